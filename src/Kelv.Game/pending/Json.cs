@@ -1,0 +1,2 @@
+namespace jp_co_tolvane_data; // PENDING: delete when core/ has the JSON model
+class JsonPending;
