@@ -1,0 +1,6 @@
+namespace KelvApp;
+
+public sealed partial class UserData
+{
+    public OrderedDictionary<int, GiftItem> giftItem { get; } = [];
+}

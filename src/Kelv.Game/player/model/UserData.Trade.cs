@@ -1,0 +1,7 @@
+namespace KelvApp;
+
+public sealed partial class UserData
+{
+    public TradeItemList m_TradeItemList = new();
+    public Date? m_LastUpdateTradeDate;
+}

@@ -1,0 +1,6 @@
+namespace KelvApp;
+
+public sealed partial class UserData
+{
+    public Tutorial.Step m_TutorialStep { get; set; }
+}
