@@ -1,0 +1,96 @@
+namespace KelvApp;
+
+public static partial class Tutorial
+{
+    /// <summary>Pattern ids of the tutorial messages that a character speaks.</summary>
+    public static class FacialMessage
+    {
+        public const int START_HOME = 201;
+        public const int QUEST_TOP_1 = 1000;
+        public const int QUEST_DETAIL_1_1 = 1010;
+        public const int QUEST_DETAIL_1_2 = 1011;
+        public const int QUEST_DETAIL_1_3 = 1013;
+        public const int QUEST_DETAIL_1_4 = 1014;
+        public const int FORMATION_1_1 = 1020;
+        public const int FORMATION_1_2 = 1021;
+        public const int FORMATION_1_3 = 1022;
+        public const int FORMATION_1_4 = 1023;
+        public const int FORMATION_1_5 = 1024;
+        public const int FORMATION_1_6 = 1025;
+        public const int BATTLE_1_1_1 = 1030;
+        public const int BATTLE_1_1_2 = 1032;
+        public const int BATTLE_1_1_3 = 1033;
+        public const int BATTLE_1_2_1 = 1040;
+        public const int BATTLE_1_2_2 = 1041;
+        public const int BATTLE_1_2_3 = 1042;
+        public const int BATTLE_1_3_1 = 1050;
+        public const int BATTLE_1_3_2 = 1052;
+        public const int BATTLE_1_3_3 = 1053;
+        public const int RESULT_1_1 = 1060;
+        public const int RESULT_1_2 = 1061;
+        public const int QUEST_TOP_2 = 2000;
+        public const int QUEST_FORMATION_2 = 2011;
+        public const int BATTLE_2_1_1 = 2030;
+        public const int BATTLE_2_1_2 = 2032;
+        public const int BATTLE_2_2 = 2040;
+        public const int BATTLE_2_3_1 = 2050;
+        public const int BATTLE_2_3_2 = 2052;
+        public const int BATTLE_2_3_3 = 2053;
+        public const int BATTLE_2_3_4 = 2054;
+        public const int BATTLE_2_3_5 = 2055;
+        public const int RESULT_2_1 = 2060;
+        public const int RESULT_2_2 = 2070;
+        public const int QUEST_TOP_3 = 3000;
+        public const int BATTLE_3_1 = 3030;
+        public const int BATTLE_3_2 = 3040;
+        public const int BATTLE_3_3 = 3050;
+        public const int RESULT_3_1 = 3060;
+        public const int RESULT_3_2 = 3070;
+        public const int QUEST_TOP_4 = 4000;
+        public const int PRACTICE_CARD_SELECT = 4020;
+        public const int PRACTICE_SELECT_1 = 4030;
+        public const int PRACTICE_SELECT_2 = 4031;
+        public const int PRACTICE_SELECT_4 = 4034;
+        public const int PRE_GACHA_1 = 4040;
+        public const int PRE_GACHA_2 = 4041;
+        public const int RELEASE_TRANSITION = 4060;
+        public const int MISSION = 4070;
+        public const int QUEST_DETAIL_4 = 5001;
+        public const int FORMATION_4_1 = 5011;
+        public const int FORMATION_4_2 = 5012;
+        public const int FORMATION_4_3 = 5013;
+        public const int FORMATION_4_4 = 5015;
+        public const int BATTLE_4_1 = 5020;
+        public const int RESULT_4_3 = 5030;
+        public const int RESULT_4_4 = 5031;
+        public const int WALK = 5040;
+        public const int QUEST_DETAIL_6_1 = 7000;
+        public const int QUEST_DETAIL_6_2 = 7001;
+        public const int BATTLE_6_1 = 7020;
+        public const int BATTLE_6_2_1 = 7010;
+        public const int BATTLE_6_2_2 = 7011;
+        public const int PRE_GIFT = 12001;
+        public const int CONCERT_1 = 12010;
+        public const int CONCERT_2 = 12011;
+        public const int CONCERT_3 = 12013;
+        public const int CONCERT_4 = 12014;
+        public const int CONCERT_5 = 12016;
+        public const int CONCERT_6 = 12020;
+        public const int CONCERT_7 = 12022;
+        public const int CONCERT_CLEAR = 12040;
+        public const int FORMATION_101_1 = 13000;
+        public const int FORMATION_101_2 = 13001;
+        public const int BATTLE_101_1_1 = 13010;
+        public const int BATTLE_101_1_2 = 13011;
+        public const int BATTLE_101_1_3 = 13012;
+        public const int BATTLE_101_1_4 = 13014;
+        public const int BATTLE_101_2 = 13020;
+        public const int PRE_SKILL_ROAD = 14000;
+        public const int SKILL_ROAD_SEL_CARD = 14020;
+        public const int SKILL_ROAD_OVERVIEW = 14030;
+        public const int SKILL_ROAD_SEL_PANEL = 14031;
+        public const int SKILL_ROAD_SEL_OPEN = 14032;
+        public const int SKILL_ROAD_GOTO_QUEST = 14035;
+        public const int OPEN_LOCAL_QUEST = 14050;
+    }
+}
