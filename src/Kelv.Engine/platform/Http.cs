@@ -1,0 +1,83 @@
+using System.Buffers;
+using System.Net.Http.Headers;
+
+namespace Kelv.Engine;
+
+/// <summary>Stands between the client and the network, on a pool thread; <paramref name="send"/> really sends the request.</summary>
+public delegate Task<HttpResponseMessage> HttpInterceptor(HttpRequestMessage request, Func<Task<HttpResponseMessage>> send);
+
+/// <summary>An HTTP client that is polled frame by frame. It checks certificates and follows redirects.</summary>
+public sealed class Http
+{
+    const int ChunkSize = 64 * 1024;
+
+    readonly SideWork work;
+    readonly Lazy<HttpMessageInvoker> remote = new(() => new(new SocketsHttpHandler()));
+    readonly Lazy<HttpMessageInvoker> loopback = new(() => new(new SocketsHttpHandler { UseProxy = false }));
+
+    internal Http(SideWork work) => this.work = work;
+
+    /// <summary>How long a server may stay silent, in real time, before a call that names no time-out fails.</summary>
+    public TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Injects faults, or answers in place of a server.</summary>
+    public HttpInterceptor? Interceptor { get; set; }
+
+    public HttpCall Get(string url, TimeSpan? timeout = null) => Start(url, null, timeout);
+
+    public HttpCall Post(string url, byte[] body, string contentType = "application/json", TimeSpan? timeout = null) =>
+        Start(url, new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } }, timeout);
+
+    public HttpCall PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, TimeSpan? timeout = null) =>
+        Start(url, new FormUrlEncodedContent(fields), timeout);
+
+    HttpCall Start(string url, HttpContent? content, TimeSpan? timeout) =>
+        work.Run(new HttpCall(url), job => Send(url, content, timeout, job.Meter, job.Cancellation.Token));
+
+    /// <summary>For work that is already off the game thread; anything but a success status throws.</summary>
+    internal async Task<byte[]> Fetch(string url, TransferMeter? meter, CancellationToken cancel)
+    {
+        var reply = await Send(url, null, null, meter, cancel);
+        return reply.Failure is { } failure ? throw new HttpRequestException($"{failure}: {url}") : reply.Body;
+    }
+
+    async Task<HttpReply> Send(string url, HttpContent? content, TimeSpan? timeout, TransferMeter? meter, CancellationToken cancel)
+    {
+        var patience = timeout ?? DefaultTimeout;
+        using var watchdog = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        watchdog.CancelAfter(patience);
+        using var request = new HttpRequestMessage(content is null ? HttpMethod.Get : HttpMethod.Post, new Uri(url)) { Content = content };
+        var client = (request.RequestUri!.IsLoopback ? loopback : remote).Value;
+        Task<HttpResponseMessage> Transmit() => client.SendAsync(request, watchdog.Token);
+
+        var chunk = ArrayPool<byte>.Shared.Rent(ChunkSize);
+        try
+        {
+            using var response = await (Interceptor?.Invoke(request, Transmit) ?? Transmit()).WaitAsync(watchdog.Token);
+            meter?.Expect(response.Content.Headers.ContentLength ?? 0);
+            await using var stream = await response.Content.ReadAsStreamAsync(watchdog.Token);
+            var body = new MemoryStream();
+            while (await stream.ReadAsync(chunk, watchdog.Token) is > 0 and var count)
+            {
+                body.Write(chunk, 0, count);
+                meter?.Add(count);
+                watchdog.CancelAfter(patience);
+            }
+            return new HttpReply((int)response.StatusCode, body.ToArray(), request.RequestUri!);
+        }
+        catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+        {
+            throw new TimeoutException("Request timed out");
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
+        }
+    }
+
+    internal void Dispose()
+    {
+        foreach (var client in new[] { remote, loopback }.Where(client => client.IsValueCreated))
+            client.Value.Dispose();
+    }
+}

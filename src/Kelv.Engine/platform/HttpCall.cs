@@ -1,0 +1,28 @@
+using System.Text;
+
+namespace Kelv.Engine;
+
+/// <summary>What a server answered, and from which address after any redirects.</summary>
+public sealed record HttpReply(int StatusCode, byte[] Body, Uri Address)
+{
+    internal string? Failure => StatusCode is >= 200 and < 300 ? null : $"HTTP {StatusCode}";
+}
+
+/// <summary>One request. It fails on a transport error, a time-out or a status outside 2xx; disposing abandons it.</summary>
+public sealed class HttpCall : Job<HttpReply>, IDisposable
+{
+    internal HttpCall(string url) => Url = url;
+
+    public string Url { get; }
+
+    /// <summary>0 while no answer has arrived.</summary>
+    public int StatusCode => Result?.StatusCode ?? 0;
+
+    public byte[] Body => Result?.Body ?? [];
+    public string Text => Encoding.UTF8.GetString(Body);
+    public long BytesReceived => Meter.Received;
+
+    public void Dispose() => Abandon();
+
+    private protected override string? Judge(HttpReply result) => result.Failure;
+}

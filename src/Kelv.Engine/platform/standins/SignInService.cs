@@ -1,0 +1,56 @@
+using System.Text.Json.Nodes;
+
+namespace Kelv.Engine;
+
+/// <summary>The outcome of a sign-in. On success, <paramref name="Raw"/> is JSON with "user_id" and "access_token".</summary>
+public sealed record SignInResult(string Raw = "", bool Cancelled = false, string? Error = null)
+{
+    public bool Succeeded => !Cancelled && Error is null;
+}
+
+/// <summary>Stands in for an outside account service: the device has one account, which answers in the next frame.</summary>
+public sealed class SignInService
+{
+    readonly Host host;
+    readonly string name;
+
+    internal SignInService(Host host, string name) => (this.host, this.name) = (host, name);
+
+    public bool IsInitialized { get; private set; }
+    public string AppId { get; private set; } = "";
+    public string Locale { get; private set; } = "";
+    public IReadOnlyList<string> GrantedPermissions { get; private set; } = [];
+
+    /// <summary>Null while nobody is signed in.</summary>
+    public string? UserId { get; private set; }
+
+    public bool IsSignedIn => UserId is not null;
+
+    /// <summary>The answer to the next sign-in, in place of a success.</summary>
+    public SignInResult? NextRefusal { get; set; }
+
+    public void Initialize(string appId = "", string locale = "", Action? ready = null)
+    {
+        (AppId, Locale) = (appId, locale);
+        host.Work.NextFrame(() =>
+        {
+            IsInitialized = true;
+            ready?.Invoke();
+        });
+    }
+
+    public void SignIn(Action<SignInResult> done, params string[] permissions)
+    {
+        var refusal = NextRefusal;
+        NextRefusal = null;
+        host.Work.NextFrame(() => done(refusal ?? Admit(permissions)));
+    }
+
+    public void SignOut() => (UserId, GrantedPermissions) = (null, []);
+
+    SignInResult Admit(string[] permissions)
+    {
+        (UserId, GrantedPermissions) = ($"{name}-{host.Device.Id}", permissions);
+        return new(new JsonObject { ["user_id"] = UserId, ["access_token"] = $"local-{UserId}" }.ToJsonString());
+    }
+}
