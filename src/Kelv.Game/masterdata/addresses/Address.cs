@@ -1,0 +1,7 @@
+namespace KelvApp;
+
+/// <summary>Builds the keys of the asset catalogue from ids.</summary>
+public static partial class Address
+{
+    private static MasterData Master => MasterData.Get();
+}
