@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Kelv.Content;
 
 enum Place
