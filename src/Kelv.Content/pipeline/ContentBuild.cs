@@ -39,7 +39,7 @@ sealed class ContentBuild(Sources sources, string outputFolder, string cacheFold
         var problems = new ProblemList();
         var progress = new ProgressBar(Log, steps.Count);
         // Movies and sound take longest: starting them first keeps every core busy to the end.
-        var slowFirst = steps.OrderBy(step => step.Job.Kind is not (AssetKind.Movie or AssetKind.Sound));
+        var slowFirst = steps.OrderBy(step => step.Job.Kind is not (AssetKind.Movie or AssetKind.Audio));
         Parallel.ForEach(
             Partitioner.Create(slowFirst, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Kelv.Content;
 
 /// <summary>Where an asset goes: into the catalogue under labels or, without labels, into the app's package.</summary>
@@ -22,4 +24,18 @@ sealed record Job(IReadOnlyList<Target> Targets, AssetKind Kind, Func<byte[]> Ma
 
     /// <summary>Anything else that the result depends on, such as the text of one table row.</summary>
     public string Recipe { get; init; } = "";
+
+    /// <summary>A picture's nine-slice border, pivot and scale, when they are not the defaults.</summary>
+    public SpriteShape? Shape { get; init; }
+
+    /// <summary>The result of a skeleton job: the skeleton's description and its atlas picture in one.</summary>
+    public static byte[] Skeleton(string json, byte[] atlas) => [.. Encoding.UTF8.GetBytes(json), 0, .. atlas];
+
+    public AssetFile ToAsset(Target target, byte[] result)
+    {
+        if (Kind != AssetKind.Skeleton)
+            return new(target.Address, Kind, result, Shape);
+        var end = Array.IndexOf(result, (byte)0);
+        return new(target.Address, Kind, result[..end], Atlas: result[(end + 1)..]);
+    }
 }

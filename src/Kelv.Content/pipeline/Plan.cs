@@ -5,18 +5,20 @@ sealed class Plan
 {
     public sealed record Step(Job Job, string Key, string Producer);
 
-    readonly Dictionary<(bool IsPackaged, string Address), Step> byTarget = [];
+    readonly HashSet<(bool IsPackaged, string Address)> addresses = [];
     readonly HashSet<string> labels = [];
 
     public Plan(Sources sources, IEnumerable<IProducer> producers)
     {
         var problems = new ProblemList();
         Steps = [.. producers.AsParallel().AsOrdered().SelectMany(p => problems.Gather(() => StepsOf(p, sources)))];
+        Dictionary<(bool, string, AssetKind), Step> byTarget = [];
         foreach (var step in Steps)
         foreach (var target in step.Job.Targets)
         {
             labels.UnionWith(target.Labels);
-            var place = (target.IsPackaged, target.Address);
+            addresses.Add((target.IsPackaged, target.Address));
+            var place = (target.IsPackaged, target.Address, step.Job.Kind);
             if (!byTarget.TryAdd(place, step))
                 problems.Add(new(target.Address, 0, $"made by both {byTarget[place].Producer} and {step.Producer}"));
         }
@@ -25,9 +27,9 @@ sealed class Plan
 
     public IReadOnlyList<Step> Steps { get; }
 
-    public bool HasAddress(string address) => byTarget.ContainsKey((false, address));
+    public bool HasAddress(string address) => addresses.Contains((false, address));
 
-    public bool HasPackaged(string path) => byTarget.ContainsKey((true, path));
+    public bool HasPackaged(string path) => addresses.Contains((true, path));
 
     public bool HasLabel(string label) => labels.Contains(label);
 
@@ -35,7 +37,7 @@ sealed class Plan
     public string Fingerprint() =>
         Hash.Of(
             Steps.SelectMany(step =>
-                step.Job.Targets.Select(target => $"{step.Key} {target.Address} {string.Join(' ', target.Labels)}")
+                step.Job.Targets.Select(target => $"{step.Key} {step.Job.Shape} {target.Address} {string.Join(' ', target.Labels)}")
             )
         );
 
