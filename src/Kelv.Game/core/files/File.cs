@@ -1,0 +1,77 @@
+namespace Utils;
+
+/// <summary>File operations that report failure by their result and never throw.</summary>
+public static class File
+{
+    public static int GetSize(string path) => Try(() => checked((int)new FileInfo(path).Length), -1);
+
+    public static byte[]? Load(string path) => Try<byte[]?>(() => System.IO.File.ReadAllBytes(path), null);
+
+    /// <returns>The number of bytes read into the buffer, or -1.</returns>
+    public static int Load(byte[] buffer, string path) =>
+        Try(
+            () =>
+            {
+                using var file = System.IO.File.OpenRead(path);
+                return file.Read(buffer);
+            },
+            -1
+        );
+
+    /// <inheritdoc cref="Save(string, byte[], int, int, bool)"/>
+    public static bool Save(string path, byte[] bytes, bool overwrite = false) =>
+        Save(path, bytes, 0, bytes.Length, overwrite);
+
+    /// <summary>Writes beside the file and then replaces it, so a save that is cut short leaves the old one whole.</summary>
+    /// <param name="overwrite">Write over the start of the old contents and keep their tail.</param>
+    public static bool Save(string path, byte[] bytes, int offset, int count, bool overwrite)
+    {
+        string draft = path + ".saving";
+        bool saved = Try(() =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            using (var file = System.IO.File.Create(draft))
+            {
+                if (overwrite && System.IO.File.Exists(path))
+                    file.Write(System.IO.File.ReadAllBytes(path));
+                file.Position = 0;
+                file.Write(bytes, offset, count);
+                file.Flush(flushToDisk: true);
+            }
+            System.IO.File.Move(draft, path, overwrite: true);
+        });
+        if (!saved)
+            Remove(draft);
+        return saved;
+    }
+
+    public static void Remove(string path) => Try(() => System.IO.File.Delete(path));
+
+    /// <summary>Deletes a folder with everything in it.</summary>
+    public static void RemoveDirectly(string path) => Try(() => Directory.Delete(path, recursive: true));
+
+    internal static bool IsFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or OverflowException;
+
+    static bool Try(Action operation) =>
+        Try(
+            () =>
+            {
+                operation();
+                return true;
+            },
+            false
+        );
+
+    static T Try<T>(Func<T> operation, T failed)
+    {
+        try
+        {
+            return operation();
+        }
+        catch (Exception e) when (IsFailure(e))
+        {
+            return failed;
+        }
+    }
+}

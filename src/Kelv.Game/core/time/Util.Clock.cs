@@ -1,0 +1,68 @@
+namespace KelvApp;
+
+// The server clock: the time of the last reply plus the real time since it arrived. Game rules never trust the device's.
+public static partial class Util
+{
+    /// <summary>What the server sends for a period without end.</summary>
+    public static readonly Date PERMANENT_MEAN_TIME = new(new DateTime(2038, 1, 1, 5, 0, 0));
+
+    /// <summary>What the server sends for a date that is not set.</summary>
+    public static readonly Date INVALID_MEAN_TIME = new(new DateTime(2000, 1, 1));
+
+    const string JapanZoneName = "Japan Standard Time";
+
+    public static TimeZoneInfo TIMEZONE_JPN { get; set; } =
+        TimeZoneInfo.CreateCustomTimeZone(
+            JapanZoneName,
+            TimeSpan.FromSeconds(ConstData.JAPANESE_TIMEZONE),
+            JapanZoneName,
+            JapanZoneName
+        );
+
+    /// <summary>The device's time stands in until the first reply.</summary>
+    public static Date LAST_SVR_DATE
+    {
+        get => field ??= new Date();
+        private set;
+    }
+
+    /// <summary>A debug time that the server keeps for this player; it overrides the real one.</summary>
+    public static Date? LAST_LOCAL_DATE { get; private set; }
+
+    public static float LAST_CONNECT_TIME { get; private set; }
+
+    public static bool IsLocalTime => LAST_LOCAL_DATE != null;
+
+    public static void UpdateSvrTime(long svrtm, float time)
+    {
+        LAST_CONNECT_TIME = time;
+        LAST_SVR_DATE = new Date(svrtm);
+        Tr($"UpdateSvrTime : {JapaneseDate().ToFormattedString()}");
+    }
+
+    public static void UpdateLocalTime(long lctm) => LAST_LOCAL_DATE = new Date(lctm);
+
+    public static void ResetLocalTime() => LAST_LOCAL_DATE = null;
+
+    /// <summary>Now, with the wall clock of Japan: what master-data dates are compared with.</summary>
+    public static Date JapaneseDate() => NowFrom(LAST_LOCAL_DATE ?? LAST_SVR_DATE, ConstData.JAPANESE_TIMEZONE);
+
+    /// <summary>Now, in universal time.</summary>
+    public static Date SvrDate() => NowFrom(LAST_LOCAL_DATE ?? LAST_SVR_DATE, 0);
+
+    /// <summary>Like <see cref="JapaneseDate"/>, but never the debug time.</summary>
+    public static Date SvrJapaneseDate() => NowFrom(LAST_SVR_DATE, ConstData.JAPANESE_TIMEZONE);
+
+    /// <summary>True between midnight and five in the morning, while the game's day is still yesterday.</summary>
+    public static bool PassDateCheck()
+    {
+        var now = JapaneseDate();
+        return (now + ConstData.PASS_TIMEZONE).Day != now.Day;
+    }
+
+    public static bool IsPermanentMeanDate(Date? date) => Date.Equal(date, PERMANENT_MEAN_TIME);
+
+    public static bool IsInvalidMeanDate(Date? date) => Date.Equal(date, INVALID_MEAN_TIME);
+
+    static Date NowFrom(Date start, float offset) => start + (int)(RealTime - LAST_CONNECT_TIME + offset);
+}

@@ -1,0 +1,44 @@
+namespace KelvApp;
+
+public static partial class Util
+{
+    /// <summary>Seconds since the app started, also counted while it is in the background.</summary>
+    public static float RealTime => Time.RealtimeSinceStartup;
+
+    public static DateTime DeviceLocalNow => ToDeviceLocal(DeviceNow.UtcDateTime);
+
+    static DateTimeOffset DeviceNow => App.Host.Clock.GetUtcNow();
+    static TimeZoneInfo DeviceZone => App.Host.Clock.LocalTimeZone;
+
+    public static long CurrentTimeSeconds() => DeviceNow.ToUnixTimeSeconds();
+
+    public static long CurrentTimeMillis() => DeviceNow.ToUnixTimeMilliseconds();
+
+    public static long DateTimeSecond() => CurrentTimeSeconds();
+
+    /// <summary>0 is Sunday.</summary>
+    public static int GetDayOfWeek() => (int)DeviceLocalNow.DayOfWeek;
+
+    /// <summary>Despite the name, the result is in the device's zone.</summary>
+    public static DateTime JSTUnixTime(long unixtime) => ToDeviceLocal(DateTime.UnixEpoch.AddSeconds(unixtime));
+
+    /// <summary>A value that is not marked as universal is taken as the device's local time.</summary>
+    public static long GetUnixTime(DateTime targetTime)
+    {
+        long ticks = targetTime.Ticks;
+        if (targetTime.Kind != DateTimeKind.Utc)
+            ticks -= DeviceZone.GetUtcOffset(new DateTime(ticks)).Ticks;
+        return (ticks - DateTime.UnixEpoch.Ticks) / Date.NANO_SEC;
+    }
+
+    public static bool IsLeapYear(int year) => year % 4 == 0 && (year % 100 != 0 || year % 400 == 0);
+
+    public static bool WithinThePeriod(Date state, Date end)
+    {
+        var now = new Date();
+        return now.SubSecond(state) >= 0 && now.SubSecond(end) < 0;
+    }
+
+    internal static DateTime ToDeviceLocal(DateTime utc) =>
+        DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(utc, DeviceZone), DateTimeKind.Local);
+}
