@@ -7,7 +7,7 @@ public static class AssetPath
     const string AssetVersion = "1_32_10";
 
     public static string CDNStoragePath =>
-        $"{GameSettings.Current.ContentUrl.TrimEnd('/')}/game/{ConstData.ServerEnvironment}/{AssetVersion}/{BuildTarget}";
+        $"{GameSettings.Current.ContentUrl ?? App.Host.ServerUrl}game/{ConstData.ServerEnvironment}/{AssetVersion}/{BuildTarget}";
     public static string LocalCatalogPath => CDNStoragePath;
     public static string LocalCachePath => CDNStoragePath;
     public static string ProjectPath => Directory.GetCurrentDirectory();

@@ -63,7 +63,7 @@ public static partial class ConstData
     public static readonly bool isIAPTime = false;
     public static readonly bool isStoryLocalData = false;
 
-    static AppMode s_AppMode => GameSettings.Current.Debug ? AppMode.ACCOUNT_RESET | AppMode.DEBUG_ON : AppMode.RELEASE;
+    static AppMode s_AppMode => App.Host.DebugMode ? AppMode.ACCOUNT_RESET | AppMode.DEBUG_ON : AppMode.RELEASE;
     public static bool AppMode_Release => s_AppMode.HasFlag(AppMode.RELEASE);
     public static bool AppMode_AccountReset => s_AppMode.HasFlag(AppMode.ACCOUNT_RESET);
     public static bool AppMode_DebugOn => s_AppMode.HasFlag(AppMode.DEBUG_ON);
@@ -74,21 +74,21 @@ public static partial class ConstData
     public static string apiServer { get; private set; } = "";
 
     public static string CACHE_PATH => App.Host.CacheFolder + "/";
-    public static string PERSISTENT_PATH => App.Host.DataFolder + "/";
+    public static string PERSISTENT_PATH => App.Host.PersistentFolder + "/";
 
     public static void SetServer()
     {
         m_ServerHost = ServerEnvironment;
-        webServer = $"{GameSettings.Current.ServerUrl.TrimEnd('/')}/{m_ServerHost}/basesystem/";
+        webServer = $"{App.Host.ServerUrl}{m_ServerHost}/basesystem/";
         apiServer = webServer + "php/";
     }
 
     public static string GetWebInfoUrl(URL_TYPE type) =>
         type switch
         {
-            URL_TYPE.AOS => MUtility.GetText("aos"),
-            URL_TYPE.SCT => MUtility.GetText("sct"),
-            URL_TYPE.LICENSE => MUtility.GetText("license"),
+            URL_TYPE.AOS => MasterData.Get().mUtility.aos,
+            URL_TYPE.SCT => MasterData.Get().mUtility.sct,
+            URL_TYPE.LICENSE => MasterData.Get().mUtility.license,
             _ => "",
         };
 }

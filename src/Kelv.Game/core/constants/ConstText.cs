@@ -39,9 +39,9 @@ public static class ConstText
 
     public static DialogText PaymentError2(int error) => new("購入失敗", "購入処理に失敗しました。", $"({error})");
 
-    public static DialogText NotEnoughDia() => new("購入確認", $"{MUtility.GetText("unit_text_dia")}が不足しています。");
+    public static DialogText NotEnoughDia() => new("購入確認", $"{MasterData.Get().mUtility.unit_text_dia}が不足しています。");
 
-    public static DialogText NotEnoughMoney() => new("購入確認", $"{MUtility.GetText("unit_text_money")}が不足しています。");
+    public static DialogText NotEnoughMoney() => new("購入確認", $"{MasterData.Get().mUtility.unit_text_money}が不足しています。");
 
     public static DialogText NotEnoughPrice(string itemName) => new("購入失敗", $"{itemName}が不足しています。");
 
@@ -62,7 +62,7 @@ public static class ConstText
     public static DialogText GachaNotEnoughTicket() => new("スカウト確認", "チケットが足りません。");
 
     public static DialogText GachaNotEnoughFP() =>
-        new("ノーマルスカウト確認", $"{MUtility.GetText("unit_text_friend_point")}が足りません。");
+        new("ノーマルスカウト確認", $"{MasterData.Get().mUtility.unit_text_friend_point}が足りません。");
 
     public static DialogText GachaConnectErr() => new("通信失敗", "通信に失敗しました。", "タイトルに戻ります。");
 

@@ -100,5 +100,7 @@ public static partial class Util
 
     public static void RemoveAllLocalUserFiles() => RemoveDirectory(LocalUserFilePath(""));
 
+    public static long GetFreeStorageSize() => App.Host.FreeSpace();
+
     static byte[]? LoadEither(string path, string fallback) => Utils.File.Load(GetFileSize(path) > 0 ? path : fallback);
 }

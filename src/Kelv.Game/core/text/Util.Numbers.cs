@@ -55,8 +55,8 @@ public static partial class Util
     /// <param name="bonus">In tenths of a percent.</param>
     public static string ToPerformanceBonusString(int bonus) =>
         bonus <= 0
-            ? string.Format(MUtility.GetText("SYS_FMT_PERCENT"), 0)
-            : string.Format(MUtility.GetText("free_practice19"), $"{bonus / 10}.{bonus % 10}");
+            ? string.Format(MasterData.Get().mUtility.SYS_FMT_PERCENT, 0)
+            : string.Format(MasterData.Get().mUtility.free_practice19, $"{bonus / 10}.{bonus % 10}");
 
     static string SizeText(long size, long unit) => $"{size / unit}.{size % unit * 100 / unit:00}";
 

@@ -3,7 +3,7 @@ namespace KelvApp;
 public static partial class Util
 {
     /// <summary>Seconds since the app started, also counted while it is in the background.</summary>
-    public static float RealTime => Time.RealtimeSinceStartup;
+    public static float RealTime => (float)App.Host.Clock.Elapsed.TotalSeconds;
 
     public static DateTime DeviceLocalNow => ToDeviceLocal(DeviceNow.UtcDateTime);
 
