@@ -1,6 +1,6 @@
 namespace KelvApp;
 
-public partial class UserData
+public sealed partial class UserData
 {
     /// <summary>A costume that the player holds: new until tried on, temporary while only lent by a campaign.</summary>
     public abstract class HeldAvatar(bool isNew, bool isTemp)

@@ -1,6 +1,6 @@
 namespace KelvApp;
 
-public partial class UserData
+public sealed partial class UserData
 {
     /// <summary>A campaign announced by the home reply, with its date as the server sends it.</summary>
     public sealed record CampaignList(int cmpid, int dt);

@@ -1,6 +1,6 @@
 namespace KelvApp;
 
-public partial class UserData
+public sealed partial class UserData
 {
     /// <summary>The player's settings. Volumes run from 0 to 100.</summary>
     public sealed class Config

@@ -1,6 +1,6 @@
 namespace KelvApp;
 
-public partial class UserData
+public sealed partial class UserData
 {
     /// <summary>Which notices of one event schedule have been shown.</summary>
     public sealed class NoticeEvent()

@@ -1,6 +1,6 @@
 namespace KelvApp;
 
-public partial class UserData
+public sealed partial class UserData
 {
     /// <summary>What the home screen remembers between two checks for login bonuses.</summary>
     public sealed class Login_

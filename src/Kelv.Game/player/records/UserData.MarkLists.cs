@@ -1,6 +1,6 @@
 namespace KelvApp;
 
-public partial class UserData
+public sealed partial class UserData
 {
     /// <summary>The characters whose greeting for the player's birthday has been read.</summary>
     public sealed class PlayerBirthdayInfo : MarkList

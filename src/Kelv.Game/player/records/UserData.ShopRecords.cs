@@ -1,14 +1,7 @@
 namespace KelvApp;
 
-public partial class UserData
+public sealed partial class UserData
 {
-    public enum PaymentType
-    {
-        NONE,
-        DIA,
-        ITEM,
-    }
-
     /// <summary>Shop goods that the player has already seen.</summary>
     public sealed record ShopCheckFlag(PaymentType Type, int Id);
 

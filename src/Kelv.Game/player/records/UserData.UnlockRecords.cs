@@ -1,6 +1,6 @@
 namespace KelvApp;
 
-public partial class UserData
+public sealed partial class UserData
 {
     /// <summary>A voice that a character's trust unlocks at the level <see cref="Param_a"/>.</summary>
     public sealed class VoiceRewardList(

@@ -132,4 +132,11 @@ public static partial class Tutorial
         // Finished
         END = 10000,
     }
+
+    /// <summary>A one-time tutorial is either still ahead or done.</summary>
+    public enum OneTimeStep
+    {
+        START = 0,
+        END = 10000,
+    }
 }

@@ -1,0 +1,81 @@
+using SortType = KelvApp.CardSortWindow.CardSortFilter.SortType;
+
+namespace KelvApp;
+
+/// <summary>An owned character card.</summary>
+public sealed class HaveCard : HaveCardBase
+{
+    const int PerMille = 1000;
+
+    public HaveCard(int cardId, int slot, int lv = 1, int limit = 0)
+        : base(cardId, slot, lv, limit) { }
+
+    public HaveCard(JSON2Object json)
+        : base(json)
+    {
+        // The server knows two skill slots; a card wears one item, and the later slot wins.
+        foreach (int slot in (int[])[1, 2])
+            if (json.getInt($"eskid{slot}") is > 0 and var skillId)
+                m_EquipSkill = skillId;
+        UpdateSkillRoadStatus();
+    }
+
+    public int MelodyPracticeBonus => PracticeBonus(Stat.Melody);
+    public int RhythmPracticeBonus => PracticeBonus(Stat.Rhythm);
+    public int HarmonyPracticeBonus => PracticeBonus(Stat.Harmony);
+    public int TotalPracticeBonus => Stats.Sum(PracticeBonus);
+
+    public bool Legend() => MasterData.Get().mChara.Get(chara_id)?.legend ?? false;
+
+    /// <summary>The slots of the cards that pass a filter, ascending. A descending list is the exact reverse.</summary>
+    public static List<int> GetSortHaveCard(
+        CardSortWindow.CardSortFilter filter,
+        IEnumerable<KeyValuePair<int, HaveCard>> haveCard,
+        List<int>? excludeSlots,
+        int eventId = 0,
+        Func<int, int>? eventBonus = null,
+        Func<int, int>? dropPlus = null,
+        Func<int, int>? coinUp = null
+    ) =>
+        [
+            .. haveCard
+                .Where(owned => owned.Value.chara_id > 0 && excludeSlots?.Contains(owned.Key) != true)
+                .Where(owned => filter.IsApplicableCard(owned.Value, eventBonus, dropPlus, coinUp))
+                .OrderBy(owned => owned.Value.SortKey(filter.sortState_, eventId, eventBonus))
+                .ThenBy(owned => owned.Value.master.rarity)
+                .ThenBy(owned => owned.Value.CharaOrder())
+                .ThenBy(owned => owned.Value.master.implementation?.TickSecond ?? 0)
+                .ThenBy(owned => owned.Value.card_id)
+                .Select(owned => owned.Key),
+        ];
+
+    int SortKey(SortType type, int eventId, Func<int, int>? eventBonus) =>
+        type switch
+        {
+            SortType.RARITY => master.rarity,
+            SortType.LEVEL => Level,
+            SortType.PERFORMANCE => GetTotal(Level, eventId) + TotalPracticeBonus,
+            SortType.HARMONY => Harmony + HarmonyPracticeBonus,
+            SortType.RHYTHM => Rhythm + RhythmPracticeBonus,
+            SortType.MELODY => Melody + MelodyPracticeBonus,
+            SortType.BLOOMING => limitOver,
+            SortType.SKILLROAD => m_UnlockSkillPanelNum,
+            SortType.TRUST_LEVEL => TrustLv,
+            SortType.CARD_SLOT => slot_,
+            SortType.CHARA => CharaOrder(),
+            SortType.SPECIAL_ATTACK => eventBonus?.Invoke(card_id) ?? 0,
+            _ => 0,
+        };
+
+    int CharaOrder() => MasterData.Get().mChara.Get2(chara_id)?.sort_id ?? chara_id;
+
+    int PracticeBonus(Stat stat) => GetStatBase(stat, Level) * StatusBonus() / PerMille;
+
+    int StatusBonus()
+    {
+        if (MasterData.Get().mFreePracticeLv is not { } practiceLevels)
+            return 0;
+        FreePracticeData.Get().GetCharaStatus(chara_id, out int level, out _, out _);
+        return practiceLevels.GetTotalStatusBonus(chara_id, level);
+    }
+}

@@ -1,0 +1,43 @@
+namespace KelvApp;
+
+/// <summary>The passive skills that one member brings: the card's own, the worn item's and the assist card's.</summary>
+readonly record struct PassiveSource(
+    MCard.One Card,
+    PassiveSkillParam OwnEffect,
+    int EquipSkill,
+    PassiveSkillParam EquipEffect,
+    IEnumerable<(MPassiveSkill.One? Skill, PassiveSkillParam Effect)> AssistSkills
+)
+{
+    public static PassiveSource Of(HaveCardBase card, HaveAssistCard? assist = null) =>
+        new(card.master, card.m_PassiveSkillParam, card.m_EquipSkill, card.m_EquipSkillParam, assist?.UnlockedSkills() ?? []);
+
+    public static PassiveSource Of(SupportUser supporter) =>
+        new(
+            supporter.m_CardOne,
+            supporter.m_PassiveSkillParam,
+            supporter.m_EquipSkill,
+            supporter.m_EquipSkillParam,
+            supporter.m_AssistSkillParam
+                .Where(skill => supporter.m_AssistSkillLevel.GetValueOrDefault(skill.Key) > 0)
+                .Select(skill => ((MPassiveSkill.One?)MasterData.Get().mAssistSkill?.Get(supporter.m_AssistCardID, skill.Key), skill.Value))
+        );
+
+    /// <summary>Adds the effects that reach a card. A skill's target is tested on its owner, not on that card.</summary>
+    public void AddTo(PassiveSkillParam sum, bool isSelf, int eventId, Func<MPassiveSkill.One, bool> isConditionMet)
+    {
+        var tables = MasterData.Get();
+        var owner = Card;
+        bool Applies(MPassiveSkill.One? skill) => skill is not null && isConditionMet(skill) && owner.CheckPassiveSkillTarget(skill, isSelf);
+        bool EquipApplies(int id) =>
+            tables.mPassiveSkill.Get(id) is { } skill ? Applies(skill) : owner.CheckPassiveSkillTarget(tables.mRentalSkill?.Get(id), isSelf, eventId);
+
+        if (Applies(tables.mPassiveSkill.Get(Card.passive_skill)))
+            sum.Add(OwnEffect);
+        if (EquipSkill > 0 && EquipApplies(EquipSkill))
+            sum.Add(EquipEffect);
+        foreach (var (skill, effect) in AssistSkills)
+            if (Applies(skill))
+                sum.Add(effect);
+    }
+}
