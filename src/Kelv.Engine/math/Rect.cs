@@ -21,5 +21,12 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Overlaps(Rect other) => X < other.XMax && other.X < XMax && Y < other.YMax && other.Y < YMax;
 
+    /// <summary>The common part, which may have no area; null when the two lie apart.</summary>
+    public Rect? Intersect(Rect other)
+    {
+        var (min, max) = (Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+        return min.X <= max.X && min.Y <= max.Y ? new Rect(min, max - min) : null;
+    }
+
     public Rect Inflate(float by) => new(X - by, Y - by, Width + 2 * by, Height + 2 * by);
 }

@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Kelv.Engine;
+
+/// <summary>A graphic under a screen point, and the camera through which it is seen.</summary>
+public readonly record struct Hit(Graphic Graphic, Camera Camera)
+{
+    public Node Node => Graphic.Node;
+}
+
+/// <summary>A graphic that is drawn, with the part of the screen that its masks leave to its rectangle.</summary>
+public readonly record struct Sighting(Graphic Graphic, Camera Camera, Rect ScreenRect, float Alpha);
+
+public static partial class App
+{
+    static readonly DrawList drawList = new();
+    static readonly Renderer renderer = new();
+
+    /// <summary>Fills the list with the graphics that catch the pointer at a screen point, topmost first.</summary>
+    public static void HitTest(Vector2 screenPoint, List<Hit> hits)
+    {
+        hits.Clear();
+        drawList.Collect();
+        foreach (var camera in drawList.Cameras)
+        {
+            if (camera.Target is not null || !camera.PixelRect.Contains(screenPoint))
+                continue;
+            foreach (ref readonly var item in drawList.Items)
+            {
+                if (item.Graphic.CatchesPointer && item.Scope.CatchesPointer && item.IsSeenBy(camera) && Covers(item, camera, screenPoint))
+                    hits.Add(new Hit(item.Graphic, camera));
+            }
+        }
+        hits.Reverse();
+        drawList.Clear();
+    }
+
+    /// <summary>Every graphic that is drawn or catches the pointer, from back to front, for tools that inspect the screen.</summary>
+    public static List<Sighting> Survey()
+    {
+        List<Sighting> sightings = [];
+        drawList.Collect();
+        foreach (var camera in drawList.Cameras)
+        {
+            foreach (ref readonly var item in drawList.Items)
+            {
+                if (camera.Target is not null || !item.IsSeenBy(camera) || !(item.IsDrawn || item.Graphic.CatchesPointer))
+                    continue;
+                Rect? shown = camera.ScreenRectOf(item.Graphic.Node).Intersect(camera.PixelRect);
+                for (var mask = item.Scope.Mask; mask is not null; mask = mask.Outer)
+                    shown = shown?.Intersect(camera.ScreenRectOf(mask.Node));
+                if (shown is { } rect)
+                    sightings.Add(new Sighting(item.Graphic, camera, rect, item.Scope.Alpha));
+            }
+        }
+        drawList.Clear();
+        return sightings;
+    }
+
+    /// <summary>Draws the stage as it stands into a new texture.</summary>
+    public static Texture Screenshot(float scale = 1)
+    {
+        var size = Screen.Size * scale;
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888));
+        Render(surface.Canvas, size);
+        return new Texture(surface.Snapshot());
+    }
+
+    /// <summary>Draws the stage, letterboxed, on a canvas of the given size in pixels.</summary>
+    internal static void Render(SKCanvas canvas, Vector2 size)
+    {
+        var place = Screen.FitInto(size);
+        int saved = canvas.Save();
+        canvas.Clear(SKColors.Black);
+        canvas.Translate(MathF.Round(place.X), MathF.Round(place.Y));
+        canvas.Scale(place.Width / Screen.Width);
+        drawList.Collect();
+        renderer.Draw(canvas, drawList);
+        drawList.Clear();
+        canvas.RestoreToCount(saved);
+    }
+
+    static bool Covers(in DrawList.Item item, Camera camera, Vector2 screenPoint)
+    {
+        bool IsInside(Node node) => camera.ScreenToLocal(node, screenPoint) is { } local && node.Rect.Contains(local);
+
+        bool covers = IsInside(item.Graphic.Node);
+        for (var mask = item.Scope.Mask; covers && mask is not null; mask = mask.Outer)
+            covers = IsInside(mask.Node);
+        return covers;
+    }
+}

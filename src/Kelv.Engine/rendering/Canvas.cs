@@ -1,0 +1,80 @@
+namespace Kelv.Engine;
+
+/// <summary>
+/// The root of a piece of user interface. An outermost canvas fills its camera's view or, without a camera, lies over
+/// everything. An inner canvas only changes the sorting, or hides its subtree while disabled.
+/// </summary>
+public sealed class Canvas : Component
+{
+    static readonly List<Canvas> running = [];
+
+    public Camera? Camera
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsRunning)
+                Fit();
+        }
+    }
+
+    /// <summary>Stands in the world like any node, for every camera whose mask has its layer, instead of filling a view.</summary>
+    public bool IsInWorld { get; set; }
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>For an inner canvas: sort by its own order instead of by its place in the tree.</summary>
+    public bool OverridesSorting { get; set; }
+
+    /// <summary>How far in front of the camera the canvas stands.</summary>
+    public float PlaneDistance { get; set; } = 100;
+
+    /// <summary>The scaler: the canvas is scaled so that at least this many units fit into the view.</summary>
+    public Vector2 ReferenceSize { get; set; } = Screen.Size;
+
+    /// <summary>Whether its graphics take taps.</summary>
+    public bool CatchesPointer { get; set; } = true;
+
+    public Canvas Outermost => Node.Parent?.FindAbove<Canvas>()?.Outermost ?? this;
+
+    /// <summary>The camera that draws it; <see cref="Camera.Overlay"/> when it has none.</summary>
+    public Camera View => Outermost.Camera ?? Camera.Overlay;
+
+    /// <summary>Screen units to a canvas unit.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            var ratio = View.PixelSize / Outermost.ReferenceSize;
+            return MathF.Min(ratio.X, ratio.Y);
+        }
+    }
+
+    protected internal override void OnEnable() => running.Add(this);
+
+    protected internal override void OnDisable() => running.Remove(this);
+
+    internal override void OnShowing() => Fit();
+
+    internal static void FitAll()
+    {
+        for (int i = 0; i < running.Count; i++)
+            running[i].Fit();
+    }
+
+    void Fit()
+    {
+        var view = View;
+        if (IsInWorld || Outermost != this || view.IsGone)
+            return;
+        var size = view.PixelSize / ScaleFactor;
+        float scale = view.ViewHeightAt(PlaneDistance) / size.Y;
+        var outer = Node.Parent?.WorldScale ?? Vector3.One;
+        Node.Anchored(0.5f, 0.5f).Sized(size.X, size.Y);
+        if (outer.X != 0 && outer.Y != 0)
+            Node.LocalScale = new Vector3(scale) / outer with { Z = outer.Z == 0 ? 1 : outer.Z };
+        Node.Rotation = view.Node.Rotation;
+        Node.Position = view.Node.Position + view.Node.Forward * PlaneDistance;
+    }
+}

@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace Kelv.Engine;
+
+/// <summary>What a graphic draws with. The canvas is in the node's own space, but with y pointing down.</summary>
+internal sealed class DrawContext
+{
+    const float MipmapsBelowScale = 0.6f;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions SmoothWhenShrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    readonly SKPaint paint = new();
+
+    public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>The node's rectangle.</summary>
+    public SKRect Bounds { get; set; }
+
+    /// <summary>The product of the groups' alphas.</summary>
+    public float Alpha { get; set; }
+
+    public Material? Material { get; set; }
+
+    /// <summary>Device pixels to a local unit.</summary>
+    public float PixelScale { get; set; }
+
+    public static SKRect Flip(Rect rect) => new(rect.X, -rect.YMax, rect.XMax, -rect.Y);
+
+    /// <summary>The shared paint, set to fill with a colour under the groups' alpha and the material.</summary>
+    public SKPaint Paint(Color color)
+    {
+        Prepare(Resolve(color));
+        paint.IsAntialias = true;
+        paint.ColorFilter = ColorFilters.Tone(Material?.Tone ?? ColorTone.Natural, 1);
+        return paint;
+    }
+
+    /// <summary>The shared paint, set to multiply a picture or a shader by a colour.</summary>
+    public SKPaint PicturePaint(Color tint)
+    {
+        var color = Resolve(tint);
+        Prepare(SKColors.White.WithAlpha(color.Alpha));
+        paint.ColorFilter = ColorFilters.Tint(color, Material?.Tone ?? ColorTone.Natural);
+        return paint;
+    }
+
+    public void DrawPicture(SKImage image, SKRect source, SKRect destination, SKPaint? with)
+    {
+        if (source.Width <= 0 || source.Height <= 0)
+            return;
+        bool isShrunk = destination.Width * PixelScale < source.Width * MipmapsBelowScale;
+        Canvas.DrawImage(image, source, destination, isShrunk ? SmoothWhenShrunk : Smooth, with);
+    }
+
+    public static SKBlendMode ModeOf(Blend blend) =>
+        blend switch
+        {
+            Blend.Additive => SKBlendMode.Plus,
+            Blend.Multiply => SKBlendMode.Multiply,
+            Blend.Screen => SKBlendMode.Screen,
+            _ => SKBlendMode.SrcOver,
+        };
+
+    SKColor Resolve(Color color)
+    {
+        color *= Material?.Color ?? Color.White;
+        return color.WithAlpha(color.A * Alpha).ToSkia();
+    }
+
+    void Prepare(SKColor color)
+    {
+        paint.Reset();
+        paint.Color = color;
+        paint.BlendMode = ModeOf(Material?.Blend ?? Blend.Normal);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Runtime.InteropServices;
+
+namespace Kelv.Engine;
+
+/// <summary>The shown graphics from back to front, and the cameras by depth. Drawing and hit tests both read it.</summary>
+internal sealed class DrawList
+{
+    readonly List<Item> items = [];
+    readonly List<Camera> cameras = [];
+    readonly List<SpriteMask> spriteMasks = [];
+    int visited;
+
+    /// <summary>Lower orders first, then the farther, then the earlier in the tree.</summary>
+    public readonly record struct SortKey(int Order, float Z, int Sequence) : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey other) =>
+            Order != other.Order ? Order.CompareTo(other.Order)
+            : Z != other.Z ? other.Z.CompareTo(Z)
+            : Sequence.CompareTo(other.Sequence);
+    }
+
+    /// <summary>What a node hands down to its descendants.</summary>
+    public record struct Scope(float Alpha, bool CatchesPointer)
+    {
+        /// <summary>The camera of the enclosing canvas; null in the world.</summary>
+        public Camera? Camera;
+        public Mask? Mask;
+        public bool IsInCanvas;
+        public bool IsInSortingGroup;
+        public SortKey Outer;
+        public SortKey Inner;
+    }
+
+    public readonly record struct Item(Graphic Graphic, Scope Scope, int Sequence, bool IsDrawn) : IComparable<Item>
+    {
+        public bool IsSeenBy(Camera camera) => Scope.Camera is null ? camera.Sees(Graphic.Node) : Scope.Camera == camera;
+
+        public int CompareTo(Item other) =>
+            Scope.Outer != other.Scope.Outer ? Scope.Outer.CompareTo(other.Scope.Outer)
+            : Scope.Inner != other.Scope.Inner ? Scope.Inner.CompareTo(other.Scope.Inner)
+            : Sequence.CompareTo(other.Sequence);
+    }
+
+    public ReadOnlySpan<Item> Items => CollectionsMarshal.AsSpan(items);
+    public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(cameras);
+    public ReadOnlySpan<SpriteMask> SpriteMasks => CollectionsMarshal.AsSpan(spriteMasks);
+
+    public void Collect()
+    {
+        Clear();
+        for (int i = 0; i < Stage.Roots.Count; i++)
+            Visit(Stage.Roots[i], new Scope(Alpha: 1, CatchesPointer: true));
+        items.Sort();
+
+        for (int i = 0; i < Camera.Running.Count; i++)
+        {
+            int place = cameras.Count;
+            while (place > 0 && cameras[place - 1].Depth > Camera.Running[i].Depth)
+                place--;
+            cameras.Insert(place, Camera.Running[i]);
+        }
+        cameras.Add(Camera.Overlay);
+    }
+
+    /// <summary>Lets go of the nodes, which may be destroyed before the next use.</summary>
+    public void Clear()
+    {
+        items.Clear();
+        cameras.Clear();
+        spriteMasks.Clear();
+        visited = 0;
+    }
+
+    void Visit(Node node, Scope scope)
+    {
+        if (!node.ActiveSelf)
+            return;
+        visited++;
+        Mask? mask = null;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas { Enabled: false }:
+                    return;
+                case Canvas canvas:
+                    Enter(canvas, ref scope);
+                    break;
+                case CanvasGroup { Enabled: true } group:
+                    scope.Alpha = group.Alpha * (group.IgnoresOuterGroups ? 1 : scope.Alpha);
+                    scope.CatchesPointer = group.CatchesPointer && (group.IgnoresOuterGroups || scope.CatchesPointer);
+                    break;
+                case SortingGroup { Enabled: true } group:
+                    SortApart(ref scope, group.SortingOrder, node);
+                    scope.IsInSortingGroup = true;
+                    break;
+                case Mask { Enabled: true } found:
+                    mask = found;
+                    break;
+            }
+        }
+
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true } graphic)
+                Add(graphic, scope, isDrawn: mask?.ShowsGraphic ?? true);
+        }
+
+        if (mask is not null)
+            (mask.Outer, scope.Mask) = (scope.Mask, mask);
+        for (int i = 0; i < node.Children.Count; i++)
+            Visit(node.Children[i], scope);
+    }
+
+    void Enter(Canvas canvas, ref Scope scope)
+    {
+        if (!scope.IsInCanvas)
+            scope.Camera = canvas.IsInWorld ? null : canvas.Camera ?? Camera.Overlay;
+        if (!scope.IsInCanvas || canvas.OverridesSorting)
+        {
+            SortApart(ref scope, canvas.SortingOrder, canvas.Node);
+            scope.Mask = null;
+        }
+        scope.IsInCanvas = true;
+        scope.CatchesPointer &= canvas.CatchesPointer;
+    }
+
+    void Add(Graphic graphic, Scope scope, bool isDrawn)
+    {
+        if (graphic is SpriteMask spriteMask)
+        {
+            spriteMasks.Add(spriteMask);
+            return;
+        }
+        if (graphic.SortingOrder is not null || !scope.IsInCanvas)
+            SortApart(ref scope, graphic.SortingOrder ?? 0, graphic.Node);
+        items.Add(new Item(graphic, scope, items.Count, isDrawn && scope.Alpha > 0 && graphic.Alpha > 0));
+    }
+
+    void SortApart(ref Scope scope, int order, Node node)
+    {
+        // Rounded, so that canvases at one distance do not swap places over rounding errors.
+        var key = new SortKey(order, MathF.Round(node.Position.Z, 3), visited);
+        if (scope.IsInSortingGroup)
+            scope.Inner = key;
+        else
+            scope.Outer = key;
+    }
+}

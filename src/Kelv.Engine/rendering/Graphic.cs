@@ -1,0 +1,35 @@
+namespace Kelv.Engine;
+
+/// <summary>
+/// Something drawn. Under a <see cref="Canvas"/> it is drawn by that canvas's camera, in tree order; elsewhere it
+/// stands in the world, for every camera whose mask has its layer.
+/// </summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    [NotCopied]
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Whether its rectangle takes taps, however transparent it is. Off unless a template asks for it.</summary>
+    public bool CatchesPointer { get; set; }
+
+    public Material? Material { get; set; }
+
+    /// <summary>When set, the graphic leaves its canvas's tree order and is sorted by this, then by depth.</summary>
+    public int? SortingOrder { get; set; }
+
+    public MaskInteraction MaskInteraction { get; set; }
+
+    /// <summary>The size that the content asks for, which layouts use.</summary>
+    public virtual Vector2 PreferredSize => Vector2.Zero;
+
+    /// <summary>What it may paint, in the node's space, so that it can be skipped out of view; null when unknown.</summary>
+    internal virtual Rect? Extent => Node.Rect;
+
+    internal abstract void Draw(DrawContext context);
+}

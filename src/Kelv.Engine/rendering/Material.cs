@@ -1,0 +1,61 @@
+namespace Kelv.Engine;
+
+public enum Blend
+{
+    Normal,
+    Additive,
+    Multiply,
+    Screen,
+}
+
+/// <summary>How a graphic is painted: a blend, a colour tone, named properties and perhaps a stack of textures.</summary>
+public sealed class Material
+{
+    /// <summary>The property that tints whatever the material paints.</summary>
+    public const string TintProperty = "_Color";
+
+    readonly Dictionary<string, Vector4> values = [];
+    readonly Dictionary<string, Texture?> textures = [];
+
+    public Blend Blend { get; set; }
+    public ColorTone Tone { get; set; }
+
+    /// <summary>When set, a picture graphic draws this stack instead of its own texture.</summary>
+    public TextureStack? Stack { get; set; }
+
+    public Color Color
+    {
+        get => values.ContainsKey(TintProperty) ? GetColor(TintProperty) : Color.White;
+        set => SetColor(TintProperty, value);
+    }
+
+    public Material Copy()
+    {
+        var copy = new Material { Blend = Blend, Tone = Tone, Stack = Stack };
+        foreach (var (name, value) in values)
+            copy.values[name] = value;
+        foreach (var (name, texture) in textures)
+            copy.textures[name] = texture;
+        return copy;
+    }
+
+    public float GetFloat(string name) => GetVector(name).X;
+
+    public void SetFloat(string name, float value) => values[name] = new(value, 0, 0, 0);
+
+    public Vector4 GetVector(string name) => values.GetValueOrDefault(name);
+
+    public void SetVector(string name, Vector4 value) => values[name] = value;
+
+    public Color GetColor(string name)
+    {
+        var value = GetVector(name);
+        return new(value.X, value.Y, value.Z, value.W);
+    }
+
+    public void SetColor(string name, Color color) => values[name] = new(color.R, color.G, color.B, color.A);
+
+    public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
+
+    public void SetTexture(string name, Texture? texture) => textures[name] = texture;
+}

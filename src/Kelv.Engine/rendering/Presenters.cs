@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace Kelv.Engine;
+
+/// <summary>Draws frames into the default framebuffer of the thread's GL context, which needs 8 stencil bits.</summary>
+public sealed class GlPresenter : IDisposable
+{
+    const int StencilBits = 8;
+
+    readonly GRGlInterface functions;
+    readonly GRContext context;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    GlPresenter(GRGlInterface functions, GRContext context) => (this.functions, this.context) = (functions, context);
+
+    /// <summary>Null when the context is of no use for drawing.</summary>
+    public static GlPresenter? TryCreate(Func<string, nint> findFunction)
+    {
+        // Under GLX any name gets an address, and Skia would call the bogus EGL ones.
+        var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        if (functions is not null && GRContext.CreateGl(functions) is { } context)
+            return new GlPresenter(functions, context);
+        functions?.Dispose();
+        return null;
+    }
+
+    public void Draw(int width, int height)
+    {
+        if (surface is null || target?.Size != new SKSizeI(width, height))
+        {
+            DisposeSurface();
+            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        if (surface is null)
+            return;
+        App.Render(surface.Canvas, new(width, height));
+        context.Flush();
+    }
+
+    public void Dispose()
+    {
+        DisposeSurface();
+        context.Dispose();
+        functions.Dispose();
+    }
+
+    void DisposeSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}
+
+/// <summary>Draws frames without GL.</summary>
+public static class CpuPresenter
+{
+    /// <param name="pixels">Four bytes a pixel, in the order blue, green, red, alpha.</param>
+    public static void Draw(nint pixels, int width, int height, int bytesPerRow)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888), pixels, bytesPerRow);
+        App.Render(surface.Canvas, new(width, height));
+    }
+}

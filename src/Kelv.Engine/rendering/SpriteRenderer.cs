@@ -1,0 +1,34 @@
+namespace Kelv.Engine;
+
+/// <summary>A sprite at its native size about the node's origin; the node's rectangle plays no part.</summary>
+public class SpriteRenderer : Graphic
+{
+    public Sprite? Sprite { get; set; }
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    /// <summary>Without a sprite, the unit square that a material's texture stack is drawn on.</summary>
+    public Rect Bounds => Sprite is null ? new(-0.5f, -0.5f, 1, 1) : new(-Sprite.Size * Sprite.Pivot, Sprite.Size);
+
+    internal override Rect? Extent => FlipX || FlipY ? null : Bounds;
+
+    internal override void Draw(DrawContext context)
+    {
+        context.Canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+        var place = DrawContext.Flip(Bounds);
+        if (Material?.Stack is { } stack)
+            stack.Draw(context, Material, Color, place);
+        else if (Sprite is { Texture.Image: { } image })
+            context.DrawPicture(image, Sprite.Source, place, context.PicturePaint(Color));
+    }
+}
+
+public enum MaskInteraction
+{
+    None,
+    VisibleInside,
+    VisibleOutside,
+}
+
+/// <summary>An unseen sprite that shows or hides the graphics of its layer that ask for a <see cref="MaskInteraction"/>.</summary>
+public sealed class SpriteMask : SpriteRenderer;

@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Kelv.Engine;
+
+/// <summary>A picture in memory. After disposal it draws nothing.</summary>
+public class Texture : IDisposable
+{
+    const int MaxSide = 16384;
+
+    static long liveBytes;
+
+    /// <summary>A blank texture, to be filled by <see cref="SetPixels"/> or by a camera.</summary>
+    public Texture(int width, int height) => (Width, Height) = (width, height);
+
+    internal Texture(SKImage image)
+        : this(image.Width, image.Height) => Replace(image);
+
+    ~Texture() => Interlocked.Add(ref liveBytes, -heldBytes);
+
+    /// <summary>Pixel memory of all textures that are neither disposed nor collected.</summary>
+    public static long LiveBytes => Interlocked.Read(ref liveBytes);
+
+    public string Name { get; set; } = "";
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>Null while blank and after disposal.</summary>
+    internal virtual SKImage? Image => image;
+
+    SKImage? image;
+    long heldBytes;
+
+    /// <summary>Decodes PNG, JPEG or WebP, on any thread; null for anything else.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
+            return null;
+        var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+        bitmap.SetImmutable();
+        return new Texture(SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>Replaces the picture by RGBA bytes with straight alpha, top row first.</summary>
+    public void SetPixels(ReadOnlySpan<byte> rgba, bool opaque = false) =>
+        Replace(SKImage.FromPixelCopy(Format(opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul), rgba));
+
+    /// <summary>RGBA bytes with straight alpha, top row first.</summary>
+    public unsafe byte[] GetPixels()
+    {
+        var rgba = new byte[Width * Height * 4];
+        fixed (byte* pixels = rgba)
+            Image?.ReadPixels(Format(SKAlphaType.Unpremul), (nint)pixels);
+        return rgba;
+    }
+
+    /// <summary>The pixel at a distance from the top left.</summary>
+    public unsafe Color GetPixel(int x, int y)
+    {
+        byte* rgba = stackalloc byte[4];
+        Image?.ReadPixels(Format(SKAlphaType.Unpremul).WithSize(1, 1), (nint)rgba, 4, x, y);
+        return Color.FromBytes(rgba[0], rgba[1], rgba[2], rgba[3]);
+    }
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    public virtual void Dispose() => Replace(null);
+
+    internal void Replace(SKImage? next)
+    {
+        image?.Dispose();
+        image = next;
+        if (next is not null)
+            (Width, Height) = (next.Width, next.Height);
+        long bytes = next is null ? 0 : 4L * Width * Height;
+        Interlocked.Add(ref liveBytes, bytes - heldBytes);
+        heldBytes = bytes;
+    }
+
+    SKImageInfo Format(SKAlphaType alpha) => new(Width, Height, SKColorType.Rgba8888, alpha);
+
+    byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var data = Image?.Encode(format, quality);
+        return data?.ToArray() ?? [];
+    }
+}
