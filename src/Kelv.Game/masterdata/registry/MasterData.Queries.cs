@@ -54,12 +54,12 @@ public sealed partial class MasterData
             name = members.Get(avatarId)?.name;
         else
             return "";
-        return name ?? $"アバター{avatarId}";
+        return NameOr(name, $"アバター{avatarId}");
     }
 
-    public static string GetPosterName(int posterId) => masterData_?.mPoster?.Get(posterId)?.name ?? $"ポスター{posterId}";
+    public static string GetPosterName(int posterId) => NameOr(masterData_?.mPoster?.Get(posterId)?.name, $"ポスター{posterId}");
 
-    public static string GetGalleryMusicName(int musicId) => masterData_?.mGalleryMusic?.Get(musicId)?.Name1Line ?? $"楽曲{musicId}";
+    public static string GetGalleryMusicName(int musicId) => NameOr(masterData_?.mGalleryMusic?.Get(musicId)?.Name1Line, $"楽曲{musicId}");
 
     public static bool IsValidAvatarID(int avatarId) =>
         IsPlayerAvatarID(avatarId)
@@ -67,6 +67,8 @@ public sealed partial class MasterData
             : Get().mNonplayerAvatar?.dict.ContainsKey(avatarId) ?? false;
 
     public static bool IsPlayerAvatarID(int avatarId) => avatarId < FirstNonplayerAvatarId;
+
+    private static string NameOr(string? name, string fallback) => string.IsNullOrEmpty(name) ? fallback : name;
 
     /// <summary>Counts main-quest areas in play order, up to the first that is not released.</summary>
     private int OpenedAreaCount(Func<MMainQuest.One, bool> isCounted)

@@ -50,7 +50,7 @@ public sealed class MCampaign(byte[]? bytes)
     /// <summary>The campaign of an id if it has started; for -1, all that have.</summary>
     public List<One> GetCampaignTime(int id = AnyId)
     {
-        var now = Util.JapaneseDate;
+        var now = Util.JapaneseDate();
         return [.. dict.Values.Where(one => (id == AnyId || one.id == id) && one.start_date is { } start && start <= now)];
     }
 

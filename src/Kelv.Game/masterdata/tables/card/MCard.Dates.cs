@@ -4,7 +4,7 @@ public sealed partial class MCard
 {
     public sealed partial class One
     {
-        private static readonly TimeSpan BirthdayPeriod = new(days: 7, hours: 14, minutes: 59, seconds: 59);
+        private static readonly TimeSpan BirthdayPeriod = new(days: 7, hours: 15, minutes: 0, seconds: 0);
 
         public bool IsImplementation => Schedule.IsReleased(implementation);
 
@@ -15,7 +15,7 @@ public sealed partial class MCard
             {
                 if (MasterData.Get().mChara.Get(chara_id) is not { } chara || !birthday_flag)
                     return false;
-                var now = Util.JapaneseDate.datetime;
+                var now = Util.JapaneseDate().datetime;
                 // The period of a birthday in late December reaches into the next year.
                 return IsInBirthdayPeriod(now, now.Year, chara.birthday) || IsInBirthdayPeriod(now, now.Year - 1, chara.birthday);
             }
@@ -35,7 +35,7 @@ public sealed partial class MCard
             if (month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month))
                 return false;
             var start = new DateTime(year, month, day);
-            return start <= now && now < start + BirthdayPeriod + TimeSpan.FromSeconds(1);
+            return start <= now && now < start + BirthdayPeriod;
         }
     }
 }

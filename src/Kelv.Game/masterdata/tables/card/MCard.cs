@@ -39,7 +39,7 @@ public sealed partial class MCard(byte[]? bytes)
         public string movie_comment { get; } = row.Text("card_comment");
         public string voice_name { get; } = row.Text("voice_name").Replace("_", "");
         public Date? implementation { get; private set; } = row.ReleaseDate("implementation_id");
-        public Date? gacha_implementation { get; } = row.ReleaseDate("gacha_implementation_id") ?? row.ReleaseDate("implementation_id")?.Copy();
+        public Date? gacha_implementation { get; } = row.ReleaseDate("gacha_implementation_id") ?? CopyOf(row.ReleaseDate("implementation_id"));
         public bool birthday_flag { get; } = row.Positive("birthday_flag");
 
         // The layout of the art. Each "after" field describes the picture after blooming.
@@ -66,6 +66,8 @@ public sealed partial class MCard(byte[]? bytes)
         public int InstrumentsType => MasterData.Get().mInstruments.Get(instruments)?.type ?? 0;
 
         public int GetStoryId() => story_id;
+
+        private static Date? CopyOf(Date? date) => date is null ? null : Date.Copy(date);
 
         private static int OffsetToCenter(int x) => x > 0 ? ScreenCenterX - x : 0;
     }

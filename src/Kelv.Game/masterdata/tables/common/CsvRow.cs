@@ -16,6 +16,8 @@ public readonly record struct CsvRow(CsvLeader Csv, int Index)
 
     public int Int(string column) => Csv.GetInt(Index, column);
 
+    public int PositiveOr(string column, string fallbackColumn) => Int(Positive(column) ? column : fallbackColumn);
+
     public long Long(string column) => Csv.GetLong(Index, column);
 
     public float Float(string column) => Csv.GetFloatInInvariantCulture(Index, column);

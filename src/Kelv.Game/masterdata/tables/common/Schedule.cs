@@ -4,5 +4,12 @@ namespace KelvApp;
 public static class Schedule
 {
     /// <summary>A row without a date has been released from the start.</summary>
-    public static bool IsReleased(Date? date) => date is null || date <= Util.JapaneseDate;
+    public static bool IsReleased(Date? date) => date is null || date <= Util.JapaneseDate();
+
+    /// <summary>Whether a date (by default now) lies in a period that includes both ends. A null end is open.</summary>
+    public static bool Includes(Date? start, Date? end, Date? date = null)
+    {
+        date ??= Util.JapaneseDate();
+        return (start is null || start <= date) && (end is null || date <= end);
+    }
 }

@@ -72,7 +72,7 @@ public sealed partial class MGachaGoods(byte[]? bytes)
                 if (info_url_code == "")
                     return info_url;
                 var utility = MasterData.Get().mUtility;
-                var isRelease = ConstData.AppMode_Release || DebugFlag.Value(DebugFlag.Flag.HIDE_DEBUG);
+                var isRelease = ConstData.AppMode_Release || DebugFlag.Value(DebugFlag.Type.HIDE_DEBUG);
                 return string.Format(isRelease ? utility.gacha_info_url_release : utility.gacha_info_url_staging, info_url_code);
             }
         }

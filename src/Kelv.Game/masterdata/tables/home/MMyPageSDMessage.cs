@@ -67,7 +67,7 @@ public sealed class MMyPageSDMessage
 
     private IEnumerable<One> CurrentLines()
     {
-        var now = Util.JapaneseDate;
+        var now = Util.JapaneseDate();
         return dict.Values.Where(one => Schedule.Includes(one.start_date, one.end_date, now));
     }
 }

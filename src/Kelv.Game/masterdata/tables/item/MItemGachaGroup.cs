@@ -42,7 +42,7 @@ public sealed class MItemGachaGroup(byte[]? bytes)
 
     public One? GetItemGachaByLotItem(int itemId)
     {
-        var now = Util.JapaneseDate;
+        var now = Util.JapaneseDate();
         return dict.Values.FirstOrDefault(one => one.lottery_item_id == itemId && Date.BetweenDate(now, one.start_date, one.end_date));
     }
 }

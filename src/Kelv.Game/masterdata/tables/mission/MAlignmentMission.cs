@@ -15,7 +15,7 @@ public sealed class MAlignmentMission(byte[]? bytes)
         public int target { get; } = row.Int("target");
         public string url { get; } = row.Text("url");
 
-        public bool IsValid => event_end_date is not null && Date.BetweenDate(Util.JapaneseDate, event_start_date, event_end_date);
+        public bool IsValid => event_end_date is not null && Date.BetweenDate(Util.JapaneseDate(), event_start_date, event_end_date);
     }
 
     public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);

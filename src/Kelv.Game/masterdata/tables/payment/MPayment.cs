@@ -43,7 +43,7 @@ public sealed class MPayment(byte[]? bytes)
                 if (campaign_limit_n < 1)
                     return null;
                 long campaignStart = UserData.Get().CheckCampaign(campaign_id);
-                return campaignStart < 0 ? Util.INVALID_MEAN_TIME : new Date(campaignStart + campaign_limit_n + ConstData.JAPANESE_TIMEZONE);
+                return campaignStart < 0 ? Util.INVALID_MEAN_TIME : Date.InJapan(campaignStart + campaign_limit_n);
             }
         }
 

@@ -1,0 +1,7 @@
+namespace KelvApp;
+
+// PENDING
+public class ServerAssetManager
+{
+    public enum RequestStatus { READY, UPDATE, FINISH }
+}
