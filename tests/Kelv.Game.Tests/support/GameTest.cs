@@ -11,7 +11,7 @@ public abstract class GameTest : IDisposable
 
     protected const string StartTime = "2026-04-15 12:00:00";
 
-    private readonly Host host = Host.Virtual();
+    readonly Host host = Host.Virtual();
 
     protected GameTest()
     {

@@ -54,17 +54,17 @@ public static partial class Address
 
     public static string ConcertEffect(string? assetId) => $"ef_con_cutin{Place(assetId):000}";
 
-    private static string ConcertAudience(string? assetId, int percent) => $"bg_con_audie_{Place(assetId):00}_{percent:000}{Variant(assetId)}";
+    static string ConcertAudience(string? assetId, int percent) => $"bg_con_audie_{Place(assetId):00}_{percent:000}{Variant(assetId)}";
 
     // A text id is a place, optionally followed by a variant of it: "3" or "3_12".
-    private static string[] Pieces(string? assetId) => (assetId ?? "").Split('_');
+    static string[] Pieces(string? assetId) => (assetId ?? "").Split('_');
 
-    private static int Place(string? assetId) => Util.ParseInt(Pieces(assetId)[0]);
+    static int Place(string? assetId) => Util.ParseInt(Pieces(assetId)[0]);
 
-    private static string Variant(string? assetId) => Pieces(assetId) is [_, var variant, ..] ? $"_{Util.ParseInt(variant):00}" : "";
+    static string Variant(string? assetId) => Pieces(assetId) is [_, var variant, ..] ? $"_{Util.ParseInt(variant):00}" : "";
 
     /// <summary>Pads a one-digit place to two digits and leaves the variant as it is written.</summary>
-    private static string ConcertId(string? assetId)
+    static string ConcertId(string? assetId)
     {
         if (assetId is not { Length: >= 2 })
             return $"{Util.ParseInt(assetId ?? ""):00}";

@@ -60,5 +60,5 @@ public static partial class Address
 
     public static string SkillRoadPanelOn2(int type, int charaId) => $"skill_road_icon_skill_{type:00}_{charaId:00}_on2";
 
-    private static int IllustrationId(int cardId, int imageNo) => cardId + Math.Max(0, imageNo - 1);
+    static int IllustrationId(int cardId, int imageNo) => cardId + Math.Max(0, imageNo - 1);
 }

@@ -3,5 +3,5 @@ namespace KelvApp;
 /// <summary>Builds the keys of the asset catalogue from ids.</summary>
 public static partial class Address
 {
-    private static MasterData Master => MasterData.Get();
+    static MasterData Master => MasterData.Get();
 }

@@ -18,8 +18,8 @@ public static class ItemType
     public const int BACKGROUND = 19;
     public const int POSTER = 20;
 
-    private static MasterData Master => MasterData.Get();
-    private static MUtility Utility => Master.mUtility;
+    static MasterData Master => MasterData.Get();
+    static MUtility Utility => Master.mUtility;
 
     public static string GetIconAddress(int type, int id) =>
         type switch

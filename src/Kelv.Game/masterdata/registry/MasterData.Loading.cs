@@ -2,7 +2,7 @@ namespace KelvApp;
 
 public sealed partial class MasterData
 {
-    private const int DownloadAttempts = 3;
+    const int DownloadAttempts = 3;
 
     /// <summary>Brings the master files up to date and builds every table from them.</summary>
     /// <param name="errorStep">Runs after the third failed download and after each later one.</param>
@@ -67,7 +67,7 @@ public sealed partial class MasterData
         yield return Load("csv/chara", "csv/mini_chara_list", "csv/mini_chara_list_main", "csv/mini_chara_number", "csv/live_mob_sd", "csv/mini_chara_background", "csv/player_avatar", "csv/spine_body", "csv/spine_face", "csv/spine_pair");
     }
 
-    private static IEnumerator LoadBatch(SvrAssetManager assets, TableFile[] files)
+    static IEnumerator LoadBatch(SvrAssetManager assets, TableFile[] files)
     {
         var batch = new TableBatch(files);
         yield return batch.Load(assets);

@@ -2,7 +2,7 @@ namespace KelvApp;
 
 public sealed partial class MasterData
 {
-    private const int FirstNonplayerAvatarId = 1000;
+    const int FirstNonplayerAvatarId = 1000;
 
     /// <summary>The running power-ups by card id, for the cards that have any.</summary>
     public OrderedDictionary<int, PowerupOne> GetCardPowerupCampaign(Date date, int questType, int eventId)
@@ -68,10 +68,10 @@ public sealed partial class MasterData
 
     public static bool IsPlayerAvatarID(int avatarId) => avatarId < FirstNonplayerAvatarId;
 
-    private static string NameOr(string? name, string fallback) => string.IsNullOrEmpty(name) ? fallback : name;
+    static string NameOr(string? name, string fallback) => string.IsNullOrEmpty(name) ? fallback : name;
 
     /// <summary>Counts main-quest areas in play order, up to the first that is not released.</summary>
-    private int OpenedAreaCount(Func<MMainQuest.One, bool> isCounted)
+    int OpenedAreaCount(Func<MMainQuest.One, bool> isCounted)
     {
         var count = 0;
         foreach (var area in mMainQuestArea.dict.Values.OrderBy(area => area.stage_id).ThenBy(area => area.area_id))

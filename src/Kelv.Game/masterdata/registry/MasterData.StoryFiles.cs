@@ -4,7 +4,7 @@ namespace KelvApp;
 
 public sealed partial class MasterData
 {
-    private static bool SealPairMotions => ConstData.ServerVersion < 10910;
+    static bool SealPairMotions => ConstData.ServerVersion < 10910;
 
     /// <summary>Starts the skill roads and story catalogues afresh and lists the files that fill them.</summary>
     internal TableFile[] BeginStoryTables()
@@ -17,9 +17,9 @@ public sealed partial class MasterData
         return [.. mCard.dict.Keys.Select(SkillRoadFile), .. GeneralTables(), .. StoryTables()];
     }
 
-    private TableFile SkillRoadFile(int cardId) => Optional($"csv/skill_road_{cardId}", csv => mSkillRoad.Load(cardId, csv));
+    TableFile SkillRoadFile(int cardId) => Optional($"csv/skill_road_{cardId}", csv => mSkillRoad.Load(cardId, csv));
 
-    private TableFile[] GeneralTables() =>
+    TableFile[] GeneralTables() =>
     [
         Required("csv/assist_skill_road", csv => mAssistSkillRoad = MAssistSkillRoad.Create(csv)).Unless(Tutorial.SealAssistCard),
         Required("csv/collect_illustration", csv => mIllustrationAlbumData = MIllustrationAlbumData.Create(csv)),
@@ -46,7 +46,7 @@ public sealed partial class MasterData
         Optional("csv/survey_manage", csv => mSurveyManage = MSurveyManage.Create(csv)),
     ];
 
-    private TableFile[] StoryTables() =>
+    TableFile[] StoryTables() =>
     [
         Required("story_csv_voicesn_custom", csv => mStoryVoicesnData = MStoryVoicesnData.Create(csv)),
         Required("story_csv_story_sub_event_data", csv => mStorySubEventData = MStorySubEventData.Create(csv, mMainStory, mCharaStory, mCardStory)).Reading("story_csv_story_info_list"),

@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>The registry of every read-only table of the game.</summary>
 public sealed partial class MasterData
 {
-    private static MasterData? masterData_;
+    static MasterData? masterData_;
 
     /// <summary>True once every downloaded table is built and linked.</summary>
     public bool LoadComplete { get; private set; }

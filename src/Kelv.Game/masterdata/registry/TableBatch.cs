@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>Files that load side by side and are then built in list order, whichever arrived first.</summary>
 internal sealed class TableBatch(IEnumerable<TableFile> files)
 {
-    private readonly Dictionary<string, byte[]> arrived = [];
+    readonly Dictionary<string, byte[]> arrived = [];
 
     public IReadOnlyList<TableFile> Files { get; } = [.. files.Where(file => !file.IsSealed)];
 

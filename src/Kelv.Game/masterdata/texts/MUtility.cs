@@ -5,7 +5,7 @@ namespace KelvApp;
 /// <summary>Fixed texts and tuning values by key. A property reads the key of its own name unless it gives another.</summary>
 public sealed partial class MUtility
 {
-    private readonly Dictionary<string, string> values_ = [];
+    readonly Dictionary<string, string> values_ = [];
 
     /// <summary>Reads lines of "number,key,value" below a header line.</summary>
     public static MUtility Create(byte[]? bytes)
@@ -29,20 +29,20 @@ public sealed partial class MUtility
 
     public string Account_ban(int number) => Text($"account_ban{number}").Replace('|', '\n');
 
-    private string Text([CallerMemberName] string key = "")
+    string Text([CallerMemberName] string key = "")
     {
         if (!values_.ContainsKey(key))
             Diagnostics.Defect($"The text key \"{key}\" has no wording.");
         return GetString(key, "");
     }
 
-    private int Int(int fallback = 0, [CallerMemberName] string key = "") => GetInt(key, fallback);
+    int Int(int fallback = 0, [CallerMemberName] string key = "") => GetInt(key, fallback);
 
-    private long Long([CallerMemberName] string key = "") => GetLong(key, 0);
+    long Long([CallerMemberName] string key = "") => GetLong(key, 0);
 
-    private float Float([CallerMemberName] string key = "") => GetFloat(key, 0);
+    float Float([CallerMemberName] string key = "") => GetFloat(key, 0);
 
-    private int PositiveOr(int fallback, [CallerMemberName] string key = "") => GetInt(key, 0) is > 0 and var value ? value : fallback;
+    int PositiveOr(int fallback, [CallerMemberName] string key = "") => GetInt(key, 0) is > 0 and var value ? value : fallback;
 
-    private string TextOr(string fallback, [CallerMemberName] string key = "") => GetString(key, "") is not "" and var value ? value : fallback;
+    string TextOr(string fallback, [CallerMemberName] string key = "") => GetString(key, "") is not "" and var value ? value : fallback;
 }

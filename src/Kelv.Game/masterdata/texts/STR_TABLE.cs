@@ -3,9 +3,9 @@ namespace KelvApp;
 /// <summary>The texts of the utility table, with their commas and line breaks restored for display.</summary>
 public static partial class STR_TABLE
 {
-    private static MUtility Texts => MasterData.Get().mUtility;
+    static MUtility Texts => MasterData.Get().mUtility;
 
-    private static string WithCommas(this string text) => text.Replace('，', ',');
+    static string WithCommas(this string text) => text.Replace('，', ',');
 
-    private static string WithLineBreaks(this string text) => text.Replace('|', '\n');
+    static string WithLineBreaks(this string text) => text.Replace('|', '\n');
 }

@@ -8,7 +8,7 @@ public sealed class MCampaign(byte[]? bytes)
     public const int CAMPAIGN_AVATAR_CHANGE = 3;
     public const int CAMPAIGN_AVATAR_GET = 4;
 
-    private const int AnyId = -1;
+    const int AnyId = -1;
 
     public sealed class One(CsvRow row)
     {
@@ -61,5 +61,5 @@ public sealed class MCampaign(byte[]? bytes)
     /// <summary>The avatar of the running campaign that began last, or -1.</summary>
     public int GetForceChangeAvatarSDId() => Running(CAMPAIGN_AVATAR_CHANGE).MaxBy(one => one.loginMinDate?.datetime ?? DateTime.MinValue)?.val1 ?? -1;
 
-    private IEnumerable<One> Running(int type) => GetCampaignType(type).Where(one => one.IsNowWithinLoginDate());
+    IEnumerable<One> Running(int type) => GetCampaignType(type).Where(one => one.IsNowWithinLoginDate());
 }

@@ -24,5 +24,5 @@ public sealed class MCampaignBonusCard(byte[]? bytes)
 
     public int GetCardBonusValue(int campaignId, int cardId, int limitOver) => GetCardList(campaignId).Find(one => one.card_id == cardId) is { } bonus ? bonus.bonus_rate + limitOver * bonus.bonus_limitover_rate : 0;
 
-    private IEnumerable<One> ValidRows(int campaignId) => dict.Find(campaignId)?.Where(one => one.IsValid) ?? [];
+    IEnumerable<One> ValidRows(int campaignId) => dict.Find(campaignId)?.Where(one => one.IsValid) ?? [];
 }

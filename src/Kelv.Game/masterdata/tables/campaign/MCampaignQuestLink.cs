@@ -29,7 +29,7 @@ public sealed class MCampaignQuestLink(byte[]? bytes)
 
     public OrderedDictionary<int, One> GetDict() => dict;
 
-    private static One? Missing(int id)
+    static One? Missing(int id)
     {
         Util.Tr($"id = {id} does not exist in MCampaignQuestLink");
         return null;

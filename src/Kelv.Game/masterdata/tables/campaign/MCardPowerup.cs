@@ -42,5 +42,5 @@ public sealed class MCardPowerup(byte[]? bytes)
 
     public List<One> GetEnableCharaList(Date date, int questType, int charaId, int eventId) => [.. Enabled(date, questType, eventId).Where(one => (charaId == Any || one.chara_id == charaId) && one.card_id <= 0)];
 
-    private IEnumerable<One> Enabled(Date date, int questType, int eventId) => m_List.Where(one => one.AppliesIn(questType, eventId) && Date.BetweenDate(date, one.start_date, one.end_date));
+    IEnumerable<One> Enabled(Date date, int questType, int eventId) => m_List.Where(one => one.AppliesIn(questType, eventId) && Date.BetweenDate(date, one.start_date, one.end_date));
 }

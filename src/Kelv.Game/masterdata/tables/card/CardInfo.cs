@@ -31,7 +31,7 @@ public sealed class CardInfo(byte[]? bytes)
     public int GetMaxExp(int rarity, int nowLv, int limitLv) =>
         Enumerable.Range(1, GetRare(rarity)?.card_exp_table.Count ?? 0).TakeWhile(lv => lv != limitLv).Where(lv => lv > nowLv).Sum(lv => GetExp(rarity, lv));
 
-    private static OrderedDictionary<int, Rare> ReadRarities(byte[]? bytes)
+    static OrderedDictionary<int, Rare> ReadRarities(byte[]? bytes)
     {
         var rows = CsvRow.All(bytes).ToLookup(row => row.Int("rarity"));
         return Enumerable.Range(1, MAX_RARE_).ToIdMap(rarity => rarity, rarity => new Rare(rows[rarity]));

@@ -4,8 +4,8 @@ public sealed partial class MCard
 {
     public sealed partial class One
     {
-        private const int NormalImage = 1;
-        private const int BloomedImage = 2;
+        const int NormalImage = 1;
+        const int BloomedImage = 2;
 
         public bool IsOneLayer(int imageNo) => ByImage(imageNo, one_layer_flag, one_layer_flag_after, false);
 
@@ -21,7 +21,7 @@ public sealed partial class MCard
 
         public bool IsLayerEffect(bool imageChange) => imageChange ? effect_flag_after : effect_flag;
 
-        private static T ByImage<T>(int imageNo, T normal, T bloomed, T otherwise) =>
+        static T ByImage<T>(int imageNo, T normal, T bloomed, T otherwise) =>
             imageNo switch
             {
                 NormalImage => normal,

@@ -4,7 +4,7 @@ public sealed partial class MCard
 {
     public sealed partial class One
     {
-        private static readonly TimeSpan BirthdayPeriod = new(days: 7, hours: 15, minutes: 0, seconds: 0);
+        static readonly TimeSpan BirthdayPeriod = new(days: 7, hours: 15, minutes: 0, seconds: 0);
 
         public bool IsImplementation => Schedule.IsReleased(implementation);
 
@@ -29,7 +29,7 @@ public sealed partial class MCard
                 implementation = charaImplementation;
         }
 
-        private static bool IsInBirthdayPeriod(DateTime now, int year, int birthday)
+        static bool IsInBirthdayPeriod(DateTime now, int year, int birthday)
         {
             var (month, day) = (birthday / 100 % 100, birthday % 100);
             if (month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month))

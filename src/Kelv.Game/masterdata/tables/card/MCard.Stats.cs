@@ -36,11 +36,11 @@ public sealed partial class MCard
         }
 
         /// <summary>The factor of the card's passive skill, if it applies to the card itself whatever the music.</summary>
-        private MSkillFactor.One? OwnPassiveFactor() =>
+        MSkillFactor.One? OwnPassiveFactor() =>
             MasterData.Get().mPassiveSkill.Get(passive_skill) is { attr: 0 } skill && CheckPassiveSkillTarget(skill, isSelf: true) ? skill.factor : null;
 
-        private static int AtLevel(int initial, float growth, int lv) => initial + Util.Floor(growth * (lv - 1));
+        static int AtLevel(int initial, float growth, int lv) => initial + Util.Floor(growth * (lv - 1));
 
-        private static int Boost(int value, float percent, float fix) => Util.Floor((percent * 0.01f + 1) * value + fix);
+        static int Boost(int value, float percent, float fix) => Util.Floor((percent * 0.01f + 1) * value + fix);
     }
 }

@@ -5,8 +5,8 @@ public sealed partial class MCard(byte[]? bytes)
 {
     public sealed partial class One(CsvRow row)
     {
-        private const int CommandSkillCount = 4;
-        private const int ScreenCenterX = 667;
+        const int CommandSkillCount = 4;
+        const int ScreenCenterX = 667;
 
         public int card_id { get; } = row.Int("card_id");
         public int chara_id { get; } = row.Int("chara_id");
@@ -67,9 +67,9 @@ public sealed partial class MCard(byte[]? bytes)
 
         public int GetStoryId() => story_id;
 
-        private static Date? CopyOf(Date? date) => date is null ? null : Date.Copy(date);
+        static Date? CopyOf(Date? date) => date is null ? null : Date.Copy(date);
 
-        private static int OffsetToCenter(int x) => x > 0 ? ScreenCenterX - x : 0;
+        static int OffsetToCenter(int x) => x > 0 ? ScreenCenterX - x : 0;
     }
 
     public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.card_id);

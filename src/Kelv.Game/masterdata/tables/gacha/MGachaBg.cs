@@ -7,13 +7,13 @@ public sealed class MGachaBg
 {
     public sealed class One(CsvRow row)
     {
-        private const string gachaIdPrefix = "gacha_id_";
+        const string gachaIdPrefix = "gacha_id_";
 
         public List<int> gacha_id { get; } = [row.Int("gacha_id"), .. FurtherGachaIds(row)];
         public int bg_id { get; } = row.Int("id");
         public bool movieFlag { get; } = row.Positive("movie_flag");
 
-        private static IEnumerable<int> FurtherGachaIds(CsvRow row)
+        static IEnumerable<int> FurtherGachaIds(CsvRow row)
         {
             foreach (var column in row.Csv.GetKeys().Where(key => key.StartsWith(gachaIdPrefix, StringComparison.Ordinal)))
             {
@@ -23,7 +23,7 @@ public sealed class MGachaBg
         }
     }
 
-    private MGachaBg(List<One> rows)
+    MGachaBg(List<One> rows)
     {
         dict = rows.SelectMany(one => one.gacha_id, (one, gachaId) => (one, gachaId)).ToGroupMap(use => use.gachaId, use => use.one);
         dict2 = rows.ToIdMap(one => one.bg_id);

@@ -35,5 +35,5 @@ public sealed class MGachaDrop(byte[]? bytes)
 
     public List<One> GetTutoConfirmDrop(int gachaId) => Prizes(gachaId, one => one.tuto_flag);
 
-    private List<One> Prizes(int gachaId, Func<One, bool> filter) => [.. dict.Values.Where(one => one.gacha_id == gachaId && filter(one)).OrderBy(one => one.prize_id)];
+    List<One> Prizes(int gachaId, Func<One, bool> filter) => [.. dict.Values.Where(one => one.gacha_id == gachaId && filter(one)).OrderBy(one => one.prize_id)];
 }

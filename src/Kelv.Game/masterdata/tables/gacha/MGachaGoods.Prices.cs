@@ -5,8 +5,8 @@ public sealed partial class MGachaGoods
     // RM is paid gems, MC gems of either kind and FP friend points. Maximum-draw goods follow the player's holdings.
     public sealed partial class One
     {
-        private const int GemIcon = 2;
-        private const int FriendPointIcon = 3;
+        const int GemIcon = 2;
+        const int FriendPointIcon = 3;
 
         public bool IsNormalLotCountType => lot_count_type == LotCountType.NORMAL;
         public bool IsGachaMaxLotCountType => lot_count_type == LotCountType.GACHA_MAX;
@@ -39,10 +39,10 @@ public sealed partial class MGachaGoods
 
         public string IconAddress => IsRMorMC ? Address.CommonIcon(GemIcon) : IsFP ? Address.CommonIcon(FriendPointIcon) : IsTicket ? Address.ItemIcon(TicketItemID) : "";
 
-        private bool CostsTickets => TicketItemID > 0 && TicketItemQty > 0;
-        private MGachaMax.One? MaxRow => MasterData.Get().mGachaMax?.GetByGachaGoodsID(goods_id);
+        bool CostsTickets => TicketItemID > 0 && TicketItemQty > 0;
+        MGachaMax.One? MaxRow => MasterData.Get().mGachaMax?.GetByGachaGoodsID(goods_id);
 
-        private int Cost(int fixedCost, Func<MGachaMax.One, int> blockCost)
+        int Cost(int fixedCost, Func<MGachaMax.One, int> blockCost)
         {
             if (!IsGachaMaxLotCountType)
                 return fixedCost;

@@ -23,7 +23,7 @@ public sealed class MGachaMax(byte[]? bytes)
         /// <summary>The draws on offer now; the lower limit may be more than the player can pay for.</summary>
         public int DrawCount => Math.Min(upper_limit, Math.Max(lower_limit, AffordableBlocks() * multiple));
 
-        private int AffordableBlocks()
+        int AffordableBlocks()
         {
             var user = UserData.Get();
             if (price_rm > 0)

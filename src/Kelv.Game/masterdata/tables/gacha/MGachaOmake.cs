@@ -61,9 +61,9 @@ public sealed class MGachaOmake(byte[]? bytes)
 
     public int GetLastStep(int goodsId) => HighestStep(Get(goodsId)) ?? 0;
 
-    private static int? HighestStep(IEnumerable<One> bonuses) => bonuses.Max(one => (int?)one.step_order);
+    static int? HighestStep(IEnumerable<One> bonuses) => bonuses.Max(one => (int?)one.step_order);
 
-    private static int GroupOf(int goodsId) => MasterData.Get().mGachaGoods.Get(goodsId)?.omake_group_id ?? 0;
+    static int GroupOf(int goodsId) => MasterData.Get().mGachaGoods.Get(goodsId)?.omake_group_id ?? 0;
 
-    private IEnumerable<One> ByStep(Func<One, bool> filter) => dict.Values.Where(filter).OrderBy(one => one.step_order).ThenBy(one => one.id);
+    IEnumerable<One> ByStep(Func<One, bool> filter) => dict.Values.Where(filter).OrderBy(one => one.step_order).ThenBy(one => one.id);
 }

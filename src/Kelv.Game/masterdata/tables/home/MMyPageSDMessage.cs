@@ -3,10 +3,10 @@ namespace KelvApp;
 /// <summary>The speech balloons of the mini characters on the member screen.</summary>
 public sealed class MMyPageSDMessage
 {
-    private const int ForChara = 1;
-    private const int ForCard = 2;
-    private const int ForBirthday = 3;
-    private const int ForPoster = 4;
+    const int ForChara = 1;
+    const int ForCard = 2;
+    const int ForBirthday = 3;
+    const int ForPoster = 4;
 
     public sealed class One(CsvRow row)
     {
@@ -28,10 +28,10 @@ public sealed class MMyPageSDMessage
         public string motion_id { get; } = row.Text("motion_id");
         public int avatar_id { get; } = row.Int("avatar_id");
 
-        private static Date? DateUnlessEmpty(string text) => text == "" ? null : new Date(text);
+        static Date? DateUnlessEmpty(string text) => text == "" ? null : new Date(text);
     }
 
-    private MMyPageSDMessage(List<One> rows)
+    MMyPageSDMessage(List<One> rows)
     {
         dict = rows.ToIdMap(one => one.id);
         pair_dict = rows.Where(one => one.pair_id > 0).ToGroupMap(one => one.pair_id);
@@ -65,7 +65,7 @@ public sealed class MMyPageSDMessage
 
     public List<One>? GetPairList(int pairId) => pair_dict.Find(pairId);
 
-    private IEnumerable<One> CurrentLines()
+    IEnumerable<One> CurrentLines()
     {
         var now = Util.JapaneseDate();
         return dict.Values.Where(one => Schedule.Includes(one.start_date, one.end_date, now));

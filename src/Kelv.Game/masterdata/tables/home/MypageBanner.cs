@@ -65,7 +65,7 @@ public sealed class MypageBanner(byte[]? bytes)
     public List<One> GetOpenBigBanner(int place = 0) => [.. OpenBanners(place, isBig: true).ThenBy(one => one.banner_id)];
 
     /// <summary>Only place 0, the home screen, has banners. Neither end of a banner's period belongs to it.</summary>
-    private IOrderedEnumerable<One> OpenBanners(int place, bool isBig)
+    IOrderedEnumerable<One> OpenBanners(int place, bool isBig)
     {
         var now = Util.JapaneseDate();
         return dict.Values.Where(one => place == 0 && one.is_big == isBig && one.start_time < now && now < one.end_time).OrderBy(one => one.sort_id);

@@ -22,7 +22,7 @@ public sealed class MItemGachaGroup(byte[]? bytes)
 
         public OrderedDictionary<int, int> GetRandomBingoSheetChara(int count) => new(bingosheet_chara.OrderBy(_ => App.Host.Random.Next()).Take(count));
 
-        private static OrderedDictionary<int, int> ReadCostumes(CsvRow row)
+        static OrderedDictionary<int, int> ReadCostumes(CsvRow row)
         {
             var costumes = new OrderedDictionary<int, int>();
             foreach (var column in row.Csv.GetKeys())

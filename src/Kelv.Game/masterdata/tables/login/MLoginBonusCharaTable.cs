@@ -4,7 +4,7 @@ namespace KelvApp;
 public sealed class MLoginBonusCharaTable(byte[]? bytes)
 {
     /// <summary>From this server version on, a story number carries its type; before, it is a main story's id.</summary>
-    private const int StoryKeyVersion = 12600;
+    const int StoryKeyVersion = 12600;
 
     public sealed class One(CsvRow row)
     {
@@ -26,7 +26,7 @@ public sealed class MLoginBonusCharaTable(byte[]? bytes)
 
     public int GetSortID(int charaId) => list.Find(one => one.chara_id == charaId)?.sort ?? 0;
 
-    private static bool TakesPart(One one) => MasterData.Get().mChara.Get(one.chara_id) is { IsImplementation: true } && (one.open_scenario == 0 || IsRead(one.open_scenario)) && (one.close_scenario == 0 || !IsRead(one.close_scenario));
+    static bool TakesPart(One one) => MasterData.Get().mChara.Get(one.chara_id) is { IsImplementation: true } && (one.open_scenario == 0 || IsRead(one.open_scenario)) && (one.close_scenario == 0 || !IsRead(one.close_scenario));
 
-    private static bool IsRead(long story) => ConstData.ServerVersion >= StoryKeyVersion ? UserData.Get().IsReadStory(story) : UserData.Get().IsReadStory(StoryType.MAIN, (int)story);
+    static bool IsRead(long story) => ConstData.ServerVersion >= StoryKeyVersion ? UserData.Get().IsReadStory(story) : UserData.Get().IsReadStory(StoryType.MAIN, (int)story);
 }

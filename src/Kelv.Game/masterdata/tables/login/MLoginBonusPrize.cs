@@ -46,7 +46,7 @@ public sealed class MLoginBonusPrize(byte[]? bytes)
         public int avatar_id { get; } = row.Int("avatar_id");
         public int bgm_id { get; } = row.Int("bgm_id");
 
-        private static IEnumerable<int> Numbers(string cell) => cell.Split('/', StringSplitOptions.RemoveEmptyEntries).Select(piece => Util.ParseInt(piece));
+        static IEnumerable<int> Numbers(string cell) => cell.Split('/', StringSplitOptions.RemoveEmptyEntries).Select(piece => Util.ParseInt(piece));
     }
 
     public OrderedDictionary<int, OrderedDictionary<int, One>> dict { get; } = CsvRow.All(bytes).ToTwoLevelMap(row => row.Int("loginbonus_id"), row => row.Int("day"), row => new One(row));

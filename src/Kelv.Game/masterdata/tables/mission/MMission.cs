@@ -5,7 +5,7 @@ public sealed partial class MMission(byte[]? bytes)
 {
     public sealed class One(CsvRow row)
     {
-        private const int TargetCount = 20;
+        const int TargetCount = 20;
 
         public int mission_id { get; } = row.Int("id");
         public string name { get; } = row.Text("name");
@@ -34,7 +34,7 @@ public sealed partial class MMission(byte[]? bytes)
         public void text_(int goal, string goodsName) => text = text.Replace("/name", goodsName).Replace("/n", $"{goal}");
 
         /// <summary>A period that ends at an earlier time of day than it starts ends on the next day.</summary>
-        private static Date? EndAfter(Date? start, Date? end) => start is not null && end is not null && end <= start ? end + ConstData.DAY_S : end;
+        static Date? EndAfter(Date? start, Date? end) => start is not null && end is not null && end <= start ? end + ConstData.DAY_S : end;
     }
 
     public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.mission_id);

@@ -52,5 +52,5 @@ public sealed class MMissionReward(byte[]? bytes)
 
     public One? GetOneFormAchievement(int achievementId) => AllRewards().FirstOrDefault(one => one.achievement == achievementId);
 
-    private IEnumerable<One> AllRewards() => dict.Values.SelectMany(rewards => rewards);
+    IEnumerable<One> AllRewards() => dict.Values.SelectMany(rewards => rewards);
 }

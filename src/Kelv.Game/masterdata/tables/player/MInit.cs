@@ -33,7 +33,7 @@ public sealed class MInit
         return init;
     }
 
-    private void Set(string key, int value1, int value2, int value3)
+    void Set(string key, int value1, int value2, int value3)
     {
         switch (key)
         {

@@ -5,7 +5,7 @@ public sealed class MWalkCharaSet(byte[]? bytes)
 {
     public sealed class One(CsvRow row)
     {
-        private const int MotionSlots = 2;
+        const int MotionSlots = 2;
 
         public int id { get; } = row.Int("id");
         public int spine_id { get; } = row.Int("spine_id");
@@ -21,7 +21,7 @@ public sealed class MWalkCharaSet(byte[]? bytes)
         /// <summary>For each main-quest stage, whether this one may appear in its walk.</summary>
         public OrderedDictionary<int, bool> map { get; } = MasterData.Get().mMainQuest.dict.Keys.ToIdMap(stageId => stageId, stageId => row.Positive($"map_{stageId}"));
 
-        private static List<int> ReadUsedSlots(CsvRow row, string prefix) => [.. Enumerable.Range(1, MotionSlots).Where(slot => row.Positive($"motion_{slot}")).Select(slot => row.Int(prefix + slot))];
+        static List<int> ReadUsedSlots(CsvRow row, string prefix) => [.. Enumerable.Range(1, MotionSlots).Where(slot => row.Positive($"motion_{slot}")).Select(slot => row.Int(prefix + slot))];
     }
 
     public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);

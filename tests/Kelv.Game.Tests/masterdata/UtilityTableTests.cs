@@ -1,0 +1,43 @@
+namespace KelvApp.Tests;
+
+public class UtilityTableTests : GameTest
+{
+    [Fact]
+    public void OnlyWellFormedLinesAreKeptAndTheLastOfAKeyWins()
+    {
+        var table = MUtility.Create(Csv("1,header,x", "1,a,old\r", "//1,b,x", ",c,x", "1,d", "1,a,1ξ000,note\r"));
+
+        Assert.Equal("1,000", table.GetString("a", ""));
+        Assert.All(["header", "b", "c", "d"], key => Assert.Equal("none", table.GetString(key, "none")));
+    }
+
+    [Fact]
+    public void ADefaultAppliesToAnAbsentKeyButNotToAnEmptyValue()
+    {
+        SetUtility("update_campaign_span,", "banner_move,-1", "concert_fan_rate_rank_B,60.5", "concert_fan_rate_rank_S,90");
+        var table = Master.mUtility;
+
+        Assert.Equal((0, 99, 10), (table.update_campaign_span, table.concert_ticket_max_count, table.banner_move));
+        Assert.Equal(75.25f, table.concert_fan_rate_rank_A);
+        Assert.Null(table.subscription_discontinued);
+        Assert.Empty(Defects);
+    }
+
+    [Fact]
+    public void TextsFollowTheirKeysAliasesAndForms()
+    {
+        SetUtility("LPR_FMT_CHECK,{0，3}|ok", "PASS_ERR_MISS,a|b", "TTLMENU_HEADER_REPAIR ,repair", "account_ban3,x|y");
+
+        Assert.Equal("{0,3}\nok", STR_TABLE.LPR_FMT_CHECK);
+        Assert.Equal("a|b", STR_TABLE.PASS_ERR_REQ_2);
+        Assert.Equal("repair", STR_TABLE.TTLMENU_HEADER_REPAIR);
+        Assert.Equal("x\ny", Master.mUtility.Account_ban(3));
+    }
+
+    [Fact]
+    public void AKeyWithoutWordingIsEmptyAndReported()
+    {
+        Assert.Equal("", STR_TABLE.SYS_TXT_OK);
+        Assert.Contains("SYS_TXT_OK", Assert.Single(Defects));
+    }
+}
