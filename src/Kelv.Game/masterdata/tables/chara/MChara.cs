@@ -41,8 +41,8 @@ public sealed class MChara(byte[]? bytes)
 
         public void SetProfile(MStoryCharaData.One profile)
         {
-            name = profile.callName;
-            kana = $"{profile.rubyFamilyName}　{profile.rubyFirstName}";
+            name = profile.callName_;
+            kana = $"{profile.rubyFamilyName_}　{profile.rubyFirstName_}";
             voice_actor = profile.voice_actor;
             birthday = profile.birth_month * 100 + profile.birth_day;
             birthplace = profile.birthplace;

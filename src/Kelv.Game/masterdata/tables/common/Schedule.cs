@@ -12,4 +12,7 @@ public static class Schedule
         date ??= Util.JapaneseDate();
         return (start is null || start <= date) && (end is null || date <= end);
     }
+
+    /// <summary>The instant of the end itself still belongs to the period, and a missing end never passes.</summary>
+    public static bool HasPassed(Date? end) => end is not null && end < Util.JapaneseDate();
 }

@@ -28,7 +28,7 @@ public sealed class MFreePracticeMenu(byte[]? bytes)
         public int PremiseID { get; } = row.Int("premise_id");
         public int LiveBgID { get; } = row.Int("live_bg");
 
-        public bool IsImplemented => Schedule.IsReleased(StartDate) && !Schedule.HasPassed(EndDate);
+        public bool IsImplemented => Schedule.Includes(StartDate, EndDate);
 
         /// <summary>The end of the current window. Two weekdays that follow each other make one window.</summary>
         public Date? LimitDate
@@ -37,7 +37,7 @@ public sealed class MFreePracticeMenu(byte[]? bytes)
             {
                 if (DayOfWeekList.Count == 0)
                     return EndDate;
-                var tonight = Date.Copy(Util.JapaneseDate).EndDay();
+                var tonight = Date.Copy(Util.JapaneseDate()).EndDay();
                 var nights = DayOfWeekList.Select(tonight.EarliestDateOfDayOfWeek).Order().ToList();
                 var limit = nights[^1].SubSecond(nights[0]) == Date.DAY ? nights[^1] : nights[0];
                 return EndDate is null || limit < EndDate ? limit : EndDate;

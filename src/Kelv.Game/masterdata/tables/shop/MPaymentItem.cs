@@ -50,7 +50,7 @@ public sealed class MPaymentItem(byte[]? bytes)
             }
         }
 
-        public bool IsValid => Schedule.IsReleased(start_date) && !Schedule.HasPassed(EndDate);
+        public bool IsValid => Schedule.Includes(start_date, EndDate);
     }
 
     public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);

@@ -12,7 +12,7 @@ public sealed class MLinkSkill(byte[]? bytes)
         public Date? start_date { get; } = row.DateOrNull("start_date");
         public Date? end_date { get; } = row.DateOrNull("end_date");
 
-        public bool EnableDate => Date.BetweenDate(Util.JapaneseDate, start_date, end_date);
+        public bool EnableDate => Date.BetweenDate(Util.JapaneseDate(), start_date, end_date);
     }
 
     public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.skill_id);

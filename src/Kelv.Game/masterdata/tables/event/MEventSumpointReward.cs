@@ -1,0 +1,17 @@
+namespace KelvApp;
+
+/// <summary>The tiers of the point goal that all players of a run share.</summary>
+public sealed class MEventSumpointReward(byte[]? bytes)
+{
+    public sealed class One(CsvRow row) : EventRewardOne(row)
+    {
+        public int event_schedule_id { get; } = row.Int("event_schedule_id");
+        public int percentage { get; } = row.Int("percentage");
+    }
+
+    public List<One> m_List { get; } = CsvRow.ReadAll(bytes, row => new One(row));
+
+    public static MEventSumpointReward Create(byte[]? bytes) => new(bytes);
+
+    public List<One> GetList(int event_schedule_id) => [.. m_List.Where(one => one.event_schedule_id == event_schedule_id).OrderBy(one => one.percentage)];
+}

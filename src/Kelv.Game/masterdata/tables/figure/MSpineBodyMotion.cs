@@ -1,0 +1,37 @@
+namespace KelvApp;
+
+/// <summary>The body motions of mini characters.</summary>
+public sealed class MSpineBodyMotion(byte[]? bytes)
+{
+    private const int FirstVersionWithFaceFlags = 12300;
+    private const string StartMotion = "012_common_start";
+
+    public sealed class One(CsvRow row)
+    {
+        public int id { get; } = row.Int("id");
+        public string motionName { get; } = row.Text("motion_name");
+        public bool keepFaceAnim { get; } = row.Positive("keep_face_anim");
+    }
+
+    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+
+    public static MSpineBodyMotion Create(byte[]? bytes)
+    {
+        var table = new MSpineBodyMotion(bytes);
+        Util.Tr($"=============== MSpineBodyMotion {table.dict.Count}");
+        return table;
+    }
+
+    public One? Get(int id) => dict.FindOrTrace(id, "id", nameof(MSpineBodyMotion));
+
+    public string GetMotionName(int id) => Get(id)?.motionName ?? "";
+
+    public int GetMotionNo(string name) => Named(name)?.id ?? -1;
+
+    /// <summary>Whether the face animation keeps running during the motion.</summary>
+    public bool IsKeepFaceAnimMotion(string name) => (ConstData.ServerVersion < FirstVersionWithFaceFlags && name == StartMotion) || Named(name) is { keepFaceAnim: true };
+
+    public bool IsKeepFaceAnimMotion(int id) => IsKeepFaceAnimMotion(GetMotionName(id));
+
+    private One? Named(string name) => dict.Values.FirstOrDefault(one => one.motionName == name);
+}

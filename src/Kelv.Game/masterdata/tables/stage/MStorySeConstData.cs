@@ -1,0 +1,16 @@
+namespace KelvApp;
+
+/// <summary>The sound file of each story sound effect.</summary>
+public sealed class MStorySeConstData(byte[]? bytes)
+{
+    public sealed class ConstDataElem(CsvRow row)
+    {
+        public string filename_ { get; } = row.Text("file_name");
+    }
+
+    public OrderedDictionary<int, ConstDataElem> constDataElems_ { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new ConstDataElem(row));
+
+    public static MStorySeConstData Create(byte[]? bytes) => new(bytes);
+
+    public ConstDataElem? getElem(int id) => constDataElems_.Find(id);
+}
