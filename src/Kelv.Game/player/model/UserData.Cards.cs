@@ -4,7 +4,6 @@ public sealed partial class UserData
 {
     /// <summary>Owned cards by slot. Their order breaks ties in look-ups and recommendations.</summary>
     public OrderedDictionary<int, HaveCard> haveCard = [];
-    public OrderedDictionary<int, HaveAssistCard> haveAssistCard = [];
     public bool m_IsLoadCardList;
 
     /// <summary>The card shown on the player's profile.</summary>
@@ -13,4 +12,113 @@ public sealed partial class UserData
     /// <summary>The card lent to other players as a supporter.</summary>
     public int m_RentalCardSlot = 1;
     public int m_RentalAssistSlot;
+
+    /// <summary>The card list that comes with the home reply.</summary>
+    public void LoadCardPanelListDB(JSON2Object reply)
+    {
+        haveCard.Clear();
+        foreach (var card in reply.Objects("cardList").Select(entry => new HaveCard(entry)))
+            haveCard[card.m_SlotID] = card;
+        if (reply.has("cardList"))
+            m_IsLoadCardList = true;
+        FinishCardList(reply);
+    }
+
+    /// <summary>The short card list, which may leave out the opened panels; those already known are kept.</summary>
+    public void LoadCardListDB(JSON2Object reply)
+    {
+        var before = haveCard.ToDictionary();
+        haveCard.Clear();
+        foreach (var card in reply.Objects("cardList").Select(entry => new HaveCard(entry)))
+        {
+            haveCard[card.m_SlotID] = card;
+            AddCardAvatar(card);
+            if (card.m_UnlockPanel.Count == 0 && before.GetValueOrDefault(card.m_SlotID) is { m_UnlockPanel.Count: > 0 } known)
+            {
+                card.m_UnlockPanel.AddRange(known.m_UnlockPanel);
+                UpdateCardStatus(card);
+                card.UpdateSkillRoadStatus();
+            }
+        }
+        FinishCardList(reply);
+    }
+
+    public HaveCard? GetHave(int slot) => haveCard.Find(slot);
+
+    public HaveCard? GetHaveCard_Slot(int slot) => GetHave(slot);
+
+    public bool GetHaveCharaCard(int slot) => GetHave(slot) is { } card && CharaOf(card) > 0;
+
+    public bool IsHaveCard_LevelMax(int slot) => GetHave(slot) is { } card && card.m_Level >= card.MaxLevel;
+
+    /// <summary>Returns the steps that did not fit, or -1 for an empty slot or a fully bloomed card.</summary>
+    public int BloomCard(int slot, int count) => GetHave(slot)?.AddLimitOver(count) ?? -1;
+
+    public HaveCard? GetHaveCardId(int cardId) => haveCard.Values.FirstOrDefault(card => card.m_CardID == cardId);
+
+    public HaveCard? GetHaveCard_id(int cardId) => GetHaveCardId(cardId);
+
+    public int GetHaveSlotId(int cardId) => GetHaveCardId(cardId)?.m_SlotID ?? -1;
+
+    public int GetCardSlot(int cardId) => GetHaveCardId(cardId)?.m_SlotID ?? 0;
+
+    public bool GetHaveCard_id_check(int cardId) => GetHaveCardId(cardId) is not null;
+
+    public List<HaveCard> GetHaveCard_CharaID(int charaId) => [.. haveCard.Values.Where(card => CharaOf(card) == charaId)];
+
+    public bool IsHaveCard_CharaID(int charaId) => haveCard.Values.Any(card => CharaOf(card) == charaId);
+
+    /// <summary>The slot of the copy obtained first, or -1.</summary>
+    public int SelectCardTime(int cardId) =>
+        haveCard.Values.Where(card => card.m_CardID == cardId).MinBy(card => card.m_RegistTime)?.m_SlotID ?? -1;
+
+    public List<MCardBloomingItemList.One>? GetBloomItemList(int cardId) =>
+        MasterData.IsCreate() && Master.mCard?.Get(cardId) is { } card ? Master.mCardBloomingItemList.itemList(card.blooming_get_item_type) : null;
+
+    /// <summary>Grants a card ahead of the next card list. Returns 1 when the slot is taken, else 0.</summary>
+    public int GetCard(int slot, int cardId)
+    {
+        if (GetHaveCharaCard(slot))
+            return 1;
+
+        var card = GrantCard(slot, cardId);
+        if (!Tutorial.SealNonplayerAvatar)
+            AddCardAvatar(card);
+        return 0;
+    }
+
+    /// <summary>Grants a card into the lowest free slot, unless a copy is owned.</summary>
+    public GetCardRes GetCard(int cardId)
+    {
+        const int LastSlot = 999;
+        if (GetHaveCardId(cardId) is { } owned)
+            return owned.m_LimitOver >= Master.mCard.Get(cardId)?.limit_over_count ? GetCardRes.BLOOMIN_MAX : GetCardRes.LIMIT;
+
+        var slot = Enumerable.Range(1, LastSlot).FirstOrDefault(slot => !haveCard.ContainsKey(slot));
+        if (slot == 0)
+            return GetCardRes.ERR;
+
+        GrantCard(slot, cardId);
+        return GetCardRes.GET;
+    }
+
+    HaveCard GrantCard(int slot, int cardId)
+    {
+        var card = haveCard[slot] = new HaveCard(cardId, slot, 1, 0);
+        AddCharaStatus(CharaOf(card), obtained: true);
+        UpdateCardStatus(card);
+        return card;
+    }
+
+    void AddCardAvatar(HaveCard card) => AddAvatar(Master.mNonplayerAvatar?.GetAvataID(card.m_CardID) ?? 0);
+
+    void FinishCardList(JSON2Object reply)
+    {
+        m_RemovedRentalSkillIds.AddRange(reply.Ints("removedRentalSkillIDs"));
+        RecalculationSkillItem();
+        UpdateLinkSkillLv();
+        AppsFlyerManager.CheckCardLevel();
+    }
+
+    static int CharaOf(HaveCard card) => Master.mCard.Get(card.m_CardID)?.chara_id ?? 0;
 }

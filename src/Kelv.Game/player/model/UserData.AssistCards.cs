@@ -1,0 +1,34 @@
+namespace KelvApp;
+
+public sealed partial class UserData
+{
+    public OrderedDictionary<int, HaveAssistCard> haveAssistCard = [];
+
+    public void LoadAssistCardPanelListDB(JSON2Object reply)
+    {
+        haveAssistCard.Clear();
+        if (Tutorial.SealAssistCard)
+            return;
+
+        foreach (var card in reply.Objects("assistCardList").Select(entry => new HaveAssistCard(entry)))
+            haveAssistCard[card.m_SlotID] = card;
+    }
+
+    public HaveAssistCard? GetHaveAssistCardFromSlotId(int slot) => haveAssistCard.Find(slot);
+
+    public HaveAssistCard? GetHaveAssistCardFromCardId(int cardId) => haveAssistCard.Values.FirstOrDefault(card => card.m_CardID == cardId);
+
+    public int GetAssistSlotIdFromCardId(int cardId) => GetHaveAssistCardFromCardId(cardId)?.m_SlotID ?? 0;
+
+    public bool IsHaveAssistCard(int cardId) => GetAssistSlotIdFromCardId(cardId) > 0;
+
+    /// <summary>Grants an assist card. Returns 1 when the slot is taken, else 0.</summary>
+    public int GetAssistCard(int slot, int cardId)
+    {
+        if (haveAssistCard.ContainsKey(slot))
+            return 1;
+
+        haveAssistCard[slot] = new HaveAssistCard(cardId, slot, 1, 0);
+        return 0;
+    }
+}
