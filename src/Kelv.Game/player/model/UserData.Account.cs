@@ -11,4 +11,27 @@ public sealed partial class UserData
     /// <summary>Authenticates the login. Never log it.</summary>
     public string m_CommonKey { get; set; } = "";
     public int m_SuspicionLevel { get; set; }
+
+    public void SetRegist(string uuid, string commonKey, string showId) => (m_UUID, m_CommonKey, m_ShowID) = (uuid, commonKey, showId);
+
+    public void InitAccount() => SetRegist("", "", "");
+
+    public void UpdateShowID(string showId) => m_ShowID = showId;
+
+    public void SetSuspicionLevel(int level) => m_SuspicionLevel = level;
+
+    public void SetLoginDB(JSON2Object reply)
+    {
+        ConstData.ServerVersion = reply.getInt("svrver");
+        Util.Tr($"■ServerVersion : {ConstData.ServerVersion}");
+
+        var showId = reply.getString("showID");
+        if (showId != m_ShowID)
+        {
+            Util.Tr($"show_id : {m_ShowID} → {showId}");
+            UpdateShowID(showId);
+        }
+        user_name = reply.getString("username");
+        LoadTutorialStepDB(reply);
+    }
 }

@@ -17,4 +17,98 @@ public sealed partial class UserData
     public LimitedTradeGoodsOpenInfo tradegoodsopen_info { get; set; } = new();
     public CampaignLinkSkipInfo campaignlink_info { get; set; } = new();
     public GalleryCardOpenInfo galley_cardopen_info { get; set; } = new();
+
+    public void SaveLocalUserData()
+    {
+        var watch = new LocalLapsedTime();
+        var document = new JSON2Object();
+        SaveVoiceCollect(document);
+        SaveMypageSetting(document);
+        GachaResetCnt();
+        LocalSave.SaveLocalUserData(document);
+        Util.Tr($"SaveLocalUserData : {watch.Past()}ms");
+    }
+
+    public void LoadLocalUserData()
+    {
+        var watch = new LocalLapsedTime();
+        if (LocalSave.LoadLocalUserData() is { } document)
+        {
+            LoadVoiceCollect(document);
+            LoadMypageSetting(document);
+            GachaResetCnt();
+            foreach (var chara in Master.mChara.dict.Values)
+                LocalSave.LoadTrustItem(chara.chara_id);
+            ClearAllReleaseElement();
+        }
+        else
+        {
+            ResetUserData();
+        }
+        Util.Tr($"LoadLocalUserData : {watch.Past()}ms");
+    }
+
+    public void InitMypageSetting() => mypageBackImageIdx = mypageBgmIdx = 0;
+
+    public void SaveMypageSetting(JSON2Object document)
+    {
+        var block = NewVersionedBlock();
+        block.putInt("back_image_idx", mypageBackImageIdx);
+        block.putInt("bgm_idx", mypageBgmIdx);
+        document.putJSON2Object("MypageSetting", block);
+    }
+
+    public void LoadMypageSetting(JSON2Object document)
+    {
+        var block = VersionedOrEmpty(document.getJSON2Object("MypageSetting"));
+        mypageBackImageIdx = block.getInt("back_image_idx");
+        mypageBgmIdx = block.getInt("bgm_idx");
+    }
+
+    public void InitDailyQuestArea()
+    {
+        dailyQuestAreaOpenedIndices.Clear();
+        dailyQuestAreaLastOpenedDay = 0;
+    }
+
+    public void SaveDailyQuestArea(JSON2Object document)
+    {
+        var indices = new JSON2Array();
+        foreach (var index in dailyQuestAreaOpenedIndices)
+            indices.putInt(index);
+        var block = NewVersionedBlock();
+        block.putJSON2Array("openedIndices", indices);
+        block.putInt("openedDay", dailyQuestAreaLastOpenedDay);
+        document.putJSON2Object("DailyQuestArea", block);
+    }
+
+    public void LoadDailyQuestArea(JSON2Object document)
+    {
+        var block = VersionedOrEmpty(document.getJSON2Object("DailyQuestArea"));
+        dailyQuestAreaOpenedIndices.Refill(block.Ints("openedIndices"));
+        dailyQuestAreaLastOpenedDay = block.getInt("openedDay");
+    }
+
+    public void InitBtnState() => mypageBtnOpen_ = false;
+
+    public void SaveBtnState()
+    {
+        var document = NewVersionedBlock();
+        document.putInt("mypage_btn_open", mypageBtnOpen_ ? 1 : 0);
+        LocalSave.SaveLocalBtnState(document);
+    }
+
+    public void LoadBtnState() => mypageBtnOpen_ = VersionedOrEmpty(LocalSave.LoadLocalBtnState()).getInt("mypage_btn_open") > 0;
+
+    public void AppInfoCheck() => appInfoCheckFlag_ = true;
+
+    static JSON2Object NewVersionedBlock()
+    {
+        var block = new JSON2Object();
+        block.putInt("version", 1);
+        return block;
+    }
+
+    /// <summary>A block that is missing or has no version reads as all defaults.</summary>
+    static JSON2Object VersionedOrEmpty(JSON2Object? block) => block?.getInt("version") > 0 ? block : new JSON2Object();
 }

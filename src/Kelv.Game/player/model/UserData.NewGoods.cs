@@ -4,4 +4,48 @@ public sealed partial class UserData
 {
     public HashSet<ShopCheckFlag> m_ShopCheckFlagSet = [];
     public HashSet<ScoutCheckFlag> m_ScoutCheckFlagSet = [];
+
+    public void LoadShopCheckFlag() => m_ShopCheckFlagSet = LocalSave.LoadShopCheckFlag();
+
+    public void SaveShopCheckFlag() => LocalSave.SaveShopCheckFlag(m_ShopCheckFlagSet);
+
+    public HashSet<ShopCheckFlag> GetShopCheckFlagSet() => [.. m_ShopCheckFlagSet];
+
+    public void AddShopCheckFlag(ShopCheckFlag flag) => m_ShopCheckFlagSet.Add(flag);
+
+    public void AddShopCheckFlag(IEnumerable<ShopCheckFlag> flags) => m_ShopCheckFlagSet.UnionWith(flags);
+
+    public bool AnyNewShopGoods(ShopCheckFlag flag) => !m_ShopCheckFlagSet.Contains(flag);
+
+    public bool AnyNewShopGoods(IEnumerable<ShopCheckFlag> flags) => flags.Any(AnyNewShopGoods);
+
+    /// <summary>Whether anything unseen can still be bought. A missing list stands for the whole table.</summary>
+    public bool AnyNewShopGoods(IEnumerable<MPayment.One>? gems, IEnumerable<MPaymentItem.One>? items) =>
+        (gems ?? Master.mPayment.GetDict().Values).Any(IsNewGemProduct) || (items ?? Master.mPaymentItem.dict.Values).Any(IsNewItemProduct);
+
+    public void LoadScoutCheckFlag() => m_ScoutCheckFlagSet = LocalSave.LoadScoutCheckFlag();
+
+    public void SaveScoutCheckFlag() => LocalSave.SaveScoutCheckFlag(m_ScoutCheckFlagSet);
+
+    public void AddScoutCheckFlag(ScoutCheckFlag flag) => m_ScoutCheckFlagSet.Add(flag);
+
+    public bool AnyNewScouts(IEnumerable<MGachaGoods.One>? goods = null) =>
+        (goods ?? Master.mGachaGoods.dict.Values.Where(row => row.IsValid)).Any(row => !m_ScoutCheckFlagSet.Contains(new ScoutCheckFlag(row.goods_id)));
+
+    bool IsNewGemProduct(MPayment.One product)
+    {
+        var id = Util.ParseInt(product.payment_id);
+        if (!product.IsValid || !AnyNewShopGoods(new ShopCheckFlag(PaymentType.DIA, id)))
+            return false;
+
+        // A pass that has run out can be bought again, whatever was bought before.
+        var isLimited = product.buy_limit > 0
+            && (product.subscription_id < 1 || nowSubscriptionList.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN));
+        return !isLimited || LimitedPurchases(GetDiaShop(id), product.reset_month != 0, product.reset_day != 0) < product.buy_limit;
+    }
+
+    bool IsNewItemProduct(MPaymentItem.One product) =>
+        product.IsValid
+        && AnyNewShopGoods(new ShopCheckFlag(PaymentType.ITEM, product.id))
+        && (product.buy_limit <= 0 || LimitedPurchases(GetItemShop(product.id), product.reset_month != 0, product.reset_day != 0) < product.buy_limit);
 }

@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>The client's copy of the player's state, filled from server replies and split by topic.</summary>
 public sealed partial class UserData
 {
-    /// <summary>The pass's day turns at 05:00 Japan time.</summary>
+    /// <summary>Passes and weekly limits turn over at 05:00 Japan time.</summary>
     const int GameDayStartHour = 5;
 
     static UserData? userData_;
@@ -55,6 +55,9 @@ public sealed partial class UserData
 
     /// <summary>Server Unix seconds as a date whose wall clock shows Japan time.</summary>
     static Date JapanTime(long unixTime) => new(unixTime + ConstData.JAPANESE_TIMEZONE);
+
+    static bool HasPassedSince(Date? moment, Date since) =>
+        moment is not null && since < moment && moment <= Util.JapaneseDate();
 
     static bool IsToday(Date? date) => date is not null && Date.IsSameDay(date, Util.JapaneseDate());
 }
