@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Kelv.Engine;
+
+public sealed partial class Skeleton
+{
+    static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+
+    Slot[] slotsByOrder = [];
+
+    internal override Rect? Extent => null;
+
+    internal override void Draw(DrawContext context)
+    {
+        if (Data is null)
+            return;
+        // A translucent figure fades as a whole; slot by slot, its limbs would show through one another.
+        if (Alpha * context.Alpha < 1)
+        {
+            context.Material = null;
+            context.Canvas.SaveLayer(context.Paint(Color.White.WithAlpha(Alpha)));
+            context.Alpha = 1;
+        }
+        slotsByOrder.AsSpan().Sort(static (a, b) => (a.DrawOrder, a.Index).CompareTo((b.DrawOrder, b.Index)));
+        float pixelScale = context.PixelScale;
+        foreach (var slot in slotsByOrder)
+        {
+            if (slot.Color.A <= 0)
+                continue;
+            context.Material = slot.Material ?? Material;
+            context.PixelScale = pixelScale;
+            if (slot.Sprite is { } sprite)
+                DrawSprite(context, slot, sprite);
+            else if (slot.Picture >= 0 && slot.Picture < slot.Data.Pictures.Length)
+                DrawPicture(context, slot, slot.Data.Pictures[slot.Picture]);
+        }
+    }
+
+    void DrawSprite(DrawContext context, Slot slot, Sprite sprite)
+    {
+        if (sprite.Texture.Image is { } image)
+            Draw(context, slot, image, sprite.Source, new Rect(-sprite.Size * sprite.Pivot, sprite.Size), slot.Bone.Matrix);
+    }
+
+    void DrawPicture(DrawContext context, Slot slot, PictureData picture)
+    {
+        if ((pages[picture.Page] ?? Data!.Atlas)?.Image is not { } image)
+            return;
+        var page = Data!.Pages[picture.Page];
+        var (x, y) = (image.Width / page.Width, image.Height / page.Height);
+        var source = SKRect.Create(picture.Left * x, picture.Top * y, picture.Width * x, picture.Height * y);
+        var size = new Vector2(picture.Width, picture.Height) * picture.Scale;
+        var onBone = Matrix3x2.CreateRotation(picture.Rotation * Maths.DegreesToRadians) * Matrix3x2.CreateTranslation(picture.X, picture.Y);
+        Draw(context, slot, image, source, new Rect(-size / 2, size), onBone * slot.Bone.Matrix);
+    }
+
+    void Draw(DrawContext context, Slot slot, SKImage image, SKRect source, Rect place, Matrix3x2 toNode)
+    {
+        var paint = context.PicturePaint(slot.Color * Color.WithAlpha(1));
+        if (slot.Data.Blend != Blend.Normal)
+            paint.BlendMode = DrawContext.ModeOf(slot.Data.Blend);
+        var m = FlipY * toNode * FlipY;
+        context.Canvas.Save();
+        context.Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        context.DrawPicture(image, source, DrawContext.Flip(place), paint);
+        context.Canvas.Restore();
+    }
+}

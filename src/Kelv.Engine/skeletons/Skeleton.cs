@@ -1,0 +1,64 @@
+namespace Kelv.Engine;
+
+/// <summary>A jointed figure, in a canvas or in the world, with its root at the node's origin.</summary>
+public sealed partial class Skeleton : Graphic
+{
+    readonly Dictionary<string, Bone> bonesByName = [];
+    float[] setup = [];
+    float[] pose = [];
+    Slot[] slots = [];
+    Texture?[] pages = [];
+
+    /// <summary>Setting it starts over from the setup pose with empty tracks.</summary>
+    public SkeletonData? Data
+    {
+        get;
+        set
+        {
+            field = value;
+            Rebuild(value ?? new([], [], [], []));
+        }
+    }
+
+    public IReadOnlyList<Slot> Slots => slots;
+
+    internal List<BoneNode> BoneNodes { get; } = [];
+
+    public Bone? FindBone(string name) => bonesByName.GetValueOrDefault(name);
+
+    public Slot? FindSlot(string name) => Array.Find(slots, slot => slot.Name == name);
+
+    /// <summary>Gives this figure its own texture for a page, such as a costume. An unknown page is passed over.</summary>
+    public void SetPage(string name, Texture? texture)
+    {
+        int index = Array.FindIndex(Data?.Pages ?? [], page => page.Name == name);
+        if (index >= 0)
+            pages[index] = texture;
+    }
+
+    public void SetToSetupPose() => setup.CopyTo(pose, 0);
+
+    /// <summary>Resets only what the animation keys.</summary>
+    public void SetToSetupPose(SkeletonAnimation animation)
+    {
+        foreach (var timeline in animation.Timelines)
+        {
+            int channel = Data!.ChannelOf(timeline);
+            pose[channel] = setup[channel];
+        }
+    }
+
+    void Rebuild(SkeletonData data)
+    {
+        ClearTracks();
+        setup = data.SetupPose();
+        pose = [.. setup];
+        fadingPose = new float[pose.Length];
+        pages = new Texture?[data.Pages.Length];
+        bonesByName.Clear();
+        foreach (var (index, bone) in data.Bones.Index())
+            bonesByName[bone.Name] = new Bone(bone.Name, bone.Parent is null ? null : bonesByName[bone.Parent], pose, index);
+        slots = [.. data.Slots.Select((slot, index) => new Slot(slot, index, bonesByName[slot.Bone], pose, data.SlotChannel(index, Channel.Red)))];
+        slotsByOrder = [.. slots];
+    }
+}
