@@ -1,0 +1,54 @@
+namespace KelvApp.Tests;
+
+public class ShopTableTests : GameTest
+{
+    [Fact]
+    public void A_product_is_listed_through_its_last_instant_unless_its_rank_is_not_reached()
+    {
+        var shop = MPaymentItem.Create(Csv("id,place,start_date,end_date,n,rank,rank_n",
+            $"1,0,{StartTime},{StartTime},5", "2,1,,2026-04-15 11:59:59", "3,1,,,,10,48", "4,1", "5,2"));
+
+        Assert.Equal([1, 4], shop.GetType(1));
+    }
+
+    [Theory]
+    [InlineData(0, 0, MPaymentItem.OverLimit)]
+    [InlineData(1, 0, MPaymentItem.OverLimit)]
+    [InlineData(1, 1, MPaymentItem.WithinLimit)]
+    public void The_daily_count_goes_before_the_others(int monthly, int daily, int expected)
+    {
+        var shop = MPaymentItem.Create(Csv("id,buy_limit,reset_month,reset_day", $"7,3,{monthly},{daily}"));
+        Player.ItemShop_[7] = new(7, total: 9, monthly: 4, daily: 3, isActive: true);
+
+        Assert.Equal(expected, shop.LimitCheck(shop.Get(7)!));
+    }
+
+    [Fact]
+    public void A_rank_up_advertises_the_first_product_of_the_highest_new_rank()
+    {
+        var shop = MPaymentItem.Create(Csv("id,rank", "1,3", "2,8", "3,12", "4,12", "5,20"));
+
+        Assert.Equal(3, shop.CheckGuideToShop(5, 12)?.id);
+        Assert.Null(shop.CheckGuideToShop(12, 12));
+    }
+
+    [Fact]
+    public void Without_a_version_table_only_the_first_benefits_apply()
+    {
+        var benefits = MPaymentSubscriptionBenefit.Create(Csv("id,version_id", "1,1", "2,2")).GetList();
+
+        Master.mPaymentSubscriptionVersion = null;
+        Assert.Equal([true, false], benefits.Select(one => one.IsValid));
+        Master.mPaymentSubscriptionVersion = MPaymentSubscriptionVersion.Create(Csv("id", "2"));
+        Assert.Equal([false, true], benefits.Select(one => one.IsValid));
+    }
+
+    [Fact]
+    public void Recommendations_start_after_their_first_instant_and_come_by_priority()
+    {
+        var strip = MPaymentRecommended.Create(Csv("id,PostType,Priority,StartDate,EndDate",
+            "1,1,3", $"2,1,2,,{StartTime}", $"3,1,1,{StartTime}", "4,2,0"));
+
+        Assert.Equal([2, 1], strip.GetList(1, new Date(StartTime)).Select(one => one.id));
+    }
+}
