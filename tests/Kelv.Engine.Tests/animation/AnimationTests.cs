@@ -1,0 +1,107 @@
+namespace Kelv.Engine.Tests;
+
+public class AnimationTests : StageTest
+{
+    [Fact]
+    public void AnAnimatorPosesAtOnce_AndItsTimeGrowsPastTheEnd()
+    {
+        var slide = new Clip("In", Track.X("Part", (0, 0), (1, 100)));
+        var pressed = new Clip("Down", Track.Scale("", (0, 0.9f))) { When = "Pressed" };
+        var node = new Node("Window", new Node("Part")).With(new Animator(new Clip("Default"), slide, pressed)).Spawn();
+        var animator = node.Get<Animator>();
+        Step(45);
+        Assert.Equal(1.5f, animator.NormalizedTime, 3);
+
+        animator.Play("In", 0.25f);
+        Assert.Equal(25, node.Get("Part").LocalPosition.X);
+        animator.Speed = 2;
+        Step(30);
+        Assert.Equal(2.25f, animator.NormalizedTime, 3);
+        Assert.Equal(100, node.Get("Part").LocalPosition.X);
+
+        animator.SetBool("Pressed", true);
+        Assert.Equal(0.9f, node.LocalScale.X);
+
+        animator.Play("Unknown");
+        Assert.True(animator.HasFinished);
+        Assert.Single(Problems);
+        Problems.Clear();
+    }
+
+    static Skeleton Figure()
+    {
+        var data = new SkeletonData(
+            [new("costume", 20, 20)],
+            [new("root", null), new("arm", "root", X: 100)],
+            [new("hand", "arm", [new(0, 0, 0, 20, 20)])],
+            [
+                new("raise", 1, [new("root", Channel.Rotation, (0, 0), (1, 90))], [new(0.5f, "half")]),
+                new("reach", 1, [new("arm", Channel.X, (0, 40))], [new(0, "begin")]),
+                new("tuck", 1, [new("arm", Channel.X, (0, -60))]),
+            ]
+        );
+        var figure = new Node("Figure", new Node("root", new Node("arm").With<BoneNode>()).With<BoneNode>());
+        figure.Add(new Skeleton { Data = SkeletonData.Parse(data.ToJson(), Solid(Color.White)) });
+        new Node("Canvas", figure).With<Canvas>().Spawn();
+        return figure.Get<Skeleton>();
+    }
+
+    [Fact]
+    public void ASkeletonIsDrawnInItsPoseAndCostume()
+    {
+        var figure = Figure();
+        AssertPixel(Color.White, 100, 0);
+        figure.SetPage("costume", Solid(Color.Red));
+        figure.Play(0, "raise");
+        Step(31);
+        AssertPixel(Color.Red, 0, 100);
+        AssertPixel(Color.Black, 100, 0);
+        Assert.Equal(100, figure.Node.ToLocal(figure.Get("root/arm").Position).Y, 2);
+    }
+
+    [Fact]
+    public void TracksLayerAndMix()
+    {
+        var figure = Figure();
+        figure.Play(0, "reach");
+        figure.Advance(0);
+        Assert.Equal(140, figure.FindBone("arm")!.X);
+        figure.Play(0, "raise")!.MixDuration = 0.5f;
+        figure.Advance(0.25f);
+        Assert.Equal(120, figure.FindBone("arm")!.X);
+        figure.Advance(0.25f);
+        Assert.Equal(100, figure.FindBone("arm")!.X);
+        figure.Play(1, "tuck");
+        figure.Play(0, "reach");
+        figure.Advance(0);
+        Assert.Equal(40, figure.FindBone("arm")!.X);
+    }
+
+    [Fact]
+    public void EventsAndCompletionComeOnceEach_AlsoAcrossAQueue()
+    {
+        var figure = Figure();
+        List<string> log = [];
+        var loop = figure.Play(0, "raise", loop: true)!;
+        loop.EventReached += (_, moment) => log.Add(moment.Name);
+        loop.Completed += _ => log.Add("round");
+        figure.Advance(1.25f);
+        figure.Advance(0);
+        figure.Queue(0, "reach")!.EventReached += (_, moment) => log.Add(moment.Name);
+        figure.Advance(0.75f);
+        Assert.Equal(["half", "round", "half", "round", "begin"], log);
+        Assert.Equal("reach", figure.Current(0)!.Animation.Name);
+    }
+
+    [Fact]
+    public void ParticlesPlayUntilTheLastHasDied()
+    {
+        var emitter = Node.Create("Sparks").Add(new ParticleEmitter { Style = new() { PerSecond = 30, Lifetime = 1 } });
+        Step(10);
+        emitter.Stop();
+        Step(25);
+        Assert.True(emitter.IsPlaying);
+        Step(7);
+        Assert.False(emitter.IsPlaying);
+    }
+}

@@ -1,0 +1,112 @@
+namespace Kelv.Engine.Tests;
+
+public class RenderingTests : StageTest
+{
+    static readonly Color Blue = new(0, 0, 1);
+
+    static Node Box(string name, Color color) => new Node(name).With(new Shape { Color = color, CatchesPointer = true });
+
+    static Camera View(float depth, params Node[] content)
+    {
+        var camera = Node.Create("Camera").Add(new Camera { Depth = depth });
+        new Node("Canvas", content).With(new Canvas { Camera = camera }).Spawn();
+        return camera;
+    }
+
+    static IEnumerable<string> HitsAt(float x, float y)
+    {
+        List<Hit> hits = [];
+        App.HitTest(Screen.Size / 2 + new Vector2(x, y), hits);
+        return hits.Select(hit => hit.Node.Name);
+    }
+
+    [Fact]
+    public void DepthDecidesDrawingAndHits_AndMayChange()
+    {
+        var red = View(1, Box("Red", Color.Red).Fill(), Box("Clear", Color.Clear).Sized(20, 20));
+        View(2, Box("Blue", Blue).Sized(100, 100).At(0, 40));
+        AssertPixel(Blue, 0, 80);
+        AssertPixel(Color.Red, 0, -80);
+        Assert.Equal(["Blue", "Clear", "Red"], HitsAt(0, 0));
+        red.Depth = 3;
+        AssertPixel(Color.Red, 0, 80);
+        Assert.Equal(["Clear", "Red", "Blue"], HitsAt(0, 0));
+    }
+
+    [Fact]
+    public void NestedMasksClipPixelsAndHits()
+    {
+        var inner = new Node("Inner", Box("Red", Color.Red).Sized(600, 600)).Sized(100, 400).With<Mask>();
+        View(0, new Node("Outer", inner).Sized(400, 100).With<Mask>(), Box("After", Blue).Sized(20, 20).At(300, 0));
+        AssertPixel(Color.Red, 40, 40);
+        AssertPixel(Color.Black, 60, 0);
+        AssertPixel(Color.Black, 0, 60);
+        AssertPixel(Blue, 300, 0);
+        Assert.Empty(HitsAt(0, 60));
+    }
+
+    [Fact]
+    public void EffectsChangeWhatLiesBelowTheirCameraOnly()
+    {
+        View(0, Box("Half", Color.White).DownLeft(Screen.Width / 2));
+        var effects = View(1).Node;
+        View(2, Box("Sharp", Color.Red).Sized(20, 20).At(0, 100));
+        var blur = effects.Add<BlurEffect>();
+        AssertPixel(Color.Gray, 0, 0, tolerance: 0.1f);
+        AssertPixel(Color.White, -666, 0);
+        AssertPixel(Color.Red, 8, 100);
+        blur.Enabled = false;
+        effects.Add<InvertEffect>();
+        AssertPixel(Color.White, 2, 0);
+        AssertPixel(Color.Red, 8, 100);
+    }
+
+    [Fact]
+    public void WorldSpritesInterleaveWithCanvases_InPerspective_AndThroughSpriteMasks()
+    {
+        var camera = View(0, Box("Panel", Color.White).Fill());
+        (camera.IsOrthographic, camera.FieldOfView, camera.LayerMask) = (false, 90, Layers.All);
+        Step();
+        var sprite = Node.Create("Sprite").AtZ(750).Scaled(200).Add(new SpriteRenderer { Sprite = new(Solid(Color.Red)) });
+        AssertPixel(Color.White, 0, 0);
+        sprite.SortingOrder = 1;
+        AssertPixel(Color.Red, 45, 0);
+        AssertPixel(Color.White, 55, 0);
+
+        Node.Create("Hole").AtZ(750).Scaled(40).Add(new SpriteMask { Sprite = sprite.Sprite });
+        sprite.MaskInteraction = MaskInteraction.VisibleOutside;
+        AssertPixel(Color.White, 0, 0);
+        AssertPixel(Color.Red, 45, 0);
+
+        var world = new Vector3(30, -70, 500);
+        Assert.True(Vector3.Distance(world, camera.ScreenToWorld(camera.WorldToScreen(world))) < 0.01f);
+    }
+
+    [Fact]
+    public void ACameraCanDrawIntoATexture()
+    {
+        var texture = new Texture(64, 64);
+        View(5, Box("Blue", Blue).Fill()).Target = texture;
+        View(0, new Node("Monitor").Sized(100, 100).With(new RawImage { Texture = texture }));
+        Step();
+        AssertPixel(Blue, 0, 0);
+        AssertPixel(Color.Black, 60, 0);
+    }
+
+    [Fact]
+    public void ATextureStackFadesAsOnePicture()
+    {
+        var material = new Material { Stack = new("W", "H", [new("A", "AtA", "On"), new("B", "AtB", "On")]) };
+        material.SetFloat("W", 200);
+        material.SetFloat("H", 200);
+        material.SetFloat("On", 1);
+        material.SetTexture("A", Solid(Color.Red));
+        material.SetTexture("B", Solid(Blue));
+        material.SetVector("AtA", new(0, 0, 200, 200));
+        material.SetVector("AtB", new(0, -50, 40, 40));
+        material.Color = Color.White.WithAlpha(0.5f);
+        View(0, new Node("Portrait").Sized(200, 200).With(new RawImage { Material = material }));
+        AssertPixel(new(0, 0, 0.5f), 0, 50);
+        AssertPixel(new(0.5f, 0, 0), 0, -50);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Kelv.Engine.Tests;
+
+public class TreeTests : StageTest
+{
+    sealed class Probe : Component
+    {
+        public Action<string> Log = _ => { };
+        public Node? Friend;
+        public List<Probe> Peers = [];
+        public Func<string>? Binding;
+
+        public string OwnPath() => Node.Path;
+
+        protected internal override void OnCreate() => Log("create");
+
+        protected internal override void OnEnable() => Log("enable");
+
+        protected internal override void OnStart() => Log("start");
+
+        protected internal override void OnUpdate() => Log("update");
+
+        protected internal override void OnLateUpdate() => Log("late");
+
+        protected internal override void OnDisable() => Log("disable");
+
+        protected internal override void OnDestroy() => Log("destroy");
+    }
+
+    readonly List<string> log = [];
+
+    [Fact]
+    public void HooksRunInFrameOrder_AndDestructionWaitsForTheEnd()
+    {
+        IEnumerator Steps(Node node)
+        {
+            yield return null;
+            log.Add("routine");
+            node.Destroy();
+            node.Destroy();
+            Assert.True(node.Exists());
+        }
+        var node = new Node("A").With(new Probe { Log = log.Add });
+        Assert.Empty(log);
+        node.Spawn().Get<Probe>().StartRoutine(Steps(node));
+        Step(2);
+        Assert.Equal(["create", "enable", "start", "update", "routine", "late", "disable", "destroy"], log);
+        Assert.False(node.Exists());
+    }
+
+    [Fact]
+    public void AHiddenNodeIsCreatedWhenFirstShown()
+    {
+        var root = new Node("Root", new Node("A b/C").With(new Probe { Log = log.Add }).Hidden()).Spawn();
+        Step();
+        Assert.Empty(log);
+        root.Get("A b/C/").SetActive(true);
+        root.SetActive(false);
+        root.SetActive(true);
+        Assert.Equal(["create", "enable", "disable", "enable"], log);
+    }
+
+    [Fact]
+    public void AMissingPartNamesItsTemplateAndPath()
+    {
+        var root = new Template(() => new Node("Root", new Node("Header")), "Prefab/Thing").Instantiate();
+        Assert.Null(root.Find("Header/Name"));
+        var error = Assert.Throws<MissingPartException>(() => root.Get("Header").Get<Probe>("Name"));
+        Assert.Contains("Prefab/Thing", error.Message);
+        Assert.Contains("Name", error.Message);
+    }
+
+    [Fact]
+    public void ACopyRefersToItsOwnParts_AndStillToOutsiders()
+    {
+        var outsider = Node.Create("Outsider").Add<Probe>();
+        var root = new Node("Root", new Node("Child").With<Probe>()).With<Probe>().Spawn();
+        var (probe, child) = (root.Get<Probe>(), root.Get<Probe>("Child"));
+        (probe.Friend, probe.Peers, probe.Binding) = (child.Node, [child, outsider], child.OwnPath);
+
+        var copy = root.Clone().Named("Copy").Get<Probe>();
+        Assert.Same(copy.Get("Child"), copy.Friend);
+        Assert.Equal([copy.Get<Probe>("Child"), outsider], copy.Peers);
+        Assert.Equal("Copy/Child", copy.Binding!());
+        Assert.Same(child, probe.Peers[0]);
+    }
+
+    [Fact]
+    public void ReparentingKeepsWorldOrLocalPlacement()
+    {
+        var from = new Node("From", new Node("Item").Fill(10)).Sized(100, 100).At(50, 0).Spawn();
+        var to = new Node("To").Sized(400, 400).At(0, 20).Spawn();
+        (to.LocalScale, to.LocalAngles) = (new(2, 2, 0), new(0, 180, 0));
+        var item = from.Get("Item");
+        var corners = item.WorldCorners();
+
+        item.SetParent(to, keepWorld: true);
+        Assert.All(corners.Zip(item.WorldCorners()), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 0.01f));
+        Assert.Equal(-25, item.LocalPosition.X, 2);
+
+        item.Fill(10).SetParent(from);
+        Assert.Equal(new Vector2(80), item.Size);
+    }
+
+    [Fact]
+    public void ASceneLoadWaitsForTheFrameEnd_AndSparesSurvivors()
+    {
+        Templates.Register("Scene/Next", () => new Node("Next"));
+        var (old, kept) = (Node.Create("Old"), Node.Create("Kept"));
+        Scenes.KeepAcrossLoads(kept);
+        Scenes.Load("Next");
+        Assert.True(old.Exists());
+        Step();
+        Assert.Equal(["Kept", "Next"], Stage.Roots.Select(root => root.Name));
+    }
+}
