@@ -39,7 +39,7 @@ public sealed class MAssistCard(byte[]? bytes)
 
         public int Harmony(int lv) => harmony + Growth(harmony_grow, lv);
 
-        private static int Growth(float perLevel, int lv) => Util.Floor(perLevel * (lv - 1));
+        static int Growth(float perLevel, int lv) => Util.Floor(perLevel * (lv - 1));
     }
 
     public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.assist_card_id);
@@ -64,5 +64,5 @@ public sealed class MAssistCard(byte[]? bytes)
     }
 
     /// <summary>Cards that the player lacks come after every slot.</summary>
-    private static int OwnedSlot(One card) => UserData.Get().IsHaveAssistCard(card.assist_card_id) ? UserData.Get().GetAssistSlotIdFromCardId(card.assist_card_id) : int.MaxValue;
+    static int OwnedSlot(One card) => UserData.Get().IsHaveAssistCard(card.assist_card_id) ? UserData.Get().GetAssistSlotIdFromCardId(card.assist_card_id) : int.MaxValue;
 }

@@ -23,7 +23,7 @@ public sealed class MAssistSkillRoad
         };
     }
 
-    private MAssistSkillRoad(byte[]? bytes)
+    MAssistSkillRoad(byte[]? bytes)
     {
         dict = CsvRow.All(bytes).ToTwoLevelMap(row => row.Int("type"), row => row.Int("panel_id"), row => new One(row));
         foreach (var board in dict.Values)

@@ -24,7 +24,7 @@ public sealed class MBingoMiniCharaVoice(byte[]? bytes)
 
     public int GetComplete(int chara_id) => m_Dict.Find(chara_id)?.complete ?? NoVoice(chara_id, "complete");
 
-    private static int NoVoice(int chara_id, string occasion)
+    static int NoVoice(int chara_id, string occasion)
     {
         Util.Tr($"■chara_id = {chara_id} & {occasion} does not exist in MBingoMiniCharaVoice");
         return 0;

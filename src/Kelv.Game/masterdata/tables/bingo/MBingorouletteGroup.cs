@@ -5,7 +5,7 @@ public sealed class MBingorouletteGroup(byte[]? bytes)
 {
     public sealed class One(CsvRow row)
     {
-        private const string CharaColumn = "bingosheet_chara_";
+        const string CharaColumn = "bingosheet_chara_";
 
         public int bingoroulette_id { get; } = row.Int("id");
         public int event_id { get; } = row.Int("event_id");
@@ -24,7 +24,7 @@ public sealed class MBingorouletteGroup(byte[]? bytes)
 
         public void GetRandomBingoSheetChara(out int chara_id, out int sd_id) => (chara_id, sd_id) = bingosheet_chara.Count == 0 ? default : bingosheet_chara.GetAt(Util.RandInt(0, bingosheet_chara.Count - 1));
 
-        private static OrderedDictionary<int, int> ReadCharas(CsvRow row)
+        static OrderedDictionary<int, int> ReadCharas(CsvRow row)
         {
             OrderedDictionary<int, int> charas = [];
             foreach (string column in row.Csv.GetKeys().Where(row.Has))

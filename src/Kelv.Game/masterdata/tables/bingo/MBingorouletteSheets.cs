@@ -25,5 +25,5 @@ public sealed class MBingorouletteSheets(byte[]? bytes)
 
     public int MaxSheetNum(int bingoroulette_id, bool isRare) => Sheets(bingoroulette_id, isRare).MaxBy(one => one.count)?.count ?? 0;
 
-    private IEnumerable<One> Sheets(int bingoroulette_id, bool isRare) => m_Dict.Values.Where(one => one.bingoroulette_id == bingoroulette_id && one.raresheet_flag == isRare);
+    IEnumerable<One> Sheets(int bingoroulette_id, bool isRare) => m_Dict.Values.Where(one => one.bingoroulette_id == bingoroulette_id && one.raresheet_flag == isRare);
 }

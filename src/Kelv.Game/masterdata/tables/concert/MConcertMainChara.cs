@@ -7,7 +7,7 @@ public sealed class MConcertMainChara(byte[]? bytes)
 
     public sealed class One(CsvRow row)
     {
-        private const int Seats = 16;
+        const int Seats = 16;
 
         public string name { get; } = row.Text("dummy");
         public string asset { get; } = row.Text("asset");
@@ -29,7 +29,7 @@ public sealed class MConcertMainChara(byte[]? bytes)
         public float conductor_y { get; } = row.Float("conductor_y");
         public List<Pos> pos { get; } = [.. Enumerable.Range(1, Seats).Where(n => row.Has($"spine{n}")).Select(n => ReadSeat(row, n))];
 
-        private static Pos ReadSeat(CsvRow row, int n) => new(row.Int($"spine{n}"), row.Int($"instrument_{n}"), row.Int($"costume_{n}"), row.Float($"x{n}"), row.Float($"y{n}"));
+        static Pos ReadSeat(CsvRow row, int n) => new(row.Int($"spine{n}"), row.Int($"instrument_{n}"), row.Int($"costume_{n}"), row.Float($"x{n}"), row.Float($"y{n}"));
     }
 
     public OrderedDictionary<int, One> dict { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));

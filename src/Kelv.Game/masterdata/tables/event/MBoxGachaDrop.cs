@@ -35,5 +35,5 @@ public sealed class MBoxGachaDrop(byte[]? bytes)
         return shown?.prize_id ?? 0;
     }
 
-    private IOrderedEnumerable<One> RequiredFirst(int event_id, int box_order) => m_Dict.Values.Where(one => one.event_id == event_id && one.box_order == box_order).OrderByDescending(one => one.required_items_flag);
+    IOrderedEnumerable<One> RequiredFirst(int event_id, int box_order) => m_Dict.Values.Where(one => one.event_id == event_id && one.box_order == box_order).OrderByDescending(one => one.required_items_flag);
 }

@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>The extra bonus of a bonus character's card for each limit-over step.</summary>
 public sealed class MEventConcertBlooming(byte[]? bytes)
 {
-    private const int AnyEvent = 0;
+    const int AnyEvent = 0;
 
     public sealed class One(CsvRow row)
     {

@@ -3,11 +3,11 @@ namespace KelvApp;
 /// <summary>The items and motions of each duet event.</summary>
 public sealed class MEventDuet(byte[]? bytes)
 {
-    private const int DefaultMotion = 1;
+    const int DefaultMotion = 1;
 
     public sealed class One(CsvRow row)
     {
-        private const int CharaColumns = 30;
+        const int CharaColumns = 30;
 
         public int duet_id { get; } = row.Int("id");
         public int event_id { get; } = row.Int("event_schedule_id");

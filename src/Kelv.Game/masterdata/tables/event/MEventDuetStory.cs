@@ -23,5 +23,5 @@ public sealed class MEventDuetStory(byte[]? bytes)
 
     public List<One> GetCharaStoryList(int event_id, int chara_id) => [.. OfEvent(event_id).Where(one => one.chara_id == chara_id)];
 
-    private IEnumerable<One> OfEvent(int event_id) => dict.Values.Where(one => one.event_id == event_id);
+    IEnumerable<One> OfEvent(int event_id) => dict.Values.Where(one => one.event_id == event_id);
 }

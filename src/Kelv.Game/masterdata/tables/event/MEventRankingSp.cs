@@ -28,7 +28,7 @@ public sealed class MEventRankingSp(byte[]? bytes)
         return Date.BetweenDate(date, start, end);
     }
 
-    private (Date? Start, Date? End) Season(int event_id, int ssn_id)
+    (Date? Start, Date? End) Season(int event_id, int ssn_id)
     {
         // A run with seasons has its event's id as its schedule id.
         if (Get(event_id) is not { } ends || MasterData.Get().mEventSchedule?.Get(event_id) is not { IsExistSeasonRanking: true } run)
@@ -42,5 +42,5 @@ public sealed class MEventRankingSp(byte[]? bytes)
         };
     }
 
-    private static Date? SecondAfter(Date? date) => date is null ? null : date + 1;
+    static Date? SecondAfter(Date? date) => date is null ? null : date + 1;
 }

@@ -65,7 +65,7 @@ public sealed class MEventSchedule(byte[]? bytes)
     /// <summary>The events in the order of the story chapter list; revivals add no chapter.</summary>
     public List<int> GetEventStorySort(Date date) => [.. Started(date).Where(one => one.revival_id == 0).OrderByDescending(one => (one.sort_id, one.schedule_id)).Select(one => one.event_id).Distinct()];
 
-    private IEnumerable<One> Started(Date date) => dict.Values.Where(one => one.event_start <= date);
+    IEnumerable<One> Started(Date date) => dict.Values.Where(one => one.event_start <= date);
 
-    private IEnumerable<One> Claimable(Date date) => Started(date).Where(one => date < one.reward_end);
+    IEnumerable<One> Claimable(Date date) => Started(date).Where(one => date < one.reward_end);
 }

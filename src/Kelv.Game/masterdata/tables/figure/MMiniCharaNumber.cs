@@ -5,9 +5,9 @@ public sealed class MMiniCharaNumber(byte[]? bytes)
 {
     public sealed class One(CsvRow row)
     {
-        private const int CostumesPerChara = 10000;
+        const int CostumesPerChara = 10000;
 
-        private readonly int number = Util.ParseInt(row.Text("file").Replace("sd_", ""));
+        readonly int number = Util.ParseInt(row.Text("file").Replace("sd_", ""));
 
         public string chara { get; } = row.Text("chara");
         public string costume { get; } = row.Text("costume");

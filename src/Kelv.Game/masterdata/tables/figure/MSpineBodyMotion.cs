@@ -3,8 +3,8 @@ namespace KelvApp;
 /// <summary>The body motions of mini characters.</summary>
 public sealed class MSpineBodyMotion(byte[]? bytes)
 {
-    private const int FirstVersionWithFaceFlags = 12300;
-    private const string StartMotion = "012_common_start";
+    const int FirstVersionWithFaceFlags = 12300;
+    const string StartMotion = "012_common_start";
 
     public sealed class One(CsvRow row)
     {
@@ -33,5 +33,5 @@ public sealed class MSpineBodyMotion(byte[]? bytes)
 
     public bool IsKeepFaceAnimMotion(int id) => IsKeepFaceAnimMotion(GetMotionName(id));
 
-    private One? Named(string name) => dict.Values.FirstOrDefault(one => one.motionName == name);
+    One? Named(string name) => dict.Values.FirstOrDefault(one => one.motionName == name);
 }

@@ -21,5 +21,5 @@ public sealed class MHowToPlayData(byte[]? bytes)
 
     public List<One> Get_Pattern(int firstId, int lastId) => Pages(one => firstId <= one.id_ && one.id_ <= lastId);
 
-    private List<One> Pages(Func<One, bool> wanted) => [.. dict_.Values.Where(wanted).OrderBy(one => one.id_)];
+    List<One> Pages(Func<One, bool> wanted) => [.. dict_.Values.Where(wanted).OrderBy(one => one.id_)];
 }

@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>The backgrounds that the player can choose for the home screen.</summary>
 public sealed class MMypageBg(byte[]? bytes)
 {
-    private const int DefaultId = 1;
+    const int DefaultId = 1;
 
     public sealed class One(CsvRow row)
     {

@@ -36,7 +36,7 @@ public sealed class MFreePracticeLv(byte[]? bytes)
 
     public int GetMaxLevel(int charaId) => Released(charaId).MaxBy(one => one.Lv)?.Lv ?? 0;
 
-    private IEnumerable<One> Levels(int charaId) => dict.Values.Where(one => one.CharaID == charaId);
+    IEnumerable<One> Levels(int charaId) => dict.Values.Where(one => one.CharaID == charaId);
 
-    private IEnumerable<One> Released(int charaId) => Levels(charaId).Where(one => one.IsImplemented);
+    IEnumerable<One> Released(int charaId) => Levels(charaId).Where(one => one.IsImplemented);
 }

@@ -23,8 +23,8 @@ public sealed partial class MMainQuestArea
             return days.Order().Select(day => Opening(run, day)).FirstOrDefault(start => start is not null && nowDate < start);
         }
 
-        private MEventSchedule.One? HighScoreRun() => MasterData.Get().mMainQuest.Get(stage_id) is { type: QuestType.HighScore } stage ? MasterData.Get().mEventSchedule?.Get(stage.event_id) : null;
+        MEventSchedule.One? HighScoreRun() => MasterData.Get().mMainQuest.Get(stage_id) is { type: QuestType.HighScore } stage ? MasterData.Get().mEventSchedule?.Get(stage.event_id) : null;
 
-        private static Date? Opening(MEventSchedule.One run, int day) => run.GetHighScoreOpenAreaDate(Math.Max(1, day));
+        static Date? Opening(MEventSchedule.One run, int day) => run.GetHighScoreOpenAreaDate(Math.Max(1, day));
     }
 }

@@ -9,12 +9,12 @@ public sealed partial class MMainQuestArea
     {
         public const float ConvertLiveRate = 2f;
 
-        private const int MissionCount = 3;
-        private const int EnemyKinds = 2;
-        private const int FullConcertMembers = 15;
-        private const int FewestEventMembers = 5;
+        const int MissionCount = 3;
+        const int EnemyKinds = 2;
+        const int FullConcertMembers = 15;
+        const int FewestEventMembers = 5;
 
-        private readonly Backdrop backdrop = Backdrop.Read(row);
+        readonly Backdrop backdrop = Backdrop.Read(row);
 
         public int index { get; } = row.Index;
         public int quest_id { get; } = row.Int("quest_id");
@@ -102,11 +102,11 @@ public sealed partial class MMainQuestArea
             _ => Math.Min(concert_member, Math.Max(FewestEventMembers, UserData.Get().haveCard.Count)),
         };
 
-        private static List<Enemy> ReadEnemies(CsvRow row) => [.. Enumerable.Range(1, EnemyKinds).TakeWhile(n => row.Positive($"enemy{n}_id")).Select(n => new Enemy(row.Int($"enemy{n}_id"), row.Int($"enemy{n}_lv"), row.Int($"enemy{n}_cnt")))];
+        static List<Enemy> ReadEnemies(CsvRow row) => [.. Enumerable.Range(1, EnemyKinds).TakeWhile(n => row.Positive($"enemy{n}_id")).Select(n => new Enemy(row.Int($"enemy{n}_id"), row.Int($"enemy{n}_lv"), row.Int($"enemy{n}_cnt")))];
     }
 
     /// <summary>The layers behind a live stage, from the background table or else from the area's own columns.</summary>
-    private readonly record struct Backdrop(int Id, int Top, int TimeZone, int Sky = 0, int Bottom = 0, int Season = 0)
+    readonly record struct Backdrop(int Id, int Top, int TimeZone, int Sky = 0, int Bottom = 0, int Season = 0)
     {
         public static Backdrop Read(CsvRow row)
         {

@@ -27,5 +27,5 @@ public sealed partial class MMainQuestArea(byte[]? bytes)
     /// <summary>No battle area is tied to a day: the event's map leaves those points empty.</summary>
     public One? GetHighScoreBattleArea(int stage_id, int day) => null;
 
-    private IEnumerable<One> Concerts(int stage_id) => GetStageAreaList(stage_id, false).Where(one => one.area_type == AreaType.CONCERT);
+    IEnumerable<One> Concerts(int stage_id) => GetStageAreaList(stage_id, false).Where(one => one.area_type == AreaType.CONCERT);
 }

@@ -20,7 +20,7 @@ public sealed class MMainQuestBgm(byte[]? bytes)
         /// <summary>The buff grows with the music's experience, except in high-score quests.</summary>
         public float BuffRate(int exp, MMainQuest.One? quest) => quest is null or { type: QuestType.HighScore } || max_exp < 1 ? buff_rate : buff_rate + (buff_rate_max - buff_rate) * exp / max_exp;
 
-        private string Shortened(int length) => name.Length <= length ? name : name[..(length - 1)] + "…";
+        string Shortened(int length) => name.Length <= length ? name : name[..(length - 1)] + "…";
     }
 
     public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.bgm_id);

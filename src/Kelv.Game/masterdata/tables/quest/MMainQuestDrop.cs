@@ -25,7 +25,7 @@ public sealed class MMainQuestDrop
 
     public sealed class OneQuest
     {
-        private const int Certain = 10000;
+        const int Certain = 10000;
 
         public List<One> list { get; } = [];
         public int allDrop { get; private set; }
@@ -42,7 +42,7 @@ public sealed class MMainQuestDrop
         /// <summary>Always drops something, unless no row has a chance.</summary>
         public One? MinimumDrop() => allDrop > 0 ? Draw(allDrop) : null;
 
-        private One? Draw(int range)
+        One? Draw(int range)
         {
             int roll = Util.RandInt(0, range - 1);
             foreach (var drop in list)
@@ -79,7 +79,7 @@ public sealed class MMainQuestDrop
         return quests.ToIdMap(questId => questId, questId => dict[questId]);
     }
 
-    private void Add(int questId, One drop)
+    void Add(int questId, One drop)
     {
         dict.TryAdd(questId, new OneQuest());
         dict[questId].Add(drop);

@@ -36,5 +36,5 @@ public sealed class MMainQuestFirstReward(byte[]? bytes)
 
     public One? GetOne(int id) => dict.Values.SelectMany(quest => quest.list).FirstOrDefault(one => one.id == id);
 
-    private List<One> Rewards(int quest_id) => dict.Find(quest_id)?.list ?? [];
+    List<One> Rewards(int quest_id) => dict.Find(quest_id)?.list ?? [];
 }

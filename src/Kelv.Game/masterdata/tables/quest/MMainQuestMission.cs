@@ -16,7 +16,7 @@ public sealed class MMainQuestMission(byte[]? bytes)
 
     public sealed class One(CsvRow row)
     {
-        private readonly string _info = Describe(row);
+        readonly string _info = Describe(row);
 
         public int id { get; } = row.Int("id");
         public int mission_type { get; } = row.Int("mission_type");
@@ -28,7 +28,7 @@ public sealed class MMainQuestMission(byte[]? bytes)
 
         public string Info(MMainQuestArea.One? area, bool is1Line) => _info.Replace("|", is1Line ? "" : "\n");
 
-        private static string Describe(CsvRow row)
+        static string Describe(CsvRow row)
         {
             string text = row.Text("info");
             return row.Int("mission_type") switch

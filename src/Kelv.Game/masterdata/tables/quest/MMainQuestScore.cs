@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>The lowest battle score of each rank.</summary>
 public sealed class MMainQuestScore(byte[]? bytes)
 {
-    private const string TracedAs = "MMainQuestRank";
+    const string TracedAs = "MMainQuestRank";
 
     public sealed class One(CsvRow row)
     {

@@ -5,7 +5,7 @@ public sealed class MPaymentSubscriptionBenefit(byte[]? bytes)
 {
     public sealed class One(CsvRow row)
     {
-        private const int FirstVersion = 1;
+        const int FirstVersion = 1;
 
         public int id { get; } = row.Int("id");
         public int goods_id { get; } = row.Int("goods_id");

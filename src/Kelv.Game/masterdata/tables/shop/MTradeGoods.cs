@@ -29,7 +29,7 @@ public sealed class MTradeGoods
         public Date? end_date { get; } = row.DateOrNull("end_date");
     }
 
-    private MTradeGoods(List<One> rows)
+    MTradeGoods(List<One> rows)
     {
         dict = rows.ToIdMap(one => one.goods_id);
         m_StartDateList = [.. rows.Select(one => one.start_date).OfType<Date>()];

@@ -24,7 +24,7 @@ public sealed class MTradeGroup
         public Tab tab { get; } = row.Int("tab") == (int)Tab.CONSTANT ? Tab.CONSTANT : Tab.LIMITED;
     }
 
-    private MTradeGroup(List<One> rows)
+    MTradeGroup(List<One> rows)
     {
         dict = rows.ToIdMap(one => one.group_id);
         m_StartDateList = [.. rows.Select(one => one.start_date).OfType<Date>()];

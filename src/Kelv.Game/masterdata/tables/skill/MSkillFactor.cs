@@ -6,7 +6,7 @@ public sealed class MSkillFactor(byte[]? bytes)
     public sealed class One(CsvRow row)
     {
         /// <summary>For each turn order, the multipliers of turns 1 to 3.</summary>
-        private static readonly int[][] s_TurnOrderRate = [[0, 1, 2], [0, 2, 1], [1, 0, 2], [1, 2, 0], [2, 0, 1], [2, 1, 0]];
+        static readonly int[][] s_TurnOrderRate = [[0, 1, 2], [0, 2, 1], [1, 0, 2], [1, 2, 0], [2, 0, 1], [2, 1, 0]];
 
         public int type { get; } = row.Int("type");
         public float attract_rate { get; } = row.Int("attract_rate");
@@ -78,7 +78,7 @@ public sealed class MSkillFactor(byte[]? bytes)
         /// <summary>The first base value above 0, by which lists of skills are sorted.</summary>
         public float FactorMagnitude() => new[] { attract_rate, def_down_rate, damage_rate, ferver_rate, finale_rate, melody_rate, rhythm_rate, harmony_rate, melody_fix, rhythm_fix, harmony_fix, enemy_tag_rate, audience_fix, melody_rate_turn_add, rhythm_rate_turn_add, harmony_rate_turn_add }.FirstOrDefault(value => value > 0);
 
-        private static float Grown(float start, float perLevel, int lv) => start + perLevel * Math.Max(0, lv - 1);
+        static float Grown(float start, float perLevel, int lv) => start + perLevel * Math.Max(0, lv - 1);
     }
 
     public OrderedDictionary<int, One> dict { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));

@@ -49,7 +49,7 @@ public sealed class MSkillRoad
         public void SetGateKeeper(bool flag) => sheet_gatekeeper = flag;
     }
 
-    private MSkillRoad(List<One> panels)
+    MSkillRoad(List<One> panels)
     {
         dict = panels.ToIdMap(panel => panel.panel_id);
         dict.MarkRoads();

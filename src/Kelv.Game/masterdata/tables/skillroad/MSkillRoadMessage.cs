@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>What a character may say on the card growth screen.</summary>
 public sealed class MSkillRoadMessage(byte[]? bytes)
 {
-    private const int AnyCard = 0;
+    const int AnyCard = 0;
 
     public sealed class One(CsvRow row)
     {

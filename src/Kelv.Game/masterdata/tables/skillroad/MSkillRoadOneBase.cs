@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>What the panels of card boards and assist-card boards have in common.</summary>
 public class MSkillRoadOneBase(CsvRow row)
 {
-    private const int StepsPerNode = 10;
+    const int StepsPerNode = 10;
 
     public int panel_id { get; init; } = row.Int("panel_id");
 

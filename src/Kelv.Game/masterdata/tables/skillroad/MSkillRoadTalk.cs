@@ -5,8 +5,8 @@ public sealed class MSkillRoadTalk(byte[]? bytes)
 {
     public sealed class One(CsvRow row)
     {
-        private const float BaseSeconds = 2f;
-        private const float SecondsPerCharacter = 0.08f;
+        const float BaseSeconds = 2f;
+        const float SecondsPerCharacter = 0.08f;
 
         public int target_ { get; } = row.Int("target");
         public int faceID_ { get; } = row.Int("face_id");
@@ -16,7 +16,7 @@ public sealed class MSkillRoadTalk(byte[]? bytes)
         public string message_ { get; } = row.Text("message");
         public float wait_ { get; } = DisplaySeconds(row.Float("wait"), row.Text("message"));
 
-        private static float DisplaySeconds(float given, string message) => given <= 0 && message != "" ? BaseSeconds + SecondsPerCharacter * message.Length : given;
+        static float DisplaySeconds(float given, string message) => given <= 0 && message != "" ? BaseSeconds + SecondsPerCharacter * message.Length : given;
     }
 
     public OrderedDictionary<int, List<One>> dict { get; } = CsvRow.All(bytes).ToGroupMap(row => row.Int("talk_id"), row => new One(row));

@@ -23,14 +23,14 @@ internal static class SkillRoadTree
         return path;
     }
 
-    private static void MainParent<TPanel>(this OrderedDictionary<int, TPanel> board, TPanel goal)
+    static void MainParent<TPanel>(this OrderedDictionary<int, TPanel> board, TPanel goal)
         where TPanel : MSkillRoadOneBase
     {
         foreach (var (distance, panel) in board.PathToRoot(goal).Index())
             panel.SetMainFlag(true, distance + 1);
     }
 
-    private static void MasterParent<TPanel>(TPanel panel, bool forced, ILookup<int, TPanel> children, HashSet<TPanel> visited)
+    static void MasterParent<TPanel>(TPanel panel, bool forced, ILookup<int, TPanel> children, HashSet<TPanel> visited)
         where TPanel : MSkillRoadOneBase
     {
         if (!visited.Add(panel))

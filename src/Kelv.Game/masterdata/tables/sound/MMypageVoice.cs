@@ -37,10 +37,10 @@ public sealed class MMypageVoice(byte[]? bytes)
             return start <= now && now <= end;
         }
 
-        private bool SpansNewYear => end_date != "" && string.CompareOrdinal(end_date, start_date) < 0;
+        bool SpansNewYear => end_date != "" && string.CompareOrdinal(end_date, start_date) < 0;
 
         /// <summary>Takes the present second, so that windows compare by the minute.</summary>
-        private static Date Moment(string day, string time, Date now)
+        static Date Moment(string day, string time, Date now)
         {
             day = day == "" ? $"{now.Month:00}-{now.Day:00}" : day;
             time = time == "" ? $"{now.Hour:00}:{now.Minute:00}" : time;

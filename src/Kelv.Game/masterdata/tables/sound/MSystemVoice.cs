@@ -17,7 +17,7 @@ public sealed partial class MSystemVoice
         public string address => Address.SystemVoice(voice_id);
     }
 
-    private MSystemVoice(List<One> lines)
+    MSystemVoice(List<One> lines)
     {
         dict = lines.ToGroupMap(one => one.chara_id);
         voice_id_list = [.. lines.Select(one => one.voice_id).Distinct()];
@@ -59,5 +59,5 @@ public sealed partial class MSystemVoice
 
     public One? GetFormation(int chara_id) => GetRandom(chara_id, Type.Formation_1, Type.Formation_2);
 
-    private List<One>? Lines(int chara_id, Predicate<One> wanted) => dict.Find(chara_id)?.FindAll(wanted) is { Count: > 0 } lines ? lines : null;
+    List<One>? Lines(int chara_id, Predicate<One> wanted) => dict.Find(chara_id)?.FindAll(wanted) is { Count: > 0 } lines ? lines : null;
 }

@@ -41,7 +41,7 @@ public sealed class MStoryCharaData(byte[]? bytes)
         public string hobby { get; } = row.Text("hobby");
         public string sp { get; } = row.Text("sp");
 
-        private static bool IsWorn(CsvRow row, string column, bool byDefault) => row.IntOrNull(column) is { } flag ? flag > 0 : byDefault;
+        static bool IsWorn(CsvRow row, string column, bool byDefault) => row.IntOrNull(column) is { } flag ? flag > 0 : byDefault;
     }
 
     public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.charaID_);
@@ -68,7 +68,7 @@ public sealed class MStoryCharaData(byte[]? bytes)
     }
 
     /// <summary>Fills the placeholder's first occurrence and drops the others.</summary>
-    private static string FillOnce(string text, string placeholder, string name)
+    static string FillOnce(string text, string placeholder, string name)
     {
         int at = text.IndexOf(placeholder, StringComparison.Ordinal);
         return at < 0 ? text : text.Insert(at, name).Replace(placeholder, "");

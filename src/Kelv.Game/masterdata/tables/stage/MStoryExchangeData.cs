@@ -20,7 +20,7 @@ public sealed class MStoryExchangeData
     [return: NotNullIfNotNull(nameof(token))]
     public string? Exchange(string? token) => token is null ? null : exchangeDict_.Find(token) ?? token;
 
-    private void Add(string category, string token, string value)
+    void Add(string category, string token, string value)
     {
         exchangeDict_.TryAdd(token, value);
         exchangeDict_Type_.TryAdd(category, []);

@@ -14,7 +14,7 @@ public sealed class MStoryMaterialData
         public string path_ { get; } = row.Text("path");
     }
 
-    private MStoryMaterialData(OrderedDictionary<int, One> rows) => dict_ = rows;
+    MStoryMaterialData(OrderedDictionary<int, One> rows) => dict_ = rows;
 
     public OrderedDictionary<int, One> dict_ { get; }
 

@@ -36,5 +36,5 @@ public sealed class MStoryStillConstData(byte[]? bytes)
 
     public List<int> GetIDList(int chara_id) => [.. OfChara(chara_id).Select(still => still.id_)];
 
-    private IEnumerable<ConstDataElem> OfChara(int chara_id) => constDataElems_.Values.Where(still => still.chara_id_ == chara_id);
+    IEnumerable<ConstDataElem> OfChara(int chara_id) => constDataElems_.Values.Where(still => still.chara_id_ == chara_id);
 }

@@ -5,10 +5,10 @@ public sealed class MStoryTalkBackGroundConstData(byte[]? bytes)
 {
     public sealed class ConstDataElem(CsvRow row)
     {
-        private const string None = "なし";
-        private const float DefaultCloudSeconds = 850;
-        private const int DefaultWidth = 1334;
-        private const int DefaultHeight = 750;
+        const string None = "なし";
+        const float DefaultCloudSeconds = 850;
+        const int DefaultWidth = 1334;
+        const int DefaultHeight = 750;
 
         public int imageId_ { get; } = row.IntOrNull("image_id") ?? -1;
         public string bgEffect_ { get; } = row.Text("bg_effect");
@@ -26,7 +26,7 @@ public sealed class MStoryTalkBackGroundConstData(byte[]? bytes)
         /// <summary>0 by day, 1 in the evening, 2 at night.</summary>
         public int timeZone_ { get; } = row.Text("time_zone") switch { "夕方" => 1, "夜" => 2, _ => 0 };
 
-        private static string[] ReadEffects(CsvRow row, string prefix) => [.. Enumerable.Range(1, 3).Select(n => row.Text($"{prefix}{n}")).Select(name => name == None ? "" : name)];
+        static string[] ReadEffects(CsvRow row, string prefix) => [.. Enumerable.Range(1, 3).Select(n => row.Text($"{prefix}{n}")).Select(name => name == None ? "" : name)];
     }
 
     public OrderedDictionary<int, ConstDataElem> constDataElems_ { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new ConstDataElem(row));

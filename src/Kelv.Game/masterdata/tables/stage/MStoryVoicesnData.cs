@@ -9,7 +9,7 @@ public sealed class MStoryVoicesnData
         public string hash_ { get; } = row.Text("hash");
     }
 
-    private MStoryVoicesnData(List<One> rows)
+    MStoryVoicesnData(List<One> rows)
     {
         dictID_ = rows.ToIdMap(one => one.id_);
         dictHash_ = rows.ToIdMap(one => one.hash_);

@@ -16,7 +16,7 @@ public sealed class MCardStory
 
         public string GetCardStoryIdString() => Pieces(storySubTitle, '_').LastOrDefault("");
 
-        private static string[] Pieces(string text, char separator) => text.Split(separator, StringSplitOptions.RemoveEmptyEntries);
+        static string[] Pieces(string text, char separator) => text.Split(separator, StringSplitOptions.RemoveEmptyEntries);
     }
 
     public OrderedDictionary<int, One> dict { get; } = [];

@@ -33,5 +33,5 @@ public sealed class MCharaStory
 
     public One? GetOneChraStoryId(int chara_id, int chara_story_id) => OfChara(chara_id).FirstOrDefault(one => one.chara_story_id == chara_story_id);
 
-    private IEnumerable<One> OfChara(int chara_id) => dict.Values.Where(one => one.chara_id == chara_id);
+    IEnumerable<One> OfChara(int chara_id) => dict.Values.Where(one => one.chara_id == chara_id);
 }

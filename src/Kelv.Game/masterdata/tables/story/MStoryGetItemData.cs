@@ -26,7 +26,7 @@ public sealed class MStoryGetItemData
 
     public One? Get(int story_type, int story_id) => dict.Find(GetKeyID(story_type, story_id));
 
-    private void Add(CsvRow row)
+    void Add(CsvRow row)
     {
         int type = row.Int("story_type");
         int id = row.Int("story_id");

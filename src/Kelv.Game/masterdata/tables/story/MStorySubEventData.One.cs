@@ -8,7 +8,7 @@ public sealed partial class MStorySubEventData
         /// <summary>A full story id is its type times this, plus its id within the type.</summary>
         public const int DIGITS = 100_000_000;
 
-        private readonly long parentLong = row.Long("parent_id");
+        readonly long parentLong = row.Long("parent_id");
 
         public long idLong_ { get; } = row.Long("id");
         public int subEventType_ => TypeOf(idLong_);
@@ -65,8 +65,8 @@ public sealed partial class MStorySubEventData
 
         public bool IsNoConditionOpen(Date date) => release_date is not null && release_date <= date;
 
-        private static int TypeOf(long fullId) => (int)Math.Clamp(fullId / DIGITS, StoryType.MAIN, StoryType.SYSTEM);
+        static int TypeOf(long fullId) => (int)Math.Clamp(fullId / DIGITS, StoryType.MAIN, StoryType.SYSTEM);
 
-        private static string ListedTitle(CsvRow row) => MasterData.Get().mStoryInfoListData?.Get(row.Long("id"))?.storyTitle ?? "";
+        static string ListedTitle(CsvRow row) => MasterData.Get().mStoryInfoListData?.Get(row.Long("id"))?.storyTitle ?? "";
     }
 }

@@ -3,9 +3,9 @@ namespace KelvApp;
 /// <summary>Every story of the game: its script, what opens it and what it rewards.</summary>
 public sealed partial class MStorySubEventData
 {
-    private const string FileName = "story_sub_event_data.csv";
+    const string FileName = "story_sub_event_data.csv";
 
-    private MStorySubEventData(List<One> rows)
+    MStorySubEventData(List<One> rows)
     {
         dictKeyEventTypeAndId_ = rows.ToIdMap(one => one.id_);
         dictKeySubEventName_ = rows.ToIdMap(one => one.subEventName_);
@@ -15,7 +15,7 @@ public sealed partial class MStorySubEventData
     public OrderedDictionary<string, One> dictKeyEventTypeAndId_ { get; }
     public OrderedDictionary<string, One> dictKeySubEventName_ { get; }
 
-    private IEnumerable<One> Stories => dictKeyEventTypeAndId_.Values;
+    IEnumerable<One> Stories => dictKeyEventTypeAndId_.Values;
 
     /// <summary>Builds the table and files its stories in the catalogues of their types.</summary>
     public static MStorySubEventData Create(byte[]? bytes, MMainStory main, MCharaStory chara, MCardStory card)
@@ -80,11 +80,11 @@ public sealed partial class MStorySubEventData
 
     public List<One> GetQuestClearOpenFanStory(int quest_id) => EarliestFirst(one => one.openFanArea_ == quest_id);
 
-    private static string Key(int type, int id) => $"{type}-{id}";
+    static string Key(int type, int id) => $"{type}-{id}";
 
-    private static int FirstThumbnail(List<One> stories) => stories.Find(one => one.thumbnailID_ > 0)?.thumbnailID_ ?? 0;
+    static int FirstThumbnail(List<One> stories) => stories.Find(one => one.thumbnailID_ > 0)?.thumbnailID_ ?? 0;
 
-    private List<One> LatestFirst(Func<One, bool> wanted) => [.. Stories.Where(wanted).OrderByDescending(one => one.SubEventTypeAndID)];
+    List<One> LatestFirst(Func<One, bool> wanted) => [.. Stories.Where(wanted).OrderByDescending(one => one.SubEventTypeAndID)];
 
-    private List<One> EarliestFirst(Func<One, bool> wanted) => [.. Stories.Where(wanted).OrderBy(one => one.SubEventTypeAndID)];
+    List<One> EarliestFirst(Func<One, bool> wanted) => [.. Stories.Where(wanted).OrderBy(one => one.SubEventTypeAndID)];
 }

@@ -29,7 +29,7 @@ public sealed class MCardTrustExp
         /// <summary>The running total up to and including the level, not its single step.</summary>
         public int GetNextVal(int lv) => RunningTotals().FirstOrDefault(step => step.Lv == lv).Total;
 
-        private IEnumerable<(int Lv, int Total)> RunningTotals()
+        IEnumerable<(int Lv, int Total)> RunningTotals()
         {
             int total = 0;
             foreach (var one in dict.Values)
