@@ -29,7 +29,7 @@ public static partial class App
     {
         Time.Advance();
         PumpServices();
-        DispatchInput();
+        Input.Dispatch();
         Hooks.RunStart();
         while (Time.TakeFixedStep())
             Hooks.Run(Hook.FixedUpdate);
@@ -42,7 +42,7 @@ public static partial class App
         Stage.DestroyDoomed();
         Scenes.LoadRequested();
         Canvas.FitAll();
-        RunLayout();
+        Layout.Update();
     }
 
     public static void NotifyPaused(bool paused) => Stage.Broadcast(component => component.OnPause(paused));
@@ -59,6 +59,7 @@ public static partial class App
         Scenes.Clear();
         Routines.Clear();
         Hooks.Clear();
+        Input.Reset();
         if (host is not null)
             StopServices();
         host = null;
@@ -69,8 +70,4 @@ public static partial class App
     static partial void PumpServices();
 
     static partial void StopServices();
-
-    static partial void DispatchInput();
-
-    static partial void RunLayout();
 }

@@ -21,6 +21,7 @@ internal sealed class DrawContext
     public float Alpha { get; set; }
 
     public Material? Material { get; set; }
+    public Color Tint { get; set; }
 
     /// <summary>Device pixels to a local unit.</summary>
     public float PixelScale { get; set; }
@@ -64,7 +65,7 @@ internal sealed class DrawContext
 
     SKColor Resolve(Color color)
     {
-        color *= Material?.Color ?? Color.White;
+        color *= Tint * (Material?.Color ?? Color.White);
         return color.WithAlpha(color.A * Alpha).ToSkia();
     }
 

@@ -28,6 +28,9 @@ public abstract class Graphic : Component
     /// <summary>The size that the content asks for, which layouts use.</summary>
     public virtual Vector2 PreferredSize => Vector2.Zero;
 
+    /// <summary>Multiplies the colour; a control shows its state with it.</summary>
+    internal Color Tint { get; set; } = Color.White;
+
     /// <summary>What it may paint, in the node's space, so that it can be skipped out of view; null when unknown.</summary>
     internal virtual Rect? Extent => Node.Rect;
 

@@ -96,6 +96,7 @@ internal sealed class Renderer
         context.Bounds = DrawContext.Flip(graphic.Node.Rect);
         context.Alpha = alpha;
         context.Material = graphic.Material;
+        context.Tint = graphic.Tint;
         int saved = canvas.Save();
         graphic.Draw(context);
         canvas.RestoreToCount(saved);

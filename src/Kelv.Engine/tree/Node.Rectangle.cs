@@ -89,6 +89,7 @@ public sealed partial class Node
         if (rect == Rect)
             return;
         Rect = rect;
+        Layout.Invalidate(this);
         for (int i = 0; i < children.Count; i++)
             children[i].RefreshRect();
         for (int i = 0; i < components.Count; i++)

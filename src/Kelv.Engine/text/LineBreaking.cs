@@ -1,0 +1,28 @@
+using System.Buffers;
+
+namespace Kelv.Engine;
+
+/// <summary>Where a line of Japanese text may end.</summary>
+static class LineBreaking
+{
+    static readonly SearchValues<char> NeverFirst = SearchValues.Create(
+        ",.!?:;)]}%、。，．・：；！？‼⁉）］｝」』】〕〉》”’ー～〜…‥々ゝゞヽヾ％♪"
+            + "ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ｡､｣ｰﾞﾟ"
+    );
+
+    static readonly SearchValues<char> NeverLast = SearchValues.Create("([{（［｛「『【〔〈《“‘｢￥¥$#＃");
+
+    public static bool IsSpace(char character) => character is ' ' or '\u3000' or '\t';
+
+    public static bool IsAllowed(char before, char after)
+    {
+        if (before == '\u00A0' || after == '\u00A0' || IsSpace(after))
+            return false;
+        if (NeverFirst.Contains(after) || NeverLast.Contains(before))
+            return false;
+        return IsSpace(before) || before is '-' or '/' || IsWide(before) || IsWide(after);
+    }
+
+    /// <summary>Kana, kanji and their symbols, which need no blank between words. Full-width numbers stay whole.</summary>
+    static bool IsWide(char character) => character is >= '\u2010' and not (>= '０' and <= '９');
+}

@@ -1,0 +1,172 @@
+using System.Globalization;
+
+namespace Kelv.Engine;
+
+/// <summary>The keyboard that a field asks the host for.</summary>
+public enum KeyboardType
+{
+    Default,
+    Ascii,
+    PhonePad,
+    Email,
+}
+
+/// <summary>A text that the player edits. Editing ends with Enter, the back key or a press elsewhere.</summary>
+public class InputField : Control
+{
+    const int BlinkFrames = 16;
+
+    string text = "";
+    string composition = "";
+    int caret;
+    int framesSinceEdit;
+
+    /// <summary>The field being edited. While there is one, the host turns its keyboard on.</summary>
+    public static InputField? Focused { get; private set; }
+
+    /// <summary>Called with the new text, whether the player or code changed it.</summary>
+    [NotCopied]
+    public Action<string>? Changed { get; set; }
+
+    [NotCopied]
+    public Action<string>? EditEnded { get; set; }
+
+    /// <summary>Shows the text. The field switches its rich text off and keeps it inside its rectangle.</summary>
+    public Text? Label { get; set; }
+
+    /// <summary>Shown while the field is empty.</summary>
+    public Node? Placeholder { get; set; }
+
+    /// <summary>In UTF-16 units; 0 for none.</summary>
+    public int CharacterLimit { get; set; }
+    public bool Multiline { get; set; }
+    public bool IsPassword { get; set; }
+    public KeyboardType Keyboard { get; set; }
+    public bool IsFocused => Focused == this;
+
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public string Value
+    {
+        get => text;
+        set => Edit(Cut(value ?? "", CharacterLimit > 0 ? CharacterLimit : int.MaxValue), caret);
+    }
+
+    public void BeginEditing()
+    {
+        if (IsFocused)
+            return;
+        Focused?.EndEditing();
+        Focused = this;
+        Edit(text, text.Length);
+    }
+
+    /// <summary>Keeps what the input method had not yet converted.</summary>
+    public void EndEditing()
+    {
+        if (!IsFocused)
+            return;
+        Focused = null;
+        Insert(composition);
+        EditEnded?.Invoke(text);
+    }
+
+    internal void Insert(string typed)
+    {
+        composition = "";
+        typed = string.Concat(typed.Where(character => !char.IsControl(character) || (Multiline && character == '\n')));
+        if (CharacterLimit > 0)
+            typed = Cut(typed, Math.Max(0, CharacterLimit - text.Length));
+        Edit(text.Insert(caret, typed), caret + typed.Length);
+    }
+
+    internal void Compose(string unfinished)
+    {
+        composition = unfinished;
+        Edit(text, caret);
+    }
+
+    internal void Press(InputKey key)
+    {
+        // Until it has finished, the input method uses the keys itself.
+        if (composition != "")
+            return;
+        int[] starts = StringInfo.ParseCombiningCharacters(text);
+        int previous = starts.LastOrDefault(start => start < caret);
+        int next = starts.FirstOrDefault(start => start > caret, text.Length);
+        switch (key)
+        {
+            case InputKey.Enter when Multiline:
+                Insert("\n");
+                break;
+            case InputKey.Enter or InputKey.Back:
+                EndEditing();
+                break;
+            case InputKey.Backspace:
+                Edit(text[..previous] + text[caret..], previous);
+                break;
+            case InputKey.Delete:
+                Edit(text[..caret] + text[next..], caret);
+                break;
+            case InputKey.Left or InputKey.Right:
+                Edit(text, key == InputKey.Left ? previous : next);
+                break;
+            case InputKey.Home or InputKey.End:
+                Edit(text, key == InputKey.Home ? 0 : text.Length);
+                break;
+        }
+    }
+
+    protected override void OnClick(PointerEvent pointer)
+    {
+        if (IsFocused && composition == "" && Label is not null)
+            Edit(text, Label.IndexNear(pointer.PositionIn(Label.Node)));
+        BeginEditing();
+    }
+
+    protected internal override void OnEnable() => Show();
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        EndEditing();
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (!IsFocused)
+            return;
+        framesSinceEdit++;
+        ShowCaret();
+    }
+
+    void Edit(string newText, int newCaret)
+    {
+        bool changed = newText != text;
+        (text, caret, framesSinceEdit) = (newText, Math.Min(newCaret, newText.Length), 0);
+        Show();
+        if (changed)
+            Changed?.Invoke(text);
+    }
+
+    void Show()
+    {
+        string shown = text.Insert(caret, composition);
+        Placeholder?.SetActive(shown == "");
+        if (Label is null)
+            return;
+        Label.RichText = false;
+        Label.Fit = Multiline ? TextFit.Shrink : TextFit.Squeeze;
+        Label.Value = IsPassword ? new string('●', shown.Length) : shown;
+        ShowCaret();
+    }
+
+    void ShowCaret() =>
+        Label?.Editing = IsFocused
+            ? new Text.EditMarks(caret, caret + composition.Length, framesSinceEdit / BlinkFrames % 2 == 0)
+            : null;
+
+    static string Cut(string value, int length) =>
+        value.Length <= length ? value
+        : length > 0 && char.IsHighSurrogate(value[length - 1]) ? value[..(length - 1)]
+        : value[..length];
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Kelv.Playtest;
+
+/// <summary>Plays scripts, each in a process of its own, and answers the exit code.</summary>
+static partial class Runner
+{
+    /// <summary>Real time after which a game that hangs inside a frame is given up.</summary>
+    static readonly TimeSpan LongestJourney = TimeSpan.FromMinutes(10);
+
+    public static int PlayHere(string file, PlaytestOptions options)
+    {
+        bool isPiped = file == PlaytestOptions.StandardInput;
+        string name = isPiped ? "stdin" : file;
+        try
+        {
+            Script script = new(name, isPiped ? Console.In.ReadToEnd() : File.ReadAllText(file));
+            long start = Stopwatch.GetTimestamp();
+            using Driver driver = new(options.OutFolder, options.Window);
+            script.Play(driver);
+            double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            Console.WriteLine($"ok    {name} ({driver.Clock.Elapsed.TotalSeconds:0} s of play in {seconds:0.0} s)");
+            return Summarize(passed: 1, failed: 0);
+        }
+        catch (PlaytestException failure)
+        {
+            Console.WriteLine($"FAIL  {failure.Message}");
+            return Summarize(passed: 0, failed: 1);
+        }
+    }
+
+    public static async Task<int> PlaySideBySide(PlaytestOptions options)
+    {
+        int failed = 0;
+        await Parallel.ForEachAsync(
+            options.Files,
+            async (file, _) =>
+            {
+                var (passed, output) = await PlayInChild(file, options);
+                Console.Write(Summary().Replace(output, ""));
+                if (!passed)
+                    Interlocked.Increment(ref failed);
+            }
+        );
+        return Summarize(options.Files.Count - failed, failed);
+    }
+
+    static async Task<(bool Passed, string Output)> PlayInChild(string file, PlaytestOptions options)
+    {
+        string[] arguments = [typeof(Runner).Assembly.Location, "--out", options.OutFolder, file];
+        using Process child = Process.Start(
+            new ProcessStartInfo("dotnet", options.Window ? [.. arguments, "--window"] : arguments)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        using CancellationTokenSource patience = new(options.Window ? Timeout.InfiniteTimeSpan : LongestJourney);
+        using CancellationTokenRegistration _ = patience.Token.Register(() => child.Kill(entireProcessTree: true));
+
+        string output = string.Concat(
+            await Task.WhenAll(child.StandardError.ReadToEndAsync(), child.StandardOutput.ReadToEndAsync())
+        );
+        await child.WaitForExitAsync();
+        if (child.ExitCode is not (0 or 1))
+            output += $"FAIL  {file}: {(patience.IsCancellationRequested ? "hung" : $"exit code {child.ExitCode}")}\n";
+        return (child.ExitCode == 0, output);
+    }
+
+    static int Summarize(int passed, int failed)
+    {
+        Console.WriteLine($"{passed} passed, {failed} failed");
+        return failed == 0 ? 0 : 1;
+    }
+
+    [GeneratedRegex(@"^\d+ passed, \d+ failed\r?\n", RegexOptions.Multiline)]
+    private static partial Regex Summary();
+}

@@ -1,0 +1,89 @@
+using System.Text;
+
+namespace Kelv.Playtest;
+
+/// <summary>Reads the screen as a player does, who cannot tell where one text element ends and the next begins.</summary>
+static class Reading
+{
+    /// <summary>A row in smaller type than this share of its neighbours' holds readings, not the sentence.</summary>
+    const float RubyShare = 0.7f;
+
+    /// <summary>The characters of a text that no mask hides, and the place of each.</summary>
+    sealed record Passage(Text Element, string Characters, List<Vector2> Places);
+
+    /// <summary>Whole texts first, then parts of one, then stretches over several elements.</summary>
+    public static IEnumerable<Sighting> Find(string wanted)
+    {
+        wanted = Plain(wanted);
+        if (wanted == "")
+            return [];
+        List<Passage> passages = Passages(Sight.ShownNodes());
+        IEnumerable<Sighting> inOne = passages
+            .Where(passage => passage.Characters.Contains(wanted, StringComparison.Ordinal))
+            .OrderBy(passage => passage.Characters != wanted)
+            .ThenBy(passage => Sight.ControlOf(passage.Element.Node) is null)
+            .SelectMany(passage => Locate([passage], wanted));
+        IEnumerable<Sighting> inSeveral = passages
+            .GroupBy(passage => passage.Element.Node.Parent?.Parent)
+            .Where(relatives => relatives.Count() > 1)
+            .SelectMany(relatives => Locate(InReadingOrder([.. relatives]), wanted));
+        return inOne.Concat(inSeveral);
+    }
+
+    /// <summary>What the visible texts on and below a node say.</summary>
+    public static string Under(Node? node) =>
+        node is null ? "" : string.Concat(Passages(Sight.ShownNodes(node)).Select(passage => passage.Element.PlainValue));
+
+    static string Plain(string text) => string.Concat(text.Where(character => !char.IsWhiteSpace(character)));
+
+    static List<Passage> Passages(IEnumerable<Node> nodes) =>
+        [.. nodes.Select(node => node.Find<Text>()).OfType<Text>().Select(Read).OfType<Passage>()];
+
+    static Passage? Read(Text text)
+    {
+        if (text.Value == "" || Sight.WindowOn(text) is not { } window)
+            return null;
+        StringBuilder characters = new();
+        List<Vector2> places = [];
+        foreach (GlyphQuad glyph in text.Glyphs)
+        {
+            Vector2 place = Sight.ToUnits(text.Node, (glyph.TopRight + glyph.BottomLeft) / 2);
+            if (!Rune.TryGetRuneAt(text.Value, glyph.Index, out Rune rune) || Rune.IsWhiteSpace(rune))
+                continue;
+            if (!window.Contains(place))
+                continue;
+            characters.Append(rune.ToString());
+            places.AddRange(Enumerable.Repeat(place, rune.Utf16SequenceLength));
+        }
+        return places.Count > 0 ? new Passage(text, characters.ToString(), places) : null;
+    }
+
+    static List<Passage> InReadingOrder(List<Passage> passages)
+    {
+        List<List<Passage>> rows = [];
+        foreach (Passage passage in passages.OrderBy(passage => passage.Places[0].Y))
+        {
+            if (rows is [.., var row] && passage.Places[0].Y - row[0].Places[0].Y < row[0].Element.FontSize / 2)
+                row.Add(passage);
+            else
+                rows.Add([passage]);
+        }
+        float largest = passages.Max(passage => passage.Element.FontSize);
+        return
+        [
+            .. rows.OrderBy(row => row.All(passage => passage.Element.FontSize < largest * RubyShare))
+                .SelectMany(row => row.OrderBy(passage => passage.Places[0].X)),
+        ];
+    }
+
+    static IEnumerable<Sighting> Locate(List<Passage> passages, string wanted)
+    {
+        int start = string.Concat(passages.Select(passage => passage.Characters)).IndexOf(wanted, StringComparison.Ordinal);
+        return start < 0
+            ? []
+            : passages
+                .SelectMany(passage => passage.Places.Select(place => new Sighting(passage.Element.Node, place)))
+                .Skip(start + wanted.Length / 2)
+                .Take(1);
+    }
+}

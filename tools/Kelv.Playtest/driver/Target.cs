@@ -1,0 +1,42 @@
+namespace Kelv.Playtest;
+
+/// <summary>Something on the screen that a script refers to.</summary>
+public abstract record Target
+{
+    /// <summary>Everything visible that fits, the best fit first.</summary>
+    internal abstract IEnumerable<Sighting> Look();
+
+    /// <summary>A part of what the player can read, however it is split into elements and lines.</summary>
+    public sealed record Text(string Value) : Target
+    {
+        internal override IEnumerable<Sighting> Look() => Reading.Find(Value);
+
+        public override string ToString() => $"\"{Value}\"";
+    }
+
+    /// <summary>The last names of a node's path.</summary>
+    public sealed record Path(string Tail) : Target
+    {
+        internal override IEnumerable<Sighting> Look() => Sight.NodesEndingIn(Tail);
+
+        public override string ToString() => Tail;
+    }
+
+    /// <summary>A place in screen units from the top left.</summary>
+    public sealed record Point(Vector2 Place) : Target
+    {
+        internal override IEnumerable<Sighting> Look() => [new Sighting(null, Place)];
+
+        public override string ToString() => $"{Place.X} {Place.Y}";
+    }
+}
+
+/// <summary>Something that a script waits for.</summary>
+public sealed record Condition(string Description, Func<bool> Holds)
+{
+    public static Condition Visible(Target target) => new($"{target}", () => target.Look().Any());
+
+    public static Condition Screen(string className) => new($"screen {className}", () => Sight.IsOpen(className));
+
+    public static Condition Not(Condition opposite) => new($"no {opposite.Description}", () => !opposite.Holds());
+}

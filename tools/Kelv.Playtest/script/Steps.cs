@@ -1,0 +1,142 @@
+using System.Globalization;
+
+namespace Kelv.Playtest;
+
+/// <summary>The script language: each step is one call of the <see cref="Driver"/>.</summary>
+static class Steps
+{
+    public const string Help = """
+        start fresh | start veteran     add "debug" for debug mode
+        restart                         relaunch on the same saved data
+        device NAME                     close the game and take another data folder; "main" is the first
+        tap TARGET | hold TARGET SECONDS | drag X1 Y1 X2 Y2 | back
+        type "TEXT" | erase             in the field being edited; \n is the Enter key
+        wait CONDITION | wait SECONDS
+        tap TARGET until CONDITION
+        expect CONDITION
+        remember NAME TARGET            keeps the target's text; $NAME then stands for it
+        shot NAME                       writes NAME.png
+        tree                            prints the open screens, and each visible text and control
+        clock "YYYY-MM-DD hh:mm:ss"     sets the time of server and device, Japan time
+        fault KIND [COMMAND]            the next request (of that number):
+                                        refuse, drop-reply, garbage, maintenance, session-out
+        server maintenance | update | unreachable  on | off
+        server suspicion LEVEL
+        monkey COUNT SEED               random taps, drags, typing and back keys
+
+        TARGET      "visible text", the tail of a node path, or X Y in screen units from the top left
+        CONDITION   TARGET, screen CLASS, or either after "no"
+        """;
+
+    public static Action<Driver> Parse(Words words)
+    {
+        Action<Driver> step = words.Next("a step") switch
+        {
+            "start" => With(
+                (Save: words.OneOf(("fresh", SavedGame.Fresh), ("veteran", SavedGame.Veteran)), Debug: words.Take("debug")),
+                (driver, start) => driver.Start(start.Save, start.Debug)
+            ),
+            "restart" => driver => driver.Restart(),
+            "device" => With(words.Name(), (driver, name) => driver.UseDevice(name)),
+            "tap" => Tap(words),
+            "hold" => With(
+                (Target: ReadTarget(words, followingNumbers: 1), Seconds: words.Number()),
+                (driver, hold) => driver.Hold(hold.Target(driver), hold.Seconds)
+            ),
+            "drag" => With((From: words.Point(), To: words.Point()), (driver, drag) => driver.Drag(drag.From, drag.To)),
+            "type" => With(words.Text(), (driver, text) => driver.Type(text.Resolve(driver))),
+            "erase" => driver => driver.Erase(),
+            "back" => driver => driver.Back(),
+            "wait" when words is { Count: 1, AtNumber: true } => With(words.Number(), (driver, time) => driver.Wait(time)),
+            "wait" => With(ReadCondition(words), (driver, condition) => driver.WaitFor(condition(driver))),
+            "expect" => With(ReadCondition(words), (driver, condition) => driver.Expect(condition(driver))),
+            "remember" => With(
+                (Name: words.Name(), Target: ReadTarget(words)),
+                (driver, note) => driver.Remember(note.Name, note.Target(driver))
+            ),
+            "shot" => With(words.Name(), (driver, name) => driver.Shot(name)),
+            "tree" => driver => driver.PrintTree(),
+            "clock" => With(JapanTime(words.Text().Value), (driver, time) => driver.Clock.Set(time)),
+            "fault" => Fault(words),
+            "server" => ServerCondition(words),
+            "monkey" => With(
+                (Count: words.Integer(), Seed: words.Integer()),
+                (driver, monkey) => new Monkey(driver, monkey.Seed).Play(monkey.Count)
+            ),
+            string unknown => throw new FormatException($"there is no step {unknown}"),
+        };
+        words.End();
+        return step;
+    }
+
+    /// <summary>Reads a step's arguments now and acts on them later.</summary>
+    static Action<Driver> With<T>(T arguments, Action<Driver, T> act) => driver => act(driver, arguments);
+
+    static Action<Driver> Tap(Words words)
+    {
+        var target = ReadTarget(words);
+        return words.Take("until")
+            ? With(ReadCondition(words), (driver, goal) => driver.TapUntil(target(driver), goal(driver)))
+            : driver => driver.Tap(target(driver));
+    }
+
+    static Action<Driver> Fault(Words words)
+    {
+        FaultKind kind = words.OneOf(
+            ("refuse", FaultKind.Refuse),
+            ("drop-reply", FaultKind.DropReply),
+            ("garbage", FaultKind.Garbage),
+            ("maintenance", FaultKind.Maintenance),
+            ("session-out", FaultKind.SessionOut)
+        );
+        int? command = words.Count > 0 ? words.Integer() : null;
+        return driver => driver.Network.AddFault(kind, command);
+    }
+
+    static Action<Driver> ServerCondition(Words words)
+    {
+        if (words.Take("suspicion"))
+            return With(words.Integer(), (driver, level) => driver.Conditions.SuspicionLevel = level);
+        var set = words.OneOf<Action<Driver, bool>>(
+            ("maintenance", (driver, on) => driver.Conditions.Maintenance = on),
+            ("update", (driver, on) => driver.Conditions.RequiresUpdate = on),
+            ("unreachable", (driver, on) => driver.Network.IsDown = on)
+        );
+        return With(words.OneOf(("on", true), ("off", false)), set);
+    }
+
+    static Func<Driver, Target> ReadTarget(Words words, int followingNumbers = 0)
+    {
+        if (words.AtText)
+        {
+            Phrase phrase = words.Text();
+            return driver => new Target.Text(phrase.Resolve(driver));
+        }
+        Target target =
+            words.AtNumber && words.Count >= 2 + followingNumbers
+                ? new Target.Point(words.Point())
+                : new Target.Path(words.Next("a target").Replace(@"\ ", " "));
+        return _ => target;
+    }
+
+    static Func<Driver, Condition> ReadCondition(Words words)
+    {
+        if (words.Take("no"))
+        {
+            var opposite = ReadCondition(words);
+            return driver => Condition.Not(opposite(driver));
+        }
+        if (words.Take("screen"))
+        {
+            Condition open = Condition.Screen(words.Next("a class"));
+            return _ => open;
+        }
+        var target = ReadTarget(words);
+        return driver => Condition.Visible(target(driver));
+    }
+
+    static DateTimeOffset JapanTime(string text) =>
+        DateTime.TryParseExact(text, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, default, out DateTime time)
+            ? new DateTimeOffset(time, TimeSpan.FromHours(9))
+            : throw new FormatException("expected \"YYYY-MM-DD hh:mm:ss\"");
+}

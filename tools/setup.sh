@@ -1,0 +1,56 @@
+# Shared by the commands in the repository's root: system packages, build and content.
+# With KELV_SKIP_BUILD=1 they run whatever was built last.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+say() { printf '==> %s\n' "$*" >&2; }
+
+die() {
+  printf '%s\n' "$*" >&2
+  exit 1
+}
+
+# Installs the Debian packages that are missing, or says how to.
+need_packages() {
+  if ! command -v dpkg-query >/dev/null; then
+    command -v ffmpeg >/dev/null || die "Please install ffmpeg and a Japanese font (on Debian: $*)."
+    return
+  fi
+
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  local advice="Please run: sudo apt-get install ${missing[*]}"
+  say "Installing ${missing[*]}"
+  if ((EUID != 0)); then
+    command -v sudo >/dev/null && { sudo -n true 2>/dev/null || { [[ -t 0 ]] && sudo -v; }; } || die "$advice"
+    as_root=(sudo)
+  fi
+  "${as_root[@]}" apt-get update -qq </dev/null >&2 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
+    apt-get install -y -qq --no-install-recommends "${missing[@]}" </dev/null >&2 || die "$advice"
+}
+
+base_packages=(ffmpeg libfontconfig1 fonts-mplus fonts-noto-cjk)
+window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2)
+
+# build PROJECT [PACKAGE...] makes a project or the solution, and the content, ready to run.
+build() {
+  [[ -z ${KELV_SKIP_BUILD:-} ]] || return 0
+  local project=$1
+  shift
+  command -v dotnet >/dev/null || die "Please install the .NET 10 SDK: https://dotnet.microsoft.com/download"
+  need_packages "${base_packages[@]}" "$@"
+
+  say "Building $project"
+  dotnet build "$root/$project" -v quiet -clp:NoSummary </dev/null >&2
+  say "Building the content"
+  (cd "$root" && dotnet run --project src/Kelv.Content </dev/null >&2)
+}
+
+# The built program of a project.
+program() { printf '%s' "$root/artifacts/bin/$1/debug/$1.dll"; }
