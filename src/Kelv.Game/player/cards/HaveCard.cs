@@ -44,7 +44,7 @@ public sealed class HaveCard : HaveCardBase
                 .OrderBy(owned => owned.Value.SortKey(filter.sortState_, eventId, eventBonus))
                 .ThenBy(owned => owned.Value.master.rarity)
                 .ThenBy(owned => owned.Value.CharaOrder())
-                .ThenBy(owned => owned.Value.master.implementation?.TickSecond ?? 0)
+                .ThenBy(owned => owned.Value.master.implementation?.TickSecond() ?? 0)
                 .ThenBy(owned => owned.Value.card_id)
                 .Select(owned => owned.Key),
         ];

@@ -27,7 +27,7 @@ public abstract partial class TrainingElemBase(int cardId, int slot, int level, 
         m_MaxLevel = json.getInt("mxlv");
         Exp = json.getInt("exp");
         opnmst = json.getInt("opnmst");
-        unLockSkillRoad.AddRange(json.Ints("pnids"));
+        unLockSkillRoad.AddRange(json.ints("pnids"));
     }
 
     public int GetLimitOver => limitOver;

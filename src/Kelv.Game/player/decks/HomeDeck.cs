@@ -7,7 +7,7 @@ public sealed class HomeDeck
 
     public List<int> m_CardSlot = [];
 
-    public void LoadDB(JSON2Object json) => m_CardSlot = [.. json.Ints("cdslids")];
+    public void LoadDB(JSON2Object json) => m_CardSlot = json.ints("cdslids");
 
     public List<int> GetCardSlot() => [.. m_CardSlot];
 

@@ -45,7 +45,7 @@ public sealed class ClearMapInfo
     public void LoadDB(JSON2Array? quests)
     {
         Reset();
-        foreach (var quest in quests?.Objects() ?? [])
+        foreach (var quest in quests?.objects() ?? [])
         {
             int id = quest.getInt("quid");
             m_ClearMap[id] = new One(id);

@@ -40,7 +40,7 @@ public sealed class HaveBattleBgm
     public void Load(JSON2Object json)
     {
         Reset();
-        foreach (var bgm in json.Objects("bgmList").Select(entry => new One(entry)).Where(bgm => bgm.m_BgmID > 0))
+        foreach (var bgm in json.objects("bgmList").Select(entry => new One(entry)).Where(bgm => bgm.m_BgmID > 0))
             dict[bgm.m_BgmID] = bgm;
     }
 }

@@ -29,7 +29,7 @@ public sealed class TradeItemList
     public void LoadDB(JSON2Object json)
     {
         Reset();
-        foreach (var item in json.Objects("gdscnts").Select(entry => new TradeItem(entry)))
+        foreach (var item in json.objects("gdscnts").Select(entry => new TradeItem(entry)))
             m_Items[item.m_GoodsID] = item;
     }
 

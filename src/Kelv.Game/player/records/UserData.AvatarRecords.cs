@@ -34,10 +34,10 @@ public sealed partial class UserData
             var master = MasterData.Get();
             if (master.mNonplayerAvatar?.Get(avatarId) is not { } avatar)
                 return NeverReleased;
-            return avatar.implementation?.TickSecond
+            return avatar.implementation?.TickSecond()
                 ?? master.mCard.dict.Values
                     .Where(card => card.chara_id == avatar.chara_id && card.sd_id == avatar.sd_id)
-                    .Select(card => card.implementation?.TickSecond ?? 0)
+                    .Select(card => card.implementation?.TickSecond() ?? 0)
                     .DefaultIfEmpty(NeverReleased)
                     .Min();
         }

@@ -30,8 +30,8 @@ public sealed partial class UserData
         public int evid = json.getInt("evid");
         public int stageid = json.getInt("stageid");
         public int rate = json.getInt("rate");
-        public Date servicedt = new(json.getLong("servicedt") + ConstData.JAPANESE_TIMEZONE);
-        public Date cooldt = new(json.getLong("cooldt") + ConstData.JAPANESE_TIMEZONE);
+        public Date servicedt = Date.InJapan(json.getLong("servicedt"));
+        public Date cooldt = Date.InJapan(json.getLong("cooldt"));
 
         /// <summary>The quest screen is to guide the player to the stage once.</summary>
         public bool navigation;
@@ -66,7 +66,7 @@ public sealed partial class UserData
             Reset();
             sheetchannel = json.getInt("sheetchannel");
             sheetnum = json.getInt("sheetnum");
-            foreach (var state in json.Objects("sheetstate").Select(entry => new BingoSheetState(entry)))
+            foreach (var state in json.objects("sheetstate").Select(entry => new BingoSheetState(entry)))
                 sheetstate[state.prize] = state;
         }
     }
@@ -98,7 +98,7 @@ public sealed partial class UserData
         {
             Reset();
             sheetnum = json.getInt("sheetnum");
-            foreach (var item in json.Objects("sheetstate").Select(entry => new BoxGachaSheetItem(entry)))
+            foreach (var item in json.objects("sheetstate").Select(entry => new BoxGachaSheetItem(entry)))
             {
                 sheetstate[item.id] = item;
                 Remain_total += item.itqty;

@@ -1,0 +1,47 @@
+namespace KelvApp;
+
+public static partial class LocalSave
+{
+    static readonly LocalFile NewsFile = LocalFile.Game($"{GAME_CACHE_PATH}/game_news.dat");
+    static readonly LocalFile MyPageFile = LocalFile.Game("my_page.dat");
+    static readonly LocalFile LuckyBagFile = LocalFile.Game("lcbg.dat");
+    static readonly LocalFile UserDataFile = LocalFile.Account("local_userdata");
+    static readonly LocalFile ButtonStateFile = LocalFile.Account("local_btn_state");
+
+    public static void SaveNews() =>
+        NewsFile.Write(new() { ["version"] = 1, ["pushFlag"] = Bit(Player.NewsSave_.pushFlag), ["time"] = Player.NewsSave_.time });
+
+    public static void LoadNews()
+    {
+        if (NewsFile.ReadVersioned() is not { } json)
+            return;
+        Player.NewsSave_.pushFlag = json.getInt("pushFlag") == 1;
+        Player.NewsSave_.time = json.getLong("time");
+    }
+
+    public static void MyPageSave(int imageIndex) => MyPageFile.Write(new() { ["idxMyPgImg"] = imageIndex });
+
+    public static int MyPageLoad() => MyPageFile.Read()?.getInt("idxMyPgImg") ?? 0;
+
+    public static void SaveLuckyBagBadgeFlag(bool isErased) => LuckyBagFile.Write(new() { ["date"] = Now(), ["flag"] = Bit(isErased) });
+
+    public static void LoadLuckyBagBadgeFlag(ref bool isErased)
+    {
+        if (LuckyBagFile.Read() is { } json)
+            isErased = json.getInt("flag") > 0;
+    }
+
+    public static void SaveLocalUserData(JSON2Object json) => UserDataFile.Write(json);
+
+    public static JSON2Object? LoadLocalUserData() => UserDataFile.Read();
+
+    public static void SaveLocalBtnState(JSON2Object json) => ButtonStateFile.Write(json);
+
+    public static JSON2Object? LoadLocalBtnState() => ButtonStateFile.Read();
+
+    public static void SaveLocalEvent(int scheduleId, JSON2Object json) => EventFile(scheduleId).Write(json);
+
+    public static JSON2Object? LoadLocalEvent(int scheduleId) => EventFile(scheduleId).Read();
+
+    static LocalFile EventFile(int scheduleId) => LocalFile.Account($"event_{scheduleId}");
+}

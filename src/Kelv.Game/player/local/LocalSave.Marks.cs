@@ -1,0 +1,80 @@
+namespace KelvApp;
+
+public static partial class LocalSave
+{
+    static readonly MarkFile BirthdayFile = new("player_birthday_read.dat", "isReadList", "chara_id", "isRead");
+    static readonly MarkFile BigBannerFile = new("bb_skip.dat", "isSkipList", "banner_id", "isSkip");
+    static readonly MarkFile CampaignLinkFile = new("campaign_link_skip.dat", "isSkipList", "id", "isSkip");
+    static readonly MarkFile LimitedTradeFile = new("limitedtrade_open.dat", "isOpenList", "goods_id", "isOpen", hasVersion: false);
+    static readonly LocalFile GalleryFile = LocalFile.Account("gal_cdop.dat");
+
+    public static void SavePlayerBirthdayInfo() => BirthdayFile.Save(Player.player_bd);
+
+    public static void LoadPlayerBirthdayInfo() => BirthdayFile.Load(Player.player_bd);
+
+    public static void SaveBigBannerSkipInfo() => BigBannerFile.Save(Player.bigbanner_info);
+
+    public static void LoadBigBannerSkipInfo() => BigBannerFile.Load(Player.bigbanner_info);
+
+    public static void SaveCampaignLinkSkipInfo() => CampaignLinkFile.Save(Player.campaignlink_info);
+
+    public static void LoadCampaignLinkSkipInfo() => CampaignLinkFile.Load(Player.campaignlink_info);
+
+    public static void SaveLimitedTradeGoodsOpenInfo() => LimitedTradeFile.Save(Player.tradegoodsopen_info);
+
+    public static void LoadLimitedTradeGoodsOpenInfo() => LimitedTradeFile.Load(Player.tradegoodsopen_info);
+
+    public static void SaveGalleryCardOpenInfo()
+    {
+        var gallery = Player.galley_cardopen_info;
+        var json = new JSON2Object { ["version"] = 2, ["OpCdList"] = JSON2Array.of(gallery.openedCardSlots.Order()) };
+        if (!Tutorial.SealAssistCard)
+            json.putJSON2Array("OpAsCdList", JSON2Array.of(gallery.openedAssistSlots.Order()));
+        GalleryFile.Write(json);
+    }
+
+    public static void LoadGalleryCardOpenInfo()
+    {
+        var gallery = Player.galley_cardopen_info;
+        var json = GalleryFile.Read();
+        switch (json?.getInt("version"))
+        {
+            case null:
+                gallery.Reset();
+                break;
+            case 1:
+                gallery.Reset();
+                foreach (var card in json.objects("isOpList").Where(card => card.getInt("isOp") > 0))
+                    gallery.AddCard(card.getInt("slid"));
+                break;
+            case > 1:
+                gallery.Reset();
+                json.ints("OpCdList").FindAll(Player.haveCard.ContainsKey).ForEach(gallery.AddCard);
+                json.ints("OpAsCdList").FindAll(Player.haveAssistCard.ContainsKey).ForEach(gallery.AddAssistCard);
+                break;
+        }
+    }
+
+    sealed class MarkFile(string name, string listKey, string idKey, string markKey, bool hasVersion = true)
+    {
+        readonly LocalFile file = LocalFile.Account(name);
+
+        public void Save(MarkList marks)
+        {
+            var json = hasVersion ? new JSON2Object { ["version"] = 1 } : new();
+            json.putJSON2Array(listKey, ArrayOf(marks.list, mark => new() { [idKey] = mark.Id, [markKey] = Bit(mark.IsMarked) }));
+            file.Write(json);
+        }
+
+        public void Load(MarkList marks)
+        {
+            if ((hasVersion ? file.ReadVersioned() : file.Read()) is { } json)
+            {
+                marks.list.Clear();
+                foreach (var mark in json.objects(listKey))
+                    marks.Add(mark.getInt(idKey), mark.getInt(markKey) > 0);
+            }
+            marks.CreateInfo();
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace KelvApp;
+
+public sealed partial class FreePracticeData
+{
+    public enum CampaignType
+    {
+        GreatSuccessRateUp = 1,
+        ExpUp = 2,
+    }
+
+    /// <summary>A practice campaign, for one character or, with character 0, for all.</summary>
+    public sealed record Campaign(CampaignType Type, Date EndDate, int CharaID);
+
+    List<Campaign> _campaignList = [];
+    Date? _lastCampaignUpdateDate;
+
+    public bool IsNeededUpdateCampaignList =>
+        _lastCampaignUpdateDate is null || Seconds(_lastCampaignUpdateDate, Util.JapaneseDate()) >= MUtility.update_campaign_span;
+
+    public void LoadFreePracticeCampaignDB(JSON2Object json)
+    {
+        _campaignList =
+        [
+            .. json.objects("practiceCampaignList")
+                .Select(entry => new Campaign((CampaignType)entry.getInt("type"), Date.InJapan(entry.getInt("enddt")), entry.getInt("charaID"))),
+        ];
+        _lastCampaignUpdateDate = Util.JapaneseDate();
+    }
+
+    /// <summary>For each type of campaign, whether one is running.</summary>
+    public OrderedDictionary<CampaignType, bool> GetCampaignStatus() =>
+        new(Enum.GetValues<CampaignType>().Select(type => KeyValuePair.Create(type, Running(type).Any())));
+
+    public bool IsCampaignChara(CampaignType type, int charaId) => Running(type).Any(campaign => campaign.CharaID == 0 || campaign.CharaID == charaId);
+
+    IEnumerable<Campaign> Running(CampaignType type) => _campaignList.Where(campaign => campaign.Type == type && campaign.EndDate > Util.JapaneseDate());
+}

@@ -1,0 +1,97 @@
+namespace KelvApp;
+
+/// <summary>The player's monthly passes. Only the most recently opened one decides what runs and what is left to use.</summary>
+public sealed class NowSubscriptionList
+{
+    public enum CheckSubscriptionType
+    {
+        /// <summary>The monthly pass is bought and running.</summary>
+        OPEN,
+
+        /// <summary>The pass is in its benefit period.</summary>
+        BEN,
+    }
+
+    public const int StaminaBenefit = 1;
+    public const int GachaBenefit = 2;
+
+    const int MonthlyPassGoodsId = 1;
+
+    public readonly List<DBConnect.SubscriptionList> subscriptionList = [];
+
+    DBConnect.SubscriptionList? Latest => subscriptionList.MaxBy(pass => pass.opndt);
+
+    /// <summary>The later of two ends, where "no end" counts as none; with neither, a date long past.</summary>
+    public static Date CompDate(Date nextBenefit, Date limit) =>
+        new[] { nextBenefit, limit }.Where(date => !InvalidTimeCheck(date)).MaxBy(date => date.Tick()) ?? Date.InJapan(0);
+
+    public static bool InvalidTimeCheck(Date date) => Util.IsPermanentMeanDate(date);
+
+    public void Init() => subscriptionList.Clear();
+
+    /// <summary>Takes in the passes of a reply. A pass sent again replaces its older copy and that copy's use counts.</summary>
+    public void SetSubscript(JSON2Object json)
+    {
+        var passes = json.objects("subscriptionList").Select(pass => new DBConnect.SubscriptionList(pass)).ToList();
+        subscriptionList.RemoveAll(held => passes.Exists(pass => pass.gdsid == held.gdsid && pass.opndt == held.opndt));
+        subscriptionList.AddRange(passes);
+        UserData.Get().m_SubscrLastUpdateDate = Util.JapaneseDate();
+    }
+
+    /// <summary>Fetches the passes anew.</summary>
+    public IEnumerator Connect()
+    {
+        Init();
+        var db = DBConnect.Get();
+        yield return db.GetSubscriptionList();
+        if (db.IsCompleted)
+        {
+            SetSubscript(db.m_ResponseJson);
+            UserData.Get().IsPastPaid |= subscriptionList.Count > 0;
+            yield break;
+        }
+        yield return SceneBase.Get().ConnectErrorDialogStep(db);
+        UserData.Get().m_SubscrLastUpdateDate = Util.JapaneseDate();
+    }
+
+    public bool CheckSubscription(CheckSubscriptionType type) =>
+        Latest is { } pass
+        && (type == CheckSubscriptionType.OPEN ? pass.gdsid == MonthlyPassGoodsId && IsRunning(pass, pass.lmdt) : IsRunning(pass, pass.usinglmdt));
+
+    public bool CheckStamina() => CheckBenefits(StaminaBenefit);
+
+    public bool Checkgacha() => CheckBenefits(GachaBenefit);
+
+    /// <summary>Whether the benefits of a type have uses left, taken together.</summary>
+    public bool CheckBenefits(int type) => Benefits(type).Sum(benefit => benefit.UsesLeft) > 0;
+
+    /// <returns>The first benefit of a type with a use left, or -1.</returns>
+    public int GetBenefitId(int type, out int goodsId)
+    {
+        int id = Benefits(type).FirstOrDefault(benefit => benefit.UsesLeft > 0, (Id: -1, UsesLeft: 0)).Id;
+        goodsId = id < 0 ? 0 : Latest!.gdsid;
+        return id;
+    }
+
+    public void AddItem(int goodsId, int benefitId, int count)
+    {
+        foreach (var benefit in subscriptionList.Where(pass => pass.gdsid == goodsId).SelectMany(pass => pass.bnfs))
+            if (benefit.id == benefitId)
+                benefit.AddCnt(count);
+    }
+
+    IEnumerable<(int Id, int UsesLeft)> Benefits(int type)
+    {
+        if (Latest is not { } pass || !IsRunning(pass, pass.usinglmdt))
+            yield break;
+        foreach (var benefit in pass.bnfs)
+            if (MasterData.Get().mPaymentSubscriptionBenefit.Get(benefit.id) is { IsValid: true } row && row.type == type)
+                yield return (benefit.id, row.count - benefit.cnt);
+    }
+
+    static bool IsRunning(DBConnect.SubscriptionList pass, long limit)
+    {
+        var now = Util.JapaneseDate();
+        return Date.InJapan(pass.opndt) <= now && now < CompDate(Date.InJapan(pass.nextmonbnfdt), Date.InJapan(limit));
+    }
+}
