@@ -18,6 +18,16 @@ public sealed class JSON2Node : IEquatable<JSON2Node>
     public JSON2Object? oVal;
     public JSON2Array? aAry;
 
+    public static implicit operator JSON2Node(int value) => Of(value);
+
+    public static implicit operator JSON2Node(long value) => Of(value);
+
+    public static implicit operator JSON2Node(float value) => Of(value);
+
+    public static implicit operator JSON2Node(string value) => Of(value);
+
+    public static implicit operator JSON2Node(JSON2Array value) => Of(value);
+
     internal static JSON2Node Scalar(JSONType type, string? text) => new() { type = type, sVal = text };
 
     internal static JSON2Node Of(string? text) => Scalar(JSONType.JTString, text);

@@ -10,6 +10,12 @@ public sealed class JSON2Object
 {
     public OrderedDictionary<string, JSON2Node> nodes { get; set; } = [];
 
+    /// <summary>A put in the form of an object initializer, so that code can look like the document it writes.</summary>
+    public JSON2Node this[string key]
+    {
+        init => nodes.TryAdd(key, value);
+    }
+
     public static JSON2Object loadJSON2Object(string? text) => JSON2Parser.parseObject(text);
 
     public bool has(string key) => nodes.ContainsKey(key);

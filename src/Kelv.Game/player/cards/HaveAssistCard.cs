@@ -51,7 +51,7 @@ public sealed class HaveAssistCard : TrainingElemBase
 
     public override int GetStat(Stat stat, int lv, int sumStatus = 0, int eventId = 0) => sumStatus + GetStatBase(stat, lv);
 
-    public int GetStatWithBonus(Stat stat, int lv) => new StatGain(MUtility.instruments_type_bonus, 0).ApplyTo(GetStat(stat, lv));
+    public int GetStatWithBonus(Stat stat, int lv) => new StatGain(MasterData.Get().mUtility.instruments_type_bonus, 0).ApplyTo(GetStat(stat, lv));
 
     /// <summary>The value in support of a character, raised when that character plays the card's kind of instrument.</summary>
     public int GetStatWithBonusCheck(Stat stat, int lv, int charaId)

@@ -51,7 +51,7 @@ public abstract partial class HaveCardBase
         Player.GetCardStatus(card_id)?.AddSkillRoadPanel(panelId);
     }
 
-    public sealed override void UpdateSkillRoadStatus() => UpdateSkillRoadStatus(MasterData.Get().mSkillRoadGroup.Get(card_id));
+    public sealed override void UpdateSkillRoadStatus() => UpdateSkillRoadStatus(MasterData.Get().mSkillRoad.Get(card_id));
 
     public void UpdateSkillRoadStatus(MSkillRoad? road)
     {

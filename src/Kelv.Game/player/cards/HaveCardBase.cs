@@ -64,7 +64,7 @@ public abstract partial class HaveCardBase : TrainingElemBase
 
     public int GetRoadMapCnt() => limitOver;
 
-    public bool Birthday() => master.Birthday();
+    public bool Birthday() => master.Birthday;
 
     public void Lock(bool isLock) => is_lock = isLock;
 

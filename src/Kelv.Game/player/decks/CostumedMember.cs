@@ -51,7 +51,7 @@ public abstract class CostumedMember(int slotId, int serverAvatarId)
     public int GetServerAvatarID()
     {
         if (m_avatar_id == 0 && Card is { } card)
-            m_avatar_id = MasterData.Get().mNonplayerAvatar?.GetAvataID(card.card_id) ?? 0;
+            m_avatar_id = MNonplayerAvatar.GetAvataID(card.card_id);
         return m_avatar_id;
     }
 

@@ -15,7 +15,7 @@ public static partial class LocalSave
         if (ShopSeenFile.Read() is not { } json)
             return [];
         bool isNewMonth = new Date(json.getLong("date")).Month != Util.JapaneseDate().Month;
-        bool IsOver(int resetMonth, Date? end) => resetMonth != 0 && isNewMonth || HasPassed(end);
+        bool IsOver(bool isMonthly, Date? end) => isMonthly && isNewMonth || HasPassed(end);
         return DropExpired(
             json.objects("data").Select(flag => new UserData.ShopCheckFlag((UserData.PaymentType)flag.getInt("type"), flag.getInt("id"))),
             flag => flag.Type switch
@@ -60,7 +60,7 @@ public static partial class LocalSave
     static Date? LendingEnd(int avatarId)
     {
         int? sdId = MasterData.IsPlayerAvatarID(avatarId) ? Tables.mPlayerAvatar?.Get(avatarId)?.sd_id : Tables.mNonplayerAvatar?.Get(avatarId)?.sd_id;
-        return Tables.mCampaign.GetCampaignType(MCampaign.CAMPAIGN_AVATAR_GET)
+        return Tables.mCampaign?.GetCampaignType(MCampaign.CAMPAIGN_AVATAR_GET)
             .Where(campaign => campaign.val1 > 0 && campaign.val1 == sdId)
             .Select(campaign => campaign.loginMaxDate)
             .MaxBy(end => (end ?? Util.PERMANENT_MEAN_TIME).Tick());

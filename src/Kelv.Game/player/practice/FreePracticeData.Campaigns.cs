@@ -15,7 +15,7 @@ public sealed partial class FreePracticeData
     Date? _lastCampaignUpdateDate;
 
     public bool IsNeededUpdateCampaignList =>
-        _lastCampaignUpdateDate is null || Seconds(_lastCampaignUpdateDate, Util.JapaneseDate()) >= MUtility.update_campaign_span;
+        _lastCampaignUpdateDate is null || Seconds(_lastCampaignUpdateDate, Util.JapaneseDate()) >= Tables.mUtility.update_campaign_span;
 
     public void LoadFreePracticeCampaignDB(JSON2Object json)
     {

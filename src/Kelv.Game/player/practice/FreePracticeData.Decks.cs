@@ -14,7 +14,7 @@ public sealed partial class FreePracticeData
     public int ActiveDeckID { get; private set; } = _headDeckID;
 
     static IEnumerable<int> DeckIDs => Enumerable.Range(_headDeckID, DeckCount);
-    static bool IsLendingAvatars => Tables.mCampaign.GetTempAvailableAvatarSDIds().Count > 0;
+    static bool IsLendingAvatars => Tables.mCampaign?.GetTempAvailableAvatarSDIds().Count > 0;
 
     public static int GetDeckIDAt(int index) => index + _headDeckID;
 

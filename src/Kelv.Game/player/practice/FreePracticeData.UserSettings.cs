@@ -12,9 +12,9 @@ public sealed partial class FreePracticeData
     public static string GetMenuSortTypeName(MenuSortType type) =>
         type switch
         {
-            MenuSortType.MenuGroup => MUtility.free_practice29,
-            MenuSortType.RequiredTime => MUtility.free_practice30,
-            _ => MUtility.sort,
+            MenuSortType.MenuGroup => Tables.mUtility.free_practice29,
+            MenuSortType.RequiredTime => Tables.mUtility.free_practice30,
+            _ => Tables.mUtility.sort,
         };
 
     /// <summary>How the player has the practice menus sorted, kept on the device.</summary>

@@ -42,7 +42,7 @@ public sealed partial class UserData
     {
         if (m_PlayerAvatar.TryAdd(avatarId, new PlayerAvatar(isNew: true, isTemp: false)) || !m_PlayerAvatar[avatarId].m_IsTemp)
             yield break;
-        bool isWornByChoice = m_EquipPlayerAvatar == avatarId && (Master.mCampaign.GetForceChangeAvatarSDId() < 0 || m_IsForceCanceledPlayerAvatar);
+        bool isWornByChoice = m_EquipPlayerAvatar == avatarId && (Master.mCampaign?.GetForceChangeAvatarSDId() is not >= 0 || m_IsForceCanceledPlayerAvatar);
         m_PlayerAvatar[avatarId].SetTemp(false);
         if (!isWornByChoice)
             yield break;

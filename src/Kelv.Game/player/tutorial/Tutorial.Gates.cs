@@ -40,5 +40,5 @@ public static partial class Tutorial
     static Step Current => UserData.Get().m_TutorialStep;
 
     static bool IsReleased(int implementationId) =>
-        MImplementation.GetDate(implementationId) is { } date && date <= Util.JapaneseDate();
+        MasterData.Get().mImplementation.GetDate(implementationId) is { } date && date <= Util.JapaneseDate();
 }

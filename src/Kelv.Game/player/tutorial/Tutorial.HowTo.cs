@@ -64,6 +64,6 @@ public static partial class Tutorial
         public const int SUBCHARA_BLOOM2 = 760000;
         public const int RENTAL_SKILL = 790000;
 
-        public static int ITEM_GACHA => MUtility.first_lucky_bag;
+        public static int ITEM_GACHA => MasterData.Get().mUtility.first_lucky_bag;
     }
 }
