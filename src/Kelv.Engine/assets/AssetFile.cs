@@ -19,7 +19,7 @@ public sealed record SpriteShape(
     float Top = 0,
     float PivotX = 0.5f,
     float PivotY = 0.5f,
-    float PixelsPerUnit = 100
+    float PixelsPerUnit = 1
 )
 {
     public static SpriteShape Sliced(float border) => new(border, border, border, border);

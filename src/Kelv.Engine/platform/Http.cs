@@ -41,7 +41,7 @@ public sealed class Http
         return reply.Failure is { } failure ? throw new HttpRequestException($"{failure}: {url}") : reply.Body;
     }
 
-    async Task<HttpReply> Send(string url, HttpContent? content, TimeSpan? timeout, TransferMeter? meter, CancellationToken cancel)
+    internal async Task<HttpReply> Send(string url, HttpContent? content, TimeSpan? timeout, TransferMeter? meter, CancellationToken cancel)
     {
         var patience = timeout ?? DefaultTimeout;
         using var watchdog = CancellationTokenSource.CreateLinkedTokenSource(cancel);

@@ -87,7 +87,7 @@ public class Job<T> : Job
         }
         else
         {
-            End(work.Exception?.GetBaseException().Message ?? "Cancelled");
+            End(work.Exception?.InnerException?.GetBaseException().Message ?? "Cancelled");
         }
     }
 

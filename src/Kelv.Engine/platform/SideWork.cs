@@ -44,8 +44,15 @@ sealed class SideWork
 
         while (ended.TryDequeue(out var job))
         {
-            if (!job.IsDone)
-                job.Deliver();
+            try
+            {
+                if (!job.IsDone)
+                    job.Deliver();
+            }
+            catch (Exception exception)
+            {
+                Diagnostics.Fail(exception, "The callback of a job");
+            }
         }
     }
 

@@ -15,7 +15,7 @@ public class Texture : IDisposable
     internal Texture(SKImage image)
         : this(image.Width, image.Height) => Replace(image);
 
-    ~Texture() => Interlocked.Add(ref liveBytes, -heldBytes);
+    ~Texture() => Account(0);
 
     /// <summary>Pixel memory of all textures that are neither disposed nor collected.</summary>
     public static long LiveBytes => Interlocked.Read(ref liveBytes);
@@ -26,7 +26,17 @@ public class Texture : IDisposable
     public Vector2 Size => new(Width, Height);
 
     /// <summary>Null while blank and after disposal.</summary>
-    internal virtual SKImage? Image => image;
+    internal virtual SKImage? Image
+    {
+        get
+        {
+            Refresh?.Invoke();
+            return image;
+        }
+    }
+
+    /// <summary>Runs before the picture is used, so that a movie decodes only the frames that someone looks at.</summary>
+    internal Action? Refresh { get; set; }
 
     SKImage? image;
     long heldBytes;
@@ -79,9 +89,19 @@ public class Texture : IDisposable
         image = next;
         if (next is not null)
             (Width, Height) = (next.Width, next.Height);
-        long bytes = next is null ? 0 : 4L * Width * Height;
-        Interlocked.Add(ref liveBytes, bytes - heldBytes);
+        Account(next is null ? 0 : 4L * Width * Height);
+    }
+
+    /// <summary>The collector cannot see native pixels; unless told, it would let released textures pile up.</summary>
+    void Account(long bytes)
+    {
+        long growth = bytes - heldBytes;
         heldBytes = bytes;
+        Interlocked.Add(ref liveBytes, growth);
+        if (growth > 0)
+            GC.AddMemoryPressure(growth);
+        else if (growth < 0)
+            GC.RemoveMemoryPressure(-growth);
     }
 
     SKImageInfo Format(SKAlphaType alpha) => new(Width, Height, SKColorType.Rgba8888, alpha);

@@ -1,0 +1,57 @@
+using System.Text;
+
+namespace Kelv.Engine;
+
+/// <summary>Turns an asset's files into the type that was asked for. It runs on any thread.</summary>
+static class AssetDecoder
+{
+    static readonly Dictionary<Type, AssetKind[]> KindsByType = new()
+    {
+        [typeof(Texture)] = [AssetKind.Picture, AssetKind.Skeleton],
+        [typeof(Sprite)] = [AssetKind.Picture],
+        [typeof(byte[])] = [AssetKind.Data, AssetKind.Movie],
+        [typeof(string)] = [AssetKind.Data],
+        [typeof(AudioClip)] = [AssetKind.Audio],
+        [typeof(MovieClip)] = [AssetKind.Movie],
+        [typeof(SkeletonData)] = [AssetKind.Skeleton],
+    };
+
+    /// <summary>The kinds that can be loaded as the type, the best first.</summary>
+    public static AssetKind[] KindsOf(Type type) =>
+        KindsByType.GetValueOrDefault(type) ?? throw new ArgumentException($"No asset loads as {type.Name}.");
+
+    /// <summary>Sprites and skeletons are built on the asset's texture, which they share with its other users.</summary>
+    public static bool NeedsTexture(Type type) => type == typeof(Sprite) || type == typeof(SkeletonData);
+
+    public static object Decode(Type type, AssetEntry entry, Texture? texture, Func<string, byte[]> read, Func<string, string> locate)
+    {
+        if (type == typeof(Texture))
+            return DecodeTexture(read(entry.AtlasFile ?? entry.File), entry.Address);
+        if (type == typeof(Sprite))
+            return MakeSprite(texture!, entry.Shape ?? new SpriteShape());
+        if (type == typeof(MovieClip))
+            return new MovieClip(locate(entry.File), entry.Address);
+
+        var bytes = read(entry.File);
+        if (type == typeof(AudioClip))
+            return AudioClip.Decode(bytes, entry.Address);
+        if (type == typeof(SkeletonData))
+            return SkeletonData.Parse(bytes, texture!);
+        return type == typeof(string) ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : bytes;
+    }
+
+    static Texture DecodeTexture(byte[] encoded, string name)
+    {
+        var texture = Texture.Decode(encoded) ?? throw new InvalidDataException($"The picture '{name}' cannot be decoded.");
+        texture.Name = name;
+        return texture;
+    }
+
+    static Sprite MakeSprite(Texture texture, SpriteShape shape) =>
+        new(texture)
+        {
+            Border = new Edges(shape.Left, shape.Top, shape.Right, shape.Bottom),
+            Pivot = new Vector2(shape.PivotX, shape.PivotY),
+            PixelsPerUnit = shape.PixelsPerUnit,
+        };
+}

@@ -1,0 +1,64 @@
+namespace Kelv.Engine;
+
+public sealed partial class AssetLibrary
+{
+    /// <summary>One decoded asset, the number of loads that hold it, and the texture that it is built on.</summary>
+    sealed class Holding((string, Type) key, Task<object> value, Holding? texture)
+    {
+        public (string, Type) Key => key;
+        public Task<object> Value => value;
+        public Holding? Texture => texture;
+        public int Holders { get; set; }
+    }
+
+    readonly Dictionary<(string, Type), Holding> holdings = [];
+
+    /// <summary>How many decoded assets are held.</summary>
+    public int LoadedCount => holdings.Count;
+
+    /// <summary>
+    /// Loads an asset as any type that <see cref="Resources"/> knows, downloading its bundle when needed. Loads of one
+    /// address share the decoded asset, which is kept until the last of them is released.
+    /// </summary>
+    public AssetLoad<T> Load<T>(string address)
+        where T : class
+    {
+        var holding = Hold(address, typeof(T));
+        return host.Work.Watch(new AssetLoad<T>(address, () => Release(holding)), Typed(holding.Value));
+
+        static async Task<T> Typed(Task<object> value) => (T)await value.ConfigureAwait(false);
+    }
+
+    Holding Hold(string address, Type type)
+    {
+        var key = (address, type);
+        if (!holdings.TryGetValue(key, out var holding) || holding.Value is { IsCompleted: true, IsCompletedSuccessfully: false })
+        {
+            var kinds = AssetDecoder.KindsOf(type);
+            var texture = AssetDecoder.NeedsTexture(type) ? Hold(address, typeof(Texture)) : null;
+            var pending = RequireCatalog();
+            var value = Task.Run(async () =>
+            {
+                var (bundle, asset) = (await pending).Find(address, kinds)
+                    ?? throw new KeyNotFoundException($"The catalogue has no {type.Name} at '{address}'.");
+                await bundles.Ensure(bundle, BaseUrl, null, CancellationToken.None);
+                var picture = texture is null ? null : (Texture)await texture.Value;
+                return AssetDecoder.Decode(type, asset, picture, file => bundles.Read(bundle, file), file => bundles.Extract(bundle, file));
+            });
+            holdings[key] = holding = new Holding(key, value, texture);
+        }
+        holding.Holders++;
+        return holding;
+    }
+
+    /// <summary>Only the library's reference goes: a picture that is still on screen stays valid until it is collected.</summary>
+    void Release(Holding holding)
+    {
+        if (--holding.Holders > 0)
+            return;
+        if (holdings.GetValueOrDefault(holding.Key) == holding)
+            holdings.Remove(holding.Key);
+        if (holding.Texture is { } texture)
+            Release(texture);
+    }
+}

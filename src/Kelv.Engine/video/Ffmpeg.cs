@@ -1,0 +1,48 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Kelv.Engine;
+
+/// <summary>Runs the system's ffmpeg tools on a local MP4 file.</summary>
+static class Ffmpeg
+{
+    /// <summary>Pins the protocol and the container, so that neither a name nor a file's content can lead elsewhere.</summary>
+    public static string[] Input(string path) => ["-f", "mp4", "-i", $"file:{path}"];
+
+    public static Process Start(string tool, string[] arguments)
+    {
+        try
+        {
+            return Process.Start(new ProcessStartInfo(tool, ["-v", "fatal", .. arguments])
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                CreateNoWindow = true,
+            })!;
+        }
+        catch (Win32Exception e)
+        {
+            throw new IOException($"Movies need {tool} to be installed ({e.Message}).");
+        }
+    }
+
+    /// <summary>Runs a tool to its end and returns its output.</summary>
+    public static async Task<Memory<byte>> Collect(string tool, string[] arguments)
+    {
+        using var process = Start(tool, arguments);
+        var complaint = process.StandardError.ReadToEndAsync();
+        var output = new MemoryStream();
+        await process.StandardOutput.BaseStream.CopyToAsync(output);
+        await process.WaitForExitAsync();
+        if (process.ExitCode != 0)
+            throw new InvalidDataException($"The movie cannot be read. {await complaint}".Trim());
+        return output.GetBuffer().AsMemory(0, (int)output.Length);
+    }
+
+    public static void End(Process? process)
+    {
+        process?.Kill();
+        process?.Dispose();
+    }
+}

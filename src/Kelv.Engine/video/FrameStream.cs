@@ -1,0 +1,116 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Kelv.Engine;
+
+/// <summary>
+/// Decodes a movie's RGBA frames on a thread of its own, from a given frame on and round and round, always a few
+/// ahead of the reader. The same few buffers are filled again and again.
+/// </summary>
+sealed class FrameStream : IDisposable
+{
+    const int BufferCount = 4;
+
+    /// <summary>The decoder of the next round starts this many frames early, so that a loop has no gap.</summary>
+    const int LeadFrames = 15;
+
+    /// <summary>Further ahead than this, starting over is quicker than reading on.</summary>
+    const int LongestSkip = 45;
+
+    readonly Movie movie;
+    readonly int width;
+    readonly int height;
+    readonly BlockingCollection<byte[]> empty = [];
+    readonly BlockingCollection<byte[]> filled = [];
+    readonly CancellationTokenSource closing = new();
+    byte[]? lent;
+    long next;
+
+    public FrameStream(Movie movie, int width, int height, long firstFrame)
+    {
+        (this.movie, this.width, this.height, next) = (movie, width, height, firstFrame);
+        for (var i = 0; i < BufferCount; i++)
+            empty.Add(new byte[width * height * 4]);
+        new Thread(() => Decode(firstFrame)) { IsBackground = true, Name = "Movie decoder" }.Start();
+    }
+
+    /// <summary>Whether the first frame has been decoded.</summary>
+    public bool IsPrimed { get; private set; }
+
+    public string? Error { get; private set; }
+
+    public bool IsNear(long frame) => FramesUntil(frame) <= LongestSkip;
+
+    /// <summary>
+    /// Reads on to a frame, or without waiting as close to it as is decoded; null when there is nothing new.
+    /// The pixels are valid until the next call.
+    /// </summary>
+    public byte[]? ReadTo(long frame, bool wait, out long reached)
+    {
+        byte[]? newest = null;
+        reached = -1;
+        for (var left = FramesUntil(frame); left >= 0 && filled.TryTake(out var pixels, wait ? Timeout.Infinite : 0); left--)
+        {
+            if (lent is not null)
+                empty.Add(lent);
+            newest = lent = pixels;
+            reached = next;
+            next = (next + 1) % movie.FrameCount;
+        }
+        return newest;
+    }
+
+    public void Dispose() => closing.Cancel();
+
+    long FramesUntil(long frame) => (frame - next + movie.FrameCount) % movie.FrameCount;
+
+    void Decode(long firstFrame)
+    {
+        Process? decoder = null;
+        Process? successor = null;
+        try
+        {
+            for (var frame = firstFrame; ; frame = (frame + 1) % movie.FrameCount)
+            {
+                var pixels = empty.Take(closing.Token);
+                if (decoder is null || frame == 0)
+                {
+                    Ffmpeg.End(decoder);
+                    decoder = null;
+                    (decoder, successor) = (successor ?? StartDecoder(frame), null);
+                }
+                decoder.StandardOutput.BaseStream.ReadExactly(pixels);
+                filled.Add(pixels);
+                IsPrimed = true;
+                if (movie.FrameCount - frame <= LeadFrames)
+                    successor ??= StartDecoder(0);
+            }
+        }
+        catch (IOException e)
+        {
+            Error = e is EndOfStreamException ? "The movie breaks off." : e.Message;
+        }
+        catch (OperationCanceledException)
+        {
+            // The reader has disposed of the stream.
+        }
+        finally
+        {
+            Ffmpeg.End(decoder);
+            Ffmpeg.End(successor);
+            filled.CompleteAdding();
+        }
+    }
+
+    Process StartDecoder(long frame)
+    {
+        // Aiming half a frame early keeps rounding from skipping the wanted frame.
+        var seconds = Math.Max(0, frame - 0.5) / movie.FrameRate;
+        return Ffmpeg.Start("ffmpeg",
+        [
+            .. FormattableString.Invariant($"-threads 2 -ss {seconds:F6}").Split(' '),
+            .. Ffmpeg.Input(movie.Path),
+            .. $"-map 0:v:0 -fps_mode passthrough -s {width}x{height} -sws_flags bilinear -pix_fmt rgba -f rawvideo -".Split(' '),
+        ]);
+    }
+}

@@ -1,0 +1,129 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Kelv.Engine.Tests;
+
+public class AssetTests : ServiceTest
+{
+    readonly ConcurrentQueue<string> fetchedBundles = [];
+    Func<byte[], byte[]> onTheWire = bytes => bytes;
+
+    public AssetTests()
+    {
+        Publish("first");
+        Serve(request =>
+        {
+            var name = request.RequestUri!.Segments[^1];
+            if (name.EndsWith(".bundle"))
+                fetchedBundles.Enqueue(name);
+            return onTheWire(File.ReadAllBytes(Path.Combine(Folder, "catalog", name)));
+        });
+    }
+
+    static AssetLibrary Assets => App.Assets;
+
+    [Fact]
+    public void PackagedResourcesLoadByPathAndType()
+    {
+        var package = new PackageWriter(PackagedFolder);
+        package.Add(AssetFile.Picture("Ui/frame", SolidPng(8, 6, 255, 0, 0), new SpriteShape(1, 2, 3, 4, PixelsPerUnit: 2)));
+        package.Add(AssetFile.Text("csv/table", "a,b"));
+        package.Finish();
+
+        var sprite = Resources.Load<Sprite>(@"ui\frame");
+        Assert.Equal((new Edges(1, 4, 3, 2), new Vector2(4, 3)), (sprite.Border, sprite.Size));
+        Assert.Same(sprite.Texture, Resources.Load<Texture>("Ui/frame"));
+        Assert.Equal("a,b", Resources.Load<string>("csv/table"));
+        Assert.Null(Resources.Find<Sprite>("csv/table"));
+        Assert.Contains("Ui/none", Assert.Throws<FileNotFoundException>(() => Resources.Load<Sprite>("Ui/none")).Message);
+    }
+
+    [Fact]
+    public void ALabelIsDownloadedOnceAndCanBeClearedByName()
+    {
+        Assert.Equal(0, SizeOf("no such label"));
+        Assert.True(SizeOf("card") > SizeOf("card/1"));
+
+        Job[] overlapping = [Assets.Download("card"), Assets.Download("init")];
+        Step();
+        Assert.All(overlapping, job => Assert.True(job.Succeeded));
+        Assert.Equal((0, 2), (SizeOf("card"), fetchedBundles.Count));
+
+        Assert.False(Assets.ClearBundle(".."));
+        Assert.All(Directory.GetDirectories(Assets.CacheFolder), folder => Assert.True(Assets.ClearBundle(Path.GetFileName(folder))));
+        Assert.NotEqual(0, SizeOf("card"));
+    }
+
+    [Fact]
+    public void AnAlteredBundleIsFetchedAgainAndADamagedDownloadIsNotKept()
+    {
+        Finish(Assets.Download("story"));
+        var file = Directory.GetFiles(Assets.CacheFolder, "*", SearchOption.AllDirectories).Single();
+        File.WriteAllBytes(file, Damage(File.ReadAllBytes(file)));
+        File.SetLastWriteTimeUtc(file, DateTime.UnixEpoch);
+
+        onTheWire = Damage;
+        Assert.Equal(JobStatus.Failed, Finish(Assets.Load<string>("story/1")).Status);
+        Assert.NotEqual(0, SizeOf("story"));
+
+        onTheWire = bytes => bytes;
+        Assert.Equal("first", Finish(Assets.Load<string>("story/1")).Result);
+        Assert.Equal(3, fetchedBundles.Count);
+
+        static byte[] Damage(byte[] bytes) => [.. bytes[..^1], (byte)~bytes[^1]];
+    }
+
+    [Fact]
+    public void AnUpdateReplacesOnlyWhatChanged()
+    {
+        Finish(Assets.Download("story"));
+        Finish(Assets.Download("card"));
+        Assert.False(Finish(Assets.CheckForUpdate()).Result);
+
+        Publish("second");
+        Assert.True(Finish(Assets.CheckForUpdate()).Result);
+        Finish(Assets.UpdateCatalog());
+
+        Assert.Equal(0, SizeOf("card"));
+        Assert.Equal("second", Finish(Assets.Load<string>("story/1")).Result);
+        Assert.Single(Directory.GetFiles(Path.Combine(Assets.CacheFolder, "story")));
+    }
+
+    [Fact]
+    public void LoadsShareAnAssetUntilTheLastIsReleased()
+    {
+        var sprite = Finish(Assets.Load<Sprite>("card/1"));
+        var texture = Finish(Assets.Load<Texture>("card/1"));
+        Assert.Same(texture.Result, sprite.Result!.Texture);
+
+        texture.Release();
+        texture.Release();
+        Assert.Equal(2, Assets.LoadedCount);
+        sprite.Release();
+        Assets.Load<Texture>("card/2").Release();
+        Assert.Equal(0, Assets.LoadedCount);
+
+        Assert.True(Finish(Assets.Load<Sprite>("story/1")).IsUnknownAddress);
+    }
+
+    [Fact]
+    public void ACatalogueCannotLeadOutOfTheCacheAndAFailedFetchIsTriedAgain()
+    {
+        onTheWire = bytes => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(bytes).Replace("\"name\":\"story\"", "\"name\":\"../story\""));
+        Assert.False(Finish(Assets.Initialize()).Succeeded);
+
+        onTheWire = bytes => bytes;
+        Assert.True(Finish(Assets.Initialize()).Succeeded);
+    }
+
+    static long SizeOf(string key) => Finish(Assets.GetDownloadSize(key)).Result;
+
+    void Publish(string story)
+    {
+        var catalog = new CatalogWriter(Path.Combine(Folder, "catalog"));
+        catalog.Add(AssetFile.Picture("card/1", SolidPng(4, 4, 255, 0, 0)), "card");
+        catalog.Add(AssetFile.Picture("card/2", SolidPng(4, 4, 0, 0, 255)), "card", "init");
+        catalog.Add(AssetFile.Text("story/1", story), "story");
+        catalog.Finish();
+    }
+}

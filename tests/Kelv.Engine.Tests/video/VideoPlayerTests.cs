@@ -1,0 +1,90 @@
+namespace Kelv.Engine.Tests;
+
+public class VideoPlayerTests : ServiceTest
+{
+    const int FramesInMovie = 60;
+    const int RedPerFrame = 4;
+
+    readonly List<string> notices = [];
+    readonly VideoPlayer player;
+
+    /// <summary>Two seconds with a tone, whose red tells the frame's number.</summary>
+    public VideoPlayerTests()
+    {
+        var movie = Encode("count.mp4",
+            $"-f lavfi -i color=s=32x32:r=30:d=2,format=gbrp,geq=r=N*{RedPerFrame}:g=100:b=100 -f lavfi -i sine=d=2 -c:v libx264rgb -qp 0");
+        player = Node.Create("Movie").Add(new VideoPlayer { Url = movie });
+        player.Prepared += _ => notices.Add("prepared");
+        player.Started += _ => notices.Add("started");
+        player.LoopPointReached += _ => notices.Add("end");
+        player.Failed += (_, _) => notices.Add("failed");
+    }
+
+    int ShownFrame => (int)MathF.Round(player.Target!.GetPixel(5, 5).R * 255 / RedPerFrame);
+
+    [Fact]
+    public void AMoviePlaysToItsEndWithSound()
+    {
+        App.Audio.HasDevice = true;
+        player.Play();
+        Assert.Equal(-1, player.Frame);
+
+        for (var frame = 1; frame < FramesInMovie; frame++)
+        {
+            Step();
+            Assert.Equal((frame, frame), (player.Frame, ShownFrame));
+            Assert.True(Listen(AudioMixer.SampleRate / 30).Max() > 0.03f);
+        }
+        Step(5);
+
+        Assert.Equal(["prepared", "started", "end"], notices);
+        Assert.Equal((false, FramesInMovie - 1), (player.IsPlaying, ShownFrame));
+        Assert.All(Listen(100), sample => Assert.Equal(0, sample));
+    }
+
+    [Fact]
+    public void PauseSeekSpeedAndLoop()
+    {
+        (player.Loop, player.Target, player.Frame) = (true, new Texture(16, 8), 50);
+        player.Pause();
+        Step(5);
+        Assert.Equal((50, 16), (ShownFrame, player.Target.Width));
+
+        player.Frame = 49;
+        Assert.Equal(49, ShownFrame);
+
+        player.Speed = 2;
+        player.Play();
+        Step(8);
+        Assert.Equal((5, true), (ShownFrame, player.IsPlaying));
+        Assert.Single(notices, "end");
+
+        player.Node.SetActive(false);
+        Assert.False(player.IsPrepared);
+    }
+
+    [Fact]
+    public void InRealTimeThePicturesCatchUpWithoutBlocking()
+    {
+        Host.Lockstep = false;
+        player.Prepare();
+        StepUntil(() => player.IsPrepared);
+        Assert.Equal(0, ShownFrame);
+
+        player.Frame = 55;
+        StepUntil(() => ShownFrame == 55);
+    }
+
+    [Fact]
+    public void AMissingOrBrokenFileIsAnError()
+    {
+        File.WriteAllText(player.Url!, "no movie");
+        player.Play();
+        Step();
+        player.Url += ".gone";
+        player.Prepare();
+        Step();
+
+        Assert.Equal(["failed", "failed"], notices);
+    }
+}
