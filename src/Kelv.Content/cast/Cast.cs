@@ -10,16 +10,19 @@ sealed class Cast
         "cast/schools.csv",
         "cast/costumes.csv",
         "cast/cards.csv",
+        "cast/looks.csv",
     ];
 
     Cast(Sources sources)
     {
         Schools = sources.Csv("cast/schools.csv").ById(row => new School(row));
-        People = sources.Csv("cast/people.csv").ById(row => new Person(row, Schools));
+        Looks = sources.Csv("cast/looks.csv").ById(row => new Look(row));
+        People = sources.Csv("cast/people.csv").ById(row => new Person(row, Schools, Looks));
         Cards = sources.Csv("cast/cards.csv").ById(row => new Card(row, People));
     }
 
     public IReadOnlyDictionary<int, School> Schools { get; }
+    public IReadOnlyDictionary<int, Look> Looks { get; }
     public IReadOnlyDictionary<int, Person> People { get; }
     public IReadOnlyDictionary<int, Card> Cards { get; }
     public IEnumerable<Person> Members => People.Values.Where(person => person.Role == Role.Member);

@@ -42,7 +42,7 @@ enum Costume
 }
 
 /// <summary>One row of cast/people.csv; the profile columns are read from <see cref="Row"/>.</summary>
-sealed class Person(Csv.Row row, IReadOnlyDictionary<int, School> schools)
+sealed class Person(Csv.Row row, IReadOnlyDictionary<int, School> schools, IReadOnlyDictionary<int, Look> looks)
 {
     public Csv.Row Row => row;
     public int Id { get; } = row.Int("id");
@@ -56,6 +56,7 @@ sealed class Person(Csv.Row row, IReadOnlyDictionary<int, School> schools)
     public SKColor Colour { get; } = row.Colour("colour");
     public float VoiceHz { get; } = row.Float("voice_hz");
     public int Height { get; } = row.Int("height");
+    public Look Look { get; } = row.Reference("id", looks);
 
     public IReadOnlyList<Costume> Costumes =>
         Role == Role.Side ? [Costume.Uniform, Costume.Concert] : Enum.GetValues<Costume>();

@@ -1,0 +1,130 @@
+namespace Kelv.Content;
+
+enum Pose
+{
+    /// <summary>The person's own stance, with one hand at the chest.</summary>
+    Stand,
+
+    /// <summary>The same, with the instrument in that hand.</summary>
+    Hold,
+    Wave,
+    Cheer,
+    Peace,
+    Play,
+}
+
+/// <summary>Where an instrument or a bow lies on a figure.</summary>
+readonly record struct Placement(float X, float Y, float Angle, float Scale = 1)
+{
+    public Pen Apply(Pen pen) => pen.At(X, Y, Angle, Scale);
+}
+
+/// <summary>The arms of a pose, named as the viewer sees them, and what they hold.</summary>
+sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placement? Bow = null)
+{
+    static readonly Arm AtChest = new(new(150, 440), new(52, 366), -146, Hand.Grip, IsFlipped: true);
+
+    public float HeadTilt { get; init; }
+
+    public static Posture Of(Person person, Pose pose)
+    {
+        Arm free = person.Look.Stance switch
+        {
+            Stance.Hip => new(new(-212, 410), new(-104, 548), 42, Hand.Fist),
+            Stance.Front => new(new(-132, 450), new(-34, 640), 62, Hand.Relaxed),
+            _ => new(new(-140, 450), new(-166, 690), 94, Hand.Relaxed),
+        };
+        return pose switch
+        {
+            Pose.Hold => new(free, AtChest, Carried(person.Instrument)),
+            Pose.Wave => new(new(new(-196, 408), new(-226, 178), -102, Hand.Open, IsFlipped: true), free.Mirrored) { HeadTilt = 6 },
+            Pose.Cheer => new(new(new(-166, 436), new(-160, 236), -82, Hand.Fist, IsFlipped: true), free.Mirrored) { HeadTilt = -4 },
+            Pose.Peace => new(free, new(new(186, 400), new(160, 164), -92, Hand.Peace)) { HeadTilt = -7 },
+            Pose.Play => Playing(person.Instrument),
+            _ => new(free, AtChest),
+        };
+    }
+
+    static Placement? Carried(Instrument instrument) =>
+        instrument switch
+        {
+            Content.Instrument.None => null,
+            Content.Instrument.Violin or Content.Instrument.Viola => new(-22, 530, 18, 0.95f),
+            Content.Instrument.Cello => new(-30, 720, 11, 0.92f),
+            Content.Instrument.DoubleBass => new(-74, 790, 15, 0.92f),
+            Content.Instrument.Trumpet => new(112, 226, 118),
+            Content.Instrument.Trombone => new(64, 300, 104, 0.9f),
+            Content.Instrument.Horn => new(110, 270, 104, 0.95f),
+            Content.Instrument.Tuba => new(-60, 300, 8, 0.85f),
+            Content.Instrument.Flute => new(112, 230, 120),
+            Content.Instrument.Clarinet or Content.Instrument.Oboe => new(110, 200, 114),
+            Content.Instrument.Bassoon => new(-54, 160, 16, 0.9f),
+            _ => new(0, 410, -12),
+        };
+
+    static Posture Playing(Instrument instrument) =>
+        instrument switch
+        {
+            Content.Instrument.Violin or Content.Instrument.Viola => new(
+                new(new(-176, 400), new(10, 386), -14, Hand.Grip),
+                new(new(214, 420), new(346, 256), -76, Hand.Grip),
+                new(146, 196, 104, 0.92f),
+                new(26, 392, -62, 0.95f)
+            ) { HeadTilt = 10 },
+            Content.Instrument.Cello => new(
+                new(new(-200, 420), new(-140, 620), 52, Hand.Grip),
+                new(new(250, 390), new(128, 270), -150, Hand.Grip, IsFlipped: true),
+                new(30, 640, 14, 0.92f),
+                new(-130, 636, -4, 0.9f)
+            ) { HeadTilt = -6 },
+            Content.Instrument.DoubleBass => new(
+                new(new(-150, 450), new(50, 600), 30, Hand.Relaxed),
+                new(new(290, 370), new(190, 210), -150, Hand.Grip, IsFlipped: true),
+                new(110, 700, 8, 0.95f)
+            ) { HeadTilt = 5 },
+            Content.Instrument.Trumpet => new(
+                new(new(-30, 390), new(140, 150), -62, Hand.Grip),
+                new(new(230, 360), new(206, 138), -104, Hand.Grip),
+                new(14, 96, -4)
+            ),
+            Content.Instrument.Trombone => new(
+                new(new(-70, 390), new(76, 176), -64, Hand.Grip),
+                new(new(220, 390), new(240, 190), -84, Hand.Grip),
+                new(14, 96, 12)
+            ),
+            Content.Instrument.Horn => new(
+                new(new(-150, 440), new(-10, 410), -10, Hand.Relaxed),
+                new(new(210, 420), new(126, 270), -140, Hand.Grip, IsFlipped: true),
+                new(12, 98, 66)
+            ),
+            Content.Instrument.Tuba => new(
+                new(new(-130, 430), new(60, 296), -30, Hand.Grip),
+                new(new(270, 390), new(214, 500), 150, Hand.Grip),
+                new(12, 96, 4, 0.95f)
+            ),
+            Content.Instrument.Flute => new(
+                new(new(-232, 390), new(-306, 178), -96, Hand.Grip, IsFlipped: true),
+                new(new(20, 400), new(-140, 156), -112, Hand.Grip, IsFlipped: true),
+                new(8, 104, 170)
+            ) { HeadTilt = -7 },
+            Content.Instrument.Clarinet or Content.Instrument.Oboe => new(
+                new(new(-156, 440), new(40, 412), -12, Hand.Grip),
+                new(new(196, 420), new(82, 270), -156, Hand.Grip, IsFlipped: true),
+                new(10, 96, 77)
+            ),
+            Content.Instrument.Bassoon => new(
+                new(new(-160, 450), new(-10, 560), 20, Hand.Grip),
+                new(new(220, 430), new(100, 340), -160, Hand.Grip, IsFlipped: true),
+                new(12, 96, 14)
+            ),
+            Content.Instrument.Piano => new(
+                new(new(-168, 420), new(-124, 528), 80, Hand.Relaxed),
+                new(new(168, 420), new(140, 528), 94, Hand.Relaxed, IsFlipped: true),
+                new(0, 570, 0)
+            ) { HeadTilt = 6 },
+            _ => new(
+                new(new(-216, 390), new(-250, 200), -100, Hand.Relaxed, IsFlipped: true),
+                new(new(200, 420), new(280, 290), -50, Hand.Open)
+            ),
+        };
+}

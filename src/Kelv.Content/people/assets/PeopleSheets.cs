@@ -1,0 +1,43 @@
+namespace Kelv.Content;
+
+/// <summary>Everyone side by side.</summary>
+sealed class CastSheet : IContactSheet
+{
+    public string Name => "cast";
+
+    public SKImage Draw(Sources sources) =>
+        Picture.Grid(Cast.Of(sources).People.Values, 5, new(400, 560), (canvas, person) => new Figure(person).Draw(canvas, new(200, 150), 0.68f));
+}
+
+/// <summary>Every expression, on a few faces.</summary>
+sealed class FaceSheet : IContactSheet
+{
+    public string Name => "faces";
+
+    public SKImage Draw(Sources sources) =>
+        Picture.Grid(
+            Cast.Of(sources).Members.Take(3).SelectMany(person => Enum.GetValues<Expression>().Select(face => new Figure(person) { Expression = face })),
+            6,
+            new(330, 350),
+            (canvas, figure) => figure.Draw(canvas, new(165, 170), 1)
+        );
+}
+
+/// <summary>Every member holding and playing the instrument, in turning costumes.</summary>
+sealed class PoseSheet : IContactSheet
+{
+    public string Name => "poses";
+
+    public SKImage Draw(Sources sources) =>
+        Picture.Grid(
+            Cast.Of(sources).Members.SelectMany(person => new Figure[]
+            {
+                new(person) { Pose = Pose.Hold, Costume = Costume.Concert },
+                new(person) { Pose = Pose.Play, Costume = Costume.Stage },
+                new(person) { Pose = Pose.Wave + person.Id % 3, Costume = Costume.Casual, Expression = Expression.Smile },
+            }),
+            9,
+            new(250, 380),
+            (canvas, figure) => figure.Draw(canvas, new(115, 76), 0.33f)
+        );
+}
