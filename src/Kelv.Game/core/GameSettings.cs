@@ -14,5 +14,8 @@ public sealed class GameSettings
 
     public string SupportFormId { get; init; } = "1000000000001";
 
+    /// <summary>Hashed into the proof of a game-services user; it must match the server's. Never log it.</summary>
+    public string PlatformProofSecret { get; init; } = "kelv";
+
     public ConstData.PURCHASE_MODE PurchaseMode { get; init; }
 }
