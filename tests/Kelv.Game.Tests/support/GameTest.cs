@@ -23,6 +23,7 @@ public abstract class GameTest : IDisposable
         MasterData.CreateInstance();
         LoadTables([]);
         UserData.CreateInstance();
+        TemporaryData.DestroyInstance();
         TemporaryData.CreateInstance();
     }
 

@@ -10,15 +10,15 @@ public sealed partial class UserData
         if (Tutorial.SealAssistCard)
             return;
 
-        foreach (var card in reply.Objects("assistCardList").Select(entry => new HaveAssistCard(entry)))
-            haveAssistCard[card.m_SlotID] = card;
+        foreach (var card in reply.objects("assistCardList").Select(entry => new HaveAssistCard(entry)))
+            haveAssistCard[card.slot_] = card;
     }
 
     public HaveAssistCard? GetHaveAssistCardFromSlotId(int slot) => haveAssistCard.Find(slot);
 
-    public HaveAssistCard? GetHaveAssistCardFromCardId(int cardId) => haveAssistCard.Values.FirstOrDefault(card => card.m_CardID == cardId);
+    public HaveAssistCard? GetHaveAssistCardFromCardId(int cardId) => haveAssistCard.Values.FirstOrDefault(card => card.card_id == cardId);
 
-    public int GetAssistSlotIdFromCardId(int cardId) => GetHaveAssistCardFromCardId(cardId)?.m_SlotID ?? 0;
+    public int GetAssistSlotIdFromCardId(int cardId) => GetHaveAssistCardFromCardId(cardId)?.slot_ ?? 0;
 
     public bool IsHaveAssistCard(int cardId) => GetAssistSlotIdFromCardId(cardId) > 0;
 

@@ -38,9 +38,9 @@ public sealed partial class UserData
     {
         m_PlayerAvatar.Clear();
         m_NonplayerAvatar.Clear();
-        foreach (var id in reply.Ints("avatarList").Where(id => Master.IsValidAvatarID(id)))
+        foreach (var id in reply.ints("avatarList").Where(MasterData.IsValidAvatarID))
             StoreAvatar(id, isNew: false, isTrial: false);
-        foreach (var id in reply.Ints("avatarNewList"))
+        foreach (var id in reply.ints("avatarNewList"))
         {
             m_PlayerAvatar.Find(id)?.TryingOff();
             OwnedCostumes(id).LastOrDefault()?.TryingOff();
@@ -71,7 +71,7 @@ public sealed partial class UserData
         }
         if (Master.mPlayerAvatar is not { } table)
             return [];
-        return [.. m_PlayerAvatar.Keys.OrderBy(id => table.Get(id)?.implementation?.TickSecond ?? 0).ThenBy(id => id)];
+        return [.. m_PlayerAvatar.Keys.OrderBy(id => table.Get(id)?.implementation?.TickSecond() ?? 0).ThenBy(id => id)];
     }
 
     public bool isNewPlayerAvatar(int avatarId) => m_PlayerAvatar.Find(avatarId)?.m_IsNew ?? false;

@@ -68,7 +68,7 @@ public sealed partial class UserData
     internal static Dictionary<int, int> ReadAchievementAutoRanks(JSON2Object player)
     {
         var ranks = new Dictionary<int, int>();
-        foreach (var entry in player.Objects("autoranks"))
+        foreach (var entry in player.objects("autoranks"))
             ranks[entry.getInt("id")] = entry.getInt("rank");
         return ranks;
     }

@@ -16,7 +16,7 @@ public sealed partial class UserData
 
     public void LoadGeneralCampaignListDB(JSON2Object reply)
     {
-        generalCampaignLists.Refill(reply.Objects("generalCampaignList").Select(ReadGeneralCampaign));
+        generalCampaignLists.Refill(reply.objects("generalCampaignList").Select(ReadGeneralCampaign));
         if (reply.has("generalCampaignList"))
             m_GeneralCampaignLastUpdateDate = Util.JapaneseDate();
         LoadGeneralCampaignQuestDB(reply);
@@ -26,7 +26,7 @@ public sealed partial class UserData
     public void LoadGeneralCampaignQuestDB(JSON2Object reply)
     {
         generalCampaignQuestLists.Refill(
-            reply.Objects("generalCampaignQuestList").Select(entry => new GeneralCampaignQuestList(entry.getInt("questID"), entry.getInt("count"))));
+            reply.objects("generalCampaignQuestList").Select(entry => new GeneralCampaignQuestList(entry.getInt("questID"), entry.getInt("count"))));
         if (reply.has("generalCampaignQuestList"))
             m_GeneralCampaignLastUpdateDate = Util.JapaneseDate();
     }

@@ -14,10 +14,10 @@ public sealed partial class UserData
     /// <summary>Raises the record to the card's level and bloom count; it never falls.</summary>
     public void UpdateCardStatus(HaveCardBase card)
     {
-        AddCardStatus(card.m_CardID, obtained: true);
-        var status = cardStatus[card.m_CardID];
-        status.SetLevel(card.m_Level);
-        status.SetLimitOver(card.m_LimitOver);
+        AddCardStatus(card.card_id, obtained: true);
+        var status = cardStatus[card.card_id];
+        status.UpdateLv(card.Level);
+        status.UpdateBlooming(card.limitOver);
     }
 
     public CardStatus? GetCardStatus(int cardId) => cardStatus.Find(cardId);
@@ -31,13 +31,13 @@ public sealed partial class UserData
     public int GetCardStatusTrustLv(int cardId, int trust) => GetCardStatus(cardId)?.GetTrustLv(trust) ?? 0;
 
     public int GetCardStatusMaxTrustLv(int cardId) =>
-        GetCardStatus(cardId)?.MaxTrustLevel ?? Master.mCard.Get(cardId)?.initial_trust_lv_max ?? 1;
+        GetCardStatus(cardId)?.MaxTrustLevel() ?? Master.mCard.Get(cardId)?.initial_trust_lv_max ?? 1;
 
-    public int GetCardStatusMaxTrust(int cardId) => GetCardStatus(cardId)?.MaxTrust ?? 0;
+    public int GetCardStatusMaxTrust(int cardId) => GetCardStatus(cardId)?.MaxTrust() ?? 0;
 
     public int GetCardStatusTrust(int cardId) => GetCardStatus(cardId)?.m_Trust ?? 0;
 
-    public int GetCardStatusTrustThisLevel(int cardId) => GetCardStatus(cardId)?.TrustThisLevel ?? 0;
+    public int GetCardStatusTrustThisLevel(int cardId) => GetCardStatus(cardId)?.TrustThisLevel() ?? 0;
 
     /// <summary>A negative level stands for the card's own.</summary>
     public int GetCardStatusNextTrust(int cardId, int level = -1) =>
@@ -45,7 +45,7 @@ public sealed partial class UserData
 
     public int GetCardStatusNextVal(int cardId, int level) => GetCardStatus(cardId)?.GetNextVal(level) ?? 0;
 
-    public void OpenCardStatusTrustLvUpSkillRoad(int cardId, int panelId) => GetCardStatus(cardId)?.m_TrustLvUp = panelId;
+    public void OpenCardStatusTrustLvUpSkillRoad(int cardId, int levels) => GetCardStatus(cardId)?.OpenTrustLvUpSkillRoad(levels);
 
     /// <summary>How many different character cards the player has obtained.</summary>
     public int GetCardStatusNum() =>

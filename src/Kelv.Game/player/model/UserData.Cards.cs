@@ -17,8 +17,8 @@ public sealed partial class UserData
     public void LoadCardPanelListDB(JSON2Object reply)
     {
         haveCard.Clear();
-        foreach (var card in reply.Objects("cardList").Select(entry => new HaveCard(entry)))
-            haveCard[card.m_SlotID] = card;
+        foreach (var card in reply.objects("cardList").Select(entry => new HaveCard(entry)))
+            haveCard[card.slot_] = card;
         if (reply.has("cardList"))
             m_IsLoadCardList = true;
         FinishCardList(reply);
@@ -29,13 +29,13 @@ public sealed partial class UserData
     {
         var before = haveCard.ToDictionary();
         haveCard.Clear();
-        foreach (var card in reply.Objects("cardList").Select(entry => new HaveCard(entry)))
+        foreach (var card in reply.objects("cardList").Select(entry => new HaveCard(entry)))
         {
-            haveCard[card.m_SlotID] = card;
+            haveCard[card.slot_] = card;
             AddCardAvatar(card);
-            if (card.m_UnlockPanel.Count == 0 && before.GetValueOrDefault(card.m_SlotID) is { m_UnlockPanel.Count: > 0 } known)
+            if (card.unLockSkillRoad.Count == 0 && before.GetValueOrDefault(card.slot_) is { unLockSkillRoad.Count: > 0 } known)
             {
-                card.m_UnlockPanel.AddRange(known.m_UnlockPanel);
+                card.unLockSkillRoad.AddRange(known.unLockSkillRoad);
                 UpdateCardStatus(card);
                 card.UpdateSkillRoadStatus();
             }
@@ -47,32 +47,32 @@ public sealed partial class UserData
 
     public HaveCard? GetHaveCard_Slot(int slot) => GetHave(slot);
 
-    public bool GetHaveCharaCard(int slot) => GetHave(slot) is { } card && CharaOf(card) > 0;
+    public bool GetHaveCharaCard(int slot) => GetHave(slot) is { } card && card.chara_id > 0;
 
-    public bool IsHaveCard_LevelMax(int slot) => GetHave(slot) is { } card && card.m_Level >= card.MaxLevel;
+    public bool IsHaveCard_LevelMax(int slot) => GetHave(slot) is { } card && card.Level >= card.MaxLevel();
 
     /// <summary>Returns the steps that did not fit, or -1 for an empty slot or a fully bloomed card.</summary>
     public int BloomCard(int slot, int count) => GetHave(slot)?.AddLimitOver(count) ?? -1;
 
-    public HaveCard? GetHaveCardId(int cardId) => haveCard.Values.FirstOrDefault(card => card.m_CardID == cardId);
+    public HaveCard? GetHaveCardId(int cardId) => haveCard.Values.FirstOrDefault(card => card.card_id == cardId);
 
     public HaveCard? GetHaveCard_id(int cardId) => GetHaveCardId(cardId);
 
-    public int GetHaveSlotId(int cardId) => GetHaveCardId(cardId)?.m_SlotID ?? -1;
+    public int GetHaveSlotId(int cardId) => GetHaveCardId(cardId)?.slot_ ?? -1;
 
-    public int GetCardSlot(int cardId) => GetHaveCardId(cardId)?.m_SlotID ?? 0;
+    public int GetCardSlot(int cardId) => GetHaveCardId(cardId)?.slot_ ?? 0;
 
     public bool GetHaveCard_id_check(int cardId) => GetHaveCardId(cardId) is not null;
 
-    public List<HaveCard> GetHaveCard_CharaID(int charaId) => [.. haveCard.Values.Where(card => CharaOf(card) == charaId)];
+    public List<HaveCard> GetHaveCard_CharaID(int charaId) => [.. haveCard.Values.Where(card => card.chara_id == charaId)];
 
-    public bool IsHaveCard_CharaID(int charaId) => haveCard.Values.Any(card => CharaOf(card) == charaId);
+    public bool IsHaveCard_CharaID(int charaId) => haveCard.Values.Any(card => card.chara_id == charaId);
 
     /// <summary>The slot of the copy obtained first, or -1.</summary>
     public int SelectCardTime(int cardId) =>
-        haveCard.Values.Where(card => card.m_CardID == cardId).MinBy(card => card.m_RegistTime)?.m_SlotID ?? -1;
+        haveCard.Values.Where(card => card.card_id == cardId).MinBy(card => card.registed_)?.slot_ ?? -1;
 
-    public List<MCardBloomingItemList.One>? GetBloomItemList(int cardId) =>
+    public List<int>? GetBloomItemList(int cardId) =>
         MasterData.IsCreate() && Master.mCard?.Get(cardId) is { } card ? Master.mCardBloomingItemList.itemList(card.blooming_get_item_type) : null;
 
     /// <summary>Grants a card ahead of the next card list. Returns 1 when the slot is taken, else 0.</summary>
@@ -92,7 +92,7 @@ public sealed partial class UserData
     {
         const int LastSlot = 999;
         if (GetHaveCardId(cardId) is { } owned)
-            return owned.m_LimitOver >= Master.mCard.Get(cardId)?.limit_over_count ? GetCardRes.BLOOMIN_MAX : GetCardRes.LIMIT;
+            return owned.IsMaestroRoad() ? GetCardRes.BLOOMIN_MAX : GetCardRes.LIMIT;
 
         var slot = Enumerable.Range(1, LastSlot).FirstOrDefault(slot => !haveCard.ContainsKey(slot));
         if (slot == 0)
@@ -105,20 +105,19 @@ public sealed partial class UserData
     HaveCard GrantCard(int slot, int cardId)
     {
         var card = haveCard[slot] = new HaveCard(cardId, slot, 1, 0);
-        AddCharaStatus(CharaOf(card), obtained: true);
+        AddCharaStatus(card.chara_id, obtained: true);
         UpdateCardStatus(card);
         return card;
     }
 
-    void AddCardAvatar(HaveCard card) => AddAvatar(Master.mNonplayerAvatar?.GetAvataID(card.m_CardID) ?? 0);
+    void AddCardAvatar(HaveCard card) => AddAvatar(Master.mNonplayerAvatar?.GetAvataID(card.card_id) ?? 0);
 
     void FinishCardList(JSON2Object reply)
     {
-        m_RemovedRentalSkillIds.AddRange(reply.Ints("removedRentalSkillIDs"));
+        m_RemovedRentalSkillIds.AddRange(reply.ints("removedRentalSkillIDs"));
         RecalculationSkillItem();
         UpdateLinkSkillLv();
         AppsFlyerManager.CheckCardLevel();
     }
 
-    static int CharaOf(HaveCard card) => Master.mCard.Get(card.m_CardID)?.chara_id ?? 0;
 }

@@ -7,7 +7,7 @@ public sealed partial class UserData
 
     public void LoadCharaStatusListDB(JSON2Object reply)
     {
-        foreach (var entry in reply.Objects("commuList"))
+        foreach (var entry in reply.objects("commuList"))
             SetCharaComuPt(entry.getInt("crid"), entry.getInt("cmu"));
     }
 

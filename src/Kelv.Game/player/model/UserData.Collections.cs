@@ -10,7 +10,7 @@ public sealed partial class UserData
     public void LoadGalleryMusicDB(JSON2Object reply)
     {
         m_OpenGalleryMusicDict.Clear();
-        foreach (var id in reply.Ints("musicList"))
+        foreach (var id in reply.ints("musicList"))
             AddGalleryMusic(id);
     }
 
@@ -20,7 +20,7 @@ public sealed partial class UserData
     public void LoadMypageBgDB(JSON2Object reply)
     {
         m_OpenMypageBgDict.Clear();
-        foreach (var id in reply.Ints("bgList"))
+        foreach (var id in reply.ints("bgList"))
             AddMypageBg(id);
     }
 

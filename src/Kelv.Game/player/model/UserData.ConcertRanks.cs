@@ -13,7 +13,7 @@ public sealed partial class UserData
 
     public int ConcertMusicExp(int questId) => ConcertMusic(questId)?.m_Exp ?? 0;
 
-    public float ConcertMusicExpRate(int questId) => ConcertMusic(questId)?.ExpRate ?? 0;
+    public float ConcertMusicExpRate(int questId) => ConcertMusic(questId)?.ExpRate() ?? 0;
 
     public int ConcertMusicRank(int questId) =>
         RankOf(WholePercent(ConcertMusicExpRate(questId)), Tuning.concert_music_rate_rank_B, Tuning.concert_music_rate_rank_A, Tuning.concert_music_rate_rank_S);
@@ -54,7 +54,7 @@ public sealed partial class UserData
             return 0;
 
         var buff = music.BuffRate(GetBattleBgm(music.bgm_id).m_Exp, stage);
-        return GetConcertDeck().GetTotal(stage.type, music.attr, buff, area.ConcertLimitMember(), stage.event_id);
+        return GetConcertDeck().GetTotal(stage.type, music.attr, buff, area.ConcertLimitMember, stage.event_id);
     }
 
     /// <summary>The highest rank whose threshold is reached. Thresholds run from B upwards.</summary>

@@ -21,7 +21,7 @@ public sealed partial class UserData
         m_BattleDecks.m_ActiveIndex = DeckIndex(reply.getInt("livacdkid"), FirstBattleDeckId) ?? 0;
         m_ConcertDecks.m_ActiveIndex = DeckIndex(reply.getInt("cctacdkid"), FirstConcertDeckId) ?? 0;
 
-        foreach (var entry in reply.Objects("decks"))
+        foreach (var entry in reply.objects("decks"))
         {
             var deckId = entry.getInt("dkid");
             if (DeckIndex(deckId, FirstBattleDeckId) is { } battle)
@@ -58,7 +58,7 @@ public sealed partial class UserData
     public void AddDeckCardExp(int exp)
     {
         foreach (var card in GetBattleDeck().ToHaveCardList())
-            card.AddCardExp(exp);
+            card.AddCardExp(exp, out _, out _);
     }
 
     public bool CheckJoinDeck(HaveCard card) => GetDeckCardSlots().Contains(card.m_SlotID);
@@ -84,7 +84,7 @@ public sealed partial class UserData
         var user = Get();
         return user.GetHave(slot) is { } candidate
             && slots.Zip(kinds, (memberSlot, memberKind) => memberKind == Guest ? null : user.GetHave(memberSlot))
-                .Any(member => member is not null && CharaOf(member) == CharaOf(candidate));
+                .Any(member => member is not null && member.chara_id == candidate.chara_id);
     }
 
     /// <summary>Null for an id of another kind, and for one beyond the decks that exist.</summary>

@@ -49,9 +49,9 @@ public sealed partial class UserData
     public List<RankingEventReward> CheckEventRewardDB(JSON2Object reply)
     {
         var rewards = new List<RankingEventReward>();
-        foreach (var entry in reply.Objects("rwds").Where(entry => entry.Objects("gifts").Any()))
+        foreach (var entry in reply.objects("rwds").Where(entry => entry.objects("gifts").Any()))
         {
-            foreach (var gift in entry.Objects("gifts"))
+            foreach (var gift in entry.objects("gifts"))
                 AddGift(gift, new Date(gift.getLong("lmdt")));
             rewards.Add(new RankingEventReward(entry.getInt("openid"), entry.getInt("plc"), entry.getInt("pt")));
         }
@@ -89,7 +89,7 @@ public sealed partial class UserData
     /// <summary>Event replies replace the items outright, without limit or expiry.</summary>
     void ReplaceEventItems(JSON2Object reply)
     {
-        foreach (var entry in reply.Objects("items"))
+        foreach (var entry in reply.objects("items"))
             haveItem[entry.getInt("id")] = new HaveItem(entry.getInt("id"), entry.getInt("qty"), null);
     }
 }

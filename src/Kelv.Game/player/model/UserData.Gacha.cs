@@ -18,7 +18,7 @@ public sealed partial class UserData
 
     public void LoadDistributedGachaPointDB(JSON2Object reply) =>
         m_DistributedGachaPointList.AddRange(
-            reply.Objects("addedCeilingPointList").Select(entry => new DistributedGachaPoint(entry.getInt("gachaID"), entry.getInt("point"))));
+            reply.objects("addedCeilingPointList").Select(entry => new DistributedGachaPoint(entry.getInt("gachaID"), entry.getInt("point"))));
 
     /// <summary>Counts one draw of the goods.</summary>
     public void AddGachaInfo(int goodsId)

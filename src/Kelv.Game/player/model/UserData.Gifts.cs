@@ -17,7 +17,7 @@ public sealed partial class UserData
     public void LoadGiftListDB(JSON2Array gifts)
     {
         // Here the expiry is a date text; ranking and trade replies send Unix seconds.
-        foreach (var gift in gifts.Objects())
+        foreach (var gift in gifts.objects())
             AddGift(gift, new Date(gift.getString("lmdt")));
     }
 

@@ -12,14 +12,14 @@ public sealed partial class UserData
     public void LoadHighScoreQuestListDB(JSON2Object reply)
     {
         m_ClearHighScoreMapInfo.Clear();
-        foreach (var record in reply.Objects("hsQuestList").Select(entry => new ClearHighScoreMapInfo(entry)))
+        foreach (var record in reply.objects("hsQuestList").Select(entry => new ClearHighScoreMapInfo(entry)))
             m_ClearHighScoreMapInfo[record.QuestID] = record;
         m_HighScoreQuestLastUpdateDate = Util.JapaneseDate();
     }
 
     public void LoadHighScoreMissionRewardListDB(JSON2Object reply)
     {
-        m_HighScoreEventDailyRewardsReceived.Refill(reply.Ints("rwdids").Distinct());
+        m_HighScoreEventDailyRewardsReceived.Refill(reply.ints("rwdids").Distinct());
         m_IsLoadHighScoreEventDailyRewardsReceived = true;
     }
 
@@ -29,31 +29,18 @@ public sealed partial class UserData
         UpdateStamina(reply);
         LoadQuestUnlocks(reply);
         LoadGeneralCampaignQuestDB(reply);
-        receivedRewardIds.Refill(reply.Ints("hsevtmissionrwdids"));
+        receivedRewardIds.Refill(reply.ints("hsevtmissionrwdids"));
         foreach (var id in receivedRewardIds)
             m_HighScoreEventDailyRewardsReceived.AddOnce(id);
         LoadAddGiftsDB(reply);
     }
 
-    public void SetHighScoreQuestResult(int questId, bool cleared, int clearMission, int score, int rank, int fevers, int fanRate, int finaleGauge)
-    {
-        if (RecordHighScore(questId, cleared, clearMission, score, rank) is not { } best)
-            return;
-
-        best.GetFever = fevers;
-        best.FanRate = fanRate;
-        best.FinaleGauge = finaleGauge;
-    }
+    public void SetHighScoreQuestResult(int questId, bool cleared, int clearMission, int score, int rank, int fevers, int fanRate, int finaleGauge) =>
+        RecordHighScore(questId, cleared, clearMission, score, best => best with { ScoreRank = rank, GetFever = fevers, FanRate = fanRate, FinaleGauge = finaleGauge });
 
     /// <summary>The style bonuses of a new best arrive with the next list reply.</summary>
-    public void SetHighScoreConcertResult(int questId, bool cleared, int clearMission, int score, int rank, int deckPower, int defaultStyleBonus)
-    {
-        if (RecordHighScore(questId, cleared, clearMission, score, rank) is not { } best)
-            return;
-
-        best.DeckPower = deckPower;
-        best.StyleBonusDefault = best.StyleBonusAdd = 0;
-    }
+    public void SetHighScoreConcertResult(int questId, bool cleared, int clearMission, int score, int rank, int deckPower, int defaultStyleBonus) =>
+        RecordHighScore(questId, cleared, clearMission, score, best => best with { ScoreRank = rank, DeckPower = deckPower, StyleBonusDefault = 0, StyleBonusAdd = 0 });
 
     public int GetHighScore(int questId) => m_ClearHighScoreMapInfo.GetValueOrDefault(questId)?.HighScore ?? 0;
 
@@ -73,18 +60,11 @@ public sealed partial class UserData
             ? Enumerable.Range(1, days).Max(day => GetConcertHighScore(eventId, day))
             : 0;
 
-    /// <summary>Stores a play's outcome, and returns the record when the score is a new best.</summary>
-    ClearHighScoreMapInfo? RecordHighScore(int questId, bool cleared, int clearMission, int score, int rank)
+    /// <summary>Every play sets the missions; only a new best score brings its details along.</summary>
+    void RecordHighScore(int questId, bool cleared, int clearMission, int score, Func<ClearHighScoreMapInfo, ClearHighScoreMapInfo> withDetails)
     {
-        if (!m_ClearHighScoreMapInfo.TryGetValue(questId, out var record))
-            m_ClearHighScoreMapInfo[questId] = record = new ClearHighScoreMapInfo(questId);
-        record.ClearMission = clearMission;
-        record.IsClear |= cleared;
-        if (record.HighScore >= score)
-            return null;
-
-        record.HighScore = score;
-        record.ScoreRank = rank;
-        return record;
+        var record = m_ClearHighScoreMapInfo.GetValueOrDefault(questId) ?? new ClearHighScoreMapInfo(questId);
+        record = record with { ClearMission = clearMission, IsClear = record.IsClear || cleared };
+        m_ClearHighScoreMapInfo[questId] = score > record.HighScore ? withDetails(record with { HighScore = score }) : record;
     }
 }

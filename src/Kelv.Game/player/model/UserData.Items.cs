@@ -20,26 +20,26 @@ public sealed partial class UserData
     {
         haveItem.Clear();
         m_TotalItem.Clear();
-        foreach (var entry in reply.Objects("itemList").Where(IsKnownItem))
+        foreach (var entry in reply.objects("itemList").Where(IsKnownItem))
         {
             var id = entry.getInt("id");
-            var expiry = entry.has("lmdt") ? JapanTime(entry.getLong("lmdt")) : null;
+            var expiry = entry.has("lmdt") ? Date.InJapan(entry.getLong("lmdt")) : null;
             haveItem[id] = new HaveItem(id, entry.getInt("qty"), expiry);
         }
-        foreach (var entry in reply.Objects("itemaddups").Where(IsKnownItem))
+        foreach (var entry in reply.objects("itemaddups").Where(IsKnownItem))
             SetTotalItem(entry.getInt("id"), entry.getInt("addup"));
         UpdateLuckyBagNum();
 
         static bool IsKnownItem(JSON2Object entry) => Master.mItem.Get(entry.getInt("id")) is not null;
     }
 
-    public HaveItem? GetHaveItem(int itemId) => haveItem.Find(itemId) is { IsExpire: false } item ? item : null;
+    public HaveItem? GetHaveItem(int itemId) => haveItem.Find(itemId) is { } item && !item.IsExpire() ? item : null;
 
     public int HaveItemNum(int itemId) => GetHaveItem(itemId)?.num ?? 0;
 
     public int HaveItemNum_NoExpireCheck(int itemId) => haveItem.Find(itemId)?.num ?? 0;
 
-    public List<HaveItem> GetHaveItems() => [.. haveItem.Values.Where(item => !item.IsExpire)];
+    public List<HaveItem> GetHaveItems() => [.. haveItem.Values.Where(item => !item.IsExpire())];
 
     public List<HaveItem> GetHaveItemsSort() => [.. GetHaveItems().OrderBy(item => Master.mItem.Get(item.item_id)?.sort_id ?? int.MaxValue)];
 
@@ -86,7 +86,7 @@ public sealed partial class UserData
             return false;
 
         if (row.item_type == CardExpItemType)
-            GetHave(cardSlot)?.AddCardExp(count * row.compose_exp);
+            GetHave(cardSlot)?.AddCardExp(count * row.compose_exp, out _, out _);
         else if (row.stamina_heal > 0)
             AddStamina(row.stamina_heal);
         else if (row.stamina_heal_rate > 0)
@@ -150,7 +150,7 @@ public sealed partial class UserData
     /// <summary>The "items" of a reply are the counts that the player now holds, not gains.</summary>
     void LoadItemCounts(JSON2Object reply)
     {
-        foreach (var entry in reply.Objects("items"))
+        foreach (var entry in reply.objects("items"))
             SetItem(entry.getInt("id"), entry.getInt("qty"));
     }
 }

@@ -85,7 +85,7 @@ public sealed partial class UserData
     public void LoadDailyQuestArea(JSON2Object document)
     {
         var block = VersionedOrEmpty(document.getJSON2Object("DailyQuestArea"));
-        dailyQuestAreaOpenedIndices.Refill(block.Ints("openedIndices"));
+        dailyQuestAreaOpenedIndices.Refill(block.ints("openedIndices"));
         dailyQuestAreaLastOpenedDay = block.getInt("openedDay");
     }
 

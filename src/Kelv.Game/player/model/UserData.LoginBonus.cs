@@ -7,11 +7,10 @@ public sealed partial class UserData
     public bool loginBonusCheckFlag_;
     public int totalLoginDays;
 
-    /// <summary>A bonus that is not new is queued only for one prize type, and only before the run's first check.</summary>
+    /// <summary>Of bonuses that are not new, only a birthday is shown again, and only before the run's first check.</summary>
     public void AddLoginBonus(int loginBonusId, int day, bool isNew)
     {
-        const int ReshownPrizeType = 5;
-        if (!isNew && (loginBonusCheckFlag_ || Master.mLoginBonusPrize.Get(loginBonusId, day)?.type != ReshownPrizeType))
+        if (!isNew && (loginBonusCheckFlag_ || Master.mLoginBonusPrize.ItemOne(loginBonusId, day)?.type != MLoginBonusPrize.TYPE_BIRTHDAY))
             return;
 
         if (!loginBonus.Any(queued => queued.loginbonus_id == loginBonusId && queued.day == day))
@@ -40,7 +39,7 @@ public sealed partial class UserData
     {
         LoadMoneyAndFreeGems(reply);
         LoadItemCounts(reply);
-        foreach (var avatarId in reply.Ints("avids"))
+        foreach (var avatarId in reply.ints("avids"))
             AddAvatar(avatarId);
     }
 }

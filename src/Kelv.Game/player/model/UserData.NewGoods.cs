@@ -21,7 +21,7 @@ public sealed partial class UserData
 
     /// <summary>Whether anything unseen can still be bought. A missing list stands for the whole table.</summary>
     public bool AnyNewShopGoods(IEnumerable<MPayment.One>? gems, IEnumerable<MPaymentItem.One>? items) =>
-        (gems ?? Master.mPayment.GetDict().Values).Any(IsNewGemProduct) || (items ?? Master.mPaymentItem.dict.Values).Any(IsNewItemProduct);
+        (gems ?? Master.mPayment.GetDict()).Any(IsNewGemProduct) || (items ?? Master.mPaymentItem.dict_.Values).Any(IsNewItemProduct);
 
     public void LoadScoutCheckFlag() => m_ScoutCheckFlagSet = LocalSave.LoadScoutCheckFlag();
 
@@ -41,11 +41,11 @@ public sealed partial class UserData
         // A pass that has run out can be bought again, whatever was bought before.
         var isLimited = product.buy_limit > 0
             && (product.subscription_id < 1 || nowSubscriptionList.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN));
-        return !isLimited || LimitedPurchases(GetDiaShop(id), product.reset_month != 0, product.reset_day != 0) < product.buy_limit;
+        return !isLimited || LimitedPurchases(GetDiaShop(id), product.reset_month, product.reset_day) < product.buy_limit;
     }
 
     bool IsNewItemProduct(MPaymentItem.One product) =>
         product.IsValid
         && AnyNewShopGoods(new ShopCheckFlag(PaymentType.ITEM, product.id))
-        && (product.buy_limit <= 0 || LimitedPurchases(GetItemShop(product.id), product.reset_month != 0, product.reset_day != 0) < product.buy_limit);
+        && (product.buy_limit <= 0 || LimitedPurchases(GetItemShop(product.id), product.reset_month, product.reset_day) < product.buy_limit);
 }

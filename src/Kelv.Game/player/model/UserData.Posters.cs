@@ -21,8 +21,8 @@ public sealed partial class UserData
         if (Tutorial.SealPoster)
             return;
 
-        m_OpenPosterList.AddRange(reply.Ints("posterList").Where(id => Master.mPoster?.Get(id) is { IsImplemented: true }));
-        m_NewOpenPosters.UnionWith(m_OpenPosterList.Intersect(reply.Ints("newList")));
+        m_OpenPosterList.AddRange(reply.ints("posterList").Where(id => Master.mPoster?.Get(id) is { IsImplemented: true }));
+        m_NewOpenPosters.UnionWith(m_OpenPosterList.Intersect(reply.ints("newList")));
         m_IsLoadOpenPosterList = true;
         newPosterCount = m_NewOpenPosters.Count;
     }

@@ -65,11 +65,11 @@ public sealed partial class UserData
     public bool IsPurchaseAllowed()
     {
         var cutOff = MasterData.IsCreate() ? Master.mUtility.newuser_unavailable : null;
-        return cutOff is null || Util.JapaneseDate() < cutOff || (IsPastPaid && JapanTime(game_start_time) < cutOff);
+        return cutOff is null || Util.JapaneseDate() < cutOff || (IsPastPaid && Date.InJapan(game_start_time) < cutOff);
     }
 
     /// <summary>Japan time at which the account is the given number of days old.</summary>
-    public Date GetStartTimePlus_N_Day(int days) => JapanTime(game_start_time + (long)days * ConstData.DAY_S);
+    public Date GetStartTimePlus_N_Day(int days) => Date.InJapan(game_start_time + (long)days * ConstData.DAY_S);
 
     public void InitUser()
     {

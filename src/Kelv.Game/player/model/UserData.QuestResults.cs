@@ -4,7 +4,7 @@ public sealed partial class UserData
 {
     public void FinishQuestDB(int questId, JSON2Object reply) => ApplyQuestResult(questId, reply, plays: [reply]);
 
-    public void SkipQuestDB(int questId, JSON2Object reply) => ApplyQuestResult(questId, reply, plays: reply.Objects("skips"));
+    public void SkipQuestDB(int questId, JSON2Object reply) => ApplyQuestResult(questId, reply, plays: reply.objects("skips"));
 
     /// <summary>The older finish reply, which lists gains in place of totals.</summary>
     public void FinishQuest(JSON2Object reply)
@@ -12,9 +12,9 @@ public sealed partial class UserData
         LoadGrowth(reply);
         AddMc(reply.getInt("rwdfgem"));
         AddMoney(reply.getInt("rwdmny"));
-        foreach (var item in reply.Objects("rwditems"))
+        foreach (var item in reply.objects("rwditems"))
             GetItem(item.getInt("id"), item.getInt("qty"));
-        foreach (var story in reply.Objects("unlockedStories"))
+        foreach (var story in reply.objects("unlockedStories"))
             OpenStory(story.getInt("type"), story.getInt("id"), isNew: false);
     }
 
@@ -63,7 +63,7 @@ public sealed partial class UserData
         if (reply.has("afdailycnt"))
             m_DailyQuestCount[questId] = reply.getInt("afdailycnt");
 
-        foreach (var bonus in plays.SelectMany(play => play.Objects("bonuses")))
+        foreach (var bonus in plays.SelectMany(play => play.objects("bonuses")))
             TakeBonus(bonus);
         LoadQuestUnlocks(reply);
         ReconcileItems(reply);
@@ -76,13 +76,13 @@ public sealed partial class UserData
     void LoadGrowth(JSON2Object reply)
     {
         LoadPlayerLevel(reply);
-        foreach (var card in reply.Objects("cards"))
+        foreach (var card in reply.objects("cards"))
             GetHave(card.getInt("slid"))?.UpdateFinishQuest(card);
     }
 
     void TakeBonus(JSON2Object bonus)
     {
-        foreach (var item in bonus.Objects("items"))
+        foreach (var item in bonus.objects("items"))
         {
             var (id, count) = (item.getInt("id"), item.getInt("qty"));
             GetItem(id, count);
@@ -94,7 +94,7 @@ public sealed partial class UserData
     /// <summary>Where the counts disagree after the rewards, the server is right.</summary>
     void ReconcileItems(JSON2Object reply)
     {
-        foreach (var item in reply.Objects("items"))
+        foreach (var item in reply.objects("items"))
         {
             var (id, count) = (item.getInt("id"), item.getInt("qty"));
             if (HaveItemNum(id) == count)

@@ -33,14 +33,14 @@ public sealed partial class UserData
         m_LastStage = latest?.stage_id ?? 1;
         m_LastArea = latest?.area_id ?? 1;
 
-        m_ClearLocalQuest.Refill(reply.Objects("dailyQuestRewards").Where(entry => entry.getInt("cl") == 1).Select(QuestId).Distinct());
-        m_PickupStageID.Refill(Master.mMainQuestPickup.Get(reply.getInt("dailyQuestPickupID"))?.stage_id ?? []);
-        m_PickupRemissions.Refill(reply.Objects("pickupQuestRemissions").Where(entry => entry.getInt("remission") != 0).Select(QuestId));
+        m_ClearLocalQuest.Refill(reply.objects("dailyQuestRewards").Where(entry => entry.getInt("cl") == 1).Select(QuestId).Distinct());
+        m_PickupStageID.Refill(Master.mMainQuestPickup.Get(reply.getInt("dailyQuestPickupID")) ?? []);
+        m_PickupRemissions.Refill(reply.objects("pickupQuestRemissions").Where(entry => entry.getInt("remission") != 0).Select(QuestId));
         m_Walk_ItemGetId.Clear();
-        foreach (var id in reply.Ints("wlkcrids"))
+        foreach (var id in reply.ints("wlkcrids"))
             AddWalkItemGet(id);
         m_DailyQuestCount.Clear();
-        foreach (var entry in reply.Objects("dailyCountList"))
+        foreach (var entry in reply.objects("dailyCountList"))
             m_DailyQuestCount[QuestId(entry)] = entry.getInt("cnt");
 
         LoadEventServiceTimeArrayDB(reply);
@@ -109,7 +109,7 @@ public sealed partial class UserData
         if (Tutorial.SealBossLv)
             return;
 
-        foreach (var reviewer in reply.Objects("bosslv").Select(entry => new ReviewerInfo(entry)))
+        foreach (var reviewer in reply.objects("bosslv").Select(entry => new ReviewerInfo(entry)))
             m_ReviewerInfo[reviewer.m_BossID] = reviewer;
     }
 

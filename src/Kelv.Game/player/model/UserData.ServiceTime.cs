@@ -14,7 +14,7 @@ public sealed partial class UserData
     public void LoadEventServiceTimeArrayDB(JSON2Object reply)
     {
         ResetEventServiceTime();
-        foreach (var boss in reply.Objects("evtboss"))
+        foreach (var boss in reply.objects("evtboss"))
             _LoadEventServiceTime(new EventServiceTime(boss));
     }
 
@@ -44,14 +44,14 @@ public sealed partial class UserData
             .Where(service => stageId < 1 || service.stageid == stageId)
             .Select(ServiceTimeLeft)
             .FirstOrDefault(span => span is not null);
-        label.Active = left is not null;
+        label.SetActive(left is not null);
         if (left is { } time)
             text?.Value = $"{Util.HanToZenNum($"{time.Minutes}")}：{Util.HanToZenNum($"{time.Seconds:00}")}";
     }
 
     static TimeSpan? ServiceTimeLeft(EventServiceTime service)
     {
-        if (service.evid <= 0 || Master.mEventSchedule.Get(service.evid) is not { } schedule)
+        if (service.evid <= 0 || Master.mEventSchedule?.Get(service.evid) is not { } schedule)
             return null;
 
         var now = Util.JapaneseDate();

@@ -42,7 +42,7 @@ public sealed partial class UserData
 
     public void LoadRankUpTimeDB(JSON2Object reply)
     {
-        var reached = reply.Objects("rchrnks").ToList();
+        var reached = reply.objects("rchrnks").ToList();
         if (reached.Count > 0)
             m_RankUpTime.Clear();
         foreach (var entry in reached)

@@ -5,10 +5,10 @@ public sealed partial class UserData
     /// <summary>The panels of a card's skill road that the player could open right now.</summary>
     public List<int> GetUnLockableSkillRoadList(int slot)
     {
-        if (GetHave(slot) is not { } card || Master.mSkillRoad.Get(card.m_CardID) is not { } road)
+        if (GetHave(slot) is not { } card || Master.mSkillRoad.Get(card.card_id) is not { } road)
             return [];
 
-        return [.. road.dict.Where(panel => !card.m_UnlockPanel.Contains(panel.Key) && CanReach(card, panel.Value) && CanAfford(panel.Value)).Select(panel => panel.Key)];
+        return [.. road.dict.Where(panel => !card.unLockSkillRoad.Contains(panel.Key) && CanReach(card, panel.Value) && CanAfford(panel.Value)).Select(panel => panel.Key)];
     }
 
     public bool GetUnLockableSkillRoad(int slot)
@@ -20,7 +20,7 @@ public sealed partial class UserData
     }
 
     static bool CanReach(HaveCard card, MSkillRoad.One panel) =>
-        card.m_LimitOver + 1 >= panel.sheet_id && (panel.parent <= 0 || card.m_UnlockPanel.Contains(panel.parent));
+        card.limitOver + 1 >= panel.sheet_id && (panel.parent <= 0 || card.unLockSkillRoad.Contains(panel.parent));
 
     /// <summary>The materials count up to the first empty column, and only the first four.</summary>
     bool CanAfford(MSkillRoad.One panel)

@@ -11,8 +11,8 @@ public sealed partial class UserData
     public void LoadSkillItemListDB(JSON2Object reply)
     {
         m_HaveSkillItem.Clear();
-        var passive = reply.Objects("skillItemList").Where(entry => Master.mPassiveSkill.Get(entry.getInt("id")) is not null);
-        var rental = reply.Objects("rentalSkillList").Where(entry => Master.mRentalSkill?.Get(entry.getInt("id")) is not null);
+        var passive = reply.objects("skillItemList").Where(entry => Master.mPassiveSkill.Get(entry.getInt("id")) is not null);
+        var rental = reply.objects("rentalSkillList").Where(entry => Master.mRentalSkill?.Get(entry.getInt("id")) is not null);
         foreach (var entry in passive.Concat(rental))
             SetSkillItemNum(entry.getInt("id"), entry.getInt("qty"));
         RecalculationSkillItem();
@@ -71,7 +71,7 @@ public sealed partial class UserData
     public void ClearRemovedRentalSkillIds() => m_RemovedRentalSkillIds.Clear();
 
     public Date? GetLatestExpireOfRemovedRentalSkills() =>
-        m_RemovedRentalSkillIds.Select(id => Master.mRentalSkill?.Get(id)?.expire).MaxBy(expiry => expiry?.Tick ?? 0);
+        m_RemovedRentalSkillIds.Select(id => Master.mRentalSkill?.Get(id)?.expire).MaxBy(expiry => expiry?.Tick() ?? 0);
 
     /// <summary>Whether a card in some formation still wears a rental skill that has run out.</summary>
     public bool IsNeedReloadEquipSkillDB()
@@ -90,7 +90,7 @@ public sealed partial class UserData
     /// <summary>Recomputes the link skills' levels and returns the gains worth announcing, by skill id.</summary>
     public OrderedDictionary<int, int> UpdateLinkSkillLv()
     {
-        var bestBloom = haveCard.Values.GroupBy(CharaOf).ToDictionary(cards => cards.Key, cards => cards.Max(card => card.m_LimitOver));
+        var bestBloom = haveCard.Values.GroupBy(card => card.chara_id).ToDictionary(cards => cards.Key, cards => cards.Max(card => card.limitOver));
         var gains = new OrderedDictionary<int, int>();
         foreach (var (id, skill) in Master.mLinkSkill.dict.Where(entry => entry.Value is { lvup: true, EnableDate: true }))
         {

@@ -12,7 +12,7 @@ public sealed partial class UserData
     static int SecondsPerStamina => Master.mUtility.stamina_heal_term;
 
     /// <summary>Zero or negative when a point is already due.</summary>
-    public long NextUpdateStaminaSec() => staminaLastUpdate.TickSecond + SecondsPerStamina - Util.SvrDate().TickSecond;
+    public long NextUpdateStaminaSec() => staminaLastUpdate.TickSecond() + SecondsPerStamina - Util.SvrDate().TickSecond();
 
     /// <summary>Adds the points regained since the last update. A full bar does not run the clock.</summary>
     public void StaminaPastTime()
@@ -21,7 +21,7 @@ public sealed partial class UserData
         if (stamina >= staminaMax || term == 0)
             return;
 
-        var points = (Util.SvrDate().TickSecond - staminaLastUpdate.TickSecond) / term;
+        var points = (Util.SvrDate().TickSecond() - staminaLastUpdate.TickSecond()) / term;
         if (points <= 0)
             return;
 

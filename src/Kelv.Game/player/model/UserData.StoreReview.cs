@@ -8,12 +8,12 @@ public sealed partial class UserData
     {
         m_StoreReviewInfo.Reset();
         if (reply.getLong("lastcalltm") is > 0 and var lastCall)
-            m_StoreReviewInfo.LastCalled = JapanTime(lastCall);
+            m_StoreReviewInfo.LastCalled = Date.InJapan(lastCall);
         m_StoreReviewInfo.CallableTypes.UnionWith(KnownTypes("callableTypes"));
         m_StoreReviewInfo.CalledTypes.UnionWith(KnownTypes("calledTypes"));
 
         IEnumerable<Util.StoreReviewType> KnownTypes(string key) =>
-            reply.Ints(key).Select(type => (Util.StoreReviewType)type).Where(Enum.IsDefined);
+            reply.ints(key).Select(type => (Util.StoreReviewType)type).Where(Enum.IsDefined);
     }
 
     public bool IsCallableStoreReviewType(Util.StoreReviewType type) => m_StoreReviewInfo.CallableTypes.Contains(type);

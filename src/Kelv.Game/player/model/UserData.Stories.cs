@@ -21,17 +21,17 @@ public sealed partial class UserData
     public void LoadStoryDB(JSON2Object reply)
     {
         InitReadStory();
-        foreach (var entry in reply.Objects("stories"))
+        foreach (var entry in reply.objects("stories"))
         {
             var type = entry.getInt("type");
             openStory.Ensure(type);
-            foreach (var id in entry.Ints("notRead"))
+            foreach (var id in entry.ints("notRead"))
                 AddStory(type, id);
-            foreach (var id in entry.Ints("read"))
+            foreach (var id in entry.ints("read"))
                 MarkRead(type, id);
             UpdateOpenStoryByGeneralCampaign(type);
             if (!Tutorial.SealFavoriteStory)
-                SetFavoriteStories(type, entry.Objects("favorite").ToIdMap(mark => mark.getInt("id"), mark => mark.getLong("dt")));
+                SetFavoriteStories(type, entry.objects("favorite").ToIdMap(mark => mark.getInt("id"), mark => mark.getLong("dt")));
         }
     }
 
@@ -98,7 +98,7 @@ public sealed partial class UserData
 
         bool Passes(int storyId) =>
             ChapterKey(StoryType.EVENT, storyId) is { } eventId
-            && Master.mEventList.Get(eventId) is { } row
+            && Master.mEventList?.Get(eventId) is { } row
             && (eventTypeFilter?.Invoke(row.type) ?? true);
     }
 
@@ -143,7 +143,7 @@ public sealed partial class UserData
 
         var groupId = story.campaign_group_id > 0 ? story.campaign_group_id : story.campaign_id;
         return Master.mStorySubEventData.GetCanpaignGroupList(groupId)
-            .Any(next => next.parentEventID == story.subEventID && IsOpenStory(StoryType.CANPAIGN, story.campaign_id, next.subEventID));
+            .Any(next => next.parentEventID_ == story.subEventID_ && IsOpenStory(StoryType.CANPAIGN, story.campaign_id, next.subEventID_));
     }
 
     static bool HasChapters(int type) =>
@@ -157,7 +157,7 @@ public sealed partial class UserData
             StoryType.CHARA => Master.mCharaStory.Get(storyId)?.chara_id,
             StoryType.CARD => Master.mCardStory.Get(storyId)?.card_id,
             StoryType.EVENT => Master.mStorySubEventData.Get(type, storyId)?.event_id,
-            StoryType.WALK => Master.mStorySubEventData.Get(type, storyId)?.charaID,
+            StoryType.WALK => Master.mStorySubEventData.Get(type, storyId)?.charaID_,
             StoryType.CANPAIGN => Master.mStorySubEventData.Get(type, storyId)?.campaign_id,
             _ => null,
         };

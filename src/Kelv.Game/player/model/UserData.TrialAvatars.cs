@@ -72,7 +72,7 @@ public sealed partial class UserData
         LoadTempAvatarCheckFlag();
         foreach (var sdId in Master.mCampaign?.GetTempAvailableAvatarSDIds() ?? [])
         {
-            var lent = Master.mNonplayerAvatar.GetListFromSDId(sdId).Select(row => row.avatar_id)
+            var lent = (Master.mNonplayerAvatar?.GetListFromSDId(sdId) ?? []).Select(row => row.avatar_id)
                 .Concat(Master.mPlayerAvatar.GetListFromSDId(sdId).Select(row => row.avatar_id));
             foreach (var id in lent.Where(id => !IsHaveAvatar(id)))
                 StoreAvatar(id, isNew: !ContainsTempAvatarCheckFlag(new TempAvatarCheckFlag(id)), isTrial: true);
@@ -85,7 +85,7 @@ public sealed partial class UserData
             return null;
 
         var sdId = Master.mPlayerAvatar.Get(m_TempEquipPlayerAvatar)?.sd_id;
-        var isLent = CampaignsOfType(MCampaign.CAMPAIGN_AVATAR_GET).Any(campaign => campaign.val1 == sdId && campaign.IsNowWithinLoginDate);
+        var isLent = CampaignsOfType(MCampaign.CAMPAIGN_AVATAR_GET).Any(campaign => campaign.val1 == sdId && campaign.IsNowWithinLoginDate());
         return isLent ? m_TempEquipPlayerAvatar : null;
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class UserData
     public void LoadTutorialStepDB(JSON2Object reply)
     {
         ResetTutorialStep();
-        foreach (var entry in reply.Objects("tutsteps"))
+        foreach (var entry in reply.objects("tutsteps"))
         {
             var (channel, step) = (entry.getInt("chn"), entry.getInt("step"));
             if (channel == Tutorial.CHANNEL_MAIN)

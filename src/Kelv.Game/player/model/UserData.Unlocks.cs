@@ -40,16 +40,16 @@ public sealed partial class UserData
     /// <summary>Trust rewards that came due with the passing of time; ids that the tables lack are dropped.</summary>
     void LoadTimedUnlocks(JSON2Object reply)
     {
-        foreach (var entry in reply.Objects("unlockedStories"))
+        foreach (var entry in reply.objects("unlockedStories"))
         {
             var (type, id) = (entry.getInt("type"), entry.getInt("id"));
             if (Master.mStorySubEventData.Get(type, id) is { } story)
-                AddTrustNotice(story.charaID, CharaTrustRange.ITEM_TYPE.STORY, id, type);
+                AddTrustNotice(story.charaID_, CharaTrustRange.ITEM_TYPE.STORY, id, type);
         }
-        foreach (var id in reply.Ints("unlockedVoiceIDs"))
+        foreach (var id in reply.ints("unlockedVoiceIDs"))
             if (Master.mCharaVoiceListCSV.Get(id) is { } voice)
                 AddTrustNotice(voice.chara_id, CharaTrustRange.ITEM_TYPE.VOICE, id);
-        foreach (var id in reply.Ints("rcvcrtstrwdids"))
+        foreach (var id in reply.ints("rcvcrtstrwdids"))
             if (Master.mCharaTrustRewardCSV.Get(id) is { } reward)
                 AddTrustNotice(reward.chara_id, CharaTrustRange.ITEM_TYPE.ITEM, id);
     }
@@ -57,7 +57,7 @@ public sealed partial class UserData
     /// <summary>Opens what a quest unlocked and queues its notices. Main stories open without one.</summary>
     void LoadQuestUnlocks(JSON2Object reply)
     {
-        foreach (var entry in reply.Objects("unlockedStories"))
+        foreach (var entry in reply.objects("unlockedStories"))
         {
             var (type, id) = (entry.getInt("type"), entry.getInt("id"));
             OpenStory(type, id, isNew: false);
@@ -66,9 +66,9 @@ public sealed partial class UserData
             else if (type != StoryType.MAIN)
                 AddReleaseElement((ReleaseCategory)type, id);
         }
-        foreach (var id in reply.Ints("unlockedVoiceIDs"))
+        foreach (var id in reply.ints("unlockedVoiceIDs"))
             AddTrustNotice(Master.mCharaVoiceListCSV.GetCharaId(id), CharaTrustRange.ITEM_TYPE.VOICE, id);
-        foreach (var id in reply.Ints("rcvcrtstrwdids"))
+        foreach (var id in reply.ints("rcvcrtstrwdids"))
             AddTrustNotice(Master.mCharaTrustRewardCSV.GetCharaId(id), CharaTrustRange.ITEM_TYPE.ITEM, id);
     }
 

@@ -95,8 +95,8 @@ public sealed partial class UserData
 
     public void LoadVoiceCollect(JSON2Object document)
     {
-        foreach (var character in document.Objects("voice_collect"))
-        foreach (var voice in character.Objects("chara"))
+        foreach (var character in document.objects("voice_collect"))
+        foreach (var voice in character.objects("chara"))
             AddCharaVoiceCollect(character.getInt("chara_id"), voice.getInt("voice_id"), voice.getInt("read_") > 0, voice.getInt("new_") > 0);
         CheckOpendVoice();
     }

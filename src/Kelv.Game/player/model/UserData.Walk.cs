@@ -2,9 +2,6 @@ namespace KelvApp;
 
 public sealed partial class UserData
 {
-    const int WalkAfterProgress = 1;
-    const int WalkBeforeProgress = 2;
-
     /// <summary>The walk characters whose item has been picked up today.</summary>
     public Dictionary<int, bool> m_Walk_ItemGetId { get; set; } = [];
 
@@ -13,17 +10,17 @@ public sealed partial class UserData
     public bool ChackWalkItemGet(int walkCharaSetId) => m_Walk_ItemGetId.GetValueOrDefault(walkCharaSetId);
 
     public List<MWalkCondition.One> GetWalkCondition(int stageId) =>
-        [.. Master.mWalkCondition?.dict.Values.Where(row => row.stage_id == stageId) ?? []];
+        [.. Master.mWalkCondition?.m_List.Where(row => row.stage_id == stageId) ?? []];
 
     /// <summary>Whether the player's progress lets a character model appear on a walk stage.</summary>
     public bool CheckWalkCondition(int stageId, int spineId) => GetWalkCondition(stageId).Where(row => row.spine_id == spineId).All(IsMet);
 
     bool IsMet(MWalkCondition.One condition)
     {
-        if (condition.type is not (WalkAfterProgress or WalkBeforeProgress))
+        if (condition.type is not (MWalkCondition.Type.Appear or MWalkCondition.Type.DisAppear))
             return true;
 
-        var mustBeDone = condition.type == WalkAfterProgress;
+        var mustBeDone = condition.type == MWalkCondition.Type.Appear;
         return (condition.read_main_story_id <= 0 || IsReadStory(StoryType.MAIN, condition.read_main_story_id) == mustBeDone)
             && (condition.clear_quest_id <= 0 || IsClearMap(condition.clear_quest_id) == mustBeDone);
     }

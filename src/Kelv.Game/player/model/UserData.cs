@@ -51,11 +51,6 @@ public sealed partial class UserData
     /// <summary>The one instance, which the root object creates at boot.</summary>
     public static UserData Get() => userData_!;
 
-    internal static void DestroyInstance() => userData_ = null;
-
-    /// <summary>Server Unix seconds as a date whose wall clock shows Japan time.</summary>
-    static Date JapanTime(long unixTime) => new(unixTime + ConstData.JAPANESE_TIMEZONE);
-
     static bool HasPassedSince(Date? moment, Date since) =>
         moment is not null && since < moment && moment <= Util.JapaneseDate();
 
