@@ -138,11 +138,11 @@ public sealed partial class DBConnect
         m_Cid++;
 
         if (reply.has("purchase"))
-            TemporaryData.Get().m_IsPurchaseMaintenance = reply.getInt("purchase") == 0;
+            TemporaryData.Get().IsPurchaseMaintenance = reply.getInt("purchase") == 0;
         if (reply.has("subGem"))
-            TemporaryData.Get().m_IsSubGemMaintenance = reply.getInt("subGem") == 0;
+            TemporaryData.Get().IsSubGemMaintenance = reply.getInt("subGem") == 0;
         if (reply.has("receiptLogic"))
-            TemporaryData.Get().m_IsPurchaseProcFlag = reply.getInt("receiptLogic") == 1;
+            TemporaryData.Get().IsPurchaseProcFlag = reply.getInt("receiptLogic") == 1;
         if (reply.has("svrtm"))
             Util.UpdateSvrTime(reply.getLong("svrtm"), arrival);
         if (reply.has("lctm"))

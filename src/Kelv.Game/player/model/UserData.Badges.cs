@@ -32,7 +32,7 @@ public sealed partial class UserData
 
     public void SetAchievementID(IEnumerable<int> ids) => AchievementIDs.Refill(ids);
 
-    public void SetHaveAchievements(IEnumerable<DBConnect.HaveAchievement> records)
+    public void SetHaveAchievements(IEnumerable<DBConnect.AchievementData> records)
     {
         achievementAutoRanks.Clear();
         foreach (var record in records)

@@ -110,7 +110,7 @@ public sealed partial class UserData
         return card;
     }
 
-    void AddCardAvatar(HaveCard card) => AddAvatar(Master.mNonplayerAvatar?.GetAvataID(card.card_id) ?? 0);
+    void AddCardAvatar(HaveCard card) => AddAvatar(MNonplayerAvatar.GetAvataID(card.card_id));
 
     void FinishCardList(JSON2Object reply)
     {

@@ -61,7 +61,7 @@ public sealed partial class UserData
             card.AddCardExp(exp, out _, out _);
     }
 
-    public bool CheckJoinDeck(HaveCard card) => GetDeckCardSlots().Contains(card.m_SlotID);
+    public bool CheckJoinDeck(HaveCard card) => GetDeckCardSlots().Contains(card.slot_);
 
     /// <summary>Every card slot that some deck uses, with 0 for an empty position.</summary>
     public List<int> GetDeckCardSlots() =>

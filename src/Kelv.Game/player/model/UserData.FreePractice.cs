@@ -8,7 +8,7 @@ public sealed partial class UserData
     {
         LoadPlayerLevel(reply);
         UpdateStamina(reply);
-        if (Master.mFreePracticeMenu.Get(FreePracticeData.Get().MenuID) is { } menu)
+        if (Master.mFreePracticeMenu?.Get(FreePracticeData.Get().MenuID) is { } menu)
             m_HaveBattleBgm.Update(menu.BgmID, reply.getInt("afbgmexp"));
         LoadMoneyAndFreeGems(reply);
         LoadItemCounts(reply);

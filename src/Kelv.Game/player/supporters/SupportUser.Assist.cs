@@ -35,7 +35,7 @@ public sealed partial class SupportUser
 
     public int GetAssistTotalWithBonusCheck() => GetAssistMelodyWithBonusCheck() + GetAssistRhythmWithBonusCheck() + GetAssistHarmonyWithBonusCheck();
 
-    static int WithInstrumentBonus(int value) => new StatGain(MUtility.instruments_type_bonus, 0).ApplyTo(value);
+    static int WithInstrumentBonus(int value) => new StatGain(Master.mUtility.instruments_type_bonus, 0).ApplyTo(value);
 
     void ReadAssistCard(JSON2Object entry)
     {
