@@ -48,7 +48,7 @@ public class ScheduledTableTests : GameTest
     public void ACampaignPackIsOnSaleForItsDaysFromThePlayersCampaignStart()
     {
         var packs = MPayment.Create(Csv("id,campaign_id,campaign_limit_n", "1,12,3", "2,13,3", "3,13,0"));
-        Player.campaignLists.Add(new() { cmpid = 12, dt = (int)UnixTime("2026-04-12 12:00:00") });
+        Player.campaignLists.Add(new(12, (int)UnixTime("2026-04-12 12:00:00")));
         Assert.Equal(["1", "3"], packs.GetDict().Select(pack => pack.payment_id));
 
         SetNow("2026-04-15 12:00:01");
