@@ -42,5 +42,8 @@ public sealed record AssetFile(string Address, AssetKind Kind, byte[] Bytes, Spr
     public static AssetFile Movie(string address, byte[] mp4) => new(address, AssetKind.Movie, mp4);
 
     public static AssetFile Skeleton(string address, string json, byte[] atlas) =>
-        new(address, AssetKind.Skeleton, Encoding.UTF8.GetBytes(json), Atlas: atlas);
+        Skeleton(address, Encoding.UTF8.GetBytes(json), atlas);
+
+    public static AssetFile Skeleton(string address, byte[] json, byte[] atlas) =>
+        new(address, AssetKind.Skeleton, json, Atlas: atlas);
 }

@@ -73,7 +73,7 @@ sealed partial class PageLayout
             var isBlock = SpacedBlocks.Contains(element.LocalName) || PlainBlocks.Contains(element.LocalName);
             if (isBlock)
                 FlushLines(column, align);
-            if (element.Id is { } id)
+            if (element.Id is { Length: > 0 } id)
                 anchors.TryAdd(id, y);
 
             if (isBlock)

@@ -3,41 +3,27 @@ using System.Net;
 
 namespace Kelv.Engine.Tests;
 
-/// <summary>Runs the engine on a virtual host with a scratch folder. A failure inside a hook fails the test.</summary>
-public abstract class ServiceTest : IDisposable
+/// <summary>An engine whose saved data outlives a restart, with stand-ins for the server and the sound device.</summary>
+public abstract class ServiceTest : StageTest
 {
-    readonly List<Failure> failures = [];
-
-    protected ServiceTest()
-    {
-        Diagnostics.Failed += failures.Add;
-        Restart();
-    }
+    protected ServiceTest() => Restart();
 
     protected static Host Host => App.Host;
     protected string Folder { get; } = Directory.CreateTempSubdirectory("kelv-test-").FullName;
     protected string PackagedFolder => Path.Combine(Folder, "packaged");
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Shutdown();
+        Host.Dispose();
         App.Audio.HasDevice = false;
-        Diagnostics.Failed -= failures.Add;
         Directory.Delete(Folder, recursive: true);
-        Assert.Empty(failures);
+        base.Dispose();
     }
 
-    /// <summary>Launches anew on the same saved data.</summary>
     protected void Restart()
     {
-        Shutdown();
+        Host.Dispose();
         App.Start(Host.Virtual(Path.Combine(Folder, "data"), PackagedFolder));
-    }
-
-    protected static void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-            App.Step();
     }
 
     /// <summary>For tests without lockstep: steps in real time.</summary>
@@ -83,12 +69,5 @@ public abstract class ServiceTest : IDisposable
         var stereo = new float[frames * AudioMixer.Channels];
         App.Audio.Mix(stereo);
         return [.. stereo.Where((_, i) => i % 2 == 0)];
-    }
-
-    static void Shutdown()
-    {
-        var host = App.IsRunning ? App.Host : null;
-        App.Stop();
-        host?.Dispose();
     }
 }

@@ -14,7 +14,7 @@ public abstract class StageTest : IDisposable
 
     protected List<string> Problems { get; } = [];
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         App.Stop();
         host.Dispose();
