@@ -50,7 +50,7 @@ public sealed class NowSubscriptionList
             UserData.Get().IsPastPaid |= subscriptionList.Count > 0;
             yield break;
         }
-        yield return SceneBase.Get().ConnectErrorDialogStep(db);
+        yield return SceneBase.m_CurrentScene?.ConnectErrorDialogStep();
         UserData.Get().m_SubscrLastUpdateDate = Util.JapaneseDate();
     }
 

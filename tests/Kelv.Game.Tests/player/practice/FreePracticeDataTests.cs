@@ -1,0 +1,42 @@
+namespace KelvApp.Tests;
+
+public class FreePracticeDataTests : CardTest
+{
+    static FreePracticeData Practice => FreePracticeData.Get();
+
+    [Fact]
+    public void APracticeEndsByTheClock_AndItsResultShowsWhoRose()
+    {
+        Master.mFreePracticeLv = MFreePracticeLv.Create(Csv("id,chara_id,lv,status_bonus", "1,1,3,5", "2,1,4,0", "3,2,2,10"));
+        Practice.LoadFreePracticeDB(Parse("""{"status":0,"menuid":9,"charaData":[{"id":1,"lv":3}]}"""));
+        Assert.Equal((true, 0), (Practice.IsIdle, Practice.MenuID));
+
+        Practice.Start(4, Parse($$"""{"startdt":{{UnixTime(StartTime)}},"enddt":{{UnixTime(StartTime) + 60}}}"""));
+        Assert.Equal((true, 60), (Practice.IsWorking, Practice.LeftTime));
+        SetNow("2026-04-15 12:01:00");
+        Assert.Equal((false, true), (Practice.IsWorking, Practice.IsEnded));
+
+        var result = Practice.Finish(Parse("""{"charaData":[{"id":1,"lv":4},{"id":2,"lv":2}]}"""));
+        Assert.Equal([(2, 1, 2), (1, 3, 4)], result.GetLevelUpCharaIDList());
+        Assert.Equal([(2, 0, 10)], result.GetBonusUpCharaIDList());
+        Assert.True(Practice.GetCharaStatus(1, out int level, out _, out _));
+        Assert.Equal((4, true, 4), (level, Practice.IsIdle, Practice.MenuID));
+    }
+
+    [Fact]
+    public void ATrialCostumeShowsOnlyWhileItIsLent()
+    {
+        Master.mCampaign = MCampaign.Create(Csv("id,type,val1,login_max_date", "1,4,7,2026/04/20 00:00:00"));
+        Player.LoadAvatarDB(Parse("""{"avatarList":[1001,1002]}"""));
+        Practice.LoadFreePracticeDeckDB(Parse("""{"acdkid":2,"decks":[{"deckID":2,"avatarIDs":[1002,0,1001]}]}"""));
+        Assert.Equal([0, 0, 0, 0, 0], Practice.GetDeckByDeckID(10)!);
+
+        Practice.SetDeckByDeckID(2, [1002, 0, 1007, 0, 0], [1002, 0, 1001, 0, 0]);
+        Practice.UpdateCampaignAvatars();
+        Assert.Equal([1002, 0, 1007, 0, 0], Practice.GetActiveDeck()!);
+
+        SetNow("2026-04-21 00:00:00");
+        Practice.UpdateCampaignAvatars();
+        Assert.Equal([1002, 0, 1001, 0, 0], Practice.GetActiveDeck()!);
+    }
+}
