@@ -25,6 +25,7 @@ public abstract class GameTest : IDisposable
         UserData.CreateInstance();
         TemporaryData.DestroyInstance();
         TemporaryData.CreateInstance();
+        FreePracticeData.DestroyInstance();
     }
 
     protected static MasterData Master => MasterData.Get();

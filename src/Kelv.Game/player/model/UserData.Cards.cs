@@ -17,7 +17,7 @@ public sealed partial class UserData
     public void LoadCardPanelListDB(JSON2Object reply)
     {
         haveCard.Clear();
-        foreach (var card in reply.objects("cardList").Select(entry => new HaveCard(entry)))
+        foreach (var card in ReadCards(reply))
             haveCard[card.slot_] = card;
         if (reply.has("cardList"))
             m_IsLoadCardList = true;
@@ -29,7 +29,7 @@ public sealed partial class UserData
     {
         var before = haveCard.ToDictionary();
         haveCard.Clear();
-        foreach (var card in reply.objects("cardList").Select(entry => new HaveCard(entry)))
+        foreach (var card in ReadCards(reply))
         {
             haveCard[card.slot_] = card;
             AddCardAvatar(card);
@@ -109,6 +109,10 @@ public sealed partial class UserData
         UpdateCardStatus(card);
         return card;
     }
+
+    // A card newer than the loaded tables is left out rather than allowed to end the login.
+    static IEnumerable<HaveCard> ReadCards(JSON2Object reply) =>
+        reply.objects("cardList").Where(entry => Master.mCard.Get(entry.getInt("cdid")) is not null).Select(entry => new HaveCard(entry));
 
     void AddCardAvatar(HaveCard card) => AddAvatar(MNonplayerAvatar.GetAvataID(card.card_id));
 
