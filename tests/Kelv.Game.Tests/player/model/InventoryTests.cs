@@ -1,0 +1,130 @@
+namespace KelvApp.Tests;
+
+public sealed class InventoryTests : ModelTest
+{
+    [Theory]
+    [InlineData(4, 6, 50)]
+    [InlineData(25, 0, 35)]
+    [InlineData(100, 0, 0)]
+    public void FreeGemsAreSpentFirst(int price, int free, int paid)
+    {
+        (Player.mc, Player.payment) = (10, 50);
+        Player.SubCoin(price);
+        Assert.Equal((free, paid), (Player.mc, Player.payment));
+    }
+
+    [Fact]
+    public void ItemsAreCappedAndStopCountingWhenTheyExpire()
+    {
+        Player.SetItem(1, 90, Util.JapaneseDate() + 10);
+        Player.GetItem(1, 30);
+        Assert.Equal(99, Player.HaveItemNum(1));
+        Assert.False(Player.DropItem([(1, 50), (1, 50)]));
+        Assert.True(Player.DropItem(1, 99, checkOnly: true));
+
+        PassTime(11);
+        Assert.Equal((0, 99), (Player.HaveItemNum(1), Player.HaveItemNum_NoExpireCheck(1)));
+        Assert.False(Player.DropItem(1, 1));
+    }
+
+    [Theory]
+    [InlineData(4, true, 1)]
+    [InlineData(6, false, 0)]
+    public void SkipTicketsAreSpentInTableOrder(int count, bool enough, int left)
+    {
+        Player.SetItem(6, 3);
+        Player.SetItem(5, 2);
+        Assert.Equal(enough, Player.UseSkipTicket(count));
+        Assert.Equal((0, left), (Player.HaveItemNum(5), Player.HaveItemNum(6)));
+    }
+
+    [Fact]
+    public void ADismissedLuckyBagBadgeReturnsAfterTheLastBagIsGone()
+    {
+        Master.mItemGachaGroup = MItemGachaGroup.Create(Csv("id,lottery_item_id", "1,9"));
+        Player.SetItem(9, 1);
+        Player.SetLuckyBagBadgeErasedFlag(true);
+        Player.SetItem(9, 2);
+        Assert.False(Player.isDisplayLuckyBagBadge);
+
+        Player.SetItem(9, 0);
+        Player.SetItem(9, 1);
+        Assert.True(Player.isDisplayLuckyBagBadge);
+    }
+
+    [Fact]
+    public void ALinkSkillSumsTheBestBloomOfEachMember()
+    {
+        Master.mLinkSkill = MLinkSkill.Create(Csv("id,chara_id_1,chara_id_2,lvup", "1,1,2,1", "2,1,3,1", "3,1,2,0"));
+        Player.GetCard(1, 11);
+        Player.GetCard(2, 12);
+        Player.GetCard(3, 21);
+        Assert.Empty(Player.UpdateLinkSkillLv());
+
+        Player.BloomCard(1, 1);
+        Player.BloomCard(2, 2);
+        Player.BloomCard(3, 1);
+        Assert.Equal([KeyValuePair.Create(1, 3)], Player.UpdateLinkSkillLv());
+        Assert.Equal([4, 1, 1], new[] { 1, 2, 3 }.Select(Player.GetLinkSkillLv));
+    }
+
+    [Fact]
+    public void ChangingASkillItemPutsTheOldOneBackInStock()
+    {
+        Player.GetCard(1, 11);
+        Player.SetSkillItemNum(7, 1);
+        Player.SetSkillItemNum(8, 2);
+        Player.EquipSkillItem(1, 7);
+        Player.EquipSkillItem(1, 8);
+        Assert.Equal((1, 1), (Player.HaveSkillItemNum(7), Player.HaveSkillItemAllNum(7)));
+        Assert.Equal((1, 2), (Player.HaveSkillItemNum(8), Player.HaveSkillItemAllNum(8)));
+    }
+
+    [Fact]
+    public void OpenedPanelsSurviveAShortCardListAndLeadToTheNextOnes()
+    {
+        Master.mSkillRoad.Load(11, Csv("panel_id,sheet_id,parent,bp,item1_id,item1_num,item2_id,item2_num", "1,1,0,0,0,0,0,0", "2,1,1,10,0,0,1,5", "3,1,1,11,0,0,0,0", "4,1,2,0,0,0,0,0", "5,2,1,0,0,0,0,0", "6,1,1,0,1,1,0,0"));
+        Player.money = 10;
+        Player.GetCard(1, 11);
+        Player.GetHave(1)!.AddUnLockSkillRoad(1);
+
+        Player.LoadCardListDB(Reply("{'cardList':[{'slid':1,'cdid':11,'lv':1}]}"));
+        Assert.Equal([2], Player.GetUnLockableSkillRoadList(1));
+    }
+
+    [Fact]
+    public void GachaGoodsObeyTheirLimitsAndPrerequisites()
+    {
+        Master.mGachaGoods = MGachaGoods.Create(Csv("id,gacha_id,buy_limit,is_daily_reset,require_gacha_goods_id", "1,1,1,1,0", "2,1,1,0,1"));
+        static (bool, bool) Drawable() => (Player.checkGachaInfo(1), Player.checkGachaInfo(2));
+
+        Assert.Equal((true, false), Drawable());
+        Player.AddGachaInfo(1);
+        Player.GachaResetCnt();
+        Assert.Equal((false, true), Drawable());
+
+        Player.AddGachaInfo(2);
+        foreach (var draws in Player.gachaInfo.Values)
+            draws.GetDay -= Date.DAY;
+        Player.GachaResetCnt();
+        Assert.Equal((true, false), Drawable());
+    }
+
+    [Fact]
+    public void LimitedGoodsAreNewOnlyWhileUnseenAndStillToBeHad()
+    {
+        Master.mPaymentItem = MPaymentItem.Create(Csv("id,buy_limit,reset_day", "7,1,1"));
+        static bool AnyNew() => Player.AnyNewShopGoods(null, null);
+
+        Assert.False(AnyNew());
+        Player.SetItemShop_(7, 5, 5, 0, active: true);
+        Player.AddShopCheckFlag(new UserData.ShopCheckFlag(UserData.PaymentType.DIA, 7));
+        Assert.True(AnyNew());
+        Player.AddItemShop(7, 1);
+        Assert.False(AnyNew());
+
+        PassTime(Date.DAY);
+        Player.AddItemShop(7, 1);
+        Assert.Equal((1, 7), (Player.GetItemShopLimit(7, perMonth: true, perDay: true), Player.GetItemShopLimit(7, perMonth: true, perDay: false)));
+    }
+}
