@@ -3,8 +3,16 @@ namespace KelvApp.Tests;
 public sealed class StoryStateTests : ModelTest
 {
     public StoryStateTests() =>
-        Master.mMainStory = MMainStory.Create(
-            Csv("id,story_id,part_id,chapter_id,episode_id,open_area,movie_id", "1,1,1,0,1,0,0", "11,11,1,1,1,2,2", "12,12,1,1,2,1,3", "21,21,1,2,1,0,0", "22,22,1,2,2,0,0", "29,29,1,2,10001,0,0"));
+        Master.mStorySubEventData = MStorySubEventData.Create(
+            Csv(
+                "id,part_id,chapter_id,episode_id,open_area,movie_id",
+                "1000000001,1,0,1,0,0",
+                "1000000011,1,1,1,2,2",
+                "1000000012,1,1,2,1,3",
+                "1000000021,1,2,1,0,0",
+                "1000000022,1,2,2,0,0",
+                "1000000029,1,2,10001,0,0"),
+            Master.mMainStory, Master.mCharaStory, Master.mCardStory);
 
     static IEnumerable<int> OpenStories => Master.mMainStory.dict.Keys.Where(id => Player.IsOpenStory(StoryType.MAIN, id));
 

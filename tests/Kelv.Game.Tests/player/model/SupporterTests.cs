@@ -1,0 +1,56 @@
+namespace KelvApp.Tests;
+
+public sealed class SupporterTests : ModelTest
+{
+    public SupporterTests()
+    {
+        SetUtility([.. Tuning, "friend_support_fp,20", "no_friend_support_fp,5"]);
+        Master.mTempSupportUser = MTempSupportUser.Create(
+            Csv(["id,card_id,card_lv,tutorial,general", "99,21,1,1,0", .. Enumerable.Range(1, 20).Select(id => $"{id},31,1,0,1")]));
+    }
+
+    static TemporaryData Session => TemporaryData.Get();
+
+    static SupportUser Offer(string fields) => new(Reply($"{{'lv':1,{fields}}}"), questId: 1, isHighScore: false);
+
+    [Fact]
+    public void AFriendsCardIsRaisedByBloomsThenPanelsThenSkills()
+    {
+        Master.mCardLimitOverParam = MCardLimitOverParam.Create(Csv("type,limitover,max_lv,param1_add_rate,param1_add", "3,2,40,50,7"));
+        Master.mSkillRoad.Load(11, Csv("panel_id,param1_plus,level_limit_plus,change_image", "1,43,5,1", "2,1000,0,0"));
+        Master.mSkillFactor = MSkillFactor.Create(Csv("id,melody_rate", "1,25"));
+        Master.mPassiveSkill = MPassiveSkill.Create(Csv("id,skill_factor,attr", "1,1,0", "2,1,11"));
+        const string Card = "'isFriend':1,'cdid':11,'lmov':2,'pnids':[1],'perfbonus':15";
+
+        var friend = Offer($"{Card},'eskid1':1");
+        Assert.Equal((SupportUser.Type.FRIEND, 20, 45, true), (friend.m_Type, friend.m_Fp, friend.m_CardLvMax, friend.m_EnableImageChange));
+        Assert.Equal((150 + 7 + 43, 250, 750), (friend.m_MelodyBase, friend.m_Melody, friend.m_CardTotal));
+        Assert.Equal(3 + 3 + 4, friend.m_TotalPracticeBonus);
+        Assert.Equal(200, Offer($"{Card},'eskid1':2").m_Melody);
+    }
+
+    [Theory]
+    [InlineData(UserData.RecommendType.All, 0, false, "21 11 31")]
+    [InlineData(UserData.RecommendType.All, 1, false, "11 21 31")]
+    [InlineData(UserData.RecommendType.Attr3, 0, false, "31 21 11")]
+    [InlineData(UserData.RecommendType.Attr3, 0, true, "11 21 31")]
+    public void OffersAreRankedByBonusThenAttributeThenPower(int type, int musicAttr, bool favoursEvent, string order)
+    {
+        Master.mEventBonusCard = MEventBonusCard.Create(Csv("event_id,card_id,bonus_rate", "7,11,10"));
+        Player.config.guest_recommend_event = favoursEvent;
+        foreach (var cardId in new[] { 31, 11, 21 })
+            Session.m_SupportUserDict[$"{cardId}"] = Offer($"'showID':'{cardId}','cdid':{cardId},'isFriend':{(cardId == 21 ? 1 : 0)}");
+
+        var ranked = Session.RecommendSupportUserList(type, musicAttr, buffRate: 20, eventId: 7, QuestType.Event, stageId: 80, campaignId: 0);
+        Assert.Equal(order, string.Join(' ', ranked.Select(offer => offer.Key)));
+    }
+
+    [Fact]
+    public void ATutorialQuestOffersItsOwnSupporterWithoutAskingTheServer()
+    {
+        var done = false;
+        Assert.False(Session.SetQuestSupporters(Tutorial.QUEST_1, () => done = true).MoveNext());
+        Assert.True(done);
+        Assert.Equal(["NPC:99"], Session.m_SupportUserDict.Keys);
+    }
+}
