@@ -38,4 +38,15 @@ public static partial class ConstData
     public const string jewelLayerName = "Jewel";
     public const string profileLayerName = "Profile";
     public const string LiveResultEffectName = "Water";
+
+    public static int Layer_Default => Layers.Number(defaultLayerName);
+    public static int Layer_Client => Layers.Number(clientLayerName);
+    public static int Layer_Staff => Layers.Number(staffLayerName);
+    public static int Layer_Effect => Layers.Number(effectLayerName);
+    public static int Layer_Effect3D => Layers.Number(effect3DLayerName);
+    public static int Layer_UI => Layers.Number(uiLayerName);
+    public static int Layer_Jewel => Layers.Number(jewelLayerName);
+    public static int Layer_Order => Layers.Number(orderLayerName);
+    public static int Layer_Emote => Layers.Number(emoteLayerName);
+    public static int Layer_Profile => Layers.Number(profileLayerName);
 }

@@ -1,0 +1,55 @@
+namespace KelvApp;
+
+public static partial class Util
+{
+    const string PackagedPages = "pages/";
+
+    static Node? webViewObject_;
+
+    /// <summary>Set to -1 when a page fails to load; whoever shows the error puts it back to 0.</summary>
+    public static int WebViewErr { get; set; }
+
+    /// <summary>
+    /// Shows a web address or a packaged ".html" page in place of the current one. Despite their names, the four
+    /// numbers are the margins at the left, top, right and bottom.
+    /// </summary>
+    public static IEnumerator CreateWebView3(string url, float x, float y, float width, float height)
+    {
+        Tr($"WebView URL : {url}");
+        ReleaseWebView();
+        var view = WebView.Open(new Edges(x, y, width, height));
+        webViewObject_ = view.Node.Root;
+        view.LoadStarted += address => Tr($"CallOnStarted[{address}]");
+        view.Loaded += address => Tr($"CallOnLoaded[{address}]");
+        view.LoadFailed += reason =>
+        {
+            WebViewErr = -1;
+            Tr($"CallOnError[{reason}]");
+        };
+        if ((url.StartsWith("http", StringComparison.Ordinal) ? url : UnpackPage(url)) is { } page)
+            view.Load(page.Replace(" ", "%20"));
+        yield break;
+    }
+
+    public static void SetActiveWebView(bool isActive) => webViewObject_?.SetActive(isActive);
+
+    public static void ReleaseWebView()
+    {
+        DestroySceneObject(webViewObject_);
+        webViewObject_ = null;
+    }
+
+    /// <summary>Copies a page, with the picture and script of its name, to where the view can read them.</summary>
+    static string? UnpackPage(string page)
+    {
+        if (Path.IsPathRooted(page) || page.Split('/', '\\').Contains(".."))
+            return null;
+        foreach (string extension in (string[])[".jpg", ".js", ".html"])
+        {
+            string path = page.Replace(".html", extension);
+            if (LoadResourceBinary(PackagedPages + path) is not { } bytes || !SaveFile(PersistentPath(path), bytes))
+                return null;
+        }
+        return FileUrl(PersistentPath(page));
+    }
+}
