@@ -7,6 +7,7 @@ public enum KeyboardType
 {
     Default,
     Ascii,
+    NumberPad,
     PhonePad,
     Email,
 }
