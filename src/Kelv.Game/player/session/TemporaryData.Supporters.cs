@@ -33,10 +33,12 @@ public sealed partial class TemporaryData
         if (UserData.StageOfQuest(questId)?.type == QuestType.HighScore)
         {
             yield return ConnectHighScoreSupporter(onDone, questId);
-            if (m_SupportUserDict.Count > 0)
+            if (m_SupportUserDict.Count > 0 || !DBConnect.Get().IsCompleted)
                 yield break;
         }
         yield return ConnectSupporter(onDone, questId);
+        if (!DBConnect.Get().IsCompleted)
+            yield break;
 
         foreach (var npc in Master.mTempSupportUser.GetRandomList(SupporterOffers - m_SupportUserDict.Count))
             Offer(new SupportUser(npc));
