@@ -56,6 +56,17 @@ public static class FileName
 
     public static string LoadingSkyResource(long bgId) => $"loading/bg_sky/bg_talk_{bgId:000000000}_sky.png";
 
+    public static string LoadingCloudResource(int timeOfDay, int season, int cloudId) =>
+        $"loading/bg_cloud/{CloudName(timeOfDay, season)}_{cloudId:00}.png";
+
+    /// <summary>The clouds of the loading screens and of story backgrounds go by the same names.</summary>
+    public static string CloudName(int timeOfDay, int season)
+    {
+        string light = timeOfDay switch { 1 => "eve", 2 => "nig", _ => "day" };
+        string weather = season switch { 1 => "sum", 2 => "win", _ => "spau" };
+        return $"cloud_{light}_{weather}";
+    }
+
     public static long MovieInResourceLabel() => 100000000;
 
     public static string MovieInResource() => $"mv_ev_{MovieInResourceLabel():0000000000}";

@@ -6,7 +6,7 @@ public sealed partial class DBConnect
     public sealed class SubscriptionList(JSON2Object json)
     {
         /// <summary>How often a benefit has been used.</summary>
-        public sealed class bnf(JSON2Object json)
+        public sealed class Bnf(JSON2Object json)
         {
             public int id { get; } = json.getInt("id");
             public int cnt { get; private set; } = json.getInt("cnt");
@@ -21,7 +21,7 @@ public sealed partial class DBConnect
         /// <summary>Until when the benefits may be used.</summary>
         public int usinglmdt { get; } = TimeOrEnd(json, "usinglmdt");
         public int nextmonbnfdt { get; } = TimeOrEnd(json, "nextmonbnfdt");
-        public List<bnf> bnfs { get; } = Read(json, "bnfs", row => new bnf(row));
+        public List<Bnf> bnfs { get; } = Read(json, "bnfs", row => new Bnf(row));
 
         static int TimeOrEnd(JSON2Object json, string key) => json.getInt(key) is not 0 and var time ? time : json.getInt("lmdt");
     }
@@ -35,10 +35,10 @@ public sealed partial class DBConnect
 
     public sealed class CheckSubscriptionLoginBenefitList(JSON2Object json)
     {
-        public sealed class gifts(JSON2Object json) : SendReceiveGifts(json);
+        public sealed class Gift(JSON2Object json) : SendReceiveGifts(json);
 
         public List<Benefit> benefitLists { get; } = Read(json, "benefitList", row => new Benefit(row));
-        public List<gifts> itemList { get; } = Read(json, "items", row => new gifts(row));
+        public List<Gift> itemList { get; } = Read(json, "items", row => new Gift(row));
     }
 
     public sealed class CheckSubscriptionStaminaBenefitList(JSON2Object json)
