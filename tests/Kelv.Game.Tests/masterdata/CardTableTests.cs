@@ -16,7 +16,20 @@ public class CardTableTests : GameTest
         var card = MCard.Create(Csv("card_id,melody,melody_grow,rhythm,rhythm_grow", "1,100,2.5,100,-0.5")).Get(1)!;
 
         Assert.Equal((100, 107, 98), (card.Melody(1), card.Melody(4), card.Rhythm(4)));
-        Assert.Equal(107, card.Melody(4, skillLv: 1));
+    }
+
+    [Theory]
+    [InlineData(SkillTarget.SELF, 0, 0, 155)]
+    [InlineData(SkillTarget.ATTR, 2, 0, 155)]
+    [InlineData(SkillTarget.ATTR, 3, 0, 101)]
+    [InlineData(SkillTarget.SELF, 0, 2, 101)]
+    public void ACardsOwnPassiveSkillCountsWhenItAlwaysApplies(int target, int targetType, int musicAttr, int melody)
+    {
+        Master.mSkillFactor = MSkillFactor.Create(Csv("id,melody_rate,melody_fix", "1,50,4"));
+        Master.mPassiveSkill = MPassiveSkill.Create(Csv("id,skill_factor,target,target_type,attr", $"8,1,{target},{targetType},{musicAttr}"));
+        var card = MCard.Create(Csv("card_id,attr,melody,passive_skill", "1,2,101,8")).Get(1)!;
+
+        Assert.Equal(melody, card.Melody(lv: 1, skillLv: 1));
     }
 
     [Theory]

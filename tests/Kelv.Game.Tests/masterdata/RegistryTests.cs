@@ -77,7 +77,7 @@ public class RegistryTests : GameTest
         {
             ["csv/implementation"] = Dates,
             ["csv/main_quest"] = "stage_id,type,hard_base_stage,implementation_id\n1,1,0,0\n2,1,0,5\n3,1,0,0\n4,2,0,0\n5,1,1,0",
-            ["csv/main_quest_area"] = "id,stage_id,area_id\n31,3,1\n11,1,1\n12,1,2\n21,2,1\n41,4,1\n51,5,1\n91,9,1",
+            ["csv/main_quest_area"] = "quest_id,stage_id,area_id\n31,3,1\n11,1,1\n12,1,2\n21,2,1\n41,4,1\n51,5,1\n91,9,1",
         });
         Assert.Equal((2, 1), (Master.OpenedNormalQuestCount(), Master.OpenedHardQuestCount()));
 
