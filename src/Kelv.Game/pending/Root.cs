@@ -13,7 +13,7 @@ public sealed class Root
 
     public static Root Get() => root_;
 
-    public void SetConnectingEffect(bool on) => throw new NotSupportedException();
+    public void SetConnectingEffect(bool on) { }
 
     public void Release() => throw new NotSupportedException();
 }

@@ -77,9 +77,9 @@ public sealed partial class TemporaryData
     IEnumerator FetchSupporters(SimpleFunc? onDone, int questId, bool isHighScore)
     {
         var db = DBConnect.Get();
-        Root.Get().SetConnectingEffect(true);
+        Root.Get()?.SetConnectingEffect(true);
         yield return isHighScore ? db.GetHighScoreQuestSupporters(questId) : db.GetQuestSupporters(questId);
-        Root.Get().SetConnectingEffect(false);
+        Root.Get()?.SetConnectingEffect(false);
         if (!db.IsCompleted)
         {
             yield return SceneBase.m_CurrentScene?.ConnectErrorDialogStep(db);

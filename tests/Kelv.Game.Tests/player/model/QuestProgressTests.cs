@@ -102,7 +102,7 @@ public sealed class QuestProgressTests : ModelTest
             "concert_total_rank_SSS,12", "concert_total_rank_SS,11", "concert_total_rank_S,10", "concert_total_rank_A,9", "concert_total_rank_B,7");
         Master.mMainQuestBgm = MMainQuestBgm.Create(Csv("id,max_exp", "1,1000"));
         Master.mMainQuestArea = MMainQuestArea.Create(
-            Csv("quest_id,stage_id,area_id,area_type,max_fan,bgm,concert_deck_rank_S,concert_deck_rank_A,concert_deck_rank_B", "1,1,1,0,100,1,0,0,0", "2,1,2,2,0,1,3000,2000,1000"));
+            Csv("quest_id,stage_id,area_id,area_type,max_fan,bgm,total_rank_S,total_rank_B", "1,1,1,0,100,1,0,0", "2,1,2,2,0,1,3000,1000"));
         Player.SetFan(1, 50);
         Player.m_HaveBattleBgm.Update(1, musicExp);
 

@@ -53,4 +53,22 @@ public sealed class SupporterTests : ModelTest
         Assert.True(done);
         Assert.Equal(["NPC:99"], Session.m_SupportUserDict.Keys);
     }
+
+    [Theory]
+    [InlineData("""{"code":0,"supporters":[{"showID":"a","cdid":11,"lv":1},{"showID":"b","cdid":21,"lv":1}]}""", 2, 13)]
+    [InlineData("""{"code":999}""", 0, 0)]
+    public void BuiltInSupportersFillUpTheServersOffers(string reply, int players, int builtIn)
+    {
+        App.Host.Http.Interceptor = (_, _) => Task.FromResult(new HttpResponseMessage { Content = new StringContent(reply) });
+        var fetch = Node.Create("Caller").Add<Caller>().StartRoutine(Session.SetQuestSupporters(201, null));
+        for (var frame = 0; frame < 100 && !fetch.IsDone; frame++)
+            App.Step();
+
+        var offers = Session.m_SupportUserDict.Values.ToLookup(offer => offer.m_Type);
+        Assert.True(fetch.IsDone);
+        Assert.Equal((players, builtIn), (offers[SupportUser.Type.OTHER].Count(), offers[SupportUser.Type.NPC].Count()));
+        Assert.DoesNotContain("NPC:99", Session.m_SupportUserDict.Keys);
+    }
+
+    sealed class Caller : Component;
 }
