@@ -33,7 +33,7 @@ public abstract class CardTest : GameTest
             ["csv/rental_skill"] = "id,skill_factor,target,event_id,active_skill\n21,2,1,9,0\n22,2,1,9,1",
             ["csv/nonplayer_avatar"] = "id,chara_id,sd_id\n1001,1,1\n1002,2,1\n1007,1,7\n1008,1,8",
         });
-        SetUtility("card_deck_max,2");
+        SetUtility("card_deck_max,2", "money_max,9999");
         Player.m_TutorialStep = Tutorial.Step.END;
         Player.m_BattleDecks.m_Deck = [new(0), new(1)];
         Player.m_ConcertDecks.m_Deck = [new(0)];
@@ -45,7 +45,7 @@ public abstract class CardTest : GameTest
     protected static HaveCard Own(int cardId, string extraKeys = "", int? slot = null)
     {
         string keys = $"\"slid\":{slot ?? cardId},\"cdid\":{cardId},\"lv\":1,\"tlv\":1";
-        var card = new HaveCard(Parse(extraKeys == "" ? $"{{{keys}}}" : $"{{{extraKeys.Replace('\'', '"')},{keys}}}"));
+        var card = new HaveCard(Parse(extraKeys == "" ? $"{{{keys}}}" : $"{{{keys},{extraKeys.Replace('\'', '"')}}}"));
         return Player.haveCard[card.slot_] = card;
     }
 

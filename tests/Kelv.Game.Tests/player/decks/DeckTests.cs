@@ -116,6 +116,42 @@ public class DeckTests : CardTest
         Assert.Equal(1001, member.m_AvatarID);
     }
 
+    [Fact]
+    public void ATrialCostumeGrantedForGoodIsSentForTheDecksThatWearIt()
+    {
+        Master.mCampaign = MCampaign.Create(Csv("id,type,val1", "1,4,7"));
+        OwnAll(1, 2);
+        Player.LoadAvatarDB(Parse("""{"avatarList":[1001]}"""));
+        Battle.Fill([1]);
+        Player.GetBattleDeck(1).Fill([1, 2]);
+        Player.GetBattleDeck(1).m_CardSlot[1].m_AvatarID = 1007;
+        List<JSON2Object> requests = [];
+        DBConnect.Create();
+        App.Host.Http.Interceptor = async (request, _) =>
+        {
+            requests.Add(Parse(await request.Content!.ReadAsStringAsync()));
+            return new HttpResponseMessage { Content = new StringContent("""{"code":0}""") };
+        };
+
+        Finish(Player.AddAvatarWithConnectCheck(1007));
+
+        var deck = Assert.Single(Assert.Single(requests).objects("decks"));
+        Assert.Equal(2, deck.getInt("deckID"));
+        Assert.Equal([1001, 1007, 0], deck.ints("avatarIDs"));
+        Assert.Equal(0, Player.GetTempAvatarInDeck(2, 2, true));
+    }
+
+    static void Finish(IEnumerator steps)
+    {
+        while (steps.MoveNext())
+        {
+            if (steps.Current is IEnumerator child)
+                Finish(child);
+            else
+                App.Step();
+        }
+    }
+
     static void SelectSupporter(int cardId) =>
         TemporaryData.Get().m_SelectSupportUser = new SupportUser(Parse($$"""{"cdid":{{cardId}},"lv":1}"""), 0, false);
 }

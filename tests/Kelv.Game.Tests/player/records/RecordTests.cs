@@ -59,7 +59,8 @@ public class RecordTests : CardTest
     [Fact]
     public void APassSentAgainBringsItsNewUseCounts_AndEndsOnTheSecond()
     {
-        Master.mPaymentSubscriptionBenefit = MPaymentSubscriptionBenefit.Create(Csv("id,type,count", "1,1,3", "2,1,2"));
+        Master.mPaymentSubscriptionBenefit = MPaymentSubscriptionBenefit.Create(Csv("id,type,count,version_id", "1,1,3,1", "2,1,2,1"));
+        Master.mPaymentSubscriptionVersion = MPaymentSubscriptionVersion.Create(Csv("id", "1"));
         var passes = Player.nowSubscriptionList;
         void Receive(int uses) => passes.SetSubscript(Parse($$"""
             {"subscriptionList":[{"gdsid":1,"opndt":{{UnixTime(StartTime)}},"lmdt":{{UnixTime("2026-05-15 12:00:00")}},
