@@ -126,6 +126,7 @@ public class DeckTests : CardTest
         Player.GetBattleDeck(1).Fill([1, 2]);
         Player.GetBattleDeck(1).m_CardSlot[1].m_AvatarID = 1007;
         List<JSON2Object> requests = [];
+        ConstData.SetServer();
         DBConnect.Create();
         App.Host.Http.Interceptor = async (request, _) =>
         {
