@@ -59,6 +59,8 @@ public sealed class SupporterTests : ModelTest
     [InlineData("""{"code":999}""", 0, 0)]
     public void BuiltInSupportersFillUpTheServersOffers(string reply, int players, int builtIn)
     {
+        ConstData.SetServer();
+        DBConnect.Create();
         App.Host.Http.Interceptor = (_, _) => Task.FromResult(new HttpResponseMessage { Content = new StringContent(reply) });
         var fetch = Node.Create("Caller").Add<Caller>().StartRoutine(Session.SetQuestSupporters(201, null));
         for (var frame = 0; frame < 100 && !fetch.IsDone; frame++)
@@ -66,6 +68,7 @@ public sealed class SupporterTests : ModelTest
 
         var offers = Session.m_SupportUserDict.Values.ToLookup(offer => offer.m_Type);
         Assert.True(fetch.IsDone);
+        Assert.Equal(DBConnect.Status.SUCCESSED, DBConnect.Get().m_Status);
         Assert.Equal((players, builtIn), (offers[SupportUser.Type.OTHER].Count(), offers[SupportUser.Type.NPC].Count()));
         Assert.DoesNotContain("NPC:99", Session.m_SupportUserDict.Keys);
     }
