@@ -38,19 +38,36 @@ need_packages() {
 base_packages=(ffmpeg libfontconfig1 fonts-mplus fonts-noto-cjk)
 window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2)
 
+compile() {
+  [[ -z ${KELV_SKIP_BUILD:-} ]] || return 0
+  command -v dotnet >/dev/null || die "Please install the .NET 10 SDK: https://dotnet.microsoft.com/download"
+  local output
+  output=$(dotnet build "$root/$1" -v quiet </dev/null 2>&1) || die "$output"
+}
+
 # build PROJECT [PACKAGE...] makes a project or the solution, and the content, ready to run.
 build() {
   [[ -z ${KELV_SKIP_BUILD:-} ]] || return 0
   local project=$1
   shift
-  command -v dotnet >/dev/null || die "Please install the .NET 10 SDK: https://dotnet.microsoft.com/download"
   need_packages "${base_packages[@]}" "$@"
 
   say "Building $project"
-  dotnet build "$root/$project" -v quiet -clp:NoSummary </dev/null >&2
+  compile "$project"
   say "Building the content"
   (cd "$root" && dotnet run --project src/Kelv.Content </dev/null >&2)
 }
 
 # The built program of a project.
 program() { printf '%s' "$root/artifacts/bin/$1/debug/$1.dll"; }
+
+# answer_usage PROJECT [ARGUMENT...] ends with the help text or a mistake's one line, before any long set-up.
+answer_usage() {
+  local project=$1 usage
+  shift
+  compile "$project"
+  usage=$(dotnet "$(program "${project##*/}")" "$@" --help)
+  [[ " $* " == *" --help "* || " $* " == *" -h "* ]] || return 0
+  printf '%s\n' "$usage"
+  exit 0
+}

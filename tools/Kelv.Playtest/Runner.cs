@@ -23,7 +23,7 @@ static partial class Runner
             Console.WriteLine($"ok    {name} ({driver.Clock.Elapsed.TotalSeconds:0} s of play in {seconds:0.0} s)");
             return Summarize(passed: 1, failed: 0);
         }
-        catch (PlaytestException failure)
+        catch (Exception failure) when (failure is PlaytestException or NoWindowException)
         {
             Console.WriteLine($"FAIL  {failure.Message}");
             return Summarize(passed: 0, failed: 1);

@@ -9,7 +9,11 @@ public readonly record struct Hit(Graphic Graphic, Camera Camera)
 }
 
 /// <summary>A graphic that is drawn, with the part of the screen that its masks leave to its rectangle.</summary>
-public readonly record struct Sighting(Graphic Graphic, Camera Camera, Rect ScreenRect, float Alpha);
+public readonly record struct Sighting(Graphic Graphic, Camera Camera, Rect ScreenRect, float Alpha)
+{
+    /// <summary>The part of the screen that its camera and masks leave open.</summary>
+    public Rect Window { get; init; }
+}
 
 public static partial class App
 {
@@ -46,11 +50,11 @@ public static partial class App
             {
                 if (camera.Target is not null || !item.IsSeenBy(camera) || !(item.IsDrawn || item.Graphic.CatchesPointer))
                     continue;
-                Rect? shown = camera.ScreenRectOf(item.Graphic.Node).Intersect(camera.PixelRect);
+                Rect? open = camera.PixelRect;
                 for (var mask = item.Scope.Mask; mask is not null; mask = mask.Outer)
-                    shown = shown?.Intersect(camera.ScreenRectOf(mask.Node));
-                if (shown is { } rect)
-                    sightings.Add(new Sighting(item.Graphic, camera, rect, item.Scope.Alpha));
+                    open = open?.Intersect(camera.ScreenRectOf(mask.Node));
+                if (open is { } window && camera.ScreenRectOf(item.Graphic.Node).Intersect(window) is { } rect)
+                    sightings.Add(new Sighting(item.Graphic, camera, rect, item.Scope.Alpha) { Window = window });
             }
         }
         drawList.Clear();

@@ -57,6 +57,8 @@ sealed class Typeface
         codePoint switch
         {
             '\u00A0' => this[' '],
+            // In Japanese the dots stand at half height.
+            '…' when this['⋯'] is { Id: not 0 } centred => centred,
             '\t' or '\u2001' or '\u2003' or '\u3000' => this[' '] with { Advance = 1 },
             < ' ' or '\u200B' or '\u200D' or '\uFE0E' or '\uFE0F' or '\uFEFF' => this[' '] with { Advance = 0 },
             _ => faces.Select(face => Measure(face, codePoint)).FirstOrDefault(glyph => glyph.Id != 0)

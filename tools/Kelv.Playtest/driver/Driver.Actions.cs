@@ -33,8 +33,8 @@ public sealed partial class Driver
         {
             if (Clock.Elapsed > deadline)
                 throw new PlaytestException($"{goal.Description} did not come within {TapUntilSeconds} s");
-            if (Reachable(target) is { } sighting)
-                Press(sighting.Center, seconds: 0);
+            if (Reachable(target) is { } spot)
+                Press(spot.Center, seconds: 0);
             for (int frame = 0; frame < FramesBetweenTaps && !goal.Holds(); frame++)
                 Step();
         }
@@ -43,19 +43,19 @@ public sealed partial class Driver
     /// <summary>Presses a place, whatever is there.</summary>
     public void Press(Vector2 place, float seconds)
     {
-        Send(new InputEvent.PointerDown(Sight.ToPixels(place)));
+        Send(new InputEvent.PointerDown(Sight.Flip(place)));
         Wait(seconds);
-        Send(new InputEvent.PointerUp(Sight.ToPixels(place)));
+        Send(new InputEvent.PointerUp(Sight.Flip(place)));
     }
 
     /// <summary>The finger rests before it lifts, so that a list moves by the dragged distance and is not flung.</summary>
     public void Drag(Vector2 from, Vector2 to)
     {
-        Send(new InputEvent.PointerDown(Sight.ToPixels(from)));
+        Send(new InputEvent.PointerDown(Sight.Flip(from)));
         for (int frame = 1; frame <= DragFrames; frame++)
-            Send(new InputEvent.PointerMove(Sight.ToPixels(Vector2.Lerp(from, to, (float)frame / DragFrames))));
+            Send(new InputEvent.PointerMove(Sight.Flip(Vector2.Lerp(from, to, (float)frame / DragFrames))));
         Step(DragFrames);
-        Send(new InputEvent.PointerUp(Sight.ToPixels(to)));
+        Send(new InputEvent.PointerUp(Sight.Flip(to)));
     }
 
     public void Back() => Strike(InputKey.Back);
@@ -82,7 +82,7 @@ public sealed partial class Driver
     public void Remember(string name, Target target)
     {
         string? Read() =>
-            target.Look().Select(sighting => Reading.Under(sighting.Node)).FirstOrDefault(text => text != "");
+            target.Look().Select(spot => Reading.Under(spot.Node)).FirstOrDefault(text => text != "");
         WaitFor(new Condition($"a text at {target}", () => Read() is not null));
         remembered[name] = Read()!;
     }
@@ -93,7 +93,7 @@ public sealed partial class Driver
     static InputField RequireField() =>
         InputField.Focused ?? throw new PlaytestException("no field is being edited; tap one first");
 
-    static Sighting? Reachable(Target target) => target.Look().FirstOrDefault(Sight.CanReach);
+    static Spot? Reachable(Target target) => target.Look().FirstOrDefault(Sight.CanReach);
 
     void Send(InputEvent input)
     {
@@ -122,11 +122,11 @@ public sealed partial class Driver
         if (target is Target.Point point)
             return point.Place;
 
-        Sighting? last = null;
+        Spot? last = null;
         (int reachableFor, int stillFor) = (0, 0);
         for (float waited = 0; waited < WaitSeconds; waited += FrameSeconds)
         {
-            Sighting? now = Reachable(target);
+            Spot? now = Reachable(target);
             reachableFor = now is null ? 0 : reachableFor + 1;
             stillFor = now is not null && now.IsAt(last) ? stillFor + 1 : 0;
             if (stillFor >= SettleFrames || reachableFor >= RestlessFrames)

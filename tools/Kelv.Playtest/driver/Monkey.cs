@@ -35,7 +35,7 @@ public sealed class Monkey(Driver driver, int seed)
             case < 50 when InputField.Focused is not null:
                 driver.Type(Texts[random.Next(Texts.Length)]);
                 break;
-            case < 65 when Sight.ReachableControls() is { Count: > 0 } controls:
+            case < 65 when Sight.Controls().Where(Sight.CanReach).ToList() is { Count: > 0 } controls:
                 driver.Press(controls[random.Next(controls.Count)].Center, seconds: random.Next(20) == 0 ? 1.2f : 0);
                 break;
             case < 80:
@@ -50,5 +50,5 @@ public sealed class Monkey(Driver driver, int seed)
         }
     }
 
-    Vector2 AnyPoint() => new Vector2(random.NextSingle(), random.NextSingle()) * Sight.ScreenSize;
+    Vector2 AnyPoint() => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
 }

@@ -12,18 +12,19 @@ static class Reading
     sealed record Passage(Text Element, string Characters, List<Vector2> Places);
 
     /// <summary>Whole texts first, then parts of one, then stretches over several elements.</summary>
-    public static IEnumerable<Sighting> Find(string wanted)
+    public static IEnumerable<Spot> Find(string wanted)
     {
         wanted = Plain(wanted);
         if (wanted == "")
             return [];
-        List<Passage> passages = Passages(Sight.ShownNodes());
-        IEnumerable<Sighting> inOne = passages
+        List<Passage> passages = Passages();
+        passages.Reverse();
+        IEnumerable<Spot> inOne = passages
             .Where(passage => passage.Characters.Contains(wanted, StringComparison.Ordinal))
             .OrderBy(passage => passage.Characters != wanted)
             .ThenBy(passage => Sight.ControlOf(passage.Element.Node) is null)
             .SelectMany(passage => Locate([passage], wanted));
-        IEnumerable<Sighting> inSeveral = passages
+        IEnumerable<Spot> inSeveral = passages
             .GroupBy(passage => passage.Element.Node.Parent?.Parent)
             .Where(relatives => relatives.Count() > 1)
             .SelectMany(relatives => Locate(InReadingOrder([.. relatives]), wanted));
@@ -32,28 +33,43 @@ static class Reading
 
     /// <summary>What the visible texts on and below a node say.</summary>
     public static string Under(Node? node) =>
-        node is null ? "" : string.Concat(Passages(Sight.ShownNodes(node)).Select(passage => passage.Element.PlainValue));
+        string.Concat(
+            Passages()
+                .Where(passage => node is not null && passage.Element.Node.IsWithin(node))
+                .Select(passage => passage.Element.PlainValue)
+        );
+
+    /// <summary>Every visible text. Siblings of one character each, as a story has them, come as one.</summary>
+    public static IEnumerable<(Spot Spot, string Text)> All() =>
+        Passages()
+            .GroupBy(passage => passage.Characters.Length == 1 ? passage.Element.Node.Parent : passage.Element.Node)
+            .Select(group =>
+                (
+                    new Spot(group.First().Element.Node, group.First().Places[group.First().Places.Count / 2]),
+                    string.Concat(group.Select(passage => passage.Element.PlainValue))
+                )
+            );
 
     static string Plain(string text) => string.Concat(text.Where(character => !char.IsWhiteSpace(character)));
 
-    static List<Passage> Passages(IEnumerable<Node> nodes) =>
-        [.. nodes.Select(node => node.Find<Text>()).OfType<Text>().Select(Read).OfType<Passage>()];
+    static List<Passage> Passages() => [.. Sight.Visible().Select(Read).OfType<Passage>()];
 
-    static Passage? Read(Text text)
+    static Passage? Read(Sighting sighting)
     {
-        if (text.Value == "" || Sight.WindowOn(text) is not { } window)
+        if (sighting.Graphic is not Text { Alpha: > Sight.FaintestAlpha } text)
             return null;
         StringBuilder characters = new();
         List<Vector2> places = [];
         foreach (GlyphQuad glyph in text.Glyphs)
         {
-            Vector2 place = Sight.ToUnits(text.Node, (glyph.TopRight + glyph.BottomLeft) / 2);
             if (!Rune.TryGetRuneAt(text.Value, glyph.Index, out Rune rune) || Rune.IsWhiteSpace(rune))
                 continue;
-            if (!window.Contains(place))
+            Vector3 middle = text.Node.ToWorld(new Vector3((glyph.TopRight + glyph.BottomLeft) / 2, 0));
+            Vector2 place = sighting.Camera.WorldToScreen(middle).AsVector2();
+            if (!sighting.Window.Contains(place))
                 continue;
             characters.Append(rune.ToString());
-            places.AddRange(Enumerable.Repeat(place, rune.Utf16SequenceLength));
+            places.AddRange(Enumerable.Repeat(Sight.Flip(place), rune.Utf16SequenceLength));
         }
         return places.Count > 0 ? new Passage(text, characters.ToString(), places) : null;
     }
@@ -76,13 +92,13 @@ static class Reading
         ];
     }
 
-    static IEnumerable<Sighting> Locate(List<Passage> passages, string wanted)
+    static IEnumerable<Spot> Locate(List<Passage> passages, string wanted)
     {
         int start = string.Concat(passages.Select(passage => passage.Characters)).IndexOf(wanted, StringComparison.Ordinal);
         return start < 0
             ? []
             : passages
-                .SelectMany(passage => passage.Places.Select(place => new Sighting(passage.Element.Node, place)))
+                .SelectMany(passage => passage.Places.Select(place => new Spot(passage.Element.Node, place)))
                 .Skip(start + wanted.Length / 2)
                 .Take(1);
     }

@@ -4,12 +4,12 @@ namespace Kelv.Playtest;
 public abstract record Target
 {
     /// <summary>Everything visible that fits, the best fit first.</summary>
-    internal abstract IEnumerable<Sighting> Look();
+    internal abstract IEnumerable<Spot> Look();
 
     /// <summary>A part of what the player can read, however it is split into elements and lines.</summary>
     public sealed record Text(string Value) : Target
     {
-        internal override IEnumerable<Sighting> Look() => Reading.Find(Value);
+        internal override IEnumerable<Spot> Look() => Reading.Find(Value);
 
         public override string ToString() => $"\"{Value}\"";
     }
@@ -17,7 +17,7 @@ public abstract record Target
     /// <summary>The last names of a node's path.</summary>
     public sealed record Path(string Tail) : Target
     {
-        internal override IEnumerable<Sighting> Look() => Sight.NodesEndingIn(Tail);
+        internal override IEnumerable<Spot> Look() => Sight.NodesEndingIn(Tail);
 
         public override string ToString() => Tail;
     }
@@ -25,7 +25,7 @@ public abstract record Target
     /// <summary>A place in screen units from the top left.</summary>
     public sealed record Point(Vector2 Place) : Target
     {
-        internal override IEnumerable<Sighting> Look() => [new Sighting(null, Place)];
+        internal override IEnumerable<Spot> Look() => [new Spot(null, Place)];
 
         public override string ToString() => $"{Place.X} {Place.Y}";
     }
@@ -36,7 +36,7 @@ public sealed record Condition(string Description, Func<bool> Holds)
 {
     public static Condition Visible(Target target) => new($"{target}", () => target.Look().Any());
 
-    public static Condition Screen(string className) => new($"screen {className}", () => Sight.IsOpen(className));
+    public static Condition Open(string className) => new($"screen {className}", () => Sight.IsOpen(className));
 
     public static Condition Not(Condition opposite) => new($"no {opposite.Description}", () => !opposite.Holds());
 }

@@ -128,7 +128,7 @@ static class Steps
         }
         if (words.Take("screen"))
         {
-            Condition open = Condition.Screen(words.Next("a class"));
+            Condition open = Condition.Open(words.Next("a class"));
             return _ => open;
         }
         var target = ReadTarget(words);

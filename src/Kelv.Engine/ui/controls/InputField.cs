@@ -9,7 +9,6 @@ public enum KeyboardType
     Ascii,
     NumberPad,
     PhonePad,
-    Email,
 }
 
 /// <summary>A text that the player edits. Editing ends with Enter, the back key or a press elsewhere.</summary>

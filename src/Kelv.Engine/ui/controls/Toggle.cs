@@ -34,7 +34,7 @@ public class Toggle : Control
         }
     }
 
-    ToggleGroup? Group => Node.FindAbove<ToggleGroup>();
+    ToggleGroup? Group => Node?.FindAbove<ToggleGroup>();
 
     public void SetSilently(bool on)
     {

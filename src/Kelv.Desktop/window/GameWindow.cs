@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL3;
+
+namespace Kelv.Desktop;
+
+/// <summary>The native window: it shows the engine's frames at their real speed and passes the input on.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    /// <summary>A game that is further behind slows down rather than jumps.</summary>
+    const int MostStepsPerPicture = 4;
+
+    static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / App.StepsPerSecond);
+
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly WindowSurface surface;
+    TimeSpan nextFrame;
+    volatile bool isClosed;
+    bool isMinimized;
+
+    /// <exception cref="NoWindowException">There is no display.</exception>
+    public GameWindow(bool allowGl = true)
+    {
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new NoWindowException(SDL_GetError());
+        // Without a display SDL falls back to a window that nobody can see.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new NoWindowException("no display was found");
+        surface = (allowGl ? GlSurface.TryCreate() : null) ?? (WindowSurface)new CpuSurface();
+    }
+
+    /// <summary>An output for sound has come, gone or changed.</summary>
+    public event Action? SoundOutputChanged;
+
+    public bool IsClosed => isClosed;
+    public bool UsesGl => surface is GlSurface;
+
+    /// <summary>May be called from any thread.</summary>
+    public void Close() => isClosed = true;
+
+    /// <summary>Steps the engine until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        while (!IsClosed && !App.IsQuitRequested)
+        {
+            for (int steps = Present(); steps > 0; steps--)
+                App.Step();
+        }
+    }
+
+    /// <summary>Draws the frame, waits for the next one, takes the input, and answers how many steps are due.</summary>
+    public int Present()
+    {
+        if (!isMinimized)
+            surface.Draw();
+        if (nextFrame - clock.Elapsed is { Ticks: > 0 } spare)
+            Thread.Sleep(spare);
+        int due = 1 + (int)Math.Max(0, (clock.Elapsed - nextFrame) / FrameLength);
+        nextFrame += FrameLength * due;
+
+        FollowInputField();
+        SDL_Event happening;
+        while (SDL_PollEvent(&happening))
+            Handle(happening);
+        return Math.Min(due, MostStepsPerPicture);
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_Quit();
+    }
+}
+
+/// <summary>The system would not open a window.</summary>
+public sealed class NoWindowException(string? reason) : Exception($"cannot open a window: {reason}");

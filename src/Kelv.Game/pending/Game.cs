@@ -1,0 +1,7 @@
+namespace KelvApp;
+
+// PENDING
+public static class Game
+{
+    public static void Start(Host host, GameSettings settings) => App.Start(host);
+}

@@ -1,0 +1,2 @@
+// The engine and the game keep process-wide state, so their tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

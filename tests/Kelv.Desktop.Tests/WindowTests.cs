@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace Kelv.Desktop.Tests;
+
+public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
+{
+    static readonly Color Blue = new(0, 0, 1);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ClicksAndKeysFromOutsideReachAResizedWindow(bool withGl)
+    {
+        using GameWindow window = new(withGl);
+        using Host host = Host.Virtual();
+        App.Start(host);
+        Shape wall = new() { Color = Color.Red };
+        InputField field = new() { EditEnded = _ => wall.Color = Color.White, Changed = _ => wall.Color = Blue };
+        Node corner = new Node("Field").Sized(60, 60).AtTopRight(0, 0).With(new Image { CatchesPointer = true }, field);
+        new Node("Canvas", new Node("Wall").Fill().With(wall), corner).With<Canvas>().Spawn();
+        Assert.Equal(withGl, window.UsesGl);
+
+        void PlayUntil(Func<bool> done)
+        {
+            for (var clock = Stopwatch.StartNew(); !done(); )
+            {
+                Assert.True(clock.Elapsed.TotalSeconds < 30, "The window did not answer.");
+                App.Step();
+                window.Present();
+            }
+        }
+
+        window.Present();
+        // At half scale, with bars of 100 pixels above and below.
+        display.Do("windowmove 0 0 windowsize 667 575 windowfocus");
+        PlayUntil(() => display.PixelAt(300, 50) == Color.Black && display.PixelAt(660, 470) == Color.Red);
+
+        display.Do("mousemove 652 115 click 1");
+        PlayUntil(() => field.IsFocused);
+        display.Do("windowfocus key --window 0 d o");
+        PlayUntil(() => field.Value == "do" && display.PixelAt(300, 300) == Blue);
+        display.Do("windowfocus key --window 0 Escape");
+        PlayUntil(() => display.PixelAt(300, 300) == Color.White);
+        App.Stop();
+    }
+
+    [Fact]
+    public async Task TheGameOpensItsWindowAndQuitsCleanly()
+    {
+        DirectoryInfo data = Directory.CreateTempSubdirectory("kelv-");
+        using Process game = VirtualDisplay.Start("dotnet", $"\"{typeof(GameWindow).Assembly.Location}\" --data \"{data}\"");
+        try
+        {
+            Task<string> errors = game.StandardError.ReadToEndAsync();
+            display.Do("windowmove 0 0");
+            for (var clock = Stopwatch.StartNew(); display.PixelAt(667, 375) == Color.Black; )
+                Assert.True(clock.Elapsed.TotalSeconds < 60, "The game drew nothing.");
+
+            VirtualDisplay.Terminate(game);
+            await game.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+            Assert.DoesNotContain("Exception", await errors);
+            Assert.Equal(0, game.ExitCode);
+        }
+        finally
+        {
+            game.Kill();
+            data.Delete(recursive: true);
+        }
+    }
+}

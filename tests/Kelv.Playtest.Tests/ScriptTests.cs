@@ -1,0 +1,52 @@
+namespace Kelv.Playtest.Tests;
+
+public sealed class ScriptTests : IDisposable
+{
+    readonly DirectoryInfo shots = Directory.CreateTempSubdirectory("kelv-shots-");
+
+    public void Dispose() => shots.Delete(recursive: true);
+
+    void Play(string steps)
+    {
+        Script script = new("toy.journey", $"start fresh # the first line\n{steps.Replace("; ", "\n")}");
+        using Driver driver = new(shots.FullName, startGame: ToyGame.Start);
+        script.Play(driver);
+    }
+
+    [Theory]
+    [InlineData("""wait screen ToyGame; tap Buttons/Open; expect Dialog; tap "閉じる"; expect no Dialog""")]
+    [InlineData("""hold 267 375 0.5; expect "ですか" """)]
+    [InlineData("""expect "春の"; expect no "春の海"; tap "続き" until "春の海" """)]
+    [InlineData("""tap Name; type "消す"; erase; type "奏\n"; restart; expect no "消"; expect "奏"; start fresh; expect "記録なし" """)]
+    [InlineData("""remember s Status; device b; start fresh; tap Name; type $s; back; device main; restart; expect "記録なし" """)]
+    [InlineData("""fault garbage 8; fault session-out 7; fault refuse; tap Send; expect "\"code\":1"; tap Send; expect "refused" """)]
+    public void JourneysThatComeTruePass(string steps) => Play(steps);
+
+    [Theory]
+    [InlineData("""tap "開く"; tap "続き" """, "toy.journey:3", "covered by Toy/Dialog")]
+    [InlineData("""tap "閉じる" """, "toy.journey:2", "in vain")]
+    [InlineData("""tap "故障"; wait 1""", "toy.journey:2", "Nowhere")]
+    [InlineData("""type "あ" """, "toy.journey:2", "no field")]
+    public void AFailureNamesItsLineAndLeavesAScreenshot(string steps, string place, string reason)
+    {
+        string message = Assert.Throws<PlaytestException>(() => Play(steps)).Message;
+
+        Assert.StartsWith(place, message);
+        Assert.Contains(reason, message);
+        Assert.Equal("toy-failed.png", Assert.Single(shots.GetFiles()).Name);
+    }
+
+    [Theory]
+    [InlineData("dance")]
+    [InlineData("tap")]
+    [InlineData("type \"open")]
+    [InlineData("shot ../outside")]
+    [InlineData("back twice")]
+    [InlineData("clock \"tomorrow\"")]
+    public void MistakesAreFoundBeforeAnythingRuns(string step) =>
+        Assert.StartsWith("a:2", Assert.Throws<PlaytestException>(() => new Script("a", $"start fresh\n{step}")).Message);
+
+    [Fact]
+    public void TheMonkeyFindsABrokenButton() =>
+        Assert.Contains("Nowhere", Assert.Throws<PlaytestException>(() => Play("monkey 200 1")).Message);
+}

@@ -1,0 +1,48 @@
+namespace Kelv.Playtest;
+
+public sealed partial class Driver
+{
+    /// <summary>Writes a screenshot and answers its file.</summary>
+    public string Shot(string name)
+    {
+        using Texture picture = App.Screenshot();
+        string file = Path.Combine(Directory.CreateDirectory(outFolder).FullName, $"{name}.png");
+        File.WriteAllBytes(file, picture.EncodePng());
+        return file;
+    }
+
+    public void PrintTree() => Console.WriteLine(string.Join('\n', Tree(withCovered: true)));
+
+    /// <summary>What helps to understand a failure: a screenshot, the running routines, and what is in reach.</summary>
+    internal string Diagnose(string shotName)
+    {
+        if (host is null)
+            return "";
+        List<string> lines = [];
+        try
+        {
+            lines.AddRange(Routines.Running.Select(routine => $"routine  {routine}"));
+            lines.AddRange(Tree(withCovered: false));
+            lines.Add($"screenshot: {Shot(shotName)}");
+        }
+        catch (Exception exception)
+        {
+            lines.Add($"the screen cannot be drawn: {exception}");
+        }
+        return string.Join('\n', lines.Select(line => $"  {line}"));
+    }
+
+    static IEnumerable<string> Tree(bool withCovered)
+    {
+        var texts = Reading.All().Select(text => (Kind: "text", text.Spot, Says: $"  \"{text.Text.ReplaceLineEndings(@"\n")}\""));
+        var controls = Sight.Controls().Select(spot => (Kind: "control", Spot: spot, Says: ""));
+        yield return $"screens  {string.Join(" ", Sight.OpenScreens())}";
+        foreach (var (kind, spot, says) in texts.Concat(controls))
+        {
+            if (Sight.CanReach(spot))
+                yield return $"{kind,-8} {spot}{says}";
+            else if (withCovered)
+                yield return $"{kind,-8} {spot}{says}  (covered)";
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using System.Collections.Concurrent;
+using Kelv.Server;
+
+namespace Kelv.Playtest;
+
+public enum SavedGame
+{
+    Fresh,
+    Veteran,
+}
+
+/// <summary>
+/// Plays the real game against the local server, on a virtual clock and in a temporary folder. Only one can exist in
+/// a process at a time. Whatever goes wrong is a <see cref="PlaytestException"/>.
+/// </summary>
+public sealed partial class Driver : IDisposable
+{
+    const int Seed = 1;
+    const float FrameSeconds = 1f / App.StepsPerSecond;
+
+    static bool hasLaunchedBefore;
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelv-playtest-");
+    readonly ConcurrentQueue<string> problems = [];
+    readonly string outFolder;
+    readonly Action<Host> startGame;
+    readonly Launcher launcher;
+    readonly GameWindow? window;
+    Host? host;
+    string device = "main";
+    bool debugMode;
+    int launches;
+
+    /// <param name="outFolder">Where screenshots go.</param>
+    /// <param name="startGame">Something to play in place of the game.</param>
+    public Driver(string outFolder, bool showsWindow = false, Action<Host>? startGame = null)
+    {
+        this.outFolder = outFolder;
+        this.startGame = startGame ?? StartWithFreshStatics;
+        window = showsWindow ? new GameWindow() : null;
+        launcher = new Launcher(folder.FullName, Clock, Seed);
+        Network = new Network(problems.Enqueue);
+        Diagnostics.Failed += NoteFailure;
+        Diagnostics.DefectFound += problems.Enqueue;
+    }
+
+    /// <summary>The time of the server and of every device.</summary>
+    public VirtualClock Clock { get; } = new();
+    public Network Network { get; }
+    public ServerConditions Conditions => launcher.Server.Conditions;
+
+    /// <summary>Takes the place of <see cref="App.Step"/>, for a caller who measures or draws every frame.</summary>
+    public Action Frame { get; set; } = App.Step;
+
+    string DeviceFolder => Path.Combine(folder.FullName, "devices", device);
+
+    /// <summary>Installs the game anew on the present device and launches it.</summary>
+    public void Start(SavedGame saved, bool debug = false)
+    {
+        CloseGame();
+        if (Directory.Exists(DeviceFolder))
+            Directory.Delete(DeviceFolder, recursive: true);
+        debugMode = debug;
+        Launch(saved);
+    }
+
+    public void Restart()
+    {
+        if (!Directory.Exists(DeviceFolder))
+            throw new PlaytestException($"the game was never started on the device {device}");
+        CloseGame();
+        Launch(SavedGame.Fresh);
+    }
+
+    /// <summary>Closes the game. The next start or restart is on the named device.</summary>
+    public void UseDevice(string name)
+    {
+        CloseGame();
+        device = name;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            if (host is null)
+                throw new PlaytestException("the game is not running; start it first");
+            Frame();
+            window?.Present();
+            if (window?.IsClosed == true)
+                problems.Enqueue("the window was closed");
+            ThrowOnProblems();
+        }
+    }
+
+    public void Dispose()
+    {
+        App.Stop();
+        host?.Dispose();
+        Diagnostics.Failed -= NoteFailure;
+        Diagnostics.DefectFound -= problems.Enqueue;
+        launcher.Dispose();
+        window?.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    static void StartWithFreshStatics(Host host)
+    {
+        Action<Host> start = hasLaunchedBefore ? FreshGame.Start : Launcher.StartGame;
+        hasLaunchedBefore = true;
+        start(host);
+    }
+
+    void Launch(SavedGame saved)
+    {
+        host = Host.Virtual(DeviceFolder, BuiltFiles.Packaged, Clock, Seed + launches++);
+        host.DebugMode = debugMode;
+        host.Http.Interceptor = Network.Intercept;
+        if (saved == SavedGame.Veteran)
+            launcher.SeedVeteran(host);
+        launcher.Launch(host, startGame);
+        Step();
+    }
+
+    void CloseGame()
+    {
+        App.Stop();
+        host?.Dispose();
+        host = null;
+        ThrowOnProblems();
+    }
+
+    void NoteFailure(Failure failure) => problems.Enqueue(failure.ToString());
+
+    void ThrowOnProblems()
+    {
+        if (problems.IsEmpty)
+            return;
+        string all = string.Join("\n  ", problems.Distinct());
+        problems.Clear();
+        throw new PlaytestException(all);
+    }
+}
