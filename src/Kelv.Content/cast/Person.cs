@@ -60,4 +60,6 @@ sealed class Person(Csv.Row row, IReadOnlyDictionary<int, School> schools, IRead
 
     public IReadOnlyList<Costume> Costumes =>
         Role == Role.Side ? [Costume.Uniform, Costume.Concert] : Enum.GetValues<Costume>();
+
+    public int AvatarId(Costume costume) => Role == Role.Player ? (int)costume / 10 + 1 : Id * 1000 + (int)costume;
 }

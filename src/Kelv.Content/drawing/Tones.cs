@@ -1,6 +1,6 @@
 namespace Kelv.Content;
 
-/// <summary>The lighter and darker tones of a colour. Shadows lean to violet, so that they never look grey.</summary>
+/// <summary>The lighter and darker tones of a colour. Shadows lean to violet, or red in warm colours, so that they never look grey.</summary>
 static class Tones
 {
     public static readonly SKColor Ink = new(0xFF1E2748);
@@ -8,7 +8,15 @@ static class Tones
     public static readonly SKColor Gold = new(0xFFE2BC5C);
     public static readonly SKColor White = SKColors.White;
 
-    public static SKColor Shade(this SKColor colour) => colour.Times(0.81f, 0.78f, 0.87f);
+    public static SKColor Shade(this SKColor colour) =>
+        colour.Green > colour.Blue + 16 && colour.Red > colour.Green ? colour.Times(0.88f, 0.77f, 0.74f) : colour.Times(0.81f, 0.78f, 0.87f);
+
+    /// <summary>Brighter without turning pale, as a highlight on something glossy.</summary>
+    public static SKColor Gloss(this SKColor colour)
+    {
+        colour.ToHsl(out var hue, out var saturation, out var lightness);
+        return SKColor.FromHsl(hue, Math.Min(100, saturation * 1.25f + 8), float.Lerp(lightness, 100, 0.56f));
+    }
 
     /// <summary>The shade of skin, which stays warm.</summary>
     public static SKColor Flush(this SKColor colour) => colour.Times(0.96f, 0.83f, 0.81f);

@@ -61,11 +61,10 @@ sealed record Figure(Person Person)
     {
         var (body, posture) = (Body, Posture);
         Head.DrawBackHair(HeadPen(pen));
+        pen = Swayed(pen);
         body.DrawBehind(pen, Wind);
         body.DrawLegs(pen);
-        body.DrawTorso(pen);
-        body.DrawArm(pen, posture.Left, -1);
-        body.DrawArm(pen, posture.Right, 1);
+        body.DrawUpperBody(pen, posture.Left, posture.Right);
     }
 
     /// <summary>The instrument, and the hands over it.</summary>
@@ -74,6 +73,7 @@ sealed record Figure(Person Person)
         var posture = Posture;
         if (posture.Instrument is not { } placement)
             return;
+        var hands = Swayed(pen);
         if (Person.Instrument == Instrument.Piano && Pose != Pose.Play)
             Instruments.DrawScore(placement.Apply(pen), Person.Colour);
         else
@@ -81,13 +81,24 @@ sealed record Figure(Person Person)
         if (posture.Bow is { } bow)
             Instruments.DrawBow(bow.Apply(pen));
         if (Pose == Pose.Play)
-            Body.DrawHand(pen, posture.Left);
-        Body.DrawHand(pen, posture.Right);
+            Body.DrawHand(hands, posture.Left);
+        Body.DrawHand(hands, posture.Right);
+    }
+
+    /// <summary>Puts the weight on one leg: the hips swing out and the shoulders tip the other way.</summary>
+    Pen Swayed(Pen pen)
+    {
+        var sway = Pose == Pose.Play ? 0 : Person.Look.Stance == Stance.Hip ? -1 : 0.5f;
+        return pen.Bent(p =>
+        {
+            var down = Math.Clamp((p.Y - 200) / 480, 0, 2) * MathF.PI;
+            return p + sway * new Vector2(11 * (1 - MathF.Cos(down)), p.X * 0.05f * MathF.Cos(down));
+        });
     }
 
     void DrawRaisedHands(Pen pen)
     {
         foreach (var arm in new[] { Posture.Left, Posture.Right }.Where(arm => arm.Palm.Y < 300))
-            Body.DrawHand(pen, arm);
+            Body.DrawHand(Swayed(pen), arm);
     }
 }

@@ -2,7 +2,7 @@ namespace Kelv.Content;
 
 enum Pose
 {
-    /// <summary>The person's own stance, with one hand at the chest.</summary>
+    /// <summary>The person's own stance, with one hand raised.</summary>
     Stand,
 
     /// <summary>The same, with the instrument in that hand.</summary>
@@ -10,6 +10,9 @@ enum Pose
     Wave,
     Cheer,
     Peace,
+
+    /// <summary>One hand held out in invitation.</summary>
+    Reach,
     Play,
 }
 
@@ -17,12 +20,15 @@ enum Pose
 readonly record struct Placement(float X, float Y, float Angle, float Scale = 1)
 {
     public Pen Apply(Pen pen) => pen.At(X, Y, Angle, Scale);
+
+    public Placement Moved(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
 }
 
 /// <summary>The arms of a pose, named as the viewer sees them, and what they hold.</summary>
 sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placement? Bow = null)
 {
     static readonly Arm AtChest = new(new(150, 440), new(52, 366), -146, Hand.Grip, IsFlipped: true);
+    static readonly Arm Raised = new(new(162, 446), new(112, 312), -118, Hand.Grip);
 
     public float HeadTilt { get; init; }
 
@@ -34,14 +40,22 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
             Stance.Front => new(new(-132, 450), new(-34, 640), 62, Hand.Relaxed),
             _ => new(new(-140, 450), new(-166, 690), 94, Hand.Relaxed),
         };
+        var (holding, tilt) = person.Look.Stance switch
+        {
+            Stance.Hip => (Raised, -4),
+            Stance.Front => (AtChest with { Elbow = new(134, 440), Palm = new(34, 330), Angle = -130 }, 4),
+            _ => (AtChest, 2),
+        };
+        var reach = holding.Palm - AtChest.Palm;
         return pose switch
         {
-            Pose.Hold => new(free, AtChest, Carried(person.Instrument)),
+            Pose.Hold => new(free, holding, Carried(person.Instrument)?.Moved(reach)) { HeadTilt = tilt },
             Pose.Wave => new(new(new(-196, 408), new(-226, 178), -102, Hand.Open, IsFlipped: true), free.Mirrored) { HeadTilt = 6 },
             Pose.Cheer => new(new(new(-166, 436), new(-160, 236), -82, Hand.Fist, IsFlipped: true), free.Mirrored) { HeadTilt = -4 },
             Pose.Peace => new(free, new(new(186, 400), new(160, 164), -92, Hand.Peace)) { HeadTilt = -7 },
+            Pose.Reach => new(new(new(-176, 410), new(-322, 330), -160, Hand.Open, IsFlipped: true), AtChest) { HeadTilt = 6 },
             Pose.Play => Playing(person.Instrument),
-            _ => new(free, AtChest),
+            _ => new(free, holding) { HeadTilt = tilt },
         };
     }
 
@@ -50,8 +64,8 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
         {
             Content.Instrument.None => null,
             Content.Instrument.Violin or Content.Instrument.Viola => new(-22, 530, 18, 0.95f),
-            Content.Instrument.Cello => new(-30, 720, 11, 0.92f),
-            Content.Instrument.DoubleBass => new(-74, 790, 15, 0.92f),
+            Content.Instrument.Cello => new(-20, 780, 11, 0.92f),
+            Content.Instrument.DoubleBass => new(-70, 800, 17, 0.9f),
             Content.Instrument.Trumpet => new(112, 226, 118),
             Content.Instrument.Trombone => new(64, 300, 104, 0.9f),
             Content.Instrument.Horn => new(110, 270, 104, 0.95f),
@@ -62,14 +76,14 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
             _ => new(0, 410, -12),
         };
 
-    static Posture Playing(Instrument instrument) =>
+    public static Posture Playing(Instrument instrument) =>
         instrument switch
         {
             Content.Instrument.Violin or Content.Instrument.Viola => new(
                 new(new(-176, 400), new(10, 386), -14, Hand.Grip),
-                new(new(214, 420), new(346, 256), -76, Hand.Grip),
-                new(146, 196, 104, 0.92f),
-                new(26, 392, -62, 0.95f)
+                new(new(214, 420), new(322, 264), -76, Hand.Grip),
+                new(140, 212, 100, 0.86f),
+                new(26, 392, -57, 0.9f)
             ) { HeadTilt = 10 },
             Content.Instrument.Cello => new(
                 new(new(-200, 420), new(-140, 620), 52, Hand.Grip),
@@ -103,9 +117,9 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
                 new(12, 96, 4, 0.95f)
             ),
             Content.Instrument.Flute => new(
-                new(new(-232, 390), new(-306, 178), -96, Hand.Grip, IsFlipped: true),
-                new(new(20, 400), new(-140, 156), -112, Hand.Grip, IsFlipped: true),
-                new(8, 104, 170)
+                new(new(-232, 390), new(-300, 196), -96, Hand.Grip, IsFlipped: true),
+                new(new(20, 400), new(-140, 164), -112, Hand.Grip, IsFlipped: true),
+                new(6, 109, 168)
             ) { HeadTilt = -7 },
             Content.Instrument.Clarinet or Content.Instrument.Oboe => new(
                 new(new(-156, 440), new(40, 412), -12, Hand.Grip),

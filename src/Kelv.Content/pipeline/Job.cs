@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Kelv.Content;
 
 /// <summary>Where an asset goes: into the catalogue under labels or, without labels, into the app's package.</summary>
@@ -29,7 +27,7 @@ sealed record Job(IReadOnlyList<Target> Targets, AssetKind Kind, Func<byte[]> Ma
     public SpriteShape? Shape { get; init; }
 
     /// <summary>The result of a skeleton job: the skeleton's description and its atlas picture in one.</summary>
-    public static byte[] Skeleton(string json, byte[] atlas) => [.. Encoding.UTF8.GetBytes(json), 0, .. atlas];
+    public static byte[] Skeleton(SkeletonData data, byte[] atlas) => [.. data.ToJson(), 0, .. atlas];
 
     public AssetFile ToAsset(Target target, byte[] result)
     {

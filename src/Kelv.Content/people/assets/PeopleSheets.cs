@@ -41,3 +41,29 @@ sealed class PoseSheet : IContactSheet
             (canvas, figure) => figure.Draw(canvas, new(115, 76), 0.33f)
         );
 }
+
+/// <summary>Both pictures of every card, as the lists show them.</summary>
+sealed class CardSheet : IContactSheet
+{
+    public string Name => "cards";
+
+    public SKImage Draw(Sources sources) =>
+        Picture.Grid(CardArt.All(sources), 16, Cards.Middle.Size, (canvas, art) =>
+        {
+            using var whole = art.Flatten();
+            Cards.Middle.Draw(canvas, art, whole);
+        });
+}
+
+/// <summary>The whole pictures of the top rarity.</summary>
+sealed class StillSheet : IContactSheet
+{
+    public string Name => "card-stills";
+
+    public SKImage Draw(Sources sources) =>
+        Picture.Grid(CardArt.All(sources).Where(art => art.IsStill), 4, new(667, 375), (canvas, art) =>
+        {
+            using var whole = art.Flatten();
+            canvas.DrawImage(whole, SKRect.Create(667, 375), Picture.Smooth);
+        });
+}

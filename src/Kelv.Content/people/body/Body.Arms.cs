@@ -4,32 +4,59 @@ sealed partial class Body
 {
     float Girth => IsBoy ? 1.18f : 1;
 
-    /// <param name="side">-1 for the arm on the viewer's left, 1 for the other.</param>
-    public void DrawArm(Pen pen, Arm arm, int side)
-    {
-        var shoulder = Shoulder with { X = Shoulder.X * side };
-        var elbow = arm.Elbow + new Vector2(side * (Shoulder.X - 108) * 0.8f, 0);
-        var colour = outfit.HasShortSleeves ? skin : outfit.Sleeve;
-        var shade = outfit.HasShortSleeves ? skin.Flush() : colour.Shade();
-        var width = Girth * (outfit.HasShortSleeves ? 0.76f : outfit.Garment is Garment.Hoodie or Garment.Cardigan ? 1.1f : 1);
-        var (upper, lower) = (Shape.Line(shoulder, elbow).Part(0, 1), Shape.Line(elbow, arm.Wrist).Part(0, 1));
-        var (upperArm, forearm) = (upper.Rounded(66 * width, 58 * width), lower.Rounded(58 * width, 44 * width));
+    float ArmWidth => Girth * (outfit.HasShortSleeves ? 0.76f : outfit.Garment is Garment.Hoodie or Garment.Cardigan ? 1.1f : 1);
+    public SKColor ArmColour => outfit.HasShortSleeves ? skin : outfit.Sleeve;
+    SKColor ArmShade => outfit.HasShortSleeves ? skin.Flush() : outfit.Sleeve.Shade();
+    SKColor ArmEdge => outfit.HasShortSleeves ? SkinEdge : ArmShade.Mix(ArmShade.Edge(), 0.85f);
 
-        pen.Solid(upperArm, colour, 14, () => DrawCreases(pen, upper, shade), shade);
-        DrawShoulder(pen, shoulder, elbow, side);
-        // The forearm's outline stops short of the elbow, so that the sleeve reads as one piece.
-        pen.Inside(lower.Part(0.12f, 1).Band(200) , () => pen.Outline(forearm, shade.Edge(), 2));
-        pen.Outline(forearm, shade.Edge().Faded(0.5f), 1);
-        pen.Fill(forearm, colour);
-        pen.Inside(forearm, () =>
+    /// <summary>The torso between its arms, named as the viewer sees them.</summary>
+    public void DrawUpperBody(Pen pen, Arm left, Arm right)
+    {
+        (Arm Arm, Vector2 Shoulder)[] arms = [(left, Shoulder with { X = -Shoulder.X }), (right, Shoulder)];
+        foreach (var (arm, shoulder) in arms)
+            DrawUpperArm(pen, shoulder, ElbowOf(arm, shoulder));
+        DrawTorso(pen);
+        foreach (var (arm, shoulder) in arms)
         {
-            var underside = arm.Wrist.X - elbow.X > 0 ? 1 : -1;
-            pen.Rule(lower.Beside(t => underside * float.Lerp(29, 22, t) * width), 24, shade);
-            DrawCreases(pen, lower.Reversed(), shade);
-        });
+            var elbow = ElbowOf(arm, shoulder);
+            var crossesChest = elbow.X / shoulder.X < 0.9f;
+            if (crossesChest)
+                DrawUpperArm(pen, shoulder, elbow);
+            DrawShoulder(pen, shoulder, elbow, Math.Sign(shoulder.X));
+            DrawForearm(pen, arm, shoulder, elbow);
+        }
+    }
+
+    Vector2 ElbowOf(Arm arm, Vector2 shoulder) => arm.Elbow + new Vector2(IsBoy ? Math.Sign(shoulder.X) * 22 : 0, -8);
+
+    void DrawUpperArm(Pen pen, Vector2 shoulder, Vector2 elbow)
+    {
+        var bone = Shape.Line(shoulder, elbow).Part(0, 1);
+        pen.Outline(bone.Rounded(64 * ArmWidth, 56 * ArmWidth), ArmEdge, 1.8f);
+        FillLimb(pen, bone, 64, 56);
+        DrawCreases(pen, bone, ArmShade);
+    }
+
+    void DrawForearm(Pen pen, Arm arm, Vector2 shoulder, Vector2 elbow)
+    {
+        var bone = Shape.Line(elbow, arm.Wrist).Part(0, 1);
+        pen.Outline(bone.Rounded(56 * ArmWidth, 42 * ArmWidth), ArmEdge, 1.8f);
+        // The end of the upper arm covers the outline inside the joint, so that the sleeve reads as one piece.
+        FillLimb(pen, Shape.Line(Vector2.Lerp(shoulder, elbow, 0.94f), elbow), 56.5f, 56);
+        FillLimb(pen, bone, 56, 42);
+        DrawCreases(pen, bone.Reversed(), ArmShade);
         DrawHand(pen, arm);
         if (!outfit.HasShortSleeves)
-            DrawCuff(pen.At(arm.Wrist, AngleOf(arm.Wrist - elbow), width));
+            DrawCuff(pen.At(arm.Wrist, AngleOf(arm.Wrist - elbow), ArmWidth * 0.95f));
+    }
+
+    void FillLimb(Pen pen, Shape bone, float from, float to)
+    {
+        var limb = bone.Rounded(from * ArmWidth, to * ArmWidth);
+        var along = bone.At(1) - bone.At(0);
+        var shadedSide = along.X * 0.6f - along.Y > 0 ? 1 : -1;
+        pen.Fill(limb, ArmColour);
+        pen.Inside(limb, () => pen.Fill(bone.Beside(t => shadedSide * float.Lerp(from, to, t) * ArmWidth / 2).Rounded(26, 24), ArmShade));
     }
 
     /// <summary>Drawn again after an instrument that the hand closes on.</summary>
@@ -58,11 +85,11 @@ sealed partial class Body
     {
         if (outfit.HasShortSleeves)
             return;
-        foreach (var share in new[] { 0.62f, 0.78f })
-            pen.Stroke(Shape.Curve(towardsElbow.Beside(_ => -26).At(share - 0.1f), towardsElbow.At(share + 0.04f), towardsElbow.Beside(_ => 18).At(share + 0.04f)), 5, shade);
+        foreach (var share in new[] { 0.74f })
+            pen.Stroke(Shape.Curve(towardsElbow.Beside(_ => -24).At(share - 0.1f), towardsElbow.At(share + 0.04f), towardsElbow.Beside(_ => 18).At(share + 0.04f)), 5, shade);
     }
 
-    void DrawShoulder(Pen pen, Vector2 shoulder, Vector2 elbow, int side)
+    public void DrawShoulder(Pen pen, Vector2 shoulder, Vector2 elbow, int side)
     {
         if (outfit.HasShortSleeves)
         {
@@ -74,14 +101,14 @@ sealed partial class Body
         }
         else if (outfit.Garment == Garment.Stage)
         {
-            var epaulette = pen.At(shoulder + new Vector2(0, -30)).Scaled(side * Girth, 1).At(0, 0, 18);
+            var epaulette = pen.At(shoulder + new Vector2(0, -28)).Scaled(side * Girth, 1).At(0, 0, 18);
             for (var x = -16; x <= 40; x += 8)
                 epaulette.Flat(Shape.Line(new(x, 0), new(x + 10, 34)).Rounded(8, 7), Tones.Gold);
             epaulette.Solid(Shape.Oval(4, -2, 42, 13), Tones.Gold.Light(0.2f), 4);
         }
     }
 
-    void DrawCuff(Pen pen)
+    public void DrawCuff(Pen pen)
     {
         var colour = outfit.Garment switch
         {

@@ -8,7 +8,7 @@ sealed partial class Body(Outfit outfit, Gender gender, SKColor skin)
     SKColor SkinEdge => skin.Times(0.68f, 0.47f, 0.44f);
 
     /// <summary>The shoulder joint on the viewer's right.</summary>
-    public Vector2 Shoulder => IsBoy ? new(138, 244) : new(108, 234);
+    public Vector2 Shoulder => IsBoy ? new(132, 238) : new(104, 220);
 
     /// <summary>What hangs behind the body: a hood, coat tails, a cape.</summary>
     public void DrawBehind(Pen pen, float wind = 0)
@@ -44,7 +44,7 @@ sealed partial class Body(Outfit outfit, Gender gender, SKColor skin)
         }
         foreach (var side in pen.BothSides)
             side.Solid("M 6,700 L 118,700 C 122,860 100,1000 86,1300 L 22,1300 C 16,1000 8,900 6,700", skin, 14, () => side.Fill(Shape.Box(0, 700, 130, 850), skin.Flush()), skin.Flush());
-        DrawSkirt(pen);
+        DrawSkirt(pen.At(0, -11));
     }
 
     public void DrawSkirt(Pen pen)
@@ -82,8 +82,8 @@ sealed partial class Body(Outfit outfit, Gender gender, SKColor skin)
     /// <summary>Clothes are cut for a girl; a boy's are let out at the shoulders and, more, at the waist.</summary>
     Pen Built(Pen pen) =>
         IsBoy
-            ? pen.Bent(p => new(p.X * (1.25f + 0.13f * Near(p.Y, 490, 150) - 0.17f * Near(p.Y, 680, 170)), p.Y + 6))
-            : pen;
+            ? pen.Bent(p => new(p.X * (1.22f + 0.12f * Near(p.Y, 490, 150) - 0.17f * Near(p.Y, 680, 170)), p.Y - 2))
+            : pen.At(0, -11);
 
     static float Near(float y, float centre, float range) => MathF.Exp(-2 * (y - centre) * (y - centre) / (range * range));
 }

@@ -17,9 +17,9 @@ sealed record Outfit(Garment Garment, SKColor Cloth, SKColor Trim, SKColor Tie, 
         var colour = person.Colour;
         return (costume, person.School) switch
         {
-            (Costume.Stage, _) => new(Garment.Stage, new(0xFFFFFCF4), Tones.Gold, colour, person.Gender == Gender.Girl ? colour : colour.Mix(Tones.Ink, 0.55f)),
+            (Costume.Stage, _) => new(Garment.Stage, new(0xFFFFFCF4), Tones.Gold, colour, person.Gender == Gender.Girl ? colour : Evening.Mix(colour, 0.12f)),
             (Costume.Concert, _) when person.Gender == Gender.Boy => new(Garment.Tailcoat, Evening, Evening.Light(0.16f), colour, Evening),
-            (Costume.Concert, _) => new(Garment.Gown, colour.Mix(Tones.Ink, 0.3f), Tones.Paper, colour.Light(0.55f), colour.Mix(Tones.Ink, 0.3f)),
+            (Costume.Concert, _) => new(Garment.Gown, colour.Light(0.14f), Tones.Paper, colour.Light(0.75f), colour.Light(0.14f)),
             (Costume.Uniform, { } school) => new(school.Uniform, school.Cloth, school.Trim, school.Tie, school.Bottom),
             _ => Casual(person.Look, colour),
         };

@@ -20,5 +20,5 @@ sealed record HairLock(Shape Spine, float Width, bool IsBlunt = false)
     float WidthAt(float t) =>
         Width * (t < Widest ? 0.3f + 0.7f * MathF.Sin(t / Widest * MathF.PI / 2)
         : IsBlunt ? 1 - 0.45f * MathF.Pow((t - Widest) / (1 - Widest), 4)
-        : 1 - MathF.Pow((t - Widest) / (1 - Widest), 2.1f));
+        : MathF.Pow(Math.Max(0, 1 - MathF.Pow((t - Widest) / (1 - Widest), 1.9f)), 1.35f));
 }

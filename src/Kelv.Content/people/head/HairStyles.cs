@@ -18,11 +18,14 @@ sealed record BackStyle(Shape Mass, float Reach)
 /// <summary>The locks that make up each hairstyle, in the coordinates of <see cref="Head"/>.</summary>
 static class HairStyles
 {
-    static readonly Shape Nape = Shape.Symmetric("M 0,-150 C 80,-150 120,-90 116,-10 C 112,50 88,104 40,122 L 0,122");
+    static readonly Shape Nape = Shape.Symmetric("M 0,-150 C 80,-150 120,-90 116,-10 C 108,40 76,90 36,112 L 0,112");
     static readonly HairLock[] Sideburns = Paired(new("M 70,-120 C 128,-84 126,-20 122,26", 30), new("M 60,-122 C 112,-84 110,-6 94,64", 30));
     static readonly HairLock[] CheekLocks = Paired(new("M 66,-124 C 130,-84 128,10 112,84", 28), new("M 56,-124 C 116,-80 116,50 84,138", 32));
     static readonly HairLock[] LongLocks = Paired(new("M 66,-124 C 140,-80 116,110 122,300", 34), new("M 56,-124 C 116,-80 112,50 88,130", 30));
-    static readonly HairLock[] NapeLocks = Paired(new("M 60,20 Q 62,100 52,150", 40), new("M 84,0 Q 84,90 92,128", 38));
+    static readonly HairLock[] NapeLocks = Paired(new("M 60,20 Q 62,100 46,148", 44), new("M 88,0 C 92,60 70,100 76,136", 40));
+
+    /// <summary>Single hairs that have left the crown.</summary>
+    public static readonly Shape[] Strays = ["M -30,-152 C -110,-150 -140,-60 -132,6", "M 40,-150 C 104,-140 134,-80 134,-22", "M -10,-110 Q -34,-50 -24,14"];
 
     public static HairLock[] Front(Fringe fringe) =>
         fringe switch
@@ -57,7 +60,7 @@ static class HairStyles
             BackHair.Spiky => new(Nape, 150)
             {
                 Under = NapeLocks[2..],
-                Over = [.. Tufts(50, 14, (12, 146), (-12, 158), (-36, 170), (-58, 182), (-80, 190), (-102, 186), (-124, 180), (-146, 168), (-168, 158), (-192, 146))],
+                Over = [.. Tufts(58, 26, (30, 146), (-210, 146), (4, 162), (-184, 160), (-24, 180), (-156, 176), (-50, 192), (-130, 190), (-104, 196), (-74, 204))],
                 Sides = Sideburns,
             },
             BackHair.Tousled => new(Nape, 150)
@@ -150,7 +153,7 @@ static class HairStyles
         {
             var centre = new Vector2(0, -22);
             var bend = tuft.Angle + (tuft.Angle > -90 ? -twist : twist);
-            return new HairLock(Shape.Curve(centre + Shape.Direction(bend) * 70, centre + Shape.Direction(bend) * 130, centre + Shape.Direction(tuft.Angle) * tuft.Length), width);
+            return new HairLock(Shape.Curve(centre + Shape.Direction(bend) * 84, centre + Shape.Direction(bend) * 138, centre + Shape.Direction(tuft.Angle) * tuft.Length), width);
         });
 
     static HairLock[] Blunt(HairLock[] locks) => [.. locks.Select(strand => strand with { IsBlunt = true })];

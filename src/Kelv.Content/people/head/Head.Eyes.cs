@@ -7,38 +7,52 @@ sealed partial class Head
 
     public void DrawEyes(Pen pen, Features features)
     {
-        foreach (var side in new[] { -1, 1 })
-        {
-            // An eye's own x runs outwards, so one drawing serves both.
-            var height = isMini ? 0.55f + EyeHeight * 0.62f : EyeHeight;
-            var eye = Turned(pen).At(side * (isMini ? 52 : 50), isMini ? 42 : 31).Scaled(side * (isMini ? 1.1f : 1), height);
-            switch (features.Winks && side > 0 ? Lids.Happy : features.Lids)
-            {
-                case Lids.Happy:
-                    DrawShutEye(eye, "M -25,9 C -15,-15 17,-16 30,9");
-                    break;
-                case Lids.Shut:
-                    DrawShutEye(eye, "M -26,6 C -13,19 17,19 31,2");
-                    break;
-                case Lids.Squeezed:
-                    eye.Stroke("M 28,-16 Q 0,-8 -24,6", 8, Lash);
-                    eye.Stroke("M 28,18 Q 0,8 -24,4", 7, Lash);
-                    break;
-                case var lids:
-                    DrawOpenEye(eye, side, features, lids == Lids.Half ? 0.55f : features.Droop);
-                    break;
-            }
-        }
+        DrawEye(pen, features, -1);
+        DrawEye(pen, features, 1);
     }
 
     /// <summary>Brows show through the fringe, so they are drawn after it.</summary>
     public void DrawBrows(Pen pen, Features features)
     {
+        foreach (var side in Turned(pen).BothSides)
+            DrawBrow(side, features);
+    }
+
+    /// <summary>One side of a mini face, which swaps its eye, brow and cheek together.</summary>
+    public void DrawMiniEye(Pen pen, Features features, int side)
+    {
+        if (features.Blushes)
+            DrawCheek(Turned(pen).Scaled(side, 1));
+        DrawEye(pen, features, side);
+        DrawBrow(Turned(pen).Scaled(side, 1), features);
+    }
+
+    void DrawEye(Pen pen, Features features, int side)
+    {
+        // An eye's own x runs outwards, so one drawing serves both.
+        var height = isMini ? 0.55f + EyeHeight * 0.62f : EyeHeight;
+        var eye = Turned(pen).At(side * (isMini ? 52 : 50), isMini ? 42 : 31).Scaled(side * (isMini ? 1.1f : 1), height);
+        switch (features.Winks && side > 0 ? Lids.Happy : features.Lids)
+        {
+            case Lids.Happy:
+                DrawShutEye(eye, "M -25,9 C -15,-15 17,-16 30,9");
+                break;
+            case Lids.Shut:
+                DrawShutEye(eye, "M -26,6 C -13,19 17,19 31,2");
+                break;
+            case var lids:
+                DrawOpenEye(eye, side, features, lids == Lids.Half ? 0.55f : features.Droop);
+                break;
+        }
+    }
+
+    void DrawBrow(Pen pen, Features features)
+    {
         var tilt = features.Frown * 9 + (look.EyeShape == EyeShape.Sharp ? 3 : look.EyeShape == EyeShape.Gentle ? -2 : 0);
         var arch = 9 - Math.Abs(features.Frown) * 5 + Math.Min(0, features.Frown) * 7;
         var brow = Shape.Curve(new(24, tilt), new(50, -arch), new(78, 3 - tilt * 0.5f));
-        foreach (var side in Turned(pen).At(0, (IsBoy && !isMini ? -8 : isMini ? -8 : -16) - features.BrowLift).BothSides)
-            side.Stroke(brow, IsBoy || isMini ? 5 : 3.6f, look.Hair.Edge().Faded(0.78f));
+        var height = (IsBoy || isMini ? 8 : 16) + features.BrowLift;
+        pen.Stroke(brow.Moved(0, -height), IsBoy || isMini ? 5 : 3.6f, look.Hair.Edge().Faded(0.78f));
     }
 
     void DrawShutEye(Pen eye, Shape line)

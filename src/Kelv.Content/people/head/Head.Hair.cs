@@ -32,6 +32,9 @@ sealed partial class Head
         var locks = FrontLocks();
         DrawLocks(turned, locks, look.Hair, 150, Crown);
         turned.Inside([Crown, .. locks.Select(strand => strand.Outline)], () => DrawShine(turned));
+        if (!isMini)
+            foreach (var stray in HairStyles.Strays)
+                turned.Stroke(stray, 2.4f, look.Hair.Mix(HairEdge, 0.25f));
         foreach (var wisp in HairStyles.Wisps(look))
             turned.Merged([wisp.Outline], look.Hair.Light(0.12f), HairEdge);
     }
@@ -51,14 +54,18 @@ sealed partial class Head
     {
         var shade = colour.Shade();
         SKColor[] tones = [colour.Light(0.16f), colour, colour.Mix(shade, 0.55f), colour.Mix(accent.Light(0.3f), 0.22f)];
-        foreach (var shape in locks.Select(strand => strand.Outline).Append(scalp).OfType<Shape>())
-            pen.Outline(shape, HairEdge, 1.8f);
+        var silhouette = locks.Select(strand => strand.Outline).Append(scalp).OfType<Shape>().ToList();
+        foreach (var shape in silhouette)
+            pen.Outline(shape, HairEdge, 1.5f);
         if (scalp != null)
             pen.Fade(scalp, -150, reach, tones);
         foreach (var strand in locks)
         {
-            foreach (var edge in new[] { -1.08f, 1.08f })
-                pen.Stroke(strand.Grain(edge).Part(0.25f, 1), strand.Width * 0.22f, shade.Shade().Faded(0.16f));
+            pen.Inside(silhouette, () =>
+            {
+                foreach (var edge in new[] { -1.08f, 1.08f })
+                    pen.Stroke(strand.Grain(edge).Part(0.25f, 1), strand.Width * 0.3f, shade.Shade().Faded(0.24f));
+            });
             pen.Fade(strand.Outline, -150, reach, tones);
             pen.Fill(strand.Grain(-1).Part(0.3f, 1) + strand.Grain(-0.35f).Part(0.55f, 1).Reversed(), shade.Faded(0.5f));
             pen.Stroke(strand.Grain(0.2f).Part(0.3f, 0.85f), 1.3f, HairEdge.Faded(0.25f));
@@ -70,7 +77,7 @@ sealed partial class Head
     /// <summary>The broken ring of light around the crown.</summary>
     void DrawShine(Pen pen)
     {
-        var light = look.Hair.Mix(new(0xFFFFF8EC), 0.62f);
+        var light = look.Hair.Gloss();
         pen.Glow(-22, -92, 104, 42, light.Faded(0.34f));
         ReadOnlySpan<float> lengths = [9, 15, 7, 0, 12, 19, 10, 6, 0, 0, 11, 17, 8, 13, 0, 8, 14, 7];
         for (var i = 0; i < lengths.Length; i++)
@@ -79,7 +86,7 @@ sealed partial class Head
             var y = -112 + 40 * MathF.Sqrt(1 - x * x / (112 * 112));
             var along = Vector2.Normalize(new(x * 0.55f, 80)) * lengths[i];
             if (lengths[i] > 0)
-                pen.Stroke(Shape.Line(new Vector2(x, y) - along, new Vector2(x, y) + along), 8, light.Faded(0.72f));
+                pen.Stroke(Shape.Line(new Vector2(x, y) - along, new Vector2(x, y) + along), 8, light.Faded(0.85f));
         }
     }
 
@@ -87,7 +94,7 @@ sealed partial class Head
     {
         foreach (var tail in tails)
         foreach (var (across, from, to) in new[] { (-0.4f, 0.2f, 0.3f), (0.1f, 0.17f, 0.32f), (0.5f, 0.22f, 0.29f) })
-            pen.Stroke(tail.Grain(across).Part(from, to), 5, look.Hair.Light(0.55f).Faded(0.6f));
+            pen.Stroke(tail.Grain(across).Part(from, to), 5, look.Hair.Gloss().Faded(0.75f));
     }
 
     void DrawBun(Pen pen) =>

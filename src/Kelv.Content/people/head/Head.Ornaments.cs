@@ -60,12 +60,12 @@ sealed partial class Head
                 pen.Flat(Shape.Star(0, -124, 20, 8, 0.7f), Tones.Gold);
                 break;
             case Ornament.Headband:
-                Shape band = "M -116,-46 C -96,-136 96,-136 116,-46";
-                pen.Solid(band.Band(20), Tones.Paper, 4, () => pen.Rule(band, 5, new(0xFFF2A23A)));
+                Shape band = "M -123,-26 C -84,-92 84,-92 123,-26";
+                pen.Solid(band.Band(26), Tones.Paper, 4, () => pen.Rule(band, 5, new(0xFFF2A23A)));
                 break;
             case Ornament.Headphones:
                 var shell = new SKColor(0xFFD0504A);
-                pen.Solid(((Shape)"M -122,10 C -140,-200 140,-200 122,10").Band(13), new(0xFF6A7088), 3);
+                pen.Solid(((Shape)"M -126,10 C -164,-212 164,-212 126,10").Band(13), new(0xFF6A7088), 3);
                 foreach (var side in pen.BothSides)
                 {
                     side.Solid(Shape.Box(112, -4, 140, 62, 13), shell, 5);

@@ -69,12 +69,7 @@ sealed partial class Head(Look look, Gender gender, SKColor accent, bool isMini 
     public void DrawBlush(Pen pen)
     {
         foreach (var side in Turned(pen).BothSides)
-        {
-            var cheek = side.At(54, isMini ? 80 : 68);
-            cheek.Glow(0, 0, 40, 20, Rose.Faded(0.5f));
-            for (var x = -16; x <= 14; x += 10)
-                cheek.Stroke(Shape.Line(new(x + 5, -7), new(x - 1, 7)), 2.2f, Rose.Shade().Faded(0.8f));
-        }
+            DrawCheek(side);
     }
 
     public void DrawTears(Pen pen)
@@ -109,9 +104,17 @@ sealed partial class Head(Look look, Gender gender, SKColor accent, bool isMini 
         {
             pen.Fill(Shape.Oval(0, bottom * 0.72f, mouth.Width * 0.85f, mouth.Open * 0.5f), new(0xFFF7969C));
             if (!isRound)
-                pen.Rule(upper, 6.5f, Tones.White);
+                pen.Rule(upper, mouth.Open * 0.36f, Tones.White);
         });
         pen.Outline(opening, edge, 0.75f);
+    }
+
+    void DrawCheek(Pen pen)
+    {
+        pen = pen.At(54, isMini ? 80 : 68);
+        pen.Glow(0, 0, 40, 20, Rose.Faded(0.5f));
+        for (var x = -16; x <= 14; x += 10)
+            pen.Stroke(Shape.Line(new(x + 5, -7), new(x - 1, 7)), 2.2f, Rose.Shade().Faded(0.8f));
     }
 
     void DrawMark(Pen pen)
