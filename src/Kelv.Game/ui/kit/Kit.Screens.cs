@@ -40,6 +40,10 @@ public static partial class Kit
     public static Node Backdrop(string name = "BackGround") =>
         Box(name, Theme.Flat(Theme.Ink.WithAlpha(0.55f))).Fill().Catching().With(new CanvasGroup(), new Animator(Motions.FadeIn));
 
+    /// <summary>A dark, full-screen ground with a faint staff, for the moments between two places.</summary>
+    public static Node Night(string name, params IEnumerable<Node?> content) =>
+        Box(name, Theme.Band, [Picture("Staff", "ui/ornament/night", 1334, 750), .. content]).Fill();
+
     /// <summary>Takes taps over its parent without being seen.</summary>
     public static Node TouchArea(string name) => new Node(name).Fill().With(new Image { CatchesPointer = true });
 

@@ -3,6 +3,9 @@ namespace KelvApp;
 /// <summary>The animator states that many templates share.</summary>
 public static class Motions
 {
+    /// <summary>The state of <see cref="Toast"/> that shows the notice.</summary>
+    public const string ToastState = "up_1";
+
     const float InSeconds = 0.22f;
     const float OutSeconds = 0.14f;
     const float PressedScale = 0.96f;
@@ -19,6 +22,13 @@ public static class Motions
 
     /// <summary>Like <see cref="Window"/> without the change of size, for whole pages.</summary>
     public static readonly Clip[] Fade = [.. Window.Select(state => state with { Tracks = [state.Tracks[0]] })];
+
+    /// <summary>A notice that rises into view, stays a while and fades. Needs a canvas group.</summary>
+    public static readonly Clip[] Toast =
+    [
+        new("Default", Track.Alpha("", (0, 0))),
+        new(ToastState, Track.Alpha("", (0, 0), (InSeconds, 1), (2.6f, 1), (3, 0)), Track.Y("", (0, -16), (InSeconds, 0, Ease.Out))),
+    ];
 
     public static readonly Clip[] Button = Pressing(QRWCommonButton.NORMAL_ANIM, QRWCommonButton.PRESS_ANIM);
     public static readonly Clip[] Switch = Pressing(QRWCommonSwitchButton.NORMAL_ANIM, QRWCommonSwitchButton.PRESS_ANIM);

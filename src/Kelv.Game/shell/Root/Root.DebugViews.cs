@@ -1,0 +1,26 @@
+namespace KelvApp;
+
+public sealed partial class Root
+{
+    const float SoundListPadding = 40;
+
+    Node m_FpsFrameObj;
+    Node m_SoundListObj;
+
+    public void FpsActive(bool on) => m_FpsFrameObj.SetActive(on);
+
+    public void SoundListActive(bool on) => m_SoundListObj.SetActive(on);
+
+    void BindDebugViews() => (m_FpsFrameObj, m_SoundListObj) = (Get("UICanvas/Debug/Fps"), Get("UICanvas/Debug/SoundList"));
+
+    void UpdateDebugViews()
+    {
+        if (m_FpsFrameObj.ActiveSelf)
+            m_FpsFrameObj.Get<Text>("Text").Value = $"fps:{Util.fps}";
+        if (!m_SoundListObj.ActiveSelf)
+            return;
+        var list = m_SoundListObj.Get<Text>("Text");
+        list.Value = Sound.Get().PlayingSoundList();
+        m_SoundListObj.Height = list.Value == "" ? 0 : list.PreferredHeight + SoundListPadding;
+    }
+}

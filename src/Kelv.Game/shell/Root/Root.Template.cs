@@ -1,0 +1,95 @@
+using Tolvane.KX.Iap;
+
+namespace KelvApp;
+
+public sealed partial class Root
+{
+    // Over every screen, but under a dialog that was brought to the front: an error must show through a fade.
+    const float OverlayDepth = 96;
+    const float TapEffectDepth = 500;
+    const string OutDepth = "OutDepth";
+    const float WipeSeconds = 0.45f;
+
+    [SceneTemplate]
+    static Node Template() =>
+        Kit.Screen(
+                Kit.Camera("BackCamera", -100).Tagged(OutDepth).Set<Camera>(camera => camera.ClearColor = Theme.Ink),
+                Kit.Camera("UICamera", OverlayDepth).Tagged(OutDepth),
+                Kit.Camera("SwipeCamera", TapEffectDepth).Tagged(OutDepth),
+                Kit.Canvas("TapEffect", "SwipeCamera"),
+                Kit.Canvas(
+                    "UICanvas",
+                    "UICamera",
+                    Wipe().Hidden(),
+                    Kit.Solid("Fade", Color.Black).Fill().Catching(),
+                    Kit.Night("Loading", Busy("Load", "読み込み中")).Catching().With<CanvasGroup>().Hidden(),
+                    Kit.TouchArea("LoadEffectConnect").Holding(Busy("Mask", "通信中")).Hidden(),
+                    LoadingWindow.Small("loading_short", "ダウンロード中").Hidden(),
+                    Toaster(),
+                    Readout("Debug/Fps").Sized(160, 64).AtTopLeft(8, 8),
+                    Readout("Debug/SoundList").Sized(480, 0).AtTopLeft(8, 80)
+                ),
+                Templates.Get("Root/Sound").Build(),
+                new Node("MaterialData").With<MaterialData>()
+            )
+            .With<IAPManager>();
+
+    /// <summary>Three notes that hop in turn beside a word.</summary>
+    static Node Busy(string name, string word)
+    {
+        int[] notes = [0, 1, 2];
+        var hop = new Clip(
+            CONNECT_ANIM_STATE,
+            [.. notes.Select(i => Track.Y($"Note{i}", (0.15f * i, -3), (0.15f * i + 0.2f, 7, Ease.Out), (0.15f * i + 0.4f, -3, Ease.In)))]
+        )
+        {
+            Length = 1,
+            Loops = true,
+        };
+        return Kit.Box(
+                name,
+                Theme.Pill,
+                Kit.Area("ShortLoad", 84, 40, notes.Select(i => Kit.Icon($"Note{i}", "note", 26).Tinted(Theme.GoldLight).At(26 * (i - 1), 0)))
+                    .AtLeft(20)
+                    .With(new Animator(hop)),
+                Kit.Label("Word", word, 22).Bold().Tinted(Theme.Paper).Inset(left: 104, right: 20)
+            )
+            .Sized(128 + 24 * word.Length, 56)
+            .AtBottomRight(24, 24);
+    }
+
+    /// <summary>Two curtains that meet in the middle.</summary>
+    static Node Wipe()
+    {
+        const float half = Screen.Width / 2f;
+
+        static Clip Draw(string state, float from, float to) =>
+            new(state, Track.X("Left", (0, -from), (WipeSeconds, -to, Ease.InOut)), Track.X("Right", (0, from), (WipeSeconds, to, Ease.InOut)));
+
+        static Node Curtain(string name) => Kit.Box(name, Theme.Band).Sized(half, Screen.Height);
+
+        return Kit.TouchArea("Wipe")
+            .Holding(
+                Curtain("Left").AtLeft(0).Holding(Kit.Solid("Hem", Theme.Gold).DownRight(3)),
+                Curtain("Right").AtRight(0).Holding(Kit.Solid("Hem", Theme.Gold).DownLeft(3))
+            )
+            .With(new Animator(Draw("Closed", 0, 0), Draw("WipeIn", half, 0), Draw("WipeOut", 0, half)));
+    }
+
+    static Node Toaster() =>
+        Kit.Group(
+                "Toaster",
+                Kit.Box(
+                        "parts_var9_banabase",
+                        Theme.Plate,
+                        Kit.Icon("Icon", "trophy", 44).Tinted(Theme.GoldLight).AtLeft(24),
+                        Kit.Label("Text").Tinted(Theme.Paper).Inset(left: 84, right: 24)
+                    )
+                    .Sized(600, 88)
+                    .AtTop(96)
+            )
+            .Opening(Motions.Toast);
+
+    static Node Readout(string name) =>
+        Kit.Box(name, Theme.Plate, Kit.Caption("Text").Tinted(Theme.Paper).Aligned(Alignment.TopLeft).Fill(SoundListPadding / 2)).Hidden();
+}

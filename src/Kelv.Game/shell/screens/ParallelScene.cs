@@ -1,0 +1,102 @@
+namespace KelvApp;
+
+/// <summary>The host that replaces one <see cref="ParallelScene"/> by the next.</summary>
+public interface IF_SceneSelect
+{
+    void SetPreScene(int scene, int sceneMode);
+    bool ChangeScene();
+    void ResetSelect();
+    void SetSideButton(bool flag);
+    void SetBackButton();
+}
+
+/// <summary>A top-level home screen, which slides in while the one before it slides out.</summary>
+public abstract class ParallelScene : SubScene
+{
+    public const int NoGacha = -1;
+
+    /// <summary>A part that its screen moves or fades while sliding.</summary>
+    public sealed class SlideClass(Node rtf, int type = SlideClass.TypeNormal, CanvasGroup? cgrp = null)
+    {
+        public const int TypeStretch = 0;
+        public const int TypeNormal = 1;
+
+        public Node rtf_ { get; } = rtf;
+        public int type_ { get; } = type;
+        public CanvasGroup? cgrp_ { get; } = cgrp;
+    }
+
+    /// <summary>Whether screens play their slide animations.</summary>
+    public static bool isCross { get; set; } = true;
+
+    public int SceneMode { get; set; }
+    public IF_SceneSelect? m_IF_Select { get; private set; }
+    public float m_CameraDepth { get; private set; }
+    public bool m_IsSlideIn { get; set; }
+    public bool m_IsSlideOut { get; set; }
+
+    /// <summary>The gacha to open first.</summary>
+    public int GachaId { get; set; } = NoGacha;
+
+    public bool isButtonActive { get; set; } = true;
+    public int selectPracticeCardSlot_ { get; private set; } = -1;
+    public bool isAssistCard { get; set; }
+
+    /// <summary>Runs before the slide-in, while the previous screen is still up.</summary>
+    public virtual IEnumerator StartDrive()
+    {
+        yield break;
+    }
+
+    /// <summary>Runs after <see cref="SubScene.Drive"/>; the screen stays up until the next one has come.</summary>
+    public abstract IEnumerator EndDrive();
+
+    public abstract IEnumerator SlideInScreen();
+
+    public abstract IEnumerator SlideOutScreen();
+
+    public abstract IEnumerator SlideIn__();
+
+    public abstract IEnumerator SlideOut__();
+
+    /// <summary>Holds the previous screen until this one is ready to be seen.</summary>
+    public abstract IEnumerator Wait_();
+
+    public void SetInterface(IF_SceneSelect host, Common? common, float cameraDepth) =>
+        (m_IF_Select, m_Common, m_CameraDepth) = (host, common, cameraDepth);
+
+    public void SetSelectPracticeCardSlot_(int slot, bool assist) => (selectPracticeCardSlot_, isAssistCard) = (slot, assist);
+
+    public void SetSlideIn(bool hasSlidIn) => m_IsSlideIn = hasSlidIn;
+
+    public void ButtonDriveSet(SimpleFunc? callback)
+    {
+        if (isButtonActive)
+            callback?.Invoke();
+    }
+
+    public IEnumerator SlideIn()
+    {
+        if (isCross)
+            yield return SlideIn__();
+        m_IsSlideIn = true;
+    }
+
+    public IEnumerator SlideOut(ParallelScene? next)
+    {
+        Util.Tr("SlideOut____1");
+        if (next is not null)
+        {
+            Util.Tr("SlideOut____2");
+            yield return next.Wait_();
+        }
+        if (isCross)
+            yield return SlideOut__();
+        m_IsSlideOut = true;
+    }
+
+    public IEnumerator WaitRemove()
+    {
+        yield return null;
+    }
+}
