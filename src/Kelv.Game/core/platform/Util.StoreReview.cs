@@ -41,9 +41,9 @@ public static partial class Util
 
         IEnumerator Request(IEnumerator command)
         {
-            Root.Get().SetConnectingEffect(true);
+            Root.Get()?.SetConnectingEffect(true);
             yield return command;
-            Root.Get().SetConnectingEffect(false);
+            Root.Get()?.SetConnectingEffect(false);
             if (!db.IsCompleted)
                 connectErrorFunc?.Invoke();
         }

@@ -1,0 +1,58 @@
+using Tolvane.KX.Account;
+
+namespace KelvApp.Tests;
+
+public class FileTests : GameTest
+{
+    [Fact]
+    public void AFailedSaveLeavesTheOldFileWhole()
+    {
+        Assert.True(Util.SaveGameFile("x/y/z", [1, 2, 3]));
+        Assert.False(Utils.File.Save(Util.GameFilePath("x/y/z"), [9], offset: 0, count: 2, overwrite: false));
+        Assert.False(Util.SaveGameFile("x/y/z/under a file", [9]));
+        Assert.Equal([1, 2, 3], Util.LoadGameFile("x/y/z"));
+        Assert.Single(Directory.GetFiles(Util.GameFilePath("x/y")));
+
+        Util.SaveGameFile("x/y/z", [9], add: true);
+        Assert.Equal([9, 2, 3], Util.LoadGameFile("x/y/z"));
+    }
+
+    [Fact]
+    public void AnEmptyFileExistsButFallsBackToTheCache()
+    {
+        Assert.Null(Util.LoadCacheToGameFile("a"));
+        Util.SaveGameFile("a", []);
+        Util.SaveCacheFile("a", [7]);
+        Assert.True(Util.IsExistFile(Util.GameFilePath("a")));
+        Assert.Equal([7], Util.LoadCacheToGameFile("a"));
+    }
+
+    [Fact]
+    public void TheAccountFileIsEncryptedButAPlainOneIsStillRead()
+    {
+        byte[] account = Csv("""{"key":"secret"}""");
+        string path = Util.PersistentPath(Util.USER_REGIST_FILE);
+        File.WriteAllBytes(path, account);
+        Assert.Equal(account, Util.LoadPersistentFile());
+
+        Assert.True(Util.SavePersistentFile(account));
+        Assert.DoesNotContain("secret", File.ReadAllText(path));
+        Assert.Equal(account, Util.LoadPersistentFile());
+    }
+
+    [Fact]
+    public void ASystemUpdateAsksForATakeoverCodeUntilOneIsIssued()
+    {
+        Assert.Equal((false, true), (NeedsCodeAt(25), NeedsCodeAt(26)));
+        Udid.IssuedTakeoverCode();
+        Assert.False(NeedsCodeAt(30));
+        Assert.Equal("""{"FirstApiLevel":25,"HasTakeoverCode":true}""", Util.LoadTextFile(Util.PersistentPath("d.c")));
+
+        static bool NeedsCodeAt(int apiLevel)
+        {
+            App.Host.Device.ApiLevel = apiLevel;
+            Udid.Init();
+            return Udid.NeedToIssueTakeoverCode();
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace KelvApp.Tests;
+
+public class PlatformTests : GameTest
+{
+    [Fact]
+    public void OnlyWebAndMailAddressesLeaveTheGame()
+    {
+        Player.user_name = "a&b";
+        Util.OpenURL("file:///etc/passwd");
+        Util.OpenURL("calc; rm -rf");
+        Util.OpenBrowserContactForm();
+        Assert.Contains("&name=a%26b&", Assert.Single(App.Host.Browser.Opened));
+    }
+
+    [Theory]
+    [InlineData("guide.html", true)]
+    [InlineData("../guide.html", false)]
+    public void APackagedPageIsCopiedWithItsPartsButNeverOutOfItsFolder(string page, bool copied)
+    {
+        string folder = Path.Combine(App.Host.TempFolder, "package");
+        var package = new PackageWriter(folder);
+        foreach (string extension in (string[])[".jpg", ".js", ".html"])
+            package.Add(AssetFile.Text("pages/" + page.Replace(".html", extension), "<p>guide</p>"));
+        package.Finish();
+        using var host = Host.Virtual(packagedFolder: folder);
+        App.Start(host);
+
+        Steps.Run(Util.CreateWebView3(page, 0, 0, 0, 0));
+        App.Step();
+        Assert.Equal(copied ? 3 : 0, Directory.GetFiles(host.DataFolder, "guide.*", SearchOption.AllDirectories).Length);
+        Assert.Equal(copied, Stage.All<WebView>().Single().Url != null);
+    }
+
+    [Fact]
+    public void APageThatFailsToLoadIsRecorded()
+    {
+        App.Host.Http.Interceptor = (_, _) => throw new HttpRequestException("offline");
+        Util.WebViewErr = 0;
+        Steps.Run(Util.CreateWebView3("https://example.test/a b", 0, 0, 0, 0));
+        App.Step();
+        Assert.Equal(-1, Util.WebViewErr);
+        Util.WebViewErr = 0;
+    }
+
+    [Theory]
+    [InlineData(12300, "{'code':0}", new int[0], 2, 0)]
+    [InlineData(12400, "{'code':0}", new[] { 23201, 23201 }, 2, 0)]
+    [InlineData(12500, "{'code':0,'callableTypes':[3]}", new[] { 23200, 23201 }, 1, 0)]
+    [InlineData(12500, "{'code':0,'callableTypes':[1]}", new[] { 23200, 23200 }, 0, 0)]
+    [InlineData(12500, "{'code':9}", new[] { 23200, 23200 }, 0, 2)]
+    public void AskingTwiceForAReviewDoesWhatTheServerAllows(int version, string reply, int[] commands, int prompts, int errors)
+    {
+        using var server = new LoopbackServer { Answer = _ => reply.Replace('\'', '"') };
+        DBConnect.Create();
+        ConstData.ServerVersion = version;
+        int reported = 0;
+        for (int round = 0; round < 2; round++)
+            Steps.Run(Util.RequestStoreReview(Util.StoreReviewType.AFTER_BATTLE, () => reported++));
+
+        Assert.Equal(commands, server.Requests.Select(request => request.Prot));
+        Assert.Equal((prompts, errors), (App.Host.Review.TimesLaunched, reported));
+    }
+}
