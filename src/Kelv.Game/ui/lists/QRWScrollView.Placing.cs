@@ -1,0 +1,128 @@
+namespace KelvApp;
+
+public sealed partial class QRWScrollView
+{
+    const float ParkingDepth = 9999;
+
+    /// <summary>Places and fills the nodes anew, after the items have changed in place.</summary>
+    public void Repaint()
+    {
+        if (!InitFlag)
+            return;
+        if (scrollView.mode == Mode.HORIZONSLIDE)
+        {
+            if (scrollSlideRect is null)
+                return;
+            // Pages are counted from the first, wherever the list stands now.
+            float scrolled = scrollSlideRect.HorizontalPosition * scrollView.Travel;
+            ContentInitPos = scrollView.ContentObj.LocalPosition + new Vector3(scrolled, 0, 0);
+            scrollSlideRect.SetContentObject(scrollView, ContentInitPos, scrollView.maxNode, isSildeLoop);
+        }
+        OnScrolled(scrollView.scrollRect.NormalizedPosition);
+    }
+
+    /// <summary>Scrolls an item to the top or left, as far as the list can go.</summary>
+    public void SetPosition(int nodeID)
+    {
+        var state = scrollView;
+        if (state.goScrollView is null)
+            return;
+        float offset = state.mode switch
+        {
+            Mode.VERTICAL => state.Step * nodeID,
+            Mode.GRID_VERTICAL => state.padding.Top + state.nodeHeight * (nodeID / state.Columns),
+            _ => state.padding.Left + state.Step * nodeID,
+        };
+        float share = state.Travel > 0 ? Maths.Clamp01(offset / state.Travel) : 0;
+        float position = state.IsSideways ? share : 1 - share;
+        if (state.IsSideways)
+            state.scrollRect.HorizontalPosition = position;
+        else
+            state.scrollRect.VerticalPosition = position;
+        state.scrollbar?.Value = position;
+        onValueChanged(position, position);
+    }
+
+    /// <summary>Places and fills the nodes for a normalized position.</summary>
+    public void onValueChanged(float x, float y)
+    {
+        var state = scrollView;
+        if (state.goScrollView is null)
+            return;
+        state.ContentObj.SetActive(state.maxNode > 0);
+        if (state.maxNode <= 0)
+            return;
+        float scrolled = (state.IsSideways ? x : 1 - y) * MathF.Max(state.Travel, 0);
+        if (state.mode == Mode.GRID_VERTICAL)
+            PlaceGrid(FirstLine(scrolled));
+        else if (state.mode == Mode.HORIZONSLIDE && isSildeLoop)
+            PlaceLoop((int)((scrolled - state.padding.Left) / state.Step) - 1);
+        else
+            PlaceLine(scrolled);
+    }
+
+    void OnScrolled(Vector2 position) => onValueChanged(position.X, position.Y);
+
+    int FirstLine(float scrolled)
+    {
+        float pastMargin = scrolled - scrollView.LeadingMargin;
+        scrollView.isOverUp |= scrolled < -(scrollView.NodeLength + scrollView.LeadingMargin);
+        return pastMargin < 0 ? 0 : (int)(pastMargin / scrollView.Step);
+    }
+
+    float CentreOf(int line) => scrollView.LeadingMargin + line * scrollView.Step + scrollView.NodeLength / 2;
+
+    // A pool that is larger than the list shows the items in its last nodes.
+    void PlaceLine(float scrolled)
+    {
+        var state = scrollView;
+        int first = FirstLine(scrolled);
+        if (first >= state.maxNode - state.nodeCount)
+        {
+            state.isOverDown |= scrolled > state.Travel + state.Step;
+            first = state.maxNode - state.nodeCount;
+        }
+        float left = state.ContentObj.Rect.X;
+        for (int slot = 0; slot < state.nodeCount; slot++)
+        {
+            var (node, item) = (state.node[slot], first + slot);
+            if (state.IsSideways)
+                node.SetLocalPosX(left + CentreOf(item));
+            else
+                node.SetLocalPosY(-CentreOf(item));
+            node.SetActive(item >= 0);
+            if (item >= 0)
+                state.onNodeUpdate?.Invoke(slot, item, node);
+        }
+    }
+
+    void PlaceLoop(int first)
+    {
+        var state = scrollView;
+        for (int slot = 0; slot < state.nodeCount; slot++)
+        {
+            int page = first + slot;
+            state.node[slot].SetLocalPosX(CentreOf(page));
+            state.onNodeUpdate?.Invoke(slot, (page % state.maxNode + state.maxNode) % state.maxNode, state.node[slot]);
+        }
+    }
+
+    void PlaceGrid(int firstRow)
+    {
+        var state = scrollView;
+        float left = (state.cellWidth - state.scrollRect.Node.Width) / 2;
+        for (int slot = 0; slot < state.nodeCount; slot++)
+        {
+            var (node, item) = (state.node[slot], firstRow * state.Columns + slot);
+            if (item >= state.maxNode)
+            {
+                node.SetLocalPosY(-MathF.Max(ParkingDepth, state.ContentLength + 2 * state.ViewLength));
+                continue;
+            }
+            var (row, column) = Math.DivRem(item, state.Columns);
+            node.SetActive(true);
+            node.SetLocalPosX(left + column * (state.cellWidth + state.spacing_glg_x)).SetLocalPosY(-CentreOf(row));
+            state.onNodeUpdate?.Invoke(slot, item, node);
+        }
+    }
+}

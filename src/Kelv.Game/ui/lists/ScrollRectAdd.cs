@@ -1,0 +1,136 @@
+namespace KelvApp;
+
+/// <summary>The scroll view of a slide list: after each drag it glides to a page that is one viewport wide.</summary>
+public sealed class ScrollRectAdd : ScrollView
+{
+    const float ArrivalDistance = 5;
+
+    /// <summary>The glide's rate per second.</summary>
+    public float smoothness = 10;
+
+    /// <summary>The share of a page that a drag must cover to turn it.</summary>
+    public float scrollWeight = 0.1f;
+
+    /// <summary>The share of the screen's width beyond which a drag is no tap.</summary>
+    public float MOVE_VALUE = 0.0125f;
+
+    Node? ContentObj;
+    Vector3 InitPos;
+    int MaxNodeSize;
+    bool isLoop;
+    Vector3 targetPosition;
+    bool isGliding;
+    bool forcePositionUpdate;
+    float begin_x;
+    float end_x;
+    bool cliccheck;
+
+    /// <summary>The current page. Pages to the right count down from 0.</summary>
+    public int SlideIndex { get; private set; }
+
+    [NotCopied]
+    public Vector2 movePos { get; set; }
+
+    float PageWidth => Node.Width;
+
+    public void SetContentObject(QRWScrollView.ListState list, Vector3 initPos, int pageCount, bool loops)
+    {
+        (ContentObj, InitPos, MaxNodeSize, isLoop, Inertia) = (list.ContentObj, initPos, pageCount, loops, false);
+        if (!IsDragging && !isGliding && PageWidth > 0)
+            SlideIndex = (int)MathF.Round((ContentObj.LocalPosition.X - InitPos.X) / PageWidth);
+    }
+
+    /// <summary>Chooses the page from the last drag.</summary>
+    public Vector3 GetSnapPosition()
+    {
+        if (ContentObj is null)
+            return Vector3.Zero;
+        int lower = (int)MathF.Floor((ContentObj.LocalPosition.X - InitPos.X) / PageWidth);
+        float dragged = getNormalizedSize();
+        if (!isLoop && (lower <= -MaxNodeSize || lower >= 0))
+            SlideIndex = lower >= 0 ? 0 : 1 - MaxNodeSize;
+        else if (MathF.Abs(dragged) >= scrollWeight)
+            SlideIndex = dragged > 0 ? lower : lower + 1;
+        return PagePosition(ContentObj);
+    }
+
+    /// <summary>The last drag's length to the left, in pages.</summary>
+    public float getNormalizedSize() => ContentObj is null || PageWidth == 0 ? 0 : (begin_x - end_x) / PageWidth;
+
+    /// <summary>Whether the drag still counts as a tap.</summary>
+    public bool getUpdate() => cliccheck;
+
+    public bool SlideLeft() => cliccheck && movePos.X > MOVE_VALUE;
+
+    public bool SlideRight() => cliccheck && movePos.X < -MOVE_VALUE;
+
+    public void setInertia(bool on) => Inertia = on;
+
+    /// <summary>Has the page chosen anew in the next frame.</summary>
+    public void ScrollTo() => forcePositionUpdate = true;
+
+    public override void OnBeginDrag(PointerEvent pointer)
+    {
+        base.OnBeginDrag(pointer);
+        if (ContentObj is not null)
+            (isGliding, cliccheck, begin_x) = (true, true, ContentObj.LocalPosition.X);
+    }
+
+    public override void OnDrag(PointerEvent pointer)
+    {
+        if (cliccheck)
+        {
+            movePos = (pointer.PressPosition - pointer.Position) / Screen.Width;
+            cliccheck = MathF.Abs(movePos.X) <= MOVE_VALUE;
+            if (!cliccheck)
+                Util.Tr("スライド判定");
+        }
+        base.OnDrag(pointer);
+    }
+
+    public override void OnEndDrag(PointerEvent pointer)
+    {
+        base.OnEndDrag(pointer);
+        if (ContentObj is null)
+            return;
+        end_x = ContentObj.LocalPosition.X;
+        targetPosition = GetSnapPosition();
+        notifyClickEvent(pointer);
+    }
+
+    // The wheel would leave the list between two pages.
+    public override void OnWheel(Vector2 notches) { }
+
+    protected override void OnStart() => targetPosition = GetSnapPosition();
+
+    protected override void OnUpdate()
+    {
+        if (ContentObj is null)
+            return;
+        if (isGliding && !IsDragging)
+            Glide(ContentObj);
+        if (forcePositionUpdate)
+            (forcePositionUpdate, targetPosition) = (false, GetSnapPosition());
+    }
+
+    Vector3 PagePosition(Node content) => content.LocalPosition.SetX(InitPos.X + PageWidth * SlideIndex);
+
+    void Glide(Node content)
+    {
+        content.SetLocalPosX(Maths.Lerp(content.LocalPosition.X, targetPosition.X, smoothness * App.Time.DeltaTime));
+        if (MathF.Abs(content.LocalPosition.X - targetPosition.X) >= ArrivalDistance)
+            return;
+        SlideIndex %= Math.Max(MaxNodeSize, 1);
+        content.LocalPosition = targetPosition = PagePosition(content);
+        isGliding = false;
+    }
+
+    /// <summary>Gives the button under the finger the tap that the drag has taken from it.</summary>
+    void notifyClickEvent(PointerEvent pointer)
+    {
+        List<Hit> hits = [];
+        App.HitTest(pointer.Position, hits);
+        var button = hits.Where(hit => hit.Node.IsWithin(Node)).Select(hit => hit.Node.Find<Button>()).LastOrDefault(found => found is not null);
+        button?.OnPointerClick(pointer with { Target = button.Node });
+    }
+}
