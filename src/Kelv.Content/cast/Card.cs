@@ -14,4 +14,7 @@ sealed class Card(Csv.Row row, IReadOnlyDictionary<int, Person> people)
     public Place Place { get; } = row.Enum<Place>("place");
     public TimeOfDay Time { get; } = row.Enum<TimeOfDay>("time");
     public TimeOfDay TimeAfter { get; } = row.Enum<TimeOfDay>("time_after");
+
+    /// <summary>The number of the shared picture behind the lower rarities.</summary>
+    public static int Background(Place place, TimeOfDay time) => (int)place * 10 + (int)time;
 }

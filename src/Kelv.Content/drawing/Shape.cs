@@ -5,7 +5,7 @@ namespace Kelv.Content;
 /// <summary>A line or an outline as a run of points, so that it can be bent, mirrored and tapered freely.</summary>
 sealed class Shape(Vector2[] points)
 {
-    const int CurveSteps = 14;
+    const int CurveSteps = 22;
     const int LineSteps = 4;
 
     public Vector2[] Points => points;

@@ -38,11 +38,11 @@ sealed class CardArt(Card card, bool isBloomed)
                 (2, false) => (isReserved ? Pose.Stand : gesture, Expression.Smile),
                 (2, true) => (isReserved ? Pose.Wave : gesture, isReserved ? Expression.Shy : Expression.Laugh),
                 (3, false) => (Pose.Hold, Expression.Smile),
-                (3, true) => (Pose.Play, Expression.Serious),
+                (3, true) => (Pose.Play, Expression.Neutral),
                 (_, false) => (Pose.Play, Expression.Smile),
                 _ => (isReserved ? Pose.Reach : Pose.Peace, isReserved ? Expression.Smile : Expression.Wink),
             };
-            return new(Person) { Costume = card.Costume, Pose = pose, Expression = expression, Turn = Side * 0.55f, Wind = IsStill ? -Side * 110 : -Side * 12 * card.Rarity };
+            return new(Person) { Costume = card.Costume, Pose = pose, Expression = expression, EyesShut = card.Rarity == 3 && isBloomed, Turn = Side * 0.55f, Wind = IsStill ? -Side * 110 : -Side * 12 * card.Rarity };
         }
     }
 

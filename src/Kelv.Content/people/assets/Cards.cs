@@ -42,7 +42,7 @@ sealed class Cards : IProducer
         var cuts = new Lazy<byte[][]>(() =>
         {
             using var whole = art.Flatten();
-            return [.. thumbnails.Select(cut => Picture.Png(cut.Size.Width, cut.Size.Height, canvas => cut.Draw(canvas, art, whole)))];
+            return [.. thumbnails.Select(cut => Picture.Jpeg(cut.Size.Width, cut.Size.Height, canvas => cut.Draw(canvas, art, whole)))];
         });
         foreach (var (index, thumbnail) in thumbnails.Index())
             yield return new(To($"{thumbnail.Prefix}_{art.ImageId:0000000}"), AssetKind.Picture, () => cuts.Value[index]);
@@ -51,7 +51,7 @@ sealed class Cards : IProducer
     static IEnumerable<Job> SharedJobs(List<CardArt> pictures)
     {
         foreach (var (place, time) in pictures.Select(art => (art.Card.Place, art.Time)).Distinct())
-            yield return Backdrop(Common($"bg_card_{(int)place * 10 + (int)time:000000000}"), canvas => Places.Draw(canvas, place, time, CardArt.Size));
+            yield return Backdrop(Common($"bg_card_{Card.Background(place, time):000000000}"), canvas => Places.Draw(canvas, place, time, CardArt.Size));
         foreach (var rarity in Enumerable.Range(1, Card.TopRarity - 1))
             yield return Layer(Common($"card_waku_{rarity}"), canvas => CardArt.DrawFrame(canvas, rarity));
         yield return Layer(Target.Download("parts_home_shitaji", "mypage"), DrawHomeHalo);

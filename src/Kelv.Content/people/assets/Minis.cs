@@ -47,7 +47,7 @@ sealed class Minis : IProducer
         var disc = Shape.Circle(IconSize / 2, IconSize / 2, IconSize / 2 - 3);
         var pen = new Pen(canvas);
         pen.Fade(disc, 0, IconSize, person.Colour.Light(0.85f), person.Colour.Light(0.45f));
-        pen.Inside(disc, () => DrawStanding(canvas, Mini.Of(person, Costume.Uniform), 0.36f, feet: 204));
+        pen.Inside(disc, () => DrawStanding(canvas, Mini.Of(person, Costume.Uniform), 0.33f, feet: 194));
         pen.Outline(disc, person.Colour, 2);
     }
 

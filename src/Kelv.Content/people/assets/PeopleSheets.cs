@@ -67,3 +67,22 @@ sealed class StillSheet : IContactSheet
             canvas.DrawImage(whole, SKRect.Create(667, 375), Picture.Smooth);
         });
 }
+
+/// <summary>Portraits put together from their parts, with the instrument.</summary>
+sealed class PortraitSheet : IContactSheet
+{
+    static readonly string[] Shown = ["body", "e0", "m4", "hair", "acce4_glass", "acce5_headgear", "acce1_inst"];
+
+    public string Name => "portraits";
+
+    public SKImage Draw(Sources sources) =>
+        Picture.Grid(Cast.Of(sources).People.Values, 5, new(500, 750), (canvas, person) =>
+        {
+            var figure = new Figure(person) { Pose = Pose.Hold, Expression = (Expression)(person.Id % 10) };
+            foreach (var part in Portraits.Parts.Where(part => Shown.Contains(part.Name)))
+            {
+                using var picture = SKImage.FromEncodedData(Portraits.Render(part, figure));
+                canvas.DrawImage(picture, 230 + part.Box.Left, 175 + part.Box.Top, Picture.Smooth);
+            }
+        });
+}

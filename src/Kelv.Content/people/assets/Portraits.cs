@@ -31,7 +31,7 @@ sealed class Portraits : IProducer
         .. Enumerable.Range(0, 4).Select(shape => OnHead($"m{shape}", MouthBox, (head, pen, face) => head.DrawMouth(pen, face.Mouth.Speaking(shape))) with { ByFace = true }),
         OnHead("m4", MouthBox, (head, pen, face) => head.DrawMouth(pen, face.Mouth)) with { ByFace = true },
         OnHead("acce2_tears", FaceBox, (head, pen, _) => head.DrawTears(pen)),
-        OnHead("hair", new(-130, -160, 130, 330), DrawHair) with { ByFace = true },
+        OnHead("hair", new(-140, -165, 140, 330), DrawHair) with { ByFace = true },
         OnHead("acce4_glass", FaceBox, (head, pen, _) => head.DrawGlasses(pen)),
         OnHead("acce5_headgear", new(-140, -170, 140, 70), (head, pen, _) => head.DrawOrnament(pen)),
         new("acce1_inst", new(-240, -100, 300, 620), (pen, figure) => figure.DrawInstrument(pen), ByCostume: true),
@@ -39,12 +39,6 @@ sealed class Portraits : IProducer
 
     public IEnumerable<Job> Jobs(Sources sources) =>
         Cast.Of(sources).People.Values.SelectMany(JobsOf).Select(job => job with { Inputs = Cast.Files });
-
-    public static void Draw(SKCanvas canvas, Part part, Figure figure)
-    {
-        canvas.Scale(Scale);
-        part.Draw(new Pen(canvas, 2.6f), figure);
-    }
 
     static IEnumerable<Job> JobsOf(Person person)
     {
@@ -69,11 +63,12 @@ sealed class Portraits : IProducer
     /// <summary>Taller people stand higher on the canvas.</summary>
     static SKPointI FaceOf(Person person) => new(Size.Width / 2, 300 - Math.Clamp(person.Height - 165, -25, 22) * 2);
 
-    static byte[] Render(Part part, Figure figure) =>
+    public static byte[] Render(Part part, Figure figure) =>
         Picture.Png(part.Box.Width, part.Box.Height, canvas =>
         {
             canvas.Translate(-part.Box.Left, -part.Box.Top);
-            Draw(canvas, part, figure);
+            canvas.Scale(Scale);
+            part.Draw(new Pen(canvas, 2.6f), figure);
         });
 
     /// <summary>A part's place is that of its centre, measured from the canvas's centre with y up.</summary>

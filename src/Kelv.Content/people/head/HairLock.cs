@@ -5,14 +5,12 @@ sealed record HairLock(Shape Spine, float Width, bool IsBlunt = false)
 {
     const float Widest = 0.45f;
 
-    public Shape Outline => Smooth.Band(WidthAt);
+    public Shape Outline => Spine.Band(WidthAt);
 
     public HairLock Mirrored => this with { Spine = Spine.Mirrored() };
 
-    Shape Smooth => Spine.Points.Length > 20 ? Spine : Spine.Part(0, 0.5f) + new Shape(Spine.Part(0.5f, 1).Points[1..]);
-
     /// <summary>The line along the lock at a share of its width, from -1 (one edge) to 1 (the other).</summary>
-    public Shape Grain(float across) => Smooth.Beside(t => WidthAt(t) * across / 2);
+    public Shape Grain(float across) => Spine.Beside(t => WidthAt(t) * across / 2);
 
     /// <summary>The locks and their mirror images.</summary>
     public static HairLock[] Paired(params HairLock[] locks) => [.. locks.SelectMany(one => new[] { one, one.Mirrored })];

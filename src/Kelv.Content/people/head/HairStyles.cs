@@ -60,25 +60,30 @@ static class HairStyles
             BackHair.Spiky => new(Nape, 150)
             {
                 Under = NapeLocks[2..],
-                Over = [.. Tufts(58, 26, (30, 146), (-210, 146), (4, 162), (-184, 160), (-24, 180), (-156, 176), (-50, 192), (-130, 190), (-104, 196), (-74, 204))],
-                Sides = Sideburns,
+                Over = Paired(new("M 70,-60 Q 112,20 134,52", 44), new("M 70,-90 Q 112,-30 152,-8", 46)),
+                Sides =
+                [
+                    new("M 20,-110 Q 96,-66 160,-62", 54),
+                    new("M 0,-110 Q -96,-64 -158,-58", 54),
+                    new("M 0,-100 Q 84,-118 150,-126", 56),
+                    new("M 10,-100 Q -84,-112 -148,-130", 56),
+                    new("M -10,-100 Q 44,-150 104,-174", 56),
+                    new("M 20,-100 Q -40,-146 -84,-184", 54),
+                    new("M -4,-96 Q -12,-160 30,-198", 52),
+                    .. Sideburns,
+                ],
             },
             BackHair.Tousled => new(Nape, 150)
             {
                 Under = NapeLocks,
-                Over =
-                [
-                    .. Paired(new("M 80,-40 C 110,20 100,76 128,104", 42), new("M 70,-100 C 126,-50 112,20 150,48", 46), new("M 40,-136 C 116,-122 112,-46 156,-26", 44)),
-                    new("M 0,-130 C 50,-164 96,-120 136,-112", 38),
-                    new("M 10,-130 C -50,-168 -96,-118 -140,-96", 38),
-                ],
-                Sides = Sideburns,
+                Over = Paired(new("M 80,-40 C 110,20 100,76 128,104", 42), new("M 70,-100 C 126,-50 112,20 150,48", 46), new("M 40,-136 C 116,-122 112,-46 156,-26", 44)),
+                Sides = [new("M 0,-130 C 50,-164 96,-110 142,-98", 42), new("M 10,-130 C -50,-168 -96,-104 -146,-84", 42), .. Sideburns],
             },
             BackHair.Wolf => new(Nape, 200)
             {
                 Under = Paired(new("M 60,20 Q 54,130 70,196", 44), new("M 84,0 C 90,80 80,130 118,168", 44)),
-                Over = [.. Paired(new("M 80,-60 C 116,0 108,60 128,100", 40), new("M 40,-138 C 116,-110 116,-30 148,24", 44)), new("M -20,-130 Q 10,-164 52,-174", 30), new("M 0,-130 Q -60,-150 -112,-122", 34)],
-                Sides = Sideburns,
+                Over = Paired(new("M 80,-60 C 116,0 108,60 128,100", 40), new("M 40,-138 C 116,-110 116,-30 148,24", 44)),
+                Sides = [new("M 0,-130 Q 80,-130 142,-62", 40), new("M 0,-130 Q -76,-136 -140,-76", 40), .. Sideburns],
             },
             BackHair.LowTail => new(Nape, 520)
             {
@@ -147,14 +152,6 @@ static class HairStyles
                 return new HairLock(Shape.Curve(root, shoulder, fall, new(tip.X, tip.Y)), tip.Width);
             }),
         ];
-
-    static IEnumerable<HairLock> Tufts(float width, float twist, params (float Angle, float Length)[] tufts) =>
-        tufts.Select(tuft =>
-        {
-            var centre = new Vector2(0, -22);
-            var bend = tuft.Angle + (tuft.Angle > -90 ? -twist : twist);
-            return new HairLock(Shape.Curve(centre + Shape.Direction(bend) * 84, centre + Shape.Direction(bend) * 138, centre + Shape.Direction(tuft.Angle) * tuft.Length), width);
-        });
 
     static HairLock[] Blunt(HairLock[] locks) => [.. locks.Select(strand => strand with { IsBlunt = true })];
 

@@ -7,7 +7,7 @@ sealed class Cat
 {
     static readonly SKColor Fur = new(0xFFFFF8EE), Patch = new(0xFFF0A24C), Dark = new(0xFF5A4650), Pink = new(0xFFF7A0A8);
 
-    readonly Sheet<SKColor> sheet = new(320, 256, "item_Material");
+    readonly Sheet<Cat> sheet = new(320, 256, "item_Material");
     readonly SlotData[] slots;
 
     public Cat()
@@ -16,21 +16,21 @@ sealed class Cat
         slots =
         [
             new("09_shadow", "root", [sheet.Add(0, new(-100, -20, 100, 20), (pen, _) => pen.Glow(0, 0, 98, 18, Tones.Ink.Faded(0.45f)))]),
-            new("tail", "tail", [sheet.Add(0, new(-16, -112, 70, 16), (pen, patch) => pen.Solid(((Shape)"M 0,0 C 60,-10 20,-70 50,-94").Rounded(22, 26), patch))]),
+            new("tail", "tail", [sheet.Add(0, new(-16, -112, 70, 16), (pen, _) => pen.Solid(((Shape)"M 0,0 C 60,-10 20,-70 50,-94").Rounded(22, 26), Patch))]),
             new("front", "front", [leg]),
             new("hind", "hind", [leg]),
-            new("body", "body", [sheet.Add(0, new(-76, -48, 76, 48), DrawBody)]),
-            new("head", "head", [sheet.Add(0, new(-92, -116, 92, 36), DrawHead)]),
+            new("body", "body", [sheet.Add(0, new(-76, -48, 76, 48), (pen, _) => DrawBody(pen))]),
+            new("head", "head", [sheet.Add(0, new(-92, -116, 92, 36), (pen, _) => DrawHead(pen))]),
             new("eyes", "head", [.. new[] { false, true }.Select(isShut => sheet.Add(0, new(-52, -52, 40, -10), (pen, _) => DrawEyes(pen, isShut)))]),
             new("mouth", "head", [sheet.Add(0, new(-20, -12, 8, 16), (pen, _) => pen.Flat(Shape.Oval(-6, 2, 7, 9), Pink))], Alpha: 0),
         ];
     }
 
-    public byte[] Png() => sheet.Png(Patch);
+    public byte[] Png() => sheet.Png(this);
 
     public SkeletonData Skeleton()
     {
-        Func<string, string?, Vector2, BoneData> bone = Sheet<SKColor>.Bone;
+        Func<string, string?, Vector2, BoneData> bone = Sheet<Cat>.Bone;
         BoneData[] bones =
         [
             bone("root", null, default),
@@ -53,16 +53,16 @@ sealed class Cat
         ]);
     }
 
-    static void DrawBody(Pen pen, SKColor patch) =>
+    static void DrawBody(Pen pen) =>
         pen.Solid(Shape.Oval(0, 0, 72, 43), Fur, 14, () =>
         {
-            pen.Fill(Shape.Oval(40, -26, 40, 34), patch);
+            pen.Fill(Shape.Oval(40, -26, 40, 34), Patch);
             pen.Fill(Shape.Oval(-4, -40, 24, 22), Dark);
         });
 
-    static void DrawHead(Pen pen, SKColor patch)
+    static void DrawHead(Pen pen)
     {
-        foreach (var (side, colour) in pen.BothSides.Zip([Dark, patch]))
+        foreach (var (side, colour) in pen.BothSides.Zip([Dark, Patch]))
         {
             side.Solid("M 14,-78 Q 40,-108 58,-110 Q 72,-84 64,-50", colour, 4);
             side.Fill("M 32,-80 L 54,-98 L 58,-66", Pink);
@@ -70,7 +70,7 @@ sealed class Cat
         pen.Flat(Shape.Circle(-6, 22, 10), Tones.Gold);
         pen.Solid(Shape.Symmetric("M 0,-88 C 50,-88 74,-56 74,-24 C 72,8 36,16 0,16"), Fur, 10, () =>
         {
-            pen.Fill(Shape.Oval(-52, -72, 42, 36), patch);
+            pen.Fill(Shape.Oval(-52, -72, 42, 36), Patch);
             pen.Fill(Shape.Oval(58, -78, 34, 28), Dark);
         });
         foreach (var side in pen.At(-6, 0).BothSides)

@@ -17,8 +17,8 @@ sealed record MiniPlaying(Instrument Instrument, float Shrink, Vector2 Shift, SK
         new(Instrument.Violin, 0.44f, new(-4, 12), new(-4, -150, 208, -50)),
         new(Instrument.Viola, 0.44f, new(-4, 12), new(-8, -154, 218, -46)),
         new(Instrument.Cello, 0.33f, new(34, 0), new(-24, -190, 124, 132)),
-        new(Instrument.DoubleBass, 0.3f, new(66, 0), new(26, -234, 184, 132)),
-        new(Instrument.Trumpet, 0.5f, new(0, 0), new(4, -214, 222, -120)),
+        new(Instrument.DoubleBass, 0.3f, new(66, -26), new(14, -270, 190, 142)),
+        new(Instrument.Trumpet, 0.5f, new(0, 0), new(4, -216, 232, -120)),
         new(Instrument.Trombone, 0.46f, new(0, 0), new(-80, -174, 276, -44)),
         new(Instrument.Horn, 0.55f, new(0, 0), new(-36, -170, 136, 76)),
         new(Instrument.Tuba, 0.42f, new(26, 0), new(10, -220, 186, 78)),
@@ -26,7 +26,7 @@ sealed record MiniPlaying(Instrument Instrument, float Shrink, Vector2 Shift, SK
         new(Instrument.Clarinet, 0.42f, new(0, 0), new(-2, -168, 78, 44)),
         new(Instrument.Oboe, 0.42f, new(0, 0), new(-2, -168, 78, 44)),
         new(Instrument.Bassoon, 0.38f, new(0, 0), new(-22, -254, 112, 118)),
-        new(Instrument.Piano, 0.33f, new(14, -16), new(-96, -40, 138, 134)),
+        new(Instrument.Piano, 0.33f, new(-6, -46), new(-116, -70, 118, 142)),
     ];
 
     static readonly (string Name, Instrument Instrument)[] Variants =

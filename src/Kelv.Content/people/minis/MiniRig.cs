@@ -21,7 +21,7 @@ sealed class MiniRig
         PictureData OfProp(SKRect box, Action<Pen> draw) => Sheet.Add(PropPage, box, (pen, _) => draw(pen));
 
         var backHair = OfHead(new(-262, -212, 262, 320), (head, pen) => head.DrawBackHair(pen));
-        var face = OfHead(new(-150, -212, 150, 250), (head, pen) =>
+        var face = OfHead(new(-172, -212, 172, 250), (head, pen) =>
         {
             head.DrawSkin(pen);
             head.DrawFrontHair(pen);
@@ -33,7 +33,7 @@ sealed class MiniRig
         });
         var instruments = MiniPlaying.All.Select(playing => OfProp(playing.Box, playing.Draw)).ToArray();
         var cape = OfBody(new(-150, -170, 150, 80), (mini, pen) => mini.DrawCape(pen));
-        var torso = OfBody(new(-145, -180, 145, 120), (mini, pen) => mini.DrawTorso(pen));
+        var torso = OfBody(new(-150, -186, 150, 124), (mini, pen) => mini.DrawTorso(pen));
         var leg = OfBody(new(-38, -34, 34, 138), (mini, pen) => mini.DrawLeg(pen));
         var upperArm = OfBody(new(-30, -26, 30, 74), (mini, pen) => mini.DrawUpperArm(pen));
         var forearm = OfBody(new(-27, -26, 27, 82), (mini, pen) => mini.DrawForearm(pen));

@@ -1,0 +1,73 @@
+using Kelv.Engine;
+using SkiaSharp;
+
+namespace Kelv.Content.Tests;
+
+public class PeopleTests
+{
+    static readonly Cast Cast = Cast.Of(TempContent.Real);
+
+    [Fact]
+    public void NoPortraitPartIsCutOffByItsBox()
+    {
+        var cut =
+            from person in Cast.People.Values.AsParallel()
+            let figure = new Figure(person) { Pose = Pose.Hold, Costume = person.Costumes[^1], Expression = Expression.Laugh + person.Id % 8 }
+            from part in Portraits.Parts
+            where IsCut(part, figure)
+            select $"{person.Key} {part.Name}";
+        AssertNone(cut);
+
+        static bool IsCut(Portraits.Part part, Figure figure)
+        {
+            using var picture = SKBitmap.Decode(Portraits.Render(part, figure));
+            return TouchesRim(picture, picture.Info.Rect, isOpenBelow: part.ByCostume);
+        }
+    }
+
+    [Fact]
+    public void NoPieceOfAMiniFigureIsCutOffByItsPlaceOnTheSheet()
+    {
+        var rig = MiniRig.Shared.Value;
+        var slots = rig.Skeleton([]).Slots;
+        var cut = Cast.People.Values.AsParallel().SelectMany(person =>
+        {
+            using var sheet = SKBitmap.Decode(rig.Sheet.Png(Mini.Of(person, (Costume)(person.Id % 4 * 10))));
+            return (
+                from slot in slots
+                from piece in slot.Pictures.Index()
+                let place = SKRectI.Round(SKRect.Create(piece.Item.Left, piece.Item.Top, piece.Item.Width, piece.Item.Height))
+                where TouchesRim(sheet, place, isOpenBelow: false)
+                select $"{slot.Name} {piece.Index}"
+            ).ToList();
+        });
+        AssertNone(cut.Distinct());
+    }
+
+    [Fact]
+    public void TheEngineReadsEverySkeletonAndTwoBuildsAgree()
+    {
+        foreach (var job in new Minis().Jobs(TempContent.Real).Where(job => job.Kind == AssetKind.Skeleton))
+        {
+            var result = job.Make();
+            var asset = job.ToAsset(job.Targets[0], result);
+            Assert.NotNull(SkeletonData.Parse(asset.Bytes, null).FindAnimation("012_common_idle"));
+            using var atlas = SKBitmap.Decode(asset.Atlas);
+            Assert.NotNull(atlas);
+            Assert.Equal(result, job.Make());
+        }
+    }
+
+    static void AssertNone(IEnumerable<string> cut)
+    {
+        var names = string.Join(", ", cut);
+        Assert.True(names == "", $"Cut off: {names}");
+    }
+
+    static bool TouchesRim(SKBitmap picture, SKRectI box, bool isOpenBelow)
+    {
+        bool IsInked(int x, int y) => picture.GetPixel(x, y).Alpha > 40;
+        return Enumerable.Range(box.Left, box.Width).Any(x => IsInked(x, box.Top) || (!isOpenBelow && IsInked(x, box.Bottom - 1)))
+            || Enumerable.Range(box.Top, box.Height).Any(y => IsInked(box.Left, y) || IsInked(box.Right - 1, y));
+    }
+}
