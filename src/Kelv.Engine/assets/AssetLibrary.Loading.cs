@@ -11,7 +11,10 @@ public sealed partial class AssetLibrary
         public int Holders { get; set; }
     }
 
+    const long BytesWorthCollecting = 16 << 20;
+
     readonly Dictionary<(string, Type), Holding> holdings = [];
+    long releasedBytes;
 
     /// <summary>How many decoded assets are held.</summary>
     public int LoadedCount => holdings.Count;
@@ -28,6 +31,27 @@ public sealed partial class AssetLibrary
 
         static async Task<T> Typed(Task<object> value) => (T)await value.ConfigureAwait(false);
     }
+
+    /// <summary>
+    /// Frees the released assets that nothing shows any more, once they add up to something. It waits a frame for the
+    /// nodes that go with them, and runs beside the game.
+    /// </summary>
+    public void CollectReleased()
+    {
+        if (releasedBytes < BytesWorthCollecting)
+            return;
+        releasedBytes = 0;
+        host.Work.NextFrame(() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false));
+    }
+
+    static long SizeOf(object asset) =>
+        asset switch
+        {
+            Texture texture => 4L * texture.Width * texture.Height,
+            AudioClip clip => (long)sizeof(short) * clip.Frames * clip.Channels,
+            byte[] bytes => bytes.Length,
+            _ => 0,
+        };
 
     Holding Hold(string address, Type type)
     {
@@ -58,6 +82,8 @@ public sealed partial class AssetLibrary
             return;
         if (holdings.GetValueOrDefault(holding.Key) == holding)
             holdings.Remove(holding.Key);
+        if (holding.Value.IsCompletedSuccessfully)
+            releasedBytes += SizeOf(holding.Value.Result);
         if (holding.Texture is { } texture)
             Release(texture);
     }

@@ -1,0 +1,107 @@
+namespace KelvApp;
+
+// Each ReserveLoad requests at once and returns what a ReserveFuncGroup polls; null when the loader has run already.
+public sealed partial class SvrAssetManager
+{
+    public delegate void D_TemplateLoader(Template template);
+    public delegate void D_TextureLoader(Texture texture);
+    public delegate void D_SpriteLoader(Sprite sprite);
+    public delegate void D_BinaryLoader(byte[] bytes);
+    public delegate void D_AudioLoader(AudioClip clip);
+
+    public D_ReserveLoadFunc ReserveLoadTemplate(string address, D_TemplateLoader? loader = null)
+    {
+        RequestTemplate(address);
+        return () => Deliver(m_Mgr.GetTemplate(address), template => loader?.Invoke(template));
+    }
+
+    public D_ReserveLoadFunc? ReserveLoadTexture(string address, D_TextureLoader? loader = null, SimpleFunc? onError = null)
+    {
+        RequestTexture(address);
+        return ReserveCached(m_TextureDict, m_Mgr.GetTexture, address, texture => loader?.Invoke(texture), onError);
+    }
+
+    public D_ReserveLoadFunc? ReserveLoadSprite(string address, D_SpriteLoader? loader = null, SimpleFunc? onError = null)
+    {
+        RequestSprite(address);
+        return ReserveCached(m_SpriteDict, m_Mgr.GetSprite, address, sprite => loader?.Invoke(sprite), onError);
+    }
+
+    public D_ReserveLoadFunc ReserveLoadBinary(string address, D_BinaryLoader? loader = null, SimpleFunc? onError = null)
+    {
+        RequestBinary(address);
+        return () => Deliver(m_Mgr.GetBinary(address), bytes => loader?.Invoke(bytes), onError);
+    }
+
+    public D_ReserveLoadFunc ReserveLoadAudio(string address, D_AudioLoader? loader = null)
+    {
+        RequestAudio(address);
+        return () => Deliver(m_Mgr.GetAudio(address), clip => loader?.Invoke(clip));
+    }
+
+    /// <summary>Saves a movie as a temporary file; <see cref="IsExistMovie"/> tells afterwards whether that worked.</summary>
+    public D_ReserveLoadFunc ReserveLoadMovie(string address, string fileName)
+    {
+        var save = ReserveLoadBinary(address, bytes =>
+        {
+            if (Root.Get() is not { AllDLMovieError: true } && Util.SaveTempFile(fileName, bytes))
+                m_Mgr.SaveMovie(fileName);
+        });
+        return () => IsExistMovie(fileName) || save();
+    }
+
+    public void LoadTexture(ReserveFuncGroup queue, string address, D_TextureLoader? loader, ReserveKey? key = null) =>
+        Enqueue(queue, key, ReserveLoadTexture(address, loader));
+
+    public void LoadSprite(ReserveFuncGroup queue, string address, D_SpriteLoader? loader, ReserveKey? key = null) =>
+        Enqueue(queue, key, ReserveLoadSprite(address, loader));
+
+    public void LoadTexture(ReserveFuncGroup queue, string address, RawImage? target, ReserveKey? key = null) =>
+        LoadTexture(queue, address, texture => { if (target.Exists()) target.Texture = texture; }, key);
+
+    public void LoadSprite(ReserveFuncGroup queue, string address, Image? target, ReserveKey? key = null) =>
+        LoadSprite(queue, address, sprite => { if (target.Exists()) target.Sprite = sprite; }, key);
+
+    public void LoadSprite(ReserveFuncGroup queue, string address, SpriteRenderer? target, ReserveKey? key = null) =>
+        LoadSprite(queue, address, sprite => { if (target.Exists()) target.Sprite = sprite; }, key);
+
+    public void LoadSpriteRaw(ReserveFuncGroup queue, string address, RawImage? target, ReserveKey? key = null) =>
+        LoadSprite(queue, address, sprite => { if (target.Exists()) target.Texture = sprite.Texture; }, key);
+
+    /// <summary>The older load under the key goes even when the new picture was at hand, or it would overwrite it.</summary>
+    static void Enqueue(ReserveFuncGroup queue, ReserveKey? key, D_ReserveLoadFunc? poll)
+    {
+        if (key is not { m_Key.Length: > 0 })
+        {
+            queue.Add(poll);
+            return;
+        }
+        queue.RemoveKey(key);
+        queue.Add(key, poll);
+    }
+
+    D_ReserveLoadFunc? ReserveCached<T>(Dictionary<string, T> cache, Func<string, SeverAsset<T>> lookUp, string address, Action<T> loader, SimpleFunc? onError)
+        where T : class
+    {
+        if (!cache.TryGetValue(address, out var cached))
+            return () => Deliver(lookUp(address), asset => loader(cache[address] = asset), onError);
+        loader(cached);
+        return null;
+    }
+
+    /// <summary>Also done for an asset that was released on its way, which would otherwise hold its queue for ever.</summary>
+    bool Deliver<T>(SeverAsset<T> record, Action<T> loader, SimpleFunc? onError = null)
+        where T : class
+    {
+        if (record.m_Asset is { } asset)
+            loader(asset);
+        else if (record.m_Status == SeverAsset.Status.FAILED)
+        {
+            AddErrorAdress(record.m_Address, "FAILED");
+            onError?.Invoke();
+        }
+        else
+            return record.m_Status != SeverAsset.Status.REQUEST;
+        return true;
+    }
+}

@@ -1,0 +1,83 @@
+namespace KelvApp;
+
+public sealed partial class Sound
+{
+    /// <summary>A channel for music or an effect: one source for the sound or its intro, and one for its loop.</summary>
+    sealed class AudioSourceLoopCtrl(AudioSource[] sources)
+    {
+        public AudioSource[] audioSourceArray => sources;
+
+        /// <summary>Stays after the sound has ended by itself; only a stop clears it.</summary>
+        public string sound_id { get; private set; } = "";
+
+        public bool IsPlaying => sound_id != "" && (Intro.IsPlaying || Loop.IsPlaying);
+        public float Position => Lasting.Position;
+
+        AudioSource Intro => sources[0];
+        AudioSource Loop => sources[1];
+        AudioSource Lasting => Loop.Clip is null ? Intro : Loop;
+
+        /// <param name="time">On the audio clock; null for now.</param>
+        /// <returns>False when the sound was there already and only took the volume.</returns>
+        public bool Play(string id, AudioClip clip, float volume, bool isLoop, double? time, bool alwaysPlay)
+        {
+            SetVolume(volume);
+            if (!alwaysPlay && sound_id == id && Intro.Loop == isLoop)
+                return false;
+            Stop();
+            (sound_id, Intro.Clip, Intro.Loop) = (id, clip, isLoop);
+            if (time is { } start)
+                Intro.PlayAt(start);
+            else
+                Intro.Play();
+            return true;
+        }
+
+        /// <summary>Plays the intro and, from the very next sample, its loop.</summary>
+        public bool PlayLoop(string id, AudioClip intro, AudioClip? loop, float volume, double time, bool alwaysPlay)
+        {
+            SetVolume(volume);
+            if (!alwaysPlay && sound_id == id)
+                return false;
+            Play(id, intro, volume, isLoop: false, time, alwaysPlay: true);
+            (Loop.Clip, Loop.Loop) = (loop, true);
+            Loop.PlayAt(time + intro.Length);
+            return true;
+        }
+
+        public void SetVolume(float volume) => Intro.Volume = Loop.Volume = volume / FullVolume;
+
+        public void Stop() => (sound_id, Intro.Clip, Loop.Clip) = ("", null, null);
+
+        public void Pause()
+        {
+            Intro.Stop();
+            Loop.Stop();
+        }
+
+        public void UnPause(float time)
+        {
+            Lasting.Play();
+            Lasting.Position = MathF.Max(0, time);
+        }
+    }
+
+    /// <summary>A channel for one voice at a time.</summary>
+    sealed class AudioSourceCtrl(AudioSource source)
+    {
+        public AudioSource audioSource => source;
+        public string sound_id { get; private set; } = "";
+        public bool IsPlaying => sound_id != "" && source.IsPlaying;
+
+        public void Play(string id, AudioClip clip, float volume, bool isLoop)
+        {
+            (sound_id, source.Clip, source.Loop) = (id, clip, isLoop);
+            SetVolume(volume);
+            source.Play();
+        }
+
+        public void SetVolume(float volume) => source.Volume = volume / FullVolume;
+
+        public void Stop() => (sound_id, source.Clip) = ("", null);
+    }
+}

@@ -1,7 +1,0 @@
-namespace KelvApp;
-
-// PENDING
-public class ServerAssetManager
-{
-    public enum RequestStatus { READY, UPDATE, FINISH }
-}
