@@ -7,11 +7,6 @@ public sealed class JumpData
 {
     public const int NoBannerJump = -1;
 
-    /// <summary>The banner jump that opens the lucky bag whose item id is the jump's text.</summary>
-    public const int LuckyBagJump = 19;
-
-    const int MissionListJump = 4;
-
     static JumpData? jumpData_;
 
     /// <summary>The way from a mission to the place where it can be done.</summary>
@@ -46,7 +41,7 @@ public sealed class JumpData
     /// <summary>The pending banner leads somewhere into the quests.</summary>
     public static bool BannerGotouchi() => TracedBannerJump("BannerGotouchi_") is 2 or 3 or 5 or 6 or 13 or 14 or 15;
 
-    public static bool BannerMission() => TracedBannerJump("BannerMission_") == MissionListJump;
+    public static bool BannerMission() => TracedBannerJump("BannerMission_") == MypageBanner.Jump.MISSION;
 
     public static void MissionData(MMission.One? row, int slot = -1)
     {

@@ -8,7 +8,7 @@ public abstract partial class ScreenHost
     {
         yield return request;
         var db = DBConnect.Get();
-        if (db.IsCompleted())
+        if (db.IsCompleted)
             read?.Invoke(db.m_ResponseJson);
         else
             yield return ConnectErrorDialogStep(db);

@@ -1,0 +1,73 @@
+using Tolvane.KX.Iap;
+
+namespace KelvApp;
+
+/// <summary>The last stop before home: opens the store, preloads the common sounds and fetches the player's data.</summary>
+public sealed partial class Init : SceneBase
+{
+    protected override void OnStart() => StartRoutine(CoroDrive());
+
+    static void IAPInitialize(IAPManager store)
+    {
+        var master = MasterData.Get();
+        Util.Tr("##### IAPInitialize CALLED number of goods:" + master.mPayment.dict.Count);
+        store.onIAPInitialized = succeeded => Util.Tr("##### IAP Manager onIAPInitialized. result:" + succeeded);
+        store.onPurchased = (result, _) => Util.Tr("##### IAP Manager onPurchased. result:" + result);
+        store.RequestInitialize(
+            [
+                .. master.mPayment.dict.Values.Select(pack => new Product($"con_{pack.payment_id}", ProductKind.Consumable, pack.product_id, pack.product_id_ios)),
+                .. master.mPaymentSubscription?.GetList().Select(pass => new Product($"sub_{pass.id}", ProductKind.Subscription, pass.product_id, pass.product_id_ios)) ?? [],
+            ]
+        );
+    }
+
+    /// <summary>Gives the store time to deliver purchases that an earlier run left unfinished.</summary>
+    static IEnumerator WaitForStore(IAPManager store)
+    {
+        long start = Util.CurrentTimeMillis();
+        long Waited() => Util.CurrentTimeMillis() - start;
+
+        while (store.isInitializing() || store.isCheckProcessing() || Waited() < ConstData.IAPINIT_WAIT_TIME_MILLIS_MIN)
+        {
+            if (Waited() >= ConstData.IAPINIT_WAIT_TIME_MILLIS_MAX)
+            {
+                Util.Tr("IAP initial process not complete.");
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    IEnumerator CoroDrive()
+    {
+        Root.Get().SetConnectingEffect(true);
+        var store = Root.Get().Get<IAPManager>();
+        store.setSvrConnectStatus(IAPManager.SvrConnectStatus.OK);
+        IAPInitialize(store);
+        PreloadSounds();
+        UserData.Get().LoadLocalUserData();
+        yield return WaitForStore(store);
+        store.setSvrConnectStatus(IAPManager.SvrConnectStatus.NG);
+
+        yield return FetchPlayer();
+        yield return Sound.Get().LoadWait();
+        RequestScene(Scene.MAIN);
+    }
+
+    IEnumerator FetchPlayer()
+    {
+        var (db, user) = (DBConnect.Get(), UserData.Get());
+        yield return Fetch(db.GetHomeInfo(), user.LoadHomeInfoDB);
+        yield return Fetch(db.GetAvatarList(), user.LoadAvatarDB);
+        if (!Tutorial.SealMusicPurchase)
+            yield return Fetch(db.GetMusicList(), user.LoadGalleryMusicDB);
+        if (!Tutorial.SealTradeMypageBg)
+            yield return Fetch(db.GetBgList(), user.LoadMypageBgDB);
+        yield return Fetch(db.GetSkillItemList(), user.LoadSkillItemListDB);
+        yield return GetStoryList();
+        yield return GetQuestInfo();
+    }
+
+    [SceneTemplate]
+    static Node Template() => Kit.Page(Kit.Night("Back"));
+}

@@ -1,0 +1,94 @@
+using static KelvApp.ServerAssetManager;
+
+namespace KelvApp;
+
+public abstract partial class ScreenHost
+{
+    /// <summary>How long a finished gauge is left for the eye.</summary>
+    private protected const float FinishPauseSeconds = 0.5f;
+
+    const int DownloadAttempts = 3;
+    const float CacheSliceSeconds = 0.05f;
+
+    /// <summary>A check that ran out of storage leaves the status at neither "update" nor "finish".</summary>
+    private protected static RequestStatus DownloadStatus => ServerAssetManager.Get().m_RequestStatus;
+
+    public IEnumerator ProcessCacheRemove(LocalClean progress) => RemoveBundles(progress, CachedBundles());
+
+    /// <summary>The folders of the asset cache, each named after its bundle.</summary>
+    private protected static DirectoryInfo[] CachedBundles()
+    {
+        try
+        {
+            return new DirectoryInfo(App.Assets.CacheFolder).GetDirectories();
+        }
+        catch (Exception e) when (Utils.File.IsFailure(e))
+        {
+            Util.Tr("not find caching File: " + e.Message);
+            return [];
+        }
+    }
+
+    /// <summary>Deletes bundles behind the cache-clean screen, and ends under <paramref name="fadeOut"/>.</summary>
+    private protected IEnumerator CleanCache(DirectoryInfo[] bundles, IEnumerator fadeOut)
+    {
+        Root.Get().SetConnectingEffect(false);
+        var progress = CreateSubScene<LocalClean>();
+        yield return progress.InitSmallLoading();
+        yield return RemoveBundles(progress, bundles);
+        Util.Tr("キャッシュ削除完了");
+        yield return Wait.Seconds(FinishPauseSeconds);
+        yield return fadeOut;
+        ReleaseSubScene(progress);
+    }
+
+    /// <summary>Downloads what the last check found behind the large loading screen, and ends under <paramref name="fadeOut"/>.</summary>
+    private protected IEnumerator DownloadBehindLoadingScreen(List<string> labels, IEnumerator fadeOut)
+    {
+        var loading = CreateSubScene<LoadingScene>();
+        yield return loading.InitLargeLoading();
+        yield return DownloadUntilComplete(labels, assets => loading.UpdateLargeDownloading(assets.Progress));
+        if (DownloadStatus == RequestStatus.FINISH)
+            loading.UpdateLargeDownloading(1);
+        yield return Wait.Seconds(FinishPauseSeconds);
+        yield return fadeOut;
+        ReleaseSubScene(loading);
+    }
+
+    /// <summary>Downloads and checks until nothing is missing or the storage is full. Too many attempts end at the title.</summary>
+    private protected IEnumerator DownloadUntilComplete(List<string> labels, Action<ServerAssetManager> showProgress, float pause = 0)
+    {
+        var assets = ServerAssetManager.Get();
+        for (int attempt = 1; attempt <= DownloadAttempts; attempt++)
+        {
+            StartRoutine(assets.Download());
+            for (showProgress(assets); DownloadStatus != RequestStatus.FINISH; showProgress(assets))
+                yield return null;
+            if (pause > 0)
+                yield return Wait.Seconds(pause);
+            yield return assets.CheckDownload(labels);
+            if (DownloadStatus != RequestStatus.UPDATE)
+                yield break;
+            yield return null;
+        }
+        yield return ConnectTimeOutDialogStep();
+    }
+
+    static IEnumerator RemoveBundles(LocalClean progress, DirectoryInfo[] bundles)
+    {
+        Util.Tr("削除ファイル数: " + bundles.Length);
+        float sliceStart = Util.RealTime;
+        foreach (var (index, bundle) in bundles.Index())
+        {
+            bool isCleared = App.Assets.ClearBundle(bundle.Name);
+            if (isCleared)
+                progress.UpdateSmallDownloading(index + 1, bundles.Length);
+            float spent = Util.RealTime - sliceStart;
+            Util.Tr($"result: {isCleared}\nCacheNameList[i].FileName: {bundle.Name}\nProcess Time: {spent}");
+            if (spent <= CacheSliceSeconds)
+                continue;
+            yield return null;
+            sliceStart = Util.RealTime;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+namespace KelvApp;
+
+public abstract partial class ScreenHost
+{
+    /// <summary>One reading of a story: what was recorded while it played, and what the server then granted.</summary>
+    private protected sealed class StoryReading(int type, int id)
+    {
+        public int Type => type;
+        public int Id => id;
+        public List<DBConnect.SendReceiveChoice> Choices { get; } = [];
+        public List<DBConnect.SendRewardItem> Rewards { get; } = [];
+        public int Gems { get; private set; }
+        public List<int> Cards { get; } = [];
+        public List<int> Avatars { get; } = [];
+
+        /// <param name="tutchn">From 1 up, the reading also sets that tutorial channel to <paramref name="tutstep"/>.</param>
+        public IEnumerator Report(int tutchn, int tutstep)
+        {
+            int isFirst = UserData.Get().IsReadStory(type, id) ? 0 : 1;
+            return tutchn > 0
+                ? DBConnect.Get().TutorialReadStory(type, id, isFirst, Choices, Rewards, [], tutchn, tutstep)
+                : DBConnect.Get().ReadStory(type, id, isFirst, Choices, Rewards, []);
+        }
+
+        public void Apply(JSON2Object reply)
+        {
+            var (user, granted) = (UserData.Get(), new DBConnect.ReceiveReadStory(reply));
+            Gems = granted.fgem - user.mc;
+            user.SetMc(granted.fgem);
+            foreach (var item in granted.items)
+                user.SetItem(item.id, item.qty);
+            Cards.AddRange(granted.gifts.Where(gift => gift.type == CardGift).Select(gift => gift.itid));
+            Avatars.AddRange(granted.avatarIDs);
+            foreach (int music in granted.musicIDs)
+                user.AddGalleryMusic(music);
+            foreach (int background in granted.bgIDs)
+                user.AddMypageBg(background);
+            user.AddPosters(granted.posterIDs);
+            user.ReadStory(type, id);
+            Root.Get().SendAchievement(reply);
+        }
+    }
+
+    private protected const int CardGift = 3;
+
+    public IEnumerator StoryRewardDialogStepItem(OrderedDictionary<int, int> countsByItem) => StoryRewardDialogStep();
+
+    public IEnumerator StoryRewardDialogStepDia(int count) => StoryRewardDialogStep();
+
+    public IEnumerator StoryRewardDialogStepAvatar(int avatarId) => StoryRewardDialogStep();
+
+    private protected IEnumerator PlayStory(StoryReading reading, string arg1, string arg2, SimpleFunc? onEnd = null) =>
+        DriveSubScene<StorySubEvent>(
+            story => story.SetStory(reading.Type, reading.Id, arg1, arg2, is_debug: false, is_simple_test: false, isStopBgm: true, is_black_base: false, is_connect: true, is_rec_flag: false),
+            story =>
+            {
+                story.RefSendData(reading.Choices, reading.Rewards);
+                onEnd?.Invoke();
+            }
+        );
+
+    private protected IEnumerator ShowItemsAndGems(StoryReading reading)
+    {
+        var counts = new OrderedDictionary<int, int>();
+        foreach (var item in reading.Rewards.SelectMany(reward => reward.items))
+            counts[item.id] = counts.GetValueOrDefault(item.id) + item.qty;
+        if (counts.Count > 0)
+            yield return StoryRewardDialogStepItem(counts);
+        if (reading.Gems > 0)
+            yield return StoryRewardDialogStepDia(reading.Gems);
+    }
+
+    private protected IEnumerator ShowAvatars(StoryReading reading) => reading.Avatars.Select(StoryRewardDialogStepAvatar).GetEnumerator();
+
+    static IEnumerator StoryRewardDialogStep()
+    {
+        NotBuilt.Skip("StoryRewardDialog");
+        yield break;
+    }
+}

@@ -1,0 +1,125 @@
+namespace KelvApp;
+
+// The tutorial's overlay: it dims the screen but for the parts moved into it, and may point at or frame others.
+public abstract partial class SubScene
+{
+    /// <summary>Receives the bright copies of the highlighted parts.</summary>
+    public delegate void NaviFunc(List<Node> copies);
+
+    const string NavigationTemplate = "Prefab/Navigation/Navigation";
+    const string NavigationAreaTemplate = "Prefab/Navigation/NavigationArea";
+
+    Node? m_NavigationObj;
+    bool m_NavigationCameraSet;
+
+    Node Navigation => m_NavigationObj ??= Templates.Get(NavigationTemplate).Instantiate();
+
+    public void CreateNavigation(Node part, bool worldPositionStays = true, bool existMask = true) =>
+        CreateNavigation(null, [part], worldPositionStays, existMask);
+
+    public void CreateNavigation(List<Node> parts, bool worldPositionStays = true, bool existMask = true) =>
+        CreateNavigation(null, parts, worldPositionStays, existMask);
+
+    public void CreateNavigation(Camera? canvasCamera, Node part, bool worldPositionStays = true, bool existMask = true) =>
+        CreateNavigation(canvasCamera, [part], worldPositionStays, existMask);
+
+    /// <summary>Starts a fresh overlay. The parts move into it, and are destroyed with it.</summary>
+    public void CreateNavigation(Camera? canvasCamera, List<Node> parts, bool worldPositionStays = true, bool existMask = true)
+    {
+        ReleaseNavigation();
+        var camera = RaiseNavigationCamera();
+        if (canvasCamera is not null)
+        {
+            (camera.Node.Position, camera.Node.Rotation) = (canvasCamera.Node.Position, canvasCamera.Node.Rotation);
+            // Fits the canvas to the moved camera now, before parts are placed by their world positions.
+            Navigation.Get<Canvas>("Canvas").Camera = camera;
+        }
+        foreach (var part in parts)
+            part.SetParent(Navigation.Get("Canvas/Copy"), worldPositionStays);
+        SetNavigationMask(existMask);
+    }
+
+    public void SetNavigationMask(bool existMask) => m_NavigationObj?.Get("Canvas/Mask").SetActive(existMask);
+
+    /// <summary>Unturned, the arrow points down.</summary>
+    public void SetNavigationArrow(float pos_x, float pos_y, float ang_x = 0, float ang_y = 0, float ang_z = 0)
+    {
+        var arrow = Navigation.Get("Canvas/Arrow").At(pos_x, pos_y);
+        arrow.LocalAngles = new(ang_x, ang_y, ang_z);
+        arrow.SetActive(true);
+    }
+
+    public void CreateNavigationNoticeArea(Node rect, float addWidth = 0, float addHeight = 0) =>
+        CreateNavigationNoticeArea(rect, addWidth / 2, addHeight / 2, addWidth / 2, addHeight / 2);
+
+    public void CreateNavigationNoticeArea(Node rect, float leftMgn, float topMgn, float rightMgn, float bottumMgn)
+    {
+        var area = AddNoticeArea();
+        area.Position = rect.ToWorld(new(rect.Rect.Center, 0));
+        area.AnchoredPosition += new Vector2(rightMgn - leftMgn, topMgn - bottumMgn) / 2;
+        area.Size = rect.Size + new Vector2(leftMgn + rightMgn, topMgn + bottumMgn);
+    }
+
+    public void CreateNavigationNoticeArea(float x, float y, float width, float height) => AddNoticeArea().At(x, y).Sized(width, height);
+
+    public IEnumerator Tutorial_NavigationParts(int pattern_id, Camera canvasCamera, Node part, NaviFunc? prepare = null) =>
+        Tutorial_NavigationParts(pattern_id, canvasCamera, [part], prepare);
+
+    /// <summary>Highlights copies of the parts while a tutorial message is shown.</summary>
+    public IEnumerator Tutorial_NavigationParts(int pattern_id, Camera canvasCamera, List<Node> parts, NaviFunc? prepare = null)
+    {
+        var copies = parts.ConvertAll(part => part.Clone(part.Parent));
+        var veils = parts.Where(part => part.Find<CanvasGroup>() is null).Select(part => part.Add(new CanvasGroup { Alpha = 0 })).ToList();
+        CreateNavigation(canvasCamera, copies);
+        prepare?.Invoke(copies);
+
+        var message = FacialMessage.Create(pattern_id);
+        message.SetBgColorAlpha(0);
+        yield return message.WaitPushAll(this);
+        message.Release();
+        ReleaseNavigation();
+        veils.ForEach(veil => veil.Destroy());
+    }
+
+    public void ReleaseNavigation()
+    {
+        m_NavigationCameraSet = false;
+        m_NavigationObj?.Destroy();
+        m_NavigationObj = null;
+    }
+
+    Camera RaiseNavigationCamera()
+    {
+        var camera = Navigation.Get<Camera>("Camera");
+        if (!m_NavigationCameraSet)
+            camera.Depth = Util.LargestCameraDepth() + 1;
+        m_NavigationCameraSet = true;
+        return camera;
+    }
+
+    Node AddNoticeArea()
+    {
+        RaiseNavigationCamera();
+        return Templates.Get(NavigationAreaTemplate).Instantiate(Navigation.Get("Canvas/NoticeArea"));
+    }
+
+    [Template(NavigationTemplate)]
+    static Node NavigationOverlay() =>
+        new(
+            "Navigation",
+            Kit.Camera("Camera", 0),
+            Kit.Canvas(
+                "Canvas",
+                "Camera",
+                Kit.Backdrop("Mask").Hidden(),
+                Kit.Area("Copy", Screen.Width, Screen.Height),
+                Kit.Group("NoticeArea"),
+                Kit.Area("Arrow", 80, 88, Kit.Picture("Pointer", "ui/ornament/pointer", 80, 88).With(new Animator(Motions.Bob))).Hidden()
+            )
+        );
+
+    [Template(NavigationAreaTemplate)]
+    static Node NavigationArea() =>
+        Kit.Box("NavigationArea", new ShapeStyle { Fill = Theme.GoldLight.WithAlpha(0.12f), Radius = 14, Stroke = Theme.GoldLight, StrokeWidth = 5 })
+            .With(new Animator(Motions.Pulse));
+}

@@ -1,0 +1,111 @@
+namespace KelvApp;
+
+// Plays a story over this screen, reports the reading and shows what it brought.
+public abstract partial class SubScene
+{
+    const int MissionCleared = 1;
+
+    /// <summary>The optional settings of a story run.</summary>
+    public sealed class StoryStepParams
+    {
+        public string arg1 = "";
+        public string arg2 = "";
+        public bool isFadeOutAtStart;
+
+        /// <summary>When false, the fades are switched off at once.</summary>
+        public bool isFadeInAtEnd;
+        public bool isReplayBgm = true;
+
+        /// <summary>From 1 up, the reading also sets that tutorial channel to <see cref="tutstep"/>.</summary>
+        public int tutchn;
+        public int tutstep;
+
+        /// <summary>Runs when playback has ended, before anything is sent.</summary>
+        public SimpleFunc? endFunc;
+
+        /// <summary>Runs before the item dialog, and again before the costume dialogs.</summary>
+        public SimpleFunc? itemGetFunc;
+    }
+
+    public IEnumerator StoryStep(Tutorial.Story story, SimpleFunc? endFunc = null) => StoryStep(story, 0, 0, endFunc);
+
+    public IEnumerator StoryStep(Tutorial.Story story, int tutchn, int tutstep, SimpleFunc? endFunc = null) =>
+        StoryStepParam(
+            story.m_StoryType,
+            story.m_StoryID,
+            new()
+            {
+                arg1 = story.m_Arg1,
+                arg2 = story.m_Arg2,
+                isFadeOutAtStart = story.m_IsFadeOutAtStart,
+                isFadeInAtEnd = story.m_IsFadeInAtEnd,
+                isReplayBgm = story.m_IsReplayBgm,
+                tutchn = tutchn,
+                tutstep = tutstep,
+                endFunc = endFunc,
+            }
+        );
+
+    public IEnumerator StoryStep(long typeAndId) => StoryStep((int)(typeAndId / MStorySubEventData.One.DIGITS), StoryNumber(typeAndId));
+
+    public IEnumerator StoryStep(int type, int id) => StoryStepParam(type, id, new());
+
+    public IEnumerator StoryStepParam(int type, int id, StoryStepParams settings)
+    {
+        var root = Root.Get();
+        string bgm = Sound.Get().GetPlayBgm();
+        if (settings.isFadeOutAtStart)
+            yield return root.FadeToBlack();
+
+        var reading = new StoryReading(type, id);
+        yield return PlayStory(reading, settings.arg1, settings.arg2, settings.endFunc);
+        if (settings.isReplayBgm && bgm != "")
+            Sound.Get().PlayBgm(bgm, true);
+        yield return ReportReading(reading, settings);
+
+        if (settings.isFadeInAtEnd)
+            yield return root.FadeIn();
+        else
+        {
+            root.FadeActive(false);
+            root.TitleFadeActive(false);
+        }
+        yield return ShowRewards(reading, settings.itemGetFunc);
+        yield return GetStoryList();
+    }
+
+    IEnumerator ReportReading(StoryReading reading, StoryStepParams settings)
+    {
+        var (db, user) = (DBConnect.Get(), UserData.Get());
+        bool isTestRun = DebugFlag.Value(DebugFlag.Type.STAGE9_TEST);
+        yield return reading.Report(settings.tutchn, settings.tutstep);
+        if (db.IsCompleted)
+        {
+            reading.Apply(db.m_ResponseJson);
+            user.missionCount += db.GetCommonMission()?.Count(mission => mission.stat == MissionCleared) ?? 0;
+        }
+        else if (!isTestRun)
+            yield return ConnectErrorDialogStep(db);
+
+        if (!isTestRun)
+            yield break;
+        if (MasterData.Get().mStorySubEventData.Get(reading.Type, reading.Id) is { } story)
+            reading.Cards.AddRange(new[] { story.rewardCardID_, story.rewardCardID2_, story.rewardCardID3_ }.Where(card => card > 0));
+        user.ReadStory(reading.Type, reading.Id);
+    }
+
+    IEnumerator ShowRewards(StoryReading reading, SimpleFunc? beforeDialogs)
+    {
+        if (!Tutorial.SealTransition)
+        {
+            if (reading.Rewards.Count > 0)
+                beforeDialogs?.Invoke();
+            yield return ShowItemsAndGems(reading);
+        }
+        if (reading.Avatars.Count > 0)
+            beforeDialogs?.Invoke();
+        yield return ShowAvatars(reading);
+        if (reading.Cards.Count > 0)
+            NotBuilt.Skip("GachaEffect");
+    }
+}
