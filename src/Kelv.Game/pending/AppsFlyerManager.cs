@@ -3,6 +3,8 @@ namespace KelvApp;
 // PENDING
 public static class AppsFlyerManager
 {
+    public static void CompleteTutorial() { }
+
     public static void CheckCardLevel() { }
 
     public static void CheckCardLevel(HaveCardBase card) { }

@@ -133,6 +133,13 @@ public static partial class Tutorial
         END = 10000,
     }
 
+    /// <summary>Where the skip was offered: before the prologue (A) or after the first download (B).</summary>
+    public enum SkipType
+    {
+        SKIP_A = 1,
+        SKIP_B = 2,
+    }
+
     /// <summary>A one-time tutorial is either still ahead or done.</summary>
     public enum OneTimeStep
     {

@@ -132,12 +132,12 @@ public sealed partial class Root
 
     public void UpdateDownloadWindow(IF_Downloader downloader)
     {
-        if (downloader.DLRequestCount <= 0)
+        if (downloader.DLRequestCount() <= 0)
             return;
         m_LoadingSmall.Tf.SetActive(true);
-        m_LoadingSmall.SetProgress(downloader.Progress, "{0}%");
-        var unit = SizeUnit.For(downloader.DLRequestSize);
-        m_LoadingSmall.SetCounts(unit.Format(downloader.DLCompleteSize), unit.Format(downloader.DLRequestSize) + unit.Name);
+        m_LoadingSmall.SetProgress(downloader.Progress(), "{0}%");
+        var unit = SizeUnit.For(downloader.DLRequestSize());
+        m_LoadingSmall.SetCounts(unit.Format(downloader.DLCompleteSize()), unit.Format(downloader.DLRequestSize()) + unit.Name);
     }
 
     public void HideDownloadWindow() => m_LoadingSmall.Tf.SetActive(false);

@@ -64,7 +64,7 @@ static class ReachableLabels
 
     static IEnumerable<string> Stories(MStoryMaterialData? materials)
     {
-        var stories = Master.mStorySubEventData.dictKeyEventTypeAndId.Values.Where(IsReachable).Select(story => story.subEventID_).ToHashSet();
+        var stories = Master.mStorySubEventData.dictKeyEventTypeAndId_.Values.Where(IsReachable).Select(story => story.subEventID_).ToHashSet();
         return materials?.dict_.Values.Where(material => stories.Contains(material.storyID_)).SelectMany(LabelsOf) ?? [];
     }
 

@@ -47,7 +47,7 @@ public abstract partial class ScreenHost
     {
         var loading = CreateSubScene<LoadingScene>();
         yield return loading.InitLargeLoading();
-        yield return DownloadUntilComplete(labels, assets => loading.UpdateLargeDownloading(assets.Progress));
+        yield return DownloadUntilComplete(labels, assets => loading.UpdateLargeDownloading(assets.Progress()));
         if (DownloadStatus == RequestStatus.FINISH)
             loading.UpdateLargeDownloading(1);
         yield return Wait.Seconds(FinishPauseSeconds);

@@ -16,7 +16,7 @@ public abstract partial class SubScene
         {
             bool agrees = !check;
             if (check)
-                yield return DownloadDialogStep(assets.DLRequestSize, () => agrees = true);
+                yield return DownloadDialogStep(assets.DLRequestSize(), () => agrees = true);
             if (!agrees)
                 yield break;
             yield return DownloadUntilComplete(labels, Root.Get().UpdateDownloadWindow, FinishPauseSeconds);
@@ -39,7 +39,7 @@ public abstract partial class SubScene
 
         yield return null;
         bool agrees = false;
-        yield return DownloadDialogStep(ServerAssetManager.Get().DLRequestSize, () => agrees = true);
+        yield return DownloadDialogStep(ServerAssetManager.Get().DLRequestSize(), () => agrees = true);
         if (!agrees)
             yield break;
         yield return root.EnsureFade();
@@ -56,8 +56,7 @@ public abstract partial class SubScene
         var (assets, queue) = (new SvrAssetManager(), new ReserveFuncGroup());
         MStoryMaterialData? materials = null;
         queue.Add(assets.ReserveLoadBinary("story_csv_material_all", bytes => materials = MStoryMaterialData.CreateAll(bytes), null), false);
-        for (queue.Check(); queue.Any(); queue.Check())
-            yield return null;
+        yield return queue.Drain();
         assets.Release();
 
         var all = labels.Union(ReachableLabels.All(materials)).ToList();
@@ -72,7 +71,7 @@ public abstract partial class SubScene
     {
         var assets = ServerAssetManager.Get();
         yield return assets.CheckCatalog();
-        if (!MasterData.Get().m_LoadComplete)
+        if (!MasterData.Get().LoadComplete)
             yield return MasterData.Get().DownloadMasterData(ConnectTimeOutDialogStep);
         if (!UserData.Get().m_IsLoadQuestList)
             yield return GetQuestInfo();

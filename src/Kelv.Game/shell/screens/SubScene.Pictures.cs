@@ -55,16 +55,16 @@ public abstract partial class SubScene
         LoadAddressableTexture(assets, target, Address.AchievementToPlate(achievementId, hide), key);
 
     public void LoadAddressableAchievementRemove(SvrAssetManager assets, RawImage target, ReserveKey? key = null) =>
-        LoadAddressableTexture(assets, target, Address.AchievementRemovePlate(), key);
+        LoadAddressableTexture(assets, target, Address.AchievementRemovePlate, key);
 
     public void LoadAddressableAchievementBlank(SvrAssetManager assets, RawImage target, ReserveKey? key = null) =>
-        LoadAddressableTexture(assets, target, Address.AchievementBlankPlate(), key);
+        LoadAddressableTexture(assets, target, Address.AchievementBlankPlate, key);
 
     public void LoadAddressableAchievementIcon(SvrAssetManager assets, RawImage target, int achievementId, ReserveKey? key = null) =>
         LoadAddressableTexture(assets, target, Address.AchievementToIcon(achievementId), key);
 
     public void LoadAddressableAchievementIcon(SvrAssetManager assets, RawImage target, MAchievement.Rank rank, ReserveKey? key = null) =>
-        LoadAddressableTexture(assets, target, Address.AchievementIcon(rank), key);
+        LoadAddressableTexture(assets, target, Address.AchievementIcon((int)rank), key);
 
     public void LoadAddressableCommonIcon(SvrAssetManager assets, RawImage target, int icon, ReserveKey? key = null) =>
         LoadAddressableTexture(assets, target, Address.CommonIcon(icon), key);

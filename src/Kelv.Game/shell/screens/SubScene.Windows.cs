@@ -59,7 +59,7 @@ public abstract partial class SubScene
         UnbuiltDestination("GachaLackJewelScene");
 
     public IEnumerator BuyDialog() =>
-        TemporaryData.Get().m_IsPurchaseMaintenance ? MaintenanceRestrictionDialog() : UnbuiltDestination("ShopDiaBuyDialog");
+        TemporaryData.Get().IsPurchaseMaintenance ? MaintenanceRestrictionDialog() : UnbuiltDestination("ShopDiaBuyDialog");
 
     public IEnumerator HealStaminaStep() => UnbuiltDestination("LPRecoveryWindow");
 

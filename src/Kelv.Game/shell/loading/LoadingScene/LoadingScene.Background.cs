@@ -41,7 +41,7 @@ public sealed partial class LoadingScene
         public void DriftClouds()
         {
             if (m_StoryBgObj.ActiveSelf)
-                m_StoryBgRawImage.Update(App.Time.DeltaTime);
+                m_StoryBgRawImage.Update(0);
         }
 
         /// <summary>False, and no move, once the edge is reached.</summary>

@@ -2,7 +2,7 @@ namespace KelvApp;
 
 public sealed partial class Init
 {
-    static readonly string[] HomeMusic =
+    static readonly Sound.Bgm[] HomeMusic =
     [
         Sound.Address.MYPAGE,
         Sound.Address.QUEST_1,

@@ -39,7 +39,7 @@ public sealed partial class Main
         MypageBanner.One? banner = null;
         if (kinds.Contains(tapped.type))
         {
-            banner = MasterData.Get().mMypageBanner.Get(tapped.banner_id);
+            banner = MasterData.Get().mMypageBanner.Get(tapped.MypageBannerId);
             tapped.Init();
         }
         tapped.type = 0;

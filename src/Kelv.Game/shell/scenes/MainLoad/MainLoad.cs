@@ -58,7 +58,7 @@ public sealed partial class MainLoad : SceneBase
         {
             yield return FadeIn();
             bool agrees = false;
-            yield return DownloadDialogStep(assets.DLRequestSize, () => agrees = true);
+            yield return DownloadDialogStep(assets.DLRequestSize(), () => agrees = true);
             if (agrees)
             {
                 yield return root.FadeToBlack();

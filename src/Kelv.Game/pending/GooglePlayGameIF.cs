@@ -1,0 +1,4 @@
+namespace KelvApp;
+
+// PENDING
+public static class GooglePlayGameIF { public static void OnBoot() { } }
