@@ -7,5 +7,4 @@ public static partial class STR_TABLE
 
     static string WithCommas(this string text) => text.Replace('，', ',');
 
-    static string WithLineBreaks(this string text) => text.Replace('|', '\n');
 }

@@ -18,7 +18,7 @@ public sealed partial class Root
     static void KeepAside(string path)
     {
         string aside = $"{path}.damaged-{Util.CurrentTimeMillis()}";
-        Log.Warning($"The account file cannot be read. It is kept as {aside}.");
+        Console.Error.WriteLine($"The account file cannot be read. It is kept as {aside}.");
         try
         {
             File.Move(path, aside);

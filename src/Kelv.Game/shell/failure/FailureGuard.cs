@@ -17,7 +17,7 @@ public sealed class FailureGuard : Component
         // A hook that throws does so in every frame.
         string report = failure.ToString();
         if (report != lastLogged)
-            Log.Error(lastLogged = report);
+            Console.Error.WriteLine(lastLogged = report);
         if (Scenes.Current == nameof(FailureScene))
             return;
 
@@ -32,7 +32,7 @@ public sealed class FailureGuard : Component
         }
         catch (Exception exception)
         {
-            Log.Error($"releasing {scene}: {exception}");
+            Console.Error.WriteLine($"releasing {scene}: {exception}");
         }
     }
 }
