@@ -17,5 +17,8 @@ public sealed class GameSettings
     /// <summary>Hashed into the proof of a game-services user; it must match the server's. Never log it.</summary>
     public string PlatformProofSecret { get; init; } = "kelv";
 
+    /// <summary>The developer key of the install-attribution service. Never log it.</summary>
+    public string AttributionKey { get; init; } = "KelvLocalAttribution00";
+
     public ConstData.PURCHASE_MODE PurchaseMode { get; init; }
 }

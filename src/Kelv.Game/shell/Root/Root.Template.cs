@@ -1,4 +1,3 @@
-using Tolvane.KX.Iap;
 
 namespace KelvApp;
 
@@ -32,7 +31,9 @@ public sealed partial class Root
                 Templates.Get("Root/Sound").Build(),
                 new Node("MaterialData").With<MaterialData>()
             )
-            .With<IAPManager>();
+            .With<IAPManager>()
+            .With<AppsFlyerManager>()
+            .With<SignInWithAppleIF>();
 
     /// <summary>Three notes that hop in turn beside a word.</summary>
     static Node Busy(string name, string word)

@@ -1,4 +1,0 @@
-namespace KelvApp;
-
-// PENDING
-public static class GooglePlayGameIF { public static void OnBoot() { } }

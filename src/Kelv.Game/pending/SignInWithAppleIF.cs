@@ -1,4 +1,0 @@
-namespace KelvApp;
-
-// PENDING
-public static class SignInWithAppleIF { public static void AwakeInit(Node root) { } }
