@@ -36,7 +36,6 @@ static void Play(RunOptions options)
     using Launcher launcher = options.Server is { } url ? new(url) : new(options.SaveFolder, host.Clock);
     using SoundDevice sound = new(App.Audio);
     window.SoundOutputChanged += sound.Reconnect;
-    Diagnostics.Failed += failure => Console.Error.WriteLine(failure);
 
     if (options.Veteran)
         launcher.SeedVeteran(host);

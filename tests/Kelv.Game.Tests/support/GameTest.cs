@@ -11,21 +11,20 @@ public abstract class GameTest : IDisposable
 
     protected const string StartTime = "2026-04-15 12:00:00";
 
-    readonly Host host = Host.Virtual();
+    readonly Host host;
 
-    protected GameTest()
+    protected GameTest(string? packagedFolder = null)
     {
+        host = Host.Virtual(packagedFolder: packagedFolder);
         App.Start(host);
+        Game.Prepare();
         Diagnostics.DefectFound += Defects.Add;
         ConstData.ServerVersion = LatestServerVersion;
-        Util.ResetLocalTime();
         SetNow(StartTime);
         MasterData.CreateInstance();
         LoadTables([]);
         UserData.CreateInstance();
-        TemporaryData.DestroyInstance();
         TemporaryData.CreateInstance();
-        FreePracticeData.DestroyInstance();
     }
 
     protected static MasterData Master => MasterData.Get();

@@ -1,0 +1,119 @@
+namespace KelvApp.Tests;
+
+public sealed class ScreenContractTests : ScreenTest
+{
+    [Fact]
+    public void AFullScreenChildSwitchesOffWhatCouldBeSeenBehindIt()
+    {
+        var hidden = ProbeScreen.Open<ProbeScreen>(CurrentScene, "hidden");
+        var page = ProbeScreen.Open<ProbeScreen>(hidden, "page");
+        var dialog = ProbeScreen.Open<ProbeDialog>(page, "dialog");
+        Assert.Equal((false, true), (page.m_IsCurrentSubScene, page.m_IsVisibleSubScene));
+
+        var cover = ProbeScreen.Open<ProbeScreen>(dialog, "cover");
+        dialog.ReleaseSubScene(cover);
+        SubScene.RemoveSubScene(cover);
+
+        Assert.Equal(["hidden off", "dialog off", "page off", "cover released", "page on", "dialog on"], hidden.Notes);
+        Assert.True(dialog.m_IsCurrentSubScene);
+    }
+
+    [Fact]
+    public void FailedRequestsShowOneDialogAndEndAtTheTitle()
+    {
+        var (scene, screen) = (CurrentScene, ProbeScreen.Open());
+        bool wentOn = false;
+        screen.StartRoutine(screen.SetTutorialStep(1, 400));
+        screen.StartRoutine(screen.Fetch(screen.ConnectErrorDialogStep(), _ => wentOn = true));
+        Step(30);
+        Assert.Single(Stage.All<SimpleDialog>());
+
+        Tap("OK");
+        StepUntil(() => CurrentScene != scene);
+        Assert.False(wentOn);
+        Assert.True(Root.Get().IsTitleFade());
+        Assert.Contains("Probe released", screen.Notes);
+    }
+
+    [Theory]
+    [InlineData(false, "OK", "ok")]
+    [InlineData(false, "キャンセル", "")]
+    [InlineData(true, "OK", "disabled")]
+    public void AYesNoDialogRunsTheCallbackOfItsAnswer(bool disable, string button, string expected)
+    {
+        var (screen, answer) = (ProbeScreen.Open(), "");
+        var step = screen.StartRoutine(screen.YesNoDialogStep(new("t", "l"), () => answer += "ok", disable, () => answer += "disabled"));
+        Tap(button);
+        StepUntil(() => step.IsDone);
+
+        Assert.Equal(expected, answer);
+        Assert.Empty(screen.m_SubScenes);
+    }
+
+    [Fact]
+    public void TheNavigationOverlayKeepsItsPartsInPlaceAndTakesThemAlong()
+    {
+        var screen = ProbeScreen.Open();
+        var camera = screen.Get<Camera>(Kit.UICamera);
+        camera.Node.At(3000, 0);
+        var part = Kit.Area("Part", 100, 50).AtTopLeft(200, 100).Spawn(screen.Get("UICanvas"));
+        Step();
+        var place = camera.ScreenRectOf(part);
+
+        screen.CreateNavigation(camera, part);
+        screen.CreateNavigationNoticeArea(part, 10, 0, 30, 0);
+        Step();
+        var overlay = Camera.Of(part);
+        Assert.True(overlay.Depth > camera.Depth);
+        Assert.Equal(place, overlay.ScreenRectOf(part));
+        Assert.Equal(new Rect(190, 600, 140, 50), overlay.ScreenRectOf(Stage.Find("NavigationArea")!));
+
+        screen.ReleaseNavigation();
+        Step();
+        Assert.False(part.Exists());
+    }
+
+    [Fact]
+    public void LoadingTipsTakeTurns()
+    {
+        Master.mLoadingTips = MLoadingTips.Create(Csv("tips_id,info,bg_id", "1,a|b,1", "2,c,2"));
+        var loading = CurrentScene.CreateSubScene<LoadingScene>();
+        Steps.Run(loading.InitLargeLoading());
+        loading.UpdateLargeDownloading(0.429f);
+
+        Assert.True(IsShown("42%"));
+        foreach (string tip in new[] { "a\nb", "c", "a\nb" })
+            StepUntil(() => IsShown(tip));
+    }
+
+    [Fact]
+    public void AnUnbuiltScreenOnTheTutorialsPathOffersToSkipIt()
+    {
+        Player.SetTutorial(Tutorial.Step.QUEST_SELECT);
+        Root.Get().TitleFadeActive(true);
+        var declined = CurrentScene.StartRoutine(NotBuilt.ShowOrSkipTutorial(CurrentScene, "Quest"));
+        Tap("もどる");
+        StepUntil(() => declined.IsDone);
+        Assert.Empty(Commands);
+
+        Serve(21913, """ "tutchn":1,"tutstep":10000 """);
+        CurrentScene.StartRoutine(NotBuilt.ShowOrSkipTutorial(CurrentScene, "Quest"));
+        Tap("スキップする");
+        Tap("OK");
+        StepUntil(() => Scenes.Current == "Init");
+        Assert.Equal(Tutorial.Step.END, Player.m_TutorialStep);
+    }
+
+    [Fact]
+    public void InitFetchesInOrderAfterTheStoresSecondAndStopsAtAFailure()
+    {
+        Serve(21200);
+        CurrentScene.RequestScene(Scene.INIT);
+        Step(29);
+        Assert.Empty(Commands);
+
+        Tap("OK");
+        StepUntil(() => Scenes.Current == "Title");
+        Assert.Equal([21200, 21500], Commands);
+    }
+}

@@ -1,0 +1,48 @@
+namespace KelvApp.Tests;
+
+public sealed class ShellRulesTests : GameTest
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(MMission.Transition.HOME, 99)]
+    [InlineData(MMission.Transition.WALK, 11)]
+    [InlineData(MMission.Transition.SCOUT_SLOT, 3)]
+    [InlineData(MMission.Transition.FREE_PRACTICE_MENU, 2)]
+    [InlineData(42, 0)]
+    public void AMissionLeadsToTheFooterTabThatOwnsItsScreen(int transition, int status)
+    {
+        JumpData.CreateInstance();
+        JumpData.MissionJump(transition);
+        Assert.Equal(status, JumpData.MissionFooterMenu());
+        JumpData.ResetMission();
+    }
+
+    [Theory]
+    [InlineData(400, Main.Step.MYPAGE)]
+    [InlineData(501, Main.Step.QUEST)]
+    [InlineData(990, Main.Step.GACHA)]
+    [InlineData(1625, Main.Step.DECK)]
+    [InlineData(1730, Main.Step.MYPAGE)]
+    [InlineData(1800, Main.Step.QUEST)]
+    public void TheTutorialResumesWhereItWasLeft(int reached, Main.Step step) => Assert.Equal(step, Main.HomeStepFor((Tutorial.Step)reached));
+
+    [Theory]
+    [InlineData(1, "2026-04-14 13:00:00", true)]
+    [InlineData(1, "2026-04-14 11:00:00", false)]
+    [InlineData(2, StartTime, false)]
+    [InlineData(3, StartTime, false)]
+    [InlineData(4, StartTime, false)]
+    [InlineData(5, StartTime, false)]
+    public void AGachaCountsOnlyWithGoodsThatCanBeDrawnNow(int gachaId, string gameStart, bool canDraw)
+    {
+        Master.mGachaGoods = MGachaGoods.Create(
+            Csv("goods_id,gacha_id,time_limit_hour,campaign_id,buy_limit", "10,1,24,0,0", "900001,2,0,0,0", "30,3,0,7,0", "40,4,0,0,1", "50,5,0,0,0")
+        );
+        Player.game_start_time = UnixTime(gameStart);
+        SubScene.ReadGachaList(
+            JSON2Parser.parseEscapedObject("""{"gchgdsids":[10,900001,30],"cnts":[{"gchgdsid":40,"cnt":1},{"gchgdsid":99,"cnt":1}]}""")!
+        );
+
+        Assert.Equal(canDraw, SubScene.CehckGachaLot(gachaId));
+    }
+}

@@ -1,0 +1,112 @@
+namespace KelvApp.Tests;
+
+/// <summary>A booted root with the built packaged content, an empty scene in the title's place and a scripted server.</summary>
+public abstract class ScreenTest : GameTest
+{
+    const int FrameLimit = 2000;
+
+    readonly Dictionary<int, string> replies = [];
+
+    protected ScreenTest()
+        : base(Path.Combine(RepositoryFolder(), "artifacts", "content", "packaged"))
+    {
+        Diagnostics.Failed += Failures.Add;
+        App.Host.Http.Interceptor = (request, _) => Task.FromResult(Answer(request.RequestUri!));
+        Boot();
+    }
+
+    protected static SceneBase CurrentScene => SceneBase.m_CurrentScene!;
+
+    /// <summary>Exceptions that escaped; the test fails unless it has cleared them.</summary>
+    protected List<Failure> Failures { get; } = [];
+
+    /// <summary>The numbers of the commands sent so far.</summary>
+    protected List<int> Commands { get; } = [];
+
+    /// <summary>Answers requests for asset files, by their path below the asset address.</summary>
+    protected Func<string, byte[]?> AssetFiles { get; set; } = _ => null;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Diagnostics.Failed -= Failures.Add;
+        Assert.Empty(Failures);
+    }
+
+    protected static void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+            App.Step();
+    }
+
+    protected static bool IsShown(string text) => Find(text) is not null;
+
+    protected static void PressBack()
+    {
+        Input.Send(new InputEvent.KeyDown(InputKey.Back));
+        Input.Send(new InputEvent.KeyUp(InputKey.Back));
+        Step(2);
+    }
+
+    /// <summary>Loads the root and, through it, the empty scene.</summary>
+    protected void Boot()
+    {
+        Templates.Register("Scene/Title", () => new Node("Title").With<EmptyScene>());
+        Root.RootBoot();
+        Step(3);
+        LoadTables([]);
+        SetUtility("SYS_TXT_OK,OK", "SYS_TXT_CANCEL,キャンセル", "SYS_FMT_PERCENT,{0}%", "CONNECT_ERROR_TITLE,時間切れ");
+        Root.Get().TitleFadeActive(false);
+    }
+
+    /// <summary>Makes a command succeed with these JSON members. Any other command fails.</summary>
+    protected void Serve(int command, string members = "") => replies[command] = $$"""{"code":0{{(members == "" ? "" : ",")}}{{members}}}""";
+
+    protected void StepUntil(Func<bool> condition)
+    {
+        for (int i = 0; i < FrameLimit && Failures.Count == 0 && !condition(); i++)
+            App.Step();
+        Assert.True(condition(), string.Join('\n', Failures.Cast<object>().Concat(Routines.Running)));
+    }
+
+    /// <summary>Waits for a text to show and come to rest, and taps the topmost one.</summary>
+    protected void Tap(string text)
+    {
+        StepUntil(() => IsShown(text));
+        Step(App.StepsPerSecond / 2);
+        var point = Find(text)!.Value;
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        Input.Send(new InputEvent.PointerUp(point));
+        Step(App.StepsPerSecond / 2);
+    }
+
+    static Vector2? Find(string text) =>
+        App.Survey()
+            .Where(seen => seen is { Alpha: > 0.5f, Graphic: Text label } && label.Value == text)
+            .OrderBy(seen => seen.Camera.Depth)
+            .Select(seen => (Vector2?)seen.ScreenRect.Center)
+            .LastOrDefault();
+
+    static string RepositoryFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Kelv.slnx")))
+            folder = folder.Parent!;
+        return folder.FullName;
+    }
+
+    HttpResponseMessage Answer(Uri url)
+    {
+        if (url.Query.Split("prot=") is not [_, var number])
+        {
+            return AssetFiles(url.AbsolutePath.Split("assets/")[^1]) is { } file
+                ? new() { Content = new ByteArrayContent(file) }
+                : new(System.Net.HttpStatusCode.NotFound);
+        }
+        Commands.Add(int.Parse(number));
+        return new() { Content = new StringContent(replies.GetValueOrDefault(Commands[^1], """{"code":1}""")) };
+    }
+
+    sealed class EmptyScene : SceneBase;
+}
