@@ -12,6 +12,10 @@ public static partial class Kit
     public static Node Column(string name, float gap, params IEnumerable<Node?> content) =>
         new Node(name, content).With(new ColumnLayout { Spacing = gap, Alignment = Alignment.Center });
 
+    /// <summary>A column that is as tall as its children, which are made as wide as it is.</summary>
+    public static Node Stack(string name, float gap, params IEnumerable<Node?> content) =>
+        new Node(name, content).With(new ColumnLayout { Spacing = gap, StretchesChildren = true }, new SizeFitter { FitsHeight = true });
+
     public static Node Grid(string name, int columns, Vector2 cell, float gap, params IEnumerable<Node?> content) =>
         new Node(name, content).With(new GridLayout { Columns = columns, CellSize = cell, Spacing = new(gap), Alignment = Alignment.Center });
 

@@ -10,6 +10,10 @@ public static partial class Kit
 
     public static Node Caption(string name, string text = "") => Label(name, text, Theme.CaptionSize).Tinted(Theme.Quiet);
 
+    /// <summary>A window's text, centred between its title and its buttons.</summary>
+    public static Node Message(string name, string text = "") =>
+        Label(name, text).Inset(40, TitleHeight + 12, 40, ButtonBarHeight).Set<Text>(message => message.LineSpacing = 1.15f);
+
     /// <summary>Running text from the top left that is as tall as it needs, for scroll areas.</summary>
     public static Node Paragraph(string name, string text = "", float size = Theme.BodySize) =>
         Label(name, text, size)

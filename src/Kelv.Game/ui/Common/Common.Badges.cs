@@ -1,0 +1,44 @@
+namespace KelvApp;
+
+public sealed partial class Common
+{
+    /// <summary>From this server version on, the event badge shows even before events are unlocked.</summary>
+    const int EarlyEventBadgeVersion = 11300;
+
+    /// <summary>Screens that show the free practice themselves switch its icon off.</summary>
+    public bool m_IsActivePracticeIcon = true;
+
+    Node m_VisitObj;
+    Node m_PracticeObj;
+
+    void UpdateBadges(UserData player)
+    {
+        footerButtonDict[FooterName.STORY].m_IsBadgeActive = player.GetNewReadAllStory() >= 1;
+        footerButtonDict[FooterName.QUEST].m_IsBadgeActive = !player.isReadEventStory && HasEventOpening();
+        footerButtonDict[FooterName.GACHA].m_IsBadgeActive = player.AnyNewScouts();
+        footerButtonDict[FooterName.MENU].m_IsBadgeActive = player.isNewFriend || player.isNewAchievement || player.isDisplayLuckyBagBadge;
+        footerButtonDict[FooterName.SHOP].m_IsBadgeActive = player.AnyNewShopGoods(null, null);
+    }
+
+    static bool HasEventOpening()
+    {
+        var master = MasterData.Get();
+        if (ConstData.ServerVersion < EarlyEventBadgeVersion && Tutorial.SealEvent || master.mEventSchedule is not { } schedules)
+            return false;
+        return schedules
+            .GetOpendSchedule(Util.JapaneseDate())
+            .Select(schedule => master.mEventList?.Get(schedule.event_id))
+            .Any(row => row is not null && (row.start_story > 0 || row.GetEventQuestStages().Exists(stage => stage.start_event_story > 0)));
+    }
+
+    void UpdatePracticeIcon()
+    {
+        var practice = FreePracticeData.Get();
+        m_PracticeObj.SetActive(m_IsActivePracticeIcon && (practice.IsWorking || practice.IsEnded));
+        if (!m_PracticeObj.ActiveSelf)
+            return;
+        var texts = MasterData.Get().mUtility;
+        string state = practice.IsWorking ? texts.left_text + Util.SecondToHMM(practice.LeftTime) : texts.common_completion;
+        m_PracticeObj.Get<Text>("Text").Value = texts.title_voluntary_practice_command0 + state;
+    }
+}

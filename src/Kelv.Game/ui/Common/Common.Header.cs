@@ -1,0 +1,124 @@
+namespace KelvApp;
+
+public sealed partial class Common
+{
+    /// <summary>The most gems that the header shows.</summary>
+    public const int MAX_VALUE = 9_999_999;
+
+    /// <summary>The next refresh rewrites the gems, the money and the badges.</summary>
+    public bool isUpdateFlag = true;
+
+    /// <summary>The next refresh rewrites the stamina and its gauge.</summary>
+    public bool GageUpdateFlag = true;
+
+    Node commonHeaderNormalRect_;
+    Node commonHeaderMemberRect_;
+    Node commonHeaderDiaShopRect_;
+    Node commonHeaderPracticeRect_;
+
+    /// <summary>"HeaderBase", or "HeaderBase_1" with its room for more money.</summary>
+    Node commonHeaderMemberBaseTf;
+
+    /// <summary>The bases whose stamina is kept up to date.</summary>
+    Node[] StaminaBases =>
+        commonHeaderMemberRect_.ActiveSelf ? [commonHeaderNormalRect_.Get("HeaderBase"), commonHeaderMemberBaseTf] : [commonHeaderNormalRect_.Get("HeaderBase")];
+
+    public void SetUpdate(bool flag = true) => isUpdateFlag = flag;
+
+    public void GageUpdate(bool flag = true) => GageUpdateFlag = flag;
+
+    public void ChangeHeaderShort() => ShowHeader(commonHeaderNormalRect_);
+
+    public void ChangeHeaderNormal() => ShowHeader(commonHeaderMemberRect_);
+
+    public void ChangeHearderGacha() => ShowHeader(commonHeaderDiaShopRect_);
+
+    public void ChangeHeaderPractice() => ShowHeader(commonHeaderPracticeRect_);
+
+    public void HeaderRightAnimIn() => Play(commonHeaderNormalRect_.Get<Animator>(), "CommonHeaderRight_FadeIn");
+
+    public void HeaderRightAnimOut() => Play(commonHeaderNormalRect_.Get<Animator>(), "CommonHeaderRight_FadeOut");
+
+    /// <summary>Brings the frame up to date with the player. The owner calls it every frame.</summary>
+    public void UpdateUserData()
+    {
+        var player = UserData.Get();
+        if (isUpdateFlag)
+        {
+            isUpdateFlag = false;
+            UpdateCurrencies(player);
+            UpdateBadges(player);
+        }
+        UpdateStamina(player);
+        player.SetEventServiceTimeObj(0, m_VisitObj, null);
+        UpdatePracticeIcon();
+    }
+
+    static string Gems(int count) => Util.CammaText(Math.Min(count, MAX_VALUE));
+
+    void BindHeader()
+    {
+        var header = frame.Get(HeaderBlock);
+        commonHeaderNormalRect_ = header.Get("HeaderBaseObj");
+        commonHeaderMemberRect_ = header.Get("HeaderBaseMemberObj");
+        commonHeaderDiaShopRect_ = header.Get("HeaderBaseDiaShopObj");
+        commonHeaderPracticeRect_ = header.Get("HeaderBasePracticeObj");
+        commonHeaderMemberBaseTf = commonHeaderMemberRect_.Get("HeaderBase");
+        ChangeHeaderShort();
+        foreach (var button in header.AllBelow<QRWCommonButton>())
+        {
+            var choice = button.Node.Name == "AddDiaButton" ? HeaderButton.HEADER_DIA_TAB : HeaderButton.HEADER_HEAL_STAMINA;
+            button.SetOnClick(() => OnHeaderButton(choice));
+        }
+        frame.Get<QRWCommonButton>(TitleBlock + "/BackButtonObj/Base/BackButton").SetOnClick(OnBackButton);
+    }
+
+    void ShowHeader(Node shown)
+    {
+        foreach (var header in frame.Get(HeaderBlock).Children)
+            header.SetActive(header == shown);
+    }
+
+    void UpdateCurrencies(UserData player)
+    {
+        commonHeaderNormalRect_.Get<Text>("HeaderBase/Dia").Value = Gems(player.coin);
+        if (commonHeaderDiaShopRect_.ActiveSelf)
+        {
+            commonHeaderDiaShopRect_.Get<Text>("HeaderBaseDiaShop/Dia_1").Value = Gems(player.coin);
+            commonHeaderDiaShopRect_.Get<Text>("HeaderBaseDiaShop/Dia_2").Value = Gems(player.payment);
+            commonHeaderDiaShopRect_.Get<Text>("HeaderBaseDiaShop/Dia_3").Value = Gems(player.mc);
+        }
+        if (!commonHeaderMemberRect_.ActiveSelf)
+            return;
+        commonHeaderMemberBaseTf = commonHeaderMemberRect_.Get(player.money > MAX_VALUE ? "HeaderBase_1" : "HeaderBase");
+        foreach (var memberBase in commonHeaderMemberRect_.Children)
+            memberBase.SetActive(memberBase == commonHeaderMemberBaseTf);
+        commonHeaderMemberBaseTf.Get<Text>("Dia").Value = Gems(player.coin);
+        commonHeaderMemberBaseTf.Get<Text>("Bp").SetScaledText(Util.CammaText(player.money));
+    }
+
+    void UpdateStamina(UserData player)
+    {
+        if (player.staminaMax >= 1)
+        {
+            int before = player.stamina;
+            player.StaminaPastTime();
+            bool isFull = player.stamina >= player.staminaMax;
+            long seconds = isFull ? 0 : player.NextUpdateStaminaSec();
+            GageUpdateFlag |= !isFull || player.stamina != before;
+            foreach (var header in StaminaBases)
+                header.Get<Text>("StaminaTime").Value = $"{seconds / 60 % 60:00}:{seconds % 60:00}";
+        }
+        if (!GageUpdateFlag)
+            return;
+        GageUpdateFlag = false;
+        string stamina = $"{player.stamina}/{player.staminaMax}";
+        foreach (var header in StaminaBases)
+        {
+            header.Get<Text>("Stamina").Value = stamina;
+            header.Get<Image>("StaminaGauge").FillAmount = player.staminaMax < 1 ? 0 : (float)player.stamina / player.staminaMax;
+        }
+        if (commonHeaderPracticeRect_.ActiveSelf)
+            commonHeaderPracticeRect_.Get<Text>("HeaderBasePractice/Stamina").Value = stamina;
+    }
+}

@@ -1,0 +1,54 @@
+namespace KelvApp;
+
+/// <summary>
+/// The title, header and footer that the home screens share. It never navigates: a tap records a choice, which the
+/// screen collects with <see cref="SceneChangeCheck"/>.
+/// </summary>
+public sealed partial class Common
+{
+    /// <summary>The room that screens leave at the top and at the bottom.</summary>
+    public const float HeaderHeight = 88;
+
+    /// <inheritdoc cref="HeaderHeight"/>
+    public const float FooterHeight = 104;
+
+    const string TitleBlock = "Title/TopLeft";
+    const string HeaderBlock = "Header/TopRight";
+    const string FooterBlock = "Footer/BottomMiddle";
+
+    /// <summary>While off, taps on the frame are ignored.</summary>
+    public bool isButtonActive = true;
+    public bool GachaPointFlag = true;
+
+    /// <summary>The owner's canvas group around the frame.</summary>
+    public CanvasGroup? CommonCanvasGroup;
+
+    readonly Node frame;
+
+    public Common(Node parent)
+    {
+        frame = Templates.Get("Common/Common").Instantiate(parent);
+        SafeRectTransforms = [frame.Get(HeaderBlock), frame.Get(TitleBlock), frame.Get(FooterBlock)];
+        BindHeader();
+        BindFooter();
+    }
+
+    /// <summary>The parts that lie along the screen's edges.</summary>
+    public List<Node> SafeRectTransforms { get; }
+
+    public void Dispose()
+    {
+        m_TapFooter?.Stop();
+        frame.Destroy();
+    }
+
+    public void SetActiveHeader(bool isActive) => frame.Get("Header").SetActive(isActive);
+
+    public void SetActiveFooter(bool isActive) => frame.Get("Footer").SetActive(isActive);
+
+    /// <summary>Dims the whole frame.</summary>
+    public void SetCommonFilter(bool isActive) => frame.Get("Filter").SetActive(isActive);
+
+    /// <summary>Has the frame catch taps or let them through.</summary>
+    public void SetCommonActive(bool isActive) => CommonCanvasGroup?.CatchesPointer = isActive;
+}

@@ -1,0 +1,33 @@
+namespace KelvApp;
+
+/// <summary>A screen that is drawn above everything that exists when it is created; unless overridden, a dialog.</summary>
+public abstract class OverlayScreen : SubScene
+{
+    protected Camera m_UICamera;
+    protected Camera? m_BlurCamera;
+
+    public override bool IsFullScreen() => false;
+
+    public IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
+
+    public IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
+
+    protected static void PlaySe(string se) => Sound.Get().PlaySe(se);
+
+    protected override void OnCreate()
+    {
+        if (!Root.IsRootBoot())
+            Root.RootBoot();
+        float depth = Util.LargestCameraDepth();
+        (m_UICamera, m_BlurCamera) = (Get<Camera>(Kit.UICamera), Find<Camera>("Camera/BlurCamera"));
+        m_UICamera.Depth += depth;
+        m_BlurCamera?.Depth += depth;
+    }
+
+    /// <summary>Puts the blur at a depth and the screen just above it.</summary>
+    protected void SetDepth(float depth)
+    {
+        m_BlurCamera?.Depth = depth;
+        m_UICamera.Depth = depth + 1;
+    }
+}
