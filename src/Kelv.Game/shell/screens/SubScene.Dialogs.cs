@@ -23,7 +23,7 @@ public abstract partial class SubScene
             {
                 dialog.SetText(title, lines);
                 dialog.SetType(DialogType.CHECK);
-                dialog.FedeType_ = SimpleDialog.FadeType.IN_NORMAL;
+                dialog.FedeType_ = SimpleDialog.FedeType.IN_NORMAL;
                 ReplaceOkText(dialog, okText);
             },
             result =>
@@ -54,7 +54,7 @@ public abstract partial class SubScene
                 dialog.SetType(type);
                 if (height > 0)
                     dialog.SetWindowHi(height);
-                dialog.FedeType_ = important ? SimpleDialog.FadeType.IN_IMPORTANT : SimpleDialog.FadeType.IN_NORMAL;
+                dialog.FedeType_ = important ? SimpleDialog.FedeType.IN_IMPORTANT : SimpleDialog.FedeType.IN_NORMAL;
                 if (type == DialogType.NORMAL)
                     dialog.okBtnText_ = string.IsNullOrEmpty(okText) ? STR_TABLE.SYS_TXT_OK : okText;
                 if (type == DialogType.COMMON)
