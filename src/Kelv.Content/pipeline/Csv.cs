@@ -27,6 +27,7 @@ sealed class Csv
     {
         public int Number => number;
         public string Line => line;
+        public string[] Columns => table.Columns;
         public string[] Cells { get; } = line.Split(',');
 
         public string this[string column] =>

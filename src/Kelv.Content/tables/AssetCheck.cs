@@ -1,0 +1,51 @@
+namespace Kelv.Content;
+
+/// <summary>Refuses a table row that makes a screen load a picture, a sound or a story that nothing builds.</summary>
+sealed class AssetCheck : ICheck
+{
+    /// <summary>The addresses that each row of a table needs.</summary>
+    sealed record Need(string Table, Func<TableRow, string[]> Addresses, bool IsPackaged = false);
+
+    static readonly Need[] Needs =
+    [
+        new("card", row => [.. CardPictures(row, row.Int("card_id"), "bg_image"), .. CardPictures(row, row.Int("card_id") + 1, "bg_image_after")]),
+        new("chara", row => [$"icon_st_charaface_{row.Int("id"):00}"]),
+        new("player_avatar", row => [$"closet_icon_{row["icon"]}", .. CostumePages(0, row)]),
+        new("nonplayer_avatar", row => [$"closet_icon_{row["icon"]}", .. CostumePages(row.Int("chara_id"), row)]),
+        // PENDING: switch each of these on when its assets are built.
+        // new("chara", row => [Background(row, "birth_bg_id")]),
+        // new("item", row => [$"item_{row["icon"]}"]),
+        // new("achievement", row => [$"shogo_{row.Int("group_id"):00000000}_{Math.Max(row.Int("rank_id") - 1, 1):00}"]),
+        // new("mypage_bg", row => [Background(row, "bg_id"), $"ms_{Background(row, "bg_id")}"]),
+        // new("mypage_banner", row => [row["banner"]]),
+        // new("event_schedule", row => [row["banner_name"]]),
+        // new("loginbonus", row => row.Int("banner_id") > 0 ? [$"parts_stamp_title{row.Int("banner_id"):00}"] : []),
+        // new("loginbonus_prize", row => row.Int("bg_id") > 0 ? [Background(row, "bg_id")] : []),
+        // new("loginbonus_chara_table", row => [Background(row, "bg_id")]),
+        // new("loading_tips", row => [$"loading/bg/{Background(row, "bg_id")}"], IsPackaged: true),
+        // new("how_to_play", row => [$"how_to_play_{row.Int("image_id"):000000}"]),
+        // new("system_voice", row => [$"sys_voice/{row.Int("voice_id"):00000000}"]),
+        // new("gallery_music", row => [row["file_name"]]),
+    ];
+
+    public IEnumerable<Problem> Check(Sources sources, Plan plan) =>
+        from need in Needs
+        let table = TableSet.Of(sources)[need.Table]
+        from row in table.Rows
+        from address in need.Addresses(row)
+        where !(need.IsPackaged ? plan.HasPackaged(address) : plan.HasAddress(address))
+        select table.Problem(row, $"no asset has the address '{address}'");
+
+    static string Background(TableRow row, string column) => $"bg_talk_{row.Int(column):000000000}";
+
+    static string[] CardPictures(TableRow card, int picture, string backgroundColumn) =>
+        [
+            $"card_icon_{picture:0000000}",
+            $"card_middle_{picture:0000000}",
+            $"card_{picture:0000000}_chara",
+            card.Int("still_flag") > 0 ? $"card_{picture:0000000}_bg" : $"bg_card_{card.Int(backgroundColumn):000000000}",
+        ];
+
+    static IEnumerable<string> CostumePages(int person, TableRow avatar) =>
+        new[] { "item3", "item4" }.Select(page => $"minichara_{person:000}{avatar.Int("sd_id"):0000}/{page}");
+}

@@ -1,0 +1,120 @@
+namespace Kelv.Content;
+
+/// <summary>Works out each quest's costs, targets and rewards from its level, and gives hard stages their quests.</summary>
+static class QuestTables
+{
+    const int LargeArea = 1;
+    const int ConcertArea = 2;
+    const int HardQuestOffset = 10000;
+    const int HardExtraLevels = 30;
+    const int RankS = 4;
+
+    public static void AddTo(TableSet tables)
+    {
+        var stages = tables.Written("main_quest");
+        var normal = tables.Written("main_quest_area").Select(TableRow.Copy).ToList();
+        var hard =
+            from stage in stages
+            from quest in normal
+            where quest.Int("stage_id") == stage.Int("hard_base_stage")
+            select quest.With(new
+            {
+                quest_id = quest.Int("quest_id") + HardQuestOffset,
+                stage_id = stage.Int("stage_id"),
+                target_lv = quest.Int("target_lv") + HardExtraLevels,
+            });
+        var eventStages = stages.Where(stage => stage.Int("event_id") > 0).Select(stage => stage.Int("stage_id")).ToList();
+        var quests = normal.Concat(hard).ToList();
+
+        tables.Set("main_quest_area", quests.Select(quest => Balanced(quest, eventStages.Contains(quest.Int("stage_id")))));
+        tables.SetNumbered("main_quest_first_reward", quests.SelectMany(FirstRewards));
+        tables.Set("main_quest_drop", quests.SelectMany(Drops));
+    }
+
+    static TableRow Balanced(TableRow quest, bool isEvent)
+    {
+        var level = quest.Int("target_lv");
+        var isConcert = quest.Int("area_type") == ConcertArea;
+        var stamina = isConcert && isEvent ? 0 : 5 + level / 5;
+        var common = quest.With(new
+        {
+            fan_area = quest.Int("stage_id"),
+            stamina,
+            money = 200 + 30 * level,
+            player_exp = 10 + 2 * level,
+            card_exp = 30 + 10 * level,
+            card_trust_exp = 5 + level / 2,
+            bgm_exp = 10,
+            mission_1 = 1,
+            mission_2 = 2,
+            mission_3 = isConcert ? 4 : 3,
+        });
+        return isConcert ? Concert(common, level, isEvent) : StreetLive(common, level, isEvent);
+    }
+
+    static TableRow StreetLive(TableRow quest, int level, bool isEvent)
+    {
+        var listeners = quest.Int("area_type") == LargeArea ? 6 : 3;
+        return quest.With(new
+        {
+            enemy1_lv = level,
+            enemy1_cnt = listeners,
+            enemy2_lv = level,
+            enemy2_cnt = quest.Int("enemy2_id") > 0 ? 1 : 0,
+            attract_rate = 30,
+            max_fan = 10 * listeners,
+            get_fan_max = 3 * listeners,
+            skip_get_fan = listeners,
+            rank_S_add_fan = 1,
+            rank_SS_add_fan = 2,
+            rank_SSS_add_fan = 3,
+            clear_rank_B = 2000 + 600 * level,
+            clear_rank_S = 5000 + 1500 * level,
+            get_event_ticket = isEvent ? 100 : 0,
+        });
+    }
+
+    static TableRow Concert(TableRow quest, int level, bool isEvent)
+    {
+        var lanterns = isEvent ? 10 * level : 0;
+        return quest.With(new
+        {
+            concert_member = Math.Min(5 + level / 5, StageTables.Places),
+            total_rank_B = 1500 * level,
+            total_rank_S = 3000 * level,
+            use_event_ticket = isEvent ? 20 : 0,
+            get_happiness = lanterns,
+            get_happiness_A = lanterns * 6 / 5,
+            get_happiness_S = lanterns * 7 / 5,
+            get_happiness_SS = lanterns * 8 / 5,
+            get_happiness_SSS = lanterns * 2,
+        });
+    }
+
+    static TableRow[] FirstRewards(TableRow quest)
+    {
+        var reward = TableRow.Of(quest.Origin, new { quest_id = quest["quest_id"] });
+        return
+        [
+            reward.With(new { rank = 0, dia = quest.Int("area_type") == ConcertArea ? 100 : 20 }),
+            reward.With(new { rank = RankS, item_id = Items.MiddleEtudes, item_num = 1 }),
+        ];
+    }
+
+    static TableRow[] Drops(TableRow quest)
+    {
+        var area = quest.Int("area_id");
+        var amount = 1 + quest.Int("target_lv") / 15;
+        return
+        [
+            Drop(Items.EasyEtudes, rarity: 1, percent: 35),
+            Drop(Items.Note(1 + area % 3), rarity: 1, percent: 25),
+            Drop(Items.Tool(area - 1), rarity: 2, percent: 20),
+            Drop(Items.Medal, rarity: 2, percent: 15),
+            Drop(Items.Cookie, rarity: 3, percent: 5),
+        ];
+
+        TableRow Drop(int item, int rarity, int percent) =>
+            TableRow.Of(quest.Origin, new { quest_id = quest["quest_id"], item_id = item, item_num = amount, rarity, basis_point = 100 * percent });
+    }
+}
