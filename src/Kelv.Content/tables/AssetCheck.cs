@@ -1,6 +1,6 @@
 namespace Kelv.Content;
 
-/// <summary>Refuses a table row that makes a screen load a picture, a sound or a story that nothing builds.</summary>
+/// <summary>Refuses a table row that makes a screen load a picture or a sound that nothing builds.</summary>
 sealed class AssetCheck : ICheck
 {
     /// <summary>The addresses that each row of a table needs.</summary>
@@ -19,9 +19,6 @@ sealed class AssetCheck : ICheck
         // new("mypage_bg", row => [Background(row, "bg_id"), $"ms_{Background(row, "bg_id")}"]),
         // new("mypage_banner", row => [row["banner"]]),
         // new("event_schedule", row => [row["banner_name"]]),
-        // new("loginbonus", row => row.Int("banner_id") > 0 ? [$"parts_stamp_title{row.Int("banner_id"):00}"] : []),
-        // new("loginbonus_prize", row => row.Int("bg_id") > 0 ? [Background(row, "bg_id")] : []),
-        // new("loginbonus_chara_table", row => [Background(row, "bg_id")]),
         // new("loading_tips", row => [$"loading/bg/{Background(row, "bg_id")}"], IsPackaged: true),
         // new("how_to_play", row => [$"how_to_play_{row.Int("image_id"):000000}"]),
         // new("system_voice", row => [$"sys_voice/{row.Int("voice_id"):00000000}"]),

@@ -8,7 +8,7 @@ public abstract class ScreenTest : GameTest
     readonly Dictionary<int, string> replies = [];
 
     protected ScreenTest()
-        : base(Path.Combine(RepositoryFolder(), "artifacts", "content", "packaged"))
+        : base(BuiltContent("packaged"))
     {
         Diagnostics.Failed += Failures.Add;
         App.Host.Http.Interceptor = (request, _) => Task.FromResult(Answer(request.RequestUri!));
@@ -32,6 +32,9 @@ public abstract class ScreenTest : GameTest
         Diagnostics.Failed -= Failures.Add;
         Assert.Empty(Failures);
     }
+
+    /// <summary>A path below the output of the content build.</summary>
+    protected static string BuiltContent(string path) => Path.Combine(RepositoryFolder(), "artifacts", "content", path);
 
     protected static void Step(int frames = 1)
     {
