@@ -53,6 +53,7 @@ public sealed class Launcher : IDisposable
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         host.ServerUrl = serverUrl;
+        server?.Conditions.AllowsDebugCommands = host.DebugMode;
         (start ?? StartGame)(host);
     }
 

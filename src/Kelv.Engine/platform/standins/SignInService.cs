@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Kelv.Engine;
@@ -50,7 +52,10 @@ public sealed class SignInService
 
     SignInResult Admit(string[] permissions)
     {
-        (UserId, GrantedPermissions) = ($"{name}-{host.Device.Id}", permissions);
-        return new(new JsonObject { ["user_id"] = UserId, ["access_token"] = $"local-{UserId}" }.ToJsonString());
+        // The id ends in the token's digest: a server can check the pair, and the id alone gives the token to nobody.
+        var token = $"{name}-token-{host.Device.Id}";
+        var digest = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+        (UserId, GrantedPermissions) = ($"{name}-{digest}", permissions);
+        return new(new JsonObject { ["user_id"] = UserId, ["access_token"] = token }.ToJsonString());
     }
 }

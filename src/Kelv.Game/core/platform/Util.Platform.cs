@@ -13,8 +13,11 @@ public static partial class Util
     public static void OpenURL(string url)
     {
         Tr($"Browser URL : {url}");
-        App.Host.Browser.Open(url);
+        App.Host.Browser.Open(FullUrl(url));
     }
+
+    /// <summary>The tables cannot know where the server is, so they name its pages by a path that starts with a slash.</summary>
+    static string FullUrl(string url) => url.StartsWith('/') ? App.Host.ServerUrl + url[1..] : url;
 
     public static void OpenBrowserContactForm()
     {

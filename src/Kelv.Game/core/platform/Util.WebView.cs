@@ -15,6 +15,7 @@ public static partial class Util
     /// </summary>
     public static IEnumerator CreateWebView3(string url, float x, float y, float width, float height)
     {
+        url = FullUrl(url);
         Tr($"WebView URL : {url}");
         ReleaseWebView();
         var view = WebView.Open(new Edges(x, y, width, height));

@@ -1,0 +1,58 @@
+namespace Kelv.Server;
+
+/// <summary>
+/// What the home screen asks about features that this server does not run yet: nothing is on sale, due or under way.
+/// A handler moves to a file of its topic when its feature arrives.
+/// </summary>
+static class IdleCommands
+{
+    [Command(100)]
+    static object GetGemShop(Call call) => new { lineUp = Reply.EmptyList, gdscnts = Reply.EmptyList };
+
+    [Command(104), Command(106)]
+    static void FinishPurchase(Call call) => throw new Refusal("No purchase was started.");
+
+    [Command(20900), Command(22100)]
+    static object GetGoods(Call call) => new { gdsids = Reply.EmptyList, gdscnts = Reply.EmptyList };
+
+    [Command(20911)]
+    public static object GetPasses(Call call) => new { subscriptionList = Reply.EmptyList };
+
+    [Command(20912)]
+    static object CheckPassBenefits(Call call) => new { benefitList = Reply.EmptyList };
+
+    [Command(20914)]
+    static object GetPassStatus(Call call) => new { sbscstatList = Reply.EmptyList };
+
+    [Command(21000)]
+    static object CheckLoginBonus(Call call) => Reply.From(call.Player.Totals(), new { loginBonusList = Reply.EmptyList });
+
+    /// <summary>No bonus has been given, so there is none to forget.</summary>
+    [Command(21090, Access.Debug)]
+    static void ResetLoginBonus(Call call) { }
+
+    [Command(21320)]
+    static object GetFreePractice(Call call) => new { status = 0, practiceMenu = Reply.EmptyList, charaData = Reply.EmptyList };
+
+    [Command(21602)]
+    static object GetGachaGoods(Call call) => new { gchgdsids = Reply.EmptyList, cnts = Reply.EmptyList };
+
+    [Command(22302)]
+    static object CheckRankingRewards(Call call) => new { rwds = Reply.EmptyList };
+
+    [Command(22330)]
+    static object GetDuetPartners(Call call) => new { charas = Reply.EmptyList };
+
+    /// <summary>Any result but 0 means that no bonus is due.</summary>
+    [Command(22400)]
+    static object CheckFriendBonus(Call call) => new { result = 1 };
+
+    [Command(22600)]
+    public static object GetCampaigns(Call call) => new { generalCampaignList = Reply.EmptyList, generalCampaignQuestList = Reply.EmptyList };
+
+    [Command(22601)]
+    static object GetPracticeCampaigns(Call call) => new { practiceCampaignList = Reply.EmptyList };
+
+    [Command(22700)]
+    static object GetMenuStatus(Call call) => new { newfr = 0, newfrorder = 0 };
+}

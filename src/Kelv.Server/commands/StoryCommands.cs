@@ -1,0 +1,115 @@
+namespace Kelv.Server;
+
+/// <summary>Which stories are open and read, with the choices made and the rewards met in them.</summary>
+static class StoryCommands
+{
+    const int MaxFriendship = 99_999;
+
+    /// <summary>The client marks a story read only if its type was listed, so every type is.</summary>
+    [Command(20200)]
+    static object GetStories(Call call)
+    {
+        var player = call.Player;
+        var open = player.OpenStories().ToLookup(story => story.Type);
+        var stories = call.Tables.Stories.Rows.Select(row => StoryId.From(row.Long("id")).Type).Distinct().Select(type => new
+        {
+            type,
+            read = open[type].Where(player.HasRead).Select(story => story.Id),
+            notRead = open[type].Where(story => !player.HasRead(story)).Select(story => story.Id),
+            favorite = open[type]
+                .Select(story => new { id = story.Id, dt = player.Stories.GetValueOrDefault(story.Code)?.FavoriteSince })
+                .Where(mark => mark.dt is not null),
+        });
+        // During the tutorial the client takes its names and totals from this reply too.
+        return Reply.From(HomeCommands.Identity(player), new { stories });
+    }
+
+    [Command(20202)]
+    static object GetEarlierReadings(Call call)
+    {
+        var record = call.Player.Stories.GetValueOrDefault(StoryOf(call).Code) ?? new();
+        return new
+        {
+            read = record.IsRead,
+            choices = record.Choices.Select(choice => new { subevt = choice.SubEvent, swtid = choice.Block, casid = choice.Option }),
+            rwditems = record.ItemBlocks.Select(Describe),
+            rwdcmus = record.FriendshipBlocks.Select(Describe),
+        };
+
+        static object Describe(RewardBlock block) => new { subevt = block.SubEvent, rwdid = block.Block };
+    }
+
+    [Command(20201)]
+    public static object Read(Call call)
+    {
+        var (player, body, story) = (call.Player, call.Body, StoryOf(call));
+        var (music, backgrounds) = (player.Unlocked(call.Tables.Music), player.Unlocked(call.Tables.Backgrounds));
+        List<int> firstItems = player.HasRead(story) ? [] : [.. player.ItemsOf(story).Select(item => item["item_id"])];
+        var gifts = player.Read(story);
+        var record = player.RecordOf(story);
+        record.Choices.UnionWith(body.Objects("choices").Select(choice => new Choice(choice.Text("subevt"), choice.Int("swtid"), choice.Int("casid"))));
+
+        var items = ClaimBlocks(body.Objects("rwditems"), record.ItemBlocks).SelectMany(block => block.Items()).ToList();
+        items.ForEach(item => player.AddItem(item.Id, item.Count));
+
+        foreach (var gain in ClaimBlocks(body.Objects("rwdcmus"), record.FriendshipBlocks).SelectMany(block => block.Objects("cmus")))
+        {
+            int chara = gain.Int("crid");
+            player.Friendship[chara] = Math.Min(player.Friendship.GetValueOrDefault(chara) + gain.Int("cmu", 0, MaxFriendship), MaxFriendship);
+        }
+
+        return new
+        {
+            fgem = player.FreeGems,
+            items = player.ItemCounts([.. firstItems, .. items.Select(item => item.Id)]),
+            cmus = player.Friendship.Select(entry => new { crid = entry.Key, cmu = entry.Value }),
+            gifts = gifts.Select(gift => gift.AsReward()),
+            musicIDs = player.Unlocked(call.Tables.Music).Except(music),
+            bgIDs = player.Unlocked(call.Tables.Backgrounds).Except(backgrounds),
+        };
+    }
+
+    [Command(20205)]
+    static object Buy(Call call)
+    {
+        var story = StoryOf(call);
+        var row = call.Tables.Stories[story.Code];
+        Refusal.Unless(row["item_release_flag"] > 0 && call.Tables.IsReleased(row, call.World.Now, "item_release_date"), "No item opens this story.");
+        Refusal.Unless(!call.Player.OpenStories().Contains(story), "The story is open already.");
+        int key = row["release_item_id"] > 0 ? row["release_item_id"] : call.Tables.Constant("story_key");
+        call.Player.SpendItem(key, row["item_need_num"]);
+        call.Player.RecordOf(story).IsBought = true;
+        return new { items = call.Player.ItemCounts([key]) };
+    }
+
+    [Command(20206)]
+    static void ToggleFavorite(Call call)
+    {
+        var record = call.Player.RecordOf(StoryOf(call));
+        record.FavoriteSince = record.FavoriteSince is null ? call.World.Now : null;
+    }
+
+    [Command(20203)]
+    static object HasSeenEventStory(Call call) =>
+        new { read = call.Player.SeenEventStories.GetValueOrDefault(call.Body.Int("openid"))?.Contains(call.Body.Int("storyid")) ?? false };
+
+    [Command(20204)]
+    static void MarkEventStorySeen(Call call)
+    {
+        int eventId = call.Body.Int("openid");
+        call.Player.SeenEventStories.TryAdd(eventId, []);
+        call.Player.SeenEventStories[eventId].Add(call.Body.Int("storyid"));
+    }
+
+    static StoryId StoryOf(Call call) => StoryId.From(call.Tables.Stories[new StoryId(call.Body.Int("type"), call.Body.Int("id")).Code].Long("id"));
+
+    /// <summary>The reports of blocks not paid before. One block may come as several reports, one for each item.</summary>
+    static List<Body> ClaimBlocks(List<Body> reports, HashSet<RewardBlock> paid)
+    {
+        var fresh = reports.FindAll(report => !paid.Contains(BlockOf(report)));
+        paid.UnionWith(fresh.Select(BlockOf));
+        return fresh;
+
+        static RewardBlock BlockOf(Body report) => new(report.Text("subevt"), report.Int("rwdid"));
+    }
+}

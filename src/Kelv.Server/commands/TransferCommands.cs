@@ -1,0 +1,64 @@
+using System.Security.Cryptography;
+
+namespace Kelv.Server;
+
+/// <summary>Moving an account to another device by code and password.</summary>
+static class TransferCommands
+{
+    /// <summary>Without the letters and digits that are mistaken for each other.</summary>
+    const string CodeLetters = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+
+    const int CodeLength = 10;
+
+    [Command(10300)]
+    static object IssueCode(Call call)
+    {
+        string password = call.Body.Text("password");
+        Refusal.Unless(password.Length is >= 4 and <= 12, "A password has 4 to 12 characters.");
+        call.Account.PasswordHash = Secrets.HashPassword(password);
+        call.Account.TransferCode = RandomNumberGenerator.GetString(CodeLetters, CodeLength);
+        return new { migrationCode = call.Account.TransferCode };
+    }
+
+    [Command(10303, Access.Anyone)]
+    static object ShowAccount(Call call) => Introduce(call, FindByCode(call));
+
+    /// <summary>A code serves once.</summary>
+    [Command(10301, Access.Anyone)]
+    static object Transfer(Call call)
+    {
+        var account = FindByCode(call) ?? throw new Refusal("The code or the password is wrong.", ResultCode.NotAuthorized);
+        account.TransferCode = account.PasswordHash = null;
+        return HandOver(call, account);
+    }
+
+    /// <summary>What the player is shown before agreeing to take an account over.</summary>
+    public static object Introduce(Call call, AccountRecord? account) =>
+        account is not { Player: var player }
+            ? new { linked = false }
+            : new
+            {
+                linked = true,
+                isYourself = account == call.Caller,
+                showID = account.ShowId,
+                name = player.Name,
+                familyName = player.FamilyName,
+                givenName = player.GivenName,
+                rnk = player.Rank,
+            };
+
+    /// <summary>Agrees a new key with the caller, which locks the earlier device out.</summary>
+    public static object HandOver(Call call, AccountRecord account)
+    {
+        (string pub, account.Key) = Secrets.Agree(call.Body.Text("pub"));
+        account.SessionDigest = null;
+        call.Store.Save(account);
+        return new { uuid = account.Uuid, pub, showID = account.ShowId };
+    }
+
+    static AccountRecord? FindByCode(Call call) =>
+        call.Store.FindByTransferCode(call.Body.Text("migrationCode").ToUpperInvariant()) is { PasswordHash: { } hash } account
+        && Secrets.IsPassword(call.Body.Text("password"), hash)
+            ? account
+            : null;
+}

@@ -1,0 +1,93 @@
+using System.Text;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace Kelv.Server;
+
+/// <summary>Hands each HTTP request to the commands, the asset files or the web pages.</summary>
+sealed class Router(World world) : IHttpApplication<HttpContext>
+{
+    const string GameBase = "/prd01/basesystem/";
+    const string AssetBase = "/assets/";
+
+    public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
+
+    public void DisposeContext(HttpContext context, Exception? exception) { }
+
+    public async Task ProcessRequestAsync(HttpContext context)
+    {
+        try
+        {
+            await Route(context.Request, context.Response);
+        }
+        catch (Exception error) when (!context.RequestAborted.IsCancellationRequested && !context.Response.HasStarted)
+        {
+            var (status, code) = error switch
+            {
+                BadHttpRequestException { StatusCode: StatusCodes.Status501NotImplemented } bad => (bad.StatusCode, ResultCode.NotImplemented),
+                BadHttpRequestException bad => (bad.StatusCode, ResultCode.InvalidInput),
+                _ => (StatusCodes.Status500InternalServerError, ResultCode.ServerError),
+            };
+            var request = context.Request;
+            world.Options.Log($"server: {request.Path} {request.Query["prot"]} failed: {(code == ResultCode.ServerError ? error : error.Message)}");
+            context.Response.StatusCode = status;
+            await Write(context.Response, "application/json", Reply.From(new { code, message = error.Message }).ToJsonString());
+        }
+    }
+
+    async Task Route(HttpRequest request, HttpResponse response)
+    {
+        string path = request.Path.Value ?? "/";
+        await ((request.Method, path) switch
+        {
+            ("POST", GameBase + "php/start.php") => RunCommand(request, response),
+            ("GET", GameBase + "html/survey.php") => WritePage(response, SurveyPage.Show(world, request.Query)),
+            ("POST", GameBase + "html/survey.php") => WritePage(response, SurveyPage.Submit(world, await ReadForm(request))),
+            ("GET", _) when path.StartsWith(AssetBase, StringComparison.Ordinal) => SendAsset(response, path[AssetBase.Length..]),
+            ("GET", _) => WritePage(response, Pages.At(path, request.Query) ?? throw NotFound()),
+            _ => throw new BadHttpRequestException("This method is not allowed here.", StatusCodes.Status405MethodNotAllowed),
+        });
+    }
+
+    async Task RunCommand(HttpRequest request, HttpResponse response)
+    {
+        if (!int.TryParse(request.Query["prot"], out int number))
+            throw new BadHttpRequestException("The address names no command.");
+        using var body = new MemoryStream();
+        await request.Body.CopyToAsync(body);
+        await Write(response, "application/json", Dispatcher.Answer(world, number, body.ToArray()));
+    }
+
+    Task SendAsset(HttpResponse response, string name)
+    {
+        var file = world.Tables.Content.CatalogFile(name) ?? throw NotFound();
+        response.ContentType = "application/octet-stream";
+        response.ContentLength = file.Length;
+        return response.SendFileAsync(file.FullName);
+    }
+
+    static async Task<IFormCollection> ReadForm(HttpRequest request)
+    {
+        try
+        {
+            return await request.ReadFormAsync();
+        }
+        catch (Exception error) when (error is InvalidOperationException or InvalidDataException)
+        {
+            throw new BadHttpRequestException("The request is not a form.");
+        }
+    }
+
+    static Task WritePage(HttpResponse response, string html) => Write(response, "text/html", html);
+
+    static async Task Write(HttpResponse response, string type, string text)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        response.ContentType = $"{type}; charset=utf-8";
+        response.ContentLength = bytes.Length;
+        await response.Body.WriteAsync(bytes);
+    }
+
+    static BadHttpRequestException NotFound() => new("There is nothing at this address.", StatusCodes.Status404NotFound);
+}

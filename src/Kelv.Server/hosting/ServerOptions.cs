@@ -1,0 +1,27 @@
+using System.Net;
+
+namespace Kelv.Server;
+
+/// <summary>What a server is started with.</summary>
+public sealed class ServerOptions
+{
+    /// <summary>Holds the database. Keep it outside the folders that the game wipes.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The built content, with its "catalog" and "packaged" folders.</summary>
+    public required string ContentFolder { get; init; }
+
+    /// <summary>Port 0 takes any free one.</summary>
+    public IPEndPoint Endpoint { get; init; } = new(IPAddress.Loopback, 0);
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes the rules' randomness repeatable. Keys, sessions and transfer codes never come from it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Shared with the game, which proves a game-services identity with it.</summary>
+    public string PlatformProofSecret { get; init; } = "kelv";
+
+    /// <summary>Gets one line for each request that was refused or failed.</summary>
+    public Action<string> Log { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace Kelv.Server;
+
+enum GiftType
+{
+    Money = 1,
+    Gems = 2,
+    Card = 3,
+    Item = 8,
+}
+
+sealed record Gift(int Slot, GiftType Type, int Id, int Count, string Comment, long ExpiresAt)
+{
+    /// <summary>As a reward reports it, with the expiry in Unix seconds.</summary>
+    public object AsReward() => Describe(ExpiresAt);
+
+    /// <summary>As the present box lists it, with the expiry as a text in universal time.</summary>
+    public object AsListed() => Describe(DateTimeOffset.FromUnixTimeSeconds(ExpiresAt).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
+
+    object Describe(object expiry) => new { slid = Slot, type = Type, itid = Id, itqty = Count, cmt = Comment, lmdt = expiry };
+}
+
+sealed partial class Player
+{
+    /// <summary>The client takes 2038-01-01 05:00 in Japan for "no expiry".</summary>
+    const long Never = 2_145_902_400;
+
+    public List<Gift> Gifts { get; init; } = [];
+    public int LastGiftSlot { get; set; }
+
+    public Gift SendGift(GiftType type, int id, int count, string comment)
+    {
+        Refusal.Unless(Enum.IsDefined(type), $"There is no present of type {type}.");
+        Refusal.Unless(type != GiftType.Item || Tables.Items.Find(id) is not null, $"There is no item {id}.");
+        Refusal.Unless(type != GiftType.Card || (Tables.Cards.Find(id) is not null && count == 1), $"Card {id} is no present.");
+        var gift = new Gift(++LastGiftSlot, type, id, count, comment, Never);
+        Gifts.Add(gift);
+        return gift;
+    }
+
+    public void Receive(Gift gift, CardDelivery cards)
+    {
+        Gifts.Remove(gift);
+        switch (gift.Type)
+        {
+            case GiftType.Money: AddMoney(gift.Count); break;
+            case GiftType.Gems: AddFreeGems(gift.Count); break;
+            case GiftType.Card: cards.Give(gift.Id); break;
+            case GiftType.Item: AddItem(gift.Id, gift.Count); break;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Kelv.Server;
+
+/// <param name="Stars">One bit for each of the three missions.</param>
+sealed record QuestRecord(bool IsCleared = false, int Stars = 0, int Rank = 0, int Fans = 0);
+
+sealed record RunningQuest(int Id, int Key, int Deck);
+
+sealed partial class Player
+{
+    public SortedDictionary<int, QuestRecord> Quests { get; init; } = [];
+    public RunningQuest? RunningQuest { get; set; }
+
+    /// <summary>The experience with each piece of quest music.</summary>
+    public SortedDictionary<int, int> MusicExp { get; init; } = [];
+
+    public bool HasCleared(int questId) => Quests.GetValueOrDefault(questId) is { IsCleared: true };
+
+    /// <summary>Records a win and pays for it. Returns the rewards for a first clear or a first rank among them.</summary>
+    public List<Row> Clear(int questId, QuestRecord result, IEnumerable<Card> party)
+    {
+        var quest = Tables.Quests[questId];
+        var before = Quests.GetValueOrDefault(questId) ?? new();
+        Quests[questId] = new(true, before.Stars | result.Stars, Math.Max(before.Rank, result.Rank), Capped(before.Fans, result.Fans, quest["max_fan"]));
+        AddMoney(quest["money"]);
+        AddExp(quest["player_exp"]);
+        foreach (var card in party)
+            AddCardExp(card, quest["card_exp"]);
+
+        List<Row> rewards = [.. Tables.FirstClearRewards.All(questId).Where(row => row["rank"] == 0 ? !before.IsCleared : row["rank"] > before.Rank && row["rank"] <= result.Rank)];
+        foreach (var reward in rewards)
+        {
+            AddMoney(reward["money"]);
+            AddFreeGems(reward["dia"]);
+            if (reward["item_id"] > 0)
+                AddItem(reward["item_id"], reward["item_num"]);
+            if (reward["card_id"] > 0)
+                SendGift(GiftType.Card, reward["card_id"], 1, "クエスト初回クリア報酬");
+        }
+        return rewards;
+    }
+
+    bool HasAllFans(int questId) => Quests.GetValueOrDefault(questId)?.Fans >= Tables.Quests[questId]["max_fan"];
+}

@@ -1,0 +1,44 @@
+namespace Kelv.Server;
+
+/// <summary>Makes a new player into one who has played for a while.</summary>
+static class Veteran
+{
+    const int Rank = 20;
+    const int CardLevel = 20;
+    const int ItemsOfEachKind = 10;
+    const int TopRarity = 4;
+
+    /// <summary>The channels of the one-time tours.</summary>
+    static readonly int[] Tours = [.. Enumerable.Range(2, 42), 1001, 1002, 1003];
+
+    public static void Raise(Player player, World world)
+    {
+        var tables = world.Tables;
+        (player.Name, player.FamilyName, player.GivenName, player.Birthday) = ("マエストロ", "水無瀬", "ことは", 707);
+        player.SkipTutorial();
+        foreach (int channel in Tours)
+            player.TutorialSteps[channel] = Player.TutorialEnd;
+
+        (player.Rank, player.Exp) = (Math.Min(Math.Max(player.Rank, Rank), tables.Ranks.Rows[^1]["lv"]), 0);
+        player.StaminaSeconds = 0;
+        player.AddStamina(player.MaxStamina());
+        player.AddMoney(250_000);
+        player.AddFreeGems(3_000);
+        foreach (var item in tables.Items.Rows.Where(item => item["compose_exp"] > 0 || item["stamina_heal"] > 0))
+            player.AddItem(item["id"], ItemsOfEachKind);
+        player.Avatars.UnionWith(tables.PlayerAvatars.Rows.Select(avatar => avatar["id"]));
+
+        // Half of the rarest cards are left to be wished for.
+        var collection = tables.Cards.Rows.Where(card => tables.IsReleased(card, world.Now) && (card["rarity"] < TopRarity || card["chara_id"] % 2 == 1));
+        foreach (var row in collection)
+        {
+            var card = player.FindCard(row["card_id"]) ?? player.AddCard(row["card_id"]);
+            (card.Level, card.Exp) = (Math.Min(Math.Max(card.Level, CardLevel), player.MaxLevel(card)), 0);
+        }
+        player.NewAvatars.Clear();
+
+        List<int> best = [.. player.Cards.OrderByDescending(card => tables.Cards[card.Id]["rarity"]).ThenBy(card => card.Id).Select(card => card.Slot)];
+        player.LineUp(best);
+        player.ProfileSlot = player.SupportSlot = best[0];
+    }
+}

@@ -1,0 +1,40 @@
+using System.Reflection;
+
+namespace Kelv.Server;
+
+/// <summary>Who may send a command.</summary>
+enum Access
+{
+    LoggedIn,
+    Anyone,
+
+    /// <summary>A logged-in player, while the operator allows debug commands.</summary>
+    Debug,
+}
+
+/// <summary>Marks a static method that takes a <see cref="Call"/>. What it returns, if anything, is the reply.</summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
+sealed class CommandAttribute(int number, Access access = Access.LoggedIn) : Attribute
+{
+    public int Number => number;
+    public Access Access => access;
+}
+
+/// <summary>A numbered command with its handler.</summary>
+sealed class Command(Access access, MethodInfo handler)
+{
+    const BindingFlags Handlers = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    static readonly Dictionary<int, Command> All = (
+        from type in typeof(Command).Assembly.GetTypes()
+        from method in type.GetMethods(Handlers)
+        from mark in method.GetCustomAttributes<CommandAttribute>()
+        select KeyValuePair.Create(mark.Number, new Command(mark.Access, method))
+    ).ToDictionary();
+
+    public Access Access => access;
+
+    public static Command? Find(int number) => All.GetValueOrDefault(number);
+
+    public object? Run(Call call) => handler.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call], null);
+}

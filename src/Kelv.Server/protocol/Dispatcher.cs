@@ -1,0 +1,54 @@
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
+
+namespace Kelv.Server;
+
+/// <summary>The frame around every command: session, repeats, transaction and the common reply members.</summary>
+static class Dispatcher
+{
+    public static string Answer(World world, int number, byte[] request)
+    {
+        var command = Command.Find(number) ?? throw new BadHttpRequestException($"Command {number} is unknown.", StatusCodes.Status501NotImplemented);
+        var body = Body.Parse(request);
+        bool isClosed = world.Conditions.Maintenance;
+        JsonObject reply;
+        try
+        {
+            Refusal.Unless(!isClosed || number == LoginCommands.ServiceInfo, "The server is under maintenance.", ResultCode.Maintenance);
+            string digest = Secrets.Digest([.. BitConverter.GetBytes(number), .. request]);
+            reply = world.Transact(store => store.FindReply(digest) ?? Run(command, Open(world, store, number, body), digest));
+            reply["code"] = (int)(isClosed ? ResultCode.Maintenance : ResultCode.Ok);
+        }
+        catch (Refusal refusal)
+        {
+            world.Options.Log($"server: command {number} refused: {refusal.Message}");
+            reply = Reply.From(new { code = refusal.Code, message = refusal.Message });
+        }
+        // No monthly pass is on offer until the shop is.
+        return Reply.Write(Reply.From(reply, new { service = !isClosed, subscription = false, svrtm = world.Now }));
+    }
+
+    static Call Open(World world, AccountStore store, int number, Body body) => new(number, body, world, store, store.FindBySession(body.Text("sid")));
+
+    static JsonObject Run(Command command, Call call, string digest)
+    {
+        Refusal.Unless(call.Caller is not null || command.Access == Access.Anyone, "The session is not valid.", ResultCode.InvalidSession);
+        Refusal.Unless(command.Access != Access.Debug || call.World.Conditions.AllowsDebugCommands, "Debug commands are off.", ResultCode.NotAuthorized);
+        Refusal.Unless(int.TryParse(call.Body.Text("cid"), out int counter), "\"cid\" is not a number.");
+
+        // After a failure the client goes on with the same counter, so only a lower one is a straggler.
+        Refusal.Unless(call.Caller is null || counter >= call.Caller.LastCounter, "A later request has overtaken this one.");
+
+        var reply = Reply.From(command.Run(call));
+        if (call.Caller is { HasChanged: true } caller)
+        {
+            caller.LastCounter = counter;
+            call.Store.Save(caller);
+        }
+
+        // A command that changed nothing can simply run again. So can a login, whose reply is a secret.
+        if (call.Store.LastChanged is { } uuid && !reply.ContainsKey("sid"))
+            call.Store.KeepReply(uuid, digest, reply);
+        return reply;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Kelv.Server;
+
+/// <summary>The "code" of a reply.</summary>
+enum ResultCode
+{
+    Ok = 0,
+    InvalidSession = 1,
+    Maintenance = 2,
+    ServerError = 9,
+    ForbiddenWord = 21,
+    UserNotFound = 12002,
+
+    /// <summary>Not <see cref="UserNotFound"/>, on which the client drops its account and makes a new one.</summary>
+    NotAuthorized = 12003,
+    InvalidInput = 30000,
+    NotEnoughMoney = 30002,
+    NotImplemented = 30003,
+    NotEnoughStamina = 30010,
+    NotEnoughItems = 30301,
+    GiftNotFound = 30400,
+}
+
+/// <summary>Ends a command with an error code and undoes all that it did. The message is logged: keep secrets out.</summary>
+sealed class Refusal(string message, ResultCode code = ResultCode.InvalidInput) : Exception(message)
+{
+    public ResultCode Code => code;
+
+    public static void Unless(bool condition, string message, ResultCode code = ResultCode.InvalidInput)
+    {
+        if (!condition)
+            throw new Refusal(message, code);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Kelv.Server;
+
+/// <summary>The master tables that the rules need, each read when first used. Not thread-safe.</summary>
+sealed class Tables(BuiltContent content)
+{
+    readonly Dictionary<string, Table> loaded = [];
+
+    public BuiltContent Content => content;
+
+    public Table Init => Load("csv/init", "key");
+    public Table Ranks => Load("csv/exp", "lv");
+    public Table Releases => Load("csv/implementation");
+    public Table Cards => Load("csv/card", "card_id");
+    public Table CardLevels => Load("csv/card_exp", "level");
+    public Table Blooms => Load("csv/card_limitover_param", "type");
+    public Table SpareCardItems => Load("csv/card_blooming_get_item", "getItemType");
+    public Table Items => Load("csv/item");
+    public Table PlayerAvatars => Load("csv/player_avatar");
+    public Table Costumes => Load("csv/nonplayer_avatar");
+    public Table Backgrounds => Load("csv/mypage_bg");
+    public Table Music => Load("csv/gallery_music");
+    public Table Posters => Load("csv/poster");
+    public Table Stories => Load("story_csv_story_sub_event_data");
+    public Table StoryItems => Load("story_csv_story_get_item", "story_id");
+    public Table Stages => Load("csv/main_quest", "stage_id");
+    public Table Quests => Load("csv/main_quest_area", "quest_id");
+    public Table FirstClearRewards => Load("csv/main_quest_first_reward", "quest_id");
+    public Table GachaDrops => Load("csv/gacha_drop");
+    public Table Surveys => Load("csv/survey_manage");
+
+    public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
+
+    /// <summary>A tuning constant of the utility table.</summary>
+    public int Constant(string key) => Constants.TryGetValue(key, out var row) ? row["value"] : throw new InvalidDataException($"The utility table lacks {key}.");
+
+    /// <summary>Whether the date that a column names by its release id has come. No date counts as no obstacle.</summary>
+    public bool IsReleased(Row row, long now, string column = "implementation_id") => !(Releases.Find(row[column])?.Time("date") > now);
+
+    Dictionary<string, Row> Constants =>
+        field ??= Load("csv_local/utility").Rows.GroupBy(row => row.Text("key")).ToDictionary(rows => rows.Key, rows => rows.Last());
+
+    Table Load(string address, string idColumn = "id")
+    {
+        if (loaded.TryGetValue(address, out var table))
+            return table;
+        string csv = content.FindText(address) ?? throw new InvalidDataException($"The built content lacks {address}.");
+        return loaded[address] = new Table(address, idColumn, Row.Parse(csv));
+    }
+}
