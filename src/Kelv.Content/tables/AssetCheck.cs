@@ -19,6 +19,7 @@ sealed class AssetCheck : ICheck
         // new("mypage_bg", row => [Background(row, "bg_id"), $"ms_{Background(row, "bg_id")}"]),
         // new("mypage_banner", row => [row["banner"]]),
         // new("event_schedule", row => [row["banner_name"]]),
+        // new("survey_manage", row => [row["banner_name"]]),
         // new("loading_tips", row => [$"loading/bg/{Background(row, "bg_id")}"], IsPackaged: true),
         // new("how_to_play", row => [$"how_to_play_{row.Int("image_id"):000000}"]),
         // new("system_voice", row => [$"sys_voice/{row.Int("voice_id"):00000000}"]),
