@@ -1,0 +1,82 @@
+using System.Text;
+
+namespace KelvApp;
+
+/// <summary>A text that shows a picture for each known code, a psi and three characters. Its children hold the pictures.</summary>
+public sealed class EmojiText : Text
+{
+    const char Psi = '\u03A8';
+    const char emSpace = '\u2001';
+    const int CodeLength = 4;
+
+    static Dictionary<string, string>? resourcesByCode;
+
+    readonly List<EmojiStruct> emojis = [];
+
+    /// <summary>A code, and where its blank lies in the shown text.</summary>
+    readonly record struct EmojiStruct(int posIndex, string des);
+
+    /// <summary>Reads back with a wide blank for each picture.</summary>
+    public override string Value
+    {
+        get => base.Value;
+        set
+        {
+            base.Value = ParserText(value);
+            if (IsRunning)
+                StartRoutine(ShowEmoji());
+        }
+    }
+
+    static Dictionary<string, string> data => resourcesByCode ??= LoadCodes();
+
+    public string ParserText(string text)
+    {
+        emojis.Clear();
+        var shown = new StringBuilder();
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (text[i] == Psi && i + CodeLength <= text.Length && text.Substring(i, CodeLength) is var code && data.ContainsKey(code))
+            {
+                emojis.Add(new(shown.Length, code));
+                shown.Append(emSpace);
+                i += CodeLength - 1;
+            }
+            else
+                shown.Append(text[i]);
+        }
+        return shown.ToString();
+    }
+
+    static Dictionary<string, string> LoadCodes()
+    {
+        Dictionary<string, string> codes = [];
+        if (Util.LoadResourceBinary("EmojiData") is not { } table)
+        {
+            Util.Err("_asset is null");
+            return codes;
+        }
+        foreach (var row in CsvRow.All(table))
+        {
+            if (!codes.TryAdd(row.Text("key"), row.Text("sprite")))
+                Util.Err("emoji repeat,key:" + row.Text("key"));
+        }
+        return codes;
+    }
+
+    IEnumerator ShowEmoji()
+    {
+        yield return Wait.EndOfFrame;
+        Layout.Update();
+        GlyphQuad[] cells = [.. Glyphs];
+        foreach (var (index, emoji) in emojis.Index())
+        {
+            var holder = Node.Children.ElementAtOrDefault(index) ?? Node.Create("emoji", Node).With<Image>();
+            var cell = Array.Find(cells, cell => cell.Index == emoji.posIndex);
+            holder.Sized(FontSize, FontSize).LocalPosition = new((cell.TopLeft + cell.BottomRight) / 2, 0);
+            holder.Get<Image>().Sprite = Resources.Load<Sprite>(data[emoji.des]);
+        }
+        foreach (var (index, holder) in Node.Children.Index())
+            holder.SetActive(index < emojis.Count);
+    }
+}

@@ -1,0 +1,76 @@
+namespace KelvApp;
+
+/// <summary>Scrolls the one-line text of its node in an endless loop when it is too long for its box.</summary>
+public sealed class Marquee : Component
+{
+    const int CopyCount = 3;
+
+    /// <summary>In units a second.</summary>
+    public float Speed = 120;
+
+    /// <summary>How far the text can be seen beyond the box's left edge.</summary>
+    public float LeftPadding = 8;
+
+    /// <summary>The gap between two rounds, in font sizes.</summary>
+    public float SpaceNum = 5;
+    public float StartWait = 1;
+
+    /// <summary>Negative while the text waits to start.</summary>
+    public float LoopTime { get; private set; }
+    public List<Text> CopyTexts { get; } = [];
+    public Text OriginalText => field ??= Get<Text>();
+    public bool IsCreated => CopyTexts.Count == CopyCount;
+    public float Space => SpaceNum * OriginalText.FontSize;
+
+    [NotCopied]
+    public string text
+    {
+        get => OriginalText.Value;
+        set => SetTexts(value, force: true);
+    }
+
+    /// <param name="force">Starts over even when the text is as wide as before.</param>
+    public void SetTexts(string value, bool force = false)
+    {
+        float width = OriginalText.PreferredWidth;
+        OriginalText.Value = value;
+        CopyTexts.ForEach(copy => copy.Value = value);
+        if (force || width != OriginalText.PreferredWidth)
+            Init(waits: true);
+    }
+
+    public void Init(bool waits)
+    {
+        LoopTime = waits ? -StartWait : 0;
+        foreach (var (index, copy) in CopyTexts.Index())
+            copy.Node.Sized(copy.PreferredWidth, Node.Height).AtLeft(LeftPadding).SetActive(index == 0);
+    }
+
+    protected override void OnStart()
+    {
+        var window = new Node("Window") { IsGenerated = true }.Inset(left: -LeftPadding).Clipped().Spawn(Node);
+        OriginalText.Enabled = false;
+        for (int i = 0; i < CopyCount; i++)
+        {
+            var copy = Template.CopyOf(Node).Build().Named($"{Node.Name}_{i}").Scaled(1);
+            copy.Get<Marquee>().Enabled = false;
+            var label = copy.Get<Text>();
+            (label.Enabled, label.Wrap, label.Fit) = (true, false, TextFit.Overflow);
+            copy.Spawn(window).Get<Marquee>().Destroy();
+            CopyTexts.Add(label);
+        }
+        Init(waits: true);
+    }
+
+    protected override void OnUpdate()
+    {
+        LoopTime += App.Time.DeltaTime;
+        float width = OriginalText.PreferredWidth;
+        if (LoopTime < 0 || Node.Width - LeftPadding > width)
+            return;
+        float cycle = width + Space;
+        float travelled = LoopTime * Speed % cycle;
+        foreach (var (index, copy) in CopyTexts.Index())
+            copy.Node.SetPosX(LeftPadding - travelled + index * cycle).SetActive(true);
+    }
+}

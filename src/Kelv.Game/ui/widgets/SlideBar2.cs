@@ -1,0 +1,118 @@
+namespace KelvApp;
+
+/// <summary>A panel that waits beyond the screen's right edge and slides in when its tab is tapped. See <see cref="Template"/>.</summary>
+public sealed class SlideBar2
+{
+    const string Path = "SlideObj/Slide3";
+
+    readonly Node m_ParentRect;
+    readonly Node tab;
+    readonly Node panel;
+    readonly Animator m_SlideAnim3;
+    readonly Animator m_TabAnim3;
+    readonly ImageControl m_ArrowImgCtrl;
+    readonly float m_MoveX;
+
+    /// <summary>The safe area ends before the screen does, so that a gap lies between the closed tab and panel.</summary>
+    readonly bool m_SafeMode = Root.Get().kelvSafeArea.getSafeMode;
+    float closedPanelX;
+    float closedTabX;
+
+    public SlideBar2(Component screen, Node parent)
+    {
+        var slide = parent.Get(Path);
+        (m_ParentRect, tab, panel) = (parent, slide.Get("TabSlide/Tab"), slide.Get("slide_001_normal"));
+        (m_SlideAnim3, m_TabAnim3) = (slide.Get<Animator>("SlideAnim"), slide.Get<Animator>("TabAnim"));
+        (m_ArrowImgCtrl, m_MoveX) = (tab.Get<ImageControl>("Arrow"), panel.Get("MoveWi").Width);
+        tab.Get<Button>().Clicked = () => OnTab(screen);
+    }
+
+    public bool m_IsOpen { get; private set; }
+    public bool m_AnimPlay { get; private set; }
+
+    /// <summary>The tab and a panel around the content, for a screen's template.</summary>
+    public static Node Template(float width, float height, params IEnumerable<Node?> content)
+    {
+        var progress = new Clip("In", Track.X("", (0, 0), (0.25f, 1, Ease.Out)));
+        return Kit.Group(
+            Path,
+            Kit.Box("slide_001_normal", Theme.Plate, [Kit.Group("MoveWi"), .. content]).Sized(width, height).Pivoted(0, 0.5f).Catching(),
+            Kit.Box("TabSlide/Tab", Theme.Plate, Kit.Switcher("Arrow", 32, 32, "ui/icon/back", "ui/icon/next")).Sized(64, 112).Pivoted(0, 0.5f).Catching().With<Button>(),
+            new Node("SlideAnim").With(new Animator(progress)),
+            new Node("TabAnim").With(new Animator(progress))
+        );
+    }
+
+    public static Vector2 GetRectTransFormToLocalPos(Node rect, Vector2 screenPoint, Camera camera) =>
+        camera.ScreenToLocal(rect, screenPoint) ?? Vector2.Zero;
+
+    /// <summary>Works out the closed positions and takes them.</summary>
+    public void SetSlidePos(Camera camera)
+    {
+        closedPanelX = GetRectTransFormToLocalPos(m_ParentRect, Screen.Size, camera).X;
+        closedTabX = GetRectTransFormToLocalPos(m_ParentRect, new(Root.Get().kelvSafeArea.xMax, 0), camera).X - tab.Width;
+        Close();
+    }
+
+    public void Open()
+    {
+        MoveBoth(closedTabX - m_MoveX);
+        Settle(isOpen: true);
+    }
+
+    public void Close()
+    {
+        tab.SetLocalPosX(closedTabX);
+        panel.SetLocalPosX(closedPanelX);
+        Settle(isOpen: false);
+    }
+
+    public IEnumerator OpenAnim()
+    {
+        if (m_SafeMode)
+            yield return Slide(m_SlideAnim3, panel.LocalPosition.X, closedTabX + tab.Width, x => panel.SetLocalPosX(x));
+        yield return Slide(m_TabAnim3, closedTabX, closedTabX - m_MoveX, MoveBoth);
+        Open();
+    }
+
+    public IEnumerator CloseAnim()
+    {
+        yield return Slide(m_TabAnim3, tab.LocalPosition.X, closedTabX, MoveBoth);
+        if (m_SafeMode)
+            yield return Slide(m_SlideAnim3, panel.LocalPosition.X, closedPanelX, x => panel.SetLocalPosX(x));
+        Close();
+    }
+
+    /// <param name="easing">Its "In" moves its own node's x from 0 to 1.</param>
+    static IEnumerator Slide(Animator easing, float from, float to, Action<float> move)
+    {
+        easing.Play("In");
+        while (!easing.HasFinished)
+        {
+            move(Maths.Lerp(from, to, easing.Node.LocalPosition.X));
+            yield return null;
+        }
+        move(to);
+    }
+
+    void OnTab(Component screen)
+    {
+        if (m_AnimPlay)
+            return;
+        (m_IsOpen, m_AnimPlay) = (!m_IsOpen, true);
+        Sound.Get().PlaySe(Sound.Se.SLIDE);
+        screen.StartRoutine(m_IsOpen ? OpenAnim() : CloseAnim());
+    }
+
+    void MoveBoth(float tabX)
+    {
+        tab.SetLocalPosX(tabX);
+        panel.SetLocalPosX(tabX + tab.Width);
+    }
+
+    void Settle(bool isOpen)
+    {
+        (m_IsOpen, m_AnimPlay) = (isOpen, false);
+        m_ArrowImgCtrl.Change(isOpen);
+    }
+}
