@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace KelvApp;
@@ -17,12 +18,13 @@ public sealed class EmojiText : Text
     readonly record struct EmojiStruct(int posIndex, string des);
 
     /// <summary>Reads back with a wide blank for each picture.</summary>
+    [AllowNull]
     public override string Value
     {
         get => base.Value;
         set
         {
-            base.Value = ParserText(value);
+            base.Value = ParserText(value ?? "");
             if (IsRunning)
                 StartRoutine(ShowEmoji());
         }

@@ -1,0 +1,86 @@
+namespace KelvApp.Tests;
+
+public class ButtonTests : WidgetTest
+{
+    readonly QRWCommonButton button = Show(Kit.Button("Go", "Go", ButtonLook.Primary)).Get<QRWCommonButton>("Go");
+    int taps;
+    int holds;
+
+    [Theory]
+    [InlineData(true, 0.9f, 1, 0, 0)]
+    [InlineData(true, 1.2f, 0, 1, 1)]
+    [InlineData(false, 1.5f, 1, 15, 17)]
+    public void A_press_is_a_tap_or_a_hold(bool isTapOrHold, float seconds, int expectedTaps, int fewestHolds, int mostHolds)
+    {
+        button.SetOnClick(() => taps++).SetOnHold(() => holds++, isTapOrHold);
+        Touch(button.Node, seconds);
+        Assert.Equal(expectedTaps, taps);
+        Assert.InRange(holds, fewestHolds, mostHolds);
+    }
+
+    [Fact]
+    public void Keep_hold_repeats_without_a_tap_until_another_callback_is_set()
+    {
+        button.SetOnClick(() => taps++).SetOnKeepHold(() => holds++);
+        Touch(button.Node, 0.75f);
+        Assert.Equal((0, 4), (taps, holds));
+
+        button.SetOnClick(() => taps++);
+        Touch(button.Node);
+        Assert.Equal((1, 4), (taps, holds));
+    }
+
+    [Theory]
+    [InlineData(true, 20, false, 1)]
+    [InlineData(true, 21, false, 0)]
+    [InlineData(false, 300, false, 0)]
+    [InlineData(false, 300, true, 1)]
+    public void A_finger_that_strays_gives_no_tap(bool cancelsOnDrag, float distance, bool comesBack, int expectedTaps)
+    {
+        button.SetOnClick(() => taps++).SetDragDistance(cancelsOnDrag);
+        Press(Centre);
+        Move(Centre.AddX(distance));
+        if (comesBack)
+            Move(Centre);
+        Lift();
+        Assert.Equal(expectedTaps, taps);
+    }
+
+    [Fact]
+    public void A_disabled_button_reports_apart_and_an_inactive_one_not_at_all()
+    {
+        int refused = 0;
+        button.SetOnClick(() => taps++).SetOnDisableClick(() => refused++).SetDisable(true);
+        Touch(button.Node);
+        Assert.True(button.GetDisableObj()!.ActiveSelf);
+        button.interactable = false;
+        Touch(button.Node);
+        Assert.Equal((0, 1), (taps, refused));
+    }
+
+    [Fact]
+    public void A_switch_flips_unless_its_callback_sets_the_state()
+    {
+        var tab = Show(Kit.Tab("Tab", "Tab", on: true).At(0, 200)).Get<QRWCommonSwitchButton>("Tab");
+        Touch(tab.Node);
+        Assert.False(tab.isOnOffFlag);
+        Assert.Equal("OffNormal", tab.Get("Button").Children.Single(look => look.ActiveSelf).Name);
+
+        tab.SetOnClick(() => tab.setSwitchFlag(true));
+        Touch(tab.Node);
+        Assert.True(tab.isOnOffFlag);
+    }
+
+    [Fact]
+    public void A_list_item_tells_tap_hold_and_drag_apart()
+    {
+        var item = button.Node.Add<ButtonHoldDC>().SetOnClick(() => taps++).SetOnHold(() => holds++);
+        Touch(item.Node, 0.5f);
+        Touch(item.Node, 1.2f);
+        Press(Centre);
+        Move(Centre.AddX(25));
+        Pass(1.2f);
+        Lift();
+        Assert.Equal((1, 1), (taps, holds));
+    }
+}

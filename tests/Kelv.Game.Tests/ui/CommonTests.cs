@@ -1,0 +1,76 @@
+namespace KelvApp.Tests;
+
+public class CommonTests : WidgetTest
+{
+    const string Header = "Common/Header/TopRight/";
+    const string Back = "Common/Title/TopLeft/BackButtonObj/Base/BackButton";
+
+    readonly Node canvas = Show();
+    readonly Common common;
+
+    public CommonTests() => common = new(canvas);
+
+    [Fact]
+    public void The_header_caps_gems_and_makes_room_for_much_money()
+    {
+        (Player.mc, Player.money) = (12_345_678, 12_345_679);
+        common.ChangeHeaderNormal();
+        common.UpdateUserData();
+        Assert.True(IsShown("9,999,999") && IsShown("12,345,679"));
+        Assert.True(canvas.Get(Header + "HeaderBaseMemberObj/HeaderBase_1").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_header_button_stands_until_collected_but_back_replaces_it()
+    {
+        var (gems, stamina) = (canvas.Get(Header + "HeaderBaseObj/HeaderBase/AddDiaButton"), canvas.Get(Header + "HeaderBaseObj/HeaderBase/AddStaminaButton"));
+        Touch(stamina);
+        Touch(gems);
+        Assert.Equal((0, Common.LocalState.HEAL_STAMINA), Poll());
+        Touch(gems);
+        Touch(canvas.Get(Back));
+        Assert.Equal((0, Common.LocalState.BACK), Poll());
+        Assert.Equal((0, 0), Poll());
+    }
+
+    [Fact]
+    public void A_chosen_tab_is_reported_until_cleared_and_shuts_out_the_rest()
+    {
+        common.setSkipScenes(Common.Status.JUMP_SHOPTOP);
+        Touch(Tab("Shop"));
+        Touch(Tab("Quest"));
+        Touch(Tab("Home"));
+        Touch(canvas.Get(Back));
+        Assert.Equal((Common.Status.JUMP_QUEST, 0), Poll());
+        Assert.Equal((Common.Status.JUMP_QUEST, 0), Poll());
+        common.InitFooter();
+        Assert.Equal((0, 0), Poll());
+    }
+
+    [Fact]
+    public void Dimming_holds_back_taps_highlight_and_badge()
+    {
+        common.SetFooterFilterOn("Story");
+        common.SetFooterBadgeOn("Story");
+        common.SetForceFooterSelect("Story");
+        common.setFooterScene();
+        Touch(Tab("Story"));
+        Assert.Equal(((0, 0), false, false), State());
+
+        common.SetFooterFilterOff("Story");
+        Touch(Tab("Story"));
+        Assert.Equal(((Common.Status.JUMP_STORY, 0), true, true), State());
+
+        ((int, int), bool, bool) State() => (Poll(), Tab("Story").Get("Button/Badge").ActiveSelf, Tab("Story").Get("Button/Normal/OnButton").ActiveSelf);
+    }
+
+    Node Tab(string name) => canvas.Get($"Common/Footer/BottomMiddle/{name}Button");
+
+    (int Status, int LocalState) Poll()
+    {
+        int status = 0;
+        common.ResetLocalState();
+        common.SceneChangeCheck(ref status);
+        return (status, common.localState);
+    }
+}

@@ -1,0 +1,120 @@
+namespace KelvApp.Tests;
+
+public class RecyclingListTests : WidgetTest
+{
+    readonly QRWScrollViewWrapper list = new();
+    Node root = null!;
+
+    Node Content => root.Get("Scroll/Content");
+
+    /// <summary>The items of which something can be seen.</summary>
+    int[] Seen =>
+        [.. App.Survey().Where(seen => seen is { Graphic: Text, ScreenRect: { Width: > 1, Height: > 1 } } && seen.Graphic.Node.IsWithin(root)).Select(seen => int.Parse(((Text)seen.Graphic).Value)).Order()];
+
+    [Fact]
+    public void Ten_thousand_rows_drag_fling_and_wheel_with_only_the_rows_in_view()
+    {
+        Open(Rows(), 10_000);
+        Node[] pool = [.. Content.Children];
+        Assert.Equal(6, pool.Length);
+        Assert.Equal([0, 1, 2, 3, 4], Seen);
+
+        Drag(0, 250);
+        Assert.Equal([2, 3, 4, 5, 6, 7], Seen);
+
+        Drag(0, 250, flings: true);
+        int letGoAt = Seen[0];
+        Pass(4);
+        Assert.True(Seen[0] >= letGoAt + 4);
+
+        list.SetPosition(5000);
+        Send(new InputEvent.Wheel(Centre, new(0, -5)));
+        Assert.Equal(Enumerable.Range(5003, 6), Seen);
+
+        list.SetPosition(9999);
+        Assert.Equal(Enumerable.Range(9995, 5), Seen);
+        Assert.Equal(pool, Content.Children);
+    }
+
+    [Fact]
+    public void Resizing_keeps_the_pool_and_shows_only_what_exists()
+    {
+        Open(Rows(), 50, poolSize: 10);
+        list.SetPosition(40);
+        list.resize(3, Fill, 10);
+        Assert.Equal([0, 1, 2], Seen);
+        Assert.False(list.GetScrollbarObjRtf()!.ActiveSelf);
+
+        list.resize(0, null);
+        Step();
+        Assert.Empty(Seen);
+
+        list.resize(50, Fill, 10, nodeID: 45);
+        Assert.Contains(49, Seen);
+        Assert.Equal(10, Content.Children.Count);
+    }
+
+    [Fact]
+    public void A_long_grid_never_shows_or_fills_a_cell_past_its_last_item()
+    {
+        Open(Kit.GridList("List", 3, 500, () => Kit.Label("Cell").Sized(100, 88)), 301);
+        Assert.Equal(Enumerable.Range(0, 15), Seen);
+        list.NormalizedPosition(0);
+        Step();
+        Assert.Equal(Enumerable.Range(288, 13), Seen);
+    }
+
+    [Fact]
+    public void Pulling_past_the_top_calls_back()
+    {
+        int pulls = 0;
+        Open(Rows(), 50);
+        list.AddDragUp(_ => pulls++);
+        Drag(0, -60);
+        Pass(1);
+        Drag(0, -350);
+        Assert.Equal(1, pulls);
+    }
+
+    [Fact]
+    public void A_second_initialisation_keeps_the_layout_and_makes_one_pool()
+    {
+        Open(Rows(), 50);
+        list.Release();
+        Step();
+        root.Get<QRWScrollView>("Scroll").Initialize(root, 20, Fill, nodeID: 15);
+        Assert.Equal(19, Seen[^1]);
+        Assert.Equal(6, Content.Children.Count);
+    }
+
+    [Theory]
+    [InlineData(false, -200, 1, 1)]
+    [InlineData(false, -200, 5, 2)]
+    [InlineData(false, -30, 1, 0)]
+    [InlineData(false, 200, 1, 0)]
+    [InlineData(true, 200, 1, 2)]
+    [InlineData(true, -200, 4, 1)]
+    public void A_slide_list_turns_whole_pages(bool loops, float distance, int drags, int page)
+    {
+        Open(Kit.SlideList("List", () => Kit.Label("Page").Sized(600, 200), loops), 3, poolSize: loops ? 4 : 0);
+        for (int i = 0; i < drags; i++)
+        {
+            list.Repaint();
+            Drag(distance, 0);
+            Pass(1);
+        }
+        Assert.Equal([page], Seen);
+    }
+
+    static Node Rows() => Kit.List("List", () => Kit.Label("Row").AsRow(92)).Sized(600, 500);
+
+    static void Fill(int slot, int item, Node node) => node.Get<Text>().Value = $"{item}";
+
+    void Open(Node template, int count, int poolSize = 0)
+    {
+        root = Show(template).Get("List");
+        list.mQRWScrollView = root.Get<QRWScrollView>("Scroll");
+        list.Initialize(root, count, Fill, NodeCnt: poolSize);
+        Step();
+    }
+}

@@ -1,0 +1,18 @@
+namespace KelvApp.Tests;
+
+public class TemplateTests : ScreenTest
+{
+    [Fact]
+    public void Every_template_builds_and_its_animations_find_their_parts()
+    {
+        Assert.Contains("Common/Common", Templates.Paths);
+        Assert.All(
+            Templates.Paths,
+            path =>
+            {
+                foreach (var animator in Templates.Get(path).Build().AllBelow<Animator>())
+                    Assert.All(animator.States.SelectMany(state => state.Tracks), track => animator.Get(track.Path));
+            }
+        );
+    }
+}

@@ -1,0 +1,134 @@
+namespace KelvApp.Tests;
+
+public class WidgetTests : WidgetTest
+{
+    [Fact]
+    public void A_built_list_recycles_its_pool_under_a_finger()
+    {
+        var list = new SavingScrollObject(Show(), 400, 500).Position(467, -125).Spacing(10);
+        var rows = new int[8];
+        foreach (int _ in rows)
+            list.AddObject(new Node("Row"), 400, 80, (slot, row) => rows[slot] = row);
+        list.ObjectCommit(20);
+        Step();
+        Assert.Equal(1820, list.ContentSize().Y);
+        Assert.Equal(7, list.getScrollRectTransforms().Count(row => row.ActiveSelf));
+
+        Drag(0, 225);
+        Assert.Equal(Enumerable.Range(1, 8), rows.Order());
+    }
+
+    [Fact]
+    public void Rows_of_different_heights_show_while_they_touch_the_view()
+    {
+        var list = new SavingScrollObject2(Show(), 400, 300).Padding(0, 0).Spacing(0);
+        foreach (int height in new[] { 100, 200, 50, 400 })
+            list.AddObject(new Node("Row"), 400, height);
+        list.ObjectCommit(4);
+        Step();
+        Assert.Equal([true, true, true, false], list.getScrollRectTransforms().Select(row => row.ActiveSelf));
+        list.NormalizedPosition(0);
+        Step();
+        Assert.Equal([false, false, false, true], list.getScrollRectTransforms().Select(row => row.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(9, true)]
+    public void A_flexible_list_shows_its_bar_only_when_needed(int rows, bool hasBar)
+    {
+        var list = new FlexibleScrollView();
+        list.Initialize(Show(Kit.ScrollArea("Scroll", 8).Sized(400, 300)), new(() => Kit.Area("Row", 0, 80)), null);
+        CurrentScene.StartRoutine(list.InitNode(5));
+        CurrentScene.StartRoutine(list.InitNode(rows));
+        Step(3);
+        Assert.Equal((rows, hasBar), (list.ContentRTrns!.Children.Count, list.ScrollBar!.Node.ActiveInTree));
+    }
+
+    [Fact]
+    public void A_snapping_list_rests_on_the_nearest_node()
+    {
+        var view = new ScrollRectEx { NodeNum = 7 };
+        Show(Kit.Scroll("Scroll", view, new ColumnLayout()).Sized(400, 300).Wired(scroll => scroll.Get("Content").AcrossTop(700)));
+        Drag(0, 160);
+        Pass(1);
+        Assert.Equal(2, view.GetIndex());
+        Assert.Equal(0.5f, view.VerticalPosition, 0.001f);
+    }
+
+    [Fact]
+    public void A_year_drum_starts_twenty_one_years_back_and_settles_on_a_year()
+    {
+        var years = Kit.Stack("Contents", 0).Sized(156, 0).AtTop(0);
+        var view = new ScrollView { Content = years };
+        var drum = new NumberScroll { scrRect = view, isYear = true };
+        Show(Kit.Area("Drum", 156, 27, years).With(view), Kit.TouchArea("Parent").With(drum));
+        Pass(1);
+        Assert.Equal(2005, drum.initVal + drum.Num + 1);
+        Drag(0, 60);
+        Pass(1);
+        Assert.Equal(2007, drum.initVal + drum.Num + 1);
+        Assert.Equal(drum.GetIndexNormalized(drum.Num), view.VerticalPosition, 0.0001f);
+    }
+
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(30, 120)]
+    public void A_marquee_moves_only_a_text_that_does_not_fit(int letters, float travel)
+    {
+        var marquee = Show(Kit.Label("Name", new('あ', letters)).Sized(200, 32).With<Marquee>()).Get<Marquee>("Name");
+        Pass(2);
+        Assert.Equal(marquee.LeftPadding - travel, marquee.CopyTexts[0].Node.AnchoredPosition.X, 5f);
+    }
+
+    [Fact]
+    public void Known_codes_become_pictures()
+    {
+        var text = Show(Kit.Area("Line", 400, 40).With<EmojiText>()).Get<EmojiText>("Line");
+        text.Value = "aΨ001bΨxyzΨ0";
+        Step();
+        Assert.Equal("a\u2001bΨxyzΨ0", text.Value);
+        Assert.True(Assert.Single(text.Node.Children).ActiveSelf);
+        text.Value = "plain";
+        Step();
+        Assert.False(text.Node.Children[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_side_panel_slides_in_and_ignores_taps_on_the_way()
+    {
+        var canvas = Show(SlideBar2.Template(300, 400));
+        var bar = new SlideBar2(CurrentScene, canvas);
+        bar.SetSlidePos(Camera.Of(canvas));
+        var tab = canvas.Get("SlideObj/Slide3/TabSlide/Tab");
+        Touch(tab);
+        tab.Get<Button>().Clicked!();
+        Pass(1);
+        Assert.Equal(Screen.Width - 150, PointOf(canvas.Get("SlideObj/Slide3/slide_001_normal")).X, 0.1f);
+        Touch(tab);
+        Pass(1);
+        Assert.Equal(Screen.Width - tab.Width / 2, PointOf(tab).X, 0.1f);
+    }
+
+    [Fact]
+    public void An_announcement_removes_itself()
+    {
+        var canvas = Show();
+        BandText.CreatePlay(canvas, "クリア");
+        Pass(1);
+        Assert.True(IsShown("クリア"));
+        Pass(1);
+        Assert.Empty(canvas.Children);
+    }
+
+    [Theory]
+    [InlineData("あいうえお", 3, false, "あいう")]
+    [InlineData("あ😀いうえ", 3, false, "あいう")]
+    [InlineData("あい😀", 3, true, "あい")]
+    [InlineData("あい😀", 0, true, "あい😀")]
+    public void Typed_text_is_filtered_and_cut_between_characters(string typed, int limit, bool allowsEmoji, string kept)
+    {
+        UIHelper.LoadEnebleCharArray();
+        Assert.Equal(kept, UIHelper.InputField_OnEndEdit(typed, limit, allowsEmoji));
+    }
+}
