@@ -13,7 +13,7 @@ public sealed partial class LoadingScene
                 Kit.TouchArea("bg_still")
                     .Holding(
                         Kit.Photo("still", StillWidth, StillHeight).Anchored(0, 0),
-                        Kit.Area("StoryBG", StillWidth, StillHeight).Anchored(0, 0).Hidden(),
+                        StoryBgRawImage.Template("StoryBG", StillWidth, StillHeight).Anchored(0, 0).Hidden(),
                         Kit.Night("black_back").With<CanvasGroup>()
                     ),
                 Kit.Group(

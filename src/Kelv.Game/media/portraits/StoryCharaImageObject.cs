@@ -1,0 +1,124 @@
+namespace KelvApp;
+
+/// <summary>One face of a portrait, composed from its parts. Two of them let a <see cref="StoryCharacter"/> cross-fade.</summary>
+public sealed partial class StoryCharaImageObject
+{
+    const int EXPRESSION_BODY = 0;
+    const int EXPRESSION_E0 = 1;
+    const int EXPRESSION_M0 = 4;
+    const int EXPRESSION_M4 = 8;
+    const int EXPRESSION_HAIRLINE = 9;
+    const int EXPRESSION_ACCESSORY1 = 10;
+
+    const int PARTS_BODY = 0;
+    const int PARTS_EYE = 1;
+    const int PARTS_MOUTH = 2;
+    const int PARTS_HAIRLINE = 3;
+    const int PARTS_ACCESSORY1 = 4;
+
+    const float SCREEN_WIDTH = 1334;
+    const float SCREEN_HEIGHT = 750;
+
+    /// <summary>Half the usual canvas, so that a slot's origin is at the figure's bottom edge.</summary>
+    const float Lift = 437.5f;
+
+    internal static readonly string[] PartNames =
+    [
+        "body", "e0", "e1", "e2", "m0", "m1", "m2", "m3", "m4", "hair",
+        "acce1_inst", "acce2_tears", "acce3_cheek", "acce4_glass", "acce5_headgear",
+    ];
+
+    readonly SubEvent? scene_;
+    readonly Graphic surface;
+    readonly Material wuMaterial_;
+    readonly Data?[] expression = new Data?[PartNames.Length];
+
+    /// <param name="obj">An instance of the layer template.</param>
+    /// <param name="type">One of the slot's render types.</param>
+    public StoryCharaImageObject(SubEvent? scene, Node obj, int type)
+    {
+        (scene_, baseObject_) = (scene, obj);
+        surface = obj.Get<Graphic>(type == StoryCharacter.RENDER_TYPE_RAWIMAGE ? "RawImage" : "Sprite");
+        foreach (var child in obj.Children)
+            child.SetActive(child == surface.Node);
+        surface.Material = wuMaterial_ = surface.Material!.Copy();
+    }
+
+    sealed record Data(JsonData Place, Sprite? sprite);
+
+    public Node baseObject_ { get; }
+
+    /// <summary>Builds the face from its layout and part sprites, which the handle must have loaded.</summary>
+    public void Convert(int id, SvrAssetManager svr)
+    {
+        var layout = PortraitLayout.FromJson(svr.GetBinary($"wu_{id:000000000}"));
+        SetCanvas(new(layout.Width > 0 ? layout.Width : SCREEN_WIDTH, layout.Height > 0 ? layout.Height : SCREEN_HEIGHT));
+        Compose(layout, part => svr.GetSprite($"wu_{id:000000000}_{part}"));
+
+        int charaId = StoryCharacter.GetCharaID(id);
+        var worn = scene_?.parent_?.conditionData_.GetFacePartsStatus(charaId) ?? new StorySubEvent.ConditionData.FacePartsStatus(charaId);
+        SetAccessory(StoryCharacter.ACCESSORY1, worn.acce1Flag_);
+        SetAccessory(StoryCharacter.ACCESSORY2, worn.acce2Flag_);
+        SetAccessory(StoryCharacter.ACCESSORY3, worn.acce3Flag_);
+        SetAccessory(StoryCharacter.ACCESSORY4, worn.acce4Flag_);
+        SetAccessory(StoryCharacter.ACCESSORY5, worn.acce5Flag_);
+    }
+
+    /// <summary>Takes the places of the parts, but no pictures, from a packaged binary layout.</summary>
+    public void LoadBinary(int chara_id)
+    {
+        string name = $"wu_{chara_id:000000000}";
+        Compose(PortraitLayout.FromBinary(Resources.Load<byte[]>($"Story/test_new_wu/{name}/{name}_bin")), _ => null);
+        SetAccessory(StoryCharacter.ACCESSORY2, false);
+        SetAccessory(StoryCharacter.ACCESSORY3, false);
+    }
+
+    public void SetPosition(float pos_x, float pos_y, float pos_z) => baseObject_.LocalPosition = new(pos_x, pos_y + Lift, pos_z);
+
+    public void SetColor(Color color) => wuMaterial_.Color = color;
+
+    /// <param name="accessory">From 1 to 5; any other does nothing.</param>
+    public void SetAccessory(int accessory, bool isShown)
+    {
+        if (accessory is >= StoryCharacter.ACCESSORY1 and <= StoryCharacter.ACCESSORY5)
+            wuMaterial_.SetFloat(Sheets[PARTS_ACCESSORY1 + accessory - StoryCharacter.ACCESSORY1].Switch, isShown ? 1 : 0);
+    }
+
+    public void Release()
+    {
+        Array.Clear(expression);
+        baseObject_.Destroy();
+    }
+
+    void SetCanvas(Vector2 size)
+    {
+        wuMaterial_.SetFloat(WidthProperty, size.X);
+        wuMaterial_.SetFloat(HeightProperty, size.Y);
+        if (surface is RawImage)
+            surface.Node.SizeDelta = size;
+        else
+            surface.Node.LocalScale = new(size, 0);
+    }
+
+    void Compose(PortraitLayout layout, Func<string, Sprite?> spriteOf)
+    {
+        foreach (var (index, name) in PartNames.Index())
+            expression[index] = layout.Parts.TryGetValue(name, out var place) ? new Data(place, spriteOf(name)) : null;
+
+        SetMaterial(PARTS_BODY, EXPRESSION_BODY);
+        SetMaterial(PARTS_EYE, EXPRESSION_E0);
+        SetMaterial(PARTS_MOUTH, EXPRESSION_M4);
+        SetMaterial(PARTS_HAIRLINE, EXPRESSION_HAIRLINE);
+        for (int i = 0; PARTS_ACCESSORY1 + i < Sheets.Length; i++)
+            SetMaterial(PARTS_ACCESSORY1 + i, EXPRESSION_ACCESSORY1 + i);
+    }
+
+    /// <summary>An entry without a picture leaves the part as it is.</summary>
+    void SetMaterial(int parts_id, int entry)
+    {
+        if (expression[entry] is not (var place, { } sprite))
+            return;
+        wuMaterial_.SetTexture(Sheets[parts_id].Texture, sprite.Texture);
+        wuMaterial_.SetVector(Sheets[parts_id].Placement, new(place.x, -place.y, place.width, place.height));
+    }
+}
