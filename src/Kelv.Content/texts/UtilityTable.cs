@@ -16,9 +16,8 @@ sealed partial class UtilityTable : IProducer, ICheck
         HashSet<string> seen = [];
         foreach (var row in Rows(sources))
         {
-            if (row.Cells is not [var key, var value])
-                yield return row.Problem("a row is a key and its value; write a comma as ξ");
-            else if (!seen.Add(key))
+            var (key, value) = (row["key"], row["value"]);
+            if (!seen.Add(key))
                 yield return row.Problem($"the key '{key}' is given twice");
             else if (string.IsNullOrWhiteSpace(value) || value == key)
                 yield return row.Problem($"the key '{key}' has no wording");

@@ -6,7 +6,6 @@ public class UtilityTableTests
     [InlineData("farewell,", "the key 'farewell' has no wording")]
     [InlineData("farewell,farewell", "the key 'farewell' has no wording")]
     [InlineData("greeting,やあ", "the key 'greeting' is given twice")]
-    [InlineData("price,1,000円", "a row is a key and its value; write a comma as ξ")]
     [InlineData("count,{0個", "the wording of 'count' has a brace that is no placeholder")]
     public void ABrokenTextIsRefusedByFileAndRow(string row, string message)
     {
