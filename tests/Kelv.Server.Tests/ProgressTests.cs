@@ -1,0 +1,84 @@
+namespace Kelv.Server.Tests;
+
+public sealed class ProgressTests : ServerTest
+{
+    [Fact]
+    public async Task NamesSettingsDecksStoriesAndRewardsSurviveARestart()
+    {
+        await Player.Send(21905, new { name = "ひかり", familyName = "海野", givenName = "なぎ", mon = 2, day = 29, tutchn = 1, tutstep = 10 });
+        await Player.Send(21900, new { tutchn = 24, tutstep = 10000 });
+        await Player.Send(22201, new { stamina = 0, gacha = 1, practice = 0, night = 1 });
+        await Player.Send(20005, new { decks = new[] { new { deckID = 3, cardSlotIDs = new[] { 2, 1, -1 } } }, acdkid = 3 });
+        await Player.Send(20005, new { decks = new[] { new { deckID = 0, cardSlotIDs = None } }, acdkid = 0 });
+        Assert.Equal(30000, await Player.CodeOf(20005, new { decks = new[] { new { deckID = 3, cardSlotIDs = new[] { 9 } } }, acdkid = 0 }));
+        AssertJson("[2]", (await Player.Send(20201, Reading(1000)))["bgIDs"]);
+
+        await Restart();
+
+        AssertJson("[{'chn':1,'step':10},{'chn':24,'step':10000}]", (await Player.Login())["tutsteps"]);
+        var home = await Player.Home();
+        Assert.Equal(("ひかり", 29, 3, 30), ((string?)home["username"], (int)home["hrobirday"]!, (int)home["livacdkid"]!, (int)home["fgem"]!));
+        AssertJson("[2,1,-1]", home["decks"]![1]!["cdslids"]);
+        Assert.Equal(0, (int)(await Player.Send(22202))["stamina"]!);
+        AssertJson("[{'type':10,'read':[1000],'notRead':[],'favorite':[]}]", (await Player.Send(20200))["stories"]);
+        AssertJson("[{'subevt':'a','swtid':1,'casid':1}]", (await Player.Send(20202, new { type = 10, id = 1000 }))["choices"]);
+    }
+
+    [Fact]
+    public async Task ARereadingPaysOnlyForBlocksNotMetBefore()
+    {
+        foreach (int block in (int[])[1, 1, 2])
+            await Player.Send(20201, Reading(1000, block));
+        var home = await Player.Home();
+        Assert.Equal((30, 2, 2), ((int)home["fgem"]!, Held(home, 3201), Held(home, 3202)));
+    }
+
+    [Fact]
+    public async Task EachTutorialGrantIsGivenOnce()
+    {
+        var (tutchn, tutstep) = (1, 720);
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            Assert.Equal(3, (int)(await Player.Send(21908, new { cdid = 20000, cdlv = 1, tutchn, tutstep }))["slid"]!);
+            await Player.Send(21901, new { gachaDropIDs = new[] { 1, 2, 2 }, tutchn, tutstep });
+            await Player.Send(21904, new { items = new[] { new { id = 3201, qty = 1 } }, money = 100, tutchn, tutstep });
+            await Player.Send(21912, new { gifts = new[] { new { type = 8, itemID = 3202, itemQty = 1, comment = "" } }, tutchn, tutstep });
+        }
+        await Player.Send(21911, new { slotIDs = new[] { 1 }, tutchn, tutstep });
+        Assert.Equal(30400, await Player.CodeOf(21911, new { slotIDs = new[] { 1, 2 }, tutchn, tutstep }));
+        await Player.Send(21909, new { slid = 3, pnids = new[] { 1 }, tutchn, tutstep });
+        Assert.Equal(30301, await Player.CodeOf(21909, new { slid = 3, pnids = new[] { 2 }, tutchn, tutstep }));
+
+        var home = await Player.Home();
+        Assert.Equal([1, 0, 0, 0], Column(home["cardList"], "lmov"));
+        Assert.Equal((1000, 0, 1, 5), ((int)home["mny"]!, Held(home, 3201), Held(home, 3202), Held(home, 3204)));
+    }
+
+    [Fact]
+    public async Task ATutorialQuestPaysOnceForItsStartKey()
+    {
+        var start = await Player.Send(20801, new { quid = 1, decks = None, acdkid = 0 });
+        Assert.Equal(15 * 60, (int)start["stsc"]!);
+        var result = new { quid = 1, key = (int)start["key"]!, cl = 1, star1 = 1, star2 = 0, star3 = 1, scrrnk = 2, fancnt = 500, tutchn = 1, tutstep = 500 };
+        var finish = await Player.Send(21907, result);
+        Assert.Equal([2, 5, 1070, 15, 100], ((string[])["rnk", "exp", "mny", "fgem", "fancnt"]).Select(key => (int)finish[key]!));
+        Assert.Equal([2, 2], Column(finish["cards"], "lv"));
+        AssertJson("[{'type':10,'id':2000}]", finish["unlockedStories"]);
+        Assert.Equal(30000, await Player.CodeOf(21907, result));
+    }
+
+    [Fact]
+    public async Task TheSkipGivesWhatTheTutorialStillOwed()
+    {
+        await Player.Send(20201, Reading(1000));
+        Assert.Equal(10000, (int)(await Player.Send(21913, new { type = 2 }))["tutstep"]!);
+        var home = await Player.Home();
+        Assert.Equal([10000, 40000, 20000, 53000, 30000], Column(home["cardList"], "cdid"));
+        Assert.Equal((10 + 20 + 30 + 5, 1), ((int)home["fgem"]!, Held(home, 3204)));
+        Assert.Equal(1, Assert.Single(Column((await Player.Send(20800))["questList"], "cl")));
+
+        await Player.Send(21913, new { type = 2 });
+        await Player.Send(21904, new { items = None, money = 100, tutchn = 1, tutstep = 10000 });
+        Assert.Equal(home.ToJsonString(), (await Player.Home()).ToJsonString());
+    }
+}

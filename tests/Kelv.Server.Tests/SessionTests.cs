@@ -1,0 +1,99 @@
+using System.Net;
+
+namespace Kelv.Server.Tests;
+
+public sealed class SessionTests : ServerTest
+{
+    [Fact]
+    public async Task OnlyTheAgreedKeyLogsIn()
+    {
+        Assert.Equal(12003, await Player.CodeOf(3, Player.Proof(new string('0', 64))));
+        Assert.Equal(12002, await NewDevice().CodeOf(3, NewDevice().Proof(Player.Account.Key)));
+        Assert.Equal(30000, await NewDevice().CodeOf(2, new { pub = Convert.ToBase64String(new byte[64]) }));
+        await Player.Send(21200);
+        Assert.Equal(13400, (int)(await Player.Login())["svrver"]!);
+    }
+
+    [Fact]
+    public async Task ASessionOutlivesTheLoginNoticeButNotTheNextLogin()
+    {
+        await Player.Send(4);
+        await Player.Send(21200);
+        string earlier = Player.Session;
+        await Player.Login();
+        foreach (string foreign in (string[])[earlier, "", "made-up", Player.Account.Uuid])
+        {
+            var intruder = NewDevice();
+            intruder.Session = foreign;
+            Assert.Equal(1, await intruder.CodeOf(20500, new { name = "x" }));
+        }
+        Assert.Equal("", (string?)(await Player.Home())["username"]);
+    }
+
+    [Fact]
+    public async Task ADroppedReplyIsRepeatedAndSpendsOnce()
+    {
+        var practice = new { slid = 1, items = new[] { new { id = 2001, qty = 1 } }, tutchn = 1, tutstep = 950 };
+        await Player.SendUnheard(21902, practice);
+        await Restart();
+        Assert.Equal(900, (int)(await Player.Send(21902, practice))["mny"]!);
+        Assert.Equal(2, Held(await Player.Home(), 2001));
+    }
+
+    [Fact]
+    public async Task ADroppedReplyGrantsOnceAndStillReportsTheGrant()
+    {
+        await Player.SendUnheard(20201, Reading(2000));
+        Assert.Equal(30000, Assert.Single(Column((await Player.Send(20201, Reading(2000)))["gifts"], "itid")));
+        var home = await Player.Home();
+        Assert.Equal((40, 1, 1), ((int)home["fgem"]!, Held(home, 3201), home["giftList"]!.AsArray().Count));
+    }
+
+    [Fact]
+    public async Task AnotherCommandMayReuseTheCounterButAStragglerIsRefused()
+    {
+        await Player.SendUnheard(20500, new { name = "first" });
+        await Player.Send(20500, new { name = "second" });
+        await Player.Send(20500, new { name = "third" });
+        Player.Counter -= 2;
+        Assert.Equal(30000, await Player.CodeOf(20500, new { name = "first" }));
+        Assert.Equal("third", (string?)(await Player.Login())["username"]);
+    }
+
+    [Fact]
+    public async Task BadRequestsGetAnErrorAndChangeNothing()
+    {
+        string before = (await Player.Home()).ToJsonString();
+        (int Command, string Body, HttpStatusCode Status)[] cases =
+        [
+            (20500, "{", HttpStatusCode.BadRequest),
+            (20500, "[]", HttpStatusCode.BadRequest),
+            (20500, new string(' ', 300_000), HttpStatusCode.RequestEntityTooLarge),
+            (12345, "{}", HttpStatusCode.NotImplemented),
+        ];
+        foreach (var (command, body, status) in cases)
+            Assert.Equal(status, (await Player.Post(command, body)).StatusCode);
+        Assert.Contains(Log, line => line.Contains("12345"));
+
+        Assert.Equal(30000, await Player.CodeOf(20500, new { name = 5 }));
+        Assert.Equal(21, await Player.CodeOf(20500, new { name = "運営です" }));
+        Assert.Equal(30000, await Player.CodeOf(20201, Reading(1000, item: 404)));
+        Assert.Equal(12003, await Player.CodeOf(20090, new { cardIDs = new[] { 53000 } }));
+        Assert.Equal(before, (await Player.Home()).ToJsonString());
+    }
+
+    [Fact]
+    public async Task TheOperatorsConditionsReachTheClient()
+    {
+        Server.Conditions.SuspicionLevel = 2;
+        await Player.Send(23100);
+        Assert.Equal(2, (int)(await Player.Send(23101, new { pass = "-1" }))["aftersusLv"]!);
+        string pass = (string)(await Player.Send(23100))["pass"]!;
+        Assert.Equal(0, (int)(await Player.Send(23101, new { pass }))["aftersusLv"]!);
+
+        Server.Conditions.RequiresUpdate = true;
+        Assert.True((long)(await Player.Send(5))["minappver"]! > 2023111500);
+        Server.Conditions.Maintenance = true;
+        Assert.Equal((2, 2), (await Player.CodeOf(5), await Player.CodeOf(21200)));
+    }
+}

@@ -1,0 +1,76 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kelv.Server.Tests;
+
+public sealed class TransferTests : ServerTest
+{
+    const string Password = "lighthouse";
+
+    [Fact]
+    public async Task CodeAndPasswordMoveAnAccountOnceAndLockTheOldDeviceOut()
+    {
+        await Player.Send(20500, new { name = "mover" });
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        var other = await NewDevice().Register();
+
+        var wrong = new { migrationCode, password = "lighthousE", pub = other.PublicKey };
+        Assert.Equal(0, (int)(await other.Send(10303, wrong))["linked"]!);
+        Assert.Equal(12003, await other.CodeOf(10301, wrong));
+
+        var right = wrong with { password = Password };
+        Assert.Equal("mover", (string?)(await other.Send(10303, right))["name"]);
+        await other.SendUnheard(10301, right);
+        other.Adopt(await other.Send(10301, right));
+        Assert.Equal("mover", (string?)(await other.Login())["username"]);
+
+        Assert.Equal(1, await Player.CodeOf(21200));
+        Assert.Equal(12003, await Player.CodeOf(3, Player.Proof(Player.Account.Key)));
+        Assert.Equal(12003, await NewDevice().CodeOf(10301, right));
+    }
+
+    [Fact]
+    public async Task NeitherPasswordNorSessionIsStored()
+    {
+        await Player.Send(10300, new { password = Password });
+        await Restart();
+        string stored = string.Concat(Directory.GetFiles(DataFolder).Select(File.ReadAllText));
+        Assert.Contains(Player.Account.Uuid, stored);
+        Assert.DoesNotContain(Password, stored);
+        Assert.DoesNotContain(Player.Session, stored);
+    }
+
+    [Fact]
+    public async Task ALinkedAccountIsRestoredOnlyWithProof()
+    {
+        const string Token = "token";
+        string user = "social-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Token)));
+        async Task<int> Link(Device device, int overwrite)
+        {
+            int key = (int)(await device.Send(22000, new { type = 10 }))["key"]!;
+            return (int)(await device.Send(22001, new { key, facebookUserID = user, facebookAccessToken = Token, overwrite }))["result"]!;
+        }
+
+        var other = await NewDevice().Register();
+        Assert.Equal((0, 1, 0), (await Link(other, 0), await Link(Player, 0), await Link(Player, 1)));
+        Assert.Equal(0, (int)(await other.Send(22050))["facebook"]!);
+
+        string pub = other.PublicKey;
+        Assert.Equal(12003, await other.CodeOf(22003, new { pub, facebookUserID = user, facebookAccessToken = user }));
+        Assert.Equal(12003, await other.CodeOf(22012, new { playGameUserID = user, validation = "" }));
+        Assert.Equal(12003, await other.CodeOf(22016, new { gameCenterUserID = user }));
+        other.Adopt(await other.Send(22003, new { pub, facebookUserID = user, facebookAccessToken = Token }));
+        Assert.Equal(Player.Account.ShowId, (string?)(await other.Login())["showID"]);
+    }
+
+    [Fact]
+    public async Task AResetKeepsTheAccountAndADeletionDoesNot()
+    {
+        await Player.Send(21913, new { type = 2 });
+        await Player.Send(20520);
+        AssertJson("[]", (await Player.Login())["tutsteps"]);
+        await Player.SendUnheard(20521);
+        await Player.Send(20521);
+        Assert.Equal(12002, await Player.CodeOf(3, Player.Proof(Player.Account.Key)));
+    }
+}

@@ -1,0 +1,60 @@
+using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
+
+namespace Kelv.Server.Tests;
+
+/// <summary>A server of its own for each test, with a newly registered player.</summary>
+public abstract class ServerTest : IAsyncLifetime
+{
+    protected static readonly object[] None = [];
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelv-server-");
+
+    protected LocalServer Server { get; private set; } = null!;
+    protected Device Player { get; private set; } = null!;
+    protected ConcurrentQueue<string> Log { get; } = [];
+    protected string DataFolder => Path.Combine(folder.FullName, "data");
+    protected string ContentFolder => Path.Combine(folder.FullName, "content");
+
+    public async Task InitializeAsync()
+    {
+        SmallContent.Write(ContentFolder);
+        await Start();
+        Player = await NewDevice().Register();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        folder.Delete(recursive: true);
+    }
+
+    protected Device NewDevice() => new(() => Server.Url);
+
+    protected async Task Restart()
+    {
+        await Server.DisposeAsync();
+        await Start();
+    }
+
+    /// <summary>The report of a main story in which one reward block gave some of two items.</summary>
+    protected static object Reading(int story, int block = 1, int item = 3202) =>
+        new
+        {
+            type = 10,
+            id = story,
+            choices = new[] { new { subevt = "a", swtid = block, casid = 1 } },
+            rwditems = new[] { 3201, item }.Select(id => new { subevt = "a", rwdid = block, items = new[] { new { id, qty = 1 } } }),
+            rwdcmus = None,
+        };
+
+    /// <summary>Compares with JSON written in single quotes.</summary>
+    protected static void AssertJson(string expected, JsonNode? actual) =>
+        Assert.Equal(JsonNode.Parse(expected.Replace('\'', '"'))!.ToJsonString(), actual?.ToJsonString());
+
+    protected static int[] Column(JsonNode? rows, string key) => [.. rows!.AsArray().Select(row => (int)row![key]!)];
+
+    protected static int Held(JsonNode home, int item) => (int?)home["itemList"]!.AsArray().FirstOrDefault(row => (int)row!["id"]! == item)?["qty"] ?? 0;
+
+    async Task Start() => Server = await LocalServer.StartAsync(new() { DataFolder = DataFolder, ContentFolder = ContentFolder, Seed = 1, Log = Log.Enqueue });
+}

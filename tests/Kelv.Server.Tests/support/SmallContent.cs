@@ -1,0 +1,48 @@
+using System.IO.Compression;
+using System.Text.Json;
+
+namespace Kelv.Server.Tests;
+
+/// <summary>Built content with just enough rows for the rules.</summary>
+static class SmallContent
+{
+    static readonly Dictionary<string, string> Tables = new()
+    {
+        ["csv_local/utility"] = "key,value money_max,9999999 mc_max,9999999 stamina_heal_term,60 stamina_max,999",
+        ["csv/init"] = "key,value1,value2 lv,1 money,1000 coin,10 equip_avatar,1 card,10000,1 card,40000,1 item,2001,3",
+        ["csv/exp"] = "lv,next,lp 1,10,20 2,100,21 3,0,22",
+        ["csv/implementation"] = "id,date",
+        ["csv/card"] = "card_id,chara_id,rarity,limit_over_count 10000,1,1,1 20000,2,1,1 30000,3,1,1 40000,4,1,1 53000,5,4,1",
+        ["csv/card_exp"] = "rarity,level,next 1,1,10 1,2,20 4,1,10 4,2,20",
+        ["csv/card_limitover_param"] = "type,limitover,max_lv 0,0,3 0,1,3",
+        ["csv/card_blooming_get_item"] = "getItemType,item_id,item_cnt 0,3204,5",
+        ["csv/skill_road_20000"] = "panel_id,parent,bp,item1_id,item1_num 1,0,100,3201,1 2,1,100,3201,1",
+        ["csv/item"] = "id,compose_exp,compose_price 2001,6,100 3201 3202 3204",
+        ["csv/player_avatar"] = "id 1 2",
+        ["csv/nonplayer_avatar"] = "id,chara_id,sd_id 2000,2,0",
+        ["csv/mypage_bg"] = "id,story_id 1,0 2,1000",
+        ["csv/gallery_music"] = "id,story_id 1,0",
+        ["csv/main_quest"] = "stage_id,type 1,1",
+        ["csv/main_quest_area"] = "quest_id,stage_id,stamina,money,player_exp,card_exp,max_fan 1,1,5,70,15,10,100",
+        ["csv/main_quest_first_reward"] = "quest_id,rank,dia 1,0,5",
+        ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity,tuto_confirm 1,9,53000,4,1 2,9,10000,1,0",
+        ["csv/survey_manage"] = "id 7",
+        ["story_csv_story_sub_event_data"] = "id,dia,open_area,reward_card_id 1000001000,20 1000002000,30,1,30000",
+        ["story_csv_story_get_item"] = "story_type,story_id,item_id,item_num",
+    };
+
+    public static string Write(string folder)
+    {
+        string catalog = Directory.CreateDirectory(Path.Combine(folder, "catalog")).FullName;
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "packaged")).FullName, "index.json"), "[]");
+        using var bundle = ZipFile.Open(Path.Combine(catalog, "tables_1.bundle"), ZipArchiveMode.Create);
+        foreach (var (address, lines) in Tables)
+        {
+            using var writer = new StreamWriter(bundle.CreateEntry(address).Open());
+            writer.Write(lines.Replace(' ', '\n'));
+        }
+        var assets = Tables.Keys.Select(address => new { address, kind = "Data", file = address });
+        File.WriteAllText(Path.Combine(catalog, "catalog.json"), JsonSerializer.Serialize(new[] { new { name = "tables", hash = "1", assets } }));
+        return folder;
+    }
+}
