@@ -84,7 +84,8 @@ static class ProfileCommands
     static string Name(Call call, string key)
     {
         string name = call.Body.Text(key);
-        Refusal.Unless(name.Length is > 0 and <= MaxNameLength && !name.Any(char.IsControl), $"\"{key}\" is no name.");
+        // The client writes JSON without escapes, so it could not save or send these two marks.
+        Refusal.Unless(name.Length is > 0 and <= MaxNameLength && !name.Any(letter => char.IsControl(letter) || letter is '"' or '\\'), $"\"{key}\" is no name.");
         Refusal.Unless(!ForbiddenWords.Any(name.Contains), $"\"{key}\" holds a forbidden word.", ResultCode.ForbiddenWord);
         return name;
     }

@@ -63,7 +63,7 @@ sealed partial class Player
         Exp = 0;
     }
 
-    public int MaxStamina() => Tables.Ranks[Rank]["lp"];
+    public int MaxStamina() => Tables.Constant("lp_base") + Tables.Ranks[Rank]["lp"];
 
     public void AddStamina(int points)
     {

@@ -37,14 +37,14 @@ public sealed class LocalServerTests : ScreenTest
         var pair = new Security.ClientKey();
         var created = Send(Db.CreateUser(pair.STR_PUB_KEY));
         string key = pair.CreateCommonKey(created.getString("pub"))!;
-        Send(Db.TutorialSetUserHeroineName("\"ひ\\か\"り", "海野", "なぎ", 12, 24, Tutorial.CHANNEL_MAIN, (int)Tutorial.Step.DL_CHECK));
+        Send(Db.TutorialSetUserHeroineName("ひかり♪", "海野", "なぎ", 12, 24, Tutorial.CHANNEL_MAIN, (int)Tutorial.Step.DL_CHECK));
 
         Steps.Run(Db.Login(created.getString("uuid"), new string('0', 64)));
         Assert.False(Db.IsCompleted);
         Player.SetLoginDB(Send(Db.Login(created.getString("uuid"), key)));
         Player.LoadHomeInfoDB(Send(Db.GetHomeInfo()));
 
-        Assert.Equal(("\"ひ\\か\"り", "なぎ", 1224, Tutorial.Step.DL_CHECK), (Player.user_name, Player.heroine_name, Player.birthday, Player.m_TutorialStep));
+        Assert.Equal(("ひかり♪", "なぎ", 1224, Tutorial.Step.DL_CHECK), (Player.user_name, Player.heroine_name, Player.birthday, Player.m_TutorialStep));
         Assert.Equal(Master.mInit.card.Select(card => card.card_id), Player.haveCard.Values.Select(card => card.card_id));
         Assert.Equal((Master.mInit.money, Master.mExp.MaxLp(1)), (Player.money, Player.stamina));
     }
@@ -67,7 +67,8 @@ public sealed class LocalServerTests : ScreenTest
         Assert.True(Player.HaveItemNum(Tutorial.PUSH_GIFT_ITEM_1) > 0);
         Assert.Equal(Player.staminaMax, Player.stamina);
         Assert.True(Player.IsClearStage(1) && Player.IsClearMap(Tutorial.QUEST_101));
-        Assert.True(Player.IsReadStory(Tutorial.Story.MAIN_1_1));
+        var tutorialStories = Master.mMainStory.dict.Values.Where(story => story.story_id <= Tutorial.Story.MAIN_2_2.m_StoryID && story.episode_id < MMainStory.HARD_STORY_VAL);
+        Assert.All(tutorialStories, story => Assert.True(Player.IsReadStory(StoryType.MAIN, story.story_id)));
         Assert.Empty(Player.CheckOpendMainStory());
         Assert.NotEmpty(Player.m_OpenMypageBgDict);
         Assert.NotEmpty(Player.m_OpenGalleryMusicDict);

@@ -8,9 +8,9 @@ static class SmallContent
 {
     static readonly Dictionary<string, string> Tables = new()
     {
-        ["csv_local/utility"] = "key,value money_max,9999999 mc_max,9999999 stamina_heal_term,60 stamina_max,999",
+        ["csv_local/utility"] = "key,value money_max,9999999 mc_max,9999999 stamina_heal_term,60 stamina_max,999 lp_base,20",
         ["csv/init"] = "key,value1,value2 lv,1 money,1000 coin,10 equip_avatar,1 card,10000,1 card,40000,1 item,2001,3",
-        ["csv/exp"] = "lv,next,lp 1,10,20 2,100,21 3,0,22",
+        ["csv/exp"] = "lv,next,lp 1,10,0 2,100,1 3,0,2",
         ["csv/implementation"] = "id,date",
         ["csv/card"] = "card_id,chara_id,rarity,limit_over_count 10000,1,1,1 20000,2,1,1 30000,3,1,1 40000,4,1,1 53000,5,4,1",
         ["csv/card_exp"] = "rarity,level,next 1,1,10 1,2,20 4,1,10 4,2,20",
