@@ -2,12 +2,13 @@ namespace KelvApp.Tests;
 
 public sealed class DownloadStepTests : ScreenTest
 {
-    readonly ProbeScreen screen = ProbeScreen.Open();
-    readonly string catalog = Path.Combine(App.Host.TempFolder, "catalog");
+    readonly ProbeScreen screen;
     bool isOk;
 
     public DownloadStepTests()
     {
+        screen = ProbeScreen.Open();
+        string catalog = Path.Combine(App.Host.TempFolder, "catalog");
         var writer = new CatalogWriter(catalog);
         writer.Add(AssetFile.Text("score", "do re mi"), "music");
         writer.Finish();

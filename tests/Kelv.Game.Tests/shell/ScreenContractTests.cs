@@ -76,7 +76,7 @@ public sealed class ScreenContractTests : ScreenTest
     [Fact]
     public void LoadingTipsTakeTurns()
     {
-        Master.mLoadingTips = MLoadingTips.Create(Csv("tips_id,info,bg_id", "1,a|b,1", "2,c,2"));
+        Master.mLoadingTips = MLoadingTips.Create(Csv("id,info,bg_id", "1,a|b,1", "2,c,2"));
         var loading = CurrentScene.CreateSubScene<LoadingScene>();
         Steps.Run(loading.InitLargeLoading());
         loading.UpdateLargeDownloading(0.429f);

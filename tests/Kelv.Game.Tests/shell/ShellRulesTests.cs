@@ -36,7 +36,7 @@ public sealed class ShellRulesTests : GameTest
     public void AGachaCountsOnlyWithGoodsThatCanBeDrawnNow(int gachaId, string gameStart, bool canDraw)
     {
         Master.mGachaGoods = MGachaGoods.Create(
-            Csv("goods_id,gacha_id,time_limit_hour,campaign_id,buy_limit", "10,1,24,0,0", "900001,2,0,0,0", "30,3,0,7,0", "40,4,0,0,1", "50,5,0,0,0")
+            Csv("id,gacha_id,time_limit_hour,campaign_id,buy_limit", "10,1,24,0,0", "900001,2,0,0,0", "30,3,0,7,0", "40,4,0,0,1", "50,5,0,0,0")
         );
         Player.game_start_time = UnixTime(gameStart);
         SubScene.ReadGachaList(

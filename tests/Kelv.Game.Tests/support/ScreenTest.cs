@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace KelvApp.Tests;
 
 /// <summary>A booted root with the built packaged content, an empty scene in the title's place and a scripted server.</summary>
@@ -84,19 +86,20 @@ public abstract class ScreenTest : GameTest
         Step(App.StepsPerSecond / 2);
     }
 
+    // Full-width and plain letters count as the same.
     static Vector2? Find(string text) =>
         App.Survey()
-            .Where(seen => seen is { Alpha: > 0.5f, Graphic: Text label } && label.Value == text)
+            .Where(seen => seen is { Alpha: > 0.5f, Graphic: Text label } && label.Value.Normalize(NormalizationForm.FormKC) == text.Normalize(NormalizationForm.FormKC))
             .OrderBy(seen => seen.Camera.Depth)
             .Select(seen => (Vector2?)seen.ScreenRect.Center)
             .LastOrDefault();
 
-    static string RepositoryFolder()
+    protected static string BuiltContent(string path)
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(folder.FullName, "Kelv.slnx")))
             folder = folder.Parent!;
-        return folder.FullName;
+        return Path.Combine(folder.FullName, "artifacts", "content", path);
     }
 
     HttpResponseMessage Answer(Uri url)

@@ -1,0 +1,40 @@
+namespace KelvApp.Tests;
+
+public sealed class MainLoadTests : ScreenTest
+{
+    public MainLoadTests()
+    {
+        AssetFiles = name => File.ReadAllBytes(BuiltContent("catalog/" + name));
+        ServerAssetManager.Get().Reset();
+        Master.mUtility = MUtility.Create(Resources.Load<byte[]>("csv_local/utility"));
+        Player.SetTutorial(Tutorial.Step.OP_AFTER_DL);
+        Serve(21900);
+    }
+
+    [Fact]
+    public void AfterThePrologueTheAssetsComeAndTheSkipIsOffered()
+    {
+        CurrentScene.RequestScene(Scene.MAIN_LOAD);
+        Tap("OK");
+        StepUntil(() => IsShown("100%"));
+        Tap(STR_TABLE.SYS_TXT_NO);
+        StepUntil(() => Scenes.Current == "Init");
+
+        Assert.Equal(Tutorial.Step.HOME_FIRST, Player.m_TutorialStep);
+        Assert.Equal([21900], Commands);
+    }
+
+    [Fact]
+    public void AnOlderAppsCacheGoesAndADeclinedDownloadLeadsToTheTitle()
+    {
+        var stale = Directory.CreateDirectory(Path.Combine(App.Assets.CacheFolder, "stale"));
+        CurrentScene.RequestScene(Scene.MAIN_LOAD);
+        Tap("OK");
+        Tap("キャンセル");
+        StepUntil(() => Scenes.Current == "Title");
+
+        Assert.False(Directory.Exists(stale.FullName));
+        Assert.NotNull(Util.LoadGameFile(Util.ENGINE_CURRENT_VERSION));
+        Assert.Empty(Commands);
+    }
+}
