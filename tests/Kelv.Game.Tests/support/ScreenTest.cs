@@ -94,12 +94,12 @@ public abstract class ScreenTest : GameTest
             .Select(seen => (Vector2?)seen.ScreenRect.Center)
             .LastOrDefault();
 
-    protected static string BuiltContent(string path)
+    static string RepositoryFolder()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(folder.FullName, "Kelv.slnx")))
             folder = folder.Parent!;
-        return Path.Combine(folder.FullName, "artifacts", "content", path);
+        return folder.FullName;
     }
 
     HttpResponseMessage Answer(Uri url)

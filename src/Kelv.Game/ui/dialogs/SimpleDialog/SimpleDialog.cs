@@ -80,7 +80,8 @@ public sealed partial class SimpleDialog : OverlayScreen
 
     public PlayInductionDialog playInductionDialog_ => field ??= new(Get(Windows + "/PlayInductionDialog/window_011"));
 
-    string Body => string.Join('\n', texts_);
+    // Texts mark a caution in yellow, which cannot be read on paper.
+    string Body => string.Join('\n', texts_).Replace("<color=#FFFF00FF>", "<color=#D9546BFF>");
 
     public void SetType(DialogType type)
     {
