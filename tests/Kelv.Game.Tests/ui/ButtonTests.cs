@@ -2,9 +2,11 @@ namespace KelvApp.Tests;
 
 public class ButtonTests : WidgetTest
 {
-    readonly QRWCommonButton button = Show(Kit.Button("Go", "Go", ButtonLook.Primary)).Get<QRWCommonButton>("Go");
+    readonly QRWCommonButton button;
     int taps;
     int holds;
+
+    public ButtonTests() => button = Show(Kit.Button("Go", "Go", ButtonLook.Primary)).Get<QRWCommonButton>("Go");
 
     [Theory]
     [InlineData(true, 0.9f, 1, 0, 0)]

@@ -5,10 +5,10 @@ public class CommonTests : WidgetTest
     const string Header = "Common/Header/TopRight/";
     const string Back = "Common/Title/TopLeft/BackButtonObj/Base/BackButton";
 
-    readonly Node canvas = Show();
+    readonly Node canvas;
     readonly Common common;
 
-    public CommonTests() => common = new(canvas);
+    public CommonTests() => common = new(canvas = Show());
 
     [Fact]
     public void The_header_caps_gems_and_makes_room_for_much_money()

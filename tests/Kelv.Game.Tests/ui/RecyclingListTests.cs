@@ -57,7 +57,7 @@ public class RecyclingListTests : WidgetTest
     [Fact]
     public void A_long_grid_never_shows_or_fills_a_cell_past_its_last_item()
     {
-        Open(Kit.GridList("List", 3, 500, () => Kit.Label("Cell").Sized(100, 88)), 301);
+        Open(Kit.GridList("List", 3, 512, () => Kit.Label("Cell").Sized(100, 88)), 301);
         Assert.Equal(Enumerable.Range(0, 15), Seen);
         list.NormalizedPosition(0);
         Step();
@@ -85,6 +85,17 @@ public class RecyclingListTests : WidgetTest
         root.Get<QRWScrollView>("Scroll").Initialize(root, 20, Fill, nodeID: 15);
         Assert.Equal(19, Seen[^1]);
         Assert.Equal(6, Content.Children.Count);
+    }
+
+    [Fact]
+    public void A_touch_area_is_wired_once_however_often_the_list_is_initialised()
+    {
+        var view = new GrabCounter();
+        var scroll = Kit.Scroll("Scroll", view, new ColumnLayout()).Fill().With(new QRWScrollView { nodeTemplate = new(() => Kit.Label("Row").AsRow(92)) });
+        Open(Kit.Area("List", 600, 500, scroll, Kit.TouchArea("rect").With<EventTrigger>()), 20);
+        list.Initialize(root, 20, Fill);
+        Touch(root);
+        Assert.Equal(1, view.Grabs);
     }
 
     [Theory]
@@ -116,5 +127,12 @@ public class RecyclingListTests : WidgetTest
         list.mQRWScrollView = root.Get<QRWScrollView>("Scroll");
         list.Initialize(root, count, Fill, NodeCnt: poolSize);
         Step();
+    }
+
+    sealed class GrabCounter : ScrollView
+    {
+        public int Grabs { get; private set; }
+
+        public override void OnBeginDrag(PointerEvent pointer) => Grabs++;
     }
 }

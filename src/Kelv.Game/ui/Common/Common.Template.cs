@@ -40,10 +40,10 @@ public sealed partial class Common
                 Lacquer,
                 Kit.Picture("Staff", "ui/ornament/staff", 120, 44).AtRight(134).Scaled(-1, 1),
                 Kit.Group("TextMask", Kit.Label("Text", size: 26).Bold().Squeezed().Aligned(Alignment.Left).Tinted(Theme.Paper).Fill())
-                    .Inset(left: 52, right: 28)
+                    .Inset(left: 52, right: 104)
                     .Clipped()
             )
-            .Sized(380, PillHeight)
+            .Sized(432, PillHeight)
             .AtLeft(52)
             .With(
                 new CanvasGroup(),
@@ -113,7 +113,7 @@ public sealed partial class Common
         );
 
         static Node[] Share(string name, string caption, float right) =>
-            [Kit.Caption(name + "Caption", caption).Tinted(Theme.GoldLight).Sized(44, 28).AtRight(right + 104), Number(name, 20).Sized(100, 28).AtRight(right)];
+            [Kit.Caption(name + "Caption", caption).Tinted(Theme.GoldLight).Sized(44, 28).AtRight(right + 104), Number(name, 20).Aligned(Alignment.Left).Sized(100, 28).AtRight(right)];
     }
 
     /// <param name="right">The distance from the header's right edge.</param>

@@ -20,9 +20,10 @@ public static partial class Kit
     {
         const float side = 20;
         var size = cell().Size;
-        var grid = new GridLayout { Columns = columns, CellSize = size, Spacing = new(gap), Padding = Padding.Sides(0, ListMargin) };
+        var grid = new GridLayout { Columns = columns, CellSize = size, Spacing = new(gap) };
         return Recycling(name, new ScrollView(), grid, cell)
             .Wired(list => list.Get("Scroll/Content").Pivoted(0.5f, 1).AcrossTop(0).SetPosX(side))
+            .Wired(list => list.Get("Scroll").Inset(top: ListMargin))
             .Sized(columns * (size.X + gap) - gap + 2 * side, height);
     }
 
@@ -47,6 +48,6 @@ public static partial class Kit
     static Node Recycling(string name, ScrollView view, LayoutGroup layout, Func<Node> item)
     {
         var template = new Template(() => item().Wired(node => node.Add(new LayoutElement { MinWidth = node.Width, MinHeight = node.Height })));
-        return Group(name, Scroll("Scroll", view, layout).Fill().With(new QRWScrollView { nodeTemplate = template }));
+        return new(name, Scroll("Scroll", view, layout).Fill().With(new QRWScrollView { nodeTemplate = template }));
     }
 }
