@@ -1,3 +1,5 @@
+using Tolvane.KX.Iap;
+
 
 namespace KelvApp;
 
