@@ -34,14 +34,14 @@ public sealed partial class AssetLibrary
 
     /// <summary>
     /// Frees the released assets that nothing shows any more, once they add up to something. It waits a frame for the
-    /// nodes that go with them, and runs beside the game.
+    /// nodes that go with them. A background collection will not do: asking for one while another runs does nothing.
     /// </summary>
     public void CollectReleased()
     {
         if (releasedBytes < BytesWorthCollecting)
             return;
         releasedBytes = 0;
-        host.Work.NextFrame(() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false));
+        host.Work.NextFrame(() => GC.Collect());
     }
 
     static long SizeOf(object asset) =>

@@ -30,7 +30,7 @@ public static partial class MoviePlay
 
         okFunc?.Invoke();
         yield return Show(UntilEndedOrSkipped(fromGallery), fromGallery ? GalleryFadeSeconds : FadeSeconds);
-        if (playBackBgm && music != "")
+        if (isPrepare && playBackBgm && music != "")
             sound.PlayBgm(music, isLoop: true);
     }
 

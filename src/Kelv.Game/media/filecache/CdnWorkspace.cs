@@ -1,0 +1,29 @@
+namespace FileCache;
+
+/// <summary>The channel that gets each file from the server address followed by its path.</summary>
+public sealed class CdnWorkspace() : Workspace("fc/cdn/")
+{
+    protected override IEnumerator Run(Action<DownloadState> report)
+    {
+        int total = RequestFiles().Count;
+        for (int stored = 0; stored < total; stored++)
+        {
+            var (path, size) = RequestFiles()[0];
+            using var call = App.Host.Http.Get(serverUrl + path);
+            while (!call.IsDone)
+            {
+                dlprogressRate = ShareReceived(call, size);
+                dlprogressRateAll = (stored + dlprogressRate) / total;
+                yield return null;
+            }
+
+            var state = call.Succeeded ? StoreNext(call.Body) : NetworkFailure(call);
+            report(state);
+            if (state != DownloadState.Success)
+                yield break;
+            (dlprogressRate, dlprogressRateAll) = (1, (stored + 1f) / total);
+            if (HasNeedToDownload())
+                dlFileCount++;
+        }
+    }
+}

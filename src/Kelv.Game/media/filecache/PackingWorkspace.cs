@@ -1,0 +1,107 @@
+using System.Buffers.Binary;
+using System.Text;
+using KelvApp;
+using Tolvane.KX.Security;
+
+namespace FileCache;
+
+/// <summary>The channel that posts a list of files, and is answered with each one's length and bytes in turn.</summary>
+public sealed class PackingWorkspace() : Workspace("fc/")
+{
+    /// <summary>The share of the progress that the requests fill, before the last file is stored.</summary>
+    public const float RateOfDownloadPart = 0.99f;
+
+    const int FruitlessRequestLimit = 3;
+
+    int downloadLimit = 100;
+
+    /// <summary>What has arrived of the first requested file.</summary>
+    byte[] dlfilebuf = [];
+
+    public static string CacheLocalPath(string path) => "local/" + path;
+
+    public override void SetDownloadLimit(int limit) => downloadLimit = Math.Max(1, limit);
+
+    public override void ClearMemory()
+    {
+        base.ClearMemory();
+        dlfilebuf = [];
+    }
+
+    protected override IEnumerator Run(Action<DownloadState> report)
+    {
+        int total = RequestFiles().Count;
+        for (int fruitless = 0; HasNeedToDownload() && fruitless < FruitlessRequestLimit; )
+        {
+            int position = total - RequestFiles().Count;
+            var files = RequestFiles().Take(downloadLimit).ToList();
+
+            // Only the file that a run starts with can be resumed.
+            byte[] head = position == 0 ? dlfilebuf : [];
+            using var call = App.Host.Http.PostForm(serverUrl, Form(files.ConvertAll(file => file.Path), head.Length));
+            long expected = files.Sum(file => (long)file.Size);
+            while (!call.IsDone)
+            {
+                SetProgress(RateOfDownloadPart * (position + files.Count * ShareReceived(call, expected)) / total);
+                yield return null;
+            }
+            if (!call.Succeeded)
+            {
+                report(NetworkFailure(call));
+                yield break;
+            }
+
+            SetProgress(RateOfDownloadPart * (position + files.Count) / total);
+            report(ReadRecords(call.Body, head));
+            bool hasAdvanced = total - RequestFiles().Count > position || position == 0 && dlfilebuf.Length > head.Length;
+            fruitless = hasAdvanced ? 0 : fruitless + 1;
+        }
+        if (!HasNeedToDownload())
+            SetProgress(1);
+    }
+
+    Dictionary<string, string> Form(List<string> paths, int firstOffset)
+    {
+        Dictionary<string, string> form = new() { ["fnum"] = $"{paths.Count}" };
+        var signed = new StringBuilder($"{paths.Count}");
+        foreach (var (i, path) in paths.Index())
+        {
+            int offset = i == 0 ? firstOffset : 0;
+            (form[$"fname{i}"], form[$"fofs{i}"]) = (path, $"{offset}");
+            signed.Append($":{path}:{offset}");
+        }
+        form["mac"] = MD5.Compute(Encoding.UTF8.GetBytes($"{signed}:{key}"));
+        return form;
+    }
+
+    /// <param name="head">What the first record continues.</param>
+    DownloadState ReadRecords(ReadOnlySpan<byte> response, byte[] head)
+    {
+        do
+        {
+            if (!BinaryPrimitives.TryReadUInt32BigEndian(response, out uint length))
+            {
+                Util.Tr("Data Is Lacked.");
+                return DownloadState.Interrupted;
+            }
+            response = response[sizeof(uint)..];
+            if (response.Length < length)
+            {
+                var (path, size) = RequestFiles()[0];
+                dlfilebuf = head.Length + response.Length < size ? [.. head, .. response] : [];
+                Util.Tr($"Data Size Is Not Enough. path = {path}, dataSize = {length}, p.Length = {response.Length}");
+                return DownloadState.Interrupted;
+            }
+
+            var state = StoreNext([.. head, .. response[..(int)length]]);
+            head = dlfilebuf = [];
+            if (state != DownloadState.Success)
+                return state;
+            dlFileCount++;
+            response = response[(int)length..];
+        } while (HasNeedToDownload() && !response.IsEmpty);
+        return DownloadState.Success;
+    }
+
+    void SetProgress(float rate) => dlprogressRate = dlprogressRateAll = rate;
+}

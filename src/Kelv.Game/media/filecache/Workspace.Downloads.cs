@@ -1,0 +1,67 @@
+using KelvApp;
+
+namespace FileCache;
+
+public abstract partial class Workspace
+{
+    public enum DownloadState { Idle, Running, Success, Error, NetworkError, StorageError, Interrupted, NeedUpdateDLList }
+
+    DownloadState dlstate;
+    CheckSumMethod checksum;
+
+    protected float dlprogressRate { get; set; }
+    protected float dlprogressRateAll { get; set; }
+    protected int dlFileCount { get; set; }
+
+    /// <summary>What is not stored stays requested, so that another start goes on from there.</summary>
+    public IEnumerator StartDownload(CheckSumMethod method)
+    {
+        var result = DownloadState.Success;
+        (dlstate, checksum) = (DownloadState.Running, method);
+        if (HasNeedToDownload())
+            yield return Run(state => result = state);
+        dlstate = result;
+    }
+
+    public DownloadState GetDownloadState(out float progress, out float progressOfAll, out int fileCount)
+    {
+        (progress, progressOfAll, fileCount) = (dlprogressRate, dlprogressRateAll, dlFileCount);
+        return dlstate;
+    }
+
+    /// <summary>The most files in one request, for a channel that packs them.</summary>
+    public virtual void SetDownloadLimit(int limit) { }
+
+    /// <param name="report">Told each outcome on the way; the last one is the run's.</param>
+    protected abstract IEnumerator Run(Action<DownloadState> report);
+
+    /// <summary>Checks and writes the first requested file, which is then no longer requested.</summary>
+    protected DownloadState StoreNext(byte[] bytes)
+    {
+        string path = request[0].Path;
+        if (Listed(path) is not { } info)
+            return DownloadState.Error;
+        if (info.DifferenceFrom(bytes, checksum) is { } difference)
+        {
+            Util.Tr($"File Is Updated. path = {path}, {difference}");
+            return DownloadState.NeedUpdateDLList;
+        }
+        if (!Utils.File.Save(OnDevice(path), bytes))
+        {
+            Utils.File.Remove(OnDevice(path));
+            Util.Tr($"File::write error. path = {path}");
+            return DownloadState.StorageError;
+        }
+        requestdic.Remove(path);
+        request.RemoveAt(0);
+        return DownloadState.Success;
+    }
+
+    protected static DownloadState NetworkFailure(HttpCall call)
+    {
+        Util.Tr($"Network Error. url = {call.Url}, {call.Error}");
+        return DownloadState.NetworkError;
+    }
+
+    protected static float ShareReceived(HttpCall call, long expected) => MathF.Min(1, (float)call.BytesReceived / Math.Max(1, expected));
+}

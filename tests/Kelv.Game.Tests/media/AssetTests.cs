@@ -1,0 +1,126 @@
+using System.Runtime.CompilerServices;
+
+namespace KelvApp.Tests;
+
+public sealed class AssetTests : MediaTest
+{
+    static ServerAssetManager Manager => ServerAssetManager.Get();
+
+    [Fact]
+    public void AnAssetStaysUntilItsLastHolderLetsGoAndIsThenFreedUnasked()
+    {
+        Publish(Picture("still", side: 2100));
+        var (first, second) = (new SvrAssetManager(), new SvrAssetManager());
+        first.RequestSprite("still");
+        second.RequestSprite("still");
+        Step();
+        var texture = WeakTextureOf(first, "still");
+
+        first.Release();
+        Assert.Equal(SeverAsset.Status.COMPLETE, second.GetSpriteStatus("still"));
+        second.Release();
+        Step(2);
+        Assert.Equal(0, App.Assets.LoadedCount);
+        Assert.False(texture.IsAlive);
+
+        second.RequestSprite("still");
+        Step();
+        Assert.NotNull(second.GetSprite("still"));
+    }
+
+    [Fact]
+    public void ARecycledRowGetsOnlyItsNewestPicture()
+    {
+        Publish(Picture("a"), Picture("b"), Picture("c"));
+        var (queue, row) = (new ReserveFuncGroup(), Node.Create("Row").Add<RawImage>());
+        RootAssets.LoadTexture(queue, "a", row, 7);
+        RootAssets.LoadTexture(queue, "b", row, 7);
+        Run(queue.Drain());
+        Assert.Equal("b", row.Texture!.Name);
+
+        RootAssets.LoadTexture(queue, "c", row, 7);
+        RootAssets.LoadTexture(queue, "b", row, 7);
+        Run(queue.Drain());
+        Assert.Equal("b", row.Texture!.Name);
+    }
+
+    [Theory]
+    [InlineData("card_1", true, true)]
+    [InlineData("card_1", false, false)]
+    [InlineData("bg_talk_000000100_sky", true, false)]
+    [InlineData("wu_000100000_acce4_glass", true, false)]
+    public void AFailedLoadEndsAndIsADefectOnlyWhenContentIsMissing(string address, bool isOnline, bool isDefect)
+    {
+        if (isOnline)
+            Publish(Picture("other"));
+        Defects.Clear();
+        var queue = new ReserveFuncGroup();
+        int errors = 0;
+        queue.Add(RootAssets.ReserveLoadTexture(address, _ => Assert.Fail("loaded"), () => errors++));
+        Run(queue.Drain());
+        Assert.Equal((1, true, isDefect), (errors, RootAssets.ErrorAny(), Defects.Count > 0));
+
+        RootAssets.RequestTexture(address);
+        Assert.Equal(SeverAsset.Status.REQUEST, RootAssets.GetTextureStatus(address));
+    }
+
+    [Fact]
+    public void TheQueueKeepsItsOrderAndBearsChangesDuringAPass()
+    {
+        var queue = new ReserveFuncGroup();
+        string log = "";
+        D_ReserveLoadFunc Entry(string name, Action? also = null) => () =>
+        {
+            log += name;
+            also?.Invoke();
+            return true;
+        };
+        queue.Add("keyed", Entry("k"));
+        queue.Add("dropped", Entry("x"));
+        queue.Add(Entry("a", () => queue.RemoveKey("dropped")));
+        queue.Add(Entry("b"), onceFrame: true);
+        queue.Add(Entry("c", () => queue.Add(Entry("d"))));
+
+        queue.Check();
+        Assert.Equal("ack", log);
+        queue.Check();
+        Assert.Equal(("ackbd", false), (log, queue.Any()));
+    }
+
+    [Fact]
+    public void MissingLabelsAreDownloadedTenAtATime()
+    {
+        Publish(Enumerable.Range(0, 12).Select(i => AssetFile.Text($"{i}", $"text {i}")));
+        List<string> labels = [.. Enumerable.Range(0, 12).Select(i => $"label_{i}")];
+        Run(Manager.CheckCatalog());
+        Run(Manager.CheckDownload(labels));
+        Assert.Equal(ServerAssetManager.RequestStatus.UPDATE, Manager.m_RequestStatus);
+
+        Root.Get().StartRoutine(Manager.Download());
+        Step(3);
+        Assert.Equal((12, 10), (Manager.DLRequestCount(), Manager.DLCompleteCount()));
+        Assert.InRange(Manager.Progress(), 0.8f, 0.9f);
+        StepUntil(() => !Manager.IsRunning());
+        Run(Manager.CheckDownload(labels));
+        Assert.Equal(ServerAssetManager.RequestStatus.FINISH, Manager.m_RequestStatus);
+    }
+
+    [Fact]
+    public void ADownloadThatKeepsFailingEndsInTheTimeOutDialog()
+    {
+        Publish(Picture("a"));
+        Run(Manager.CheckCatalog());
+        int requests = 0;
+        AssetFiles = _ =>
+        {
+            Interlocked.Increment(ref requests);
+            return null;
+        };
+        Root.Get().StartRoutine(ServerAssetManager.ShortLoad("label_a"));
+        StepUntil(() => IsShown("時間切れ"));
+        Assert.Equal(3 * 4, requests);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference WeakTextureOf(SvrAssetManager assets, string address) => new(assets.GetSprite(address)!.Texture);
+}

@@ -1,0 +1,98 @@
+using System.IO.Compression;
+using System.Text;
+using System.Web;
+using FileCache;
+using Tolvane.KX.Security;
+using State = FileCache.Workspace.DownloadState;
+
+namespace KelvApp.Tests;
+
+public sealed class FileCacheTests : MediaTest
+{
+    readonly Dictionary<string, byte[]> files = new() { ["a"] = "first file"u8.ToArray(), ["dir/b"] = "two"u8.ToArray() };
+    readonly List<string> requests = [];
+
+    [Fact]
+    public void APackedFileIsResumedOverSeveralCutResponses()
+    {
+        var channel = Registered(new PackingWorkspace());
+        ServePacked(longestResponse: 8);
+        Assert.Equal(State.Success, Download(channel));
+        Assert.Equal(["a@0", "a@4", "a@8", "dir/b@0"], requests);
+
+        channel.RequestLatestFile("dir/b");
+        Assert.Equal((State.Success, "dir/b@0"), (Download(channel), requests[^1]));
+        Assert.All(files.Keys, path => Assert.Equal(FileState.Exist, channel.Verify(path, CheckSumMethod.MD5)));
+    }
+
+    [Theory]
+    [InlineData(0, State.Interrupted)]
+    [InlineData(100, State.NeedUpdateDLList)]
+    public void APackedRunWithoutProgressEnds(int longestResponse, State state)
+    {
+        var channel = Registered(new PackingWorkspace());
+        files["a"] = "FIRST FILE"u8.ToArray();
+        ServePacked(longestResponse);
+        Assert.Equal((state, 2), (Download(channel), channel.RequestFiles().Count));
+    }
+
+    [Fact]
+    public void SingleFilesAreTakenUpAgainAfterANetworkError()
+    {
+        var channel = Registered(new CdnWorkspace());
+        AssetFiles = path => path == "a" ? files[path] : null;
+        Assert.Equal((State.NetworkError, "dir/b"), (Download(channel), channel.RequestFiles().Single().Path));
+        AssetFiles = files.GetValueOrDefault;
+        Assert.Equal(State.Success, Download(channel));
+
+        Util.SaveCacheFile("cdn/dir/b", "owt"u8.ToArray());
+        var check = Root.Get().StartRoutine(channel.VerifyAllAsync(["a", "dir/b", "unlisted"], CheckSumMethod.FNV1, 2));
+        SpinWait.SpinUntil(() => { Step(); return check.IsDone; }, TimeSpan.FromSeconds(30));
+        Assert.Equal("dir/b", channel.RequestFiles().Single().Path);
+    }
+
+    [Theory]
+    [InlineData("../regist")]
+    [InlineData("a/../../regist")]
+    [InlineData("/etc/regist")]
+    [InlineData("..\\regist")]
+    public void AListedPathCannotLeaveTheCacheFolder(string path)
+    {
+        files[path] = [1];
+        Assert.Equal(FileState.Ignored, Registered(new CdnWorkspace()).Verify(path, CheckSumMethod.MD5));
+    }
+
+    State Download(Workspace channel)
+    {
+        Run(channel.StartDownload(CheckSumMethod.MD5));
+        return channel.GetDownloadState(out _, out _, out _);
+    }
+
+    Workspace Registered(Workspace channel)
+    {
+        var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
+        using (var list = new StreamWriter(archive.CreateEntry("list").Open()))
+            list.Write(string.Join("\r\n", files.Select(file => $"{file.Key} {file.Value.Length}\t{MD5.Compute(file.Value)} {FNV1.Compute(file.Value)}")));
+
+        channel.Init("secret");
+        channel.SetUrl("http://localhost/assets/");
+        channel.RegisterDLs(zip.ToArray());
+        foreach (string path in files.Keys)
+            channel.Verify(path, CheckSumMethod.MD5);
+        return channel;
+    }
+
+    void ServePacked(int longestResponse) =>
+        App.Host.Http.Interceptor = async (request, _) =>
+        {
+            var form = HttpUtility.ParseQueryString(await request.Content!.ReadAsStringAsync());
+            var asked = Enumerable.Range(0, int.Parse(form["fnum"]!)).Select(i => (Path: form[$"fname{i}"]!, Offset: int.Parse(form[$"fofs{i}"]!))).ToList();
+            string signed = $"{asked.Count}{string.Concat(asked.Select(file => $":{file.Path}:{file.Offset}"))}:secret";
+            Assert.Equal(MD5.Compute(Encoding.UTF8.GetBytes(signed)), form["mac"]);
+            requests.Add($"{asked[0].Path}@{asked[0].Offset}");
+
+            var records = asked.Select(file => files[file.Path][file.Offset..]).SelectMany(data => new byte[] { 0, 0, 0, (byte)data.Length }.Concat(data));
+            return new() { Content = new ByteArrayContent([.. records.Take(longestResponse)]) };
+        };
+}

@@ -1,0 +1,104 @@
+using KelvApp.SpineMotion;
+
+namespace KelvApp.Tests;
+
+public sealed class MiniCharacterTests : MediaTest
+{
+    readonly Node canvas;
+
+    public MiniCharacterTests()
+    {
+        canvas = new Node("Canvas").With<Canvas>().Spawn();
+        PublishSampleContent();
+        Master.mMiniCharaListMain = MMiniCharaListMain.Create(Csv("id", "0", "1", "5", "9"));
+        Master.mMiniCharaList = MMiniCharaList.Create(Csv("id,type", "2000,0", "2080,2"));
+        Defects.Clear();
+        Run(SpineControl.InitLoad());
+    }
+
+    [Fact]
+    public void AFigureAppearsWithItsCostumeAndMoves()
+    {
+        var figure = SpineControl.Create(canvas, 1).m_Spine.SetAlpha(1).Play(Body.walk, loop: true, 0);
+        Assert.Equal((true, 0), (figure.m_IsTextureLoad, figure.m_SkeletonAnimation.Alpha));
+        Step(2);
+        byte[] walking = Pixels();
+        Step(5);
+        Assert.NotEqual(walking, Pixels());
+        figure.Node.Parent!.Destroy();
+
+        Assert.Equal(Posed(costume: 0), Posed(costume: 0));
+        Assert.NotEqual(Posed(costume: 0), Posed(costume: 2));
+        Assert.Empty(Defects);
+
+        byte[] Posed(int costume)
+        {
+            var control = SpineControl.Create(canvas, 1, costume);
+            Step(3);
+            byte[] pixels = Pixels();
+            control.Release();
+            return pixels;
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(9)]
+    [InlineData(2080)]
+    [InlineData(7777)]
+    public void EveryNamedMotionAndFaceCanBePlayed(int sdId)
+    {
+        var figure = SpineControl.Create(canvas, sdId).m_Spine;
+        var motions = typeof(Body).GetFields().Select(field => field.GetValue(null)).OfType<Body>().Where(motion => motion != Body.cat_tail);
+        foreach (string motion in motions)
+            figure.Play(motion, loop: false);
+        foreach (var instrument in Body.InstrumentsList)
+            figure.Play(Body.InstrumentsIdle(instrument), loop: true);
+        foreach (var face in Face.All)
+            figure.SetFace(face);
+        figure.SetEyeAnim(true, immediately: true).SetMouthAnim(true);
+        Step(60);
+        Assert.Empty(Defects);
+    }
+
+    [Fact]
+    public void ARangeLoopsUntilTheNextMotionAndQueuedStepsFollowThat()
+    {
+        var figure = SpineControl.Create(canvas, 1).m_Spine.PlayRange(Body.talk_01);
+        var range = Playing(figure);
+        Step(300);
+        Assert.True(range.TrackTime < range.Duration);
+
+        figure.Play(Body.bow, loop: false).AddNextMotion(new(Body.walk, Face.egao, true, false, false, 0.2f));
+        Assert.Same(range, Playing(figure));
+        StepUntil(() => Playing(figure).Animation.Name == Body.bow);
+        StepUntil(() => figure.m_PlayBodyMotionName == Body.walk);
+        Assert.Equal(Face.egao + "_eye", Playing(figure, KelvSpine.MotionTrack.Eye).Animation.Name);
+    }
+
+    [Fact]
+    public void ReleasingAFigureWithdrawsItsCostume()
+    {
+        var control = SpineControl.Create(canvas, 1, costume: 1);
+        control.Release();
+        control.Release();
+        Assert.False(Root.Get().m_Reserve.Any());
+    }
+
+    [Theory]
+    [InlineData("022_unique_013", "012_common_walk", false)]
+    [InlineData("012_common_walk", "022_unique_013", true)]
+    [InlineData("012_common_idle", "022_unique_009", false)]
+    [InlineData("032_common_violin_R", "032_common_violin_R_idle", true)]
+    [InlineData("012_common_idle", "032_common_violin_R", false)]
+    public void SomeMotionsDoNotMix(string previous, string next, bool mixes) => Assert.Equal(mixes, KelvSpine.IsEnableMixDuration(previous, next));
+
+    static Playback Playing(KelvSpine figure, int track = KelvSpine.MotionTrack.Body) => figure.m_SkeletonAnimation.Current(track)!;
+
+    static byte[] Pixels()
+    {
+        using var screen = App.Screenshot(0.25f);
+        return screen.GetPixels();
+    }
+}

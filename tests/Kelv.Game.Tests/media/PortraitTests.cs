@@ -1,0 +1,102 @@
+using System.Numerics;
+using static KelvApp.StoryCharacter;
+
+namespace KelvApp.Tests;
+
+public sealed class PortraitTests : MediaTest
+{
+    const string Smile = "000100010";
+
+    readonly StoryCharacter slot = new();
+
+    public PortraitTests()
+    {
+        PublishSampleContent();
+        var canvas = new Node("Canvas", new Node("Slot").AtBottom(0)).With<Canvas>().Spawn();
+        slot.Init(RootAssets, canvas.Get("Slot").Sized(0, 0), RENDER_TYPE_RAWIMAGE);
+        Run(slot.LoadWU(Smile));
+        slot.FrontForBack();
+    }
+
+    [Fact]
+    public void APortraitBlinksAndMovesItsLipsWhileItsVoiceIsHeard()
+    {
+        Assert.Equal(["e0", "e1", "e2"], PartsShown("_EyeTex", frames: 10).Order());
+        Assert.Equal(["m4"], PartsShown("_MouthTex", frames: 10));
+
+        var voice = Sound.Get().GetVoiceAudioSource(0)!;
+        voice.Clip = AudioClip.Decode(Tone("voice", 3 * AudioMixer.SampleRate).Bytes);
+        voice.Play();
+        slot.SetVoice(voice);
+        Assert.Equal(["m1", "m2", "m3"], PartsShown("_MouthTex", frames: 80).Order());
+        Advance(20);
+        Assert.Equal(["m4"], PartsShown("_MouthTex", frames: 10));
+    }
+
+    [Theory]
+    [InlineData(Smile)]
+    [InlineData("099900000")]
+    public void LoadingTheSameFaceOrAMissingOneKeepsThePortrait(string id)
+    {
+        Run(slot.LoadWU(id));
+        Step();
+        Assert.Equal($"wu_{Smile}_body", Material.GetTexture("_BodyTex")!.Name);
+    }
+
+    [Fact]
+    public void ItSlidesOutAndBackInTheNamedDirection()
+    {
+        slot.SetPos(0, 0, 0, init: true);
+        slot.SetErase(CharaEffect.EFFECT_SLIDE_RIGHT, true, 0.3f);
+        Advance(12);
+        Assert.Equal((100, 0), (slot.GetPos().X, Material.Color.A));
+
+        slot.SetBring(CharaEffect.EFFECT_SLIDE_RIGHT, true, 0.3f);
+        Advance(1);
+        Assert.InRange(slot.GetPos().X, -100, -80);
+        Advance(12);
+        Assert.Equal((Vector3.Zero, 1, false), (slot.GetPos(), Material.Color.A, slot.bringFlag_));
+    }
+
+    [Fact]
+    public void HopsEndAtRestAndAMoveEndsInANewRest()
+    {
+        slot.SetMove(0.5f, new(200, 0, 0), MOVE_EFFECT.JUMP, 0, 30, isSkip: false);
+        Advance(16);
+        slot.SetJump(2, 0.1f, 0.19f, 50);
+        float[] heights = [.. Enumerable.Range(0, 30).Select(_ => Advance(1).Y)];
+
+        Assert.Equal(2, heights.Zip(heights.Skip(1)).Count(pair => pair is (> 0, 0)));
+        Assert.Equal(50, heights.Max(), 1f);
+        Assert.Equal(new(200, 0, 0), slot.GetPos());
+    }
+
+    [Fact]
+    public void IdsReadBackWhatTheyWereMadeOf()
+    {
+        string id = GetWuID(1, 23, 45, 67, 8);
+        Assert.Equal((1, 23, 45, 67, 8), (StoryCharacter.GetType(id), GetCharaID(id), GetCoordType(id), GetFaceType(id), GetBlush(id)));
+        Assert.Equal(("story_wu_102345", "story_wu_000100", ""), (GetLabel("wu_" + id), GetLabel(0, 1, 0), GetLabel("wu_12")));
+    }
+
+    Material Material => slot.baseObject_.FindBelow<RawImage>()!.Material!;
+
+    Vector3 Advance(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Step();
+            slot.Update();
+        }
+        return slot.GetPos();
+    }
+
+    HashSet<string> PartsShown(string property, int frames) =>
+        [
+            .. Enumerable.Range(0, frames).Select(_ =>
+            {
+                Advance(1);
+                return Material.GetTexture(property)!.Name[^2..];
+            }),
+        ];
+}

@@ -1,0 +1,105 @@
+namespace KelvApp.Tests;
+
+public sealed class SoundTests : MediaTest
+{
+    const int IntroFrames = 12_345;
+
+    readonly Sound sound;
+
+    public SoundTests()
+    {
+        sound = Sound.Get();
+        Publish(
+            Tone("intro", IntroFrames), Tone("loop", 1001, 0.5f), Tone("plain", 90_000),
+            Tone("HMS001_00_Vn1", 500, 0.0625f), Tone("HMS001_03_Vc", 500, 0.125f), Tone("HMS001_09_Tp", 500, 0.25f), Tone("HMS001_99_all", 500, 0.5f)
+        );
+        Master.mBgmLoop = MSoundLoop.Create(Csv("intro,loop", "intro,loop"));
+    }
+
+    [Fact]
+    public void MusicGoesFromIntroToLoopWithoutAGap()
+    {
+        App.Audio.HasDevice = true;
+        sound.PlayBgm("intro", isLoop: false);
+        Run(sound.LoadWait());
+        float[] heard = [.. Listen(30_000).SkipWhile(sample => sample == 0)];
+
+        Assert.All(heard[..IntroFrames], sample => Assert.Equal(0.25f, sample, 0.001f));
+        Assert.All(heard[IntroFrames..], sample => Assert.Equal(0.5f, sample, 0.001f));
+
+        sound.PlayBgm("intro", isLoop: true);
+        Assert.Equal(0.5f, Listen(1)[0], 0.001f);
+    }
+
+    [Fact]
+    public void AChangeOfMusicFadesOnlyForAnotherPiece()
+    {
+        Run(sound.ChangeFadeOutBgm("plain", 1));
+        Step(10);
+        Run(sound.ChangeFadeOutBgm("plain", 1));
+        Assert.True(sound.GetPlayTimeBgm("plain") > 0.2f);
+
+        Root.Get().StartRoutine(sound.ChangeFadeOutBgm("intro", 1));
+        Step(7);
+        Assert.InRange(sound.bgmVolume, 30, 60);
+        StepUntil(() => sound.PlayingSoundList() == "intro");
+        Assert.Equal(100, sound.bgmVolume);
+    }
+
+    [Fact]
+    public void StoppedAndOverlappingFadesGiveTheVolumeBack()
+    {
+        sound.SetVolumeBgm(80);
+        var stopped = Root.Get().StartRoutine(sound.ChangeFadeOutBgm("plain", 1));
+        Step(8);
+        stopped.Stop();
+        Assert.Equal(80, sound.bgmVolume);
+
+        Root.Get().StartRoutine(sound.FadeOutBgm(0.5f));
+        Step(8);
+        Run(sound.FadeOutBgm(1));
+        Assert.Equal(80, sound.bgmVolume);
+    }
+
+    [Fact]
+    public void EffectsRotateAndLeaveWithTheirHandle()
+    {
+        var screen = new SvrAssetManager();
+        Run(sound.LoadSeWait(screen, "plain"));
+        Run(sound.LoadSeWait(screen, "loop"));
+        sound.Stop();
+        for (int i = 0; i < Sound.MAX_SE_CHANNEL; i++)
+            sound.PlaySe("plain");
+        sound.PlaySe("loop");
+        Assert.Equal(["loop", .. Enumerable.Repeat("plain", 7)], sound.PlayingSoundList().Split('\n'));
+
+        screen.Release();
+        Assert.False(sound.PlaySeChannel("plain", 0));
+    }
+
+    [Theory]
+    [InlineData(true, 0.25f + 0.125f, 0.125f)]
+    [InlineData(false, 0.5f, 0.5f)]
+    public void PartsComeAndGoAsStemsOrSteerTheFullMix(bool usesStems, float withBoth, float withCello)
+    {
+        const int Cello = 3, Trumpet = 5;
+        App.Audio.HasDevice = true;
+        Player.config.enable_harmony_make = usesStems;
+        HarmonyMake.Reset();
+        var (piece, host) = (new WalkHarmonyMake(), Root.Get());
+        Run(piece.Load(1, [Cello, Trumpet, Cello, 99]));
+        piece.Volume(0);
+        piece.Play(0);
+
+        AssertLevel(withBoth, () => piece.FadeInSelect(host, [Cello, Trumpet], 1, 0.2f));
+        AssertLevel(withCello, () => piece.FadeOutSelect(host, [Trumpet], 0.2f));
+        AssertLevel(0, () => piece.FadeOutSelect(host, [Cello], 0.2f));
+
+        static void AssertLevel(float level, Action change)
+        {
+            change();
+            Step(10);
+            Assert.Equal(level, Listen(2048)[^1], 0.001f);
+        }
+    }
+}
