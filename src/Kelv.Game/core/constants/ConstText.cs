@@ -35,6 +35,8 @@ public static class ConstText
 
     public static DialogText NotEnoughMovieCapacityError() => new("確認", "ストレージ容量が不足しているため", "ムービーをスキップします。");
 
+    public static DialogText AccountSaveError() => new("エラー", "アカウント情報を保存できませんでした。", "ストレージ容量をご確認ください。");
+
     public static DialogText NameEmpty() => new("入力の確認", "空欄となっている箇所があります。", "プレイヤー名、主人公名を入力してください。");
 
     public static DialogText PaymentError2(int error) => new("購入失敗", "購入処理に失敗しました。", $"({error})");

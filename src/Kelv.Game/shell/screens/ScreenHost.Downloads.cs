@@ -8,6 +8,7 @@ public abstract partial class ScreenHost
     private protected const float FinishPauseSeconds = 0.5f;
 
     const int DownloadAttempts = 3;
+    const int MarkerSize = 16;
     const float CacheSliceSeconds = 0.05f;
 
     /// <summary>A check that ran out of storage leaves the status at neither "update" nor "finish".</summary>
@@ -27,6 +28,30 @@ public abstract partial class ScreenHost
             Util.Tr("not find caching File: " + e.Message);
             return [];
         }
+    }
+
+    /// <summary>A cache without this version's marker file is an older app's, and goes.</summary>
+    private protected IEnumerator CheckOldAssetVersion(IEnumerator fadeOut)
+    {
+        if (Util.LoadGameFile(Util.ENGINE_CURRENT_VERSION) is not null)
+            yield break;
+        if (CachedBundles() is [_, ..] bundles)
+        {
+            Root.Get().SetConnectingEffect(false);
+            yield return Root.Get().FadeIn();
+            yield return ShowNotice(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.CACHE_CLEAR_OLD_VERSION));
+            yield return CleanLocalCache(bundles, fadeOut);
+        }
+        Util.SaveGameFile(
+            Util.ENGINE_CURRENT_VERSION,
+            [.. Enumerable.Range(0, MarkerSize).Select(_ => (byte)Util.RandInt(sbyte.MinValue, sbyte.MaxValue))]
+        );
+    }
+
+    private protected IEnumerator CleanLocalCache(DirectoryInfo[] bundles, IEnumerator fadeOut)
+    {
+        yield return CleanCache(bundles, fadeOut);
+        ServerAssetManager.Get().Reset();
     }
 
     /// <summary>Deletes bundles behind the cache-clean screen, and ends under <paramref name="fadeOut"/>.</summary>

@@ -20,8 +20,8 @@ public abstract class OverlayScreen : SubScene
             Root.RootBoot();
         float depth = Util.LargestCameraDepth();
         (m_UICamera, m_BlurCamera) = (Get<Camera>(Kit.UICamera), Find<Camera>("Camera/BlurCamera"));
-        m_UICamera.Depth += depth;
-        m_BlurCamera?.Depth += depth;
+        foreach (var camera in Get("Camera").AllBelow<Camera>())
+            camera.Depth += depth;
     }
 
     /// <summary>Puts the blur at a depth and the screen just above it.</summary>

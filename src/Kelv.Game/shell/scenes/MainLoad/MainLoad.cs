@@ -19,7 +19,7 @@ public sealed partial class MainLoad : SceneBase
         var (master, user) = (MasterData.Get(), UserData.Get());
         SpineControl.Reset();
         master.Reset();
-        yield return CheckOldAssetVersion();
+        yield return CheckOldAssetVersion(Root.Get().FadeOut());
         Root.Get().SetConnectingEffect(true);
         yield return ServerAssetManager.Get().CheckCatalog();
         yield return master.DownloadMasterData(ConnectTimeOutDialogStep);
@@ -32,7 +32,7 @@ public sealed partial class MainLoad : SceneBase
         }
 
         if (user.config.cache_clear && StoryMediaBundles() is [_, ..] bundles)
-            yield return CleanLocalCache(bundles);
+            yield return CleanLocalCache(bundles, Root.Get().FadeOut());
         yield return DownloadResource();
         if (user.m_TutorialStep == Tutorial.Step.OP_AFTER_DL)
             yield return AdvanceTutorial();

@@ -1,0 +1,111 @@
+namespace KelvApp;
+
+public sealed partial class DataShiftWindow
+{
+    /// <summary>A service's row, which shows either its link button or its unlink button.</summary>
+    sealed class LinkButton(Node row)
+    {
+        public QRWCommonButton Link { get; } = row.Get<QRWCommonButton>("Btn_link/button_076_normal");
+        public QRWCommonButton Unlink { get; } = row.Get<QRWCommonButton>("Btn_linkCancel/button_077_normal");
+
+        public bool IsLink => Unlink.Node.ActiveSelf;
+
+        public void SetLink(bool isLinked)
+        {
+            Link.Node.SetActive(!isLinked);
+            Unlink.Node.SetActive(isLinked);
+            row.Get<Text>("State").Value = isLinked ? "連携済み" : "未連携";
+        }
+    }
+
+    LinkButton storeRow;
+    LinkButton twitterRow;
+    LinkButton facebookRow;
+
+    protected override void OnPause(bool paused)
+    {
+        if (m_MainExec == MainExec.ACCOUNT_FACEBOOK)
+            FacebookIF.ApplicationPause(paused);
+        else if (m_MainExec == MainExec.ACCOUNT_TWITTER)
+            TwitterIF.ApplicationPause(paused);
+    }
+
+    void InitLinks(DBConnect.LinkData status)
+    {
+        LinkButton Bind(string name, int flag, MainExec request)
+        {
+            var row = new LinkButton(content.Get("SocialAccount/" + name));
+            foreach (var button in new[] { row.Link, row.Unlink })
+            {
+                button.SetDragDistance(true).SetOnClick(() =>
+                {
+                    PlaySe(Sound.Se.CHOICE);
+                    m_MainExec = request;
+                });
+            }
+            row.SetLink(flag == LINK_ON);
+            return row;
+        }
+
+        storeRow = Bind("GameCenter_GooglePlay", status.playGame, MainExec.ACCOUNT_STORE);
+        twitterRow = Bind("Twitter", status.twitter, MainExec.ACCOUNT_TWITTER);
+        facebookRow = Bind("Facebook", status.facebook, MainExec.ACCOUNT_FACEBOOK);
+    }
+
+    /// <summary>Either button of a row starts this: what follows depends on whom the service's user is linked to.</summary>
+    IEnumerator StepLink(PlatformAccount service, LinkButton row)
+    {
+        yield return service.Login();
+        if (service.Succeeded)
+        {
+            yield return Fetch(service.SendInfo());
+            var account = new DBConnect.AccountData(Db.m_ResponseJson);
+            bool isTaken = account.linked == LINK_ON;
+            // The store's row goes by the player's own status, whoever the signed-in user belongs to.
+            bool isOwn = row == storeRow ? row.IsLink : isTaken && account.isYourself == LINK_ON;
+            yield return isOwn ? Unlink(service, row) : Link(service, row, isTaken ? account : null);
+        }
+        if (!service.Succeeded)
+            yield return LinkErrorDlg(service.Result());
+    }
+
+    /// <param name="holder">The other player whose link this would replace.</param>
+    IEnumerator Link(PlatformAccount service, LinkButton row, DBConnect.AccountData? holder)
+    {
+        if (holder is not null)
+        {
+            yield return Overlay("DataShift_Already").Describe(holder).Ask();
+            if (!OverlayDialog.WasConfirmed)
+                yield break;
+        }
+        yield return service.Link(holder is not null);
+        if (!service.Succeeded)
+            yield break;
+        row.SetLink(true);
+        yield return NormalDialogStep(STR_TABLE.DATASHFIT_HEADING_LINKDONE, STR_TABLE.DATASHFIT_CONTENT_LINKDONE);
+    }
+
+    IEnumerator Unlink(PlatformAccount service, LinkButton row)
+    {
+        yield return NormalDialogStep(STR_TABLE.DATASHFIT_HEADING_UNLINKCHECKDLG, STR_TABLE.DATASHFIT_CONTENT_UNLINKCHECKDLG, NormalDialog.TYPE.CHECK);
+        if (LastPressState != PRESS_STATE.DECISION)
+            yield break;
+        yield return Fetch(service.SendUnlink());
+        if (Db.m_ResponseJson.getInt("canceled") != 1)
+            yield break;
+        row.SetLink(false);
+        yield return NormalDialogStep(STR_TABLE.DATASHFIT_HEADING_UNLINKSUCCEEDEDDLG, STR_TABLE.DATASHFIT_CONTENT_UNLINKSUCCEEDEDDLG);
+    }
+
+    IEnumerator LinkErrorDlg(LinkResult result) =>
+        NormalDialogStep(
+            STR_TABLE.DATASHFIT_HEADING_LINK,
+            result switch
+            {
+                LinkResult.TRANSACTION_ERROR => STR_TABLE.DATASHFIT_CONTENT_TRANSACTION,
+                LinkResult.AUTHENTICATE_FAILED => STR_TABLE.DATASHFIT_CONTENT_AUTHENTICATE,
+                LinkResult.CONNECTION_ERROR => STR_TABLE.DATASHFIT_CONTENT_CONNECTION,
+                _ => STR_TABLE.DATASHFIT_CONTENT_UNKNOWN,
+            }
+        );
+}

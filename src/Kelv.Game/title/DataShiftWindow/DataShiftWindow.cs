@@ -1,0 +1,132 @@
+namespace KelvApp;
+
+/// <summary>Issues the transfer code, and links the player to outside accounts, so that another device can take over.</summary>
+public sealed partial class DataShiftWindow : OverlayScreen
+{
+    enum MainExec { NONE, SHIFTCODE_COPY, INPUT_PASSWORD, ACCOUNT_STORE, ACCOUNT_TWITTER, ACCOUNT_FACEBOOK }
+
+    public const int LINK_ON = 1;
+
+    const int ShortestPassword = 4;
+    const string CodePath = "GameAccount/ShiftCode";
+    const string PasswordPath = "GameAccount/Composer";
+
+    MainExec m_MainExec;
+    Node content;
+    BlurEffect DLGBlur;
+    string DataShiftCode = "";
+    bool hasPassword;
+
+    static DBConnect Db => DBConnect.Get();
+
+    public override bool IsCommonHeaderActive() => false;
+
+    public override bool IsFullScreen() => true;
+
+    public override IEnumerator Drive()
+    {
+        yield return Fetch(Db.SendLinkStatus(), reply => InitMain(new(reply)));
+        var screen = Get<Animator>("UICanvas/DataShiftTop");
+        PlaySe(Sound.Se.MENU);
+        m_Common?.HeaderLeftAnimIN(false);
+        yield return UIHelper.WaitAnimation(screen, "In");
+
+        while (!ProcCommon())
+        {
+            if (m_MainExec != MainExec.NONE)
+            {
+                yield return m_MainExec switch
+                {
+                    MainExec.SHIFTCODE_COPY => StepDataShiftCodeCopy(),
+                    MainExec.INPUT_PASSWORD => StepPassword(),
+                    MainExec.ACCOUNT_STORE => StepLink(PlatformAccount.GooglePlay, storeRow),
+                    MainExec.ACCOUNT_TWITTER => StepLink(PlatformAccount.Twitter, twitterRow),
+                    _ => StepLink(PlatformAccount.Facebook, facebookRow),
+                };
+                UpdateState();
+                m_MainExec = MainExec.NONE;
+            }
+            yield return null;
+        }
+        m_Common?.HeaderLeftAnimOUT(false);
+        yield return UIHelper.WaitAnimation(screen, "Out");
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        content = Get("UICanvas/DataShiftTop/ScrollV/ScrollV/Scroll/Content/Node_DataShiftTop");
+        DLGBlur = Get<BlurEffect>("Camera/DLGBlurCamera");
+        DLGBlur.Enabled = false;
+    }
+
+    void InitMain(DBConnect.LinkData status)
+    {
+        m_Common?.SetSceneName(STR_TABLE.DATASHFIT_TXT_NAME);
+        m_Common?.HeaderLeftAnimDefaultOUT();
+        m_Common?.InitSelect();
+
+        CopyButton.SetDragDistance(true).SetOnClick(() => m_MainExec = MainExec.SHIFTCODE_COPY);
+        content.Get<QRWCommonButton>(PasswordPath + "/Btn_Input/button_104_normal").SetDragDistance(true).SetOnClick(() => m_MainExec = MainExec.INPUT_PASSWORD);
+        InitLinks(status);
+        (DataShiftCode, hasPassword) = (status.migrationCode, status.migrationCode != "");
+
+        // The header and footer have come in front of the screen by now, and the dialogs go in front of them.
+        float front = Util.LargestCameraDepth();
+        Get<Camera>("Camera/DLGBlurCamera").Depth = front + 1;
+        Get<Camera>("Camera/DLGCamera").Depth = front + 2;
+        UpdateState();
+    }
+
+    QRWCommonButton CopyButton => content.Get<QRWCommonButton>(CodePath + "/Btn_Copy/button_090_normal");
+
+    OverlayDialog Overlay(string name) => new(Get("DLGCanvas/" + name), Get<Image>("DLGCanvas/Background"), DLGBlur);
+
+    void UpdateState()
+    {
+        content.Get<Text>(CodePath + "/txt_ShiftCode").Value = DataShiftCode == "" ? STR_TABLE.DATASHFIT_TXT_NOTSET : DataShiftCode;
+        content.Get<Text>(PasswordPath + "/txt_Password").Value = hasPassword ? STR_TABLE.DATASHFIT_TXT_CONFIGURED : STR_TABLE.DATASHFIT_TXT_NOTSET;
+        CopyButton.Node.SetActive(DataShiftCode != "");
+    }
+
+    IEnumerator StepDataShiftCodeCopy()
+    {
+        PlaySe(Sound.Se.CATEGORY_OK);
+        Get<Animator>("DLGCanvas/copy_dialog").Play(Motions.ToastState);
+        Util.CopyString(DataShiftCode);
+        yield break;
+    }
+
+    /// <summary>Asks until the player cancels or has typed a valid password twice; the server then issues a new code.</summary>
+    IEnumerator StepPassword()
+    {
+        PlaySe(Sound.Se.CATEGORY_OK);
+        var form = Overlay("Pass_Setting");
+        while (true)
+        {
+            var (first, second) = (form.Entry("Password_1"), form.Entry("Password_2"));
+            yield return form.Ask();
+            if (!OverlayDialog.WasConfirmed)
+                yield break;
+            if (PasswordComplaint(first.Value, second.Value) is { } complaint)
+            {
+                yield return NormalDialogStep(STR_TABLE.DATASHFIT_HEADING_SETTING, complaint);
+                continue;
+            }
+
+            yield return FetchConnecting(Db.SendMigrationGenerateCode(first.Value), reply => DBConnect.GetMigrationGenerateCodeReceive(reply, out DataShiftCode));
+            hasPassword = true;
+            yield return Overlay("Pass_complete").Write("Code/txt_Code", DataShiftCode).Write("Password/txt_Password", STR_TABLE.DATASHFIT_TXT_CONFIGURED).Tell();
+            yield break;
+        }
+    }
+
+    static string? PasswordComplaint(string first, string second)
+    {
+        static bool Fits(string entry) => entry.Length is >= ShortestPassword and <= OverlayDialog.EntryLimit;
+
+        return !Fits(first) && !Fits(second) ? STR_TABLE.DATASHFIT_CONTENT_PASSWORD00
+            : first != second ? STR_TABLE.DATASHFIT_CONTENT_PASSWORD01
+            : null;
+    }
+}

@@ -1,0 +1,50 @@
+namespace KelvApp;
+
+/// <summary>Tells the player that the service is under maintenance, or that this version of the app is too old.</summary>
+public sealed partial class Maintenance : OverlayScreen
+{
+    enum Mode { NONE, MAINTENANCE_INFO, APP_UPDATE }
+
+    Mode m_Mode;
+    DBConnect.Result_GetServiceInfo m_ServiceInfo;
+
+    public void MaintenanceInfo(DBConnect.Result_GetServiceInfo info) => (m_Mode, m_ServiceInfo) = (Mode.MAINTENANCE_INFO, info);
+
+    /// <summary>This dialog never closes: its only button leads to the store.</summary>
+    public void AppUpdate(DBConnect.Result_GetServiceInfo info) => (m_Mode, m_ServiceInfo) = (Mode.APP_UPDATE, info);
+
+    public override IEnumerator Drive()
+    {
+        if (m_Mode != Mode.NONE)
+            yield return m_Mode == Mode.APP_UPDATE ? AppUpdateStep() : MaintenanceInfoStep();
+    }
+
+    static IEnumerator Open(Node dialog)
+    {
+        Root.Get().SetConnectingEffect(false);
+        return UIHelper.WaitAnimation(dialog.Get<Animator>(), "In");
+    }
+
+    IEnumerator MaintenanceInfoStep()
+    {
+        var dialog = Get("UICanvas/MaintenanceDialog");
+        dialog.Get<Text>("txt_Info").Value = m_ServiceInfo.newsTitle.WithLineBreaks();
+        dialog.Get<Text>("txt_ScheduledTime_num").Value = m_ServiceInfo.newsTime;
+        yield return Open(dialog);
+
+        bool isClosed = false;
+        dialog.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => isClosed = true);
+        dialog.Get<QRWCommonButton>("OfficialSite").SetOnClick(() => Util.OpenURL(m_ServiceInfo.siteUrl));
+        dialog.Get<QRWCommonButton>("OfficialTwitter").SetOnClick(() => Util.OpenURL(m_ServiceInfo.twitterUrl));
+        yield return Wait.Until(() => isClosed);
+        yield return UIHelper.WaitAnimation(dialog.Get<Animator>(), "Out");
+    }
+
+    IEnumerator AppUpdateStep()
+    {
+        var dialog = Get("UICanvas/VersionConfiemationDialog");
+        yield return Open(dialog);
+        dialog.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => Util.OpenURL(m_ServiceInfo.playStoreUrl));
+        yield return Wait.Until(() => false);
+    }
+}

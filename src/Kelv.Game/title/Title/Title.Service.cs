@@ -1,0 +1,66 @@
+namespace KelvApp;
+
+// What the server may hold against starting. A step that fails leaves for the title and never returns.
+public sealed partial class Title
+{
+    string m_ATTDetailURL = "";
+
+    /// <summary>After a maintenance notice it asks once more and then goes on, leaving the refusal to the login.</summary>
+    IEnumerator GetServiceInfo()
+    {
+        yield return AskServiceInfo();
+        var info = new DBConnect.Result_GetServiceInfo(Db.m_ResponseJson);
+        m_ATTDetailURL = info.attUrl;
+        if (Db.m_ResultCode != DBConnect.ResultCode.Maintenance)
+            yield break;
+        yield return DriveSubScene<Maintenance>(notice => notice.MaintenanceInfo(info));
+        yield return AskServiceInfo();
+    }
+
+    /// <summary>Returns only when this version may run and the result is OK or maintenance.</summary>
+    IEnumerator AskServiceInfo()
+    {
+        yield return Root.Get().Connecting(Db.GetServiceInfo());
+        if (Db.m_Status != DBConnect.Status.SUCCESSED)
+            yield return ConnectErrorDialogStep(Db);
+
+        var info = new DBConnect.Result_GetServiceInfo(Db.m_ResponseJson);
+        if (ConstData.AppVersion < info.minappver)
+            yield return DriveSubScene<Maintenance>(notice => notice.AppUpdate(info));
+        else if (Db.m_ResultCode is not (DBConnect.ResultCode.OK or DBConnect.ResultCode.Maintenance))
+            yield return ConnectErrorDialogStep(Db);
+    }
+
+    IEnumerator ATTDialogStep()
+    {
+        if (!AppsFlyerManager.isStartedSDK() && AppsFlyerManager.isATTNotDetermined())
+            yield return DriveSubScene<ATTDialog>(dialog => dialog.SetDetailURL(m_ATTDetailURL));
+    }
+
+    IEnumerator CheckSuspicionLevel()
+    {
+        yield return FetchConnecting(Db.GetSuspicionLevel());
+        int level = Db.m_ResponseJson.getInt("susLv");
+        int number = Util.ParseInt(Db.m_ResponseJson.getString("pass"));
+        Player.SetSuspicionLevel(level);
+
+        if (level >= UserData.SUSPICION_LV_ACCOUNT_SUSPEND)
+            yield return DriveSubScene<SuspicionDialog>(dialog => dialog.SetMode(SuspicionDialog.Mode.AccountSuspend));
+        else if (level >= UserData.SUSPICION_LV_CANNOT_ENTER)
+            yield return DriveSubScene<SuspicionDialog>(dialog => dialog.SetNum(number));
+    }
+
+    /// <summary>A device without a push token may still play.</summary>
+    IEnumerator SetNotifyTokenStep()
+    {
+        if (FirebaseIF.registrationToken is null)
+        {
+            Util.Err("Firebase token is NULL!");
+            yield return FirebaseIF.GetTokenAsync();
+        }
+        if (FirebaseIF.registrationToken is { } token)
+            yield return Fetch(Db.SetNotifyToken(new() { token = token }));
+        else
+            Util.Err("Firebase token is still NULL!!!!");
+    }
+}

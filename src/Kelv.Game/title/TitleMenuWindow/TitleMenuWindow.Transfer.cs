@@ -1,0 +1,120 @@
+namespace KelvApp;
+
+// Moves an existing account onto this device, by transfer code or through a linked outside account.
+public sealed partial class TitleMenuWindow
+{
+    enum DATA_SHIFT_STEP { NONE, CLOSE, CODE, STORE, FACEBOOK, TWITTER }
+
+    enum DATASHIFT_ERROR { NO_INPUT, CODE_INCORRECT, ACCOUNT_INCORRECT, ACCOUNT_NOT_EXIST }
+
+    const int WrongCodeOrPassword = 18000;
+    const string NoticeOkPath = "Btn_OK/button_019_normal";
+
+    static readonly (DATA_SHIFT_STEP Way, string Path, string Symbol, string Label)[] TransferWays =
+    [
+        (DATA_SHIFT_STEP.CODE, "Btn_DataShift_1/button_038_normal", "lock", "引き継ぎコード"),
+        (DATA_SHIFT_STEP.STORE, "Btn_DataShift_2_android/btn_Google", "play", "Google Play ゲーム"),
+        (DATA_SHIFT_STEP.FACEBOOK, "Btn_DataShift_4/btn_Facebook", "friends", "Facebook"),
+        (DATA_SHIFT_STEP.TWITTER, "Btn_DataShift_3/btn_Twitter", "chat", "Twitter"),
+    ];
+
+    DATA_SHIFT_STEP DataShiftStep;
+
+    protected override void OnPause(bool paused)
+    {
+        if (DataShiftStep == DATA_SHIFT_STEP.FACEBOOK)
+            FacebookIF.ApplicationPause(paused);
+        else if (DataShiftStep == DATA_SHIFT_STEP.TWITTER)
+            TwitterIF.ApplicationPause(paused);
+    }
+
+    IEnumerator StepDataShift()
+    {
+        var dialog = Get("DLGCanvas/DataShift_dialog");
+        foreach (var (way, path, _, _) in TransferWays)
+            dialog.Get<QRWCommonButton>(path).SetOnClick(() => DataShiftStep = way);
+        dialog.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => DataShiftStep = DATA_SHIFT_STEP.CLOSE);
+
+        dialog.SetActive(true);
+        while (!bReturnToTitle)
+        {
+            DataShiftStep = DATA_SHIFT_STEP.NONE;
+            PlaySe(Sound.Se.MENU);
+            yield return UIHelper.WaitAnimation(dialog.Get<Animator>(), "In");
+            yield return Wait.Until(() => DataShiftStep != DATA_SHIFT_STEP.NONE || Util.IsPressEscape());
+
+            var way = DataShiftStep;
+            bool closes = way is DATA_SHIFT_STEP.NONE or DATA_SHIFT_STEP.CLOSE;
+            if (closes)
+                PlaySe(Sound.Se.CHOICE);
+            yield return UIHelper.WaitAnimation(dialog.Get<Animator>(), "Out");
+            if (closes)
+                break;
+            PlaySe(Sound.Se.CATEGORY_OK);
+            yield return way switch
+            {
+                DATA_SHIFT_STEP.CODE => StepDataShiftCode(),
+                DATA_SHIFT_STEP.STORE => StepDataShiftPlatform(PlatformAccount.GooglePlay),
+                DATA_SHIFT_STEP.FACEBOOK => StepDataShiftPlatform(PlatformAccount.Facebook, reportsFailedLogin: false),
+                _ => StepDataShiftPlatform(PlatformAccount.Twitter),
+            };
+        }
+        DataShiftStep = DATA_SHIFT_STEP.NONE;
+        dialog.SetActive(false);
+    }
+
+    IEnumerator StepDataShiftCode()
+    {
+        var form = Overlay("DataShift_Input");
+        var (codeField, passwordField) = (form.Entry("Shift_Code"), form.Entry("Password"));
+        yield return form.Ask();
+        if (!OverlayDialog.WasConfirmed)
+            yield break;
+
+        var (code, password) = (codeField.Value, passwordField.Value);
+        yield return Db.SendInfoMigrationCode(code, password);
+        if (!Db.IsCompleted && Db.m_ResultCode != WrongCodeOrPassword)
+            yield return ConnectErrorDialogStep(Db);
+        yield return TakeOver(DATASHIFT_ERROR.CODE_INCORRECT, publicKey => Db.SendMigrationExecute(code, password, publicKey));
+    }
+
+    IEnumerator StepDataShiftPlatform(PlatformAccount service, bool reportsFailedLogin = true)
+    {
+        yield return service.Login();
+        if (service.Succeeded)
+        {
+            yield return Fetch(service.SendInfo());
+            yield return TakeOver(DATASHIFT_ERROR.ACCOUNT_NOT_EXIST, service.SendRestore);
+        }
+        else if (reportsFailedLogin)
+            yield return DataShiftErrorDlg(DATASHIFT_ERROR.ACCOUNT_INCORRECT);
+    }
+
+    /// <summary>Offers the account that the last reply names. Nothing on the device changes before the restore has succeeded.</summary>
+    IEnumerator TakeOver(DATASHIFT_ERROR whenUnknown, Func<string, IEnumerator> sendRestore)
+    {
+        var account = new DBConnect.AccountData(Db.m_ResponseJson);
+        if (!Db.IsCompleted || account.linked != DataShiftWindow.LINK_ON)
+        {
+            yield return DataShiftErrorDlg(whenUnknown);
+            yield break;
+        }
+        yield return Overlay("DataShift_Check").Describe(account).Ask();
+        if (!OverlayDialog.WasConfirmed)
+            yield break;
+
+        var clientKey = new Security.ClientKey();
+        yield return Fetch(sendRestore(clientKey.STR_PUB_KEY));
+        yield return AccountFile.Adopt(this, clientKey, new(Db.m_ResponseJson));
+        yield return Overlay("DataShift_Complete").Tell(NoticeOkPath);
+        bUserLogin = bReturnToTitle = true;
+    }
+
+    IEnumerator DataShiftErrorDlg(DATASHIFT_ERROR error)
+    {
+        var dialog = Overlay("DataShift_Error").Write("Info/txt_Info_2", Texts.impossible_data_shift1.WithLineBreaks());
+        foreach (var text in dialog.Window.Get("Info").Children)
+            text.SetActive(text.SiblingIndex == (int)error);
+        return dialog.Tell(NoticeOkPath);
+    }
+}

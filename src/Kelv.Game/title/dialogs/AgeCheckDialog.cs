@@ -1,0 +1,99 @@
+namespace KelvApp;
+
+/// <summary>Asks for the year and month of birth before a first purchase. Both results stay 0 when the player cancels.</summary>
+public sealed class AgeCheckDialog : OverlayScreen
+{
+    const string DrumButtons = "buttonSet1/";
+    const string Title = "年齢確認";
+
+    bool isConfirmed;
+
+    public int ResultYear { get; private set; }
+    public int ResultMon { get; private set; }
+
+    public override IEnumerator Drive()
+    {
+        var drums = Get("UICanvas/AgeCheck_1/window_011/DrumRoll");
+        var (years, months) = (drums.Get<NumberScroll>("YearScroll/Parent"), drums.Get<NumberScroll>("NumberScroll/Parent"));
+        var (year, month) = (0, 0);
+        void ReadDrums()
+        {
+            years.SetOkButton();
+            months.SetOkButton();
+            (year, month) = (years.initVal + years.Num + 1, months.initVal + months.Num);
+        }
+
+        ResultYear = ResultMon = 0;
+        do
+        {
+            yield return Ask("AgeCheck_1", DrumButtons, ReadDrums);
+            if (!isConfirmed)
+                yield break;
+            ShowBirth("InputConfirm", year, month);
+            yield return Ask("InputConfirm");
+        } while (!isConfirmed);
+
+        (ResultYear, ResultMon) = (year, month);
+        ShowBirth("RegistrationComplete", year, month);
+        yield return Ask("RegistrationComplete");
+    }
+
+    void ShowBirth(string name, int year, int month)
+    {
+        var birth = Get($"UICanvas/{name}/window_011/Birth");
+        birth.Get<Text>("txt_YearNum").Value = $"{year}";
+        birth.Get<Text>("txt_MonthNum").Value = $"{month}";
+    }
+
+    /// <summary>Runs one window. The back key is its cancel button, or its OK where it has none.</summary>
+    IEnumerator Ask(string name, string buttons = "", SimpleFunc? onOk = null)
+    {
+        var window = new DialogWindowAnim(Get("UICanvas/" + name));
+        window.InitAnim("window_011");
+        bool? answer = null;
+        window.tf.Get<QRWCommonButton>($"window_011/{buttons}{OverlayDialog.OkPath}").SetOnClick(() => answer = true);
+        var cancel = window.tf.Find<QRWCommonButton>($"window_011/{buttons}{OverlayDialog.CancelPath}")?.SetOnClick(() => answer = false);
+
+        PlaySe(Sound.Se.MENU);
+        yield return window.InAnim();
+        yield return Wait.Until(() => answer is not null || Util.IsPressEscape());
+        isConfirmed = answer ?? cancel is null;
+        PlaySe(isConfirmed ? Sound.Se.CHOICE : Sound.Se.CANCEL);
+        if (isConfirmed)
+            onOk?.Invoke();
+        yield return window.OutAnim();
+    }
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Dialog(
+            Kit.Backdrop(),
+            Window(
+                "AgeCheck_1", 580, "年齢によって、ひと月に購入できる金額が変わります。\n生まれた年と月を選んでください。",
+                Kit.Area(
+                        "DrumRoll", 560, 240,
+                        Kit.YearDrum("YearScroll").AtLeft(40),
+                        Unit("年").AtLeft(224),
+                        Kit.Drum("NumberScroll", 12).AtLeft(312),
+                        Unit("月").AtLeft(496))
+                    .AtTop(196),
+                Kit.Group("buttonSet1", Kit.Cancel().AsCancel(), Kit.Ok().AsOk())),
+            Window("InputConfirm", 440, "この内容で登録します。よろしいですか？\n登録した生年月は、あとから変更できません。", Birth(), Kit.Cancel().AsCancel(), Kit.Ok(label: "登録する").AsOk()),
+            Window("RegistrationComplete", 440, "生年月を登録しました。", Birth(), Kit.Ok().AsOnlyButton())
+        );
+
+    static Node Window(string name, float height, string lead, params IEnumerable<Node?> content) =>
+        Kit.Group(name, Kit.Window("window_011", 800, height, [Kit.Title("label/txt_Title", Title), OverlayDialog.Lead("txt_Info", lead, lines: 2), .. content])).Hidden();
+
+    static Node Birth() =>
+        Kit.Panel(
+                "Birth",
+                Kit.Heading("txt_YearNum").Sized(112, 48).At(-88, 0),
+                Unit("年").At(-8, 0),
+                Kit.Heading("txt_MonthNum").Sized(64, 48).At(64, 0),
+                Unit("月").At(120, 0))
+            .Sized(400, 88)
+            .AtTop(196);
+
+    static Node Unit(string unit) => Kit.Label("Unit", unit).Sized(40, 40);
+}

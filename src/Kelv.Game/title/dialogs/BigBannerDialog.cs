@@ -1,0 +1,79 @@
+namespace KelvApp;
+
+/// <summary>Shows the home screen's big banners one after another, until one is followed.</summary>
+public sealed class BigBannerDialog() : PromotionDialog("UICanvas/BigBannerDialog/win_var9_rinkskil_01")
+{
+    const int OpenEventJumpServerVersion = 11300;
+
+    List<MypageBanner.One> m_BigBannerList = [];
+    int m_Index = -1;
+
+    /// <summary>The place of the followed banner among those shown; -1 for none.</summary>
+    public int m_JumpIndex { get; private set; } = -1;
+
+    bool m_isJump => m_JumpIndex >= 0;
+
+    public void SetBigBannerList(List<MypageBanner.One> banners) => m_BigBannerList = banners;
+
+    public void SetBigBannerList(MypageBanner.One banner) => m_BigBannerList = [banner];
+
+    public override IEnumerator Drive()
+    {
+        List<DBConnect.BigBannerData> displayed = [];
+        foreach (var banner in m_BigBannerList)
+        {
+            if (banner.is_big)
+                yield return BigBannerDialogStep(banner);
+            if (m_isJump && banner.jump == MypageBanner.Jump.EVENT && EventRefusal() is { } refusal)
+            {
+                PlaySe(Sound.Se.CATEGORY_OK);
+                yield return refusal;
+                m_JumpIndex = -1;
+            }
+            displayed.Add(new(banner.banner_id, click: m_isJump));
+            if (m_isJump)
+                break;
+        }
+
+        // The count is only statistics, so its failure is not the player's concern.
+        if (displayed.Count > 0 && !Tutorial.SealBigBannerCounter)
+            yield return Root.Get().Connecting(DBConnect.Get().BigBannerCounter(displayed));
+    }
+
+    IEnumerator BigBannerDialogStep(MypageBanner.One banner)
+    {
+        m_Index++;
+        Util.Tr($"BigBanner[{m_Index}] : id={banner.banner_id}/banner={banner.banner_name}/jump ={banner.jump}/val={banner.val}/sort_id={banner.sort_id}");
+        var picture = Window.Get<RawImage>("BigBanner");
+        picture.Texture = null;
+        LoadAddressableTexture(Root.Get().m_HomeSvrAssetMgr, picture, banner.banner_name, key: 1);
+        picture.Get<Button>().Clicked = banner.jump > 0 ? () => m_MainExec = MainExec.JUMP : null;
+
+        yield return Present(() => m_JumpIndex = m_Index);
+        if (m_bSkip)
+            UserData.Get().bigbanner_info.SetSkip(banner.banner_id);
+    }
+
+    /// <summary>The dialog that says why no event can be entered now; null when one can.</summary>
+    IEnumerator? EventRefusal()
+    {
+        if (Tutorial.SealEvent && ConstData.ServerVersion < OpenEventJumpServerVersion)
+            return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.TUTORIAL_CONTENT_ERROR3);
+        if (MasterData.Get().mEventSchedule?.GetSchedule(Util.JapaneseDate()) is null or [])
+            return SimpleDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1));
+        return null;
+    }
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Dialog(
+            Kit.Backdrop(),
+            Kit.Window(
+                "BigBannerDialog/win_var9_rinkskil_01", 964, 602,
+                Kit.Panel("Mount").Sized(900, 450).AtTop(32),
+                Kit.Photo("BigBanner", 900, 450).AtTop(32).Catching().With<Button>(),
+                SkipSwitch("次回から表示しない").AtBottomLeft(64, 32),
+                Kit.Ok("Btn_Close", "閉じる", ButtonLook.Quiet).AtBottomRight(72, 32)
+            )
+        );
+}

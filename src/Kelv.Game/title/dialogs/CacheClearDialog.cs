@@ -1,0 +1,51 @@
+namespace KelvApp;
+
+/// <summary>Offers to clear the asset cache when the storage is full. Every way out of it leads to the title.</summary>
+public sealed class CacheClearDialog : OverlayScreen
+{
+    public const string Question = "ダウンロード済みのデータを削除します。\nプレイデータは消えません。必要なデータは\n次回のプレイ時にダウンロードされます。";
+
+    public override bool IsFullScreen() => true;
+
+    public override IEnumerator Drive()
+    {
+        // A download may run out of room behind a fade, which would hide the question.
+        yield return FadeIn();
+        PlaySe(Sound.Se.CATEGORY_OK);
+        yield return new OverlayDialog(Get("DLGCanvas/CacheClear"), Get<Image>("UICanvas/Background")).Ask();
+        if (OverlayDialog.WasConfirmed)
+            yield return StepChacheClear();
+        yield return TitleBackDialogStep();
+    }
+
+    IEnumerator StepChacheClear()
+    {
+        bool hasCache = CachedBundles() is not [];
+        if (hasCache)
+        {
+            yield return CacheClearAsset();
+            yield return FadeIn();
+        }
+        m_BlurCamera?.Enabled = false;
+        yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, hasCache ? STR_TABLE.CACHE_CLEAR_TITLE : STR_TABLE.CACHE_CLEAR_NONE_TITLE);
+    }
+
+    IEnumerator TitleBackDialogStep()
+    {
+        var (root, sound) = (Root.Get(), Sound.Get());
+        root.HideDownloadWindow();
+        root.SetConnectingEffect(false);
+        sound.PlaySe(Sound.Se.OPEN);
+        var fade = StartRoutine(root.EnsureFade());
+        yield return sound.IsPlayingBgm() ? sound.FadeOutBgm(Sound.FADEOUT_BGM) : fade;
+        yield return SceneBase.m_CurrentScene!.LeaveFor(Scene.TITLE);
+    }
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Dialog(Kit.Backdrop("Dim"), Kit.TouchArea("Background").Hidden())
+            .Holding(
+                Kit.Camera("Camera/DLGCamera", 2),
+                Kit.Canvas("DLGCanvas", "Camera/DLGCamera", OverlayDialog.Question("CacheClear", "キャッシュクリア", "端末の空き容量が不足しています。\n" + Question, "削除する"))
+            );
+}

@@ -1,0 +1,91 @@
+namespace KelvApp;
+
+/// <summary>A confirmation whose OK works only once a box has been ticked.</summary>
+public sealed class CheckDialog : OverlayScreen
+{
+    public enum RESULT { NONE, OK, CANCEL }
+
+    const string OkPath = "Btn_OK_1/button_037_normal";
+
+    bool isCheckOn;
+    bool isComplaintDue;
+
+    public string Heading { get; set; } = "";
+    public string Content { get; set; } = "";
+    public string CheckTextStr { get; set; } = "";
+    public string OKButtonStr { get; set; } = "";
+    public string CancelButtonStr { get; set; } = "";
+
+    /// <summary>Shown when OK is tapped before the box is ticked.</summary>
+    public ConstText.DialogText? DisableDialogText { get; set; }
+    public RESULT Result { get; private set; }
+
+    public override IEnumerator Drive()
+    {
+        InitMain();
+        var animator = Get<Animator>("UICanvas/CheckDialog");
+        while (true)
+        {
+            PlaySe(Sound.Se.MENU);
+            yield return UIHelper.WaitAnimation(animator, "In");
+            yield return Wait.Until(() => Result != RESULT.NONE || isComplaintDue || Util.IsPressEscape());
+            if (!isComplaintDue)
+                break;
+            yield return UIHelper.WaitAnimation(animator, "Out");
+            yield return SimpleDialogStep(DisableDialogText!);
+            isComplaintDue = false;
+        }
+        if (Result == RESULT.NONE)
+            Result = RESULT.CANCEL;
+        PlaySe(Result == RESULT.OK ? Sound.Se.DECISION : Sound.Se.CLOSE);
+        yield return UIHelper.WaitAnimation(animator, "Out");
+    }
+
+    void InitMain()
+    {
+        var (window, texts) = (Get("UICanvas/CheckDialog/window_001"), MasterData.Get().mUtility);
+        LastPressState = PRESS_STATE.NONE;
+        window.Get<Text>("label/txt_Title").Value = Heading;
+        window.Get<Text>("txt_Info").Value = Content;
+        window.Get<Text>("CheckBox/txt_Check").Value = CheckTextStr == "" ? texts.common_confirmation : CheckTextStr;
+
+        var ok = window.Get<QRWCommonButton>(OkPath).SetLabel(OKButtonStr == "" ? texts.common_ok : OKButtonStr);
+        ok.SetOnClick(() => Result = RESULT.OK).SetDisable(true);
+        ok.SetOnDisableClick(() =>
+        {
+            PlaySe(Sound.Se.DISABLE);
+            isComplaintDue = DisableDialogText is not null;
+        });
+        window.Get<QRWCommonButton>(OverlayDialog.CancelPath)
+            .SetLabel(CancelButtonStr == "" ? texts.common_cancel : CancelButtonStr)
+            .SetOnClick(() => Result = RESULT.CANCEL);
+        window.Get<QRWCommonSwitchButton>("CheckBox/txt_Check/Btn_Check/check_002_on").SetOnClick(() =>
+        {
+            PlaySe(Sound.Se.CURSOR);
+            isCheckOn = !isCheckOn;
+            ok.SetDisable(!isCheckOn);
+        });
+    }
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Dialog(
+            Kit.Backdrop(),
+            Kit.Group(
+                    "CheckDialog",
+                    Kit.Sheet(
+                        "window_001", 880, 560,
+                        Kit.Title("label/txt_Title"),
+                        Kit.Label("txt_Info").Inset(48, Kit.TitleHeight + 16, 48, 208),
+                        Kit.Panel(
+                                "CheckBox",
+                                Kit.Label("txt_Check").Aligned(Alignment.Left).Inset(left: 80, right: 16)
+                                    .Holding(Kit.CheckBox("Btn_Check/check_002_on").Inset(left: -68)))
+                            .Sized(512, 72)
+                            .AtBottom(124),
+                        Kit.Cancel().AsCancel(),
+                        Kit.Button(OkPath, "", ButtonLook.Danger).AsOk()
+                    ))
+                .Opening()
+        );
+}
