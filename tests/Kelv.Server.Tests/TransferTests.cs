@@ -25,7 +25,7 @@ public sealed class TransferTests : ServerTest
         Assert.Equal("mover", (string?)(await other.Login())["username"]);
 
         Assert.Equal(1, await Player.CodeOf(21200));
-        Assert.Equal(12003, await Player.CodeOf(3, Player.Proof(Player.Account.Key)));
+        Assert.Equal(12002, await Player.CodeOf(3, Player.Proof(Player.Account.Key)));
         Assert.Equal(12003, await NewDevice().CodeOf(10301, right));
     }
 
@@ -68,7 +68,9 @@ public sealed class TransferTests : ServerTest
     {
         await Player.Send(21913, new { type = 2 });
         await Player.Send(20520);
-        AssertJson("[]", (await Player.Login())["tutsteps"]);
+        var login = await Player.Login();
+        AssertJson("'マネージャー'", login["username"]);
+        Assert.NotEmpty(login["tutsteps"]!.AsArray());
         await Player.SendUnheard(20521);
         await Player.Send(20521);
         Assert.Equal(12002, await Player.CodeOf(3, Player.Proof(Player.Account.Key)));

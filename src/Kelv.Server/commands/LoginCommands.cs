@@ -38,7 +38,11 @@ static class LoginCommands
     static object Login(Call call)
     {
         var account = call.Store.FindByUuid(call.Body.Text("uuid")) ?? throw new Refusal("There is no such user.", ResultCode.UserNotFound);
-        Refusal.Unless(Secrets.IsSigned(call.Body.Text("date"), call.Body.Text("hash"), account.Key), "The hash is wrong.", ResultCode.NotAuthorized);
+        bool IsSignedBy(string key) => Secrets.IsSigned(call.Body.Text("date"), call.Body.Text("hash"), key);
+
+        // Told this, the device starts a new player; any other refusal would keep it from the title for good.
+        Refusal.Unless(!account.Player.RetiredKeys.Exists(IsSignedBy), "The user has moved to another device.", ResultCode.UserNotFound);
+        Refusal.Unless(IsSignedBy(account.Key), "The hash is wrong.", ResultCode.NotAuthorized);
         return OpenSession(call, account);
     }
 

@@ -44,8 +44,15 @@ static class ProfileCommands
         };
     }
 
+    /// <summary>Forgets what the player has told about themselves. The game goes on without a new login, so progress stays.</summary>
     [Command(20520)]
-    static void Reset(Call call) => call.Account.Player = Player.Create(call.World);
+    static void ResetPersonalData(Call call)
+    {
+        var player = call.Player;
+        (player.Name, player.FamilyName, player.GivenName) = ("マネージャー", "水無瀬", "ことは");
+        (player.Birthday, player.NotifyToken) = (new Player().Birthday, "");
+        player.Surveys.Clear();
+    }
 
     [Command(20521)]
     static void Delete(Call call) => call.Store.Delete(call.Account);

@@ -50,6 +50,7 @@ static class TransferCommands
     /// <summary>Agrees a new key with the caller, which locks the earlier device out.</summary>
     public static object HandOver(Call call, AccountRecord account)
     {
+        account.Player.RetiredKeys.Add(account.Key);
         (string pub, account.Key) = Secrets.Agree(call.Body.Text("pub"));
         account.SessionDigest = null;
         call.Store.Save(account);

@@ -25,6 +25,9 @@ sealed partial class Player
     public int? SuspicionPass { get; set; }
     public int? LinkKey { get; set; }
 
+    /// <summary>The keys of the devices that this account has left.</summary>
+    public List<string> RetiredKeys { get; init; } = [];
+
     Tables Tables => world.Tables;
 
     /// <summary>A new player, with what the table of starting values lists.</summary>

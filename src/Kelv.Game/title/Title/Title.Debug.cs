@@ -168,7 +168,7 @@ public sealed partial class Title
     IEnumerator DebugOldAssetClear()
     {
         bool agrees = false;
-        yield return DialogStepYesNo(new(DebugHeading, "キャッシュファイル削除済みフラグを削除しますか？"), () => agrees = true, "", "");
+        yield return DebugQuestion("キャッシュファイル削除済みフラグを削除しますか？", () => agrees = true);
         if (!agrees)
             yield break;
         Util.RemoveGameFile(Util.ENGINE_CURRENT_VERSION);

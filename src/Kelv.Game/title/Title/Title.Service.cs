@@ -21,8 +21,9 @@ public sealed partial class Title
     IEnumerator AskServiceInfo()
     {
         yield return Root.Get().Connecting(Db.GetServiceInfo());
+        // Without an answer the result code is still an earlier request's, and would choose the wrong message.
         if (Db.m_Status != DBConnect.Status.SUCCESSED)
-            yield return ConnectErrorDialogStep(Db);
+            yield return ConnectErrorDialogStep();
 
         var info = new DBConnect.Result_GetServiceInfo(Db.m_ResponseJson);
         if (ConstData.AppVersion < info.minappver)

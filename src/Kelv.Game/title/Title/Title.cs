@@ -175,7 +175,7 @@ public sealed partial class Title : SceneBase
         while (true)
         {
             if (Util.IsPressEscape())
-                yield return DialogStepYesNo(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SYS_CONTENT_APP_QUIT), Util.ApplicationQuit, "", "");
+                yield return DialogStepYesNo(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SYS_CONTENT_APP_QUIT), Util.ApplicationQuit, STR_TABLE.SYS_TXT_OK, STR_TABLE.SYS_TXT_CANCEL);
             else if (m_TitleExec == TitleExec.START)
                 break;
             else if (m_TitleExec != TitleExec.NONE)
