@@ -69,7 +69,7 @@ public sealed class TransferTests : ServerTest
         await Player.Send(21913, new { type = 2 });
         await Player.Send(20520);
         var login = await Player.Login();
-        AssertJson("'マネージャー'", login["username"]);
+        AssertJson("'ことは'", login["username"]);
         Assert.NotEmpty(login["tutsteps"]!.AsArray());
         await Player.SendUnheard(20521);
         await Player.Send(20521);

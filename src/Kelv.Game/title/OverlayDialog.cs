@@ -13,6 +13,9 @@ sealed class OverlayDialog(Node window, Image backdrop, BlurEffect? blur = null)
 
     public Node Window => window;
 
+    /// <summary>"Background", for a screen that does not dim what lies behind it already.</summary>
+    public static Node Backdrop() => Kit.TouchArea("Background").Holding(Kit.Backdrop("Dim")).Hidden();
+
     /// <summary>A hidden window with a title bar.</summary>
     public static Node Template(string name, string title, float width, float height, params IEnumerable<Node?> content) =>
         Kit.Window(name, width, height, [Kit.Title("label/txt_Title", title), .. content]).Hidden();

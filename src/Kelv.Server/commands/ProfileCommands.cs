@@ -49,7 +49,7 @@ static class ProfileCommands
     static void ResetPersonalData(Call call)
     {
         var player = call.Player;
-        (player.Name, player.FamilyName, player.GivenName) = ("マネージャー", "水無瀬", "ことは");
+        (player.Name, player.FamilyName, player.GivenName) = ("ことは", "水無瀬", "ことは");
         (player.Birthday, player.NotifyToken) = (new Player().Birthday, "");
         player.Surveys.Clear();
     }

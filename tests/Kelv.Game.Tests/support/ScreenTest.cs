@@ -67,6 +67,8 @@ public abstract class ScreenTest : GameTest
     /// <summary>Makes a command succeed with these JSON members. Any other command fails.</summary>
     protected void Serve(int command, string members = "") => replies[command] = $$"""{"code":0{{(members == "" ? "" : ",")}}{{members}}}""";
 
+    protected void Refuse(int command, int code) => replies[command] = $$"""{"code":{{code}}}""";
+
     protected void StepUntil(Func<bool> condition)
     {
         for (int i = 0; i < FrameLimit && Failures.Count == 0 && !condition(); i++)

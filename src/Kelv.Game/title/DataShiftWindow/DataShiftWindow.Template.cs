@@ -58,7 +58,7 @@ public sealed partial class DataShiftWindow
 
     static Node[] Dialogs() =>
         [
-            Kit.TouchArea("Background").Holding(Kit.Backdrop()).Hidden(),
+            OverlayDialog.Backdrop(),
             OverlayDialog.Template(
                 "Pass_Setting", "パスワード設定", 800, 500,
                 OverlayDialog.Lead("txt_Info", "引き継ぎに使うパスワードを4〜12文字で入力してください。\n設定すると、新しい引き継ぎコードが発行されます。", lines: 2),

@@ -18,14 +18,14 @@ public sealed partial class Title
     /// <summary>Leaves the movie standing on its first frame. Without a movie that plays, the still behind it shows.</summary>
     IEnumerator CueMovie()
     {
-        if (Resources.Find<MovieClip>(MovieResource) is not { } clip)
-            yield break;
         var screen = Get<RawImage>(MoviePath);
         m_TitleMovie.Failed += (movie, reason) =>
         {
             Util.Warning($"The title movie cannot be played: {reason}");
             (movie.Url, screen.Texture) = (null, null);
         };
+        if (Resources.Find<MovieClip>(MovieResource) is not { } clip)
+            yield break;
         m_TitleMovie.Clip = clip;
         m_TitleMovie.Target = screen.Texture = new Texture(Screen.Width, Screen.Height);
         m_TitleMovie.Prepare();
@@ -63,7 +63,7 @@ public sealed partial class Title
         {
             canvas.Get(logo.Panel).SetActive(true);
             yield return root.FadeIn(logo.FadeInSeconds);
-            yield return Util.WaitForSeconds(logo.HoldSeconds, () => isSkipped);
+            yield return Util.WaitForSeconds(logo.HoldSeconds, () => !isSkipped);
             if (logo == Logos[^1])
                 m_TitleMovie.Speed = 1;
             yield return root.TitleFadeOut(LogoFadeSeconds);

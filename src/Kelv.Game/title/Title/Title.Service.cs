@@ -5,6 +5,15 @@ public sealed partial class Title
 {
     string m_ATTDetailURL = "";
 
+    public IEnumerator DLCheckStep()
+    {
+        Root.Get().SetConnectingEffect(false);
+        yield return DriveSubScene<StartDLCheck>();
+    }
+
+    /// <summary>Asks whether to try the start again. The answer is <see cref="SubScene.LastPressState"/>.</summary>
+    public IEnumerator StartErrorDlg() => new OverlayDialog(Get("DLGCanvas/Start_Error"), Get<Image>("DLGCanvas/Background")).Ask();
+
     /// <summary>After a maintenance notice it asks once more and then goes on, leaving the refusal to the login.</summary>
     IEnumerator GetServiceInfo()
     {

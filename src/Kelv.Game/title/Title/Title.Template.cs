@@ -16,7 +16,12 @@ public sealed partial class Title
                 Kit.Photo("Movie", Screen.Width, Screen.Height).Catching().With(new VideoPlayer { Loop = true }, new Button())
             ),
             Kit.Canvas("UICanvas", Kit.UICamera, Foreground()).Hidden(),
-            Kit.Canvas("LogoCanvas", Kit.UICamera, Caution(), GameLogoPanel(), MakerLogoPanel(), Kit.TouchArea("Button").With<Button>()).Hidden()
+            Kit.Canvas("LogoCanvas", Kit.UICamera, Caution(), GameLogoPanel(), MakerLogoPanel(), Kit.TouchArea("Button").With<Button>()).Hidden(),
+            Kit.Canvas(
+                "DLGCanvas", Kit.UICamera,
+                OverlayDialog.Backdrop(),
+                OverlayDialog.Question("Start_Error", "エラー", "ゲームを開始できませんでした。\nもう一度試しますか？")
+            )
         );
 
     static Node Foreground() =>

@@ -2,6 +2,23 @@ namespace KelvApp;
 
 public sealed partial class TitleMenuWindow
 {
+    /// <summary>Clears the cache through the asset manager, without a progress screen.</summary>
+    public IEnumerator StepDataRepair()
+    {
+        yield return Overlay("DataRepair").Ask();
+        if (!OverlayDialog.WasConfirmed)
+            yield break;
+        yield return ServerAssetManager.RemoveDLAssets();
+        yield return NormalDialogStep(STR_TABLE.TTLMENU_HEADER_REPAIR, STR_TABLE.TTLMENU_CONTENT_REPAIR);
+        bReturnToTitle = true;
+    }
+
+    public IEnumerator DownloadAllDlg(long size)
+    {
+        string format = size < ConstData.G_BYTE_LOAD ? STR_TABLE.TTLMENU_FMT_DISK_SPACEMB : STR_TABLE.TTLMENU_FMT_DISK_SPACEGB;
+        return Overlay("Download_All").Write("txt_Info", string.Format(format, SizeUnit.For(size).Format(size))).Ask();
+    }
+
     IEnumerator StepChacheClear()
     {
         yield return Overlay("DataRepair").Ask();

@@ -44,6 +44,8 @@ public sealed partial class TitleMenuWindow
                 OverlayDialog.Body("txt_Info", "オープニングはプロローグを読み進めると\nご覧いただけるようになります。"),
                 Kit.Ok().AsOnlyButton()),
             OverlayDialog.Question("Opening_DLoff", "オープニング", "オープニングムービーを再生します。\nデータをダウンロードする場合があります。\nよろしいですか？", "再生する"),
+            OverlayDialog.Question("Opening_DLon", "オープニング", "オープニングムービーを再生します。\nよろしいですか？", "再生する"),
+            OverlayDialog.Question("Download_All", "一括ダウンロード", ""),
             OverlayDialog.Question("DataRepair", "キャッシュクリア", CacheClearDialog.Question, "削除する"),
         ];
 

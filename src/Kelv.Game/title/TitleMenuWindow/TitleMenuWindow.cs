@@ -32,6 +32,9 @@ public sealed partial class TitleMenuWindow : OverlayScreen
 
     public override bool IsFullScreen() => true;
 
+    /// <summary>The opening's question for a movie that is on the device already.</summary>
+    public IEnumerator OpeningDLonDlg() => Overlay("Opening_DLon").Ask();
+
     public override IEnumerator Drive()
     {
         InitMenu();

@@ -74,7 +74,7 @@ public sealed class CheckDialog : OverlayScreen
             Kit.Group(
                     "CheckDialog",
                     Kit.Sheet(
-                        "window_001", 880, 560,
+                        "window_001", 880, 500,
                         Kit.Title("label/txt_Title"),
                         Kit.Label("txt_Info").Inset(48, Kit.TitleHeight + 16, 48, 208),
                         Kit.Panel(

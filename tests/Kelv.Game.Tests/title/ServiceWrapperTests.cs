@@ -1,0 +1,60 @@
+namespace KelvApp.Tests;
+
+public sealed class ServiceWrapperTests : ScreenTest
+{
+    static readonly int LinkKey = DBConnect.Prot.Link_GenerateLinkKey.m_Prot;
+
+    static IEnumerable<string> Events => App.Host.Attribution.Events.Select(sent => sent.Name);
+
+    [Fact]
+    public void AMilestoneIsReportedOnlyWhenItIsCrossed()
+    {
+        AppsFlyerManager.SetConcertRank(new OrderedDictionary<int, (int, int)> { [1] = (4, 0), [2] = (6, ScoreRank.SSS), [3] = (6, ScoreRank.S) });
+        AppsFlyerManager.SetFanRate(new Dictionary<int, int> { [2] = 100, [3] = 0 });
+        foreach (int concert in (int[])[1, 2, 3, 3, 99])
+            AppsFlyerManager.UpdateConcertRank(concert, ScoreRank.SSS);
+        foreach (var (chapter, rate) in ((int, int)[])[(2, 100), (3, 99), (3, 100), (3, 100), (4, 100)])
+            AppsFlyerManager.UpdateFanRate(chapter, rate);
+        Assert.Equal(["af_concert_sss_normal6_2", "af_fan100_hard3"], Events);
+    }
+
+    [Fact]
+    public void ThePushTokenReachesTheAttributionService()
+    {
+        Step(5);
+        Assert.NotNull(FirebaseIF.registrationToken);
+        Assert.Equal(FirebaseIF.registrationToken, App.Host.Attribution.UninstallToken);
+    }
+
+    [Fact]
+    public void ACancelledSignInDoesNotFallBackOnThePreviousUser()
+    {
+        Serve(LinkKey, "\"key\":7");
+        Steps.Run(FacebookIF.Login());
+        Assert.Equal((LinkResult.SUCCEEDED, App.Host.SocialNetwork.UserId), (FacebookIF.m_Result, FacebookIF.facebookUserID));
+
+        App.Host.SocialNetwork.NextRefusal = new(Cancelled: true);
+        Steps.Run(FacebookIF.Login());
+        Assert.Equal((LinkResult.AUTHENTICATE_FAILED, "", ""), (FacebookIF.m_Result, FacebookIF.facebookUserID, FacebookIF.facebookAccessToken));
+    }
+
+    [Fact]
+    public void EachStageOfALinkFailsWithItsOwnResult()
+    {
+        static LinkResult After(IEnumerator steps)
+        {
+            Steps.Run(steps);
+            return GooglePlayGameIF.m_Result;
+        }
+
+        Assert.Equal(LinkResult.TRANSACTION_ERROR, After(GooglePlayGameIF.Login()));
+        Serve(LinkKey, "\"result\":1");
+        Assert.Equal(LinkResult.UNKNOWN_ERROR, After(GooglePlayGameIF.Login()));
+        Serve(LinkKey, "\"key\":7");
+        App.Host.GameServices.NextRefusal = new(Error: "offline");
+        Assert.Equal(LinkResult.AUTHENTICATE_FAILED, After(GooglePlayGameIF.Login()));
+        Assert.Equal(LinkResult.AUTHENTICATE_FAILED, After(GooglePlayGameIF.GooglePlayGameLink(overwrite: false)));
+        Assert.Equal(LinkResult.SUCCEEDED, After(GooglePlayGameIF.Login()));
+        Assert.Equal(LinkResult.CONNECTION_ERROR, After(GooglePlayGameIF.GooglePlayGameLink(overwrite: false)));
+    }
+}

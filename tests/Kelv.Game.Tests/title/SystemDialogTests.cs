@@ -1,0 +1,78 @@
+namespace KelvApp.Tests;
+
+public sealed class SystemDialogTests : WidgetTest
+{
+    public SystemDialogTests() => Master.LoadResourceCsv();
+
+    [Fact]
+    public void TheAgeIsSetOnlyOnceItIsConfirmed()
+    {
+        var (dialog, run) = Open<AgeCheckDialog>();
+        Tap("OK");
+        Tap("キャンセル");
+        Assert.Equal(0, dialog.ResultYear);
+        Tap("OK");
+        Tap("登録する");
+        PressBack();
+        StepUntil(() => run.IsDone);
+        Assert.Equal((2026 - 21, 1), (dialog.ResultYear, dialog.ResultMon));
+    }
+
+    [Fact]
+    public void BannersFollowOneAnotherUntilOneLeadsSomewhere()
+    {
+        const int nowhere = 0;
+        int[] jumps = [nowhere, MypageBanner.Jump.EVENT, MypageBanner.Jump.GACHA, MypageBanner.Jump.GACHA];
+        Master.mMypageBanner = MypageBanner.Create(Csv(["id,banner,jump,is_big,start_time,end_time", .. jumps.Select((jump, i) => $"{i + 1},b,{jump},1,{StartTime},{StartTime}")]));
+        Player.bigbanner_info.CreateInfo();
+        var (dialog, run) = Open<BigBannerDialog>(banners => banners.SetBigBannerList([.. Master.mMypageBanner.dict.Values]));
+        void TouchBanner()
+        {
+            Touch(Stage.Find("BigBanner")!);
+            Pass(1);
+        }
+
+        TouchBanner();
+        Tap("次回から表示しない");
+        Tap("閉じる");
+        TouchBanner();
+        Tap("ＯＫ");
+        TouchBanner();
+
+        Assert.True(run.IsDone);
+        Assert.Equal(2, dialog.m_JumpIndex);
+        Assert.Equal([true, false], [Player.bigbanner_info.IsSkip(1), Player.bigbanner_info.IsSkip(2)]);
+        Assert.Equal([DBConnect.Prot.News_BigBannerCounter.m_Prot], Commands);
+    }
+
+    [Fact]
+    public void ACampaignTextMayHoldBracesAndOnlyAWebAddressOpens()
+    {
+        var links = MCampaignQuestLink.Create(Csv("id,end_time,url,title,txt1,txt2,txt3,link", "1,2026-05-01 12:00:00,file:///etc/passwd,お知らせ,春の演奏会,{0}まで {ご注意,※外部サイトです,開く"));
+        var (_, run) = Open<CampaignLinkDialog>(dialog => dialog.SetCampaignQuestLink(links.dict[1]));
+        Assert.True(IsShown("5/1 12:00まで {ご注意"));
+        Tap("開く");
+        Assert.True(run.IsDone);
+        Assert.Empty(App.Host.Browser.Opened);
+    }
+
+    [Fact]
+    public void AFullStorageIsReportedInFrontOfAFadeAndEndsAtTheTitle()
+    {
+        var scene = CurrentScene;
+        Root.Get().FadeActive(true);
+        scene.StartRoutine(scene.NotEnoughCapacityDialogStep());
+        Tap("キャンセル");
+        StepUntil(() => CurrentScene != scene);
+    }
+
+    static (T Dialog, Routine Run) Open<T>(Action<T>? prepare = null)
+        where T : SubScene
+    {
+        var dialog = CurrentScene.CreateSubScene<T>();
+        prepare?.Invoke(dialog);
+        var run = CurrentScene.StartRoutine(dialog.Drive());
+        Pass(1);
+        return (dialog, run);
+    }
+}

@@ -1,0 +1,85 @@
+namespace KelvApp.Tests;
+
+public sealed class TitleTests : ScreenTest
+{
+    const int CreateUser = 2, Login = 3, ServiceInfo = 5;
+    const string Prompt = "TAP TO START";
+
+    readonly string keepsake;
+
+    public TitleTests()
+    {
+        Serve(ServiceInfo);
+        ServeNewUser(new Security.ClientKey().STR_PUB_KEY);
+        keepsake = Util.LocalUserFilePath("keepsake");
+        Util.SaveFile(keepsake, [1]);
+    }
+
+    [Theory]
+    [InlineData(DBConnect.ResultCode.UserIsNotFound)]
+    [InlineData(DBConnect.ResultCode.NotFoundAccount)]
+    public void AUserThatTheServerDoesNotKnowIsReplaced(int code)
+    {
+        Player.SetRegist("old", "key", "111");
+        Refuse(Login, code);
+        OpenTitle(until: Prompt);
+
+        Assert.True(IsShown("ID : 222"));
+        Assert.False(File.Exists(keepsake));
+        string key = Player.m_CommonKey;
+        Player.InitAccount();
+        Root.Get().LoadAccount();
+        Assert.Equal(("new", key), (Player.m_UUID, Player.m_CommonKey));
+    }
+
+    [Theory]
+    [InlineData(DBConnect.ResultCode.UserIsOldData)]
+    [InlineData(DBConnect.ResultCode.InvalidInputParameter)]
+    public void AnyOtherRefusalKeepsTheAccount(int code)
+    {
+        Player.SetRegist("old", "key", "111");
+        Refuse(Login, code);
+        OpenTitle(until: "ＯＫ");
+        Assert.Equal([ServiceInfo, Login], Commands);
+        Assert.Equal("old", Player.m_UUID);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAccountThatCannotBeStoredChangesNothingOnTheDevice(bool isKeyMalformed)
+    {
+        if (isKeyMalformed)
+            ServeNewUser("AAAA");
+        else
+            Directory.CreateDirectory(Util.PersistentPath(Util.USER_REGIST_FILE));
+        OpenTitle(until: isKeyMalformed ? "通信エラー" : "エラー");
+        Assert.Equal("", Player.m_UUID);
+        Assert.True(File.Exists(keepsake));
+    }
+
+    [Fact]
+    public void TheTitleGoesOnWithoutAMovieThatCannotBePlayed()
+    {
+        OpenTitle();
+        var movie = CurrentScene.Get<VideoPlayer>("BgCanvas/Movie");
+        movie.Url = keepsake;
+        movie.Prepare();
+        StepUntil(() => IsShown(Prompt));
+        Assert.False(movie.HasSource);
+    }
+
+    void ServeNewUser(string serverKey) => Serve(CreateUser, $$"""
+        "uuid":"new","showID":"222","svrver":13400,"pub":"{{serverKey}}"
+        """);
+
+    void OpenTitle(string? until = null)
+    {
+        Templates.Register(typeof(Title).Assembly);
+        Player.isGoToTitle_ = true;
+        Util.LoadLevel(Scene.TITLE);
+        Step(2);
+        if (until is not null)
+            StepUntil(() => IsShown(until));
+    }
+}
