@@ -1,0 +1,93 @@
+namespace KelvApp;
+
+public sealed partial class SubEvent
+{
+    /// <summary>Particle effects over the stage: loops in slots 0 to 3, and one-shots that free their slot when they are over.</summary>
+    public sealed class StoryLoopEffectManager(SubEvent scene)
+    {
+        /// <summary>The script can wait for the effects from this slot on.</summary>
+        public const int LAYER_INDEX_FOR_SHOT = 4;
+        public const float LOOP_EFFECT_FIXED_SCALE = 64;
+
+        const int N_LAYERS = 8;
+        const int N_SLOTS = 4;
+        const float FrontZ = -10;
+
+        readonly Node?[] effects = new Node?[N_LAYERS];
+
+        public bool isWaitShotEffect_ { get; private set; }
+
+        public bool ShouldWait() => isWaitShotEffect_;
+
+        /// <param name="target">The portrait or mini character that the position counts from.</param>
+        /// <param name="position">"x y z": behind the portraits from z 0 up, in front of the stills from -10 down.</param>
+        public void CommandDispLoopEffect(string? fileName, int slot, string? target, string? position) => Show(fileName, LoopSlot(slot), target, position);
+
+        /// <inheritdoc cref="CommandDispLoopEffect"/>
+        public void CommandDispShotEffect(string? fileName, string? target, string? position, bool wait, int slot) =>
+            isWaitShotEffect_ |= Show(fileName, Math.Clamp(slot, 0, N_LAYERS - 1), target, position) && wait;
+
+        /// <param name="fadeout">Any word but "なし" lets the particles die out.</param>
+        public void CommandEraseLoopEffect(int slot, string? fadeout)
+        {
+            if (fadeout is null or "なし")
+                Free(LoopSlot(slot));
+            foreach (var emitter in EmittersOf(LoopSlot(slot)))
+                emitter.Stop();
+        }
+
+        public void CommandEraseLoopEffectAll(string? fadeout = null)
+        {
+            for (int slot = 0; slot < N_SLOTS; slot++)
+                CommandEraseLoopEffect(slot, fadeout);
+        }
+
+        public void Update()
+        {
+            for (int slot = 0; slot < N_LAYERS; slot++)
+            {
+                if (!EmittersOf(slot).Any(emitter => emitter.IsPlaying))
+                    Free(slot);
+            }
+            isWaitShotEffect_ &= effects.Skip(LAYER_INDEX_FOR_SHOT).Any(effect => effect is not null);
+        }
+
+        static int LoopSlot(int slot) => slot is >= 0 and < N_SLOTS ? slot : 0;
+
+        IEnumerable<ParticleEmitter> EmittersOf(int slot) => effects[slot]?.AllBelow<ParticleEmitter>() ?? [];
+
+        void Free(int slot)
+        {
+            effects[slot]?.DestroyNow();
+            effects[slot] = null;
+        }
+
+        bool Show(string? fileName, int slot, string? target, string? position)
+        {
+            if (fileName is null)
+                return false;
+            Free(slot);
+            if (scene.m_SoundSvrAssetMgr.GetTemplate(Address.Label.StoryBasicEffect(fileName)) is not { } template)
+            {
+                Util.Tr("### effectOriginal is NULL");
+                return false;
+            }
+
+            var (origin, kind) = Locate(ScriptValue.Int(target));
+            var offset = ScriptValue.Point(position);
+            string depth = offset.Z switch { >= 0 => "Back", <= FrontZ => "Front", _ => "Middle" };
+            var effect = template.Build().Named($"Effect_{slot + 1}").At(origin.X + offset.X, origin.Y - offset.Y).Scaled(LOOP_EFFECT_FIXED_SCALE);
+            effects[slot] = effect.Spawn(scene.Get($"{depth}Effect{kind}Canvas/RectMask"));
+            return true;
+        }
+
+        (Vector2 Origin, string CanvasKind) Locate(int? target)
+        {
+            if (target is not { } id)
+                return (Vector2.Zero, "Shrink");
+            if (scene.charaManager_.GetChara(id) is { } portrait)
+                return (new(portrait.GetPos().X, 0), "Lengthwise");
+            return scene.miniCharaManager_.GetChara(id) is { } mini ? (mini.nowPosition_ - new Vector2(0, Util.SCREEN_HEIGHT_HARF), "Expand") : (Vector2.Zero, "Shrink");
+        }
+    }
+}

@@ -1,0 +1,174 @@
+namespace KelvApp;
+
+// The duet of an event: each item given to a character unlocks their next story, and lifts them a step.
+public sealed partial class StoryCharaSelect
+{
+    public enum StoryExec
+    {
+        NONE,
+
+        /// <summary>The player wants the event's story menu.</summary>
+        STORY,
+        CANCEL,
+    }
+
+    const int LoopingDuetMotion = 22;
+    const float OpeningMotionSeconds = 3;
+    const float CellFadeSeconds = 0.03f;
+
+    static readonly float[] charaPositionY = [21, 50, 77];
+
+    /// <summary>How many duet stories each character has reached.</summary>
+    readonly OrderedDictionary<int, int> charaIDDict_ = [];
+    MEventDuet.One? duetOne;
+
+    public StoryExec m_StoryExec { get; private set; }
+
+    public void SetDuetData(string title, string info, MEventDuet.One duet)
+    {
+        (titleStr_, infoStr_, duetOne) = (title, info, duet);
+        mainUI_.Get("Item").SetActive(true);
+        foreach (var (index, itemId) in duet.duetItemList.Index())
+        {
+            ItemPanel(index).Get<Text>("txt_Have").Value = MasterData.Get().mUtility.common_have;
+            Root.Get().m_HomeSvrAssetMgr.LoadTexture(m_Reserve, Address.ItemIcon(itemId), ItemPanel(index).Get<RawImage>("item"));
+        }
+        UpdateItemNum();
+    }
+
+    public void UpdateItemNum()
+    {
+        foreach (var (index, itemId) in (duetOne?.duetItemList ?? []).Index())
+            ItemPanel(index).Get<Text>("txt_Num").Value = $"{UserData.Get().HaveItemNum(itemId)}";
+    }
+
+    /// <summary>What follows a gift that unlocked stories: they are played, and the characters take their new places.</summary>
+    /// <param name="itemCounts">What the player has left of the items given.</param>
+    public IEnumerator PlayUnlockedStories(MEventDuet.One duet, IEnumerable<(int Type, int Id)> stories, IReadOnlyDictionary<int, int> itemCounts)
+    {
+        yield return FadeCells(to: 0);
+        foreach (var (type, id) in stories)
+            yield return StoryStep(type, id);
+        yield return UpdateCharaDict(duet);
+        nodeOneList_.ForEach(cell => Stand(cell, speed: 0));
+        foreach (var (itemId, count) in itemCounts)
+            UserData.Get().SetItem(itemId, count);
+        UpdateItemNum();
+        Root.Get().FadeActive(false);
+        yield return FadeCells(to: 1);
+        if (nodeOneList_.Find(cell => cell.CharaId == selectCharaID_) is { } chosen && HasReachedLastStory(duet, chosen))
+            yield return PlaySpineChara(duet, chosen);
+        nodeOneList_.ForEach(cell => Stand(cell, speed: 1));
+    }
+
+    Node ItemPanel(int index) => mainUI_.Get($"Item/Item_{index + 1}");
+
+    int StateOf(int charaId) => charaIDDict_.GetValueOrDefault(charaId);
+
+    bool HasReachedLastStory(MEventDuet.One duet, Cell cell) => MasterData.Get().mEventDuetStory?.Get(duet.event_id, StateOf(cell.CharaId)) is { last_episode: > 0 };
+
+    IEnumerator OpenDuet(MEventDuet.One duet)
+    {
+        var (root, user) = (Root.Get(), UserData.Get());
+        mainUI_.Get("Btn_HowtoPlay").SetActive(duet.duet_tutorial > 0);
+        mainUI_.Get<QRWCommonButton>("Btn_HowtoPlay/button_042_normal").SetLabel(STR_TABLE.BUTTON_HOW_TO_PLAY).SetOnClick(() => m_MainExec = MainExec.HOW_TO_PLAY);
+        root.m_HomeSvrAssetMgr.LoadTexture(m_Reserve, Address.StoryBG(duet.duet_background), Get<RawImage>("BGCanvas/RectMask/Block"));
+        root.m_HomeSvrAssetMgr.LoadTexture(m_Reserve, Address.StoryBGSky(duet.duet_background), Get<RawImage>("BGCanvas/RectMask/Sky"));
+        yield return UpdateCharaDict(duet);
+        charaIDList_ = [.. charaIDDict_.Keys];
+        CreateScroll();
+        StartRoutine(CharaMotionStep(duet));
+        yield return root.FadeIn();
+
+        if (duet.duet_tutorial <= 0 || user.m_OneTimeDuetEventStep == Tutorial.OneTimeStep.END)
+            yield break;
+        yield return HowToPlayStep(duet.duet_tutorial);
+        yield return SetTutorialStep(Tutorial.DUET_EVENT, (int)(user.m_OneTimeDuetEventStep = Tutorial.OneTimeStep.END));
+    }
+
+    IEnumerator UpdateCharaDict(MEventDuet.One duet)
+    {
+        charaIDDict_.Clear();
+        return Fetch(
+            DBConnect.Get().GetDuetCharaList(duet.event_id),
+            reply =>
+            {
+                foreach (var chara in reply.objects("charas"))
+                    charaIDDict_.TryAdd(chara.getInt("id"), chara.getInt("state"));
+            }
+        );
+    }
+
+    void Stand(Cell cell, float speed)
+    {
+        int state = StateOf(cell.CharaId);
+        cell.Node.At(cell.Node.AnchoredPosition.X, charaPositionY[Math.Clamp(state, 0, charaPositionY.Length - 1)]);
+        cell.Spine.SetShadowActive(false);
+        cell.Spine.Play(SpineMotion.Body.idle, loop: true).SetEyeAnim(false).SetFace(state == 0 ? SpineMotion.Face.f_default : SpineMotion.Face.egao).TimeScale(speed);
+    }
+
+    /// <returns>Whether the motion loops.</returns>
+    static bool PlayDuetMotion(MEventDuet.One duet, Cell cell)
+    {
+        var master = MasterData.Get();
+        int motion = master.mEventDuet!.GetSpineMotion(duet, cell.CharaId);
+        cell.Spine.Play(master.mSpineBodyMotion.GetMotionName(motion), loop: motion == LoopingDuetMotion).SetFace(SpineMotion.Face.egao);
+        return motion == LoopingDuetMotion;
+    }
+
+    /// <summary>Those who have reached their last story perform while the others hold still.</summary>
+    IEnumerator CharaMotionStep(MEventDuet.One duet)
+    {
+        nodeOneList_.ForEach(cell => Stand(cell, speed: 0));
+        var performers = nodeOneList_.FindAll(cell => HasReachedLastStory(duet, cell));
+        if (performers.Count > 0)
+        {
+            performers.ForEach(cell => PlayDuetMotion(duet, cell));
+            yield return Wait.Seconds(0.5f);
+            performers.ForEach(cell => cell.Spine.TimeScale(1));
+            for (float time = 0; time <= OpeningMotionSeconds && selectCharaID_ == 0; time += App.Time.DeltaTime)
+                yield return null;
+        }
+        nodeOneList_.ForEach(cell => Stand(cell, speed: 1));
+    }
+
+    static IEnumerator PlaySpineChara(MEventDuet.One duet, Cell cell)
+    {
+        yield return Wait.Seconds(0.3f);
+        cell.Spine.TimeScale(1);
+        yield return PlayDuetMotion(duet, cell) ? Wait.Seconds(2) : Wait.Until(cell.Spine.IsPlayEnd);
+        yield return Wait.Seconds(0.5f);
+    }
+
+    IEnumerator FadeCells(float to)
+    {
+        var fader = new Fader(alpha => mainUI_.Get<CanvasGroup>("FixScroll").Alpha = mainUI_.Get<CanvasGroup>("ScrollV").Alpha = alpha) { Alpha = 1 - to };
+        while (!fader.Approach(to, App.Time.DeltaTime, CellFadeSeconds))
+            yield return null;
+    }
+
+    IEnumerator SelectItemStep(MEventDuet.One duet)
+    {
+        var lastStory = MasterData.Get().mEventDuetStory?.GetCharaStoryList(duet.event_id, selectCharaID_).Find(story => story.last_episode > 0);
+        if (lastStory is null)
+            yield break;
+        if (StateOf(selectCharaID_) == lastStory.episode)
+            yield return CheckLastStoryDialog(duet);
+        else if (duet.duetItemList.Sum(UserData.Get().HaveItemNum) > 0)
+            yield return NotBuilt.Show(this, "CharaGiftDialog");
+        else
+            yield return SimpleDialogStep(new(STR_TABLE.GIFT_HEADING_ERROR1, STR_TABLE.GIFT_CONTENT_ERROR1));
+    }
+
+    IEnumerator CheckLastStoryDialog(MEventDuet.One duet)
+    {
+        var texts = MasterData.Get().mUtility;
+        var window = Get("DialogCanvas/SafeArea/dialog");
+        window.Get<Text>("label/txt_Title").Value = texts.common_confirmation;
+        window.Get<Text>("txt_Info").Value = string.Format(texts.duet_confirmation, duet.duet_item_name).Replace('|', '\n');
+        window.Get<QRWCommonButton>("Two_Btn/Btn_OK/button_036_normal").SetLabel(texts.duet_story);
+        yield return Ask(window, "Two_Btn/");
+        m_StoryExec = m_MainExec == MainExec.OK ? StoryExec.STORY : StoryExec.CANCEL;
+        yield return Dismiss(window);
+    }
+}

@@ -1,0 +1,127 @@
+namespace KelvApp;
+
+public sealed partial class SubEvent
+{
+    /// <summary>Small cut-in pictures in two slots, in front of the portraits or behind them.</summary>
+    public sealed class StoryMiniStillManager
+    {
+        public const int N_LAYERS = 4;
+
+        const int N_SLOTS = 2;
+        const float FADE_TIME_DEFAULT = 0.8f;
+        const float MINI_STILL_SLIDE_START = -50;
+        const float DefaultSpeed = 60;
+
+        sealed class LayerElem
+        {
+            public LayerElem(RawImage image, Veil filter) => (Image, Queue) = (image, new(new Fader(alpha => image.Alpha = alpha), filter));
+
+            public RawImage Image { get; }
+            public PictureQueue Queue { get; }
+
+            /// <summary>Stays set while the picture fades out, when no slot reaches it any more.</summary>
+            public bool IsTaken;
+            public int? Slot;
+            public Vector2 Position;
+            public float Slide;
+            public float SlideSeconds;
+            public (Vector2 Target, float Speed)? Move;
+
+            public void Update(float seconds)
+            {
+                if (Image.Texture is not null)
+                {
+                    Slide = SlideSeconds > 0 ? MathF.Min(0, Slide - MINI_STILL_SLIDE_START * seconds / SlideSeconds) : 0;
+                    if (Move is var (target, speed))
+                    {
+                        float step = speed > 0 ? speed * seconds : float.PositiveInfinity;
+                        Position = new(Maths.MoveTowards(Position.X, target.X, step), Maths.MoveTowards(Position.Y, target.Y, step));
+                        Move = Position == target ? null : Move;
+                    }
+                }
+                Queue.Update(seconds);
+                Image.Node.At(Position.X, Position.Y + Slide);
+            }
+        }
+
+        readonly SubEvent scene_;
+        readonly CommandBatch commands = new();
+        readonly LayerElem[] layerElems_, backLayerElems_, layers;
+
+        public StoryMiniStillManager(SubEvent scene)
+        {
+            scene_ = scene;
+            var filter = new Veil(scene.Get("MiniStillCanvas/RectMask/MiniStill_Filter"));
+            LayerElem[] LayersOn(string canvas) =>
+                [.. Enumerable.Range(1, N_LAYERS).Select(number => new LayerElem(scene.Get<RawImage>($"{canvas}/RectMask/MiniStill_{number}"), filter))];
+            (layerElems_, backLayerElems_) = (LayersOn("MiniStillCanvas"), LayersOn("BackStillCanvas"));
+            layers = [.. backLayerElems_, .. layerElems_];
+        }
+
+        public bool GetProc() => commands.IsBusy || layers.Any(layer => layer.Queue.IsBusy || layer.Move is not null);
+
+        /// <param name="target">"ワールド中央" puts it behind the portraits.</param>
+        /// <param name="isFixed">"はい" shows it in place, without rising.</param>
+        public void CommandDispMiniStill(string? fileName, int slot, string? effect, string? target, string? position, string? isFixed)
+        {
+            if (fileName is not null)
+                commands.Add(() => ExecDispMiniStill(fileName, SlotOf(slot), effect, target == "ワールド中央", ScriptValue.DownwardPoint(position), isFixed == "はい"));
+        }
+
+        /// <param name="speed">Units a second; negative for the default, and 0 arrives at once.</param>
+        public void CommandMoveMiniStill(int slot, string? position, int speed) =>
+            commands.Add(() => LayerOf(SlotOf(slot))?.Move = (ScriptValue.DownwardPoint(position), speed < 0 ? DefaultSpeed : speed));
+
+        public void CommandEraseMiniStill(int slot, string? effect) => commands.Add(() => ExecEraseMiniStill(SlotOf(slot), effect));
+
+        public void CommandEraseAllMiniStill(string? effect)
+        {
+            for (int slot = 0; slot < N_SLOTS; slot++)
+                CommandEraseMiniStill(slot, effect);
+        }
+
+        public void Update()
+        {
+            commands.Update();
+            foreach (var layer in layers)
+                layer.Update(scene_.GetTime());
+        }
+
+        static int SlotOf(int slot) => slot is >= 0 and < N_SLOTS ? slot : 0;
+
+        LayerElem? LayerOf(int slot) => Array.Find(layers, layer => layer.Slot == slot);
+
+        void ExecDispMiniStill(string fileName, int slot, string? effect, bool isBehind, Vector2 position, bool isFixed)
+        {
+            if (PictureChange.Parse(effect, FADE_TIME_DEFAULT) is not { } change)
+                return;
+            ExecEraseMiniStill(slot, effect);
+            if (Array.Find(isBehind ? backLayerElems_ : layerElems_, layer => !layer.IsTaken) is not { } free)
+            {
+                Util.Tr(isBehind ? "### ExecDispBackMiniStill LAYER IS FULL !!!" : "### ExecDispMiniStill LAYER IS FULL!!!");
+                return;
+            }
+            (free.IsTaken, free.Slot, free.Position, free.Image.Alpha) = (true, slot, position, 0);
+            (free.Slide, free.SlideSeconds) = (isFixed ? 0 : MINI_STILL_SLIDE_START, change.Seconds);
+            free.Queue.Show(change, () => Set(free.Image, fileName));
+        }
+
+        void ExecEraseMiniStill(int slot, string? effect)
+        {
+            if (LayerOf(slot) is not { } layer || PictureChange.Parse(effect, FADE_TIME_DEFAULT) is not { } change)
+                return;
+            layer.Slot = null;
+            layer.Queue.Hide(change, () => (layer.Image.Texture, layer.Move) = (null, null));
+            layer.Queue.Then(() => layer.IsTaken = false);
+        }
+
+        void Set(RawImage image, string fileName)
+        {
+            var sprite = scene_.parent_.svrAssetManager_.GetSprite(Address.StoryMiniStill(fileName));
+            if (sprite is null)
+                Util.Tr("### SPRITE IS NULL!!!");
+            sprite ??= Resources.Load<Sprite>("Story/ms_ev/ms_ev_cutin_999");
+            (image.Texture, image.Node.Size) = (sprite.Texture, sprite.Size);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace KelvApp;
+
+public sealed partial class SubEvent
+{
+    // Scripts ask for footsteps in general; the background's floor decides how they sound.
+    public sealed partial class StorySoundManager
+    {
+        const int FirstFootStepId = 9000;
+
+        static readonly string[] FootStepKeys =
+        [
+            "効果音・背景依存・歩く・登場",
+            "効果音・背景依存・歩く・退場",
+            "効果音・背景依存・走る・登場",
+            "効果音・背景依存・走る・退場",
+            "効果音・背景依存・一歩",
+        ];
+
+        /// <summary>Sound ids in the order of the keys.</summary>
+        static readonly Dictionary<string, int[]> Floors = new()
+        {
+            ["アスファルト"] = [4, 5, 6, 7, 81],
+            ["フロアシート"] = [10, 11, 12, 13, 82],
+            ["レンガ"] = [14, 15, 16, 17, 80],
+            ["草道"] = [18, 19, 20, 21, 84],
+            ["鉄製階段"] = [22, 23, 24, 25, 81],
+            ["土"] = [26, 27, 28, 29, 85],
+            ["板張りステップ"] = [30, 31, 32, 33, 88],
+            ["板張り床"] = [34, 35, 36, 37, 87],
+            ["板張り防音床"] = [38, 39, 40, 41, 79],
+            ["畳"] = [54, 55, 56, 57, 89],
+            ["学校内上履き"] = [58, 59, 60, 61, 90],
+            ["砂浜"] = [66, 67, 68, 69, 92],
+            ["大理石廊下"] = [70, 71, 72, 73, 93],
+            ["雪"] = [775, 776, 28, 29, 782],
+        };
+
+        static IEnumerable<int> FootStepIds => FootStepKeys.Select((key, index) => ScriptValue.ExchangedInt(key) ?? FirstFootStepId + index);
+
+        public static int GetFootStepIDOneStep() => FootStepIds.Last();
+
+        public static int ConvBackGroundDependFootStep(int backGroundId, int seId, bool isMC)
+        {
+            if (!FootStepIds.Contains(seId))
+                return seId;
+            var master = MasterData.Get();
+            string? floor = isMC ? master.mStoryMCTalkBackGroundConstData.getElem(backGroundId)?.stepSound_ : master.mStoryTalkBackGroundConstData.getElem(backGroundId)?.footSteps_;
+            return ConvBackGroundDependFootStep(floor ?? "", seId);
+        }
+
+        public static int ConvBackGroundDependFootStep(string floor, int seId) =>
+            Floors.TryGetValue(floor, out int[]? sounds) && FootStepIds.ToList().IndexOf(seId) is >= 0 and int kind ? sounds[kind] : seId;
+    }
+}

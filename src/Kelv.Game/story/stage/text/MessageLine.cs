@@ -1,0 +1,99 @@
+using static KelvApp.TextData;
+
+namespace KelvApp;
+
+/// <summary>
+/// One line of a message, read from its markup: "[tag parameters]content[/tag]". Tags do not nest, and a tag that is
+/// not closed ends the line.
+/// </summary>
+sealed class MessageLine
+{
+    readonly bool splitsCharacters;
+    readonly ColorType glossaryColor;
+
+    public MessageLine(string markup, bool splitsCharacters, bool isBackLog)
+    {
+        this.splitsCharacters = splitsCharacters;
+        glossaryColor = isBackLog ? ColorType.COLOR_DEF : ColorType.COLOR_WORD;
+        while (markup.Split('[', 2) is [var plain, var tagged])
+        {
+            Add(new(plain));
+            if (tagged.Split(']', 2) is not [var tag, var body])
+                return;
+            string[] words = tag.Split(' ');
+            if (body.Split($"[/{words[0]}]", 2) is not [var content, var rest])
+                return;
+            AddTag(words[0], words.ElementAtOrDefault(1), words.ElementAtOrDefault(2), content);
+            markup = rest;
+        }
+        Add(new(markup));
+    }
+
+    public List<TextData> Pieces { get; } = [];
+    public List<RubyData> Readings { get; } = [];
+    public List<int> GlossaryIds { get; } = [];
+
+    void AddTag(string name, string? first, string? second, string content)
+    {
+        switch (name)
+        {
+            case "ルビ":
+                AddRuby(content.Split('/', 2));
+                break;
+            case "用語":
+                AddGlossaryWord(content);
+                break;
+            case "人物文字色":
+                Add(new(content, ColorType.COLOR_CHARA + (ScriptValue.Int(first) ?? 0)));
+                break;
+            case "強調":
+                Add(new(content, ColorType.COLOR_EMPHASIZE));
+                break;
+            case "選択済":
+                Add(new(content, ColorType.COLOR_SELECTED));
+                break;
+            case "縮小":
+                Add(new(content, ColorType.COLOR_REDUCTION));
+                break;
+            case "非アクティブ":
+                Add(new(content, ColorType.COLOR_NON_ACTIVE));
+                break;
+            case "文字色" when HtmlColor.Parse(first) is { } color:
+                Add(new(content, ColorType.COLOR_DIRECT_SET) { color_ = color, frameColor_ = HtmlColor.Parse(second) ?? Color.Clear });
+                break;
+            case "文字色":
+                Add(new(content));
+                break;
+            case "外字":
+                Pieces.Add(new("", val_: ScriptValue.Int(content) ?? 0) { category_ = TextCategory.TEXT_EMOJI });
+                break;
+        }
+    }
+
+    void AddRuby(string[] baseAndReading)
+    {
+        int first = Pieces.Count;
+        Add(new(baseAndReading[0]));
+        if (baseAndReading is [_, var reading] && Pieces.Count > first)
+            Readings.Add(new(reading, first, Pieces.Count - first));
+    }
+
+    void AddGlossaryWord(string content)
+    {
+        var master = MasterData.Get();
+        string? defined = master.mStoryExchangeData.Exchange(content);
+        int id = defined == content ? 0 : ScriptValue.Int(defined) ?? 0;
+        var word = defined == content ? null : master.mStoryDictionaryWordData.Get(id);
+        Add(new(word?.name_ ?? content, glossaryColor, id));
+        if (word is not null)
+            GlossaryIds.Add(id);
+    }
+
+    void Add(TextData piece)
+    {
+        if (splitsCharacters)
+            Pieces.AddRange(piece.textStr_.EnumerateRunes().Select(character => piece with { textStr_ = character.ToString() }));
+        else if (piece.textStr_ != "")
+            Pieces.Add(piece);
+    }
+}

@@ -1,0 +1,100 @@
+using static KelvApp.TextData;
+
+namespace KelvApp;
+
+// Turns the pieces of a line into nodes, which are reused from message to message.
+public sealed partial class TextMessage
+{
+    const string EmojiSheet = "Story/ui/fo_smbl";
+    const int EmojiTilesPerRow = 5;
+    const float ReadingSize = 15;
+    const float ReadingY = -8;
+
+    sealed class Pool(string name)
+    {
+        readonly List<Node> nodes = [];
+        int used;
+
+        public Node Take(Node parent, Func<string, Node> make)
+        {
+            if (used == nodes.Count)
+                nodes.Add(make($"{name}{used + 1}").Spawn(parent));
+            var node = nodes[used++];
+            node.SetParent(parent);
+            node.SetActive(true);
+            return node;
+        }
+
+        public void Clear()
+        {
+            nodes.ForEach(node => node.SetActive(false));
+            used = 0;
+        }
+    }
+
+    readonly Pool masks = new("LineMask");
+    readonly Pool texts = new("Text");
+    readonly Pool readings = new("Ruby");
+    readonly Pool pictures = new("Emoji");
+
+    float TextY => -(FONT_SIZE_DEFAULT + LinePadding) / 2 - 1;
+
+    Node NewMask(string name) => new Node(name) { IsGenerated = true }.Pivoted(0, 1).Sized(0, FONT_SIZE_DEFAULT + LinePadding).Clipped();
+
+    static Node NewPiece(string name) => new Node(name).Anchored(0, 1).Pivoted(0, 0.5f);
+
+    static Node NewText(string name) => NewPiece(name).With(new Text { Wrap = false, RichText = false, Bold = true });
+
+    /// <returns>The line's width.</returns>
+    float LayOut(MessageLine line, Node mask)
+    {
+        List<float> edges = [0];
+        foreach (var piece in line.Pieces)
+        {
+            var node = piece.category_ == TextCategory.TEXT_EMOJI ? ShowPicture(piece.val_, mask) : ShowText(piece, mask);
+            edges.Add(edges[^1] + node.At(edges[^1], TextY).Width);
+        }
+
+        float width = edges[^1];
+        foreach (var ruby in line.Readings)
+        {
+            var node = Write(readings.Take(mask, NewText), new(ruby.rubyStr_), ReadingSize).Node;
+            float centre = (edges[ruby.targetTextDataIdx] + edges[ruby.targetTextDataIdx + ruby.PieceCount]) / 2;
+            // A long reading at either end of the line is moved inwards, or the clip area would cut it.
+            node.At(MathF.Max(0, MathF.Min(centre - node.Width / 2, width - node.Width)), ReadingY);
+        }
+        return width;
+    }
+
+    Node ShowText(TextData piece, Node mask)
+    {
+        var text = Write(texts.Take(mask, NewText), piece, GetFontSize(piece.textColorType_));
+        text.CatchesPointer = piece.textColorType_ == ColorType.COLOR_WORD;
+        if (text.CatchesPointer)
+            MakeGlossaryWord(text, piece.val_);
+        return text.Node;
+    }
+
+    Node ShowPicture(int tile, Node mask)
+    {
+        var node = pictures.Take(mask, name => NewPiece(name).With(new RawImage { Texture = Resources.Load<Texture>(EmojiSheet) }));
+        var (row, column) = Math.DivRem(tile, EmojiTilesPerRow);
+        const float share = 1f / EmojiTilesPerRow;
+        node.Get<RawImage>().Region = new(column * share, 1 - (row + 1) * share, share, share);
+        return node.Sized(FONT_SIZE_DEFAULT, FONT_SIZE_DEFAULT);
+    }
+
+    Text Write(Node node, TextData piece, float size)
+    {
+        var text = node.Get<Text>();
+        (text.Value, text.FontSize, text.OutlineWidth) = (piece.textStr_, size, size > ReadingSize ? 2 : 1.5f);
+        (text.Color, text.OutlineColor) = piece.textColorType_ switch
+        {
+            ColorType.COLOR_DEF => (defaultTextColor_, defaultOutlineColor_),
+            ColorType.COLOR_DIRECT_SET => (piece.color_, piece.frameColor_),
+            var type => (GetTextColor(type), GetTextFrameColor(type)),
+        };
+        node.Sized(text.PreferredWidth, size + LinePadding / 2);
+        return text;
+    }
+}

@@ -1,0 +1,102 @@
+namespace KelvApp;
+
+public sealed partial class SubEvent
+{
+    /// <summary>The how-to-play dialog within a story: pages of a title, a picture and a description.</summary>
+    public sealed class StoryHowToWindowManager
+    {
+        const string Path = "dialog/MiddleMiddle/HowToPlayDialog";
+
+        sealed record PageInfo(string title_, string imageFileName_, string scription_);
+
+        readonly SubEvent scene_;
+        readonly Node dialog, window;
+        List<PageInfo> pageInfos_ = [];
+        int currentPage_;
+        bool isPushedClose_;
+
+        public StoryHowToWindowManager(SubEvent scene)
+        {
+            scene_ = scene;
+            dialog = scene.Get("FrontCanvas/" + Path);
+            window = dialog.Get("win_var9_004_2");
+            window.Get<QRWCommonButton>("btn_ok").SetOnClick(() => Turn(1));
+            window.Get<QRWCommonButton>("btn_cancel1").SetOnClick(() => Turn(-1));
+            window.Get<QRWCommonButton>("btn_cancel2").SetOnClick(Close);
+        }
+
+        public bool procFlag_ { get; private set; }
+
+        public static Node Template() =>
+            Kit.Group(
+                    Path,
+                    Kit.Backdrop(),
+                    Kit.Window(
+                        "win_var9_004_2",
+                        920,
+                        688,
+                        Kit.Title("TutoTitlewin/TutoTitle"),
+                        Kit.Photo("how_to_play", 640, 360).AtTop(88),
+                        Kit.Label("Tutotxt").AcrossBottom(120, Kit.ButtonBarHeight, 48),
+                        Kit.Label("Page").Tinted(Theme.Quiet).Sized(120, Kit.ButtonHeight).AtBottom(32),
+                        Kit.Button("btn_cancel1", "もどる", ButtonLook.Quiet).AtBottom(32, -220),
+                        Kit.Button("btn_ok", "つぎへ", ButtonLook.Primary).AtBottom(32, 220),
+                        Kit.Button("btn_cancel2", "閉じる", ButtonLook.Primary).AtBottom(32, 220)
+                    )
+                )
+                .Hidden();
+
+        public void StartProc(List<string> titles, List<string> pictures, List<string> descriptions)
+        {
+            pageInfos_ = [.. titles.Zip(pictures, descriptions).Select(page => new PageInfo(page.First, page.Second, page.Third)).DefaultIfEmpty(new("", "", ""))];
+            (procFlag_, isPushedClose_) = (true, false);
+            ShowPage(0);
+            PlaySystemSe(Sound.Se.OPEN);
+        }
+
+        public IEnumerator DialogInAnim()
+        {
+            dialog.SetActive(true);
+            yield return window.Get<Animator>().PlayToEnd("In");
+        }
+
+        public IEnumerator DialogOutAnim()
+        {
+            yield return window.Get<Animator>().PlayToEnd("Out");
+            dialog.SetActive(false);
+        }
+
+        public void Update() => procFlag_ &= !isPushedClose_;
+
+        void Turn(int pages)
+        {
+            PlaySystemSe(Sound.Se.SLIDE);
+            ShowPage(Math.Clamp(currentPage_ + pages, 0, pageInfos_.Count - 1));
+        }
+
+        void Close()
+        {
+            PlaySystemSe(Sound.Se.CLOSE);
+            isPushedClose_ = true;
+        }
+
+        void ShowPage(int index)
+        {
+            var page = pageInfos_[currentPage_ = index];
+            bool isLast = index == pageInfos_.Count - 1;
+            window.Get<Text>("TutoTitlewin/TutoTitle").Value = page.title_;
+            window.Get<Text>("Page").Value = $"{index + 1}/{pageInfos_.Count}";
+            window.Get("btn_ok").SetActive(!isLast);
+            window.Get("btn_cancel1").SetActive(index > 0);
+            window.Get("btn_cancel2").SetActive(isLast);
+
+            int? pictureId = ScriptValue.Int(page.imageFileName_);
+            window.Get("Tutotxt").AcrossBottom(pictureId is null ? 480 : 120, Kit.ButtonBarHeight, 48).Get<Text>().Value = page.scription_;
+            var picture = window.Get<RawImage>("how_to_play");
+            picture.Texture = null;
+            // The player may have turned the page by the time a picture arrives.
+            if (pictureId is { } id)
+                scene_.LoadAddressableHowTo(id, texture => picture.Texture = currentPage_ == index ? texture : picture.Texture);
+        }
+    }
+}

@@ -1,0 +1,164 @@
+namespace KelvApp;
+
+public sealed partial class SubEvent
+{
+    /// <summary>The buttons of a choice. It runs in real time, whatever the play mode, and leaves the answer in the scene.</summary>
+    public sealed class StorySelectWindowManager
+    {
+        /// <summary>The value of <see cref="procNo_"/> while the player may choose.</summary>
+        public const int WAIT_SELECT = 10;
+        public const int MostOptions = 4;
+
+        const float FADE_TIME = 0.3f;
+        const float BlinkSeconds = 0.6f;
+        const float BlinkPeriod = 0.2f;
+        const string InState = "StorySelectAnimIn";
+        const string OutState = "StorySelectAnimOut";
+
+        static readonly float[][] SELECT_ITEM_POS_Y = [[-130], [-19, -130], [-19, -130, -241], [8, -103, -214, -325]];
+        static readonly Color NewOption = Color.FromBytes(58, 25, 0);
+        static readonly Color TakenOption = Color.FromBytes(58, 143, 127);
+
+        sealed class Option(Node node)
+        {
+            public Node Node => node;
+            public QRWCommonButton Button { get; } = node.Get<QRWCommonButton>("button");
+
+            /// <summary>One for each look of the button.</summary>
+            public TextMessage[] Texts { get; } = [.. node.AllBelow<TextMessage>()];
+        }
+
+        readonly SubEvent scene_;
+        readonly Node selectWindow;
+        readonly Image selectPanel;
+        readonly Option[] options;
+        IEnumerator? steps;
+
+        public StorySelectWindowManager(SubEvent scene)
+        {
+            scene_ = scene;
+            selectWindow = scene.Get("FrontCanvas/safe_area/BottomMiddle/SelectWindow");
+            selectPanel = selectWindow.Get<Image>("SelectPanel");
+            options = [.. selectPanel.Node.Children.Select(node => new Option(node))];
+            foreach (var (index, option) in options.Index())
+                option.Button.SetOnClick(() => scene.selectButtonNo_ = scene.selectButtonNo_ < 0 ? index : scene.selectButtonNo_);
+        }
+
+        public bool procFlag_ => steps is not null;
+        public int procNo_ { get; private set; }
+
+        public static Node Template()
+        {
+            var face = ButtonLook.Quiet with { Face = ButtonLook.Quiet.Face with { Fill = Theme.Paper, Radius = 20, ShadowBlur = 12, ShadowDrop = 5 } };
+            Clip[] states =
+            [
+                new("Default", Track.Alpha("", (0, 1)), Track.X("button", (0, 0))),
+                new(InState, Track.Alpha("", (0, 0), (FADE_TIME, 1, Ease.Out)), Track.X("button", (0, -72), (FADE_TIME, 0, Ease.Out))),
+                new(OutState, Track.Alpha("", (0, 1), (0.2f, 0)), Track.X("button", (0, 0), (0.2f, 72, Ease.In))),
+            ];
+            IEnumerable<Node> Content(Color ink) =>
+                [
+                    Kit.Icon("Left", "note", 28).Tinted(Theme.Gold).AtLeft(28),
+                    Kit.Icon("Right", "next", 28).Tinted(Theme.Gold).AtRight(28),
+                    TextMessage.Template("TextMessage", 28, 44).Sized(780, 60),
+                ];
+            Node Choice(int number) => Kit.Area($"Select{number}", 900, 84, Kit.Button("button", face, Content).Fill()).Anchored(0.5f, 0.77f).Pivoted(0.5f, 0.5f).With(new CanvasGroup(), new Animator(states));
+
+            return Kit.Group("SelectWindow", Kit.Box("SelectPanel", Theme.Flat(Theme.Ink.WithAlpha(0.3f)), Enumerable.Range(1, MostOptions).Select(Choice)).Fill()).Hidden();
+        }
+
+        /// <param name="texts">The options as the script has them; each is replaced by what is shown.</param>
+        public void StartProc(StoryData story, child node, List<string> texts)
+        {
+            var host = scene_.parent_;
+            int count = Math.Min(texts.Count, MostOptions);
+            Array.ForEach(options, option => option.Node.SetActive(false));
+            for (int i = 0; i < count; i++)
+            {
+                texts[i] = scene_.ExchangeMessage(story, texts[i].Replace(NEW_LINE_STR, ""));
+                bool wasTaken = host.CheckSelected(host.storyID_, story.eventName_, node.blockID_, node.BranchOfOption(i));
+                foreach (var text in options[i].Texts)
+                    Write(text, texts[i], wasTaken ? TakenOption : NewOption);
+                options[i].Node.At(0, SELECT_ITEM_POS_Y[count - 1][i]);
+            }
+            selectPanel.Alpha = 0;
+            selectWindow.SetActive(true);
+            scene_.ShowSkipButton(false);
+            (steps, procNo_) = (Ask(options[..count]), 0);
+            PlaySystemSe(Sound.Se.OPEN);
+        }
+
+        /// <summary>Brings the choice back after the player hid the windows.</summary>
+        public void SetActive() => Present(true);
+
+        public void SetNonActive() => Present(false);
+
+        public void Update()
+        {
+            if (steps?.MoveNext() == false)
+                steps = null;
+        }
+
+        static void Write(TextMessage text, string option, Color color)
+        {
+            text.SetDefaultColor(color, Color.Clear);
+            text.SetText(option);
+            text.SetCardinalType(TextMessage.CardinalType.CARDINAL_CENTER_DISP_ALIG);
+            text.Node.Scaled(MathF.Min(1, text.GetBoxWidth() / MathF.Max(1, text.GetWidth())), 1);
+        }
+
+        void Present(bool shown)
+        {
+            selectWindow.SetActive(shown);
+            scene_.BlurForChoice(shown);
+        }
+
+        IEnumerator Ask(Option[] offered)
+        {
+            foreach (var option in offered)
+            {
+                option.Node.SetActive(true);
+                option.Node.Get<Animator>().Play(InState);
+                yield return null;
+            }
+            foreach (float time in Ticks(FADE_TIME))
+            {
+                selectPanel.Alpha = time / FADE_TIME;
+                yield return null;
+            }
+
+            (scene_.selectButtonNo_, procNo_) = (-1, WAIT_SELECT);
+            while (scene_.selectButtonNo_ < 0)
+                yield return null;
+            procNo_ = 0;
+            PlaySystemSe(Sound.Se.DECISION);
+
+            var chosen = offered[scene_.selectButtonNo_].Button.Get<Image>("Button/Normal");
+            foreach (float time in Ticks(BlinkSeconds))
+            {
+                chosen.Color = chosen.Color with { B = MathF.Sin(time % BlinkPeriod / BlinkPeriod) * 0.7f + 0.3f };
+                yield return null;
+            }
+            chosen.Color = Color.White;
+
+            foreach (var option in offered)
+            {
+                option.Node.Get<Animator>().Play(OutState);
+                yield return null;
+            }
+            foreach (float time in Ticks(FADE_TIME))
+            {
+                selectPanel.Alpha = 1 - time / FADE_TIME;
+                yield return null;
+            }
+            selectWindow.SetActive(false);
+            scene_.ShowSkipButton(true);
+        }
+
+        IEnumerable<float> Ticks(float seconds)
+        {
+            for (float time = 0; time < seconds; )
+                yield return time = MathF.Min(seconds, time + scene_.GetTime(skipable: false));
+        }
+    }
+}

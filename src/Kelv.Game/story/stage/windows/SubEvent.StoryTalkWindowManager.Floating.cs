@@ -1,0 +1,94 @@
+using static KelvApp.TextMessage.CardinalType;
+
+namespace KelvApp;
+
+public sealed partial class SubEvent
+{
+    // The floating window: a text in the middle of the screen, perhaps over a darkened stage.
+    public sealed partial class StoryTalkWindowManager
+    {
+        const float TonedBackdropAlpha = 0.65f;
+        const float FUDO_NEXT_ICON_X = 350;
+        const float FloatingLineHeight = 60;
+        const float NovelLineHeight = 42;
+        const float NovelMargin = 20;
+        const float NovelHeight = 600;
+
+        /// <summary>The lines that the script asked room for; 0 to go by the message.</summary>
+        int underHeightSize_;
+        bool isFlushLeft;
+
+        public Image floatingWindow_ { get; }
+        public Node floatingWindowEffect_ { get; }
+
+        /// <param name="talkType">"ノベル" makes it a page.</param>
+        public void SetActiveFloating(string? lineNum, string? cardinal, string talkType)
+        {
+            bool isNovel = talkType == "ノベル";
+            underHeightSize_ = ScriptValue.Int(lineNum) is >= 1 and <= 9 and int lines ? lines : 0;
+            isFlushLeft = cardinal == "左" || (isNovel && cardinal != "中央");
+            (setWindowType_, userFlag_) = (isNovel ? WindowType.NOVEL : WindowType.FLOATING, false);
+            SetActive();
+        }
+
+        /// <summary>Goes on with the page of a novel.</summary>
+        public void AddTalkText(string text)
+        {
+            if (setWindowType_ != WindowType.NOVEL)
+                return;
+            floating.Text.AddText(text);
+            PlaceFloatingIcon();
+            StartTyping(text);
+        }
+
+        /// <summary>Puts the stage behind the floating window into a style at once; an unknown word clears it.</summary>
+        public void FudoScreenEffect(string? word)
+        {
+            var filters = scene_.screenFilterManager_;
+            (floatingWindow_.Enabled, floatingWindow_.Color) = (true, Color.Black.WithAlpha(TonedBackdropAlpha));
+            switch (word)
+            {
+                case "モノトーン":
+                    filters.CommandMonotoneOn(true);
+                    break;
+                case "セピア":
+                    filters.CommandSepiaOn(true);
+                    break;
+                case "通常":
+                    floatingWindow_.Color = Color.Black;
+                    floatingWindowEffect_.SetActive(true);
+                    break;
+                default:
+                    filters.CommandMonotoneOff();
+                    filters.CommandSepiaOff();
+                    floatingWindowEffect_.SetActive(false);
+                    floatingWindow_.Enabled = false;
+                    break;
+            }
+        }
+
+        void SetFloatingText(string message)
+        {
+            var text = floating.Text;
+            bool isNovel = setWindowType_ == WindowType.NOVEL;
+            text.ResetText(isNovel ? NovelLineHeight : FloatingLineHeight, isNovel ? NovelMargin : 0);
+            text.SetText(message);
+
+            int lines = underHeightSize_ > 0 ? underHeightSize_ : TextMessage.SplitLines(message).Length;
+            floating.Node.Height = isNovel ? NovelHeight : (lines - 1) * FloatingLineHeight + 100;
+            text.SetBoxHeight(isNovel ? NovelHeight : text.GetHeight(), arrange: false);
+            text.SetCardinalType(
+                (isNovel, isFlushLeft) switch
+                {
+                    (true, true) => CARDINAL_DEF,
+                    (true, false) => CARDINAL_CENTER_UP,
+                    (false, true) => CARDINAL_LEFT_CENTER,
+                    (false, false) => CARDINAL_CENTER_DISP_ALIG,
+                }
+            );
+            PlaceFloatingIcon();
+        }
+
+        void PlaceFloatingIcon() => floating.NextIcon.At(FUDO_NEXT_ICON_X, floating.Text.GetNextIconPos().Y);
+    }
+}
