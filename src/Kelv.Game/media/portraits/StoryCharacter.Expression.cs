@@ -103,7 +103,7 @@ public sealed partial class StoryCharacter
     public void SetEmocon(StoryEmocon.EmoconType type)
     {
         var place = MasterData.Get().mStoryCharaData.Get(charaID_) is { } row ? new(row.emoconPosX_, row.emoconPosY_) : DefaultEmoconPlace;
-        emocon_?.Set(type, new Vector3(place, EmoconDepth), true);
+        emocon_?.Set(type, new Vector3(place, EmoconDepth));
     }
 
     /// <summary>Puts a face into the balloon of the icon that is showing.</summary>

@@ -153,8 +153,7 @@ public sealed partial class StoryCharacter
     {
         baseObject_.SetActive(true);
         isUse_ = true;
-        if (emocon_ is null)
-            (emocon_ = baseObject_.Find<StoryEmocon>("StoryEmocon"))?.Init(scene_);
+        emocon_ ??= baseObject_.Find<StoryEmocon>("StoryEmocon");
         EndEmocon();
         ResetFlag();
         (talkerProcNo_, orderInLayer_) = (-1, 0);

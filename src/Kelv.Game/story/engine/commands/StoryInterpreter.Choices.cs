@@ -1,0 +1,75 @@
+using static KelvApp.SubEvent;
+
+namespace KelvApp;
+
+// What the player is asked.
+sealed partial class StoryInterpreter
+{
+    const int MostOptions = 4;
+
+    IEnumerator AskChoice()
+    {
+        var choice = active_child;
+        var options = choice.ChildrenNamed(child.Case).Select(branch => branch.ChildrenNamed("選択肢").FirstOrDefault()?.Attribute_.text ?? "").ToList();
+        if (options.Count is 0 or > MostOptions)
+            ScriptError($"a choice in {story.eventName_} has {options.Count} options");
+        options = [.. options.Take(MostOptions)];
+        choice.selectID_ = -1;
+        if (options.Count == 0)
+            yield break;
+
+        yield return SkipRequestSettles();
+        if (IsSkipping && choice.Name == child.Choice && Condition.isDialogSkipFlag_)
+        {
+            Choose(0, "", options.ConvertAll(option => scene.ExchangeMessage(story, option.Without(NEW_LINE_STR))));
+            yield break;
+        }
+        if (IsSkipping)
+        {
+            yield return StopSkipUpdate();
+            TalkWindow.SetNonActive(false);
+            scene.BlurForChoice(true);
+            yield return LiftSkipCover();
+        }
+        scene.BlurForChoice(true);
+        yield return null;
+
+        if (choice.Name == child.UnskippableChoice)
+            Root.Get().FadeActive(false);
+        TalkWindow.SetNonActive(false);
+        string question = choice.ChildrenNamed("質問").LastOrDefault()?.Attribute_.text ?? "";
+        scene.selectWindowManager_.StartProc(story, choice, options);
+        scene.activeTagName_ = choice.Name;
+        yield return While(() => scene.selectWindowManager_.procFlag_);
+
+        Choose(scene.selectButtonNo_, question, options);
+        scene.BlurForChoice(false);
+        yield return null;
+    }
+
+    void Choose(int option, string question, List<string> options)
+    {
+        active_child.selectID_ = active_child.BranchOfOption(option);
+        Host.AddSelectOption(story.eventName_, active_child.blockID_, active_child.selectID_);
+        Host.PushBackLogSelectionElem(question.Trim(), options.ConvertAll(text => text.Trim()), option);
+    }
+
+    IEnumerator AskPartner()
+    {
+        yield return SkipRequestSettles();
+        if (IsSkipping)
+        {
+            yield return StopSkipUpdate();
+            yield return StageSettles();
+            scene.EndSkip();
+            Root.Get().TitleFadeActive(true);
+        }
+        else
+            Root.Get().FadeActive(false);
+        yield return null;
+
+        yield return Exclusively(scene.StoryCharaSelectStep(Text, Arg("条件数")));
+        Store("結果変数名", scene.selectCharaID_.AsText());
+        Util.Tr("人物選択 ===== 10000     select:" + scene.selectCharaID_);
+    }
+}

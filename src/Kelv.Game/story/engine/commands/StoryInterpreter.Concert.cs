@@ -1,0 +1,120 @@
+namespace KelvApp;
+
+// What a script shows over a concert, each at its cue.
+sealed partial class StoryInterpreter
+{
+    IEnumerator Signal(SimpleFunc? callback)
+    {
+        yield return WaitFor(StartCue(Arg, byConcertMusic: true));
+        callback?.Invoke();
+    }
+
+    IEnumerator SignalCardEffect()
+    {
+        int effect = Evaluate(Text).ansInt1_ ?? 0;
+        return Signal(() => Host.cardEffectFunc_?.Invoke(effect));
+    }
+
+    IEnumerator ShowPerformer()
+    {
+        if (!IsSkipping)
+            yield return While(new StoryLoads(Assets).Sprites(Text).IsPending);
+        yield return WaitFor(StartCue(Arg));
+        if (!IsSkipping)
+            scene.conWUManager_.CommandDisp(Text, Arg("効果"), Arg("位置"));
+        yield return null;
+    }
+
+    IEnumerator OnPerformer(Action act)
+    {
+        if (IsSkipping)
+            yield break;
+        yield return OnCue(InAFrame(act)());
+    }
+
+    IEnumerator ShowPortraitOnCue()
+    {
+        Util.Tr("wu Load Start!");
+        yield return LoadPortrait(PortraitID, holdsFormation: false);
+        Util.Tr("wu Load End!");
+        yield return OnCue(AddPortrait());
+    }
+
+    IEnumerator SwitchBackgroundOnCue()
+    {
+        if (!IsSkipping)
+            yield return LoadBackground(Text, isMini: false, withEffects: false);
+        yield return OnCue(PutUpBackground(Arg("位置").AsPoint(), isMini: false));
+    }
+
+    void MoveBackground()
+    {
+        var target = Arg("位置").AsPoint();
+        Backgrounds.CommandMoveBackGround(target.X, target.Y, Arg("移動時間").AsFloat() ?? 0);
+    }
+
+    IEnumerator ShowStillOnCue()
+    {
+        if (!IsSkipping)
+            yield return LoadStill(Text);
+        yield return OnCue(Paced(() => PutUpStill(brightness: Arg("透明度")))());
+    }
+
+    IEnumerator ShowMiniStillOnCue()
+    {
+        if (Text.Without("ms_ev_cutin_").AsInt() is { } number)
+            yield return While(new StoryLoads(Assets).Sprites(Address.StoryMiniStill(number)).IsPending);
+        if (!IsSkipping)
+            yield return WaitFor(StartCue(Arg, byConcertMusic: true));
+        yield return Paced(PutUpMiniStill)();
+    }
+
+    IEnumerator ShowConcertBox()
+    {
+        if (LogBox() is not { } text || IsSkipping)
+            yield break;
+        scene.boxWindowManager_.SetText(text);
+        scene.isPush_ = false;
+        yield return null;
+    }
+
+    /// <summary>A line that goes by the clock and the music alone: taps and auto mode play no part.</summary>
+    IEnumerator ShowConcertLine(bool quotesVoice)
+    {
+        float Seconds(string key) => RawArg(key) is { } expression ? Evaluate(expression).ansFloat1_ ?? 0 : 0;
+
+        TalkWindow.SetLineSec(Seconds("表示時間"));
+        yield return WaitFor(StartCue(Seconds("開始時間"), Seconds("開始BGM時間")));
+        var end = new Cue(this, Seconds("コンサート時間待ち"), Seconds("BGM時間待ち"));
+        yield return TalkWindowSettles();
+        var pages = PrepareSpokenPages(quotesVoice);
+        if (pages.Count == 0 || IsSkipping)
+        {
+            SkipPages(pages);
+            yield break;
+        }
+
+        var face = new FaceCues(this, pages, isNovel: false);
+        foreach (var (idx, page) in pages.Index())
+        {
+            Log(page);
+            if (IsSkipping)
+                continue;
+            OpenTalkPage(page);
+            ResetAdvance();
+            yield return TalkWindowSettles();
+            yield return Speak(page, followsVoice: true);
+            while (TalkWindow.UpdateTalkText())
+            {
+                face.ApplyToAllTalkers(idx, TalkWindow.GetViewIdx());
+                yield return null;
+            }
+            yield return WaitFor(end);
+        }
+        ResetAdvance();
+        if (IsSkipping)
+            TalkWindow.SetNonActive(false);
+        Sound.Get().StopVoice();
+        yield return EndMessage(pages);
+    }
+}

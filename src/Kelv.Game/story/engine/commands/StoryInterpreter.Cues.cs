@@ -1,0 +1,54 @@
+namespace KelvApp;
+
+// Waiting for a moment of the concert clock or of the music.
+sealed partial class StoryInterpreter
+{
+    static IEnumerator WaitFor(Cue cue) => While(() => !cue.HasCome());
+
+    /// <summary>The command's start. A time on the clock takes precedence over one in the music.</summary>
+    /// <param name="read">Gives the text of an argument.</param>
+    /// <param name="byConcertMusic">The music is whatever the game plays, not what the script started.</param>
+    Cue StartCue(Func<string, string?> read, bool byConcertMusic = false) =>
+        StartCue(read("開始時間").AsFloat() ?? 0, read("開始BGM時間").AsFloat() ?? 0, byConcertMusic);
+
+    Cue StartCue(float clock, float music, bool byConcertMusic = false) => new(this, clock, clock > 0 ? 0 : music, byConcertMusic);
+
+    IEnumerator OnCue(IEnumerator command)
+    {
+        yield return WaitFor(StartCue(Arg));
+        yield return command;
+    }
+
+    IEnumerator OnCueUnlessSkipping(Action act)
+    {
+        if (!IsSkipping)
+            yield return WaitFor(StartCue(Arg));
+        act();
+    }
+
+    /// <summary>A moment by the concert clock and by the music, in seconds; 0 leaves either out.</summary>
+    sealed class Cue(StoryInterpreter runner, float clock, float music, bool byConcertMusic = false)
+    {
+        const float PatienceSeconds = 10;
+
+        float furthest;
+        float stalledFor;
+
+        /// <summary>To be asked once a frame.</summary>
+        public bool HasCome() => IsMusicThere() && runner.Condition.concertTime_ >= clock;
+
+        // A skip starts no music, and music that has stopped or loops too early never arrives.
+        bool IsMusicThere()
+        {
+            float position = byConcertMusic ? Sound.Get().GetPlayTimeBgm() : runner.Sounds.GetPlayTimeBGM();
+            if (Math.Max(position, furthest) >= music || runner.IsSkipping)
+                return true;
+            (furthest, stalledFor) = position > furthest ? (position, 0) : (furthest, stalledFor + runner.RealTime);
+            if (stalledFor < PatienceSeconds)
+                return false;
+            SubEvent.ScriptError($"<{runner.active_child.Name}> waits for music that never reaches {music} s");
+            furthest = music;
+            return true;
+        }
+    }
+}

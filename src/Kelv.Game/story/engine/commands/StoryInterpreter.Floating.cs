@@ -1,0 +1,88 @@
+namespace KelvApp;
+
+// Text that floats over a darkened stage.
+sealed partial class StoryInterpreter
+{
+    const float FloatingFadeSeconds = 0.3f;
+    const float TonedFloatingAlpha = 0.65f;
+
+    IEnumerator BeginFloating()
+    {
+        string effect = RawArg("効果") ?? "通常";
+        float alpha = effect switch
+        {
+            "モノトーン" or "セピア" => TonedFloatingAlpha,
+            "通常" => 1,
+            _ => 0,
+        };
+        SkipRecord.SetFudoEffect(effect, alpha);
+        if (IsSkipping)
+            yield break;
+
+        if (effect == "モノトーン")
+            ShowTone(Tone.Monotone, onPortraits: true);
+        else if (effect == "セピア")
+            ShowTone(Tone.Sepia, onPortraits: true);
+        else
+            TalkWindow.floatingWindowEffect_.SetActive(true);
+        TalkWindow.floatingWindow_.Enabled = true;
+        yield return Ramp(FloatingFadeSeconds, progress => TalkWindow.floatingWindow_.Color = Color.Black.WithAlpha(progress * alpha));
+    }
+
+    IEnumerator EndFloating()
+    {
+        // The tone that the script had set before comes back.
+        Filters.CommandSepiaOff();
+        Filters.CommandMonotoneOff();
+        if (Condition.ScreenEffect == StorySubEvent.ConditionData.SCR_EFFECT.SEPIA)
+            ShowTone(Tone.Sepia, Condition.bWaistUp);
+        else if (Condition.ScreenEffect == StorySubEvent.ConditionData.SCR_EFFECT.MONOTONE)
+            ShowTone(Tone.Monotone, Condition.bWaistUp);
+        Condition.UpdateScreenEffect();
+
+        TalkWindow.floatingWindowEffect_.SetActive(false);
+        var shade = TalkWindow.floatingWindow_;
+        float alpha = shade.Color.A;
+        SkipRecord.ClearFudoEffect();
+        if (!IsSkipping)
+            yield return Ramp(FloatingFadeSeconds, progress => shade.Color = Color.Black.WithAlpha((1 - progress) * alpha));
+        shade.Enabled = false;
+    }
+
+    IEnumerator ShowFloatingMessage()
+    {
+        yield return TalkWindowSettles();
+        var pages = PreparePages();
+        if (pages.Count == 0)
+            yield break;
+        string voice = Arg("音声") ?? "";
+
+        void LogUnspoken(MessagePage page) =>
+            Host.PushBackLogElem(SubEvent.MANID_INVALID, scene.GetTalkCharaNameForBackLog(), page.Text, page == pages[0] ? voice : "", Condition.isEchoFlag_);
+
+        TalkWindow.SetLineSec(0);
+        if (IsSkipping)
+        {
+            pages.ForEach(LogUnspoken);
+            yield break;
+        }
+        OpenFloatingWindow(active_child, pages[0]);
+        LogUnspoken(pages[0]);
+        ResetAdvance();
+        yield return TalkWindowSettles();
+        scene.MessageVoicePlay(voice, Condition.isEchoFlag_);
+        yield return ReadPages(pages, isNovel: false, timing: null, speak: null);
+    }
+
+    /// <summary>Shows a progress from 0 to 1, a step a frame, over that much story time.</summary>
+    IEnumerator Ramp(float seconds, Action<float> show)
+    {
+        float passed = 0;
+        do
+        {
+            passed += StoryTime;
+            show(passed < seconds ? passed / seconds : 1);
+            yield return null;
+        } while (passed < seconds);
+    }
+}

@@ -1,0 +1,201 @@
+using static KelvApp.SubEvent;
+
+namespace KelvApp;
+
+// Messages, page by page.
+sealed partial class StoryInterpreter
+{
+    const string NovelTag = "ノベル";
+
+    /// <summary>A novel's sheet is open, and the next message continues on it.</summary>
+    bool bNovelNext;
+
+    StoryTalkWindowManager TalkWindow => scene.talkWindowManager_;
+
+    IEnumerator TalkWindowSettles() => While(() => TalkWindow.procFlag_);
+
+    IEnumerator ShowMessage(bool quotesVoice)
+    {
+        Util.Tr("メッセージ：" + RawText);
+        yield return TalkWindowSettles();
+        var pages = PrepareSpokenPages(quotesVoice);
+        if (pages.Count == 0)
+            yield break;
+        if (IsSkipping)
+        {
+            SkipPages(pages);
+            yield break;
+        }
+
+        bool isNovel = active_child.parentChild?.Name == NovelTag;
+        if (isNovel)
+            OpenNovelPage(pages);
+        else
+            OpenTalkPage(pages[0]);
+        Log(pages[0]);
+        ResetAdvance();
+        var timing = ReadTiming();
+        yield return TalkWindowSettles();
+        yield return Speak(pages[0], followsVoice: FollowsVoice(quotesVoice));
+        yield return ReadPages(pages, isNovel, timing, next => Speak(next, FollowsVoice(quotesVoice)));
+    }
+
+    /// <summary>Lets the player read the open first page, then turns to the others.</summary>
+    IEnumerator ReadPages(List<MessagePage> pages, bool isNovel, PageTiming? timing, Func<MessagePage, IEnumerator>? speak)
+    {
+        var face = new FaceCues(this, pages, isNovel);
+        for (int idx = 0; ; )
+        {
+            yield return ReadPage(idx, pages[idx], face, timing);
+            ResetAdvance();
+            face.Relax(idx++);
+            if (IsSkipping)
+            {
+                pages.Skip(idx).ToList().ForEach(Log);
+                TalkWindow.SetNonActive(false);
+                yield break;
+            }
+            Sound.Get().StopVoice();
+            if (idx == pages.Count)
+                break;
+
+            if (isNovel && timing is null && !pages[idx - 1].Closes)
+            {
+                TagNovelNext(pages[idx]);
+                Log(pages[idx]);
+                continue;
+            }
+            TalkWindow.SetClearMessage();
+            Log(pages[idx]);
+            if (speak is not null)
+                yield return speak(pages[idx]);
+            TalkWindow.SetTalkText(pages[idx].Text);
+        }
+        yield return EndMessage(pages);
+    }
+
+    IEnumerator ReadPage(int idx, MessagePage page, FaceCues face, PageTiming? timing)
+    {
+        for (scene.activeTagName_ = active_child.Name; ; )
+        {
+            bool isTyping = TalkWindow.UpdateTalkText();
+            face.Apply(idx, isTyping ? TalkWindow.GetViewIdx() : int.MaxValue);
+            if (timing is not null)
+            {
+                if (IsSkipping || (!isTyping && timing.IsOver(this)))
+                    break;
+            }
+            else if (!isTyping)
+            {
+                TalkWindow.SetEndText();
+                scene.UpdateAutoTimer();
+                if (scene.CheckNextButton(page.AdvancesByItself) || IsSkipping)
+                {
+                    TalkWindow.SetNonActiveDictionary();
+                    break;
+                }
+            }
+            else if (scene.CheckNextButton() || IsRushing)
+            {
+                ResetAdvance();
+                TalkWindow.FullOpenText();
+                face.Apply(idx, int.MaxValue);
+            }
+            yield return null;
+        }
+        scene.activeTagName_ = "";
+    }
+
+    IEnumerator EndMessage(List<MessagePage> pages)
+    {
+        if (ClosesWindow(pages))
+            TalkWindow.SetNonActive(false);
+        scene.StopLipSync();
+        yield return null;
+    }
+
+    static bool ClosesWindow(List<MessagePage> pages) => pages.Exists(page => page.Closes);
+
+    void SkipPages(List<MessagePage> pages)
+    {
+        ResetAdvance();
+        var face = new FaceCues(this, pages, isNovel: false);
+        foreach (var (idx, page) in pages.Index())
+        {
+            TalkWindow.SetTalkText(page.Text);
+            face.Apply(idx, int.MaxValue);
+            face.Relax(idx);
+            Log(page);
+        }
+    }
+
+    void OpenTalkPage(MessagePage page)
+    {
+        TalkWindow.SetClearMessage();
+        TalkWindow.SetActive();
+        TalkWindow.SetTalkText(page.Text);
+    }
+
+    void OpenNovelPage(List<MessagePage> pages)
+    {
+        if (bNovelNext)
+            TagNovelNext(pages[0]);
+        else
+            TagNovelFirst(active_child.parentChild!, pages[0]);
+        bNovelNext = !ClosesWindow(pages);
+    }
+
+    void TagNovelFirst(child novel, MessagePage page)
+    {
+        TalkWindow.SetClearMessage();
+        OpenFloatingWindow(novel, page);
+    }
+
+    void TagNovelNext(MessagePage page)
+    {
+        TalkWindow.SetClearNextIcon();
+        TalkWindow.AddTalkText(page.Text);
+    }
+
+    void OpenFloatingWindow(child node, MessagePage page)
+    {
+        string? Layout(string key) => Exchange(node.Argument(key));
+
+        TalkWindow.SetActiveFloating(Layout("行数"), Layout("位置"), node.Name);
+        TalkWindow.SetTalkText(page.Text);
+    }
+
+    void ResetAdvance() => (scene.isPush_, scene.autoTimer_) = (false, 0);
+
+    void Log(MessagePage page) =>
+        Host.PushBackLogElem(scene.FirstTalkerID, scene.GetTalkCharaNameForBackLog(), page.Text, MessageVoiceIDForString(page.VoiceID), Condition.isEchoFlag_);
+
+    /// <summary>Null when the pages wait for the player.</summary>
+    PageTiming? ReadTiming()
+    {
+        float Seconds(string key)
+        {
+            float? seconds = RawArg(key).AsFloat();
+            if (seconds is not null)
+                Util.Tr($"==========【{key}】設定有り==========");
+            return seconds ?? 0;
+        }
+
+        TalkWindow.SetLineSec(Seconds("表示時間"));
+        var timing = new PageTiming(Seconds("待機時間"), Seconds("BGM待ち"), Seconds("コンサート時間待ち"));
+        return timing.IsSet ? timing : null;
+    }
+
+    /// <summary>When the pages of a message end by themselves. The stay counts from the end of the first page's typing.</summary>
+    sealed class PageTiming(float stay, float music, float clock)
+    {
+        float? shownAt;
+
+        public bool IsSet => stay > 0 || music > 0 || clock > 0;
+
+        public bool IsOver(StoryInterpreter runner) =>
+            music > 0 ? runner.Sounds.GetPlayTimeBGM() >= music
+            : clock > 0 ? runner.Condition.concertTime_ >= clock
+            : runner.scene.sceneTime_ - (shownAt ??= runner.scene.sceneTime_) >= stay;
+    }
+}

@@ -1,0 +1,106 @@
+using static KelvApp.SubEvent;
+
+namespace KelvApp;
+
+// Full-screen movies, which the player may pause and skip.
+sealed partial class StoryInterpreter
+{
+    const int MusicFadeForMovie = 10;
+
+    /// <summary>The packaged movie is not shown within the first story of the tutorial.</summary>
+    static bool HasSeenFirstStory => UserData.Get().m_TutorialStep > Tutorial.Step.STORY_1;
+
+    IEnumerator PlayStoryMovie()
+    {
+        if (IsSkipping)
+            yield break;
+        var player = scene.Get<VideoPlayer>(StoryMoviePath);
+        if (Text == FileName.MovieInResource())
+        {
+            if (!HasSeenFirstStory)
+                yield break;
+            player.Clip = Resources.Find<MovieClip>(FileName.MovieInResourcePath());
+        }
+        else
+        {
+            string file = Text + ".mp4";
+            Util.Tr($"ムービー再生  value:{Text} file_name:{file}");
+            bool isPlainName = Text.IndexOfAny(['/', '\\', ':']) < 0;
+            if (isPlainName)
+            {
+                scene.m_Reserve.Add(Assets.ReserveLoadMovie(Text, file));
+                yield return While(scene.m_Reserve.Any);
+            }
+            if (!isPlainName || !Assets.IsExistMovie(file))
+            {
+                yield return Exclusively(scene.SimpleDialogStep(new ConstText.DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVEST_MOVIE_EXIST)));
+                yield break;
+            }
+            player.Url = Util.TempFilePath(file);
+        }
+        yield return PlayMovie(player, scene.MovieSkipDialogProc, onStart: () =>
+        {
+            Sounds.CommandStopBgm(MusicFadeForMovie);
+            player.Volume = Sound.Get().bgmVolume / 100;
+        });
+    }
+
+    IEnumerator PlayConcertMovie()
+    {
+        if (IsSkipping)
+            yield break;
+        yield return WaitFor(StartCue(RawArg));
+        var player = scene.Get<VideoPlayer>(ConcertMoviePath);
+        player.Clip = Resources.Find<MovieClip>($"Movie/Story/{Text}");
+        var question = new ConstText.DialogText(STR_TABLE.SYS_HEADING_SKIP, STR_TABLE.SYS_CONTENT_SKIP_MOVIE_CHECK);
+        yield return PlayMovie(player, onYes => scene.YesNoDialogStep(question, onYes));
+    }
+
+    IEnumerator PlayMovie(VideoPlayer player, Func<SimpleFunc, IEnumerator> askToSkip, Action? onStart = null)
+    {
+        if (!player.HasSource)
+        {
+            ScriptError($"no movie {Text}");
+            yield break;
+        }
+
+        bool isOver = false, wantsPause = false;
+        void GiveUp(VideoPlayer _, string reason)
+        {
+            ScriptError($"the movie {Text} cannot be played: {reason}");
+            isOver = true;
+        }
+
+        isBackKeyTaken = true;
+        player.Failed += GiveUp;
+        try
+        {
+            scene.OpenMovieScreen(player, onPause: () => wantsPause = true);
+            player.Prepare();
+            yield return While(() => !player.IsPrepared && !isOver);
+            if (isOver)
+                yield break;
+            onStart?.Invoke();
+            player.Get<RawImage>().Texture = player.Target;
+            player.Play();
+            scene.ShowFraming(false);
+            while (player.IsPlaying && !IsSkipping)
+            {
+                yield return null;
+                if (!wantsPause && !Util.IsPressEscape())
+                    continue;
+                player.Pause();
+                yield return Exclusively(askToSkip(() => isOver = true));
+                wantsPause = false;
+                if (!isOver)
+                    player.Play();
+            }
+        }
+        finally
+        {
+            player.Failed -= GiveUp;
+            if (player.Exists())
+                scene.CloseMovieScreen(player);
+        }
+    }
+}

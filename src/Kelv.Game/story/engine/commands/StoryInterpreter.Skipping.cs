@@ -1,0 +1,78 @@
+namespace KelvApp;
+
+// Ending a skip before the story ends: the stage is rebuilt from what the skipped commands recorded.
+sealed partial class StoryInterpreter
+{
+    /// <summary>A question must not open under the skip dialog, or under a cover that is coming down.</summary>
+    IEnumerator SkipRequestSettles() => While(() => scene.IsSkipRequested);
+
+    IEnumerator StageSettles() => While(() => Filters.ShouldWaitScreenTrasition() || Backgrounds.ShouldWait() || Portraits.procFlag_);
+
+    IEnumerator LiftSkipCover()
+    {
+        yield return StageSettles();
+        yield return scene.LiftSkipCover();
+    }
+
+    IEnumerator StopSkipUpdate()
+    {
+        Root.Get().FadeActive(false);
+        RestoreSound();
+        if (SkipRecord.bgData_ is { bgIDStr_: not (null or "" or NoBackground) } background)
+        {
+            yield return LoadBackground(background.bgIDStr_, background.bgIsMC_, withEffects: true);
+            Backgrounds.CommandDispBackGround(background.bgIDStr_, No, background.bgBrightnessStr_, 1, background.bgPos_.X, background.bgPos_.Y, background.bgIsMC_);
+        }
+        RestoreFilters();
+        if (SkipRecord.stillData_ is { stillNumber_: not (null or "") } still)
+        {
+            yield return LoadStill(still.stillNumber_);
+            Stills.CommandDispStill(still.stillNumber_, still.stillEffect_, still.stillBrightness_);
+        }
+        Portraits.isTalkerCheckFlag_ = true;
+    }
+
+    void RestoreSound()
+    {
+        var music = SkipRecord.bgmData_;
+        if (music is { bgmID_: > 0, isFadeBgm_: true })
+            Sounds.CommandFadeBgm(music.bgmID_, music.bgmVol_, 0, false);
+        else if (music.bgmID_ > 0)
+            Sounds.CommandPlayBgm(music.bgmID_, music.bgmVol_, -1, true);
+        else if (music.isUnPause_)
+            Sounds.CommandUnPauseBgm(0);
+        if (music.isPause_)
+            Sounds.CommandPauseBgm(0);
+
+        foreach (var loop in SkipRecord.seData_.Where(loop => loop.seID_ > 0))
+            Sounds.CommandPlayLoopSe(loop.seID_, loop.seVol_, loop.seSlot_);
+    }
+
+    void RestoreFilters()
+    {
+        var record = SkipRecord;
+        if (record.isSepiaFlag_)
+            ShowTone(Tone.Sepia, record.isSepiaWUFlag_);
+        if (record.isMonotoneFlag_)
+            ShowTone(Tone.Monotone, record.isMonotoneWUFlag_);
+        if (record.isReversedFilmFlag_)
+            Filters.CommandReversedFilmOn(record.isReversedFilmWUFlag_);
+        if (record.isCineScoFlag_)
+        {
+            Filters.CommandCineScoOn();
+            Filters.CommandSetCineScoAlpha(1);
+        }
+        if (record.isCineScoWhiteFlag_)
+            Filters.CommandCineScoWhiteOn();
+        if (record.isBgBlurFlag_)
+            Filters.CommandBgBlurOn();
+        if (record.isFrontBlurFlag_)
+            Filters.CommandFrontBlurOn();
+        if (record.isFilterBlackFlag_)
+            Filters.CommandBlackOn(true);
+        if (record.screenEffect_.isScreenEffect_)
+            Filters.CommandScreenTransition(record.screenEffect_.screenEffect_);
+        if (record.fudoEffect_.isEffect_)
+            TalkWindow.FudoScreenEffect(record.fudoEffect_.effectName_);
+    }
+}

@@ -1,0 +1,75 @@
+namespace KelvApp;
+
+// Who speaks, and what faces wear.
+sealed partial class StoryInterpreter
+{
+    static readonly string[] SpeakerKeys = ["話者1", "話者2", "話者3", "話者4"];
+
+    void SetSpeaker()
+    {
+        int id = Text.AsInt() ?? SubEvent.MANID_INVALID;
+        var special = Condition.specialTalkerName_.GetValueOrDefault(id);
+        List<string> talkers = special is { talkerID_.Count: > 0 } ? special.talkerID_ : [Text];
+        string name = special?.name_ ?? (Text == RawText ? RawText : SubEvent.GetName_MANID_T(id) ?? Text);
+
+        (Condition.talkerName_, Condition.NowTalkerID_) = (RawText, id);
+        SetTalkers(talkers);
+        TalkWindow.SetTalkChara(talkers, name);
+    }
+
+    void SetSpecialNamePlate()
+    {
+        var talkers = SpeakerKeys.Select(Arg).OfType<string>().ToList();
+        Util.Tr("特別名札：" + Text);
+        if (talkers.Count > 0)
+            SetTalkers(talkers);
+        Condition.specialTalkerName_[Condition.NowTalkerID_] = new(talkers, Text);
+        TalkWindow.SetTalkChara(talkers, Text);
+    }
+
+    void SetTalkers(List<string> ids)
+    {
+        Portraits.SetTalkChara(ids);
+        Minis.SetTalkChara(ids);
+    }
+
+    /// <summary>Acts on the character that the command names, if it names one.</summary>
+    void ForChara(Action<int> act)
+    {
+        if (Text.AsInt() is { } charaId)
+            act(charaId);
+    }
+
+    void SetMouth(int charaId, bool moves)
+    {
+        if (moves)
+        {
+            Portraits.SetMouthNormal(charaId);
+            Minis.SetMouthNormal(charaId);
+        }
+        else
+        {
+            Portraits.SetMouthDef(charaId);
+            Minis.SetMouthDefault(charaId);
+        }
+    }
+
+    void SetAccessory(bool on)
+    {
+        if (Text.AsInt() is not { } charaId || Arg("パーツ").AsInt() is not { } part)
+            return;
+        if (on)
+            Portraits.SetAccessoryOn(Text, Arg("パーツ")!);
+        else
+            Portraits.SetAccessoryOff(Text, Arg("パーツ")!);
+        Condition.SetFaceParts(charaId, part, on);
+    }
+
+    // Nothing on stage changes: the costume is worn from the character's next portrait or placing on.
+    void SetCostume(int charaId)
+    {
+        int costume = (Arg("服装") ?? Arg("衣装")).AsInt() ?? 0;
+        Util.Tr($"衣装変更　　　{charaId}:{costume}");
+        Condition.SetCoord(charaId, costume);
+    }
+}

@@ -1,0 +1,81 @@
+namespace KelvApp;
+
+// What script writers see in debug mode: the script's heading, the clocks and a few switches.
+public sealed partial class SubEvent
+{
+    const int AutoSpeedSettings = 5;
+
+    Node? debugPanel;
+    bool wantsChapterTitle;
+
+    /// <summary>Shows the heading that the script sets. Null outside debug mode.</summary>
+    public TextMessage? captionTextmessage_ { get; private set; }
+
+    /// <summary>True once after the button that previews the chapter title was pressed.</summary>
+    internal bool TakeDebugRequest()
+    {
+        bool wanted = wantsChapterTitle;
+        wantsChapterTitle = false;
+        return wanted;
+    }
+
+    static Node CaptionWindow() =>
+        Kit.Area("TopLeft/CaptionWindow", 600, 40, TextMessage.Template("TextMessage", Theme.BodySize, 40).Fill()).AtTopLeft(104, 24).Hidden();
+
+    static Node DebugControls()
+    {
+        static Node Tool(string name, string label) => Kit.Button(name, label, ButtonLook.Dark).Sized(140, 48);
+        static Node Readout(string name, float height) => Kit.Caption(name).Outlined().Sized(140, height);
+
+        return Kit.Column(
+                "RectMask/Debug",
+                8,
+                Tool("EndButton", "終了"),
+                Tool("DebugButton", "章タイトル"),
+                Tool("DebugButton3", "速度"),
+                Readout("DebugText", 84),
+                Readout("BGMTime", 28),
+                Readout("ConcertTime", 28)
+            )
+            .Sized(140, 340)
+            .AtTopRight(24, 24)
+            .Hidden();
+    }
+
+    void BindDebugControls()
+    {
+        if (!ConstData.AppMode_DebugOn)
+            return;
+        SafeArea.Get("TopLeft/CaptionWindow").SetActive(true);
+        captionTextmessage_ = SafeArea.Get<TextMessage>("TopLeft/CaptionWindow/TextMessage");
+        if (DebugFlag.Value(DebugFlag.Type.HIDE_DEBUG))
+            return;
+
+        var panel = debugPanel = Get("FrontCanvas/RectMask/Debug");
+        panel.SetActive(true);
+        OnTap(panel, "DebugButton", () => wantsChapterTitle = true);
+        OnTap(panel, "EndButton", () =>
+        {
+            StoryFin();
+            SetSkip(true, skipsChoices: true);
+        });
+        OnTap(panel, "DebugButton3", () =>
+        {
+            var config = UserData.Get().config;
+            config.auto_speed = (config.auto_speed + 1) % AutoSpeedSettings;
+            panel.Get<QRWCommonButton>("DebugButton3").SetLabel("速度" + config.auto_speed);
+        });
+    }
+
+    void ShowDebugTimings() =>
+        debugPanel?.Get<Text>("DebugText").Value =
+            $"{Condition.debugString_}\n{Condition.debugTime2_ - Condition.debugTime1_}ms\n{Condition.debugTime3_ - Condition.debugTime2_}ms";
+
+    void ShowDebugClocks()
+    {
+        if (debugPanel is null || parent_ is null)
+            return;
+        debugPanel.Get<Text>("BGMTime").Value = $"{soundManager_.GetPlayTimeBGM():0.00}";
+        debugPanel.Get<Text>("ConcertTime").Value = $"{Condition.concertTime_:0.00}";
+    }
+}

@@ -1,0 +1,142 @@
+using static KelvApp.SubEvent;
+
+namespace KelvApp;
+
+/// <summary>Reads a prepared script into tags and nodes. A broken tag is reported and read as far as it goes.</summary>
+public sealed class ScriptParser
+{
+    const int MostTopLevelTags = 100;
+    const int MostChildren = 10_000;
+
+    static readonly HashSet<string> PlainTextTags =
+    [
+        "調査", "浮動", "ボックス", "吹き出し", "ヘルプ", "チュートリアル", "不可視", "メッセージ", "音声収録時", "音声引用",
+        "ＣＯＮセリフ表示", "ＣＯＮ音声引用", "ＣＯＮボックス", "ＭＣ吹き出し", "用語", "強調",
+    ];
+
+    readonly StoryData story;
+
+    // The last numbers given to a choice and to a reward; they start anew in each top-level element.
+    int select_block;
+    int get_item;
+
+    ScriptParser(StoryData story) => this.story = story;
+
+    /// <summary>The file's top-level elements. Only those that the story runs are split into nodes.</summary>
+    public static List<Tag> Parse(string text, StoryData story)
+    {
+        List<Tag> tags = [];
+        int position = 0;
+        while (tags.Count < MostTopLevelTags && ReadElement(text, ref position) is { } element)
+        {
+            var tag = new Tag(element.Attribute, []);
+            if (tag.Attribute_.name == Tag.SubEventName && tag.Argument("名前") is null)
+                ScriptError($"<{Tag.SubEventName}> has no 名前 in {story.fileName_}");
+            if (tag.RunsIn(story))
+                new ScriptParser(story).Split(tag.Attribute_, null, tag.child_);
+            tags.Add(tag);
+        }
+        return tags;
+    }
+
+    /// <summary>The body of such a tag is text, never children.</summary>
+    public static bool CheckNoChildTag(string name) => PlainTextTags.Contains(name);
+
+    /// <summary>Reads key="value" pairs. Whatever follows the "=" is the quote, and one character parts two pairs.</summary>
+    public static Dictionary<string, string> ReadArguments(string text)
+    {
+        Dictionary<string, string> arguments = [];
+        for (int position = 0; text.Find("=", position) is > 0 and int equals; )
+        {
+            int valueStart = equals + 2;
+            if (valueStart > text.Length || text.Find(text[equals + 1].ToString(), valueStart) is not { } valueEnd)
+            {
+                ScriptError($"a quote is not closed in: {text}");
+                break;
+            }
+            if (!arguments.TryAdd(text[position..equals].Trim(), text[valueStart..valueEnd]))
+                ScriptError($"an argument is repeated in: {text}");
+            position = valueEnd + 2;
+        }
+        return arguments;
+    }
+
+    /// <summary>Reads the next element and moves the position past it.</summary>
+    static Element? ReadElement(string text, ref int position)
+    {
+        if (text.Find("<", position) is not { } start)
+            return null;
+        if (text.Find(">", start) is not { } headEnd)
+        {
+            ScriptError($"a tag has no \">\": {text[start..]}");
+            return null;
+        }
+
+        string[] head = text[(start + 1)..headEnd].Split(' ', 2);
+        string name = head[0];
+        bool hasArguments = head.Length > 1;
+        string body = "";
+        position = headEnd + 1;
+        if (FindClosingTag(text, name, position) is { } bodyEnd)
+            (body, position) = (text[position..bodyEnd], bodyEnd + $"</{name}>".Length);
+        else
+            ScriptError($"<{name}> is not closed");
+        return new Element(new(name, body, hasArguments ? ReadArguments(head[1]) : []), start, hasArguments);
+    }
+
+    // Only an inner tag without arguments counts as nested: one with arguments ends the outer element early.
+    static int? FindClosingTag(string text, string name, int bodyStart)
+    {
+        var (opening, closing) = ($"<{name}>", $"</{name}>");
+        int? end = text.Find(closing, bodyStart);
+        int position = bodyStart;
+        while (end is { } candidate
+            && text.AsSpan(position, candidate - position).IndexOf(opening) is >= 0 and var inner
+            && text.Find(closing, candidate + closing.Length) is { } further)
+        {
+            (end, position) = (further, position + inner + opening.Length);
+        }
+        return end;
+    }
+
+    void Split(SubEvent.Attribute element, child? parent, List<child> children)
+    {
+        if (CheckNoChildTag(element.name))
+            return;
+        string body = element.text;
+        for (int position = 0; position < body.Length; )
+        {
+            int runStart = position;
+            var next = ReadElement(body, ref position);
+            if (MessageOf(body[runStart..(next?.Start ?? body.Length)]) is { } message)
+                children.Add(new child(message, story, parent));
+            if (next is null)
+                return;
+
+            var node = new child(next.Attribute, story, parent) { blockID_ = NextBlockID(next) };
+            Split(next.Attribute, node, node.childlen);
+            children.Add(node);
+            if (parent is not null && children.Count > MostChildren)
+            {
+                ScriptError("A LOT OF CREATE ERR!!!");
+                return;
+            }
+        }
+    }
+
+    // A message starts on the line after a tag, so the run begins with that tag's line break.
+    static SubEvent.Attribute? MessageOf(string run) =>
+        run.Contains(NEW_LINE_STR) && ScriptSource.RemoveCommonMoji(run) != ""
+            ? new(child.Message, run[NEW_LINE_STR.Length..], new Dictionary<string, string>())
+            : null;
+
+    int NextBlockID(Element element) =>
+        (element.Attribute.name, element.HasArguments) switch
+        {
+            (child.Choice or child.UnskippableChoice, false) => ++select_block,
+            (child.TrustRise, true) => ++get_item,
+            _ => 0,
+        };
+
+    sealed record Element(SubEvent.Attribute Attribute, int Start, bool HasArguments);
+}

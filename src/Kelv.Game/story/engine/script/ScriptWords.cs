@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace KelvApp;
+
+/// <summary>Reading the texts of a script. What is absent or is not a number reads as null.</summary>
+static class ScriptWords
+{
+    public static int? AsInt(this string? text) => ScriptValue.Int(text);
+
+    public static long? AsLong(this string? text) => long.TryParse(text, CultureInfo.InvariantCulture, out long value) ? value : null;
+
+    public static float? AsFloat(this string? text) => ScriptValue.Float(text);
+
+    /// <summary>"x y"; the origin unless there are both.</summary>
+    public static Vector2 AsPoint(this string? text) => text?.Split(' ') is [var x, var y, ..] ? new(x.AsFloat() ?? 0, y.AsFloat() ?? 0) : default;
+
+    public static string AsText<T>(this T number)
+        where T : INumber<T> => number.ToString(null, CultureInfo.InvariantCulture);
+
+    /// <summary>The first place of a part at or after a position.</summary>
+    public static int? Find(this string text, string part, int from = 0) =>
+        from <= text.Length && text.IndexOf(part, from, StringComparison.Ordinal) is >= 0 and var index ? index : null;
+
+    public static string Without(this string text, params IEnumerable<string> parts) => parts.Aggregate(text, (rest, part) => rest.Replace(part, ""));
+}

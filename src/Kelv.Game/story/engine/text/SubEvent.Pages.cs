@@ -1,0 +1,116 @@
+using System.Buffers;
+
+namespace KelvApp;
+
+// Cutting a message into pages and evaluating the marks in them.
+public sealed partial class SubEvent
+{
+    /// <summary>The speaker's name in the backlog for what nobody says.</summary>
+    public const string NoSpeaker = "＊　＊　＊";
+
+    const int MostPages = 101;
+
+    static readonly SearchValues<char> PageMarks = SearchValues.Create("▼■▽□");
+
+    /// <summary>The speaker whose portrait leads the line.</summary>
+    internal int FirstTalkerID => charaManager_.talkCharaID_.FirstOrDefault(MANID_NOT_APPLICABLE);
+
+    /// <summary>Each page ends at a page mark; what follows the last one is dropped.</summary>
+    public static List<MessagePage> DivisionMessage(string text)
+    {
+        List<MessagePage> pages = [];
+        var rest = text.Replace(NEW_LINE_STR, "|").AsSpan();
+        while (pages.Count < MostPages && rest.IndexOfAny(PageMarks) is >= 0 and var end)
+        {
+            // Empty lines at the top of a page vanish, unless they are spelled out.
+            string source = rest[..end].TrimStart('|').ToString().Replace("|", NEW_LINE_STR).Without("(改行)");
+            pages.Add(new MessagePage(source, rest[end]));
+            rest = rest[(end + 1)..];
+        }
+        return pages;
+    }
+
+    public static int CountLine(string text) => 1 + text.AsSpan().Count('\n');
+
+    /// <summary>What a character is called.</summary>
+    public static string? GetName_MANID_T(int charaId) => MasterData.Get().mStoryCharaData.Get(charaId)?.callName_;
+
+    public string GetTalkCharaNameForBackLog() =>
+        talkWindowManager_.GetSetWindowType() switch
+        {
+            StoryTalkWindowManager.WindowType.TALK => talkWindowManager_.TalkerName,
+            StoryTalkWindowManager.WindowType.NOVEL => "",
+            _ => NoSpeaker,
+        };
+
+    /// <summary>Evaluates the bracket marks of a page, leaving those that the text display understands.</summary>
+    /// <param name="marks">Receives the places of the eye and mouth marks.</param>
+    /// <param name="isVoice">Gives the wording of the recording: default names, and all marks of the display untouched.</param>
+    public string ExchangeMessage(StoryData story, string text, FaceMarks? marks = null, bool isVoice = false)
+    {
+        for (int position = 0; text.Find("[", position) is { } start; )
+        {
+            if (DivisionTagText(text, start) is not { } mark)
+            {
+                ScriptError($"a mark is not closed in: {text}");
+                break;
+            }
+
+            string whole = text[start..mark.End];
+            if (!isVoice && mark is { Name: "強調" or "縮小", Content: not "" })
+            {
+                // The same words elsewhere in the page change too.
+                string content = ExchangeMessage(story, mark.Content, marks);
+                string replaced = whole.Replace(mark.Content, content);
+                text = text[..start] + replaced + text[mark.End..].Replace(mark.Content, content);
+                position = start + replaced.Length;
+                continue;
+            }
+
+            string result = mark.Name switch
+            {
+                "値" => CheckTextFilter(story, mark.Content, isVoice).ansStr1_,
+                "文字色" => Coloured(mark),
+                _ when isVoice => whole,
+                "目閉じ" => Noted(marks?.CloseEye, start),
+                "目開き" or "目パチ" => Noted(marks?.OpenEye, start),
+                "口パク" => Noted(marks?.OpenMouth, start),
+                "口デフォ" => Noted(marks?.CloseMouth, start),
+                "ルビ" => RubyWord(mark.Content) is { } word ? $"[ルビ]{word.name_}/{word.ruby_}[/ルビ]" : "",
+                "記号" => MasterData.Get().mStoryEmojiData.GetExChangeString(mark.Content),
+                _ => whole,
+            };
+            text = text[..start] + result + text[mark.End..];
+            position = start + result.Length;
+        }
+        return text;
+    }
+
+    internal static MStoryRubyWordData.One? RubyWord(string word) =>
+        MasterData.Get().mStoryExchangeData.Exchange(word).AsInt() is { } id ? MasterData.Get().mStoryRubyWordData.Get(id) : null;
+
+    /// <summary>Takes apart the "[name arguments]content[/name]" that begins at a position.</summary>
+    static Mark? DivisionTagText(string text, int start)
+    {
+        if (text.Find("]", start) is not { } headEnd)
+            return null;
+        string[] head = text[(start + 1)..headEnd].Split(' ', 2);
+        string closing = $"[/{head[0]}]";
+        return text.Find(closing, headEnd) is { } end
+            ? new Mark(head[0], head.ElementAtOrDefault(1) ?? "", text[(headEnd + 1)..end], end + closing.Length)
+            : null;
+    }
+
+    static string Noted(List<int>? places, int position)
+    {
+        places?.Add(position);
+        return "";
+    }
+
+    string Coloured(Mark mark) =>
+        ScriptParser.ReadArguments(mark.Arguments).Values.FirstOrDefault() is { } colour
+            ? $"[文字色 {exchangeData_.Exchange(colour)}]{mark.Content}[/文字色]"
+            : mark.Content;
+
+    sealed record Mark(string Name, string Arguments, string Content, int End);
+}

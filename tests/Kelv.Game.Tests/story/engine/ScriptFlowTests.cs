@@ -1,0 +1,147 @@
+namespace KelvApp.Tests;
+
+public sealed class ScriptFlowTests : ScriptTest
+{
+    const string Choice = """
+        <選択肢実行><質問>どちら？</質問>
+        <場合><選択肢>海</選択肢>
+        波▼
+        </場合>
+        <場合><選択肢>山</選択肢>
+        風▼
+        </場合>
+        </選択肢実行>
+        """;
+
+    [Fact]
+    public void ConditionsFollowVariablesAndFunctions()
+    {
+        (string Test, bool Holds)[] cases =
+        [
+            ("点 == 7", true),
+            ("点>=8", false),
+            ("点 < 7.5", true),
+            ("1.0 != 1", false),
+            ("語 == 甲", false),
+            ("a==a", true),
+            ("a>=a", false),
+            ("点", false),
+            ("100000001 == 100000002", false),
+            ("主要キャラ[甲].印 == 3", true),
+            ("主要キャラ[乙].印 == 3", false),
+            ("主人公.姓名 == 主人公姓名()", true),
+            ("乱数(4,4) == 4", true),
+            ("シナリオ読了[200000012] == 0", true),
+            ("メインカード検索(0) == 0", true),
+        ];
+        Start(
+            "<代入 変数名='点'>4</代入><加算 変数名='点'>5</加算><減算 変数名='点'>乙</減算><加算 変数名='点'>x</加算><代入 変数名='語'>甲</代入><代入 変数名='主要キャラ[1].印'>3</代入>"
+                + string.Concat(cases.Select(one => $"<条件実行><条件><調査>{one.Test}</調査></条件>\nTrue▼\n</条件実行><他条件実行>\nFalse▼\n</他条件実行>"))
+        );
+        ReadToEnd();
+        Assert.Equal(cases.Select(one => $"{one.Test} {one.Holds}"), cases.Zip(Log, (one, result) => $"{one.Test} {result}"));
+    }
+
+    [Fact]
+    public void BlocksCallsAndJumpsDecideWhatRuns()
+    {
+        Start(
+            """
+            <条件実行><条件><論理積><調査>1==1</調査><調査>1==2</調査></論理積></条件><ボックス>no▼</ボックス></条件実行>
+            <他条件実行><条件><論理和><調査>1==2</調査><調査>1==1</調査></論理和></条件><ボックス>elif▼</ボックス></他条件実行>
+            <他条件実行><ボックス>no▼</ボックス></他条件実行>
+            <デバッグ時><ボックス>no▼</ボックス></デバッグ時><イベント回想時><ボックス>no▼</ボックス></イベント回想時>
+            <サブイベント呼び出し 引数1="乙">part</サブイベント呼び出し>
+            <サブイベント呼び出し 引数1="9">part</サブイベント呼び出し>
+            <サブイベントジャンプ>last</サブイベントジャンプ>
+            <ボックス>no▼</ボックス>
+            """,
+            ("part", "<サブイベント 名前='part' 引数1='番'><場合別実行 値='番'><場合 値='2.0'><ボックス>two▼</ボックス></場合><場合外><ボックス><値>番</値>▼</ボックス></場合外></場合別実行></サブイベント>"),
+            ("last", "<サブイベント 名前='last'><ボックス>end▼</ボックス><サブイベント終了/><ボックス>no▼</ボックス></サブイベント>")
+        );
+        ReadToEnd();
+        Assert.Equal(["elif", "two", "9", "end"], Log);
+    }
+
+    [Fact]
+    public void MarksAreEvaluatedForDisplayButKeptForTheVoice()
+    {
+        Start("…▼");
+        Master.mStoryRubyWordData = MStoryRubyWordData.Create(Csv("id,name,ruby", "1,港,みなと"));
+        Player.heroine_name = "うみ";
+        const string Page = "あ[目パチ][/目パチ][強調][値]主人公名()[/値][/強調][ルビ]甲[/ルビ][ルビ]9[/ルビ][値]主人公名()[/値][文字色 色='乙']ね[/文字色]";
+        var marks = new FaceMarks();
+
+        Assert.Equal("あ[強調]うみ[/強調][ルビ]港/みなと[/ルビ]うみ[文字色 2]ね[/文字色]", Runner.ExchangeMessage(Runner.mainStoryData_, Page, marks));
+        Assert.Equal([1], marks.OpenEye);
+        Assert.EndsWith("[ルビ]9[/ルビ]ことは[文字色 2]ね[/文字色]", Runner.ExchangeMessage(Runner.mainStoryData_, Page, isVoice: true));
+    }
+
+    [Theory]
+    [InlineData("ことは", "00000040")]
+    [InlineData("うみ", "00000041")]
+    public void ALineThatNamesARenamedHeroineTakesTheNextRecording(string name, string voice)
+    {
+        (Player.heroine_surname, Player.heroine_name) = (MStoryConstData.DEFAULT_HEROINE_FAMIRY_NAME, name);
+        Master.mStoryVoiceCharaData = MStoryVoiceCharaData.Create(Csv("id,name", "1,甲"));
+        Master.mStoryVoicesnData = MStoryVoicesnData.Create(Csv("id,hash", "40," + Util.GetMD5HashString("main甲ねえ|ことは")));
+        Start("…▼\n<話者>甲</話者>\nねえ\n<値>主人公名()</値>▼\n<話者>乙</話者>\nねえ\n<値>主人公名()</値>▼");
+        Condition.isVoiceDownloaded_ = true;
+        Skip(passesChoices: true);
+        StepUntil(Runner.CheckAllFin);
+        Assert.Equal(["", voice, ""], Host.backLogElems_.Select(entry => entry.voiceID_));
+    }
+
+    [Theory]
+    [InlineData(false, 1, "山", "風", 2)]
+    [InlineData(true, 0, "海", "波", 1)]
+    public void AChoiceRunsItsBranchAndIsReportedTheSameWayWhenSkipped(bool skips, int option, string taken, string line, int reported)
+    {
+        Start("…▼\n" + Choice);
+        if (skips)
+            Skip(passesChoices: true);
+        ReadToEnd(option);
+        Assert.Equal(["…", taken, line], Log);
+        Assert.Equal([new(1, reported)], Host.selectOption_["main"]);
+    }
+
+    [Theory]
+    [InlineData("<代入>1</代入><加算>1</加算><漫符表示>1</漫符表示>")]
+    [InlineData("<場合別実行><場合/></場合別実行>")]
+    [InlineData("長い前置きのあとで▼\n<閉じない>")]
+    [InlineData("<曲停止 時間=\"1></曲停止>")]
+    [InlineData("<強調>閉じない▼")]
+    [InlineData("ページの印がない")]
+    [InlineData("<選択肢実行/><ハウツー/>")]
+    [InlineData("<BGM待ち>30</BGM待ち>")]
+    [InlineData("<ＣＯＮ演奏顔表示(旧)>077700000</ＣＯＮ演奏顔表示(旧)>")]
+    [InlineData("<ＣＯＮムービー再生>none</ＣＯＮムービー再生>")]
+    [InlineData("<サブイベント呼び出し>none</サブイベント呼び出し>")]
+    public void AMistakeIsReportedAndTheStoryGoesOn(string mistake)
+    {
+        Start(mistake + "\n<ボックス>after▼</ボックス>");
+        ReadToEnd();
+        Assert.NotEmpty(Defects);
+        Assert.Equal("after", Log[^1]);
+    }
+
+    [Theory]
+    [InlineData("<!-- never closed")]
+    [InlineData("<サブイベント呼び出し>main</サブイベント呼び出し><サブイベント呼び出し>main</サブイベント呼び出し>")]
+    [InlineData("<サブイベントジャンプ>main</サブイベントジャンプ>")]
+    public void AScriptThatCannotRunIsReportedAndEnds(string script)
+    {
+        Start(script);
+        ReadToEnd();
+        Assert.NotEmpty(Defects);
+    }
+
+    [Fact]
+    public void AMovieNameThatLeavesTheFolderIsAMissingMovie()
+    {
+        Start("<ムービー再生>../../regist</ムービー再生>");
+        Tap(STR_TABLE.SYS_TXT_OK);
+        StepUntil(Runner.CheckAllFin);
+        Assert.Empty(Defects);
+    }
+}

@@ -1,0 +1,110 @@
+namespace KelvApp.Tests;
+
+public sealed class StoryMenuTests : ScriptTest
+{
+    [Fact]
+    public void ATapCompletesThePageAndTheNextOneTurnsIt()
+    {
+        Start("ながいながいながいながいながいながい\nながいながいながいながいながいながい▼\n二▼");
+        StepUntil(Runner.CheckOperationable);
+        Assert.True(Runner.talkWindowManager_.CheckTalkText());
+
+        TapStage();
+        Assert.False(Runner.talkWindowManager_.CheckTalkText());
+        Step(90);
+        Assert.Single(Log);
+
+        TapStage();
+        Assert.Equal(2, Log.Length);
+    }
+
+    [Fact]
+    public void AutoReadsOnButNotBehindTheBacklog()
+    {
+        Start("一▼\n二▼\n三■");
+        WaitForPage();
+        Tap("ログ");
+        Runner.SetAuto(save: true);
+        Step(120);
+        Assert.Single(Log);
+        Assert.True(IsShown("一"));
+
+        PressBack();
+        StepUntil(Runner.CheckAllFin);
+        Assert.True(Player.config.is_story_auto);
+    }
+
+    [Fact]
+    public void HiddenWindowsComeBackWithoutTurningThePage()
+    {
+        Start("一▼\n二▼");
+        WaitForPage();
+        TapAt(new(56, 694));
+        Step(15);
+        Assert.False(IsShown("一") || IsShown("オート"));
+
+        TapStage();
+        Step(15);
+        Assert.True(IsShown("一") && IsShown("オート"));
+        Assert.Single(Log);
+    }
+
+    [Fact]
+    public void TheBackKeyOpensAndClosesTheSkipDialog()
+    {
+        Start("一▼");
+        WaitForPage();
+        PressBack();
+        Step(15);
+        Assert.True(IsShown("スキップする"));
+        PressBack();
+        Step(15);
+        Assert.False(IsShown("スキップする") || Runner.CheckSkip());
+    }
+
+    [Theory]
+    [InlineData("<メッセージ>一▼</メッセージ><ボックス>箱▼</ボックス>", "箱")]
+    [InlineData("<メッセージ BGM待ち='30'>待つ▼</メッセージ>", "待つ")]
+    public void ASkipPassesWhateverIsWaiting(string script, string waiting)
+    {
+        Start(script);
+        ReadUntil(() => Log.Contains(waiting));
+        Skip(passesChoices: false);
+        StepUntil(Runner.CheckAllFin);
+    }
+
+    [Fact]
+    public void AHowToEndsTheSkipAndIsSeen()
+    {
+        Start("一▼\n<ハウツー><ページ 見出し='あそびかた'>説明</ページ></ハウツー>");
+        Skip(passesChoices: true);
+        StepUntil(() => IsShown("あそびかた"));
+        Assert.False(Root.Get().IsFade() || Runner.CheckSkip());
+    }
+
+    [Fact]
+    public void AConcertLineGoesByTheClockAndTheSkipEndsTheConcert()
+    {
+        List<float> signalled = [];
+        Start("<ＣＯＮ実行/><ＣＯＮセリフ表示 コンサート時間待ち='2'>一▼二▼</ＣＯＮセリフ表示><演奏開始 開始時間='4' 開始BGM時間='99'/><ＣＯＮ待ち>999</ＣＯＮ待ち>");
+        Host.SetConcertFunc(null, null, () => signalled.Add(Condition.concertTime_), null, null, enableSkip: true);
+        ReadUntil(() => Log.Length == 2);
+        Assert.InRange(Condition.concertTime_, 2, 2.1f);
+
+        ReadUntil(() => signalled.Count > 0);
+        Assert.InRange(signalled[0], 4, 4.1f);
+
+        Tap("スキップ");
+        StepUntil(Runner.CheckAllFin);
+    }
+
+    static void TapStage() => TapAt(new(667, 450));
+
+    static void TapAt(Vector2 point)
+    {
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        Input.Send(new InputEvent.PointerUp(point));
+        Step(2);
+    }
+}
