@@ -10,7 +10,7 @@ static partial class Pages
     public static string? At(string path, IQueryCollection query) =>
         path switch
         {
-            "/" => Render("index"),
+            "/" or "/sbx01/basesystem/php/browser_link_test.html" => Render("index"),
             "/hc/ja/requests/new" => Render("contact", ("user", query["user-id"].ToString()), ("version", query["ver-info"].ToString())),
             _ when InfoPath.Match(path).Groups["name"].Value is var name && Source($"{name}.html") is { } page && !Blank.IsMatch(page) => Render(name),
             _ => null,

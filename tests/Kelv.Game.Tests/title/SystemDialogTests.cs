@@ -66,6 +66,36 @@ public sealed class SystemDialogTests : WidgetTest
         StepUntil(() => CurrentScene != scene);
     }
 
+    [Theory]
+    [InlineData("キャンセル", false)]
+    [InlineData("連携する", true)]
+    public void AnotherPlayersLinkIsTakenOverOnlyWithConsent(string answer, bool links)
+    {
+        Serve(DBConnect.Prot.Link_GetLinkedStatus.m_Prot, "\"playGame\":1");
+        Serve(DBConnect.Prot.Link_GenerateLinkKey.m_Prot);
+        Serve(DBConnect.Prot.Link_GetInfoFacebook.m_Prot, "\"linked\":1,\"familyName\":\"朝倉\",\"givenName\":\"ゆう\"");
+        Open<DataShiftWindow>();
+        Tap("連携する");
+        StepUntil(() => IsShown("朝倉 ゆう"));
+        Tap(answer);
+        Assert.Equal(links, Commands.Contains(DBConnect.Prot.Link_SetLinkFacebook.m_Prot));
+    }
+
+    [Fact]
+    public void APassThatStillRenewsStopsTheDeletion()
+    {
+        var texts = Master.mUtility;
+        Serve(DBConnect.Prot.GetSubscriptionStatus.m_Prot, """ "sbscstatList":[{"renew":0},{"renew":1}]""");
+        var (menu, run) = Open<TitleMenuWindow>();
+        Tap(texts.delete_account_button00);
+        Tap(texts.delete_account_00_button0);
+        StepUntil(() => IsShown(texts.delete_account_20_title));
+        Tap(texts.common_confirmation);
+        StepUntil(() => run.IsDone);
+        Assert.False(menu.bUserLogin);
+        Assert.Single(Commands);
+    }
+
     static (T Dialog, Routine Run) Open<T>(Action<T>? prepare = null)
         where T : SubScene
     {

@@ -12,11 +12,11 @@ public static class GooglePlayGameIF
     public static string? m_userID { get; set; }
 
     /// <summary>Shows the server that a question about this user comes from the game.</summary>
-    public static string InfoProof => Util.GetMD5HashString(m_userID + GameSettings.Current.PlatformProofSecret);
+    public static string InfoProof => ProofOf(GameSettings.Current.PlatformProofSecret);
 
     static SignInService Service => App.Host.GameServices;
 
-    /// <summary>Binds the user to a value of the running exchange: the transaction key or the new public key.</summary>
+    /// <summary>Binds the user to a value that the server knows too, such as the transaction key or the new public key.</summary>
     public static string ProofOf(string value) => Util.GetMD5HashString($"{m_userID}:{value}");
 
     public static void OnBoot() => Service.Initialize();
