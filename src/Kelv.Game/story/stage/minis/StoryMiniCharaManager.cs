@@ -5,7 +5,7 @@ namespace KelvApp;
 /// <summary>The mini characters of a story, by the script's ids. A command for one that was never placed does nothing.</summary>
 public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
 {
-    const float FigureScale = 15;
+    const float FigureScale = 1;
     const float ReservedTurnSpeed = 5;
     const float CatEmoconOffset = -1;
 

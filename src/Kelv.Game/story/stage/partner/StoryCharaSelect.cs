@@ -14,7 +14,7 @@ public sealed partial class StoryCharaSelect : SubScene
     }
 
     const int CHARA_NUM = 10;
-    const float FigureScale = 11;
+    const float FigureScale = 0.73f;
     const int BowingChara = 19;
     const int PleasedFace = 6;
     const int LongestReactionFrames = 160;
