@@ -121,7 +121,7 @@ public sealed partial class StoryCharaSelect : SubScene
     void AddCell(Node node, int charaId)
     {
         node.SetActive(true);
-        node.Get<Text>("Name/Text").Value = MasterData.Get().mStoryCharaData.Get(charaId)?.firstName_ ?? "";
+        node.Get<Text>("Name/Text").Value = MasterData.Get().mChara.Get(charaId)?.name ?? "";
         var button = node.Get<QRWCommonButton>("CharaButton").SetOnClick(() => (m_MainExec, selectCharaID_) = (MainExec.SELECT, charaId));
         button.SetScrollRect(node.FindAbove<ScrollView>());
         nodeOneList_.Add(new(charaId, node, CreateFigure(node.Get("CharaSpine"), charaId)));

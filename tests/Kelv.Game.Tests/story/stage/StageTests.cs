@@ -1,0 +1,175 @@
+namespace KelvApp.Tests;
+
+/// <summary>Drives the stage's managers directly, while a script waits on its only page.</summary>
+public sealed class StageTests : ScriptTest
+{
+    const int Settle = 2 * App.StepsPerSecond;
+
+    public StageTests()
+    {
+        Start("待つ▼");
+        WaitForPage();
+    }
+
+    SubEvent.StoryCharacterManager Portraits => Runner.charaManager_;
+
+    /// <summary>Each step is "+character[@position]" or "!talker"; the result lists "character@x".</summary>
+    [Theory]
+    [InlineData("+1", "1@0")]
+    [InlineData("+1 +2", "1@-300 2@297")]
+    [InlineData("+1 +2 +3", "2@297 3@-300")]
+    [InlineData("+1 +2 !1 +3", "1@-300 3@297")]
+    [InlineData("+1@22 +2@21 +3@22", "2@-300 3@297")]
+    [InlineData("+1@21 +1@22", "1@297")]
+    [InlineData("+1@11 +2@22", "1@-300 2@297")]
+    public void PortraitsTakeTheSamePlacesAtAnyPace(string steps, string places)
+    {
+        Action[] paces =
+        [
+            () => Step(Settle),
+            Portraits.CompulsionStackProc,
+            () =>
+            {
+                Step(4);
+                Portraits.CompulsionStackProc();
+            },
+        ];
+        foreach (var finish in paces)
+        {
+            foreach (string[] step in steps.Split(' ').Select(step => step.Split('@')))
+            {
+                if (step[0] is ['!', .. var talker])
+                    Portraits.SetTalkChara(talker);
+                else
+                    Add(int.Parse(step[0]), step.ElementAtOrDefault(1));
+                finish();
+            }
+            Step();
+            var standing = Enumerable.Range(1, 3).Select(Portraits.GetChara).OfType<StoryCharacter>().ToList();
+            Assert.Equal(places, string.Join(' ', standing.Select(slot => $"{slot.charaID_}@{slot.GetPos().X}")));
+            Assert.All(standing, slot => Assert.Equal(1, slot.backColor.A));
+            Portraits.RequestAllDelFace(null);
+            Step(Settle);
+        }
+    }
+
+    [Fact]
+    public void AMoveOntoSomeonesPlacePushesThemOff()
+    {
+        Add(1, "21");
+        Add(2, "22");
+        Portraits.SetCloseEye(1);
+        Step(Settle);
+        Assert.Equal(StoryCharacter.EYE_TYPE_CLOSE, Portraits.GetChara(1)!.eyeSetType_);
+        Assert.False(Portraits.SetCenterMove(null));
+
+        Portraits.SetCharaMove("1", out int pushedOff, null, "22", null, null, null, isSkip: false);
+        Step(Settle);
+        Assert.Equal((2, 297f), (pushedOff, Portraits.GetChara(1)!.GetPos().X));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void EveryMoveArrivesWhateverItsTimeOrSpeed(int pace)
+    {
+        Host.svrAssetManager_.RequestSprite("con_wu_001");
+        Step(Settle);
+        Runner.miniStillManager_.CommandDispMiniStill("con_wu_001", 0, "なし", null, null, null);
+        Runner.conWUManager_.CommandDisp("con_wu_001", "なし", null);
+        Step(5);
+        Runner.miniStillManager_.CommandMoveMiniStill(0, "60 30", pace);
+        Runner.conWUManager_.CommandMove("100 -20", $"{pace}");
+        Runner.backGroundManager_.CommandMoveBackGround(10, 20, pace);
+        Step(Settle);
+
+        Assert.False(Runner.miniStillManager_.GetProc());
+        Assert.Equal(new(60, -30), Runner.Get("MiniStillCanvas/RectMask/MiniStill_1").AnchoredPosition);
+        Assert.Equal(new(101, 20), Runner.Get("CharaCanvas2/RectConWu/ConWu").AnchoredPosition);
+        Assert.Equal(new(10, 20), Runner.Get("BackCanvas/RectMask/BG2").AnchoredPosition);
+    }
+
+    [Fact]
+    public void BehindAFlashTheScriptGoesOnOnceTheStillHasChanged()
+    {
+        var stills = Runner.stillManager_;
+        stills.CommandDispStill("なし", "ホワイト", null);
+        StepUntil(() => !stills.ShouldWaitStillOperation());
+        Assert.Equal(Color.White, Runner.Get<Image>("StillCanvas/RectMask/StillFilter").Color);
+        Assert.NotNull(Runner.Get<RawImage>("StillCanvas/RectMask/Still_Back").Texture);
+        StepUntil(() => !stills.GetProc());
+        Assert.False(Runner.Get("StillCanvas/RectMask/StillFilter").ActiveSelf);
+    }
+
+    [Fact]
+    public void ErasingAllEffectsReachesTheLastSlotAndATransitionNeedsNoPolling()
+    {
+        Runner.m_SoundSvrAssetMgr.RequestTemplate("ef_snow");
+        Step(2);
+        Runner.loopEffectManager_.CommandDispLoopEffect("ef_snow", 3, null, "10 20 -5");
+        var layer = Runner.Get("MiddleEffectShrinkCanvas/RectMask");
+        Assert.Equal(new(10, -20), layer.Children.Single().AnchoredPosition);
+
+        Runner.loopEffectManager_.CommandEraseLoopEffectAll();
+        Runner.screenFilterManager_.CommandScreenTransition("ブラックアウト");
+        Step(Settle);
+        Assert.Empty(layer.Children);
+        Assert.Equal(Color.Black, Runner.Get<Image>("FilterCanvas/RectMask/ScreenFilter").Color);
+    }
+
+    [Fact]
+    public void MiniCharactersWalkTogetherStopShortAndTurnTheShortWay()
+    {
+        CurrentScene.StartRoutine(SpineControl.TutorialInitLoad());
+        StepUntil(() => SpineControl.m_InitLoad);
+        var minis = Runner.miniCharaManager_;
+        minis.AddChara(Host.svrAssetManager_, 1, 1, 0, -450, 200, StoryMiniChara.MC_DIRECTION_W, isTransparent: false);
+        minis.AddChara(Host.svrAssetManager_, 2, 2, 0, 100, 200, StoryMiniChara.MC_DIRECTION_NE, isTransparent: false);
+        var (first, second) = (minis.GetChara(1)!, minis.GetChara(2)!);
+
+        minis.SetCharaTurn(2, StoryMiniChara.MC_DIRECTION_W, 5, isReserved: false);
+        Step(6);
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_N, second.nowDirectionID_);
+        StepUntil(() => !minis.CheckTurnChara());
+
+        minis.SetCharaReservationMove(1, -150, 200);
+        minis.SetCharaReservationMove(2, 300, 200);
+        minis.SetCharaSameTimeMove(2, atOnce: false);
+        Step(App.StepsPerSecond);
+        Assert.Equal((-300, 200), (MathF.Round(first.nowPosition_.X), MathF.Round(second.nowPosition_.X)));
+        StepUntil(() => !minis.CheckMoveChara());
+
+        minis.SetCharaApproachMove(1, 2, 300, 150, atOnce: false);
+        StepUntil(() => !minis.CheckMoveChara());
+        Assert.Equal((150, StoryMiniChara.MC_DIRECTION_E, StoryMiniChara.MOTION_TYPE_DEFAULT_STAND), (first.nowPosition_.X, first.nowDirectionID_, first.nowMotionID_));
+        Assert.False(minis.CheckActionChara());
+    }
+
+    [Fact]
+    public void PausedMusicGoesOnFromWhereItWas()
+    {
+        var sound = Runner.soundManager_;
+        sound.CommandPlayBgm(int.Parse(Runner.exchangeData_.Exchange("曲Ａ")!), 50, 0, isLoop: true);
+        StepUntil(() => sound.GetPlayTimeBGM() > 1);
+        sound.CommandPauseBgm(-1);
+        Step(Settle);
+        Assert.False(Sound.Get().IsPlayingBgm());
+        sound.CommandUnPauseBgm(-1);
+        Step(2);
+        Assert.InRange(sound.GetPlayTimeBGM(), 1, 1.3f);
+    }
+
+    [Theory]
+    [InlineData("畳", 9000, 54)]
+    [InlineData("雪", 9004, 782)]
+    [InlineData("木床裸足", 9000, 9000)]
+    [InlineData("畳", 12, 12)]
+    public void FootstepsSoundLikeTheFloor(string floor, int asked, int played) =>
+        Assert.Equal(played, SubEvent.StorySoundManager.ConvBackGroundDependFootStep(floor, asked));
+
+    void Add(int charaId, string? position)
+    {
+        Runner.procID_++;
+        Portraits.RequestAddFace(StoryCharacter.GetWuID(0, charaId, 0, 0, 0), null, null, null, position);
+    }
+}

@@ -1,0 +1,74 @@
+namespace KelvApp.Tests;
+
+public sealed class TextMessageTests : ScreenTest
+{
+    readonly TextMessage message = TextMessage.Template("Message", fontSize: 28, lineHeight: 40).Sized(800, 200).Spawn().Get<TextMessage>();
+
+    Text[] Pieces => [.. message.Node.AllBelow<Text>(includeHidden: false)];
+
+    [Theory]
+    [InlineData("あ|い\r\nう\nえ", "あいうえ")]
+    [InlineData("前[謎]消える[/謎]後", "前後")]
+    [InlineData("前[強調]閉じない|次", "前次")]
+    [InlineData("前[の後", "前")]
+    [InlineData("[文字色 色ではない]字[/文字色][ルビ]読みなし[/ルビ]", "字読みなし")]
+    public void BadMarkupLosesOnlyItself(string markup, string shown)
+    {
+        message.SetText("長い長い長い前の文|と[ルビ]次/つぎ[/ルビ]の行|三|四|五");
+        message.SetText(markup);
+        Assert.Equal(shown, string.Concat(Pieces.Select(piece => piece.Value)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReadingStandsOverItsBaseEvenAfterAPicture(bool splitsCharacters)
+    {
+        message.SetScrapFlag(splitsCharacters);
+        message.SetText("[外字]19[/外字]の[ルビ]灯台/とうだい[/ルビ]へ");
+        var reading = Pieces.Single(piece => piece.Value == "とうだい").Node;
+        Assert.Equal(3 * 28, reading.AnchoredPosition.X + reading.Width / 2, tolerance: 1);
+    }
+
+    [Fact]
+    public void TypingCarriesOverLinesAndGoesOnAfterAddedText()
+    {
+        message.SetText("あいうえおかきくけこ|さしすせそ");
+        message.SetMask(0);
+        Assert.True(message.UpdateMask(0.49f));
+        Assert.Equal(12, message.GetViewTextIdx());
+        Assert.True(message.UpdateMask(0.5f));
+        Assert.False(message.UpdateMask(0));
+
+        message.AddText("たちつてと");
+        message.SetMask(message.GetViewLineIdx());
+        message.SetLineSec(2);
+        message.UpdateMask(1);
+        Assert.Equal([280, 140, 70], message.Node.Children.Select(line => MathF.Round(line.Width)));
+        Assert.Equal(138, message.GetHeight());
+    }
+
+    [Fact]
+    public void AGlossaryWordIsTappedOnceAndNotInTheBacklog()
+    {
+        Master.mStoryDictionaryWordData = MStoryDictionaryWordData.Create(Csv("id,name", "7,調弦"));
+        Master.mStoryExchangeData.exchangeDict_["語"] = "7";
+        message.SetText("[用語]語[/用語]と[用語]語[/用語]");
+        Assert.Equal([7], message.dictionaryIDs_);
+        Pieces[0].Get<Button>().Clicked!();
+        Assert.Equal((7, -1), (message.CheckTapDictionary(), message.CheckTapDictionary()));
+
+        message.SetText("[用語]語[/用語]", isBackLog: true);
+        Assert.Equal([7], message.dictionaryIDs_);
+        Assert.DoesNotContain(Pieces, piece => piece.CatchesPointer);
+    }
+
+    [Fact]
+    public void TheMarkerReachedLastWinsAndEachFiresOnce()
+    {
+        var eyes = new SubEvent.MessageEyeData();
+        eyes.Add([2, 6], [2, 8]);
+        Assert.Equal([0, -1, 0, 1, 0], new[] { 1, 2, 3, 1000, 1000 }.Select(shown => eyes.CheckHappenEye(0, shown)));
+        Assert.True(eyes.CheckCloseEye(0));
+    }
+}
