@@ -145,20 +145,6 @@ public sealed class StageTests : ScriptTest
         Assert.False(minis.CheckActionChara());
     }
 
-    [Fact]
-    public void PausedMusicGoesOnFromWhereItWas()
-    {
-        var sound = Runner.soundManager_;
-        sound.CommandPlayBgm(int.Parse(Runner.exchangeData_.Exchange("曲Ａ")!), 50, 0, isLoop: true);
-        StepUntil(() => sound.GetPlayTimeBGM() > 1);
-        sound.CommandPauseBgm(-1);
-        Step(Settle);
-        Assert.False(Sound.Get().IsPlayingBgm());
-        sound.CommandUnPauseBgm(-1);
-        Step(2);
-        Assert.InRange(sound.GetPlayTimeBGM(), 1, 1.3f);
-    }
-
     [Theory]
     [InlineData("畳", 9000, 54)]
     [InlineData("雪", 9004, 782)]

@@ -2,7 +2,9 @@ namespace KelvApp.Tests;
 
 public sealed class TextMessageTests : ScreenTest
 {
-    readonly TextMessage message = TextMessage.Template("Message", fontSize: 28, lineHeight: 40).Sized(800, 200).Spawn().Get<TextMessage>();
+    readonly TextMessage message;
+
+    public TextMessageTests() => message = TextMessage.Template("Message", fontSize: 28, lineHeight: 40).Sized(800, 200).Spawn().Get<TextMessage>();
 
     Text[] Pieces => [.. message.Node.AllBelow<Text>(includeHidden: false)];
 

@@ -4,7 +4,6 @@ namespace KelvApp;
 public sealed partial class SubEvent
 {
     const float MenuButtonWidth = 140;
-    const float MenuButtonGap = 8;
 
     static Node NextButton() => Kit.TouchArea("MiddleMiddle/NextButton").With<Button>();
 
@@ -14,8 +13,8 @@ public sealed partial class SubEvent
     static Node BottomMenu() =>
         Kit.Area(
                 "BottomRight/Menu",
-                3 * MenuButtonWidth + 2 * MenuButtonGap,
-                Kit.ButtonHeight,
+                MenuButtonWidth,
+                3 * Kit.ButtonHeight,
                 MenuButton("SkipButton", -1, ink => [MenuCaption("Caption", "skip", "スキップ", ink)]),
                 MenuButton("BackLogOpenButton", 0, ink => [MenuCaption("Caption", "log", "ログ", ink)]),
                 MenuButton(
@@ -28,13 +27,13 @@ public sealed partial class SubEvent
                         ]
                 )
             )
-            .AtBottomRight(24, 216)
+            .AtBottomRight(24, 208)
             .Hidden();
 
-    /// <param name="place">Counted from the middle of the row.</param>
+    /// <param name="place">Counted from the middle of the column.</param>
     static Node MenuButton(string name, int place, Func<Color, IEnumerable<Node?>> content) =>
         Kit.Area(name, MenuButtonWidth, Kit.ButtonHeight, Kit.Button("button", ButtonLook.Dark, content).Fill().Wired(button => button.Get("Button").Inset(top: 8, bottom: 8)))
-            .At(place * (MenuButtonWidth + MenuButtonGap), 0);
+            .At(0, -place * Kit.ButtonHeight);
 
     static Node MenuCaption(string name, string symbol, string label, Color ink) =>
         Kit.Group(

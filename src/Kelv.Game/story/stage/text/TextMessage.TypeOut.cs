@@ -55,7 +55,7 @@ public sealed partial class TextMessage
 
     /// <summary>About how many characters are shown; 0 once all are.</summary>
     public int GetViewTextIdx() =>
-        viewLineIdx_ >= lines.Count ? 0 : lines.Take(viewLineIdx_).Select(line => line.Width).Append(maskWid_).Sum(width => (int)(width / FONT_SIZE_DEFAULT));
+        viewLineIdx_ >= lines.Count ? 0 : lines.Take(viewLineIdx_).Select(line => line.Width).Append(maskWid_).Sum(width => (int)(MathF.Round(width, 2) / FONT_SIZE_DEFAULT));
 
     /// <summary>The time in which a whole message is typed; 0 or less for the player's text speed.</summary>
     public void SetLineSec(float seconds) => lineSec_ = seconds;
