@@ -2,7 +2,7 @@ namespace KelvApp.Tests;
 
 public sealed class SystemDialogTests : WidgetTest
 {
-    public SystemDialogTests() => Master.LoadResourceCsv();
+    public SystemDialogTests() => Master.mUtility = MUtility.Create(Util.LoadResourceBinary("csv_local/utility"));
 
     [Fact]
     public void TheAgeIsSetOnlyOnceItIsConfirmed()
