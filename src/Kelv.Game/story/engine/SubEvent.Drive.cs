@@ -25,6 +25,9 @@ public sealed partial class SubEvent
 
         yield return StartSubEvent(mainStoryData_);
 
+        // A caller that started the story uncovered would not lift the fade that a skip put up.
+        if (CheckSkip() && !IsInConcert && !Condition.isPriorFadeFlag_)
+            Root.Get().FadeActive(false);
         charaManager_.Release();
         movieSurveillance_.End();
         isAllFin_ = true;

@@ -140,7 +140,7 @@ public sealed class ScriptFlowTests : ScriptTest
     public void AMovieNameThatLeavesTheFolderIsAMissingMovie()
     {
         Start("<ムービー再生>../../regist</ムービー再生>");
-        Tap(STR_TABLE.SYS_TXT_OK);
+        Tap("ＯＫ");
         StepUntil(Runner.CheckAllFin);
         Assert.Empty(Defects);
     }

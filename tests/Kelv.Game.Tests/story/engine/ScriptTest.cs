@@ -11,8 +11,10 @@ public abstract class ScriptTest : ScreenTest
         AssetFiles = name => File.ReadAllBytes(BuiltContent(Path.Combine("catalog", name)));
         ServerAssetManager.Get().Reset();
         Steps.Run(ServerAssetManager.Get().CheckCatalog());
+        Master.mUtility = MUtility.Create(Util.LoadResourceBinary("csv_local/utility"));
         Master.LoadResourceCsv();
-        Steps.Run(Master.LoadAssetCsv(new SvrAssetManager()));
+        Steps.Run(Master.DownloadMasterData(() => throw new IOException("The content has no tables.")));
+        Steps.Run(SpineControl.TutorialInitLoad());
 
         Define("甲", "1");
         Define("乙", "2");

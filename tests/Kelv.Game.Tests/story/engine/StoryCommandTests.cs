@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace KelvApp.Tests;
 
 public sealed class StoryCommandTests : ScriptTest
@@ -40,7 +42,7 @@ public sealed class StoryCommandTests : ScriptTest
         <ＭＣ方向転換 向き="7">甲</ＭＣ方向転換><ＭＣ無視 目標人物="甲">乙</ＭＣ無視><ＭＣ注目 目標人物="甲">乙</ＭＣ注目>
         <ＭＣ無視予約 目標人物="乙">甲</ＭＣ無視予約><ＭＣ注目予約 目標人物="乙">甲</ＭＣ注目予約><ＭＣ方向転換予約 向き="4">乙</ＭＣ方向転換予約><ＭＣ同時方向転換/>
         <ＭＣ単発動作 動作="8" 待ち="あり">甲</ＭＣ単発動作><ＭＣ連続動作 動作="16">乙</ＭＣ連続動作><ＭＣ基本動作>乙</ＭＣ基本動作><ＭＣ表情 表情="2">甲</ＭＣ表情>
-        <ＭＣ服装変更 服装="10">甲</ＭＣ服装変更><ＭＣ服装初期化/><ＭＣ漫符表示 漫符="3">甲</ＭＣ漫符表示><ＭＣ漫符消去>甲</ＭＣ漫符消去><ＭＣ漫符全消去/>
+        <ＭＣ服装変更 服装="1">甲</ＭＣ服装変更><ＭＣ服装初期化/><ＭＣ漫符表示 漫符="3">甲</ＭＣ漫符表示><ＭＣ漫符消去>甲</ＭＣ漫符消去><ＭＣ漫符全消去/>
         <ＭＣ横揺れ 回数="1" 速度="0.1" 幅="9">甲</ＭＣ横揺れ><ＭＣ縦揺れ 回数="1" 速度="0.1" 幅="9">甲</ＭＣ縦揺れ><ＭＣ縦横揺れ>乙</ＭＣ縦横揺れ><ＭＣ仮想消去/>
         """;
 
@@ -111,6 +113,37 @@ public sealed class StoryCommandTests : ScriptTest
         StepUntil(() => IsShown("だれと？"));
         Step(30);
         Assert.False(Root.Get().IsFade());
+        Assert.Single(Stage.All<StoryCharaSelect>().Single().Node.Subtree(includeHidden: false), node => node.Name == "CharaButton");
+
+        Tap(Master.mStoryCharaData.Get(2)!.firstName_);
+        Tap("OK");
+        StepUntil(Runner.CheckAllFin);
+        Assert.Equal("2", Condition.tempDict_["相手"]);
+        Assert.False(Root.Get().IsFade());
+    }
+
+    [Fact]
+    public void AMoviePausesForTheSkipQuestion()
+    {
+        Util.SaveTempFile("mv_test.mp4", []);
+        using (var ffmpeg = Process.Start("ffmpeg", ["-v", "error", "-y", "-f", "lavfi", "-i", "color=red:s=64x36:d=20", Util.TempFilePath("mv_test.mp4")]))
+            ffmpeg.WaitForExit();
+        ServerAssetManager.Get().SaveMovie("mv_test.mp4");
+        Start("<ムービー再生>mv_test</ムービー再生>\nあと▼");
+        var player = Runner.Get<VideoPlayer>(SubEvent.StoryMoviePath);
+        StepUntil(() => player.Time > 0.5);
+        Assert.True(App.Screenshot().GetPixel(667, 375) is { R: > 0.9f, G: < 0.1f });
+
+        PressBack();
+        Assert.True(player.IsPaused);
+        Tap("キャンセル");
+        Assert.True(player.IsPlaying);
+
+        PressBack();
+        Tap("スキップする");
+        WaitForPage();
+        Assert.False(player.Node.ActiveSelf);
+        Assert.Empty(Defects);
     }
 
     /// <summary>What is heard, and what is seen apart from the windows.</summary>
@@ -120,7 +153,7 @@ public sealed class StoryCommandTests : ScriptTest
         var minis = new[] { 1, 2 }.Select(Runner.miniCharaManager_.GetChara).OfType<StoryMiniChara>();
         var portraits = new[] { 1, 2 }.Select(Runner.charaManager_.GetChara).OfType<StoryCharacter>();
         var effects = Runner.Node.AllBelow<CameraEffect>().Where(effect => effect.Enabled);
-        var seen = App.Survey().Where(seen => seen.Alpha > 0 && seen.Graphic is not Text && !seen.Graphic.Node.Path.Contains("Chara"));
+        var seen = App.Survey().Where(seen => seen.Alpha > 0 && seen.Graphic is not (Text or RawImage { Texture: null }) && !seen.Graphic.Node.Path.Contains("Chara"));
         return
         [
             $"music {Runner.soundManager_.GetPlayBGM()}, loop {Sound.Get().IsPlayingSeChannel(1)}, log {string.Join('/', Log)}",

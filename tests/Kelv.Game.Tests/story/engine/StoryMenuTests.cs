@@ -71,6 +71,7 @@ public sealed class StoryMenuTests : ScriptTest
         ReadUntil(() => Log.Contains(waiting));
         Skip(passesChoices: false);
         StepUntil(Runner.CheckAllFin);
+        Assert.False(Root.Get().IsFade());
     }
 
     [Fact]

@@ -109,7 +109,7 @@ sealed partial class StoryInterpreter(StoryData story)
                     yield return exclusive.Steps;
                 else
                 {
-                    yield return null;
+                    yield return steps.Current;
                     if (scene.TakeDebugRequest())
                         yield return scene.StartEffect(0);
                     if (!isBackKeyTaken && Util.IsPressEscape())

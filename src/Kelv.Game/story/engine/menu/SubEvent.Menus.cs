@@ -122,6 +122,8 @@ public sealed partial class SubEvent
         bottomMenuBackLogButton_.SetActive(!isConcert);
         bottomMenuSkipButton_.AnchoredPosition = isConcert ? bottomMenuAutoButton_.AnchoredPosition : skipButtonHome;
 
+        // A page that ends by its time takes the windows out of the player's hands.
+        hideFlag_ &= IsBackLogShown || talkWindowManager_.userFlag_;
         bool isReading = !isConcert && !hideFlag_ && (talkWindowManager_.activeFlag_ || IsChoiceOpen);
         bottomMenu_.SetActive(isConcert || isReading);
         menuRect_.SetActive(isReading);
@@ -144,6 +146,5 @@ public sealed partial class SubEvent
             talkWindowManager_.SetNonActive(true);
         if (IsChoiceOpen)
             selectWindowManager_.SetNonActive();
-        UpdateMenus();
     }
 }

@@ -29,7 +29,8 @@ public sealed partial class SubEvent
 
     static MethodData ConcertMainCardCheck(string[] arguments, bool _)
     {
-        var mainCards = UserData.Get().GetConcertDeck().ToCardList().Take(ConcertMainCards);
+        var decks = UserData.Get().m_ConcertDecks;
+        var mainCards = decks.m_Deck.ElementAtOrDefault(decks.m_ActiveIndex)?.ToCardList().Take(ConcertMainCards) ?? [];
         return MethodData.Of(arguments.FirstOrDefault().AsInt() is > 0 and int cardId && mainCards.Contains(cardId) ? 1 : 0);
     }
 
