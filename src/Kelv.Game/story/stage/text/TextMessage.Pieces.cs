@@ -9,6 +9,7 @@ public sealed partial class TextMessage
     const int EmojiTilesPerRow = 5;
     const float ReadingSize = 15;
     const float ReadingY = -8;
+    const float OutlineWidth = 1.5f;
 
     sealed class Pool(string name)
     {
@@ -87,7 +88,7 @@ public sealed partial class TextMessage
     Text Write(Node node, TextData piece, float size)
     {
         var text = node.Get<Text>();
-        (text.Value, text.FontSize, text.OutlineWidth) = (piece.textStr_, size, size > ReadingSize ? 2 : 1.5f);
+        (text.Value, text.FontSize, text.OutlineWidth) = (piece.textStr_, size, OutlineWidth);
         (text.Color, text.OutlineColor) = piece.textColorType_ switch
         {
             ColorType.COLOR_DEF => (defaultTextColor_, defaultOutlineColor_),

@@ -5,7 +5,7 @@ public sealed partial class SubEvent
     public sealed partial class StoryTalkWindowManager
     {
         const float FontSize = 30;
-        const float LineHeight = 48;
+        const float LineHeight = 53;
         const float CornerRadius = 24;
 
         public static Node TalkTemplate() =>
@@ -47,15 +47,15 @@ public sealed partial class SubEvent
             return Kit.Area(
                     name,
                     1286,
-                    188,
+                    200,
                     [
                         Kit.Box("MessagePanel", ink, Kit.Box("Image", ink).Fill(), Kit.Box("Image2", rim, ornament).Fill()).Fill(),
-                        TextMessage.Template("TextMessage", FontSize, LineHeight).Inset(left: 176, top: 24, right: 176),
+                        TextMessage.Template("TextMessage", FontSize, LineHeight).Inset(left: 176, top: 20, right: 176),
                         .. extras,
                         NextIcon().AtBottomRight(112, 20),
                     ]
                 )
-                .AtBottom(16);
+                .AtBottom(12);
         }
     }
 }
