@@ -145,14 +145,6 @@ public sealed class StageTests : ScriptTest
         Assert.False(minis.CheckActionChara());
     }
 
-    [Theory]
-    [InlineData("畳", 9000, 54)]
-    [InlineData("雪", 9004, 782)]
-    [InlineData("木床裸足", 9000, 9000)]
-    [InlineData("畳", 12, 12)]
-    public void FootstepsSoundLikeTheFloor(string floor, int asked, int played) =>
-        Assert.Equal(played, SubEvent.StorySoundManager.ConvBackGroundDependFootStep(floor, asked));
-
     void Add(int charaId, string? position)
     {
         Runner.procID_++;

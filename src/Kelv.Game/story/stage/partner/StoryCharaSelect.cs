@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>Lets the player pick one character: a companion for a story, or whom to give an event's duet item to.</summary>
-public sealed partial class StoryCharaSelect : SubScene
+public sealed partial class StoryCharaSelect : OverlayScreen
 {
     enum MainExec
     {
@@ -36,6 +36,8 @@ public sealed partial class StoryCharaSelect : SubScene
     /// <summary>The character who was tapped last, confirmed or not; 0 for none.</summary>
     public int selectCharaID_ { get; private set; }
 
+    public override bool IsFullScreen() => true;
+
     public override bool IsCommonTitleLabelActive() => false;
 
     public override bool IsCommonHeaderActive() => false;
@@ -50,7 +52,7 @@ public sealed partial class StoryCharaSelect : SubScene
     {
         mainUI_.Get<Text>("txt_Info").Value = infoStr_ == "" ? "" : string.Format(STR_TABLE.EVEST_CHARASEL_FMT_INFO, infoStr_);
         mainUI_.Get<Text>("label_title/txt_title").Value = titleStr_;
-        Sound.Get().PlaySe(Sound.Se.MENU);
+        PlaySe(Sound.Se.MENU);
         if (duetOne is null)
         {
             CreateScroll();
@@ -64,12 +66,12 @@ public sealed partial class StoryCharaSelect : SubScene
             PollBack();
             if (m_MainExec == MainExec.HOW_TO_PLAY && duetOne is not null)
             {
-                Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
+                PlaySe(Sound.Se.CATEGORY_OK);
                 yield return HowToPlayStep(duetOne.duet_tutorial);
             }
             else if (m_MainExec == MainExec.SELECT)
             {
-                Sound.Get().PlaySe(Sound.Se.CHOICE);
+                PlaySe(Sound.Se.CHOICE);
                 yield return duetOne is null ? DialogStep() : SelectItemStep(duetOne);
             }
             if (m_StoryExec == StoryExec.STORY || m_MainExec == MainExec.BACK || (m_MainExec == MainExec.OK && duetOne is null))
@@ -82,9 +84,7 @@ public sealed partial class StoryCharaSelect : SubScene
 
     protected override void OnCreate()
     {
-        float depth = Util.LargestCameraDepth();
-        foreach (var camera in Get("Camera").AllBelow<Camera>())
-            camera.Depth += depth;
+        base.OnCreate();
         mainUI_ = Get("UICanvas/SafeArea/partner");
     }
 
@@ -153,11 +153,11 @@ public sealed partial class StoryCharaSelect : SubScene
         window.Get<QRWCommonButton>(buttonsPath + "Btn_OK/button_036_normal").SetOnClick(() => answer ??= MainExec.OK);
         window.Get<QRWCommonButton>(buttonsPath + "Btn_Cancel/button_038_normal").SetOnClick(() => answer ??= MainExec.CANCEL);
         Present(window, true);
-        Sound.Get().PlaySe(Sound.Se.MENU);
+        PlaySe(Sound.Se.MENU);
         window.Get<Animator>().Play("In");
         yield return Wait.Until(() => answer is not null);
         m_MainExec = answer!.Value;
-        Sound.Get().PlaySe(m_MainExec == MainExec.OK ? Sound.Se.CHOICE : Sound.Se.CANCEL);
+        PlaySe(m_MainExec == MainExec.OK ? Sound.Se.CHOICE : Sound.Se.CANCEL);
     }
 
     IEnumerator Dismiss(Node window)
