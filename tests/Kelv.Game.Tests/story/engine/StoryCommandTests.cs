@@ -115,7 +115,7 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.False(Root.Get().IsFade());
         Assert.Single(Stage.All<StoryCharaSelect>().Single().Node.Subtree(includeHidden: false), node => node.Name == "CharaButton");
 
-        Tap(Master.mStoryCharaData.Get(2)!.firstName_);
+        Tap(Master.mChara.Get(2)!.name);
         Tap("OK");
         StepUntil(Runner.CheckAllFin);
         Assert.Equal("2", Condition.tempDict_["相手"]);
@@ -160,7 +160,8 @@ public sealed class StoryCommandTests : ScriptTest
             .. minis.Select(mini => $"{mini.nowPosition_.X:0} {mini.nowPosition_.Y:0} {mini.nowDirectionID_} {mini.nowMotionID_}"),
             .. portraits.Select(portrait => $"{portrait.nowFaceID_} {portrait.posNo_} {portrait.talkActiveFlag_}"),
             .. effects.Select(effect => $"{effect} {(effect as ToneEffect)?.Strength}"),
-            .. seen.Select(seen => $"{seen.Graphic.Node.Name} {seen.Alpha:0.00}").Order(),
+            // Which strips of cloud are in view depends on the time that has passed.
+            .. seen.Select(seen => $"{seen.Graphic.Node.Name} {seen.Alpha:0.00}").Where(part => !part.Contains("Cloud")).Order(),
         ];
     }
 }

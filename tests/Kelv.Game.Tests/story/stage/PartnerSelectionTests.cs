@@ -7,8 +7,6 @@ public sealed class PartnerSelectionTests : ScriptTest
 
     public PartnerSelectionTests()
     {
-        CurrentScene.StartRoutine(SpineControl.TutorialInitLoad());
-        StepUntil(() => SpineControl.m_InitLoad);
         screen = SubScene.Create<StoryCharaSelect>();
     }
 

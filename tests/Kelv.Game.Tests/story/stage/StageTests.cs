@@ -120,8 +120,6 @@ public sealed class StageTests : ScriptTest
     [Fact]
     public void MiniCharactersWalkTogetherStopShortAndTurnTheShortWay()
     {
-        CurrentScene.StartRoutine(SpineControl.TutorialInitLoad());
-        StepUntil(() => SpineControl.m_InitLoad);
         var minis = Runner.miniCharaManager_;
         minis.AddChara(Host.svrAssetManager_, 1, 1, 0, -450, 200, StoryMiniChara.MC_DIRECTION_W, isTransparent: false);
         minis.AddChara(Host.svrAssetManager_, 2, 2, 0, 100, 200, StoryMiniChara.MC_DIRECTION_NE, isTransparent: false);

@@ -42,6 +42,7 @@ public sealed class StoryPlaybackTests : ScriptTest
     [Fact]
     public void ADownloadThatKeepsFailingEndsAtTheTimeOutDialog()
     {
+        App.Assets.ClearAllBundles();
         int requests = 0;
         AssetFiles = _ =>
         {
