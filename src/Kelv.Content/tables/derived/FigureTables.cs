@@ -3,7 +3,7 @@ namespace Kelv.Content;
 /// <summary>The mini characters and the costumes that they can wear.</summary>
 static class FigureTables
 {
-    const int Smile = 1;
+    const int Smile = 2;
 
     public static void AddTo(TableSet tables)
     {

@@ -4,7 +4,7 @@ namespace Kelv.Content;
 static class VoiceTables
 {
     const int Pattern = 1;
-    const int TalkMotion = 8;
+    const int TalkMotion = 16;
     const int AnyTimeMessage = 1;
     const int BirthdayMessage = 3;
 
