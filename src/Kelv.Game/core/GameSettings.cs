@@ -20,5 +20,11 @@ public sealed class GameSettings
     /// <summary>The developer key of the install-attribution service. Never log it.</summary>
     public string AttributionKey { get; init; } = "KelvLocalAttribution00";
 
+    /// <summary>Hashed around the player's id in a page address; the page server knows both. Never log them.</summary>
+    public string PageSaltBefore { get; init; } = "kelvpage01";
+
+    /// <inheritdoc cref="PageSaltBefore"/>
+    public string PageSaltAfter { get; init; } = "kelvpage02";
+
     public ConstData.PURCHASE_MODE PurchaseMode { get; init; }
 }

@@ -6,7 +6,7 @@ public static partial class Util
 
     static Node? webViewObject_;
 
-    /// <summary>Set to -1 when a page fails to load; whoever shows the error puts it back to 0.</summary>
+    /// <summary>-1 when the last page failed to load; whoever shows the error puts it back to 0.</summary>
     public static int WebViewErr { get; set; }
 
     /// <summary>
@@ -18,6 +18,7 @@ public static partial class Util
         url = FullUrl(url);
         Tr($"WebView URL : {url}");
         ReleaseWebView();
+        WebViewErr = 0;
         var view = WebView.Open(new Edges(x, y, width, height));
         webViewObject_ = view.Node.Root;
         view.LoadStarted += address => Tr($"CallOnStarted[{address}]");

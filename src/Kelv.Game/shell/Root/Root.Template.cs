@@ -23,8 +23,8 @@ public sealed partial class Root
                     "UICamera",
                     Wipe().Hidden(),
                     Kit.Solid("Fade", Color.Black).Fill().Catching(),
-                    Kit.Night("Loading", Busy("Load", "読み込み中")).Catching().With<CanvasGroup>().Hidden(),
-                    Kit.TouchArea("LoadEffectConnect").Holding(Busy("Mask", "通信中")).Hidden(),
+                    Kit.Night("Loading", ShortLoad.Template("Load", "読み込み中")).Catching().With<CanvasGroup>().Hidden(),
+                    ShortLoad.Template("LoadEffectConnect", "通信中").With(new Image { CatchesPointer = true }).Hidden(),
                     LoadingWindow.Small("loading_short", "ダウンロード中").Hidden(),
                     Toaster(),
                     Readout("Debug/Fps").Sized(160, 64).AtTopLeft(8, 8),
@@ -36,30 +36,6 @@ public sealed partial class Root
             .With<IAPManager>()
             .With<AppsFlyerManager>()
             .With<SignInWithAppleIF>();
-
-    /// <summary>Three notes that hop in turn beside a word.</summary>
-    static Node Busy(string name, string word)
-    {
-        int[] notes = [0, 1, 2];
-        var hop = new Clip(
-            CONNECT_ANIM_STATE,
-            [.. notes.Select(i => Track.Y($"Note{i}", (0.15f * i, -3), (0.15f * i + 0.2f, 7, Ease.Out), (0.15f * i + 0.4f, -3, Ease.In)))]
-        )
-        {
-            Length = 1,
-            Loops = true,
-        };
-        return Kit.Box(
-                name,
-                Theme.Pill,
-                Kit.Area("ShortLoad", 84, 40, notes.Select(i => Kit.Icon($"Note{i}", "note", 26).Tinted(Theme.GoldLight).At(26 * (i - 1), 0)))
-                    .AtLeft(20)
-                    .With(new Animator(hop)),
-                Kit.Label("Word", word, 22).Bold().Tinted(Theme.Paper).Inset(left: 104, right: 20)
-            )
-            .Sized(128 + 24 * word.Length, 56)
-            .AtBottomRight(24, 24);
-    }
 
     /// <summary>Two curtains that meet in the middle.</summary>
     static Node Wipe()
