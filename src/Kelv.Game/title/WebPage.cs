@@ -7,7 +7,7 @@ static class WebPage
         host.DriveSubScene<SimpleWebDialog>(dialog =>
         {
             dialog.SetTitle(title);
-            dialog.SetFlag(blurs);
+            dialog.SetBlurActive(blurs);
             dialog.url = url;
         });
 }

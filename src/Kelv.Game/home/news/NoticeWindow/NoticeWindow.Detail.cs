@@ -33,7 +33,7 @@ public sealed partial class NoticeWindow
                     "Notice_Detail",
                     WindowWidth,
                     WindowHeight,
-                    Kit.Title("label/txt_Title", "お知らせ"),
+                    Kit.Title("label/txt_Title", DefaultTitle),
                     Page(WebArea.Template("webview")),
                     Page(Kit.TouchArea("TextPanel_1").Holding(picture).Clipped().With(pictureView)),
                     Page(Kit.Label("TextPanel_2", "詳しい内容は、お知らせをご確認ください。")),

@@ -14,7 +14,7 @@ public sealed partial class NoticeWindow
                     "Notice",
                     WindowWidth,
                     WindowHeight,
-                    Kit.Title("label/txt_Title", "お知らせ"),
+                    Kit.Title("label/txt_Title", DefaultTitle),
                     Kit.SideList("Banner/ScrollV_2/ScrollV", Node_Banner).AcrossTop(124, 80, 20),
                     Kit.Row("tab_1", 8, Tabs.Select(TabButton)).AcrossTop(56, 208),
                     Kit.List("ScrollV_1/ScrollV", Node_Notice).Inset(32, 272, 32, Kit.ButtonBarHeight).Recessed(),

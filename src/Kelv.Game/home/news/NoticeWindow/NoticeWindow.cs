@@ -20,6 +20,9 @@ public sealed partial class NoticeWindow : OverlayScreen
         ALL_READ,
     }
 
+    /// <summary>The title over a notice, which other windows borrow for the operator's pages.</summary>
+    public const string DefaultTitle = "お知らせ";
+
     readonly SvrAssetManager m_BannerSvrAssetMgr = new();
 
     /// <summary>The notices that were read since the window opened.</summary>
@@ -44,8 +47,6 @@ public sealed partial class NoticeWindow : OverlayScreen
     }
 
     public void SetNoticeType(NoticeType type) => noticeType = type;
-
-    public string? GetDefaultTitleText() => Find<Text>("UICanvas/Notice_Detail/label/txt_Title")?.Value;
 
     public override IEnumerator Drive()
     {
