@@ -77,7 +77,7 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.Empty(new StoryInterpreter(Runner.mainStoryData_).Commands().Keys.Except(ran).Except(TestedApart));
         Assert.Equal("play -play play -play aura -aura aura -aura 2", string.Join(' ', signals));
         Assert.Equal([new(1, 7, 1)], Host.getItems_["main"]);
-        Assert.Empty(Defects);
+        Assert.True(Defects.Count == 0, string.Join(" / ", Defects.Distinct()));
 
         SimpleFunc Signal(string name) => () => signals.Add(name);
     }
