@@ -9,6 +9,10 @@ public abstract class Control : Component, IPointerHandler
     bool isHeld;
     bool isEntered;
 
+    /// <summary>Called when the finger that pressed the control is lifted, wherever it is by then.</summary>
+    [NotCopied]
+    public Action? Released { get; set; }
+
     public bool Interactable
     {
         get;
@@ -52,7 +56,12 @@ public abstract class Control : Component, IPointerHandler
 
     void IPointerHandler.OnPointerExit(PointerEvent pointer) => Track(isHeld, entered: false);
 
-    void IPointerHandler.OnPointerUp(PointerEvent pointer) => Track(held: false, isEntered);
+    void IPointerHandler.OnPointerUp(PointerEvent pointer)
+    {
+        if (isHeld)
+            Released?.Invoke();
+        Track(held: false, isEntered);
+    }
 
     void IPointerHandler.OnPointerDown(PointerEvent pointer)
     {

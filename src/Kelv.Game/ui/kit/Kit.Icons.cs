@@ -15,6 +15,10 @@ public static partial class Kit
     public static Node RarityFrame(string name) =>
         Switcher(name, 0, 0, [.. Enumerable.Range(0, CardRarity.SSR + 1).Select(rarity => $"ui/frame/rarity_{rarity}")]).Fill();
 
+    /// <summary>A mark whose <see cref="ImageControl"/> takes an attribute less 1.</summary>
+    public static Node AttributeIcon(string name, float size = 40) =>
+        Switcher(name, size, size, "ui/attribute/clear", "ui/attribute/bright", "ui/attribute/wistful");
+
     /// <summary>A card's thumbnail: a raw image for the art under a <see cref="RarityFrame"/>.</summary>
     public static Node CardIcon(string name, string artName = "Icon", string frameName = "Frame", float size = IconSize) =>
         Box(name, Theme.Glossy(Theme.Inset, size / 8), Photo(artName, 0, 0).Fill(size / 24), RarityFrame(frameName)).Sized(size, size);

@@ -1,0 +1,162 @@
+namespace KelvApp;
+
+/// <summary>The closet, in which the player tries costumes on their own mini character and picks one.</summary>
+public sealed partial class ClosetWindow : OverlayScreen
+{
+    enum MainExec { NONE, CLOSE, OK, SAME_AVATAR, CHANGE_AVATAR, CAMPAIGN_INFO, TRADE }
+
+    readonly SvrAssetManager m_SvrAssetMgr = new();
+    Node window;
+    QRWCommonButton m_OkButton;
+    SimpleFunc? m_OnEndTradeShopStep;
+    MainExec m_MainExec;
+    int m_EquipAvatar;
+    int m_SelectAvatar;
+
+    /// <summary>The avatar whose slot or info button was tapped last.</summary>
+    int m_TempSelectAvatar;
+
+    static UserData User => UserData.Get();
+    static MasterData Master => MasterData.Get();
+
+    static bool IsTradeOpen =>
+        !Tutorial.SealTradeAvatar
+        && Master.mTradeGroup.Get(Master.mUtility.trade_avatar_group_id) is { } group
+        && Date.BetweenDate(Util.JapaneseDate(), group.start_date, group.end_date);
+
+    public void SetOnEndTradeShopStep(SimpleFunc? callback) => m_OnEndTradeShopStep = callback;
+
+    public override IEnumerator Drive()
+    {
+        yield return RefreshStaleAvatars();
+        yield return MoveNewFlagsFromLocalToServer();
+        InitMain();
+        yield return UIHelper.WaitAnimation(window.Get<Animator>(), "In");
+        yield return RevealSDChara();
+        yield return OpenCurtain();
+        SetInteractable(true);
+
+        yield return MainStep();
+        if (m_CommonStatus > 0)
+            yield break;
+
+        SetInteractable(false);
+        yield return CloseCurtain();
+        ReleaseSDCharaSpine();
+        StopEffect();
+        yield return UIHelper.WaitAnimation(window.Get<Animator>(), "Out");
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        ReleaseSDCharaSpine();
+        m_SvrAssetMgr.Release();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        window = Get("UICanvas/ClosetWindow/window_001");
+        m_OkButton = window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+        SetInteractable(false);
+    }
+
+    void InitMain()
+    {
+        m_SelectAvatar = m_EquipAvatar = User.m_EquipPlayerAvatar;
+        UpdateAvatarList();
+        CreateSDChara();
+        m_OkButton.SetOnClick(() => m_MainExec = MainExec.OK).SetOnDisableClick(() => m_MainExec = MainExec.SAME_AVATAR);
+        window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal").SetOnClick(() => m_MainExec = MainExec.CLOSE);
+        window.Get<QRWCommonButton>("Btn_Trade").SetOnClick(() => m_MainExec = MainExec.TRADE).Node.SetActive(IsTradeOpen);
+    }
+
+    void SetInteractable(bool takesTaps) => window.Get("Shield").SetActive(!takesTaps);
+
+    IEnumerator MainStep()
+    {
+        while (m_CommonStatus == 0)
+        {
+            switch (Util.IsPressEscape() ? MainExec.CLOSE : m_MainExec)
+            {
+                case MainExec.CLOSE:
+                    PlaySe(Sound.Se.CANCEL);
+                    yield return ClearNewFlag();
+                    yield break;
+                case MainExec.OK:
+                    PlaySe(Sound.Se.DECISION);
+                    yield return ChangeAvatar();
+                    yield break;
+                case MainExec.SAME_AVATAR:
+                    yield return SimpleDialogStep(new(STR_TABLE.CLOSET_SAME_AVATAR_TITLE, STR_TABLE.CLOSET_SAME_AVATAR_CONTENT));
+                    break;
+                case MainExec.CHANGE_AVATAR when m_TempSelectAvatar != m_SelectAvatar:
+                    yield return TryOn(m_TempSelectAvatar);
+                    break;
+                case MainExec.CAMPAIGN_INFO:
+                    yield return ShowTrialPeriod(m_TempSelectAvatar);
+                    break;
+                case MainExec.TRADE:
+                    yield return TradeShopStep();
+                    break;
+            }
+            m_MainExec = MainExec.NONE;
+            yield return null;
+        }
+    }
+
+    IEnumerator TryOn(int avatarId)
+    {
+        PlaySe(Sound.Se.CATEGORY_OK);
+        yield return RefreshStaleAvatars();
+        if (!User.IsHaveAvatar(avatarId))
+        {
+            yield return AvatarCampaignEndUpdate();
+            yield break;
+        }
+
+        m_SelectAvatar = avatarId;
+        yield return ChangeBehindCurtain();
+    }
+
+    IEnumerator ShowTrialPeriod(int avatarId)
+    {
+        PlaySe(Sound.Se.CATEGORY_OK);
+        if (Master.mPlayerAvatar.Get(avatarId) is not { } avatar)
+            yield break;
+        var end = Master
+            .mCampaign?.GetCampaignType(MCampaign.CAMPAIGN_AVATAR_GET)
+            .Where(campaign => campaign.val1 == avatar.sd_id && campaign.IsNowWithinLoginDate())
+            .Select(campaign => campaign.loginMaxDate)
+            .OfType<Date>()
+            .MaxBy(date => date.Tick());
+        yield return end is null ? AvatarCampaignEndUpdate() : Tell(string.Format(Master.mUtility.acquire_temp_info, end.ToYMDhmString()));
+    }
+
+    /// <summary>A trial has ended while the closet was open: says so and starts again from what is worn.</summary>
+    IEnumerator AvatarCampaignEndUpdate()
+    {
+        yield return Tell(STR_TABLE.CONNECT_ERROR_DATE_UPDATE);
+        yield return RefreshStaleAvatars();
+        int before = m_SelectAvatar;
+        m_SelectAvatar = m_EquipAvatar = User.m_EquipPlayerAvatar;
+        UpdateAvatarList();
+        if (m_SelectAvatar != before)
+            yield return ChangeBehindCurtain();
+    }
+
+    IEnumerator TradeShopStep()
+    {
+        PlaySe(Sound.Se.CHOICE);
+        yield return ClearNewFlag();
+        if (!User.m_IsLoadTradeItem)
+            yield return CheckTradeShop();
+        yield return NotBuilt.Show(this, "TradeShop");
+        m_OnEndTradeShopStep?.Invoke();
+        m_Common?.InitSelect();
+        UpdateAvatarList();
+    }
+
+    IEnumerator Tell(string text) => SimpleDialogStep(new(Master.mUtility.common_confirmation, text.WithLineBreaks()));
+}

@@ -1,0 +1,43 @@
+namespace KelvApp;
+
+/// <summary>A full-screen window of the home scene, which keeps the back button and the footer but hides the header.</summary>
+public abstract class MenuScreen : OverlayScreen
+{
+    const string DialogCamera = "Camera/DLGCamera";
+    const string DialogBlur = "DLGCanvas/Camera/BlurCamera";
+
+    protected static UserData User => UserData.Get();
+    protected static MasterData Master => MasterData.Get();
+
+    public override bool IsFullScreen() => true;
+
+    public override bool IsCommonHeaderActive() => false;
+
+    /// <summary>A screen over a blur that takes every tap.</summary>
+    protected static Node Page(params IEnumerable<Node?> content) => Kit.Dialog([Kit.TouchArea("Cover"), .. content]);
+
+    /// <summary>The parts for dialogs that lie in the screen's own template and open above the footer.</summary>
+    protected static Node[] DialogLayer(params IEnumerable<Node?> dialogs) =>
+        [
+            Kit.Camera(DialogCamera, 2),
+            Kit.Canvas(
+                "DLGCanvas",
+                DialogCamera,
+                [
+                    Kit.BlurCamera("Camera/BlurCamera", 0).Set<BlurEffect>(blur => blur.Enabled = false),
+                    Kit.TouchArea("Background").Holding(Kit.Backdrop()).Hidden(),
+                    .. dialogs,
+                ]
+            ),
+        ];
+
+    /// <summary>Brings the <see cref="DialogLayer"/> in front of the header and footer.</summary>
+    protected void InitDialog()
+    {
+        float depth = Util.LargestCameraDepth();
+        Get<Camera>(DialogBlur).Depth = depth;
+        Get<Camera>(DialogCamera).Depth = depth + 1;
+    }
+
+    private protected OverlayDialog Dialog(string name) => new(Get("DLGCanvas/" + name), Get<Image>("DLGCanvas/Background"), Get<BlurEffect>(DialogBlur));
+}

@@ -1,0 +1,45 @@
+namespace KelvApp;
+
+public sealed partial class MyPageSettingWindow
+{
+    FavoriteCards cards;
+    int SelectCardIndex;
+
+    void InitCard() => cards = new(User.m_HomeDeck.GetCardSlot());
+
+    void UpdateCard()
+    {
+        foreach (int position in Enumerable.Range(0, FavoriteCards.CARD_NUM))
+        {
+            var node = window.Get($"mypage_card/Node_card_mypage_List/Node_card_mypage_{position + 1}");
+            node.Get<QRWCommonButton>("QRWCommonButton").SetOnClick(() => (m_MainExec, SelectCardIndex) = (MainExec.SELECT_CARD, position));
+            var (thumbnail, card) = (node.Get("card_000_dummy"), User.GetHave(cards[position]));
+            thumbnail.SetActive(card is not null);
+            node.Get("card_none").SetActive(card is null);
+            node.Get<Text>("txt_Name").Value = card is null ? "" : Master.mChara.Get(card.chara_id)?.name ?? "";
+            if (card is null)
+                continue;
+            thumbnail.Get<ImageControl>("imgctl_004").Change(card.master.rarity - 1);
+            thumbnail.Get("parts_Change").SetActive(card.enableImageChange);
+            LoadAddressableCard(SvrAssetMgr, thumbnail.Get<RawImage>(), card.card_id, card.imageNo, $"card{position}");
+        }
+    }
+
+    IEnumerator StepSelectCard()
+    {
+        yield return UIHelper.WaitAnimation(FadeAnimator, "Out");
+        yield return NotBuilt.Show(this, "FavoriteCardListDialog");
+        ApplyCardChoice(FavoriteCards.INVALID_SLOT, empties: false);
+        PlaySe(Sound.Se.MENU);
+        yield return UIHelper.WaitAnimation(FadeAnimator, "In");
+    }
+
+    void ApplyCardChoice(int slot, bool empties)
+    {
+        if (slot != FavoriteCards.INVALID_SLOT)
+            cards.Put(SelectCardIndex, slot);
+        if (empties)
+            cards.Empty(SelectCardIndex);
+        UpdateCard();
+    }
+}

@@ -1,0 +1,36 @@
+namespace KelvApp;
+
+/// <summary>The rules for the names that a player types, at the first entry and in the profile.</summary>
+static class NameInput
+{
+    /// <summary>Shows a name, and has what is typed over it cleaned and cut when the editing ends.</summary>
+    public static InputField Bind(InputField field, string name, int limit, Action<string>? store = null)
+    {
+        field.Value = name;
+        field.EditEnded = text =>
+        {
+            field.Value = UIHelper.InputField_OnEndEdit(text, limit);
+            store?.Invoke(field.Value);
+        };
+        return field;
+    }
+
+    /// <summary>Sends names. A refused word or letter is explained; any other failure ends at the title.</summary>
+    public static IEnumerator Send(SubScene host, IEnumerator request, SimpleFunc onAccepted)
+    {
+        yield return Root.Get().Connecting(request);
+        var db = DBConnect.Get();
+        if (db.IsCompleted)
+        {
+            onAccepted();
+            yield break;
+        }
+
+        yield return (db.m_Status, db.m_ResultCode) switch
+        {
+            (DBConnect.Status.SUCCESSED, DBConnect.ResultCode.IncludeNgWord) => host.NGWordErrorDialogStep(),
+            (DBConnect.Status.SUCCESSED, DBConnect.ResultCode.InvalidInputParameter) => host.NGLetterErrorDialogStep(),
+            _ => host.ConnectErrorDialogStep(db),
+        };
+    }
+}

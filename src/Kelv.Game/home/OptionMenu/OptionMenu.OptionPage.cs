@@ -1,0 +1,66 @@
+namespace KelvApp;
+
+public sealed partial class OptionMenu
+{
+    /// <summary>One tab of the options. A tap is only noted; <see cref="Step"/> applies it.</summary>
+    public abstract class OptionPage(Node m_Object)
+    {
+        /// <summary>A setting's row of buttons, whose places are the values that they stand for.</summary>
+        protected sealed class ButtonNode(List<QRWCommonButton> m_State, int value)
+        {
+            public int Value { get; private set; } = value;
+            public bool IsOn => Value == 1;
+
+            public void Choose(int chosen) => m_State.MarkChosen(Value = chosen);
+        }
+
+        readonly List<ButtonNode> settings = [];
+        (ButtonNode Setting, int Value)? pending;
+
+        public Animator m_Anim => m_Window.Get<Animator>();
+        public List<QRWCommonButton> m_Tab => ButtonsOf("tab_1");
+
+        protected static UserData.Config Saved => User.config;
+        protected Node m_Window => m_Object.Get("window_011");
+
+        public void SetActive(bool isShown) => m_Object.SetActive(isShown);
+
+        public void Apper() => m_Anim.Play("Appear");
+
+        public void Step()
+        {
+            if (pending is not var (setting, value))
+                return;
+            pending = null;
+            setting.Choose(value);
+            OnChanged(setting);
+        }
+
+        /// <summary>Shows the page's values on its controls.</summary>
+        public virtual void InitState() => settings.ForEach(setting => setting.Choose(setting.Value));
+
+        /// <summary>Copies the values that the device keeps.</summary>
+        public virtual void Store(UserData.Config config) { }
+
+        protected virtual void OnChanged(ButtonNode setting) { }
+
+        protected ButtonNode Bind(string row, bool isOn) => Bind(row, isOn ? 1 : 0);
+
+        protected ButtonNode Bind(string row, int value)
+        {
+            var buttons = ButtonsOf(row);
+            var setting = new ButtonNode(buttons, value);
+            buttons.OnChoose(index =>
+            {
+                pending = (setting, index);
+                PlaySe(Sound.Se.CURSOR);
+            });
+            settings.Add(setting);
+            return setting;
+        }
+
+        protected void Write(string path, string text) => m_Window.Get<Text>(path).Value = text.WithLineBreaks();
+
+        protected List<QRWCommonButton> ButtonsOf(string row) => [.. m_Window.Get(row).AllBelow<QRWCommonButton>()];
+    }
+}

@@ -1,0 +1,108 @@
+namespace KelvApp;
+
+/// <summary>The options: four pages that keep their values until the screen closes and saves them all.</summary>
+public sealed partial class OptionMenu : MenuScreen
+{
+    public enum Tab { SYSTEM, SOUND, QUEST, NOTIFICATION }
+
+    OptionSystem m_OptionSystem;
+    OptionNotification m_OptionNotification;
+    List<OptionPage> m_OptionPageList;
+    Tab m_SelectedTab;
+    Tab? tappedTab;
+
+    /// <summary>The downloaded data has changed, so the caller must return to the title.</summary>
+    public bool m_isTitleBack { get; private set; }
+
+    public override IEnumerator Drive()
+    {
+        yield return Fetch(DBConnect.Get().SendNotifyStatus(), ReadNotifyStatus);
+        InitMain();
+        m_Common?.HeaderLeftAnimIN();
+        PlaySe(Sound.Se.MENU);
+        yield return UIHelper.WaitAnimation(m_OptionSystem.m_Anim, "In");
+
+        yield return MainStep();
+
+        yield return SaveOption();
+        Sound.Get().StopVoice();
+        m_Common?.HeaderLeftAnimOUT();
+        yield return UIHelper.WaitAnimation(GetSelectPage().m_Anim, "Out");
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_OptionSystem = new(Get("UICanvas/Option_System"));
+        m_OptionNotification = new(Get("UICanvas/Option_notification"));
+        m_OptionPageList = [m_OptionSystem, new OptionSound(Get("UICanvas/Option_Sound")), new OptionQuest(Get("UICanvas/Option_Quest")), m_OptionNotification];
+        SetTabID(Tab.SYSTEM);
+    }
+
+    void ReadNotifyStatus(JSON2Object reply)
+    {
+        DBConnect.GetNotifySetting(reply, out var status);
+        if (status is not null)
+            m_OptionNotification.SetNotifyStatus(status);
+    }
+
+    void InitMain()
+    {
+        foreach (var page in m_OptionPageList)
+        {
+            page.m_Tab.OnChoose(index =>
+            {
+                PlaySe(Sound.Se.TAB);
+                tappedTab = (Tab)index;
+            });
+        }
+        m_Common?.SetSceneName(STR_TABLE.OPT_TXT_NAME);
+        m_Common?.HeaderLeftAnimDefaultOUT();
+        m_OptionSystem.InitState();
+        InitDialog();
+    }
+
+    IEnumerator MainStep()
+    {
+        while (!m_isTitleBack)
+        {
+            bool closes = ProcCommon() && (m_CommonStatus > 0 || m_CommonLocalState == Common.LocalState.BACK);
+            GetSelectPage().Step();
+            if (DataStep(m_OptionSystem.TakeRequest()) is { } step)
+                yield return step;
+            if (closes)
+            {
+                m_Common?.InitPushState();
+                yield break;
+            }
+
+            if (tappedTab is { } tab)
+            {
+                SetTabID(tab);
+                GetSelectPage().InitState();
+                GetSelectPage().Apper();
+                tappedTab = null;
+            }
+            yield return null;
+        }
+    }
+
+    OptionPage GetSelectPage() => m_OptionPageList[(int)m_SelectedTab];
+
+    void SetTabID(Tab tab)
+    {
+        Sound.Get().StopVoice();
+        m_SelectedTab = tab;
+        foreach (var page in m_OptionPageList)
+            page.SetActive(page == GetSelectPage());
+        GetSelectPage().m_Tab.MarkChosen((int)tab);
+    }
+
+    IEnumerator SaveOption()
+    {
+        foreach (var page in m_OptionPageList)
+            page.Store(User.config);
+        LocalSave.SaveConfig();
+        yield return Fetch(m_OptionNotification.Send());
+    }
+}

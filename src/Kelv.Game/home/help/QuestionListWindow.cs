@@ -1,0 +1,167 @@
+namespace KelvApp;
+
+/// <summary>What the help and the questions desk share: categories on the right, entries that open in place on the left.</summary>
+public abstract partial class QuestionListWindow(QuestionListWindow.PartNames parts) : MenuScreen
+{
+    const float NODE_OPEN_TIME_MAX = 0.26666668f;
+    const int NODE_NUM = 10;
+
+    /// <summary>The names in which the two templates differ.</summary>
+    public sealed record PartNames(string Window, string SideButton, string Question, string Answer);
+
+    protected sealed record Category(int Id, string Title);
+
+    protected sealed record Entry(int Id, string Question, string Answer);
+
+    protected enum MainExec
+    {
+        NONE,
+        SIDE_BUTTON,
+        DECIDE_TITILE,
+        OPEN_CONTENT,
+        CLOSE_CONTENT,
+        OPEN_HOW_TO_PLAY,
+    }
+
+    readonly FlexibleScrollView Content = new();
+    readonly QRWScrollViewWrapper Title = new();
+    readonly HashSet<int> openEntries = [];
+    List<Category> TitelItems = [];
+    List<Entry> ContentItems = [];
+    MainExec m_MainExec;
+    int SelectTitleIndex;
+    int SelectContentIndex;
+
+    protected abstract string SceneName { get; }
+
+    protected Node Window => Get("UICanvas/" + parts.Window);
+
+    public override IEnumerator Drive()
+    {
+        InitMain();
+        yield return ShowCategory();
+        PlaySe(Sound.Se.MENU);
+        m_Common?.HeaderLeftAnimIN();
+        yield return UIHelper.WaitAnimation(Window.Get<Animator>(), "In");
+
+        while (!ProcCommon())
+        {
+            if (m_MainExec != MainExec.NONE)
+                yield return Carry(m_MainExec);
+            m_MainExec = MainExec.NONE;
+            yield return null;
+        }
+
+        m_Common?.HeaderLeftAnimOUT();
+        yield return UIHelper.WaitAnimation(Window.Get<Animator>(), "Out");
+    }
+
+    protected abstract IEnumerable<Category> Categories();
+
+    protected abstract IEnumerable<Entry> Entries(int categoryId);
+
+    protected abstract IEnumerator SideButtonStep();
+
+    /// <summary>The entries of such a category lead to <see cref="HowToPlayPagesStep"/> instead of opening.</summary>
+    protected virtual bool ShowsPages(int categoryId) => false;
+
+    protected virtual IEnumerator? HowToPlayPagesStep(int entryId) => null;
+
+    protected virtual void InitMain()
+    {
+        m_Common?.SetSceneName(SceneName);
+        m_Common?.HeaderLeftAnimDefaultOUT();
+        m_Common?.InitSelect();
+        Window.Get<QRWCommonButton>($"Right/{parts.SideButton}/button_005_normal").SetOnClick(() => m_MainExec = MainExec.SIDE_BUTTON);
+
+        TitelItems = [.. Categories()];
+        Content.Initialize(Window.Get("Left/ScrollV/ScrollV"), new Template(() => EntryTemplate(parts)), UpdateEntry);
+        var list = Window.Get("Right/ScrollV/ScrollV");
+        Title.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
+        Title.Initialize(list, TitelItems.Count, (_, index, row) => UpdateCategory(index, row), NodeCnt: NODE_NUM);
+    }
+
+    IEnumerator? Carry(MainExec request)
+    {
+        if (request == MainExec.SIDE_BUTTON)
+            return SideButtonStep();
+        PlaySe(Sound.Se.START);
+        return request switch
+        {
+            MainExec.DECIDE_TITILE => ShowCategory(),
+            MainExec.OPEN_CONTENT => OpenEntry(SelectContentIndex),
+            MainExec.CLOSE_CONTENT => CloseEntry(SelectContentIndex),
+            _ => HowToPlayPagesStep(ContentItems[SelectContentIndex].Id),
+        };
+    }
+
+    /// <summary>A tap during a step is dropped whole, so that a category is never marked without being shown.</summary>
+    void OnTap(QRWCommonButton button, MainExec request, SimpleFunc select) =>
+        button.SetOnClick(() =>
+        {
+            if (m_MainExec != MainExec.NONE)
+                return;
+            m_MainExec = request;
+            select();
+        });
+
+    void UpdateCategory(int index, Node row)
+    {
+        var button = row.Get<QRWCommonButton>("window").SetLabel(TitelItems[index].Title).SetDragDistance(true);
+        button.SetDisable(index == SelectTitleIndex);
+        OnTap(button, MainExec.DECIDE_TITILE, () => SelectTitleIndex = index);
+    }
+
+    void UpdateEntry(int index)
+    {
+        var (row, entry) = (Content.Nodes[index], ContentItems[index]);
+        bool showsPages = ShowsPages(TitelItems[SelectTitleIndex].Id);
+        row.Get("Open").SetActive(openEntries.Contains(index));
+        row.Get("Close").SetActive(!openEntries.Contains(index));
+        row.Get<Text>("Open/Header/" + parts.Question).Value = row.Get<Text>("Close/" + parts.Question).Value = entry.Question;
+        row.Get<Text>("Open/" + parts.Answer).Value = entry.Answer.WithLineBreaks();
+        Bind(CloseButton, MainExec.CLOSE_CONTENT, isShown: true);
+        Bind(OpenButton, MainExec.OPEN_CONTENT, !showsPages);
+        Bind(InfoButton, MainExec.OPEN_HOW_TO_PLAY, showsPages);
+
+        void Bind(string path, MainExec request, bool isShown)
+        {
+            row.Get(path).SetActive(isShown);
+            OnTap(row.Get<QRWCommonButton>(path).SetDragDistance(true), request, () => SelectContentIndex = index);
+        }
+    }
+
+    IEnumerator ShowCategory()
+    {
+        Title.Repaint();
+        ContentItems = TitelItems.Count > 0 ? [.. Entries(TitelItems[SelectTitleIndex].Id)] : [];
+        openEntries.Clear();
+        return Content.InitNode(ContentItems.Count);
+    }
+
+    IEnumerator CloseEntry(int index)
+    {
+        openEntries.Remove(index);
+        return Content.UpdateNode();
+    }
+
+    /// <summary>Brings the opened entry to the top, or as near to it as the list's end allows.</summary>
+    IEnumerator OpenEntry(int index)
+    {
+        openEntries.Add(index);
+        yield return Content.UpdateNode();
+
+        var content = Content.ContentRTrns!;
+        float start = content.AnchoredPosition.Y;
+        float goal = Content.Nodes.Take(index).Sum(row => row.Height + Content.Spacing);
+        float end = MathF.Max(content.Height - Content.ScrollRTrns!.Height, 0);
+        for (float time = 0; goal < end && time < NODE_OPEN_TIME_MAX; time += App.Time.DeltaTime)
+        {
+            ScrollTo(Maths.Lerp(start, goal, time / NODE_OPEN_TIME_MAX));
+            yield return null;
+        }
+        ScrollTo(MathF.Min(goal, end));
+
+        void ScrollTo(float y) => content.AnchoredPosition = content.AnchoredPosition with { Y = y };
+    }
+}
