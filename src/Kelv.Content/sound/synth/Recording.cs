@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Kelv.Content;
+
+/// <summary>Sound as interleaved samples from -1 to 1.</summary>
+sealed record Recording(float[] Samples, int Channels)
+{
+    public const int Rate = 44100;
+
+    /// <summary>Leaves room for the overshoot of lossy coding.</summary>
+    const float Ceiling = 0.8f;
+
+    const float Silence = 0.0008f;
+
+    public int Frames => Samples.Length / Channels;
+    public float Peak => Samples.Aggregate(0f, (peak, sample) => MathF.Max(peak, MathF.Abs(sample)));
+
+    /// <summary>In decibels: the mean power of the tenths of a second that are not pauses or dying echoes.</summary>
+    public float Loudness
+    {
+        get
+        {
+            var window = FramesOf(0.1f) * Channels;
+            var powers = Samples.Chunk(window).Select(chunk => chunk.Sum(sample => sample * sample) / window).ToList();
+            var gate = powers.Max() / 30;
+            return 10 * MathF.Log10(powers.Where(power => power >= gate).Average());
+        }
+    }
+
+    public static int FramesOf(float seconds) => (int)MathF.Round(seconds * Rate);
+
+    /// <summary>The factor that, applied every frame, leaves about a third after the given time.</summary>
+    public static float FallPerFrame(float seconds) => MathF.Exp(-1 / (seconds * Rate));
+
+    /// <summary>The gain that reaches a loudness, or comes as near as it can without clipping.</summary>
+    public float GainFor(float loudness) => MathF.Min(MathF.Pow(10, (loudness - Loudness) / 20), Ceiling / Peak);
+
+    public Recording Scaled(float gain) => this with { Samples = Array.ConvertAll(Samples, sample => sample * gain) };
+
+    public Recording Slice(int from, int to) => this with { Samples = Samples[(from * Channels)..(to * Channels)] };
+
+    public Recording Then(Recording next) => this with { Samples = [.. Samples, .. next.Samples] };
+
+    public Recording WithoutSilentEnd() => Slice(0, Array.FindLastIndex(Samples, sample => MathF.Abs(sample) > Silence) / Channels + 1);
+
+    /// <summary>Ogg Vorbis, with the same bytes for the same samples.</summary>
+    public byte[] ToOgg()
+    {
+        var arguments =
+            $"-v error -probesize 32 -f f32le -ar {Rate} -ac {Channels} -i - "
+            + "-c:a libvorbis -q:a 4 -fflags +bitexact -flags:a +bitexact -f ogg -";
+        using var encoder = Process.Start(new ProcessStartInfo("ffmpeg", arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+
+        // The pool's threads are all busy with jobs, so the feeder gets one of its own.
+        var feeding = Task.Factory.StartNew(
+            () =>
+            {
+                using var input = encoder.StandardInput.BaseStream;
+                input.Write(MemoryMarshal.AsBytes(Samples.AsSpan()));
+            },
+            TaskCreationOptions.LongRunning
+        );
+        var file = new MemoryStream();
+        encoder.StandardOutput.BaseStream.CopyTo(file);
+        encoder.WaitForExit();
+        if (encoder.ExitCode != 0)
+            throw new InvalidOperationException($"ffmpeg ended with code {encoder.ExitCode}; it must be built with libvorbis.");
+        feeding.Wait();
+        return file.ToArray();
+    }
+}
