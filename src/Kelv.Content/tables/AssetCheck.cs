@@ -22,8 +22,8 @@ sealed class AssetCheck : ICheck
         // new("survey_manage", row => [row["banner_name"]]),
         new("loading_tips", row => [$"loading/bg/{Background(row, "bg_id")}"], IsPackaged: true),
         // new("how_to_play", row => [$"how_to_play_{row.Int("image_id"):000000}"]),
-        // new("system_voice", row => [$"sys_voice/{row.Int("voice_id"):00000000}"]),
-        // new("gallery_music", row => [row["file_name"]]),
+        new("system_voice", row => [$"sys_voice/{row.Int("voice_id"):00000000}"]),
+        new("gallery_music", row => [row["file_name"]]),
     ];
 
     public IEnumerable<Problem> Check(Sources sources, Plan plan) =>
