@@ -8,7 +8,7 @@ sealed class Music : IProducer
     public string[] Code => ["sound"];
 
     /// <summary>The start of a piece in stereo, for a movie. The job that calls this lists "sound" in its code and inputs.</summary>
-    public static Recording Soundtrack(Sources sources, string piece, float seconds) =>
+    public static Waveform Soundtrack(Sources sources, string piece, float seconds) =>
         new Performance(ScoreBook.Of(sources)[piece]).Excerpt(seconds);
 
     public IEnumerable<Job> Jobs(Sources sources) =>
@@ -16,7 +16,7 @@ sealed class Music : IProducer
         from clip in Clips(score, LoopPartnerOf(score, sources))
         select new Job(clip.Targets, AssetKind.Audio, () => clip.Record().ToOgg()) { Inputs = [score.File, Timbre.File] };
 
-    static IEnumerable<(Target[] Targets, Func<Recording> Record)> Clips(Score score, string? loopPartner)
+    static IEnumerable<(Target[] Targets, Func<Waveform> Record)> Clips(Score score, string? loopPartner)
     {
         var performance = new Performance(score);
         if (loopPartner is not null)

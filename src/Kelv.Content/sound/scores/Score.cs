@@ -32,6 +32,6 @@ sealed record Score(string File, int Row, string[] Names)
     public IReadOnlyList<Part> Parts { get; init; } = [];
 
     public string Name => Names[0];
-    public int BarFrames => Recording.FramesOf(BeatsPerBar * 60 / Tempo);
+    public int BarFrames => Waveform.FramesOf(BeatsPerBar * 60 / Tempo);
     public IEnumerable<string> Stems => Parts.Select(part => part.Stem).OfType<string>().Distinct();
 }

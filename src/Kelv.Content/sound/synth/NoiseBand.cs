@@ -13,7 +13,7 @@ sealed class NoiseBand(int seed, float width)
 
     public void Tune(float hz)
     {
-        tuning = MathF.Tan(MathF.PI * MathF.Min(hz, HighestHz) / Recording.Rate);
+        tuning = MathF.Tan(MathF.PI * MathF.Min(hz, HighestHz) / Waveform.Rate);
         gain = MathF.Sqrt(3 * width * (1 + tuning * (tuning + width)) / tuning);
     }
 

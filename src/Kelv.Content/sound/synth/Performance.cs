@@ -6,10 +6,10 @@ sealed class Performance
     /// <summary>After this long, nothing is left of a released note or its echo.</summary>
     public const float RingSeconds = 4;
 
-    public static readonly int RingFrames = Recording.FramesOf(RingSeconds);
+    public static readonly int RingFrames = Waveform.FramesOf(RingSeconds);
 
     readonly Score score;
-    readonly Lazy<(Recording Take, float Gain)> mix;
+    readonly Lazy<(Waveform Take, float Gain)> mix;
 
     public Performance(Score score)
     {
@@ -26,29 +26,29 @@ sealed class Performance
     int LoopFrames => (score.Bars - score.IntroBars) * score.BarFrames;
 
     /// <summary>The whole of a piece without intro, or else the part that repeats.</summary>
-    public Recording Body() => BodyOf(mix.Value.Take);
+    public Waveform Body() => BodyOf(mix.Value.Take);
 
     /// <summary>Runs on into the loop until its own last notes have died away; the loop's clip begins there.</summary>
-    public Recording Intro() => mix.Value.Take.Slice(0, EndFrame - LoopFrames + RingFrames);
+    public Waveform Intro() => mix.Value.Take.Slice(0, EndFrame - LoopFrames + RingFrames);
 
     /// <summary>One instrument in mono, as loud as it is in the mix.</summary>
-    public Recording Stem(string name) => BodyOf(Play(score.Parts.Where(part => part.Stem == name), channels: 1).Scaled(mix.Value.Gain));
+    public Waveform Stem(string name) => BodyOf(Play(score.Parts.Where(part => part.Stem == name), channels: 1).Scaled(mix.Value.Gain));
 
     /// <summary>A soundtrack: the piece from its first bar, repeated or padded to the length, and faded out.</summary>
-    public Recording Excerpt(float seconds, float fadeSeconds = 1.5f)
+    public Waveform Excerpt(float seconds, float fadeSeconds = 1.5f)
     {
-        var (frames, take) = (Recording.FramesOf(seconds), mix.Value.Take);
+        var (frames, take) = (Waveform.FramesOf(seconds), mix.Value.Take);
         var sequel = score.Loops ? take.Slice(take.Frames - LoopFrames, take.Frames) : take.Scaled(0);
         while (take.Frames < frames)
             take = take.Then(sequel);
         var excerpt = take.Slice(0, frames);
-        var fade = Math.Min(frames, Recording.FramesOf(fadeSeconds)) * excerpt.Channels;
+        var fade = Math.Min(frames, Waveform.FramesOf(fadeSeconds)) * excerpt.Channels;
         for (var i = 0; i < fade; i++)
             excerpt.Samples[^(i + 1)] *= (float)i / fade;
         return excerpt;
     }
 
-    Recording BodyOf(Recording take) =>
+    Waveform BodyOf(Waveform take) =>
         score switch
         {
             { Loops: false } => take.WithoutSilentEnd(),
@@ -57,9 +57,9 @@ sealed class Performance
         };
 
     /// <summary>All bars and the time in which they ring out; a loop has begun again by then.</summary>
-    Recording Play(IEnumerable<Part> parts, int channels)
+    Waveform Play(IEnumerable<Part> parts, int channels)
     {
-        var take = new Recording(new float[(EndFrame + RingFrames) * channels], channels);
+        var take = new Waveform(new float[(EndFrame + RingFrames) * channels], channels);
         foreach (var part in parts)
         {
             Dictionary<Tone, float[]> tones = [];
@@ -78,7 +78,7 @@ sealed class Performance
         return take;
     }
 
-    static void Add(Recording take, float[] samples, int start, float strength, float pan)
+    static void Add(Waveform take, float[] samples, int start, float strength, float pan)
     {
         var (mixed, channels) = (take.Samples, take.Channels);
         var count = Math.Min(samples.Length, take.Frames - start);

@@ -11,10 +11,10 @@ static class Reverb
 
     static readonly int[] Delays = [1117, 1361, 1657, 1949, 2293, 2657, 3079, 3559];
 
-    public static void Add(Recording sound, float amount)
+    public static void Add(Waveform sound, float amount)
     {
         var lines = Array.ConvertAll(Delays, delay => new float[delay]);
-        var gains = Array.ConvertAll(Delays, delay => MathF.Pow(0.001f, delay / (SecondsToSilence * Recording.Rate)));
+        var gains = Array.ConvertAll(Delays, delay => MathF.Pow(0.001f, delay / (SecondsToSilence * Waveform.Rate)));
         var places = new int[Delays.Length];
         var echoes = new float[Delays.Length];
         for (var start = 0; start < sound.Samples.Length; start += sound.Channels)

@@ -19,7 +19,7 @@ sealed record Tone(Timbre Timbre, int Pitch, int EndPitch, int HeldFrames)
 
     public float[] Synthesise()
     {
-        var samples = new float[HeldFrames + Recording.FramesOf(Timbre.Release)];
+        var samples = new float[HeldFrames + Waveform.FramesOf(Timbre.Release)];
         var envelope = Envelope(samples.Length);
         Action add = Timbre.Kind switch
         {
@@ -37,8 +37,8 @@ sealed record Tone(Timbre Timbre, int Pitch, int EndPitch, int HeldFrames)
     float[] Envelope(int frames)
     {
         var envelope = new float[frames];
-        var attack = MathF.Min(Timbre.Attack * Recording.Rate, HeldFrames * 0.7f);
-        var fall = Timbre.Decay > 0 && Timbre.Kind != TimbreKind.Struck ? Recording.FallPerFrame(Timbre.Decay) : 1;
+        var attack = MathF.Min(Timbre.Attack * Waveform.Rate, HeldFrames * 0.7f);
+        var fall = Timbre.Decay > 0 && Timbre.Kind != TimbreKind.Struck ? Waveform.FallPerFrame(Timbre.Decay) : 1;
         var level = 1f;
         for (var i = 0; i < frames; i++)
         {
@@ -69,9 +69,9 @@ sealed record Tone(Timbre Timbre, int Pitch, int EndPitch, int HeldFrames)
             var vibratoHz = VibratoHz * (0.9f + 0.2f * random.NextSingle());
             for (var start = 0; start < samples.Length; start += Block)
             {
-                var time = (float)start / Recording.Rate;
+                var time = (float)start / Waveform.Rate;
                 var sway = MathF.Min(1, time / VibratoOnsetSeconds) * MathF.Sin(MathF.Tau * (vibratoPhase + vibratoHz * time));
-                var step = HzAt(start, detune + Timbre.Vibrato * sway) / Recording.Rate;
+                var step = HzAt(start, detune + Timbre.Vibrato * sway) / Waveform.Rate;
                 var swell = 0.8f + 0.2f * MathF.Sin(MathF.PI * start / samples.Length);
                 for (var i = start; i < Math.Min(start + Block, samples.Length); i++, phase += step)
                     samples[i] += strength * swell * float.Lerp(dull[phase], bright[phase], envelope[i] * swell);
@@ -95,8 +95,8 @@ sealed record Tone(Timbre Timbre, int Pitch, int EndPitch, int HeldFrames)
     {
         foreach (var (ratio, strength) in Timbre.Partials.Where(partial => partial.Ratio * Hz < HighestPartialHz))
         {
-            var fall = Recording.FallPerFrame(Timbre.Decay / MathF.Pow(ratio, 0.7f) / MathF.Pow(Hz / 440, 0.4f));
-            var turn = Complex.FromPolarCoordinates(fall, Math.Tau * Hz * ratio / Recording.Rate);
+            var fall = Waveform.FallPerFrame(Timbre.Decay / MathF.Pow(ratio, 0.7f) / MathF.Pow(Hz / 440, 0.4f));
+            var turn = Complex.FromPolarCoordinates(fall, Math.Tau * Hz * ratio / Waveform.Rate);
             Complex wave = 2 * strength * Wavetable.Rolloff(Hz * ratio, Timbre.Cutoff);
             var frames = Math.Min(samples.Length, Math.Log(Inaudible / wave.Real) / Math.Log(fall));
             for (var i = 0; i < frames; i++, wave *= turn)
@@ -120,7 +120,7 @@ sealed record Tone(Timbre Timbre, int Pitch, int EndPitch, int HeldFrames)
     {
         var random = new Random(Seed);
         var noise = new NoiseBand(Seed, Timbre.Noise);
-        for (var left = (long)samples.Length * Timbre.Players / Recording.Rate; left > 0; left--)
+        for (var left = (long)samples.Length * Timbre.Players / Waveform.Rate; left > 0; left--)
         {
             var hz = Hz * MathF.Pow(2, 1.6f * random.NextSingle() - 0.8f);
             AddBurst(samples.AsSpan(random.Next(samples.Length)), noise, hz, 0.3f + random.NextSingle(), BurstSeconds);
@@ -130,7 +130,7 @@ sealed record Tone(Timbre Timbre, int Pitch, int EndPitch, int HeldFrames)
     static void AddBurst(Span<float> samples, NoiseBand noise, float hz, float strength, float seconds)
     {
         noise.Tune(hz);
-        var fall = Recording.FallPerFrame(seconds);
+        var fall = Waveform.FallPerFrame(seconds);
         for (var i = 0; i < samples.Length && strength > Inaudible; i++, strength *= fall)
             samples[i] += strength * noise.Next();
     }

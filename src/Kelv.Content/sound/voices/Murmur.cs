@@ -31,7 +31,7 @@ static partial class Murmur
 
     sealed record Syllable(int Vowel, int Degree, float Seconds, float PauseAfter);
 
-    public static Recording Say(float voiceHz, string line)
+    public static Waveform Say(float voiceHz, string line)
     {
         var random = new Random(line.Aggregate((int)voiceHz, (seed, letter) => unchecked(seed * 31 + letter)));
         var phrases = Phrase().Matches(line).TakeLast(MostPhrases);
@@ -47,18 +47,18 @@ static partial class Murmur
             var target = voiceHz * MathF.Pow(2, Scale[syllable.Degree] / (float)Pitch.Octave);
             var closed = new Wavetable(target, harmonic => MathF.Pow(harmonic, -3));
             var open = Mouth(target, voiceHz, syllable.Vowel);
-            var frames = Recording.FramesOf(syllable.Seconds * pace);
+            var frames = Waveform.FramesOf(syllable.Seconds * pace);
             for (var i = 0; i < frames; i++)
             {
                 hz += (target - hz) * GlidePerFrame;
-                phase += hz / Recording.Rate;
-                var opening = Ease(i / (OpeningSeconds * Recording.Rate));
-                var closing = Ease((frames - i) / ((ClosingSeconds + syllable.PauseAfter / 2) * Recording.Rate));
+                phase += hz / Waveform.Rate;
+                var opening = Ease(i / (OpeningSeconds * Waveform.Rate));
+                var closing = Ease((frames - i) / ((ClosingSeconds + syllable.PauseAfter / 2) * Waveform.Rate));
                 samples.Add(MathF.Sqrt(opening) * closing * float.Lerp(closed[phase], open[phase], opening * closing));
             }
-            samples.AddRange(new float[Recording.FramesOf(syllable.PauseAfter)]);
+            samples.AddRange(new float[Waveform.FramesOf(syllable.PauseAfter)]);
         }
-        var voice = new Recording([.. samples], Channels: 1);
+        var voice = new Waveform([.. samples], Channels: 1);
         return voice.Scaled(voice.GainFor(Loudness)).WithoutSilentEnd();
     }
 

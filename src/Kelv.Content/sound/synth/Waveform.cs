@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Kelv.Content;
 
 /// <summary>Sound as interleaved samples from -1 to 1.</summary>
-sealed record Recording(float[] Samples, int Channels)
+sealed record Waveform(float[] Samples, int Channels)
 {
     public const int Rate = 44100;
 
@@ -36,13 +36,13 @@ sealed record Recording(float[] Samples, int Channels)
     /// <summary>The gain that reaches a loudness, or comes as near as it can without clipping.</summary>
     public float GainFor(float loudness) => MathF.Min(MathF.Pow(10, (loudness - Loudness) / 20), Ceiling / Peak);
 
-    public Recording Scaled(float gain) => this with { Samples = Array.ConvertAll(Samples, sample => sample * gain) };
+    public Waveform Scaled(float gain) => this with { Samples = Array.ConvertAll(Samples, sample => sample * gain) };
 
-    public Recording Slice(int from, int to) => this with { Samples = Samples[(from * Channels)..(to * Channels)] };
+    public Waveform Slice(int from, int to) => this with { Samples = Samples[(from * Channels)..(to * Channels)] };
 
-    public Recording Then(Recording next) => this with { Samples = [.. Samples, .. next.Samples] };
+    public Waveform Then(Waveform next) => this with { Samples = [.. Samples, .. next.Samples] };
 
-    public Recording WithoutSilentEnd() => Slice(0, Array.FindLastIndex(Samples, sample => MathF.Abs(sample) > Silence) / Channels + 1);
+    public Waveform WithoutSilentEnd() => Slice(0, Array.FindLastIndex(Samples, sample => MathF.Abs(sample) > Silence) / Channels + 1);
 
     /// <summary>Ogg Vorbis, with the same bytes for the same samples.</summary>
     public byte[] ToOgg()
