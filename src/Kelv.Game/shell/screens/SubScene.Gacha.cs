@@ -3,7 +3,7 @@ namespace KelvApp;
 public abstract partial class SubScene
 {
     const int UncountedGachaGoods = 900001;
-    const int LuckyBagItemType = 12;
+    private protected const int LuckyBagItemType = 12;
 
     /// <summary>Whether the gacha has goods that the player can draw right now.</summary>
     public static bool CehckGachaLot(int gachaId) => MasterData.Get().mGachaGoods.GetList(gachaId).Exists(CanDraw);

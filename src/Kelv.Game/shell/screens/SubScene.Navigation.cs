@@ -41,7 +41,7 @@ public abstract partial class SubScene
 
     public void SetNavigationMask(bool existMask) => m_NavigationObj?.Get("Canvas/Mask").SetActive(existMask);
 
-    /// <summary>Unturned, the arrow points down.</summary>
+    /// <summary>The arrow points at the position from a little way off; unturned, from below.</summary>
     public void SetNavigationArrow(float pos_x, float pos_y, float ang_x = 0, float ang_y = 0, float ang_z = 0)
     {
         var arrow = Navigation.Get("Canvas/Arrow").At(pos_x, pos_y);
@@ -114,7 +114,7 @@ public abstract partial class SubScene
                 Kit.Backdrop("Mask").Hidden(),
                 Kit.Area("Copy", Screen.Width, Screen.Height),
                 Kit.Group("NoticeArea"),
-                Kit.Area("Arrow", 80, 88, Kit.Picture("Pointer", "ui/ornament/pointer", 80, 88).With(new Animator(Motions.Bob))).Hidden()
+                new Node("Arrow", new Node("Below", Kit.Picture("Pointer", "ui/ornament/pointer", 80, 88).With(new Animator(Motions.Bob))).At(0, -96).Turned(180)).Hidden()
             )
         );
 

@@ -1,0 +1,103 @@
+namespace KelvApp;
+
+// The strip of small banners at the bottom right, and the list of big ones.
+public sealed partial class Mypage
+{
+    const float PageMarkSize = 16;
+    const float PageMarkPitch = 20;
+
+    /// <summary>The strip's pictures from left to right.</summary>
+    static readonly string[] StripSlots = ["banner_002", "banner_001", "banner_003"];
+
+    List<MypageBanner.One> BannerData = [];
+    List<MypageBanner.One> BigBannerData = [];
+    int banner_idx;
+
+    /// <summary>Seconds between two automatic slides, of the strip and of the event banner.</summary>
+    int BannerTime;
+    long AutoBannerTime = Util.CurrentTimeSeconds();
+
+    Node Strip => home.Get("BottomRight/BottomRightBanner/banner");
+
+    /// <summary>The index that lies some steps round a ring.</summary>
+    static int Around(int index, int steps, int count) => (index + steps + count) % count;
+
+    void BuildBanners()
+    {
+        SetBannerData();
+        SetBigBannerData();
+        Strip.SetActive(BannerData.Count > 0);
+        BuildUpBannerPageMarks();
+        UpdateBannerPageMarks();
+    }
+
+    void SetBannerData() => (BannerData, banner_idx) = (master.mMypageBanner.GetOpenBanner().FindAll(IsOffered), 0);
+
+    void SetBigBannerData()
+    {
+        LocalSave.LoadBigBannerSkipInfo();
+        BigBannerData = master.mMypageBanner.GetOpenBigBanner().FindAll(banner => !IsSkipped(banner) && IsOffered(banner));
+    }
+
+    bool IsSkipped(MypageBanner.One banner)
+    {
+        bool isSkipped = player.bigbanner_info.IsSkip(banner.banner_id);
+        if (isSkipped)
+            Util.Tr("Skip:" + banner.banner_id);
+        return isSkipped;
+    }
+
+    bool IsOffered(MypageBanner.One banner) =>
+        (banner.campaign <= 0 || player.CheckCampaign(banner.campaign) >= 1)
+        && (banner.jump != MypageBanner.Jump.GACHA || CehckGachaLot(Util.ParseInt(banner.val)));
+
+    void BuildUpBannerPageMarks()
+    {
+        for (int i = 0; i < BannerData.Count; i++)
+        {
+            Kit.Picture($"mark_{i}", "2D/Mypage/parts/parts_maru_base", PageMarkSize, PageMarkSize)
+                .At((i - (BannerData.Count - 1) / 2f) * PageMarkPitch, 0)
+                .Holding(Kit.Picture($"mark_on_{i}", "2D/Mypage/parts/parts_maru", PageMarkSize, PageMarkSize))
+                .Spawn(Strip.Get("mark_base"));
+        }
+    }
+
+    void UpdateBannerPageMarks()
+    {
+        for (int i = 0; i < BannerData.Count; i++)
+            Strip.Get($"mark_base/mark_{i}/mark_on_{i}").SetActive(i == banner_idx);
+    }
+
+    void upDateBannerBuckImg()
+    {
+        if (BannerData is [])
+            return;
+        Strip.Get("swipe").SetActive(BannerData.Count > 1);
+        foreach (var (place, slot) in StripSlots.Index())
+        {
+            var banner = BannerData[Around(banner_idx, place - 1, BannerData.Count)];
+            LoadAddressableTexture(Assets, Strip.Get<RawImage>("banner_mask/" + slot), banner.banner_name, key: slot);
+        }
+    }
+
+    IEnumerator RotateBanners()
+    {
+        if (Util.CurrentTimeSeconds() - AutoBannerTime < BannerTime)
+            yield break;
+        AutoBannerTime = Util.CurrentTimeSeconds();
+        yield return SlideBanners(toNext: true);
+    }
+
+    IEnumerator SlideBanners(bool toNext)
+    {
+        if (BannerData.Count < 2)
+            yield break;
+        var animator = Strip.Get<Animator>("banner_mask");
+        banner_idx = Around(banner_idx, toNext ? 1 : -1, BannerData.Count);
+        UpdateBannerPageMarks();
+        yield return UIHelper.WaitAnimation(animator, toNext ? "banner_anim_left" : "banner_anim_right");
+        animator.Play("banner_anime_default");
+        upDateBannerBuckImg();
+        yield return null;
+    }
+}

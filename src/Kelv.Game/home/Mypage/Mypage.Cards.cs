@@ -1,0 +1,184 @@
+namespace KelvApp;
+
+// The home cards lie on three canvases side by side: the previous, the shown and the next.
+public sealed partial class Mypage
+{
+    const int STILL_LEFT = 0;
+    const int STILL_CENTER = 1;
+    const int STILL_RIGHT = 2;
+    const int FirstCardSlot = 1;
+    const string LeftArrow = "MiddleLeft/btn_left_arrow";
+    const string RightArrow = "MiddleRight/btn_right_arrow";
+
+    static readonly int[] LoadOrder = [STILL_CENTER, STILL_RIGHT, STILL_LEFT];
+
+    CardCanvas[] canvases = [];
+    List<int> activeSlot = [];
+    int mypageImgNum;
+
+    CardCanvas Centre => canvases[STILL_CENTER];
+    HaveCard? ShownCard => CardOn(STILL_CENTER);
+    Node ParticleHolder => Centre.Node.Get("EffectCanvas/Effect/ef_gacha_SSR_BG");
+
+    static bool IsTopRarity(HaveCard? card) => card?.master.rarity >= CardRarity.SSR;
+
+    HaveCard? CardOn(int canvas) =>
+        activeSlot is [] ? null : player.GetHaveCard_Slot(activeSlot[Around(mypageImgNum, canvas - STILL_CENTER, activeSlot.Count)]);
+
+    void BindCanvases()
+    {
+        canvases =
+        [
+            new(Get("Background/Canvas1"), "SSRCanvas/movie"),
+            new(Get("Background/Canvas2"), "SSRCanvas/Video"),
+            new(Get("Background/Canvas3"), "SSRCanvas/movie"),
+        ];
+        foreach (var canvas in canvases)
+            canvas.Movie.Player.LoopPointReached += EndCompleted;
+    }
+
+    void setActiveSlot()
+    {
+        var slots = player.m_HomeDeck.m_CardSlot;
+        if (slots is [])
+            slots.Add(FirstCardSlot);
+        activeSlot = slots.FindAll(slot => slot > 0);
+    }
+
+    void SetParticlesActive(bool isActive) => ParticleHolder.Get("Particle System").SetActive(isActive);
+
+    void SetSidesFramed(bool isActive)
+    {
+        canvases[STILL_LEFT].SetFramedActive(isActive);
+        canvases[STILL_RIGHT].SetFramedActive(isActive);
+    }
+
+    IEnumerator ShowFirstCard()
+    {
+        yield return ReloadCards(isArrival: true);
+        if (Centre.Movie.IsShown)
+            Centre.SetStillsActive(false);
+    }
+
+    IEnumerator ReloadCards(bool isArrival = false)
+    {
+        yield return LoadCharacterMovie(ShownCard, isCentre: true);
+        yield return UpdateBackgroundImg(isArrival);
+    }
+
+    IEnumerator UpdateBackgroundImg(bool isArrival)
+    {
+        PrepareCanvases();
+        foreach (int index in LoadOrder)
+        {
+            var canvas = canvases[index];
+            canvas.Movie.Hide();
+            if (CardOn(index) is not { } card)
+                continue;
+            if (canvas == Centre && CentreMovieFile is { } file)
+            {
+                SetParticlesActive(false);
+                Centre.Clear();
+                yield return PlayMovie(Centre, card, file, keepsPicture: !isArrival && Loops(card));
+            }
+            if (ChosenPlace() is { } place)
+                yield return canvas.Place.Load(Assets, place);
+            yield return ReadCharacter(canvas, card);
+        }
+    }
+
+    IEnumerator UpdateCharacterImg()
+    {
+        PrepareCanvases();
+        foreach (int index in LoadOrder)
+        {
+            if (CardOn(index) is { } card)
+                yield return ReadCharacter(canvases[index], card);
+        }
+    }
+
+    void PrepareCanvases()
+    {
+        home.Get(LeftArrow).SetActive(activeSlot.Count > 1);
+        home.Get(RightArrow).SetActive(activeSlot.Count > 1);
+        WhiteFlash.SetActive(false);
+        SetSidesFramed(false);
+    }
+
+    int? ChosenPlace() =>
+        master.mMypageBg.Get(player.mypageBackImageIdx) is { } row ? master.mStoryTalkBackGroundConstData.GetKeyFromImageId(row.bg_id) : null;
+
+    /// <summary>The shown card appears all at once. A card at the side or behind a movie fills in as its layers come.</summary>
+    IEnumerator ReadCharacter(CardCanvas canvas, HaveCard card)
+    {
+        bool isStill = CardCanvas.IsStill(card);
+        var layers = isStill ? canvas.PrepareStill(card) : canvas.PrepareFramed(card);
+        if (canvas != Centre || isStill && MovieAddress(card) is not null)
+        {
+            canvas.SetPlaceActive(false);
+            foreach (var (index, layer) in layers.Index())
+                Assets.LoadTexture(m_Reserve, layer.Address, layer.Show, key: $"{canvas.Node.Name}/{index}");
+            yield break;
+        }
+
+        layers.ForEach(layer => m_Reserve.Add(Assets.ReserveLoadTexture(layer.Address)));
+        yield return Wait.While(m_Reserve.Any);
+        canvas.Clear();
+        canvas.SetPlaceActive(!isStill);
+        foreach (var layer in layers)
+        {
+            if (Assets.GetTexture(layer.Address) is { } texture)
+                layer.Show(texture);
+        }
+        SetParticlesActive(isStill);
+    }
+
+    /// <summary>Between two framed cards the place stays and only the figure changes; otherwise the whole picture slides.</summary>
+    IEnumerator ChangeBackground(bool toNext)
+    {
+        if (activeSlot.Count < 2)
+            yield break;
+        yield return closeHukidashiMessage();
+        bool wasStill = CardCanvas.IsStill(ShownCard);
+        mypageImgNum = Around(mypageImgNum, toNext ? 1 : -1, activeSlot.Count);
+
+        yield return PreviewMovie(canvases[toNext ? STILL_RIGHT : STILL_LEFT]);
+        if (wasStill || CardCanvas.IsStill(ShownCard))
+            yield return SlideCanvases(toNext);
+
+        bool swapsFigure = !wasStill && !IsTopRarity(ShownCard);
+        Centre.FramedChara.SetActive(!swapsFigure);
+        yield return UpdateCharacterImg();
+        Centre.FramedChara.SetActive(true);
+        if (swapsFigure)
+        {
+            var figure = Centre.FramedChara.Get<Animator>();
+            yield return figure.PlayToEnd("In");
+            figure.Play("Default", 1);
+        }
+
+        if (CanSpeak)
+            yield return Speak();
+        else
+            Sound.Get().StopVoice();
+        LocalSave.MyPageSave(mypageImgNum);
+    }
+
+    IEnumerator SlideCanvases(bool toNext)
+    {
+        var slider = Get<Animator>("Background");
+        Array.ForEach(canvases, canvas => canvas.SetPlaceActive(true));
+        SetParticlesActive(false);
+        SetSidesFramed(!IsTopRarity(ShownCard));
+        yield return UIHelper.WaitAnimation(slider, toNext ? "bg_left" : "bg_right");
+
+        // The centre takes over out of sight, while the side canvas still shows the card.
+        yield return LoadCharacterMovie(ShownCard, isCentre: true);
+        Centre.Movie.Release();
+        if (CentreMovieFile is { } file)
+            yield return PlayMovie(Centre, ShownCard!, file);
+        canvases[STILL_LEFT].Movie.Release();
+        canvases[STILL_RIGHT].Movie.Release();
+        slider.Play("bg_default");
+    }
+}

@@ -1,0 +1,155 @@
+namespace KelvApp;
+
+public sealed partial class Mypage
+{
+    /// <summary>What a control asks of the idle loop. Moves and taps are named after the way the pictures go.</summary>
+    public enum MypageExec
+    {
+        NONE,
+        MOVE_BIRTHDAY,
+        MOVE_MISSION,
+        MOVE_PRESENTBOX,
+        MOVE_NEWS,
+        MOVE_USER,
+        MOVE_MYPAGESETTING,
+        MOVE_PROFILE,
+        MOVE_DEBUG,
+        LEFT_MOVE_BG_IMAGE,
+        RIGHT_MOVE_BG_IMAGE,
+        LEFT_TAP_BG_IMAGE,
+        RIGHT_TAP_BG_IMAGE,
+        LEFT_MOVE_BANNER_IMAGE,
+        RIGHT_MOVE_BANNER_IMAGE,
+        LEFT_TAP_BANNER_IMAGE,
+        RIGHT_TAP_BANNER_IMAGE,
+        MESSAGE_CHANGE,
+        BUTTON_BASE_OPERATION_OPEN,
+        BUTTON_BASE_OPERATION_CLOSE,
+        DIA_SHOP,
+        HEAL_STAMINA,
+        FULL_SCREEN,
+        IN,
+        OUT,
+        EVENT_JUMP,
+        MONTHLY_PASS_SHOP,
+        SURVEY,
+        WEBVIEW,
+    }
+
+    const string DebugPanel = "UICanvas/RectMask/Debug";
+
+    MypageExec mypageExec_;
+    MypageExec rec_mypageExec_;
+    bool m_isButtonActive;
+
+    bool IsActionPending => mypageExec_ != MypageExec.NONE;
+    bool TakesAction => m_isButtonActive && !IsActionPending;
+    bool IsFullScreenView => Get("FilterCanvas").ActiveSelf;
+
+    public void setScene(MypageExec action) => mypageExec_ = action;
+
+    /// <summary>Queues an action for when the present one is over.</summary>
+    public void resScene(MypageExec action) => rec_mypageExec_ = action;
+
+    /// <param name="isShown">False leaves nothing on the screen but the card.</param>
+    public void setCommonDrawFlag(bool isShown)
+    {
+        PlaySe(Sound.Se.CATEGORY_OK);
+        var panels = home.Get<CanvasGroup>();
+        (panels.Alpha, panels.CatchesPointer) = (isShown ? 1 : 0, isShown);
+        ShowDebugPanel(isShown);
+        Get("FilterCanvas").SetActive(!isShown);
+        m_Common?.SetActiveHeader(isShown);
+        m_Common?.SetActiveFooter(isShown);
+    }
+
+    void resChangeScene()
+    {
+        if (rec_mypageExec_ != MypageExec.NONE)
+            (mypageExec_, rec_mypageExec_) = (rec_mypageExec_, MypageExec.NONE);
+    }
+
+    void InitMainStep()
+    {
+        m_isButtonActive = false;
+        setActiveSlot();
+        mypageImgNum = Math.Max(0, Math.Min(LocalSave.MyPageLoad(), activeSlot.Count - 1));
+
+        WhenFree(Strip.Get("swipe/btn_swipe_r"), MypageExec.LEFT_TAP_BANNER_IMAGE);
+        WhenFree(Strip.Get("swipe/btn_swipe_l"), MypageExec.RIGHT_TAP_BANNER_IMAGE);
+        WhenFree(Corner("btn_birthday"), MypageExec.MOVE_BIRTHDAY);
+        WhenFree(Corner("btn_mission"), MypageExec.MOVE_MISSION);
+        WhenFree(Corner("btn_present"), MypageExec.MOVE_PRESENTBOX);
+        WhenFree(Corner("btn_news"), MypageExec.MOVE_NEWS);
+        WhenFree(home.Get("TopLeft/Option/btn_okini"), MypageExec.MOVE_MYPAGESETTING);
+        WhenFree(home.Get("TopLeft/Option/btn_zenga"), MypageExec.FULL_SCREEN);
+        WhenFree(home.Get("TopLeft/rank_base/btn_rank"), MypageExec.MOVE_PROFILE);
+        Always(Get(DebugPanel + "/DebugButton"), MypageExec.MOVE_DEBUG);
+        Always(home.Get(LeftArrow), MypageExec.RIGHT_TAP_BG_IMAGE);
+        Always(home.Get(RightArrow), MypageExec.LEFT_TAP_BG_IMAGE);
+        SetListScroll(Strip.Get("banner_mask"), isBackground: false);
+        SetListScroll(Centre.Node, isBackground: true);
+
+        player.LoadBtnState();
+        CheckEventBanner();
+        UpdateHeader();
+        mypageExec_ = MypageExec.NONE;
+
+        void WhenFree(Node button, MypageExec action) => button.Get<QRWCommonButton>().SetOnClick(() => Request(action));
+        void Always(Node button, MypageExec action) => button.Get<QRWCommonButton>().SetOnClick(() => setScene(action));
+    }
+
+    void Request(MypageExec action)
+    {
+        if (TakesAction)
+            mypageExec_ = action;
+    }
+
+    void SetControlsActive(bool isActive)
+    {
+        m_Common?.isButtonActive = isActive;
+        m_isButtonActive = isActive;
+    }
+
+    void ShowDebugPanel(bool isShown) => Get(DebugPanel).SetActive(isShown && ConstData.AppMode_DebugOn);
+
+    /// <summary>A swipe turns the cards or the banners. Any other touch asks for a new line, and on a banner follows it.</summary>
+    void SetListScroll(Node area, bool isBackground)
+    {
+        var (swipe, hasSlid) = (new SlideArea(), false);
+        var trigger = UIHelper.CreateEventTrigger(area);
+        swipe.Listen(trigger, () => Slide(isRight: false), () => Slide(isRight: true));
+        trigger
+            .On(PointerEventKind.Down, _ => hasSlid = false)
+            .On(
+                PointerEventKind.Up,
+                _ =>
+                {
+                    if (!hasSlid)
+                        resScene(MypageExec.MESSAGE_CHANGE);
+                }
+            )
+            .On(
+                PointerEventKind.Click,
+                _ =>
+                {
+                    if (!isBackground && !hasSlid && m_CommonStatus == Common.Status.NONE)
+                        SetNextBannerScene(banner_idx, isBig: false);
+                }
+            );
+
+        void Slide(bool isRight)
+        {
+            hasSlid = true;
+            setNextImage(isRight, isBackground);
+        }
+    }
+
+    void setNextImage(bool isRight, bool isBackground)
+    {
+        if (isBackground && activeSlot.Count > 1)
+            resScene(isRight ? MypageExec.RIGHT_MOVE_BG_IMAGE : MypageExec.LEFT_MOVE_BG_IMAGE);
+        if (!isBackground && BannerData.Count > 1)
+            resScene(isRight ? MypageExec.RIGHT_MOVE_BANNER_IMAGE : MypageExec.LEFT_MOVE_BANNER_IMAGE);
+    }
+}

@@ -1,0 +1,93 @@
+namespace KelvApp;
+
+// The carousel of running events at the top right.
+public sealed partial class Mypage
+{
+    /// <param name="Steps">1 to the next event, -1 to the previous.</param>
+    readonly record struct EventBannerMove(int Steps, string? Se);
+
+    List<MEventSchedule.One> m_EventScheduleList = [];
+    int m_EventBannerIndex;
+    Date m_EventCheckDate;
+    Routine? m_EventBannerTimer;
+    EventBannerMove? eventBannerMove;
+
+    Node EventBanner => home.Get("TopRight/TopRightBanner/EventBanner");
+    Text EventEndText => EventBanner.Get<Text>("txt_EventTIme");
+
+    void InitEventBanner()
+    {
+        var trigger = UIHelper.CreateEventTrigger(EventBanner.Get("Mask"));
+        bool isPressed = false;
+        new SlideArea().Listen(trigger, () => Swipe(1), () => Swipe(-1));
+        trigger
+            .On(PointerEventKind.Down, _ => isPressed = true)
+            .On(PointerEventKind.EndDrag, _ => isPressed = false)
+            .On(
+                PointerEventKind.Click,
+                _ =>
+                {
+                    if (isPressed)
+                        Request(MypageExec.EVENT_JUMP);
+                }
+            );
+        EventBanner.Get<QRWCommonButton>("swipe/btn_swipe_l").SetOnClick(() => eventBannerMove = new(-1, Sound.Se.TAB));
+        EventBanner.Get<QRWCommonButton>("swipe/btn_swipe_r").SetOnClick(() => eventBannerMove = new(1, Sound.Se.TAB));
+        CheckEventBanner();
+
+        void Swipe(int steps) => (eventBannerMove, isPressed) = (new(steps, Sound.Se.COUNT), false);
+    }
+
+    void CheckEventBanner()
+    {
+        m_EventBannerTimer?.Stop();
+        (m_EventCheckDate, m_EventBannerIndex) = (Util.JapaneseDate(), 0);
+        m_EventScheduleList = master.mEventSchedule?.GetSchedule(m_EventCheckDate) ?? [];
+        EventBanner.SetActive(m_EventScheduleList.Count > 0);
+        if (m_EventScheduleList.Count > 0)
+            UpdateEventBanner();
+        if (m_EventScheduleList.Count > 1)
+            m_EventBannerTimer = StartRoutine(SlideEventBanner());
+    }
+
+    void UpdateEventBanner()
+    {
+        var end = m_EventScheduleList[m_EventBannerIndex].event_end;
+        EventEndText.Value = end < m_EventCheckDate ? "イベント終了" : string.Format(STR_TABLE.SYS_FMT_MADE, end.ToMDhmString());
+        EventBanner.Get("swipe").SetActive(m_EventScheduleList.Count > 1);
+        LoadEventBanner(steps: 0, "Banner_1");
+        LoadEventBanner(steps: -1, "Banner_2");
+        LoadEventBanner(steps: 1, "Banner_3");
+        eventBannerMove = null;
+        EventBanner.Get<Animator>("Mask").Play("Default");
+    }
+
+    void LoadEventBanner(int steps, string slot)
+    {
+        var picture = EventBanner.Get<RawImage>("Mask/" + slot);
+        picture.Texture = null;
+        var schedule = m_EventScheduleList[Around(m_EventBannerIndex, steps, m_EventScheduleList.Count)];
+        if (master.mEventList?.Get(schedule.event_id) is { } running)
+            LoadAddressableTexture(Assets, picture, Address.BannerSc(running.banner_id), key: slot);
+    }
+
+    IEnumerator SlideEventBanner()
+    {
+        for (float timer = 0; ; timer += m_isButtonActive ? App.Time.DeltaTime : 0)
+        {
+            if (timer >= BannerTime)
+                eventBannerMove = new(1, eventBannerMove?.Se);
+            if (eventBannerMove is var (steps, se))
+            {
+                if (se is not null)
+                    PlaySe(se);
+                EventEndText.Value = "";
+                yield return EventBanner.Get<Animator>("Mask").PlayToEnd(steps > 0 ? "Left" : "Right");
+                m_EventBannerIndex = Around(m_EventBannerIndex, steps, m_EventScheduleList.Count);
+                UpdateEventBanner();
+                timer = 0;
+            }
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,103 @@
+namespace KelvApp;
+
+public sealed partial class Mypage
+{
+    IEnumerator EnterEvent()
+    {
+        PlaySe(Sound.Se.CATEGORY_OK);
+        var schedule = TakeChosenSchedule();
+        if (AreEventsLocked)
+        {
+            yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.TUTORIAL_CONTENT_ERROR3);
+            yield break;
+        }
+
+        bool isOpen = schedule is not null && Date.BetweenDate(Util.JapaneseDate(), schedule.event_start, schedule.reward_end);
+        if (isOpen && master.mEventList?.Get(schedule!.event_id) is { } running)
+            yield return EventStep(running);
+        else
+            yield return SimpleDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1));
+        CheckEventBanner();
+    }
+
+    /// <summary>The schedule that a tapped banner names, or else the one on the event banner. The tap is used up either way.</summary>
+    MEventSchedule.One? TakeChosenSchedule()
+    {
+        var jump = JumpData.Get();
+        if (jump.banner_jump_param != MypageBanner.Jump.EVENT)
+            return m_EventScheduleList.ElementAtOrDefault(m_EventBannerIndex);
+        int id = Util.ParseInt(jump.banner_jump_param_str);
+        JumpData.bannerParamInit();
+        return id < 1 || m_EventScheduleList is [] ? m_EventScheduleList.FirstOrDefault() : master.mEventSchedule?.Get(id);
+    }
+
+    IEnumerator EventStep(MEventList.One running)
+    {
+        string? top =
+            EventType.IsRankingType(running.type) ? "RankingEventTop"
+            : EventType.IsBingoType(running.type) ? "BingoEventTop"
+            : EventType.IsHighScoreType(running.type) ? "HighScoreEventTop"
+            : null;
+        if (top is null)
+            yield break;
+
+        TemporaryData.Get().m_SelectEventSchedule = running.event_id;
+        Sound.Get().StopVoice();
+        m_Common?.HeaderLeftAnimDefaultOUT();
+        PlayPanelsOut();
+        m_Common?.SetPushState();
+        m_Common?.SetForceFooterSelect(Common.FooterName.QUEST);
+        yield return NotBuilt.Show(this, top);
+        yield return ReturnFromEvent();
+        m_Common?.ResetForceFooterSelect();
+    }
+
+    IEnumerator ReturnFromEvent()
+    {
+        m_Common?.SetForceFooterSelect(Common.FooterName.HOME);
+        playMypageBgm();
+        yield return ReloadCards();
+        yield return Root.Get().Connecting(UpdatePresentBox());
+        setNewMarkuio();
+        yield return Root.Get().FadeIn();
+        SetSlideIn(false);
+        StartRoutine(SlideIn());
+        m_Common?.SetPushState();
+        yield return UIFadeIn();
+        Greet();
+    }
+
+    IEnumerator EventRewardDialogStep()
+    {
+        foreach (int id in m_EventRewardList.Select(reward => reward.openid).Distinct())
+        {
+            if (master.mEventSchedule?.Get(id) is { } schedule)
+                yield return SimpleDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, schedule.name, STR_TABLE.EVENT_REWARED_GET_DIALOG));
+        }
+    }
+
+    /// <summary>Plays the stories that an event's end has released, to a player who took part in it.</summary>
+    IEnumerator CheckEventEndStory()
+    {
+        var stories = master.mStorySubEventData.dictKeyEventTypeAndId_.Values.Where(IsReleasedByEventEnd);
+        foreach (var story in stories.OrderBy(story => story.event_id).ThenBy(story => story.chapterID_).ToList())
+        {
+            if (master.mEventList?.Get(story.event_id) is not { } ended)
+                continue;
+            long parent = MStorySubEventData.FullId(story.parentEventType_, story.parentEventID_);
+            bool tookPart = true;
+            if (parent == ended.start_story || ended.GetEventQuestStages().Any(stage => stage.start_event_story == parent))
+                yield return FetchConnecting(Db.GetIsReadEventStory(story.event_id, story.parentEventID_), reply => tookPart = reply.getInt("read") == 1);
+            if (tookPart)
+                yield return PlayStoryAtOnce(story.subEventType_, story.subEventID_);
+        }
+        playMypageBgm();
+    }
+
+    bool IsReleasedByEventEnd(MStorySubEventData.One story) =>
+        story is { event_id: > 0, release_event_end: true }
+        && !player.IsReadStory(story.subEventType_, story.subEventID_)
+        && (story.parentEventID_ < 1 || player.IsReadStory(story.parentEventType_, story.parentEventID_))
+        && master.mEventSchedule?.GetList(story.event_id) is [var first, ..]
+        && Util.JapaneseDate() >= first.event_end;
+}

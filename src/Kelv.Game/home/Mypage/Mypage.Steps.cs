@@ -1,0 +1,118 @@
+namespace KelvApp;
+
+// The screens that the home screen opens over itself.
+public sealed partial class Mypage
+{
+    /// <summary>The mission window is about to open by itself, so no button has been pressed.</summary>
+    bool isMissionSeMuted;
+
+    bool IsPassMember => player.nowSubscriptionList.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN);
+
+    void LoginBonusStep()
+    {
+        NotBuilt.Skip("LoginBonus2");
+        player.loginBonus.Clear();
+    }
+
+    void FriendBonusWindow()
+    {
+        if (m_FriendReward is { first: 1, rnk: > 0 })
+            NotBuilt.Skip("FriendBonusWindow");
+    }
+
+    IEnumerator PlayerBirthdayStep(bool isFirst) => DriveSubScene<PlayerBirthday>(birthday => birthday.m_First = isFirst);
+
+    IEnumerator NewsStep()
+    {
+        if (!JumpData.BannerGotouchi())
+            PlaySe(Sound.Se.CATEGORY_OK);
+        player.NewsSave_.pushFlag = true;
+        LocalSave.SaveNews();
+        yield return DriveSubScene<NoticeWindow>();
+        setNewMarkuio();
+    }
+
+    IEnumerator WebViewStep()
+    {
+        string url = JumpData.Get().banner_jump_param_str;
+        JumpData.bannerParamInit();
+        if (string.IsNullOrWhiteSpace(url))
+            yield break;
+        PlaySe(Sound.Se.MENU);
+        yield return WebPage.Show(this, NoticeWindow.DefaultTitle, NoticeWindow.ConvertParamsInUrl(url));
+    }
+
+    IEnumerator MissionStep()
+    {
+        if (!JumpData.BannerMission() && !isMissionSeMuted)
+            PlaySe(Sound.Se.CATEGORY_OK);
+        isMissionSeMuted = false;
+
+        // The window would have used the banner's jump up.
+        JumpData.bannerParamInit();
+        yield return NotBuilt.ShowOrSkipTutorial(this, "MissionWindow");
+        m_CommonStatus = JumpData.MissionFooterMenu();
+        setNewMarkuio();
+        UpdateHeader();
+        if (HasDestination)
+            Sound.Get().StopVoice();
+    }
+
+    IEnumerator GiftStep()
+    {
+        if (IsInGiftLesson)
+        {
+            player.TutorialNext();
+            Get("FrontCanvas").SetActive(false);
+        }
+        PlaySe(Sound.Se.CATEGORY_OK);
+        yield return NotBuilt.ShowOrSkipTutorial(this, "Gift");
+        UpdateHeader();
+    }
+
+    IEnumerator MonthlyPassStep()
+    {
+        yield return NotBuilt.Show(this, "ShopSubscDialog");
+        if (!IsPassMember)
+            yield break;
+        yield return PurchaseIAPInit();
+        setNewMarkuio();
+    }
+
+    IEnumerator MyPageSettings()
+    {
+        Sound.Get().StopVoice();
+        Centre.Movie.Pause();
+        yield return closeHukidashiMessage();
+        yield return DriveSubScene<MyPageSettingWindow>(answer: TakeChoice);
+
+        setActiveSlot();
+        mypageImgNum = Math.Max(0, Math.Min(mypageImgNum, activeSlot.Count - 1));
+        if (m_CommonLocalState != Common.LocalState.BACK)
+        {
+            PlayFooterVoice(m_CommonStatus);
+            yield break;
+        }
+        m_Common?.SetPushState();
+        yield return ReloadCards();
+        if (CanSpeak)
+            yield return Speak();
+        playMypageBgm();
+    }
+
+    IEnumerator MyProfileStep()
+    {
+        yield return DriveSubScene<MyProfileWindow>(answer: TakeChoice);
+        if (m_CommonLocalState != Common.LocalState.BACK)
+        {
+            PlayFooterVoice(m_CommonStatus);
+            yield break;
+        }
+        m_Common?.SetPushState();
+        yield return ReloadCards();
+    }
+
+    void TakeChoice(SubScene window) => (m_CommonStatus, m_CommonLocalState) = (window.m_CommonStatus, window.m_CommonLocalState);
+
+    IEnumerator UpdatePresentBox() => Fetch(Db.GetGiftList(), player.LoadGiftListDB);
+}

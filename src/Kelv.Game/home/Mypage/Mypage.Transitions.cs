@@ -1,0 +1,68 @@
+namespace KelvApp;
+
+// How the screen and its panels come and go.
+public sealed partial class Mypage
+{
+    const float ScreenFadeSeconds = 0.3f;
+
+    static readonly string[] Panels =
+    [
+        "TopLeft/rank_base",
+        "TopLeft/Option",
+        "MiddleLeft",
+        "MiddleRight",
+        "TopRight/TopRightButton",
+        "TopRight/TopRightBanner",
+        "BottomRight/BottomRightBanner",
+        "BottomRight/Survey",
+    ];
+
+    Animator RightTopAnim => home.Get<Animator>("TopRight/TopRightButton");
+
+    public override IEnumerator SlideIn__() => FadeScreen(Util.UIFadeInAlpha(Get<CanvasGroup>(), null, ScreenFadeSeconds));
+
+    public override IEnumerator SlideOut__() => FadeScreen(Util.UIFadeOutAlpha(Get<CanvasGroup>(), null, ScreenFadeSeconds));
+
+    // The home screen only fades: it has no part that slides.
+    public override IEnumerator SlideInScreen() => Wait_();
+
+    public override IEnumerator SlideOutScreen() => Wait_();
+
+    public override IEnumerator Wait_()
+    {
+        yield return null;
+    }
+
+    IEnumerator FadeScreen(IEnumerator fade)
+    {
+        if (IsGone)
+            yield break;
+        var movieBacking = Centre.Node.Get<Image>("SSRCanvas/Video");
+        movieBacking.Alpha = 0;
+        yield return fade;
+        movieBacking.Alpha = 1;
+    }
+
+    IEnumerator UIFadeIn()
+    {
+        PlayPanels("In");
+        BottomLeftHukidashiAnim.Node.SetActive(true);
+        if (Centre.Movie.IsShown)
+            BottomLeftHukidashiAnim.Play("Out", 1);
+        else
+            BottomLeftHukidashiAnim.Play("In");
+        yield return UIHelper.WaitAnimation(RightTopAnim);
+    }
+
+    void PlayPanelsOut()
+    {
+        PlayPanels("Out");
+        StartRoutine(closeHukidashiMessage());
+    }
+
+    void PlayPanels(string state)
+    {
+        foreach (string panel in Panels)
+            home.Get<Animator>(panel).Play(state);
+    }
+}

@@ -1,0 +1,150 @@
+namespace KelvApp;
+
+// What the player is shown, once a visit, before the controls come on.
+public sealed partial class Mypage
+{
+    const int SubCharaBloomRelease = 230702;
+    const string SubCharaBloomRevised = "2023/08/01 00:00:00";
+
+    /// <summary>Whatever the player has chosen in one dialog is not held up by the next.</summary>
+    bool MayInterrupt => !Tutorial.SealTransition && !IsActionPending;
+
+    bool MayExplain => MayInterrupt && !IsBannerMovePending;
+
+    IEnumerator Welcome()
+    {
+        if (Centre.Movie.IsShown)
+            Centre.SetStillsActive(true);
+        yield return UIFadeIn();
+        yield return ReportMovieFailure();
+        if (JumpData.IsMissionMenu())
+        {
+            GoStraightToMissions();
+            yield break;
+        }
+
+        Greet();
+        if (!Tutorial.SealTransition)
+            FriendBonusWindow();
+        if (player.m_TutorialStep == Tutorial.Step.HOME_FIRST)
+        {
+            yield return Tutorial_NavigationQuest();
+            yield break;
+        }
+        if (player.m_TutorialStep == Tutorial.Step.MISSION)
+            yield return Tutorial_NavigationMission();
+        if (IsInGiftLesson)
+            yield return Tutorial_NavigationGift();
+
+        if (!AreEventsLocked)
+        {
+            yield return CheckEventEndStory();
+            yield return EventRewardDialogStep();
+        }
+        if (!Tutorial.SealTransition)
+            yield return GachaPointDialogStep();
+        yield return ReportExpiredRentalSkills();
+        if (MayInterrupt && player.login.is_disp_monthly_recom)
+            yield return RecommendMonthly();
+        if (MayInterrupt && !player.isEndBigBanner)
+            yield return ShowBigBanners();
+        if (MayInterrupt)
+            yield return StoryUnlockDialog(keepStatus: true);
+        yield return ExplainNewFeatures();
+    }
+
+    void GoStraightToMissions()
+    {
+        JumpData.MissionMenuJump(false);
+        Root.Get().FadeActive(false);
+        isMissionSeMuted = true;
+        setHukidashiMessage(withVoice: false);
+        mypageExec_ = MypageExec.MOVE_MISSION;
+    }
+
+    IEnumerator ReportExpiredRentalSkills()
+    {
+        if (player.GetLatestExpireOfRemovedRentalSkills() is not { } expiry)
+            yield break;
+        yield return ShowConfirmation(string.Format(master.mUtility.rental_time_out, expiry.ToYMDhmString()));
+        player.ClearRemovedRentalSkillIds();
+    }
+
+    IEnumerator ShowConfirmation(string text) => SimpleDialogStep(new(master.mUtility.common_confirmation, text));
+
+    /// <summary>Offers the monthly pass or, to those who hold it, the pack that only they can buy.</summary>
+    IEnumerator RecommendMonthly()
+    {
+        Util.Tr("MonthlyRecommendDialog");
+        bool isDiscontinued = master.mUtility.subscription_discontinued is { } end && Util.JapaneseDate() >= end;
+        bool isOffered = !isDiscontinued && player.IsPurchaseAllowed();
+        if (isOffered && IsPassMember)
+        {
+            var pack = master.mPayment.GetDict().Find(payment => payment.subscription_recommended);
+            if (pack is not null && !UserData.isGetDiaShopRead)
+                yield return PurchaseIAPInit();
+            isOffered = CanStillBuy(pack);
+        }
+        else
+            isOffered &= Root.Get().SUBSC_STATE_ == Root.SUBSC_STATE.START;
+
+        if (isOffered)
+            NotBuilt.Skip("RecommendDialog");
+        player.login.is_disp_monthly_recom = false;
+    }
+
+    bool CanStillBuy(MPayment.One? pack)
+    {
+        if (pack is null || player.GetDiaShop(Util.ParseInt(pack.payment_id)) is not { } record)
+        {
+            Util.Tr(pack is null ? "Member-Limited Payment is NONE" : "ShopData is NULL");
+            return false;
+        }
+        if (pack.buy_limit == 0)
+            return true;
+        int bought = pack.reset_month ? record.m_cnt : record.cnt;
+        Util.Tr($"NowBuy = {bought}, BuyLimit = {pack.buy_limit}");
+        return bought < pack.buy_limit;
+    }
+
+    IEnumerator ShowBigBanners()
+    {
+        Util.Tr(BigBannerData is [] ? "No BigBanner to display." : "BigBanner");
+        int tapped = -1;
+        if (BigBannerData is not [])
+            yield return DriveSubScene<BigBannerDialog>(dialog => dialog.SetBigBannerList(BigBannerData), dialog => tapped = dialog.m_JumpIndex);
+        if (tapped >= 0)
+            SetNextBannerScene(tapped, isBig: true);
+        LocalSave.SaveBigBannerSkipInfo();
+        player.isEndBigBanner = true;
+    }
+
+    IEnumerator ExplainNewFeatures()
+    {
+        const Tutorial.OneTimeStep explained = Tutorial.OneTimeStep.END;
+        if (!MayExplain)
+            yield break;
+
+        if (!Tutorial.SealAchievement && player.m_OneTimeAchievementStep != explained)
+        {
+            yield return HowToPlayStep(Tutorial.HowTo.ACHIEVEMENT);
+            yield return SetTutorialStep(Tutorial.ACHIEVEMENT, (int)player.CheckOneTimeTutorialNext(ref player.m_OneTimeAchievementStep));
+        }
+
+        var now = Util.JapaneseDate();
+        bool canBloomSubCharas = master.mImplementation.GetDate(SubCharaBloomRelease) is { } release && now >= release;
+        if (canBloomSubCharas && MayExplain && player.GetOtherOneTimeSteps(Tutorial.SUBCHARA_BLOOM) != explained)
+        {
+            yield return HowToPlayStep(now < new Date(SubCharaBloomRevised) ? Tutorial.HowTo.SUBCHARA_BLOOM : Tutorial.HowTo.SUBCHARA_BLOOM2);
+            yield return SetTutorialStep(Tutorial.SUBCHARA_BLOOM, (int)player.StepOtherOneTimeTutorialNext(Tutorial.SUBCHARA_BLOOM));
+        }
+
+        if (!Tutorial.SealItemGacha && MayExplain && player.m_OneTimeItemGachaStep != explained && player.GetHaveItems().Exists(IsLuckyBag))
+        {
+            yield return HowToPlayStep(Tutorial.HowTo.ITEM_GACHA);
+            yield return SetTutorialStep(Tutorial.ITEM_GACHA, (int)player.CheckOneTimeTutorialNext(ref player.m_OneTimeItemGachaStep));
+        }
+    }
+
+    bool IsLuckyBag(HaveItem item) => item.num > 0 && master.mItem.Get(item.item_id)?.item_type == LuckyBagItemType;
+}

@@ -1,0 +1,74 @@
+namespace KelvApp;
+
+/// <summary>The home screen: the player's chosen cards, what is new, and the way to everywhere else.</summary>
+public sealed partial class Mypage : ParallelScene
+{
+    const string Home = "UICanvas/safe_area/home";
+
+    readonly UserData player = UserData.Get();
+    readonly MasterData master = MasterData.Get();
+
+    Node home;
+
+    /// <summary>Shared by all visits, so that going from home to home loads nothing twice.</summary>
+    static SvrAssetManager Assets => Root.Get().m_HomeSvrAssetMgr;
+
+    static DBConnect Db => DBConnect.Get();
+
+    bool IsInGiftLesson => player.m_TutorialStep == Tutorial.Step.GET_GIFT;
+
+    public override bool IsCommonTitleActive() => false;
+
+    public override void SetActiveThisScene(bool active) => ParticleHolder.SetActive(active);
+
+    public override IEnumerator Drive()
+    {
+        WatchMovies();
+        if (IsInGiftLesson)
+            Get<Camera>("Camera/FrontCamera").Depth += SceneBase.m_CurrentScene!.m_CommonDepth;
+        yield return Root.Get().FadeIn();
+        yield return MainStep();
+        LocalSave.MyPageSave(mypageImgNum);
+    }
+
+    public override IEnumerator EndDrive()
+    {
+        Util.Tr("EndDrive");
+        PlayPanelsOut();
+        yield return Wait.Until(() => RightTopAnim.HasFinished);
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        if (Main.step_ != Main.Step.MYPAGE)
+            Assets.Release();
+        movieSurveillances.ForEach(watchdog => watchdog.End());
+        foreach (var canvas in canvases)
+            canvas.Movie.Release();
+    }
+
+    protected override void OnCreate()
+    {
+        home = Get(Home);
+        Corner("btn_birthday").SetActive(IsCheckBirthday());
+        ShowDebugPanel(true);
+        if (ConstData.AppMode_DebugOn && DebugFlag.Value(DebugFlag.Type.HIDE_DEBUG))
+            Get<CanvasGroup>(DebugPanel).Alpha = 0;
+        Get<QRWCommonButton>("FilterCanvas/FilterButton").SetOnClick(() => setCommonDrawFlag(true));
+        BindCanvases();
+        Util.Tr("FrontCanvas_" + player.m_TutorialStep);
+        Get("FrontCanvas").SetActive(IsInGiftLesson);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        foreach (var canvas in canvases)
+            canvas.Place.Update();
+    }
+
+    static void PlaySe(string se) => Sound.Get().PlaySe(se);
+
+    static void HideConnecting() => Root.Get().SetConnectingEffect(false);
+}

@@ -1,0 +1,104 @@
+namespace KelvApp;
+
+/// <summary>The player's birthday: a cake under the date, then a member's greeting.</summary>
+public sealed partial class PlayerBirthday : SubScene
+{
+    const int BIRTHDAY_VOICE_NUM = 32;
+
+    /// <summary>The celebration that comes by itself once a year, instead of one with a member whom the player picks.</summary>
+    public bool m_First;
+
+    readonly SvrAssetManager m_SvrAssetMgr = new();
+    readonly int m_SelectCharaID = 1;
+
+    public override bool IsCommonTitleActive() => false;
+
+    public override bool IsCommonTitleLabelActive() => false;
+
+    public override bool IsCommonHeaderActive() => false;
+
+    public override bool IsCommonFooterActive() => false;
+
+    public override IEnumerator Drive()
+    {
+        LocalSave.LoadPlayerBirthdayInfo();
+        if (m_First)
+        {
+            UserData.Get().player_bd.InitRead();
+            yield return Celebrate();
+            yield break;
+        }
+
+        while (true)
+        {
+            yield return MemberSelect();
+            if (m_CommonLocalState == Common.LocalState.BACK || m_CommonStatus > 0)
+                break;
+            yield return Root.Get().FadeOut();
+            yield return Celebrate();
+            StartRoutine(Root.Get().FadeIn());
+        }
+    }
+
+    public override void Release()
+    {
+        m_SvrAssetMgr.Release();
+        base.Release();
+    }
+
+    protected override void OnCreate()
+    {
+        float depth = Util.LargestCameraDepth();
+        foreach (var camera in Get("Camera").AllBelow<Camera>())
+            (camera.Depth, camera.Viewport) = (camera.Depth + depth, Util.ScreenViewPort());
+    }
+
+    IEnumerator MemberSelect()
+    {
+        var greetings = UserData.Get().player_bd;
+        greetings.isPlayerBDMode = true;
+        yield return NotBuilt.Show(this, "MemberList");
+        m_CommonLocalState = Common.LocalState.BACK;
+        greetings.isPlayerBDMode = false;
+    }
+
+    IEnumerator Celebrate()
+    {
+        int charaId = SetChara();
+        var chara = MasterData.Get().mChara.Get(charaId);
+        Sound.Get().StopVoice();
+        yield return ShowHappyBirthday(chara?.birth_bg_id);
+        yield return CharaCommentStep(chara?.birth_story_id ?? 0);
+        UserData.Get().player_bd.SetRead(charaId);
+        LocalSave.SavePlayerBirthdayInfo();
+        yield return Root.Get().FadeOut();
+        Get("BgCanvas").SetActive(false);
+    }
+
+    int SetChara()
+    {
+        var player = UserData.Get();
+        var favourite = m_First && player.m_HomeDeck.m_CardSlot is [var slot, ..] ? player.GetHave(slot) : null;
+        bool canGreet = favourite is not null && MasterData.Get().mChara.Get(favourite.chara_id) is { IsImplementation: true, birth_story_id: > 0 };
+        return canGreet ? favourite!.chara_id : m_SelectCharaID;
+    }
+
+    IEnumerator CharaCommentStep(long story)
+    {
+        var (type, id) = Math.DivRem(story, MStorySubEventData.One.DIGITS);
+        return type == 0 ? Root.Get().FadeIn() : StoryStep((int)type, (int)id, $"{BIRTHDAY_VOICE_NUM}");
+    }
+
+    IEnumerator StoryStep(int type, int id, string arg1)
+    {
+        string bgm = Sound.Get().GetPlayBgm();
+        var story = CreateSubScene<StorySubEvent>();
+        story.SetStory(type, id, arg1, "", is_debug: false, is_simple_test: false, isStopBgm: false, is_black_base: false, is_connect: true, is_rec_flag: false);
+        yield return story.BeforeConnect();
+        yield return Root.Get().FadeIn();
+        yield return story.Drive();
+        ReleaseSubScene(story);
+        if (bgm != "")
+            Sound.Get().PlayBgm(bgm, isLoop: true);
+    }
+}
