@@ -10,8 +10,7 @@ sealed class StoryLinkCheck : ICheck
     static readonly Link[] Links =
     [
         new("chara", "id", "story_csv_story_chara_data", "chara_id"),
-        // PENDING: switch on when the birthday stories are written.
-        // new("chara", "birth_story_id", "story_csv_story_sub_event_data"),
+        new("chara", "birth_story_id", "story_csv_story_sub_event_data"),
         new("event_list", "start_story", "story_csv_story_sub_event_data"),
         new("main_quest_area", "live_bg", "csv/mini_chara_background"),
         new("free_parctice_menu", "live_bg", "csv/mini_chara_background"),
