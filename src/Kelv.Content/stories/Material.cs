@@ -48,7 +48,7 @@ sealed record Material(MaterialKind Kind, string Address, string Key, string? La
         return new(MaterialKind.CloseUp, address, "", FileName: address);
     }
 
-    public static Material Voice(int id, long story) => new(MaterialKind.Voice, $"story_voice_{id:00000000}", $"{story}", $"story_voice_{story:0000000000}");
+    public static Material Voices(Person person) => new(MaterialKind.Voice, "", $"{person.Id}", StoryVoices.LabelOf(person));
 
     public static Material Movie(string address)
     {

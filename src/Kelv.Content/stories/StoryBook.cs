@@ -17,6 +17,7 @@ sealed class Story(Csv.Row row, ScriptNode script)
     public long Division => Id / IdsInADivision;
 
     public string Address => $"story_script_{Path.GetFileNameWithoutExtension(script.File)}";
+    public Material Material => Material.Script(Address, Division);
 }
 
 /// <summary>Everything in content/stories: the stories, their scripts, and the tags and words that those may use.</summary>
@@ -70,8 +71,6 @@ sealed class StoryBook
                     parts.Add(called);
         return parts;
     }
-
-    public Material ScriptOf(Story story) => Material.Script(story.Address, story.Division);
 
     /// <summary>The assets that one tag makes the game load.</summary>
     public IEnumerable<Material> NeedsOf(ScriptNode node) =>

@@ -13,7 +13,7 @@ sealed class StoryFiles : IProducer
         var book = StoryBook.Of(sources);
         foreach (var file in book.Stories.GroupBy(story => story.Script.File))
         {
-            var scripts = file.Select(book.ScriptOf).Distinct().ToList();
+            var scripts = file.Select(story => story.Material).Distinct().ToList();
             yield return TextJob(sources.Text(file.Key), new Target(scripts[0].Address, [.. scripts.Select(script => script.Label!)]));
         }
         foreach (var table in new StoryTables(sources).All())

@@ -78,11 +78,11 @@ sealed class StoryTables(Sources sources)
     {
         var instruments = TableSet.Of(sources)["instruments"].Rows.ToDictionary(row => (Instrument)row.Int("id"), row => row["name"]);
         yield return Derived("story_chara_data", book.Cast.People.Values.Select(person => Profile(person, instruments.GetValueOrDefault(person.Instrument, ""))));
-        var recordings = book.Stories.SelectMany(story => Recording.Of(book, story)).ToList();
-        yield return Derived("voicesn_custom", recordings.Select(voice => TableRow.Of(null, new { id = voice.Id, hash = voice.Digest })));
+        var pages = book.Stories.SelectMany(story => VoicedPage.Of(book, story)).ToList();
+        yield return Derived("voicesn_custom", pages.Select(page => TableRow.Of(null, new { id = page.VoiceId, hash = page.Digest })));
         yield return Derived(
             "story_voice_chara_data",
-            recordings.Select(voice => voice.Speaker).Distinct().Select(person => TableRow.Of(person.Row, new { id = person.Id, name = person.FirstName }))
+            pages.Select(page => page.Speaker).Distinct().Select(person => TableRow.Of(person.Row, new { id = person.Id, name = person.FirstName }))
         );
 
         // Every portrait has all the parts, and emotion marks sit where the stage puts them.
@@ -122,17 +122,13 @@ sealed class StoryTables(Sources sources)
     IEnumerable<TableRow> MaterialsOf(Story story) =>
         book.PartsOf(story)
             .SelectMany(IEnumerable<Material> (part) =>
-                [book.ScriptOf(part), .. part.Script.Walk().SelectMany(book.NeedsOf), .. Recording.Of(book, part).SelectMany(voice => voice.Materials).Take(1)]
+                [part.Material, .. part.Script.Walk().SelectMany(book.NeedsOf), .. VoicedPage.Of(book, part).Select(page => Material.Voices(page.Speaker))]
             )
             .Distinct()
             .Where(material => material.Kind is not (MaterialKind.Music or MaterialKind.Sound))
             .Select(material => TableRow.Of(story.Row, new { story_id = story.Number, category = material.Kind, label = material.Key, file_name = material.FileName }));
 
-    IEnumerable<TableRow> Written(string name)
-    {
-        var csv = sources.Csv($"stories/{name}.csv");
-        return csv.ById(TableRow.Copy).Values;
-    }
+    IEnumerable<TableRow> Written(string name) => sources.Csv($"stories/{name}.csv").ById(TableRow.Copy).Values;
 
     static Table Derived(string name, IEnumerable<TableRow> rows)
     {

@@ -65,6 +65,18 @@ public abstract class ScriptTest : ScreenTest
         }
     }
 
+    /// <summary>Starts a story of the sample game as a screen would, downloads included.</summary>
+    protected void StartStory(MStorySubEventData.One story)
+    {
+        SubScene.RemoveSubScene(Host);
+        Host = CurrentScene.CreateSubScene<StorySubEvent>();
+        Host.SetStory(story.subEventType_, story.subEventID_, "", "", is_debug: false, is_simple_test: false, isStopBgm: true, is_connect: false);
+        Host.StartRoutine(Host.Drive());
+        StepUntil(() => Host.isBeforeConnected);
+        Runner = Stage.All<SubEvent>().Last();
+        StepUntil(() => !Runner.CheckAllFin());
+    }
+
     /// <summary>Reads on like an impatient player: taps all the time, and takes the given option of every choice.</summary>
     protected void ReadUntil(Func<bool> isThere, int option = 0)
     {

@@ -1,0 +1,38 @@
+namespace KelvApp.Tests;
+
+/// <summary>The sample game's stories, read in the real game.</summary>
+public sealed class SampleStoryTests : ScriptTest
+{
+    static IEnumerable<MStorySubEventData.One> Stories => Master.mStorySubEventData.dictKeyEventTypeAndId_.Values;
+
+    // The second reader has a name of their own, which changes the voices of the pages that hold it.
+    [Theory]
+    [InlineData(0, MStoryConstData.DEFAULT_HEROINE_NAME)]
+    [InlineData(1, "ひびき")]
+    public void EveryStoryIsReadToItsEnd(int option, string name)
+    {
+        (Player.heroine_surname, Player.heroine_name) = (MStoryConstData.DEFAULT_HEROINE_FAMIRY_NAME, name);
+        Assert.NotEmpty(Stories);
+        foreach (var story in Stories)
+        {
+            StartStory(story);
+            ReadToEnd(option);
+
+            Assert.True(Defects.Count == 0, $"{story.subEventName_}: {string.Join(" / ", Defects.Distinct())}");
+            Assert.NotEmpty(Log);
+            Assert.All(Host.backLogElems_.Where(IsSaidAloud), page => Assert.True(page.voiceID_ != "", $"No voice: {page.message_}"));
+        }
+
+        static bool IsSaidAloud(StorySubEvent.BackLogElem page) =>
+            page.talkCharaId_ is > 0 and < 1000 && page.message_[0] != '（' && page.message_.Any(char.IsLetter);
+    }
+
+    [Fact]
+    public void TheContentBuildKnowsEveryCommand()
+    {
+        Start("");
+        string[] known = File.ReadAllText(BuiltContent("../../content/stories/tags.txt")).Split();
+
+        Assert.Empty(new StoryInterpreter(Runner.mainStoryData_).Commands().Keys.Except(known));
+    }
+}
