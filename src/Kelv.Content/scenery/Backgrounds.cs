@@ -30,10 +30,10 @@ sealed class Backgrounds : IProducer
         foreach (var time in Enum.GetValues<TimeOfDay>())
         {
             yield return Opaque([.. Enum.GetValues<Place>().Select(place => Talk(IdOf(place, time), "_sky"))], Size, canvas => Sky.Draw(canvas, time));
-            yield return Opaque([Target.Download($"livebg_sky_00_001_00_{(int)time:00}", "init")], Size, canvas => DrawStageSky(canvas, time));
+            yield return Opaque([Target.Download($"livebg_sky_00_001_00_{(int)time:00}", "init", "tutorial_story")], Size, canvas => DrawStageSky(canvas, time));
             foreach (var band in new[] { 0, 1 })
             {
-                var seasons = SeasonWords.Select(season => Target.Download($"story_cloud_{TimeWords[(int)time]}_{season}_{band:00}", "init", "story_bg_cloud"));
+                var seasons = SeasonWords.Select(season => Target.Download($"story_cloud_{TimeWords[(int)time]}_{season}_{band:00}", "init", "tutorial_story", "story_bg_cloud"));
                 yield return Layer([.. seasons], new(Sky.BandWidth, Size.Height), canvas => Sky.DrawClouds(canvas, time, isNear: band == 0));
             }
         }

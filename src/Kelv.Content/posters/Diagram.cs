@@ -1,0 +1,94 @@
+namespace Kelv.Content;
+
+/// <summary>A how-to picture being drawn: a softened place, and the pieces that explain something over it.</summary>
+sealed class Diagram
+{
+    public static readonly SKSizeI Size = new(960, 540);
+    public static readonly SKColor Teal = 0xFF2F8F9D;
+
+    readonly SKCanvas canvas;
+    readonly Cast cast;
+
+    public Diagram(SKCanvas canvas, Cast cast, Place place)
+    {
+        (this.canvas, this.cast, Pen) = (canvas, cast, new(canvas));
+        Placed(0, 0, (float)Size.Height / Places.Size.Height, () => new Shot(place, TimeOfDay.Day) { Blur = 5 }.DrawBackdrop(canvas));
+        canvas.DrawColor(Tones.Paper.Faded(0.2f), SKBlendMode.SrcOver);
+    }
+
+    public Pen Pen { get; }
+
+    public void Portrait(int person, float x, float y, Pose pose) => new Figure(cast.People[person]) { Pose = pose, Expression = Expression.Smile }.Draw(canvas, new(x, y), 0.66f);
+
+    public void Mini(int person, float x, float feet, float scale, Costume costume = Costume.Uniform)
+    {
+        Pen.Glow(x, feet, 130 * scale, 28 * scale, Tones.Ink.Faded(0.4f));
+        Placed(x, feet, scale, () => Content.Mini.Of(cast.People[person], costume).DrawStanding(new(canvas, 4)));
+    }
+
+    public void Card(int person, float x, float y, float scale, Pose pose = Pose.Hold, Costume costume = Costume.Uniform) =>
+        Placed(x, y, scale, () =>
+        {
+            var (member, card) = (cast.People[person], Shape.Box(-100, -140, 100, 140, 14));
+            Pen.Fill(card.Moved(5, 8), Tones.Ink.Faded(0.3f));
+            Pen.Fade(card, -140, 140, member.Colour.Light(0.8f), member.Colour.Light(0.2f));
+            Pen.Inside(card, () => new Figure(member) { Pose = pose, Costume = costume, Expression = Expression.Smile }.Draw(canvas, new(0, -52), 0.42f));
+            Pen.Outline(card, Tones.Gold, 3);
+        });
+
+    public void Vignette(Place place, float x, float y)
+    {
+        var circle = Shape.Circle(x, y, 88);
+        Pen.Inside(circle, () => Placed(x - 90, y - 90, 1, () => Places.Draw(canvas, place, TimeOfDay.Day, new(180, 180))));
+        Pen.Outline(circle, Tones.Paper, 4);
+    }
+
+    public void Icon(Action<Pen> draw, float x, float y, float scale) => Placed(x, y, scale, () => draw(Pen));
+
+    public void Tile(Action<Pen> draw, float x, float y)
+    {
+        Panel(x - 70, y - 70, x + 70, y + 70);
+        Icon(draw, x, y, 0.95f);
+    }
+
+    public void Panel(float left, float top, float right, float bottom, SKColor? colour = null)
+    {
+        var box = Shape.Box(left, top, right, bottom, 22);
+        Pen.Fill(box.Moved(3, 6), Tones.Ink.Faded(0.25f));
+        Pen.Fill(box, colour ?? Tones.Paper);
+        Pen.Outline(box, Tones.Gold, 1.4f);
+    }
+
+    public void Words(string text, float left, float y) => new Lettering(36, Tones.Ink) { IsSans = true, Align = SKTextAlign.Left }.Draw(canvas, text, left, y);
+
+    public void Tag(string text, float x, float y, float width, SKColor? colour = null)
+    {
+        Panel(x - width / 2, y - 30, x + width / 2, y + 30, colour);
+        new Lettering(32, colour is null ? Tones.Ink : Tones.White) { IsSans = true, MaxWidth = width - 36 }.Draw(canvas, text, x, y);
+    }
+
+    public void Gauge(float share, string name)
+    {
+        Pen.Flat(Shape.Box(300, 52, 860, 92, 20), Tones.Ink);
+        Pen.Fade(Shape.Box(305, 57, 305 + 550 * share, 87, 15), 57, 87, 0xFFFFE488, 0xFFF6943C);
+        Tag(name, 210, 72, 220);
+    }
+
+    public void Arrow(float x, float y) => Pen.At(x, y).Solid("M -50,-18 L 6,-18 L 6,-42 L 54,0 L 6,42 L 6,18 L -50,18", 0xFFF06C8C, 4);
+
+    /// <summary>A finger that touches a point.</summary>
+    public void Tap(float x, float y)
+    {
+        foreach (var radius in new[] { 22, 38 })
+            Pen.Outline(Shape.Circle(x, y, radius), Tones.White, 2);
+        Pen.At(x, y, -28).Solid("M -9,4 Q 0,-12 9,4 L 9,36 Q 44,34 48,52 Q 50,82 36,98 L -4,98 Q -34,66 -30,54 Q -22,46 -9,64", Tones.White, 4);
+    }
+
+    void Placed(float x, float y, float scale, Action draw)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(x, y);
+        canvas.Scale(scale);
+        draw();
+    }
+}
