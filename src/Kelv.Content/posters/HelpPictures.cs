@@ -32,7 +32,7 @@ sealed class HelpPictures : IProducer, IContactSheet
     {
         page.Portrait(Akari, 300, 170, Pose.Wave);
         page.Tag("おはよう！ 今日もがんばろうね", 670, 150, 470);
-        page.Tap(370, 370);
+        page.Tap(425, 290);
         page.Tag("タップでおしゃべり", 660, 400, 330, Diagram.Teal);
     }
 
@@ -48,7 +48,7 @@ sealed class HelpPictures : IProducer, IContactSheet
             page.Tag(name, at.X, at.Y + 112, 210);
         }
         page.Mini(Kotoha, 300, 390, 0.36f);
-        page.Tap(520, 270);
+        page.Tap(545, 215);
     }
 
     static void Formation(Diagram page)

@@ -13,12 +13,12 @@ sealed class Scenes(Cast cast)
         new(
             Place.Hall,
             TimeOfDay.Night,
-            new(Playing(Chinatsu, Costume.Concert) with { EyesShut = true }, 960, 340, 0.52f, 3),
-            new(Posed(Sosuke, Pose.Wave, Expression.Smile, Costume.Concert) with { EyesShut = true }, 520, 250, 0.74f, -4)
+            new(Playing(Chinatsu, Costume.Concert) with { EyesShut = true }, 900, 300, 0.54f, 3),
+            new(Posed(Sosuke, Pose.Wave, Expression.Smile, Costume.Concert) with { EyesShut = true }, 520, 250, 0.62f, -4)
         )
         {
             Zoom = 1.12f,
-            Prop = Audience,
+            Foreground = Audience,
         };
 
     public Shot AtTheLighthouse =>
@@ -40,7 +40,7 @@ sealed class Scenes(Cast cast)
             Zoom = 1.35f,
             Focus = new(0, 300),
             Blur = 3,
-            Prop = pen => Props.Programme(pen.Canvas, new(590, 500), 0.95f, -12),
+            Held = pen => Props.Programme(pen.Canvas, new(545, 400), 1.05f, -12),
         };
 
     public Shot Invitation =>
@@ -98,7 +98,7 @@ sealed class Scenes(Cast cast)
     static void Audience(Pen pen)
     {
         var random = new Random(1);
-        foreach (var (y, scale, shade) in new (int, float, SKColor)[] { (660, 0.8f, 0xFF3C2438), (715, 1.1f, 0xFF201424) })
+        foreach (var (y, scale, shade) in new (int, float, SKColor)[] { (680, 1.7f, 0xFF3C2438), (750, 2.3f, 0xFF201424) })
         {
             for (var x = 10f; x < Places.Size.Width + 60; x += 112 * scale)
                 pen.At(x + random.Next(-12, 12), y + random.Next(-10, 10), random.Next(-6, 6), scale).Fill(Shape.Symmetric("M 0,-36 C 36,-36 36,16 16,32 Q 60,40 64,130 L 0,130"), shade);

@@ -18,15 +18,17 @@ sealed record Shot(Place Place, TimeOfDay Time, params Actor[] Actors)
     public SKPoint Focus { get; init; } = new(Size.Width / 2, Set.Horizon);
     public float Blur { get; init; } = 1.6f;
 
-    /// <summary>Something held or standing before the actors, lit as they are.</summary>
-    public Action<Pen>? Prop { get; init; }
+    /// <summary>Something under an actor's hand.</summary>
+    public Action<Pen>? Held { get; init; }
+
+    public Action<Pen>? Foreground { get; init; }
 
     SKColor Light => (Place == Place.Hall ? Daylight.Lamp : Daylight.At(Time).Sun).Light(0.3f);
 
     SKColor Ambience =>
-        Place == Place.Hall ? 0xFFFFEEDC
-        : Time == TimeOfDay.Evening ? 0xFFFFDFCC
-        : Time == TimeOfDay.Night ? 0xFFCCCCF0
+        Place == Place.Hall ? 0xFFFFF6EA
+        : Time == TimeOfDay.Evening ? 0xFFFFE8DA
+        : Time == TimeOfDay.Night ? 0xFFEAE2F6
         : Tones.White;
 
     public void Draw(SKCanvas canvas)
@@ -52,11 +54,12 @@ sealed record Shot(Place Place, TimeOfDay Time, params Actor[] Actors)
     {
         using var people = Picture.Render(Size.Width, Size.Height, layer =>
         {
+            Held?.Invoke(new Pen(layer));
             foreach (var actor in Actors)
                 actor.Figure.Draw(layer, new(actor.X, actor.Y), actor.Scale, actor.Lean);
-            Prop?.Invoke(new Pen(layer));
+            Foreground?.Invoke(new Pen(layer));
             layer.DrawColor(Ambience, SKBlendMode.Modulate);
-            SKColor[] tints = [Light.Faded(0.26f), Light.Faded(0), Tones.Ink.Faded(0), Tones.Ink.Faded(0.25f)];
+            SKColor[] tints = [Light.Faded(0.26f), Light.Faded(0), Light.Faded(0), Light.Faded(0.06f)];
             using var shader = SKShader.CreateLinearGradient(default, new(80, Size.Height), tints, SKShaderTileMode.Clamp);
             using var tint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.SrcATop };
             layer.DrawPaint(tint);

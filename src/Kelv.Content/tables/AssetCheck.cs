@@ -12,18 +12,17 @@ sealed class AssetCheck : ICheck
         new("chara", row => [$"icon_st_charaface_{row.Int("id"):00}"]),
         new("player_avatar", row => [$"closet_icon_{row["icon"]}", .. CostumePages(0, row)]),
         new("nonplayer_avatar", row => [$"closet_icon_{row["icon"]}", .. CostumePages(row.Int("chara_id"), row)]),
-        // PENDING: switch each of these on when its assets are built.
         new("chara", row => [Background(row, "birth_bg_id")]),
-        // new("item", row => [$"item_{row["icon"]}"]),
-        // new("achievement", row => [$"shogo_{row.Int("group_id"):00000000}_{Math.Max(row.Int("rank_id") - 1, 1):00}"]),
+        new("item", row => [$"item_{row["icon"]}"]),
+        new("achievement", row => [$"shogo_{row.Int("group_id"):00000000}_{Math.Max(row.Int("rank_id") - 1, 1):00}"]),
         new("mypage_bg", row => [Background(row, "bg_id"), $"ms_{Background(row, "bg_id")}"]),
-        // new("mypage_banner", row => [row["banner"]]),
-        // new("event_schedule", row => [row["banner_name"]]),
-        // new("survey_manage", row => [row["banner_name"]]),
+        new("mypage_banner", row => [row["banner"]]),
+        new("event_schedule", row => [row["banner_name"]]),
+        new("survey_manage", row => [row["banner_name"]]),
         new("loading_tips", row => [$"loading/bg/{Background(row, "bg_id")}"], IsPackaged: true),
-        // new("how_to_play", row => [$"how_to_play_{row.Int("image_id"):000000}"]),
         new("system_voice", row => [$"sys_voice/{row.Int("voice_id"):00000000}"]),
         new("gallery_music", row => [row["file_name"]]),
+        new("how_to_play", row => [$"how_to_play_{row.Int("image_id"):000000}"]),
     ];
 
     public IEnumerable<Problem> Check(Sources sources, Plan plan) =>
