@@ -3,7 +3,7 @@ namespace Kelv.Content;
 /// <summary>The title's loop, the movie of a first start, the opening, and the loops of the cards that have one.</summary>
 sealed class Movies : IProducer
 {
-    const string PreludeMusic = "BGM001", OpeningMusic = "HMS002";
+    const string PreludeMusic = "story_bgm_memory", OpeningMusic = "HMS002";
 
     public string[] Code => [.. Shot.Code, "sound", "movies"];
 

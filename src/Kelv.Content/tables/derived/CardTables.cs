@@ -75,6 +75,7 @@ static class CardTables
             bg_image_after = card.Row.Int("bg_image_after"),
             still_flag = isLayered,
             still_flag_after = isLayered,
+            loop_movie = card.Row.Int("loop_movie"),
             implementation_id = MemberTables.FirstRelease,
         });
 
