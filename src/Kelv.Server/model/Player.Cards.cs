@@ -8,6 +8,9 @@ sealed class Card
     public int Level { get; set; } = 1;
     public int Exp { get; set; }
     public int Blooms { get; set; }
+
+    /// <summary>1 is the card's first picture, 2 the one that blooming reveals.</summary>
+    public int Picture { get; set; } = 1;
     public int TrustLevel { get; set; } = 1;
     public int TrustExp { get; set; }
     public List<int> Panels { get; init; } = [];
@@ -82,7 +85,7 @@ sealed partial class Player
             regdt = card.ObtainedAt,
             pnids = card.Panels,
             thmcnt = PicturesOf(card),
-            thmnum = 1,
+            thmnum = card.Picture,
         };
 
     int PicturesOf(Card card) => card.Panels.Exists(panel => Tables.SkillRoad(card.Id)[panel]["change_image"] > 0) ? 2 : 1;

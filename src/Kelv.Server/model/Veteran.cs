@@ -7,6 +7,7 @@ static class Veteran
     const int CardLevel = 20;
     const int ItemsOfEachKind = 10;
     const int TopRarity = 4;
+    const int BloomedPicture = 2;
 
     /// <summary>The channels of the one-time tours.</summary>
     static readonly int[] Tours = [.. Enumerable.Range(2, 42), 1001, 1002, 1003];
@@ -40,5 +41,12 @@ static class Veteran
         List<int> best = [.. player.Cards.OrderByDescending(card => tables.Cards[card.Id]["rarity"]).ThenBy(card => card.Id).Select(card => card.Slot)];
         player.LineUp(best);
         player.ProfileSlot = player.SupportSlot = best[0];
+
+        var favourite = player.CardAt(best[0]);
+        (favourite.Blooms, favourite.Picture) = (tables.Cards[favourite.Id]["limit_over_count"], BloomedPicture);
+
+        // The home screen shows the rarest cards with their own scenery, and the others in the chosen place.
+        var others = best.Where(slot => tables.Cards[player.CardAt(slot).Id] is var row && row["rarity"] < TopRarity && row["chara_id"] % 2 == 0);
+        player.Decks[Deck.Home] = new Deck { Cards = [.. best.Take(3), .. others.Take(2)] };
     }
 }
