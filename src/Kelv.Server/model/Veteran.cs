@@ -42,8 +42,12 @@ static class Veteran
         player.LineUp(best);
         player.ProfileSlot = player.SupportSlot = best[0];
 
-        var favourite = player.CardAt(best[0]);
-        (favourite.Blooms, favourite.Picture) = (tables.Cards[favourite.Id]["limit_over_count"], BloomedPicture);
+        // A card's movie goes with its bloomed picture, which the skill road opens.
+        foreach (var card in player.Cards.Where(card => tables.Cards[card.Id]["loop_movie"] > 0))
+        {
+            (card.Blooms, card.Picture) = (tables.Cards[card.Id]["limit_over_count"], BloomedPicture);
+            card.Panels.AddRange([.. tables.SkillRoad(card.Id).Rows.Select(panel => panel["panel_id"]).Except(card.Panels)]);
+        }
 
         // The home screen shows the rarest cards with their own scenery, and the others in the chosen place.
         var others = best.Where(slot => tables.Cards[player.CardAt(slot).Id] is var row && row["rarity"] < TopRarity && row["chara_id"] % 2 == 0);
