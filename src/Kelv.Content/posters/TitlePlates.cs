@@ -11,7 +11,9 @@ sealed class TitlePlates : IProducer, IContactSheet
     /// <summary>A member's title is in this group plus their id.</summary>
     const int MemberGroups = 100;
 
-    static readonly SKSizeI Size = new(560, 112);
+    const float MedallionX = -170;
+
+    static readonly SKSizeI Size = new(476, 112);
     static readonly SKColor Quiet = 0xFF7C8096;
     static readonly SKColor[] Faces = [0xFF2F8F9D, 0xFF3C5CA0, 0xFF4C8C5C, 0xFFB04860, 0xFF7054A8];
 
@@ -44,8 +46,8 @@ sealed class TitlePlates : IProducer, IContactSheet
         var isEarned = plate.Group > 0;
         var metal = isEarned ? Rewards.Metals[Math.Min(plate.Grade, Rewards.Metals.Length) - 1] : Quiet.Light(0.6f);
         var pen = new Pen(canvas).At(Size.Width / 2, Size.Height / 2);
-        var face = Shape.Symmetric("M 0,-38 L 246,-38 Q 250,-14 266,0 Q 250,14 246,38 L 0,38");
-        pen.Solid(Shape.Symmetric("M 0,-47 L 253,-47 Q 258,-16 277,0 Q 258,16 253,47 L 0,47"), metal, 3);
+        var face = Shape.Symmetric("M 0,-38 L 204,-38 Q 208,-14 224,0 Q 208,14 204,38 L 0,38");
+        pen.Solid(Shape.Symmetric("M 0,-47 L 211,-47 Q 216,-16 235,0 Q 216,16 211,47 L 0,47"), metal, 3);
         pen.Fade(face, -38, 38, plate.Face.Light(0.15f), plate.Face, plate.Face.Shade());
         pen.Inside(face, () =>
         {
@@ -54,12 +56,12 @@ sealed class TitlePlates : IProducer, IContactSheet
         });
         if (plate.Member is { } member)
         {
-            var medallion = Shape.Circle(-208, 0, 50);
-            pen.Solid(medallion, member.Colour.Light(0.7f), 0, () => new Figure(member) { Expression = Expression.Smile }.Draw(canvas, new(Size.Width / 2 - 208, 58), 0.3f));
+            var medallion = Shape.Circle(MedallionX, 0, 50);
+            pen.Solid(medallion, member.Colour.Light(0.7f), 0, () => new Figure(member) { Expression = Expression.Smile }.Draw(canvas, new(Size.Width / 2 + MedallionX, 58), 0.3f));
             pen.Outline(medallion, metal, 2.2f);
         }
         else if (isEarned)
-            Rewards.Rosette(pen.At(-208, 0, 0, 0.88f), metal);
-        new Lettering(44, Tones.White) { Outline = plate.Face.Edge(), MaxWidth = 380 }.Draw(canvas, plate.Words, Size.Width / 2 + (isEarned ? 44 : 0), Size.Height / 2);
+            Rewards.Rosette(pen.At(MedallionX, 0, 0, 0.88f), metal);
+        new Lettering(44, Tones.White) { Outline = plate.Face.Edge(), MaxWidth = 310 }.Draw(canvas, plate.Words, Size.Width / 2 + (isEarned ? 42 : 0), Size.Height / 2);
     }
 }
