@@ -4,6 +4,7 @@ public sealed class StoryCheckTests : IDisposable
 {
     const string Script = "stories/scripts/test.txt";
     const string Catalogue = "stories/stories.csv";
+    const int BodyLine = 4;
 
     static readonly Lazy<Plan> RealPlan = new(() => new(TempContent.Real, OwnCode.All<IProducer>()));
 
@@ -20,9 +21,9 @@ public sealed class StoryCheckTests : IDisposable
 
     [Theory]
     // Form
-    [InlineData("<話者>灯里\nやあ▼", "<話者> is not closed")]
+    [InlineData("<条件実行>\nやあ▼", "<条件実行> is not closed")]
     [InlineData("<背景 効果=なし>港・昼</背景>", "arguments are written as 名前=\"値\", one blank apart")]
-    [InlineData("<背景 港・昼</背景>", "<サブイベント> is not closed", 1)]
+    [InlineData("<背景 港・昼</背景>", "a tag is not written correctly")]
     [InlineData("<場合 値=\"1\"><場合 値=\"2\"/></場合>", "a <場合> with arguments cannot stand in another <場合>")]
     [InlineData("<顔表事>灯里・笑顔</顔表事>", "there is no tag <顔表事>")]
     // Text that the game would lose
@@ -39,12 +40,12 @@ public sealed class StoryCheckTests : IDisposable
     // Assets
     [InlineData("<スチル表示>幻</スチル表示>", "no asset has the address 'bg_ev_000000099'")]
     [InlineData("<服装指定 服装=\"私服\">宗介</服装指定>", "no asset has the address 'wu_010101000'")]
-    public void AMistakeIsRefusedByFileAndLine(string body, string message, int line = 4)
+    public void AMistakeIsRefusedByFileAndLine(string body, string message)
     {
         content.Write("stories/stills.csv", "id,name,chara_id\n99,幻,1\n");
         WriteScript(body);
 
-        Assert.Equal([new Problem(Script, line, message)], Problems());
+        Assert.Equal([new Problem(Script, BodyLine, message)], Problems());
     }
 
     [Fact]

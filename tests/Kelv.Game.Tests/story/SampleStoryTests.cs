@@ -3,6 +3,8 @@ namespace KelvApp.Tests;
 /// <summary>The sample game's stories, read in the real game.</summary>
 public sealed class SampleStoryTests : ScriptTest
 {
+    const long LastOfPrologue = 1000002000;
+
     static IEnumerable<MStorySubEventData.One> Stories => Master.mStorySubEventData.dictKeyEventTypeAndId_.Values;
 
     // The second reader has a name of their own, which changes the voices of the pages that hold it.
@@ -15,6 +17,8 @@ public sealed class SampleStoryTests : ScriptTest
         Assert.NotEmpty(Stories);
         foreach (var story in Stories)
         {
+            // The prologue comes before most mini characters' skeletons are loaded.
+            Steps.Run(story.idLong_ <= LastOfPrologue ? SpineControl.TutorialInitLoad() : SpineControl.InitLoad());
             StartStory(story);
             ReadToEnd(option);
 
