@@ -67,7 +67,7 @@ sealed class StoryCheck : ICheck
 
     static IEnumerable<string> Assets(StoryBook book, ScriptNode node, Plan plan)
     {
-        foreach (var material in book.NeedsOf(node).Where(m => m.Kind is not (MaterialKind.Still or MaterialKind.MiniStill))) // PENDING: stills
+        foreach (var material in book.NeedsOf(node))
         {
             if (!plan.HasAddress(material.Address))
                 yield return $"no asset has the address '{material.Address}'";
