@@ -22,7 +22,7 @@ public sealed partial class MyProfileWindow
                     )
                     .AtTopRight(24, 16),
                 StillLabelTemplate(),
-                Kit.Area("Front/copy_dialog", 0, 0, Kit.Box("Plate", Theme.Pill, Kit.Label("Text", "プレイヤーIDをコピーしました").Tinted(Theme.Paper).Fill()).Sized(440, 56).At(243, 236))
+                Kit.Area("Front/copy_dialog", 0, 0, Kit.Box("Plate", Theme.Pill, Kit.Label("Text", "プレイヤーIDをコピーしました").Tinted(Theme.Paper).Fill()).Sized(400, 56).At(-366, 331))
                     .Opening(Motions.Toast)
             )
             .Holding(
@@ -112,7 +112,7 @@ public sealed partial class MyProfileWindow
         Section(
                 "Support", "サポートカード", PageWidth, 114,
                 Kit.CardIcon("SupportCardIcon", "icon_chara_dummy", "card_waku", 100)
-                    .Holding(Kit.AttributeIcon("icon_zokusei", 32).AtTopLeft(-4, -4), Kit.Count("txt_LvNum", 100))
+                    .Holding(Kit.AttributeIcon("icon_zokusei", 32).AtTopLeft(-4, -4), Kit.Label("txt_LvNum").Bold().Tinted(Theme.InkLight).Aligned(Alignment.Right).Sized(120, 32).AtBottomLeft(520, 8))
                     .AtLeft(12),
                 Kit.Label("txt_SupportCard_title", size: 20).Tinted(Theme.InkLight).Aligned(Alignment.Left).Inset(128, 36, 80, 48),
                 Kit.Label("txt_SupportCard_name", size: 26).Bold().Aligned(Alignment.Left).Inset(128, 66, 80, 10)
@@ -125,7 +125,7 @@ public sealed partial class MyProfileWindow
     /// <summary>An empty place and, over it, the picture of a plate.</summary>
     static Node[] Plate(string name, int column, int row)
     {
-        Node Placed(Node node) => node.Sized(272, 64).AtTopLeft(16 + 288 * column, 36 + 70 * row);
+        Node Placed(Node node) => node.Sized(280, 56).AtTopLeft(16 + 296 * column, 40 + 68 * row);
 
         return
         [

@@ -3,6 +3,8 @@ namespace KelvApp;
 // What the System page does to the downloaded data.
 public sealed partial class OptionMenu
 {
+    const float QuestionHeight = 620;
+
     static readonly string[] ClearQuestion =
     [
         "データの保存設定を｢削除する｣にしますか？",
@@ -54,6 +56,7 @@ public sealed partial class OptionMenu
             dialog =>
             {
                 dialog.SetText("確認", state == OptionSystem.LocalClear.CLEAR ? ClearQuestion : KeepQuestion);
+                dialog.SetWindowHi(QuestionHeight);
                 dialog.SetType(SimpleDialog.DialogType.CHECK);
                 dialog.SetYesNoBtnText(STR_TABLE.SYS_TXT_OK, STR_TABLE.SYS_TXT_CANCEL);
             },
