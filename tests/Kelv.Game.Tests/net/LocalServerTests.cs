@@ -68,8 +68,11 @@ public sealed class LocalServerTests : ScreenTest
         Assert.Equal(Player.staminaMax, Player.stamina);
         Assert.True(Player.IsClearStage(1) && Player.IsClearMap(Tutorial.QUEST_101));
         var tutorialStories = Master.mMainStory.dict.Values.Where(story => story.story_id <= Tutorial.Story.MAIN_2_2.m_StoryID && story.episode_id < MMainStory.HARD_STORY_VAL);
+        Assert.NotEmpty(tutorialStories);
         Assert.All(tutorialStories, story => Assert.True(Player.IsReadStory(StoryType.MAIN, story.story_id)));
         Assert.Empty(Player.CheckOpendMainStory());
+        Assert.Contains(Master.mCharaStory.dict.Keys, id => Player.IsOpenStory(StoryType.CHARA, id));
+        Assert.True(Player.GetNewReadAllStory() > 0);
         Assert.NotEmpty(Player.m_OpenMypageBgDict);
         Assert.NotEmpty(Player.m_OpenGalleryMusicDict);
     }

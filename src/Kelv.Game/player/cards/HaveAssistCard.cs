@@ -3,13 +3,10 @@ using SortType = KelvApp.AssistCardSortWindow.AssistCardSortFilter.SortType;
 namespace KelvApp;
 
 /// <summary>An owned assist card, which supports a deck member with its values and up to four skills.</summary>
-public sealed class HaveAssistCard : TrainingElemBase
+public sealed partial class HaveAssistCard : TrainingElemBase
 {
-    public const int SkillCount = 4;
-
     public readonly MAssistCard.One master;
 
-    readonly PassiveSkillParam[] skillParams = [new(), new(), new(), new()];
     AssistSkillRoadStatus m_SkillRoadStatus = new();
 
     public HaveAssistCard(int cardId, int slot, int lv = 1, int limit = 0)
@@ -30,24 +27,9 @@ public sealed class HaveAssistCard : TrainingElemBase
     }
 
     public AssistSkillRoadStatus SkillRoadStatus => m_SkillRoadStatus;
-    public int m_AssistSkillNum => m_SkillRoadStatus.AssistSkillNum;
 
     protected override int MaxLimitOver => master.limit_over_count;
     protected override int RoadLevels => m_SkillRoadStatus.LimitLv;
-
-    /// <summary>The level of skill 1 to 4; 0 while it is locked.</summary>
-    public int SkillLevel(int order) =>
-        order switch
-        {
-            1 => m_SkillRoadStatus.AssistSkill1Lv,
-            2 => m_SkillRoadStatus.AssistSkill2Lv,
-            3 => m_SkillRoadStatus.AssistSkill3Lv,
-            4 => m_SkillRoadStatus.AssistSkill4Lv,
-            _ => 0,
-        };
-
-    public IEnumerable<(MPassiveSkill.One? Skill, PassiveSkillParam Effect)> UnlockedSkills() =>
-        UnlockedOrders().Select(order => (Skill(order), skillParams[order - 1]));
 
     public override int GetStat(Stat stat, int lv, int sumStatus = 0, int eventId = 0) => sumStatus + GetStatBase(stat, lv);
 
@@ -61,19 +43,24 @@ public sealed class HaveAssistCard : TrainingElemBase
         return isSameKind ? GetStatWithBonus(stat, lv) : GetStat(stat, lv);
     }
 
+    public int GetMelodyWithBonus(int lv) => GetStatWithBonus(Stat.Melody, lv);
+
+    public int GetRhythmWithBonus(int lv) => GetStatWithBonus(Stat.Rhythm, lv);
+
+    public int GetHarmonyWithBonus(int lv) => GetStatWithBonus(Stat.Harmony, lv);
+
+    public int GetMelodyWithBonusCheck(int lv, int charaId) => GetStatWithBonusCheck(Stat.Melody, lv, charaId);
+
+    public int GetRhythmWithBonusCheck(int lv, int charaId) => GetStatWithBonusCheck(Stat.Rhythm, lv, charaId);
+
+    public int GetHarmonyWithBonusCheck(int lv, int charaId) => GetStatWithBonusCheck(Stat.Harmony, lv, charaId);
+
     public override void UpdateSkillRoadStatus()
     {
         m_SkillRoadStatus.Update(card_id, unLockSkillRoad);
         m_UnlockSkillPanelNum = unLockSkillRoad.Count;
+        m_AllSkillPanelNum = MasterData.Get().mAssistSkillRoad?.GetCardDict(card_id).Count ?? 0;
         UpdatePassiveStatus();
-    }
-
-    public void UpdatePassiveStatus()
-    {
-        foreach (var effect in skillParams)
-            effect.Reset();
-        foreach (int order in UnlockedOrders())
-            skillParams[order - 1].AddPassiveStatus(Skill(order), SkillLevel(order));
     }
 
     /// <summary>The slots of the cards that pass a filter, ascending; none for a sort type that only the gallery has.</summary>
@@ -121,10 +108,6 @@ public sealed class HaveAssistCard : TrainingElemBase
     protected override int StatAtLimitOver(Stat stat, int lv, int count) => BloomedStat(stat, lv, count) + RoadGain(stat);
 
     protected override int BloomPreview(Stat stat, int lv, int count) => BloomedStat(stat, lv, count);
-
-    IEnumerable<int> UnlockedOrders() => Enumerable.Range(1, SkillCount).Where(order => SkillLevel(order) > 0);
-
-    MPassiveSkill.One? Skill(int order) => MasterData.Get().mAssistSkill?.Get(card_id, order);
 
     static MAssistCard.One RequireRow(int cardId) =>
         MasterData.Get().mAssistCard?.Get(cardId) ?? throw new ArgumentException($"Assist card {cardId} is not in the master data.");

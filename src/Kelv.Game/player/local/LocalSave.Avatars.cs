@@ -2,10 +2,10 @@ namespace KelvApp;
 
 public static partial class LocalSave
 {
-    static readonly LocalFile TrialDeckFile = LocalFile.Game("tmpavdecks.dat");
-    static readonly LocalFile TrialPracticeDeckFile = LocalFile.Game("tmpavfpdecks.dat");
-    static readonly LocalFile ForceCancelFile = LocalFile.Game("avfccl.dat");
-    static readonly LocalFile PracticeForceCancelFile = LocalFile.Game("fpavfccl.dat");
+    static readonly LocalFile TrialDeckFile = LocalFile.Game(TEMP_AVATAR_DECK_DATA_PATH);
+    static readonly LocalFile TrialPracticeDeckFile = LocalFile.Game(TEMP_AVATAR_FREE_PRACTICE_DECK_DATA_PATH);
+    static readonly LocalFile ForceCancelFile = LocalFile.Game(AVATAR_FORCE_CANCEL_DATA_PATH);
+    static readonly LocalFile PracticeForceCancelFile = LocalFile.Game(FREE_PRACTICE_AVATAR_FORCE_CANCEL_DATA_PATH);
 
     /// <summary>The trial costumes of cards that have left their deck are not kept.</summary>
     public static void SaveTempAvatarDeckInfo(OrderedDictionary<int, OrderedDictionary<int, int>> decks, int playerAvatarId)

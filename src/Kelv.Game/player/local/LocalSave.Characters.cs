@@ -2,20 +2,20 @@ namespace KelvApp;
 
 public static partial class LocalSave
 {
-    static readonly LocalFile OpenCharaFile = LocalFile.Account("open_chara");
-    static readonly LocalFile VoiceRewardFile = LocalFile.Account("chara_voice_reward.dat");
-    static readonly LocalFile MemberListFile = LocalFile.Account("memberlist_number.dat");
+    static readonly LocalFile OpenCharaFile = LocalFile.Account(OPEN_CHARA);
+    static readonly LocalFile VoiceRewardFile = LocalFile.Account(CHARA_VOICE_REWARD_PATH);
+    static readonly LocalFile MemberListFile = LocalFile.Account(MEMBERLIST_NUMBER_PATH);
 
     public static void SaveOpenChara() =>
         OpenCharaFile.Write(new()
         {
             ["version"] = 1,
-            ["open_chara"] = ArrayOf(Player.charaStatus, chara => new() { ["id"] = chara.Key, ["open_flag"] = Bit(chara.Value.m_OpenChara) }),
+            [OPEN_CHARA] = ArrayOf(Player.charaStatus, chara => new() { ["id"] = chara.Key, ["open_flag"] = Bit(chara.Value.m_OpenChara) }),
         });
 
     public static void LoadOpenChara()
     {
-        foreach (var chara in OpenCharaFile.ReadVersioned()?.objects("open_chara") ?? [])
+        foreach (var chara in OpenCharaFile.ReadVersioned()?.objects(OPEN_CHARA) ?? [])
             Player.charaStatus.GetValueOrDefault(chara.getInt("id"))?.SetOpenChara(chara.getInt("open_flag") == 1);
     }
 

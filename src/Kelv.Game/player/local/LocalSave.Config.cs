@@ -2,11 +2,10 @@ namespace KelvApp;
 
 public static partial class LocalSave
 {
-    const string ConfigFileName = "game_config.dat";
     const int ConfigVersion = 11;
     const int CacheConfigVersion = 7;
 
-    static readonly LocalFile ConfigFile = LocalFile.Game(ConfigFileName);
+    static readonly LocalFile ConfigFile = LocalFile.Game(CONFIG_FILE_PATH);
 
     /// <summary>The settings in file order, each with the first file version that holds it.</summary>
     static readonly Setting[] Settings =
@@ -56,12 +55,12 @@ public static partial class LocalSave
     public static void SaveCacheConfig()
     {
         var json = ConfigToJson(CacheConfigVersion, Settings.Where(setting => setting.Since <= CacheConfigVersion + 1));
-        Util.SaveCacheFile(ConfigFileName, Util.UTF8ToBytes(json.ToString()));
+        Util.SaveCacheFile(CONFIG_FILE_PATH, Util.UTF8ToBytes(json.ToString()));
     }
 
     public static void RemoveConfig() => ConfigFile.Remove();
 
-    public static void RemoveCacheConfig() => Util.RemoveCacheFile(ConfigFileName);
+    public static void RemoveCacheConfig() => Util.RemoveCacheFile(CONFIG_FILE_PATH);
 
     static JSON2Object ConfigToJson(int version, IEnumerable<Setting> settings)
     {

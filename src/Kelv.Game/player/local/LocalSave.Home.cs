@@ -2,11 +2,11 @@ namespace KelvApp;
 
 public static partial class LocalSave
 {
-    static readonly LocalFile NewsFile = LocalFile.Game($"{GAME_CACHE_PATH}/game_news.dat");
-    static readonly LocalFile MyPageFile = LocalFile.Game("my_page.dat");
-    static readonly LocalFile LuckyBagFile = LocalFile.Game("lcbg.dat");
-    static readonly LocalFile UserDataFile = LocalFile.Account("local_userdata");
-    static readonly LocalFile ButtonStateFile = LocalFile.Account("local_btn_state");
+    static readonly LocalFile NewsFile = LocalFile.Game(NEWS_FILE_PATH);
+    static readonly LocalFile MyPageFile = LocalFile.Game(MY_PAGE_PATH);
+    static readonly LocalFile LuckyBagFile = LocalFile.Game(LUCKY_BAG_DATA_PATH);
+    static readonly LocalFile UserDataFile = LocalFile.Account(LOCAL_USERDATA_FILE_PATH);
+    static readonly LocalFile ButtonStateFile = LocalFile.Account(LOCAL_BTN_STATE_FILE_PATH);
 
     public static void SaveNews() =>
         NewsFile.Write(new() { ["version"] = 1, ["pushFlag"] = Bit(Player.NewsSave_.pushFlag), ["time"] = Player.NewsSave_.time });
@@ -43,5 +43,5 @@ public static partial class LocalSave
 
     public static JSON2Object? LoadLocalEvent(int scheduleId) => EventFile(scheduleId).Read();
 
-    static LocalFile EventFile(int scheduleId) => LocalFile.Account($"event_{scheduleId}");
+    static LocalFile EventFile(int scheduleId) => LocalFile.Account(LOCAL_EVENT_SAVE_PATH(scheduleId));
 }

@@ -4,8 +4,8 @@ public static partial class LocalSave
 {
     const string Never = "0000/00/00 00:00:00";
 
-    static readonly LocalFile LoginFile = LocalFile.Account("login.dat");
-    static readonly LocalFile ServerFile = LocalFile.Game("local_save.dat");
+    static readonly LocalFile LoginFile = LocalFile.Account(LOGIN_FILE_PATH);
+    static readonly LocalFile ServerFile = LocalFile.Game(FILE_PATH);
 
     public static int server;
     public static int user_id;

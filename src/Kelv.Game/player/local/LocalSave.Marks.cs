@@ -2,11 +2,11 @@ namespace KelvApp;
 
 public static partial class LocalSave
 {
-    static readonly MarkFile BirthdayFile = new("player_birthday_read.dat", "isReadList", "chara_id", "isRead");
-    static readonly MarkFile BigBannerFile = new("bb_skip.dat", "isSkipList", "banner_id", "isSkip");
-    static readonly MarkFile CampaignLinkFile = new("campaign_link_skip.dat", "isSkipList", "id", "isSkip");
-    static readonly MarkFile LimitedTradeFile = new("limitedtrade_open.dat", "isOpenList", "goods_id", "isOpen", hasVersion: false);
-    static readonly LocalFile GalleryFile = LocalFile.Account("gal_cdop.dat");
+    static readonly MarkFile BirthdayFile = new(PLAYER_BIRTHDAY_READ_PATH, "isReadList", "chara_id", "isRead");
+    static readonly MarkFile BigBannerFile = new(BIGBANNER_SKIPFLAG_PATH, "isSkipList", "banner_id", "isSkip");
+    static readonly MarkFile CampaignLinkFile = new(CAMPAIGN_LINK_SKIPFLAG_PATH, "isSkipList", "id", "isSkip");
+    static readonly MarkFile LimitedTradeFile = new(LIMITEDTRADE_OPENFLAG_PATH, "isOpenList", "goods_id", "isOpen", hasVersion: false);
+    static readonly LocalFile GalleryFile = LocalFile.Account(GALLERY_CARD_OPEN_PATH);
 
     public static void SavePlayerBirthdayInfo() => BirthdayFile.Save(Player.player_bd);
 

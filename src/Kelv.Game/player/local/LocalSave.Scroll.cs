@@ -2,7 +2,7 @@ namespace KelvApp;
 
 public static partial class LocalSave
 {
-    static readonly LocalFile ScrollFile = LocalFile.Account("story_scroll.dat");
+    static readonly LocalFile ScrollFile = LocalFile.Account(STORY_SCROLL_FILE_PATH);
 
     public static void InitScrollSave() => Player.ScrollSave_.scr_.Clear();
 

@@ -2,9 +2,9 @@ namespace KelvApp;
 
 public static partial class LocalSave
 {
-    static readonly LocalFile ShopSeenFile = LocalFile.Game("shop_checkflg.dat");
-    static readonly LocalFile ScoutSeenFile = LocalFile.Game("scout_checkflg.dat");
-    static readonly LocalFile TrialAvatarSeenFile = LocalFile.Game("tmpchkavs.dat");
+    static readonly LocalFile ShopSeenFile = LocalFile.Game(SHOP_CHECK_FLAG_PATH);
+    static readonly LocalFile ScoutSeenFile = LocalFile.Game(SCOUT_CHECK_FLAG_PATH);
+    static readonly LocalFile TrialAvatarSeenFile = LocalFile.Game(TEMP_CHECKED_AVATAR_DATA_PATH);
 
     public static void SaveShopCheckFlag(HashSet<UserData.ShopCheckFlag> flags) =>
         WriteSeen(ShopSeenFile, ArrayOf(flags, flag => new() { ["type"] = (int)flag.Type, ["id"] = flag.Id }));

@@ -7,21 +7,26 @@ namespace KelvApp;
 
 public static partial class LocalSave
 {
-    const int SortFileVersion = 2;
+    const int CARD_SORT_VERSION_CODE = 2;
+    const int ASSIST_CARD_SORT_VERSION_CODE = 2;
+    const int SKILL_SORT_VERSION_CODE = 2;
+    const int FAVORITE_STORY_SORT_VERSION_CODE = 2;
 
-    static readonly SortFile CardSortFile = new(
-        "card_sort.dat",
-        sortKeys: ["rarity", "level", "performance", "harmony", "rhythm", "melody", "blooming", "skillroad", "trust_level", "card_slot", "chara", "special_attack"],
-        filterKeys: ["rarity", "property", "additional_style", "chara", "active_skill", "passive_skill", "concert_skill", "special_attack"]
-    );
-    static readonly SortFile AssistCardSortFile = new(
-        "ascard_sort.dat",
-        sortKeys: ["rarity", "level", "performance", "harmony", "rhythm", "melody", "blooming", "skillroad", "card_slot"],
-        filterKeys: ["rarity", "property", "passive_skill"]
-    );
-    static readonly SortFile SkillSortFile = new("skill_sort.dat", sortKeys: ["effect", "rarity"], filterKeys: ["passive"]);
-    static readonly SortFile FavoriteStorySortFile = new("fav_story_sort.dat", sortKeys: ["category", "regist"], filterKeys: ["category"], defaultOrder: true);
-    static readonly LocalFile ProfSortFile = LocalFile.Game("prof_sort.dat");
+    // The keys name the sort and filter types in the order of their values.
+    static readonly string[] SortKeyList = ["rarity", "level", "performance", "harmony", "rhythm", "melody", "blooming", "skillroad", "trust_level", "card_slot", "chara", "special_attack"];
+    static readonly string[] FilterKeyList = ["rarity", "property", "additional_style", "chara", "active_skill", "passive_skill", "concert_skill", "special_attack"];
+    static readonly string[] AssistSortKeyList = ["rarity", "level", "performance", "harmony", "rhythm", "melody", "blooming", "skillroad", "card_slot"];
+    static readonly string[] AssistFilterKeyList = ["rarity", "property", "passive_skill"];
+    static readonly string[] SkillSortKeyList = ["effect", "rarity"];
+    static readonly string[] SkillFilterKeyList = ["passive"];
+    static readonly string[] FavoriteStorySortKeyList = ["category", "regist"];
+    static readonly string[] FavoriteStoryFilterKeyList = ["category"];
+
+    static readonly SortFile CardSortFile = new(CARD_SORT_FILE_PATH, CARD_SORT_VERSION_CODE, SortKeyList, FilterKeyList);
+    static readonly SortFile AssistCardSortFile = new(ASSIST_CARD_SORT_FILE_PATH, ASSIST_CARD_SORT_VERSION_CODE, AssistSortKeyList, AssistFilterKeyList);
+    static readonly SortFile SkillSortFile = new(SKILL_SORT_FILE_PATH, SKILL_SORT_VERSION_CODE, SkillSortKeyList, SkillFilterKeyList);
+    static readonly SortFile FavoriteStorySortFile = new(FAVORITE_STORY_SORT_FILE_PATH, FAVORITE_STORY_SORT_VERSION_CODE, FavoriteStorySortKeyList, FavoriteStoryFilterKeyList, defaultOrder: true);
+    static readonly LocalFile ProfSortFile = LocalFile.Game(PROF_SORT_FILE_PATH);
 
     public static void SaveCardSort(CardSortFilter filter, bool order) => CardSortFile.Save(filter, order);
 
@@ -59,8 +64,8 @@ public static partial class LocalSave
         filter.SetFlag(CardSortFilter.FilterType.CHARA, (int)json.getLong("chara"));
     }
 
-    /// <summary>A list's sort and filter choices. The keys name the sort and filter types in the order of their values.</summary>
-    sealed class SortFile(string name, string[] sortKeys, string[] filterKeys, bool defaultOrder = false)
+    /// <summary>A list's sort and filter choices. A file of another version is rewritten as soon as it is read.</summary>
+    sealed class SortFile(string name, int currentVersion, string[] sortKeys, string[] filterKeys, bool defaultOrder = false)
     {
         readonly LocalFile file = LocalFile.Game(name);
 
@@ -70,7 +75,7 @@ public static partial class LocalSave
         {
             var json = new JSON2Object
             {
-                ["version"] = SortFileVersion,
+                ["version"] = currentVersion,
                 ["sort"] = sortKeys.ElementAtOrDefault((int)(object)filter.sortState_) ?? "",
                 ["order"] = Bit(!order),
             };
@@ -87,7 +92,7 @@ public static partial class LocalSave
         {
             var json = file.Read();
             int version = json?.getInt("version") ?? 0;
-            int sort = version >= SortFileVersion ? Array.IndexOf(sortKeys, json!.getString("sort")) : 0;
+            int sort = version >= currentVersion ? Array.IndexOf(sortKeys, json!.getString("sort")) : 0;
             filter.SetSortType((TSort)(object)Math.Max(0, sort));
             foreach (var (type, key) in filterKeys.Index())
                 filter.SetFlag((TFilter)(object)type, version > 0 ? [.. json!.ints(key)] : []);
@@ -95,9 +100,9 @@ public static partial class LocalSave
                 return defaultOrder;
 
             bool order = json.getInt("order") == 0;
-            if (version < SortFileVersion)
+            if (version < currentVersion)
                 readOldForm?.Invoke(json);
-            if (version != SortFileVersion)
+            if (version != currentVersion)
                 Save(filter, order);
             return order;
         }

@@ -2,7 +2,7 @@ namespace KelvApp;
 
 public static partial class LocalSave
 {
-    static readonly LocalFile TrustDialogFile = LocalFile.Game("trust_dlgstat.dat");
+    static readonly LocalFile TrustDialogFile = LocalFile.Game(TRUST_DIALOG_STATUS_PATH);
 
     public static void InitTrustItem() => Player.TrustItems.Clear();
 
@@ -49,5 +49,5 @@ public static partial class LocalSave
 
     public static void ResetTrustDialogStatus() => TrustDialogFile.Remove();
 
-    static LocalFile TrustItemFile(int charaId) => LocalFile.Account($"{charaId}trust_lv.dat");
+    static LocalFile TrustItemFile(int charaId) => LocalFile.Account(TRUST_LV_PATH(charaId));
 }

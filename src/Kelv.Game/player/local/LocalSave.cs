@@ -3,15 +3,10 @@ namespace KelvApp;
 /// <summary>The formats of the files in which the client keeps what the server does not: settings and seen marks.</summary>
 public static partial class LocalSave
 {
-    public const string GAME_CACHE_PATH = "game";
-
     const int EngineMarkerLength = 16;
 
     static UserData Player => UserData.Get();
     static MasterData Tables => MasterData.Get();
-
-    /// <summary>The game-file name of the bingo screen's settings for an event.</summary>
-    public static string BINGO_EVENT_FILE_PATH(int eventId) => $"{GAME_CACHE_PATH}/bingo_event_{eventId}";
 
     /// <summary>Forgets what belongs to the previous account. The device's settings and the account file stay.</summary>
     public static void RemoveLocalUserData()
@@ -21,7 +16,7 @@ public static partial class LocalSave
         Util.RemoveDirectory(Util.GameFilePath(GAME_CACHE_PATH));
         LuckyBagFile.Remove();
         MyPageFile.Remove();
-        ForgetStatuses();
+        ForgetAccountState();
     }
 
     /// <summary>Forgets everything, the account file included.</summary>
@@ -37,14 +32,17 @@ public static partial class LocalSave
                 Util.ENGINE_CURRENT_VERSION,
                 [.. Enumerable.Range(0, EngineMarkerLength).Select(_ => (byte)Util.RandInt(sbyte.MinValue, sbyte.MaxValue))]
             );
-        ForgetStatuses();
+        ForgetAccountState();
         Util.ResetLocalTime();
     }
 
-    static void ForgetStatuses()
+    // The next login only adds to these, so they would pass into the new account.
+    static void ForgetAccountState()
     {
         Player.cardStatus.Clear();
         Player.charaStatus.Clear();
+        Player.nowSubscriptionList.Init();
+        Player.m_SubscrLastUpdateDate = null;
     }
 
     static int Bit(bool flag) => flag ? 1 : 0;

@@ -57,6 +57,5 @@ public sealed partial class UserData
             ? Master.mGachaDrop.GetList(goods.gacha_id).Where(drop => drop.card_id > 0).Select(drop => Master.mCard.Get(drop.card_id)?.chara_id).OfType<int>()
             : [];
 
-    /// <summary>Portraits are labelled by character and two digits of costume; this is the everyday one.</summary>
-    static string PortraitLabel(int charaId) => Label.StoryWu(charaId * 100);
+    static string PortraitLabel(int charaId) => StoryCharacter.GetLabel(StoryCharacter.GetWuID(0, charaId, 0, 0, 0));
 }

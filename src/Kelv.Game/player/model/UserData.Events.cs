@@ -51,8 +51,7 @@ public sealed partial class UserData
         var rewards = new List<RankingEventReward>();
         foreach (var entry in reply.objects("rwds").Where(entry => entry.objects("gifts").Any()))
         {
-            foreach (var gift in entry.objects("gifts"))
-                AddGift(gift, new Date(gift.getLong("lmdt")));
+            AddGifts(entry);
             rewards.Add(new RankingEventReward(entry.getInt("openid"), entry.getInt("plc"), entry.getInt("pt")));
         }
         return rewards;

@@ -30,6 +30,11 @@ public sealed partial class UserData
 
     public void ResetDictionaryWord() => dictionaryWordID = [];
 
+    public void InitDictionaryWord() => ResetDictionaryWord();
+
+    /// <summary>The words are not kept between runs, so any document starts the list afresh.</summary>
+    public void LoadDictionaryWord(JSON2Object document) => ResetDictionaryWord();
+
     /// <summary>Records the words and returns those not seen before.</summary>
     public List<int> dictionaryWordAdd(IEnumerable<int> wordIds)
     {

@@ -93,18 +93,13 @@ public sealed partial class UserData
 
     public void SaveGachaInfo(JSON2Object document)
     {
-        var list = new JSON2Array();
-        foreach (var draws in gachaInfo.Values)
+        var list = gachaInfo.Values.Select(draws => new JSON2Object
         {
-            var entry = new JSON2Object();
-            entry.putInt("id", draws.id);
-            entry.putInt("Gachaid", draws.Gachaid);
-            entry.putInt("LimitCnt", draws.LimitCnt);
-            entry.putString("GetDay", draws.GetDay.ToFormattedString());
-            list.putJSON2Object(entry);
-        }
-        var block = NewVersionedBlock();
-        block.putJSON2Array("GachaInfoList", list);
-        document.putJSON2Object("GachaInfo", block);
+            ["id"] = draws.id,
+            ["Gachaid"] = draws.Gachaid,
+            ["LimitCnt"] = draws.LimitCnt,
+            ["GetDay"] = draws.GetDay.ToFormattedString(),
+        });
+        document.putJSON2Object("GachaInfo", new() { ["version"] = 1, ["GachaInfoList"] = JSON2Array.of(list) });
     }
 }

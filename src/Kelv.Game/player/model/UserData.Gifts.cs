@@ -33,6 +33,13 @@ public sealed partial class UserData
 
     public void RemoveGift(int giftId) => giftItem.Remove(giftId);
 
+    /// <summary>The presents of a ranking prize or a trade, whose expiry is in Unix seconds.</summary>
+    void AddGifts(JSON2Object source)
+    {
+        foreach (var gift in source.objects("gifts"))
+            AddGift(gift, new Date(gift.getLong("lmdt")));
+    }
+
     /// <summary>The present moves both times to Japan time itself, so they are handed over as universal time.</summary>
     void AddGift(JSON2Object gift, Date expiry) =>
         SetNewGift(gift.getInt("slid"), gift.getInt("type"), gift.getInt("itid"), gift.getInt("itqty"), gift.getString("cmt"), expiry, Util.SvrDate());

@@ -50,13 +50,8 @@ public sealed partial class UserData
 
     public void InitMypageSetting() => mypageBackImageIdx = mypageBgmIdx = 0;
 
-    public void SaveMypageSetting(JSON2Object document)
-    {
-        var block = NewVersionedBlock();
-        block.putInt("back_image_idx", mypageBackImageIdx);
-        block.putInt("bgm_idx", mypageBgmIdx);
-        document.putJSON2Object("MypageSetting", block);
-    }
+    public void SaveMypageSetting(JSON2Object document) =>
+        document.putJSON2Object("MypageSetting", new() { ["version"] = 1, ["back_image_idx"] = mypageBackImageIdx, ["bgm_idx"] = mypageBgmIdx });
 
     public void LoadMypageSetting(JSON2Object document)
     {
@@ -71,16 +66,8 @@ public sealed partial class UserData
         dailyQuestAreaLastOpenedDay = 0;
     }
 
-    public void SaveDailyQuestArea(JSON2Object document)
-    {
-        var indices = new JSON2Array();
-        foreach (var index in dailyQuestAreaOpenedIndices)
-            indices.putInt(index);
-        var block = NewVersionedBlock();
-        block.putJSON2Array("openedIndices", indices);
-        block.putInt("openedDay", dailyQuestAreaLastOpenedDay);
-        document.putJSON2Object("DailyQuestArea", block);
-    }
+    public void SaveDailyQuestArea(JSON2Object document) =>
+        document.putJSON2Object("DailyQuestArea", new() { ["version"] = 1, ["openedIndices"] = JSON2Array.of(dailyQuestAreaOpenedIndices), ["openedDay"] = dailyQuestAreaLastOpenedDay });
 
     public void LoadDailyQuestArea(JSON2Object document)
     {
@@ -91,23 +78,11 @@ public sealed partial class UserData
 
     public void InitBtnState() => mypageBtnOpen_ = false;
 
-    public void SaveBtnState()
-    {
-        var document = NewVersionedBlock();
-        document.putInt("mypage_btn_open", mypageBtnOpen_ ? 1 : 0);
-        LocalSave.SaveLocalBtnState(document);
-    }
+    public void SaveBtnState() => LocalSave.SaveLocalBtnState(new() { ["version"] = 1, ["mypage_btn_open"] = mypageBtnOpen_ ? 1 : 0 });
 
     public void LoadBtnState() => mypageBtnOpen_ = VersionedOrEmpty(LocalSave.LoadLocalBtnState()).getInt("mypage_btn_open") > 0;
 
     public void AppInfoCheck() => appInfoCheckFlag_ = true;
-
-    static JSON2Object NewVersionedBlock()
-    {
-        var block = new JSON2Object();
-        block.putInt("version", 1);
-        return block;
-    }
 
     /// <summary>A block that is missing or has no version reads as all defaults.</summary>
     static JSON2Object VersionedOrEmpty(JSON2Object? block) => block?.getInt("version") > 0 ? block : new JSON2Object();

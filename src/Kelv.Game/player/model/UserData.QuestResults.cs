@@ -14,8 +14,7 @@ public sealed partial class UserData
         AddMoney(reply.getInt("rwdmny"));
         foreach (var item in reply.objects("rwditems"))
             GetItem(item.getInt("id"), item.getInt("qty"));
-        foreach (var story in reply.objects("unlockedStories"))
-            OpenStory(story.getInt("type"), story.getInt("id"), isNew: false);
+        OpenUnlockedStories(reply);
     }
 
     /// <summary>

@@ -71,8 +71,6 @@ public sealed partial class UserData
 
     static void CountPurchase(OrderedDictionary<int, ShopBuyInfo> shop, int id, int count)
     {
-        const int NewMonth = 1;
-        const int NewDay = 2;
         if (shop.Find(id) is not { } bought)
         {
             shop[id] = new ShopBuyInfo(id, count, count, count, true);
@@ -80,9 +78,9 @@ public sealed partial class UserData
         }
 
         var period = bought.CheckTime();
-        if (period is NewMonth)
+        if (period is ShopBuyInfo.NewMonth)
             bought.m_cnt = 0;
-        if (period is NewMonth or NewDay)
+        if (period is ShopBuyInfo.NewMonth or ShopBuyInfo.NewDay)
             bought.d_cnt = 0;
         bought.cnt += count;
         bought.m_cnt += count;

@@ -2,11 +2,6 @@ namespace KelvApp;
 
 public sealed partial class UserData
 {
-    const int OpenedStory = 1;
-
-    /// <summary>The open value of main chapter 0, which never counts as new or unread.</summary>
-    const int OpenedPrologue = 100;
-
     /// <summary>A story code is its type times this, plus its id.</summary>
     const long StoryCodeTypeUnit = 100_000_000;
 
@@ -94,7 +89,7 @@ public sealed partial class UserData
     public int GetEventUnread(Func<int, bool>? eventTypeFilter = null)
     {
         return GetOpenStory(StoryType.EVENT).m_Dict.Values.Sum(chapter =>
-            chapter.m_Dict.Count(story => !story.Value && chapter.GetOpenVal(story.Key) == OpenedStory && Passes(story.Key)));
+            chapter.m_Dict.Count(story => !story.Value && chapter.GetOpenVal(story.Key) == OpendStoryChapter.Opened && Passes(story.Key)));
 
         bool Passes(int storyId) =>
             ChapterKey(StoryType.EVENT, storyId) is { } eventId
@@ -125,6 +120,12 @@ public sealed partial class UserData
         ];
 
     static IEnumerable<MMainStory.One> MainStories => Master.mMainStory.dict.Values;
+
+    void OpenUnlockedStories(JSON2Object reply)
+    {
+        foreach (var story in reply.objects("unlockedStories"))
+            OpenStory(story.getInt("type"), story.getInt("id"), isNew: false);
+    }
 
     bool MarkRead(int type, int storyId)
     {
@@ -165,5 +166,5 @@ public sealed partial class UserData
     static int? ReleasedChapterKey(int type, int storyId) =>
         type == StoryType.CHARA && Master.mCharaStory.Get(storyId) is not { IsStoryImplementation: true } ? null : ChapterKey(type, storyId);
 
-    static int OpenValue(int type, int chapter) => type == StoryType.MAIN && chapter == 0 ? OpenedPrologue : OpenedStory;
+    static int OpenValue(int type, int chapter) => type == StoryType.MAIN && chapter == 0 ? OpendStoryChapter.NeverUnread : OpendStoryChapter.Opened;
 }

@@ -22,7 +22,7 @@ public sealed partial class UserData
             foreach (var id in Master.mMainStory.GetForChapters(chapter).Select(story => story.story_id))
             {
                 if (!stories.IsOpen(chapter, id) && CheckGeneralCampaignStoryOpen(type, id) && GetStoryOpenGeneralCampaign(type, id) is { } campaign)
-                    stories.Add(chapter, id, false, OpenedStory, Date.InJapan(campaign.enddt));
+                    stories.Add(chapter, id, false, OpendStoryChapter.Opened, Date.InJapan(campaign.enddt));
             }
         }
         stories?.RemoveExpired(type);

@@ -72,25 +72,17 @@ public sealed partial class UserData
 
     public void SaveVoiceCollect(JSON2Object document)
     {
-        var characters = new JSON2Array();
-        foreach (var (charaId, collected) in mCharaVoiceCollect)
-        {
-            var voices = new JSON2Array();
-            foreach (var (voiceId, voice) in collected)
+        var characters = mCharaVoiceCollect.Select(chara => new JSON2Object { ["chara_id"] = chara.Key, ["chara"] = JSON2Array.of(chara.Value.Select(ToJson)) });
+        document.putJSON2Array("voice_collect", JSON2Array.of(characters));
+
+        static JSON2Object ToJson(KeyValuePair<int, CharaVoiceCollect> voice) =>
+            new()
             {
-                var entry = new JSON2Object();
-                entry.putInt("voice_id", voiceId);
-                entry.putInt("master_id", voice.master_id);
-                entry.putInt("new_", voice.new_ ? 1 : 0);
-                entry.putInt("read_", voice.read_ ? 1 : 0);
-                voices.putJSON2Object(entry);
-            }
-            var character = new JSON2Object();
-            character.putInt("chara_id", charaId);
-            character.putJSON2Array("chara", voices);
-            characters.putJSON2Object(character);
-        }
-        document.putJSON2Array("voice_collect", characters);
+                ["voice_id"] = voice.Key,
+                ["master_id"] = voice.Value.master_id,
+                ["new_"] = voice.Value.new_ ? 1 : 0,
+                ["read_"] = voice.Value.read_ ? 1 : 0,
+            };
     }
 
     public void LoadVoiceCollect(JSON2Object document)

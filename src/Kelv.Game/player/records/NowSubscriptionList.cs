@@ -32,6 +32,8 @@ public sealed class NowSubscriptionList
     /// <summary>Takes in the passes of a reply. A pass sent again replaces its older copy and that copy's use counts.</summary>
     public void SetSubscript(JSON2Object json)
     {
+        if (!json.has("subscriptionList"))
+            return;
         var passes = json.objects("subscriptionList").Select(pass => new DBConnect.SubscriptionList(pass)).ToList();
         subscriptionList.RemoveAll(held => passes.Exists(pass => pass.gdsid == held.gdsid && pass.opndt == held.opndt));
         subscriptionList.AddRange(passes);
@@ -44,14 +46,14 @@ public sealed class NowSubscriptionList
         Init();
         var db = DBConnect.Get();
         yield return db.GetSubscriptionList();
-        if (db.IsCompleted)
+        UserData.Get().m_SubscrLastUpdateDate = Util.JapaneseDate();
+        if (!db.IsCompleted)
         {
-            SetSubscript(db.m_ResponseJson);
-            UserData.Get().IsPastPaid |= subscriptionList.Count > 0;
+            yield return SceneBase.m_CurrentScene?.ConnectErrorDialogStep();
             yield break;
         }
-        yield return SceneBase.m_CurrentScene?.ConnectErrorDialogStep();
-        UserData.Get().m_SubscrLastUpdateDate = Util.JapaneseDate();
+        SetSubscript(db.m_ResponseJson);
+        UserData.Get().IsPastPaid |= subscriptionList.Count > 0;
     }
 
     public bool CheckSubscription(CheckSubscriptionType type) =>

@@ -5,6 +5,8 @@ public sealed class OpendStoryChapter
 {
     public const int Opened = 1;
     public const int ReadWithoutOpening = 2;
+
+    /// <summary>The open value of the prologue, main chapter 0.</summary>
     public const int NeverUnread = 100;
 
     /// <summary>Every open story, with whether it has been read.</summary>

@@ -23,26 +23,14 @@ public sealed partial class UserData
     /// <summary>Applies the reply to a trade in the exchange shop.</summary>
     public IEnumerator UpdateTradeDB(JSON2Object json)
     {
-        foreach (var item in json.objects("items"))
-            SetItem(item.getInt("id"), item.getInt("qty"), null);
-        foreach (var gift in json.objects("gifts"))
-            SetNewGift(
-                gift.getInt("slid"),
-                gift.getInt("type"),
-                gift.getInt("itid"),
-                gift.getInt("itqty"),
-                gift.getString("cmt"),
-                new Date(gift.getLong("lmdt")),
-                Util.SvrDate()
-            );
-        foreach (var story in json.objects("unlockedStories"))
-            OpenStory(story.getInt("type"), story.getInt("id"), false);
+        LoadItemCounts(json);
+        AddGifts(json);
+        OpenUnlockedStories(json);
         foreach (int avatarId in json.ints("avatarIDs"))
             yield return AddAvatarWithConnectCheck(avatarId);
         foreach (int backgroundId in json.ints("bgIDs"))
             AddMypageBg(backgroundId);
-        foreach (int posterId in json.ints("posterIDs"))
-            AddPoster(posterId);
+        AddPosters(json.ints("posterIDs"));
         foreach (var skill in json.objects("rentalSkillItems"))
             SetSkillItemNum(skill.getInt("id"), skill.getInt("qty"));
         if (json.has("mny"))

@@ -29,6 +29,16 @@ public sealed class SupporterTests : ModelTest
         Assert.Equal(200, Offer($"{Card},'eskid1':2").m_Melody);
     }
 
+    [Fact]
+    public void AnEventsSupporterIsBloomedAsFarAsItsLevelNeeds()
+    {
+        Master.mCardLimitOverParam = MCardLimitOverParam.Create(Csv("type,limitover,max_lv,param1_add", "3,0,20,0", "3,1,30,7", "3,2,40,50"));
+        Master.mSkillRoad.Load(11, Csv("panel_id,sheet_id,param1_plus,change_image", "1,1,43,1"));
+
+        var supporter = new SupportUser(Reply("{'supporterID':8,'cdid':11,'lv':25}"), questId: 1, isHighScore: true);
+        Assert.Equal(("8", 1, 150, false), (supporter.m_ShowID, supporter.m_LimitOver, supporter.m_Melody, supporter.m_EnableImageChange));
+    }
+
     [Theory]
     [InlineData(UserData.RecommendType.All, 0, false, "21 11 31")]
     [InlineData(UserData.RecommendType.All, 1, false, "11 21 31")]
@@ -62,16 +72,11 @@ public sealed class SupporterTests : ModelTest
         ConstData.SetServer();
         DBConnect.Create();
         App.Host.Http.Interceptor = (_, _) => Task.FromResult(new HttpResponseMessage { Content = new StringContent(reply) });
-        var fetch = Node.Create("Caller").Add<Caller>().StartRoutine(Session.SetQuestSupporters(201, null));
-        for (var frame = 0; frame < 100 && !fetch.IsDone; frame++)
-            App.Step();
+        Steps.Run(Session.SetQuestSupporters(201, null));
 
         var offers = Session.m_SupportUserDict.Values.ToLookup(offer => offer.m_Type);
-        Assert.True(fetch.IsDone);
         Assert.Equal(DBConnect.Status.SUCCESSED, DBConnect.Get().m_Status);
         Assert.Equal((players, builtIn), (offers[SupportUser.Type.OTHER].Count(), offers[SupportUser.Type.NPC].Count()));
         Assert.DoesNotContain("NPC:99", Session.m_SupportUserDict.Keys);
     }
-
-    sealed class Caller : Component;
 }
