@@ -14,6 +14,12 @@ public sealed class Material
     /// <summary>The property that tints whatever the material paints.</summary>
     public const string TintProperty = "_Color";
 
+    /// <summary>When above 0, a skeleton is cut off that far to the left of the world's origin.</summary>
+    public const string ClipLeftProperty = "_ClippingLeft";
+
+    /// <summary>When above 0, a skeleton is cut off that far to the right of the world's origin.</summary>
+    public const string ClipRightProperty = "_ClippingRight";
+
     readonly Dictionary<string, Vector4> values = [];
     readonly Dictionary<string, Texture?> textures = [];
 

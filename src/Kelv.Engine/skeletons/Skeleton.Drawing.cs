@@ -14,6 +14,7 @@ public sealed partial class Skeleton
     {
         if (Data is null)
             return;
+        ClipSides(context);
         // A translucent figure fades as a whole; slot by slot, its limbs would show through one another.
         if (Alpha * context.Alpha < 1)
         {
@@ -34,6 +35,17 @@ public sealed partial class Skeleton
             else if (slot.Picture >= 0 && slot.Picture < slot.Data.Pictures.Length)
                 DrawPicture(context, slot, slot.Data.Pictures[slot.Picture]);
         }
+    }
+
+    void ClipSides(DrawContext context)
+    {
+        const float Far = 100_000;
+        var (left, right) = (Material?.GetFloat(Material.ClipLeftProperty) ?? 0, Material?.GetFloat(Material.ClipRightProperty) ?? 0);
+        if (left <= 0 && right <= 0)
+            return;
+        float LocalX(float worldX) => Node.ToLocal(Node.Position with { X = worldX }).X;
+        var (from, to) = (LocalX(left > 0 ? -left : -Far), LocalX(right > 0 ? right : Far));
+        context.Canvas.ClipRect(new SKRect(from, -Far, to, Far).Standardized);
     }
 
     void DrawSprite(DrawContext context, Slot slot, Sprite sprite)

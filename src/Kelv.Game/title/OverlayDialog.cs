@@ -104,5 +104,5 @@ sealed class OverlayDialog(Node window, Image backdrop, BlurEffect? blur = null)
     }
 
     IEnumerator Run(PRESS_STATE onBackKey) =>
-        new DialogBehavior(backdrop, window.Get<CanvasGroup>(), window.Get<Animator>(), blur: blur).Processing(onBackKey);
+        new DialogBehavior(backdrop, window.Get<CanvasGroup>(), window.Get<Animator>(), BackBlur: blur).Processing(onBackKey);
 }

@@ -42,6 +42,25 @@ public sealed class MiniCharacterTests : MediaTest
     }
 
     [Theory]
+    [InlineData(-1, -1, true, true)]
+    [InlineData(-1, 300, true, false)]
+    [InlineData(300, 500, false, true)]
+    public void AFigureIsCutOffBeyondItsClippingEdges(float left, float right, bool showsOnTheLeft, bool showsOnTheRight)
+    {
+        var page = Kit.Page().Spawn().Get("UICanvas");
+        byte[] empty = Pixels();
+        var figure = SpineControl.CreateCostume(page, 1, 0, left, right).m_Transform.Scaled(-0.5f, 0.5f);
+        Step(3);
+        Assert.Equal((showsOnTheLeft, showsOnTheRight), (ShowsAt(-400), ShowsAt(400)));
+
+        bool ShowsAt(float x)
+        {
+            figure.Position = figure.Position with { X = x };
+            return !Pixels().SequenceEqual(empty);
+        }
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(5)]
     [InlineData(9)]

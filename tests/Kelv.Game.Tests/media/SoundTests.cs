@@ -17,6 +17,21 @@ public sealed class SoundTests : MediaTest
     }
 
     [Fact]
+    public void MusicResumesWhereItWasAfterTheDeviceHasChanged()
+    {
+        Publish(Tone("long", 10 * AudioMixer.SampleRate));
+        Sound.Get().PlayBgm("long", isLoop: true);
+        Step(60);
+        float before = Sound.Get().GetPlayTimeBgm();
+
+        App.Audio.NotifyDeviceChanged();
+        StepUntil(() => !Sound.Get().IsPlayingBgm());
+        StepUntil(Sound.Get().IsPlayingBgm);
+        Assert.InRange(before, 1.5f, 2);
+        Assert.InRange(Sound.Get().GetPlayTimeBgm() - before, 0, 0.2f);
+    }
+
+    [Fact]
     public void MusicGoesFromIntroToLoopWithoutAGap()
     {
         App.Audio.HasDevice = true;

@@ -61,6 +61,21 @@ public class ButtonTests : WidgetTest
     }
 
     [Fact]
+    public void A_held_counter_speeds_up_and_a_once_only_one_gives_no_tap_after_its_hold()
+    {
+        int calls = 0;
+        var node = Show(Kit.TouchArea("Plus").With<ButtonHold>()).Get("Plus");
+        node.Get<ButtonHold>().SetCallBack(() => calls++, [0.49f, 0.09f], once: true);
+        Touch(node, seconds: 1);
+        Assert.Equal(1, calls);
+
+        node.Get<ButtonHold>().SetCallBack(() => calls++, once: false);
+        Press(Centre);
+        Pass(1);
+        Assert.Equal(7, calls);
+    }
+
+    [Fact]
     public void A_switch_flips_unless_its_callback_sets_the_state()
     {
         var tab = Show(Kit.Tab("Tab", "Tab", on: true).At(0, 200)).Get<QRWCommonSwitchButton>("Tab");

@@ -96,6 +96,23 @@ public class DialogTests : WidgetTest
     }
 
     [Fact]
+    public void A_dialog_within_a_screen_drops_early_taps_and_answers_the_back_key()
+    {
+        var page = Show(Kit.Backdrop().Hidden(), Kit.Window("Window", 400, 300, Kit.Label("Info").Fill()).Hidden());
+        var window = page.Get("Window");
+        var dialog = new DialogBehavior(page.Get<Image>("BackGround"), window.Get<CanvasGroup>(), window.Get<Animator>(), window.Get<Text>("Info"), "本文");
+        var run = CurrentScene.StartRoutine(dialog.Processing(PRESS_STATE.CANCEL));
+        Step(2);
+        DialogBehavior.OnClickOK();
+        Pass(1);
+        Assert.True(IsShown("本文"));
+
+        PressBack();
+        StepUntil(() => run.IsDone);
+        Assert.Equal((PRESS_STATE.CANCEL, false), (SubScene.LastPressState, window.ActiveSelf));
+    }
+
+    [Fact]
     public void A_facial_message_takes_a_tap_for_each_page()
     {
         Master.mFacialMessage = MFacialMessage.Create(Csv("id,pattern_id,text", "1,0,なし", "2,5,一", "3,5,二"));

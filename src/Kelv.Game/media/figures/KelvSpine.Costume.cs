@@ -31,11 +31,12 @@ public sealed partial class KelvSpine
         Reveal();
     }
 
+    /// <summary>Cuts the figure off that far to either side of the world's origin; -1 leaves a side whole.</summary>
     public void SetClippingX(float left, float right)
     {
         var material = m_SkeletonAnimation.Material ??= new();
-        material.SetFloat("_ClippingLeft", left);
-        material.SetFloat("_ClippingRight", right);
+        material.SetFloat(Material.ClipLeftProperty, left);
+        material.SetFloat(Material.ClipRightProperty, right);
     }
 
     /// <summary>Withdraws a costume that is still on its way.</summary>

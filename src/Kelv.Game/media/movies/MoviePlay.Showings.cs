@@ -22,7 +22,7 @@ public static partial class MoviePlay
         yield return ServerAssetManager.Get().CheckCatalog();
         yield return ServerAssetManager.ShortLoad(label);
         yield return CreateAddressable(address);
-        if (!ServerAssetManager.Get().IsExistMovie(TempMovieFile))
+        if (!ServerAssetManager.Get().IsExistMovie(m_TempMovieFile))
         {
             Release();
             yield break;

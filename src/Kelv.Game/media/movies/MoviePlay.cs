@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>Plays one movie at a time over the whole screen.</summary>
 public static partial class MoviePlay
 {
-    const string TempMovieFile = "movie.mp4";
+    const string m_TempMovieFile = "movie.mp4";
     const int PictureWidth = 1280;
     const int PictureHeight = 720;
 
@@ -49,7 +49,7 @@ public static partial class MoviePlay
         m_VideoPlayer?.Stop();
         m_Object?.Destroy();
         m_Texture?.Dispose();
-        m_SvrAssetMgr?.RemoveMovie(TempMovieFile);
+        m_SvrAssetMgr?.RemoveMovie(m_TempMovieFile);
         SvrAssetManager.Release(ref m_SvrAssetMgr);
         (m_Object, m_VideoPlayer, m_Camera, m_Texture, isTouch) = (null, null, null, null, false);
     }
@@ -77,11 +77,11 @@ public static partial class MoviePlay
     {
         var player = Create();
         m_SvrAssetMgr = new();
-        m_SvrAssetMgr.RemoveMovie(TempMovieFile);
+        m_SvrAssetMgr.RemoveMovie(m_TempMovieFile);
         var loads = new ReserveFuncGroup();
-        loads.Add(m_SvrAssetMgr.ReserveLoadMovie(address, TempMovieFile));
+        loads.Add(m_SvrAssetMgr.ReserveLoadMovie(address, m_TempMovieFile));
         yield return loads.Drain();
-        player.Url = Util.TempFilePath(TempMovieFile);
+        player.Url = Util.TempFilePath(m_TempMovieFile);
     }
 
     public static bool Prepare()

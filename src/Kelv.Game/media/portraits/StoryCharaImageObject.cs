@@ -52,6 +52,7 @@ public sealed partial class StoryCharaImageObject
     public void Convert(int id, SvrAssetManager svr)
     {
         var layout = PortraitLayout.FromJson(svr.GetBinary($"wu_{id:000000000}"));
+        Util.Tr($"WU json読み込み     width:{layout.Width}  height:{layout.Height}");
         SetCanvas(new(layout.Width > 0 ? layout.Width : SCREEN_WIDTH, layout.Height > 0 ? layout.Height : SCREEN_HEIGHT));
         Compose(layout, part => svr.GetSprite($"wu_{id:000000000}_{part}"));
 
@@ -67,6 +68,7 @@ public sealed partial class StoryCharaImageObject
     /// <summary>Takes the places of the parts, but no pictures, from a packaged binary layout.</summary>
     public void LoadBinary(int chara_id)
     {
+        Util.Tr($"LoadBinary chara_id:{chara_id:0000000}");
         string name = $"wu_{chara_id:000000000}";
         Compose(PortraitLayout.FromBinary(Resources.Load<byte[]>($"Story/test_new_wu/{name}/{name}_bin")), _ => null);
         SetAccessory(StoryCharacter.ACCESSORY2, false);

@@ -55,6 +55,7 @@ public sealed partial class StoryCharacter
     /// <summary>Eyes do not fade: with <paramref name="is_fade"/> the wish is only noted.</summary>
     public void SetCloseEye(bool is_fade, float sec)
     {
+        Util.Tr("目閉じ：SetCloseEye");
         closeEyeFlag_ = is_fade;
         if (!is_fade)
             SetEyeType(EYE_TYPE_CLOSE);
@@ -86,6 +87,7 @@ public sealed partial class StoryCharacter
     public void SetVoice(float time)
     {
         StopVoice();
+        Util.Tr($"########## SetVoice : {time}sec ##########");
         NewestLayer?.SetMouthOperateTimer(time);
     }
 

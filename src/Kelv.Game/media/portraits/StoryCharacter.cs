@@ -9,6 +9,9 @@ public sealed partial class StoryCharacter
 
     const float FrontDepth = -10;
 
+    /// <summary>The addresses of all the parts that a face may have, as formats of its id.</summary>
+    public static readonly IReadOnlyList<string> PARTS_NAME = [.. StoryCharaImageObject.PartNames.Select(part => "wu_{0}_" + part)];
+
     SubEvent? scene_;
     SvrAssetManager? svrAssetManager_;
     int renderType_ = RENDER_TYPE_SPRITE;
@@ -94,8 +97,8 @@ public sealed partial class StoryCharacter
         }
 
         string layout = $"wu_{id_str}";
-        var parts = MasterData.Get().mStoryWUPartsData.Get(id_str)?.parts_list ?? [.. StoryCharaImageObject.PartNames];
-        var sprites = parts.ConvertAll(part => $"{layout}_{part}");
+        var listed = MasterData.Get().mStoryWUPartsData.Get(id_str)?.parts_list;
+        List<string> sprites = [.. listed?.Select(part => $"{layout}_{part}") ?? PARTS_NAME.Select(format => string.Format(format, id_str))];
         assets.RequestBinary(layout);
         sprites.ForEach(assets.RequestSprite);
         yield return Wait.While(() =>
@@ -104,9 +107,11 @@ public sealed partial class StoryCharacter
 
         if (assets.GetBinaryStatus(layout) != SeverAsset.Status.COMPLETE)
         {
+            Util.Tr("STORY CHARACTER 200000");
             Util.Tr($"NOT WU Material   wu_id:{id_str}");
             yield break;
         }
+        Util.Tr("STORY CHARACTER 100000");
         Release();
         SetNewFace(id_str);
         Util.SetLayer(baseObject_, baseObject_.Layer);

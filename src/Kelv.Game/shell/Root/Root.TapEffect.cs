@@ -9,14 +9,14 @@ public sealed partial class Root
     bool m_SwipeEffectActive = true;
     bool m_SwipeTap;
 
-    Node TapEffectLayer => Get("TapEffect");
+    Node m_TapEffectLayer => Get("TapEffect");
 
     public void SetSwipeActive(bool on)
     {
         if (m_SwipeEffectActive && !on)
-            TapEffectLayer.DestroyChildren();
+            m_TapEffectLayer.DestroyChildren();
         m_SwipeEffectActive = on;
-        TapEffectLayer.SetActive(on);
+        m_TapEffectLayer.SetActive(on);
     }
 
     void UpdateTapEffect()
@@ -25,7 +25,7 @@ public sealed partial class Root
         m_SwipeTap = Util.IsTouch();
         if (!m_SwipeTap || wasTouched || !m_SwipeEffectActive)
             return;
-        var effect = Templates.Get(TapEffectTemplate).Instantiate(TapEffectLayer);
+        var effect = Templates.Get(TapEffectTemplate).Instantiate(m_TapEffectLayer);
         effect.Position = Get<Camera>("SwipeCamera").ScreenToWorld(new(Input.PointerPosition, TapEffectDistance));
         effect.AtZ(0);
         StartRoutine(Expire(effect));

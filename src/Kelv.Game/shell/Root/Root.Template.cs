@@ -60,7 +60,7 @@ public sealed partial class Root
                 "Toaster",
                 Kit.Box(
                         "parts_var9_banabase",
-                        Theme.Plate,
+                    Theme.Plate with { Fill = Theme.Ink },
                         Kit.Icon("Icon", "trophy", 44).Tinted(Theme.GoldLight).AtLeft(24),
                         Kit.Label("Text").Tinted(Theme.Paper).Inset(left: 84, right: 24)
                     )

@@ -42,6 +42,13 @@ public abstract class ParallelScene : SubScene
     public int selectPracticeCardSlot_ { get; private set; } = -1;
     public bool isAssistCard { get; set; }
 
+    // What the card section's host and its screens hand to one another.
+    public int m_InScene { get; set; }
+    public int m_Slide_Status { get; set; }
+    public int m_SelectCardSlot { get; set; }
+    public bool Legend { get; set; }
+    public bool BackSceneFlag { get; set; }
+
     /// <summary>Runs before the slide-in, while the previous screen is still up.</summary>
     public virtual IEnumerator StartDrive()
     {

@@ -64,7 +64,7 @@ public abstract partial class SubScene
                 if (string.IsNullOrEmpty(type == DialogType.COMMON ? commonText : noText))
                     dialog.SetYesNoBtnText(STR_TABLE.SYS_TXT_OK, STR_TABLE.SYS_TXT_CANCEL);
                 else
-                    dialog.SetYesNoBtnText(okText ?? "", noText ?? "");
+                    dialog.SetYesNoBtnText(okText, noText);
             }
         );
 
@@ -114,7 +114,7 @@ public abstract partial class SubScene
                 dialog.SetType(DialogType.NORMAL4);
                 dialog.bDisableButton = disable;
                 dialog.bCommonButtonDisable = commonDisable;
-                dialog.okBtnText_ = okText ?? "";
+                dialog.okBtnText_ = okText;
                 if (onCommon is not null && commonText is not null)
                     dialog.CommonBtnText_ = commonText;
             },

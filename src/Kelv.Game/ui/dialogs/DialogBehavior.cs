@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>Opens and closes a dialog that is part of a screen's own template. The answer is <see cref="SubScene.LastPressState"/>.</summary>
-public sealed class DialogBehavior(Image background, CanvasGroup panel, Animator animator, Text? info = null, string content = "", BlurEffect? blur = null)
+public sealed class DialogBehavior(Image BackgroundImg, CanvasGroup DialogCGrp, Animator FadeAnim, Text? InfoTxt = null, string content = "", BlurEffect? BackBlur = null)
 {
     public string ContentText { get; set; } = content;
 
@@ -16,11 +16,11 @@ public sealed class DialogBehavior(Image background, CanvasGroup panel, Animator
     /// <param name="escapeState">The answer of the back key; NONE makes it do nothing.</param>
     public IEnumerator Processing(PRESS_STATE escapeState)
     {
-        background.Color = UIHelper.INIT_COLOR;
+        BackgroundImg.Color = UIHelper.INIT_COLOR;
         Show(true);
-        info?.Value = ContentText;
+        InfoTxt?.Value = ContentText;
         Sound.Get().PlaySe(Sound.Se.MENU);
-        yield return UIHelper.WaitAnimation(animator, "In");
+        yield return UIHelper.WaitAnimation(FadeAnim, "In");
 
         Reset();
         while (SubScene.LastPressState == PRESS_STATE.NONE)
@@ -30,14 +30,14 @@ public sealed class DialogBehavior(Image background, CanvasGroup panel, Animator
             yield return null;
         }
         Sound.Get().PlaySe(SubScene.LastPressState == PRESS_STATE.CANCEL ? Sound.Se.CANCEL : Sound.Se.CHOICE);
-        yield return UIHelper.WaitAnimation(animator, "Out");
+        yield return UIHelper.WaitAnimation(FadeAnim, "Out");
         Show(false);
     }
 
     void Show(bool isOpen)
     {
-        blur?.Enabled = isOpen;
-        background.Node.SetActive(isOpen);
-        panel.Node.SetActive(isOpen);
+        BackBlur?.Enabled = isOpen;
+        BackgroundImg.Node.SetActive(isOpen);
+        DialogCGrp.Node.SetActive(isOpen);
     }
 }

@@ -19,7 +19,8 @@ public sealed class ScrollRectAdd : ScrollView
     int MaxNodeSize;
     bool isLoop;
     Vector3 targetPosition;
-    bool isGliding;
+    /// <summary>A glide is under way.</summary>
+    bool update;
     bool forcePositionUpdate;
     float begin_x;
     float end_x;
@@ -36,7 +37,7 @@ public sealed class ScrollRectAdd : ScrollView
     public void SetContentObject(QRWScrollView.ListState list, Vector3 initPos, int pageCount, bool loops)
     {
         (ContentObj, InitPos, MaxNodeSize, isLoop, Inertia) = (list.ContentObj, initPos, pageCount, loops, false);
-        if (!IsDragging && !isGliding && PageWidth > 0)
+        if (!IsDragging && !update && PageWidth > 0)
             SlideIndex = (int)MathF.Round((ContentObj.LocalPosition.X - InitPos.X) / PageWidth);
     }
 
@@ -73,7 +74,7 @@ public sealed class ScrollRectAdd : ScrollView
     {
         base.OnBeginDrag(pointer);
         if (ContentObj is not null)
-            (isGliding, cliccheck, begin_x) = (true, true, ContentObj.LocalPosition.X);
+            (update, cliccheck, begin_x) = (true, true, ContentObj.LocalPosition.X);
     }
 
     public override void OnDrag(PointerEvent pointer)
@@ -107,7 +108,7 @@ public sealed class ScrollRectAdd : ScrollView
     {
         if (ContentObj is null)
             return;
-        if (isGliding && !IsDragging)
+        if (update && !IsDragging)
             Glide(ContentObj);
         if (forcePositionUpdate)
             (forcePositionUpdate, targetPosition) = (false, GetSnapPosition());
@@ -122,7 +123,7 @@ public sealed class ScrollRectAdd : ScrollView
             return;
         SlideIndex %= Math.Max(MaxNodeSize, 1);
         content.LocalPosition = targetPosition = PagePosition(content);
-        isGliding = false;
+        update = false;
     }
 
     /// <summary>Gives the button under the finger the tap that the drag has taken from it.</summary>

@@ -11,9 +11,9 @@ public sealed class SmoothScrollRect : ScrollView
 
     public UpdateMode updateMode = UpdateMode.FixedUpdate;
 
-    int? touchFingure;
+    readonly FingerFollower finger = new();
 
-    public void ResetDrag() => touchFingure = null;
+    public void ResetDrag() => finger.Forget();
 
     public override void OnBeginDrag(PointerEvent pointer) { }
 
@@ -40,30 +40,5 @@ public sealed class SmoothScrollRect : ScrollView
         ResetDrag();
     }
 
-    void FollowTouches()
-    {
-        foreach (var touch in Input.Touches)
-        {
-            var pointer = new PointerEvent(touch.Position) { IsDragging = touch.Phase != TouchPhase.Ended };
-            if (touchFingure is null && touch.Phase == TouchPhase.Began && IsInside(touch.Position))
-            {
-                touchFingure = touch.FingerId;
-                base.OnBeginDrag(pointer);
-            }
-            else if (touchFingure == touch.FingerId && pointer.IsDragging)
-                base.OnDrag(pointer);
-            else if (touchFingure == touch.FingerId)
-            {
-                base.OnEndDrag(pointer);
-                ResetDrag();
-            }
-        }
-    }
-
-    bool IsInside(Vector2 position)
-    {
-        List<Hit> hits = [];
-        App.HitTest(position, hits);
-        return hits is [var topmost, ..] && topmost.Node.IsWithin(Viewport ?? Node);
-    }
+    void FollowTouches() => finger.UpdateTouchInfo(Viewport ?? Node, base.OnBeginDrag, base.OnDrag, base.OnEndDrag);
 }

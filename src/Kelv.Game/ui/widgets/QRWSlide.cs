@@ -20,8 +20,10 @@ public sealed class QRWSlide : Component
         if (panelTemplate is not { } template)
             return false;
         panelSize = Vector2.Truncate(QRWScrollView.Measure(template.Build(), includeHidden: false));
-        var mask = Kit.Area("Mask", panelSize.X, panelSize.Y).Clipped().Spawn(Node);
-        Panels = [template.Instantiate(mask), template.Instantiate(mask), template.Instantiate(mask)];
+        Util.Tr($"**** width ****{panelSize.X}");
+        Util.Tr($"**** height ****{panelSize.Y}");
+        var goMask = Kit.Area("Mask", panelSize.X, panelSize.Y).Clipped().Spawn(Node);
+        Panels = [template.Instantiate(goMask), template.Instantiate(goMask), template.Instantiate(goMask)];
         LineUp();
         touchArea
             .Get<EventTrigger>()

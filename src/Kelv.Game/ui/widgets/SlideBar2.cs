@@ -6,8 +6,11 @@ public sealed class SlideBar2
     const string Path = "SlideObj/Slide3";
 
     readonly Node m_ParentRect;
-    readonly Node tab;
-    readonly Node panel;
+    /// <summary>The tab.</summary>
+    readonly Node m_SlideObj3;
+
+    /// <summary>The panel.</summary>
+    readonly Node m_MoveObjParent;
     readonly Animator m_SlideAnim3;
     readonly Animator m_TabAnim3;
     readonly ImageControl m_ArrowImgCtrl;
@@ -15,16 +18,17 @@ public sealed class SlideBar2
 
     /// <summary>The safe area ends before the screen does, so that a gap lies between the closed tab and panel.</summary>
     readonly bool m_SafeMode = Root.Get().kelvSafeArea.getSafeMode;
-    float closedPanelX;
-    float closedTabX;
+    // The closed places of the panel and of the tab.
+    float m_InitX2;
+    float m_InitX3;
 
     public SlideBar2(Component screen, Node parent)
     {
         var slide = parent.Get(Path);
-        (m_ParentRect, tab, panel) = (parent, slide.Get("TabSlide/Tab"), slide.Get("slide_001_normal"));
+        (m_ParentRect, m_SlideObj3, m_MoveObjParent) = (parent, slide.Get("TabSlide/Tab"), slide.Get("slide_001_normal"));
         (m_SlideAnim3, m_TabAnim3) = (slide.Get<Animator>("SlideAnim"), slide.Get<Animator>("TabAnim"));
-        (m_ArrowImgCtrl, m_MoveX) = (tab.Get<ImageControl>("Arrow"), panel.Get("MoveWi").Width);
-        tab.Get<Button>().Clicked = () => OnTab(screen);
+        (m_ArrowImgCtrl, m_MoveX) = (m_SlideObj3.Get<ImageControl>("Arrow"), m_MoveObjParent.Get("MoveWi").Width);
+        m_SlideObj3.Get<Button>().Clicked = () => OnTab(screen);
     }
 
     public bool m_IsOpen { get; private set; }
@@ -49,37 +53,37 @@ public sealed class SlideBar2
     /// <summary>Works out the closed positions and takes them.</summary>
     public void SetSlidePos(Camera camera)
     {
-        closedPanelX = GetRectTransFormToLocalPos(m_ParentRect, Screen.Size, camera).X;
-        closedTabX = GetRectTransFormToLocalPos(m_ParentRect, new(Root.Get().kelvSafeArea.xMax, 0), camera).X - tab.Width;
+        m_InitX2 = GetRectTransFormToLocalPos(m_ParentRect, Screen.Size, camera).X;
+        m_InitX3 = GetRectTransFormToLocalPos(m_ParentRect, new(Root.Get().kelvSafeArea.xMax, 0), camera).X - m_SlideObj3.Width;
         Close();
     }
 
     public void Open()
     {
-        MoveBoth(closedTabX - m_MoveX);
+        MoveBoth(m_InitX3 - m_MoveX);
         Settle(isOpen: true);
     }
 
     public void Close()
     {
-        tab.SetLocalPosX(closedTabX);
-        panel.SetLocalPosX(closedPanelX);
+        m_SlideObj3.SetLocalPosX(m_InitX3);
+        m_MoveObjParent.SetLocalPosX(m_InitX2);
         Settle(isOpen: false);
     }
 
     public IEnumerator OpenAnim()
     {
         if (m_SafeMode)
-            yield return Slide(m_SlideAnim3, panel.LocalPosition.X, closedTabX + tab.Width, x => panel.SetLocalPosX(x));
-        yield return Slide(m_TabAnim3, closedTabX, closedTabX - m_MoveX, MoveBoth);
+            yield return Slide(m_SlideAnim3, m_MoveObjParent.LocalPosition.X, m_InitX3 + m_SlideObj3.Width, x => m_MoveObjParent.SetLocalPosX(x));
+        yield return Slide(m_TabAnim3, m_InitX3, m_InitX3 - m_MoveX, MoveBoth);
         Open();
     }
 
     public IEnumerator CloseAnim()
     {
-        yield return Slide(m_TabAnim3, tab.LocalPosition.X, closedTabX, MoveBoth);
+        yield return Slide(m_TabAnim3, m_SlideObj3.LocalPosition.X, m_InitX3, MoveBoth);
         if (m_SafeMode)
-            yield return Slide(m_SlideAnim3, panel.LocalPosition.X, closedPanelX, x => panel.SetLocalPosX(x));
+            yield return Slide(m_SlideAnim3, m_MoveObjParent.LocalPosition.X, m_InitX2, x => m_MoveObjParent.SetLocalPosX(x));
         Close();
     }
 
@@ -106,8 +110,8 @@ public sealed class SlideBar2
 
     void MoveBoth(float tabX)
     {
-        tab.SetLocalPosX(tabX);
-        panel.SetLocalPosX(tabX + tab.Width);
+        m_SlideObj3.SetLocalPosX(tabX);
+        m_MoveObjParent.SetLocalPosX(tabX + m_SlideObj3.Width);
     }
 
     void Settle(bool isOpen)

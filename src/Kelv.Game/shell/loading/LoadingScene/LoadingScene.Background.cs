@@ -14,9 +14,12 @@ public sealed partial class LoadingScene
     /// <summary>A picture larger than the screen that drifts until its edge is reached.</summary>
     sealed class LoadingBGScroll(Node frame)
     {
-        static readonly Vector2 NanameStart = new(-320, -15);
-        static readonly Vector2 YokoStart = new(-320, -240);
-        static readonly Vector2 Speed = new(10, -5.9f);
+        const float NANAME_INIT_POS_X = -320;
+        const float NANAME_INIT_POS_Y = -15;
+        const float YOKO_INIT_POS_X = -320;
+        const float YOKO_INIT_POS_Y = -240;
+        const float ScrollSpeed_x = 10;
+        const float ScrollSpeed_y = 5.9f;
 
         readonly RawImage BackImage = frame.Get<RawImage>("still");
         readonly Node m_StoryBgObj = frame.Get("StoryBG");
@@ -25,7 +28,9 @@ public sealed partial class LoadingScene
         public MoveType Type { get; private set; }
 
         Node ScrollRect => m_StoryBgObj.ActiveSelf ? m_StoryBgObj : BackImage.Node;
-        Vector2 InicialPos => Type == MoveType.NANAME ? NanameStart : YokoStart;
+        Vector2 InicialPos => Type == MoveType.NANAME ? new(NANAME_INIT_POS_X, NANAME_INIT_POS_Y) : new(YOKO_INIT_POS_X, YOKO_INIT_POS_Y);
+        float OverWidth => BackImage.Node.Width - frame.Width;
+        float OverHeight => BackImage.Node.Height - frame.Height;
 
         public void Show(int stillId, MoveType type)
         {
@@ -47,12 +52,11 @@ public sealed partial class LoadingScene
         /// <summary>False, and no move, once the edge is reached.</summary>
         public bool Move()
         {
-            var spare = BackImage.Node.Size - frame.Size;
             var travelled = Vector2.Abs(ScrollRect.AnchoredPosition - InicialPos);
             bool isDiagonal = Type == MoveType.NANAME;
-            if (travelled.X >= spare.X || isDiagonal && travelled.Y >= spare.Y)
+            if (travelled.X >= OverWidth || isDiagonal && travelled.Y >= OverHeight)
                 return false;
-            ScrollRect.AnchoredPosition += (isDiagonal ? Speed : Speed with { Y = 0 }) * App.Time.DeltaTime;
+            ScrollRect.AnchoredPosition += new Vector2(ScrollSpeed_x, isDiagonal ? -ScrollSpeed_y : 0) * App.Time.DeltaTime;
             return true;
         }
     }

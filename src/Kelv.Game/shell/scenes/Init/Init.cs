@@ -6,6 +6,8 @@ namespace KelvApp;
 /// <summary>The last stop before home: opens the store, preloads the common sounds and fetches the player's data.</summary>
 public sealed partial class Init : SceneBase
 {
+    public IEnumerator TutorialDialogStep(ConstText.DialogText text) => ShowDialog(se: null, text, dialog => dialog.SetActiveBackGround(false));
+
     protected override void OnStart() => StartRoutine(CoroDrive());
 
     static void IAPInitialize(IAPManager store)

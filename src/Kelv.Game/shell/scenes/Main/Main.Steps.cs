@@ -4,72 +4,37 @@ namespace KelvApp;
 
 public sealed partial class Main
 {
-    /// <summary>Requests the step for the destination that a screen chose.</summary>
-    public void ChangeCommonScene(int status, params IEnumerable<int> skipped)
-    {
-        if (status == Status.JUMP_NEWS || skipped.Contains(status))
-            return;
-        if (status == Status.JUMP_GACHA)
-            targetGachaID_ = TakeTappedBannerValue(MypageBanner.Jump.GACHA) ?? 0;
-        if (status == Status.JUMP_SHOPTOP)
-            ChooseShopTab();
-        RequestStep(
-            status switch
-            {
-                Status.JUMP_STORY => Step.STORY_SELECT,
-                Status.JUMP_CARD => Step.DECK,
-                Status.JUMP_GACHA => Step.GACHA,
-                Status.JUMP_MENU => Step.MENU,
-                Status.JUMP_MISSION => Step.MISSION,
-                Status.JUMP_PRESENTBOX => Step.GIFT,
-                Status.JUMP_CHARA => Step.CHARA,
-                Status.JUMP_QUEST => Step.QUEST,
-                Status.JUMP_DEBUG => Step.DEBUG,
-                Status.JUMP_MYPAGESETTING => Step.MYPAGESETTING,
-                Status.JUMP_SHOPTOP => Step.SHOPTOP,
-                _ => Step.MYPAGE,
-            }
-        );
-    }
-
-    /// <summary>The number on the banner that the player tapped, if it was of one of these kinds. The tap is used up.</summary>
-    static int? TakeTappedBannerValue(params int[] kinds)
-    {
-        var tapped = UserData.Get().mMyPageBannerMove;
-        MypageBanner.One? banner = null;
-        if (kinds.Contains(tapped.type))
-        {
-            banner = MasterData.Get().mMypageBanner.Get(tapped.MypageBannerId);
-            tapped.Init();
-        }
-        tapped.type = 0;
-        return banner is null ? null : Util.ParseInt(banner.val);
-    }
-
-    static void ChooseShopTab()
-    {
-        JumpData.bannerParamInit();
-        if (TakeTappedBannerValue(MypageBanner.Jump.SHOP, MypageBanner.Jump.SHOP_TOP) is { } tab)
-            JumpData.Get().banner_jump_param = tab is >= MypageBanner.ShopJump.DIA and <= MypageBanner.ShopJump.PASS ? tab : MypageBanner.ShopJump.RECOMMEND;
-    }
+    public IEnumerator GetQuestBgmList() => Fetch(DBConnect.Get().Quest_GetQuestBgmList(), UserData.Get().LoadBattleBgmDB);
 
     IEnumerator? RoutineOf(Step step) =>
         step switch
         {
-            Step.MYPAGE => CreateNextScene<Mypage>(),
+            Step.MYPAGE => MyPageStep(),
             Step.STORY_SELECT => StorySelectStep(),
             Step.DECK => DeckStep(),
-            Step.GACHA => UnbuiltStep("Gacha3", isOnTutorialPath: true),
+            Step.GACHA => GachaStep(),
             Step.MENU => MenuStep(),
             Step.MISSION => MissionStep(),
-            Step.GIFT => UnbuiltStep("Gift", isOnTutorialPath: true),
-            Step.CHARA => UnbuiltStep("CharaListTest"),
+            Step.GIFT => GiftStep(),
+            Step.CHARA => CharaListStep(),
             Step.QUEST => QuestStep(),
-            Step.DEBUG => UnbuiltStep("DebugMenu"),
+            Step.DEBUG => DebugStep(),
             Step.MYPAGESETTING => MypagesettingStep(),
-            Step.SHOPTOP => UnbuiltStep("ShopTop"),
+            Step.SHOPTOP => ShopStepTop(),
             _ => null,
         };
+
+    IEnumerator MyPageStep() => CreateNextScene<Mypage>();
+
+    IEnumerator GachaStep() => UnbuiltStep("Gacha3", isOnTutorialPath: true);
+
+    IEnumerator GiftStep() => UnbuiltStep("Gift", isOnTutorialPath: true);
+
+    IEnumerator CharaListStep() => UnbuiltStep("CharaListTest");
+
+    IEnumerator DebugStep() => UnbuiltStep("DebugMenu");
+
+    IEnumerator ShopStepTop() => UnbuiltStep("ShopTop");
 
     IEnumerator StorySelectStep()
     {
@@ -119,7 +84,7 @@ public sealed partial class Main
         if (!user.m_IsLoadCardList)
             yield return GetCardPanelList();
         if (!user.m_IsLoadBgmList)
-            yield return Fetch(DBConnect.Get().Quest_GetQuestBgmList(), user.LoadBattleBgmDB);
+            yield return GetQuestBgmList();
         if (user.m_NeedUpdateGeneralCampaign)
             yield return GetGeneralCampaignList();
     }
@@ -131,6 +96,6 @@ public sealed partial class Main
         JumpData.bannerParamInit();
         yield return isOnTutorialPath ? NotBuilt.ShowOrSkipTutorial(this, screen) : NotBuilt.Show(this, screen);
         m_Common!.InitSelect();
-        RequestStep(Step.MYPAGE);
+        RequestStep(NextStep());
     }
 }

@@ -18,17 +18,33 @@ public sealed partial class Main
 
     /// <summary>Plays a story and reports it.</summary>
     /// <param name="tutchn">From 1 up, the reading also sets that tutorial channel to <paramref name="tutstep"/>.</param>
-    public IEnumerator StoryStep(Tutorial.Story story, int tutchn, int tutstep)
+    public IEnumerator StoryStep(Tutorial.Story story, int tutchn, int tutstep) =>
+        StoryStep(story.m_StoryType, story.m_StoryID, story.m_Arg1, story.m_Arg2, tutchn, tutstep);
+
+    /// <inheritdoc cref="StoryStep(Tutorial.Story, int, int)"/>
+    public IEnumerator StoryStep(int type, int id, string args1, string args2, int tutchn, int tutstep)
     {
-        var reading = new StoryReading(story.m_StoryType, story.m_StoryID);
+        var reading = new StoryReading(type, id);
         yield return Root.Get().EnsureFade();
-        yield return PlayStory(reading, story.m_Arg1, story.m_Arg2);
+        yield return PlayStory(reading, args1, args2);
         yield return Fetch(reading.Report(tutchn, tutstep), reading.Apply);
         yield return Root.Get().FadeIn();
         if (Tutorial.SealTransition)
             yield break;
         yield return ShowItemsAndGems(reading);
         yield return ShowAvatars(reading);
+    }
+
+    public IEnumerator TutorialQuestStep() => RevealStep(Step.QUEST);
+
+    public IEnumerator TutorialStoryStep() => RevealStep(Step.STORY_SELECT);
+
+    public IEnumerator TutorialGachaStep() => RevealStep(Step.GACHA);
+
+    static IEnumerator RevealStep(Step step)
+    {
+        step_ = step;
+        yield return Root.Get().FadeIn();
     }
 
     IEnumerator ResumeTutorial()

@@ -31,14 +31,10 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
     ParallelScene? m_PrevScene;
     ParallelScene? m_CurrentSubScene;
     Node m_CommonObj;
-    int targetGachaID_;
 
     public static Step step_ { get; set; }
     public static Step pre_step_ { get; set; }
     public static SceneVal SceneVal_ { get; private set; } = new();
-
-    /// <summary>The step runs when the present one has ended.</summary>
-    public static void RequestStep(Step step) => (pre_step_, step_) = (step_, step);
 
     public static void InitStep() => step_ = pre_step_ = Step.MYPAGE;
 
@@ -147,5 +143,9 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
 
     [SceneTemplate]
     static Node Template() =>
-        Kit.Screen(Kit.Camera("Camera/CommonCamera", 2), Kit.Canvas("CommonCanvas", "Camera/CommonCamera", Kit.Group("Rect")));
+        Kit.Screen(
+            Kit.Camera("Camera/CommonCamera", 2),
+            Kit.Canvas("CommonCanvas", "Camera/CommonCamera", Kit.Group("Rect")),
+            FadeCanvas()
+        );
 }

@@ -8,7 +8,7 @@ public sealed partial class SimpleDialog
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Dialog(Kit.Backdrop(), Kit.Group("QRW_Dialog", Message(), PlayInduction(), ReqOpenStory(), EventEnd(), CardIcon()));
+        Kit.Dialog(Kit.Backdrop(), Kit.Group("QRW_Dialog", Message(), InductionWindow(), RequirementWindow(), EventEndWindow(), CardWindow()));
 
     static Node Message() =>
         Kit.Group(
@@ -26,10 +26,10 @@ public sealed partial class SimpleDialog
             )
             .Opening(MessageStates);
 
-    static Node PlayInduction() =>
+    static Node InductionWindow() =>
         Special("PlayInductionDialog", "window_011", 420, Kit.Title("label/txt_Title"), Kit.Message("Info/txt_Info"), Cancel().AsCancel(), Ok().AsOk());
 
-    static Node EventEnd() =>
+    static Node EventEndWindow() =>
         Special(
             "EventEndDialog",
             "window_011",
@@ -39,7 +39,7 @@ public sealed partial class SimpleDialog
             Kit.Button("Btn_OK/button_037_normal", "OK", ButtonLook.Primary).AsOnlyButton()
         );
 
-    static Node ReqOpenStory() =>
+    static Node RequirementWindow() =>
         Special(
             "ReqOpenStory",
             "window_011",
@@ -61,7 +61,7 @@ public sealed partial class SimpleDialog
                 .AcrossBottom(Kit.ButtonHeight, 32)
         );
 
-    static Node CardIcon() =>
+    static Node CardWindow() =>
         Special(
             "CharaChange_Check",
             "window_001",

@@ -78,7 +78,7 @@ public sealed partial class SimpleDialog : OverlayScreen
     /// <summary>The back key closed a message that had a cancel button.</summary>
     public bool isOptionSystem_Escape { get; private set; }
 
-    public PlayInductionDialog playInductionDialog_ => field ??= new(Get(Windows + "/PlayInductionDialog/window_011"));
+    public PlayInductionDialog playInductionDialog_ => field ??= new(Get(Windows + "/PlayInductionDialog"));
 
     // Texts mark a caution in yellow, which cannot be read on paper.
     string Body => string.Join('\n', texts_).Replace("<color=#FFFF00FF>", "<color=#D9546BFF>");

@@ -9,22 +9,22 @@ public abstract class BuiltScroll<TSelf>
 
     protected readonly bool isVertical_;
     protected readonly SmoothScrollRect scrollRect_;
-    protected readonly Node content;
+    protected readonly Node contentRectTransform_;
     protected readonly List<Node> items = [];
 
     protected BuiltScroll(Node parent, float width, float height, bool isVertical)
     {
         isVertical_ = isVertical;
-        content = Kit.Area("Content", width, height).AtTopLeft(0, 0);
+        contentRectTransform_ = Kit.Area("Content", width, height).AtTopLeft(0, 0);
         scrollRect_ = new()
         {
-            Content = content,
+            Content = contentRectTransform_,
             Vertical = isVertical,
             Horizontal = !isVertical,
             DecelerationRate = 0.5f,
             ScrollSensitivity = 1.5f,
         };
-        gameObject = Kit.Area("Scroll", width, height, content).AtTopLeft(0, 0).Clipped().With(new Image { CatchesPointer = true }, scrollRect_).Spawn(parent);
+        gameObject = Kit.Area("Scroll", width, height, contentRectTransform_).AtTopLeft(0, 0).Clipped().With(new Image { CatchesPointer = true }, scrollRect_).Spawn(parent);
     }
 
     public Node gameObject { get; }

@@ -10,7 +10,7 @@ public abstract class SavingScrollObjectBase<TSelf> : BuiltScroll<TSelf>
     protected SavingScrollObjectBase(Node parent, float width, float height, bool isVertical, SavingScrollBase layout)
         : base(parent, width, height, isVertical)
     {
-        (savingScroll_, baseSize) = (content.Add(layout), new(width, height));
+        (savingScroll_, baseSize) = (contentRectTransform_.Add(layout), new(width, height));
         layout.direction = isVertical ? SavingScrollBase.Direction.Vertical : SavingScrollBase.Direction.Horizontal;
         Padding(isVertical ? 0 : DefaultMargin, isVertical ? DefaultMargin : 0).Spacing(DefaultSpacing);
     }
@@ -29,17 +29,17 @@ public abstract class SavingScrollObjectBase<TSelf> : BuiltScroll<TSelf>
     public TSelf Size(Vector2 size) => Chain(() => gameObject.Size = baseSize = size);
 
     /// <summary>Shrinks the list to its content.</summary>
-    public TSelf SetFitSize() => Chain(() => gameObject.Size = Vector2.Min(baseSize, content.Size));
+    public TSelf SetFitSize() => Chain(() => gameObject.Size = Vector2.Min(baseSize, contentRectTransform_.Size));
 
-    public Vector2 ContentSize() => content.Size;
+    public Vector2 ContentSize() => contentRectTransform_.Size;
 
-    public Vector2 ContentPosition() => content.AnchoredPosition;
+    public Vector2 ContentPosition() => contentRectTransform_.AnchoredPosition;
 
-    public TSelf SetContentPosition(Vector2 position) => Chain(() => content.AnchoredPosition = position);
+    public TSelf SetContentPosition(Vector2 position) => Chain(() => contentRectTransform_.AnchoredPosition = position);
 
-    public Vector3 ScrollPosition() => content.Position;
+    public Vector3 ScrollPosition() => contentRectTransform_.Position;
 
-    public Vector3 ScrollLocalPosition() => content.LocalPosition;
+    public Vector3 ScrollLocalPosition() => contentRectTransform_.LocalPosition;
 
     public List<Node> getScrollRectTransforms() => items;
 

@@ -8,9 +8,9 @@ public sealed class ScrollObject : BuiltScroll<ScrollObject>
     public ScrollObject(Node parent, float width, float height, bool isVertical = true)
         : base(parent, width, height, isVertical)
     {
-        layout = content.Add<LineLayout>(isVertical ? new ColumnLayout() : new RowLayout());
-        content.Add(new SizeFitter { FitsHeight = isVertical, FitsWidth = !isVertical });
-        content.Anchored(isVertical ? 0.5f : 0, isVertical ? 1 : 0.5f);
+        layout = contentRectTransform_.Add<LineLayout>(isVertical ? new ColumnLayout() : new RowLayout());
+        contentRectTransform_.Add(new SizeFitter { FitsHeight = isVertical, FitsWidth = !isVertical });
+        contentRectTransform_.Anchored(isVertical ? 0.5f : 0, isVertical ? 1 : 0.5f);
         Padding(isVertical ? 0 : DefaultMargin, isVertical ? DefaultMargin : 0).Spacing(DefaultSpacing).Anchor(Alignment.TopLeft);
     }
 
@@ -22,7 +22,7 @@ public sealed class ScrollObject : BuiltScroll<ScrollObject>
 
     public ScrollObject Anchor(Alignment alignment) => Chain(() => layout.Alignment = alignment);
 
-    public ScrollObject Pivot(Vector2 pivot) => Chain(() => content.Pivot = pivot);
+    public ScrollObject Pivot(Vector2 pivot) => Chain(() => contentRectTransform_.Pivot = pivot);
 
     public ScrollObject AddObject(Node row, Vector2 size) => AddObject(row, size.X, size.Y);
 
@@ -30,7 +30,7 @@ public sealed class ScrollObject : BuiltScroll<ScrollObject>
     {
         var element = row.GetOrAdd<LayoutElement>();
         (element.MinWidth, element.MinHeight) = (width, height);
-        row.SetParent(content);
+        row.SetParent(contentRectTransform_);
         items.Add(row);
         return this;
     }

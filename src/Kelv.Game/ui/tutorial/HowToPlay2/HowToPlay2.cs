@@ -23,6 +23,7 @@ public sealed partial class HowToPlay2 : OverlayScreen
     int m_Page;
     MainExec m_MainExec;
 
+    int m_MaxPage => m_List.Count;
     Node Window => Get("UICanvas/SafeArea/Window");
 
     public void SetHelpData(int firstId, int lastId) => pageRange = (firstId, lastId);
@@ -33,7 +34,7 @@ public sealed partial class HowToPlay2 : OverlayScreen
     public override IEnumerator Drive()
     {
         InitLoad();
-        if (m_List.Count == 0)
+        if (m_MaxPage == 0)
             yield break;
         yield return Wait.While(() => m_Reserve.Any());
         yield return MainStep();
@@ -57,10 +58,10 @@ public sealed partial class HowToPlay2 : OverlayScreen
         var table = MasterData.Get().mHowToPlayData;
         m_List = pageRange is var (first, last) ? table.Get_Pattern(first, last) : table.Get_Pattern(m_PatternID);
         MonthlyPassUtils.FixHowToPlayList(m_List, -1);
-        if (m_List.Count > 0)
+        if (m_MaxPage > 0)
             LoadPicture();
-        for (int page = 0; page < m_List.Count; page++)
-            m_Carousels.Add(Dot().At(DotPitch * (page - (m_List.Count - 1) / 2f), 0).Spawn(Window.Get("Carousel")).Get<ImageControl>());
+        for (int page = 0; page < m_MaxPage; page++)
+            m_Carousels.Add(Dot().At(DotPitch * (page - (m_MaxPage - 1) / 2f), 0).Spawn(Window.Get("Carousel")).Get<ImageControl>());
     }
 
     IEnumerator MainStep()
@@ -88,7 +89,7 @@ public sealed partial class HowToPlay2 : OverlayScreen
 
     void TurnTo(int page)
     {
-        if (page < 0 || page >= m_List.Count)
+        if (page < 0 || page >= m_MaxPage)
             return;
         m_Page = page;
         PlaySe(Sound.Se.CATEGORY_OK);
@@ -100,7 +101,7 @@ public sealed partial class HowToPlay2 : OverlayScreen
         var page = m_List[m_Page];
         var text = Window.Get<Text>("Text1");
         Window.Get<Text>("Title/TitleText").Value = page.title_;
-        Window.Get<Text>("Title/PageText").Value = $"{m_Page + 1}/{m_List.Count}";
+        Window.Get<Text>("Title/PageText").Value = $"{m_Page + 1}/{m_MaxPage}";
         if (page.text_.Count('|') >= 2)
             text.LineSpacing = 1.2f;
         text.Value = page.text_.WithLineBreaks();
@@ -109,7 +110,7 @@ public sealed partial class HowToPlay2 : OverlayScreen
             dot.Change(index == m_Page);
         Window.Get("PrevButton").SetActive(m_Page > 0);
         // Its disabled look says "next", and its normal look "close".
-        Window.Get<QRWCommonButton>("NextButton").SetDisable(m_Page < m_List.Count - 1);
+        Window.Get<QRWCommonButton>("NextButton").SetDisable(m_Page < m_MaxPage - 1);
         LoadPicture();
     }
 

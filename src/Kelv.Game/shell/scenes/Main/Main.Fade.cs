@@ -1,0 +1,34 @@
+namespace KelvApp;
+
+// The scene's own black cover, which leaves the root's fades alone and goes with the scene.
+public sealed partial class Main
+{
+    const float FadeRate = 2;
+
+    public void setFade(bool isActive, float alpha)
+    {
+        Get("FadeCanvas").SetActive(isActive);
+        if (isActive)
+            Get<Image>("FadeCanvas/RectMask/RawImage").Color = Color.Black.WithAlpha(alpha);
+    }
+
+    public IEnumerator FadeIn2()
+    {
+        yield return RunFade(1, 0);
+        setFade(false, 0);
+    }
+
+    public IEnumerator FadeOut2() => RunFade(0, 1);
+
+    IEnumerator RunFade(float from, float to)
+    {
+        for (float progress = 0; progress < 1; progress += FadeRate * App.Time.DeltaTime)
+        {
+            setFade(true, float.Lerp(from, to, progress));
+            yield return null;
+        }
+        setFade(true, to);
+    }
+
+    static Node FadeCanvas() => Kit.Group("FadeCanvas", Kit.Solid("RectMask/RawImage", Color.Black).Fill().Catching()).With<Canvas>().Hidden();
+}
