@@ -20,7 +20,8 @@ static class Veteran
         foreach (int channel in Tours)
             player.TutorialSteps[channel] = Player.TutorialEnd;
 
-        (player.Rank, player.Exp) = (Math.Min(Math.Max(player.Rank, Rank), tables.Ranks.Rows[^1]["lv"]), 0);
+        player.Rank = Math.Min(Math.Max(player.Rank, Rank), tables.Ranks.Rows[^1]["lv"]);
+        player.Exp = tables.Ranks[player.Rank]["next"] * 2 / 3;
         player.StaminaSeconds = 0;
         player.AddStamina(player.MaxStamina());
         player.AddMoney(250_000);

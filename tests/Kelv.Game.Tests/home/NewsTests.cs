@@ -26,7 +26,8 @@ public sealed class NewsTests : WidgetTest
         var window = CurrentScene.StartRoutine(CurrentScene.DriveSubScene<NoticeWindow>());
         Tap("banner");
         Tap("閉じる");
-        Tap("イベント");
+        Touch(Stage.Find("Btn_Limit")!);
+        Step();
         Assert.False(IsShown("twin") || IsShown("update"));
         Assert.NotNull(Stage.Find("Btn_Limit/icon_001_new"));
         Tap("すべて既読にする");

@@ -28,8 +28,8 @@ public sealed partial class Mypage
                             Panel(
                                 "TopLeft/Option",
                                 from: new(-48, 0),
-                                MedalButton("btn_okini", "picture", "ホーム設定").AtTopLeft(Margin, 104),
-                                MedalButton("btn_zenga", "expand", "全画面").AtTopLeft(Margin + CornerPitch, 104)
+                                MedalButton("btn_okini", "picture", "ホーム設定").AtTopLeft(Margin, 100),
+                                MedalButton("btn_zenga", "expand", "全画面").AtTopLeft(Margin + CornerPitch, 100)
                             ),
                             Panel("MiddleLeft", from: new(-24, 0), Arrow("btn_left_arrow", "back", 52).AtLeft(12)),
                             Panel("MiddleRight", from: new(24, 0), Arrow("btn_right_arrow", "next", 52).AtRight(12)),
@@ -41,7 +41,7 @@ public sealed partial class Mypage
                                 CornerButton("btn_mission", "mission", "ミッション", place: 1),
                                 CornerButton("btn_present", "gift", "プレゼント", place: 0)
                             ),
-                            Panel("TopRight/TopRightBanner", from: new(64, 0), EventBannerTemplate().AtTopRight(Margin + 8, 204)),
+                            Panel("TopRight/TopRightBanner", from: new(64, 0), EventBannerTemplate().AtTopRight(Margin + 8, 208)),
                             Panel("BottomRight/Survey", from: new(64, 0), SurveyTemplate().AtBottomRight(Margin + 8, 250)),
                             Panel("BottomRight/BottomRightBanner", from: new(64, 0), StripTemplate().AtBottomRight(Margin + 8, 128)),
                             Balloon()
@@ -94,7 +94,7 @@ public sealed partial class Mypage
 
     static Node CornerButton(string name, string symbol, string label, int place) =>
         MedalButton(name, symbol, label)
-            .AtTopRight(Margin + place * CornerPitch, 96)
+            .AtTopRight(Margin + place * CornerPitch, 100)
             .Holding(
                 Kit.Box("badge_new", Theme.Flat(Theme.Warning.WithAlpha(0.5f), ShapeStyle.Round)).Sized(46, 42).AtTopRight(-7, -11).With(new Animator(Motions.Pulse)).Hidden(),
                 Kit.Badge("badge_count", width: 36).AtTopRight(-2, -6).Hidden()
@@ -109,19 +109,19 @@ public sealed partial class Mypage
         var paper = Theme.Card with { Radius = 26, Stroke = Theme.Gold, StrokeWidth = 2, Shadow = Theme.Ink.WithAlpha(0.3f), ShadowBlur = 10, ShadowDrop = 4 };
         return Kit.Area(
                 "BottomLeft/Hukidashi",
-                464,
-                124,
+                528,
+                104,
                 Kit.Box(
                         "base_hukidashi",
                         paper,
-                        Kit.Picture("Tip", "ui/ornament/balloon_tip", 40, 30).Pivoted(0.5f, 0.5f).At(168, 73).Scaled(1, -1),
+                        Kit.Picture("Tip", "ui/ornament/balloon_tip", 40, 30).At(176, 63).Scaled(1, -1),
                         Kit.Icon("Note", "note", 26).Tinted(Theme.Gold).AtLeft(18),
-                        Kit.Label("txt_hukidashi", size: 23).Aligned(Alignment.Left).Inset(56, 10, 20, 10).Set<Text>(text => text.LineSpacing = 1.1f)
+                        Kit.Label("txt_hukidashi", size: 23).Squeezed().Aligned(Alignment.Left).Inset(54, 8, 20, 8).Set<Text>(text => text.LineSpacing = 1.1f)
                     )
                     .Fill()
                     .Hidden()
             )
-            .AtBottomLeft(Margin + 8, 120)
+            .AtBottomLeft(Margin, 120)
             .Opening([.. Motions.Window, new("AlphaIn", Motions.Presence((0, 0), (PanelSeconds, 1)), Track.Scale("", (0, 1))), new("default", Motions.Presence((0, 1)))])
             .Hidden();
     }

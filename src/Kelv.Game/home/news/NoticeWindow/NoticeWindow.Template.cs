@@ -54,7 +54,7 @@ public sealed partial class NoticeWindow
                     Kit.Icon("Arrow", "next", 22).Tinted(Theme.Gold).AtRight(14)
                 )
                 .Fill()
-        ).AsRow(66);
+        ).AsRow(64);
 
     static Node Node_Banner() =>
         Kit.Area(
