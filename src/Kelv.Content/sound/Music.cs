@@ -11,28 +11,31 @@ sealed class Music : IProducer
     public static Waveform Soundtrack(Sources sources, string piece, float seconds) =>
         new Performance(ScoreBook.Of(sources)[piece]).Excerpt(seconds);
 
+    /// <summary>A file's short sounds are one batch; each clip of a loop is long enough to be its own.</summary>
     public IEnumerable<Job> Jobs(Sources sources) =>
-        from score in ScoreBook.Of(sources).Scores
-        from clip in Clips(score, LoopPartnerOf(score, sources))
-        select new Job(clip.Targets, AssetKind.Audio, () => clip.Record().ToOgg()) { Inputs = [score.File, Timbre.File] };
+        Clip.Jobs(
+            from score in ScoreBook.Of(sources).Scores
+            from clip in Clips(score, LoopPartnerOf(score, sources))
+            group clip with { Inputs = [score.File, Timbre.File] } by score.Loops ? clip.Targets[0].Address : score.File
+        );
 
-    static IEnumerable<(Target[] Targets, Func<Waveform> Record)> Clips(Score score, string? loopPartner)
+    static IEnumerable<Clip> Clips(Score score, string? loopPartner)
     {
         var performance = new Performance(score);
         if (loopPartner is not null)
         {
-            yield return (Targets(score, score.Names), performance.Intro);
-            yield return (Targets(score, [loopPartner]), performance.Body);
+            yield return new(Targets(score, score.Names), performance.Intro);
+            yield return new(Targets(score, [loopPartner]), performance.Body);
         }
         else if (score.Stems.Any())
         {
-            yield return ([Target.Download($"{score.Name}_99_all", $"{score.Name}_all", "bgm_hms")], performance.Body);
+            yield return new([Target.Download($"{score.Name}_99_all", $"{score.Name}_all", "bgm_hms")], performance.Body);
             foreach (var stem in score.Stems)
-                yield return (Targets(score, [$"{score.Name}_{stem}"]), () => performance.Stem(stem));
+                yield return new(Targets(score, [$"{score.Name}_{stem}"]), () => performance.Stem(stem));
         }
         else
         {
-            yield return (Targets(score, score.Names), performance.Body);
+            yield return new(Targets(score, score.Names), performance.Body);
         }
     }
 

@@ -89,7 +89,8 @@ sealed class PartWriter
             return 1;
         var beat = Math.Round(time % 1 * score.BeatsPerBar, 3);
         var accent = beat == 0 ? 1 : double.IsInteger(beat) ? 0.9 : 0.8;
-        var inPhrase = Math.Max(0, time - score.IntroBars) / BarsPerPhrase % 1;
+        var phrases = (time - score.IntroBars) / BarsPerPhrase;
+        var inPhrase = phrases - Math.Floor(phrases);
         return (float)(accent * (0.85 + 0.15 * Math.Sin(Math.PI * Math.Pow(inPhrase, 1.4))));
     }
 

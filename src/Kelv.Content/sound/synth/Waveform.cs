@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Runtime.InteropServices;
-
 namespace Kelv.Content;
 
 /// <summary>Sound as interleaved samples from -1 to 1.</summary>
@@ -44,29 +41,5 @@ sealed record Waveform(float[] Samples, int Channels)
 
     public Waveform WithoutSilentEnd() => Slice(0, Array.FindLastIndex(Samples, sample => MathF.Abs(sample) > Silence) / Channels + 1);
 
-    /// <summary>Ogg Vorbis, with the same bytes for the same samples.</summary>
-    public byte[] ToOgg()
-    {
-        var arguments =
-            $"-v error -probesize 32 -f f32le -ar {Rate} -ac {Channels} -i - "
-            + "-c:a libvorbis -q:a 4 -fflags +bitexact -flags:a +bitexact -f ogg -";
-        using var encoder = Process.Start(new ProcessStartInfo("ffmpeg", arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
-
-        // The pool's threads are all busy with jobs, so the feeder gets one of its own.
-        var feeding = Task.Factory.StartNew(
-            () =>
-            {
-                using var input = encoder.StandardInput.BaseStream;
-                input.Write(MemoryMarshal.AsBytes(Samples.AsSpan()));
-            },
-            TaskCreationOptions.LongRunning
-        );
-        var file = new MemoryStream();
-        encoder.StandardOutput.BaseStream.CopyTo(file);
-        encoder.WaitForExit();
-        if (encoder.ExitCode != 0)
-            throw new InvalidOperationException($"ffmpeg ended with code {encoder.ExitCode}; it must be built with libvorbis.");
-        feeding.Wait();
-        return file.ToArray();
-    }
+    public byte[] ToOgg() => Ogg.Encode([this])[0];
 }
