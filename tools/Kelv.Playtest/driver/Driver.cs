@@ -24,8 +24,8 @@ public sealed partial class Driver : IDisposable
     readonly ConcurrentQueue<string> problems = [];
     readonly string outFolder;
     readonly Action<Host> startGame;
-    readonly Launcher launcher;
     readonly GameWindow? window;
+    Launcher launcher;
     Host? host;
     string device = "main";
     bool debugMode;
@@ -64,11 +64,17 @@ public sealed partial class Driver : IDisposable
         Launch(saved);
     }
 
-    public void Restart()
+    /// <param name="withServer">Also stops the server and starts it again, with its conditions back to normal.</param>
+    public void Restart(bool withServer = false)
     {
         if (!Directory.Exists(DeviceFolder))
             throw new PlaytestException($"the game was never started on the device {device}");
         CloseGame();
+        if (withServer)
+        {
+            launcher.Dispose();
+            launcher = new Launcher(folder.FullName, Clock, Seed + launches);
+        }
         Launch(SavedGame.Fresh);
     }
 

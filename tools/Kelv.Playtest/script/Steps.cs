@@ -7,7 +7,7 @@ static class Steps
 {
     public const string Help = """
         start fresh | start veteran     add "debug" for debug mode
-        restart                         relaunch on the same saved data
+        restart | restart both          relaunch on the same saved data; "both" restarts the server too
         device NAME                     close the game and take another data folder; "main" is the first
         tap TARGET | hold TARGET SECONDS | drag X1 Y1 X2 Y2 | back
         type "TEXT" | erase             in the field being edited; \n is the Enter key
@@ -36,7 +36,7 @@ static class Steps
                 (Save: words.OneOf(("fresh", SavedGame.Fresh), ("veteran", SavedGame.Veteran)), Debug: words.Take("debug")),
                 (driver, start) => driver.Start(start.Save, start.Debug)
             ),
-            "restart" => driver => driver.Restart(),
+            "restart" => With(words.Take("both"), (driver, both) => driver.Restart(withServer: both)),
             "device" => With(words.Name(), (driver, name) => driver.UseDevice(name)),
             "tap" => Tap(words),
             "hold" => With(
