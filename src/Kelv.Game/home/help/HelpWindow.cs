@@ -38,5 +38,5 @@ public sealed class HelpWindow() : QuestionListWindow(Parts)
     }
 
     [ScreenTemplate]
-    static Node Template() => Page(WindowTemplate(Parts, "権利表記"));
+    static Node Template() => Page(WindowTemplate(Parts, "利用規約"));
 }
