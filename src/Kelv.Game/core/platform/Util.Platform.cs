@@ -9,11 +9,12 @@ public static partial class Util
         App.Quit();
     }
 
-    /// <summary>The browser takes only web and mail addresses.</summary>
+    /// <summary>Addresses come from replies and tables, so only those of web pages are opened.</summary>
     public static void OpenURL(string url)
     {
         Tr($"Browser URL : {url}");
-        App.Host.Browser.Open(FullUrl(url));
+        if (Uri.TryCreate(FullUrl(url), UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            App.Host.Browser.Open(FullUrl(url));
     }
 
     /// <summary>The tables cannot know where the server is, so they name its pages by a path that starts with a slash.</summary>
