@@ -1,0 +1,43 @@
+namespace KelvApp.Tests;
+
+public sealed class StoryStepTests : ScriptTest
+{
+    const int GetStoryList = 20200;
+    const int ReadStory = 20201;
+    const int GetStoryChoiceReward = 20202;
+
+    static readonly Tutorial.Story Story = Tutorial.Story.MAIN_1_1;
+
+    [Fact]
+    public void AReadingIsReportedAndItsRewardsAreKept()
+    {
+        Serve(ReadStory, "\"fgem\":50");
+        Serve(GetStoryList);
+        var reading = ReadBySkipping();
+        StepUntil(() => reading.IsDone);
+
+        Assert.Equal([GetStoryChoiceReward, ReadStory, GetStoryList], Commands);
+        Assert.Equal((50, false), (Player.mc, Root.Get().IsFade()));
+    }
+
+    [Fact]
+    public void AReadingThatTheServerRefusesChangesNothing()
+    {
+        var reading = ReadBySkipping();
+        StepUntil(() => IsShown("通信エラー"));
+
+        Assert.Equal((false, false), (reading.IsDone, Player.IsReadStory(Story.m_StoryType, Story.m_StoryID)));
+        Assert.DoesNotContain(GetStoryList, Commands);
+    }
+
+    Routine ReadBySkipping()
+    {
+        Serve(GetStoryChoiceReward);
+        var screen = ProbeScreen.Open();
+        var reading = screen.StartRoutine(screen.StoryStep(Story.m_StoryType, Story.m_StoryID));
+        Step(10 * App.StepsPerSecond);
+        PressBack();
+        Tap("スキップする");
+        return reading;
+    }
+}
