@@ -25,10 +25,10 @@ sealed class Scenes(Cast cast)
         new(
             Place.Lighthouse,
             TimeOfDay.Night,
-            new(Playing(Minato), 150, 340, 0.52f, -3),
-            new(Playing(Yota), 1130, 400, 0.5f, 4),
-            new(Playing(Kotoha) with { EyesShut = true, Wind = 60 }, 720, 340, 0.62f, 3),
-            new(Playing(Akari) with { Wind = 90 }, 410, 310, 0.68f, -4)
+            new(Playing(Minato, Costume.Concert), 150, 340, 0.52f, -3),
+            new(Playing(Yota, Costume.Concert), 1130, 400, 0.5f, 4),
+            new(Playing(Kotoha, Costume.Concert) with { EyesShut = true, Wind = 60 }, 720, 340, 0.62f, 3),
+            new(Playing(Akari, Costume.Concert) with { Wind = 90 }, 410, 310, 0.68f, -4)
         )
         {
             Blur = 1,
