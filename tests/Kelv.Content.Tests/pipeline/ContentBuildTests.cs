@@ -47,7 +47,7 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("cast/cards.csv", "\n11000,1,", "\n11000,77,", "cast/cards.csv:3: person is '77', which is not a known id")]
     [InlineData("cast/cards.csv", "\n11000,1,", "\n10000,1,", "cast/cards.csv:3: the id 10000 is used twice")]
     [InlineData("cast/cards.csv", "\n11000,1,", "\n11001,1,", "cast/cards.csv:3: id should be 11000")]
-    [InlineData("cast/cards.csv", "\n11000,1,", "\n11000,1,1,", "cast/cards.csv:3: 13 cells under 12 columns")]
+    [InlineData("cast/cards.csv", "\n11000,1,", "\n11000,1,1,", "cast/cards.csv:3: 14 cells under 13 columns")]
     [InlineData("cast/looks.csv", ",ponytail,", ",mohawk,", "cast/looks.csv:3: back is 'mohawk'")]
     public void ABadRowIsRefusedByFileAndRow(string file, string good, string bad, string message)
     {
