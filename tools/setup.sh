@@ -4,6 +4,9 @@
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# "release" is optimised and compiled ahead of time, so that no frame waits for the JIT.
+configuration=debug
+
 say() { printf '==> %s\n' "$*" >&2; }
 
 die() {
@@ -38,11 +41,34 @@ need_packages() {
 base_packages=(ffmpeg libfontconfig1 fonts-mplus fonts-noto-cjk)
 window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2)
 
-compile() {
-  [[ -z ${KELV_SKIP_BUILD:-} ]] || return 0
+# Whether nothing in the given places has been changed, added or removed since the stamp was made.
+is_current() {
+  local stamp=$1
+  shift
+  [[ -e $stamp && -z $(cd "$root" && find "$@" -newer "$stamp" -print -quit) ]]
+}
+
+run_dotnet() {
   command -v dotnet >/dev/null || die "Please install the .NET 10 SDK: https://dotnet.microsoft.com/download"
   local output
-  output=$(dotnet build "$root/$1" -v quiet </dev/null 2>&1) || die "$output"
+  output=$(dotnet "$@" -v quiet </dev/null 2>&1) || die "$output"
+}
+
+compile() {
+  [[ -z ${KELV_SKIP_BUILD:-} ]] || return 0
+  if [[ $configuration == debug ]]; then
+    run_dotnet build "$root/$1"
+    return
+  fi
+
+  # Asking MSBuild takes seconds even when it has nothing to do.
+  local stamp=$(program "${1##*/}").stamp
+  ! is_current "$stamp" src tools content/web tests/journeys Directory.*.props || return 0
+  say "Building $1"
+  mkdir -p "${stamp%/*}"
+  touch "$stamp.next"
+  run_dotnet publish "$root/$1" -c Release
+  mv "$stamp.next" "$stamp"
 }
 
 # build PROJECT [PACKAGE...] makes a project or the solution, and the content, ready to run.
@@ -52,14 +78,19 @@ build() {
   shift
   need_packages "${base_packages[@]}" "$@"
 
-  say "Building $project"
+  [[ $configuration == release ]] || say "Building $project"
   compile "$project"
+  [[ $project == *.slnx ]] || compile src/Kelv.Content
   say "Building the content"
-  (cd "$root" && dotnet run --project src/Kelv.Content </dev/null >&2)
+  dotnet "$(program Kelv.Content)" </dev/null >&2
 }
 
 # The built program of a project.
-program() { printf '%s' "$root/artifacts/bin/$1/debug/$1.dll"; }
+program() {
+  local kind=bin
+  [[ $configuration == debug ]] || kind=publish
+  printf '%s' "$root/artifacts/$kind/$1/$configuration/$1.dll"
+}
 
 # answer_usage PROJECT [ARGUMENT...] ends with the help text or a mistake's one line, before any long set-up.
 answer_usage() {

@@ -23,25 +23,11 @@ catch (Exception trouble) when (trouble is NoWindowException or IOException or U
 
 static void Play(RunOptions options)
 {
-    using GameWindow window = new();
+    using Session session = new(options);
+    GameWindow window = session.Window;
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
     using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
-    using Host host = new(options.SaveFolder)
-    {
-        PackagedFolder = BuiltFiles.Packaged,
-        Clipboard = new SystemClipboard(),
-        Browser = new SystemBrowser(),
-        DebugMode = options.Debug,
-    };
-    using Launcher launcher = options.Server is { } url ? new(url) : new(options.SaveFolder, host.Clock);
-    using SoundDevice sound = new(App.Audio);
-    window.SoundOutputChanged += sound.Reconnect;
-
-    if (options.Veteran)
-        launcher.SeedVeteran(host);
-    launcher.Launch(host);
     window.Run();
-    App.Stop();
 
     void Close(PosixSignalContext signal)
     {

@@ -51,11 +51,13 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
+    public void Draw() => surface.Draw();
+
     /// <summary>Draws the frame, waits for the next one, takes the input, and answers how many steps are due.</summary>
     public int Present()
     {
         if (!isMinimized)
-            surface.Draw();
+            Draw();
         if (nextFrame - clock.Elapsed is { Ticks: > 0 } spare)
             Thread.Sleep(spare);
         int due = 1 + (int)Math.Max(0, (clock.Elapsed - nextFrame) / FrameLength);

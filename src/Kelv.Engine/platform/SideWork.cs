@@ -24,17 +24,26 @@ sealed class SideWork
 
     public void NextFrame(Action action) => Answer(true).WhenDone(action);
 
+    public void WaitForAll()
+    {
+        foreach (var job in running)
+        {
+            if (!job.IsDone)
+                job.Work.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        }
+    }
+
     /// <summary>Delivers the ended jobs in the order of their starts. Jobs that they start wait for the next call.</summary>
     public void Deliver(bool waitForAll)
     {
+        if (waitForAll)
+            WaitForAll();
         var kept = 0;
         for (var i = 0; i < running.Count; i++)
         {
             var job = running[i];
             if (job.IsDone)
                 continue;
-            if (waitForAll)
-                job.Work.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
             if (job.Work.IsCompleted)
                 ended.Enqueue(job);
             else

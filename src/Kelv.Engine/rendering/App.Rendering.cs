@@ -78,9 +78,14 @@ public static partial class App
         canvas.Clear(SKColors.Black);
         canvas.Translate(MathF.Round(place.X), MathF.Round(place.Y));
         canvas.Scale(place.Width / Screen.Width);
-        drawList.Collect();
-        renderer.Draw(canvas, drawList);
-        drawList.Clear();
+        if (FrozenFrame.Picture is { } frozen)
+            canvas.DrawPicture(frozen);
+        else
+        {
+            drawList.Collect();
+            renderer.Draw(canvas, drawList);
+            drawList.Clear();
+        }
         canvas.RestoreToCount(saved);
     }
 

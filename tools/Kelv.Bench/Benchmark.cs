@@ -1,0 +1,39 @@
+namespace Kelv.Bench;
+
+/// <summary>Runs the probes one after another, on a display of their own.</summary>
+static class Benchmark
+{
+    const int Starts = 5;
+
+    public static List<Figure> Run()
+    {
+        using Process display = Process.Start(
+            new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1920x1080x24 -nolisten tcp -noreset")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        try
+        {
+            string number = display.StandardOutput.ReadLine() ?? throw new NoWindowException("Xvfb did not start");
+            Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
+            Environment.SetEnvironmentVariable("SDL_VIDEO_DRIVER", "x11");
+            Environment.SetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE", "1");
+            return [.. Probe.All.SelectMany(Take)];
+        }
+        finally
+        {
+            display.Kill();
+        }
+    }
+
+    static List<Figure> Take(Probe probe)
+    {
+        Console.Error.WriteLine($"==> Measuring {probe.Name}");
+        if (probe != Probe.Start)
+            return probe.RunApart();
+        double[] times = [.. Enumerable.Range(0, Starts).Select(_ => probe.RunApart().Single().Value)];
+        return [Measure.Start.Is(times.Median(), $"median of {Starts}; the longest {times.Max():0}")];
+    }
+}

@@ -1,0 +1,45 @@
+using System.Text.Json;
+
+namespace Kelv.Bench;
+
+/// <summary>A measurement with a process of its own, so that it finds nothing warmed up by another.</summary>
+sealed record Probe(string Name, Func<IEnumerable<Figure>> Take)
+{
+    public const string Option = "--probe";
+
+    public static readonly Probe Start = new("start", StartUp.Take);
+
+    public static readonly Probe[] All =
+    [
+        Start,
+        new("home", WindowScenes.HomeAndList),
+        new("story", WindowScenes.Story),
+        new("screens", ScreenVisits.Take),
+        new("tables", TableLoads.Take),
+        new("journey", Journey.Take),
+    ];
+
+    /// <summary>Prints a figure a line.</summary>
+    public void RunHere()
+    {
+        foreach (Figure figure in Take())
+            Console.WriteLine(JsonSerializer.Serialize(figure));
+    }
+
+    public List<Figure> RunApart()
+    {
+        ProcessStartInfo start = new("dotnet", [typeof(Probe).Assembly.Location, Option, Name])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment[StartUp.LaunchedVariable] = $"{Stopwatch.GetTimestamp()}";
+        using Process child = Process.Start(start)!;
+        Task<string> complaints = child.StandardError.ReadToEndAsync();
+        string[] lines = child.StandardOutput.ReadToEnd().Split('\n');
+        child.WaitForExit();
+        return child.ExitCode == 0
+            ? [.. lines.Where(line => line.StartsWith('{')).Select(line => JsonSerializer.Deserialize<Figure>(line)!)]
+            : throw new PlaytestException($"the probe {Name} failed\n{complaints.Result}");
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using KelvApp;
+
+namespace Kelv.Bench;
+
+/// <summary>The frames of the busiest scenes, in the window and at their real pace.</summary>
+sealed class WindowScenes : IDisposable
+{
+    const int SettlingFrames = 45;
+    const int MeasuredFrames = 300;
+    const int ReplayedFrames = 90;
+    const int FramesBetweenFlings = 15;
+    const int FramesBetweenPages = 60;
+    const float FlingSpeed = 3000;
+
+    static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / App.StepsPerSecond);
+
+    readonly GameWindow window = new();
+    readonly Driver driver = Roads.NewDriver();
+
+    readonly record struct Frame(double Update, double Drawing, long Bytes)
+    {
+        public double Whole => Update + Drawing;
+    }
+
+    public static IEnumerable<Figure> HomeAndList()
+    {
+        using WindowScenes scenes = new();
+        scenes.driver.Play(Roads.ToHome);
+        List<Figure> home = scenes.Watch("home");
+
+        scenes.driver.Play(Roads.FromHomeToDialogOverList);
+        ScrollView list = Stage.All<NoticeWindow>().Single().Node.AllBelow<ScrollView>(includeHidden: false).First();
+        return [.. home, .. scenes.Watch("dialog", frame => Fling(list, frame))];
+    }
+
+    public static IEnumerable<Figure> Story()
+    {
+        using WindowScenes scenes = new();
+        scenes.driver.Play(Roads.ToTwoPortraits);
+        Stage.All<SubEvent>().Single().screenFilterManager_.CommandSepiaOn(is_wu: true);
+        return scenes.Watch("story", TurnPage);
+    }
+
+    public void Dispose()
+    {
+        driver.Dispose();
+        window.Dispose();
+    }
+
+    /// <summary>A finger cannot reach a list behind a dialog, so the list is given the speed that a fling leaves.</summary>
+    static void Fling(ScrollView list, int frame)
+    {
+        if (frame % FramesBetweenFlings == 0)
+            list.Velocity = new Vector2(0, list.VerticalPosition > 0.5f ? FlingSpeed : -FlingSpeed);
+    }
+
+    static void TurnPage(int frame)
+    {
+        Vector2 textWindow = new(667, 60);
+        if (frame % FramesBetweenPages == 0)
+            Input.Send(new InputEvent.PointerDown(textWindow));
+        else if (frame % FramesBetweenPages == 1)
+            Input.Send(new InputEvent.PointerUp(textWindow));
+    }
+
+    /// <param name="act">What the player does before a frame; without it the scene is idle.</param>
+    List<Figure> Watch(string scene, Action<int>? act = null)
+    {
+        if (!window.UsesGl)
+            throw new NoWindowException("there is no GL");
+        App.Host.Lockstep = false;
+        Run(SettlingFrames, act: null, PlayFrame);
+        driver.Shot($"bench-{scene}");
+        var pairs = Run(ReplayedFrames, act, () => (Ours: PlayFrame().Whole, Replay: ReplayFrame()));
+        Frame[] frames = Run(MeasuredFrames, act, PlayFrame);
+        App.Host.Lockstep = true;
+
+        double ours = pairs.Select(pair => pair.Ours).Median();
+        double replay = pairs.Select(pair => pair.Replay).Median();
+        double[] wholes = [.. frames.Select(frame => frame.Whole)];
+        List<Figure> figures =
+        [
+            Measure.FrameVsReplay.Is(ours / replay, $"{scene}: {ours:0.0} ms over {replay:0.0} ms"),
+            Measure.FrameP99.Is(wholes.Percentile(99), $"{scene}: the median is {wholes.Median():0.0}"),
+            Measure.Update.Is(frames.Select(frame => frame.Update).Median(), scene),
+            Readings.Peak($"{scene}, in the window"),
+        ];
+        if (act is null)
+            figures.Add(Measure.IdleBytes.Is(frames.Average(frame => frame.Bytes), $"{scene}: the mean, with drawing"));
+        return figures;
+    }
+
+    T[] Run<T>(int count, Action<int>? act, Func<T> play)
+    {
+        T[] results = new T[count];
+        for (int i = 0; i < count; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            act?.Invoke(i);
+            driver.Frame = () => results[i] = play();
+            driver.Step();
+            if (FrameLength - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } spare)
+                Thread.Sleep(spare);
+        }
+        driver.Frame = App.Step;
+        return results;
+    }
+
+    Frame PlayFrame()
+    {
+        Action step = App.Step;
+        Action draw = window.Draw;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        return new(Readings.Milliseconds(step), Readings.Milliseconds(draw), GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    double ReplayFrame()
+    {
+        using FrozenFrame frozen = new();
+        return Readings.Milliseconds(window.Draw);
+    }
+}
