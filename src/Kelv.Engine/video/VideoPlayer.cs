@@ -94,7 +94,7 @@ public sealed partial class VideoPlayer : Component
     {
         if (opening is { IsDone: false } || (movie is not null && !IsPrepared))
             return;
-        var path = Uri.TryCreate(Url, UriKind.Absolute, out var uri) && Url.StartsWith("file:") ? uri.LocalPath : Url ?? "";
+        var path = Uri.TryCreate(Url, UriKind.Absolute, out var uri) && Url.StartsWith("file:", StringComparison.Ordinal) ? uri.LocalPath : Url ?? "";
         var withSound = App.Audio.HasDevice;
         var job = opening = movie is null ? App.Host.Work.Run(_ => Movie.Open(path, withSound)) : App.Host.Work.Answer(movie);
         job.WhenDone(() =>

@@ -83,4 +83,14 @@ public class EventTableTests : GameTest
         Assert.Equal((12, 120), (chara, figure));
         Assert.Equal(2, sheets.Get_FromBingoAndCount(1, 4, isRare: false)?.bingocard_id);
     }
+
+    [Fact]
+    public void A_box_shows_its_best_required_prize_that_is_still_in_stock()
+    {
+        var prizes = MBoxGachaDrop.Create(Csv("id,event_id,box_order,required_items_flag", "1,7,1,0", "2,7,1,1", "3,7,1,2", "4,7,2,3"));
+        Assert.Equal(3, prizes.GetRequiredItem(7, 1));
+
+        Player.m_BoxGachaEventState.sheetstate[2] = new(JSON2Parser.parseEscapedObject("""{"id":2,"itqty":1}""")!);
+        Assert.Equal(2, prizes.GetRequiredItem(7, 1));
+    }
 }

@@ -77,4 +77,13 @@ public class QuestTableTests : GameTest
         Assert.Equal((110, 121, 50, 51), (enemy.Hp(2), enemy.Hp(3), enemy.Def(2), enemy.Def(3)));
         Assert.Equal((1.5f, 1f), (music.BuffRate(50, stages.Get(1)), music.BuffRate(50, stages.Get(2))));
     }
+
+    [Fact]
+    public void An_event_concert_asks_a_player_with_few_cards_for_five_members()
+    {
+        Master.mMainQuest = MMainQuest.Create(Csv("stage_id,event_id", "1,0", "2,8"));
+        var areas = MMainQuestArea.Create(Csv("quest_id,stage_id,concert_member", "1,1,10", "2,2,10", "3,2,3"));
+
+        Assert.Equal([10, 5, 3], areas.dict.Values.Select(area => area.ConcertLimitMember));
+    }
 }

@@ -11,6 +11,16 @@ public class ShopTableTests : GameTest
         Assert.Equal([1, 4], shop.GetType(1));
     }
 
+    [Fact]
+    public void A_product_of_a_rank_is_on_sale_for_its_hours_after_the_rank_up()
+    {
+        var shop = MPaymentItem.Create(Csv("id,rank,rank_n", "1,10,1", "2,10,2"));
+        long twoHoursAgo = UnixTime(StartTime) - 2 * ConstData.HOUR_S;
+        Player.LoadRankUpTimeDB(JSON2Parser.parseEscapedObject($$"""{"rchrnks":[{"rnk":10,"rchdt":{{twoHoursAgo}}}]}""")!);
+
+        Assert.Equal([2], shop.GetType(1));
+    }
+
     [Theory]
     [InlineData(0, 0, MPaymentItem.OverLimit)]
     [InlineData(1, 0, MPaymentItem.OverLimit)]

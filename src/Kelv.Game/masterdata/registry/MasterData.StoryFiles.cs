@@ -4,7 +4,7 @@ namespace KelvApp;
 
 public sealed partial class MasterData
 {
-    static bool SealPairMotions => ConstData.ServerVersion < 10910;
+    static bool SealPairMotions => ConstData.ServerVersion < ConstData.Version_1_09_10;
 
     /// <summary>Starts the skill roads and story catalogues afresh and lists the files that fill them.</summary>
     internal TableFile[] BeginStoryTables()

@@ -13,9 +13,9 @@ static class SupportPerformance
         var (melody, rhythm, harmony) = (card.Melody(level), card.Rhythm(level), card.Harmony(level));
         if (master.mCardLimitOverParam.Get(card.limit_over_type, friend.getInt("suplmov")) is { } limitOver)
         {
-            melody = Raise(melody, limitOver.param1_add_rate, limitOver.param1_add);
-            rhythm = Raise(rhythm, limitOver.param2_add_rate, limitOver.param2_add);
-            harmony = Raise(harmony, limitOver.param3_add_rate, limitOver.param3_add);
+            melody = StatGain.Of(limitOver, Stat.Melody).ApplyTo(melody);
+            rhythm = StatGain.Of(limitOver, Stat.Rhythm).ApplyTo(rhythm);
+            harmony = StatGain.Of(limitOver, Stat.Harmony).ApplyTo(harmony);
         }
 
         int skillLevel = 1;
@@ -52,12 +52,10 @@ static class SupportPerformance
 
         int Total(int trained, float skillRate, int skillFix, Func<PowerupOne, float> campaignRate)
         {
-            int skilled = Raise(trained, skillRate, skillFix);
+            int skilled = new StatGain(skillRate, skillFix).ApplyTo(trained);
             int campaignBonus = campaigns.Contains(null) ? 0 : campaigns.Min(campaign => Util.Floor(campaignRate(campaign!) * skilled / 100));
             int practiceBonus = trained * friend.getInt("perfbonus") / 1000;
             return skilled + campaignBonus + practiceBonus;
         }
     }
-
-    static int Raise(int value, float percent, int add) => Util.Floor((percent * 0.01f + 1) * value + add);
 }

@@ -22,7 +22,7 @@ public sealed class MCampaignBonusCard(byte[]? bytes)
 
     public int GetCharaBonusValue(int campaignId, int charaId) => GetCharaList(campaignId).Find(one => one.chara_id == charaId)?.bonus_rate ?? 0;
 
-    public int GetCardBonusValue(int campaignId, int cardId, int limitOver) => GetCardList(campaignId).Find(one => one.card_id == cardId) is { } bonus ? bonus.bonus_rate + limitOver * bonus.bonus_limitover_rate : 0;
+    public int GetCardBonusValue(int campaignId, int cardId, int limitOver) => GetCardList(campaignId).Find(one => one.card_id == cardId)?.RateAt(limitOver) ?? 0;
 
     IEnumerable<One> ValidRows(int campaignId) => dict.Find(campaignId)?.Where(one => one.IsValid) ?? [];
 }

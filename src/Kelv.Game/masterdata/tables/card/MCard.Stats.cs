@@ -10,11 +10,11 @@ public sealed partial class MCard
 
         public int Harmony(int lv) => AtLevel(harmony, harmony_grow, lv);
 
-        public int Melody(int lv, int skillLv) => OwnPassiveFactor() is { } factor ? Boost(Melody(lv), factor.MelodyRate(skillLv), factor.MelodyFix(skillLv)) : Melody(lv);
+        public int Melody(int lv, int skillLv) => OwnPassiveFactor() is { } factor ? new StatGain(factor.MelodyRate(skillLv), factor.MelodyFix(skillLv)).ApplyTo(Melody(lv)) : Melody(lv);
 
-        public int Rhythm(int lv, int skillLv) => OwnPassiveFactor() is { } factor ? Boost(Rhythm(lv), factor.RhythmRate(skillLv), factor.RhythmFix(skillLv)) : Rhythm(lv);
+        public int Rhythm(int lv, int skillLv) => OwnPassiveFactor() is { } factor ? new StatGain(factor.RhythmRate(skillLv), factor.RhythmFix(skillLv)).ApplyTo(Rhythm(lv)) : Rhythm(lv);
 
-        public int Harmony(int lv, int skillLv) => OwnPassiveFactor() is { } factor ? Boost(Harmony(lv), factor.HarmonyRate(skillLv), factor.HarmonyFix(skillLv)) : Harmony(lv);
+        public int Harmony(int lv, int skillLv) => OwnPassiveFactor() is { } factor ? new StatGain(factor.HarmonyRate(skillLv), factor.HarmonyFix(skillLv)).ApplyTo(Harmony(lv)) : Harmony(lv);
 
         public bool CheckPassiveSkillTarget(MPassiveSkill.One? skill, bool isSelf) =>
             skill?.target switch
@@ -40,7 +40,5 @@ public sealed partial class MCard
             MasterData.Get().mPassiveSkill.Get(passive_skill) is { attr: 0 } skill && CheckPassiveSkillTarget(skill, isSelf: true) ? skill.factor : null;
 
         static int AtLevel(int initial, float growth, int lv) => initial + Util.Floor(growth * (lv - 1));
-
-        static int Boost(int value, float percent, float fix) => Util.Floor((percent * 0.01f + 1) * value + fix);
     }
 }

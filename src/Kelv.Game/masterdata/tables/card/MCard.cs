@@ -30,7 +30,7 @@ public sealed partial class MCard(byte[]? bytes)
         public int passive_skill { get; } = row.Int("passive_skill");
         public int active_skill { get; } = row.Int("active_skill");
         public int concert_skill { get; } = row.Int("concert_skill");
-        public List<int> command_skill { get; } = [.. Enumerable.Range(1, CommandSkillCount).Select(slot => row.Int($"command_skill_{slot}"))];
+        public List<int> command_skill { get; } = row.Numbered("command_skill_", CommandSkillCount);
         public int story_id { get; } = row.Int("card_story_id");
         public int blooming_get_item_type { get; } = row.Int("blooming_item_type");
         public int blooming_change_type { get; } = row.Int("blooming_change_type");

@@ -13,7 +13,7 @@ public sealed class MBossEnemy(byte[]? bytes)
         /// <summary>The level shown to the player; 0 shows the real one.</summary>
         public int indicate_lv { get; } = row.Int("indicate_lv");
         public int sd { get; } = row.Int("sd");
-        public int icon { get; } = row.Int(row.Positive("icon") ? "icon" : "boss_enemy_id");
+        public int icon { get; } = row.PositiveOr("icon", "boss_enemy_id");
         public string name { get; } = row.Text("name");
         public int type { get; } = row.Int("type");
         public int attr { get; } = row.Int("attr");

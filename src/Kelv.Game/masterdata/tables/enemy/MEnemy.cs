@@ -7,7 +7,7 @@ public sealed class MEnemy(byte[]? bytes)
     {
         public int enemy_id { get; } = row.Int("id");
         public int sd { get; } = row.Int("sd");
-        public int icon { get; } = row.Int(row.Positive("icon") ? "icon" : "id");
+        public int icon { get; } = row.PositiveOr("icon", "id");
         public string name { get; } = row.Text("name");
         public string info { get; } = row.Text("info");
         public int type { get; } = row.Int("type");

@@ -9,4 +9,6 @@ public abstract class BonusCardOne(CsvRow row)
 
     /// <summary>Added to a card's bonus once for each limit-over step.</summary>
     public int bonus_limitover_rate { get; } = row.Int("bonus_limitover_rate");
+
+    public int RateAt(int limitOver) => bonus_rate + limitOver * bonus_limitover_rate;
 }

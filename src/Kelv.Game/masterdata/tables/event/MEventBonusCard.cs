@@ -37,7 +37,7 @@ public sealed class MEventBonusCard(byte[]? bytes)
 
     public int GetCardBonusValue(int card_id, int limitover) => CardBonus(GetCardList(), card_id, limitover);
 
-    static int CardBonus(List<One> bonuses, int card_id, int limitover) => bonuses.Find(one => one.card_id == card_id) is { } bonus ? bonus.bonus_rate + limitover * bonus.bonus_limitover_rate : 0;
+    static int CardBonus(List<One> bonuses, int card_id, int limitover) => bonuses.Find(one => one.card_id == card_id)?.RateAt(limitover) ?? 0;
 
     List<One> Valid(int event_id) => dict.Find(event_id)?.FindAll(one => one.IsValid) ?? [];
 }

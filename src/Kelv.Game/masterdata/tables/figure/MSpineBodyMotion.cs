@@ -3,8 +3,7 @@ namespace KelvApp;
 /// <summary>The body motions of mini characters.</summary>
 public sealed class MSpineBodyMotion(byte[]? bytes)
 {
-    const int FirstVersionWithFaceFlags = 12300;
-    const string StartMotion = "012_common_start";
+    const int FirstVersionWithFaceFlags = ConstData.Version_1_23_00;
 
     public sealed class One(CsvRow row)
     {
@@ -29,7 +28,7 @@ public sealed class MSpineBodyMotion(byte[]? bytes)
     public int GetMotionNo(string name) => Named(name)?.id ?? -1;
 
     /// <summary>Whether the face animation keeps running during the motion.</summary>
-    public bool IsKeepFaceAnimMotion(string name) => (ConstData.ServerVersion < FirstVersionWithFaceFlags && name == StartMotion) || Named(name) is { keepFaceAnim: true };
+    public bool IsKeepFaceAnimMotion(string name) => (ConstData.ServerVersion < FirstVersionWithFaceFlags && name == SpineMotion.Body.start) || Named(name) is { keepFaceAnim: true };
 
     public bool IsKeepFaceAnimMotion(int id) => IsKeepFaceAnimMotion(GetMotionName(id));
 

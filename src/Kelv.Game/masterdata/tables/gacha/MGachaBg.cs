@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace KelvApp;
 
 /// <summary>The background stills of the gacha cases.</summary>
@@ -17,7 +15,7 @@ public sealed class MGachaBg
         {
             foreach (var column in row.Csv.GetKeys().Where(key => key.StartsWith(gachaIdPrefix, StringComparison.Ordinal)))
             {
-                if (int.TryParse(column[gachaIdPrefix.Length..], CultureInfo.InvariantCulture, out var number) && row.Int(gachaIdPrefix + number) is > 0 and var gachaId)
+                if (Cell.IntOrNull(column[gachaIdPrefix.Length..]) is { } number && row.Int(gachaIdPrefix + number) is > 0 and var gachaId)
                     yield return gachaId;
             }
         }

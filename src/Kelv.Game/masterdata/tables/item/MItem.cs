@@ -24,7 +24,7 @@ public sealed class MItem(byte[]? bytes)
         public bool add_up { get; } = row.Positive("add_up");
         public int sort_id { get; } = row.Int("sort_id");
 
-        public bool IsExpire => expire is not null && expire < Util.JapaneseDate();
+        public bool IsExpire => Schedule.HasPassed(expire);
     }
 
     public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.item_id);

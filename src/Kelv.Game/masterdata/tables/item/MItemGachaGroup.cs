@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace KelvApp;
 
 /// <summary>The roulettes that lucky bags open.</summary>
@@ -27,7 +25,7 @@ public sealed class MItemGachaGroup(byte[]? bytes)
             var costumes = new OrderedDictionary<int, int>();
             foreach (var column in row.Csv.GetKeys())
             {
-                if (int.TryParse(column.Replace("bingosheet_chara_", ""), CultureInfo.InvariantCulture, out var charaId))
+                if (Cell.IntOrNull(column.Replace("bingosheet_chara_", "")) is { } charaId)
                     costumes[charaId] = row.Int(column);
             }
             return costumes;

@@ -4,7 +4,7 @@ namespace KelvApp;
 public sealed class MLoginBonusCharaTable(byte[]? bytes)
 {
     /// <summary>From this server version on, a story number carries its type; before, it is a main story's id.</summary>
-    const int StoryKeyVersion = 12600;
+    const int StoryKeyVersion = ConstData.Version_1_26_00;
 
     public sealed class One(CsvRow row)
     {

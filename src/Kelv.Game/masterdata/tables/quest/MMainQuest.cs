@@ -10,7 +10,7 @@ public sealed class MMainQuest(byte[]? bytes)
         public string name { get; } = row.Text("name");
         public string clear_name { get; } = row.Text("clear_name");
         public string asset_id { get; } = row.Text("asset_id");
-        public int local_top_image { get; } = row.Int(row.Positive("local_top_image") ? "local_top_image" : "asset_id");
+        public int local_top_image { get; } = row.PositiveOr("local_top_image", "asset_id");
         public string bgm { get; } = row.Text("bgm");
         public string tab_name { get; } = row.Text("tab_name");
 

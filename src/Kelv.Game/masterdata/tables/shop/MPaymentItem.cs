@@ -46,7 +46,7 @@ public sealed class MPaymentItem(byte[]? bytes)
                 if (rank_n < 1)
                     return null;
                 long reachedAt = UserData.Get().GetRankUpTime(rank);
-                return reachedAt > 0 ? new Date(reachedAt + (long)rank_n * ConstData.HOUR_S + ConstData.JAPANESE_TIMEZONE) : Util.INVALID_MEAN_TIME;
+                return reachedAt > 0 ? Date.InJapan(reachedAt + (long)rank_n * ConstData.HOUR_S) : Util.INVALID_MEAN_TIME;
             }
         }
 

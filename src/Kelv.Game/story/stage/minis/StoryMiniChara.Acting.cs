@@ -15,7 +15,7 @@ public sealed partial class StoryMiniChara
     public const float UsualBlend = 0.2f;
 
     const int MOVE_SE_CHANNEL = 6;
-    const int FirstVersionWithOwnGiftMotions = 12300;
+    const int FirstVersionWithOwnGiftMotions = ConstData.Version_1_23_00;
     const float SecondsPerMouthShape = 0.12f;
     const float AudibleLevel = 0.01f;
 

@@ -1,0 +1,40 @@
+namespace KelvApp.Tests;
+
+public sealed class TableDownloadTests : ScreenTest
+{
+    public TableDownloadTests()
+    {
+        AssetFiles = BuiltFile;
+        ServerAssetManager.Get().Reset();
+        Steps.Run(ServerAssetManager.Get().CheckCatalog());
+        AssetFiles = _ => null;
+    }
+
+    [Fact]
+    public void RepeatedFailuresAreReportedUntilTheFilesArrive()
+    {
+        int reports = 0;
+        var download = CurrentScene.StartRoutine(Master.DownloadMasterData(Report));
+
+        StepUntil(() => download.IsDone);
+        Assert.Equal((2, true), (reports, Master.LoadComplete));
+
+        IEnumerator Report()
+        {
+            if (++reports == 2)
+                AssetFiles = BuiltFile;
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void AMissingRequiredFileStopsTheLoad()
+    {
+        CurrentScene.StartRoutine(Master.LoadAssetCsv(new SvrAssetManager()));
+
+        StepUntil(() => IsShown("通信エラー"));
+        Assert.False(Master.LoadComplete);
+    }
+
+    static byte[] BuiltFile(string name) => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
+}
