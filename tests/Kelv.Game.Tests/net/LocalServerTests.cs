@@ -117,6 +117,42 @@ public sealed class LocalServerTests : ScreenTest
         Assert.All(requests, request => Send(request()));
     }
 
+    [Fact]
+    public void AStorysReadingItsChoicesAndItsRewardsAreRecordedOnce()
+    {
+        const int Pencil = 3201;
+        var story = Tutorial.Story.MAIN_1_2;
+        var pair = new Security.ClientKey();
+        var created = Send(Db.CreateUser(pair.STR_PUB_KEY));
+        Player.SetLoginDB(Send(Db.Login(created.getString("uuid"), pair.CreateCommonKey(created.getString("pub"))!)));
+        Player.LoadHomeInfoDB(Send(Db.GetHomeInfo()));
+        int pencils = Player.HaveItemNum(Pencil);
+
+        // Each of the story's two options has a reward of its own.
+        foreach (var (option, recorded) in new[] { (0, 1), (0, 1), (1, 2), (1, 2) })
+        {
+            Read(story, option);
+            var earlier = Send(Db.GetStoryChoiceReward(story.m_StoryType, story.m_StoryID));
+            Assert.Equal((1, recorded, recorded), (earlier.getInt("read"), earlier.objects("choices").Count(), earlier.objects("rwditems").Count()));
+            Assert.Equal(pencils + recorded, Player.HaveItemNum(Pencil));
+        }
+    }
+
+    void Read(Tutorial.Story story, int option)
+    {
+        var caller = CurrentScene.CreateSubScene<StartDLCheck>();
+        var reading = caller.StartRoutine(caller.StoryStep(story.m_StoryType, story.m_StoryID));
+        StepUntil(() =>
+        {
+            foreach (var runner in Stage.All<SubEvent>().Where(runner => runner.parent_ is not null))
+            {
+                runner.parent_.conditionData_.SetHighSpeedAuto(true);
+                (runner.isPush_, runner.selectButtonNo_) = (true, option);
+            }
+            return reading.IsDone;
+        });
+    }
+
     void LogInVeteran()
     {
         var account = server.CreateVeteran();

@@ -2,25 +2,20 @@ using System.Globalization;
 
 namespace KelvApp;
 
-/// <summary>Reads the numbers, points and colours that scripts write as text.</summary>
+/// <summary>Reads the times, points and colours that scripts write as text.</summary>
 static class ScriptValue
 {
-    public static int? Int(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : null;
-
-    public static float? Float(string? text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value) ? value : null;
-
     /// <summary>The number that a word stands for in the exchange table, or the text's own.</summary>
-    public static int? ExchangedInt(string? text) => Int(MasterData.Get().mStoryExchangeData.Exchange(text));
+    public static int? ExchangedInt(string? text) => MasterData.Get().mStoryExchangeData.Exchange(text).AsInt();
 
     /// <summary>Seconds from tenths of a second.</summary>
-    public static float Tenths(string? text, float fallback) => (Float(text) ?? fallback) / 10;
+    public static float Tenths(string? text, float fallback) => (text.AsFloat() ?? fallback) / 10;
 
     /// <summary>"x y z"; what is missing or unreadable is 0.</summary>
     public static Vector3 Point(string? text)
     {
         string[] parts = (text ?? "").Split(' ');
-        float Part(int index) => Float(parts.ElementAtOrDefault(index)) ?? 0;
+        float Part(int index) => parts.ElementAtOrDefault(index).AsFloat() ?? 0;
         return new(Part(0), Part(1), Part(2));
     }
 

@@ -92,6 +92,15 @@ public sealed class ScriptFlowTests : ScriptTest
         Assert.Equal(["", voice, ""], Host.backLogElems_.Select(entry => entry.voiceID_));
     }
 
+    [Fact]
+    public void AFloatingTextSpeaksItsOwnRecording()
+    {
+        int recording = Master.mStoryVoicesnData.dictID_.Keys.First();
+        Master.mStoryVoicesnData = MStoryVoicesnData.Create(Csv("id,hash", $"{recording},{Util.GetMD5HashString("main甲遠い声")}"));
+        Start("<話者>甲</話者><浮動>遠い声▼</浮動>");
+        StepUntil(() => Sound.Get().IsPlayingVoice());
+    }
+
     [Theory]
     [InlineData(false, 1, "山", "風", 2)]
     [InlineData(true, 0, "海", "波", 1)]

@@ -99,6 +99,42 @@ public sealed class StoryMenuTests : ScriptTest
         StepUntil(Runner.CheckAllFin);
     }
 
+    [Fact]
+    public void AConcertThatIsNotClearedAsksBeforeItIsSkipped()
+    {
+        Start("<ＣＯＮ実行/><ＣＯＮ待ち>999</ＣＯＮ待ち>");
+        Host.SetConcertFunc(null, null, null, null, null, enableSkip: false);
+        Tap("スキップ");
+        Tap("キャンセル");
+        Assert.False(Condition.isSkipFlag_);
+
+        Tap("スキップ");
+        Tap("OK");
+        StepUntil(Runner.CheckAllFin);
+        Assert.True(Condition.isSkipFlag_);
+    }
+
+    [Fact]
+    public void SkippingAnOrdinaryStoryDoesNotWaitForItsConcertClock()
+    {
+        Start("一▼\n<ＣＯＮ実行/><ＣＯＮ演奏顔表示 開始時間='20'>顔</ＣＯＮ演奏顔表示><ＣＯＮセリフ表示 開始時間='30'>二▼</ＣＯＮセリフ表示>");
+        Skip(passesChoices: true);
+        StepUntil(Runner.CheckAllFin);
+        Assert.Equal(["一", "二"], Log);
+        Assert.InRange(Condition.concertTime_, 0, 2);
+    }
+
+    [Theory]
+    [InlineData("OK", "1")]
+    [InlineData("キャンセル", "0")]
+    public void TheAnswerToABoxLandsInItsVariable(string button, string answer)
+    {
+        Start("<ボックス 可否選択モード='ダイレクト' 可否選択結果='返事'>行く？▼</ボックス>");
+        Tap(button);
+        StepUntil(Runner.CheckAllFin);
+        Assert.Equal(answer, Condition.tempDict_["返事"]);
+    }
+
     static void TapStage() => TapAt(new(667, 450));
 
     static void TapAt(Vector2 point)

@@ -2,6 +2,8 @@ namespace KelvApp.Tests;
 
 public sealed class PartnerSelectionTests : ScriptTest
 {
+    const int GetDuetCharaList = 22330;
+
     readonly StoryCharaSelect screen;
     bool isDone;
 
@@ -31,6 +33,24 @@ public sealed class PartnerSelectionTests : ScriptTest
         screen.StartRoutine(Run());
         StepUntil(() => Stage.All<SimpleDialog>().Any());
         Assert.Empty(screen.Get("UICanvas/SafeArea/partner/FixScroll").Children);
+    }
+
+    [Fact]
+    public void ADuetNeedsAnItemUntilTheLastStoryAndThenLeadsToTheStories()
+    {
+        Master.mEventDuet = MEventDuet.Create(Csv("id,event_schedule_id,duet_item_1,duet_item_2,duet_item_name,duet_background", "1,5,3201,3202,楽譜,100"));
+        Master.mEventDuetStory = MEventDuetStory.Create(Csv("id,event_schedule_id,chara_id,episode,last_episode", "1,5,1,2,1", "2,5,2,2,1"));
+        Serve(GetDuetCharaList, """ "charas":[{"id":1,"state":0},{"id":2,"state":2}] """);
+        screen.SetDuetData("デュエット", "", Master.mEventDuet.Get(5)!);
+        screen.StartRoutine(Run());
+
+        Tap(NameOf(1));
+        Assert.True(IsShown(STR_TABLE.GIFT_CONTENT_ERROR1));
+        Tap("OK");
+        Tap(NameOf(2));
+        Tap(Master.mUtility.duet_story);
+        StepUntil(() => isDone);
+        Assert.Equal(StoryCharaSelect.StoryExec.STORY, screen.m_StoryExec);
     }
 
     static string NameOf(int charaId) => Master.mChara.Get(charaId)!.name;

@@ -143,6 +143,30 @@ public sealed class StageTests : ScriptTest
         Assert.False(minis.CheckActionChara());
     }
 
+    [Fact]
+    public void AMiniCharacterTellsItsOwnerWhenAWalkAnActionOrAnIconIsOver()
+    {
+        Runner.miniCharaManager_.AddChara(Host.svrAssetManager_, 1, 1, 0, 0, 200, StoryMiniChara.MC_DIRECTION_S, isTransparent: false);
+        var mini = Runner.miniCharaManager_.GetChara(1)!;
+
+        mini.SetMove(300, 200, speed: 300, isReserved: false, StoryMiniChara.MOTION_TYPE_MOVE);
+        Step(App.StepsPerSecond / 2);
+        Assert.False(mini.isMoveaArivalFlag_);
+        StepUntil(() => mini.isMoveaArivalFlag_);
+
+        mini.SetAction(StoryMiniChara.MOTION_TYPE_HAPPY, StoryMiniChara.MOTION_TYPE_DEFAULT_STAND, atOnce: true, loop: false);
+        mini.isActionSeFlag_ = true;
+        StepUntil(() => !mini.isActionFlag_);
+        Assert.Equal((false, 1), (mini.isActionSeFlag_, mini.isActionSeInitType_));
+
+        mini.SetEmocon(3, loop: true);
+        Step(Settle);
+        Assert.Equal(3, mini.nowEmoconID_);
+        mini.SetEmocon(4, loop: false);
+        Step(Settle);
+        Assert.Equal(-1, mini.nowEmoconID_);
+    }
+
     void Add(int charaId, string? position)
     {
         Runner.procID_++;

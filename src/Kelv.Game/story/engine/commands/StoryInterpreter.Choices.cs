@@ -5,7 +5,7 @@ namespace KelvApp;
 // What the player is asked.
 sealed partial class StoryInterpreter
 {
-    const int MostOptions = 4;
+    const int MostOptions = StorySelectWindowManager.MostOptions;
 
     IEnumerator AskChoice()
     {

@@ -35,7 +35,10 @@ sealed partial class StoryInterpreter
         float stalledFor;
 
         /// <summary>To be asked once a frame.</summary>
-        public bool HasCome() => IsMusicThere() && runner.Condition.concertTime_ >= clock;
+        public bool HasCome() => IsMusicThere() && IsClockThere();
+
+        // A concert keeps its pace under the cover of a skip; any other story would only keep the player waiting.
+        bool IsClockThere() => runner.Condition.concertTime_ >= clock || (runner.IsSkipping && !runner.Host.isLoadFromConcert);
 
         // A skip starts no music, and music that has stopped or loops too early never arrives.
         bool IsMusicThere()

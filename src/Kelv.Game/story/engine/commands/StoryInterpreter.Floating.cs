@@ -4,17 +4,11 @@ namespace KelvApp;
 sealed partial class StoryInterpreter
 {
     const float FloatingFadeSeconds = 0.3f;
-    const float TonedFloatingAlpha = 0.65f;
 
     IEnumerator BeginFloating()
     {
         string effect = RawArg("効果") ?? "通常";
-        float alpha = effect switch
-        {
-            "モノトーン" or "セピア" => TonedFloatingAlpha,
-            "通常" => 1,
-            _ => 0,
-        };
+        float alpha = SubEvent.StoryTalkWindowManager.BackdropAlpha(effect);
         SkipRecord.SetFudoEffect(effect, alpha);
         if (IsSkipping)
             yield break;
@@ -56,6 +50,7 @@ sealed partial class StoryInterpreter
         if (pages.Count == 0)
             yield break;
         string voice = Arg("音声") ?? "";
+        LookUpVoices(pages);
 
         void LogUnspoken(MessagePage page) =>
             Host.PushBackLogElem(SubEvent.MANID_INVALID, scene.GetTalkCharaNameForBackLog(), page.Text, page == pages[0] ? voice : "", Condition.isEchoFlag_);
@@ -70,7 +65,10 @@ sealed partial class StoryInterpreter
         LogUnspoken(pages[0]);
         ResetAdvance();
         yield return TalkWindowSettles();
-        scene.MessageVoicePlay(voice, Condition.isEchoFlag_);
+        if (voice != "")
+            scene.MessageVoicePlay(voice, Condition.isEchoFlag_);
+        else if (pages[0].VoiceID > 0)
+            yield return Exclusively(scene.MessageVoicePlay(pages[0].VoiceID, Condition.isEchoFlag_));
         yield return ReadPages(pages, isNovel: false, timing: null, speak: null);
     }
 

@@ -141,9 +141,7 @@ sealed partial class StoryInterpreter
         if (IsRushing)
             yield break;
         yield return null;
-        for (int attempt = 1; !gesture() && attempt < GestureAttempts; attempt++)
-            yield return null;
-        yield return null;
+        yield return Attempt(gesture);
     }
 
     IEnumerator ShowEmotion()
@@ -153,6 +151,13 @@ sealed partial class StoryInterpreter
         yield return null;
         yield return While(() => Portraits.procFlag_);
         string? face = pattern.AsInt() == FaceBalloonPattern ? Arg("吹き出し表示") : null;
-        yield return Animate(() => face is null ? Portraits.SetCharaEmocon(RawText, pattern) : Portraits.SetCharaBalloonEmocon(RawText, face));
+        yield return Attempt(() => face is null ? Portraits.SetCharaEmocon(RawText, pattern) : Portraits.SetCharaBalloonEmocon(RawText, face));
+    }
+
+    static IEnumerator Attempt(Func<bool> gesture)
+    {
+        for (int attempt = 1; !gesture() && attempt < GestureAttempts; attempt++)
+            yield return null;
+        yield return null;
     }
 }

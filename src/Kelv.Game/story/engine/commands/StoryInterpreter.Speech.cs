@@ -29,13 +29,9 @@ sealed partial class StoryInterpreter
         Condition.SetMessage(pages[^1].Text, ClosesWindow(pages));
 
         int voiceNumber = Condition.voiceID_;
-        foreach (var page in pages.Where(page => page.Source != ""))
-        {
-            page.VoiceID = GetVoiceID(scene.mainStoryData_.eventName_, Condition.talkerName_, OnOneLine(page));
-            Condition.SetVoiceID(page.VoiceID + 1);
-            if (!quotesVoice)
-                page.VoiceID = FindVoice(page);
-        }
+        LookUpVoices(pages);
+        if (!quotesVoice)
+            pages.ForEach(page => page.VoiceID = FindVoice(page));
         if (recorded_voice_id > 0)
             (pages[0].VoiceID, recorded_voice_id) = (recorded_voice_id, 0);
 
@@ -49,6 +45,16 @@ sealed partial class StoryInterpreter
         if (!Condition.isVoiceDownloaded_ && active_child.Name is child.Message or "音声引用")
             Silence(pages);
         return pages;
+    }
+
+    /// <summary>Finds the recordings by the pages as they are written.</summary>
+    void LookUpVoices(List<MessagePage> pages)
+    {
+        foreach (var page in pages.Where(page => page.Source != ""))
+        {
+            page.VoiceID = GetVoiceID(scene.mainStoryData_.eventName_, Condition.talkerName_, OnOneLine(page));
+            Condition.SetVoiceID(page.VoiceID + 1);
+        }
     }
 
     static void Silence(List<MessagePage> pages) => pages.ForEach(page => page.VoiceID = 0);

@@ -6,7 +6,6 @@ namespace KelvApp;
 sealed partial class StoryInterpreter
 {
     const int FirstAppearanceSound = 808;
-    const int TrustEffectSlot = 4;
     const float TrustSoundPatienceSeconds = 1;
 
     IEnumerator ShowChapterTitle()
@@ -68,7 +67,7 @@ sealed partial class StoryInterpreter
             yield return LoadEffect(effect);
         yield return While(() => TalkWindow.procFlag_ || Minis.CheckMoveChara());
         if (effect is not null)
-            Effects.CommandDispShotEffect(effect, Text, null, false, TrustEffectSlot);
+            Effects.CommandDispShotEffect(effect, Text, null, false, StoryLoopEffectManager.N_SLOTS_FOR_SHOT);
         if (TrustAsset("SE", "ストーリー・親密度上昇時SE").AsInt() is { } sound)
             Sounds.CommandPlayShotSe(sound, -1, true, ShotChannel);
         scene.isPush_ = false;

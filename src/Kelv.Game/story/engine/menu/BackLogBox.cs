@@ -45,7 +45,7 @@ static class BackLogBox
     // Marks do not nest, so an option is listed without its own.
     static string Marked(string mark, string option)
     {
-        var pieces = new MessageLine(option, splitsCharacters: false, isBackLog: true).Pieces;
+        var pieces = new MessageLine(option, splitsCharacters: false, isBackLog: true).textDatas_;
         return $"[{mark}]　{string.Concat(pieces.Select(piece => piece.textStr_))}[/{mark}]";
     }
 

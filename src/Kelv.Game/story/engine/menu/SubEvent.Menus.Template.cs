@@ -59,7 +59,7 @@ public sealed partial class SubEvent
             Popup(
                 "Dictionary",
                 820,
-                440,
+                352,
                 Kit.Title("NameText"),
                 Kit.Message("InfoText"),
                 Kit.Button("CloseButton", "閉じる", ButtonLook.Quiet).AsOnlyButton()

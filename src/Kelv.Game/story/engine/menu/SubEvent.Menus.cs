@@ -50,7 +50,14 @@ public sealed partial class SubEvent
         PlaySystemSe(Sound.Se.CLOSE);
     }
 
-    public void SetAuto(bool save) => SetAutoLiteral(!Condition.isAutoFlag_, save, withSound: true);
+    public void SetAuto(bool save) => SetAuto(!Condition.isAutoFlag_, save);
+
+    public void SetAuto(bool on, bool save)
+    {
+        if (on != Condition.isAutoFlag_)
+            SetAutoLiteral(on, save, withSound: true);
+        autoTimer_ = 0;
+    }
 
     public void SetAutoLiteral(bool on, bool save, bool withSound)
     {

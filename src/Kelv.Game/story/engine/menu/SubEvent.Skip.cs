@@ -3,7 +3,7 @@ namespace KelvApp;
 // Starting and ending a skip. The commands run on unseen, under a black cover.
 public sealed partial class SubEvent
 {
-    const float SkipFadeSeconds = 0.3f;
+    const float maxSkipFadeTimer_ = 0.3f;
 
     Node skipDialog_;
     QRWCommonSwitchButton skipCheckBox_;
@@ -22,14 +22,14 @@ public sealed partial class SubEvent
     {
         PlaySystemSe(Sound.Se.OPEN);
         isSkipDialogClosing = false;
-        StartRoutine(OpenDialog(skipDialog_));
+        StartRoutine(StorySkipDialogProc_In());
         skipCheckBox_.setSwitchFlag(UserData.Get().config.skip_select);
     }
 
     public void EndSkipDialog()
     {
         isSkipDialogClosing = true;
-        StartRoutine(CloseDialog(skipDialog_));
+        StartRoutine(StorySkipDialogProc_Out());
     }
 
     public void StartSkip()
@@ -69,9 +69,9 @@ public sealed partial class SubEvent
 
     internal IEnumerator LiftSkipCover()
     {
-        for (float left = SkipFadeSeconds; left > 0; left -= GetTime(skipable: false))
+        for (float left = maxSkipFadeTimer_; left > 0; left -= GetTime(skipable: false))
         {
-            ShowSkipCover(left / SkipFadeSeconds);
+            ShowSkipCover(left / maxSkipFadeTimer_);
             yield return null;
         }
         EndSkip();
@@ -133,9 +133,9 @@ public sealed partial class SubEvent
     {
         if (!isSkipFade_)
             return;
-        nowSkipFadeTimer_ = MathF.Min(nowSkipFadeTimer_ + GetTime(skipable: false), SkipFadeSeconds);
-        ShowSkipCover(nowSkipFadeTimer_ / SkipFadeSeconds);
-        if (nowSkipFadeTimer_ < SkipFadeSeconds)
+        nowSkipFadeTimer_ = MathF.Min(nowSkipFadeTimer_ + GetTime(skipable: false), maxSkipFadeTimer_);
+        ShowSkipCover(nowSkipFadeTimer_ / maxSkipFadeTimer_);
+        if (nowSkipFadeTimer_ < maxSkipFadeTimer_)
             return;
 
         isSkipFade_ = false;
@@ -156,6 +156,10 @@ public sealed partial class SubEvent
         skipFadeImg_.Color = Color.Black.WithAlpha(alpha);
         skipFadeImg_.Node.SetActive(true);
     }
+
+    IEnumerator StorySkipDialogProc_In() => OpenDialog(skipDialog_);
+
+    IEnumerator StorySkipDialogProc_Out() => CloseDialog(skipDialog_);
 
     IEnumerator OpenDialog(Node dialog)
     {

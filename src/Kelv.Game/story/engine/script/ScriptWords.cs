@@ -5,11 +5,12 @@ namespace KelvApp;
 /// <summary>Reading the texts of a script. What is absent or is not a number reads as null.</summary>
 static class ScriptWords
 {
-    public static int? AsInt(this string? text) => ScriptValue.Int(text);
+    public static int? AsInt(this string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : null;
 
     public static long? AsLong(this string? text) => long.TryParse(text, CultureInfo.InvariantCulture, out long value) ? value : null;
 
-    public static float? AsFloat(this string? text) => ScriptValue.Float(text);
+    public static float? AsFloat(this string? text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value) ? value : null;
 
     /// <summary>"x y"; the origin unless there are both.</summary>
     public static Vector2 AsPoint(this string? text) => text?.Split(' ') is [var x, var y, ..] ? new(x.AsFloat() ?? 0, y.AsFloat() ?? 0) : default;

@@ -7,6 +7,9 @@ public sealed partial class SubEvent
     {
         /// <summary>The script can wait for the effects from this slot on.</summary>
         public const int LAYER_INDEX_FOR_SHOT = 4;
+
+        /// <summary>The slot of the effect that shows a rise of trust.</summary>
+        public const int N_SLOTS_FOR_SHOT = 4;
         public const float LOOP_EFFECT_FIXED_SCALE = 64;
 
         const int N_LAYERS = 8;
@@ -73,7 +76,7 @@ public sealed partial class SubEvent
                 return false;
             }
 
-            var (origin, kind) = Locate(ScriptValue.Int(target));
+            var (origin, kind) = Locate(target.AsInt());
             var offset = ScriptValue.Point(position);
             string depth = offset.Z switch { >= 0 => "Back", <= FrontZ => "Front", _ => "Middle" };
             var effect = template.Build().Named($"Effect_{slot + 1}").At(origin.X + offset.X, origin.Y - offset.Y).Scaled(LOOP_EFFECT_FIXED_SCALE);

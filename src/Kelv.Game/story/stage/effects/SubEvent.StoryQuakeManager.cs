@@ -8,22 +8,22 @@ public sealed partial class SubEvent
         const float MAX_QUAKE_COORD = 6;
 
         readonly SubEvent scene_;
-        readonly Node[] targets;
-        readonly Fader strength;
+        readonly Node[] targetRectTransforms_;
+        readonly Fader currentQuakeScale_;
         bool isQuakeEnable_;
         (float Strength, float Seconds) ramp;
 
         public StoryQuakeManager(SubEvent scene)
         {
             scene_ = scene;
-            targets = [scene.Get("BackCanvas/RectMask"), scene.Get("CharaCanvas/QuakeTarget")];
-            strength = new(Shake);
+            targetRectTransforms_ = [scene.Get("BackCanvas/RectMask"), scene.Get("CharaCanvas/QuakeTarget")];
+            currentQuakeScale_ = new(Shake);
         }
 
         public void CommandQuakePlay(int toMaxTime)
         {
             if (toMaxTime >= 0)
-                (isQuakeEnable_, strength.Alpha, ramp) = (true, 0, (1, toMaxTime * 0.1f));
+                (isQuakeEnable_, currentQuakeScale_.Alpha, ramp) = (true, 0, (1, toMaxTime * 0.1f));
         }
 
         public void CommandQuakeStop(int toStopTime)
@@ -34,7 +34,7 @@ public sealed partial class SubEvent
 
         public void Update()
         {
-            if (isQuakeEnable_ && strength.Approach(ramp.Strength, scene_.GetTime(), ramp.Seconds))
+            if (isQuakeEnable_ && currentQuakeScale_.Approach(ramp.Strength, scene_.GetTime(), ramp.Seconds))
                 isQuakeEnable_ = ramp.Strength > 0;
         }
 
@@ -45,7 +45,7 @@ public sealed partial class SubEvent
 
             var (x, y) = (Jolt(), Jolt());
             // Enlarged, so that the shaken edges stay off the screen.
-            foreach (var target in targets)
+            foreach (var target in targetRectTransforms_)
                 target.At(x, y).Scaled((2 * reach + Screen.Height) / Screen.Height);
         }
     }

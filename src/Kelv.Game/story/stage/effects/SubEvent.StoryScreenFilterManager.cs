@@ -8,9 +8,11 @@ public sealed partial class SubEvent
         public const float FILTER_FADE_OUT_TIME = 0.25f;
         public const float FILTER_FADE_IN_TIME = 0.25f;
 
-        const float SlowFadeSeconds = 1;
+        const float FILTER_SLOW_FADE_OUT_TIME = 1;
+        const float FILTER_SLOW_FADE_IN_TIME = 1;
         const float FILTER_FLASH_FADE_OUT_TIME = 0.6f;
         const float FILTER_FLASH_FADE_IN_TIME = 0.4f;
+        const float FILTER_BLACK_TIME = 0.5f;
         const float FILTER_BLACK_ALPHA = 0.5f;
 
         /// <summary>Something that fades on and off, and turns round where it is.</summary>
@@ -44,7 +46,7 @@ public sealed partial class SubEvent
 
         readonly SubEvent scene_;
         readonly Tone sepia, monotone, inversion;
-        readonly Node[] blackBars, whiteBars;
+        readonly Node[] cineScoTransforms_, cineScoWhiteTransforms_;
         readonly Switch backBlur, frontBlur, black;
         readonly Veil screenFilter;
 
@@ -68,11 +70,11 @@ public sealed partial class SubEvent
             sepia = ToneOf<SepiaEffect>("Sepia1Camera", "Sepia2Camera");
             monotone = ToneOf<GrayEffect>("Sepia1Camera", "Sepia2Camera");
             inversion = ToneOf<InvertEffect>("FilterCamera", "BackCamera");
-            blackBars = [scene.Get("FilterCanvas/RectMask/CineScoTop"), scene.Get("FilterCanvas/RectMask/CineScoBottom")];
-            whiteBars = [scene.Get("BackFilterCanvas/RectMask/CineScoWhiteTop"), scene.Get("BackFilterCanvas/RectMask/CineScoWhiteBottom")];
+            cineScoTransforms_ = [scene.Get("FilterCanvas/RectMask/CineScoTop"), scene.Get("FilterCanvas/RectMask/CineScoBottom")];
+            cineScoWhiteTransforms_ = [scene.Get("BackFilterCanvas/RectMask/CineScoWhiteTop"), scene.Get("BackFilterCanvas/RectMask/CineScoWhiteBottom")];
             (backBlur, frontBlur) = (Blur("BackCamera", seconds: 1, size: 2), Blur("EffectCamera", seconds: 0.5f, size: 1.5f));
             var shade = new Veil(scene.Get("MiniStillCanvas/RectMask/MiniStill_Mask"));
-            black = new(0.5f, share => shade.Alpha = share * FILTER_BLACK_ALPHA);
+            black = new(FILTER_BLACK_TIME, share => shade.Alpha = share * FILTER_BLACK_ALPHA);
             screenFilter = new(scene.Get("FilterCanvas/RectMask/ScreenFilter"));
             CommandSepiaOff();
             CommandMonotoneOff();
@@ -107,19 +109,19 @@ public sealed partial class SubEvent
 
         public void CommandReversedFilmOff() => inversion.TurnOff();
 
-        public void CommandCineScoOn() => Show(blackBars, true);
+        public void CommandCineScoOn() => Show(cineScoTransforms_, true);
 
         public void CommandCineScoOff()
         {
-            Show(blackBars, false);
+            Show(cineScoTransforms_, false);
             CommandSetCineScoAlpha(1);
         }
 
-        public void CommandSetCineScoAlpha(float alpha) => Array.ForEach(blackBars, bar => bar.Get<Graphic>().Alpha = alpha);
+        public void CommandSetCineScoAlpha(float alpha) => Array.ForEach(cineScoTransforms_, bar => bar.Get<Graphic>().Alpha = alpha);
 
-        public void CommandCineScoWhiteOn() => Show(whiteBars, true);
+        public void CommandCineScoWhiteOn() => Show(cineScoWhiteTransforms_, true);
 
-        public void CommandCineScoWhiteOff() => Show(whiteBars, false);
+        public void CommandCineScoWhiteOff() => Show(cineScoWhiteTransforms_, false);
 
         public void CommandBgBlurOn() => backBlur.Turn(true);
 
@@ -142,10 +144,10 @@ public sealed partial class SubEvent
                 "ホワイトイン" => (Color.White, [(0, FILTER_FADE_IN_TIME)]),
                 "ブラックアウト" => (Color.Black, [(1, FILTER_FADE_OUT_TIME)]),
                 "ブラックイン" => (Color.Black, [(0, FILTER_FADE_IN_TIME)]),
-                "遅ホワイトアウト" => (Color.White, [(1, SlowFadeSeconds)]),
-                "遅ホワイトイン" => (Color.White, [(0, SlowFadeSeconds)]),
-                "遅ブラックアウト" => (Color.Black, [(1, SlowFadeSeconds)]),
-                "遅ブラックイン" => (Color.Black, [(0, SlowFadeSeconds)]),
+                "遅ホワイトアウト" => (Color.White, [(1, FILTER_SLOW_FADE_OUT_TIME)]),
+                "遅ホワイトイン" => (Color.White, [(0, FILTER_SLOW_FADE_IN_TIME)]),
+                "遅ブラックアウト" => (Color.Black, [(1, FILTER_SLOW_FADE_OUT_TIME)]),
+                "遅ブラックイン" => (Color.Black, [(0, FILTER_SLOW_FADE_IN_TIME)]),
                 "フラッシュ" => (Color.White, [(1, FILTER_FLASH_FADE_OUT_TIME), (0, FILTER_FLASH_FADE_IN_TIME)]),
                 _ => null,
             };

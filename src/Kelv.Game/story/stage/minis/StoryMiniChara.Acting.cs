@@ -3,19 +3,29 @@ namespace KelvApp;
 // Body motions, the face, the mouth and footsteps.
 public sealed partial class StoryMiniChara
 {
+    public const int MOTION_TYPE_DRINK = 5;
+    public const int MOTION_TYPE_ONIGIRI = 6;
+    public const int MOTION_TYPE_HAPPY = 8;
     public const int MOTION_TYPE_DEFAULT_STAND = 10;
     public const int MOTION_TYPE_DEFAULT_SIT = 13;
+    public const int MOTION_TYPE_TALK = 16;
     public const int MOTION_TYPE_MOVE = 18;
     public const int MOTION_TYPE_RUN = 19;
     public const int MOTION_TYPE_GIFT = 28;
+    public const int MOTION_TYPE_CAKE = 29;
+    public const int MOTION_TYPE_POSE = 31;
+    public const int MOTION_TYPE_POSE_GIRL = 32;
+    public const int MOTION_TYPE_SP1 = 1001;
 
     /// <summary>The mouth moves when the character talks; with any other type it keeps still.</summary>
     public const int MOUTH_NORMAL = 0;
     public const int MOUTH_DEFAULT = 1;
+    public const int MOUTH_OPEN = 2;
     public const float UsualBlend = 0.2f;
 
     const int MOVE_SE_CHANNEL = 6;
     const int FirstVersionWithOwnGiftMotions = ConstData.Version_1_23_00;
+    const int NoFace = -1;
     const float SecondsPerMouthShape = 0.12f;
     const float AudibleLevel = 0.01f;
 
@@ -26,10 +36,6 @@ public sealed partial class StoryMiniChara
     int nowExpressionFaceID_, nowMouthType_;
     int nextMotionID1_, nextMotionID2_;
     float motionTimer_;
-    bool isActionFlag_, isActionLoopFlag_;
-
-    /// <summary>Rounds of the motion that are still to be played.</summary>
-    int isActionLoopCnt_;
     string nowAnim_ = "";
     string footStep_ = "";
     float moveSeInterval_;
@@ -37,6 +43,25 @@ public sealed partial class StoryMiniChara
     float mouthTimeLeft;
 
     public int nowMotionID_ { get; private set; }
+
+    public bool isActionFlag_ { get; private set; }
+    public bool isActionLoopFlag_ { get; private set; }
+
+    /// <summary>Rounds of the motion that are still to be played.</summary>
+    public int isActionLoopCnt_ { get; private set; }
+
+    /// <summary>The owner plays a sound with the action. The flag falls when the action's last round ends.</summary>
+    public bool isActionSeFlag_ { get; set; }
+
+    /// <summary>Becomes 1 when an action with a sound has been played to its end.</summary>
+    public int isActionSeInitType_ { get; set; }
+    public int isActionSeChannel_ { get; set; }
+
+    /// <summary>The present face lasts for the next motion only.</summary>
+    public bool isFaceDafaultFlag { get; set; }
+
+    /// <summary>The owner shows a line of this character.</summary>
+    public bool isTalk_ { get; set; }
 
     /// <summary>Motions change without blending.</summary>
     public bool IsInterpolationOff { get; set; }
@@ -57,6 +82,8 @@ public sealed partial class StoryMiniChara
         else
             spine_?.m_Spine.Play(animation, loop, IsInterpolationOff ? 0 : blend);
         ShowFace();
+        if (isFaceDafaultFlag)
+            (isFaceDafaultFlag, nowExpressionFaceID_) = (false, NoFace);
     }
 
     /// <returns>False when it has that face already.</returns>
@@ -73,7 +100,10 @@ public sealed partial class StoryMiniChara
     /// <param name="atOnce">Otherwise the present motion finishes its round first.</param>
     public void SetAction(int action, int back, bool atOnce, bool loop, int loopCount = 0)
     {
-        isActionFlag_ |= !IsRest(action);
+        if (IsRest(action))
+            isActionSeFlag_ = false;
+        else
+            isActionFlag_ = true;
         (isActionLoopFlag_, isActionLoopCnt_) = (loop, loopCount);
         (nextMotionID1_, nextMotionID2_) = (atOnce ? back : action, back);
         if (atOnce && action != nowMotionID_)
@@ -90,6 +120,8 @@ public sealed partial class StoryMiniChara
         isActionFlag_ &= nowMotionID_ != nextMotionID1_;
     }
 
+    public void ResetActionFlag() => isActionFlag_ = false;
+
     public void SetMouthType(int type) => nowMouthType_ = type;
 
     public void SetVoice(AudioSource? voice) => (activeAudioSource_, mouthTimeLeft) = (voice, 0);
@@ -99,7 +131,26 @@ public sealed partial class StoryMiniChara
     public void StopVoice()
     {
         SetVoice(0);
-        spine_?.m_Spine.SetMouthAnim(false, SecondsPerMouthShape);
+        StopTalkMouth();
+    }
+
+    public void SetTalkMouth() => spine_?.m_Spine.SetMouthAnim(true, SecondsPerMouthShape);
+
+    public void StopTalkMouth() => spine_?.m_Spine.SetMouthAnim(false, SecondsPerMouthShape);
+
+    public bool IsTalkMouth() => nowMouthType_ == MOUTH_NORMAL && (mouthTimeLeft > 0 || IsAudioPlaying());
+
+    public bool IsAudioPlaying() => activeAudioSource_ is { IsPlaying: true };
+
+    /// <summary>Whether there is something to be heard at this moment.</summary>
+    public bool AudioCheck()
+    {
+        if (mouthTimeLeft > 0)
+            return true;
+        if (!IsAudioPlaying())
+            return false;
+        activeAudioSource_!.ReadSamples(spectrum);
+        return spectrum.Any(sample => sample >= AudibleLevel);
     }
 
     /// <param name="floor">The kind of floor; empty for silent steps.</param>
@@ -128,8 +179,13 @@ public sealed partial class StoryMiniChara
             return;
         motionTimer_ = 0;
         if (isActionLoopCnt_ > 0)
+        {
             isActionLoopCnt_--;
-        else if (!isMoveFlag_)
+            return;
+        }
+        if (isActionSeFlag_)
+            (isActionSeFlag_, isActionSeInitType_) = (false, 1);
+        if (!isMoveFlag_)
             EndAction();
     }
 
@@ -150,17 +206,11 @@ public sealed partial class StoryMiniChara
     void UpdateMouth(float step)
     {
         mouthTimeLeft = MathF.Max(0, mouthTimeLeft - step);
-        spine_?.m_Spine.SetMouthAnim(nowMouthType_ == MOUTH_NORMAL && (mouthTimeLeft > 0 || AudioCheck()), SecondsPerMouthShape);
-    }
-
-    bool AudioCheck()
-    {
-        if (activeAudioSource_ is not { IsPlaying: true } voice)
-        {
+        if (!IsAudioPlaying())
             activeAudioSource_ = null;
-            return false;
-        }
-        voice.ReadSamples(spectrum);
-        return spectrum.Any(sample => sample >= AudibleLevel);
+        if (IsTalkMouth() && AudioCheck())
+            SetTalkMouth();
+        else
+            StopTalkMouth();
     }
 }

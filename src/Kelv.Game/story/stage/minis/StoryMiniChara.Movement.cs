@@ -50,6 +50,9 @@ public sealed partial class StoryMiniChara
     public bool isMoveFlag_ { get; private set; }
     public bool isTurnFlag_ { get; private set; }
 
+    /// <summary>A walk has reached its goal. The owner may clear it once it has noticed.</summary>
+    public bool isMoveaArivalFlag_ { get; set; }
+
     /// <summary>North for an angle on a border or outside the circle.</summary>
     public static int GetDirection(float angle) => angle is > 0 and < 360 && angle % Eighth != Eighth / 2 ? (int)MathF.Round(angle / Eighth) % 8 + 1 : MC_DIRECTION_N;
 
@@ -61,7 +64,7 @@ public sealed partial class StoryMiniChara
     {
         if (isMoveFlag_)
             Arrive();
-        nowPosition_ = new(x, y);
+        (nowPosition_, isMoveaArivalFlag_) = (new(x, y), false);
         Place(Vector2.Zero);
     }
 
@@ -71,6 +74,7 @@ public sealed partial class StoryMiniChara
     {
         (targetPosition_, moveSpeed_, moveMotionID_, timedMove) = (new(x, y), speed, motionId, null);
         (isReservationMoveFlag_, isMoveFlag_) = (isReserved, !isReserved);
+        isMoveaArivalFlag_ &= !isReserved;
     }
 
     public void StartReservationMove(float speed, bool atOnce)
@@ -98,6 +102,16 @@ public sealed partial class StoryMiniChara
 
     public void SetTurn(int directionId, float speed, bool isReserved) =>
         (targetDirection_, turnSpeed_, isReservationTurnFlag_, isTurnFlag_) = (GetDirection(directionId), speed, isReserved, !isReserved);
+
+    /// <summary>Turns to the nearest of the eight directions.</summary>
+    public void SetTurn(float angle, float speed, bool isReserved) => SetTurn(GetDirection(angle), speed, isReserved);
+
+    /// <summary>Only flips the figure to the side on which a point lies.</summary>
+    public void SetTurn(float x, float y)
+    {
+        dirLeftFlag_ = GetDirection(new Vector2(x, y) - nowPosition_) > 180;
+        Mirror();
+    }
 
     public void StartReservationTurn(float speed, bool atOnce)
     {
@@ -155,7 +169,7 @@ public sealed partial class StoryMiniChara
 
     void Arrive()
     {
-        isMoveFlag_ = false;
+        (isMoveFlag_, isMoveaArivalFlag_) = (false, true);
         EndAction();
     }
 

@@ -14,28 +14,26 @@ public sealed partial class StoryMiniChara
     public const float FADE_TIME_NORMAL = 0.3f;
     public const float FADE_TIME_LONG = 0.8f;
 
+    /// <summary>The scale at which a figure is drawn as large as it was made.</summary>
+    public const float UsualScale = 15;
+
     const float ShadowAlpha = 0.6f;
+    const int NoEmocon = -1;
+    const float SingleEmoconSeconds = 1.4f;
 
     /// <summary>Screen units to a unit of the icons' offset.</summary>
     const float EmoconUnit = 110;
 
-    readonly SvrAssetManager svrAssetManager_;
-    readonly Graphic shadowSprite_;
-    readonly Node dirArrowSprite_, emoconGroup;
-    readonly Fader fader;
+    SvrAssetManager svrAssetManager_;
+    Graphic shadowSprite_;
+    Node dirArrowSprite_, emoconGroup;
+    Fader fader;
     SpineControl? spine_;
+    Color nowColor_ = Color.White;
     float fadeTime_;
-    bool isEmoconEndFlag_;
+    float emoconTimeLeft;
 
-    /// <param name="obj">An instance of the template.</param>
-    public StoryMiniChara(SvrAssetManager assets, Node obj)
-    {
-        (svrAssetManager_, obj_) = (assets, obj);
-        (shadowSprite_, dirArrowSprite_, emoconGroup) = (obj.Get<Graphic>("CharaShadow"), obj.Get("CharaDirArrow"), obj.Get("CharaBase/CharaEmocon"));
-        fader = new(Paint) { Alpha = 1 };
-    }
-
-    public Node obj_ { get; }
+    public Node obj_ { get; private set; }
 
     /// <summary>It is on the stage.</summary>
     public bool useFlag_ { get; private set; }
@@ -48,11 +46,25 @@ public sealed partial class StoryMiniChara
     /// <summary>It leaves the stage when it has faded out.</summary>
     public bool eraseFlag_ { get; private set; }
 
+    /// <summary>The icon that is shown, or -1.</summary>
+    public int nowEmoconID_ { get; private set; } = NoEmocon;
+
+    /// <summary>Binds the figure to an instance of the template. It comes before anything else.</summary>
+    public void SetObject(SvrAssetManager assets, Node obj, float emoconOffsetY = 0)
+    {
+        (svrAssetManager_, obj_) = (assets, obj);
+        (shadowSprite_, dirArrowSprite_, emoconGroup) = (obj.Get<Graphic>("CharaShadow"), obj.Get("CharaDirArrow"), obj.Get("CharaBase/CharaEmocon"));
+        fader = new(Paint) { Alpha = 1 };
+        SetEmoconOffset(emoconOffsetY);
+        Place(Vector2.Zero);
+    }
+
     public void SetChara(int charaId, int spineId, int faceId, int costume, int directionId, float x, float y, bool depthFollowsX)
     {
         (nowCharaID_, nowSpineID_, nowExpressionFaceID_, nowCoordID_, isZDependentOnX_) = (charaId, spineId, faceId, costume, depthFollowsX);
         (nowMotionID_, nextMotionID1_, nextMotionID2_, motionTimer_) = (MOTION_TYPE_DEFAULT_STAND, MOTION_TYPE_DEFAULT_STAND, MOTION_TYPE_DEFAULT_STAND, 0);
-        (isReservationTurnFlag_, isReservationMoveFlag_, footStep_) = (false, false, "");
+        (isReservationTurnFlag_, isReservationMoveFlag_, isTalk_, footStep_) = (false, false, false, "");
+        SetColor(Color.White);
         StopVoice();
         Enter(x, y, directionId);
     }
@@ -72,7 +84,7 @@ public sealed partial class StoryMiniChara
     {
         Release();
         spine_ = costume < 0 ? SpineControl.Create(obj_, nowSpineID_, nowCoordID_) : SpineControl.CreateCostume(obj_, nowSpineID_, nowCoordID_ = costume);
-        spine_.m_Transform.LocalScale = new(scale);
+        spine_.m_Transform.LocalScale = new(scale / UsualScale);
         obj_.Get("CharaBase").MoveToFront();
         Mirror();
         Paint(fader.Alpha);
@@ -93,6 +105,13 @@ public sealed partial class StoryMiniChara
         return changes;
     }
 
+    /// <summary>Of the colour only the alpha shows: it dims whatever <see cref="SetAlpha"/> gives.</summary>
+    public void SetColor(Color color)
+    {
+        nowColor_ = color;
+        Paint(fader.Alpha);
+    }
+
     public void SetAlpha(float alpha) => fader.Alpha = alpha;
 
     public void SetFadeIn(float seconds) => (fadeInFlag_, fadeOutFlag_, fadeTime_, fader.Alpha) = (true, false, seconds, 0);
@@ -111,17 +130,19 @@ public sealed partial class StoryMiniChara
 
     public void SetEmoconOffset(float y) => emoconGroup.At(0, y * EmoconUnit);
 
-    /// <summary>The icon stays until it is erased. An unknown id shows none.</summary>
-    public void SetEmocon(int iconId)
+    /// <summary>An unknown id shows no new icon.</summary>
+    /// <param name="loop">The icon stays until it is erased.</param>
+    public void SetEmocon(int iconId, bool loop)
     {
-        isEmoconEndFlag_ = false;
+        emoconTimeLeft = loop ? float.PositiveInfinity : SingleEmoconSeconds;
         if (iconId is < 0 or >= (int)StoryEmocon.EmoconType.EMOCON_CHARA_BALOON)
             return;
+        nowEmoconID_ = iconId;
         emoconGroup.DestroyChildren();
         new Node("Icon", EmotionIcons.Make((StoryEmocon.EmoconType)iconId)).At(84, 244).Scaled(0.7f).Spawn(emoconGroup);
     }
 
-    public void EraseEmocon() => isEmoconEndFlag_ = true;
+    public void EraseEmocon() => emoconTimeLeft = 0;
 
     /// <param name="blend">Seconds in which one motion gives way to the next.</param>
     public void Update(float step, float blend)
@@ -129,8 +150,7 @@ public sealed partial class StoryMiniChara
         UpdateMove(step);
         UpdateTurn(step);
         UpdateShake(step);
-        if (isEmoconEndFlag_)
-            emoconGroup.DestroyChildren();
+        UpdateEmocon(step);
         UpdateMotion(step, blend);
         UpdateFootsteps();
         UpdateMouth(step);
@@ -144,9 +164,17 @@ public sealed partial class StoryMiniChara
             EraseChara();
     }
 
+    void UpdateEmocon(float step)
+    {
+        if (nowEmoconID_ == NoEmocon || (emoconTimeLeft -= step) > 0)
+            return;
+        emoconGroup.DestroyChildren();
+        nowEmoconID_ = NoEmocon;
+    }
+
     void Paint(float alpha)
     {
-        spine_?.m_Spine.SetAlpha(alpha);
+        spine_?.m_Spine.SetAlpha(alpha * nowColor_.A);
         shadowSprite_.Alpha = ShadowAlpha * alpha;
     }
 

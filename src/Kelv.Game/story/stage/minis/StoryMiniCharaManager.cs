@@ -5,7 +5,6 @@ namespace KelvApp;
 /// <summary>The mini characters of a story, by the script's ids. A command for one that was never placed does nothing.</summary>
 public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
 {
-    const float FigureScale = 1;
     const float ReservedTurnSpeed = 5;
     const float CatEmoconOffset = -1;
 
@@ -24,7 +23,8 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
         }
         else
         {
-            chara = mcList_[id] = new(assets, Templates.Get(TemplatePath).Instantiate(parent).Named($"StoryMiniChara_{id}"));
+            chara = mcList_[id] = new();
+            chara.SetObject(assets, Templates.Get(TemplatePath).Instantiate(parent).Named($"StoryMiniChara_{id}"));
             chara.SetChara(id, spineId, FACE_TYPE_DEFAULT, costume, directionId, x, y, depthFollowsX: false);
             Load(chara);
         }
@@ -33,10 +33,24 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
 
     public void Release() => Each(chara => chara.Release());
 
+    public void Reset()
+    {
+        Release();
+        Each(chara => chara.obj_.Destroy());
+        mcList_.Clear();
+    }
+
     public bool CheckChara(int id) => mcList_.ContainsKey(id);
 
     /// <summary>Only one that is on the stage.</summary>
     public StoryMiniChara? GetChara(int id) => Find(id) is { useFlag_: true } chara ? chara : null;
+
+    /// <summary>One of those on the stage, or -1.</summary>
+    public int GetRandomMCID() => OnStage.ToList() is [_, ..] figures ? figures[Util.RandInt(0, figures.Count - 1)].nowCharaID_ : SubEvent.MANID_INVALID;
+
+    public void SetColor(int id, Color color) => Find(id)?.SetColor(color);
+
+    public void SetCharaShadow(int id, bool shown) => Find(id)?.SetShadow(shown);
 
     public void SetAlpha(int id, float alpha) => Find(id)?.SetAlpha(alpha);
 
@@ -60,11 +74,11 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
 
     public void SetMouthNormal(int id) => SetCharaMouthType(id, MOUTH_NORMAL);
 
-    public void SetMouthNormal(string? id) => SetMouthNormal(ScriptValue.Int(id) ?? SubEvent.MANID_INVALID);
+    public void SetMouthNormal(string? id) => SetMouthNormal(id.AsInt() ?? SubEvent.MANID_INVALID);
 
     public void SetMouthDefault(int id) => SetCharaMouthType(id, MOUTH_DEFAULT);
 
-    public void SetMouthDefault(string? id) => SetMouthDefault(ScriptValue.Int(id) ?? SubEvent.MANID_INVALID);
+    public void SetMouthDefault(string? id) => SetMouthDefault(id.AsInt() ?? SubEvent.MANID_INVALID);
 
     /// <param name="id">Negative for everyone.</param>
     public void SetCharaCoord(int id, int costume)
@@ -82,6 +96,8 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
     public void SetCharaReservationTurn(int id, int directionId) => SetCharaTurn(id, directionId, ReservedTurnSpeed, isReserved: true);
 
     public void SetCharaAttentionTurn(int id, int targetId, float speed, bool isReserved, bool atOnce) => TurnAlong(id, Between(id, targetId), speed, isReserved, atOnce);
+
+    public void SetCharaReservationAttentionTurn(int id, int targetId, float speed) => SetCharaAttentionTurn(id, targetId, speed, isReserved: true, atOnce: false);
 
     public void SetCharaIgnoreTurn(int id, int targetId, float speed, bool isReserved, bool atOnce) => TurnAlong(id, Between(targetId, id), speed, isReserved, atOnce);
 
@@ -123,7 +139,7 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
 
     public void StopShake(int id) => Find(id)?.StopShake();
 
-    public void SetCharaEmocon(int id, int iconId) => Find(id)?.SetEmocon(iconId);
+    public void SetCharaEmocon(int id, int iconId) => Find(id)?.SetEmocon(iconId, loop: true);
 
     public void EraseCharaEmocon(int id) => Find(id)?.EraseEmocon();
 
@@ -135,7 +151,7 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
 
     public void SetTalkChara(string? id) => SetTalkChara([id]);
 
-    public void SetTalkChara(IEnumerable<string?> ids) => talkCharaID_ = [.. ids.Select(id => ScriptValue.Int(id) ?? 0)];
+    public void SetTalkChara(IEnumerable<string?> ids) => talkCharaID_ = [.. ids.Select(id => id.AsInt() ?? 0)];
 
     public void SetVoice(AudioSource? voice) => talkCharaID_.ForEach(id => Find(id)?.SetVoice(voice));
 
@@ -158,6 +174,10 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
 
     public bool CheckActionChara(int id) => GetChara(id) is { IsActing: true };
 
+    public bool CheckFadeOutChara() => OnStage.Any(chara => chara.fadeOutFlag_);
+
+    public bool CheckFadeInChara() => OnStage.Any(chara => chara.fadeInFlag_);
+
     public bool CheckFadeInChara(int id) => GetChara(id) is { fadeInFlag_: true };
 
     public void Update()
@@ -179,7 +199,7 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
 
     static void Load(StoryMiniChara chara)
     {
-        chara.Load(-1, FigureScale);
+        chara.Load(-1, UsualScale);
         var master = MasterData.Get();
         if (!master.mMiniCharaListMain.dict.ContainsKey(chara.nowSpineID_) && master.mMiniCharaList.Get(chara.nowSpineID_)?.type == MMiniCharaList.Type.CAT)
             chara.SetEmoconOffset(CatEmoconOffset);
@@ -199,10 +219,10 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
     {
         if (way is not { } heading)
             return;
-        int directionId = GetDirection(GetDirection(heading));
+        float angle = GetDirection(heading);
         if (atOnce)
-            SetCharaDirection(id, directionId);
+            SetCharaDirection(id, GetDirection(angle));
         else
-            SetCharaTurn(id, directionId, speed, isReserved);
+            Find(id)?.SetTurn(angle, speed, isReserved);
     }
 }

@@ -46,19 +46,19 @@ public sealed partial class StoryCharaSelect
     /// <param name="itemCounts">What the player has left of the items given.</param>
     public IEnumerator PlayUnlockedStories(MEventDuet.One duet, IEnumerable<(int Type, int Id)> stories, IReadOnlyDictionary<int, int> itemCounts)
     {
-        yield return FadeCells(to: 0);
+        yield return FadeOutCharaSpine();
         foreach (var (type, id) in stories)
             yield return StoryStep(type, id);
         yield return UpdateCharaDict(duet);
-        nodeOneList_.ForEach(cell => Stand(cell, speed: 0));
+        UpdateCharaPosition();
         foreach (var (itemId, count) in itemCounts)
             UserData.Get().SetItem(itemId, count);
         UpdateItemNum();
         Root.Get().FadeActive(false);
-        yield return FadeCells(to: 1);
+        yield return FadeInCharaSpine();
         if (nodeOneList_.Find(cell => cell.CharaId == selectCharaID_) is { } chosen && HasReachedLastStory(duet, chosen))
             yield return PlaySpineChara(duet, chosen);
-        nodeOneList_.ForEach(cell => Stand(cell, speed: 1));
+        PlayDefaultMotion();
     }
 
     Node ItemPanel(int index) => mainUI_.Get($"Item/Item_{index + 1}");
@@ -99,6 +99,10 @@ public sealed partial class StoryCharaSelect
         );
     }
 
+    void UpdateCharaPosition() => nodeOneList_.ForEach(cell => Stand(cell, speed: 0));
+
+    void PlayDefaultMotion() => nodeOneList_.ForEach(cell => Stand(cell, speed: 1));
+
     void Stand(Cell cell, float speed)
     {
         int state = StateOf(cell.CharaId);
@@ -119,7 +123,7 @@ public sealed partial class StoryCharaSelect
     /// <summary>Those who have reached their last story perform while the others hold still.</summary>
     IEnumerator CharaMotionStep(MEventDuet.One duet)
     {
-        nodeOneList_.ForEach(cell => Stand(cell, speed: 0));
+        UpdateCharaPosition();
         var performers = nodeOneList_.FindAll(cell => HasReachedLastStory(duet, cell));
         if (performers.Count > 0)
         {
@@ -129,7 +133,7 @@ public sealed partial class StoryCharaSelect
             for (float time = 0; time <= OpeningMotionSeconds && selectCharaID_ == 0; time += App.Time.DeltaTime)
                 yield return null;
         }
-        nodeOneList_.ForEach(cell => Stand(cell, speed: 1));
+        PlayDefaultMotion();
     }
 
     static IEnumerator PlaySpineChara(MEventDuet.One duet, Cell cell)
@@ -139,6 +143,10 @@ public sealed partial class StoryCharaSelect
         yield return PlayDuetMotion(duet, cell) ? Wait.Seconds(2) : Wait.Until(cell.Spine.IsPlayEnd);
         yield return Wait.Seconds(0.5f);
     }
+
+    IEnumerator FadeOutCharaSpine() => FadeCells(to: 0);
+
+    IEnumerator FadeInCharaSpine() => FadeCells(to: 1);
 
     IEnumerator FadeCells(float to)
     {

@@ -13,7 +13,7 @@ public sealed partial class StoryCharaSelect
             Kit.Camera(Kit.UICamera, 1),
             Kit.BlurCamera("Camera/FrontBGCamera", 2).Set<Camera>(camera => camera.Enabled = false),
             Kit.Camera("Camera/FrontUICamera", 3),
-            Kit.Canvas("BGCanvas", "Camera/BGCamera", Kit.Night("RectMask", Kit.Photo("Sky", Screen.Width, Screen.Height), Kit.Photo("Block", Screen.Width, Screen.Height)).Catching()),
+            Kit.Canvas("BGCanvas", "Camera/BGCamera", Background()),
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
@@ -56,6 +56,11 @@ public sealed partial class StoryCharaSelect
                 )
             )
         );
+
+    // The shade sets the rows of figures off from a duet's scenery.
+    static Node Background() =>
+        Kit.Night("RectMask", Kit.Photo("Sky", Screen.Width, Screen.Height), Kit.Photo("Block", Screen.Width, Screen.Height), Kit.Solid("Shade", Theme.Ink.WithAlpha(0.5f)).Fill())
+            .Catching();
 
     [Template(RowTemplatePath)]
     static Node RowTemplate() => Kit.Area("node_partner", CHARA_NUM * CellWidth, CellHeight, Enumerable.Range(1, CHARA_NUM).Select(CellTemplate));

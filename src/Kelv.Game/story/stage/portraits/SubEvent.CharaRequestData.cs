@@ -15,10 +15,10 @@ public sealed partial class SubEvent
             public string faceID_ => faceId;
             public int charaID_ { get; } = StoryCharacter.GetCharaID(faceId);
             public Color brightness_ { get; } = ScriptValue.PortraitBrightness(brightness);
-            public float scale_ { get; } = (ScriptValue.Float(scale) ?? 100) / 100;
+            public float scale_ { get; } = (scale.AsFloat() ?? 100) / 100;
 
             /// <summary>The formation's size times ten plus the place; 0 leaves the place to the stage.</summary>
-            public int pos_ { get; } = string.IsNullOrEmpty(position) ? 0 : ScriptValue.Int(position) ?? FreePosition;
+            public int pos_ { get; } = string.IsNullOrEmpty(position) ? 0 : position.AsInt() ?? FreePosition;
             public Vector3 FreePoint { get; } = FreePointOf(position);
 
             /// <summary>The portrait that has to make way.</summary>
@@ -27,7 +27,7 @@ public sealed partial class SubEvent
             public bool HasPlace => pos_ > 0;
             public int Place => pos_ % 10;
 
-            public int Formation => pos_ switch { > 40 => 4, > 30 => 3, > 20 => 2, > 10 => 1, >= 7 => 4, >= 4 => 3, >= 2 => 2, _ => 1 };
+            public int GetFormationNo() => pos_ switch { > 40 => 4, > 30 => 3, > 20 => 2, > 10 => 1, >= 7 => 4, >= 4 => 3, >= 2 => 2, _ => 1 };
 
             public StoryCharacter.CharaEffect effect_ { get; } =
                 effect switch

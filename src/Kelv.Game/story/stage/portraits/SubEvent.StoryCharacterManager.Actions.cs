@@ -21,7 +21,7 @@ public sealed partial class SubEvent
         public void SetTalkChara(IEnumerable<string?> charaIds)
         {
             talkCharaID_.Clear();
-            foreach (int? number in charaIds.Select(ScriptValue.Int))
+            foreach (int? number in charaIds.Select(ScriptWords.AsInt))
             {
                 int charaId = number ?? 0;
                 if (number is not null)
@@ -64,9 +64,9 @@ public sealed partial class SubEvent
 
         public void SetMouthDef(int charaId) => GetChara(charaId)?.SetMouthType(StoryCharacter.MOUTH_TYPE_CLOSE);
 
-        public void SetAccessoryOn(string? charaId, string? part) => WithId(charaId, id => GetChara(id)?.SetAccessoryOn(ScriptValue.Int(part) ?? 0));
+        public void SetAccessoryOn(string? charaId, string? part) => WithId(charaId, id => GetChara(id)?.SetAccessoryOn(part.AsInt() ?? 0));
 
-        public void SetAccessoryOff(string? charaId, string? part) => WithId(charaId, id => GetChara(id)?.SetAccessoryOff(ScriptValue.Int(part) ?? 0));
+        public void SetAccessoryOff(string? charaId, string? part) => WithId(charaId, id => GetChara(id)?.SetAccessoryOff(part.AsInt() ?? 0));
 
         public void SetVoice(AudioSource? voice) => MoveTalkersLips(slot => slot.SetVoice(voice));
 
@@ -79,13 +79,13 @@ public sealed partial class SubEvent
         }
 
         public bool SetCharaJump(string? charaId, string? count, string? interval, string? time, string? height) =>
-            Perform(charaId, slot => slot.SetJump(ScriptValue.Int(count) ?? 1, ScriptValue.Tenths(interval, 0), ScriptValue.Tenths(time, 2), ScriptValue.Float(height) ?? 75));
+            Perform(charaId, slot => slot.SetJump(count.AsInt() ?? 1, ScriptValue.Tenths(interval, 0), ScriptValue.Tenths(time, 2), height.AsFloat() ?? 75));
 
         public bool SetCharaSlide(string? charaId, string? count, string? width, string? time) =>
-            Perform(charaId, slot => slot.SetSlide(ScriptValue.Int(count) ?? 1, ScriptValue.Float(width) ?? 30, ScriptValue.Tenths(time, 5)));
+            Perform(charaId, slot => slot.SetSlide(count.AsInt() ?? 1, width.AsFloat() ?? 30, ScriptValue.Tenths(time, 5)));
 
         public bool SetCharaPendulum(string? charaId, string? count, string? time, string? angle) =>
-            Perform(charaId, slot => slot.SetPendulum(ScriptValue.Int(count) ?? 1, ScriptValue.Tenths(time, 10), ScriptValue.Float(angle) ?? 30));
+            Perform(charaId, slot => slot.SetPendulum(count.AsInt() ?? 1, ScriptValue.Tenths(time, 10), angle.AsFloat() ?? 30));
 
         public bool SetCharaEmocon(string? charaId, string? pattern) =>
             ScriptValue.ExchangedInt(pattern) is not { } type || Perform(charaId, slot => slot.SetEmocon((StoryEmocon.EmoconType)type));
@@ -126,7 +126,7 @@ public sealed partial class SubEvent
         {
             pushedOff = 0;
             position = string.IsNullOrEmpty(position) ? "0" : position;
-            int? code = ScriptValue.Int(position);
+            int? code = position.AsInt();
             int? moverId = string.IsNullOrEmpty(charaId) ? GetCharaID() : ScriptValue.ExchangedInt(charaId);
             if (moverId is null || GetChara(moverId.Value) is not { } mover || (code is null && !position.Contains(' ')))
                 return 1;
@@ -156,14 +156,14 @@ public sealed partial class SubEvent
                 "水平" or _ => (StoryCharacter.MOVE_EFFECT.NORMAL, DefaultMoveValue),
             };
             var target = code is null ? FreePointOf(position) : GetCharaPos(formation, place);
-            mover.SetMove(ScriptValue.Tenths(time, 1), target, style, ScriptValue.Int(count) ?? 1, ScriptValue.Float(value) ?? strength, isSkip);
+            mover.SetMove(ScriptValue.Tenths(time, 1), target, style, count.AsInt() ?? 1, value.AsFloat() ?? strength, isSkip);
             (mover.posNo_, formationCharaNum_) = (place, formation);
             return 1;
         }
 
         static void WithId(string? charaId, Action<int> act)
         {
-            if (ScriptValue.Int(charaId) is { } id)
+            if (charaId.AsInt() is { } id)
                 act(id);
         }
 

@@ -103,7 +103,7 @@ public sealed partial class SubEvent
                 heads += JoinsStage(request) ? 1 : 0;
                 if (request.HasPlace)
                 {
-                    formationCharaNum_ = Math.Max(formationCharaNum_, request.Formation);
+                    formationCharaNum_ = Math.Max(formationCharaNum_, request.GetFormationNo());
                     formation_ = Math.Max(formation_, formationCharaNum_);
                 }
                 CreateNewChara(request)?.FrontForBack();

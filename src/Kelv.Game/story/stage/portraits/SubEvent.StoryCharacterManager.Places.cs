@@ -65,8 +65,8 @@ public sealed partial class SubEvent
                 }
 
                 plan.HasPlaces = true;
-                if (request.Formation > formationCharaNum_ && (pace != Pace.Fading || request.Formation <= max_chara_num_now))
-                    (plan.Grows, formation_) = (true, request.Formation);
+                if (request.GetFormationNo() > formationCharaNum_ && (pace != Pace.Fading || request.GetFormationNo() <= max_chara_num_now))
+                    (plan.Grows, formation_) = (true, request.GetFormationNo());
                 else if (pace == Pace.Fading)
                     formation_ = formationCharaNum_;
 
@@ -79,7 +79,7 @@ public sealed partial class SubEvent
                 else
                     request.changeSlot_ = Hindmost();
                 if (heads <= 1 && pace != Pace.Forced)
-                    formation_ = request.Formation;
+                    formation_ = request.GetFormationNo();
             }
             return plan;
         }

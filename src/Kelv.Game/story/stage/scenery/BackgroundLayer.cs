@@ -8,7 +8,7 @@ sealed class BackgroundLayer
     const float FloorHeight = 200;
     const string FallbackPicture = "Story/bg/bg_talk_999999999";
 
-    readonly Node root, talk, mini, effects;
+    readonly Node baseRect_, storyBG_, miniCharaBG_, effects;
     readonly Image picture, sky;
     readonly RawImage frame;
     readonly Image[] nearClouds, farClouds;
@@ -16,22 +16,22 @@ sealed class BackgroundLayer
     readonly Graphic[] tinted;
     readonly Fader fader;
     readonly Veil filter;
-    Color brightness = Color.White;
+    Color brightness_ = Color.White;
     Glide? slide;
-    float cloudSeconds = 30;
+    float cloudNearTime_ = 30;
 
     // The share of their strips that the clouds have drifted.
     float nearDrift, farDrift;
 
     public BackgroundLayer(Node node)
     {
-        (root, talk, mini, effects) = (node, node.Get("BG"), node.Get("MCBG"), node.Get("BG/BackGround_Effect"));
-        (picture, sky, frame) = (talk.Get<Image>("BackGround"), talk.Get<Image>("BackGround_Sky"), node.Get<RawImage>("BackGround_Additive"));
-        nearClouds = [talk.Get<Image>("BackGround_Cloud_Near_1"), talk.Get<Image>("BackGround_Cloud_Near_2")];
-        farClouds = [talk.Get<Image>("BackGround_Cloud_Far_1"), talk.Get<Image>("BackGround_Cloud_Far_2")];
-        miniSkies = [.. mini.Get("Sky").AllBelow<RawImage>()];
-        tinted = [.. talk.AllBelow<Graphic>(), .. mini.AllBelow<Graphic>(), frame];
-        fader = new(alpha => Paint(brightness, alpha));
+        (baseRect_, storyBG_, miniCharaBG_, effects) = (node, node.Get("BG"), node.Get("MCBG"), node.Get("BG/BackGround_Effect"));
+        (picture, sky, frame) = (storyBG_.Get<Image>("BackGround"), storyBG_.Get<Image>("BackGround_Sky"), node.Get<RawImage>("BackGround_Additive"));
+        nearClouds = [storyBG_.Get<Image>("BackGround_Cloud_Near_1"), storyBG_.Get<Image>("BackGround_Cloud_Near_2")];
+        farClouds = [storyBG_.Get<Image>("BackGround_Cloud_Far_1"), storyBG_.Get<Image>("BackGround_Cloud_Far_2")];
+        miniSkies = [.. miniCharaBG_.Get("Sky").AllBelow<RawImage>()];
+        tinted = [.. storyBG_.AllBelow<Graphic>(), .. miniCharaBG_.AllBelow<Graphic>(), frame];
+        fader = new(alpha => Paint(brightness_, alpha));
         filter = new(node.Get("BackGround_Filter"));
         Queue = new(fader, filter);
         Reset();
@@ -39,7 +39,7 @@ sealed class BackgroundLayer
 
     public PictureQueue Queue { get; }
     public float Alpha => fader.Alpha;
-    public bool IsShown => talk.ActiveSelf || mini.ActiveSelf;
+    public bool IsShown => storyBG_.ActiveSelf || miniCharaBG_.ActiveSelf;
 
     public static Node Template(string name)
     {
@@ -70,22 +70,22 @@ sealed class BackgroundLayer
     {
         Unset();
         Queue.Clear();
-        (brightness, slide, fader.Alpha, filter.Alpha) = (Color.White, null, 0, 0);
-        root.At(0, 0);
+        (brightness_, slide, fader.Alpha, filter.Alpha) = (Color.White, null, 0, 0);
+        baseRect_.At(0, 0);
     }
 
     public void BringToFront(bool isMC, Vector2 position, Color newBrightness)
     {
-        (isMC ? mini : talk).AnchoredPosition = position;
-        brightness = newBrightness;
-        root.MoveToFront();
+        (isMC ? miniCharaBG_ : storyBG_).AnchoredPosition = position;
+        brightness_ = newBrightness;
+        baseRect_.MoveToFront();
     }
 
-    public void Slide(Vector2 target, float seconds) => slide = new(root.AnchoredPosition, target, seconds);
+    public void Slide(Vector2 target, float seconds) => slide = new(baseRect_.AnchoredPosition, target, seconds);
 
     public void SetTalk(string id, SvrAssetManager assets, int season)
     {
-        int? number = ScriptValue.Int(id);
+        int? number = id.AsInt();
         if (number is null)
             Util.Tr("### 指定された会話背景IDが解釈できなかった 会話背景ID=" + id);
         var row = MasterData.Get().mStoryTalkBackGroundConstData.getElem(number ?? -1);
@@ -98,20 +98,20 @@ sealed class BackgroundLayer
         picture.Node.Sized(row?.width_ ?? Screen.Width, row?.height_ ?? Screen.Height);
         if (row is not null)
             Dress(row, assets, season);
-        Present(talk);
+        Present(storyBG_);
     }
 
     public void SetMini(string id, SvrAssetManager assets)
     {
-        var row = MasterData.Get().mStoryMCTalkBackGroundConstData.getElem(ScriptValue.Int(id) ?? -1);
+        var row = MasterData.Get().mStoryMCTalkBackGroundConstData.getElem(id.AsInt() ?? -1);
         if (row is null)
             Util.Tr("### ミニキャラ背景設定 背景IDの解決が出来なかった");
         foreach (var (part, address) in new[] { ("Sky", row?.sky_), ("Top", row?.top_), ("Bot", row?.bot_) })
         {
-            foreach (var image in mini.Get(part).AllBelow<RawImage>())
+            foreach (var image in miniCharaBG_.Get(part).AllBelow<RawImage>())
                 image.Texture = string.IsNullOrEmpty(address) ? null : assets.GetTexture(address);
         }
-        Present(mini);
+        Present(miniCharaBG_);
     }
 
     public void Unset()
@@ -128,7 +128,7 @@ sealed class BackgroundLayer
     /// <summary>Fades by as much as the layer in front has come in.</summary>
     public void GiveWay(float frontAlpha)
     {
-        Paint(brightness, MathF.Min(Alpha, 1 - frontAlpha));
+        Paint(brightness_, MathF.Min(Alpha, 1 - frontAlpha));
         if (frontAlpha >= 1)
             Present(null);
     }
@@ -138,11 +138,11 @@ sealed class BackgroundLayer
     {
         if (slide is not null)
         {
-            root.AnchoredPosition = slide.Step(storyTime);
+            baseRect_.AnchoredPosition = slide.Step(storyTime);
             slide = slide.HasArrived ? null : slide;
         }
-        nearDrift = Maths.Repeat(nearDrift + realTime / cloudSeconds, 1);
-        farDrift = Maths.Repeat(farDrift + realTime / (cloudSeconds * FarCloudSlowness), 1);
+        nearDrift = Maths.Repeat(nearDrift + realTime / cloudNearTime_, 1);
+        farDrift = Maths.Repeat(farDrift + realTime / (cloudNearTime_ * FarCloudSlowness), 1);
         for (int i = 0; i < miniSkies.Length; i++)
         {
             nearClouds[i].Node.At((nearDrift - i) * CLOUD_WIDTH, 0);
@@ -158,7 +158,7 @@ sealed class BackgroundLayer
         if (row.frameId_ >= 0 && frame.Texture is null)
             Util.Tr("### ADDITIVE TEXTURE2D IS NULL!!!");
         foreach (string effect in row.bgEffectObjects_.Where(name => !string.IsNullOrEmpty(name)))
-            assets.GetTemplate(Address.StoryBGEffect(effect))?.Instantiate(effects);
+            assets.GetTemplate(Address.StoryBGEffect(effect))?.Build().With<StoryEffectObject>().Spawn(effects);
 
         sky.Sprite = assets.GetSprite(Address.StoryBGSky(row.imageId_));
         if (sky.Sprite is null)
@@ -166,13 +166,13 @@ sealed class BackgroundLayer
         string clouds = Address.StoryBGCloud(FileName.CloudName(row.timeZone_, season));
         nearClouds[0].Sprite = nearClouds[1].Sprite = assets.GetSprite(clouds + "_00");
         farClouds[0].Sprite = farClouds[1].Sprite = assets.GetSprite(clouds + "_01");
-        cloudSeconds = row.cloudSec_ > 0 ? row.cloudSec_ : float.PositiveInfinity;
+        cloudNearTime_ = row.cloudSec_ > 0 ? row.cloudSec_ : float.PositiveInfinity;
     }
 
     void Present(Node? kind)
     {
-        talk.SetActive(kind == talk);
-        mini.SetActive(kind == mini);
+        storyBG_.SetActive(kind == storyBG_);
+        miniCharaBG_.SetActive(kind == miniCharaBG_);
         frame.Node.SetActive(kind is not null);
     }
 

@@ -44,7 +44,7 @@ public sealed partial class SubEvent
             layer.Reset();
             layer.BringToFront(isMC, new(x, y), ScriptValue.PictureBrightness(brightness));
             layer.Queue.Show(change, isMC ? () => layer.SetMini(id, host.svrAssetManager_) : () => layer.SetTalk(id, host.svrAssetManager_, host.conditionData_.nowSeasonID_));
-            (currnetBackGroundId, isCurrnetBackGroundMC) = ScriptValue.Int(id) is { } number ? (number, isMC) : (-1, false);
+            (currnetBackGroundId, isCurrnetBackGroundMC) = id.AsInt() is { } number ? (number, isMC) : (-1, false);
         }
 
         public void CommandDelBackGround(string? effect)

@@ -9,7 +9,7 @@ public sealed partial class SubEvent
 
         readonly SubEvent scene_;
         readonly Image picture;
-        readonly CommandBatch commands = new();
+        readonly CommandBatch commandQueue_ = new();
         readonly PictureQueue queue;
         readonly Fader fader;
         Vector2 pos_;
@@ -26,28 +26,38 @@ public sealed partial class SubEvent
         public void CommandDisp(string? fileName, string? effect, string? position)
         {
             if (!string.IsNullOrEmpty(fileName) && PictureChange.Parse(effect, FADE_TIME_DEFAULT) is { } change)
-                commands.Add(() => ExecDisp(fileName, change, ScriptValue.DownwardPoint(position)));
+                commandQueue_.Add(() => ExecDisp(fileName, change, ScriptValue.DownwardPoint(position)));
         }
 
         /// <param name="time">In seconds.</param>
         public void CommandMove(string? position, string? time) =>
-            commands.Add(() => move = new(pos_, ScriptValue.DownwardPoint(position) + Vector2.UnitX, string.IsNullOrEmpty(time) ? 1 : ScriptValue.Float(time) ?? 0));
+            commandQueue_.Add(() => ExecMove(ScriptValue.DownwardPoint(position), string.IsNullOrEmpty(time) ? 1 : time.AsFloat() ?? 0));
 
         public void CommandErase(string? effect)
         {
             if (PictureChange.Parse(effect, FADE_TIME_DEFAULT) is { } change)
-                commands.Add(() => queue.Hide(change.Flash is null ? change : change with { Seconds = FADE_TIME_DEFAULT }, () => picture.Node.SetActive(false)));
+                commandQueue_.Add(() => ExecErase(change));
         }
 
         public void Update()
         {
-            commands.Update();
+            commandQueue_.Update();
             queue.Update(scene_.GetTime());
             if (move is null || !picture.Node.ActiveSelf)
                 return;
             picture.Node.AnchoredPosition = pos_ = move.Step(scene_.GetTime());
             move = move.HasArrived ? null : move;
         }
+
+        void ExecMove(Vector2 target, float seconds)
+        {
+            move = new(pos_, target + Vector2.UnitX, seconds);
+            Util.Tr("演奏移動 ================== 1000");
+        }
+
+        // A flash has no slow form here.
+        void ExecErase(PictureChange change) =>
+            queue.Hide(change.Flash is null ? change : change with { Seconds = FADE_TIME_DEFAULT }, () => picture.Node.SetActive(false));
 
         void ExecDisp(string fileName, PictureChange change, Vector2 position)
         {

@@ -22,30 +22,30 @@ public sealed partial class SubEvent
             /// <summary>Stays set while the picture fades out, when no slot reaches it any more.</summary>
             public bool IsTaken;
             public int? Slot;
-            public Vector2 Position;
-            public float Slide;
-            public float SlideSeconds;
+            public Vector2 pos_;
+            public float currentSlide_;
+            public float slideSpendTime_;
             public (Vector2 Target, float Speed)? Move;
 
             public void Update(float seconds)
             {
                 if (Image.Texture is not null)
                 {
-                    Slide = SlideSeconds > 0 ? MathF.Min(0, Slide - MINI_STILL_SLIDE_START * seconds / SlideSeconds) : 0;
+                    currentSlide_ = slideSpendTime_ > 0 ? MathF.Min(0, currentSlide_ - MINI_STILL_SLIDE_START * seconds / slideSpendTime_) : 0;
                     if (Move is var (target, speed))
                     {
                         float step = speed > 0 ? speed * seconds : float.PositiveInfinity;
-                        Position = new(Maths.MoveTowards(Position.X, target.X, step), Maths.MoveTowards(Position.Y, target.Y, step));
-                        Move = Position == target ? null : Move;
+                        pos_ = new(Maths.MoveTowards(pos_.X, target.X, step), Maths.MoveTowards(pos_.Y, target.Y, step));
+                        Move = pos_ == target ? null : Move;
                     }
                 }
                 Queue.Update(seconds);
-                Image.Node.At(Position.X, Position.Y + Slide);
+                Image.Node.At(pos_.X, pos_.Y + currentSlide_);
             }
         }
 
         readonly SubEvent scene_;
-        readonly CommandBatch commands = new();
+        readonly CommandBatch commandQueue_ = new();
         readonly LayerElem[] layerElems_, backLayerElems_, layers;
 
         public StoryMiniStillManager(SubEvent scene)
@@ -58,21 +58,21 @@ public sealed partial class SubEvent
             layers = [.. backLayerElems_, .. layerElems_];
         }
 
-        public bool GetProc() => commands.IsBusy || layers.Any(layer => layer.Queue.IsBusy || layer.Move is not null);
+        public bool GetProc() => commandQueue_.IsBusy || layers.Any(layer => layer.Queue.IsBusy || layer.Move is not null);
 
         /// <param name="target">"ワールド中央" puts it behind the portraits.</param>
         /// <param name="isFixed">"はい" shows it in place, without rising.</param>
         public void CommandDispMiniStill(string? fileName, int slot, string? effect, string? target, string? position, string? isFixed)
         {
             if (fileName is not null)
-                commands.Add(() => ExecDispMiniStill(fileName, SlotOf(slot), effect, target == "ワールド中央", ScriptValue.DownwardPoint(position), isFixed == "はい"));
+                commandQueue_.Add(() => ExecDispMiniStill(fileName, SlotOf(slot), effect, target == "ワールド中央", ScriptValue.DownwardPoint(position), isFixed == "はい"));
         }
 
         /// <param name="speed">Units a second; negative for the default, and 0 arrives at once.</param>
         public void CommandMoveMiniStill(int slot, string? position, int speed) =>
-            commands.Add(() => LayerOf(SlotOf(slot))?.Move = (ScriptValue.DownwardPoint(position), speed < 0 ? DefaultSpeed : speed));
+            commandQueue_.Add(() => ExecMoveMiniStill(SlotOf(slot), ScriptValue.DownwardPoint(position), speed < 0 ? DefaultSpeed : speed));
 
-        public void CommandEraseMiniStill(int slot, string? effect) => commands.Add(() => ExecEraseMiniStill(SlotOf(slot), effect));
+        public void CommandEraseMiniStill(int slot, string? effect) => commandQueue_.Add(() => ExecEraseMiniStill(SlotOf(slot), effect));
 
         public void CommandEraseAllMiniStill(string? effect)
         {
@@ -82,7 +82,7 @@ public sealed partial class SubEvent
 
         public void Update()
         {
-            commands.Update();
+            commandQueue_.Update();
             foreach (var layer in layers)
                 layer.Update(scene_.GetTime());
         }
@@ -101,10 +101,12 @@ public sealed partial class SubEvent
                 Util.Tr(isBehind ? "### ExecDispBackMiniStill LAYER IS FULL !!!" : "### ExecDispMiniStill LAYER IS FULL!!!");
                 return;
             }
-            (free.IsTaken, free.Slot, free.Position, free.Image.Alpha) = (true, slot, position, 0);
-            (free.Slide, free.SlideSeconds) = (isFixed ? 0 : MINI_STILL_SLIDE_START, change.Seconds);
+            (free.IsTaken, free.Slot, free.pos_, free.Image.Alpha) = (true, slot, position, 0);
+            (free.currentSlide_, free.slideSpendTime_) = (isFixed ? 0 : MINI_STILL_SLIDE_START, change.Seconds);
             free.Queue.Show(change, () => Set(free.Image, fileName));
         }
+
+        void ExecMoveMiniStill(int slot, Vector2 target, float speed) => LayerOf(slot)?.Move = (target, speed);
 
         void ExecEraseMiniStill(int slot, string? effect)
         {

@@ -11,7 +11,7 @@ public sealed partial class SubEvent
         readonly RawImage back, front;
         readonly Fader fader;
         readonly PictureQueue queue;
-        Color brightness = Color.White;
+        Color currentStillBrightness_ = Color.White;
 
         public StoryStillManager(SubEvent scene)
         {
@@ -53,17 +53,19 @@ public sealed partial class SubEvent
 
         void Set(string number, Color newBrightness)
         {
-            var row = MasterData.Get().mStoryStillConstData.getElem(ScriptValue.Int(number) ?? -1);
+            var row = MasterData.Get().mStoryStillConstData.getElem(number.AsInt() ?? -1);
             var texture = row is null ? null : scene_.parent_.svrAssetManager_.GetTexture(Address.StoryStill(row.imageId_));
             front.Texture = texture ?? Resources.Load<Texture>("Story/bg_ev/bg_ev_999");
-            (brightness, fader.Alpha) = (newBrightness, 0);
+            (currentStillBrightness_, fader.Alpha) = (newBrightness, 0);
         }
+
+        void FrontForBack() => (back.Texture, front.Texture) = (front.Texture, null);
 
         void Paint(float alpha)
         {
             if (alpha >= 1 && front.Texture is not null)
-                (back.Texture, front.Texture) = (front.Texture, null);
-            (front.Texture is null ? back : front).Color = brightness.WithAlpha(brightness.A * alpha);
+                FrontForBack();
+            (front.Texture is null ? back : front).Color = currentStillBrightness_.WithAlpha(currentStillBrightness_.A * alpha);
         }
     }
 }

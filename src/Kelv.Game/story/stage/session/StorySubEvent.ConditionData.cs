@@ -144,7 +144,7 @@ public sealed partial class StorySubEvent
 
         public void SetFaceParts(string? charaId, string? accessory, bool on)
         {
-            if (ScriptValue.Int(charaId) is { } chara && ScriptValue.Int(accessory) is { } number)
+            if (charaId.AsInt() is { } chara && accessory.AsInt() is { } number)
                 SetFaceParts(chara, number, on);
         }
 

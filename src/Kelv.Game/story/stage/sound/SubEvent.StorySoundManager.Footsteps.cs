@@ -5,18 +5,7 @@ public sealed partial class SubEvent
     // Scripts ask for footsteps in general; the background's floor decides how they sound.
     public sealed partial class StorySoundManager
     {
-        const int FirstFootStepId = 9000;
-
-        static readonly string[] FootStepKeys =
-        [
-            "効果音・背景依存・歩く・登場",
-            "効果音・背景依存・歩く・退場",
-            "効果音・背景依存・走る・登場",
-            "効果音・背景依存・走る・退場",
-            "効果音・背景依存・一歩",
-        ];
-
-        /// <summary>Sound ids in the order of the keys.</summary>
+        /// <summary>Sound ids in the order of <see cref="FootStepIds"/>.</summary>
         static readonly Dictionary<string, int[]> Floors = new()
         {
             ["アスファルト"] = [4, 5, 6, 7, 81],
@@ -35,9 +24,17 @@ public sealed partial class SubEvent
             ["雪"] = [775, 776, 28, 29, 782],
         };
 
-        static IEnumerable<int> FootStepIds => FootStepKeys.Select((key, index) => ScriptValue.ExchangedInt(key) ?? FirstFootStepId + index);
+        static List<int> FootStepIds => [GetFootStepIDWalkComen(), GetFootStepIDWalkGoaway(), GetFootStepIDRunComen(), GetFootStepIDRunGoaway(), GetFootStepIDOneStep()];
 
-        public static int GetFootStepIDOneStep() => FootStepIds.Last();
+        public static int GetFootStepIDWalkComen() => ScriptValue.ExchangedInt("効果音・背景依存・歩く・登場") ?? 9000;
+
+        public static int GetFootStepIDWalkGoaway() => ScriptValue.ExchangedInt("効果音・背景依存・歩く・退場") ?? 9001;
+
+        public static int GetFootStepIDRunComen() => ScriptValue.ExchangedInt("効果音・背景依存・走る・登場") ?? 9002;
+
+        public static int GetFootStepIDRunGoaway() => ScriptValue.ExchangedInt("効果音・背景依存・走る・退場") ?? 9003;
+
+        public static int GetFootStepIDOneStep() => ScriptValue.ExchangedInt("効果音・背景依存・一歩") ?? 9004;
 
         public static int ConvBackGroundDependFootStep(int backGroundId, int seId, bool isMC)
         {
@@ -45,10 +42,13 @@ public sealed partial class SubEvent
                 return seId;
             var master = MasterData.Get();
             string? floor = isMC ? master.mStoryMCTalkBackGroundConstData.getElem(backGroundId)?.stepSound_ : master.mStoryTalkBackGroundConstData.getElem(backGroundId)?.footSteps_;
-            return ConvBackGroundDependFootStep(floor ?? "", seId);
+            if (floor is null)
+                return seId;
+            Util.Tr((isMC ? "### MC背景 床の種類=" : "### 会話背景 床の種類=") + floor);
+            return ConvBackGroundDependFootStep(floor, seId);
         }
 
         public static int ConvBackGroundDependFootStep(string floor, int seId) =>
-            Floors.TryGetValue(floor, out int[]? sounds) && FootStepIds.ToList().IndexOf(seId) is >= 0 and int kind ? sounds[kind] : seId;
+            Floors.TryGetValue(floor, out int[]? sounds) && FootStepIds.IndexOf(seId) is >= 0 and int kind ? sounds[kind] : seId;
     }
 }

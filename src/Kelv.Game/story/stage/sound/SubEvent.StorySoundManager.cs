@@ -6,40 +6,44 @@ public sealed partial class SubEvent
     /// A story's music and sound effects, with their fades. Scripts give volumes from 0 to 100 and times in tenths of a
     /// second; a negative one asks for the default.
     /// </summary>
-    public sealed partial class StorySoundManager(SubEvent scene, SvrAssetManager svrAssetMgr)
+    /// <param name="scene">Null for an owner that only plays single sounds, without echo or floor.</param>
+    public sealed partial class StorySoundManager(SubEvent? scene, SvrAssetManager m_SvrAssetMgr)
     {
         public const int ST_SE_CHANNEL_FOR_SHOT_SE = 2;
         public const int MAX_SE_CHANNEL_FOR_SHOT_SE = 6;
 
         const int MAX_VOLUME = 10000;
-        const float DefaultFadeSeconds = 1;
+        const float DEFAULT_BGM_FADE_IN_TIME = 1;
+        const float DEFAULT_BGM_FADE_OUT_TIME = 1;
+        const float DEFAULT_LOOP_SE_FADE_IN_TIME = 1;
+        const float DEFAULT_LOOP_SE_FADE_OUT_TIME = 1;
 
         class Channel(int number)
         {
             public int Number => number;
-            public bool IsUsed;
+            public bool isUsed_;
             public int Id = -1;
-            public int Volume;
-            public int TargetVolume;
-            public float FadeEnd;
+            public int currentVolume_;
+            public int targetVolume_;
+            public float targetPassedTime_;
 
-            public bool IsSilent => Volume <= 0 && TargetVolume <= 0;
+            public bool IsSilent => currentVolume_ <= 0 && targetVolume_ <= 0;
 
-            public void FadeTo(int volume, float end) => (TargetVolume, FadeEnd) = (volume, end);
+            public void FadeTo(int volume, float end) => (targetVolume_, targetPassedTime_) = (volume, end);
 
             public void Ramp(float now, float seconds) =>
-                Volume = now >= FadeEnd ? TargetVolume : (int)Maths.MoveTowards(Volume, TargetVolume, MathF.Floor(seconds * Math.Abs(TargetVolume - Volume) / (FadeEnd - now)));
+                currentVolume_ = now >= targetPassedTime_ ? targetVolume_ : (int)Maths.MoveTowards(currentVolume_, targetVolume_, MathF.Floor(seconds * Math.Abs(targetVolume_ - currentVolume_) / (targetPassedTime_ - now)));
         }
 
         sealed class BgmElem(int number) : Channel(number)
         {
-            public bool IsLoop;
+            public bool isLoop_;
 
             /// <summary>The fade under way ends in a pause, not a stop.</summary>
-            public bool IsPause;
-            public bool IsUnPause;
-            public int SuspendVolume;
-            public float PauseTime;
+            public bool isPause_;
+            public bool isUnPause_;
+            public int suspendVolume_;
+            public float pauseTime_;
         }
 
         readonly BgmElem[] bgmElems_ = [new(0), new(1)];
@@ -47,10 +51,10 @@ public sealed partial class SubEvent
         BgmElem? currentBgm;
         float passedTime_;
         bool isBgmVoolFadeWait_;
-        bool waitsForShot;
+        bool isWait_;
 
         static Sound Output => Sound.Get();
-        bool IsEcho => scene.parent_.conditionData_.isEchoFlag_;
+        bool IsEcho => scene?.parent_.conditionData_.isEchoFlag_ ?? false;
 
         public int GetPlayBGM() => currentBgm?.Id ?? -1;
 
@@ -59,33 +63,33 @@ public sealed partial class SubEvent
             : FileOf(currentBgm) is { } file ? Output.GetPlayTimeBgm(file)
             : 0;
 
-        public bool ShouldWaitFadeBgm() => isBgmVoolFadeWait_ &= currentBgm is { IsUsed: true } bgm && bgm.Volume != bgm.TargetVolume;
+        public bool ShouldWaitFadeBgm() => isBgmVoolFadeWait_ &= currentBgm is { isUsed_: true } bgm && bgm.currentVolume_ != bgm.targetVolume_;
 
-        public bool ShouldWaitShotSePlaying(int channel) => waitsForShot && Output.IsPlayingSeChannel(channel);
+        public bool ShouldWaitShotSePlaying(int channel) => isWait_ && Output.IsPlayingSeChannel(channel);
 
         public void CommandPlayBgm(int bgmId, int volume, int fadeTime, bool isLoop)
         {
             if (bgmId < 0)
                 return;
             CommandStopBgm(0);
-            if (Array.Find(bgmElems_, bgm => !bgm.IsUsed) is not { } free)
+            if (Array.Find(bgmElems_, bgm => !bgm.isUsed_) is not { } free)
                 return;
-            (free.IsUsed, free.Id, free.Volume, free.IsLoop, free.IsPause) = (true, bgmId, 0, isLoop, false);
-            free.FadeTo(ConvVolumeFromScript(volume), FadeEnd(fadeTime, DefaultFadeSeconds));
+            (free.isUsed_, free.Id, free.currentVolume_, free.isLoop_, free.isPause_) = (true, bgmId, 0, isLoop, false);
+            free.FadeTo(ConvVolumeFromScript(volume), FadeEnd(fadeTime, DEFAULT_BGM_FADE_IN_TIME));
             currentBgm = free;
         }
 
         public void CommandStopBgm(int fadeTime)
         {
-            currentBgm?.FadeTo(0, FadeEnd(fadeTime, DefaultFadeSeconds));
-            currentBgm?.IsPause = false;
+            currentBgm?.FadeTo(0, FadeEnd(fadeTime, DEFAULT_BGM_FADE_OUT_TIME));
+            currentBgm?.isPause_ = false;
             currentBgm = null;
         }
 
         /// <param name="seconds">Not in tenths, and without a default.</param>
         public void CommandFadeBgm(int bgmId, int volume, float seconds, bool isWait)
         {
-            if (Array.Find(bgmElems_, bgm => bgm.IsUsed && bgm.Id == bgmId) is not { } playing)
+            if (Array.Find(bgmElems_, bgm => bgm.isUsed_ && bgm.Id == bgmId) is not { } playing)
                 return;
             playing.FadeTo(ConvVolumeFromScript(volume), passedTime_ + seconds);
             isBgmVoolFadeWait_ = isWait;
@@ -93,47 +97,47 @@ public sealed partial class SubEvent
 
         public void CommandPauseBgm(int fadeTime)
         {
-            if (currentBgm is not { IsPause: false } bgm)
+            if (currentBgm is not { isPause_: false } bgm)
                 return;
-            (bgm.SuspendVolume, bgm.IsPause) = (bgm.TargetVolume, true);
+            (bgm.suspendVolume_, bgm.isPause_) = (bgm.targetVolume_, true);
             bgm.FadeTo(0, FadeEnd(fadeTime, 0));
         }
 
         public void CommandUnPauseBgm(int fadeTime)
         {
-            foreach (var bgm in bgmElems_.Where(bgm => bgm.IsPause))
+            foreach (var bgm in bgmElems_.Where(bgm => bgm.isPause_))
             {
                 // Music that is still fading towards its pause has no stored position to go back to.
-                (bgm.IsUnPause, bgm.IsUsed, bgm.IsPause, bgm.Volume) = (!bgm.IsUsed, true, false, 0);
-                bgm.FadeTo(bgm.SuspendVolume, FadeEnd(fadeTime, 0));
+                (bgm.isUnPause_, bgm.isUsed_, bgm.isPause_, bgm.currentVolume_) = (!bgm.isUsed_, true, false, 0);
+                bgm.FadeTo(bgm.suspendVolume_, FadeEnd(fadeTime, 0));
             }
         }
 
         public void CommandPlayLoopSe(int seId, int volume, int slot)
         {
             var loop = LoopAt(slot);
-            (loop.IsUsed, loop.Id, loop.Volume) = (true, seId, 0);
-            loop.FadeTo(ConvVolumeFromScript(volume), passedTime_ + DefaultFadeSeconds);
+            (loop.isUsed_, loop.Id, loop.currentVolume_) = (true, seId, 0);
+            loop.FadeTo(ConvVolumeFromScript(volume), passedTime_ + DEFAULT_LOOP_SE_FADE_IN_TIME);
         }
 
-        public void CommandStopLoopSe(int fadeTime, int slot) => LoopAt(slot).FadeTo(0, FadeEnd(fadeTime, DefaultFadeSeconds));
+        public void CommandStopLoopSe(int fadeTime, int slot) => LoopAt(slot).FadeTo(0, FadeEnd(fadeTime, DEFAULT_LOOP_SE_FADE_OUT_TIME));
 
         public void CommandStopAllLoopSe() => Array.ForEach(loopSeElems_, loop => CommandStopLoopSe(-1, loop.Number));
 
         public void CommandPlayShotSe(int seId, int volume, bool isWait, int channel)
         {
-            waitsForShot = isWait;
+            isWait_ = isWait;
             Util.Tr("### 単発音再生 seId=" + seId);
             channel = Math.Clamp(channel, ST_SE_CHANNEL_FOR_SHOT_SE, MAX_SE_CHANNEL_FOR_SHOT_SE - 1);
             if (FileOfSe(seId) is { } file)
-                Output.LoadAndPlaySeChannel(svrAssetMgr, file, channel, ConvVolumeToSoundClassSe(ConvVolumeFromScript(volume)), false, IsEcho);
+                Output.LoadAndPlaySeChannel(m_SvrAssetMgr, file, channel, ConvVolumeToSoundClassSe(ConvVolumeFromScript(volume)), false, IsEcho);
         }
 
         public void Update()
         {
-            float seconds = scene.GetTime(1, true);
+            float seconds = scene?.GetTime() ?? App.Time.DeltaTime;
             passedTime_ += seconds;
-            foreach (var channel in bgmElems_.Concat(loopSeElems_).Where(channel => channel.IsUsed))
+            foreach (var channel in bgmElems_.Concat(loopSeElems_).Where(channel => channel.isUsed_))
             {
                 channel.Ramp(passedTime_, seconds);
                 if (channel is BgmElem bgm)
@@ -153,8 +157,9 @@ public sealed partial class SubEvent
 
         string? FileOfSe(int seId)
         {
-            var ground = scene.backGroundManager_;
-            return MasterData.Get().mStorySeConstData.getElem(ConvBackGroundDependFootStep(ground.currnetBackGroundId, seId, ground.isCurrnetBackGroundMC))?.filename_;
+            if (scene?.backGroundManager_ is { } ground)
+                seId = ConvBackGroundDependFootStep(ground.currnetBackGroundId, seId, ground.isCurrnetBackGroundMC);
+            return MasterData.Get().mStorySeConstData.getElem(seId)?.filename_;
         }
 
         float FadeEnd(int tenths, float defaultSeconds) => passedTime_ + (tenths < 0 ? defaultSeconds : tenths * 0.1f);
@@ -163,31 +168,31 @@ public sealed partial class SubEvent
 
         void UpdateBgm(BgmElem bgm)
         {
-            if (bgm.IsUnPause)
-                Output.UnPauseBgmChannel(bgm.Number, bgm.PauseTime);
-            bgm.IsUnPause = false;
+            if (bgm.isUnPause_)
+                Output.UnPauseBgmChannel(bgm.Number, bgm.pauseTime_);
+            bgm.isUnPause_ = false;
 
             string? file = FileOf(bgm);
             if (bgm.IsSilent)
                 Finish(bgm, file);
             else if (file is not null && Output.IsPlayingBgm(file))
-                Output.SetVolumeBgm(file, ConvVolumeToSoundClassBgm(bgm.Volume));
+                Output.SetVolumeBgm(file, ConvVolumeToSoundClassBgm(bgm.currentVolume_));
             else if (file is not null)
-                Output.LoadAndPlayBgmChannel(svrAssetMgr, file, bgm.Number, ConvVolumeToSoundClassBgm(bgm.Volume), bgm.IsLoop);
+                Output.LoadAndPlayBgmChannel(m_SvrAssetMgr, file, bgm.Number, ConvVolumeToSoundClassBgm(bgm.currentVolume_), bgm.isLoop_);
         }
 
         void Finish(BgmElem bgm, string? file)
         {
-            bgm.IsUsed = false;
-            if (bgm.IsPause)
+            bgm.isUsed_ = false;
+            if (bgm.isPause_)
             {
-                bgm.PauseTime = Output.GetPlayTimeBgm();
+                bgm.pauseTime_ = Output.GetPlayTimeBgm();
                 Output.PauseBgmChannel(bgm.Number);
                 return;
             }
             Output.StopBgmChannel(bgm.Number);
             if (file is not null && currentBgm?.Id != bgm.Id)
-                svrAssetMgr.Unload(file);
+                m_SvrAssetMgr.Unload(file);
             bgm.Id = -1;
         }
 
@@ -195,11 +200,11 @@ public sealed partial class SubEvent
         {
             if (loop.IsSilent)
             {
-                (loop.IsUsed, loop.Id) = (false, -1);
+                (loop.isUsed_, loop.Id) = (false, -1);
                 Output.StopSeChannel(loop.Number);
             }
             else if (FileOfSe(loop.Id) is { } file)
-                Output.LoadAndPlaySeChannelOverRide(svrAssetMgr, file, loop.Number, ConvVolumeToSoundClassSe(loop.Volume), true, IsEcho);
+                Output.LoadAndPlaySeChannelOverRide(m_SvrAssetMgr, file, loop.Number, ConvVolumeToSoundClassSe(loop.currentVolume_), true, IsEcho);
         }
     }
 }

@@ -29,8 +29,8 @@ sealed class MessageLine
         Add(new(markup));
     }
 
-    public List<TextData> Pieces { get; } = [];
-    public List<RubyData> Readings { get; } = [];
+    public List<TextData> textDatas_ { get; } = [];
+    public List<RubyData> rubyDatas_ { get; } = [];
     public List<int> GlossaryIds { get; } = [];
 
     void AddTag(string name, string? first, string? second, string content)
@@ -44,7 +44,7 @@ sealed class MessageLine
                 AddGlossaryWord(content);
                 break;
             case "人物文字色":
-                Add(new(content, ColorType.COLOR_CHARA + (ScriptValue.Int(first) ?? 0)));
+                AddCharaColor(first.AsInt() ?? 0, content);
                 break;
             case "強調":
                 Add(new(content, ColorType.COLOR_EMPHASIZE));
@@ -58,31 +58,42 @@ sealed class MessageLine
             case "非アクティブ":
                 Add(new(content, ColorType.COLOR_NON_ACTIVE));
                 break;
-            case "文字色" when HtmlColor.Parse(first) is { } color:
-                Add(new(content, ColorType.COLOR_DIRECT_SET) { color_ = color, frameColor_ = HtmlColor.Parse(second) ?? Color.Clear });
-                break;
             case "文字色":
-                Add(new(content));
+                AddDirectColor(first, second, content);
                 break;
             case "外字":
-                Pieces.Add(new("", val_: ScriptValue.Int(content) ?? 0) { category_ = TextCategory.TEXT_EMOJI });
+                textDatas_.Add(new("", val_: content.AsInt() ?? 0) { category_ = TextCategory.TEXT_EMOJI });
                 break;
         }
     }
 
+    void AddCharaColor(int number, string content)
+    {
+        Util.Tr($"------------------- 人物文字色：{number} ---------------------");
+        Add(new(content, ColorType.COLOR_CHARA + number));
+    }
+
+    void AddDirectColor(string? text, string? outline, string content)
+    {
+        var color = HtmlColor.Parse(text);
+        Util.Tr($"--------------- 文字色：{text}：{outline} -------------");
+        Util.Tr(color is null ? "失敗" : "成功");
+        Add(color is null ? new(content) : new(content, ColorType.COLOR_DIRECT_SET) { color_ = color.Value, frameColor_ = HtmlColor.Parse(outline) ?? Color.Clear });
+    }
+
     void AddRuby(string[] baseAndReading)
     {
-        int first = Pieces.Count;
+        int first = textDatas_.Count;
         Add(new(baseAndReading[0]));
-        if (baseAndReading is [_, var reading] && Pieces.Count > first)
-            Readings.Add(new(reading, first, Pieces.Count - first));
+        if (baseAndReading is [_, var reading] && textDatas_.Count > first)
+            rubyDatas_.Add(new(reading, first, textDatas_.Count - first));
     }
 
     void AddGlossaryWord(string content)
     {
         var master = MasterData.Get();
         string? defined = master.mStoryExchangeData.Exchange(content);
-        int id = defined == content ? 0 : ScriptValue.Int(defined) ?? 0;
+        int id = defined == content ? 0 : defined.AsInt() ?? 0;
         var word = defined == content ? null : master.mStoryDictionaryWordData.Get(id);
         Add(new(word?.name_ ?? content, glossaryColor, id));
         if (word is not null)
@@ -92,8 +103,8 @@ sealed class MessageLine
     void Add(TextData piece)
     {
         if (splitsCharacters)
-            Pieces.AddRange(piece.textStr_.EnumerateRunes().Select(character => piece with { textStr_ = character.ToString() }));
+            textDatas_.AddRange(piece.textStr_.EnumerateRunes().Select(character => piece with { textStr_ = character.ToString() }));
         else if (piece.textStr_ != "")
-            Pieces.Add(piece);
+            textDatas_.Add(piece);
     }
 }

@@ -33,10 +33,10 @@ public sealed partial class TextMessage
         }
     }
 
-    readonly Pool masks = new("LineMask");
-    readonly Pool texts = new("Text");
-    readonly Pool readings = new("Ruby");
-    readonly Pool pictures = new("Emoji");
+    readonly Pool lineMasks_ = new("LineMask");
+    readonly Pool texts_ = new("Text");
+    readonly Pool rubys_ = new("Ruby");
+    readonly Pool emojis_ = new("Emoji");
 
     float TextY => -(FONT_SIZE_DEFAULT + LinePadding) / 2 - 1;
 
@@ -50,16 +50,16 @@ public sealed partial class TextMessage
     float LayOut(MessageLine line, Node mask)
     {
         List<float> edges = [0];
-        foreach (var piece in line.Pieces)
+        foreach (var piece in line.textDatas_)
         {
             var node = piece.category_ == TextCategory.TEXT_EMOJI ? ShowPicture(piece.val_, mask) : ShowText(piece, mask);
             edges.Add(edges[^1] + node.At(edges[^1], TextY).Width);
         }
 
         float width = edges[^1];
-        foreach (var ruby in line.Readings)
+        foreach (var ruby in line.rubyDatas_)
         {
-            var node = Write(readings.Take(mask, NewText), new(ruby.rubyStr_), ReadingSize).Node;
+            var node = Write(rubys_.Take(mask, NewText), new(ruby.rubyStr_), ReadingSize).Node;
             float centre = (edges[ruby.targetTextDataIdx] + edges[ruby.targetTextDataIdx + ruby.PieceCount]) / 2;
             // A long reading at either end of the line is moved inwards, or the clip area would cut it.
             node.At(MathF.Max(0, MathF.Min(centre - node.Width / 2, width - node.Width)), ReadingY);
@@ -69,7 +69,7 @@ public sealed partial class TextMessage
 
     Node ShowText(TextData piece, Node mask)
     {
-        var text = Write(texts.Take(mask, NewText), piece, GetFontSize(piece.textColorType_));
+        var text = Write(texts_.Take(mask, NewText), piece, GetFontSize(piece.textColorType_));
         text.CatchesPointer = piece.textColorType_ == ColorType.COLOR_WORD;
         if (text.CatchesPointer)
             MakeGlossaryWord(text, piece.val_);
@@ -78,7 +78,7 @@ public sealed partial class TextMessage
 
     Node ShowPicture(int tile, Node mask)
     {
-        var node = pictures.Take(mask, name => NewPiece(name).With(new RawImage { Texture = Resources.Load<Texture>(EmojiSheet) }));
+        var node = emojis_.Take(mask, name => NewPiece(name).With(new RawImage { Texture = Resources.Load<Texture>(EmojiSheet) }));
         var (row, column) = Math.DivRem(tile, EmojiTilesPerRow);
         const float share = 1f / EmojiTilesPerRow;
         node.Get<RawImage>().Region = new(column * share, 1 - (row + 1) * share, share, share);

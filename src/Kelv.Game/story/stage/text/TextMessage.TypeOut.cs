@@ -10,12 +10,12 @@ public sealed partial class TextMessage
     const float COLOR_TIMER = 0.5f;
     const int NoWord = -1;
 
-    readonly List<(int Id, Text Piece)> glossaryWords = [];
+    readonly List<(int Id, Text Piece)> groupDictionaryWordTexts_ = [];
     int viewLineIdx_;
     float maskWid_;
     float lineSec_;
-    int tappedWord = NoWord;
-    float? blinkPhase;
+    int dictionaryID_ = NoWord;
+    float? dictionaryWordColorTimer_;
 
     public float Speed => lineSec_ > 0 ? totalLineWidth_ / lineSec_ : LINE_WIDTH;
 
@@ -63,34 +63,34 @@ public sealed partial class TextMessage
     /// <summary>The glossary word tapped since the last call, or -1.</summary>
     public int CheckTapDictionary()
     {
-        int word = tappedWord;
-        tappedWord = NoWord;
+        int word = dictionaryID_;
+        dictionaryID_ = NoWord;
         return word;
     }
 
     public void NonActiveDictionary()
     {
-        tappedWord = NoWord;
-        glossaryWords.ForEach(word => word.Piece.CatchesPointer = false);
+        dictionaryID_ = NoWord;
+        groupDictionaryWordTexts_.ForEach(word => word.Piece.CatchesPointer = false);
     }
 
     /// <param name="openWord">The word whose entry is open, which blinks; negative for none.</param>
     public void UpdateDictionaryWordColor(int openWord, float seconds)
     {
-        if (openWord < 0 && blinkPhase is null)
+        if (openWord < 0 && dictionaryWordColorTimer_ is null)
             return;
-        blinkPhase = openWord < 0 ? null : ((blinkPhase ?? 0) + seconds) % COLOR_TIMER;
-        foreach (var (id, piece) in glossaryWords)
-            piece.Alpha = id == openWord ? 1 + 0.8f * MathF.Sin(-MathF.Tau * (blinkPhase ?? 0)) : 1;
+        dictionaryWordColorTimer_ = openWord < 0 ? null : ((dictionaryWordColorTimer_ ?? 0) + seconds) % COLOR_TIMER;
+        foreach (var (id, piece) in groupDictionaryWordTexts_)
+            piece.Alpha = id == openWord ? 1 + 0.8f * MathF.Sin(-MathF.Tau * (dictionaryWordColorTimer_ ?? 0)) : 1;
     }
 
     void MakeGlossaryWord(Text piece, int id)
     {
-        glossaryWords.Add((id, piece));
+        groupDictionaryWordTexts_.Add((id, piece));
         piece.Node.GetOrAdd<Button>().Clicked = () =>
         {
             Util.Tr("用語辞典起動   用語ID:" + id);
-            tappedWord = id;
+            dictionaryID_ = id;
         };
     }
 }

@@ -56,21 +56,21 @@ public sealed partial class TextMessage : Component
     public void SetText(string? text, bool isBackLog = false)
     {
         dictionaryIDs_.Clear();
-        glossaryWords.Clear();
+        groupDictionaryWordTexts_.Clear();
         lines.Clear();
-        foreach (var pool in (Pool[])[masks, texts, readings, pictures])
+        foreach (var pool in (Pool[])[lineMasks_, texts_, rubys_, emojis_])
             pool.Clear();
         AddText(text, isBackLog);
     }
 
     public void AddText(string? text, bool isBackLog = false)
     {
-        (tappedWord, viewLineIdx_, maskWid_) = (NoWord, lines.Count, 0);
+        (dictionaryID_, viewLineIdx_, maskWid_) = (NoWord, lines.Count, 0);
         foreach (string markup in SplitLines(text))
         {
             var line = new MessageLine(markup, isScrapFlag_, isBackLog);
             dictionaryIDs_.AddRange([.. line.GlossaryIds.Except(dictionaryIDs_)]);
-            var mask = masks.Take(Node, NewMask);
+            var mask = lineMasks_.Take(Node, NewMask);
             mask.Width = LayOut(line, mask);
             lines.Add(new(markup, mask, mask.Width, lineSizeHeight_));
         }
@@ -99,6 +99,9 @@ public sealed partial class TextMessage : Component
     public void SetBoxWidth(float width, bool arrange = true) => SetBoxSize(width, Node.Height, arrange);
 
     public void SetBoxHeight(float height, bool arrange = true) => SetBoxSize(Node.Width, height, arrange);
+
+    /// <summary>Narrows a text that is wider than its box.</summary>
+    public void SqueezeIntoBox() => Node.Scaled(MathF.Min(1, GetBoxWidth() / MathF.Max(1, GetWidth())), 1);
 
     public float GetBoxWidth() => Node.Width;
 

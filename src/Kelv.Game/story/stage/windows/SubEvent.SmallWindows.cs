@@ -56,7 +56,7 @@ public sealed partial class SubEvent
 
         public void SetText(string message, string? position, string? columns, string? lines)
         {
-            static int Within(string? count, int most) => ScriptValue.Int(count) is { } value && value >= 1 && value <= most ? value : most;
+            static int Within(string? count, int most) => count.AsInt() is { } value && value >= 1 && value <= most ? value : most;
 
             var text = Window.Get<TextMessage>("TextMessage");
             text.SetDefaultColor(Color.White, new(0.75f, 0.75f, 0.75f, 0.25f));

@@ -90,7 +90,7 @@ public sealed partial class SubEvent
             window.Get("btn_cancel1").SetActive(index > 0);
             window.Get("btn_cancel2").SetActive(isLast);
 
-            int? pictureId = ScriptValue.Int(page.imageFileName_);
+            int? pictureId = page.imageFileName_.AsInt();
             window.Get("Tutotxt").AcrossBottom(pictureId is null ? 480 : 120, Kit.ButtonBarHeight, 48).Get<Text>().Value = page.scription_;
             var picture = window.Get<RawImage>("how_to_play");
             picture.Texture = null;

@@ -23,9 +23,7 @@ public sealed partial class SubEvent
         {
             public Node Node => node;
             public QRWCommonButton Button { get; } = node.Get<QRWCommonButton>("button");
-
-            /// <summary>One for each look of the button.</summary>
-            public TextMessage[] Texts { get; } = [.. node.AllBelow<TextMessage>()];
+            public SelectMessage Message { get; } = new(node);
         }
 
         readonly SubEvent scene_;
@@ -62,7 +60,7 @@ public sealed partial class SubEvent
                     Kit.Icon("Right", "next", 28).Tinted(Theme.Gold).AtRight(28),
                     TextMessage.Template("TextMessage", 28, 44).Sized(780, 60),
                 ];
-            Node Choice(int number) => Kit.Area($"Select{number}", 900, 84, Kit.Button("button", face, Content).Fill()).Anchored(0.5f, 0.77f).Pivoted(0.5f, 0.5f).With(new CanvasGroup(), new Animator(states));
+            Node Choice(int number) => Kit.Area($"Select{number}", 900, 84, Kit.Button("button", face, Content).Fill()).Anchored(0.5f, 0.6f).Pivoted(0.5f, 0.5f).With(new CanvasGroup(), new Animator(states));
 
             return Kit.Group("SelectWindow", Kit.Box("SelectPanel", Theme.Flat(Theme.Ink.WithAlpha(0.3f)), Enumerable.Range(1, MostOptions).Select(Choice)).Fill()).Hidden();
         }
@@ -77,8 +75,9 @@ public sealed partial class SubEvent
             {
                 texts[i] = scene_.ExchangeMessage(story, texts[i].Replace(NEW_LINE_STR, ""));
                 bool wasTaken = host.CheckSelected(host.storyID_, story.eventName_, node.blockID_, node.BranchOfOption(i));
-                foreach (var text in options[i].Texts)
-                    Write(text, texts[i], wasTaken ? TakenOption : NewOption);
+                options[i].Message.SetDefaultColor(wasTaken ? TakenOption : NewOption, Color.Clear);
+                options[i].Message.SetCardinalType(TextMessage.CardinalType.CARDINAL_CENTER_DISP_ALIG);
+                options[i].Message.SetText(texts[i]);
                 options[i].Node.At(0, SELECT_ITEM_POS_Y[count - 1][i]);
             }
             selectPanel.Alpha = 0;
@@ -97,14 +96,6 @@ public sealed partial class SubEvent
         {
             if (steps?.MoveNext() == false)
                 steps = null;
-        }
-
-        static void Write(TextMessage text, string option, Color color)
-        {
-            text.SetDefaultColor(color, Color.Clear);
-            text.SetText(option);
-            text.SetCardinalType(TextMessage.CardinalType.CARDINAL_CENTER_DISP_ALIG);
-            text.Node.Scaled(MathF.Min(1, text.GetBoxWidth() / MathF.Max(1, text.GetWidth())), 1);
         }
 
         void Present(bool shown)

@@ -7,7 +7,9 @@ public sealed partial class SubEvent
     // The floating window: a text in the middle of the screen, perhaps over a darkened stage.
     public sealed partial class StoryTalkWindowManager
     {
-        const float TonedBackdropAlpha = 0.65f;
+        const float MONO_TONE_ALPHA = 0.65f;
+        const float SEPIA_ALPHA = 0.65f;
+        const float NORMAL_ALPHA = 1;
         const float FUDO_NEXT_ICON_X = 350;
         const float FloatingLineHeight = 60;
         const float NovelLineHeight = 42;
@@ -21,11 +23,14 @@ public sealed partial class SubEvent
         public Image floatingWindow_ { get; }
         public Node floatingWindowEffect_ { get; }
 
+        /// <summary>How dark a style makes the stage behind the floating window.</summary>
+        public static float BackdropAlpha(string? word) => word switch { "モノトーン" => MONO_TONE_ALPHA, "セピア" => SEPIA_ALPHA, "通常" => NORMAL_ALPHA, _ => 0 };
+
         /// <param name="talkType">"ノベル" makes it a page.</param>
         public void SetActiveFloating(string? lineNum, string? cardinal, string talkType)
         {
             bool isNovel = talkType == "ノベル";
-            underHeightSize_ = ScriptValue.Int(lineNum) is >= 1 and <= 9 and int lines ? lines : 0;
+            underHeightSize_ = lineNum.AsInt() is >= 1 and <= 9 and int lines ? lines : 0;
             isFlushLeft = cardinal == "左" || (isNovel && cardinal != "中央");
             (setWindowType_, userFlag_) = (isNovel ? WindowType.NOVEL : WindowType.FLOATING, false);
             SetActive();
@@ -45,7 +50,7 @@ public sealed partial class SubEvent
         public void FudoScreenEffect(string? word)
         {
             var filters = scene_.screenFilterManager_;
-            (floatingWindow_.Enabled, floatingWindow_.Color) = (true, Color.Black.WithAlpha(TonedBackdropAlpha));
+            (floatingWindow_.Enabled, floatingWindow_.Color) = (true, Color.Black.WithAlpha(BackdropAlpha(word)));
             switch (word)
             {
                 case "モノトーン":
@@ -55,7 +60,6 @@ public sealed partial class SubEvent
                     filters.CommandSepiaOn(true);
                     break;
                 case "通常":
-                    floatingWindow_.Color = Color.Black;
                     floatingWindowEffect_.SetActive(true);
                     break;
                 default:

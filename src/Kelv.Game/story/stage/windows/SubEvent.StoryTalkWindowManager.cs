@@ -28,8 +28,8 @@ public sealed partial class SubEvent
         readonly SubEvent scene_;
         readonly Window talk, narration, floating;
         readonly Window[] windows;
-        readonly RawImage namePlate, miniFace;
-        readonly TextMessage nameText;
+        readonly RawImage talkNamePanel, talkMiniFace;
+        readonly TextMessage talkNameTextMessage;
         readonly Fader presence;
         WindowType nowWindowType_;
 
@@ -40,8 +40,8 @@ public sealed partial class SubEvent
             narration = new(scene.Get("FrontCanvas/safe_area/BottomMiddle/NarrationWindow"));
             floating = new(scene.Get("FrontCanvas/RectMask/FloatingWindow/MessagePanel"));
             windows = [talk, narration, floating];
-            (namePlate, miniFace) = (talk.Node.Get<RawImage>("NamePanel"), talk.Node.Get<RawImage>("WindowChara"));
-            nameText = namePlate.Get<TextMessage>("TextMessage");
+            (talkNamePanel, talkMiniFace) = (talk.Node.Get<RawImage>("NamePanel"), talk.Node.Get<RawImage>("WindowChara"));
+            talkNameTextMessage = talkNamePanel.Get<TextMessage>("TextMessage");
             floatingWindow_ = scene.Get<Image>("FilterCanvas/FloatingWindow");
             floatingWindowEffect_ = scene.Get("FilterCanvas/ef_event_029");
             presence = new(PaintPanels) { Alpha = 0 };
@@ -113,7 +113,7 @@ public sealed partial class SubEvent
         public void SetTalkChara(IReadOnlyList<string?> charaIds, string? name)
         {
             (talkerFlag_, setWindowType_) = (false, WindowType.TALK);
-            namePlate.Node.SetActive(false);
+            talkNamePanel.Node.SetActive(false);
             SetClearMessage();
             int speaker = charaIds switch { [] => 0, [var id] => ScriptValue.ExchangedInt(id) ?? 0, _ => MANID_NOT_APPLICABLE };
             WriteName(speaker, speaker < 0 ? "" : name ?? "");
@@ -169,15 +169,15 @@ public sealed partial class SubEvent
 
         public void SetNonActiveDictionary() => Array.ForEach(windows, window => window.Text.NonActiveDictionary());
 
-        public void SetMiniFace(string faceId) => (miniFaceID_, miniFace.Texture) = (faceId, scene_.m_SoundSvrAssetMgr.GetTexture("wu_" + faceId));
+        public void SetMiniFace(string faceId) => (miniFaceID_, talkMiniFace.Texture) = (faceId, scene_.parent_.svrAssetManager_.GetTexture("wu_" + faceId));
 
-        public void InitClearChara() => (miniFaceID_, miniFace.Texture) = ("", null);
+        public void InitClearChara() => (miniFaceID_, talkMiniFace.Texture) = ("", null);
 
-        public void SetSepiaMiniFace() => miniFace.Material = new() { Tone = ColorTone.Sepia };
+        public void SetSepiaMiniFace() => talkMiniFace.Material = new() { Tone = ColorTone.Sepia };
 
-        public void SetGrayMiniFace() => miniFace.Material = new() { Tone = ColorTone.Gray };
+        public void SetGrayMiniFace() => talkMiniFace.Material = new() { Tone = ColorTone.Gray };
 
-        public void ClearMiniFaceFilter() => miniFace.Material = null;
+        public void ClearMiniFaceFilter() => talkMiniFace.Material = null;
 
         Window WindowOf(WindowType type) => type switch { WindowType.TALK => talk, WindowType.NARRATION => narration, _ => floating };
 
@@ -185,9 +185,9 @@ public sealed partial class SubEvent
         {
             var row = MasterData.Get().mStoryCharaData.dict_.GetValueOrDefault(speaker);
             TalkerName = name;
-            nameText.SetText(row is null ? name : $"[文字色 {row.nameColor_} {row.nameFrameColor_}]{name}[/文字色]");
-            nameText.Node.Scaled(MathF.Min(1, nameText.GetBoxWidth() / MathF.Max(1, nameText.GetWidth())), 1);
-            namePlate.Texture = scene_.GetNameTexture(Math.Max(0, row?.namePlateType_ ?? 0));
+            talkNameTextMessage.SetText(row is null ? name : $"[文字色 {row.nameColor_} {row.nameFrameColor_}]{name}[/文字色]");
+            talkNameTextMessage.SqueezeIntoBox();
+            talkNamePanel.Texture = scene_.GetNameTexture(Math.Max(0, row?.namePlateType_ ?? 0));
         }
 
         void StartTyping(string text)
@@ -198,7 +198,7 @@ public sealed partial class SubEvent
             CurrentText.SetMask(CurrentText.GetViewLineIdx());
         }
 
-        void ShowNamePlate() => namePlate.Node.SetActive(talk.Text.Node.ActiveSelf && talkerFlag_ && TalkerName != "");
+        void ShowNamePlate() => talkNamePanel.Node.SetActive(talk.Text.Node.ActiveSelf && talkerFlag_ && TalkerName != "");
 
         void ShowWidgets(Window? shown, bool switchesType = false)
         {
@@ -209,7 +209,7 @@ public sealed partial class SubEvent
                 window.Text.Node.SetActive(window == shown);
                 window.NextIcon.SetActive(window == shown && nextPageFlag_);
             }
-            miniFace.Node.SetActive(shown == talk);
+            talkMiniFace.Node.SetActive(shown == talk);
             ShowNamePlate();
         }
 
@@ -222,7 +222,7 @@ public sealed partial class SubEvent
                 panel.Alpha = panel.Get<Image>("Image").Alpha = alpha * DEFAULT_ALPHA;
                 panel.Get<Image>("Image2").Alpha = panel.Get<CanvasGroup>("Image2/Ornament").Alpha = alpha;
             }
-            miniFace.Alpha = share;
+            talkMiniFace.Alpha = share;
         }
 
         void Reopen()

@@ -1,0 +1,15 @@
+namespace KelvApp;
+
+/// <summary>The particles that belong to a background.</summary>
+public sealed class StoryEffectObject : Component
+{
+    List<ParticleEmitter> particleList_;
+
+    public void StartParticle() => particleList_.ForEach(emitter => emitter.Play());
+
+    public void StopParticle() => particleList_.ForEach(emitter => emitter.Stop());
+
+    public void SetBaseScale(float scale) => Node.Scaled(scale);
+
+    protected override void OnCreate() => particleList_ = [.. Node.AllBelow<ParticleEmitter>()];
+}

@@ -1,0 +1,23 @@
+namespace KelvApp;
+
+public sealed partial class SubEvent
+{
+    /// <summary>The text of a choice's button, once for each of the button's looks.</summary>
+    sealed class SelectMessage(Node button)
+    {
+        readonly List<TextMessage> textMessages_ = [.. button.AllBelow<TextMessage>()];
+
+        public void SetText(string text)
+        {
+            foreach (var message in textMessages_)
+            {
+                message.SetText(text);
+                message.SqueezeIntoBox();
+            }
+        }
+
+        public void SetCardinalType(TextMessage.CardinalType type) => textMessages_.ForEach(message => message.SetCardinalType(type));
+
+        public void SetDefaultColor(Color text, Color outline) => textMessages_.ForEach(message => message.SetDefaultColor(text, outline));
+    }
+}
