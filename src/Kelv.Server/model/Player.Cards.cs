@@ -19,6 +19,10 @@ sealed class Card
 sealed partial class Player
 {
     public List<Card> Cards { get; init; } = [];
+
+    /// <summary>The achievements that the profile shows, up to four.</summary>
+    public List<int> Plates { get; init; } = [];
+
     public int ProfileSlot { get; set; } = 1;
     public int SupportSlot { get; set; } = 1;
     public int Avatar { get; set; }

@@ -12,6 +12,9 @@ static class Veteran
     /// <summary>The channels of the one-time tours.</summary>
     static readonly int[] Tours = [.. Enumerable.Range(2, 42), 1001, 1002, 1003];
 
+    /// <summary>For joining, for a week of logins and for rank 10.</summary>
+    static readonly int[] Achievements = [1, 31, 41];
+
     public static void Raise(Player player, World world)
     {
         var tables = world.Tables;
@@ -38,6 +41,7 @@ static class Veteran
             (card.Level, card.Exp) = (Math.Min(Math.Max(card.Level, CardLevel), player.MaxLevel(card)), 0);
         }
         player.NewAvatars.Clear();
+        player.Plates.AddRange(Achievements);
 
         List<int> best = [.. player.Cards.OrderByDescending(card => tables.Cards[card.Id]["rarity"]).ThenBy(card => card.Id).Select(card => card.Slot)];
         player.LineUp(best);

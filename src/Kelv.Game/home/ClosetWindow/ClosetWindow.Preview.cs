@@ -10,7 +10,7 @@ public sealed partial class ClosetWindow
     SpineControl? m_SDCharaSpine;
     Routine? m_OpenEffect;
 
-    ParticleEmitter Effect => window.Get<ParticleEmitter>("Booth/Effect");
+    ParticleEmitter m_Effect => window.Get<ParticleEmitter>("Booth/Effect");
 
     IEnumerator ChangeBehindCurtain()
     {
@@ -22,11 +22,13 @@ public sealed partial class ClosetWindow
         CreateSDChara();
         yield return RevealSDChara();
         UpdateAvatar();
-        m_SDCharaSpine?.m_Spine.Play(Poses[Util.RandInt(0, Poses.Length - 1)], loop: true, MotionMix);
+        PlayRandomMotion();
         yield return OpenCurtain();
         m_OpenEffect = StartRoutine(OpenEffect());
         SetInteractable(true);
     }
+
+    void PlayRandomMotion() => m_SDCharaSpine?.m_Spine.Play(Poses[Util.RandInt(0, Poses.Length - 1)], loop: true, MotionMix);
 
     void CreateSDChara()
     {
@@ -59,15 +61,15 @@ public sealed partial class ClosetWindow
 
     IEnumerator OpenEffect()
     {
-        Effect.Node.SetActive(true);
-        Effect.Play();
+        m_Effect.Node.SetActive(true);
+        m_Effect.Play();
         yield return Wait.Seconds(EffectSeconds);
-        Effect.Stop();
+        m_Effect.Stop();
     }
 
     void StopEffect()
     {
         m_OpenEffect?.Stop();
-        Effect.Node.SetActive(false);
+        m_Effect.Node.SetActive(false);
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class ClosetWindow : OverlayScreen
         yield return RefreshStaleAvatars();
         yield return MoveNewFlagsFromLocalToServer();
         InitMain();
-        yield return UIHelper.WaitAnimation(window.Get<Animator>(), "In");
+        yield return SetAnimFadeIn(window.Get<Animator>());
         yield return RevealSDChara();
         yield return OpenCurtain();
         SetInteractable(true);
@@ -44,7 +44,7 @@ public sealed partial class ClosetWindow : OverlayScreen
         yield return CloseCurtain();
         ReleaseSDCharaSpine();
         StopEffect();
-        yield return UIHelper.WaitAnimation(window.Get<Animator>(), "Out");
+        yield return SetAnimFadeOut(window.Get<Animator>());
     }
 
     public override void Release()

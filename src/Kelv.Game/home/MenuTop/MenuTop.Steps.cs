@@ -7,16 +7,41 @@ public sealed partial class MenuTop
         {
             MainExec.ADD_DIA => BuyDialog(),
             MainExec.HEAL_STAMINA => HealStaminaStep(),
-            MainExec.PROFILE => InFront(Open<MyProfileWindow>()),
-            MainExec.FRIEND => InFront(Unbuilt("FriendWindow"), isJump: JumpData.IsValidMission()),
-            MainExec.GALLERY => InFront(Unbuilt("GalleryScene")),
-            MainExec.ITEM => InFront(Unbuilt("ItemListWindow"), isJump: JumpsToItems),
-            MainExec.HELP => InFront(Open<HelpWindow>()),
-            MainExec.OPTION => InFront(DriveSubScene<OptionMenu>(answer: LeaveOptions)),
-            MainExec.DATA => InFront(Open<DataShiftWindow>()),
-            MainExec.DESK => InFront(Open<QuestionDeskWindow>()),
+            MainExec.PROFILE => ProfileStep(),
+            MainExec.FRIEND => FriendStep(),
+            MainExec.GALLERY => GalleryStep(),
+            MainExec.ITEM => ItemStep(),
+            MainExec.HELP => HelpStep(),
+            MainExec.OPTION => OptionStep(),
+            MainExec.DATA => DataShift(),
+            MainExec.DESK => DeskStep(),
             _ => TitleStep(),
         };
+
+    IEnumerator ProfileStep() => InFront(Open<MyProfileWindow>());
+
+    IEnumerator FriendStep() => InFront(Unbuilt("FriendWindow"), isJump: JumpData.IsValidMission());
+
+    IEnumerator GalleryStep()
+    {
+        return InFront(Visit());
+
+        IEnumerator Visit()
+        {
+            yield return Unbuilt("GalleryScene");
+            m_Common?.SetActiveHeader(true);
+        }
+    }
+
+    IEnumerator ItemStep() => InFront(Unbuilt("ItemListWindow"), isJump: JumpsToItems);
+
+    IEnumerator HelpStep() => InFront(Open<HelpWindow>());
+
+    IEnumerator OptionStep() => InFront(DriveSubScene<OptionMenu>(answer: LeaveOptions));
+
+    IEnumerator DataShift() => InFront(Open<DataShiftWindow>());
+
+    IEnumerator DeskStep() => InFront(Open<QuestionDeskWindow>());
 
     /// <summary>Plays the panel out for a child screen, and in again unless that screen chose a destination.</summary>
     IEnumerator InFront(IEnumerator child, bool isJump = false)
@@ -33,7 +58,7 @@ public sealed partial class MenuTop
         if (IsLeaving)
             yield break;
         SetTitle();
-        yield return UIHelper.WaitAnimation(m_Anim, "In");
+        yield return FadeInAnim();
     }
 
     IEnumerator Open<T>()

@@ -27,8 +27,7 @@ public sealed partial class MenuTop : ParallelScene
         SceneCanvasGroup.Alpha = 0;
         m_Common?.HeaderLeftAnimDefaultOUT();
         yield return Fetch(DBConnect.Get().GetMenuStatus(), UserData.Get().LoadMenuStatusDB);
-        foreach (var entry in Entries)
-            m_Anim.Get<QRWCommonButton>($"{entry.Holder}/{entry.Button}").SetOnClick(() => m_MainExec = entry.Request);
+        InitMain();
     }
 
     public override IEnumerator Drive()
@@ -88,6 +87,12 @@ public sealed partial class MenuTop : ParallelScene
         m_ItemNewIconObj.SetActive(user.isDisplayLuckyBagBadge);
     }
 
+    void InitMain()
+    {
+        foreach (var entry in Entries)
+            m_Anim.Get<QRWCommonButton>($"{entry.Holder}/{entry.Button}").SetOnClick(() => m_MainExec = entry.Request);
+    }
+
     IEnumerator Enter()
     {
         var user = UserData.Get();
@@ -98,7 +103,7 @@ public sealed partial class MenuTop : ParallelScene
         }
 
         m_Common?.HeaderLeftAnimIN(forceAnim: true);
-        yield return UIHelper.WaitAnimation(m_Anim, "In");
+        yield return FadeInAnim();
         if (JumpData.IsValidMission() || user.m_OneTimeMenuStepStep != Tutorial.OneTimeStep.START)
             yield break;
         yield return HowToPlayStep(Tutorial.HowTo.MENU);
@@ -138,6 +143,8 @@ public sealed partial class MenuTop : ParallelScene
         m_Common?.HeaderLeftAnimIN();
         m_Common?.InitSelect();
     }
+
+    IEnumerator FadeInAnim() => UIHelper.WaitAnimation(m_Anim, "In");
 
     IEnumerator FadeOutAnim()
     {

@@ -11,6 +11,8 @@ public sealed partial class MyPageSettingWindow
 
     static bool IsUnlocked(MMypageBg.One row) => Tutorial.SealTradeMypageBg ? User.IsReadStory(row.story_id) : User.m_OpenMypageBgDict.ContainsKey(row.id);
 
+    void InitBackground() => SelectBackgroundID = User.mypageBackImageIdx;
+
     IEnumerable<MMypageBg.One> OtherBackgrounds() =>
         Master.mMypageBg.Get().Where(row => row.id != SelectBackgroundID && (User.m_OpenMypageBgDict.ContainsKey(row.id) || User.IsReadStory(row.frame_id)));
 

@@ -2,10 +2,10 @@ namespace KelvApp;
 
 public sealed partial class MyPageSettingWindow
 {
-    FavoriteCards cards;
+    FavoriteCards CardWin;
     int SelectCardIndex;
 
-    void InitCard() => cards = new(User.m_HomeDeck.GetCardSlot());
+    void InitCard() => CardWin = new(User.m_HomeDeck.GetCardSlot());
 
     void UpdateCard()
     {
@@ -13,7 +13,7 @@ public sealed partial class MyPageSettingWindow
         {
             var node = window.Get($"mypage_card/Node_card_mypage_List/Node_card_mypage_{position + 1}");
             node.Get<QRWCommonButton>("QRWCommonButton").SetOnClick(() => (m_MainExec, SelectCardIndex) = (MainExec.SELECT_CARD, position));
-            var (thumbnail, card) = (node.Get("card_000_dummy"), User.GetHave(cards[position]));
+            var (thumbnail, card) = (node.Get("card_000_dummy"), User.GetHave(CardWin[position]));
             thumbnail.SetActive(card is not null);
             node.Get("card_none").SetActive(card is null);
             node.Get<Text>("txt_Name").Value = card is null ? "" : Master.mChara.Get(card.chara_id)?.name ?? "";
@@ -27,19 +27,24 @@ public sealed partial class MyPageSettingWindow
 
     IEnumerator StepSelectCard()
     {
-        yield return UIHelper.WaitAnimation(FadeAnimator, "Out");
+        yield return SetAnimFadeOut(FadeAnimator);
+        yield return CardSelect();
+        PlaySe(Sound.Se.MENU);
+        yield return SetAnimFadeIn(FadeAnimator);
+    }
+
+    IEnumerator CardSelect()
+    {
         yield return NotBuilt.Show(this, "FavoriteCardListDialog");
         ApplyCardChoice(FavoriteCards.INVALID_SLOT, empties: false);
-        PlaySe(Sound.Se.MENU);
-        yield return UIHelper.WaitAnimation(FadeAnimator, "In");
     }
 
     void ApplyCardChoice(int slot, bool empties)
     {
         if (slot != FavoriteCards.INVALID_SLOT)
-            cards.Put(SelectCardIndex, slot);
+            CardWin.Put(SelectCardIndex, slot);
         if (empties)
-            cards.Empty(SelectCardIndex);
+            CardWin.Empty(SelectCardIndex);
         UpdateCard();
     }
 }

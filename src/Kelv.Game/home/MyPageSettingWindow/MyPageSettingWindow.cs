@@ -24,7 +24,7 @@ public sealed partial class MyPageSettingWindow : MenuScreen
         PlaySe(Sound.Se.MENU);
         yield return null;
         m_Common?.SetSceneNameAndAnimIn("お気に入り選択");
-        yield return UIHelper.WaitAnimation(FadeAnimator, "In");
+        yield return SetAnimFadeIn(FadeAnimator);
 
         while (!ProcCommon())
         {
@@ -35,32 +35,40 @@ public sealed partial class MyPageSettingWindow : MenuScreen
         }
 
         m_Common?.HeaderLeftAnimOUT();
-        yield return UIHelper.WaitAnimation(FadeAnimator, "Out");
+        yield return SetAnimFadeOut(FadeAnimator);
         yield return SaveData();
     }
+
+    static string? SoundOf(MainExec request) =>
+        request switch
+        {
+            MainExec.CARD_TAB or MainExec.BG_TAB or MainExec.MUSIC_TAB => Sound.Se.TAB,
+            MainExec.ERROR_BG or MainExec.ERROR_MUSIC => Sound.Se.CANCEL,
+            MainExec.FILTER_MUSIC => null,
+            _ => Sound.Se.START,
+        };
 
     void InitMain()
     {
         m_Common?.HeaderLeftAnimDefaultOUT();
         m_Common?.InitSelect();
         window = Get("UICanvas/Window");
+        InitTab();
+        InitCard();
+        InitBackground();
+        InitMusic();
+    }
+
+    void InitTab()
+    {
         TabButtons = [.. window.Get("mypage_tab_1").AllBelow<QRWCommonButton>()];
         TabButtons.OnChoose(index => m_MainExec = MainExec.CARD_TAB + index);
-        InitCard();
-        SelectBackgroundID = User.mypageBackImageIdx;
-        InitMusic();
     }
 
     IEnumerator Carry(MainExec request)
     {
-        PlaySe(
-            request switch
-            {
-                MainExec.CARD_TAB or MainExec.BG_TAB or MainExec.MUSIC_TAB => Sound.Se.TAB,
-                MainExec.ERROR_BG or MainExec.ERROR_MUSIC => Sound.Se.CANCEL,
-                _ => Sound.Se.START,
-            }
-        );
+        if (SoundOf(request) is { } se)
+            PlaySe(se);
         switch (request)
         {
             case MainExec.SELECT_CARD:
@@ -119,7 +127,7 @@ public sealed partial class MyPageSettingWindow : MenuScreen
 
     IEnumerator SaveData()
     {
-        User.m_HomeDeck.m_CardSlot = cards.Filled();
+        User.m_HomeDeck.m_CardSlot = CardWin.Filled();
         (User.mypageBackImageIdx, User.mypageBgmIdx) = (SelectBackgroundID, SelectMusicID);
         yield return Fetch(DBConnect.Get().UpdateDecks_Home(User.m_HomeDeck, User.m_SDDeck, SelectBackgroundID, SelectMusicID));
         User.SaveLocalUserData();

@@ -86,11 +86,16 @@ public sealed partial class MyProfileWindow
     /// <summary>The old layout shows the costume on the mini character, the new one names it.</summary>
     void UpdateCostume()
     {
-        if (!IsOldLayout)
-        {
-            Write("Closet/txt_Costume", Master.mPlayerAvatar.Get(User.m_EquipPlayerAvatar)?.name ?? "");
-            return;
-        }
+        if (IsOldLayout)
+            CreateSDChara();
+        else
+            UpdateEquipAvatarName();
+    }
+
+    void UpdateEquipAvatarName() => Write("Closet/txt_Costume", Master.mPlayerAvatar.Get(User.m_EquipPlayerAvatar)?.name ?? "");
+
+    void CreateSDChara()
+    {
         m_SDCharaSpine = PlayerFigure.Create(layout.Get("SDChara"), User.m_EquipPlayerAvatar);
         m_SDCharaSpine.m_Spine.SetShadowActive(false);
     }

@@ -63,17 +63,24 @@ public sealed partial class MyProfileWindow : MenuScreen
 
     IEnumerator InitMain()
     {
-        TabButtons = [.. Get(Panel + "/tab_1").AllBelow<QRWCommonButton>()];
-        TabButtons.OnChoose(index => m_MainExec = MainExec.MYPROFILE_TAB + index);
+        InitTab();
         InitMyProfile();
         InitPlayprogress();
-        OnTap(Get(StillLabel), ChangeButton, MainExec.CHANGE_FAVORITECARD);
+        InitFavoriteCard();
         InitDialog();
         yield return Fetch(DBConnect.Get().PickPlayingProgress(), ReadProgress);
         ShowTab(MainExec.MYPROFILE_TAB);
         UpdateFavoriteCard();
         UpdateCostume();
     }
+
+    void InitTab()
+    {
+        TabButtons = [.. Get(Panel + "/tab_1").AllBelow<QRWCommonButton>()];
+        TabButtons.OnChoose(index => m_MainExec = MainExec.MYPROFILE_TAB + index);
+    }
+
+    void InitFavoriteCard() => OnTap(Get(StillLabel), ChangeButton, MainExec.CHANGE_FAVORITECARD);
 
     void OnTap(Node parent, string path, MainExec request) => parent.Get<QRWCommonButton>(path).SetOnClick(() => m_MainExec = request);
 

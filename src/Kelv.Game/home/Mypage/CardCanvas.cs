@@ -8,12 +8,12 @@ sealed class CardCanvas(Node node, string moviePath)
 {
     const float STILL_WY = 750;
 
-    readonly RawImage background = node.Get<RawImage>("SSRCanvas/Chara/Bg");
-    readonly RawImage chara = node.Get<RawImage>("SSRCanvas/Chara/Chara");
-    readonly RawImage front = node.Get<RawImage>("SSRCanvas/Chara/Front");
-    readonly RawImage effect = node.Get<RawImage>("SSRCanvas/Chara/effect");
-    readonly RawImage frame = node.Get<RawImage>("NCanvas/Chara/Pattern");
-    readonly RawImage framedChara = node.Get<RawImage>("NCanvas/Chara/Chara");
+    readonly RawImage m_SSRBgImg = node.Get<RawImage>("SSRCanvas/Chara/Bg");
+    readonly RawImage m_SSRCharaRImg = node.Get<RawImage>("SSRCanvas/Chara/Chara");
+    readonly RawImage m_SSRFrontRImg = node.Get<RawImage>("SSRCanvas/Chara/Front");
+    readonly RawImage m_SSREffectRImg = node.Get<RawImage>("SSRCanvas/Chara/effect");
+    readonly RawImage m_NPatternRImg = node.Get<RawImage>("NCanvas/Chara/Pattern");
+    readonly RawImage m_NCharaRImg = node.Get<RawImage>("NCanvas/Chara/Chara");
 
     /// <summary>A picture to load, and what to do with it.</summary>
     public readonly record struct Layer(string Address, SvrAssetManager.D_TextureLoader Show);
@@ -21,9 +21,9 @@ sealed class CardCanvas(Node node, string moviePath)
     public Node Node => node;
     public StoryBg Place { get; } = new(node.Get("BGCanvas/BG/StoryBG"));
     public CardMovie Movie { get; } = new(node.Get(moviePath));
-    public Node FramedChara => framedChara.Node;
+    public Node FramedChara => m_NCharaRImg.Node;
 
-    RawImage[] StillLayers => [background, chara, front, effect];
+    RawImage[] StillLayers => [m_SSRBgImg, m_SSRCharaRImg, m_SSRFrontRImg, m_SSREffectRImg];
 
     public static bool IsStill(HaveCard? card) => card is not null && (card.master.rarity >= CardRarity.SSR || card.isOneLayer);
 
@@ -37,7 +37,7 @@ sealed class CardCanvas(Node node, string moviePath)
         SetFramedActive(isActive);
     }
 
-    public void Clear() => Blank([.. StillLayers, frame, framedChara]);
+    public void Clear() => Blank([.. StillLayers, m_NPatternRImg, m_NCharaRImg]);
 
     public List<Layer> PrepareFramed(HaveCard card) =>
         [
@@ -45,11 +45,11 @@ sealed class CardCanvas(Node node, string moviePath)
                 Address.CardStillChara(card.master.card_id, card.imageNo),
                 texture =>
                 {
-                    ShowFigure(framedChara, texture);
+                    ShowFigure(m_NCharaRImg, texture);
                     Blank(StillLayers);
                 }
             ),
-            new(Address.CardStillPatternMypage(), texture => ShowFigure(frame, texture)),
+            new(Address.CardStillPatternMypage(), texture => ShowFigure(m_NPatternRImg, texture)),
         ];
 
     /// <summary>Blanks the layers that the card lacks, and lists the others.</summary>
@@ -58,10 +58,10 @@ sealed class CardCanvas(Node node, string moviePath)
         var (row, isLayered) = (card.master, !card.isOneLayer);
         int sceneryId = card.imageChange && row.movie_id <= 0 ? row.card_id + 1 : row.card_id;
         List<Layer> layers = [];
-        Offer(chara, isLayered, Address.CardStillChara, texture => ShowFigure(chara, texture));
+        Offer(m_SSRCharaRImg, isLayered, Address.CardStillChara, texture => ShowFigure(m_SSRCharaRImg, texture));
         layers.Add(new(Address.CardStillBg(sceneryId, 1), ShowScenery));
-        Offer(front, isLayered && row.IsLayerFront(card.imageChange), Address.CardStillFront, texture => front.Texture = texture);
-        Offer(effect, isLayered && row.IsLayerEffect(card.imageChange), Address.CardStillEffect, texture => effect.Texture = texture);
+        Offer(m_SSRFrontRImg, isLayered && row.IsLayerFront(card.imageChange), Address.CardStillFront, texture => m_SSRFrontRImg.Texture = texture);
+        Offer(m_SSREffectRImg, isLayered && row.IsLayerEffect(card.imageChange), Address.CardStillEffect, texture => m_SSREffectRImg.Texture = texture);
         return layers;
 
         void Offer(RawImage image, bool isUsed, Func<int, int, string> address, SvrAssetManager.D_TextureLoader show)
@@ -79,8 +79,8 @@ sealed class CardCanvas(Node node, string moviePath)
 
     void ShowScenery(Texture texture)
     {
-        background.Texture = texture;
-        Blank(frame, framedChara);
+        m_SSRBgImg.Texture = texture;
+        Blank(m_NPatternRImg, m_NCharaRImg);
         SetPlaceActive(false);
     }
 }

@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>The part of a <see cref="CardCanvas"/> that plays a card's movie over its stills.</summary>
-sealed class CardMovie(Node area)
+sealed class CardMovie(Node m_bg_movie_rect)
 {
     const int MOVIE_WIDTH = 1334;
     const int MOVIE_HEIGHT = 750;
@@ -9,19 +9,19 @@ sealed class CardMovie(Node area)
     /// <summary>Seconds that the first picture is given to arrive.</summary>
     const float SettleSeconds = 0.1f;
 
-    readonly RawImage image = area.FindBelow<RawImage>()!;
+    readonly RawImage m_bg_movie_image = m_bg_movie_rect.FindBelow<RawImage>()!;
 
-    public VideoPlayer Player { get; } = area.FindBelow<VideoPlayer>()!;
+    public VideoPlayer Player { get; } = m_bg_movie_rect.FindBelow<VideoPlayer>()!;
 
-    public bool IsShown => area.ActiveSelf;
+    public bool IsShown => m_bg_movie_rect.ActiveSelf;
 
     /// <summary>Plays a temporary file. One that cannot be played is deleted, to be fetched anew, and the stills show.</summary>
     /// <param name="keepsPicture">Shows the last picture until the first has come.</param>
     public IEnumerator Play(string fileName, bool loops, bool keepsPicture = false)
     {
-        image.Texture = Player.Target ??= new Texture(MOVIE_WIDTH, MOVIE_HEIGHT);
-        image.Alpha = keepsPicture ? 1 : 0;
-        area.SetActive(true);
+        m_bg_movie_image.Texture = Player.Target ??= new Texture(MOVIE_WIDTH, MOVIE_HEIGHT);
+        m_bg_movie_image.Alpha = keepsPicture ? 1 : 0;
+        m_bg_movie_rect.SetActive(true);
         (Player.Url, Player.Loop, Player.Time) = (Util.TempFilePath(fileName), loops, 0);
 
         Player.Failed += Discard;
@@ -29,12 +29,12 @@ sealed class CardMovie(Node area)
         yield return Wait.Until(() => Player.IsPlaying || !IsShown);
         yield return Wait.Seconds(SettleSeconds);
         Player.Failed -= Discard;
-        image.Alpha = 1;
+        m_bg_movie_image.Alpha = 1;
 
         void Discard(VideoPlayer player, string reason)
         {
             Util.Err($"{fileName} : {reason}");
-            Util.RemoveTempFile(fileName);
+            ServerAssetManager.Get().RemoveMovie(fileName);
             Hide();
         }
     }
@@ -46,14 +46,14 @@ sealed class CardMovie(Node area)
     }
 
     /// <summary>This stops the movie too.</summary>
-    public void Hide() => area.SetActive(false);
+    public void Hide() => m_bg_movie_rect.SetActive(false);
 
     /// <summary>Hides the movie and drops its last picture.</summary>
     public void Release()
     {
         Hide();
         var picture = Player.Target;
-        image.Texture = Player.Target = null;
+        m_bg_movie_image.Texture = Player.Target = null;
         picture?.Dispose();
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class Mypage
         yield return FetchPlayerState();
 
         m_Common?.InitSelect();
-        BannerTime = master.mUtility.banner_move;
+        BannerTime = masterData_.mUtility.banner_move;
         yield return GetGachaList();
         BuildBanners();
         InitMainStep();
@@ -49,9 +49,9 @@ public sealed partial class Mypage
         if (ConstData.ServerVersion >= SurveyServerVersion)
             yield return CheckSurveyConnect();
         yield return Fetch(Db.SendCheckFriendIncentive(), reply => DBConnect.GetCheckFriendIncentiveReceive(reply, out m_FriendReward));
-        yield return Fetch(Db.GetHomeInfo(), player.LoadHomeInfoDB);
+        yield return Fetch(Db.GetHomeInfo(), userData_.LoadHomeInfoDB);
         if (!AreEventsLocked)
-            yield return Fetch(Db.CheckEventRankingReward(), reply => m_EventRewardList = player.CheckEventRewardDB(reply));
+            yield return Fetch(Db.CheckEventRankingReward(), reply => m_EventRewardList = userData_.CheckEventRewardDB(reply));
         if (Tutorial.SealTransition || Tutorial.SealFreePractice)
             yield break;
         yield return Fetch(Db.GetFreePractice(), FreePracticeData.Get().LoadFreePracticeDB);
@@ -63,46 +63,46 @@ public sealed partial class Mypage
     void ReadItemShop(JSON2Object reply)
     {
         var shop = new DBConnect.GetGemGoodsListReceive(reply);
-        player.InitItemShop();
-        shop.gdsids.ForEach(id => player.SetItemShop_(id, 0, 0, 0, active: false));
-        shop.gdscnts.ForEach(bought => player.SetItemShop_(bought.id, bought.tol, bought.mon, bought.day, active: false));
-        shop.gdsids.ForEach(id => player.SetItemShopFlag_(id, true));
-        player.LoadRankUpTimeDB(reply);
+        userData_.InitItemShop();
+        shop.gdsids.ForEach(id => userData_.SetItemShop_(id, 0, 0, 0, active: false));
+        shop.gdscnts.ForEach(bought => userData_.SetItemShop_(bought.id, bought.tol, bought.mon, bought.day, active: false));
+        shop.gdsids.ForEach(id => userData_.SetItemShopFlag_(id, true));
+        userData_.LoadRankUpTimeDB(reply);
     }
 
     void ReadGemShop(JSON2Object reply)
     {
         var shop = new DBConnect.IAPInitReceive(reply);
-        (player.paymentLimit, player.publicKey) = (shop.paymentLimit, shop.publicKey);
-        (player.paidThisMonth, player.paidTotal) = (shop.paidThisMonth, shop.paidTotal);
-        player.InitDiaShop();
-        shop.lineUps.ForEach(goods => player.SetDiaShop_(goods.goodsID, 0, 0, 0, active: false));
-        shop.gdscnts.ForEach(bought => player.SetDiaShop_(bought.id, bought.tol, bought.mon, bought.day, active: false));
-        shop.lineUps.ForEach(goods => player.SetDiaShopFlag_(goods.goodsID, true));
+        (userData_.paymentLimit, userData_.publicKey) = (shop.paymentLimit, shop.publicKey);
+        (userData_.paidThisMonth, userData_.paidTotal) = (shop.paidThisMonth, shop.paidTotal);
+        userData_.InitDiaShop();
+        shop.lineUps.ForEach(goods => userData_.SetDiaShop_(goods.goodsID, 0, 0, 0, active: false));
+        shop.gdscnts.ForEach(bought => userData_.SetDiaShop_(bought.id, bought.tol, bought.mon, bought.day, active: false));
+        shop.lineUps.ForEach(goods => userData_.SetDiaShopFlag_(goods.goodsID, true));
     }
 
     void LoadLocalFiles()
     {
-        player.LoadShopCheckFlag();
-        player.LoadScoutCheckFlag();
-        player.LoadLuckyBagBadgeErasedFlag();
-        player.LoadTempAvatarDeckInfo();
-        player.LoadAvatarForceCancelFlags();
-        player.LoadAvatarForceCancelFlagsInFreePracticeDeck();
+        userData_.LoadShopCheckFlag();
+        userData_.LoadScoutCheckFlag();
+        userData_.LoadLuckyBagBadgeErasedFlag();
+        userData_.LoadTempAvatarDeckInfo();
+        userData_.LoadAvatarForceCancelFlags();
+        userData_.LoadAvatarForceCancelFlagsInFreePracticeDeck();
     }
 
     /// <summary>Once a login. A failure is left for the next arrival.</summary>
     IEnumerator NotifyLoginEnd()
     {
-        if (player.isEndLoginOutConnect)
+        if (userData_.isEndLoginOutConnect)
             yield break;
         yield return Db.LoginOut();
-        player.isEndLoginOutConnect = Db.IsCompleted;
+        userData_.isEndLoginOutConnect = Db.IsCompleted;
     }
 
     void PreloadPoster()
     {
-        if (!Tutorial.SealPoster && player.PosterId > 0 && master.mPoster?.Get(player.PosterId) is { } poster)
+        if (!Tutorial.SealPoster && userData_.PosterId > 0 && masterData_.mPoster?.Get(userData_.PosterId) is { } poster)
             Root.Get().m_CardSvrAssetMgr.RequestTexture(Address.StoryStillThumb(poster.thumb_id));
     }
 }

@@ -10,17 +10,17 @@ public sealed partial class Mypage
     void UpdateHeader()
     {
         var panel = home.Get("TopLeft/rank_base/btn_rank/rank_base");
-        float ratio = player.PlayerNextFullExp < 1 ? 0 : Maths.Clamp01((float)player.playerExp / player.PlayerNextFullExp);
-        panel.Get<Text>("txt_rank").Value = $"{player.playerLv}";
+        float ratio = userData_.PlayerNextFullExp < 1 ? 0 : Maths.Clamp01((float)userData_.playerExp / userData_.PlayerNextFullExp);
+        panel.Get<Text>("txt_rank").Value = $"{userData_.playerLv}";
         panel.Get<Text>("txt_rank_next").Value = $"{Math.Min((int)(ratio * 100), LargestPercent)}%";
         panel.Get<Image>("ui_rank_gage_bar").FillAmount = ratio;
     }
 
     void setNewMarkuio()
     {
-        SetBadge("btn_present", player.giftItem.Count);
-        SetBadge("btn_mission", player.missionCount);
-        SetBadge("btn_news", player.newsNotReadCount);
+        SetBadge("btn_present", userData_.giftItem.Count);
+        SetBadge("btn_mission", userData_.missionCount);
+        SetBadge("btn_news", userData_.newsNotReadCount);
         UpdateBDBadge();
     }
 
@@ -32,10 +32,10 @@ public sealed partial class Mypage
 
     int CountNoReadBDEvent()
     {
-        if (player.player_bd.list is [])
+        if (userData_.player_bd.list is [])
             LocalSave.LoadPlayerBirthdayInfo();
-        return player.player_bd.list.Count(greeting =>
-            !greeting.IsMarked && master.mChara.Get(greeting.Id) is { IsImplementation: true } && player.GetCharaStartus(greeting.Id) is not null
+        return userData_.player_bd.list.Count(greeting =>
+            !greeting.IsMarked && masterData_.mChara.Get(greeting.Id) is { IsImplementation: true } && userData_.GetCharaStartus(greeting.Id) is not null
         );
     }
 

@@ -19,7 +19,7 @@ public sealed partial class Mypage
     /// <summary>A banner leads to another home screen or to an action of this one.</summary>
     readonly record struct BannerTarget(HandOver HandOver, int Status = NONE, MypageExec Action = MypageExec.NONE);
 
-    bool IsBannerMovePending => player.mMyPageBannerMove.type >= 1;
+    bool IsBannerMovePending => userData_.mMyPageBannerMove.type >= 1;
 
     static BannerTarget TargetOf(int jump) =>
         jump switch
@@ -54,7 +54,7 @@ public sealed partial class Mypage
     {
         if (!isBig && !TakesAction)
             return;
-        var (banner, move) = ((isBig ? BigBannerData : BannerData)[index], player.mMyPageBannerMove);
+        var (banner, move) = ((isBig ? BigBannerData : BannerData)[index], userData_.mMyPageBannerMove);
         move.isBigBanner = isBig;
         if (banner.jump is < GACHA or > WEBVIEW)
             return;
@@ -68,12 +68,12 @@ public sealed partial class Mypage
 
     IEnumerator FollowBanner()
     {
-        var move = player.mMyPageBannerMove;
+        var move = userData_.mMyPageBannerMove;
         Util.Tr("BANNER____" + move.type);
         yield return null;
 
         var (jump, target) = (move.type, TargetOf(move.type));
-        string? value = target.HandOver == HandOver.KindAndValue ? master.mMypageBanner.Get(move.MypageBannerId)?.val : null;
+        string? value = target.HandOver == HandOver.KindAndValue ? masterData_.mMypageBanner.Get(move.MypageBannerId)?.val : null;
         if (target.HandOver != HandOver.Tap)
             move.Init();
         if (LockOf(jump) is { } refusal)

@@ -17,7 +17,7 @@ public sealed partial class Mypage
     int BannerTime;
     long AutoBannerTime = Util.CurrentTimeSeconds();
 
-    Node Strip => home.Get("BottomRight/BottomRightBanner/banner");
+    Node m_obj_banner => home.Get("BottomRight/BottomRightBanner/banner");
 
     /// <summary>The index that lies some steps round a ring.</summary>
     static int Around(int index, int steps, int count) => (index + steps + count) % count;
@@ -26,29 +26,29 @@ public sealed partial class Mypage
     {
         SetBannerData();
         SetBigBannerData();
-        Strip.SetActive(BannerData.Count > 0);
+        m_obj_banner.SetActive(BannerData.Count > 0);
         BuildUpBannerPageMarks();
         UpdateBannerPageMarks();
     }
 
-    void SetBannerData() => (BannerData, banner_idx) = (master.mMypageBanner.GetOpenBanner().FindAll(IsOffered), 0);
+    void SetBannerData() => (BannerData, banner_idx) = (masterData_.mMypageBanner.GetOpenBanner().FindAll(IsOffered), 0);
 
     void SetBigBannerData()
     {
         LocalSave.LoadBigBannerSkipInfo();
-        BigBannerData = master.mMypageBanner.GetOpenBigBanner().FindAll(banner => !IsSkipped(banner) && IsOffered(banner));
+        BigBannerData = masterData_.mMypageBanner.GetOpenBigBanner().FindAll(banner => !IsSkipped(banner) && IsOffered(banner));
     }
 
     bool IsSkipped(MypageBanner.One banner)
     {
-        bool isSkipped = player.bigbanner_info.IsSkip(banner.banner_id);
+        bool isSkipped = userData_.bigbanner_info.IsSkip(banner.banner_id);
         if (isSkipped)
             Util.Tr("Skip:" + banner.banner_id);
         return isSkipped;
     }
 
     bool IsOffered(MypageBanner.One banner) =>
-        (banner.campaign <= 0 || player.CheckCampaign(banner.campaign) >= 1)
+        (banner.campaign <= 0 || userData_.CheckCampaign(banner.campaign) >= 1)
         && (banner.jump != MypageBanner.Jump.GACHA || CehckGachaLot(Util.ParseInt(banner.val)));
 
     void BuildUpBannerPageMarks()
@@ -58,25 +58,25 @@ public sealed partial class Mypage
             Kit.Picture($"mark_{i}", "2D/Mypage/parts/parts_maru_base", PageMarkSize, PageMarkSize)
                 .At((i - (BannerData.Count - 1) / 2f) * PageMarkPitch, 0)
                 .Holding(Kit.Picture($"mark_on_{i}", "2D/Mypage/parts/parts_maru", PageMarkSize, PageMarkSize))
-                .Spawn(Strip.Get("mark_base"));
+                .Spawn(m_obj_banner.Get("mark_base"));
         }
     }
 
     void UpdateBannerPageMarks()
     {
         for (int i = 0; i < BannerData.Count; i++)
-            Strip.Get($"mark_base/mark_{i}/mark_on_{i}").SetActive(i == banner_idx);
+            m_obj_banner.Get($"mark_base/mark_{i}/mark_on_{i}").SetActive(i == banner_idx);
     }
 
     void upDateBannerBuckImg()
     {
         if (BannerData is [])
             return;
-        Strip.Get("swipe").SetActive(BannerData.Count > 1);
+        m_obj_banner.Get("swipe").SetActive(BannerData.Count > 1);
         foreach (var (place, slot) in StripSlots.Index())
         {
             var banner = BannerData[Around(banner_idx, place - 1, BannerData.Count)];
-            LoadAddressableTexture(Assets, Strip.Get<RawImage>("banner_mask/" + slot), banner.banner_name, key: slot);
+            LoadAddressableTexture(m_HomeSvrAssetMgr, m_obj_banner.Get<RawImage>("banner_mask/" + slot), banner.banner_name, key: slot);
         }
     }
 
@@ -92,7 +92,7 @@ public sealed partial class Mypage
     {
         if (BannerData.Count < 2)
             yield break;
-        var animator = Strip.Get<Animator>("banner_mask");
+        var animator = m_obj_banner.Get<Animator>("banner_mask");
         banner_idx = Around(banner_idx, toNext ? 1 : -1, BannerData.Count);
         UpdateBannerPageMarks();
         yield return UIHelper.WaitAnimation(animator, toNext ? "banner_anim_left" : "banner_anim_right");

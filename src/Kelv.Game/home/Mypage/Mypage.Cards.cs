@@ -18,12 +18,15 @@ public sealed partial class Mypage
 
     CardCanvas Centre => canvases[STILL_CENTER];
     HaveCard? ShownCard => CardOn(STILL_CENTER);
-    Node ParticleHolder => Centre.Node.Get("EffectCanvas/Effect/ef_gacha_SSR_BG");
+    Node m_SSRPariticleObj => Centre.Node.Get("EffectCanvas/Effect/ef_gacha_SSR_BG");
+    Node m_Effect_gacha_SSR_BG => m_SSRPariticleObj.Get("Particle System");
+    Animator m_DeckListBgAnimator => Get<Animator>("Background");
+    Animator m_NCharaAnim => Centre.FramedChara.Get<Animator>();
 
     static bool IsTopRarity(HaveCard? card) => card?.master.rarity >= CardRarity.SSR;
 
     HaveCard? CardOn(int canvas) =>
-        activeSlot is [] ? null : player.GetHaveCard_Slot(activeSlot[Around(mypageImgNum, canvas - STILL_CENTER, activeSlot.Count)]);
+        activeSlot is [] ? null : userData_.GetHaveCard_Slot(activeSlot[Around(mypageImgNum, canvas - STILL_CENTER, activeSlot.Count)]);
 
     void BindCanvases()
     {
@@ -39,13 +42,15 @@ public sealed partial class Mypage
 
     void setActiveSlot()
     {
-        var slots = player.m_HomeDeck.m_CardSlot;
+        var slots = userData_.m_HomeDeck.m_CardSlot;
         if (slots is [])
             slots.Add(FirstCardSlot);
         activeSlot = slots.FindAll(slot => slot > 0);
     }
 
-    void SetParticlesActive(bool isActive) => ParticleHolder.Get("Particle System").SetActive(isActive);
+    void SetParticlesActive(bool isActive) => m_Effect_gacha_SSR_BG.SetActive(isActive);
+
+    void SetCenterBgImage(bool isShown) => Centre.SetStillsActive(isShown);
 
     void SetSidesFramed(bool isActive)
     {
@@ -57,7 +62,7 @@ public sealed partial class Mypage
     {
         yield return ReloadCards(isArrival: true);
         if (Centre.Movie.IsShown)
-            Centre.SetStillsActive(false);
+            SetCenterBgImage(false);
     }
 
     IEnumerator ReloadCards(bool isArrival = false)
@@ -82,7 +87,7 @@ public sealed partial class Mypage
                 yield return PlayMovie(Centre, card, file, keepsPicture: !isArrival && Loops(card));
             }
             if (ChosenPlace() is { } place)
-                yield return canvas.Place.Load(Assets, place);
+                yield return canvas.Place.Load(m_HomeSvrAssetMgr, place);
             yield return ReadCharacter(canvas, card);
         }
     }
@@ -101,12 +106,12 @@ public sealed partial class Mypage
     {
         home.Get(LeftArrow).SetActive(activeSlot.Count > 1);
         home.Get(RightArrow).SetActive(activeSlot.Count > 1);
-        WhiteFlash.SetActive(false);
+        m_WhiteFadeObj.SetActive(false);
         SetSidesFramed(false);
     }
 
     int? ChosenPlace() =>
-        master.mMypageBg.Get(player.mypageBackImageIdx) is { } row ? master.mStoryTalkBackGroundConstData.GetKeyFromImageId(row.bg_id) : null;
+        masterData_.mMypageBg.Get(userData_.mypageBackImageIdx) is { } row ? masterData_.mStoryTalkBackGroundConstData.GetKeyFromImageId(row.bg_id) : null;
 
     /// <summary>The shown card appears all at once. A card at the side or behind a movie fills in as its layers come.</summary>
     IEnumerator ReadCharacter(CardCanvas canvas, HaveCard card)
@@ -117,17 +122,17 @@ public sealed partial class Mypage
         {
             canvas.SetPlaceActive(false);
             foreach (var (index, layer) in layers.Index())
-                Assets.LoadTexture(m_Reserve, layer.Address, layer.Show, key: $"{canvas.Node.Name}/{index}");
+                m_HomeSvrAssetMgr.LoadTexture(m_Reserve, layer.Address, layer.Show, key: $"{canvas.Node.Name}/{index}");
             yield break;
         }
 
-        layers.ForEach(layer => m_Reserve.Add(Assets.ReserveLoadTexture(layer.Address)));
+        layers.ForEach(layer => m_Reserve.Add(m_HomeSvrAssetMgr.ReserveLoadTexture(layer.Address)));
         yield return Wait.While(m_Reserve.Any);
         canvas.Clear();
         canvas.SetPlaceActive(!isStill);
         foreach (var layer in layers)
         {
-            if (Assets.GetTexture(layer.Address) is { } texture)
+            if (m_HomeSvrAssetMgr.GetTexture(layer.Address) is { } texture)
                 layer.Show(texture);
         }
         SetParticlesActive(isStill);
@@ -152,9 +157,8 @@ public sealed partial class Mypage
         Centre.FramedChara.SetActive(true);
         if (swapsFigure)
         {
-            var figure = Centre.FramedChara.Get<Animator>();
-            yield return figure.PlayToEnd("In");
-            figure.Play("Default", 1);
+            yield return m_NCharaAnim.PlayToEnd("In");
+            m_NCharaAnim.Play("Default", 1);
         }
 
         if (CanSpeak)
@@ -166,11 +170,10 @@ public sealed partial class Mypage
 
     IEnumerator SlideCanvases(bool toNext)
     {
-        var slider = Get<Animator>("Background");
         Array.ForEach(canvases, canvas => canvas.SetPlaceActive(true));
         SetParticlesActive(false);
         SetSidesFramed(!IsTopRarity(ShownCard));
-        yield return UIHelper.WaitAnimation(slider, toNext ? "bg_left" : "bg_right");
+        yield return UIHelper.WaitAnimation(m_DeckListBgAnimator, toNext ? "bg_left" : "bg_right");
 
         // The centre takes over out of sight, while the side canvas still shows the card.
         yield return LoadCharacterMovie(ShownCard, isCentre: true);
@@ -179,6 +182,6 @@ public sealed partial class Mypage
             yield return PlayMovie(Centre, ShownCard!, file);
         canvases[STILL_LEFT].Movie.Release();
         canvases[STILL_RIGHT].Movie.Release();
-        slider.Play("bg_default");
+        m_DeckListBgAnimator.Play("bg_default");
     }
 }

@@ -42,6 +42,9 @@ public sealed partial class Mypage
     MypageExec rec_mypageExec_;
     bool m_isButtonActive;
 
+    /// <summary>The present press has become a swipe.</summary>
+    bool m_isNextImageSlide;
+
     bool IsActionPending => mypageExec_ != MypageExec.NONE;
     bool TakesAction => m_isButtonActive && !IsActionPending;
     bool IsFullScreenView => Get("FilterCanvas").ActiveSelf;
@@ -75,8 +78,8 @@ public sealed partial class Mypage
         setActiveSlot();
         mypageImgNum = Math.Max(0, Math.Min(LocalSave.MyPageLoad(), activeSlot.Count - 1));
 
-        WhenFree(Strip.Get("swipe/btn_swipe_r"), MypageExec.LEFT_TAP_BANNER_IMAGE);
-        WhenFree(Strip.Get("swipe/btn_swipe_l"), MypageExec.RIGHT_TAP_BANNER_IMAGE);
+        WhenFree(m_obj_banner.Get("swipe/btn_swipe_r"), MypageExec.LEFT_TAP_BANNER_IMAGE);
+        WhenFree(m_obj_banner.Get("swipe/btn_swipe_l"), MypageExec.RIGHT_TAP_BANNER_IMAGE);
         WhenFree(Corner("btn_birthday"), MypageExec.MOVE_BIRTHDAY);
         WhenFree(Corner("btn_mission"), MypageExec.MOVE_MISSION);
         WhenFree(Corner("btn_present"), MypageExec.MOVE_PRESENTBOX);
@@ -87,10 +90,10 @@ public sealed partial class Mypage
         Always(Get(DebugPanel + "/DebugButton"), MypageExec.MOVE_DEBUG);
         Always(home.Get(LeftArrow), MypageExec.RIGHT_TAP_BG_IMAGE);
         Always(home.Get(RightArrow), MypageExec.LEFT_TAP_BG_IMAGE);
-        SetListScroll(Strip.Get("banner_mask"), isBackground: false);
-        SetListScroll(Centre.Node, isBackground: true);
+        SetEventBanner(m_obj_banner.Get("banner_mask"), isGB: false);
+        SetEventBanner(Centre.Node, isGB: true);
 
-        player.LoadBtnState();
+        userData_.LoadBtnState();
         CheckEventBanner();
         UpdateHeader();
         mypageExec_ = MypageExec.NONE;
@@ -113,34 +116,39 @@ public sealed partial class Mypage
 
     void ShowDebugPanel(bool isShown) => Get(DebugPanel).SetActive(isShown && ConstData.AppMode_DebugOn);
 
-    /// <summary>A swipe turns the cards or the banners. Any other touch asks for a new line, and on a banner follows it.</summary>
-    void SetListScroll(Node area, bool isBackground)
+    /// <summary>Makes the banner strip, or else the background, answer to swipes and taps.</summary>
+    void SetEventBanner(Node area, bool isGB)
     {
-        var (swipe, hasSlid) = (new SlideArea(), false);
         var trigger = UIHelper.CreateEventTrigger(area);
-        swipe.Listen(trigger, () => Slide(isRight: false), () => Slide(isRight: true));
+        SetListScroll(trigger, isGB);
+        trigger.On(
+            PointerEventKind.Click,
+            _ =>
+            {
+                if (!isGB && !m_isNextImageSlide && !HasDestination)
+                    SetNextBannerScene(banner_idx, isBig: false);
+            }
+        );
+    }
+
+    /// <summary>A swipe turns the cards or the banners. Any other touch asks for a new line.</summary>
+    void SetListScroll(EventTrigger trigger, bool isBackground)
+    {
+        new SlideArea().Listen(trigger, () => Slide(isRight: false), () => Slide(isRight: true));
         trigger
-            .On(PointerEventKind.Down, _ => hasSlid = false)
+            .On(PointerEventKind.Down, _ => m_isNextImageSlide = false)
             .On(
                 PointerEventKind.Up,
                 _ =>
                 {
-                    if (!hasSlid)
+                    if (!m_isNextImageSlide)
                         resScene(MypageExec.MESSAGE_CHANGE);
-                }
-            )
-            .On(
-                PointerEventKind.Click,
-                _ =>
-                {
-                    if (!isBackground && !hasSlid && m_CommonStatus == Common.Status.NONE)
-                        SetNextBannerScene(banner_idx, isBig: false);
                 }
             );
 
         void Slide(bool isRight)
         {
-            hasSlid = true;
+            m_isNextImageSlide = true;
             setNextImage(isRight, isBackground);
         }
     }

@@ -12,12 +12,12 @@ public sealed partial class Mypage
     Routine? m_EventBannerTimer;
     EventBannerMove? eventBannerMove;
 
-    Node EventBanner => home.Get("TopRight/TopRightBanner/EventBanner");
-    Text EventEndText => EventBanner.Get<Text>("txt_EventTIme");
+    Node m_EventBannerObj => home.Get("TopRight/TopRightBanner/EventBanner");
+    Text m_EventEndText => m_EventBannerObj.Get<Text>("txt_EventTIme");
 
     void InitEventBanner()
     {
-        var trigger = UIHelper.CreateEventTrigger(EventBanner.Get("Mask"));
+        var trigger = UIHelper.CreateEventTrigger(m_EventBannerObj.Get("Mask"));
         bool isPressed = false;
         new SlideArea().Listen(trigger, () => Swipe(1), () => Swipe(-1));
         trigger
@@ -31,8 +31,8 @@ public sealed partial class Mypage
                         Request(MypageExec.EVENT_JUMP);
                 }
             );
-        EventBanner.Get<QRWCommonButton>("swipe/btn_swipe_l").SetOnClick(() => eventBannerMove = new(-1, Sound.Se.TAB));
-        EventBanner.Get<QRWCommonButton>("swipe/btn_swipe_r").SetOnClick(() => eventBannerMove = new(1, Sound.Se.TAB));
+        m_EventBannerObj.Get<QRWCommonButton>("swipe/btn_swipe_l").SetOnClick(() => eventBannerMove = new(-1, Sound.Se.TAB));
+        m_EventBannerObj.Get<QRWCommonButton>("swipe/btn_swipe_r").SetOnClick(() => eventBannerMove = new(1, Sound.Se.TAB));
         CheckEventBanner();
 
         void Swipe(int steps) => (eventBannerMove, isPressed) = (new(steps, Sound.Se.COUNT), false);
@@ -42,8 +42,8 @@ public sealed partial class Mypage
     {
         m_EventBannerTimer?.Stop();
         (m_EventCheckDate, m_EventBannerIndex) = (Util.JapaneseDate(), 0);
-        m_EventScheduleList = master.mEventSchedule?.GetSchedule(m_EventCheckDate) ?? [];
-        EventBanner.SetActive(m_EventScheduleList.Count > 0);
+        m_EventScheduleList = masterData_.mEventSchedule?.GetSchedule(m_EventCheckDate) ?? [];
+        m_EventBannerObj.SetActive(m_EventScheduleList.Count > 0);
         if (m_EventScheduleList.Count > 0)
             UpdateEventBanner();
         if (m_EventScheduleList.Count > 1)
@@ -53,22 +53,22 @@ public sealed partial class Mypage
     void UpdateEventBanner()
     {
         var end = m_EventScheduleList[m_EventBannerIndex].event_end;
-        EventEndText.Value = end < m_EventCheckDate ? "イベント終了" : string.Format(STR_TABLE.SYS_FMT_MADE, end.ToMDhmString());
-        EventBanner.Get("swipe").SetActive(m_EventScheduleList.Count > 1);
+        m_EventEndText.Value = end < m_EventCheckDate ? "イベント終了" : string.Format(STR_TABLE.SYS_FMT_MADE, end.ToMDhmString());
+        m_EventBannerObj.Get("swipe").SetActive(m_EventScheduleList.Count > 1);
         LoadEventBanner(steps: 0, "Banner_1");
         LoadEventBanner(steps: -1, "Banner_2");
         LoadEventBanner(steps: 1, "Banner_3");
         eventBannerMove = null;
-        EventBanner.Get<Animator>("Mask").Play("Default");
+        m_EventBannerObj.Get<Animator>("Mask").Play("Default");
     }
 
     void LoadEventBanner(int steps, string slot)
     {
-        var picture = EventBanner.Get<RawImage>("Mask/" + slot);
+        var picture = m_EventBannerObj.Get<RawImage>("Mask/" + slot);
         picture.Texture = null;
         var schedule = m_EventScheduleList[Around(m_EventBannerIndex, steps, m_EventScheduleList.Count)];
-        if (master.mEventList?.Get(schedule.event_id) is { } running)
-            LoadAddressableTexture(Assets, picture, Address.BannerSc(running.banner_id), key: slot);
+        if (masterData_.mEventList?.Get(schedule.event_id) is { } running)
+            LoadAddressableTexture(m_HomeSvrAssetMgr, picture, Address.BannerSc(running.banner_id), key: slot);
     }
 
     IEnumerator SlideEventBanner()
@@ -81,8 +81,8 @@ public sealed partial class Mypage
             {
                 if (se is not null)
                     PlaySe(se);
-                EventEndText.Value = "";
-                yield return EventBanner.Get<Animator>("Mask").PlayToEnd(steps > 0 ? "Left" : "Right");
+                m_EventEndText.Value = "";
+                yield return m_EventBannerObj.Get<Animator>("Mask").PlayToEnd(steps > 0 ? "Left" : "Right");
                 m_EventBannerIndex = Around(m_EventBannerIndex, steps, m_EventScheduleList.Count);
                 UpdateEventBanner();
                 timer = 0;

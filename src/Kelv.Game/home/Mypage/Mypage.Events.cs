@@ -13,7 +13,7 @@ public sealed partial class Mypage
         }
 
         bool isOpen = schedule is not null && Date.BetweenDate(Util.JapaneseDate(), schedule.event_start, schedule.reward_end);
-        if (isOpen && master.mEventList?.Get(schedule!.event_id) is { } running)
+        if (isOpen && masterData_.mEventList?.Get(schedule!.event_id) is { } running)
             yield return EventStep(running);
         else
             yield return SimpleDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1));
@@ -28,7 +28,7 @@ public sealed partial class Mypage
             return m_EventScheduleList.ElementAtOrDefault(m_EventBannerIndex);
         int id = Util.ParseInt(jump.banner_jump_param_str);
         JumpData.bannerParamInit();
-        return id < 1 || m_EventScheduleList is [] ? m_EventScheduleList.FirstOrDefault() : master.mEventSchedule?.Get(id);
+        return id < 1 || m_EventScheduleList is [] ? m_EventScheduleList.FirstOrDefault() : masterData_.mEventSchedule?.Get(id);
     }
 
     IEnumerator EventStep(MEventList.One running)
@@ -71,7 +71,7 @@ public sealed partial class Mypage
     {
         foreach (int id in m_EventRewardList.Select(reward => reward.openid).Distinct())
         {
-            if (master.mEventSchedule?.Get(id) is { } schedule)
+            if (masterData_.mEventSchedule?.Get(id) is { } schedule)
                 yield return SimpleDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, schedule.name, STR_TABLE.EVENT_REWARED_GET_DIALOG));
         }
     }
@@ -79,10 +79,10 @@ public sealed partial class Mypage
     /// <summary>Plays the stories that an event's end has released, to a player who took part in it.</summary>
     IEnumerator CheckEventEndStory()
     {
-        var stories = master.mStorySubEventData.dictKeyEventTypeAndId_.Values.Where(IsReleasedByEventEnd);
+        var stories = masterData_.mStorySubEventData.dictKeyEventTypeAndId_.Values.Where(IsReleasedByEventEnd);
         foreach (var story in stories.OrderBy(story => story.event_id).ThenBy(story => story.chapterID_).ToList())
         {
-            if (master.mEventList?.Get(story.event_id) is not { } ended)
+            if (masterData_.mEventList?.Get(story.event_id) is not { } ended)
                 continue;
             long parent = MStorySubEventData.FullId(story.parentEventType_, story.parentEventID_);
             bool tookPart = true;
@@ -96,8 +96,8 @@ public sealed partial class Mypage
 
     bool IsReleasedByEventEnd(MStorySubEventData.One story) =>
         story is { event_id: > 0, release_event_end: true }
-        && !player.IsReadStory(story.subEventType_, story.subEventID_)
-        && (story.parentEventID_ < 1 || player.IsReadStory(story.parentEventType_, story.parentEventID_))
-        && master.mEventSchedule?.GetList(story.event_id) is [var first, ..]
+        && !userData_.IsReadStory(story.subEventType_, story.subEventID_)
+        && (story.parentEventID_ < 1 || userData_.IsReadStory(story.parentEventType_, story.parentEventID_))
+        && masterData_.mEventSchedule?.GetList(story.event_id) is [var first, ..]
         && Util.JapaneseDate() >= first.event_end;
 }

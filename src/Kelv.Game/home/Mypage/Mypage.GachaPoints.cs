@@ -21,8 +21,8 @@ public sealed partial class Mypage
 
     IEnumerator GachaPointDialogStep()
     {
-        var notices = player.m_DistributedGachaPointList.Select(DescribeGachaPoints).OfType<string>().ToList();
-        player.m_DistributedGachaPointList.Clear();
+        var notices = userData_.m_DistributedGachaPointList.Select(DescribeGachaPoints).OfType<string>().ToList();
+        userData_.m_DistributedGachaPointList.Clear();
         return notices.Select(ShowConfirmation).GetEnumerator();
     }
 }

@@ -116,8 +116,8 @@ public sealed partial class Mypage
                 setHukidashiMessage(withVoice: true);
                 break;
             case BUTTON_BASE_OPERATION_OPEN or BUTTON_BASE_OPERATION_CLOSE:
-                player.mypageBtnOpen_ = action == BUTTON_BASE_OPERATION_OPEN;
-                player.SaveBtnState();
+                userData_.mypageBtnOpen_ = action == BUTTON_BASE_OPERATION_OPEN;
+                userData_.SaveBtnState();
                 break;
             case DIA_SHOP or HEAL_STAMINA:
                 yield return action == DIA_SHOP ? BuyDialog() : HealStaminaStep();

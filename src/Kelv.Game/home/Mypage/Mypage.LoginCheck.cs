@@ -25,14 +25,14 @@ public sealed partial class Mypage
             yield return ConnectErrorDialogStep(Db);
         }
         ReadLoginBonuses(Db.m_ResponseJson, now);
-        if (player.IsExistLoginBonus())
+        if (userData_.IsExistLoginBonus())
             LoginBonusStep();
 
-        if (player.login.last_bthday_year < now.Year && IsCheckBirthday())
+        if (userData_.login.last_bthday_year < now.Year && IsCheckBirthday())
         {
             HideConnecting();
             yield return PlayerBirthdayStep(isFirst: true);
-            player.login.last_bthday_year = now.Year;
+            userData_.login.last_bthday_year = now.Year;
         }
         yield return PlayCampaignStories();
         LocalSave.SaveLogin();
@@ -42,33 +42,33 @@ public sealed partial class Mypage
     void RecordLogin(Date now)
     {
         LocalSave.LoadLogin();
-        player.login.Clear();
-        var previous = Date.DateOrNull(player.login.pre_login_date);
+        userData_.login.Clear();
+        var previous = Date.DateOrNull(userData_.login.pre_login_date);
         Util.Tr($"PreLogin = {previous?.ToFormattedString()} -> NowLogin = {now.ToFormattedString()}");
         if (previous?.Year != now.Year || previous.Month != now.Month)
-            player.login.is_disp_monthly_recom = true;
-        player.login.pre_login_date = now.ToFormattedString();
+            userData_.login.is_disp_monthly_recom = true;
+        userData_.login.pre_login_date = now.ToFormattedString();
     }
 
     void ReadLoginBonuses(JSON2Object reply, Date now)
     {
         foreach (var bonus in reply.objects("loginBonusList"))
         {
-            player.login.set(bonus.getInt("id"), now.Day, now.Hour);
-            player.AddLoginBonus(bonus.getInt("id"), bonus.getInt("day"), isNew: true);
+            userData_.login.set(bonus.getInt("id"), now.Day, now.Hour);
+            userData_.AddLoginBonus(bonus.getInt("id"), bonus.getInt("day"), isNew: true);
         }
         foreach (var item in reply.objects("itemaddups"))
-            player.SetTotalItem(item.getInt("id"), item.getInt("addup"));
+            userData_.SetTotalItem(item.getInt("id"), item.getInt("addup"));
         SendAchievement(reply);
-        player.UpdateLoginBonusDB(reply);
+        userData_.UpdateLoginBonusDB(reply);
     }
 
     IEnumerator PlayCampaignStories()
     {
-        foreach (var campaign in master.mCampaign?.GetCampaignType(MCampaign.CAMPAIGN_STORY) ?? [])
+        foreach (var campaign in masterData_.mCampaign?.GetCampaignType(MCampaign.CAMPAIGN_STORY) ?? [])
         {
-            bool isOffered = player.CheckCampaign(campaign.id) >= 0 && campaign.IsNowWithinRegistDate() && campaign.IsNowWithinLoginDate();
-            if (!isOffered || player.IsReadStory(campaign.val1, campaign.val2))
+            bool isOffered = userData_.CheckCampaign(campaign.id) >= 0 && campaign.IsNowWithinRegistDate() && campaign.IsNowWithinLoginDate();
+            if (!isOffered || userData_.IsReadStory(campaign.val1, campaign.val2))
                 continue;
             yield return Wait.While(() => m_IsChangeBgm);
             yield return PlayStoryAtOnce(campaign.val1, campaign.val2);
@@ -83,9 +83,9 @@ public sealed partial class Mypage
 
     IEnumerator CheckMonthlyPassBenefit()
     {
-        if (master.mPaymentSubscription.GetList() is not [var pass, ..])
+        if (masterData_.mPaymentSubscription.GetList() is not [var pass, ..])
             yield break;
-        yield return Fetch(Db.CheckSubscriptionLoginBenefit(pass.id), player.LoadAddGiftsDB);
-        yield return player.nowSubscriptionList.Connect();
+        yield return Fetch(Db.CheckSubscriptionLoginBenefit(pass.id), userData_.LoadAddGiftsDB);
+        yield return userData_.nowSubscriptionList.Connect();
     }
 }

@@ -13,7 +13,8 @@ public sealed partial class Mypage
     bool m_isMovieLoop;
     bool m_isMovieFailed;
 
-    Node WhiteFlash => Centre.Node.Get("EffectCanvas/Effect/white");
+    Node m_WhiteFadeObj => Centre.Node.Get("EffectCanvas/Effect/white");
+    Animator m_DeckListBgWhiteAnimator => Centre.Node.Get<Animator>("EffectCanvas/Effect");
 
     string? CentreMovieFile => StoredMovie(CardMovieFilenameCenter);
 
@@ -56,9 +57,9 @@ public sealed partial class Mypage
     IEnumerator LoadMovieStep(int cardId, string address, string fileName)
     {
         yield return ServerAssetManager.ShortLoad(Address.Label.CardMovie(cardId));
-        m_Reserve.Add(Assets.ReserveLoadMovie(address, fileName));
+        m_Reserve.Add(m_HomeSvrAssetMgr.ReserveLoadMovie(address, fileName));
         yield return Wait.While(m_Reserve.Any);
-        m_isMovieFailed = !Assets.IsExistMovie(fileName);
+        m_isMovieFailed = !m_HomeSvrAssetMgr.IsExistMovie(fileName);
         if (m_isMovieFailed)
             Util.Tr($"address={address} filename={fileName}");
     }
@@ -99,12 +100,11 @@ public sealed partial class Mypage
 
     IEnumerator MovieWhiteOutIn()
     {
-        var flash = Centre.Node.Get<Animator>("EffectCanvas/Effect");
-        WhiteFlash.SetActive(true);
-        yield return UIHelper.WaitAnimation(flash, "bg_white_out");
+        m_WhiteFadeObj.SetActive(true);
+        yield return UIHelper.WaitAnimation(m_DeckListBgWhiteAnimator, "bg_white_out");
         Centre.Movie.Hide();
-        yield return UIHelper.WaitAnimation(flash, "bg_white_in");
-        flash.Play("bg_white_default");
+        yield return UIHelper.WaitAnimation(m_DeckListBgWhiteAnimator, "bg_white_in");
+        m_DeckListBgWhiteAnimator.Play("bg_white_default");
     }
 
     IEnumerator ReportMovieFailure()

@@ -7,6 +7,8 @@ public sealed partial class Mypage
     bool m_IsChangeBgm;
 
     Animator BottomLeftHukidashiAnim => home.Get<Animator>("BottomLeft/Hukidashi");
+    Node m_base_hukidashi => BottomLeftHukidashiAnim.Get("base_hukidashi");
+    Text m_txt_hukidashi => m_base_hukidashi.Get<Text>("txt_hukidashi");
 
     /// <summary>Nobody talks over a movie that plays once.</summary>
     bool CanSpeak => m_isMovieLoop || !Centre.Movie.IsShown;
@@ -17,7 +19,7 @@ public sealed partial class Mypage
     {
         if (!CanSpeak)
             return;
-        setHukidashiMessage(withVoice: player.m_TutorialStep != Tutorial.Step.HOME_FIRST);
+        setHukidashiMessage(withVoice: userData_.m_TutorialStep != Tutorial.Step.HOME_FIRST);
         BottomLeftHukidashiAnim.Play("AlphaIn");
         if (!m_isMovieLoop && IsTopRarity(ShownCard))
             SetParticlesActive(true);
@@ -29,16 +31,22 @@ public sealed partial class Mypage
         return openHukidashiMessage();
     }
 
-    void setHukidashiMessage(bool withVoice)
+    /// <summary>Picks the shown member's next line and answers its text.</summary>
+    string? PlayRandomVoice(bool withVoice)
     {
         if (ShownCard is not { } card || lines.Next(card.chara_id, card.master.card_id) is not { } voice)
-            return;
+            return null;
         if (withVoice)
             PlayVoice(voice);
-        if (voice.text == "")
+        return voice.ReplaceText;
+    }
+
+    void setHukidashiMessage(bool withVoice)
+    {
+        if (PlayRandomVoice(withVoice) is not { Length: > 0 } line)
             return;
-        BottomLeftHukidashiAnim.Get<Text>(BalloonText).Value = voice.ReplaceText;
-        BottomLeftHukidashiAnim.Get("base_hukidashi").SetActive(true);
+        m_txt_hukidashi.Value = line;
+        m_base_hukidashi.SetActive(true);
     }
 
     IEnumerator openHukidashiMessage()
@@ -67,7 +75,13 @@ public sealed partial class Mypage
             Common.Status.JUMP_SHOPTOP => MSystemVoice.Type.MoveShop,
             _ => null,
         };
-        if (type is not null && ShownCard is { } card && master.mSystemVoice.Get(card.chara_id, type.Value) is { } voice)
+        if (type is not null)
+            PlaySceneMoveVoice(type.Value);
+    }
+
+    void PlaySceneMoveVoice(int type)
+    {
+        if (ShownCard is { } card && masterData_.mSystemVoice.Get(card.chara_id, type) is { } voice)
             PlayVoice(voice);
     }
 
@@ -76,14 +90,14 @@ public sealed partial class Mypage
     IEnumerator _PlayMypageBgm()
     {
         var sound = Sound.Get();
-        string? chosen = player.mypageBgmIdx == 0 ? null : master.mGalleryMusic.Get(player.mypageBgmIdx)?.file_name;
+        string? chosen = userData_.mypageBgmIdx == 0 ? null : masterData_.mGalleryMusic.Get(userData_.mypageBgmIdx)?.file_name;
         m_IsChangeBgm = true;
         if (sound.GetPlayBgm() != (chosen ?? Sound.Address.MYPAGE.data_id))
             yield return sound.FadeOutBgm(Sound.FADEOUT_BGM);
         if (chosen is null)
             sound.PlayBgm(Sound.Address.MYPAGE);
         else
-            sound.LoadAndPlayBgm(Assets, chosen, isLoop: true);
+            sound.LoadAndPlayBgm(m_HomeSvrAssetMgr, chosen, isLoop: true);
         m_IsChangeBgm = false;
     }
 }

@@ -3,15 +3,23 @@ namespace KelvApp;
 // The screens that the home screen opens over itself.
 public sealed partial class Mypage
 {
+    const int Unchanged = -1;
+
     /// <summary>The mission window is about to open by itself, so no button has been pressed.</summary>
     bool isMissionSeMuted;
 
-    bool IsPassMember => player.nowSubscriptionList.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN);
+    bool IsPassMember => userData_.nowSubscriptionList.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN);
+
+    /// <summary>Whole seconds from the first date to the second.</summary>
+    public static int DifferenceTimeSec(Date from, Date to) => (int)(to.datetime - from.datetime).TotalSeconds;
+
+    /// <summary>Sends the home's decks, and leaves its wallpaper and music as they are.</summary>
+    public IEnumerator SaveDeck() => FetchConnecting(Db.UpdateDecks_Home(userData_.m_HomeDeck, userData_.m_SDDeck, Unchanged, Unchanged));
 
     void LoginBonusStep()
     {
         NotBuilt.Skip("LoginBonus2");
-        player.loginBonus.Clear();
+        userData_.loginBonus.Clear();
     }
 
     void FriendBonusWindow()
@@ -20,13 +28,13 @@ public sealed partial class Mypage
             NotBuilt.Skip("FriendBonusWindow");
     }
 
-    IEnumerator PlayerBirthdayStep(bool isFirst) => DriveSubScene<PlayerBirthday>(birthday => birthday.m_First = isFirst);
+    IEnumerator PlayerBirthdayStep(bool isFirst) => DriveSubScene<PlayerBirthday>(birthday => birthday.SetFirstFlag(isFirst));
 
     IEnumerator NewsStep()
     {
         if (!JumpData.BannerGotouchi())
             PlaySe(Sound.Se.CATEGORY_OK);
-        player.NewsSave_.pushFlag = true;
+        userData_.NewsSave_.pushFlag = true;
         LocalSave.SaveNews();
         yield return DriveSubScene<NoticeWindow>();
         setNewMarkuio();
@@ -39,7 +47,7 @@ public sealed partial class Mypage
         if (string.IsNullOrWhiteSpace(url))
             yield break;
         PlaySe(Sound.Se.MENU);
-        yield return WebPage.Show(this, NoticeWindow.DefaultTitle, NoticeWindow.ConvertParamsInUrl(url));
+        yield return WebPage.Show(this, NoticeWindow.GetDefaultTitleText(), NoticeWindow.ConvertParamsInUrl(url));
     }
 
     IEnumerator MissionStep()
@@ -62,7 +70,7 @@ public sealed partial class Mypage
     {
         if (IsInGiftLesson)
         {
-            player.TutorialNext();
+            userData_.TutorialNext();
             Get("FrontCanvas").SetActive(false);
         }
         PlaySe(Sound.Se.CATEGORY_OK);
@@ -114,5 +122,5 @@ public sealed partial class Mypage
 
     void TakeChoice(SubScene window) => (m_CommonStatus, m_CommonLocalState) = (window.m_CommonStatus, window.m_CommonLocalState);
 
-    IEnumerator UpdatePresentBox() => Fetch(Db.GetGiftList(), player.LoadGiftListDB);
+    IEnumerator UpdatePresentBox() => Fetch(Db.GetGiftList(), userData_.LoadGiftListDB);
 }

@@ -2,15 +2,22 @@ namespace KelvApp;
 
 public sealed partial class Mypage
 {
+    sealed record SurveyInfo(int id);
+
+    List<SurveyInfo> m_SurveyInfo = [];
     int m_SelectSurveyID;
 
-    IEnumerator CheckSurveyConnect() => Fetch(Db.GetSurveyList(), reply => UpdateSurvey(reply.objects("surveyList").FirstOrDefault()?.getInt("id")));
+    IEnumerator CheckSurveyConnect()
+    {
+        yield return Fetch(Db.GetSurveyList(), reply => m_SurveyInfo = [.. reply.objects("surveyList").Select(open => new SurveyInfo(open.getInt("id")))]);
+        UpdateSurvey();
+    }
 
-    /// <param name="firstOpen">The button offers one survey at a time.</param>
-    void UpdateSurvey(int? firstOpen)
+    /// <summary>The button offers one survey at a time.</summary>
+    void UpdateSurvey()
     {
         var button = home.Get("BottomRight/Survey/SurveyButton");
-        if (firstOpen is not { } id || master.mSurveyManage is not { } surveys)
+        if (m_SurveyInfo is not [{ id: var id }, ..] || masterData_.mSurveyManage is not { } surveys)
         {
             button.SetActive(false);
             return;
@@ -20,7 +27,7 @@ public sealed partial class Mypage
         var picture = button.Get<RawImage>("Button/Normal");
         picture.Texture = null;
         if (surveys.GetBannerName(id) is not "" and var banner)
-            LoadAddressableTexture(Assets, picture, banner);
+            LoadAddressableTexture(m_HomeSvrAssetMgr, picture, banner);
     }
 
     IEnumerator SurveyStep(int id)
@@ -31,7 +38,7 @@ public sealed partial class Mypage
             yield return DriveSubScene<NoticeWebViewDialog>(page =>
                 page.SetURL(Db.GetSurveyURL(id))
                     .SetTitle(STR_TABLE.HOME_WEBVIEW_HEADING_SURVEY)
-                    .SetConfirm(new(master.mUtility.common_confirmation, master.mUtility.confirm_questionnaire))
+                    .SetConfirm(new(masterData_.mUtility.common_confirmation, masterData_.mUtility.confirm_questionnaire))
             );
         }
 

@@ -5,7 +5,6 @@ public sealed partial class Mypage
     const float Margin = 24;
     const float PanelSeconds = 0.3f;
     const float CornerPitch = 96;
-    const string BalloonText = "base_hukidashi/txt_hukidashi";
 
     static readonly ButtonLook Medal = new(
         Theme.Band with { Radius = ShapeStyle.Round, Stroke = Theme.Gold, StrokeWidth = 2, Shadow = Theme.Ink.WithAlpha(0.35f), ShadowBlur = 6, ShadowDrop = 3 },

@@ -18,13 +18,13 @@ public sealed partial class Mypage
         common.SetActiveFooterButton(Common.FooterName.QUEST, false);
         yield return PointAt(copy, FromAbove, Sound.Se.CHOICE);
         common.SetActiveFooterButton(Common.FooterName.QUEST, true);
-        player.TutorialNext();
+        userData_.TutorialNext();
         m_CommonStatus = Common.Status.JUMP_QUEST;
     }
 
     IEnumerator Tutorial_NavigationMission()
     {
-        if (player.m_OneTimeReviewGuideStep != Tutorial.OneTimeStep.END && Tutorial.SealNewStoreReview)
+        if (userData_.m_OneTimeReviewGuideStep != Tutorial.OneTimeStep.END && Tutorial.SealNewStoreReview)
             yield return AskForStoreReview();
         yield return Wait.Seconds(LessonPauseSeconds);
         yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.MISSION, this);
@@ -47,7 +47,7 @@ public sealed partial class Mypage
         yield return Util.RequestStoreReview(Util.StoreReviewType.NONE, () => hasFailed = true);
         if (hasFailed)
             yield return ConnectErrorDialogStep();
-        yield return SetTutorialStep(Tutorial.REVIEW_GUIDE, (int)player.CheckOneTimeTutorialNext(ref player.m_OneTimeReviewGuideStep));
+        yield return SetTutorialStep(Tutorial.REVIEW_GUIDE, (int)userData_.CheckOneTimeTutorialNext(ref userData_.m_OneTimeReviewGuideStep));
     }
 
     IEnumerator PointAtCorner(string name)

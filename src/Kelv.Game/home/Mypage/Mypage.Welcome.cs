@@ -14,7 +14,7 @@ public sealed partial class Mypage
     IEnumerator Welcome()
     {
         if (Centre.Movie.IsShown)
-            Centre.SetStillsActive(true);
+            SetCenterBgImage(true);
         yield return UIFadeIn();
         yield return ReportMovieFailure();
         if (JumpData.IsMissionMenu())
@@ -26,12 +26,12 @@ public sealed partial class Mypage
         Greet();
         if (!Tutorial.SealTransition)
             FriendBonusWindow();
-        if (player.m_TutorialStep == Tutorial.Step.HOME_FIRST)
+        if (userData_.m_TutorialStep == Tutorial.Step.HOME_FIRST)
         {
             yield return Tutorial_NavigationQuest();
             yield break;
         }
-        if (player.m_TutorialStep == Tutorial.Step.MISSION)
+        if (userData_.m_TutorialStep == Tutorial.Step.MISSION)
             yield return Tutorial_NavigationMission();
         if (IsInGiftLesson)
             yield return Tutorial_NavigationGift();
@@ -44,9 +44,9 @@ public sealed partial class Mypage
         if (!Tutorial.SealTransition)
             yield return GachaPointDialogStep();
         yield return ReportExpiredRentalSkills();
-        if (MayInterrupt && player.login.is_disp_monthly_recom)
+        if (MayInterrupt && userData_.login.is_disp_monthly_recom)
             yield return RecommendMonthly();
-        if (MayInterrupt && !player.isEndBigBanner)
+        if (MayInterrupt && !userData_.isEndBigBanner)
             yield return ShowBigBanners();
         if (MayInterrupt)
             yield return StoryUnlockDialog(keepStatus: true);
@@ -64,23 +64,23 @@ public sealed partial class Mypage
 
     IEnumerator ReportExpiredRentalSkills()
     {
-        if (player.GetLatestExpireOfRemovedRentalSkills() is not { } expiry)
+        if (userData_.GetLatestExpireOfRemovedRentalSkills() is not { } expiry)
             yield break;
-        yield return ShowConfirmation(string.Format(master.mUtility.rental_time_out, expiry.ToYMDhmString()));
-        player.ClearRemovedRentalSkillIds();
+        yield return ShowConfirmation(string.Format(masterData_.mUtility.rental_time_out, expiry.ToYMDhmString()));
+        userData_.ClearRemovedRentalSkillIds();
     }
 
-    IEnumerator ShowConfirmation(string text) => SimpleDialogStep(new(master.mUtility.common_confirmation, text));
+    IEnumerator ShowConfirmation(string text) => SimpleDialogStep(new(masterData_.mUtility.common_confirmation, text));
 
     /// <summary>Offers the monthly pass or, to those who hold it, the pack that only they can buy.</summary>
     IEnumerator RecommendMonthly()
     {
         Util.Tr("MonthlyRecommendDialog");
-        bool isDiscontinued = master.mUtility.subscription_discontinued is { } end && Util.JapaneseDate() >= end;
-        bool isOffered = !isDiscontinued && player.IsPurchaseAllowed();
+        bool isDiscontinued = masterData_.mUtility.subscription_discontinued is { } end && Util.JapaneseDate() >= end;
+        bool isOffered = !isDiscontinued && userData_.IsPurchaseAllowed();
         if (isOffered && IsPassMember)
         {
-            var pack = master.mPayment.GetDict().Find(payment => payment.subscription_recommended);
+            var pack = masterData_.mPayment.GetDict().Find(payment => payment.subscription_recommended);
             if (pack is not null && !UserData.isGetDiaShopRead)
                 yield return PurchaseIAPInit();
             isOffered = CanStillBuy(pack);
@@ -90,12 +90,12 @@ public sealed partial class Mypage
 
         if (isOffered)
             NotBuilt.Skip("RecommendDialog");
-        player.login.is_disp_monthly_recom = false;
+        userData_.login.is_disp_monthly_recom = false;
     }
 
     bool CanStillBuy(MPayment.One? pack)
     {
-        if (pack is null || player.GetDiaShop(Util.ParseInt(pack.payment_id)) is not { } record)
+        if (pack is null || userData_.GetDiaShop(Util.ParseInt(pack.payment_id)) is not { } record)
         {
             Util.Tr(pack is null ? "Member-Limited Payment is NONE" : "ShopData is NULL");
             return false;
@@ -116,7 +116,7 @@ public sealed partial class Mypage
         if (tapped >= 0)
             SetNextBannerScene(tapped, isBig: true);
         LocalSave.SaveBigBannerSkipInfo();
-        player.isEndBigBanner = true;
+        userData_.isEndBigBanner = true;
     }
 
     IEnumerator ExplainNewFeatures()
@@ -125,26 +125,26 @@ public sealed partial class Mypage
         if (!MayExplain)
             yield break;
 
-        if (!Tutorial.SealAchievement && player.m_OneTimeAchievementStep != explained)
+        if (!Tutorial.SealAchievement && userData_.m_OneTimeAchievementStep != explained)
         {
             yield return HowToPlayStep(Tutorial.HowTo.ACHIEVEMENT);
-            yield return SetTutorialStep(Tutorial.ACHIEVEMENT, (int)player.CheckOneTimeTutorialNext(ref player.m_OneTimeAchievementStep));
+            yield return SetTutorialStep(Tutorial.ACHIEVEMENT, (int)userData_.CheckOneTimeTutorialNext(ref userData_.m_OneTimeAchievementStep));
         }
 
         var now = Util.JapaneseDate();
-        bool canBloomSubCharas = master.mImplementation.GetDate(SubCharaBloomRelease) is { } release && now >= release;
-        if (canBloomSubCharas && MayExplain && player.GetOtherOneTimeSteps(Tutorial.SUBCHARA_BLOOM) != explained)
+        bool canBloomSubCharas = masterData_.mImplementation.GetDate(SubCharaBloomRelease) is { } release && now >= release;
+        if (canBloomSubCharas && MayExplain && userData_.GetOtherOneTimeSteps(Tutorial.SUBCHARA_BLOOM) != explained)
         {
             yield return HowToPlayStep(now < new Date(SubCharaBloomRevised) ? Tutorial.HowTo.SUBCHARA_BLOOM : Tutorial.HowTo.SUBCHARA_BLOOM2);
-            yield return SetTutorialStep(Tutorial.SUBCHARA_BLOOM, (int)player.StepOtherOneTimeTutorialNext(Tutorial.SUBCHARA_BLOOM));
+            yield return SetTutorialStep(Tutorial.SUBCHARA_BLOOM, (int)userData_.StepOtherOneTimeTutorialNext(Tutorial.SUBCHARA_BLOOM));
         }
 
-        if (!Tutorial.SealItemGacha && MayExplain && player.m_OneTimeItemGachaStep != explained && player.GetHaveItems().Exists(IsLuckyBag))
+        if (!Tutorial.SealItemGacha && MayExplain && userData_.m_OneTimeItemGachaStep != explained && userData_.GetHaveItems().Exists(IsLuckyBag))
         {
             yield return HowToPlayStep(Tutorial.HowTo.ITEM_GACHA);
-            yield return SetTutorialStep(Tutorial.ITEM_GACHA, (int)player.CheckOneTimeTutorialNext(ref player.m_OneTimeItemGachaStep));
+            yield return SetTutorialStep(Tutorial.ITEM_GACHA, (int)userData_.CheckOneTimeTutorialNext(ref userData_.m_OneTimeItemGachaStep));
         }
     }
 
-    bool IsLuckyBag(HaveItem item) => item.num > 0 && master.mItem.Get(item.item_id)?.item_type == LuckyBagItemType;
+    bool IsLuckyBag(HaveItem item) => item.num > 0 && masterData_.mItem.Get(item.item_id)?.item_type == LuckyBagItemType;
 }

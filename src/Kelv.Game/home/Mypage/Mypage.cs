@@ -5,21 +5,21 @@ public sealed partial class Mypage : ParallelScene
 {
     const string Home = "UICanvas/safe_area/home";
 
-    readonly UserData player = UserData.Get();
-    readonly MasterData master = MasterData.Get();
+    readonly UserData userData_ = UserData.Get();
+    readonly MasterData masterData_ = MasterData.Get();
 
     Node home;
 
     /// <summary>Shared by all visits, so that going from home to home loads nothing twice.</summary>
-    static SvrAssetManager Assets => Root.Get().m_HomeSvrAssetMgr;
+    static SvrAssetManager m_HomeSvrAssetMgr => Root.Get().m_HomeSvrAssetMgr;
 
     static DBConnect Db => DBConnect.Get();
 
-    bool IsInGiftLesson => player.m_TutorialStep == Tutorial.Step.GET_GIFT;
+    bool IsInGiftLesson => userData_.m_TutorialStep == Tutorial.Step.GET_GIFT;
 
     public override bool IsCommonTitleActive() => false;
 
-    public override void SetActiveThisScene(bool active) => ParticleHolder.SetActive(active);
+    public override void SetActiveThisScene(bool active) => m_SSRPariticleObj.SetActive(active);
 
     public override IEnumerator Drive()
     {
@@ -42,7 +42,7 @@ public sealed partial class Mypage : ParallelScene
     {
         base.Release();
         if (Main.step_ != Main.Step.MYPAGE)
-            Assets.Release();
+            m_HomeSvrAssetMgr.Release();
         movieSurveillances.ForEach(watchdog => watchdog.End());
         foreach (var canvas in canvases)
             canvas.Movie.Release();
@@ -57,7 +57,7 @@ public sealed partial class Mypage : ParallelScene
             Get<CanvasGroup>(DebugPanel).Alpha = 0;
         Get<QRWCommonButton>("FilterCanvas/FilterButton").SetOnClick(() => setCommonDrawFlag(true));
         BindCanvases();
-        Util.Tr("FrontCanvas_" + player.m_TutorialStep);
+        Util.Tr("FrontCanvas_" + userData_.m_TutorialStep);
         Get("FrontCanvas").SetActive(IsInGiftLesson);
     }
 

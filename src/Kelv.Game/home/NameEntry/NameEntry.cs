@@ -34,7 +34,7 @@ public sealed partial class NameEntry : OverlayScreen
     {
         BindNames();
         var animator = m_WindowRect.Get<Animator>();
-        yield return UIHelper.WaitAnimation(animator, "In");
+        yield return SetAnimFadeIn(animator);
 
         bool isOkPressed = false, isCancelled = false;
         m_WindowRect.Get<QRWCommonButton>("btn_OK/button_036_normal").SetOnClick(() => isOkPressed = true);
@@ -51,7 +51,7 @@ public sealed partial class NameEntry : OverlayScreen
 
         if (m_Result == Result.NO_CHANGE)
             PlaySe(Sound.Se.CANCEL);
-        yield return UIHelper.WaitAnimation(animator, "Out");
+        yield return SetAnimFadeOut(animator);
     }
 
     protected override void OnCreate()

@@ -8,15 +8,15 @@ public sealed partial class OptionMenu
         const string PracticeRow = "PracticeNotification";
         const string NightRow = "NightNotification";
 
-        readonly ButtonNode stamina, gacha, practice, night;
+        readonly ButtonNode m_LPData, m_GachaData, m_PracticeData, m_NightData;
 
         public OptionNotification(Node page)
             : base(page)
         {
-            stamina = Bind("LPNotification", isOn: false);
-            gacha = Bind("GachaNotification", isOn: false);
-            practice = Bind(PracticeRow, isOn: false);
-            night = Bind(NightRow, isOn: false);
+            m_LPData = Bind("LPNotification", isOn: false);
+            m_GachaData = Bind("GachaNotification", isOn: false);
+            m_PracticeData = Bind(PracticeRow, isOn: false);
+            m_NightData = Bind(NightRow, isOn: false);
 
             var texts = Master.mUtility;
             Write(PracticeRow + "/label/txt_label", texts.free_practice3);
@@ -33,14 +33,14 @@ public sealed partial class OptionMenu
 
         public void SetNotifyStatus(DBConnect.NotifyData status)
         {
-            stamina.Choose(Switch(status.stamina));
-            gacha.Choose(Switch(status.gacha));
-            practice.Choose(Switch(status.practice));
-            night.Choose(Switch(status.night));
+            m_LPData.Choose(Switch(status.stamina));
+            m_GachaData.Choose(Switch(status.gacha));
+            m_PracticeData.Choose(Switch(status.practice));
+            m_NightData.Choose(Switch(status.night));
 
             static int Switch(int value) => value > 0 ? 1 : 0;
         }
 
-        public IEnumerator Send() => DBConnect.Get().ChangeNotifySetting(stamina.Value, gacha.Value, practice.Value, night.Value);
+        public IEnumerator Send() => DBConnect.Get().ChangeNotifySetting(m_LPData.Value, m_GachaData.Value, m_PracticeData.Value, m_NightData.Value);
     }
 }

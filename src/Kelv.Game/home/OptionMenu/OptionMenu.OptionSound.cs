@@ -18,14 +18,18 @@ public sealed partial class OptionMenu
             bgm = Gauge("BGM", Saved.bgm_volume, sound.SetVolumeBgm);
             se = Gauge("SE", Saved.se_volume, sound.SetVolumeSe);
             voice = Gauge("voice", Saved.voice_volume, sound.SetVolumeVoice);
-            se.Released = () => sound.PlaySe(Sound.Se.CURSOR);
-            voice.Released = () => sound.PlayVoice(titleCall);
+            se.Released = onSeGaugePointerUp;
+            voice.Released = onVoiceGaugePointerUp;
         }
 
         public override void InitState() => Sound.Get().LoadVoiceRes(titleCall);
 
         public override void Store(UserData.Config config) =>
             (config.bgm_volume, config.se_volume, config.voice_volume) = ((int)bgm.Value, (int)se.Value, (int)voice.Value);
+
+        static void onSeGaugePointerUp() => PlaySe(Sound.Se.CURSOR);
+
+        static void onVoiceGaugePointerUp() => Sound.Get().PlayVoice(titleCall);
 
         Slider Gauge(string row, int volume, Action<float> apply)
         {

@@ -10,16 +10,16 @@ public sealed partial class OptionMenu
 
         public enum LocalClear { DISCLEAR, CLEAR }
 
-        readonly ButtonNode textSpeed, videoQuality, localClear, imageBloom;
+        readonly ButtonNode m_TextSpeedData, m_VideoQualityData, m_LocalClearData, m_ImageBloomData;
         BtnCategory m_BtnCategory;
 
         public OptionSystem(Node page)
             : base(page)
         {
-            textSpeed = Bind("textspeed", Saved.text_speed);
-            videoQuality = Bind("video_quality", Saved.video_quality);
-            localClear = Bind("localclear", Saved.cache_clear);
-            imageBloom = Bind("blooming", Saved.image_bloom);
+            m_TextSpeedData = Bind("textspeed", Saved.text_speed);
+            m_VideoQualityData = Bind("video_quality", Saved.video_quality);
+            m_LocalClearData = Bind("localclear", Saved.cache_clear);
+            m_ImageBloomData = Bind("blooming", Saved.image_bloom);
             ButtonsOf("batch").OnChoose(_ => m_BtnCategory = BtnCategory.BATCH);
             ButtonsOf("cacheclear").OnChoose(_ => m_BtnCategory = BtnCategory.CACHECLEAR);
 
@@ -30,7 +30,7 @@ public sealed partial class OptionMenu
             m_Window.Get<QRWCommonButton>("blooming/tab_4/Btn_Reflect/tab_005_active").SetLabel(texts.option_reflect);
         }
 
-        public LocalClear DataSave => (LocalClear)localClear.Value;
+        public LocalClear DataSave => (LocalClear)m_LocalClearData.Value;
 
         /// <summary>Reports each request once.</summary>
         public BtnCategory TakeRequest()
@@ -44,20 +44,20 @@ public sealed partial class OptionMenu
         public void DisplayLocalClearDialog(bool cancelled, LocalClear state)
         {
             if (cancelled)
-                localClear.Choose((int)(state == LocalClear.CLEAR ? LocalClear.DISCLEAR : LocalClear.CLEAR));
+                m_LocalClearData.Choose((int)(state == LocalClear.CLEAR ? LocalClear.DISCLEAR : LocalClear.CLEAR));
         }
 
         public override void Store(UserData.Config config)
         {
-            config.text_speed = textSpeed.Value;
-            config.video_quality = videoQuality.Value;
-            config.cache_clear = localClear.IsOn;
-            config.image_bloom = imageBloom.IsOn;
+            config.text_speed = m_TextSpeedData.Value;
+            config.video_quality = m_VideoQualityData.Value;
+            config.cache_clear = m_LocalClearData.IsOn;
+            config.image_bloom = m_ImageBloomData.IsOn;
         }
 
         protected override void OnChanged(ButtonNode setting)
         {
-            if (setting == localClear)
+            if (setting == m_LocalClearData)
                 m_BtnCategory = BtnCategory.LOCALCLEAR;
         }
     }

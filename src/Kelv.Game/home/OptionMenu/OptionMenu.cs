@@ -20,14 +20,14 @@ public sealed partial class OptionMenu : MenuScreen
         InitMain();
         m_Common?.HeaderLeftAnimIN();
         PlaySe(Sound.Se.MENU);
-        yield return UIHelper.WaitAnimation(m_OptionSystem.m_Anim, "In");
+        yield return SetAnimFadeIn(m_OptionSystem.m_Anim);
 
         yield return MainStep();
 
         yield return SaveOption();
         Sound.Get().StopVoice();
         m_Common?.HeaderLeftAnimOUT();
-        yield return UIHelper.WaitAnimation(GetSelectPage().m_Anim, "Out");
+        yield return SetAnimFadeOut(GetSelectPage().m_Anim);
     }
 
     protected override void OnCreate()
@@ -66,7 +66,7 @@ public sealed partial class OptionMenu : MenuScreen
     {
         while (!m_isTitleBack)
         {
-            bool closes = ProcCommon() && (m_CommonStatus > 0 || m_CommonLocalState == Common.LocalState.BACK);
+            bool closes = CheckIsSelectFooter() || m_CommonLocalState == Common.LocalState.BACK;
             GetSelectPage().Step();
             if (DataStep(m_OptionSystem.TakeRequest()) is { } step)
                 yield return step;
@@ -87,6 +87,8 @@ public sealed partial class OptionMenu : MenuScreen
         }
     }
 
+    bool CheckIsSelectFooter() => ProcCommon() && m_CommonStatus > 0;
+
     OptionPage GetSelectPage() => m_OptionPageList[(int)m_SelectedTab];
 
     void SetTabID(Tab tab)
@@ -95,8 +97,10 @@ public sealed partial class OptionMenu : MenuScreen
         m_SelectedTab = tab;
         foreach (var page in m_OptionPageList)
             page.SetActive(page == GetSelectPage());
-        GetSelectPage().m_Tab.MarkChosen((int)tab);
+        SetSelectedTabDisable(tab);
     }
+
+    void SetSelectedTabDisable(Tab tab) => m_OptionPageList[(int)tab].m_Tab.MarkChosen((int)tab);
 
     IEnumerator SaveOption()
     {

@@ -9,6 +9,8 @@ public sealed partial class PlayerBirthday
     bool IsSkipAnim;
 
     StoryBg m_StoryBg => field ??= new(Get("BgCanvas/StoryBG"));
+    RawImage m_SchoolBGImage => Get<RawImage>("BgCanvas/BackImage");
+    Node m_BirthdayEffect => Get("UICanvas/Effect");
     Skeleton m_Happy => Get<Skeleton>(Window + "/Birthday");
     Text m_Month => Get<Text>(Window + "/month");
     Text m_Day => Get<Text>(Window + "/day");
@@ -24,10 +26,10 @@ public sealed partial class PlayerBirthday
         yield return null;
 
         yield return Root.Get().FadeIn();
-        Get("UICanvas/Effect").SetActive(true);
+        m_BirthdayEffect.SetActive(true);
         yield return BirthDayAnimation();
         SetWindowActive(false);
-        Get("UICanvas/Effect").SetActive(false);
+        m_BirthdayEffect.SetActive(false);
         yield return Root.Get().FadeOut();
     }
 
@@ -52,13 +54,12 @@ public sealed partial class PlayerBirthday
 
     IEnumerator LoadBirthDayBackGround(int imageId)
     {
-        var flat = Get<RawImage>("BgCanvas/BackImage");
-        flat.Node.SetActive(true);
-        LoadAddressableTexture(m_SvrAssetMgr, flat, Address.StoryBG(imageId));
+        m_SchoolBGImage.Node.SetActive(true);
+        LoadAddressableTexture(m_SvrAssetMgr, m_SchoolBGImage, Address.StoryBG(imageId));
         if (MasterData.Get().mStoryTalkBackGroundConstData.GetKeyFromImageId(imageId) is not { } place)
             yield break;
         yield return m_StoryBg.Load(m_SvrAssetMgr, place);
-        flat.Node.SetActive(false);
+        m_SchoolBGImage.Node.SetActive(false);
     }
 
     IEnumerator BirthDayAnimation()

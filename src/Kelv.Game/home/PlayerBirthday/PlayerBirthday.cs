@@ -19,6 +19,8 @@ public sealed partial class PlayerBirthday : SubScene
 
     public override bool IsCommonFooterActive() => false;
 
+    public void SetFirstFlag(bool isFirst) => m_First = isFirst;
+
     public override IEnumerator Drive()
     {
         LocalSave.LoadPlayerBirthdayInfo();

@@ -42,7 +42,7 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         yield return ShowCategory();
         PlaySe(Sound.Se.MENU);
         m_Common?.HeaderLeftAnimIN();
-        yield return UIHelper.WaitAnimation(Window.Get<Animator>(), "In");
+        yield return SetAnimFadeIn(Window.Get<Animator>());
 
         while (!ProcCommon())
         {
@@ -53,7 +53,7 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         }
 
         m_Common?.HeaderLeftAnimOUT();
-        yield return UIHelper.WaitAnimation(Window.Get<Animator>(), "Out");
+        yield return SetAnimFadeOut(Window.Get<Animator>());
     }
 
     protected abstract IEnumerable<Category> Categories();

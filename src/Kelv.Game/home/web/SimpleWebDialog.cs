@@ -28,6 +28,7 @@ public sealed class SimpleWebDialog : OverlayScreen
     public Result result { get; private set; }
 
     Animator WinAnim => Get<Animator>("UICanvas/dialog_base");
+    Node WebRect => Get(Window + "/Webrect");
 
     public void SetTitle(string title) => Get<Text>(Window + "/name/dialogTitle").Value = title;
 
@@ -49,16 +50,15 @@ public sealed class SimpleWebDialog : OverlayScreen
 
     public override IEnumerator Drive()
     {
-        var webRect = Get(Window + "/Webrect");
         SetDepth(Util.LargestCameraDepth());
         m_BlurCamera?.Enabled = m_isBlurActive;
         result = Result.NONE;
         yield return DialogInAnim();
 
-        webRect.SetActive(true);
-        yield return WebArea.Open(webRect, url);
+        WebRect.SetActive(true);
+        yield return WebArea.Open(WebRect, url);
         yield return WebArea.Read(() => result == Result.OK);
-        webRect.SetActive(false);
+        WebRect.SetActive(false);
         yield return DialogOutAnim();
         yield return WebArea.ReportFailure();
     }

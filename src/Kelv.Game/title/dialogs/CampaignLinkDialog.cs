@@ -76,7 +76,7 @@ public sealed class CampaignLinkDialog() : PromotionDialog("UICanvas/CampaignLin
         if (!isJump || string.IsNullOrWhiteSpace(mission.url))
             yield break;
         PlaySe(Sound.Se.MENU);
-        yield return WebPage.Show(this, NoticeWindow.DefaultTitle, NoticeWindow.ConvertParamsInUrl(mission.url), blurs: true);
+        yield return WebPage.Show(this, NoticeWindow.GetDefaultTitleText(), NoticeWindow.ConvertParamsInUrl(mission.url), blurs: true);
     }
 
     [ScreenTemplate]

@@ -14,6 +14,10 @@ public abstract class OverlayScreen : SubScene
 
     protected static void PlaySe(string se) => Sound.Get().PlaySe(se);
 
+    protected static IEnumerator SetAnimFadeIn(Animator window) => UIHelper.WaitAnimation(window, "In");
+
+    protected static IEnumerator SetAnimFadeOut(Animator window) => UIHelper.WaitAnimation(window, "Out");
+
     protected override void OnCreate()
     {
         if (!Root.IsRootBoot())

@@ -78,12 +78,12 @@ public sealed partial class NoticeWindow
             isOk = false;
             panel.Get<QRWCommonButton>("Btn_Cancel/button_038_normal").SetOnClick(() => isOk = true);
             PlaySe(Sound.Se.MENU);
-            yield return UIHelper.WaitAnimation(animator, "In");
+            yield return SetAnimFadeIn(animator);
 
             if (WebUrl != "")
                 yield return WebArea.Open(panel.Get("webview"), WebUrl);
             yield return WebArea.Read(() => isOk);
-            yield return UIHelper.WaitAnimation(animator, "Out");
+            yield return SetAnimFadeOut(animator);
 
             foreach (var type in pictures.Keys)
                 MaterialData.Get().ReleaseWebDummy((int)type);

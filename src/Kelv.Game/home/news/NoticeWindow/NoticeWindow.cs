@@ -20,8 +20,7 @@ public sealed partial class NoticeWindow : OverlayScreen
         ALL_READ,
     }
 
-    /// <summary>The title over a notice, which other windows borrow for the operator's pages.</summary>
-    public const string DefaultTitle = "お知らせ";
+    const string DefaultTitle = "お知らせ";
 
     readonly SvrAssetManager m_BannerSvrAssetMgr = new();
 
@@ -35,6 +34,9 @@ public sealed partial class NoticeWindow : OverlayScreen
 
     Node ListWindow => Get("UICanvas/Notice");
     Notice_Detail Detail => field ??= new(Get("UICanvas/Notice_Detail"));
+
+    /// <summary>The title over a notice, which other windows borrow for the operator's pages.</summary>
+    public static string GetDefaultTitleText() => DefaultTitle;
 
     /// <summary>Fills in the player's id and, with it, the proof that the game made the address.</summary>
     public static string ConvertParamsInUrl(string url)
@@ -108,10 +110,10 @@ public sealed partial class NoticeWindow : OverlayScreen
     IEnumerator OpenList()
     {
         PlaySe(Sound.Se.MENU);
-        return UIHelper.WaitAnimation(ListWindow.Get<Animator>(), "In");
+        return SetAnimFadeIn(ListWindow.Get<Animator>());
     }
 
-    IEnumerator CloseList() => UIHelper.WaitAnimation(ListWindow.Get<Animator>(), "Out");
+    IEnumerator CloseList() => SetAnimFadeOut(ListWindow.Get<Animator>());
 
     IEnumerator ReadPage()
     {
