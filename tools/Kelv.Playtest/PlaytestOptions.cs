@@ -6,17 +6,24 @@ sealed record PlaytestOptions(List<string> Files, string OutFolder, bool Window,
     public const string StandardInput = "-";
 
     public const string Usage = $"""
-        Usage: ./playtest [--out DIR] [--window] FILE...
+        Usage: ./playtest [OPTION]... FILE...
 
         Plays scripts against the real game and the local server. "-" reads standard input.
           --out DIR    where screenshots go (default: artifacts/shots)
           --window     show the game, at its real speed
+          --data DIR   keep the data of server and devices here, for one script
+          --jobs N     how many scripts run at a time (default: one for each processor)
+          --minutes N  real time after which one of several scripts counts as hung (default: 10)
         With KELV_SKIP_BUILD=1 nothing is built first.
 
         One step a line; # starts a comment.
 
         {Steps.Help}
         """;
+
+    public string? DataFolder { get; init; }
+    public int Jobs { get; init; } = Environment.ProcessorCount;
+    public int Minutes { get; init; } = 10;
 
     public static PlaytestOptions Parse(string[] args)
     {
@@ -26,6 +33,9 @@ sealed record PlaytestOptions(List<string> Files, string OutFolder, bool Window,
             options = argument switch
             {
                 "--out" => options with { OutFolder = rest.ValueOf(argument) },
+                "--data" => options with { DataFolder = rest.ValueOf(argument) },
+                "--jobs" => options with { Jobs = Count(rest, argument) },
+                "--minutes" => options with { Minutes = Count(rest, argument) },
                 "--window" => options with { Window = true },
                 "--help" or "-h" => options with { Help = true },
                 ['-', _, ..] => throw new UsageException($"unknown option {argument}"),
@@ -33,6 +43,14 @@ sealed record PlaytestOptions(List<string> Files, string OutFolder, bool Window,
                 _ => options with { Files = [.. options.Files, argument] },
             };
         }
-        return options is { Help: false, Files: [] } ? throw new UsageException("no script given") : options;
+        return options switch
+        {
+            { Help: false, Files: [] } => throw new UsageException("no script given"),
+            { DataFolder: not null, Files.Count: > 1 } => throw new UsageException("--data is for one script"),
+            _ => options,
+        };
     }
+
+    static int Count(Arguments rest, string option) =>
+        int.TryParse(rest.ValueOf(option), out int count) && count > 0 ? count : throw new UsageException($"{option} needs a number from 1 up");
 }

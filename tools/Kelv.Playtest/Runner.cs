@@ -6,9 +6,6 @@ namespace Kelv.Playtest;
 /// <summary>Plays scripts, each in a process of its own, and answers the exit code.</summary>
 static partial class Runner
 {
-    /// <summary>Real time after which a game that hangs inside a frame is given up.</summary>
-    static readonly TimeSpan LongestJourney = TimeSpan.FromMinutes(10);
-
     public static int PlayHere(string file, PlaytestOptions options)
     {
         bool isPiped = file == PlaytestOptions.StandardInput;
@@ -17,7 +14,7 @@ static partial class Runner
         {
             Script script = new(name, isPiped ? Console.In.ReadToEnd() : File.ReadAllText(file));
             long start = Stopwatch.GetTimestamp();
-            using Driver driver = new(options.OutFolder, options.Window);
+            using Driver driver = new(options.OutFolder, options.Window, dataFolder: options.DataFolder);
             script.Play(driver);
             double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
             Console.WriteLine($"ok    {name} ({driver.Clock.Elapsed.TotalSeconds:0} s of play in {seconds:0.0} s)");
@@ -35,6 +32,7 @@ static partial class Runner
         int failed = 0;
         await Parallel.ForEachAsync(
             options.Files,
+            new ParallelOptions { MaxDegreeOfParallelism = options.Jobs },
             async (file, _) =>
             {
                 var (passed, output) = await PlayInChild(file, options);
@@ -48,24 +46,33 @@ static partial class Runner
 
     static async Task<(bool Passed, string Output)> PlayInChild(string file, PlaytestOptions options)
     {
-        string[] arguments = [typeof(Runner).Assembly.Location, "--out", options.OutFolder, file];
+        string[] arguments = ["--out", options.OutFolder, file];
+        var (exitCode, output) = options.Window
+            ? await RunChild([.. arguments, "--window"], Timeout.InfiniteTimeSpan)
+            : await RunChild(arguments, TimeSpan.FromMinutes(options.Minutes));
+        if (exitCode is not (0 or 1))
+            output += $"FAIL  {file}: {(exitCode is null ? "hung" : $"exit code {exitCode}")}\n";
+        return (exitCode == 0, output);
+    }
+
+    /// <summary>Runs this tool again. There is no exit code when it had to be ended for taking too long.</summary>
+    public static async Task<(int? ExitCode, string Output)> RunChild(string[] arguments, TimeSpan limit)
+    {
         using Process child = Process.Start(
-            new ProcessStartInfo("dotnet", options.Window ? [.. arguments, "--window"] : arguments)
+            new ProcessStartInfo("dotnet", [typeof(Runner).Assembly.Location, .. arguments])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             }
         )!;
-        using CancellationTokenSource patience = new(options.Window ? Timeout.InfiniteTimeSpan : LongestJourney);
+        using CancellationTokenSource patience = new(limit);
         using CancellationTokenRegistration _ = patience.Token.Register(() => child.Kill(entireProcessTree: true));
 
         string output = string.Concat(
             await Task.WhenAll(child.StandardError.ReadToEndAsync(), child.StandardOutput.ReadToEndAsync())
         );
         await child.WaitForExitAsync();
-        if (child.ExitCode is not (0 or 1))
-            output += $"FAIL  {file}: {(patience.IsCancellationRequested ? "hung" : $"exit code {child.ExitCode}")}\n";
-        return (child.ExitCode == 0, output);
+        return (patience.IsCancellationRequested ? null : child.ExitCode, output);
     }
 
     static int Summarize(int passed, int failed)

@@ -29,7 +29,7 @@ public sealed class Device
     {
         var file = Path.Combine(host.DeviceFolder, "id");
         if (!File.Exists(file))
-            Files.Replace(file, Encoding.ASCII.GetBytes(host.Random.GetHexString(16, lowercase: true)));
+            Files.Replace(file, Encoding.ASCII.GetBytes(host.Random.GetHexString(16, lowercase: true)), durable: true);
         return File.ReadAllText(file);
     }
 }

@@ -9,18 +9,48 @@ static class Files
         (OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnerOnly)).FullName;
 
     /// <summary>Replaces a file in one step, so that a crash never leaves half of it.</summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    /// <param name="durable">Waits for the disk, so that the file outlasts a power cut too.</param>
+    public static void Replace(string path, ReadOnlySpan<byte> bytes, bool durable = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var draft = $"{path}.{Guid.NewGuid():N}.part";
-        File.WriteAllBytes(draft, bytes);
-        File.Move(draft, path, overwrite: true);
+        try
+        {
+            using (var file = File.Create(draft))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: durable);
+            }
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (IOException) when (File.Exists(draft))
+        {
+            // On a full disk, the draft holds the last free space.
+            File.Delete(draft);
+            throw;
+        }
     }
 
     public static void ReplaceIfDifferent(string path, ReadOnlySpan<byte> bytes)
     {
         if (!File.Exists(path) || !bytes.SequenceEqual(File.ReadAllBytes(path)))
             Replace(path, bytes);
+    }
+
+    /// <summary>Tries writing to a folder, and leaves nothing there.</summary>
+    public static bool CanWrite(string folder)
+    {
+        const int TrialSize = 256 * 1024;
+        try
+        {
+            using var trial = File.Create(Path.Combine(folder, "trial"), bufferSize: 0, FileOptions.DeleteOnClose);
+            trial.Write(new byte[TrialSize]);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Deletes every file under a folder but those with the given full paths.</summary>

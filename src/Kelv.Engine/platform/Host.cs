@@ -94,6 +94,9 @@ public sealed class Host : IDisposable
 
     internal SideWork Work { get; } = new();
 
+    /// <summary>False when the storage is full or read-only. It writes to find out, so ask only when there is cause.</summary>
+    public bool CanSave() => new[] { PersistentFolder, CacheFolder, DeviceFolder }.All(Files.CanWrite);
+
     public void Dispose()
     {
         Work.AbandonAll();

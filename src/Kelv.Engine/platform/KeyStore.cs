@@ -56,7 +56,7 @@ public sealed class KeyStore
     byte[] CreateKey()
     {
         var key = RandomNumberGenerator.GetBytes(KeySize);
-        Files.Replace(keyFile, key);
+        Files.Replace(keyFile, key, durable: true);
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(keyFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         return key;

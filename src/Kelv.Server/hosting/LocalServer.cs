@@ -53,6 +53,9 @@ public sealed class LocalServer : IAsyncDisposable
             return new Account(record.Uuid, record.Key, record.ShowId);
         });
 
+    /// <summary>Each player's stored document, as JSON, the oldest player first.</summary>
+    public string[] ExportPlayers() => world.Transact(store => store.Documents());
+
     public async ValueTask DisposeAsync()
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));

@@ -15,6 +15,9 @@ public sealed class ServerConditions
     /// <summary>Lets the game's debug tools hand out whatever they like.</summary>
     public bool AllowsDebugCommands { get; set; }
 
+    /// <summary>Every command draws the same random numbers, so that two players who do the same end up the same.</summary>
+    public bool RepeatsLuck { get; set; }
+
     /// <summary>At 2 and 3 each player must type a number back once; from 4 on they are kept out.</summary>
     public int SuspicionLevel
     {

@@ -12,7 +12,7 @@ sealed class World(ServerOptions options) : IDisposable
     public string Url { get; set; } = "";
 
     /// <summary>Only to be used inside a transaction.</summary>
-    public Random Random { get; } = options.Seed is { } seed ? new Random(seed) : new Random();
+    public Random Random { get; private set; } = options.Seed is { } seed ? new Random(seed) : new Random();
 
     /// <summary>In Unix seconds, as all times are here.</summary>
     public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
@@ -22,6 +22,8 @@ sealed class World(ServerOptions options) : IDisposable
     {
         lock (turn)
         {
+            if (Conditions.RepeatsLuck)
+                Random = new Random(0);
             database ??= new Database(options.DataFolder);
             return database.Transact(() => work(new AccountStore(database, this)));
         }

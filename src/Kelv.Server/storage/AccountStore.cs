@@ -33,6 +33,9 @@ sealed class AccountStore(Database database, World world)
     public AccountRecord? FindByLink(string platform, string user) =>
         Find("uuid = (SELECT uuid FROM links WHERE platform = $1 AND platform_user = $2)", platform, user);
 
+    public string[] Documents() =>
+        database.First(row => JsonSerializer.Deserialize<string[]>(row.GetString(0))!, "SELECT json_group_array(player ORDER BY rowid) FROM accounts")!;
+
     public void Save(AccountRecord account)
     {
         Change(

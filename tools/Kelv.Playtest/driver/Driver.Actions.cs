@@ -58,6 +58,9 @@ public sealed partial class Driver
         Send(new InputEvent.PointerUp(Sight.Flip(to)));
     }
 
+    /// <summary>Positive notches scroll up.</summary>
+    public void Scroll(Vector2 place, float notches) => Send(new InputEvent.Wheel(Sight.Flip(place), new Vector2(0, notches)));
+
     public void Back() => Strike(InputKey.Back);
 
     public void Type(string text)

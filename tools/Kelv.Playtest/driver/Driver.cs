@@ -20,7 +20,8 @@ public sealed partial class Driver : IDisposable
 
     static bool hasLaunchedBefore;
 
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelv-playtest-");
+    readonly DirectoryInfo folder;
+    readonly bool keepsFolder;
     readonly ConcurrentQueue<string> problems = [];
     readonly string outFolder;
     readonly Action<Host> startGame;
@@ -33,8 +34,11 @@ public sealed partial class Driver : IDisposable
 
     /// <param name="outFolder">Where screenshots go.</param>
     /// <param name="startGame">Something to play in place of the game.</param>
-    public Driver(string outFolder, bool showsWindow = false, Action<Host>? startGame = null)
+    /// <param name="dataFolder">Where server and devices keep their data, in place of a temporary folder.</param>
+    public Driver(string outFolder, bool showsWindow = false, Action<Host>? startGame = null, string? dataFolder = null)
     {
+        keepsFolder = dataFolder is not null;
+        folder = dataFolder is null ? Directory.CreateTempSubdirectory("kelv-playtest-") : Directory.CreateDirectory(dataFolder);
         this.outFolder = outFolder;
         this.startGame = startGame ?? StartWithFreshStatics;
         window = showsWindow ? new GameWindow() : null;
@@ -47,12 +51,14 @@ public sealed partial class Driver : IDisposable
     /// <summary>The time of the server and of every device.</summary>
     public VirtualClock Clock { get; } = new();
     public Network Network { get; }
-    public ServerConditions Conditions => launcher.Server.Conditions;
+    public LocalServer Server => launcher.Server;
+    public ServerConditions Conditions => Server.Conditions;
 
     /// <summary>Takes the place of <see cref="App.Step"/>, for a caller who measures or draws every frame.</summary>
     public Action Frame { get; set; } = App.Step;
 
-    string DeviceFolder => Path.Combine(folder.FullName, "devices", device);
+    internal string DataFolder => folder.FullName;
+    internal string DeviceFolder => Path.Combine(folder.FullName, "devices", device);
 
     /// <summary>Installs the game anew on the present device and launches it.</summary>
     public void Start(SavedGame saved, bool debug = false)
@@ -76,6 +82,13 @@ public sealed partial class Driver : IDisposable
             launcher = new Launcher(folder.FullName, Clock, Seed + launches);
         }
         Launch(SavedGame.Fresh);
+    }
+
+    /// <summary>Launches the game on whatever the present device holds, which may be nothing.</summary>
+    internal void Resume()
+    {
+        Directory.CreateDirectory(DeviceFolder);
+        Restart();
     }
 
     /// <summary>Closes the game. The next start or restart is on the named device.</summary>
@@ -107,7 +120,8 @@ public sealed partial class Driver : IDisposable
         Diagnostics.DefectFound -= problems.Enqueue;
         launcher.Dispose();
         window?.Dispose();
-        folder.Delete(recursive: true);
+        if (!keepsFolder)
+            folder.Delete(recursive: true);
     }
 
     static void StartWithFreshStatics(Host host)

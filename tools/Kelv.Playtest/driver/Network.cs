@@ -27,6 +27,9 @@ public sealed class Network(Action<string> reportProblem)
     /// <summary>Every request is refused while this is on.</summary>
     public bool IsDown { get; set; }
 
+    /// <summary>Is asked about every request, on a pool thread: a command by its number, a download by its file's name.</summary>
+    public Func<string, FaultKind?>? Saboteur { get; set; }
+
     /// <summary>Spoils one request: the next command, or the next with this number. A retry is a request of its own.</summary>
     public void AddFault(FaultKind kind, int? command = null)
     {
@@ -38,10 +41,10 @@ public sealed class Network(Action<string> reportProblem)
     {
         if (IsDown || !request.RequestUri!.IsLoopback)
             throw new HttpRequestException("The network is unreachable");
-        if (!int.TryParse(HttpUtility.ParseQueryString(request.RequestUri.Query)["prot"], out int command))
-            return await send();
+        bool isCommand = int.TryParse(HttpUtility.ParseQueryString(request.RequestUri.Query)["prot"], out int command);
 
-        switch (TakeFault(command))
+        FaultKind? planted = isCommand ? TakeFault(command) : null;
+        switch (planted ?? Saboteur?.Invoke(isCommand ? $"{command}" : request.RequestUri.Segments[^1]))
         {
             case FaultKind.Refuse:
                 throw new HttpRequestException("Connection refused");
@@ -57,7 +60,7 @@ public sealed class Network(Action<string> reportProblem)
         }
 
         HttpResponseMessage response = await send();
-        if (!response.IsSuccessStatusCode)
+        if (isCommand && !response.IsSuccessStatusCode)
         {
             string detail = await response.Content.ReadAsStringAsync();
             reportProblem($"the server answered command {command} with HTTP {(int)response.StatusCode}: {detail}");

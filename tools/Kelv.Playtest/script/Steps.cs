@@ -22,7 +22,14 @@ static class Steps
                                         refuse, drop-reply, garbage, maintenance, session-out
         server maintenance | update | unreachable  on | off
         server suspicion LEVEL
+        storage full | storage free     what the device reports of its free space
+        reach home                      from anywhere, agreeing to everything and skipping what can be skipped
         monkey COUNT SEED               random taps, drags, typing and back keys
+        soak COUNT SEED                 the monkey, with returns to the home screen to look for leaks
+        sweep KIND THEN [COMMAND]...    that fault at each request of a new player's road (of those numbers);
+                                        THEN is retry, title or restart
+        kills COUNT SEED                kills games on that road while they write; "doomed SEED" is one of them
+        damage bundles                  spoils every downloaded bundle, restarts, and expects them whole at home
 
         TARGET      "visible text", the tail of a node path, or X Y in screen units from the top left
         CONDITION   TARGET, screen CLASS, or either after "no"
@@ -61,8 +68,18 @@ static class Steps
             "server" => ServerCondition(words),
             "monkey" => With(
                 (Count: words.Integer(), Seed: words.Integer()),
-                (driver, monkey) => new Monkey(driver, monkey.Seed).Play(monkey.Count)
+                (driver, monkey) => Monkey.Play(driver, monkey.Count, monkey.Seed)
             ),
+            "soak" => With(
+                (Count: words.Integer(), Seed: words.Integer()),
+                (driver, soak) => new Soak(driver, soak.Seed).Play(soak.Count)
+            ),
+            "storage" => With(words.OneOf(("full", 0L), ("free", long.MaxValue)), (_, bytes) => App.Host.FreeSpace = () => bytes),
+            "reach" => words.OneOf<Action<Driver>>(("home", driver => new Autopilot(driver).ReachHome())),
+            "damage" => words.OneOf<Action<Driver>>(("bundles", BundleDamage.Play)),
+            "sweep" => Sweep(words),
+            "kills" => With((Count: words.Integer(), Seed: words.Integer()), (_, kills) => Kills.Play(kills.Count, kills.Seed)),
+            "doomed" => With(words.Integer(), Kills.Live),
             string unknown => throw new FormatException($"there is no step {unknown}"),
         };
         words.End();
@@ -80,15 +97,28 @@ static class Steps
             : driver => driver.Tap(target(driver));
     }
 
-    static Action<Driver> Fault(Words words)
-    {
-        FaultKind kind = words.OneOf(
+    static FaultKind ReadFault(Words words) =>
+        words.OneOf(
             ("refuse", FaultKind.Refuse),
             ("drop-reply", FaultKind.DropReply),
             ("garbage", FaultKind.Garbage),
             ("maintenance", FaultKind.Maintenance),
             ("session-out", FaultKind.SessionOut)
         );
+
+    static Action<Driver> Sweep(Words words)
+    {
+        FaultKind kind = ReadFault(words);
+        Recovery recovery = words.OneOf(("retry", Recovery.Retry), ("title", Recovery.Title), ("restart", Recovery.Restart));
+        List<int> commands = [];
+        while (words.Count > 0)
+            commands.Add(words.Integer());
+        return driver => new FaultSweep(driver, kind, recovery).Play(commands);
+    }
+
+    static Action<Driver> Fault(Words words)
+    {
+        FaultKind kind = ReadFault(words);
         int? command = words.Count > 0 ? words.Integer() : null;
         return driver => driver.Network.AddFault(kind, command);
     }

@@ -124,5 +124,5 @@ public sealed class Store
         return new Purchase(product, orderId, receipt.ToJsonString());
     }
 
-    void Save() => Files.Replace(LedgerFile, JsonSerializer.SerializeToUtf8Bytes(Books));
+    void Save() => Files.Replace(LedgerFile, JsonSerializer.SerializeToUtf8Bytes(Books), durable: true);
 }

@@ -37,6 +37,9 @@ public static class ConstText
 
     public static DialogText AccountSaveError() => new("エラー", "アカウント情報を保存できませんでした。", "ストレージ容量をご確認ください。");
 
+    public static DialogText StorageError() =>
+        new("保存エラー", "データを保存できません。", "ストレージの空き容量と、", "保存先に書き込めるかをご確認ください。");
+
     public static DialogText NameEmpty() => new("入力の確認", "空欄となっている箇所があります。", "プレイヤー名、主人公名を入力してください。");
 
     public static DialogText PaymentError2(int error) => new("購入失敗", "購入処理に失敗しました。", $"({error})");

@@ -37,7 +37,8 @@ public abstract partial class SceneBase
         root.SetConnectingEffect(false);
         sound.PlaySe(Sound.Se.OPEN);
         var dialog = CreateSubScene<SimpleDialog>();
-        dialog.SetText(text);
+        // Storage that takes nothing makes downloads fail too, and a message about the network would mislead.
+        dialog.SetText(App.Host.CanSave() ? text : ConstText.StorageError());
         dialog.SetFront();
         yield return dialog.Drive();
 

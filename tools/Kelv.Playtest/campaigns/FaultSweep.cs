@@ -1,0 +1,151 @@
+using System.Text.Json.Nodes;
+
+namespace Kelv.Playtest;
+
+/// <summary>How a player gets over a fault.</summary>
+enum Recovery
+{
+    /// <summary>Only the first attempt is spoiled, and the game tries again by itself.</summary>
+    Retry,
+
+    /// <summary>The error dialog leads to the title.</summary>
+    Title,
+
+    /// <summary>The game is closed over the error dialog and launched again.</summary>
+    Restart,
+}
+
+/// <summary>
+/// Spoils each request of a new player's road to the home screen in turn. Each must bring its dialog, and in the end
+/// the player must be the same as one who had no trouble.
+/// </summary>
+sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery)
+{
+    const string CreateUser = "2";
+    const string Login = "3";
+    const string ServiceInfo = "5";
+    const string AnyBundle = "bundle";
+
+    /// <summary>A command or a download, told from others of its name by how far the tutorial had got.</summary>
+    sealed record Request(string Name, int TutorialStep)
+    {
+        public bool IsCommand => Name.All(char.IsAsciiDigit);
+
+        /// <summary>Downloads run side by side and stand in for each other, so they fail together.</summary>
+        public bool FailsWith(Request other) => IsCommand ? other.Name == Name : !other.IsCommand;
+
+        public override string ToString() => $"{Name}@{TutorialStep}";
+    }
+
+    readonly Lock turn = new();
+    readonly List<Request> pending = [];
+    Request? spoiled;
+    int earlierPlayers;
+
+    /// <param name="commands">None stands for every request.</param>
+    public void Play(List<int> commands)
+    {
+        driver.Conditions.RepeatsLuck = true;
+        string[] undisturbed = Travel(Record);
+        // Who comes back to the title logs in, which a road without trouble never does.
+        if (recovery != Recovery.Retry)
+            pending.Add(pending[^1] with { Name = Login });
+        bool spoilsDownloads = kind is not (FaultKind.Maintenance or FaultKind.SessionOut);
+        pending.RemoveAll(request =>
+            commands.Count > 0 ? !commands.Exists(command => request.Name == $"{command}") : !request.IsCommand && !spoilsDownloads
+        );
+        List<Request> all = [.. pending];
+        if (all.Count == 0)
+            throw new PlaytestException("the road has no such request");
+
+        // A fault may carry the road past another request, which then takes one more player.
+        while (pending.Count is > 0 and int before)
+        {
+            Outcome.Compare(undisturbed, Travel(Spoil));
+            if (pending.Count == before)
+                throw new PlaytestException($"the road never came to {string.Join(' ', pending)}");
+        }
+        Console.WriteLine($"sweep {kind} {recovery}: {all.Count} faults: {string.Join(' ', all)}");
+    }
+
+    string[] Travel(Func<Request, FaultKind?> judge)
+    {
+        earlierPlayers = driver.Server.ExportPlayers().Length;
+        driver.Network.Saboteur = name =>
+        {
+            lock (turn)
+                return judge(new(name.EndsWith(AnyBundle, StringComparison.Ordinal) ? AnyBundle : name, TutorialStep()));
+        };
+        // Only a player whose creation was never heard of may be left behind.
+        int mostPlayers = kind == FaultKind.DropReply && pending.Exists(request => request.Name == CreateUser) ? 2 : 1;
+        driver.Start(SavedGame.Fresh);
+
+        Autopilot pilot = new(driver);
+        while (!pilot.IsHome)
+        {
+            if (spoiled is { } request && AwaitedDialog(request))
+            {
+                Recover();
+                pilot.Forget();
+            }
+            pilot.Move();
+        }
+        driver.Network.Saboteur = null;
+
+        string[] players = driver.Server.ExportPlayers()[earlierPlayers..];
+        if (spoiled is not null)
+            throw new PlaytestException($"{kind} at {spoiled} brought no dialog");
+        return players.Length <= mostPlayers ? Outcome.Of(players[^1]) : throw new PlaytestException("the account was lost on the way");
+    }
+
+    FaultKind? Record(Request request)
+    {
+        if (!pending.Contains(request))
+            pending.Add(request);
+        return null;
+    }
+
+    FaultKind? Spoil(Request request)
+    {
+        if (spoiled is not null)
+            return spoiled.FailsWith(request) ? kind : null;
+        if (!pending.Remove(request))
+            return null;
+        spoiled = recovery == Recovery.Retry ? null : request;
+        return kind;
+    }
+
+    /// <summary>A command's dialog comes by itself; a download's only once the road needs what is missing.</summary>
+    bool AwaitedDialog(Request request)
+    {
+        Target text = new Target.Text(Message(request));
+        Condition dialog = new($"{text} after {kind} at {request}", () => text.Look().Any(Sight.CanReach));
+        if (request.IsCommand)
+            driver.WaitFor(dialog);
+        return dialog.Holds();
+    }
+
+    void Recover()
+    {
+        Condition dialog = Condition.Visible(new Target.Text(Message(spoiled!)));
+        spoiled = null;
+        if (recovery == Recovery.Restart)
+            driver.Restart();
+        else
+            driver.TapUntil(new Target.Text(Sight.IsOpen("Maintenance") ? "OK" : "ＯＫ"), Condition.Not(dialog));
+    }
+
+    string Message(Request request) =>
+        (kind, request.Name) switch
+        {
+            _ when !request.IsCommand => "サーバーから応答がありません。",
+            (FaultKind.Maintenance, ServiceInfo) => "メンテナンス",
+            (FaultKind.Maintenance, _) => "現在、ゲームをプレイすることができません。",
+            (not FaultKind.Garbage, Login) => "ログインできませんでした。",
+            (FaultKind.SessionOut, _) => "しばらく操作されなかったため、",
+            _ => "通信エラーが発生しました。",
+        };
+
+    int TutorialStep() =>
+        driver.Server.ExportPlayers()[earlierPlayers..] is [.., string player] ? (int?)JsonNode.Parse(player)!["TutorialSteps"]!["1"] ?? 0 : 0;
+}

@@ -1,0 +1,114 @@
+using System.Diagnostics;
+
+namespace Kelv.Playtest;
+
+/// <summary>
+/// Sends new players to the home screen in processes that are killed, server and all, while they write. Each next
+/// process on the same data must log in, and a player who gets home must be the same as one who was never killed.
+/// </summary>
+static class Kills
+{
+    const string LastWords = "killed at ";
+    const string OutcomeFile = "outcome.txt";
+    const string Login = "3";
+    const string CreateUser = "2";
+    const string ServiceInfo = "5";
+
+    /// <summary>The seed of a process that is left alive.</summary>
+    const int Spared = 0;
+
+    static readonly TimeSpan LongestLife = TimeSpan.FromMinutes(5);
+
+    /// <summary>A life ends at one of the first so many changes in one of these folders.</summary>
+    static readonly (string Folder, int Changes)[] Targets = [("persistent", 8), ("server", 40), ("bundles", 120)];
+
+    public static void Play(int count, int seed)
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("kelv-kills-");
+        string data = Path.Combine(folder.FullName, "data");
+        Random random = new(seed);
+        List<string> deaths = [];
+        var (players, drafts) = (0, 0);
+        string[]? undisturbed = null;
+        for (bool isOnTheRoad = true; isOnTheRoad || deaths.Count < count; )
+        {
+            bool hadAccount = HasAccount(data);
+            string? death = RunLife(folder.FullName, data, undisturbed is null || deaths.Count >= count ? Spared : random.Next(1, int.MaxValue));
+            if (hadAccount && !HasAccount(data))
+                throw new PlaytestException($"the account file in {data} is gone");
+            isOnTheRoad = death is not null;
+            if (death is not null)
+            {
+                deaths.Add(death);
+                drafts += Directory.EnumerateFiles(data, "*", SearchOption.AllDirectories).Any(file => Path.GetExtension(file) is ".part" or ".saving") ? 1 : 0;
+                continue;
+            }
+            string[] outcome = File.ReadAllLines(Path.Combine(data, OutcomeFile));
+            Outcome.Compare(undisturbed ??= outcome, outcome);
+            Directory.Delete(data, recursive: true);
+            players++;
+        }
+        folder.Delete(recursive: true);
+        string places = string.Join(", ", deaths.CountBy(place => place).Select(place => $"{place.Value} in {place.Key}"));
+        Console.WriteLine($"kills {seed}: {deaths.Count} kills ({places}), {drafts} with a half-written file about, {players - 1} players came home");
+    }
+
+    /// <summary>One life, on the driver's data folder.</summary>
+    public static void Live(Driver driver, int seed)
+    {
+        driver.Conditions.RepeatsLuck = true;
+        bool hadAccount = HasAccount(driver.DataFolder);
+        var (isLoggingIn, isLoggedIn, lostAccount) = (false, false, false);
+        driver.Network.Saboteur = request =>
+        {
+            // The title sends nothing more until its login has succeeded.
+            lostAccount |= hadAccount && request == CreateUser;
+            isLoggedIn |= isLoggingIn && !lostAccount && request is not (Login or ServiceInfo) && request.All(char.IsAsciiDigit);
+            isLoggingIn |= request == Login;
+            return null;
+        };
+
+        Random random = new(seed);
+        var (target, changes) = Targets[random.Next(Targets.Length)];
+        int left = random.Next(1, changes + 1);
+        using FileSystemWatcher watcher = new(driver.DataFolder) { IncludeSubdirectories = true };
+        watcher.Created += Count;
+        watcher.Changed += Count;
+        watcher.EnableRaisingEvents = seed != Spared;
+
+        driver.Resume();
+        Autopilot pilot = new(driver);
+        while (!pilot.IsHome)
+        {
+            pilot.Move();
+            if (lostAccount || (!isLoggedIn && Condition.Visible(new Target.Text("エラー")).Holds()))
+                throw new PlaytestException("the account does not log in");
+        }
+        File.WriteAllLines(Path.Combine(driver.DataFolder, OutcomeFile), Outcome.Of(driver.Server.ExportPlayers()[^1]));
+        watcher.EnableRaisingEvents = false;
+
+        void Count(object sender, FileSystemEventArgs change)
+        {
+            if ((hadAccount && !isLoggedIn) || !change.Name!.Split(Path.DirectorySeparatorChar).Contains(target) || --left > 0)
+                return;
+            Console.WriteLine(LastWords + target);
+            Process.GetCurrentProcess().Kill();
+        }
+    }
+
+    /// <summary>Answers where the process was killed, or null when it came home.</summary>
+    static string? RunLife(string folder, string data, int seed)
+    {
+        string script = Path.Combine(folder, "life.journey");
+        File.WriteAllText(script, $"doomed {seed}");
+        var (exitCode, output) = Runner.RunChild(["--out", folder, "--data", data, script], LongestLife).GetAwaiter().GetResult();
+        if (exitCode == 0)
+            return null;
+        return exitCode != 1 && output.Split('\n').FirstOrDefault(line => line.StartsWith(LastWords, StringComparison.Ordinal)) is { } words
+            ? words[LastWords.Length..].Trim()
+            : throw new PlaytestException($"a life on the data in {data} ended badly:\n{output}");
+    }
+
+    static bool HasAccount(string data) =>
+        Directory.Exists(data) && Directory.EnumerateFiles(data, KelvApp.Util.USER_REGIST_FILE, SearchOption.AllDirectories).Any();
+}

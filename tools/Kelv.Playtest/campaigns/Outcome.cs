@@ -1,0 +1,30 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Kelv.Playtest;
+
+/// <summary>What the server holds of a player, one fact a line, so that two roads can be compared.</summary>
+static class Outcome
+{
+    /// <summary>These depend on how long the road took, or on the device.</summary>
+    static readonly string[] Incidental = ["At", "Token"];
+
+    public static string[] Of(string document) => [.. Facts("", JsonNode.Parse(document))];
+
+    /// <exception cref="PlaytestException">Something was lost or granted twice.</exception>
+    public static void Compare(string[] undisturbed, string[] actual)
+    {
+        List<string> differences = [.. undisturbed.Except(actual).Select(fact => $"- {fact}"), .. actual.Except(undisturbed).Select(fact => $"+ {fact}")];
+        if (differences.Count > 0)
+            throw new PlaytestException($"the player differs from an undisturbed one:\n  {string.Join("\n  ", differences)}");
+    }
+
+    static IEnumerable<string> Facts(string path, JsonNode? node) =>
+        node switch
+        {
+            JsonObject members => members.SelectMany(member => Facts($"{path}/{member.Key}", member.Value)),
+            JsonArray elements => elements.SelectMany((element, index) => Facts($"{path}/{index}", element)),
+            _ when Incidental.Any(ending => path.EndsWith(ending, StringComparison.Ordinal)) => [],
+            _ => [$"{path} = {JsonSerializer.Serialize(node)}"],
+        };
+}
