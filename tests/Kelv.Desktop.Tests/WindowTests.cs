@@ -45,6 +45,17 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
     }
 
     [Fact]
+    public async Task ADataFolderThatCannotBeWrittenIsRefusedInOneLine()
+    {
+        string program = typeof(GameWindow).Assembly.Location;
+        using Process game = VirtualDisplay.Start("dotnet", $"\"{program}\" --data \"{program}/data\"");
+        string errors = await game.StandardError.ReadToEndAsync();
+        await game.WaitForExitAsync();
+        Assert.Matches(@"^run: cannot save in .*--data\.\n$", errors);
+        Assert.Equal(1, game.ExitCode);
+    }
+
+    [Fact]
     public async Task TheGameOpensItsWindowAndQuitsCleanly()
     {
         DirectoryInfo data = Directory.CreateTempSubdirectory("kelv-");

@@ -9,14 +9,8 @@ sealed class Session : IDisposable
 
     public Session(RunOptions options)
     {
+        host = CreateHost(options);
         Window = new GameWindow();
-        host = new Host(options.SaveFolder)
-        {
-            PackagedFolder = BuiltFiles.Packaged,
-            Clipboard = new SystemClipboard(),
-            Browser = new SystemBrowser(),
-            DebugMode = options.Debug,
-        };
         launcher = options.Server is { } url ? new(url) : new(options.SaveFolder, host.Clock);
         sound = new SoundDevice(App.Audio);
         Window.SoundOutputChanged += sound.Reconnect;
@@ -35,5 +29,31 @@ sealed class Session : IDisposable
         launcher.Dispose();
         host.Dispose();
         Window.Dispose();
+    }
+
+    /// <exception cref="IOException">Nothing can be saved in the data folder.</exception>
+    static Host CreateHost(RunOptions options)
+    {
+        try
+        {
+            Host host = new(options.SaveFolder)
+            {
+                PackagedFolder = BuiltFiles.Packaged,
+                Clipboard = new SystemClipboard(),
+                Browser = new SystemBrowser(),
+                DebugMode = options.Debug,
+            };
+            host.CheckStorage();
+            return host;
+        }
+        catch (Exception trouble) when (trouble is IOException or UnauthorizedAccessException)
+        {
+            // The system's message goes on to name a file that would mean nothing to the player.
+            string reason = (trouble.InnerException ?? trouble).Message.Split(" : ")[0];
+            throw new IOException(
+                $"cannot save in {options.SaveFolder} ({reason}). Make room there or allow writing, or choose another folder with --data.",
+                trouble
+            );
+        }
     }
 }

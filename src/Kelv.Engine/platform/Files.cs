@@ -37,22 +37,6 @@ static class Files
             Replace(path, bytes);
     }
 
-    /// <summary>Tries writing to a folder, and leaves nothing there.</summary>
-    public static bool CanWrite(string folder)
-    {
-        const int TrialSize = 256 * 1024;
-        try
-        {
-            using var trial = File.Create(Path.Combine(folder, "trial"), bufferSize: 0, FileOptions.DeleteOnClose);
-            trial.Write(new byte[TrialSize]);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
     /// <summary>Deletes every file under a folder but those with the given full paths.</summary>
     public static void DeleteAllBut(string folder, IEnumerable<string> keep)
     {

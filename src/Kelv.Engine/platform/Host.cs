@@ -94,8 +94,17 @@ public sealed class Host : IDisposable
 
     internal SideWork Work { get; } = new();
 
-    /// <summary>False when the storage is full or read-only. It writes to find out, so ask only when there is cause.</summary>
-    public bool CanSave() => new[] { PersistentFolder, CacheFolder, DeviceFolder }.All(Files.CanWrite);
+    /// <summary>Writes a trial file to each folder, and so throws when the storage is full or read-only.</summary>
+    public void CheckStorage()
+    {
+        const int TrialSize = 256 * 1024;
+        foreach (var folder in new[] { PersistentFolder, CacheFolder, DeviceFolder })
+        {
+            var path = Path.Combine(Files.CreatePrivateFolder(folder), "trial");
+            using var trial = File.Create(path, bufferSize: 0, FileOptions.DeleteOnClose);
+            trial.Write(new byte[TrialSize]);
+        }
+    }
 
     public void Dispose()
     {

@@ -35,6 +35,18 @@ public sealed class ScreenContractTests : ScreenTest
         Assert.Contains("Probe released", screen.Notes);
     }
 
+    [Fact]
+    public void StorageThatTakesNothingIsNamedAsTheTrouble()
+    {
+        Directory.Delete(App.Host.PersistentFolder, recursive: true);
+        File.WriteAllText(App.Host.PersistentFolder, "A file is in the folder's way.");
+
+        LocalSave.SaveConfig();
+        StepUntil(() => IsShown("設定を保存できませんでした。"));
+        CurrentScene.StartRoutine(CurrentScene.ConnectTimeOutDialogStep());
+        StepUntil(() => IsShown("データを保存できません。"));
+    }
+
     [Theory]
     [InlineData(false, "OK", "ok")]
     [InlineData(false, "キャンセル", "")]

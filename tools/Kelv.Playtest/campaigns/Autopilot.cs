@@ -7,14 +7,14 @@ sealed class Autopilot(Driver driver)
     const int MostMoves = 2000;
 
     /// <summary>After so many moves without a new screen it is going round in circles, and tries the back key too.</summary>
-    const int MovesToDoubt = 60;
+    const int MovesToDoubt = 150;
 
     /// <summary>Long enough for whatever the home screen opens by itself.</summary>
     const int MovesToSettle = 6;
 
     const string Consent = "利用規約に同意する";
 
-    static readonly string[] Labels = [Consent, "スキップする", "はい", "決定", "OK", "ＯＫ", "TAP TO START", "スキップ", "ホーム"];
+    static readonly string[] Labels = [Consent, "スキップする", "はい", "決定", "OK", "ＯＫ", "とじる", "TAP TO START", "スキップ", "ホーム"];
     static readonly string[] HomeScreens = ["Main", "Mypage"];
 
     readonly Random random = new(1);
@@ -22,6 +22,9 @@ sealed class Autopilot(Driver driver)
     int movesWithoutNews;
     int movesAtHome;
     int moves;
+
+    /// <summary>A random or hasty player must say no to this, or the run would be over.</summary>
+    public static bool IsAskedToQuit => Sight.IsOpen("OverlayScreen") && Reading.Find("ゲームを終了しますか").Any();
 
     public bool IsHome => movesAtHome >= MovesToSettle;
 
@@ -62,7 +65,7 @@ sealed class Autopilot(Driver driver)
 
     void Act(bool isOnHomeScreen)
     {
-        if (movesWithoutNews > MovesToDoubt && random.Next(2) == 0)
+        if (IsAskedToQuit || (movesWithoutNews > MovesToDoubt && random.Next(2) == 0))
         {
             driver.Back();
             return;

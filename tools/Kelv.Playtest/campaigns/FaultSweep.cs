@@ -23,7 +23,9 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery)
 {
     const string CreateUser = "2";
     const string Login = "3";
+    const string LoginFinished = "4";
     const string ServiceInfo = "5";
+    const string MonthlyPasses = "20911";
     const string AnyBundle = "bundle";
 
     /// <summary>A command or a download, told from others of its name by how far the tutorial had got.</summary>
@@ -111,7 +113,9 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery)
             return spoiled.FailsWith(request) ? kind : null;
         if (!pending.Remove(request))
             return null;
-        spoiled = recovery == Recovery.Retry ? null : request;
+        // The game takes no notice when this one fails, unless the reply itself sends it to the title.
+        bool isIgnored = request.Name == LoginFinished && kind is not (FaultKind.Garbage or FaultKind.Maintenance);
+        spoiled = recovery == Recovery.Retry || isIgnored ? null : request;
         return kind;
     }
 
@@ -142,7 +146,7 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery)
             (FaultKind.Maintenance, ServiceInfo) => "メンテナンス",
             (FaultKind.Maintenance, _) => "現在、ゲームをプレイすることができません。",
             (not FaultKind.Garbage, Login) => "ログインできませんでした。",
-            (FaultKind.SessionOut, _) => "しばらく操作されなかったため、",
+            (FaultKind.SessionOut, not MonthlyPasses) => "しばらく操作されなかったため、",
             _ => "通信エラーが発生しました。",
         };
 

@@ -58,6 +58,9 @@ public sealed class Monkey(Driver driver, int seed)
     {
         switch (random.Next(100))
         {
+            case var _ when Autopilot.IsAskedToQuit:
+                driver.Back();
+                break;
             case < 50 when InputField.Focused is not null:
                 driver.Type(Texts[random.Next(Texts.Length)]);
                 break;

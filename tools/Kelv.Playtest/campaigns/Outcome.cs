@@ -7,7 +7,7 @@ namespace Kelv.Playtest;
 static class Outcome
 {
     /// <summary>These depend on how long the road took, or on the device.</summary>
-    static readonly string[] Incidental = ["At", "Token"];
+    static readonly string[] Incidental = ["At", "StaminaSeconds", "Token"];
 
     public static string[] Of(string document) => [.. Facts("", JsonNode.Parse(document))];
 

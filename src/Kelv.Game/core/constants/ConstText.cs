@@ -13,6 +13,7 @@ public static class ConstText
         public List<string> texts { get; set; } = [.. texts];
     }
 
+    public const string SAVE_WARNING = "設定を保存できませんでした。\nストレージをご確認ください。";
     public const string STORY_GET_ITEM_TITLE = "絆pt上昇アイテム獲得";
     public const string STORY_GET_ITEM_TEXT = "プレゼントボックスに届きました。\n";
     public const string STORY_GET_ITEM_GIFT_INFO = "絆pt上昇アイテム獲得";

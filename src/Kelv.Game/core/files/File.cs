@@ -50,6 +50,9 @@ public static class File
     /// <summary>Deletes a folder with everything in it.</summary>
     public static void RemoveDirectly(string path) => Try(() => Directory.Delete(path, recursive: true));
 
+    /// <summary>False when the storage is full or read-only. It writes to find out, so ask only when there is cause.</summary>
+    public static bool CanSave() => Try(App.Host.CheckStorage);
+
     internal static bool IsFailure(Exception e) =>
         e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or OverflowException;
 

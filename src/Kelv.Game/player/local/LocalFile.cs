@@ -24,10 +24,9 @@ sealed class LocalFile
     public void Write(JSON2Object json)
     {
         var bytes = Util.UTF8ToBytes(json.ToString());
-        if (isAccountFile)
-            Util.SaveLocalUserFile(name, bytes);
-        else
-            Util.SaveGameFile(name, bytes);
+        bool isSaved = isAccountFile ? Util.SaveLocalUserFile(name, bytes) : Util.SaveGameFile(name, bytes);
+        if (!isSaved)
+            Root.Get()?.WarnOfFailedSave();
     }
 
     public void Remove() => Util.RemoveFile(isAccountFile ? Util.LocalUserFilePath(name) : Util.GameFilePath(name));

@@ -26,7 +26,8 @@ public sealed partial class Root
                     Kit.Night("Loading", ShortLoad.Template("Load", "読み込み中")).Catching().With<CanvasGroup>().Hidden(),
                     ShortLoad.Template("LoadEffectConnect", "通信中").With(new Image { CatchesPointer = true }).Hidden(),
                     LoadingWindow.Small("loading_short", "ダウンロード中").Hidden(),
-                    Toaster(),
+                    Toaster("Toaster", "trophy"),
+                    Toaster("SaveWarning", "warning"),
                     Readout("Debug/Fps").Sized(160, 64).AtTopLeft(8, 8),
                     Readout("Debug/SoundList").Sized(480, 0).AtTopLeft(8, 80)
                 ),
@@ -55,13 +56,13 @@ public sealed partial class Root
             .With(new Animator(Draw("Closed", 0, 0), Draw("WipeIn", half, 0), Draw("WipeOut", 0, half)));
     }
 
-    static Node Toaster() =>
+    static Node Toaster(string name, string icon) =>
         Kit.Group(
-                "Toaster",
+                name,
                 Kit.Box(
                         "parts_var9_banabase",
                     Theme.Plate with { Fill = Theme.Ink },
-                        Kit.Icon("Icon", "trophy", 44).Tinted(Theme.GoldLight).AtLeft(24),
+                        Kit.Icon("Icon", icon, 44).Tinted(Theme.GoldLight).AtLeft(24),
                         Kit.Label("Text").Tinted(Theme.Paper).Inset(left: 84, right: 24)
                     )
                     .Sized(600, 88)

@@ -1,6 +1,6 @@
 namespace KelvApp;
 
-// Announces achievements, one after the other.
+// Announces achievements, one after the other, and settings that could not be saved.
 public sealed partial class Root
 {
     readonly List<int> m_AchievementList = [];
@@ -28,6 +28,15 @@ public sealed partial class Root
 
     /// <summary>The player is looking at the achievements that are queued now, so they do not count as new.</summary>
     public void StopAddingNewCount() => m_AlreadyNewClearedList = [.. m_AchievementList];
+
+    public void WarnOfFailedSave()
+    {
+        var warning = Get<Animator>("UICanvas/SaveWarning");
+        if (!warning.HasFinished)
+            return;
+        warning.Get<Text>("parts_var9_banabase/Text").Value = ConstText.SAVE_WARNING;
+        warning.Play(Motions.ToastState);
+    }
 
     void BindToaster()
     {

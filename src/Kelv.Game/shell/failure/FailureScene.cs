@@ -11,6 +11,8 @@ public sealed class FailureScene : Component
         App.Time.Scale = 1;
         Get<QRWCommonButton>("Back/Window/Title_Button").SetOnClick(Restart);
         Get<QRWCommonButton>("Back/Window/Quit_Button").SetOnClick(App.Quit);
+        if (!Utils.File.CanSave())
+            Get<Text>("Back/Window/Message").Value = string.Join('\n', ConstText.StorageError().texts);
         if (!Root.IsRootBoot())
             return;
         var root = Root.Get();

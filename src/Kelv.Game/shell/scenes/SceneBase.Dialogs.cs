@@ -38,7 +38,7 @@ public abstract partial class SceneBase
         sound.PlaySe(Sound.Se.OPEN);
         var dialog = CreateSubScene<SimpleDialog>();
         // Storage that takes nothing makes downloads fail too, and a message about the network would mislead.
-        dialog.SetText(App.Host.CanSave() ? text : ConstText.StorageError());
+        dialog.SetText(Utils.File.CanSave() ? text : ConstText.StorageError());
         dialog.SetFront();
         yield return dialog.Drive();
 
