@@ -25,8 +25,8 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery)
     const string Login = "3";
     const string LoginFinished = "4";
     const string ServiceInfo = "5";
-    const string MonthlyPasses = "20911";
     const string AnyBundle = "bundle";
+    const int Retries = 2;
 
     /// <summary>A command or a download, told from others of its name by how far the tutorial had got.</summary>
     sealed record Request(string Name, int TutorialStep)
@@ -115,6 +115,11 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery)
             return null;
         // The game takes no notice when this one fails, unless the reply itself sends it to the title.
         bool isIgnored = request.Name == LoginFinished && kind is not (FaultKind.Garbage or FaultKind.Maintenance);
+        if (isIgnored && recovery != Recovery.Retry && kind != FaultKind.SessionOut)
+        {
+            for (int retry = 0; retry < Retries; retry++)
+                driver.Network.AddFault(kind, int.Parse(LoginFinished));
+        }
         spoiled = recovery == Recovery.Retry || isIgnored ? null : request;
         return kind;
     }
@@ -146,7 +151,7 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery)
             (FaultKind.Maintenance, ServiceInfo) => "メンテナンス",
             (FaultKind.Maintenance, _) => "現在、ゲームをプレイすることができません。",
             (not FaultKind.Garbage, Login) => "ログインできませんでした。",
-            (FaultKind.SessionOut, not MonthlyPasses) => "しばらく操作されなかったため、",
+            (FaultKind.SessionOut, _) => "しばらく操作されなかったため、",
             _ => "通信エラーが発生しました。",
         };
 

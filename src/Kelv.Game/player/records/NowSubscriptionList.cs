@@ -49,7 +49,7 @@ public sealed class NowSubscriptionList
         UserData.Get().m_SubscrLastUpdateDate = Util.JapaneseDate();
         if (!db.IsCompleted)
         {
-            yield return SceneBase.m_CurrentScene?.ConnectErrorDialogStep();
+            yield return SceneBase.m_CurrentScene?.ConnectErrorDialogStep(db);
             yield break;
         }
         SetSubscript(db.m_ResponseJson);
