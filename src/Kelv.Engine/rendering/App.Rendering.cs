@@ -42,8 +42,8 @@ public static partial class App
     /// <summary>Every graphic that is drawn or catches the pointer, from back to front, for tools that inspect the screen.</summary>
     public static List<Sighting> Survey()
     {
-        List<Sighting> sightings = [];
         drawList.Collect();
+        List<Sighting> sightings = new(drawList.Items.Length);
         foreach (var camera in drawList.Cameras)
         {
             foreach (ref readonly var item in drawList.Items)

@@ -94,8 +94,14 @@ public sealed class Camera : Component
     /// <summary>The screen rectangle around the node's rectangle.</summary>
     public Rect ScreenRectOf(Node node)
     {
-        var corners = node.WorldCorners().Select(corner => WorldToScreen(corner).AsVector2()).ToList();
-        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        var (rect, toScreen) = (node.Rect, node.WorldMatrix * WorldToScreenMatrix);
+        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[rect.Min, new(rect.X, rect.YMax), rect.Max, new(rect.XMax, rect.Y)])
+        {
+            var point = Vector4.Transform(corner, toScreen);
+            (min, max) = (Vector2.Min(min, point.AsVector2() / point.W), Vector2.Max(max, point.AsVector2() / point.W));
+        }
+        return Rect.Between(min, max);
     }
 
     /// <summary>The camera that draws a node: its canvas's, or else the topmost that sees its layer.</summary>

@@ -5,28 +5,57 @@ namespace Kelv.Engine;
 /// <summary>Changes all that has been drawn once the camera on the same node has had its turn.</summary>
 public abstract class CameraEffect : Component
 {
-    internal abstract void Apply(SKCanvas canvas);
+    private protected static readonly SKPaint LayerPaint = new();
 
-    private protected static void FilterBackdrop(SKCanvas canvas, SKImageFilter filter)
-    {
-        canvas.SaveLayer(new SKCanvasSaveLayerRec { Backdrop = filter });
-        canvas.Restore();
-    }
+    /// <summary>Opens a layer for all that the effect changes; restoring the canvas applies it.</summary>
+    /// <returns>False when there is nothing to change.</returns>
+    internal abstract bool Open(SKCanvas canvas, Vector2 size);
 }
 
+/// <summary>What lies below is drawn at a fraction of its size and enlarged, so that a blur saves more than it costs.</summary>
 public sealed class BlurEffect : CameraEffect
 {
     const float SigmaPerSize = 3;
 
+    /// <summary>In pixels of the small picture; less would let their edges show.</summary>
+    const float LeastSigma = 1.5f;
+
+    (float Size, Vector2 Pixels) filterKey;
+    SKImageFilter? filter;
+
     /// <summary>0 is sharp; at 2 text can no longer be read.</summary>
     public float Size { get; set; } = 2;
 
-    internal override void Apply(SKCanvas canvas)
+    protected internal override void OnDestroy() => filter?.Dispose();
+
+    internal override bool Open(SKCanvas canvas, Vector2 size)
     {
         if (Size <= 0)
-            return;
-        using var blur = SKImageFilter.CreateBlur(Size * SigmaPerSize, Size * SigmaPerSize, SKShaderTileMode.Clamp, null, canvas.LocalClipBounds);
-        FilterBackdrop(canvas, blur);
+            return false;
+        float sigma = Size * SigmaPerSize;
+        float pixelScale = canvas.TotalMatrix.ScaleX;
+        var pixels = size * pixelScale;
+        float reduction = MathF.Max(1, MathF.Floor(sigma * pixelScale / LeastSigma));
+        var share = Vector2.Max(Vector2.One, Vector2.Round(pixels / reduction)) / pixels;
+        if (filter is null || filterKey != (Size, pixels))
+        {
+            filter?.Dispose();
+            (filter, filterKey) = (CreateFilter(size, share, sigma), (Size, pixels));
+        }
+
+        LayerPaint.ImageFilter = filter;
+        canvas.SaveLayer(LayerPaint);
+        LayerPaint.Reset();
+        canvas.Scale(share.X, share.Y);
+        return true;
+    }
+
+    static SKImageFilter CreateFilter(Vector2 size, Vector2 share, float sigma)
+    {
+        using var small = SKImageFilter.CreateCrop(SKRect.Create(size.X * share.X, size.Y * share.Y), SKShaderTileMode.Clamp);
+        using var blurred = SKImageFilter.CreateBlur(sigma * share.X, sigma * share.Y, small);
+        var enlarge = SKMatrix.CreateScale(1 / share.X, 1 / share.Y);
+        return SKImageFilter.CreateMatrix(enlarge, new SKSamplingOptions(SKFilterMode.Linear), blurred);
     }
 }
 
@@ -35,12 +64,14 @@ public abstract class ToneEffect(ColorTone tone) : CameraEffect
     /// <summary>From 0, no change, to 1.</summary>
     public float Strength { get; set; } = 1;
 
-    internal override void Apply(SKCanvas canvas)
+    internal override bool Open(SKCanvas canvas, Vector2 size)
     {
         if (ColorFilters.Tone(tone, Strength) is not { } colors)
-            return;
-        using var filter = SKImageFilter.CreateColorFilter(colors);
-        FilterBackdrop(canvas, filter);
+            return false;
+        LayerPaint.ColorFilter = colors;
+        canvas.SaveLayer(LayerPaint);
+        LayerPaint.Reset();
+        return true;
     }
 }
 

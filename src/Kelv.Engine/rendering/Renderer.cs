@@ -13,6 +13,10 @@ internal sealed class Renderer
     SKCanvas canvas = null!;
     Matrix4x4 worldToDevice;
     Mask? openMask;
+    float fullScale;
+
+    /// <summary>How much smaller a blur has things drawn. Pictures are not told, since it hides what mipmaps would smooth.</summary>
+    float reduction;
 
     public void Draw(SKCanvas screen, DrawList list)
     {
@@ -25,23 +29,55 @@ internal sealed class Renderer
             else if (cameras[i] is { ClearColor.A: >= 1 } && cameras[i].Viewport == Rect.Unit)
                 firstVisible = i;
         }
-        foreach (var camera in cameras[firstVisible..])
-        {
-            if (camera.Target is null)
-                DrawView(screen, camera, list);
-        }
+        DrawViews(screen, null, cameras[firstVisible..], list);
     }
 
     void DrawInto(Texture target, Camera camera, DrawList list)
     {
         using var surface = SKSurface.Create(new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888));
-        DrawView(surface.Canvas, camera, list);
+        DrawViews(surface.Canvas, target, [camera], list);
         target.Replace(surface.Snapshot());
     }
 
-    void DrawView(SKCanvas target, Camera camera, DrawList list)
+    /// <summary>An effect takes in the cameras below its own, so its layer is opened before the first of them draws.</summary>
+    void DrawViews(SKCanvas onto, Texture? target, ReadOnlySpan<Camera> cameras, DrawList list)
     {
-        context.Canvas = canvas = target;
+        context.Canvas = canvas = onto;
+        fullScale = canvas.TotalMatrix.ScaleX;
+        var size = target?.Size ?? Screen.Size;
+        int saved = canvas.Save();
+        canvas.ClipRect(SKRect.Create(size.X, size.Y));
+
+        Span<int> depthAfter = stackalloc int[cameras.Length];
+        bool isInLayer = false;
+        for (int i = cameras.Length - 1; i >= 0; i--)
+        {
+            depthAfter[i] = canvas.SaveCount;
+            if (cameras[i].Target == target)
+                isInLayer |= OpenEffects(cameras[i].Node.Components, size);
+        }
+        if (isInLayer && target is null)
+            canvas.Clear(SKColors.Black);
+
+        for (int i = 0; i < cameras.Length; i++)
+        {
+            if (cameras[i].Target == target)
+                DrawView(cameras[i], list);
+            canvas.RestoreToCount(depthAfter[i]);
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    bool OpenEffects(IReadOnlyList<Component> components, Vector2 size)
+    {
+        bool hasOpened = false;
+        for (int i = components.Count - 1; i >= 0; i--)
+            hasOpened |= components[i] is CameraEffect { Enabled: true } effect && effect.Open(canvas, size);
+        return hasOpened;
+    }
+
+    void DrawView(Camera camera, DrawList list)
+    {
         var (view, height) = (camera.PixelRect, camera.SurfaceSize.Y);
         int saved = canvas.Save();
         canvas.ClipRect(SKRect.Create(view.X, height - view.YMax, view.Width, view.Height));
@@ -49,6 +85,7 @@ internal sealed class Renderer
             canvas.DrawColor(clear.ToSkia(), SKBlendMode.SrcOver);
 
         var outer = canvas.TotalMatrix;
+        reduction = fullScale / outer.ScaleX;
         var screenToDevice = Matrix4x4.CreateScale(outer.ScaleX, -outer.ScaleY, 1);
         screenToDevice.Translation = new(outer.TransX, outer.TransY + height * outer.ScaleY, 0);
         worldToDevice = camera.WorldToScreenMatrix * screenToDevice;
@@ -58,14 +95,6 @@ internal sealed class Renderer
                 DrawItem(item, list);
         }
         SwitchMask(null);
-
-        canvas.SetMatrix(outer);
-        var components = camera.Node.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is CameraEffect { Enabled: true } effect)
-                effect.Apply(canvas);
-        }
         canvas.RestoreToCount(saved);
     }
 
@@ -110,7 +139,7 @@ internal sealed class Renderer
             return false;
         m *= 1 / m.M44;
         canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M41, m.M12, -m.M22, m.M42, m.M14, -m.M24, 1));
-        context.PixelScale = new Vector2(m.M11, m.M12).Length();
+        context.PixelScale = new Vector2(m.M11, m.M12).Length() * reduction;
         return true;
     }
 

@@ -77,9 +77,10 @@ public class Texture : IDisposable
         return Color.FromBytes(rgba[0], rgba[1], rgba[2], rgba[3]);
     }
 
-    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+    /// <summary>Packed for speed: several times as fast as the default, and a little larger.</summary>
+    public byte[] EncodePng() => Encode(pixels => pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1)));
 
-    public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+    public byte[] EncodeJpeg(int quality = 75) => Encode(pixels => pixels.Encode(SKEncodedImageFormat.Jpeg, quality));
 
     public virtual void Dispose() => Replace(null);
 
@@ -106,9 +107,10 @@ public class Texture : IDisposable
 
     SKImageInfo Format(SKAlphaType alpha) => new(Width, Height, SKColorType.Rgba8888, alpha);
 
-    byte[] Encode(SKEncodedImageFormat format, int quality)
+    byte[] Encode(Func<SKPixmap, SKData?> encode)
     {
-        using var data = Image?.Encode(format, quality);
+        using var pixels = Image?.PeekPixels();
+        using var data = pixels is null ? null : encode(pixels);
         return data?.ToArray() ?? [];
     }
 }
