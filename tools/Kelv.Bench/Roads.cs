@@ -13,10 +13,21 @@ static class Roads
         wait 5
         """;
 
-    public const string FromHomeToDialogOverList = """
-        tap btn_news
-        tap "すべて既読にする"
-        wait screen NormalDialog
+    public const string FromHomeToList = """
+        tap Option/btn_okini
+        tap "背景"
+        wait "海浜公園"
+        """;
+
+    public const string FromListToDialog = """
+        tap "ショップ"
+        wait "準備中"
+        expect "海浜公園"
+        """;
+
+    public const string FromDialogToHome = """
+        tap "ＯＫ"
+        tap BackButton
         """;
 
     public const string ToTwoPortraits = """

@@ -89,8 +89,6 @@ public sealed class ParticleEmitter : Graphic
     internal override void Draw(DrawContext context)
     {
         var sprite = Style.Sprite ?? Dot;
-        if (sprite.Texture.Image is not { } image)
-            return;
         var canvas = context.Canvas;
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {
@@ -101,7 +99,7 @@ public sealed class ParticleEmitter : Graphic
             canvas.Save();
             canvas.Translate(particle.Position.X + sway, -particle.Position.Y);
             canvas.RotateDegrees(-particle.Rotation);
-            context.DrawPicture(image, sprite.Source, DrawContext.Flip(new Rect(-size / 2, size)), paint);
+            context.DrawPicture(sprite.Texture, sprite.Source, DrawContext.Flip(new Rect(-size / 2, size)), paint);
             canvas.Restore();
         }
     }

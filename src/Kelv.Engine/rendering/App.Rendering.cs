@@ -65,9 +65,18 @@ public static partial class App
     public static Texture Screenshot(float scale = 1)
     {
         var size = Screen.Size * scale;
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888));
-        Render(surface.Canvas, size);
-        return new Texture(surface.Snapshot());
+        var format = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888);
+        using var pixels = SKData.Create(format.BytesSize);
+        CpuPresenter.Draw(format, pixels.Data, format.RowBytes);
+        return new Texture(SKImage.FromPixels(format, pixels));
+    }
+
+    /// <summary>What <see cref="Render"/> would draw, to be played back on any thread.</summary>
+    internal static SKPicture Record(Vector2 size)
+    {
+        using var recorder = new SKPictureRecorder();
+        Render(recorder.BeginRecording(SKRect.Create(size.X, size.Y)), size);
+        return recorder.EndRecording();
     }
 
     /// <summary>Draws the stage, letterboxed, on a canvas of the given size in pixels.</summary>

@@ -8,7 +8,7 @@ internal sealed class DrawContext
     const float MipmapsBelowScale = 0.6f;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    static readonly SKSamplingOptions SmoothWhenShrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    static readonly SKSamplingOptions SmoothWhenShrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     readonly SKPaint paint = new();
 
@@ -46,12 +46,20 @@ internal sealed class DrawContext
         return paint;
     }
 
-    public void DrawPicture(SKImage image, SKRect source, SKRect destination, SKPaint? with)
+    /// <summary>The clear rim of a picture is left out: without a graphics card, it costs as much as the rest.</summary>
+    public void DrawPicture(Texture texture, SKRect source, SKRect destination, SKPaint? with)
     {
-        if (source.Width <= 0 || source.Height <= 0)
+        var inked = texture.InkBounds is { } ink ? SKRect.Intersect(source, ink) : source;
+        if (inked.Width <= 0 || inked.Height <= 0 || texture.Image is not { } image)
             return;
-        bool isShrunk = destination.Width * PixelScale < source.Width * MipmapsBelowScale;
-        Canvas.DrawImage(image, source, destination, isShrunk ? SmoothWhenShrunk : Smooth, with);
+        var (x, y) = (destination.Width / source.Width, destination.Height / source.Height);
+        var place = new SKRect(
+            destination.Left + (inked.Left - source.Left) * x,
+            destination.Top + (inked.Top - source.Top) * y,
+            destination.Right + (inked.Right - source.Right) * x,
+            destination.Bottom + (inked.Bottom - source.Bottom) * y
+        );
+        Canvas.DrawImage(image, inked, place, x * PixelScale < MipmapsBelowScale ? SmoothWhenShrunk : Smooth, with);
     }
 
     public static SKBlendMode ModeOf(Blend blend) =>

@@ -8,12 +8,7 @@ namespace Kelv.Engine;
 /// </summary>
 sealed class FrozenFrame : IDisposable
 {
-    public FrozenFrame()
-    {
-        using var recorder = new SKPictureRecorder();
-        App.Render(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)), Screen.Size);
-        Picture = recorder.EndRecording();
-    }
+    public FrozenFrame() => Picture = App.Record(Screen.Size);
 
     public static SKPicture? Picture { get; private set; }
 

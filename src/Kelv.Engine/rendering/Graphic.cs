@@ -34,5 +34,8 @@ public abstract class Graphic : Component
     /// <summary>What it may paint, in the node's space, so that it can be skipped out of view; null when unknown.</summary>
     internal virtual Rect? Extent => Node.Rect;
 
+    /// <summary>Whether it paints every point of the node's rectangle opaquely, its colour and material aside.</summary>
+    internal virtual bool IsSolid => false;
+
     internal abstract void Draw(DrawContext context);
 }

@@ -31,6 +31,8 @@ public class Image : Graphic
 
     public override Vector2 PreferredSize => Sprite?.Size ?? Vector2.Zero;
 
+    internal override bool IsSolid => FillAmount == 1 && !KeepsAspect && Sprite is { Texture.IsOpaque: true };
+
     public void SetNativeSize()
     {
         if (Sprite is null)
@@ -47,22 +49,22 @@ public class Image : Graphic
             ClipToFill(context.Canvas, context.Bounds);
         if (Material?.Stack is { } stack)
             stack.Draw(context, Material, Color, context.Bounds);
-        else if (Sprite is { Texture.Image: { } image })
-            DrawSprite(context, Sprite, image);
+        else if (Sprite is { Texture.Image: not null })
+            DrawSprite(context, Sprite);
         else
             DrawWithoutSprite(context);
     }
 
     internal virtual void DrawWithoutSprite(DrawContext context) { }
 
-    void DrawSprite(DrawContext context, Sprite sprite, SKImage image)
+    void DrawSprite(DrawContext context, Sprite sprite)
     {
         var bounds = context.Bounds;
         var paint = context.PicturePaint(Color);
         if (sprite.Border == default)
         {
             var place = KeepsAspect ? bounds.AspectFit(sprite.Source.Size) : bounds;
-            context.DrawPicture(image, sprite.Source, place, paint);
+            context.DrawPicture(sprite.Texture, sprite.Source, place, paint);
             return;
         }
 
@@ -78,7 +80,7 @@ public class Image : Graphic
             for (int x = 0; x < 3; x++)
             {
                 var from = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
-                context.DrawPicture(image, from, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), paint);
+                context.DrawPicture(sprite.Texture, from, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), paint);
             }
         }
     }

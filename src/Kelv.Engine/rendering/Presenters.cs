@@ -53,13 +53,27 @@ public sealed class GlPresenter : IDisposable
     }
 }
 
-/// <summary>Draws frames without GL.</summary>
+/// <summary>Draws frames without GL: each is recorded once, and played back in bands side by side.</summary>
 public static class CpuPresenter
 {
+    const int Bands = 6;
+
     /// <param name="pixels">Four bytes a pixel, in the order blue, green, red, alpha.</param>
-    public static void Draw(nint pixels, int width, int height, int bytesPerRow)
+    public static void Draw(nint pixels, int width, int height, int bytesPerRow) =>
+        Draw(new SKImageInfo(width, height, SKColorType.Bgra8888), pixels, bytesPerRow);
+
+    internal static void Draw(SKImageInfo format, nint pixels, int bytesPerRow)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888), pixels, bytesPerRow);
-        App.Render(surface.Canvas, new(width, height));
+        using var frame = App.Record(new(format.Width, format.Height));
+        Parallel.For(
+            0,
+            Bands,
+            band =>
+            {
+                var (top, bottom) = (format.Height * band / Bands, format.Height * (band + 1) / Bands);
+                using var surface = SKSurface.Create(format.WithSize(format.Width, bottom - top), pixels + top * bytesPerRow, bytesPerRow);
+                surface?.Canvas.DrawPicture(frame, 0, -top);
+            }
+        );
     }
 }

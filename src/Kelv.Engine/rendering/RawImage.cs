@@ -12,6 +12,8 @@ public class RawImage : Graphic
 
     public override Vector2 PreferredSize => (Texture?.Size ?? Vector2.Zero) * Region.Size;
 
+    internal override bool IsSolid => Texture is { IsOpaque: true };
+
     public void SetNativeSize()
     {
         if (Texture is null)
@@ -39,7 +41,7 @@ public class RawImage : Graphic
         );
         if (Region is { X: >= 0, Y: >= 0, Width: > 0, Height: > 0, XMax: <= 1, YMax: <= 1 })
         {
-            context.DrawPicture(image, source, bounds, paint);
+            context.DrawPicture(Texture, source, bounds, paint);
             return;
         }
         var (x, y) = (bounds.Width / source.Width, bounds.Height / source.Height);

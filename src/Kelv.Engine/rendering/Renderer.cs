@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Kelv.Engine;
 
 /// <summary>Paints a draw list, camera by camera.</summary>
-internal sealed class Renderer
+internal sealed partial class Renderer
 {
     readonly DrawContext context = new();
     readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
@@ -20,27 +20,24 @@ internal sealed class Renderer
 
     public void Draw(SKCanvas screen, DrawList list)
     {
-        var cameras = list.Cameras;
-        int firstVisible = 0;
-        for (int i = 0; i < cameras.Length; i++)
+        foreach (var camera in list.Cameras)
         {
-            if (cameras[i].Target is { } target)
-                DrawInto(target, cameras[i], list);
-            else if (cameras[i] is { ClearColor.A: >= 1 } && cameras[i].Viewport == Rect.Unit)
-                firstVisible = i;
+            if (camera.Target is { } target)
+                DrawInto(target, camera, list);
         }
-        DrawViews(screen, null, cameras[firstVisible..], list);
+        var first = FindFirstVisible(list);
+        DrawViews(screen, null, list.Cameras[first.Camera..], first.Item, list);
     }
 
     void DrawInto(Texture target, Camera camera, DrawList list)
     {
         using var surface = SKSurface.Create(new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888));
-        DrawViews(surface.Canvas, target, [camera], list);
+        DrawViews(surface.Canvas, target, [camera], firstItem: 0, list);
         target.Replace(surface.Snapshot());
     }
 
     /// <summary>An effect takes in the cameras below its own, so its layer is opened before the first of them draws.</summary>
-    void DrawViews(SKCanvas onto, Texture? target, ReadOnlySpan<Camera> cameras, DrawList list)
+    void DrawViews(SKCanvas onto, Texture? target, ReadOnlySpan<Camera> cameras, int firstItem, DrawList list)
     {
         context.Canvas = canvas = onto;
         fullScale = canvas.TotalMatrix.ScaleX;
@@ -62,7 +59,7 @@ internal sealed class Renderer
         for (int i = 0; i < cameras.Length; i++)
         {
             if (cameras[i].Target == target)
-                DrawView(cameras[i], list);
+                DrawView(cameras[i], list.Items[(i == 0 ? firstItem : 0)..], list);
             canvas.RestoreToCount(depthAfter[i]);
         }
         canvas.RestoreToCount(saved);
@@ -76,7 +73,7 @@ internal sealed class Renderer
         return hasOpened;
     }
 
-    void DrawView(Camera camera, DrawList list)
+    void DrawView(Camera camera, ReadOnlySpan<DrawList.Item> items, DrawList list)
     {
         var (view, height) = (camera.PixelRect, camera.SurfaceSize.Y);
         int saved = canvas.Save();
@@ -89,7 +86,7 @@ internal sealed class Renderer
         var screenToDevice = Matrix4x4.CreateScale(outer.ScaleX, -outer.ScaleY, 1);
         screenToDevice.Translation = new(outer.TransX, outer.TransY + height * outer.ScaleY, 0);
         worldToDevice = camera.WorldToScreenMatrix * screenToDevice;
-        foreach (ref readonly var item in list.Items)
+        foreach (ref readonly var item in items)
         {
             if (item.IsDrawn && item.IsSeenBy(camera))
                 DrawItem(item, list);

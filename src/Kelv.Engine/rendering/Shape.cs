@@ -55,6 +55,9 @@ public sealed class Shape : Image
 
     internal override Rect? Extent => Node.Rect.Inflate(Style.ShadowBlur * 2 + MathF.Abs(Style.ShadowDrop));
 
+    internal override bool IsSolid =>
+        Sprite is null ? FillAmount == 1 && Style is { Radius: 0, Fill.A: >= 1, FillEnd: null or { A: >= 1 } } : base.IsSolid;
+
     protected internal override void OnDestroy() => gradient?.Dispose();
 
     internal override void DrawWithoutSprite(DrawContext context)

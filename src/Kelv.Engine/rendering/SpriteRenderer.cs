@@ -18,8 +18,8 @@ public class SpriteRenderer : Graphic
         var place = DrawContext.Flip(Bounds);
         if (Material?.Stack is { } stack)
             stack.Draw(context, Material, Color, place);
-        else if (Sprite is { Texture.Image: { } image })
-            context.DrawPicture(image, Sprite.Source, place, context.PicturePaint(Color));
+        else if (Sprite is not null)
+            context.DrawPicture(Sprite.Texture, Sprite.Source, place, context.PicturePaint(Color));
     }
 }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kelv.Engine;
@@ -35,6 +36,11 @@ public class Texture : IDisposable
         }
     }
 
+    internal bool IsOpaque => Image is { AlphaType: SKAlphaType.Opaque };
+
+    /// <summary>The pixels outside it are clear; null when that is not known.</summary>
+    internal SKRect? InkBounds { get; private set; }
+
     /// <summary>Runs before the picture is used, so that a movie decodes only the frames that someone looks at.</summary>
     internal Action? Refresh { get; set; }
 
@@ -48,12 +54,13 @@ public class Texture : IDisposable
         using var codec = SKCodec.Create(data);
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
             return null;
-        var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var pixels = SKData.Create(format.BytesSize);
+        if (codec.GetPixels(format, pixels.Data) != SKCodecResult.Success)
             return null;
-        bitmap.SetImmutable();
-        return new Texture(SKImage.FromBitmap(bitmap));
+        var ink = Ink.Of(MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()), format.Width);
+        var image = SKImage.FromPixels(ink.IsOpaque ? format.WithAlphaType(SKAlphaType.Opaque) : format, pixels);
+        return new Texture(image) { InkBounds = ink.Bounds };
     }
 
     /// <summary>Replaces the picture by RGBA bytes with straight alpha, top row first.</summary>
@@ -87,7 +94,7 @@ public class Texture : IDisposable
     internal void Replace(SKImage? next)
     {
         image?.Dispose();
-        image = next;
+        (image, InkBounds) = (next, null);
         if (next is not null)
             (Width, Height) = (next.Width, next.Height);
         Account(next is null ? 0 : 4L * Width * Height);

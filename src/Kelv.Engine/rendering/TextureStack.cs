@@ -26,8 +26,8 @@ public sealed record TextureStack(string Width, string Height, IReadOnlyList<Tex
             canvas.SaveLayer(Extent(material), paint);
         for (int i = 0; i < BackToFront.Count; i++)
         {
-            if (Shown(material, BackToFront[i], out var place) is { } image)
-                context.DrawPicture(image, SKRect.Create(image.Width, image.Height), place, fadesAsOne ? null : paint);
+            if (Shown(material, BackToFront[i], out var place) is { } part)
+                context.DrawPicture(part, SKRect.Create(part.Width, part.Height), place, fadesAsOne ? null : paint);
         }
         canvas.RestoreToCount(saved);
     }
@@ -43,10 +43,10 @@ public sealed record TextureStack(string Width, string Height, IReadOnlyList<Tex
         return extent;
     }
 
-    static SKImage? Shown(Material material, Sheet sheet, out SKRect place)
+    static Texture? Shown(Material material, Sheet sheet, out SKRect place)
     {
         var at = material.GetVector(sheet.Placement);
         place = SKRect.Create(at.X - at.Z / 2, at.Y - at.W / 2, at.Z, at.W);
-        return material.GetFloat(sheet.Switch) == 0 ? null : material.GetTexture(sheet.Texture)?.Image;
+        return material.GetFloat(sheet.Switch) == 0 ? null : material.GetTexture(sheet.Texture);
     }
 }

@@ -48,25 +48,22 @@ public sealed partial class Skeleton
         context.Canvas.ClipRect(new SKRect(from, -Far, to, Far).Standardized);
     }
 
-    void DrawSprite(DrawContext context, Slot slot, Sprite sprite)
-    {
-        if (sprite.Texture.Image is { } image)
-            Draw(context, slot, image, sprite.Source, new Rect(-sprite.Size * sprite.Pivot, sprite.Size), slot.Bone.Matrix);
-    }
+    void DrawSprite(DrawContext context, Slot slot, Sprite sprite) =>
+        Draw(context, slot, sprite.Texture, sprite.Source, new Rect(-sprite.Size * sprite.Pivot, sprite.Size), slot.Bone.Matrix);
 
     void DrawPicture(DrawContext context, Slot slot, PictureData picture)
     {
-        if ((pages[picture.Page] ?? Data!.Atlas)?.Image is not { } image)
+        if ((pages[picture.Page] ?? Data!.Atlas) is not { } texture)
             return;
         var page = Data!.Pages[picture.Page];
-        var (x, y) = (image.Width / page.Width, image.Height / page.Height);
+        var (x, y) = (texture.Width / page.Width, texture.Height / page.Height);
         var source = SKRect.Create(picture.Left * x, picture.Top * y, picture.Width * x, picture.Height * y);
         var size = new Vector2(picture.Width, picture.Height) * picture.Scale;
         var onBone = Matrix3x2.CreateRotation(picture.Rotation * Maths.DegreesToRadians) * Matrix3x2.CreateTranslation(picture.X, picture.Y);
-        Draw(context, slot, image, source, new Rect(-size / 2, size), onBone * slot.Bone.Matrix);
+        Draw(context, slot, texture, source, new Rect(-size / 2, size), onBone * slot.Bone.Matrix);
     }
 
-    void Draw(DrawContext context, Slot slot, SKImage image, SKRect source, Rect place, Matrix3x2 toNode)
+    void Draw(DrawContext context, Slot slot, Texture texture, SKRect source, Rect place, Matrix3x2 toNode)
     {
         var paint = context.PicturePaint(slot.Color * Color.WithAlpha(1));
         if (slot.Data.Blend != Blend.Normal)
@@ -74,7 +71,7 @@ public sealed partial class Skeleton
         var m = FlipY * toNode * FlipY;
         context.Canvas.Save();
         context.Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-        context.DrawPicture(image, source, DrawContext.Flip(place), paint);
+        context.DrawPicture(texture, source, DrawContext.Flip(place), paint);
         context.Canvas.Restore();
     }
 }

@@ -7,7 +7,7 @@ namespace Kelv.Bench;
 sealed class TableLoads
 {
     const int Copies = 100;
-    const int Rounds = 5;
+    const int Rounds = 3;
 
     /// <summary>Added to the ids of each further copy, so that its rows are new ones that refer to one another.</summary>
     const int IdStride = 1_000_003;

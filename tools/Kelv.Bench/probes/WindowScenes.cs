@@ -6,9 +6,9 @@ namespace Kelv.Bench;
 /// <summary>The frames of the busiest scenes, in the window and at their real pace.</summary>
 sealed class WindowScenes : IDisposable
 {
-    const int SettlingFrames = 45;
+    const int SettlingFrames = 30;
     const int MeasuredFrames = 300;
-    const int ReplayedFrames = 90;
+    const int ReplayedFrames = 60;
     const int FramesBetweenFlings = 15;
     const int FramesBetweenPages = 60;
     const float FlingSpeed = 3000;
@@ -17,6 +17,8 @@ sealed class WindowScenes : IDisposable
 
     readonly GameWindow window = new();
     readonly Driver driver = Roads.NewDriver();
+
+    WindowScenes() => driver.Frame = Hurry;
 
     readonly record struct Frame(double Update, double Drawing, long Bytes)
     {
@@ -27,11 +29,18 @@ sealed class WindowScenes : IDisposable
     {
         using WindowScenes scenes = new();
         scenes.driver.Play(Roads.ToHome);
-        List<Figure> home = scenes.Watch("home");
+        List<Figure> figures = scenes.Watch("home");
 
-        scenes.driver.Play(Roads.FromHomeToDialogOverList);
-        ScrollView list = Stage.All<NoticeWindow>().Single().Node.AllBelow<ScrollView>(includeHidden: false).First();
-        return [.. home, .. scenes.Watch("dialog", frame => Fling(list, frame))];
+        scenes.driver.Play(Roads.FromHomeToList);
+        ScrollView list = Stage.All<MyPageSettingWindow>().Single().Node.FindBelow<ScrollView>(includeHidden: false)!;
+        figures.AddRange(scenes.Watch("list", frame => Fling(list, frame)));
+        scenes.driver.Play(Roads.FromListToDialog);
+        figures.AddRange(scenes.Watch("dialog", frame => Fling(list, frame)));
+
+        scenes.driver.Play(Roads.FromDialogToHome);
+        foreach (var (steps, screen) in Roads.Tour)
+            scenes.driver.Play($"{steps} \n wait screen {screen} \n wait 1");
+        return [.. figures, Readings.Peak("home and its screens, in the window")];
     }
 
     public static IEnumerable<Figure> Story()
@@ -39,7 +48,7 @@ sealed class WindowScenes : IDisposable
         using WindowScenes scenes = new();
         scenes.driver.Play(Roads.ToTwoPortraits);
         Stage.All<SubEvent>().Single().screenFilterManager_.CommandSepiaOn(is_wu: true);
-        return scenes.Watch("story", TurnPage);
+        return [.. scenes.Watch("story", TurnPage), Readings.Peak("the prologue, in the window")];
     }
 
     public void Dispose()
@@ -84,7 +93,6 @@ sealed class WindowScenes : IDisposable
             Measure.FrameVsReplay.Is(ours / replay, $"{scene}: {ours:0.0} ms over {replay:0.0} ms"),
             Measure.FrameP99.Is(wholes.Percentile(99), $"{scene}: the median is {wholes.Median():0.0}"),
             Measure.Update.Is(frames.Select(frame => frame.Update).Median(), scene),
-            Readings.Peak($"{scene}, in the window"),
         ];
         if (act is null)
             figures.Add(Measure.IdleBytes.Is(frames.Average(frame => frame.Bytes), $"{scene}: the mean, with drawing"));
@@ -103,8 +111,16 @@ sealed class WindowScenes : IDisposable
             if (FrameLength - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } spare)
                 Thread.Sleep(spare);
         }
-        driver.Frame = App.Step;
+        driver.Frame = Hurry;
         return results;
+    }
+
+    /// <summary>On the way to a scene a few frames are drawn, so that the graphics' memory fills as it does in play.</summary>
+    void Hurry()
+    {
+        App.Step();
+        if (App.Time.Frame % App.StepsPerSecond == 0)
+            window.Draw();
     }
 
     Frame PlayFrame()
