@@ -19,12 +19,6 @@ static class Roads
         wait "海浜公園"
         """;
 
-    public const string FromListToDialog = """
-        tap "ショップ"
-        wait "準備中"
-        expect "海浜公園"
-        """;
-
     public const string FromDialogToHome = """
         tap "ＯＫ"
         tap BackButton
@@ -64,4 +58,7 @@ static class Roads
     public static Driver NewDriver() => new(Path.Combine(BuiltFiles.Root, "shots"));
 
     public static void Play(this Driver driver, string steps) => new Script("bench", steps).Play(driver);
+
+    public static void Visit(this Driver driver, string steps, string screen) =>
+        driver.Play($"{steps} \n wait screen {screen} \n wait 2");
 }

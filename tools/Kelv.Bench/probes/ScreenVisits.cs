@@ -25,7 +25,7 @@ static class ScreenVisits
         {
             var (steps, screen) = Roads.Tour[openings.Count % Roads.Tour.Length];
             longest = 0;
-            driver.Play($"{steps} \n wait screen {screen} \n wait 2");
+            driver.Visit(steps, screen);
             openings.Add((screen, longest));
             if (openings.Count == EarlyVisits)
                 early = Readings.LiveBytes();

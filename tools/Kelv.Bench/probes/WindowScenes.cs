@@ -32,14 +32,15 @@ sealed class WindowScenes : IDisposable
         List<Figure> figures = scenes.Watch("home");
 
         scenes.driver.Play(Roads.FromHomeToList);
-        ScrollView list = Stage.All<MyPageSettingWindow>().Single().Node.FindBelow<ScrollView>(includeHidden: false)!;
+        MyPageSettingWindow settings = Stage.All<MyPageSettingWindow>().Single();
+        ScrollView list = settings.Node.FindBelow<ScrollView>(includeHidden: false)!;
         figures.AddRange(scenes.Watch("list", frame => Fling(list, frame)));
-        scenes.driver.Play(Roads.FromListToDialog);
+        settings.StartRoutine(settings.ShowNotice(new("お知らせ", "この下で、リストが動いています。")));
         figures.AddRange(scenes.Watch("dialog", frame => Fling(list, frame)));
 
         scenes.driver.Play(Roads.FromDialogToHome);
         foreach (var (steps, screen) in Roads.Tour)
-            scenes.driver.Play($"{steps} \n wait screen {screen} \n wait 1");
+            scenes.driver.Visit(steps, screen);
         return [.. figures, Readings.Peak("home and its screens, in the window")];
     }
 

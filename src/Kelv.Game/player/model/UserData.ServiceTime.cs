@@ -40,10 +40,12 @@ public sealed partial class UserData
         if (label is null)
             return;
 
-        var left = m_EventServiceTime.Values
-            .Where(service => stageId < 1 || service.stageid == stageId)
-            .Select(ServiceTimeLeft)
-            .FirstOrDefault(span => span is not null);
+        TimeSpan? left = null;
+        foreach (var service in m_EventServiceTime.Values)
+        {
+            if (stageId < 1 || service.stageid == stageId)
+                left ??= ServiceTimeLeft(service);
+        }
         label.SetActive(left is not null);
         if (left is { } time)
             text?.Value = $"{Util.HanToZenNum($"{time.Minutes}")}：{Util.HanToZenNum($"{time.Seconds:00}")}";

@@ -11,6 +11,11 @@ public sealed partial class Common
     /// <summary>The next refresh rewrites the stamina and its gauge.</summary>
     public bool GageUpdateFlag = true;
 
+    readonly CachedText<int> gemText = new(Gems);
+    readonly CachedText<long> moneyText = new(Util.CammaText);
+    readonly CachedText<long> recoveryText = new(seconds => $"{seconds / 60 % 60:00}:{seconds % 60:00}");
+    readonly CachedText<(int Now, int Most)> staminaText = new(stamina => $"{stamina.Now}/{stamina.Most}");
+
     Node commonHeaderNormalRect_;
     Node commonHeaderMemberRect_;
     Node commonHeaderDiaShopRect_;
@@ -19,21 +24,17 @@ public sealed partial class Common
     /// <summary>"HeaderBase", or "HeaderBase_1" with its room for more money.</summary>
     Node commonHeaderMemberBaseTf;
 
-    /// <summary>The bases whose stamina is kept up to date.</summary>
-    Node[] StaminaBases =>
-        commonHeaderMemberRect_.ActiveSelf ? [commonHeaderNormalRect_.Get("HeaderBase"), commonHeaderMemberBaseTf] : [commonHeaderNormalRect_.Get("HeaderBase")];
-
     public void SetUpdate(bool flag = true) => isUpdateFlag = flag;
 
     public void GageUpdate(bool flag = true) => GageUpdateFlag = flag;
 
-    public void ChangeHeaderShort() => ShowHeader(commonHeaderNormalRect_);
+    public void ChangeHeaderShort() => ShowOnly(commonHeaderNormalRect_);
 
-    public void ChangeHeaderNormal() => ShowHeader(commonHeaderMemberRect_);
+    public void ChangeHeaderNormal() => ShowOnly(commonHeaderMemberRect_);
 
-    public void ChangeHearderGacha() => ShowHeader(commonHeaderDiaShopRect_);
+    public void ChangeHearderGacha() => ShowOnly(commonHeaderDiaShopRect_);
 
-    public void ChangeHeaderPractice() => ShowHeader(commonHeaderPracticeRect_);
+    public void ChangeHeaderPractice() => ShowOnly(commonHeaderPracticeRect_);
 
     public void HeaderRightAnimIn() => Play(commonHeaderNormalRect_.Get<Animator>(), "CommonHeaderRight_FadeIn");
 
@@ -73,32 +74,35 @@ public sealed partial class Common
         frame.Get<QRWCommonButton>(TitleBlock + "/BackButtonObj/Base/BackButton").SetOnClick(OnBackButton);
     }
 
-    void ShowHeader(Node shown)
+    static void ShowOnly(Node shown)
     {
-        foreach (var header in frame.Get(HeaderBlock).Children)
-            header.SetActive(header == shown);
+        var siblings = shown.Parent!.Children;
+        for (int i = 0; i < siblings.Count; i++)
+            siblings[i].SetActive(siblings[i] == shown);
     }
 
     void UpdateCurrencies(UserData player)
     {
-        commonHeaderNormalRect_.Get<Text>("HeaderBase/Dia").Value = Gems(player.coin);
+        commonHeaderNormalRect_.Get<Text>("HeaderBase/Dia").Value = gemText.For(player.coin);
         if (commonHeaderDiaShopRect_.ActiveSelf)
         {
-            commonHeaderDiaShopRect_.Get<Text>("HeaderBaseDiaShop/Dia_1").Value = Gems(player.coin);
+            commonHeaderDiaShopRect_.Get<Text>("HeaderBaseDiaShop/Dia_1").Value = gemText.For(player.coin);
             commonHeaderDiaShopRect_.Get<Text>("HeaderBaseDiaShop/Dia_2").Value = Gems(player.payment);
             commonHeaderDiaShopRect_.Get<Text>("HeaderBaseDiaShop/Dia_3").Value = Gems(player.mc);
         }
         if (!commonHeaderMemberRect_.ActiveSelf)
             return;
         commonHeaderMemberBaseTf = commonHeaderMemberRect_.Get(player.money > MAX_VALUE ? "HeaderBase_1" : "HeaderBase");
-        foreach (var memberBase in commonHeaderMemberRect_.Children)
-            memberBase.SetActive(memberBase == commonHeaderMemberBaseTf);
-        commonHeaderMemberBaseTf.Get<Text>("Dia").Value = Gems(player.coin);
-        commonHeaderMemberBaseTf.Get<Text>("Bp").SetScaledText(Util.CammaText(player.money));
+        ShowOnly(commonHeaderMemberBaseTf);
+        commonHeaderMemberBaseTf.Get<Text>("Dia").Value = gemText.For(player.coin);
+        commonHeaderMemberBaseTf.Get<Text>("Bp").SetScaledText(moneyText.For(player.money));
     }
 
     void UpdateStamina(UserData player)
     {
+        ReadOnlySpan<Node> bases = [commonHeaderNormalRect_.Get("HeaderBase"), commonHeaderMemberBaseTf];
+        if (!commonHeaderMemberRect_.ActiveSelf)
+            bases = bases[..1];
         if (player.staminaMax >= 1)
         {
             int before = player.stamina;
@@ -106,14 +110,14 @@ public sealed partial class Common
             bool isFull = player.stamina >= player.staminaMax;
             long seconds = isFull ? 0 : player.NextUpdateStaminaSec();
             GageUpdateFlag |= !isFull || player.stamina != before;
-            foreach (var header in StaminaBases)
-                header.Get<Text>("StaminaTime").Value = $"{seconds / 60 % 60:00}:{seconds % 60:00}";
+            foreach (var header in bases)
+                header.Get<Text>("StaminaTime").Value = recoveryText.For(seconds);
         }
         if (!GageUpdateFlag)
             return;
         GageUpdateFlag = false;
-        string stamina = $"{player.stamina}/{player.staminaMax}";
-        foreach (var header in StaminaBases)
+        string stamina = staminaText.For((player.stamina, player.staminaMax));
+        foreach (var header in bases)
         {
             header.Get<Text>("Stamina").Value = stamina;
             header.Get<Image>("StaminaGauge").FillAmount = player.staminaMax < 1 ? 0 : (float)player.stamina / player.staminaMax;
