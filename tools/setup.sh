@@ -63,7 +63,7 @@ compile() {
 
   # Asking MSBuild takes seconds even when it has nothing to do.
   local stamp=$(program "${1##*/}").stamp
-  ! is_current "$stamp" src tools content/web tests/journeys Directory.*.props || return 0
+  ! is_current "$stamp" src tools content/web Directory.*.props || return 0
   say "Building $1"
   mkdir -p "${stamp%/*}"
   touch "$stamp.next"
