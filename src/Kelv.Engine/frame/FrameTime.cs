@@ -13,8 +13,6 @@ public sealed class FrameTime
     public float UnscaledDeltaTime => 1f / App.StepsPerSecond;
     public float DeltaTime { get; private set; } = 1f / App.StepsPerSecond;
     public float Now => (float)now;
-    public float UnscaledNow => (float)((double)Frame / App.StepsPerSecond);
-
     internal void Advance()
     {
         Frame++;

@@ -66,6 +66,9 @@ public static class Input
         dispatcher.Follow(touch);
     }
 
+    /// <summary>Edits call back into the game, whose exceptions must not end the frame.</summary>
+    internal static void Edit(Action<InputField> edit) => InputField.Focused?.Guarded(field => edit((InputField)field));
+
     static void Take(InputEvent input)
     {
         switch (input)
@@ -84,7 +87,7 @@ public static class Input
                 break;
             case InputEvent.KeyDown key:
                 backEndedEditing |= key.Key == InputKey.Back && InputField.Focused is not null;
-                InputField.Focused?.Press(key.Key);
+                Edit(field => field.Press(key.Key));
                 break;
             case InputEvent.KeyUp { Key: InputKey.Back } when backEndedEditing:
                 backEndedEditing = false;
@@ -93,10 +96,10 @@ public static class Input
                 Released.Add(key.Key);
                 break;
             case InputEvent.Typed typed:
-                InputField.Focused?.Insert(typed.Text);
+                Edit(field => field.Insert(typed.Text));
                 break;
             case InputEvent.Composing composing:
-                InputField.Focused?.Compose(composing.Text);
+                Edit(field => field.Compose(composing.Text));
                 break;
         }
     }

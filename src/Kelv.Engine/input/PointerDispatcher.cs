@@ -41,7 +41,7 @@ sealed class PointerDispatcher
         pressed = Nearest<IPointerHandler>(pointer.Target);
         dragged = Nearest<IDragHandler>(pointer.Target);
         if (InputField.Focused is { } field && field.Node != pressed)
-            field.EndEditing();
+            Input.Edit(static focused => focused.EndEditing());
         Enter(pointer.Target);
         Tell<IPointerHandler>(pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }

@@ -45,8 +45,7 @@ public sealed class ParticleEmitter : Graphic
             return;
         (IsEmitting, age, owed) = (true, 0, Style.Burst);
         Advance(0);
-        for (float warmed = 0; warmed < Style.Prewarm; warmed += App.Time.UnscaledDeltaTime)
-            Advance(App.Time.UnscaledDeltaTime);
+        Advance(Style.Prewarm);
     }
 
     /// <summary>Stops emitting and lets the particles die out.</summary>
@@ -54,7 +53,16 @@ public sealed class ParticleEmitter : Graphic
 
     public void Clear() => particles.Clear();
 
+    /// <summary>Moves on by hand. A long time is taken frame by frame, so that it ends as if it had been played.</summary>
     public void Advance(float seconds)
+    {
+        float frame = App.Time.UnscaledDeltaTime;
+        for (; seconds > frame; seconds -= frame)
+            Step(frame);
+        Step(seconds);
+    }
+
+    void Step(float seconds)
     {
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {

@@ -7,9 +7,6 @@ public abstract class Clock : TimeProvider
 {
     public DateTime UtcNow => GetUtcNow().UtcDateTime;
 
-    /// <summary>The wall time in the device's zone, <see cref="TimeProvider.LocalTimeZone"/>.</summary>
-    public DateTime LocalNow => GetLocalNow().DateTime;
-
     /// <summary>Time since the clock was made; it never jumps, even when the date is set.</summary>
     public abstract TimeSpan Elapsed { get; }
 

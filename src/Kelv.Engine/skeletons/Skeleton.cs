@@ -48,6 +48,16 @@ public sealed partial class Skeleton : Graphic
         }
     }
 
+    /// <summary>A copy wears the same costume and stands still in the same pose.</summary>
+    internal override void OnCopiedFrom(Component original)
+    {
+        var model = (Skeleton)original;
+        model.pages.CopyTo(pages, 0);
+        model.pose.CopyTo(pose, 0);
+        foreach (var (slot, source) in slots.Zip(model.slots))
+            (slot.Sprite, slot.Material) = (source.Sprite, source.Material);
+    }
+
     void Rebuild(SkeletonData data)
     {
         ClearTracks();

@@ -51,12 +51,4 @@ public static class NodeBuilding
     public static Node Tagged(this Node node, string tag) => node.Wired(it => it.Tag = tag);
 
     public static Node Hidden(this Node node) => node.Wired(it => it.SetActive(false));
-
-    /// <summary>Puts the whole subtree on a layer.</summary>
-    public static Node OnLayer(this Node node, string layer)
-    {
-        foreach (var part in node.Subtree())
-            part.Layer = Layers.Number(layer);
-        return node;
-    }
 }

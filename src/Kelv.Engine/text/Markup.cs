@@ -74,12 +74,12 @@ static class Markup
         string[] parts = text[(start + 1)..(end - 1)].Split('=', 2);
         string name = parts[0].ToLowerInvariant();
         string? value = parts.Length > 1 ? parts[1].Trim('"', '\'') : null;
-        if (name is "/color" or "/size" or "/b")
+        if (value is null && name is "/color" or "/size" or "/b")
             return new Tag(start, end, name[1..], Closes: true, default);
 
         Style? style = name switch
         {
-            "b" => new Style { Bold = true },
+            "b" when value is null => new Style { Bold = true },
             "color" when HtmlColor.Parse(value) is { } color => new Style { Color = color },
             "size" when float.TryParse(value, CultureInfo.InvariantCulture, out float size) && size > 0 => new Style
             {

@@ -27,6 +27,7 @@ public abstract class Component
 
     internal bool HasStarted { get; set; }
     internal int RunCount { get; private set; }
+    internal int RoutineCount { get; set; }
 
     /// <inheritdoc cref="Node.Get(string)"/>
     public Node Get(string path) => Node.Get(path);
@@ -91,6 +92,9 @@ public abstract class Component
     /// <summary>The node is about to be shown; runs from the top down, before any creation hook of the subtree.</summary>
     internal virtual void OnShowing() { }
 
+    /// <summary>Lets a copy take over state that its public properties do not carry.</summary>
+    internal virtual void OnCopiedFrom(Component original) { }
+
     internal void SyncWithNode()
     {
         if (IsGone)
@@ -115,8 +119,6 @@ public abstract class Component
         if (isCreated)
             Guarded(static component => component.OnDestroy());
     }
-
-    internal int RoutineCount { get; set; }
 
     internal void Guarded(Action<Component> hook)
     {

@@ -34,8 +34,10 @@ internal sealed class ComponentCopier
     {
         foreach (var original in originals)
         {
+            var copy = (Component)copies[original];
             foreach (var member in MembersOf(original.GetType()))
-                member.Write(copies[original], Remap(member.Read(original)));
+                member.Write(copy, Remap(member.Read(original)));
+            copy.OnCopiedFrom(original);
         }
     }
 

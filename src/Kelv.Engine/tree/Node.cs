@@ -8,6 +8,7 @@ public sealed partial class Node
 {
     readonly List<Node> children = [];
     readonly List<Component> components = [];
+    bool awaitsSync;
 
     public Node(string name, params IEnumerable<Node?> children)
     {
@@ -177,7 +178,7 @@ public sealed partial class Node
         bool active = ActiveSelf && !IsGone && (Parent?.ActiveInTree ?? IsStageRoot);
         if (active == ActiveInTree)
             return false;
-        ActiveInTree = active;
+        (ActiveInTree, awaitsSync) = (active, true);
         for (int i = 0; active && i < components.Count; i++)
             components[i].OnShowing();
         foreach (var child in children)
@@ -187,10 +188,11 @@ public sealed partial class Node
 
     void SyncComponents()
     {
-        // Hooks may add, move and remove children.
+        awaitsSync = false;
+        // Hooks may add, move, hide and remove children.
         foreach (var child in children.ToArray())
         {
-            if (child.ActiveSelf)
+            if (child.awaitsSync)
                 child.SyncComponents();
         }
         for (int i = 0; i < components.Count; i++)

@@ -60,6 +60,19 @@ public class AnimationTests : StageTest
     }
 
     [Fact]
+    public void ACopiedSkeletonKeepsPoseAndCostume_AndAMaskClipsIt()
+    {
+        var figure = Figure();
+        figure.SetPage("costume", Solid(Color.Red));
+        figure.Play(0, "reach");
+        figure.Advance(0);
+        figure.Node.Clone(new Node("Window").Sized(280, 100).With<Mask>().Spawn(figure.Node.Parent));
+        figure.Node.DestroyNow();
+        AssertPixel(Color.Red, 135, 0);
+        AssertPixel(Color.Black, 145, 0);
+    }
+
+    [Fact]
     public void TracksLayerAndMix()
     {
         var figure = Figure();
@@ -91,6 +104,17 @@ public class AnimationTests : StageTest
         figure.Advance(0.75f);
         Assert.Equal(["half", "round", "half", "round", "begin"], log);
         Assert.Equal("reach", figure.Current(0)!.Animation.Name);
+    }
+
+    [Fact]
+    public void ParticlesSteppedFarByHandHaveLivedThroughThatTime()
+    {
+        var style = new ParticleStyle { PerSecond = 30, Duration = 1, Lifetime = 1 };
+        var emitter = Node.Create("Sparks").Add(new ParticleEmitter { Style = style });
+        emitter.Advance(1.5f);
+        Assert.InRange(emitter.Count, 13, 17);
+        emitter.Advance(1);
+        Assert.False(emitter.IsPlaying);
     }
 
     [Fact]

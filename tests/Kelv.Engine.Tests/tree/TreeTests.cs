@@ -60,6 +60,17 @@ public class TreeTests : StageTest
     }
 
     [Fact]
+    public void AChildThatAHookHidesWhileItsParentGoesStopsRunning()
+    {
+        var root = new Node("Root", new Node("First").With<Probe>(), new Node("Second").With<Probe>()).Spawn();
+        root.Get<Probe>("First").Log = _ => root.Get("Second").SetActive(false);
+        root.Get<Probe>("Second").Log = log.Add;
+        root.SetActive(false);
+        Step();
+        Assert.Equal(["disable"], log);
+    }
+
+    [Fact]
     public void AMissingPartNamesItsTemplateAndPath()
     {
         var root = new Template(() => new Node("Root", new Node("Header")), "Prefab/Thing").Instantiate();

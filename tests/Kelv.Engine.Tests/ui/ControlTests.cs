@@ -26,6 +26,17 @@ public class ControlTests : UiTest
     }
 
     [Fact]
+    public void AnExceptionInAnEditCallbackIsReportedAndTheFrameGoesOn()
+    {
+        InputField field = FocusedField();
+        field.Changed = field.EditEnded = _ => throw new InvalidOperationException();
+        Send(new InputEvent.Typed("あ"));
+        Tap(0, -200);
+        Assert.Equal(2, Problems.Count);
+        Problems.Clear();
+    }
+
+    [Fact]
     public void EditingNeverSplitsACharacter()
     {
         InputField field = FocusedField();

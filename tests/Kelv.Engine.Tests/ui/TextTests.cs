@@ -20,6 +20,7 @@ public class TextTests : UiTest
     [InlineData("あ</size>", "あ</size>")]
     [InlineData("<size=big>あ</size>", "<size=big>あ</size>")]
     [InlineData("<size=9><color=red>あ</size></color>", "<color=red>あ</color>")]
+    [InlineData("<b=<b>あ</b></b>", "<b=あ</b>")]
     [InlineData("1 < 2 <b>あ</b>", "1 < 2 あ")]
     public void OnlyPairedTagsDisappear(string value, string read) => Assert.Equal(read, Label(value).PlainValue);
 

@@ -15,7 +15,6 @@ public sealed class AttributionService
     public string? DeveloperKey { get; private set; }
     public string? AppId { get; private set; }
     public bool IsStarted { get; private set; }
-    public bool IsReporting => IsStarted && (!WaitsForCustomerId || CustomerId is not null);
     public IReadOnlyList<(string Name, IReadOnlyDictionary<string, string> Values)> Events => events;
 
     public void Initialize(string developerKey, string appId) => (DeveloperKey, AppId) = (developerKey, appId);
