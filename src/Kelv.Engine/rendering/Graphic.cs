@@ -25,9 +25,6 @@ public abstract class Graphic : Component
 
     public MaskInteraction MaskInteraction { get; set; }
 
-    /// <summary>The size that the content asks for, which layouts use.</summary>
-    public virtual Vector2 PreferredSize => Vector2.Zero;
-
     /// <summary>Multiplies the colour; a control shows its state with it.</summary>
     internal Color Tint { get; set; } = Color.White;
 

@@ -29,8 +29,6 @@ public class Image : Graphic
 
     public FillDirection FillDirection { get; set; }
 
-    public override Vector2 PreferredSize => Sprite?.Size ?? Vector2.Zero;
-
     internal override bool IsSolid => FillAmount == 1 && !KeepsAspect && Sprite is { Texture.IsOpaque: true };
 
     public void SetNativeSize()

@@ -10,8 +10,6 @@ public class RawImage : Graphic
     /// <summary>The part shown, as shares of the texture from its bottom left. Beyond 0 to 1 the texture repeats.</summary>
     public Rect Region { get; set; } = Rect.Unit;
 
-    public override Vector2 PreferredSize => (Texture?.Size ?? Vector2.Zero) * Region.Size;
-
     internal override bool IsSolid => Texture is { IsOpaque: true };
 
     public void SetNativeSize()
@@ -19,7 +17,7 @@ public class RawImage : Graphic
         if (Texture is null)
             return;
         Node.AnchorMax = Node.AnchorMin;
-        Node.SizeDelta = PreferredSize;
+        Node.SizeDelta = Texture.Size * Region.Size;
     }
 
     internal override void Draw(DrawContext context)

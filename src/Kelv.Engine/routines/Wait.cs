@@ -10,10 +10,7 @@ public abstract class Wait
     public static readonly Wait EndOfFrame = new Condition(() => true);
 
     /// <summary>Waits that much game time, and at least a frame.</summary>
-    public static Wait Seconds(float seconds) => new Timer(seconds, scaled: true);
-
-    /// <summary>Like <see cref="Seconds"/>, whatever the time scale.</summary>
-    public static Wait UnscaledSeconds(float seconds) => new Timer(seconds, scaled: false);
+    public static Wait Seconds(float seconds) => new Timer(seconds);
 
     /// <summary>Does not wait at all when the condition holds already.</summary>
     public static Wait Until(Func<bool> condition) => new Condition(condition);
@@ -31,7 +28,7 @@ public abstract class Wait
         protected internal override bool IsOver() => condition();
     }
 
-    sealed class Timer(float seconds, bool scaled) : Wait
+    sealed class Timer(float seconds) : Wait
     {
         // Thirty frame times do not add up to exactly one second in single precision.
         const float Tolerance = 0.0001f;
@@ -45,6 +42,6 @@ public abstract class Wait
         }
 
         protected internal override bool IsOver() =>
-            (left -= scaled ? App.Time.DeltaTime : App.Time.UnscaledDeltaTime) <= Tolerance;
+            (left -= App.Time.DeltaTime) <= Tolerance;
     }
 }

@@ -102,7 +102,7 @@ public partial class Text : Graphic
         }
     }
 
-    public override Vector2 PreferredSize => new(PreferredWidth, PreferredHeight);
+    public Vector2 PreferredSize => new(PreferredWidth, PreferredHeight);
 
     float WrapWidth => Wrap && Fit != TextFit.Squeeze ? Node.Rect.Width : float.PositiveInfinity;
 

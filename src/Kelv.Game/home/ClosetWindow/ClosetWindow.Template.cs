@@ -68,15 +68,12 @@ public sealed partial class ClosetWindow
 
     static Node Sparkles()
     {
-        var style = new ParticleStyle
+        var style = Theme.Glints with
         {
-            Sprite = Resources.Load<Sprite>("ui/icon/sparkle"),
-            PerSecond = 14,
             Burst = 10,
             Area = new(320, 300),
             Lifetime = (0.6f, 1),
             Speed = (10, 40),
-            Size = (16, 40),
             Colors = [Color.White, Theme.GoldLight, Theme.Gold],
         };
         return new Node("Effect").With(new ParticleEmitter { Style = style, PlaysWhenShown = false }).Hidden();

@@ -11,7 +11,7 @@ public sealed partial class Mypage
     bool IsPassMember => userData_.nowSubscriptionList.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN);
 
     /// <summary>Whole seconds from the first date to the second.</summary>
-    public static int DifferenceTimeSec(Date from, Date to) => (int)(to.datetime - from.datetime).TotalSeconds;
+    public static int DifferenceTimeSec(Date from, Date to) => Util.DifferenceTimeSec(from, to);
 
     /// <summary>Sends the home's decks, and leaves its wallpaper and music as they are.</summary>
     public IEnumerator SaveDeck() => FetchConnecting(Db.UpdateDecks_Home(userData_.m_HomeDeck, userData_.m_SDDeck, Unchanged, Unchanged));

@@ -37,9 +37,8 @@ public sealed partial class Mypage
 
     static Node CardEffects()
     {
-        var glints = new ParticleStyle
+        var glints = Theme.Glints with
         {
-            Sprite = Resources.Load<Sprite>("ui/icon/sparkle"),
             PerSecond = 5,
             Area = Screen.Size,
             Lifetime = (2.5f, 4.5f),
@@ -47,7 +46,6 @@ public sealed partial class Mypage
             Direction = (70, 110),
             Sway = 10,
             Size = (10, 26),
-            Colors = [Color.White, Theme.GoldLight],
             AlphaOverLife = [(0, 0), (0.4f, 0.9f), (1, 0)],
         };
         return Kit.Group(

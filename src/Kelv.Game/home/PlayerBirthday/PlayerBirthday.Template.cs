@@ -95,11 +95,5 @@ public sealed partial class PlayerBirthday
                 }
             );
 
-    static Node Sparkles() =>
-        new Node("kirakira").With(
-            new ParticleEmitter
-            {
-                Style = new() { Sprite = Resources.Load<Sprite>("ui/icon/sparkle"), PerSecond = 14, Area = Screen.Size, Size = (16, 40), Colors = [Color.White, Theme.GoldLight] },
-            }
-        );
+    static Node Sparkles() => new Node("kirakira").With(new ParticleEmitter { Style = Theme.Glints with { Area = Screen.Size } });
 }

@@ -6,11 +6,8 @@ namespace KelvApp;
 /// </summary>
 public sealed partial class Common
 {
-    /// <summary>The room that screens leave at the top and at the bottom.</summary>
+    /// <summary>The room that screens leave at the top.</summary>
     public const float HeaderHeight = 88;
-
-    /// <inheritdoc cref="HeaderHeight"/>
-    public const float FooterHeight = 104;
 
     const string TitleBlock = "Title/TopLeft";
     const string HeaderBlock = "Header/TopRight";

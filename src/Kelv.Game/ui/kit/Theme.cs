@@ -50,6 +50,10 @@ public static class Theme
     public static readonly ShapeStyle Pill = Plate with { Radius = ShapeStyle.Round };
     public static readonly ShapeStyle Band = new() { Fill = InkLight, FillEnd = Ink };
 
+    /// <summary>White and gold glints, to be given an area and a motion.</summary>
+    public static ParticleStyle Glints =>
+        new() { Sprite = Resources.Load<Sprite>("ui/icon/sparkle"), PerSecond = 14, Size = (16, 40), Colors = [Color.White, GoldLight] };
+
     public static ShapeStyle Flat(Color fill, float radius = 0) => new() { Fill = fill, Radius = radius };
 
     /// <summary>A fill that is a little lighter at the top.</summary>

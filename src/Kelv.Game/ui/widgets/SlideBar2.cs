@@ -48,7 +48,7 @@ public sealed class SlideBar2
     }
 
     public static Vector2 GetRectTransFormToLocalPos(Node rect, Vector2 screenPoint, Camera camera) =>
-        camera.ScreenToLocal(rect, screenPoint) ?? Vector2.Zero;
+        Util.GetRectTransFormToLocalPos(rect, camera, screenPoint);
 
     /// <summary>Works out the closed positions and takes them.</summary>
     public void SetSlidePos(Camera camera)

@@ -3,12 +3,10 @@ namespace KelvApp.Tests;
 /// <summary>A small set of cards with round values. Cards 1 to 5 are of attribute 1, card 6 of 2, card 7 of 3.</summary>
 public abstract class CardTest : GameTest
 {
-    protected const int SelfTenPercent = 11;
     protected const int AllPlusFive = 12;
     protected const int AllPlusFiveIfPure = 13;
     protected const int AllPlusFiveIfPureWithGuest = 14;
     protected const int RentalOfEventNine = 21;
-    protected const int ActiveRental = 22;
 
     protected CardTest()
     {
