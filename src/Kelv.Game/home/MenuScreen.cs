@@ -25,7 +25,7 @@ public abstract class MenuScreen : OverlayScreen
                 DialogCamera,
                 [
                     Kit.BlurCamera("Camera/BlurCamera", 0).Set<BlurEffect>(blur => blur.Enabled = false),
-                    Kit.TouchArea("Background").Holding(Kit.Backdrop()).Hidden(),
+                    OverlayDialog.Backdrop(),
                     .. dialogs,
                 ]
             ),

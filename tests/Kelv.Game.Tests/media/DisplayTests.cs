@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace KelvApp.Tests;
 
 public sealed class DisplayTests : MediaTest

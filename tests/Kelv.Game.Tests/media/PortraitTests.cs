@@ -1,4 +1,3 @@
-using System.Numerics;
 using static KelvApp.StoryCharacter;
 
 namespace KelvApp.Tests;

@@ -68,7 +68,5 @@ public sealed partial class Mypage : ParallelScene
             canvas.Place.Update();
     }
 
-    static void PlaySe(string se) => Sound.Get().PlaySe(se);
-
     static void HideConnecting() => Root.Get().SetConnectingEffect(false);
 }

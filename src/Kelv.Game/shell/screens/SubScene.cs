@@ -101,6 +101,8 @@ public abstract partial class SubScene : ScreenHost
 
     public void ResetAchievemetHold() => Root.Get().ResetAchievemetHold();
 
+    protected static void PlaySe(string se) => Sound.Get().PlaySe(se);
+
     protected override void OnLateUpdate() => m_Reserve.Check();
 
     T CreateChild<T>(bool updateDepth)

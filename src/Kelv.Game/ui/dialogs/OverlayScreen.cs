@@ -12,8 +12,6 @@ public abstract class OverlayScreen : SubScene
 
     public IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
 
-    protected static void PlaySe(string se) => Sound.Get().PlaySe(se);
-
     protected static IEnumerator SetAnimFadeIn(Animator window) => UIHelper.WaitAnimation(window, "In");
 
     protected static IEnumerator SetAnimFadeOut(Animator window) => UIHelper.WaitAnimation(window, "Out");

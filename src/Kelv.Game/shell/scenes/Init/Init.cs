@@ -1,5 +1,3 @@
-using Tolvane.KX.Iap;
-
 
 namespace KelvApp;
 
