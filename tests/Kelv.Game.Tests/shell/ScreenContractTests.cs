@@ -42,9 +42,9 @@ public sealed class ScreenContractTests : ScreenTest
         File.WriteAllText(App.Host.PersistentFolder, "A file is in the folder's way.");
 
         LocalSave.SaveConfig();
-        StepUntil(() => IsShown("設定を保存できませんでした。"));
+        StepUntil(() => IsShown(ConstText.SAVE_WARNING));
         CurrentScene.StartRoutine(CurrentScene.ConnectTimeOutDialogStep());
-        StepUntil(() => IsShown("データを保存できません。"));
+        StepUntil(() => IsShown("保存エラー"));
     }
 
     [Theory]
