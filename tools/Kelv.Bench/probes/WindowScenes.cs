@@ -74,6 +74,12 @@ sealed class WindowScenes : IDisposable
             Input.Send(new InputEvent.PointerUp(textWindow));
     }
 
+    static void AwaitNextFrame(long frameStart)
+    {
+        if (FrameLength - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } spare)
+            Thread.Sleep(spare);
+    }
+
     /// <param name="act">What the player does before a frame; without it the scene is idle.</param>
     List<Figure> Watch(string scene, Action<int>? act = null)
     {
@@ -82,7 +88,7 @@ sealed class WindowScenes : IDisposable
         App.Host.Lockstep = false;
         Run(SettlingFrames, act: null, PlayFrame);
         driver.Shot($"bench-{scene}");
-        var pairs = Run(ReplayedFrames, act, () => (Ours: PlayFrame().Whole, Replay: ReplayFrame()));
+        var pairs = Run(ReplayedFrames, act, PlayAndReplayFrame);
         Frame[] frames = Run(MeasuredFrames, act, PlayFrame);
         App.Host.Lockstep = true;
 
@@ -109,8 +115,7 @@ sealed class WindowScenes : IDisposable
             act?.Invoke(i);
             driver.Frame = () => results[i] = play();
             driver.Step();
-            if (FrameLength - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } spare)
-                Thread.Sleep(spare);
+            AwaitNextFrame(start);
         }
         driver.Frame = Hurry;
         return results;
@@ -132,9 +137,16 @@ sealed class WindowScenes : IDisposable
         return new(Readings.Milliseconds(step), Readings.Milliseconds(draw), GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    double ReplayFrame()
+    /// <summary>The replay too comes after a pause, since drawing straight after another frame is faster.</summary>
+    (double Ours, double Replay) PlayAndReplayFrame()
     {
+        long start = Stopwatch.GetTimestamp();
+        double ours = PlayFrame().Whole;
         using FrozenFrame frozen = new();
-        return Readings.Milliseconds(window.Draw);
+        AwaitNextFrame(start);
+        start = Stopwatch.GetTimestamp();
+        double replay = Readings.Milliseconds(window.Draw);
+        AwaitNextFrame(start);
+        return (ours, replay);
     }
 }
