@@ -3,6 +3,8 @@
 
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# With a heap for each decoding thread, the C library would keep tens of megabytes of freed pictures.
+export MALLOC_ARENA_MAX=2
 
 # "release" is optimised and compiled ahead of time, so that no frame waits for the JIT.
 configuration=debug

@@ -11,6 +11,9 @@ public sealed class Http
 {
     const int ChunkSize = 64 * 1024;
 
+    /// <summary>The most room that is set aside on a reply's word, before its bytes have come.</summary>
+    const int MostBytesOnTrust = 64 << 20;
+
     readonly SideWork work;
     readonly Lazy<HttpMessageInvoker> remote = new(() => new(new SocketsHttpHandler()));
     readonly Lazy<HttpMessageInvoker> loopback = new(() => new(new SocketsHttpHandler { UseProxy = false }));
@@ -54,16 +57,18 @@ public sealed class Http
         try
         {
             using var response = await (Interceptor?.Invoke(request, Transmit) ?? Transmit()).WaitAsync(watchdog.Token);
-            meter?.Expect(response.Content.Headers.ContentLength ?? 0);
+            long announced = response.Content.Headers.ContentLength ?? 0;
+            meter?.Expect(announced);
             await using var stream = await response.Content.ReadAsStreamAsync(watchdog.Token);
-            var body = new MemoryStream();
+            var body = new MemoryStream((int)Math.Min(announced, MostBytesOnTrust));
             while (await stream.ReadAsync(chunk, watchdog.Token) is > 0 and var count)
             {
                 body.Write(chunk, 0, count);
                 meter?.Add(count);
                 watchdog.CancelAfter(patience);
             }
-            return new HttpReply((int)response.StatusCode, body.ToArray(), request.RequestUri!);
+            var bytes = body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
+            return new HttpReply((int)response.StatusCode, bytes, request.RequestUri!);
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {

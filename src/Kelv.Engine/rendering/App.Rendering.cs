@@ -46,14 +46,15 @@ public static partial class App
         List<Sighting> sightings = new(drawList.Items.Length);
         foreach (var camera in drawList.Cameras)
         {
+            var toScreen = camera.WorldToScreenMatrix;
             foreach (ref readonly var item in drawList.Items)
             {
                 if (camera.Target is not null || !item.IsSeenBy(camera) || !(item.IsDrawn || item.Graphic.CatchesPointer))
                     continue;
                 Rect? open = camera.PixelRect;
                 for (var mask = item.Scope.Mask; mask is not null; mask = mask.Outer)
-                    open = open?.Intersect(camera.ScreenRectOf(mask.Node));
-                if (open is { } window && camera.ScreenRectOf(item.Graphic.Node).Intersect(window) is { } rect)
+                    open = open?.Intersect(Camera.ScreenRectOf(mask.Node, toScreen));
+                if (open is { } window && Camera.ScreenRectOf(item.Graphic.Node, toScreen).Intersect(window) is { } rect)
                     sightings.Add(new Sighting(item.Graphic, camera, rect, item.Scope.Alpha) { Window = window });
             }
         }

@@ -92,9 +92,11 @@ public sealed class Camera : Component
     }
 
     /// <summary>The screen rectangle around the node's rectangle.</summary>
-    public Rect ScreenRectOf(Node node)
+    public Rect ScreenRectOf(Node node) => ScreenRectOf(node, WorldToScreenMatrix);
+
+    internal static Rect ScreenRectOf(Node node, in Matrix4x4 worldToScreen)
     {
-        var (rect, toScreen) = (node.Rect, node.WorldMatrix * WorldToScreenMatrix);
+        var (rect, toScreen) = (node.Rect, node.WorldMatrix * worldToScreen);
         var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
         foreach (var corner in (ReadOnlySpan<Vector2>)[rect.Min, new(rect.X, rect.YMax), rect.Max, new(rect.XMax, rect.Y)])
         {

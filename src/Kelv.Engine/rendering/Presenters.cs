@@ -7,6 +7,9 @@ public sealed class GlPresenter : IDisposable
 {
     const int StencilBits = 8;
 
+    /// <summary>How long a picture that is out of sight keeps its copy in the graphics' memory.</summary>
+    const int UnusedMilliseconds = 1000;
+
     readonly GRGlInterface functions;
     readonly GRContext context;
     GRBackendRenderTarget? target;
@@ -37,6 +40,7 @@ public sealed class GlPresenter : IDisposable
             return;
         App.Render(surface.Canvas, new(width, height));
         context.Flush();
+        context.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     public void Dispose()

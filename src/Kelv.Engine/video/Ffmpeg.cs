@@ -3,17 +3,17 @@ using System.Diagnostics;
 
 namespace Kelv.Engine;
 
-/// <summary>Runs the system's ffmpeg tools on a local MP4 file.</summary>
+/// <summary>Runs the system's ffmpeg on a local MP4 file.</summary>
 static class Ffmpeg
 {
     /// <summary>Pins the protocol and the container, so that neither a name nor a file's content can lead elsewhere.</summary>
     public static string[] Input(string path) => ["-f", "mp4", "-i", $"file:{path}"];
 
-    public static Process Start(string tool, string[] arguments)
+    public static Process Start(string[] arguments)
     {
         try
         {
-            return Process.Start(new ProcessStartInfo(tool, ["-v", "fatal", .. arguments])
+            return Process.Start(new ProcessStartInfo("ffmpeg", ["-v", "fatal", .. arguments])
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
@@ -23,14 +23,14 @@ static class Ffmpeg
         }
         catch (Win32Exception e)
         {
-            throw new IOException($"Movies need {tool} to be installed ({e.Message}).");
+            throw new IOException($"Movies need ffmpeg to be installed ({e.Message}).");
         }
     }
 
-    /// <summary>Runs a tool to its end and returns its output.</summary>
-    public static async Task<Memory<byte>> Collect(string tool, string[] arguments)
+    /// <summary>Runs it to its end and returns its output.</summary>
+    public static async Task<Memory<byte>> Collect(string[] arguments)
     {
-        using var process = Start(tool, arguments);
+        using var process = Start(arguments);
         var complaint = process.StandardError.ReadToEndAsync();
         var output = new MemoryStream();
         await process.StandardOutput.BaseStream.CopyToAsync(output);

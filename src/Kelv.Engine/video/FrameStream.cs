@@ -106,7 +106,7 @@ sealed class FrameStream : IDisposable
     {
         // Aiming half a frame early keeps rounding from skipping the wanted frame.
         var seconds = Math.Max(0, frame - 0.5) / movie.FrameRate;
-        return Ffmpeg.Start("ffmpeg",
+        return Ffmpeg.Start(
         [
             .. FormattableString.Invariant($"-threads 2 -ss {seconds:F6}").Split(' '),
             .. Ffmpeg.Input(movie.Path),

@@ -62,6 +62,51 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void OnlyASolidCoverOfTheWholeScreenSavesDrawingWhatLiesBelow()
+    {
+        int looks = 0;
+        var below = new Texture(1, 1) { Refresh = () => looks++ };
+        below.SetPixels([255, 0, 0, 255], opaque: true);
+        View(0, new Node("Below").Fill().With(new RawImage { Texture = below }));
+        var cover = Box("Cover", Blue).Fill();
+        var holder = new Node("Holder", cover).Fill().With(new CanvasGroup(), new Mask());
+        View(1, holder);
+        AssertPixel(Blue, -666, 370);
+        Assert.Equal(0, looks);
+
+        (Action Open, Action Close)[] gaps =
+        [
+            (() => holder.Get<CanvasGroup>().Alpha = 0.01f, () => holder.Get<CanvasGroup>().Alpha = 1),
+            (() => holder.Get<Mask>().Radius = 80, () => holder.Get<Mask>().Radius = 0),
+            (() => cover.Get<Shape>().Style = new() { Radius = 80 }, () => cover.Get<Shape>().Style = new()),
+            (() => cover.Turned(10), () => cover.Turned(0)),
+            (() => cover.Scaled(0.99f), () => cover.Scaled(1)),
+        ];
+        foreach (var (open, close) in gaps)
+        {
+            open();
+            AssertPixel(Color.Red, -666, 370, tolerance: 0.05f);
+            close();
+        }
+    }
+
+    [Fact]
+    public void APictureWithAClearRimKeepsItsPlace()
+    {
+        const int Side = 100;
+        var rgba = new byte[Side * Side * 4];
+        for (int y = 20; y < 30; y++)
+            rgba.AsSpan((y * Side + 60) * 4, 10 * 4).Fill(255);
+        using var drawn = new Texture(Side, Side);
+        drawn.SetPixels(rgba);
+        View(0, Box("Ground", Blue).Fill(), new Node("Picture").Fill().With(new RawImage { Texture = Texture.Decode(drawn.EncodePng()) }));
+        AssertPixel(Color.White, 145, 218);
+        AssertPixel(Color.White, 255, 157);
+        AssertPixel(Blue, 120, 190);
+        AssertPixel(Blue, 200, 140);
+    }
+
+    [Fact]
     public void WorldSpritesInterleaveWithCanvases_InPerspective_AndThroughSpriteMasks()
     {
         var camera = View(0, Box("Panel", Color.White).Fill());
