@@ -26,6 +26,9 @@ internal sealed class DrawContext
     /// <summary>Device pixels to a local unit.</summary>
     public float PixelScale { get; set; }
 
+    /// <summary>Whether a camera's blur will go over what is drawn.</summary>
+    public bool IsUnderBlur { get; set; }
+
     public static SKRect Flip(Rect rect) => new(rect.X, -rect.YMax, rect.XMax, -rect.Y);
 
     /// <summary>The shared paint, set to fill with a colour under the groups' alpha and the material.</summary>

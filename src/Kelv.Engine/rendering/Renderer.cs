@@ -83,6 +83,7 @@ internal sealed partial class Renderer
 
         var outer = canvas.TotalMatrix;
         reduction = fullScale / outer.ScaleX;
+        context.IsUnderBlur = reduction > 2;
         var screenToDevice = Matrix4x4.CreateScale(outer.ScaleX, -outer.ScaleY, 1);
         screenToDevice.Translation = new(outer.TransX, outer.TransY + height * outer.ScaleY, 0);
         worldToDevice = camera.WorldToScreenMatrix * screenToDevice;

@@ -43,6 +43,9 @@ public sealed record ShapeStyle
 /// </summary>
 public sealed class Shape : Image
 {
+    /// <summary>A shadow up to this soft needs no blur of its own under a camera's.</summary>
+    const float WidestBorrowedBlur = 12;
+
     static readonly ShapeStyle Plain = new();
     static readonly SKRoundRect outline = new();
     static readonly SKPoint[] radii = new SKPoint[4];
@@ -66,7 +69,7 @@ public sealed class Shape : Image
         if (Style.Shadow.A > 0)
         {
             var paint = context.Paint(Style.Shadow.WithAlpha(Style.Shadow.A * Alpha));
-            paint.MaskFilter = BlurOf(Style.ShadowBlur);
+            paint.MaskFilter = context.IsUnderBlur && Style.ShadowBlur <= WidestBorrowedBlur ? null : BlurOf(Style.ShadowBlur);
             DrawBox(canvas, bounds with { Location = bounds.Location + new SKPoint(0, Style.ShadowDrop) }, 0, paint);
         }
         if (Style.FillEnd is { } end)

@@ -91,6 +91,9 @@ public class Texture : IDisposable
 
     public virtual void Dispose() => Replace(null);
 
+    /// <summary>Shows opaque RGBA pixels where they are, without a copy.</summary>
+    internal void Show(SKData rgba) => Replace(SKImage.FromPixels(Format(SKAlphaType.Opaque), rgba));
+
     internal void Replace(SKImage? next)
     {
         image?.Dispose();

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Kelv.Engine;
 
@@ -20,17 +21,15 @@ sealed class FrameStream : IDisposable
     readonly Movie movie;
     readonly int width;
     readonly int height;
-    readonly BlockingCollection<byte[]> empty = [];
-    readonly BlockingCollection<byte[]> filled = [];
+    readonly BlockingCollection<SKData> empty = [];
+    readonly BlockingCollection<SKData> filled = [];
     readonly CancellationTokenSource closing = new();
-    byte[]? lent;
+    SKData? lent;
     long next;
 
     public FrameStream(Movie movie, int width, int height, long firstFrame)
     {
         (this.movie, this.width, this.height, next) = (movie, width, height, firstFrame);
-        for (var i = 0; i < BufferCount; i++)
-            empty.Add(new byte[width * height * 4]);
         new Thread(() => Decode(firstFrame)) { IsBackground = true, Name = "Movie decoder" }.Start();
     }
 
@@ -43,11 +42,11 @@ sealed class FrameStream : IDisposable
 
     /// <summary>
     /// Reads on to a frame, or without waiting as close to it as is decoded; null when there is nothing new.
-    /// The pixels are valid until the next call.
+    /// The pixels stay as they are until a later call gives others.
     /// </summary>
-    public byte[]? ReadTo(long frame, bool wait, out long reached)
+    public SKData? ReadTo(long frame, bool wait, out long reached)
     {
-        byte[]? newest = null;
+        SKData? newest = null;
         reached = -1;
         for (var left = FramesUntil(frame); left >= 0 && filled.TryTake(out var pixels, wait ? Timeout.Infinite : 0); left--)
         {
@@ -68,6 +67,8 @@ sealed class FrameStream : IDisposable
     {
         Process? decoder = null;
         Process? successor = null;
+        List<SKData> buffers = [.. Enumerable.Range(0, BufferCount).Select(_ => SKData.Create(width * height * 4))];
+        buffers.ForEach(empty.Add);
         try
         {
             for (var frame = firstFrame; ; frame = (frame + 1) % movie.FrameCount)
@@ -79,7 +80,7 @@ sealed class FrameStream : IDisposable
                     decoder = null;
                     (decoder, successor) = (successor ?? StartDecoder(frame), null);
                 }
-                decoder.StandardOutput.BaseStream.ReadExactly(pixels);
+                decoder.StandardOutput.BaseStream.ReadExactly(pixels.Span);
                 filled.Add(pixels);
                 IsPrimed = true;
                 if (movie.FrameCount - frame <= LeadFrames)
@@ -99,6 +100,9 @@ sealed class FrameStream : IDisposable
             Ffmpeg.End(decoder);
             Ffmpeg.End(successor);
             filled.CompleteAdding();
+            // The reader may still take what is decoded. The picture that it shows last keeps its own buffer alive.
+            closing.Token.WaitHandle.WaitOne();
+            buffers.ForEach(buffer => buffer.Dispose());
         }
     }
 

@@ -57,7 +57,7 @@ public sealed partial class VideoPlayer
         if (StreamAt(CurrentFrame).ReadTo(CurrentFrame, wait: App.Host.Lockstep, out var reached) is not { } pixels)
             return;
         shownFrame = reached;
-        Target!.SetPixels(pixels, opaque: true);
+        Target!.Show(pixels);
     }
 
     FrameStream StreamAt(long frame)
