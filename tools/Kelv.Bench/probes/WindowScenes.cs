@@ -88,6 +88,7 @@ sealed class WindowScenes : IDisposable
         App.Host.Lockstep = false;
         Run(SettlingFrames, act: null, PlayFrame);
         driver.Shot($"bench-{scene}");
+        driver.AwaitShots();
         var pairs = Run(ReplayedFrames, act, PlayAndReplayFrame);
         Frame[] frames = Run(MeasuredFrames, act, PlayFrame);
         App.Host.Lockstep = true;

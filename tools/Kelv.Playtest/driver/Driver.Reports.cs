@@ -2,14 +2,24 @@ namespace Kelv.Playtest;
 
 public sealed partial class Driver
 {
-    /// <summary>Writes a screenshot and answers its file.</summary>
+    Task shotBeingWritten = Task.CompletedTask;
+
+    /// <summary>Takes a screenshot and answers its file, which is written while the play goes on.</summary>
     public string Shot(string name)
     {
-        using Texture picture = App.Screenshot();
+        AwaitShots();
+        Texture picture = App.Screenshot();
         string file = Path.Combine(Directory.CreateDirectory(outFolder).FullName, $"{name}.png");
-        File.WriteAllBytes(file, picture.EncodePng());
+        shotBeingWritten = Task.Run(() =>
+        {
+            using (picture)
+                File.WriteAllBytes(file, picture.EncodePng());
+        });
         return file;
     }
+
+    /// <summary>Returns once every screenshot is on the disk.</summary>
+    public void AwaitShots() => Interlocked.Exchange(ref shotBeingWritten, Task.CompletedTask).GetAwaiter().GetResult();
 
     public void PrintTree() => Console.WriteLine(string.Join('\n', Tree(withCovered: true)));
 
@@ -24,6 +34,7 @@ public sealed partial class Driver
             lines.AddRange(Routines.Running.Select(routine => $"routine  {routine}"));
             lines.AddRange(Tree(withCovered: false));
             lines.Add($"screenshot: {Shot(shotName)}");
+            AwaitShots();
         }
         catch (Exception exception)
         {

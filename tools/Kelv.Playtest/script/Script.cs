@@ -43,6 +43,7 @@ public sealed class Script
                 throw new PlaytestException($"{place}\n  {reason}\n{state}");
             }
         }
+        driver.AwaitShots();
     }
 }
 
