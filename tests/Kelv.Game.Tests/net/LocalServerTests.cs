@@ -1,36 +1,8 @@
-using Kelv.Server;
-
 namespace KelvApp.Tests;
 
 /// <summary>The client's and the server's readings of the protocol meet, over real HTTP and with the sample tables.</summary>
-public sealed class LocalServerTests : ScreenTest
+public sealed class LocalServerTests : SampleServerTest
 {
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelv-server-");
-    readonly LocalServer server;
-
-    public LocalServerTests()
-    {
-        ServerOptions options = new() { DataFolder = folder.FullName, ContentFolder = BuiltContent(""), Clock = new VirtualClock(), Seed = 1 };
-        server = Task.Run(() => LocalServer.StartAsync(options)).Result;
-        App.Host.Http.Interceptor = null;
-        App.Host.ServerUrl = server.Url;
-        ConstData.SetServer();
-        ServerAssetManager.Get().Reset();
-        Steps.Run(ServerAssetManager.Get().CheckCatalog());
-        MasterData.CreateInstance();
-        Master.LoadResourceCsv();
-        Steps.Run(Master.DownloadMasterData(() => throw new InvalidOperationException("The download failed.")));
-    }
-
-    static DBConnect Db => DBConnect.Get();
-
-    public override void Dispose()
-    {
-        Task.Run(() => server.DisposeAsync().AsTask()).Wait();
-        folder.Delete(recursive: true);
-        base.Dispose();
-    }
-
     [Fact]
     public void ANewUserLogsInWithTheAgreedKeyAndKeepsTheirNames()
     {
@@ -151,25 +123,5 @@ public sealed class LocalServerTests : ScreenTest
             }
             return reading.IsDone;
         });
-    }
-
-    void LogInVeteran()
-    {
-        var account = server.CreateVeteran();
-        Player.SetLoginDB(Send(Db.Login(account.Uuid, account.Key)));
-        Player.LoadHomeInfoDB(Send(Db.GetHomeInfo()));
-        Player.LoadAvatarDB(Send(Db.GetAvatarList()));
-        Player.LoadGalleryMusicDB(Send(Db.GetMusicList()));
-        Player.LoadMypageBgDB(Send(Db.GetBgList()));
-        Player.LoadSkillItemListDB(Send(Db.GetSkillItemList()));
-        Player.LoadStoryDB(Send(Db.GetStoryList()));
-        Player.LoadQuestListDB(Send(Db.GetQuestList()));
-    }
-
-    static JSON2Object Send(IEnumerator request)
-    {
-        Steps.Run(request);
-        Assert.True(Db.IsCompleted, $"{Db.m_LastProtCode?.m_Name}: {Db.m_Error}");
-        return Db.m_ResponseJson;
     }
 }
