@@ -26,7 +26,7 @@ public sealed class KillTests : ServerTest
                 device.Counter--;
                 Assert.Equal(Held(home, 3201), Held(home, 3202));
                 Assert.InRange(Held(home, 3201), answered, answered + 1);
-                var repeated = await device.Send(20201, Reading(1000, block: answered));
+                var repeated = await device.Send(20201, Reading(1000, answered + 1, "long"));
                 answered++;
                 Assert.Equal([answered, answered], Column(repeated["items"], "qty"));
 
@@ -34,7 +34,7 @@ public sealed class KillTests : ServerTest
                 await Assert.ThrowsAsync<HttpRequestException>(async () =>
                 {
                     for (; ; answered++)
-                        await device.Send(20201, Reading(1000, block: answered));
+                        await device.Send(20201, Reading(1000, answered + 1, "long"));
                 });
                 await killing;
             }

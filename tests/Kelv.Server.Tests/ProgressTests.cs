@@ -30,7 +30,34 @@ public sealed class ProgressTests : ServerTest
         foreach (int block in (int[])[1, 1, 2])
             await Player.Send(20201, Reading(1000, block));
         var home = await Player.Home();
-        Assert.Equal((30, 2, 2), ((int)home["fgem"]!, Held(home, 3201), Held(home, 3202)));
+        Assert.Equal((30, 1, 2), ((int)home["fgem"]!, Held(home, 3201), Held(home, 3202)));
+        AssertJson("[{'crid':1,'cmu':5}]", home["commuList"]);
+    }
+
+    [Fact]
+    public async Task OnlyAnOpenStoryAndTheBlocksOfItsOwnScriptsPay()
+    {
+        var locked = new { type = 10, id = 2000 };
+        foreach (object reading in (object[])[Reading(2000), Reading(1000, block: 3), Reading(1000, block: 0), Reading(1000, subevt: "b")])
+            Assert.Equal(30000, await Player.CodeOf(20201, reading));
+        Assert.Equal(30000, await Player.CodeOf(20206, locked));
+
+        AssertJson("[{'id':2001,'qty':1}]", (await Player.Send(20205, locked))["items"]);
+        Assert.Equal(30000, await Player.CodeOf(20205, locked));
+        AssertJson("[{'id':3204,'qty':1}]", (await Player.Send(20201, Reading(2000, subevt: "b")))["items"]);
+        await Player.Send(20206, locked);
+        Assert.Equal(2000, Assert.Single(Column((await Player.Send(20200))["stories"]![0]!["favorite"], "id")));
+    }
+
+    [Fact]
+    public async Task APracticeDeckHoldsOnlyOwnedCostumes()
+    {
+        static object Deck(int avatar) => new { decks = new[] { new { deckID = 2, avatarIDs = new[] { avatar, 0 } } }, acdkid = 2 };
+
+        Assert.Equal(30000, await Player.CodeOf(21321, Deck(2000)));
+        await Player.Send(21908, new { cdid = 20000, cdlv = 1, tutchn = 1, tutstep = 720 });
+        await Player.Send(21321, Deck(2000));
+        AssertJson("[{'deckID':2,'avatarIDs':[2000,0]}]", (await Player.Send(21322))["decks"]);
     }
 
     [Fact]
@@ -41,6 +68,7 @@ public sealed class ProgressTests : ServerTest
         {
             Assert.Equal(3, (int)(await Player.Send(21908, new { cdid = 20000, cdlv = 1, tutchn, tutstep }))["slid"]!);
             await Player.Send(21901, new { gachaDropIDs = new[] { 1, 2, 2 }, tutchn, tutstep });
+            await Player.Send(21910, new { cards = new[] { new { cdid = attempt == 0 ? 10000 : 30000, cdlv = 1 } }, tutchn, tutstep });
             await Player.Send(21904, new { items = new[] { new { id = 3201, qty = 1 } }, money = 100, tutchn, tutstep });
             await Player.Send(21912, new { gifts = new[] { new { type = 8, itemID = 3202, itemQty = 1, comment = "" } }, tutchn, tutstep });
         }
@@ -65,6 +93,9 @@ public sealed class ProgressTests : ServerTest
         Assert.Equal([2, 2], Column(finish["cards"], "lv"));
         AssertJson("[{'type':10,'id':2000}]", finish["unlockedStories"]);
         Assert.Equal(30000, await Player.CodeOf(21907, result));
+
+        var later = await Player.Send(20801, new { quid = 200, decks = None, acdkid = 0 });
+        Assert.Equal(30000, await Player.CodeOf(21907, result with { quid = 200, key = (int)later["key"]! }));
     }
 
     [Fact]

@@ -43,6 +43,7 @@ public sealed class SessionTests : ServerTest
     [Fact]
     public async Task ADroppedReplyGrantsOnceAndStillReportsTheGrant()
     {
+        await Player.Send(20205, new { type = 10, id = 2000 });
         await Player.SendUnheard(20201, Reading(2000));
         Assert.Equal(30000, Assert.Single(Column((await Player.Send(20201, Reading(2000)))["gifts"], "itid")));
         var home = await Player.Home();
@@ -68,6 +69,7 @@ public sealed class SessionTests : ServerTest
         [
             (20500, "{", HttpStatusCode.BadRequest),
             (20500, "[]", HttpStatusCode.BadRequest),
+            (20500, """{"\ud800sid":"","cid":"0"}""", HttpStatusCode.BadRequest),
             (20500, new string(' ', 300_000), HttpStatusCode.RequestEntityTooLarge),
             (12345, "{}", HttpStatusCode.NotImplemented),
         ];
@@ -77,9 +79,28 @@ public sealed class SessionTests : ServerTest
 
         Assert.Equal(30000, await Player.CodeOf(20500, new { name = 5 }));
         Assert.Equal(21, await Player.CodeOf(20500, new { name = "運営です" }));
-        Assert.Equal(30000, await Player.CodeOf(20201, Reading(1000, item: 404)));
+        Assert.Equal(30000, await Player.CodeOf(20201, Reading(1000, block: 404)));
         Assert.Equal(12003, await Player.CodeOf(20090, new { cardIDs = new[] { 53000 } }));
         Assert.Equal(before, (await Player.Home()).ToJsonString());
+    }
+
+    [Fact]
+    public async Task ASuspectedPlayerIsKeptOutUntilClearedAndASuspendedOneForGood()
+    {
+        async Task<string> Pass() => (string)(await Player.Send(23100))["pass"]!;
+
+        Server.Conditions.SuspicionLevel = 3;
+        Assert.Equal(12003, await Player.CodeOf(21200));
+        await Player.Send(23101, new { pass = await Pass() });
+        await Player.Send(21200);
+
+        Server.Conditions.SuspicionLevel = 3;
+        string pass = await Pass();
+        Server.Conditions.SuspicionLevel = 4;
+        Assert.Equal(4, (int)(await Player.Send(23101, new { pass }))["aftersusLv"]!);
+        await Player.Login();
+        Assert.Equal((12003, 12003), (await Player.CodeOf(21200), await Player.CodeOf(10300, new { password = "away" })));
+        await Player.Send(20521);
     }
 
     [Fact]

@@ -30,6 +30,39 @@ public sealed class TransferTests : ServerTest
     }
 
     [Fact]
+    public async Task ACodeStillServesWhenItsKeyNeverArrived()
+    {
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        var (unlucky, again) = (NewDevice(), NewDevice());
+        await unlucky.Send(10301, new { migrationCode, password = Password, pub = unlucky.PublicKey });
+        again.Adopt(await again.Send(10301, new { migrationCode, password = Password, pub = again.PublicKey }));
+        Assert.Equal(Player.Account.ShowId, (string?)(await again.Login())["showID"]);
+    }
+
+    [Fact]
+    public async Task AGameServicesIdAloneNeitherRestoresNorLinks()
+    {
+        const string playGameUserID = "games-user";
+        static string Proof(object challenge) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes($"{playGameUserID}:{challenge}")));
+        static Task Show(Device device) => device.Send(22012, new { playGameUserID, validation = Proof("kelv") });
+        static async Task<int> Link(Device device)
+        {
+            int key = (int)(await device.Send(22000, new { type = 30 }))["key"]!;
+            return await device.CodeOf(22009, new { key, playGameUserID, validation = Proof(key), overwrite = 1 });
+        }
+
+        await Show(Player);
+        Assert.Equal(0, await Link(Player));
+        var other = await NewDevice().Register();
+        var restore = new { pub = other.PublicKey, playGameUserID, validation = Proof(other.PublicKey) };
+        Assert.Equal((12003, 12003), (await other.CodeOf(22011, restore), await Link(other)));
+
+        await Show(other);
+        other.Adopt(await other.Send(22011, restore));
+        Assert.Equal(Player.Account.ShowId, (string?)(await other.Login())["showID"]);
+    }
+
+    [Fact]
     public async Task NeitherPasswordNorSessionIsStored()
     {
         await Player.Send(10300, new { password = Password });

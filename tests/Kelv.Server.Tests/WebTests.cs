@@ -14,7 +14,7 @@ public sealed class WebTests : ServerTest
         [
             .. news.Select(item => (string)item!["url"]!),
             .. service.AsObject().Where(member => member.Key.EndsWith("Url")).Select(member => (string)member.Value!),
-            .. ((string[])["terms", "privacy", "help", "license", "aos", "sct"]).Select(name => $"{Server.Url}info/{name}.html"),
+            .. ((string[])["terms", "privacy", "help", "license", "aos", "sct", "transmission"]).Select(name => $"{Server.Url}info/{name}.html"),
         ];
         foreach (string url in urls)
             Assert.Contains("<h1>", await Device.Http.GetStringAsync(url));
@@ -45,6 +45,9 @@ public sealed class WebTests : ServerTest
         Assert.Contains("<form", await Device.Http.GetStringAsync($"{url}?pl=3&showid={Player.Account.ShowId}&sid=7"));
         Assert.Equal(7, Assert.Single(Column((await Player.Send(22800))["surveyList"], "id")));
         Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (await Submit(), await Submit()));
+        await Player.Send(20520);
+        await Player.Send(22801, new { id = 7 });
+        await Submit();
         AssertJson("[]", (await Player.Send(22800))["surveyList"]);
         Assert.Single((await Player.Send(20400))["giftList"]!.AsArray());
     }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Kelv.Engine;
@@ -24,6 +25,9 @@ public sealed class Device
 
     /// <summary>Sixteen hexadecimal digits, drawn once for each data folder.</summary>
     public string Id => field ??= LoadOrDrawId();
+
+    /// <summary>What one outside service knows the device by. It gives away neither the id nor another service's alias.</summary>
+    internal string AliasFor(string service) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{service}:{Id}")))[..32];
 
     string LoadOrDrawId()
     {

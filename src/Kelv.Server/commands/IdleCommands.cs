@@ -21,7 +21,7 @@ static class IdleCommands
     [Command(20912)]
     static object CheckPassBenefits(Call call) => new { benefitList = Reply.EmptyList };
 
-    [Command(20914)]
+    [Command(20914, Access.EvenSuspected)]
     static object GetPassStatus(Call call) => new { sbscstatList = Reply.EmptyList };
 
     [Command(21000)]

@@ -21,7 +21,7 @@ static class LinkCommands
             Platforms.ToDictionary(platform => platform, platform => call.Store.IsLinked(call.Account, platform))
         );
 
-    [Command(22000)]
+    [Command(22000, Access.EvenSuspected)]
     static object IssueKey(Call call)
     {
         call.Player.LinkKey = RandomNumberGenerator.GetInt32(1, int.MaxValue);
@@ -33,7 +33,7 @@ static class LinkCommands
     {
         int key = call.Body.Int("key");
         Refusal.Unless(key == call.Player.LinkKey, "The link key is wrong.", ResultCode.NotAuthorized);
-        string user = ProvenUser(call, key.ToString());
+        string user = ShownUser(call, challenge: key.ToString());
         if (call.Store.FindByLink(PlatformOf(call), user) is { } other && other != call.Account && !call.Body.Flag("overwrite"))
             return new { result = 1 };
         call.Store.Link(call.Account, PlatformOf(call), user);
@@ -46,18 +46,39 @@ static class LinkCommands
 
     [Command(22003, Access.Anyone), Command(22007, Access.Anyone), Command(22011, Access.Anyone)]
     [Command(22015, Access.Anyone), Command(22019, Access.Anyone)]
-    static object Restore(Call call) =>
-        TransferCommands.HandOver(call, LinkedAccount(call) ?? throw new Refusal("No account is linked.", ResultCode.NotAuthorized));
+    static object Restore(Call call)
+    {
+        string user = ShownUser(call, challenge: call.Body.Text("pub"));
+        var account = call.Store.FindByLink(PlatformOf(call), user) ?? throw new Refusal("No account is linked.", ResultCode.NotAuthorized);
+        return TransferCommands.HandOver(call, account);
+    }
 
     [Command(22004, Access.Anyone), Command(22008, Access.Anyone), Command(22012, Access.Anyone)]
     [Command(22016, Access.Anyone), Command(22020, Access.Anyone)]
-    static object ShowAccount(Call call) => TransferCommands.Introduce(call, LinkedAccount(call));
+    static object ShowAccount(Call call)
+    {
+        string user = ProvenUser(call, challenge: call.World.Options.PlatformProofSecret);
+        if (PlatformOf(call) == PlayGames)
+            call.Caller?.Player.ProvenPlayGamesUser = user;
+        return TransferCommands.Introduce(call, call.Store.FindByLink(PlatformOf(call), user));
+    }
 
     static string PlatformOf(Call call) => Platforms[(call.Number - FirstCommand) / 4];
 
-    static AccountRecord? LinkedAccount(Call call) => call.Store.FindByLink(PlatformOf(call), ProvenUser(call, call.World.Options.PlatformProofSecret));
+    /// <summary>
+    /// The game-services proof of a link or a restore holds no secret, so whoever knows the id can make it. It counts
+    /// only after the question about that user, whose proof does.
+    /// </summary>
+    static string ShownUser(Call call, string challenge)
+    {
+        string user = ProvenUser(call, challenge);
+        bool wasShown = PlatformOf(call) != PlayGames || call.Caller?.Player.ProvenPlayGamesUser == user;
+        Refusal.Unless(wasShown, "The identity was not shown first.", ResultCode.NotAuthorized);
+        return user;
+    }
 
     /// <summary>A user id alone proves nothing, and only two platforms have a sign-in here that can vouch for one.</summary>
+    /// <returns>The id's digest, which is all that is ever stored of it.</returns>
     static string ProvenUser(Call call, string challenge)
     {
         string platform = PlatformOf(call);
@@ -70,6 +91,6 @@ static class LinkCommands
             _ => false,
         };
         Refusal.Unless(isProven && user != "", $"The {platform} identity is not proven.", ResultCode.NotAuthorized);
-        return user;
+        return Secrets.Digest(user);
     }
 }

@@ -9,7 +9,6 @@ static class LoginCommands
 
     const int ServerVersion = 13400;
     const long NoVersionSuffices = 9_999_999_999;
-    const int Suspended = 4;
 
     [Command(ServiceInfo, Access.Anyone)]
     static object GetServiceInfo(Call call) =>
@@ -43,6 +42,7 @@ static class LoginCommands
         // Told this, the device starts a new player; any other refusal would keep it from the title for good.
         Refusal.Unless(!account.Player.RetiredKeys.Exists(IsSignedBy), "The user has moved to another device.", ResultCode.UserNotFound);
         Refusal.Unless(IsSignedBy(account.Key), "The hash is wrong.", ResultCode.NotAuthorized);
+        TransferCommands.Complete(account);
         return OpenSession(call, account);
     }
 
@@ -50,19 +50,19 @@ static class LoginCommands
     [Command(4)]
     static void LoginFinished(Call call) { }
 
-    [Command(23100)]
+    [Command(23100, Access.EvenSuspected)]
     static object GetSuspicionLevel(Call call)
     {
-        int level = call.World.Conditions.SuspicionOf(call.Account.ShowId);
-        call.Player.SuspicionPass = level is > 0 and < Suspended ? call.World.Random.Next(10_000) : null;
-        return new { susLv = level, pass = $"{call.Player.SuspicionPass:0000}" };
+        var conditions = call.World.Conditions;
+        call.Player.SuspicionPass = conditions.MayClear(call.Account.ShowId) ? call.World.Random.Next(10_000) : null;
+        return new { susLv = conditions.SuspicionOf(call.Account.ShowId), pass = $"{call.Player.SuspicionPass:0000}" };
     }
 
-    [Command(23101)]
+    [Command(23101, Access.EvenSuspected)]
     static object AnswerSuspicion(Call call)
     {
         var conditions = call.World.Conditions;
-        if (int.TryParse(call.Body.Text("pass"), out int typed) && typed == call.Player.SuspicionPass)
+        if (conditions.MayClear(call.Account.ShowId) && int.TryParse(call.Body.Text("pass"), out int typed) && typed == call.Player.SuspicionPass)
             conditions.ClearSuspicion(call.Account.ShowId);
         call.Player.SuspicionPass = null;
         return new { aftersusLv = conditions.SuspicionOf(call.Account.ShowId) };
@@ -73,6 +73,7 @@ static class LoginCommands
     {
         string sid = RandomNumberGenerator.GetHexString(40, lowercase: true);
         (account.SessionDigest, account.LastCounter) = (Secrets.Digest(sid), 0);
+        account.Player.ProvenPlayGamesUser = null;
         call.Store.Save(account);
         return new
         {

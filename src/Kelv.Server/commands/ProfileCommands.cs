@@ -49,16 +49,18 @@ static class ProfileCommands
     }
 
     /// <summary>Forgets what the player has told about themselves. The game goes on without a new login, so progress stays.</summary>
-    [Command(20520)]
+    [Command(20520, Access.EvenSuspected)]
     static void ResetPersonalData(Call call)
     {
         var player = call.Player;
         (player.Name, player.FamilyName, player.GivenName) = ("ことは", "水無瀬", "ことは");
         (player.Birthday, player.NotifyToken) = (new Player().Birthday, "");
-        player.Surveys.Clear();
+        // An answered survey stays answered, or its reward could be had again.
+        foreach (var survey in player.Surveys.Values)
+            survey.Answers?.Clear();
     }
 
-    [Command(20521)]
+    [Command(20521, Access.EvenSuspected)]
     static void Delete(Call call) => call.Store.Delete(call.Account);
 
     [Command(22200)]

@@ -42,26 +42,22 @@ static class StoryCommands
     [Command(20201)]
     public static object Read(Call call)
     {
-        var (player, body, story) = (call.Player, call.Body, StoryOf(call));
+        var (player, body, story) = (call.Player, call.Body, OpenStoryOf(call));
         var (music, backgrounds) = (player.Unlocked(call.Tables.Music), player.Unlocked(call.Tables.Backgrounds));
         List<int> firstItems = player.HasRead(story) ? [] : [.. player.ItemsOf(story).Select(item => item["item_id"])];
         var gifts = player.Read(story);
         var record = player.RecordOf(story);
         record.Choices.UnionWith(body.Objects("choices").Select(choice => new Choice(choice.Text("subevt"), choice.Int("swtid"), choice.Int("casid"))));
 
-        var items = ClaimBlocks(body.Objects("rwditems"), record.ItemBlocks).SelectMany(block => block.Items()).ToList();
-        items.ForEach(item => player.AddItem(item.Id, item.Count));
-
-        foreach (var gain in ClaimBlocks(body.Objects("rwdcmus"), record.FriendshipBlocks).SelectMany(block => block.Objects("cmus")))
-        {
-            int chara = gain.Int("crid");
-            player.Friendship[chara] = Math.Min(player.Friendship.GetValueOrDefault(chara) + gain.Int("cmu", 0, MaxFriendship), MaxFriendship);
-        }
+        List<int> items = [.. ClaimBlocks(call, "rwditems", record.ItemBlocks).SelectMany(reward => reward.Items)];
+        items.ForEach(id => player.AddItem(id, 1));
+        foreach (var (_, chara, points) in ClaimBlocks(call, "rwdcmus", record.FriendshipBlocks).Where(reward => reward.Friendship > 0))
+            player.Friendship[chara] = Math.Min(player.Friendship.GetValueOrDefault(chara) + points, MaxFriendship);
 
         return new
         {
             fgem = player.FreeGems,
-            items = player.ItemCounts([.. firstItems, .. items.Select(item => item.Id)]),
+            items = player.ItemCounts([.. firstItems, .. items]),
             cmus = player.Friendship.Select(entry => new { crid = entry.Key, cmu = entry.Value }),
             gifts = gifts.Select(gift => gift.AsReward()),
             musicIDs = player.Unlocked(call.Tables.Music).Except(music),
@@ -75,7 +71,7 @@ static class StoryCommands
         var story = StoryOf(call);
         var row = call.Tables.Stories[story.Code];
         Refusal.Unless(row["item_release_flag"] > 0 && call.Tables.IsReleased(row, call.World.Now, "item_release_date"), "No item opens this story.");
-        Refusal.Unless(!call.Player.OpenStories().Contains(story), "The story is open already.");
+        Refusal.Unless(!call.Player.IsOpen(story), "The story is open already.");
         int key = row["release_item_id"] > 0 ? row["release_item_id"] : call.Tables.Constant("story_key");
         call.Player.SpendItem(key, row["item_need_num"]);
         call.Player.RecordOf(story).IsBought = true;
@@ -85,7 +81,7 @@ static class StoryCommands
     [Command(20206)]
     static void ToggleFavorite(Call call)
     {
-        var record = call.Player.RecordOf(StoryOf(call));
+        var record = call.Player.RecordOf(OpenStoryOf(call));
         record.FavoriteSince = record.FavoriteSince is null ? call.World.Now : null;
     }
 
@@ -103,13 +99,15 @@ static class StoryCommands
 
     static StoryId StoryOf(Call call) => StoryId.From(call.Tables.Stories[new StoryId(call.Body.Int("type"), call.Body.Int("id")).Code].Long("id"));
 
-    /// <summary>The reports of blocks not paid before. One block may come as several reports, one for each item.</summary>
-    static List<Body> ClaimBlocks(List<Body> reports, HashSet<RewardBlock> paid)
-    {
-        var fresh = reports.FindAll(report => !paid.Contains(BlockOf(report)));
-        paid.UnionWith(fresh.Select(BlockOf));
-        return fresh;
+    static StoryId OpenStoryOf(Call call) =>
+        StoryOf(call) is var story && call.Player.IsOpen(story) ? story : throw new Refusal($"Story {story.Code} is not open.");
 
-        static RewardBlock BlockOf(Body report) => new(report.Text("subevt"), report.Int("rwdid"));
-    }
+    /// <summary>What the reported blocks give that were not paid before. One block may come as several reports.</summary>
+    static List<ScriptReward> ClaimBlocks(Call call, string key, HashSet<RewardBlock> paid) =>
+        [
+            .. call.Body.Objects(key)
+                .Select(report => new RewardBlock(report.Text("subevt"), report.Int("rwdid")))
+                .Where(paid.Add)
+                .Select(block => call.Tables.ScriptRewards.Of(StoryOf(call), block)),
+        ];
 }

@@ -23,13 +23,20 @@ static class TransferCommands
     [Command(10303, Access.Anyone)]
     static object ShowAccount(Call call) => Introduce(call, FindByCode(call));
 
-    /// <summary>A code serves once.</summary>
+    /// <summary>The code holds until the new device has logged in: a key that never arrives must not lose the account.</summary>
     [Command(10301, Access.Anyone)]
     static object Transfer(Call call)
     {
         var account = FindByCode(call) ?? throw new Refusal("The code or the password is wrong.", ResultCode.NotAuthorized);
-        account.TransferCode = account.PasswordHash = null;
+        account.Player.IsCodeUsed = true;
         return HandOver(call, account);
+    }
+
+    /// <summary>A login proves that the account has arrived, so the code that brought it serves no more.</summary>
+    public static void Complete(AccountRecord account)
+    {
+        if (account.Player.IsCodeUsed)
+            (account.TransferCode, account.PasswordHash, account.Player.IsCodeUsed) = (null, null, false);
     }
 
     /// <summary>What the player is shown before agreeing to take an account over.</summary>

@@ -27,7 +27,11 @@ static class TutorialCommands
     static object ReadStory(Call call) => Completed(call, StoryCommands.Read(call));
 
     [Command(21907)]
-    static object FinishQuest(Call call) => Completed(call, QuestCommands.Finish(call));
+    static object FinishQuest(Call call)
+    {
+        Refusal.Unless(Player.IsTutorialQuest(call.Tables.Quests[call.Body.Int("quid")]), "This quest is not one of the tutorial's.");
+        return Completed(call, QuestCommands.Finish(call));
+    }
 
     [Command(21908)]
     static object GiveFirstCard(Call call)

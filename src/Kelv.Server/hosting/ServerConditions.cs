@@ -5,6 +5,9 @@ namespace Kelv.Server;
 /// <summary>The switches that an operator may throw while the server runs.</summary>
 public sealed class ServerConditions
 {
+    const int Suspected = 2;
+    const int Suspended = 4;
+
     readonly ConcurrentDictionary<string, bool> clearedPlayers = [];
 
     public bool Maintenance { get; set; }
@@ -30,6 +33,11 @@ public sealed class ServerConditions
     }
 
     internal int SuspicionOf(string showId) => clearedPlayers.ContainsKey(showId) ? 0 : SuspicionLevel;
+
+    internal bool KeepsOut(string showId) => SuspicionOf(showId) >= Suspected;
+
+    /// <summary>Whether typing a number back would let the player in.</summary>
+    internal bool MayClear(string showId) => SuspicionOf(showId) is >= Suspected and < Suspended;
 
     internal void ClearSuspicion(string showId) => clearedPlayers[showId] = true;
 }

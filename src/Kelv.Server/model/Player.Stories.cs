@@ -63,6 +63,8 @@ sealed partial class Player
     /// <summary>The stories that the player may read or has read.</summary>
     public List<StoryId> OpenStories() => [.. Tables.Stories.Rows.Where(IsOpen).Select(row => StoryId.From(row.Long("id")))];
 
+    public bool IsOpen(StoryId story) => IsOpen(Tables.Stories[story.Code]);
+
     /// <summary>The ids of a table's rows that need no story, or one that was read.</summary>
     public List<int> Unlocked(Table table) =>
         [.. table.Rows.Where(row => row.Long("story_id") is var code && (code <= 0 || HasRead(StoryId.From(code)))).Select(row => row["id"])];

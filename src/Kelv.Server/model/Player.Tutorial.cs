@@ -77,7 +77,7 @@ sealed partial class Player
         return [.. others.Prepend(promised).Select(drop => drop["card_id"]).Take(TutorialDrawSize)];
     }
 
-    static bool IsTutorialQuest(Row quest) => quest["stage_id"] == TutorialStage || quest["quest_id"] == LastTutorialQuest;
+    public static bool IsTutorialQuest(Row quest) => quest["stage_id"] == TutorialStage || quest["quest_id"] == LastTutorialQuest;
 
     bool IsTutorialStory(StoryId story) =>
         story is { Type: StoryId.Main, Id: <= LastTutorialStory } && Tables.Stories[story.Code]["episode_id"] < FirstHardEpisode;

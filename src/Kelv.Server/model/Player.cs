@@ -25,6 +25,12 @@ sealed partial class Player
     public int? SuspicionPass { get; set; }
     public int? LinkKey { get; set; }
 
+    /// <summary>The digest of the game-services user whom this session has proven to be.</summary>
+    public string? ProvenPlayGamesUser { get; set; }
+
+    /// <summary>The transfer code has given the account to a device that has not logged in yet.</summary>
+    public bool IsCodeUsed { get; set; }
+
     /// <summary>The keys of the devices that this account has left.</summary>
     public List<string> RetiredKeys { get; init; } = [];
 

@@ -8,14 +8,17 @@ readonly struct Body(JsonElement json)
 {
     const int MaxTextLength = 4096;
 
+    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
     public static Body Parse(byte[] bytes)
     {
         try
         {
-            if (JsonElement.Parse(bytes) is { ValueKind: JsonValueKind.Object } json)
+            if (JsonElement.Parse(bytes, Strict) is { ValueKind: JsonValueKind.Object } json)
                 return new Body(json);
         }
-        catch (JsonException) { }
+        // Comparing the names reads them, which fails for half a surrogate pair.
+        catch (Exception error) when (error is JsonException or InvalidOperationException) { }
         throw new BadHttpRequestException("The request is not a JSON object.");
     }
 

@@ -6,6 +6,10 @@ namespace Kelv.Server;
 enum Access
 {
     LoggedIn,
+
+    /// <summary>A logged-in player, even one who is kept out of the game: what the title and its menu need.</summary>
+    EvenSuspected,
+
     Anyone,
 
     /// <summary>A logged-in player, while the operator allows debug commands.</summary>

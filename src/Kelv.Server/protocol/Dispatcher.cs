@@ -30,10 +30,19 @@ static class Dispatcher
 
     static Call Open(World world, AccountStore store, int number, Body body) => new(number, body, world, store, store.FindBySession(body.Text("sid")));
 
+    static void Admit(Call call, Access access)
+    {
+        if (access == Access.Anyone)
+            return;
+        var conditions = call.World.Conditions;
+        Refusal.Unless(call.Caller is not null, "The session is not valid.", ResultCode.InvalidSession);
+        Refusal.Unless(access == Access.EvenSuspected || !conditions.KeepsOut(call.Account.ShowId), "The player is kept out.", ResultCode.NotAuthorized);
+        Refusal.Unless(access != Access.Debug || conditions.AllowsDebugCommands, "Debug commands are off.", ResultCode.NotAuthorized);
+    }
+
     static JsonObject Run(Command command, Call call, string digest)
     {
-        Refusal.Unless(call.Caller is not null || command.Access == Access.Anyone, "The session is not valid.", ResultCode.InvalidSession);
-        Refusal.Unless(command.Access != Access.Debug || call.World.Conditions.AllowsDebugCommands, "Debug commands are off.", ResultCode.NotAuthorized);
+        Admit(call, command.Access);
         Refusal.Unless(int.TryParse(call.Body.Text("cid"), out int counter), "\"cid\" is not a number.");
 
         // After a failure the client goes on with the same counter, so only a lower one is a straggler.

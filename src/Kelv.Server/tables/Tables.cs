@@ -22,6 +22,8 @@ sealed class Tables(BuiltContent content)
     public Table Posters => Load("csv/poster");
     public Table Stories => Load("story_csv_story_sub_event_data");
     public Table StoryItems => Load("story_csv_story_get_item", "story_id");
+    public Table StoryParts => Load("story_csv_story_info_list");
+    public Table ScriptWords => Load("story_csv_script_define");
     public Table Stages => Load("csv/main_quest", "stage_id");
     public Table Quests => Load("csv/main_quest_area", "quest_id");
     public Table FirstClearRewards => Load("csv/main_quest_first_reward", "quest_id");
@@ -29,6 +31,10 @@ sealed class Tables(BuiltContent content)
     public Table Surveys => Load("csv/survey_manage");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
+
+    public ScriptRewards ScriptRewards => new(this);
+
+    public string Text(string address) => content.FindText(address) ?? throw new InvalidDataException($"The built content lacks {address}.");
 
     /// <summary>A tuning constant of the utility table.</summary>
     public int Constant(string key) => Constants.TryGetValue(key, out var row) ? row["value"] : throw new InvalidDataException($"The utility table lacks {key}.");
@@ -43,7 +49,6 @@ sealed class Tables(BuiltContent content)
     {
         if (loaded.TryGetValue(address, out var table))
             return table;
-        string csv = content.FindText(address) ?? throw new InvalidDataException($"The built content lacks {address}.");
-        return loaded[address] = new Table(address, idColumn, Row.Parse(csv));
+        return loaded[address] = new Table(address, idColumn, Row.Parse(Text(address)));
     }
 }

@@ -19,6 +19,15 @@ public sealed class ServiceWrapperTests : ScreenTest
     }
 
     [Fact]
+    public void ThePushTokenDoesNotGiveAwayTheSignInToken()
+    {
+        Serve(LinkKey, "\"key\":7");
+        Steps.Run(FacebookIF.Login());
+        Step(5);
+        Assert.DoesNotContain(FirebaseIF.registrationToken!.Split('-')[^1], FacebookIF.facebookAccessToken);
+    }
+
+    [Fact]
     public void ThePushTokenReachesTheAttributionService()
     {
         Step(5);

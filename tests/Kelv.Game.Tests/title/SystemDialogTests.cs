@@ -57,6 +57,18 @@ public sealed class SystemDialogTests : WidgetTest
     }
 
     [Fact]
+    public void ATieInMissionIsAnnouncedOnceEvenIfOnlyClosed()
+    {
+        var missions = MAlignmentMission.Create(Csv("id,event_start_date,event_end_date,url", $"4,{StartTime},{StartTime},"));
+        Player.campaignlink_info.CreateInfo();
+        var (_, run) = Open<CampaignLinkDialog>(dialog => dialog.SetAlignmentMission(missions.dict[4]));
+        Assert.False(IsShown(Master.mUtility.campaign_quest_link_end));
+        Tap("閉じる");
+        Assert.True(run.IsDone);
+        Assert.True(Player.campaignlink_info.IsSkip(-4));
+    }
+
+    [Fact]
     public void AFullStorageIsReportedInFrontOfAFadeAndEndsAtTheTitle()
     {
         var scene = CurrentScene;

@@ -37,15 +37,15 @@ public abstract class ServerTest : IAsyncLifetime
         await Start();
     }
 
-    /// <summary>The report of a main story in which one reward block gave some of two items.</summary>
-    protected static object Reading(int story, int block = 1, int item = 3202) =>
+    /// <summary>The report of a main story in which one reward block was met. It claims far more than any script gives.</summary>
+    protected static object Reading(int story, int block = 1, string subevt = "a") =>
         new
         {
             type = 10,
             id = story,
             choices = new[] { new { subevt = "a", swtid = block, casid = 1 } },
-            rwditems = new[] { 3201, item }.Select(id => new { subevt = "a", rwdid = block, items = new[] { new { id, qty = 1 } } }),
-            rwdcmus = None,
+            rwditems = new[] { 3201, 3202 }.Select(id => new { subevt, rwdid = block, items = new[] { new { id, qty = 99 } } }),
+            rwdcmus = new[] { new { subevt, rwdid = block, cmus = new[] { new { crid = 1, cmu = 99 } } } },
         };
 
     /// <summary>Compares with JSON written in single quotes.</summary>

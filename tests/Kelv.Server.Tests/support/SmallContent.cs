@@ -6,6 +6,9 @@ namespace Kelv.Server.Tests;
 /// <summary>Built content with just enough rows for the rules.</summary>
 static class SmallContent
 {
+    const string TwoItems = "<親密度上昇\t変数=\"3200\"\t固定アイテム=\"クロス\"\tコミュPt=\"5\">灯里</親密度上昇>";
+
+    /// <summary>A blank separates lines, so the scripts have tabs in their tags.</summary>
     static readonly Dictionary<string, string> Tables = new()
     {
         ["csv_local/utility"] = "key,value money_max,9999999 mc_max,9999999 stamina_heal_term,60 stamina_max,999 lp_base,20",
@@ -23,11 +26,24 @@ static class SmallContent
         ["csv/mypage_bg"] = "id,story_id 1,0 2,1000",
         ["csv/gallery_music"] = "id,story_id 1,0",
         ["csv/main_quest"] = "stage_id,type 1,1",
-        ["csv/main_quest_area"] = "quest_id,stage_id,stamina,money,player_exp,card_exp,max_fan 1,1,5,70,15,10,100",
+        ["csv/main_quest_area"] = "quest_id,stage_id,stamina,money,player_exp,card_exp,max_fan 1,1,5,70,15,10,100 200,2,5,9000",
         ["csv/main_quest_first_reward"] = "quest_id,rank,dia 1,0,5",
         ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity,tuto_confirm 1,9,53000,4,1 2,9,10000,1,0",
         ["csv/survey_manage"] = "id 7",
-        ["story_csv_story_sub_event_data"] = "id,dia,open_area,reward_card_id 1000001000,20 1000002000,30,1,30000",
+        ["story_csv_story_sub_event_data"] = "id,sub_event_name,file_name,dia,open_area,reward_card_id,item_release_flag,release_item_id,item_need_num "
+            + "1000001000,a,script,20 1000002000,b,script,30,1,30000,1,2001,2 1000003000,long,long_script,0,999",
+        ["story_csv_story_info_list"] = "id,sub_title 1000001000,a;long 1000002000,b;a",
+        ["story_csv_script_define"] = "def_str,conv_str 灯里,1 クロス,3202",
+        ["long_script"] = $"<サブイベント\t名前=\"long\">{string.Concat(Enumerable.Repeat(TwoItems, 2000))}</サブイベント>",
+        ["script"] = $"""
+            <サブイベント	名前="b"><親密度上昇	固定アイテム="3204">灯里</親密度上昇></サブイベント>
+            <サブイベント	名前="a">
+            <!--<親密度上昇	固定アイテム="3204">灯里</親密度上昇>-->
+            <親密度上昇>灯里</親密度上昇>
+            {TwoItems}
+            <親密度上昇	固定アイテム="クロス">灯里</親密度上昇>
+            </サブイベント>
+            """,
         ["story_csv_story_get_item"] = "story_type,story_id,item_id,item_num",
     };
 

@@ -25,7 +25,7 @@ public sealed class PushService
 
     public IReadOnlySet<string> Topics => topics;
 
-    string Token => $"local-push-{host.Device.Id}";
+    string Token => $"local-push-{host.Device.AliasFor("push")}";
 
     /// <summary>The result says whether the service can be used.</summary>
     public Job<bool> CheckDependencies() => host.Work.Answer(IsAvailable);

@@ -53,7 +53,7 @@ public sealed class SignInService
     SignInResult Admit(string[] permissions)
     {
         // The id ends in the token's digest: a server can check the pair, and the id alone gives the token to nobody.
-        var token = $"{name}-token-{host.Device.Id}";
+        var token = $"{name}-token-{host.Device.AliasFor(name)}";
         var digest = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
         (UserId, GrantedPermissions) = ($"{name}-{digest}", permissions);
         return new(new JsonObject { ["user_id"] = UserId, ["access_token"] = token }.ToJsonString());

@@ -102,7 +102,7 @@ public sealed class Store
 
     Purchase TakeOrder(Product product, string developerPayload)
     {
-        var orderId = $"LOCAL.{host.Device.Id}-{++Books.OrderCount:00000}";
+        var orderId = $"LOCAL.{host.Device.AliasFor("store")}-{++Books.OrderCount:00000}";
         var data = new JsonObject
         {
             ["orderId"] = orderId,

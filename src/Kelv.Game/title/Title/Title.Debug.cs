@@ -46,13 +46,19 @@ public sealed partial class Title
         {
             TitleExec.DEBUG_ACCOUNT_RESET => DebugAccountReset(),
             TitleExec.DEBUG_TUTORIAL_END => DebugTutorialEnd(),
-            TitleExec.DEBUG_SOUND_TEST => NotBuilt.Show(this, "DebugSound"),
-            TitleExec.DEBUG_SPINE => NotBuilt.Show(this, "DebugSpine"),
+            TitleExec.DEBUG_SOUND_TEST => DebugSoundTestStep(),
+            TitleExec.DEBUG_SPINE => DebugSpineStep(),
             TitleExec.DEBUG_LOGIN_BONUS => LoginBonusReset(),
-            TitleExec.DEBUG_DEBUG_MENU => NotBuilt.Show(this, "DebugMenuTitle"),
+            TitleExec.DEBUG_DEBUG_MENU => DebugMenu(),
             TitleExec.DEBUG_WEB_VIEW => WebViewTestStep(),
             _ => DebugOldAssetClear(),
         };
+
+    IEnumerator DebugSoundTestStep() => NotBuilt.Show(this, "DebugSound");
+
+    IEnumerator DebugSpineStep() => NotBuilt.Show(this, "DebugSpine");
+
+    IEnumerator DebugMenu() => NotBuilt.Show(this, "DebugMenuTitle");
 
     IEnumerator DebugNotice(string text) => DialogStep(new(DebugHeading, text));
 

@@ -5,7 +5,7 @@ public sealed partial class TitleMenuWindow
     /// <summary>Clears the cache through the asset manager, without a progress screen.</summary>
     public IEnumerator StepDataRepair()
     {
-        yield return Overlay("DataRepair").Ask();
+        yield return DataRepairDlg();
         if (!OverlayDialog.WasConfirmed)
             yield break;
         yield return ServerAssetManager.RemoveDLAssets();
@@ -19,9 +19,11 @@ public sealed partial class TitleMenuWindow
         return Overlay("Download_All").Write("txt_Info", string.Format(format, SizeUnit.For(size).Format(size))).Ask();
     }
 
+    IEnumerator DataRepairDlg() => Overlay("DataRepair").Ask();
+
     IEnumerator StepChacheClear()
     {
-        yield return Overlay("DataRepair").Ask();
+        yield return DataRepairDlg();
         if (!OverlayDialog.WasConfirmed)
             yield break;
         if (CachedBundles() is [])

@@ -11,7 +11,7 @@ public sealed partial class TitleMenuWindow
             .OnChoice(ConventionButton, () => choice = StepDeleteAccount())
             .SetOnDisableClick(() =>
             {
-                choice = Notice(Texts.delete_account_10_title, Texts.delete_account_button_close);
+                choice = NotImplementDialog(Texts.delete_account_10_title);
                 DialogBehavior.OnClickCancel();
             })
             .SetLabel(Texts.delete_account_00_button0)
@@ -76,6 +76,8 @@ public sealed partial class TitleMenuWindow
         yield return Notice(Texts.delete_account_32_title, Texts.delete_account_32_text);
         bReturnToTitle = true;
     }
+
+    IEnumerator NotImplementDialog(string title) => Notice(title, Texts.delete_account_button_close);
 
     IEnumerator Question(string title, string text, string yes, SimpleFunc onYes) => YesNoDialogStep(new(title, text), onYes, yes, Texts.common_cancel);
 

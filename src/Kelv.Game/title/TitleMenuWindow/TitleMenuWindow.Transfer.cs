@@ -73,6 +73,9 @@ public sealed partial class TitleMenuWindow
 
         var (code, password) = (codeField.Value, passwordField.Value);
         yield return Db.SendInfoMigrationCode(code, password);
+        // Without an answer the result code is still an earlier request's.
+        if (Db.m_Status != DBConnect.Status.SUCCESSED)
+            yield return ConnectErrorDialogStep();
         if (!Db.IsCompleted && Db.m_ResultCode != WrongCodeOrPassword)
             yield return ConnectErrorDialogStep(Db);
         yield return TakeOver(DATASHIFT_ERROR.CODE_INCORRECT, publicKey => Db.SendMigrationExecute(code, password, publicKey));

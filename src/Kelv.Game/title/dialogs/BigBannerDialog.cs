@@ -5,6 +5,9 @@ public sealed class BigBannerDialog() : PromotionDialog("UICanvas/BigBannerDialo
 {
     const int OpenEventJumpServerVersion = 11300;
 
+    /// <summary>In the proportion that every banner is drawn in.</summary>
+    const float BannerWidth = 1000, BannerHeight = 300;
+
     List<MypageBanner.One> m_BigBannerList = [];
     int m_Index = -1;
 
@@ -69,9 +72,9 @@ public sealed class BigBannerDialog() : PromotionDialog("UICanvas/BigBannerDialo
         Kit.Dialog(
             Kit.Backdrop(),
             Kit.Window(
-                "BigBannerDialog/win_var9_rinkskil_01", 964, 602,
-                Kit.Panel("Mount").Sized(900, 450).AtTop(32),
-                Kit.Photo("BigBanner", 900, 450).AtTop(32).Catching().With<Button>(),
+                "BigBannerDialog/win_var9_rinkskil_01", 1064, 452,
+                Kit.Panel("Mount").Sized(BannerWidth, BannerHeight).AtTop(32),
+                Kit.Photo("BigBanner", BannerWidth, BannerHeight).AtTop(32).Catching().With<Button>(),
                 SkipSwitch("次回から表示しない").AtBottomLeft(64, 32),
                 Kit.Ok("Btn_Close", "閉じる", ButtonLook.Quiet).AtBottomRight(72, 32)
             )

@@ -7,7 +7,7 @@ public static class TwitterIF
 
     public const int LINK_TYPE_TWITTER = 20;
 
-    const LinkResult LOGIN_ERROR = LinkResult.AUTHENTICATE_FAILED;
+    public const LinkResult LOGIN_ERROR = LinkResult.AUTHENTICATE_FAILED;
 
     public static TwitterLoginState lastTwitterLoginState_ { get; private set; }
     public static LinkResult m_Result { get; set; } = LinkResult.UNKNOWN_ERROR;

@@ -19,10 +19,10 @@ public sealed partial class AppsFlyerManager
     static bool m_isChapter4SS;
 
     /// <summary>The best rank of each normal main-story concert, by concert id.</summary>
-    public static OrderedDictionary<int, (int StageId, int Rank)> m_normalConcertRankList { get; private set; } = [];
+    public static OrderedDictionary<int, (int StageId, int Rank)> m_normalConcertRankList { get; set; } = [];
 
     /// <summary>The best fan rate in percent of each hard stage, by chapter.</summary>
-    public static Dictionary<int, int> m_hardFanRateList { get; private set; } = [];
+    public static Dictionary<int, int> m_hardFanRateList { get; set; } = [];
 
     public static void CheckCardLevel() => m_isHavingLv60Card = UserData.Get().haveCard.Values.Any(IsOverBorder);
 
