@@ -59,7 +59,7 @@ public sealed class SystemDialogTests : WidgetTest
     [Fact]
     public void ATieInMissionIsAnnouncedOnceEvenIfOnlyClosed()
     {
-        var missions = MAlignmentMission.Create(Csv("id,event_start_date,event_end_date,url", $"4,{StartTime},{StartTime},"));
+        var missions = Master.mAlignmentMission = MAlignmentMission.Create(Csv("id,event_start_date,event_end_date,url", $"4,{StartTime},{StartTime},"));
         Player.campaignlink_info.CreateInfo();
         var (_, run) = Open<CampaignLinkDialog>(dialog => dialog.SetAlignmentMission(missions.dict[4]));
         Assert.False(IsShown(Master.mUtility.campaign_quest_link_end));

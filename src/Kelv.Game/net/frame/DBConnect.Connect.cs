@@ -12,6 +12,7 @@ public sealed partial class DBConnect
         "hash",
         "password",
         "migrationCode",
+        "playGameUserID",
         "facebookAccessToken",
         "twitterAuthToken",
         "twitterAuthTokenSecret",
