@@ -14,7 +14,7 @@ sealed class Autopilot(Driver driver)
 
     const string Consent = "利用規約に同意する";
 
-    static readonly string[] Labels = [Consent, "スキップする", "はい", "決定", "OK", "ＯＫ", "とじる", "TAP TO START", "スキップ", "ホーム"];
+    static readonly string[] Labels = [Consent, "スキップする", "はい", "決定", "OK", "ＯＫ", "とじる", "閉じる", "TAP TO START", "スキップ", "ホーム"];
     static readonly string[] HomeScreens = ["Main", "Mypage"];
 
     readonly Random random = new(1);

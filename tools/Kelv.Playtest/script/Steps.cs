@@ -22,6 +22,7 @@ static class Steps
                                         refuse, drop-reply, garbage, maintenance, session-out
         server maintenance | update | unreachable  on | off
         server suspicion LEVEL
+        weather SEED                    from now on, spells of random faults at commands and downloads
         storage full | storage free     what the device reports of its free space
         reach home                      from anywhere, agreeing to everything and skipping what can be skipped
         monkey COUNT SEED               random taps, drags, typing and back keys
@@ -74,6 +75,7 @@ static class Steps
                 (Count: words.Integer(), Seed: words.Integer()),
                 (driver, soak) => new Soak(driver, soak.Seed).Play(soak.Count)
             ),
+            "weather" => With(words.Integer(), (driver, seed) => driver.Network.Saboteur = new Weather(seed).Judge),
             "storage" => With(words.OneOf(("full", 0L), ("free", long.MaxValue)), (_, bytes) => App.Host.FreeSpace = () => bytes),
             "reach" => words.OneOf<Action<Driver>>(("home", driver => new Autopilot(driver).ReachHome())),
             "damage" => words.OneOf<Action<Driver>>(("bundles", BundleDamage.Play)),
