@@ -62,7 +62,8 @@ public sealed class SampleGameTests : ScreenTest
     {
         SetNow(now);
 
-        Assert.Equal(Master.mMypageBanner.dict.Count, Master.mMypageBanner.GetOpenBanner().Count);
+        // Only a big banner, which interrupts the arrival at home, may be limited in time.
+        Assert.DoesNotContain(Master.mMypageBanner.dict.Values.Except(Master.mMypageBanner.GetOpenBanner()), banner => !banner.is_big);
         Assert.NotEmpty(Master.mEventSchedule!.GetOpendSchedule(Util.JapaneseDate()));
         Assert.NotEmpty(Master.mGachaDrop.GetTutoConfirmDrop(Master.mGachaGoods.GetTutorial()!.gacha_id));
         Assert.NotEmpty(Master.mPayment.GetDict());
