@@ -11,6 +11,9 @@ public class RunOptionsTests
     public void MistakesAreRefused(string line) => Assert.Throws<UsageException>(() => RunOptions.Parse(line.Split(' ')));
 
     [Fact]
-    public void TheVeteranNeverSharesThePlayersFolder() =>
-        Assert.NotEqual(RunOptions.Parse(["--data", "x"]).SaveFolder, RunOptions.Parse(["--data", "x", "--veteran"]).SaveFolder);
+    public void TheVeteranAndOtherServersNeverShareThePlayersFolder()
+    {
+        string[] lines = ["--debug", "--veteran", "--server http://example.com", "--server http://example.com:5080"];
+        Assert.Distinct(lines.Select(line => RunOptions.Parse(line.Split(' ')).SaveFolder));
+    }
 }

@@ -56,7 +56,7 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
     }
 
     [Fact]
-    public async Task TheGameOpensItsWindowAndQuitsCleanly()
+    public async Task TheGameOpensItsWindowKeepsItsFolderToItselfAndQuitsCleanly()
     {
         DirectoryInfo data = Directory.CreateTempSubdirectory("kelv-");
         using Process game = VirtualDisplay.Start("dotnet", $"\"{typeof(GameWindow).Assembly.Location}\" --data \"{data}\"");
@@ -67,9 +67,15 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
             for (var clock = Stopwatch.StartNew(); display.PixelAt(667, 375) == Color.Black; )
                 Assert.True(clock.Elapsed.TotalSeconds < 60, "The game drew nothing.");
 
+            using Process second = VirtualDisplay.Start("dotnet", game.StartInfo.Arguments);
+            bool hasEnded = second.WaitForExit(TimeSpan.FromSeconds(30));
+            second.Kill();
+            Assert.True(hasEnded, "A second game started on the same folder.");
+            Assert.StartsWith("run: another game is using", await second.StandardError.ReadToEndAsync());
+
             VirtualDisplay.Terminate(game);
             await game.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
-            Assert.DoesNotContain("Exception", await errors);
+            Assert.DoesNotMatch("Exception|ALSA", await errors);
             Assert.Equal(0, game.ExitCode);
         }
         finally

@@ -7,7 +7,7 @@ sealed record RunOptions(string DataFolder, Uri? Server, bool Veteran, bool Debu
         Usage: ./run [OPTION]...
 
           --data DIR     where all saved state is kept (default: "kelv" in your data folder)
-          --server URL   play on this server instead of the local one
+          --server URL   play on this server instead of the local one, with an account of its own
           --veteran      play as a sample player who has finished the tutorial
           --debug        switch the game's debug mode on
           --help         show this text
@@ -15,8 +15,14 @@ sealed record RunOptions(string DataFolder, Uri? Server, bool Veteran, bool Debu
         The mouse is the finger, the wheel scrolls and Escape is the back key.
         """;
 
-    /// <summary>The veteran has a device and a server of their own, so that your own game stays as it is.</summary>
-    public string SaveFolder => Veteran ? Path.Combine(DataFolder, "veteran") : DataFolder;
+    /// <summary>
+    /// The veteran and each other server have a device of their own, so that your own game stays as it is: the game
+    /// replaces an account that its server does not know.
+    /// </summary>
+    public string SaveFolder =>
+        Veteran ? Path.Combine(DataFolder, "veteran")
+        : Server is { } url ? Path.Combine(DataFolder, "remote", Uri.EscapeDataString(url.Authority + url.AbsolutePath.TrimEnd('/')))
+        : DataFolder;
 
     public static RunOptions Parse(string[] args)
     {

@@ -4,12 +4,14 @@ namespace Kelv.Desktop;
 sealed class Session : IDisposable
 {
     readonly Host host;
+    readonly FileStream folderLock;
     readonly Launcher launcher;
     readonly SoundDevice sound;
 
     public Session(RunOptions options)
     {
         host = CreateHost(options);
+        folderLock = Lock(options.SaveFolder);
         Window = new GameWindow();
         launcher = options.Server is { } url ? new(url) : new(options.SaveFolder, host.Clock);
         sound = new SoundDevice(App.Audio);
@@ -29,6 +31,21 @@ sealed class Session : IDisposable
         launcher.Dispose();
         host.Dispose();
         Window.Dispose();
+        folderLock.Dispose();
+    }
+
+    /// <summary>Two games on one folder would log each other out and overwrite each other's files.</summary>
+    /// <exception cref="IOException">Another game holds the folder.</exception>
+    static FileStream Lock(string folder)
+    {
+        try
+        {
+            return File.Open(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException trouble)
+        {
+            throw new IOException($"another game is using {folder}. Close it, or choose another folder with --data.", trouble);
+        }
     }
 
     /// <exception cref="IOException">Nothing can be saved in the data folder.</exception>

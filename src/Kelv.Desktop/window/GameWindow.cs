@@ -24,6 +24,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        // With XInput2, a quick click arrives twice under a window manager that grabs and replays clicks.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+        // Wayland's library complains on the terminal when it is tried in vain.
+        if (OperatingSystem.IsLinux() && IsSet("DISPLAY") && !IsSet("WAYLAND_DISPLAY"))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new NoWindowException(SDL_GetError());
         // Without a display SDL falls back to a window that nobody can see.
@@ -75,6 +80,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         surface.Dispose();
         SDL_Quit();
     }
+
+    static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 }
 
 /// <summary>The system would not open a window.</summary>

@@ -19,8 +19,11 @@ sealed unsafe class SoundDevice : IDisposable
         this.mixer = mixer;
         handle = new GCHandle<AudioMixer>(mixer);
         mixer.DeviceResetRequested += Reopen;
+        QuietAlsa();
         SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         Reopen();
+        if (!mixer.HasDevice)
+            Console.Error.WriteLine("No sound output was found, so the game is silent.");
         // SDL announces the outputs that were there from the start as if they were new.
         SDL_PumpEvents();
         SDL_FlushEvents((uint)SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED, (uint)SDL_EventType.SDL_EVENT_AUDIO_DEVICE_FORMAT_CHANGED);
@@ -58,6 +61,16 @@ sealed unsafe class SoundDevice : IDisposable
             GCHandle<AudioMixer>.ToIntPtr(handle)
         );
         mixer.HasDevice = stream is not null && SDL_ResumeAudioStreamDevice(stream);
+    }
+
+    /// <summary>On a machine without a sound card, ALSA would fill the terminal with its search for one.</summary>
+    static void QuietAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore() { }
     }
 
     /// <summary>Runs on SDL's sound thread.</summary>

@@ -4,7 +4,9 @@ public sealed partial class Mypage
 {
     const float Margin = 24;
     const float PanelSeconds = 0.3f;
-    const float CornerPitch = 96;
+    const float CornerPitch = 116;
+    const float MedalWidth = 108;
+    const float MedalSize = 68;
 
     static readonly ButtonLook Medal = new(
         Theme.Band with { Radius = ShapeStyle.Round, Stroke = Theme.Gold, StrokeWidth = 2, Shadow = Theme.Ink.WithAlpha(0.35f), ShadowBlur = 6, ShadowDrop = 3 },
@@ -40,9 +42,9 @@ public sealed partial class Mypage
                                 CornerButton("btn_mission", "mission", "ミッション", place: 1),
                                 CornerButton("btn_present", "gift", "プレゼント", place: 0)
                             ),
-                            Panel("TopRight/TopRightBanner", from: new(64, 0), EventBannerTemplate().AtTopRight(Margin + 8, 208)),
-                            Panel("BottomRight/Survey", from: new(64, 0), SurveyTemplate().AtBottomRight(Margin + 8, 250)),
-                            Panel("BottomRight/BottomRightBanner", from: new(64, 0), StripTemplate().AtBottomRight(Margin + 8, 128)),
+                            Panel("TopRight/TopRightBanner", from: new(64, 0), EventBannerTemplate().AtTopRight(Margin + 16, 208)),
+                            Panel("BottomRight/Survey", from: new(64, 0), SurveyTemplate().AtBottomRight(Margin + 16, 250)),
+                            Panel("BottomRight/BottomRightBanner", from: new(64, 0), StripTemplate().AtBottomRight(Margin + 16, 128)),
                             Balloon()
                         )
                         .With<CanvasGroup>(),
@@ -86,17 +88,20 @@ public sealed partial class Mypage
     }
 
     static Node MedalButton(string name, string symbol, string label) =>
-        Kit.IconButton(name, symbol, Medal, 68)
-            .Sized(88, 92)
-            .Wired(button => button.Get("Button").Sized(-20, -24).At(0, 12))
-            .Holding(Kit.Label("Label", label, 17).Bold().Squeezed().Outlined().AcrossBottom(26, sides: -2));
+        Kit.IconButton(name, symbol, Medal, MedalSize)
+            .Sized(MedalWidth, MedalSize + 20)
+            .Wired(button => button.Get("Button").Sized(MedalSize - MedalWidth, -20).At(0, 10))
+            .Holding(
+                Kit.Box("Plate", Theme.Pill).AcrossBottom(26),
+                Kit.Caption("Label", label).Bold().Squeezed().Tinted(Theme.Paper).AcrossBottom(26, sides: 8)
+            );
 
     static Node CornerButton(string name, string symbol, string label, int place) =>
         MedalButton(name, symbol, label)
             .AtTopRight(Margin + place * CornerPitch, 100)
             .Holding(
-                Kit.Box("badge_new", Theme.Flat(Theme.Warning.WithAlpha(0.5f), ShapeStyle.Round)).Sized(46, 42).AtTopRight(-7, -11).With(new Animator(Motions.Pulse)).Hidden(),
-                Kit.Badge("badge_count", width: 36).AtTopRight(-2, -6).Hidden()
+                Kit.Box("badge_new", Theme.Flat(Theme.Warning.WithAlpha(0.5f), ShapeStyle.Round)).Sized(46, 42).AtTopRight(3, -11).With(new Animator(Motions.Pulse)).Hidden(),
+                Kit.Badge("badge_count", width: 36).AtTopRight(8, -6).Hidden()
             );
 
     /// <summary>The touch area is larger than the face.</summary>

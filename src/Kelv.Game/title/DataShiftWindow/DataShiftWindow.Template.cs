@@ -30,9 +30,9 @@ public sealed partial class DataShiftWindow
     static Node SocialAccount() =>
         Section(
                 "SocialAccount", "アカウント連携", "連携しておくと、コードがなくても引き継げます。",
-                Service("GameCenter_GooglePlay", "Google Play ゲーム").AtTop(52),
-                Service("Twitter", "Twitter").Hidden(),
-                Service("Facebook", "Facebook").AtTop(140))
+                Service("GameCenter_GooglePlay", "ゲームサービス").AtTop(52),
+                Service("Twitter", "ミニブログ").Hidden(),
+                Service("Facebook", "SNSアカウント").AtTop(140))
             .AtTop(240);
 
     static Node Section(string name, string heading, string hint, params IEnumerable<Node?> rows) =>

@@ -13,7 +13,7 @@ public sealed partial class Maintenance
                 Kit.Panel("Schedule", Kit.Caption("Caption", "予定時間").AcrossTop(28, 10)).Sized(720, 96).AtTop(276),
                 Kit.Label("txt_ScheduledTime_num", size: 26).Bold().Sized(680, 48).AtTop(314),
                 Kit.MenuButton("OfficialSite", "link", "公式サイト").Sized(344, 76).AtTop(392, x: -188),
-                Kit.MenuButton("OfficialTwitter", "chat", "公式Twitter").Sized(344, 76).AtTop(392, x: 188),
+                Kit.MenuButton("OfficialTwitter", "chat", "公式SNS").Sized(344, 76).AtTop(392, x: 188),
                 Kit.Ok().AsOnlyButton()
             ),
             Kit.Window(

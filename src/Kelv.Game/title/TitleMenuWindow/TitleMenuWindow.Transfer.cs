@@ -13,9 +13,9 @@ public sealed partial class TitleMenuWindow
     static readonly (DATA_SHIFT_STEP Way, string Path, string Symbol, string Label)[] TransferWays =
     [
         (DATA_SHIFT_STEP.CODE, "Btn_DataShift_1/button_038_normal", "lock", "引き継ぎコード"),
-        (DATA_SHIFT_STEP.STORE, "Btn_DataShift_2_android/btn_Google", "play", "Google Play ゲーム"),
-        (DATA_SHIFT_STEP.FACEBOOK, "Btn_DataShift_4/btn_Facebook", "friends", "Facebook"),
-        (DATA_SHIFT_STEP.TWITTER, "Btn_DataShift_3/btn_Twitter", "chat", "Twitter"),
+        (DATA_SHIFT_STEP.STORE, "Btn_DataShift_2_android/btn_Google", "play", "ゲームサービス"),
+        (DATA_SHIFT_STEP.FACEBOOK, "Btn_DataShift_4/btn_Facebook", "friends", "SNSアカウント"),
+        (DATA_SHIFT_STEP.TWITTER, "Btn_DataShift_3/btn_Twitter", "chat", "ミニブログ"),
     ];
 
     DATA_SHIFT_STEP DataShiftStep;

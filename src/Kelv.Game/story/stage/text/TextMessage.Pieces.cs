@@ -7,8 +7,7 @@ public sealed partial class TextMessage
 {
     const string EmojiSheet = "Story/ui/fo_smbl";
     const int EmojiTilesPerRow = 5;
-    const float ReadingSize = 15;
-    const float ReadingY = -8;
+    const float SmallestReading = 15;
     const float OutlineWidth = 1.5f;
 
     sealed class Pool(string name)
@@ -39,6 +38,11 @@ public sealed partial class TextMessage
     readonly Pool emojis_ = new("Emoji");
 
     float TextY => -(FONT_SIZE_DEFAULT + LinePadding) / 2 - 1;
+
+    /// <summary>As large as a caption where the gap between the lines allows it.</summary>
+    float ReadingSize => Math.Clamp(lineSizeHeight_ - FONT_SIZE_DEFAULT, SmallestReading, Theme.CaptionSize);
+
+    float ReadingY => TextY + (FONT_SIZE_DEFAULT + ReadingSize) / 2;
 
     Node NewMask(string name) => new Node(name) { IsGenerated = true }.Pivoted(0, 1).Sized(0, FONT_SIZE_DEFAULT + LinePadding).Clipped();
 
