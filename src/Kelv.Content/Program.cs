@@ -24,7 +24,9 @@ try
             return 0;
         case ["list"]:
             foreach (var target in build.Check().Steps.SelectMany(step => step.Job.Targets))
-                Console.WriteLine($"{target.Address}\t{(target.IsPackaged ? "(packaged)" : string.Join(' ', target.Labels))}");
+                Console.WriteLine(
+                    $"{target.Address}\t{(target.IsPackaged ? "(packaged)" : string.Join(' ', target.Labels))}"
+                );
             return 0;
         case ["sheets", .. var names]:
             return DrawSheets(names);

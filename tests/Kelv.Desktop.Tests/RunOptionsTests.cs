@@ -8,7 +8,8 @@ public class RunOptionsTests
     [InlineData("--data --debug")]
     [InlineData("--server ftp://example.com")]
     [InlineData("--server http://example.com --veteran")]
-    public void MistakesAreRefused(string line) => Assert.Throws<UsageException>(() => RunOptions.Parse(line.Split(' ')));
+    public void MistakesAreRefused(string line) =>
+        Assert.Throws<UsageException>(() => RunOptions.Parse(line.Split(' ')));
 
     [Fact]
     public void TheVeteranAndOtherServersNeverShareThePlayersFolder()

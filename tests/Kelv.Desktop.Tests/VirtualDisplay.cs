@@ -21,13 +21,19 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     public static Process Start(string program, string arguments) =>
-        Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        Process.Start(
+            new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
 
     /// <summary>Runs xdotool's commands on the game's window, once there is one.</summary>
-    public void Do(string commands) => Run("timeout", $"60 xdotool search --sync --onlyvisible --name ^Kelv$ {commands}");
+    public void Do(string commands) =>
+        Run("timeout", $"60 xdotool search --sync --onlyvisible --name ^Kelv$ {commands}");
 
     public Color PixelAt(int x, int y) =>
-        Run("ffmpeg", $"-v error -f x11grab -draw_mouse 0 -video_size 1x1 -i {name}+{x},{y} -frames 1 -f rawvideo -pix_fmt rgb24 -")
+        Run(
+            "ffmpeg",
+            $"-v error -f x11grab -draw_mouse 0 -video_size 1x1 -i {name}+{x},{y} -frames 1 -f rawvideo -pix_fmt rgb24 -"
+        )
             is [byte red, byte green, byte blue]
             ? Color.FromBytes(red, green, blue)
             : throw new InvalidOperationException("The screen could not be read.");

@@ -59,7 +59,10 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
     public async Task TheGameOpensItsWindowKeepsItsFolderToItselfAndQuitsCleanly()
     {
         DirectoryInfo data = Directory.CreateTempSubdirectory("kelv-");
-        using Process game = VirtualDisplay.Start("dotnet", $"\"{typeof(GameWindow).Assembly.Location}\" --data \"{data}\"");
+        using Process game = VirtualDisplay.Start(
+            "dotnet",
+            $"\"{typeof(GameWindow).Assembly.Location}\" --data \"{data}\""
+        );
         try
         {
             Task<string> errors = game.StandardError.ReadToEndAsync();

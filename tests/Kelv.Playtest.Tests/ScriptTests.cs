@@ -17,9 +17,15 @@ public sealed class ScriptTests : IDisposable
     [InlineData("""wait screen ToyGame; tap Buttons/Open; expect Dialog; tap "閉じる"; expect no Dialog""")]
     [InlineData("""hold 267 375 0.5; expect "ですか" """)]
     [InlineData("""expect "春の"; expect no "春の海"; tap "続き" until "春の海" """)]
-    [InlineData("""tap Name; type "消す"; erase; type "奏\n"; restart; expect no "消"; expect "奏"; start fresh; expect "記録なし" """)]
-    [InlineData("""remember s Status; device b; start fresh; tap Name; type $s; back; device main; restart; expect "記録なし" """)]
-    [InlineData("""fault garbage 8; fault session-out 7; fault refuse; tap Send; expect "\"code\":1"; tap Send; expect "refused" """)]
+    [InlineData(
+        """tap Name; type "消す"; erase; type "奏\n"; restart; expect no "消"; expect "奏"; start fresh; expect "記録なし" """
+    )]
+    [InlineData(
+        """remember s Status; device b; start fresh; tap Name; type $s; back; device main; restart; expect "記録なし" """
+    )]
+    [InlineData(
+        """fault garbage 8; fault session-out 7; fault refuse; tap Send; expect "\"code\":1"; tap Send; expect "refused" """
+    )]
     public void JourneysThatComeTruePass(string steps) => Play(steps);
 
     [Theory]
@@ -44,7 +50,10 @@ public sealed class ScriptTests : IDisposable
     [InlineData("back twice")]
     [InlineData("clock \"tomorrow\"")]
     public void MistakesAreFoundBeforeAnythingRuns(string step) =>
-        Assert.StartsWith("a:2", Assert.Throws<PlaytestException>(() => new Script("a", $"start fresh\n{step}")).Message);
+        Assert.StartsWith(
+            "a:2",
+            Assert.Throws<PlaytestException>(() => new Script("a", $"start fresh\n{step}")).Message
+        );
 
     [Fact]
     public void TheMonkeyFindsABrokenButton() =>

@@ -23,9 +23,16 @@ sealed class ToyGame : Component
             Button("Buttons/Break", "故障", 200, toy => toy.Get("Nowhere")),
             Label("Name", "")
                 .At(0, -200)
-                .With(new Image { CatchesPointer = true }, new InputField { EditEnded = name => File.WriteAllText(SaveFile, name) })
+                .With(
+                    new Image { CatchesPointer = true },
+                    new InputField { EditEnded = name => File.WriteAllText(SaveFile, name) }
+                )
                 .Set<InputField>(field => field.Label = field.Get<Text>()),
-            new Node("Dialog", Label("Question", "閉じるのですか").At(0, 80), Button("Close", "閉じる", 0, toy => toy.Get("Dialog").SetActive(false)))
+            new Node(
+                "Dialog",
+                Label("Question", "閉じるのですか").At(0, 80),
+                Button("Close", "閉じる", 0, toy => toy.Get("Dialog").SetActive(false))
+            )
                 .Fill()
                 .With(new Image { CatchesPointer = true })
                 .Hidden()
@@ -42,7 +49,10 @@ sealed class ToyGame : Component
         new Node(name, Label("Text", text))
             .Sized(180, 60)
             .At(x, 0)
-            .With(new Image { CatchesPointer = true }, new Button { Clicked = () => act(Stage.All<ToyGame>().Single()) });
+            .With(
+                new Image { CatchesPointer = true },
+                new Button { Clicked = () => act(Stage.All<ToyGame>().Single()) }
+            );
 
     IEnumerator Send()
     {

@@ -13,8 +13,19 @@ public sealed class KillTests : ServerTest
         int answered = 0;
         foreach (int lifeMilliseconds in (int[])[0, 7, 31, 73, 150])
         {
-            string[] arguments = [typeof(LocalServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", DataFolder + "-killed", "--content", ContentFolder];
-            using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            string[] arguments =
+            [
+                typeof(LocalServer).Assembly.Location,
+                "--urls",
+                "http://127.0.0.1:0",
+                "--data",
+                DataFolder + "-killed",
+                "--content",
+                ContentFolder,
+            ];
+            using var process = Process.Start(
+                new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true }
+            )!;
             try
             {
                 url = (await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1];

@@ -5,23 +5,59 @@ public sealed class ProgressTests : ServerTest
     [Fact]
     public async Task NamesSettingsDecksStoriesAndRewardsSurviveARestart()
     {
-        await Player.Send(21905, new { name = "ひかり", familyName = "海野", givenName = "なぎ", mon = 2, day = 29, tutchn = 1, tutstep = 10 });
+        await Player.Send(
+            21905,
+            new
+            {
+                name = "ひかり",
+                familyName = "海野",
+                givenName = "なぎ",
+                mon = 2,
+                day = 29,
+                tutchn = 1,
+                tutstep = 10,
+            }
+        );
         await Player.Send(21900, new { tutchn = 24, tutstep = 10000 });
-        await Player.Send(22201, new { stamina = 0, gacha = 1, practice = 0, night = 1 });
-        await Player.Send(20005, new { decks = new[] { new { deckID = 3, cardSlotIDs = new[] { 2, 1, -1 } } }, acdkid = 3 });
+        await Player.Send(
+            22201,
+            new
+            {
+                stamina = 0,
+                gacha = 1,
+                practice = 0,
+                night = 1,
+            }
+        );
+        await Player.Send(
+            20005,
+            new { decks = new[] { new { deckID = 3, cardSlotIDs = new[] { 2, 1, -1 } } }, acdkid = 3 }
+        );
         await Player.Send(20005, new { decks = new[] { new { deckID = 0, cardSlotIDs = None } }, acdkid = 0 });
-        Assert.Equal(30000, await Player.CodeOf(20005, new { decks = new[] { new { deckID = 3, cardSlotIDs = new[] { 9 } } }, acdkid = 0 }));
+        Assert.Equal(
+            30000,
+            await Player.CodeOf(
+                20005,
+                new { decks = new[] { new { deckID = 3, cardSlotIDs = new[] { 9 } } }, acdkid = 0 }
+            )
+        );
         AssertJson("[2]", (await Player.Send(20201, Reading(1000)))["bgIDs"]);
 
         await Restart();
 
         AssertJson("[{'chn':1,'step':10},{'chn':24,'step':10000}]", (await Player.Login())["tutsteps"]);
         var home = await Player.Home();
-        Assert.Equal(("ひかり", 29, 3, 30), ((string?)home["username"], (int)home["hrobirday"]!, (int)home["livacdkid"]!, (int)home["fgem"]!));
+        Assert.Equal(
+            ("ひかり", 29, 3, 30),
+            ((string?)home["username"], (int)home["hrobirday"]!, (int)home["livacdkid"]!, (int)home["fgem"]!)
+        );
         AssertJson("[2,1,-1]", home["decks"]![1]!["cdslids"]);
         Assert.Equal(0, (int)(await Player.Send(22202))["stamina"]!);
         AssertJson("[{'type':10,'read':[1000],'notRead':[],'favorite':[]}]", (await Player.Send(20200))["stories"]);
-        AssertJson("[{'subevt':'a','swtid':1,'casid':1}]", (await Player.Send(20202, new { type = 10, id = 1000 }))["choices"]);
+        AssertJson(
+            "[{'subevt':'a','swtid':1,'casid':1}]",
+            (await Player.Send(20202, new { type = 10, id = 1000 }))["choices"]
+        );
     }
 
     [Fact]
@@ -38,7 +74,10 @@ public sealed class ProgressTests : ServerTest
     public async Task OnlyAnOpenStoryAndTheBlocksOfItsOwnScriptsPay()
     {
         var locked = new { type = 10, id = 2000 };
-        foreach (object reading in (object[])[Reading(2000), Reading(1000, block: 3), Reading(1000, block: 0), Reading(1000, subevt: "b")])
+        foreach (
+            object reading in (object[])
+                [Reading(2000), Reading(1000, block: 3), Reading(1000, block: 0), Reading(1000, subevt: "b")]
+        )
             Assert.Equal(30000, await Player.CodeOf(20201, reading));
         Assert.Equal(30000, await Player.CodeOf(20206, locked));
 
@@ -52,10 +91,20 @@ public sealed class ProgressTests : ServerTest
     [Fact]
     public async Task APracticeDeckHoldsOnlyOwnedCostumes()
     {
-        static object Deck(int avatar) => new { decks = new[] { new { deckID = 2, avatarIDs = new[] { avatar, 0 } } }, acdkid = 2 };
+        static object Deck(int avatar) =>
+            new { decks = new[] { new { deckID = 2, avatarIDs = new[] { avatar, 0 } } }, acdkid = 2 };
 
         Assert.Equal(30000, await Player.CodeOf(21321, Deck(2000)));
-        await Player.Send(21908, new { cdid = 20000, cdlv = 1, tutchn = 1, tutstep = 720 });
+        await Player.Send(
+            21908,
+            new
+            {
+                cdid = 20000,
+                cdlv = 1,
+                tutchn = 1,
+                tutstep = 720,
+            }
+        );
         await Player.Send(21321, Deck(2000));
         AssertJson("[{'deckID':2,'avatarIDs':[2000,0]}]", (await Player.Send(21322))["decks"]);
     }
@@ -66,16 +115,113 @@ public sealed class ProgressTests : ServerTest
         var (tutchn, tutstep) = (1, 720);
         for (int attempt = 0; attempt < 2; attempt++)
         {
-            Assert.Equal(3, (int)(await Player.Send(21908, new { cdid = 20000, cdlv = 1, tutchn, tutstep }))["slid"]!);
-            await Player.Send(21901, new { gachaDropIDs = new[] { 1, 2, 2 }, tutchn, tutstep });
-            await Player.Send(21910, new { cards = new[] { new { cdid = attempt == 0 ? 10000 : 30000, cdlv = 1 } }, tutchn, tutstep });
-            await Player.Send(21904, new { items = new[] { new { id = 3201, qty = 1 } }, money = 100, tutchn, tutstep });
-            await Player.Send(21912, new { gifts = new[] { new { type = 8, itemID = 3202, itemQty = 1, comment = "" } }, tutchn, tutstep });
+            Assert.Equal(
+                3,
+                (int)
+                    (
+                        await Player.Send(
+                            21908,
+                            new
+                            {
+                                cdid = 20000,
+                                cdlv = 1,
+                                tutchn,
+                                tutstep,
+                            }
+                        )
+                    )["slid"]!
+            );
+            await Player.Send(
+                21901,
+                new
+                {
+                    gachaDropIDs = new[] { 1, 2, 2 },
+                    tutchn,
+                    tutstep,
+                }
+            );
+            await Player.Send(
+                21910,
+                new
+                {
+                    cards = new[] { new { cdid = attempt == 0 ? 10000 : 30000, cdlv = 1 } },
+                    tutchn,
+                    tutstep,
+                }
+            );
+            await Player.Send(
+                21904,
+                new
+                {
+                    items = new[] { new { id = 3201, qty = 1 } },
+                    money = 100,
+                    tutchn,
+                    tutstep,
+                }
+            );
+            await Player.Send(
+                21912,
+                new
+                {
+                    gifts = new[]
+                    {
+                        new
+                        {
+                            type = 8,
+                            itemID = 3202,
+                            itemQty = 1,
+                            comment = "",
+                        },
+                    },
+                    tutchn,
+                    tutstep,
+                }
+            );
         }
-        await Player.Send(21911, new { slotIDs = new[] { 1 }, tutchn, tutstep });
-        Assert.Equal(30400, await Player.CodeOf(21911, new { slotIDs = new[] { 1, 2 }, tutchn, tutstep }));
-        await Player.Send(21909, new { slid = 3, pnids = new[] { 1 }, tutchn, tutstep });
-        Assert.Equal(30301, await Player.CodeOf(21909, new { slid = 3, pnids = new[] { 2 }, tutchn, tutstep }));
+        await Player.Send(
+            21911,
+            new
+            {
+                slotIDs = new[] { 1 },
+                tutchn,
+                tutstep,
+            }
+        );
+        Assert.Equal(
+            30400,
+            await Player.CodeOf(
+                21911,
+                new
+                {
+                    slotIDs = new[] { 1, 2 },
+                    tutchn,
+                    tutstep,
+                }
+            )
+        );
+        await Player.Send(
+            21909,
+            new
+            {
+                slid = 3,
+                pnids = new[] { 1 },
+                tutchn,
+                tutstep,
+            }
+        );
+        Assert.Equal(
+            30301,
+            await Player.CodeOf(
+                21909,
+                new
+                {
+                    slid = 3,
+                    pnids = new[] { 2 },
+                    tutchn,
+                    tutstep,
+                }
+            )
+        );
 
         var home = await Player.Home();
         Assert.Equal([1, 0, 0, 0], Column(home["cardList"], "lmov"));
@@ -85,16 +231,47 @@ public sealed class ProgressTests : ServerTest
     [Fact]
     public async Task ATutorialQuestPaysOnceForItsStartKey()
     {
-        var start = await Player.Send(20801, new { quid = 1, decks = None, acdkid = 0 });
+        var start = await Player.Send(
+            20801,
+            new
+            {
+                quid = 1,
+                decks = None,
+                acdkid = 0,
+            }
+        );
         Assert.Equal(15 * 60, (int)start["stsc"]!);
-        var result = new { quid = 1, key = (int)start["key"]!, cl = 1, star1 = 1, star2 = 0, star3 = 1, scrrnk = 2, fancnt = 500, tutchn = 1, tutstep = 500 };
+        var result = new
+        {
+            quid = 1,
+            key = (int)start["key"]!,
+            cl = 1,
+            star1 = 1,
+            star2 = 0,
+            star3 = 1,
+            scrrnk = 2,
+            fancnt = 500,
+            tutchn = 1,
+            tutstep = 500,
+        };
         var finish = await Player.Send(21907, result);
-        Assert.Equal([2, 5, 1070, 15, 100], ((string[])["rnk", "exp", "mny", "fgem", "fancnt"]).Select(key => (int)finish[key]!));
+        Assert.Equal(
+            [2, 5, 1070, 15, 100],
+            ((string[])["rnk", "exp", "mny", "fgem", "fancnt"]).Select(key => (int)finish[key]!)
+        );
         Assert.Equal([2, 2], Column(finish["cards"], "lv"));
         AssertJson("[{'type':10,'id':2000}]", finish["unlockedStories"]);
         Assert.Equal(30000, await Player.CodeOf(21907, result));
 
-        var later = await Player.Send(20801, new { quid = 200, decks = None, acdkid = 0 });
+        var later = await Player.Send(
+            20801,
+            new
+            {
+                quid = 200,
+                decks = None,
+                acdkid = 0,
+            }
+        );
         Assert.Equal(30000, await Player.CodeOf(21907, result with { quid = 200, key = (int)later["key"]! }));
     }
 
@@ -109,7 +286,16 @@ public sealed class ProgressTests : ServerTest
         Assert.Equal(1, Assert.Single(Column((await Player.Send(20800))["questList"], "cl")));
 
         await Player.Send(21913, new { type = 2 });
-        await Player.Send(21904, new { items = None, money = 100, tutchn = 1, tutstep = 10000 });
+        await Player.Send(
+            21904,
+            new
+            {
+                items = None,
+                money = 100,
+                tutchn = 1,
+                tutstep = 10000,
+            }
+        );
         Assert.Equal(home.ToJsonString(), (await Player.Home()).ToJsonString());
     }
 }

@@ -33,7 +33,13 @@ public sealed class SessionTests : ServerTest
     [Fact]
     public async Task ADroppedReplyIsRepeatedAndSpendsOnce()
     {
-        var practice = new { slid = 1, items = new[] { new { id = 2001, qty = 1 } }, tutchn = 1, tutstep = 950 };
+        var practice = new
+        {
+            slid = 1,
+            items = new[] { new { id = 2001, qty = 1 } },
+            tutchn = 1,
+            tutstep = 950,
+        };
         await Player.SendUnheard(21902, practice);
         await Restart();
         Assert.Equal(900, (int)(await Player.Send(21902, practice))["mny"]!);
@@ -99,7 +105,10 @@ public sealed class SessionTests : ServerTest
         Server.Conditions.SuspicionLevel = 4;
         Assert.Equal(4, (int)(await Player.Send(23101, new { pass }))["aftersusLv"]!);
         await Player.Login();
-        Assert.Equal((12003, 12003), (await Player.CodeOf(21200), await Player.CodeOf(10300, new { password = "away" })));
+        Assert.Equal(
+            (12003, 12003),
+            (await Player.CodeOf(21200), await Player.CodeOf(10300, new { password = "away" }))
+        );
         await Player.Send(20521);
     }
 

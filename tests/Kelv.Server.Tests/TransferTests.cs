@@ -14,7 +14,12 @@ public sealed class TransferTests : ServerTest
         string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
         var other = await NewDevice().Register();
 
-        var wrong = new { migrationCode, password = "lighthousE", pub = other.PublicKey };
+        var wrong = new
+        {
+            migrationCode,
+            password = "lighthousE",
+            pub = other.PublicKey,
+        };
         Assert.Equal(0, (int)(await other.Send(10303, wrong))["linked"]!);
         Assert.Equal(12003, await other.CodeOf(10301, wrong));
 
@@ -34,8 +39,26 @@ public sealed class TransferTests : ServerTest
     {
         string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
         var (unlucky, again) = (NewDevice(), NewDevice());
-        await unlucky.Send(10301, new { migrationCode, password = Password, pub = unlucky.PublicKey });
-        again.Adopt(await again.Send(10301, new { migrationCode, password = Password, pub = again.PublicKey }));
+        await unlucky.Send(
+            10301,
+            new
+            {
+                migrationCode,
+                password = Password,
+                pub = unlucky.PublicKey,
+            }
+        );
+        again.Adopt(
+            await again.Send(
+                10301,
+                new
+                {
+                    migrationCode,
+                    password = Password,
+                    pub = again.PublicKey,
+                }
+            )
+        );
         Assert.Equal(Player.Account.ShowId, (string?)(await again.Login())["showID"]);
     }
 
@@ -43,18 +66,33 @@ public sealed class TransferTests : ServerTest
     public async Task AGameServicesIdAloneNeitherRestoresNorLinks()
     {
         const string playGameUserID = "games-user";
-        static string Proof(object challenge) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes($"{playGameUserID}:{challenge}")));
+        static string Proof(object challenge) =>
+            Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes($"{playGameUserID}:{challenge}")));
         static Task Show(Device device) => device.Send(22012, new { playGameUserID, validation = Proof("kelv") });
         static async Task<int> Link(Device device)
         {
             int key = (int)(await device.Send(22000, new { type = 30 }))["key"]!;
-            return await device.CodeOf(22009, new { key, playGameUserID, validation = Proof(key), overwrite = 1 });
+            return await device.CodeOf(
+                22009,
+                new
+                {
+                    key,
+                    playGameUserID,
+                    validation = Proof(key),
+                    overwrite = 1,
+                }
+            );
         }
 
         await Show(Player);
         Assert.Equal(0, await Link(Player));
         var other = await NewDevice().Register();
-        var restore = new { pub = other.PublicKey, playGameUserID, validation = Proof(other.PublicKey) };
+        var restore = new
+        {
+            pub = other.PublicKey,
+            playGameUserID,
+            validation = Proof(other.PublicKey),
+        };
         Assert.Equal((12003, 12003), (await other.CodeOf(22011, restore), await Link(other)));
 
         await Show(other);
@@ -81,7 +119,19 @@ public sealed class TransferTests : ServerTest
         async Task<int> Link(Device device, int overwrite)
         {
             int key = (int)(await device.Send(22000, new { type = 10 }))["key"]!;
-            return (int)(await device.Send(22001, new { key, facebookUserID = user, facebookAccessToken = Token, overwrite }))["result"]!;
+            return (int)
+                (
+                    await device.Send(
+                        22001,
+                        new
+                        {
+                            key,
+                            facebookUserID = user,
+                            facebookAccessToken = Token,
+                            overwrite,
+                        }
+                    )
+                )["result"]!;
         }
 
         var other = await NewDevice().Register();
@@ -89,10 +139,31 @@ public sealed class TransferTests : ServerTest
         Assert.Equal(0, (int)(await other.Send(22050))["facebook"]!);
 
         string pub = other.PublicKey;
-        Assert.Equal(12003, await other.CodeOf(22003, new { pub, facebookUserID = user, facebookAccessToken = user }));
+        Assert.Equal(
+            12003,
+            await other.CodeOf(
+                22003,
+                new
+                {
+                    pub,
+                    facebookUserID = user,
+                    facebookAccessToken = user,
+                }
+            )
+        );
         Assert.Equal(12003, await other.CodeOf(22012, new { playGameUserID = user, validation = "" }));
         Assert.Equal(12003, await other.CodeOf(22016, new { gameCenterUserID = user }));
-        other.Adopt(await other.Send(22003, new { pub, facebookUserID = user, facebookAccessToken = Token }));
+        other.Adopt(
+            await other.Send(
+                22003,
+                new
+                {
+                    pub,
+                    facebookUserID = user,
+                    facebookAccessToken = Token,
+                }
+            )
+        );
         Assert.Equal(Player.Account.ShowId, (string?)(await other.Login())["showID"]);
     }
 

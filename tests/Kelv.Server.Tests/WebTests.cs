@@ -14,11 +14,16 @@ public sealed class WebTests : ServerTest
         [
             .. news.Select(item => (string)item!["url"]!),
             .. service.AsObject().Where(member => member.Key.EndsWith("Url")).Select(member => (string)member.Value!),
-            .. ((string[])["terms", "privacy", "help", "license", "aos", "sct", "transmission"]).Select(name => $"{Server.Url}info/{name}.html"),
+            .. ((string[])["terms", "privacy", "help", "license", "aos", "sct", "transmission"]).Select(name =>
+                $"{Server.Url}info/{name}.html"
+            ),
         ];
         foreach (string url in urls)
             Assert.Contains("<h1>", await Device.Http.GetStringAsync(url));
-        Assert.Contains("&lt;script&gt;", await Device.Http.GetStringAsync(Server.Url + "hc/ja/requests/new?user-id=%3Cscript%3E"));
+        Assert.Contains(
+            "&lt;script&gt;",
+            await Device.Http.GetStringAsync(Server.Url + "hc/ja/requests/new?user-id=%3Cscript%3E")
+        );
     }
 
     [Fact]
@@ -26,9 +31,21 @@ public sealed class WebTests : ServerTest
     {
         Assert.Contains("tables", await Device.Http.GetStringAsync(Server.Url + "assets/catalog.json"));
         string outside = Path.Combine(ContentFolder, "packaged", "index.json");
-        foreach (string path in (string[])["../packaged/index.json", "..%2Fpackaged%2Findex.json", "%2e%2e/packaged/index.json", outside, "missing"])
+        foreach (
+            string path in (string[])
+                [
+                    "../packaged/index.json",
+                    "..%2Fpackaged%2Findex.json",
+                    "%2e%2e/packaged/index.json",
+                    outside,
+                    "missing",
+                ]
+        )
         {
-            var url = new Uri($"{Server.Url}assets/{path}", new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+            var url = new Uri(
+                $"{Server.Url}assets/{path}",
+                new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true }
+            );
             Assert.Equal(HttpStatusCode.NotFound, (await Device.Http.GetAsync(url)).StatusCode);
         }
     }
@@ -37,8 +54,14 @@ public sealed class WebTests : ServerTest
     public async Task AStartedSurveyIsAnsweredAndRewardedOnce()
     {
         string url = Server.Url + "prd01/basesystem/html/survey.php";
-        Dictionary<string, string> form = new() { ["showid"] = Player.Account.ShowId, ["sid"] = "7", ["enjoyment"] = "3" };
-        async Task<HttpStatusCode> Submit() => (await Device.Http.PostAsync(url, new FormUrlEncodedContent(form))).StatusCode;
+        Dictionary<string, string> form = new()
+        {
+            ["showid"] = Player.Account.ShowId,
+            ["sid"] = "7",
+            ["enjoyment"] = "3",
+        };
+        async Task<HttpStatusCode> Submit() =>
+            (await Device.Http.PostAsync(url, new FormUrlEncodedContent(form))).StatusCode;
 
         Assert.Equal(HttpStatusCode.Forbidden, await Submit());
         await Player.Send(22801, new { id = 7 });

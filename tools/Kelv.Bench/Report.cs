@@ -8,7 +8,10 @@ static class Report
     public static void PrintJson(List<Figure> figures) =>
         Console.WriteLine(
             JsonSerializer.Serialize(
-                Measure.All.ToDictionary(measure => measure.Key, measure => Math.Round(Worst(measure, figures).Value, 3))
+                Measure.All.ToDictionary(
+                    measure => measure.Key,
+                    measure => Math.Round(Worst(measure, figures).Value, 3)
+                )
             )
         );
 

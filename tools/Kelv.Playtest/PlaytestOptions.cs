@@ -52,5 +52,7 @@ sealed record PlaytestOptions(List<string> Files, string OutFolder, bool Window,
     }
 
     static int Count(Arguments rest, string option) =>
-        int.TryParse(rest.ValueOf(option), out int count) && count > 0 ? count : throw new UsageException($"{option} needs a number from 1 up");
+        int.TryParse(rest.ValueOf(option), out int count) && count > 0
+            ? count
+            : throw new UsageException($"{option} needs a number from 1 up");
 }

@@ -19,7 +19,10 @@ sealed class Cast
         Looks = sources.Csv("cast/looks.csv").ById(row => new Look(row));
         People = sources.Csv("cast/people.csv").ById(row => new Person(row, Schools, Looks));
         Cards = sources.Csv("cast/cards.csv").ById(row => new Card(row, People));
-        CostumeNames = sources.Csv("cast/costumes.csv").ById(row => row["name"]).ToDictionary(costume => (Costume)costume.Key, costume => costume.Value);
+        CostumeNames = sources
+            .Csv("cast/costumes.csv")
+            .ById(row => row["name"])
+            .ToDictionary(costume => (Costume)costume.Key, costume => costume.Value);
     }
 
     public IReadOnlyDictionary<int, School> Schools { get; }

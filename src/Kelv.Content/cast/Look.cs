@@ -1,21 +1,94 @@
 namespace Kelv.Content;
 
-enum EyeShape { Round, Gentle, Sharp, Sleepy }
+enum EyeShape
+{
+    Round,
+    Gentle,
+    Sharp,
+    Sleepy,
+}
 
-enum Fringe { Swept, Airy, Blunt, Cropped, Parted, Spiky, Shaggy }
+enum Fringe
+{
+    Swept,
+    Airy,
+    Blunt,
+    Cropped,
+    Parted,
+    Spiky,
+    Shaggy,
+}
 
-enum BackHair { Short, Spiky, Tousled, Wolf, LowTail, Bob, Long, Waves, Ponytail, TwinTails, Braids, Buns, SideBun }
+enum BackHair
+{
+    Short,
+    Spiky,
+    Tousled,
+    Wolf,
+    LowTail,
+    Bob,
+    Long,
+    Waves,
+    Ponytail,
+    TwinTails,
+    Braids,
+    Buns,
+    SideBun,
+}
 
-enum Ornament { None, Pins, Ribbon, Bows, Flower, Leaf, Star, Beret, Cap, Headband, Headphones }
+enum Ornament
+{
+    None,
+    Pins,
+    Ribbon,
+    Bows,
+    Flower,
+    Leaf,
+    Star,
+    Beret,
+    Cap,
+    Headband,
+    Headphones,
+}
 
-enum Glasses { None, Round, Square }
+enum Glasses
+{
+    None,
+    Round,
+    Square,
+}
 
-enum Mark { None, Freckles, Mole, Plaster, Beard }
+enum Mark
+{
+    None,
+    Freckles,
+    Mole,
+    Plaster,
+    Beard,
+}
 
-enum Garment { Blazer, Sailor, Cardigan, Vest, HighCollar, Hoodie, Blouse, Apron, Tailcoat, Gown, Stage }
+enum Garment
+{
+    Blazer,
+    Sailor,
+    Cardigan,
+    Vest,
+    HighCollar,
+    Hoodie,
+    Blouse,
+    Apron,
+    Tailcoat,
+    Gown,
+    Stage,
+}
 
 /// <summary>Where the free hand rests in a standing portrait.</summary>
-enum Stance { Down, Hip, Front }
+enum Stance
+{
+    Down,
+    Hip,
+    Front,
+}
 
 /// <summary>One row of cast/looks.csv: the parts and colours that a person is drawn from.</summary>
 sealed class Look(Csv.Row row)

@@ -37,7 +37,12 @@ sealed record Pen(SKCanvas Canvas, float OutlineWidth = 2.4f)
     /// <summary>Fills with colours spread evenly between two heights.</summary>
     public void Fade(Shape shape, float top, float bottom, params SKColor[] colours)
     {
-        using var shader = SKShader.CreateLinearGradient(Place(new(0, top)), Place(new(0, bottom)), colours, SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(
+            Place(new(0, top)),
+            Place(new(0, bottom)),
+            colours,
+            SKShaderTileMode.Clamp
+        );
         using var paint = new SKPaint { Shader = shader };
         Paint(shape, paint);
     }
@@ -48,7 +53,14 @@ sealed record Pen(SKCanvas Canvas, float OutlineWidth = 2.4f)
         var centre = Place(new(x, y));
         var (right, down) = (Place(new(x + radiusX, y)) - centre, Place(new(x, y + radiusY)) - centre);
         var frame = new SKMatrix(right.X, down.X, centre.X, right.Y, down.Y, centre.Y, 0, 0, 1);
-        using var shader = SKShader.CreateRadialGradient(default, 1, [colour, colour.Faded(0.55f), colour.Faded(0)], null, SKShaderTileMode.Clamp, frame);
+        using var shader = SKShader.CreateRadialGradient(
+            default,
+            1,
+            [colour, colour.Faded(0.55f), colour.Faded(0)],
+            null,
+            SKShaderTileMode.Clamp,
+            frame
+        );
         using var paint = new SKPaint { Shader = shader };
         Paint(Shape.Oval(x, y, radiusX, radiusY), paint);
     }
@@ -61,7 +73,13 @@ sealed record Pen(SKCanvas Canvas, float OutlineWidth = 2.4f)
 
     public void Outline(Shape shape, SKColor colour, float weight = 1)
     {
-        using var paint = new SKPaint { Color = colour, IsStroke = true, StrokeWidth = OutlineWidth * weight, StrokeJoin = SKStrokeJoin.Round };
+        using var paint = new SKPaint
+        {
+            Color = colour,
+            IsStroke = true,
+            StrokeWidth = OutlineWidth * weight,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
         Paint(shape, paint);
     }
 
@@ -115,7 +133,9 @@ sealed record Pen(SKCanvas Canvas, float OutlineWidth = 2.4f)
     /// <summary>Overlapping outlines add up, rather than cut holes, only when they all wind the same way.</summary>
     static SKPoint[] Clockwise(SKPoint[] points)
     {
-        var area = points.Select((p, i) => p.X * points[(i + 1) % points.Length].Y - p.Y * points[(i + 1) % points.Length].X).Sum();
+        var area = points
+            .Select((p, i) => p.X * points[(i + 1) % points.Length].Y - p.Y * points[(i + 1) % points.Length].X)
+            .Sum();
         return area >= 0 ? points : [.. Enumerable.Reverse(points)];
     }
 

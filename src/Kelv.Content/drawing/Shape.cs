@@ -31,7 +31,10 @@ sealed class Shape(Vector2[] points)
         Vector2 Next()
         {
             var pair = words.Dequeue().Split(',');
-            return new(float.Parse(pair[0], CultureInfo.InvariantCulture), float.Parse(pair[1], CultureInfo.InvariantCulture));
+            return new(
+                float.Parse(pair[0], CultureInfo.InvariantCulture),
+                float.Parse(pair[1], CultureInfo.InvariantCulture)
+            );
         }
     }
 
@@ -61,7 +64,9 @@ sealed class Shape(Vector2[] points)
         + Oval(right - corner, top + corner, corner, corner, 270, 360);
 
     public static Shape Star(float x, float y, float radius, int tips = 5, float waist = 0.5f) =>
-        Sample(tips * 2, t => new Vector2(x, y) + Direction(t * 360 - 90) * radius * (MathF.Round(t * tips * 2) % 2 == 0 ? 1 : waist));
+        Sample(tips * 2, t =>
+            new Vector2(x, y) + Direction(t * 360 - 90) * radius * (MathF.Round(t * tips * 2) % 2 == 0 ? 1 : waist)
+        );
 
     /// <summary>The whole outline of which this is the right half.</summary>
     public static Shape Symmetric(Shape half) => half + half.Mirrored().Reversed();
@@ -85,7 +90,8 @@ sealed class Shape(Vector2[] points)
         return Vector2.Lerp(points[index], points[index + 1], position - index);
     }
 
-    public Shape Part(float from, float to) => Sample(Math.Max(points.Length, CurveSteps), t => At(float.Lerp(from, to, t)));
+    public Shape Part(float from, float to) =>
+        Sample(Math.Max(points.Length, CurveSteps), t => At(float.Lerp(from, to, t)));
 
     /// <summary>The line beside this one, at a distance that may change along the way.</summary>
     public Shape Beside(Func<float, float> distance) =>
@@ -106,7 +112,8 @@ sealed class Shape(Vector2[] points)
     public Shape Band(float width) => Band(_ => width);
 
     /// <summary>A band that comes to a point at both ends, like a brush stroke.</summary>
-    public Shape Tapered(float width) => Part(0, 1).Band(t => width * MathF.Pow(Math.Max(0, MathF.Sin(t * MathF.PI)), 0.6f));
+    public Shape Tapered(float width) =>
+        Part(0, 1).Band(t => width * MathF.Pow(Math.Max(0, MathF.Sin(t * MathF.PI)), 0.6f));
 
     /// <summary>A band with round ends.</summary>
     public Shape Rounded(float startWidth, float endWidth)

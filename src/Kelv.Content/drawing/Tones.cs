@@ -9,7 +9,9 @@ static class Tones
     public static readonly SKColor White = SKColors.White;
 
     public static SKColor Shade(this SKColor colour) =>
-        colour.Green > colour.Blue + 16 && colour.Red > colour.Green ? colour.Times(0.88f, 0.77f, 0.74f) : colour.Times(0.81f, 0.78f, 0.87f);
+        colour.Green > colour.Blue + 16 && colour.Red > colour.Green
+            ? colour.Times(0.88f, 0.77f, 0.74f)
+            : colour.Times(0.81f, 0.78f, 0.87f);
 
     /// <summary>Brighter without turning pale, as a highlight on something glossy.</summary>
     public static SKColor Gloss(this SKColor colour)
@@ -28,7 +30,12 @@ static class Tones
     public static SKColor Faded(this SKColor colour, float opacity) => colour.WithAlpha((byte)(colour.Alpha * opacity));
 
     public static SKColor Mix(this SKColor a, SKColor b, float share) =>
-        new((byte)float.Lerp(a.Red, b.Red, share), (byte)float.Lerp(a.Green, b.Green, share), (byte)float.Lerp(a.Blue, b.Blue, share), a.Alpha);
+        new(
+            (byte)float.Lerp(a.Red, b.Red, share),
+            (byte)float.Lerp(a.Green, b.Green, share),
+            (byte)float.Lerp(a.Blue, b.Blue, share),
+            a.Alpha
+        );
 
     public static SKColor Times(this SKColor colour, float red, float green, float blue) =>
         new((byte)(colour.Red * red), (byte)(colour.Green * green), (byte)(colour.Blue * blue), colour.Alpha);

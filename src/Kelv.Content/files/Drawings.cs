@@ -21,7 +21,12 @@ static partial class Drawings
     {
         using var drawing = Load(file, svg);
         var size = drawing.Picture!.CullRect.Size;
-        var fit = SKMatrix.CreateScaleTranslation(area.Width / size.Width, area.Height / size.Height, area.Left, area.Top);
+        var fit = SKMatrix.CreateScaleTranslation(
+            area.Width / size.Width,
+            area.Height / size.Height,
+            area.Left,
+            area.Top
+        );
         canvas.DrawPicture(drawing.Picture, fit);
     }
 

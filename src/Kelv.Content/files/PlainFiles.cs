@@ -32,10 +32,8 @@ sealed class PlainFiles : IProducer
             {
                 Shape = Drawings.ShapeOf(file, sources.Text(file)),
             },
-            ".txt" or ".html" or ".css" or ".json" or ".csv" => new(
-                target,
-                AssetKind.Data,
-                () => Encoding.UTF8.GetBytes(sources.Text(file))
+            ".txt" or ".html" or ".css" or ".json" or ".csv" => new(target, AssetKind.Data, () =>
+                Encoding.UTF8.GetBytes(sources.Text(file))
             ),
             _ => throw new ContentException(file, 0, "only .svg, .txt, .html, .css, .json and .csv files are built"),
         };

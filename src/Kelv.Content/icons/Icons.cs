@@ -4,7 +4,8 @@ namespace Kelv.Content;
 sealed class Icons : IProducer, IContactSheet
 {
     const int Size = 160;
-    const string Coin = "packaged/ui/currency/coin.svg", Gem = "packaged/ui/currency/gem.svg";
+    const string Coin = "packaged/ui/currency/coin.svg",
+        Gem = "packaged/ui/currency/gem.svg";
 
     /// <summary>By the item table's icon number.</summary>
     static readonly Dictionary<int, Action<Pen>> ItemDrawings = new()
@@ -27,7 +28,8 @@ sealed class Icons : IProducer, IContactSheet
         [7002] = Treats.Bouquet,
         [8001] = Keepsakes.GullMedal,
         [8002] = Keepsakes.Lantern,
-        [8003] = pen => Keepsakes.Ticket(pen, 0xFFE8708C, emblem => Motifs.Notes(emblem.At(-11, 5, 0, 0.7f), Tones.Paper)),
+        [8003] = pen =>
+            Keepsakes.Ticket(pen, 0xFFE8708C, emblem => Motifs.Notes(emblem.At(-11, 5, 0, 0.7f), Tones.Paper)),
         [9001] = pen => Treats.Bud(pen, 0xFFFF8CA8, 0xFFFFE27C, 0xFF8CE0B4, 0xFF7CB4F8, 0xFFB88CF0),
         [9002] = pen => Treats.Bud(pen, 0xFFFFD8E4, 0xFFF06C98),
         [10001] = Treats.Cake,
@@ -41,9 +43,16 @@ sealed class Icons : IProducer, IContactSheet
     public string Name => "icons";
 
     public IEnumerable<Job> Jobs(Sources sources) =>
-        All(sources).Select(icon => new Job(Target.Download(icon.Address, "item"), AssetKind.Picture, () => Picture.Png(Size, Size, canvas => Draw(canvas, icon.Draw))) { Inputs = [Coin, Gem] });
+        All(sources)
+            .Select(icon => new Job(Target.Download(icon.Address, "item"), AssetKind.Picture, () =>
+                Picture.Png(Size, Size, canvas => Draw(canvas, icon.Draw))
+            )
+            {
+                Inputs = [Coin, Gem],
+            });
 
-    public SKImage Draw(Sources sources) => Picture.Grid(All(sources), 10, new(Size, Size), (canvas, icon) => Draw(canvas, icon.Draw));
+    public SKImage Draw(Sources sources) =>
+        Picture.Grid(All(sources), 10, new(Size, Size), (canvas, icon) => Draw(canvas, icon.Draw));
 
     /// <summary>A drawing spans about 120 units around the pen's origin.</summary>
     static void Draw(SKCanvas canvas, Action<Pen> draw)
@@ -56,14 +65,28 @@ sealed class Icons : IProducer, IContactSheet
     static IEnumerable<(string Address, Action<Pen> Draw)> All(Sources sources)
     {
         // In the order of the common_icon_ numbers in texts/tuning.csv.
-        Action<Pen>[] common = [Svg(Coin), Svg(Gem), Rewards.Voice, Rewards.Story, Rewards.Friendship, Rewards.Record, Rewards.Scenery, Rewards.Poster, Rewards.Costume];
+        Action<Pen>[] common =
+        [
+            Svg(Coin),
+            Svg(Gem),
+            Rewards.Voice,
+            Rewards.Story,
+            Rewards.Friendship,
+            Rewards.Record,
+            Rewards.Scenery,
+            Rewards.Poster,
+            Rewards.Costume,
+        ];
         return
         [
             .. ItemDrawings.Select(item => ($"item_{item.Key}", item.Value)),
             .. common.Select((draw, index) => ($"common_{index + 1}", draw)),
-            .. Rewards.Metals.Select((metal, index) => ($"shogo_icon_{index + 1:0000}", (Action<Pen>)(pen => Rewards.Rosette(pen, metal)))),
+            .. Rewards.Metals.Select(
+                (metal, index) => ($"shogo_icon_{index + 1:0000}", (Action<Pen>)(pen => Rewards.Rosette(pen, metal)))
+            ),
         ];
 
-        Action<Pen> Svg(string file) => pen => Drawings.Draw(pen.Canvas, file, sources.Text(file), new(-64, -64, 64, 64));
+        Action<Pen> Svg(string file) =>
+            pen => Drawings.Draw(pen.Canvas, file, sources.Text(file), new(-64, -64, 64, 64));
     }
 }

@@ -3,7 +3,8 @@ namespace Kelv.Content;
 /// <summary>Tickets, tokens and curios from around the town.</summary>
 static class Keepsakes
 {
-    static readonly SKColor Red = 0xFFE0505C, Wood = 0xFFA86C44;
+    static readonly SKColor Red = 0xFFE0505C,
+        Wood = 0xFFA86C44;
 
     public static void Ticket(Pen upright, SKColor colour, Action<Pen> emblem)
     {
@@ -24,7 +25,9 @@ static class Keepsakes
     public static void GullMedal(Pen pen)
     {
         pen.Solid(Shape.Circle(0, 0, 52), 0xFFD8E0F0, 6);
-        pen.Solid(Shape.Circle(0, 0, 41), 0xFF58A4DC, -4, () => pen.Rule("M -42,26 Q -28,16 -14,26 Q 0,36 14,26 Q 28,16 42,26", 5, 0xFFC8ECFC));
+        pen.Solid(Shape.Circle(0, 0, 41), 0xFF58A4DC, -4, () =>
+            pen.Rule("M -42,26 Q -28,16 -14,26 Q 0,36 14,26 Q 28,16 42,26", 5, 0xFFC8ECFC)
+        );
         pen.At(0, -2, -10).Flat(Shape.Symmetric("M 0,-2 Q 14,-28 36,-8 Q 16,-12 6,8 L 0,14"), Tones.White);
     }
 
@@ -47,8 +50,20 @@ static class Keepsakes
     {
         var pen = upright.At(0, 0, -42);
         pen.Flat("M 0,-46 Q 34,-54 44,-22 L 35,-26 L 32,-16 Q 24,-42 0,-40", Red);
-        pen.Solid("M -5,-16 L 5,-16 L 5,34 L 25,34 L 25,42 L 17,42 L 17,49 L 25,49 L 25,58 L 5,58 Q 0,70 -5,58", Tones.Gold, 3);
-        pen.Solid(Shape.Sample(80, t => new Vector2(0, -36) + Shape.Direction(t * 360 + 90) * (19 + 3.5f * MathF.Cos(t * MathF.Tau * 4))).Band(9), Tones.Gold, 2);
+        pen.Solid(
+            "M -5,-16 L 5,-16 L 5,34 L 25,34 L 25,42 L 17,42 L 17,49 L 25,49 L 25,58 L 5,58 Q 0,70 -5,58",
+            Tones.Gold,
+            3
+        );
+        pen.Solid(
+            Shape
+                .Sample(80, t =>
+                    new Vector2(0, -36) + Shape.Direction(t * 360 + 90) * (19 + 3.5f * MathF.Cos(t * MathF.Tau * 4))
+                )
+                .Band(9),
+            Tones.Gold,
+            2
+        );
         pen.Solid(Shape.Box(-10, -12, 10, -3, 4), Tones.Gold, 3);
     }
 
@@ -65,7 +80,8 @@ static class Keepsakes
     {
         var pen = upright.At(0, 0, 12);
         pen.Solid(Shape.Symmetric("M 0,-44 L 25,-44 C 30,-14 4,-8 4,0 C 4,8 30,14 25,44 L 0,44"), 0xFFDCF2FC, 4, () =>
-            pen.Fill(Shape.Symmetric("M 0,-22 L 26,-22 L 1.5,0 L 1.5,22 L 28,40 L 28,46 L 0,46"), 0xFFF8C858));
+            pen.Fill(Shape.Symmetric("M 0,-22 L 26,-22 L 1.5,0 L 1.5,22 L 28,40 L 28,46 L 0,46"), 0xFFF8C858)
+        );
         foreach (var side in pen.BothSides)
             side.Solid(Shape.Box(28, -46, 33, 46), Wood, 2);
         foreach (var y in new[] { -53, 43 })

@@ -6,7 +6,8 @@ static class Rewards
     /// <summary>The grades of a title, from bronze upwards.</summary>
     public static readonly SKColor[] Metals = [0xFFD09464, 0xFFCCD6E8, 0xFFF0C858, 0xFFC8A8F4];
 
-    static readonly SKColor Teal = 0xFF40A8B4, Rose = 0xFFF06C8C;
+    static readonly SKColor Teal = 0xFF40A8B4,
+        Rose = 0xFFF06C8C;
 
     public static void Voice(Pen pen)
     {
@@ -70,7 +71,9 @@ static class Rewards
 
     public static void Costume(Pen pen)
     {
-        pen.Solid(Shape.Symmetric("M 0,-4 L 16,-4 Q 40,16 50,44 Q 24,58 0,55"), Rose, 8, () => pen.Rule("M -52,40 Q 0,62 52,40", 9, Tones.Paper));
+        pen.Solid(Shape.Symmetric("M 0,-4 L 16,-4 Q 40,16 50,44 Q 24,58 0,55"), Rose, 8, () =>
+            pen.Rule("M -52,40 Q 0,62 52,40", 9, Tones.Paper)
+        );
         foreach (var side in pen.BothSides)
             side.Solid(Shape.Oval(27, -38, 14, 12), Tones.Paper, 3);
         pen.Solid(Shape.Symmetric("M 0,-36 Q 10,-38 13,-52 L 22,-49 L 16,-4 L 0,-4"), Rose, 5);

@@ -3,7 +3,8 @@ namespace Kelv.Content;
 /// <summary>What a player needs for practice.</summary>
 static class Supplies
 {
-    static readonly SKColor Steel = 0xFFD4DEEC, Wood = 0xFFB87444;
+    static readonly SKColor Steel = 0xFFD4DEEC,
+        Wood = 0xFFB87444;
 
     public static void Etudes(Pen upright, SKColor cover, int stars)
     {
@@ -22,11 +23,16 @@ static class Supplies
     public static void Note(Pen pen, SKColor colour)
     {
         pen.Glow(0, 0, 62, 62, colour.Faded(0.4f));
-        pen.Solid("M 2,-54 L 13,-54 C 18,-34 52,-30 38,8 C 38,-12 26,-20 13,-22 L 13,28 C 12,58 -40,60 -39,36 C -38,16 -12,10 2,18", colour, 5, () =>
-        {
-            pen.Stroke("M -31,36 Q -26,22 -10,22", 6, 0xC0FFFFFF);
-            pen.Stroke("M 14,-42 Q 22,-30 32,-24", 4, 0xA0FFFFFF);
-        });
+        pen.Solid(
+            "M 2,-54 L 13,-54 C 18,-34 52,-30 38,8 C 38,-12 26,-20 13,-22 L 13,28 C 12,58 -40,60 -39,36 C -38,16 -12,10 2,18",
+            colour,
+            5,
+            () =>
+            {
+                pen.Stroke("M -31,36 Q -26,22 -10,22", 6, 0xC0FFFFFF);
+                pen.Stroke("M 14,-42 Q 22,-30 32,-24", 4, 0xA0FFFFFF);
+            }
+        );
         Motifs.Sparkle(pen.At(-30, -24, 0, 0.65f), Tones.White);
     }
 
@@ -35,7 +41,9 @@ static class Supplies
         var pen = upright.At(0, 0, 45);
         pen.Solid(Shape.Box(-12, -68, 12, -46, 6), 0xFFF898A8, 4);
         pen.Solid("M -12,36 L 12,36 L 0,72", 0xFFF6DCB0, 3, () => pen.Fill(Shape.Box(-9, 59, 9, 74), Tones.Ink));
-        pen.Solid("M -12,-42 L 12,-42 L 12,36 Q 8,43 4,36 Q 0,43 -4,36 Q -8,43 -12,36", 0xFFF8C440, 7, () => pen.Rule("M -5,-42 L -5,36", 3, 0x90FFFFFF));
+        pen.Solid("M -12,-42 L 12,-42 L 12,36 Q 8,43 4,36 Q 0,43 -4,36 Q -8,43 -12,36", 0xFFF8C440, 7, () =>
+            pen.Rule("M -5,-42 L -5,36", 3, 0x90FFFFFF)
+        );
         pen.Solid(Shape.Box(-13, -52, 13, -40), Steel, 4);
     }
 
@@ -55,7 +63,11 @@ static class Supplies
     public static void TuningFork(Pen upright)
     {
         var pen = upright.At(0, 2, 28);
-        pen.Solid(Shape.Symmetric("M 0,6 Q 9,6 9,-6 L 9,-58 L 19,-58 L 19,-4 Q 19,14 5,18 L 5,46 C 13,52 8,62 0,62"), Steel, 3.5f);
+        pen.Solid(
+            Shape.Symmetric("M 0,6 Q 9,6 9,-6 L 9,-58 L 19,-58 L 19,-4 Q 19,14 5,18 L 5,46 C 13,52 8,62 0,62"),
+            Steel,
+            3.5f
+        );
         foreach (var side in pen.BothSides)
         foreach (var reach in new[] { 0, 10 })
             side.Stroke(Shape.Oval(14 + reach, -34, 16, 16 + reach, -60, 60), 4, 0xFF4CB4E8);

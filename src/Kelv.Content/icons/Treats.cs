@@ -3,17 +3,25 @@ namespace Kelv.Content;
 /// <summary>Things to eat, drink and give.</summary>
 static class Treats
 {
-    static readonly SKColor Berry = 0xFFE8485C, Leaf = 0xFF68B060, Shine = 0xB0FFFFFF, Chocolate = 0xFF8C5638;
+    static readonly SKColor Berry = 0xFFE8485C,
+        Leaf = 0xFF68B060,
+        Shine = 0xB0FFFFFF,
+        Chocolate = 0xFF8C5638;
 
     public static void Soda(Pen upright)
     {
         var pen = upright.At(0, 0, 16);
-        pen.Solid(Shape.Symmetric("M 0,-48 L 10,-48 C 10,-34 20,-32 19,-20 Q 11,-14 20,-6 Q 24,0 23,48 Q 22,56 0,56"), 0xFF8CDCF0, 7, () =>
-        {
-            pen.Fill(Shape.Box(-26, 12, 26, 38), Tones.Paper);
-            pen.Rule("M -24,27 Q -12,14 0,25 Q 12,36 24,22", 6, 0xFF3C8CD8);
-            pen.Stroke("M -14,-4 L -15,50", 5, Shine);
-        });
+        pen.Solid(
+            Shape.Symmetric("M 0,-48 L 10,-48 C 10,-34 20,-32 19,-20 Q 11,-14 20,-6 Q 24,0 23,48 Q 22,56 0,56"),
+            0xFF8CDCF0,
+            7,
+            () =>
+            {
+                pen.Fill(Shape.Box(-26, 12, 26, 38), Tones.Paper);
+                pen.Rule("M -24,27 Q -12,14 0,25 Q 12,36 24,22", 6, 0xFF3C8CD8);
+                pen.Stroke("M -14,-4 L -15,50", 5, Shine);
+            }
+        );
         pen.Solid(Shape.Circle(0, -22, 8), 0xFF4CA8E8, 3);
         pen.Solid(Shape.Box(-13, -58, 13, -44, 3), 0xFF3C74C8, 4);
         foreach (var (x, y, radius) in new[] { (40, -30, 6), (48, -12, 4), (-34, -22, 5) })
@@ -24,16 +32,27 @@ static class Treats
     {
         pen.Solid(Shape.Oval(0, 44, 55, 13), Tones.Paper, 3);
         pen.Solid(Shape.Oval(34, 12, 17, 17, -100, 100).Band(8), Berry, 2);
-        pen.Solid(Shape.Symmetric("M 0,-14 L 37,-14 Q 38,44 14,46 L 0,46"), Berry, 10, () => Motifs.Note(pen.At(-5, 23, 0, 0.55f), Tones.Paper));
+        pen.Solid(Shape.Symmetric("M 0,-14 L 37,-14 Q 38,44 14,46 L 0,46"), Berry, 10, () =>
+            Motifs.Note(pen.At(-5, 23, 0, 0.55f), Tones.Paper)
+        );
         pen.Flat(Shape.Oval(0, -14, 37, 10), Tones.Paper);
         pen.Fill(Shape.Oval(0, -13, 32, 7), Chocolate);
         pen.Solid(Shape.Line(new(14, -20), new(32, -52)).Rounded(7, 7), Chocolate.Light(0.2f), 2);
-        pen.Solid("M -22,-12 Q -30,-24 -15,-28 Q -18,-40 -4,-41 Q 2,-44 0,-53 Q 16,-44 13,-30 Q 28,-24 22,-12 Q 0,-6 -22,-12", 0xFFFFFAF0, 4, () => pen.Stroke("M -15,-28 Q 0,-22 13,-30", 2, 0xFFD8B8A0));
+        pen.Solid(
+            "M -22,-12 Q -30,-24 -15,-28 Q -18,-40 -4,-41 Q 2,-44 0,-53 Q 16,-44 13,-30 Q 28,-24 22,-12 Q 0,-6 -22,-12",
+            0xFFFFFAF0,
+            4,
+            () => pen.Stroke("M -15,-28 Q 0,-22 13,-30", 2, 0xFFD8B8A0)
+        );
     }
 
     public static void Cookie(Pen pen)
     {
-        pen.Solid(Shape.Sample(160, t => Shape.Direction(t * 360) * (50 + 2.5f * MathF.Cos(t * MathF.Tau * 16))), 0xFFEDB86C, 6);
+        pen.Solid(
+            Shape.Sample(160, t => Shape.Direction(t * 360) * (50 + 2.5f * MathF.Cos(t * MathF.Tau * 16))),
+            0xFFEDB86C,
+            6
+        );
         pen.Fill(Shape.Circle(0, 0, 40), 0xFFF8D494);
         Shape tower = "M -9,-12 L 9,-12 L 15,32 L -15,32";
         pen.Solid(tower, Tones.White, 3, () => pen.Fill(Shape.Box(-16, 4, 16, 16), Berry));
@@ -49,9 +68,23 @@ static class Treats
         pen.Solid("M -46,-22 Q 0,-66 46,-22 L 7,38 L 16,56 L -16,56 L -7,38", 0xFFBCE0F0, 6);
         foreach (var angle in new[] { -52, -18, 20, 54 })
             pen.At(0, -8, angle).Flat(Shape.Symmetric("M 0,-50 Q 12,-34 0,-14"), Leaf);
-        foreach (var (x, y, colour) in new (int, int, SKColor)[] { (0, -34, 0xFFFFD45E), (-23, -20, 0xFFF586A8), (23, -20, Tones.White), (0, -8, Berry) })
+        foreach (
+            var (x, y, colour) in new (int, int, SKColor)[]
+            {
+                (0, -34, 0xFFFFD45E),
+                (-23, -20, 0xFFF586A8),
+                (23, -20, Tones.White),
+                (0, -8, Berry),
+            }
+        )
         {
-            pen.Solid(Shape.Sample(60, t => new Vector2(x, y) + Shape.Direction(t * 360) * (12 + 5 * Math.Abs(MathF.Cos(t * MathF.PI * 5)))), colour, 2);
+            pen.Solid(
+                Shape.Sample(60, t =>
+                    new Vector2(x, y) + Shape.Direction(t * 360) * (12 + 5 * Math.Abs(MathF.Cos(t * MathF.PI * 5)))
+                ),
+                colour,
+                2
+            );
             pen.Flat(Shape.Circle(x, y, 4.5f), 0xFFF8C048);
         }
         pen.Solid("M -36,-6 Q 0,20 36,-6 L 7,36 L -7,36", Tones.Paper, 5);
@@ -66,7 +99,14 @@ static class Treats
         pen.Flat(((Shape)"M 0,14 Q 4,36 -4,56").Band(7), Leaf);
         foreach (var side in pen.BothSides)
             side.Solid("M 2,44 Q 14,16 44,22 Q 34,50 2,44", Leaf, 3);
-        foreach (var petal in new Shape[] { Shape.Symmetric("M 0,-58 C 30,-36 36,14 0,20"), "M -24,-44 C 10,-34 24,4 0,20 C -36,16 -34,-18 -24,-44", "M 25,-42 C -8,-24 -16,6 0,20 C 36,16 34,-18 25,-42" })
+        foreach (
+            var petal in new Shape[]
+            {
+                Shape.Symmetric("M 0,-58 C 30,-36 36,14 0,20"),
+                "M -24,-44 C 10,-34 24,4 0,20 C -36,16 -34,-18 -24,-44",
+                "M 25,-42 C -8,-24 -16,6 0,20 C 36,16 34,-18 25,-42",
+            }
+        )
         {
             pen.Fade(petal, -50, 20, colours);
             pen.Outline(petal, colours[^1].Edge());

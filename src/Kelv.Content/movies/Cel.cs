@@ -12,7 +12,9 @@ sealed class Cel
     {
         using var whole = Picture.Render(Places.Size.Width, Places.Size.Height, draw);
         bounds = CoveredPart(whole);
-        image = Picture.Render(bounds.Width, bounds.Height, canvas => canvas.DrawImage(whole, -bounds.Left, -bounds.Top, Linear));
+        image = Picture.Render(bounds.Width, bounds.Height, canvas =>
+            canvas.DrawImage(whole, -bounds.Left, -bounds.Top, Linear)
+        );
     }
 
     /// <param name="zoom">Enlarges about the middle of the screen's lower edge, where figures are cut off.</param>
@@ -33,7 +35,12 @@ sealed class Cel
         {
             var row = pixels.GetPixelSpan<uint>().Slice(y * picture.Width, picture.Width);
             if (row.IndexOfAnyExcept(0u) is var first and >= 0)
-                covered = new(Math.Min(covered.Left, first), Math.Min(covered.Top, y), Math.Max(covered.Right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+                covered = new(
+                    Math.Min(covered.Left, first),
+                    Math.Min(covered.Top, y),
+                    Math.Max(covered.Right, row.LastIndexOfAnyExcept(0u) + 1),
+                    y + 1
+                );
         }
         return covered;
     }

@@ -22,7 +22,12 @@ static class Cuts
     {
         var backdrop = new Cel(new Shot(place, TimeOfDay.Day) { Blur = 2 }.DrawBackdrop);
         var width = (float)Places.Size.Width / members.Count;
-        var bands = members.Select((member, seat) => new Cel(canvas => DrawBand(canvas, scenes.Playing(member.Id), width * (seat + 0.5f), width))).ToList();
+        var bands = members
+            .Select(
+                (member, seat) =>
+                    new Cel(canvas => DrawBand(canvas, scenes.Playing(member.Id), width * (seat + 0.5f), width))
+            )
+            .ToList();
         return new(seconds, (canvas, time) =>
         {
             backdrop.Draw(canvas);
@@ -42,12 +47,14 @@ static class Cuts
             new Pen(canvas).Glow(Places.Size.Width / 2, 655, 640, 70, Tones.Ink.Faded(0.7f));
             new Lettering(40, Tones.Paper) { Outline = Tones.Ink }.Draw(canvas, line, Places.Size.Width / 2, 655);
         });
-        return film.Overlaid((canvas, time) => caption.Draw(canvas, opacity: Ramp(time - Dissolve, 0.4f) * Ramp(film.Seconds - time, 0.3f)));
+        return film.Overlaid(
+            (canvas, time) =>
+                caption.Draw(canvas, opacity: Ramp(time - Dissolve, 0.4f) * Ramp(film.Seconds - time, 0.3f))
+        );
     }
 
     /// <summary>Plays the films in turn, each dissolving from the last, out of black and back into it.</summary>
-    public static Film Join(params Film[] films) =>
-        new Film(films.Sum(film => film.Seconds), (canvas, time) =>
+    public static Film Join(params Film[] films) => new Film(films.Sum(film => film.Seconds), (canvas, time) =>
         {
             var index = 0;
             for (; index < films.Length - 1 && time >= films[index].Seconds; index++)
@@ -67,14 +74,22 @@ static class Cuts
     public static float Ramp(float time, float seconds) => Math.Clamp(time / seconds, 0, 1);
 
     static Film FadedOut(this Film film) =>
-        film.Overlaid((canvas, time) => canvas.DrawColor(SKColors.Black.Faded(Ramp(time - film.Seconds + 0.8f, 0.7f)), SKBlendMode.SrcOver));
+        film.Overlaid(
+            (canvas, time) =>
+                canvas.DrawColor(SKColors.Black.Faded(Ramp(time - film.Seconds + 0.8f, 0.7f)), SKBlendMode.SrcOver)
+        );
 
     static Film Overlaid(this Film film, Action<SKCanvas, float> draw) => film with { DrawAt = film.DrawAt + draw };
 
     static void DrawBand(SKCanvas canvas, Figure figure, float middle, float width)
     {
         var (member, pen, half) = (figure.Person, new Pen(canvas).At(middle, 0), width / 2 - 8);
-        Shape band = new([new(-half + 45, 0), new(half + 45, 0), new(half - 45, Places.Size.Height), new(-half - 45, Places.Size.Height)]);
+        Shape band = new([
+            new(-half + 45, 0),
+            new(half + 45, 0),
+            new(half - 45, Places.Size.Height),
+            new(-half - 45, Places.Size.Height),
+        ]);
         pen.Inside(band, () =>
         {
             pen.Fade(band, 0, Places.Size.Height, member.Colour.Light(0.75f).Faded(0.85f), member.Colour);
@@ -82,6 +97,11 @@ static class Cuts
             pen.Fade(band, 540, 700, member.Colour.Edge().Faded(0), member.Colour.Edge().Faded(0.85f));
         });
         pen.Outline(band, Tones.Paper, 2);
-        new Lettering(42, Tones.White) { Outline = member.Colour.Edge(), MaxWidth = width - 80 }.Draw(canvas, $"{member.FamilyName} {member.FirstName}", middle - 32, 680);
+        new Lettering(42, Tones.White) { Outline = member.Colour.Edge(), MaxWidth = width - 80 }.Draw(
+            canvas,
+            $"{member.FamilyName} {member.FirstName}",
+            middle - 32,
+            680
+        );
     }
 }

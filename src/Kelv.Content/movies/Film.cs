@@ -11,10 +11,16 @@ sealed record Film(float Seconds, Action<SKCanvas, float> DrawAt)
     const int FramesAtOnce = 16;
 
     // A fixed number of threads and no version stamps keep the file the same from build to build.
-    const string VideoOptions = "-vf scale=out_color_matrix=bt709 -colorspace bt709 -c:v libx264 -preset veryfast -crf 21 -pix_fmt yuv420p -threads 4";
+    const string VideoOptions =
+        "-vf scale=out_color_matrix=bt709 -colorspace bt709 -c:v libx264 -preset veryfast -crf 21 -pix_fmt yuv420p -threads 4";
     const string FileOptions = "-bitexact -map_metadata -1 -movflags +faststart";
 
-    static readonly SKImageInfo Frame = new(Places.Size.Width, Places.Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    static readonly SKImageInfo Frame = new(
+        Places.Size.Width,
+        Places.Size.Height,
+        SKColorType.Rgba8888,
+        SKAlphaType.Premul
+    );
 
     /// <param name="soundtrack">A sound file of the film's length.</param>
     public byte[] ToMp4(byte[]? soundtrack = null)
@@ -37,7 +43,14 @@ sealed record Film(float Seconds, Action<SKCanvas, float> DrawAt)
 
     void Encode(string arguments, string folder)
     {
-        using var ffmpeg = Start(new("ffmpeg", arguments) { WorkingDirectory = folder, RedirectStandardInput = true, RedirectStandardError = true });
+        using var ffmpeg = Start(
+            new("ffmpeg", arguments)
+            {
+                WorkingDirectory = folder,
+                RedirectStandardInput = true,
+                RedirectStandardError = true,
+            }
+        );
         var complaints = ffmpeg.StandardError.ReadToEndAsync();
         try
         {

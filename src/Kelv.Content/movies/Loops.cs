@@ -8,7 +8,13 @@ static class Loops
     {
         const float seconds = 8;
         var backdrop = new Cel(shot.DrawBackdrop);
-        var actors = shot.Actors.AsParallel().AsOrdered().Select(actor => (Open: Alone(actor), Shut: Alone(actor with { Figure = actor.Figure with { EyesShut = true } }))).ToList();
+        var actors = shot
+            .Actors.AsParallel()
+            .AsOrdered()
+            .Select(actor =>
+                (Open: Alone(actor), Shut: Alone(actor with { Figure = actor.Figure with { EyesShut = true } }))
+            )
+            .ToList();
         return new(seconds, (canvas, time) =>
         {
             var phase = time / seconds;
@@ -29,7 +35,11 @@ static class Loops
     public static Film Card(CardArt art)
     {
         const float seconds = 4;
-        var (background, person, petals) = (new Cel(art.DrawBackground), new Cel(art.DrawPerson), new Cel(art.DrawFront));
+        var (background, person, petals) = (
+            new Cel(art.DrawBackground),
+            new Cel(art.DrawPerson),
+            new Cel(art.DrawFront)
+        );
         return new(seconds, (canvas, time) =>
         {
             var (phase, swell) = (time / seconds, (1 - MathF.Cos(time / seconds * MathF.Tau)) / 2);
@@ -37,7 +47,12 @@ static class Loops
             new Pen(canvas).Glow(CardArt.Size.Width / 2, 300, 460, 400, Tones.Paper.Faded(swell * 0.3f));
             person.Draw(canvas, MathF.Sin(phase * MathF.Tau) * 5, 1, 1 + swell * 0.016f);
             foreach (var age in new[] { phase, (phase + 0.5f) % 1 })
-                petals.Draw(canvas, (age - 0.5f) * 130, (age - 0.5f) * 90, opacity: Math.Min(1, MathF.Sin(age * MathF.PI) * 1.3f));
+                petals.Draw(
+                    canvas,
+                    (age - 0.5f) * 130,
+                    (age - 0.5f) * 90,
+                    opacity: Math.Min(1, MathF.Sin(age * MathF.PI) * 1.3f)
+                );
         });
     }
 
@@ -51,7 +66,15 @@ static class Loops
         for (var gull = 0; gull < 5; gull++)
         {
             var (way, flap) = ((phase + set.Between(0, 1)) % 1, MathF.Sin((phase * 12 + gull * 0.3f) * MathF.Tau));
-            Coast.Gull(set.Screen.At(way * 1440 - 50, set.Between(120, 320) - way * 90 + flap * 2, set.Between(0.6f, 1.2f), -8), flap);
+            Coast.Gull(
+                set.Screen.At(
+                    way * 1440 - 50,
+                    set.Between(120, 320) - way * 90 + flap * 2,
+                    set.Between(0.6f, 1.2f),
+                    -8
+                ),
+                flap
+            );
         }
     }
 }

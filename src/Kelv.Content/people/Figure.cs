@@ -33,7 +33,11 @@ sealed record Figure(Person Person)
         get
         {
             var features = Features.Of(Expression);
-            return features with { Lids = EyesShut ? Lids.Shut : features.Lids, Mouth = IsBlowing ? new(9, 2) : features.Mouth };
+            return features with
+            {
+                Lids = EyesShut ? Lids.Shut : features.Lids,
+                Mouth = IsBlowing ? new(9, 2) : features.Mouth,
+            };
         }
     }
 
@@ -88,7 +92,10 @@ sealed record Figure(Person Person)
     /// <summary>Puts the weight on one leg: the hips swing out and the shoulders tip the other way.</summary>
     Pen Swayed(Pen pen)
     {
-        var sway = Pose == Pose.Play ? 0 : Person.Look.Stance == Stance.Hip ? -1 : 0.5f;
+        var sway =
+            Pose == Pose.Play ? 0
+            : Person.Look.Stance == Stance.Hip ? -1
+            : 0.5f;
         return pen.Bent(p =>
         {
             var down = Math.Clamp((p.Y - 200) / 480, 0, 2) * MathF.PI;

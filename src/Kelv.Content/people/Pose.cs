@@ -50,10 +50,19 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
         return pose switch
         {
             Pose.Hold => new(free, holding, Carried(person.Instrument)?.Moved(reach)) { HeadTilt = tilt },
-            Pose.Wave => new(new(new(-196, 408), new(-226, 178), -102, Hand.Open, IsFlipped: true), free.Mirrored) { HeadTilt = 6 },
-            Pose.Cheer => new(new(new(-166, 436), new(-160, 236), -82, Hand.Fist, IsFlipped: true), free.Mirrored) { HeadTilt = -4 },
+            Pose.Wave => new(new(new(-196, 408), new(-226, 178), -102, Hand.Open, IsFlipped: true), free.Mirrored)
+            {
+                HeadTilt = 6,
+            },
+            Pose.Cheer => new(new(new(-166, 436), new(-160, 236), -82, Hand.Fist, IsFlipped: true), free.Mirrored)
+            {
+                HeadTilt = -4,
+            },
             Pose.Peace => new(free, new(new(186, 400), new(160, 164), -92, Hand.Peace)) { HeadTilt = -7 },
-            Pose.Reach => new(new(new(-176, 410), new(-322, 330), -160, Hand.Open, IsFlipped: true), AtChest) { HeadTilt = 6 },
+            Pose.Reach => new(new(new(-176, 410), new(-322, 330), -160, Hand.Open, IsFlipped: true), AtChest)
+            {
+                HeadTilt = 6,
+            },
             Pose.Play => Playing(person.Instrument),
             _ => new(free, holding) { HeadTilt = tilt },
         };
@@ -84,18 +93,27 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
                 new(new(214, 420), new(322, 264), -76, Hand.Grip),
                 new(140, 212, 100, 0.86f),
                 new(26, 392, -57, 0.9f)
-            ) { HeadTilt = 10 },
+            )
+            {
+                HeadTilt = 10,
+            },
             Content.Instrument.Cello => new(
                 new(new(-200, 420), new(-140, 620), 52, Hand.Grip),
                 new(new(250, 390), new(128, 270), -150, Hand.Grip, IsFlipped: true),
                 new(30, 640, 14, 0.92f),
                 new(-130, 636, -4, 0.9f)
-            ) { HeadTilt = -6 },
+            )
+            {
+                HeadTilt = -6,
+            },
             Content.Instrument.DoubleBass => new(
                 new(new(-150, 450), new(50, 600), 30, Hand.Relaxed),
                 new(new(290, 370), new(190, 210), -150, Hand.Grip, IsFlipped: true),
                 new(110, 700, 8, 0.95f)
-            ) { HeadTilt = 5 },
+            )
+            {
+                HeadTilt = 5,
+            },
             Content.Instrument.Trumpet => new(
                 new(new(-30, 390), new(140, 150), -62, Hand.Grip),
                 new(new(230, 360), new(206, 138), -104, Hand.Grip),
@@ -120,7 +138,10 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
                 new(new(-232, 390), new(-300, 196), -96, Hand.Grip, IsFlipped: true),
                 new(new(20, 400), new(-140, 164), -112, Hand.Grip, IsFlipped: true),
                 new(6, 109, 168)
-            ) { HeadTilt = -7 },
+            )
+            {
+                HeadTilt = -7,
+            },
             Content.Instrument.Clarinet or Content.Instrument.Oboe => new(
                 new(new(-156, 440), new(40, 412), -12, Hand.Grip),
                 new(new(196, 420), new(82, 270), -156, Hand.Grip, IsFlipped: true),
@@ -135,7 +156,10 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
                 new(new(-168, 420), new(-124, 528), 80, Hand.Relaxed),
                 new(new(168, 420), new(140, 528), 94, Hand.Relaxed, IsFlipped: true),
                 new(0, 570, 0)
-            ) { HeadTilt = 6 },
+            )
+            {
+                HeadTilt = 6,
+            },
             _ => new(
                 new(new(-216, 390), new(-250, 200), -100, Hand.Relaxed, IsFlipped: true),
                 new(new(200, 420), new(280, 290), -50, Hand.Open)

@@ -10,10 +10,7 @@ sealed class Csv
         var lines = text.Split('\n');
         File = file;
         Columns = lines[0].Split(',');
-        Rows =
-        [
-            .. lines.Select((line, index) => new Row(this, index + 1, line)).Skip(1).Where(row => row.Line != ""),
-        ];
+        Rows = [.. lines.Select((line, index) => new Row(this, index + 1, line)).Skip(1).Where(row => row.Line != "")];
         if (Rows.FirstOrDefault(row => row.Cells.Length != Columns.Length) is { } ragged)
             throw ragged.Error($"{ragged.Cells.Length} cells under {Columns.Length} columns");
     }

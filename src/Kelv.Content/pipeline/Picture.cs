@@ -45,16 +45,12 @@ static class Picture
             .Select(item => Render(cell.Width, cell.Height, canvas => draw(canvas, item)))
             .ToList();
         var rows = (cells.Count + columns - 1) / columns;
-        return Render(
-            columns * cell.Width,
-            rows * cell.Height,
-            canvas =>
-            {
-                canvas.Clear(new SKColor(0xFFEFE7D6));
-                foreach (var (index, image) in cells.Index())
-                    using (image)
-                        canvas.DrawImage(image, index % columns * cell.Width, index / columns * cell.Height, Smooth);
-            }
-        );
+        return Render(columns * cell.Width, rows * cell.Height, canvas =>
+        {
+            canvas.Clear(new SKColor(0xFFEFE7D6));
+            foreach (var (index, image) in cells.Index())
+                using (image)
+                    canvas.DrawImage(image, index % columns * cell.Width, index / columns * cell.Height, Smooth);
+        });
     }
 }

@@ -37,7 +37,9 @@ sealed class Plan
     public string Fingerprint() =>
         Hash.Of(
             Steps.SelectMany(step =>
-                step.Job.Targets.Select(target => $"{step.Key} {step.Job.Shape} {target.Address} {string.Join(' ', target.Labels)}")
+                step.Job.Targets.Select(target =>
+                    $"{step.Key} {step.Job.Shape} {target.Address} {string.Join(' ', target.Labels)}"
+                )
             )
         );
 

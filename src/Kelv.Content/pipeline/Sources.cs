@@ -34,12 +34,10 @@ sealed class Sources(string root)
 
     /// <summary>A hash of a file, or of the names and contents of a folder's files.</summary>
     public string Fingerprint(string path) =>
-        fingerprints.GetOrAdd(
-            path,
-            _ =>
-                Directory.Exists(FullPath(path))
-                    ? Hash.Of(Files(path).Select(file => file + Fingerprint(file)))
-                    : Hash.Of(Bytes(path))
+        fingerprints.GetOrAdd(path, _ =>
+            Directory.Exists(FullPath(path))
+                ? Hash.Of(Files(path).Select(file => file + Fingerprint(file)))
+                : Hash.Of(Bytes(path))
         );
 
     string Require(string path) =>

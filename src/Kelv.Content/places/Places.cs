@@ -60,7 +60,8 @@ static class Places
     public static void DrawStage(SKCanvas canvas, Place place, TimeOfDay time) =>
         canvas.DrawImage(Painting(place, time), 0, -ExtraFloor, Picture.Smooth);
 
-    static SKImage Painting(Place place, TimeOfDay time) => Paintings.GetOrAdd((place, time), _ => new(() => Paint(place, time))).Value;
+    static SKImage Painting(Place place, TimeOfDay time) =>
+        Paintings.GetOrAdd((place, time), _ => new(() => Paint(place, time))).Value;
 
     static SKImage Paint(Place place, TimeOfDay time)
     {
@@ -76,7 +77,11 @@ static class Places
             Place.Lighthouse => Lighthouse.Build,
             _ => Cafe.Build,
         };
-        using var plain = Picture.Render(Size.Width, Size.Height + ExtraFloor, canvas => build(new Set(canvas, Daylight.At(time), new Random((int)place))));
-        return Picture.Render(plain.Width, plain.Height, canvas => Bloom.Draw(canvas, plain, time == TimeOfDay.Day ? 0.3f : 0.55f));
+        using var plain = Picture.Render(Size.Width, Size.Height + ExtraFloor, canvas =>
+            build(new Set(canvas, Daylight.At(time), new Random((int)place)))
+        );
+        return Picture.Render(plain.Width, plain.Height, canvas =>
+            Bloom.Draw(canvas, plain, time == TimeOfDay.Day ? 0.3f : 0.55f)
+        );
     }
 }

@@ -16,7 +16,10 @@ sealed class Banners : IProducer, IContactSheet
         let number = row.Int("id")
         let banner = Read(row, sources)
         select new Job(
-            [Target.Download($"banner_{number:0000}", "banner"), Target.Download($"banner/sc_ban_{number:0000}", "banner")],
+            [
+                Target.Download($"banner_{number:0000}", "banner"),
+                Target.Download($"banner/sc_ban_{number:0000}", "banner"),
+            ],
             AssetKind.Picture,
             () => Picture.Png(Size.Width, Size.Height, banner)
         )
@@ -24,13 +27,24 @@ sealed class Banners : IProducer, IContactSheet
             Inputs = [File, .. Cast.Files],
         };
 
-    public SKImage Draw(Sources sources) => Picture.Grid(sources.Csv(File).Rows, 2, Size, (canvas, row) => Read(row, sources)(canvas));
+    public SKImage Draw(Sources sources) =>
+        Picture.Grid(sources.Csv(File).Rows, 2, Size, (canvas, row) => Read(row, sources)(canvas));
 
     static Action<SKCanvas> Read(Csv.Row row, Sources sources)
     {
         var person = row.Reference("person", Cast.Of(sources).People);
-        var figure = new Figure(person) { Pose = row.Enum<Pose>("pose"), Costume = row.Enum<Costume>("costume"), Expression = Expression.Smile, Wind = 40 };
-        var shot = new Shot(row.Enum<Place>("place"), row.Enum<TimeOfDay>("time"), new Actor(figure, 1085, 365, 0.82f, 4));
+        var figure = new Figure(person)
+        {
+            Pose = row.Enum<Pose>("pose"),
+            Costume = row.Enum<Costume>("costume"),
+            Expression = Expression.Smile,
+            Wind = 40,
+        };
+        var shot = new Shot(
+            row.Enum<Place>("place"),
+            row.Enum<TimeOfDay>("time"),
+            new Actor(figure, 1085, 365, 0.82f, 4)
+        );
         var (colour, headline, caption) = (row.Colour("colour"), row["headline"], row["caption"]);
         return canvas => Draw(canvas, shot, colour, headline, caption);
     }

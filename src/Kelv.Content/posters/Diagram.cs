@@ -12,13 +12,16 @@ sealed class Diagram
     public Diagram(SKCanvas canvas, Cast cast, Place place)
     {
         (this.canvas, this.cast, Pen) = (canvas, cast, new(canvas));
-        Placed(0, 0, (float)Size.Height / Places.Size.Height, () => new Shot(place, TimeOfDay.Day) { Blur = 5 }.DrawBackdrop(canvas));
+        Placed(0, 0, (float)Size.Height / Places.Size.Height, () =>
+            new Shot(place, TimeOfDay.Day) { Blur = 5 }.DrawBackdrop(canvas)
+        );
         canvas.DrawColor(Tones.Paper.Faded(0.2f), SKBlendMode.SrcOver);
     }
 
     public Pen Pen { get; }
 
-    public void Portrait(int person, float x, float y, Pose pose) => new Figure(cast.People[person]) { Pose = pose, Expression = Expression.Smile }.Draw(canvas, new(x, y), 0.66f);
+    public void Portrait(int person, float x, float y, Pose pose) =>
+        new Figure(cast.People[person]) { Pose = pose, Expression = Expression.Smile }.Draw(canvas, new(x, y), 0.66f);
 
     public void Mini(int person, float x, float feet, float scale, Costume costume = Costume.Uniform)
     {
@@ -26,20 +29,33 @@ sealed class Diagram
         Placed(x, feet, scale, () => Content.Mini.Of(cast.People[person], costume).DrawStanding(new(canvas, 4)));
     }
 
-    public void Card(int person, float x, float y, float scale, Pose pose = Pose.Hold, Costume costume = Costume.Uniform) =>
-        Placed(x, y, scale, () =>
+    public void Card(
+        int person,
+        float x,
+        float y,
+        float scale,
+        Pose pose = Pose.Hold,
+        Costume costume = Costume.Uniform
+    ) => Placed(x, y, scale, () =>
         {
             var (member, card) = (cast.People[person], Shape.Box(-100, -140, 100, 140, 14));
             Pen.Fill(card.Moved(5, 8), Tones.Ink.Faded(0.3f));
             Pen.Fade(card, -140, 140, member.Colour.Light(0.8f), member.Colour.Light(0.2f));
-            Pen.Inside(card, () => new Figure(member) { Pose = pose, Costume = costume, Expression = Expression.Smile }.Draw(canvas, new(0, -52), 0.42f));
+            Pen.Inside(card, () => new Figure(member)
+                {
+                    Pose = pose,
+                    Costume = costume,
+                    Expression = Expression.Smile,
+                }.Draw(canvas, new(0, -52), 0.42f));
             Pen.Outline(card, Tones.Gold, 3);
         });
 
     public void Vignette(Place place, float x, float y)
     {
         var circle = Shape.Circle(x, y, 88);
-        Pen.Inside(circle, () => Placed(x - 90, y - 90, 1, () => Places.Draw(canvas, place, TimeOfDay.Day, new(180, 180))));
+        Pen.Inside(circle, () =>
+            Placed(x - 90, y - 90, 1, () => Places.Draw(canvas, place, TimeOfDay.Day, new(180, 180)))
+        );
         Pen.Outline(circle, Tones.Paper, 4);
     }
 
@@ -59,12 +75,18 @@ sealed class Diagram
         Pen.Outline(box, Tones.Gold, 1.4f);
     }
 
-    public void Words(string text, float left, float y) => new Lettering(36, Tones.Ink) { IsSans = true, Align = SKTextAlign.Left }.Draw(canvas, text, left, y);
+    public void Words(string text, float left, float y) =>
+        new Lettering(36, Tones.Ink) { IsSans = true, Align = SKTextAlign.Left }.Draw(canvas, text, left, y);
 
     public void Tag(string text, float x, float y, float width, SKColor? colour = null)
     {
         Panel(x - width / 2, y - 30, x + width / 2, y + 30, colour);
-        new Lettering(32, colour is null ? Tones.Ink : Tones.White) { IsSans = true, MaxWidth = width - 36 }.Draw(canvas, text, x, y);
+        new Lettering(32, colour is null ? Tones.Ink : Tones.White) { IsSans = true, MaxWidth = width - 36 }.Draw(
+            canvas,
+            text,
+            x,
+            y
+        );
     }
 
     public void Gauge(float share, string name)
@@ -74,14 +96,20 @@ sealed class Diagram
         Tag(name, 210, 72, 220);
     }
 
-    public void Arrow(float x, float y) => Pen.At(x, y).Solid("M -50,-18 L 6,-18 L 6,-42 L 54,0 L 6,42 L 6,18 L -50,18", 0xFFF06C8C, 4);
+    public void Arrow(float x, float y) =>
+        Pen.At(x, y).Solid("M -50,-18 L 6,-18 L 6,-42 L 54,0 L 6,42 L 6,18 L -50,18", 0xFFF06C8C, 4);
 
     /// <summary>A finger that touches a point.</summary>
     public void Tap(float x, float y)
     {
         foreach (var radius in new[] { 22, 38 })
             Pen.Outline(Shape.Circle(x, y, radius), Tones.White, 2);
-        Pen.At(x, y, -28).Solid("M -9,4 Q 0,-12 9,4 L 9,36 Q 44,34 48,52 Q 50,82 36,98 L -4,98 Q -34,66 -30,54 Q -22,46 -9,64", Tones.White, 4);
+        Pen.At(x, y, -28)
+            .Solid(
+                "M -9,4 Q 0,-12 9,4 L 9,36 Q 44,34 48,52 Q 50,82 36,98 L -4,98 Q -34,66 -30,54 Q -22,46 -9,64",
+                Tones.White,
+                4
+            );
     }
 
     void Placed(float x, float y, float scale, Action draw)

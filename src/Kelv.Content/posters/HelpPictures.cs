@@ -8,8 +8,18 @@ sealed class HelpPictures : IProducer, IContactSheet
     /// <summary>Numbered from 1.</summary>
     static readonly (Place Place, Action<Diagram> Draw)[] Pages =
     [
-        (Place.MusicRoom, Home), (Place.Harbour, Map), (Place.Dormitory, Formation), (Place.Street, Live), (Place.Hall, Concert), (Place.MusicRoom, Cards),
-        (Place.SeasidePark, SkillRoad), (Place.Station, Scout), (Place.Lighthouse, Story), (Place.Cafe, Shop), (Place.Dormitory, Missions), (Place.SeasidePark, Friends),
+        (Place.MusicRoom, Home),
+        (Place.Harbour, Map),
+        (Place.Dormitory, Formation),
+        (Place.Street, Live),
+        (Place.Hall, Concert),
+        (Place.MusicRoom, Cards),
+        (Place.SeasidePark, SkillRoad),
+        (Place.Station, Scout),
+        (Place.Lighthouse, Story),
+        (Place.Cafe, Shop),
+        (Place.Dormitory, Missions),
+        (Place.SeasidePark, Friends),
     ];
 
     public string[] Code => [.. Shot.Code, "icons", "posters"];
@@ -17,16 +27,20 @@ sealed class HelpPictures : IProducer, IContactSheet
     public string Name => "help";
 
     public IEnumerable<Job> Jobs(Sources sources) =>
-        Pages.Select((page, index) => new Job(
-            Target.Download($"how_to_play_{index + 1:000000}", "how_to_play"),
-            AssetKind.Picture,
-            () => Picture.Jpeg(Diagram.Size.Width, Diagram.Size.Height, canvas => page.Draw(new(canvas, Cast.Of(sources), page.Place)))
-        )
-        {
-            Inputs = Cast.Files,
-        });
+        Pages.Select(
+            (page, index) =>
+                new Job(Target.Download($"how_to_play_{index + 1:000000}", "how_to_play"), AssetKind.Picture, () =>
+                    Picture.Jpeg(Diagram.Size.Width, Diagram.Size.Height, canvas =>
+                        page.Draw(new(canvas, Cast.Of(sources), page.Place))
+                    )
+                )
+                {
+                    Inputs = Cast.Files,
+                }
+        );
 
-    public SKImage Draw(Sources sources) => Picture.Grid(Pages, 3, Diagram.Size, (canvas, page) => page.Draw(new(canvas, Cast.Of(sources), page.Place)));
+    public SKImage Draw(Sources sources) =>
+        Picture.Grid(Pages, 3, Diagram.Size, (canvas, page) => page.Draw(new(canvas, Cast.Of(sources), page.Place)));
 
     static void Home(Diagram page)
     {
@@ -41,7 +55,14 @@ sealed class HelpPictures : IProducer, IContactSheet
         Shape route = "M 150,360 C 300,460 340,200 480,240 C 620,280 680,420 810,300";
         for (var share = 0f; share < 1; share += 0.03f)
             page.Pen.Flat(Shape.Circle(route.At(share).X, route.At(share).Y, 7), Tones.Paper);
-        foreach (var (stop, (place, name)) in new[] { (Place.Station, "駅前"), (Place.Street, "商店街"), (Place.Hall, "汐見ホール") }.Index())
+        foreach (
+            var (stop, (place, name)) in new[]
+            {
+                (Place.Station, "駅前"),
+                (Place.Street, "商店街"),
+                (Place.Hall, "汐見ホール"),
+            }.Index()
+        )
         {
             var at = route.At(stop / 2f);
             page.Vignette(place, at.X, at.Y);
@@ -60,7 +81,14 @@ sealed class HelpPictures : IProducer, IContactSheet
 
     static void Live(Diagram page)
     {
-        foreach (var (seat, (person, style)) in new[] { (Akari, "メロディ"), (Yota, "リズム"), (Minato, "ハーモニー") }.Index())
+        foreach (
+            var (seat, (person, style)) in new[]
+            {
+                (Akari, "メロディ"),
+                (Yota, "リズム"),
+                (Minato, "ハーモニー"),
+            }.Index()
+        )
         {
             page.Card(person, 240 + seat * 240, 275, 0.9f, Pose.Play);
             page.Tag(style, 240 + seat * 240, 455, 210, Diagram.Teal);
@@ -87,7 +115,14 @@ sealed class HelpPictures : IProducer, IContactSheet
 
     static void SkillRoad(Diagram page)
     {
-        Action<Pen>[] panels = [Supplies.Pencil, Supplies.Metronome, pen => Supplies.Note(pen, 0xFFF6A63C), Supplies.TuningFork, Rewards.Scenery];
+        Action<Pen>[] panels =
+        [
+            Supplies.Pencil,
+            Supplies.Metronome,
+            pen => Supplies.Note(pen, 0xFFF6A63C),
+            Supplies.TuningFork,
+            Rewards.Scenery,
+        ];
         var road = new Shape([.. panels.Select((_, step) => new Vector2(130 + step * 175, step % 2 == 0 ? 310 : 160))]);
         page.Pen.Flat(road.Part(0, 1).Band(16), Tones.Gold);
         foreach (var (panel, at) in panels.Zip(road.Points))
@@ -97,7 +132,12 @@ sealed class HelpPictures : IProducer, IContactSheet
 
     static void Scout(Diagram page)
     {
-        page.Icon(pen => Keepsakes.Ticket(pen, 0xFFF2C85C, emblem => emblem.Flat(Shape.Star(0, 0, 20), Tones.Paper)), 150, 250, 1.7f);
+        page.Icon(
+            pen => Keepsakes.Ticket(pen, 0xFFF2C85C, emblem => emblem.Flat(Shape.Star(0, 0, 20), Tones.Paper)),
+            150,
+            250,
+            1.7f
+        );
         page.Arrow(330, 250);
         page.Card(Shion, 510, 260, 0.9f);
         page.Card(Emma, 840, 260, 0.9f);
@@ -117,14 +157,31 @@ sealed class HelpPictures : IProducer, IContactSheet
     static void Shop(Diagram page)
     {
         page.Portrait(Chinatsu, 200, 170, Pose.Reach);
-        foreach (var (shelf, ware) in new Action<Pen>[] { Treats.Soda, Treats.Cocoa, Treats.Cookie, Treats.Bouquet, Rewards.Costume, Keepsakes.GullMedal }.Index())
+        foreach (
+            var (shelf, ware) in new Action<Pen>[]
+            {
+                Treats.Soda,
+                Treats.Cocoa,
+                Treats.Cookie,
+                Treats.Bouquet,
+                Rewards.Costume,
+                Keepsakes.GullMedal,
+            }.Index()
+        )
             page.Tile(ware, 500 + shelf % 3 * 165, 130 + shelf / 3 * 165);
         page.Tag("いらっしゃい！", 665, 450, 300, Diagram.Teal);
     }
 
     static void Missions(Diagram page)
     {
-        foreach (var (line, (task, reward)) in new (string, Action<Pen>)[] { ("ログインしよう", Treats.Soda), ("ライブをしよう", Keepsakes.GullMedal), ("物語を読もう", Treats.Cookie) }.Index())
+        foreach (
+            var (line, (task, reward)) in new (string, Action<Pen>)[]
+            {
+                ("ログインしよう", Treats.Soda),
+                ("ライブをしよう", Keepsakes.GullMedal),
+                ("物語を読もう", Treats.Cookie),
+            }.Index()
+        )
         {
             var y = 120 + line * 150;
             page.Panel(60, y - 60, 660, y + 60);

@@ -22,21 +22,31 @@ sealed class TitlePlates : IProducer, IContactSheet
     public string Name => "plates";
 
     public IEnumerable<Job> Jobs(Sources sources) =>
-        All(sources).Select(plate => new Job(Target.Download(plate.Address, "achievement", "mypage"), AssetKind.Picture, () => Picture.Png(Size.Width, Size.Height, canvas => Draw(canvas, plate)))
-        {
-            Inputs = Cast.Files,
-            Recipe = plate.Words,
-        });
+        All(sources)
+            .Select(plate => new Job(Target.Download(plate.Address, "achievement", "mypage"), AssetKind.Picture, () =>
+                Picture.Png(Size.Width, Size.Height, canvas => Draw(canvas, plate))
+            )
+            {
+                Inputs = Cast.Files,
+                Recipe = plate.Words,
+            });
 
     public SKImage Draw(Sources sources) => Picture.Grid(All(sources), 3, Size, Draw);
 
     static IEnumerable<Plate> All(Sources sources) =>
-        TableSet.Of(sources)["achievement"].Rows
-            .Select(row =>
+        TableSet
+            .Of(sources)["achievement"]
+            .Rows.Select(row =>
             {
                 var group = row.Int("group_id");
                 var member = Cast.Of(sources).Members.FirstOrDefault(person => person.Id == group - MemberGroups);
-                return new Plate(group, Math.Max(row.Int("rank_id") - 1, 1), row["name"], member?.Colour.Shade() ?? Faces[group % Faces.Length], member);
+                return new Plate(
+                    group,
+                    Math.Max(row.Int("rank_id") - 1, 1),
+                    row["name"],
+                    member?.Colour.Shade() ?? Faces[group % Faces.Length],
+                    member
+                );
             })
             .Concat([new(0, 0, "？？？", Quiet), new(0, 2, "称号をはずす", Quiet), new(0, 3, "称号なし", Quiet)])
             .DistinctBy(plate => plate.Address);
@@ -57,11 +67,22 @@ sealed class TitlePlates : IProducer, IContactSheet
         if (plate.Member is { } member)
         {
             var medallion = Shape.Circle(MedallionX, 0, 50);
-            pen.Solid(medallion, member.Colour.Light(0.7f), 0, () => new Figure(member) { Expression = Expression.Smile }.Draw(canvas, new(Size.Width / 2 + MedallionX, 58), 0.3f));
+            pen.Solid(medallion, member.Colour.Light(0.7f), 0, () =>
+                new Figure(member) { Expression = Expression.Smile }.Draw(
+                    canvas,
+                    new(Size.Width / 2 + MedallionX, 58),
+                    0.3f
+                )
+            );
             pen.Outline(medallion, metal, 2.2f);
         }
         else if (isEarned)
             Rewards.Rosette(pen.At(MedallionX, 0, 0, 0.88f), metal);
-        new Lettering(44, Tones.White) { Outline = plate.Face.Edge(), MaxWidth = 310 }.Draw(canvas, plate.Words, Size.Width / 2 + (isEarned ? 42 : 0), Size.Height / 2);
+        new Lettering(44, Tones.White) { Outline = plate.Face.Edge(), MaxWidth = 310 }.Draw(
+            canvas,
+            plate.Words,
+            Size.Width / 2 + (isEarned ? 42 : 0),
+            Size.Height / 2
+        );
     }
 }

@@ -3,8 +3,11 @@ namespace Kelv.Content;
 /// <summary>The places in every form that a screen loads: behind talks and mini characters, as thumbnails, while loading.</summary>
 sealed class Backgrounds : IProducer
 {
-    static readonly SKSizeI Size = Places.Size, Thumbnail = new(320, 180), Loading = new(1654, 990);
-    static readonly string[] TimeWords = ["day", "eve", "nig"], SeasonWords = ["spau", "sum", "win"];
+    static readonly SKSizeI Size = Places.Size,
+        Thumbnail = new(320, 180),
+        Loading = new(1654, 990);
+    static readonly string[] TimeWords = ["day", "eve", "nig"],
+        SeasonWords = ["spau", "sum", "win"];
 
     public string[] Code => [.. Places.Code, "scenery"];
 
@@ -14,31 +17,64 @@ sealed class Backgrounds : IProducer
     public IEnumerable<Job> Jobs(Sources sources)
     {
         var tables = TableSet.Of(sources);
-        HashSet<int> atHome = [.. tables["mypage_bg"].Rows.Select(row => row.Int("bg_id")), .. tables["chara"].Rows.Select(row => row.Int("birth_bg_id"))];
+        HashSet<int> atHome =
+        [
+            .. tables["mypage_bg"].Rows.Select(row => row.Int("bg_id")),
+            .. tables["chara"].Rows.Select(row => row.Int("birth_bg_id")),
+        ];
         var whileLoading = tables["loading_tips"].Rows.Select(row => row.Int("bg_id")).ToHashSet();
 
         foreach (var (place, time) in Places.All)
         {
             var id = IdOf(place, time);
             yield return Layer([Talk(id, "")], Size, canvas => Places.DrawGround(canvas, place, time));
-            yield return Opaque([Target.Download($"ms_bg_talk_{id:000000000}", "mypage")], Thumbnail, canvas => Places.Draw(canvas, place, time, Thumbnail));
-            var stage = Target.Download($"livebg_top_00_{(int)place:000}_00_{(int)time:00}", $"story_bg_{Card.Background(place, time):00000000}");
+            yield return Opaque([Target.Download($"ms_bg_talk_{id:000000000}", "mypage")], Thumbnail, canvas =>
+                Places.Draw(canvas, place, time, Thumbnail)
+            );
+            var stage = Target.Download(
+                $"livebg_top_00_{(int)place:000}_00_{(int)time:00}",
+                $"story_bg_{Card.Background(place, time):00000000}"
+            );
             yield return Layer([stage], Size, canvas => Places.DrawStage(canvas, place, time));
             if (whileLoading.Contains(id + 1))
-                yield return Opaque([Target.Packaged($"loading/bg/bg_talk_{id + 1:000000000}")], Loading, canvas => Places.Draw(canvas, place, time, Loading));
+                yield return Opaque([Target.Packaged($"loading/bg/bg_talk_{id + 1:000000000}")], Loading, canvas =>
+                    Places.Draw(canvas, place, time, Loading)
+                );
         }
         foreach (var time in Enum.GetValues<TimeOfDay>())
         {
-            yield return Opaque([.. Enum.GetValues<Place>().Select(place => Talk(IdOf(place, time), "_sky"))], Size, canvas => Sky.Draw(canvas, time));
-            yield return Opaque([Target.Download($"livebg_sky_00_001_00_{(int)time:00}", "init", "tutorial_story")], Size, canvas => DrawStageSky(canvas, time));
+            yield return Opaque(
+                [.. Enum.GetValues<Place>().Select(place => Talk(IdOf(place, time), "_sky"))],
+                Size,
+                canvas => Sky.Draw(canvas, time)
+            );
+            yield return Opaque(
+                [Target.Download($"livebg_sky_00_001_00_{(int)time:00}", "init", "tutorial_story")],
+                Size,
+                canvas => DrawStageSky(canvas, time)
+            );
             foreach (var band in new[] { 0, 1 })
             {
-                var seasons = SeasonWords.Select(season => Target.Download($"story_cloud_{TimeWords[(int)time]}_{season}_{band:00}", "init", "tutorial_story", "story_bg_cloud"));
-                yield return Layer([.. seasons], new(Sky.BandWidth, Size.Height), canvas => Sky.DrawClouds(canvas, time, isNear: band == 0));
+                var seasons = SeasonWords.Select(season =>
+                    Target.Download(
+                        $"story_cloud_{TimeWords[(int)time]}_{season}_{band:00}",
+                        "init",
+                        "tutorial_story",
+                        "story_bg_cloud"
+                    )
+                );
+                yield return Layer([.. seasons], new(Sky.BandWidth, Size.Height), canvas =>
+                    Sky.DrawClouds(canvas, time, isNear: band == 0)
+                );
             }
         }
 
-        Target Talk(int id, string suffix) => Target.Download($"bg_talk_{id:000000000}{suffix}", $"story_bg_{id:00000000}", atHome.Contains(id) ? ["mypage"] : []);
+        Target Talk(int id, string suffix) =>
+            Target.Download(
+                $"bg_talk_{id:000000000}{suffix}",
+                $"story_bg_{id:00000000}",
+                atHome.Contains(id) ? ["mypage"] : []
+            );
     }
 
     static int IdOf(Place place, TimeOfDay time) => (int)place * 100 + (int)time * 10;
@@ -53,7 +89,9 @@ sealed class Backgrounds : IProducer
         Sky.DrawClouds(canvas, time, isNear: true, Size.Width);
     }
 
-    static Job Layer(Target[] targets, SKSizeI size, Action<SKCanvas> draw) => new(targets, AssetKind.Picture, () => Picture.Png(size.Width, size.Height, draw));
+    static Job Layer(Target[] targets, SKSizeI size, Action<SKCanvas> draw) =>
+        new(targets, AssetKind.Picture, () => Picture.Png(size.Width, size.Height, draw));
 
-    static Job Opaque(Target[] targets, SKSizeI size, Action<SKCanvas> draw) => new(targets, AssetKind.Picture, () => Picture.Jpeg(size.Width, size.Height, draw));
+    static Job Opaque(Target[] targets, SKSizeI size, Action<SKCanvas> draw) =>
+        new(targets, AssetKind.Picture, () => Picture.Jpeg(size.Width, size.Height, draw));
 }

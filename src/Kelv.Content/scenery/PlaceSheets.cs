@@ -7,7 +7,8 @@ abstract class PlaceSheet(TimeOfDay time) : IContactSheet
 
     public string Name => $"places-{time.ToString().ToLowerInvariant()}";
 
-    public SKImage Draw(Sources sources) => Picture.Grid(Enum.GetValues<Place>(), 3, Cell, (canvas, place) => Places.Draw(canvas, place, time, Cell));
+    public SKImage Draw(Sources sources) =>
+        Picture.Grid(Enum.GetValues<Place>(), 3, Cell, (canvas, place) => Places.Draw(canvas, place, time, Cell));
 }
 
 sealed class DaySheet() : PlaceSheet(TimeOfDay.Day);

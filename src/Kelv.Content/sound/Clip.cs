@@ -17,7 +17,12 @@ sealed record Clip(Target[] Targets, Func<Waveform> Record)
     {
         var files = Encoded(batch);
         return batch.Select(
-            (clip, index) => new Job(clip.Targets, AssetKind.Audio, () => files.Value[index]) { Inputs = clip.Inputs, Recipe = clip.Recipe }
+            (clip, index) =>
+                new Job(clip.Targets, AssetKind.Audio, () => files.Value[index])
+                {
+                    Inputs = clip.Inputs,
+                    Recipe = clip.Recipe,
+                }
         );
     }
 

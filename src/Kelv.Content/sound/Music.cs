@@ -16,7 +16,10 @@ sealed class Music : IProducer
         Clip.Jobs(
             from score in ScoreBook.Of(sources).Scores
             from clip in Clips(score, LoopPartnerOf(score, sources))
-            group clip with { Inputs = [score.File, Timbre.File] } by score.Loops ? clip.Targets[0].Address : score.File
+            group clip with
+            {
+                Inputs = [score.File, Timbre.File],
+            } by score.Loops ? clip.Targets[0].Address : score.File
         );
 
     static IEnumerable<Clip> Clips(Score score, string? loopPartner)
@@ -29,7 +32,10 @@ sealed class Music : IProducer
         }
         else if (score.Stems.Any())
         {
-            yield return new([Target.Download($"{score.Name}_99_all", $"{score.Name}_all", "bgm_hms")], performance.Body);
+            yield return new(
+                [Target.Download($"{score.Name}_99_all", $"{score.Name}_all", "bgm_hms")],
+                performance.Body
+            );
             foreach (var stem in score.Stems)
                 yield return new(Targets(score, [$"{score.Name}_{stem}"]), () => performance.Stem(stem));
         }
@@ -42,7 +48,11 @@ sealed class Music : IProducer
     static Target[] Targets(Score score, string[] names) =>
         (score.Labels, score.PackagedIn) switch
         {
-            ([], null) => throw new ContentException(score.File, score.Row, "the piece has no label and is not packaged"),
+            ([], null) => throw new ContentException(
+                score.File,
+                score.Row,
+                "the piece has no label and is not packaged"
+            ),
             var (labels, folder) =>
             [
                 .. labels is [] ? [] : names.Select(name => new Target(name, labels)),
@@ -54,7 +64,11 @@ sealed class Music : IProducer
     {
         var row = LoopTables.SelectMany(TableSet.Of(sources).Written).FirstOrDefault(row => row["intro"] == score.Name);
         if (row is null == score.IntroBars > 0)
-            throw new ContentException(score.File, score.Row, "a piece has an intro exactly when a table in tables/sound names its loop");
+            throw new ContentException(
+                score.File,
+                score.Row,
+                "a piece has an intro exactly when a table in tables/sound names its loop"
+            );
         return row?["loop"];
     }
 }

@@ -24,7 +24,9 @@ static class Ogg
             using var encoder = Process.Start(new ProcessStartInfo("ffmpeg", arguments) { WorkingDirectory = folder })!;
             encoder.WaitForExit();
             if (encoder.ExitCode != 0)
-                throw new InvalidOperationException($"ffmpeg ended with code {encoder.ExitCode}; it must be built with libvorbis.");
+                throw new InvalidOperationException(
+                    $"ffmpeg ended with code {encoder.ExitCode}; it must be built with libvorbis."
+                );
             return [.. inputs.Select((_, index) => File.ReadAllBytes(Path.Combine(folder, $"{index}.ogg")))];
         }
         finally

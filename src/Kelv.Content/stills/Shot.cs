@@ -60,7 +60,12 @@ sealed record Shot(Place Place, TimeOfDay Time, params Actor[] Actors)
             Foreground?.Invoke(new Pen(layer));
             layer.DrawColor(Ambience, SKBlendMode.Modulate);
             SKColor[] tints = [Light.Faded(0.26f), Light.Faded(0), Light.Faded(0), Light.Faded(0.06f)];
-            using var shader = SKShader.CreateLinearGradient(default, new(80, Size.Height), tints, SKShaderTileMode.Clamp);
+            using var shader = SKShader.CreateLinearGradient(
+                default,
+                new(80, Size.Height),
+                tints,
+                SKShaderTileMode.Clamp
+            );
             using var tint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.SrcATop };
             layer.DrawPaint(tint);
         });
@@ -77,8 +82,14 @@ sealed record Shot(Place Place, TimeOfDay Time, params Actor[] Actors)
         for (var mote = 0; mote < 54; mote++)
         {
             var (age, size) = ((phase + random.NextSingle()) % 1, 0.35f + random.NextSingle() * 0.6f);
-            var at = new Vector2(random.Next(Size.Width) + age * 70 + MathF.Sin(age * 7 + mote) * 14, random.Next(120, Size.Height + 60) - age * 170);
-            var fromFaces = Actors.Select(actor => Vector2.Distance(at, new(actor.X, actor.Y)) / (150 * actor.Scale)).DefaultIfEmpty(2).Min();
+            var at = new Vector2(
+                random.Next(Size.Width) + age * 70 + MathF.Sin(age * 7 + mote) * 14,
+                random.Next(120, Size.Height + 60) - age * 170
+            );
+            var fromFaces = Actors
+                .Select(actor => Vector2.Distance(at, new(actor.X, actor.Y)) / (150 * actor.Scale))
+                .DefaultIfEmpty(2)
+                .Min();
             var colour = Light.Light(0.5f).Faded(MathF.Sin(age * MathF.PI) * Math.Clamp(fromFaces - 1, 0, 1));
             if (mote % 4 == 0 && hasMusic)
                 Motifs.Note(pen.At(at, MathF.Sin(age * 6 + mote) * 16, size), colour);

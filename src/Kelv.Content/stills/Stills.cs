@@ -3,7 +3,9 @@ namespace Kelv.Content;
 /// <summary>The stories' full-screen pictures and small insets, and the thumbnails that stand for them.</summary>
 sealed class Stills : IProducer, IContactSheet
 {
-    static readonly SKSizeI Size = Places.Size, Thumbnail = new(320, 180), Inset = new(520, 340);
+    static readonly SKSizeI Size = Places.Size,
+        Thumbnail = new(320, 180),
+        Inset = new(520, 340);
 
     /// <summary>Numbered from 1.</summary>
     static readonly Action<SKCanvas>[] Insets =
@@ -31,7 +33,9 @@ sealed class Stills : IProducer, IContactSheet
         foreach (var (index, draw) in Insets.Index())
         {
             var name = $"ms_ev_cutin_{index + 1:000}";
-            yield return new(Target.Download(name, $"story_ms_ev_{index + 1:000}", name), AssetKind.Picture, () => Picture.Png(Inset.Width, Inset.Height, draw));
+            yield return new(Target.Download(name, $"story_ms_ev_{index + 1:000}", name), AssetKind.Picture, () =>
+                Picture.Png(Inset.Width, Inset.Height, draw)
+            );
         }
         yield return Photo(Target.Download("tutorial_outline", "init", "tutorial"), scenes.FirstEnsemble, Size);
     }
@@ -39,16 +43,30 @@ sealed class Stills : IProducer, IContactSheet
     public SKImage Draw(Sources sources)
     {
         var (scenes, cell) = (new Scenes(Cast.Of(sources)), new SKSizeI(667, 375));
-        var stills = Shots(scenes).Append(scenes.Title).Select(shot => (Action<SKCanvas>)(canvas => Fit(canvas, shot, cell)));
+        var stills = Shots(scenes)
+            .Append(scenes.Title)
+            .Select(shot => (Action<SKCanvas>)(canvas => Fit(canvas, shot, cell)));
         return Picture.Grid(stills.Concat(Insets), 3, cell, (canvas, draw) => draw(canvas));
     }
 
     /// <summary>Numbered from 1.</summary>
     static Shot[] Shots(Scenes scenes) =>
-        [scenes.OnTheQuay, scenes.LastConcert, scenes.AtTheLighthouse, scenes.TheProgramme, scenes.Invitation, scenes.AloneAtDusk, scenes.FirstEnsemble, scenes.Concert];
+        [
+            scenes.OnTheQuay,
+            scenes.LastConcert,
+            scenes.AtTheLighthouse,
+            scenes.TheProgramme,
+            scenes.Invitation,
+            scenes.AloneAtDusk,
+            scenes.FirstEnsemble,
+            scenes.Concert,
+        ];
 
     static Job Photo(Target target, Shot shot, SKSizeI size) =>
-        new(target, AssetKind.Picture, () => Picture.Jpeg(size.Width, size.Height, canvas => Fit(canvas, shot, size))) { Inputs = Cast.Files };
+        new(target, AssetKind.Picture, () => Picture.Jpeg(size.Width, size.Height, canvas => Fit(canvas, shot, size)))
+        {
+            Inputs = Cast.Files,
+        };
 
     static void Fit(SKCanvas canvas, Shot shot, SKSizeI size)
     {

@@ -20,20 +20,29 @@ enum MaterialKind
 /// <param name="Label">What it makes of that; null when it asks for the address itself, or for nothing.</param>
 sealed record Material(MaterialKind Kind, string Address, string Key, string? Label = null, string FileName = "")
 {
-    public static Material Script(string address, long group) => new(MaterialKind.Script, address, $"{group}", $"story_text_{group:00000}");
+    public static Material Script(string address, long group) =>
+        new(MaterialKind.Script, address, $"{group}", $"story_text_{group:00000}");
 
     public static Material Music(string address) => new(MaterialKind.Music, address, "");
 
     public static Material Sound(string address) => new(MaterialKind.Sound, address, "");
 
     public static Material Background(Scene scene) =>
-        new(MaterialKind.Background, $"bg_talk_{scene.BackgroundId:000000000}", $"{scene.BackgroundId}", $"story_bg_{scene.BackgroundId:00000000}");
+        new(
+            MaterialKind.Background,
+            $"bg_talk_{scene.BackgroundId:000000000}",
+            $"{scene.BackgroundId}",
+            $"story_bg_{scene.BackgroundId:00000000}"
+        );
 
-    public static Material Stage(Scene scene) => new(MaterialKind.Background, scene.StageTop, $"{scene.StageId}", $"story_bg_{scene.StageId:00000000}");
+    public static Material Stage(Scene scene) =>
+        new(MaterialKind.Background, scene.StageTop, $"{scene.StageId}", $"story_bg_{scene.StageId:00000000}");
 
-    public static Material Still(int id) => new(MaterialKind.Still, $"bg_ev_{id:000000000}", $"{id}", $"story_bg_ev_{id:0000000}", $"{id}");
+    public static Material Still(int id) =>
+        new(MaterialKind.Still, $"bg_ev_{id:000000000}", $"{id}", $"story_bg_ev_{id:0000000}", $"{id}");
 
-    public static Material MiniStill(string address) => new(MaterialKind.MiniStill, address, address, $"story_{address.Replace("cutin_", "")}", address);
+    public static Material MiniStill(string address) =>
+        new(MaterialKind.MiniStill, address, address, $"story_{address.Replace("cutin_", "")}", address);
 
     /// <summary>All the faces of one costume come together.</summary>
     public static Material Portrait(Person person, int costume)
@@ -48,7 +57,8 @@ sealed record Material(MaterialKind Kind, string Address, string Key, string? La
         return new(MaterialKind.CloseUp, address, "", FileName: address);
     }
 
-    public static Material Voices(Person person) => new(MaterialKind.Voice, "", $"{person.Id}", StoryVoices.LabelOf(person));
+    public static Material Voices(Person person) =>
+        new(MaterialKind.Voice, "", $"{person.Id}", StoryVoices.LabelOf(person));
 
     public static Material Movie(string address)
     {

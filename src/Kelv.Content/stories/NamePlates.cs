@@ -16,7 +16,8 @@ static class NamePlates
         new(0x28, 0xA0, 0x90), // green
     ];
 
-    public static int Nearest(SKColor colour) => Colours.Index().MinBy(plate => Vector3.Distance(Point(plate.Item), Point(colour))).Index;
+    public static int Nearest(SKColor colour) =>
+        Colours.Index().MinBy(plate => Vector3.Distance(Point(plate.Item), Point(colour))).Index;
 
     static Vector3 Point(SKColor colour) => new(colour.Red, colour.Green, colour.Blue);
 }

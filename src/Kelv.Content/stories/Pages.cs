@@ -8,7 +8,8 @@ static partial class Pages
     public static readonly char[] Ends = ['▼', '■', '▽', '□'];
 
     /// <summary>Whatever follows the last page's end is never shown.</summary>
-    public static IEnumerable<string> Of(string message) => message.Split(Ends).SkipLast(1).Select(page => page.TrimStart('\n'));
+    public static IEnumerable<string> Of(string message) =>
+        message.Split(Ends).SkipLast(1).Select(page => page.TrimStart('\n'));
 
     public static string Plain(string page) => Mark().Replace(page, "");
 
@@ -16,7 +17,10 @@ static partial class Pages
     public static string WithDefaultNames(string page, Person? speaker, Cast cast)
     {
         var heroine = cast.People.Values.First(person => person.Role == Role.Player);
-        string calledBy = (speaker ?? heroine).Row["call_heroine"].Replace("[first_name]", heroine.FirstName).Replace("[family_name]", heroine.FamilyName);
+        string calledBy = (speaker ?? heroine)
+            .Row["call_heroine"]
+            .Replace("[first_name]", heroine.FirstName)
+            .Replace("[family_name]", heroine.FamilyName);
         return page.Replace("<値>主人公呼び名()</値>", calledBy)
             .Replace("<値>主人公姓名()</値>", heroine.FamilyName + heroine.FirstName)
             .Replace("<値>主人公姓()</値>", heroine.FamilyName)

@@ -18,7 +18,8 @@ sealed partial class ScriptReader
     }
 
     /// <summary>The file's sub-events. The first mistake ends the reading.</summary>
-    public static List<ScriptNode> Read(string file, string source, ScriptTags tags) => new ScriptReader(file, source, tags).Read();
+    public static List<ScriptNode> Read(string file, string source, ScriptTags tags) =>
+        new ScriptReader(file, source, tags).Read();
 
     List<ScriptNode> Read()
     {
@@ -29,7 +30,10 @@ sealed partial class ScriptReader
         if (open.Peek().Node is { Tag: not "" } unclosed)
             throw unclosed.Error($"<{unclosed.Tag}> is not closed");
         TakeRun(text.Length);
-        if (root.Children.Find(node => node.Tag != ScriptNode.SubEvent || !node.Arguments.ContainsKey("名前")) is { } stray)
+        if (
+            root.Children.Find(node => node.Tag != ScriptNode.SubEvent || !node.Arguments.ContainsKey("名前")) is
+            { } stray
+        )
             throw stray.Error($"everything belongs in a <{ScriptNode.SubEvent} 名前=\"…\">");
         return root.Children;
     }
@@ -66,7 +70,9 @@ sealed partial class ScriptReader
     {
         var (node, bodyStart) = open.Pop();
         if (node.Tag != closing.Tag)
-            throw node.Tag == "" ? closing.Error($"</{closing.Tag}> closes nothing") : node.Error($"<{node.Tag}> is not closed");
+            throw node.Tag == ""
+                ? closing.Error($"</{closing.Tag}> closes nothing")
+                : node.Error($"<{node.Tag}> is not closed");
         node.Text = text[bodyStart..bodyEnd];
     }
 
@@ -95,7 +101,9 @@ sealed partial class ScriptReader
         foreach (Match argument in Argument().Matches(argumentText))
             if (!arguments.TryAdd(argument.Groups[1].Value, argument.Groups[2].Value))
                 throw node.Error($"{argument.Groups[1]} is given twice");
-        return Argument().Replace(argumentText, "") == "" ? node : throw node.Error("arguments are written as 名前=\"値\", one blank apart");
+        return Argument().Replace(argumentText, "") == ""
+            ? node
+            : throw node.Error("arguments are written as 名前=\"値\", one blank apart");
     }
 
     [GeneratedRegex("<!--.*?-->", RegexOptions.Singleline)]

@@ -46,5 +46,7 @@ sealed class ScriptTags(Sources sources)
     public IEnumerable<TagKind> KindsOf(string tag) => kinds[tag];
 
     static TagKind KindOf(string name, int line) =>
-        Enum.TryParse(name.Replace("_", ""), ignoreCase: true, out TagKind kind) ? kind : throw new ContentException(File, line, $"there is no kind '{name}'");
+        Enum.TryParse(name.Replace("_", ""), ignoreCase: true, out TagKind kind)
+            ? kind
+            : throw new ContentException(File, line, $"there is no kind '{name}'");
 }

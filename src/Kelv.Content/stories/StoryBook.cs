@@ -8,7 +8,10 @@ sealed class Story(Csv.Row row, ScriptNode script)
 
     public Csv.Row Row => row;
     public ScriptNode Script => script;
-    public long Id { get; } = long.TryParse(row["id"], out long id) ? id : throw row.Error($"id is '{row["id"]}', which is not a whole number");
+    public long Id { get; } =
+        long.TryParse(row["id"], out long id)
+            ? id
+            : throw row.Error($"id is '{row["id"]}', which is not a whole number");
     public string Name => row["sub_event_name"];
     public long Type => Id / IdsInAType;
     public long Number => Id % IdsInAType;
@@ -41,7 +44,9 @@ sealed class StoryBook
         foreach (var row in sources.Csv("stories/stories.csv").Rows)
         {
             if (!scripts.Remove(row["sub_event_name"], out var script))
-                problems.Add(row.Problem($"no script has a sub-event '{row["sub_event_name"]}' that is not taken by another row"));
+                problems.Add(
+                    row.Problem($"no script has a sub-event '{row["sub_event_name"]}' that is not taken by another row")
+                );
             else if (stories.Values.Any(story => story.Row["id"] == row["id"]))
                 problems.Add(row.Problem($"the id {row["id"]} is used twice"));
             else
@@ -77,8 +82,12 @@ sealed class StoryBook
         Words.NamedBy(node, Tags) switch
         {
             null => [],
-            { Kind: TagKind.Person } word when node.Arguments.TryGetValue("服装", out string? costume) && int.TryParse(Words.Find(costume)?.Value ?? costume, out int number) =>
-                [Material.Portrait(PersonOf(word), number)],
+            { Kind: TagKind.Person } word
+                when node.Arguments.TryGetValue("服装", out string? costume)
+                    && int.TryParse(Words.Find(costume)?.Value ?? costume, out int number) =>
+            [
+                Material.Portrait(PersonOf(word), number),
+            ],
             var word => word.Needs,
         };
 

@@ -8,7 +8,23 @@ sealed class StoryCheck : ICheck
     const int OptionLength = 26;
 
     /// <summary>Arguments that the game reads as 0 when they are neither a number nor a word for one.</summary>
-    static readonly string[] NumberArguments = ["動作", "戻り動作", "表情", "漫符", "パターン", "向き", "パーツ", "服装", "目標人物", "移動先人物", "話者1", "話者2", "話者3", "話者4"];
+    static readonly string[] NumberArguments =
+    [
+        "動作",
+        "戻り動作",
+        "表情",
+        "漫符",
+        "パターン",
+        "向き",
+        "パーツ",
+        "服装",
+        "目標人物",
+        "移動先人物",
+        "話者1",
+        "話者2",
+        "話者3",
+        "話者4",
+    ];
 
     public IEnumerable<Problem> Check(Sources sources, Plan plan)
     {
@@ -16,7 +32,10 @@ sealed class StoryCheck : ICheck
         var items = TableSet.Of(sources)["item"].Rows.Select(row => row["id"]).ToHashSet();
         return from story in book.Stories
             from node in story.Script.Walk()
-            from message in Names(book, node).Concat(Arguments(book, node, items)).Concat(Wording(book, node)).Concat(Assets(book, node, plan))
+            from message in Names(book, node)
+                .Concat(Arguments(book, node, items))
+                .Concat(Wording(book, node))
+                .Concat(Assets(book, node, plan))
             select node.Problem(message);
     }
 

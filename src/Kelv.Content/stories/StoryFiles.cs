@@ -14,7 +14,10 @@ sealed class StoryFiles : IProducer
         foreach (var file in book.Stories.GroupBy(story => story.Script.File))
         {
             var scripts = file.Select(story => story.Material).Distinct().ToList();
-            yield return TextJob(sources.Text(file.Key), new Target(scripts[0].Address, [.. scripts.Select(script => script.Label!)]));
+            yield return TextJob(
+                sources.Text(file.Key),
+                new Target(scripts[0].Address, [.. scripts.Select(script => script.Label!)])
+            );
         }
         foreach (var table in new StoryTables(sources).All())
             yield return TextJob(table.ToCsv(), TargetsOf(table.Name));
@@ -25,9 +28,17 @@ sealed class StoryFiles : IProducer
         {
             "mini_chara_background" => [Target.Download($"csv/{name}", "data_table")],
             // The loading screens show backgrounds before anything is downloaded.
-            "talk_back_ground" => [Target.Download($"story_csv_{name}", "story_csv"), Target.Packaged($"csv_local/{name}")],
-            _ => [Target.Download($"story_csv_{name}", name.StartsWith("material_") ? "story_csv_material" : "story_csv")],
+            "talk_back_ground" =>
+            [
+                Target.Download($"story_csv_{name}", "story_csv"),
+                Target.Packaged($"csv_local/{name}"),
+            ],
+            _ =>
+            [
+                Target.Download($"story_csv_{name}", name.StartsWith("material_") ? "story_csv_material" : "story_csv"),
+            ],
         };
 
-    static Job TextJob(string text, params Target[] targets) => new(targets, AssetKind.Data, () => Encoding.UTF8.GetBytes(text)) { Recipe = text };
+    static Job TextJob(string text, params Target[] targets) =>
+        new(targets, AssetKind.Data, () => Encoding.UTF8.GetBytes(text)) { Recipe = text };
 }

@@ -19,17 +19,37 @@ sealed class StoryTables(Sources sources)
 
     IEnumerable<Table> Catalogue()
     {
-        yield return Derived("story_sub_event_data", book.Stories.Select(story => TableRow.Copy(story.Row).With(new { file_name = story.Address })));
+        yield return Derived(
+            "story_sub_event_data",
+            book.Stories.Select(story => TableRow.Copy(story.Row).With(new { file_name = story.Address }))
+        );
         yield return Derived(
             "story_info_list",
             from story in book.Stories
-            select TableRow.Of(story.Row, new { id = story.Id, title = story.Row["story_sub_title"], sub_title = string.Join(';', book.PartsOf(story).Select(part => part.Name)) })
+            select TableRow.Of(
+                story.Row,
+                new
+                {
+                    id = story.Id,
+                    title = story.Row["story_sub_title"],
+                    sub_title = string.Join(';', book.PartsOf(story).Select(part => part.Name)),
+                }
+            )
         );
         yield return Derived(
             "story_get_item",
             from story in book.Stories
             where story.Row["item_id"] != ""
-            select TableRow.Of(story.Row, new { story_type = story.Type, story_id = story.Number, item_id = story.Row["item_id"], item_num = story.Row["item_num"] })
+            select TableRow.Of(
+                story.Row,
+                new
+                {
+                    story_type = story.Type,
+                    story_id = story.Number,
+                    item_id = story.Row["item_id"],
+                    item_num = story.Row["item_num"],
+                }
+            )
         );
     }
 
@@ -38,15 +58,38 @@ sealed class StoryTables(Sources sources)
         yield return Derived(
             "script_define",
             from word in book.Words.All
-            select TableRow.Of(word.Origin, new { type = Categories.GetValueOrDefault(word.Kind, $"{word.Kind}"), def_str = word.Text, conv_str = word.Value })
+            select TableRow.Of(
+                word.Origin,
+                new
+                {
+                    type = Categories.GetValueOrDefault(word.Kind, $"{word.Kind}"),
+                    def_str = word.Text,
+                    conv_str = word.Value,
+                }
+            )
         );
         yield return Derived("ruby_word", Written("ruby"));
-        yield return Derived("story_dictionary_word", Written("glossary").Select(row => row.With(new { sort = row["ruby"] })));
+        yield return Derived(
+            "story_dictionary_word",
+            Written("glossary").Select(row => row.With(new { sort = row["ruby"] }))
+        );
         yield return Derived("memorial_bgm", Written("music"));
         yield return Derived("sound_effect", Written("sounds"));
         yield return Derived(
             "story_effect_list",
-            book.Words.All.Where(word => word.Kind == TagKind.Effect).Select((word, index) => TableRow.Of(word.Origin, new { idx = index + 1, type = 0, file_name = word.Value }))
+            book.Words.All.Where(word => word.Kind == TagKind.Effect)
+                .Select(
+                    (word, index) =>
+                        TableRow.Of(
+                            word.Origin,
+                            new
+                            {
+                                idx = index + 1,
+                                type = 0,
+                                file_name = word.Value,
+                            }
+                        )
+                )
         );
     }
 
@@ -57,32 +100,74 @@ sealed class StoryTables(Sources sources)
             from scene in Scene.All(sources)
             select TableRow.Of(
                 scene.Row,
-                new { id = scene.BackgroundId, image_id = scene.BackgroundId, place_name = scene.Row["name"], time_zone = scene.TimeName, wu_effect = scene.TimeName, foot_steps = scene.Row["floor"] }
+                new
+                {
+                    id = scene.BackgroundId,
+                    image_id = scene.BackgroundId,
+                    place_name = scene.Row["name"],
+                    time_zone = scene.TimeName,
+                    wu_effect = scene.TimeName,
+                    foot_steps = scene.Row["floor"],
+                }
             )
         );
         yield return Derived(
             "mini_chara_background",
             from scene in Scene.All(sources)
-            select TableRow.Of(scene.Row, new { id = scene.StageId, name = scene.Name, top = scene.StageTop, sky = scene.StageSky, place_name = scene.Row["name"] })
+            select TableRow.Of(
+                scene.Row,
+                new
+                {
+                    id = scene.StageId,
+                    name = scene.Name,
+                    top = scene.StageTop,
+                    sky = scene.StageSky,
+                    place_name = scene.Row["name"],
+                }
+            )
         );
         yield return Derived(
             "still",
             from still in Written("stills")
-            let shownIn = book.Stories.FirstOrDefault(story => story.Script.Walk().Any(node => book.Tags.Is(node.Tag, TagKind.Still) && node.Text == still["name"]))?.Id ?? 0
-            select still.With(new { image_id = still["id"], gallery = shownIn > 0, story_id1 = shownIn, frame_id = shownIn })
+            let shownIn = book.Stories.FirstOrDefault(story =>
+                story.Script.Walk().Any(node => book.Tags.Is(node.Tag, TagKind.Still) && node.Text == still["name"])
+            )?.Id
+                ?? 0
+            select still.With(
+                new
+                {
+                    image_id = still["id"],
+                    gallery = shownIn > 0,
+                    story_id1 = shownIn,
+                    frame_id = shownIn,
+                }
+            )
         );
         yield return Unused("performance_still", "id", "name", "cg", "bg");
     }
 
     IEnumerable<Table> People()
     {
-        var instruments = TableSet.Of(sources)["instruments"].Rows.ToDictionary(row => (Instrument)row.Int("id"), row => row["name"]);
-        yield return Derived("story_chara_data", book.Cast.People.Values.Select(person => Profile(person, instruments.GetValueOrDefault(person.Instrument, ""))));
+        var instruments = TableSet
+            .Of(sources)["instruments"]
+            .Rows.ToDictionary(row => (Instrument)row.Int("id"), row => row["name"]);
+        yield return Derived(
+            "story_chara_data",
+            book.Cast.People.Values.Select(person =>
+                Profile(person, instruments.GetValueOrDefault(person.Instrument, ""))
+            )
+        );
         var pages = book.Stories.SelectMany(story => VoicedPage.Of(book, story)).ToList();
-        yield return Derived("voicesn_custom", pages.Select(page => TableRow.Of(null, new { id = page.VoiceId, hash = page.Digest })));
+        yield return Derived(
+            "voicesn_custom",
+            pages.Select(page => TableRow.Of(null, new { id = page.VoiceId, hash = page.Digest }))
+        );
         yield return Derived(
             "story_voice_chara_data",
-            pages.Select(page => page.Speaker).Distinct().Select(person => TableRow.Of(person.Row, new { id = person.Id, name = person.FirstName }))
+            pages
+                .Select(page => page.Speaker)
+                .Distinct()
+                .Select(person => TableRow.Of(person.Row, new { id = person.Id, name = person.FirstName }))
         );
 
         // Every portrait has all the parts, and emotion marks sit where the stage puts them.
@@ -116,17 +201,36 @@ sealed class StoryTables(Sources sources)
         yield return Numbered("material_all", book.Stories);
 
         Table Numbered(string name, IEnumerable<Story> stories) =>
-            Derived(name, stories.SelectMany(story => rows[story]).Select((row, index) => row.With(new { id = index + 1 })));
+            Derived(
+                name,
+                stories.SelectMany(story => rows[story]).Select((row, index) => row.With(new { id = index + 1 }))
+            );
     }
 
     IEnumerable<TableRow> MaterialsOf(Story story) =>
         book.PartsOf(story)
-            .SelectMany(IEnumerable<Material> (part) =>
-                [part.Material, .. part.Script.Walk().SelectMany(book.NeedsOf), .. VoicedPage.Of(book, part).Select(page => Material.Voices(page.Speaker))]
+            .SelectMany(
+                IEnumerable<Material> (part) =>
+                    [
+                        part.Material,
+                        .. part.Script.Walk().SelectMany(book.NeedsOf),
+                        .. VoicedPage.Of(book, part).Select(page => Material.Voices(page.Speaker)),
+                    ]
             )
             .Distinct()
             .Where(material => material.Kind is not (MaterialKind.Music or MaterialKind.Sound))
-            .Select(material => TableRow.Of(story.Row, new { story_id = story.Number, category = material.Kind, label = material.Key, file_name = material.FileName }));
+            .Select(material =>
+                TableRow.Of(
+                    story.Row,
+                    new
+                    {
+                        story_id = story.Number,
+                        category = material.Kind,
+                        label = material.Key,
+                        file_name = material.FileName,
+                    }
+                )
+            );
 
     IEnumerable<TableRow> Written(string name) => sources.Csv($"stories/{name}.csv").ById(TableRow.Copy).Values;
 

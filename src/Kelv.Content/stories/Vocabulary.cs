@@ -17,14 +17,39 @@ sealed class Vocabulary
         foreach (var person in Cast.Of(sources).People.Values)
         {
             Add(new(person.Row, person.FirstName, TagKind.Person, $"{person.Id}"));
-            Add(new(person.Row, $"{person.FirstName}・演奏", TagKind.CloseUp, $"con_wu_{person.Id:000}") { Needs = [Material.CloseUp(person)] });
+            Add(
+                new(person.Row, $"{person.FirstName}・演奏", TagKind.CloseUp, $"con_wu_{person.Id:000}")
+                {
+                    Needs = [Material.CloseUp(person)],
+                }
+            );
             foreach (var face in faces)
-                Add(new(face, $"{person.FirstName}・{face["name"]}", TagKind.Portrait, $"0{person.Id:000}00{face.Int("id"):00}0") { Needs = [Material.Portrait(person, 0)] });
+                Add(
+                    new(
+                        face,
+                        $"{person.FirstName}・{face["name"]}",
+                        TagKind.Portrait,
+                        $"0{person.Id:000}00{face.Int("id"):00}0"
+                    )
+                    {
+                        Needs = [Material.Portrait(person, 0)],
+                    }
+                );
         }
         foreach (var scene in Scene.All(sources))
         {
-            Add(new(scene.Row, scene.Name, TagKind.Background, $"{scene.BackgroundId}") { Needs = [Material.Background(scene)] });
-            Add(new(scene.Row, $"舞台・{scene.Name}", TagKind.Stage, $"{scene.StageId}") { Needs = [Material.Stage(scene)] });
+            Add(
+                new(scene.Row, scene.Name, TagKind.Background, $"{scene.BackgroundId}")
+                {
+                    Needs = [Material.Background(scene)],
+                }
+            );
+            Add(
+                new(scene.Row, $"舞台・{scene.Name}", TagKind.Stage, $"{scene.StageId}")
+                {
+                    Needs = [Material.Stage(scene)],
+                }
+            );
         }
         foreach (var face in faces)
             Add(new(face, face["name"], TagKind.Other, face["mini_face"]));
@@ -41,7 +66,17 @@ sealed class Vocabulary
         foreach (var row in Rows("words"))
         {
             var word = new Word(row, row["word"], row.Enum<TagKind>("kind"), row["value"]);
-            Add(word with { Needs = word.Kind switch { TagKind.MiniStill => [Material.MiniStill(word.Value)], TagKind.Movie => [Material.Movie(word.Value)], _ => [] } });
+            Add(
+                word with
+                {
+                    Needs = word.Kind switch
+                    {
+                        TagKind.MiniStill => [Material.MiniStill(word.Value)],
+                        TagKind.Movie => [Material.Movie(word.Value)],
+                        _ => [],
+                    },
+                }
+            );
         }
 
         IReadOnlyList<Csv.Row> Rows(string name) => sources.Csv($"stories/{name}.csv").Rows;
@@ -55,7 +90,8 @@ sealed class Vocabulary
     public Word? NamedBy(ScriptNode node, ScriptTags tags) =>
         Find(node.Text) is { } word && tags.KindsOf(node.Tag).Any(kind => Fits(word, kind)) ? word : null;
 
-    static bool Fits(Word word, TagKind kind) => word.Kind == kind || (word.Kind, kind) is (TagKind.Person, TagKind.Speaker or TagKind.Figure);
+    static bool Fits(Word word, TagKind kind) =>
+        word.Kind == kind || (word.Kind, kind) is (TagKind.Person, TagKind.Speaker or TagKind.Figure);
 
     void Add(Word word)
     {

@@ -10,7 +10,11 @@ sealed partial record VoicedPage(Person Speaker, string Digest, int VoiceId)
 {
     public static IEnumerable<VoicedPage> Of(StoryBook book, Story story)
     {
-        var voiced = story.Script.Walk().Where(node => node.Tag == "台本出力").SelectMany(node => node.Walk()).ToHashSet();
+        var voiced = story
+            .Script.Walk()
+            .Where(node => node.Tag == "台本出力")
+            .SelectMany(node => node.Walk())
+            .ToHashSet();
         Word? speaker = null;
         foreach (var node in story.Script.Walk())
         {
@@ -36,13 +40,18 @@ sealed partial record VoicedPage(Person Speaker, string Digest, int VoiceId)
         // For a player with a name of their own the game plays the next voice, and none follows a question's.
         if (named != page || ColourMark().IsMatch(page))
             speech += "。";
-        return new(person, Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(wording))), StoryVoices.IdFor(person, speech));
+        return new(
+            person,
+            Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(wording))),
+            StoryVoices.IdFor(person, speech)
+        );
     }
 
     static string AsTheGameSeesIt(string page, Vocabulary words)
     {
         page = page.Replace("<目閉じ/>", "(目を閉じて)").Replace("<目開き/>", "(目を開いて)");
-        page = ColourMark().Replace(page, mark => $"<文字色 {words.Find(mark.Groups[1].Value)?.Value ?? mark.Groups[1].Value}>");
+        page = ColourMark()
+            .Replace(page, mark => $"<文字色 {words.Find(mark.Groups[1].Value)?.Value ?? mark.Groups[1].Value}>");
         return EmptyMark().Replace(page, "<$1></$1>").Replace('<', '[').Replace('>', ']');
     }
 

@@ -8,7 +8,12 @@ sealed class AssetCheck : ICheck
 
     static readonly Need[] Needs =
     [
-        new("card", row => [.. CardPictures(row, row.Int("card_id"), "bg_image"), .. CardPictures(row, row.Int("card_id") + 1, "bg_image_after")]),
+        new("card", row =>
+            [
+                .. CardPictures(row, row.Int("card_id"), "bg_image"),
+                .. CardPictures(row, row.Int("card_id") + 1, "bg_image_after"),
+            ]
+        ),
         new("chara", row => [$"icon_st_charaface_{row.Int("id"):00}"]),
         new("player_avatar", row => [$"closet_icon_{row["icon"]}", .. CostumePages(0, row)]),
         new("nonplayer_avatar", row => [$"closet_icon_{row["icon"]}", .. CostumePages(row.Int("chara_id"), row)]),
@@ -40,7 +45,9 @@ sealed class AssetCheck : ICheck
             $"card_icon_{picture:0000000}",
             $"card_middle_{picture:0000000}",
             $"card_{picture:0000000}_chara",
-            card.Int("still_flag") > 0 ? $"card_{picture:0000000}_bg" : $"bg_card_{card.Int(backgroundColumn):000000000}",
+            card.Int("still_flag") > 0
+                ? $"card_{picture:0000000}_bg"
+                : $"bg_card_{card.Int(backgroundColumn):000000000}",
         ];
 
     static IEnumerable<string> CostumePages(int person, TableRow avatar) =>

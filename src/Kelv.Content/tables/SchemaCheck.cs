@@ -18,7 +18,9 @@ sealed class SchemaCheck : ICheck
             foreach (var table in families[layout.Table])
             {
                 var dangling = schema.Links(layout).SelectMany(link => DanglingIds(table, layout, link));
-                foreach (var problem in MissingColumns(table, layout).Concat(RepeatedKeys(table, layout)).Concat(dangling))
+                foreach (
+                    var problem in MissingColumns(table, layout).Concat(RepeatedKeys(table, layout)).Concat(dangling)
+                )
                     yield return problem;
             }
         }
@@ -29,7 +31,14 @@ sealed class SchemaCheck : ICheck
                 return [];
             var target = link.Target == table.Family ? table : tables.Find(link.Target!);
             if (target == null || schema.Find(link.Target!)?.Key is not { } key)
-                return [new(TableSchema.File, layout.Line, $"{link.Name} points to '{link.Target}', which is not a table with a key")];
+                return
+                [
+                    new(
+                        TableSchema.File,
+                        layout.Line,
+                        $"{link.Name} points to '{link.Target}', which is not a table with a key"
+                    ),
+                ];
             HashSet<string> known = ["", "0", .. target.Rows.Select(row => row[key])];
             return table
                 .Rows.Where(row => !known.Contains(row[link.Name]))

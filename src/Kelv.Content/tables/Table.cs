@@ -14,7 +14,8 @@ sealed class Table(string name, string file, IEnumerable<string> columns, IEnume
     public static Table Read(Csv csv) =>
         new(Path.GetFileNameWithoutExtension(csv.File), csv.File, csv.Columns, csv.Rows.Select(TableRow.Copy));
 
-    public Problem Problem(TableRow row, string message) => row.Origin?.Problem(message) ?? new(file, 0, $"{name}: {message}");
+    public Problem Problem(TableRow row, string message) =>
+        row.Origin?.Problem(message) ?? new(file, 0, $"{name}: {message}");
 
     public string ToCsv()
     {

@@ -17,7 +17,8 @@ sealed class TableRow(Csv.Row? origin, OrderedDictionary<string, string> cells)
     public static TableRow Of(Csv.Row? origin, object values) => new TableRow(origin, []).With(values);
 
     /// <summary>As the game reads it: anything but a whole number is 0.</summary>
-    public int Int(string column) => int.TryParse(this[column], CultureInfo.InvariantCulture, out var value) ? value : 0;
+    public int Int(string column) =>
+        int.TryParse(this[column], CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     public TableRow With(object values) =>
         With(values.GetType().GetProperties().Select(property => (property.Name, property.GetValue(values)!)));
@@ -26,7 +27,9 @@ sealed class TableRow(Csv.Row? origin, OrderedDictionary<string, string> cells)
     {
         OrderedDictionary<string, string> changed = new(cells);
         foreach (var (column, value) in values)
-            changed[column] = value is bool or Enum ? $"{Convert.ToInt32(value)}" : FormattableString.Invariant($"{value}");
+            changed[column] = value is bool or Enum
+                ? $"{Convert.ToInt32(value)}"
+                : FormattableString.Invariant($"{value}");
         return new(origin, changed);
     }
 }

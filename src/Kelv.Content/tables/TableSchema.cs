@@ -30,7 +30,11 @@ sealed class TableSchema
 
     /// <summary>A table's own links, and those that hold wherever a column of that name appears.</summary>
     public IEnumerable<Column> Links(Layout layout) =>
-        layouts[true].Prepend(layout).SelectMany(each => each.Columns).Where(column => column.Target != null).DistinctBy(column => column.Name);
+        layouts[true]
+            .Prepend(layout)
+            .SelectMany(each => each.Columns)
+            .Where(column => column.Target != null)
+            .DistinctBy(column => column.Name);
 
     static Layout ReadLayout(int number, string line) =>
         line.Split(':') is [var table, var columns]

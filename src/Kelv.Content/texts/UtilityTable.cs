@@ -9,7 +9,12 @@ sealed partial class UtilityTable : IProducer, ICheck
     public string[] Code => ["texts"];
 
     public IEnumerable<Job> Jobs(Sources sources) =>
-        [new Job(Target.Packaged("csv_local/utility"), AssetKind.Data, () => Join(sources)) { Inputs = [.. Files(sources)] }];
+        [
+            new Job(Target.Packaged("csv_local/utility"), AssetKind.Data, () => Join(sources))
+            {
+                Inputs = [.. Files(sources)],
+            },
+        ];
 
     public IEnumerable<Problem> Check(Sources sources, Plan plan)
     {
@@ -31,7 +36,9 @@ sealed partial class UtilityTable : IProducer, ICheck
     static IEnumerable<Csv.Row> Rows(Sources sources) => Files(sources).SelectMany(file => sources.Csv(file).Rows);
 
     static byte[] Join(Sources sources) =>
-        Encoding.UTF8.GetBytes(string.Concat(Rows(sources).Select((row, index) => $"{index + 1},{row.Line}\n").Prepend("id,key,value\n")));
+        Encoding.UTF8.GetBytes(
+            string.Concat(Rows(sources).Select((row, index) => $"{index + 1},{row.Line}\n").Prepend("id,key,value\n"))
+        );
 
     [GeneratedRegex(@"\{\d(:[^{}]+)?\}")]
     private static partial Regex Placeholder();

@@ -10,7 +10,9 @@ sealed class TutorialFaces : IProducer
     public IEnumerable<Job> Jobs(Sources sources) =>
         sources
             .Csv("tables/help/facial_message.csv")
-            .Rows.Select(row => (Person: row.Reference("chara_id", Cast.Of(sources).People), Face: row.Int("emotion_id")))
+            .Rows.Select(row =>
+                (Person: row.Reference("chara_id", Cast.Of(sources).People), Face: row.Int("emotion_id"))
+            )
             .Distinct()
             .Select(face => new Job(
                 Target.Packaged($"2D/AtlasImage/TutorialAtlas/tutorial_cha{face.Person.Id:00}_{face.Face:00}"),
@@ -21,14 +23,15 @@ sealed class TutorialFaces : IProducer
                 Inputs = Cast.Files,
             });
 
-    static byte[] Draw(Figure figure) =>
-        Picture.Png(Size, Size, canvas =>
+    static byte[] Draw(Figure figure) => Picture.Png(Size, Size, canvas =>
         {
             const float middle = Size / 2f;
             using var paint = new SKPaint { IsAntialias = true, Color = new(0xFFC9A24B) };
             canvas.DrawCircle(middle, middle, middle - 1, paint);
             paint.Color = new(0xFFEFE7D6);
             canvas.DrawCircle(middle, middle, middle - 7, paint);
-            new Pen(canvas).Inside(Shape.Circle(middle, middle, middle - 7), () => figure.Draw(canvas, new(middle, middle), 0.84f));
+            new Pen(canvas).Inside(Shape.Circle(middle, middle, middle - 7), () =>
+                figure.Draw(canvas, new(middle, middle), 0.84f)
+            );
         });
 }

@@ -21,7 +21,8 @@ sealed record RunOptions(string DataFolder, Uri? Server, bool Veteran, bool Debu
     /// </summary>
     public string SaveFolder =>
         Veteran ? Path.Combine(DataFolder, "veteran")
-        : Server is { } url ? Path.Combine(DataFolder, "remote", Uri.EscapeDataString(url.Authority + url.AbsolutePath.TrimEnd('/')))
+        : Server is { } url
+            ? Path.Combine(DataFolder, "remote", Uri.EscapeDataString(url.Authority + url.AbsolutePath.TrimEnd('/')))
         : DataFolder;
 
     public static RunOptions Parse(string[] args)

@@ -44,7 +44,10 @@ sealed class Session : IDisposable
         }
         catch (IOException trouble)
         {
-            throw new IOException($"another game is using {folder}. Close it, or choose another folder with --data.", trouble);
+            throw new IOException(
+                $"another game is using {folder}. Close it, or choose another folder with --data.",
+                trouble
+            );
         }
     }
 

@@ -33,7 +33,9 @@ public sealed unsafe partial class GameWindow
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 App.NotifyFocused(happening.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
-            case SDL_EVENT_AUDIO_DEVICE_ADDED or SDL_EVENT_AUDIO_DEVICE_REMOVED or SDL_EVENT_AUDIO_DEVICE_FORMAT_CHANGED:
+            case SDL_EVENT_AUDIO_DEVICE_ADDED
+            or SDL_EVENT_AUDIO_DEVICE_REMOVED
+            or SDL_EVENT_AUDIO_DEVICE_FORMAT_CHANGED:
                 if (!happening.adevice.recording)
                     SoundOutputChanged?.Invoke();
                 break;

@@ -26,7 +26,10 @@ sealed unsafe class SoundDevice : IDisposable
             Console.Error.WriteLine("No sound output was found, so the game is silent.");
         // SDL announces the outputs that were there from the start as if they were new.
         SDL_PumpEvents();
-        SDL_FlushEvents((uint)SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED, (uint)SDL_EventType.SDL_EVENT_AUDIO_DEVICE_FORMAT_CHANGED);
+        SDL_FlushEvents(
+            (uint)SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED,
+            (uint)SDL_EventType.SDL_EVENT_AUDIO_DEVICE_FORMAT_CHANGED
+        );
     }
 
     /// <summary>SDL moves an open stream to the new default output by itself.</summary>
@@ -66,7 +69,10 @@ sealed unsafe class SoundDevice : IDisposable
     /// <summary>On a machine without a sound card, ALSA would fill the terminal with its search for one.</summary>
     static void QuietAlsa()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler)
+        )
             ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
 
         [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -24,7 +24,10 @@ abstract unsafe class WindowSurface : IDisposable
         float scale = MathF.Max(1, SDL_GetDisplayContentScale(display));
         SDL_Rect desktop;
         if (SDL_GetDisplayUsableBounds(display, &desktop))
-            scale = MathF.Min(scale, Screen.FitInto(new Vector2(desktop.w, desktop.h) * LargestShare).Width / Screen.Width);
+            scale = MathF.Min(
+                scale,
+                Screen.FitInto(new Vector2(desktop.w, desktop.h) * LargestShare).Width / Screen.Width
+            );
 
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         SDL_Window* window = SDL_CreateWindow("Kelv", (int)(Screen.Width * scale), (int)(Screen.Height * scale), flags);

@@ -69,7 +69,8 @@ public sealed class Animator : Component
     {
         if (clip is null)
             return;
-        NormalizedTime = clip.Length > 0 ? NormalizedTime + seconds / clip.Length : MathF.Max(1, NormalizedTime + seconds);
+        NormalizedTime =
+            clip.Length > 0 ? NormalizedTime + seconds / clip.Length : MathF.Max(1, NormalizedTime + seconds);
         Pose(clip);
         if (HasFinished && clip?.Next is { } next)
             Play(next);

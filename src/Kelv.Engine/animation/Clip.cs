@@ -24,7 +24,8 @@ public sealed record Track(string Path, Action<Node, float> Write, params Key[] 
     public static Track Y(string path, params Key[] keys) =>
         new(path, static (node, y) => node.AnchoredPosition = node.AnchoredPosition with { Y = y }, keys);
 
-    public static Track Scale(string path, params Key[] keys) => new(path, static (node, scale) => node.Scaled(scale), keys);
+    public static Track Scale(string path, params Key[] keys) =>
+        new(path, static (node, scale) => node.Scaled(scale), keys);
 
     public static Track ScaleX(string path, params Key[] keys) =>
         new(path, static (node, x) => node.LocalScale = node.LocalScale with { X = x }, keys);
@@ -32,14 +33,18 @@ public sealed record Track(string Path, Action<Node, float> Write, params Key[] 
     public static Track ScaleY(string path, params Key[] keys) =>
         new(path, static (node, y) => node.LocalScale = node.LocalScale with { Y = y }, keys);
 
-    public static Track Turn(string path, params Key[] keys) => new(path, static (node, degrees) => node.Turned(degrees), keys);
+    public static Track Turn(string path, params Key[] keys) =>
+        new(path, static (node, degrees) => node.Turned(degrees), keys);
 
-    public static Track Width(string path, params Key[] keys) => new(path, static (node, width) => node.Width = width, keys);
+    public static Track Width(string path, params Key[] keys) =>
+        new(path, static (node, width) => node.Width = width, keys);
 
-    public static Track Height(string path, params Key[] keys) => new(path, static (node, height) => node.Height = height, keys);
+    public static Track Height(string path, params Key[] keys) =>
+        new(path, static (node, height) => node.Height = height, keys);
 
     /// <summary>Shown from 0.5 up.</summary>
-    public static Track Active(string path, params Key[] keys) => new(path, static (node, on) => node.SetActive(on >= 0.5f), keys);
+    public static Track Active(string path, params Key[] keys) =>
+        new(path, static (node, on) => node.SetActive(on >= 0.5f), keys);
 
     public static Track Fill(string path, params Key[] keys) =>
         new(path, static (node, amount) => node.Get<Image>().FillAmount = amount, keys);

@@ -23,7 +23,13 @@ static class AssetDecoder
     /// <summary>Sprites and skeletons are built on the asset's texture, which they share with its other users.</summary>
     public static bool NeedsTexture(Type type) => type == typeof(Sprite) || type == typeof(SkeletonData);
 
-    public static object Decode(Type type, AssetEntry entry, Texture? texture, Func<string, byte[]> read, Func<string, string> locate)
+    public static object Decode(
+        Type type,
+        AssetEntry entry,
+        Texture? texture,
+        Func<string, byte[]> read,
+        Func<string, string> locate
+    )
     {
         if (type == typeof(Texture))
             return DecodeTexture(read(entry.AtlasFile ?? entry.File), entry.Address);
@@ -42,7 +48,8 @@ static class AssetDecoder
 
     static Texture DecodeTexture(byte[] encoded, string name)
     {
-        var texture = Texture.Decode(encoded) ?? throw new InvalidDataException($"The picture '{name}' cannot be decoded.");
+        var texture = Texture.Decode(encoded)
+            ?? throw new InvalidDataException($"The picture '{name}' cannot be decoded.");
         texture.Name = name;
         return texture;
     }

@@ -26,7 +26,13 @@ public sealed record SpriteShape(
 }
 
 /// <summary>One built asset on its way into a <see cref="PackageWriter"/> or a <see cref="CatalogWriter"/>.</summary>
-public sealed record AssetFile(string Address, AssetKind Kind, byte[] Bytes, SpriteShape? Shape = null, byte[]? Atlas = null)
+public sealed record AssetFile(
+    string Address,
+    AssetKind Kind,
+    byte[] Bytes,
+    SpriteShape? Shape = null,
+    byte[]? Atlas = null
+)
 {
     /// <summary>PNG, JPEG or WebP; loads as a texture or a sprite.</summary>
     public static AssetFile Picture(string address, byte[] encoded, SpriteShape? shape = null) =>

@@ -5,7 +5,13 @@ using System.Text.Json.Serialization;
 namespace Kelv.Engine;
 
 /// <summary>An asset as an index lists it. Its files lie in the packaged folder, or in its bundle.</summary>
-sealed record AssetEntry(string Address, AssetKind Kind, string File, string? AtlasFile = null, SpriteShape? Shape = null)
+sealed record AssetEntry(
+    string Address,
+    AssetKind Kind,
+    string File,
+    string? AtlasFile = null,
+    SpriteShape? Shape = null
+)
 {
     /// <summary>Files are named after their content, so any address is safe and equal assets share a file.</summary>
     public static AssetEntry Store(AssetFile asset, Action<string, byte[]> write)
@@ -16,7 +22,13 @@ sealed record AssetEntry(string Address, AssetKind Kind, string File, string? At
             write(name, bytes);
             return name;
         }
-        return new(asset.Address, asset.Kind, Put(asset.Bytes), asset.Atlas is null ? null : Put(asset.Atlas), asset.Shape);
+        return new(
+            asset.Address,
+            asset.Kind,
+            Put(asset.Bytes),
+            asset.Atlas is null ? null : Put(asset.Atlas),
+            asset.Shape
+        );
     }
 }
 
@@ -49,15 +61,20 @@ sealed partial class AssetIndex : JsonSerializerContext
 
     const int HashBytes = 16;
 
-    public static string Hash(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes), 0, HashBytes);
+    public static string Hash(ReadOnlySpan<byte> bytes) =>
+        Convert.ToHexStringLower(SHA256.HashData(bytes), 0, HashBytes);
 
     public static string Hash(Stream stream) => Convert.ToHexStringLower(SHA256.HashData(stream), 0, HashBytes);
 
-    public static byte[] Write(AssetEntry[] assets) => JsonSerializer.SerializeToUtf8Bytes(assets, Default.AssetEntryArray);
+    public static byte[] Write(AssetEntry[] assets) =>
+        JsonSerializer.SerializeToUtf8Bytes(assets, Default.AssetEntryArray);
 
-    public static byte[] Write(BundleEntry[] bundles) => JsonSerializer.SerializeToUtf8Bytes(bundles, Default.BundleEntryArray);
+    public static byte[] Write(BundleEntry[] bundles) =>
+        JsonSerializer.SerializeToUtf8Bytes(bundles, Default.BundleEntryArray);
 
-    public static AssetEntry[] ReadPackage(byte[] json) => JsonSerializer.Deserialize(json, Default.AssetEntryArray) ?? [];
+    public static AssetEntry[] ReadPackage(byte[] json) =>
+        JsonSerializer.Deserialize(json, Default.AssetEntryArray) ?? [];
 
-    public static BundleEntry[] ReadCatalog(byte[] json) => JsonSerializer.Deserialize(json, Default.BundleEntryArray) ?? [];
+    public static BundleEntry[] ReadCatalog(byte[] json) =>
+        JsonSerializer.Deserialize(json, Default.BundleEntryArray) ?? [];
 }

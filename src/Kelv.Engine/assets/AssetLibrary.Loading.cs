@@ -56,7 +56,10 @@ public sealed partial class AssetLibrary
     Holding Hold(string address, Type type)
     {
         var key = (address, type);
-        if (!holdings.TryGetValue(key, out var holding) || holding.Value is { IsCompleted: true, IsCompletedSuccessfully: false })
+        if (
+            !holdings.TryGetValue(key, out var holding)
+            || holding.Value is { IsCompleted: true, IsCompletedSuccessfully: false }
+        )
         {
             var kinds = AssetDecoder.KindsOf(type);
             var texture = AssetDecoder.NeedsTexture(type) ? Hold(address, typeof(Texture)) : null;
@@ -67,7 +70,13 @@ public sealed partial class AssetLibrary
                     ?? throw new KeyNotFoundException($"The catalogue has no {type.Name} at '{address}'.");
                 await bundles.Ensure(bundle, BaseUrl, null, CancellationToken.None);
                 var picture = texture is null ? null : (Texture)await texture.Value;
-                return AssetDecoder.Decode(type, asset, picture, file => bundles.Read(bundle, file), file => bundles.Extract(bundle, file));
+                return AssetDecoder.Decode(
+                    type,
+                    asset,
+                    picture,
+                    file => bundles.Read(bundle, file),
+                    file => bundles.Extract(bundle, file)
+                );
             });
             holdings[key] = holding = new Holding(key, value, texture);
         }

@@ -38,11 +38,13 @@ public sealed partial class AssetLibrary
 
     /// <summary>The result says whether the server has another catalogue than the known one.</summary>
     public Job<bool> CheckForUpdate() =>
-        WithCatalog(async (known, job) =>
-        {
-            var hash = await host.Http.Fetch(BaseUrl + AssetIndex.CatalogHashFile, null, job.Cancellation.Token);
-            return Encoding.ASCII.GetString(hash).Trim() != known.Hash;
-        });
+        WithCatalog(
+            async (known, job) =>
+            {
+                var hash = await host.Http.Fetch(BaseUrl + AssetIndex.CatalogHashFile, null, job.Cancellation.Token);
+                return Encoding.ASCII.GetString(hash).Trim() != known.Hash;
+            }
+        );
 
     public Job UpdateCatalog()
     {
@@ -59,13 +61,17 @@ public sealed partial class AssetLibrary
 
     /// <summary>Downloads what the key lacks, reporting <see cref="Job.Progress"/>.</summary>
     public Job Download(string key) =>
-        WithCatalog(async (known, job) =>
-        {
-            var missing = Missing(known, key);
-            job.Meter.Expect(missing.Sum(bundle => bundle.Size));
-            await Task.WhenAll(missing.Select(bundle => bundles.Ensure(bundle, BaseUrl, job.Meter, job.Cancellation.Token)));
-            return true;
-        });
+        WithCatalog(
+            async (known, job) =>
+            {
+                var missing = Missing(known, key);
+                job.Meter.Expect(missing.Sum(bundle => bundle.Size));
+                await Task.WhenAll(
+                    missing.Select(bundle => bundles.Ensure(bundle, BaseUrl, job.Meter, job.Cancellation.Token))
+                );
+                return true;
+            }
+        );
 
     /// <summary>Deletes the cached bundles of a key.</summary>
     public void ClearCache(string key)

@@ -20,5 +20,6 @@ public sealed class AssetLoad<T> : Job<T>
     }
 
     /// <summary>The server has no such asset, as opposed to its download having failed.</summary>
-    public bool IsUnknownAddress => Status == JobStatus.Failed && Work?.Exception?.InnerException is KeyNotFoundException;
+    public bool IsUnknownAddress =>
+        Status == JobStatus.Failed && Work?.Exception?.InnerException is KeyNotFoundException;
 }

@@ -48,7 +48,8 @@ sealed class BundleCache(string folder, Http http)
     public byte[] Read(BundleEntry bundle, string file)
     {
         using var archive = ZipFile.OpenRead(PathOf(bundle));
-        var entry = archive.GetEntry(file) ?? throw new InvalidDataException($"The bundle '{bundle.Name}' lacks {file}.");
+        var entry = archive.GetEntry(file)
+            ?? throw new InvalidDataException($"The bundle '{bundle.Name}' lacks {file}.");
         var bytes = new byte[entry.Length];
         using var stream = entry.Open();
         stream.ReadExactly(bytes);

@@ -18,7 +18,10 @@ sealed class Catalog
                 assets[(asset.Address, asset.Kind)] = (bundle, asset);
         }
         bundlesByKey = bundles
-            .SelectMany(bundle => bundle.Labels.Union(bundle.Assets.Select(asset => asset.Address)), (bundle, key) => (bundle, key))
+            .SelectMany(
+                bundle => bundle.Labels.Union(bundle.Assets.Select(asset => asset.Address)),
+                (bundle, key) => (bundle, key)
+            )
             .ToLookup(pair => pair.key, pair => pair.bundle);
     }
 

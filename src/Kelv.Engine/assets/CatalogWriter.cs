@@ -20,16 +20,23 @@ public sealed class CatalogWriter(string folder)
     {
         lock (assets)
         {
-            if (!assets.TryAdd((asset.Address, asset.Kind), (asset, [.. labels.Distinct().Order(StringComparer.Ordinal)])))
-                throw new InvalidOperationException($"The asset '{asset.Address}' ({asset.Kind}) is in the catalogue twice.");
+            if (
+                !assets.TryAdd(
+                    (asset.Address, asset.Kind),
+                    (asset, [.. labels.Distinct().Order(StringComparer.Ordinal)])
+                )
+            )
+                throw new InvalidOperationException(
+                    $"The asset '{asset.Address}' ({asset.Kind}) is in the catalogue twice."
+                );
         }
     }
 
     /// <summary>Writes the bundles and the index, and deletes everything else that the folder held before.</summary>
     public void Finish()
     {
-        var bundles = assets.Values
-            .OrderBy(item => item.Asset.Address, StringComparer.Ordinal)
+        var bundles = assets
+            .Values.OrderBy(item => item.Asset.Address, StringComparer.Ordinal)
             .ThenBy(item => item.Asset.Kind)
             .GroupBy(item => item.Labels.Length > 0 ? string.Join('+', item.Labels) : $"@{item.Asset.Address}")
             .Select(group => WriteBundle(BundleName(group.Key), group.First().Labels, group.Select(item => item.Asset)))
@@ -38,7 +45,12 @@ public sealed class CatalogWriter(string folder)
         var index = AssetIndex.Write(bundles);
         Files.ReplaceIfDifferent(PathOf(AssetIndex.CatalogFile), index);
         Files.ReplaceIfDifferent(PathOf(AssetIndex.CatalogHashFile), Encoding.ASCII.GetBytes(AssetIndex.Hash(index)));
-        string[] written = [AssetIndex.CatalogFile, AssetIndex.CatalogHashFile, .. bundles.Select(bundle => bundle.FileName)];
+        string[] written =
+        [
+            AssetIndex.CatalogFile,
+            AssetIndex.CatalogHashFile,
+            .. bundles.Select(bundle => bundle.FileName),
+        ];
         Files.DeleteAllBut(folder, written.Select(PathOf));
     }
 
@@ -61,14 +73,17 @@ public sealed class CatalogWriter(string folder)
             {
                 var isText = asset.Kind is AssetKind.Data or AssetKind.Skeleton;
                 entries.Add(AssetEntry.Store(asset, (file, content) =>
-                {
-                    if (!packed.Add(file))
-                        return;
-                    var entry = archive.CreateEntry(file, isText ? CompressionLevel.Fastest : CompressionLevel.NoCompression);
-                    entry.LastWriteTime = FixedTime;
-                    using var stream = entry.Open();
-                    stream.Write(content);
-                }));
+                    {
+                        if (!packed.Add(file))
+                            return;
+                        var entry = archive.CreateEntry(
+                            file,
+                            isText ? CompressionLevel.Fastest : CompressionLevel.NoCompression
+                        );
+                        entry.LastWriteTime = FixedTime;
+                        using var stream = entry.Open();
+                        stream.Write(content);
+                    }));
             }
         }
 

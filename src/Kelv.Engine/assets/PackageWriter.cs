@@ -12,7 +12,9 @@ public sealed class PackageWriter(string folder)
     public void Add(AssetFile asset)
     {
         asset = asset with { Address = asset.Address.Replace('\\', '/') };
-        var entry = AssetEntry.Store(asset, (name, bytes) => Files.ReplaceIfDifferent(Path.Combine(folder, name), bytes));
+        var entry = AssetEntry.Store(asset, (name, bytes) =>
+            Files.ReplaceIfDifferent(Path.Combine(folder, name), bytes)
+        );
         if (!entries.TryAdd((asset.Address.ToUpperInvariant(), asset.Kind), entry))
             throw new InvalidOperationException($"The resource '{asset.Address}' ({asset.Kind}) is packaged twice.");
     }
@@ -20,7 +22,10 @@ public sealed class PackageWriter(string folder)
     /// <summary>Writes the index and deletes everything else that the folder held before.</summary>
     public void Finish()
     {
-        var assets = entries.Values.OrderBy(entry => entry.Address, StringComparer.Ordinal).ThenBy(entry => entry.Kind).ToArray();
+        var assets = entries
+            .Values.OrderBy(entry => entry.Address, StringComparer.Ordinal)
+            .ThenBy(entry => entry.Kind)
+            .ToArray();
         Files.ReplaceIfDifferent(Path.Combine(folder, AssetIndex.PackageFile), AssetIndex.Write(assets));
         var names = assets.SelectMany(entry => new[] { entry.File, entry.AtlasFile }).OfType<string>();
         Files.DeleteAllBut(folder, names.Append(AssetIndex.PackageFile).Select(name => Path.Combine(folder, name)));

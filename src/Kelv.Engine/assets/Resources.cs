@@ -13,7 +13,8 @@ public static class Resources
 
     /// <summary>A resource that must be there.</summary>
     public static T Load<T>(string path)
-        where T : class => Find<T>(path) ?? throw new FileNotFoundException($"No {typeof(T).Name} is packaged as '{path}'.");
+        where T : class =>
+        Find<T>(path) ?? throw new FileNotFoundException($"No {typeof(T).Name} is packaged as '{path}'.");
 
     public static T? Find<T>(string path)
         where T : class => (T?)Current.Find(typeof(T), path.Replace('\\', '/'));

@@ -41,7 +41,8 @@ public sealed class AudioClip
         new(name, channels, sampleRate, samples.Length / sizeof(short) / Math.Max(1, channels), () => new Pcm(samples));
 
     /// <summary>Fills the buffer with interleaved samples from -1 to 1, and with silence past the clip's end.</summary>
-    public void Read(Span<float> buffer, int firstFrame) => Open().Read(buffer, Math.Clamp(firstFrame, 0, Frames) * Channels);
+    public void Read(Span<float> buffer, int firstFrame) =>
+        Open().Read(buffer, Math.Clamp(firstFrame, 0, Frames) * Channels);
 
     internal Pcm Open()
     {

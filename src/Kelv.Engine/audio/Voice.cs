@@ -110,7 +110,10 @@ sealed class Voice(AudioMixer mixer)
         {
             var index = (int)position;
             var here = index * channels;
-            var next = index + 1 < length ? here + channels : Loop ? 0 : here;
+            var next =
+                index + 1 < length ? here + channels
+                : Loop ? 0
+                : here;
             var blend = (float)(position - index);
             level += glide;
             stereo[2 * i] += level * float.Lerp(samples[here], samples[next], blend);

@@ -13,6 +13,7 @@ public sealed class FrameTime
     public float UnscaledDeltaTime => 1f / App.StepsPerSecond;
     public float DeltaTime { get; private set; } = 1f / App.StepsPerSecond;
     public float Now => (float)now;
+
     internal void Advance()
     {
         Frame++;

@@ -14,7 +14,13 @@ internal enum Hook
 internal static class Hooks
 {
     static readonly string[] MethodNames = ["OnFixedUpdate", "OnUpdate", "OnAnimate", "OnLateUpdate"];
-    static readonly List<Subscription>[] Subscribers = [[], [], [], []];
+    static readonly List<Subscription>[] Subscribers =
+    [
+        [],
+        [],
+        [],
+        [],
+    ];
     static readonly Dictionary<Type, Hook[]> HooksByType = [];
     static readonly Queue<Component> Unstarted = [];
 
@@ -81,7 +87,9 @@ internal static class Hooks
         return
         [
             .. Enum.GetValues<Hook>()
-                .Where(hook => type.GetMethod(MethodNames[(int)hook], anyInstance, [])!.DeclaringType != typeof(Component)),
+                .Where(hook =>
+                    type.GetMethod(MethodNames[(int)hook], anyInstance, [])!.DeclaringType != typeof(Component)
+                ),
         ];
     }
 }

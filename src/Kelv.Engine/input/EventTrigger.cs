@@ -26,7 +26,8 @@ public class EventTrigger : Component, IPointerHandler, IDragHandler
 
     public void Clear() => callbacks.Clear();
 
-    public void Raise(PointerEventKind kind, PointerEvent pointer) => callbacks.GetValueOrDefault(kind)?.Invoke(pointer);
+    public void Raise(PointerEventKind kind, PointerEvent pointer) =>
+        callbacks.GetValueOrDefault(kind)?.Invoke(pointer);
 
     public virtual void OnPointerEnter(PointerEvent pointer) => Raise(PointerEventKind.Enter, pointer);
 

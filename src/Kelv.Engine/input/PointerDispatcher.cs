@@ -12,10 +12,8 @@ sealed class PointerDispatcher
     PointerEvent pointer;
 
     public static void Scroll(Vector2 position, Vector2 notches) =>
-        Send<IWheelHandler, Vector2>(
-            Nearest<IWheelHandler>(TopmostAt(position)),
-            notches,
-            static (handler, amount) => handler.OnWheel(amount)
+        Send<IWheelHandler, Vector2>(Nearest<IWheelHandler>(TopmostAt(position)), notches, static (handler, amount) =>
+            handler.OnWheel(amount)
         );
 
     public void Follow(Touch touch)

@@ -18,8 +18,14 @@ public sealed class ParticleEmitter : Graphic
 
     struct Particle
     {
-        public Vector2 Position, Velocity;
-        public float Age, Lifetime, Size, Rotation, Spin, SwayPhase;
+        public Vector2 Position,
+            Velocity;
+        public float Age,
+            Lifetime,
+            Size,
+            Rotation,
+            Spin,
+            SwayPhase;
         public Color Color;
     }
 
@@ -103,7 +109,9 @@ public sealed class ParticleEmitter : Graphic
             float life = particle.Age / particle.Lifetime;
             var size = sprite.Size / sprite.Size.X * particle.Size * Curve.Sample(Style.SizeOverLife, life);
             float sway = Style.Sway * MathF.Sin(particle.SwayPhase + particle.Age * SwaysPerSecond * MathF.Tau);
-            var paint = context.PicturePaint(Color * particle.Color.WithAlpha(particle.Color.A * Curve.Sample(Style.AlphaOverLife, life)));
+            var paint = context.PicturePaint(
+                Color * particle.Color.WithAlpha(particle.Color.A * Curve.Sample(Style.AlphaOverLife, life))
+            );
             canvas.Save();
             canvas.Translate(particle.Position.X + sway, -particle.Position.Y);
             canvas.RotateDegrees(-particle.Rotation);

@@ -10,7 +10,10 @@ public class Browser
     /// <summary>Addresses come from servers and pages, so anything but web and mail addresses is ignored.</summary>
     public void Open(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https" or "mailto"))
+        if (
+            !Uri.TryCreate(url, UriKind.Absolute, out var address)
+            || address.Scheme is not ("http" or "https" or "mailto")
+        )
             return;
         opened.Add(url);
         Launch(address);

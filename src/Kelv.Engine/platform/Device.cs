@@ -27,7 +27,8 @@ public sealed class Device
     public string Id => field ??= LoadOrDrawId();
 
     /// <summary>What one outside service knows the device by. It gives away neither the id nor another service's alias.</summary>
-    internal string AliasFor(string service) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{service}:{Id}")))[..32];
+    internal string AliasFor(string service) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{service}:{Id}")))[..32];
 
     string LoadOrDrawId()
     {

@@ -6,7 +6,9 @@ static class Files
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     public static string CreatePrivateFolder(string path) =>
-        (OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnerOnly)).FullName;
+        (
+            OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnerOnly)
+        ).FullName;
 
     /// <summary>Replaces a file in one step, so that a crash never leaves half of it.</summary>
     /// <param name="durable">Waits for the disk, so that the file outlasts a power cut too.</param>

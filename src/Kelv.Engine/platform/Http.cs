@@ -4,7 +4,10 @@ using System.Net.Http.Headers;
 namespace Kelv.Engine;
 
 /// <summary>Stands between the client and the network, on a pool thread; <paramref name="send"/> really sends the request.</summary>
-public delegate Task<HttpResponseMessage> HttpInterceptor(HttpRequestMessage request, Func<Task<HttpResponseMessage>> send);
+public delegate Task<HttpResponseMessage> HttpInterceptor(
+    HttpRequestMessage request,
+    Func<Task<HttpResponseMessage>> send
+);
 
 /// <summary>An HTTP client that is polled frame by frame. It checks certificates and follows redirects.</summary>
 public sealed class Http
@@ -29,7 +32,11 @@ public sealed class Http
     public HttpCall Get(string url, TimeSpan? timeout = null) => Start(url, null, timeout);
 
     public HttpCall Post(string url, byte[] body, string contentType = "application/json", TimeSpan? timeout = null) =>
-        Start(url, new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } }, timeout);
+        Start(
+            url,
+            new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } },
+            timeout
+        );
 
     public HttpCall PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, TimeSpan? timeout = null) =>
         Start(url, new FormUrlEncodedContent(fields), timeout);
@@ -44,12 +51,21 @@ public sealed class Http
         return reply.Failure is { } failure ? throw new HttpRequestException($"{failure}: {url}") : reply.Body;
     }
 
-    internal async Task<HttpReply> Send(string url, HttpContent? content, TimeSpan? timeout, TransferMeter? meter, CancellationToken cancel)
+    internal async Task<HttpReply> Send(
+        string url,
+        HttpContent? content,
+        TimeSpan? timeout,
+        TransferMeter? meter,
+        CancellationToken cancel
+    )
     {
         var patience = timeout ?? DefaultTimeout;
         using var watchdog = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         watchdog.CancelAfter(patience);
-        using var request = new HttpRequestMessage(content is null ? HttpMethod.Get : HttpMethod.Post, new Uri(url)) { Content = content };
+        using var request = new HttpRequestMessage(content is null ? HttpMethod.Get : HttpMethod.Post, new Uri(url))
+        {
+            Content = content,
+        };
         var client = (request.RequestUri!.IsLoopback ? loopback : remote).Value;
         Task<HttpResponseMessage> Transmit() => client.SendAsync(request, watchdog.Token);
 

@@ -102,7 +102,8 @@ sealed class TransferMeter
     long expected;
 
     public long Received => Interlocked.Read(ref received);
-    public float Fraction => Interlocked.Read(ref expected) is > 0 and var total ? Math.Min(1, (float)Received / total) : 0;
+    public float Fraction =>
+        Interlocked.Read(ref expected) is > 0 and var total ? Math.Min(1, (float)Received / total) : 0;
 
     /// <summary>The first estimate holds.</summary>
     public void Expect(long bytes) => Interlocked.CompareExchange(ref expected, bytes, 0);

@@ -31,7 +31,12 @@ public static partial class App
                 continue;
             foreach (ref readonly var item in drawList.Items)
             {
-                if (item.Graphic.CatchesPointer && item.Scope.CatchesPointer && item.IsSeenBy(camera) && Covers(item, camera, screenPoint))
+                if (
+                    item.Graphic.CatchesPointer
+                    && item.Scope.CatchesPointer
+                    && item.IsSeenBy(camera)
+                    && Covers(item, camera, screenPoint)
+                )
                     hits.Add(new Hit(item.Graphic, camera));
             }
         }
@@ -49,12 +54,19 @@ public static partial class App
             var toScreen = camera.WorldToScreenMatrix;
             foreach (ref readonly var item in drawList.Items)
             {
-                if (camera.Target is not null || !item.IsSeenBy(camera) || !(item.IsDrawn || item.Graphic.CatchesPointer))
+                if (
+                    camera.Target is not null
+                    || !item.IsSeenBy(camera)
+                    || !(item.IsDrawn || item.Graphic.CatchesPointer)
+                )
                     continue;
                 Rect? open = camera.PixelRect;
                 for (var mask = item.Scope.Mask; mask is not null; mask = mask.Outer)
                     open = open?.Intersect(Camera.ScreenRectOf(mask.Node, toScreen));
-                if (open is { } window && Camera.ScreenRectOf(item.Graphic.Node, toScreen).Intersect(window) is { } rect)
+                if (
+                    open is { } window
+                    && Camera.ScreenRectOf(item.Graphic.Node, toScreen).Intersect(window) is { } rect
+                )
                     sightings.Add(new Sighting(item.Graphic, camera, rect, item.Scope.Alpha) { Window = window });
             }
         }

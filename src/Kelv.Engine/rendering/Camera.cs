@@ -6,7 +6,8 @@ public sealed class Camera : Component
     static readonly List<Camera> running = [];
 
     /// <summary>The view of canvases that have no camera. Its world units are screen points.</summary>
-    public static Camera Overlay { get; } = new Node("Overlay").At(Screen.Width / 2f, Screen.Height / 2f).AtZ(-100).Add<Camera>();
+    public static Camera Overlay { get; } =
+        new Node("Overlay").At(Screen.Width / 2f, Screen.Height / 2f).AtZ(-100).Add<Camera>();
 
     /// <summary>The enabled cameras on shown nodes.</summary>
     public static IReadOnlyList<Camera> Running => running;
@@ -98,7 +99,9 @@ public sealed class Camera : Component
     {
         var (rect, toScreen) = (node.Rect, node.WorldMatrix * worldToScreen);
         var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
-        foreach (var corner in (ReadOnlySpan<Vector2>)[rect.Min, new(rect.X, rect.YMax), rect.Max, new(rect.XMax, rect.Y)])
+        foreach (
+            var corner in (ReadOnlySpan<Vector2>)[rect.Min, new(rect.X, rect.YMax), rect.Max, new(rect.XMax, rect.Y)]
+        )
         {
             var point = Vector4.Transform(corner, toScreen);
             (min, max) = (Vector2.Min(min, point.AsVector2() / point.W), Vector2.Max(max, point.AsVector2() / point.W));

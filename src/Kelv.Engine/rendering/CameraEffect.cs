@@ -52,7 +52,10 @@ public sealed class BlurEffect : CameraEffect
 
     static SKImageFilter CreateFilter(Vector2 size, Vector2 share, float sigma)
     {
-        using var small = SKImageFilter.CreateCrop(SKRect.Create(size.X * share.X, size.Y * share.Y), SKShaderTileMode.Clamp);
+        using var small = SKImageFilter.CreateCrop(
+            SKRect.Create(size.X * share.X, size.Y * share.Y),
+            SKShaderTileMode.Clamp
+        );
         using var blurred = SKImageFilter.CreateBlur(sigma * share.X, sigma * share.Y, small);
         var enlarge = SKMatrix.CreateScale(1 / share.X, 1 / share.Y);
         return SKImageFilter.CreateMatrix(enlarge, new SKSamplingOptions(SKFilterMode.Linear), blurred);

@@ -3,7 +3,11 @@ namespace Kelv.Engine;
 /// <summary>Fades a subtree and switches its controls and taps as one.</summary>
 public sealed class CanvasGroup : Component
 {
-    public float Alpha { get; set => field = Maths.Clamp01(value); } = 1;
+    public float Alpha
+    {
+        get;
+        set => field = Maths.Clamp01(value);
+    } = 1;
 
     /// <summary>When off, controls below still take taps but do nothing.</summary>
     public bool Interactable { get; set; } = true;

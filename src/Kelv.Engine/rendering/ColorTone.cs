@@ -61,7 +61,13 @@ internal static class ColorFilters
                 matrix[row * columns + column] = Maths.Lerp(unchanged, toned, strength);
             }
             matrix[row * columns + 4] =
-                strength * tone switch { ColorTone.Inverted => 1, ColorTone.Sepia => sepiaShift[row], _ => 0 };
+                strength
+                * tone switch
+                {
+                    ColorTone.Inverted => 1,
+                    ColorTone.Sepia => sepiaShift[row],
+                    _ => 0,
+                };
         }
         return matrix;
     }

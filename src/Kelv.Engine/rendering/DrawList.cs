@@ -33,7 +33,8 @@ internal sealed class DrawList
 
     public readonly record struct Item(Graphic Graphic, Scope Scope, int Sequence, bool IsDrawn) : IComparable<Item>
     {
-        public bool IsSeenBy(Camera camera) => Scope.Camera is null ? camera.Sees(Graphic.Node) : Scope.Camera == camera;
+        public bool IsSeenBy(Camera camera) =>
+            Scope.Camera is null ? camera.Sees(Graphic.Node) : Scope.Camera == camera;
 
         public int CompareTo(Item other) =>
             Scope.Outer != other.Scope.Outer ? Scope.Outer.CompareTo(other.Scope.Outer)

@@ -25,7 +25,11 @@ public class Image : Graphic
     public bool KeepsAspect { get; set; }
 
     /// <summary>The share that is shown, from 0 to 1.</summary>
-    public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
+    public float FillAmount
+    {
+        get;
+        set => field = Maths.Clamp01(value);
+    } = 1;
 
     public FillDirection FillDirection { get; set; }
 
@@ -71,8 +75,20 @@ public class Image : Graphic
         float scaleY = MathF.Min(1 / sprite.PixelsPerUnit, bounds.Height / border.Vertical);
         ReadOnlySpan<float> fromX = [source.Left, source.Left + border.Left, source.Right - border.Right, source.Right];
         ReadOnlySpan<float> fromY = [source.Top, source.Top + border.Top, source.Bottom - border.Bottom, source.Bottom];
-        ReadOnlySpan<float> toX = [bounds.Left, bounds.Left + border.Left * scaleX, bounds.Right - border.Right * scaleX, bounds.Right];
-        ReadOnlySpan<float> toY = [bounds.Top, bounds.Top + border.Top * scaleY, bounds.Bottom - border.Bottom * scaleY, bounds.Bottom];
+        ReadOnlySpan<float> toX =
+        [
+            bounds.Left,
+            bounds.Left + border.Left * scaleX,
+            bounds.Right - border.Right * scaleX,
+            bounds.Right,
+        ];
+        ReadOnlySpan<float> toY =
+        [
+            bounds.Top,
+            bounds.Top + border.Top * scaleY,
+            bounds.Bottom - border.Bottom * scaleY,
+            bounds.Bottom,
+        ];
         for (int y = 0; y < 3; y++)
         {
             for (int x = 0; x < 3; x++)
@@ -91,7 +107,12 @@ public class Image : Graphic
             var circle = SKRect.Inflate(bounds, bounds.Width, bounds.Height);
             using var sector = new SKPathBuilder();
             sector.MoveTo(bounds.MidX, bounds.MidY);
-            sector.ArcTo(circle, twelveOClock, FillAmount * (FillDirection == FillDirection.Clockwise ? 360 : -360), false);
+            sector.ArcTo(
+                circle,
+                twelveOClock,
+                FillAmount * (FillDirection == FillDirection.Clockwise ? 360 : -360),
+                false
+            );
             using var path = sector.Detach();
             canvas.ClipPath(path, antialias: true);
             return;

@@ -37,7 +37,12 @@ public sealed class Material
 
     public Material Copy()
     {
-        var copy = new Material { Blend = Blend, Tone = Tone, Stack = Stack };
+        var copy = new Material
+        {
+            Blend = Blend,
+            Tone = Tone,
+            Stack = Stack,
+        };
         foreach (var (name, value) in values)
             copy.values[name] = value;
         foreach (var (name, texture) in textures)

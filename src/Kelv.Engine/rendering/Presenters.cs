@@ -21,7 +21,9 @@ public sealed class GlPresenter : IDisposable
     public static GlPresenter? TryCreate(Func<string, nint> findFunction)
     {
         // Under GLX any name gets an address, and Skia would call the bogus EGL ones.
-        var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        var functions = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name)
+        );
         if (functions is not null && GRContext.CreateGl(functions) is { } context)
             return new GlPresenter(functions, context);
         functions?.Dispose();
@@ -33,7 +35,13 @@ public sealed class GlPresenter : IDisposable
         if (surface is null || target?.Size != new SKSizeI(width, height))
         {
             DisposeSurface();
-            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+            target = new GRBackendRenderTarget(
+                width,
+                height,
+                0,
+                StencilBits,
+                new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat())
+            );
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
         if (surface is null)
@@ -69,15 +77,15 @@ public static class CpuPresenter
     internal static void Draw(SKImageInfo format, nint pixels, int bytesPerRow)
     {
         using var frame = App.Record(new(format.Width, format.Height));
-        Parallel.For(
-            0,
-            Bands,
-            band =>
-            {
-                var (top, bottom) = (format.Height * band / Bands, format.Height * (band + 1) / Bands);
-                using var surface = SKSurface.Create(format.WithSize(format.Width, bottom - top), pixels + top * bytesPerRow, bytesPerRow);
-                surface?.Canvas.DrawPicture(frame, 0, -top);
-            }
-        );
+        Parallel.For(0, Bands, band =>
+        {
+            var (top, bottom) = (format.Height * band / Bands, format.Height * (band + 1) / Bands);
+            using var surface = SKSurface.Create(
+                format.WithSize(format.Width, bottom - top),
+                pixels + top * bytesPerRow,
+                bytesPerRow
+            );
+            surface?.Canvas.DrawPicture(frame, 0, -top);
+        });
     }
 }

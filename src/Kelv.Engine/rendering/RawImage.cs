@@ -44,7 +44,12 @@ public class RawImage : Graphic
         }
         var (x, y) = (bounds.Width / source.Width, bounds.Height / source.Height);
         var onto = SKMatrix.CreateScaleTranslation(x, y, bounds.Left - source.Left * x, bounds.Top - source.Top * y);
-        using var tiles = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), onto);
+        using var tiles = image.ToShader(
+            SKShaderTileMode.Repeat,
+            SKShaderTileMode.Repeat,
+            new SKSamplingOptions(SKFilterMode.Linear),
+            onto
+        );
         paint.Shader = tiles;
         context.Canvas.DrawRect(bounds, paint);
     }

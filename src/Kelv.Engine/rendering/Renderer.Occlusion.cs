@@ -28,7 +28,10 @@ sealed partial class Renderer
     static bool HidesScreen(in DrawList.Item item, Camera camera)
     {
         var graphic = item.Graphic;
-        if (item.Scope.Alpha * graphic.Alpha * graphic.Tint.A < 1 || graphic is not { Material: null, MaskInteraction: MaskInteraction.None })
+        if (
+            item.Scope.Alpha * graphic.Alpha * graphic.Tint.A < 1
+            || graphic is not { Material: null, MaskInteraction: MaskInteraction.None }
+        )
             return false;
         if (!graphic.IsSolid || !Spans(graphic.Node, camera))
             return false;

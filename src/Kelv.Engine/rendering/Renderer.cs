@@ -149,7 +149,8 @@ internal sealed partial class Renderer
         Open(wanted);
     }
 
-    static bool Encloses(Mask outer, Mask? inner) => inner is not null && (inner == outer || Encloses(outer, inner.Outer));
+    static bool Encloses(Mask outer, Mask? inner) =>
+        inner is not null && (inner == outer || Encloses(outer, inner.Outer));
 
     void Open(Mask? mask)
     {

@@ -59,7 +59,9 @@ public sealed class Shape : Image
     internal override Rect? Extent => Node.Rect.Inflate(Style.ShadowBlur * 2 + MathF.Abs(Style.ShadowDrop));
 
     internal override bool IsSolid =>
-        Sprite is null ? FillAmount == 1 && Style is { Radius: 0, Fill.A: >= 1, FillEnd: null or { A: >= 1 } } : base.IsSolid;
+        Sprite is null
+            ? FillAmount == 1 && Style is { Radius: 0, Fill.A: >= 1, FillEnd: null or { A: >= 1 } }
+            : base.IsSolid;
 
     protected internal override void OnDestroy() => gradient?.Dispose();
 
@@ -69,7 +71,8 @@ public sealed class Shape : Image
         if (Style.Shadow.A > 0)
         {
             var paint = context.Paint(Style.Shadow.WithAlpha(Style.Shadow.A * Alpha));
-            paint.MaskFilter = context.IsUnderBlur && Style.ShadowBlur <= WidestBorrowedBlur ? null : BlurOf(Style.ShadowBlur);
+            paint.MaskFilter =
+                context.IsUnderBlur && Style.ShadowBlur <= WidestBorrowedBlur ? null : BlurOf(Style.ShadowBlur);
             DrawBox(canvas, bounds with { Location = bounds.Location + new SKPoint(0, Style.ShadowDrop) }, 0, paint);
         }
         if (Style.FillEnd is { } end)
@@ -114,10 +117,23 @@ public sealed class Shape : Image
         SKColor[] colors = [Style.Fill.ToSkia(), end.ToSkia()];
         if (Style.Gradient == GradientDirection.Outward)
         {
-            var stretch = SKMatrix.CreateScaleTranslation(bounds.Width / 2, bounds.Height / 2, bounds.MidX, bounds.MidY);
-            return gradient = SKShader.CreateRadialGradient(SKPoint.Empty, 1, colors, null, SKShaderTileMode.Clamp, stretch);
+            var stretch = SKMatrix.CreateScaleTranslation(
+                bounds.Width / 2,
+                bounds.Height / 2,
+                bounds.MidX,
+                bounds.MidY
+            );
+            return gradient = SKShader.CreateRadialGradient(
+                SKPoint.Empty,
+                1,
+                colors,
+                null,
+                SKShaderTileMode.Clamp,
+                stretch
+            );
         }
-        SKPoint to = Style.Gradient == GradientDirection.Down ? new(bounds.Left, bounds.Bottom) : new(bounds.Right, bounds.Top);
+        SKPoint to =
+            Style.Gradient == GradientDirection.Down ? new(bounds.Left, bounds.Bottom) : new(bounds.Right, bounds.Top);
         return gradient = SKShader.CreateLinearGradient(bounds.Location, to, colors, SKShaderTileMode.Clamp);
     }
 

@@ -85,7 +85,8 @@ public class Texture : IDisposable
     }
 
     /// <summary>Packed for speed: several times as fast as the default, and a little larger.</summary>
-    public byte[] EncodePng() => Encode(pixels => pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1)));
+    public byte[] EncodePng() =>
+        Encode(pixels => pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1)));
 
     public byte[] EncodeJpeg(int quality = 75) => Encode(pixels => pixels.Encode(SKEncodedImageFormat.Jpeg, quality));
 

@@ -41,7 +41,6 @@ public abstract class Wait
             return false;
         }
 
-        protected internal override bool IsOver() =>
-            (left -= App.Time.DeltaTime) <= Tolerance;
+        protected internal override bool IsOver() => (left -= App.Time.DeltaTime) <= Tolerance;
     }
 }

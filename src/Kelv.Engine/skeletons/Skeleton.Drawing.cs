@@ -40,7 +40,10 @@ public sealed partial class Skeleton
     void ClipSides(DrawContext context)
     {
         const float Far = 100_000;
-        var (left, right) = (Material?.GetFloat(Material.ClipLeftProperty) ?? 0, Material?.GetFloat(Material.ClipRightProperty) ?? 0);
+        var (left, right) = (
+            Material?.GetFloat(Material.ClipLeftProperty) ?? 0,
+            Material?.GetFloat(Material.ClipRightProperty) ?? 0
+        );
         if (left <= 0 && right <= 0)
             return;
         float LocalX(float worldX) => Node.ToLocal(Node.Position with { X = worldX }).X;
@@ -49,7 +52,14 @@ public sealed partial class Skeleton
     }
 
     void DrawSprite(DrawContext context, Slot slot, Sprite sprite) =>
-        Draw(context, slot, sprite.Texture, sprite.Source, new Rect(-sprite.Size * sprite.Pivot, sprite.Size), slot.Bone.Matrix);
+        Draw(
+            context,
+            slot,
+            sprite.Texture,
+            sprite.Source,
+            new Rect(-sprite.Size * sprite.Pivot, sprite.Size),
+            slot.Bone.Matrix
+        );
 
     void DrawPicture(DrawContext context, Slot slot, PictureData picture)
     {
@@ -59,7 +69,9 @@ public sealed partial class Skeleton
         var (x, y) = (texture.Width / page.Width, texture.Height / page.Height);
         var source = SKRect.Create(picture.Left * x, picture.Top * y, picture.Width * x, picture.Height * y);
         var size = new Vector2(picture.Width, picture.Height) * picture.Scale;
-        var onBone = Matrix3x2.CreateRotation(picture.Rotation * Maths.DegreesToRadians) * Matrix3x2.CreateTranslation(picture.X, picture.Y);
+        var onBone =
+            Matrix3x2.CreateRotation(picture.Rotation * Maths.DegreesToRadians)
+            * Matrix3x2.CreateTranslation(picture.X, picture.Y);
         Draw(context, slot, texture, source, new Rect(-size / 2, size), onBone * slot.Bone.Matrix);
     }
 

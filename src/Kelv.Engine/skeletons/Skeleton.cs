@@ -67,8 +67,19 @@ public sealed partial class Skeleton : Graphic
         pages = new Texture?[data.Pages.Length];
         bonesByName.Clear();
         foreach (var (index, bone) in data.Bones.Index())
-            bonesByName[bone.Name] = new Bone(bone.Name, bone.Parent is null ? null : bonesByName[bone.Parent], pose, index);
-        slots = [.. data.Slots.Select((slot, index) => new Slot(slot, index, bonesByName[slot.Bone], pose, data.SlotChannel(index, Channel.Red)))];
+            bonesByName[bone.Name] = new Bone(
+                bone.Name,
+                bone.Parent is null ? null : bonesByName[bone.Parent],
+                pose,
+                index
+            );
+        slots =
+        [
+            .. data.Slots.Select(
+                (slot, index) =>
+                    new Slot(slot, index, bonesByName[slot.Bone], pose, data.SlotChannel(index, Channel.Red))
+            ),
+        ];
         slotsByOrder = [.. slots];
     }
 }

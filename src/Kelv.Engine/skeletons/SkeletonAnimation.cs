@@ -47,4 +47,9 @@ public sealed record SkeletonEvent(float Time, string Name, string? Text = null)
 
 /// <summary>A motion of a skeleton. Removing a timeline affects every figure that shares the data.</summary>
 /// <param name="Duration">In seconds.</param>
-public sealed record SkeletonAnimation(string Name, float Duration, List<Timeline> Timelines, SkeletonEvent[]? Events = null);
+public sealed record SkeletonAnimation(
+    string Name,
+    float Duration,
+    List<Timeline> Timelines,
+    SkeletonEvent[]? Events = null
+);

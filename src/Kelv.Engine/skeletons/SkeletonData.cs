@@ -17,7 +17,8 @@ public sealed record SkeletonData(PageData[] Pages, BoneData[] Bones, SlotData[]
     /// <exception cref="JsonException">The text is no skeleton, or names a bone or slot that it lacks.</exception>
     public static SkeletonData Parse(ReadOnlySpan<byte> json, Texture? atlas)
     {
-        var data = JsonSerializer.Deserialize(json, SkeletonJson.Default.SkeletonData) ?? throw new JsonException("No skeleton.");
+        var data = JsonSerializer.Deserialize(json, SkeletonJson.Default.SkeletonData)
+            ?? throw new JsonException("No skeleton.");
         foreach (var timeline in data.Animations.SelectMany(animation => animation.Timelines))
             data.ChannelOf(timeline);
         return data with { Atlas = atlas };
@@ -36,7 +37,11 @@ public sealed record SkeletonData(PageData[] Pages, BoneData[] Bones, SlotData[]
         int owner = timeline.IsForSlot ? IndexOfSlot(timeline.Target) : IndexOfBone(timeline.Target);
         if (owner < 0)
             throw new JsonException($"A timeline names \"{timeline.Target}\", which the skeleton lacks.");
-        return (timeline.PoseIndex = timeline.IsForSlot ? SlotChannel(owner, timeline.Channel) : BoneChannel(owner, timeline.Channel)).Value;
+        return (
+            timeline.PoseIndex = timeline.IsForSlot
+                ? SlotChannel(owner, timeline.Channel)
+                : BoneChannel(owner, timeline.Channel)
+        ).Value;
     }
 
     internal int IndexOfBone(string? name) => Array.FindIndex(Bones, bone => bone.Name == name);
@@ -59,16 +64,45 @@ public sealed record SkeletonData(PageData[] Pages, BoneData[] Bones, SlotData[]
 public sealed record PageData(string Name, float Width, float Height);
 
 /// <summary>A joint, placed within its parent. The rotation is in degrees, anticlockwise.</summary>
-public sealed record BoneData(string Name, string? Parent, float X = 0, float Y = 0, float Rotation = 0, float ScaleX = 1, float ScaleY = 1);
+public sealed record BoneData(
+    string Name,
+    string? Parent,
+    float X = 0,
+    float Y = 0,
+    float Rotation = 0,
+    float ScaleX = 1,
+    float ScaleY = 1
+);
 
 /// <summary>A place on a bone that shows one of its pictures.</summary>
 /// <param name="Picture">The index of the picture shown in the setup pose; -1 for none.</param>
-public sealed record SlotData(string Name, string Bone, PictureData[] Pictures, int Picture = 0, float Alpha = 1, Blend Blend = Blend.Normal);
+public sealed record SlotData(
+    string Name,
+    string Bone,
+    PictureData[] Pictures,
+    int Picture = 0,
+    float Alpha = 1,
+    Blend Blend = Blend.Normal
+);
 
 /// <summary>A region of a page (from its top left), drawn with its centre at (X, Y) on the bone.</summary>
 /// <param name="Scale">Units to a page unit.</param>
-public sealed record PictureData(int Page, float Left, float Top, float Width, float Height, float X = 0, float Y = 0, float Rotation = 0, float Scale = 1);
+public sealed record PictureData(
+    int Page,
+    float Left,
+    float Top,
+    float Width,
+    float Height,
+    float X = 0,
+    float Y = 0,
+    float Rotation = 0,
+    float Scale = 1
+);
 
-[JsonSourceGenerationOptions(UseStringEnumConverter = true, RespectNullableAnnotations = true, IgnoreReadOnlyProperties = true)]
+[JsonSourceGenerationOptions(
+    UseStringEnumConverter = true,
+    RespectNullableAnnotations = true,
+    IgnoreReadOnlyProperties = true
+)]
 [JsonSerializable(typeof(SkeletonData))]
 internal sealed partial class SkeletonJson : JsonSerializerContext;

@@ -49,7 +49,8 @@ public static class NodePlacing
 
     public static Node AtBottomLeft(this Node node, float left, float bottom) => node.Anchored(0, 0).At(left, bottom);
 
-    public static Node AtBottomRight(this Node node, float right, float bottom) => node.Anchored(1, 0).At(-right, bottom);
+    public static Node AtBottomRight(this Node node, float right, float bottom) =>
+        node.Anchored(1, 0).At(-right, bottom);
 
     public static Node Fill(this Node node, float margin = 0) => node.Inset(margin, margin, margin, margin);
 

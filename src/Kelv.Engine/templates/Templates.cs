@@ -35,7 +35,9 @@ public static class Templates
             foreach (var method in type.GetMethods(ownStatic).Where(method => method.ReturnType == typeof(Node)))
             {
                 foreach (var attribute in method.GetCustomAttributes<TemplateAttribute>())
-                    Register(attribute.PathFor(type), () => attribute.Finish(method.CreateDelegate<Func<Node>>()(), type));
+                    Register(attribute.PathFor(type), () =>
+                        attribute.Finish(method.CreateDelegate<Func<Node>>()(), type)
+                    );
             }
         }
     }

@@ -37,7 +37,11 @@ static class Markup
                 continue;
             }
             outer.Push(style);
-            style = new Style(tag.Style.Color ?? style.Color, tag.Style.Size ?? style.Size, tag.Style.Bold || style.Bold);
+            style = new Style(
+                tag.Style.Color ?? style.Color,
+                tag.Style.Size ?? style.Size,
+                tag.Style.Bold || style.Bold
+            );
         }
         runs.Add(new Run(position, text.Length, style));
         return runs;

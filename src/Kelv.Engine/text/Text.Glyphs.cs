@@ -39,7 +39,10 @@ public partial class Text
         ReadOnlySpan<TextLayout.Line> lines = layout.Lines;
         for (int i = 0; i < lines.Length; i++)
         {
-            Vector2 pen = new(box.X + (box.Width - lines[i].Width * scaleX) * shares.X, top - lines[i].Baseline * scale);
+            Vector2 pen = new(
+                box.X + (box.Width - lines[i].Width * scaleX) * shares.X,
+                top - lines[i].Baseline * scale
+            );
             lastLineStart = new Rect(pen.X, pen.Y - (1 - TextLayout.Ascent) * FontSize * scale, 0, FontSize * scale);
             int end = i + 1 < lines.Length ? lines[i + 1].Start : layout.Letters.Length;
             foreach (TextLayout.Letter letter in layout.Letters[lines[i].Start..end])
@@ -77,7 +80,10 @@ public partial class Text
         (Vector2 min, Vector2 max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
         foreach (GlyphQuad cell in cells)
         {
-            foreach (Vector2 corner in (ReadOnlySpan<Vector2>)[cell.TopLeft, cell.TopRight, cell.BottomLeft, cell.BottomRight])
+            foreach (
+                Vector2 corner in (ReadOnlySpan<Vector2>)
+                    [cell.TopLeft, cell.TopRight, cell.BottomLeft, cell.BottomRight]
+            )
                 (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
         }
         return cells.Count > 0 ? Rect.Between(min, max) : null;

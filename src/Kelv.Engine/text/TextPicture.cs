@@ -56,7 +56,11 @@ sealed class TextPicture
         foreach (Piece piece in pieces)
         {
             SKPaint paint = context.Paint(color.WithAlpha(color.A * piece.Color.A));
-            (paint.Style, paint.StrokeJoin, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, SKStrokeJoin.Round, 2 * spread);
+            (paint.Style, paint.StrokeJoin, paint.StrokeWidth) = (
+                SKPaintStyle.StrokeAndFill,
+                SKStrokeJoin.Round,
+                2 * spread
+            );
             Draw(context.Canvas, piece, paint, offset);
         }
     }

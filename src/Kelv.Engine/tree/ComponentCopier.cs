@@ -48,7 +48,8 @@ internal sealed class ComponentCopier
             Delegate { HasSingleTarget: true, Target: Component target } call
                 when copies.TryGetValue(target, out var copy) => call.Method.CreateDelegate(call.GetType(), copy),
             Array { Rank: 1 } array => RemapItems((IList)array.Clone()),
-            IList list when list.GetType().IsGenericType && list.GetType().GetGenericTypeDefinition() == typeof(List<>) =>
+            IList list
+                when list.GetType().IsGenericType && list.GetType().GetGenericTypeDefinition() == typeof(List<>) =>
                 RemapItems((IList)Activator.CreateInstance(list.GetType(), list)!),
             _ => value,
         };

@@ -22,5 +22,6 @@ public static class Layers
         return number;
     }
 
-    public static int Mask(params IEnumerable<string> layers) => layers.Aggregate(0, (mask, name) => mask | 1 << Number(name));
+    public static int Mask(params IEnumerable<string> layers) =>
+        layers.Aggregate(0, (mask, name) => mask | 1 << Number(name));
 }

@@ -5,18 +5,38 @@ public sealed partial class Node
     static readonly Vector2 Middle = new(0.5f);
 
     /// <summary>The lower left anchor, as a share of the parent's rectangle.</summary>
-    public Vector2 AnchorMin { get; set => Reshape(ref field, value); } = Middle;
+    public Vector2 AnchorMin
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = Middle;
 
-    public Vector2 AnchorMax { get; set => Reshape(ref field, value); } = Middle;
+    public Vector2 AnchorMax
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = Middle;
 
     /// <summary>The point that the node is placed by and turns about, as a share of its own rectangle.</summary>
-    public Vector2 Pivot { get; set => Reshape(ref field, value); } = Middle;
+    public Vector2 Pivot
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = Middle;
 
     /// <summary>The size beyond the span between the anchors; simply the size when they coincide.</summary>
-    public Vector2 SizeDelta { get; set => Reshape(ref field, value); }
+    public Vector2 SizeDelta
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
 
     /// <summary>The pivot's offset from the anchors.</summary>
-    public Vector2 AnchoredPosition { get; set => Move(ref field, value); }
+    public Vector2 AnchoredPosition
+    {
+        get;
+        set => Move(ref field, value);
+    }
 
     /// <summary>The rectangle in the node's own space, where the pivot is the origin.</summary>
     public Rect Rect { get; private set; }

@@ -22,7 +22,11 @@ public sealed partial class Node
         }
     }
 
-    public Vector3 LocalScale { get; set => Move(ref field, value); } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get;
+        set => Move(ref field, value);
+    } = Vector3.One;
 
     /// <summary>Degrees about x, y and z, applied in the order z, x, y. A positive z turns anticlockwise.</summary>
     public Vector3 LocalAngles

@@ -13,13 +13,15 @@ static class Ffmpeg
     {
         try
         {
-            return Process.Start(new ProcessStartInfo("ffmpeg", ["-v", "fatal", .. arguments])
-            {
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                CreateNoWindow = true,
-            })!;
+            return Process.Start(
+                new ProcessStartInfo("ffmpeg", ["-v", "fatal", .. arguments])
+                {
+                    RedirectStandardInput = true,
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                    CreateNoWindow = true,
+                }
+            )!;
         }
         catch (Win32Exception e)
         {

@@ -48,7 +48,11 @@ sealed class FrameStream : IDisposable
     {
         SKData? newest = null;
         reached = -1;
-        for (var left = FramesUntil(frame); left >= 0 && filled.TryTake(out var pixels, wait ? Timeout.Infinite : 0); left--)
+        for (
+            var left = FramesUntil(frame);
+            left >= 0 && filled.TryTake(out var pixels, wait ? Timeout.Infinite : 0);
+            left--
+        )
         {
             if (lent is not null)
                 empty.Add(lent);
@@ -110,11 +114,12 @@ sealed class FrameStream : IDisposable
     {
         // Aiming half a frame early keeps rounding from skipping the wanted frame.
         var seconds = Math.Max(0, frame - 0.5) / movie.FrameRate;
-        return Ffmpeg.Start(
-        [
+        return Ffmpeg.Start([
             .. FormattableString.Invariant($"-threads 2 -ss {seconds:F6}").Split(' '),
             .. Ffmpeg.Input(movie.Path),
-            .. $"-map 0:v:0 -fps_mode passthrough -s {width}x{height} -sws_flags bilinear -pix_fmt rgba -f rawvideo -".Split(' '),
+            .. $"-map 0:v:0 -fps_mode passthrough -s {width}x{height} -sws_flags bilinear -pix_fmt rgba -f rawvideo -".Split(
+                ' '
+            ),
         ]);
     }
 }

@@ -17,7 +17,8 @@ sealed record Mp4Header(int Width, int Height, double FrameRate, long FrameCount
         try
         {
             var tracks = Boxes(ReadIndex(file), "trak").Select(track => Box(track, "mdia")).ToList();
-            var video = tracks.Find(media => KindOf(media) == "vide") ?? throw new InvalidDataException("The movie has no pictures.");
+            var video = tracks.Find(media => KindOf(media) == "vide")
+                ?? throw new InvalidDataException("The movie has no pictures.");
             return Describe(video, hasSound: tracks.Exists(media => KindOf(media) == "soun"));
         }
         catch (Exception e) when (e is ArgumentException or IndexOutOfRangeException or EndOfStreamException)
@@ -75,7 +76,8 @@ sealed record Mp4Header(int Width, int Height, double FrameRate, long FrameCount
 
     static string KindOf(byte[] media) => Encoding.ASCII.GetString(Box(media, "hdlr"), 8, 4);
 
-    static byte[] Box(byte[] content, string name) => Boxes(content, name).FirstOrDefault() ?? throw new EndOfStreamException();
+    static byte[] Box(byte[] content, string name) =>
+        Boxes(content, name).FirstOrDefault() ?? throw new EndOfStreamException();
 
     static IEnumerable<byte[]> Boxes(byte[] content, string name)
     {

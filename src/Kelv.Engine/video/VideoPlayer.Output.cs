@@ -52,7 +52,11 @@ public sealed partial class VideoPlayer
             return;
 
         // Pictures that ran a little ahead of the sound wait for it, which is cheaper than seeking back.
-        if (sound.IsPlaying && shownFrame > CurrentFrame && shownFrame - CurrentFrame < 2 * LongestDrift * movie!.FrameRate)
+        if (
+            sound.IsPlaying
+            && shownFrame > CurrentFrame
+            && shownFrame - CurrentFrame < 2 * LongestDrift * movie!.FrameRate
+        )
             return;
         if (StreamAt(CurrentFrame).ReadTo(CurrentFrame, wait: App.Host.Lockstep, out var reached) is not { } pixels)
             return;

@@ -46,10 +46,18 @@ public sealed partial class VideoPlayer : Component
     public bool Loop { get; set; }
 
     /// <summary>1 is normal; at 0 the movie counts as playing but stands still.</summary>
-    public float Speed { get; set => field = Math.Max(0, value); } = 1;
+    public float Speed
+    {
+        get;
+        set => field = Math.Max(0, value);
+    } = 1;
 
     /// <summary>From 0 to 1.</summary>
-    public float Volume { get; set => field = Maths.Clamp01(value); } = 1;
+    public float Volume
+    {
+        get;
+        set => field = Maths.Clamp01(value);
+    } = 1;
 
     public bool IsPrepared { get; private set; }
     public bool IsPlaying { get; private set; }
@@ -94,9 +102,14 @@ public sealed partial class VideoPlayer : Component
     {
         if (opening is { IsDone: false } || (movie is not null && !IsPrepared))
             return;
-        var path = Uri.TryCreate(Url, UriKind.Absolute, out var uri) && Url.StartsWith("file:", StringComparison.Ordinal) ? uri.LocalPath : Url ?? "";
+        var path =
+            Uri.TryCreate(Url, UriKind.Absolute, out var uri) && Url.StartsWith("file:", StringComparison.Ordinal)
+                ? uri.LocalPath
+                : Url ?? "";
         var withSound = App.Audio.HasDevice;
-        var job = opening = movie is null ? App.Host.Work.Run(_ => Movie.Open(path, withSound)) : App.Host.Work.Answer(movie);
+        var job = opening = movie is null
+            ? App.Host.Work.Run(_ => Movie.Open(path, withSound))
+            : App.Host.Work.Answer(movie);
         job.WhenDone(() =>
         {
             if (job.Result is { } opened)

@@ -67,7 +67,8 @@ sealed partial class PageLayout
     static Vector2 PictureSize(IElement image, Texture texture, float maxWidth)
     {
         var stated = image.GetAttribute("width") ?? "";
-        var width = !int.TryParse(stated.TrimEnd('%'), out var number) || number <= 0 ? texture.Width
+        var width =
+            !int.TryParse(stated.TrimEnd('%'), out var number) || number <= 0 ? texture.Width
             : stated.EndsWith('%') ? maxWidth * number / 100
             : number;
         return new Vector2(1, (float)texture.Height / texture.Width) * Math.Min(width, maxWidth);
@@ -78,8 +79,10 @@ sealed partial class PageLayout
         {
             IHtmlInputElement { Type: "checkbox" or "radio" } => new(TickBoxSize),
             IHtmlTextAreaElement => new(2 * FieldWidth, TextAreaHeight),
-            _ when PageNodes.CaptionOf(control) is { } caption =>
-                new(SizeOf(caption, new PageStyle(Color.White, Bold: true)).X + 2 * ButtonPadding, ControlHeight),
+            _ when PageNodes.CaptionOf(control) is { } caption => new(
+                SizeOf(caption, new PageStyle(Color.White, Bold: true)).X + 2 * ButtonPadding,
+                ControlHeight
+            ),
             _ => new(FieldWidth, ControlHeight),
         };
 
@@ -139,9 +142,12 @@ sealed partial class PageLayout
         for (var i = 0; i < line.Count; )
         {
             var first = line[i];
-            var run = first.Item is null ? line.Skip(i).TakeWhile(piece => piece.Item is null && piece.Style == first.Style).ToList() : [first];
+            var run = first.Item is null
+                ? line.Skip(i).TakeWhile(piece => piece.Item is null && piece.Style == first.Style).ToList()
+                : [first];
             var box = new Rect(x, y + (height - first.Size.Y) / 2, run.Sum(piece => piece.Size.X), first.Size.Y);
-            var item = first.Item ?? new PageItem.Words(string.Concat(run.Select(piece => piece.Text)).TrimEnd('\n'), first.Style);
+            var item = first.Item
+                ?? new PageItem.Words(string.Concat(run.Select(piece => piece.Text)).TrimEnd('\n'), first.Style);
             items.Add(item with { Box = item is PageItem.FormControl ? box.Inflate(-WordGap) : box });
             x += box.Width;
             i += run.Count;

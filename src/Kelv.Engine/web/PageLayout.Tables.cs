@@ -42,7 +42,10 @@ sealed partial class PageLayout
         foreach (var (column, background) in cells)
         {
             if (background is { } color)
-                items.Insert(behind, new PageItem.Fill(color) { Box = new(column.X, top + GridThickness, column.Width, bottom - top) });
+                items.Insert(
+                    behind,
+                    new PageItem.Fill(color) { Box = new(column.X, top + GridThickness, column.Width, bottom - top) }
+                );
             AddGridLine(new(column.X + column.Width - GridThickness, top, GridThickness, bottom - top));
         }
         AddGridLine(new(edges[0], bottom, edges[^1] - edges[0], GridThickness));
@@ -56,7 +59,8 @@ sealed partial class PageLayout
         Array.Fill(widths, 3 * CellPadding);
         foreach (var (cell, first, _) in cells.Where(cell => cell.Span == 1))
         {
-            var pictures = cell.QuerySelectorAll("img").Sum(image => page.PictureOf(image) is { } texture ? PictureSize(image, texture, column.Width).X : 0);
+            var pictures = cell.QuerySelectorAll("img")
+                .Sum(image => page.PictureOf(image) is { } texture ? PictureSize(image, texture, column.Width).X : 0);
             var text = SizeOf(BlanksPattern().Replace(cell.TextContent.Trim(), " "), sheet.StyleOf(cell, style)).X;
             widths[first] = Math.Max(widths[first], pictures + text + 3 * CellPadding);
         }

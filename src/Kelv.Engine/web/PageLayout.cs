@@ -13,10 +13,47 @@ sealed partial class PageLayout
     const float RuleThickness = 2;
 
     static readonly HashSet<string> SpacedBlocks =
-        ["p", "h1", "h2", "h3", "h4", "h5", "h6", "ul", "ol", "dl", "table", "hr", "pre", "blockquote", "figure", "form", "fieldset"];
+    [
+        "p",
+        "h1",
+        "h2",
+        "h3",
+        "h4",
+        "h5",
+        "h6",
+        "ul",
+        "ol",
+        "dl",
+        "table",
+        "hr",
+        "pre",
+        "blockquote",
+        "figure",
+        "form",
+        "fieldset",
+    ];
 
     static readonly HashSet<string> PlainBlocks =
-        ["div", "li", "dt", "dd", "main", "header", "footer", "section", "article", "aside", "nav", "center", "caption", "figcaption", "legend", "address", "details", "summary"];
+    [
+        "div",
+        "li",
+        "dt",
+        "dd",
+        "main",
+        "header",
+        "footer",
+        "section",
+        "article",
+        "aside",
+        "nav",
+        "center",
+        "caption",
+        "figcaption",
+        "legend",
+        "address",
+        "details",
+        "summary",
+    ];
 
     readonly WebPage page;
     readonly PageStyleSheet sheet;
@@ -85,7 +122,8 @@ sealed partial class PageLayout
 
     void LayOutBlock(IElement block, PageStyle style, Column column)
     {
-        var isSpaced = style.Background is not null
+        var isSpaced =
+            style.Background is not null
             || (SpacedBlocks.Contains(block.LocalName) && block.ParentElement is not IHtmlListItemElement);
         if (isSpaced)
             LeaveGap();

@@ -10,7 +10,12 @@ sealed class PageNodes(Action<IElement> activate)
     const float CornerRadius = 8;
     const float FieldPadding = 12;
 
-    static readonly ShapeStyle FieldLook = new() { Radius = CornerRadius, Stroke = PageStyle.Quiet, StrokeWidth = 2 };
+    static readonly ShapeStyle FieldLook = new()
+    {
+        Radius = CornerRadius,
+        Stroke = PageStyle.Quiet,
+        StrokeWidth = 2,
+    };
     static readonly ShapeStyle ButtonLook = new() { Radius = ShapeStyle.Round, Fill = PageStyle.Accent };
 
     readonly Dictionary<IHtmlInputElement, Node> ticks = [];
@@ -31,23 +36,41 @@ sealed class PageNodes(Action<IElement> activate)
         {
             PageItem.Fill fill => new Node("Fill").With(new Shape { Color = fill.Color }),
             PageItem.Words words => Words(words.Text, words.Style),
-            PageItem.Picture picture => Tappable(new Node("Picture").With(new RawImage { Texture = picture.Texture }), picture.Target),
-            PageItem.FormControl control => FormControl(control.Element).Named(control.Element.GetAttribute("name")?.Replace('/', '_') ?? "Control"),
+            PageItem.Picture picture => Tappable(
+                new Node("Picture").With(new RawImage { Texture = picture.Texture }),
+                picture.Target
+            ),
+            PageItem.FormControl control => FormControl(control.Element)
+                .Named(control.Element.GetAttribute("name")?.Replace('/', '_') ?? "Control"),
             _ => throw new ArgumentOutOfRangeException(nameof(item)),
         };
         return node.Sized(item.Box.Width, item.Box.Height).AtTopLeft(item.Box.X, item.Box.Y);
     }
 
     static Node Label(string text, Color color, Alignment alignment) =>
-        new Node("Text").With(new Text { Value = text, Color = color, Alignment = alignment, RichText = false, Wrap = false });
+        new Node("Text").With(
+            new Text
+            {
+                Value = text,
+                Color = color,
+                Alignment = alignment,
+                RichText = false,
+                Wrap = false,
+            }
+        );
 
     static Node Box(ShapeStyle look) => new Node("Box").With(new Shape { Style = look, CatchesPointer = true });
 
     Node Words(string words, PageStyle style)
     {
-        var node = Label(words, style.Color, Alignment.Left).Set<Text>(text => (text.FontSize, text.Bold) = (style.FontSize, style.Bold));
+        var node = Label(words, style.Color, Alignment.Left)
+            .Set<Text>(text => (text.FontSize, text.Bold) = (style.FontSize, style.Bold));
         if (style.Target is IHtmlAnchorElement)
-            node.Holding(new Node("Underline").With(new Shape { Color = style.Color }).AcrossBottom(height: 1, margin: style.FontSize / 6));
+            node.Holding(
+                new Node("Underline")
+                    .With(new Shape { Color = style.Color })
+                    .AcrossBottom(height: 1, margin: style.FontSize / 6)
+            );
         return Tappable(node, style.Target);
     }
 
@@ -57,7 +80,14 @@ sealed class PageNodes(Action<IElement> activate)
             return node;
         var face = node.Get<Graphic>();
         face.CatchesPointer = true;
-        return node.With(new Button { Face = face, Interactable = !target.HasAttribute("disabled"), Clicked = () => Tap(target) });
+        return node.With(
+            new Button
+            {
+                Face = face,
+                Interactable = !target.HasAttribute("disabled"),
+                Clicked = () => Tap(target),
+            }
+        );
     }
 
     Node FormControl(IElement element) =>
@@ -65,17 +95,38 @@ sealed class PageNodes(Action<IElement> activate)
         {
             IHtmlInputElement { Type: "checkbox" or "radio" } box => Tappable(TickBox(box), box),
             IHtmlSelectElement select => Chooser(select),
-            _ when CaptionOf(element) is { } caption =>
-                Tappable(Box(ButtonLook).Holding(Label(caption, Color.White, Alignment.Center).Fill().Set<Text>(text => text.Bold = true)), element),
-            IHtmlTextAreaElement area => Field(area, new InputField { Multiline = true, Value = area.Value, Changed = text => area.Value = text }),
-            IHtmlInputElement input => Field(input, new InputField { IsPassword = input.Type == "password", Value = input.Value, Changed = text => input.Value = text }),
+            _ when CaptionOf(element) is { } caption => Tappable(
+                Box(ButtonLook)
+                    .Holding(Label(caption, Color.White, Alignment.Center).Fill().Set<Text>(text => text.Bold = true)),
+                element
+            ),
+            IHtmlTextAreaElement area => Field(
+                area,
+                new InputField
+                {
+                    Multiline = true,
+                    Value = area.Value,
+                    Changed = text => area.Value = text,
+                }
+            ),
+            IHtmlInputElement input => Field(
+                input,
+                new InputField
+                {
+                    IsPassword = input.Type == "password",
+                    Value = input.Value,
+                    Changed = text => input.Value = text,
+                }
+            ),
             _ => throw new ArgumentOutOfRangeException(nameof(element)),
         };
 
     Node TickBox(IHtmlInputElement box)
     {
         var radius = box.Type == "radio" ? ShapeStyle.Round : CornerRadius / 2;
-        var tick = ticks[box] = new Node("Tick").With(new Shape { Style = ButtonLook with { Radius = radius } }).Fill(8);
+        var tick = ticks[box] = new Node("Tick")
+            .With(new Shape { Style = ButtonLook with { Radius = radius } })
+            .Fill(8);
         tick.SetActive(box.IsChecked);
         return Box(FieldLook with { Radius = radius }).Holding(tick);
     }
@@ -90,7 +141,8 @@ sealed class PageNodes(Action<IElement> activate)
         void ChooseNext()
         {
             var chosen = WebPage.ChosenOption(select);
-            var next = select.Options.SkipWhile(option => option != chosen).Skip(1).FirstOrDefault() ?? select.Options.FirstOrDefault();
+            var next = select.Options.SkipWhile(option => option != chosen).Skip(1).FirstOrDefault()
+                ?? select.Options.FirstOrDefault();
             foreach (var option in select.Options)
                 option.IsSelected = option == next;
             label.Get<Text>().Value = next?.Text ?? "";
@@ -100,9 +152,13 @@ sealed class PageNodes(Action<IElement> activate)
     Node Field(IElement element, InputField field)
     {
         var alignment = field.Multiline ? Alignment.TopLeft : Alignment.Left;
-        var label = Label("", PageStyle.Ink, alignment).Fill(FieldPadding).Set<Text>(text => text.Wrap = field.Multiline);
+        var label = Label("", PageStyle.Ink, alignment)
+            .Fill(FieldPadding)
+            .Set<Text>(text => text.Wrap = field.Multiline);
         field.Label = label.Get<Text>();
-        field.Placeholder = Label(element.GetAttribute("placeholder") ?? "", PageStyle.Quiet, alignment).Named("Placeholder").Fill(FieldPadding);
+        field.Placeholder = Label(element.GetAttribute("placeholder") ?? "", PageStyle.Quiet, alignment)
+            .Named("Placeholder")
+            .Fill(FieldPadding);
         field.CharacterLimit = int.TryParse(element.GetAttribute("maxlength"), out var limit) ? Math.Max(0, limit) : 0;
         field.Interactable = !element.HasAttribute("disabled") && !element.HasAttribute("readonly");
         fields[element] = field;
@@ -113,7 +169,9 @@ sealed class PageNodes(Action<IElement> activate)
     {
         if (element is IHtmlLabelElement label)
         {
-            var control = label.GetAttribute("for") is { } id ? label.Owner?.GetElementById(id) : label.QuerySelector("input, textarea");
+            var control = label.GetAttribute("for") is { } id
+                ? label.Owner?.GetElementById(id)
+                : label.QuerySelector("input, textarea");
             if (control is IHtmlInputElement or IHtmlTextAreaElement && !control.HasAttribute("disabled"))
                 Tap(control);
         }

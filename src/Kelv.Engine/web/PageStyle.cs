@@ -46,7 +46,10 @@ sealed partial class PageStyleSheet
         var css = string.Concat(document.QuerySelectorAll("style").Select(sheet => sheet.TextContent));
         declarations = RulePattern()
             .Matches(IgnoredPattern().Replace(css, ""))
-            .SelectMany(rule => Select(document, rule.Groups[1].Value), (rule, element) => (element, text: rule.Groups[2].Value))
+            .SelectMany(
+                rule => Select(document, rule.Groups[1].Value),
+                (rule, element) => (element, text: rule.Groups[2].Value)
+            )
             .ToLookup(match => match.element, match => match.text);
     }
 
@@ -55,7 +58,11 @@ sealed partial class PageStyleSheet
         var style = ByTag(element, parent with { Background = null });
         style = Apply(style, "text-align", element.GetAttribute("align") ?? "", parent);
         var text = string.Join(';', declarations[element].Append(element.GetAttribute("style")));
-        foreach (var pair in text.ToLowerInvariant().Split(';').Select(item => item.Split(':', 2, StringSplitOptions.TrimEntries)))
+        foreach (
+            var pair in text.ToLowerInvariant()
+                .Split(';')
+                .Select(item => item.Split(':', 2, StringSplitOptions.TrimEntries))
+        )
         {
             if (pair is [var name, var value])
                 style = Apply(style, name, value, parent);
@@ -68,7 +75,10 @@ sealed partial class PageStyleSheet
         {
             "h1" => style with { FontSize = 32, Bold = true },
             "h2" => style with { FontSize = 28, Bold = true },
-            "h3" or "h4" or "h5" or "h6" or "b" or "strong" or "dt" or "legend" or "summary" => style with { Bold = true },
+            "h3" or "h4" or "h5" or "h6" or "b" or "strong" or "dt" or "legend" or "summary" => style with
+            {
+                Bold = true,
+            },
             "small" or "figcaption" or "footer" => style with { FontSize = 20, Color = PageStyle.Quiet },
             "th" => style with { Bold = true, Align = 0.5f, Background = PageStyle.Panel },
             "blockquote" => style with { Background = PageStyle.Panel },
@@ -84,7 +94,10 @@ sealed partial class PageStyleSheet
         (name, value) switch
         {
             ("color", _) => style with { Color = HtmlColor.Parse(value) ?? style.Color },
-            ("background" or "background-color", _) => style with { Background = HtmlColor.Parse(value) ?? style.Background },
+            ("background" or "background-color", _) => style with
+            {
+                Background = HtmlColor.Parse(value) ?? style.Background,
+            },
             ("font-size", _) => style with { FontSize = ParseSize(value, parent.FontSize) ?? style.FontSize },
             ("font-weight", _) => style with { Bold = value is "bold" or "bolder" or "600" or "700" or "800" or "900" },
             ("text-align", "left") => style with { Align = 0 },
@@ -105,7 +118,10 @@ sealed partial class PageStyleSheet
             "%" => inherited / 100,
             _ => null,
         };
-        return unit is not null && float.TryParse(digits, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+        return
+            unit is not null
+            && float.TryParse(digits, CultureInfo.InvariantCulture, out var number)
+            && float.IsFinite(number)
             ? Math.Clamp(number * unit.Value, PageStyle.SmallestSize, PageStyle.LargestSize)
             : null;
     }

@@ -17,7 +17,10 @@ sealed class WebPage(Uri address, IHtmlDocument document)
     public static async Task<WebPage> Fetch(Http http, string url, HttpContent? form, CancellationToken cancel)
     {
         var (bytes, address) = await Read(http, new Uri(url), form, cancel);
-        var page = new WebPage(address, new HtmlParser().ParseDocument(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF')));
+        var page = new WebPage(
+            address,
+            new HtmlParser().ParseDocument(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'))
+        );
 
         var sources = page.Document.Images.GroupBy(image => page.Resolve(image.GetAttribute("src"))).ToArray();
         var textures = await Task.WhenAll(sources.Select(source => FetchPicture(http, source.Key, cancel)));
@@ -46,9 +49,12 @@ sealed class WebPage(Uri address, IHtmlDocument document)
         {
             var value = control switch
             {
-                IHtmlInputElement { Type: "checkbox" or "radio" } box => box.IsChecked ? box.GetAttribute("value") ?? "on" : null,
-                IHtmlButtonElement or IHtmlInputElement { Type: "submit" or "button" or "reset" } =>
-                    control == button ? control.GetAttribute("value") ?? "" : null,
+                IHtmlInputElement { Type: "checkbox" or "radio" } box => box.IsChecked
+                    ? box.GetAttribute("value") ?? "on"
+                    : null,
+                IHtmlButtonElement or IHtmlInputElement { Type: "submit" or "button" or "reset" } => control == button
+                    ? control.GetAttribute("value") ?? ""
+                    : null,
                 IHtmlInputElement input => input.Value,
                 IHtmlTextAreaElement area => area.Value,
                 IHtmlSelectElement select => ChosenOption(select)?.Value,

@@ -79,9 +79,23 @@ public sealed class WebView : Component
     ScrollView BuildFrame()
     {
         var content = new Node("Page").AcrossTop(height: 0).Pivoted(0.5f, 1);
-        var handle = new Node("Handle").Fill().With(new Shape { Color = PageStyle.Rule, Style = new() { Radius = ShapeStyle.Round }, CatchesPointer = true });
+        var handle = new Node("Handle")
+            .Fill()
+            .With(
+                new Shape
+                {
+                    Color = PageStyle.Rule,
+                    Style = new() { Radius = ShapeStyle.Round },
+                    CatchesPointer = true,
+                }
+            );
         var bar = new Scrollbar { Handle = handle, Direction = TrackDirection.BottomToTop };
-        var view = new ScrollView { Content = content, Movement = ScrollMovement.Clamped, VerticalScrollbar = bar };
+        var view = new ScrollView
+        {
+            Content = content,
+            Movement = ScrollMovement.Clamped,
+            VerticalScrollbar = bar,
+        };
         new Node("Frame", content, new Node("Bar", handle).DownRight(BarWidth, margin: 4, ends: 4).With(bar))
             .Fill()
             .With(new Shape { Color = PageStyle.Paper, CatchesPointer = true }, new Mask(), view)
@@ -138,7 +152,10 @@ public sealed class WebView : Component
             Load(target.AbsoluteUri, new FormUrlEncodedContent(fields));
             return;
         }
-        var query = string.Join('&', fields.Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value)}"));
+        var query = string.Join(
+            '&',
+            fields.Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value)}")
+        );
         Load($"{target.GetLeftPart(UriPartial.Path)}?{query}");
     }
 }

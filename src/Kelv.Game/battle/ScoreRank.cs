@@ -10,5 +10,14 @@ public static class ScoreRank
     public const int SS = 5;
     public const int SSS = 6;
 
-    public static string RankToString(int rank) => rank switch { SSS => "SSS", SS => "SS", S => "S", A => "A", B => "B", _ => "C" };
+    public static string RankToString(int rank) =>
+        rank switch
+        {
+            SSS => "SSS",
+            SS => "SS",
+            S => "S",
+            A => "A",
+            B => "B",
+            _ => "C",
+        };
 }

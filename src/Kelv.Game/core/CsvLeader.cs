@@ -26,7 +26,9 @@ public sealed class CsvLeader
 
         string[] lines = text.Replace("\r", "").Split('\n');
         csv.key_.AddRange(lines[0].Split(','));
-        csv.data_.AddRange(lines.Skip(1).Where(line => line is not ("" or ['/', '/', ..])).Select(line => line.Split(',')));
+        csv.data_.AddRange(
+            lines.Skip(1).Where(line => line is not ("" or ['/', '/', ..])).Select(line => line.Split(','))
+        );
         return csv;
     }
 

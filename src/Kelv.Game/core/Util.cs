@@ -11,7 +11,8 @@ public static partial class Util
 
     public static void Err(Exception e) => Err(e.ToString());
 
-    public static void TrRealTime(string? comment = null) => Tr(comment == null ? $"{RealTime}" : $"{comment} : {RealTime}");
+    public static void TrRealTime(string? comment = null) =>
+        Tr(comment == null ? $"{RealTime}" : $"{comment} : {RealTime}");
 
     static void WriteLog(TextWriter writer, string header, string? log)
     {

@@ -39,5 +39,6 @@ public abstract class MenuScreen : OverlayScreen
         Get<Camera>(DialogCamera).Depth = depth + 1;
     }
 
-    private protected OverlayDialog Dialog(string name) => new(Get("DLGCanvas/" + name), Get<Image>("DLGCanvas/Background"), Get<BlurEffect>(DialogBlur));
+    private protected OverlayDialog Dialog(string name) =>
+        new(Get("DLGCanvas/" + name), Get<Image>("DLGCanvas/Background"), Get<BlurEffect>(DialogBlur));
 }

@@ -77,8 +77,15 @@ public sealed class JumpData
         {
             HOME => Common.Status.JUMP_MYPAGE,
             STORY or CHARA_STORY or CARD_STORY_CARD => Common.Status.JUMP_STORY,
-            MEMBER or PRACTICE or SKIL_ROAD or GIFT_CARD or SKILL_ROAD_CARD or BLOOMING_CARD or PRACTICE_CARD or BLOOMING or FREE_PRACTICE_MENU =>
-                Common.Status.JUMP_CARD,
+            MEMBER
+            or PRACTICE
+            or SKIL_ROAD
+            or GIFT_CARD
+            or SKILL_ROAD_CARD
+            or BLOOMING_CARD
+            or PRACTICE_CARD
+            or BLOOMING
+            or FREE_PRACTICE_MENU => Common.Status.JUMP_CARD,
             SCOUT or SCOUT_SLOT => Common.Status.JUMP_GACHA,
             MENU or FRIEND or FRIEND_TAB => Common.Status.JUMP_MENU,
             >= MAIN_QUEST and <= LOCAL_QUEST_KANAZAWA => Common.Status.JUMP_QUEST,

@@ -19,7 +19,10 @@ public sealed partial class IAPManager
         Util.Tr("##### id :" + purchase.Product.Id);
         Util.Tr("##### storeSpecificId :" + storeId);
         var receipt = IAPReceipt.Parse(purchase.Receipt);
-        yield return Finish(DBConnect.Get().PurchaseIAPFinish("", "", receipt.Payload, receipt.TransactionID, storeId, RealPurchase), answered);
+        yield return Finish(
+            DBConnect.Get().PurchaseIAPFinish("", "", receipt.Payload, receipt.TransactionID, storeId, RealPurchase),
+            answered
+        );
         yield return null;
     }
 

@@ -16,16 +16,32 @@ public sealed partial class IAPManager
             ["developerPayload"] = Escaped(developerPayload),
             ["packageName"] = UserData.Get().packageName,
             ["productId"] = StoreIdOf(purchasedProductID) ?? "",
-            ["orderId"] = $"GPA.DUMY-{Util.RandInt(0, 9999):0000}-{Util.RandInt(0, 9999):0000}-{Util.RandInt(0, 99999):00000}",
+            ["orderId"] =
+                $"GPA.DUMY-{Util.RandInt(0, 9999):0000}-{Util.RandInt(0, 9999):0000}-{Util.RandInt(0, 99999):00000}",
         };
         yield return Finish(
-            DBConnect.Get().PurchaseIAPFinish(Escaped(purchaseData.ToString()), "dummy_signature", "", "", "", (int)ConstData.PURCHASE_MODE.DEVELOP),
-            (_, receive) => onPurchased?.Invoke(receive is null ? PurchaseResult.ContentsServerError : PurchaseResult.Success, receive)
+            DBConnect
+                .Get()
+                .PurchaseIAPFinish(
+                    Escaped(purchaseData.ToString()),
+                    "dummy_signature",
+                    "",
+                    "",
+                    "",
+                    (int)ConstData.PURCHASE_MODE.DEVELOP
+                ),
+            (_, receive) =>
+                onPurchased?.Invoke(
+                    receive is null ? PurchaseResult.ContentsServerError : PurchaseResult.Success,
+                    receive
+                )
         );
     }
 
     static string? StoreIdOf(string productId) =>
-        productId.StartsWith(ConsumablePrefix, StringComparison.Ordinal) ? MasterData.Get().mPayment.Get($"{RowIdOf(productId)}")?.product_id
-        : productId.StartsWith(SubscriptionPrefix, StringComparison.Ordinal) ? MasterData.Get().mPaymentSubscription.Get(RowIdOf(productId))?.product_id
+        productId.StartsWith(ConsumablePrefix, StringComparison.Ordinal)
+            ? MasterData.Get().mPayment.Get($"{RowIdOf(productId)}")?.product_id
+        : productId.StartsWith(SubscriptionPrefix, StringComparison.Ordinal)
+            ? MasterData.Get().mPaymentSubscription.Get(RowIdOf(productId))?.product_id
         : throw new StateException("Unknown ProductType");
 }

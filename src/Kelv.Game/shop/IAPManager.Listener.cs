@@ -13,12 +13,14 @@ public sealed partial class IAPManager
 
     public void OnInitializeFailed(StoreFailure reason)
     {
-        Util.Tr(reason switch
-        {
-            StoreFailure.PurchasingUnavailable => "Billing disabled!",
-            StoreFailure.NoProductsAvailable => "No products available for purchase!",
-            _ => "Is your App correctly uploaded on the relevant publisher console?",
-        });
+        Util.Tr(
+            reason switch
+            {
+                StoreFailure.PurchasingUnavailable => "Billing disabled!",
+                StoreFailure.NoProductsAvailable => "No products available for purchase!",
+                _ => "Is your App correctly uploaded on the relevant publisher console?",
+            }
+        );
         EndInitialization(isSucceeded: false);
     }
 

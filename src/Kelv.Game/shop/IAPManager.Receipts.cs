@@ -13,13 +13,30 @@ public sealed partial class IAPManager
 
     /// <summary>The server will never accept this receipt.</summary>
     public static bool ErrCodeCheck(int code) =>
-        code is 13005 or 13008 or 13009 or 13012 or (>= 13020 and <= 13024) or 13031 or 13032 or 13035 or 13036 or 13040 or 13041 or 13046 or 13047;
+        code
+            is 13005
+                or 13008
+                or 13009
+                or 13012
+                or (>= 13020 and <= 13024)
+                or 13031
+                or 13032
+                or 13035
+                or 13036
+                or 13040
+                or 13041
+                or 13046
+                or 13047;
 
     public void sendAppsFlyerEvent(Product definition)
     {
         int id = RowIdOf(definition.Id);
         var master = MasterData.Get();
-        float revenue = (definition.Kind == ProductKind.Subscription ? master.mPaymentSubscription?.Get(id)?.money : master.mPayment?.Get($"{id}")?.price) ?? 0;
+        float revenue = (
+            definition.Kind == ProductKind.Subscription
+                ? master.mPaymentSubscription?.Get(id)?.money
+                : master.mPayment?.Get($"{id}")?.price
+        ) ?? 0;
         if (revenue <= 0)
             return;
         Util.Tr($"AppsFlyerManager.Purchase revenue={revenue} id={id}");
@@ -68,7 +85,10 @@ public sealed partial class IAPManager
         if (HoldWhileDisconnected(purchase.Product))
             yield break;
         var payload = IAPReceipt.Parse(purchase.Receipt).AndroidPayload();
-        yield return Finish(DBConnect.Get().PurchaseIAPFinish(Escaped(payload.json), payload.signature, "", "", "", RealPurchase), answered);
+        yield return Finish(
+            DBConnect.Get().PurchaseIAPFinish(Escaped(payload.json), payload.signature, "", "", "", RealPurchase),
+            answered
+        );
     }
 
     /// <summary>Confirms the purchase with the store once the server has accepted it or never will.</summary>
@@ -101,6 +121,8 @@ public sealed partial class IAPManager
             Util.Tr($"!!!!!!!!!!pendingProducts_AAA_ADD{product.Id}___{pendingProducts_.Count}___{code}");
             Report(product, PurchaseResult.ContentsServerError, null);
         }
-        Util.Tr($"##### SendReceiptToContentsServer [ReportPurchasing]End  {product.Id}, pending = {pendingProducts_.Count}");
+        Util.Tr(
+            $"##### SendReceiptToContentsServer [ReportPurchasing]End  {product.Id}, pending = {pendingProducts_.Count}"
+        );
     }
 }

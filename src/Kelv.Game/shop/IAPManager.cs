@@ -6,7 +6,11 @@ namespace Tolvane.KX.Iap;
 public sealed partial class IAPManager : Component, IStoreListener
 {
     /// <summary>Whether receipts may be sent to the game server now.</summary>
-    public enum SvrConnectStatus { OK, NG }
+    public enum SvrConnectStatus
+    {
+        OK,
+        NG,
+    }
 
     public enum PurchaseResult
     {
@@ -21,9 +25,22 @@ public sealed partial class IAPManager : Component, IStoreListener
         Unknown,
     }
 
-    public enum RequestPurchaseResult { Success, UnknownProduct, Purchasing, Pending, Unintialized }
+    public enum RequestPurchaseResult
+    {
+        Success,
+        UnknownProduct,
+        Purchasing,
+        Pending,
+        Unintialized,
+    }
 
-    public enum RestoreResult { Processing, NotSupported, Success, Failed }
+    public enum RestoreResult
+    {
+        Processing,
+        NotSupported,
+        Success,
+        Failed,
+    }
 
     public delegate void OnIAPInitialized(bool isSucceeded);
 
@@ -33,7 +50,8 @@ public sealed partial class IAPManager : Component, IStoreListener
     public delegate void OnPurchaseDeferred();
 
     /// <summary>A product id is one of these, followed by the id of its row.</summary>
-    public const string ConsumablePrefix = "con_", SubscriptionPrefix = "sub_";
+    public const string ConsumablePrefix = "con_",
+        SubscriptionPrefix = "sub_";
 
     /// <summary>Delivered but neither confirmed nor being sent.</summary>
     readonly HashSet<Product> pendingProducts_ = [];

@@ -11,7 +11,9 @@ public static partial class MonthlyPassUtils
 
     /// <summary>0 when no version is in force.</summary>
     public static int GetValidVerisonID() =>
-        MasterData.Get().mPaymentSubscriptionVersion is { } versions ? versions.GetList().Find(version => version.IsValid)?.id ?? 0 : 1;
+        MasterData.Get().mPaymentSubscriptionVersion is { } versions
+            ? versions.GetList().Find(version => version.IsValid)?.id ?? 0
+            : 1;
 
     public static void CheckVersionID(ref int versionID)
     {
@@ -30,7 +32,12 @@ public static partial class MonthlyPassUtils
     public static void FixHelpContentList(List<MHelpContens.One> entries, int versionID = -1)
     {
         CheckVersionID(ref versionID);
-        int[] others = versionID switch { 1 => SecondVersionHelp, 2 => FirstVersionHelp, _ => [] };
+        int[] others = versionID switch
+        {
+            1 => SecondVersionHelp,
+            2 => FirstVersionHelp,
+            _ => [],
+        };
         entries.RemoveAll(entry => others.Contains(entry.id));
     }
 }

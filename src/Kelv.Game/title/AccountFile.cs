@@ -14,7 +14,12 @@ static class AccountFile
             yield return host.ConnectErrorDialogStep();
             yield break;
         }
-        var record = new JSON2Object { ["show_id"] = account.showID, ["uuid"] = account.uuid, ["key"] = commonKey };
+        var record = new JSON2Object
+        {
+            ["show_id"] = account.showID,
+            ["uuid"] = account.uuid,
+            ["key"] = commonKey,
+        };
         if (!Util.SavePersistentFile(Util.UTF8ToBytes(record.ToString())))
         {
             yield return host.ConnectErrorDialogStep(ConstText.AccountSaveError());

@@ -12,7 +12,13 @@ static class DeckCommands
         {
             livacdkid = call.Player.ActiveLiveDeck,
             cctacdkid = call.Player.ActiveConcertDeck,
-            decks = call.Player.Decks.Select(deck => new { dkid = deck.Key, name = deck.Value.Name, cdslids = deck.Value.Cards, avids = deck.Value.Avatars }),
+            decks = call.Player.Decks.Select(deck => new
+            {
+                dkid = deck.Key,
+                name = deck.Value.Name,
+                cdslids = deck.Value.Cards,
+                avids = deck.Value.Avatars,
+            }),
         };
 
     [Command(20005)]
@@ -37,7 +43,11 @@ static class DeckCommands
 
     [Command(21322)]
     static object GetPracticeDecks(Call call) =>
-        new { acdkid = call.Player.ActivePracticeDeck, decks = call.Player.PracticeDecks.Select(deck => new { deckID = deck.Key, avatarIDs = deck.Value }) };
+        new
+        {
+            acdkid = call.Player.ActivePracticeDeck,
+            decks = call.Player.PracticeDecks.Select(deck => new { deckID = deck.Key, avatarIDs = deck.Value }),
+        };
 
     [Command(21321)]
     static void UpdatePracticeDecks(Call call)
@@ -52,8 +62,14 @@ static class DeckCommands
     {
         int id = sent.Int("deckID");
         var slots = sent.Ints("cardSlotIDs");
-        Refusal.Unless(Deck.Places(id) > 0 && slots.Count <= Deck.Places(id), $"Deck {id} has no {slots.Count} places.");
-        var members = slots.Where(slot => slot != 0 && !(slot == Deck.Supporter && Deck.IsLive(id))).Select(player.CardAt).ToList();
+        Refusal.Unless(
+            Deck.Places(id) > 0 && slots.Count <= Deck.Places(id),
+            $"Deck {id} has no {slots.Count} places."
+        );
+        var members = slots
+            .Where(slot => slot != 0 && !(slot == Deck.Supporter && Deck.IsLive(id)))
+            .Select(player.CardAt)
+            .ToList();
         Refusal.Unless(members.Distinct().Count() == members.Count, $"Deck {id} holds a card twice.");
 
         var deck = player.Decks.GetValueOrDefault(id) ?? (player.Decks[id] = new Deck());

@@ -53,8 +53,10 @@ static class HomeCommands
     static object GetSkillItems(Call call) =>
         new
         {
-            skillItemList = call.Player.Cards
-                .SelectMany(card => card.Panels.Select(panel => call.Tables.SkillRoad(card.Id)[panel]["item_skill_id"]))
+            skillItemList = call
+                .Player.Cards.SelectMany(card =>
+                    card.Panels.Select(panel => call.Tables.SkillRoad(card.Id)[panel]["item_skill_id"])
+                )
                 .Where(id => id > 0)
                 .CountBy(id => id)
                 .Select(skill => new { id = skill.Key, qty = skill.Value }),
@@ -67,7 +69,8 @@ static class HomeCommands
     static object GetBackgrounds(Call call) => new { bgList = call.Player.Unlocked(call.Tables.Backgrounds) };
 
     [Command(21500)]
-    static object GetAvatars(Call call) => new { avatarList = call.Player.Avatars, avatarNewList = call.Player.NewAvatars };
+    static object GetAvatars(Call call) =>
+        new { avatarList = call.Player.Avatars, avatarNewList = call.Player.NewAvatars };
 
     [Command(21501)]
     static void SetAvatar(Call call)

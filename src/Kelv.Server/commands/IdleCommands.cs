@@ -25,14 +25,21 @@ static class IdleCommands
     static object GetPassStatus(Call call) => new { sbscstatList = Reply.EmptyList };
 
     [Command(21000)]
-    static object CheckLoginBonus(Call call) => Reply.From(call.Player.Totals(), new { loginBonusList = Reply.EmptyList });
+    static object CheckLoginBonus(Call call) =>
+        Reply.From(call.Player.Totals(), new { loginBonusList = Reply.EmptyList });
 
     /// <summary>No bonus has been given, so there is none to forget.</summary>
     [Command(21090, Access.Debug)]
     static void ResetLoginBonus(Call call) { }
 
     [Command(21320)]
-    static object GetFreePractice(Call call) => new { status = 0, practiceMenu = Reply.EmptyList, charaData = Reply.EmptyList };
+    static object GetFreePractice(Call call) =>
+        new
+        {
+            status = 0,
+            practiceMenu = Reply.EmptyList,
+            charaData = Reply.EmptyList,
+        };
 
     [Command(21602)]
     static object GetGachaGoods(Call call) => new { gchgdsids = Reply.EmptyList, cnts = Reply.EmptyList };
@@ -48,7 +55,8 @@ static class IdleCommands
     static object CheckFriendBonus(Call call) => new { result = 1 };
 
     [Command(22600)]
-    public static object GetCampaigns(Call call) => new { generalCampaignList = Reply.EmptyList, generalCampaignQuestList = Reply.EmptyList };
+    public static object GetCampaigns(Call call) =>
+        new { generalCampaignList = Reply.EmptyList, generalCampaignQuestList = Reply.EmptyList };
 
     [Command(22601)]
     static object GetPracticeCampaigns(Call call) => new { practiceCampaignList = Reply.EmptyList };

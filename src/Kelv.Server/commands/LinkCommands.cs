@@ -25,7 +25,12 @@ static class LinkCommands
     static object IssueKey(Call call)
     {
         call.Player.LinkKey = RandomNumberGenerator.GetInt32(1, int.MaxValue);
-        return new { result = 0, key = call.Player.LinkKey, facebookAppID = "kelv" };
+        return new
+        {
+            result = 0,
+            key = call.Player.LinkKey,
+            facebookAppID = "kelv",
+        };
     }
 
     [Command(22001), Command(22005), Command(22009), Command(22013), Command(22017)]
@@ -34,7 +39,11 @@ static class LinkCommands
         int key = call.Body.Int("key");
         Refusal.Unless(key == call.Player.LinkKey, "The link key is wrong.", ResultCode.NotAuthorized);
         string user = ShownUser(call, challenge: key.ToString());
-        if (call.Store.FindByLink(PlatformOf(call), user) is { } other && other != call.Account && !call.Body.Flag("overwrite"))
+        if (
+            call.Store.FindByLink(PlatformOf(call), user) is { } other
+            && other != call.Account
+            && !call.Body.Flag("overwrite")
+        )
             return new { result = 1 };
         call.Store.Link(call.Account, PlatformOf(call), user);
         call.Player.LinkKey = null;
@@ -49,7 +58,8 @@ static class LinkCommands
     static object Restore(Call call)
     {
         string user = ShownUser(call, challenge: call.Body.Text("pub"));
-        var account = call.Store.FindByLink(PlatformOf(call), user) ?? throw new Refusal("No account is linked.", ResultCode.NotAuthorized);
+        var account = call.Store.FindByLink(PlatformOf(call), user)
+            ?? throw new Refusal("No account is linked.", ResultCode.NotAuthorized);
         return TransferCommands.HandOver(call, account);
     }
 
@@ -87,7 +97,10 @@ static class LinkCommands
         {
             // The sign-in stand-in ends a user id in the digest of its token.
             Facebook => Secrets.AreEqual(user.Split('-')[^1], Secrets.Digest(call.Body.Text("facebookAccessToken"))),
-            PlayGames => Secrets.AreEqual(call.Body.Text("validation"), Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes($"{user}:{challenge}")))),
+            PlayGames => Secrets.AreEqual(
+                call.Body.Text("validation"),
+                Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes($"{user}:{challenge}")))
+            ),
             _ => false,
         };
         Refusal.Unless(isProven && user != "", $"The {platform} identity is not proven.", ResultCode.NotAuthorized);

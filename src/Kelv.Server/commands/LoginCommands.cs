@@ -36,11 +36,16 @@ static class LoginCommands
     [Command(3, Access.Anyone)]
     static object Login(Call call)
     {
-        var account = call.Store.FindByUuid(call.Body.Text("uuid")) ?? throw new Refusal("There is no such user.", ResultCode.UserNotFound);
+        var account = call.Store.FindByUuid(call.Body.Text("uuid"))
+            ?? throw new Refusal("There is no such user.", ResultCode.UserNotFound);
         bool IsSignedBy(string key) => Secrets.IsSigned(call.Body.Text("date"), call.Body.Text("hash"), key);
 
         // Told this, the device starts a new player; any other refusal would keep it from the title for good.
-        Refusal.Unless(!account.Player.RetiredKeys.Exists(IsSignedBy), "The user has moved to another device.", ResultCode.UserNotFound);
+        Refusal.Unless(
+            !account.Player.RetiredKeys.Exists(IsSignedBy),
+            "The user has moved to another device.",
+            ResultCode.UserNotFound
+        );
         Refusal.Unless(IsSignedBy(account.Key), "The hash is wrong.", ResultCode.NotAuthorized);
         TransferCommands.Complete(account);
         return OpenSession(call, account);
@@ -62,7 +67,11 @@ static class LoginCommands
     static object AnswerSuspicion(Call call)
     {
         var conditions = call.World.Conditions;
-        if (conditions.MayClear(call.Account.ShowId) && int.TryParse(call.Body.Text("pass"), out int typed) && typed == call.Player.SuspicionPass)
+        if (
+            conditions.MayClear(call.Account.ShowId)
+            && int.TryParse(call.Body.Text("pass"), out int typed)
+            && typed == call.Player.SuspicionPass
+        )
             conditions.ClearSuspicion(call.Account.ShowId);
         call.Player.SuspicionPass = null;
         return new { aftersusLv = conditions.SuspicionOf(call.Account.ShowId) };

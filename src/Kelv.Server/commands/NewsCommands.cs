@@ -18,11 +18,19 @@ static class NewsCommands
                 opndt = item.PublishedAt,
                 read = call.Player.ReadNews.Contains(item.Id),
             }),
-            bannerList = News.All.Where(item => item.Banner != "").Select(item => new { bannerid = item.Banner, newsid = item.Id, description = item.Title }),
+            bannerList = News
+                .All.Where(item => item.Banner != "")
+                .Select(item => new
+                {
+                    bannerid = item.Banner,
+                    newsid = item.Id,
+                    description = item.Title,
+                }),
         };
 
     [Command(22501)]
-    static void MarkRead(Call call) => call.Player.ReadNews.UnionWith(call.Body.Ints("newsids").Intersect(News.All.Select(item => item.Id)));
+    static void MarkRead(Call call) =>
+        call.Player.ReadNews.UnionWith(call.Body.Ints("newsids").Intersect(News.All.Select(item => item.Id)));
 
     /// <summary>Statistics for a publisher, which a local server has no use for.</summary>
     [Command(22502)]
@@ -33,11 +41,14 @@ static class NewsCommands
     static object GetSurveys(Call call) =>
         new
         {
-            surveyList = call.Tables.Surveys.Rows
-                .Where(survey => call.Player.Surveys.GetValueOrDefault(survey["id"])?.Answers is null)
+            surveyList = call
+                .Tables.Surveys.Rows.Where(survey =>
+                    call.Player.Surveys.GetValueOrDefault(survey["id"])?.Answers is null
+                )
                 .Select(survey => new { id = survey["id"], enddt = call.World.Now + 30 * Day }),
         };
 
     [Command(22801)]
-    static void StartSurvey(Call call) => call.Player.Surveys.TryAdd(call.Tables.Surveys[call.Body.Int("id")]["id"], new SurveyEntry());
+    static void StartSurvey(Call call) =>
+        call.Player.Surveys.TryAdd(call.Tables.Surveys[call.Body.Int("id")]["id"], new SurveyEntry());
 }

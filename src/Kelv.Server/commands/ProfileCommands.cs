@@ -14,7 +14,8 @@ static class ProfileCommands
     public static void SetName(Call call) => call.Player.Name = Name(call, "name");
 
     [Command(20501)]
-    public static void SetHeroineName(Call call) => (call.Player.FamilyName, call.Player.GivenName) = (Name(call, "familyName"), Name(call, "givenName"));
+    public static void SetHeroineName(Call call) =>
+        (call.Player.FamilyName, call.Player.GivenName) = (Name(call, "familyName"), Name(call, "givenName"));
 
     [Command(20503)]
     static void SetProfileCard(Call call) => call.Player.ProfileSlot = call.Player.CardAt(call.Body.Int("slid")).Slot;
@@ -26,8 +27,8 @@ static class ProfileCommands
     static object GetProgress(Call call)
     {
         var (player, tables) = (call.Player, call.Tables);
-        var clearedIn = tables.Quests.Rows
-            .Where(quest => player.HasCleared(quest["quest_id"]))
+        var clearedIn = tables
+            .Quests.Rows.Where(quest => player.HasCleared(quest["quest_id"]))
             .Select(quest => tables.Stages[quest["stage_id"]])
             .Where(stage => stage["type"] == MainQuestType)
             .ToList();
@@ -35,7 +36,8 @@ static class ProfileCommands
         {
             nmlquclcnt = clearedIn.Count(stage => stage["hard_base_stage"] <= 0),
             hrdquclcnt = clearedIn.Count(stage => stage["hard_base_stage"] > 0),
-            charaStories = player.OpenStories()
+            charaStories = player
+                .OpenStories()
                 .Where(story => story.Type == StoryId.Chara)
                 .CountBy(story => tables.Stories[story.Code]["chara_id"])
                 .Select(chara => new { id = chara.Key, opncnt = chara.Value }),
@@ -68,13 +70,24 @@ static class ProfileCommands
 
     [Command(22201)]
     static void SetNotifySettings(Call call) =>
-        call.Player.Notify = new(call.Body.Flag("stamina"), call.Body.Flag("gacha"), call.Body.Flag("practice"), call.Body.Flag("night"));
+        call.Player.Notify = new(
+            call.Body.Flag("stamina"),
+            call.Body.Flag("gacha"),
+            call.Body.Flag("practice"),
+            call.Body.Flag("night")
+        );
 
     [Command(22202)]
     static object GetNotifySettings(Call call)
     {
         var (stamina, gacha, practice, night) = call.Player.Notify;
-        return new { stamina, gacha, practice, night };
+        return new
+        {
+            stamina,
+            gacha,
+            practice,
+            night,
+        };
     }
 
     [Command(23200)]
@@ -98,8 +111,16 @@ static class ProfileCommands
     {
         string name = call.Body.Text(key);
         // The client writes JSON without escapes, so it could not save or send these two marks.
-        Refusal.Unless(name.Length is > 0 and <= MaxNameLength && !name.Any(letter => char.IsControl(letter) || letter is '"' or '\\'), $"\"{key}\" is no name.");
-        Refusal.Unless(!ForbiddenWords.Any(name.Contains), $"\"{key}\" holds a forbidden word.", ResultCode.ForbiddenWord);
+        Refusal.Unless(
+            name.Length is > 0 and <= MaxNameLength
+                && !name.Any(letter => char.IsControl(letter) || letter is '"' or '\\'),
+            $"\"{key}\" is no name."
+        );
+        Refusal.Unless(
+            !ForbiddenWords.Any(name.Contains),
+            $"\"{key}\" holds a forbidden word.",
+            ResultCode.ForbiddenWord
+        );
         return name;
     }
 }

@@ -20,7 +20,8 @@ static class QuestCommands
         };
 
     [Command(20806)]
-    static object GetMusic(Call call) => new { bgmList = call.Player.MusicExp.Select(piece => new { id = piece.Key, exp = piece.Value }) };
+    static object GetMusic(Call call) =>
+        new { bgmList = call.Player.MusicExp.Select(piece => new { id = piece.Key, exp = piece.Value }) };
 
     [Command(20801)]
     static object Start(Call call)
@@ -42,11 +43,17 @@ static class QuestCommands
         player.RunningQuest = null;
 
         var openBefore = player.OpenStories();
-        var party = (player.Decks.GetValueOrDefault(running.Deck)?.Cards ?? []).Where(slot => slot > 0).Select(player.CardAt).ToList();
+        var party = (player.Decks.GetValueOrDefault(running.Deck)?.Cards ?? [])
+            .Where(slot => slot > 0)
+            .Select(player.CardAt)
+            .ToList();
         int stars = body.Int("star1", 0, 1) | (body.Int("star2", 0, 1) << 1) | (body.Int("star3", 0, 1) << 2);
         var result = new QuestRecord(body.Flag("cl"), stars, body.Int("scrrnk", min: 0), body.Int("fancnt", min: 0));
         var rewards = result.IsCleared ? player.Clear(running.Id, result, party) : [];
-        var items = rewards.Where(reward => reward["item_id"] > 0).Select(reward => new { id = reward["item_id"], qty = reward["item_num"] }).ToList();
+        var items = rewards
+            .Where(reward => reward["item_id"] > 0)
+            .Select(reward => new { id = reward["item_id"], qty = reward["item_num"] })
+            .ToList();
         return Reply.From(
             player.Totals(),
             new
@@ -56,7 +63,10 @@ static class QuestCommands
                 afbgmexp = player.MusicExp.GetValueOrDefault(call.Tables.Quests[running.Id]["bgm"]),
                 bonuses = items.Select(item => new { items = new[] { item } }),
                 items = player.ItemCounts(items.Select(item => item.id)),
-                unlockedStories = player.OpenStories().Except(openBefore).Select(story => new { type = story.Type, id = story.Id }),
+                unlockedStories = player
+                    .OpenStories()
+                    .Except(openBefore)
+                    .Select(story => new { type = story.Type, id = story.Id }),
             }
         );
     }

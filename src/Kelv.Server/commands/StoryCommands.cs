@@ -11,15 +11,22 @@ static class StoryCommands
     {
         var player = call.Player;
         var open = player.OpenStories().ToLookup(story => story.Type);
-        var stories = call.Tables.Stories.Rows.Select(row => StoryId.From(row.Long("id")).Type).Distinct().Select(type => new
-        {
-            type,
-            read = open[type].Where(player.HasRead).Select(story => story.Id),
-            notRead = open[type].Where(story => !player.HasRead(story)).Select(story => story.Id),
-            favorite = open[type]
-                .Select(story => new { id = story.Id, dt = player.Stories.GetValueOrDefault(story.Code)?.FavoriteSince })
-                .Where(mark => mark.dt is not null),
-        });
+        var stories = call
+            .Tables.Stories.Rows.Select(row => StoryId.From(row.Long("id")).Type)
+            .Distinct()
+            .Select(type => new
+            {
+                type,
+                read = open[type].Where(player.HasRead).Select(story => story.Id),
+                notRead = open[type].Where(story => !player.HasRead(story)).Select(story => story.Id),
+                favorite = open[type]
+                    .Select(story => new
+                    {
+                        id = story.Id,
+                        dt = player.Stories.GetValueOrDefault(story.Code)?.FavoriteSince,
+                    })
+                    .Where(mark => mark.dt is not null),
+            });
         // During the tutorial the client takes its names and totals from this reply too.
         return Reply.From(HomeCommands.Identity(player), new { stories });
     }
@@ -31,7 +38,12 @@ static class StoryCommands
         return new
         {
             read = record.IsRead,
-            choices = record.Choices.Select(choice => new { subevt = choice.SubEvent, swtid = choice.Block, casid = choice.Option }),
+            choices = record.Choices.Select(choice => new
+            {
+                subevt = choice.SubEvent,
+                swtid = choice.Block,
+                casid = choice.Option,
+            }),
             rwditems = record.ItemBlocks.Select(Describe),
             rwdcmus = record.FriendshipBlocks.Select(Describe),
         };
@@ -47,11 +59,17 @@ static class StoryCommands
         List<int> firstItems = player.HasRead(story) ? [] : [.. player.ItemsOf(story).Select(item => item["item_id"])];
         var gifts = player.Read(story);
         var record = player.RecordOf(story);
-        record.Choices.UnionWith(body.Objects("choices").Select(choice => new Choice(choice.Text("subevt"), choice.Int("swtid"), choice.Int("casid"))));
+        record.Choices.UnionWith(
+            body.Objects("choices")
+                .Select(choice => new Choice(choice.Text("subevt"), choice.Int("swtid"), choice.Int("casid")))
+        );
 
         List<int> items = [.. ClaimBlocks(call, "rwditems", record.ItemBlocks).SelectMany(reward => reward.Items)];
         items.ForEach(id => player.AddItem(id, 1));
-        foreach (var (_, chara, points) in ClaimBlocks(call, "rwdcmus", record.FriendshipBlocks).Where(reward => reward.Friendship > 0))
+        foreach (
+            var (_, chara, points) in ClaimBlocks(call, "rwdcmus", record.FriendshipBlocks)
+                .Where(reward => reward.Friendship > 0)
+        )
             player.Friendship[chara] = Math.Min(player.Friendship.GetValueOrDefault(chara) + points, MaxFriendship);
 
         return new
@@ -70,7 +88,10 @@ static class StoryCommands
     {
         var story = StoryOf(call);
         var row = call.Tables.Stories[story.Code];
-        Refusal.Unless(row["item_release_flag"] > 0 && call.Tables.IsReleased(row, call.World.Now, "item_release_date"), "No item opens this story.");
+        Refusal.Unless(
+            row["item_release_flag"] > 0 && call.Tables.IsReleased(row, call.World.Now, "item_release_date"),
+            "No item opens this story."
+        );
         Refusal.Unless(!call.Player.IsOpen(story), "The story is open already.");
         int key = row["release_item_id"] > 0 ? row["release_item_id"] : call.Tables.Constant("story_key");
         call.Player.SpendItem(key, row["item_need_num"]);
@@ -87,7 +108,12 @@ static class StoryCommands
 
     [Command(20203)]
     static object HasSeenEventStory(Call call) =>
-        new { read = call.Player.SeenEventStories.GetValueOrDefault(call.Body.Int("openid"))?.Contains(call.Body.Int("storyid")) ?? false };
+        new
+        {
+            read = call.Player.SeenEventStories.GetValueOrDefault(call.Body.Int("openid"))
+                ?.Contains(call.Body.Int("storyid"))
+                ?? false,
+        };
 
     [Command(20204)]
     static void MarkEventStorySeen(Call call)
@@ -97,15 +123,19 @@ static class StoryCommands
         call.Player.SeenEventStories[eventId].Add(call.Body.Int("storyid"));
     }
 
-    static StoryId StoryOf(Call call) => StoryId.From(call.Tables.Stories[new StoryId(call.Body.Int("type"), call.Body.Int("id")).Code].Long("id"));
+    static StoryId StoryOf(Call call) =>
+        StoryId.From(call.Tables.Stories[new StoryId(call.Body.Int("type"), call.Body.Int("id")).Code].Long("id"));
 
     static StoryId OpenStoryOf(Call call) =>
-        StoryOf(call) is var story && call.Player.IsOpen(story) ? story : throw new Refusal($"Story {story.Code} is not open.");
+        StoryOf(call) is var story && call.Player.IsOpen(story)
+            ? story
+            : throw new Refusal($"Story {story.Code} is not open.");
 
     /// <summary>What the reported blocks give that were not paid before. One block may come as several reports.</summary>
     static List<ScriptReward> ClaimBlocks(Call call, string key, HashSet<RewardBlock> paid) =>
         [
-            .. call.Body.Objects(key)
+            .. call
+                .Body.Objects(key)
                 .Select(report => new RewardBlock(report.Text("subevt"), report.Int("rwdid")))
                 .Where(paid.Add)
                 .Select(block => call.Tables.ScriptRewards.Of(StoryOf(call), block)),

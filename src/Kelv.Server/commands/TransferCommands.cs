@@ -27,7 +27,8 @@ static class TransferCommands
     [Command(10301, Access.Anyone)]
     static object Transfer(Call call)
     {
-        var account = FindByCode(call) ?? throw new Refusal("The code or the password is wrong.", ResultCode.NotAuthorized);
+        var account = FindByCode(call)
+            ?? throw new Refusal("The code or the password is wrong.", ResultCode.NotAuthorized);
         account.Player.IsCodeUsed = true;
         return HandOver(call, account);
     }
@@ -61,11 +62,17 @@ static class TransferCommands
         (string pub, account.Key) = Secrets.Agree(call.Body.Text("pub"));
         account.SessionDigest = null;
         call.Store.Save(account);
-        return new { uuid = account.Uuid, pub, showID = account.ShowId };
+        return new
+        {
+            uuid = account.Uuid,
+            pub,
+            showID = account.ShowId,
+        };
     }
 
     static AccountRecord? FindByCode(Call call) =>
-        call.Store.FindByTransferCode(call.Body.Text("migrationCode").ToUpperInvariant()) is { PasswordHash: { } hash } account
+        call.Store.FindByTransferCode(call.Body.Text("migrationCode").ToUpperInvariant())
+            is { PasswordHash: { } hash } account
         && Secrets.IsPassword(call.Body.Text("password"), hash)
             ? account
             : null;

@@ -10,7 +10,8 @@ static class TutorialCommands
     const int Success = 1;
 
     [Command(21900)]
-    static void SetStep(Call call) => call.Player.TutorialSteps[call.Body.Int("tutchn", min: 1)] = call.Body.Int("tutstep", min: 0);
+    static void SetStep(Call call) =>
+        call.Player.TutorialSteps[call.Body.Int("tutchn", min: 1)] = call.Body.Int("tutstep", min: 0);
 
     [Command(21905)]
     static void SetNames(Call call)
@@ -29,7 +30,10 @@ static class TutorialCommands
     [Command(21907)]
     static object FinishQuest(Call call)
     {
-        Refusal.Unless(Player.IsTutorialQuest(call.Tables.Quests[call.Body.Int("quid")]), "This quest is not one of the tutorial's.");
+        Refusal.Unless(
+            Player.IsTutorialQuest(call.Tables.Quests[call.Body.Int("quid")]),
+            "This quest is not one of the tutorial's."
+        );
         return Completed(call, QuestCommands.Finish(call));
     }
 
@@ -40,13 +44,24 @@ static class TutorialCommands
         var card = call.Player.Claim(TutorialGrant.FirstCard)
             ? call.Player.AddFirstCard(id, call.Body.Int("cdlv"))
             : call.Player.FindCard(id) ?? throw new Refusal("The first card was another.");
-        return Completed(call, new { slid = card.Slot, cdid = card.Id, cdlv = card.Level });
+        return Completed(
+            call,
+            new
+            {
+                slid = card.Slot,
+                cdid = card.Id,
+                cdlv = card.Level,
+            }
+        );
     }
 
     [Command(21910)]
     static object GiveCards(Call call)
     {
-        foreach (var card in Claim(call, TutorialGrant.MoreCards, call.Body.Objects("cards")).Where(card => call.Player.FindCard(card.Int("cdid")) is null))
+        foreach (
+            var card in Claim(call, TutorialGrant.MoreCards, call.Body.Objects("cards"))
+                .Where(card => call.Player.FindCard(card.Int("cdid")) is null)
+        )
             call.Player.AddCard(card.Int("cdid"), card.Int("cdlv"));
         return Completed(call, new { cardList = call.Player.Cards.Select(call.Player.Describe) });
     }
@@ -55,8 +70,15 @@ static class TutorialCommands
     static object Draw(Call call)
     {
         var cards = new CardDelivery(call.Player, call.Tables);
-        var drops = Claim(call, TutorialGrant.Gacha, call.Body.Ints("gachaDropIDs")).ConvertAll(id => call.Tables.GachaDrops[id]);
-        var dropList = drops.ConvertAll(drop => new { cdid = drop["card_id"], newcd = cards.Give(drop["card_id"]), itid = drop["item_id"], itqty = drop["item_num"] });
+        var drops = Claim(call, TutorialGrant.Gacha, call.Body.Ints("gachaDropIDs"))
+            .ConvertAll(id => call.Tables.GachaDrops[id]);
+        var dropList = drops.ConvertAll(drop => new
+        {
+            cdid = drop["card_id"],
+            newcd = cards.Give(drop["card_id"]),
+            itid = drop["item_id"],
+            itqty = drop["item_num"],
+        });
         var extras = dropList.FindAll(drop => drop.itid > 0);
         extras.ForEach(drop => call.Player.AddItem(drop.itid, drop.itqty));
         var items = call.Player.ItemCounts([.. cards.ItemIds, .. extras.Select(drop => drop.itid)]);
@@ -72,14 +94,22 @@ static class TutorialCommands
             call.Player.AddMoney(call.Body.Int("money", min: 0));
             items.ForEach(item => call.Player.AddItem(item.Id, item.Count));
         }
-        return Completed(call, new { money = call.Player.Money, items = call.Player.ItemCounts(items.Select(item => item.Id)) });
+        return Completed(
+            call,
+            new { money = call.Player.Money, items = call.Player.ItemCounts(items.Select(item => item.Id)) }
+        );
     }
 
     [Command(21912)]
     static void SendPresents(Call call)
     {
         foreach (var gift in Claim(call, TutorialGrant.Presents, call.Body.Objects("gifts")))
-            call.Player.SendGift((GiftType)gift.Int("type"), gift.Int("itemID"), gift.Int("itemQty", min: 1), gift.Text("comment"));
+            call.Player.SendGift(
+                (GiftType)gift.Int("type"),
+                gift.Int("itemID"),
+                gift.Int("itemQty", min: 1),
+                gift.Text("comment")
+            );
         SetStep(call);
     }
 
@@ -92,8 +122,16 @@ static class TutorialCommands
         Refusal.Unless(gifts.Count > 0, "There is no such present.", ResultCode.GiftNotFound);
         var cards = new CardDelivery(player, call.Tables);
         gifts.ForEach(gift => player.Receive(gift, cards));
-        var items = player.ItemCounts([.. cards.ItemIds, .. gifts.Where(gift => gift.Type == GiftType.Item).Select(gift => gift.Id)]);
-        return Completed(call, player.Totals(), cards.Report, new { items, unreceivedSlotIDs = slots.Except(gifts.Select(gift => gift.Slot)) });
+        var items = player.ItemCounts([
+            .. cards.ItemIds,
+            .. gifts.Where(gift => gift.Type == GiftType.Item).Select(gift => gift.Id),
+        ]);
+        return Completed(
+            call,
+            player.Totals(),
+            cards.Report,
+            new { items, unreceivedSlotIDs = slots.Except(gifts.Select(gift => gift.Slot)) }
+        );
     }
 
     [Command(21902)]
@@ -109,7 +147,17 @@ static class TutorialCommands
             player.SpendMoney((long)item["compose_price"] * count);
             player.AddCardExp(card, (long)item["compose_exp"] * count);
         }
-        return Completed(call, new { mny = player.Money, cdlv = card.Level, cdexp = card.Exp, eft = Success, items = player.ItemCounts(items.Select(item => item.Id)) });
+        return Completed(
+            call,
+            new
+            {
+                mny = player.Money,
+                cdlv = card.Level,
+                cdexp = card.Exp,
+                eft = Success,
+                items = player.ItemCounts(items.Select(item => item.Id)),
+            }
+        );
     }
 
     [Command(21909)]
@@ -123,7 +171,10 @@ static class TutorialCommands
         foreach (var panel in panels)
         {
             int id = panel["panel_id"];
-            Refusal.Unless(!card.Panels.Contains(id) && (panel["parent"] <= 0 || card.Panels.Contains(panel["parent"])), $"Panel {id} cannot be opened.");
+            Refusal.Unless(
+                !card.Panels.Contains(id) && (panel["parent"] <= 0 || card.Panels.Contains(panel["parent"])),
+                $"Panel {id} cannot be opened."
+            );
             player.SpendMoney(Math.Max(panel["bp"], 0));
             foreach (int column in Enumerable.Range(1, CostColumns).Where(column => panel[$"item{column}_id"] > 0))
             {

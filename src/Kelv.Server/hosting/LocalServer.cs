@@ -25,7 +25,10 @@ public sealed class LocalServer : IAsyncDisposable
         KestrelServerOptions settings = new() { AddServerHeader = false };
         settings.Limits.MaxRequestBodySize = MaxRequestBytes;
         settings.Listen(options.Endpoint);
-        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        var sockets = new SocketTransportFactory(
+            Options.Create(new SocketTransportOptions()),
+            NullLoggerFactory.Instance
+        );
         kestrel = new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
     }
 

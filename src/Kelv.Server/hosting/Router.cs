@@ -25,29 +25,49 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
         {
             var (status, code) = error switch
             {
-                BadHttpRequestException { StatusCode: StatusCodes.Status501NotImplemented } bad => (bad.StatusCode, ResultCode.NotImplemented),
+                BadHttpRequestException { StatusCode: StatusCodes.Status501NotImplemented } bad => (
+                    bad.StatusCode,
+                    ResultCode.NotImplemented
+                ),
                 BadHttpRequestException bad => (bad.StatusCode, ResultCode.InvalidInput),
                 _ => (StatusCodes.Status500InternalServerError, ResultCode.ServerError),
             };
             var request = context.Request;
-            world.Options.Log($"server: {request.Path} {request.Query["prot"]} failed: {(code == ResultCode.ServerError ? error : error.Message)}");
+            world.Options.Log(
+                $"server: {request.Path} {request.Query["prot"]} failed: {(code == ResultCode.ServerError ? error : error.Message)}"
+            );
             context.Response.StatusCode = status;
-            await Write(context.Response, "application/json", Reply.From(new { code, message = error.Message }).ToJsonString());
+            await Write(
+                context.Response,
+                "application/json",
+                Reply.From(new { code, message = error.Message }).ToJsonString()
+            );
         }
     }
 
     async Task Route(HttpRequest request, HttpResponse response)
     {
         string path = request.Path.Value ?? "/";
-        await ((request.Method, path) switch
-        {
-            ("POST", GameBase + "php/start.php") => RunCommand(request, response),
-            ("GET", GameBase + "html/survey.php") => WritePage(response, SurveyPage.Show(world, request.Query)),
-            ("POST", GameBase + "html/survey.php") => WritePage(response, SurveyPage.Submit(world, await ReadForm(request))),
-            ("GET", _) when path.StartsWith(AssetBase, StringComparison.Ordinal) => SendAsset(response, path[AssetBase.Length..]),
-            ("GET", _) => WritePage(response, Pages.At(path, request.Query) ?? throw NotFound()),
-            _ => throw new BadHttpRequestException("This method is not allowed here.", StatusCodes.Status405MethodNotAllowed),
-        });
+        await (
+            (request.Method, path) switch
+            {
+                ("POST", GameBase + "php/start.php") => RunCommand(request, response),
+                ("GET", GameBase + "html/survey.php") => WritePage(response, SurveyPage.Show(world, request.Query)),
+                ("POST", GameBase + "html/survey.php") => WritePage(
+                    response,
+                    SurveyPage.Submit(world, await ReadForm(request))
+                ),
+                ("GET", _) when path.StartsWith(AssetBase, StringComparison.Ordinal) => SendAsset(
+                    response,
+                    path[AssetBase.Length..]
+                ),
+                ("GET", _) => WritePage(response, Pages.At(path, request.Query) ?? throw NotFound()),
+                _ => throw new BadHttpRequestException(
+                    "This method is not allowed here.",
+                    StatusCodes.Status405MethodNotAllowed
+                ),
+            }
+        );
     }
 
     async Task RunCommand(HttpRequest request, HttpResponse response)
@@ -89,5 +109,6 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
         await response.Body.WriteAsync(bytes);
     }
 
-    static BadHttpRequestException NotFound() => new("There is nothing at this address.", StatusCodes.Status404NotFound);
+    static BadHttpRequestException NotFound() =>
+        new("There is nothing at this address.", StatusCodes.Status404NotFound);
 }

@@ -20,16 +20,35 @@ sealed class CardDelivery(Player player, Tables tables)
         {
             var card = owned ?? player.AddCard(cardId);
             int before = owned is null ? 0 : card.Blooms++;
-            blooms.Add(new { slid = card.Slot, cdid = cardId, bflmov = before, aflmov = card.Blooms, @new = owned is null });
+            blooms.Add(
+                new
+                {
+                    slid = card.Slot,
+                    cdid = cardId,
+                    bflmov = before,
+                    aflmov = card.Blooms,
+                    @new = owned is null,
+                }
+            );
             return owned is null;
         }
-        var items = tables.SpareCardItems.All(row["blooming_item_type"]).Select(item => new { id = item["item_id"], qty = item["item_cnt"] }).ToList();
+        var items = tables
+            .SpareCardItems.All(row["blooming_item_type"])
+            .Select(item => new { id = item["item_id"], qty = item["item_cnt"] })
+            .ToList();
         foreach (var item in items)
         {
             player.AddItem(item.id, item.qty);
             ItemIds.Add(item.id);
         }
-        spares.Add(new { cdid = cardId, cnt = 1, items });
+        spares.Add(
+            new
+            {
+                cdid = cardId,
+                cnt = 1,
+                items,
+            }
+        );
         return false;
     }
 }

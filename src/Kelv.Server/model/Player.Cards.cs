@@ -29,7 +29,8 @@ sealed partial class Player
     public SortedSet<int> Avatars { get; init; } = [];
     public SortedSet<int> NewAvatars { get; init; } = [];
 
-    public Card CardAt(int slot) => Cards.Find(card => card.Slot == slot) ?? throw new Refusal($"Slot {slot} holds no card.");
+    public Card CardAt(int slot) =>
+        Cards.Find(card => card.Slot == slot) ?? throw new Refusal($"Slot {slot} holds no card.");
 
     public Card? FindCard(int id) => Cards.Find(card => card.Id == id);
 
@@ -39,10 +40,20 @@ sealed partial class Player
         var row = Tables.Cards[id];
         while (Cards.Exists(card => card.Slot == slot))
             slot++;
-        var added = new Card { Slot = slot, Id = id, ObtainedAt = world.Now };
+        var added = new Card
+        {
+            Slot = slot,
+            Id = id,
+            ObtainedAt = world.Now,
+        };
         added.Level = Math.Clamp(level, 1, MaxLevel(added));
         Cards.Add(added);
-        if (Tables.Costumes.Rows.FirstOrDefault(costume => costume["chara_id"] == row["chara_id"] && costume["sd_id"] == row["sd_id"]) is { } worn)
+        if (
+            Tables.Costumes.Rows.FirstOrDefault(costume =>
+                costume["chara_id"] == row["chara_id"] && costume["sd_id"] == row["sd_id"]
+            ) is
+            { } worn
+        )
             AddAvatar(worn["id"]);
         return added;
     }
@@ -92,5 +103,6 @@ sealed partial class Player
             thmnum = card.Picture,
         };
 
-    int PicturesOf(Card card) => card.Panels.Exists(panel => Tables.SkillRoad(card.Id)[panel]["change_image"] > 0) ? 2 : 1;
+    int PicturesOf(Card card) =>
+        card.Panels.Exists(panel => Tables.SkillRoad(card.Id)[panel]["change_image"] > 0) ? 2 : 1;
 }

@@ -59,7 +59,12 @@ sealed partial class Player
     /// <summary>The home screen and the first quests need somebody in their decks.</summary>
     void FillEmptyDecks(List<int>? slots = null)
     {
-        List<int> party = [.. (slots ?? Cards.Select(card => card.Slot)).DistinctBy(slot => Tables.Cards[CardAt(slot).Id]["chara_id"]).Take(PartySize)];
+        List<int> party =
+        [
+            .. (slots ?? Cards.Select(card => card.Slot))
+                .DistinctBy(slot => Tables.Cards[CardAt(slot).Id]["chara_id"])
+                .Take(PartySize),
+        ];
         Decks.TryAdd(Deck.FirstLive, new Deck { Cards = [.. party, Deck.Supporter] });
         Decks.TryAdd(Deck.FirstConcert, new Deck { Cards = [.. party] });
         Decks.TryAdd(Deck.Home, new Deck { Cards = [.. party] });

@@ -16,9 +16,21 @@ sealed record Gift(int Slot, GiftType Type, int Id, int Count, string Comment, l
     public object AsReward() => Describe(ExpiresAt);
 
     /// <summary>As the present box lists it, with the expiry as a text in universal time.</summary>
-    public object AsListed() => Describe(DateTimeOffset.FromUnixTimeSeconds(ExpiresAt).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
+    public object AsListed() =>
+        Describe(
+            DateTimeOffset.FromUnixTimeSeconds(ExpiresAt).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)
+        );
 
-    object Describe(object expiry) => new { slid = Slot, type = Type, itid = Id, itqty = Count, cmt = Comment, lmdt = expiry };
+    object Describe(object expiry) =>
+        new
+        {
+            slid = Slot,
+            type = Type,
+            itid = Id,
+            itqty = Count,
+            cmt = Comment,
+            lmdt = expiry,
+        };
 }
 
 sealed partial class Player
@@ -33,7 +45,10 @@ sealed partial class Player
     {
         Refusal.Unless(Enum.IsDefined(type), $"There is no present of type {type}.");
         Refusal.Unless(type != GiftType.Item || Tables.Items.Find(id) is not null, $"There is no item {id}.");
-        Refusal.Unless(type != GiftType.Card || (Tables.Cards.Find(id) is not null && count == 1), $"Card {id} is no present.");
+        Refusal.Unless(
+            type != GiftType.Card || (Tables.Cards.Find(id) is not null && count == 1),
+            $"Card {id} is no present."
+        );
         var gift = new Gift(++LastGiftSlot, type, id, count, comment, Never);
         Gifts.Add(gift);
         return gift;
@@ -44,10 +59,18 @@ sealed partial class Player
         Gifts.Remove(gift);
         switch (gift.Type)
         {
-            case GiftType.Money: AddMoney(gift.Count); break;
-            case GiftType.Gems: AddFreeGems(gift.Count); break;
-            case GiftType.Card: cards.Give(gift.Id); break;
-            case GiftType.Item: AddItem(gift.Id, gift.Count); break;
+            case GiftType.Money:
+                AddMoney(gift.Count);
+                break;
+            case GiftType.Gems:
+                AddFreeGems(gift.Count);
+                break;
+            case GiftType.Card:
+                cards.Give(gift.Id);
+                break;
+            case GiftType.Item:
+                AddItem(gift.Id, gift.Count);
+                break;
         }
     }
 }

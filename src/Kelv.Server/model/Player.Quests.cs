@@ -20,13 +20,25 @@ sealed partial class Player
     {
         var quest = Tables.Quests[questId];
         var before = Quests.GetValueOrDefault(questId) ?? new();
-        Quests[questId] = new(true, before.Stars | result.Stars, Math.Max(before.Rank, result.Rank), Capped(before.Fans, result.Fans, quest["max_fan"]));
+        Quests[questId] = new(
+            true,
+            before.Stars | result.Stars,
+            Math.Max(before.Rank, result.Rank),
+            Capped(before.Fans, result.Fans, quest["max_fan"])
+        );
         AddMoney(quest["money"]);
         AddExp(quest["player_exp"]);
         foreach (var card in party)
             AddCardExp(card, quest["card_exp"]);
 
-        List<Row> rewards = [.. Tables.FirstClearRewards.All(questId).Where(row => row["rank"] == 0 ? !before.IsCleared : row["rank"] > before.Rank && row["rank"] <= result.Rank)];
+        List<Row> rewards =
+        [
+            .. Tables
+                .FirstClearRewards.All(questId)
+                .Where(row =>
+                    row["rank"] == 0 ? !before.IsCleared : row["rank"] > before.Rank && row["rank"] <= result.Rank
+                ),
+        ];
         foreach (var reward in rewards)
         {
             AddMoney(reward["money"]);

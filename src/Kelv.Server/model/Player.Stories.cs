@@ -40,7 +40,8 @@ sealed partial class Player
     /// <summary>Points by character.</summary>
     public SortedDictionary<int, int> Friendship { get; init; } = [];
 
-    public StoryRecord RecordOf(StoryId story) => Stories.GetValueOrDefault(story.Code) ?? (Stories[story.Code] = new());
+    public StoryRecord RecordOf(StoryId story) =>
+        Stories.GetValueOrDefault(story.Code) ?? (Stories[story.Code] = new());
 
     public bool HasRead(StoryId story) => Stories.GetValueOrDefault(story.Code) is { IsRead: true };
 
@@ -58,16 +59,22 @@ sealed partial class Player
         return [.. cards.Where(id => id > 0).Select(id => SendGift(GiftType.Card, id, 1, "ストーリー読了報酬"))];
     }
 
-    public IEnumerable<Row> ItemsOf(StoryId story) => Tables.StoryItems.All(story.Id).Where(item => item["story_type"] == story.Type);
+    public IEnumerable<Row> ItemsOf(StoryId story) =>
+        Tables.StoryItems.All(story.Id).Where(item => item["story_type"] == story.Type);
 
     /// <summary>The stories that the player may read or has read.</summary>
-    public List<StoryId> OpenStories() => [.. Tables.Stories.Rows.Where(IsOpen).Select(row => StoryId.From(row.Long("id")))];
+    public List<StoryId> OpenStories() =>
+        [.. Tables.Stories.Rows.Where(IsOpen).Select(row => StoryId.From(row.Long("id")))];
 
     public bool IsOpen(StoryId story) => IsOpen(Tables.Stories[story.Code]);
 
     /// <summary>The ids of a table's rows that need no story, or one that was read.</summary>
     public List<int> Unlocked(Table table) =>
-        [.. table.Rows.Where(row => row.Long("story_id") is var code && (code <= 0 || HasRead(StoryId.From(code)))).Select(row => row["id"])];
+        [
+            .. table
+                .Rows.Where(row => row.Long("story_id") is var code && (code <= 0 || HasRead(StoryId.From(code))))
+                .Select(row => row["id"]),
+        ];
 
     bool IsOpen(Row row)
     {
@@ -78,12 +85,15 @@ sealed partial class Player
             return true;
         return story.Type switch
         {
-            StoryId.Main => (row["open_area"] <= 0 || HasCleared(row["open_area"])) && (row["open_fan_area"] <= 0 || HasAllFans(row["open_fan_area"])),
-            StoryId.Chara => Tables.IsReleased(row, world.Now, "chara_story_release_date") && TrustOf(row["chara_id"]) >= Math.Max(row["lv"], 1),
+            StoryId.Main => (row["open_area"] <= 0 || HasCleared(row["open_area"]))
+                && (row["open_fan_area"] <= 0 || HasAllFans(row["open_fan_area"])),
+            StoryId.Chara => Tables.IsReleased(row, world.Now, "chara_story_release_date")
+                && TrustOf(row["chara_id"]) >= Math.Max(row["lv"], 1),
             StoryId.Card => FindCard(row["card_id"])?.TrustLevel >= row["lv"],
             _ => false,
         };
     }
 
-    int TrustOf(int charaId) => Cards.Where(card => Tables.Cards[card.Id]["chara_id"] == charaId).Sum(card => card.TrustLevel);
+    int TrustOf(int charaId) =>
+        Cards.Where(card => Tables.Cards[card.Id]["chara_id"] == charaId).Sum(card => card.TrustLevel);
 }

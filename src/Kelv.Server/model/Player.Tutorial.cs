@@ -33,7 +33,8 @@ sealed partial class Player
     public HashSet<TutorialGrant> TutorialGrants { get; init; } = [];
 
     /// <summary>True the first time only.</summary>
-    public bool Claim(TutorialGrant grant) => TutorialSteps.GetValueOrDefault(MainChannel) < TutorialEnd && TutorialGrants.Add(grant);
+    public bool Claim(TutorialGrant grant) =>
+        TutorialSteps.GetValueOrDefault(MainChannel) < TutorialEnd && TutorialGrants.Add(grant);
 
     public Card AddFirstCard(int id, int level) => FindCard(id) ?? AddCard(id, level, FirstCardSlot);
 
@@ -59,7 +60,10 @@ sealed partial class Player
             Read(story);
         foreach (var gift in Gifts.FindAll(gift => gift.Slot > earlierGifts))
             Receive(gift, cards);
-        if (FindCard(PresentCardId) is null && !Gifts.Exists(gift => gift is { Type: GiftType.Card, Id: PresentCardId }))
+        if (
+            FindCard(PresentCardId) is null
+            && !Gifts.Exists(gift => gift is { Type: GiftType.Card, Id: PresentCardId })
+        )
             AddCard(PresentCardId);
 
         TutorialGrants.UnionWith(Enum.GetValues<TutorialGrant>());
@@ -73,12 +77,16 @@ sealed partial class Player
         world.Random.Shuffle(drops);
         if (drops.FirstOrDefault(drop => drop["tuto_confirm"] > 0) is not { } promised)
             return [];
-        var others = drops.Where(drop => drop["gacha_id"] == promised["gacha_id"] && drop["rarity"] < promised["rarity"]);
+        var others = drops.Where(drop =>
+            drop["gacha_id"] == promised["gacha_id"] && drop["rarity"] < promised["rarity"]
+        );
         return [.. others.Prepend(promised).Select(drop => drop["card_id"]).Take(TutorialDrawSize)];
     }
 
-    public static bool IsTutorialQuest(Row quest) => quest["stage_id"] == TutorialStage || quest["quest_id"] == LastTutorialQuest;
+    public static bool IsTutorialQuest(Row quest) =>
+        quest["stage_id"] == TutorialStage || quest["quest_id"] == LastTutorialQuest;
 
     bool IsTutorialStory(StoryId story) =>
-        story is { Type: StoryId.Main, Id: <= LastTutorialStory } && Tables.Stories[story.Code]["episode_id"] < FirstHardEpisode;
+        story is { Type: StoryId.Main, Id: <= LastTutorialStory }
+        && Tables.Stories[story.Code]["episode_id"] < FirstHardEpisode;
 }

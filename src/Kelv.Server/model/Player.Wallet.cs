@@ -22,17 +22,32 @@ sealed partial class Player
 
     /// <summary>The client overwrites its own numbers with these, so a reply that changes one sends them all.</summary>
     public object Totals() =>
-        new { rnk = Rank, exp = Exp, mny = Money, fgem = FreeGems, pgem = PaidGems, frpt = FriendPoints, stsc = StaminaSeconds, stscu = StaminaUpdatedAt };
+        new
+        {
+            rnk = Rank,
+            exp = Exp,
+            mny = Money,
+            fgem = FreeGems,
+            pgem = PaidGems,
+            frpt = FriendPoints,
+            stsc = StaminaSeconds,
+            stscu = StaminaUpdatedAt,
+        };
 
     /// <summary>How many of each of these items the player holds now.</summary>
-    public object ItemCounts(IEnumerable<int> ids) => ids.Distinct().Select(id => new { id, qty = Items.GetValueOrDefault(id) }).ToList();
+    public object ItemCounts(IEnumerable<int> ids) =>
+        ids.Distinct().Select(id => new { id, qty = Items.GetValueOrDefault(id) }).ToList();
 
     public void AddMoney(int amount) => Money = Capped(Money, amount, Tables.Constant("money_max"));
 
     public void AddFreeGems(int amount) => FreeGems = Capped(FreeGems, amount, Tables.Constant("mc_max"));
 
     public void AddItem(int id, int count) =>
-        Items[id] = Capped(Items.GetValueOrDefault(id), count, Tables.Items[id]["limit"] is > 0 and var limit ? limit : int.MaxValue);
+        Items[id] = Capped(
+            Items.GetValueOrDefault(id),
+            count,
+            Tables.Items[id]["limit"] is > 0 and var limit ? limit : int.MaxValue
+        );
 
     public void SpendMoney(long amount)
     {
@@ -53,7 +68,11 @@ sealed partial class Player
     /// <summary>Each rank gained adds a full bar of stamina.</summary>
     public void AddExp(int amount)
     {
-        for (Exp += amount; Tables.Ranks[Rank]["next"] is > 0 and var needed && Tables.Ranks.Find(Rank + 1) is not null; )
+        for (
+            Exp += amount;
+            Tables.Ranks[Rank]["next"] is > 0 and var needed && Tables.Ranks.Find(Rank + 1) is not null;
+
+        )
         {
             if (Exp < needed)
                 return;
@@ -68,13 +87,21 @@ sealed partial class Player
     public void AddStamina(int points)
     {
         Recover();
-        StaminaSeconds = Capped(StaminaSeconds, points * SecondsPerStamina, Tables.Constant("stamina_max") * SecondsPerStamina);
+        StaminaSeconds = Capped(
+            StaminaSeconds,
+            points * SecondsPerStamina,
+            Tables.Constant("stamina_max") * SecondsPerStamina
+        );
     }
 
     public void SpendStamina(int points)
     {
         Recover();
-        Refusal.Unless(points * SecondsPerStamina <= StaminaSeconds, "The stamina does not suffice.", ResultCode.NotEnoughStamina);
+        Refusal.Unless(
+            points * SecondsPerStamina <= StaminaSeconds,
+            "The stamina does not suffice.",
+            ResultCode.NotEnoughStamina
+        );
         StaminaSeconds -= points * SecondsPerStamina;
     }
 

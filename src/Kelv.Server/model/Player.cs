@@ -54,7 +54,11 @@ sealed partial class Player
             player.AddItem(row["value1"], Math.Max(row["value2"], 1));
         foreach (var row in init["battle_bgm"])
             player.MusicExp[row["value1"]] = 0;
-        foreach (var members in init["deck"].OrderBy(row => row["value2"]).GroupBy(row => row["value1"], row => row["value3"]))
+        foreach (
+            var members in init["deck"]
+                .OrderBy(row => row["value2"])
+                .GroupBy(row => row["value1"], row => row["value3"])
+        )
             player.Decks[members.Key] = new Deck { Cards = [.. members] };
         player.FillEmptyDecks();
         player.NewAvatars.Clear();

@@ -34,7 +34,9 @@ static class Veteran
         player.Avatars.UnionWith(tables.PlayerAvatars.Rows.Select(avatar => avatar["id"]));
 
         // Half of the rarest cards are left to be wished for.
-        var collection = tables.Cards.Rows.Where(card => tables.IsReleased(card, world.Now) && (card["rarity"] < TopRarity || card["chara_id"] % 2 == 1));
+        var collection = tables.Cards.Rows.Where(card =>
+            tables.IsReleased(card, world.Now) && (card["rarity"] < TopRarity || card["chara_id"] % 2 == 1)
+        );
         foreach (var row in collection)
         {
             var card = player.FindCard(row["card_id"]) ?? player.AddCard(row["card_id"]);
@@ -43,7 +45,13 @@ static class Veteran
         player.NewAvatars.Clear();
         player.Plates.AddRange(Achievements);
 
-        List<int> best = [.. player.Cards.OrderByDescending(card => tables.Cards[card.Id]["rarity"]).ThenBy(card => card.Id).Select(card => card.Slot)];
+        List<int> best =
+        [
+            .. player
+                .Cards.OrderByDescending(card => tables.Cards[card.Id]["rarity"])
+                .ThenBy(card => card.Id)
+                .Select(card => card.Slot),
+        ];
         player.LineUp(best);
         player.ProfileSlot = player.SupportSlot = best[0];
 
@@ -51,11 +59,15 @@ static class Veteran
         foreach (var card in player.Cards.Where(card => tables.Cards[card.Id]["loop_movie"] > 0))
         {
             (card.Blooms, card.Picture) = (tables.Cards[card.Id]["limit_over_count"], BloomedPicture);
-            card.Panels.AddRange([.. tables.SkillRoad(card.Id).Rows.Select(panel => panel["panel_id"]).Except(card.Panels)]);
+            card.Panels.AddRange([
+                .. tables.SkillRoad(card.Id).Rows.Select(panel => panel["panel_id"]).Except(card.Panels),
+            ]);
         }
 
         // The home screen shows the rarest cards with their own scenery, and the others in the chosen place.
-        var others = best.Where(slot => tables.Cards[player.CardAt(slot).Id] is var row && row["rarity"] < TopRarity && row["chara_id"] % 2 == 0);
+        var others = best.Where(slot =>
+            tables.Cards[player.CardAt(slot).Id] is var row && row["rarity"] < TopRarity && row["chara_id"] % 2 == 0
+        );
         player.Decks[Deck.Home] = new Deck { Cards = [.. best.Take(3), .. others.Take(2)] };
     }
 }

@@ -27,9 +27,12 @@ readonly struct Body(JsonElement json)
     public int Int(string key) => ToInt(Member(key, JsonValueKind.Number), key);
 
     public int Int(string key, int min, int max = int.MaxValue) =>
-        Int(key) is var value && value >= min && value <= max ? value : throw new Refusal($"\"{key}\" is out of range.");
+        Int(key) is var value && value >= min && value <= max
+            ? value
+            : throw new Refusal($"\"{key}\" is out of range.");
 
-    public long Long(string key) => Member(key, JsonValueKind.Number).TryGetInt64(out long value) ? value : throw Malformed(key);
+    public long Long(string key) =>
+        Member(key, JsonValueKind.Number).TryGetInt64(out long value) ? value : throw Malformed(key);
 
     public bool Flag(string key) => Int(key) != 0;
 
@@ -37,7 +40,9 @@ readonly struct Body(JsonElement json)
     {
         try
         {
-            return Member(key, JsonValueKind.String).GetString() is { Length: <= MaxTextLength } text ? text : throw Malformed(key);
+            return Member(key, JsonValueKind.String).GetString() is { Length: <= MaxTextLength } text
+                ? text
+                : throw Malformed(key);
         }
         // The parser lets broken UTF-8 and half a surrogate pair through until the text is read.
         catch (InvalidOperationException)
@@ -46,13 +51,19 @@ readonly struct Body(JsonElement json)
         }
     }
 
-    public List<int> Ints(string key) => [.. Member(key, JsonValueKind.Array).EnumerateArray().Select(value => ToInt(value, key))];
+    public List<int> Ints(string key) =>
+        [.. Member(key, JsonValueKind.Array).EnumerateArray().Select(value => ToInt(value, key))];
 
     public List<Body> Objects(string key) =>
-        [.. Member(key, JsonValueKind.Array).EnumerateArray().Select(value => value.ValueKind == JsonValueKind.Object ? new Body(value) : throw Malformed(key))];
+        [
+            .. Member(key, JsonValueKind.Array)
+                .EnumerateArray()
+                .Select(value => value.ValueKind == JsonValueKind.Object ? new Body(value) : throw Malformed(key)),
+        ];
 
     /// <summary>The usual "items" list of ids and counts.</summary>
-    public List<(int Id, int Count)> Items() => Objects("items").ConvertAll(item => (item.Int("id"), item.Int("qty", min: 0)));
+    public List<(int Id, int Count)> Items() =>
+        Objects("items").ConvertAll(item => (item.Int("id"), item.Int("qty", min: 0)));
 
     JsonElement Member(string key, JsonValueKind kind) =>
         json.TryGetProperty(key, out var value) && value.ValueKind == kind ? value : throw Malformed(key);

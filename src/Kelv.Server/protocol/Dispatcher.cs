@@ -8,15 +8,22 @@ static class Dispatcher
 {
     public static string Answer(World world, int number, byte[] request)
     {
-        var command = Command.Find(number) ?? throw new BadHttpRequestException($"Command {number} is unknown.", StatusCodes.Status501NotImplemented);
+        var command = Command.Find(number)
+            ?? throw new BadHttpRequestException($"Command {number} is unknown.", StatusCodes.Status501NotImplemented);
         var body = Body.Parse(request);
         bool isClosed = world.Conditions.Maintenance;
         JsonObject reply;
         try
         {
-            Refusal.Unless(!isClosed || number == LoginCommands.ServiceInfo, "The server is under maintenance.", ResultCode.Maintenance);
+            Refusal.Unless(
+                !isClosed || number == LoginCommands.ServiceInfo,
+                "The server is under maintenance.",
+                ResultCode.Maintenance
+            );
             string digest = Secrets.Digest([.. BitConverter.GetBytes(number), .. request]);
-            reply = world.Transact(store => store.FindReply(digest) ?? Run(command, Open(world, store, number, body), digest));
+            reply = world.Transact(store =>
+                store.FindReply(digest) ?? Run(command, Open(world, store, number, body), digest)
+            );
             reply["code"] = (int)(isClosed ? ResultCode.Maintenance : ResultCode.Ok);
         }
         catch (Refusal refusal)
@@ -25,10 +32,21 @@ static class Dispatcher
             reply = Reply.From(new { code = refusal.Code, message = refusal.Message });
         }
         // No monthly pass is on offer until the shop is.
-        return Reply.Write(Reply.From(reply, new { service = !isClosed, subscription = false, svrtm = world.Now }));
+        return Reply.Write(
+            Reply.From(
+                reply,
+                new
+                {
+                    service = !isClosed,
+                    subscription = false,
+                    svrtm = world.Now,
+                }
+            )
+        );
     }
 
-    static Call Open(World world, AccountStore store, int number, Body body) => new(number, body, world, store, store.FindBySession(body.Text("sid")));
+    static Call Open(World world, AccountStore store, int number, Body body) =>
+        new(number, body, world, store, store.FindBySession(body.Text("sid")));
 
     static void Admit(Call call, Access access)
     {
@@ -36,8 +54,16 @@ static class Dispatcher
             return;
         var conditions = call.World.Conditions;
         Refusal.Unless(call.Caller is not null, "The session is not valid.", ResultCode.InvalidSession);
-        Refusal.Unless(access == Access.EvenSuspected || !conditions.KeepsOut(call.Account.ShowId), "The player is kept out.", ResultCode.NotAuthorized);
-        Refusal.Unless(access != Access.Debug || conditions.AllowsDebugCommands, "Debug commands are off.", ResultCode.NotAuthorized);
+        Refusal.Unless(
+            access == Access.EvenSuspected || !conditions.KeepsOut(call.Account.ShowId),
+            "The player is kept out.",
+            ResultCode.NotAuthorized
+        );
+        Refusal.Unless(
+            access != Access.Debug || conditions.AllowsDebugCommands,
+            "Debug commands are off.",
+            ResultCode.NotAuthorized
+        );
     }
 
     static JsonObject Run(Command command, Call call, string digest)
@@ -46,7 +72,10 @@ static class Dispatcher
         Refusal.Unless(int.TryParse(call.Body.Text("cid"), out int counter), "\"cid\" is not a number.");
 
         // After a failure the client goes on with the same counter, so only a lower one is a straggler.
-        Refusal.Unless(call.Caller is null || counter >= call.Caller.LastCounter, "A later request has overtaken this one.");
+        Refusal.Unless(
+            call.Caller is null || counter >= call.Caller.LastCounter,
+            "A later request has overtaken this one."
+        );
 
         var reply = Reply.From(command.Run(call));
         if (call.Caller is { HasChanged: true } caller)

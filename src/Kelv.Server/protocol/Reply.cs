@@ -30,8 +30,10 @@ static class Reply
 
     sealed class FlagConverter : JsonConverter<bool>
     {
-        public override bool Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => reader.GetInt32() != 0;
+        public override bool Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.GetInt32() != 0;
 
-        public override void Write(Utf8JsonWriter writer, bool value, JsonSerializerOptions options) => writer.WriteNumberValue(value ? 1 : 0);
+        public override void Write(Utf8JsonWriter writer, bool value, JsonSerializerOptions options) =>
+            writer.WriteNumberValue(value ? 1 : 0);
     }
 }

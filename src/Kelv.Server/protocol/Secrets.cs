@@ -14,14 +14,26 @@ static class Secrets
     public static (string PublicKey, string CommonKey) Agree(string clientKey)
     {
         byte[] point = new byte[2 * CoordinateBytes];
-        Refusal.Unless(Convert.TryFromBase64String(clientKey, point, out int length) && length == point.Length, "The public key is malformed.");
+        Refusal.Unless(
+            Convert.TryFromBase64String(clientKey, point, out int length) && length == point.Length,
+            "The public key is malformed."
+        );
         try
         {
             var curve = ECCurve.NamedCurves.nistP256;
             using var own = ECDiffieHellman.Create(curve);
-            using var client = ECDiffieHellman.Create(new ECParameters { Curve = curve, Q = new() { X = point[..CoordinateBytes], Y = point[CoordinateBytes..] } });
+            using var client = ECDiffieHellman.Create(
+                new ECParameters
+                {
+                    Curve = curve,
+                    Q = new() { X = point[..CoordinateBytes], Y = point[CoordinateBytes..] },
+                }
+            );
             var ownPoint = own.ExportParameters(includePrivateParameters: false).Q;
-            return (Convert.ToBase64String([.. ownPoint.X!, .. ownPoint.Y!]), Digest(own.DeriveRawSecretAgreement(client.PublicKey)));
+            return (
+                Convert.ToBase64String([.. ownPoint.X!, .. ownPoint.Y!]),
+                Digest(own.DeriveRawSecretAgreement(client.PublicKey))
+            );
         }
         catch (Exception error) when (error is CryptographicException or PlatformNotSupportedException)
         {
@@ -33,15 +45,18 @@ static class Secrets
     public static bool IsSigned(string message, string signature, string key) =>
         AreEqual(signature, Convert.ToBase64String(HMACSHA256.HashData(Bytes(key), Bytes(message))));
 
-    public static string HashPassword(string password) => HashPassword(password, RandomNumberGenerator.GetHexString(2 * SaltBytes));
+    public static string HashPassword(string password) =>
+        HashPassword(password, RandomNumberGenerator.GetHexString(2 * SaltBytes));
 
-    public static bool IsPassword(string password, string hash) => AreEqual(hash, HashPassword(password, hash.Split(':')[0]));
+    public static bool IsPassword(string password, string hash) =>
+        AreEqual(hash, HashPassword(password, hash.Split(':')[0]));
 
     public static string Digest(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 
     public static string Digest(string text) => Digest(Bytes(text));
 
-    public static bool AreEqual(string left, string right) => CryptographicOperations.FixedTimeEquals(Bytes(left), Bytes(right));
+    public static bool AreEqual(string left, string right) =>
+        CryptographicOperations.FixedTimeEquals(Bytes(left), Bytes(right));
 
     static string HashPassword(string password, string salt) =>
         $"{salt}:{Convert.ToHexString(Rfc2898DeriveBytes.Pbkdf2(password, Bytes(salt), PasswordRounds, HashAlgorithmName.SHA512, 32))}";

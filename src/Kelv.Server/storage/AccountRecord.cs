@@ -22,7 +22,8 @@ sealed class AccountRecord
     public bool HasChanged => !Columns().SequenceEqual(stored);
 
     /// <summary>In the table's order.</summary>
-    public object?[] Columns() => [Uuid, ShowId, Key, SessionDigest, LastCounter, TransferCode, PasswordHash, JsonSerializer.Serialize(Player)];
+    public object?[] Columns() =>
+        [Uuid, ShowId, Key, SessionDigest, LastCounter, TransferCode, PasswordHash, JsonSerializer.Serialize(Player)];
 
     public void MarkStored() => stored = Columns();
 }

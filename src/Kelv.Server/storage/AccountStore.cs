@@ -19,7 +19,13 @@ sealed class AccountStore(Database database, World world)
         string showId;
         do showId = world.Random.Next(100_000_000, 1_000_000_000).ToString();
         while (FindByShowId(showId) is not null);
-        return new AccountRecord { Uuid = Guid.NewGuid().ToString(), ShowId = showId, Key = key, Player = Player.Create(world) };
+        return new AccountRecord
+        {
+            Uuid = Guid.NewGuid().ToString(),
+            ShowId = showId,
+            Key = key,
+            Player = Player.Create(world),
+        };
     }
 
     public AccountRecord? FindByUuid(string uuid) => Find("uuid = $1", uuid);
@@ -34,7 +40,10 @@ sealed class AccountStore(Database database, World world)
         Find("uuid = (SELECT uuid FROM links WHERE platform = $1 AND platform_user = $2)", platform, user);
 
     public string[] Documents() =>
-        database.First(row => JsonSerializer.Deserialize<string[]>(row.GetString(0))!, "SELECT json_group_array(player ORDER BY rowid) FROM accounts")!;
+        database.First(
+            row => JsonSerializer.Deserialize<string[]>(row.GetString(0))!,
+            "SELECT json_group_array(player ORDER BY rowid) FROM accounts"
+        )!;
 
     public void Save(AccountRecord account)
     {
@@ -53,7 +62,13 @@ sealed class AccountStore(Database database, World world)
     public void Delete(AccountRecord account) => Change(account, "DELETE FROM accounts WHERE uuid = $1", account.Uuid);
 
     public bool IsLinked(AccountRecord account, string platform) =>
-        database.First(row => row.GetString(0), "SELECT uuid FROM links WHERE platform = $1 AND uuid = $2", platform, account.Uuid) is not null;
+        database.First(
+            row => row.GetString(0),
+            "SELECT uuid FROM links WHERE platform = $1 AND uuid = $2",
+            platform,
+            account.Uuid
+        )
+            is not null;
 
     /// <summary>Replaces the account's link to that platform, and the platform user's link to another account.</summary>
     public void Link(AccountRecord account, string platform, string user) =>
@@ -63,7 +78,11 @@ sealed class AccountStore(Database database, World world)
         Change(account, "DELETE FROM links WHERE platform = $1 AND uuid = $2", platform, account.Uuid) > 0;
 
     public JsonObject? FindReply(string requestDigest) =>
-        database.First(row => JsonNode.Parse(row.GetString(0))!.AsObject(), "SELECT reply FROM replies WHERE request_digest = $1", requestDigest);
+        database.First(
+            row => JsonNode.Parse(row.GetString(0))!.AsObject(),
+            "SELECT reply FROM replies WHERE request_digest = $1",
+            requestDigest
+        );
 
     public void KeepReply(string uuid, string requestDigest, JsonObject reply) =>
         database.Execute("INSERT OR REPLACE INTO replies VALUES ($1, $2, $3)", uuid, requestDigest, Reply.Write(reply));
@@ -75,7 +94,11 @@ sealed class AccountStore(Database database, World world)
     }
 
     AccountRecord? Find(string condition, params object?[] values) =>
-        database.First(row => loaded.GetValueOrDefault(row.GetString(0)) ?? Load(row), $"SELECT * FROM accounts WHERE {condition}", values);
+        database.First(
+            row => loaded.GetValueOrDefault(row.GetString(0)) ?? Load(row),
+            $"SELECT * FROM accounts WHERE {condition}",
+            values
+        );
 
     AccountRecord Load(SqliteDataReader row)
     {

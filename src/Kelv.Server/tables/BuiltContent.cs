@@ -40,7 +40,8 @@ sealed class BuiltContent(string folder)
 
     static bool IsText(Asset asset) => asset.Kind == "Data";
 
-    static T[] ReadIndex<T>(string path) => JsonSerializer.Deserialize<T[]>(File.ReadAllBytes(path), JsonSerializerOptions.Web)!;
+    static T[] ReadIndex<T>(string path) =>
+        JsonSerializer.Deserialize<T[]>(File.ReadAllBytes(path), JsonSerializerOptions.Web)!;
 
     sealed record Asset(string Address, string Kind, string File);
 

@@ -11,17 +11,31 @@ sealed class Row(Dictionary<string, int> columns, string[] cells)
     public static List<Row> Parse(string csv)
     {
         string[] lines = csv.Replace("\r", "").Split('\n');
-        var columns = lines[0].Split(',').Index().DistinctBy(column => column.Item).ToDictionary(column => column.Item, column => column.Index);
-        return [.. lines.Skip(1).Where(line => line is not ("" or ['/', '/', ..])).Select(line => new Row(columns, line.Split(',')))];
+        var columns = lines[0]
+            .Split(',')
+            .Index()
+            .DistinctBy(column => column.Item)
+            .ToDictionary(column => column.Item, column => column.Index);
+        return
+        [
+            .. lines
+                .Skip(1)
+                .Where(line => line is not ("" or ['/', '/', ..]))
+                .Select(line => new Row(columns, line.Split(','))),
+        ];
     }
 
-    public string Text(string column) => columns.TryGetValue(column, out int index) && index < cells.Length ? cells[index] : "";
+    public string Text(string column) =>
+        columns.TryGetValue(column, out int index) && index < cells.Length ? cells[index] : "";
 
-    public long Long(string column) => long.TryParse(Text(column), CultureInfo.InvariantCulture, out long value) ? value : 0;
+    public long Long(string column) =>
+        long.TryParse(Text(column), CultureInfo.InvariantCulture, out long value) ? value : 0;
 
     /// <summary>A date in Japan time, as Unix seconds.</summary>
     public long? Time(string column) =>
-        DateTime.TryParse(Text(column), CultureInfo.InvariantCulture, out var date) ? new DateTimeOffset(date, TimeSpan.FromHours(9)).ToUnixTimeSeconds() : null;
+        DateTime.TryParse(Text(column), CultureInfo.InvariantCulture, out var date)
+            ? new DateTimeOffset(date, TimeSpan.FromHours(9)).ToUnixTimeSeconds()
+            : null;
 }
 
 /// <summary>A table in file order, with its rows by id.</summary>

@@ -28,7 +28,8 @@ sealed partial class ScriptRewards(Tables tables)
     ScriptReward Read(Match tag)
     {
         var arguments = Argument.Matches(tag.Groups["arguments"].Value);
-        int? Given(string name) => Number(arguments.FirstOrDefault(match => match.Groups["name"].Value == name)?.Groups["value"].Value);
+        int? Given(string name) =>
+            Number(arguments.FirstOrDefault(match => match.Groups["name"].Value == name)?.Groups["value"].Value);
 
         int chara = Number(tag.Groups["chara"].Value.Trim()) ?? 0;
         int?[] items = [Given("変数") + chara, Given("固定アイテム")];
@@ -37,7 +38,12 @@ sealed partial class ScriptRewards(Tables tables)
 
     /// <summary>A script may write a number as a defined word.</summary>
     int? Number(string? word) =>
-        int.TryParse(tables.ScriptWords.Rows.FirstOrDefault(row => row.Text("def_str") == word)?.Text("conv_str") ?? word, out int number) ? number : null;
+        int.TryParse(
+            tables.ScriptWords.Rows.FirstOrDefault(row => row.Text("def_str") == word)?.Text("conv_str") ?? word,
+            out int number
+        )
+            ? number
+            : null;
 
     [GeneratedRegex("<!--.*?-->", RegexOptions.Singleline)]
     private static partial Regex Comment { get; }

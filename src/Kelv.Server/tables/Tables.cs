@@ -34,16 +34,23 @@ sealed class Tables(BuiltContent content)
 
     public ScriptRewards ScriptRewards => new(this);
 
-    public string Text(string address) => content.FindText(address) ?? throw new InvalidDataException($"The built content lacks {address}.");
+    public string Text(string address) =>
+        content.FindText(address) ?? throw new InvalidDataException($"The built content lacks {address}.");
 
     /// <summary>A tuning constant of the utility table.</summary>
-    public int Constant(string key) => Constants.TryGetValue(key, out var row) ? row["value"] : throw new InvalidDataException($"The utility table lacks {key}.");
+    public int Constant(string key) =>
+        Constants.TryGetValue(key, out var row)
+            ? row["value"]
+            : throw new InvalidDataException($"The utility table lacks {key}.");
 
     /// <summary>Whether the date that a column names by its release id has come. No date counts as no obstacle.</summary>
-    public bool IsReleased(Row row, long now, string column = "implementation_id") => !(Releases.Find(row[column])?.Time("date") > now);
+    public bool IsReleased(Row row, long now, string column = "implementation_id") =>
+        !(Releases.Find(row[column])?.Time("date") > now);
 
     Dictionary<string, Row> Constants =>
-        field ??= Load("csv_local/utility").Rows.GroupBy(row => row.Text("key")).ToDictionary(rows => rows.Key, rows => rows.Last());
+        field ??= Load("csv_local/utility")
+            .Rows.GroupBy(row => row.Text("key"))
+            .ToDictionary(rows => rows.Key, rows => rows.Last());
 
     Table Load(string address, string idColumn = "id")
     {

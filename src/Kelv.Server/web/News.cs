@@ -5,7 +5,14 @@ namespace Kelv.Server;
 sealed record News(int Id, int Category, string Title, long PublishedAt, string Banner)
 {
     public static IReadOnlyList<News> All { get; } =
-        Row.Parse(Pages.Source("news.csv")!).ConvertAll(row => new News(row["id"], row["category"], row.Text("title"), row.Time("date") ?? 0, row.Text("banner")));
+        Row.Parse(Pages.Source("news.csv")!)
+            .ConvertAll(row => new News(
+                row["id"],
+                row["category"],
+                row.Text("title"),
+                row.Time("date") ?? 0,
+                row.Text("banner")
+            ));
 
     public string Path => $"info/news_{Id}.html";
 }

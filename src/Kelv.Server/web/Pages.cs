@@ -11,14 +11,22 @@ static partial class Pages
         path switch
         {
             "/" or "/sbx01/basesystem/php/browser_link_test.html" => Render("index"),
-            "/hc/ja/requests/new" => Render("contact", ("user", query["user-id"].ToString()), ("version", query["ver-info"].ToString())),
-            _ when InfoPath.Match(path).Groups["name"].Value is var name && Source($"{name}.html") is { } page && !Blank.IsMatch(page) => Render(name),
+            "/hc/ja/requests/new" => Render(
+                "contact",
+                ("user", query["user-id"].ToString()),
+                ("version", query["ver-info"].ToString())
+            ),
+            _ when InfoPath.Match(path).Groups["name"].Value is var name
+                    && Source($"{name}.html") is { } page
+                    && !Blank.IsMatch(page) => Render(name),
             _ => null,
         };
 
     public static string Render(string name, params (string Blank, string Value)[] values)
     {
-        string page = Blank.Replace(Source($"{name}.html")!, blank => WebUtility.HtmlEncode(values.First(value => value.Blank == blank.Groups[1].Value).Value));
+        string page = Blank.Replace(Source($"{name}.html")!, blank =>
+            WebUtility.HtmlEncode(values.First(value => value.Blank == blank.Groups[1].Value).Value)
+        );
         return Source("layout.html")!.Replace("{{page}}", page);
     }
 

@@ -24,7 +24,12 @@ static class SurveyPage
             var (account, id) = Started(store, form["showid"], form["sid"]);
             if (account.Player.Surveys[id].Answers is null)
             {
-                account.Player.Surveys[id] = new(Questions.ToDictionary(question => question, question => string.Concat(form[question].ToString().Take(MaxAnswerLength))));
+                account.Player.Surveys[id] = new(
+                    Questions.ToDictionary(
+                        question => question,
+                        question => string.Concat(form[question].ToString().Take(MaxAnswerLength))
+                    )
+                );
                 account.Player.SendGift(GiftType.Gems, 0, RewardGems, "アンケート回答のお礼");
                 store.Save(account);
             }
@@ -32,7 +37,9 @@ static class SurveyPage
         });
 
     static (AccountRecord Account, int Id) Started(AccountStore store, string? showId, string? surveyId) =>
-        int.TryParse(surveyId, out int id) && store.FindByShowId(showId ?? "") is { } account && account.Player.Surveys.ContainsKey(id)
+        int.TryParse(surveyId, out int id)
+        && store.FindByShowId(showId ?? "") is { } account
+        && account.Player.Surveys.ContainsKey(id)
             ? (account, id)
             : throw new BadHttpRequestException("This survey was not started.", StatusCodes.Status403Forbidden);
 }

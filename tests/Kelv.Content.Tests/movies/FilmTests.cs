@@ -22,14 +22,21 @@ public class FilmTests
     public void LoopsEndWhereTheyBegin()
     {
         var cast = Cast.Of(TempContent.Real);
-        foreach (var loop in new[] { Loops.Title(new Scenes(cast).Title), Loops.Card(new(cast.Cards[13000], isBloomed: true)) })
+        foreach (
+            var loop in new[]
+            {
+                Loops.Title(new Scenes(cast).Title),
+                Loops.Card(new(cast.Cards[13000], isBloomed: true)),
+            }
+        )
         {
             var first = FrameOf(loop, 0);
             Assert.InRange(Changes(first, FrameOf(loop, loop.Seconds)), 0, 100);
             Assert.True(Changes(first, FrameOf(loop, loop.Seconds / 3)) > 10_000);
         }
 
-        static int Changes(byte[] before, byte[] after) => before.Zip(after).Count(pair => Math.Abs(pair.First - pair.Second) > 24);
+        static int Changes(byte[] before, byte[] after) =>
+            before.Zip(after).Count(pair => Math.Abs(pair.First - pair.Second) > 24);
     }
 
     static byte[] FrameOf(Film film, float time)

@@ -12,7 +12,12 @@ public class PeopleTests
     {
         var cut =
             from person in Cast.People.Values.AsParallel()
-            let figure = new Figure(person) { Pose = Pose.Hold, Costume = person.Costumes[^1], Expression = Expression.Laugh + person.Id % 8 }
+            let figure = new Figure(person)
+            {
+                Pose = Pose.Hold,
+                Costume = person.Costumes[^1],
+                Expression = Expression.Laugh + person.Id % 8,
+            }
             from part in Portraits.Parts
             where IsCut(part, figure)
             select $"{person.Key} {part.Name}";
@@ -30,17 +35,21 @@ public class PeopleTests
     {
         var rig = MiniRig.Shared.Value;
         var slots = rig.Skeleton([]).Slots;
-        var cut = Cast.People.Values.AsParallel().SelectMany(person =>
-        {
-            using var sheet = SKBitmap.Decode(rig.Sheet.Png(Mini.Of(person, (Costume)(person.Id % 4 * 10))));
-            return (
-                from slot in slots
-                from piece in slot.Pictures.Index()
-                let place = SKRectI.Round(SKRect.Create(piece.Item.Left, piece.Item.Top, piece.Item.Width, piece.Item.Height))
-                where TouchesRim(sheet, place, isOpenBelow: false)
-                select $"{slot.Name} {piece.Index}"
-            ).ToList();
-        });
+        var cut = Cast
+            .People.Values.AsParallel()
+            .SelectMany(person =>
+            {
+                using var sheet = SKBitmap.Decode(rig.Sheet.Png(Mini.Of(person, (Costume)(person.Id % 4 * 10))));
+                return (
+                    from slot in slots
+                    from piece in slot.Pictures.Index()
+                    let place = SKRectI.Round(
+                        SKRect.Create(piece.Item.Left, piece.Item.Top, piece.Item.Width, piece.Item.Height)
+                    )
+                    where TouchesRim(sheet, place, isOpenBelow: false)
+                    select $"{slot.Name} {piece.Index}"
+                ).ToList();
+            });
         AssertNone(cut.Distinct());
     }
 
@@ -67,7 +76,9 @@ public class PeopleTests
     static bool TouchesRim(SKBitmap picture, SKRectI box, bool isOpenBelow)
     {
         bool IsInked(int x, int y) => picture.GetPixel(x, y).Alpha > 40;
-        return Enumerable.Range(box.Left, box.Width).Any(x => IsInked(x, box.Top) || (!isOpenBelow && IsInked(x, box.Bottom - 1)))
+        return Enumerable
+                .Range(box.Left, box.Width)
+                .Any(x => IsInked(x, box.Top) || (!isOpenBelow && IsInked(x, box.Bottom - 1)))
             || Enumerable.Range(box.Top, box.Height).Any(y => IsInked(box.Left, y) || IsInked(box.Right - 1, y));
     }
 }

@@ -2,7 +2,8 @@ namespace Kelv.Content.Tests;
 
 public sealed class ContentBuildTests : IDisposable
 {
-    const string Panel = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" data-slice="1 2 3 4"><rect width="8" height="8"/></svg>""";
+    const string Panel =
+        """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" data-slice="1 2 3 4"><rect width="8" height="8"/></svg>""";
 
     readonly TempContent content = new();
 
@@ -44,7 +45,12 @@ public sealed class ContentBuildTests : IDisposable
 
     [Theory]
     [InlineData("cast/people.csv", ",gender,", ",sex,", "cast/people.csv:1: the column 'gender' is missing")]
-    [InlineData("cast/cards.csv", "\n11000,1,", "\n11000,77,", "cast/cards.csv:3: person is '77', which is not a known id")]
+    [InlineData(
+        "cast/cards.csv",
+        "\n11000,1,",
+        "\n11000,77,",
+        "cast/cards.csv:3: person is '77', which is not a known id"
+    )]
     [InlineData("cast/cards.csv", "\n11000,1,", "\n10000,1,", "cast/cards.csv:3: the id 10000 is used twice")]
     [InlineData("cast/cards.csv", "\n11000,1,", "\n11001,1,", "cast/cards.csv:3: id should be 11000")]
     [InlineData("cast/cards.csv", "\n11000,1,", "\n11000,1,1,", "cast/cards.csv:3: 14 cells under 13 columns")]
@@ -59,7 +65,9 @@ public sealed class ContentBuildTests : IDisposable
 
     [Fact]
     public void TheSampleGamePassesEveryCheck() =>
-        Assert.True(new ContentBuild(TempContent.Real, content.Output, content.Output).Check().HasAddress("card_icon_0020000"));
+        Assert.True(
+            new ContentBuild(TempContent.Real, content.Output, content.Output).Check().HasAddress("card_icon_0020000")
+        );
 
     int Run() => content.Build(new PlainFiles()).Run();
 

@@ -21,7 +21,10 @@ public class PlacesTests
     [InlineData(false)]
     public void ACloudBandMeetsItselfWithoutASeam(bool isNear)
     {
-        var rows = Opacity(new(Sky.BandWidth, Places.Size.Height), canvas => Sky.DrawClouds(canvas, TimeOfDay.Day, isNear)).Chunk(Sky.BandWidth);
+        var rows = Opacity(new(Sky.BandWidth, Places.Size.Height), canvas =>
+                Sky.DrawClouds(canvas, TimeOfDay.Day, isNear)
+            )
+            .Chunk(Sky.BandWidth);
         Assert.InRange(rows.Count(row => Math.Abs(row[0] - row[^1]) > 60), 0, 4);
     }
 

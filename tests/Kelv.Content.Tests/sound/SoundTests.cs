@@ -5,18 +5,23 @@ namespace Kelv.Content.Tests;
 
 public sealed class SoundTests
 {
-    static readonly Dictionary<string, Timbre> Timbres = TempContent.Real.Csv(Timbre.File).Rows.ToDictionary(row => row["name"], row => new Timbre(row));
+    static readonly Dictionary<string, Timbre> Timbres = TempContent
+        .Real.Csv(Timbre.File)
+        .Rows.ToDictionary(row => row["name"], row => new Timbre(row));
 
     [Fact]
     public void Notation_gives_times_and_pitches_and_figures_follow_the_chords()
     {
-        var score = Read("@tune: c4 - . f#4+bb4\npiece a\nchords: C | F G7/B\nflute 8va: @tune x2\ncello: B  # held\nviola: . | 1 3");
+        var score = Read(
+            "@tune: c4 - . f#4+bb4\npiece a\nchords: C | F G7/B\nflute 8va: @tune x2\ncello: B  # held\nviola: . | 1 3"
+        );
 
         Assert.Equal([(0, 0.5, 72), (0.75, 0.25, 78), (0.75, 0.25, 82)], Notes(0).Take(3));
         Assert.Equal([(0, 1, 48), (1, 0.5, 41), (1.5, 0.5, 47)], Notes(1));
         Assert.Equal([(1, 0.5, 57), (1.5, 0.5, 65)], Notes(2));
 
-        IEnumerable<(double, double, int)> Notes(int part) => score.Parts[part].Notes.Select(note => (note.Start, note.Length, note.Pitch));
+        IEnumerable<(double, double, int)> Notes(int part) =>
+            score.Parts[part].Notes.Select(note => (note.Start, note.Length, note.Pitch));
     }
 
     [Theory]
@@ -26,7 +31,10 @@ public sealed class SoundTests
     [InlineData("flute: c4 | d4 | e4", "a.score:3: 3 bars do not fill the 4 bars")]
     [InlineData("tempo 900\nflute: c4", "a.score:1: a loop must last")]
     public void A_mistake_names_its_line(string line, string expected) =>
-        Assert.StartsWith(expected, Assert.Throws<ContentException>(() => Read($"piece a\nchords: C x4\n{line}")).Message);
+        Assert.StartsWith(
+            expected,
+            Assert.Throws<ContentException>(() => Read($"piece a\nchords: C x4\n{line}")).Message
+        );
 
     [Theory]
     [InlineData("violin", "a4", 440)]
@@ -37,7 +45,12 @@ public sealed class SoundTests
     [InlineData("celesta", "f#5", 739.99)]
     public void Instruments_are_in_tune(string instrument, string note, double hz)
     {
-        var samples = new Tone(Timbres[instrument], Pitch.Parse(note), Pitch.Parse(note), Waveform.FramesOf(2)).Synthesise();
+        var samples = new Tone(
+            Timbres[instrument],
+            Pitch.Parse(note),
+            Pitch.Parse(note),
+            Waveform.FramesOf(2)
+        ).Synthesise();
 
         Assert.InRange(CentsOff(samples, hz), -5, 5);
     }
@@ -92,26 +105,33 @@ public sealed class SoundTests
 
     static string Piece(string setting, string chords) =>
         $"""
-        @round: D | G A | Bm | A7
-        piece a
-        tempo 143
-        {setting}
-        chords:          {chords}
-        violin >lead:    f#5 | g5 e5 | d5 | c#5
-        harp p >backing: B 1 2 3
-        """;
+            @round: D | G A | Bm | A7
+            piece a
+            tempo 143
+            {setting}
+            chords:          {chords}
+            violin >lead:    f#5 | g5 e5 | d5 | c#5
+            harp p >backing: B 1 2 3
+            """;
 
     static Score Read(string text) => new ScoreReader("a.score", Timbres).Read(text).Single();
 
     /// <summary>Where the power lies within two semitones of a frequency.</summary>
     static double CentsOff(float[] samples, double hz)
     {
-        var spectrum = Enumerable.Range(-100, 201).Select(step => (Cents: 2 * step, Power: PowerAt(hz * Math.Pow(2, step / 600.0)))).ToList();
+        var spectrum = Enumerable
+            .Range(-100, 201)
+            .Select(step => (Cents: 2 * step, Power: PowerAt(hz * Math.Pow(2, step / 600.0))))
+            .ToList();
         return spectrum.Sum(line => line.Cents * line.Power) / spectrum.Sum(line => line.Power);
 
         double PowerAt(double probe)
         {
-            var (sum, wave, turn) = (Complex.Zero, Complex.One, Complex.FromPolarCoordinates(1, Math.Tau * probe / Waveform.Rate));
+            var (sum, wave, turn) = (
+                Complex.Zero,
+                Complex.One,
+                Complex.FromPolarCoordinates(1, Math.Tau * probe / Waveform.Rate)
+            );
             for (var i = 0; i < samples.Length; i++, wave *= turn)
                 sum += wave * samples[i] * Math.Sin(Math.PI * i / samples.Length);
             return sum.Magnitude * sum.Magnitude;

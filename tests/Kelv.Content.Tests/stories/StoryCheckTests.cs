@@ -12,9 +12,16 @@ public sealed class StoryCheckTests : IDisposable
 
     public StoryCheckTests()
     {
-        content.CopyReal([.. Cast.Files, .. TempContent.Real.Files("tables"), .. TempContent.Real.Files("stories").Where(file => !file.Contains("/scripts/"))]);
+        content.CopyReal([
+            .. Cast.Files,
+            .. TempContent.Real.Files("tables"),
+            .. TempContent.Real.Files("stories").Where(file => !file.Contains("/scripts/")),
+        ]);
         content.Write(Catalogue, "id,sub_event_name,story_sub_title,item_id\n1000000007,本編,,\n9000000001,挿話,,\n");
-        content.Write("stories/scripts/shared.txt", "<サブイベント 名前=\"挿話\">\n\t<顔表示>湊・照れ</顔表示>\n</サブイベント>\n");
+        content.Write(
+            "stories/scripts/shared.txt",
+            "<サブイベント 名前=\"挿話\">\n\t<顔表示>湊・照れ</顔表示>\n</サブイベント>\n"
+        );
     }
 
     public void Dispose() => content.Dispose();
@@ -34,8 +41,14 @@ public sealed class StoryCheckTests : IDisposable
     [InlineData("<話者>灯理</話者>", "<話者> names '灯理', which is not a known speaker")]
     [InlineData("<顔表示>港・昼</顔表示>", "<顔表示> names '港・昼', which is not a known portrait")]
     [InlineData("あの<用語>灯里</用語>だ▼", "<用語> names '灯里', which is not a known term")]
-    [InlineData("<サブイベント呼び出し>後編</サブイベント呼び出し>", "<サブイベント呼び出し> names '後編', which is not a known story")]
-    [InlineData("<ＭＣ単発動作 動作=\"宙返り\">灯里</ＭＣ単発動作>", "動作 is '宙返り', which is not a number or a word for one")]
+    [InlineData(
+        "<サブイベント呼び出し>後編</サブイベント呼び出し>",
+        "<サブイベント呼び出し> names '後編', which is not a known story"
+    )]
+    [InlineData(
+        "<ＭＣ単発動作 動作=\"宙返り\">灯里</ＭＣ単発動作>",
+        "動作 is '宙返り', which is not a number or a word for one"
+    )]
     [InlineData("<親密度上昇 固定アイテム=\"77\">灯里</親密度上昇>", "固定アイテム is '77', which is not in item")]
     // Assets
     [InlineData("<スチル表示>幻</スチル表示>", "no asset has the address 'bg_ev_000000099'")]
@@ -59,7 +72,9 @@ public sealed class StoryCheckTests : IDisposable
     [Fact]
     public void AStoryDownloadsWhatItsCallsAndBranchesNeed()
     {
-        WriteScript("<条件実行><条件><調査>回数 < 2</調査></条件>\n<背景>港・夜</背景>\n</条件実行>\n<サブイベント呼び出し>挿話</サブイベント呼び出し>");
+        WriteScript(
+            "<条件実行><条件><調査>回数 < 2</調査></条件>\n<背景>港・夜</背景>\n</条件実行>\n<サブイベント呼び出し>挿話</サブイベント呼び出し>"
+        );
         var tables = new StoryTables(content.Sources).All().ToDictionary(table => table.Name);
 
         Assert.Empty(Problems());
@@ -70,7 +85,11 @@ public sealed class StoryCheckTests : IDisposable
         );
     }
 
-    void WriteScript(string body) => content.Write(Script, $"<サブイベント 名前=\"本編\">\n<!-- A comment\nof two lines -->\n{body}\n</サブイベント>\n");
+    void WriteScript(string body) =>
+        content.Write(
+            Script,
+            $"<サブイベント 名前=\"本編\">\n<!-- A comment\nof two lines -->\n{body}\n</サブイベント>\n"
+        );
 
     List<Problem> Problems()
     {

@@ -20,12 +20,32 @@ public sealed class TableCheckTests : IDisposable
     // Ids
     [InlineData("tables/shop/trade_goods.csv", "100,4001,", "100,4999,", "dst_item_id is 4999, which is not in item")]
     [InlineData("tables/events/event_bonus_card.csv", ",13000,", ",13001,", "card_id is 13001, which is not in card")]
-    [InlineData("tables/quests/main_quest_area.csv", "お客さん,10,1,", "お客さん,10,9,", "bgm is 9, which is not in main_quest_bgm")]
+    [InlineData(
+        "tables/quests/main_quest_area.csv",
+        "お客さん,10,1,",
+        "お客さん,10,9,",
+        "bgm is 9, which is not in main_quest_bgm"
+    )]
     [InlineData("tables/player/item.csv", "1002,カデンツァ", "1001,カデンツァ", "the id 1001 is used twice")]
     // Assets and the stories' tables
-    [InlineData("cast/cards.csv", "day,evening,10,11", "day,evening,10,19", "no asset has the address 'bg_card_000000019'")]
-    [InlineData("tables/quests/main_quest_area.csv", "お客さん,10,", "お客さん,19,", "live_bg is 19, which is not in csv/mini_chara_background")]
-    [InlineData("tables/events/event_list.csv", ",12000,0,", ",12000,4099999999,", "start_story is 4099999999, which is not in story_csv_story_sub_event_data")]
+    [InlineData(
+        "cast/cards.csv",
+        "day,evening,10,11",
+        "day,evening,10,19",
+        "no asset has the address 'bg_card_000000019'"
+    )]
+    [InlineData(
+        "tables/quests/main_quest_area.csv",
+        "お客さん,10,",
+        "お客さん,19,",
+        "live_bg is 19, which is not in csv/mini_chara_background"
+    )]
+    [InlineData(
+        "tables/events/event_list.csv",
+        ",12000,0,",
+        ",12000,4099999999,",
+        "start_story is 4099999999, which is not in story_csv_story_sub_event_data"
+    )]
     public void ABrokenRowIsRefusedByFileAndRow(string file, string right, string wrong, string message)
     {
         var lines = content.Sources.Text(file).Split('\n');
@@ -39,7 +59,10 @@ public sealed class TableCheckTests : IDisposable
     [Fact]
     public void AMisnamedFileIsBothUnknownAndMissed()
     {
-        File.Move(content.Sources.FullPath("tables/player/poster.csv"), content.Sources.FullPath("tables/player/posters.csv"));
+        File.Move(
+            content.Sources.FullPath("tables/player/poster.csv"),
+            content.Sources.FullPath("tables/player/posters.csv")
+        );
 
         Assert.Equal(
             ["the table 'poster' has no file", "tables/schema.txt has no table 'posters'"],
@@ -53,7 +76,10 @@ public sealed class TableCheckTests : IDisposable
         const string Voices = "tables/members/system_voice.csv";
         content.Write(Voices, content.Sources.Text(Voices).Replace("\n1,night,", "\n1,midnight,"));
 
-        Assert.Equal(["cast/people.csv:3: the member has no line for Night in the table 'system_voice'"], Problems().Select(problem => $"{problem}"));
+        Assert.Equal(
+            ["cast/people.csv:3: the member has no line for Night in the table 'system_voice'"],
+            Problems().Select(problem => $"{problem}")
+        );
     }
 
     /// <summary>Checks the edited tables against the assets of the unedited game.</summary>

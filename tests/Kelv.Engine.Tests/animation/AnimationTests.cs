@@ -109,7 +109,12 @@ public class AnimationTests : StageTest
     [Fact]
     public void ParticlesSteppedFarByHandHaveLivedThroughThatTime()
     {
-        var style = new ParticleStyle { PerSecond = 30, Duration = 1, Lifetime = 1 };
+        var style = new ParticleStyle
+        {
+            PerSecond = 30,
+            Duration = 1,
+            Lifetime = 1,
+        };
         var emitter = Node.Create("Sparks").Add(new ParticleEmitter { Style = style });
         emitter.Advance(1.5f);
         Assert.InRange(emitter.Count, 13, 17);
@@ -120,7 +125,13 @@ public class AnimationTests : StageTest
     [Fact]
     public void ParticlesPlayUntilTheLastHasDied()
     {
-        var emitter = Node.Create("Sparks").Add(new ParticleEmitter { Style = new() { PerSecond = 30, Lifetime = 1 } });
+        var emitter = Node.Create("Sparks")
+            .Add(
+                new ParticleEmitter
+                {
+                    Style = new() { PerSecond = 30, Lifetime = 1 },
+                }
+            );
         Step(10);
         emitter.Stop();
         Step(25);

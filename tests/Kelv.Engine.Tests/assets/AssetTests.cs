@@ -26,7 +26,9 @@ public class AssetTests : ServiceTest
     public void PackagedResourcesLoadByPathAndType()
     {
         var package = new PackageWriter(PackagedFolder);
-        package.Add(AssetFile.Picture("Ui/frame", SolidPng(8, 6, 255, 0, 0), new SpriteShape(1, 2, 3, 4, PixelsPerUnit: 2)));
+        package.Add(
+            AssetFile.Picture("Ui/frame", SolidPng(8, 6, 255, 0, 0), new SpriteShape(1, 2, 3, 4, PixelsPerUnit: 2))
+        );
         package.Add(AssetFile.Text("csv/table", "a,b"));
         package.Finish();
 
@@ -35,7 +37,10 @@ public class AssetTests : ServiceTest
         Assert.Same(sprite.Texture, Resources.Load<Texture>("Ui/frame"));
         Assert.Equal("a,b", Resources.Load<string>("csv/table"));
         Assert.Null(Resources.Find<Sprite>("csv/table"));
-        Assert.Contains("Ui/none", Assert.Throws<FileNotFoundException>(() => Resources.Load<Sprite>("Ui/none")).Message);
+        Assert.Contains(
+            "Ui/none",
+            Assert.Throws<FileNotFoundException>(() => Resources.Load<Sprite>("Ui/none")).Message
+        );
     }
 
     [Fact]
@@ -50,7 +55,9 @@ public class AssetTests : ServiceTest
         Assert.Equal((0, 2), (SizeOf("card"), fetchedBundles.Count));
 
         Assert.False(Assets.ClearBundle(".."));
-        Assert.All(Directory.GetDirectories(Assets.CacheFolder), folder => Assert.True(Assets.ClearBundle(Path.GetFileName(folder))));
+        Assert.All(Directory.GetDirectories(Assets.CacheFolder), folder =>
+            Assert.True(Assets.ClearBundle(Path.GetFileName(folder)))
+        );
         Assert.NotEqual(0, SizeOf("card"));
     }
 
@@ -109,7 +116,10 @@ public class AssetTests : ServiceTest
     [Fact]
     public void ACatalogueCannotLeadOutOfTheCacheAndAFailedFetchIsTriedAgain()
     {
-        onTheWire = bytes => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(bytes).Replace("\"name\":\"story\"", "\"name\":\"../story\""));
+        onTheWire = bytes =>
+            Encoding.UTF8.GetBytes(
+                Encoding.UTF8.GetString(bytes).Replace("\"name\":\"story\"", "\"name\":\"../story\"")
+            );
         Assert.False(Finish(Assets.Initialize()).Succeeded);
 
         onTheWire = bytes => bytes;

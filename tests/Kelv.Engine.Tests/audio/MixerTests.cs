@@ -15,7 +15,10 @@ public class MixerTests : ServiceTest
     public void StemsScheduledForOneInstantAreSampleAlignedEvenWhenOneIsLate(int framesBetweenTheCalls)
     {
         var noise = new Random(1).GetItems<short>([-Quarter, -100, 3000, Quarter], 1777);
-        var (stem, inverse) = (Source(noise, loop: true), Source([.. noise.Select(sample => (short)-sample)], loop: true));
+        var (stem, inverse) = (
+            Source(noise, loop: true),
+            Source([.. noise.Select(sample => (short)-sample)], loop: true)
+        );
         var start = App.Audio.Time + 0.1;
 
         stem.PlayAt(start);
@@ -37,7 +40,12 @@ public class MixerTests : ServiceTest
         loop.PlayAt(start + intro.Clip!.Length);
         Assert.True(loop.IsPlaying);
 
-        float[] expected = [.. new float[Rate / 10], .. Enumerable.Repeat(0.25f, 1001), .. Enumerable.Repeat(-0.25f, 500)];
+        float[] expected =
+        [
+            .. new float[Rate / 10],
+            .. Enumerable.Repeat(0.25f, 1001),
+            .. Enumerable.Repeat(-0.25f, 500),
+        ];
         Assert.Equal(expected, Listen(expected.Length));
         Assert.False(intro.IsPlaying);
     }
@@ -76,14 +84,21 @@ public class MixerTests : ServiceTest
     [Fact]
     public void VorbisKeepsItsExactLengthAndSeeksToTheSample()
     {
-        var file = Encode("tone.ogg", "-f lavfi -i aevalsrc=0.5*sin(2*PI*443*t):s=44100:d=6 -ac 1 -c:a libvorbis -q:a 8");
+        var file = Encode(
+            "tone.ogg",
+            "-f lavfi -i aevalsrc=0.5*sin(2*PI*443*t):s=44100:d=6 -ac 1 -c:a libvorbis -q:a 8"
+        );
         var source = Node.Create("Music").Add(new AudioSource { Clip = AudioClip.Decode(File.ReadAllBytes(file)) });
         Assert.Equal(6 * Rate, source.Clip!.Frames);
 
         source.Play();
         source.Position = 5.5f;
         foreach (var (i, sample) in Listen(Rate / 2).Index())
-            Assert.Equal(0.5 * Math.Sin(2 * Math.PI * 443 * (5.5 + (double)i / Rate)), sample, i < Rate * 0.45 ? 0.02 : 0.1);
+            Assert.Equal(
+                0.5 * Math.Sin(2 * Math.PI * 443 * (5.5 + (double)i / Rate)),
+                sample,
+                i < Rate * 0.45 ? 0.02 : 0.1
+            );
     }
 
     [Fact]
@@ -103,9 +118,16 @@ public class MixerTests : ServiceTest
     static short[] Level(short value, int frames) => [.. Enumerable.Repeat(value, frames)];
 
     static AudioSource Source(short[] samples, bool loop = false, int sampleRate = Rate) =>
-        Node.Create("Source").Add(new AudioSource
-        {
-            Clip = AudioClip.FromPcm(MemoryMarshal.AsBytes(samples.AsSpan()).ToArray(), channels: 1, sampleRate),
-            Loop = loop,
-        });
+        Node.Create("Source")
+            .Add(
+                new AudioSource
+                {
+                    Clip = AudioClip.FromPcm(
+                        MemoryMarshal.AsBytes(samples.AsSpan()).ToArray(),
+                        channels: 1,
+                        sampleRate
+                    ),
+                    Loop = loop,
+                }
+            );
 }

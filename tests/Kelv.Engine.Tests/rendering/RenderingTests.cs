@@ -4,7 +4,8 @@ public class RenderingTests : StageTest
 {
     static readonly Color Blue = new(0, 0, 1);
 
-    static Node Box(string name, Color color) => new Node(name).With(new Shape { Color = color, CatchesPointer = true });
+    static Node Box(string name, Color color) =>
+        new Node(name).With(new Shape { Color = color, CatchesPointer = true });
 
     static Camera View(float depth, params Node[] content)
     {
@@ -99,7 +100,11 @@ public class RenderingTests : StageTest
             rgba.AsSpan((y * Side + 60) * 4, 10 * 4).Fill(255);
         using var drawn = new Texture(Side, Side);
         drawn.SetPixels(rgba);
-        View(0, Box("Ground", Blue).Fill(), new Node("Picture").Fill().With(new RawImage { Texture = Texture.Decode(drawn.EncodePng()) }));
+        View(
+            0,
+            Box("Ground", Blue).Fill(),
+            new Node("Picture").Fill().With(new RawImage { Texture = Texture.Decode(drawn.EncodePng()) })
+        );
         AssertPixel(Color.White, 145, 218);
         AssertPixel(Color.White, 255, 157);
         AssertPixel(Blue, 120, 190);
@@ -112,7 +117,10 @@ public class RenderingTests : StageTest
         var camera = View(0, Box("Panel", Color.White).Fill());
         (camera.IsOrthographic, camera.FieldOfView, camera.LayerMask) = (false, 90, Layers.All);
         Step();
-        var sprite = Node.Create("Sprite").AtZ(750).Scaled(200).Add(new SpriteRenderer { Sprite = new(Solid(Color.Red)) });
+        var sprite = Node.Create("Sprite")
+            .AtZ(750)
+            .Scaled(200)
+            .Add(new SpriteRenderer { Sprite = new(Solid(Color.Red)) });
         AssertPixel(Color.White, 0, 0);
         sprite.SortingOrder = 1;
         AssertPixel(Color.Red, 45, 0);

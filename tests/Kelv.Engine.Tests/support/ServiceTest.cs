@@ -29,7 +29,17 @@ public abstract class ServiceTest : StageTest
     /// <summary>For tests without lockstep: steps in real time.</summary>
     protected static void StepUntil(Func<bool> condition)
     {
-        Assert.True(SpinWait.SpinUntil(() => { App.Step(); return condition(); }, TimeSpan.FromSeconds(30)), "Timed out.");
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    App.Step();
+                    return condition();
+                },
+                TimeSpan.FromSeconds(30)
+            ),
+            "Timed out."
+        );
     }
 
     protected static TJob Finish<TJob>(TJob job)
@@ -43,13 +53,19 @@ public abstract class ServiceTest : StageTest
 
     /// <summary>Answers every request; null is a 404.</summary>
     protected static void Serve(Func<HttpRequestMessage, byte[]?> answer) =>
-        Host.Http.Interceptor = (request, _) => Task.FromResult(
-            answer(request) is { } body ? new HttpResponseMessage { Content = new ByteArrayContent(body) } : new(HttpStatusCode.NotFound));
+        Host.Http.Interceptor = (request, _) =>
+            Task.FromResult(
+                answer(request) is { } body
+                    ? new HttpResponseMessage { Content = new ByteArrayContent(body) }
+                    : new(HttpStatusCode.NotFound)
+            );
 
     protected static byte[] SolidPng(int width, int height, byte red, byte green, byte blue)
     {
         using var texture = new Texture(width, height);
-        texture.SetPixels([.. Enumerable.Repeat(new byte[] { red, green, blue, 255 }, width * height).SelectMany(pixel => pixel)]);
+        texture.SetPixels([
+            .. Enumerable.Repeat(new byte[] { red, green, blue, 255 }, width * height).SelectMany(pixel => pixel),
+        ]);
         return texture.EncodePng();
     }
 

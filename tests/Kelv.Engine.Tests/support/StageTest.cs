@@ -42,7 +42,10 @@ public abstract class StageTest : IDisposable
         using var shot = App.Screenshot();
         var actual = shot.GetPixel(Screen.Width / 2 + x, Screen.Height / 2 - y);
         var error = Vector3.Abs(new(actual.R - expected.R, actual.G - expected.G, actual.B - expected.B));
-        Assert.True(error.LengthSquared() <= 3 * tolerance * tolerance, $"At ({x}, {y}): {actual}, expected {expected}.");
+        Assert.True(
+            error.LengthSquared() <= 3 * tolerance * tolerance,
+            $"At ({x}, {y}): {actual}, expected {expected}."
+        );
     }
 
     void OnFailure(Failure failure) => Problems.Add(failure.ToString());

@@ -105,7 +105,9 @@ public class TreeTests : StageTest
         var corners = item.WorldCorners();
 
         item.SetParent(to, keepWorld: true);
-        Assert.All(corners.Zip(item.WorldCorners()), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 0.01f));
+        Assert.All(corners.Zip(item.WorldCorners()), pair =>
+            Assert.True(Vector3.Distance(pair.First, pair.Second) < 0.01f)
+        );
         Assert.Equal(-25, item.LocalPosition.X, 2);
 
         item.Fill(10).SetParent(from);

@@ -62,7 +62,15 @@ public class ControlTests : UiTest
     public void ACopiedSliderFollowsTheFingerInWholeSteps()
     {
         Node original = Box("Slider", 200, 40).Holding(new Node("Handle"));
-        original.Add(new Slider { Handle = original.Get("Handle"), WholeNumbers = true, Max = 10, Value = 7 });
+        original.Add(
+            new Slider
+            {
+                Handle = original.Get("Handle"),
+                WholeNumbers = true,
+                Max = 10,
+                Value = 7,
+            }
+        );
         var slider = original.Clone(Root).Get<Slider>();
         List<float> values = [slider.Value];
         slider.Changed = values.Add;

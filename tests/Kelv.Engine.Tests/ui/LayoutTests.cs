@@ -3,10 +3,21 @@ namespace Kelv.Engine.Tests;
 public class LayoutTests : UiTest
 {
     Node Article() =>
-        new Node("Column", Box("Picture", 50, 40), new Node("Words").With(new Text { FontSize = 20 }), Box("Rule", 50, 2))
+        new Node(
+            "Column",
+            Box("Picture", 50, 40),
+            new Node("Words").With(new Text { FontSize = 20 }),
+            Box("Rule", 50, 2)
+        )
             .Sized(100, 0)
             .With(
-                new ColumnLayout { Padding = Padding.All(10), Spacing = 4, FitsChildren = true, StretchesChildren = true },
+                new ColumnLayout
+                {
+                    Padding = Padding.All(10),
+                    Spacing = 4,
+                    FitsChildren = true,
+                    StretchesChildren = true,
+                },
                 new SizeFitter { FitsHeight = true }
             )
             .Spawn(Root);
@@ -33,13 +44,21 @@ public class LayoutTests : UiTest
     [Fact]
     public void ARowSharesOutItsSpareWidth()
     {
-        Node row = new Node("Row", Box("Icon", 40, 40), new Node("Gap").With(new LayoutElement { Grow = 1 }), Box("End", 60, 20))
+        Node row = new Node(
+            "Row",
+            Box("Icon", 40, 40),
+            new Node("Gap").With(new LayoutElement { Grow = 1 }),
+            Box("End", 60, 20)
+        )
             .Sized(300, 100)
             .With(new RowLayout { Alignment = Alignment.Center })
             .Spawn(Root);
         Step();
 
-        Assert.Equal([new(-130, 0, 0), new(-10, 0, 0), new(120, 0, 0)], row.Children.Select(child => child.LocalPosition));
+        Assert.Equal(
+            [new(-130, 0, 0), new(-10, 0, 0), new(120, 0, 0)],
+            row.Children.Select(child => child.LocalPosition)
+        );
     }
 
     [Fact]

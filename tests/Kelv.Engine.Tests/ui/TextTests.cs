@@ -44,7 +44,8 @@ public class TextTests : UiTest
     [InlineData("あいう\u00A0えお", "あい|う\u00A0えお")]
     [InlineData("。。。。。。", "。。。。|。。")]
     [InlineData("あ\r\n\nい", "あ||い")]
-    public void LinesBreakByJapaneseRules(string value, string lines) => Assert.Equal(lines, Lines(Label(value, width: 80)));
+    public void LinesBreakByJapaneseRules(string value, string lines) =>
+        Assert.Equal(lines, Lines(Label(value, width: 80)));
 
     [Fact]
     public void SizesFollowAChangeAtOnce()

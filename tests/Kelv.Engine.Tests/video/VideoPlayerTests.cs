@@ -11,8 +11,10 @@ public class VideoPlayerTests : ServiceTest
     /// <summary>Two seconds with a tone, whose red tells the frame's number.</summary>
     public VideoPlayerTests()
     {
-        var movie = Encode("count.mp4",
-            $"-f lavfi -i color=s=32x32:r=30:d=2,format=gbrp,geq=r=N*{RedPerFrame}:g=100:b=100 -f lavfi -i sine=d=2 -c:v libx264rgb -qp 0");
+        var movie = Encode(
+            "count.mp4",
+            $"-f lavfi -i color=s=32x32:r=30:d=2,format=gbrp,geq=r=N*{RedPerFrame}:g=100:b=100 -f lavfi -i sine=d=2 -c:v libx264rgb -qp 0"
+        );
         player = Node.Create("Movie").Add(new VideoPlayer { Url = movie });
         player.Prepared += _ => notices.Add("prepared");
         player.Started += _ => notices.Add("started");

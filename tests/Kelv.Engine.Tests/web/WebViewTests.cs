@@ -30,20 +30,23 @@ public class WebViewTests : ServiceTest
     public WebViewTests()
     {
         var banner = SolidPng(40, 10, 0, 0, 255);
-        Serve(request => request.RequestUri!.AbsolutePath switch
-        {
-            "/news/1" => Encoding.UTF8.GetBytes(Notice),
-            "/news/banner.png" => banner,
-            "/rules" => "<p>参加は自由です"u8.ToArray(),
-            "/survey" => Encoding.UTF8.GetBytes(Survey),
-            "/answers" => request.Content!.ReadAsByteArrayAsync().Result,
-            _ => null,
-        });
+        Serve(request =>
+            request.RequestUri!.AbsolutePath switch
+            {
+                "/news/1" => Encoding.UTF8.GetBytes(Notice),
+                "/news/banner.png" => banner,
+                "/rules" => "<p>参加は自由です"u8.ToArray(),
+                "/survey" => Encoding.UTF8.GetBytes(Survey),
+                "/answers" => request.Content!.ReadAsByteArrayAsync().Result,
+                _ => null,
+            }
+        );
         view = WebView.Open(new Edges(100, 10, 100, 10));
         view.LoadFailed += errors.Add;
     }
 
-    static IEnumerable<Sighting> Texts => App.Survey().Where(seen => seen.Graphic is Text && seen.ScreenRect.Height > 0);
+    static IEnumerable<Sighting> Texts =>
+        App.Survey().Where(seen => seen.Graphic is Text && seen.ScreenRect.Height > 0);
     static string VisibleText => string.Concat(Texts.Select(seen => ((Text)seen.Graphic).PlainValue));
 
     [Fact]

@@ -21,7 +21,11 @@ public class CipherTests : GameTest
         using var aes = System.Security.Cryptography.Aes.Create();
         aes.Key = Convert.FromHexString("2b7e151628aed2a6abf7158809cf4f3c");
         byte[] iv = Convert.FromHexString("6bc1bee22e409f96e93d7e117393172a");
-        byte[] envelope = [.. Convert.FromHexString("3ad77bb40d7a3660a89ecaf32466ef97"), .. aes.EncryptCbc("hello"u8, iv)];
+        byte[] envelope =
+        [
+            .. Convert.FromHexString("3ad77bb40d7a3660a89ecaf32466ef97"),
+            .. aes.EncryptCbc("hello"u8, iv),
+        ];
         Assert.Equal(Csv("hello"), AES.Decrypt(envelope, aes.Key));
     }
 

@@ -10,7 +10,8 @@ public class DateTests : GameTest
     [InlineData("2023/4/1", "2000-01-01 00:00:00")]
     [InlineData("9:30", "2026-04-15 09:30:00")]
     [InlineData("19:30", "2026-04-15 19:30:00")]
-    public void TextIsReadByPosition(string text, string expected) => Assert.Equal(expected, new Date(text).ToServerTimeStamp());
+    public void TextIsReadByPosition(string text, string expected) =>
+        Assert.Equal(expected, new Date(text).ToServerTimeStamp());
 
     [Fact]
     public void TheServerClockRunsOnElapsedTimeAndIgnoresTheDevicesDate()
@@ -55,5 +56,8 @@ public class DateTests : GameTest
     [InlineData(31 * Date.DAY - Date.HOUR, "743時間", "743:00:00", "30日前")]
     [InlineData(31 * Date.DAY + 60, "744時間1分", "744:01:00", "30日以上前")]
     public void DurationsReadNaturally(int seconds, string words, string digits, string ago) =>
-        Assert.Equal((words, digits, ago), (Util.SecondToText(seconds), Util.SecondToHMS(seconds), Date.DifferenceTime(new Date(0), new Date(seconds))));
+        Assert.Equal(
+            (words, digits, ago),
+            (Util.SecondToText(seconds), Util.SecondToHMS(seconds), Date.DifferenceTime(new Date(0), new Date(seconds)))
+        );
 }

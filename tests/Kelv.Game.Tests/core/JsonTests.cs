@@ -3,7 +3,10 @@ namespace KelvApp.Tests;
 public class JsonTests
 {
     [Theory]
-    [InlineData("{ 'a':1, 'b':'x', 'c':true, 'd':null, 'e':[1,2.5,'s'], 'f':{} }", "{'a':1,'b':'x','c':'true','e':[1,2.5,'s'],'f':{}}")]
+    [InlineData(
+        "{ 'a':1, 'b':'x', 'c':true, 'd':null, 'e':[1,2.5,'s'], 'f':{} }",
+        "{'a':1,'b':'x','c':'true','e':[1,2.5,'s'],'f':{}}"
+    )]
     [InlineData("{'a':1,'b':2,'a':3}", "{'a':3,'b':2}")]
     [InlineData("{'a':[1 2,,3],'b':'open", "{'a':[1,2,3],'b':'ope'}")]
     [InlineData("{'a':1,'b':{'c':1],'d':2}", "{'a':1}")]
@@ -16,8 +19,14 @@ public class JsonTests
     public void TheFallbackIsOnlyForWhatIsMissing()
     {
         var json = JSON2Parser.parseObject("""{"text":"x","half":2.5,"quoted":"12","list":[-1.5e-3]}""");
-        Assert.Equal((0, 7, 0, 12), (json.getInt("text", 7), json.getInt("none", 7), json.getInt("half"), json.getInt("quoted")));
-        Assert.Equal((-0.0015f, 9f), (json.getJSON2Array("list")!.getFloat(0), json.getJSON2Array("list")!.getFloat(-1, 9)));
+        Assert.Equal(
+            (0, 7, 0, 12),
+            (json.getInt("text", 7), json.getInt("none", 7), json.getInt("half"), json.getInt("quoted"))
+        );
+        Assert.Equal(
+            (-0.0015f, 9f),
+            (json.getJSON2Array("list")!.getFloat(0), json.getJSON2Array("list")!.getFloat(-1, 9))
+        );
         Assert.Null(json.getJSON2Array("text"));
     }
 
@@ -33,5 +42,6 @@ public class JsonTests
     }
 
     [Fact]
-    public void EndlessNestingIsRejected() => Assert.Null(JSON2Parser.parseEscapedObject("{\"a\":" + new string('[', 1_000_000)));
+    public void EndlessNestingIsRejected() =>
+        Assert.Null(JSON2Parser.parseEscapedObject("{\"a\":" + new string('[', 1_000_000)));
 }

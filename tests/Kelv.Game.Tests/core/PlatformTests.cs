@@ -27,7 +27,10 @@ public class PlatformTests : GameTest
 
         Steps.Run(Util.CreateWebView3(page, 0, 0, 0, 0));
         App.Step();
-        Assert.Equal(copied ? 3 : 0, Directory.GetFiles(host.DataFolder, "guide.*", SearchOption.AllDirectories).Length);
+        Assert.Equal(
+            copied ? 3 : 0,
+            Directory.GetFiles(host.DataFolder, "guide.*", SearchOption.AllDirectories).Length
+        );
         Assert.Equal(copied, Stage.All<WebView>().Single().Url != null);
     }
 
@@ -48,7 +51,13 @@ public class PlatformTests : GameTest
     [InlineData(12500, "{'code':0,'callableTypes':[3]}", new[] { 23200, 23201 }, 1, 0)]
     [InlineData(12500, "{'code':0,'callableTypes':[1]}", new[] { 23200, 23200 }, 0, 0)]
     [InlineData(12500, "{'code':9}", new[] { 23200, 23200 }, 0, 2)]
-    public void AskingTwiceForAReviewDoesWhatTheServerAllows(int version, string reply, int[] commands, int prompts, int errors)
+    public void AskingTwiceForAReviewDoesWhatTheServerAllows(
+        int version,
+        string reply,
+        int[] commands,
+        int prompts,
+        int errors
+    )
     {
         using var server = new LoopbackServer { Answer = _ => reply.Replace('\'', '"') };
         DBConnect.Create();

@@ -16,7 +16,19 @@ public class ReaderTests : GameTest
         Assert.Equal(new Vector2(1, 2), Util.CreateTexture2D(Picture().EncodeJpeg())!.Size);
         Assert.Null(Util.CreateTexture2D(Tga[..^1]));
 
-        byte[] chunkThatPointsAtItself = [.. Picture().EncodePng()[..8], 255, 255, 255, 256 - 12, .. "tEXt"u8, 0, 0, 0, 0];
+        byte[] chunkThatPointsAtItself =
+        [
+            .. Picture().EncodePng()[..8],
+            255,
+            255,
+            255,
+            256 - 12,
+            .. "tEXt"u8,
+            0,
+            0,
+            0,
+            0,
+        ];
         Assert.Null(Util.CreateTexture2D(chunkThatPointsAtItself));
     }
 
@@ -27,7 +39,10 @@ public class ReaderTests : GameTest
     {
         var holder = new ZipDataHolder([1, 2, 3, .. Archive(streamed)]);
         Assert.Equal(0, holder.Load());
-        Assert.Equal(["deflated deflated", "stored"], holder.GetFileByteList(["a", "none", "譜"]).Select(Util.BytesToUTF8));
+        Assert.Equal(
+            ["deflated deflated", "stored"],
+            holder.GetFileByteList(["a", "none", "譜"]).Select(Util.BytesToUTF8)
+        );
     }
 
     [Fact]
@@ -76,7 +91,10 @@ public class ReaderTests : GameTest
         {
             byte[] copy = sample[..(round % 2 == 0 ? sample.Length : random.Next(1, sample.Length))];
             for (int hits = random.Next(4); hits > 0; hits--)
-                copy[random.Next(copy.Length)] = random.GetItems([(byte)0xFF, (byte)random.Next(256), sample[random.Next(sample.Length)]], 1)[0];
+                copy[random.Next(copy.Length)] = random.GetItems(
+                    [(byte)0xFF, (byte)random.Next(256), sample[random.Next(sample.Length)]],
+                    1
+                )[0];
             yield return copy;
         }
     }

@@ -9,7 +9,10 @@ public class SceneTests : GameTest
     {
         Assert.Equal(1, Util.LargestCameraDepth());
         Node.Create("Screen").Add<Camera>().Depth = 3;
-        new Node("Fader") { Tag = Util.OutDepthTag }.Spawn().Add<Camera>().Depth = 10;
+        new Node("Fader") { Tag = Util.OutDepthTag }
+            .Spawn()
+            .Add<Camera>()
+            .Depth = 10;
         Assert.Equal(4, Util.LargestCameraDepth());
     }
 
@@ -41,9 +44,18 @@ public class SceneTests : GameTest
 
         var point = new Vector3(1200, 100, 0);
         Assert.True(Vector2.Distance(new(100, 50), Util.WorldToCanvas(point, world, canvas.Node)) < 0.01f);
-        Assert.True(Vector3.Distance(new(100, 50, 0), canvas.Node.ToLocal(Util.WorldToCanvas3D(point, world, view, canvas.Node))) < 0.01f);
+        Assert.True(
+            Vector3.Distance(
+                new(100, 50, 0),
+                canvas.Node.ToLocal(Util.WorldToCanvas3D(point, world, view, canvas.Node))
+            ) < 0.01f
+        );
 
-        Util.CalcurateScreenSpaceRect(new Node("Page").Inset(10, 20, 30, 40).Spawn(canvas.Node), canvas, out var margin);
+        Util.CalcurateScreenSpaceRect(
+            new Node("Page").Inset(10, 20, 30, 40).Spawn(canvas.Node),
+            canvas,
+            out var margin
+        );
         Assert.Equal(new Edges(10, 20, 30, 40), margin);
     }
 }

@@ -11,14 +11,25 @@ public class TextTests : GameTest
     {
         var csv = CsvLeader.Create(Csv("\uFEFFid,name,id\r", "1,Aξb,9\r", "//2,x\r", "\r", " 3\r", ""));
         Assert.Equal((2, 1, "A,b"), (csv.Count, csv.GetInt(0, "id"), csv.GetString(0, "name")));
-        Assert.Equal((3, false, "", ""), (csv.GetInt(1, "id"), csv.IsExist(1, "name"), csv.GetString(2, "id"), csv.GetString(0, "none")));
+        Assert.Equal(
+            (3, false, "", ""),
+            (csv.GetInt(1, "id"), csv.IsExist(1, "name"), csv.GetString(2, "id"), csv.GetString(0, "none"))
+        );
     }
 
     [Fact]
     public void NumbersIgnoreTheDevicesFormat()
     {
         var device = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new("") { NumberFormat = new() { NumberDecimalSeparator = ",", NumberGroupSeparator = ".", NegativeSign = "~" } };
+        CultureInfo.CurrentCulture = new("")
+        {
+            NumberFormat = new()
+            {
+                NumberDecimalSeparator = ",",
+                NumberGroupSeparator = ".",
+                NegativeSign = "~",
+            },
+        };
         try
         {
             var json = new JSON2Object();
@@ -52,8 +63,14 @@ public class TextTests : GameTest
     public void TextsTakeTheGamesStyle()
     {
         Assert.Equal("12,000個と0<#>5", Util.ParseNumberTag("<#>12000</#>個と<#>x</#><#>5", "<#>", "</#>"));
-        Assert.Equal(("0.99", "1.50", "0.00"), (Util.DownloadSizeString(1048575), Util.DownloadSizeString(1572864), Util.DownloadSizeString(-5)));
-        Assert.Equal(("７", "12", "⑳", ""), (Util.HanToZenNumUnder10(7), Util.HanToZenNumUnder10(12), Util.UTF8circleNum(20), Util.UTF8circleNum(21)));
+        Assert.Equal(
+            ("0.99", "1.50", "0.00"),
+            (Util.DownloadSizeString(1048575), Util.DownloadSizeString(1572864), Util.DownloadSizeString(-5))
+        );
+        Assert.Equal(
+            ("７", "12", "⑳", ""),
+            (Util.HanToZenNumUnder10(7), Util.HanToZenNumUnder10(12), Util.UTF8circleNum(20), Util.UTF8circleNum(21))
+        );
         Assert.Equal(["abc", "def"], Util.StringSplitLength("abcdefg", 3, 2));
         Assert.Equal("a+b%26%e3%81%82(~)", Util.UrlEncode("a b&あ(~)"));
         Assert.Equal(["a", "b"], new ConstText.DialogText("", "a||b").texts);
@@ -65,7 +82,10 @@ public class TextTests : GameTest
     {
         Assert.Equal([0, 1, 2], Enumerable.Range(0, 100).Select(_ => Util.RandInt(0, 2)).Distinct().Order());
         Assert.Equal((2, -7), (Util.NumberPickerButtonProc(8, 1, 10, 5), Util.NumberPickerButtonProc(8, 1, 10, -10)));
-        Assert.Equal((360f, 0f, 350f), (Util.InRangeDegree360(720), Util.InRangeDegree360(-360), Util.InRangeDegree360(-10)));
+        Assert.Equal(
+            (360f, 0f, 350f),
+            (Util.InRangeDegree360(720), Util.InRangeDegree360(-360), Util.InRangeDegree360(-10))
+        );
     }
 
     [Fact]

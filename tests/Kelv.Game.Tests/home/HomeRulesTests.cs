@@ -31,7 +31,12 @@ public sealed class HomeRulesTests : GameTest
     [InlineData(3, null)]
     public void GachaPointsAreAnnouncedWithThePeriodsInWhichTheyCanBeSpent(int gacha, string? text)
     {
-        SetUtility("distribute_scout_point3,open {0} {1}", "distribute_scout_point,soon {0} {1}|", "period_1,{0}-{1}", "distribute_scout_point2,end");
+        SetUtility(
+            "distribute_scout_point3,open {0} {1}",
+            "distribute_scout_point,soon {0} {1}|",
+            "period_1,{0}-{1}",
+            "distribute_scout_point2,end"
+        );
         Master.mGachaGoods = MGachaGoods.Create(
             Csv(
                 "id,gacha_id,name,start_date,end_date",
@@ -48,8 +53,12 @@ public sealed class HomeRulesTests : GameTest
     [Fact]
     public void AGroupOfLinesRunsInOrderUntilAnotherMemberSpeaks()
     {
-        Master.mMypageVoice = MMypageVoice.Create(Csv("chara_id,type,pattern,group_id,group_order_id", "0,1,1,7,1", "0,1,2,7,2", "0,9,9,0,0"));
-        Master.mSystemVoice = MSystemVoice.Create(Csv("chara_id,type,pattern,text", "1,1,1,a1", "1,1,2,a2", "2,1,1,b1", "2,1,2,b2"));
+        Master.mMypageVoice = MMypageVoice.Create(
+            Csv("chara_id,type,pattern,group_id,group_order_id", "0,1,1,7,1", "0,1,2,7,2", "0,9,9,0,0")
+        );
+        Master.mSystemVoice = MSystemVoice.Create(
+            Csv("chara_id,type,pattern,text", "1,1,1,a1", "1,1,2,a2", "2,1,1,b1", "2,1,2,b2")
+        );
         var lines = new HomeLines();
         int[] speakers = [1, 1, 1, 2, 1, 3];
 

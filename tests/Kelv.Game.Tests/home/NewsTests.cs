@@ -58,7 +58,9 @@ public sealed class NewsTests : WidgetTest
     [Fact]
     public void APageThatFailedEarlierDoesNotCloseTheNext()
     {
-        var survey = CurrentScene.StartRoutine(CurrentScene.DriveSubScene<NoticeWebViewDialog>(page => page.SetURL("/gone.html")));
+        var survey = CurrentScene.StartRoutine(
+            CurrentScene.DriveSubScene<NoticeWebViewDialog>(page => page.SetURL("/gone.html"))
+        );
         StepUntil(() => WebArea.HasFailed);
         Tap("閉じる");
         StepUntil(() => survey.IsDone);

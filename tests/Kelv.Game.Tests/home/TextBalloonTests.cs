@@ -12,7 +12,10 @@ public sealed class TextBalloonTests : WidgetTest
         balloon.SetText("捨てられる", 1);
         balloon.SetText("きょうも練習がんばろうね", 1);
         Pass(3);
-        Assert.Equal((TextBalloon.STATE_ACTIVE, new Vector2(124, 84), 0f), (balloon.GetState(), body.Size, body.AnchoredPosition.X));
+        Assert.Equal(
+            (TextBalloon.STATE_ACTIVE, new Vector2(124, 84), 0f),
+            (balloon.GetState(), body.Size, body.AnchoredPosition.X)
+        );
 
         balloon.SetEnd();
         Pass(0.6f);

@@ -26,7 +26,9 @@ public class CardTableTests : GameTest
     public void ACardsOwnPassiveSkillCountsWhenItAlwaysApplies(int target, int targetType, int musicAttr, int melody)
     {
         Master.mSkillFactor = MSkillFactor.Create(Csv("id,melody_rate,melody_fix", "1,50,4"));
-        Master.mPassiveSkill = MPassiveSkill.Create(Csv("id,skill_factor,target,target_type,attr", $"8,1,{target},{targetType},{musicAttr}"));
+        Master.mPassiveSkill = MPassiveSkill.Create(
+            Csv("id,skill_factor,target,target_type,attr", $"8,1,{target},{targetType},{musicAttr}")
+        );
         var card = MCard.Create(Csv("card_id,attr,melody,passive_skill", "1,2,101,8")).Get(1)!;
 
         Assert.Equal(melody, card.Melody(lv: 1, skillLv: 1));
@@ -43,12 +45,14 @@ public class CardTableTests : GameTest
     [InlineData(0, 0, "2026-01-01 00:00:00", false)]
     public void TheBirthdayPeriodLastsAWeek(int month, int day, string now, bool isRunning)
     {
-        LoadTables(new()
-        {
-            ["csv/chara"] = "id\n1",
-            ["csv/card"] = "card_id,chara_id,birthday_flag\n10,1,1",
-            ["story_csv_story_chara_data"] = $"chara_id,birth_month,birth_day\n1,{month},{day}",
-        });
+        LoadTables(
+            new()
+            {
+                ["csv/chara"] = "id\n1",
+                ["csv/card"] = "card_id,chara_id,birthday_flag\n10,1,1",
+                ["story_csv_story_chara_data"] = $"chara_id,birth_month,birth_day\n1,{month},{day}",
+            }
+        );
         SetNow(now);
 
         Assert.Equal(isRunning, Master.mCard.Get(10)!.Birthday);

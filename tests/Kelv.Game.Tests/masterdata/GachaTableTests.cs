@@ -10,7 +10,9 @@ public class GachaTableTests : GameTest
     {
         SetUtility("mc_max,99999");
         Player.SetMc(gems);
-        Master.mGachaMax = MGachaMax.Create(Csv("id,gacha_id,multiple,lower_limit,upper_limit,price_mc", "1,501,10,10,100,3000"));
+        Master.mGachaMax = MGachaMax.Create(
+            Csv("id,gacha_id,multiple,lower_limit,upper_limit,price_mc", "1,501,10,10,100,3000")
+        );
         var goods = MGachaGoods.Create(Csv("id,lot_count_type", "501,1")).Get(501)!;
 
         Assert.Equal((draws, price, canPay), (goods.LotCount, goods.Price, goods.IsRunnable));
@@ -29,7 +31,16 @@ public class GachaTableTests : GameTest
     public void StepBonusesJoinThoseOfTheGoodsGroup()
     {
         Master.mGachaGoods = MGachaGoods.Create(Csv("id,gacha_id,omake_group_id", "501,5,7"));
-        var table = MGachaOmake.Create(Csv("id,gacha_id,omake_group_id,step_order", "10,501,0,2", "11,501,0,1", "12,0,7,1", "13,502,7,3", "14,9,0,8"));
+        var table = MGachaOmake.Create(
+            Csv(
+                "id,gacha_id,omake_group_id,step_order",
+                "10,501,0,2",
+                "11,501,0,1",
+                "12,0,7,1",
+                "13,502,7,3",
+                "14,9,0,8"
+            )
+        );
 
         Assert.Equal([11, 10, 12, 13], table.Get(501).Select(bonus => bonus.id));
         Assert.Equal([12, 11, 10, 13], table.GetByGachaCase(5).Select(bonus => bonus.id));

@@ -33,8 +33,14 @@ public class GrowthTableTests : GameTest
     [Fact]
     public void Loading_a_board_marks_its_roads_and_gatekeepers()
     {
-        var board = Board("panel_id,parent,sheet_id,main_root,master_road,limit_break,change_image",
-            "1,0,1,1,0,1", "2,1,1,0,0,2", "3,2,2,2,0,0,1", "4,1,1,0,1", "5,4,1");
+        var board = Board(
+            "panel_id,parent,sheet_id,main_root,master_road,limit_break,change_image",
+            "1,0,1,1,0,1",
+            "2,1,1,0,0,2",
+            "3,2,2,2,0,0,1",
+            "4,1,1,0,1",
+            "5,4,1"
+        );
         var panels = board.dict.Values;
 
         Assert.Equal([3, 2, 1, 0, 0], panels.Select(panel => panel.goal_cost));
@@ -98,9 +104,14 @@ public class GrowthTableTests : GameTest
     [Fact]
     public void Skill_factors_grow_with_level_and_turn()
     {
-        var factor = MSkillFactor.Create(Csv(
-            "id,melody_rate,melody_rate_grow,melody_fix,melody_fix_grow,turn_order,melody_rate_turn_add,melody_rate_turn_add_grow",
-            "1,10,2.5,10,0.4,2,5,1")).Get(1)!;
+        var factor = MSkillFactor
+            .Create(
+                Csv(
+                    "id,melody_rate,melody_rate_grow,melody_fix,melody_fix_grow,turn_order,melody_rate_turn_add,melody_rate_turn_add_grow",
+                    "1,10,2.5,10,0.4,2,5,1"
+                )
+            )
+            .Get(1)!;
 
         Assert.Equal([10f, 10f, 12.5f, 15f], Enumerable.Range(0, 4).Select(factor.MelodyRate));
         Assert.Equal((10, 11), (factor.MelodyFix(3), factor.MelodyFix(4)));
@@ -112,8 +123,16 @@ public class GrowthTableTests : GameTest
     {
         Master.mSkillFactor = MSkillFactor.Create(Csv("id", "1"));
         Master.mCard = MCard.Create(Csv("card_id,chara_id", "30,3", "50,5"));
-        var links = MLinkSkill.Create(Csv("id,skill_factor,chara_id_1,chara_id_3,end_date",
-            "1,1,3,5", "2,1,3,4", "3,9,3,5", "4,1", $"5,1,3,5,{StartTime}"));
+        var links = MLinkSkill.Create(
+            Csv(
+                "id,skill_factor,chara_id_1,chara_id_3,end_date",
+                "1,1,3,5",
+                "2,1,3,4",
+                "3,9,3,5",
+                "4,1",
+                $"5,1,3,5,{StartTime}"
+            )
+        );
 
         Assert.Equal([1], links.EffectiveSkillByCard([30, 0, 99, 50]).Select(one => one.skill_id));
     }

@@ -5,17 +5,25 @@ public class QuestTableTests : GameTest
     [Fact]
     public void An_area_takes_its_backdrop_from_the_background_table_when_it_can()
     {
-        Master.mStoryMCTalkBackGroundConstData = MStoryMCTalkBackGroundConstData.Create(Csv("id,top", "1,livebg_top_00_016_00_03", "2,park"));
-        var areas = MMainQuestArea.Create(Csv("quest_id,live_bg,live_bg_top,time_zone,season", "1,1,7,1,2", "2,2,7,1,2", "3,,0,1,2"));
+        Master.mStoryMCTalkBackGroundConstData = MStoryMCTalkBackGroundConstData.Create(
+            Csv("id,top", "1,livebg_top_00_016_00_03", "2,park")
+        );
+        var areas = MMainQuestArea.Create(
+            Csv("quest_id,live_bg,live_bg_top,time_zone,season", "1,1,7,1,2", "2,2,7,1,2", "3,,0,1,2")
+        );
 
-        Assert.Equal([(1, 16, 3, 0), (2, 7, 1, 0), (-1, 1, 1, 2)],
-            areas.dict.Values.Select(area => (area.live_bg, area.live_bg_top, area.time_zone, area.season)));
+        Assert.Equal(
+            [(1, 16, 3, 0), (2, 7, 1, 0), (-1, 1, 1, 2)],
+            areas.dict.Values.Select(area => (area.live_bg, area.live_bg_top, area.time_zone, area.season))
+        );
     }
 
     [Fact]
     public void Enemies_stop_at_the_first_empty_place()
     {
-        var areas = MMainQuestArea.Create(Csv("quest_id,enemy1_id,enemy1_cnt,enemy2_id,enemy2_cnt", "1,4,2,5,3", "2,0,2,5,3"));
+        var areas = MMainQuestArea.Create(
+            Csv("quest_id,enemy1_id,enemy1_cnt,enemy2_id,enemy2_cnt", "1,4,2,5,3", "2,0,2,5,3")
+        );
 
         Assert.Equal([5, 0], areas.dict.Values.Select(area => area.enemy_count));
     }
@@ -23,11 +31,13 @@ public class QuestTableTests : GameTest
     [Fact]
     public void A_hard_stage_is_offered_once_it_is_released()
     {
-        LoadTables(new()
-        {
-            ["csv/implementation"] = "id,date\n1,2026-05-01 00:00:00",
-            ["csv/main_quest"] = "stage_id,hard_base_stage,event_id,implementation_id\n1,0,8\n2,1,8,1",
-        });
+        LoadTables(
+            new()
+            {
+                ["csv/implementation"] = "id,date\n1,2026-05-01 00:00:00",
+                ["csv/main_quest"] = "stage_id,hard_base_stage,event_id,implementation_id\n1,0,8\n2,1,8,1",
+            }
+        );
         var stages = Master.mMainQuest;
 
         Assert.Equal(0, stages.ChangeHardStage(1));
@@ -41,7 +51,9 @@ public class QuestTableTests : GameTest
     public void A_pick_up_area_pays_its_own_first_clear_and_the_ranks_of_its_twin()
     {
         Master.mMainQuestArea = MMainQuestArea.Create(Csv("quest_id,stage_id,area_id,is_pickup", "1,1,1,0", "2,1,1,1"));
-        var rewards = MMainQuestFirstReward.Create(Csv("id,quest_id,rank", "10,2,0", "11,2,2", "20,1,3", "21,1,0", "22,1,1"));
+        var rewards = MMainQuestFirstReward.Create(
+            Csv("id,quest_id,rank", "10,2,0", "11,2,2", "20,1,3", "21,1,0", "22,1,1")
+        );
 
         Assert.Equal([10, 22, 20], rewards.Get(2)!.list.Select(one => one.id));
         Assert.Equal([20, 21, 22], rewards.Get(1)!.list.Select(one => one.id));
@@ -60,7 +72,9 @@ public class QuestTableTests : GameTest
     [Fact]
     public void Mission_texts_show_their_target()
     {
-        var missions = MMainQuestMission.Create(Csv("id,mission_type,value,info", "1,1,4,Rank|{0}", "2,2,80,{0}%", "3,4,2,{0}"));
+        var missions = MMainQuestMission.Create(
+            Csv("id,mission_type,value,info", "1,1,4,Rank|{0}", "2,2,80,{0}%", "3,4,2,{0}")
+        );
 
         Assert.Equal(["RankS", "80%", "{0}"], missions.dict.Values.Select(one => one.Info(null, is1Line: true)));
     }

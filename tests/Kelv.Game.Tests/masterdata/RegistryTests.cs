@@ -10,7 +10,9 @@ public class RegistryTests : GameTest
     {
         var tables = typeof(MasterData).GetProperties().Where(property => property.Name.StartsWith('m'));
 
-        Assert.All(tables, table => Assert.True(table.Name.StartsWith("mAssist") == (table.GetValue(Master) == null), table.Name));
+        Assert.All(tables, table =>
+            Assert.True(table.Name.StartsWith("mAssist") == (table.GetValue(Master) == null), table.Name)
+        );
     }
 
     [Theory]
@@ -22,7 +24,9 @@ public class RegistryTests : GameTest
         bool IsAskedForAt(int serverVersion)
         {
             ConstData.ServerVersion = serverVersion;
-            return new TableBatch([.. Master.MainTables(), .. Master.BeginStoryTables()]).Files.Any(file => file.Address == address);
+            return new TableBatch([.. Master.MainTables(), .. Master.BeginStoryTables()]).Files.Any(file =>
+                file.Address == address
+            );
         }
 
         Assert.False(IsAskedForAt(version - 1));
@@ -59,12 +63,14 @@ public class RegistryTests : GameTest
     [Fact]
     public void NoCardIsReleasedBeforeItsCharacter()
     {
-        LoadTables(new()
-        {
-            ["csv/implementation"] = Dates,
-            ["csv/chara"] = "id,implementation_id\n1,6\n2,0",
-            ["csv/card"] = "card_id,chara_id,implementation_id\n10,1,5\n11,1,7\n12,1,0\n20,2,5",
-        });
+        LoadTables(
+            new()
+            {
+                ["csv/implementation"] = Dates,
+                ["csv/chara"] = "id,implementation_id\n1,6\n2,0",
+                ["csv/card"] = "card_id,chara_id,implementation_id\n10,1,5\n11,1,7\n12,1,0\n20,2,5",
+            }
+        );
 
         Assert.Equal([6, 7, 6, 5], Master.mCard.dict.Values.Select(card => card.implementation?.Month));
         Assert.Equal(5, Master.mCard.Get(10)?.gacha_implementation?.Month);
@@ -73,12 +79,16 @@ public class RegistryTests : GameTest
     [Fact]
     public void QuestCountsStopAtTheFirstUnreleasedAreaOfTheirKind()
     {
-        LoadTables(new()
-        {
-            ["csv/implementation"] = Dates,
-            ["csv/main_quest"] = "stage_id,type,hard_base_stage,implementation_id\n1,1,0,0\n2,1,0,5\n3,1,0,0\n4,2,0,0\n5,1,1,0",
-            ["csv/main_quest_area"] = "quest_id,stage_id,area_id\n31,3,1\n11,1,1\n12,1,2\n21,2,1\n41,4,1\n51,5,1\n91,9,1",
-        });
+        LoadTables(
+            new()
+            {
+                ["csv/implementation"] = Dates,
+                ["csv/main_quest"] =
+                    "stage_id,type,hard_base_stage,implementation_id\n1,1,0,0\n2,1,0,5\n3,1,0,0\n4,2,0,0\n5,1,1,0",
+                ["csv/main_quest_area"] =
+                    "quest_id,stage_id,area_id\n31,3,1\n11,1,1\n12,1,2\n21,2,1\n41,4,1\n51,5,1\n91,9,1",
+            }
+        );
         Assert.Equal((2, 1), (Master.OpenedNormalQuestCount(), Master.OpenedHardQuestCount()));
 
         SetNow("2026-05-01 00:00:00");
@@ -89,13 +99,16 @@ public class RegistryTests : GameTest
     public void PowerupsAddTheBestCardRowToTheBestCharacterRow()
     {
         Master.mCard = MCard.Create(Csv("card_id,chara_id,rarity", "10,1,3", "11,1,4", "20,2,3"));
-        Master.mCardPowerup = MCardPowerup.Create(Csv(
-            "card_id,chara_id,rarity,melody_rate,main_quest,event_quest,event_id,end_date",
-            "10,0,0,30,1,0,0,",
-            "10,0,0,10,1,0,0,",
-            "0,1,3,20.5,1,0,0,",
-            $"10,0,0,90,1,0,0,{StartTime}",
-            "20,0,0,40,0,1,12,"));
+        Master.mCardPowerup = MCardPowerup.Create(
+            Csv(
+                "card_id,chara_id,rarity,melody_rate,main_quest,event_quest,event_id,end_date",
+                "10,0,0,30,1,0,0,",
+                "10,0,0,10,1,0,0,",
+                "0,1,3,20.5,1,0,0,",
+                $"10,0,0,90,1,0,0,{StartTime}",
+                "20,0,0,40,0,1,12,"
+            )
+        );
         var now = Util.JapaneseDate();
 
         var (cardId, powerup) = Assert.Single(Master.GetCardPowerupCampaign(now, QuestType.Main, 0));

@@ -43,11 +43,19 @@ public sealed class SampleGameTests : ScreenTest
     [Fact]
     public void TheTutorialFindsEverythingThatItNames()
     {
-        Assert.All(Constants(typeof(Tutorial.HowTo)), pattern => Assert.NotEmpty(Master.mHowToPlayData.Get_Pattern(pattern)));
+        Assert.All(Constants(typeof(Tutorial.HowTo)), pattern =>
+            Assert.NotEmpty(Master.mHowToPlayData.Get_Pattern(pattern))
+        );
         Assert.NotEmpty(Master.mHowToPlayData.Get_Pattern(Tutorial.HowTo.ITEM_GACHA));
-        Assert.All(Constants(typeof(Tutorial.FacialMessage)), pattern => Assert.NotEmpty(Master.mFacialMessage.Get(pattern)));
-        Assert.All([Tutorial.PUSH_GIFT_ITEM_1, Tutorial.PUSH_GIFT_ITEM_2, Tutorial.PUSH_GIFT_ITEM_3], item => Assert.NotNull(Master.mItem.Get(item)));
-        Assert.All([Tutorial.GACHA_1_CARD, Tutorial.TUTORIAL_GIFT_CARD], card => Assert.NotNull(Master.mCard.Get(card)));
+        Assert.All(Constants(typeof(Tutorial.FacialMessage)), pattern =>
+            Assert.NotEmpty(Master.mFacialMessage.Get(pattern))
+        );
+        Assert.All([Tutorial.PUSH_GIFT_ITEM_1, Tutorial.PUSH_GIFT_ITEM_2, Tutorial.PUSH_GIFT_ITEM_3], item =>
+            Assert.NotNull(Master.mItem.Get(item))
+        );
+        Assert.All([Tutorial.GACHA_1_CARD, Tutorial.TUTORIAL_GIFT_CARD], card =>
+            Assert.NotNull(Master.mCard.Get(card))
+        );
         Assert.Equal(Tutorial.GACHA_1_CARD_SLOT - 1, Master.mInit.card.Count);
         Assert.Equal(AreaType.CONCERT, Master.mMainQuestArea.Get(Tutorial.QUEST_11)!.area_type);
         Assert.Equal(2, Master.mMainQuestArea.Get(Tutorial.QUEST_101)!.stage_id);
@@ -63,7 +71,9 @@ public sealed class SampleGameTests : ScreenTest
         SetNow(now);
 
         // Only a big banner, which interrupts the arrival at home, may be limited in time.
-        Assert.DoesNotContain(Master.mMypageBanner.dict.Values.Except(Master.mMypageBanner.GetOpenBanner()), banner => !banner.is_big);
+        Assert.DoesNotContain(Master.mMypageBanner.dict.Values.Except(Master.mMypageBanner.GetOpenBanner()), banner =>
+            !banner.is_big
+        );
         Assert.NotEmpty(Master.mEventSchedule!.GetOpendSchedule(Util.JapaneseDate()));
         Assert.NotEmpty(Master.mGachaDrop.GetTutoConfirmDrop(Master.mGachaGoods.GetTutorial()!.gacha_id));
         Assert.NotEmpty(Master.mPayment.GetDict());
@@ -72,9 +82,12 @@ public sealed class SampleGameTests : ScreenTest
         {
             var lines = Master.mMypageVoice.GetList(member, 0);
             Assert.Single(lines, line => line.start_time != "");
-            Assert.All(lines, line => Assert.NotEqual("", Master.mSystemVoice.Get(member, line.type, line.pattern)!.text));
+            Assert.All(lines, line =>
+                Assert.NotEqual("", Master.mSystemVoice.Get(member, line.type, line.pattern)!.text)
+            );
         });
     }
 
-    static IEnumerable<int> Constants(Type type) => type.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => (int)field.GetValue(null)!);
+    static IEnumerable<int> Constants(Type type) =>
+        type.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => (int)field.GetValue(null)!);
 }

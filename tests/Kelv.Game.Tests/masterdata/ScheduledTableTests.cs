@@ -15,7 +15,10 @@ public class ScheduledTableTests : GameTest
 
         (string Name, bool IsOpen)[] tables =
         [
-            ("campaign", MCampaign.Create(Period("login_min_date,login_max_date")).GetCampaign(1)!.IsNowWithinLoginDate()),
+            (
+                "campaign",
+                MCampaign.Create(Period("login_min_date,login_max_date")).GetCampaign(1)!.IsNowWithinLoginDate()
+            ),
             ("goods", MGachaGoods.Create(Period("start_date,end_date")).Get(1)!.IsValid),
             ("wheel", MItemGachaGroup.Create(Period("start_date,end_date")).GetItemGachaByLotItem(0) != null),
             ("tie-in", MAlignmentMission.Create(Period("event_start_date,event_end_date")).Get(1)!.IsValid),
@@ -28,7 +31,9 @@ public class ScheduledTableTests : GameTest
     [Fact]
     public void TheAvatarCampaignThatBeganLastWins()
     {
-        var table = MCampaign.Create(Csv("id,type,val1,login_min_date", "1,3,11,", "2,3,12,2026-04-03", "3,3,13,2026-04-03", "4,3,14,2026-05-01"));
+        var table = MCampaign.Create(
+            Csv("id,type,val1,login_min_date", "1,3,11,", "2,3,12,2026-04-03", "3,3,13,2026-04-03", "4,3,14,2026-05-01")
+        );
 
         Assert.Equal(12, table.GetForceChangeAvatarSDId());
     }
@@ -58,7 +63,9 @@ public class ScheduledTableTests : GameTest
     [Fact]
     public void TheBirthdayLineNeedingTheMostCakesIsChosen()
     {
-        var table = MMyPageSDMessage.Create(Csv("id,chara_id,condition_type,condition_val", "1,3,3,1", "2,3,3,3", "3,3,3,3", "4,3,3,5", "5,3,3,0"));
+        var table = MMyPageSDMessage.Create(
+            Csv("id,chara_id,condition_type,condition_val", "1,3,3,1", "2,3,3,3", "3,3,3,3", "4,3,3,5", "5,3,3,0")
+        );
 
         Assert.Equal(2, table.GetBirthdayMessage(3, 4)?.id);
         Assert.Null(table.GetBirthdayMessage(3, 0));
@@ -67,7 +74,13 @@ public class ScheduledTableTests : GameTest
     [Fact]
     public void AMissionThatEndsBeforeItStartsEndsOnTheNextDay()
     {
-        var table = MMission.Create(Csv("id,start_date,end_date", "1,2026-01-01 04:00:00,2026-01-01 03:59:59", "2,2026-01-01 04:00:00,2026-01-01 04:00:01"));
+        var table = MMission.Create(
+            Csv(
+                "id,start_date,end_date",
+                "1,2026-01-01 04:00:00,2026-01-01 03:59:59",
+                "2,2026-01-01 04:00:00,2026-01-01 04:00:01"
+            )
+        );
 
         Assert.Equal([2, 1], table.dict.Values.Select(mission => mission.end_date?.Day));
     }

@@ -5,8 +5,16 @@ public class ShopTableTests : GameTest
     [Fact]
     public void A_product_is_listed_through_its_last_instant_unless_its_rank_is_not_reached()
     {
-        var shop = MPaymentItem.Create(Csv("id,place,start_date,end_date,n,rank,rank_n",
-            $"1,0,{StartTime},{StartTime},5", "2,1,,2026-04-15 11:59:59", "3,1,,,,10,48", "4,1", "5,2"));
+        var shop = MPaymentItem.Create(
+            Csv(
+                "id,place,start_date,end_date,n,rank,rank_n",
+                $"1,0,{StartTime},{StartTime},5",
+                "2,1,,2026-04-15 11:59:59",
+                "3,1,,,,10,48",
+                "4,1",
+                "5,2"
+            )
+        );
 
         Assert.Equal([1, 4], shop.GetType(1));
     }
@@ -16,7 +24,9 @@ public class ShopTableTests : GameTest
     {
         var shop = MPaymentItem.Create(Csv("id,rank,rank_n", "1,10,1", "2,10,2"));
         long twoHoursAgo = UnixTime(StartTime) - 2 * ConstData.HOUR_S;
-        Player.LoadRankUpTimeDB(JSON2Parser.parseEscapedObject($$"""{"rchrnks":[{"rnk":10,"rchdt":{{twoHoursAgo}}}]}""")!);
+        Player.LoadRankUpTimeDB(
+            JSON2Parser.parseEscapedObject($$"""{"rchrnks":[{"rnk":10,"rchdt":{{twoHoursAgo}}}]}""")!
+        );
 
         Assert.Equal([2], shop.GetType(1));
     }
@@ -56,8 +66,9 @@ public class ShopTableTests : GameTest
     [Fact]
     public void Recommendations_start_after_their_first_instant_and_come_by_priority()
     {
-        var strip = MPaymentRecommended.Create(Csv("id,PostType,Priority,StartDate,EndDate",
-            "1,1,3", $"2,1,2,,{StartTime}", $"3,1,1,{StartTime}", "4,2,0"));
+        var strip = MPaymentRecommended.Create(
+            Csv("id,PostType,Priority,StartDate,EndDate", "1,1,3", $"2,1,2,,{StartTime}", $"3,1,1,{StartTime}", "4,2,0")
+        );
 
         Assert.Equal([2, 1], strip.GetList(1, new Date(StartTime)).Select(one => one.id));
     }

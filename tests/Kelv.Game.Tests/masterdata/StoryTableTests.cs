@@ -5,10 +5,11 @@ public class StoryTableTests : GameTest
     [Fact]
     public void Stories_are_filed_by_the_type_in_their_full_id()
     {
-        LoadTables(new()
-        {
-            ["story_csv_story_info_list"] = "id,title\n1000000123,Listed\n3000000007,Listed",
-            ["story_csv_story_sub_event_data"] = """
+        LoadTables(
+            new()
+            {
+                ["story_csv_story_info_list"] = "id,title\n1000000123,Listed\n3000000007,Listed",
+                ["story_csv_story_sub_event_data"] = """
                 id,sub_event_name,story_sub_title,event_id,thumbnail_id
                 1000000123,opening
                 2000000045,trust
@@ -18,13 +19,17 @@ public class StoryTableTests : GameTest
                 4000000003,third,,8,0
                 9900000001,trial
                 """,
-        });
+            }
+        );
         var stories = Master.mStorySubEventData;
         var card = Master.mCardStory.Get(7)!;
 
         Assert.Equal("Listed", Assert.Single(Master.mMainStory.dict).Value.storySubTitle);
         Assert.Equal([45], Master.mCharaStory.dict.Keys);
-        Assert.Equal(("Side", "Encore", "12"), (card.GetCardStoryType(), card.GetCardStoryTitle(), card.GetCardStoryIdString()));
+        Assert.Equal(
+            ("Side", "Encore", "12"),
+            (card.GetCardStoryType(), card.GetCardStoryTitle(), card.GetCardStoryIdString())
+        );
         Assert.Equal("10-0", stories.GetEventTypeAndID(4000000002)?.parentID_);
         Assert.Equal("90-1", stories.Get("trial")?.id_);
         Assert.Equal(32, stories.GetThumbnailID(8));
@@ -46,9 +51,14 @@ public class StoryTableTests : GameTest
     public void Empty_cells_of_the_stage_tables_have_their_own_defaults()
     {
         var person = MStoryCharaData.Create(Csv("chara_id,acce1,acce2,acce3,acce4", "1,,,2,0")).Get(1)!;
-        var place = MStoryTalkBackGroundConstData.Create(Csv("id,frame_id,bg_cloud_sec,bg_effect_object1,bg_effect_object2", "1,なし,なし,rain,なし")).getElem(1)!;
+        var place = MStoryTalkBackGroundConstData
+            .Create(Csv("id,frame_id,bg_cloud_sec,bg_effect_object1,bg_effect_object2", "1,なし,なし,rain,なし"))
+            .getElem(1)!;
 
-        Assert.Equal([true, false, true, false], [person.acce1InstDef_, person.acce2TearsDef_, person.acce3CheakDef_, person.acce4GlassDef_]);
+        Assert.Equal(
+            [true, false, true, false],
+            [person.acce1InstDef_, person.acce2TearsDef_, person.acce3CheakDef_, person.acce4GlassDef_]
+        );
         Assert.Equal((-1, -1, 850f, 1334), (place.imageId_, place.frameId_, place.cloudSec_, place.width_));
         Assert.Equal(["rain", "", ""], place.bgEffectObjects_);
     }
@@ -59,7 +69,10 @@ public class StoryTableTests : GameTest
         var tokens = MStoryExchangeData.Create(Csv("type,def_str,conv_str", "A,X,1", "B,X,2"));
         var items = MStoryGetItemData.Create(Csv("story_type,story_id,item_id,item_num", "2,15,100,3", "2,15,100,4"));
 
-        Assert.Equal(("1", "Y", "2"), (tokens.Exchange("X"), tokens.Exchange("Y"), tokens.exchangeDict_Type_["B"]["X"]));
+        Assert.Equal(
+            ("1", "Y", "2"),
+            (tokens.Exchange("X"), tokens.Exchange("Y"), tokens.exchangeDict_Type_["B"]["X"])
+        );
         Assert.Equal(7, items.Get(2, 15)?.getItems[100]);
     }
 }

@@ -14,7 +14,12 @@ public class UtilityTableTests : GameTest
     [Fact]
     public void ADefaultAppliesToAnAbsentKeyButNotToAnEmptyValue()
     {
-        SetUtility("update_campaign_span,", "banner_move,-1", "concert_fan_rate_rank_B,60.5", "concert_fan_rate_rank_S,90");
+        SetUtility(
+            "update_campaign_span,",
+            "banner_move,-1",
+            "concert_fan_rate_rank_B,60.5",
+            "concert_fan_rate_rank_S,90"
+        );
         var table = Master.mUtility;
 
         Assert.Equal((0, 99, 10), (table.update_campaign_span, table.concert_ticket_max_count, table.banner_move));

@@ -23,7 +23,9 @@ public class VoiceTableTests : GameTest
     [Fact]
     public void A_group_starts_with_its_first_line_and_goes_on_in_order()
     {
-        var voices = MMypageVoice.Create(Csv("pattern,chara_id,group_id,group_order_id", "40,1,5,4", "30,1,5,3", "20,2,5,2", "10,1,5,1"));
+        var voices = MMypageVoice.Create(
+            Csv("pattern,chara_id,group_id,group_order_id", "40,1,5,4", "30,1,5,3", "20,2,5,2", "10,1,5,1")
+        );
         List<int> played = [];
 
         for (var line = Assert.Single(voices.GetList(1, 1)); line is not null; line = voices.GetNextVoice(line))

@@ -69,12 +69,13 @@ public sealed class AssetTests : MediaTest
     {
         var queue = new ReserveFuncGroup();
         string log = "";
-        D_ReserveLoadFunc Entry(string name, Action? also = null) => () =>
-        {
-            log += name;
-            also?.Invoke();
-            return true;
-        };
+        D_ReserveLoadFunc Entry(string name, Action? also = null) =>
+            () =>
+            {
+                log += name;
+                also?.Invoke();
+                return true;
+            };
         queue.Add("keyed", Entry("k"));
         queue.Add("dropped", Entry("x"));
         queue.Add(Entry("a", () => queue.RemoveKey("dropped")));
@@ -122,5 +123,6 @@ public sealed class AssetTests : MediaTest
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static WeakReference WeakTextureOf(SvrAssetManager assets, string address) => new(assets.GetSprite(address)!.Texture);
+    static WeakReference WeakTextureOf(SvrAssetManager assets, string address) =>
+        new(assets.GetSprite(address)!.Texture);
 }

@@ -9,7 +9,11 @@ namespace KelvApp.Tests;
 
 public sealed class FileCacheTests : MediaTest
 {
-    readonly Dictionary<string, byte[]> files = new() { ["a"] = "first file"u8.ToArray(), ["dir/b"] = "two"u8.ToArray() };
+    readonly Dictionary<string, byte[]> files = new()
+    {
+        ["a"] = "first file"u8.ToArray(),
+        ["dir/b"] = "two"u8.ToArray(),
+    };
     readonly List<string> requests = [];
 
     [Fact]
@@ -47,7 +51,14 @@ public sealed class FileCacheTests : MediaTest
 
         Util.SaveCacheFile("cdn/dir/b", "owt"u8.ToArray());
         var check = Root.Get().StartRoutine(channel.VerifyAllAsync(["a", "dir/b", "unlisted"], CheckSumMethod.FNV1, 2));
-        SpinWait.SpinUntil(() => { Step(); return check.IsDone; }, TimeSpan.FromSeconds(30));
+        SpinWait.SpinUntil(
+            () =>
+            {
+                Step();
+                return check.IsDone;
+            },
+            TimeSpan.FromSeconds(30)
+        );
         Assert.Equal("dir/b", channel.RequestFiles().Single().Path);
     }
 
@@ -73,7 +84,14 @@ public sealed class FileCacheTests : MediaTest
         var zip = new MemoryStream();
         using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
         using (var list = new StreamWriter(archive.CreateEntry("list").Open()))
-            list.Write(string.Join("\r\n", files.Select(file => $"{file.Key} {file.Value.Length}\t{MD5.Compute(file.Value)} {FNV1.Compute(file.Value)}")));
+            list.Write(
+                string.Join(
+                    "\r\n",
+                    files.Select(file =>
+                        $"{file.Key} {file.Value.Length}\t{MD5.Compute(file.Value)} {FNV1.Compute(file.Value)}"
+                    )
+                )
+            );
 
         channel.Init("secret");
         channel.SetUrl("http://localhost/assets/");
@@ -87,12 +105,17 @@ public sealed class FileCacheTests : MediaTest
         App.Host.Http.Interceptor = async (request, _) =>
         {
             var form = HttpUtility.ParseQueryString(await request.Content!.ReadAsStringAsync());
-            var asked = Enumerable.Range(0, int.Parse(form["fnum"]!)).Select(i => (Path: form[$"fname{i}"]!, Offset: int.Parse(form[$"fofs{i}"]!))).ToList();
+            var asked = Enumerable
+                .Range(0, int.Parse(form["fnum"]!))
+                .Select(i => (Path: form[$"fname{i}"]!, Offset: int.Parse(form[$"fofs{i}"]!)))
+                .ToList();
             string signed = $"{asked.Count}{string.Concat(asked.Select(file => $":{file.Path}:{file.Offset}"))}:secret";
             Assert.Equal(MD5.Compute(Encoding.UTF8.GetBytes(signed)), form["mac"]);
             requests.Add($"{asked[0].Path}@{asked[0].Offset}");
 
-            var records = asked.Select(file => files[file.Path][file.Offset..]).SelectMany(data => new byte[] { 0, 0, 0, (byte)data.Length }.Concat(data));
+            var records = asked
+                .Select(file => files[file.Path][file.Offset..])
+                .SelectMany(data => new byte[] { 0, 0, 0, (byte)data.Length }.Concat(data));
             return new() { Content = new ByteArrayContent([.. records.Take(longestResponse)]) };
         };
 }

@@ -62,5 +62,6 @@ public abstract class MediaTest : ScreenTest
     }
 
     void ServeFolder(string catalog) =>
-        AssetFiles = name => File.Exists(Path.Combine(catalog, name)) ? File.ReadAllBytes(Path.Combine(catalog, name)) : null;
+        AssetFiles = name =>
+            File.Exists(Path.Combine(catalog, name)) ? File.ReadAllBytes(Path.Combine(catalog, name)) : null;
 }

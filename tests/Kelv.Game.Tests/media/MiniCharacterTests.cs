@@ -45,7 +45,12 @@ public sealed class MiniCharacterTests : MediaTest
     [InlineData(-1, -1, true, true)]
     [InlineData(-1, 300, true, false)]
     [InlineData(300, 500, false, true)]
-    public void AFigureIsCutOffBeyondItsClippingEdges(float left, float right, bool showsOnTheLeft, bool showsOnTheRight)
+    public void AFigureIsCutOffBeyondItsClippingEdges(
+        float left,
+        float right,
+        bool showsOnTheLeft,
+        bool showsOnTheRight
+    )
     {
         var page = Kit.Page().Spawn().Get("UICanvas");
         byte[] empty = Pixels();
@@ -69,7 +74,11 @@ public sealed class MiniCharacterTests : MediaTest
     public void EveryNamedMotionAndFaceCanBePlayed(int sdId)
     {
         var figure = SpineControl.Create(canvas, sdId).m_Spine;
-        var motions = typeof(Body).GetFields().Select(field => field.GetValue(null)).OfType<Body>().Where(motion => motion != Body.cat_tail);
+        var motions = typeof(Body)
+            .GetFields()
+            .Select(field => field.GetValue(null))
+            .OfType<Body>()
+            .Where(motion => motion != Body.cat_tail);
         foreach (string motion in motions)
             figure.Play(motion, loop: false);
         foreach (var instrument in Body.InstrumentsList)
@@ -111,9 +120,11 @@ public sealed class MiniCharacterTests : MediaTest
     [InlineData("012_common_idle", "022_unique_009", false)]
     [InlineData("032_common_violin_R", "032_common_violin_R_idle", true)]
     [InlineData("012_common_idle", "032_common_violin_R", false)]
-    public void SomeMotionsDoNotMix(string previous, string next, bool mixes) => Assert.Equal(mixes, KelvSpine.IsEnableMixDuration(previous, next));
+    public void SomeMotionsDoNotMix(string previous, string next, bool mixes) =>
+        Assert.Equal(mixes, KelvSpine.IsEnableMixDuration(previous, next));
 
-    static Playback Playing(KelvSpine figure, int track = KelvSpine.MotionTrack.Body) => figure.m_SkeletonAnimation.Current(track)!;
+    static Playback Playing(KelvSpine figure, int track = KelvSpine.MotionTrack.Body) =>
+        figure.m_SkeletonAnimation.Current(track)!;
 
     static byte[] Pixels()
     {

@@ -7,7 +7,10 @@ public sealed class MovieTests : MediaTest
     static readonly Lazy<byte[]> FourSeconds = new(() =>
     {
         string path = Path.GetTempFileName();
-        using var ffmpeg = Process.Start("ffmpeg", [.. "-v error -y -f lavfi -i testsrc=d=4:s=64x36 -pix_fmt yuv420p -f mp4".Split(' '), path]);
+        using var ffmpeg = Process.Start(
+            "ffmpeg",
+            [.. "-v error -y -f lavfi -i testsrc=d=4:s=64x36 -pix_fmt yuv420p -f mp4".Split(' '), path]
+        );
         ffmpeg.WaitForExit();
         byte[] movie = File.ReadAllBytes(path);
         File.Delete(path);

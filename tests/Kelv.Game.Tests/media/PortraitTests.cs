@@ -74,8 +74,14 @@ public sealed class PortraitTests : MediaTest
     public void IdsReadBackWhatTheyWereMadeOf()
     {
         string id = GetWuID(1, 23, 45, 67, 8);
-        Assert.Equal((1, 23, 45, 67, 8), (StoryCharacter.GetType(id), GetCharaID(id), GetCoordType(id), GetFaceType(id), GetBlush(id)));
-        Assert.Equal(("story_wu_102345", "story_wu_000100", ""), (GetLabel("wu_" + id), GetLabel(0, 1, 0), GetLabel("wu_12")));
+        Assert.Equal(
+            (1, 23, 45, 67, 8),
+            (StoryCharacter.GetType(id), GetCharaID(id), GetCoordType(id), GetFaceType(id), GetBlush(id))
+        );
+        Assert.Equal(
+            ("story_wu_102345", "story_wu_000100", ""),
+            (GetLabel("wu_" + id), GetLabel(0, 1, 0), GetLabel("wu_12"))
+        );
     }
 
     Material Material => slot.baseObject_.FindBelow<RawImage>()!.Material!;
@@ -92,10 +98,12 @@ public sealed class PortraitTests : MediaTest
 
     HashSet<string> PartsShown(string property, int frames) =>
         [
-            .. Enumerable.Range(0, frames).Select(_ =>
-            {
-                Advance(1);
-                return Material.GetTexture(property)!.Name[^2..];
-            }),
+            .. Enumerable
+                .Range(0, frames)
+                .Select(_ =>
+                {
+                    Advance(1);
+                    return Material.GetTexture(property)!.Name[^2..];
+                }),
         ];
 }

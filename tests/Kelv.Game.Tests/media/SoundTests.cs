@@ -10,8 +10,13 @@ public sealed class SoundTests : MediaTest
     {
         sound = Sound.Get();
         Publish(
-            Tone("intro", IntroFrames), Tone("loop", 1001, 0.5f), Tone("plain", 90_000),
-            Tone("HMS001_00_Vn1", 500, 0.0625f), Tone("HMS001_03_Vc", 500, 0.125f), Tone("HMS001_09_Tp", 500, 0.25f), Tone("HMS001_99_all", 500, 0.5f)
+            Tone("intro", IntroFrames),
+            Tone("loop", 1001, 0.5f),
+            Tone("plain", 90_000),
+            Tone("HMS001_00_Vn1", 500, 0.0625f),
+            Tone("HMS001_03_Vc", 500, 0.125f),
+            Tone("HMS001_09_Tp", 500, 0.25f),
+            Tone("HMS001_99_all", 500, 0.5f)
         );
         Master.mBgmLoop = MSoundLoop.Create(Csv("intro,loop", "intro,loop"));
     }
@@ -97,7 +102,8 @@ public sealed class SoundTests : MediaTest
     [InlineData(false, 0.5f, 0.5f)]
     public void PartsComeAndGoAsStemsOrSteerTheFullMix(bool usesStems, float withBoth, float withCello)
     {
-        const int Cello = 3, Trumpet = 5;
+        const int Cello = 3,
+            Trumpet = 5;
         App.Audio.HasDevice = true;
         Player.config.enable_harmony_make = usesStems;
         HarmonyMake.Reset();

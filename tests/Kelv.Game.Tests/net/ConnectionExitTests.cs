@@ -35,5 +35,6 @@ public sealed class ConnectionExitTests : ScreenTest
     }
 
     static void AnswerWith(string reply) =>
-        App.Host.Http.Interceptor = (_, _) => Task.FromResult(new HttpResponseMessage { Content = new StringContent(reply) });
+        App.Host.Http.Interceptor = (_, _) =>
+            Task.FromResult(new HttpResponseMessage { Content = new StringContent(reply) });
 }

@@ -33,22 +33,44 @@ public class ConnectionTests : GameTest
             if (request.Prot == 2)
             {
                 byte[] pub = Convert.FromBase64String((string)body["pub"]!);
-                using var client = ECDiffieHellman.Create(new ECParameters { Curve = ECCurve.NamedCurves.nistP256, Q = new() { X = pub[..32], Y = pub[32..] } });
-                agreed = Convert.ToHexStringLower(SHA256.HashData(serverPair.DeriveRawSecretAgreement(client.PublicKey)));
+                using var client = ECDiffieHellman.Create(
+                    new ECParameters
+                    {
+                        Curve = ECCurve.NamedCurves.nistP256,
+                        Q = new() { X = pub[..32], Y = pub[32..] },
+                    }
+                );
+                agreed = Convert.ToHexStringLower(
+                    SHA256.HashData(serverPair.DeriveRawSecretAgreement(client.PublicKey))
+                );
                 var own = serverPair.ExportParameters(false).Q;
-                return new JsonObject { ["code"] = 0, ["sid"] = "first", ["tid"] = "t1", ["pub"] = Convert.ToBase64String([.. own.X!, .. own.Y!]) }.ToJsonString();
+                return new JsonObject
+                {
+                    ["code"] = 0,
+                    ["sid"] = "first",
+                    ["tid"] = "t1",
+                    ["pub"] = Convert.ToBase64String([.. own.X!, .. own.Y!]),
+                }.ToJsonString();
             }
             if (request.Prot != 3)
                 return """{"code":0}""";
-            byte[] proof = HMACSHA256.HashData(Encoding.ASCII.GetBytes(agreed), Encoding.ASCII.GetBytes((string)body["date"]!));
-            return (string)body["hash"]! == Convert.ToBase64String(proof) ? """{"code":0,"sid":"second","tid":"t2"}""" : """{"code":12002,"sid":"no","tid":"t1"}""";
+            byte[] proof = HMACSHA256.HashData(
+                Encoding.ASCII.GetBytes(agreed),
+                Encoding.ASCII.GetBytes((string)body["date"]!)
+            );
+            return (string)body["hash"]! == Convert.ToBase64String(proof)
+                ? """{"code":0,"sid":"second","tid":"t2"}"""
+                : """{"code":12002,"sid":"no","tid":"t1"}""";
         };
         (App.Host.Device.Model, App.Host.Device.OperatingSystem) = ("Phone", "OS 11 / API-30 (x)");
 
         var pair = new ClientKey();
         Run(db.CreateUser(pair.STR_PUB_KEY));
         Assert.Equal("/prd01/basesystem/php/start.php", server.Requests[0].Path);
-        Assert.Equal($$"""{"pub":"{{pair.STR_PUB_KEY}}","date":"2026-04-15 12:00:00","client":13400,"device":"Phone","osver":"30","cid":"0","pl":3,"sid":"","tid":""}""", LastBody);
+        Assert.Equal(
+            $$"""{"pub":"{{pair.STR_PUB_KEY}}","date":"2026-04-15 12:00:00","client":13400,"device":"Phone","osver":"30","cid":"0","pl":3,"sid":"","tid":""}""",
+            LastBody
+        );
         string key = pair.CreateCommonKey(db.m_ResponseJson.getString("pub"))!;
 
         Run(db.Login("u", "wrong key"));
@@ -95,10 +117,15 @@ public class ConnectionTests : GameTest
     [Fact]
     public void CommonFieldsAreTakenFromAnyReply()
     {
-        Receive($$"""{"code":0,"svrtm":{{UnixTime("2030-01-02 03:04:05")}},"purchase":0,"receiptLogic":1,"missionUpdates":[{"miid":7,"prg":2,"stat":1}]}""");
+        Receive(
+            $$"""{"code":0,"svrtm":{{UnixTime("2030-01-02 03:04:05")}},"purchase":0,"receiptLogic":1,"missionUpdates":[{"miid":7,"prg":2,"stat":1}]}"""
+        );
         var session = TemporaryData.Get();
         Assert.Equal("2030/01/02 03:04:05", Util.JapaneseDate().ToFormattedString());
-        Assert.Equal((true, false, true), (session.IsPurchaseMaintenance, session.IsSubGemMaintenance, session.IsPurchaseProcFlag));
+        Assert.Equal(
+            (true, false, true),
+            (session.IsPurchaseMaintenance, session.IsSubGemMaintenance, session.IsPurchaseProcFlag)
+        );
         Assert.Equal([new(7, 2, 1)], db.GetCommonMission()!);
 
         Receive($$"""{"code":0,"lctm":{{UnixTime("2031-01-01 00:00:00")}}}""");
@@ -137,7 +164,10 @@ public class ConnectionTests : GameTest
     {
         Receive("""{"code":0,"name":"\u3042\",\"code\":\"2\\","url":"a\/b"}""");
         Assert.True(db.IsCompleted);
-        Assert.Equal(("あ\",\"code\":\"2\\", "a/b"), (db.m_ResponseJson.getString("name"), db.m_ResponseJson.getString("url")));
+        Assert.Equal(
+            ("あ\",\"code\":\"2\\", "a/b"),
+            (db.m_ResponseJson.getString("name"), db.m_ResponseJson.getString("url"))
+        );
     }
 
     [Fact]
@@ -162,17 +192,24 @@ public class ConnectionTests : GameTest
     [Fact]
     public void TheKeyAgreementMatchesThePublishedVector()
     {
-        var pair = new ClientKey(new ECParameters
-        {
-            Curve = ECCurve.NamedCurves.nistP256,
-            D = Convert.FromHexString("7d7dc5f71eb29ddaf80d6214632eeae03d9058af1fb6d22ed80badb62bc1a534"),
-        });
-        byte[] remote = Convert.FromHexString("700c48f77f56584c5cc632ca65640db91b6bacce3a4df6b42ce7cc838833d287" + "db71e509e3fd9b060ddb20ba5c51dcc5948d46fbf640dfe0441782cab85fa4ac");
+        var pair = new ClientKey(
+            new ECParameters
+            {
+                Curve = ECCurve.NamedCurves.nistP256,
+                D = Convert.FromHexString("7d7dc5f71eb29ddaf80d6214632eeae03d9058af1fb6d22ed80badb62bc1a534"),
+            }
+        );
+        byte[] remote = Convert.FromHexString(
+            "700c48f77f56584c5cc632ca65640db91b6bacce3a4df6b42ce7cc838833d287"
+                + "db71e509e3fd9b060ddb20ba5c51dcc5948d46fbf640dfe0441782cab85fa4ac"
+        );
         byte[] secret = Convert.FromHexString("46fc62106420ff012e54a434fbdd2d25ccc5852060561e68040dd7778997bd7b");
         Assert.Equal(SHA256.HashData(secret), pair.MakeHash(remote));
 
         remote[^1] ^= 1;
-        Assert.All([Convert.ToBase64String(remote), "AAAA", "not base64", ""], malformed => Assert.Null(pair.CreateCommonKey(malformed)));
+        Assert.All([Convert.ToBase64String(remote), "AAAA", "not base64", ""], malformed =>
+            Assert.Null(pair.CreateCommonKey(malformed))
+        );
     }
 
     void Receive(string reply)

@@ -9,15 +9,31 @@ public sealed class LocalServerTests : SampleServerTest
         var pair = new Security.ClientKey();
         var created = Send(Db.CreateUser(pair.STR_PUB_KEY));
         string key = pair.CreateCommonKey(created.getString("pub"))!;
-        Send(Db.TutorialSetUserHeroineName("ひかり♪", "海野", "なぎ", 12, 24, Tutorial.CHANNEL_MAIN, (int)Tutorial.Step.DL_CHECK));
+        Send(
+            Db.TutorialSetUserHeroineName(
+                "ひかり♪",
+                "海野",
+                "なぎ",
+                12,
+                24,
+                Tutorial.CHANNEL_MAIN,
+                (int)Tutorial.Step.DL_CHECK
+            )
+        );
 
         Steps.Run(Db.Login(created.getString("uuid"), new string('0', 64)));
         Assert.False(Db.IsCompleted);
         Player.SetLoginDB(Send(Db.Login(created.getString("uuid"), key)));
         Player.LoadHomeInfoDB(Send(Db.GetHomeInfo()));
 
-        Assert.Equal(("ひかり♪", "なぎ", 1224, Tutorial.Step.DL_CHECK), (Player.user_name, Player.heroine_name, Player.birthday, Player.m_TutorialStep));
-        Assert.Equal(Master.mInit.card.Select(card => card.card_id), Player.haveCard.Values.Select(card => card.card_id));
+        Assert.Equal(
+            ("ひかり♪", "なぎ", 1224, Tutorial.Step.DL_CHECK),
+            (Player.user_name, Player.heroine_name, Player.birthday, Player.m_TutorialStep)
+        );
+        Assert.Equal(
+            Master.mInit.card.Select(card => card.card_id),
+            Player.haveCard.Values.Select(card => card.card_id)
+        );
         Assert.Equal((Master.mInit.money, Master.mExp.MaxLp(1)), (Player.money, Player.stamina));
     }
 
@@ -26,7 +42,10 @@ public sealed class LocalServerTests : SampleServerTest
     {
         LogInVeteran();
 
-        Assert.Equal((Tutorial.Step.END, Tutorial.OneTimeStep.END), (Player.m_TutorialStep, Player.m_OneTimeMenuStepStep));
+        Assert.Equal(
+            (Tutorial.Step.END, Tutorial.OneTimeStep.END),
+            (Player.m_TutorialStep, Player.m_OneTimeMenuStepStep)
+        );
         Assert.InRange(Player.haveCard.Count, 20, Master.mCard.dict.Count);
         Assert.Equal(Tutorial.GACHA_1_CARD, Player.GetHave(Tutorial.GACHA_1_CARD_SLOT)!.card_id);
         Assert.All(Player.haveCard.Values, card =>
@@ -35,11 +54,16 @@ public sealed class LocalServerTests : SampleServerTest
             Assert.True(Player.IsHaveAvatar(MNonplayerAvatar.GetAvataID(card.card_id)));
         });
         Assert.False(Player.GetBattleDeck().EmptySlot());
-        Assert.All(Player.m_HomeDeck.m_CardSlot.Concat(Player.m_SDDeck.m_CardSlot.Select(member => member.m_SlotID)), slot => Assert.NotNull(Player.GetHave(slot)));
+        Assert.All(
+            Player.m_HomeDeck.m_CardSlot.Concat(Player.m_SDDeck.m_CardSlot.Select(member => member.m_SlotID)),
+            slot => Assert.NotNull(Player.GetHave(slot))
+        );
         Assert.True(Player.HaveItemNum(Tutorial.PUSH_GIFT_ITEM_1) > 0);
         Assert.Equal(Player.staminaMax, Player.stamina);
         Assert.True(Player.IsClearStage(1) && Player.IsClearMap(Tutorial.QUEST_101));
-        var tutorialStories = Master.mMainStory.dict.Values.Where(story => story.story_id <= Tutorial.Story.MAIN_2_2.m_StoryID && story.episode_id < MMainStory.HARD_STORY_VAL);
+        var tutorialStories = Master.mMainStory.dict.Values.Where(story =>
+            story.story_id <= Tutorial.Story.MAIN_2_2.m_StoryID && story.episode_id < MMainStory.HARD_STORY_VAL
+        );
         Assert.NotEmpty(tutorialStories);
         Assert.All(tutorialStories, story => Assert.True(Player.IsReadStory(StoryType.MAIN, story.story_id)));
         Assert.Empty(Player.CheckOpendMainStory());
@@ -81,10 +105,26 @@ public sealed class LocalServerTests : SampleServerTest
 
         Func<IEnumerator>[] requests =
         [
-            Db.GetGemGoodsList, Db.PurchaseIAPInit, () => Db.CheckSubscriptionLoginBenefit(1), Db.GetSubscriptionList, Db.GetSurveyList,
-            Db.CheckEventRankingReward, Db.GetFreePractice, Db.GetFreePracticeDeckList, () => Db.GetGachaGoodsList(0), Db.LoginOut,
-            Db.GetNewsList, Db.GetMenuStatus, Db.SendNotifyStatus, Db.PickPlayingProgress, Db.SendLinkStatus, Db.GetGiftList,
-            () => Db.SetAvatar(2, []), () => Db.GetIsReadEventStory(1, 1), Db.GetSuspicionLevel, Db.GetReviewInfo,
+            Db.GetGemGoodsList,
+            Db.PurchaseIAPInit,
+            () => Db.CheckSubscriptionLoginBenefit(1),
+            Db.GetSubscriptionList,
+            Db.GetSurveyList,
+            Db.CheckEventRankingReward,
+            Db.GetFreePractice,
+            Db.GetFreePracticeDeckList,
+            () => Db.GetGachaGoodsList(0),
+            Db.LoginOut,
+            Db.GetNewsList,
+            Db.GetMenuStatus,
+            Db.SendNotifyStatus,
+            Db.PickPlayingProgress,
+            Db.SendLinkStatus,
+            Db.GetGiftList,
+            () => Db.SetAvatar(2, []),
+            () => Db.GetIsReadEventStory(1, 1),
+            Db.GetSuspicionLevel,
+            Db.GetReviewInfo,
         ];
         Assert.All(requests, request => Send(request()));
     }
@@ -105,7 +145,10 @@ public sealed class LocalServerTests : SampleServerTest
         {
             Read(story, option);
             var earlier = Send(Db.GetStoryChoiceReward(story.m_StoryType, story.m_StoryID));
-            Assert.Equal((1, recorded, recorded), (earlier.getInt("read"), earlier.objects("choices").Count(), earlier.objects("rwditems").Count()));
+            Assert.Equal(
+                (1, recorded, recorded),
+                (earlier.getInt("read"), earlier.objects("choices").Count(), earlier.objects("rwditems").Count())
+            );
             Assert.Equal(pencils + recorded, Player.HaveItemNum(Pencil));
         }
     }

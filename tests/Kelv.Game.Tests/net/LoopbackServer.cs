@@ -38,7 +38,11 @@ sealed class LoopbackServer : IDisposable
         {
             var context = await listener.GetContextAsync();
             string body = await new StreamReader(context.Request.InputStream).ReadToEndAsync();
-            var request = new Request(int.Parse(context.Request.QueryString["prot"]!), body, context.Request.Url!.AbsolutePath);
+            var request = new Request(
+                int.Parse(context.Request.QueryString["prot"]!),
+                body,
+                context.Request.Url!.AbsolutePath
+            );
             Requests.Add(request);
             string? reply = Answer(request);
             context.Response.StatusCode = reply == null ? 503 : 200;

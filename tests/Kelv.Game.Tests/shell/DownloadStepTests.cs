@@ -64,7 +64,9 @@ public sealed class DownloadStepTests : ScreenTest
     [Fact]
     public void TheFullListFollowsThePlayersProgressAndSettings()
     {
-        LoadTables(new() { ["story_csv_story_sub_event_data"] = "id,event_id\n2000000001,0\n2000000002,5\n9000000003,0" });
+        LoadTables(
+            new() { ["story_csv_story_sub_event_data"] = "id,event_id\n2000000001,0\n2000000002,5\n9000000003,0" }
+        );
         var materials = MStoryMaterialData.CreateAll(
             Csv("id,story_id,category,label,file_name", "1,1,9,11,v", "2,1,4,12,34", "3,2,3,13,b", "4,3,3,14,b")
         );

@@ -35,7 +35,10 @@ public sealed class RootTests : ScreenTest
         Root.Get().LoadAccount();
 
         Assert.False(File.Exists(AccountFile));
-        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(App.Host.PersistentFolder, "regist.*"))));
+        Assert.Equal(
+            content,
+            File.ReadAllText(Assert.Single(Directory.GetFiles(App.Host.PersistentFolder, "regist.*")))
+        );
     }
 
     [Fact]
@@ -79,7 +82,8 @@ public sealed class RootTests : ScreenTest
     [Theory]
     [InlineData(966_367_640, "MB")]
     [InlineData(966_367_641, "GB")]
-    public void SizesTurnToGigabytesAtNineTenths(long bytes, string unit) => Assert.EndsWith(unit, SizeUnit.Describe(bytes));
+    public void SizesTurnToGigabytesAtNineTenths(long bytes, string unit) =>
+        Assert.EndsWith(unit, SizeUnit.Describe(bytes));
 
     [Fact]
     public void AnEscapedExceptionLeadsToTheErrorSceneAndFromThereToTheTitle()

@@ -54,7 +54,9 @@ public sealed class ScreenContractTests : ScreenTest
     public void AYesNoDialogRunsTheCallbackOfItsAnswer(bool disable, string button, string expected)
     {
         var (screen, answer) = (ProbeScreen.Open(), "");
-        var step = screen.StartRoutine(screen.YesNoDialogStep(new("t", "l"), () => answer += "ok", disable, () => answer += "disabled"));
+        var step = screen.StartRoutine(
+            screen.YesNoDialogStep(new("t", "l"), () => answer += "ok", disable, () => answer += "disabled")
+        );
         Tap(button);
         StepUntil(() => step.IsDone);
 

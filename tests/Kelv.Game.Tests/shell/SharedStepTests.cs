@@ -67,8 +67,12 @@ public sealed class SharedStepTests : MediaTest
     {
         SetUtility("lucky_bag_now,{0}を開く", "lucky_bag_yes,開く", "lucky_bag_no,あとで");
         Master.mItem = MItem.Create(Csv("id,name,item_type", "1,古い袋,12", "2,福袋,12", "3,飲み物,1"));
-        Master.mPaymentItemSet = MPaymentItemSet.Create(Csv("id,payment_item_item_id,item_id", "1,7,1", "2,7,3", "3,7,2"));
-        Master.mItemGachaGroup = MItemGachaGroup.Create(Csv("id,lottery_item_id,start_date,end_date", "1,2,2026-01-01 00:00:00,2027-01-01 00:00:00"));
+        Master.mPaymentItemSet = MPaymentItemSet.Create(
+            Csv("id,payment_item_item_id,item_id", "1,7,1", "2,7,3", "3,7,2")
+        );
+        Master.mItemGachaGroup = MItemGachaGroup.Create(
+            Csv("id,lottery_item_id,start_date,end_date", "1,2,2026-01-01 00:00:00,2027-01-01 00:00:00")
+        );
 
         var step = screen.StartRoutine(screen.OpenBagCheckStep(7, isDiaGoods: false));
         StepUntil(() => IsShown("福袋を開く"));
@@ -81,7 +85,9 @@ public sealed class SharedStepTests : MediaTest
     public void AReleaseDialogWithoutAnOkTextKeepsItsOwnCaption()
     {
         bool releases = false;
-        screen.StartRoutine(screen.ReleaseDialogStep(new("第1話", "条件"), disable: false, () => releases = true, okText: null));
+        screen.StartRoutine(
+            screen.ReleaseDialogStep(new("第1話", "条件"), disable: false, () => releases = true, okText: null)
+        );
         Tap("解放する");
         StepUntil(() => releases);
     }
@@ -97,13 +103,18 @@ public sealed class SharedStepTests : MediaTest
         (Player.mMyPageBannerMove.type, Player.mMyPageBannerMove.MypageBannerId) = (kind, banner);
 
         new Main().ChangeCommonScene(Common.Status.JUMP_SHOPTOP);
-        Assert.Equal((Main.Step.SHOPTOP, tab, 0), (Main.step_, JumpData.Get().banner_jump_param, Player.mMyPageBannerMove.type));
+        Assert.Equal(
+            (Main.Step.SHOPTOP, tab, 0),
+            (Main.step_, JumpData.Get().banner_jump_param, Player.mMyPageBannerMove.type)
+        );
     }
 
     static void RunTwoEvents()
     {
         const string running = "2026-04-01 00:00:00,2026-05-01 00:00:00";
         Master.mEventList = MEventList.Create(Csv("id,start_story", "1,200001234", "2,200001235"));
-        Master.mEventSchedule = MEventSchedule.Create(Csv("id,event_id,event_start,event_end", $"1,1,{running}", $"2,2,{running}"));
+        Master.mEventSchedule = MEventSchedule.Create(
+            Csv("id,event_id,event_start,event_end", $"1,1,{running}", $"2,2,{running}")
+        );
     }
 }

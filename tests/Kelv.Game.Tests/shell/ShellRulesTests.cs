@@ -24,7 +24,8 @@ public sealed class ShellRulesTests : GameTest
     [InlineData(1625, Main.Step.DECK)]
     [InlineData(1730, Main.Step.MYPAGE)]
     [InlineData(1800, Main.Step.QUEST)]
-    public void TheTutorialResumesWhereItWasLeft(int reached, Main.Step step) => Assert.Equal(step, Main.HomeStepFor((Tutorial.Step)reached));
+    public void TheTutorialResumesWhereItWasLeft(int reached, Main.Step step) =>
+        Assert.Equal(step, Main.HomeStepFor((Tutorial.Step)reached));
 
     [Theory]
     [InlineData(1, "2026-04-14 13:00:00", true)]
@@ -36,11 +37,20 @@ public sealed class ShellRulesTests : GameTest
     public void AGachaCountsOnlyWithGoodsThatCanBeDrawnNow(int gachaId, string gameStart, bool canDraw)
     {
         Master.mGachaGoods = MGachaGoods.Create(
-            Csv("id,gacha_id,time_limit_hour,campaign_id,buy_limit", "10,1,24,0,0", "900001,2,0,0,0", "30,3,0,7,0", "40,4,0,0,1", "50,5,0,0,0")
+            Csv(
+                "id,gacha_id,time_limit_hour,campaign_id,buy_limit",
+                "10,1,24,0,0",
+                "900001,2,0,0,0",
+                "30,3,0,7,0",
+                "40,4,0,0,1",
+                "50,5,0,0,0"
+            )
         );
         Player.game_start_time = UnixTime(gameStart);
         SubScene.ReadGachaList(
-            JSON2Parser.parseEscapedObject("""{"gchgdsids":[10,900001,30],"cnts":[{"gchgdsid":40,"cnt":1},{"gchgdsid":99,"cnt":1}]}""")!
+            JSON2Parser.parseEscapedObject(
+                """{"gchgdsids":[10,900001,30],"cnts":[{"gchgdsid":40,"cnt":1},{"gchgdsid":99,"cnt":1}]}"""
+            )!
         );
 
         Assert.Equal(canDraw, SubScene.CehckGachaLot(gachaId));

@@ -8,7 +8,11 @@ public sealed class IAPManagerTests : ScreenTest
 {
     const int Finish = 104;
 
-    static readonly Product[] Catalogue = [new("con_1", ProductKind.Consumable, "gems"), new("sub_2", ProductKind.Subscription, "pass")];
+    static readonly Product[] Catalogue =
+    [
+        new("con_1", ProductKind.Consumable, "gems"),
+        new("sub_2", ProductKind.Subscription, "pass"),
+    ];
 
     readonly IAPManager manager;
     readonly List<PurchaseResult> results = [];
@@ -53,7 +57,12 @@ public sealed class IAPManagerTests : ScreenTest
     [InlineData(true, 13003, true, true)]
     [InlineData(false, 13036, true, false)]
     [InlineData(false, 13012, true, true)]
-    public void ARefusedPurchaseIsDroppedOnlyWhenItCanNeverBeAccepted(bool isNewLogic, int code, bool isKept, bool isPending)
+    public void ARefusedPurchaseIsDroppedOnlyWhenItCanNeverBeAccepted(
+        bool isNewLogic,
+        int code,
+        bool isKept,
+        bool isPending
+    )
     {
         TemporaryData.Get().IsPurchaseProcFlag = isNewLogic;
         Refuse(Finish, code);

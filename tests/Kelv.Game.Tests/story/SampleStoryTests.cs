@@ -24,7 +24,9 @@ public sealed class SampleStoryTests : ScriptTest
 
             Assert.True(Defects.Count == 0, $"{story.subEventName_}: {string.Join(" / ", Defects.Distinct())}");
             Assert.NotEmpty(Log);
-            Assert.All(Host.backLogElems_.Where(IsSaidAloud), page => Assert.True(page.voiceID_ != "", $"No voice: {page.message_}"));
+            Assert.All(Host.backLogElems_.Where(IsSaidAloud), page =>
+                Assert.True(page.voiceID_ != "", $"No voice: {page.message_}")
+            );
         }
 
         static bool IsSaidAloud(StorySubEvent.BackLogElem page) =>

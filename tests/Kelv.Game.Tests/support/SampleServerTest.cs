@@ -10,7 +10,13 @@ public abstract class SampleServerTest : WidgetTest
 
     protected SampleServerTest()
     {
-        ServerOptions options = new() { DataFolder = folder.FullName, ContentFolder = BuiltContent(""), Clock = new VirtualClock(), Seed = 1 };
+        ServerOptions options = new()
+        {
+            DataFolder = folder.FullName,
+            ContentFolder = BuiltContent(""),
+            Clock = new VirtualClock(),
+            Seed = 1,
+        };
         server = Task.Run(() => LocalServer.StartAsync(options)).Result;
         App.Host.Http.Interceptor = null;
         App.Host.ServerUrl = server.Url;

@@ -60,12 +60,18 @@ public abstract class ScreenTest : GameTest
         Root.RootBoot();
         Step(3);
         LoadTables([]);
-        SetUtility("SYS_TXT_OK,OK", "SYS_TXT_CANCEL,キャンセル", "SYS_FMT_PERCENT,{0}%", "CONNECT_ERROR_TITLE,時間切れ");
+        SetUtility(
+            "SYS_TXT_OK,OK",
+            "SYS_TXT_CANCEL,キャンセル",
+            "SYS_FMT_PERCENT,{0}%",
+            "CONNECT_ERROR_TITLE,時間切れ"
+        );
         Root.Get().TitleFadeActive(false);
     }
 
     /// <summary>Makes a command succeed with these JSON members. Any other command fails.</summary>
-    protected void Serve(int command, string members = "") => replies[command] = $$"""{"code":0{{(members == "" ? "" : ",")}}{{members}}}""";
+    protected void Serve(int command, string members = "") =>
+        replies[command] = $$"""{"code":0{{(members == "" ? "" : ",")}}{{members}}}""";
 
     protected void Refuse(int command, int code) => replies[command] = $$"""{"code":{{code}}}""";
 
@@ -91,7 +97,10 @@ public abstract class ScreenTest : GameTest
     // Full-width and plain letters count as the same.
     static Vector2? Find(string text) =>
         App.Survey()
-            .Where(seen => seen is { Alpha: > 0.5f, Graphic: Text label } && label.Value.Normalize(NormalizationForm.FormKC) == text.Normalize(NormalizationForm.FormKC))
+            .Where(seen =>
+                seen is { Alpha: > 0.5f, Graphic: Text label }
+                && label.Value.Normalize(NormalizationForm.FormKC) == text.Normalize(NormalizationForm.FormKC)
+            )
             .OrderBy(seen => seen.Camera.Depth)
             .Select(seen => (Vector2?)seen.ScreenRect.Center)
             .LastOrDefault();

@@ -9,7 +9,14 @@ public sealed class ServiceWrapperTests : ScreenTest
     [Fact]
     public void AMilestoneIsReportedOnlyWhenItIsCrossed()
     {
-        AppsFlyerManager.SetConcertRank(new OrderedDictionary<int, (int, int)> { [1] = (4, 0), [2] = (6, ScoreRank.SSS), [3] = (6, ScoreRank.S) });
+        AppsFlyerManager.SetConcertRank(
+            new OrderedDictionary<int, (int, int)>
+            {
+                [1] = (4, 0),
+                [2] = (6, ScoreRank.SSS),
+                [3] = (6, ScoreRank.S),
+            }
+        );
         AppsFlyerManager.SetFanRate(new Dictionary<int, int> { [2] = 100, [3] = 0 });
         foreach (int concert in (int[])[1, 2, 3, 3, 99])
             AppsFlyerManager.UpdateConcertRank(concert, ScoreRank.SSS);
@@ -40,11 +47,17 @@ public sealed class ServiceWrapperTests : ScreenTest
     {
         Serve(LinkKey, "\"key\":7");
         Steps.Run(FacebookIF.Login());
-        Assert.Equal((LinkResult.SUCCEEDED, App.Host.SocialNetwork.UserId), (FacebookIF.m_Result, FacebookIF.facebookUserID));
+        Assert.Equal(
+            (LinkResult.SUCCEEDED, App.Host.SocialNetwork.UserId),
+            (FacebookIF.m_Result, FacebookIF.facebookUserID)
+        );
 
         App.Host.SocialNetwork.NextRefusal = new(Cancelled: true);
         Steps.Run(FacebookIF.Login());
-        Assert.Equal((LinkResult.AUTHENTICATE_FAILED, "", ""), (FacebookIF.m_Result, FacebookIF.facebookUserID, FacebookIF.facebookAccessToken));
+        Assert.Equal(
+            (LinkResult.AUTHENTICATE_FAILED, "", ""),
+            (FacebookIF.m_Result, FacebookIF.facebookUserID, FacebookIF.facebookAccessToken)
+        );
     }
 
     [Fact]

@@ -23,9 +23,16 @@ public sealed class SystemDialogTests : WidgetTest
     {
         const int nowhere = 0;
         int[] jumps = [nowhere, MypageBanner.Jump.EVENT, MypageBanner.Jump.GACHA, MypageBanner.Jump.GACHA];
-        Master.mMypageBanner = MypageBanner.Create(Csv(["id,banner,jump,is_big,start_time,end_time", .. jumps.Select((jump, i) => $"{i + 1},b,{jump},1,{StartTime},{StartTime}")]));
+        Master.mMypageBanner = MypageBanner.Create(
+            Csv([
+                "id,banner,jump,is_big,start_time,end_time",
+                .. jumps.Select((jump, i) => $"{i + 1},b,{jump},1,{StartTime},{StartTime}"),
+            ])
+        );
         Player.bigbanner_info.CreateInfo();
-        var (dialog, run) = Open<BigBannerDialog>(banners => banners.SetBigBannerList([.. Master.mMypageBanner.dict.Values]));
+        var (dialog, run) = Open<BigBannerDialog>(banners =>
+            banners.SetBigBannerList([.. Master.mMypageBanner.dict.Values])
+        );
         void TouchBanner()
         {
             Touch(Stage.Find("BigBanner")!);
@@ -48,7 +55,12 @@ public sealed class SystemDialogTests : WidgetTest
     [Fact]
     public void ACampaignTextMayHoldBracesAndOnlyAWebAddressOpens()
     {
-        var links = MCampaignQuestLink.Create(Csv("id,end_time,url,title,txt1,txt2,txt3,link", "1,2026-05-01 12:00:00,file:///etc/passwd,お知らせ,春の演奏会,{0}まで {ご注意,※外部サイトです,開く"));
+        var links = MCampaignQuestLink.Create(
+            Csv(
+                "id,end_time,url,title,txt1,txt2,txt3,link",
+                "1,2026-05-01 12:00:00,file:///etc/passwd,お知らせ,春の演奏会,{0}まで {ご注意,※外部サイトです,開く"
+            )
+        );
         var (_, run) = Open<CampaignLinkDialog>(dialog => dialog.SetCampaignQuestLink(links.dict[1]));
         Assert.True(IsShown("5/1 12:00まで {ご注意"));
         Tap("開く");
@@ -59,7 +71,9 @@ public sealed class SystemDialogTests : WidgetTest
     [Fact]
     public void ATieInMissionIsAnnouncedOnceEvenIfOnlyClosed()
     {
-        var missions = Master.mAlignmentMission = MAlignmentMission.Create(Csv("id,event_start_date,event_end_date,url", $"4,{StartTime},{StartTime},"));
+        var missions = Master.mAlignmentMission = MAlignmentMission.Create(
+            Csv("id,event_start_date,event_end_date,url", $"4,{StartTime},{StartTime},")
+        );
         Player.campaignlink_info.CreateInfo();
         var (_, run) = Open<CampaignLinkDialog>(dialog => dialog.SetAlignmentMission(missions.dict[4]));
         Assert.False(IsShown(Master.mUtility.campaign_quest_link_end));
@@ -85,7 +99,10 @@ public sealed class SystemDialogTests : WidgetTest
     {
         Serve(DBConnect.Prot.Link_GetLinkedStatus.m_Prot, "\"playGame\":1");
         Serve(DBConnect.Prot.Link_GenerateLinkKey.m_Prot);
-        Serve(DBConnect.Prot.Link_GetInfoFacebook.m_Prot, "\"linked\":1,\"familyName\":\"朝倉\",\"givenName\":\"ゆう\"");
+        Serve(
+            DBConnect.Prot.Link_GetInfoFacebook.m_Prot,
+            "\"linked\":1,\"familyName\":\"朝倉\",\"givenName\":\"ゆう\""
+        );
         Open<DataShiftWindow>();
         Tap("連携する");
         StepUntil(() => IsShown("朝倉 ゆう"));

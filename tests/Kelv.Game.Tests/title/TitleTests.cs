@@ -2,7 +2,9 @@ namespace KelvApp.Tests;
 
 public sealed class TitleTests : ScreenTest
 {
-    const int CreateUser = 2, Login = 3, ServiceInfo = 5;
+    const int CreateUser = 2,
+        Login = 3,
+        ServiceInfo = 5;
     const string Prompt = "TAP TO START";
 
     readonly string keepsake;
@@ -69,9 +71,13 @@ public sealed class TitleTests : ScreenTest
         Assert.False(movie.HasSource);
     }
 
-    void ServeNewUser(string serverKey) => Serve(CreateUser, $$"""
-        "uuid":"new","showID":"222","svrver":13400,"pub":"{{serverKey}}"
-        """);
+    void ServeNewUser(string serverKey) =>
+        Serve(
+            CreateUser,
+            $$"""
+            "uuid":"new","showID":"222","svrver":13400,"pub":"{{serverKey}}"
+            """
+        );
 
     void OpenTitle(string? until = null)
     {

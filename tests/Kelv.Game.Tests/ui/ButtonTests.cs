@@ -12,7 +12,13 @@ public class ButtonTests : WidgetTest
     [InlineData(true, 0.9f, 1, 0, 0)]
     [InlineData(true, 1.2f, 0, 1, 1)]
     [InlineData(false, 1.5f, 1, 15, 17)]
-    public void A_press_is_a_tap_or_a_hold(bool isTapOrHold, float seconds, int expectedTaps, int fewestHolds, int mostHolds)
+    public void A_press_is_a_tap_or_a_hold(
+        bool isTapOrHold,
+        float seconds,
+        int expectedTaps,
+        int fewestHolds,
+        int mostHolds
+    )
     {
         button.SetOnClick(() => taps++).SetOnHold(() => holds++, isTapOrHold);
         Touch(button.Node, seconds);

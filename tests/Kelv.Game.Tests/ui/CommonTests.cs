@@ -23,7 +23,10 @@ public class CommonTests : WidgetTest
     [Fact]
     public void The_first_header_button_stands_until_collected_but_back_replaces_it()
     {
-        var (gems, stamina) = (canvas.Get(Header + "HeaderBaseObj/HeaderBase/AddDiaButton"), canvas.Get(Header + "HeaderBaseObj/HeaderBase/AddStaminaButton"));
+        var (gems, stamina) = (
+            canvas.Get(Header + "HeaderBaseObj/HeaderBase/AddDiaButton"),
+            canvas.Get(Header + "HeaderBaseObj/HeaderBase/AddStaminaButton")
+        );
         Touch(stamina);
         Touch(gems);
         Assert.Equal((0, Common.LocalState.HEAL_STAMINA), Poll());
@@ -61,7 +64,12 @@ public class CommonTests : WidgetTest
         Touch(Tab("Story"));
         Assert.Equal(((Common.Status.JUMP_STORY, 0), true, true), State());
 
-        ((int, int), bool, bool) State() => (Poll(), Tab("Story").Get("Button/Badge").ActiveSelf, Tab("Story").Get("Button/Normal/OnButton").ActiveSelf);
+        ((int, int), bool, bool) State() =>
+            (
+                Poll(),
+                Tab("Story").Get("Button/Badge").ActiveSelf,
+                Tab("Story").Get("Button/Normal/OnButton").ActiveSelf
+            );
     }
 
     Node Tab(string name) => canvas.Get($"Common/Footer/BottomMiddle/{name}Button");

@@ -8,7 +8,11 @@ public class DialogTests : WidgetTest
     public void Dialogs_stack_blur_what_lies_behind_and_take_its_taps()
     {
         int tapsBelow = 0;
-        var page = Show(Kit.Solid("White", Color.White).Fill(), Kit.Solid("Black", Color.Black).DownLeft(100), Kit.Button("Go", "Go", ButtonLook.Primary).AtTop(8));
+        var page = Show(
+            Kit.Solid("White", Color.White).Fill(),
+            Kit.Solid("Black", Color.Black).DownLeft(100),
+            Kit.Button("Go", "Go", ButtonLook.Primary).AtTop(8)
+        );
         page.Get<QRWCommonButton>("Go").SetOnClick(() => tapsBelow++);
         Assert.True(EdgeContrast() > 0.9f);
 
@@ -46,7 +50,12 @@ public class DialogTests : WidgetTest
     [InlineData(DialogType.NORMAL4, null, Result.NG, false)]
     [InlineData(DialogType.NORMAL4, "その他", Result.COMMON_DISABLE, false)]
     [InlineData(DialogType.POSTER, "キャンセル", Result.NG, false)]
-    public void Each_window_answers_its_buttons_and_the_back_key(DialogType type, string? tapped, Result result, bool escaped)
+    public void Each_window_answers_its_buttons_and_the_back_key(
+        DialogType type,
+        string? tapped,
+        Result result,
+        bool escaped
+    )
     {
         var (dialog, run) = Open<SimpleDialog>(dialog =>
         {
@@ -82,7 +91,9 @@ public class DialogTests : WidgetTest
     [Fact]
     public void Help_pages_turn_forth_and_back_and_close_at_the_end()
     {
-        Master.mHowToPlayData = MHowToPlayData.Create(Csv("id,pattern_id,image_id,title", "1,7,1,一", "2,7,2,二", "3,8,3,他"));
+        Master.mHowToPlayData = MHowToPlayData.Create(
+            Csv("id,pattern_id,image_id,title", "1,7,1,一", "2,7,2,二", "3,8,3,他")
+        );
         Assert.True(Open<HowToPlay2>(help => help.SetPatternID(9)).Run.IsDone);
 
         var (_, run) = Open<HowToPlay2>(help => help.SetPatternID(7));
@@ -100,7 +111,13 @@ public class DialogTests : WidgetTest
     {
         var page = Show(Kit.Backdrop().Hidden(), Kit.Window("Window", 400, 300, Kit.Label("Info").Fill()).Hidden());
         var window = page.Get("Window");
-        var dialog = new DialogBehavior(page.Get<Image>("BackGround"), window.Get<CanvasGroup>(), window.Get<Animator>(), window.Get<Text>("Info"), "本文");
+        var dialog = new DialogBehavior(
+            page.Get<Image>("BackGround"),
+            window.Get<CanvasGroup>(),
+            window.Get<Animator>(),
+            window.Get<Text>("Info"),
+            "本文"
+        );
         var run = CurrentScene.StartRoutine(dialog.Processing(PRESS_STATE.CANCEL));
         Step(2);
         DialogBehavior.OnClickOK();

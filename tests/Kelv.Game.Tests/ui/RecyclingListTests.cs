@@ -9,7 +9,15 @@ public class RecyclingListTests : WidgetTest
 
     /// <summary>The items of which something can be seen.</summary>
     int[] Seen =>
-        [.. App.Survey().Where(seen => seen is { Graphic: Text, ScreenRect: { Width: > 1, Height: > 1 } } && seen.Graphic.Node.IsWithin(root)).Select(seen => int.Parse(((Text)seen.Graphic).Value)).Order()];
+        [
+            .. App.Survey()
+                .Where(seen =>
+                    seen is { Graphic: Text, ScreenRect: { Width: > 1, Height: > 1 } }
+                    && seen.Graphic.Node.IsWithin(root)
+                )
+                .Select(seen => int.Parse(((Text)seen.Graphic).Value))
+                .Order(),
+        ];
 
     [Fact]
     public void Ten_thousand_rows_drag_fling_and_wheel_with_only_the_rows_in_view()
@@ -91,7 +99,9 @@ public class RecyclingListTests : WidgetTest
     public void A_touch_area_is_wired_once_however_often_the_list_is_initialised()
     {
         var view = new GrabCounter();
-        var scroll = Kit.Scroll("Scroll", view, new ColumnLayout()).Fill().With(new QRWScrollView { nodeTemplate = new(() => Kit.Label("Row").AsRow(92)) });
+        var scroll = Kit.Scroll("Scroll", view, new ColumnLayout())
+            .Fill()
+            .With(new QRWScrollView { nodeTemplate = new(() => Kit.Label("Row").AsRow(92)) });
         Open(Kit.Area("List", 600, 500, scroll, Kit.TouchArea("rect").With<EventTrigger>()), 20);
         list.Initialize(root, 20, Fill);
         Touch(root);

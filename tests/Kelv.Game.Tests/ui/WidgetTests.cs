@@ -49,7 +49,11 @@ public class WidgetTests : WidgetTest
     public void A_snapping_list_rests_on_the_nearest_node()
     {
         var view = new ScrollRectEx { NodeNum = 7 };
-        Show(Kit.Scroll("Scroll", view, new ColumnLayout()).Sized(400, 300).Wired(scroll => scroll.Get("Content").AcrossTop(700)));
+        Show(
+            Kit.Scroll("Scroll", view, new ColumnLayout())
+                .Sized(400, 300)
+                .Wired(scroll => scroll.Get("Content").AcrossTop(700))
+        );
         Drag(0, 160);
         Pass(1);
         Assert.Equal(2, view.GetIndex());
@@ -126,7 +130,12 @@ public class WidgetTests : WidgetTest
     [InlineData("あ😀いうえ", 3, false, "あいう")]
     [InlineData("あい😀", 3, true, "あい")]
     [InlineData("あい😀", 0, true, "あい😀")]
-    public void Typed_text_is_filtered_and_cut_between_characters(string typed, int limit, bool allowsEmoji, string kept)
+    public void Typed_text_is_filtered_and_cut_between_characters(
+        string typed,
+        int limit,
+        bool allowsEmoji,
+        string kept
+    )
     {
         UIHelper.LoadEnebleCharArray();
         Assert.Equal(kept, UIHelper.InputField_OnEndEdit(typed, limit, allowsEmoji));

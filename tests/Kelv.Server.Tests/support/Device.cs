@@ -15,7 +15,8 @@ public sealed class Device(Func<string> serverUrl)
     public Account Account { get; set; } = new("", "", "");
     public string Session { get; set; } = "";
     public int Counter { get; set; }
-    public string PublicKey => pair.ExportParameters(false).Q is var point ? Convert.ToBase64String([.. point.X!, .. point.Y!]) : "";
+    public string PublicKey =>
+        pair.ExportParameters(false).Q is var point ? Convert.ToBase64String([.. point.X!, .. point.Y!]) : "";
 
     /// <summary>Sends a command that must succeed.</summary>
     public async Task<JsonNode> Send(int command, object? body = null)
@@ -46,7 +47,13 @@ public sealed class Device(Func<string> serverUrl)
     public void Adopt(JsonNode reply)
     {
         byte[] point = Convert.FromBase64String((string)reply["pub"]!);
-        using var server = ECDiffieHellman.Create(new ECParameters { Curve = ECCurve.NamedCurves.nistP256, Q = new() { X = point[..32], Y = point[32..] } });
+        using var server = ECDiffieHellman.Create(
+            new ECParameters
+            {
+                Curve = ECCurve.NamedCurves.nistP256,
+                Q = new() { X = point[..32], Y = point[32..] },
+            }
+        );
         string key = Convert.ToHexStringLower(pair.DeriveKeyFromHash(server.PublicKey, HashAlgorithmName.SHA256));
         Account = new((string)reply["uuid"]!, key, (string)reply["showID"]!);
     }
@@ -62,7 +69,14 @@ public sealed class Device(Func<string> serverUrl)
     public object Proof(string key)
     {
         const string Date = "2026-04-15 12:00:00";
-        return new { uuid = Account.Uuid, date = Date, hash = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(Date))) };
+        return new
+        {
+            uuid = Account.Uuid,
+            date = Date,
+            hash = Convert.ToBase64String(
+                HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(Date))
+            ),
+        };
     }
 
     /// <summary>The home info without the clock.</summary>

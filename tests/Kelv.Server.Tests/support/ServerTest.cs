@@ -43,9 +43,30 @@ public abstract class ServerTest : IAsyncLifetime
         {
             type = 10,
             id = story,
-            choices = new[] { new { subevt = "a", swtid = block, casid = 1 } },
-            rwditems = new[] { 3201, 3202 }.Select(id => new { subevt, rwdid = block, items = new[] { new { id, qty = 99 } } }),
-            rwdcmus = new[] { new { subevt, rwdid = block, cmus = new[] { new { crid = 1, cmu = 99 } } } },
+            choices = new[]
+            {
+                new
+                {
+                    subevt = "a",
+                    swtid = block,
+                    casid = 1,
+                },
+            },
+            rwditems = new[] { 3201, 3202 }.Select(id => new
+            {
+                subevt,
+                rwdid = block,
+                items = new[] { new { id, qty = 99 } },
+            }),
+            rwdcmus = new[]
+            {
+                new
+                {
+                    subevt,
+                    rwdid = block,
+                    cmus = new[] { new { crid = 1, cmu = 99 } },
+                },
+            },
         };
 
     /// <summary>Compares with JSON written in single quotes.</summary>
@@ -54,7 +75,17 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected static int[] Column(JsonNode? rows, string key) => [.. rows!.AsArray().Select(row => (int)row![key]!)];
 
-    protected static int Held(JsonNode home, int item) => (int?)home["itemList"]!.AsArray().FirstOrDefault(row => (int)row!["id"]! == item)?["qty"] ?? 0;
+    protected static int Held(JsonNode home, int item) =>
+        (int?)home["itemList"]!.AsArray().FirstOrDefault(row => (int)row!["id"]! == item)?["qty"] ?? 0;
 
-    async Task Start() => Server = await LocalServer.StartAsync(new() { DataFolder = DataFolder, ContentFolder = ContentFolder, Seed = 1, Log = Log.Enqueue });
+    async Task Start() =>
+        Server = await LocalServer.StartAsync(
+            new()
+            {
+                DataFolder = DataFolder,
+                ContentFolder = ContentFolder,
+                Seed = 1,
+                Log = Log.Enqueue,
+            }
+        );
 }

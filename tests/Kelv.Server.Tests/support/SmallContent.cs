@@ -11,11 +11,13 @@ static class SmallContent
     /// <summary>A blank separates lines, so the scripts have tabs in their tags.</summary>
     static readonly Dictionary<string, string> Tables = new()
     {
-        ["csv_local/utility"] = "key,value money_max,9999999 mc_max,9999999 stamina_heal_term,60 stamina_max,999 lp_base,20",
+        ["csv_local/utility"] =
+            "key,value money_max,9999999 mc_max,9999999 stamina_heal_term,60 stamina_max,999 lp_base,20",
         ["csv/init"] = "key,value1,value2 lv,1 money,1000 coin,10 equip_avatar,1 card,10000,1 card,40000,1 item,2001,3",
         ["csv/exp"] = "lv,next,lp 1,10,0 2,100,1 3,0,2",
         ["csv/implementation"] = "id,date",
-        ["csv/card"] = "card_id,chara_id,rarity,limit_over_count 10000,1,1,1 20000,2,1,1 30000,3,1,1 40000,4,1,1 53000,5,4,1",
+        ["csv/card"] =
+            "card_id,chara_id,rarity,limit_over_count 10000,1,1,1 20000,2,1,1 30000,3,1,1 40000,4,1,1 53000,5,4,1",
         ["csv/card_exp"] = "rarity,level,next 1,1,10 1,2,20 4,1,10 4,2,20",
         ["csv/card_limitover_param"] = "type,limitover,max_lv 0,0,3 0,1,3",
         ["csv/card_blooming_get_item"] = "getItemType,item_id,item_cnt 0,3204,5",
@@ -26,15 +28,18 @@ static class SmallContent
         ["csv/mypage_bg"] = "id,story_id 1,0 2,1000",
         ["csv/gallery_music"] = "id,story_id 1,0",
         ["csv/main_quest"] = "stage_id,type 1,1",
-        ["csv/main_quest_area"] = "quest_id,stage_id,stamina,money,player_exp,card_exp,max_fan 1,1,5,70,15,10,100 200,2,5,9000",
+        ["csv/main_quest_area"] =
+            "quest_id,stage_id,stamina,money,player_exp,card_exp,max_fan 1,1,5,70,15,10,100 200,2,5,9000",
         ["csv/main_quest_first_reward"] = "quest_id,rank,dia 1,0,5",
         ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity,tuto_confirm 1,9,53000,4,1 2,9,10000,1,0",
         ["csv/survey_manage"] = "id 7",
-        ["story_csv_story_sub_event_data"] = "id,sub_event_name,file_name,dia,open_area,reward_card_id,item_release_flag,release_item_id,item_need_num "
+        ["story_csv_story_sub_event_data"] =
+            "id,sub_event_name,file_name,dia,open_area,reward_card_id,item_release_flag,release_item_id,item_need_num "
             + "1000001000,a,script,20 1000002000,b,script,30,1,30000,1,2001,2 1000003000,long,long_script,0,999",
         ["story_csv_story_info_list"] = "id,sub_title 1000001000,a;long 1000002000,b;a",
         ["story_csv_script_define"] = "def_str,conv_str 灯里,1 クロス,3202",
-        ["long_script"] = $"<サブイベント\t名前=\"long\">{string.Concat(Enumerable.Repeat(TwoItems, 2000))}</サブイベント>",
+        ["long_script"] =
+            $"<サブイベント\t名前=\"long\">{string.Concat(Enumerable.Repeat(TwoItems, 2000))}</サブイベント>",
         ["script"] = $"""
             <サブイベント	名前="b"><親密度上昇	固定アイテム="3204">灯里</親密度上昇></サブイベント>
             <サブイベント	名前="a">
@@ -50,15 +55,36 @@ static class SmallContent
     public static string Write(string folder)
     {
         string catalog = Directory.CreateDirectory(Path.Combine(folder, "catalog")).FullName;
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "packaged")).FullName, "index.json"), "[]");
+        File.WriteAllText(
+            Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "packaged")).FullName, "index.json"),
+            "[]"
+        );
         using var bundle = ZipFile.Open(Path.Combine(catalog, "tables_1.bundle"), ZipArchiveMode.Create);
         foreach (var (address, lines) in Tables)
         {
             using var writer = new StreamWriter(bundle.CreateEntry(address).Open());
             writer.Write(lines.Replace(' ', '\n'));
         }
-        var assets = Tables.Keys.Select(address => new { address, kind = "Data", file = address });
-        File.WriteAllText(Path.Combine(catalog, "catalog.json"), JsonSerializer.Serialize(new[] { new { name = "tables", hash = "1", assets } }));
+        var assets = Tables.Keys.Select(address => new
+        {
+            address,
+            kind = "Data",
+            file = address,
+        });
+        File.WriteAllText(
+            Path.Combine(catalog, "catalog.json"),
+            JsonSerializer.Serialize(
+                new[]
+                {
+                    new
+                    {
+                        name = "tables",
+                        hash = "1",
+                        assets,
+                    },
+                }
+            )
+        );
         return folder;
     }
 }

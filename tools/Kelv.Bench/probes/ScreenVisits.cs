@@ -39,7 +39,10 @@ static class ScreenVisits
                 openings.Select(opening => opening.Longest).Percentile(99),
                 $"first visits included; the longest is {worst.Longest:0.0} ({worst.Screen})"
             ),
-            Measure.Growth.Is((double)late / early, $"{late / Readings.Megabyte:0.0} MB over {early / Readings.Megabyte:0.0} MB"),
+            Measure.Growth.Is(
+                (double)late / early,
+                $"{late / Readings.Megabyte:0.0} MB over {early / Readings.Megabyte:0.0} MB"
+            ),
             Readings.Peak($"{Visits} screen visits, without a window"),
         ];
     }

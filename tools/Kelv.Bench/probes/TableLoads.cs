@@ -76,7 +76,10 @@ sealed class TableLoads
 
     Table? Find(string address, int copies)
     {
-        if (address.StartsWith(SkillRoads, StringComparison.Ordinal) && int.TryParse(address[SkillRoads.Length..], out int card))
+        if (
+            address.StartsWith(SkillRoads, StringComparison.Ordinal)
+            && int.TryParse(address[SkillRoads.Length..], out int card)
+        )
             (address, copies) = ($"{SkillRoads}{card % IdStride}", 1);
         if (!tables.TryGetValue((address, copies), out Table? table))
             tables[(address, copies)] = table = Fetch(address) is { } sample ? Multiply(sample, copies) : null;

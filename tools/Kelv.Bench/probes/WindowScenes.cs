@@ -135,7 +135,11 @@ sealed class WindowScenes : IDisposable
         Action step = App.Step;
         Action draw = window.Draw;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        return new(Readings.Milliseconds(step), Readings.Milliseconds(draw), GC.GetAllocatedBytesForCurrentThread() - before);
+        return new(
+            Readings.Milliseconds(step),
+            Readings.Milliseconds(draw),
+            GC.GetAllocatedBytesForCurrentThread() - before
+        );
     }
 
     /// <summary>The replay too comes after a pause, since drawing straight after another frame is faster.</summary>

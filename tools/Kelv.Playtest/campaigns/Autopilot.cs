@@ -14,7 +14,20 @@ sealed class Autopilot(Driver driver)
 
     const string Consent = "利用規約に同意する";
 
-    static readonly string[] Labels = [Consent, "スキップする", "はい", "決定", "OK", "ＯＫ", "とじる", "閉じる", "TAP TO START", "スキップ", "ホーム"];
+    static readonly string[] Labels =
+    [
+        Consent,
+        "スキップする",
+        "はい",
+        "決定",
+        "OK",
+        "ＯＫ",
+        "とじる",
+        "閉じる",
+        "TAP TO START",
+        "スキップ",
+        "ホーム",
+    ];
     static readonly string[] HomeScreens = ["Main", "Mypage"];
 
     readonly Random random = new(1);
@@ -41,7 +54,10 @@ sealed class Autopilot(Driver driver)
         List<string> screens = [.. Sight.OpenScreens()];
         movesWithoutNews = screens.Count(seen.Add) > 0 ? 0 : movesWithoutNews + 1;
         bool isOnHomeScreen = screens.Contains("Mypage");
-        movesAtHome = isOnHomeScreen && screens.All(HomeScreens.Contains) && Reachable("MenuButton") is not null ? movesAtHome + 1 : 0;
+        movesAtHome =
+            isOnHomeScreen && screens.All(HomeScreens.Contains) && Reachable("MenuButton") is not null
+                ? movesAtHome + 1
+                : 0;
         if (movesAtHome == 0)
             Act(isOnHomeScreen);
         driver.Step(FramesBetweenMoves);

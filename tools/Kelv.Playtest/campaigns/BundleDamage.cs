@@ -14,7 +14,10 @@ static class BundleDamage
 
     public static void Play(Driver driver)
     {
-        string[] files = [.. Directory.GetFiles(App.Assets.CacheFolder, "*.bundle", SearchOption.AllDirectories).Order()];
+        string[] files =
+        [
+            .. Directory.GetFiles(App.Assets.CacheFolder, "*.bundle", SearchOption.AllDirectories).Order(),
+        ];
         if (files.Length == 0)
             throw new PlaytestException("nothing has been downloaded yet");
         List<byte[]> originals = [.. files.Select(File.ReadAllBytes)];

@@ -54,7 +54,9 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery)
             pending.Add(pending[^1] with { Name = Login });
         bool spoilsDownloads = kind is not (FaultKind.Maintenance or FaultKind.SessionOut);
         pending.RemoveAll(request =>
-            commands.Count > 0 ? !commands.Exists(command => request.Name == $"{command}") : !request.IsCommand && !spoilsDownloads
+            commands.Count > 0
+                ? !commands.Exists(command => request.Name == $"{command}")
+                : !request.IsCommand && !spoilsDownloads
         );
         List<Request> all = [.. pending];
         if (all.Count == 0)
@@ -76,7 +78,9 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery)
         driver.Network.Saboteur = name =>
         {
             lock (turn)
-                return judge(new(name.EndsWith(AnyBundle, StringComparison.Ordinal) ? AnyBundle : name, TutorialStep()));
+                return judge(
+                    new(name.EndsWith(AnyBundle, StringComparison.Ordinal) ? AnyBundle : name, TutorialStep())
+                );
         };
         // Only a player whose creation was never heard of may be left behind.
         int mostPlayers = kind == FaultKind.DropReply && pending.Exists(request => request.Name == CreateUser) ? 2 : 1;
@@ -97,7 +101,9 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery)
         string[] players = driver.Server.ExportPlayers()[earlierPlayers..];
         if (spoiled is not null)
             throw new PlaytestException($"{kind} at {spoiled} brought no dialog");
-        return players.Length <= mostPlayers ? Outcome.Of(players[^1]) : throw new PlaytestException("the account was lost on the way");
+        return players.Length <= mostPlayers
+            ? Outcome.Of(players[^1])
+            : throw new PlaytestException("the account was lost on the way");
     }
 
     FaultKind? Record(Request request)
@@ -156,5 +162,7 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery)
         };
 
     int TutorialStep() =>
-        driver.Server.ExportPlayers()[earlierPlayers..] is [.., string player] ? (int?)JsonNode.Parse(player)!["TutorialSteps"]!["1"] ?? 0 : 0;
+        driver.Server.ExportPlayers()[earlierPlayers..] is [.., string player]
+            ? (int?)JsonNode.Parse(player)!["TutorialSteps"]!["1"] ?? 0
+            : 0;
 }

@@ -33,14 +33,22 @@ static class Kills
         for (bool isOnTheRoad = true; isOnTheRoad || deaths.Count < count; )
         {
             bool hadAccount = HasAccount(data);
-            string? death = RunLife(folder.FullName, data, undisturbed is null || deaths.Count >= count ? Spared : random.Next(1, int.MaxValue));
+            string? death = RunLife(
+                folder.FullName,
+                data,
+                undisturbed is null || deaths.Count >= count ? Spared : random.Next(1, int.MaxValue)
+            );
             if (hadAccount && !HasAccount(data))
                 throw new PlaytestException($"the account file in {data} is gone");
             isOnTheRoad = death is not null;
             if (death is not null)
             {
                 deaths.Add(death);
-                drafts += Directory.EnumerateFiles(data, "*", SearchOption.AllDirectories).Any(file => Path.GetExtension(file) is ".part" or ".saving") ? 1 : 0;
+                drafts += Directory
+                    .EnumerateFiles(data, "*", SearchOption.AllDirectories)
+                    .Any(file => Path.GetExtension(file) is ".part" or ".saving")
+                    ? 1
+                    : 0;
                 continue;
             }
             string[] outcome = File.ReadAllLines(Path.Combine(data, OutcomeFile));
@@ -49,8 +57,13 @@ static class Kills
             players++;
         }
         folder.Delete(recursive: true);
-        string places = string.Join(", ", deaths.CountBy(place => place).Select(place => $"{place.Value} in {place.Key}"));
-        Console.WriteLine($"kills {seed}: {deaths.Count} kills ({places}), {drafts} with a half-written file about, {players - 1} players came home");
+        string places = string.Join(
+            ", ",
+            deaths.CountBy(place => place).Select(place => $"{place.Value} in {place.Key}")
+        );
+        Console.WriteLine(
+            $"kills {seed}: {deaths.Count} kills ({places}), {drafts} with a half-written file about, {players - 1} players came home"
+        );
     }
 
     /// <summary>One life, on the driver's data folder.</summary>
@@ -63,7 +76,8 @@ static class Kills
         {
             // The title sends nothing more until its login has succeeded.
             lostAccount |= hadAccount && request == CreateUser;
-            isLoggedIn |= isLoggingIn && !lostAccount && request is not (Login or ServiceInfo) && request.All(char.IsAsciiDigit);
+            isLoggedIn |=
+                isLoggingIn && !lostAccount && request is not (Login or ServiceInfo) && request.All(char.IsAsciiDigit);
             isLoggingIn |= request == Login;
             return null;
         };
@@ -89,7 +103,11 @@ static class Kills
 
         void Count(object sender, FileSystemEventArgs change)
         {
-            if ((hadAccount && !isLoggedIn) || !change.Name!.Split(Path.DirectorySeparatorChar).Contains(target) || --left > 0)
+            if (
+                (hadAccount && !isLoggedIn)
+                || !change.Name!.Split(Path.DirectorySeparatorChar).Contains(target)
+                || --left > 0
+            )
                 return;
             Console.WriteLine(LastWords + target);
             Process.GetCurrentProcess().Kill();
@@ -101,14 +119,21 @@ static class Kills
     {
         string script = Path.Combine(folder, "life.journey");
         File.WriteAllText(script, $"doomed {seed}");
-        var (exitCode, output) = Runner.RunChild(["--out", folder, "--data", data, script], LongestLife).GetAwaiter().GetResult();
+        var (exitCode, output) = Runner
+            .RunChild(["--out", folder, "--data", data, script], LongestLife)
+            .GetAwaiter()
+            .GetResult();
         if (exitCode == 0)
             return null;
-        return exitCode != 1 && output.Split('\n').FirstOrDefault(line => line.StartsWith(LastWords, StringComparison.Ordinal)) is { } words
+        return
+            exitCode != 1
+            && output.Split('\n').FirstOrDefault(line => line.StartsWith(LastWords, StringComparison.Ordinal))
+                is { } words
             ? words[LastWords.Length..].Trim()
             : throw new PlaytestException($"a life on the data in {data} ended badly:\n{output}");
     }
 
     static bool HasAccount(string data) =>
-        Directory.Exists(data) && Directory.EnumerateFiles(data, KelvApp.Util.USER_REGIST_FILE, SearchOption.AllDirectories).Any();
+        Directory.Exists(data)
+        && Directory.EnumerateFiles(data, KelvApp.Util.USER_REGIST_FILE, SearchOption.AllDirectories).Any();
 }

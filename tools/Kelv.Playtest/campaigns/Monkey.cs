@@ -85,7 +85,9 @@ public sealed class Monkey(Driver driver, int seed)
     void PressOneOf(List<Spot> controls)
     {
         // An exponential race: a control's chance is inverse to the number of its presses.
-        Spot control = controls.MinBy(spot => -Math.Log(1 - random.NextDouble()) * (1 + pressesByControl.GetValueOrDefault(spot.Node!.Path)))!;
+        Spot control = controls.MinBy(spot =>
+            -Math.Log(1 - random.NextDouble()) * (1 + pressesByControl.GetValueOrDefault(spot.Node!.Path))
+        )!;
         string path = control.Node!.Path;
         pressesByControl[path] = pressesByControl.GetValueOrDefault(path) + 1;
         driver.Press(control.Center, seconds: random.Next(20) == 0 ? 1.2f : 0);
@@ -98,7 +100,9 @@ public sealed class Monkey(Driver driver, int seed)
             inputsByScreen[screen] = inputsByScreen.GetValueOrDefault(screen) + InputsBetweenLooks;
 
         // Clocks and counters run on in a game that takes no input any more.
-        string view = string.Concat(screens.Concat(Reading.All().Select(text => text.Text).Where(text => !text.Any(char.IsAsciiDigit))));
+        string view = string.Concat(
+            screens.Concat(Reading.All().Select(text => text.Text).Where(text => !text.Any(char.IsAsciiDigit)))
+        );
         if (view != lastChange.View)
             lastChange = (view, inputs);
         else if (inputs - lastChange.Since >= Patience)

@@ -14,9 +14,15 @@ static class Outcome
     /// <exception cref="PlaytestException">Something was lost or granted twice.</exception>
     public static void Compare(string[] undisturbed, string[] actual)
     {
-        List<string> differences = [.. undisturbed.Except(actual).Select(fact => $"- {fact}"), .. actual.Except(undisturbed).Select(fact => $"+ {fact}")];
+        List<string> differences =
+        [
+            .. undisturbed.Except(actual).Select(fact => $"- {fact}"),
+            .. actual.Except(undisturbed).Select(fact => $"+ {fact}"),
+        ];
         if (differences.Count > 0)
-            throw new PlaytestException($"the player differs from an undisturbed one:\n  {string.Join("\n  ", differences)}");
+            throw new PlaytestException(
+                $"the player differs from an undisturbed one:\n  {string.Join("\n  ", differences)}"
+            );
     }
 
     static IEnumerable<string> Facts(string path, JsonNode? node) =>

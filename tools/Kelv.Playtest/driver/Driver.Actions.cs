@@ -59,7 +59,8 @@ public sealed partial class Driver
     }
 
     /// <summary>Positive notches scroll up.</summary>
-    public void Scroll(Vector2 place, float notches) => Send(new InputEvent.Wheel(Sight.Flip(place), new Vector2(0, notches)));
+    public void Scroll(Vector2 place, float notches) =>
+        Send(new InputEvent.Wheel(Sight.Flip(place), new Vector2(0, notches)));
 
     public void Back() => Strike(InputKey.Back);
 
@@ -84,8 +85,7 @@ public sealed partial class Driver
 
     public void Remember(string name, Target target)
     {
-        string? Read() =>
-            target.Look().Select(spot => Reading.Under(spot.Node)).FirstOrDefault(text => text != "");
+        string? Read() => target.Look().Select(spot => Reading.Under(spot.Node)).FirstOrDefault(text => text != "");
         WaitFor(new Condition($"a text at {target}", () => Read() is not null));
         remembered[name] = Read()!;
     }

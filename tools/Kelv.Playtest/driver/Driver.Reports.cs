@@ -45,15 +45,17 @@ public sealed partial class Driver
 
     static IEnumerable<string> Tree(bool withCovered)
     {
-        var texts = Reading.All().Select(text => (Kind: "text", text.Spot, Says: $"  \"{text.Text.ReplaceLineEndings(@"\n")}\""));
+        var texts = Reading
+            .All()
+            .Select(text => (Kind: "text", text.Spot, Says: $"  \"{text.Text.ReplaceLineEndings(@"\n")}\""));
         var controls = Sight.Controls().Select(spot => (Kind: "control", Spot: spot, Says: ""));
         yield return $"screens  {string.Join(" ", Sight.OpenScreens())}";
         foreach (var (kind, spot, says) in texts.Concat(controls))
         {
             if (Sight.CanReach(spot))
-                yield return $"{kind,-8} {spot}{says}";
+                yield return $"{kind, -8} {spot}{says}";
             else if (withCovered)
-                yield return $"{kind,-8} {spot}{says}  (covered)";
+                yield return $"{kind, -8} {spot}{says}  (covered)";
         }
     }
 }

@@ -38,7 +38,9 @@ public sealed partial class Driver : IDisposable
     public Driver(string outFolder, bool showsWindow = false, Action<Host>? startGame = null, string? dataFolder = null)
     {
         keepsFolder = dataFolder is not null;
-        folder = dataFolder is null ? Directory.CreateTempSubdirectory("kelv-playtest-") : Directory.CreateDirectory(dataFolder);
+        folder = dataFolder is null
+            ? Directory.CreateTempSubdirectory("kelv-playtest-")
+            : Directory.CreateDirectory(dataFolder);
         this.outFolder = outFolder;
         this.startGame = startGame ?? StartWithFreshStatics;
         window = showsWindow ? new GameWindow() : null;

@@ -94,7 +94,8 @@ static class Reading
 
     static IEnumerable<Spot> Locate(List<Passage> passages, string wanted)
     {
-        int start = string.Concat(passages.Select(passage => passage.Characters)).IndexOf(wanted, StringComparison.Ordinal);
+        int start = string.Concat(passages.Select(passage => passage.Characters))
+            .IndexOf(wanted, StringComparison.Ordinal);
         return start < 0
             ? []
             : passages

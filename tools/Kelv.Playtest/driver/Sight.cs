@@ -3,9 +3,10 @@ namespace Kelv.Playtest;
 /// <summary>A visible node and the place to tap it, in screen units from the top left.</summary>
 sealed record Spot(Node? Node, Vector2 Center)
 {
-    public bool IsAt(Spot? other) => other is not null && other.Node == Node && Vector2.Distance(other.Center, Center) < 0.5f;
+    public bool IsAt(Spot? other) =>
+        other is not null && other.Node == Node && Vector2.Distance(other.Center, Center) < 0.5f;
 
-    public override string ToString() => $"{Center.X,4:0} {Center.Y,3:0}  {Node?.Path}";
+    public override string ToString() => $"{Center.X, 4:0} {Center.Y, 3:0}  {Node?.Path}";
 }
 
 /// <summary>What a player can see and reach.</summary>
@@ -21,7 +22,10 @@ static class Sight
 
     /// <summary>From back to front.</summary>
     public static IEnumerable<Sighting> Visible() =>
-        App.Survey().Where(sighting => sighting.Alpha > FaintestAlpha && sighting.Graphic.Node.WorldScale is { X: not 0, Y: not 0 });
+        App.Survey()
+            .Where(sighting =>
+                sighting.Alpha > FaintestAlpha && sighting.Graphic.Node.WorldScale is { X: not 0, Y: not 0 }
+            );
 
     public static bool IsOpen(string className) => Stage.All<Component>().Any(component => IsA(component, className));
 
@@ -36,7 +40,10 @@ static class Sight
     {
         string[] names = tail.Trim('/').Split('/');
         return Visible()
-            .SelectMany(sighting => AndAncestors(sighting.Graphic.Node).Where(node => EndsIn(node, names)), (sighting, node) => (sighting, node))
+            .SelectMany(
+                sighting => AndAncestors(sighting.Graphic.Node).Where(node => EndsIn(node, names)),
+                (sighting, node) => (sighting, node)
+            )
             .GroupBy(pair => pair.node, pair => pair.sighting)
             .Select(group => SpotOf(group.Key, group.OrderBy(sighting => !sighting.Graphic.CatchesPointer).First()))
             .Reverse();
@@ -75,7 +82,10 @@ static class Sight
     static Canvas? CanvasOf(Node node) => node.FindAbove<Canvas>()?.Outermost;
 
     static bool IsBehind(Node other, Node node) =>
-        App.Survey().Select(sighting => sighting.Graphic.Node).Last(seen => seen == other || seen.IsWithin(node)).IsWithin(node);
+        App.Survey()
+            .Select(sighting => sighting.Graphic.Node)
+            .Last(seen => seen == other || seen.IsWithin(node))
+            .IsWithin(node);
 
     static bool IsA(Component component, string className)
     {

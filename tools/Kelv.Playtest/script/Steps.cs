@@ -41,46 +41,51 @@ static class Steps
         Action<Driver> step = words.Next("a step") switch
         {
             "start" => With(
-                (Save: words.OneOf(("fresh", SavedGame.Fresh), ("veteran", SavedGame.Veteran)), Debug: words.Take("debug")),
+                (
+                    Save: words.OneOf(("fresh", SavedGame.Fresh), ("veteran", SavedGame.Veteran)),
+                    Debug: words.Take("debug")
+                ),
                 (driver, start) => driver.Start(start.Save, start.Debug)
             ),
             "restart" => With(words.Take("both"), (driver, both) => driver.Restart(withServer: both)),
             "device" => With(words.Name(), (driver, name) => driver.UseDevice(name)),
             "tap" => Tap(words),
-            "hold" => With(
-                (Target: ReadTarget(words, followingNumbers: 1), Seconds: words.Number()),
-                (driver, hold) => driver.Hold(hold.Target(driver), hold.Seconds)
+            "hold" => With((Target: ReadTarget(words, followingNumbers: 1), Seconds: words.Number()), (driver, hold) =>
+                driver.Hold(hold.Target(driver), hold.Seconds)
             ),
             "drag" => With((From: words.Point(), To: words.Point()), (driver, drag) => driver.Drag(drag.From, drag.To)),
             "type" => With(words.Text(), (driver, text) => driver.Type(text.Resolve(driver))),
             "erase" => driver => driver.Erase(),
             "back" => driver => driver.Back(),
-            "wait" when words is { Count: 1, AtNumber: true } => With(words.Number(), (driver, time) => driver.Wait(time)),
+            "wait" when words is { Count: 1, AtNumber: true } => With(words.Number(), (driver, time) =>
+                driver.Wait(time)
+            ),
             "wait" => With(ReadCondition(words), (driver, condition) => driver.WaitFor(condition(driver))),
             "expect" => With(ReadCondition(words), (driver, condition) => driver.Expect(condition(driver))),
-            "remember" => With(
-                (Name: words.Name(), Target: ReadTarget(words)),
-                (driver, note) => driver.Remember(note.Name, note.Target(driver))
+            "remember" => With((Name: words.Name(), Target: ReadTarget(words)), (driver, note) =>
+                driver.Remember(note.Name, note.Target(driver))
             ),
             "shot" => With(words.Name(), (driver, name) => driver.Shot(name)),
             "tree" => driver => driver.PrintTree(),
             "clock" => With(JapanTime(words.Text().Value), (driver, time) => driver.Clock.Set(time)),
             "fault" => Fault(words),
             "server" => ServerCondition(words),
-            "monkey" => With(
-                (Count: words.Integer(), Seed: words.Integer()),
-                (driver, monkey) => Monkey.Play(driver, monkey.Count, monkey.Seed)
+            "monkey" => With((Count: words.Integer(), Seed: words.Integer()), (driver, monkey) =>
+                Monkey.Play(driver, monkey.Count, monkey.Seed)
             ),
-            "soak" => With(
-                (Count: words.Integer(), Seed: words.Integer()),
-                (driver, soak) => new Soak(driver, soak.Seed).Play(soak.Count)
+            "soak" => With((Count: words.Integer(), Seed: words.Integer()), (driver, soak) =>
+                new Soak(driver, soak.Seed).Play(soak.Count)
             ),
             "weather" => With(words.Integer(), (driver, seed) => driver.Network.Saboteur = new Weather(seed).Judge),
-            "storage" => With(words.OneOf(("full", 0L), ("free", long.MaxValue)), (_, bytes) => App.Host.FreeSpace = () => bytes),
+            "storage" => With(words.OneOf(("full", 0L), ("free", long.MaxValue)), (_, bytes) =>
+                App.Host.FreeSpace = () => bytes
+            ),
             "reach" => words.OneOf<Action<Driver>>(("home", driver => new Autopilot(driver).ReachHome())),
             "damage" => words.OneOf<Action<Driver>>(("bundles", BundleDamage.Play)),
             "sweep" => Sweep(words),
-            "kills" => With((Count: words.Integer(), Seed: words.Integer()), (_, kills) => Kills.Play(kills.Count, kills.Seed)),
+            "kills" => With((Count: words.Integer(), Seed: words.Integer()), (_, kills) =>
+                Kills.Play(kills.Count, kills.Seed)
+            ),
             "doomed" => With(words.Integer(), Kills.Live),
             string unknown => throw new FormatException($"there is no step {unknown}"),
         };
@@ -111,7 +116,11 @@ static class Steps
     static Action<Driver> Sweep(Words words)
     {
         FaultKind kind = ReadFault(words);
-        Recovery recovery = words.OneOf(("retry", Recovery.Retry), ("title", Recovery.Title), ("restart", Recovery.Restart));
+        Recovery recovery = words.OneOf(
+            ("retry", Recovery.Retry),
+            ("title", Recovery.Title),
+            ("restart", Recovery.Restart)
+        );
         List<int> commands = [];
         while (words.Count > 0)
             commands.Add(words.Integer());

@@ -31,13 +31,16 @@ sealed partial class Words(string line)
 
     public float Number() => TryParse(Next("a number"), out float number) ? number : throw Expected("a number");
 
-    public int Integer() => int.TryParse(Next("a whole number"), out int number) ? number : throw Expected("a whole number");
+    public int Integer() =>
+        int.TryParse(Next("a whole number"), out int number) ? number : throw Expected("a whole number");
 
     public Vector2 Point() => new(Number(), Number());
 
     /// <summary>A word that is safe as the name of a file.</summary>
     public string Name() =>
-        Next("a name") is var name && PlainName().IsMatch(name) ? name : throw Expected("a name of letters, digits, - and _");
+        Next("a name") is var name && PlainName().IsMatch(name)
+            ? name
+            : throw Expected("a name of letters, digits, - and _");
 
     /// <summary>A quoted text, or $NAME for a remembered one.</summary>
     public Phrase Text() =>
@@ -62,9 +65,11 @@ sealed partial class Words(string line)
     static FormatException Expected(string what) => new($"expected {what}");
 
     /// <summary>A quoted text, or a word in which a backslash keeps a blank.</summary>
-    [GeneratedRegex("""
-        "(\\.|[^"\\])*"|(\\.|\S)+
-        """)]
+    [GeneratedRegex(
+        """
+            "(\\.|[^"\\])*"|(\\.|\S)+
+            """
+    )]
     private static partial Regex Word();
 
     [GeneratedRegex(@"\\.")]

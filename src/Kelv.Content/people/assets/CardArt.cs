@@ -18,12 +18,20 @@ sealed class CardArt(Card card, bool isBloomed)
 
     /// <summary>The picture steps back as far as it must to show the instrument.</summary>
     float Scale =>
-        Figure.Pose is not (Pose.Hold or Pose.Play) ? IsStill ? 1.14f : 0.92f
-        : Person.Instrument is Instrument.Cello or Instrument.DoubleBass or Instrument.Piano ? 0.76f
-        : IsStill ? 0.96f
-        : 0.85f;
+        Figure.Pose is not (Pose.Hold or Pose.Play)
+            ? IsStill
+                ? 1.14f
+                : 0.92f
+            : Person.Instrument is Instrument.Cello or Instrument.DoubleBass or Instrument.Piano
+                ? 0.76f
+                : IsStill
+                    ? 0.96f
+                    : 0.85f;
 
-    float Lean => IsStill ? Side * 8 : card.Rarity > 1 ? Side * 2.5f : 0;
+    float Lean =>
+        IsStill ? Side * 8
+        : card.Rarity > 1 ? Side * 2.5f
+        : 0;
 
     Figure Figure
     {
@@ -42,7 +50,15 @@ sealed class CardArt(Card card, bool isBloomed)
                 (_, false) => (Pose.Play, Expression.Smile),
                 _ => (isReserved ? Pose.Reach : Pose.Peace, isReserved ? Expression.Smile : Expression.Wink),
             };
-            return new(Person) { Costume = card.Costume, Pose = pose, Expression = expression, EyesShut = card.Rarity == 3 && isBloomed, Turn = Side * 0.55f, Wind = IsStill ? -Side * 110 : -Side * 12 * card.Rarity };
+            return new(Person)
+            {
+                Costume = card.Costume,
+                Pose = pose,
+                Expression = expression,
+                EyesShut = card.Rarity == 3 && isBloomed,
+                Turn = Side * 0.55f,
+                Wind = IsStill ? -Side * 110 : -Side * 12 * card.Rarity,
+            };
         }
     }
 
@@ -59,7 +75,9 @@ sealed class CardArt(Card card, bool isBloomed)
         {
             var corner = quarter.At(27 - Size.Width / 2, 27 - Size.Height / 2);
             for (var curl = 1; curl <= rarity; curl++)
-                corner.At(0, 0, scale: 0.5f + curl * 0.5f).Stroke("M 0,70 C 34,60 10,24 24,24 C 24,10 60,34 70,0", 4, colour.Light(0.3f));
+                corner
+                    .At(0, 0, scale: 0.5f + curl * 0.5f)
+                    .Stroke("M 0,70 C 34,60 10,24 24,24 C 24,10 60,34 70,0", 4, colour.Light(0.3f));
             corner.Solid(Shape.Star(4, 4, 20, 4, 0.55f), colour, 3);
         }
     }
@@ -68,7 +86,9 @@ sealed class CardArt(Card card, bool isBloomed)
     {
         using var blur = SKImageFilter.CreateBlur(2.5f, 2.5f, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { ImageFilter = blur };
-        using var place = Picture.Render(Size.Width, Size.Height, scenery => Places.Draw(scenery, card.Place, Time, Size));
+        using var place = Picture.Render(Size.Width, Size.Height, scenery =>
+            Places.Draw(scenery, card.Place, Time, Size)
+        );
         canvas.DrawImage(place, 0, 0, Picture.Smooth, paint);
         var pen = new Pen(canvas);
         pen.Glow(Face.X, Face.Y + 120, 480, 480, Person.Colour.Light(0.6f).Faded(0.16f * card.Rarity));
@@ -76,7 +96,14 @@ sealed class CardArt(Card card, bool isBloomed)
             return;
         var random = new Random(ImageId);
         for (var angle = 0; angle < 360; angle += 24)
-            pen.At(Face.X, Face.Y + 60, angle + random.Next(12)).Fade(new([new(0, 0), new(-random.Next(20, 90), 900), new(40, 900)]), 100, 800, Tones.White.Faded(0.3f), Tones.White.Faded(0));
+            pen.At(Face.X, Face.Y + 60, angle + random.Next(12))
+                .Fade(
+                    new([new(0, 0), new(-random.Next(20, 90), 900), new(40, 900)]),
+                    100,
+                    800,
+                    Tones.White.Faded(0.3f),
+                    Tones.White.Faded(0)
+                );
         DrawStave(pen, Side > 0 ? Wave(560, 170) : Wave(170, 560), random);
         for (var i = 0; i < 26; i++)
         {
@@ -118,13 +145,15 @@ sealed class CardArt(Card card, bool isBloomed)
             if (i % 2 == 0)
                 Motifs.Sparkle(pen.At(at, 0, size), Tones.Paper);
             else
-                Motifs.Petal(pen.At(at, random.Next(360), size).Scaled(0.6f + random.NextSingle() * 0.4f, 1), Person.Colour.Light(0.2f).Faded(0.9f));
+                Motifs.Petal(
+                    pen.At(at, random.Next(360), size).Scaled(0.6f + random.NextSingle() * 0.4f, 1),
+                    Person.Colour.Light(0.2f).Faded(0.9f)
+                );
         }
     }
 
     /// <summary>All the layers in one.</summary>
-    public SKImage Flatten() =>
-        Picture.Render(Size.Width, Size.Height, canvas =>
+    public SKImage Flatten() => Picture.Render(Size.Width, Size.Height, canvas =>
         {
             DrawBackground(canvas);
             DrawPerson(canvas);
@@ -137,11 +166,18 @@ sealed class CardArt(Card card, bool isBloomed)
     {
         var height = Math.Min(span * Scale, Size.Height);
         var width = height * thumbnail.Width / thumbnail.Height;
-        return SKRect.Create(Face.X - width / 2, Math.Clamp(Face.Y - height * faceAt, 0, Size.Height - height), width, height);
+        return SKRect.Create(
+            Face.X - width / 2,
+            Math.Clamp(Face.Y - height * faceAt, 0, Size.Height - height),
+            width,
+            height
+        );
     }
 
     static Shape Wave(float left, float right) =>
-        Shape.Sample(80, t => new(t * (Size.Width + 80) - 40, float.Lerp(left, right, t) + MathF.Sin(t * MathF.Tau * 1.2f) * 90));
+        Shape.Sample(80, t =>
+            new(t * (Size.Width + 80) - 40, float.Lerp(left, right, t) + MathF.Sin(t * MathF.Tau * 1.2f) * 90)
+        );
 
     static void DrawStave(Pen pen, Shape middle, Random random)
     {
@@ -152,7 +188,10 @@ sealed class CardArt(Card card, bool isBloomed)
         for (var share = 0.04f; share < 1; share += 0.075f)
         {
             Action<Pen, SKColor> draw = random.Next(3) == 0 ? Motifs.Notes : Motifs.Note;
-            draw(pen.At(middle.At(share) + new Vector2(0, random.Next(-30, 20)), random.Next(-14, 14), 1.35f), Tones.Paper);
+            draw(
+                pen.At(middle.At(share) + new Vector2(0, random.Next(-30, 20)), random.Next(-14, 14), 1.35f),
+                Tones.Paper
+            );
         }
     }
 
@@ -160,7 +199,12 @@ sealed class CardArt(Card card, bool isBloomed)
     void Relight(SKCanvas layer, SKColor light)
     {
         SKColor[] tints = [light.Faded(0.3f), light.Faded(0), Person.Colour.Faded(0), Person.Colour.Faded(0.16f)];
-        using var shader = SKShader.CreateLinearGradient(new(Face.X - 160, 0), new(Face.X + 60, Size.Height), tints, SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(
+            new(Face.X - 160, 0),
+            new(Face.X + 60, Size.Height),
+            tints,
+            SKShaderTileMode.Clamp
+        );
         using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.SrcATop };
         layer.DrawPaint(paint);
     }

@@ -42,16 +42,25 @@ sealed class Cards : IProducer
         var cuts = new Lazy<byte[][]>(() =>
         {
             using var whole = art.Flatten();
-            return [.. thumbnails.Select(cut => Picture.Jpeg(cut.Size.Width, cut.Size.Height, canvas => cut.Draw(canvas, art, whole)))];
+            return
+            [
+                .. thumbnails.Select(cut =>
+                    Picture.Jpeg(cut.Size.Width, cut.Size.Height, canvas => cut.Draw(canvas, art, whole))
+                ),
+            ];
         });
         foreach (var (index, thumbnail) in thumbnails.Index())
-            yield return new(To($"{thumbnail.Prefix}_{art.ImageId:0000000}"), AssetKind.Picture, () => cuts.Value[index]);
+            yield return new(To($"{thumbnail.Prefix}_{art.ImageId:0000000}"), AssetKind.Picture, () =>
+                cuts.Value[index]
+            );
     }
 
     static IEnumerable<Job> SharedJobs(List<CardArt> pictures)
     {
         foreach (var (place, time) in pictures.Select(art => (art.Card.Place, art.Time)).Distinct())
-            yield return Backdrop(Common($"bg_card_{Card.Background(place, time):000000000}"), canvas => Places.Draw(canvas, place, time, CardArt.Size));
+            yield return Backdrop(Common($"bg_card_{Card.Background(place, time):000000000}"), canvas =>
+                Places.Draw(canvas, place, time, CardArt.Size)
+            );
         foreach (var rarity in Enumerable.Range(1, Card.TopRarity - 1))
             yield return Layer(Common($"card_waku_{rarity}"), canvas => CardArt.DrawFrame(canvas, rarity));
         yield return Layer(Target.Download("parts_home_shitaji", "mypage"), DrawHomeHalo);
@@ -60,7 +69,8 @@ sealed class Cards : IProducer
     }
 
     /// <summary>The soft light that lifts a figure off the home background.</summary>
-    static void DrawHomeHalo(SKCanvas canvas) => new Pen(canvas).Glow(CardArt.Size.Width / 2, 400, 420, 520, Tones.Paper.Faded(0.3f));
+    static void DrawHomeHalo(SKCanvas canvas) =>
+        new Pen(canvas).Glow(CardArt.Size.Width / 2, 400, 420, 520, Tones.Paper.Faded(0.3f));
 
     static Job Layer(Target target, Action<SKCanvas> draw) =>
         new(target, AssetKind.Picture, () => Picture.Png(CardArt.Size.Width, CardArt.Size.Height, draw));

@@ -11,23 +11,41 @@ sealed class MotionSheet : IContactSheet
         var members = Cast.Of(sources).Members.ToList();
         var skeleton = rig.Skeleton(MiniMotions.All());
         var cat = new Cat().Skeleton();
-        var people = skeleton.Animations
-            .Where(motion => motion.Name.StartsWith("012") || (motion.Name.EndsWith("_R") && motion.Name.Count('_') == 3))
-            .Select((motion, i) => (Data: skeleton, Motion: motion, Atlas: rig.Sheet.Png(Mini.Of(members[i % members.Count], (Costume)(i / 10 % 4 * 10)))));
+        var people = skeleton
+            .Animations.Where(motion =>
+                motion.Name.StartsWith("012") || (motion.Name.EndsWith("_R") && motion.Name.Count('_') == 3)
+            )
+            .Select(
+                (motion, i) =>
+                    (
+                        Data: skeleton,
+                        Motion: motion,
+                        Atlas: rig.Sheet.Png(Mini.Of(members[i % members.Count], (Costume)(i / 10 % 4 * 10)))
+                    )
+            );
         var cats = cat.Animations.Take(4).Select(motion => (Data: cat, Motion: motion, Atlas: new Cat().Png()));
-        return Picture.Grid(people.Concat(cats), 9, new(230, 300), (canvas, cell) => Draw(canvas, cell.Data, cell.Motion, cell.Atlas));
+        return Picture.Grid(people.Concat(cats), 9, new(230, 300), (canvas, cell) =>
+            Draw(canvas, cell.Data, cell.Motion, cell.Atlas)
+        );
     }
 
     static void Draw(SKCanvas canvas, SkeletonData data, SkeletonAnimation motion, byte[] png)
     {
         float Value(string target, Channel channel, float setup) =>
-            motion.Timelines.Find(line => line.Target == target && line.Channel == channel) is { } found ? Curve.Sample(found.Keys, motion.Duration * 0.35f) : setup;
+            motion.Timelines.Find(line => line.Target == target && line.Channel == channel) is { } found
+                ? Curve.Sample(found.Keys, motion.Duration * 0.35f)
+                : setup;
 
         using var atlas = SKImage.FromEncodedData(png);
         Dictionary<string, SKMatrix> bones = [];
         foreach (var bone in data.Bones)
             bones[bone.Name] = (bone.Parent == null ? SKMatrix.CreateTranslation(115, 288) : bones[bone.Parent])
-                .PreConcat(SKMatrix.CreateTranslation(bone.X + Value(bone.Name, Channel.X, 0), -bone.Y - Value(bone.Name, Channel.Y, 0)))
+                .PreConcat(
+                    SKMatrix.CreateTranslation(
+                        bone.X + Value(bone.Name, Channel.X, 0),
+                        -bone.Y - Value(bone.Name, Channel.Y, 0)
+                    )
+                )
                 .PreConcat(SKMatrix.CreateRotationDegrees(-Value(bone.Name, Channel.Rotation, 0)))
                 .PreConcat(SKMatrix.CreateScale(Value(bone.Name, Channel.ScaleX, 1), 1));
         foreach (var slot in data.Slots.Where(slot => slot.Alpha > 0))
@@ -36,7 +54,12 @@ sealed class MotionSheet : IContactSheet
                 continue;
             var size = new SKSize(piece.Width * piece.Scale, piece.Height * piece.Scale);
             canvas.SetMatrix(bones[slot.Bone]);
-            canvas.DrawImage(atlas, SKRect.Create(piece.Left, piece.Top, piece.Width, piece.Height), SKRect.Create(new(piece.X - size.Width / 2, -piece.Y - size.Height / 2), size), Picture.Smooth);
+            canvas.DrawImage(
+                atlas,
+                SKRect.Create(piece.Left, piece.Top, piece.Width, piece.Height),
+                SKRect.Create(new(piece.X - size.Width / 2, -piece.Y - size.Height / 2), size),
+                Picture.Smooth
+            );
         }
     }
 }

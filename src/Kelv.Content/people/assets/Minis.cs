@@ -19,21 +19,25 @@ sealed class Minis : IProducer
     public IEnumerable<Job> Jobs(Sources sources)
     {
         var cast = Cast.Of(sources);
-        var townspeople = cast.Looks.Where(look => look.Key >= FirstTownsperson).Select(look => (Id: look.Key, Mini: Mini.Townsperson(look.Value))).ToList();
+        var townspeople = cast
+            .Looks.Where(look => look.Key >= FirstTownsperson)
+            .Select(look => (Id: look.Key, Mini: Mini.Townsperson(look.Value)))
+            .ToList();
         var standIn = townspeople[0].Mini;
         Job[] jobs =
         [
-            new(
-                [.. BaseIds.Select(id => Base($"mini_chara/{id}/SpineBase"))],
-                AssetKind.Skeleton,
-                () => Job.Skeleton(Rig.Skeleton(MiniMotions.All()), Rig.Sheet.Png(standIn))
+            new([.. BaseIds.Select(id => Base($"mini_chara/{id}/SpineBase"))], AssetKind.Skeleton, () =>
+                Job.Skeleton(Rig.Skeleton(MiniMotions.All()), Rig.Sheet.Png(standIn))
             ),
-            new(
-                Base("mini_chara/Conductor_1"),
-                AssetKind.Skeleton,
-                () => Job.Skeleton(Rig.Skeleton(MiniMotions.Conducting()), Rig.Sheet.Png(Mini.Of(cast.People[Conductor], Costume.Concert)))
+            new(Base("mini_chara/Conductor_1"), AssetKind.Skeleton, () =>
+                Job.Skeleton(
+                    Rig.Skeleton(MiniMotions.Conducting()),
+                    Rig.Sheet.Png(Mini.Of(cast.People[Conductor], Costume.Concert))
+                )
             ),
-            new(Base("mini_chara/cat/SpineBase"), AssetKind.Skeleton, () => Job.Skeleton(new Cat().Skeleton(), new Cat().Png())),
+            new(Base("mini_chara/cat/SpineBase"), AssetKind.Skeleton, () =>
+                Job.Skeleton(new Cat().Skeleton(), new Cat().Png())
+            ),
             new(Page($"minichara_M{CatId}/item"), AssetKind.Picture, () => new Cat().Png()),
             .. townspeople.SelectMany(one => Pages($"minichara_M{one.Id}", one.Mini)),
             .. BaseIds.Except(cast.People.Keys).SelectMany(id => Pages(Folder(id, Costume.Uniform), standIn)),
@@ -53,7 +57,13 @@ sealed class Minis : IProducer
 
     public static void DrawCostumeIcon(SKCanvas canvas, Person person, Costume costume)
     {
-        new Pen(canvas).Fade(Shape.Box(0, 0, IconSize, IconSize, 14), 0, IconSize, Tones.Paper, person.Colour.Light(0.55f));
+        new Pen(canvas).Fade(
+            Shape.Box(0, 0, IconSize, IconSize, 14),
+            0,
+            IconSize,
+            Tones.Paper,
+            person.Colour.Light(0.55f)
+        );
         DrawStanding(canvas, Mini.Of(person, costume), 0.205f, feet: 124);
     }
 
@@ -67,9 +77,13 @@ sealed class Minis : IProducer
         yield return Icon($"icon_st_charaface_{person.Id:00}", canvas => DrawFaceIcon(canvas, person));
         foreach (var costume in person.Costumes)
         {
-            yield return new(Page($"{Folder(person.Id, costume)}/item4"), AssetKind.Picture, () => Rig.Sheet.Png(Mini.Of(person, costume), MiniRig.BodyPage));
+            yield return new(Page($"{Folder(person.Id, costume)}/item4"), AssetKind.Picture, () =>
+                Rig.Sheet.Png(Mini.Of(person, costume), MiniRig.BodyPage)
+            );
             if (person.Role != Role.Side)
-                yield return Icon($"closet_icon_{person.AvatarId(costume)}", canvas => DrawCostumeIcon(canvas, person, costume));
+                yield return Icon($"closet_icon_{person.AvatarId(costume)}", canvas =>
+                    DrawCostumeIcon(canvas, person, costume)
+                );
         }
     }
 
@@ -94,5 +108,7 @@ sealed class Minis : IProducer
     static Target Page(string address) => Target.Download(address, "spine_minichara_tex", "tutorial_minichara");
 
     static Job Icon(string address, Action<SKCanvas> draw) =>
-        new(Target.Download(address, "mypage", "avatar"), AssetKind.Picture, () => Picture.Png(IconSize, IconSize, draw));
+        new(Target.Download(address, "mypage", "avatar"), AssetKind.Picture, () =>
+            Picture.Png(IconSize, IconSize, draw)
+        );
 }

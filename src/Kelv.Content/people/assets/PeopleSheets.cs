@@ -6,7 +6,9 @@ sealed class CastSheet : IContactSheet
     public string Name => "cast";
 
     public SKImage Draw(Sources sources) =>
-        Picture.Grid(Cast.Of(sources).People.Values, 5, new(400, 560), (canvas, person) => new Figure(person).Draw(canvas, new(200, 150), 0.68f));
+        Picture.Grid(Cast.Of(sources).People.Values, 5, new(400, 560), (canvas, person) =>
+            new Figure(person).Draw(canvas, new(200, 150), 0.68f)
+        );
 }
 
 /// <summary>Every expression, on a few faces.</summary>
@@ -16,7 +18,11 @@ sealed class FaceSheet : IContactSheet
 
     public SKImage Draw(Sources sources) =>
         Picture.Grid(
-            Cast.Of(sources).Members.Take(3).SelectMany(person => Enum.GetValues<Expression>().Select(face => new Figure(person) { Expression = face })),
+            Cast.Of(sources)
+                .Members.Take(3)
+                .SelectMany(person =>
+                    Enum.GetValues<Expression>().Select(face => new Figure(person) { Expression = face })
+                ),
             6,
             new(330, 350),
             (canvas, figure) => figure.Draw(canvas, new(165, 170), 1)
@@ -30,12 +36,20 @@ sealed class PoseSheet : IContactSheet
 
     public SKImage Draw(Sources sources) =>
         Picture.Grid(
-            Cast.Of(sources).Members.SelectMany(person => new Figure[]
-            {
-                new(person) { Pose = Pose.Hold, Costume = Costume.Concert },
-                new(person) { Pose = Pose.Play, Costume = Costume.Stage },
-                new(person) { Pose = Pose.Wave + person.Id % 3, Costume = Costume.Casual, Expression = Expression.Smile },
-            }),
+            Cast.Of(sources)
+                .Members.SelectMany(person =>
+                    new Figure[]
+                    {
+                        new(person) { Pose = Pose.Hold, Costume = Costume.Concert },
+                        new(person) { Pose = Pose.Play, Costume = Costume.Stage },
+                        new(person)
+                        {
+                            Pose = Pose.Wave + person.Id % 3,
+                            Costume = Costume.Casual,
+                            Expression = Expression.Smile,
+                        },
+                    }
+                ),
             9,
             new(250, 380),
             (canvas, figure) => figure.Draw(canvas, new(115, 76), 0.33f)
@@ -47,8 +61,7 @@ sealed class CardSheet : IContactSheet
 {
     public string Name => "cards";
 
-    public SKImage Draw(Sources sources) =>
-        Picture.Grid(CardArt.All(sources), 16, Cards.Middle.Size, (canvas, art) =>
+    public SKImage Draw(Sources sources) => Picture.Grid(CardArt.All(sources), 16, Cards.Middle.Size, (canvas, art) =>
         {
             using var whole = art.Flatten();
             Cards.Middle.Draw(canvas, art, whole);

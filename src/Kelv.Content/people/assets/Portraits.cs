@@ -14,7 +14,13 @@ sealed class Portraits : IProducer
     public string[] Code => Figure.Code;
 
     /// <summary>One picture of a portrait, with its box around the centre of the face, and what it changes with.</summary>
-    public sealed record Part(string Name, SKRectI Box, Action<Pen, Figure> Draw, bool ByCostume = false, bool ByFace = false);
+    public sealed record Part(
+        string Name,
+        SKRectI Box,
+        Action<Pen, Figure> Draw,
+        bool ByCostume = false,
+        bool ByFace = false
+    );
 
     static readonly SKRectI Whole = new(-280, -180, 280, 620);
     static readonly SKRectI FaceBox = new(-84, -20, 84, 84);
@@ -28,10 +34,23 @@ sealed class Portraits : IProducer
         Eyes("e0", null),
         Eyes("e1", Lids.Half),
         Eyes("e2", Lids.Shut),
-        .. Enumerable.Range(0, 4).Select(shape => OnHead($"m{shape}", MouthBox, (head, pen, face) => head.DrawMouth(pen, face.Mouth.Speaking(shape))) with { ByFace = true }),
-        OnHead("m4", MouthBox, (head, pen, face) => head.DrawMouth(pen, face.Mouth)) with { ByFace = true },
+        .. Enumerable
+            .Range(0, 4)
+            .Select(shape =>
+                OnHead($"m{shape}", MouthBox, (head, pen, face) => head.DrawMouth(pen, face.Mouth.Speaking(shape))) with
+                {
+                    ByFace = true,
+                }
+            ),
+        OnHead("m4", MouthBox, (head, pen, face) => head.DrawMouth(pen, face.Mouth)) with
+        {
+            ByFace = true,
+        },
         OnHead("acce2_tears", FaceBox, (head, pen, _) => head.DrawTears(pen)),
-        OnHead("hair", new(-140, -165, 140, 330), DrawHair) with { ByFace = true },
+        OnHead("hair", new(-140, -165, 140, 330), DrawHair) with
+        {
+            ByFace = true,
+        },
         OnHead("acce4_glass", FaceBox, (head, pen, _) => head.DrawGlasses(pen)),
         OnHead("acce5_headgear", new(-140, -170, 140, 70), (head, pen, _) => head.DrawOrnament(pen)),
         new("acce1_inst", new(-240, -100, 300, 620), (pen, figure) => figure.DrawInstrument(pen), ByCostume: true),
@@ -42,29 +61,51 @@ sealed class Portraits : IProducer
 
     static IEnumerable<Job> JobsOf(Person person)
     {
-        var figures = person.Costumes
-            .SelectMany(costume => Enum.GetValues<Expression>().Select(face => new Figure(person) { Costume = costume, Expression = face, Pose = Pose.Hold }))
+        var figures = person
+            .Costumes.SelectMany(costume =>
+                Enum.GetValues<Expression>()
+                    .Select(face => new Figure(person)
+                    {
+                        Costume = costume,
+                        Expression = face,
+                        Pose = Pose.Hold,
+                    })
+            )
             .ToList();
-        yield return new([.. figures.Select(figure => TargetOf(figure, "wu_{0}"))], AssetKind.Data, () => Layout(person));
+        yield return new([.. figures.Select(figure => TargetOf(figure, "wu_{0}"))], AssetKind.Data, () =>
+            Layout(person)
+        );
         foreach (var part in Parts)
-        foreach (var alike in figures.GroupBy(f => (part.ByCostume ? f.Costume : default, part.ByFace ? f.Expression : default)))
-            yield return new([.. alike.Select(figure => TargetOf(figure, $"wu_{{0}}_{part.Name}"))], AssetKind.Picture, () => Render(part, alike.First()));
+        foreach (
+            var alike in figures.GroupBy(f =>
+                (part.ByCostume ? f.Costume : default, part.ByFace ? f.Expression : default)
+            )
+        )
+            yield return new(
+                [.. alike.Select(figure => TargetOf(figure, $"wu_{{0}}_{part.Name}"))],
+                AssetKind.Picture,
+                () => Render(part, alike.First())
+            );
         foreach (var figure in figures.Where(figure => figure.Costume == Costume.Uniform))
             yield return new(TargetOf(figure, "sb_wu_{0}"), AssetKind.Picture, () => Balloon(figure));
-        yield return new(Target.Download($"con_wu_{person.Id:000}", "story_conwu_all"), AssetKind.Picture, () => CloseUp(person));
+        yield return new(Target.Download($"con_wu_{person.Id:000}", "story_conwu_all"), AssetKind.Picture, () =>
+            CloseUp(person)
+        );
     }
 
     static Target TargetOf(Figure figure, string format)
     {
         var wardrobe = $"0{figure.Person.Id:000}{(int)figure.Costume / 10:00}";
-        return Target.Download(string.Format(format, $"{wardrobe}{(int)figure.Expression:00}0"), $"story_wu_{wardrobe}");
+        return Target.Download(
+            string.Format(format, $"{wardrobe}{(int)figure.Expression:00}0"),
+            $"story_wu_{wardrobe}"
+        );
     }
 
     /// <summary>Taller people stand higher on the canvas.</summary>
     static SKPointI FaceOf(Person person) => new(Size.Width / 2, 300 - Math.Clamp(person.Height - 165, -25, 22) * 2);
 
-    public static byte[] Render(Part part, Figure figure) =>
-        Picture.Png(part.Box.Width, part.Box.Height, canvas =>
+    public static byte[] Render(Part part, Figure figure) => Picture.Png(part.Box.Width, part.Box.Height, canvas =>
         {
             canvas.Translate(-part.Box.Left, -part.Box.Top);
             canvas.Scale(Scale);
@@ -79,25 +120,54 @@ sealed class Portraits : IProducer
         foreach (var (name, box, _, _, _) in Parts)
         {
             var (x, y) = (face.X + box.MidX - Size.Width / 2f, Size.Height / 2f - face.Y - box.MidY);
-            skin[name] = new JsonObject { [name] = JsonSerializer.SerializeToNode(new { name, x, y, width = box.Width, height = box.Height }) };
+            skin[name] = new JsonObject
+            {
+                [name] = JsonSerializer.SerializeToNode(
+                    new
+                    {
+                        name,
+                        x,
+                        y,
+                        width = box.Width,
+                        height = box.Height,
+                    }
+                ),
+            };
         }
-        return JsonSerializer.SerializeToUtf8Bytes(new { skeleton = new { width = Size.Width, height = Size.Height, images = "" }, skins = new { @default = skin } });
+        return JsonSerializer.SerializeToUtf8Bytes(
+            new
+            {
+                skeleton = new
+                {
+                    width = Size.Width,
+                    height = Size.Height,
+                    images = "",
+                },
+                skins = new { @default = skin },
+            }
+        );
     }
 
     static byte[] Balloon(Figure figure) =>
         Picture.Png(BalloonSize, BalloonSize, canvas =>
-            new Pen(canvas).Inside(Shape.Circle(BalloonSize / 2, BalloonSize / 2, BalloonSize / 2 - 1), () => (figure with { Pose = Pose.Stand }).Draw(canvas, new(80, 82), 0.48f)));
+            new Pen(canvas).Inside(Shape.Circle(BalloonSize / 2, BalloonSize / 2, BalloonSize / 2 - 1), () =>
+                (figure with { Pose = Pose.Stand }).Draw(canvas, new(80, 82), 0.48f)
+            )
+        );
 
-    static byte[] CloseUp(Person person) =>
-        Picture.Png(1000, 750, canvas =>
-            new Figure(person) { Costume = Costume.Concert, Pose = Pose.Play, EyesShut = true, Wind = 30 }.Draw(canvas, new(470, 220), 0.92f));
+    static byte[] CloseUp(Person person) => Picture.Png(1000, 750, canvas => new Figure(person)
+            {
+                Costume = Costume.Concert,
+                Pose = Pose.Play,
+                EyesShut = true,
+                Wind = 30,
+            }.Draw(canvas, new(470, 220), 0.92f));
 
     static Part OnHead(string name, SKRectI box, Action<Head, Pen, Features> draw) =>
         new(name, box, (pen, figure) => draw(figure.Head, figure.HeadPen(pen), Features.Of(figure.Expression)));
 
     /// <summary>Eyes that the expression already shuts stay as they are through a blink.</summary>
-    static Part Eyes(string name, Lids? blink) =>
-        OnHead(name, FaceBox, (head, pen, face) =>
+    static Part Eyes(string name, Lids? blink) => OnHead(name, FaceBox, (head, pen, face) =>
         {
             if (face.Blushes)
                 head.DrawBlush(pen);

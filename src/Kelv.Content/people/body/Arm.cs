@@ -1,6 +1,13 @@
 namespace Kelv.Content;
 
-enum Hand { Relaxed, Open, Grip, Fist, Peace }
+enum Hand
+{
+    Relaxed,
+    Open,
+    Grip,
+    Fist,
+    Peace,
+}
 
 /// <summary>
 /// An arm by its elbow, the middle of its hand and the direction of its fingers in degrees. The thumb lies

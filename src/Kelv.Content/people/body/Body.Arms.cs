@@ -4,7 +4,13 @@ sealed partial class Body
 {
     float Girth => IsBoy ? 1.18f : 1;
 
-    float ArmWidth => Girth * (outfit.HasShortSleeves ? 0.76f : outfit.Garment is Garment.Hoodie or Garment.Cardigan ? 1.1f : 1);
+    float ArmWidth =>
+        Girth
+        * (
+            outfit.HasShortSleeves ? 0.76f
+            : outfit.Garment is Garment.Hoodie or Garment.Cardigan ? 1.1f
+            : 1
+        );
     public SKColor ArmColour => outfit.HasShortSleeves ? skin : outfit.Sleeve;
     SKColor ArmShade => outfit.HasShortSleeves ? skin.Flush() : outfit.Sleeve.Shade();
     SKColor ArmEdge => outfit.HasShortSleeves ? SkinEdge : ArmShade.Mix(ArmShade.Edge(), 0.85f);
@@ -56,7 +62,9 @@ sealed partial class Body
         var along = bone.At(1) - bone.At(0);
         var shadedSide = along.X * 0.6f - along.Y > 0 ? 1 : -1;
         pen.Fill(limb, ArmColour);
-        pen.Inside(limb, () => pen.Fill(bone.Beside(t => shadedSide * float.Lerp(from, to, t) * ArmWidth / 2).Rounded(26, 24), ArmShade));
+        pen.Inside(limb, () =>
+            pen.Fill(bone.Beside(t => shadedSide * float.Lerp(from, to, t) * ArmWidth / 2).Rounded(26, 24), ArmShade)
+        );
     }
 
     /// <summary>Drawn again after an instrument that the hand closes on.</summary>
@@ -65,11 +73,46 @@ sealed partial class Body
         pen = pen.At(arm.Wrist, arm.Angle, IsBoy ? 1.1f : 0.98f).Scaled(1, arm.IsFlipped ? -1 : 1);
         Shape[] fingers = arm.Hand switch
         {
-            Hand.Open => ["M 48,17 Q 66,28 82,38", "M 52,7 Q 78,14 99,18", "M 54,-4 Q 82,-4 106,-5", "M 52,-14 Q 76,-22 97,-28", "M 20,-14 Q 36,-34 52,-48"],
-            Hand.Peace => ["M 48,17 Q 66,18 58,12", "M 52,7 Q 72,8 62,3", "M 54,-3 Q 82,2 106,6", "M 52,-14 Q 76,-22 99,-30", "M 20,-14 Q 44,-22 52,0"],
-            Hand.Fist => ["M 46,18 L 62,18", "M 48,7 L 68,7", "M 48,-4 L 70,-5", "M 48,-15 L 67,-16", "M 20,-14 Q 38,-32 54,-22"],
-            Hand.Grip => ["M 46,17 Q 62,22 73,19", "M 50,7 Q 72,10 84,6", "M 52,-4 Q 76,-3 88,-8", "M 50,-14 Q 72,-18 82,-22", "M 20,-14 Q 36,-30 54,-32"],
-            _ => ["M 46,16 Q 68,20 84,14", "M 50,6 Q 78,9 96,2", "M 52,-4 Q 82,-3 101,-10", "M 50,-14 Q 78,-16 94,-22", "M 18,-12 Q 36,-28 58,-31"],
+            Hand.Open =>
+            [
+                "M 48,17 Q 66,28 82,38",
+                "M 52,7 Q 78,14 99,18",
+                "M 54,-4 Q 82,-4 106,-5",
+                "M 52,-14 Q 76,-22 97,-28",
+                "M 20,-14 Q 36,-34 52,-48",
+            ],
+            Hand.Peace =>
+            [
+                "M 48,17 Q 66,18 58,12",
+                "M 52,7 Q 72,8 62,3",
+                "M 54,-3 Q 82,2 106,6",
+                "M 52,-14 Q 76,-22 99,-30",
+                "M 20,-14 Q 44,-22 52,0",
+            ],
+            Hand.Fist =>
+            [
+                "M 46,18 L 62,18",
+                "M 48,7 L 68,7",
+                "M 48,-4 L 70,-5",
+                "M 48,-15 L 67,-16",
+                "M 20,-14 Q 38,-32 54,-22",
+            ],
+            Hand.Grip =>
+            [
+                "M 46,17 Q 62,22 73,19",
+                "M 50,7 Q 72,10 84,6",
+                "M 52,-4 Q 76,-3 88,-8",
+                "M 50,-14 Q 72,-18 82,-22",
+                "M 20,-14 Q 36,-30 54,-32",
+            ],
+            _ =>
+            [
+                "M 46,16 Q 68,20 84,14",
+                "M 50,6 Q 78,9 96,2",
+                "M 52,-4 Q 82,-3 101,-10",
+                "M 50,-14 Q 78,-16 94,-22",
+                "M 18,-12 Q 36,-28 58,-31",
+            ],
         };
         Shape palm = "M -4,-15 C 16,-18 36,-23 56,-20 Q 62,0 54,22 C 34,24 16,18 -4,15";
         var digits = fingers.Select(finger => finger.Rounded(14, arm.Hand == Hand.Fist ? 13 : 10)).ToList();
@@ -86,7 +129,15 @@ sealed partial class Body
         if (outfit.HasShortSleeves)
             return;
         foreach (var share in new[] { 0.74f })
-            pen.Stroke(Shape.Curve(towardsElbow.Beside(_ => -24).At(share - 0.1f), towardsElbow.At(share + 0.04f), towardsElbow.Beside(_ => 18).At(share + 0.04f)), 5, shade);
+            pen.Stroke(
+                Shape.Curve(
+                    towardsElbow.Beside(_ => -24).At(share - 0.1f),
+                    towardsElbow.At(share + 0.04f),
+                    towardsElbow.Beside(_ => 18).At(share + 0.04f)
+                ),
+                5,
+                shade
+            );
     }
 
     public void DrawShoulder(Pen pen, Vector2 shoulder, Vector2 elbow, int side)
@@ -118,6 +169,8 @@ sealed partial class Body
         };
         if (outfit.Garment is Garment.Blazer or Garment.Tailcoat or Garment.Stage)
             pen.Flat(Shape.Box(0, -21, 16, 21, 4), Outfit.Shirt);
-        pen.Solid(Shape.Box(-22, -25, 8, 25, 5), colour, 4, () => pen.Rule("M -12,-26 L -12,26", 4, outfit.Garment == Garment.Sailor ? Cloth : outfit.Trim));
+        pen.Solid(Shape.Box(-22, -25, 8, 25, 5), colour, 4, () =>
+            pen.Rule("M -12,-26 L -12,26", 4, outfit.Garment == Garment.Sailor ? Cloth : outfit.Trim)
+        );
     }
 }

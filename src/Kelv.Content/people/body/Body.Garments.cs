@@ -51,7 +51,11 @@ sealed partial class Body
             details?.Invoke();
             foreach (var side in pen.BothSides)
             {
-                side.Stroke(IsBoy ? "M 108,310 Q 90,370 62,410" : "M 112,346 Q 84,396 34,392", IsBoy ? 9 : 15, colour.Shade().Faded(0.75f));
+                side.Stroke(
+                    IsBoy ? "M 108,310 Q 90,370 62,410" : "M 112,346 Q 84,396 34,392",
+                    IsBoy ? 9 : 15,
+                    colour.Shade().Faded(0.75f)
+                );
                 side.Stroke("M 90,452 Q 70,478 44,484", 7, colour.Shade().Faded(0.8f));
                 side.Stroke("M 88,490 Q 72,506 54,510", 2, colour.Edge().Faded(0.45f));
                 side.Stroke("M 52,186 Q 84,196 108,212", 8, colour.Light(0.25f).Faded(0.6f));
@@ -86,7 +90,9 @@ sealed partial class Body
     void DrawJacket(Pen pen)
     {
         var isFormal = outfit.Garment == Garment.Tailcoat;
-        var front = isFormal ? "Q 130,760 116,900 C 70,760 84,600 34,520 L 26,440" : "Q 70,656 30,650 Q 6,610 0,540 L 0,400";
+        var front = isFormal
+            ? "Q 130,760 116,900 C 70,760 84,600 34,520 L 26,440"
+            : "Q 70,656 30,650 Q 6,610 0,540 L 0,400";
         if (isFormal)
             foreach (var side in pen.BothSides)
                 side.Solid($"M 42,166 {Flank} {ToHips} {front} Q 44,300 42,166", Cloth, 14);
@@ -94,11 +100,17 @@ sealed partial class Body
             DrawTop(pen, $"M 0,400 Q 40,290 42,166 {Flank} {ToHips} {front}", Cloth);
         foreach (var side in pen.BothSides)
         {
-            Shape lapel = $"M 42,162 L 62,176 L 80,226 L 62,238 L 80,254 Q 56,340 {(isFormal ? "26,440" : "0,404")} Q 40,290 42,162";
+            Shape lapel =
+                $"M 42,162 L 62,176 L 80,226 L 62,238 L 80,254 Q 56,340 {(isFormal ? "26,440" : "0,404")} Q 40,290 42,162";
             side.Fill(lapel.Moved(3, 7), Cloth.Shade());
-            side.Solid(lapel, isFormal ? outfit.Trim : Cloth.Light(0.08f), 4, () => side.Outline(lapel, outfit.Trim, 3.2f));
+            side.Solid(lapel, isFormal ? outfit.Trim : Cloth.Light(0.08f), 4, () =>
+                side.Outline(lapel, outfit.Trim, 3.2f)
+            );
             if (!isFormal)
-                side.At(76, 556, 8).Solid(Shape.Box(-28, -8, 28, 10, 4), Cloth, 3, () => side.At(76, 556, 8).Rule("M -28,7 L 28,7", 4, outfit.Trim));
+                side.At(76, 556, 8)
+                    .Solid(Shape.Box(-28, -8, 28, 10, 4), Cloth, 3, () =>
+                        side.At(76, 556, 8).Rule("M -28,7 L 28,7", 4, outfit.Trim)
+                    );
         }
         if (isFormal)
         {
@@ -127,11 +139,13 @@ sealed partial class Body
                 pen.Rule(Shape.Line(new(x, 600 - x * x / 900f), new(x, 640)), 2, Cloth.Shade());
             pen.Rule("M -120,582 Q 0,614 120,582", 5, isVest ? outfit.Trim : Cloth.Shade());
             foreach (var side in pen.BothSides)
-            for (var y = 290; y < 570; y += 26)
-                side.Stroke(Shape.Curve(new(48, y), new(56, y + 22), new(66, y)), 2.4f, Cloth.Shade());
+                for (var y = 290; y < 570; y += 26)
+                    side.Stroke(Shape.Curve(new(48, y), new(56, y + 22), new(66, y)), 2.4f, Cloth.Shade());
         });
         foreach (var side in pen.BothSides)
-            side.Solid(neckline.Moved(4, 4).Band(15), Cloth.Light(0.1f), 2, () => side.Rule(neckline.Moved(4, 4), 5, outfit.Trim));
+            side.Solid(neckline.Moved(4, 4).Band(15), Cloth.Light(0.1f), 2, () =>
+                side.Rule(neckline.Moved(4, 4), 5, outfit.Trim)
+            );
         if (isVest)
         {
             DrawCrest(pen.At(76, 320, scale: 0.8f));
@@ -154,7 +168,11 @@ sealed partial class Body
 
     void DrawSailor(Pen pen)
     {
-        DrawTop(pen, $"M 0,226 Q 26,210 38,166 {Flank} L 98,{(IsBoy ? 610 : 540)} Q 50,{(IsBoy ? 626 : 556)} 0,{(IsBoy ? 626 : 556)}", Cloth);
+        DrawTop(
+            pen,
+            $"M 0,226 Q 26,210 38,166 {Flank} L 98,{(IsBoy ? 610 : 540)} Q 50,{(IsBoy ? 626 : 556)} 0,{(IsBoy ? 626 : 556)}",
+            Cloth
+        );
         pen.Rule("M -24,244 L 24,244", 5, outfit.Trim);
         foreach (var side in pen.BothSides)
         {
@@ -181,23 +199,35 @@ sealed partial class Body
         for (var y = 330; y < 620; y += 68)
             Trimmings.Button(pen, 7, y, outfit.Trim);
         foreach (var side in pen.BothSides)
-            side.Solid("M 30,138 L 46,146 L 50,184 L 22,206 L 18,172", Cloth.Light(0.1f), 3, () => side.Rule("M 30,138 L 18,172 L 22,206", 6, outfit.Trim));
+            side.Solid("M 30,138 L 46,146 L 50,184 L 22,206 L 18,172", Cloth.Light(0.1f), 3, () =>
+                side.Rule("M 30,138 L 18,172 L 22,206", 6, outfit.Trim)
+            );
         pen.Rule("M 46,320 L 92,316", 5, outfit.Trim);
     }
 
     void DrawHoodie(Pen pen)
     {
-        DrawTop(pen, "M 0,204 L 40,168 L 114,198 C 128,240 110,300 112,350 C 112,420 96,460 104,520 C 124,570 120,600 112,630 Q 60,646 0,646", Cloth, () =>
-        {
-            pen.Rule("M -120,596 Q 0,626 120,596", 3, Cloth.Edge().Faded(0.6f));
-            pen.Rule("M -120,340 Q 0,364 120,340", 36, outfit.Trim);
-            pen.Rule("M -120,370 Q 0,394 120,370", 7, outfit.Tie);
-        });
+        DrawTop(
+            pen,
+            "M 0,204 L 40,168 L 114,198 C 128,240 110,300 112,350 C 112,420 96,460 104,520 C 124,570 120,600 112,630 Q 60,646 0,646",
+            Cloth,
+            () =>
+            {
+                pen.Rule("M -120,596 Q 0,626 120,596", 3, Cloth.Edge().Faded(0.6f));
+                pen.Rule("M -120,340 Q 0,364 120,340", 36, outfit.Trim);
+                pen.Rule("M -120,370 Q 0,394 120,370", 7, outfit.Tie);
+            }
+        );
         pen.Solid(Shape.Symmetric("M 0,484 L 46,482 Q 52,530 78,548 L 74,586 L 0,594"), Cloth, 5);
         foreach (var side in pen.BothSides)
         {
             side.Flat(((Shape)"M 20,220 Q 28,270 22,318").Rounded(6, 7), Outfit.Shirt);
-            side.Solid("M 34,142 C 70,140 100,166 92,196 C 76,226 30,236 -4,222 C 4,196 34,186 34,142", Cloth.Light(0.1f), 7, () => side.Stroke("M 56,156 Q 56,200 12,216", 6, Cloth.Shade()));
+            side.Solid(
+                "M 34,142 C 70,140 100,166 92,196 C 76,226 30,236 -4,222 C 4,196 34,186 34,142",
+                Cloth.Light(0.1f),
+                7,
+                () => side.Stroke("M 56,156 Q 56,200 12,216", 6, Cloth.Shade())
+            );
         }
     }
 
@@ -256,9 +286,15 @@ sealed partial class Body
         pen.Solid(Shape.Box(-87, 466, 87, 492), Tones.Ink.Light(0.12f), 3);
         pen.Solid(Shape.Star(0, 479, 21, 8, 0.72f), Tones.Gold, 3);
         foreach (var side in pen.BothSides)
-            side.Solid("M 29,142 L 43,146 L 48,182 L 0,204 L 4,178", outfit.Tie, 3, () => side.Rule("M 29,142 L 4,178", 9, Tones.Gold));
+            side.Solid("M 29,142 L 43,146 L 48,182 L 0,204 L 4,178", outfit.Tie, 3, () =>
+                side.Rule("M 29,142 L 4,178", 9, Tones.Gold)
+            );
         foreach (var (width, y) in new[] { (22, 268), (30, 242) })
-            pen.Solid(Shape.Symmetric($"M 0,196 L 8,196 L {width},{y} Q {width / 2},{y - 4} 0,{y + 14}"), Outfit.Shirt, 5);
+            pen.Solid(
+                Shape.Symmetric($"M 0,196 L 8,196 L {width},{y} Q {width / 2},{y - 4} 0,{y + 14}"),
+                Outfit.Shirt,
+                5
+            );
         pen.Flat(Shape.Oval(0, 202, 12, 14), Tones.Gold);
         Trimmings.Button(pen, 0, 202, outfit.Tie.Light(0.2f), 8);
     }

@@ -35,15 +35,26 @@ sealed partial class Body(Outfit outfit, Gender gender, SKColor skin)
         if (IsBoy)
         {
             foreach (var side in pen.BothSides)
-                side.Solid("M -2,560 L 116,560 C 136,680 132,860 116,1300 L 24,1300 C 20,1000 14,860 -2,770", outfit.Bottom, 20, () =>
-                {
-                    side.Stroke("M 70,700 Q 74,1000 70,1300", 2.4f, outfit.Bottom.Edge().Faded(0.5f));
-                    side.Stroke("M 4,770 Q 30,750 54,716", 7, outfit.Bottom.Shade());
-                });
+                side.Solid(
+                    "M -2,560 L 116,560 C 136,680 132,860 116,1300 L 24,1300 C 20,1000 14,860 -2,770",
+                    outfit.Bottom,
+                    20,
+                    () =>
+                    {
+                        side.Stroke("M 70,700 Q 74,1000 70,1300", 2.4f, outfit.Bottom.Edge().Faded(0.5f));
+                        side.Stroke("M 4,770 Q 30,750 54,716", 7, outfit.Bottom.Shade());
+                    }
+                );
             return;
         }
         foreach (var side in pen.BothSides)
-            side.Solid("M 6,700 L 118,700 C 122,860 100,1000 86,1300 L 22,1300 C 16,1000 8,900 6,700", skin, 14, () => side.Fill(Shape.Box(0, 700, 130, 850), skin.Flush()), skin.Flush());
+            side.Solid(
+                "M 6,700 L 118,700 C 122,860 100,1000 86,1300 L 22,1300 C 16,1000 8,900 6,700",
+                skin,
+                14,
+                () => side.Fill(Shape.Box(0, 700, 130, 850), skin.Flush()),
+                skin.Flush()
+            );
         DrawSkirt(pen.At(0, -11));
     }
 
@@ -51,7 +62,10 @@ sealed partial class Body(Outfit outfit, Gender gender, SKColor skin)
     {
         var colour = outfit.Bottom;
         var isLong = outfit.Garment is Garment.Gown or Garment.Apron;
-        var (flare, length) = isLong ? (250, 1150) : outfit.Garment == Garment.Stage ? (205, 800) : (176, 810);
+        var (flare, length) =
+            isLong ? (250, 1150)
+            : outfit.Garment == Garment.Stage ? (205, 800)
+            : (176, 810);
         var hem = Shape.Curve(new(flare, length - 24), new(0, length + 34), new(-flare, length - 24));
         var edge = Shape.Curve(new(80, 480), new(138, 570), new(flare, length - 24));
         if (outfit.Garment is Garment.Stage or Garment.Blouse)
@@ -73,7 +87,13 @@ sealed partial class Body(Outfit outfit, Gender gender, SKColor skin)
     {
         pen = Built(pen);
         var neck = Shape.Symmetric("M 0,70 L 29,70 C 27,130 26,156 44,170 L 104,200 L 96,300 L 0,320");
-        pen.Solid(neck, skin, 5, () => pen.Fill("M -40,60 L 40,60 L 40,140 Q 6,166 -40,128", skin.Flush()), skin.Flush());
+        pen.Solid(
+            neck,
+            skin,
+            5,
+            () => pen.Fill("M -40,60 L 40,60 L 40,140 Q 6,166 -40,128", skin.Flush()),
+            skin.Flush()
+        );
         foreach (var side in pen.BothSides)
             side.Stroke("M 12,202 Q 30,192 60,195", 2, SkinEdge.Faded(0.5f));
         DrawGarment(pen);
@@ -85,5 +105,6 @@ sealed partial class Body(Outfit outfit, Gender gender, SKColor skin)
             ? pen.Bent(p => new(p.X * (1.22f + 0.12f * Near(p.Y, 490, 150) - 0.17f * Near(p.Y, 680, 170)), p.Y - 2))
             : pen.At(0, -11);
 
-    static float Near(float y, float centre, float range) => MathF.Exp(-2 * (y - centre) * (y - centre) / (range * range));
+    static float Near(float y, float centre, float range) =>
+        MathF.Exp(-2 * (y - centre) * (y - centre) / (range * range));
 }

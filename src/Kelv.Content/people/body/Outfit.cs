@@ -17,14 +17,38 @@ sealed record Outfit(Garment Garment, SKColor Cloth, SKColor Trim, SKColor Tie, 
         var colour = person.Colour;
         return (costume, person.School) switch
         {
-            (Costume.Stage, _) => new(Garment.Stage, new(0xFFFFFCF4), Tones.Gold, colour, person.Gender == Gender.Girl ? colour : Evening.Mix(colour, 0.12f)),
-            (Costume.Concert, _) when person.Gender == Gender.Boy => new(Garment.Tailcoat, Evening, Evening.Light(0.16f), colour, Evening),
-            (Costume.Concert, _) => new(Garment.Gown, colour.Light(0.14f), Tones.Paper, colour.Light(0.75f), colour.Light(0.14f)),
+            (Costume.Stage, _) => new(
+                Garment.Stage,
+                new(0xFFFFFCF4),
+                Tones.Gold,
+                colour,
+                person.Gender == Gender.Girl ? colour : Evening.Mix(colour, 0.12f)
+            ),
+            (Costume.Concert, _) when person.Gender == Gender.Boy => new(
+                Garment.Tailcoat,
+                Evening,
+                Evening.Light(0.16f),
+                colour,
+                Evening
+            ),
+            (Costume.Concert, _) => new(
+                Garment.Gown,
+                colour.Light(0.14f),
+                Tones.Paper,
+                colour.Light(0.75f),
+                colour.Light(0.14f)
+            ),
             (Costume.Uniform, { } school) => new(school.Uniform, school.Cloth, school.Trim, school.Tie, school.Bottom),
             _ => Casual(person.Look, colour),
         };
     }
 
     public static Outfit Casual(Look look, SKColor accent) =>
-        new(look.Casual, look.CasualColour, look.CasualColour.Light(0.6f), accent, look.Casual == Garment.Blouse ? accent.Shade() : Denim.Mix(accent, 0.15f));
+        new(
+            look.Casual,
+            look.CasualColour,
+            look.CasualColour.Light(0.6f),
+            accent,
+            look.Casual == Garment.Blouse ? accent.Shade() : Denim.Mix(accent, 0.15f)
+        );
 }

@@ -8,7 +8,11 @@ static class Trimmings
         foreach (var side in pen.BothSides)
         {
             if (hasTails)
-                side.Solid("M 0,0 C 20,16 34,40 42,68 L 26,62 L 16,76 C 12,46 6,24 -4,6", colour.Mix(colour.Shade(), 0.4f), 3);
+                side.Solid(
+                    "M 0,0 C 20,16 34,40 42,68 L 26,62 L 16,76 C 12,46 6,24 -4,6",
+                    colour.Mix(colour.Shade(), 0.4f),
+                    3
+                );
             side.Solid("M 4,-6 C 22,-24 48,-34 58,-26 C 66,-10 64,14 54,26 C 38,26 18,16 4,6", colour, 4);
             side.Stroke("M 8,0 Q 24,-6 38,-4", 5, colour.Shade().Shade());
         }
@@ -31,7 +35,12 @@ static class Trimmings
     /// <summary>A row of scallops along a line.</summary>
     public static void Frill(Pen pen, Shape line, int count, float radius, SKColor colour) =>
         pen.Merged(
-            [.. Enumerable.Range(0, count + 1).Select(i => line.At((float)i / count)).Select(p => Shape.Circle(p.X, p.Y, radius))],
+            [
+                .. Enumerable
+                    .Range(0, count + 1)
+                    .Select(i => line.At((float)i / count))
+                    .Select(p => Shape.Circle(p.X, p.Y, radius)),
+            ],
             colour,
             colour.Shade().Shade()
         );

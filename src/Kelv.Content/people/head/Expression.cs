@@ -1,9 +1,27 @@
 namespace Kelv.Content;
 
 /// <summary>Numbered as the face digits of a portrait id.</summary>
-enum Expression { Neutral, Smile, Laugh, Angry, Sad, Surprised, Shy, Serious, Troubled, Wink }
+enum Expression
+{
+    Neutral,
+    Smile,
+    Laugh,
+    Angry,
+    Sad,
+    Surprised,
+    Shy,
+    Serious,
+    Troubled,
+    Wink,
+}
 
-enum Lids { Open, Half, Shut, Happy }
+enum Lids
+{
+    Open,
+    Half,
+    Shut,
+    Happy,
+}
 
 /// <summary>A mouth: half its width, how far its corners rise, and how far it is open.</summary>
 readonly record struct Mouth(float Width, float Smile, float Open = 0)

@@ -31,7 +31,9 @@ sealed partial class Head
     {
         // An eye's own x runs outwards, so one drawing serves both.
         var height = isMini ? 0.55f + EyeHeight * 0.62f : EyeHeight;
-        var eye = Turned(pen).At(side * (isMini ? 52 : 50), isMini ? 42 : 31).Scaled(side * (isMini ? 1.1f : 1), height);
+        var eye = Turned(pen)
+            .At(side * (isMini ? 52 : 50), isMini ? 42 : 31)
+            .Scaled(side * (isMini ? 1.1f : 1), height);
         switch (features.Winks && side > 0 ? Lids.Happy : features.Lids)
         {
             case Lids.Happy:
@@ -48,7 +50,13 @@ sealed partial class Head
 
     void DrawBrow(Pen pen, Features features)
     {
-        var tilt = features.Frown * 9 + (look.EyeShape == EyeShape.Sharp ? 3 : look.EyeShape == EyeShape.Gentle ? -2 : 0);
+        var tilt =
+            features.Frown * 9
+            + (
+                look.EyeShape == EyeShape.Sharp ? 3
+                : look.EyeShape == EyeShape.Gentle ? -2
+                : 0
+            );
         var arch = 9 - Math.Abs(features.Frown) * 5 + Math.Min(0, features.Frown) * 7;
         var brow = Shape.Curve(new(24, tilt), new(50, -arch), new(78, 3 - tilt * 0.5f));
         var height = (IsBoy || isMini ? 8 : 16) + features.BrowLift;
@@ -76,7 +84,10 @@ sealed partial class Head
         var (inner, outer) = (new Vector2(-27, -5 + droop * 14 + slant * 0.5f), new Vector2(31, outerY + droop * 12));
         var lidY = -31 + droop * 44;
         var lid = Shape.Curve(inner, new(-18, lidY + slant), new(17, lidY - slant), outer);
-        var white = lid + Shape.Curve(outer, new(31, 14), new(20, 25), new(2, 25)) + Shape.Curve(new(2, 25), new(-16, 25), new(-25, 16), inner);
+        var white =
+            lid
+            + Shape.Curve(outer, new(31, 14), new(20, 25), new(2, 25))
+            + Shape.Curve(new(2, 25), new(-16, 25), new(-25, 16), inner);
 
         eye.Glow(4, lidY + 4, 32, 13, look.Skin.Flush().Faded(0.8f));
         eye.Fill(white, new(0xFFFFFCFA));
@@ -92,11 +103,26 @@ sealed partial class Head
         });
 
         var weight = IsBoy ? 7.6f : 8.4f;
-        eye.Fill(lid.Beside(_ => 1) + lid.Beside(t => -weight * MathF.Sin((0.04f + t * 0.76f) * MathF.PI)).Reversed(), Lash);
-        eye.Fill(new([lid.At(0.8f), outer + new Vector2(IsBoy ? 5 : 8, -2), outer + new Vector2(2, 4), outer + new Vector2(-4, 17), outer + new Vector2(-3, 2)]), Lash);
+        eye.Fill(
+            lid.Beside(_ => 1) + lid.Beside(t => -weight * MathF.Sin((0.04f + t * 0.76f) * MathF.PI)).Reversed(),
+            Lash
+        );
+        eye.Fill(
+            new([
+                lid.At(0.8f),
+                outer + new Vector2(IsBoy ? 5 : 8, -2),
+                outer + new Vector2(2, 4),
+                outer + new Vector2(-4, 17),
+                outer + new Vector2(-3, 2),
+            ]),
+            Lash
+        );
         if (!IsBoy)
             foreach (var share in new[] { 0.72f, 0.86f })
-                eye.Fill(new([lid.At(share - 0.12f), lid.At(share) + new Vector2(11, -10), lid.At(share + 0.08f)]), Lash);
+                eye.Fill(
+                    new([lid.At(share - 0.12f), lid.At(share) + new Vector2(11, -10), lid.At(share + 0.08f)]),
+                    Lash
+                );
         eye.Stroke("M -10,25 Q 6,28 21,21", 2.4f, Lash.Mix(SkinEdge, 0.55f));
         if (!isMini)
             eye.Stroke(lid.Part(0.08f, 0.7f).Moved(0, -12), 1.7f, SkinEdge.Faded(0.7f));

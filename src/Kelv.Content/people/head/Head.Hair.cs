@@ -2,7 +2,9 @@ namespace Kelv.Content;
 
 sealed partial class Head
 {
-    static readonly Shape Crown = Shape.Symmetric("M 0,-154 C 72,-156 122,-104 119,-24 Q 116,6 104,24 C 98,-40 60,-78 0,-80");
+    static readonly Shape Crown = Shape.Symmetric(
+        "M 0,-154 C 72,-156 122,-104 119,-24 Q 116,6 104,24 C 98,-40 60,-78 0,-80"
+    );
 
     SKColor HairEdge => look.Hair.Edge().Mix(look.Hair.Shade(), 0.18f);
 
@@ -53,7 +55,13 @@ sealed partial class Head
     void DrawLocks(Pen pen, HairLock[] locks, SKColor colour, float reach, Shape? scalp = null)
     {
         var shade = colour.Shade();
-        SKColor[] tones = [colour.Light(0.16f), colour, colour.Mix(shade, 0.55f), colour.Mix(accent.Light(0.3f), 0.22f)];
+        SKColor[] tones =
+        [
+            colour.Light(0.16f),
+            colour,
+            colour.Mix(shade, 0.55f),
+            colour.Mix(accent.Light(0.3f), 0.22f),
+        ];
         var silhouette = locks.Select(strand => strand.Outline).Append(scalp).OfType<Shape>().ToList();
         foreach (var shape in silhouette)
             pen.Outline(shape, HairEdge, 1.5f);
@@ -67,7 +75,10 @@ sealed partial class Head
                     pen.Stroke(strand.Grain(edge).Part(0.25f, 1), strand.Width * 0.3f, shade.Shade().Faded(0.24f));
             });
             pen.Fade(strand.Outline, -150, reach, tones);
-            pen.Fill(strand.Grain(-1).Part(0.3f, 1) + strand.Grain(-0.35f).Part(0.55f, 1).Reversed(), shade.Faded(0.5f));
+            pen.Fill(
+                strand.Grain(-1).Part(0.3f, 1) + strand.Grain(-0.35f).Part(0.55f, 1).Reversed(),
+                shade.Faded(0.5f)
+            );
             pen.Stroke(strand.Grain(0.2f).Part(0.3f, 0.85f), 1.3f, HairEdge.Faded(0.25f));
             pen.Stroke(strand.Grain(-1).Part(0.22f, 1), 2, HairEdge.Faded(0.8f));
             pen.Stroke(strand.Grain(1).Part(0.42f, 1), 1.8f, HairEdge.Faded(0.8f));
@@ -97,10 +108,16 @@ sealed partial class Head
             pen.Stroke(tail.Grain(across).Part(from, to), 5, look.Hair.Gloss().Faded(0.75f));
     }
 
-    void DrawBun(Pen pen) =>
-        pen.Solid(Shape.Circle(0, 0, 48), look.Hair, 10, () =>
+    void DrawBun(Pen pen) => pen.Solid(Shape.Circle(0, 0, 48), look.Hair, 10, () =>
         {
-            foreach (var coil in new Shape[] { "M -44,14 C -34,-30 14,-40 40,-22", "M -30,36 C -26,-6 16,-18 46,0", "M -40,-20 Q -14,-46 18,-42" })
+            foreach (
+                var coil in new Shape[]
+                {
+                    "M -44,14 C -34,-30 14,-40 40,-22",
+                    "M -30,36 C -26,-6 16,-18 46,0",
+                    "M -40,-20 Q -14,-46 18,-42",
+                }
+            )
                 pen.Stroke(coil, 2.2f, HairEdge.Faded(0.7f));
             pen.Stroke("M -30,-14 Q -16,-32 6,-33", 8, look.Hair.Light(0.5f).Faded(0.7f));
         });
@@ -109,7 +126,12 @@ sealed partial class Head
     {
         Shape spine = "M 100,50 C 116,130 98,220 104,340";
         var end = pen.At(spine.At(1));
-        DrawLocks(end, [new("M 0,0 Q -18,40 -14,76", 22), new("M 0,0 Q 20,36 16,70", 22), new("M 0,0 Q 4,40 0,88", 26)], look.Hair, 200);
+        DrawLocks(
+            end,
+            [new("M 0,0 Q -18,40 -14,76", 22), new("M 0,0 Q 20,36 16,70", 22), new("M 0,0 Q 4,40 0,88", 26)],
+            look.Hair,
+            200
+        );
         const int Plaits = 11;
         for (var i = Plaits - 1; i >= 0; i--)
         {

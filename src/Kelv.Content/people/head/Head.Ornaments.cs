@@ -50,7 +50,11 @@ sealed partial class Head
             case Ornament.Beret:
                 var beret = pen.At(-26, -128, -15);
                 beret.Flat(Shape.Box(-5, -72, 5, -50, 4), new(0xFF8E3345));
-                beret.Solid("M -104,26 C -160,6 -110,-60 0,-58 C 100,-60 146,-4 104,20 C 50,-4 -50,-2 -104,26", new(0xFFA23A4E), 14);
+                beret.Solid(
+                    "M -104,26 C -160,6 -110,-60 0,-58 C 100,-60 146,-4 104,20 C 50,-4 -50,-2 -104,26",
+                    new(0xFFA23A4E),
+                    14
+                );
                 Trimmings.Bow(beret.At(-84, 16, -14, 0.45f), Tones.Gold);
                 break;
             case Ornament.Cap:

@@ -15,7 +15,10 @@ sealed partial class Head(Look look, Gender gender, SKColor accent, bool isMini 
     public float Wind { get; init; }
 
     bool IsBoy => gender == Gender.Boy;
-    float MouthY => isMini ? 91 : IsBoy ? 99 : 94;
+    float MouthY =>
+        isMini ? 91
+        : IsBoy ? 99
+        : 94;
     SKColor SkinEdge => look.Skin.Times(0.68f, 0.47f, 0.44f);
 
     Shape Face =>
@@ -135,7 +138,11 @@ sealed partial class Head(Look look, Gender gender, SKColor accent, bool isMini 
                 plaster.Fill(Shape.Box(-5, -5, 5, 5), look.Skin.Flush());
                 break;
             case Mark.Beard:
-                pen.Solid(Shape.Symmetric("M 0,118 C 30,118 34,100 48,96 Q 80,88 96,40 C 102,100 60,150 0,166"), look.Hair.Light(0.3f), 8);
+                pen.Solid(
+                    Shape.Symmetric("M 0,118 C 30,118 34,100 48,96 Q 80,88 96,40 C 102,100 60,150 0,166"),
+                    look.Hair.Light(0.3f),
+                    8
+                );
                 foreach (var side in pen.BothSides)
                 {
                     side.Solid("M 0,82 C 16,74 34,84 48,102 C 28,102 10,98 0,91", look.Hair.Light(0.4f), 2);

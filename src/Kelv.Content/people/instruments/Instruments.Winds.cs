@@ -11,7 +11,10 @@ static partial class Instruments
         var dark = metal == Brass ? new SKColor(0xFFC4862C) : metal.Shade();
         pen.Merged([line.Band(width)], metal, dark.Edge().Mix(dark, 0.2f));
         pen.Fill(line.Beside(t => width(t) * 0.3f).Band(t => width(t) * 0.36f), dark);
-        pen.Fill(line.Beside(t => width(t) * -0.2f).Band(t => width(t) * 0.17f), metal.Light(metal == Ebony ? 0.3f : 0.8f));
+        pen.Fill(
+            line.Beside(t => width(t) * -0.2f).Band(t => width(t) * 0.17f),
+            metal.Light(metal == Ebony ? 0.3f : 0.8f)
+        );
     }
 
     /// <summary>Flares from the origin to the right.</summary>
@@ -20,7 +23,14 @@ static partial class Instruments
         var axis = Shape.Sample(24, t => new(t * length, 0));
         DrawTube(pen, axis, t => throat + (mouth - throat) * (0.2f * t + 0.8f * MathF.Pow(t, 5)), Brass);
         pen.Flat(Shape.Oval(length, 0, mouth * 0.15f, mouth * 0.52f), Brass.Light(0.45f));
-        pen.Fade(Shape.Oval(length + 1, 0, mouth * 0.11f, mouth * 0.44f), -mouth / 2, mouth / 2, new(0xFF8E5A20), new(0xFFC4862C), Brass);
+        pen.Fade(
+            Shape.Oval(length + 1, 0, mouth * 0.11f, mouth * 0.44f),
+            -mouth / 2,
+            mouth / 2,
+            new(0xFF8E5A20),
+            new(0xFFC4862C),
+            Brass
+        );
     }
 
     static void DrawMouthpiece(Pen pen) => DrawTube(pen, "M 0,0 L 34,0", t => 8 + 11 * MathF.Pow(1 - t, 3), Silver);
@@ -64,7 +74,12 @@ static partial class Instruments
         DrawTube(pen, "M 126,22 L 274,22", 10, Brass);
         foreach (var x in new[] { 166, 200, 234 })
             Trimmings.Button(pen, x, 22, Silver, 13);
-        DrawTube(pen, Shape.Oval(200, 50, 96, 96, -90, 100) + new Shape(Shape.Oval(200, 50, 96, 96, 100, 310).Points[1..]), t => 11 + 17 * t * t, Brass);
+        DrawTube(
+            pen,
+            Shape.Oval(200, 50, 96, 96, -90, 100) + new Shape(Shape.Oval(200, 50, 96, 96, 100, 310).Points[1..]),
+            t => 11 + 17 * t * t,
+            Brass
+        );
         DrawBell(pen.At(258, -26, 34), 150, 28, 200);
         DrawMouthpiece(pen);
     }
@@ -101,7 +116,12 @@ static partial class Instruments
             DrawTube(pen, "M 0,0 L 54,0", t => 9 + 14 * t, Ebony);
         var (bore, flare) = isOboe ? (17, 22) : (25, 44);
         var wood = isOboe ? new SKColor(0xFF4E3238) : Ebony;
-        DrawTube(pen, Shape.Sample(30, t => new(50 + t * 420, 0)), t => bore + (isOboe ? 12 * t : 0) + flare * MathF.Pow(t, 12), wood);
+        DrawTube(
+            pen,
+            Shape.Sample(30, t => new(50 + t * 420, 0)),
+            t => bore + (isOboe ? 12 * t : 0) + flare * MathF.Pow(t, 12),
+            wood
+        );
         pen.Flat(Shape.Oval(470, 0, 6, isOboe ? 26 : 35), Silver);
         foreach (var x in new[] { 52, 92, 240, 396 })
             pen.Flat(Shape.Box(x - 3, -14, x + 3, 14), Silver);

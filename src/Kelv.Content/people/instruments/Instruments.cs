@@ -56,7 +56,7 @@ static partial class Instruments
     public static void DrawBow(Pen pen)
     {
         pen.Flat(((Shape)"M 10,13 L 500,11").Band(4), Tones.Paper);
-        pen.Flat(((Shape)"M -30,0 Q 260,6 504,-2").Band(6) , new(0xFF8A482C));
+        pen.Flat(((Shape)"M -30,0 Q 260,6 504,-2").Band(6), new(0xFF8A482C));
         pen.Flat("M 490,-4 L 508,-4 L 504,14 L 494,13", Tones.Paper);
         pen.Flat(Shape.Box(-6, 0, 28, 16, 3), Ebony);
     }
@@ -75,7 +75,9 @@ static partial class Instruments
     {
         if (!hasChinRest)
             pen.Flat(Shape.Box(-2, 130, 2, 190), Silver);
-        var belly = Shape.Symmetric("M 0,-140 C 44,-142 72,-118 68,-80 Q 64,-58 68,-46 C 38,-44 36,18 76,22 C 72,40 88,60 86,88 C 82,130 40,142 0,142");
+        var belly = Shape.Symmetric(
+            "M 0,-140 C 44,-142 72,-118 68,-80 Q 64,-58 68,-46 C 38,-44 36,18 76,22 C 72,40 88,60 86,88 C 82,130 40,142 0,142"
+        );
         pen.Solid(belly.Moved(7, 4), wood.Shade().Shade(), 2);
         pen.Solid(belly, wood, 8, () =>
         {
@@ -92,7 +94,11 @@ static partial class Instruments
             side.Fill(Shape.Circle(46, 46, 4.2f), wood.Edge().Shade());
         }
         foreach (var (x, y) in new[] { (-1, -262), (1, -272), (-1, -286), (1, -296) })
-            pen.Merged([Shape.Line(new(0, y), new(x * 22, y)).Band(3), Shape.Oval(x * 24, y, 7, 6)], Ebony, Ebony.Edge());
+            pen.Merged(
+                [Shape.Line(new(0, y), new(x * 22, y)).Band(3), Shape.Oval(x * 24, y, 7, 6)],
+                Ebony,
+                Ebony.Edge()
+            );
         pen.Solid(Shape.Box(-9, -310, 9, -246, 3), wood, 3);
         pen.Solid(Shape.Oval(0, -318, 14, 16), wood, 4);
         pen.Stroke("M 6,-310 C -12,-304 -10,-332 4,-326 Q 8,-318 0,-317", 2.4f, wood.Edge());

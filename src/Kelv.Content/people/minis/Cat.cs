@@ -5,24 +5,54 @@ namespace Kelv.Content;
 /// <summary>The café's calico cat, which has a skeleton of its own.</summary>
 sealed class Cat
 {
-    static readonly SKColor Fur = new(0xFFFFF8EE), Patch = new(0xFFF0A24C), Dark = new(0xFF5A4650), Pink = new(0xFFF7A0A8);
+    static readonly SKColor Fur = new(0xFFFFF8EE),
+        Patch = new(0xFFF0A24C),
+        Dark = new(0xFF5A4650),
+        Pink = new(0xFFF7A0A8);
 
     readonly Sheet<Cat> sheet = new(320, 256, "item_Material");
     readonly SlotData[] slots;
 
     public Cat()
     {
-        var leg = sheet.Add(0, new(-20, -20, 20, 62), (pen, _) => pen.Solid(((Shape)"M 0,0 L 0,42").Rounded(30, 26), Fur));
+        var leg = sheet.Add(0, new(-20, -20, 20, 62), (pen, _) =>
+            pen.Solid(((Shape)"M 0,0 L 0,42").Rounded(30, 26), Fur)
+        );
         slots =
         [
-            new("09_shadow", "root", [sheet.Add(0, new(-100, -20, 100, 20), (pen, _) => pen.Glow(0, 0, 98, 18, Tones.Ink.Faded(0.45f)))]),
-            new("tail", "tail", [sheet.Add(0, new(-16, -112, 70, 16), (pen, _) => pen.Solid(((Shape)"M 0,0 C 60,-10 20,-70 50,-94").Rounded(22, 26), Patch))]),
+            new(
+                "09_shadow",
+                "root",
+                [sheet.Add(0, new(-100, -20, 100, 20), (pen, _) => pen.Glow(0, 0, 98, 18, Tones.Ink.Faded(0.45f)))]
+            ),
+            new(
+                "tail",
+                "tail",
+                [
+                    sheet.Add(0, new(-16, -112, 70, 16), (pen, _) =>
+                        pen.Solid(((Shape)"M 0,0 C 60,-10 20,-70 50,-94").Rounded(22, 26), Patch)
+                    ),
+                ]
+            ),
             new("front", "front", [leg]),
             new("hind", "hind", [leg]),
             new("body", "body", [sheet.Add(0, new(-76, -48, 76, 48), (pen, _) => DrawBody(pen))]),
             new("head", "head", [sheet.Add(0, new(-92, -116, 92, 36), (pen, _) => DrawHead(pen))]),
-            new("eyes", "head", [.. new[] { false, true }.Select(isShut => sheet.Add(0, new(-52, -52, 40, -10), (pen, _) => DrawEyes(pen, isShut)))]),
-            new("mouth", "head", [sheet.Add(0, new(-20, -12, 8, 16), (pen, _) => pen.Flat(Shape.Oval(-6, 2, 7, 9), Pink))], Alpha: 0),
+            new(
+                "eyes",
+                "head",
+                [
+                    .. new[] { false, true }.Select(isShut =>
+                        sheet.Add(0, new(-52, -52, 40, -10), (pen, _) => DrawEyes(pen, isShut))
+                    ),
+                ]
+            ),
+            new(
+                "mouth",
+                "head",
+                [sheet.Add(0, new(-20, -12, 8, 16), (pen, _) => pen.Flat(Shape.Oval(-6, 2, 7, 9), Pink))],
+                Alpha: 0
+            ),
         ];
     }
 
@@ -41,20 +71,53 @@ sealed class Cat
             bone("head", "body", new(-52, -20)),
         ];
         static Timeline Sway(string bone, float seconds, float middle, float reach) =>
-            new(bone, Channel.Rotation, [.. Enumerable.Range(0, 13).Select(i => new Key(i * seconds / 12, middle + reach * Sine(i / 12f)))]);
-        return new(sheet.Pages, bones, slots,
-        [
-            new("012_common_tail", 2, [Sway("tail", 2, 0, 18), Sway("head", 2, 0, 3)]),
-            new("012_common_idle", 2, [Sway("tail", 2, 0, 6)]),
-            new("012_common_walk", 0.6f, [Sway("front", 0.6f, 0, 26), Sway("hind", 0.6f, 0, -26), Sway("tail", 0.6f, 10, 8), Sway("head", 0.6f, 0, 2)]),
-            new("012_common_sit", 2, [new("body", Channel.Y, new Key(0, -13)), new("front", Channel.Rotation, new Key(0, -76)), new("hind", Channel.Rotation, new Key(0, -76)), Sway("tail", 2, -30, 8)]),
-            new("011_common_mouth", 0.4f, [new("mouth", Channel.Alpha, new Key(0, 1), new Key(0.2f, 0, Ease.Step))]),
-            new("011_common_mepachi", 0.2f, [new("eyes", Channel.Picture, new Key(0, 1), new Key(0.15f, 0, Ease.Step))]),
-        ]);
+            new(
+                bone,
+                Channel.Rotation,
+                [.. Enumerable.Range(0, 13).Select(i => new Key(i * seconds / 12, middle + reach * Sine(i / 12f)))]
+            );
+        return new(
+            sheet.Pages,
+            bones,
+            slots,
+            [
+                new("012_common_tail", 2, [Sway("tail", 2, 0, 18), Sway("head", 2, 0, 3)]),
+                new("012_common_idle", 2, [Sway("tail", 2, 0, 6)]),
+                new(
+                    "012_common_walk",
+                    0.6f,
+                    [
+                        Sway("front", 0.6f, 0, 26),
+                        Sway("hind", 0.6f, 0, -26),
+                        Sway("tail", 0.6f, 10, 8),
+                        Sway("head", 0.6f, 0, 2),
+                    ]
+                ),
+                new(
+                    "012_common_sit",
+                    2,
+                    [
+                        new("body", Channel.Y, new Key(0, -13)),
+                        new("front", Channel.Rotation, new Key(0, -76)),
+                        new("hind", Channel.Rotation, new Key(0, -76)),
+                        Sway("tail", 2, -30, 8),
+                    ]
+                ),
+                new(
+                    "011_common_mouth",
+                    0.4f,
+                    [new("mouth", Channel.Alpha, new Key(0, 1), new Key(0.2f, 0, Ease.Step))]
+                ),
+                new(
+                    "011_common_mepachi",
+                    0.2f,
+                    [new("eyes", Channel.Picture, new Key(0, 1), new Key(0.15f, 0, Ease.Step))]
+                ),
+            ]
+        );
     }
 
-    static void DrawBody(Pen pen) =>
-        pen.Solid(Shape.Oval(0, 0, 72, 43), Fur, 14, () =>
+    static void DrawBody(Pen pen) => pen.Solid(Shape.Oval(0, 0, 72, 43), Fur, 14, () =>
         {
             pen.Fill(Shape.Oval(40, -26, 40, 34), Patch);
             pen.Fill(Shape.Oval(-4, -40, 24, 22), Dark);

@@ -4,7 +4,9 @@ namespace Kelv.Content;
 sealed class Mini(Look look, Gender gender, SKColor accent, Outfit outfit)
 {
     /// <summary>The joints, from the hips.</summary>
-    public static readonly Vector2 Neck = new(0, -138), Shoulder = new(54, -106), Hip = new(30, 0);
+    public static readonly Vector2 Neck = new(0, -138),
+        Shoulder = new(54, -106),
+        Hip = new(30, 0);
 
     /// <summary>From the neck.</summary>
     public static readonly Vector2 Face = new(0, -116);
@@ -19,7 +21,8 @@ sealed class Mini(Look look, Gender gender, SKColor accent, Outfit outfit)
 
     public Head Head { get; } = new(look, gender, accent, isMini: true) { Turn = -0.7f };
 
-    public static Mini Of(Person person, Costume costume) => new(person.Look, person.Gender, person.Colour, Outfit.Of(person, costume));
+    public static Mini Of(Person person, Costume costume) =>
+        new(person.Look, person.Gender, person.Colour, Outfit.Of(person, costume));
 
     public static Mini Townsperson(Look look) =>
         new(
@@ -47,8 +50,16 @@ sealed class Mini(Look look, Gender gender, SKColor accent, Outfit outfit)
             pen.Solid(leg.Rounded(57, 44), outfit.Bottom, 14);
         else
         {
-            var sock = outfit.Garment is Garment.Stage or Garment.Blouse or Garment.Sailor ? Outfit.Shirt : outfit.Bottom.Shade();
-            pen.Solid(leg.Rounded(50, 34), look.Skin, 12, () => pen.Fill(Shape.Box(-30, 84, 30, 130), sock), look.Skin.Flush());
+            var sock = outfit.Garment is Garment.Stage or Garment.Blouse or Garment.Sailor
+                ? Outfit.Shirt
+                : outfit.Bottom.Shade();
+            pen.Solid(
+                leg.Rounded(50, 34),
+                look.Skin,
+                12,
+                () => pen.Fill(Shape.Box(-30, 84, 30, 130), sock),
+                look.Skin.Flush()
+            );
         }
         pen.Solid("M -17,108 Q 2,116 20,106 Q 26,122 20,132 L -26,132 C -36,126 -30,112 -17,108", Leather, 6);
         pen.Stroke("M -24,120 Q -18,113 -8,115", 4, Leather.Light(0.45f));
@@ -69,7 +80,11 @@ sealed class Mini(Look look, Gender gender, SKColor accent, Outfit outfit)
         var sleeve = Shape.Line(default, new(0, Forearm - 22)).Rounded(36, 33);
         pen.Solid(sleeve, body.ArmColour, 10, shade: ArmShade);
         pen.Fill(Shape.Oval(-2, -10, 13, 13), body.ArmColour);
-        pen.Merged([Shape.Oval(0, Forearm, 17, 18), Shape.Oval(-13, Forearm - 3, 8, 8)], look.Skin, look.Skin.Flush().Edge().Mix(look.Skin.Flush(), 0.3f));
+        pen.Merged(
+            [Shape.Oval(0, Forearm, 17, 18), Shape.Oval(-13, Forearm - 3, 8, 8)],
+            look.Skin,
+            look.Skin.Flush().Edge().Mix(look.Skin.Flush(), 0.3f)
+        );
         if (!outfit.HasShortSleeves)
             body.DrawCuff(pen.At(0, Forearm - 20, 90).Scaled(0.5f, 0.74f));
     }
@@ -96,8 +111,20 @@ sealed class Mini(Look look, Gender gender, SKColor accent, Outfit outfit)
 
     /// <summary>Fits the full-size clothes on the small body; the collar keeps the most of its height.</summary>
     Pen Squashed(Pen pen) =>
-        pen.Bent(p => new(
-            p.X * (gender == Gender.Boy ? 0.48f : 0.56f + 0.07f * Math.Clamp((p.Y - 330) / 150, 0, 1) - 0.09f * Math.Clamp((p.Y - 520) / 200, 0, 1)),
-            Neck.Y + (Math.Min(p.Y, 320) - 156) * 0.42f + Math.Clamp(p.Y - 320, 0, 480) * 0.25f + Math.Max(0, p.Y - 800) * 0.14f
-        ));
+        pen.Bent(p =>
+            new(
+                p.X
+                    * (
+                        gender == Gender.Boy
+                            ? 0.48f
+                            : 0.56f
+                                + 0.07f * Math.Clamp((p.Y - 330) / 150, 0, 1)
+                                - 0.09f * Math.Clamp((p.Y - 520) / 200, 0, 1)
+                    ),
+                Neck.Y
+                    + (Math.Min(p.Y, 320) - 156) * 0.42f
+                    + Math.Clamp(p.Y - 320, 0, 480) * 0.25f
+                    + Math.Max(0, p.Y - 800) * 0.14f
+            )
+        );
 }

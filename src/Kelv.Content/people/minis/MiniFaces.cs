@@ -43,7 +43,9 @@ static class MiniFaces
 
     public static IEnumerable<SkeletonAnimation> Animations()
     {
-        var faces = Eyes.Keys.Select(face => (Name: face, Right: face, Left: face, Mouth: Mouths.ContainsKey(face) ? face : Default));
+        var faces = Eyes.Keys.Select(face =>
+            (Name: face, Right: face, Left: face, Mouth: Mouths.ContainsKey(face) ? face : Default)
+        );
         foreach (var (name, right, left, mouth) in faces.Append(("wink", Default, "egao", "egao")))
         {
             List<Timeline> eyes = [.. ShowEyes("r", (0, right)), .. ShowEyes("l", (0, left))];
@@ -54,16 +56,36 @@ static class MiniFaces
         foreach (var vowel in "aiu")
             yield return new($"{Prefix}mouth_{vowel}", 0.1f, ShowMouth($"{Default}_{vowel}"));
         yield return new($"{Prefix}mouth_n", 0.1f, ShowMouth(Default));
-        yield return new($"{Prefix}mepachi", 0.2f, [.. Sides.SelectMany(side => ShowEyes(side.Name, (0, "hanme"), (0.04f, "tojime"), (0.12f, "hanme"), (0.16f, Default)))]);
+        yield return new(
+            $"{Prefix}mepachi",
+            0.2f,
+            [
+                .. Sides.SelectMany(side =>
+                    ShowEyes(side.Name, (0, "hanme"), (0.04f, "tojime"), (0.12f, "hanme"), (0.16f, Default))
+                ),
+            ]
+        );
     }
 
     /// <summary>A body motion tells the game its face by hiding the right eye of every face listed before it.</summary>
     public static IEnumerable<Timeline> Suggest(string face) =>
-        Eyes.Keys.TakeWhile(other => other != face).Select(other => new Timeline(EyeSlot(other, "r"), Channel.Alpha, new Key(0, 0)));
+        Eyes
+            .Keys.TakeWhile(other => other != face)
+            .Select(other => new Timeline(EyeSlot(other, "r"), Channel.Alpha, new Key(0, 0)));
 
     static IEnumerable<Timeline> ShowEyes(string side, params (float Time, string Face)[] frames) =>
-        Eyes.Keys.Select(face => new Timeline(EyeSlot(face, side), Channel.Alpha, [.. frames.Select(frame => new Key(frame.Time, frame.Face == face ? 1 : 0, Ease.Step))]));
+        Eyes.Keys.Select(face => new Timeline(
+            EyeSlot(face, side),
+            Channel.Alpha,
+            [.. frames.Select(frame => new Key(frame.Time, frame.Face == face ? 1 : 0, Ease.Step))]
+        ));
 
     static List<Timeline> ShowMouth(string shown) =>
-        [.. Mouths.Keys.Select(mouth => new Timeline(MouthSlot(mouth), Channel.Alpha, new Key(0, mouth == shown ? 1 : 0)))];
+        [
+            .. Mouths.Keys.Select(mouth => new Timeline(
+                MouthSlot(mouth),
+                Channel.Alpha,
+                new Key(0, mouth == shown ? 1 : 0)
+            )),
+        ];
 }

@@ -40,11 +40,16 @@ sealed record MiniPlaying(Instrument Instrument, float Shrink, Vector2 Shift, SK
     Posture Posture => Posture.Playing(Instrument);
 
     public static IEnumerable<SkeletonAnimation> Animations() =>
-        from named in All.Select(playing => (Name: playing.Instrument.ToString().ToLowerInvariant(), playing.Instrument)).Concat(Variants)
+        from named in All.Select(playing =>
+                (Name: playing.Instrument.ToString().ToLowerInvariant(), playing.Instrument)
+            )
+            .Concat(Variants)
         let playing = All.Single(playing => playing.Instrument == named.Instrument)
         from side in "LR"
         from isResting in new[] { false, true }
-        select playing.MotionOf(isResting, facesRight: side == 'R').Named($"032_common_{named.Name}_{side}{(isResting ? "_idle" : "")}");
+        select playing
+            .MotionOf(isResting, facesRight: side == 'R')
+            .Named($"032_common_{named.Name}_{side}{(isResting ? "_idle" : "")}");
 
     public void Draw(Pen pen) => Instruments.Draw(Posture.Instrument!.Value.Apply(pen.Bent(Shrunk)), Instrument);
 
@@ -64,14 +69,14 @@ sealed record MiniPlaying(Instrument Instrument, float Shrink, Vector2 Shift, SK
         };
         var isStanding = Box.Bottom > 120;
         return new(isResting ? 2.4f : 1.6f, t => new()
-        {
-            Left = Shrunk(Posture.Left.Palm) + leftStroke * effort * Sine(2 * t),
-            Right = Shrunk(Posture.Right.Palm) + rightStroke * effort * Sine(2 * t),
-            Lean = (isStanding ? 1.5f : 5) * effort * Sine(t),
-            Tilt = Instrument is >= Instrument.Trumpet and <= Instrument.Bassoon ? 0 : 4 + 4 * effort * Sine(t),
-            HairSwing = 2 * effort * Sine(t - 0.2f),
-            PropAngle = bowAngle,
-        })
+            {
+                Left = Shrunk(Posture.Left.Palm) + leftStroke * effort * Sine(2 * t),
+                Right = Shrunk(Posture.Right.Palm) + rightStroke * effort * Sine(2 * t),
+                Lean = (isStanding ? 1.5f : 5) * effort * Sine(t),
+                Tilt = Instrument is >= Instrument.Trumpet and <= Instrument.Bassoon ? 0 : 4 + 4 * effort * Sine(t),
+                HairSwing = 2 * effort * Sine(t - 0.2f),
+                PropAngle = bowAngle,
+            })
         {
             Prop = Posture.Bow == null ? Prop.None : Prop.Bow,
             // The postures point to the right, so the head, which is drawn looking left, turns round to follow.

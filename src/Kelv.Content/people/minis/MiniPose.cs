@@ -47,12 +47,14 @@ sealed record MiniPose
     /// <summary>The turns of shoulder and elbow that bring a hand as near to a point as it reaches, elbow out and down.</summary>
     static (float Shoulder, float Elbow) Reach(Vector2 hand, int side)
     {
-        const float Upper = Mini.UpperArm, Lower = Mini.Forearm;
+        const float Upper = Mini.UpperArm,
+            Lower = Mini.Forearm;
         var to = hand with { X = hand.X * side } - Mini.Shoulder;
         var distance = Math.Clamp(to.Length(), 24, Upper + Lower - 0.5f);
         var aim = MathF.Atan2(to.X, to.Y);
         var atShoulder = MathF.Acos((Upper * Upper + distance * distance - Lower * Lower) / (2 * Upper * distance));
-        var atElbow = MathF.PI - MathF.Acos((Upper * Upper + Lower * Lower - distance * distance) / (2 * Upper * Lower));
+        var atElbow =
+            MathF.PI - MathF.Acos((Upper * Upper + Lower * Lower - distance * distance) / (2 * Upper * Lower));
         var bend = to is { X: > 0, Y: < 20 } ? -1 : 1;
         return (side * float.RadiansToDegrees(aim + bend * atShoulder), -side * bend * float.RadiansToDegrees(atElbow));
     }

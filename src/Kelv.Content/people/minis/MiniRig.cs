@@ -1,7 +1,14 @@
 namespace Kelv.Content;
 
 /// <summary>What a mini figure can hold besides an instrument, in the order of the pictures of its hand's slot.</summary>
-enum Prop { None = -1, Bow, Cup, Bread, Baton }
+enum Prop
+{
+    None = -1,
+    Bow,
+    Cup,
+    Bread,
+    Baton,
+}
 
 /// <summary>The skeleton that all mini people share. A costume is a head page and a body page in its layout.</summary>
 sealed class MiniRig
@@ -16,8 +23,10 @@ sealed class MiniRig
 
     MiniRig()
     {
-        PictureData OfHead(SKRect box, Action<Head, Pen> draw) => Sheet.Add(HeadPage, box, (pen, mini) => draw(mini.Head, pen));
-        PictureData OfBody(SKRect box, Action<Mini, Pen> draw) => Sheet.Add(BodyPage, box, (pen, mini) => draw(mini, pen));
+        PictureData OfHead(SKRect box, Action<Head, Pen> draw) =>
+            Sheet.Add(HeadPage, box, (pen, mini) => draw(mini.Head, pen));
+        PictureData OfBody(SKRect box, Action<Mini, Pen> draw) =>
+            Sheet.Add(BodyPage, box, (pen, mini) => draw(mini, pen));
         PictureData OfProp(SKRect box, Action<Pen> draw) => Sheet.Add(PropPage, box, (pen, _) => draw(pen));
 
         var backHair = OfHead(new(-262, -212, 262, 320), (head, pen) => head.DrawBackHair(pen));
@@ -44,12 +53,18 @@ sealed class MiniRig
             OfProp(new(-46, -62, 46, 10), DrawBread),
             OfProp(new(-14, -10, 150, 10), pen => pen.Flat(((Shape)"M 0,0 L 140,0").Rounded(10, 5), Tones.Paper)),
         ];
-        var eyes = MiniFaces.Eyes.SelectMany(eye => MiniFaces.Sides.Select(side => new SlotData(
-            MiniFaces.EyeSlot(eye.Key, side.Name),
-            "face",
-            [OfHead(new(side.Sign * 50 - 58, -34, side.Sign * 50 + 52, 100), (head, pen) => head.DrawMiniEye(pen, eye.Value, side.Sign))],
-            Alpha: eye.Key == MiniFaces.Default ? 1 : 0
-        )));
+        var eyes = MiniFaces.Eyes.SelectMany(eye =>
+            MiniFaces.Sides.Select(side => new SlotData(
+                MiniFaces.EyeSlot(eye.Key, side.Name),
+                "face",
+                [
+                    OfHead(new(side.Sign * 50 - 58, -34, side.Sign * 50 + 52, 100), (head, pen) =>
+                        head.DrawMiniEye(pen, eye.Value, side.Sign)
+                    ),
+                ],
+                Alpha: eye.Key == MiniFaces.Default ? 1 : 0
+            ))
+        );
         var mouths = MiniFaces.Mouths.Select(mouth => new SlotData(
             MiniFaces.MouthSlot(mouth.Key),
             "face",
@@ -59,7 +74,11 @@ sealed class MiniRig
 
         slots =
         [
-            new("09_shadow", "root", [OfProp(new(-110, -26, 110, 26), pen => pen.Glow(0, 0, 108, 24, Tones.Ink.Faded(0.45f)))]),
+            new(
+                "09_shadow",
+                "root",
+                [OfProp(new(-110, -26, 110, 26), pen => pen.Glow(0, 0, 108, 24, Tones.Ink.Faded(0.45f)))]
+            ),
             new("back_hair", "hair", [backHair]),
             new("cape", "body", [cape]),
             new("leg_l", "leg_l", [leg]),
@@ -80,7 +99,8 @@ sealed class MiniRig
 
     public Sheet<Mini> Sheet { get; } = new(1024, 1024, "item_item3", "item_item4", "props");
 
-    public SkeletonData Skeleton(IEnumerable<SkeletonAnimation> animations) => new(Sheet.Pages, Bones(), slots, [.. animations]);
+    public SkeletonData Skeleton(IEnumerable<SkeletonAnimation> animations) =>
+        new(Sheet.Pages, Bones(), slots, [.. animations]);
 
     /// <summary>Left and right are the viewer's.</summary>
     static BoneData[] Bones()
@@ -109,7 +129,9 @@ sealed class MiniRig
     static void DrawCup(Pen pen)
     {
         pen.Flat(Shape.Oval(26, -22, 14, 14, -90, 90).Band(7), Tones.Paper);
-        pen.Solid(Shape.Box(-28, -48, 28, 8, 12), Tones.Paper, 10, () => pen.Rule("M -30,-30 L 30,-30", 10, new(0xFF2F8F9D)));
+        pen.Solid(Shape.Box(-28, -48, 28, 8, 12), Tones.Paper, 10, () =>
+            pen.Rule("M -30,-30 L 30,-30", 10, new(0xFF2F8F9D))
+        );
     }
 
     static void DrawBread(Pen pen)

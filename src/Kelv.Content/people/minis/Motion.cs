@@ -17,7 +17,8 @@ sealed record Motion(float Seconds, Func<float, MiniPose> At)
     public SkeletonAnimation Named(string name)
     {
         var start = IsGesture ? RiseSeconds : 0;
-        var frames = Enumerable.Range(0, KeysPerCycle + 1)
+        var frames = Enumerable
+            .Range(0, KeysPerCycle + 1)
             .Select(i => (float)i / KeysPerCycle)
             .Select(phase => (Time: start + phase * Seconds, Channels: At(phase).Channels()))
             .ToList();
@@ -25,9 +26,18 @@ sealed record Motion(float Seconds, Func<float, MiniPose> At)
         if (IsGesture)
             frames = [(0, new MiniPose().Channels()), .. frames, (duration, new MiniPose().Channels())];
 
-        var timelines = frames[0].Channels
-            .Select((channel, i) => TimelineOf(channel.Bone, channel.Channel, frames.Select(frame => new Key(frame.Time, frame.Channels[i].Value))))
-            .Where(timeline => timeline.Keys.Any(key => key.Value != 0) && (timeline.Target != "prop" || Prop != Prop.None));
+        var timelines = frames[0]
+            .Channels.Select(
+                (channel, i) =>
+                    TimelineOf(
+                        channel.Bone,
+                        channel.Channel,
+                        frames.Select(frame => new Key(frame.Time, frame.Channels[i].Value))
+                    )
+            )
+            .Where(timeline =>
+                timeline.Keys.Any(key => key.Value != 0) && (timeline.Target != "prop" || Prop != Prop.None)
+            );
         return new(
             name,
             duration,

@@ -19,7 +19,8 @@ sealed class Sheet<T>(int width, int height, params string[] pages)
     public PageData[] Pages => [.. pages.Select(name => new PageData(name, width, height))];
 
     /// <summary>A bone at an offset in drawing units, y down.</summary>
-    public static BoneData Bone(string name, string? parent, Vector2 at = default) => new(name, parent, at.X * Scale, -at.Y * Scale);
+    public static BoneData Bone(string name, string? parent, Vector2 at = default) =>
+        new(name, parent, at.X * Scale, -at.Y * Scale);
 
     /// <summary>Adds a piece that is drawn within a box around its joint.</summary>
     public PictureData Add(int page, SKRect box, Action<Pen, T> draw)
@@ -27,12 +28,20 @@ sealed class Sheet<T>(int width, int height, params string[] pages)
         var place = FreePlace(new((int)MathF.Ceiling(box.Width * Density), (int)MathF.Ceiling(box.Height * Density)));
         pieces.Add((page, place, box, draw));
         var centre = new Vector2(box.Left, box.Top) + new Vector2(place.Width, place.Height) / Density / 2;
-        return new(page, place.Left, place.Top, place.Width, place.Height, centre.X * Scale, -centre.Y * Scale, Scale: Scale / Density);
+        return new(
+            page,
+            place.Left,
+            place.Top,
+            place.Width,
+            place.Height,
+            centre.X * Scale,
+            -centre.Y * Scale,
+            Scale: Scale / Density
+        );
     }
 
     /// <summary>The picture of one page, or of all of them.</summary>
-    public byte[] Png(T subject, int? page = null) =>
-        Picture.Png(width, height, canvas =>
+    public byte[] Png(T subject, int? page = null) => Picture.Png(width, height, canvas =>
         {
             foreach (var (_, place, box, draw) in pieces.Where(piece => piece.Page == (page ?? piece.Page)))
             {
@@ -53,7 +62,11 @@ sealed class Sheet<T>(int width, int height, params string[] pages)
         foreach (var x in taken.Select(place => place.Right + Gap).Append(Gap).Distinct().Order())
         {
             var place = SKRectI.Create(x, y, size.Width, size.Height);
-            if (place.Right < width && place.Bottom < height && !taken.Any(SKRectI.Inflate(place, Gap, Gap).IntersectsWith))
+            if (
+                place.Right < width
+                && place.Bottom < height
+                && !taken.Any(SKRectI.Inflate(place, Gap, Gap).IntersectsWith)
+            )
                 return place;
         }
         throw new InvalidOperationException("The figure's pieces do not fit on its sheet.");

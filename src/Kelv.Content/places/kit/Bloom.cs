@@ -5,7 +5,29 @@ static class Bloom
 {
     const int Shrink = 6;
 
-    static readonly float[] Highlights = [2.2f, 0, 0, 0, -1.2f, 0, 2.2f, 0, 0, -1.2f, 0, 0, 2.2f, 0, -1.2f, 0, 0, 0, 1, 0];
+    static readonly float[] Highlights =
+    [
+        2.2f,
+        0,
+        0,
+        0,
+        -1.2f,
+        0,
+        2.2f,
+        0,
+        0,
+        -1.2f,
+        0,
+        0,
+        2.2f,
+        0,
+        -1.2f,
+        0,
+        0,
+        0,
+        1,
+        0,
+    ];
 
     public static void Draw(SKCanvas canvas, SKImage picture, float strength)
     {
@@ -14,7 +36,9 @@ static class Bloom
         using var blur = SKImageFilter.CreateBlur(2.2f, 2.2f, SKShaderTileMode.Clamp, threshold);
         using var soften = new SKPaint { ImageFilter = blur };
         var small = new SKSizeI(picture.Width / Shrink, picture.Height / Shrink);
-        using var spill = Picture.Render(small.Width, small.Height, layer => layer.DrawImage(picture, SKRect.Create(small), Picture.Smooth, soften));
+        using var spill = Picture.Render(small.Width, small.Height, layer =>
+            layer.DrawImage(picture, SKRect.Create(small), Picture.Smooth, soften)
+        );
 
         // The spill is black where nothing shines, so it must not thicken the transparent sky.
         using var screen = new SKPaint { BlendMode = SKBlendMode.Screen, Color = Tones.White.Faded(strength) };

@@ -24,29 +24,62 @@ static class Coast
         {
             var near = MathF.Pow(set.Between(0, 1), 2);
             var glitters = ripple % 4 == 0;
-            var x = glitters ? Sky.SunX + set.Between(-1, 1) * set.Between(0, 1) * (70 + near * 330) : set.Between(0, 1334);
-            var colour = glitters ? light.Sun.Light(0.55f).Faded(0.8f) : ripple % 2 == 0 ? light.Sky[^1].Faded(0.26f) : light.Sea[1].Shade().Faded(0.35f);
-            screen.Oval(x, Set.Horizon + 2 + near * 380, set.Between(2, 8) * (1 + near * 5), 0.45f + near * 1.6f, colour);
+            var x = glitters
+                ? Sky.SunX + set.Between(-1, 1) * set.Between(0, 1) * (70 + near * 330)
+                : set.Between(0, 1334);
+            var colour =
+                glitters ? light.Sun.Light(0.55f).Faded(0.8f)
+                : ripple % 2 == 0 ? light.Sky[^1].Faded(0.26f)
+                : light.Sea[1].Shade().Faded(0.35f);
+            screen.Oval(
+                x,
+                Set.Horizon + 2 + near * 380,
+                set.Between(2, 8) * (1 + near * 5),
+                0.45f + near * 1.6f,
+                colour
+            );
         }
     }
 
     /// <summary>A wooded hill on the horizon, measured in pixels.</summary>
     public static void Hill(this Set set, float x, float radius, float height, float haze, int houses = 0)
     {
-        var land = set.Screen.At(x, Set.Horizon + (houses > 0 ? 9 : 1)).Scaled(1, -1) with { Exposure = 0.8f, Haze = haze };
-        land.Fade(Shape.Sample(90, t => new((t * 2 - 1) * radius, Ridge(t * 2 - 1))), default, new(0, height), 0xFF3C7A68, 0xFF5C9E62);
+        var land = set.Screen.At(x, Set.Horizon + (houses > 0 ? 9 : 1)).Scaled(1, -1) with
+        {
+            Exposure = 0.8f,
+            Haze = haze,
+        };
+        land.Fade(
+            Shape.Sample(90, t => new((t * 2 - 1) * radius, Ridge(t * 2 - 1))),
+            default,
+            new(0, height),
+            0xFF3C7A68,
+            0xFF5C9E62
+        );
         for (var tree = 0; tree < radius * 1.5f; tree++)
         {
             var (at, size) = (set.Between(-0.94f, 0.94f), set.Between(2, 3 + height / 26));
-            land.Oval(at * radius, size + Math.Max(0, Ridge(at) - size) * set.Between(0, 1), size * 1.4f, size, set.OneOf<SKColor>(0x903A7660, 0x9074B066, 0x904E9460));
+            land.Oval(
+                at * radius,
+                size + Math.Max(0, Ridge(at) - size) * set.Between(0, 1),
+                size * 1.4f,
+                size,
+                set.OneOf<SKColor>(0x903A7660, 0x9074B066, 0x904E9460)
+            );
         }
-        var plots = Enumerable.Range(0, houses).Select(_ => set.Between(-0.88f, 0.3f)).Select(at => (X: at * radius, Y: 2 + Ridge(at) * set.Between(0, 0.85f) * set.Between(0.2f, 1)));
+        var plots = Enumerable
+            .Range(0, houses)
+            .Select(_ => set.Between(-0.88f, 0.3f))
+            .Select(at => (X: at * radius, Y: 2 + Ridge(at) * set.Between(0, 0.85f) * set.Between(0.2f, 1)));
         foreach (var (left, foot) in plots.OrderByDescending(plot => plot.Y).ToList())
             DistantHouse(set, land.At(left, foot, set.Between(0.75f, 1.2f) - foot / 400));
         if (houses > 0)
             land.Rect(-radius * 0.97f, -2, radius * 2, 4, 0xFFE4DCC8);
 
-        float Ridge(float at) => height * MathF.Pow(Math.Max(0, 1 - at * at), 1.7f) * (1 + 0.1f * MathF.Sin(at * 7 + x) + 0.04f * MathF.Sin(at * 19));
+        float Ridge(float at) =>
+            height
+            * MathF.Pow(Math.Max(0, 1 - at * at), 1.7f)
+            * (1 + 0.1f * MathF.Sin(at * 7 + x) + 0.04f * MathF.Sin(at * 19));
     }
 
     /// <summary>A sailing boat about six metres long, afloat at the plane's origin.</summary>
@@ -84,9 +117,15 @@ static class Coast
         foreach (var height in new[] { 500, 860 })
         {
             plane.Fill(Plane.Arch(-42, height - 10, 64, 116), 0xFFD8D0C4);
-            (light.IsDay ? plane : plane.Unlit).Fill(Plane.Arch(-32, height, 44, 96), light.IsDay ? iron : Daylight.Lamp);
+            (light.IsDay ? plane : plane.Unlit).Fill(
+                Plane.Arch(-32, height, 44, 96),
+                light.IsDay ? iron : Daylight.Lamp
+            );
         }
-        plane.Round(Shape.Symmetric("M 0,1240 L 195,1240 L 195,1212 Q 140,1196 130,1140 L 0,1150"), white.Shade().Light(0.4f));
+        plane.Round(
+            Shape.Symmetric("M 0,1240 L 195,1240 L 195,1212 Q 140,1196 130,1140 L 0,1150"),
+            white.Shade().Light(0.4f)
+        );
         plane.Round(Plane.Quad(-100, 1240, 200, 80), white);
         plane.Unlit.Round(Plane.Quad(-92, 1320, 184, 140), light.IsDay ? 0xFF9FD4EC : 0xFFFFF0B8);
         for (var bar = -3; bar <= 3; bar++)
@@ -99,13 +138,30 @@ static class Coast
         if (light.IsDay)
             return;
         plane.Glow(0, 1390, 620, 560, Daylight.Lamp.Faded(light.IsNight ? 0.9f : 0.5f));
-        plane.Shine("M 0,1430 L -4200,1850 L -4200,1050 L 0,1350", default, new(-4200, 0), Daylight.Lamp.Light(0.5f).Faded(light.IsNight ? 0.6f : 0.2f), blur: 22);
+        plane.Shine(
+            "M 0,1430 L -4200,1850 L -4200,1050 L 0,1350",
+            default,
+            new(-4200, 0),
+            Daylight.Lamp.Light(0.5f).Faded(light.IsNight ? 0.6f : 0.2f),
+            blur: 22
+        );
     }
 
     public static void Gulls(this Set set, float x, float y)
     {
         for (var gull = 0; gull < 5 && !set.Light.IsNight; gull++)
-            Gull(set.Screen.At(x + set.Between(-170, 170), y + set.Between(-60, 60), set.Between(0.35f, 0.9f), set.Between(-20, 20)) with { Exposure = 1 }, 1);
+            Gull(
+                set.Screen.At(
+                    x + set.Between(-170, 170),
+                    y + set.Between(-60, 60),
+                    set.Between(0.35f, 0.9f),
+                    set.Between(-20, 20)
+                ) with
+                {
+                    Exposure = 1,
+                },
+                1
+            );
     }
 
     /// <param name="lift">From -1, wings down, to 1, wings up.</param>
@@ -125,7 +181,10 @@ static class Coast
         var (width, height, wall) = (set.Between(12, 22), set.Between(9, 16), set.OneOf(Walls));
         plot.Rect(0, 0, width, height, wall);
         plot.Shaded.Rect(width, 0, 5, height, wall);
-        plot.Fill(new([new(-1.5f, height), new(2, height + 5), new(width + 2, height + 5), new(width + 6, height)]), set.OneOf(Roofs));
+        plot.Fill(
+            new([new(-1.5f, height), new(2, height + 5), new(width + 2, height + 5), new(width + 6, height)]),
+            set.OneOf(Roofs)
+        );
         for (var x = 2.5f; x < width - 3; x += 5)
         {
             if (set.Between(0, 1) < (set.Light.IsNight ? 0.6f : 0.2f) && !set.Light.IsDay)

@@ -51,7 +51,13 @@ static class Furniture
     {
         var side = set.Front(z).At(x, y);
         side.Blot(100, 0, 150, 16, 0x80201430);
-        side.Fade("M 42,100 L 50,176 C 110,196 140,150 196,132 L 200,100", new(40, 180), new(150, 100), 0xFF5A5878, Lacquer);
+        side.Fade(
+            "M 42,100 L 50,176 C 110,196 140,150 196,132 L 200,100",
+            new(40, 180),
+            new(150, 100),
+            0xFF5A5878,
+            Lacquer
+        );
         side.Line("M 50,176 C 110,196 140,150 196,132", 3, 0xFF8886A8);
         side.Fill("M 40,99 L 48,106 L 190,105 L 200,99", 0xFFC9A24B);
         side.Line(104, 100, 116, 172, 2, 0xFF8886A8);
@@ -60,7 +66,14 @@ static class Furniture
             side.At(leg, 0).Round("M -3,4 L 3,4 L 6,56 L 10,66 L -10,66 L -6,56", Lacquer);
             side.Oval(leg, 2, 3.5f, 3.5f, Tones.Gold);
         }
-        side.Fade("M 0,62 L 196,62 Q 206,80 200,100 L 28,100 Q 24,78 0,76", new(0, 62), new(0, 100), Lacquer, Lacquer, 0xFF4C4A6C);
+        side.Fade(
+            "M 0,62 L 196,62 Q 206,80 200,100 L 28,100 Q 24,78 0,76",
+            new(0, 62),
+            new(0, 100),
+            Lacquer,
+            Lacquer,
+            0xFF4C4A6C
+        );
         side.Fade("M 90,64 L 130,64 L 142,98 L 102,98", new(90, 0), new(142, 0), 0x00FFFFFF, 0x38FFFFFF, 0x00FFFFFF);
         side.Rect(1, 76, 19, 3, Tones.Paper);
         side.Line(30, 100, 38, 124, 2.5f, Tones.Paper);
@@ -89,13 +102,19 @@ static class Furniture
         wall.Panel(x - 5, y - 5, width + 10, height + 10, 0xFFC9A24B);
         wall.Fade(x, y, width, height, sky.Sea[1], sky.Sky[2], sky.Sky[1]);
         wall.Rect(x, y, width, height * 0.35f, sky.Sea[1]);
-        wall.At(x + width * wall.Set.Between(0.3f, 0.7f), y + height * 0.25f, height / 40).Fill("M -8,3 L -5,0 L 6,0 L 9,3 L 1,3 L 1,22 L -8,5 L 0,4", Tones.White);
+        wall.At(x + width * wall.Set.Between(0.3f, 0.7f), y + height * 0.25f, height / 40)
+            .Fill("M -8,3 L -5,0 L 6,0 L 9,3 L 1,3 L 1,22 L -8,5 L 0,4", Tones.White);
     }
 
     public static void Clock(this Plane wall, float x, float y, float radius)
     {
         var face = wall.At(x, y, radius);
-        var hour = wall.Set.Light.Time switch { TimeOfDay.Day => 10.15f, TimeOfDay.Evening => 5.85f, _ => 8.15f };
+        var hour = wall.Set.Light.Time switch
+        {
+            TimeOfDay.Day => 10.15f,
+            TimeOfDay.Evening => 5.85f,
+            _ => 8.15f,
+        };
         face.Oval(0, 0, 1.14f, 1.14f, StreetFurniture.Iron);
         face.Oval(0, 0, 1, 1, Tones.Paper);
         for (var mark = 0; mark < 12; mark++)

@@ -6,7 +6,14 @@ static class Greenery
     public static readonly SKColor[] Blossoms = [0xFFF586A8, 0xFFFFF4F0, 0xFFFFD45E, 0xFFE8566A, 0xFFB79CEC];
 
     static readonly SKColor[] Greens = [0xFF24594F, 0xFF35784F, 0xFF559C50, 0xFF86C058, 0xFFC0DF74];
-    static readonly Shape Leaf = new([new(-1.3f, 0), new(-0.5f, 0.62f), new(0.5f, 0.62f), new(1.3f, 0), new(0.5f, -0.62f), new(-0.5f, -0.62f)]);
+    static readonly Shape Leaf = new([
+        new(-1.3f, 0),
+        new(-0.5f, 0.62f),
+        new(0.5f, 0.62f),
+        new(1.3f, 0),
+        new(0.5f, -0.62f),
+        new(-0.5f, -0.62f),
+    ]);
 
     /// <summary>A clump of leaves in layers, each lighter and further towards the sun than the last.</summary>
     public static void Foliage(this Plane plane, float x, float y, float radius, float leaf)
@@ -19,7 +26,14 @@ static class Greenery
             for (var i = 0; i < Math.Min(170, reach * reach / (leaf * leaf) * (1.7f - layer * 0.25f)); i++)
             {
                 var at = Shape.Direction(set.Between(0, 360)) * MathF.Sqrt(set.Between(0, 1)) * reach;
-                plane.At(x + at.X - layer * radius * 0.07f, y + at.Y * 0.76f + layer * radius * 0.1f, leaf * set.Between(0.6f, 1.1f), set.Between(-60, 60)).Fill(Leaf, green);
+                plane
+                    .At(
+                        x + at.X - layer * radius * 0.07f,
+                        y + at.Y * 0.76f + layer * radius * 0.1f,
+                        leaf * set.Between(0.6f, 1.1f),
+                        set.Between(-60, 60)
+                    )
+                    .Fill(Leaf, green);
             }
         }
     }
@@ -30,7 +44,10 @@ static class Greenery
         var set = plane.Set;
         plane.Round("M -32,0 Q -12,40 -15,220 L -5,400 L 12,400 L 16,220 Q 14,40 34,0", 0xFF7A5C4C);
         foreach (var side in new[] { -1, 1 })
-            plane.Fill(Shape.Curve(new(0, 200 + side * 20), new(side * 40, 300), new(side * 140, 370)).Band(t => 20 - t * 14), 0xFF604840);
+            plane.Fill(
+                Shape.Curve(new(0, 200 + side * 20), new(side * 40, 300), new(side * 140, 370)).Band(t => 20 - t * 14),
+                0xFF604840
+            );
         for (var clump = 0; clump < 17; clump++)
         {
             var at = Shape.Direction(clump * 137.5f) * MathF.Sqrt(1 - clump / 17f);
@@ -51,7 +68,10 @@ static class Greenery
 
     public static void Flower(this Plane plane, SKColor colour)
     {
-        plane.Fill(Shape.Sample(30, t => Shape.Direction(t * 360) * (3.4f + MathF.Cos(t * MathF.Tau * 5))), colour.Light(plane.Set.Between(0, 0.35f)));
+        plane.Fill(
+            Shape.Sample(30, t => Shape.Direction(t * 360) * (3.4f + MathF.Cos(t * MathF.Tau * 5))),
+            colour.Light(plane.Set.Between(0, 0.35f))
+        );
         plane.Oval(0, 0, 1.1f, 1.1f, 0xFFF2B83E);
     }
 
@@ -74,7 +94,14 @@ static class Greenery
                 continue;
             var (plane, green) = (set.Front(z).At(x, 0, set.Between(0.6f, 1.2f)), Greens[set.Random.Next(2, 5)]);
             for (var blade = -1; blade <= 1; blade++)
-                plane.Fill(new([new(blade - 0.8f, 0), new(blade * 4 + set.Between(-1, 3), set.Between(6, 13)), new(blade + 0.8f, 0)]), green);
+                plane.Fill(
+                    new([
+                        new(blade - 0.8f, 0),
+                        new(blade * 4 + set.Between(-1, 3), set.Between(6, 13)),
+                        new(blade + 0.8f, 0),
+                    ]),
+                    green
+                );
             if (tuft % 9 == 0)
                 plane.At(0, 12, 0.6f).Flower(set.OneOf(Blossoms));
         }

@@ -21,7 +21,14 @@ sealed record Lettering(float Size, SKColor Colour)
         var baseline = y + Size * 0.37f;
         if (Outline is { } outline)
         {
-            using var edge = new SKPaint { IsAntialias = true, Color = outline, IsStroke = true, StrokeWidth = Size * 0.2f, StrokeJoin = SKStrokeJoin.Round };
+            using var edge = new SKPaint
+            {
+                IsAntialias = true,
+                Color = outline,
+                IsStroke = true,
+                StrokeWidth = Size * 0.2f,
+                StrokeJoin = SKStrokeJoin.Round,
+            };
             canvas.DrawText(text, x, baseline, Align, font, edge);
         }
         using var paint = new SKPaint { IsAntialias = true, Color = Colour };

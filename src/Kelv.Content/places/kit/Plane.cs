@@ -14,7 +14,12 @@ sealed record Plane(Set Set, SKMatrix Matrix)
     public Plane Shaded => this with { Exposure = 0 };
 
     public Plane At(float x, float y, float scale = 1, float degrees = 0) =>
-        this with { Matrix = Matrix.PreConcat(SKMatrix.CreateScaleTranslation(scale, scale, x, y)).PreConcat(SKMatrix.CreateRotationDegrees(degrees)) };
+        this with
+        {
+            Matrix = Matrix
+                .PreConcat(SKMatrix.CreateScaleTranslation(scale, scale, x, y))
+                .PreConcat(SKMatrix.CreateRotationDegrees(degrees)),
+        };
 
     public Plane Scaled(float x, float y) => this with { Matrix = Matrix.PreConcat(SKMatrix.CreateScale(x, y)) };
 
@@ -22,22 +27,40 @@ sealed record Plane(Set Set, SKMatrix Matrix)
         new([new(x, y), new(x + width, y), new(x + width, y + height), new(x, y + height)]);
 
     public static Shape Arch(float x, float y, float width, float height) =>
-        new Shape([new(x, y), new(x + width, y)]) + Shape.Oval(x + width / 2, y + height - width / 2, width / 2, width / 2, 0, 180);
+        new Shape([new(x, y), new(x + width, y)])
+        + Shape.Oval(x + width / 2, y + height - width / 2, width / 2, width / 2, 0, 180);
 
     public void Fill(Shape shape, SKColor colour) => Paint(shape, new() { Color = Lit(colour) });
 
-    public void Rect(float x, float y, float width, float height, SKColor colour) => Fill(Quad(x, y, width, height), colour);
+    public void Rect(float x, float y, float width, float height, SKColor colour) =>
+        Fill(Quad(x, y, width, height), colour);
 
-    public void Oval(float x, float y, float radiusX, float radiusY, SKColor colour) => Fill(Shape.Oval(x, y, radiusX, radiusY), colour);
+    public void Oval(float x, float y, float radiusX, float radiusY, SKColor colour) =>
+        Fill(Shape.Oval(x, y, radiusX, radiusY), colour);
 
     public void Line(Shape line, float width, SKColor colour, bool closed = false) =>
-        Paint(line, new() { Color = Lit(colour), IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round }, closed);
+        Paint(
+            line,
+            new()
+            {
+                Color = Lit(colour),
+                IsStroke = true,
+                StrokeWidth = width,
+                StrokeCap = SKStrokeCap.Round,
+                StrokeJoin = SKStrokeJoin.Round,
+            },
+            closed
+        );
 
-    public void Line(float x1, float y1, float x2, float y2, float width, SKColor colour) => Line(new([new(x1, y1), new(x2, y2)]), width, colour);
+    public void Line(float x1, float y1, float x2, float y2, float width, SKColor colour) =>
+        Line(new([new(x1, y1), new(x2, y2)]), width, colour);
 
     /// <summary>Fills with colours spread evenly between two points.</summary>
     public void Fade(Shape shape, Vector2 from, Vector2 to, params SKColor[] colours) =>
-        Paint(shape, new() { Shader = SKShader.CreateLinearGradient(from, to, [.. colours.Select(Lit)], SKShaderTileMode.Clamp) });
+        Paint(
+            shape,
+            new() { Shader = SKShader.CreateLinearGradient(from, to, [.. colours.Select(Lit)], SKShaderTileMode.Clamp) }
+        );
 
     /// <summary>A rectangle whose colours run along its height.</summary>
     public void Fade(float x, float y, float width, float height, params SKColor[] colours) =>
@@ -52,10 +75,28 @@ sealed record Plane(Set Set, SKMatrix Matrix)
 
     /// <summary>Something round that stands upright, lit from the left.</summary>
     public void Round(Shape shape, SKColor colour) =>
-        Fade(shape, new(shape.Points.Min(p => p.X), 0), new(shape.Points.Max(p => p.X), 0), colour, colour.Light(0.22f), colour, colour.Shade(), colour.Shade().Shade());
+        Fade(
+            shape,
+            new(shape.Points.Min(p => p.X), 0),
+            new(shape.Points.Max(p => p.X), 0),
+            colour,
+            colour.Light(0.22f),
+            colour,
+            colour.Shade(),
+            colour.Shade().Shade()
+        );
 
     /// <summary>Boards, bricks or paving stones in staggered rows, each of a slightly different tone.</summary>
-    public void Tiles(float x, float y, float width, float height, float tileWidth, float tileHeight, SKColor colour, float variety = 0.5f)
+    public void Tiles(
+        float x,
+        float y,
+        float width,
+        float height,
+        float tileWidth,
+        float tileHeight,
+        SKColor colour,
+        float variety = 0.5f
+    )
     {
         var joint = Math.Min(1.6f, Math.Min(tileWidth, tileHeight) * 0.07f);
         Rect(x, y, width, height, colour.Shade().Mix(colour.Edge(), variety * 0.4f));
@@ -64,7 +105,13 @@ sealed record Plane(Set Set, SKMatrix Matrix)
         {
             var (from, to) = (Math.Max(left, 0), Math.Min(left + tileWidth - joint, width));
             var tone = colour.Light(Set.Between(0, 0.2f) * variety).Mix(colour.Shade(), Set.Between(0, 0.7f) * variety);
-            Rect(x + from, y + row * tileHeight, to - from, Math.Min(tileHeight - joint, height - row * tileHeight), tone);
+            Rect(
+                x + from,
+                y + row * tileHeight,
+                to - from,
+                Math.Min(tileHeight - joint, height - row * tileHeight),
+                tone
+            );
         }
     }
 
@@ -72,20 +119,31 @@ sealed record Plane(Set Set, SKMatrix Matrix)
     public Plane Turned => this with { Matrix = Matrix.PreConcat(new(0, 1, 0, 1, 0, 0, 0, 0, 1)) };
 
     /// <summary>A soft spot of paint.</summary>
-    public void Blot(float x, float y, float radiusX, float radiusY, SKColor colour) => Spot(x, y, radiusX, radiusY, [colour, colour.Faded(0.7f), colour.Faded(0)], SKBlendMode.SrcOver);
+    public void Blot(float x, float y, float radiusX, float radiusY, SKColor colour) =>
+        Spot(x, y, radiusX, radiusY, [colour, colour.Faded(0.7f), colour.Faded(0)], SKBlendMode.SrcOver);
 
     /// <summary>A soft spot of light.</summary>
     public void Glow(float x, float y, float radiusX, float radiusY, SKColor colour) =>
-        Spot(x, y, radiusX, radiusY, [colour, colour.Faded(0.45f), colour.Faded(0.14f), colour.Faded(0)], SKBlendMode.Screen);
+        Spot(
+            x,
+            y,
+            radiusX,
+            radiusY,
+            [colour, colour.Faded(0.45f), colour.Faded(0.14f), colour.Faded(0)],
+            SKBlendMode.Screen
+        );
 
     /// <summary>Light that dies away between two points.</summary>
     public void Shine(Shape shape, Vector2 from, Vector2 to, SKColor colour, float blur = 0) =>
-        Paint(shape, new()
-        {
-            Shader = SKShader.CreateLinearGradient(from, to, [colour, colour.Faded(0)], SKShaderTileMode.Clamp),
-            BlendMode = SKBlendMode.Screen,
-            MaskFilter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null,
-        });
+        Paint(
+            shape,
+            new()
+            {
+                Shader = SKShader.CreateLinearGradient(from, to, [colour, colour.Faded(0)], SKShaderTileMode.Clamp),
+                BlendMode = SKBlendMode.Screen,
+                MaskFilter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null,
+            }
+        );
 
     /// <summary>Cuts a hole in the layer being painted.</summary>
     public void Cut(Shape shape) => Paint(shape, new() { BlendMode = SKBlendMode.Clear });
@@ -109,10 +167,20 @@ sealed record Plane(Set Set, SKMatrix Matrix)
         Set.Canvas.Restore();
     }
 
-    SKColor Lit(SKColor colour) => (Exposure is { } exposure ? Set.Light.On(colour, exposure) : colour).Mix(Set.Light.Haze, Haze);
+    SKColor Lit(SKColor colour) =>
+        (Exposure is { } exposure ? Set.Light.On(colour, exposure) : colour).Mix(Set.Light.Haze, Haze);
 
     void Spot(float x, float y, float radiusX, float radiusY, SKColor[] colours, SKBlendMode blend) =>
-        At(x, y).Scaled(radiusX, radiusY).Paint(Quad(-1, -1, 2, 2), new() { Shader = SKShader.CreateRadialGradient(default, 1, colours, SKShaderTileMode.Clamp), BlendMode = blend });
+        At(x, y)
+            .Scaled(radiusX, radiusY)
+            .Paint(
+                Quad(-1, -1, 2, 2),
+                new()
+                {
+                    Shader = SKShader.CreateRadialGradient(default, 1, colours, SKShaderTileMode.Clamp),
+                    BlendMode = blend,
+                }
+            );
 
     /// <summary>Uses the paint up.</summary>
     void Paint(Shape shape, SKPaint paint, bool closed = true)

@@ -3,10 +3,14 @@ namespace Kelv.Content;
 /// <summary>The shell of a room with a view of the bay: boarded floor, panelled walls and windows that let the sun in.</summary>
 sealed class Room
 {
-    public const float Back = 880, Left = -520, Right = 520, Height = 400;
+    public const float Back = 880,
+        Left = -520,
+        Right = 520,
+        Height = 400;
 
     const float Near = 200;
-    const float Sill = 100, WindowHeight = 240;
+    const float Sill = 100,
+        WindowHeight = 240;
 
     readonly SKColor wood;
     readonly List<Action> sunlight = [];
@@ -49,7 +53,13 @@ sealed class Room
     public void BackWindow(float x, float width, SKColor curtain, bool isArched = false)
     {
         Window(BackWall, x, width, curtain, isArched);
-        Set.Level(0).Shine(Plane.Quad(x * 0.8f, Back - 330, width * 0.9f, 310), new(0, Back), new(0, Back - 330), Sunlight(0.35f));
+        Set.Level(0)
+            .Shine(
+                Plane.Quad(x * 0.8f, Back - 330, width * 0.9f, 310),
+                new(0, Back),
+                new(0, Back - 330),
+                Sunlight(0.35f)
+            );
         Sunbeams(x, width, (along, y) => new(along, y, Back), new(0.55f, -1, -1.25f));
     }
 
@@ -96,7 +106,12 @@ sealed class Room
         foreach (var side in new[] { wall.At(x - 16, 0), wall.At(x + width + 16, 0).Scaled(-1, 1) })
         {
             for (var fold = 5; fold > 0; fold--)
-                side.Round(Shape.Curve(new(fold * 9, 350), new(fold * 9, 220), new(fold * 3.4f, 170)) + Shape.Curve(new(fold * 3.4f, 170), new(fold * 5, 140), new(fold * 5, 84)) + "M 0,84 L 0,350", curtain);
+                side.Round(
+                    Shape.Curve(new(fold * 9, 350), new(fold * 9, 220), new(fold * 3.4f, 170))
+                        + Shape.Curve(new(fold * 3.4f, 170), new(fold * 5, 140), new(fold * 5, 84))
+                        + "M 0,84 L 0,350",
+                    curtain
+                );
             side.Line(0, 172, 17, 168, 5, Tones.Gold);
         }
     }
@@ -108,12 +123,24 @@ sealed class Room
         foreach (var foot in new[] { Sill + 4, 190, 272 })
         {
             var right = left + width / 2 - 16;
-            Vector2[] patch = [OnFloor(left, foot), OnFloor(right, foot), OnFloor(right, foot + 72), OnFloor(left, foot + 72)];
+            Vector2[] patch =
+            [
+                OnFloor(left, foot),
+                OnFloor(right, foot),
+                OnFloor(right, foot + 72),
+                OnFloor(left, foot + 72),
+            ];
             Set.Screen.Shine(new(patch), OnFloor(left, Sill), OnFloor(left, 620), Sunlight(0.62f), blur: 1.5f);
         }
         sunlight.Add(() =>
         {
-            Set.Shaft(OnWall(from + width / 2, 330), OnWall(from + width / 2, 130), OnFloor(from + width / 2, 130), OnFloor(from + width / 2, 330), Sunlight(0.24f));
+            Set.Shaft(
+                OnWall(from + width / 2, 330),
+                OnWall(from + width / 2, 130),
+                OnFloor(from + width / 2, 130),
+                OnFloor(from + width / 2, 330),
+                Sunlight(0.24f)
+            );
             for (var mote = 0; mote < 24; mote++)
             {
                 var (along, y, size) = (from + Set.Between(0, width), Set.Between(130, 330), Set.Between(1.5f, 4.5f));

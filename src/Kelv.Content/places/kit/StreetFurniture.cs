@@ -12,12 +12,21 @@ static class StreetFurniture
     public static void Glazing(this Plane wall, Shape pane, bool isShop = false)
     {
         var (light, chance) = (wall.Set.Light, wall.Set.Between(0, 1));
-        var (low, high) = (new Vector2(pane.Points.Min(p => p.X), pane.Points.Min(p => p.Y)), new Vector2(pane.Points.Max(p => p.X), pane.Points.Max(p => p.Y)));
+        var (low, high) = (
+            new Vector2(pane.Points.Min(p => p.X), pane.Points.Min(p => p.Y)),
+            new Vector2(pane.Points.Max(p => p.X), pane.Points.Max(p => p.Y))
+        );
         wall.Line(pane, 14, Cream, closed: true);
         if (!light.IsDay && (isShop || chance < (light.IsNight ? 0.65f : 0.25f)))
         {
             wall.Unlit.Fade(pane, low, high, 0xFFF2A058, 0xFFFFE9B0);
-            wall.Glow((low.X + high.X) / 2, (low.Y + high.Y) / 2, high.X - low.X + 30, high.Y - low.Y, Daylight.Lamp.Faded(0.3f));
+            wall.Glow(
+                (low.X + high.X) / 2,
+                (low.Y + high.Y) / 2,
+                high.X - low.X + 30,
+                high.Y - low.Y,
+                Daylight.Lamp.Faded(0.3f)
+            );
         }
         else
             wall.Fade(pane, low, high, 0xFF34507C, 0xFF5C8CBC, 0xFFB8DCF0);
@@ -48,7 +57,11 @@ static class StreetFurniture
     public static void House(this Set set, float x, float z, float width, float height, SKColor wall, SKColor roof)
     {
         var front = set.Box(x, 0, z, width, height, 500, wall);
-        Shape gable = new([new(x - 20, height - 10), new(x + width / 2, height + width * 0.36f), new(x + width + 20, height - 10)]);
+        Shape gable = new([
+            new(x - 20, height - 10),
+            new(x + width / 2, height + width * 0.36f),
+            new(x + width + 20, height - 10),
+        ]);
         front.Fill(gable, wall);
         front.Shaded.Line(gable.Moved(0, -20), 20, wall);
         front.Line(gable, 30, roof);

@@ -3,7 +3,9 @@ namespace Kelv.Content;
 /// <summary>The café: a brick wall behind the counter, and arched windows on the bay.</summary>
 static class Cafe
 {
-    static readonly SKColor Wood = 0xFF7C5038, Leather = 0xFFA8443F, Green = 0xFF2F7A70;
+    static readonly SKColor Wood = 0xFF7C5038,
+        Leather = 0xFFA8443F,
+        Green = 0xFF2F7A70;
 
     public static void Build(Set outdoors)
     {

@@ -3,7 +3,9 @@ namespace Kelv.Content;
 /// <summary>The dormitory's lounge, with a sofa under its wide windows.</summary>
 static class Dormitory
 {
-    static readonly SKColor Wood = 0xFFEADCC4, Oak = 0xFFB88858, Blue = 0xFF6C9CC8;
+    static readonly SKColor Wood = 0xFFEADCC4,
+        Oak = 0xFFB88858,
+        Blue = 0xFF6C9CC8;
 
     public static void Build(Set outdoors)
     {
@@ -42,7 +44,17 @@ static class Dormitory
 
     static void Rug(Plane rug)
     {
-        foreach (var (ring, colour) in new SKColor[] { 0xFF46689C, Tones.Paper, Blue, 0xFFF0E2C4, 0xFFE0A888, 0xFFF0E2C4 }.Index())
+        foreach (
+            var (ring, colour) in new SKColor[]
+            {
+                0xFF46689C,
+                Tones.Paper,
+                Blue,
+                0xFFF0E2C4,
+                0xFFE0A888,
+                0xFFF0E2C4,
+            }.Index()
+        )
             rug.Oval(0, 0, 310 - ring * ring * 7 - ring * 8, 170 - ring * ring * 4 - ring * 7, colour);
     }
 
@@ -62,7 +74,14 @@ static class Dormitory
         for (var left = x; left < x + width; left += seatWidth)
         {
             Padding(back, left, 30, seatWidth, 72, cloth);
-            Padding(back.At(left + 46, 66, 1, set.Between(-14, 14)), -22, -20, 44, 42, set.OneOf<SKColor>(Tones.Paper, 0xFFF0D078, 0xFF9CC8C0));
+            Padding(
+                back.At(left + 46, 66, 1, set.Between(-14, 14)),
+                -22,
+                -20,
+                44,
+                42,
+                set.OneOf<SKColor>(Tones.Paper, 0xFFF0D078, 0xFF9CC8C0)
+            );
             Padding(front, left, 26, seatWidth, 28, cloth.Light(0.15f));
         }
         Padding(front, x - 4, 8, width + 8, 22, cloth.Shade());

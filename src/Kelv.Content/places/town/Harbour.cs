@@ -3,7 +3,8 @@ namespace Kelv.Content;
 /// <summary>The quay, with boats at their moorings, the houses of the front and the lighthouse on its mole.</summary>
 static class Harbour
 {
-    const float Edge = 900, Water = -70;
+    const float Edge = 900,
+        Water = -70;
 
     public static void Build(Set set)
     {
@@ -39,7 +40,11 @@ static class Harbour
         {
             edge.Line(Shape.Curve(new(x, 42), new(x + 125, 0), new(x + 250, 42)), 3.2f, 0xFFC8A878);
             edge.Blot(x + 10, 0, 34, 5, 0x70201838);
-            edge.At(x, 0).Round(Shape.Symmetric("M 0,62 Q 18,62 17,50 L 10,46 L 12,6 L 17,0 L 0,-1"), StreetFurniture.Iron.Light(0.1f));
+            edge.At(x, 0)
+                .Round(
+                    Shape.Symmetric("M 0,62 Q 18,62 17,50 L 10,46 L 12,6 L 17,0 L 0,-1"),
+                    StreetFurniture.Iron.Light(0.1f)
+                );
         }
     }
 
@@ -50,7 +55,11 @@ static class Harbour
         {
             var front = set.Box(x, y, z, 70, 56, 60, 0xFFD0A068);
             front.Tiles(x, y, 70, 56, 400, 14, 0xFFD0A068);
-            front.Line(Plane.Quad(x + 3, y + 3, 64, 50) + new Shape([new(x + 3, y + 3), new(x + 67, y + 53)]), 6, 0xFFA87848);
+            front.Line(
+                Plane.Quad(x + 3, y + 3, 64, 50) + new Shape([new(x + 3, y + 3), new(x + 67, y + 53)]),
+                6,
+                0xFFA87848
+            );
         }
         var buoy = set.Front(620).At(385, 32);
         buoy.Line(Shape.Circle(0, 0, 25), 14, Tones.White);

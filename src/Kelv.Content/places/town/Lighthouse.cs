@@ -14,12 +14,20 @@ static class Lighthouse
         Shape cliff = "M -1000,1000 C -400,1150 -100,1500 300,2600 L 1200,4400 L 4500,4400";
         ground.Fade(cliff + "M 4500,200 L -1000,200", new(0, 200), new(0, 1800), 0xFF4C9048, 0xFF84BE5A, 0xFFA8CE6C);
         for (var patch = 0; patch < 60; patch++)
-            ground.Blot(set.Between(-300, 1100), set.Between(380, 1000), 130, 60, set.OneOf<SKColor>(0x40C8E07C, 0x30286848));
+            ground.Blot(
+                set.Between(-300, 1100),
+                set.Between(380, 1000),
+                130,
+                60,
+                set.OneOf<SKColor>(0x40C8E07C, 0x30286848)
+            );
         var path = Shape.Sample(60, t => float.Lerp(200, 3400, t * t) is var z ? new(PathX(z), z) : default);
         ground.Fill(path.Moved(-105, 0) + path.Moved(105, 0).Reversed(), 0xFFE6D4AC);
         for (var z = 230; z < 1700; z += 44)
-        foreach (var offset in new[] { -58, 0, 58 })
-            ground.At(PathX(z) + offset + set.Between(-9, 9), z + set.Between(-6, 6), 1, set.Between(-12, 12)).Fill(Shape.Box(-24, -16, 24, 16, 12), set.OneOf<SKColor>(0xFFF4ECDA, 0xFFD4C8B4, 0xFFE0D8C8));
+            foreach (var offset in new[] { -58, 0, 58 })
+                ground
+                    .At(PathX(z) + offset + set.Between(-9, 9), z + set.Between(-6, 6), 1, set.Between(-12, 12))
+                    .Fill(Shape.Box(-24, -16, 24, 16, 12), set.OneOf<SKColor>(0xFFF4ECDA, 0xFFD4C8B4, 0xFFE0D8C8));
         set.Front(3900).At(2900, 0, 1.7f).Tree();
         set.House(1750, 3500, 720, 330, StreetFurniture.Cream, Coast.Roofs[0]);
         set.Front(3400).At(1450, 0, 1.02f).Beacon();
@@ -39,7 +47,13 @@ static class Lighthouse
     {
         List<Vector2> posts = [.. Enumerable.Range(0, 30).Select(post => line.At(post / 29f))];
         foreach (var height in new[] { 40, 78 })
-            (set.Screen with { Exposure = 0.8f }).Fill(new Shape([.. posts.Select(post => set.Project(post.X, height, post.Y)), .. posts.Select(post => set.Project(post.X, height + 8, post.Y)).Reverse()]), StreetFurniture.Cream);
+            (set.Screen with { Exposure = 0.8f }).Fill(
+                new Shape([
+                    .. posts.Select(post => set.Project(post.X, height, post.Y)),
+                    .. posts.Select(post => set.Project(post.X, height + 8, post.Y)).Reverse(),
+                ]),
+                StreetFurniture.Cream
+            );
         foreach (var post in posts)
             set.Front(post.Y).At(post.X, 0).Round("M -6,0 L 6,0 L 6,98 L 0,106 L -6,98", StreetFurniture.Cream);
     }

@@ -3,7 +3,9 @@ namespace Kelv.Content;
 /// <summary>The school's old music room, with its piano and the cupboard of scores.</summary>
 static class MusicRoom
 {
-    static readonly SKColor Wood = 0xFFA87650, Curtain = 0xFFFFF6E0, Chalk = 0xD0F4F8F0;
+    static readonly SKColor Wood = 0xFFA87650,
+        Curtain = 0xFFFFF6E0,
+        Chalk = 0xD0F4F8F0;
 
     public static void Build(Set outdoors)
     {
@@ -21,7 +23,9 @@ static class MusicRoom
             room.RightWall.At(z, set.Between(135, 170)).Scaled(46, 64).SheetMusic();
         set.Bookcase(300, 840, 200, 230, Wood);
         set.Front(845).At(450, 230, 0.9f).Pot();
-        set.Front(845).At(345, 230).Round(Shape.Symmetric("M 0,46 L 16,46 Q 15,22 3,18 L 3,6 L 11,0 L 0,0"), Tones.Gold);
+        set.Front(845)
+            .At(345, 230)
+            .Round(Shape.Symmetric("M 0,46 L 16,46 Q 15,22 3,18 L 3,6 L 11,0 L 0,0"), Tones.Gold);
         foreach (var x in new[] { -250, 250 })
             room.Pendant(x, 700, StreetFurniture.Cream);
         set.Piano(-390, 0, 690);
@@ -43,6 +47,8 @@ static class MusicRoom
         for (var line = 0; line < 5; line++)
             board.Line(20, 40 + line * 13, 420, 40 + line * 13, 1, Chalk);
         foreach (var (beat, step) in new[] { 0, 2, 4, 5, 4, 7, 6, 4, 5 }.Index())
-            board.At(50 + beat * 42, 48 + step * 6.5f, 0.62f).Ink(pen => Motifs.Note(pen, beat == 5 ? 0xFFF6B0C0 : Chalk));
+            board
+                .At(50 + beat * 42, 48 + step * 6.5f, 0.62f)
+                .Ink(pen => Motifs.Note(pen, beat == 5 ? 0xFFF6B0C0 : Chalk));
     }
 }

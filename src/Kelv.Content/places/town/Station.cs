@@ -3,9 +3,12 @@ namespace Kelv.Content;
 /// <summary>The seaside station's platform, with the local train in.</summary>
 static class Station
 {
-    const float Edge = -190, End = 3400, Wall = 560;
+    const float Edge = -190,
+        End = 3400,
+        Wall = 560;
 
-    static readonly SKColor Timber = 0xFFF2EADA, Teal = StreetFurniture.Teal;
+    static readonly SKColor Timber = 0xFFF2EADA,
+        Teal = StreetFurniture.Teal;
 
     public static void Build(Set outdoors)
     {
@@ -44,8 +47,19 @@ static class Station
 
     static void Train(Set set, float z)
     {
-        const float left = -480, width = 270, length = 1700;
-        var (side, face) = (set.Side(left + width) with { Exposure = 0.6f }, set.Front(z).At(left + width / 2, 0) with { Exposure = 1 });
+        const float left = -480,
+            width = 270,
+            length = 1700;
+        var (side, face) = (
+            set.Side(left + width) with
+            {
+                Exposure = 0.6f,
+            },
+            set.Front(z).At(left + width / 2, 0) with
+            {
+                Exposure = 1,
+            }
+        );
         side.Panel(z, -20, length, 265, 0xFFF8EED4);
         side.Rect(z, -20, length, 115, Teal);
         for (var at = z + 60; at < z + length - 120; at += 170)

@@ -3,7 +3,9 @@ namespace Kelv.Content;
 /// <summary>The shopping street, running down to the sea under festival strings.</summary>
 static class Street
 {
-    const float HalfWidth = 480, End = 3300, Frontage = 460;
+    const float HalfWidth = 480,
+        End = 3300,
+        Frontage = 460;
 
     static readonly string[] Signs = ["花", "パン", "楽器", "古書", "雑貨", "珈琲"];
     static readonly SKColor[] Paints = [StreetFurniture.Teal, StreetFurniture.Red, 0xFF3F6FA4, 0xFFD89A3C, 0xFF5C9468];
@@ -19,8 +21,8 @@ static class Street
             ground.Tiles(x, 200, 130, End - 200, 26, 40, 0xFFCE8C70);
         set.Front(End).Railing(-HalfWidth, HalfWidth, StreetFurniture.Cream);
         for (var plot = 5; plot >= 0; plot--)
-        foreach (var side in new[] { -1, 1 })
-            Shop(set, side, 500 + plot * Frontage, plot * 2 + (side + 1) / 2);
+            foreach (var side in new[] { -1, 1 })
+                Shop(set, side, 500 + plot * Frontage, plot * 2 + (side + 1) / 2);
         foreach (var z in new[] { 2400, 1650, 1050 })
         {
             set.LampPost(-370, z - 60);
@@ -40,7 +42,16 @@ static class Street
         set.Box(side < 0 ? x - 700 : x, 0, z, 700, height, Frontage, plaster);
         set.Box(side < 0 ? x - 700 : x - 35, height, z - 20, 735, 26, Frontage + 20, set.OneOf(Coast.Roofs));
         if (side < 0)
-            set.Level(0).Fill(new([new(x, z), new(x + height * 0.5f, z - 130), new(x + height * 0.5f, z + Frontage - 130), new(x, z + Frontage)]), 0x38303878);
+            set.Level(0)
+                .Fill(
+                    new([
+                        new(x, z),
+                        new(x + height * 0.5f, z - 130),
+                        new(x + height * 0.5f, z + Frontage - 130),
+                        new(x, z + Frontage),
+                    ]),
+                    0x38303878
+                );
         wall.Storeys(z, Frontage, height, paint);
         wall.Panel(z + 16, 0, Frontage - 32, 285, paint.Shade());
         wall.Glazing(Plane.Quad(z + 45, 60, 230, 160), isShop: true);
@@ -66,8 +77,21 @@ static class Street
         for (var i = 12; i >= 0; i--)
         {
             var (near, tone) = (z + 35 + i * stripe, i % 2 == 0 ? paint : StreetFurniture.Cream);
-            screen.Fill(new([set.Project(x, 295, near), set.Project(x, 295, near + stripe), set.Project(rim, 245, near + stripe), set.Project(rim, 245, near)]), tone.Shade());
-            set.Side(rim).Fill(Shape.Oval(near + stripe / 2, 232, stripe / 2, 10, 180, 360) + new Shape([new(near + stripe, 246), new(near, 246)]), tone);
+            screen.Fill(
+                new([
+                    set.Project(x, 295, near),
+                    set.Project(x, 295, near + stripe),
+                    set.Project(rim, 245, near + stripe),
+                    set.Project(rim, 245, near),
+                ]),
+                tone.Shade()
+            );
+            set.Side(rim)
+                .Fill(
+                    Shape.Oval(near + stripe / 2, 232, stripe / 2, 10, 180, 360)
+                        + new Shape([new(near + stripe, 246), new(near, 246)]),
+                    tone
+                );
         }
     }
 

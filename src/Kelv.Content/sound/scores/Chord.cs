@@ -34,7 +34,8 @@ sealed partial record Chord(int Root, int BassStep, int[] Intervals)
     }
 
     /// <summary>The chord's notes counted upwards from 1. A chord of four notes leaves its root to the bass.</summary>
-    public int Voice(int number) => Enumerable.Range(VoiceFloor, 5 * Pitch.Octave).Where(HasVoice).ElementAt(number - 1);
+    public int Voice(int number) =>
+        Enumerable.Range(VoiceFloor, 5 * Pitch.Octave).Where(HasVoice).ElementAt(number - 1);
 
     /// <summary>The nearest voice that lies at least a third under a note of the melody.</summary>
     public int Under(int pitch) => Enumerable.Range(pitch - MinorThird - Pitch.Octave + 1, Pitch.Octave).Last(HasVoice);

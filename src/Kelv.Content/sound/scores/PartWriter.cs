@@ -7,7 +7,14 @@ sealed class PartWriter
     const double SwungHalfBeat = 0.64;
     const int BarsPerPhrase = 4;
 
-    static readonly Dictionary<string, float> Dynamics = new() { ["pp"] = 0.2f, ["p"] = 0.32f, ["mp"] = 0.48f, ["mf"] = 0.7f, ["f"] = 1 };
+    static readonly Dictionary<string, float> Dynamics = new()
+    {
+        ["pp"] = 0.2f,
+        ["p"] = 0.32f,
+        ["mp"] = 0.48f,
+        ["mf"] = 0.7f,
+        ["f"] = 1,
+    };
 
     readonly Score score;
     readonly List<(Slot Slot, Chord Chord)> harmony;
@@ -37,7 +44,9 @@ sealed class PartWriter
                     stem = name;
                     break;
                 default:
-                    strength = Dynamics.TryGetValue(mark, out var level) ? level : throw new FormatException($"'{mark}' is not a mark");
+                    strength = Dynamics.TryGetValue(mark, out var level)
+                        ? level
+                        : throw new FormatException($"'{mark}' is not a mark");
                     break;
             }
         }
@@ -48,8 +57,14 @@ sealed class PartWriter
     {
         if (harmony.Count > 0 && score.Bars % bars.Count != 0)
             throw new FormatException($"{bars.Count} bars do not fill the {score.Bars} bars of the chords");
-        var slots = Slot.Of(Enumerable.Repeat(bars, harmony.Count > 0 ? score.Bars / bars.Count : 1).SelectMany(line => line));
-        return new(timbre, stem, [.. slots.SelectMany(slot => slot.Text.Split('+').SelectMany(sign => Notes(slot, sign)))]);
+        var slots = Slot.Of(
+            Enumerable.Repeat(bars, harmony.Count > 0 ? score.Bars / bars.Count : 1).SelectMany(line => line)
+        );
+        return new(
+            timbre,
+            stem,
+            [.. slots.SelectMany(slot => slot.Text.Split('+').SelectMany(sign => Notes(slot, sign)))]
+        );
     }
 
     IEnumerable<Note> Notes(Slot slot, string sign)
@@ -80,7 +95,13 @@ sealed class PartWriter
     }
 
     Note Played(double start, double end, int pitch, int endPitch) =>
-        new(Swung(start), (Swung(end) - Swung(start)) * held, pitch + shift, endPitch + shift, strength * Stress(start));
+        new(
+            Swung(start),
+            (Swung(end) - Swung(start)) * held,
+            pitch + shift,
+            endPitch + shift,
+            strength * Stress(start)
+        );
 
     /// <summary>Leans on the strong beats, and lets every phrase swell towards its third bar.</summary>
     float Stress(double time)
@@ -88,7 +109,10 @@ sealed class PartWriter
         if (harmony.Count == 0)
             return 1;
         var beat = Math.Round(time % 1 * score.BeatsPerBar, 3);
-        var accent = beat == 0 ? 1 : double.IsInteger(beat) ? 0.9 : 0.8;
+        var accent =
+            beat == 0 ? 1
+            : double.IsInteger(beat) ? 0.9
+            : 0.8;
         var phrases = (time - score.IntroBars) / BarsPerPhrase;
         var inPhrase = phrases - Math.Floor(phrases);
         return (float)(accent * (0.85 + 0.15 * Math.Sin(Math.PI * Math.Pow(inPhrase, 1.4))));

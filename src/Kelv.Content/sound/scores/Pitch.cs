@@ -11,11 +11,19 @@ static partial class Pitch
 
     /// <summary>Reads a note such as c4, f#5 or bb3.</summary>
     public static int Parse(string text) =>
-        Name().IsMatch(text) ? Step(text[..^1]) + Octave * (text[^1] - '0' + 1) : throw new FormatException($"'{text}' is not a note");
+        Name().IsMatch(text)
+            ? Step(text[..^1]) + Octave * (text[^1] - '0' + 1)
+            : throw new FormatException($"'{text}' is not a note");
 
     /// <summary>Semitones above C of a letter with its sharp or flat.</summary>
     public static int Step(string name) =>
-        "c d ef g a b".IndexOf(char.ToLowerInvariant(name[0])) + name[1..] switch { "#" => 1, "b" => -1, _ => 0 };
+        "c d ef g a b".IndexOf(char.ToLowerInvariant(name[0]))
+        + name[1..] switch
+        {
+            "#" => 1,
+            "b" => -1,
+            _ => 0,
+        };
 
     /// <summary>The lowest pitch from the floor up that has the step's name.</summary>
     public static int AtOrAbove(int floor, int step) => floor + ((step - floor) % Octave + Octave) % Octave;

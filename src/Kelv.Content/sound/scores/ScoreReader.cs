@@ -76,8 +76,11 @@ sealed partial class ScoreReader(string file, IReadOnlyDictionary<string, Timbre
         bar switch
         {
             [] => throw new FormatException("a bar is empty"),
-            [.. var repeated, ['x', .. var times]] => Enumerable.Repeat(repeated, (int)Number(times)).SelectMany(Expand),
-            [['@', ..] name] => phrases.GetValueOrDefault(name) ?? throw new FormatException($"no phrase above is named '{name}'"),
+            [.. var repeated, ['x', .. var times]] => Enumerable
+                .Repeat(repeated, (int)Number(times))
+                .SelectMany(Expand),
+            [['@', ..] name] => phrases.GetValueOrDefault(name)
+                ?? throw new FormatException($"no phrase above is named '{name}'"),
             _ => [bar],
         };
 
@@ -94,12 +97,15 @@ sealed partial class ScoreReader(string file, IReadOnlyDictionary<string, Timbre
             At(chords.Row, () => harmony.AddRange(Slot.Of(chords.Bars).Select(slot => (slot, Chord.Parse(slot.Text)))));
         List<Part> parts = [];
         foreach (var staff in draft.Staves)
-            At(staff.Row, () => parts.Add(new PartWriter(score, harmony, staff.Words[1..]).Write(TimbreOf(staff), staff.Bars)));
+            At(staff.Row, () =>
+                parts.Add(new PartWriter(score, harmony, staff.Words[1..]).Write(TimbreOf(staff), staff.Bars))
+            );
         return score with { Parts = parts };
     }
 
     Timbre TimbreOf(Staff staff) =>
-        timbres.GetValueOrDefault(staff.Words[0]) ?? throw new FormatException($"'{staff.Words[0]}' is not in {Timbre.File}");
+        timbres.GetValueOrDefault(staff.Words[0])
+        ?? throw new FormatException($"'{staff.Words[0]}' is not in {Timbre.File}");
 
     void At(int row, Action read)
     {

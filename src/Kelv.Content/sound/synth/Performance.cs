@@ -32,7 +32,8 @@ sealed class Performance
     public Waveform Intro() => mix.Value.Take.Slice(0, EndFrame - LoopFrames + RingFrames);
 
     /// <summary>One instrument in mono, as loud as it is in the mix.</summary>
-    public Waveform Stem(string name) => BodyOf(Play(score.Parts.Where(part => part.Stem == name), channels: 1).Scaled(mix.Value.Gain));
+    public Waveform Stem(string name) =>
+        BodyOf(Play(score.Parts.Where(part => part.Stem == name), channels: 1).Scaled(mix.Value.Gain));
 
     /// <summary>A soundtrack: the piece from its first bar, repeated or padded to the length, and faded out.</summary>
     public Waveform Excerpt(float seconds, float fadeSeconds = 1.5f)
@@ -65,7 +66,12 @@ sealed class Performance
             Dictionary<Tone, float[]> tones = [];
             foreach (var note in part.Notes)
             {
-                var tone = new Tone(part.Timbre, note.Pitch, note.EndPitch, (int)Math.Round(note.Length * score.BarFrames));
+                var tone = new Tone(
+                    part.Timbre,
+                    note.Pitch,
+                    note.EndPitch,
+                    (int)Math.Round(note.Length * score.BarFrames)
+                );
                 if (!tones.TryGetValue(tone, out var samples))
                     tones[tone] = samples = tone.Synthesise();
                 var start = (int)Math.Round(note.Start * score.BarFrames);

@@ -60,10 +60,15 @@ sealed class Timbre(Csv.Row row)
         [
             .. row[column]
                 .Split(' ', StringSplitOptions.RemoveEmptyEntries)
-                .Select((pair, index) => pair.Split(':') is [var a, var b] ? (Number(a), Number(b)) : (index + 1, Number(pair))),
+                .Select(
+                    (pair, index) =>
+                        pair.Split(':') is [var a, var b] ? (Number(a), Number(b)) : (index + 1, Number(pair))
+                ),
         ];
 
         float Number(string text) =>
-            float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : throw row.Error($"{column} has '{text}', which is not a number");
+            float.TryParse(text, CultureInfo.InvariantCulture, out var value)
+                ? value
+                : throw row.Error($"{column} has '{text}', which is not a number");
     }
 }

@@ -70,7 +70,8 @@ sealed record Tone(Timbre Timbre, int Pitch, int EndPitch, int HeldFrames)
             for (var start = 0; start < samples.Length; start += Block)
             {
                 var time = (float)start / Waveform.Rate;
-                var sway = MathF.Min(1, time / VibratoOnsetSeconds) * MathF.Sin(MathF.Tau * (vibratoPhase + vibratoHz * time));
+                var sway =
+                    MathF.Min(1, time / VibratoOnsetSeconds) * MathF.Sin(MathF.Tau * (vibratoPhase + vibratoHz * time));
                 var step = HzAt(start, detune + Timbre.Vibrato * sway) / Waveform.Rate;
                 var swell = 0.8f + 0.2f * MathF.Sin(MathF.PI * start / samples.Length);
                 for (var i = start; i < Math.Min(start + Block, samples.Length); i++, phase += step)
@@ -82,12 +83,13 @@ sealed record Tone(Timbre Timbre, int Pitch, int EndPitch, int HeldFrames)
     }
 
     /// <summary>Harmonics beyond the listed ones fall off from the last.</summary>
-    Wavetable Spectrum(float cutoff) =>
-        new(Hz, harmonic =>
+    Wavetable Spectrum(float cutoff) => new(Hz, harmonic =>
         {
             var listed = Math.Min(harmonic, Timbre.Partials.Length);
             var strength = Timbre.Partials[listed - 1].Strength * listed / harmonic;
-            return strength * Wavetable.Resonance(Hz * harmonic, Timbre.Formants) * Wavetable.Rolloff(Hz * harmonic, cutoff);
+            return strength
+                * Wavetable.Resonance(Hz * harmonic, Timbre.Formants)
+                * Wavetable.Rolloff(Hz * harmonic, cutoff);
         });
 
     /// <summary>High partials and high notes die sooner.</summary>

@@ -39,7 +39,8 @@ sealed record Waveform(float[] Samples, int Channels)
 
     public Waveform Then(Waveform next) => this with { Samples = [.. Samples, .. next.Samples] };
 
-    public Waveform WithoutSilentEnd() => Slice(0, Array.FindLastIndex(Samples, sample => MathF.Abs(sample) > Silence) / Channels + 1);
+    public Waveform WithoutSilentEnd() =>
+        Slice(0, Array.FindLastIndex(Samples, sample => MathF.Abs(sample) > Silence) / Channels + 1);
 
     public byte[] ToOgg() => Ogg.Encode([this])[0];
 }

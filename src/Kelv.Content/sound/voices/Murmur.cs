@@ -35,7 +35,9 @@ static partial class Murmur
     {
         var random = new Random(line.Aggregate((int)voiceHz, (seed, letter) => unchecked(seed * 31 + letter)));
         var phrases = Phrase().Matches(line).TakeLast(MostPhrases);
-        var syllables = phrases.SelectMany(phrase => Sing(phrase.Groups["words"].Value, phrase.Groups["marks"].Value, random)).ToList();
+        var syllables = phrases
+            .SelectMany(phrase => Sing(phrase.Groups["words"].Value, phrase.Groups["marks"].Value, random))
+            .ToList();
         if (syllables.Count == 0)
             syllables.AddRange(Sing("ん", "", random));
 
@@ -88,7 +90,9 @@ static partial class Murmur
     {
         var plain = letter.ToString().Normalize(NormalizationForm.FormD)[0];
         var hiragana = plain is >= 'ァ' and <= 'ン' ? (char)(plain - 'ァ' + 'ぁ') : plain;
-        return Array.FindIndex(Vowels, vowel => vowel.Kana.Contains(hiragana)) is >= 0 and var index ? index : letter % Vowels.Length;
+        return Array.FindIndex(Vowels, vowel => vowel.Kana.Contains(hiragana)) is >= 0 and var index
+            ? index
+            : letter % Vowels.Length;
     }
 
     /// <summary>A higher voice comes from a smaller throat, whose resonances are higher too.</summary>
@@ -96,7 +100,11 @@ static partial class Murmur
     {
         var size = MathF.Pow(voiceHz / 180, 0.2f);
         (float, float)[] formants = [(Vowels[vowel].FirstHz * size, 4), (Vowels[vowel].SecondHz * size, 5)];
-        return new(hz, harmonic => MathF.Pow(harmonic, -1.7f) * Wavetable.Resonance(hz * harmonic, formants) * Wavetable.Rolloff(hz * harmonic, 2800));
+        return new(hz, harmonic =>
+            MathF.Pow(harmonic, -1.7f)
+            * Wavetable.Resonance(hz * harmonic, formants)
+            * Wavetable.Rolloff(hz * harmonic, 2800)
+        );
     }
 
     static float Ease(float amount) => amount >= 1 ? 1 : amount * amount * (3 - 2 * amount);

@@ -7,7 +7,12 @@ static class StoryVoices
     const int IdsPerPerson = 100;
     const int LettersPerLength = 16;
 
-    static readonly string[] Lengths = ["そうだね", "あのね、きょうはいいてんきだね", "それでね、みなとまであるいて、うみをみてきたの"];
+    static readonly string[] Lengths =
+    [
+        "そうだね",
+        "あのね、きょうはいいてんきだね",
+        "それでね、みなとまであるいて、うみをみてきたの",
+    ];
     static readonly string[] Endings = ["。", "！", "？"];
 
     /// <summary>The voice to give a line in the stories' voice table.</summary>

@@ -26,7 +26,11 @@ sealed class Voices : IProducer
     static IEnumerable<Clip> StoryStock(Sources sources) =>
         from person in Cast.Of(sources).People.Values
         from voice in StoryVoices.StockOf(person)
-        select Murmured(Target.Download($"story_voice_{voice.Id:00000000}", "voice", StoryVoices.LabelOf(person)), person, voice.Line);
+        select Murmured(
+            Target.Download($"story_voice_{voice.Id:00000000}", "voice", StoryVoices.LabelOf(person)),
+            person,
+            voice.Line
+        );
 
     static string SystemVoice(int id) => $"sys_voice/{id:00000000}";
 

@@ -26,7 +26,15 @@ static class MemberTables
             "loginbonus_chara_table",
             from member in members
             let detail = details[member.Id]
-            select TableRow.Of(detail, new { sort = member.Id, chara_id = member.Id, bg_id = detail.Int("birth_bg_id") })
+            select TableRow.Of(
+                detail,
+                new
+                {
+                    sort = member.Id,
+                    chara_id = member.Id,
+                    bg_id = detail.Int("birth_bg_id"),
+                }
+            )
         );
         AddTrust(tables, members);
         tables.SetNumbered("free_practice_lv", members.SelectMany(PracticeLevels));
@@ -42,7 +50,8 @@ static class MemberTables
         var details = tables.Written("chara").ToLookup(row => row.Reference("id", tables.Cast.People));
         return tables.Cast.Members.ToDictionary(
             member => member.Id,
-            member => details[member].FirstOrDefault() ?? throw member.Row.Error("the member has no row in the table 'chara'")
+            member =>
+                details[member].FirstOrDefault() ?? throw member.Row.Error("the member has no row in the table 'chara'")
         );
     }
 
@@ -50,78 +59,105 @@ static class MemberTables
     {
         tables.SetNumbered(
             "chara_trust_cap",
-            members.Select(member => TableRow.Of(member.Row, new { chara_id = member.Id, trust_lv_cap = LevelTables.TopTrustLevel }))
+            members.Select(member =>
+                TableRow.Of(member.Row, new { chara_id = member.Id, trust_lv_cap = LevelTables.TopTrustLevel })
+            )
         );
         tables.SetNumbered(
             "chara_trust_reward",
             from member in members
             from reward in tables.Written("chara_trust_reward")
-            select TableRow.Copy(reward).With(new { chara_id = member.Id, comment = $"{member.FirstName}との親密度の報酬です。", limit_day = PresentDays })
+            select TableRow
+                .Copy(reward)
+                .With(
+                    new
+                    {
+                        chara_id = member.Id,
+                        comment = $"{member.FirstName}との親密度の報酬です。",
+                        limit_day = PresentDays,
+                    }
+                )
         );
     }
 
     static TableRow Chara(Person member, Csv.Row details) =>
-        TableRow.Copy(details).With(new
-        {
-            sd_id = member.Id,
-            school = member.School?.Id ?? 0,
-            sort_id = member.Id,
-            blooming_item = Items.BudOf(member),
-            implementation_id = FirstRelease,
-        });
+        TableRow
+            .Copy(details)
+            .With(
+                new
+                {
+                    sd_id = member.Id,
+                    school = member.School?.Id ?? 0,
+                    sort_id = member.Id,
+                    blooming_item = Items.BudOf(member),
+                    implementation_id = FirstRelease,
+                }
+            );
 
     static TableRow Bud(Person member) =>
-        TableRow.Of(member.Row, new
-        {
-            id = Items.BudOf(member),
-            name = $"{member.FirstName}のつぼみ",
-            info = $"{member.FirstName}の音色を宿したつぼみ。|{member.FirstName}のカードの開花に使う。",
-            icon = Items.MemberBudIcon,
-            item_type = BloomingItemType,
-            limit = 9999,
-            sort_id = Items.BudOf(member),
-        });
+        TableRow.Of(
+            member.Row,
+            new
+            {
+                id = Items.BudOf(member),
+                name = $"{member.FirstName}のつぼみ",
+                info = $"{member.FirstName}の音色を宿したつぼみ。|{member.FirstName}のカードの開花に使う。",
+                icon = Items.MemberBudIcon,
+                item_type = BloomingItemType,
+                limit = 9999,
+                sort_id = Items.BudOf(member),
+            }
+        );
 
     static TableRow Title(Person member)
     {
         var group = 100 + member.Id;
-        return TableRow.Of(member.Row, new
-        {
-            id = group * 10 + 1,
-            sort_id = group,
-            name = $"{member.FirstName}の相棒",
-            tab_id = MemberTab,
-            group_id = group,
-            rank_id = Unranked,
-            task = TrustTask,
-            count = TrustForTitle,
-            target = member.Id,
-            text = $"{member.FirstName}の親密度を{TrustForTitle}にする",
-            display = true,
-        });
+        return TableRow.Of(
+            member.Row,
+            new
+            {
+                id = group * 10 + 1,
+                sort_id = group,
+                name = $"{member.FirstName}の相棒",
+                tab_id = MemberTab,
+                group_id = group,
+                rank_id = Unranked,
+                task = TrustTask,
+                count = TrustForTitle,
+                target = member.Id,
+                text = $"{member.FirstName}の親密度を{TrustForTitle}にする",
+                display = true,
+            }
+        );
     }
 
     static IEnumerable<TableRow> PracticeLevels(Person member) =>
         from lv in LevelTables.UpTo(TopPracticeLevel)
         let isRewarded = lv > 1
-        select TableRow.Of(member.Row, new
-        {
-            chara_id = member.Id,
-            lv,
-            need_exp = lv == TopPracticeLevel ? 0 : 100 * lv,
-            reward_type = isRewarded ? GemReward : 0,
-            reward_num = isRewarded ? 10 : 0,
-            status_bonus = isRewarded ? 10 : 0,
-        });
+        select TableRow.Of(
+            member.Row,
+            new
+            {
+                chara_id = member.Id,
+                lv,
+                need_exp = lv == TopPracticeLevel ? 0 : 100 * lv,
+                reward_type = isRewarded ? GemReward : 0,
+                reward_num = isRewarded ? 10 : 0,
+                status_bonus = isRewarded ? 10 : 0,
+            }
+        );
 
     static TableRow School(School school) =>
-        TableRow.Of(school.Row, new
-        {
-            id = school.Id,
-            name = school.Name,
-            rubyh_name = school.Row["ruby_name"],
-            short_name = school.Row["short_name"],
-            bg_id = 100 * (int)Place.Street,
-            sort_id = school.Id,
-        });
+        TableRow.Of(
+            school.Row,
+            new
+            {
+                id = school.Id,
+                name = school.Name,
+                rubyh_name = school.Row["ruby_name"],
+                short_name = school.Row["short_name"],
+                bg_id = 100 * (int)Place.Street,
+                sort_id = school.Id,
+            }
+        );
 }

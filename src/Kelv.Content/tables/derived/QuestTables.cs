@@ -17,16 +17,24 @@ static class QuestTables
             from stage in stages
             from quest in normal
             where quest.Int("stage_id") == stage.Int("hard_base_stage")
-            select quest.With(new
-            {
-                quest_id = quest.Int("quest_id") + HardQuestOffset,
-                stage_id = stage.Int("stage_id"),
-                target_lv = quest.Int("target_lv") + HardExtraLevels,
-            });
-        var eventStages = stages.Where(stage => stage.Int("event_id") > 0).Select(stage => stage.Int("stage_id")).ToList();
+            select quest.With(
+                new
+                {
+                    quest_id = quest.Int("quest_id") + HardQuestOffset,
+                    stage_id = stage.Int("stage_id"),
+                    target_lv = quest.Int("target_lv") + HardExtraLevels,
+                }
+            );
+        var eventStages = stages
+            .Where(stage => stage.Int("event_id") > 0)
+            .Select(stage => stage.Int("stage_id"))
+            .ToList();
         var quests = normal.Concat(hard).ToList();
 
-        tables.Set("main_quest_area", quests.Select(quest => Balanced(quest, eventStages.Contains(quest.Int("stage_id")))));
+        tables.Set(
+            "main_quest_area",
+            quests.Select(quest => Balanced(quest, eventStages.Contains(quest.Int("stage_id"))))
+        );
         tables.SetNumbered("main_quest_first_reward", quests.SelectMany(FirstRewards));
         tables.Set("main_quest_drop", quests.SelectMany(Drops));
     }
@@ -36,59 +44,65 @@ static class QuestTables
         var level = quest.Int("target_lv");
         var isConcert = quest.Int("area_type") == ConcertArea;
         var stamina = isConcert && isEvent ? 0 : 5 + level / 5;
-        var common = quest.With(new
-        {
-            fan_area = quest.Int("stage_id"),
-            stamina,
-            money = 200 + 30 * level,
-            player_exp = 10 + 2 * level,
-            card_exp = 30 + 10 * level,
-            card_trust_exp = 5 + level / 2,
-            bgm_exp = 10,
-            mission_1 = 1,
-            mission_2 = 2,
-            mission_3 = isConcert ? 4 : 3,
-        });
+        var common = quest.With(
+            new
+            {
+                fan_area = quest.Int("stage_id"),
+                stamina,
+                money = 200 + 30 * level,
+                player_exp = 10 + 2 * level,
+                card_exp = 30 + 10 * level,
+                card_trust_exp = 5 + level / 2,
+                bgm_exp = 10,
+                mission_1 = 1,
+                mission_2 = 2,
+                mission_3 = isConcert ? 4 : 3,
+            }
+        );
         return isConcert ? Concert(common, level, isEvent) : StreetLive(common, level, isEvent);
     }
 
     static TableRow StreetLive(TableRow quest, int level, bool isEvent)
     {
         var listeners = quest.Int("area_type") == LargeArea ? 6 : 3;
-        return quest.With(new
-        {
-            enemy1_lv = level,
-            enemy1_cnt = listeners,
-            enemy2_lv = level,
-            enemy2_cnt = quest.Int("enemy2_id") > 0 ? 1 : 0,
-            attract_rate = 30,
-            max_fan = 10 * listeners,
-            get_fan_max = 3 * listeners,
-            skip_get_fan = listeners,
-            rank_S_add_fan = 1,
-            rank_SS_add_fan = 2,
-            rank_SSS_add_fan = 3,
-            clear_rank_B = 2000 + 600 * level,
-            clear_rank_S = 5000 + 1500 * level,
-            get_event_ticket = isEvent ? 100 : 0,
-        });
+        return quest.With(
+            new
+            {
+                enemy1_lv = level,
+                enemy1_cnt = listeners,
+                enemy2_lv = level,
+                enemy2_cnt = quest.Int("enemy2_id") > 0 ? 1 : 0,
+                attract_rate = 30,
+                max_fan = 10 * listeners,
+                get_fan_max = 3 * listeners,
+                skip_get_fan = listeners,
+                rank_S_add_fan = 1,
+                rank_SS_add_fan = 2,
+                rank_SSS_add_fan = 3,
+                clear_rank_B = 2000 + 600 * level,
+                clear_rank_S = 5000 + 1500 * level,
+                get_event_ticket = isEvent ? 100 : 0,
+            }
+        );
     }
 
     static TableRow Concert(TableRow quest, int level, bool isEvent)
     {
         var lanterns = isEvent ? 10 * level : 0;
-        return quest.With(new
-        {
-            concert_member = Math.Min(5 + level / 5, StageTables.Places),
-            total_rank_B = 1500 * level,
-            total_rank_S = 3000 * level,
-            use_event_ticket = isEvent ? 20 : 0,
-            get_happiness = lanterns,
-            get_happiness_A = lanterns * 6 / 5,
-            get_happiness_S = lanterns * 7 / 5,
-            get_happiness_SS = lanterns * 8 / 5,
-            get_happiness_SSS = lanterns * 2,
-        });
+        return quest.With(
+            new
+            {
+                concert_member = Math.Min(5 + level / 5, StageTables.Places),
+                total_rank_B = 1500 * level,
+                total_rank_S = 3000 * level,
+                use_event_ticket = isEvent ? 20 : 0,
+                get_happiness = lanterns,
+                get_happiness_A = lanterns * 6 / 5,
+                get_happiness_S = lanterns * 7 / 5,
+                get_happiness_SS = lanterns * 8 / 5,
+                get_happiness_SSS = lanterns * 2,
+            }
+        );
     }
 
     static TableRow[] FirstRewards(TableRow quest)
@@ -97,7 +111,14 @@ static class QuestTables
         return
         [
             reward.With(new { rank = 0, dia = quest.Int("area_type") == ConcertArea ? 100 : 20 }),
-            reward.With(new { rank = RankS, item_id = Items.MiddleEtudes, item_num = 1 }),
+            reward.With(
+                new
+                {
+                    rank = RankS,
+                    item_id = Items.MiddleEtudes,
+                    item_num = 1,
+                }
+            ),
         ];
     }
 
@@ -115,6 +136,16 @@ static class QuestTables
         ];
 
         TableRow Drop(int item, int rarity, int percent) =>
-            TableRow.Of(quest.Origin, new { quest_id = quest["quest_id"], item_id = item, item_num = amount, rarity, basis_point = 100 * percent });
+            TableRow.Of(
+                quest.Origin,
+                new
+                {
+                    quest_id = quest["quest_id"],
+                    item_id = item,
+                    item_num = amount,
+                    rarity,
+                    basis_point = 100 * percent,
+                }
+            );
     }
 }

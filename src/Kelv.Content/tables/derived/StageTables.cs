@@ -10,15 +10,33 @@ static class StageTables
     {
         var members = tables.Cast.Members.ToList();
         var seats = members.OrderBy(member => member.Instrument).Take(Places).SelectMany(Seat).ToList();
-        tables.Set("concert_main_chara", tables.Written("concert_main_chara").Select(concert => TableRow.Copy(concert).With(seats)));
-        tables.SetNumbered("concert_bow_chara", Enumerable.Range(0, Places).Select(Spot).Select(spot => TableRow.Of(null, new { x = spot.X, y = spot.Y })));
+        tables.Set(
+            "concert_main_chara",
+            tables.Written("concert_main_chara").Select(concert => TableRow.Copy(concert).With(seats))
+        );
+        tables.SetNumbered(
+            "concert_bow_chara",
+            Enumerable.Range(0, Places).Select(Spot).Select(spot => TableRow.Of(null, new { x = spot.X, y = spot.Y }))
+        );
 
         var walks = tables.Written("walk_map_init").Select(room => ($"map_{room["chapter"]}", (object)true)).ToList();
         tables.Set(
             "walk_chara_set",
             from member in MemberTables.DetailsOf(tables)
             select TableRow
-                .Of(member.Value, new { id = member.Key, spine_id = member.Key, costume = Costume.Casual, motion_1 = member.Value["motion_id"], repeat_1 = 1, item_id = Items.Cookie, num = 1 })
+                .Of(
+                    member.Value,
+                    new
+                    {
+                        id = member.Key,
+                        spine_id = member.Key,
+                        costume = Costume.Casual,
+                        motion_1 = member.Value["motion_id"],
+                        repeat_1 = 1,
+                        item_id = Items.Cookie,
+                        num = 1,
+                    }
+                )
                 .With(walks)
         );
     }

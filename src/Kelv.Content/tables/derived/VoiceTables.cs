@@ -26,8 +26,49 @@ static class VoiceTables
     static readonly Dictionary<Occasion, Use> Uses = new()
     {
         [Occasion.Introduction] = new("自己紹介", [1, .. Span(93, 97)]),
-        [Occasion.Start] = new("はじめよう", [.. Span(2, 4), .. Span(81, 92), .. Span(98, 100), 107, 108, .. Span(119, 124), 135, 136, 143, 144, .. Span(160, 163)]),
-        [Occasion.Joy] = new("よろこび", [8, 101, 102, 104, 105, 110, 111, 113, 114, .. Span(116, 118), 125, 127, 129, 131, 133, 134, 137, .. Span(145, 151), 153, 154, .. Span(156, 159), 164]),
+        [Occasion.Start] = new(
+            "はじめよう",
+            [
+                .. Span(2, 4),
+                .. Span(81, 92),
+                .. Span(98, 100),
+                107,
+                108,
+                .. Span(119, 124),
+                135,
+                136,
+                143,
+                144,
+                .. Span(160, 163),
+            ]
+        ),
+        [Occasion.Joy] = new(
+            "よろこび",
+            [
+                8,
+                101,
+                102,
+                104,
+                105,
+                110,
+                111,
+                113,
+                114,
+                .. Span(116, 118),
+                125,
+                127,
+                129,
+                131,
+                133,
+                134,
+                137,
+                .. Span(145, 151),
+                153,
+                154,
+                .. Span(156, 159),
+                164,
+            ]
+        ),
         [Occasion.HomeA] = new("ホーム1", [9], AllDay),
         [Occasion.HomeB] = new("ホーム2", [10], AllDay),
         [Occasion.HomeC] = new("ホーム3", [11], AllDay),
@@ -46,18 +87,57 @@ static class VoiceTables
             "system_voice",
             from line in lines
             from type in line.Use.Types
-            select TableRow.Of(line.Row, new { chara_id = line.Member.Id, type, pattern = Pattern, face_id = line.Face, voice_id = line.VoiceId, text = line.Text })
+            select TableRow.Of(
+                line.Row,
+                new
+                {
+                    chara_id = line.Member.Id,
+                    type,
+                    pattern = Pattern,
+                    face_id = line.Face,
+                    voice_id = line.VoiceId,
+                    text = line.Text,
+                }
+            )
         );
         tables.Set("mypage_voice", lines.SelectMany(HomeTimes));
-        tables.SetNumbered("mypage_sd_message", lines.Where(line => line.IsSmallTalk || line.Occasion == Occasion.OwnBirthday).Select(Balloon));
+        tables.SetNumbered(
+            "mypage_sd_message",
+            lines.Where(line => line.IsSmallTalk || line.Occasion == Occasion.OwnBirthday).Select(Balloon)
+        );
         tables.SetNumbered(
             "road_message_data",
             from line in lines
             where line.IsSmallTalk
-            select TableRow.Of(line.Row, new { chara_id = line.Member.Id, voice_id = line.VoiceId, message_text = line.Text, motion_type = TalkMotion, face_type = line.Face })
+            select TableRow.Of(
+                line.Row,
+                new
+                {
+                    chara_id = line.Member.Id,
+                    voice_id = line.VoiceId,
+                    message_text = line.Text,
+                    motion_type = TalkMotion,
+                    face_type = line.Face,
+                }
+            )
         );
 
-        var collection = lines.Select(line => TableRow.Of(line.Row, new { id = line.VoiceId, chara_id = line.Member.Id, title = line.Use.Title, type = 1, voice_id = line.VoiceId, words = line.Text })).ToList();
+        var collection = lines
+            .Select(line =>
+                TableRow.Of(
+                    line.Row,
+                    new
+                    {
+                        id = line.VoiceId,
+                        chara_id = line.Member.Id,
+                        title = line.Use.Title,
+                        type = 1,
+                        voice_id = line.VoiceId,
+                        words = line.Text,
+                    }
+                )
+            )
+            .ToList();
         tables.Set("chara_voice_list", collection);
         tables.Set("chara_voice", collection);
     }
@@ -69,14 +149,24 @@ static class VoiceTables
             .Select(row => new Line(row, row.Reference("chara_id", tables.Cast.People), row.Enum<Occasion>("occasion")))
             .ToList();
         foreach (var member in tables.Cast.Members)
-        foreach (var occasion in Uses.Keys.Except(lines.Where(line => line.Member == member).Select(line => line.Occasion)))
+        foreach (
+            var occasion in Uses.Keys.Except(lines.Where(line => line.Member == member).Select(line => line.Occasion))
+        )
             throw member.Row.Error($"the member has no line for {occasion} in the table 'system_voice'");
         return lines;
     }
 
     static IEnumerable<TableRow> HomeTimes(Line line)
     {
-        var row = TableRow.Of(line.Row, new { chara_id = line.Member.Id, type = line.Use.Types[0], pattern = Pattern });
+        var row = TableRow.Of(
+            line.Row,
+            new
+            {
+                chara_id = line.Member.Id,
+                type = line.Use.Types[0],
+                pattern = Pattern,
+            }
+        );
         if (line.Use.Hours is { } hours)
             yield return row.With(new { start_time = hours.From, end_time = hours.To });
         if (line.Occasion == Occasion.OwnBirthday)
@@ -87,16 +177,19 @@ static class VoiceTables
     }
 
     static TableRow Balloon(Line line) =>
-        TableRow.Of(line.Row, new
-        {
-            chara_id = line.Member.Id,
-            condition_type = line.IsSmallTalk ? AnyTimeMessage : BirthdayMessage,
-            condition_val = line.IsSmallTalk ? 0 : 1,
-            message = line.Text,
-            face_id = line.Face,
-            motion_id = TalkMotion,
-            avatar_id = line.IsSmallTalk ? 0 : FigureTables.AvatarId(line.Member, Costume.Casual),
-        });
+        TableRow.Of(
+            line.Row,
+            new
+            {
+                chara_id = line.Member.Id,
+                condition_type = line.IsSmallTalk ? AnyTimeMessage : BirthdayMessage,
+                condition_val = line.IsSmallTalk ? 0 : 1,
+                message = line.Text,
+                face_id = line.Face,
+                motion_id = TalkMotion,
+                avatar_id = line.IsSmallTalk ? 0 : FigureTables.AvatarId(line.Member, Costume.Casual),
+            }
+        );
 
     static IEnumerable<int> Span(int first, int last) => Enumerable.Range(first, last - first + 1);
 }

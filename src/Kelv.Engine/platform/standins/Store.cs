@@ -42,7 +42,9 @@ public sealed class Store
     string LedgerFile => Path.Combine(host.DeviceFolder, "store.json");
 
     Ledger Books =>
-        field ??= File.Exists(LedgerFile) ? JsonSerializer.Deserialize<Ledger>(File.ReadAllBytes(LedgerFile))! : new([]);
+        field ??= File.Exists(LedgerFile)
+            ? JsonSerializer.Deserialize<Ledger>(File.ReadAllBytes(LedgerFile))!
+            : new([]);
 
     /// <summary>Registers the products, reports to the listener, then delivers what earlier runs left unconfirmed.</summary>
     public void Initialize(IEnumerable<Product> catalogue, IStoreListener listener)
@@ -95,8 +97,10 @@ public sealed class Store
 
     void Deliver(Product product)
     {
-        if (Books.Unconfirmed.TryGetValue(product.Id, out var purchase)
-            && listener?.ProcessPurchase(purchase with { Product = product }) == PurchaseHandling.Complete)
+        if (
+            Books.Unconfirmed.TryGetValue(product.Id, out var purchase)
+            && listener?.ProcessPurchase(purchase with { Product = product }) == PurchaseHandling.Complete
+        )
             Confirm(product);
     }
 

@@ -23,7 +23,9 @@ public class GridLayout : LayoutGroup
     }
 
     int ColumnCount =>
-        Columns > 0 ? Columns : Math.Max(1, (int)((Room(0) + Spacing.X + 0.01f) / MathF.Max(1, CellSize.X + Spacing.X)));
+        Columns > 0
+            ? Columns
+            : Math.Max(1, (int)((Room(0) + Spacing.X + 0.01f) / MathF.Max(1, CellSize.X + Spacing.X)));
 
     internal override float Measure(int axis) => BlockLength(axis, CollectMembers().Count) + Padding.Total[axis];
 

@@ -4,11 +4,36 @@ public partial class AssistCardSortWindow
 {
     /// <summary>The sort and filter state of a list of assist cards, owned ones or the gallery's.</summary>
     public sealed class AssistCardSortFilter()
-        : SortFilterBase<AssistCardSortFilter.SortType, AssistCardSortFilter.FilterType>(FilterType.RARITY, FilterType.PROPERTY, FilterType.PASSIVE_SKILL)
+        : SortFilterBase<AssistCardSortFilter.SortType, AssistCardSortFilter.FilterType>(
+            FilterType.RARITY,
+            FilterType.PROPERTY,
+            FilterType.PASSIVE_SKILL
+        )
     {
-        public enum SortType { RARITY, LEVEL, PERFORMANCE, HARMONY, RHYTHM, MELODY, BLOOMING, SKILLROAD, CARD_SLOT, TYPE_NUM, PROPERTY, IMPLEMENT }
+        public enum SortType
+        {
+            RARITY,
+            LEVEL,
+            PERFORMANCE,
+            HARMONY,
+            RHYTHM,
+            MELODY,
+            BLOOMING,
+            SKILLROAD,
+            CARD_SLOT,
+            TYPE_NUM,
+            PROPERTY,
+            IMPLEMENT,
+        }
 
-        public enum FilterType { IS_HAVE = -1, RARITY, PROPERTY, PASSIVE_SKILL, TYPE_NUM }
+        public enum FilterType
+        {
+            IS_HAVE = -1,
+            RARITY,
+            PROPERTY,
+            PASSIVE_SKILL,
+            TYPE_NUM,
+        }
 
         public const int Owned = 1;
         public const int NotOwned = 2;
@@ -16,10 +41,12 @@ public partial class AssistCardSortWindow
         public AssistCardSortFilter(AssistCardSortFilter other)
             : this() => Set(other);
 
-        public bool IsApplicableCard(HaveAssistCard card) => Passes(card.master, card.UnlockedSkills().Select(unlocked => unlocked.Skill));
+        public bool IsApplicableCard(HaveAssistCard card) =>
+            Passes(card.master, card.UnlockedSkills().Select(unlocked => unlocked.Skill));
 
         public bool IsApplicableCard(MAssistCard.One card) =>
-            Accepts(FilterType.IS_HAVE, UserData.Get().IsHaveAssistCard(card.assist_card_id) ? Owned : NotOwned) && Passes(card, AllSkills(card));
+            Accepts(FilterType.IS_HAVE, UserData.Get().IsHaveAssistCard(card.assist_card_id) ? Owned : NotOwned)
+            && Passes(card, AllSkills(card));
 
         bool Passes(MAssistCard.One card, IEnumerable<MPassiveSkill.One?> skills) =>
             Accepts(FilterType.RARITY, card.rarity)

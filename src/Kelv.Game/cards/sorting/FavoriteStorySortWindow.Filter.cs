@@ -3,16 +3,27 @@ namespace KelvApp;
 public partial class FavoriteStorySortWindow
 {
     /// <summary>The sort and filter state of the list of favourite stories.</summary>
-    public sealed class FavoriteStorySortFilter() : SortFilterBase<FavoriteStorySortFilter.SortType, FavoriteStorySortFilter.FilterType>(FilterType.CATEGORY)
+    public sealed class FavoriteStorySortFilter()
+        : SortFilterBase<FavoriteStorySortFilter.SortType, FavoriteStorySortFilter.FilterType>(FilterType.CATEGORY)
     {
-        public enum SortType { CATEGORY, REGIST_DATE, TYPE_NUM }
+        public enum SortType
+        {
+            CATEGORY,
+            REGIST_DATE,
+            TYPE_NUM,
+        }
 
-        public enum FilterType { CATEGORY, TYPE_NUM }
+        public enum FilterType
+        {
+            CATEGORY,
+            TYPE_NUM,
+        }
 
         public FavoriteStorySortFilter(FavoriteStorySortFilter other)
             : this() => Set(other);
 
         /// <summary>Walk stories are filed with the character stories.</summary>
-        public bool IsApplicableStory(int storyType) => Accepts(FilterType.CATEGORY, storyType == StoryType.WALK ? StoryType.CHARA : storyType);
+        public bool IsApplicableStory(int storyType) =>
+            Accepts(FilterType.CATEGORY, storyType == StoryType.WALK ? StoryType.CHARA : storyType);
     }
 }

@@ -6,7 +6,10 @@ public abstract class SortFilterBase<TSort, TFilter>(params TFilter[] filterType
     where TFilter : struct, Enum
 {
     /// <summary>An empty set, like a missing one, accepts everything.</summary>
-    public readonly Dictionary<TFilter, HashSet<int>> filterState_ = filterTypes.ToDictionary(type => type, _ => new HashSet<int>());
+    public readonly Dictionary<TFilter, HashSet<int>> filterState_ = filterTypes.ToDictionary(
+        type => type,
+        _ => new HashSet<int>()
+    );
     public TSort sortState_;
 
     HashSet<TFilter> ignoreFilterType_ = [];
@@ -48,7 +51,9 @@ public abstract class SortFilterBase<TSort, TFilter>(params TFilter[] filterType
     public bool Compare(SortFilterBase<TSort, TFilter> other) =>
         sortState_.Equals(other.sortState_)
         && filterState_.Count == other.filterState_.Count
-        && filterState_.All(filter => other.filterState_.GetValueOrDefault(filter.Key)?.SetEquals(filter.Value) == true);
+        && filterState_.All(filter =>
+            other.filterState_.GetValueOrDefault(filter.Key)?.SetEquals(filter.Value) == true
+        );
 
     protected bool Accepts(TFilter type, params IEnumerable<int?> values) =>
         ignoreFilterType_.Contains(type)

@@ -63,7 +63,8 @@ public static partial class ConstData
     public static readonly bool isIAPTime = false;
     public static readonly bool isStoryLocalData = false;
 
-    static AppMode s_AppMode => App.IsRunning && App.Host.DebugMode ? AppMode.ACCOUNT_RESET | AppMode.DEBUG_ON : AppMode.RELEASE;
+    static AppMode s_AppMode =>
+        App.IsRunning && App.Host.DebugMode ? AppMode.ACCOUNT_RESET | AppMode.DEBUG_ON : AppMode.RELEASE;
     public static bool AppMode_Release => s_AppMode.HasFlag(AppMode.RELEASE);
     public static bool AppMode_AccountReset => s_AppMode.HasFlag(AppMode.ACCOUNT_RESET);
     public static bool AppMode_DebugOn => s_AppMode.HasFlag(AppMode.DEBUG_ON);

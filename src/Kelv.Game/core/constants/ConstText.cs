@@ -23,9 +23,11 @@ public static class ConstText
 
     public static DialogText ConnectGachaError() => new("確認", ConnectError().texts);
 
-    public static DialogText SessionOut() => new("通信エラー", "しばらく操作されなかったため、", "タイトルへ戻ります。");
+    public static DialogText SessionOut() =>
+        new("通信エラー", "しばらく操作されなかったため、", "タイトルへ戻ります。");
 
-    public static DialogText Maintenance() => new("お知らせ", "現在、ゲームをプレイすることができません。", "タイトル画面へ戻ります。");
+    public static DialogText Maintenance() =>
+        new("お知らせ", "現在、ゲームをプレイすることができません。", "タイトル画面へ戻ります。");
 
     public static DialogText TimeOut() => new(STR_TABLE.CONNECT_ERROR_TITLE, STR_TABLE.CONNECT_ERROR_TIMEOUT);
 
@@ -34,24 +36,35 @@ public static class ConstText
     public static DialogText NotEnoughCapacityError() =>
         new("確認", "プレイするために必要な端末容量を", "確保できませんでした。", "ストレージ容量をご確認ください。");
 
-    public static DialogText NotEnoughMovieCapacityError() => new("確認", "ストレージ容量が不足しているため", "ムービーをスキップします。");
+    public static DialogText NotEnoughMovieCapacityError() =>
+        new("確認", "ストレージ容量が不足しているため", "ムービーをスキップします。");
 
-    public static DialogText AccountSaveError() => new("エラー", "アカウント情報を保存できませんでした。", "ストレージ容量をご確認ください。");
+    public static DialogText AccountSaveError() =>
+        new("エラー", "アカウント情報を保存できませんでした。", "ストレージ容量をご確認ください。");
 
     public static DialogText StorageError() =>
-        new("保存エラー", "データを保存できません。", "ストレージの空き容量と、", "保存先に書き込めるかをご確認ください。");
+        new(
+            "保存エラー",
+            "データを保存できません。",
+            "ストレージの空き容量と、",
+            "保存先に書き込めるかをご確認ください。"
+        );
 
-    public static DialogText NameEmpty() => new("入力の確認", "空欄となっている箇所があります。", "プレイヤー名、主人公名を入力してください。");
+    public static DialogText NameEmpty() =>
+        new("入力の確認", "空欄となっている箇所があります。", "プレイヤー名、主人公名を入力してください。");
 
     public static DialogText PaymentError2(int error) => new("購入失敗", "購入処理に失敗しました。", $"({error})");
 
-    public static DialogText NotEnoughDia() => new("購入確認", $"{MasterData.Get().mUtility.unit_text_dia}が不足しています。");
+    public static DialogText NotEnoughDia() =>
+        new("購入確認", $"{MasterData.Get().mUtility.unit_text_dia}が不足しています。");
 
-    public static DialogText NotEnoughMoney() => new("購入確認", $"{MasterData.Get().mUtility.unit_text_money}が不足しています。");
+    public static DialogText NotEnoughMoney() =>
+        new("購入確認", $"{MasterData.Get().mUtility.unit_text_money}が不足しています。");
 
     public static DialogText NotEnoughPrice(string itemName) => new("購入失敗", $"{itemName}が不足しています。");
 
-    public static DialogText DiaBuyLimit() => new("購入失敗", "この商品は購入数が制限されています。", "これ以上購入できません。");
+    public static DialogText DiaBuyLimit() =>
+        new("購入失敗", "この商品は購入数が制限されています。", "これ以上購入できません。");
 
     public static DialogText DiaPastPeriod() => new("購入失敗", "この商品は販売終了しました。");
 
@@ -76,5 +89,6 @@ public static class ConstText
 
     public static DialogText MaintenanceRestriction() => new("確認", "この機能は現在制限されています。");
 
-    public static DialogText StoryGetDiaDialog(int count) => new("ストーリー読了報酬", $"{count}ジュエル獲得しました。");
+    public static DialogText StoryGetDiaDialog(int count) =>
+        new("ストーリー読了報酬", $"{count}ジュエル獲得しました。");
 }

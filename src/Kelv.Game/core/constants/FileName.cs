@@ -13,7 +13,8 @@ public static class FileName
 
     public static string RarityIcon(int rarity) => $"{GachaEffect}/parts_gacha_rea/parts_gacha_rea_{rarity}.png";
 
-    public static string RarityBase(int rarity) => $"{GachaEffect}/parts_gacha_rea_ptn/parts_gacha_rea_ptn_{rarity}.png";
+    public static string RarityBase(int rarity) =>
+        $"{GachaEffect}/parts_gacha_rea_ptn/parts_gacha_rea_ptn_{rarity}.png";
 
     public static string RarityN_SR_BG(int rarity) => $"{GachaEffect}/bg/bg_{rarity}.png";
 
@@ -21,7 +22,8 @@ public static class FileName
 
     public static string RarityAttrName(int attribute) => $"{GachaEffect}/icon_zoku/icon_zoku_{attribute:00}.png";
 
-    public static string GachaKakuseiStarName(int attribute) => $"{GachaEffect}/star_img/parts_chara_star_{attribute}.png";
+    public static string GachaKakuseiStarName(int attribute) =>
+        $"{GachaEffect}/star_img/parts_chara_star_{attribute}.png";
 
     public static string AchievementIcon(int iconId) => $"achievement_icon/TrophyThum_{iconId - 1:000}.png";
 
@@ -62,8 +64,18 @@ public static class FileName
     /// <summary>The clouds of the loading screens and of story backgrounds go by the same names.</summary>
     public static string CloudName(int timeOfDay, int season)
     {
-        string light = timeOfDay switch { 1 => "eve", 2 => "nig", _ => "day" };
-        string weather = season switch { 1 => "sum", 2 => "win", _ => "spau" };
+        string light = timeOfDay switch
+        {
+            1 => "eve",
+            2 => "nig",
+            _ => "day",
+        };
+        string weather = season switch
+        {
+            1 => "sum",
+            2 => "win",
+            _ => "spau",
+        };
         return $"cloud_{light}_{weather}";
     }
 

@@ -18,10 +18,14 @@ public sealed class DataInputStream(byte[] data, DataInputStream.Endian endian)
     public int ReadInt8() => Take(1)[0];
 
     public short ReadInt16() =>
-        endian == Endian.BIG ? BinaryPrimitives.ReadInt16BigEndian(Take(2)) : BinaryPrimitives.ReadInt16LittleEndian(Take(2));
+        endian == Endian.BIG
+            ? BinaryPrimitives.ReadInt16BigEndian(Take(2))
+            : BinaryPrimitives.ReadInt16LittleEndian(Take(2));
 
     public int ReadInt32() =>
-        endian == Endian.BIG ? BinaryPrimitives.ReadInt32BigEndian(Take(4)) : BinaryPrimitives.ReadInt32LittleEndian(Take(4));
+        endian == Endian.BIG
+            ? BinaryPrimitives.ReadInt32BigEndian(Take(4))
+            : BinaryPrimitives.ReadInt32LittleEndian(Take(4));
 
     public void Read(byte[] dst) => Read(dst, 0, dst.Length);
 
@@ -32,12 +36,14 @@ public sealed class DataInputStream(byte[] data, DataInputStream.Endian endian)
     public string ReadStringUTF8(int length) => Util.BytesToUTF8(ReadNewBuffer(length));
 
     public void Seek(int offset, SeekOrigin origin) =>
-        offest = offset + origin switch
-        {
-            SeekOrigin.Begin => 0,
-            SeekOrigin.End => Length,
-            _ => offest,
-        };
+        offest =
+            offset
+            + origin switch
+            {
+                SeekOrigin.Begin => 0,
+                SeekOrigin.End => Length,
+                _ => offest,
+            };
 
     public void Skip(int size) => offest += size;
 

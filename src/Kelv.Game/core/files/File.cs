@@ -54,7 +54,12 @@ public static class File
     public static bool CanSave() => Try(App.Host.CheckStorage);
 
     internal static bool IsFailure(Exception e) =>
-        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or OverflowException;
+        e
+            is IOException
+                or UnauthorizedAccessException
+                or ArgumentException
+                or NotSupportedException
+                or OverflowException;
 
     static bool Try(Action operation) =>
         Try(

@@ -27,13 +27,17 @@ public static partial class Util
     /// <param name="add">Write over the start of the old contents and keep their tail.</param>
     public static bool SaveFile(string path, byte[] data, bool add = false) => Utils.File.Save(path, data, add);
 
-    public static bool SaveGameFile(string path, byte[] data, bool add = false) => SaveFile(GameFilePath(path), data, add);
+    public static bool SaveGameFile(string path, byte[] data, bool add = false) =>
+        SaveFile(GameFilePath(path), data, add);
 
-    public static bool SaveCacheFile(string path, byte[] data, bool add = false) => SaveFile(CacheFilePath(path), data, add);
+    public static bool SaveCacheFile(string path, byte[] data, bool add = false) =>
+        SaveFile(CacheFilePath(path), data, add);
 
-    public static bool SaveTempFile(string path, byte[] data, bool add = false) => SaveFile(TempFilePath(path), data, add);
+    public static bool SaveTempFile(string path, byte[] data, bool add = false) =>
+        SaveFile(TempFilePath(path), data, add);
 
-    public static bool SaveLocalUserFile(string path, byte[] data, bool add = false) => SaveFile(LocalUserFilePath(path), data, add);
+    public static bool SaveLocalUserFile(string path, byte[] data, bool add = false) =>
+        SaveFile(LocalUserFilePath(path), data, add);
 
     public static byte[]? LoadGameFile(string path) => Utils.File.Load(GameFilePath(path));
 
@@ -41,7 +45,8 @@ public static partial class Util
 
     public static byte[]? LoadCacheToGameFile(string path) => LoadEither(GameFilePath(path), CacheFilePath(path));
 
-    public static byte[]? LoadLocalUserFile(string path) => LoadEither(LocalUserFilePath(path), LocalUserFileCachePath(path));
+    public static byte[]? LoadLocalUserFile(string path) =>
+        LoadEither(LocalUserFilePath(path), LocalUserFileCachePath(path));
 
     /// <summary>Logs a failure, which the other loads do not.</summary>
     public static byte[]? LoadFile(string path)

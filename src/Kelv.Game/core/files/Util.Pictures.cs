@@ -93,7 +93,8 @@ public static partial class Util
 
     public static Sprite? CreateSprite(byte[]? data) => Texture2DToSprite(CreateTexture2D(data));
 
-    public static Sprite? CreateSprite(byte[] data, int width, int height) => Texture2DToSprite(CreateTexture2D(data, width, height));
+    public static Sprite? CreateSprite(byte[] data, int width, int height) =>
+        Texture2DToSprite(CreateTexture2D(data, width, height));
 
     public static Sprite? CreateSpriteCache(string path) => Texture2DToSprite(CreateTexture2DCache(path));
 

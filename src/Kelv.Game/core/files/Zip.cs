@@ -32,7 +32,10 @@ public static class Zip
             {
                 Pk0304 => ReadEntry(files, data, position, encoding),
                 Pk0708 => DescriptorSize,
-                Pk0102 when record.Length >= DirectoryHeaderSize => DirectoryHeaderSize + U16(record, 28) + U16(record, 30) + U16(record, 32),
+                Pk0102 when record.Length >= DirectoryHeaderSize => DirectoryHeaderSize
+                    + U16(record, 28)
+                    + U16(record, 30)
+                    + U16(record, 32),
                 Pk0506 when record.Length >= EndRecordSize => EndRecordSize + U16(record, 20),
                 _ => 1,
             };
@@ -43,9 +46,17 @@ public static class Zip
         return true;
     }
 
-    public static bool InflateWithZlib([NotNullWhen(true)] out byte[]? bytes, byte[] src, int offset, int compressedSize)
+    public static bool InflateWithZlib(
+        [NotNullWhen(true)] out byte[]? bytes,
+        byte[] src,
+        int offset,
+        int compressedSize
+    )
     {
-        using var inflater = new DeflateStream(new MemoryStream(src, offset, compressedSize), CompressionMode.Decompress);
+        using var inflater = new DeflateStream(
+            new MemoryStream(src, offset, compressedSize),
+            CompressionMode.Decompress
+        );
         var inflated = new MemoryStream();
         try
         {
@@ -73,7 +84,11 @@ public static class Zip
         var body = record[start..];
 
         var sizes = record[14..];
-        if ((record[6] & SizesFollowData) != 0 && body.IndexOf("PK\u0007\u0008"u8) is >= 0 and var descriptor && descriptor + DescriptorSize <= body.Length)
+        if (
+            (record[6] & SizesFollowData) != 0
+            && body.IndexOf("PK\u0007\u0008"u8) is >= 0 and var descriptor
+            && descriptor + DescriptorSize <= body.Length
+        )
             sizes = body[(descriptor + 4)..];
         var (dataCrc, packedSize, fullSize) = (U32(sizes, 0), U32(sizes, 4), U32(sizes, 8));
         if (packedSize > body.Length)

@@ -40,7 +40,8 @@ public sealed class ZipDataHolder : IDisposable
     public byte[]? GetFileByte(string name) => ErrCode < 0 ? null : files.GetValueOrDefault(name);
 
     /// <summary>Names without an entry are skipped.</summary>
-    public List<byte[]> GetFileByteList(IEnumerable<string>? names) => [.. (names ?? []).Select(GetFileByte).OfType<byte[]>()];
+    public List<byte[]> GetFileByteList(IEnumerable<string>? names) =>
+        [.. (names ?? []).Select(GetFileByte).OfType<byte[]>()];
 
     public int GetErr() => ErrCode;
 

@@ -24,11 +24,9 @@ public sealed class JSON2Array
 
     public string getString(int index) => getString(index, "");
 
-    public int getInt(int index, int fallback = 0) =>
-        At(index) is { } node ? Parser.parseInt(node.sVal) : fallback;
+    public int getInt(int index, int fallback = 0) => At(index) is { } node ? Parser.parseInt(node.sVal) : fallback;
 
-    public long getLong(int index, long fallback = 0) =>
-        At(index) is { } node ? Parser.parseLong(node.sVal) : fallback;
+    public long getLong(int index, long fallback = 0) => At(index) is { } node ? Parser.parseLong(node.sVal) : fallback;
 
     public float getFloat(int index, float fallback = 0) =>
         At(index) is { } node ? Parser.parseFloat(node.sVal) : fallback;

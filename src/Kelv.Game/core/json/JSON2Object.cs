@@ -27,7 +27,8 @@ public sealed class JSON2Object
 
     public int getInt(string key, int fallback = 0) => Find(key) is { } node ? Parser.parseInt(node.sVal) : fallback;
 
-    public long getLong(string key, long fallback = 0) => Find(key) is { } node ? Parser.parseLong(node.sVal) : fallback;
+    public long getLong(string key, long fallback = 0) =>
+        Find(key) is { } node ? Parser.parseLong(node.sVal) : fallback;
 
     public float getFloat(string key, float fallback = 0) =>
         Find(key) is { } node ? Parser.parseFloat(node.sVal) : fallback;

@@ -32,7 +32,8 @@ public static class Udid
     public static int GetAndroidAPILevel() => App.Host.Device.ApiLevel;
 
     public static bool NeedToIssueTakeoverCode() =>
-        deviceConfigure_ is { FirstApiLevel: < AndroidOreoApiLevel, HasTakeoverCode: false } && currentApiLevel_ >= AndroidOreoApiLevel;
+        deviceConfigure_ is { FirstApiLevel: < AndroidOreoApiLevel, HasTakeoverCode: false }
+        && currentApiLevel_ >= AndroidOreoApiLevel;
 
     /// <returns>Whether that could be saved.</returns>
     public static bool IssuedTakeoverCode()
@@ -51,5 +52,6 @@ public static class Udid
     }
 
     // The game's own writer would quote the truth value.
-    static bool SaveDeviceConfigure() => Utils.File.Save(deviceConfigurePath_, JsonSerializer.SerializeToUtf8Bytes(deviceConfigure_));
+    static bool SaveDeviceConfigure() =>
+        Utils.File.Save(deviceConfigurePath_, JsonSerializer.SerializeToUtf8Bytes(deviceConfigure_));
 }

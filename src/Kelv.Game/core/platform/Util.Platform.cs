@@ -32,12 +32,17 @@ public static partial class Util
             ("platform", "android"),
             ("os-version", App.Host.Device.OperatingSystem),
         ];
-        string query = string.Join('&', parameters.Select(parameter => $"{parameter.Name}={UrlEncode(parameter.Value)}"));
+        string query = string.Join(
+            '&',
+            parameters.Select(parameter => $"{parameter.Name}={UrlEncode(parameter.Value)}")
+        );
         App.Host.Browser.Open($"{settings.SupportUrl ?? App.Host.ServerUrl}hc/ja/requests/new?{query}");
     }
 
     public static void OpenMailer(string adress, string subject, string body) =>
-        App.Host.Browser.Open($"mailto:{adress}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
+        App.Host.Browser.Open(
+            $"mailto:{adress}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}"
+        );
 
     // Transfer codes pass through the clipboard, so its text stays out of the log.
     public static void CopyString(string str)
@@ -58,7 +63,11 @@ public static partial class Util
         const string prefix = "API-";
         string system = App.Host.Device.OperatingSystem;
         Tr($"operatingSystem : {system}");
-        return system.Split(' ').FirstOrDefault(word => word.StartsWith(prefix, StringComparison.Ordinal))?[prefix.Length..] ?? "undefined";
+        return system
+            .Split(' ')
+            .FirstOrDefault(word => word.StartsWith(prefix, StringComparison.Ordinal))
+            ?[prefix.Length..]
+            ?? "undefined";
     }
 
     public static string GetVersion() => App.Host.Device.AppVersion;

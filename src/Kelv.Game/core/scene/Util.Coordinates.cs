@@ -7,7 +7,8 @@ public static partial class Util
 
     public static float ScreenOrthoScaleFloat(Camera? camera = null) => 3 / (camera ?? MainCamera).OrthographicSize;
 
-    public static Vector3 ScreenOrthoScaleVector(Camera? camera = null) => new(new Vector2(ScreenOrthoScaleFloat(camera)), 1);
+    public static Vector3 ScreenOrthoScaleVector(Camera? camera = null) =>
+        new(new Vector2(ScreenOrthoScaleFloat(camera)), 1);
 
     public static Vector3 ScreenPosition(Camera? camera, Vector3 pos) => (camera ?? MainCamera).WorldToScreen(pos);
 

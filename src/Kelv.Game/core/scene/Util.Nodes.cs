@@ -9,10 +9,16 @@ public static partial class Util
     /// <summary>The depth at which a new camera draws above everything that is there.</summary>
     public static float LargestCameraDepth() => DepthAbove(Camera.Running);
 
-    public static float LargestCameraDepth(Node transform) => DepthAbove(transform.AllBelow<Camera>(includeHidden: false));
+    public static float LargestCameraDepth(Node transform) =>
+        DepthAbove(transform.AllBelow<Camera>(includeHidden: false));
 
     public static int LargestSortingOrder() =>
-        Stage.All<Canvas>().Where(canvas => canvas.Node.Name != "DebugCanvas").Select(canvas => canvas.SortingOrder).Append(0).Max();
+        Stage
+            .All<Canvas>()
+            .Where(canvas => canvas.Node.Name != "DebugCanvas")
+            .Select(canvas => canvas.SortingOrder)
+            .Append(0)
+            .Max();
 
     public static void SetCanvasSortOrder(Node obj, int order)
     {
@@ -48,7 +54,10 @@ public static partial class Util
 
     public static void ControlRenderer2D(Node obj, bool isOn)
     {
-        foreach (var graphic in obj.AllBelow<Graphic>().Where(graphic => graphic is Image or RawImage or Text or SpriteRenderer))
+        foreach (
+            var graphic in obj.AllBelow<Graphic>()
+                .Where(graphic => graphic is Image or RawImage or Text or SpriteRenderer)
+        )
             graphic.Enabled = isOn;
     }
 

@@ -33,7 +33,8 @@ public static partial class Util
         return new(point.X / w, (point.Y - Screen.Height) / h);
     }
 
-    public static void ScreenScale(out float w, out float h) => (w, h) = (Screen.Width / SCREEN_WIDTH, Screen.Height / SCREEN_HEIGHT);
+    public static void ScreenScale(out float w, out float h) =>
+        (w, h) = (Screen.Width / SCREEN_WIDTH, Screen.Height / SCREEN_HEIGHT);
 
     /// <summary>The share of each axis that the reference screen fills when it is fitted into the screen.</summary>
     public static void ScreenScaleNormalize(out float w, out float h)
@@ -48,7 +49,12 @@ public static partial class Util
     public static Rect ScreenViewPort(float x, float y, float width, float height)
     {
         ScreenScaleNormalize(out float w, out float h);
-        return new(x / SCREEN_WIDTH * w + (1 - w) / 2, y / SCREEN_HEIGHT * h + (1 - h) / 2, width / SCREEN_WIDTH * w, height / SCREEN_HEIGHT * h);
+        return new(
+            x / SCREEN_WIDTH * w + (1 - w) / 2,
+            y / SCREEN_HEIGHT * h + (1 - h) / 2,
+            width / SCREEN_WIDTH * w,
+            height / SCREEN_HEIGHT * h
+        );
     }
 
     /// <summary>Shrinks a node by as much as the screen is narrower than the reference one.</summary>

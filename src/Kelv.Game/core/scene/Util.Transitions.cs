@@ -23,17 +23,21 @@ public static partial class Util
         FadeAlpha(canvasGroup, anims, time, from: 1, to: 0);
 
     /// <summary>Settles from slightly enlarged to its size in 1 / <paramref name="speed"/> seconds.</summary>
-    public static IEnumerator UIZoomIn(Node transform, float speed) => Zoom(transform, speed, from: 1 + ZoomAmount, to: 1);
+    public static IEnumerator UIZoomIn(Node transform, float speed) =>
+        Zoom(transform, speed, from: 1 + ZoomAmount, to: 1);
 
-    public static IEnumerator UIZoomOut(Node transform, float speed) => Zoom(transform, speed, from: 1, to: 1 + ZoomAmount);
+    public static IEnumerator UIZoomOut(Node transform, float speed) =>
+        Zoom(transform, speed, from: 1, to: 1 + ZoomAmount);
 
     /// <summary>Slides <paramref name="obj"/> in from the left while the groups fade in.</summary>
-    public static IEnumerator UIFadeIn(IReadOnlyList<CanvasGroup> group, Node obj) => SlideFade(group, obj, arriving: true);
+    public static IEnumerator UIFadeIn(IReadOnlyList<CanvasGroup> group, Node obj) =>
+        SlideFade(group, obj, arriving: true);
 
     public static IEnumerator UIFadeIn(CanvasGroup group, Node obj) => UIFadeIn([group], obj);
 
     /// <summary>Slides <paramref name="obj"/> out to the right while the groups fade, and then puts it back.</summary>
-    public static IEnumerator UIFadeOut(IReadOnlyList<CanvasGroup> group, Node obj) => SlideFade(group, obj, arriving: false);
+    public static IEnumerator UIFadeOut(IReadOnlyList<CanvasGroup> group, Node obj) =>
+        SlideFade(group, obj, arriving: false);
 
     public static IEnumerator UIFadeOut(CanvasGroup group, Node obj) => UIFadeOut([group], obj);
 

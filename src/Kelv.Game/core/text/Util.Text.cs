@@ -16,7 +16,8 @@ public static partial class Util
     public static List<string> StringSplitWard(string str, string ward) =>
         [.. str.Split(ward, StringSplitOptions.RemoveEmptyEntries)];
 
-    public static List<int> StringSplitNumber(string str, string ward) => StringSplitWard(str, ward).ConvertAll(ParseInt);
+    public static List<int> StringSplitNumber(string str, string ward) =>
+        StringSplitWard(str, ward).ConvertAll(ParseInt);
 
     /// <summary>Inserts <paramref name="str2"/> before the first "@", if there is one.</summary>
     public static void setInsert(ref string str1, string str2)
@@ -41,7 +42,9 @@ public static partial class Util
         if (string.IsNullOrEmpty(baseStr) || string.IsNullOrEmpty(st_tag) || string.IsNullOrEmpty(ed_tag))
             return baseStr;
         string done = "";
-        while (baseStr.Split(st_tag, 2) is [var before, var tagged] && tagged.Split(ed_tag, 2) is [var number, var after])
+        while (
+            baseStr.Split(st_tag, 2) is [var before, var tagged] && tagged.Split(ed_tag, 2) is [var number, var after]
+        )
         {
             done += before + CommaString(ParseLong(number));
             baseStr = after;

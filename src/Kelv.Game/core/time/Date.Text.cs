@@ -90,7 +90,9 @@ public sealed partial class Date
     }
 
     public static string TimeSectoStr(int sec) =>
-        Util.CountText(sec / HOUR, "時間") + Util.CountText(sec % HOUR / MINUTE, "分") + Util.CountText(sec % MINUTE, "秒");
+        Util.CountText(sec / HOUR, "時間")
+        + Util.CountText(sec % HOUR / MINUTE, "分")
+        + Util.CountText(sec % MINUTE, "秒");
 
     (int, int) ToInts() => (ToDayInt(), ToHourInt());
 }

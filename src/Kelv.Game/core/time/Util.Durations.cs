@@ -29,7 +29,9 @@ public static partial class Util
         if (second < MINUTE_S)
             return $"{second % MINUTE_S}秒";
         string hours = CountText(second / HOUR_S, "時間");
-        return second % HOUR_S == 0 ? hours : $"{hours}{second % HOUR_S / MINUTE_S}分{CountText(second % MINUTE_S, "秒")}";
+        return second % HOUR_S == 0
+            ? hours
+            : $"{hours}{second % HOUR_S / MINUTE_S}分{CountText(second % MINUTE_S, "秒")}";
     }
 
     public static string SecondToHMS(long second) =>

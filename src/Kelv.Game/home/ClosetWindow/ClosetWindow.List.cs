@@ -14,7 +14,9 @@ public sealed partial class ClosetWindow
         NewAvatarCount();
         m_AvatarList = User.GetHaveAvatarID(0);
         User.TryingOnPlayerAvatar(m_EquipAvatar);
-        int released = Master.mPlayerAvatar.dict.Values.Count(row => User.IsHaveAvatar(row.avatar_id) || Schedule.IsReleased(row.implementation));
+        int released = Master.mPlayerAvatar.dict.Values.Count(row =>
+            User.IsHaveAvatar(row.avatar_id) || Schedule.IsReleased(row.implementation)
+        );
         window.Get<Text>("CostumeNum/txt_Num").Value = $"{m_AvatarList.Count}/{released}";
         UpdateAvatar();
         CreateScroll();
@@ -30,7 +32,12 @@ public sealed partial class ClosetWindow
     {
         var list = window.Get("ScrollV_1/ScrollV");
         m_AvatarListScrollView.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
-        m_AvatarListScrollView.Initialize(list, (m_AvatarList.Count + NODE_COUNT - 1) / NODE_COUNT, UpdateRow, NodeCnt: PooledRows);
+        m_AvatarListScrollView.Initialize(
+            list,
+            (m_AvatarList.Count + NODE_COUNT - 1) / NODE_COUNT,
+            UpdateRow,
+            NodeCnt: PooledRows
+        );
     }
 
     void UpdateRow(int poolIndex, int rowIndex, Node row)

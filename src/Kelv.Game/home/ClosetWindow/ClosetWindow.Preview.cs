@@ -5,7 +5,12 @@ public sealed partial class ClosetWindow
     const float MotionMix = 0.2f;
     const float EffectSeconds = 2;
 
-    static readonly string[] Poses = [SpineMotion.Body.closet_idle_01, SpineMotion.Body.closet_idle_02, SpineMotion.Body.closet_idle_03];
+    static readonly string[] Poses =
+    [
+        SpineMotion.Body.closet_idle_01,
+        SpineMotion.Body.closet_idle_02,
+        SpineMotion.Body.closet_idle_03,
+    ];
 
     SpineControl? m_SDCharaSpine;
     Routine? m_OpenEffect;
@@ -28,7 +33,8 @@ public sealed partial class ClosetWindow
         SetInteractable(true);
     }
 
-    void PlayRandomMotion() => m_SDCharaSpine?.m_Spine.Play(Poses[Util.RandInt(0, Poses.Length - 1)], loop: true, MotionMix);
+    void PlayRandomMotion() =>
+        m_SDCharaSpine?.m_Spine.Play(Poses[Util.RandInt(0, Poses.Length - 1)], loop: true, MotionMix);
 
     void CreateSDChara()
     {

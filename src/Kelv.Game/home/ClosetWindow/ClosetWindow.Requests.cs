@@ -17,10 +17,16 @@ public sealed partial class ClosetWindow
     {
         List<int> seen =
         [
-            .. User.m_PlayerAvatar.Keys.Where(id => !User.isNewPlayerAvatar(id) && !User.IsTempGettingAvatar(id) && User.ContainsTempAvatarCheckFlag(new(id))),
+            .. User.m_PlayerAvatar.Keys.Where(id =>
+                !User.isNewPlayerAvatar(id)
+                && !User.IsTempGettingAvatar(id)
+                && User.ContainsTempAvatarCheckFlag(new(id))
+            ),
         ];
         if (seen.Count > 0)
-            yield return FetchConnecting(DBConnect.Get().ClearAvatarNewFlag(seen), _ => User.UpdateTempAvatarCheckFlag());
+            yield return FetchConnecting(DBConnect.Get().ClearAvatarNewFlag(seen), _ =>
+                User.UpdateTempAvatarCheckFlag()
+            );
     }
 
     IEnumerator ClearNewFlag()

@@ -3,7 +3,16 @@ namespace KelvApp;
 /// <summary>The closet, in which the player tries costumes on their own mini character and picks one.</summary>
 public sealed partial class ClosetWindow : OverlayScreen
 {
-    enum MainExec { NONE, CLOSE, OK, SAME_AVATAR, CHANGE_AVATAR, CAMPAIGN_INFO, TRADE }
+    enum MainExec
+    {
+        NONE,
+        CLOSE,
+        OK,
+        SAME_AVATAR,
+        CHANGE_AVATAR,
+        CAMPAIGN_INFO,
+        TRADE,
+    }
 
     readonly SvrAssetManager m_SvrAssetMgr = new();
     Node window;
@@ -67,9 +76,14 @@ public sealed partial class ClosetWindow : OverlayScreen
         m_SelectAvatar = m_EquipAvatar = User.m_EquipPlayerAvatar;
         UpdateAvatarList();
         CreateSDChara();
-        m_OkButton.SetOnClick(() => m_MainExec = MainExec.OK).SetOnDisableClick(() => m_MainExec = MainExec.SAME_AVATAR);
+        m_OkButton
+            .SetOnClick(() => m_MainExec = MainExec.OK)
+            .SetOnDisableClick(() => m_MainExec = MainExec.SAME_AVATAR);
         window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal").SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        window.Get<QRWCommonButton>("Btn_Trade").SetOnClick(() => m_MainExec = MainExec.TRADE).Node.SetActive(IsTradeOpen);
+        window
+            .Get<QRWCommonButton>("Btn_Trade")
+            .SetOnClick(() => m_MainExec = MainExec.TRADE)
+            .Node.SetActive(IsTradeOpen);
     }
 
     void SetInteractable(bool takesTaps) => window.Get("Shield").SetActive(!takesTaps);
@@ -89,7 +103,9 @@ public sealed partial class ClosetWindow : OverlayScreen
                     yield return ChangeAvatar();
                     yield break;
                 case MainExec.SAME_AVATAR:
-                    yield return SimpleDialogStep(new(STR_TABLE.CLOSET_SAME_AVATAR_TITLE, STR_TABLE.CLOSET_SAME_AVATAR_CONTENT));
+                    yield return SimpleDialogStep(
+                        new(STR_TABLE.CLOSET_SAME_AVATAR_TITLE, STR_TABLE.CLOSET_SAME_AVATAR_CONTENT)
+                    );
                     break;
                 case MainExec.CHANGE_AVATAR when m_TempSelectAvatar != m_SelectAvatar:
                     yield return TryOn(m_TempSelectAvatar);
@@ -131,7 +147,9 @@ public sealed partial class ClosetWindow : OverlayScreen
             .Select(campaign => campaign.loginMaxDate)
             .OfType<Date>()
             .MaxBy(date => date.Tick());
-        yield return end is null ? AvatarCampaignEndUpdate() : Tell(string.Format(Master.mUtility.acquire_temp_info, end.ToYMDhmString()));
+        yield return end is null
+            ? AvatarCampaignEndUpdate()
+            : Tell(string.Format(Master.mUtility.acquire_temp_info, end.ToYMDhmString()));
     }
 
     /// <summary>A trial has ended while the closet was open: says so and starts again from what is worn.</summary>

@@ -8,8 +8,15 @@ static class PlayerFigure
     /// <summary>The player's mini character in an avatar's costume, standing idle and blinking.</summary>
     public static SpineControl Create(Node parent, int avatarId)
     {
-        var figure = SpineControl.CreateCostume(parent, PlayerSdId, MasterData.Get().mPlayerAvatar.Get(avatarId)?.sd_id ?? 0);
-        figure.m_Spine.Play(SpineMotion.Body.idle, loop: true, IdleMix).SetFace(SpineMotion.Face.f_default).SetEyeAnim(true);
+        var figure = SpineControl.CreateCostume(
+            parent,
+            PlayerSdId,
+            MasterData.Get().mPlayerAvatar.Get(avatarId)?.sd_id ?? 0
+        );
+        figure
+            .m_Spine.Play(SpineMotion.Body.idle, loop: true, IdleMix)
+            .SetFace(SpineMotion.Face.f_default)
+            .SetEyeAnim(true);
         return figure;
     }
 }

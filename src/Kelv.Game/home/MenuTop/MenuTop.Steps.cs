@@ -83,6 +83,8 @@ public sealed partial class MenuTop
     IEnumerator TitleStep()
     {
         Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
-        return YesNoDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.MENUTOP_CONTENT_CHECK), () => m_GoTitle = true);
+        return YesNoDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.MENUTOP_CONTENT_CHECK), () =>
+            m_GoTitle = true
+        );
     }
 }

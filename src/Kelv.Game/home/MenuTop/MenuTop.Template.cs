@@ -2,7 +2,15 @@ namespace KelvApp;
 
 public sealed partial class MenuTop
 {
-    sealed record Entry(MainExec Request, string Holder, string Button, string Symbol, string Label, string Hint, bool HasBadge = false);
+    sealed record Entry(
+        MainExec Request,
+        string Holder,
+        string Button,
+        string Symbol,
+        string Label,
+        string Hint,
+        bool HasBadge = false
+    );
 
     static readonly Entry[] Entries =
     [
@@ -19,10 +27,7 @@ public sealed partial class MenuTop
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Page(
-            Kit.Harbour(),
-            Kit.Window("SafeArea/Window/menutop", 944, 516).Wired(AddTiles).At(163, 12)
-        );
+        Kit.Page(Kit.Harbour(), Kit.Window("SafeArea/Window/menutop", 944, 516).Wired(AddTiles).At(163, 12));
 
     static void AddTiles(Node panel)
     {
@@ -31,22 +36,35 @@ public sealed partial class MenuTop
         foreach (var (index, entry) in Entries.Index())
         {
             var badge = entry.HasBadge ? Kit.Badge("icon_001_new", "NEW", width: 72).AtTopRight(-6, -8).Hidden() : null;
-            panel.Holding(Kit.Area(entry.Holder, size.X, size.Y, Tile(entry), badge).At((index % columns - 1) * pitch.X, (1 - index / columns) * pitch.Y));
+            panel.Holding(
+                Kit.Area(entry.Holder, size.X, size.Y, Tile(entry), badge)
+                    .At((index % columns - 1) * pitch.X, (1 - index / columns) * pitch.Y)
+            );
         }
     }
 
     static Node Tile(Entry entry) =>
-        Kit.Button(
-                entry.Button,
-                ButtonLook.Tile,
-                ink =>
-                    [
-                        Kit.Box("Disc", Theme.Glossy(Theme.InkLight) with { Stroke = Theme.Gold, StrokeWidth = 2 }, Kit.Icon("Icon", entry.Symbol, 42).Tinted(Theme.GoldLight))
-                            .Sized(76, 76)
-                            .AtLeft(16),
-                        Kit.Label("Text", entry.Label).Bold().Squeezed().Tinted(ink).Aligned(Alignment.Left).Inset(104, 32, 8, 68),
-                        Kit.Caption("Hint", entry.Hint).Aligned(Alignment.Left).Inset(104, 72, 8, 36),
-                    ]
+        Kit.Button(entry.Button, ButtonLook.Tile, ink =>
+                [
+                    Kit.Box(
+                            "Disc",
+                            Theme.Glossy(Theme.InkLight) with
+                            {
+                                Stroke = Theme.Gold,
+                                StrokeWidth = 2,
+                            },
+                            Kit.Icon("Icon", entry.Symbol, 42).Tinted(Theme.GoldLight)
+                        )
+                        .Sized(76, 76)
+                        .AtLeft(16),
+                    Kit.Label("Text", entry.Label)
+                        .Bold()
+                        .Squeezed()
+                        .Tinted(ink)
+                        .Aligned(Alignment.Left)
+                        .Inset(104, 32, 8, 68),
+                    Kit.Caption("Hint", entry.Hint).Aligned(Alignment.Left).Inset(104, 72, 8, 36),
+                ]
             )
             .Fill();
 }

@@ -6,7 +6,22 @@ public sealed partial class MenuTop : ParallelScene
     const string Panel = "UICanvas/SafeArea/Window/menutop";
     const float SlideSeconds = 0.3f;
 
-    enum MainExec { NONE, CLOSE, ADD_DIA, HEAL_STAMINA, PROFILE, FRIEND, GALLERY, ITEM, HELP, OPTION, DATA, DESK, TITLE }
+    enum MainExec
+    {
+        NONE,
+        CLOSE,
+        ADD_DIA,
+        HEAL_STAMINA,
+        PROFILE,
+        FRIEND,
+        GALLERY,
+        ITEM,
+        HELP,
+        OPTION,
+        DATA,
+        DESK,
+        TITLE,
+    }
 
     CanvasGroup SceneCanvasGroup;
     Animator m_Anim;
@@ -18,7 +33,8 @@ public sealed partial class MenuTop : ParallelScene
     public bool m_GoTitle { get; set; }
 
     static bool JumpsToItems => JumpData.Get().banner_jump_param == MypageBanner.Jump.OPEN_LUCKY_BAG;
-    static bool JumpsToFriends => JumpData.MissionPoint() is MMission.Transition.FRIEND or MMission.Transition.FRIEND_TAB;
+    static bool JumpsToFriends =>
+        JumpData.MissionPoint() is MMission.Transition.FRIEND or MMission.Transition.FRIEND_TAB;
 
     bool IsLeaving => m_GoTitle || m_CommonStatus > 0;
 

@@ -8,7 +8,9 @@ public sealed record MusicOrder(SORT Sort = SORT.SONG_NAME, FILTER Filter = FILT
     static UserData User => UserData.Get();
 
     public static bool IsObtained(MGalleryMusic.One music) =>
-        Tutorial.SealMusicPurchase ? User.IsReadStory(music.story_id) : User.m_OpenGalleryMusicDict.ContainsKey(music.id);
+        Tutorial.SealMusicPurchase
+            ? User.IsReadStory(music.story_id)
+            : User.m_OpenGalleryMusicDict.ContainsKey(music.id);
 
     public static bool IsVisible(MGalleryMusic.One music) => IsObtained(music) || User.IsReadStory(music.frame_id);
 

@@ -9,19 +9,30 @@ public sealed partial class MyPageSettingWindow
     List<MMypageBg.One> backgrounds = [];
     int SelectBackgroundID;
 
-    static bool IsUnlocked(MMypageBg.One row) => Tutorial.SealTradeMypageBg ? User.IsReadStory(row.story_id) : User.m_OpenMypageBgDict.ContainsKey(row.id);
+    static bool IsUnlocked(MMypageBg.One row) =>
+        Tutorial.SealTradeMypageBg ? User.IsReadStory(row.story_id) : User.m_OpenMypageBgDict.ContainsKey(row.id);
 
     void InitBackground() => SelectBackgroundID = User.mypageBackImageIdx;
 
     IEnumerable<MMypageBg.One> OtherBackgrounds() =>
-        Master.mMypageBg.Get().Where(row => row.id != SelectBackgroundID && (User.m_OpenMypageBgDict.ContainsKey(row.id) || User.IsReadStory(row.frame_id)));
+        Master
+            .mMypageBg.Get()
+            .Where(row =>
+                row.id != SelectBackgroundID
+                && (User.m_OpenMypageBgDict.ContainsKey(row.id) || User.IsReadStory(row.frame_id))
+            );
 
     void UpdateBackground()
     {
         backgrounds = [.. OtherBackgrounds()];
         if (SelectBackgroundID > 0 && Master.mMypageBg.Get(SelectBackgroundID) is { } chosen)
             backgrounds.Insert(0, chosen);
-        FillList(backgroundList, window.Get("mypage_bg/ScrollV/ScrollV"), (backgrounds.Count + PROF_NUM - 1) / PROF_NUM, UpdateBackgroundRow);
+        FillList(
+            backgroundList,
+            window.Get("mypage_bg/ScrollV/ScrollV"),
+            (backgrounds.Count + PROF_NUM - 1) / PROF_NUM,
+            UpdateBackgroundRow
+        );
     }
 
     void UpdateBackgroundRow(int poolIndex, int rowIndex, Node row)
@@ -49,6 +60,11 @@ public sealed partial class MyPageSettingWindow
             .SetOnDisableClick(() => m_MainExec = MainExec.ERROR_BG)
             .SetDisable(!isUnlocked);
         if (isUnlocked)
-            LoadAddressableTexture(SvrAssetMgr, cell.Get<RawImage>("icon_still/Picture"), Address.MypageBgThumb(wallpaper.bg_id), loadKey);
+            LoadAddressableTexture(
+                SvrAssetMgr,
+                cell.Get<RawImage>("icon_still/Picture"),
+                Address.MypageBgThumb(wallpaper.bg_id),
+                loadKey
+            );
     }
 }

@@ -12,7 +12,8 @@ public sealed partial class MyPageSettingWindow
         foreach (int position in Enumerable.Range(0, FavoriteCards.CARD_NUM))
         {
             var node = window.Get($"mypage_card/Node_card_mypage_List/Node_card_mypage_{position + 1}");
-            node.Get<QRWCommonButton>("QRWCommonButton").SetOnClick(() => (m_MainExec, SelectCardIndex) = (MainExec.SELECT_CARD, position));
+            node.Get<QRWCommonButton>("QRWCommonButton")
+                .SetOnClick(() => (m_MainExec, SelectCardIndex) = (MainExec.SELECT_CARD, position));
             var (thumbnail, card) = (node.Get("card_000_dummy"), User.GetHave(CardWin[position]));
             thumbnail.SetActive(card is not null);
             node.Get("card_none").SetActive(card is null);

@@ -30,7 +30,8 @@ public sealed partial class MyPageSettingWindow
         Bind("Btn_StoL/button_004_normal", MainExec.SORT_MUSIC);
         Bind("Btn_LtoS/button_003_normal", MainExec.SORT_MUSIC);
 
-        void Bind(string path, MainExec request) => window.Get<QRWCommonButton>(MusicRight + path).SetOnClick(() => m_MainExec = request);
+        void Bind(string path, MainExec request) =>
+            window.Get<QRWCommonButton>(MusicRight + path).SetOnClick(() => m_MainExec = request);
     }
 
     void SetOrder(bool ascending)
@@ -47,17 +48,24 @@ public sealed partial class MyPageSettingWindow
         if (arranged.Count == 0 && SelectMusicID == DefaultMusic)
             return false;
         pieces = arranged;
-        FillList(musicList, window.Get(MusicRight + "ScrollV/ScrollV"), pieces.Count, (_, index, row) => UpdateMusicRow(row, pieces[index]));
-        window.Get<QRWCommonButton>(MusicRight + "Btn_Filter/button_005_normal").SetLabel(MusicFilterDialog.SortName(order.Sort));
+        FillList(musicList, window.Get(MusicRight + "ScrollV/ScrollV"), pieces.Count, (_, index, row) =>
+            UpdateMusicRow(row, pieces[index])
+        );
+        window
+            .Get<QRWCommonButton>(MusicRight + "Btn_Filter/button_005_normal")
+            .SetLabel(MusicFilterDialog.SortName(order.Sort));
         UpdateMusicIntroduction();
         return true;
     }
 
     void UpdateMusicRow(Node row, MGalleryMusic.One music)
     {
-        bool isChosen = music.id == SelectMusicID, isObtained = MusicOrder.IsObtained(music);
+        bool isChosen = music.id == SelectMusicID,
+            isObtained = MusicOrder.IsObtained(music);
         var button = row.Get<QRWCommonButton>("titleButton/window_013_a");
-        string title = isObtained ? Shorten(music.Name1Line, button.Get<Text>("Button/Normal/txt_Melody")) : STR_TABLE.SYS_TXT_MIKAIHOU;
+        string title = isObtained
+            ? Shorten(music.Name1Line, button.Get<Text>("Button/Normal/txt_Melody"))
+            : STR_TABLE.SYS_TXT_MIKAIHOU;
         button
             .SetLabel(title)
             .SetDragDistance(true)

@@ -17,7 +17,12 @@ public sealed partial class MyPageSettingWindow
                 Kit.Choice("mypage_tab_1/Btn_Music/tab_004_inactive", "BGM", 240).AtTop(24, x: 252),
                 TabArea(
                         "mypage_card",
-                        Kit.Row("Node_card_mypage_List", 32, Enumerable.Range(1, FavoriteCards.CARD_NUM).Select(CardTemplate)).AcrossTop(CardHeight + 32, 12),
+                        Kit.Row(
+                                "Node_card_mypage_List",
+                                32,
+                                Enumerable.Range(1, FavoriteCards.CARD_NUM).Select(CardTemplate)
+                            )
+                            .AcrossTop(CardHeight + 32, 12),
                         Kit.Caption("Hint", "ホームに飾るカードを5枚まで選べます。").AcrossBottom(28, 8)
                     )
                     .Recessed(),
@@ -26,28 +31,43 @@ public sealed partial class MyPageSettingWindow
             )
         );
 
-    static Node TabArea(string name, params IEnumerable<Node?> content) => Kit.Group(name, content).Inset(28, TabsBottom, 28, 28);
+    static Node TabArea(string name, params IEnumerable<Node?> content) =>
+        Kit.Group(name, content).Inset(28, TabsBottom, 28, 28);
 
     static Node CardTemplate(int number) =>
         Kit.Area(
-            $"Node_card_mypage_{number}", CardWidth, CardHeight + 32,
+            $"Node_card_mypage_{number}",
+            CardWidth,
+            CardHeight + 32,
             Kit.Button("QRWCommonButton", ButtonLook.Tile, _ => []).Sized(CardWidth, CardHeight).AtTop(0),
             Kit.Area("card_none", CardWidth, CardHeight, Kit.Icon("Plus", "plus", 56).Tinted(Theme.Gold)).AtTop(0),
             Kit.Photo("card_000_dummy", CardWidth - 8, CardHeight - 8)
                 .AtTop(4)
                 .Holding(
-                    Kit.Switcher("imgctl_004", CardWidth, CardHeight, [.. Enumerable.Range(CardRarity.N, CardRarity.SSR).Select(rarity => $"ui/frame/tall_{rarity}")]),
-                    Kit.Box("parts_Change", Theme.Pill, Kit.Icon("Icon", "swap", 24)).Sized(40, 40).AtTopRight(8, 8).Hidden()
+                    Kit.Switcher(
+                        "imgctl_004",
+                        CardWidth,
+                        CardHeight,
+                        [.. Enumerable.Range(CardRarity.N, CardRarity.SSR).Select(rarity => $"ui/frame/tall_{rarity}")]
+                    ),
+                    Kit.Box("parts_Change", Theme.Pill, Kit.Icon("Icon", "swap", 24))
+                        .Sized(40, 40)
+                        .AtTopRight(8, 8)
+                        .Hidden()
                 ),
             Kit.Label("txt_Name", size: 20).Bold().AcrossBottom(30)
         );
 
     static Node WallpaperRow() =>
-        Kit.Row("Node", 16, Enumerable.Range(1, PROF_NUM).Select(Wallpaper)).Set<RowLayout>(row => row.Alignment = Alignment.Left).AsRow(184);
+        Kit.Row("Node", 16, Enumerable.Range(1, PROF_NUM).Select(Wallpaper))
+            .Set<RowLayout>(row => row.Alignment = Alignment.Left)
+            .AsRow(184);
 
     static Node Wallpaper(int number) =>
         Kit.Area(
-            $"Node_mypage_bg_{number}", 272, 184,
+            $"Node_mypage_bg_{number}",
+            272,
+            184,
             Kit.Button("QRWCommonButton", ButtonLook.Tile, _ => []).Fill(),
             Kit.Group("icon_still", Kit.Photo("Picture", 256, 144)).AcrossTop(138, 8, sides: 8).Clipped(8),
             Kit.Icon("icon_lock", "lock", 56).Tinted(Theme.Quiet).At(0, 16),
@@ -56,23 +76,46 @@ public sealed partial class MyPageSettingWindow
         );
 
     static Node ChosenMark(string name) =>
-        Kit.Box(name, new() { Fill = Color.Clear, Radius = 14, Stroke = Theme.Accent, StrokeWidth = 4 }, Kit.Tag("Tag", "設定中", Theme.Accent).AtRight(16)).Fill();
+        Kit.Box(
+                name,
+                new()
+                {
+                    Fill = Color.Clear,
+                    Radius = 14,
+                    Stroke = Theme.Accent,
+                    StrokeWidth = 4,
+                },
+                Kit.Tag("Tag", "設定中", Theme.Accent).AtRight(16)
+            )
+            .Fill();
 
     static Node Introduction()
     {
         static Node Line(string name, string text, string caption) =>
-            Kit.Stack(name, 2, Kit.Caption("Caption", caption).Bold().Aligned(Alignment.Left).Sized(0, 26), Kit.Paragraph(text));
+            Kit.Stack(
+                name,
+                2,
+                Kit.Caption("Caption", caption).Bold().Aligned(Alignment.Left).Sized(0, 26),
+                Kit.Paragraph(text)
+            );
 
         var lines = Kit.Stack(
-            "Node_MusicyInfo", 16,
-            Kit.Stack("MelodyTitle", 8, Kit.Paragraph("txt_MelodyTitleinfo", size: Theme.HeadingSize).Bold(), Kit.Rule(0)),
+            "Node_MusicyInfo",
+            16,
+            Kit.Stack(
+                "MelodyTitle",
+                8,
+                Kit.Paragraph("txt_MelodyTitleinfo", size: Theme.HeadingSize).Bold(),
+                Kit.Rule(0)
+            ),
             Line("Composer", "txt_ComposerInfo", "作曲"),
             Line("Overview", "txt_OverviewInfo", "解説"),
             Line("Lyricist", "txt_LyricistInfo", "作詞"),
             Line("Composer_1", "txt_ComposerInfo", "作曲"),
             Line("Arranger", "txt_ArrangerInfo", "編曲")
         );
-        return Kit.Card("Window/Left", Kit.ScrollArea("ScrollV/ScrollV/Scroll", 0, lines).Fill(8)).DownLeft(IntroductionWidth);
+        return Kit.Card("Window/Left", Kit.ScrollArea("ScrollV/ScrollV/Scroll", 0, lines).Fill(8))
+            .DownLeft(IntroductionWidth);
     }
 
     /// <summary>Lies under the introduction, and so is seen while no piece is chosen.</summary>
@@ -87,8 +130,12 @@ public sealed partial class MyPageSettingWindow
     static Node MusicList() =>
         Kit.Group(
                 "Window/Right",
-                Kit.Button("Btn_default/button_036_normal", "いつもの曲に戻す", ButtonLook.Quiet).Sized(256, 56).AtTopLeft(0, 0),
-                Kit.Button("Btn_Filter/button_005_normal", "", ButtonLook.Quiet, "txt_Rarity").Sized(200, 56).AtTopRight(152, 0),
+                Kit.Button("Btn_default/button_036_normal", "いつもの曲に戻す", ButtonLook.Quiet)
+                    .Sized(256, 56)
+                    .AtTopLeft(0, 0),
+                Kit.Button("Btn_Filter/button_005_normal", "", ButtonLook.Quiet, "txt_Rarity")
+                    .Sized(200, 56)
+                    .AtTopRight(152, 0),
                 Kit.Button("Btn_StoL/button_004_normal", "昇順", ButtonLook.Quiet).Sized(140, 56).AtTopRight(0, 0),
                 Kit.Button("Btn_LtoS/button_003_normal", "降順", ButtonLook.Quiet).Sized(140, 56).AtTopRight(0, 0),
                 Kit.List("ScrollV/ScrollV", MusicRow).Inset(top: 68).Recessed()
@@ -98,7 +145,16 @@ public sealed partial class MyPageSettingWindow
     static Node MusicRow() =>
         Kit.Group(
                 "Node",
-                Kit.Button("titleButton/window_013_a", ButtonLook.Tile, ink => [Kit.Label("txt_Melody").Bold().Squeezed().Tinted(ink).Aligned(Alignment.Left).Inset(left: 72, right: 104)])
+                Kit.Button("titleButton/window_013_a", ButtonLook.Tile, ink =>
+                        [
+                            Kit.Label("txt_Melody")
+                                .Bold()
+                                .Squeezed()
+                                .Tinted(ink)
+                                .Aligned(Alignment.Left)
+                                .Inset(left: 72, right: 104),
+                        ]
+                    )
                     .Fill()
                     .Holding(Kit.Icon("playButton/play", "play").Tinted(Theme.Accent).AtLeft(24)),
                 ChosenMark("icon_Settings")

@@ -5,9 +5,28 @@ public sealed partial class MyPageSettingWindow : MenuScreen
 {
     const int NODE_NUM = 10;
 
-    enum MainExec { NONE, SELECT_CARD, SELECT_BG, SELECT_MUSIC, INIT_MUSIC, FILTER_MUSIC, SORT_MUSIC, CARD_TAB, BG_TAB, MUSIC_TAB, ERROR_BG, ERROR_MUSIC }
+    enum MainExec
+    {
+        NONE,
+        SELECT_CARD,
+        SELECT_BG,
+        SELECT_MUSIC,
+        INIT_MUSIC,
+        FILTER_MUSIC,
+        SORT_MUSIC,
+        CARD_TAB,
+        BG_TAB,
+        MUSIC_TAB,
+        ERROR_BG,
+        ERROR_MUSIC,
+    }
 
-    enum TabID { CARD, BACKGROUND, MUSIC }
+    enum TabID
+    {
+        CARD,
+        BACKGROUND,
+        MUSIC,
+    }
 
     Node window;
     List<QRWCommonButton> TabButtons;
@@ -129,7 +148,9 @@ public sealed partial class MyPageSettingWindow : MenuScreen
     {
         User.m_HomeDeck.m_CardSlot = CardWin.Filled();
         (User.mypageBackImageIdx, User.mypageBgmIdx) = (SelectBackgroundID, SelectMusicID);
-        yield return Fetch(DBConnect.Get().UpdateDecks_Home(User.m_HomeDeck, User.m_SDDeck, SelectBackgroundID, SelectMusicID));
+        yield return Fetch(
+            DBConnect.Get().UpdateDecks_Home(User.m_HomeDeck, User.m_SDDeck, SelectBackgroundID, SelectMusicID)
+        );
         User.SaveLocalUserData();
     }
 

@@ -3,30 +3,54 @@ namespace KelvApp;
 public sealed partial class MyProfileWindow
 {
     /// <summary>The campaigns of every kind of quest, and within them the best value of any stage.</summary>
-    const int AnyQuest = 0, BestStage = 0;
+    const int AnyQuest = 0,
+        BestStage = 0;
 
     /// <summary>The bonuses that the support card's picker shows; 0 for a card that has none.</summary>
     public static int EventBonusCardValue(int cardId) =>
-        Master.mEventBonusCard?.GetCardBonusValue(cardId, User.haveCard.Values.FirstOrDefault(card => card.card_id == cardId)?.limitOver ?? 0) ?? 0;
+        Master.mEventBonusCard?.GetCardBonusValue(
+            cardId,
+            User.haveCard.Values.FirstOrDefault(card => card.card_id == cardId)?.limitOver ?? 0
+        )
+        ?? 0;
 
     /// <inheritdoc cref="EventBonusCardValue"/>
-    public static int DropBonusCardValue(int cardId) => User.GetGeneralCampaignDropPlusDict(AnyQuest).Find(cardId)?.GetValueOrDefault(BestStage) ?? 0;
+    public static int DropBonusCardValue(int cardId) =>
+        User.GetGeneralCampaignDropPlusDict(AnyQuest).Find(cardId)?.GetValueOrDefault(BestStage) ?? 0;
 
     /// <inheritdoc cref="EventBonusCardValue"/>
-    public static int CoinUpCardValue(int cardId) => User.GetGeneralCampaignCoinUpRateDict(AnyQuest).Find(cardId)?.GetValueOrDefault(BestStage) ?? 0;
+    public static int CoinUpCardValue(int cardId) =>
+        User.GetGeneralCampaignCoinUpRateDict(AnyQuest).Find(cardId)?.GetValueOrDefault(BestStage) ?? 0;
 
     IEnumerator ChangePlayerName()
     {
         var dialog = Dialog("player_name_change");
-        var name = NameInput.Bind(dialog.Window.Get<InputField>("player_name/InputField"), User.user_name, ConstData.USER_NAME_LIMIT);
-        return AskNames(dialog, [name], () => DBConnect.Get().SendPlayerName(name.Value), () => User.user_name = name.Value);
+        var name = NameInput.Bind(
+            dialog.Window.Get<InputField>("player_name/InputField"),
+            User.user_name,
+            ConstData.USER_NAME_LIMIT
+        );
+        return AskNames(
+            dialog,
+            [name],
+            () => DBConnect.Get().SendPlayerName(name.Value),
+            () => User.user_name = name.Value
+        );
     }
 
     IEnumerator ChangeHeroineName()
     {
         var dialog = Dialog("heroine_name_change");
-        var family = NameInput.Bind(dialog.Window.Get<InputField>("last_name/InputField"), User.heroine_surname, ConstData.HEROINE_FAMILY_NAME_LIMIT);
-        var given = NameInput.Bind(dialog.Window.Get<InputField>("first_name/InputField"), User.heroine_name, ConstData.HEROINE_FIRST_NAME_LIMIT);
+        var family = NameInput.Bind(
+            dialog.Window.Get<InputField>("last_name/InputField"),
+            User.heroine_surname,
+            ConstData.HEROINE_FAMILY_NAME_LIMIT
+        );
+        var given = NameInput.Bind(
+            dialog.Window.Get<InputField>("first_name/InputField"),
+            User.heroine_name,
+            ConstData.HEROINE_FIRST_NAME_LIMIT
+        );
         return AskNames(
             dialog,
             [family, given],
@@ -73,7 +97,9 @@ public sealed partial class MyProfileWindow
     {
         if (slot == User.m_FavoriteCardSlot)
             yield break;
-        yield return Fetch(DBConnect.Get().SendFavoriteCardSlotID(slot), reply => (User.m_FavoriteCardSlot, User.missionCount) = (slot, reply.getInt("missionCount")));
+        yield return Fetch(DBConnect.Get().SendFavoriteCardSlotID(slot), reply =>
+            (User.m_FavoriteCardSlot, User.missionCount) = (slot, reply.getInt("missionCount"))
+        );
         UpdateFavoriteCard();
     }
 }

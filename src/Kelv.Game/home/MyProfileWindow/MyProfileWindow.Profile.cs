@@ -35,9 +35,15 @@ public sealed partial class MyProfileWindow
         Write("Player_Name/txt_Player_Name", User.user_name);
         Write("Heroine_Name/txt_Heroine_Name", $"{User.heroine_surname} {User.heroine_name}");
         Write("Rank/txt_Rank", $"{User.playerLv}");
-        Write("Birthday/txt_Birthday", string.Format(STR_TABLE.SYS_FMT_BIRTHDAY, User.birthday / 100, User.birthday % 100));
+        Write(
+            "Birthday/txt_Birthday",
+            string.Format(STR_TABLE.SYS_FMT_BIRTHDAY, User.birthday / 100, User.birthday % 100)
+        );
         for (int place = 0; place < UserData.ACHIEVEMENT_SET_NUM; place++)
-            UpdatePlate(layout.Get("Achievement/AchievementIcon" + (IsOldLayout ? "" : $"_{place + 1}")), User.AchievementIDs.ElementAtOrDefault(place));
+            UpdatePlate(
+                layout.Get("Achievement/AchievementIcon" + (IsOldLayout ? "" : $"_{place + 1}")),
+                User.AchievementIDs.ElementAtOrDefault(place)
+            );
         layout.Get("Achievement/icon_point_new").SetActive(User.isNewAchievement);
         UpdateSupportCard(User.GetHave(User.m_RentalCardSlot));
     }
@@ -68,7 +74,13 @@ public sealed partial class MyProfileWindow
         if (card is null)
             return;
         icon.Get<ImageControl>("icon_zokusei").Change(card.master.attr - 1);
-        LoadAddressableCardIcon(SvrAssetMgr, icon.Get<RawImage>("icon_chara_dummy"), card.card_id, card.imageNo, icon.Name);
+        LoadAddressableCardIcon(
+            SvrAssetMgr,
+            icon.Get<RawImage>("icon_chara_dummy"),
+            card.card_id,
+            card.imageNo,
+            icon.Name
+        );
     }
 
     void UpdateFavoriteCard()
@@ -80,7 +92,15 @@ public sealed partial class MyProfileWindow
         foreach (var layer in layers)
             layer.Texture = null;
         if (card is not null)
-            LoadAddressableCardLayerSet(SvrAssetMgr, card.master, card.imageChange ? 2 : 1, layers[0], layers[1], layers[2], layers[3]);
+            LoadAddressableCardLayerSet(
+                SvrAssetMgr,
+                card.master,
+                card.imageChange ? 2 : 1,
+                layers[0],
+                layers[1],
+                layers[2],
+                layers[3]
+            );
     }
 
     /// <summary>The old layout shows the costume on the mini character, the new one names it.</summary>
@@ -92,7 +112,8 @@ public sealed partial class MyProfileWindow
             UpdateEquipAvatarName();
     }
 
-    void UpdateEquipAvatarName() => Write("Closet/txt_Costume", Master.mPlayerAvatar.Get(User.m_EquipPlayerAvatar)?.name ?? "");
+    void UpdateEquipAvatarName() =>
+        Write("Closet/txt_Costume", Master.mPlayerAvatar.Get(User.m_EquipPlayerAvatar)?.name ?? "");
 
     void CreateSDChara()
     {

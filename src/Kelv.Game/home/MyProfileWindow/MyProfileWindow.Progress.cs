@@ -35,6 +35,10 @@ public sealed partial class MyProfileWindow
         }
 
         void ShowClears(string path, int? cleared, int released) =>
-            Get<Text>(Progress + "node_playQuest/clear/" + path).Value = string.Format(STR_TABLE.SYS_FMT_RATE, cleared, released);
+            Get<Text>(Progress + "node_playQuest/clear/" + path).Value = string.Format(
+                STR_TABLE.SYS_FMT_RATE,
+                cleared,
+                released
+            );
     }
 }

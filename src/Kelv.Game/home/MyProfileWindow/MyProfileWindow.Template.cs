@@ -14,7 +14,9 @@ public sealed partial class MyProfileWindow
         Page(
                 StillTemplate(),
                 Kit.Window(
-                        "SafeArea/Window/Profile", PageWidth + 56, 606,
+                        "SafeArea/Window/Profile",
+                        PageWidth + 56,
+                        606,
                         Kit.Choice("tab_1/Btn_Profile/tab_002_inactive", "プロフィール", 192).AtTopLeft(28, 24),
                         Kit.Choice("tab_1/Btn_Play/tab_004_inactive", "プレイ状況", 168).AtTopLeft(228, 24),
                         Kit.Group("myProfile", PlayerIdTemplate(), OldLayout(), NewLayout()),
@@ -22,14 +24,32 @@ public sealed partial class MyProfileWindow
                     )
                     .AtTopRight(24, 16),
                 StillLabelTemplate(),
-                Kit.Area("Front/copy_dialog", 0, 0, Kit.Box("Plate", Theme.Pill, Kit.Label("Text", "プレイヤーIDをコピーしました").Tinted(Theme.Paper).Fill()).Sized(400, 56).At(-366, 331))
+                Kit.Area(
+                        "Front/copy_dialog",
+                        0,
+                        0,
+                        Kit.Box(
+                                "Plate",
+                                Theme.Pill,
+                                Kit.Label("Text", "プレイヤーIDをコピーしました").Tinted(Theme.Paper).Fill()
+                            )
+                            .Sized(400, 56)
+                            .At(-366, 331)
+                    )
                     .Opening(Motions.Toast)
             )
             .Holding(
                 DialogLayer(
-                    NameDialog("player_name_change", "プレイヤー名の変更", $"{ConstData.USER_NAME_LIMIT}文字まで入力できます。", Kit.Field("player_name/InputField", 480, "プレイヤー名")),
                     NameDialog(
-                        "heroine_name_change", "主人公名の変更", $"それぞれ{ConstData.HEROINE_FIRST_NAME_LIMIT}文字まで入力できます。",
+                        "player_name_change",
+                        "プレイヤー名の変更",
+                        $"{ConstData.USER_NAME_LIMIT}文字まで入力できます。",
+                        Kit.Field("player_name/InputField", 480, "プレイヤー名")
+                    ),
+                    NameDialog(
+                        "heroine_name_change",
+                        "主人公名の変更",
+                        $"それぞれ{ConstData.HEROINE_FIRST_NAME_LIMIT}文字まで入力できます。",
                         Kit.Field("last_name/InputField", 232, "姓").At(-124, 0),
                         Kit.Field("first_name/InputField", 232, "名").At(124, 0)
                     )
@@ -37,24 +57,48 @@ public sealed partial class MyProfileWindow
             );
 
     static Node NameDialog(string name, string title, string hint, params Node[] fields) =>
-        OverlayDialog.Template(name, title, 720, 380, [OverlayDialog.Lead("txt_Info", hint, lines: 1), .. fields, Kit.Cancel().AsCancel(), Kit.Ok(label: "変更する").AsOk()]);
+        OverlayDialog.Template(
+            name,
+            title,
+            720,
+            380,
+            [
+                OverlayDialog.Lead("txt_Info", hint, lines: 1),
+                .. fields,
+                Kit.Cancel().AsCancel(),
+                Kit.Ok(label: "変更する").AsOk(),
+            ]
+        );
 
     static Node StillTemplate()
     {
         const float height = StillHeight - 16;
         var layers = StillLayers.Select(name => Kit.Photo(name, Screen.Width, Screen.Height));
         var mask = Kit.Area("Mask", 0, 0, layers).Scaled(height / Screen.Height);
-        return Kit.Window("FavoriteCard", StillWidth, StillHeight, Kit.Box("Card", Theme.Band, mask).Fill(8).Clipped(14)).AtTopLeft(24, 96);
+        return Kit.Window(
+                "FavoriteCard",
+                StillWidth,
+                StillHeight,
+                Kit.Box("Card", Theme.Band, mask).Fill(8).Clipped(14)
+            )
+            .AtTopLeft(24, 96);
     }
 
     static Node StillLabelTemplate() =>
         Kit.Area(
-                "Front/FavoriteCard", StillWidth, StillHeight,
+                "Front/FavoriteCard",
+                StillWidth,
+                StillHeight,
                 Kit.Box(
                         "cardName",
                         Theme.Plate,
                         Kit.Label("txt_CardRarity").Bold().Tinted(Theme.GoldLight).DownLeft(64, 12),
-                        Kit.Label("txt_CardName", size: 22).Bold().Squeezed().Tinted(Theme.Paper).Aligned(Alignment.Left).Inset(left: 84, right: 16)
+                        Kit.Label("txt_CardName", size: 22)
+                            .Bold()
+                            .Squeezed()
+                            .Tinted(Theme.Paper)
+                            .Aligned(Alignment.Left)
+                            .Inset(left: 84, right: 16)
                     )
                     .Sized(StillWidth - 112, 60)
                     .AtBottomLeft(20, 22),
@@ -72,7 +116,10 @@ public sealed partial class MyProfileWindow
         ProfileLayout(
             "window_014",
             Editable(Line("Closet", "衣装", "txt_Costume", HalfWidth), "shirt").AtTopRight(0, 88),
-            Achievements(PageWidth, Enumerable.Range(0, 4).SelectMany(place => Plate($"AchievementIcon_{place + 1}", place % 2, place / 2)))
+            Achievements(
+                PageWidth,
+                Enumerable.Range(0, 4).SelectMany(place => Plate($"AchievementIcon_{place + 1}", place % 2, place / 2))
+            )
         );
 
     static Node OldLayout() =>
@@ -97,30 +144,58 @@ public sealed partial class MyProfileWindow
             )
             .Hidden();
 
-    static Node PageArea(string name, params IEnumerable<Node?> content) => Kit.Group(name, content).Inset(28, 100, 28, 28);
+    static Node PageArea(string name, params IEnumerable<Node?> content) =>
+        Kit.Group(name, content).Inset(28, 100, 28, 28);
 
     static Node Section(string name, string caption, float width, float height, params IEnumerable<Node?> content) =>
-        Kit.Panel(name, [Kit.Caption("Caption", caption).Aligned(Alignment.Left).AcrossTop(26, 6, sides: 16), .. content]).Sized(width, height);
+        Kit.Panel(
+                name,
+                [Kit.Caption("Caption", caption).Aligned(Alignment.Left).AcrossTop(26, 6, sides: 16), .. content]
+            )
+            .Sized(width, height);
 
     /// <param name="room">What the value leaves free on its right.</param>
     static Node Line(string name, string caption, string value, float width, float height = 80, float room = 80) =>
-        Section(name, caption, width, height, Kit.Label(value, size: 26).Bold().Squeezed().Aligned(Alignment.Left).Inset(16, 28, room, 4));
+        Section(
+            name,
+            caption,
+            width,
+            height,
+            Kit.Label(value, size: 26).Bold().Squeezed().Aligned(Alignment.Left).Inset(16, 28, room, 4)
+        );
 
-    static Node Editable(Node section, string symbol = "edit") => section.Holding(Kit.IconButton(ChangeButton, symbol, ButtonLook.Quiet, 56).AtRight(12));
+    static Node Editable(Node section, string symbol = "edit") =>
+        section.Holding(Kit.IconButton(ChangeButton, symbol, ButtonLook.Quiet, 56).AtRight(12));
 
     static Node SupportTemplate() =>
         Section(
-                "Support", "サポートカード", PageWidth, 114,
+                "Support",
+                "サポートカード",
+                PageWidth,
+                114,
                 Kit.CardIcon("SupportCardIcon", "icon_chara_dummy", "card_waku", 100)
-                    .Holding(Kit.AttributeIcon("icon_zokusei", 32).AtTopLeft(-4, -4), Kit.Label("txt_LvNum").Bold().Tinted(Theme.InkLight).Aligned(Alignment.Right).Sized(120, 32).AtBottomLeft(520, 8))
+                    .Holding(
+                        Kit.AttributeIcon("icon_zokusei", 32).AtTopLeft(-4, -4),
+                        Kit.Label("txt_LvNum")
+                            .Bold()
+                            .Tinted(Theme.InkLight)
+                            .Aligned(Alignment.Right)
+                            .Sized(120, 32)
+                            .AtBottomLeft(520, 8)
+                    )
                     .AtLeft(12),
-                Kit.Label("txt_SupportCard_title", size: 20).Tinted(Theme.InkLight).Aligned(Alignment.Left).Inset(128, 36, 80, 48),
+                Kit.Label("txt_SupportCard_title", size: 20)
+                    .Tinted(Theme.InkLight)
+                    .Aligned(Alignment.Left)
+                    .Inset(128, 36, 80, 48),
                 Kit.Label("txt_SupportCard_name", size: 26).Bold().Aligned(Alignment.Left).Inset(128, 66, 80, 10)
             )
             .Wired(section => section.Get("Caption").AcrossTop(26, 8, sides: 128));
 
     static Node Achievements(float width, IEnumerable<Node> plates) =>
-        Editable(Section("Achievement", "称号", width, 180, plates), "trophy").Holding(Kit.Badge("icon_point_new").AtRight(4, y: 26).Hidden()).AtBottomLeft(0, 0);
+        Editable(Section("Achievement", "称号", width, 180, plates), "trophy")
+            .Holding(Kit.Badge("icon_point_new").AtRight(4, y: 26).Hidden())
+            .AtBottomLeft(0, 0);
 
     /// <summary>An empty place and, over it, the picture of a plate.</summary>
     static Node[] Plate(string name, int column, int row)
@@ -129,7 +204,13 @@ public sealed partial class MyProfileWindow
 
         return
         [
-            Placed(Kit.Box(name + "_Place", Theme.Flat(Theme.Ink.WithAlpha(0.06f), 12), Kit.Caption("Text", "未設定").Fill())),
+            Placed(
+                Kit.Box(
+                    name + "_Place",
+                    Theme.Flat(Theme.Ink.WithAlpha(0.06f), 12),
+                    Kit.Caption("Text", "未設定").Fill()
+                )
+            ),
             Placed(Kit.Photo(name, 0, 0)).Holding(Kit.Label("Rank", size: 20).Bold().Outlined().Sized(120, 32)),
         ];
     }
@@ -139,25 +220,44 @@ public sealed partial class MyProfileWindow
         static Node Heading(string text) => Kit.Area("Heading", 0, 32, Kit.Subheading("Text", text).Inset(left: 16));
 
         static Node Clears(string name, string caption, string value) =>
-            Kit.Card(name, Kit.Label("Caption", caption).Aligned(Alignment.Left).Inset(left: 20), Kit.Heading(value).Aligned(Alignment.Right).Inset(right: 20)).Sized(344, 60);
+            Kit.Card(
+                    name,
+                    Kit.Label("Caption", caption).Aligned(Alignment.Left).Inset(left: 20),
+                    Kit.Heading(value).Aligned(Alignment.Right).Inset(right: 20)
+                )
+                .Sized(344, 60);
 
         return PageArea(
                 "window_014",
                 Kit.ScrollArea(
-                        "ScrollV/ScrollV/Scroll", 12,
+                        "ScrollV/ScrollV/Scroll",
+                        12,
                         Kit.Stack(
-                            "node_playQuest", 8,
+                            "node_playQuest",
+                            8,
                             Heading("クリアしたクエスト"),
-                            Kit.Row("clear", 8, Clears("Normal", "ノーマル", "txt_QuestNormal_Num"), Clears("Hard", "ハード", "txt_QuestHard_Num")).Sized(0, 60)
+                            Kit.Row(
+                                    "clear",
+                                    8,
+                                    Clears("Normal", "ノーマル", "txt_QuestNormal_Num"),
+                                    Clears("Hard", "ハード", "txt_QuestHard_Num")
+                                )
+                                .Sized(0, 60)
                         ),
-                        Kit.Stack("node_playCharaStory", 8, Heading("メンバーストーリー"), Kit.Stack("node_playStory", 6))
+                        Kit.Stack(
+                            "node_playCharaStory",
+                            8,
+                            Heading("メンバーストーリー"),
+                            Kit.Stack("node_playStory", 6)
+                        )
                     )
                     .Fill()
             )
             .Recessed();
     }
 
-    static Node CharaLine(string name) => Kit.Row(name, 9).Set<RowLayout>(row => row.Alignment = Alignment.Left).Sized(0, 68);
+    static Node CharaLine(string name) =>
+        Kit.Row(name, 9).Set<RowLayout>(row => row.Alignment = Alignment.Left).Sized(0, 68);
 
     static Node CharaCell(string name, string charaName) =>
         Kit.Card(

@@ -82,13 +82,18 @@ public sealed partial class MyProfileWindow : MenuScreen
 
     void InitFavoriteCard() => OnTap(Get(StillLabel), ChangeButton, MainExec.CHANGE_FAVORITECARD);
 
-    void OnTap(Node parent, string path, MainExec request) => parent.Get<QRWCommonButton>(path).SetOnClick(() => m_MainExec = request);
+    void OnTap(Node parent, string path, MainExec request) =>
+        parent.Get<QRWCommonButton>(path).SetOnClick(() => m_MainExec = request);
 
     void ReadProgress(JSON2Object reply)
     {
         DBConnect.GetPlayingProgressReceive(reply, out MyProfile);
         if (MyProfile is not null)
-            (User.m_FavoriteCardSlot, User.m_RentalCardSlot, User.m_RentalAssistSlot) = (MyProfile.prfcdslid, MyProfile.supcdslid, MyProfile.supascdslid);
+            (User.m_FavoriteCardSlot, User.m_RentalCardSlot, User.m_RentalAssistSlot) = (
+                MyProfile.prfcdslid,
+                MyProfile.supcdslid,
+                MyProfile.supascdslid
+            );
         User.LoadAchievementDB(reply);
     }
 
@@ -105,7 +110,10 @@ public sealed partial class MyProfileWindow : MenuScreen
             yield break;
         yield return Wait.Seconds(GuideDelay);
         yield return HowToPlayStep(Tutorial.HowTo.PLAYER_PROFILE);
-        yield return SetTutorialStep(Tutorial.PLAYER_PROFILE, (int)User.CheckOneTimeTutorialNext(ref User.m_OneTimePlayerProfileStep));
+        yield return SetTutorialStep(
+            Tutorial.PLAYER_PROFILE,
+            (int)User.CheckOneTimeTutorialNext(ref User.m_OneTimePlayerProfileStep)
+        );
     }
 
     IEnumerator Carry(MainExec request)

@@ -25,7 +25,8 @@ sealed class CardCanvas(Node node, string moviePath)
 
     RawImage[] StillLayers => [m_SSRBgImg, m_SSRCharaRImg, m_SSRFrontRImg, m_SSREffectRImg];
 
-    public static bool IsStill(HaveCard? card) => card is not null && (card.master.rarity >= CardRarity.SSR || card.isOneLayer);
+    public static bool IsStill(HaveCard? card) =>
+        card is not null && (card.master.rarity >= CardRarity.SSR || card.isOneLayer);
 
     public void SetPlaceActive(bool isActive) => node.Get("BGCanvas/BG/StoryBG").SetActive(isActive);
 
@@ -40,17 +41,11 @@ sealed class CardCanvas(Node node, string moviePath)
     public void Clear() => Blank([.. StillLayers, m_NPatternRImg, m_NCharaRImg]);
 
     public List<Layer> PrepareFramed(HaveCard card) =>
-        [
-            new(
-                Address.CardStillChara(card.master.card_id, card.imageNo),
-                texture =>
-                {
-                    ShowFigure(m_NCharaRImg, texture);
-                    Blank(StillLayers);
-                }
-            ),
-            new(Address.CardStillPatternMypage(), texture => ShowFigure(m_NPatternRImg, texture)),
-        ];
+        [new(Address.CardStillChara(card.master.card_id, card.imageNo), texture =>
+            {
+                ShowFigure(m_NCharaRImg, texture);
+                Blank(StillLayers);
+            }), new(Address.CardStillPatternMypage(), texture => ShowFigure(m_NPatternRImg, texture))];
 
     /// <summary>Blanks the layers that the card lacks, and lists the others.</summary>
     public List<Layer> PrepareStill(HaveCard card)
@@ -60,8 +55,12 @@ sealed class CardCanvas(Node node, string moviePath)
         List<Layer> layers = [];
         Offer(m_SSRCharaRImg, isLayered, Address.CardStillChara, texture => ShowFigure(m_SSRCharaRImg, texture));
         layers.Add(new(Address.CardStillBg(sceneryId, 1), ShowScenery));
-        Offer(m_SSRFrontRImg, isLayered && row.IsLayerFront(card.imageChange), Address.CardStillFront, texture => m_SSRFrontRImg.Texture = texture);
-        Offer(m_SSREffectRImg, isLayered && row.IsLayerEffect(card.imageChange), Address.CardStillEffect, texture => m_SSREffectRImg.Texture = texture);
+        Offer(m_SSRFrontRImg, isLayered && row.IsLayerFront(card.imageChange), Address.CardStillFront, texture =>
+            m_SSRFrontRImg.Texture = texture
+        );
+        Offer(m_SSREffectRImg, isLayered && row.IsLayerEffect(card.imageChange), Address.CardStillEffect, texture =>
+            m_SSREffectRImg.Texture = texture
+        );
         return layers;
 
         void Offer(RawImage image, bool isUsed, Func<int, int, string> address, SvrAssetManager.D_TextureLoader show)
@@ -73,7 +72,8 @@ sealed class CardCanvas(Node node, string moviePath)
         }
     }
 
-    static void ShowFigure(RawImage image, Texture texture) => (image.Texture, image.Node.Size) = (texture, new(texture.Width, STILL_WY));
+    static void ShowFigure(RawImage image, Texture texture) =>
+        (image.Texture, image.Node.Size) = (texture, new(texture.Width, STILL_WY));
 
     static void Blank(params RawImage[] images) => Array.ForEach(images, image => image.Texture = null);
 

@@ -48,10 +48,14 @@ public sealed partial class Mypage
     {
         if (ConstData.ServerVersion >= SurveyServerVersion)
             yield return CheckSurveyConnect();
-        yield return Fetch(Db.SendCheckFriendIncentive(), reply => DBConnect.GetCheckFriendIncentiveReceive(reply, out m_FriendReward));
+        yield return Fetch(Db.SendCheckFriendIncentive(), reply =>
+            DBConnect.GetCheckFriendIncentiveReceive(reply, out m_FriendReward)
+        );
         yield return Fetch(Db.GetHomeInfo(), userData_.LoadHomeInfoDB);
         if (!AreEventsLocked)
-            yield return Fetch(Db.CheckEventRankingReward(), reply => m_EventRewardList = userData_.CheckEventRewardDB(reply));
+            yield return Fetch(Db.CheckEventRankingReward(), reply =>
+                m_EventRewardList = userData_.CheckEventRewardDB(reply)
+            );
         if (Tutorial.SealTransition || Tutorial.SealFreePractice)
             yield break;
         yield return Fetch(Db.GetFreePractice(), FreePracticeData.Get().LoadFreePracticeDB);
@@ -65,7 +69,9 @@ public sealed partial class Mypage
         var shop = new DBConnect.GetGemGoodsListReceive(reply);
         userData_.InitItemShop();
         shop.gdsids.ForEach(id => userData_.SetItemShop_(id, 0, 0, 0, active: false));
-        shop.gdscnts.ForEach(bought => userData_.SetItemShop_(bought.id, bought.tol, bought.mon, bought.day, active: false));
+        shop.gdscnts.ForEach(bought =>
+            userData_.SetItemShop_(bought.id, bought.tol, bought.mon, bought.day, active: false)
+        );
         shop.gdsids.ForEach(id => userData_.SetItemShopFlag_(id, true));
         userData_.LoadRankUpTimeDB(reply);
     }
@@ -77,7 +83,9 @@ public sealed partial class Mypage
         (userData_.paidThisMonth, userData_.paidTotal) = (shop.paidThisMonth, shop.paidTotal);
         userData_.InitDiaShop();
         shop.lineUps.ForEach(goods => userData_.SetDiaShop_(goods.goodsID, 0, 0, 0, active: false));
-        shop.gdscnts.ForEach(bought => userData_.SetDiaShop_(bought.id, bought.tol, bought.mon, bought.day, active: false));
+        shop.gdscnts.ForEach(bought =>
+            userData_.SetDiaShop_(bought.id, bought.tol, bought.mon, bought.day, active: false)
+        );
         shop.lineUps.ForEach(goods => userData_.SetDiaShopFlag_(goods.goodsID, true));
     }
 
@@ -102,7 +110,11 @@ public sealed partial class Mypage
 
     void PreloadPoster()
     {
-        if (!Tutorial.SealPoster && userData_.PosterId > 0 && masterData_.mPoster?.Get(userData_.PosterId) is { } poster)
+        if (
+            !Tutorial.SealPoster
+            && userData_.PosterId > 0
+            && masterData_.mPoster?.Get(userData_.PosterId) is { } poster
+        )
             Root.Get().m_CardSvrAssetMgr.RequestTexture(Address.StoryStillThumb(poster.thumb_id));
     }
 }

@@ -10,7 +10,10 @@ public sealed partial class Mypage
     void UpdateHeader()
     {
         var panel = home.Get("TopLeft/rank_base/btn_rank/rank_base");
-        float ratio = userData_.PlayerNextFullExp < 1 ? 0 : Maths.Clamp01((float)userData_.playerExp / userData_.PlayerNextFullExp);
+        float ratio =
+            userData_.PlayerNextFullExp < 1
+                ? 0
+                : Maths.Clamp01((float)userData_.playerExp / userData_.PlayerNextFullExp);
         panel.Get<Text>("txt_rank").Value = $"{userData_.playerLv}";
         panel.Get<Text>("txt_rank_next").Value = $"{Math.Min((int)(ratio * 100), LargestPercent)}%";
         panel.Get<Image>("ui_rank_gage_bar").FillAmount = ratio;
@@ -35,7 +38,9 @@ public sealed partial class Mypage
         if (userData_.player_bd.list is [])
             LocalSave.LoadPlayerBirthdayInfo();
         return userData_.player_bd.list.Count(greeting =>
-            !greeting.IsMarked && masterData_.mChara.Get(greeting.Id) is { IsImplementation: true } && userData_.GetCharaStartus(greeting.Id) is not null
+            !greeting.IsMarked
+            && masterData_.mChara.Get(greeting.Id) is { IsImplementation: true }
+            && userData_.GetCharaStartus(greeting.Id) is not null
         );
     }
 

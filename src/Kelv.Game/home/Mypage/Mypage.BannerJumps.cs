@@ -44,8 +44,14 @@ public sealed partial class Mypage
     static ConstText.DialogText? LockOf(int jump) =>
         jump switch
         {
-            QUEST_GOTOCHI_TOP or QUEST_GOTOCHI when Tutorial.SealLocalQuest => new(STR_TABLE.MISN_HEADING_LOCK, STR_TABLE.MISN_CONTENT_JUMP_ERROR0),
-            SKILLROAD when Tutorial.SealSkillRoad => new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.TUTORIAL_CONTENT_ERROR0),
+            QUEST_GOTOCHI_TOP or QUEST_GOTOCHI when Tutorial.SealLocalQuest => new(
+                STR_TABLE.MISN_HEADING_LOCK,
+                STR_TABLE.MISN_CONTENT_JUMP_ERROR0
+            ),
+            SKILLROAD when Tutorial.SealSkillRoad => new(
+                STR_TABLE.SYS_HEADING_CHECK,
+                STR_TABLE.TUTORIAL_CONTENT_ERROR0
+            ),
             _ => null,
         };
 
@@ -73,7 +79,8 @@ public sealed partial class Mypage
         yield return null;
 
         var (jump, target) = (move.type, TargetOf(move.type));
-        string? value = target.HandOver == HandOver.KindAndValue ? masterData_.mMypageBanner.Get(move.MypageBannerId)?.val : null;
+        string? value =
+            target.HandOver == HandOver.KindAndValue ? masterData_.mMypageBanner.Get(move.MypageBannerId)?.val : null;
         if (target.HandOver != HandOver.Tap)
             move.Init();
         if (LockOf(jump) is { } refusal)

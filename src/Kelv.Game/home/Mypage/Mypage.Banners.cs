@@ -31,12 +31,15 @@ public sealed partial class Mypage
         UpdateBannerPageMarks();
     }
 
-    void SetBannerData() => (BannerData, banner_idx) = (masterData_.mMypageBanner.GetOpenBanner().FindAll(IsOffered), 0);
+    void SetBannerData() =>
+        (BannerData, banner_idx) = (masterData_.mMypageBanner.GetOpenBanner().FindAll(IsOffered), 0);
 
     void SetBigBannerData()
     {
         LocalSave.LoadBigBannerSkipInfo();
-        BigBannerData = masterData_.mMypageBanner.GetOpenBigBanner().FindAll(banner => !IsSkipped(banner) && IsOffered(banner));
+        BigBannerData = masterData_
+            .mMypageBanner.GetOpenBigBanner()
+            .FindAll(banner => !IsSkipped(banner) && IsOffered(banner));
     }
 
     bool IsSkipped(MypageBanner.One banner)
@@ -76,7 +79,12 @@ public sealed partial class Mypage
         foreach (var (place, slot) in StripSlots.Index())
         {
             var banner = BannerData[Around(banner_idx, place - 1, BannerData.Count)];
-            LoadAddressableTexture(m_HomeSvrAssetMgr, m_obj_banner.Get<RawImage>("banner_mask/" + slot), banner.banner_name, key: slot);
+            LoadAddressableTexture(
+                m_HomeSvrAssetMgr,
+                m_obj_banner.Get<RawImage>("banner_mask/" + slot),
+                banner.banner_name,
+                key: slot
+            );
         }
     }
 

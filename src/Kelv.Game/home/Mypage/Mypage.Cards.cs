@@ -26,7 +26,9 @@ public sealed partial class Mypage
     static bool IsTopRarity(HaveCard? card) => card?.master.rarity >= CardRarity.SSR;
 
     HaveCard? CardOn(int canvas) =>
-        activeSlot is [] ? null : userData_.GetHaveCard_Slot(activeSlot[Around(mypageImgNum, canvas - STILL_CENTER, activeSlot.Count)]);
+        activeSlot is []
+            ? null
+            : userData_.GetHaveCard_Slot(activeSlot[Around(mypageImgNum, canvas - STILL_CENTER, activeSlot.Count)]);
 
     void BindCanvases()
     {
@@ -111,7 +113,9 @@ public sealed partial class Mypage
     }
 
     int? ChosenPlace() =>
-        masterData_.mMypageBg.Get(userData_.mypageBackImageIdx) is { } row ? masterData_.mStoryTalkBackGroundConstData.GetKeyFromImageId(row.bg_id) : null;
+        masterData_.mMypageBg.Get(userData_.mypageBackImageIdx) is { } row
+            ? masterData_.mStoryTalkBackGroundConstData.GetKeyFromImageId(row.bg_id)
+            : null;
 
     /// <summary>The shown card appears all at once. A card at the side or behind a movie fills in as its layers come.</summary>
     IEnumerator ReadCharacter(CardCanvas canvas, HaveCard card)

@@ -98,7 +98,8 @@ public sealed partial class Mypage
         UpdateHeader();
         mypageExec_ = MypageExec.NONE;
 
-        void WhenFree(Node button, MypageExec action) => button.Get<QRWCommonButton>().SetOnClick(() => Request(action));
+        void WhenFree(Node button, MypageExec action) =>
+            button.Get<QRWCommonButton>().SetOnClick(() => Request(action));
         void Always(Node button, MypageExec action) => button.Get<QRWCommonButton>().SetOnClick(() => setScene(action));
     }
 
@@ -121,14 +122,11 @@ public sealed partial class Mypage
     {
         var trigger = UIHelper.CreateEventTrigger(area);
         SetListScroll(trigger, isGB);
-        trigger.On(
-            PointerEventKind.Click,
-            _ =>
-            {
-                if (!isGB && !m_isNextImageSlide && !HasDestination)
-                    SetNextBannerScene(banner_idx, isBig: false);
-            }
-        );
+        trigger.On(PointerEventKind.Click, _ =>
+        {
+            if (!isGB && !m_isNextImageSlide && !HasDestination)
+                SetNextBannerScene(banner_idx, isBig: false);
+        });
     }
 
     /// <summary>A swipe turns the cards or the banners. Any other touch asks for a new line.</summary>
@@ -137,14 +135,11 @@ public sealed partial class Mypage
         new SlideArea().Listen(trigger, () => Slide(isRight: false), () => Slide(isRight: true));
         trigger
             .On(PointerEventKind.Down, _ => m_isNextImageSlide = false)
-            .On(
-                PointerEventKind.Up,
-                _ =>
-                {
-                    if (!m_isNextImageSlide)
-                        resScene(MypageExec.MESSAGE_CHANGE);
-                }
-            );
+            .On(PointerEventKind.Up, _ =>
+            {
+                if (!m_isNextImageSlide)
+                    resScene(MypageExec.MESSAGE_CHANGE);
+            });
 
         void Slide(bool isRight)
         {

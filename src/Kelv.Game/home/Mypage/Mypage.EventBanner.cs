@@ -23,16 +23,17 @@ public sealed partial class Mypage
         trigger
             .On(PointerEventKind.Down, _ => isPressed = true)
             .On(PointerEventKind.EndDrag, _ => isPressed = false)
-            .On(
-                PointerEventKind.Click,
-                _ =>
-                {
-                    if (isPressed)
-                        Request(MypageExec.EVENT_JUMP);
-                }
-            );
-        m_EventBannerObj.Get<QRWCommonButton>("swipe/btn_swipe_l").SetOnClick(() => eventBannerMove = new(-1, Sound.Se.TAB));
-        m_EventBannerObj.Get<QRWCommonButton>("swipe/btn_swipe_r").SetOnClick(() => eventBannerMove = new(1, Sound.Se.TAB));
+            .On(PointerEventKind.Click, _ =>
+            {
+                if (isPressed)
+                    Request(MypageExec.EVENT_JUMP);
+            });
+        m_EventBannerObj
+            .Get<QRWCommonButton>("swipe/btn_swipe_l")
+            .SetOnClick(() => eventBannerMove = new(-1, Sound.Se.TAB));
+        m_EventBannerObj
+            .Get<QRWCommonButton>("swipe/btn_swipe_r")
+            .SetOnClick(() => eventBannerMove = new(1, Sound.Se.TAB));
         CheckEventBanner();
 
         void Swipe(int steps) => (eventBannerMove, isPressed) = (new(steps, Sound.Se.COUNT), false);
@@ -53,7 +54,8 @@ public sealed partial class Mypage
     void UpdateEventBanner()
     {
         var end = m_EventScheduleList[m_EventBannerIndex].event_end;
-        m_EventEndText.Value = end < m_EventCheckDate ? "イベント終了" : string.Format(STR_TABLE.SYS_FMT_MADE, end.ToMDhmString());
+        m_EventEndText.Value =
+            end < m_EventCheckDate ? "イベント終了" : string.Format(STR_TABLE.SYS_FMT_MADE, end.ToMDhmString());
         m_EventBannerObj.Get("swipe").SetActive(m_EventScheduleList.Count > 1);
         LoadEventBanner(steps: 0, "Banner_1");
         LoadEventBanner(steps: -1, "Banner_2");

@@ -12,11 +12,14 @@ public sealed partial class Mypage
             yield break;
         }
 
-        bool isOpen = schedule is not null && Date.BetweenDate(Util.JapaneseDate(), schedule.event_start, schedule.reward_end);
+        bool isOpen =
+            schedule is not null && Date.BetweenDate(Util.JapaneseDate(), schedule.event_start, schedule.reward_end);
         if (isOpen && masterData_.mEventList?.Get(schedule!.event_id) is { } running)
             yield return EventStep(running);
         else
-            yield return SimpleDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1));
+            yield return SimpleDialogStep(
+                new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1)
+            );
         CheckEventBanner();
     }
 
@@ -28,7 +31,9 @@ public sealed partial class Mypage
             return m_EventScheduleList.ElementAtOrDefault(m_EventBannerIndex);
         int id = Util.ParseInt(jump.banner_jump_param_str);
         JumpData.bannerParamInit();
-        return id < 1 || m_EventScheduleList is [] ? m_EventScheduleList.FirstOrDefault() : masterData_.mEventSchedule?.Get(id);
+        return id < 1 || m_EventScheduleList is []
+            ? m_EventScheduleList.FirstOrDefault()
+            : masterData_.mEventSchedule?.Get(id);
     }
 
     IEnumerator EventStep(MEventList.One running)
@@ -72,7 +77,9 @@ public sealed partial class Mypage
         foreach (int id in m_EventRewardList.Select(reward => reward.openid).Distinct())
         {
             if (masterData_.mEventSchedule?.Get(id) is { } schedule)
-                yield return SimpleDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, schedule.name, STR_TABLE.EVENT_REWARED_GET_DIALOG));
+                yield return SimpleDialogStep(
+                    new(STR_TABLE.SYS_HEADING_CHECK, schedule.name, STR_TABLE.EVENT_REWARED_GET_DIALOG)
+                );
         }
     }
 
@@ -86,8 +93,13 @@ public sealed partial class Mypage
                 continue;
             long parent = MStorySubEventData.FullId(story.parentEventType_, story.parentEventID_);
             bool tookPart = true;
-            if (parent == ended.start_story || ended.GetEventQuestStages().Any(stage => stage.start_event_story == parent))
-                yield return FetchConnecting(Db.GetIsReadEventStory(story.event_id, story.parentEventID_), reply => tookPart = reply.getInt("read") == 1);
+            if (
+                parent == ended.start_story
+                || ended.GetEventQuestStages().Any(stage => stage.start_event_story == parent)
+            )
+                yield return FetchConnecting(Db.GetIsReadEventStory(story.event_id, story.parentEventID_), reply =>
+                    tookPart = reply.getInt("read") == 1
+                );
             if (tookPart)
                 yield return PlayStoryAtOnce(story.subEventType_, story.subEventID_);
         }

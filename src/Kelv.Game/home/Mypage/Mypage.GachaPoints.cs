@@ -10,13 +10,21 @@ public sealed partial class Mypage
         if (goods.Find(one => Date.BetweenDate(now, one.start_date, one.end_date)) is { } open)
             return string.Format(texts.distribute_scout_point3, open.name, points.pt);
 
-        var upcoming = goods.Where(one => one.start_date is { } start && start > now).OrderBy(one => one.start_date).ThenBy(one => one.end_date).ToList();
+        var upcoming = goods
+            .Where(one => one.start_date is { } start && start > now)
+            .OrderBy(one => one.start_date)
+            .ThenBy(one => one.end_date)
+            .ToList();
         if (upcoming is [])
             return null;
         var periods = upcoming
             .DistinctBy(one => (one.start_date?.datetime, one.end_date?.datetime))
-            .Select(one => string.Format(texts.period_1, one.start_date?.ToYMDhmString(), one.end_date?.ToYMDhmString()) + "|");
-        return string.Format(texts.distribute_scout_point, upcoming[0].name, points.pt) + string.Concat(periods) + texts.distribute_scout_point2;
+            .Select(one =>
+                string.Format(texts.period_1, one.start_date?.ToYMDhmString(), one.end_date?.ToYMDhmString()) + "|"
+            );
+        return string.Format(texts.distribute_scout_point, upcoming[0].name, points.pt)
+            + string.Concat(periods)
+            + texts.distribute_scout_point2;
     }
 
     IEnumerator GachaPointDialogStep()

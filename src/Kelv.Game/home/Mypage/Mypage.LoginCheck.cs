@@ -9,7 +9,8 @@ public sealed partial class Mypage
     public static bool IsCheckBirthday()
     {
         var (today, birthday) = (Util.JapaneseDate(), UserData.Get().birthday);
-        return today.Month * 100 + today.Day == (birthday == LeapDay && !Util.IsLeapYear(today.Year) ? FirstOfMarch : birthday);
+        return today.Month * 100 + today.Day
+            == (birthday == LeapDay && !Util.IsLeapYear(today.Year) ? FirstOfMarch : birthday);
     }
 
     IEnumerator LoginCheck()
@@ -67,7 +68,10 @@ public sealed partial class Mypage
     {
         foreach (var campaign in masterData_.mCampaign?.GetCampaignType(MCampaign.CAMPAIGN_STORY) ?? [])
         {
-            bool isOffered = userData_.CheckCampaign(campaign.id) >= 0 && campaign.IsNowWithinRegistDate() && campaign.IsNowWithinLoginDate();
+            bool isOffered =
+                userData_.CheckCampaign(campaign.id) >= 0
+                && campaign.IsNowWithinRegistDate()
+                && campaign.IsNowWithinLoginDate();
             if (!isOffered || userData_.IsReadStory(campaign.val1, campaign.val2))
                 continue;
             yield return Wait.While(() => m_IsChangeBgm);

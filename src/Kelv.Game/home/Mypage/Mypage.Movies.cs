@@ -19,7 +19,8 @@ public sealed partial class Mypage
     string? CentreMovieFile => StoredMovie(CardMovieFilenameCenter);
 
     /// <summary>The format comes from a table, so only a bare name is taken from it.</summary>
-    internal static string MovieFileName(string address) => Path.GetFileName(string.Format(STR_TABLE.SYS_FMT_MP4, address).Replace('\\', '/'));
+    internal static string MovieFileName(string address) =>
+        Path.GetFileName(string.Format(STR_TABLE.SYS_FMT_MP4, address).Replace('\\', '/'));
 
     static bool Loops(HaveCard card) => card.master.loop_movie > 0;
 
@@ -31,7 +32,12 @@ public sealed partial class Mypage
 
     /// <summary>The file, if the shown card plays a movie and it is there.</summary>
     string? StoredMovie(string? fileName) =>
-        IsTopRarity(ShownCard) && MovieAddress(ShownCard) is not null && !string.IsNullOrEmpty(fileName) && Util.IsExistTempFile(fileName) ? fileName : null;
+        IsTopRarity(ShownCard)
+        && MovieAddress(ShownCard) is not null
+        && !string.IsNullOrEmpty(fileName)
+        && Util.IsExistTempFile(fileName)
+            ? fileName
+            : null;
 
     void WatchMovies()
     {

@@ -13,7 +13,8 @@ public sealed partial class Mypage
     /// <summary>Nobody talks over a movie that plays once.</summary>
     bool CanSpeak => m_isMovieLoop || !Centre.Movie.IsShown;
 
-    static void PlayVoice(MSystemVoice.One voice) => Sound.Get().LoadAndPlayVoice(Root.Get().m_RootSvrAssetMgr, voice.address);
+    static void PlayVoice(MSystemVoice.One voice) =>
+        Sound.Get().LoadAndPlayVoice(Root.Get().m_RootSvrAssetMgr, voice.address);
 
     void Greet()
     {
@@ -90,7 +91,8 @@ public sealed partial class Mypage
     IEnumerator _PlayMypageBgm()
     {
         var sound = Sound.Get();
-        string? chosen = userData_.mypageBgmIdx == 0 ? null : masterData_.mGalleryMusic.Get(userData_.mypageBgmIdx)?.file_name;
+        string? chosen =
+            userData_.mypageBgmIdx == 0 ? null : masterData_.mGalleryMusic.Get(userData_.mypageBgmIdx)?.file_name;
         m_IsChangeBgm = true;
         if (sound.GetPlayBgm() != (chosen ?? Sound.Address.MYPAGE.data_id))
             yield return sound.FadeOutBgm(Sound.FADEOUT_BGM);

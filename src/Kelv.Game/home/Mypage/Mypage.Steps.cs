@@ -8,13 +8,15 @@ public sealed partial class Mypage
     /// <summary>The mission window is about to open by itself, so no button has been pressed.</summary>
     bool isMissionSeMuted;
 
-    bool IsPassMember => userData_.nowSubscriptionList.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN);
+    bool IsPassMember =>
+        userData_.nowSubscriptionList.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN);
 
     /// <summary>Whole seconds from the first date to the second.</summary>
     public static int DifferenceTimeSec(Date from, Date to) => Util.DifferenceTimeSec(from, to);
 
     /// <summary>Sends the home's decks, and leaves its wallpaper and music as they are.</summary>
-    public IEnumerator SaveDeck() => FetchConnecting(Db.UpdateDecks_Home(userData_.m_HomeDeck, userData_.m_SDDeck, Unchanged, Unchanged));
+    public IEnumerator SaveDeck() =>
+        FetchConnecting(Db.UpdateDecks_Home(userData_.m_HomeDeck, userData_.m_SDDeck, Unchanged, Unchanged));
 
     void LoginBonusStep()
     {
@@ -28,7 +30,8 @@ public sealed partial class Mypage
             NotBuilt.Skip("FriendBonusWindow");
     }
 
-    IEnumerator PlayerBirthdayStep(bool isFirst) => DriveSubScene<PlayerBirthday>(birthday => birthday.SetFirstFlag(isFirst));
+    IEnumerator PlayerBirthdayStep(bool isFirst) =>
+        DriveSubScene<PlayerBirthday>(birthday => birthday.SetFirstFlag(isFirst));
 
     IEnumerator NewsStep()
     {
@@ -120,7 +123,8 @@ public sealed partial class Mypage
         yield return ReloadCards();
     }
 
-    void TakeChoice(SubScene window) => (m_CommonStatus, m_CommonLocalState) = (window.m_CommonStatus, window.m_CommonLocalState);
+    void TakeChoice(SubScene window) =>
+        (m_CommonStatus, m_CommonLocalState) = (window.m_CommonStatus, window.m_CommonLocalState);
 
     IEnumerator UpdatePresentBox() => Fetch(Db.GetGiftList(), userData_.LoadGiftListDB);
 }

@@ -9,7 +9,9 @@ public sealed partial class Mypage
 
     IEnumerator CheckSurveyConnect()
     {
-        yield return Fetch(Db.GetSurveyList(), reply => m_SurveyInfo = [.. reply.objects("surveyList").Select(open => new SurveyInfo(open.getInt("id")))]);
+        yield return Fetch(Db.GetSurveyList(), reply =>
+            m_SurveyInfo = [.. reply.objects("surveyList").Select(open => new SurveyInfo(open.getInt("id")))]
+        );
         UpdateSurvey();
     }
 
@@ -38,7 +40,9 @@ public sealed partial class Mypage
             yield return DriveSubScene<NoticeWebViewDialog>(page =>
                 page.SetURL(Db.GetSurveyURL(id))
                     .SetTitle(STR_TABLE.HOME_WEBVIEW_HEADING_SURVEY)
-                    .SetConfirm(new(masterData_.mUtility.common_confirmation, masterData_.mUtility.confirm_questionnaire))
+                    .SetConfirm(
+                        new(masterData_.mUtility.common_confirmation, masterData_.mUtility.confirm_questionnaire)
+                    )
             );
         }
 

@@ -10,17 +10,31 @@ public sealed partial class Mypage
                 "Background",
                 "Camera/BgCamera",
                 CanvasTemplate("Canvas1", MovieScreen().Hidden()),
-                CanvasTemplate("Canvas2", Kit.Box("Video", Theme.Flat(Theme.Ink), MovieScreen()).Fill().Hidden()).Holding(CardEffects()),
+                CanvasTemplate("Canvas2", Kit.Box("Video", Theme.Flat(Theme.Ink), MovieScreen()).Fill().Hidden())
+                    .Holding(CardEffects()),
                 CanvasTemplate("Canvas3", MovieScreen().Hidden())
             )
-            .With(Sliding(["Canvas1", "Canvas2", "Canvas3"], Screen.Width, CardSlideSeconds, "bg_default", "bg_left", "bg_right"));
+            .With(
+                Sliding(
+                    ["Canvas1", "Canvas2", "Canvas3"],
+                    Screen.Width,
+                    CardSlideSeconds,
+                    "bg_default",
+                    "bg_left",
+                    "bg_right"
+                )
+            );
 
     static Node CanvasTemplate(string name, Node movie) =>
         Swipeable(
                 name,
                 StoryBg.Template("BGCanvas/BG/StoryBG").Hidden(),
                 Kit.Group("NCanvas/Chara", FullPhoto("Pattern"), FullPhoto("Chara").With(FigureEntrance())),
-                Kit.Group("SSRCanvas", Kit.Group("Chara", FullPhoto("Bg"), FullPhoto("Chara"), FullPhoto("Front"), FullPhoto("effect")), movie)
+                Kit.Group(
+                    "SSRCanvas",
+                    Kit.Group("Chara", FullPhoto("Bg"), FullPhoto("Chara"), FullPhoto("Front"), FullPhoto("effect")),
+                    movie
+                )
             )
             .Sized(Screen.Width, Screen.Height)
             .Clipped();

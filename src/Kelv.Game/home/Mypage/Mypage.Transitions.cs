@@ -19,9 +19,11 @@ public sealed partial class Mypage
 
     Animator RightTopAnim => home.Get<Animator>("TopRight/TopRightButton");
 
-    public override IEnumerator SlideIn__() => FadeScreen(Util.UIFadeInAlpha(Get<CanvasGroup>(), null, ScreenFadeSeconds));
+    public override IEnumerator SlideIn__() =>
+        FadeScreen(Util.UIFadeInAlpha(Get<CanvasGroup>(), null, ScreenFadeSeconds));
 
-    public override IEnumerator SlideOut__() => FadeScreen(Util.UIFadeOutAlpha(Get<CanvasGroup>(), null, ScreenFadeSeconds));
+    public override IEnumerator SlideOut__() =>
+        FadeScreen(Util.UIFadeOutAlpha(Get<CanvasGroup>(), null, ScreenFadeSeconds));
 
     // The home screen only fades: it has no part that slides.
     public override IEnumerator SlideInScreen() => Wait_();

@@ -47,7 +47,10 @@ public sealed partial class Mypage
         yield return Util.RequestStoreReview(Util.StoreReviewType.NONE, () => hasFailed = true);
         if (hasFailed)
             yield return ConnectErrorDialogStep();
-        yield return SetTutorialStep(Tutorial.REVIEW_GUIDE, (int)userData_.CheckOneTimeTutorialNext(ref userData_.m_OneTimeReviewGuideStep));
+        yield return SetTutorialStep(
+            Tutorial.REVIEW_GUIDE,
+            (int)userData_.CheckOneTimeTutorialNext(ref userData_.m_OneTimeReviewGuideStep)
+        );
     }
 
     IEnumerator PointAtCorner(string name)

@@ -112,7 +112,10 @@ public sealed partial class Mypage
         Util.Tr(BigBannerData is [] ? "No BigBanner to display." : "BigBanner");
         int tapped = -1;
         if (BigBannerData is not [])
-            yield return DriveSubScene<BigBannerDialog>(dialog => dialog.SetBigBannerList(BigBannerData), dialog => tapped = dialog.m_JumpIndex);
+            yield return DriveSubScene<BigBannerDialog>(
+                dialog => dialog.SetBigBannerList(BigBannerData),
+                dialog => tapped = dialog.m_JumpIndex
+            );
         if (tapped >= 0)
             SetNextBannerScene(tapped, isBig: true);
         LocalSave.SaveBigBannerSkipInfo();
@@ -128,23 +131,41 @@ public sealed partial class Mypage
         if (!Tutorial.SealAchievement && userData_.m_OneTimeAchievementStep != explained)
         {
             yield return HowToPlayStep(Tutorial.HowTo.ACHIEVEMENT);
-            yield return SetTutorialStep(Tutorial.ACHIEVEMENT, (int)userData_.CheckOneTimeTutorialNext(ref userData_.m_OneTimeAchievementStep));
+            yield return SetTutorialStep(
+                Tutorial.ACHIEVEMENT,
+                (int)userData_.CheckOneTimeTutorialNext(ref userData_.m_OneTimeAchievementStep)
+            );
         }
 
         var now = Util.JapaneseDate();
-        bool canBloomSubCharas = masterData_.mImplementation.GetDate(SubCharaBloomRelease) is { } release && now >= release;
+        bool canBloomSubCharas =
+            masterData_.mImplementation.GetDate(SubCharaBloomRelease) is { } release && now >= release;
         if (canBloomSubCharas && MayExplain && userData_.GetOtherOneTimeSteps(Tutorial.SUBCHARA_BLOOM) != explained)
         {
-            yield return HowToPlayStep(now < new Date(SubCharaBloomRevised) ? Tutorial.HowTo.SUBCHARA_BLOOM : Tutorial.HowTo.SUBCHARA_BLOOM2);
-            yield return SetTutorialStep(Tutorial.SUBCHARA_BLOOM, (int)userData_.StepOtherOneTimeTutorialNext(Tutorial.SUBCHARA_BLOOM));
+            yield return HowToPlayStep(
+                now < new Date(SubCharaBloomRevised) ? Tutorial.HowTo.SUBCHARA_BLOOM : Tutorial.HowTo.SUBCHARA_BLOOM2
+            );
+            yield return SetTutorialStep(
+                Tutorial.SUBCHARA_BLOOM,
+                (int)userData_.StepOtherOneTimeTutorialNext(Tutorial.SUBCHARA_BLOOM)
+            );
         }
 
-        if (!Tutorial.SealItemGacha && MayExplain && userData_.m_OneTimeItemGachaStep != explained && userData_.GetHaveItems().Exists(IsLuckyBag))
+        if (
+            !Tutorial.SealItemGacha
+            && MayExplain
+            && userData_.m_OneTimeItemGachaStep != explained
+            && userData_.GetHaveItems().Exists(IsLuckyBag)
+        )
         {
             yield return HowToPlayStep(Tutorial.HowTo.ITEM_GACHA);
-            yield return SetTutorialStep(Tutorial.ITEM_GACHA, (int)userData_.CheckOneTimeTutorialNext(ref userData_.m_OneTimeItemGachaStep));
+            yield return SetTutorialStep(
+                Tutorial.ITEM_GACHA,
+                (int)userData_.CheckOneTimeTutorialNext(ref userData_.m_OneTimeItemGachaStep)
+            );
         }
     }
 
-    bool IsLuckyBag(HaveItem item) => item.num > 0 && masterData_.mItem.Get(item.item_id)?.item_type == LuckyBagItemType;
+    bool IsLuckyBag(HaveItem item) =>
+        item.num > 0 && masterData_.mItem.Get(item.item_id)?.item_type == LuckyBagItemType;
 }

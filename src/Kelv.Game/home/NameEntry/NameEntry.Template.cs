@@ -9,7 +9,9 @@ public sealed partial class NameEntry
         Kit.Dialog(
             Kit.Backdrop(),
             Kit.Window(
-                "NameChange/window_011", 1040, 620,
+                "NameChange/window_011",
+                1040,
+                620,
                 Kit.Title("label/txt_Title", "入団届"),
                 Kit.Label("txt_Info", "あなたと、物語の主人公のことを教えてください。").AcrossTop(40, 88),
                 Kit.Panel(
@@ -30,7 +32,9 @@ public sealed partial class NameEntry
                         Kit.Label("Month", "月").Bold().Sized(48, 32).AtTopLeft(160, 156),
                         Kit.Drum("userbirthday/DrumRoll/NumberScroll_2", 31, 136, 224).AtTopLeft(224, 60),
                         Kit.Label("Day", "日").Bold().Sized(48, 32).AtTopLeft(360, 156),
-                        Kit.Caption("Note", "誕生日はあとから変更できません。").Tinted(Theme.Warning).AcrossBottom(28, 24)
+                        Kit.Caption("Note", "誕生日はあとから変更できません。")
+                            .Tinted(Theme.Warning)
+                            .AcrossBottom(28, 24)
                     )
                     .Sized(424, 356)
                     .AtTopRight(40, 140),
@@ -40,7 +44,13 @@ public sealed partial class NameEntry
         );
 
     static Node Section(string title, string hint, float top) =>
-        Kit.Group("Section", Kit.Subheading("Title", title).Inset(left: 16), Kit.Caption("Hint", hint).Aligned(Alignment.Right).Fill()).AcrossTop(36, top, sides: 24);
+        Kit.Group(
+                "Section",
+                Kit.Subheading("Title", title).Inset(left: 16),
+                Kit.Caption("Hint", hint).Aligned(Alignment.Right).Fill()
+            )
+            .AcrossTop(36, top, sides: 24);
 
-    static Node NameField(string name, float width, string placeholder) => Kit.Area(name, width, Kit.ButtonHeight, Kit.Field(FieldPath, width, placeholder));
+    static Node NameField(string name, float width, string placeholder) =>
+        Kit.Area(name, width, Kit.ButtonHeight, Kit.Field(FieldPath, width, placeholder));
 }

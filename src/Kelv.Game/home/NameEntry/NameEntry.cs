@@ -11,7 +11,21 @@ public sealed partial class NameEntry : OverlayScreen
         CHANGE,
     }
 
-    public enum Month { JANUARY, FEBRUARY, MARCH, APRIL, MAY, JUNE, JULY, AUGUST, SEPTEMBER, OCTOBER, NOVEMBER, DECEMBER }
+    public enum Month
+    {
+        JANUARY,
+        FEBRUARY,
+        MARCH,
+        APRIL,
+        MAY,
+        JUNE,
+        JULY,
+        AUGUST,
+        SEPTEMBER,
+        OCTOBER,
+        NOVEMBER,
+        DECEMBER,
+    }
 
     /// <summary>The index of a month's last day. No year is asked, so February has 29 days.</summary>
     public enum DayMax
@@ -36,7 +50,8 @@ public sealed partial class NameEntry : OverlayScreen
         var animator = m_WindowRect.Get<Animator>();
         yield return SetAnimFadeIn(animator);
 
-        bool isOkPressed = false, isCancelled = false;
+        bool isOkPressed = false,
+            isCancelled = false;
         m_WindowRect.Get<QRWCommonButton>("btn_OK/button_036_normal").SetOnClick(() => isOkPressed = true);
         m_WindowRect.Get<QRWCommonButton>("Btn_Cancel/button_038_normal").SetOnClick(() => isCancelled = true);
         while (m_Result == Result.NO_CHANGE && !isCancelled)
@@ -65,8 +80,12 @@ public sealed partial class NameEntry : OverlayScreen
     void BindNames()
     {
         Bind("username", STR_TABLE.NAMEENT_DEF_USER, ConstData.USER_NAME_LIMIT, name => User.user_name = name);
-        Bind("charalastname", STR_TABLE.NAMEENT_DEF_HRN_LAST, ConstData.HEROINE_FAMILY_NAME_LIMIT, name => User.heroine_surname = name);
-        Bind("charafirstname", STR_TABLE.NAMEENT_DEF_HRN_FIRST, ConstData.HEROINE_FIRST_NAME_LIMIT, name => User.heroine_name = name);
+        Bind("charalastname", STR_TABLE.NAMEENT_DEF_HRN_LAST, ConstData.HEROINE_FAMILY_NAME_LIMIT, name =>
+            User.heroine_surname = name
+        );
+        Bind("charafirstname", STR_TABLE.NAMEENT_DEF_HRN_FIRST, ConstData.HEROINE_FIRST_NAME_LIMIT, name =>
+            User.heroine_name = name
+        );
         User.birthday = Birthday();
 
         void Bind(string part, string initial, int limit, Action<string> store)
@@ -137,15 +156,19 @@ public sealed partial class NameEntry : OverlayScreen
         var (month, day) = Math.DivRem(User.birthday, 100);
         var request = DBConnect
             .Get()
-            .TutorialSetUserHeroineName(User.user_name, User.heroine_surname, User.heroine_name, month, day, Tutorial.CHANNEL_MAIN, (int)User.CheckTutorialNext());
-        return NameInput.Send(
-            this,
-            request,
-            () =>
-            {
-                User.TutorialNext();
-                onOk();
-            }
-        );
+            .TutorialSetUserHeroineName(
+                User.user_name,
+                User.heroine_surname,
+                User.heroine_name,
+                month,
+                day,
+                Tutorial.CHANNEL_MAIN,
+                (int)User.CheckTutorialNext()
+            );
+        return NameInput.Send(this, request, () =>
+        {
+            User.TutorialNext();
+            onOk();
+        });
     }
 }

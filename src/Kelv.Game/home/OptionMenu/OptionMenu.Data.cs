@@ -60,7 +60,11 @@ public sealed partial class OptionMenu
                 dialog.SetType(SimpleDialog.DialogType.CHECK);
                 dialog.SetYesNoBtnText(STR_TABLE.SYS_TXT_OK, STR_TABLE.SYS_TXT_CANCEL);
             },
-            dialog => m_OptionSystem.DisplayLocalClearDialog(dialog.result == SimpleDialog.Result.NG || dialog.isOptionSystem_Escape, state)
+            dialog =>
+                m_OptionSystem.DisplayLocalClearDialog(
+                    dialog.result == SimpleDialog.Result.NG || dialog.isOptionSystem_Escape,
+                    state
+                )
         );
     }
 
@@ -92,7 +96,8 @@ public sealed partial class OptionMenu
     {
         PlaySe(Sound.Se.DECISION);
         yield return SaveOption();
-        bool isDone = false, isUpToDate = false;
+        bool isDone = false,
+            isUpToDate = false;
         yield return DownloadAllAsset(() => isDone = true, () => isUpToDate = true);
         if (isDone)
         {

@@ -8,7 +8,10 @@ public sealed partial class OptionMenu
         const string PracticeRow = "PracticeNotification";
         const string NightRow = "NightNotification";
 
-        readonly ButtonNode m_LPData, m_GachaData, m_PracticeData, m_NightData;
+        readonly ButtonNode m_LPData,
+            m_GachaData,
+            m_PracticeData,
+            m_NightData;
 
         public OptionNotification(Node page)
             : base(page)
@@ -41,6 +44,9 @@ public sealed partial class OptionMenu
             static int Switch(int value) => value > 0 ? 1 : 0;
         }
 
-        public IEnumerator Send() => DBConnect.Get().ChangeNotifySetting(m_LPData.Value, m_GachaData.Value, m_PracticeData.Value, m_NightData.Value);
+        public IEnumerator Send() =>
+            DBConnect
+                .Get()
+                .ChangeNotifySetting(m_LPData.Value, m_GachaData.Value, m_PracticeData.Value, m_NightData.Value);
     }
 }

@@ -5,7 +5,10 @@ public sealed partial class OptionMenu
     /// <summary>The page for how battles and concerts are played.</summary>
     public sealed class OptionQuest : OptionPage
     {
-        readonly ButtonNode m_CutinData, m_AutoSpeedData, m_ConcertData, m_HMSData;
+        readonly ButtonNode m_CutinData,
+            m_AutoSpeedData,
+            m_ConcertData,
+            m_HMSData;
 
         public OptionQuest(Node page)
             : base(page)

@@ -9,7 +9,9 @@ public sealed partial class OptionMenu
 
         static readonly string titleCall = Address.SystemVoice(TitleCallId);
 
-        readonly Slider bgm, se, voice;
+        readonly Slider bgm,
+            se,
+            voice;
 
         public OptionSound(Node page)
             : base(page)
@@ -25,7 +27,11 @@ public sealed partial class OptionMenu
         public override void InitState() => Sound.Get().LoadVoiceRes(titleCall);
 
         public override void Store(UserData.Config config) =>
-            (config.bgm_volume, config.se_volume, config.voice_volume) = ((int)bgm.Value, (int)se.Value, (int)voice.Value);
+            (config.bgm_volume, config.se_volume, config.voice_volume) = (
+                (int)bgm.Value,
+                (int)se.Value,
+                (int)voice.Value
+            );
 
         static void onSeGaugePointerUp() => PlaySe(Sound.Se.CURSOR);
 

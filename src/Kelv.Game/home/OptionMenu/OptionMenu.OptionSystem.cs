@@ -6,11 +6,24 @@ public sealed partial class OptionMenu
     public sealed class OptionSystem : OptionPage
     {
         /// <summary>What the page asks of its screen.</summary>
-        public enum BtnCategory { NONE, BATCH, LOCALCLEAR, CACHECLEAR }
+        public enum BtnCategory
+        {
+            NONE,
+            BATCH,
+            LOCALCLEAR,
+            CACHECLEAR,
+        }
 
-        public enum LocalClear { DISCLEAR, CLEAR }
+        public enum LocalClear
+        {
+            DISCLEAR,
+            CLEAR,
+        }
 
-        readonly ButtonNode m_TextSpeedData, m_VideoQualityData, m_LocalClearData, m_ImageBloomData;
+        readonly ButtonNode m_TextSpeedData,
+            m_VideoQualityData,
+            m_LocalClearData,
+            m_ImageBloomData;
         BtnCategory m_BtnCategory;
 
         public OptionSystem(Node page)
@@ -26,7 +39,9 @@ public sealed partial class OptionMenu
             var texts = Master.mUtility;
             Write("blooming/label_blooming/txt_blooming", texts.option_title_image_blooming);
             Write("blooming/txt_bloominginfo", texts.option_image_blooming);
-            m_Window.Get<QRWCommonButton>("blooming/tab_4/Btn_NotReflect/tab_005_inactive").SetLabel(texts.option_no_reflect);
+            m_Window
+                .Get<QRWCommonButton>("blooming/tab_4/Btn_NotReflect/tab_005_inactive")
+                .SetLabel(texts.option_no_reflect);
             m_Window.Get<QRWCommonButton>("blooming/tab_4/Btn_Reflect/tab_005_active").SetLabel(texts.option_reflect);
         }
 

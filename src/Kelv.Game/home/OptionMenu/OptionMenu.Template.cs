@@ -27,24 +27,76 @@ public sealed partial class OptionMenu
     static Node SystemPage() =>
         TabPage(
             "Option_System",
-            Row("textspeed", "メッセージ速度", "ストーリーの文字が進む速さです。", Choices("tab_3", ("Btn_SlowSpeed", "遅い"), ("Btn_NormalSpeed", "普通"), ("Btn_FastSpeed", "速い"))),
-            Row("video_quality", "ムービー画質", "ムービーの画質を選びます。", Choices("tab_4", ("Btn_NormalQuality", "標準"), ("Btn_HighQuality", "高画質"))),
-            Row("blooming", "", "", Choices("tab_4", ("Btn_NotReflect", ""), ("Btn_Reflect", "")), "label_blooming/txt_blooming", "txt_bloominginfo"),
-            Row("localclear", "データの保存設定", "ストーリーのボイスとムービーを起動時に削除します。", Choices("tab_4", ("Btn_Disclear", "削除しない"), ("Btn_Clear", "削除する"))),
+            Row(
+                "textspeed",
+                "メッセージ速度",
+                "ストーリーの文字が進む速さです。",
+                Choices("tab_3", ("Btn_SlowSpeed", "遅い"), ("Btn_NormalSpeed", "普通"), ("Btn_FastSpeed", "速い"))
+            ),
+            Row(
+                "video_quality",
+                "ムービー画質",
+                "ムービーの画質を選びます。",
+                Choices("tab_4", ("Btn_NormalQuality", "標準"), ("Btn_HighQuality", "高画質"))
+            ),
+            Row(
+                "blooming",
+                "",
+                "",
+                Choices("tab_4", ("Btn_NotReflect", ""), ("Btn_Reflect", "")),
+                "label_blooming/txt_blooming",
+                "txt_bloominginfo"
+            ),
+            Row(
+                "localclear",
+                "データの保存設定",
+                "ストーリーのボイスとムービーを起動時に削除します。",
+                Choices("tab_4", ("Btn_Disclear", "削除しない"), ("Btn_Clear", "削除する"))
+            ),
             Row("batch", "まとめてDL", "必要なデータを先にすべて取得します。", Command("Btn_DlStart", "ダウンロード")),
-            Row("cacheclear", "キャッシュ削除", "表示や音がおかしいときにお試しください。", Command("Btn_ClearStart", "削除を始める"))
+            Row(
+                "cacheclear",
+                "キャッシュ削除",
+                "表示や音がおかしいときにお試しください。",
+                Command("Btn_ClearStart", "削除を始める")
+            )
         );
 
     static Node SoundPage() =>
-        TabPage("Option_Sound", Volume("BGM", "BGM", "音楽の音量です。"), Volume("SE", "効果音", "ボタンや演出の音量です。"), Volume("voice", "ボイス", "メンバーの声の音量です。"));
+        TabPage(
+            "Option_Sound",
+            Volume("BGM", "BGM", "音楽の音量です。"),
+            Volume("SE", "効果音", "ボタンや演出の音量です。"),
+            Volume("voice", "ボイス", "メンバーの声の音量です。")
+        );
 
     static Node QuestPage() =>
         TabPage(
             "Option_Quest",
-            Row("cut_in", "カットイン", "ライブでスキルの演出を見せます。", Choices("tab_2", ("Btn_cutinOff", "OFF"), ("Btn_cutinOn", "ON"), ("Btn_cutinOnetime", "1日1回"))),
-            Row("auto_speed", "オートと倍速", "前のライブの設定を次のライブでも使います。", Choices("tab_3", ("Btn_Disinherit", "毎回戻す"), ("Btn_Inherit", "引き継ぐ"))),
-            Row("concert", "コンサート演出", "OFFにすると、クリア済みの演奏を飛ばせます。", Choices("tab_4", ("Btn_concertOn", "ON"), ("Btn_concertOff", "OFF"))),
-            Row("HMS", "ハーモニー", "スペシャルでは、楽器ごとの音を重ねて演奏します。", Choices("tab_5", ("Btn_HMSOff", "ノーマル"), ("Btn_HMSOn", "スペシャル")))
+            Row(
+                "cut_in",
+                "カットイン",
+                "ライブでスキルの演出を見せます。",
+                Choices("tab_2", ("Btn_cutinOff", "OFF"), ("Btn_cutinOn", "ON"), ("Btn_cutinOnetime", "1日1回"))
+            ),
+            Row(
+                "auto_speed",
+                "オートと倍速",
+                "前のライブの設定を次のライブでも使います。",
+                Choices("tab_3", ("Btn_Disinherit", "毎回戻す"), ("Btn_Inherit", "引き継ぐ"))
+            ),
+            Row(
+                "concert",
+                "コンサート演出",
+                "OFFにすると、クリア済みの演奏を飛ばせます。",
+                Choices("tab_4", ("Btn_concertOn", "ON"), ("Btn_concertOff", "OFF"))
+            ),
+            Row(
+                "HMS",
+                "ハーモニー",
+                "スペシャルでは、楽器ごとの音を重ねて演奏します。",
+                Choices("tab_5", ("Btn_HMSOff", "ノーマル"), ("Btn_HMSOn", "スペシャル"))
+            )
         );
 
     static Node NotificationPage() =>
@@ -72,20 +124,36 @@ public sealed partial class OptionMenu
             Kit.PageWindow(
                     "window_011",
                     [
-                        Kit.Group("tab_1", tabs.Select((tab, index) => tab.Sized(200, 80).AtTopLeft(28, 28 + 92 * index))),
+                        Kit.Group(
+                            "tab_1",
+                            tabs.Select((tab, index) => tab.Sized(200, 80).AtTopLeft(28, 28 + 92 * index))
+                        ),
                         Kit.Icon("Emblem", "gear", 72).Tinted(Theme.Gold.WithAlpha(0.3f)).AtBottomLeft(92, 40),
-                        .. rows.Select((row, index) => row.Sized(964, pitch - RowGap).AtTopRight(28, 24 + pitch * index)),
+                        .. rows.Select(
+                            (row, index) => row.Sized(964, pitch - RowGap).AtTopRight(28, 24 + pitch * index)
+                        ),
                     ]
                 )
                 .Set<Animator>(animator => animator.States = PageStates)
         );
     }
 
-    static Node Row(string name, string title, string info, Node control, string titleName = "label/txt_label", string infoName = "txt_info") =>
+    static Node Row(
+        string name,
+        string title,
+        string info,
+        Node control,
+        string titleName = "label/txt_label",
+        string infoName = "txt_info"
+    ) =>
         Kit.Panel(
             name,
             Kit.Subheading(titleName, title).Sized(440, 32).AtLeft(32, y: 14),
-            Kit.Caption(infoName, info).Tinted(Theme.InkLight).Aligned(Alignment.Left).Sized(580, 28).AtLeft(32, y: -17),
+            Kit.Caption(infoName, info)
+                .Tinted(Theme.InkLight)
+                .Aligned(Alignment.Left)
+                .Sized(580, 28)
+                .AtLeft(32, y: -17),
             control
         );
 
@@ -95,17 +163,34 @@ public sealed partial class OptionMenu
             name,
             values.Select(
                 (value, index) =>
-                    Kit.Choice($"{value.Holder}/{(index == 1 ? "tab_005_active" : "tab_005_inactive")}", value.Label, ChoiceWidth)
+                    Kit.Choice(
+                            $"{value.Holder}/{(index == 1 ? "tab_005_active" : "tab_005_inactive")}",
+                            value.Label,
+                            ChoiceWidth
+                        )
                         .AtRight(12 + ChoicePitch * (values.Length - 1 - index))
             )
         );
 
     static Node Command(string holder, string label) =>
-        Kit.Button(holder + "/button_046_normal", label, ButtonLook.Primary).Sized(ChoicePitch + ChoiceWidth, Kit.ButtonHeight).AtRight(12);
+        Kit.Button(holder + "/button_046_normal", label, ButtonLook.Primary)
+            .Sized(ChoicePitch + ChoiceWidth, Kit.ButtonHeight)
+            .AtRight(12);
 
-    static Node Notice(string name, string title = "", string info = "") => Row(name, title, info, Choices("tab", ("Btn_Off", "OFF"), ("Btn_On", "ON")));
+    static Node Notice(string name, string title = "", string info = "") =>
+        Row(name, title, info, Choices("tab", ("Btn_Off", "OFF"), ("Btn_On", "ON")));
 
     static Node Volume(string name, string title, string info) =>
-        Row(name, title, info, Kit.Slider($"gauge_{name}/gauge_009_base", 480).AtRight(104).Set<Slider>(slider => (slider.Max, slider.WholeNumbers) = (MaxVolume, true)))
-            .Holding(Kit.Icon("Speaker", "speaker", 40).Tinted(Theme.InkLight).AtRight(592), Kit.Heading("txt_Volume").Sized(80, 48).AtRight(20));
+        Row(
+                name,
+                title,
+                info,
+                Kit.Slider($"gauge_{name}/gauge_009_base", 480)
+                    .AtRight(104)
+                    .Set<Slider>(slider => (slider.Max, slider.WholeNumbers) = (MaxVolume, true))
+            )
+            .Holding(
+                Kit.Icon("Speaker", "speaker", 40).Tinted(Theme.InkLight).AtRight(592),
+                Kit.Heading("txt_Volume").Sized(80, 48).AtRight(20)
+            );
 }

@@ -3,7 +3,13 @@ namespace KelvApp;
 /// <summary>The options: four pages that keep their values until the screen closes and saves them all.</summary>
 public sealed partial class OptionMenu : MenuScreen
 {
-    public enum Tab { SYSTEM, SOUND, QUEST, NOTIFICATION }
+    public enum Tab
+    {
+        SYSTEM,
+        SOUND,
+        QUEST,
+        NOTIFICATION,
+    }
 
     OptionSystem m_OptionSystem;
     OptionNotification m_OptionNotification;
@@ -35,7 +41,13 @@ public sealed partial class OptionMenu : MenuScreen
         base.OnCreate();
         m_OptionSystem = new(Get("UICanvas/Option_System"));
         m_OptionNotification = new(Get("UICanvas/Option_notification"));
-        m_OptionPageList = [m_OptionSystem, new OptionSound(Get("UICanvas/Option_Sound")), new OptionQuest(Get("UICanvas/Option_Quest")), m_OptionNotification];
+        m_OptionPageList =
+        [
+            m_OptionSystem,
+            new OptionSound(Get("UICanvas/Option_Sound")),
+            new OptionQuest(Get("UICanvas/Option_Quest")),
+            m_OptionNotification,
+        ];
         SetTabID(Tab.SYSTEM);
     }
 

@@ -14,11 +14,41 @@ public sealed partial class PlayerBirthday
             Kit.Camera("Camera/BGCamera", 0),
             Kit.Camera(BDCamera, 1),
             Kit.Camera(Kit.UICamera, 2),
-            Kit.Canvas("BgCanvas", "Camera/BGCamera", Kit.Night("Night"), StoryBg.Template("StoryBG"), Kit.Photo("BackImage", 0, 0).Fill()).Hidden(),
-            Kit.Canvas("BDCanvas1", BDCamera, Kit.Box("moyou", new() { Fill = Theme.GoldLight.WithAlpha(0.25f), FillEnd = Theme.Ink.WithAlpha(0.6f), Gradient = GradientDirection.Outward }).Fill(-200).Hidden()),
-            Kit.Canvas("BDCanvas2", BDCamera, Kit.Group("flag", Enumerable.Range(0, PennantCount).Select(Pennant)).Hidden()),
+            Kit.Canvas(
+                    "BgCanvas",
+                    "Camera/BGCamera",
+                    Kit.Night("Night"),
+                    StoryBg.Template("StoryBG"),
+                    Kit.Photo("BackImage", 0, 0).Fill()
+                )
+                .Hidden(),
+            Kit.Canvas(
+                "BDCanvas1",
+                BDCamera,
+                Kit.Box(
+                        "moyou",
+                        new()
+                        {
+                            Fill = Theme.GoldLight.WithAlpha(0.25f),
+                            FillEnd = Theme.Ink.WithAlpha(0.6f),
+                            Gradient = GradientDirection.Outward,
+                        }
+                    )
+                    .Fill(-200)
+                    .Hidden()
+            ),
+            Kit.Canvas(
+                "BDCanvas2",
+                BDCamera,
+                Kit.Group("flag", Enumerable.Range(0, PennantCount).Select(Pennant)).Hidden()
+            ),
             Kit.Canvas("BDCanvas3", BDCamera, Card().Hidden()),
-            Kit.Canvas("UICanvas", Kit.UICamera, Kit.Group("Effect", Confetti(), Sparkles()).Hidden(), Kit.PlainButton("ScreenButton").Fill())
+            Kit.Canvas(
+                "UICanvas",
+                Kit.UICamera,
+                Kit.Group("Effect", Confetti(), Sparkles()).Hidden(),
+                Kit.PlainButton("ScreenButton").Fill()
+            )
         );
 
     static Node Card() =>
@@ -54,18 +84,46 @@ public sealed partial class PlayerBirthday
         const float seconds = 4;
         int[] candles = [.. Enumerable.Range(0, CandleCount)];
         static Timeline[] Spring(string bone, float start) =>
-            [new(bone, Channel.ScaleX, (start, 0), (start + 0.4f, 1, Ease.OutBack)), new(bone, Channel.ScaleY, (start, 0), (start + 0.4f, 1, Ease.OutBack))];
+            [
+                new(bone, Channel.ScaleX, (start, 0), (start + 0.4f, 1, Ease.OutBack)),
+                new(bone, Channel.ScaleY, (start, 0), (start + 0.4f, 1, Ease.OutBack)),
+            ];
         static Timeline Flicker(int candle) =>
-            new($"flame{candle}", Channel.Rotation, [.. Enumerable.Range(0, 13).Select(beat => new Key(beat / 3f, (beat + candle) % 2 == 0 ? 7 : -7, Ease.InOut))]);
+            new(
+                $"flame{candle}",
+                Channel.Rotation,
+                [
+                    .. Enumerable
+                        .Range(0, 13)
+                        .Select(beat => new Key(beat / 3f, (beat + candle) % 2 == 0 ? 7 : -7, Ease.InOut)),
+                ]
+            );
 
         var data = new SkeletonData(
             [new("cake", 400, 220)],
-            [new("cake", null), .. candles.Select(candle => new BoneData($"flame{candle}", "cake", X: 36 * (candle - 2), Y: 216))],
+            [
+                new("cake", null),
+                .. candles.Select(candle => new BoneData($"flame{candle}", "cake", X: 36 * (candle - 2), Y: 216)),
+            ],
             [
                 new("cake", "cake", [new(0, 0, 0, 340, 220, Y: 110)]),
-                .. candles.Select(candle => new SlotData($"flame{candle}", $"flame{candle}", [new(0, 344, 0, 56, 64, Y: 14)])),
+                .. candles.Select(candle => new SlotData(
+                    $"flame{candle}",
+                    $"flame{candle}",
+                    [new(0, 344, 0, 56, 64, Y: 14)]
+                )),
             ],
-            [new(CakeAnimation, seconds, [.. Spring("cake", 0), .. candles.SelectMany(candle => Spring($"flame{candle}", 0.5f + 0.15f * candle)), .. candles.Select(Flicker)])]
+            [
+                new(
+                    CakeAnimation,
+                    seconds,
+                    [
+                        .. Spring("cake", 0),
+                        .. candles.SelectMany(candle => Spring($"flame{candle}", 0.5f + 0.15f * candle)),
+                        .. candles.Select(Flicker),
+                    ]
+                ),
+            ]
         )
         {
             Atlas = Resources.Load<Texture>("ui/birthday/cake"),
@@ -95,5 +153,6 @@ public sealed partial class PlayerBirthday
                 }
             );
 
-    static Node Sparkles() => new Node("kirakira").With(new ParticleEmitter { Style = Theme.Glints with { Area = Screen.Size } });
+    static Node Sparkles() =>
+        new Node("kirakira").With(new ParticleEmitter { Style = Theme.Glints with { Area = Screen.Size } });
 }

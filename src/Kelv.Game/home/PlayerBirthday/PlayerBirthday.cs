@@ -81,7 +81,9 @@ public sealed partial class PlayerBirthday : SubScene
     {
         var player = UserData.Get();
         var favourite = m_First && player.m_HomeDeck.m_CardSlot is [var slot, ..] ? player.GetHave(slot) : null;
-        bool canGreet = favourite is not null && MasterData.Get().mChara.Get(favourite.chara_id) is { IsImplementation: true, birth_story_id: > 0 };
+        bool canGreet =
+            favourite is not null
+            && MasterData.Get().mChara.Get(favourite.chara_id) is { IsImplementation: true, birth_story_id: > 0 };
         return canGreet ? favourite!.chara_id : m_SelectCharaID;
     }
 
@@ -95,7 +97,18 @@ public sealed partial class PlayerBirthday : SubScene
     {
         string bgm = Sound.Get().GetPlayBgm();
         var story = CreateSubScene<StorySubEvent>();
-        story.SetStory(type, id, arg1, "", is_debug: false, is_simple_test: false, isStopBgm: false, is_black_base: false, is_connect: true, is_rec_flag: false);
+        story.SetStory(
+            type,
+            id,
+            arg1,
+            "",
+            is_debug: false,
+            is_simple_test: false,
+            isStopBgm: false,
+            is_black_base: false,
+            is_connect: true,
+            is_rec_flag: false
+        );
         yield return story.BeforeConnect();
         yield return Root.Get().FadeIn();
         yield return story.Drive();

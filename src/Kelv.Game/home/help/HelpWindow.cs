@@ -16,10 +16,12 @@ public sealed class HelpWindow() : QuestionListWindow(Parts)
         return items;
     }
 
-    protected override IEnumerable<Category> Categories() => Master.mHelpTitle.Get().Select(row => new Category(row.category_id, row.title));
+    protected override IEnumerable<Category> Categories() =>
+        Master.mHelpTitle.Get().Select(row => new Category(row.category_id, row.title));
 
     protected override IEnumerable<Entry> Entries(int categoryId) =>
-        GetHelpContentItems(categoryId).Select(row => new Entry(row.id, row.title, row.text_2 == "" ? row.text : row.text_2));
+        GetHelpContentItems(categoryId)
+            .Select(row => new Entry(row.id, row.title, row.text_2 == "" ? row.text : row.text_2));
 
     protected override bool ShowsPages(int categoryId) => categoryId == CATEGORY_TUTORIAL_ID;
 

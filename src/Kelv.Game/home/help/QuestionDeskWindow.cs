@@ -3,7 +3,12 @@ namespace KelvApp;
 /// <summary>Frequently asked questions, and a way to the support form for all others.</summary>
 public sealed class QuestionDeskWindow() : QuestionListWindow(Parts)
 {
-    static readonly PartNames Parts = new("QuestionDesk", "Btn_OtherQuestion", "txt_Question", "QuestionDetail/txt_QuestionDetail");
+    static readonly PartNames Parts = new(
+        "QuestionDesk",
+        "Btn_OtherQuestion",
+        "txt_Question",
+        "QuestionDetail/txt_QuestionDetail"
+    );
 
     /// <summary>Opened from the title, where it has no footer and brings its own ground.</summary>
     public bool bTitleMenu;
@@ -20,7 +25,8 @@ public sealed class QuestionDeskWindow() : QuestionListWindow(Parts)
         Get("UICanvas/Ground").SetActive(true);
     }
 
-    protected override IEnumerable<Category> Categories() => Master.mQuestionDeskTitle.Get().Select(row => new Category(row.category_id, row.title));
+    protected override IEnumerable<Category> Categories() =>
+        Master.mQuestionDeskTitle.Get().Select(row => new Category(row.category_id, row.title));
 
     protected override IEnumerable<Entry> Entries(int categoryId) =>
         Master.mQuestionDeskContents.Get(categoryId).Select(row => new Entry(row.id, row.title, row.text));

@@ -72,7 +72,9 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         m_Common?.SetSceneName(SceneName);
         m_Common?.HeaderLeftAnimDefaultOUT();
         m_Common?.InitSelect();
-        Window.Get<QRWCommonButton>($"Right/{parts.SideButton}/button_005_normal").SetOnClick(() => m_MainExec = MainExec.SIDE_BUTTON);
+        Window
+            .Get<QRWCommonButton>($"Right/{parts.SideButton}/button_005_normal")
+            .SetOnClick(() => m_MainExec = MainExec.SIDE_BUTTON);
 
         TitelItems = [.. Categories()];
         Content.Initialize(Window.Get("Left/ScrollV/ScrollV"), new Template(() => EntryTemplate(parts)), UpdateEntry);
@@ -118,7 +120,8 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         bool showsPages = ShowsPages(TitelItems[SelectTitleIndex].Id);
         row.Get("Open").SetActive(openEntries.Contains(index));
         row.Get("Close").SetActive(!openEntries.Contains(index));
-        row.Get<Text>("Open/Header/" + parts.Question).Value = row.Get<Text>("Close/" + parts.Question).Value = entry.Question;
+        row.Get<Text>("Open/Header/" + parts.Question).Value = row.Get<Text>("Close/" + parts.Question).Value =
+            entry.Question;
         row.Get<Text>("Open/" + parts.Answer).Value = entry.Answer.WithLineBreaks();
         Bind(CloseButton, MainExec.CLOSE_CONTENT, isShown: true);
         Bind(OpenButton, MainExec.OPEN_CONTENT, !showsPages);

@@ -8,7 +8,8 @@ public sealed class NoticeDialog : OverlayScreen
 
     public void SetWebUrl(string url) => selectUrl = url;
 
-    public override IEnumerator Drive() => new NoticeWindow.Notice_Detail(Get("UICanvas/Notice_Detail")).Show(selectUrl, select_DummyType);
+    public override IEnumerator Drive() =>
+        new NoticeWindow.Notice_Detail(Get("UICanvas/Notice_Detail")).Show(selectUrl, select_DummyType);
 
     [ScreenTemplate]
     static Node Template() => Kit.Dialog(Kit.Backdrop(), NoticeWindow.Notice_Detail.Template());

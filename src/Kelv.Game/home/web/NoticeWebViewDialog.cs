@@ -67,8 +67,14 @@ public sealed class NoticeWebViewDialog : OverlayScreen
         var (window, safe) = (detail.Get("window_011"), Util.SafeArea());
         var safeMin = Util.ScreenToCanvasPostion(safe.Min, m_UICamera, Get("UICanvas"));
         var safeMax = Util.ScreenToCanvasPostion(safe.Min + safe.Size, m_UICamera, Get("UICanvas"));
-        var leftAndBottom = Vector2.Max(window.OffsetMin - safeMin - new Vector2(ConstMargin.Left, ConstMargin.Bottom), Vector2.Zero);
-        var rightAndTop = Vector2.Max(safeMax - window.OffsetMax - new Vector2(ConstMargin.Right, ConstMargin.Top), Vector2.Zero);
+        var leftAndBottom = Vector2.Max(
+            window.OffsetMin - safeMin - new Vector2(ConstMargin.Left, ConstMargin.Bottom),
+            Vector2.Zero
+        );
+        var rightAndTop = Vector2.Max(
+            safeMax - window.OffsetMax - new Vector2(ConstMargin.Right, ConstMargin.Top),
+            Vector2.Zero
+        );
 
         foreach (var part in new[] { window, detail.Get("webview") })
             part.SetOffsets(part.OffsetMin - leftAndBottom, part.OffsetMax + rightAndTop);
@@ -84,7 +90,16 @@ public sealed class NoticeWebViewDialog : OverlayScreen
                     "Notice_Detail",
                     Kit.Sheet("window_011", 1000, 600),
                     WebArea.Template("webview").Sized(936, 456).At(0, 28),
-                    Kit.Box("label", Theme.Band with { Radius = ShapeStyle.Round, Stroke = Theme.Gold, StrokeWidth = 2 }, Kit.Heading("txt_Title").Tinted(Theme.Paper).Fill(6))
+                    Kit.Box(
+                            "label",
+                            Theme.Band with
+                            {
+                                Radius = ShapeStyle.Round,
+                                Stroke = Theme.Gold,
+                                StrokeWidth = 2,
+                            },
+                            Kit.Heading("txt_Title").Tinted(Theme.Paper).Fill(6)
+                        )
                         .Sized(440, 60)
                         .At(0, 300),
                     Kit.Ok("Btn_Close", "閉じる", ButtonLook.Quiet).At(312, -246)

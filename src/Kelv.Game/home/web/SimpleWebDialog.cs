@@ -38,9 +38,11 @@ public sealed class SimpleWebDialog : OverlayScreen
 
     public void SetFedeType_(FedeType type) => FedeType_ = type;
 
-    public void SetFront() => (m_UICamera.Depth, Get<Canvas>("UICanvas").SortingOrder) = (FrontDepth, FrontSortingOrder);
+    public void SetFront() =>
+        (m_UICamera.Depth, Get<Canvas>("UICanvas").SortingOrder) = (FrontDepth, FrontSortingOrder);
 
-    public IEnumerator DialogInAnim() => UIHelper.WaitAnimation(WinAnim, FedeType_ == FedeType.IN_IMPORTANT ? "In2" : "In");
+    public IEnumerator DialogInAnim() =>
+        UIHelper.WaitAnimation(WinAnim, FedeType_ == FedeType.IN_IMPORTANT ? "In2" : "In");
 
     public IEnumerator DialogOutAnim()
     {
@@ -84,6 +86,13 @@ public sealed class SimpleWebDialog : OverlayScreen
                         Kit.Ok(label: "閉じる", look: ButtonLook.Quiet).AsOnlyButton()
                     )
                 )
-                .Opening([.. Motions.Window, new("In2", Motions.Presence((0, 0), (0.1f, 1)), Track.Scale("", (0, 1.1f), (0.25f, 1, Ease.OutBack)))])
+                .Opening([
+                    .. Motions.Window,
+                    new(
+                        "In2",
+                        Motions.Presence((0, 0), (0.1f, 1)),
+                        Track.Scale("", (0, 1.1f), (0.25f, 1, Ease.OutBack))
+                    ),
+                ])
         );
 }

@@ -6,7 +6,8 @@ static class WebArea
     public static bool HasFailed => Util.WebViewErr < 0;
 
     /// <summary>What is seen there until the page has come.</summary>
-    public static Node Template(string name) => Kit.Box(name, Theme.Card with { Radius = 2, Shadow = Theme.Gold.WithAlpha(0.9f), ShadowBlur = 3 });
+    public static Node Template(string name) =>
+        Kit.Box(name, Theme.Card with { Radius = 2, Shadow = Theme.Gold.WithAlpha(0.9f), ShadowBlur = 3 });
 
     public static IEnumerator Open(Node area, string url)
     {

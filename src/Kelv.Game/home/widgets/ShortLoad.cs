@@ -17,12 +17,39 @@ public sealed class ShortLoad : Component
                 Kit.Box(
                         "Mask",
                         Theme.Pill,
-                        Kit.Area("ShortLoad", 84, 40, notes.Select(i => Kit.Icon($"Note{i}", "note", 26).Tinted(Theme.GoldLight).At(26 * (i - 1), 0)))
+                        Kit.Area(
+                                "ShortLoad",
+                                84,
+                                40,
+                                notes.Select(i =>
+                                    Kit.Icon($"Note{i}", "note", 26).Tinted(Theme.GoldLight).At(26 * (i - 1), 0)
+                                )
+                            )
                             .AtLeft(20)
-                            .With(Looping(1, [.. notes.Select(i => Track.Y($"Note{i}", (0.15f * i, -3), (0.15f * i + 0.2f, 7, Ease.Out), (0.15f * i + 0.4f, -3, Ease.In)))])),
+                            .With(
+                                Looping(
+                                    1,
+                                    [
+                                        .. notes.Select(i =>
+                                            Track.Y(
+                                                $"Note{i}",
+                                                (0.15f * i, -3),
+                                                (0.15f * i + 0.2f, 7, Ease.Out),
+                                                (0.15f * i + 0.4f, -3, Ease.In)
+                                            )
+                                        ),
+                                    ]
+                                )
+                            ),
                         Kit.Picture("BusMove/Bus", "ui/ornament/bus", 48, 28)
                             .AtTop(-28)
-                            .With(Looping(BusSeconds, Track.X("", (0, -road), (BusSeconds, road)), Track.Alpha("", (0, 0), (0.3f, 1), (BusSeconds - 0.3f, 1), (BusSeconds, 0)))),
+                            .With(
+                                Looping(
+                                    BusSeconds,
+                                    Track.X("", (0, -road), (BusSeconds, road)),
+                                    Track.Alpha("", (0, 0), (0.3f, 1), (BusSeconds - 0.3f, 1), (BusSeconds, 0))
+                                )
+                            ),
                         Kit.Label("TextMove/TextAnim", word, 22)
                             .Bold()
                             .Tinted(Theme.Paper)
@@ -41,5 +68,6 @@ public sealed class ShortLoad : Component
             Get<Animator>(part).Play(State);
     }
 
-    static Animator Looping(float seconds, params Track[] tracks) => new(new Clip(State, tracks) { Length = seconds, Loops = true });
+    static Animator Looping(float seconds, params Track[] tracks) =>
+        new(new Clip(State, tracks) { Length = seconds, Loops = true });
 }

@@ -42,7 +42,16 @@ public sealed class TextBalloon : Component
     public static Node Template(string name) =>
         new Node(
             name,
-            Kit.Box("Base", Theme.Card with { Radius = 24, Stroke = Theme.Gold, StrokeWidth = 2 }, Kit.Label("Text").Set<Text>(text => (text.Fit, text.Wrap) = (TextFit.Overflow, false)))
+            Kit.Box(
+                    "Base",
+                    Theme.Card with
+                    {
+                        Radius = 24,
+                        Stroke = Theme.Gold,
+                        StrokeWidth = 2,
+                    },
+                    Kit.Label("Text").Set<Text>(text => (text.Fit, text.Wrap) = (TextFit.Overflow, false))
+                )
                 .Pivoted(0.5f, 0)
                 .At(0, 21),
             Kit.Picture("Tip", "ui/ornament/balloon_tip", 32, 24).At(0, 12)
@@ -68,7 +77,14 @@ public sealed class TextBalloon : Component
         body.Size = Vector2.Max(label.Node.Size + Padding, new(MIN_WIDTH, MIN_HEIGHT));
         Get("Tip").LocalAngles = new(0, nowTipDir_ == TIP_DIR_LEFT ? 180 : 0, 0);
         float reach = body.Width / 2 - NICHE_SPACE;
-        body.SetPosX(nowTipPos_ switch { TIP_POS_LEFT => reach, TIP_POS_RIGHT => -reach, _ => 0 });
+        body.SetPosX(
+            nowTipPos_ switch
+            {
+                TIP_POS_LEFT => reach,
+                TIP_POS_RIGHT => -reach,
+                _ => 0,
+            }
+        );
         (time_, nowState_, endFlag_) = (time, STATE_ST, false);
     }
 

@@ -3,7 +3,8 @@ namespace KelvApp;
 public static partial class Address
 {
     /// <summary>A card without a movie keeps its second illustration under the next id.</summary>
-    public static int CardImageNo(int cardId, int imageNo) => Master.mCard.Get(cardId) is { movie_id: > 0 } ? cardId : IllustrationId(cardId, imageNo);
+    public static int CardImageNo(int cardId, int imageNo) =>
+        Master.mCard.Get(cardId) is { movie_id: > 0 } ? cardId : IllustrationId(cardId, imageNo);
 
     public static string CardStillPatternMypage() => "parts_home_shitaji";
 
@@ -16,7 +17,8 @@ public static partial class Address
         return card.rarity <= CardRarity.SR ? CardStillPattern(card.rarity) : "";
     }
 
-    public static string CardStoryIcon(int cardId, int imageNo) => $"story_card_{IllustrationId(cardId, imageNo):0000000}";
+    public static string CardStoryIcon(int cardId, int imageNo) =>
+        $"story_card_{IllustrationId(cardId, imageNo):0000000}";
 
     public static string CardIcon(int cardId, int imageNo) => $"card_icon_{CardImageNo(cardId, imageNo):0000000}";
 
@@ -24,11 +26,14 @@ public static partial class Address
 
     public static string CardStillBg(int cardId, int imageNo) => $"card_{CardImageNo(cardId, imageNo):0000000}_bg";
 
-    public static string CardStillChara(int cardId, int imageNo) => $"card_{CardImageNo(cardId, imageNo):0000000}_chara";
+    public static string CardStillChara(int cardId, int imageNo) =>
+        $"card_{CardImageNo(cardId, imageNo):0000000}_chara";
 
-    public static string CardStillFront(int cardId, int imageNo) => $"card_{CardImageNo(cardId, imageNo):0000000}_front";
+    public static string CardStillFront(int cardId, int imageNo) =>
+        $"card_{CardImageNo(cardId, imageNo):0000000}_front";
 
-    public static string CardStillEffect(int cardId, int imageNo) => $"card_{CardImageNo(cardId, imageNo):0000000}_effect";
+    public static string CardStillEffect(int cardId, int imageNo) =>
+        $"card_{CardImageNo(cardId, imageNo):0000000}_effect";
 
     public static string CardKakudai(int cardId, int imageNo) => $"card_{CardImageNo(cardId, imageNo):0000000}_zoom";
 
@@ -48,7 +53,8 @@ public static partial class Address
 
     public static string SkillRoadPanelOff(int type) => $"skill_road_icon_skill_{type:00}_off";
 
-    public static string SkillRoadPanelOff(int type, int charaId) => $"skill_road_icon_skill_{type:00}_{charaId:00}_off";
+    public static string SkillRoadPanelOff(int type, int charaId) =>
+        $"skill_road_icon_skill_{type:00}_{charaId:00}_off";
 
     public static string SkillRoadPanelOn(int type) => $"skill_road_icon_skill_{type:00}_on";
 
@@ -58,7 +64,8 @@ public static partial class Address
 
     public static string SkillRoadPanelOn2(int type) => $"skill_road_icon_skill_{type:00}_on2";
 
-    public static string SkillRoadPanelOn2(int type, int charaId) => $"skill_road_icon_skill_{type:00}_{charaId:00}_on2";
+    public static string SkillRoadPanelOn2(int type, int charaId) =>
+        $"skill_road_icon_skill_{type:00}_{charaId:00}_on2";
 
     static int IllustrationId(int cardId, int imageNo) => cardId + Math.Max(0, imageNo - 1);
 }

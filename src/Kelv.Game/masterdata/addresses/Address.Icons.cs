@@ -45,9 +45,11 @@ public static partial class Address
 
     public static string AchievementIcon(int rankId) => $"shogo_icon_{Math.Clamp(rankId - 1, 1, 4):0000}";
 
-    public static string AchievementToIcon(int achievementId) => AchievementIcon((int)(Master.mAchievement.Get(achievementId)?.rank_id ?? 0));
+    public static string AchievementToIcon(int achievementId) =>
+        AchievementIcon((int)(Master.mAchievement.Get(achievementId)?.rank_id ?? 0));
 
-    public static string AchievementPlate(int groupId, int rankId) => $"shogo_{groupId:00000000}_{Math.Max(rankId - 1, 1):00}";
+    public static string AchievementPlate(int groupId, int rankId) =>
+        $"shogo_{groupId:00000000}_{Math.Max(rankId - 1, 1):00}";
 
     public static string AchievementToPlate(int achievementId, bool bHide = false) =>
         !bHide && Master.mAchievement.Get(achievementId) is { } row

@@ -64,7 +64,18 @@ public sealed partial class MasterData
             new TableBatch(addresses.Select(address => files.First(file => file.Address == address))).Load(assets);
 
         yield return Load("csv/implementation");
-        yield return Load("csv/chara", "csv/mini_chara_list", "csv/mini_chara_list_main", "csv/mini_chara_number", "csv/live_mob_sd", "csv/mini_chara_background", "csv/player_avatar", "csv/spine_body", "csv/spine_face", "csv/spine_pair");
+        yield return Load(
+            "csv/chara",
+            "csv/mini_chara_list",
+            "csv/mini_chara_list_main",
+            "csv/mini_chara_number",
+            "csv/live_mob_sd",
+            "csv/mini_chara_background",
+            "csv/player_avatar",
+            "csv/spine_body",
+            "csv/spine_face",
+            "csv/spine_pair"
+        );
     }
 
     static IEnumerator LoadBatch(SvrAssetManager assets, TableFile[] files)

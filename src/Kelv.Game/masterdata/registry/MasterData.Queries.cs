@@ -57,9 +57,11 @@ public sealed partial class MasterData
         return NameOr(name, $"アバター{avatarId}");
     }
 
-    public static string GetPosterName(int posterId) => NameOr(masterData_?.mPoster?.Get(posterId)?.name, $"ポスター{posterId}");
+    public static string GetPosterName(int posterId) =>
+        NameOr(masterData_?.mPoster?.Get(posterId)?.name, $"ポスター{posterId}");
 
-    public static string GetGalleryMusicName(int musicId) => NameOr(masterData_?.mGalleryMusic?.Get(musicId)?.Name1Line, $"楽曲{musicId}");
+    public static string GetGalleryMusicName(int musicId) =>
+        NameOr(masterData_?.mGalleryMusic?.Get(musicId)?.Name1Line, $"楽曲{musicId}");
 
     public static bool IsValidAvatarID(int avatarId) =>
         IsPlayerAvatarID(avatarId)

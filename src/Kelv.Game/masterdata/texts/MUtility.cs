@@ -19,13 +19,17 @@ public sealed partial class MUtility
         return table;
     }
 
-    public string GetString(string key, string fallback) => values_.TryGetValue(key, out var value) ? value.Replace('ξ', ',') : fallback;
+    public string GetString(string key, string fallback) =>
+        values_.TryGetValue(key, out var value) ? value.Replace('ξ', ',') : fallback;
 
-    public int GetInt(string key, int fallback) => values_.TryGetValue(key, out var value) ? Util.ParseInt(value) : fallback;
+    public int GetInt(string key, int fallback) =>
+        values_.TryGetValue(key, out var value) ? Util.ParseInt(value) : fallback;
 
-    public long GetLong(string key, long fallback) => values_.TryGetValue(key, out var value) ? Util.ParseLong(value) : fallback;
+    public long GetLong(string key, long fallback) =>
+        values_.TryGetValue(key, out var value) ? Util.ParseLong(value) : fallback;
 
-    public float GetFloat(string key, float fallback) => values_.TryGetValue(key, out var value) ? Util.ParseFloat(value) : fallback;
+    public float GetFloat(string key, float fallback) =>
+        values_.TryGetValue(key, out var value) ? Util.ParseFloat(value) : fallback;
 
     public string Account_ban(int number) => Text($"account_ban{number}").Replace('|', '\n');
 
@@ -42,7 +46,9 @@ public sealed partial class MUtility
 
     float Float([CallerMemberName] string key = "") => GetFloat(key, 0);
 
-    int PositiveOr(int fallback, [CallerMemberName] string key = "") => GetInt(key, 0) is > 0 and var value ? value : fallback;
+    int PositiveOr(int fallback, [CallerMemberName] string key = "") =>
+        GetInt(key, 0) is > 0 and var value ? value : fallback;
 
-    string TextOr(string fallback, [CallerMemberName] string key = "") => GetString(key, "") is not "" and var value ? value : fallback;
+    string TextOr(string fallback, [CallerMemberName] string key = "") =>
+        GetString(key, "") is not "" and var value ? value : fallback;
 }

@@ -6,5 +6,4 @@ public static partial class STR_TABLE
     static MUtility Texts => MasterData.Get().mUtility;
 
     static string WithCommas(this string text) => text.Replace('，', ',');
-
 }

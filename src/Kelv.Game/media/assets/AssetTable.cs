@@ -6,7 +6,8 @@ sealed class AssetTable<T>(Func<SeverAsset<T>> create, Action<string>? removed =
 {
     readonly Dictionary<string, SeverAsset<T>> records = [];
 
-    public void Request(int sceneCode, string address) => (records.GetValueOrDefault(address) ?? Insert(address)).Load(sceneCode, address);
+    public void Request(int sceneCode, string address) =>
+        (records.GetValueOrDefault(address) ?? Insert(address)).Load(sceneCode, address);
 
     /// <summary>An address that nobody asked for gets an empty record, which the next unload removes.</summary>
     public SeverAsset<T> GetAsset(string address)

@@ -7,8 +7,14 @@ public sealed class MaterialData : Component
 
     static readonly string[] WebDummyNames =
     [
-        "notice_dummy_1", "notice_dummy_2", "notice_dummy_3", "scout_detail_dummy", "scout_detail_dummy_jewel",
-        "scout_detail_dummy_normal", "scout_provide_dummy", "premiumpass_detail_dummy",
+        "notice_dummy_1",
+        "notice_dummy_2",
+        "notice_dummy_3",
+        "scout_detail_dummy",
+        "scout_detail_dummy_jewel",
+        "scout_detail_dummy_normal",
+        "scout_provide_dummy",
+        "premiumpass_detail_dummy",
     ];
 
     static MaterialData? instance_;
@@ -68,7 +74,8 @@ public sealed class MaterialData : Component
 
     public void ReleaseSkillRoadIcon(int iconId, int uses = 1) => skillRoadIcon_.Release(iconId, uses);
 
-    public Texture? GetSkillRoadStampIcon(int iconId) => skillRoadStampIcon_.Get(iconId, FileName.SkillRoadPanelStampIcon(iconId));
+    public Texture? GetSkillRoadStampIcon(int iconId) =>
+        skillRoadStampIcon_.Get(iconId, FileName.SkillRoadPanelStampIcon(iconId));
 
     public void ReleaseSkillRoadStampIcon(int iconId, int uses = 1) => skillRoadStampIcon_.Release(iconId, uses);
 
@@ -76,7 +83,8 @@ public sealed class MaterialData : Component
 
     public void ReleaseStoryListBack(int bgId, int uses = 1) => StoryListBackImage_.Release(bgId, uses);
 
-    public Texture? GetStoryThumbnail(int thumbnailId) => m_StoryThumbnail.Get(thumbnailId, FileName.StoryThumbnail(thumbnailId));
+    public Texture? GetStoryThumbnail(int thumbnailId) =>
+        m_StoryThumbnail.Get(thumbnailId, FileName.StoryThumbnail(thumbnailId));
 
     public void ReleaseStoryThumbnail(int thumbnailId, int uses = 1) => m_StoryThumbnail.Release(thumbnailId, uses);
 
@@ -88,12 +96,16 @@ public sealed class MaterialData : Component
 
     public void ReleaseLoadingBackImage(int bgId, int uses = 1) => m_LoadingBackImage.Release(bgId, uses);
 
-    public Texture? GetLoadingBackSkyImage(int bgId) => m_LoadingBackSkyImage.Get(bgId, FileName.LoadingSkyResource(bgId));
+    public Texture? GetLoadingBackSkyImage(int bgId) =>
+        m_LoadingBackSkyImage.Get(bgId, FileName.LoadingSkyResource(bgId));
 
     public void ReleaseLoadingSkyImage(int bgId, int uses = 1) => m_LoadingBackSkyImage.Release(bgId, uses);
 
     public Texture? GetLoadingBackCloudImage(int timeOfDay, int season, int cloudId) =>
-        m_LoadingBackCloudImage.Get(CloudKey(timeOfDay, season, cloudId), FileName.LoadingCloudResource(timeOfDay, season, cloudId));
+        m_LoadingBackCloudImage.Get(
+            CloudKey(timeOfDay, season, cloudId),
+            FileName.LoadingCloudResource(timeOfDay, season, cloudId)
+        );
 
     /// <param name="key">A <see cref="CloudKey"/>.</param>
     public void ReleaseLoadingCloudImage(int key, int uses = 1) => m_LoadingBackCloudImage.Release(key, uses);

@@ -9,12 +9,12 @@ static partial class OptionalAssets
 
     [GeneratedRegex(
         """
-        ^( bg_talk_\d+_sky   # rooms without windows have no sky
-         | wu_\d+_\w+        # a portrait has only some of its parts
-         | mv_\w+            # a story may come without its movie
-         | tutorial/op       # and the game without an opening
-         )$
-        """,
+            ^( bg_talk_\d+_sky   # rooms without windows have no sky
+             | wu_\d+_\w+        # a portrait has only some of its parts
+             | mv_\w+            # a story may come without its movie
+             | tutorial/op       # and the game without an opening
+             )$
+            """,
         RegexOptions.IgnorePatternWhitespace
     )]
     private static partial Regex Pattern();

@@ -3,9 +3,19 @@ namespace KelvApp;
 // Whether the catalogue is current, and what is missing on the device. Only one check or download may run at a time.
 public sealed partial class ServerAssetManager
 {
-    public enum CatalogStaus { READY, FINISH, ERROR }
+    public enum CatalogStaus
+    {
+        READY,
+        FINISH,
+        ERROR,
+    }
 
-    public enum RequestStatus { READY, UPDATE, FINISH }
+    public enum RequestStatus
+    {
+        READY,
+        UPDATE,
+        FINISH,
+    }
 
     /// <summary>Bytes that are kept free on top of what is downloaded.</summary>
     public const long TempStockStorageSize = 500 * Mebibyte;

@@ -133,7 +133,11 @@ public sealed partial class ServerAssetManager
     static List<DownloadLabel> NextBatch(List<DownloadLabel> labels)
     {
         List<DownloadLabel> batch = [];
-        for (long bytes = 0; batch.Count < Math.Min(BatchLabels, labels.Count) && bytes < BatchBytes; bytes += batch[^1].m_Size)
+        for (
+            long bytes = 0;
+            batch.Count < Math.Min(BatchLabels, labels.Count) && bytes < BatchBytes;
+            bytes += batch[^1].m_Size
+        )
             batch.Add(labels[batch.Count]);
         return batch;
     }

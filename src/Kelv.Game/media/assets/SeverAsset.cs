@@ -3,7 +3,14 @@ namespace KelvApp;
 /// <summary>The state of one downloadable asset.</summary>
 public abstract class SeverAsset
 {
-    public enum Status { NONE, REQUEST, COMPLETE, FAILED, UNLOAD }
+    public enum Status
+    {
+        NONE,
+        REQUEST,
+        COMPLETE,
+        FAILED,
+        UNLOAD,
+    }
 
     public Status m_Status { get; protected set; }
 }

@@ -15,19 +15,31 @@ public sealed partial class SvrAssetManager
         return () => Deliver(m_Mgr.GetTemplate(address), template => loader?.Invoke(template));
     }
 
-    public D_ReserveLoadFunc? ReserveLoadTexture(string address, D_TextureLoader? loader = null, SimpleFunc? onError = null)
+    public D_ReserveLoadFunc? ReserveLoadTexture(
+        string address,
+        D_TextureLoader? loader = null,
+        SimpleFunc? onError = null
+    )
     {
         RequestTexture(address);
         return ReserveCached(m_TextureDict, m_Mgr.GetTexture, address, texture => loader?.Invoke(texture), onError);
     }
 
-    public D_ReserveLoadFunc? ReserveLoadSprite(string address, D_SpriteLoader? loader = null, SimpleFunc? onError = null)
+    public D_ReserveLoadFunc? ReserveLoadSprite(
+        string address,
+        D_SpriteLoader? loader = null,
+        SimpleFunc? onError = null
+    )
     {
         RequestSprite(address);
         return ReserveCached(m_SpriteDict, m_Mgr.GetSprite, address, sprite => loader?.Invoke(sprite), onError);
     }
 
-    public D_ReserveLoadFunc ReserveLoadBinary(string address, D_BinaryLoader? loader = null, SimpleFunc? onError = null)
+    public D_ReserveLoadFunc ReserveLoadBinary(
+        string address,
+        D_BinaryLoader? loader = null,
+        SimpleFunc? onError = null
+    )
     {
         RequestBinary(address);
         return () => Deliver(m_Mgr.GetBinary(address), bytes => loader?.Invoke(bytes), onError);
@@ -57,16 +69,52 @@ public sealed partial class SvrAssetManager
         Enqueue(queue, key, ReserveLoadSprite(address, loader));
 
     public void LoadTexture(ReserveFuncGroup queue, string address, RawImage? target, ReserveKey? key = null) =>
-        LoadTexture(queue, address, texture => { if (target.Exists()) target.Texture = texture; }, key);
+        LoadTexture(
+            queue,
+            address,
+            texture =>
+            {
+                if (target.Exists())
+                    target.Texture = texture;
+            },
+            key
+        );
 
     public void LoadSprite(ReserveFuncGroup queue, string address, Image? target, ReserveKey? key = null) =>
-        LoadSprite(queue, address, sprite => { if (target.Exists()) target.Sprite = sprite; }, key);
+        LoadSprite(
+            queue,
+            address,
+            sprite =>
+            {
+                if (target.Exists())
+                    target.Sprite = sprite;
+            },
+            key
+        );
 
     public void LoadSprite(ReserveFuncGroup queue, string address, SpriteRenderer? target, ReserveKey? key = null) =>
-        LoadSprite(queue, address, sprite => { if (target.Exists()) target.Sprite = sprite; }, key);
+        LoadSprite(
+            queue,
+            address,
+            sprite =>
+            {
+                if (target.Exists())
+                    target.Sprite = sprite;
+            },
+            key
+        );
 
     public void LoadSpriteRaw(ReserveFuncGroup queue, string address, RawImage? target, ReserveKey? key = null) =>
-        LoadSprite(queue, address, sprite => { if (target.Exists()) target.Texture = sprite.Texture; }, key);
+        LoadSprite(
+            queue,
+            address,
+            sprite =>
+            {
+                if (target.Exists())
+                    target.Texture = sprite.Texture;
+            },
+            key
+        );
 
     /// <summary>The older load under the key goes even when the new picture was at hand, or it would overwrite it.</summary>
     static void Enqueue(ReserveFuncGroup queue, ReserveKey? key, D_ReserveLoadFunc? poll)
@@ -80,7 +128,13 @@ public sealed partial class SvrAssetManager
         queue.Add(key, poll);
     }
 
-    D_ReserveLoadFunc? ReserveCached<T>(Dictionary<string, T> cache, Func<string, SeverAsset<T>> lookUp, string address, Action<T> loader, SimpleFunc? onError)
+    D_ReserveLoadFunc? ReserveCached<T>(
+        Dictionary<string, T> cache,
+        Func<string, SeverAsset<T>> lookUp,
+        string address,
+        Action<T> loader,
+        SimpleFunc? onError
+    )
         where T : class
     {
         if (!cache.TryGetValue(address, out var cached))

@@ -27,14 +27,23 @@ public sealed class StoryBg(Node trans) : StoryBgBase(trans)
         effectObjList_.Clear();
 
         string clouds = Address.StoryBGCloud(FileName.CloudName(row.timeZone_, season));
-        var (sky, near, far, main) = (Address.StoryBGSky(row.imageId_), clouds + "_00", clouds + "_01", Address.StoryBG(row.imageId_));
+        var (sky, near, far, main) = (
+            Address.StoryBGSky(row.imageId_),
+            clouds + "_00",
+            clouds + "_01",
+            Address.StoryBG(row.imageId_)
+        );
         List<string> sprites = [main, sky, near, far];
-        List<string> effects = [.. row.bgCloudEffectObjects_.Concat(row.bgEffectObjects_).Where(name => !string.IsNullOrEmpty(name))];
+        List<string> effects =
+        [
+            .. row.bgCloudEffectObjects_.Concat(row.bgEffectObjects_).Where(name => !string.IsNullOrEmpty(name)),
+        ];
         sprites.ForEach(svr.RequestSprite);
         effects.ForEach(svr.RequestTemplate);
         yield return Wait.While(() =>
             sprites.Exists(address => svr.GetSpriteStatus(address) == SeverAsset.Status.REQUEST)
-            || effects.Exists(address => svr.GetTemplateStatus(address) == SeverAsset.Status.REQUEST));
+            || effects.Exists(address => svr.GetTemplateStatus(address) == SeverAsset.Status.REQUEST)
+        );
 
         Show(svr.GetSprite(sky), svr.GetSprite(near), svr.GetSprite(far), svr.GetSprite(main), Assign);
         AddEffects(svr, row.bgCloudEffectObjects_.Where(effects.Contains), effectCloudParentObj_);
@@ -65,7 +74,8 @@ public sealed class StoryBg(Node trans) : StoryBgBase(trans)
     /// <summary>The owner destroys the nodes.</summary>
     public void Release() => Main.Material = null;
 
-    static void Stretch(SpriteRenderer layer, Sprite sprite) => (layer.Sprite, layer.Node.LocalScale) = (sprite, new(layer.Node.Size / sprite.Size, 1));
+    static void Stretch(SpriteRenderer layer, Sprite sprite) =>
+        (layer.Sprite, layer.Node.LocalScale) = (sprite, new(layer.Node.Size / sprite.Size, 1));
 
     /// <summary>The main picture keeps its own size; sky and clouds fill their layers, so that the strips meet.</summary>
     void Assign(Graphic layer, Sprite? sprite)

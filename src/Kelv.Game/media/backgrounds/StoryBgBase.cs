@@ -64,7 +64,8 @@ public abstract class StoryBgBase
     /// <summary>The layers from back to front, by tree order and by depth, so that they serve on a canvas and in the world.</summary>
     protected static Node Layered(string name, float width, float height, Func<Graphic> picture)
     {
-        Node Layer(string layer, float span, float x, float z) => new Node(layer).Sized(span, height).At(x, 0).AtZ(z).With(picture()).Hidden();
+        Node Layer(string layer, float span, float x, float z) =>
+            new Node(layer).Sized(span, height).At(x, 0).AtZ(z).With(picture()).Hidden();
 
         return Kit.Area(
             name,
@@ -115,7 +116,10 @@ public abstract class StoryBgBase
                 return;
             Timer = (Timer + seconds) % LoopSeconds;
             for (int i = 0; i < Strips.Length; i++)
-                Strips[i].Node.LocalPosition = Strips[i].Node.LocalPosition with { X = (Timer / LoopSeconds - i) * CLOUD_WIDTH };
+                Strips[i].Node.LocalPosition = Strips[i].Node.LocalPosition with
+                {
+                    X = (Timer / LoopSeconds - i) * CLOUD_WIDTH,
+                };
         }
     }
 }

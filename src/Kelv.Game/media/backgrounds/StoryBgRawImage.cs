@@ -4,7 +4,8 @@ namespace KelvApp;
 public sealed class StoryBgRawImage(Node trans) : StoryBgBase(trans)
 {
     /// <summary>The nodes that a background binds to, as a piece of a screen's template.</summary>
-    public static Node Template(string name, float width, float height) => Layered(name, width, height, () => new RawImage());
+    public static Node Template(string name, float width, float height) =>
+        Layered(name, width, height, () => new RawImage());
 
     /// <summary>An id without a table row changes nothing.</summary>
     public void LoadFromLoading(int bg_id, int season)

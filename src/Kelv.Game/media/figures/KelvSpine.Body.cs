@@ -7,11 +7,18 @@ public sealed partial class KelvSpine
     const float UsualMix = 0.2f;
 
     /// <summary>Changes of motion that never mix; an empty side stands for any motion.</summary>
-    static readonly (string From, string To)[] NoMixMotCombiList = [(Body.unique_013, Body.walk), (Body.unique_009, ""), ("", Body.unique_009)];
+    static readonly (string From, string To)[] NoMixMotCombiList =
+    [
+        (Body.unique_013, Body.walk),
+        (Body.unique_009, ""),
+        ("", Body.unique_009),
+    ];
 
     static readonly HashSet<string> InstrumentMotions =
     [
-        .. Body.InstrumentsList.Cast<Body>().SelectMany(motion => new[] { motion.m_MotionName, Body.InstrumentsIdle(motion) }),
+        .. Body
+            .InstrumentsList.Cast<Body>()
+            .SelectMany(motion => new[] { motion.m_MotionName, Body.InstrumentsIdle(motion) }),
     ];
 
     readonly Queue<MotionSet> m_NextMotionSet = [];
@@ -27,7 +34,11 @@ public sealed partial class KelvSpine
     {
         if (previous == next)
             return true;
-        if (NoMixMotCombiList.Any(pair => (pair.From == "" || pair.From == previous) && (pair.To == "" || pair.To == next)))
+        if (
+            NoMixMotCombiList.Any(pair =>
+                (pair.From == "" || pair.From == previous) && (pair.To == "" || pair.To == next)
+            )
+        )
             return false;
         return IsInstrumentMotion(previous) == IsInstrumentMotion(next);
     }
@@ -66,7 +77,8 @@ public sealed partial class KelvSpine
     /// <summary>Lets a range play on to its end, and the motion follow it.</summary>
     public KelvSpine LoopEnd(string motion, bool loop, float mixDuration = UsualMix)
     {
-        Start(MotionTrack.Body, motion, name => m_SkeletonAnimation.Queue(MotionTrack.Body, name, loop))?.MixDuration = mixDuration;
+        Start(MotionTrack.Body, motion, name => m_SkeletonAnimation.Queue(MotionTrack.Body, name, loop))?.MixDuration =
+            mixDuration;
         isMotionLoop = false;
         return this;
     }

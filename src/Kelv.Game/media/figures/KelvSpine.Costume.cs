@@ -54,18 +54,21 @@ public sealed partial class KelvSpine
         m_SkeletonAnimation.Alpha = m_BaseAlpha = 0;
 
         var loads = pages
-            .Select(page => assets.ReserveLoadTexture(page.Address, texture => m_SkeletonAnimation.SetPage(page.Name, texture)))
+            .Select(page =>
+                assets.ReserveLoadTexture(page.Address, texture => m_SkeletonAnimation.SetPage(page.Name, texture))
+            )
             .OfType<D_ReserveLoadFunc>()
             .ToList();
-        Root.Get().m_Reserve.Add(m_LoadTexKey, () =>
-        {
-            if (IsGone)
-                return true;
-            loads.RemoveAll(isDone => isDone());
-            if (loads.Count == 0)
-                Reveal();
-            return loads.Count == 0;
-        });
+        Root.Get()
+            .m_Reserve.Add(m_LoadTexKey, () =>
+            {
+                if (IsGone)
+                    return true;
+                loads.RemoveAll(isDone => isDone());
+                if (loads.Count == 0)
+                    Reveal();
+                return loads.Count == 0;
+            });
     }
 
     void Reveal()

@@ -4,14 +4,33 @@ namespace KelvApp;
 // the first time it is played, for all figures of that base, and only the expression that they showed is remembered.
 public sealed partial class KelvSpine
 {
-    static readonly string[] Expressions = ["default", "down", "egao", "fuman", "hanme", "hissatu", "odoroki", "tere", "tojime"];
+    static readonly string[] Expressions =
+    [
+        "default",
+        "down",
+        "egao",
+        "fuman",
+        "hanme",
+        "hissatu",
+        "odoroki",
+        "tere",
+        "tojime",
+    ];
 
     static readonly string[] FacialSlots =
     [
         .. Expressions.Select(RightEyeSlot),
         .. Expressions.Select(expression => $"01_eye_{expression}_l"),
-        "01_mouth_default", "01_mouth_default_a", "01_mouth_default_i", "01_mouth_default_u", "01_mouth_down",
-        "01_mouth_egao", "01_mouth_fuman", "01_mouth_hissatu", "01_mouth_odoroki", "01_mouth_tere",
+        "01_mouth_default",
+        "01_mouth_default_a",
+        "01_mouth_default_i",
+        "01_mouth_default_u",
+        "01_mouth_down",
+        "01_mouth_egao",
+        "01_mouth_fuman",
+        "01_mouth_hissatu",
+        "01_mouth_odoroki",
+        "01_mouth_tere",
     ];
 
     static readonly Dictionary<string, HashSet<string>> _listFacial = [];
@@ -29,7 +48,10 @@ public sealed partial class KelvSpine
     void RegisterFacialSlots()
     {
         if (_listFacial.GetValueOrDefault(m_BaseAddress) is not { Count: > 0 })
-            _listFacial[m_BaseAddress] = [.. FacialSlots.TakeWhile(slot => m_SkeletonAnimation.FindSlot(slot) is not null)];
+            _listFacial[m_BaseAddress] =
+            [
+                .. FacialSlots.TakeWhile(slot => m_SkeletonAnimation.FindSlot(slot) is not null),
+            ];
     }
 
     void SetFacialDefaultAnimation()
@@ -51,6 +73,7 @@ public sealed partial class KelvSpine
         var keyed = motion.Timelines.Where(IsFacial).Select(timeline => timeline.Target).ToHashSet();
         m_SkeletonAnimation.SetToSetupPose(motion);
         motion.Timelines.RemoveAll(IsFacial);
-        return "011_common_" + (Array.Find(Expressions, expression => !keyed.Contains(RightEyeSlot(expression))) ?? Expressions[0]);
+        return "011_common_"
+            + (Array.Find(Expressions, expression => !keyed.Contains(RightEyeSlot(expression))) ?? Expressions[0]);
     }
 }

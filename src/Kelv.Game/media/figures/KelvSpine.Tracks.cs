@@ -40,10 +40,18 @@ public sealed partial class KelvSpine
     string OwnVersionOf(string motion) =>
         m_SDID switch
         {
-            CELLO_GOLD_CHARA_ID => motion.Replace(Body.cello_L, Body.cello_gold_L).Replace(Body.cello_R, Body.cello_gold_R),
-            SILENT_RED_CHARA_ID => motion.Replace(Body.violin_L, Body.silentviolin_red_L).Replace(Body.violin_R, Body.silentviolin_red_R),
-            SILENT_BLUE_CHARA_ID => motion.Replace(Body.violin_L, Body.silentviolin_blue_L).Replace(Body.violin_R, Body.silentviolin_blue_R),
-            _ when TRUMPET_GOLD_CHARA_IDS.Contains(m_SDID) => motion.Replace(Body.trumpet_L, Body.trumpet_gold_L).Replace(Body.trumpet_R, Body.trumpet_gold_R),
+            CELLO_GOLD_CHARA_ID => motion
+                .Replace(Body.cello_L, Body.cello_gold_L)
+                .Replace(Body.cello_R, Body.cello_gold_R),
+            SILENT_RED_CHARA_ID => motion
+                .Replace(Body.violin_L, Body.silentviolin_red_L)
+                .Replace(Body.violin_R, Body.silentviolin_red_R),
+            SILENT_BLUE_CHARA_ID => motion
+                .Replace(Body.violin_L, Body.silentviolin_blue_L)
+                .Replace(Body.violin_R, Body.silentviolin_blue_R),
+            _ when TRUMPET_GOLD_CHARA_IDS.Contains(m_SDID) => motion
+                .Replace(Body.trumpet_L, Body.trumpet_gold_L)
+                .Replace(Body.trumpet_R, Body.trumpet_gold_R),
             _ => motion,
         };
 }

@@ -5,7 +5,15 @@ namespace KelvApp;
 /// <summary>Drives one mini character: its body, face, blinking and talking. Made by <see cref="SpineControl"/>.</summary>
 public sealed partial class KelvSpine : Component
 {
-    public enum BaseType { DEFAULT, CRUTCH, FURISODE, CHILD, CAT, STANDALONE }
+    public enum BaseType
+    {
+        DEFAULT,
+        CRUTCH,
+        FURISODE,
+        CHILD,
+        CAT,
+        STANDALONE,
+    }
 
     public static class MotionTrack
     {

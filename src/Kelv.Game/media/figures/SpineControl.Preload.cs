@@ -13,9 +13,21 @@ public sealed partial class SpineControl
     /// <summary>Loads every base, and makes one unseen figure of each so that the first real ones appear at once.</summary>
     public static IEnumerator InitLoad()
     {
-        int[] standAlone = [.. MasterData.Get().mMiniCharaList.dict.Values.Where(row => row.type == MMiniCharaList.Type.STANDALONE).Select(row => row.sd_id)];
+        int[] standAlone =
+        [
+            .. MasterData
+                .Get()
+                .mMiniCharaList.dict.Values.Where(row => row.type == MMiniCharaList.Type.STANDALONE)
+                .Select(row => row.sd_id),
+        ];
         yield return Preload(
-            [Address.SpineMiniCharaBase, Address.SpineMiniCharaBase9, Address.SpineMiniCharaBase17, Address.SpineMiniCharaBaseCat, .. standAlone.Select(Address.SpineMiniCharaBaseStandAlone)],
+            [
+                Address.SpineMiniCharaBase,
+                Address.SpineMiniCharaBase9,
+                Address.SpineMiniCharaBase17,
+                Address.SpineMiniCharaBaseCat,
+                .. standAlone.Select(Address.SpineMiniCharaBaseStandAlone),
+            ],
             [PlayerId, KelvSpine.CRUTCH_CHARA, KelvSpine.FURISODE_CHARA, CatId, .. standAlone]
         );
     }

@@ -23,9 +23,16 @@ public sealed partial class SpineControl
     static SvrAssetManager Assets => Root.Get().m_SpineSvrAssetMgr;
 
     /// <param name="costume">Counted 0, 1, 2, where <see cref="CreateCostume"/> takes 0, 10, 20.</param>
-    public static SpineControl Create(Node? parent, int sdId, int costume = 0) => CreateCostume(parent, sdId, costume * 10);
+    public static SpineControl Create(Node? parent, int sdId, int costume = 0) =>
+        CreateCostume(parent, sdId, costume * 10);
 
-    public static SpineControl CreateCostume(Node? parent, int sdId, int costume, float left = Unclipped, float right = Unclipped)
+    public static SpineControl CreateCostume(
+        Node? parent,
+        int sdId,
+        int costume,
+        float left = Unclipped,
+        float right = Unclipped
+    )
     {
         bool isMain = MasterData.Get().mMiniCharaListMain.dict.ContainsKey(sdId);
         (var type, string address, sdId) = ChooseBase(sdId, costume, isMain);
@@ -34,7 +41,11 @@ public sealed partial class SpineControl
         var spine = control.m_Spine;
         spine.Init(sdId, type, address);
         if (isMain || sdId is CRUTCH_CHARA or FURISODE_CHARA || costume == GuestCostume)
-            spine.StartLoadTexture(Assets, Address.SpineMiniCharaTex3(sdId, costume), Address.SpineMiniCharaTex4(sdId, costume));
+            spine.StartLoadTexture(
+                Assets,
+                Address.SpineMiniCharaTex3(sdId, costume),
+                Address.SpineMiniCharaTex4(sdId, costume)
+            );
         else if (type == BaseType.STANDALONE)
             spine.SetMainTexture(null);
         else if (type == BaseType.CAT)
@@ -70,7 +81,8 @@ public sealed partial class SpineControl
     }
 
     static bool IsPlayerInFurisode(int sdId, int costume) =>
-        MasterData.Get().mChara.Get2(sdId) is null && MasterData.Get().mPlayerAvatar.GetListFromSDId(costume) is [{ furisode_flag: true }, ..];
+        MasterData.Get().mChara.Get2(sdId) is null
+        && MasterData.Get().mPlayerAvatar.GetListFromSDId(costume) is [{ furisode_flag: true }, ..];
 
     /// <summary>Without its base a figure stays unseen, so that a failed download does not stop the screen.</summary>
     static Template BaseTemplate(string address)

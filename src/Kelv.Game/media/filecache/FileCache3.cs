@@ -10,7 +10,18 @@ public static class FileCache3
     public static CdnWorkspace CDN { get; } = new();
 }
 
-public enum FileState { Error, Ignored, NoExist, OldExist, Exist }
+public enum FileState
+{
+    Error,
+    Ignored,
+    NoExist,
+    OldExist,
+    Exist,
+}
 
 /// <summary>With any other value only sizes are compared.</summary>
-public enum CheckSumMethod { MD5, FNV1 }
+public enum CheckSumMethod
+{
+    MD5,
+    FNV1,
+}

@@ -12,11 +12,17 @@ public sealed record FileInfo(int size, string md5, uint fnv1)
     internal static Dictionary<string, FileInfo> ReadList(byte[] text)
     {
         Dictionary<string, FileInfo> files = [];
-        foreach (string line in Encoding.UTF8.GetString(text).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries))
+        foreach (
+            string line in Encoding.UTF8.GetString(text).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)
+        )
         {
             string[] fields = line.Split(' ', '\t');
             if (StaysInFolder(fields[0]))
-                files[fields[0]] = new(Number<int>(fields, 1), fields.ElementAtOrDefault(2) ?? "", Number<uint>(fields, 3));
+                files[fields[0]] = new(
+                    Number<int>(fields, 1),
+                    fields.ElementAtOrDefault(2) ?? "",
+                    Number<uint>(fields, 3)
+                );
             else
                 Util.Tr($"Unsafe File Listed. path = {fields[0]}");
         }
@@ -28,13 +34,17 @@ public sealed record FileInfo(int size, string md5, uint fnv1)
         method switch
         {
             _ when bytes.Length != size => $"list size = {size}, data size = {bytes.Length}",
-            CheckSumMethod.FNV1 when FNV1.Compute(bytes) is var hash && hash != fnv1 => $"list info.fnv1 = {fnv1}, data fnv1val = {hash}",
-            CheckSumMethod.MD5 when MD5.Compute(bytes) is var digest && digest != md5 => $"list info.md5 = {md5}, data md5val = {digest}",
+            CheckSumMethod.FNV1 when FNV1.Compute(bytes) is var hash && hash != fnv1 =>
+                $"list info.fnv1 = {fnv1}, data fnv1val = {hash}",
+            CheckSumMethod.MD5 when MD5.Compute(bytes) is var digest && digest != md5 =>
+                $"list info.md5 = {md5}, data md5val = {digest}",
             _ => null,
         };
 
-    static bool StaysInFolder(string path) => !path.AsSpan().ContainsAny(":\\\0") && path.Split('/').All(name => name is not ("" or ".."));
+    static bool StaysInFolder(string path) =>
+        !path.AsSpan().ContainsAny(":\\\0") && path.Split('/').All(name => name is not ("" or ".."));
 
     static T Number<T>(string[] fields, int index)
-        where T : struct, IParsable<T> => T.TryParse(fields.ElementAtOrDefault(index), CultureInfo.InvariantCulture, out var number) ? number : default;
+        where T : struct, IParsable<T> =>
+        T.TryParse(fields.ElementAtOrDefault(index), CultureInfo.InvariantCulture, out var number) ? number : default;
 }

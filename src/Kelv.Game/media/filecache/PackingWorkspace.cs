@@ -53,7 +53,8 @@ public sealed class PackingWorkspace() : Workspace("fc/")
 
             SetProgress(RateOfDownloadPart * (position + files.Count) / total);
             report(ReadRecords(call.Body, head));
-            bool hasAdvanced = total - RequestFiles().Count > position || position == 0 && dlfilebuf.Length > head.Length;
+            bool hasAdvanced =
+                total - RequestFiles().Count > position || position == 0 && dlfilebuf.Length > head.Length;
             fruitless = hasAdvanced ? 0 : fruitless + 1;
         }
         if (!HasNeedToDownload())

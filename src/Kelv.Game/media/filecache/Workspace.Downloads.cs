@@ -4,7 +4,17 @@ namespace FileCache;
 
 public abstract partial class Workspace
 {
-    public enum DownloadState { Idle, Running, Success, Error, NetworkError, StorageError, Interrupted, NeedUpdateDLList }
+    public enum DownloadState
+    {
+        Idle,
+        Running,
+        Success,
+        Error,
+        NetworkError,
+        StorageError,
+        Interrupted,
+        NeedUpdateDLList,
+    }
 
     DownloadState dlstate;
     CheckSumMethod checksum;
@@ -63,5 +73,6 @@ public abstract partial class Workspace
         return DownloadState.NetworkError;
     }
 
-    protected static float ShareReceived(HttpCall call, long expected) => MathF.Min(1, (float)call.BytesReceived / Math.Max(1, expected));
+    protected static float ShareReceived(HttpCall call, long expected) =>
+        MathF.Min(1, (float)call.BytesReceived / Math.Max(1, expected));
 }

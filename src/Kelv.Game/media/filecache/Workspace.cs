@@ -89,7 +89,9 @@ public abstract partial class Workspace(string folder)
         ClearMemory();
         var states = new FileState[paths.Count];
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, workerCount) };
-        var workers = Task.Run(() => Parallel.For(0, paths.Count, options, i => states[i] = Inspect(paths[i], method, out _)));
+        var workers = Task.Run(() =>
+            Parallel.For(0, paths.Count, options, i => states[i] = Inspect(paths[i], method, out _))
+        );
         yield return Wait.Until(() => workers.IsCompleted);
         foreach (var (path, state) in paths.Zip(states))
             RequestIfOutdated(path, state);

@@ -15,7 +15,13 @@ public static partial class MoviePlay
 
     /// <summary>Downloads and plays a movie. A tap or the back key asks whether to skip it; in the gallery they just end it.</summary>
     /// <param name="okFunc">Called when the movie has been found.</param>
-    public static IEnumerator PlaySingleMovie(string label, string address, bool playBackBgm, SimpleFunc? okFunc = null, bool fromGallery = false)
+    public static IEnumerator PlaySingleMovie(
+        string label,
+        string address,
+        bool playBackBgm,
+        SimpleFunc? okFunc = null,
+        bool fromGallery = false
+    )
     {
         var sound = Sound.Get();
         string music = sound.GetPlayBgm();
@@ -89,7 +95,9 @@ public static partial class MoviePlay
                 if (fromGallery)
                     Hold();
                 else
-                    yield return Ask(STR_TABLE.SYS_HEADING_SKIP, STR_TABLE.SYS_CONTENT_SKIP_MOVIE_CHECK, () => skips = true);
+                    yield return Ask(STR_TABLE.SYS_HEADING_SKIP, STR_TABLE.SYS_CONTENT_SKIP_MOVIE_CHECK, () =>
+                        skips = true
+                    );
             }
             yield return null;
         }

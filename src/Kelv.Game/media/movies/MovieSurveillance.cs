@@ -21,7 +21,10 @@ public sealed class MovieSurveillance
         {
             if (player.Exists() && player.Node.ActiveInTree)
             {
-                bool standsStill = isMoviePlay && player is { Frame: >= 0, IsPaused: false, IsPlaying: true, Speed: >= 1 } && player.Frame == movie_preframe;
+                bool standsStill =
+                    isMoviePlay
+                    && player is { Frame: >= 0, IsPaused: false, IsPlaying: true, Speed: >= 1 }
+                    && player.Frame == movie_preframe;
                 wait_time_ = standsStill ? wait_time_ + App.Time.DeltaTime : 0;
                 if (wait_time_ > movie_wait_time)
                     yield return Restart(player);

@@ -16,7 +16,10 @@ sealed record PortraitLayout(float Width, float Height, Dictionary<string, JsonD
             using var document = JsonDocument.Parse(Util.BytesToUTF8(bytes).TrimStart('\uFEFF'));
             var canvas = Child(document.RootElement, "skeleton");
             var skin = Child(Child(document.RootElement, "skins"), "default");
-            var parts = StoryCharaImageObject.PartNames.ToDictionary(name => name, name => ReadPart(Child(Child(skin, name), name)));
+            var parts = StoryCharaImageObject.PartNames.ToDictionary(
+                name => name,
+                name => ReadPart(Child(Child(skin, name), name))
+            );
             return new(Number(canvas, "width"), Number(canvas, "height"), parts);
         }
         catch (JsonException)
@@ -33,19 +36,36 @@ sealed record PortraitLayout(float Width, float Height, Dictionary<string, JsonD
         const float BodyDrop = 150;
 
         using var reader = new BinaryReader(new MemoryStream(bytes[Header..]));
-        var parts = StoryCharaImageObject.PartNames.ToDictionary(name => name, _ =>
-        {
-            reader.ReadBytes(UnusedAtlasPlace);
-            return new JsonData(width: reader.ReadInt32(), height: reader.ReadInt32(), x: reader.ReadSingle(), y: reader.ReadSingle());
-        });
+        var parts = StoryCharaImageObject.PartNames.ToDictionary(
+            name => name,
+            _ =>
+            {
+                reader.ReadBytes(UnusedAtlasPlace);
+                return new JsonData(
+                    width: reader.ReadInt32(),
+                    height: reader.ReadInt32(),
+                    x: reader.ReadSingle(),
+                    y: reader.ReadSingle()
+                );
+            }
+        );
         var body = parts["body"];
-        return new(0, 0, parts.ToDictionary(part => part.Key, part => part.Value with { x = part.Value.x - body.x, y = part.Value.y - body.y - BodyDrop }));
+        return new(
+            0,
+            0,
+            parts.ToDictionary(
+                part => part.Key,
+                part => part.Value with { x = part.Value.x - body.x, y = part.Value.y - body.y - BodyDrop }
+            )
+        );
     }
 
-    static JsonData ReadPart(JsonElement part) => new(Number(part, "x"), Number(part, "y"), (int)Number(part, "width"), (int)Number(part, "height"));
+    static JsonData ReadPart(JsonElement part) =>
+        new(Number(part, "x"), Number(part, "y"), (int)Number(part, "width"), (int)Number(part, "height"));
 
     static JsonElement Child(JsonElement parent, string name) =>
         parent.ValueKind == JsonValueKind.Object && parent.TryGetProperty(name, out var child) ? child : default;
 
-    static float Number(JsonElement parent, string name) => Child(parent, name) is { ValueKind: JsonValueKind.Number } number ? number.GetSingle() : 0;
+    static float Number(JsonElement parent, string name) =>
+        Child(parent, name) is { ValueKind: JsonValueKind.Number } number ? number.GetSingle() : 0;
 }

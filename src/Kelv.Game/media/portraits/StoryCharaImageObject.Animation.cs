@@ -83,7 +83,15 @@ public sealed partial class StoryCharaImageObject
             eye_wink_timer_ = MathF.Max(0, eye_wink_timer_ - time);
             if (eye_wink_timer_ == 0)
                 eye_timer_ = Util.RandInt(0, LongestBlinkWait) + WINK_TIME;
-            SetEye(eye_wink_timer_ switch { > 0.09f => EyesOpen, > 0.06f => EyesHalfShut, > 0.03f => EyesShut, _ => EyesHalfShut });
+            SetEye(
+                eye_wink_timer_ switch
+                {
+                    > 0.09f => EyesOpen,
+                    > 0.06f => EyesHalfShut,
+                    > 0.03f => EyesShut,
+                    _ => EyesHalfShut,
+                }
+            );
             return;
         }
 

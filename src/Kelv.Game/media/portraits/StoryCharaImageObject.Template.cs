@@ -10,8 +10,9 @@ public sealed partial class StoryCharaImageObject
     /// <summary>The material's names for the texture, placement and switch of each part, from back to front.</summary>
     static readonly TextureStack.Sheet[] Sheets =
     [
-        .. new[] { "_Body", "_Eye", "_Mouth", "_Hair", "_Acce1", "_Acce2", "_Acce3", "_Acce4", "_Acce5" }
-            .Select(part => new TextureStack.Sheet(part + "Tex", part + "TexVec", part + "Bool")),
+        .. new[] { "_Body", "_Eye", "_Mouth", "_Hair", "_Acce1", "_Acce2", "_Acce3", "_Acce4", "_Acce5" }.Select(
+            part => new TextureStack.Sheet(part + "Tex", part + "TexVec", part + "Bool")
+        ),
     ];
 
     [Template(TemplatePath)]

@@ -24,8 +24,21 @@ public sealed partial class StoryCharaImageObject
 
     internal static readonly string[] PartNames =
     [
-        "body", "e0", "e1", "e2", "m0", "m1", "m2", "m3", "m4", "hair",
-        "acce1_inst", "acce2_tears", "acce3_cheek", "acce4_glass", "acce5_headgear",
+        "body",
+        "e0",
+        "e1",
+        "e2",
+        "m0",
+        "m1",
+        "m2",
+        "m3",
+        "m4",
+        "hair",
+        "acce1_inst",
+        "acce2_tears",
+        "acce3_cheek",
+        "acce4_glass",
+        "acce5_headgear",
     ];
 
     readonly SubEvent? scene_;
@@ -53,11 +66,14 @@ public sealed partial class StoryCharaImageObject
     {
         var layout = PortraitLayout.FromJson(svr.GetBinary($"wu_{id:000000000}"));
         Util.Tr($"WU json読み込み     width:{layout.Width}  height:{layout.Height}");
-        SetCanvas(new(layout.Width > 0 ? layout.Width : SCREEN_WIDTH, layout.Height > 0 ? layout.Height : SCREEN_HEIGHT));
+        SetCanvas(
+            new(layout.Width > 0 ? layout.Width : SCREEN_WIDTH, layout.Height > 0 ? layout.Height : SCREEN_HEIGHT)
+        );
         Compose(layout, part => svr.GetSprite($"wu_{id:000000000}_{part}"));
 
         int charaId = StoryCharacter.GetCharaID(id);
-        var worn = scene_?.parent_?.conditionData_.GetFacePartsStatus(charaId) ?? new StorySubEvent.ConditionData.FacePartsStatus(charaId);
+        var worn = scene_?.parent_?.conditionData_.GetFacePartsStatus(charaId)
+            ?? new StorySubEvent.ConditionData.FacePartsStatus(charaId);
         SetAccessory(StoryCharacter.ACCESSORY1, worn.acce1Flag_);
         SetAccessory(StoryCharacter.ACCESSORY2, worn.acce2Flag_);
         SetAccessory(StoryCharacter.ACCESSORY3, worn.acce3Flag_);
@@ -75,7 +91,8 @@ public sealed partial class StoryCharaImageObject
         SetAccessory(StoryCharacter.ACCESSORY3, false);
     }
 
-    public void SetPosition(float pos_x, float pos_y, float pos_z) => baseObject_.LocalPosition = new(pos_x, pos_y + Lift, pos_z);
+    public void SetPosition(float pos_x, float pos_y, float pos_z) =>
+        baseObject_.LocalPosition = new(pos_x, pos_y + Lift, pos_z);
 
     public void SetColor(Color color) => wuMaterial_.Color = color;
 
@@ -83,7 +100,10 @@ public sealed partial class StoryCharaImageObject
     public void SetAccessory(int accessory, bool isShown)
     {
         if (accessory is >= StoryCharacter.ACCESSORY1 and <= StoryCharacter.ACCESSORY5)
-            wuMaterial_.SetFloat(Sheets[PARTS_ACCESSORY1 + accessory - StoryCharacter.ACCESSORY1].Switch, isShown ? 1 : 0);
+            wuMaterial_.SetFloat(
+                Sheets[PARTS_ACCESSORY1 + accessory - StoryCharacter.ACCESSORY1].Switch,
+                isShown ? 1 : 0
+            );
     }
 
     public void Release()

@@ -19,7 +19,13 @@ public sealed partial class StoryCharacter
     float talkerBrightnessTime_;
 
     /// <param name="type">0 day, 1 evening, 2 night.</param>
-    public static Color GetWuEffectColor(int type) => type switch { 1 => WU_EFFECT_EVENING, 2 => WU_EFFECT_NIGHT, _ => WU_EFFECT_NORMAL };
+    public static Color GetWuEffectColor(int type) =>
+        type switch
+        {
+            1 => WU_EFFECT_EVENING,
+            2 => WU_EFFECT_NIGHT,
+            _ => WU_EFFECT_NORMAL,
+        };
 
     public void SetWuEffectColor(int type, bool is_flash) => SetWuEffectColor(GetWuEffectColor(type), is_flash);
 
@@ -62,16 +68,27 @@ public sealed partial class StoryCharacter
         float level = talkerBrightnessPer_ / 100;
         // Two half-faded layers would let the background shine through at every change of face.
         float alpha = crossEraseFlag_ && eraseFlag_ ? 2 * color.A : color.A;
-        return new(MathF.Min(color.R, light.R * level), MathF.Min(color.G, light.G * level), MathF.Min(color.B, light.B * level), MathF.Min(alpha, brightness.A));
+        return new(
+            MathF.Min(color.R, light.R * level),
+            MathF.Min(color.G, light.G * level),
+            MathF.Min(color.B, light.B * level),
+            MathF.Min(alpha, brightness.A)
+        );
     }
 
     /// <returns>Whether the colours have to be applied again.</returns>
     bool StepEffectColor()
     {
-        static float Step(float now, float target) => MathF.Abs(target - now) <= 1 ? target : now + (target - now) / 100;
+        static float Step(float now, float target) =>
+            MathF.Abs(target - now) <= 1 ? target : now + (target - now) / 100;
 
         var (now, target) = (wuEffectColor_, targetWuEffectColor_);
-        wuEffectColor_ = new(Step(now.R, target.R), Step(now.G, target.G), Step(now.B, target.B), Step(now.A, target.A));
+        wuEffectColor_ = new(
+            Step(now.R, target.R),
+            Step(now.G, target.G),
+            Step(now.B, target.B),
+            Step(now.A, target.A)
+        );
         return wuEffectColor_ != now;
     }
 

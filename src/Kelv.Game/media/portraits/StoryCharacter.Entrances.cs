@@ -6,10 +6,26 @@ public sealed partial class StoryCharacter
     /// <summary>Only the slides move the portrait. The rest are plain fades here, whose time the caller chooses.</summary>
     public enum CharaEffect
     {
-        EFFECT_WHITE, EFFECT_BLACK, EFFECT_OVERLAP, EFFECT_WAIP, EFFECT_NONE, EFFECT_WHITE_SLOW, EFFECT_BLACK_SLOW, EFFECT_OVERLAP_SLOW,
-        EFFECT_SLIDE_LEFT, EFFECT_SLIDE_RIGHT, EFFECT_SLIDE_UP, EFFECT_SLIDE_DOWN,
-        EFFECT_SLIDE_LEFT_SLOW, EFFECT_SLIDE_RIGHT_SLOW, EFFECT_SLIDE_UP_SLOW, EFFECT_SLIDE_DOWN_SLOW,
-        EFFECT_SLIDE_LEFT_QUICK, EFFECT_SLIDE_RIGHT_QUICK, EFFECT_SLIDE_UP_QUICK, EFFECT_SLIDE_DOWN_QUICK,
+        EFFECT_WHITE,
+        EFFECT_BLACK,
+        EFFECT_OVERLAP,
+        EFFECT_WAIP,
+        EFFECT_NONE,
+        EFFECT_WHITE_SLOW,
+        EFFECT_BLACK_SLOW,
+        EFFECT_OVERLAP_SLOW,
+        EFFECT_SLIDE_LEFT,
+        EFFECT_SLIDE_RIGHT,
+        EFFECT_SLIDE_UP,
+        EFFECT_SLIDE_DOWN,
+        EFFECT_SLIDE_LEFT_SLOW,
+        EFFECT_SLIDE_RIGHT_SLOW,
+        EFFECT_SLIDE_UP_SLOW,
+        EFFECT_SLIDE_DOWN_SLOW,
+        EFFECT_SLIDE_LEFT_QUICK,
+        EFFECT_SLIDE_RIGHT_QUICK,
+        EFFECT_SLIDE_UP_QUICK,
+        EFFECT_SLIDE_DOWN_QUICK,
     }
 
     const float SlideDistance = 100;
@@ -84,6 +100,10 @@ public sealed partial class StoryCharacter
     void Slide(CharaEffect effect, float share)
     {
         if (effect >= CharaEffect.EFFECT_SLIDE_LEFT)
-            Displace(SlideDirections[(effect - CharaEffect.EFFECT_SLIDE_LEFT) % SlideDirections.Length] * SlideDistance * share);
+            Displace(
+                SlideDirections[(effect - CharaEffect.EFFECT_SLIDE_LEFT) % SlideDirections.Length]
+                    * SlideDistance
+                    * share
+            );
     }
 }

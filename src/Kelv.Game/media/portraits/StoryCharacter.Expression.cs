@@ -104,7 +104,9 @@ public sealed partial class StoryCharacter
 
     public void SetEmocon(StoryEmocon.EmoconType type)
     {
-        var place = MasterData.Get().mStoryCharaData.Get(charaID_) is { } row ? new(row.emoconPosX_, row.emoconPosY_) : DefaultEmoconPlace;
+        var place = MasterData.Get().mStoryCharaData.Get(charaID_) is { } row
+            ? new(row.emoconPosX_, row.emoconPosY_)
+            : DefaultEmoconPlace;
         emocon_?.Set(type, new Vector3(place, EmoconDepth));
     }
 

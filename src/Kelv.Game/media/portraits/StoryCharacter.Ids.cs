@@ -36,7 +36,10 @@ public sealed partial class StoryCharacter
     public static string GetLabel(string wu_str)
     {
         string digits = wu_str.Replace("wu_", "");
-        if (digits.Length >= LabelDigits && int.TryParse(digits[..LabelDigits], CultureInfo.InvariantCulture, out int number))
+        if (
+            digits.Length >= LabelDigits
+            && int.TryParse(digits[..LabelDigits], CultureInfo.InvariantCulture, out int number)
+        )
             return Address.Label.StoryWu(number);
         Util.Tr($"Err  wu label name !!!!!     {wu_str}");
         return "";
@@ -44,7 +47,8 @@ public sealed partial class StoryCharacter
 
     public static string GetLabel(long wu_id) => GetLabel($"{wu_id:000000000}");
 
-    public static string GetLabel(int type, int chara_id, int costume_id) => GetLabel(type * TypeUnit + chara_id * CharaUnit + costume_id * CostumeUnit);
+    public static string GetLabel(int type, int chara_id, int costume_id) =>
+        GetLabel(type * TypeUnit + chara_id * CharaUnit + costume_id * CostumeUnit);
 
     static int Number(string? id) => int.TryParse(id, CultureInfo.InvariantCulture, out int number) ? number : 0;
 }

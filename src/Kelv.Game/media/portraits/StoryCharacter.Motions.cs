@@ -3,7 +3,12 @@ namespace KelvApp;
 // Hops, sways and slides add up round the rest position; a move overrides them all, and ends in a new one.
 public sealed partial class StoryCharacter
 {
-    public enum MOVE_EFFECT { NORMAL, JUMP, PENDULUM }
+    public enum MOVE_EFFECT
+    {
+        NORMAL,
+        JUMP,
+        PENDULUM,
+    }
 
     /// <summary>The rest position.</summary>
     public Vector3 initPos_;
@@ -54,7 +59,8 @@ public sealed partial class StoryCharacter
 
     public void SetScale(float scale) => baseObject_.LocalScale = new(scale);
 
-    public void SetJump(int cnt, float interval, float sec, float height) => (hop, jumpFlag_) = (new(cnt, sec, height, interval), true);
+    public void SetJump(int cnt, float interval, float sec, float height) =>
+        (hop, jumpFlag_) = (new(cnt, sec, height, interval), true);
 
     public void SetSlide(int cnt, float width, float sec) => (sway, slideFlag_) = (new(cnt, sec, width), true);
 
@@ -88,7 +94,11 @@ public sealed partial class StoryCharacter
             Displace(Vector3.UnitY * hop.Strength * Arc(hopped));
         if (slideFlag_ && sway.Step(time, ref slideFlag_) is { } swayed)
             Displace(Vector3.UnitX * sway.Strength * Swing(swayed));
-        SetAngle(0, 0, pendulumFlag_ && rocking.Step(time, ref pendulumFlag_) is { } rocked ? rocking.Strength * Swing(rocked) : 0);
+        SetAngle(
+            0,
+            0,
+            pendulumFlag_ && rocking.Step(time, ref pendulumFlag_) is { } rocked ? rocking.Strength * Swing(rocked) : 0
+        );
 
         if (moveFlag_)
             StepMove(time);

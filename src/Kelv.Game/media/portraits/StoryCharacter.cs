@@ -10,7 +10,10 @@ public sealed partial class StoryCharacter
     const float FrontDepth = -10;
 
     /// <summary>The addresses of all the parts that a face may have, as formats of its id.</summary>
-    public static readonly IReadOnlyList<string> PARTS_NAME = [.. StoryCharaImageObject.PartNames.Select(part => "wu_{0}_" + part)];
+    public static readonly IReadOnlyList<string> PARTS_NAME =
+    [
+        .. StoryCharaImageObject.PartNames.Select(part => "wu_{0}_" + part),
+    ];
 
     SubEvent? scene_;
     SvrAssetManager? svrAssetManager_;
@@ -79,7 +82,14 @@ public sealed partial class StoryCharacter
 
     public void ResetFlag()
     {
-        isSetNewFlag_ = bringFlag_ = eraseFlag_ = crossEraseFlag_ = talkActiveFlag_ = closeEyeFlag_ = openEyeFlag_ = false;
+        isSetNewFlag_ =
+            bringFlag_ =
+            eraseFlag_ =
+            crossEraseFlag_ =
+            talkActiveFlag_ =
+            closeEyeFlag_ =
+            openEyeFlag_ =
+                false;
         jumpFlag_ = slideFlag_ = pendulumFlag_ = moveFlag_ = false;
     }
 
@@ -98,12 +108,16 @@ public sealed partial class StoryCharacter
 
         string layout = $"wu_{id_str}";
         var listed = MasterData.Get().mStoryWUPartsData.Get(id_str)?.parts_list;
-        List<string> sprites = [.. listed?.Select(part => $"{layout}_{part}") ?? PARTS_NAME.Select(format => string.Format(format, id_str))];
+        List<string> sprites =
+        [
+            .. listed?.Select(part => $"{layout}_{part}") ?? PARTS_NAME.Select(format => string.Format(format, id_str)),
+        ];
         assets.RequestBinary(layout);
         sprites.ForEach(assets.RequestSprite);
         yield return Wait.While(() =>
             assets.GetBinaryStatus(layout) == SeverAsset.Status.REQUEST
-            || sprites.Exists(sprite => assets.GetSpriteStatus(sprite) == SeverAsset.Status.REQUEST));
+            || sprites.Exists(sprite => assets.GetSpriteStatus(sprite) == SeverAsset.Status.REQUEST)
+        );
 
         if (assets.GetBinaryStatus(layout) != SeverAsset.Status.COMPLETE)
         {

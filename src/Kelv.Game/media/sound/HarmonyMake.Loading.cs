@@ -9,7 +9,20 @@ public partial class HarmonyMake
     /// <summary>By part id. The number in a name is the stem's place in the score.</summary>
     static readonly string[] m_SoundFiles =
     [
-        "00_Vn1", "01_Vn2", "02_Vla", "03_Vc", "04_Cb", "09_Tp", "11_Tb", "10_Hr", "12_Tu", "05_Fl", "07_Cl", "06_Ob", "08_Bsn", "13_Pf",
+        "00_Vn1",
+        "01_Vn2",
+        "02_Vla",
+        "03_Vc",
+        "04_Cb",
+        "09_Tp",
+        "11_Tb",
+        "10_Hr",
+        "12_Tu",
+        "05_Fl",
+        "07_Cl",
+        "06_Ob",
+        "08_Bsn",
+        "13_Pf",
     ];
 
     /// <summary>The last piece stays loaded, for a battle that is tried again.</summary>
@@ -28,20 +41,27 @@ public partial class HarmonyMake
     public IEnumerator LoadBattle(int hms_id, SimpleFunc? endFunc = null)
     {
         var user = UserData.Get();
-        var cards = user.GetBattleDeck().m_CardSlot.Select(slot =>
-            slot.IsSupporter ? TemporaryData.Get().m_SelectSupportUser?.m_CardOne : user.GetHaveCard_Slot(slot.m_SlotID)?.master);
+        var cards = user.GetBattleDeck()
+            .m_CardSlot.Select(slot =>
+                slot.IsSupporter
+                    ? TemporaryData.Get().m_SelectSupportUser?.m_CardOne
+                    : user.GetHaveCard_Slot(slot.m_SlotID)?.master
+            );
         return LoadParts(BattleTemplate, hms_id, cards.OfType<MCard.One>().Select(card => card.instruments), endFunc);
     }
 
     /// <summary>The player's part and those of the active practice deck.</summary>
     public IEnumerator LoadFreePractice(int hmsID)
     {
-        var members = (FreePracticeData.Get().GetActiveDeck() ?? []).Select(avatar => MasterData.Get().mChara.Get2(FreePracticeData.CharaOf(avatar)));
+        var members = (FreePracticeData.Get().GetActiveDeck() ?? []).Select(avatar =>
+            MasterData.Get().mChara.Get2(FreePracticeData.CharaOf(avatar))
+        );
         return LoadParts(BattleTemplate, hmsID, members.OfType<MChara.One>().Select(member => member.instruments));
     }
 
     /// <summary>One instrument alone.</summary>
-    public IEnumerator LoadHighScoreTop(int hmsID, int instrumentID) => LoadParts(BattleTemplate, hmsID, [instrumentID], withPlayer: false);
+    public IEnumerator LoadHighScoreTop(int hmsID, int instrumentID) =>
+        LoadParts(BattleTemplate, hmsID, [instrumentID], withPlayer: false);
 
     /// <summary>The piece stays loaded until another is, or until <see cref="Reset"/>.</summary>
     public void Release()
@@ -51,7 +71,13 @@ public partial class HarmonyMake
         m_HarmonyMakeObj = null;
     }
 
-    protected IEnumerator LoadParts(string template, int hmsId, IEnumerable<int> wanted, SimpleFunc? endFunc = null, bool withPlayer = true)
+    protected IEnumerator LoadParts(
+        string template,
+        int hmsId,
+        IEnumerable<int> wanted,
+        SimpleFunc? endFunc = null,
+        bool withPlayer = true
+    )
     {
         var config = UserData.Get().config;
         (m_EnableHarmonyMake, m_Volume) = (config.enable_harmony_make, MathF.Min(1, config.bgm_volume_rate));
@@ -71,7 +97,9 @@ public partial class HarmonyMake
         var loads = new ReserveFuncGroup();
         foreach (var (part, source) in m_CharaAudioSource)
         {
-            string address = m_EnableHarmonyMake ? $"HMS{hmsId:000}_{m_SoundFiles[part]}" : Address.HarmonyMakeAll(hmsId);
+            string address = m_EnableHarmonyMake
+                ? $"HMS{hmsId:000}_{m_SoundFiles[part]}"
+                : Address.HarmonyMakeAll(hmsId);
             loads.Add(assets.ReserveLoadAudio(address, clip => (source.Clip, source.Volume) = (clip, m_Volume)));
         }
         yield return loads.Drain();
@@ -89,12 +117,14 @@ public partial class HarmonyMake
     [Template(BattleTemplate)]
     [Template(WalkTemplate)]
     static Node Template() =>
-        new Node(nameof(HarmonyMake), new Node("Player").With<AudioSource>())
-            .Holding(Enumerable.Range(1, m_SoundFiles.Length).Select(n => new Node($"Chara{n}").With<AudioSource>()));
+        new Node(nameof(HarmonyMake), new Node("Player").With<AudioSource>()).Holding(
+            Enumerable.Range(1, m_SoundFiles.Length).Select(n => new Node($"Chara{n}").With<AudioSource>())
+        );
 }
 
 /// <summary>The stems of the characters in the street.</summary>
 public sealed class WalkHarmonyMake : HarmonyMake
 {
-    public IEnumerator Load(int hms_id, IEnumerable<int> instrument_list, SimpleFunc? endFunc = null) => LoadParts(WalkTemplate, hms_id, instrument_list, endFunc);
+    public IEnumerator Load(int hms_id, IEnumerable<int> instrument_list, SimpleFunc? endFunc = null) =>
+        LoadParts(WalkTemplate, hms_id, instrument_list, endFunc);
 }

@@ -111,7 +111,10 @@ public partial class HarmonyMake
     {
         volume = MathF.Min(1, volume);
         if (m_EnableHarmonyMake)
-            return (Sources.Intersect(parts.Select(m_CharaAudioSource.GetValueOrDefault).OfType<AudioSource>()), volume);
+            return (
+                Sources.Intersect(parts.Select(m_CharaAudioSource.GetValueOrDefault).OfType<AudioSource>()),
+                volume
+            );
         SetTracks(parts, volume);
         return (Sources, Loudest);
     }

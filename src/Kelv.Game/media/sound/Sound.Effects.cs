@@ -14,11 +14,29 @@ public sealed partial class Sound
     public void LoadAndPlaySe(SvrAssetManager svrAssetMgr, string address, int channel) =>
         LoadAndPlaySeChannel(svrAssetMgr, address, channel, seVolume);
 
-    public void LoadAndPlaySeChannel(SvrAssetManager svrAssetMgr, string address, int channel, float volume, bool isLoop = false, bool isEcho = false) =>
-        LoadAndPlay(se_, svrAssetMgr, address, SeLoopOf(address), () => PlaySeChannel(address, channel, volume, isLoop, isEcho));
+    public void LoadAndPlaySeChannel(
+        SvrAssetManager svrAssetMgr,
+        string address,
+        int channel,
+        float volume,
+        bool isLoop = false,
+        bool isEcho = false
+    ) =>
+        LoadAndPlay(se_, svrAssetMgr, address, SeLoopOf(address), () =>
+            PlaySeChannel(address, channel, volume, isLoop, isEcho)
+        );
 
-    public void LoadAndPlaySeChannelOverRide(SvrAssetManager svrAssetMgr, string address, int channel, float volume, bool isLoop = false, bool isEcho = false) =>
-        LoadAndPlay(se_, svrAssetMgr, address, SeLoopOf(address), () => PlaySeChannelOverRide(address, channel, volume, isLoop, isEcho));
+    public void LoadAndPlaySeChannelOverRide(
+        SvrAssetManager svrAssetMgr,
+        string address,
+        int channel,
+        float volume,
+        bool isLoop = false,
+        bool isEcho = false
+    ) =>
+        LoadAndPlay(se_, svrAssetMgr, address, SeLoopOf(address), () =>
+            PlaySeChannelOverRide(address, channel, volume, isLoop, isEcho)
+        );
 
     public void PlaySe(string se_id, bool isLoop = false) => PlaySe(se_id, seVolume, isLoop);
 
@@ -28,15 +46,21 @@ public sealed partial class Sound
         seChannel_ = (seChannel_ + 1) % MAX_SE_CHANNEL;
     }
 
-    public bool PlaySeChannel(string se_id, int channel, bool isLoop = false) => PlaySeChannel(se_id, channel, seVolume, isLoop);
+    public bool PlaySeChannel(string se_id, int channel, bool isLoop = false) =>
+        PlaySeChannel(se_id, channel, seVolume, isLoop);
 
     /// <param name="isEcho">Switches the echo of all effect channels.</param>
     public bool PlaySeChannel(string se_id, int channel, float volume, bool isLoop = false, bool isEcho = false) =>
         StartSe(se_id, channel, volume, isLoop, isEcho, restartsLoop: true);
 
     /// <summary>An effect with a loop partner that the channel holds already plays on, at the new volume.</summary>
-    public bool PlaySeChannelOverRide(string se_id, int channel, float volume, bool isLoop = false, bool isEcho = false) =>
-        StartSe(se_id, channel, volume, isLoop, isEcho, restartsLoop: false);
+    public bool PlaySeChannelOverRide(
+        string se_id,
+        int channel,
+        float volume,
+        bool isLoop = false,
+        bool isEcho = false
+    ) => StartSe(se_id, channel, volume, isLoop, isEcho, restartsLoop: false);
 
     public void StopSe() => Stop(seCtrl_);
 
@@ -53,7 +77,8 @@ public sealed partial class Sound
     public bool IsPlayingSeChannel(int channel) => seCtrl_.ElementAtOrDefault(channel) is { IsPlaying: true };
 
     /// <param name="delay">In milliseconds.</param>
-    public void SetSeEcho(int delay, float decay_ratio, float wet_mix, float dry_mix) => SetEcho(seEchoFilter_, delay, decay_ratio, wet_mix, dry_mix);
+    public void SetSeEcho(int delay, float decay_ratio, float wet_mix, float dry_mix) =>
+        SetEcho(seEchoFilter_, delay, decay_ratio, wet_mix, dry_mix);
 
     public void OffSeEcho() => SwitchEcho(seEchoFilter_, false);
 

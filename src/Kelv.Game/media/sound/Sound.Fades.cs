@@ -10,13 +10,26 @@ public sealed partial class Sound
 
     IEnumerator? m_ChangeFadeOutBgm;
 
-    public IEnumerator FadeOutBgm(float sec) => Fade(() => (bgmVolume, 0), sec, ApplyBgmVolume, StopBgm, RestoreBgmVolume);
+    public IEnumerator FadeOutBgm(float sec) =>
+        Fade(() => (bgmVolume, 0), sec, ApplyBgmVolume, StopBgm, RestoreBgmVolume);
 
     public IEnumerator FadeOutBgm(string bgm_id, float sec) =>
-        Fade(() => (bgmVolume, 0), sec, volume => SetVolumeBgm(bgm_id, volume), () => StopBgm(bgm_id), () => SetVolumeBgm(bgm_id, bgmVolume));
+        Fade(
+            () => (bgmVolume, 0),
+            sec,
+            volume => SetVolumeBgm(bgm_id, volume),
+            () => StopBgm(bgm_id),
+            () => SetVolumeBgm(bgm_id, bgmVolume)
+        );
 
     public IEnumerator FadeOutSe(string se_id, float sec) =>
-        Fade(() => (seVolume, 0), sec, volume => SetVolumeSe(se_id, volume), () => StopSe(se_id), () => SetVolumeSe(se_id, seVolume));
+        Fade(
+            () => (seVolume, 0),
+            sec,
+            volume => SetVolumeSe(se_id, volume),
+            () => StopSe(se_id),
+            () => SetVolumeSe(se_id, seVolume)
+        );
 
     public IEnumerator FadeInBgm(Bgm bgm, float sec) => FadeInBgm(bgm.data_id, sec);
 
@@ -27,13 +40,18 @@ public sealed partial class Sound
         yield return Fade(() => (0, chosenBgmVolume), sec, ApplyBgmVolume, null, RestoreBgmVolume);
     }
 
-    public IEnumerator ChangeFadeOutBgm(Resource bgm, float sec = LongestWaitForChange) => ChangeFadeOutBgm(bgm.data_id, sec);
+    public IEnumerator ChangeFadeOutBgm(Resource bgm, float sec = LongestWaitForChange) =>
+        ChangeFadeOutBgm(bgm.data_id, sec);
 
     /// <summary>Makes this the music that plays, fading any other out first.</summary>
     /// <param name="sec">How long to wait for a change that is still fading out; at least a second.</param>
     public IEnumerator ChangeFadeOutBgm(string bgm_id, float sec = LongestWaitForChange)
     {
-        for (float left = MathF.Max(sec, LongestWaitForChange); m_ChangeFadeOutBgm is not null && left > 0; left -= App.Time.DeltaTime)
+        for (
+            float left = MathF.Max(sec, LongestWaitForChange);
+            m_ChangeFadeOutBgm is not null && left > 0;
+            left -= App.Time.DeltaTime
+        )
             yield return null;
 
         if (bgm_id != GetPlayBgm())
@@ -61,7 +79,13 @@ public sealed partial class Sound
         }
     }
 
-    static IEnumerator Fade(Func<(float From, float To)> span, float sec, Action<float> setVolume, Action? atEnd, Action restore)
+    static IEnumerator Fade(
+        Func<(float From, float To)> span,
+        float sec,
+        Action<float> setVolume,
+        Action? atEnd,
+        Action restore
+    )
     {
         try
         {

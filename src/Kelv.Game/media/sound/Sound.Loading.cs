@@ -73,7 +73,8 @@ public sealed partial class Sound
 
     public void ReleaseVoice(string voice_id) => voice_.Release(voice_id);
 
-    public void ReleaseStoryVoice(int chara_id, int voice_id) => ReleaseVoice(FileName.StoryVoiceAssetContent(chara_id, voice_id));
+    public void ReleaseStoryVoice(int chara_id, int voice_id) =>
+        ReleaseVoice(FileName.StoryVoiceAssetContent(chara_id, voice_id));
 
     public void ReleaseAll()
     {
@@ -109,10 +110,10 @@ public sealed partial class Sound
         if (string.IsNullOrEmpty(address) || table.Has(address))
             return false;
         m_Reserve.Add(address, assets.ReserveLoadAudio(address, clip =>
-        {
-            table.Add(address, clip);
-            arrived?.Invoke();
-        }));
+            {
+                table.Add(address, clip);
+                arrived?.Invoke();
+            }));
         return true;
     }
 

@@ -11,8 +11,16 @@ public sealed partial class Sound
     public void LoadAndPlayBgm(SvrAssetManager svrAssetMgr, string address, bool isLoop) =>
         LoadAndPlay(bgm_, svrAssetMgr, address, BgmLoopOf(address), () => PlayBgmChannel(address, 0, isLoop));
 
-    public void LoadAndPlayBgmChannel(SvrAssetManager svrAssetMgr, string address, int channel, float volume, bool isLoop) =>
-        LoadAndPlay(bgm_, svrAssetMgr, address, BgmLoopOf(address), () => PlayBgmChannel(address, channel, volume, isLoop));
+    public void LoadAndPlayBgmChannel(
+        SvrAssetManager svrAssetMgr,
+        string address,
+        int channel,
+        float volume,
+        bool isLoop
+    ) =>
+        LoadAndPlay(bgm_, svrAssetMgr, address, BgmLoopOf(address), () =>
+            PlayBgmChannel(address, channel, volume, isLoop)
+        );
 
     public void PlayBgm(Resource bgm) => PlayBgm(bgm.data_id, isLoop: true);
 
@@ -22,20 +30,26 @@ public sealed partial class Sound
     /// <summary>Plays a loaded piece on the first free channel.</summary>
     public void PlayBgm(string bgm_id, float volume, bool isLoop) => PlayBgmOnFreeChannel(bgm_id, volume, null, isLoop);
 
-    public bool PlayBgmChannel(string bgm_id, int channel, bool isLoop) => PlayBgmChannel(bgm_id, channel, bgmVolume, isLoop);
+    public bool PlayBgmChannel(string bgm_id, int channel, bool isLoop) =>
+        PlayBgmChannel(bgm_id, channel, bgmVolume, isLoop);
 
-    public bool PlayBgmChannel(string bgm_id, int channel, float volume, bool isLoop) => StartBgm(bgm_id, channel, volume, null, isLoop);
+    public bool PlayBgmChannel(string bgm_id, int channel, float volume, bool isLoop) =>
+        StartBgm(bgm_id, channel, volume, null, isLoop);
 
     public void PlayBgmScheduled(Resource bgm, float time) => PlayBgmScheduled(bgm.data_id, time, isLoop: true);
 
     /// <param name="time">Seconds from now.</param>
-    public void PlayBgmScheduled(string bgm_id, float time, bool isLoop) => PlayBgmChannelScheduled(bgm_id, 0, time, isLoop);
+    public void PlayBgmScheduled(string bgm_id, float time, bool isLoop) =>
+        PlayBgmChannelScheduled(bgm_id, 0, time, isLoop);
 
-    public void PlayBgmScheduled(string bgm_id, float volume, float time, bool isLoop) => PlayBgmOnFreeChannel(bgm_id, volume, time, isLoop);
+    public void PlayBgmScheduled(string bgm_id, float volume, float time, bool isLoop) =>
+        PlayBgmOnFreeChannel(bgm_id, volume, time, isLoop);
 
-    public bool PlayBgmChannelScheduled(string bgm_id, int channel, float time, bool isLoop) => StartBgm(bgm_id, channel, bgmVolume, time, isLoop);
+    public bool PlayBgmChannelScheduled(string bgm_id, int channel, float time, bool isLoop) =>
+        StartBgm(bgm_id, channel, bgmVolume, time, isLoop);
 
-    public bool PlayBgmChannelScheduled(string bgm_id, int channel, float volume, float time, bool isLoop) => StartBgm(bgm_id, channel, volume, time, isLoop);
+    public bool PlayBgmChannelScheduled(string bgm_id, int channel, float volume, float time, bool isLoop) =>
+        StartBgm(bgm_id, channel, volume, time, isLoop);
 
     public void StopBgm() => Stop(bgmCtrl_);
 
@@ -69,7 +83,8 @@ public sealed partial class Sound
 
     public float GetLengthBgm(string bgm_id) => (float)(bgm_.Find(bgm_id)?.Length ?? 0);
 
-    static float PlayTimeOf(IEnumerable<AudioSourceLoopCtrl> channels) => channels.FirstOrDefault(channel => channel.IsPlaying)?.Position ?? 0;
+    static float PlayTimeOf(IEnumerable<AudioSourceLoopCtrl> channels) =>
+        channels.FirstOrDefault(channel => channel.IsPlaying)?.Position ?? 0;
 
     void ApplyBgmVolume(float volume) => SetVolume(bgmCtrl_, bgmVolume = volume);
 
@@ -87,7 +102,14 @@ public sealed partial class Sound
         if (bgmCtrl_.ElementAtOrDefault(channel) is not { } player || bgm_.Find(id) is not { } clip)
             return false;
         return BgmLoopOf(id) is { } loop
-            ? player.PlayLoop(id, clip, bgm_.Find(loop), volume, App.Audio.Time + (delay ?? LoopLeadTime), alwaysPlay: false)
+            ? player.PlayLoop(
+                id,
+                clip,
+                bgm_.Find(loop),
+                volume,
+                App.Audio.Time + (delay ?? LoopLeadTime),
+                alwaysPlay: false
+            )
             : player.Play(id, clip, volume, isLoop, App.Audio.Time + delay, alwaysPlay: false);
     }
 }

@@ -19,7 +19,13 @@ public sealed partial class Sound
             voiceChannel_ = (voiceChannel_ + 1) % MAX_VOICE_CHANNEL;
     }
 
-    public bool PlayStoryVoiceChannel(string voice_id, int channel, float volume, bool isLoop = false, bool isEcho = false)
+    public bool PlayStoryVoiceChannel(
+        string voice_id,
+        int channel,
+        float volume,
+        bool isLoop = false,
+        bool isEcho = false
+    )
     {
         if (voiceCtrl_.ElementAtOrDefault(channel) is not { } player || voice_.Find(voice_id) is not { } clip)
             return false;
@@ -44,7 +50,8 @@ public sealed partial class Sound
     public AudioSource? GetVoiceAudioSource(int channel) => voiceCtrl_.ElementAtOrDefault(channel)?.audioSource;
 
     /// <param name="delay">In milliseconds.</param>
-    public void SetVoiceEcho(int delay, float decay_ratio, float wet_mix, float dry_mix) => SetEcho(voiceEchoFilter_, delay, decay_ratio, wet_mix, dry_mix);
+    public void SetVoiceEcho(int delay, float decay_ratio, float wet_mix, float dry_mix) =>
+        SetEcho(voiceEchoFilter_, delay, decay_ratio, wet_mix, dry_mix);
 
     public void OffVoiceEcho() => SwitchEcho(voiceEchoFilter_, false);
 

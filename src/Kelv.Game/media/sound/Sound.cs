@@ -42,14 +42,27 @@ public sealed partial class Sound : Component
 
     /// <summary>The ids that can be heard, one a line.</summary>
     public string PlayingSoundList() =>
-        string.Join('\n', bgmCtrl_.Concat(seCtrl_).Where(channel => channel.IsPlaying).Select(channel => channel.sound_id)
-            .Concat(voiceCtrl_.Where(channel => channel.IsPlaying).Select(channel => channel.sound_id.Replace("sys_voice/", ""))));
+        string.Join(
+            '\n',
+            bgmCtrl_
+                .Concat(seCtrl_)
+                .Where(channel => channel.IsPlaying)
+                .Select(channel => channel.sound_id)
+                .Concat(
+                    voiceCtrl_
+                        .Where(channel => channel.IsPlaying)
+                        .Select(channel => channel.sound_id.Replace("sys_voice/", ""))
+                )
+        );
 
     protected override void OnCreate()
     {
         instance_ = this;
         bgmCtrl_ = Channels(MAX_BGM_CHANNEL, n => new AudioSourceLoopCtrl([.. Get($"Bgm{n}").AllBelow<AudioSource>()]));
-        seCtrl_ = Channels(MAX_SE_CHANNEL, n => new AudioSourceLoopCtrl([Get<AudioSource>($"Se{n}_1"), Get<AudioSource>($"Se{n}_2")]));
+        seCtrl_ = Channels(MAX_SE_CHANNEL, n => new AudioSourceLoopCtrl([
+            Get<AudioSource>($"Se{n}_1"),
+            Get<AudioSource>($"Se{n}_2"),
+        ]));
         voiceCtrl_ = Channels(MAX_VOICE_CHANNEL, n => new AudioSourceCtrl(Get<AudioSource>($"Voice{n}")));
         seEchoFilter_ = [.. seCtrl_.SelectMany(channel => channel.audioSourceArray).Select(source => source.Echo)];
         voiceEchoFilter_ = [.. voiceCtrl_.Select(channel => channel.audioSource.Echo)];

@@ -3,7 +3,13 @@ namespace KelvApp;
 /// <summary>A whole number in digit pictures: the children "1", "2" and so on, from the ones upwards.</summary>
 public sealed class ImageNumber : Component
 {
-    public enum Mode { LEFT, RIGHT_SPACE, RIGHT_ZERO, CENTER }
+    public enum Mode
+    {
+        LEFT,
+        RIGHT_SPACE,
+        RIGHT_ZERO,
+        CENTER,
+    }
 
     public Mode mode = Mode.CENTER;
 
@@ -27,7 +33,10 @@ public sealed class ImageNumber : Component
             image.Node.SetActive(isUsed || mode == Mode.RIGHT_ZERO);
             image.Change(isUsed ? digits[place] : 0);
             if (isUsed && mode == Mode.CENTER)
-                image.Node.AnchoredPosition = image.Node.AnchoredPosition with { X = distance * ((digits.Count - 1) / 2f - place) };
+                image.Node.AnchoredPosition = image.Node.AnchoredPosition with
+                {
+                    X = distance * ((digits.Count - 1) / 2f - place),
+                };
         }
         return this;
     }

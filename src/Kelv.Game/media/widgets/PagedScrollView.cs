@@ -18,7 +18,9 @@ public abstract class PagedScrollView(Vector2 forward, float speed, float smalle
     float Travelled
     {
         get => Vector2.Dot(Content!.AnchoredPosition, forward);
-        set => Content!.AnchoredPosition = Content.AnchoredPosition * (Vector2.One - Vector2.Abs(forward)) + forward * value;
+        set =>
+            Content!.AnchoredPosition =
+                Content.AnchoredPosition * (Vector2.One - Vector2.Abs(forward)) + forward * value;
     }
 
     /// <summary>Counted from 0.</summary>

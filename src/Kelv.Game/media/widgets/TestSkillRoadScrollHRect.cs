@@ -22,5 +22,6 @@ public sealed class TestSkillRoadScrollHRect : PagedScrollView
 
     public void OnEndDrag1(PointerEvent pointer) => base.OnEndDrag(pointer);
 
-    protected override void OnFixedUpdate() => finger.UpdateTouchInfo(Viewport ?? Node, OnBeginDrag1, OnDrag1, OnEndDrag1);
+    protected override void OnFixedUpdate() =>
+        finger.UpdateTouchInfo(Viewport ?? Node, OnBeginDrag1, OnDrag1, OnEndDrag1);
 }

@@ -26,11 +26,17 @@ public sealed class ClientKey
     {
         if (serverKey.Length < 2 * CoordinateSize)
             return null;
-        var point = new ECPoint { X = serverKey[..CoordinateSize], Y = serverKey[CoordinateSize..(2 * CoordinateSize)] };
+        var point = new ECPoint
+        {
+            X = serverKey[..CoordinateSize],
+            Y = serverKey[CoordinateSize..(2 * CoordinateSize)],
+        };
         try
         {
             using var local = ECDiffieHellman.Create(m_rParameters);
-            using var remote = ECDiffieHellman.Create(new ECParameters { Curve = ECCurve.NamedCurves.nistP256, Q = point });
+            using var remote = ECDiffieHellman.Create(
+                new ECParameters { Curve = ECCurve.NamedCurves.nistP256, Q = point }
+            );
             using var remoteKey = remote.PublicKey;
             return local.DeriveKeyFromHash(remoteKey, HashAlgorithmName.SHA256);
         }
@@ -48,7 +54,8 @@ public sealed class ClientKey
     public string? CreateCommonKey(string serverKey)
     {
         byte[] decoded = new byte[serverKey.Length];
-        return Convert.TryFromBase64String(serverKey, decoded, out int length) && MakeHash(decoded[..length]) is { } hash
+        return
+            Convert.TryFromBase64String(serverKey, decoded, out int length) && MakeHash(decoded[..length]) is { } hash
             ? Convert.ToHexStringLower(hash)
             : null;
     }

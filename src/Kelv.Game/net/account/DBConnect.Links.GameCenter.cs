@@ -12,7 +12,8 @@ public sealed partial class DBConnect
 
     public IEnumerator SendCancelLinkGameCenter() => Send(Prot.Link_CancelLinkGameCenter);
 
-    public static void GetCancelLinkGameCenterReceive(JSON2Object json, out int canceled) => canceled = ReadCanceled(json);
+    public static void GetCancelLinkGameCenterReceive(JSON2Object json, out int canceled) =>
+        canceled = ReadCanceled(json);
 
     public IEnumerator SendInfoGameCenter(string userID) =>
         Send(Prot.Link_GetInfoGameCenter, ("gameCenterUserID", userID));

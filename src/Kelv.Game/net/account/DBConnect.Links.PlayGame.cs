@@ -9,11 +9,16 @@ public sealed partial class DBConnect
     }
 
     public IEnumerator SetLinkPlayGame(SetLinkPlayGameSend send) =>
-        SetLink(Prot.Link_SetLinkPlayGame, send, [("playGameUserID", send.playGameUserID), ("validation", send.validation)]);
+        SetLink(
+            Prot.Link_SetLinkPlayGame,
+            send,
+            [("playGameUserID", send.playGameUserID), ("validation", send.validation)]
+        );
 
     public IEnumerator SendCancelLinkPlayGame() => Send(Prot.Link_CancelLinkPlayGame);
 
-    public static void GetCancelLinkPlayGameReceive(JSON2Object json, out int canceled) => canceled = ReadCanceled(json);
+    public static void GetCancelLinkPlayGameReceive(JSON2Object json, out int canceled) =>
+        canceled = ReadCanceled(json);
 
     public IEnumerator SendInfoPlayGame(string userID, string validation) =>
         Send(Prot.Link_GetInfoPlayGame, ("playGameUserID", userID), ("validation", validation));

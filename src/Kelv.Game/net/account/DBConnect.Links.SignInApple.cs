@@ -12,7 +12,8 @@ public sealed partial class DBConnect
 
     public IEnumerator SendCancelLinkSignInApple() => Send(Prot.Link_CancelLinkSignInApple);
 
-    public static void GetCancelLinkSignInAppleReceive(JSON2Object json, out int canceled) => canceled = ReadCanceled(json);
+    public static void GetCancelLinkSignInAppleReceive(JSON2Object json, out int canceled) =>
+        canceled = ReadCanceled(json);
 
     public IEnumerator SendInfoSignInApple(string userID) =>
         Send(Prot.Link_GetInfoSignInApple, ("signInAppleUserID", userID));

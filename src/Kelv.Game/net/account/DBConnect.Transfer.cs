@@ -25,7 +25,8 @@ public sealed partial class DBConnect
     public IEnumerator SendMigrationGenerateCode(string password) =>
         Send(Prot.Link_MigrationGenerateCode, ("password", password));
 
-    public static void GetMigrationGenerateCodeReceive(JSON2Object json, out string code) => code = json.getString("migrationCode");
+    public static void GetMigrationGenerateCodeReceive(JSON2Object json, out string code) =>
+        code = json.getString("migrationCode");
 
     public IEnumerator SendInfoMigrationCode(string code, string password) =>
         Send(Prot.Link_GetInfoMigrationCode, ("migrationCode", code), ("password", password));

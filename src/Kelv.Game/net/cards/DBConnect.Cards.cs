@@ -22,7 +22,8 @@ public sealed partial class DBConnect
         public int limitOver { get; set; }
         public int spendMoney { get; set; }
 
-        internal BodyMember[] Members => [("slid", baseSlotID), ("lmov", limitOver), ("mny", spendMoney), ("items", ItemRows(spendItems))];
+        internal BodyMember[] Members =>
+            [("slid", baseSlotID), ("lmov", limitOver), ("mny", spendMoney), ("items", ItemRows(spendItems))];
     }
 
     public sealed class LimitOverCardReceive(JSON2Object json)
@@ -31,7 +32,8 @@ public sealed partial class DBConnect
         public int Bp { get; } = json.getInt("mny");
         public int bflmov { get; } = json.getInt("bflmov");
         public int aflmov { get; } = json.getInt("aflmov");
-        public List<ConnectItem> spendItems { get; } = Read(json, "items", row => new ConnectItem(row.getInt("id"), row.getInt("qty")));
+        public List<ConnectItem> spendItems { get; } =
+            Read(json, "items", row => new ConnectItem(row.getInt("id"), row.getInt("qty")));
     }
 
     public sealed class OpenCardPanelsSend
@@ -41,7 +43,13 @@ public sealed partial class DBConnect
         public int useMoney_ { get; set; }
         public OrderedDictionary<int, int> useItems_ { get; set; } = [];
 
-        internal BodyMember[] Members => [("slid", cardSlot_), ("mny", useMoney_), ("pnids", Ids(panelIDs_)), ("items", Rows(useItems_, "id", "qty"))];
+        internal BodyMember[] Members =>
+            [
+                ("slid", cardSlot_),
+                ("mny", useMoney_),
+                ("pnids", Ids(panelIDs_)),
+                ("items", Rows(useItems_, "id", "qty")),
+            ];
     }
 
     public IEnumerator GetCardList() => Send(Prot.Card_GetCardList);
@@ -73,9 +81,11 @@ public sealed partial class DBConnect
     public IEnumerator GrowAssistCard(GrowCardsSend send, int forceEffect) =>
         Send(Prot.Card_GrowAssistCard, [.. send.Growth, ("forceEffect", forceEffect), ("items", send.ItemRows)]);
 
-    public IEnumerator LimitOverAssistCard(LimitOverCardSend send) => Send(Prot.Card_LimitOverAssistCardByUsingItem, send.Members);
+    public IEnumerator LimitOverAssistCard(LimitOverCardSend send) =>
+        Send(Prot.Card_LimitOverAssistCardByUsingItem, send.Members);
 
-    public IEnumerator OpenAssistCardPanels(OpenCardPanelsSend send) => Send(Prot.Card_OpenAssistCardPanels, send.Members);
+    public IEnumerator OpenAssistCardPanels(OpenCardPanelsSend send) =>
+        Send(Prot.Card_OpenAssistCardPanels, send.Members);
 
     public IEnumerator OpenMaestroRoadForAssistCard(int slotID) =>
         Send(Prot.Card_OpenMaestroRoadForAssistCard, ("slid", slotID));

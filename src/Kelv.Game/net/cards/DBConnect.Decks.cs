@@ -15,7 +15,10 @@ public sealed partial class DBConnect
     {
         foreach (var (position, slot) in deck.m_CardSlot.Index())
             Util.Tr($"{deck.m_CardSlot.Count}UpdateDecksMemberTop_SLOT_{slot.m_SlotID}___{position}");
-        var body = Body(("decks", JSON2Array.of([MiniDeck([.. deck.m_CardSlot.Where(slot => slot.m_SlotID >= 0)])])), ("acdkid", 0));
+        var body = Body(
+            ("decks", JSON2Array.of([MiniDeck([.. deck.m_CardSlot.Where(slot => slot.m_SlotID >= 0)])])),
+            ("acdkid", 0)
+        );
         if (!Tutorial.SealPoster)
             body.putInt("posterid", posterID);
         return Send(Prot.Card_UpdateDecks, body);
@@ -29,23 +32,36 @@ public sealed partial class DBConnect
     }
 
     /// <summary>The supporter's place, slot -1, counts as filled.</summary>
-    static JSON2Array BattleDecks(IEnumerable<BattleDeck>? decks) =>
-        Decks(decks, deck =>
+    static JSON2Array BattleDecks(IEnumerable<BattleDeck>? decks) => Decks(decks, deck =>
         {
             var filled = deck.m_CardSlot.Where(slot => slot.m_SlotID != 0).ToList();
-            return Deck(deck.m_DeckID, filled.Select(slot => slot.m_SlotID), filled.Select(slot => slot.m_AssistSlotID), filled.Select(slot => slot.GetServerAvatarID()));
+            return Deck(
+                deck.m_DeckID,
+                filled.Select(slot => slot.m_SlotID),
+                filled.Select(slot => slot.m_AssistSlotID),
+                filled.Select(slot => slot.GetServerAvatarID())
+            );
         });
 
     /// <summary>Concerts have no costumes: saving sends a 0 for each member, starting a quest sends none at all.</summary>
-    static JSON2Array ConcertDecks(IEnumerable<ConcertDeck>? decks, bool zeroAvatars = false) =>
-        Decks(decks, deck =>
+    static JSON2Array ConcertDecks(IEnumerable<ConcertDeck>? decks, bool zeroAvatars = false) => Decks(decks, deck =>
         {
             var filled = deck.m_Slots.Where(slot => slot.m_SlotID != 0).ToList();
-            return Deck(deck.m_DeckID, filled.Select(slot => slot.m_SlotID), filled.Select(slot => slot.m_AssistSlotID), new int[zeroAvatars ? filled.Count : 0]);
+            return Deck(
+                deck.m_DeckID,
+                filled.Select(slot => slot.m_SlotID),
+                filled.Select(slot => slot.m_AssistSlotID),
+                new int[zeroAvatars ? filled.Count : 0]
+            );
         });
 
     static JSON2Object MiniDeck(IReadOnlyList<SDDeck.One> slots) =>
-        Deck(SDDeck.DECK_ID, slots.Select(slot => slot.m_SlotID), new int[slots.Count], slots.Select(slot => slot.GetServerAvatarID()));
+        Deck(
+            SDDeck.DECK_ID,
+            slots.Select(slot => slot.m_SlotID),
+            new int[slots.Count],
+            slots.Select(slot => slot.GetServerAvatarID())
+        );
 
     /// <summary>The server wants at least one deck, so "no change" is deck 0.</summary>
     static JSON2Array Decks<T>(IEnumerable<T>? decks, Func<T, JSON2Object> write) =>

@@ -10,7 +10,11 @@ public sealed partial class DBConnect
 
     /// <param name="deckDict">Avatar ids by deck id.</param>
     public IEnumerator UpdateFreePracticeDecks(int activeDeckID, OrderedDictionary<int, int[]> deckDict) =>
-        Send(Prot.FreePractice_UpdateFreePracticeDecks, ("acdkid", activeDeckID), ("decks", Rows(deckDict, deck => [("deckID", deck.Key), ("avatarIDs", Ids(deck.Value))])));
+        Send(
+            Prot.FreePractice_UpdateFreePracticeDecks,
+            ("acdkid", activeDeckID),
+            ("decks", Rows(deckDict, deck => [("deckID", deck.Key), ("avatarIDs", Ids(deck.Value))]))
+        );
 
     public IEnumerator StartFreePractice(int menuID) => Send(Prot.FreePractice_StartFreePractice, ("menuid", menuID));
 

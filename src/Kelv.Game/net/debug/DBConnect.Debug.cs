@@ -8,7 +8,8 @@ public sealed partial class DBConnect
     public sealed record DebugItem(int itemID, int itemQty);
 
     /// <summary>Sends any body to any command number.</summary>
-    public IEnumerator DebugProtocolTest(JSON2Object? json, int ProtID) => Send(new ProtCode("Debug_ProtocolTest", ProtID), json);
+    public IEnumerator DebugProtocolTest(JSON2Object? json, int ProtID) =>
+        Send(new ProtCode("Debug_ProtocolTest", ProtID), json);
 
     public IEnumerator DebugSetMoney(int money) => Send(Prot.Debug_SetMoney, ("money", money));
 
@@ -39,7 +40,10 @@ public sealed partial class DBConnect
         Send(Prot.Debug_SetItems, ("items", Rows(items, item => [("itemID", item.itemID), ("itemQty", item.itemQty)])));
 
     public IEnumerator DebugSetSkillItems(IEnumerable<DebugItem> items) =>
-        Send(Prot.Debug_SetSkillItems, ("skillItems", Rows(items, item => [("skillItemID", item.itemID), ("skillItemQty", item.itemQty)])));
+        Send(
+            Prot.Debug_SetSkillItems,
+            ("skillItems", Rows(items, item => [("skillItemID", item.itemID), ("skillItemQty", item.itemQty)]))
+        );
 
     public IEnumerator DebugEditBgmExp(OrderedDictionary<int, int> setBgmExpList) =>
         Send(Prot.Debug_SetBgmExp, ("bgmExpList", Rows(setBgmExpList, "id", "exp")));
@@ -58,10 +62,26 @@ public sealed partial class DBConnect
     public IEnumerator DebugResetShopGoodsCount() => Send(Prot.Debug_ResetShopGoodsCount);
 
     public IEnumerator DebugChangeBingoSheet(int openid, bool isRare, int sheetnum) =>
-        Send(Prot.Debug_ChangeBingoSheet, ("openid", openid), ("sheetchannel", SheetChannel(isRare)), ("sheetnum", sheetnum));
+        Send(
+            Prot.Debug_ChangeBingoSheet,
+            ("openid", openid),
+            ("sheetchannel", SheetChannel(isRare)),
+            ("sheetnum", sheetnum)
+        );
 
-    public IEnumerator DebugChangePrevSupportInfo(int friendSupportCount, int nonFriendSupportCount, int supportCountUpdated, int lastIncentiveReceived) =>
-        Send(Prot.Debug_ChangePrevSupportInfo, ("frsupcnt", friendSupportCount), ("nonfrsupcnt", nonFriendSupportCount), ("updated", supportCountUpdated), ("lastrcv", lastIncentiveReceived));
+    public IEnumerator DebugChangePrevSupportInfo(
+        int friendSupportCount,
+        int nonFriendSupportCount,
+        int supportCountUpdated,
+        int lastIncentiveReceived
+    ) =>
+        Send(
+            Prot.Debug_ChangePrevSupportInfo,
+            ("frsupcnt", friendSupportCount),
+            ("nonfrsupcnt", nonFriendSupportCount),
+            ("updated", supportCountUpdated),
+            ("lastrcv", lastIncentiveReceived)
+        );
 
     public IEnumerator DebugGetSubscriptionUpdateType() => Send(Prot.Debug_GetSubscriptionUpdateType);
 
@@ -74,5 +94,7 @@ public sealed partial class DBConnect
     public IEnumerator DebugResetLocalTime() => Send(Prot.Debug_DebugResetLocalTime);
 
     static JSON2Array GiftRows(IEnumerable<DebugGifts> gifts) =>
-        Rows(gifts, gift => [("type", gift.type), ("itemID", gift.itemID), ("itemQty", gift.itemQty), ("comment", gift.comment)]);
+        Rows(gifts, gift =>
+            [("type", gift.type), ("itemID", gift.itemID), ("itemQty", gift.itemQty), ("comment", gift.comment)]
+        );
 }

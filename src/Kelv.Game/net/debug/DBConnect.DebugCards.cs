@@ -50,8 +50,19 @@ public sealed partial class DBConnect
     public IEnumerator DebugSetCharaCommu(int chara_id, int comu_pt) =>
         Send(Prot.Debug_SetCharaCommu, ("crid", chara_id), ("cmu", comu_pt));
 
-    public IEnumerator DebugAddFreePracticeCharaLevel(OrderedDictionary<int, int> charaLevelDict, IReadOnlyDictionary<int, int> charaExpDict) =>
-        Send(Prot.FreePractice_DebugAddFreePracticeCharaLevel, ("charaLevels", Rows(charaLevelDict, chara => [("charaID", chara.Key), ("lv", chara.Value), ("exp", charaExpDict.GetValueOrDefault(chara.Key))])));
+    public IEnumerator DebugAddFreePracticeCharaLevel(
+        OrderedDictionary<int, int> charaLevelDict,
+        IReadOnlyDictionary<int, int> charaExpDict
+    ) =>
+        Send(
+            Prot.FreePractice_DebugAddFreePracticeCharaLevel,
+            (
+                "charaLevels",
+                Rows(charaLevelDict, chara =>
+                    [("charaID", chara.Key), ("lv", chara.Value), ("exp", charaExpDict.GetValueOrDefault(chara.Key))]
+                )
+            )
+        );
 
     public IEnumerator DebugResetFreePracticeLevel(IEnumerable<int> charaIDList) =>
         Send(Prot.FreePractice_DebugResetFreePracticeLevel, ("charaIDs", Ids(charaIDList)));

@@ -28,7 +28,12 @@ public sealed partial class DBConnect
     public IEnumerator GetBingoSheetState(int openid) => Send(Prot.Event_GetBingoSheetState, ("openid", openid));
 
     public IEnumerator SpinRoulette(int openid, bool isRare, bool isAutoMode) =>
-        Send(Prot.Event_SpinRoulette, ("openid", openid), ("sheetchannel", SheetChannel(isRare)), ("mode", isAutoMode ? BingoModeChannel.AUTO : BingoModeChannel.NORMAL));
+        Send(
+            Prot.Event_SpinRoulette,
+            ("openid", openid),
+            ("sheetchannel", SheetChannel(isRare)),
+            ("mode", isAutoMode ? BingoModeChannel.AUTO : BingoModeChannel.NORMAL)
+        );
 
     public IEnumerator GoToNextBingoSheet(int openid, bool isRare) =>
         Send(Prot.Event_GoToNextBingoSheet, ("openid", openid), ("sheetchannel", SheetChannel(isRare)));

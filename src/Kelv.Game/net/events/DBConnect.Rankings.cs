@@ -77,10 +77,22 @@ public sealed partial class DBConnect
         public new List<One> rankingList { get; } = Read(json, "rankingList", row => new One(row));
     }
 
-    public static IReadOnlyList<HighScoreRankingGrade> HighScoreRankingGrades { get; } = Enum.GetValues<HighScoreRankingGrade>();
+    public static IReadOnlyList<HighScoreRankingGrade> HighScoreRankingGrades { get; } =
+        Enum.GetValues<HighScoreRankingGrade>();
 
-    public IEnumerator GetEventRankingList(int openid, GetEventRankingListPivot pivot, int plc, GetEventRankingListSsn ssn) =>
-        Send(Prot.Event_GetEventRankingList, ("openid", openid), ("pivot", (int)pivot), ("plc", plc), ("ssn", (int)ssn));
+    public IEnumerator GetEventRankingList(
+        int openid,
+        GetEventRankingListPivot pivot,
+        int plc,
+        GetEventRankingListSsn ssn
+    ) =>
+        Send(
+            Prot.Event_GetEventRankingList,
+            ("openid", openid),
+            ("pivot", (int)pivot),
+            ("plc", plc),
+            ("ssn", (int)ssn)
+        );
 
     public IEnumerator GetEventMyRanking(int openid) => Send(Prot.Event_GetEventMyRanking, ("openid", openid));
 
@@ -103,7 +115,8 @@ public sealed partial class DBConnect
             _ => 0,
         };
 
-    public static int ConvertHighScoreRankingGradeFromServer(int grade) => ConvertHighScoreRankingGradeFromServer((HighScoreRankingGrade)grade);
+    public static int ConvertHighScoreRankingGradeFromServer(int grade) =>
+        ConvertHighScoreRankingGradeFromServer((HighScoreRankingGrade)grade);
 
     public static string ConvertHighScoreRankingGradeToString(HighScoreRankingGrade grade) =>
         grade switch

@@ -150,7 +150,8 @@ public sealed partial class DBConnect
             Util.UpdateLocalTime(reply.getLong("lctm"));
         if (Tracing)
             Util.Tr($"response : {Masked(reply)}");
-        Root.Get()?.SUBSC_STATE_ = reply.getInt("subscription", 1) == 1 ? Root.SUBSC_STATE.START : Root.SUBSC_STATE.NONE;
+        Root.Get()?.SUBSC_STATE_ =
+            reply.getInt("subscription", 1) == 1 ? Root.SUBSC_STATE.START : Root.SUBSC_STATE.NONE;
         return true;
     }
 

@@ -3,7 +3,8 @@ namespace KelvApp;
 // What the commands build their bodies from, and what their reply records read with.
 public sealed partial class DBConnect
 {
-    IEnumerator Send(ProtCode prot, params BodyMember[] members) => Send(prot, members.Length > 0 ? Body(members) : null);
+    IEnumerator Send(ProtCode prot, params BodyMember[] members) =>
+        Send(prot, members.Length > 0 ? Body(members) : null);
 
     IEnumerator Send(ProtCode prot, JSON2Object? body)
     {

@@ -137,15 +137,33 @@ public sealed partial class DBConnect
         public static readonly ProtCode Get_HomeInfo = Command(21200, "GetHomeInfo");
 
         public static readonly ProtCode FreePractice_GetFreePractice = Command(21320, "GetNewFreePractice");
-        public static readonly ProtCode FreePractice_UpdateFreePracticeDecks = Command(21321, "UpdateNewFreePracticeDecks");
-        public static readonly ProtCode FreePractice_GetFreePracticeDeckList = Command(21322, "GetNewFreePracticeDeckList");
+        public static readonly ProtCode FreePractice_UpdateFreePracticeDecks = Command(
+            21321,
+            "UpdateNewFreePracticeDecks"
+        );
+        public static readonly ProtCode FreePractice_GetFreePracticeDeckList = Command(
+            21322,
+            "GetNewFreePracticeDeckList"
+        );
         public static readonly ProtCode FreePractice_StartFreePractice = Command(21323, "StartNewFreePractice");
         public static readonly ProtCode FreePractice_FinishFreePractice = Command(21324, "FinishNewFreePractice");
-        public static readonly ProtCode FreePractice_ReduceTimeFreePractice = Command(21325, "ReduceTimeNewFreePractice");
+        public static readonly ProtCode FreePractice_ReduceTimeFreePractice = Command(
+            21325,
+            "ReduceTimeNewFreePractice"
+        );
         public static readonly ProtCode FreePractice_CancelFreePractice = Command(21326, "CancelNewFreePractice");
-        public static readonly ProtCode FreePractice_DebugAddFreePracticeCharaLevel = Command(21390, "DebugAddNewFreePracticeCharaLevel");
-        public static readonly ProtCode FreePractice_DebugResetFreePracticeLevel = Command(21391, "DebugResetNewFreePracticeLevel");
-        public static readonly ProtCode FreePractice_DebugCountUpFreePractice = Command(21392, "DebugCountUpNewFreePractice");
+        public static readonly ProtCode FreePractice_DebugAddFreePracticeCharaLevel = Command(
+            21390,
+            "DebugAddNewFreePracticeCharaLevel"
+        );
+        public static readonly ProtCode FreePractice_DebugResetFreePracticeLevel = Command(
+            21391,
+            "DebugResetNewFreePracticeLevel"
+        );
+        public static readonly ProtCode FreePractice_DebugCountUpFreePractice = Command(
+            21392,
+            "DebugCountUpNewFreePractice"
+        );
 
         public static readonly ProtCode SkillItem_GetSkillItemList = Command(21400);
         public static readonly ProtCode Debug_SetSkillItems = Command(21490);
@@ -230,7 +248,10 @@ public sealed partial class DBConnect
         public static readonly ProtCode Event_UseDuetItem = Command(22331, "UseDuetItem");
         public static readonly ProtCode Event_GetHighScoreRankingList = Command(22340, "GetHighScoreRankingList");
         public static readonly ProtCode Event_GetHighScoreEventMyRanking = Command(22341, "GetHighScoreEventMyRanking");
-        public static readonly ProtCode Event_GetHighScoreMissionRewardList = Command(22342, "GetHighScoreMissionRewardList");
+        public static readonly ProtCode Event_GetHighScoreMissionRewardList = Command(
+            22342,
+            "GetHighScoreMissionRewardList"
+        );
         public static readonly ProtCode Debug_ChangeBingoSheet = Command(22390);
         public static readonly ProtCode Debug_SetEventPt = Command(22391);
 

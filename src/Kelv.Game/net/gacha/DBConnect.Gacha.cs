@@ -8,10 +8,22 @@ public sealed partial class DBConnect
 
     /// <param name="SvrUnixTime">When the player chose the draw; the server takes it in 32 bits.</param>
     public IEnumerator RunGacha(int gachaGoodsID, long SvrUnixTime, int sbscgdsid, int bnfid, int cnt) =>
-        Send(Prot.Run_Gacha, ("gachaGoodsID", gachaGoodsID), ("sbscgdsid", sbscgdsid), ("bnfid", bnfid), ("date", (int)SvrUnixTime), ("cnt", cnt));
+        Send(
+            Prot.Run_Gacha,
+            ("gachaGoodsID", gachaGoodsID),
+            ("sbscgdsid", sbscgdsid),
+            ("bnfid", bnfid),
+            ("date", (int)SvrUnixTime),
+            ("cnt", cnt)
+        );
 
     public IEnumerator RunSelectGacha(int gachaGoodsID, int gachaDropID, long SvrUnixTime) =>
-        Send(Prot.Run_SelectGacha, ("gachaGoodsID", gachaGoodsID), ("gachaDropID", gachaDropID), ("date", (int)SvrUnixTime));
+        Send(
+            Prot.Run_SelectGacha,
+            ("gachaGoodsID", gachaGoodsID),
+            ("gachaDropID", gachaDropID),
+            ("date", (int)SvrUnixTime)
+        );
 
     public IEnumerator UseCeilingPoint(int gachaID, int gachaDropID) =>
         Send(Prot.Use_CeilingPoint, ("gachaID", gachaID), ("gachaDropID", gachaDropID));
@@ -20,5 +32,6 @@ public sealed partial class DBConnect
 
     public IEnumerator GetGachaHistorys() => Send(Prot.Get_GachaHistoties);
 
-    public void ReceiveGachaHistory(JSON2Object json) => gachaHistorys = Read(json, "executedList", row => new GachaHistorys(row));
+    public void ReceiveGachaHistory(JSON2Object json) =>
+        gachaHistorys = Read(json, "executedList", row => new GachaHistorys(row));
 }

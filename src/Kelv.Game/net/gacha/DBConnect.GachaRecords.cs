@@ -83,6 +83,11 @@ public sealed partial class DBConnect
         public int dt { get; } = json.getInt("dt");
         public Date date { get; } = new(json.getInt("dt"));
         public List<Drops> drops { get; } =
-            Read(json, "drops", row => new Drops(row.getInt("cdid"), row.getInt("itid"), row.getInt("itqty"), row.getInt("mny")));
+            Read(json, "drops", row => new Drops(
+                row.getInt("cdid"),
+                row.getInt("itid"),
+                row.getInt("itqty"),
+                row.getInt("mny")
+            ));
     }
 }

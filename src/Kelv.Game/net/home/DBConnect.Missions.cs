@@ -50,11 +50,13 @@ public sealed partial class DBConnect
         public int stscu { get; } = json.getInt("stscu");
         public List<Gift> Gifts { get; } = Read(json, "gifts", row => new Gift(row));
         public List<Item> Items { get; } = Read(json, "items", row => new Item(row.getInt("id"), row.getInt("qty")));
-        public List<TotalItem> TotalList { get; } = Read(json, "itemaddups", row => new TotalItem(row.getInt("id"), row.getInt("addup")));
+        public List<TotalItem> TotalList { get; } =
+            Read(json, "itemaddups", row => new TotalItem(row.getInt("id"), row.getInt("addup")));
         public List<int> AchievementIDs { get; } = json.ints("achievementIDs");
         public List<int> musicIDs { get; } = json.ints("musicIDs");
         public List<int> avatarIDs { get; } = json.ints("avatarIDs");
-        public List<(int type, int id)> Storys { get; } = Read(json, "unlockedStories", row => (row.getInt("type"), row.getInt("id")));
+        public List<(int type, int id)> Storys { get; } =
+            Read(json, "unlockedStories", row => (row.getInt("type"), row.getInt("id")));
         public List<Mission> missionList { get; } = Read(json, "missionList", row => new Mission(row));
         public int missionCount { get; } = json.getInt("missionCount");
         public List<int> EvtPtRwdIds { get; } = Tutorial.SealBingoEvent ? [] : json.ints("evtptrwdids");
@@ -62,7 +64,8 @@ public sealed partial class DBConnect
 
     public IEnumerator PickMissionList(MISSION_TYPE type) => Send(Prot.Mission_MissionList, ("type", (int)type));
 
-    public static void GetMissionListReceive(JSON2Object json, List<Mission> list) => Refill(list, json, "missionList", row => new Mission(row));
+    public static void GetMissionListReceive(JSON2Object json, List<Mission> list) =>
+        Refill(list, json, "missionList", row => new Mission(row));
 
     public IEnumerator SendMissionRewards(IEnumerable<int> missionIDs, bool isAll) =>
         Send(Prot.Mission_ReceiveRewards, ("missionIDs", Ids(missionIDs)), ("isAll", isAll), ("noReceivedFlag", 0));

@@ -43,5 +43,8 @@ public sealed partial class DBConnect
     public IEnumerator ReadNews(IEnumerable<int> ids) => Send(Prot.News_ReadNews, ("newsids", Ids(ids)));
 
     public IEnumerator BigBannerCounter(IEnumerable<BigBannerData> banners) =>
-        Send(Prot.News_BigBannerCounter, ("banners", Rows(banners, banner => [("id", banner.id), ("click", banner.click)])));
+        Send(
+            Prot.News_BigBannerCounter,
+            ("banners", Rows(banners, banner => [("id", banner.id), ("click", banner.click)]))
+        );
 }

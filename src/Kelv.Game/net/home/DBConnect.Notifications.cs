@@ -19,7 +19,13 @@ public sealed partial class DBConnect
         Send(Prot.Notify_SetNotifyToken, ("token", send.token));
 
     public IEnumerator ChangeNotifySetting(int stamina, int gacha, int practice, int night) =>
-        Send(Prot.Notify_ChangeNotifySetting, ("stamina", stamina), ("gacha", gacha), ("practice", practice), ("night", night));
+        Send(
+            Prot.Notify_ChangeNotifySetting,
+            ("stamina", stamina),
+            ("gacha", gacha),
+            ("practice", practice),
+            ("night", night)
+        );
 
     public IEnumerator SendNotifyStatus() => Send(Prot.Notify_GetNotifySetting);
 

@@ -8,7 +8,8 @@ public sealed partial class DBConnect
 
     public IEnumerator GetSurveyList() => Send(Prot.Get_SurveyList);
 
-    public void ReceiveSurvey(JSON2Object json) => surveys = Read(json, "surveyList", row => new Surveys(row.getInt("id"), row.getInt("enddt")));
+    public void ReceiveSurvey(JSON2Object json) =>
+        surveys = Read(json, "surveyList", row => new Surveys(row.getInt("id"), row.getInt("enddt")));
 
     public IEnumerator StartSurvey(int id) => Send(Prot.Start_Survey, ("id", id));
 

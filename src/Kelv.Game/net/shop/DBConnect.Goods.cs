@@ -5,7 +5,8 @@ public sealed partial class DBConnect
     /// <summary>How often some goods were bought: in total, this month and today.</summary>
     public sealed record Gdscnts(int id, int tol, int mon, int day)
     {
-        internal static Gdscnts From(JSON2Object json) => new(json.getInt("id"), json.getInt("tol"), json.getInt("mon"), json.getInt("day"));
+        internal static Gdscnts From(JSON2Object json) =>
+            new(json.getInt("id"), json.getInt("tol"), json.getInt("mon"), json.getInt("day"));
     }
 
     public sealed class GetGemGoodsListReceive(JSON2Object json)
@@ -33,7 +34,8 @@ public sealed partial class DBConnect
         public int mny { get; } = json.getInt("mny");
         public int frpt { get; } = json.getInt("frpt");
         public List<Items> items { get; } = Read(json, "items", Items.From);
-        public List<Itemaddups> itemaddups { get; } = Read(json, "itemaddups", row => new Itemaddups(row.getInt("id"), row.getInt("addup")));
+        public List<Itemaddups> itemaddups { get; } =
+            Read(json, "itemaddups", row => new Itemaddups(row.getInt("id"), row.getInt("addup")));
         public List<int> avatarIDs { get; } = json.ints("avatarIDs");
         public List<int> musicIDs { get; } = json.ints("musicIDs");
         public List<int> posterIDs { get; } = json.ints("posterIDs");

@@ -23,7 +23,8 @@ public sealed partial class DBConnect
         public int nextmonbnfdt { get; } = TimeOrEnd(json, "nextmonbnfdt");
         public List<Bnf> bnfs { get; } = Read(json, "bnfs", row => new Bnf(row));
 
-        static int TimeOrEnd(JSON2Object json, string key) => json.getInt(key) is not 0 and var time ? time : json.getInt("lmdt");
+        static int TimeOrEnd(JSON2Object json, string key) =>
+            json.getInt(key) is not 0 and var time ? time : json.getInt("lmdt");
     }
 
     /// <summary>A benefit of the pass that was granted or may be used.</summary>
@@ -55,7 +56,8 @@ public sealed partial class DBConnect
             public bool renew { get; } = json.getInt("renew") > 0;
         }
 
-        public List<SubscriptionStatus> sbscstatList { get; } = Read(json, "sbscstatList", row => new SubscriptionStatus(row));
+        public List<SubscriptionStatus> sbscstatList { get; } =
+            Read(json, "sbscstatList", row => new SubscriptionStatus(row));
     }
 
     public IEnumerator GetSubscriptionList() => Send(Prot.GetSubscriptionList);

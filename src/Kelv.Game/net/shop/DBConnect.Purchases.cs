@@ -11,10 +11,16 @@ public sealed partial class DBConnect
         public int paidTotal { get; } = json.getInt("paidTotal");
         public int paymentLimit { get; } = json.getInt("paymentLimit");
         public List<lineUp> lineUps { get; } =
-            Read(json, "lineUp", row => new lineUp(row.getInt("goodsID"), row.getString("productID"), row.getInt("tol"), row.getInt("mon")));
+            Read(json, "lineUp", row => new lineUp(
+                row.getInt("goodsID"),
+                row.getString("productID"),
+                row.getInt("tol"),
+                row.getInt("mon")
+            ));
         public List<Gdscnts> gdscnts { get; } = Read(json, "gdscnts", Gdscnts.From);
 
-        public void AddLineUp(int goodsID, string productID, int tol, int mon) => lineUps.Add(new(goodsID, productID, tol, mon));
+        public void AddLineUp(int goodsID, string productID, int tol, int mon) =>
+            lineUps.Add(new(goodsID, productID, tol, mon));
 
         public void ClearLineUp()
         {
@@ -62,8 +68,23 @@ public sealed partial class DBConnect
         Send(Prot.IAPStart, ("goodsType", goodsType), ("goodsID", goodsID), ("mode", mode), ("sbscver", sbscver));
 
     /// <param name="pInfo">The store's purchase data, with its quotes and backslashes already escaped.</param>
-    public IEnumerator PurchaseIAPFinish(string pInfo, string sig, string receipt, string transactionID, string productID, int mode) =>
-        Send(Prot.IAPFinish, ("pInfo", pInfo), ("sig", sig), ("receipt", receipt), ("transactionID", transactionID), ("productID", productID), ("mode", mode));
+    public IEnumerator PurchaseIAPFinish(
+        string pInfo,
+        string sig,
+        string receipt,
+        string transactionID,
+        string productID,
+        int mode
+    ) =>
+        Send(
+            Prot.IAPFinish,
+            ("pInfo", pInfo),
+            ("sig", sig),
+            ("receipt", receipt),
+            ("transactionID", transactionID),
+            ("productID", productID),
+            ("mode", mode)
+        );
 
     public IEnumerator PurchaseIAPRestore(string receipt, int mode) =>
         Send(Prot.IAPRestore, ("receipt", receipt), ("mode", mode));

@@ -10,9 +10,15 @@ public sealed partial class DBConnect
         public int rnk { get; } = json.getInt("rnk");
 
         /// <summary>The titles that the player shows.</summary>
-        public List<int> acvids { get; } = Tutorial.SealMultipleAchievement
-            ? [json.getInt("acvid")]
-            : [.. Enumerable.Range(1, UserData.ACHIEVEMENT_SET_NUM).Select(number => json.getInt($"acvid{number}"))];
+        public List<int> acvids { get; } =
+            Tutorial.SealMultipleAchievement
+                ? [json.getInt("acvid")]
+                :
+                [
+                    .. Enumerable
+                        .Range(1, UserData.ACHIEVEMENT_SET_NUM)
+                        .Select(number => json.getInt($"acvid{number}")),
+                ];
         public OrderedDictionary<int, int> autoranks { get; } = Map(json, "autoranks", "id", "rank");
         public int cdid { get; } = json.getInt("cdid");
         public int cdlv { get; } = json.getInt("cdlv");

@@ -48,7 +48,8 @@ public sealed partial class DBConnect
 
     public IEnumerator PickRecommendedList() => Send(Prot.Friend_GetRecommendFriendPickList);
 
-    public static void GetRecommendedListReceive(JSON2Object json, List<FriendData> list) => GetSearchFriendListReceive(json, list);
+    public static void GetRecommendedListReceive(JSON2Object json, List<FriendData> list) =>
+        GetSearchFriendListReceive(json, list);
 
     public IEnumerator SendOrderFriends(string showID) => SendPlayers(Prot.Friend_OrderFriends, showID);
 
@@ -58,7 +59,8 @@ public sealed partial class DBConnect
 
     public static FRIEND_RESULT GetCancelOrderFriendsReceive(JSON2Object json) => FriendResult;
 
-    public IEnumerator SendAcceptFriends(params IEnumerable<string> showIDs) => SendPlayers(Prot.Friend_AcceptFriends, showIDs);
+    public IEnumerator SendAcceptFriends(params IEnumerable<string> showIDs) =>
+        SendPlayers(Prot.Friend_AcceptFriends, showIDs);
 
     /// <summary>Adds the players who are now friends to <paramref name="accepted"/>.</summary>
     public static FRIEND_RESULT GetAcceptFriendsReceive(JSON2Object json, List<string>? accepted)
@@ -68,7 +70,8 @@ public sealed partial class DBConnect
         return FriendResult;
     }
 
-    public IEnumerator SendRejectFriends(params IEnumerable<string> showIDs) => SendPlayers(Prot.Friend_RejectFriends, showIDs);
+    public IEnumerator SendRejectFriends(params IEnumerable<string> showIDs) =>
+        SendPlayers(Prot.Friend_RejectFriends, showIDs);
 
     public static FRIEND_RESULT GetRejectFriendsReceive(JSON2Object json) => FriendResult;
 
@@ -88,5 +91,6 @@ public sealed partial class DBConnect
     public static void GetCheckFriendIncentiveReceive(JSON2Object json, out FriendRewardData? data) =>
         data = OwnResultIsOk(json) ? new FriendRewardData(json) : null;
 
-    IEnumerator SendPlayers(ProtCode prot, params IEnumerable<string> showIDs) => Send(prot, ("showIDs", JSON2Array.of(showIDs)));
+    IEnumerator SendPlayers(ProtCode prot, params IEnumerable<string> showIDs) =>
+        Send(prot, ("showIDs", JSON2Array.of(showIDs)));
 }

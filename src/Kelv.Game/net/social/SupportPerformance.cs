@@ -46,14 +46,19 @@ static class SupportPerformance
 
         void AddSkill(int skillId, int atLevel)
         {
-            if (master.mPassiveSkill.Get(skillId) is { factor: not null, attr: 0 } skill && card.CheckPassiveSkillTarget(skill, true))
+            if (
+                master.mPassiveSkill.Get(skillId) is { factor: not null, attr: 0 } skill
+                && card.CheckPassiveSkillTarget(skill, true)
+            )
                 passive.AddPassiveStatus(skillId, atLevel);
         }
 
         int Total(int trained, float skillRate, int skillFix, Func<PowerupOne, float> campaignRate)
         {
             int skilled = new StatGain(skillRate, skillFix).ApplyTo(trained);
-            int campaignBonus = campaigns.Contains(null) ? 0 : campaigns.Min(campaign => Util.Floor(campaignRate(campaign!) * skilled / 100));
+            int campaignBonus = campaigns.Contains(null)
+                ? 0
+                : campaigns.Min(campaign => Util.Floor(campaignRate(campaign!) * skilled / 100));
             int practiceBonus = trained * friend.getInt("perfbonus") / 1000;
             return skilled + campaignBonus + practiceBonus;
         }

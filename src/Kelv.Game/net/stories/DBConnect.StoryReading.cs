@@ -36,7 +36,11 @@ public sealed partial class DBConnect
     {
         public int read { get; } = json.getInt("read");
         public List<SendReceiveChoice> choice { get; } =
-            Read(json, "choices", row => new SendReceiveChoice(row.getString("subevt"), row.getInt("swtid"), row.getInt("casid")));
+            Read(json, "choices", row => new SendReceiveChoice(
+                row.getString("subevt"),
+                row.getInt("swtid"),
+                row.getInt("casid")
+            ));
         public List<ReceiveProcessed> item { get; } = Read(json, "rwditems", row => new ReceiveProcessed(row));
         public List<ReceiveProcessed> cmus { get; } = Read(json, "rwdcmus", row => new ReceiveProcessed(row));
     }
@@ -45,8 +49,10 @@ public sealed partial class DBConnect
     public sealed class ReceiveReadStory(JSON2Object json)
     {
         public int fgem { get; } = json.getInt("fgem");
-        public List<SendReceiveItem> items { get; } = Read(json, "items", row => new SendReceiveItem(row.getInt("id"), row.getInt("qty")));
-        public List<SendReceiveCmus> cmus { get; } = Read(json, "cmus", row => new SendReceiveCmus(row.getInt("crid"), row.getInt("cmu")));
+        public List<SendReceiveItem> items { get; } =
+            Read(json, "items", row => new SendReceiveItem(row.getInt("id"), row.getInt("qty")));
+        public List<SendReceiveCmus> cmus { get; } =
+            Read(json, "cmus", row => new SendReceiveCmus(row.getInt("crid"), row.getInt("cmu")));
         public List<SendReceiveGifts> gifts { get; } = Read(json, "gifts", row => new SendReceiveGifts(row));
         public List<int> avatarIDs { get; } = json.ints("avatarIDs");
         public List<int> musicIDs { get; } = json.ints("musicIDs");
@@ -58,13 +64,38 @@ public sealed partial class DBConnect
         Send(Prot.GetStoryChoiceReward, ("type", type), ("id", id));
 
     /// <param name="read">1 for the first reading, 0 for a later one.</param>
-    public IEnumerator ReadStory(int type, int id, int read, List<SendReceiveChoice> choices, List<SendRewardItem> items, List<SendRewardCmu> cmus) =>
-        Send(Prot.ReadStory, Reading(type, id, read, choices, items, cmus));
+    public IEnumerator ReadStory(
+        int type,
+        int id,
+        int read,
+        List<SendReceiveChoice> choices,
+        List<SendRewardItem> items,
+        List<SendRewardCmu> cmus
+    ) => Send(Prot.ReadStory, Reading(type, id, read, choices, items, cmus));
 
-    public IEnumerator TutorialReadStory(int type, int id, int read, List<SendReceiveChoice> choices, List<SendRewardItem> items, List<SendRewardCmu> cmus, int tutchn, int tutstep) =>
-        Send(Prot.TutorialReadStory, [.. Reading(type, id, read, choices, items, cmus), ("tutchn", tutchn), ("tutstep", tutstep)]);
+    public IEnumerator TutorialReadStory(
+        int type,
+        int id,
+        int read,
+        List<SendReceiveChoice> choices,
+        List<SendRewardItem> items,
+        List<SendRewardCmu> cmus,
+        int tutchn,
+        int tutstep
+    ) =>
+        Send(
+            Prot.TutorialReadStory,
+            [.. Reading(type, id, read, choices, items, cmus), ("tutchn", tutchn), ("tutstep", tutstep)]
+        );
 
-    static BodyMember[] Reading(int type, int id, int read, List<SendReceiveChoice> choices, List<SendRewardItem> items, List<SendRewardCmu> cmus)
+    static BodyMember[] Reading(
+        int type,
+        int id,
+        int read,
+        List<SendReceiveChoice> choices,
+        List<SendRewardItem> items,
+        List<SendRewardCmu> cmus
+    )
     {
         Util.Tr($"choice:{choices.Count}  item:{items.Count}  cmu:{cmus.Count}");
         Util.Tr($"items:{items.Count}");
@@ -73,11 +104,25 @@ public sealed partial class DBConnect
             ("type", type),
             ("id", id),
             ("read", read),
-            ("choices", Rows(choices, choice => [("subevt", choice.subevt), ("swtid", choice.swtid), ("casid", choice.casid)])),
-            ("rwditems", Rows(items, reward => [("subevt", reward.subevt), ("rwdid", reward.rwdid), ("items", ItemRows(reward.items))])),
-            ("rwdcmus", Rows(cmus, reward => [("subevt", reward.subevt), ("rwdid", reward.rwdid), ("cmus", PointRows(reward.cmus))])),
+            (
+                "choices",
+                Rows(choices, choice => [("subevt", choice.subevt), ("swtid", choice.swtid), ("casid", choice.casid)])
+            ),
+            (
+                "rwditems",
+                Rows(items, reward =>
+                    [("subevt", reward.subevt), ("rwdid", reward.rwdid), ("items", ItemRows(reward.items))]
+                )
+            ),
+            (
+                "rwdcmus",
+                Rows(cmus, reward =>
+                    [("subevt", reward.subevt), ("rwdid", reward.rwdid), ("cmus", PointRows(reward.cmus))]
+                )
+            ),
         ];
 
-        static JSON2Array PointRows(List<SendReceiveCmus> points) => Rows(points, point => [("crid", point.crid), ("cmu", point.cmu)]);
+        static JSON2Array PointRows(List<SendReceiveCmus> points) =>
+            Rows(points, point => [("crid", point.crid), ("cmu", point.cmu)]);
     }
 }

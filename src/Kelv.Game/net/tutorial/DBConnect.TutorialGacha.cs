@@ -9,9 +9,12 @@ public sealed partial class DBConnect
         public int frpt { get; } = json.getInt("frpt");
         public List<TutoLimitOverItems> items { get; } = Read(json, "items", TutoLimitOverItems.From);
         public List<TutoDropList> tutoDropList { get; } = Read(json, "dropList", row => new TutoDropList(row));
-        public List<TutoLimitOverList> tutoLimitOverList { get; } = Read(json, "limitOverList", row => new TutoLimitOverList(row));
-        public List<TutoLimitOverItems> tutoLimitOverItems { get; } = Read(json, "limitOverItems", TutoLimitOverItems.From);
-        public List<TutoLimitOverItemInfos> tutoLimitOverItemInfos { get; } = Read(json, "limitOverItemInfos", row => new TutoLimitOverItemInfos(row));
+        public List<TutoLimitOverList> tutoLimitOverList { get; } =
+            Read(json, "limitOverList", row => new TutoLimitOverList(row));
+        public List<TutoLimitOverItems> tutoLimitOverItems { get; } =
+            Read(json, "limitOverItems", TutoLimitOverItems.From);
+        public List<TutoLimitOverItemInfos> tutoLimitOverItemInfos { get; } =
+            Read(json, "limitOverItemInfos", row => new TutoLimitOverItemInfos(row));
     }
 
     public sealed class TutoDropList(JSON2Object json)

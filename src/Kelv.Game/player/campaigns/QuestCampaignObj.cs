@@ -7,14 +7,29 @@ public sealed class QuestCampaignObj
 {
     public delegate bool CheckUpdate(GENERALCAMPAIGN_TYPE type, DROPITEM_TYPE dropType, EXP_TYPE expType);
 
-    sealed record Badge(string Name, Func<MUtility, string> Caption, GENERALCAMPAIGN_TYPE Type, DROPITEM_TYPE DropType = DROPITEM_TYPE.NONE);
+    sealed record Badge(
+        string Name,
+        Func<MUtility, string> Caption,
+        GENERALCAMPAIGN_TYPE Type,
+        DROPITEM_TYPE DropType = DROPITEM_TYPE.NONE
+    );
 
     static readonly Badge[] Badges =
     [
         new("LpCamp", texts => texts.campaign_lp_half, GENERALCAMPAIGN_TYPE.LPDOWN),
         new("DropCamp", texts => texts.campaign_drop_up, GENERALCAMPAIGN_TYPE.DROPUP, DROPITEM_TYPE.BOTH),
-        new("DropPracticeCamp", texts => texts.campaign_drop_up_practice, GENERALCAMPAIGN_TYPE.DROPUP, DROPITEM_TYPE.PRACTICE),
-        new("DropSkillRoadCamp", texts => texts.campaign_drop_up_skillroad, GENERALCAMPAIGN_TYPE.DROPUP, DROPITEM_TYPE.SKILLROAD),
+        new(
+            "DropPracticeCamp",
+            texts => texts.campaign_drop_up_practice,
+            GENERALCAMPAIGN_TYPE.DROPUP,
+            DROPITEM_TYPE.PRACTICE
+        ),
+        new(
+            "DropSkillRoadCamp",
+            texts => texts.campaign_drop_up_skillroad,
+            GENERALCAMPAIGN_TYPE.DROPUP,
+            DROPITEM_TYPE.SKILLROAD
+        ),
         new("DropPlusCamp", texts => texts.campaign_drop_plus, GENERALCAMPAIGN_TYPE.DROPPLUS),
         new("CoinCamp", texts => texts.campaign_coin_up, GENERALCAMPAIGN_TYPE.COINUP),
         new("ExpCamp", texts => texts.campaign_exp_up, GENERALCAMPAIGN_TYPE.EXPUP),
@@ -31,16 +46,18 @@ public sealed class QuestCampaignObj
     public void Update(int questType, int stageId)
     {
         var session = TemporaryData.Get();
-        Update((type, dropType, expType) =>
-            type switch
-            {
-                GENERALCAMPAIGN_TYPE.COINUP => session.IsLiveCoinCampaignRate(questType, stageId),
-                GENERALCAMPAIGN_TYPE.LPDOWN => session.IsLiveLpCampaignRate(questType, stageId),
-                GENERALCAMPAIGN_TYPE.DROPUP => session.IsLiveDropCampaignRate(questType, dropType, stageId),
-                GENERALCAMPAIGN_TYPE.DROPPLUS => session.IsLiveDropCampaignPlus(questType, stageId),
-                GENERALCAMPAIGN_TYPE.EXPUP => session.IsLiveExpCampaignRate(questType, expType, stageId),
-                _ => false,
-            });
+        Update(
+            (type, dropType, expType) =>
+                type switch
+                {
+                    GENERALCAMPAIGN_TYPE.COINUP => session.IsLiveCoinCampaignRate(questType, stageId),
+                    GENERALCAMPAIGN_TYPE.LPDOWN => session.IsLiveLpCampaignRate(questType, stageId),
+                    GENERALCAMPAIGN_TYPE.DROPUP => session.IsLiveDropCampaignRate(questType, dropType, stageId),
+                    GENERALCAMPAIGN_TYPE.DROPPLUS => session.IsLiveDropCampaignPlus(questType, stageId),
+                    GENERALCAMPAIGN_TYPE.EXPUP => session.IsLiveExpCampaignRate(questType, expType, stageId),
+                    _ => false,
+                }
+        );
     }
 
     /// <summary>Without a check, every badge is hidden.</summary>

@@ -22,7 +22,13 @@ public sealed class QuestPointCampaign(Node point, int questType, MMainQuestArea
         LPLLimit_Obj.SetActive(false);
 
         var campaign = player.CheckGeneralCampaignLpDown(questType, area.stage_id);
-        if (campaign is not ({ rate: < TemporaryData.CAMPAIGN_BASE_RATE } and ({ IsFirstLPDown: true } or { IsLimitCountLPDown: true })))
+        if (
+            campaign
+            is not (
+                { rate: < TemporaryData.CAMPAIGN_BASE_RATE }
+                and ({ IsFirstLPDown: true } or { IsLimitCountLPDown: true })
+            )
+        )
         {
             LP_Text.Value = $"{reduced}";
             return;
@@ -36,7 +42,11 @@ public sealed class QuestPointCampaign(Node point, int questType, MMainQuestArea
         }
         else if (player.CheckGeneralCampaignLpDownCount(area.quest_id) is > 0 and var left)
         {
-            var caption = string.Format(CultureInfo.InvariantCulture, texts.remaining_pass_count, Util.HanToZenNum($"{left}"));
+            var caption = string.Format(
+                CultureInfo.InvariantCulture,
+                texts.remaining_pass_count,
+                Util.HanToZenNum($"{left}")
+            );
             ShowPlate(left < 10 ? LPSLimit_Obj : LPLLimit_Obj, "LimitText", caption, reduced);
         }
     }

@@ -39,7 +39,8 @@ public sealed class CardStatus(int cardId, bool isObtained)
 
     public int GetTrustType() => m_MCardOne?.trust_type ?? 0;
 
-    public int MaxTrustLevel() => Math.Min((m_MCardOne?.initial_trust_lv_max ?? 0) + m_TrustLvUp, Thresholds.GetMaxLv(GetTrustType()));
+    public int MaxTrustLevel() =>
+        Math.Min((m_MCardOne?.initial_trust_lv_max ?? 0) + m_TrustLvUp, Thresholds.GetMaxLv(GetTrustType()));
 
     public int MaxTrust() => Thresholds.GetTotalExp(GetTrustType(), MaxTrustLevel());
 

@@ -13,7 +13,8 @@ public sealed class CharaStatus(int charaId, bool isObtained)
 
     public int m_TrustLv => Cards.Sum(card => card.m_TrustLv);
 
-    IEnumerable<CardStatus> Cards => UserData.Get().cardStatus.Values.Where(card => card.m_MCardOne?.chara_id == m_CharaID);
+    IEnumerable<CardStatus> Cards =>
+        UserData.Get().cardStatus.Values.Where(card => card.m_MCardOne?.chara_id == m_CharaID);
 
     public JSON2Object Save() => new() { ["id"] = m_CharaID, ["get"] = m_Get ? 1 : 0 };
 
@@ -27,5 +28,6 @@ public sealed class CharaStatus(int charaId, bool isObtained)
 
     public int GetRemainingExp() => MasterData.Get().mCharaTrustLvCsv?.GetRemainingExp(getTrustExp()) ?? 0;
 
-    public int GetOpenPanelCount() => UserData.Get().GetHaveCard_CharaID(m_CharaID).Sum(card => card.m_UnlockSkillPanelNum);
+    public int GetOpenPanelCount() =>
+        UserData.Get().GetHaveCard_CharaID(m_CharaID).Sum(card => card.m_UnlockSkillPanelNum);
 }

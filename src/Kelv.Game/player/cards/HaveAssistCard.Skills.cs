@@ -18,12 +18,12 @@ public sealed partial class HaveAssistCard
     public bool m_bUnlockSkill4 => m_AssistSkill4Lv > 0;
 
     (int Order, int Level, PassiveSkillParam Effect)[] SkillSlots =>
-    [
-        (1, m_AssistSkill1Lv, m_AssistSkill1Param),
-        (2, m_AssistSkill2Lv, m_AssistSkill2Param),
-        (3, m_AssistSkill3Lv, m_AssistSkill3Param),
-        (4, m_AssistSkill4Lv, m_AssistSkill4Param),
-    ];
+        [
+            (1, m_AssistSkill1Lv, m_AssistSkill1Param),
+            (2, m_AssistSkill2Lv, m_AssistSkill2Param),
+            (3, m_AssistSkill3Lv, m_AssistSkill3Param),
+            (4, m_AssistSkill4Lv, m_AssistSkill4Param),
+        ];
 
     public IEnumerable<(MPassiveSkill.One? Skill, PassiveSkillParam Effect)> UnlockedSkills() =>
         SkillSlots.Where(slot => slot.Level > 0).Select(slot => (Skill(slot.Order), slot.Effect));

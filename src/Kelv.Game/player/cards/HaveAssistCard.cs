@@ -31,15 +31,19 @@ public sealed partial class HaveAssistCard : TrainingElemBase
     protected override int MaxLimitOver => master.limit_over_count;
     protected override int RoadLevels => m_SkillRoadStatus.LimitLv;
 
-    public override int GetStat(Stat stat, int lv, int sumStatus = 0, int eventId = 0) => sumStatus + GetStatBase(stat, lv);
+    public override int GetStat(Stat stat, int lv, int sumStatus = 0, int eventId = 0) =>
+        sumStatus + GetStatBase(stat, lv);
 
-    public int GetStatWithBonus(Stat stat, int lv) => new StatGain(MasterData.Get().mUtility.instruments_type_bonus, 0).ApplyTo(GetStat(stat, lv));
+    public int GetStatWithBonus(Stat stat, int lv) =>
+        new StatGain(MasterData.Get().mUtility.instruments_type_bonus, 0).ApplyTo(GetStat(stat, lv));
 
     /// <summary>The value in support of a character, raised when that character plays the card's kind of instrument.</summary>
     public int GetStatWithBonusCheck(Stat stat, int lv, int charaId)
     {
         var tables = MasterData.Get();
-        bool isSameKind = tables.mChara.Get(charaId) is { } chara && tables.mInstruments.Get(chara.instruments)?.type == master.instruments_type;
+        bool isSameKind =
+            tables.mChara.Get(charaId) is { } chara
+            && tables.mInstruments.Get(chara.instruments)?.type == master.instruments_type;
         return isSameKind ? GetStatWithBonus(stat, lv) : GetStat(stat, lv);
     }
 
@@ -97,18 +101,23 @@ public sealed partial class HaveAssistCard : TrainingElemBase
         ];
     }
 
-    protected override MCardLimitOverParam.One? LimitOverRow(int count) => MasterData.Get().mAssistCardLimitOverParam?.Get(master.rarity, count);
+    protected override MCardLimitOverParam.One? LimitOverRow(int count) =>
+        MasterData.Get().mAssistCardLimitOverParam?.Get(master.rarity, count);
 
     protected override int ExpToLeave(int level) => MasterData.Get().mAssistCardExp?.Get(master.rarity, level) ?? 0;
 
-    protected override int RawStat(Stat stat, int lv) => stat.Pick(master.Melody(lv), master.Rhythm(lv), master.Harmony(lv));
+    protected override int RawStat(Stat stat, int lv) =>
+        stat.Pick(master.Melody(lv), master.Rhythm(lv), master.Harmony(lv));
 
-    protected override int RoadGain(Stat stat) => stat.Pick(m_SkillRoadStatus.Melody, m_SkillRoadStatus.Rhythm, m_SkillRoadStatus.Harmony);
+    protected override int RoadGain(Stat stat) =>
+        stat.Pick(m_SkillRoadStatus.Melody, m_SkillRoadStatus.Rhythm, m_SkillRoadStatus.Harmony);
 
-    protected override int StatAtLimitOver(Stat stat, int lv, int count) => BloomedStat(stat, lv, count) + RoadGain(stat);
+    protected override int StatAtLimitOver(Stat stat, int lv, int count) =>
+        BloomedStat(stat, lv, count) + RoadGain(stat);
 
     protected override int BloomPreview(Stat stat, int lv, int count) => BloomedStat(stat, lv, count);
 
     static MAssistCard.One RequireRow(int cardId) =>
-        MasterData.Get().mAssistCard?.Get(cardId) ?? throw new ArgumentException($"Assist card {cardId} is not in the master data.");
+        MasterData.Get().mAssistCard?.Get(cardId)
+        ?? throw new ArgumentException($"Assist card {cardId} is not in the master data.");
 }

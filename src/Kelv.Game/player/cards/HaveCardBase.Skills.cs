@@ -27,7 +27,8 @@ public abstract partial class HaveCardBase
         DefaultPassiveParam(eventId).Gain(stat).ApplyTo(sumStatus + GetStatBase(stat, lv));
 
     /// <summary>The value under the given skills in place of the card's own.</summary>
-    public int GetPassiveCalc(Stat stat, PassiveSkillParam passive) => passive.Gain(stat).ApplyTo(GetStatBase(stat, Level));
+    public int GetPassiveCalc(Stat stat, PassiveSkillParam passive) =>
+        passive.Gain(stat).ApplyTo(GetStatBase(stat, Level));
 
     public int GetPassiveCalcMelody(PassiveSkillParam passive) => GetPassiveCalc(Stat.Melody, passive);
 
@@ -37,11 +38,14 @@ public abstract partial class HaveCardBase
 
     public bool CheckPassiveSkillTarget(MPassiveSkill.One? skill) => master.CheckPassiveSkillTarget(skill, true);
 
-    public bool CheckPassiveSkillTarget(int skillId) => CheckPassiveSkillTarget(MasterData.Get().mPassiveSkill.Get(skillId));
+    public bool CheckPassiveSkillTarget(int skillId) =>
+        CheckPassiveSkillTarget(MasterData.Get().mPassiveSkill.Get(skillId));
 
-    public bool CheckRentalSkillTarget(MRentalSkill.One? skill, int eventId) => master.CheckPassiveSkillTarget(skill, true, eventId);
+    public bool CheckRentalSkillTarget(MRentalSkill.One? skill, int eventId) =>
+        master.CheckPassiveSkillTarget(skill, true, eventId);
 
-    public bool CheckRentalSkillTarget(int skillId, int eventId) => CheckRentalSkillTarget(MasterData.Get().mRentalSkill?.Get(skillId), eventId);
+    public bool CheckRentalSkillTarget(int skillId, int eventId) =>
+        CheckRentalSkillTarget(MasterData.Get().mRentalSkill?.Get(skillId), eventId);
 
     public void SetEquipSkill(int skillId) => m_EquipSkill = skillId;
 
@@ -51,7 +55,8 @@ public abstract partial class HaveCardBase
         Player.GetCardStatus(card_id)?.AddSkillRoadPanel(panelId);
     }
 
-    public sealed override void UpdateSkillRoadStatus() => UpdateSkillRoadStatus(MasterData.Get().mSkillRoad.Get(card_id));
+    public sealed override void UpdateSkillRoadStatus() =>
+        UpdateSkillRoadStatus(MasterData.Get().mSkillRoad.Get(card_id));
 
     public void UpdateSkillRoadStatus(MSkillRoad? road)
     {
@@ -80,9 +85,11 @@ public abstract partial class HaveCardBase
         m_EquipSkillParam.AddPassiveStatus(m_EquipSkill, EquipSkillLevel);
     }
 
-    protected override int RawStat(Stat stat, int lv) => stat.Pick(master.Melody(lv), master.Rhythm(lv), master.Harmony(lv));
+    protected override int RawStat(Stat stat, int lv) =>
+        stat.Pick(master.Melody(lv), master.Rhythm(lv), master.Harmony(lv));
 
-    protected override int RoadGain(Stat stat) => stat.Pick(m_SkillRoadStatus.Melody, m_SkillRoadStatus.Rhythm, m_SkillRoadStatus.Harmony);
+    protected override int RoadGain(Stat stat) =>
+        stat.Pick(m_SkillRoadStatus.Melody, m_SkillRoadStatus.Rhythm, m_SkillRoadStatus.Harmony);
 
     protected override int StatAtLimitOver(Stat stat, int lv, int count) =>
         DefaultPassiveParam().Gain(stat).ApplyTo(BloomedStat(stat, lv, count) + RoadGain(stat));

@@ -25,14 +25,20 @@ public abstract partial class HaveCardBase
 
     public void UpdateTrustExp(int level, int points) => Player.GetCardStatus(card_id)?.UpdateLvExp(level, points);
 
-    public void OpenCardStatusTrustLvUpSkillRoad(int levels) => Player.OpenCardStatusTrustLvUpSkillRoad(card_id, levels);
+    public void OpenCardStatusTrustLvUpSkillRoad(int levels) =>
+        Player.OpenCardStatusTrustLvUpSkillRoad(card_id, levels);
 
     /// <summary>Previews a gain of trust. A starting level or starting points of 0 stand for the card's own.</summary>
     /// <returns>The points within the level reached.</returns>
     public int FakeAddTrustExp(int add, out int before, out int after, out int nextExp, int nowLv = 0, int nowExp = 0)
     {
         before = nowLv != 0 ? nowLv : TrustLv;
-        (after, int points) = LevelWalk.Climb(before, (nowExp != 0 ? nowExp : TrustExp) + add, MaxTrustLevel(), NextTrust);
+        (after, int points) = LevelWalk.Climb(
+            before,
+            (nowExp != 0 ? nowExp : TrustExp) + add,
+            MaxTrustLevel(),
+            NextTrust
+        );
         nextExp = NextTrust(after);
         Util.Tr($"FakeAddTrustExp_{MaxTrustLevel()}");
         Util.Tr($"FakeAddTrustExp_next_{NextTrust(before)}___{before}");

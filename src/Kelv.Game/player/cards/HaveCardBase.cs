@@ -74,14 +74,22 @@ public abstract partial class HaveCardBase : TrainingElemBase
         SetLevel(json.getInt("lv"), json.getInt("exp"));
         int trustBefore = TrustLv;
         Player.GetCardStatus(card_id)?.UpdateLvExp(json);
-        Player.AddReleaseElementCharaTrust(chara_id, trustBefore, TrustLv, UserData.CharaTrustRange.ITEM_TYPE.NONE, 0, 1);
+        Player.AddReleaseElementCharaTrust(
+            chara_id,
+            trustBefore,
+            TrustLv,
+            UserData.CharaTrustRange.ITEM_TYPE.NONE,
+            0,
+            1
+        );
         AppsFlyerManager.CheckCardLevel(this);
     }
 
     protected override MCardLimitOverParam.One? LimitOverRow(int count) =>
         MasterData.Get().mCardLimitOverParam.Get(master.limit_over_type, count);
 
-    protected override int ExpToLeave(int level) => MasterData.Get().mCardInfo.GetOne(master.rarity, level)?.next_exp_total_ ?? 0;
+    protected override int ExpToLeave(int level) =>
+        MasterData.Get().mCardInfo.GetOne(master.rarity, level)?.next_exp_total_ ?? 0;
 
     protected override void OnExpGained()
     {

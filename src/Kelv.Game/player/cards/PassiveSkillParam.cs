@@ -34,7 +34,8 @@ public sealed class PassiveSkillParam()
         return sum;
     }
 
-    public StatGain Gain(Stat stat) => stat.Pick<StatGain>(new(MelodyRate, MelodyFix), new(RhythmRate, RhythmFix), new(HarmonyRate, HarmonyFix));
+    public StatGain Gain(Stat stat) =>
+        stat.Pick<StatGain>(new(MelodyRate, MelodyFix), new(RhythmRate, RhythmFix), new(HarmonyRate, HarmonyFix));
 
     public void Reset()
     {

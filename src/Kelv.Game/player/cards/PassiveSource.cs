@@ -10,7 +10,13 @@ readonly record struct PassiveSource(
 )
 {
     public static PassiveSource Of(HaveCardBase card, HaveAssistCard? assist = null) =>
-        new(card.master, card.m_PassiveSkillParam, card.m_EquipSkill, card.m_EquipSkillParam, assist?.UnlockedSkills() ?? []);
+        new(
+            card.master,
+            card.m_PassiveSkillParam,
+            card.m_EquipSkill,
+            card.m_EquipSkillParam,
+            assist?.UnlockedSkills() ?? []
+        );
 
     public static PassiveSource Of(SupportUser supporter) =>
         new(
@@ -18,9 +24,14 @@ readonly record struct PassiveSource(
             supporter.m_PassiveSkillParam,
             supporter.m_EquipSkill,
             supporter.m_EquipSkillParam,
-            supporter.m_AssistSkillParam
-                .Where(skill => supporter.m_AssistSkillLevel.GetValueOrDefault(skill.Key) > 0)
-                .Select(skill => ((MPassiveSkill.One?)MasterData.Get().mAssistSkill?.Get(supporter.m_AssistCardID, skill.Key), skill.Value))
+            supporter
+                .m_AssistSkillParam.Where(skill => supporter.m_AssistSkillLevel.GetValueOrDefault(skill.Key) > 0)
+                .Select(skill =>
+                    (
+                        (MPassiveSkill.One?)MasterData.Get().mAssistSkill?.Get(supporter.m_AssistCardID, skill.Key),
+                        skill.Value
+                    )
+                )
         );
 
     /// <summary>Adds the effects that reach a card. A skill's target is tested on its owner, not on that card.</summary>
@@ -28,9 +39,12 @@ readonly record struct PassiveSource(
     {
         var tables = MasterData.Get();
         var owner = Card;
-        bool Applies(MPassiveSkill.One? skill) => skill is not null && isConditionMet(skill) && owner.CheckPassiveSkillTarget(skill, isSelf);
+        bool Applies(MPassiveSkill.One? skill) =>
+            skill is not null && isConditionMet(skill) && owner.CheckPassiveSkillTarget(skill, isSelf);
         bool EquipApplies(int id) =>
-            tables.mPassiveSkill.Get(id) is { } skill ? Applies(skill) : owner.CheckPassiveSkillTarget(tables.mRentalSkill?.Get(id), isSelf, eventId);
+            tables.mPassiveSkill.Get(id) is { } skill
+                ? Applies(skill)
+                : owner.CheckPassiveSkillTarget(tables.mRentalSkill?.Get(id), isSelf, eventId);
 
         if (Applies(tables.mPassiveSkill.Get(Card.passive_skill)))
             sum.Add(OwnEffect);

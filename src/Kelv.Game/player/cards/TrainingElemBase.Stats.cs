@@ -24,7 +24,8 @@ public abstract partial class TrainingElemBase
     protected abstract int StatAtLimitOver(Stat stat, int lv, int count);
 
     /// <summary>The value with the gains of blooming and of the skill road, before skills.</summary>
-    public int GetStatBase(Stat stat, int lv) => StatGain.Of(appliedLimitOver, stat).ApplyTo(RawStat(stat, lv), RoadGain(stat));
+    public int GetStatBase(Stat stat, int lv) =>
+        StatGain.Of(appliedLimitOver, stat).ApplyTo(RawStat(stat, lv), RoadGain(stat));
 
     /// <summary>Lets the gains of the current bloom count take effect.</summary>
     public void UpdateLimitParam() => appliedLimitOver = LimitOverRow(limitOver);
@@ -58,5 +59,6 @@ public abstract partial class TrainingElemBase
 
     protected virtual int BloomPreview(Stat stat, int lv, int count) => StatAtLimitOver(stat, lv, count);
 
-    protected int BloomedStat(Stat stat, int lv, int count) => StatGain.Of(LimitOverRow(count), stat).ApplyTo(RawStat(stat, lv));
+    protected int BloomedStat(Stat stat, int lv, int count) =>
+        StatGain.Of(LimitOverRow(count), stat).ApplyTo(RawStat(stat, lv));
 }

@@ -22,7 +22,13 @@ public abstract partial class TrainingElemBase(int cardId, int slot, int level, 
     public int m_AllSkillPanelNum;
 
     protected TrainingElemBase(JSON2Object json)
-        : this(json.getInt("cdid"), json.getInt("slid"), json.getInt("lv"), json.getInt("lmov"), new Date(json.getLong("regdt")))
+        : this(
+            json.getInt("cdid"),
+            json.getInt("slid"),
+            json.getInt("lv"),
+            json.getInt("lmov"),
+            new Date(json.getLong("regdt"))
+        )
     {
         m_MaxLevel = json.getInt("mxlv");
         Exp = json.getInt("exp");

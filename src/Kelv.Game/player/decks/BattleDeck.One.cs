@@ -39,7 +39,10 @@ public sealed partial class BattleDeck
         public void Supporter(BattleDeck deck) => Reset(deck, SupporterSlot, 0);
 
         public override bool Equals(object? obj) =>
-            obj is One other && m_SlotID == other.m_SlotID && m_AssistSlotID == other.m_AssistSlotID && m_AvatarID == other.m_AvatarID;
+            obj is One other
+            && m_SlotID == other.m_SlotID
+            && m_AssistSlotID == other.m_AssistSlotID
+            && m_AvatarID == other.m_AvatarID;
 
         public override int GetHashCode() => HashCode.Combine(m_SlotID, m_AssistSlotID);
     }

@@ -10,7 +10,10 @@ public sealed partial class BattleDeck : QuestDeck
 
     public BattleDeck(int deckIndex)
         : base(deckIndex) =>
-        m_CardSlot = [.. Enumerable.Range(0, OwnMemberCount).Select(_ => new One(this)), new One(this, One.SupporterSlot)];
+        m_CardSlot = [
+            .. Enumerable.Range(0, OwnMemberCount).Select(_ => new One(this)),
+            new One(this, One.SupporterSlot),
+        ];
 
     public int m_DeckID => m_DeckIndex + 1;
 
@@ -56,7 +59,13 @@ public sealed partial class BattleDeck : QuestDeck
         m_CardSlot[^1].Supporter(this);
     }
 
-    public List<One> Duplicate() => m_CardSlot.ConvertAll(member => new One(this, member.m_SlotID, member.m_AssistSlotID, member.GetServerAvatarID()));
+    public List<One> Duplicate() =>
+        m_CardSlot.ConvertAll(member => new One(
+            this,
+            member.m_SlotID,
+            member.m_AssistSlotID,
+            member.GetServerAvatarID()
+        ));
 
     public List<int> ToCardList() => ToHaveCardList().ConvertAll(card => card.card_id);
 
@@ -66,7 +75,10 @@ public sealed partial class BattleDeck : QuestDeck
     public bool CheckPassiveSkillAttr(List<int> attributes, int guestAttr, MPassiveSkill.One? skill) =>
         skill is not null
         && MeetsAttrCondition(attributes, OwnMemberCount, skill.attr)
-        && (skill.attr is < PassiveSkillAttr.ATTR_1001 or > PassiveSkillAttr.ATTR_0111 || IsAllowed(skill.attr, guestAttr));
+        && (
+            skill.attr is < PassiveSkillAttr.ATTR_1001 or > PassiveSkillAttr.ATTR_0111
+            || IsAllowed(skill.attr, guestAttr)
+        );
 
     /// <summary>The effects of all members, the selected supporter included, that reach one position.</summary>
     public PassiveSkillParam GetPassiveSkill(int position, int eventId)
@@ -74,7 +86,9 @@ public sealed partial class BattleDeck : QuestDeck
         var attributes = Attributes();
         var supporter = SelectedSupporter;
         int guestAttr = supporter?.m_CardOne.attr ?? 0;
-        return SumPassiveSkills(position, eventId, supporter, skill => CheckPassiveSkillAttr(attributes, guestAttr, skill));
+        return SumPassiveSkills(position, eventId, supporter, skill =>
+            CheckPassiveSkillAttr(attributes, guestAttr, skill)
+        );
     }
 
     /// <summary>The deck's power. The supporter's own values count only in battle.</summary>
@@ -87,7 +101,10 @@ public sealed partial class BattleDeck : QuestDeck
             if (CardOf(member) is { } card)
                 total += Stats.Sum(stat => card.GetPassiveCalc(stat, passive));
             else if (member.IsSupporter && isInBattle && SelectedSupporter is { } supporter)
-                total += supporter.GetPassiveCalcMelody(passive) + supporter.GetPassiveCalcRhythm(passive) + supporter.GetPassiveCalcHarmony(passive);
+                total +=
+                    supporter.GetPassiveCalcMelody(passive)
+                    + supporter.GetPassiveCalcRhythm(passive)
+                    + supporter.GetPassiveCalcHarmony(passive);
         }
         return total;
     }

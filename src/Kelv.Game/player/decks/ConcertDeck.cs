@@ -25,7 +25,9 @@ public sealed class ConcertDeck(int deckIndex) : QuestDeck(deckIndex)
         LoadName(json);
         var assists = json.getJSON2Array("ascdslids");
         if (json.getJSON2Array("cdslids") is { } slots)
-            m_Slots = MakeSlots(i => i < slots.size() ? new One(slots.getInt(i), assists?.getInt(i) ?? 0) : new One(0, 0));
+            m_Slots = MakeSlots(i =>
+                i < slots.size() ? new One(slots.getInt(i), assists?.getInt(i) ?? 0) : new One(0, 0)
+            );
     }
 
     /// <summary>A card that is in the deck already, as this copy or another, trades places with the member there.</summary>
@@ -46,7 +48,8 @@ public sealed class ConcertDeck(int deckIndex) : QuestDeck(deckIndex)
     }
 
     /// <summary>Replaces the members by the first of the given cards; positions left over become empty.</summary>
-    public void Fill(List<int> slotIds, int memberCount) => m_Slots = MakeSlots(i => new One(i < memberCount ? slotIds.ElementAtOrDefault(i) : 0, 0));
+    public void Fill(List<int> slotIds, int memberCount) =>
+        m_Slots = MakeSlots(i => new One(i < memberCount ? slotIds.ElementAtOrDefault(i) : 0, 0));
 
     public void TruncationSlot(int memberCount)
     {
@@ -68,7 +71,9 @@ public sealed class ConcertDeck(int deckIndex) : QuestDeck(deckIndex)
     public PassiveSkillParam GetPassiveSkill(int position, int memberCount, int eventId)
     {
         var attributes = Attributes();
-        return SumPassiveSkills(position, eventId, supporter: null, skill => CheckPassiveSkillAttr(attributes, skill, memberCount));
+        return SumPassiveSkills(position, eventId, supporter: null, skill =>
+            CheckPassiveSkillAttr(attributes, skill, memberCount)
+        );
     }
 
     /// <summary>The deck's power with the running power-ups, and a percent buff for cards of the quest's attribute.</summary>

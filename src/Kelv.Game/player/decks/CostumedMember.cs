@@ -24,10 +24,16 @@ public abstract class CostumedMember(int slotId, int serverAvatarId)
     public static int ForcedAvatar(int deckId, int slotId)
     {
         var tables = MasterData.Get();
-        if (Player.GetHave(slotId) is not { } card || tables.mCampaign?.GetForceChangeAvatarSDId() is not (> 0 and int sdId))
+        if (
+            Player.GetHave(slotId) is not { } card
+            || tables.mCampaign?.GetForceChangeAvatarSDId() is not (> 0 and int sdId)
+        )
             return 0;
         var avatar = tables.mNonplayerAvatar?.GetListFromSDId(sdId).Find(row => row.chara_id == card.chara_id);
-        return avatar is not null && Player.IsHaveAvatar(avatar.avatar_id) && !Player.GetIsAvatarForceCanceled(deckId, slotId)
+        return
+            avatar is not null
+            && Player.IsHaveAvatar(avatar.avatar_id)
+            && !Player.GetIsAvatarForceCanceled(deckId, slotId)
             ? avatar.avatar_id
             : 0;
     }

@@ -26,7 +26,9 @@ public abstract class QuestDeck(int deckIndex)
     {
         if (Player.GetHaveAssistCardFromSlotId(assistSlotId) is { } assist)
         {
-            var holder = Members.FirstOrDefault(member => member.m_SlotID > 0 && AssistOf(member)?.card_id == assist.card_id);
+            var holder = Members.FirstOrDefault(member =>
+                member.m_SlotID > 0 && AssistOf(member)?.card_id == assist.card_id
+            );
             holder?.m_AssistSlotID = Members[index].m_AssistSlotID;
         }
         Members[index].m_AssistSlotID = assistSlotId;
@@ -34,17 +36,26 @@ public abstract class QuestDeck(int deckIndex)
 
     protected static HaveCard? CardOf(IDeckMember member) => Player.GetHave(member.m_SlotID);
 
-    protected static HaveAssistCard? AssistOf(IDeckMember member) => Player.GetHaveAssistCardFromSlotId(member.m_AssistSlotID);
+    protected static HaveAssistCard? AssistOf(IDeckMember member) =>
+        Player.GetHaveAssistCardFromSlotId(member.m_AssistSlotID);
 
-    protected void LoadName(JSON2Object json) => m_Name = json.getString("name") is { Length: > 0 } name ? name : DefaultName(m_DeckIndex);
+    protected void LoadName(JSON2Object json) =>
+        m_Name = json.getString("name") is { Length: > 0 } name ? name : DefaultName(m_DeckIndex);
 
     /// <summary>The position that holds an owned card or another copy of it; -1 when none does.</summary>
     protected int IndexOfSameCard(int slotId) =>
-        Player.GetHave(slotId) is { } card ? Members.ToList().FindIndex(member => CardOf(member)?.card_id == card.card_id) : -1;
+        Player.GetHave(slotId) is { } card
+            ? Members.ToList().FindIndex(member => CardOf(member)?.card_id == card.card_id)
+            : -1;
 
     protected List<int> Attributes() => ToHaveCardList().ConvertAll(card => card.master.attr);
 
-    protected PassiveSkillParam SumPassiveSkills(int position, int eventId, SupportUser? supporter, Func<MPassiveSkill.One, bool> isConditionMet)
+    protected PassiveSkillParam SumPassiveSkills(
+        int position,
+        int eventId,
+        SupportUser? supporter,
+        Func<MPassiveSkill.One, bool> isConditionMet
+    )
     {
         var sum = new PassiveSkillParam();
         foreach (var (index, member) in Members.Index())

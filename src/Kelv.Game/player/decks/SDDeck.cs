@@ -20,7 +20,8 @@ public sealed class SDDeck
 
         public static bool operator !=(One? left, One? right) => !Equals(left, right);
 
-        public override bool Equals(object? obj) => obj is One other && m_SlotID == other.m_SlotID && m_AvatarID == other.m_AvatarID;
+        public override bool Equals(object? obj) =>
+            obj is One other && m_SlotID == other.m_SlotID && m_AvatarID == other.m_AvatarID;
 
         public override int GetHashCode() => m_SlotID;
     }
@@ -31,7 +32,10 @@ public sealed class SDDeck
     {
         var slots = json.getJSON2Array("cdslids");
         var avatars = json.getJSON2Array("avids");
-        m_CardSlot = [.. Enumerable.Range(0, SLOT_MAX).Select(i => new One(slots?.getInt(i) ?? 0, avatars?.getInt(i) ?? 0))];
+        m_CardSlot =
+        [
+            .. Enumerable.Range(0, SLOT_MAX).Select(i => new One(slots?.getInt(i) ?? 0, avatars?.getInt(i) ?? 0)),
+        ];
         m_CardSlot.ForEach(member => member.RestoreTrialAvatar());
     }
 }

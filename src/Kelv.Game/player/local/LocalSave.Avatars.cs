@@ -8,9 +8,14 @@ public static partial class LocalSave
     static readonly LocalFile PracticeForceCancelFile = LocalFile.Game(FREE_PRACTICE_AVATAR_FORCE_CANCEL_DATA_PATH);
 
     /// <summary>The trial costumes of cards that have left their deck are not kept.</summary>
-    public static void SaveTempAvatarDeckInfo(OrderedDictionary<int, OrderedDictionary<int, int>> decks, int playerAvatarId)
+    public static void SaveTempAvatarDeckInfo(
+        OrderedDictionary<int, OrderedDictionary<int, int>> decks,
+        int playerAvatarId
+    )
     {
-        var json = DecksToJson(decks, "slots", (deckId, avatars) => AvatarsToJson(avatars.Where(member => MayBeInDeck(deckId, member.Key)), "sid"));
+        var json = DecksToJson(decks, "slots", (deckId, avatars) =>
+            AvatarsToJson(avatars.Where(member => MayBeInDeck(deckId, member.Key)), "sid")
+        );
         json.putInt("plavid", playerAvatarId);
         TrialDeckFile.Write(json);
     }
@@ -23,13 +28,18 @@ public static partial class LocalSave
     }
 
     public static void SaveTempAvatarFreePracticeDeckInfo(OrderedDictionary<int, OrderedDictionary<int, int>> decks) =>
-        TrialPracticeDeckFile.Write(DecksToJson(decks, "avids", (_, avatars) => AvatarsToJson(avatars.OrderBy(member => member.Key), "cid")));
+        TrialPracticeDeckFile.Write(
+            DecksToJson(decks, "avids", (_, avatars) => AvatarsToJson(avatars.OrderBy(member => member.Key), "cid"))
+        );
 
-    public static OrderedDictionary<int, OrderedDictionary<int, int>> LoadTempAvatarFreePracticeDeckInfo() => ReadDecks(TrialPracticeDeckFile.Read(), "avids", members => ReadAvatars(members, "cid"));
+    public static OrderedDictionary<int, OrderedDictionary<int, int>> LoadTempAvatarFreePracticeDeckInfo() =>
+        ReadDecks(TrialPracticeDeckFile.Read(), "avids", members => ReadAvatars(members, "cid"));
 
     public static void SaveAvatarForceCancelFlags(OrderedDictionary<int, HashSet<int>> decks, bool isPlayerCanceled)
     {
-        var json = DecksToJson(decks, "slots", (deckId, slots) => JSON2Array.of(slots.Where(slot => deckId != SDDeck.DECK_ID || MayBeInDeck(deckId, slot))));
+        var json = DecksToJson(decks, "slots", (deckId, slots) =>
+            JSON2Array.of(slots.Where(slot => deckId != SDDeck.DECK_ID || MayBeInDeck(deckId, slot)))
+        );
         json.putInt("plav", Bit(isPlayerCanceled));
         ForceCancelFile.Write(json);
     }
@@ -43,10 +53,13 @@ public static partial class LocalSave
 
     public static void SaveAvatarForceCancelFlagsInFreePractice(OrderedDictionary<int, HashSet<int>> decks) =>
         PracticeForceCancelFile.Write(
-            DecksToJson(decks, "cids", (deckId, charas) => JSON2Array.of(charas.Intersect(FreePracticeData.Get().GetDeckCharaByDeckID(deckId) ?? [])))
+            DecksToJson(decks, "cids", (deckId, charas) =>
+                JSON2Array.of(charas.Intersect(FreePracticeData.Get().GetDeckCharaByDeckID(deckId) ?? []))
+            )
         );
 
-    public static OrderedDictionary<int, HashSet<int>> LoadAvatarForceCancelFlagsInFreePractice() => ReadDecks(PracticeForceCancelFile.Read(), "cids", charas => charas.ints().ToHashSet());
+    public static OrderedDictionary<int, HashSet<int>> LoadAvatarForceCancelFlagsInFreePractice() =>
+        ReadDecks(PracticeForceCancelFile.Read(), "cids", charas => charas.ints().ToHashSet());
 
     public static void ResetTempAvatarDeckInfo() => TrialDeckFile.Remove();
 
@@ -60,14 +73,22 @@ public static partial class LocalSave
     static bool MayBeInDeck(int deckId, int slotId)
     {
         IEnumerable<CostumedMember>? members =
-            deckId == SDDeck.DECK_ID ? Player.m_SDDeck.m_CardSlot : Player.m_BattleDecks.m_Deck.Find(deck => deck.m_DeckID == deckId)?.m_CardSlot;
+            deckId == SDDeck.DECK_ID
+                ? Player.m_SDDeck.m_CardSlot
+                : Player.m_BattleDecks.m_Deck.Find(deck => deck.m_DeckID == deckId)?.m_CardSlot;
         return members?.Any(member => member.m_SlotID == slotId) ?? true;
     }
 
     static JSON2Object DecksToJson<T>(OrderedDictionary<int, T> decks, string listKey, Func<int, T, JSON2Array> toJson)
     {
-        var lists = decks.Select(deck => (Id: deck.Key, Members: toJson(deck.Key, deck.Value))).Where(deck => deck.Members.size() > 0);
-        return new() { ["date"] = Now(), ["decks"] = ArrayOf(lists, deck => new() { ["did"] = deck.Id, [listKey] = deck.Members }) };
+        var lists = decks
+            .Select(deck => (Id: deck.Key, Members: toJson(deck.Key, deck.Value)))
+            .Where(deck => deck.Members.size() > 0);
+        return new()
+        {
+            ["date"] = Now(),
+            ["decks"] = ArrayOf(lists, deck => new() { ["did"] = deck.Id, [listKey] = deck.Members }),
+        };
     }
 
     static OrderedDictionary<int, T> ReadDecks<T>(JSON2Object? json, string listKey, Func<JSON2Array, T> read)

@@ -7,11 +7,15 @@ public static partial class LocalSave
     static readonly LocalFile MemberListFile = LocalFile.Account(MEMBERLIST_NUMBER_PATH);
 
     public static void SaveOpenChara() =>
-        OpenCharaFile.Write(new()
-        {
-            ["version"] = 1,
-            [OPEN_CHARA] = ArrayOf(Player.charaStatus, chara => new() { ["id"] = chara.Key, ["open_flag"] = Bit(chara.Value.m_OpenChara) }),
-        });
+        OpenCharaFile.Write(
+            new()
+            {
+                ["version"] = 1,
+                [OPEN_CHARA] = ArrayOf(Player.charaStatus, chara =>
+                    new() { ["id"] = chara.Key, ["open_flag"] = Bit(chara.Value.m_OpenChara) }
+                ),
+            }
+        );
 
     public static void LoadOpenChara()
     {
@@ -22,9 +26,17 @@ public static partial class LocalSave
     public static void SaveCharaVoiceReward()
     {
         static JSON2Object ToJson(UserData.VoiceRewardList voice) =>
-            new() { ["id"] = voice.Id, ["voice_id"] = voice.Voice_id, ["type"] = (int)voice.Category, ["isNew"] = Bit(voice.isNew) };
+            new()
+            {
+                ["id"] = voice.Id,
+                ["voice_id"] = voice.Voice_id,
+                ["type"] = (int)voice.Category,
+                ["isNew"] = Bit(voice.isNew),
+            };
 
-        var charas = ArrayOf(Player.CharaVoiceRewardList, chara => new() { ["chara"] = chara.Key, ["voice"] = ArrayOf(chara.Value, ToJson) });
+        var charas = ArrayOf(Player.CharaVoiceRewardList, chara =>
+            new() { ["chara"] = chara.Key, ["voice"] = ArrayOf(chara.Value, ToJson) }
+        );
         VoiceRewardFile.Write(new() { ["version"] = 1, ["chara_id"] = charas });
     }
 
@@ -44,17 +56,23 @@ public static partial class LocalSave
     public static void SaveMemberListNumber()
     {
         var schools = Player.member_index.Zip(Player.member_school_id);
-        MemberListFile.Write(new()
-        {
-            ["version"] = 1,
-            ["memberlist"] = ArrayOf(schools, school => new() { ["index"] = school.First, ["school_id"] = school.Second }),
-        });
+        MemberListFile.Write(
+            new()
+            {
+                ["version"] = 1,
+                ["memberlist"] = ArrayOf(schools, school =>
+                    new() { ["index"] = school.First, ["school_id"] = school.Second }
+                ),
+            }
+        );
     }
 
     public static void LoadMemberListNumber()
     {
         if (MemberListFile.ReadVersioned() is { } json)
-            SetSchools(json.objects("memberlist").Select(school => (school.getInt("index"), school.getInt("school_id"))));
+            SetSchools(
+                json.objects("memberlist").Select(school => (school.getInt("index"), school.getInt("school_id")))
+            );
         if (Player.member_index.Count == 0)
             SetSchools(Tables.mSchoolTable.GetSortIDList().Select(school => (1, school.id)));
 

@@ -79,9 +79,11 @@ public static partial class LocalSave
         return json;
     }
 
-    static Setting Number(string key, int since, ConfigField<int> field) => new(key, since, c => field(c), (c, value) => field(c) = value);
+    static Setting Number(string key, int since, ConfigField<int> field) =>
+        new(key, since, c => field(c), (c, value) => field(c) = value);
 
-    static Setting Switch(string key, int since, ConfigField<bool> field) => new(key, since, c => Bit(field(c)), (c, value) => field(c) = value > 0);
+    static Setting Switch(string key, int since, ConfigField<bool> field) =>
+        new(key, since, c => Bit(field(c)), (c, value) => field(c) = value > 0);
 
     sealed record Setting(string Key, int Since, Func<UserData.Config, int> Get, Action<UserData.Config, int> Set);
 }

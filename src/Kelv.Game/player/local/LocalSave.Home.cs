@@ -9,7 +9,14 @@ public static partial class LocalSave
     static readonly LocalFile ButtonStateFile = LocalFile.Account(LOCAL_BTN_STATE_FILE_PATH);
 
     public static void SaveNews() =>
-        NewsFile.Write(new() { ["version"] = 1, ["pushFlag"] = Bit(Player.NewsSave_.pushFlag), ["time"] = Player.NewsSave_.time });
+        NewsFile.Write(
+            new()
+            {
+                ["version"] = 1,
+                ["pushFlag"] = Bit(Player.NewsSave_.pushFlag),
+                ["time"] = Player.NewsSave_.time,
+            }
+        );
 
     public static void LoadNews()
     {
@@ -23,7 +30,8 @@ public static partial class LocalSave
 
     public static int MyPageLoad() => MyPageFile.Read()?.getInt("idxMyPgImg") ?? 0;
 
-    public static void SaveLuckyBagBadgeFlag(bool isErased) => LuckyBagFile.Write(new() { ["date"] = Now(), ["flag"] = Bit(isErased) });
+    public static void SaveLuckyBagBadgeFlag(bool isErased) =>
+        LuckyBagFile.Write(new() { ["date"] = Now(), ["flag"] = Bit(isErased) });
 
     public static void LoadLuckyBagBadgeFlag(ref bool isErased)
     {

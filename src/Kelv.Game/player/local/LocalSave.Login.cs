@@ -26,22 +26,24 @@ public static partial class LocalSave
         foreach (var bonus in login.dict.Values)
             bonus.get = false;
         login.update_time = OrNever(login.update_time);
-        LoginFile.Write(new()
-        {
-            ["version"] = 1,
-            ["login_arr"] = ArrayOf(login.dict, bonus => new()
+        LoginFile.Write(
+            new()
             {
-                ["login_id"] = bonus.Key,
-                ["day"] = bonus.Value.day,
-                ["get"] = bonus.Value.get_time,
-                ["loop"] = bonus.Value.loop,
-            }),
-            ["total"] = login.total,
-            ["time"] = login.update_time,
-            ["pre_chara_id"] = login.pre_chara_id,
-            ["pre_date"] = login.pre_login_date,
-            ["last_bthday_year"] = login.last_bthday_year,
-        });
+                ["version"] = 1,
+                ["login_arr"] = ArrayOf(login.dict, bonus => new()
+                    {
+                        ["login_id"] = bonus.Key,
+                        ["day"] = bonus.Value.day,
+                        ["get"] = bonus.Value.get_time,
+                        ["loop"] = bonus.Value.loop,
+                    }),
+                ["total"] = login.total,
+                ["time"] = login.update_time,
+                ["pre_chara_id"] = login.pre_chara_id,
+                ["pre_date"] = login.pre_login_date,
+                ["last_bthday_year"] = login.last_bthday_year,
+            }
+        );
     }
 
     /// <returns>Whether the file held any login bonus.</returns>

@@ -5,7 +5,13 @@ public static partial class LocalSave
     static readonly MarkFile BirthdayFile = new(PLAYER_BIRTHDAY_READ_PATH, "isReadList", "chara_id", "isRead");
     static readonly MarkFile BigBannerFile = new(BIGBANNER_SKIPFLAG_PATH, "isSkipList", "banner_id", "isSkip");
     static readonly MarkFile CampaignLinkFile = new(CAMPAIGN_LINK_SKIPFLAG_PATH, "isSkipList", "id", "isSkip");
-    static readonly MarkFile LimitedTradeFile = new(LIMITEDTRADE_OPENFLAG_PATH, "isOpenList", "goods_id", "isOpen", hasVersion: false);
+    static readonly MarkFile LimitedTradeFile = new(
+        LIMITEDTRADE_OPENFLAG_PATH,
+        "isOpenList",
+        "goods_id",
+        "isOpen",
+        hasVersion: false
+    );
     static readonly LocalFile GalleryFile = LocalFile.Account(GALLERY_CARD_OPEN_PATH);
 
     public static void SavePlayerBirthdayInfo() => BirthdayFile.Save(Player.player_bd);
@@ -62,7 +68,10 @@ public static partial class LocalSave
         public void Save(MarkList marks)
         {
             var json = hasVersion ? new JSON2Object { ["version"] = 1 } : new();
-            json.putJSON2Array(listKey, ArrayOf(marks.list, mark => new() { [idKey] = mark.Id, [markKey] = Bit(mark.IsMarked) }));
+            json.putJSON2Array(
+                listKey,
+                ArrayOf(marks.list, mark => new() { [idKey] = mark.Id, [markKey] = Bit(mark.IsMarked) })
+            );
             file.Write(json);
         }
 

@@ -7,11 +7,15 @@ public static partial class LocalSave
     public static void InitScrollSave() => Player.ScrollSave_.scr_.Clear();
 
     public static void SaveScroll() =>
-        ScrollFile.Write(new()
-        {
-            ["version"] = 1,
-            ["scroll_val"] = ArrayOf(Player.ScrollSave_.scr_, list => new() { ["id"] = list.Key, ["val"] = list.Value }),
-        });
+        ScrollFile.Write(
+            new()
+            {
+                ["version"] = 1,
+                ["scroll_val"] = ArrayOf(Player.ScrollSave_.scr_, list =>
+                    new() { ["id"] = list.Key, ["val"] = list.Value }
+                ),
+            }
+        );
 
     public static void LoadScroll()
     {

@@ -17,20 +17,28 @@ public static partial class LocalSave
         bool isNewMonth = new Date(json.getLong("date")).Month != Util.JapaneseDate().Month;
         bool IsOver(bool isMonthly, Date? end) => isMonthly && isNewMonth || HasPassed(end);
         return DropExpired(
-            json.objects("data").Select(flag => new UserData.ShopCheckFlag((UserData.PaymentType)flag.getInt("type"), flag.getInt("id"))),
-            flag => flag.Type switch
-            {
-                UserData.PaymentType.DIA => Tables.mPayment.Get($"{flag.Id}") is { } gems && IsOver(gems.reset_month, gems.EndDate),
-                UserData.PaymentType.ITEM => Tables.mPaymentItem.Get(flag.Id) is { } item && IsOver(item.reset_month, item.EndDate),
-                _ => false,
-            },
+            json.objects("data")
+                .Select(flag => new UserData.ShopCheckFlag(
+                    (UserData.PaymentType)flag.getInt("type"),
+                    flag.getInt("id")
+                )),
+            flag =>
+                flag.Type switch
+                {
+                    UserData.PaymentType.DIA => Tables.mPayment.Get($"{flag.Id}") is { } gems
+                        && IsOver(gems.reset_month, gems.EndDate),
+                    UserData.PaymentType.ITEM => Tables.mPaymentItem.Get(flag.Id) is { } item
+                        && IsOver(item.reset_month, item.EndDate),
+                    _ => false,
+                },
             SaveShopCheckFlag
         );
     }
 
     public static void ResetShopCheckFlag() => ShopSeenFile.Remove();
 
-    public static void SaveScoutCheckFlag(HashSet<UserData.ScoutCheckFlag> flags) => WriteSeen(ScoutSeenFile, ArrayOf(flags, flag => new() { ["id"] = flag.Id }));
+    public static void SaveScoutCheckFlag(HashSet<UserData.ScoutCheckFlag> flags) =>
+        WriteSeen(ScoutSeenFile, ArrayOf(flags, flag => new() { ["id"] = flag.Id }));
 
     public static HashSet<UserData.ScoutCheckFlag> LoadScoutCheckFlag() =>
         DropExpired(
@@ -41,7 +49,8 @@ public static partial class LocalSave
 
     public static void ResetScoutCheckFlag() => ScoutSeenFile.Remove();
 
-    public static void SaveTempAvatarCheckFlag(HashSet<UserData.TempAvatarCheckFlag> flags) => WriteSeen(TrialAvatarSeenFile, JSON2Array.of(flags.Select(flag => flag.Id)));
+    public static void SaveTempAvatarCheckFlag(HashSet<UserData.TempAvatarCheckFlag> flags) =>
+        WriteSeen(TrialAvatarSeenFile, JSON2Array.of(flags.Select(flag => flag.Id)));
 
     public static HashSet<UserData.TempAvatarCheckFlag> LoadTempAvatarCheckFlag() =>
         DropExpired(
@@ -53,14 +62,19 @@ public static partial class LocalSave
     public static void ResetTempAvatarCheckFlag() => TrialAvatarSeenFile.Remove();
 
     /// <summary>Whether a gem product is on sale by the device's clock.</summary>
-    public static bool CheckTime(string paymentId) => Tables.mPayment.Get(paymentId) is { } gems && CheckTime(gems.start_date, gems.end_date);
+    public static bool CheckTime(string paymentId) =>
+        Tables.mPayment.Get(paymentId) is { } gems && CheckTime(gems.start_date, gems.end_date);
 
-    public static bool CheckTime(Date? start, Date? end) => start is null || end is null || Util.WithinThePeriod(start, end);
+    public static bool CheckTime(Date? start, Date? end) =>
+        start is null || end is null || Util.WithinThePeriod(start, end);
 
     static Date? LendingEnd(int avatarId)
     {
-        int? sdId = MasterData.IsPlayerAvatarID(avatarId) ? Tables.mPlayerAvatar?.Get(avatarId)?.sd_id : Tables.mNonplayerAvatar?.Get(avatarId)?.sd_id;
-        return Tables.mCampaign?.GetCampaignType(MCampaign.CAMPAIGN_AVATAR_GET)
+        int? sdId = MasterData.IsPlayerAvatarID(avatarId)
+            ? Tables.mPlayerAvatar?.Get(avatarId)?.sd_id
+            : Tables.mNonplayerAvatar?.Get(avatarId)?.sd_id;
+        return Tables
+            .mCampaign?.GetCampaignType(MCampaign.CAMPAIGN_AVATAR_GET)
             .Where(campaign => campaign.val1 > 0 && campaign.val1 == sdId)
             .Select(campaign => campaign.loginMaxDate)
             .MaxBy(end => (end ?? Util.PERMANENT_MEAN_TIME).Tick());

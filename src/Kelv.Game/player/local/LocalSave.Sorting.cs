@@ -13,43 +13,107 @@ public static partial class LocalSave
     const int FAVORITE_STORY_SORT_VERSION_CODE = 2;
 
     // The keys name the sort and filter types in the order of their values.
-    static readonly string[] SortKeyList = ["rarity", "level", "performance", "harmony", "rhythm", "melody", "blooming", "skillroad", "trust_level", "card_slot", "chara", "special_attack"];
-    static readonly string[] FilterKeyList = ["rarity", "property", "additional_style", "chara", "active_skill", "passive_skill", "concert_skill", "special_attack"];
-    static readonly string[] AssistSortKeyList = ["rarity", "level", "performance", "harmony", "rhythm", "melody", "blooming", "skillroad", "card_slot"];
+    static readonly string[] SortKeyList =
+    [
+        "rarity",
+        "level",
+        "performance",
+        "harmony",
+        "rhythm",
+        "melody",
+        "blooming",
+        "skillroad",
+        "trust_level",
+        "card_slot",
+        "chara",
+        "special_attack",
+    ];
+    static readonly string[] FilterKeyList =
+    [
+        "rarity",
+        "property",
+        "additional_style",
+        "chara",
+        "active_skill",
+        "passive_skill",
+        "concert_skill",
+        "special_attack",
+    ];
+    static readonly string[] AssistSortKeyList =
+    [
+        "rarity",
+        "level",
+        "performance",
+        "harmony",
+        "rhythm",
+        "melody",
+        "blooming",
+        "skillroad",
+        "card_slot",
+    ];
     static readonly string[] AssistFilterKeyList = ["rarity", "property", "passive_skill"];
     static readonly string[] SkillSortKeyList = ["effect", "rarity"];
     static readonly string[] SkillFilterKeyList = ["passive"];
     static readonly string[] FavoriteStorySortKeyList = ["category", "regist"];
     static readonly string[] FavoriteStoryFilterKeyList = ["category"];
 
-    static readonly SortFile CardSortFile = new(CARD_SORT_FILE_PATH, CARD_SORT_VERSION_CODE, SortKeyList, FilterKeyList);
-    static readonly SortFile AssistCardSortFile = new(ASSIST_CARD_SORT_FILE_PATH, ASSIST_CARD_SORT_VERSION_CODE, AssistSortKeyList, AssistFilterKeyList);
-    static readonly SortFile SkillSortFile = new(SKILL_SORT_FILE_PATH, SKILL_SORT_VERSION_CODE, SkillSortKeyList, SkillFilterKeyList);
-    static readonly SortFile FavoriteStorySortFile = new(FAVORITE_STORY_SORT_FILE_PATH, FAVORITE_STORY_SORT_VERSION_CODE, FavoriteStorySortKeyList, FavoriteStoryFilterKeyList, defaultOrder: true);
+    static readonly SortFile CardSortFile = new(
+        CARD_SORT_FILE_PATH,
+        CARD_SORT_VERSION_CODE,
+        SortKeyList,
+        FilterKeyList
+    );
+    static readonly SortFile AssistCardSortFile = new(
+        ASSIST_CARD_SORT_FILE_PATH,
+        ASSIST_CARD_SORT_VERSION_CODE,
+        AssistSortKeyList,
+        AssistFilterKeyList
+    );
+    static readonly SortFile SkillSortFile = new(
+        SKILL_SORT_FILE_PATH,
+        SKILL_SORT_VERSION_CODE,
+        SkillSortKeyList,
+        SkillFilterKeyList
+    );
+    static readonly SortFile FavoriteStorySortFile = new(
+        FAVORITE_STORY_SORT_FILE_PATH,
+        FAVORITE_STORY_SORT_VERSION_CODE,
+        FavoriteStorySortKeyList,
+        FavoriteStoryFilterKeyList,
+        defaultOrder: true
+    );
     static readonly LocalFile ProfSortFile = LocalFile.Game(PROF_SORT_FILE_PATH);
 
     public static void SaveCardSort(CardSortFilter filter, bool order) => CardSortFile.Save(filter, order);
 
-    public static void LoadCardSort(CardSortFilter filter, ref bool order) => order = CardSortFile.Load(filter, json => ReadOldCardSort(filter, json));
+    public static void LoadCardSort(CardSortFilter filter, ref bool order) =>
+        order = CardSortFile.Load(filter, json => ReadOldCardSort(filter, json));
 
-    public static void SaveAssistCardSort(AssistCardSortFilter filter, bool order) => AssistCardSortFile.Save(filter, order);
+    public static void SaveAssistCardSort(AssistCardSortFilter filter, bool order) =>
+        AssistCardSortFile.Save(filter, order);
 
-    public static void LoadAssistCardSort(AssistCardSortFilter filter, ref bool order) => order = AssistCardSortFile.Load(filter);
+    public static void LoadAssistCardSort(AssistCardSortFilter filter, ref bool order) =>
+        order = AssistCardSortFile.Load(filter);
 
     public static void SaveSkillSort(SkillSortFilter filter, bool order) => SkillSortFile.Save(filter, order);
 
     public static void LoadSkillSort(SkillSortFilter filter, ref bool order) => order = SkillSortFile.Load(filter);
 
-    public static void SaveFavoriteStorySort(FavoriteStorySortFilter filter, bool order) => FavoriteStorySortFile.Save(filter, order);
+    public static void SaveFavoriteStorySort(FavoriteStorySortFilter filter, bool order) =>
+        FavoriteStorySortFile.Save(filter, order);
 
-    public static void LoadFavoriteStorySort(FavoriteStorySortFilter filter, ref bool order) => order = FavoriteStorySortFile.Load(filter);
+    public static void LoadFavoriteStorySort(FavoriteStorySortFilter filter, ref bool order) =>
+        order = FavoriteStorySortFile.Load(filter);
 
-    public static void SaveProfCardSort(ProfSortFilter filter, bool order) => ProfSortFile.Write(new() { ["sort"] = (int)filter.sortState_, ["order"] = Bit(!order) });
+    public static void SaveProfCardSort(ProfSortFilter filter, bool order) =>
+        ProfSortFile.Write(new() { ["sort"] = (int)filter.sortState_, ["order"] = Bit(!order) });
 
     public static void LoadProfCardSort(ProfSortFilter filter, ref bool order)
     {
         var json = ProfSortFile.Read();
-        filter.SetSortType(json is null ? ProfSortFilter.SortType.RARITY : (ProfSortFilter.SortType)json.getInt("sort"));
+        filter.SetSortType(
+            json is null ? ProfSortFilter.SortType.RARITY : (ProfSortFilter.SortType)json.getInt("sort")
+        );
         order = json?.getInt("order") == 0;
     }
 
@@ -65,7 +129,13 @@ public static partial class LocalSave
     }
 
     /// <summary>A list's sort and filter choices. A file of another version is rewritten as soon as it is read.</summary>
-    sealed class SortFile(string name, int currentVersion, string[] sortKeys, string[] filterKeys, bool defaultOrder = false)
+    sealed class SortFile(
+        string name,
+        int currentVersion,
+        string[] sortKeys,
+        string[] filterKeys,
+        bool defaultOrder = false
+    )
     {
         readonly LocalFile file = LocalFile.Game(name);
 

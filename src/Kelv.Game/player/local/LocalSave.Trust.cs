@@ -10,13 +10,17 @@ public static partial class LocalSave
     {
         Player.TrustItems.Remove(charaId);
         if (TrustItemFile(charaId).ReadVersioned() is { } json)
-            Player.TrustItems[charaId] = [.. json.objects("trust_item").Select(item => new UserData.TrustItem(item.getInt("id")))];
+            Player.TrustItems[charaId] =
+            [
+                .. json.objects("trust_item").Select(item => new UserData.TrustItem(item.getInt("id"))),
+            ];
     }
 
     public static void SaveTrustItem(int charaId)
     {
         if (Player.TrustItems.TryGetValue(charaId, out var items))
-            TrustItemFile(charaId).Write(new() { ["version"] = 1, ["trust_item"] = ArrayOf(items, item => new() { ["id"] = item.id }) });
+            TrustItemFile(charaId)
+                .Write(new() { ["version"] = 1, ["trust_item"] = ArrayOf(items, item => new() { ["id"] = item.id }) });
     }
 
     /// <returns>1 when the item was added, 0 when it was there already, -1 without a player.</returns>
@@ -44,7 +48,9 @@ public static partial class LocalSave
     public static Dictionary<int, int> LoadTrustDialogStatus()
     {
         var json = TrustDialogFile.Read();
-        return Tables.mChara.GetSortIDList().ToDictionary(chara => chara.chara_id, chara => json?.getInt($"{chara.chara_id}") ?? 0);
+        return Tables
+            .mChara.GetSortIDList()
+            .ToDictionary(chara => chara.chara_id, chara => json?.getInt($"{chara.chara_id}") ?? 0);
     }
 
     public static void ResetTrustDialogStatus() => TrustDialogFile.Remove();

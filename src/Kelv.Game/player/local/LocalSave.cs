@@ -30,7 +30,11 @@ public static partial class LocalSave
         if (hadEngineMarker)
             Util.SaveGameFile(
                 Util.ENGINE_CURRENT_VERSION,
-                [.. Enumerable.Range(0, EngineMarkerLength).Select(_ => (byte)Util.RandInt(sbyte.MinValue, sbyte.MaxValue))]
+                [
+                    .. Enumerable
+                        .Range(0, EngineMarkerLength)
+                        .Select(_ => (byte)Util.RandInt(sbyte.MinValue, sbyte.MaxValue)),
+                ]
             );
         ForgetAccountState();
         Util.ResetLocalTime();
@@ -49,5 +53,6 @@ public static partial class LocalSave
 
     static long Now() => Util.JapaneseDate().GetUnixTime();
 
-    static JSON2Array ArrayOf<T>(IEnumerable<T> items, Func<T, JSON2Object> toJson) => JSON2Array.of(items.Select(toJson));
+    static JSON2Array ArrayOf<T>(IEnumerable<T> items, Func<T, JSON2Object> toJson) =>
+        JSON2Array.of(items.Select(toJson));
 }

@@ -12,7 +12,8 @@ public sealed partial class UserData
     public string m_CommonKey { get; set; } = "";
     public int m_SuspicionLevel { get; set; }
 
-    public void SetRegist(string uuid, string commonKey, string showId) => (m_UUID, m_CommonKey, m_ShowID) = (uuid, commonKey, showId);
+    public void SetRegist(string uuid, string commonKey, string showId) =>
+        (m_UUID, m_CommonKey, m_ShowID) = (uuid, commonKey, showId);
 
     public void InitAccount() => SetRegist("", "", "");
 

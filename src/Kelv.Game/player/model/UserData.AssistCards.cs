@@ -16,7 +16,8 @@ public sealed partial class UserData
 
     public HaveAssistCard? GetHaveAssistCardFromSlotId(int slot) => haveAssistCard.Find(slot);
 
-    public HaveAssistCard? GetHaveAssistCardFromCardId(int cardId) => haveAssistCard.Values.FirstOrDefault(card => card.card_id == cardId);
+    public HaveAssistCard? GetHaveAssistCardFromCardId(int cardId) =>
+        haveAssistCard.Values.FirstOrDefault(card => card.card_id == cardId);
 
     public int GetAssistSlotIdFromCardId(int cardId) => GetHaveAssistCardFromCardId(cardId)?.slot_ ?? 0;
 

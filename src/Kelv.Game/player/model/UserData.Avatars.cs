@@ -21,7 +21,9 @@ public sealed partial class UserData
 
             return CampaignsOfType(MCampaign.CAMPAIGN_AVATAR_GET)
                 .Concat(CampaignsOfType(MCampaign.CAMPAIGN_AVATAR_CHANGE))
-                .Any(campaign => HasPassedSince(campaign.loginMinDate, last) || HasPassedSince(campaign.loginMaxDate, last));
+                .Any(campaign =>
+                    HasPassedSince(campaign.loginMinDate, last) || HasPassedSince(campaign.loginMaxDate, last)
+                );
         }
     }
 
@@ -67,11 +69,20 @@ public sealed partial class UserData
         if (charaId > 0)
         {
             var costumes = m_NonplayerAvatar.Find(charaId) ?? [];
-            return [.. costumes.OrderBy(avatar => avatar.m_Implementation).ThenBy(avatar => avatar.m_AvatarID).Select(avatar => avatar.m_AvatarID)];
+            return
+            [
+                .. costumes
+                    .OrderBy(avatar => avatar.m_Implementation)
+                    .ThenBy(avatar => avatar.m_AvatarID)
+                    .Select(avatar => avatar.m_AvatarID),
+            ];
         }
         if (Master.mPlayerAvatar is not { } table)
             return [];
-        return [.. m_PlayerAvatar.Keys.OrderBy(id => table.Get(id)?.implementation?.TickSecond() ?? 0).ThenBy(id => id)];
+        return
+        [
+            .. m_PlayerAvatar.Keys.OrderBy(id => table.Get(id)?.implementation?.TickSecond() ?? 0).ThenBy(id => id),
+        ];
     }
 
     public bool isNewPlayerAvatar(int avatarId) => m_PlayerAvatar.Find(avatarId)?.m_IsNew ?? false;
@@ -128,7 +139,9 @@ public sealed partial class UserData
 
     /// <summary>The entries of one character avatar; the server's list may name it twice.</summary>
     IEnumerable<NonPlayerAvatar> OwnedCostumes(int avatarId) =>
-        !MasterData.IsPlayerAvatarID(avatarId) && Master.mNonplayerAvatar?.Get(avatarId) is { } row && m_NonplayerAvatar.Find(row.chara_id) is { } costumes
+        !MasterData.IsPlayerAvatarID(avatarId)
+        && Master.mNonplayerAvatar?.Get(avatarId) is { } row
+        && m_NonplayerAvatar.Find(row.chara_id) is { } costumes
             ? costumes.Where(avatar => avatar.m_AvatarID == avatarId)
             : [];
 

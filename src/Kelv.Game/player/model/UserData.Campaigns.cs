@@ -26,7 +26,10 @@ public sealed partial class UserData
     public void LoadGeneralCampaignQuestDB(JSON2Object reply)
     {
         generalCampaignQuestLists.Refill(
-            reply.objects("generalCampaignQuestList").Select(entry => new GeneralCampaignQuestList(entry.getInt("questID"), entry.getInt("count"))));
+            reply
+                .objects("generalCampaignQuestList")
+                .Select(entry => new GeneralCampaignQuestList(entry.getInt("questID"), entry.getInt("count")))
+        );
         if (reply.has("generalCampaignQuestList"))
             m_GeneralCampaignLastUpdateDate = Util.JapaneseDate();
     }
@@ -41,7 +44,8 @@ public sealed partial class UserData
         return generalCampaignLists.Any(campaign =>
             campaign.type == (int)type
             && now <= new Date(campaign.enddt)
-            && (type != GENERALCAMPAIGN_TYPE.COINUP || campaign.param1 == param1));
+            && (type != GENERALCAMPAIGN_TYPE.COINUP || campaign.param1 == param1)
+        );
     }
 
     public int CheckGeneralCampaignGrowBonusRate() =>
@@ -50,7 +54,8 @@ public sealed partial class UserData
     public int CheckGeneralCampaignCoinDownRate(TRAINING_TYPE training, int charaId, int cardId) =>
         Running(GENERALCAMPAIGN_TYPE.COINDOWN)
             .FirstOrDefault(campaign => campaign.param1 == (int)training && CoversTrainee(campaign, charaId, cardId))
-            ?.rate ?? BaseRate;
+            ?.rate
+        ?? BaseRate;
 
     /// <summary>A training discount names a character in param2 and one of her cards in param3; 0 is any.</summary>
     static bool CoversTrainee(GeneralCampaignList campaign, int charaId, int cardId)
@@ -75,5 +80,14 @@ public sealed partial class UserData
     }
 
     static GeneralCampaignList ReadGeneralCampaign(JSON2Object entry) =>
-        new(entry.getInt("type"), entry.getInt("enddt"), entry.getInt("rate"), entry.getInt("param1"), entry.getInt("param2"), entry.getInt("param3"), entry.getInt("param4"), entry.getInt("param5"));
+        new(
+            entry.getInt("type"),
+            entry.getInt("enddt"),
+            entry.getInt("rate"),
+            entry.getInt("param1"),
+            entry.getInt("param2"),
+            entry.getInt("param3"),
+            entry.getInt("param4"),
+            entry.getInt("param5")
+        );
 }

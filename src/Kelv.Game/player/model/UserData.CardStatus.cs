@@ -45,7 +45,8 @@ public sealed partial class UserData
 
     public int GetCardStatusNextVal(int cardId, int level) => GetCardStatus(cardId)?.GetNextVal(level) ?? 0;
 
-    public void OpenCardStatusTrustLvUpSkillRoad(int cardId, int levels) => GetCardStatus(cardId)?.OpenTrustLvUpSkillRoad(levels);
+    public void OpenCardStatusTrustLvUpSkillRoad(int cardId, int levels) =>
+        GetCardStatus(cardId)?.OpenTrustLvUpSkillRoad(levels);
 
     /// <summary>How many different character cards the player has obtained.</summary>
     public int GetCardStatusNum() =>

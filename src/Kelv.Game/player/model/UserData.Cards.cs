@@ -33,7 +33,10 @@ public sealed partial class UserData
         {
             haveCard[card.slot_] = card;
             AddCardAvatar(card);
-            if (card.unLockSkillRoad.Count == 0 && before.GetValueOrDefault(card.slot_) is { unLockSkillRoad.Count: > 0 } known)
+            if (
+                card.unLockSkillRoad.Count == 0
+                && before.GetValueOrDefault(card.slot_) is { unLockSkillRoad.Count: > 0 } known
+            )
             {
                 card.unLockSkillRoad.AddRange(known.unLockSkillRoad);
                 UpdateCardStatus(card);
@@ -64,7 +67,8 @@ public sealed partial class UserData
 
     public bool GetHaveCard_id_check(int cardId) => GetHaveCardId(cardId) is not null;
 
-    public List<HaveCard> GetHaveCard_CharaID(int charaId) => [.. haveCard.Values.Where(card => card.chara_id == charaId)];
+    public List<HaveCard> GetHaveCard_CharaID(int charaId) =>
+        [.. haveCard.Values.Where(card => card.chara_id == charaId)];
 
     public bool IsHaveCard_CharaID(int charaId) => haveCard.Values.Any(card => card.chara_id == charaId);
 
@@ -73,7 +77,9 @@ public sealed partial class UserData
         haveCard.Values.Where(card => card.card_id == cardId).MinBy(card => card.registed_)?.slot_ ?? -1;
 
     public List<int>? GetBloomItemList(int cardId) =>
-        MasterData.IsCreate() && Master.mCard?.Get(cardId) is { } card ? Master.mCardBloomingItemList.itemList(card.blooming_get_item_type) : null;
+        MasterData.IsCreate() && Master.mCard?.Get(cardId) is { } card
+            ? Master.mCardBloomingItemList.itemList(card.blooming_get_item_type)
+            : null;
 
     /// <summary>Grants a card ahead of the next card list. Returns 1 when the slot is taken, else 0.</summary>
     public int GetCard(int slot, int cardId)
@@ -112,7 +118,10 @@ public sealed partial class UserData
 
     // A card newer than the loaded tables is left out rather than allowed to end the login.
     static IEnumerable<HaveCard> ReadCards(JSON2Object reply) =>
-        reply.objects("cardList").Where(entry => Master.mCard.Get(entry.getInt("cdid")) is not null).Select(entry => new HaveCard(entry));
+        reply
+            .objects("cardList")
+            .Where(entry => Master.mCard.Get(entry.getInt("cdid")) is not null)
+            .Select(entry => new HaveCard(entry));
 
     void AddCardAvatar(HaveCard card) => AddAvatar(MNonplayerAvatar.GetAvataID(card.card_id));
 
@@ -123,5 +132,4 @@ public sealed partial class UserData
         UpdateLinkSkillLv();
         AppsFlyerManager.CheckCardLevel();
     }
-
 }

@@ -31,5 +31,10 @@ public sealed partial class UserData
         TrustItems.GetValueOrDefault(charaId)?.Find(item => item.id == itemId);
 
     public List<MChara.One> GetHaveCharaBirthPlace(int birthPlaceId) =>
-        [.. Master.mChara.GetBirthPlaceList(birthPlaceId).Where(chara => chara.IsImplementation).OrderBy(chara => chara.chara_id)];
+        [
+            .. Master
+                .mChara.GetBirthPlaceList(birthPlaceId)
+                .Where(chara => chara.IsImplementation)
+                .OrderBy(chara => chara.chara_id),
+        ];
 }

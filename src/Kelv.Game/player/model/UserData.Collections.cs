@@ -15,7 +15,8 @@ public sealed partial class UserData
     }
 
     /// <summary>True when the piece exists and was not unlocked before.</summary>
-    public bool AddGalleryMusic(int id) => Master.mGalleryMusic.Get(id) is { } row && m_OpenGalleryMusicDict.TryAdd(id, row);
+    public bool AddGalleryMusic(int id) =>
+        Master.mGalleryMusic.Get(id) is { } row && m_OpenGalleryMusicDict.TryAdd(id, row);
 
     public void LoadMypageBgDB(JSON2Object reply)
     {

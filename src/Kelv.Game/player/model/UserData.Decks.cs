@@ -66,7 +66,9 @@ public sealed partial class UserData
     /// <summary>Every card slot that some deck uses, with 0 for an empty position.</summary>
     public List<int> GetDeckCardSlots() =>
         [
-            .. m_BattleDecks.m_Deck.SelectMany(deck => deck.m_CardSlot).Select(member => member.m_SlotID)
+            .. m_BattleDecks
+                .m_Deck.SelectMany(deck => deck.m_CardSlot)
+                .Select(member => member.m_SlotID)
                 .Concat(m_ConcertDecks.m_Deck.SelectMany(deck => deck.m_CardSlot))
                 .Concat(m_HomeDeck.m_CardSlot)
                 .Concat(m_SDDeck.m_CardSlot.Select(member => member.m_SlotID))
@@ -83,7 +85,8 @@ public sealed partial class UserData
 
         var user = Get();
         return user.GetHave(slot) is { } candidate
-            && slots.Zip(kinds, (memberSlot, memberKind) => memberKind == Guest ? null : user.GetHave(memberSlot))
+            && slots
+                .Zip(kinds, (memberSlot, memberKind) => memberKind == Guest ? null : user.GetHave(memberSlot))
                 .Any(member => member is not null && member.chara_id == candidate.chara_id);
     }
 

@@ -31,15 +31,18 @@ public sealed partial class UserData
 
     public void SetIsReadEventStory(bool isRead) => isReadEventStory = isRead;
 
-    public bool IsReadEventStory(int eventId, int storyId) => ReadEventStories.GetValueOrDefault(eventId)?.Contains(storyId) ?? false;
+    public bool IsReadEventStory(int eventId, int storyId) =>
+        ReadEventStories.GetValueOrDefault(eventId)?.Contains(storyId) ?? false;
 
     public void AddReadEventStory(int eventId, int storyId) => ReadEventStories.Ensure(eventId).Add(storyId);
 
     public void ResetReadEventStory() => ReadEventStories.Clear();
 
-    public void LoadSelectedEventRewardChoice(int eventId, JSON2Object reply) => SetSelectedEventRewardChoice(eventId, reply.getInt("choiceid"));
+    public void LoadSelectedEventRewardChoice(int eventId, JSON2Object reply) =>
+        SetSelectedEventRewardChoice(eventId, reply.getInt("choiceid"));
 
-    public void SetSelectedEventRewardChoice(int eventId, int choiceId) => SelectedEventRewardChoices[eventId] = choiceId;
+    public void SetSelectedEventRewardChoice(int eventId, int choiceId) =>
+        SelectedEventRewardChoices[eventId] = choiceId;
 
     public int GetSelectedEventRewardChoice(int eventId) => SelectedEventRewardChoices.GetValueOrDefault(eventId, -1);
 
@@ -63,18 +66,24 @@ public sealed partial class UserData
 
     public bool IsNoticeEvent_EventEnd(int scheduleId) => Notices(scheduleId).m_EventEnd;
 
-    public void NoticeEvent_NoticeStart(int scheduleId) => MarkNotice(scheduleId, notices => notices.m_NoticeStart = true);
+    public void NoticeEvent_NoticeStart(int scheduleId) =>
+        MarkNotice(scheduleId, notices => notices.m_NoticeStart = true);
 
-    public void NoticeEvent_EventStart(int scheduleId) => MarkNotice(scheduleId, notices => notices.m_EventStart = true);
+    public void NoticeEvent_EventStart(int scheduleId) =>
+        MarkNotice(scheduleId, notices => notices.m_EventStart = true);
 
     public void NoticeEvent_EventEnd(int scheduleId) => MarkNotice(scheduleId, notices => notices.m_EventEnd = true);
 
     public NoticeEvent LoadLocalEventData(int scheduleId) =>
-        m_NoticeEvent[scheduleId] = LocalSave.LoadLocalEvent(scheduleId) is { } saved ? new NoticeEvent(saved) : new NoticeEvent();
+        m_NoticeEvent[scheduleId] = LocalSave.LoadLocalEvent(scheduleId) is { } saved
+            ? new NoticeEvent(saved)
+            : new NoticeEvent();
 
-    public void SaveLocalEventData(int scheduleId) => LocalSave.SaveLocalEvent(scheduleId, Notices(scheduleId).ToJson());
+    public void SaveLocalEventData(int scheduleId) =>
+        LocalSave.SaveLocalEvent(scheduleId, Notices(scheduleId).ToJson());
 
-    NoticeEvent Notices(int scheduleId) => m_NoticeEvent.GetValueOrDefault(scheduleId) ?? LoadLocalEventData(scheduleId);
+    NoticeEvent Notices(int scheduleId) =>
+        m_NoticeEvent.GetValueOrDefault(scheduleId) ?? LoadLocalEventData(scheduleId);
 
     void MarkNotice(int scheduleId, Action<NoticeEvent> mark)
     {

@@ -8,7 +8,8 @@ public sealed partial class UserData
 
     public void ResetFavoriteStory() => favoriteStoryDict.Clear();
 
-    public void SetFavoriteStories(int type, IEnumerable<KeyValuePair<int, long>> marks) => favoriteStoryDict[type] = new(marks);
+    public void SetFavoriteStories(int type, IEnumerable<KeyValuePair<int, long>> marks) =>
+        favoriteStoryDict[type] = new(marks);
 
     public IReadOnlyDictionary<int, List<int>> GetFavoriteStoryDict() =>
         favoriteStoryDict.ToIdMap(marks => marks.Key, marks => marks.Value.Keys.ToList());

@@ -16,7 +16,8 @@ public sealed partial class UserData
     public void SetAvatarForceCancelFlagInDeck(int deckId, int slot, bool canceled) =>
         SetCancelFlag(m_ForceCanceledNonplayerAvatars, deckId, slot, canceled);
 
-    public bool GetIsAvatarForceCanceled(int deckId, int slot) => m_ForceCanceledNonplayerAvatars.Find(deckId)?.Contains(slot) ?? false;
+    public bool GetIsAvatarForceCanceled(int deckId, int slot) =>
+        m_ForceCanceledNonplayerAvatars.Find(deckId)?.Contains(slot) ?? false;
 
     public void ResetAvatarForceCancelFlags()
     {
@@ -25,9 +26,11 @@ public sealed partial class UserData
         SaveAvatarForceCancelFlags();
     }
 
-    public void SaveAvatarForceCancelFlags() => LocalSave.SaveAvatarForceCancelFlags(m_ForceCanceledNonplayerAvatars, m_IsForceCanceledPlayerAvatar);
+    public void SaveAvatarForceCancelFlags() =>
+        LocalSave.SaveAvatarForceCancelFlags(m_ForceCanceledNonplayerAvatars, m_IsForceCanceledPlayerAvatar);
 
-    public void LoadAvatarForceCancelFlags() => m_ForceCanceledNonplayerAvatars = LocalSave.LoadAvatarForceCancelFlags(out m_IsForceCanceledPlayerAvatar);
+    public void LoadAvatarForceCancelFlags() =>
+        m_ForceCanceledNonplayerAvatars = LocalSave.LoadAvatarForceCancelFlags(out m_IsForceCanceledPlayerAvatar);
 
     public void SetAvatarForceCancelFlagInFreePracticeDeck(int deckId, int charaId, bool canceled) =>
         SetCancelFlag(m_ForceCanceledNonplayerAvatarsInFreePractice, deckId, charaId, canceled);
@@ -41,9 +44,11 @@ public sealed partial class UserData
         SaveAvatarForceCancelFlagsInFreePracticeDeck();
     }
 
-    public void SaveAvatarForceCancelFlagsInFreePracticeDeck() => LocalSave.SaveAvatarForceCancelFlagsInFreePractice(m_ForceCanceledNonplayerAvatarsInFreePractice);
+    public void SaveAvatarForceCancelFlagsInFreePracticeDeck() =>
+        LocalSave.SaveAvatarForceCancelFlagsInFreePractice(m_ForceCanceledNonplayerAvatarsInFreePractice);
 
-    public void LoadAvatarForceCancelFlagsInFreePracticeDeck() => m_ForceCanceledNonplayerAvatarsInFreePractice = LocalSave.LoadAvatarForceCancelFlagsInFreePractice();
+    public void LoadAvatarForceCancelFlagsInFreePracticeDeck() =>
+        m_ForceCanceledNonplayerAvatarsInFreePractice = LocalSave.LoadAvatarForceCancelFlagsInFreePractice();
 
     int? ForcedPlayerAvatar() =>
         !m_IsForceCanceledPlayerAvatar

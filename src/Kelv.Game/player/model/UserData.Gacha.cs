@@ -18,7 +18,10 @@ public sealed partial class UserData
 
     public void LoadDistributedGachaPointDB(JSON2Object reply) =>
         m_DistributedGachaPointList.AddRange(
-            reply.objects("addedCeilingPointList").Select(entry => new DistributedGachaPoint(entry.getInt("gachaID"), entry.getInt("point"))));
+            reply
+                .objects("addedCeilingPointList")
+                .Select(entry => new DistributedGachaPoint(entry.getInt("gachaID"), entry.getInt("point")))
+        );
 
     /// <summary>Counts one draw of the goods.</summary>
     public void AddGachaInfo(int goodsId)
@@ -56,14 +59,18 @@ public sealed partial class UserData
     {
         if (Master.mGachaGoods.Get(goodsId) is not { require_gacha_goods_id: > 0 and var requiredId })
             return true;
-        if (!enableGachaGoods_.TryGetValue(requiredId, out var bought) || Master.mGachaGoods.Get(requiredId) is not { } required)
+        if (
+            !enableGachaGoods_.TryGetValue(requiredId, out var bought)
+            || Master.mGachaGoods.Get(requiredId) is not { } required
+        )
             return false;
 
         Util.Tr($"CheckLimitGachaInfo___{required.buy_limit}____enableGachaGoods_[ {requiredId} ]={bought}");
         return bought >= required.buy_limit;
     }
 
-    public void UpdateEnableGachaGoods(int selectId) => enableGachaGoods_[selectId] = enableGachaGoods_.GetValueOrDefault(selectId) + 1;
+    public void UpdateEnableGachaGoods(int selectId) =>
+        enableGachaGoods_[selectId] = enableGachaGoods_.GetValueOrDefault(selectId) + 1;
 
     public void SetInfoCeilpts(int points, int gachaId)
     {

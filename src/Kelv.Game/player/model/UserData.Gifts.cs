@@ -42,5 +42,13 @@ public sealed partial class UserData
 
     /// <summary>The present moves both times to Japan time itself, so they are handed over as universal time.</summary>
     void AddGift(JSON2Object gift, Date expiry) =>
-        SetNewGift(gift.getInt("slid"), gift.getInt("type"), gift.getInt("itid"), gift.getInt("itqty"), gift.getString("cmt"), expiry, Util.SvrDate());
+        SetNewGift(
+            gift.getInt("slid"),
+            gift.getInt("type"),
+            gift.getInt("itid"),
+            gift.getInt("itqty"),
+            gift.getString("cmt"),
+            expiry,
+            Util.SvrDate()
+        );
 }

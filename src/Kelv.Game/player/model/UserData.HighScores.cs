@@ -35,12 +35,45 @@ public sealed partial class UserData
         LoadAddGiftsDB(reply);
     }
 
-    public void SetHighScoreQuestResult(int questId, bool cleared, int clearMission, int score, int rank, int fevers, int fanRate, int finaleGauge) =>
-        RecordHighScore(questId, cleared, clearMission, score, best => best with { ScoreRank = rank, GetFever = fevers, FanRate = fanRate, FinaleGauge = finaleGauge });
+    public void SetHighScoreQuestResult(
+        int questId,
+        bool cleared,
+        int clearMission,
+        int score,
+        int rank,
+        int fevers,
+        int fanRate,
+        int finaleGauge
+    ) =>
+        RecordHighScore(questId, cleared, clearMission, score, best =>
+            best with
+            {
+                ScoreRank = rank,
+                GetFever = fevers,
+                FanRate = fanRate,
+                FinaleGauge = finaleGauge,
+            }
+        );
 
     /// <summary>The style bonuses of a new best arrive with the next list reply.</summary>
-    public void SetHighScoreConcertResult(int questId, bool cleared, int clearMission, int score, int rank, int deckPower, int defaultStyleBonus) =>
-        RecordHighScore(questId, cleared, clearMission, score, best => best with { ScoreRank = rank, DeckPower = deckPower, StyleBonusDefault = 0, StyleBonusAdd = 0 });
+    public void SetHighScoreConcertResult(
+        int questId,
+        bool cleared,
+        int clearMission,
+        int score,
+        int rank,
+        int deckPower,
+        int defaultStyleBonus
+    ) =>
+        RecordHighScore(questId, cleared, clearMission, score, best =>
+            best with
+            {
+                ScoreRank = rank,
+                DeckPower = deckPower,
+                StyleBonusDefault = 0,
+                StyleBonusAdd = 0,
+            }
+        );
 
     public int GetHighScore(int questId) => m_ClearHighScoreMapInfo.GetValueOrDefault(questId)?.HighScore ?? 0;
 
@@ -48,7 +81,8 @@ public sealed partial class UserData
     public int GetBattleHighScore(int eventId, int day) => 0;
 
     public int GetConcertHighScore(int eventId, int day) =>
-        Master.mMainQuest.GetFromEvent(eventId) is { } stage && Master.mMainQuestArea.GetHighScoreConcertArea(stage.stage_id, day) is { } area
+        Master.mMainQuest.GetFromEvent(eventId) is { } stage
+        && Master.mMainQuestArea.GetHighScoreConcertArea(stage.stage_id, day) is { } area
             ? GetHighScore(area.quest_id)
             : 0;
 
@@ -56,15 +90,23 @@ public sealed partial class UserData
 
     /// <summary>The best day of the event.</summary>
     public int GetTotalHighScore(int eventId) =>
-        Master.mMainQuest.GetFromEvent(eventId) is { } stage && Master.mMainQuestArea.GetHighScoreQuestCount(stage.stage_id) is > 0 and var days
+        Master.mMainQuest.GetFromEvent(eventId) is { } stage
+        && Master.mMainQuestArea.GetHighScoreQuestCount(stage.stage_id) is > 0 and var days
             ? Enumerable.Range(1, days).Max(day => GetConcertHighScore(eventId, day))
             : 0;
 
     /// <summary>Every play sets the missions; only a new best score brings its details along.</summary>
-    void RecordHighScore(int questId, bool cleared, int clearMission, int score, Func<ClearHighScoreMapInfo, ClearHighScoreMapInfo> withDetails)
+    void RecordHighScore(
+        int questId,
+        bool cleared,
+        int clearMission,
+        int score,
+        Func<ClearHighScoreMapInfo, ClearHighScoreMapInfo> withDetails
+    )
     {
         var record = m_ClearHighScoreMapInfo.GetValueOrDefault(questId) ?? new ClearHighScoreMapInfo(questId);
         record = record with { ClearMission = clearMission, IsClear = record.IsClear || cleared };
-        m_ClearHighScoreMapInfo[questId] = score > record.HighScore ? withDetails(record with { HighScore = score }) : record;
+        m_ClearHighScoreMapInfo[questId] =
+            score > record.HighScore ? withDetails(record with { HighScore = score }) : record;
     }
 }

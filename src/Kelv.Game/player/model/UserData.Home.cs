@@ -30,7 +30,9 @@ public sealed partial class UserData
         m_FavoriteCardSlot = reply.getInt("prfcdslid");
         m_RentalCardSlot = reply.getInt("supcdslid");
         m_RentalAssistSlot = reply.getInt("supascdslid");
-        campaignLists.Refill(reply.objects("campaignList").Select(entry => new CampaignList(entry.getInt("cmpid"), entry.getInt("dt"))));
+        campaignLists.Refill(
+            reply.objects("campaignList").Select(entry => new CampaignList(entry.getInt("cmpid"), entry.getInt("dt")))
+        );
         LoadGeneralCampaignListDB(reply);
         isHomeConnect = false;
 

@@ -41,7 +41,8 @@ public sealed partial class UserData
 
     public List<HaveItem> GetHaveItems() => [.. haveItem.Values.Where(item => !item.IsExpire())];
 
-    public List<HaveItem> GetHaveItemsSort() => [.. GetHaveItems().OrderBy(item => Master.mItem.Get(item.item_id)?.sort_id ?? int.MaxValue)];
+    public List<HaveItem> GetHaveItemsSort() =>
+        [.. GetHaveItems().OrderBy(item => Master.mItem.Get(item.item_id)?.sort_id ?? int.MaxValue)];
 
     /// <summary>Adds to an item's count.</summary>
     public void GetItem(int itemId, int count) => SetItem(itemId, HaveItemNum_NoExpireCheck(itemId) + count);
@@ -76,7 +77,8 @@ public sealed partial class UserData
     public bool DropItem(IEnumerable<(int ItemId, int Count)> items, bool checkOnly = false)
     {
         var needs = items.AggregateBy(item => item.ItemId, 0, (sum, item) => sum + item.Count).ToList();
-        return needs.All(need => HaveItemNum(need.Key) >= need.Value) && needs.All(need => DropItem(need.Key, need.Value, checkOnly));
+        return needs.All(need => HaveItemNum(need.Key) >= need.Value)
+            && needs.All(need => DropItem(need.Key, need.Value, checkOnly));
     }
 
     /// <summary>Feeds practice material to a card, or drinks one stamina item whatever the count.</summary>
@@ -117,7 +119,10 @@ public sealed partial class UserData
 
     public int GetLuckyBagNum() =>
         GetHaveItems()
-            .Where(item => Master.mItem.Get(item.item_id)?.item_type == LuckyBagItemType && Master.mItemGachaGroup?.GetItemGachaByLotItem(item.item_id) is not null)
+            .Where(item =>
+                Master.mItem.Get(item.item_id)?.item_type == LuckyBagItemType
+                && Master.mItemGachaGroup?.GetItemGachaByLotItem(item.item_id) is not null
+            )
             .Sum(item => item.num);
 
     /// <summary>Once the last bag is gone, the next one shows the badge again.</summary>

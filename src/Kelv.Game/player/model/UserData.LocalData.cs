@@ -51,7 +51,15 @@ public sealed partial class UserData
     public void InitMypageSetting() => mypageBackImageIdx = mypageBgmIdx = 0;
 
     public void SaveMypageSetting(JSON2Object document) =>
-        document.putJSON2Object("MypageSetting", new() { ["version"] = 1, ["back_image_idx"] = mypageBackImageIdx, ["bgm_idx"] = mypageBgmIdx });
+        document.putJSON2Object(
+            "MypageSetting",
+            new()
+            {
+                ["version"] = 1,
+                ["back_image_idx"] = mypageBackImageIdx,
+                ["bgm_idx"] = mypageBgmIdx,
+            }
+        );
 
     public void LoadMypageSetting(JSON2Object document)
     {
@@ -67,7 +75,15 @@ public sealed partial class UserData
     }
 
     public void SaveDailyQuestArea(JSON2Object document) =>
-        document.putJSON2Object("DailyQuestArea", new() { ["version"] = 1, ["openedIndices"] = JSON2Array.of(dailyQuestAreaOpenedIndices), ["openedDay"] = dailyQuestAreaLastOpenedDay });
+        document.putJSON2Object(
+            "DailyQuestArea",
+            new()
+            {
+                ["version"] = 1,
+                ["openedIndices"] = JSON2Array.of(dailyQuestAreaOpenedIndices),
+                ["openedDay"] = dailyQuestAreaLastOpenedDay,
+            }
+        );
 
     public void LoadDailyQuestArea(JSON2Object document)
     {
@@ -78,9 +94,11 @@ public sealed partial class UserData
 
     public void InitBtnState() => mypageBtnOpen_ = false;
 
-    public void SaveBtnState() => LocalSave.SaveLocalBtnState(new() { ["version"] = 1, ["mypage_btn_open"] = mypageBtnOpen_ ? 1 : 0 });
+    public void SaveBtnState() =>
+        LocalSave.SaveLocalBtnState(new() { ["version"] = 1, ["mypage_btn_open"] = mypageBtnOpen_ ? 1 : 0 });
 
-    public void LoadBtnState() => mypageBtnOpen_ = VersionedOrEmpty(LocalSave.LoadLocalBtnState()).getInt("mypage_btn_open") > 0;
+    public void LoadBtnState() =>
+        mypageBtnOpen_ = VersionedOrEmpty(LocalSave.LoadLocalBtnState()).getInt("mypage_btn_open") > 0;
 
     public void AppInfoCheck() => appInfoCheckFlag_ = true;
 

@@ -10,7 +10,13 @@ public sealed partial class UserData
     /// <summary>Of bonuses that are not new, only a birthday is shown again, and only before the run's first check.</summary>
     public void AddLoginBonus(int loginBonusId, int day, bool isNew)
     {
-        if (!isNew && (loginBonusCheckFlag_ || Master.mLoginBonusPrize.ItemOne(loginBonusId, day)?.type != MLoginBonusPrize.TYPE_BIRTHDAY))
+        if (
+            !isNew
+            && (
+                loginBonusCheckFlag_
+                || Master.mLoginBonusPrize.ItemOne(loginBonusId, day)?.type != MLoginBonusPrize.TYPE_BIRTHDAY
+            )
+        )
             return;
 
         if (!loginBonus.Any(queued => queued.loginbonus_id == loginBonusId && queued.day == day))
@@ -21,7 +27,9 @@ public sealed partial class UserData
 
     public bool IsExistLoginBonus(out int loginBonusId, out int day, out bool isNew)
     {
-        (loginBonusId, day, isNew) = loginBonus is [var first, ..] ? (first.loginbonus_id, first.day, first.isNew) : default;
+        (loginBonusId, day, isNew) = loginBonus is [var first, ..]
+            ? (first.loginbonus_id, first.day, first.isNew)
+            : default;
         return IsExistLoginBonus();
     }
 

@@ -21,7 +21,8 @@ public sealed partial class UserData
 
     /// <summary>Whether anything unseen can still be bought. A missing list stands for the whole table.</summary>
     public bool AnyNewShopGoods(IEnumerable<MPayment.One>? gems, IEnumerable<MPaymentItem.One>? items) =>
-        (gems ?? Master.mPayment.GetDict()).Any(IsNewGemProduct) || (items ?? Master.mPaymentItem.dict_.Values).Any(IsNewItemProduct);
+        (gems ?? Master.mPayment.GetDict()).Any(IsNewGemProduct)
+        || (items ?? Master.mPaymentItem.dict_.Values).Any(IsNewItemProduct);
 
     public void LoadScoutCheckFlag() => m_ScoutCheckFlagSet = LocalSave.LoadScoutCheckFlag();
 
@@ -30,7 +31,9 @@ public sealed partial class UserData
     public void AddScoutCheckFlag(ScoutCheckFlag flag) => m_ScoutCheckFlagSet.Add(flag);
 
     public bool AnyNewScouts(IEnumerable<MGachaGoods.One>? goods = null) =>
-        (goods ?? Master.mGachaGoods.dict.Values.Where(row => row.IsValid)).Any(row => !m_ScoutCheckFlagSet.Contains(new ScoutCheckFlag(row.goods_id)));
+        (goods ?? Master.mGachaGoods.dict.Values.Where(row => row.IsValid)).Any(row =>
+            !m_ScoutCheckFlagSet.Contains(new ScoutCheckFlag(row.goods_id))
+        );
 
     bool IsNewGemProduct(MPayment.One product)
     {
@@ -39,13 +42,21 @@ public sealed partial class UserData
             return false;
 
         // A pass that has run out can be bought again, whatever was bought before.
-        var isLimited = product.buy_limit > 0
-            && (product.subscription_id < 1 || nowSubscriptionList.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN));
-        return !isLimited || LimitedPurchases(GetDiaShop(id), product.reset_month, product.reset_day) < product.buy_limit;
+        var isLimited =
+            product.buy_limit > 0
+            && (
+                product.subscription_id < 1
+                || nowSubscriptionList.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN)
+            );
+        return !isLimited
+            || LimitedPurchases(GetDiaShop(id), product.reset_month, product.reset_day) < product.buy_limit;
     }
 
     bool IsNewItemProduct(MPaymentItem.One product) =>
         product.IsValid
         && AnyNewShopGoods(new ShopCheckFlag(PaymentType.ITEM, product.id))
-        && (product.buy_limit <= 0 || LimitedPurchases(GetItemShop(product.id), product.reset_month, product.reset_day) < product.buy_limit);
+        && (
+            product.buy_limit <= 0
+            || LimitedPurchases(GetItemShop(product.id), product.reset_month, product.reset_day) < product.buy_limit
+        );
 }

@@ -43,40 +43,108 @@ public sealed partial class UserData
     {
         switch (channel)
         {
-            case Tutorial.CHANNEL_MAP2_CLEAR: m_Map2ClearStep = step; break;
-            case Tutorial.GIFT: m_OneTimeGiftStepStep = step; break;
-            case Tutorial.SETTING: m_OneTimeSettingStepStep = step; break;
-            case Tutorial.PRACTICE: m_OneTimePracticeStepStep = step; break;
-            case Tutorial.BLOOMING: m_OneTimeBloomingStepStep = step; break;
-            case Tutorial.MEMBER: m_OneTimeMemberStepStep = step; break;
-            case Tutorial.FREE_PRACTICE: m_OneTimeFreePracticeStepStep = step; break;
-            case Tutorial.STORY_TOP: m_OneTimeStoryTopStepStep = step; break;
-            case Tutorial.MAIN_STORY: m_OneTimeStoryMainStepStep = step; break;
-            case Tutorial.CHARA_STORY: m_OneTimeStoryCharaStepStep = step; break;
-            case Tutorial.CARD_STORY: m_OneTimeStoryCardStepStep = step; break;
-            case Tutorial.SHOP_TOP: m_OneTimeShopTopStep = step; break;
-            case Tutorial.MONTHLY_PASS: m_OneTimeShopMonthly = step; break;
-            case Tutorial.MENU: m_OneTimeMenuStepStep = step; break;
-            case Tutorial.AUTO_BLOOMING: m_OneTimeAutoBloomingGachaStep = step; break;
-            case Tutorial.MEMBER_LIST: m_OneTimeMemberListStep = step; break;
-            case Tutorial.TRADE_SHOP: m_OneTimeTradeShopStep = step; break;
-            case Tutorial.PLAYER_PROFILE: m_OneTimePlayerProfileStep = step; break;
-            case Tutorial.FRIEND: m_OneTimeFriendStep = step; break;
-            case Tutorial.SELECT_GACHA: m_OneTimeSelectGachaStep = step; break;
-            case Tutorial.QUEST_SELECT: m_OneTimeQuestSelectStep = step; break;
-            case Tutorial.REVIEWER: m_OneTimeReviewerStep = step; break;
-            case Tutorial.QUEST_LOSE: m_OneTimeQuestLoseStep = step; break;
-            case Tutorial.TRAILER: m_OneTimeTrailerStep = step; break;
-            case Tutorial.REVIEW_GUIDE: m_OneTimeReviewGuideStep = step; break;
-            case Tutorial.EVENT_REVIEWER: m_OneTimeEventReviewerStep = step; break;
-            case Tutorial.STORY_BRANCH: m_OneTimeStoryBranchStep = step; break;
-            case Tutorial.ACHIEVEMENT: m_OneTimeAchievementStep = step; break;
-            case Tutorial.BINGO_EVENT_TOP: m_OneTimeBingoEventTopStep = step; break;
-            case Tutorial.BINGO_ROULETTE: m_OneTimeBingoRouletteStep = step; break;
-            case Tutorial.MOVED_ACHIEVEMENT: m_OneTimeMovedBDAchievement = step; break;
-            case Tutorial.ITEM_GACHA: m_OneTimeItemGachaStep = step; break;
-            case Tutorial.DUET_EVENT: m_OneTimeDuetEventStep = step; break;
-            default: SetOtherOneTimeSteps(channel, step); break;
+            case Tutorial.CHANNEL_MAP2_CLEAR:
+                m_Map2ClearStep = step;
+                break;
+            case Tutorial.GIFT:
+                m_OneTimeGiftStepStep = step;
+                break;
+            case Tutorial.SETTING:
+                m_OneTimeSettingStepStep = step;
+                break;
+            case Tutorial.PRACTICE:
+                m_OneTimePracticeStepStep = step;
+                break;
+            case Tutorial.BLOOMING:
+                m_OneTimeBloomingStepStep = step;
+                break;
+            case Tutorial.MEMBER:
+                m_OneTimeMemberStepStep = step;
+                break;
+            case Tutorial.FREE_PRACTICE:
+                m_OneTimeFreePracticeStepStep = step;
+                break;
+            case Tutorial.STORY_TOP:
+                m_OneTimeStoryTopStepStep = step;
+                break;
+            case Tutorial.MAIN_STORY:
+                m_OneTimeStoryMainStepStep = step;
+                break;
+            case Tutorial.CHARA_STORY:
+                m_OneTimeStoryCharaStepStep = step;
+                break;
+            case Tutorial.CARD_STORY:
+                m_OneTimeStoryCardStepStep = step;
+                break;
+            case Tutorial.SHOP_TOP:
+                m_OneTimeShopTopStep = step;
+                break;
+            case Tutorial.MONTHLY_PASS:
+                m_OneTimeShopMonthly = step;
+                break;
+            case Tutorial.MENU:
+                m_OneTimeMenuStepStep = step;
+                break;
+            case Tutorial.AUTO_BLOOMING:
+                m_OneTimeAutoBloomingGachaStep = step;
+                break;
+            case Tutorial.MEMBER_LIST:
+                m_OneTimeMemberListStep = step;
+                break;
+            case Tutorial.TRADE_SHOP:
+                m_OneTimeTradeShopStep = step;
+                break;
+            case Tutorial.PLAYER_PROFILE:
+                m_OneTimePlayerProfileStep = step;
+                break;
+            case Tutorial.FRIEND:
+                m_OneTimeFriendStep = step;
+                break;
+            case Tutorial.SELECT_GACHA:
+                m_OneTimeSelectGachaStep = step;
+                break;
+            case Tutorial.QUEST_SELECT:
+                m_OneTimeQuestSelectStep = step;
+                break;
+            case Tutorial.REVIEWER:
+                m_OneTimeReviewerStep = step;
+                break;
+            case Tutorial.QUEST_LOSE:
+                m_OneTimeQuestLoseStep = step;
+                break;
+            case Tutorial.TRAILER:
+                m_OneTimeTrailerStep = step;
+                break;
+            case Tutorial.REVIEW_GUIDE:
+                m_OneTimeReviewGuideStep = step;
+                break;
+            case Tutorial.EVENT_REVIEWER:
+                m_OneTimeEventReviewerStep = step;
+                break;
+            case Tutorial.STORY_BRANCH:
+                m_OneTimeStoryBranchStep = step;
+                break;
+            case Tutorial.ACHIEVEMENT:
+                m_OneTimeAchievementStep = step;
+                break;
+            case Tutorial.BINGO_EVENT_TOP:
+                m_OneTimeBingoEventTopStep = step;
+                break;
+            case Tutorial.BINGO_ROULETTE:
+                m_OneTimeBingoRouletteStep = step;
+                break;
+            case Tutorial.MOVED_ACHIEVEMENT:
+                m_OneTimeMovedBDAchievement = step;
+                break;
+            case Tutorial.ITEM_GACHA:
+                m_OneTimeItemGachaStep = step;
+                break;
+            case Tutorial.DUET_EVENT:
+                m_OneTimeDuetEventStep = step;
+                break;
+            default:
+                SetOtherOneTimeSteps(channel, step);
+                break;
         }
     }
 

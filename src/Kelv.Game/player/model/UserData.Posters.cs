@@ -21,7 +21,9 @@ public sealed partial class UserData
         if (Tutorial.SealPoster)
             return;
 
-        m_OpenPosterList.AddRange(reply.ints("posterList").Where(id => Master.mPoster?.Get(id) is { IsImplemented: true }));
+        m_OpenPosterList.AddRange(
+            reply.ints("posterList").Where(id => Master.mPoster?.Get(id) is { IsImplemented: true })
+        );
         m_NewOpenPosters.UnionWith(m_OpenPosterList.Intersect(reply.ints("newList")));
         m_IsLoadOpenPosterList = true;
         newPosterCount = m_NewOpenPosters.Count;

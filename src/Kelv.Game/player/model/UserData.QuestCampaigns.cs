@@ -14,27 +14,38 @@ public sealed partial class UserData
             return true;
         if (Master.mMainQuest.Get(stageId) is not { } stage)
             return false;
-        return campaign.param3 == 0 || (CampaignStage(campaign) is { } target && BaseStageId(target) == BaseStageId(stage));
+        return campaign.param3 == 0
+            || (CampaignStage(campaign) is { } target && BaseStageId(target) == BaseStageId(stage));
     }
 
     /// <summary>The extra coins in percent, summed over the campaigns.</summary>
     public int CheckGeneralCampaignCoinUpRate(int questType, int cardId, int stageId) =>
-        Running(GENERALCAMPAIGN_TYPE.COINUP, questType, stageId).Where(campaign => IsAnyOr(campaign.param2, cardId)).Sum(ExtraCoinPercent);
+        Running(GENERALCAMPAIGN_TYPE.COINUP, questType, stageId)
+            .Where(campaign => IsAnyOr(campaign.param2, cardId))
+            .Sum(ExtraCoinPercent);
 
     public bool CheckGeneralCampaignCoinUpRate(int questType, int stageId) =>
         Running(GENERALCAMPAIGN_TYPE.COINUP, questType, stageId).Any();
 
     public int CheckGeneralCampaignDropPlus(int questType, int cardId, int stageId) =>
-        Running(GENERALCAMPAIGN_TYPE.DROPPLUS, questType, stageId).Where(campaign => IsAnyOr(campaign.param2, cardId)).Sum(ExtraDrops);
+        Running(GENERALCAMPAIGN_TYPE.DROPPLUS, questType, stageId)
+            .Where(campaign => IsAnyOr(campaign.param2, cardId))
+            .Sum(ExtraDrops);
 
     public bool CheckGeneralCampaignDropPlus(int questType, int stageId) =>
         Running(GENERALCAMPAIGN_TYPE.DROPPLUS, questType, stageId).Any();
 
     public int CheckGeneralCampaignDropUpRate(int questType, DROPITEM_TYPE dropType, int stageId) =>
-        Running(GENERALCAMPAIGN_TYPE.DROPUP, questType, stageId).FirstOrDefault(campaign => IsAnyOr((int)dropType, campaign.param2))?.rate ?? 0;
+        Running(GENERALCAMPAIGN_TYPE.DROPUP, questType, stageId)
+            .FirstOrDefault(campaign => IsAnyOr((int)dropType, campaign.param2))
+            ?.rate
+        ?? 0;
 
     public int CheckGeneralCampaignExpUpRate(int questType, EXP_TYPE expType, int stageId) =>
-        Running(GENERALCAMPAIGN_TYPE.EXPUP, questType, stageId).FirstOrDefault(campaign => IsAnyOr((int)expType, campaign.param2))?.rate ?? 0;
+        Running(GENERALCAMPAIGN_TYPE.EXPUP, questType, stageId)
+            .FirstOrDefault(campaign => IsAnyOr((int)expType, campaign.param2))
+            ?.rate
+        ?? 0;
 
     public GeneralCampaignList? CheckGeneralCampaignLpDown(int questType, int stageId) =>
         Running(GENERALCAMPAIGN_TYPE.LPDOWN, questType, stageId).FirstOrDefault();
@@ -42,12 +53,18 @@ public sealed partial class UserData
     /// <summary>The stamina cost in percent for a quest, or for the first discounted quest of a stage or type.</summary>
     public int CheckGeneralCampaignLpDownRate(int questType, int stageId, int questId) =>
         AreasInScope(questType, stageId, questId)
-            .Where(area => area.concert_id <= 0 && Master.mMainQuest.Get(area.stage_id) is { } stage && IsStageOpened(BaseStageId(stage)))
+            .Where(area =>
+                area.concert_id <= 0
+                && Master.mMainQuest.Get(area.stage_id) is { } stage
+                && IsStageOpened(BaseStageId(stage))
+            )
             .SelectMany(area =>
                 Running(GENERALCAMPAIGN_TYPE.LPDOWN, questType, area.stage_id)
-                    .Where(campaign => campaign.rate < BaseRate && DiscountedPlays(campaign, area.quest_id) > 0))
+                    .Where(campaign => campaign.rate < BaseRate && DiscountedPlays(campaign, area.quest_id) > 0)
+            )
             .FirstOrDefault()
-            ?.rate ?? BaseRate;
+            ?.rate
+        ?? BaseRate;
 
     public int CheckGeneralCampaignLpDownCount(int questId) =>
         generalCampaignQuestLists.Find(entry => entry.questID == questId)?.count ?? 0;
@@ -62,7 +79,11 @@ public sealed partial class UserData
     public OrderedDictionary<int, OrderedDictionary<int, int>> GetGeneralCampaignDropPlusDict(int questType) =>
         CardBonusesByStage(GENERALCAMPAIGN_TYPE.DROPPLUS, questType, ExtraDrops);
 
-    OrderedDictionary<int, OrderedDictionary<int, int>> CardBonusesByStage(GENERALCAMPAIGN_TYPE type, int questType, Func<GeneralCampaignList, int> bonus)
+    OrderedDictionary<int, OrderedDictionary<int, int>> CardBonusesByStage(
+        GENERALCAMPAIGN_TYPE type,
+        int questType,
+        Func<GeneralCampaignList, int> bonus
+    )
     {
         var cards = new OrderedDictionary<int, OrderedDictionary<int, int>>();
         foreach (var campaign in Running(type, questType, stageId: 0))
@@ -92,7 +113,9 @@ public sealed partial class UserData
     }
 
     static MMainQuest.One? CampaignStage(GeneralCampaignList campaign) =>
-        campaign.param1 == QuestType.Event ? Master.mMainQuest.GetFromEvent(campaign.param3) : Master.mMainQuest.Get(campaign.param3);
+        campaign.param1 == QuestType.Event
+            ? Master.mMainQuest.GetFromEvent(campaign.param3)
+            : Master.mMainQuest.Get(campaign.param3);
 
     static IEnumerable<MMainQuestArea.One> AreasInScope(int questType, int stageId, int questId)
     {

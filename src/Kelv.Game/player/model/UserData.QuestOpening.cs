@@ -28,7 +28,9 @@ public sealed partial class UserData
     {
         if (ReleasedStage(stageId) is null)
             return false;
-        return areaId > 1 && NormalArea(stageId, areaId - 1) is not null ? IsClearMap(stageId, areaId - 1) : IsStageOpened(stageId);
+        return areaId > 1 && NormalArea(stageId, areaId - 1) is not null
+            ? IsClearMap(stageId, areaId - 1)
+            : IsStageOpened(stageId);
     }
 
     /// <summary>A hard stage opens once its normal stage and the hard stage before it are cleared.</summary>
@@ -52,7 +54,8 @@ public sealed partial class UserData
     }
 
     public bool IsClearMap(int questId) =>
-        Master.mMainQuestArea.Get(questId) is { IsImplementation: true } area && IsClearMap(area.stage_id, area.area_id);
+        Master.mMainQuestArea.Get(questId) is { IsImplementation: true } area
+        && IsClearMap(area.stage_id, area.area_id);
 
     public bool IsClearMap(int stageId, int areaId)
     {
@@ -60,18 +63,23 @@ public sealed partial class UserData
             return false;
 
         var pickup = stage.type == QuestType.Local ? Master.mMainQuestArea.GetStageArea(stageId, areaId, true) : null;
-        return (pickup is not null && _IsClearMap(pickup.quest_id)) || (NormalArea(stageId, areaId) is { } normal && _IsClearMap(normal.quest_id));
+        return (pickup is not null && _IsClearMap(pickup.quest_id))
+            || (NormalArea(stageId, areaId) is { } normal && _IsClearMap(normal.quest_id));
     }
 
     /// <summary>The quest's own record, without regard to release dates or its twin.</summary>
     public bool _IsClearMap(int questId) =>
-        StageOfQuest(questId) is { } stage && (HighScoreRecord(stage, questId)?.IsClear ?? m_ClearMapInfo.IsClear(questId));
+        StageOfQuest(questId) is { } stage
+        && (HighScoreRecord(stage, questId)?.IsClear ?? m_ClearMapInfo.IsClear(questId));
 
     public bool IsClearStage(int stageId) => StageAreas(stageId) is [.., var last] && IsClearMap(last.quest_id);
 
     /// <summary>The furthest main stage whose predecessor is cleared.</summary>
     public int GetProgressStage() =>
-        Stages.Where(stage => stage is { type: QuestType.Main, hard_base_stage: < 1 } && IsStageBehind(stage.stage_id - 1))
+        Stages
+            .Where(stage =>
+                stage is { type: QuestType.Main, hard_base_stage: < 1 } && IsStageBehind(stage.stage_id - 1)
+            )
             .Select(stage => stage.stage_id)
             .Append(1)
             .Max();
@@ -82,7 +90,8 @@ public sealed partial class UserData
     ClearHighScoreMapInfo? HighScoreRecord(MMainQuest.One stage, int questId) =>
         stage.type == QuestType.HighScore ? m_ClearHighScoreMapInfo.GetValueOrDefault(questId) : null;
 
-    static bool FollowsReleaseFlag(MMainQuest.One stage) => stage.type == QuestType.Event && !Tutorial.SealDualRevivalEvent;
+    static bool FollowsReleaseFlag(MMainQuest.One stage) =>
+        stage.type == QuestType.Event && !Tutorial.SealDualRevivalEvent;
 
     static bool IsHardSealed(MMainQuest.One stage) => stage.type != QuestType.Event && Tutorial.SealHard;
 
@@ -90,12 +99,14 @@ public sealed partial class UserData
 
     static int BaseStageId(MMainQuest.One stage) => stage.hard_base_stage > 0 ? stage.hard_base_stage : stage.stage_id;
 
-    static MMainQuest.One? ReleasedStage(int stageId) => Master.mMainQuest.Get(stageId) is { IsImplementation: true } stage ? stage : null;
+    static MMainQuest.One? ReleasedStage(int stageId) =>
+        Master.mMainQuest.Get(stageId) is { IsImplementation: true } stage ? stage : null;
 
     internal static MMainQuest.One? StageOfQuest(int questId) =>
         Master.mMainQuestArea.Get(questId) is { } area ? Master.mMainQuest.Get(area.stage_id) : null;
 
     static List<MMainQuestArea.One> StageAreas(int stageId) => Master.mMainQuestArea.GetStageAreaList(stageId, false);
 
-    static MMainQuestArea.One? NormalArea(int stageId, int areaId) => Master.mMainQuestArea.GetStageArea(stageId, areaId, false);
+    static MMainQuestArea.One? NormalArea(int stageId, int areaId) =>
+        Master.mMainQuestArea.GetStageArea(stageId, areaId, false);
 }

@@ -4,7 +4,8 @@ public sealed partial class UserData
 {
     public void FinishQuestDB(int questId, JSON2Object reply) => ApplyQuestResult(questId, reply, plays: [reply]);
 
-    public void SkipQuestDB(int questId, JSON2Object reply) => ApplyQuestResult(questId, reply, plays: reply.objects("skips"));
+    public void SkipQuestDB(int questId, JSON2Object reply) =>
+        ApplyQuestResult(questId, reply, plays: reply.objects("skips"));
 
     /// <summary>The older finish reply, which lists gains in place of totals.</summary>
     public void FinishQuest(JSON2Object reply)
@@ -45,7 +46,8 @@ public sealed partial class UserData
             return discounted * (area.stamina * campaign.rate / BaseRate) + (plays - discounted) * area.stamina;
         }
 
-        var isFirstPlayFree = questType == QuestType.Local && IsPickupStage(area.stage_id) && !IsPlayedPickupToday(area.quest_id);
+        var isFirstPlayFree =
+            questType == QuestType.Local && IsPickupStage(area.stage_id) && !IsPlayedPickupToday(area.quest_id);
         return (isFirstPlayFree ? plays - 1 : plays) * area.stamina;
     }
 

@@ -33,9 +33,13 @@ public sealed partial class UserData
         m_LastStage = latest?.stage_id ?? 1;
         m_LastArea = latest?.area_id ?? 1;
 
-        m_ClearLocalQuest.Refill(reply.objects("dailyQuestRewards").Where(entry => entry.getInt("cl") == 1).Select(QuestId).Distinct());
+        m_ClearLocalQuest.Refill(
+            reply.objects("dailyQuestRewards").Where(entry => entry.getInt("cl") == 1).Select(QuestId).Distinct()
+        );
         m_PickupStageID.Refill(Master.mMainQuestPickup.Get(reply.getInt("dailyQuestPickupID")) ?? []);
-        m_PickupRemissions.Refill(reply.objects("pickupQuestRemissions").Where(entry => entry.getInt("remission") != 0).Select(QuestId));
+        m_PickupRemissions.Refill(
+            reply.objects("pickupQuestRemissions").Where(entry => entry.getInt("remission") != 0).Select(QuestId)
+        );
         m_Walk_ItemGetId.Clear();
         foreach (var id in reply.ints("wlkcrids"))
             AddWalkItemGet(id);
@@ -93,7 +97,8 @@ public sealed partial class UserData
     public int QuestPlayCount(int questId) => m_DailyQuestCount.GetValueOrDefault(questId);
 
     public bool IsClearMapToday(int questId) =>
-        Master.mMainQuestArea.Get(questId) is { } area && (area.is_pickup ? m_ClearLocalQuest.Contains(questId) : m_ClearMapInfo.IsClear(questId));
+        Master.mMainQuestArea.Get(questId) is { } area
+        && (area.is_pickup ? m_ClearLocalQuest.Contains(questId) : m_ClearMapInfo.IsClear(questId));
 
     public bool IsPlayedPickupToday(int questId) => m_PickupRemissions.Contains(questId);
 

@@ -23,7 +23,8 @@ public sealed partial class UserData
     /// <summary>Whether the map should point at the stage's boss. Asking uses the hint up, for every stage.</summary>
     public bool IsNavigationEventServiceTime(int stageId)
     {
-        var shouldPoint = m_EventServiceTime.Find(stageId) is { navigation: true } service && Util.JapaneseDate() < service.servicedt;
+        var shouldPoint =
+            m_EventServiceTime.Find(stageId) is { navigation: true } service && Util.JapaneseDate() < service.servicedt;
         EventServiceTimeNavigationOff();
         return shouldPoint;
     }

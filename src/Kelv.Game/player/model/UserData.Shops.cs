@@ -21,9 +21,11 @@ public sealed partial class UserData
 
     public void InitDiaShop() => TakeOffSale(DiaShop_);
 
-    public void SetItemShop_(int goodsId, int total, int month, int day, bool active) => SetPurchases(ItemShop_, goodsId, total, month, day, active);
+    public void SetItemShop_(int goodsId, int total, int month, int day, bool active) =>
+        SetPurchases(ItemShop_, goodsId, total, month, day, active);
 
-    public void SetDiaShop_(int paymentId, int total, int month, int day, bool active) => SetPurchases(DiaShop_, paymentId, total, month, day, active);
+    public void SetDiaShop_(int paymentId, int total, int month, int day, bool active) =>
+        SetPurchases(DiaShop_, paymentId, total, month, day, active);
 
     public void SetItemShopFlag_(int goodsId, bool active) => GetItemShop(goodsId)?.isActive = active;
 
@@ -38,7 +40,8 @@ public sealed partial class UserData
     public ShopBuyInfo? GetDiaShop(int paymentId) => DiaShop_.Find(paymentId);
 
     /// <summary>The purchases that count against the goods' limit.</summary>
-    public int GetItemShopLimit(int goodsId, bool perMonth, bool perDay) => LimitedPurchases(GetItemShop(goodsId), perMonth, perDay) ?? 0;
+    public int GetItemShopLimit(int goodsId, bool perMonth, bool perDay) =>
+        LimitedPurchases(GetItemShop(goodsId), perMonth, perDay) ?? 0;
 
     public void LoadRankUpTimeDB(JSON2Object reply)
     {
@@ -53,7 +56,9 @@ public sealed partial class UserData
     public int GetRankUpTime(int rank = 0) => m_RankUpTime.GetValueOrDefault(rank == 0 ? playerLv : rank);
 
     static int? LimitedPurchases(ShopBuyInfo? bought, bool perMonth, bool perDay) =>
-        perDay ? bought?.d_cnt : perMonth ? bought?.m_cnt : bought?.cnt;
+        perDay ? bought?.d_cnt
+        : perMonth ? bought?.m_cnt
+        : bought?.cnt;
 
     static void TakeOffSale(OrderedDictionary<int, ShopBuyInfo> shop)
     {
@@ -61,7 +66,14 @@ public sealed partial class UserData
             bought.isActive = false;
     }
 
-    static void SetPurchases(OrderedDictionary<int, ShopBuyInfo> shop, int id, int total, int month, int day, bool active)
+    static void SetPurchases(
+        OrderedDictionary<int, ShopBuyInfo> shop,
+        int id,
+        int total,
+        int month,
+        int day,
+        bool active
+    )
     {
         if (shop.Find(id) is { } bought)
             (bought.cnt, bought.m_cnt, bought.d_cnt, bought.isActive) = (total, month, day, active);

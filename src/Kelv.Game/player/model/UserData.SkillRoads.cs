@@ -8,7 +8,14 @@ public sealed partial class UserData
         if (GetHave(slot) is not { } card || Master.mSkillRoad.Get(card.card_id) is not { } road)
             return [];
 
-        return [.. road.dict.Where(panel => !card.unLockSkillRoad.Contains(panel.Key) && CanReach(card, panel.Value) && CanAfford(panel.Value)).Select(panel => panel.Key)];
+        return
+        [
+            .. road
+                .dict.Where(panel =>
+                    !card.unLockSkillRoad.Contains(panel.Key) && CanReach(card, panel.Value) && CanAfford(panel.Value)
+                )
+                .Select(panel => panel.Key),
+        ];
     }
 
     public bool GetUnLockableSkillRoad(int slot)
@@ -32,6 +39,7 @@ public sealed partial class UserData
             (panel.item3_id, panel.item3_num),
             (panel.item4_id, panel.item4_num),
         ];
-        return money >= panel.bp && materials.TakeWhile(item => item.Id > 0).All(item => HaveItemNum(item.Id) >= item.Count);
+        return money >= panel.bp
+            && materials.TakeWhile(item => item.Id > 0).All(item => HaveItemNum(item.Id) >= item.Count);
     }
 }

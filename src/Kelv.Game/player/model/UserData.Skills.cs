@@ -11,8 +11,12 @@ public sealed partial class UserData
     public void LoadSkillItemListDB(JSON2Object reply)
     {
         m_HaveSkillItem.Clear();
-        var passive = reply.objects("skillItemList").Where(entry => Master.mPassiveSkill.Get(entry.getInt("id")) is not null);
-        var rental = reply.objects("rentalSkillList").Where(entry => Master.mRentalSkill?.Get(entry.getInt("id")) is not null);
+        var passive = reply
+            .objects("skillItemList")
+            .Where(entry => Master.mPassiveSkill.Get(entry.getInt("id")) is not null);
+        var rental = reply
+            .objects("rentalSkillList")
+            .Where(entry => Master.mRentalSkill?.Get(entry.getInt("id")) is not null);
         foreach (var entry in passive.Concat(rental))
             SetSkillItemNum(entry.getInt("id"), entry.getInt("qty"));
         RecalculationSkillItem();
@@ -79,7 +83,8 @@ public sealed partial class UserData
         if (Master.mPassiveSkill is not { } passives || Master.mRentalSkill is not { } rentals)
             return false;
 
-        return m_BattleDecks.m_Deck.SelectMany(deck => deck.ToHaveCardList())
+        return m_BattleDecks
+            .m_Deck.SelectMany(deck => deck.ToHaveCardList())
             .Concat(m_ConcertDecks.m_Deck.SelectMany(deck => deck.ToHaveCardList()))
             .Select(card => card.m_EquipSkill)
             .Any(id => id > 0 && passives.Get(id) is null && rentals.Get(id) is { IsExpire: true });
@@ -90,9 +95,13 @@ public sealed partial class UserData
     /// <summary>Recomputes the link skills' levels and returns the gains worth announcing, by skill id.</summary>
     public OrderedDictionary<int, int> UpdateLinkSkillLv()
     {
-        var bestBloom = haveCard.Values.GroupBy(card => card.chara_id).ToDictionary(cards => cards.Key, cards => cards.Max(card => card.limitOver));
+        var bestBloom = haveCard
+            .Values.GroupBy(card => card.chara_id)
+            .ToDictionary(cards => cards.Key, cards => cards.Max(card => card.limitOver));
         var gains = new OrderedDictionary<int, int>();
-        foreach (var (id, skill) in Master.mLinkSkill.dict.Where(entry => entry.Value is { lvup: true, EnableDate: true }))
+        foreach (
+            var (id, skill) in Master.mLinkSkill.dict.Where(entry => entry.Value is { lvup: true, EnableDate: true })
+        )
         {
             var members = skill.member.Where(charaId => charaId > 0).ToList();
             if (members.Count == 0 || !members.All(bestBloom.ContainsKey))

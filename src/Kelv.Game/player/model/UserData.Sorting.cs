@@ -22,7 +22,8 @@ public sealed partial class UserData
 
     public void SaveCardSort() => LocalSave.SaveCardSort(cardSortFilter, cardSortOrder);
 
-    public void LoadAssistCardSort() => LocalSave.LoadAssistCardSort(assistCardSortFilter = new(), ref assistCardSortOrder);
+    public void LoadAssistCardSort() =>
+        LocalSave.LoadAssistCardSort(assistCardSortFilter = new(), ref assistCardSortOrder);
 
     public void SaveAssistCardSort() => LocalSave.SaveAssistCardSort(assistCardSortFilter, assistCardSortOrder);
 
@@ -30,7 +31,9 @@ public sealed partial class UserData
 
     public void SaveSkillSort() => LocalSave.SaveSkillSort(skillSortFilter, skillSortOrder);
 
-    public void LoadFavoriteStorySort() => LocalSave.LoadFavoriteStorySort(favoriteStorySortFilter = new(), ref favoriteStorySortOrder);
+    public void LoadFavoriteStorySort() =>
+        LocalSave.LoadFavoriteStorySort(favoriteStorySortFilter = new(), ref favoriteStorySortOrder);
 
-    public void SaveFavoriteStorySort() => LocalSave.SaveFavoriteStorySort(favoriteStorySortFilter, favoriteStorySortOrder);
+    public void SaveFavoriteStorySort() =>
+        LocalSave.SaveFavoriteStorySort(favoriteStorySortFilter, favoriteStorySortOrder);
 }

@@ -12,7 +12,8 @@ public sealed partial class UserData
     static int SecondsPerStamina => Master.mUtility.stamina_heal_term;
 
     /// <summary>Zero or negative when a point is already due.</summary>
-    public long NextUpdateStaminaSec() => staminaLastUpdate.TickSecond() + SecondsPerStamina - Util.SvrDate().TickSecond();
+    public long NextUpdateStaminaSec() =>
+        staminaLastUpdate.TickSecond() + SecondsPerStamina - Util.SvrDate().TickSecond();
 
     /// <summary>Adds the points regained since the last update. A full bar does not run the clock.</summary>
     public void StaminaPastTime()
@@ -55,7 +56,9 @@ public sealed partial class UserData
         stamina = points;
         staminaLastUpdate = since;
         Util.Tr($"▲■●UpdateStamina__stsc = {stamina}__stscu = {since}___sur = {gathered}");
-        Util.Tr($"stamina:{stamina}  {since.Year}/{since.Month}/{since.Day} {since.Hour}:{since.Minute}:{since.Second}");
+        Util.Tr(
+            $"stamina:{stamina}  {since.Year}/{since.Month}/{since.Day} {since.Hour}:{since.Minute}:{since.Second}"
+        );
         StaminaPastTime();
     }
 

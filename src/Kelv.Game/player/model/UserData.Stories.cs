@@ -26,7 +26,10 @@ public sealed partial class UserData
                 MarkRead(type, id);
             UpdateOpenStoryByGeneralCampaign(type);
             if (!Tutorial.SealFavoriteStory)
-                SetFavoriteStories(type, entry.objects("favorite").ToIdMap(mark => mark.getInt("id"), mark => mark.getLong("dt")));
+                SetFavoriteStories(
+                    type,
+                    entry.objects("favorite").ToIdMap(mark => mark.getInt("id"), mark => mark.getLong("dt"))
+                );
         }
     }
 
@@ -67,7 +70,8 @@ public sealed partial class UserData
         ReleasedChapterKey(type, storyId) is { } chapter
         && (IsOpenStory(type, chapter, storyId) || (type == StoryType.CANPAIGN && HasOpenFollowUp(storyId)));
 
-    public bool IsOpenStory(int type, int chapterKey, int storyId) => openStory.Find(type)?.IsOpen(chapterKey, storyId) ?? false;
+    public bool IsOpenStory(int type, int chapterKey, int storyId) =>
+        openStory.Find(type)?.IsOpen(chapterKey, storyId) ?? false;
 
     public bool IsReadStory(int type, int storyId) =>
         openStory.Find(type) is { } stories
@@ -88,8 +92,12 @@ public sealed partial class UserData
     /// <summary>New event stories, of the event types that pass the filter when one is given.</summary>
     public int GetEventUnread(Func<int, bool>? eventTypeFilter = null)
     {
-        return GetOpenStory(StoryType.EVENT).m_Dict.Values.Sum(chapter =>
-            chapter.m_Dict.Count(story => !story.Value && chapter.GetOpenVal(story.Key) == OpendStoryChapter.Opened && Passes(story.Key)));
+        return GetOpenStory(StoryType.EVENT)
+            .m_Dict.Values.Sum(chapter =>
+                chapter.m_Dict.Count(story =>
+                    !story.Value && chapter.GetOpenVal(story.Key) == OpendStoryChapter.Opened && Passes(story.Key)
+                )
+            );
 
         bool Passes(int storyId) =>
             ChapterKey(StoryType.EVENT, storyId) is { } eventId
@@ -106,7 +114,8 @@ public sealed partial class UserData
             return FirstMovieId;
 
         var stories = GetOpenStory(type);
-        return MainStories.LastOrDefault(story => story.movie_id > 0 && stories.IsRead(story.story_id))?.movie_id ?? FirstMovieId;
+        return MainStories.LastOrDefault(story => story.movie_id > 0 && stories.IsRead(story.story_id))?.movie_id
+            ?? FirstMovieId;
     }
 
     /// <summary>Main stories that a cleared quest has opened and that are still unread, in playing order.</summary>
@@ -143,12 +152,22 @@ public sealed partial class UserData
             return false;
 
         var groupId = story.campaign_group_id > 0 ? story.campaign_group_id : story.campaign_id;
-        return Master.mStorySubEventData.GetCanpaignGroupList(groupId)
-            .Any(next => next.parentEventID_ == story.subEventID_ && IsOpenStory(StoryType.CANPAIGN, story.campaign_id, next.subEventID_));
+        return Master
+            .mStorySubEventData.GetCanpaignGroupList(groupId)
+            .Any(next =>
+                next.parentEventID_ == story.subEventID_
+                && IsOpenStory(StoryType.CANPAIGN, story.campaign_id, next.subEventID_)
+            );
     }
 
     static bool HasChapters(int type) =>
-        type is StoryType.MAIN or StoryType.CHARA or StoryType.CARD or StoryType.EVENT or StoryType.WALK or StoryType.CANPAIGN;
+        type
+            is StoryType.MAIN
+                or StoryType.CHARA
+                or StoryType.CARD
+                or StoryType.EVENT
+                or StoryType.WALK
+                or StoryType.CANPAIGN;
 
     /// <summary>What a story is filed under: its chapter, character, card, event or campaign.</summary>
     static int? ChapterKey(int type, int storyId) =>
@@ -164,7 +183,10 @@ public sealed partial class UserData
         };
 
     static int? ReleasedChapterKey(int type, int storyId) =>
-        type == StoryType.CHARA && Master.mCharaStory.Get(storyId) is not { IsStoryImplementation: true } ? null : ChapterKey(type, storyId);
+        type == StoryType.CHARA && Master.mCharaStory.Get(storyId) is not { IsStoryImplementation: true }
+            ? null
+            : ChapterKey(type, storyId);
 
-    static int OpenValue(int type, int chapter) => type == StoryType.MAIN && chapter == 0 ? OpendStoryChapter.NeverUnread : OpendStoryChapter.Opened;
+    static int OpenValue(int type, int chapter) =>
+        type == StoryType.MAIN && chapter == 0 ? OpendStoryChapter.NeverUnread : OpendStoryChapter.Opened;
 }

@@ -21,7 +21,11 @@ public sealed partial class UserData
             }
             foreach (var id in Master.mMainStory.GetForChapters(chapter).Select(story => story.story_id))
             {
-                if (!stories.IsOpen(chapter, id) && CheckGeneralCampaignStoryOpen(type, id) && GetStoryOpenGeneralCampaign(type, id) is { } campaign)
+                if (
+                    !stories.IsOpen(chapter, id)
+                    && CheckGeneralCampaignStoryOpen(type, id)
+                    && GetStoryOpenGeneralCampaign(type, id) is { } campaign
+                )
                     stories.Add(chapter, id, false, OpendStoryChapter.Opened, Date.InJapan(campaign.enddt));
             }
         }
@@ -36,7 +40,9 @@ public sealed partial class UserData
             if (campaign.param1 != (int)CAMPAIGN_STORY_TYPE.MAIN1)
                 Util.Err($"Unexpected Story Type( Param1 ) : {campaign.param1}.");
             else if (type == StoryType.MAIN)
-                chapters.AddRange(MainStories.Select(story => story.chapter_id).Where(chapter => OpensChapter(campaign, chapter)));
+                chapters.AddRange(
+                    MainStories.Select(story => story.chapter_id).Where(chapter => OpensChapter(campaign, chapter))
+                );
         }
         return [.. chapters.Distinct()];
     }
@@ -48,25 +54,36 @@ public sealed partial class UserData
             .MaxBy(campaign => campaign.enddt);
 
     public bool CheckGeneralCampaignStoryOpen(int type, int storyId) =>
-        Running(GENERALCAMPAIGN_TYPE.STORYOPEN).Any(campaign => IsMatchCampaignStory(campaign, type, storyId, checkParent: true));
+        Running(GENERALCAMPAIGN_TYPE.STORYOPEN)
+            .Any(campaign => IsMatchCampaignStory(campaign, type, storyId, checkParent: true));
 
     /// <summary>With the parent check, the episode before must have been read as well.</summary>
     public bool IsMatchCampaignStory(GeneralCampaignList campaign, int type, int storyId, bool checkParent)
     {
         if (campaign.param1 != (int)CAMPAIGN_STORY_TYPE.MAIN1 || type != StoryType.MAIN)
             return false;
-        if (Master.mMainStory.Get(storyId) is not { part_id: 1 } story || !IsNormalEpisode(story) || !OpensChapter(campaign, story.chapter_id))
+        if (
+            Master.mMainStory.Get(storyId) is not { part_id: 1 } story
+            || !IsNormalEpisode(story)
+            || !OpensChapter(campaign, story.chapter_id)
+        )
             return false;
         return !checkParent || EpisodeBefore(story) is not { } parent || IsReadStory(StoryType.MAIN, parent.story_id);
     }
 
     /// <summary>A story campaign names its chapter in param2, or 0 for all. The first chapter needs none.</summary>
-    static bool OpensChapter(GeneralCampaignList campaign, int chapter) => chapter > 1 && IsAnyOr(campaign.param2, chapter);
+    static bool OpensChapter(GeneralCampaignList campaign, int chapter) =>
+        chapter > 1 && IsAnyOr(campaign.param2, chapter);
 
     static bool IsNormalEpisode(MMainStory.One story) => story.episode_id < MMainStory.HARD_STORY_VAL;
 
     static MMainStory.One? EpisodeBefore(MMainStory.One story) =>
         story.episode_id > 1
-            ? Master.mMainStory.GetForChapters(story.chapter_id).FirstOrDefault(other => other.episode_id == story.episode_id - 1)
-            : Master.mMainStory.GetForChapters(story.chapter_id - 1).Where(IsNormalEpisode).MaxBy(other => other.episode_id);
+            ? Master
+                .mMainStory.GetForChapters(story.chapter_id)
+                .FirstOrDefault(other => other.episode_id == story.episode_id - 1)
+            : Master
+                .mMainStory.GetForChapters(story.chapter_id - 1)
+                .Where(IsNormalEpisode)
+                .MaxBy(other => other.episode_id);
 }

@@ -18,7 +18,13 @@ public sealed partial class UserData
                 return false;
 
             var (groups, goods) = (Master.mTradeGroup, Master.mTradeGoods);
-            Date[] changes = [.. groups.m_StartDateList, .. groups.m_EndDateList, .. goods.m_StartDateList, .. goods.m_EndDateList];
+            Date[] changes =
+            [
+                .. groups.m_StartDateList,
+                .. groups.m_EndDateList,
+                .. goods.m_StartDateList,
+                .. goods.m_EndDateList,
+            ];
             return !changes.Any(change => HasPassedSince(change, last));
         }
     }
@@ -31,5 +37,6 @@ public sealed partial class UserData
 
     public int TradeCount(int goodsId, int resetType) => m_TradeItemList.TradeCount(goodsId, resetType);
 
-    public void AddTradeCount(int goodsId, int count, int resetType) => m_TradeItemList.AddCount(goodsId, count, resetType);
+    public void AddTradeCount(int goodsId, int count, int resetType) =>
+        m_TradeItemList.AddCount(goodsId, count, resetType);
 }

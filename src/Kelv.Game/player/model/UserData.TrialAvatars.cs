@@ -27,7 +27,9 @@ public sealed partial class UserData
     public void UpdateTempAvatarCheckFlag()
     {
         var removed = m_TempAvatarChectFlagSet.RemoveWhere(flag =>
-            m_PlayerAvatar.Find(flag.Id) is { m_IsTemp: false } || OwnedCostumes(flag.Id).Any(avatar => !avatar.m_IsTemp));
+            m_PlayerAvatar.Find(flag.Id) is { m_IsTemp: false }
+            || OwnedCostumes(flag.Id).Any(avatar => !avatar.m_IsTemp)
+        );
         if (removed > 0)
             SaveTempAvatarCheckFlag();
     }
@@ -47,9 +49,11 @@ public sealed partial class UserData
         return includeExpired || IsTempGettingAvatar(avatarId) ? avatarId : 0;
     }
 
-    public void LoadTempAvatarDeckInfo() => m_TempAvatarDeckInfo = LocalSave.LoadTempAvatarDeckInfo(out m_TempEquipPlayerAvatar);
+    public void LoadTempAvatarDeckInfo() =>
+        m_TempAvatarDeckInfo = LocalSave.LoadTempAvatarDeckInfo(out m_TempEquipPlayerAvatar);
 
-    public void SaveTempAvatarDeckInfo() => LocalSave.SaveTempAvatarDeckInfo(m_TempAvatarDeckInfo, m_TempEquipPlayerAvatar);
+    public void SaveTempAvatarDeckInfo() =>
+        LocalSave.SaveTempAvatarDeckInfo(m_TempAvatarDeckInfo, m_TempEquipPlayerAvatar);
 
     public void SetTempAvatarsInFreePracticeDeck(int deckId, IEnumerable<KeyValuePair<int, int>> avatarsByChara) =>
         m_TempAvatarFreePracticeDeckInfo[deckId] = new(avatarsByChara);
@@ -57,14 +61,21 @@ public sealed partial class UserData
     /// <summary>The trial avatars of the characters who are still in the deck, by character id.</summary>
     public OrderedDictionary<int, int> GetTempAvatarsInFreePracticeDeck(int deckId, bool includeExpired = false)
     {
-        if (m_TempAvatarFreePracticeDeckInfo.Find(deckId) is not { } trials || FreePracticeData.Get().GetDeckCharaByDeckID(deckId) is not { } members)
+        if (
+            m_TempAvatarFreePracticeDeckInfo.Find(deckId) is not { } trials
+            || FreePracticeData.Get().GetDeckCharaByDeckID(deckId) is not { } members
+        )
             return [];
-        return new(trials.Where(trial => members.Contains(trial.Key) && (includeExpired || IsTempGettingAvatar(trial.Value))));
+        return new(
+            trials.Where(trial => members.Contains(trial.Key) && (includeExpired || IsTempGettingAvatar(trial.Value)))
+        );
     }
 
-    public void LoadTempAvatarFreePracticeDeckInfo() => m_TempAvatarFreePracticeDeckInfo = LocalSave.LoadTempAvatarFreePracticeDeckInfo();
+    public void LoadTempAvatarFreePracticeDeckInfo() =>
+        m_TempAvatarFreePracticeDeckInfo = LocalSave.LoadTempAvatarFreePracticeDeckInfo();
 
-    public void SaveTempAvatarFreePracticeDeckInfo() => LocalSave.SaveTempAvatarFreePracticeDeckInfo(m_TempAvatarFreePracticeDeckInfo);
+    public void SaveTempAvatarFreePracticeDeckInfo() =>
+        LocalSave.SaveTempAvatarFreePracticeDeckInfo(m_TempAvatarFreePracticeDeckInfo);
 
     /// <summary>Adds the costumes that running campaigns lend, marked new until the player has seen them.</summary>
     void AddTrialAvatars()
@@ -72,7 +83,8 @@ public sealed partial class UserData
         LoadTempAvatarCheckFlag();
         foreach (var sdId in Master.mCampaign?.GetTempAvailableAvatarSDIds() ?? [])
         {
-            var lent = (Master.mNonplayerAvatar?.GetListFromSDId(sdId) ?? []).Select(row => row.avatar_id)
+            var lent = (Master.mNonplayerAvatar?.GetListFromSDId(sdId) ?? [])
+                .Select(row => row.avatar_id)
                 .Concat(Master.mPlayerAvatar.GetListFromSDId(sdId).Select(row => row.avatar_id));
             foreach (var id in lent.Where(id => !IsHaveAvatar(id)))
                 StoreAvatar(id, isNew: !ContainsTempAvatarCheckFlag(new TempAvatarCheckFlag(id)), isTrial: true);
@@ -85,7 +97,8 @@ public sealed partial class UserData
             return null;
 
         var sdId = Master.mPlayerAvatar.Get(m_TempEquipPlayerAvatar)?.sd_id;
-        var isLent = CampaignsOfType(MCampaign.CAMPAIGN_AVATAR_GET).Any(campaign => campaign.val1 == sdId && campaign.IsNowWithinLoginDate());
+        var isLent = CampaignsOfType(MCampaign.CAMPAIGN_AVATAR_GET)
+            .Any(campaign => campaign.val1 == sdId && campaign.IsNowWithinLoginDate());
         return isLent ? m_TempEquipPlayerAvatar : null;
     }
 }

@@ -61,5 +61,6 @@ public sealed partial class UserData
     }
 
     static TStep? StepAfter<TStep>(TStep current)
-        where TStep : struct, Enum => Enum.GetValues<TStep>().Where(step => step.CompareTo(current) > 0).Cast<TStep?>().Min();
+        where TStep : struct, Enum =>
+        Enum.GetValues<TStep>().Where(step => step.CompareTo(current) > 0).Cast<TStep?>().Min();
 }

@@ -25,10 +25,18 @@ public sealed partial class UserData
         releaseElementCharaTrust.Clear();
     }
 
-    public List<CharaTrustRange>? GetReleaseElementCharaTrust(int charaId) => releaseElementCharaTrust.GetValueOrDefault(charaId);
+    public List<CharaTrustRange>? GetReleaseElementCharaTrust(int charaId) =>
+        releaseElementCharaTrust.GetValueOrDefault(charaId);
 
     /// <summary>For a story, the count carries its story type.</summary>
-    public void AddReleaseElementCharaTrust(int charaId, int min, int max, CharaTrustRange.ITEM_TYPE type, int id, int count)
+    public void AddReleaseElementCharaTrust(
+        int charaId,
+        int min,
+        int max,
+        CharaTrustRange.ITEM_TYPE type,
+        int id,
+        int count
+    )
     {
         if (id < 1)
             return;
@@ -62,7 +70,12 @@ public sealed partial class UserData
             var (type, id) = (entry.getInt("type"), entry.getInt("id"));
             OpenStory(type, id, isNew: false);
             if (type == StoryType.CHARA)
-                AddTrustNotice(Master.mStorySubEventData.GetCharaId(type, id), CharaTrustRange.ITEM_TYPE.STORY, id, type);
+                AddTrustNotice(
+                    Master.mStorySubEventData.GetCharaId(type, id),
+                    CharaTrustRange.ITEM_TYPE.STORY,
+                    id,
+                    type
+                );
             else if (type != StoryType.MAIN)
                 AddReleaseElement((ReleaseCategory)type, id);
         }

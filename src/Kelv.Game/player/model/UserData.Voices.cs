@@ -15,9 +15,19 @@ public sealed partial class UserData
         CharaVoiceRewardList.Clear();
         foreach (var chara in Master.mChara.dict.Values)
         {
-            var rewards = Master.mCharaVoiceListCSV.GetList(chara.chara_id)
+            var rewards = Master
+                .mCharaVoiceListCSV.GetList(chara.chara_id)
                 .OrderBy(row => row.param_a)
-                .Select(row => new VoiceRewardList(row.id, row.voice_id, row.param_a, VoiceRewardList.RewardType.TRUST, row.title, row.words, row.chara_id, true));
+                .Select(row => new VoiceRewardList(
+                    row.id,
+                    row.voice_id,
+                    row.param_a,
+                    VoiceRewardList.RewardType.TRUST,
+                    row.title,
+                    row.words,
+                    row.chara_id,
+                    true
+                ));
             AddVoiceRewards(rewards, chara.chara_id);
         }
         return true;
@@ -30,7 +40,9 @@ public sealed partial class UserData
     }
 
     public void SetVoiceNew(int charaId, int id, int voiceId, VoiceRewardList.RewardType category, bool isNew) =>
-        GetCharaVoiceReward(charaId)?.Find(reward => reward.Id == id && reward.Voice_id == voiceId && reward.Category == category)?.isNew = isNew;
+        GetCharaVoiceReward(charaId)
+            ?.Find(reward => reward.Id == id && reward.Voice_id == voiceId && reward.Category == category)
+            ?.isNew = isNew;
 
     public List<VoiceRewardList>? GetCharaVoiceReward(int charaId) => CharaVoiceRewardList.Find(charaId);
 
@@ -43,14 +55,17 @@ public sealed partial class UserData
     }
 
     public CharaVoiceCollect? getCharaVoiceCollect(int masterId) =>
-        mCharaVoiceCollect.Values.SelectMany(voices => voices.Values).FirstOrDefault(voice => voice.master_id == masterId);
+        mCharaVoiceCollect
+            .Values.SelectMany(voices => voices.Values)
+            .FirstOrDefault(voice => voice.master_id == masterId);
 
     public bool IsOpenVoice(int masterId) =>
         getCharaVoiceCollect(masterId) is not null
         && Master.mCharaVoice.Get(masterId) is { } row
         && GetCharaStartusTrustLv(row.chara_id) >= row.lv;
 
-    public bool IsOpenVoice(int charaId, int voiceId) => mCharaVoiceCollect.Find(charaId)?.ContainsKey(voiceId) ?? false;
+    public bool IsOpenVoice(int charaId, int voiceId) =>
+        mCharaVoiceCollect.Find(charaId)?.ContainsKey(voiceId) ?? false;
 
     /// <summary>Collects the voices that the character's trust level has unlocked.</summary>
     public void CheckOpenVoice(int charaId)
@@ -72,7 +87,11 @@ public sealed partial class UserData
 
     public void SaveVoiceCollect(JSON2Object document)
     {
-        var characters = mCharaVoiceCollect.Select(chara => new JSON2Object { ["chara_id"] = chara.Key, ["chara"] = JSON2Array.of(chara.Value.Select(ToJson)) });
+        var characters = mCharaVoiceCollect.Select(chara => new JSON2Object
+        {
+            ["chara_id"] = chara.Key,
+            ["chara"] = JSON2Array.of(chara.Value.Select(ToJson)),
+        });
         document.putJSON2Array("voice_collect", JSON2Array.of(characters));
 
         static JSON2Object ToJson(KeyValuePair<int, CharaVoiceCollect> voice) =>
@@ -89,9 +108,15 @@ public sealed partial class UserData
     {
         foreach (var character in document.objects("voice_collect"))
         foreach (var voice in character.objects("chara"))
-            AddCharaVoiceCollect(character.getInt("chara_id"), voice.getInt("voice_id"), voice.getInt("read_") > 0, voice.getInt("new_") > 0);
+            AddCharaVoiceCollect(
+                character.getInt("chara_id"),
+                voice.getInt("voice_id"),
+                voice.getInt("read_") > 0,
+                voice.getInt("new_") > 0
+            );
         CheckOpendVoice();
     }
 
-    static IEnumerable<MCharaVoice.One> VoicesOf(int charaId) => Master.mCharaVoice.dict.Values.Where(row => row.chara_id == charaId);
+    static IEnumerable<MCharaVoice.One> VoicesOf(int charaId) =>
+        Master.mCharaVoice.dict.Values.Where(row => row.chara_id == charaId);
 }

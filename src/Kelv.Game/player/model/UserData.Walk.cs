@@ -13,7 +13,8 @@ public sealed partial class UserData
         [.. Master.mWalkCondition?.m_List.Where(row => row.stage_id == stageId) ?? []];
 
     /// <summary>Whether the player's progress lets a character model appear on a walk stage.</summary>
-    public bool CheckWalkCondition(int stageId, int spineId) => GetWalkCondition(stageId).Where(row => row.spine_id == spineId).All(IsMet);
+    public bool CheckWalkCondition(int stageId, int spineId) =>
+        GetWalkCondition(stageId).Where(row => row.spine_id == spineId).All(IsMet);
 
     bool IsMet(MWalkCondition.One condition)
     {
@@ -21,7 +22,9 @@ public sealed partial class UserData
             return true;
 
         var mustBeDone = condition.type == MWalkCondition.Type.Appear;
-        return (condition.read_main_story_id <= 0 || IsReadStory(StoryType.MAIN, condition.read_main_story_id) == mustBeDone)
-            && (condition.clear_quest_id <= 0 || IsClearMap(condition.clear_quest_id) == mustBeDone);
+        return (
+                condition.read_main_story_id <= 0
+                || IsReadStory(StoryType.MAIN, condition.read_main_story_id) == mustBeDone
+            ) && (condition.clear_quest_id <= 0 || IsClearMap(condition.clear_quest_id) == mustBeDone);
     }
 }

@@ -15,14 +15,19 @@ public sealed partial class FreePracticeData
     Date? _lastCampaignUpdateDate;
 
     public bool IsNeededUpdateCampaignList =>
-        _lastCampaignUpdateDate is null || Seconds(_lastCampaignUpdateDate, Util.JapaneseDate()) >= Tables.mUtility.update_campaign_span;
+        _lastCampaignUpdateDate is null
+        || Seconds(_lastCampaignUpdateDate, Util.JapaneseDate()) >= Tables.mUtility.update_campaign_span;
 
     public void LoadFreePracticeCampaignDB(JSON2Object json)
     {
         _campaignList =
         [
             .. json.objects("practiceCampaignList")
-                .Select(entry => new Campaign((CampaignType)entry.getInt("type"), Date.InJapan(entry.getInt("enddt")), entry.getInt("charaID"))),
+                .Select(entry => new Campaign(
+                    (CampaignType)entry.getInt("type"),
+                    Date.InJapan(entry.getInt("enddt")),
+                    entry.getInt("charaID")
+                )),
         ];
         _lastCampaignUpdateDate = Util.JapaneseDate();
     }
@@ -31,7 +36,9 @@ public sealed partial class FreePracticeData
     public OrderedDictionary<CampaignType, bool> GetCampaignStatus() =>
         new(Enum.GetValues<CampaignType>().Select(type => KeyValuePair.Create(type, Running(type).Any())));
 
-    public bool IsCampaignChara(CampaignType type, int charaId) => Running(type).Any(campaign => campaign.CharaID == 0 || campaign.CharaID == charaId);
+    public bool IsCampaignChara(CampaignType type, int charaId) =>
+        Running(type).Any(campaign => campaign.CharaID == 0 || campaign.CharaID == charaId);
 
-    IEnumerable<Campaign> Running(CampaignType type) => _campaignList.Where(campaign => campaign.Type == type && campaign.EndDate > Util.JapaneseDate());
+    IEnumerable<Campaign> Running(CampaignType type) =>
+        _campaignList.Where(campaign => campaign.Type == type && campaign.EndDate > Util.JapaneseDate());
 }

@@ -39,11 +39,13 @@ public sealed partial class FreePracticeData
 
     public OrderedDictionary<int, int[]?> GetDeckDictInActual() => AllDecks(GetDeckByDeckIDInActual);
 
-    public List<int>? GetDeckCharaByDeckID(int deckId) => GetDeckByDeckID(deckId)?.Select(CharaOf).Where(id => id > 0).Distinct().ToList();
+    public List<int>? GetDeckCharaByDeckID(int deckId) =>
+        GetDeckByDeckID(deckId)?.Select(CharaOf).Where(id => id > 0).Distinct().ToList();
 
     public void SetActiveDeckID(int deckId) => ActiveDeckID = deckId;
 
-    public void SetDeckByIndex(int index, int[] shown, int[] actual) => SetDeckByDeckID(GetDeckIDAt(index), shown, actual);
+    public void SetDeckByIndex(int index, int[] shown, int[] actual) =>
+        SetDeckByDeckID(GetDeckIDAt(index), shown, actual);
 
     public void SetDeckByDeckID(int deckId, int[] shown, int[] actual)
     {
@@ -89,7 +91,9 @@ public sealed partial class FreePracticeData
         }
     }
 
-    static int[] ToSlots(IReadOnlyList<int> avatarIds) => [.. Enumerable.Range(0, SlotCount).Select(i => avatarIds.ElementAtOrDefault(i))];
+    static int[] ToSlots(IReadOnlyList<int> avatarIds) =>
+        [.. Enumerable.Range(0, SlotCount).Select(i => avatarIds.ElementAtOrDefault(i))];
 
-    static OrderedDictionary<int, int[]?> AllDecks(Func<int, int[]?> deckOf) => new(DeckIDs.Select(id => KeyValuePair.Create(id, deckOf(id))));
+    static OrderedDictionary<int, int[]?> AllDecks(Func<int, int[]?> deckOf) =>
+        new(DeckIDs.Select(id => KeyValuePair.Create(id, deckOf(id))));
 }

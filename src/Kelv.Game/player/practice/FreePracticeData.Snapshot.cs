@@ -18,10 +18,16 @@ public sealed partial class FreePracticeData
             ResultEffect = json.getInt("eft");
             (BeforePlayerLevel, BeforePlayerExp) = (player.playerLv, player.playerExp);
             (AfterPlayerLevel, AfterPlayerExp) = (json.getInt("rnk"), json.getInt("exp"));
-            RewardPlayerExp = Math.Min(json.getInt("addexp"), Tables.mExp.NextMaxLv(BeforePlayerLevel, BeforePlayerExp));
+            RewardPlayerExp = Math.Min(
+                json.getInt("addexp"),
+                Tables.mExp.NextMaxLv(BeforePlayerLevel, BeforePlayerExp)
+            );
             RewardMoney = json.getInt("rwdmny");
             RewardIDList = json.ints("bonuses");
-            if (Tables.mFreePracticeMenu?.Get(practice.MenuID) is { } menu && Tables.mMainQuestBgm.Get(menu.BgmID) is { } bgm)
+            if (
+                Tables.mFreePracticeMenu?.Get(practice.MenuID) is { } menu
+                && Tables.mMainQuestBgm.Get(menu.BgmID) is { } bgm
+            )
                 BeforeBgmExp = player.GetBattleBgm(bgm.bgm_id)?.m_Exp ?? 0;
             AfterBgmExp = json.getInt("afbgmexp");
             foreach (var chara in json.objects("charaData"))
@@ -58,7 +64,8 @@ public sealed partial class FreePracticeData
             return _afterCharaStatusDict.ContainsKey(charaId);
         }
 
-        public IReadOnlyList<(int CharaID, int Before, int After)> GetLevelUpCharaIDList() => Rises((_, level) => level);
+        public IReadOnlyList<(int CharaID, int Before, int After)> GetLevelUpCharaIDList() =>
+            Rises((_, level) => level);
 
         public IReadOnlyList<(int CharaID, int Before, int After)> GetBonusUpCharaIDList() =>
             Rises((charaId, level) => Tables.mFreePracticeLv?.GetTotalStatusBonus(charaId, level) ?? 0);
@@ -68,7 +75,13 @@ public sealed partial class FreePracticeData
         List<(int CharaID, int Before, int After)> Rises(Func<int, int, int> valueAtLevel) =>
             [
                 .. _afterCharaStatusDict
-                    .Select(chara => (Id: chara.Key, Before: valueAtLevel(chara.Key, Before(chara.Key).Level), After: valueAtLevel(chara.Key, chara.Value.Level)))
+                    .Select(chara =>
+                        (
+                            Id: chara.Key,
+                            Before: valueAtLevel(chara.Key, Before(chara.Key).Level),
+                            After: valueAtLevel(chara.Key, chara.Value.Level)
+                        )
+                    )
                     .Where(chara => chara.Before < chara.After)
                     .OrderBy(chara => Tables.mChara.Get(chara.Id)?.sort_id ?? int.MaxValue),
             ];

@@ -5,7 +5,8 @@ public sealed partial class FreePracticeData
 {
     public sealed record CharaStatusRecord(int Level, int Exp, int MaxLevel)
     {
-        internal static CharaStatusRecord From(JSON2Object json) => new(json.getInt("lv"), json.getInt("exp"), json.getInt("maxlv"));
+        internal static CharaStatusRecord From(JSON2Object json) =>
+            new(json.getInt("lv"), json.getInt("exp"), json.getInt("maxlv"));
     }
 
     const int StatusIdle = 0;
@@ -97,7 +98,8 @@ public sealed partial class FreePracticeData
     public Snapshot DebugEditCharaLevel(IReadOnlyDictionary<int, int> levels, IReadOnlyDictionary<int, int> exps) =>
         DebugSetLevels(levels.Select(chara => (chara.Key, chara.Value, exps[chara.Key])));
 
-    public Snapshot DebugResetCharaLevel(IEnumerable<int> charaIds) => DebugSetLevels(charaIds.Select(id => (id, 1, 0)));
+    public Snapshot DebugResetCharaLevel(IEnumerable<int> charaIds) =>
+        DebugSetLevels(charaIds.Select(id => (id, 1, 0)));
 
     Snapshot DebugSetLevels(IEnumerable<(int CharaId, int Level, int Exp)> edits)
     {
@@ -113,7 +115,8 @@ public sealed partial class FreePracticeData
     }
 
     CharaStatusRecord CharaStatusOrBeginner(int charaId) =>
-        _charaStatusDict.GetValueOrDefault(charaId) ?? new(1, 0, Tutorial.SealFreePractice ? 1 : Tables.mFreePracticeLv?.GetMaxLevel(charaId) ?? 1);
+        _charaStatusDict.GetValueOrDefault(charaId)
+        ?? new(1, 0, Tutorial.SealFreePractice ? 1 : Tables.mFreePracticeLv?.GetMaxLevel(charaId) ?? 1);
 
     void SetProgress(int status, int menuId, JSON2Object json)
     {

@@ -49,7 +49,13 @@ public sealed class ClearMapInfo
         {
             int id = quest.getInt("quid");
             m_ClearMap[id] = new One(id);
-            UpdateClearMission(id, ClearRank.ReadStars(quest), quest.getInt("scrrnk"), quest.getInt("fancnt"), quest.getInt("cl") > 0);
+            UpdateClearMission(
+                id,
+                ClearRank.ReadStars(quest),
+                quest.getInt("scrrnk"),
+                quest.getInt("fancnt"),
+                quest.getInt("cl") > 0
+            );
         }
     }
 
@@ -69,12 +75,14 @@ public sealed class ClearMapInfo
     public int LatestQuest()
     {
         var stages = MasterData.Get().mMainQuest;
-        var latest = m_ClearMap.Keys.Select(id => Areas.Get(id))
+        var latest = m_ClearMap
+            .Keys.Select(id => Areas.Get(id))
             .Where(area => area is { IsImplementation: true } && stages.IsMainNormalQuest(area.stage_id))
             .MaxBy(area => area!.quest_id);
         if (latest is null)
             return 0;
-        bool isStageDone = IsClear(latest.quest_id) && Areas.GetStageArea(latest.stage_id, latest.area_id + 1, false) is null;
+        bool isStageDone =
+            IsClear(latest.quest_id) && Areas.GetStageArea(latest.stage_id, latest.area_id + 1, false) is null;
         return isStageDone && Areas.GetStageArea(latest.stage_id + 1, 1, false) is { IsImplementation: true } next
             ? next.quest_id
             : latest.quest_id;

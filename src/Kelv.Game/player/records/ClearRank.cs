@@ -22,7 +22,8 @@ public sealed class ClearRank
 
     public static ClearRank BoolArrayToClearRank(bool[] stars) => BitToClearRank(BoolArrayToInt(stars));
 
-    public static int BoolArrayToInt(bool[] stars) => stars.Take(MAX_INDEX).Select((isWon, i) => isWon ? 1 << i : 0).Sum();
+    public static int BoolArrayToInt(bool[] stars) =>
+        stars.Take(MAX_INDEX).Select((isWon, i) => isWon ? 1 << i : 0).Sum();
 
     public static bool[] IntToBoolArray(int bits) => BitToClearRank(bits).ToBoolArray();
 

@@ -23,7 +23,8 @@ public sealed class NowSubscriptionList
 
     /// <summary>The later of two ends, where "no end" counts as none; with neither, a date long past.</summary>
     public static Date CompDate(Date nextBenefit, Date limit) =>
-        new[] { nextBenefit, limit }.Where(date => !InvalidTimeCheck(date)).MaxBy(date => date.Tick()) ?? Date.InJapan(0);
+        new[] { nextBenefit, limit }.Where(date => !InvalidTimeCheck(date)).MaxBy(date => date.Tick())
+        ?? Date.InJapan(0);
 
     public static bool InvalidTimeCheck(Date date) => Util.IsPermanentMeanDate(date);
 
@@ -58,7 +59,11 @@ public sealed class NowSubscriptionList
 
     public bool CheckSubscription(CheckSubscriptionType type) =>
         Latest is { } pass
-        && (type == CheckSubscriptionType.OPEN ? pass.gdsid == MonthlyPassGoodsId && IsRunning(pass, pass.lmdt) : IsRunning(pass, pass.usinglmdt));
+        && (
+            type == CheckSubscriptionType.OPEN
+                ? pass.gdsid == MonthlyPassGoodsId && IsRunning(pass, pass.lmdt)
+                : IsRunning(pass, pass.usinglmdt)
+        );
 
     public bool CheckStamina() => CheckBenefits(StaminaBenefit);
 
@@ -87,7 +92,10 @@ public sealed class NowSubscriptionList
         if (Latest is not { } pass || !IsRunning(pass, pass.usinglmdt))
             yield break;
         foreach (var benefit in pass.bnfs)
-            if (MasterData.Get().mPaymentSubscriptionBenefit.Get(benefit.id) is { IsValid: true } row && row.type == type)
+            if (
+                MasterData.Get().mPaymentSubscriptionBenefit.Get(benefit.id) is { IsValid: true } row
+                && row.type == type
+            )
                 yield return (benefit.id, row.count - benefit.cnt);
     }
 

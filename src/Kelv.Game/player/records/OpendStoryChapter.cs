@@ -75,9 +75,11 @@ public sealed class OpendStoryChapter
     public int RemoveExpired(int storyType)
     {
         var now = Util.JapaneseDate();
-        var expired = UnreadStories().FindAll(id =>
-            m_EndDate.GetValueOrDefault(id) is { } end
-            && (end < now || UserData.Get().GetStoryOpenGeneralCampaign(storyType, id) is null));
+        var expired = UnreadStories()
+            .FindAll(id =>
+                m_EndDate.GetValueOrDefault(id) is { } end
+                && (end < now || UserData.Get().GetStoryOpenGeneralCampaign(storyType, id) is null)
+            );
         foreach (int id in expired)
         {
             m_Dict.Remove(id);

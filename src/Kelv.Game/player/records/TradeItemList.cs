@@ -36,7 +36,12 @@ public sealed class TradeItemList
     public void AddCount(int goodsId, int count, int resetType)
     {
         m_Items.TryAdd(goodsId, new TradeItem(goodsId));
-        m_Items[goodsId].AddCount(count, resetType == TradeResetType.MONTH ? count : 0, resetType == TradeResetType.WEEK ? count : 0);
+        m_Items[goodsId]
+            .AddCount(
+                count,
+                resetType == TradeResetType.MONTH ? count : 0,
+                resetType == TradeResetType.WEEK ? count : 0
+            );
     }
 
     public int TradeCount(int goodsId, int resetType) =>

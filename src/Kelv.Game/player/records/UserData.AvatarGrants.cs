@@ -20,7 +20,9 @@ public sealed partial class UserData
         if (!wasTrial)
             yield break;
 
-        var battleDecks = m_BattleDecks.m_Deck.FindAll(deck => KeepTrialAvatar(deck.m_DeckID, deck.m_CardSlot, avatarId));
+        var battleDecks = m_BattleDecks.m_Deck.FindAll(deck =>
+            KeepTrialAvatar(deck.m_DeckID, deck.m_CardSlot, avatarId)
+        );
         bool isSDDeckChanged = KeepTrialAvatar(SDDeck.DECK_ID, m_SDDeck.m_CardSlot, avatarId);
         var practiceDecks = KeepTrialAvatarInPractice(avatarId);
 
@@ -40,9 +42,14 @@ public sealed partial class UserData
 
     public IEnumerator GetPlayerAvatarWithConnectCheck(int avatarId)
     {
-        if (m_PlayerAvatar.TryAdd(avatarId, new PlayerAvatar(isNew: true, isTemp: false)) || !m_PlayerAvatar[avatarId].m_IsTemp)
+        if (
+            m_PlayerAvatar.TryAdd(avatarId, new PlayerAvatar(isNew: true, isTemp: false))
+            || !m_PlayerAvatar[avatarId].m_IsTemp
+        )
             yield break;
-        bool isWornByChoice = m_EquipPlayerAvatar == avatarId && (Master.mCampaign?.GetForceChangeAvatarSDId() is not >= 0 || m_IsForceCanceledPlayerAvatar);
+        bool isWornByChoice =
+            m_EquipPlayerAvatar == avatarId
+            && (Master.mCampaign?.GetForceChangeAvatarSDId() is not >= 0 || m_IsForceCanceledPlayerAvatar);
         m_PlayerAvatar[avatarId].SetTemp(false);
         if (!isWornByChoice)
             yield break;
@@ -60,7 +67,9 @@ public sealed partial class UserData
     bool KeepTrialAvatar(int deckId, IEnumerable<CostumedMember> members, int avatarId)
     {
         var wearers = members
-            .Where(member => GetTempAvatarInDeck(deckId, member.m_SlotID, true) == avatarId && member.GetServerAvatarID() != avatarId)
+            .Where(member =>
+                GetTempAvatarInDeck(deckId, member.m_SlotID, true) == avatarId && member.GetServerAvatarID() != avatarId
+            )
             .ToList();
         wearers.ForEach(member => member.SetAvatarId(avatarId));
         return wearers.Count > 0;

@@ -35,8 +35,8 @@ public sealed partial class UserData
             if (master.mNonplayerAvatar?.Get(avatarId) is not { } avatar)
                 return NeverReleased;
             return avatar.implementation?.TickSecond()
-                ?? master.mCard.dict.Values
-                    .Where(card => card.chara_id == avatar.chara_id && card.sd_id == avatar.sd_id)
+                ?? master
+                    .mCard.dict.Values.Where(card => card.chara_id == avatar.chara_id && card.sd_id == avatar.sd_id)
                     .Select(card => card.implementation?.TickSecond() ?? 0)
                     .DefaultIfEmpty(NeverReleased)
                     .Min();

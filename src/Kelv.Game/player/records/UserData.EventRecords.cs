@@ -18,7 +18,12 @@ public sealed partial class UserData
         }
 
         public JSON2Object ToJson() =>
-            new() { ["notice_start"] = m_NoticeStart ? 1 : 0, ["event_start"] = m_EventStart ? 1 : 0, ["event_end"] = m_EventEnd ? 1 : 0 };
+            new()
+            {
+                ["notice_start"] = m_NoticeStart ? 1 : 0,
+                ["event_start"] = m_EventStart ? 1 : 0,
+                ["event_end"] = m_EventEnd ? 1 : 0,
+            };
     }
 
     /// <summary>A ranking reward just granted, with the player's place and points.</summary>

@@ -44,9 +44,11 @@ public sealed partial class TemporaryData
             Offer(new SupportUser(npc));
     }
 
-    public IEnumerator ConnectSupporter(SimpleFunc? onDone, int questId) => FetchSupporters(onDone, questId, isHighScore: false);
+    public IEnumerator ConnectSupporter(SimpleFunc? onDone, int questId) =>
+        FetchSupporters(onDone, questId, isHighScore: false);
 
-    public IEnumerator ConnectHighScoreSupporter(SimpleFunc? onDone, int questId) => FetchSupporters(onDone, questId, isHighScore: true);
+    public IEnumerator ConnectHighScoreSupporter(SimpleFunc? onDone, int questId) =>
+        FetchSupporters(onDone, questId, isHighScore: true);
 
     public void ChoiceSupportUser(string showId) => Choose(showId, ref m_SelectSupportUser);
 

@@ -27,13 +27,17 @@ public sealed partial class SupportUser
 
     public int GetAssistHarmonyWithBonus() => WithInstrumentBonus(m_AssistCardHarmony);
 
-    public int GetAssistMelodyWithBonusCheck() => PlaysAssistInstrument ? GetAssistMelodyWithBonus() : m_AssistCardMelody;
+    public int GetAssistMelodyWithBonusCheck() =>
+        PlaysAssistInstrument ? GetAssistMelodyWithBonus() : m_AssistCardMelody;
 
-    public int GetAssistRhythmWithBonusCheck() => PlaysAssistInstrument ? GetAssistRhythmWithBonus() : m_AssistCardRhythm;
+    public int GetAssistRhythmWithBonusCheck() =>
+        PlaysAssistInstrument ? GetAssistRhythmWithBonus() : m_AssistCardRhythm;
 
-    public int GetAssistHarmonyWithBonusCheck() => PlaysAssistInstrument ? GetAssistHarmonyWithBonus() : m_AssistCardHarmony;
+    public int GetAssistHarmonyWithBonusCheck() =>
+        PlaysAssistInstrument ? GetAssistHarmonyWithBonus() : m_AssistCardHarmony;
 
-    public int GetAssistTotalWithBonusCheck() => GetAssistMelodyWithBonusCheck() + GetAssistRhythmWithBonusCheck() + GetAssistHarmonyWithBonusCheck();
+    public int GetAssistTotalWithBonusCheck() =>
+        GetAssistMelodyWithBonusCheck() + GetAssistRhythmWithBonusCheck() + GetAssistHarmonyWithBonusCheck();
 
     static int WithInstrumentBonus(int value) => new StatGain(Master.mUtility.instruments_type_bonus, 0).ApplyTo(value);
 
@@ -56,7 +60,13 @@ public sealed partial class SupportUser
         }
 
         m_AssistSkillNum = road.AssistSkillNum;
-        m_AssistSkillLevel = new() { [1] = road.AssistSkill1Lv, [2] = road.AssistSkill2Lv, [3] = road.AssistSkill3Lv, [4] = road.AssistSkill4Lv };
+        m_AssistSkillLevel = new()
+        {
+            [1] = road.AssistSkill1Lv,
+            [2] = road.AssistSkill2Lv,
+            [3] = road.AssistSkill3Lv,
+            [4] = road.AssistSkill4Lv,
+        };
         foreach (var (slot, level) in m_AssistSkillLevel)
         {
             var effect = m_AssistSkillParam.Ensure(slot);

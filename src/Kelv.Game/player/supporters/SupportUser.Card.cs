@@ -49,7 +49,8 @@ public sealed partial class SupportUser
     int PracticeBonus(Stat stat) => stat.Pick(m_MelodyBase, m_RhythmBase, m_HarmonyBase) * m_StatusBonus / 1000;
 
     static MCard.One CardRow(int cardId) =>
-        Master.mCard.Get(cardId) ?? throw new InvalidDataException($"A supporter leads with card {cardId}, which the tables lack.");
+        Master.mCard.Get(cardId)
+        ?? throw new InvalidDataException($"A supporter leads with card {cardId}, which the tables lack.");
 
     void SetCard(int cardId, int level, int limitOver)
     {
@@ -67,7 +68,11 @@ public sealed partial class SupportUser
     {
         var road = new SkillRoadStatus();
         road.Update(m_CardID, panelIds);
-        (m_ActiveSkillLv, m_PassiveSkillLv, m_ConcertSkillLv) = (road.ActiveSkillLv, road.PassiveSkillLv, road.ConcertSkillLv);
+        (m_ActiveSkillLv, m_PassiveSkillLv, m_ConcertSkillLv) = (
+            road.ActiveSkillLv,
+            road.PassiveSkillLv,
+            road.ConcertSkillLv
+        );
         m_CardLvMax += road.LimitLv;
         m_MelodyBase += road.Melody;
         m_RhythmBase += road.Rhythm;

@@ -3,7 +3,13 @@ namespace KelvApp;
 /// <summary>A supporter on offer before a quest, with the lead card's values worked out as the battle will use them.</summary>
 public sealed partial class SupportUser
 {
-    public enum Type { NPC, OTHER, FRIEND, HIGHSCORE }
+    public enum Type
+    {
+        NPC,
+        OTHER,
+        FRIEND,
+        HIGHSCORE,
+    }
 
     public SupportUser(MTempSupportUser.One npc)
     {
@@ -51,7 +57,10 @@ public sealed partial class SupportUser
         m_Type = Type.HIGHSCORE;
         m_ShowID = entry.getString("supporterID");
         SetCard(cardId, level, Master.mCardLimitOverParam.GetRequiredLimitOver(CardRow(cardId).limit_over_type, level));
-        OpenPanels(Master.mSkillRoad.Get(cardId)?.GetAllOpenablePanels(level, m_CardLvMax).Select(panel => panel.panel_id) ?? []);
+        OpenPanels(
+            Master.mSkillRoad.Get(cardId)?.GetAllOpenablePanels(level, m_CardLvMax).Select(panel => panel.panel_id)
+                ?? []
+        );
         m_EnableImageChange = false;
     }
 

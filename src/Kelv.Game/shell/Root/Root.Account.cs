@@ -8,7 +8,10 @@ public sealed partial class Root
         string path = Util.PersistentPath(Util.USER_REGIST_FILE);
         if (!Util.IsExistFile(path))
             return;
-        if (Util.LoadPersistentFile() is { } bytes && JSON2Parser.parseEscapedObject(Util.BytesToUTF8(bytes)) is { } account)
+        if (
+            Util.LoadPersistentFile() is { } bytes
+            && JSON2Parser.parseEscapedObject(Util.BytesToUTF8(bytes)) is { } account
+        )
             UserData.Get().SetRegist(account.getString("uuid"), account.getString("key"), account.getString("show_id"));
         else
             KeepAside(path);

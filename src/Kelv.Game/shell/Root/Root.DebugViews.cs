@@ -11,7 +11,8 @@ public sealed partial class Root
 
     public void SoundListActive(bool on) => m_SoundListObj.SetActive(on);
 
-    void BindDebugViews() => (m_FpsFrameObj, m_SoundListObj) = (Get("UICanvas/Debug/Fps"), Get("UICanvas/Debug/SoundList"));
+    void BindDebugViews() =>
+        (m_FpsFrameObj, m_SoundListObj) = (Get("UICanvas/Debug/Fps"), Get("UICanvas/Debug/SoundList"));
 
     void UpdateDebugViews()
     {

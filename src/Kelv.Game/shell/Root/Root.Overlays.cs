@@ -137,7 +137,10 @@ public sealed partial class Root
         m_LoadingSmall.Tf.SetActive(true);
         m_LoadingSmall.SetProgress(downloader.Progress(), "{0}%");
         var unit = SizeUnit.For(downloader.DLRequestSize());
-        m_LoadingSmall.SetCounts(unit.Format(downloader.DLCompleteSize()), unit.Format(downloader.DLRequestSize()) + unit.Name);
+        m_LoadingSmall.SetCounts(
+            unit.Format(downloader.DLCompleteSize()),
+            unit.Format(downloader.DLRequestSize()) + unit.Name
+        );
     }
 
     public void HideDownloadWindow() => m_LoadingSmall.Tf.SetActive(false);

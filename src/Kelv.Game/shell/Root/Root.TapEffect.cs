@@ -41,7 +41,13 @@ public sealed partial class Root
     static Node TapEffect()
     {
         const int sparks = 5;
-        var ring = new ShapeStyle { Fill = Color.White.WithAlpha(0.18f), Radius = ShapeStyle.Round, Stroke = Theme.GoldLight, StrokeWidth = 3 };
+        var ring = new ShapeStyle
+        {
+            Fill = Color.White.WithAlpha(0.18f),
+            Radius = ShapeStyle.Round,
+            Stroke = Theme.GoldLight,
+            StrokeWidth = 3,
+        };
         var burst = new Clip(
             "Default",
             Track.Scale("", (0, 0.3f), (TapEffectSeconds, 1, Ease.Out)),
@@ -49,8 +55,13 @@ public sealed partial class Root
         );
         return new Node("Tap", Kit.Box("Ring", ring).Sized(72, 72))
             .Holding(
-                Enumerable.Range(0, sparks).Select(i =>
-                    new Node("Ray", Kit.Icon("Spark", "sparkle", 18).Tinted(Theme.GoldLight).At(0, 52)).Turned(360f * i / sparks))
+                Enumerable
+                    .Range(0, sparks)
+                    .Select(i =>
+                        new Node("Ray", Kit.Icon("Spark", "sparkle", 18).Tinted(Theme.GoldLight).At(0, 52)).Turned(
+                            360f * i / sparks
+                        )
+                    )
             )
             .With(new CanvasGroup(), new Animator(burst));
     }

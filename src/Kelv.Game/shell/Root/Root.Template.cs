@@ -1,4 +1,3 @@
-
 namespace KelvApp;
 
 public sealed partial class Root
@@ -21,8 +20,14 @@ public sealed partial class Root
                     "UICamera",
                     Wipe().Hidden(),
                     Kit.Solid("Fade", Color.Black).Fill().Catching(),
-                    Kit.Night("Loading", ShortLoad.Template("Load", "読み込み中")).Catching().With<CanvasGroup>().Hidden(),
-                    ShortLoad.Template("LoadEffectConnect", "通信中").With(new Image { CatchesPointer = true }).Hidden(),
+                    Kit.Night("Loading", ShortLoad.Template("Load", "読み込み中"))
+                        .Catching()
+                        .With<CanvasGroup>()
+                        .Hidden(),
+                    ShortLoad
+                        .Template("LoadEffectConnect", "通信中")
+                        .With(new Image { CatchesPointer = true })
+                        .Hidden(),
                     LoadingWindow.Small("loading_short", "ダウンロード中").Hidden(),
                     Toaster("Toaster", "trophy"),
                     Toaster("SaveWarning", "warning"),
@@ -42,7 +47,11 @@ public sealed partial class Root
         const float half = Screen.Width / 2f;
 
         static Clip Draw(string state, float from, float to) =>
-            new(state, Track.X("Left", (0, -from), (WipeSeconds, -to, Ease.InOut)), Track.X("Right", (0, from), (WipeSeconds, to, Ease.InOut)));
+            new(
+                state,
+                Track.X("Left", (0, -from), (WipeSeconds, -to, Ease.InOut)),
+                Track.X("Right", (0, from), (WipeSeconds, to, Ease.InOut))
+            );
 
         static Node Curtain(string name) => Kit.Box(name, Theme.Band).Sized(half, Screen.Height);
 
@@ -59,7 +68,10 @@ public sealed partial class Root
                 name,
                 Kit.Box(
                         "parts_var9_banabase",
-                    Theme.Plate with { Fill = Theme.Ink },
+                        Theme.Plate with
+                        {
+                            Fill = Theme.Ink,
+                        },
                         Kit.Icon("Icon", icon, 44).Tinted(Theme.GoldLight).AtLeft(24),
                         Kit.Label("Text").Tinted(Theme.Paper).Inset(left: 84, right: 24)
                     )
@@ -69,5 +81,10 @@ public sealed partial class Root
             .Opening(Motions.Toast);
 
     static Node Readout(string name) =>
-        Kit.Box(name, Theme.Plate, Kit.Caption("Text").Tinted(Theme.Paper).Aligned(Alignment.TopLeft).Fill(SoundListPadding / 2)).Hidden();
+        Kit.Box(
+                name,
+                Theme.Plate,
+                Kit.Caption("Text").Tinted(Theme.Paper).Aligned(Alignment.TopLeft).Fill(SoundListPadding / 2)
+            )
+            .Hidden();
 }

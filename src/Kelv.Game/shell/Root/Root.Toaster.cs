@@ -52,7 +52,8 @@ public sealed partial class Root
         var master = MasterData.Get();
         if (master.mAchievement?.Get(id) is not { } achievement)
             return;
-        m_AchievementText.Value = Util.NoBreakSpace(string.Format(master.mUtility.get_achievement, achievement.name)).Replace('|', '\n');
+        m_AchievementText.Value = Util.NoBreakSpace(string.Format(master.mUtility.get_achievement, achievement.name))
+            .Replace('|', '\n');
         m_AchievementAnim.Play(Motions.ToastState);
         if (!m_AlreadyNewClearedList.Remove(id))
             UserData.Get().SumNewAchievementCount(1);

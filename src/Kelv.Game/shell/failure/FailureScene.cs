@@ -40,17 +40,19 @@ public sealed class FailureScene : Component
     static Node Template() =>
         Kit.Screen(
                 Kit.Night(
-                    "Back",
-                    Kit.Sheet(
-                        "Window",
-                        760,
-                        380,
-                        Kit.Title("Title", "エラー"),
-                        Kit.Label("Message", "予期しないエラーが発生しました。\nタイトルへ戻ります。").Inset(top: Kit.TitleHeight, bottom: Kit.ButtonBarHeight),
-                        Kit.Button("Quit_Button", "ゲームを終了", ButtonLook.Quiet).AsCancel(),
-                        Kit.Button("Title_Button", "タイトルへ", ButtonLook.Primary).AsOk()
+                        "Back",
+                        Kit.Sheet(
+                            "Window",
+                            760,
+                            380,
+                            Kit.Title("Title", "エラー"),
+                            Kit.Label("Message", "予期しないエラーが発生しました。\nタイトルへ戻ります。")
+                                .Inset(top: Kit.TitleHeight, bottom: Kit.ButtonBarHeight),
+                            Kit.Button("Quit_Button", "ゲームを終了", ButtonLook.Quiet).AsCancel(),
+                            Kit.Button("Title_Button", "タイトルへ", ButtonLook.Primary).AsOk()
+                        )
                     )
-                ).Catching()
+                    .Catching()
             )
             .With<Canvas>();
 }

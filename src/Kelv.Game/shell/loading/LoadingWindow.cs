@@ -24,10 +24,19 @@ public sealed class LoadingWindow(Node window, string gaugePath)
                         528,
                         80,
                         Bar().AcrossBottom(24),
-                        Kit.Heading("loadingNum/txt_loadingNum_1", "0%").Aligned(Alignment.Left).Sized(160, 44).AtTopLeft(4, 0),
-                        Kit.Label("loadingDataNum/DataNum/txt_DataNum_1", "0").Aligned(Alignment.Right).Sized(140, 36).AtTopRight(148, 6),
+                        Kit.Heading("loadingNum/txt_loadingNum_1", "0%")
+                            .Aligned(Alignment.Left)
+                            .Sized(160, 44)
+                            .AtTopLeft(4, 0),
+                        Kit.Label("loadingDataNum/DataNum/txt_DataNum_1", "0")
+                            .Aligned(Alignment.Right)
+                            .Sized(140, 36)
+                            .AtTopRight(148, 6),
                         Kit.Label("loadingDataNum/Slash", "/").Tinted(Theme.Quiet).Sized(24, 36).AtTopRight(124, 6),
-                        Kit.Label("loadingDataNum/DataTotalNum/txt_DataTotalNum_1", "0").Aligned(Alignment.Left).Sized(124, 36).AtTopRight(0, 6)
+                        Kit.Label("loadingDataNum/DataTotalNum/txt_DataTotalNum_1", "0")
+                            .Aligned(Alignment.Left)
+                            .Sized(124, 36)
+                            .AtTopRight(0, 6)
                     )
                     .AtBottom(48)
             )

@@ -21,5 +21,6 @@ public sealed class LocalClean : ProgressScreen
     }
 
     [ScreenTemplate]
-    static Node Template() => Kit.Page(Kit.Night("Back"), LoadingWindow.Small("LocalCleanloading_short", "キャッシュ削除中"));
+    static Node Template() =>
+        Kit.Page(Kit.Night("Back"), LoadingWindow.Small("LocalCleanloading_short", "キャッシュ削除中"));
 }

@@ -28,13 +28,35 @@ static class ReachableLabels
     static IEnumerable<string> Fixed() =>
         new[]
         {
-            Label.Init, Label.HowToPlay, Label.Mypage, Label.LoginBonus, Label.Item, Label.QuestCommonBg,
-            Label.SpineMiniCharaBase, Label.SpineMiniChara, Label.SpineMiniCharaTex, Label.Banner,
-            Label.TutorialStory, Label.TutorialMiniChara, Label.Tutorial, Label.Card,
+            Label.Init,
+            Label.HowToPlay,
+            Label.Mypage,
+            Label.LoginBonus,
+            Label.Item,
+            Label.QuestCommonBg,
+            Label.SpineMiniCharaBase,
+            Label.SpineMiniChara,
+            Label.SpineMiniCharaTex,
+            Label.Banner,
+            Label.TutorialStory,
+            Label.TutorialMiniChara,
+            Label.Tutorial,
+            Label.Card,
             Tutorial.SealAssistCard ? null : Label.Assist,
-            Label.LocalQuest, Label.WorldMap, Label.SpineFinaleCutin, Label.SpineConcertCutin, Label.StoryConWuAll,
-            Label.SkillRoad, Label.Gacha, Label.Bgm, Label.Bgm_ENS, Label.Bgm_HMS, Label.Se, Label.SystemVoice,
-            Label.ProgressMovie(1), Label.ProgressMovie(2),
+            Label.LocalQuest,
+            Label.WorldMap,
+            Label.SpineFinaleCutin,
+            Label.SpineConcertCutin,
+            Label.StoryConWuAll,
+            Label.SkillRoad,
+            Label.Gacha,
+            Label.Bgm,
+            Label.Bgm_ENS,
+            Label.Bgm_HMS,
+            Label.Se,
+            Label.SystemVoice,
+            Label.ProgressMovie(1),
+            Label.ProgressMovie(2),
             Tutorial.SealBingoEvent ? null : Label.Achievement,
         }.OfType<string>();
 
@@ -44,7 +66,11 @@ static class ReachableLabels
     static IEnumerable<string> Quests()
     {
         int progress = User.GetProgressStage();
-        foreach (var stage in Master.mMainQuest.dict.Values.Where(stage => stage.type == QuestType.Main && stage.stage_id <= progress))
+        foreach (
+            var stage in Master.mMainQuest.dict.Values.Where(stage =>
+                stage.type == QuestType.Main && stage.stage_id <= progress
+            )
+        )
         {
             yield return Label.MainQuest(stage.asset_id);
             foreach (var area in Master.mMainQuestArea.GetStageAreaList(stage.stage_id, false))
@@ -56,16 +82,20 @@ static class ReachableLabels
     }
 
     static IEnumerable<string> Stems() =>
-        Master.mMainQuestArea.dict.Values
-            .Where(_ => User.config.enable_harmony_make)
+        Master
+            .mMainQuestArea.dict.Values.Where(_ => User.config.enable_harmony_make)
             .Select(area => Master.mMainQuestBgm.dict.GetValueOrDefault(area.bgm))
             .OfType<MMainQuestBgm.One>()
             .Select(music => Label.HarmonyMake(music.hms_id));
 
     static IEnumerable<string> Stories(MStoryMaterialData? materials)
     {
-        var stories = Master.mStorySubEventData.dictKeyEventTypeAndId_.Values.Where(IsReachable).Select(story => story.subEventID_).ToHashSet();
-        return materials?.dict_.Values.Where(material => stories.Contains(material.storyID_)).SelectMany(LabelsOf) ?? [];
+        var stories = Master
+            .mStorySubEventData.dictKeyEventTypeAndId_.Values.Where(IsReachable)
+            .Select(story => story.subEventID_)
+            .ToHashSet();
+        return materials?.dict_.Values.Where(material => stories.Contains(material.storyID_)).SelectMany(LabelsOf)
+            ?? [];
     }
 
     static bool IsReachable(MStorySubEventData.One story)
@@ -74,9 +104,14 @@ static class ReachableLabels
             return false;
         if (story.subEventType_ != StoryType.MAIN || story.openArea_ < 1)
             return true;
-        if (Master.mMainQuestArea.Get(story.openArea_) is not { } area || Master.mMainQuest.Get(area.stage_id) is not { } stage)
+        if (
+            Master.mMainQuestArea.Get(story.openArea_) is not { } area
+            || Master.mMainQuest.Get(area.stage_id) is not { } stage
+        )
             return false;
-        return stage.hard_base_stage < 1 ? area.stage_id <= User.GetProgressStage() : User.IsOpenHardStage(stage.stage_id);
+        return stage.hard_base_stage < 1
+            ? area.stage_id <= User.GetProgressStage()
+            : User.IsOpenHardStage(stage.stage_id);
     }
 
     static string[] LabelsOf(MStoryMaterialData.One material)
@@ -87,13 +122,20 @@ static class ReachableLabels
         {
             Material.Script when label >= 0 => [Label.StorySubEvent(label)],
             Material.Background => [Label.StoryBg(label)],
-            Material.Still when long.TryParse(material.fileName_, out long still) => [Label.StoryBgEv(label), $"bg_ev_{still:000000000}"],
+            Material.Still when long.TryParse(material.fileName_, out long still) =>
+            [
+                Label.StoryBgEv(label),
+                $"bg_ev_{still:000000000}",
+            ],
             Material.Still => [Label.StoryBgEv(label)],
             Material.CutIn => ["story_" + material.labelStr_.Replace("cutin_", ""), material.fileName_],
             Material.Help => [Label.StoryMsHelp(label)],
             Material.Portrait => [Label.StoryWu(label)],
             Material.Voice when keepsStoryMedia => [Label.StoryVoice(label)],
-            Material.Movie when keepsStoryMedia && label != FileName.MovieInResourceLabel() => [Label.StoryMovie(label)],
+            Material.Movie when keepsStoryMedia && label != FileName.MovieInResourceLabel() =>
+            [
+                Label.StoryMovie(label),
+            ],
             Material.ByFileName => [material.fileName_],
             Material.ByLabel => [material.labelStr_],
             _ => [],

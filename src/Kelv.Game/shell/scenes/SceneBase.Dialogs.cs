@@ -1,4 +1,3 @@
-
 namespace KelvApp;
 
 public abstract partial class SceneBase

@@ -10,7 +10,9 @@ public static class NotBuilt
     {
         Skip(screen);
         yield return MakeWayForDialog();
-        yield return host.ShowNotice(new(Title, "この機能はただいま準備中です。", "公開まで今しばらくお待ちください。"));
+        yield return host.ShowNotice(
+            new(Title, "この機能はただいま準備中です。", "公開まで今しばらくお待ちください。")
+        );
     }
 
     /// <summary>For a screen that would have opened by itself: the player notices nothing.</summary>

@@ -72,7 +72,8 @@ public abstract class ParallelScene : SubScene
     public void SetInterface(IF_SceneSelect host, Common? common, float cameraDepth) =>
         (m_IF_Select, m_Common, m_CameraDepth) = (host, common, cameraDepth);
 
-    public void SetSelectPracticeCardSlot_(int slot, bool assist) => (selectPracticeCardSlot_, isAssistCard) = (slot, assist);
+    public void SetSelectPracticeCardSlot_(int slot, bool assist) =>
+        (selectPracticeCardSlot_, isAssistCard) = (slot, assist);
 
     public void SetSlideIn(bool hasSlidIn) => m_IsSlideIn = hasSlidIn;
 

@@ -81,7 +81,11 @@ public abstract partial class ScreenHost
     }
 
     /// <summary>Downloads and checks until nothing is missing or the storage is full. Too many attempts end at the title.</summary>
-    private protected IEnumerator DownloadUntilComplete(List<string> labels, Action<ServerAssetManager> showProgress, float pause = 0)
+    private protected IEnumerator DownloadUntilComplete(
+        List<string> labels,
+        Action<ServerAssetManager> showProgress,
+        float pause = 0
+    )
     {
         var assets = ServerAssetManager.Get();
         for (int attempt = 1; attempt <= DownloadAttempts; attempt++)

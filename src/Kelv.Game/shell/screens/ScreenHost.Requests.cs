@@ -15,11 +15,13 @@ public abstract partial class ScreenHost
     }
 
     /// <summary>Like <see cref="Fetch"/>, behind the connecting indicator.</summary>
-    public IEnumerator FetchConnecting(IEnumerator request, Action<JSON2Object>? read = null) => Fetch(Root.Get().Connecting(request), read);
+    public IEnumerator FetchConnecting(IEnumerator request, Action<JSON2Object>? read = null) =>
+        Fetch(Root.Get().Connecting(request), read);
 
     public IEnumerator GetStoryList() => Fetch(DBConnect.Get().GetStoryList(), UserData.Get().LoadStoryDB);
 
-    public IEnumerator GetCardPanelList() => Fetch(DBConnect.Get().GetCardPanelList(), UserData.Get().LoadCardPanelListDB);
+    public IEnumerator GetCardPanelList() =>
+        Fetch(DBConnect.Get().GetCardPanelList(), UserData.Get().LoadCardPanelListDB);
 
     public IEnumerator GetGeneralCampaignList() =>
         Fetch(DBConnect.Get().GetGeneralCampaignList(), UserData.Get().LoadGeneralCampaignListDB);
@@ -44,7 +46,10 @@ public abstract partial class ScreenHost
     internal IEnumerator SkipMainTutorial()
     {
         yield return DriveSubScene<TutorialOutlineScene>();
-        yield return FetchConnecting(DBConnect.Get().SkipTutorial((int)Tutorial.SkipType.SKIP_B), UserData.Get().LoadTutorialMainStepDB);
+        yield return FetchConnecting(
+            DBConnect.Get().SkipTutorial((int)Tutorial.SkipType.SKIP_B),
+            UserData.Get().LoadTutorialMainStepDB
+        );
     }
 
     public IEnumerator ConnectErrorDialogStep(DBConnect db) => ConnectErrorDialogStep(db.CreateDialogText());

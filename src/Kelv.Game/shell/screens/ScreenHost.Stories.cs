@@ -51,7 +51,19 @@ public abstract partial class ScreenHost
 
     private protected IEnumerator PlayStory(StoryReading reading, string arg1, string arg2, SimpleFunc? onEnd = null) =>
         DriveSubScene<StorySubEvent>(
-            story => story.SetStory(reading.Type, reading.Id, arg1, arg2, is_debug: false, is_simple_test: false, isStopBgm: true, is_black_base: false, is_connect: true, is_rec_flag: false),
+            story =>
+                story.SetStory(
+                    reading.Type,
+                    reading.Id,
+                    arg1,
+                    arg2,
+                    is_debug: false,
+                    is_simple_test: false,
+                    isStopBgm: true,
+                    is_black_base: false,
+                    is_connect: true,
+                    is_rec_flag: false
+                ),
             story =>
             {
                 story.RefSendData(reading.Choices, reading.Rewards);
@@ -70,7 +82,8 @@ public abstract partial class ScreenHost
             yield return StoryRewardDialogStepDia(reading.Gems);
     }
 
-    private protected IEnumerator ShowAvatars(StoryReading reading) => reading.Avatars.Select(StoryRewardDialogStepAvatar).GetEnumerator();
+    private protected IEnumerator ShowAvatars(StoryReading reading) =>
+        reading.Avatars.Select(StoryRewardDialogStepAvatar).GetEnumerator();
 
     static IEnumerator StoryRewardDialogStep()
     {

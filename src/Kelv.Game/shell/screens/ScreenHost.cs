@@ -70,5 +70,6 @@ public abstract partial class ScreenHost : Component
                 callback?.Invoke();
         };
 
-    internal IEnumerator ShowNotice(ConstText.DialogText text, bool playSe = true) => ShowDialog(playSe ? Sound.Se.OPEN : null, text);
+    internal IEnumerator ShowNotice(ConstText.DialogText text, bool playSe = true) =>
+        ShowDialog(playSe ? Sound.Se.OPEN : null, text);
 }

@@ -18,7 +18,8 @@ public abstract partial class SubScene
     )
     {
         T Pick<T>(T normal, T bloomed) => imageNo == BloomedImage ? bloomed : normal;
-        void Load(RawImage layer, Func<int, int, string> address) => LoadAddressableTexture(assets, layer, address(card.card_id, imageNo));
+        void Load(RawImage layer, Func<int, int, string> address) =>
+            LoadAddressableTexture(assets, layer, address(card.card_id, imageNo));
 
         if (Pick(card.kakudai_flag, card.kakudai_flag_after))
             Load(chara, Address.CardKakudai);
@@ -41,6 +42,9 @@ public abstract partial class SubScene
         }
 
         foreach (var layer in new[] { background, chara, front, effect })
-            layer.Node.LocalPosition = layer.Node.LocalPosition with { X = Pick(card.card_bg_pos, card.card_bg_pos_after) };
+            layer.Node.LocalPosition = layer.Node.LocalPosition with
+            {
+                X = Pick(card.card_bg_pos, card.card_bg_pos_after),
+            };
     }
 }

@@ -65,7 +65,12 @@ public abstract partial class SubScene
         m_CommonStatus = status;
         m_CommonLocalState = m_Common.localState;
         m_Common.ResetLocalState();
-        if (IsEnableBackButton && IsCommonTitleActive() && m_CommonLocalState != Common.LocalState.BACK && Util.IsPressEscape())
+        if (
+            IsEnableBackButton
+            && IsCommonTitleActive()
+            && m_CommonLocalState != Common.LocalState.BACK
+            && Util.IsPressEscape()
+        )
         {
             m_CommonLocalState = Common.LocalState.BACK;
             Sound.Get().PlaySe(Sound.Se.CANCEL);

@@ -7,7 +7,8 @@ namespace KelvApp;
 // Steps over the typed common dialog. Their callbacks run while the dialog still exists.
 public abstract partial class SubScene
 {
-    public IEnumerator SimpleDialogStep(DialogText text, bool playSe = true) => SimpleDialogStep(text, DialogType.NORMAL, playSe);
+    public IEnumerator SimpleDialogStep(DialogText text, bool playSe = true) =>
+        SimpleDialogStep(text, DialogType.NORMAL, playSe);
 
     public IEnumerator SimpleDialogStep(DialogText text, DialogType type, bool playSe = true) =>
         ShowDialog(playSe ? Sound.Se.MENU : null, text, dialog => dialog.SetType(type));
@@ -15,7 +16,13 @@ public abstract partial class SubScene
     public IEnumerator SimpleDialogStep(DialogText text, string? okText, bool playSe = true) =>
         ShowDialog(OpenSe(playSe), text, dialog => ReplaceOkText(dialog, okText));
 
-    public IEnumerator SimpleDialogStep(string title, List<string> lines, string? okText, SimpleFunc? onOk, bool playSe = true) =>
+    public IEnumerator SimpleDialogStep(
+        string title,
+        List<string> lines,
+        string? okText,
+        SimpleFunc? onOk,
+        bool playSe = true
+    ) =>
         ShowDialog(
             OpenSe(playSe),
             null,
@@ -44,38 +51,47 @@ public abstract partial class SubScene
         string? noText = null,
         string? commonText = null,
         bool playSe = true
-    ) =>
-        ShowDialog(
-            OpenSe(playSe),
-            null,
-            dialog =>
-            {
-                dialog.SetText(title, lines);
-                dialog.SetType(type);
-                if (height > 0)
-                    dialog.SetWindowHi(height);
-                dialog.FedeType_ = important ? SimpleDialog.FedeType.IN_IMPORTANT : SimpleDialog.FedeType.IN_NORMAL;
-                if (type == DialogType.NORMAL)
-                    dialog.okBtnText_ = string.IsNullOrEmpty(okText) ? STR_TABLE.SYS_TXT_OK : okText;
-                if (type == DialogType.COMMON)
-                    dialog.CommonBtnText_ = commonText ?? "";
-                if (type is not (DialogType.CHECK or DialogType.COMMON))
-                    return;
-                if (string.IsNullOrEmpty(type == DialogType.COMMON ? commonText : noText))
-                    dialog.SetYesNoBtnText(STR_TABLE.SYS_TXT_OK, STR_TABLE.SYS_TXT_CANCEL);
-                else
-                    dialog.SetYesNoBtnText(okText, noText);
-            }
-        );
+    ) => ShowDialog(OpenSe(playSe), null, dialog =>
+        {
+            dialog.SetText(title, lines);
+            dialog.SetType(type);
+            if (height > 0)
+                dialog.SetWindowHi(height);
+            dialog.FedeType_ = important ? SimpleDialog.FedeType.IN_IMPORTANT : SimpleDialog.FedeType.IN_NORMAL;
+            if (type == DialogType.NORMAL)
+                dialog.okBtnText_ = string.IsNullOrEmpty(okText) ? STR_TABLE.SYS_TXT_OK : okText;
+            if (type == DialogType.COMMON)
+                dialog.CommonBtnText_ = commonText ?? "";
+            if (type is not (DialogType.CHECK or DialogType.COMMON))
+                return;
+            if (string.IsNullOrEmpty(type == DialogType.COMMON ? commonText : noText))
+                dialog.SetYesNoBtnText(STR_TABLE.SYS_TXT_OK, STR_TABLE.SYS_TXT_CANCEL);
+            else
+                dialog.SetYesNoBtnText(okText, noText);
+        });
 
-    public IEnumerator SimpleCardDialogStep(SvrAssetManager assets, int cardId, int imageNo, SimpleFunc? onOk, bool playSe = true) =>
-        PictureDialogStep(DialogType.CARD_ICON, assets, cardId, imageNo, onOk, playSe);
+    public IEnumerator SimpleCardDialogStep(
+        SvrAssetManager assets,
+        int cardId,
+        int imageNo,
+        SimpleFunc? onOk,
+        bool playSe = true
+    ) => PictureDialogStep(DialogType.CARD_ICON, assets, cardId, imageNo, onOk, playSe);
 
-    public IEnumerator SimplePosterDialogStep(SvrAssetManager assets, int posterId, SimpleFunc? onOk, bool playSe = true) =>
-        PictureDialogStep(DialogType.POSTER, assets, posterId, 0, onOk, playSe);
+    public IEnumerator SimplePosterDialogStep(
+        SvrAssetManager assets,
+        int posterId,
+        SimpleFunc? onOk,
+        bool playSe = true
+    ) => PictureDialogStep(DialogType.POSTER, assets, posterId, 0, onOk, playSe);
 
     /// <param name="disable">Shows the OK button disabled; pressing it then runs <paramref name="onDisabled"/>.</param>
-    public IEnumerator YesNoDialogStep(DialogText text, SimpleFunc? onOk, bool disable = false, SimpleFunc? onDisabled = null) =>
+    public IEnumerator YesNoDialogStep(
+        DialogText text,
+        SimpleFunc? onOk,
+        bool disable = false,
+        SimpleFunc? onDisabled = null
+    ) =>
         ShowDialog(
             Sound.Se.OPEN,
             text,
@@ -84,7 +100,15 @@ public abstract partial class SubScene
                 dialog.SetType(DialogType.CHECK);
                 dialog.bDisableButton = disable;
             },
-            result => (result switch { Result.OK => onOk, Result.DISABLE => onDisabled, _ => null })?.Invoke()
+            result =>
+                (
+                    result switch
+                    {
+                        Result.OK => onOk,
+                        Result.DISABLE => onDisabled,
+                        _ => null,
+                    }
+                )?.Invoke()
         );
 
     public IEnumerator YesNoDialogStep(DialogText text, SimpleFunc? onOk, string yesText, string noText) =>
@@ -119,7 +143,14 @@ public abstract partial class SubScene
                     dialog.CommonBtnText_ = commonText;
             },
             result =>
-                (result switch { Result.OK or Result.DISABLE => onOk, Result.COMMON or Result.COMMON_DISABLE => onCommon, _ => null })?.Invoke()
+                (
+                    result switch
+                    {
+                        Result.OK or Result.DISABLE => onOk,
+                        Result.COMMON or Result.COMMON_DISABLE => onCommon,
+                        _ => null,
+                    }
+                )?.Invoke()
         );
 
     public IEnumerator DownloadDialogStep(long size, SimpleFunc? onOk) =>
@@ -139,7 +170,9 @@ public abstract partial class SubScene
     public IEnumerator AppExitDialogStep()
     {
         bool quits = false;
-        yield return YesNoDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SYS_CONTENT_APP_QUIT), () => quits = true);
+        yield return YesNoDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SYS_CONTENT_APP_QUIT), () =>
+            quits = true
+        );
         if (!quits)
             yield break;
         yield return Root.Get().FadeToBlack();
@@ -165,7 +198,14 @@ public abstract partial class SubScene
             dialog.okBtnText_ = okText;
     }
 
-    IEnumerator PictureDialogStep(DialogType type, SvrAssetManager assets, int id, int imageNo, SimpleFunc? onOk, bool playSe) =>
+    IEnumerator PictureDialogStep(
+        DialogType type,
+        SvrAssetManager assets,
+        int id,
+        int imageNo,
+        SimpleFunc? onOk,
+        bool playSe
+    ) =>
         ShowDialog(
             OpenSe(playSe),
             null,

@@ -4,7 +4,8 @@ namespace KelvApp;
 
 public abstract partial class SubScene
 {
-    public IEnumerator DownloadAsset(string label, SimpleFunc onOk, bool check = true) => DownloadAsset([label], onOk, check);
+    public IEnumerator DownloadAsset(string label, SimpleFunc onOk, bool check = true) =>
+        DownloadAsset([label], onOk, check);
 
     /// <param name="onOk">Runs once the labels are on the device: not when the player declines or the storage is full.</param>
     /// <param name="check">Asks the player first.</param>
@@ -55,7 +56,14 @@ public abstract partial class SubScene
     {
         var (assets, queue) = (new SvrAssetManager(), new ReserveFuncGroup());
         MStoryMaterialData? materials = null;
-        queue.Add(assets.ReserveLoadBinary("story_csv_material_all", bytes => materials = MStoryMaterialData.CreateAll(bytes), null), false);
+        queue.Add(
+            assets.ReserveLoadBinary(
+                "story_csv_material_all",
+                bytes => materials = MStoryMaterialData.CreateAll(bytes),
+                null
+            ),
+            false
+        );
         yield return queue.Drain();
         assets.Release();
 

@@ -58,8 +58,10 @@ public abstract partial class SubScene
         foreach (var entry in reply.objects("cnts"))
         {
             var (goodsId, count) = (entry.getInt("gchgdsid"), entry.getInt("cnt"));
-            if (MasterData.Get().mGachaGoods.Get(goodsId) is { } goods
-                && user.gachaInfo.TryAdd(goodsId, new GachaInfo(goodsId, goods.gacha_id, new Date(), count)))
+            if (
+                MasterData.Get().mGachaGoods.Get(goodsId) is { } goods
+                && user.gachaInfo.TryAdd(goodsId, new GachaInfo(goodsId, goods.gacha_id, new Date(), count))
+            )
                 user.enableGachaGoods_[goodsId] = count;
         }
         foreach (var entry in reply.objects("omksteps"))
@@ -75,10 +77,12 @@ public abstract partial class SubScene
         var (user, now) = (UserData.Get(), Util.JapaneseDate());
         bool HasLapsed(long start, long seconds) => seconds > 0 && Date.InJapan(start + seconds) < now;
 
-        if (!Schedule.Includes(goods.start_date, goods.end_date)
+        if (
+            !Schedule.Includes(goods.start_date, goods.end_date)
             || HasLapsed(user.game_start_time, (long)goods.time_limit_hour * ConstData.HOUR_S)
             || goods.goods_id == UncountedGachaGoods
-            || !user.enableGachaGoods_.ContainsKey(goods.goods_id))
+            || !user.enableGachaGoods_.ContainsKey(goods.goods_id)
+        )
             return false;
 
         int campaignStart = user.CheckCampaign(goods.campaign_id);
@@ -88,6 +92,7 @@ public abstract partial class SubScene
             return false;
         }
         // Despite its name, the campaign limit is in seconds once the table is loaded.
-        return !(campaignStart > 0 && HasLapsed(campaignStart, goods.campaign_limit_hour)) && user.checkGachaInfo(goods.goods_id);
+        return !(campaignStart > 0 && HasLapsed(campaignStart, goods.campaign_limit_hour))
+            && user.checkGachaInfo(goods.goods_id);
     }
 }

@@ -4,7 +4,8 @@ public abstract partial class SubScene
 {
     const int EventStoryCheckServerVersion = 11300;
 
-    public IEnumerator CheckTradeShop() => FetchConnecting(DBConnect.Get().GetTradeGoodsList(), UserData.Get().LoadTradeItemDB);
+    public IEnumerator CheckTradeShop() =>
+        FetchConnecting(DBConnect.Get().GetTradeGoodsList(), UserData.Get().LoadTradeItemDB);
 
     public IEnumerator GetItemList() => FetchConnecting(DBConnect.Get().GetItemList(), UserData.Get().LoadItemListDB);
 

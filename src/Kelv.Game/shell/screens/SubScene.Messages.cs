@@ -30,7 +30,9 @@ public abstract partial class SubScene
     public IEnumerator NGWordErrorDialogStep() => RefusalStep(ConstText.NGWordError());
 
     public IEnumerator NGLetterErrorDialogStep() =>
-        RefusalStep(MasterData.Get().mUtility is { } texts ? new(texts.common_confirmation, texts.profile_retype_1) : null);
+        RefusalStep(
+            MasterData.Get().mUtility is { } texts ? new(texts.common_confirmation, texts.profile_retype_1) : null
+        );
 
     public IEnumerator EventEndErrorDialogStep() =>
         RefusalStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_END_ERROR_0, STR_TABLE.EVENT_END_ERROR_1));

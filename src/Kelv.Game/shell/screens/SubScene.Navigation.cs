@@ -20,11 +20,20 @@ public abstract partial class SubScene
     public void CreateNavigation(List<Node> parts, bool worldPositionStays = true, bool existMask = true) =>
         CreateNavigation(null, parts, worldPositionStays, existMask);
 
-    public void CreateNavigation(Camera? canvasCamera, Node part, bool worldPositionStays = true, bool existMask = true) =>
-        CreateNavigation(canvasCamera, [part], worldPositionStays, existMask);
+    public void CreateNavigation(
+        Camera? canvasCamera,
+        Node part,
+        bool worldPositionStays = true,
+        bool existMask = true
+    ) => CreateNavigation(canvasCamera, [part], worldPositionStays, existMask);
 
     /// <summary>Starts a fresh overlay. The parts move into it, and are destroyed with it.</summary>
-    public void CreateNavigation(Camera? canvasCamera, List<Node> parts, bool worldPositionStays = true, bool existMask = true)
+    public void CreateNavigation(
+        Camera? canvasCamera,
+        List<Node> parts,
+        bool worldPositionStays = true,
+        bool existMask = true
+    )
     {
         ReleaseNavigation();
         var camera = RaiseNavigationCamera();
@@ -60,16 +69,29 @@ public abstract partial class SubScene
         area.Size = rect.Size + new Vector2(leftMgn + rightMgn, topMgn + bottumMgn);
     }
 
-    public void CreateNavigationNoticeArea(float x, float y, float width, float height) => AddNoticeArea().At(x, y).Sized(width, height);
+    public void CreateNavigationNoticeArea(float x, float y, float width, float height) =>
+        AddNoticeArea().At(x, y).Sized(width, height);
 
-    public IEnumerator Tutorial_NavigationParts(int pattern_id, Camera canvasCamera, Node part, NaviFunc? prepare = null) =>
-        Tutorial_NavigationParts(pattern_id, canvasCamera, [part], prepare);
+    public IEnumerator Tutorial_NavigationParts(
+        int pattern_id,
+        Camera canvasCamera,
+        Node part,
+        NaviFunc? prepare = null
+    ) => Tutorial_NavigationParts(pattern_id, canvasCamera, [part], prepare);
 
     /// <summary>Highlights copies of the parts while a tutorial message is shown.</summary>
-    public IEnumerator Tutorial_NavigationParts(int pattern_id, Camera canvasCamera, List<Node> parts, NaviFunc? prepare = null)
+    public IEnumerator Tutorial_NavigationParts(
+        int pattern_id,
+        Camera canvasCamera,
+        List<Node> parts,
+        NaviFunc? prepare = null
+    )
     {
         var copies = parts.ConvertAll(part => part.Clone(part.Parent));
-        var veils = parts.Where(part => part.Find<CanvasGroup>() is null).Select(part => part.Add(new CanvasGroup { Alpha = 0 })).ToList();
+        var veils = parts
+            .Where(part => part.Find<CanvasGroup>() is null)
+            .Select(part => part.Add(new CanvasGroup { Alpha = 0 }))
+            .ToList();
         CreateNavigation(canvasCamera, copies);
         prepare?.Invoke(copies);
 
@@ -114,12 +136,29 @@ public abstract partial class SubScene
                 Kit.Backdrop("Mask").Hidden(),
                 Kit.Area("Copy", Screen.Width, Screen.Height),
                 Kit.Group("NoticeArea"),
-                new Node("Arrow", new Node("Below", Kit.Picture("Pointer", "ui/ornament/pointer", 80, 88).With(new Animator(Motions.Bob))).At(0, -96).Turned(180)).Hidden()
+                new Node(
+                    "Arrow",
+                    new Node(
+                        "Below",
+                        Kit.Picture("Pointer", "ui/ornament/pointer", 80, 88).With(new Animator(Motions.Bob))
+                    )
+                        .At(0, -96)
+                        .Turned(180)
+                ).Hidden()
             )
         );
 
     [Template(NavigationAreaTemplate)]
     static Node NavigationArea() =>
-        Kit.Box("NavigationArea", new ShapeStyle { Fill = Theme.GoldLight.WithAlpha(0.12f), Radius = 14, Stroke = Theme.GoldLight, StrokeWidth = 5 })
+        Kit.Box(
+                "NavigationArea",
+                new ShapeStyle
+                {
+                    Fill = Theme.GoldLight.WithAlpha(0.12f),
+                    Radius = 14,
+                    Stroke = Theme.GoldLight,
+                    StrokeWidth = 5,
+                }
+            )
             .With(new Animator(Motions.Pulse));
 }

@@ -3,32 +3,66 @@ namespace KelvApp;
 // A picture that is not loaded yet shows a few frames later. Of several loads with one key, only the last is shown.
 public abstract partial class SubScene
 {
-    public void LoadAddressableTexture(SvrAssetManager assets, RawImage target, string address, ReserveKey? key = null) =>
-        assets.LoadTexture(m_Reserve, address, target, key);
+    public void LoadAddressableTexture(
+        SvrAssetManager assets,
+        RawImage target,
+        string address,
+        ReserveKey? key = null
+    ) => assets.LoadTexture(m_Reserve, address, target, key);
 
-    public void LoadAddressableSpriteRaw(SvrAssetManager assets, RawImage target, string address, ReserveKey? key = null) =>
-        assets.LoadSpriteRaw(m_Reserve, address, target, key);
+    public void LoadAddressableSpriteRaw(
+        SvrAssetManager assets,
+        RawImage target,
+        string address,
+        ReserveKey? key = null
+    ) => assets.LoadSpriteRaw(m_Reserve, address, target, key);
 
     public void LoadAddressableSprite(SvrAssetManager assets, Image target, string address, ReserveKey? key = null) =>
         assets.LoadSprite(m_Reserve, address, target, key);
 
-    public void LoadAddressableCard(SvrAssetManager assets, RawImage target, int cardId, int imageNo, ReserveKey? key = null) =>
-        LoadAddressableTexture(assets, target, Address.CardMiddle(cardId, imageNo), key);
+    public void LoadAddressableCard(
+        SvrAssetManager assets,
+        RawImage target,
+        int cardId,
+        int imageNo,
+        ReserveKey? key = null
+    ) => LoadAddressableTexture(assets, target, Address.CardMiddle(cardId, imageNo), key);
 
-    public void LoadAddressableCardIcon(SvrAssetManager assets, RawImage target, int cardId, int imageNo, ReserveKey? key = null) =>
-        LoadAddressableTexture(assets, target, Address.CardIcon(cardId, imageNo), key);
+    public void LoadAddressableCardIcon(
+        SvrAssetManager assets,
+        RawImage target,
+        int cardId,
+        int imageNo,
+        ReserveKey? key = null
+    ) => LoadAddressableTexture(assets, target, Address.CardIcon(cardId, imageNo), key);
 
-    public void LoadAddressableAssistCardIcon(SvrAssetManager assets, RawImage target, int cardId, ReserveKey? key = null) =>
-        LoadAddressableTexture(assets, target, Address.AssistCardIcon(cardId), key);
+    public void LoadAddressableAssistCardIcon(
+        SvrAssetManager assets,
+        RawImage target,
+        int cardId,
+        ReserveKey? key = null
+    ) => LoadAddressableTexture(assets, target, Address.AssistCardIcon(cardId), key);
 
-    public void LoadAddressableAssistCardMiddle(SvrAssetManager assets, RawImage target, int cardId, ReserveKey? key = null) =>
-        LoadAddressableTexture(assets, target, Address.AssistCardMiddle(cardId), key);
+    public void LoadAddressableAssistCardMiddle(
+        SvrAssetManager assets,
+        RawImage target,
+        int cardId,
+        ReserveKey? key = null
+    ) => LoadAddressableTexture(assets, target, Address.AssistCardMiddle(cardId), key);
 
-    public void LoadAddressableAssistCardStill(SvrAssetManager assets, RawImage target, int cardId, ReserveKey? key = null) =>
-        LoadAddressableTexture(assets, target, Address.AssistCardStill(cardId), key);
+    public void LoadAddressableAssistCardStill(
+        SvrAssetManager assets,
+        RawImage target,
+        int cardId,
+        ReserveKey? key = null
+    ) => LoadAddressableTexture(assets, target, Address.AssistCardStill(cardId), key);
 
-    public void LoadAddressableMiniCharaIcon(SvrAssetManager assets, RawImage target, int charaId, ReserveKey? key = null) =>
-        LoadAddressableTexture(assets, target, Address.MiniCharaIcon(charaId), key);
+    public void LoadAddressableMiniCharaIcon(
+        SvrAssetManager assets,
+        RawImage target,
+        int charaId,
+        ReserveKey? key = null
+    ) => LoadAddressableTexture(assets, target, Address.MiniCharaIcon(charaId), key);
 
     public void LoadAddressableItemIcon(SvrAssetManager assets, RawImage target, int itemId, ReserveKey? key = null) =>
         LoadAddressableTexture(assets, target, Address.ItemIcon(itemId), key);
@@ -39,8 +73,12 @@ public abstract partial class SubScene
     public void LoadAddressableSkillIconID(SvrAssetManager assets, RawImage target, int icon, ReserveKey? key = null) =>
         LoadAddressableTexture(assets, target, Address.SkillIconID(icon), key);
 
-    public void LoadAddressableTradeThumb(SvrAssetManager assets, RawImage target, int groupId, ReserveKey? key = null) =>
-        LoadAddressableTexture(assets, target, Address.TradeThumb(groupId), key);
+    public void LoadAddressableTradeThumb(
+        SvrAssetManager assets,
+        RawImage target,
+        int groupId,
+        ReserveKey? key = null
+    ) => LoadAddressableTexture(assets, target, Address.TradeThumb(groupId), key);
 
     public void LoadAddressableAvatar(SvrAssetManager assets, RawImage target, int avatarId, ReserveKey? key = null) =>
         LoadAddressableTexture(assets, target, Address.AvatarToIcon(avatarId), key);
@@ -48,11 +86,20 @@ public abstract partial class SubScene
     public void LoadAddressableAvatarIcon(SvrAssetManager assets, RawImage target, int icon, ReserveKey? key = null) =>
         LoadAddressableTexture(assets, target, Address.AvatarIcon(icon), key);
 
-    public void LoadAddressableAchievement(SvrAssetManager assets, RawImage target, int achievementId, ReserveKey? key = null) =>
-        LoadAddressableTexture(assets, target, Address.AchievementToPlate(achievementId, false), key);
+    public void LoadAddressableAchievement(
+        SvrAssetManager assets,
+        RawImage target,
+        int achievementId,
+        ReserveKey? key = null
+    ) => LoadAddressableTexture(assets, target, Address.AchievementToPlate(achievementId, false), key);
 
-    public void LoadAddressableAchievement(SvrAssetManager assets, RawImage target, int achievementId, bool hide, ReserveKey? key = null) =>
-        LoadAddressableTexture(assets, target, Address.AchievementToPlate(achievementId, hide), key);
+    public void LoadAddressableAchievement(
+        SvrAssetManager assets,
+        RawImage target,
+        int achievementId,
+        bool hide,
+        ReserveKey? key = null
+    ) => LoadAddressableTexture(assets, target, Address.AchievementToPlate(achievementId, hide), key);
 
     public void LoadAddressableAchievementRemove(SvrAssetManager assets, RawImage target, ReserveKey? key = null) =>
         LoadAddressableTexture(assets, target, Address.AchievementRemovePlate, key);
@@ -60,11 +107,19 @@ public abstract partial class SubScene
     public void LoadAddressableAchievementBlank(SvrAssetManager assets, RawImage target, ReserveKey? key = null) =>
         LoadAddressableTexture(assets, target, Address.AchievementBlankPlate, key);
 
-    public void LoadAddressableAchievementIcon(SvrAssetManager assets, RawImage target, int achievementId, ReserveKey? key = null) =>
-        LoadAddressableTexture(assets, target, Address.AchievementToIcon(achievementId), key);
+    public void LoadAddressableAchievementIcon(
+        SvrAssetManager assets,
+        RawImage target,
+        int achievementId,
+        ReserveKey? key = null
+    ) => LoadAddressableTexture(assets, target, Address.AchievementToIcon(achievementId), key);
 
-    public void LoadAddressableAchievementIcon(SvrAssetManager assets, RawImage target, MAchievement.Rank rank, ReserveKey? key = null) =>
-        LoadAddressableTexture(assets, target, Address.AchievementIcon((int)rank), key);
+    public void LoadAddressableAchievementIcon(
+        SvrAssetManager assets,
+        RawImage target,
+        MAchievement.Rank rank,
+        ReserveKey? key = null
+    ) => LoadAddressableTexture(assets, target, Address.AchievementIcon((int)rank), key);
 
     public void LoadAddressableCommonIcon(SvrAssetManager assets, RawImage target, int icon, ReserveKey? key = null) =>
         LoadAddressableTexture(assets, target, Address.CommonIcon(icon), key);
@@ -93,7 +148,12 @@ public abstract partial class SubScene
     public void LoadAddressablePosterIcon(SvrAssetManager assets, RawImage target, ReserveKey? key = null) =>
         LoadAddressableCommonIcon(assets, target, MasterData.Get().mUtility.common_icon_poster, key);
 
-    public void LoadAddressableRewardIcon(SvrAssetManager assets, RawImage target, RewardBase reward, ReserveKey? key = null)
+    public void LoadAddressableRewardIcon(
+        SvrAssetManager assets,
+        RawImage target,
+        RewardBase reward,
+        ReserveKey? key = null
+    )
     {
         if (reward.money > 0)
             LoadAddressableMoneyIcon(assets, target, key);

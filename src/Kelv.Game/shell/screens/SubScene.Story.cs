@@ -46,7 +46,8 @@ public abstract partial class SubScene
             }
         );
 
-    public IEnumerator StoryStep(long typeAndId) => StoryStep((int)(typeAndId / MStorySubEventData.One.DIGITS), StoryNumber(typeAndId));
+    public IEnumerator StoryStep(long typeAndId) =>
+        StoryStep((int)(typeAndId / MStorySubEventData.One.DIGITS), StoryNumber(typeAndId));
 
     public IEnumerator StoryStep(int type, int id) => StoryStepParam(type, id, new());
 
@@ -90,7 +91,9 @@ public abstract partial class SubScene
         if (!isTestRun)
             yield break;
         if (MasterData.Get().mStorySubEventData.Get(reading.Type, reading.Id) is { } story)
-            reading.Cards.AddRange(new[] { story.rewardCardID_, story.rewardCardID2_, story.rewardCardID3_ }.Where(card => card > 0));
+            reading.Cards.AddRange(
+                new[] { story.rewardCardID_, story.rewardCardID2_, story.rewardCardID3_ }.Where(card => card > 0)
+            );
         user.ReadStory(reading.Type, reading.Id);
     }
 

@@ -6,9 +6,19 @@ public abstract partial class SubScene
     /// <summary>The answer to the last <see cref="NormalDialogStep"/> of any screen.</summary>
     public static PRESS_STATE LastPressState { get; set; } = PRESS_STATE.NONE;
 
-    public IEnumerator NormalDialogStep(string heading, string content, NormalDialog.TYPE type = NormalDialog.TYPE.NORMAL) =>
+    public IEnumerator NormalDialogStep(
+        string heading,
+        string content,
+        NormalDialog.TYPE type = NormalDialog.TYPE.NORMAL
+    ) =>
         DriveSubScene<NormalDialog>(
-            dialog => (dialog.DialogType, dialog.Heading, dialog.Content, LastPressState) = (type, heading, content, PRESS_STATE.NONE),
+            dialog =>
+                (dialog.DialogType, dialog.Heading, dialog.Content, LastPressState) = (
+                    type,
+                    heading,
+                    content,
+                    PRESS_STATE.NONE
+                ),
             dialog => LastPressState = dialog.LastPressState
         );
 
@@ -59,7 +69,9 @@ public abstract partial class SubScene
         UnbuiltDestination("GachaLackJewelScene");
 
     public IEnumerator BuyDialog() =>
-        TemporaryData.Get().IsPurchaseMaintenance ? MaintenanceRestrictionDialog() : UnbuiltDestination("ShopDiaBuyDialog");
+        TemporaryData.Get().IsPurchaseMaintenance
+            ? MaintenanceRestrictionDialog()
+            : UnbuiltDestination("ShopDiaBuyDialog");
 
     public IEnumerator HealStaminaStep() => UnbuiltDestination("LPRecoveryWindow");
 

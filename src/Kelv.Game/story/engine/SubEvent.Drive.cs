@@ -65,9 +65,16 @@ public sealed partial class SubEvent
     {
         string name = call.Attribute_.text;
         string fileName = MasterData.Get().mStorySubEventData.Get(name)?.fileName_ ?? "";
-        string[] arguments = [.. StoryData.ParameterKeys.Select(key => call.Argument(key) is { } text ? CheckTextFilter(caller, text).ansStr1_ : "")];
+        string[] arguments =
+        [
+            .. StoryData.ParameterKeys.Select(key =>
+                call.Argument(key) is { } text ? CheckTextFilter(caller, text).ansStr1_ : ""
+            ),
+        ];
 
-        var called = parent_.storyDataDict_.TryGetValue(name, out var prepared) ? new StoryData(prepared) : new StoryData();
+        var called = parent_.storyDataDict_.TryGetValue(name, out var prepared)
+            ? new StoryData(prepared)
+            : new StoryData();
         called.Set(fileName, name, arguments, caller.isDebugFlag_, caller.isSimpleTestFlag_, caller.isBlackBaseFlag_);
         called.scene_ = this;
         return caller.callStoryData_ = called;

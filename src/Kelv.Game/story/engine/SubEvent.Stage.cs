@@ -7,8 +7,15 @@ public sealed partial class SubEvent
 
     static readonly string[] NAME_PANEL =
     [
-        "icon_name_base", "icon_name_bluedark", "icon_name_gray", "icon_name_himawari", "icon_name_Akamurasaki",
-        "icon_name_scarlet", "icon_name_pink", "icon_name_kimidori", "icon_name_darkgreen",
+        "icon_name_base",
+        "icon_name_bluedark",
+        "icon_name_gray",
+        "icon_name_himawari",
+        "icon_name_Akamurasaki",
+        "icon_name_scarlet",
+        "icon_name_pink",
+        "icon_name_kimidori",
+        "icon_name_darkgreen",
     ];
 
     readonly Dictionary<int, Texture> nameTex_ = [];
@@ -39,11 +46,14 @@ public sealed partial class SubEvent
     public Texture GetNameTexture(int plateType)
     {
         if (!nameTex_.TryGetValue(plateType, out var plate))
-            nameTex_[plateType] = plate = Resources.Load<Texture>("Story/ui/" + (NAME_PANEL.ElementAtOrDefault(plateType) ?? NAME_PANEL[0]));
+            nameTex_[plateType] = plate = Resources.Load<Texture>(
+                "Story/ui/" + (NAME_PANEL.ElementAtOrDefault(plateType) ?? NAME_PANEL[0])
+            );
         return plate;
     }
 
-    public void LoadAddressableHowTo(int imageId, SvrAssetManager.D_TextureLoader loader) => LoadTexture(Address.HowToPlay(imageId), loader);
+    public void LoadAddressableHowTo(int imageId, SvrAssetManager.D_TextureLoader loader) =>
+        LoadTexture(Address.HowToPlay(imageId), loader);
 
     public void LoadAddressableBalloonFace(int faceId, SvrAssetManager.D_TextureLoader loader) =>
         LoadTexture(Address.StoryBalloonFace(faceId), loader);

@@ -18,7 +18,15 @@ public sealed partial class SubEvent : SubScene
     const float SkipTimeScale = 20;
     const float StackHeight = 1000;
 
-    static readonly string[] OPERATIONABLE_TAG = ["メッセージ", "音声引用", "浮動", "ボックス", "ヘルプ", "チュートリアル"];
+    static readonly string[] OPERATIONABLE_TAG =
+    [
+        "メッセージ",
+        "音声引用",
+        "浮動",
+        "ボックス",
+        "ヘルプ",
+        "チュートリアル",
+    ];
 
     /// <summary>The player tapped to advance. Whoever acts on the tap clears it.</summary>
     public bool isPush_;
@@ -26,7 +34,8 @@ public sealed partial class SubEvent : SubScene
     public float autoTimer_;
 
     /// <summary>How long the current text has been shown, and how long it stays at least in auto mode.</summary>
-    public float lowerTimer_, lowerTime_;
+    public float lowerTimer_,
+        lowerTime_;
 
     /// <summary>The choice button that was pressed first, or -1.</summary>
     public int selectButtonNo_ = -1;

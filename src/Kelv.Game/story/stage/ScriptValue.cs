@@ -24,7 +24,9 @@ static class ScriptValue
 
     /// <summary>A portrait's brightness: AABBGGRR.</summary>
     public static Color PortraitBrightness(string? text) =>
-        Hex(text) is { } bits ? Color.FromBytes((byte)bits, (byte)(bits >> 8), (byte)(bits >> 16), (byte)(bits >> 24)) : Color.White;
+        Hex(text) is { } bits
+            ? Color.FromBytes((byte)bits, (byte)(bits >> 8), (byte)(bits >> 16), (byte)(bits >> 24))
+            : Color.White;
 
     /// <summary>A background's or still's brightness: AAGGBBRR. An unreadable one hides the picture.</summary>
     public static Color PictureBrightness(string? text)
@@ -33,5 +35,6 @@ static class ScriptValue
         return Color.FromBytes((byte)bits, (byte)(bits >> 16), (byte)(bits >> 8), (byte)(bits >> 24));
     }
 
-    static uint? Hex(string? text) => uint.TryParse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint bits) ? bits : null;
+    static uint? Hex(string? text) =>
+        uint.TryParse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint bits) ? bits : null;
 }

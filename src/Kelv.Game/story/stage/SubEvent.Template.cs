@@ -10,33 +10,72 @@ public sealed partial class SubEvent
 
     static readonly string[] CameraNames =
     [
-        "Base", "Back", "BackStill", "BackEffect", "BackFilter", "Sepia2", "Chara", "Still", "Sepia1", "Filter", "Effect", "Front", "Dialog", "BackLogFilter", "BackLog",
+        "Base",
+        "Back",
+        "BackStill",
+        "BackEffect",
+        "BackFilter",
+        "Sepia2",
+        "Chara",
+        "Still",
+        "Sepia1",
+        "Filter",
+        "Effect",
+        "Front",
+        "Dialog",
+        "BackLogFilter",
+        "BackLog",
     ];
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Screen(
-            [
-                Cameras(),
-                Layer("BaseCanvas", "Base", Kit.Solid("MiddleMiddle/BaseBlack", Color.Black).Fill()),
-                Layer("BackCanvas", "Back", Kit.Group("RectMask", BackgroundLayer.Template("BG1"), BackgroundLayer.Template("BG2"))),
-                Layer("BackStillCanvas", "BackStill", Kit.Group("RectMask", MiniStillLayers())),
-                .. EffectLayers("Back", "BackEffect"),
-                Layer("BackFilterCanvas", "BackFilter", Bars("CineScoWhite", Theme.Paper)),
-                Layer("CharaCanvas", "Chara", Kit.Group("QuakeTarget", Floor("RectMask", Enumerable.Range(1, StoryCharacterManager.SlotCount).Select(PortraitSlot)))),
-                Layer("MiniCharaCanvas", "Chara", Floor("RectMaskMini")),
-                Layer("CharaCanvas2", "Chara", ConcertPortrait()).Set<Canvas>(canvas => canvas.SortingOrder = StoryMiniChara.SortingOrder + 1),
-                .. EffectLayers("Middle", "Still"),
-                Layer("StillCanvas", "Still", Kit.Group("RectMask", WholePicture("Still_Back"), WholePicture("Still_Front"), Sheet("StillFilter"))),
-                Layer("MiniStillCanvas", "Still", Kit.Group("RectMask", [Sheet("MiniStill_Mask"), .. MiniStillLayers(), Sheet("MiniStill_Filter")])),
-                .. EffectLayers("Front", "Still"),
-                Layer(
-                    "FilterCanvas",
-                    "Filter",
-                    [Sheet("FloatingWindow").Set<Image>(image => image.Enabled = false), StageEffects.Afterglow("ef_event_029").Hidden(), .. Bars("CineSco", Color.Black), MovieScreen(), Sheet("RectMask/ScreenFilter")]
-                ),
-                Layer("MovieCanvas", "Filter", MovieScreen()),
-                Layer(
+        Kit.Screen([
+            Cameras(),
+            Layer("BaseCanvas", "Base", Kit.Solid("MiddleMiddle/BaseBlack", Color.Black).Fill()),
+            Layer(
+                "BackCanvas",
+                "Back",
+                Kit.Group("RectMask", BackgroundLayer.Template("BG1"), BackgroundLayer.Template("BG2"))
+            ),
+            Layer("BackStillCanvas", "BackStill", Kit.Group("RectMask", MiniStillLayers())),
+            .. EffectLayers("Back", "BackEffect"),
+            Layer("BackFilterCanvas", "BackFilter", Bars("CineScoWhite", Theme.Paper)),
+            Layer(
+                "CharaCanvas",
+                "Chara",
+                Kit.Group(
+                    "QuakeTarget",
+                    Floor("RectMask", Enumerable.Range(1, StoryCharacterManager.SlotCount).Select(PortraitSlot))
+                )
+            ),
+            Layer("MiniCharaCanvas", "Chara", Floor("RectMaskMini")),
+            Layer("CharaCanvas2", "Chara", ConcertPortrait())
+                .Set<Canvas>(canvas => canvas.SortingOrder = StoryMiniChara.SortingOrder + 1),
+            .. EffectLayers("Middle", "Still"),
+            Layer(
+                "StillCanvas",
+                "Still",
+                Kit.Group("RectMask", WholePicture("Still_Back"), WholePicture("Still_Front"), Sheet("StillFilter"))
+            ),
+            Layer(
+                "MiniStillCanvas",
+                "Still",
+                Kit.Group("RectMask", [Sheet("MiniStill_Mask"), .. MiniStillLayers(), Sheet("MiniStill_Filter")])
+            ),
+            .. EffectLayers("Front", "Still"),
+            Layer(
+                "FilterCanvas",
+                "Filter",
+                [
+                    Sheet("FloatingWindow").Set<Image>(image => image.Enabled = false),
+                    StageEffects.Afterglow("ef_event_029").Hidden(),
+                    .. Bars("CineSco", Color.Black),
+                    MovieScreen(),
+                    Sheet("RectMask/ScreenFilter"),
+                ]
+            ),
+            Layer("MovieCanvas", "Filter", MovieScreen()),
+            Layer(
                     "FrontCanvas",
                     "Front",
                     SafeAreaContent(),
@@ -44,11 +83,11 @@ public sealed partial class SubEvent
                     StoryBoxWindowManager.Template(),
                     StoryHelpWindowManager.Template(),
                     StoryHowToWindowManager.Template()
-                ).Holding(DebugControls()),
-                Layer("DialogCanvas", "Dialog", StoryBalloonWindowManager.Template()).Holding(DialogCanvasContent()),
-                Layer("BackLogCanvas", "BackLog", BackLogCanvasContent()),
-            ]
-        );
+                )
+                .Holding(DebugControls()),
+            Layer("DialogCanvas", "Dialog", StoryBalloonWindowManager.Template()).Holding(DialogCanvasContent()),
+            Layer("BackLogCanvas", "BackLog", BackLogCanvasContent()),
+        ]);
 
     static Node SafeAreaContent() =>
         Kit.Group(
@@ -82,23 +121,37 @@ public sealed partial class SubEvent
         return cameras;
     }
 
-    static Node Layer(string name, string camera, params IEnumerable<Node?> content) => Kit.Canvas(name, $"Camera/{camera}Camera", content);
+    static Node Layer(string name, string camera, params IEnumerable<Node?> content) =>
+        Kit.Canvas(name, $"Camera/{camera}Camera", content);
 
     static IEnumerable<Node> EffectLayers(string depth, string camera) =>
-        new[] { "Expand", "Shrink", "Lengthwise" }.Select(kind => Layer($"{depth}Effect{kind}Canvas", camera, Kit.Group("RectMask")));
+        new[] { "Expand", "Shrink", "Lengthwise" }.Select(kind =>
+            Layer($"{depth}Effect{kind}Canvas", camera, Kit.Group("RectMask"))
+        );
 
     /// <summary>A group whose origin is the middle of the screen's lower edge.</summary>
-    static Node Floor(string name, params IEnumerable<Node?> content) => new Node(name, content).Pivoted(0.5f, 0).Fill();
+    static Node Floor(string name, params IEnumerable<Node?> content) =>
+        new Node(name, content).Pivoted(0.5f, 0).Fill();
 
     static Node PortraitSlot(int number) =>
-        Kit.Area(StoryCharacterManager.SlotName(number), 0, PortraitSlotHeight, StoryEmocon.Template()).With<SortingGroup>().Hidden();
+        Kit.Area(StoryCharacterManager.SlotName(number), 0, PortraitSlotHeight, StoryEmocon.Template())
+            .With<SortingGroup>()
+            .Hidden();
 
-    static Node ConcertPortrait() => Kit.Picture("RectConWu/ConWu", null, 0, 0).With(new Mask { UsesGraphic = true }).Holding(Sheet("Filter")).Hidden();
+    static Node ConcertPortrait() =>
+        Kit.Picture("RectConWu/ConWu", null, 0, 0)
+            .With(new Mask { UsesGraphic = true })
+            .Holding(Sheet("Filter"))
+            .Hidden();
 
-    static IEnumerable<Node> MiniStillLayers() => Enumerable.Range(1, StoryMiniStillManager.N_LAYERS).Select(number => Kit.Photo($"MiniStill_{number}", 0, 0));
+    static IEnumerable<Node> MiniStillLayers() =>
+        Enumerable.Range(1, StoryMiniStillManager.N_LAYERS).Select(number => Kit.Photo($"MiniStill_{number}", 0, 0));
 
     static Node[] Bars(string name, Color color) =>
-        [Kit.Solid($"RectMask/{name}Top", color).AcrossTop(BarHeight).Hidden(), Kit.Solid($"RectMask/{name}Bottom", color).AcrossBottom(BarHeight).Hidden()];
+        [
+            Kit.Solid($"RectMask/{name}Top", color).AcrossTop(BarHeight).Hidden(),
+            Kit.Solid($"RectMask/{name}Bottom", color).AcrossBottom(BarHeight).Hidden(),
+        ];
 
     static Node WholePicture(string name) => Kit.Photo(name, Screen.Width, Screen.Height);
 

@@ -37,11 +37,13 @@ public sealed partial class DataShiftWindow
             var row = new LinkButton(content.Get("SocialAccount/" + name));
             foreach (var button in new[] { row.Link, row.Unlink })
             {
-                button.SetDragDistance(true).SetOnClick(() =>
-                {
-                    PlaySe(Sound.Se.CHOICE);
-                    m_MainExec = request;
-                });
+                button
+                    .SetDragDistance(true)
+                    .SetOnClick(() =>
+                    {
+                        PlaySe(Sound.Se.CHOICE);
+                        m_MainExec = request;
+                    });
             }
             row.SetLink(flag == LINK_ON);
             return row;
@@ -87,14 +89,21 @@ public sealed partial class DataShiftWindow
 
     IEnumerator Unlink(PlatformAccount service, LinkButton row)
     {
-        yield return NormalDialogStep(STR_TABLE.DATASHFIT_HEADING_UNLINKCHECKDLG, STR_TABLE.DATASHFIT_CONTENT_UNLINKCHECKDLG, NormalDialog.TYPE.CHECK);
+        yield return NormalDialogStep(
+            STR_TABLE.DATASHFIT_HEADING_UNLINKCHECKDLG,
+            STR_TABLE.DATASHFIT_CONTENT_UNLINKCHECKDLG,
+            NormalDialog.TYPE.CHECK
+        );
         if (LastPressState != PRESS_STATE.DECISION)
             yield break;
         yield return Fetch(service.SendUnlink());
         if (Db.m_ResponseJson.getInt("canceled") != 1)
             yield break;
         row.SetLink(false);
-        yield return NormalDialogStep(STR_TABLE.DATASHFIT_HEADING_UNLINKSUCCEEDEDDLG, STR_TABLE.DATASHFIT_CONTENT_UNLINKSUCCEEDEDDLG);
+        yield return NormalDialogStep(
+            STR_TABLE.DATASHFIT_HEADING_UNLINKSUCCEEDEDDLG,
+            STR_TABLE.DATASHFIT_CONTENT_UNLINKSUCCEEDEDDLG
+        );
     }
 
     IEnumerator LinkErrorDlg(LinkResult result) =>

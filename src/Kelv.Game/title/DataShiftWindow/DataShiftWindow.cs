@@ -3,7 +3,15 @@ namespace KelvApp;
 /// <summary>Issues the transfer code, and links the player to outside accounts, so that another device can take over.</summary>
 public sealed partial class DataShiftWindow : OverlayScreen
 {
-    enum MainExec { NONE, SHIFTCODE_COPY, INPUT_PASSWORD, ACCOUNT_STORE, ACCOUNT_TWITTER, ACCOUNT_FACEBOOK }
+    enum MainExec
+    {
+        NONE,
+        SHIFTCODE_COPY,
+        INPUT_PASSWORD,
+        ACCOUNT_STORE,
+        ACCOUNT_TWITTER,
+        ACCOUNT_FACEBOOK,
+    }
 
     public const int LINK_ON = 1;
 
@@ -67,7 +75,10 @@ public sealed partial class DataShiftWindow : OverlayScreen
         m_Common?.InitSelect();
 
         CopyButton.SetDragDistance(true).SetOnClick(() => m_MainExec = MainExec.SHIFTCODE_COPY);
-        content.Get<QRWCommonButton>(PasswordPath + "/Btn_Input/button_104_normal").SetDragDistance(true).SetOnClick(() => m_MainExec = MainExec.INPUT_PASSWORD);
+        content
+            .Get<QRWCommonButton>(PasswordPath + "/Btn_Input/button_104_normal")
+            .SetDragDistance(true)
+            .SetOnClick(() => m_MainExec = MainExec.INPUT_PASSWORD);
         InitLinks(status);
         (DataShiftCode, hasPassword) = (status.migrationCode, status.migrationCode != "");
 
@@ -84,8 +95,11 @@ public sealed partial class DataShiftWindow : OverlayScreen
 
     void UpdateState()
     {
-        content.Get<Text>(CodePath + "/txt_ShiftCode").Value = DataShiftCode == "" ? STR_TABLE.DATASHFIT_TXT_NOTSET : DataShiftCode;
-        content.Get<Text>(PasswordPath + "/txt_Password").Value = hasPassword ? STR_TABLE.DATASHFIT_TXT_CONFIGURED : STR_TABLE.DATASHFIT_TXT_NOTSET;
+        content.Get<Text>(CodePath + "/txt_ShiftCode").Value =
+            DataShiftCode == "" ? STR_TABLE.DATASHFIT_TXT_NOTSET : DataShiftCode;
+        content.Get<Text>(PasswordPath + "/txt_Password").Value = hasPassword
+            ? STR_TABLE.DATASHFIT_TXT_CONFIGURED
+            : STR_TABLE.DATASHFIT_TXT_NOTSET;
         CopyButton.Node.SetActive(DataShiftCode != "");
     }
 
@@ -114,9 +128,14 @@ public sealed partial class DataShiftWindow : OverlayScreen
                 continue;
             }
 
-            yield return FetchConnecting(Db.SendMigrationGenerateCode(first.Value), reply => DBConnect.GetMigrationGenerateCodeReceive(reply, out DataShiftCode));
+            yield return FetchConnecting(Db.SendMigrationGenerateCode(first.Value), reply =>
+                DBConnect.GetMigrationGenerateCodeReceive(reply, out DataShiftCode)
+            );
             hasPassword = true;
-            yield return Overlay("Pass_complete").Write("Code/txt_Code", DataShiftCode).Write("Password/txt_Password", STR_TABLE.DATASHFIT_TXT_CONFIGURED).Tell();
+            yield return Overlay("Pass_complete")
+                .Write("Code/txt_Code", DataShiftCode)
+                .Write("Password/txt_Password", STR_TABLE.DATASHFIT_TXT_CONFIGURED)
+                .Tell();
             yield break;
         }
     }

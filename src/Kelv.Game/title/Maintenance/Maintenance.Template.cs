@@ -7,7 +7,9 @@ public sealed partial class Maintenance
         Kit.Dialog(
             Kit.Backdrop(),
             Kit.Window(
-                "MaintenanceDialog", 880, 600,
+                "MaintenanceDialog",
+                880,
+                600,
                 Kit.Title("label/txt_Title", "メンテナンスのお知らせ"),
                 OverlayDialog.Lead("txt_Info", "", lines: 5),
                 Kit.Panel("Schedule", Kit.Caption("Caption", "予定時間").AcrossTop(28, 10)).Sized(720, 96).AtTop(276),
@@ -17,10 +19,16 @@ public sealed partial class Maintenance
                 Kit.Ok().AsOnlyButton()
             ),
             Kit.Window(
-                "VersionConfiemationDialog", 800, 460,
+                "VersionConfiemationDialog",
+                800,
+                460,
                 Kit.Title("label/txt_Title", "アップデートのお知らせ"),
                 Kit.Icon("Icon", "download", 72).Tinted(Theme.Gold).AtTop(112),
-                Kit.Label("txt_Info", "新しいバージョンが公開されています。\nストアでアプリを更新してからお楽しみください。").AcrossTop(120, 200, sides: 40),
+                Kit.Label(
+                        "txt_Info",
+                        "新しいバージョンが公開されています。\nストアでアプリを更新してからお楽しみください。"
+                    )
+                    .AcrossTop(120, 200, sides: 40),
                 Kit.Ok(label: "ストアへ").AsOnlyButton()
             )
         );

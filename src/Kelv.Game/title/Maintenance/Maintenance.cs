@@ -3,12 +3,18 @@ namespace KelvApp;
 /// <summary>Tells the player that the service is under maintenance, or that this version of the app is too old.</summary>
 public sealed partial class Maintenance : OverlayScreen
 {
-    enum Mode { NONE, MAINTENANCE_INFO, APP_UPDATE }
+    enum Mode
+    {
+        NONE,
+        MAINTENANCE_INFO,
+        APP_UPDATE,
+    }
 
     Mode m_Mode;
     DBConnect.Result_GetServiceInfo m_ServiceInfo;
 
-    public void MaintenanceInfo(DBConnect.Result_GetServiceInfo info) => (m_Mode, m_ServiceInfo) = (Mode.MAINTENANCE_INFO, info);
+    public void MaintenanceInfo(DBConnect.Result_GetServiceInfo info) =>
+        (m_Mode, m_ServiceInfo) = (Mode.MAINTENANCE_INFO, info);
 
     /// <summary>This dialog never closes: its only button leads to the store.</summary>
     public void AppUpdate(DBConnect.Result_GetServiceInfo info) => (m_Mode, m_ServiceInfo) = (Mode.APP_UPDATE, info);

@@ -5,7 +5,11 @@ namespace KelvApp;
 /// <summary>Has a suspected player type a number back, or tells a suspended one how to reach support.</summary>
 public sealed partial class SuspicionDialog : OverlayScreen
 {
-    public enum Mode { InputNum, AccountSuspend }
+    public enum Mode
+    {
+        InputNum,
+        AccountSuspend,
+    }
 
     /// <summary>The numbers of the "account_ban" texts.</summary>
     enum Wording
@@ -93,7 +97,9 @@ public sealed partial class SuspicionDialog : OverlayScreen
         SetInputField(dialog.Get<InputField>("window/EntryForm/label_033_normal/InputField"), send);
         dialog.Get<Text>("window/txt_Num").Value = m_PresentedNum.ToString($"D{NUM_DIGITS}");
         dialog.Get<Text>("window/txt_Info_1").Value = Say(IsStern ? Wording.SternInfo2 : Wording.Info2);
-        yield return IsStern ? Open(dialog, Wording.SternTitle, Wording.SternInfo) : Open(dialog, Wording.Title, Wording.Info);
+        yield return IsStern
+            ? Open(dialog, Wording.SternTitle, Wording.SternInfo)
+            : Open(dialog, Wording.Title, Wording.Info);
         yield return WaitForTap(send);
 
         var db = DBConnect.Get();
@@ -104,7 +110,10 @@ public sealed partial class SuspicionDialog : OverlayScreen
 
         int level = db.m_ResponseJson.getInt("aftersusLv");
         UserData.Get().SetSuspicionLevel(level);
-        var (title, text) = level == 0 ? (Wording.Title, Wording.Correct) : (Wording.WrongTitle, IsStern ? Wording.SternWrong : Wording.Wrong);
+        var (title, text) =
+            level == 0
+                ? (Wording.Title, Wording.Correct)
+                : (Wording.WrongTitle, IsStern ? Wording.SternWrong : Wording.Wrong);
         yield return SimpleDialogStep(new(Say(title), Say(text).Split('\n')));
     }
 

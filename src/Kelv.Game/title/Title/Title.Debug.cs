@@ -21,11 +21,13 @@ public sealed partial class Title
 
     void BindDebugButtons()
     {
-        void Bind(string path, bool isOn, SimpleFunc tapped) => Get<QRWCommonButton>(path).SetOnClick(tapped).Node.SetActive(isOn);
+        void Bind(string path, bool isOn, SimpleFunc tapped) =>
+            Get<QRWCommonButton>(path).SetOnClick(tapped).Node.SetActive(isOn);
 
         foreach (var (name, _, request) in DebugButtons)
         {
-            bool isOn = request == TitleExec.DEBUG_ACCOUNT_RESET ? ConstData.AppMode_AccountReset : ConstData.AppMode_DebugOn;
+            bool isOn =
+                request == TitleExec.DEBUG_ACCOUNT_RESET ? ConstData.AppMode_AccountReset : ConstData.AppMode_DebugOn;
             Bind($"{DebugPath}/{name}", isOn, () => m_TitleExec = request);
         }
         Bind(DebugPath + "/DebugHideButton", ConstData.AppMode_DebugOn, () => ShowDebugButtons(false));
@@ -62,14 +64,26 @@ public sealed partial class Title
 
     IEnumerator DebugNotice(string text) => DialogStep(new(DebugHeading, text));
 
-    IEnumerator DebugQuestion(string text, SimpleFunc onYes) => DialogStepYesNo(new(DebugHeading, text), onYes, "はい", "いいえ");
+    IEnumerator DebugQuestion(string text, SimpleFunc onYes) =>
+        DialogStepYesNo(new(DebugHeading, text), onYes, "はい", "いいえ");
 
     IEnumerator DebugAccountReset()
     {
         bool agrees = false;
         yield return DialogStepYesNo(
-            new(DebugHeading, "アカウント情報を削除します。", "引き継ぎ設定をしていない場合は", "2度とこのアカウントでプレイできなくなるので", "注意してください。", "", "アカウント情報を削除しますか？"),
-            () => agrees = true, "はい", "いいえ");
+            new(
+                DebugHeading,
+                "アカウント情報を削除します。",
+                "引き継ぎ設定をしていない場合は",
+                "2度とこのアカウントでプレイできなくなるので",
+                "注意してください。",
+                "",
+                "アカウント情報を削除しますか？"
+            ),
+            () => agrees = true,
+            "はい",
+            "いいえ"
+        );
         if (!agrees)
             yield break;
 
@@ -118,7 +132,10 @@ public sealed partial class Title
     IEnumerator PassTutorialFrom(int step)
     {
         const int channel = Tutorial.CHANNEL_MAIN;
-        const int beforeFirstCard = 710, afterFirstCard = 720, lastStepWithoutCards = 990, newYearsDay = 101;
+        const int beforeFirstCard = 710,
+            afterFirstCard = 720,
+            lastStepWithoutCards = 990,
+            newYearsDay = 101;
 
         if (step <= (int)Tutorial.Step.NAME_ENTRY)
         {
@@ -127,7 +144,16 @@ public sealed partial class Title
             Player.heroine_name = STR_TABLE.NAMEENT_DEF_HRN_FIRST;
             Player.birthday = newYearsDay;
             yield return Fetch(
-                Db.TutorialSetUserHeroineName(Player.user_name, Player.heroine_surname, Player.heroine_name, mon: 1, day: 1, channel, (int)Tutorial.Step.STORY_1));
+                Db.TutorialSetUserHeroineName(
+                    Player.user_name,
+                    Player.heroine_surname,
+                    Player.heroine_name,
+                    mon: 1,
+                    day: 1,
+                    channel,
+                    (int)Tutorial.Step.STORY_1
+                )
+            );
         }
         if (step < beforeFirstCard)
             yield return Db.SetTutorialStep(channel, beforeFirstCard);
@@ -154,14 +180,22 @@ public sealed partial class Title
         }
         yield return Root.Get().Connecting(Db.DebugResetLoginBonus());
         Util.Tr(Db.IsCompleted ? "RESET_LOGIN_BONUS" : "RESET_LOGIN_BONUS_ERR");
-        yield return DebugNotice(Db.IsCompleted ? "ログインボーナスをリセットしました。" : "ログインボーナスをリセットできませんでした。");
+        yield return DebugNotice(
+            Db.IsCompleted ? "ログインボーナスをリセットしました。" : "ログインボーナスをリセットできませんでした。"
+        );
     }
 
     /// <summary>A tap beside the page closes it.</summary>
     IEnumerator WebViewTestStep()
     {
         const float margin = 100;
-        yield return Util.CreateWebView3(App.Host.ServerUrl + "sbx01/basesystem/php/browser_link_test.html", margin, margin, margin, margin);
+        yield return Util.CreateWebView3(
+            App.Host.ServerUrl + "sbx01/basesystem/php/browser_link_test.html",
+            margin,
+            margin,
+            margin,
+            margin
+        );
         var canvas = Get("LogoCanvas");
         bool isTapped = false;
         canvas.SetActive(true);

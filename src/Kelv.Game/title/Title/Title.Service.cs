@@ -12,7 +12,8 @@ public sealed partial class Title
     }
 
     /// <summary>Asks whether to try the start again. The answer is <see cref="SubScene.LastPressState"/>.</summary>
-    public IEnumerator StartErrorDlg() => new OverlayDialog(Get("DLGCanvas/Start_Error"), Get<Image>("DLGCanvas/Background")).Ask();
+    public IEnumerator StartErrorDlg() =>
+        new OverlayDialog(Get("DLGCanvas/Start_Error"), Get<Image>("DLGCanvas/Background")).Ask();
 
     /// <summary>After a maintenance notice it asks once more and then goes on, leaving the refusal to the login.</summary>
     IEnumerator GetServiceInfo()

@@ -10,7 +10,23 @@ public sealed partial class Title
         public string StartCall() => Address.SystemVoice(m_TitleCall + 1 + Util.RandInt(0, 2));
     }
 
-    static readonly int[] TitleCalls = [13806, 8556, 14190, 14342, 8972, 9294, 12923, 13071, 13219, 14683, 9602, 15059, 15441, 15802];
+    static readonly int[] TitleCalls =
+    [
+        13806,
+        8556,
+        14190,
+        14342,
+        8972,
+        9294,
+        12923,
+        13071,
+        13219,
+        14683,
+        9602,
+        15059,
+        15441,
+        15802,
+    ];
 
     /// <summary>They join on the date "add_titlecall".</summary>
     static readonly int[] AddedTitleCalls = [13367, 17666, 17894];
@@ -30,7 +46,8 @@ public sealed partial class Title
 
     void LoadTitleCall()
     {
-        bool hasAdded = Date.DateOrNull(MasterData.Get().mUtility.add_titlecall) is { } date && date <= Util.JapaneseDate();
+        bool hasAdded =
+            Date.DateOrNull(MasterData.Get().mUtility.add_titlecall) is { } date && date <= Util.JapaneseDate();
         int[] calls = hasAdded ? [.. TitleCalls, .. AddedTitleCalls] : TitleCalls;
         var set = new TitleCallSet(calls[Util.RandInt(0, calls.Length - 1)]);
         (m_TitleCallVoiceID, m_StartCallVoiceID) = (set.TitleCall(), set.StartCall());

@@ -18,7 +18,15 @@ public sealed partial class Title : SceneBase
         DEBUG_OLD_ASSET_CLERA,
     }
 
-    static readonly string[] PackagedEffects = [Sound.Se.TAB, Sound.Se.CATEGORY_OK, Sound.Se.CHOICE, Sound.Se.CANCEL, Sound.Se.MENU, Sound.Se.CURSOR];
+    static readonly string[] PackagedEffects =
+    [
+        Sound.Se.TAB,
+        Sound.Se.CATEGORY_OK,
+        Sound.Se.CHOICE,
+        Sound.Se.CANCEL,
+        Sound.Se.MENU,
+        Sound.Se.CURSOR,
+    ];
 
     Node m_UICanvasObj;
     TitleExec m_TitleExec;
@@ -39,8 +47,9 @@ public sealed partial class Title : SceneBase
     {
         FirebaseIF.RequestPermission();
         UpdateShowID();
-        Get<Text>("UICanvas/Safe/VersionText").Value =
-            ConstData.AppMode_Release ? $"Ver.{ConstData.Revision}" : $"Ver.{ConstData.Revision}.{ConstData.m_ServerHost}";
+        Get<Text>("UICanvas/Safe/VersionText").Value = ConstData.AppMode_Release
+            ? $"Ver.{ConstData.Revision}"
+            : $"Ver.{ConstData.Revision}.{ConstData.m_ServerHost}";
 
         var root = Root.Get();
         root.SetSwipeActive(false);
@@ -175,7 +184,12 @@ public sealed partial class Title : SceneBase
         while (true)
         {
             if (Util.IsPressEscape())
-                yield return DialogStepYesNo(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SYS_CONTENT_APP_QUIT), Util.ApplicationQuit, STR_TABLE.SYS_TXT_OK, STR_TABLE.SYS_TXT_CANCEL);
+                yield return DialogStepYesNo(
+                    new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SYS_CONTENT_APP_QUIT),
+                    Util.ApplicationQuit,
+                    STR_TABLE.SYS_TXT_OK,
+                    STR_TABLE.SYS_TXT_CANCEL
+                );
             else if (m_TitleExec == TitleExec.START)
                 break;
             else if (m_TitleExec != TitleExec.NONE)
@@ -206,7 +220,8 @@ public sealed partial class Title : SceneBase
         ReleaseSubScene(menu);
     }
 
-    IEnumerator ConventionCheckDlg() => WithMoviePaused(DriveSubScene<ConventionCheckDialog>(answer: terms => m_bAccepted = terms.bAccepted));
+    IEnumerator ConventionCheckDlg() =>
+        WithMoviePaused(DriveSubScene<ConventionCheckDialog>(answer: terms => m_bAccepted = terms.bAccepted));
 
     IEnumerator NameEntryStep(SimpleFunc okFunc) =>
         DriveSubScene<NameEntry>(answer: entry =>
@@ -215,5 +230,6 @@ public sealed partial class Title : SceneBase
                 okFunc();
         });
 
-    void UpdateShowID() => Get<Text>("UICanvas/Safe/ShowIDText").Value = Player.m_ShowID == "" ? "" : $"ID : {Player.m_ShowID}";
+    void UpdateShowID() =>
+        Get<Text>("UICanvas/Safe/ShowIDText").Value = Player.m_ShowID == "" ? "" : $"ID : {Player.m_ShowID}";
 }

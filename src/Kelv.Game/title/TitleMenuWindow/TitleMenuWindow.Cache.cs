@@ -15,7 +15,8 @@ public sealed partial class TitleMenuWindow
 
     public IEnumerator DownloadAllDlg(long size)
     {
-        string format = size < ConstData.G_BYTE_LOAD ? STR_TABLE.TTLMENU_FMT_DISK_SPACEMB : STR_TABLE.TTLMENU_FMT_DISK_SPACEGB;
+        string format =
+            size < ConstData.G_BYTE_LOAD ? STR_TABLE.TTLMENU_FMT_DISK_SPACEMB : STR_TABLE.TTLMENU_FMT_DISK_SPACEGB;
         return Overlay("Download_All").Write("txt_Info", string.Format(format, SizeUnit.For(size).Format(size))).Ask();
     }
 

@@ -40,7 +40,12 @@ public sealed partial class TitleMenuWindow
         }
 
         var (wants, isSure) = (false, false);
-        yield return Question(Texts.delete_account_10_title, Texts.delete_account_10_text, Texts.delete_account_button10, () => wants = true);
+        yield return Question(
+            Texts.delete_account_10_title,
+            Texts.delete_account_10_text,
+            Texts.delete_account_button10,
+            () => wants = true
+        );
         if (!wants)
             yield break;
         yield return CheckDialogStep(
@@ -66,9 +71,19 @@ public sealed partial class TitleMenuWindow
     IEnumerator StepInitPinfo()
     {
         var (wants, isSure) = (false, false);
-        yield return Question(Texts.delete_account_30_title, Texts.delete_account_30_text, Texts.delete_account_button20, () => wants = true);
+        yield return Question(
+            Texts.delete_account_30_title,
+            Texts.delete_account_30_text,
+            Texts.delete_account_button20,
+            () => wants = true
+        );
         if (wants)
-            yield return Question(Texts.delete_account_31_title, Texts.delete_account_31_text, Texts.delete_account_button21, () => isSure = true);
+            yield return Question(
+                Texts.delete_account_31_title,
+                Texts.delete_account_31_text,
+                Texts.delete_account_button21,
+                () => isSure = true
+            );
         if (!isSure)
             yield break;
 
@@ -79,7 +94,9 @@ public sealed partial class TitleMenuWindow
 
     IEnumerator NotImplementDialog(string title) => Notice(title, Texts.delete_account_button_close);
 
-    IEnumerator Question(string title, string text, string yes, SimpleFunc onYes) => YesNoDialogStep(new(title, text), onYes, yes, Texts.common_cancel);
+    IEnumerator Question(string title, string text, string yes, SimpleFunc onYes) =>
+        YesNoDialogStep(new(title, text), onYes, yes, Texts.common_cancel);
 
-    IEnumerator Notice(string title, string text) => SimpleDialogStep(new ConstText.DialogText(title, text), Texts.common_confirmation);
+    IEnumerator Notice(string title, string text) =>
+        SimpleDialogStep(new ConstText.DialogText(title, text), Texts.common_confirmation);
 }

@@ -11,9 +11,13 @@ public sealed partial class TitleMenuWindow
     {
         var dialog = Overlay("Convention_and_Right_Dialog");
         IEnumerator? choice;
-        dialog.OnChoice(ConventionButton, () => choice = WebPageStep(STR_TABLE.SYS_HEADING_RULE, STR_TABLE.SYS_URL_LICENSE));
+        dialog.OnChoice(ConventionButton, () =>
+            choice = WebPageStep(STR_TABLE.SYS_HEADING_RULE, STR_TABLE.SYS_URL_LICENSE)
+        );
         dialog
-            .OnChoice(TransmissionButton, () => choice = WebPageStep(Texts.external_transmission1, Texts.external_transmission2))
+            .OnChoice(TransmissionButton, () =>
+                choice = WebPageStep(Texts.external_transmission1, Texts.external_transmission2)
+            )
             .SetLabel(Texts.external_transmission1);
         dialog.OnChoice(RightButton, () => choice = RightsNotationDlg());
         while (true)
@@ -38,9 +42,19 @@ public sealed partial class TitleMenuWindow
         var list = dialog.Window.Get("ScrollV/ScrollV/Scroll/Content");
         if (list.Children is [])
         {
-            string[] rights = [Texts.copyright_font, Texts.copyright_spine1, Texts.copyright_spine2, Texts.copyright_pictures, Texts.copyright_other];
+            string[] rights =
+            [
+                Texts.copyright_font,
+                Texts.copyright_spine1,
+                Texts.copyright_spine2,
+                Texts.copyright_pictures,
+                Texts.copyright_other,
+            ];
             foreach (var (index, notice) in rights.Index())
-                list.Holding(index > 0 ? RightsSeparator() : null, Kit.Paragraph("txt_Detail", notice.WithLineBreaks(), 22));
+                list.Holding(
+                    index > 0 ? RightsSeparator() : null,
+                    Kit.Paragraph("txt_Detail", notice.WithLineBreaks(), 22)
+                );
         }
         list.SetPosY(0);
         yield return dialog.Tell();

@@ -5,7 +5,10 @@ public sealed partial class TitleMenuWindow
     static readonly Clip[] MenuStates =
     [
         Motions.Window[0],
-        Motions.Window[1] with { Tracks = [.. Motions.Window[1].Tracks, Track.X("", (0, 0))] },
+        Motions.Window[1] with
+        {
+            Tracks = [.. Motions.Window[1].Tracks, Track.X("", (0, 0))],
+        },
         new("OutLeft", Motions.Presence((0, 1), (0.16f, 0)), Track.X("", (0, 0), (0.16f, -120, Ease.In))),
     ];
 
@@ -15,18 +18,25 @@ public sealed partial class TitleMenuWindow
             .Holding(
                 Kit.Camera("Camera/DLGCamera", 2),
                 Kit.Camera("Camera/HeaderCamera", 3),
-                Kit.Canvas("DLGCanvas", "Camera/DLGCamera", [Kit.TouchArea("Background").Hidden(), .. MediaDialogs(), .. TransferDialogs(), .. RuleDialogs()]),
+                Kit.Canvas(
+                    "DLGCanvas",
+                    "Camera/DLGCamera",
+                    [Kit.TouchArea("Background").Hidden(), .. MediaDialogs(), .. TransferDialogs(), .. RuleDialogs()]
+                ),
                 Kit.Canvas("HeaderCanvas", "Camera/HeaderCamera", Kit.Group("SafeArea"))
             );
 
     static Node Menu() =>
         Kit.Sheet(
-                "TitleMenu", 824, 640,
+                "TitleMenu",
+                824,
+                640,
                 [
                     Kit.Title("label/txt_Title", "メニュー"),
                     .. Entries.Select((entry, index) => Tile(entry.Path, entry.Symbol, entry.Label, index, top: 104)),
                     Kit.Ok(label: "閉じる", look: ButtonLook.Quiet).AsOnlyButton(),
-                ])
+                ]
+            )
             .Opening(MenuStates);
 
     /// <summary>A menu button in a grid of two columns.</summary>
@@ -40,11 +50,28 @@ public sealed partial class TitleMenuWindow
     static Node[] MediaDialogs() =>
         [
             OverlayDialog.Template(
-                "Opening_error", "オープニング", 800, 380,
-                OverlayDialog.Body("txt_Info", "オープニングはプロローグを読み進めると\nご覧いただけるようになります。"),
-                Kit.Ok().AsOnlyButton()),
-            OverlayDialog.Question("Opening_DLoff", "オープニング", "オープニングムービーを再生します。\nデータをダウンロードする場合があります。\nよろしいですか？", "再生する"),
-            OverlayDialog.Question("Opening_DLon", "オープニング", "オープニングムービーを再生します。\nよろしいですか？", "再生する"),
+                "Opening_error",
+                "オープニング",
+                800,
+                380,
+                OverlayDialog.Body(
+                    "txt_Info",
+                    "オープニングはプロローグを読み進めると\nご覧いただけるようになります。"
+                ),
+                Kit.Ok().AsOnlyButton()
+            ),
+            OverlayDialog.Question(
+                "Opening_DLoff",
+                "オープニング",
+                "オープニングムービーを再生します。\nデータをダウンロードする場合があります。\nよろしいですか？",
+                "再生する"
+            ),
+            OverlayDialog.Question(
+                "Opening_DLon",
+                "オープニング",
+                "オープニングムービーを再生します。\nよろしいですか？",
+                "再生する"
+            ),
             OverlayDialog.Question("Download_All", "一括ダウンロード", ""),
             OverlayDialog.Question("DataRepair", "キャッシュクリア", CacheClearDialog.Question, "削除する"),
         ];
@@ -57,50 +84,100 @@ public sealed partial class TitleMenuWindow
         return
         [
             OverlayDialog.Template(
-                "DataShift_dialog", title, 824, 520,
+                "DataShift_dialog",
+                title,
+                824,
+                520,
                 [
-                    OverlayDialog.Lead("txt_Info", "ほかの端末で遊んでいたデータを、この端末に引き継ぎます。\n引き継ぐ方法を選んでください。", lines: 2),
+                    OverlayDialog.Lead(
+                        "txt_Info",
+                        "ほかの端末で遊んでいたデータを、この端末に引き継ぎます。\n引き継ぐ方法を選んでください。",
+                        lines: 2
+                    ),
                     .. TransferWays.Select((way, index) => Tile(way.Path, way.Symbol, way.Label, index, top: 192)),
                     Kit.Ok(label: "閉じる", look: ButtonLook.Quiet).AsOnlyButton(),
-                ]),
+                ]
+            ),
             OverlayDialog.Template(
-                "DataShift_Input", title, 800, 500,
-                OverlayDialog.Lead("txt_Info", "引き継ぎ元の端末で発行したコードと、\n設定したパスワードを入力してください。", lines: 2),
+                "DataShift_Input",
+                title,
+                800,
+                500,
+                OverlayDialog.Lead(
+                    "txt_Info",
+                    "引き継ぎ元の端末で発行したコードと、\n設定したパスワードを入力してください。",
+                    lines: 2
+                ),
                 OverlayDialog.EntryLine("Shift_Code", "引き継ぎコード", "コードを入力", isPassword: false).AtTop(188),
                 OverlayDialog.EntryLine("Password", "パスワード", "パスワードを入力", isPassword: true).AtTop(280),
                 Kit.Cancel().AsCancel(),
-                Kit.Ok(label: "決定").AsOk()),
+                Kit.Ok(label: "決定").AsOk()
+            ),
             OverlayDialog.AccountQuestion(
-                "DataShift_Check", title, "次のデータが見つかりました。\nこの端末に引き継ぎますか？", "※いまこの端末で遊んでいるデータは使えなくなります。", "引き継ぐ"),
+                "DataShift_Check",
+                title,
+                "次のデータが見つかりました。\nこの端末に引き継ぎますか？",
+                "※いまこの端末で遊んでいるデータは使えなくなります。",
+                "引き継ぐ"
+            ),
             OverlayDialog.Template(
-                "DataShift_Complete", title, 800, 380, OverlayDialog.Body("txt_Info", "データの引き継ぎが完了しました。\nおかえりなさい！"), NoticeOk()),
+                "DataShift_Complete",
+                title,
+                800,
+                380,
+                OverlayDialog.Body("txt_Info", "データの引き継ぎが完了しました。\nおかえりなさい！"),
+                NoticeOk()
+            ),
             OverlayDialog.Template(
-                "DataShift_Error", title, 800, 380,
+                "DataShift_Error",
+                title,
+                800,
+                380,
                 OverlayDialog.Body("Info/txt_Info_1", "引き継ぎコードとパスワードを入力してください。"),
                 OverlayDialog.Body("Info/txt_Info_2"),
-                OverlayDialog.Body("Info/txt_Info_3", "アカウントの認証に失敗しました。\n時間をおいて、もう一度お試しください。"),
-                OverlayDialog.Body("Info/txt_Info_4", "このアカウントに連携されている\nゲームデータが見つかりませんでした。"),
-                NoticeOk()),
+                OverlayDialog.Body(
+                    "Info/txt_Info_3",
+                    "アカウントの認証に失敗しました。\n時間をおいて、もう一度お試しください。"
+                ),
+                OverlayDialog.Body(
+                    "Info/txt_Info_4",
+                    "このアカウントに連携されている\nゲームデータが見つかりませんでした。"
+                ),
+                NoticeOk()
+            ),
         ];
     }
 
     static Node[] RuleDialogs() =>
         [
             OverlayDialog.Template(
-                "Convention_and_Right_Dialog", "規約・権利表記", 680, 532,
+                "Convention_and_Right_Dialog",
+                "規約・権利表記",
+                680,
+                532,
                 Choice(ConventionButton, "document", "利用規約", 0),
                 Choice(TransmissionButton, "link", "", 1),
                 Choice(RightButton, "info", "権利表記", 2),
-                Kit.Ok(label: "閉じる", look: ButtonLook.Quiet).AsOnlyButton()),
+                Kit.Ok(label: "閉じる", look: ButtonLook.Quiet).AsOnlyButton()
+            ),
             OverlayDialog.Template(
-                "rights_notation", "権利表記", 960, 640,
-                Kit.Panel("ScrollV/ScrollV", Kit.ScrollArea("Scroll", 16).Fill()).Inset(48, 96, 48, Kit.ButtonBarHeight + 8),
-                Kit.Ok().AsOnlyButton()),
+                "rights_notation",
+                "権利表記",
+                960,
+                640,
+                Kit.Panel("ScrollV/ScrollV", Kit.ScrollArea("Scroll", 16).Fill())
+                    .Inset(48, 96, 48, Kit.ButtonBarHeight + 8),
+                Kit.Ok().AsOnlyButton()
+            ),
             OverlayDialog.Template(
-                "AccountDelete_Dialog", "", 680, 428,
+                "AccountDelete_Dialog",
+                "",
+                680,
+                428,
                 Choice(ConventionButton, "trash", "", 0),
                 Choice(RightButton, "user", "", 1),
-                Kit.Ok(look: ButtonLook.Quiet).AsOnlyButton()),
+                Kit.Ok(look: ButtonLook.Quiet).AsOnlyButton()
+            ),
         ];
 
     static Node RightsSeparator() => Kit.Solid("line", Theme.Gold.WithAlpha(0.5f)).Sized(0, 1.5f);

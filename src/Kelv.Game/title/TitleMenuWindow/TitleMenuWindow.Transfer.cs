@@ -3,9 +3,23 @@ namespace KelvApp;
 // Moves an existing account onto this device, by transfer code or through a linked outside account.
 public sealed partial class TitleMenuWindow
 {
-    enum DATA_SHIFT_STEP { NONE, CLOSE, CODE, STORE, FACEBOOK, TWITTER }
+    enum DATA_SHIFT_STEP
+    {
+        NONE,
+        CLOSE,
+        CODE,
+        STORE,
+        FACEBOOK,
+        TWITTER,
+    }
 
-    enum DATASHIFT_ERROR { NO_INPUT, CODE_INCORRECT, ACCOUNT_INCORRECT, ACCOUNT_NOT_EXIST }
+    enum DATASHIFT_ERROR
+    {
+        NO_INPUT,
+        CODE_INCORRECT,
+        ACCOUNT_INCORRECT,
+        ACCOUNT_NOT_EXIST,
+    }
 
     const int WrongCodeOrPassword = 18000;
     const string NoticeOkPath = "Btn_OK/button_019_normal";
@@ -78,7 +92,9 @@ public sealed partial class TitleMenuWindow
             yield return ConnectErrorDialogStep();
         if (!Db.IsCompleted && Db.m_ResultCode != WrongCodeOrPassword)
             yield return ConnectErrorDialogStep(Db);
-        yield return TakeOver(DATASHIFT_ERROR.CODE_INCORRECT, publicKey => Db.SendMigrationExecute(code, password, publicKey));
+        yield return TakeOver(DATASHIFT_ERROR.CODE_INCORRECT, publicKey =>
+            Db.SendMigrationExecute(code, password, publicKey)
+        );
     }
 
     IEnumerator StepDataShiftPlatform(PlatformAccount service, bool reportsFailedLogin = true)

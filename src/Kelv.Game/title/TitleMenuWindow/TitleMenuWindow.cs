@@ -3,7 +3,18 @@ namespace KelvApp;
 /// <summary>The title screen's menu: the opening movie, account transfer and deletion, the cache, the rules and support.</summary>
 public sealed partial class TitleMenuWindow : OverlayScreen
 {
-    enum MainExec { NONE, MENU_OPENING, MENU_DATA_SHIFT, MENU_DATA_REPAIR, MENU_DOWNLOAD_ALL, MENU_RULE, MENU_QUESTION_DESK, MENU_DELETE_ACCOUNT, MENU_OK }
+    enum MainExec
+    {
+        NONE,
+        MENU_OPENING,
+        MENU_DATA_SHIFT,
+        MENU_DATA_REPAIR,
+        MENU_DOWNLOAD_ALL,
+        MENU_RULE,
+        MENU_QUESTION_DESK,
+        MENU_DELETE_ACCOUNT,
+        MENU_OK,
+    }
 
     const string DeleteButton = "Btn_AccountDelete/button_036_normal";
 

@@ -20,11 +20,13 @@ public sealed class ATTDialog : OverlayScreen
         var window = Get("UICanvas/TrackingDialog");
         bool isPushOK = false;
         window.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => isPushOK = true);
-        window.Get<QRWCommonButton>(DetailPath).SetOnClick(() =>
-        {
-            PlaySe(Sound.Se.CHOICE);
-            Util.OpenURL(m_detailURL);
-        });
+        window
+            .Get<QRWCommonButton>(DetailPath)
+            .SetOnClick(() =>
+            {
+                PlaySe(Sound.Se.CHOICE);
+                Util.OpenURL(m_detailURL);
+            });
         yield return Wait.Until(() => isPushOK);
         PlaySe(Sound.Se.CHOICE);
     }
@@ -34,9 +36,14 @@ public sealed class ATTDialog : OverlayScreen
         Kit.Dialog(
             Kit.Backdrop(),
             Kit.Sheet(
-                "TrackingDialog", 840, 440,
+                "TrackingDialog",
+                840,
+                440,
                 Kit.Title("label/txt_Title", "トラッキングについて"),
-                OverlayDialog.Body("txt_Info", "次の画面で、トラッキングの許可をおたずねします。\n情報は広告の効果測定にのみ利用します。\n許可しなくても、ゲームは同じようにお楽しみいただけます。"),
+                OverlayDialog.Body(
+                    "txt_Info",
+                    "次の画面で、トラッキングの許可をおたずねします。\n情報は広告の効果測定にのみ利用します。\n許可しなくても、ゲームは同じようにお楽しみいただけます。"
+                ),
                 Kit.Button(DetailPath, "詳しく見る", ButtonLook.Quiet).AsCancel(),
                 Kit.Ok().AsOk()
             )

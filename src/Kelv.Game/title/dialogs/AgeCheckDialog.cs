@@ -14,7 +14,10 @@ public sealed class AgeCheckDialog : OverlayScreen
     public override IEnumerator Drive()
     {
         var drums = Get("UICanvas/AgeCheck_1/window_011/DrumRoll");
-        var (years, months) = (drums.Get<NumberScroll>("YearScroll/Parent"), drums.Get<NumberScroll>("NumberScroll/Parent"));
+        var (years, months) = (
+            drums.Get<NumberScroll>("YearScroll/Parent"),
+            drums.Get<NumberScroll>("NumberScroll/Parent")
+        );
         var (year, month) = (0, 0);
         void ReadDrums()
         {
@@ -52,7 +55,9 @@ public sealed class AgeCheckDialog : OverlayScreen
         window.InitAnim("window_011");
         bool? answer = null;
         window.tf.Get<QRWCommonButton>($"window_011/{buttons}{OverlayDialog.OkPath}").SetOnClick(() => answer = true);
-        var cancel = window.tf.Find<QRWCommonButton>($"window_011/{buttons}{OverlayDialog.CancelPath}")?.SetOnClick(() => answer = false);
+        var cancel = window
+            .tf.Find<QRWCommonButton>($"window_011/{buttons}{OverlayDialog.CancelPath}")
+            ?.SetOnClick(() => answer = false);
 
         PlaySe(Sound.Se.MENU);
         yield return window.InAnim();
@@ -69,21 +74,43 @@ public sealed class AgeCheckDialog : OverlayScreen
         Kit.Dialog(
             Kit.Backdrop(),
             Window(
-                "AgeCheck_1", 580, "年齢によって、ひと月に購入できる金額が変わります。\n生まれた年と月を選んでください。",
+                "AgeCheck_1",
+                580,
+                "年齢によって、ひと月に購入できる金額が変わります。\n生まれた年と月を選んでください。",
                 Kit.Area(
-                        "DrumRoll", 560, 240,
+                        "DrumRoll",
+                        560,
+                        240,
                         Kit.YearDrum("YearScroll").AtLeft(40),
                         Unit("年").AtLeft(224),
                         Kit.Drum("NumberScroll", 12).AtLeft(312),
-                        Unit("月").AtLeft(496))
+                        Unit("月").AtLeft(496)
+                    )
                     .AtTop(196),
-                Kit.Group("buttonSet1", Kit.Cancel().AsCancel(), Kit.Ok().AsOk())),
-            Window("InputConfirm", 440, "この内容で登録します。よろしいですか？\n登録した生年月は、あとから変更できません。", Birth(), Kit.Cancel().AsCancel(), Kit.Ok(label: "登録する").AsOk()),
+                Kit.Group("buttonSet1", Kit.Cancel().AsCancel(), Kit.Ok().AsOk())
+            ),
+            Window(
+                "InputConfirm",
+                440,
+                "この内容で登録します。よろしいですか？\n登録した生年月は、あとから変更できません。",
+                Birth(),
+                Kit.Cancel().AsCancel(),
+                Kit.Ok(label: "登録する").AsOk()
+            ),
             Window("RegistrationComplete", 440, "生年月を登録しました。", Birth(), Kit.Ok().AsOnlyButton())
         );
 
     static Node Window(string name, float height, string lead, params IEnumerable<Node?> content) =>
-        Kit.Group(name, Kit.Window("window_011", 800, height, [Kit.Title("label/txt_Title", Title), OverlayDialog.Lead("txt_Info", lead, lines: 2), .. content])).Hidden();
+        Kit.Group(
+                name,
+                Kit.Window(
+                    "window_011",
+                    800,
+                    height,
+                    [Kit.Title("label/txt_Title", Title), OverlayDialog.Lead("txt_Info", lead, lines: 2), .. content]
+                )
+            )
+            .Hidden();
 
     static Node Birth() =>
         Kit.Panel(
@@ -91,7 +118,8 @@ public sealed class AgeCheckDialog : OverlayScreen
                 Kit.Heading("txt_YearNum").Sized(112, 48).At(-88, 0),
                 Unit("年").At(-8, 0),
                 Kit.Heading("txt_MonthNum").Sized(64, 48).At(64, 0),
-                Unit("月").At(120, 0))
+                Unit("月").At(120, 0)
+            )
             .Sized(400, 88)
             .AtTop(196);
 

@@ -6,7 +6,8 @@ public sealed class BigBannerDialog() : PromotionDialog("UICanvas/BigBannerDialo
     const int OpenEventJumpServerVersion = 11300;
 
     /// <summary>In the proportion that every banner is drawn in.</summary>
-    const float BannerWidth = 1000, BannerHeight = 300;
+    const float BannerWidth = 1000,
+        BannerHeight = 300;
 
     List<MypageBanner.One> m_BigBannerList = [];
     int m_Index = -1;
@@ -46,7 +47,9 @@ public sealed class BigBannerDialog() : PromotionDialog("UICanvas/BigBannerDialo
     IEnumerator BigBannerDialogStep(MypageBanner.One banner)
     {
         m_Index++;
-        Util.Tr($"BigBanner[{m_Index}] : id={banner.banner_id}/banner={banner.banner_name}/jump ={banner.jump}/val={banner.val}/sort_id={banner.sort_id}");
+        Util.Tr(
+            $"BigBanner[{m_Index}] : id={banner.banner_id}/banner={banner.banner_name}/jump ={banner.jump}/val={banner.val}/sort_id={banner.sort_id}"
+        );
         var picture = Window.Get<RawImage>("BigBanner");
         picture.Texture = null;
         LoadAddressableTexture(Root.Get().m_HomeSvrAssetMgr, picture, banner.banner_name, key: 1);
@@ -63,7 +66,9 @@ public sealed class BigBannerDialog() : PromotionDialog("UICanvas/BigBannerDialo
         if (Tutorial.SealEvent && ConstData.ServerVersion < OpenEventJumpServerVersion)
             return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.TUTORIAL_CONTENT_ERROR3);
         if (MasterData.Get().mEventSchedule?.GetSchedule(Util.JapaneseDate()) is null or [])
-            return SimpleDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1));
+            return SimpleDialogStep(
+                new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1)
+            );
         return null;
     }
 
@@ -72,7 +77,9 @@ public sealed class BigBannerDialog() : PromotionDialog("UICanvas/BigBannerDialo
         Kit.Dialog(
             Kit.Backdrop(),
             Kit.Window(
-                "BigBannerDialog/win_var9_rinkskil_01", 1064, 452,
+                "BigBannerDialog/win_var9_rinkskil_01",
+                1064,
+                452,
                 Kit.Panel("Mount").Sized(BannerWidth, BannerHeight).AtTop(32),
                 Kit.Photo("BigBanner", BannerWidth, BannerHeight).AtTop(32).Catching().With<Button>(),
                 SkipSwitch("次回から表示しない").AtBottomLeft(64, 32),

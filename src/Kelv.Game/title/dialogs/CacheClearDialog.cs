@@ -3,7 +3,8 @@ namespace KelvApp;
 /// <summary>Offers to clear the asset cache when the storage is full. Every way out of it leads to the title.</summary>
 public sealed class CacheClearDialog : OverlayScreen
 {
-    public const string Question = "ダウンロード済みのデータを削除します。\nプレイデータは消えません。必要なデータは\n次回のプレイ時にダウンロードされます。";
+    public const string Question =
+        "ダウンロード済みのデータを削除します。\nプレイデータは消えません。必要なデータは\n次回のプレイ時にダウンロードされます。";
 
     public override bool IsFullScreen() => true;
 
@@ -27,7 +28,10 @@ public sealed class CacheClearDialog : OverlayScreen
             yield return FadeIn();
         }
         m_BlurCamera?.Enabled = false;
-        yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, hasCache ? STR_TABLE.CACHE_CLEAR_TITLE : STR_TABLE.CACHE_CLEAR_NONE_TITLE);
+        yield return NormalDialogStep(
+            STR_TABLE.SYS_HEADING_CHECK,
+            hasCache ? STR_TABLE.CACHE_CLEAR_TITLE : STR_TABLE.CACHE_CLEAR_NONE_TITLE
+        );
     }
 
     IEnumerator TitleBackDialogStep()
@@ -46,6 +50,15 @@ public sealed class CacheClearDialog : OverlayScreen
         Kit.Dialog(Kit.Backdrop("Dim"), Kit.TouchArea("Background").Hidden())
             .Holding(
                 Kit.Camera("Camera/DLGCamera", 2),
-                Kit.Canvas("DLGCanvas", "Camera/DLGCamera", OverlayDialog.Question("CacheClear", "キャッシュクリア", "端末の空き容量が不足しています。\n" + Question, "削除する"))
+                Kit.Canvas(
+                    "DLGCanvas",
+                    "Camera/DLGCamera",
+                    OverlayDialog.Question(
+                        "CacheClear",
+                        "キャッシュクリア",
+                        "端末の空き容量が不足しています。\n" + Question,
+                        "削除する"
+                    )
+                )
             );
 }

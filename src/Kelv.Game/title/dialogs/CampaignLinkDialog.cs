@@ -65,7 +65,13 @@ public sealed class CampaignLinkDialog() : PromotionDialog("UICanvas/CampaignLin
 
     IEnumerator AlignmentMissionDialogStep(MAlignmentMission.One mission)
     {
-        Write(Texts.alignment_mission_cleared, Texts.alignment_mission_cleared2, Texts.alignment_mission_cleared3, "", Texts.get_alignment_reward);
+        Write(
+            Texts.alignment_mission_cleared,
+            Texts.alignment_mission_cleared2,
+            Texts.alignment_mission_cleared3,
+            "",
+            Texts.get_alignment_reward
+        );
         bool isJump = false;
         yield return Present(() =>
         {
@@ -76,7 +82,12 @@ public sealed class CampaignLinkDialog() : PromotionDialog("UICanvas/CampaignLin
         if (!isJump || string.IsNullOrWhiteSpace(mission.url))
             yield break;
         PlaySe(Sound.Se.MENU);
-        yield return WebPage.Show(this, NoticeWindow.GetDefaultTitleText(), NoticeWindow.ConvertParamsInUrl(mission.url), blurs: true);
+        yield return WebPage.Show(
+            this,
+            NoticeWindow.GetDefaultTitleText(),
+            NoticeWindow.ConvertParamsInUrl(mission.url),
+            blurs: true
+        );
     }
 
     [ScreenTemplate]
@@ -84,7 +95,9 @@ public sealed class CampaignLinkDialog() : PromotionDialog("UICanvas/CampaignLin
         Kit.Dialog(
             Kit.Backdrop(),
             Kit.Window(
-                "CampaignLinkDialog/window_029", 880, 580,
+                "CampaignLinkDialog/window_029",
+                880,
+                580,
                 Kit.Title("label/txt_Title"),
                 Kit.Label("txt_Info", size: 28).Bold().Tinted(Theme.Accent).AcrossTop(48, 96, sides: 48),
                 Kit.Label("txt_Info_1").AcrossTop(136, 152, sides: 48),

@@ -3,7 +3,12 @@ namespace KelvApp;
 /// <summary>A confirmation whose OK works only once a box has been ticked.</summary>
 public sealed class CheckDialog : OverlayScreen
 {
-    public enum RESULT { NONE, OK, CANCEL }
+    public enum RESULT
+    {
+        NONE,
+        OK,
+        CANCEL,
+    }
 
     const string OkPath = "Btn_OK_1/button_037_normal";
 
@@ -56,15 +61,18 @@ public sealed class CheckDialog : OverlayScreen
             PlaySe(Sound.Se.DISABLE);
             isComplaintDue = DisableDialogText is not null;
         });
-        window.Get<QRWCommonButton>(OverlayDialog.CancelPath)
+        window
+            .Get<QRWCommonButton>(OverlayDialog.CancelPath)
             .SetLabel(CancelButtonStr == "" ? texts.common_cancel : CancelButtonStr)
             .SetOnClick(() => Result = RESULT.CANCEL);
-        window.Get<QRWCommonSwitchButton>("CheckBox/txt_Check/Btn_Check/check_002_on").SetOnClick(() =>
-        {
-            PlaySe(Sound.Se.CURSOR);
-            isCheckOn = !isCheckOn;
-            ok.SetDisable(!isCheckOn);
-        });
+        window
+            .Get<QRWCommonSwitchButton>("CheckBox/txt_Check/Btn_Check/check_002_on")
+            .SetOnClick(() =>
+            {
+                PlaySe(Sound.Se.CURSOR);
+                isCheckOn = !isCheckOn;
+                ok.SetDisable(!isCheckOn);
+            });
     }
 
     [ScreenTemplate]
@@ -74,18 +82,24 @@ public sealed class CheckDialog : OverlayScreen
             Kit.Group(
                     "CheckDialog",
                     Kit.Sheet(
-                        "window_001", 880, 500,
+                        "window_001",
+                        880,
+                        500,
                         Kit.Title("label/txt_Title"),
                         Kit.Label("txt_Info").Inset(48, Kit.TitleHeight + 16, 48, 208),
                         Kit.Panel(
                                 "CheckBox",
-                                Kit.Label("txt_Check").Aligned(Alignment.Left).Inset(left: 80, right: 16)
-                                    .Holding(Kit.CheckBox("Btn_Check/check_002_on").Inset(left: -68)))
+                                Kit.Label("txt_Check")
+                                    .Aligned(Alignment.Left)
+                                    .Inset(left: 80, right: 16)
+                                    .Holding(Kit.CheckBox("Btn_Check/check_002_on").Inset(left: -68))
+                            )
                             .Sized(512, 72)
                             .AtBottom(124),
                         Kit.Cancel().AsCancel(),
                         Kit.Button(OkPath, "", ButtonLook.Danger).AsOk()
-                    ))
+                    )
+                )
                 .Opening()
         );
 }

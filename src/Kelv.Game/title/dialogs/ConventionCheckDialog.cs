@@ -3,7 +3,12 @@ namespace KelvApp;
 /// <summary>Asks a new player to accept the terms of use.</summary>
 public sealed class ConventionCheckDialog : OverlayScreen
 {
-    enum MainExec { NONE, CLOSE, RULE }
+    enum MainExec
+    {
+        NONE,
+        CLOSE,
+        RULE,
+    }
 
     const string RulePath = "Btn_Rule/button_099_normal";
     const string AcceptPath = "SkipInfo/Check1/Skip/Btn_Skip/check_002_on";
@@ -43,11 +48,13 @@ public sealed class ConventionCheckDialog : OverlayScreen
         FadeAnimator = window.Get<Animator>();
         window.Get<QRWCommonButton>(RulePath).SetOnClick(() => m_MainExec = MainExec.RULE);
         window.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        window.Get<QRWCommonSwitchButton>(AcceptPath).SetOnClick(() =>
-        {
-            bAccepted = !bAccepted;
-            PlaySe(Sound.Se.CURSOR);
-        });
+        window
+            .Get<QRWCommonSwitchButton>(AcceptPath)
+            .SetOnClick(() =>
+            {
+                bAccepted = !bAccepted;
+                PlaySe(Sound.Se.CURSOR);
+            });
     }
 
     IEnumerator StepRule()
@@ -64,9 +71,15 @@ public sealed class ConventionCheckDialog : OverlayScreen
         Kit.Dialog(
             Kit.Backdrop(),
             Kit.Window(
-                "ConventionCheck_Dialog", 840, 548,
+                "ConventionCheck_Dialog",
+                840,
+                548,
                 Kit.Title("label/txt_Title", "利用規約の確認"),
-                OverlayDialog.Lead("txt_Info", "「Kelv」へようこそ。\nゲームを始める前に利用規約をお読みいただき、\nチェックを入れてお進みください。", lines: 3),
+                OverlayDialog.Lead(
+                    "txt_Info",
+                    "「Kelv」へようこそ。\nゲームを始める前に利用規約をお読みいただき、\nチェックを入れてお進みください。",
+                    lines: 3
+                ),
                 Kit.MenuButton(RulePath, "document", "利用規約を読む").Sized(400, 88).AtTop(224),
                 Kit.Panel("SkipInfo").Sized(400, 72).AtTop(336),
                 Kit.CheckBox(AcceptPath, "利用規約に同意する").Inset(left: 48, right: 16),

@@ -3,7 +3,12 @@ namespace KelvApp;
 /// <summary>A pop-up that advertises something: it can be closed, followed, and ticked so that it does not come again.</summary>
 public abstract class PromotionDialog(string windowPath) : OverlayScreen
 {
-    protected enum MainExec { NONE, CLOSE, JUMP }
+    protected enum MainExec
+    {
+        NONE,
+        CLOSE,
+        JUMP,
+    }
 
     protected const string ClosePath = "Btn_Close/button_036_normal";
 
@@ -15,7 +20,9 @@ public abstract class PromotionDialog(string windowPath) : OverlayScreen
 
     protected static Node SkipSwitch(string label) =>
         Kit.Area(
-            "IsNextDisplay", 320, Kit.ButtonHeight,
+            "IsNextDisplay",
+            320,
+            Kit.ButtonHeight,
             Kit.TouchArea("Button").With<Button>(),
             Kit.TickBox("Box", on: false).AtLeft(12),
             Kit.TickBox("Check", on: true).AtLeft(12).Hidden(),

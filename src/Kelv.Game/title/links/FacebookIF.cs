@@ -3,7 +3,13 @@ namespace KelvApp;
 /// <summary>Signs in to the social network and ties that user to the player.</summary>
 public static class FacebookIF
 {
-    enum FacebookLoginState { WAIT, OK, CANCEL, ERROR }
+    enum FacebookLoginState
+    {
+        WAIT,
+        OK,
+        CANCEL,
+        ERROR,
+    }
 
     public const int LINK_TYPE_FACEBOOK = 10;
 
@@ -36,12 +42,19 @@ public static class FacebookIF
         CallFBLogin();
         yield return Wait.While(() => lastFacebookLoginState_ == FacebookLoginState.WAIT);
         Util.Tr($"FacebookIF.Login : {lastFacebookLoginState_}");
-        if (lastFacebookLoginState_ != FacebookLoginState.OK || JSON2Parser.parseEscapedObject(lastFacebookLoginRawResult_) is not { } user)
+        if (
+            lastFacebookLoginState_ != FacebookLoginState.OK
+            || JSON2Parser.parseEscapedObject(lastFacebookLoginRawResult_) is not { } user
+        )
         {
             m_Result = LinkResult.AUTHENTICATE_FAILED;
             yield break;
         }
-        (m_Result, facebookUserID, facebookAccessToken) = (LinkResult.SUCCEEDED, user.getString("user_id"), user.getString("access_token"));
+        (m_Result, facebookUserID, facebookAccessToken) = (
+            LinkResult.SUCCEEDED,
+            user.getString("user_id"),
+            user.getString("access_token")
+        );
     }
 
     public static IEnumerator FacebookLink(bool overwrite)
@@ -49,8 +62,17 @@ public static class FacebookIF
         m_Result = LinkResult.UNKNOWN_ERROR;
         if (facebookUserID == "" || facebookAccessToken == "")
             yield break;
-        yield return DBConnect.Get().SetLinkFacebook(
-            new() { key = transactionKey, facebookUserID = facebookUserID, facebookAccessToken = facebookAccessToken, overwrite = overwrite ? 1 : 0 });
+        yield return DBConnect
+            .Get()
+            .SetLinkFacebook(
+                new()
+                {
+                    key = transactionKey,
+                    facebookUserID = facebookUserID,
+                    facebookAccessToken = facebookAccessToken,
+                    overwrite = overwrite ? 1 : 0,
+                }
+            );
         m_Result = LinkExchange.LastResult(LinkResult.CONNECTION_ERROR);
         Util.Tr($"FacebookIF.FacebookLink : {m_Result}");
     }

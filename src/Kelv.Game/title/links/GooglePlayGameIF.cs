@@ -50,8 +50,17 @@ public static class GooglePlayGameIF
         if (m_userID is null)
             yield break;
         m_Result = LinkResult.UNKNOWN_ERROR;
-        yield return DBConnect.Get().SetLinkPlayGame(
-            new() { key = transactionKey, playGameUserID = m_userID, validation = m_validation, overwrite = overwrite ? 1 : 0 });
+        yield return DBConnect
+            .Get()
+            .SetLinkPlayGame(
+                new()
+                {
+                    key = transactionKey,
+                    playGameUserID = m_userID,
+                    validation = m_validation,
+                    overwrite = overwrite ? 1 : 0,
+                }
+            );
         m_Result = LinkExchange.LastResult(LinkResult.CONNECTION_ERROR);
         Util.Tr($"GooglePlayGameIF.GooglePlayGameLink : {m_Result}");
     }

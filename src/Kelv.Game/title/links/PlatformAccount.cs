@@ -17,7 +17,8 @@ public sealed record PlatformAccount(
         () => GooglePlayGameIF.m_Result,
         GooglePlayGameIF.GooglePlayGameLink,
         () => Db.SendInfoPlayGame(GooglePlayGameIF.m_userID!, GooglePlayGameIF.InfoProof),
-        publicKey => Db.SendRestoreLinkPlayGame(publicKey, GooglePlayGameIF.m_userID!, GooglePlayGameIF.ProofOf(publicKey)),
+        publicKey =>
+            Db.SendRestoreLinkPlayGame(publicKey, GooglePlayGameIF.m_userID!, GooglePlayGameIF.ProofOf(publicKey)),
         () => Db.SendCancelLinkPlayGame()
     );
 
@@ -34,8 +35,19 @@ public sealed record PlatformAccount(
         TwitterIF.Login,
         () => TwitterIF.m_Result,
         TwitterIF.TwitterLink,
-        () => Db.SendInfoTwitter(TwitterIF.twitterUserID_, TwitterIF.twitterAuthToken_, TwitterIF.twitterAuthTokenSecret_),
-        publicKey => Db.SendRestoreLinkTwitter(publicKey, TwitterIF.twitterUserID_, TwitterIF.twitterAuthToken_, TwitterIF.twitterAuthTokenSecret_),
+        () =>
+            Db.SendInfoTwitter(
+                TwitterIF.twitterUserID_,
+                TwitterIF.twitterAuthToken_,
+                TwitterIF.twitterAuthTokenSecret_
+            ),
+        publicKey =>
+            Db.SendRestoreLinkTwitter(
+                publicKey,
+                TwitterIF.twitterUserID_,
+                TwitterIF.twitterAuthToken_,
+                TwitterIF.twitterAuthTokenSecret_
+            ),
         () => Db.SendCancelLinkTwitter()
     );
 

@@ -3,7 +3,12 @@ namespace KelvApp;
 /// <summary>A service that is switched off: every step fails to sign in.</summary>
 public static class TwitterIF
 {
-    public enum TwitterLoginState { WAIT, OK, ERROR }
+    public enum TwitterLoginState
+    {
+        WAIT,
+        OK,
+        ERROR,
+    }
 
     public const int LINK_TYPE_TWITTER = 20;
 

@@ -50,7 +50,8 @@ public sealed partial class AppsFlyerManager
             CardLv60AndConcertSS();
     }
 
-    public static void SetConcertRank(IReadOnlyDictionary<int, (int StageId, int Rank)> ranks) => m_normalConcertRankList = new(ranks);
+    public static void SetConcertRank(IReadOnlyDictionary<int, (int StageId, int Rank)> ranks) =>
+        m_normalConcertRankList = new(ranks);
 
     public static void UpdateConcertRank(int concertId, int rank)
     {

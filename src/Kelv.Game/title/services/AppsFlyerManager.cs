@@ -16,11 +16,14 @@ public sealed partial class AppsFlyerManager : Component
     public static bool isStartedSDK() => Service.IsStarted;
 
     /// <summary>This platform has no tracking prompt.</summary>
-    public static TrackingAuthorizationStatus getTrackingAuthorizationStatus() => TrackingAuthorizationStatus.NOT_SUPPORTED;
+    public static TrackingAuthorizationStatus getTrackingAuthorizationStatus() =>
+        TrackingAuthorizationStatus.NOT_SUPPORTED;
 
-    public static bool isATTDialogSupport() => getTrackingAuthorizationStatus() != TrackingAuthorizationStatus.NOT_SUPPORTED;
+    public static bool isATTDialogSupport() =>
+        getTrackingAuthorizationStatus() != TrackingAuthorizationStatus.NOT_SUPPORTED;
 
-    public static bool isATTNotDetermined() => getTrackingAuthorizationStatus() == TrackingAuthorizationStatus.NOT_DETERMINED;
+    public static bool isATTNotDetermined() =>
+        getTrackingAuthorizationStatus() == TrackingAuthorizationStatus.NOT_DETERMINED;
 
     /// <summary>The service holds its reports back until it has this id.</summary>
     public static void SetCustomerUserID(string id)
@@ -46,9 +49,11 @@ public sealed partial class AppsFlyerManager : Component
 
     public static void LevelAchieved(int level) => Send("af_level_achieved", ("af_level", $"{level}"));
 
-    public static void EventEntry(int id, bool isHard) => Send(isHard ? EVENT_ENTRY_HARD : EVENT_ENTRY_NORMAL, (EVENT_ID, $"{id}"));
+    public static void EventEntry(int id, bool isHard) =>
+        Send(isHard ? EVENT_ENTRY_HARD : EVENT_ENTRY_NORMAL, (EVENT_ID, $"{id}"));
 
-    public static void EventClear(int id, bool isHard) => Send(isHard ? EVENT_CLEAR_HARD : EVENT_CLEAR_NORMAL, (EVENT_ID, $"{id}"));
+    public static void EventClear(int id, bool isHard) =>
+        Send(isHard ? EVENT_CLEAR_HARD : EVENT_CLEAR_NORMAL, (EVENT_ID, $"{id}"));
 
     public static void EventComp(int id) => Send(EVENT_COMP, (EVENT_ID, $"{id}"));
 

@@ -18,7 +18,8 @@ public sealed partial class Common
     void UpdateBadges(UserData player)
     {
         footerButtonDict[FooterName.STORY].m_IsBadgeActive = player.GetNewReadAllStory() >= 1;
-        footerButtonDict[FooterName.MENU].m_IsBadgeActive = player.isNewFriend || player.isNewAchievement || player.isDisplayLuckyBagBadge;
+        footerButtonDict[FooterName.MENU].m_IsBadgeActive =
+            player.isNewFriend || player.isNewAchievement || player.isDisplayLuckyBagBadge;
         if (App.Time.Frame < nextSearchFrame)
             return;
         nextSearchFrame = App.Time.Frame + FramesBetweenSearches;
@@ -30,12 +31,18 @@ public sealed partial class Common
     static bool HasEventOpening()
     {
         var master = MasterData.Get();
-        if (ConstData.ServerVersion < EarlyEventBadgeVersion && Tutorial.SealEvent || master.mEventSchedule is not { } schedules)
+        if (
+            ConstData.ServerVersion < EarlyEventBadgeVersion && Tutorial.SealEvent
+            || master.mEventSchedule is not { } schedules
+        )
             return false;
         return schedules
             .GetOpendSchedule(Util.JapaneseDate())
             .Select(schedule => master.mEventList?.Get(schedule.event_id))
-            .Any(row => row is not null && (row.start_story > 0 || row.GetEventQuestStages().Exists(stage => stage.start_event_story > 0)));
+            .Any(row =>
+                row is not null
+                && (row.start_story > 0 || row.GetEventQuestStages().Exists(stage => stage.start_event_story > 0))
+            );
     }
 
     void UpdatePracticeIcon()
@@ -45,7 +52,9 @@ public sealed partial class Common
         if (!m_PracticeObj.ActiveSelf)
             return;
         var texts = MasterData.Get().mUtility;
-        string state = practice.IsWorking ? texts.left_text + Util.SecondToHMM(practice.LeftTime) : texts.common_completion;
+        string state = practice.IsWorking
+            ? texts.left_text + Util.SecondToHMM(practice.LeftTime)
+            : texts.common_completion;
         m_PracticeObj.Get<Text>("Text").Value = texts.title_voluntary_practice_command0 + state;
     }
 }

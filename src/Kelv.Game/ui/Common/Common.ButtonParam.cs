@@ -23,9 +23,21 @@ public sealed partial class Common
         public Node m_PressCoverObj { get; } = node.Get("Button/PressCover");
         public Node m_FilterObj { get; } = node.Get("Button/Normal/OffButton/Filter");
 
-        public bool m_IsButtonFocus { get; set => Change(ref field, value); }
-        public bool m_IsBadgeActive { get; set => Change(ref field, value); }
-        public bool m_IsFilterActive { get; set => Change(ref field, value); }
+        public bool m_IsButtonFocus
+        {
+            get;
+            set => Change(ref field, value);
+        }
+        public bool m_IsBadgeActive
+        {
+            get;
+            set => Change(ref field, value);
+        }
+        public bool m_IsFilterActive
+        {
+            get;
+            set => Change(ref field, value);
+        }
 
         void Change(ref bool state, bool value)
         {

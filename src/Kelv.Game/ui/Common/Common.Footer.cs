@@ -30,7 +30,8 @@ public sealed partial class Common
 
     public void SetFooterFilterAllOff() => ForEachTab(tab => tab.m_IsFilterActive = false);
 
-    public void UpdateOperationFilter() => footerButtonDict[FooterName.SHOP].m_IsFilterActive = !UserData.Get().IsShopOpened();
+    public void UpdateOperationFilter() =>
+        footerButtonDict[FooterName.SHOP].m_IsFilterActive = !UserData.Get().IsShopOpened();
 
     /// <summary>Highlights the tab of the current home step.</summary>
     public void setFooterScene()

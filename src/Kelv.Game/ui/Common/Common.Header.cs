@@ -68,7 +68,8 @@ public sealed partial class Common
         ChangeHeaderShort();
         foreach (var button in header.AllBelow<QRWCommonButton>())
         {
-            var choice = button.Node.Name == "AddDiaButton" ? HeaderButton.HEADER_DIA_TAB : HeaderButton.HEADER_HEAL_STAMINA;
+            var choice =
+                button.Node.Name == "AddDiaButton" ? HeaderButton.HEADER_DIA_TAB : HeaderButton.HEADER_HEAL_STAMINA;
             button.SetOnClick(() => OnHeaderButton(choice));
         }
         frame.Get<QRWCommonButton>(TitleBlock + "/BackButtonObj/Base/BackButton").SetOnClick(OnBackButton);
@@ -92,7 +93,9 @@ public sealed partial class Common
         }
         if (!commonHeaderMemberRect_.ActiveSelf)
             return;
-        commonHeaderMemberBaseTf = commonHeaderMemberRect_.Get(player.money > MAX_VALUE ? "HeaderBase_1" : "HeaderBase");
+        commonHeaderMemberBaseTf = commonHeaderMemberRect_.Get(
+            player.money > MAX_VALUE ? "HeaderBase_1" : "HeaderBase"
+        );
         ShowOnly(commonHeaderMemberBaseTf);
         commonHeaderMemberBaseTf.Get<Text>("Dia").Value = gemText.For(player.coin);
         commonHeaderMemberBaseTf.Get<Text>("Bp").SetScaledText(moneyText.For(player.money));
@@ -120,7 +123,8 @@ public sealed partial class Common
         foreach (var header in bases)
         {
             header.Get<Text>("Stamina").Value = stamina;
-            header.Get<Image>("StaminaGauge").FillAmount = player.staminaMax < 1 ? 0 : (float)player.stamina / player.staminaMax;
+            header.Get<Image>("StaminaGauge").FillAmount =
+                player.staminaMax < 1 ? 0 : (float)player.stamina / player.staminaMax;
         }
         if (commonHeaderPracticeRect_.ActiveSelf)
             commonHeaderPracticeRect_.Get<Text>("HeaderBasePractice/Stamina").Value = stamina;

@@ -27,8 +27,13 @@ public sealed partial class Common
                 TitleBlock,
                 540,
                 HeaderHeight,
-                Kit.Group("TitleBaseObj", TitleLabel()).With(new CanvasGroup(), Fading("TitleBase", "CommonHeaderLeftTitle")),
-                Kit.Group("BackButtonObj", Kit.Group("Base", Kit.IconButton("BackButton", "back", ButtonLook.Quiet, 68).AtLeft(20)).With<CanvasGroup>())
+                Kit.Group("TitleBaseObj", TitleLabel())
+                    .With(new CanvasGroup(), Fading("TitleBase", "CommonHeaderLeftTitle")),
+                Kit.Group(
+                        "BackButtonObj",
+                        Kit.Group("Base", Kit.IconButton("BackButton", "back", ButtonLook.Quiet, 68).AtLeft(20))
+                            .With<CanvasGroup>()
+                    )
                     .With(Fading("Base", "CommonHeaderLeftBack"))
             )
             .AtTopLeft(0, 0)
@@ -39,7 +44,10 @@ public sealed partial class Common
                 "TitleBase",
                 Lacquer,
                 Kit.Picture("Staff", "ui/ornament/staff", 120, 44).AtRight(134).Scaled(-1, 1),
-                Kit.Group("TextMask", Kit.Label("Text", size: 26).Bold().Squeezed().Aligned(Alignment.Left).Tinted(Theme.Paper).Fill())
+                Kit.Group(
+                        "TextMask",
+                        Kit.Label("Text", size: 26).Bold().Squeezed().Aligned(Alignment.Left).Tinted(Theme.Paper).Fill()
+                    )
                     .Inset(left: 52, right: 104)
                     .Clipped()
             )
@@ -74,10 +82,18 @@ public sealed partial class Common
                 HeaderBlock,
                 800,
                 HeaderHeight,
-                Kit.Group("HeaderBaseObj", Kit.Group("HeaderBase", GemsAndStamina()).With<CanvasGroup>()).With(Fading("HeaderBase", "CommonHeaderRight")),
-                Kit.Group("HeaderBaseMemberObj", MemberBase("HeaderBase", 192), MemberBase("HeaderBase_1", 232).Hidden()),
+                Kit.Group("HeaderBaseObj", Kit.Group("HeaderBase", GemsAndStamina()).With<CanvasGroup>())
+                    .With(Fading("HeaderBase", "CommonHeaderRight")),
+                Kit.Group(
+                    "HeaderBaseMemberObj",
+                    MemberBase("HeaderBase", 192),
+                    MemberBase("HeaderBase_1", 232).Hidden()
+                ),
                 Kit.Group("HeaderBaseDiaShopObj", DiaShopBase()),
-                Kit.Group("HeaderBasePracticeObj", Kit.Group("HeaderBasePractice", Counter("Stamina", "stamina", 0, GemsWidth, "AddStaminaButton")))
+                Kit.Group(
+                    "HeaderBasePracticeObj",
+                    Kit.Group("HeaderBasePractice", Counter("Stamina", "stamina", 0, GemsWidth, "AddStaminaButton"))
+                )
             )
             .AtTopRight(24, 0);
 
@@ -91,13 +107,18 @@ public sealed partial class Common
             .. Pill("Stamina", "stamina", right, StaminaWidth, "AddStaminaButton"),
             Number("Stamina", 22).Aligned(Alignment.Left).Sized(100, 28).AtRight(right + 120, y: 7),
             Number("StaminaTime", Theme.CaptionSize).Tinted(Theme.GoldLight).Sized(60, 24).AtRight(right + 56, y: 6),
-            Kit.Box("StaminaTrack", Theme.Flat(Color.Black.WithAlpha(0.4f), ShapeStyle.Round)).Sized(gaugeWidth, 8).AtRight(right + 56, y: -13),
+            Kit.Box("StaminaTrack", Theme.Flat(Color.Black.WithAlpha(0.4f), ShapeStyle.Round))
+                .Sized(gaugeWidth, 8)
+                .AtRight(right + 56, y: -13),
             Kit.Box("StaminaGauge", Theme.Glossy(Color.Hex(0x5FD0C0))).Sized(gaugeWidth, 8).AtRight(right + 56, y: -13),
         ];
     }
 
     static Node MemberBase(string name, float moneyWidth) =>
-        Kit.Group(name, [.. GemsAndStamina(), .. Counter("Bp", "coin", GemsWidth + StaminaWidth + 2 * PillGap, moneyWidth)]);
+        Kit.Group(
+            name,
+            [.. GemsAndStamina(), .. Counter("Bp", "coin", GemsWidth + StaminaWidth + 2 * PillGap, moneyWidth)]
+        );
 
     static Node DiaShopBase()
     {
@@ -113,24 +134,41 @@ public sealed partial class Common
         );
 
         static Node[] Share(string name, string caption, float right) =>
-            [Kit.Caption(name + "Caption", caption).Tinted(Theme.GoldLight).Sized(44, 28).AtRight(right + 104), Number(name, 20).Aligned(Alignment.Left).Sized(100, 28).AtRight(right)];
+            [
+                Kit.Caption(name + "Caption", caption).Tinted(Theme.GoldLight).Sized(44, 28).AtRight(right + 104),
+                Number(name, 20).Aligned(Alignment.Left).Sized(100, 28).AtRight(right),
+            ];
     }
 
     /// <param name="right">The distance from the header's right edge.</param>
     static Node[] Counter(string name, string icon, float right, float width, string? button = null)
     {
         float end = button is null ? 20 : 58;
-        return [.. Pill(name, icon, right, width, button), Number(name, Theme.BodySize).Sized(width - end - 56, 32).AtRight(right + end)];
+        return
+        [
+            .. Pill(name, icon, right, width, button),
+            Number(name, Theme.BodySize).Sized(width - end - 56, 32).AtRight(right + end),
+        ];
     }
 
     static Node[] Pill(string name, string icon, float right, float width, string? button)
     {
-        var pill = Kit.Box(name + "Pill", Lacquer, Kit.Picture("Icon", "ui/currency/" + icon, 44, 44).AtLeft(6)).Sized(width, PillHeight).AtRight(right);
+        var pill = Kit.Box(name + "Pill", Lacquer, Kit.Picture("Icon", "ui/currency/" + icon, 44, 44).AtLeft(6))
+            .Sized(width, PillHeight)
+            .AtRight(right);
         if (button is null)
             return [pill];
         // The touch area is larger than the face.
-        return [pill, Kit.IconButton(button, "plus", ButtonLook.Primary, 44).Sized(64, 64).Wired(add => add.Get("Button").Fill(12)).AtRight(right - 6)];
+        return
+        [
+            pill,
+            Kit.IconButton(button, "plus", ButtonLook.Primary, 44)
+                .Sized(64, 64)
+                .Wired(add => add.Get("Button").Fill(12))
+                .AtRight(right - 6),
+        ];
     }
 
-    static Node Number(string name, float size) => Kit.Label(name, size: size).Bold().Squeezed().Aligned(Alignment.Right).Tinted(Color.White);
+    static Node Number(string name, float size) =>
+        Kit.Label(name, size: size).Bold().Squeezed().Aligned(Alignment.Right).Tinted(Color.White);
 }

@@ -53,7 +53,8 @@ public sealed partial class Common
 
     public void SetActiveTitleLabel(bool isActive) => Reveal(TitleBaseObj_.Get<CanvasGroup>(), isActive);
 
-    static void Reveal(CanvasGroup group, bool isShown) => (group.Alpha, group.CatchesPointer) = (isShown ? 1 : 0, isShown);
+    static void Reveal(CanvasGroup group, bool isShown) =>
+        (group.Alpha, group.CatchesPointer) = (isShown ? 1 : 0, isShown);
 
     static void Play(Animator animator, string state, bool restarts = false)
     {

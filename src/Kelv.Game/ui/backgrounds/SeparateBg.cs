@@ -14,24 +14,45 @@ public sealed class SeparateBg(Node background, float? depth = null) : LayeredBg
 
     public void SetTop(Sprite? sprite) => Show(sprite, Top);
 
-    public void LoadSky(SvrAssetManager assets, ReserveFuncGroup queue, string? address) => Load(assets, queue, address, Sky);
+    public void LoadSky(SvrAssetManager assets, ReserveFuncGroup queue, string? address) =>
+        Load(assets, queue, address, Sky);
 
     public void LoadSky(SvrAssetManager assets, ReserveFuncGroup queue, int skyId, int season, int timeOfDay) =>
         LoadSky(assets, queue, Address.LiveBgSky(skyId, season, timeOfDay));
 
-    public void LoadLiveTop(SvrAssetManager assets, ReserveFuncGroup queue, string? address) => Load(assets, queue, address, Top);
+    public void LoadLiveTop(SvrAssetManager assets, ReserveFuncGroup queue, string? address) =>
+        Load(assets, queue, address, Top);
 
-    public void LoadLiveTop(SvrAssetManager assets, ReserveFuncGroup queue, int assetId, int topId, int season, int timeOfDay) =>
-        LoadLiveTop(assets, queue, Address.LiveBgTop(assetId, topId, season, timeOfDay));
+    public void LoadLiveTop(
+        SvrAssetManager assets,
+        ReserveFuncGroup queue,
+        int assetId,
+        int topId,
+        int season,
+        int timeOfDay
+    ) => LoadLiveTop(assets, queue, Address.LiveBgTop(assetId, topId, season, timeOfDay));
 
-    public void LoadLiveBot(SvrAssetManager assets, ReserveFuncGroup queue, string? address) => Load(assets, queue, address, Bottom);
+    public void LoadLiveBot(SvrAssetManager assets, ReserveFuncGroup queue, string? address) =>
+        Load(assets, queue, address, Bottom);
 
     public void LoadLiveBot(SvrAssetManager assets, ReserveFuncGroup queue, int botId, int timeOfDay) =>
         LoadLiveBot(assets, queue, Address.LiveBgBot(botId, timeOfDay));
 
-    public void LoadHomeTop(SvrAssetManager assets, ReserveFuncGroup queue, int assetId, int topId, int season, int timeOfDay) =>
-        LoadLiveTop(assets, queue, Address.HomeBgTop(assetId, topId, season, timeOfDay));
+    public void LoadHomeTop(
+        SvrAssetManager assets,
+        ReserveFuncGroup queue,
+        int assetId,
+        int topId,
+        int season,
+        int timeOfDay
+    ) => LoadLiveTop(assets, queue, Address.HomeBgTop(assetId, topId, season, timeOfDay));
 
-    public void LoadHomeBot(SvrAssetManager assets, ReserveFuncGroup queue, int assetId, int botId, int season, int timeOfDay) =>
-        LoadLiveBot(assets, queue, Address.HomeBgBot(assetId, botId, season, timeOfDay));
+    public void LoadHomeBot(
+        SvrAssetManager assets,
+        ReserveFuncGroup queue,
+        int assetId,
+        int botId,
+        int season,
+        int timeOfDay
+    ) => LoadLiveBot(assets, queue, Address.HomeBgBot(assetId, botId, season, timeOfDay));
 }

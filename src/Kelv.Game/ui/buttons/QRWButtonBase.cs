@@ -134,7 +134,8 @@ public abstract class QRWButtonBase<TSelf> : Component, IPointerHandler, IDragHa
 
     public void OnDrag(PointerEvent pointer)
     {
-        bool hasStrayed = m_IsDragDistance && Vector2.Distance(pointer.Position, pointer.PressPosition) > m_DragDistance;
+        bool hasStrayed =
+            m_IsDragDistance && Vector2.Distance(pointer.Position, pointer.PressPosition) > m_DragDistance;
         if (m_IsActive && m_IsPress && hasStrayed)
         {
             OnRelease();

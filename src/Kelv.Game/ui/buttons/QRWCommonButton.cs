@@ -41,7 +41,8 @@ public sealed class QRWCommonButton : QRWButtonBase<QRWCommonButton>
 
     public Node? GetDisableObj() => m_DisableObj ??= Find("Button/Disable");
 
-    public override QRWCommonButton SetOnClick(SimpleFunc? callback) => base.SetOnClick(callback).SetKeepHoldMode(false);
+    public override QRWCommonButton SetOnClick(SimpleFunc? callback) =>
+        base.SetOnClick(callback).SetKeepHoldMode(false);
 
     public override QRWCommonButton SetOnHold(SimpleFunc? callback, bool isTapOrHold = true, float sec = 1) =>
         base.SetOnHold(callback, isTapOrHold, sec).SetKeepHoldMode(false);

@@ -1,7 +1,14 @@
 namespace KelvApp;
 
 /// <summary>Opens and closes a dialog that is part of a screen's own template. The answer is <see cref="SubScene.LastPressState"/>.</summary>
-public sealed class DialogBehavior(Image BackgroundImg, CanvasGroup DialogCGrp, Animator FadeAnim, Text? InfoTxt = null, string content = "", BlurEffect? BackBlur = null)
+public sealed class DialogBehavior(
+    Image BackgroundImg,
+    CanvasGroup DialogCGrp,
+    Animator FadeAnim,
+    Text? InfoTxt = null,
+    string content = "",
+    BlurEffect? BackBlur = null
+)
 {
     public string ContentText { get; set; } = content;
 

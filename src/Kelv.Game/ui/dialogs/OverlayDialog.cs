@@ -17,32 +17,61 @@ sealed class OverlayDialog(Node window, Image backdrop, BlurEffect? blur = null)
     public static Node Backdrop() => Kit.TouchArea("Background").Holding(Kit.Backdrop("Dim")).Hidden();
 
     /// <summary>A hidden window with a title bar.</summary>
-    public static Node Template(string name, string title, float width, float height, params IEnumerable<Node?> content) =>
-        Kit.Window(name, width, height, [Kit.Title("label/txt_Title", title), .. content]).Hidden();
+    public static Node Template(
+        string name,
+        string title,
+        float width,
+        float height,
+        params IEnumerable<Node?> content
+    ) => Kit.Window(name, width, height, [Kit.Title("label/txt_Title", title), .. content]).Hidden();
 
     /// <summary>A hidden window that shows "txt_Info" over OK and cancel.</summary>
     public static Node Question(string name, string title, string question, string ok = "OK") =>
         Template(name, title, 800, 420, Body("txt_Info", question), Kit.Cancel().AsCancel(), Kit.Ok(label: ok).AsOk());
 
     /// <summary>A text that takes the room between a window's title and its buttons.</summary>
-    public static Node Body(string name, string text = "") => Kit.Label(name, text).Inset(48, Kit.TitleHeight + 8, 48, Kit.ButtonBarHeight);
+    public static Node Body(string name, string text = "") =>
+        Kit.Label(name, text).Inset(48, Kit.TitleHeight + 8, 48, Kit.ButtonBarHeight);
 
     /// <summary>A text of some lines under a window's title.</summary>
-    public static Node Lead(string name, string text, int lines) => Kit.Label(name, text).AcrossTop(34 * lines, Kit.TitleHeight + 24, sides: 40);
+    public static Node Lead(string name, string text, int lines) =>
+        Kit.Label(name, text).AcrossTop(34 * lines, Kit.TitleHeight + 24, sides: 40);
 
     /// <summary>A caption with a value or a control on its right.</summary>
     public static Node Line(string name, string caption, params IEnumerable<Node?> content) =>
-        Kit.Panel(name, [Kit.Label("Caption", caption, 22).Bold().Tinted(Theme.InkLight).Aligned(Alignment.Left).DownLeft(208, 24), .. content]).Sized(640, 56);
+        Kit.Panel(
+                name,
+                [
+                    Kit.Label("Caption", caption, 22)
+                        .Bold()
+                        .Tinted(Theme.InkLight)
+                        .Aligned(Alignment.Left)
+                        .DownLeft(208, 24),
+                    .. content,
+                ]
+            )
+            .Sized(640, 56);
 
-    public static Node Value(string name) => Kit.Label(name, size: 26).Bold().Aligned(Alignment.Left).Inset(left: 240, right: 16);
+    public static Node Value(string name) =>
+        Kit.Label(name, size: 26).Bold().Aligned(Alignment.Left).Inset(left: 240, right: 16);
 
     public static Node EntryLine(string name, string caption, string placeholder, bool isPassword) =>
-        Line(name, caption, Kit.Field("InputField", 392, placeholder).AtRight(8).Set<InputField>(field => field.IsPassword = isPassword)).Sized(640, 80);
+        Line(
+                name,
+                caption,
+                Kit.Field("InputField", 392, placeholder)
+                    .AtRight(8)
+                    .Set<InputField>(field => field.IsPassword = isPassword)
+            )
+            .Sized(640, 80);
 
     /// <summary>A question about an account, whose details <see cref="Describe"/> fills in.</summary>
     public static Node AccountQuestion(string name, string title, string question, string warning, string ok) =>
         Template(
-            name, title, 800, 620,
+            name,
+            title,
+            800,
+            620,
             Lead("txt_Info", question, lines: 2),
             Line("Player_Id", "プレイヤーID", Value("txt_Player_Id")).AtTop(180),
             Line("Player_Name", "プレイヤー名", Value("txt_Player_Name")).AtTop(244),
@@ -71,17 +100,20 @@ sealed class OverlayDialog(Node window, Image backdrop, BlurEffect? blur = null)
         var field = window.Get<InputField>(line + "/InputField");
         field.Value = "";
         // Requests are written without escaping, so these two characters cannot travel.
-        field.EditEnded = text => field.Value = UIHelper.InputField_OnEndEdit(text.Replace("\"", "").Replace("\\", ""), EntryLimit);
+        field.EditEnded = text =>
+            field.Value = UIHelper.InputField_OnEndEdit(text.Replace("\"", "").Replace("\\", ""), EntryLimit);
         return field;
     }
 
     /// <summary>Makes one more button close the dialog like OK.</summary>
     public QRWCommonButton OnChoice(string path, SimpleFunc chosen) =>
-        window.Get<QRWCommonButton>(path).SetOnClick(() =>
-        {
-            chosen();
-            DialogBehavior.OnClickOK();
-        });
+        window
+            .Get<QRWCommonButton>(path)
+            .SetOnClick(() =>
+            {
+                chosen();
+                DialogBehavior.OnClickOK();
+            });
 
     public void BindOkAndCancel()
     {
@@ -104,5 +136,7 @@ sealed class OverlayDialog(Node window, Image backdrop, BlurEffect? blur = null)
     }
 
     IEnumerator Run(PRESS_STATE onBackKey) =>
-        new DialogBehavior(backdrop, window.Get<CanvasGroup>(), window.Get<Animator>(), BackBlur: blur).Processing(onBackKey);
+        new DialogBehavior(backdrop, window.Get<CanvasGroup>(), window.Get<Animator>(), BackBlur: blur).Processing(
+            onBackKey
+        );
 }

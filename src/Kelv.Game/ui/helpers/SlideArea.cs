@@ -41,7 +41,10 @@ public sealed class SlideArea
     void Follow(SimpleFunc onLeft, SimpleFunc onRight)
     {
         TouchMove();
-        var turn = SlideLeft() ? onLeft : SlideRight() ? onRight : null;
+        var turn =
+            SlideLeft() ? onLeft
+            : SlideRight() ? onRight
+            : null;
         if (turn is null)
             return;
         Reset();

@@ -73,7 +73,9 @@ public static class UIHelper
     public static string InputField_OnEndEdit(string text, int limit, bool isEmojiAllowed = false)
     {
         if (!isEmojiAllowed && m_EnebleCharArray is { } allowed)
-            text = string.Concat(text.EnumerateRunes().Select(rune => rune.ToString()).Where(units => units.All(allowed.Contains)));
+            text = string.Concat(
+                text.EnumerateRunes().Select(rune => rune.ToString()).Where(units => units.All(allowed.Contains))
+            );
         if (limit < 1 || text.Length <= limit)
             return text;
         return text[..(char.IsSurrogatePair(text, limit - 1) ? limit - 1 : limit)];

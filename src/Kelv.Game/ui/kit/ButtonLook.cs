@@ -7,7 +7,10 @@ public sealed record ButtonLook(ShapeStyle Face, Color Ink)
     public static readonly ButtonLook Primary = new(Raised(Theme.Glossy(Theme.Accent), Theme.GoldLight), Color.White);
 
     /// <summary>Cancel, close and the lesser actions.</summary>
-    public static readonly ButtonLook Quiet = new(Raised(Theme.Flat(Color.White, ShapeStyle.Round) with { FillEnd = Theme.Inset }, Theme.Gold), Theme.Ink);
+    public static readonly ButtonLook Quiet = new(
+        Raised(Theme.Flat(Color.White, ShapeStyle.Round) with { FillEnd = Theme.Inset }, Theme.Gold),
+        Theme.Ink
+    );
 
     /// <summary>What cannot be undone.</summary>
     public static readonly ButtonLook Danger = new(Raised(Theme.Glossy(Theme.Warning), Theme.GoldLight), Color.White);
@@ -21,11 +24,23 @@ public sealed record ButtonLook(ShapeStyle Face, Color Ink)
     public ButtonLook Pressed =>
         this with
         {
-            Face = Face with { Fill = Color.Lerp(Face.FillEnd ?? Face.Fill, Theme.Ink, 0.15f), FillEnd = null, Shadow = Color.Clear },
+            Face = Face with
+            {
+                Fill = Color.Lerp(Face.FillEnd ?? Face.Fill, Theme.Ink, 0.15f),
+                FillEnd = null,
+                Shadow = Color.Clear,
+            },
         };
 
     public ButtonLook Disabled => new(Theme.Flat(Color.Hex(0xD9D7D6), Face.Radius), Theme.Quiet);
 
     static ShapeStyle Raised(ShapeStyle face, Color rim) =>
-        face with { Stroke = rim, StrokeWidth = 2, Shadow = Theme.Ink.WithAlpha(0.28f), ShadowBlur = 5, ShadowDrop = 3 };
+        face with
+        {
+            Stroke = rim,
+            StrokeWidth = 2,
+            Shadow = Theme.Ink.WithAlpha(0.28f),
+            ShadowBlur = 5,
+            ShadowDrop = 3,
+        };
 }

@@ -14,13 +14,13 @@ public static partial class Kit
     /// </summary>
     public static Node Button(string name, ButtonLook look, Func<Color, IEnumerable<Node?>> content) =>
         Pressable(
-            name,
-            Motions.Button,
-            Face("Normal", look, content),
-            Face("Press", look.Pressed, content).Hidden(),
-            Face("Disable", look.Disabled, content).Hidden()
-        )
-        .With<QRWCommonButton>();
+                name,
+                Motions.Button,
+                Face("Normal", look, content),
+                Face("Press", look.Pressed, content).Hidden(),
+                Face("Disable", look.Disabled, content).Hidden()
+            )
+            .With<QRWCommonButton>();
 
     /// <param name="labelName">The text's name in each look. With "{0}" there are five, of which the last is drawn.</param>
     public static Node Button(string name, string label, ButtonLook look, string labelName = "Text") =>
@@ -32,14 +32,18 @@ public static partial class Kit
 
     /// <summary>A menu entry: a symbol, then its name.</summary>
     public static Node MenuButton(string name, string symbol, string label, string labelName = "Text") =>
-        Button(
-                name,
-                ButtonLook.Tile,
-                ink =>
-                    [
-                        Box("Disc", Theme.Glossy(Theme.InkLight), Icon("Icon", symbol).Tinted(Theme.GoldLight)).Sized(56, 56).AtLeft(16),
-                        Label(labelName, label).Bold().Squeezed().Tinted(ink).Aligned(Alignment.Left).Inset(left: 88, right: 16),
-                    ]
+        Button(name, ButtonLook.Tile, ink =>
+                [
+                    Box("Disc", Theme.Glossy(Theme.InkLight), Icon("Icon", symbol).Tinted(Theme.GoldLight))
+                        .Sized(56, 56)
+                        .AtLeft(16),
+                    Label(labelName, label)
+                        .Bold()
+                        .Squeezed()
+                        .Tinted(ink)
+                        .Aligned(Alignment.Left)
+                        .Inset(left: 88, right: 16),
+                ]
             )
             .Sized(320, 88);
 
@@ -48,8 +52,18 @@ public static partial class Kit
         Pressable(name, Motions.Button, content).With<QRWCommonButton>();
 
     /// <summary>The confirming button of a window, "button_036_normal" in its holder. Place it with <see cref="AsOk"/>.</summary>
-    public static Node Ok(string holder = "Btn_OK", string label = "OK", ButtonLook? look = null, string labelName = "Text") =>
-        Area(holder, ButtonWidth, ButtonHeight, Button("button_036_normal", label, look ?? ButtonLook.Primary, labelName).Fill());
+    public static Node Ok(
+        string holder = "Btn_OK",
+        string label = "OK",
+        ButtonLook? look = null,
+        string labelName = "Text"
+    ) =>
+        Area(
+            holder,
+            ButtonWidth,
+            ButtonHeight,
+            Button("button_036_normal", label, look ?? ButtonLook.Primary, labelName).Fill()
+        );
 
     /// <summary>The cancelling button of a window, "button_038_normal" in its holder.</summary>
     public static Node Cancel(string holder = "Btn_Cancel", string label = "キャンセル", string labelName = "Text") =>
@@ -93,7 +107,16 @@ public static partial class Kit
     /// <summary>The look of a tab, for screens that swap the looks themselves.</summary>
     public static Node TabFace(string name, string label, bool on, string labelName = "Text")
     {
-        var look = on ? new ButtonLook(Theme.Glossy(Theme.InkLight, 14) with { Stroke = Theme.Gold, StrokeWidth = 2 }, Theme.Paper) : new(Theme.Panel, Theme.InkLight);
+        var look = on
+            ? new ButtonLook(
+                Theme.Glossy(Theme.InkLight, 14) with
+                {
+                    Stroke = Theme.Gold,
+                    StrokeWidth = 2,
+                },
+                Theme.Paper
+            )
+            : new(Theme.Panel, Theme.InkLight);
         return Face(name, look, ink => ButtonLabels(labelName, label, ink));
     }
 
@@ -101,15 +124,24 @@ public static partial class Kit
     public static Node TickBox(string name, bool on) =>
         Box(
                 name,
-                on ? Theme.Glossy(Theme.Accent, 8) : Theme.Card with { Radius = 8, Stroke = Theme.Quiet, StrokeWidth = 2 },
+                on
+                    ? Theme.Glossy(Theme.Accent, 8)
+                    : Theme.Card with
+                    {
+                        Radius = 8,
+                        Stroke = Theme.Quiet,
+                        StrokeWidth = 2,
+                    },
                 on ? Icon("Tick", "check", 30) : null
             )
             .Sized(40, 40);
 
     static Node Pressable(string name, Clip[] states, params IEnumerable<Node?> looks) =>
-        Area(name, ButtonWidth, ButtonHeight, Group("Button", looks)).With(new Image { CatchesPointer = true }, new Animator(states));
+        Area(name, ButtonWidth, ButtonHeight, Group("Button", looks))
+            .With(new Image { CatchesPointer = true }, new Animator(states));
 
-    static Node Face(string name, ButtonLook look, Func<Color, IEnumerable<Node?>> content) => Box(name, look.Face, content(look.Ink)).Fill();
+    static Node Face(string name, ButtonLook look, Func<Color, IEnumerable<Node?>> content) =>
+        Box(name, look.Face, content(look.Ink)).Fill();
 
     static IEnumerable<Node> ButtonLabels(string name, string label, Color ink)
     {

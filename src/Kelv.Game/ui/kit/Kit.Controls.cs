@@ -14,14 +14,35 @@ public static partial class Kit
 
     /// <summary>A column that is as tall as its children, which are made as wide as it is.</summary>
     public static Node Stack(string name, float gap, params IEnumerable<Node?> content) =>
-        new Node(name, content).With(new ColumnLayout { Spacing = gap, StretchesChildren = true }, new SizeFitter { FitsHeight = true });
+        new Node(name, content).With(
+            new ColumnLayout { Spacing = gap, StretchesChildren = true },
+            new SizeFitter { FitsHeight = true }
+        );
 
     public static Node Grid(string name, int columns, Vector2 cell, float gap, params IEnumerable<Node?> content) =>
-        new Node(name, content).With(new GridLayout { Columns = columns, CellSize = cell, Spacing = new(gap), Alignment = Alignment.Center });
+        new Node(name, content).With(
+            new GridLayout
+            {
+                Columns = columns,
+                CellSize = cell,
+                Spacing = new(gap),
+                Alignment = Alignment.Center,
+            }
+        );
 
     /// <summary>A column as wide as the area that scrolls when it is too long. The content lies under "Content".</summary>
     public static Node ScrollArea(string name, float gap, params IEnumerable<Node?> content) =>
-        Scroll(name, new ScrollView(), new ColumnLayout { Spacing = gap, StretchesChildren = true, Padding = Padding.Sides(24, 16) }, content)
+        Scroll(
+                name,
+                new ScrollView(),
+                new ColumnLayout
+                {
+                    Spacing = gap,
+                    StretchesChildren = true,
+                    Padding = Padding.Sides(24, 16),
+                },
+                content
+            )
             .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsHeight = true }));
 
     /// <summary>A clipped scroll view over "Content", which the layout arranges; a row layout scrolls sideways and has no bar.</summary>
@@ -40,7 +61,13 @@ public static partial class Kit
     {
         var fill = Box("Fill", Theme.Glossy(Theme.Accent)).Fill();
         var handle = new Node("Handle", Box("Knob", ButtonLook.Quiet.Face).Sized(36, 36));
-        return Area(name, width, ButtonHeight, Box("Track", Theme.Flat(Theme.Ink.WithAlpha(0.2f), ShapeStyle.Round), fill, handle).Sized(width - 36, 12))
+        return Area(
+                name,
+                width,
+                ButtonHeight,
+                Box("Track", Theme.Flat(Theme.Ink.WithAlpha(0.2f), ShapeStyle.Round), fill, handle)
+                    .Sized(width - 36, 12)
+            )
             .With(new Image { CatchesPointer = true }, new Slider { Fill = fill, Handle = handle });
     }
 

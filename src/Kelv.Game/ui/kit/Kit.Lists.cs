@@ -9,7 +9,12 @@ public static partial class Kit
     /// "Scroll/Content". Place and size it. A row has a size of its own, or is made as wide as the list by <see cref="AsRow"/>.
     /// </summary>
     public static Node List(string name, Func<Node> row, float gap = 8) =>
-        Recycling(name, new ScrollView(), new ColumnLayout { Spacing = gap, Padding = Padding.Sides(0, ListMargin) }, row)
+        Recycling(
+                name,
+                new ScrollView(),
+                new ColumnLayout { Spacing = gap, Padding = Padding.Sides(0, ListMargin) },
+                row
+            )
             .Wired(list => list.Get("Scroll/Content").Pivoted(0.5f, 1).AcrossTop(0));
 
     /// <summary>A row as wide as its <see cref="List"/>, clear of the scroll bar.</summary>
@@ -20,7 +25,12 @@ public static partial class Kit
     {
         const float side = 20;
         var size = cell().Size;
-        var grid = new GridLayout { Columns = columns, CellSize = size, Spacing = new(gap) };
+        var grid = new GridLayout
+        {
+            Columns = columns,
+            CellSize = size,
+            Spacing = new(gap),
+        };
         return Recycling(name, new ScrollView(), grid, cell)
             .Wired(list => list.Get("Scroll/Content").Pivoted(0.5f, 1).AcrossTop(0).SetPosX(side))
             .Wired(list => list.Get("Scroll").Inset(top: ListMargin))
@@ -29,7 +39,12 @@ public static partial class Kit
 
     /// <summary>A <see cref="List"/> that scrolls sideways.</summary>
     public static Node SideList(string name, Func<Node> column, float gap = 12) =>
-        Recycling(name, new ScrollView(), new RowLayout { Spacing = gap, Padding = Padding.Sides(ListMargin, 0) }, column)
+        Recycling(
+                name,
+                new ScrollView(),
+                new RowLayout { Spacing = gap, Padding = Padding.Sides(ListMargin, 0) },
+                column
+            )
             .Wired(list => list.Get("Scroll/Content").Pivoted(0, 0.5f).DownLeft(0));
 
     /// <summary>A <see cref="List"/> that turns page by page and is as large as one page. Repaint it once after initialising.</summary>
@@ -47,7 +62,9 @@ public static partial class Kit
 
     static Node Recycling(string name, ScrollView view, LayoutGroup layout, Func<Node> item)
     {
-        var template = new Template(() => item().Wired(node => node.Add(new LayoutElement { MinWidth = node.Width, MinHeight = node.Height })));
+        var template = new Template(() =>
+            item().Wired(node => node.Add(new LayoutElement { MinWidth = node.Width, MinHeight = node.Height }))
+        );
         return new(name, Scroll("Scroll", view, layout).Fill().With(new QRWScrollView { nodeTemplate = template }));
     }
 }

@@ -22,12 +22,15 @@ public static partial class Kit
 
     /// <summary>A <see cref="Window"/> between the header and the footer.</summary>
     public static Node PageWindow(string name, params IEnumerable<Node?> content) =>
-        Window(name, PageWidth, PageHeight, content).At(0, (Kelv.Engine.Screen.Height - PageHeight) / 2 - Common.HeaderHeight - 6);
+        Window(name, PageWidth, PageHeight, content)
+            .At(0, (Kelv.Engine.Screen.Height - PageHeight) / 2 - Common.HeaderHeight - 6);
 
     /// <summary>The full-screen ground of the menus.</summary>
-    public static Node Harbour(string name = "Ground") => Picture(name, "ui/ornament/harbour", Kelv.Engine.Screen.Width, Kelv.Engine.Screen.Height).Catching();
+    public static Node Harbour(string name = "Ground") =>
+        Picture(name, "ui/ornament/harbour", Kelv.Engine.Screen.Width, Kelv.Engine.Screen.Height).Catching();
 
     /// <summary>A word on a coloured pill, such as "NEW".</summary>
     public static Node Tag(string name, string text, Color color, float width = 80) =>
-        Badge(name, text, width: width).Set<Shape>(pill => pill.Style = Theme.Glossy(color) with { Stroke = Theme.Paper, StrokeWidth = 2 });
+        Badge(name, text, width: width)
+            .Set<Shape>(pill => pill.Style = Theme.Glossy(color) with { Stroke = Theme.Paper, StrokeWidth = 2 });
 }

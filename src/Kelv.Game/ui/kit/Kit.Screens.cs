@@ -14,13 +14,15 @@ public static partial class Kit
     public static Node Screen(params IEnumerable<Node?> parts) => new("Screen", parts);
 
     /// <summary>A screen with "Camera/UICamera" and "UICanvas", which holds the content.</summary>
-    public static Node Page(params IEnumerable<Node?> content) => Screen(Camera(UICamera, 1), Canvas("UICanvas", UICamera, content));
+    public static Node Page(params IEnumerable<Node?> content) =>
+        Screen(Camera(UICamera, 1), Canvas("UICanvas", UICamera, content));
 
     /// <summary>A <see cref="Page"/> with "Camera/BlurCamera" behind it. Its content starts with a <see cref="Backdrop"/>.</summary>
     public static Node Dialog(params IEnumerable<Node?> content) =>
         Screen(BlurCamera("Camera/BlurCamera", 0), Camera(UICamera, 1), Canvas("UICanvas", UICamera, content));
 
-    public static Node Camera(string name, float depth) => new Node(name).AtZ(CameraZ).With(new Camera { Depth = depth });
+    public static Node Camera(string name, float depth) =>
+        new Node(name).AtZ(CameraZ).With(new Camera { Depth = depth });
 
     /// <summary>Blurs what lies below its depth while the camera is enabled.</summary>
     public static Node BlurCamera(string name, float depth) => Camera(name, depth).With<BlurEffect>();
@@ -38,7 +40,10 @@ public static partial class Kit
 
     /// <summary>Dims what lies behind and takes its taps.</summary>
     public static Node Backdrop(string name = "BackGround") =>
-        Box(name, Theme.Flat(Theme.Ink.WithAlpha(0.55f))).Fill().Catching().With(new CanvasGroup(), new Animator(Motions.FadeIn));
+        Box(name, Theme.Flat(Theme.Ink.WithAlpha(0.55f)))
+            .Fill()
+            .Catching()
+            .With(new CanvasGroup(), new Animator(Motions.FadeIn));
 
     /// <summary>A dark, full-screen ground with a faint staff, for the moments between two places.</summary>
     public static Node Night(string name, params IEnumerable<Node?> content) =>

@@ -15,8 +15,21 @@ public static partial class Kit
         var data = new SkeletonData(
             [new("sparks", 2 * SparkSize, SparkSize)],
             [new("root", null), .. sparks.Select(spark => new BoneData($"{spark}", "root"))],
-            [.. sparks.Select(spark => new SlotData($"{spark}", $"{spark}", [new(0, spark % 2 * SparkSize, 0, SparkSize, SparkSize, Scale: 0.45f)], Alpha: 0))],
-            [.. bursts.Select(burst => new SkeletonAnimation(burst.Name, burst.Seconds, [.. sparks.SelectMany(spark => Flight(spark, burst))]))]
+            [
+                .. sparks.Select(spark => new SlotData(
+                    $"{spark}",
+                    $"{spark}",
+                    [new(0, spark % 2 * SparkSize, 0, SparkSize, SparkSize, Scale: 0.45f)],
+                    Alpha: 0
+                )),
+            ],
+            [
+                .. bursts.Select(burst => new SkeletonAnimation(
+                    burst.Name,
+                    burst.Seconds,
+                    [.. sparks.SelectMany(spark => Flight(spark, burst))]
+                )),
+            ]
         )
         {
             Atlas = Resources.Load<Texture>("ui/ornament/sparks"),

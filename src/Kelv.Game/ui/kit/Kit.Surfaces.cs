@@ -39,27 +39,47 @@ public static partial class Kit
     public static Node Title(string name, string text = "") =>
         Box(
                 name,
-                Theme.Band with { Radius = 14, SquareBottom = true },
+                Theme.Band with
+                {
+                    Radius = 14,
+                    SquareBottom = true,
+                },
                 Picture("StaffLeft", "ui/ornament/staff", 150, 56).AtLeft(0),
                 Picture("StaffRight", "ui/ornament/staff", 150, 56).AtRight(150).Scaled(-1, 1),
                 Solid("Rule", Theme.Gold).AcrossBottom(2)
             )
             .AcrossTop(TitleHeight - WindowRim, WindowRim, WindowRim)
-            .With(new Text { Value = text, FontSize = 30, Bold = true, LetterSpacing = 2, Fit = TextFit.Squeeze, Color = Theme.Paper });
+            .With(
+                new Text
+                {
+                    Value = text,
+                    FontSize = 30,
+                    Bold = true,
+                    LetterSpacing = 2,
+                    Fit = TextFit.Squeeze,
+                    Color = Theme.Paper,
+                }
+            );
 
     /// <summary>A thin gold line with a diamond in its middle.</summary>
     public static Node Rule(float width) =>
-        Solid("Rule", Theme.Gold.WithAlpha(0.7f)).Sized(width, 1.5f).Holding(Solid("Diamond", Theme.Gold).Sized(8, 8).Turned(45));
+        Solid("Rule", Theme.Gold.WithAlpha(0.7f))
+            .Sized(width, 1.5f)
+            .Holding(Solid("Diamond", Theme.Gold).Sized(8, 8).Turned(45));
 
     /// <summary>A packaged picture. Without a resource, it is an image for code to fill.</summary>
     public static Node Picture(string name, string? resource, float width, float height) =>
-        new Node(name).Sized(width, height).With(new Image { Sprite = resource is null ? null : Resources.Load<Sprite>(resource) });
+        new Node(name)
+            .Sized(width, height)
+            .With(new Image { Sprite = resource is null ? null : Resources.Load<Sprite>(resource) });
 
     /// <summary>A raw image for code to fill with a texture.</summary>
-    public static Node Photo(string name, float width, float height) => new Node(name).Sized(width, height).With<RawImage>();
+    public static Node Photo(string name, float width, float height) =>
+        new Node(name).Sized(width, height).With<RawImage>();
 
     /// <summary>One of the one-colour symbols in content/packaged/ui/icon; white unless tinted.</summary>
-    public static Node Icon(string name, string symbol, float size = 32) => Picture(name, "ui/icon/" + symbol, size, size);
+    public static Node Icon(string name, string symbol, float size = 32) =>
+        Picture(name, "ui/icon/" + symbol, size, size);
 
     public static Node Tinted(this Node node, Color color)
     {
@@ -74,7 +94,11 @@ public static partial class Kit
     public static Node Badge(string name, string text = "!", string textName = "Text", float width = 32) =>
         Box(
                 name,
-                Theme.Glossy(Theme.Warning) with { Stroke = Theme.Paper, StrokeWidth = 2 },
+                Theme.Glossy(Theme.Warning) with
+                {
+                    Stroke = Theme.Paper,
+                    StrokeWidth = 2,
+                },
                 Caption(textName, text).Bold().Squeezed().Tinted(Color.White).Inset(left: 4, right: 4)
             )
             .Sized(width, 32);
@@ -91,7 +115,13 @@ public static partial class Kit
     static Node Frame() =>
         Box(
                 "Frame",
-                new ShapeStyle { Fill = Color.Clear, Radius = 14, Stroke = Theme.Gold, StrokeWidth = 1.5f },
+                new ShapeStyle
+                {
+                    Fill = Color.Clear,
+                    Radius = 14,
+                    Stroke = Theme.Gold,
+                    StrokeWidth = 1.5f,
+                },
                 Picture("CornerLeft", "ui/ornament/corner", 56, 56).AtBottomLeft(4, 4),
                 Picture("CornerRight", "ui/ornament/corner", 56, 56).AtBottomRight(60, 4).Scaled(-1, 1)
             )

@@ -16,7 +16,11 @@ public static class Motions
     public static readonly Clip[] Window =
     [
         new("Default", Presence((0, 0))) { Length = 1 },
-        new("In", Presence((0, 0), (InSeconds, 1, Ease.Out)), Track.Scale("", (0, 0.92f), (InSeconds, 1, Ease.OutBack))),
+        new(
+            "In",
+            Presence((0, 0), (InSeconds, 1, Ease.Out)),
+            Track.Scale("", (0, 0.92f), (InSeconds, 1, Ease.OutBack))
+        ),
         new("Out", Presence((0, 1), (OutSeconds, 0)), Track.Scale("", (0, 1), (OutSeconds, 0.95f, Ease.In))),
     ];
 
@@ -27,17 +31,33 @@ public static class Motions
     public static readonly Clip[] Toast =
     [
         new("Default", Track.Alpha("", (0, 0))),
-        new(ToastState, Track.Alpha("", (0, 0), (InSeconds, 1), (2.6f, 1), (3, 0)), Track.Y("", (0, -16), (InSeconds, 0, Ease.Out))),
+        new(
+            ToastState,
+            Track.Alpha("", (0, 0), (InSeconds, 1), (2.6f, 1), (3, 0)),
+            Track.Y("", (0, -16), (InSeconds, 0, Ease.Out))
+        ),
     ];
 
     public static readonly Clip[] Button = Pressing(QRWCommonButton.NORMAL_ANIM, QRWCommonButton.PRESS_ANIM);
-    public static readonly Clip[] Switch = Pressing(QRWCommonSwitchButton.NORMAL_ANIM, QRWCommonSwitchButton.PRESS_ANIM);
+    public static readonly Clip[] Switch = Pressing(
+        QRWCommonSwitchButton.NORMAL_ANIM,
+        QRWCommonSwitchButton.PRESS_ANIM
+    );
 
     /// <summary>A slow breathing of the alpha, for prompts.</summary>
-    public static readonly Clip Pulse = new("Loop", Track.Alpha("", (0, 1), (0.9f, 0.35f, Ease.InOut), (1.8f, 1, Ease.InOut))) { Loops = true };
+    public static readonly Clip Pulse = new(
+        "Loop",
+        Track.Alpha("", (0, 1), (0.9f, 0.35f, Ease.InOut), (1.8f, 1, Ease.InOut))
+    )
+    {
+        Loops = true,
+    };
 
     /// <summary>A gentle rise and fall about the node's anchors.</summary>
-    public static readonly Clip Bob = new("Loop", Track.Y("", (0, 0), (0.5f, 8, Ease.InOut), (1, 0, Ease.InOut))) { Loops = true };
+    public static readonly Clip Bob = new("Loop", Track.Y("", (0, 0), (0.5f, 8, Ease.InOut), (1, 0, Ease.InOut)))
+    {
+        Loops = true,
+    };
 
     /// <summary>The alpha of the node's canvas group; at 0 taps pass through.</summary>
     public static Track Presence(params Key[] keys) => new("", ShowBy, keys);

@@ -5,7 +5,8 @@ public abstract class OwnedTemplateAttribute(string folder) : TemplateAttribute(
 {
     public override string PathFor(Type owner) => folder + owner.Name;
 
-    public override Node Finish(Node draft, Type owner) => draft.Named(owner.Name).With((Component)Activator.CreateInstance(owner)!);
+    public override Node Finish(Node draft, Type owner) =>
+        draft.Named(owner.Name).With((Component)Activator.CreateInstance(owner)!);
 }
 
 /// <summary>Marks the template of a screen or dialog.</summary>

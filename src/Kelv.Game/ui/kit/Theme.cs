@@ -52,11 +52,22 @@ public static class Theme
 
     /// <summary>White and gold glints, to be given an area and a motion.</summary>
     public static ParticleStyle Glints =>
-        new() { Sprite = Resources.Load<Sprite>("ui/icon/sparkle"), PerSecond = 14, Size = (16, 40), Colors = [Color.White, GoldLight] };
+        new()
+        {
+            Sprite = Resources.Load<Sprite>("ui/icon/sparkle"),
+            PerSecond = 14,
+            Size = (16, 40),
+            Colors = [Color.White, GoldLight],
+        };
 
     public static ShapeStyle Flat(Color fill, float radius = 0) => new() { Fill = fill, Radius = radius };
 
     /// <summary>A fill that is a little lighter at the top.</summary>
     public static ShapeStyle Glossy(Color fill, float radius = ShapeStyle.Round) =>
-        new() { Fill = Color.Lerp(fill, Color.White, 0.16f), FillEnd = Color.Lerp(fill, Ink, 0.08f), Radius = radius };
+        new()
+        {
+            Fill = Color.Lerp(fill, Color.White, 0.16f),
+            FillEnd = Color.Lerp(fill, Ink, 0.08f),
+            Radius = radius,
+        };
 }

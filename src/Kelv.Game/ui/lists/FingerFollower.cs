@@ -8,7 +8,12 @@ sealed class FingerFollower
     public void Forget() => touchFingure = null;
 
     /// <summary>The events carry no movement, so the end of a drag is never a flick. A finger that vanishes ends it too.</summary>
-    public void UpdateTouchInfo(Node area, Action<PointerEvent> begin, Action<PointerEvent> drag, Action<PointerEvent> end)
+    public void UpdateTouchInfo(
+        Node area,
+        Action<PointerEvent> begin,
+        Action<PointerEvent> drag,
+        Action<PointerEvent> end
+    )
     {
         foreach (var touch in Input.Touches)
         {

@@ -95,7 +95,11 @@ public sealed class NumberScroll : Component, IDragHandler, IWheelHandler
         (initVal, max, Num) = (Util.JapaneseDate().Year - YearCount - 1, YearCount - 1, StartYearIndex);
         for (int i = 1; i <= YearCount; i++)
         {
-            Kit.Label($"Number{i}", $"{initVal + i}").Squeezed().Tinted(Color.FromBytes(255, 255, 249)).Sized(156, 27).Spawn(scrRect.Get("Contents"));
+            Kit.Label($"Number{i}", $"{initVal + i}")
+                .Squeezed()
+                .Tinted(Color.FromBytes(255, 255, 249))
+                .Sized(156, 27)
+                .Spawn(scrRect.Get("Contents"));
         }
     }
 }

@@ -46,7 +46,10 @@ public sealed partial class QRWScrollView
         if (needsNoBar)
             StopScrolling();
 
-        int poolSize = NodeCnt > 0 ? NodeCnt : state.ItemsFit ? maxNode : state.NodesNeeded;
+        int poolSize =
+            NodeCnt > 0 ? NodeCnt
+            : state.ItemsFit ? maxNode
+            : state.NodesNeeded;
         onInitialize?.Invoke(poolSize);
         var pool = new Node[poolSize];
         for (int slot = 0; slot < poolSize; slot++)
@@ -87,7 +90,8 @@ public sealed partial class QRWScrollView
         var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
         foreach (var part in root.Subtree(includeHidden))
         {
-            var corner = part == root ? Vector2.Zero : part.LocalPosition.AsVector2() + part.Rect.Min - part.Parent!.Rect.Min;
+            var corner =
+                part == root ? Vector2.Zero : part.LocalPosition.AsVector2() + part.Rect.Min - part.Parent!.Rect.Min;
             (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner + part.Size));
         }
         return max - min;
@@ -105,18 +109,20 @@ public sealed partial class QRWScrollView
     {
         var state = scrollView;
         Node[] parts = [.. list.Subtree()];
-        state.scrollRect =
-            parts
-                .Where(part => part.Name is "ScrollView" or "Scroll")
-                .Select(part => isPaging ? part.Find<ScrollRectAdd>() : part.Find<ScrollView>())
-                .LastOrDefault(view => view is not null)
+        state.scrollRect = parts
+            .Where(part => part.Name is "ScrollView" or "Scroll")
+            .Select(part => isPaging ? part.Find<ScrollRectAdd>() : part.Find<ScrollView>())
+            .LastOrDefault(view => view is not null)
             ?? throw new MissingPartException($"No scroll view under {list.Path}.");
-        state.ContentObj =
-            parts.LastOrDefault(part => part.Name == "Content") ?? throw new MissingPartException($"No \"Content\" under {list.Path}.");
+        state.ContentObj = parts.LastOrDefault(part => part.Name == "Content")
+            ?? throw new MissingPartException($"No \"Content\" under {list.Path}.");
         state.goScrollView = list;
         state.TouchVal = state.ContentObj.LocalPosition.Y;
         state.scrollbar = parts.Select(part => part.Find<Scrollbar>()).LastOrDefault(bar => bar is not null);
-        if (parts.LastOrDefault(part => part.Name == "rect")?.Find<EventTrigger>() is { } trigger && trigger != eventTrigger)
+        if (
+            parts.LastOrDefault(part => part.Name == "rect")?.Find<EventTrigger>() is { } trigger
+            && trigger != eventTrigger
+        )
             DriveBy(eventTrigger = trigger);
         TakeOverLayout(state.ContentObj);
         AddScrollbarHolder();
@@ -161,7 +167,11 @@ public sealed partial class QRWScrollView
             (state.mode, state.padding, state.spacing) = (Mode.VERTICAL, column.Padding, column.Spacing);
         if (content.Find<RowLayout>() is { } row)
         {
-            (state.mode, state.padding, state.spacing) = (isSildeMode ? Mode.HORIZONSLIDE : Mode.HORIZONTAL, row.Padding, row.Spacing);
+            (state.mode, state.padding, state.spacing) = (
+                isSildeMode ? Mode.HORIZONSLIDE : Mode.HORIZONTAL,
+                row.Padding,
+                row.Spacing
+            );
             state.scrollRect.Movement = isSildeLoop ? ScrollMovement.Unrestricted : ScrollMovement.Elastic;
         }
         if ((state.glg = content.Find<GridLayout>()) is { } grid)

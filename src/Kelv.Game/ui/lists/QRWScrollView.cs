@@ -34,8 +34,7 @@ public sealed partial class QRWScrollView : Component, IDragHandler
 
     /// <summary>The row template; when the list has none, the one at the path or else the test row.</summary>
     public Template? LoadNodeTemplate(string path) =>
-        nodeTemplate ??=
-            Templates.Find(path)
+        nodeTemplate ??= Templates.Find(path)
             ?? Templates.Find("Connect/Prefab/" + TestNode)
             ?? Templates.Find("Prefab/" + TestNode)
             ?? Templates.Find(TestNode);
@@ -46,7 +45,8 @@ public sealed partial class QRWScrollView : Component, IDragHandler
 
     /// <summary>Whether the content has been pulled down by more than a row.</summary>
     public bool UpdateCheck() =>
-        scrollView.ContentObj is { } content && scrollView.TouchVal - content.LocalPosition.Y > scrollView.nodeHeight + scrollView.spacing;
+        scrollView.ContentObj is { } content
+        && scrollView.TouchVal - content.LocalPosition.Y > scrollView.nodeHeight + scrollView.spacing;
 
     /// <summary>Whether the drag on a slide list still counts as a tap.</summary>
     public bool getUpdate() => scrollSlideRect?.getUpdate() == true;

@@ -17,7 +17,16 @@ public sealed class QRWScrollViewWrapper
     )
     {
         SetCopyOption(copyOption);
-        return Initialize(list, maxNode, isPaging: false, onNodeUpdate, onInitialize, onNodeInitialize, NodeCnt, nodeID);
+        return Initialize(
+            list,
+            maxNode,
+            isPaging: false,
+            onNodeUpdate,
+            onInitialize,
+            onNodeInitialize,
+            NodeCnt,
+            nodeID
+        );
     }
 
     public bool Initialize(
@@ -29,7 +38,17 @@ public sealed class QRWScrollViewWrapper
         QRWScrollView.OnNodeInitialize? onNodeInitialize = null,
         int NodeCnt = 0,
         int nodeID = 0
-    ) => mQRWScrollView?.Initialize(list, maxNode, isPaging, onNodeUpdate, onInitialize, onNodeInitialize, nodeID, NodeCnt) == true;
+    ) =>
+        mQRWScrollView?.Initialize(
+            list,
+            maxNode,
+            isPaging,
+            onNodeUpdate,
+            onInitialize,
+            onNodeInitialize,
+            nodeID,
+            NodeCnt
+        ) == true;
 
     public void resize(int maxNode, QRWScrollView.OnNodeUpdate? onNodeUpdate, int NodeCnt = 0, int nodeID = 0) =>
         mQRWScrollView?.resize(maxNode, onNodeUpdate, NodeCnt, nodeID);

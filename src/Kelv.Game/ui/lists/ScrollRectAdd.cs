@@ -19,6 +19,7 @@ public sealed class ScrollRectAdd : ScrollView
     int MaxNodeSize;
     bool isLoop;
     Vector3 targetPosition;
+
     /// <summary>A glide is under way.</summary>
     bool update;
     bool forcePositionUpdate;
@@ -131,7 +132,9 @@ public sealed class ScrollRectAdd : ScrollView
     {
         List<Hit> hits = [];
         App.HitTest(pointer.Position, hits);
-        var button = hits.Where(hit => hit.Node.IsWithin(Node)).Select(hit => hit.Node.Find<Button>()).LastOrDefault(found => found is not null);
+        var button = hits.Where(hit => hit.Node.IsWithin(Node))
+            .Select(hit => hit.Node.Find<Button>())
+            .LastOrDefault(found => found is not null);
         button?.OnPointerClick(pointer with { Target = button.Node });
     }
 }

@@ -64,7 +64,8 @@ public sealed class BandText : Component
         m_Time += App.Time.DeltaTime;
     }
 
-    void SetSpeed(float speed) => Get<Animator>().Speed = Get<Skeleton>("Spine1").TimeScale = Get<Skeleton>("Spine2").TimeScale = speed;
+    void SetSpeed(float speed) =>
+        Get<Animator>().Speed = Get<Skeleton>("Spine1").TimeScale = Get<Skeleton>("Spine2").TimeScale = speed;
 
     [Template(TemplatePath)]
     static Node Template()
@@ -84,13 +85,17 @@ public sealed class BandText : Component
                 136,
                 Kit.Solid("Band", Theme.Ink.WithAlpha(0.85f))
                     .Fill()
-                    .Holding(Kit.Solid("Top", Theme.Gold).AcrossTop(2, 6), Kit.Solid("Bottom", Theme.Gold).AcrossBottom(2, 6)),
+                    .Holding(
+                        Kit.Solid("Top", Theme.Gold).AcrossTop(2, 6),
+                        Kit.Solid("Bottom", Theme.Gold).AcrossBottom(2, 6)
+                    ),
                 Kit.Sparks("Spine1", burst).At(-380, 0),
                 Kit.Sparks("Spine2", burst).At(380, 0),
                 Kit.Group("Text", Line("Shadow", Color.Black).At(3, -3), Line("Text", Theme.GoldLight))
             )
             .With(new CanvasGroup(), new Animator(sweep), new BandText());
 
-        static Node Line(string name, Color color) => Kit.Label(name, size: 60).Bold().Squeezed().Tinted(color).Sized(1100, 100);
+        static Node Line(string name, Color color) =>
+            Kit.Label(name, size: 60).Bold().Squeezed().Tinted(color).Sized(1100, 100);
     }
 }

@@ -38,7 +38,12 @@ public sealed class EmojiText : Text
         var shown = new StringBuilder();
         for (int i = 0; i < text.Length; i++)
         {
-            if (text[i] == Psi && i + CodeLength <= text.Length && text.Substring(i, CodeLength) is var code && data.ContainsKey(code))
+            if (
+                text[i] == Psi
+                && i + CodeLength <= text.Length
+                && text.Substring(i, CodeLength) is var code
+                && data.ContainsKey(code)
+            )
             {
                 emojis.Add(new(shown.Length, code));
                 shown.Append(emSpace);

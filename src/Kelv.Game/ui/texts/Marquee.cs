@@ -48,7 +48,10 @@ public sealed class Marquee : Component
 
     protected override void OnStart()
     {
-        var window = new Node("Window") { IsGenerated = true }.Inset(left: -LeftPadding).Clipped().Spawn(Node);
+        var window = new Node("Window") { IsGenerated = true }
+            .Inset(left: -LeftPadding)
+            .Clipped()
+            .Spawn(Node);
         OriginalText.Enabled = false;
         for (int i = 0; i < CopyCount; i++)
         {

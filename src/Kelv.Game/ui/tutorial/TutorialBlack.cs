@@ -20,11 +20,22 @@ public sealed class TutorialBlack
         Kit.Solid(Name, UIHelper.BACKGROUND_COLOR)
             .Fill()
             .Catching()
-            .Holding(Kit.Area("tuto_push", 72, 72, Kit.Icon("img", "down", 72).Tinted(Theme.GoldLight).With(new Animator(Motions.Bob))))
+            .Holding(
+                Kit.Area(
+                    "tuto_push",
+                    72,
+                    72,
+                    Kit.Icon("img", "down", 72).Tinted(Theme.GoldLight).With(new Animator(Motions.Bob))
+                )
+            )
             .Hidden();
 
     public void SetCardDeckMenuObj(Node root) =>
-        (back, push, backImg) = (root.Get(Name), root.Get(Name + "/tuto_push"), root.Get<Image>(Name + "/tuto_push/img"));
+        (back, push, backImg) = (
+            root.Get(Name),
+            root.Get(Name + "/tuto_push"),
+            root.Get<Image>(Name + "/tuto_push/img")
+        );
 
     public void SetActive(bool isFlag)
     {

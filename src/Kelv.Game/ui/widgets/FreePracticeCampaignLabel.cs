@@ -13,7 +13,8 @@ public sealed class FreePracticeCampaignLabel : Component
 
     /// <summary>The labels, for a screen's template.</summary>
     public static Node Template(string name) =>
-        Kit.Column(name, 8, Labels.Values.Select(label => Kit.Badge(label, "", width: 240))).With<FreePracticeCampaignLabel>();
+        Kit.Column(name, 8, Labels.Values.Select(label => Kit.Badge(label, "", width: 240)))
+            .With<FreePracticeCampaignLabel>();
 
     public void SetActive(CampaignType type, bool isActive) => Get(Labels[type]).SetActive(isActive);
 

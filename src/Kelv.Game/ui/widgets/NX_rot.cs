@@ -8,5 +8,7 @@ public sealed class NX_rot : Component
     public float rot_z;
 
     protected override void OnUpdate() =>
-        Node.Rotation = Quaternion.Normalize(Rotations.FromAngles(new Vector3(rot_x, rot_y, rot_z) * App.Time.DeltaTime) * Node.Rotation);
+        Node.Rotation = Quaternion.Normalize(
+            Rotations.FromAngles(new Vector3(rot_x, rot_y, rot_z) * App.Time.DeltaTime) * Node.Rotation
+        );
 }

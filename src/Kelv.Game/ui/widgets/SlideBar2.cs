@@ -6,6 +6,7 @@ public sealed class SlideBar2
     const string Path = "SlideObj/Slide3";
 
     readonly Node m_ParentRect;
+
     /// <summary>The tab.</summary>
     readonly Node m_SlideObj3;
 
@@ -18,6 +19,7 @@ public sealed class SlideBar2
 
     /// <summary>The safe area ends before the screen does, so that a gap lies between the closed tab and panel.</summary>
     readonly bool m_SafeMode = Root.Get().kelvSafeArea.getSafeMode;
+
     // The closed places of the panel and of the tab.
     float m_InitX2;
     float m_InitX3;
@@ -25,7 +27,11 @@ public sealed class SlideBar2
     public SlideBar2(Component screen, Node parent)
     {
         var slide = parent.Get(Path);
-        (m_ParentRect, m_SlideObj3, m_MoveObjParent) = (parent, slide.Get("TabSlide/Tab"), slide.Get("slide_001_normal"));
+        (m_ParentRect, m_SlideObj3, m_MoveObjParent) = (
+            parent,
+            slide.Get("TabSlide/Tab"),
+            slide.Get("slide_001_normal")
+        );
         (m_SlideAnim3, m_TabAnim3) = (slide.Get<Animator>("SlideAnim"), slide.Get<Animator>("TabAnim"));
         (m_ArrowImgCtrl, m_MoveX) = (m_SlideObj3.Get<ImageControl>("Arrow"), m_MoveObjParent.Get("MoveWi").Width);
         m_SlideObj3.Get<Button>().Clicked = () => OnTab(screen);
@@ -40,8 +46,15 @@ public sealed class SlideBar2
         var progress = new Clip("In", Track.X("", (0, 0), (0.25f, 1, Ease.Out)));
         return Kit.Group(
             Path,
-            Kit.Box("slide_001_normal", Theme.Plate, [Kit.Group("MoveWi"), .. content]).Sized(width, height).Pivoted(0, 0.5f).Catching(),
-            Kit.Box("TabSlide/Tab", Theme.Plate, Kit.Switcher("Arrow", 32, 32, "ui/icon/back", "ui/icon/next")).Sized(64, 112).Pivoted(0, 0.5f).Catching().With<Button>(),
+            Kit.Box("slide_001_normal", Theme.Plate, [Kit.Group("MoveWi"), .. content])
+                .Sized(width, height)
+                .Pivoted(0, 0.5f)
+                .Catching(),
+            Kit.Box("TabSlide/Tab", Theme.Plate, Kit.Switcher("Arrow", 32, 32, "ui/icon/back", "ui/icon/next"))
+                .Sized(64, 112)
+                .Pivoted(0, 0.5f)
+                .Catching()
+                .With<Button>(),
             new Node("SlideAnim").With(new Animator(progress)),
             new Node("TabAnim").With(new Animator(progress))
         );
@@ -54,7 +67,9 @@ public sealed class SlideBar2
     public void SetSlidePos(Camera camera)
     {
         m_InitX2 = GetRectTransFormToLocalPos(m_ParentRect, Screen.Size, camera).X;
-        m_InitX3 = GetRectTransFormToLocalPos(m_ParentRect, new(Root.Get().kelvSafeArea.xMax, 0), camera).X - m_SlideObj3.Width;
+        m_InitX3 =
+            GetRectTransFormToLocalPos(m_ParentRect, new(Root.Get().kelvSafeArea.xMax, 0), camera).X
+            - m_SlideObj3.Width;
         Close();
     }
 
@@ -74,7 +89,9 @@ public sealed class SlideBar2
     public IEnumerator OpenAnim()
     {
         if (m_SafeMode)
-            yield return Slide(m_SlideAnim3, m_MoveObjParent.LocalPosition.X, m_InitX3 + m_SlideObj3.Width, x => m_MoveObjParent.SetLocalPosX(x));
+            yield return Slide(m_SlideAnim3, m_MoveObjParent.LocalPosition.X, m_InitX3 + m_SlideObj3.Width, x =>
+                m_MoveObjParent.SetLocalPosX(x)
+            );
         yield return Slide(m_TabAnim3, m_InitX3, m_InitX3 - m_MoveX, MoveBoth);
         Open();
     }
@@ -83,7 +100,9 @@ public sealed class SlideBar2
     {
         yield return Slide(m_TabAnim3, m_SlideObj3.LocalPosition.X, m_InitX3, MoveBoth);
         if (m_SafeMode)
-            yield return Slide(m_SlideAnim3, m_MoveObjParent.LocalPosition.X, m_InitX2, x => m_MoveObjParent.SetLocalPosX(x));
+            yield return Slide(m_SlideAnim3, m_MoveObjParent.LocalPosition.X, m_InitX2, x =>
+                m_MoveObjParent.SetLocalPosX(x)
+            );
         Close();
     }
 

@@ -2,15 +2,20 @@ namespace KelvApp.Tests;
 
 public sealed class ClosetTests : MenuTest
 {
-    const int GetAvatars = 21500, SetAvatar = 21501, ClearNewMarks = 21502;
-    const int Owned = 1, Lent = 2;
+    const int GetAvatars = 21500,
+        SetAvatar = 21501,
+        ClearNewMarks = 21502;
+    const int Owned = 1,
+        Lent = 2;
 
     readonly ClosetWindow closet;
 
     public ClosetTests()
     {
         Master.mPlayerAvatar = MPlayerAvatar.Create(Csv("id,sd_id,name", "1,0,制服", "2,10,礼服", "3,20,私服"));
-        Master.mCampaign = MCampaign.Create(Csv("id,type,val1,login_min_date,login_max_date", "1,4,10,2026-04-01 00:00:00,2026-04-20 12:00:00"));
+        Master.mCampaign = MCampaign.Create(
+            Csv("id,type,val1,login_min_date,login_max_date", "1,4,10,2026-04-01 00:00:00,2026-04-20 12:00:00")
+        );
         SetUtility("acquire_temp_info,{0}まで", "CONNECT_ERROR_DATE_UPDATE,期限切れ");
         (Player.m_TutorialStep, Player.m_ServerPlayerAvatar) = (Tutorial.Step.END, Owned);
         Serve(GetAvatars, "\"avatarList\":[1]");

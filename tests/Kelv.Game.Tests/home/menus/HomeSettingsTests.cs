@@ -19,16 +19,43 @@ public sealed class HomeSettingsTests : GameTest
     [InlineData(0, MusicFilterDialog.SORT.SONG_NAME, MusicFilterDialog.FILTER.INIT, true, new[] { 2, 3, 1 })]
     [InlineData(3, MusicFilterDialog.SORT.SONG_NAME, MusicFilterDialog.FILTER.INIT, false, new[] { 3, 1, 2 })]
     [InlineData(0, MusicFilterDialog.SORT.COMPOSER_NAME, MusicFilterDialog.FILTER.INIT, false, new[] { 3, 2, 1 })]
-    [InlineData(1, MusicFilterDialog.SORT.SONG_NAME, MusicFilterDialog.FILTER.STATE_GOTTEN | MusicFilterDialog.FILTER.STORY_CHARA, true, new[] { 1, 2 })]
-    [InlineData(99, MusicFilterDialog.SORT.SONG_NAME, MusicFilterDialog.FILTER.STATE_NOTGOTTEN | MusicFilterDialog.FILTER.STORY_ALL, true, new int[0])]
-    public void TheChosenPieceHeadsTheVisibleOnes(int chosen, MusicFilterDialog.SORT sort, MusicFilterDialog.FILTER filter, bool ascending, int[] expected)
+    [InlineData(
+        1,
+        MusicFilterDialog.SORT.SONG_NAME,
+        MusicFilterDialog.FILTER.STATE_GOTTEN | MusicFilterDialog.FILTER.STORY_CHARA,
+        true,
+        new[] { 1, 2 }
+    )]
+    [InlineData(
+        99,
+        MusicFilterDialog.SORT.SONG_NAME,
+        MusicFilterDialog.FILTER.STATE_NOTGOTTEN | MusicFilterDialog.FILTER.STORY_ALL,
+        true,
+        new int[0]
+    )]
+    public void TheChosenPieceHeadsTheVisibleOnes(
+        int chosen,
+        MusicFilterDialog.SORT sort,
+        MusicFilterDialog.FILTER filter,
+        bool ascending,
+        int[] expected
+    )
     {
         var table = MGalleryMusic.Create(
-            Csv("id,story_id,frame_id,sort_name,sort_composer", "1,1000000001,0,う,か", "2,2000000001,0,あ,か", "3,0,0,い,き", "4,1000000009,1000000009,え,く")
+            Csv(
+                "id,story_id,frame_id,sort_name,sort_composer",
+                "1,1000000001,0,う,か",
+                "2,2000000001,0,あ,か",
+                "3,0,0,い,き",
+                "4,1000000009,1000000009,え,く"
+            )
         );
         foreach (var music in table.Get().Take(3))
             Player.m_OpenGalleryMusicDict[music.id] = music;
 
-        Assert.Equal(expected, new MusicOrder(sort, filter, ascending).Arrange(table, chosen).Select(music => music.id));
+        Assert.Equal(
+            expected,
+            new MusicOrder(sort, filter, ascending).Arrange(table, chosen).Select(music => music.id)
+        );
     }
 }

@@ -33,7 +33,9 @@ public abstract class MenuTest : WidgetTest
     /// <summary>Taps the one shown node whose path ends so.</summary>
     protected static void TapPart(SubScene screen, string path)
     {
-        Touch(screen.Node.Subtree(includeHidden: false).First(node => node.Path.EndsWith(path, StringComparison.Ordinal)));
+        Touch(
+            screen.Node.Subtree(includeHidden: false).First(node => node.Path.EndsWith(path, StringComparison.Ordinal))
+        );
         Pass(1.5f);
     }
 }

@@ -25,7 +25,10 @@ public sealed class NameEntryTests : MenuTest
         Tap("決定");
         AwaitEnd();
 
-        Assert.Equal((NameEntry.Result.CHANGE, month, day), (entry.m_Result, LastRequest.getInt("mon"), LastRequest.getInt("day")));
+        Assert.Equal(
+            (NameEntry.Result.CHANGE, month, day),
+            (entry.m_Result, LastRequest.getInt("mon"), LastRequest.getInt("day"))
+        );
 
         static void Turn(NumberScroll drum, int notches)
         {

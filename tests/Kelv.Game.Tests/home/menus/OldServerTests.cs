@@ -2,7 +2,9 @@ namespace KelvApp.Tests;
 
 public sealed class OldServerTests : MenuTest
 {
-    const int GetProgress = 20510, SetSwitches = 22201, GetSwitches = 22202;
+    const int GetProgress = 20510,
+        SetSwitches = 22201,
+        GetSwitches = 22202;
 
     public OldServerTests() => ConstData.ServerVersion = ConstData.Version_1_06_20 - 1;
 

@@ -39,7 +39,13 @@ public sealed class BannerTests : VisitTest
         }
 
         Player.m_TutorialStep = Tutorial.Step.RELEASE_TRANSITION;
-        foreach (var (jump, refusal) in new[] { (QUEST_GOTOCHI, STR_TABLE.MISN_HEADING_LOCK), (SKILLROAD, STR_TABLE.TUTORIAL_CONTENT_ERROR0) })
+        foreach (
+            var (jump, refusal) in new[]
+            {
+                (QUEST_GOTOCHI, STR_TABLE.MISN_HEADING_LOCK),
+                (SKILLROAD, STR_TABLE.TUTORIAL_CONTENT_ERROR0),
+            }
+        )
         {
             Follow(jump);
             Dismiss(refusal);
@@ -56,7 +62,11 @@ public sealed class BannerTests : VisitTest
     [Fact]
     public void TheStripShowsItsNeighboursAtEveryTurnAndOpensOnlyWebAddresses()
     {
-        SetBanners($"1,banner_0001,{WEBVIEW},/info/help.html,0", $"2,banner_0002,{BROWSER},file:///etc/passwd,0", $"3,banner_0003,{BROWSER},https://example.com/,0");
+        SetBanners(
+            $"1,banner_0001,{WEBVIEW},/info/help.html,0",
+            $"2,banner_0002,{BROWSER},file:///etc/passwd,0",
+            $"3,banner_0003,{BROWSER},https://example.com/,0"
+        );
         Arrive();
 
         // Between two automatic slides there is time for the taps below.

@@ -2,7 +2,8 @@ namespace KelvApp.Tests;
 
 public sealed class EventTests : VisitTest
 {
-    const int GetIsReadEventStory = 20203, CheckRankingRewards = 22302;
+    const int GetIsReadEventStory = 20203,
+        CheckRankingRewards = 22302;
     const int AkarisStory = 1001;
     const string Mask = "EventBanner/Mask";
 
@@ -10,7 +11,10 @@ public sealed class EventTests : VisitTest
     public void TheEventBannerTurnsWithoutABlankAndOpensTheEventThatItShows()
     {
         Master.mEventList = MEventList.Create(Csv("id,type,banner_id", "1,1,3", "2,1,4"));
-        SetSchedules("1,1,今,2026-04-10 00:00:00,2026-04-20 15:00:00,2026-04-25 00:00:00", "2,2,前,2026-04-01 00:00:00,2026-04-09 00:00:00,2026-04-16 00:00:00");
+        SetSchedules(
+            "1,1,今,2026-04-10 00:00:00,2026-04-20 15:00:00,2026-04-25 00:00:00",
+            "2,2,前,2026-04-01 00:00:00,2026-04-09 00:00:00,2026-04-16 00:00:00"
+        );
         Arrive();
         Assert.True(Reads("4/20 15:00"));
 
@@ -79,17 +83,28 @@ public sealed class EventTests : VisitTest
     {
         const int rensStory = 8001;
         Master.mCampaign = MCampaign.Create(
-            Csv("id,type,val1,val2,login_min_date,login_max_date", $"1,1,20,{rensStory},{Always}", $"2,1,20,{rensStory},2020-01-01 00:00:00,2021-01-01 00:00:00", $"3,1,20,{AkarisStory},{Always}")
+            Csv(
+                "id,type,val1,val2,login_min_date,login_max_date",
+                $"1,1,20,{rensStory},{Always}",
+                $"2,1,20,{rensStory},2020-01-01 00:00:00,2021-01-01 00:00:00",
+                $"3,1,20,{AkarisStory},{Always}"
+            )
         );
         Player.campaignLists = [new(2, 0), new(3, 0)];
         SetOut();
         SkipStory();
         AwaitControls();
 
-        Assert.Equal((true, false), (Player.IsReadStory(StoryType.CHARA, AkarisStory), Player.IsReadStory(StoryType.CHARA, rensStory)));
+        Assert.Equal(
+            (true, false),
+            (Player.IsReadStory(StoryType.CHARA, AkarisStory), Player.IsReadStory(StoryType.CHARA, rensStory))
+        );
     }
 
-    static void SetSchedules(params string[] rows) => Master.mEventSchedule = MEventSchedule.Create(Csv(["id,event_id,name,event_start,event_end,reward_end", .. rows]));
+    static void SetSchedules(params string[] rows) =>
+        Master.mEventSchedule = MEventSchedule.Create(
+            Csv(["id,event_id,name,event_start,event_end,reward_end", .. rows])
+        );
 
     void SkipStory()
     {

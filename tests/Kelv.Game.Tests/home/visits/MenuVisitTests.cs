@@ -2,7 +2,8 @@ namespace KelvApp.Tests;
 
 public sealed class MenuVisitTests : VisitTest
 {
-    const int GetMenuStatus = 22700, GetProgress = 20510;
+    const int GetMenuStatus = 22700,
+        GetProgress = 20510;
 
     [Fact]
     public void AMissionLeadsThroughTheMenuWhoseBadgesFollowThePlayer()
@@ -30,7 +31,8 @@ public sealed class MenuVisitTests : VisitTest
             Assert.False(JumpData.IsValidMission());
         }
 
-        static IEnumerable<bool> Badges() => ((string[])["Profile", "Friend", "Item"]).Select(button => Sees($"Btn_{button}/icon_001_new"));
+        static IEnumerable<bool> Badges() =>
+            ((string[])["Profile", "Friend", "Item"]).Select(button => Sees($"Btn_{button}/icon_001_new"));
     }
 
     [Fact]
@@ -47,13 +49,17 @@ public sealed class MenuVisitTests : VisitTest
         var plates = Enumerable.Range(1, 4).Select(place => Stage.Find($"AchievementIcon_{place}")!).ToList();
         string unit = Master.mUtility.ranking_unit;
         Assert.Equal([true, true, false, true], plates.Select(plate => plate.Get<RawImage>().Texture is not null));
-        Assert.Equal(["", Master.mUtility.ranking_sp_blank_num + unit, "", "12" + unit], plates.Select(plate => plate.Get<Text>("Rank").Value));
+        Assert.Equal(
+            ["", Master.mUtility.ranking_sp_blank_num + unit, "", "12" + unit],
+            plates.Select(plate => plate.Get<Text>("Rank").Value)
+        );
     }
 
     [Fact]
     public void WhatIsStillLockedSaysSoAndIsNotChosen()
     {
-        const int longest = 1, locked = 3;
+        const int longest = 1,
+            locked = 3;
         const int readStory = 1000000000;
         Alter(Master.mMypageBg.Get(locked)!, "frame_id", readStory);
         Alter(Master.mGalleryMusic.Get(locked)!, "frame_id", readStory);
@@ -68,13 +74,21 @@ public sealed class MenuVisitTests : VisitTest
         Player.mypageBgmIdx = longest;
         TapPart("btn_okini");
 
-        foreach (var (tab, refusal) in new[] { ("背景", STR_TABLE.HOME_CONTENT_ERROR0), ("BGM", STR_TABLE.HOME_CONTENT_ERROR1) })
+        foreach (
+            var (tab, refusal) in new[]
+            {
+                ("背景", STR_TABLE.HOME_CONTENT_ERROR0),
+                ("BGM", STR_TABLE.HOME_CONTENT_ERROR1),
+            }
+        )
         {
             Tap(tab);
             Tap(STR_TABLE.SYS_TXT_MIKAIHOU);
             Dismiss(refusal);
         }
-        Assert.True(Reads(STR_TABLE.SYS_TXT_3POINT_READER) && IsShown("鳴海千夏") && IsShown("月城律") && !Reads(song.info));
+        Assert.True(
+            Reads(STR_TABLE.SYS_TXT_3POINT_READER) && IsShown("鳴海千夏") && IsShown("月城律") && !Reads(song.info)
+        );
         PressBack();
         Pass(2);
         Assert.Equal(before, (Player.mypageBackImageIdx, Player.mypageBgmIdx));
@@ -83,7 +97,12 @@ public sealed class MenuVisitTests : VisitTest
     [Fact]
     public void AnOpenedHelpEntryGlidesToTheTopUnlessTheListEndsFirst()
     {
-        Master.mHelpContens = MHelpContens.Create(Csv(["id,category_id,sort_id,title,text", .. Enumerable.Range(1, 10).Select(n => $"{n},1,{n},問{n},答{n}|つづき")]));
+        Master.mHelpContens = MHelpContens.Create(
+            Csv([
+                "id,category_id,sort_id,title,text",
+                .. Enumerable.Range(1, 10).Select(n => $"{n},1,{n},問{n},答{n}|つづき"),
+            ])
+        );
         Arrive();
         Tap("メニュー");
         Pass(1);
@@ -94,7 +113,15 @@ public sealed class MenuVisitTests : VisitTest
         float firstPlace = PointOf(content.Children[0]).Y;
 
         Touch(content.Children[2]);
-        var positions = Enumerable.Range(0, App.StepsPerSecond).Select(_ => { Step(); return content.AnchoredPosition.Y; }).Distinct().ToList();
+        var positions = Enumerable
+            .Range(0, App.StepsPerSecond)
+            .Select(_ =>
+            {
+                Step();
+                return content.AnchoredPosition.Y;
+            })
+            .Distinct()
+            .ToList();
         Assert.InRange(positions.Count, 8, 11);
         Assert.Equal(positions.Order(), positions);
         Assert.Equal(firstPlace, PointOf(Stage.Find("Open/Header")!).Y, 0.5);

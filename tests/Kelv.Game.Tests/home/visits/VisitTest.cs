@@ -18,7 +18,9 @@ public abstract class VisitTest : SampleServerTest
             if (request.RequestUri!.Query.Split("prot=") is not [_, var number])
                 return send();
             Commands.Add(int.Parse(number));
-            return replies.TryGetValue(Commands[^1], out string? reply) ? Task.FromResult(new HttpResponseMessage { Content = new StringContent(reply) }) : send();
+            return replies.TryGetValue(Commands[^1], out string? reply)
+                ? Task.FromResult(new HttpResponseMessage { Content = new StringContent(reply) })
+                : send();
         };
         LogInVeteran();
     }
@@ -37,11 +39,14 @@ public abstract class VisitTest : SampleServerTest
 
     /// <param name="rows">Each "id,banner,jump,val,is_big".</param>
     protected static void SetBanners(params IEnumerable<string> rows) =>
-        Master.mMypageBanner = MypageBanner.Create(Csv(["id,banner,jump,val,is_big,start_time,end_time", .. rows.Select(row => $"{row},{Always}")]));
+        Master.mMypageBanner = MypageBanner.Create(
+            Csv(["id,banner,jump,val,is_big,start_time,end_time", .. rows.Select(row => $"{row},{Always}")])
+        );
 
     protected static bool Sees(string path) => Stage.Find(path) is not null;
 
-    protected static bool Reads(string words) => App.Survey().Any(seen => seen is { Alpha: > 0.5f, Graphic: Text label } && label.Value.Contains(words));
+    protected static bool Reads(string words) =>
+        App.Survey().Any(seen => seen is { Alpha: > 0.5f, Graphic: Text label } && label.Value.Contains(words));
 
     /// <summary>Answers a command with these JSON members, in the server's place.</summary>
     protected void Answer(int command, string members) => replies[command] = $$"""{"code":0,{{members}}}""";
@@ -56,7 +61,11 @@ public abstract class VisitTest : SampleServerTest
 
     protected void AwaitControls()
     {
-        StepUntil(() => Sees("btn_news") && Home is { m_CommonStatus: 0, m_Common.isButtonActive: true } && Home.Get<CanvasGroup>().Alpha == 1);
+        StepUntil(() =>
+            Sees("btn_news")
+            && Home is { m_CommonStatus: 0, m_Common.isButtonActive: true }
+            && Home.Get<CanvasGroup>().Alpha == 1
+        );
         Pass(1.5f);
     }
 
@@ -74,5 +83,6 @@ public abstract class VisitTest : SampleServerTest
         Pass(1);
     }
 
-    static FieldInfo? FieldOf(object row, string name) => row.GetType().GetField(name, BindingFlags.Instance | BindingFlags.NonPublic);
+    static FieldInfo? FieldOf(object row, string name) =>
+        row.GetType().GetField(name, BindingFlags.Instance | BindingFlags.NonPublic);
 }

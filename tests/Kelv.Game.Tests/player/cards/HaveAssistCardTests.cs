@@ -8,13 +8,23 @@ public sealed class HaveAssistCardTests : CardTest
     public HaveAssistCardTests()
     {
         SetUtility("instruments_type_bonus,10", "assist_card_blooming_max,2");
-        Master.mStoryCharaData = MStoryCharaData.Create(Csv("id,chara_id,instrument", $"{Violinist},{Violinist},0", $"{Trumpeter},{Trumpeter},1"));
+        Master.mStoryCharaData = MStoryCharaData.Create(
+            Csv("id,chara_id,instrument", $"{Violinist},{Violinist},0", $"{Trumpeter},{Trumpeter},1")
+        );
         Master.SetCharaProfile();
         Master.mInstruments = MInstruments.Create(Csv("id,type", "1,1", "2,2"));
-        Master.mAssistCard = MAssistCard.Create(Csv("assist_card_id,rarity,instruments_type,melody,melody_grow,rhythm", "5,3,1,200,8,10"));
-        Master.mAssistCardLimitOverParam = MCardLimitOverParam.Create(Csv("type,limitover,max_lv,param1_add_rate,param1_add", "3,0,2,0,0", "3,2,9,50,1"));
-        Master.mAssistSkillRoad = MAssistSkillRoad.Create(Csv("type,panel_id,param1_plus,add_assist_skill,lvup_assist_skill1", "3,1,20,0,1", "3,2,0,1,0"));
-        Master.mAssistSkill = MAssistSkill.Create(Csv("id,assist_card_id,order,skill_factor,target", "1,5,1,1,0", "2,5,2,2,1"));
+        Master.mAssistCard = MAssistCard.Create(
+            Csv("assist_card_id,rarity,instruments_type,melody,melody_grow,rhythm", "5,3,1,200,8,10")
+        );
+        Master.mAssistCardLimitOverParam = MCardLimitOverParam.Create(
+            Csv("type,limitover,max_lv,param1_add_rate,param1_add", "3,0,2,0,0", "3,2,9,50,1")
+        );
+        Master.mAssistSkillRoad = MAssistSkillRoad.Create(
+            Csv("type,panel_id,param1_plus,add_assist_skill,lvup_assist_skill1", "3,1,20,0,1", "3,2,0,1,0")
+        );
+        Master.mAssistSkill = MAssistSkill.Create(
+            Csv("id,assist_card_id,order,skill_factor,target", "1,5,1,1,0", "2,5,2,2,1")
+        );
         Master.mAssistSkillFactor = Master.mSkillFactor;
     }
 
@@ -24,7 +34,10 @@ public sealed class HaveAssistCardTests : CardTest
         var card = new HaveAssistCard(Parse("""{"slid":1,"cdid":5,"lv":2,"lmov":2,"pnids":[1]}"""));
 
         Assert.Equal(312 + 1 + 20, card.Melody);
-        Assert.Equal((366, 333), (card.GetMelodyWithBonusCheck(2, Violinist), card.GetMelodyWithBonusCheck(2, Trumpeter)));
+        Assert.Equal(
+            (366, 333),
+            (card.GetMelodyWithBonusCheck(2, Violinist), card.GetMelodyWithBonusCheck(2, Trumpeter))
+        );
         card.GetLimitoverParam(0, out int preview, out _, out _);
         Assert.Equal((208, 228), (preview, card.GetMelodyCalc(2, 0)));
         Assert.Equal((9, -1), (card.MaxLevel(), card.AddLimitOver()));

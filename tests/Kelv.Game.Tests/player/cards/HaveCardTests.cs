@@ -27,11 +27,15 @@ public class HaveCardTests : CardTest
     [Fact]
     public void OpenedPanelsRaiseValuesSkillsAndLimits()
     {
-        Master.mSkillRoad.Load(2, Csv(
-            "panel_id,sheet_id,param1_plus,level_limit_plus,nexus_limit_plus,lvup_passive_skill",
-            "1,1,20,2,1,1",
-            "2,2,500,0,0,0",
-            "3,3,0,0,0,0"));
+        Master.mSkillRoad.Load(
+            2,
+            Csv(
+                "panel_id,sheet_id,param1_plus,level_limit_plus,nexus_limit_plus,lvup_passive_skill",
+                "1,1,20,2,1,1",
+                "2,2,500,0,0,0",
+                "3,3,0,0,0,0"
+            )
+        );
         var card = Own(2, "'pnids':[1]");
 
         Assert.Equal((120, 138), (card.MelodyBase, card.Melody));
@@ -93,7 +97,9 @@ public class HaveCardTests : CardTest
     [Fact]
     public void PracticeBonusIsTruncatedForEachValue()
     {
-        Master.mFreePracticeLv = MFreePracticeLv.Create(Csv("id,chara_id,lv,status_bonus", "1,1,1,5", "2,1,2,10", "3,1,3,500"));
+        Master.mFreePracticeLv = MFreePracticeLv.Create(
+            Csv("id,chara_id,lv,status_bonus", "1,1,1,5", "2,1,2,10", "3,1,3,500")
+        );
         FreePracticeData.Get().LoadFreePracticeDB(Parse("""{"charaData":[{"id":1,"lv":2}]}"""));
         Assert.Equal(3 + 1 + 1, Own(1).TotalPracticeBonus);
     }

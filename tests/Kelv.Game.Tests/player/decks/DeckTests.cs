@@ -87,8 +87,15 @@ public class DeckTests : CardTest
     [Fact]
     public void EventBonusesOutrankPower()
     {
-        Master.mEventBonusCard = MEventBonusCard.Create(Csv(
-            "event_id,card_id,chara_id,bonus_rate,bonus_limitover_rate", "9,3,0,20,5", "9,3,0,20,5", "9,4,0,35,0", "9,0,1,10,0"));
+        Master.mEventBonusCard = MEventBonusCard.Create(
+            Csv(
+                "event_id,card_id,chara_id,bonus_rate,bonus_limitover_rate",
+                "9,3,0,20,5",
+                "9,3,0,20,5",
+                "9,4,0,35,0",
+                "9,0,1,10,0"
+            )
+        );
         Own(3, "'lmov':2");
         OwnAll(4, 5, 7);
 

@@ -15,9 +15,12 @@ public sealed class AvatarTests : ModelTest
     }
 
     static void RunCampaign(int type) =>
-        Master.mCampaign = MCampaign.Create(Csv("id,type,val1,login_min_date,login_max_date", $"1,{type},7,2026-04-15 13:00:00,2026-04-15 15:00:00"));
+        Master.mCampaign = MCampaign.Create(
+            Csv("id,type,val1,login_min_date,login_max_date", $"1,{type},7,2026-04-15 13:00:00,2026-04-15 15:00:00")
+        );
 
-    static void LoadAvatars(params int[] owned) => Player.LoadAvatarDB(Reply($"{{'avatarList':[{string.Join(',', owned)}]}}"));
+    static void LoadAvatars(params int[] owned) =>
+        Player.LoadAvatarDB(Reply($"{{'avatarList':[{string.Join(',', owned)}]}}"));
 
     [Fact]
     public void TheListIsFetchedAgainWhenACampaignBeginsOrEnds()
@@ -41,13 +44,19 @@ public sealed class AvatarTests : ModelTest
         LoadAvatars(Own);
         Player.EquipPlayerAvatar(Festive);
         Player.SetTempAvatarInDeck(1, 5, FestiveCostume);
-        Assert.Equal((Festive, Own, true), (Player.m_EquipPlayerAvatar, Player.m_ServerPlayerAvatar, Player.isNewPlayerAvatar(Festive)));
+        Assert.Equal(
+            (Festive, Own, true),
+            (Player.m_EquipPlayerAvatar, Player.m_ServerPlayerAvatar, Player.isNewPlayerAvatar(Festive))
+        );
         Assert.Equal(FestiveCostume, Player.GetTempAvatarInDeck(1, 5));
 
         PassTime(2 * Hour);
         Assert.Equal(Own, Player.m_EquipPlayerAvatar);
         LoadAvatars(Own);
-        Assert.Equal((0, FestiveCostume), (Player.GetTempAvatarInDeck(1, 5), Player.GetTempAvatarInDeck(1, 5, includeExpired: true)));
+        Assert.Equal(
+            (0, FestiveCostume),
+            (Player.GetTempAvatarInDeck(1, 5), Player.GetTempAvatarInDeck(1, 5, includeExpired: true))
+        );
     }
 
     [Fact]

@@ -12,7 +12,10 @@ public sealed class CampaignTests : ModelTest
         StartCampaign(COINUP, 120, QuestType.Main, param2: 11);
         StartCampaign(COINUP, 110, QuestType.Event, param3: 7);
 
-        Assert.Equal([70, 70, 20], new[] { 1, 51, 2 }.Select(stage => Player.CheckGeneralCampaignCoinUpRate(QuestType.Main, 11, stage)));
+        Assert.Equal(
+            [70, 70, 20],
+            new[] { 1, 51, 2 }.Select(stage => Player.CheckGeneralCampaignCoinUpRate(QuestType.Main, 11, stage))
+        );
         Assert.Equal(0, Player.CheckGeneralCampaignCoinUpRate(QuestType.Main, 12, 1));
         Assert.Equal(10, Player.CheckGeneralCampaignCoinUpRate(QuestType.Event, 12, 90));
         var stages = Assert.Single(Player.GetGeneralCampaignCoinUpRateDict(QuestType.Main)).Value;
@@ -26,7 +29,8 @@ public sealed class CampaignTests : ModelTest
     public void AFirstClearDiscountCoversOpenBattleQuestsUntilTheyAreCleared()
     {
         StartCampaign(LPDOWN, 50, QuestType.Main, param4: 2);
-        static int Rate(int stageId, int questId = 0) => Player.CheckGeneralCampaignLpDownRate(QuestType.Main, stageId, questId);
+        static int Rate(int stageId, int questId = 0) =>
+            Player.CheckGeneralCampaignLpDownRate(QuestType.Main, stageId, questId);
 
         Assert.Equal((50, 100, 100), (Rate(1, 1), Rate(1, 3), Rate(2)));
         Clear(1);
@@ -49,7 +53,16 @@ public sealed class CampaignTests : ModelTest
     [Fact]
     public void OnlyTheBadgeOfTheRunningDropCampaignShows()
     {
-        string[] names = ["LpCamp", "DropCamp", "DropPracticeCamp", "DropSkillRoadCamp", "DropPlusCamp", "CoinCamp", "ExpCamp"];
+        string[] names =
+        [
+            "LpCamp",
+            "DropCamp",
+            "DropPracticeCamp",
+            "DropSkillRoadCamp",
+            "DropPlusCamp",
+            "CoinCamp",
+            "ExpCamp",
+        ];
         var badges = new Node("Badges", names.Select(name => new Node(name, Label("Text"))));
         StartCampaign(DROPUP, 200, QuestType.Main, (int)DROPITEM_TYPE.PRACTICE);
 
@@ -67,10 +80,25 @@ public sealed class CampaignTests : ModelTest
         SetUtility("first_time,初回", "remaining_pass_count,あと{0}回");
         StartCampaign(LPDOWN, 55, QuestType.Main, param4: mode);
         Player.generalCampaignQuestLists.Add(new(1, playsLeft));
-        var point = new Node("Point", new Node("Lp", Label("LpText")), Plate("Lp_First", "FirstText"), Plate("Lp_Limit_1", "LimitText"), Plate("Lp_Limit_2", "LimitText"));
+        var point = new Node(
+            "Point",
+            new Node("Lp", Label("LpText")),
+            Plate("Lp_First", "FirstText"),
+            Plate("Lp_Limit_1", "LimitText"),
+            Plate("Lp_Limit_2", "LimitText")
+        );
 
         new QuestPointCampaign(point, QuestType.Main, Master.mMainQuestArea.Get(1)!).Update(55);
-        Assert.Equal(shown, string.Join(' ', point.Children.Where(part => part.ActiveSelf).SelectMany(part => part.AllBelow<Text>()).Select(text => text.Value)));
+        Assert.Equal(
+            shown,
+            string.Join(
+                ' ',
+                point
+                    .Children.Where(part => part.ActiveSelf)
+                    .SelectMany(part => part.AllBelow<Text>())
+                    .Select(text => text.Value)
+            )
+        );
 
         static Node Plate(string name, string caption) => new(name, Label(caption), Label("LpText"));
     }

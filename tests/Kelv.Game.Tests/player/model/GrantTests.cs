@@ -15,7 +15,9 @@ public sealed class GrantTests : ModelTest
     public GrantTests()
     {
         Master.mPlayerAvatar = MPlayerAvatar.Create(Csv("id,sd_id", "1,1", $"{LentPlayerAvatar},7"));
-        Master.mNonplayerAvatar = MNonplayerAvatar.Create(Csv("id,chara_id,sd_id", $"{PlainCostume},1,1", $"{LentCostume},1,7"));
+        Master.mNonplayerAvatar = MNonplayerAvatar.Create(
+            Csv("id,chara_id,sd_id", $"{PlainCostume},1,1", $"{LentCostume},1,7")
+        );
         Master.mCampaign = MCampaign.Create(Csv("id,type,val1", $"1,{MCampaign.CAMPAIGN_AVATAR_GET},7"));
         Player.SetTutorial(Tutorial.Step.END);
         Player.LoadAvatarDB(Reply($"{{'avatarList':[1,{PlainCostume}]}}"));
@@ -39,7 +41,11 @@ public sealed class GrantTests : ModelTest
         const int Slot = 5;
         answer = reply;
         Player.GetCard(Slot, cardId: 11);
-        Player.LoadDeckListDB(Reply($"{{'decks':[{{'dkid':1,'cdslids':[{Slot}],'avids':[{PlainCostume}]}},{{'dkid':102,'cdslids':[{Slot}],'avids':[{PlainCostume}]}}]}}"));
+        Player.LoadDeckListDB(
+            Reply(
+                $"{{'decks':[{{'dkid':1,'cdslids':[{Slot}],'avids':[{PlainCostume}]}},{{'dkid':102,'cdslids':[{Slot}],'avids':[{PlainCostume}]}}]}}"
+            )
+        );
         CostumedMember[] wearers = [Player.GetBattleDeck().m_CardSlot[0], Player.m_SDDeck.m_CardSlot[0]];
         Array.ForEach(wearers, member => member.m_AvatarID = LentCostume);
         Player.SaveTempAvatarDeckInfo();
@@ -61,12 +67,20 @@ public sealed class GrantTests : ModelTest
         Master.mGalleryMusic = MGalleryMusic.Create(Csv("id", "3"));
         Master.mPoster = MPoster.Create(Csv("id", "4"));
         Player.EquipPlayerAvatar(LentPlayerAvatar);
-        var receipt = Reply($"{{'paidThisMonth':980,'pgem':300,'fgem':20,'mny':70,'items':[{{'id':1,'qty':6}}],'avatarIDs':[{LentPlayerAvatar}],'musicIDs':[3],'posterIDs':[4,4]}}");
+        var receipt = Reply(
+            $"{{'paidThisMonth':980,'pgem':300,'fgem':20,'mny':70,'items':[{{'id':1,'qty':6}}],'avatarIDs':[{LentPlayerAvatar}],'musicIDs':[3],'posterIDs':[4,4]}}"
+        );
 
         Steps.Run(Player.BuyPaymentItem("12", "gems.300", new(receipt)));
 
-        Assert.Equal((980, 320, 70, 6, true), (Player.paidThisMonth, Player.coin, Player.money, Player.HaveItemNum(1), Player.IsPastPaid));
-        Assert.Equal((1, true, 1), (Player.GetDiaShop(12)!.d_cnt, Player.m_OpenGalleryMusicDict.ContainsKey(3), Player.newPosterCount));
+        Assert.Equal(
+            (980, 320, 70, 6, true),
+            (Player.paidThisMonth, Player.coin, Player.money, Player.HaveItemNum(1), Player.IsPastPaid)
+        );
+        Assert.Equal(
+            (1, true, 1),
+            (Player.GetDiaShop(12)!.d_cnt, Player.m_OpenGalleryMusicDict.ContainsKey(3), Player.newPosterCount)
+        );
         Assert.Equal((LentPlayerAvatar, 1), (Player.m_ServerPlayerAvatar, requests.Count));
     }
 
@@ -74,17 +88,24 @@ public sealed class GrantTests : ModelTest
     public void AFetchReplacesThePasses_AndNoneOutlivesItsAccount()
     {
         var passes = Player.nowSubscriptionList;
-        string Pass(long opened) => $$"""{"code":0,"subscriptionList":[{"gdsid":1,"opndt":{{opened}},"lmdt":{{Now + Hour}}}]}""";
+        string Pass(long opened) =>
+            $$"""{"code":0,"subscriptionList":[{"gdsid":1,"opndt":{{opened}},"lmdt":{{Now + Hour}}}]}""";
         passes.SetSubscript(Reply("{}"));
         Assert.False(Player.m_IsLoadSubscInfo);
 
         passes.SetSubscript(Reply(Pass(Now + 1)));
         answer = Pass(Now - Hour);
         Steps.Run(passes.Connect());
-        Assert.True(passes.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN) && Player.IsPastPaid && Player.m_IsLoadSubscInfo);
+        Assert.True(
+            passes.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN)
+                && Player.IsPastPaid
+                && Player.m_IsLoadSubscInfo
+        );
 
         LocalSave.RemoveLocalUserData();
-        Assert.False(passes.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN) || Player.m_IsLoadSubscInfo);
+        Assert.False(
+            passes.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN) || Player.m_IsLoadSubscInfo
+        );
     }
 
     [Fact]
@@ -94,12 +115,20 @@ public sealed class GrantTests : ModelTest
         Master.mFreePracticeMenu = MFreePracticeMenu.Create(Csv("id,bgm", "4,6"));
         Player.m_HaveBattleBgm.Update(6, 10);
         Practice.Start(4, Reply($"{{'startdt':{Now},'enddt':{Now}}}"));
-        var reply = Reply($"{{'rnk':2,'exp':30,'stsc':900,'stscu':{Now},'afbgmexp':45,'mny':800,'fgem':9,'items':[{{'id':1,'qty':7}}]}}");
+        var reply = Reply(
+            $"{{'rnk':2,'exp':30,'stsc':900,'stscu':{Now},'afbgmexp':45,'mny':800,'fgem':9,'items':[{{'id':1,'qty':7}}]}}"
+        );
 
         var result = Practice.Finish(reply);
         Player.LoadFinishFreePracticeResponse(reply);
 
-        Assert.Equal((1, 2, 10, 45), (result.BeforePlayerLevel, result.AfterPlayerLevel, result.BeforeBgmExp, Player.GetBattleBgm(6).m_Exp));
-        Assert.Equal((3, 22, 800, 9, 7), (Player.stamina, Player.staminaMax, Player.money, Player.mc, Player.HaveItemNum(1)));
+        Assert.Equal(
+            (1, 2, 10, 45),
+            (result.BeforePlayerLevel, result.AfterPlayerLevel, result.BeforeBgmExp, Player.GetBattleBgm(6).m_Exp)
+        );
+        Assert.Equal(
+            (3, 22, 800, 9, 7),
+            (Player.stamina, Player.staminaMax, Player.money, Player.mc, Player.HaveItemNum(1))
+        );
     }
 }

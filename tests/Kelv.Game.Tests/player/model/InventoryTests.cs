@@ -83,7 +83,18 @@ public sealed class InventoryTests : ModelTest
     [Fact]
     public void OpenedPanelsSurviveAShortCardListAndLeadToTheNextOnes()
     {
-        Master.mSkillRoad.Load(11, Csv("panel_id,sheet_id,parent,bp,item1_id,item1_num,item2_id,item2_num", "1,1,0,0,0,0,0,0", "2,1,1,10,0,0,1,5", "3,1,1,11,0,0,0,0", "4,1,2,0,0,0,0,0", "5,2,1,0,0,0,0,0", "6,1,1,0,1,1,0,0"));
+        Master.mSkillRoad.Load(
+            11,
+            Csv(
+                "panel_id,sheet_id,parent,bp,item1_id,item1_num,item2_id,item2_num",
+                "1,1,0,0,0,0,0,0",
+                "2,1,1,10,0,0,1,5",
+                "3,1,1,11,0,0,0,0",
+                "4,1,2,0,0,0,0,0",
+                "5,2,1,0,0,0,0,0",
+                "6,1,1,0,1,1,0,0"
+            )
+        );
         Player.money = 10;
         Player.GetCard(1, 11);
         Player.GetHave(1)!.AddUnLockSkillRoad(1);
@@ -95,7 +106,9 @@ public sealed class InventoryTests : ModelTest
     [Fact]
     public void GachaGoodsObeyTheirLimitsAndPrerequisites()
     {
-        Master.mGachaGoods = MGachaGoods.Create(Csv("id,gacha_id,buy_limit,is_daily_reset,require_gacha_goods_id", "1,1,1,1,0", "2,1,1,0,1"));
+        Master.mGachaGoods = MGachaGoods.Create(
+            Csv("id,gacha_id,buy_limit,is_daily_reset,require_gacha_goods_id", "1,1,1,1,0", "2,1,1,0,1")
+        );
         static (bool, bool) Drawable() => (Player.checkGachaInfo(1), Player.checkGachaInfo(2));
 
         Assert.Equal((true, false), Drawable());
@@ -125,6 +138,12 @@ public sealed class InventoryTests : ModelTest
 
         PassTime(Date.DAY);
         Player.AddItemShop(7, 1);
-        Assert.Equal((1, 7), (Player.GetItemShopLimit(7, perMonth: true, perDay: true), Player.GetItemShopLimit(7, perMonth: true, perDay: false)));
+        Assert.Equal(
+            (1, 7),
+            (
+                Player.GetItemShopLimit(7, perMonth: true, perDay: true),
+                Player.GetItemShopLimit(7, perMonth: true, perDay: false)
+            )
+        );
     }
 }

@@ -37,7 +37,9 @@ public sealed class QuestProgressTests : ModelTest
                 """
                 {'questList':[{'quid':1,'cl':1,'star1':1,'star3':1,'fancnt':500},{'quid':3,'cl':1,'fancnt':900}],
                  'dailyQuestRewards':[{'quid':7051,'cl':2}],'dailyQuestPickupID':1}
-                """));
+                """
+            )
+        );
 
         Assert.Equal((2, 1), (Player.m_LastStage, Player.m_LastArea));
         Assert.Equal([true, false, true], Player.GetClearMapMissionBoolArray(1));
@@ -56,10 +58,16 @@ public sealed class QuestProgressTests : ModelTest
     [Fact]
     public void ASkipAddsEveryPlaysRewardsAndTheServersCountsWin()
     {
-        const string Play = "{'bonuses':[{'reason':1,'items':[{'id':1,'qty':2},{'id':2,'qty':5}]},{'reason':8,'items':[{'id':1,'qty':1}]}]}";
+        const string Play =
+            "{'bonuses':[{'reason':1,'items':[{'id':1,'qty':2},{'id':2,'qty':5}]},{'reason':8,'items':[{'id':1,'qty':1}]}]}";
         Player.m_SelectQuest = 2;
         Player.SetFan(2, 100);
-        Player.SkipQuestDB(2, Reply($"{{'rnk':2,'fancnt':150,'afdailycnt':2,'skips':[{Play},{Play}],'items':[{{'id':2,'qty':40}}],'unlockedStories':[{{'type':30,'id':4}},{{'type':10,'id':5}}]}}"));
+        Player.SkipQuestDB(
+            2,
+            Reply(
+                $"{{'rnk':2,'fancnt':150,'afdailycnt':2,'skips':[{Play},{Play}],'items':[{{'id':2,'qty':40}}],'unlockedStories':[{{'type':30,'id':4}},{{'type':10,'id':5}}]}}"
+            )
+        );
 
         Assert.Equal((6, 40), (Player.HaveItemNum(1), Player.HaveItemNum(2)));
         Assert.Equal((2, 10), (Player.TotalItemNum(1), Player.TotalItemNum(2)));
@@ -75,7 +83,13 @@ public sealed class QuestProgressTests : ModelTest
     [InlineData(1, 99, 3, 10, 50)]
     [InlineData(2, 99, 0, 1, 10)]
     [InlineData(7051, 20, 0, 3, 20)]
-    public void SkipsAreLimitedByStaminaDiscountsAndTheDay(int questId, int stamina, int discountMode, int skips, int cost)
+    public void SkipsAreLimitedByStaminaDiscountsAndTheDay(
+        int questId,
+        int stamina,
+        int discountMode,
+        int skips,
+        int cost
+    )
     {
         Player.LoadQuestListDB(Reply("{'dailyQuestPickupID':1,'dailyCountList':[{'quid':2,'cnt':2}]}"));
         Player.generalCampaignQuestLists.Add(new(1, 2));
@@ -83,7 +97,12 @@ public sealed class QuestProgressTests : ModelTest
         Player.SetItem(5, 20);
         Player.stamina = stamina;
 
-        var affordable = Player.CalcLPCostAndSkipTicketNum(Master.mMainQuestArea.Get(questId)!, 20, out var lpCost, out var tickets);
+        var affordable = Player.CalcLPCostAndSkipTicketNum(
+            Master.mMainQuestArea.Get(questId)!,
+            20,
+            out var lpCost,
+            out var tickets
+        );
         Assert.Equal((skips > 0, skips, cost), (affordable, tickets, lpCost));
     }
 
@@ -96,13 +115,30 @@ public sealed class QuestProgressTests : ModelTest
     public void AConcertsRankSumsDeckMusicAndFans(int deckTotal, int musicExp, int rank)
     {
         SetUtility(
-            "concert_music_rate_rank_S,100", "concert_music_rate_rank_A,60", "concert_music_rate_rank_B,30",
-            "concert_fan_rate_rank_S,50", "concert_fan_rate_rank_A,20", "concert_fan_rate_rank_B,10",
-            "concert_rank_S_score,4", "concert_rank_A_score,3", "concert_rank_B_score,2", "concert_rank_C_score,1",
-            "concert_total_rank_SSS,12", "concert_total_rank_SS,11", "concert_total_rank_S,10", "concert_total_rank_A,9", "concert_total_rank_B,7");
+            "concert_music_rate_rank_S,100",
+            "concert_music_rate_rank_A,60",
+            "concert_music_rate_rank_B,30",
+            "concert_fan_rate_rank_S,50",
+            "concert_fan_rate_rank_A,20",
+            "concert_fan_rate_rank_B,10",
+            "concert_rank_S_score,4",
+            "concert_rank_A_score,3",
+            "concert_rank_B_score,2",
+            "concert_rank_C_score,1",
+            "concert_total_rank_SSS,12",
+            "concert_total_rank_SS,11",
+            "concert_total_rank_S,10",
+            "concert_total_rank_A,9",
+            "concert_total_rank_B,7"
+        );
         Master.mMainQuestBgm = MMainQuestBgm.Create(Csv("id,max_exp", "1,1000"));
         Master.mMainQuestArea = MMainQuestArea.Create(
-            Csv("quest_id,stage_id,area_id,area_type,max_fan,bgm,total_rank_S,total_rank_B", "1,1,1,0,100,1,0,0", "2,1,2,2,0,1,3000,1000"));
+            Csv(
+                "quest_id,stage_id,area_id,area_type,max_fan,bgm,total_rank_S,total_rank_B",
+                "1,1,1,0,100,1,0,0",
+                "2,1,2,2,0,1,3000,1000"
+            )
+        );
         Player.SetFan(1, 50);
         Player.m_HaveBattleBgm.Update(1, musicExp);
 

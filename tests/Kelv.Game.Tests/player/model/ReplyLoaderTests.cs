@@ -15,9 +15,14 @@ public sealed class ReplyLoaderTests : ModelTest
                  'itemList':[{'id':1,'qty':120},{'id':404,'qty':1}],'itemaddups':[{'id':2,'addup':700}],
                  'giftList':[{'slid':8,'type':1,'itid':1,'itqty':3,'lmdt':'2026-05-01 00:00:00'}],
                  'commuList':[{'crid':3,'cmu':40},{'crid':404,'cmu':1}],'campaignList':[{'cmpid':6,'dt':123}]}
-                """));
+                """
+            )
+        );
 
-        Assert.Equal((5000, 60, 1224, 22, true), (Player.money, Player.coin, Player.birthday, Player.staminaMax, Player.IsPastPaid));
+        Assert.Equal(
+            (5000, 60, 1224, 22, true),
+            (Player.money, Player.coin, Player.birthday, Player.staminaMax, Player.IsPastPaid)
+        );
         Assert.Equal([5, 0, 7, 0], Player.AchievementIDs);
         Assert.Equal([4, 2], Player.haveCard.Keys);
         Assert.Equal([11, 21], Player.GetBattleDeck().ToCardList());
@@ -38,7 +43,11 @@ public sealed class ReplyLoaderTests : ModelTest
     [Fact]
     public void DeckIdsBeyondTheDecksThatExistAreIgnored()
     {
-        Player.LoadDeckListDB(Reply("{'livacdkid':9,'cctacdkid':60,'decks':[{'dkid':5,'name':'x'},{'dkid':55,'name':'x'},{'dkid':4,'name':'last'}]}"));
+        Player.LoadDeckListDB(
+            Reply(
+                "{'livacdkid':9,'cctacdkid':60,'decks':[{'dkid':5,'name':'x'},{'dkid':55,'name':'x'},{'dkid':4,'name':'last'}]}"
+            )
+        );
         Assert.Equal((0, 0), (Player.GetBattleDeck().m_DeckIndex, Player.GetConcertDeck().m_DeckIndex));
 
         Player.PrevBattleDeck();
@@ -49,7 +58,11 @@ public sealed class ReplyLoaderTests : ModelTest
     public void TheLoginReplyFilesTutorialStepsByChannel()
     {
         Player.m_OneTimeGiftStepStep = Tutorial.OneTimeStep.END;
-        Player.SetLoginDB(Reply("{'svrver':13200,'tutsteps':[{'chn':1,'step':1500},{'chn':23,'step':10000},{'chn':100005,'step':10000}]}"));
+        Player.SetLoginDB(
+            Reply(
+                "{'svrver':13200,'tutsteps':[{'chn':1,'step':1500},{'chn':23,'step':10000},{'chn':100005,'step':10000}]}"
+            )
+        );
 
         Assert.Equal(Tutorial.Step.BATTLE_8_END, Player.CheckTutorialNext());
         Assert.Equal(Tutorial.OneTimeStep.START, Player.m_OneTimeGiftStepStep);
@@ -63,7 +76,10 @@ public sealed class ReplyLoaderTests : ModelTest
     public void DownloadsGrowWithTheTutorial()
     {
         Master.mMainQuestBgm = MMainQuestBgm.Create(Csv("id,hms_id", "1,7"));
-        Assert.Equal(["HMS007_all", "chara_1", "chara_2", "chara_3", "chara_4", "chara_5", "story_wu_000100", "story_wu_000200"], Player.DownloadLabels()[^8..]);
+        Assert.Equal(
+            ["HMS007_all", "chara_1", "chara_2", "chara_3", "chara_4", "chara_5", "story_wu_000100", "story_wu_000200"],
+            Player.DownloadLabels()[^8..]
+        );
         Assert.DoesNotContain("gacha", Player.DownloadLabels());
 
         Player.SetTutorial(Tutorial.Step.PRE_GACHA_2);
@@ -95,7 +111,8 @@ public sealed class ReplyLoaderTests : ModelTest
     [Fact]
     public void TheBossHintIsGivenOnceForEachNewAppearance()
     {
-        static void Appear(long until) => Player.LoadEventServiceTimeDB(Reply($"{{'evtboss':{{'evid':1,'stageid':3,'servicedt':{until}}}}}"));
+        static void Appear(long until) =>
+            Player.LoadEventServiceTimeDB(Reply($"{{'evtboss':{{'evid':1,'stageid':3,'servicedt':{until}}}}}"));
 
         Appear(Now + 60);
         Assert.True(Player.IsNavigationEventServiceTime(3));
@@ -111,7 +128,12 @@ public sealed class ReplyLoaderTests : ModelTest
     [InlineData("2026-04-14 04:30:00", "2026-04-14 05:01:00", true, false)]
     [InlineData("2026-04-14 23:59:00", "2026-04-15 00:00:00", false, true)]
     [InlineData("2026-04-15 11:00:00", "2026-04-15 12:00:00", false, true)]
-    public void TradeCountsAndPassesGoStaleAtTheirOwnTimes(string loaded, string now, bool tradesFresh, bool passesFresh)
+    public void TradeCountsAndPassesGoStaleAtTheirOwnTimes(
+        string loaded,
+        string now,
+        bool tradesFresh,
+        bool passesFresh
+    )
     {
         Master.mTradeGoods = MTradeGoods.Create(Csv("id,start_date", "1,2026-04-15 12:00:00"));
         SetNow(loaded);

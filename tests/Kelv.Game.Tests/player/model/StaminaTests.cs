@@ -2,7 +2,8 @@ namespace KelvApp.Tests;
 
 public sealed class StaminaTests : ModelTest
 {
-    static void Load(int seconds, int secondsAgo = 0) => Player.UpdateStamina(Reply($"{{'stsc':{seconds},'stscu':{Now - secondsAgo}}}"));
+    static void Load(int seconds, int secondsAgo = 0) =>
+        Player.UpdateStamina(Reply($"{{'stsc':{seconds},'stscu':{Now - secondsAgo}}}"));
 
     [Theory]
     [InlineData(3100, 0, 10, 200)]

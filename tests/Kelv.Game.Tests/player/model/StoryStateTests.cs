@@ -11,20 +11,33 @@ public sealed class StoryStateTests : ModelTest
                 "1000000012,1,1,2,1,3",
                 "1000000021,1,2,1,0,0",
                 "1000000022,1,2,2,0,0",
-                "1000000029,1,2,10001,0,0"),
-            Master.mMainStory, Master.mCharaStory, Master.mCardStory);
+                "1000000029,1,2,10001,0,0"
+            ),
+            Master.mMainStory,
+            Master.mCharaStory,
+            Master.mCardStory
+        );
 
-    static IEnumerable<int> OpenStories => Master.mMainStory.dict.Keys.Where(id => Player.IsOpenStory(StoryType.MAIN, id));
+    static IEnumerable<int> OpenStories =>
+        Master.mMainStory.dict.Keys.Where(id => Player.IsOpenStory(StoryType.MAIN, id));
 
     [Fact]
     public void TheStoryListSetsOpenReadAndFavouriteStories()
     {
-        Player.LoadStoryDB(Reply("{'stories':[{'type':10,'notRead':[1,12,404],'read':[11],'favorite':[{'id':11,'dt':77}]}]}"));
+        Player.LoadStoryDB(
+            Reply("{'stories':[{'type':10,'notRead':[1,12,404],'read':[11],'favorite':[{'id':11,'dt':77}]}]}")
+        );
 
         Assert.Equal([1, 11, 12], OpenStories);
-        Assert.Equal((1, 1, 2), (Player.GetNewReadAllStory(), Player.GetUnread(StoryType.MAIN), Player.GetMovieOpenId(StoryType.MAIN)));
+        Assert.Equal(
+            (1, 1, 2),
+            (Player.GetNewReadAllStory(), Player.GetUnread(StoryType.MAIN), Player.GetMovieOpenId(StoryType.MAIN))
+        );
         Assert.True(Player.IsReadStory(1_000_000_011L));
-        Assert.Equal([77, long.MaxValue], new[] { 11, 12 }.Select(id => Player.GetFavoriteStoryRegistUnixTime(StoryType.MAIN, id)));
+        Assert.Equal(
+            [77, long.MaxValue],
+            new[] { 11, 12 }.Select(id => Player.GetFavoriteStoryRegistUnixTime(StoryType.MAIN, id))
+        );
     }
 
     [Fact]

@@ -6,7 +6,12 @@ public sealed class SupporterTests : ModelTest
     {
         SetUtility([.. Tuning, "friend_support_fp,20", "no_friend_support_fp,5"]);
         Master.mTempSupportUser = MTempSupportUser.Create(
-            Csv(["id,card_id,card_lv,tutorial,general", "99,21,1,1,0", .. Enumerable.Range(1, 20).Select(id => $"{id},31,1,0,1")]));
+            Csv([
+                "id,card_id,card_lv,tutorial,general",
+                "99,21,1,1,0",
+                .. Enumerable.Range(1, 20).Select(id => $"{id},31,1,0,1"),
+            ])
+        );
     }
 
     static TemporaryData Session => TemporaryData.Get();
@@ -16,14 +21,19 @@ public sealed class SupporterTests : ModelTest
     [Fact]
     public void AFriendsCardIsRaisedByBloomsThenPanelsThenSkills()
     {
-        Master.mCardLimitOverParam = MCardLimitOverParam.Create(Csv("type,limitover,max_lv,param1_add_rate,param1_add", "3,2,40,50,7"));
+        Master.mCardLimitOverParam = MCardLimitOverParam.Create(
+            Csv("type,limitover,max_lv,param1_add_rate,param1_add", "3,2,40,50,7")
+        );
         Master.mSkillRoad.Load(11, Csv("panel_id,param1_plus,level_limit_plus,change_image", "1,43,5,1", "2,1000,0,0"));
         Master.mSkillFactor = MSkillFactor.Create(Csv("id,melody_rate", "1,25"));
         Master.mPassiveSkill = MPassiveSkill.Create(Csv("id,skill_factor,attr", "1,1,0", "2,1,11"));
         const string Card = "'isFriend':1,'cdid':11,'lmov':2,'pnids':[1],'perfbonus':15";
 
         var friend = Offer($"{Card},'eskid1':1");
-        Assert.Equal((SupportUser.Type.FRIEND, 20, 45, true), (friend.m_Type, friend.m_Fp, friend.m_CardLvMax, friend.m_EnableImageChange));
+        Assert.Equal(
+            (SupportUser.Type.FRIEND, 20, 45, true),
+            (friend.m_Type, friend.m_Fp, friend.m_CardLvMax, friend.m_EnableImageChange)
+        );
         Assert.Equal((150 + 7 + 43, 250, 750), (friend.m_MelodyBase, friend.m_Melody, friend.m_CardTotal));
         Assert.Equal(3 + 3 + 4, friend.m_TotalPracticeBonus);
         Assert.Equal(200, Offer($"{Card},'eskid1':2").m_Melody);
@@ -32,11 +42,16 @@ public sealed class SupporterTests : ModelTest
     [Fact]
     public void AnEventsSupporterIsBloomedAsFarAsItsLevelNeeds()
     {
-        Master.mCardLimitOverParam = MCardLimitOverParam.Create(Csv("type,limitover,max_lv,param1_add", "3,0,20,0", "3,1,30,7", "3,2,40,50"));
+        Master.mCardLimitOverParam = MCardLimitOverParam.Create(
+            Csv("type,limitover,max_lv,param1_add", "3,0,20,0", "3,1,30,7", "3,2,40,50")
+        );
         Master.mSkillRoad.Load(11, Csv("panel_id,sheet_id,param1_plus,change_image", "1,1,43,1"));
 
         var supporter = new SupportUser(Reply("{'supporterID':8,'cdid':11,'lv':25}"), questId: 1, isHighScore: true);
-        Assert.Equal(("8", 1, 150, false), (supporter.m_ShowID, supporter.m_LimitOver, supporter.m_Melody, supporter.m_EnableImageChange));
+        Assert.Equal(
+            ("8", 1, 150, false),
+            (supporter.m_ShowID, supporter.m_LimitOver, supporter.m_Melody, supporter.m_EnableImageChange)
+        );
     }
 
     [Theory]
@@ -49,9 +64,19 @@ public sealed class SupporterTests : ModelTest
         Master.mEventBonusCard = MEventBonusCard.Create(Csv("event_id,card_id,bonus_rate", "7,11,10"));
         Player.config.guest_recommend_event = favoursEvent;
         foreach (var cardId in new[] { 31, 11, 21 })
-            Session.m_SupportUserDict[$"{cardId}"] = Offer($"'showID':'{cardId}','cdid':{cardId},'isFriend':{(cardId == 21 ? 1 : 0)}");
+            Session.m_SupportUserDict[$"{cardId}"] = Offer(
+                $"'showID':'{cardId}','cdid':{cardId},'isFriend':{(cardId == 21 ? 1 : 0)}"
+            );
 
-        var ranked = Session.RecommendSupportUserList(type, musicAttr, buffRate: 20, eventId: 7, QuestType.Event, stageId: 80, campaignId: 0);
+        var ranked = Session.RecommendSupportUserList(
+            type,
+            musicAttr,
+            buffRate: 20,
+            eventId: 7,
+            QuestType.Event,
+            stageId: 80,
+            campaignId: 0
+        );
         Assert.Equal(order, string.Join(' ', ranked.Select(offer => offer.Key)));
     }
 
@@ -71,12 +96,16 @@ public sealed class SupporterTests : ModelTest
     {
         ConstData.SetServer();
         DBConnect.Create();
-        App.Host.Http.Interceptor = (_, _) => Task.FromResult(new HttpResponseMessage { Content = new StringContent(reply) });
+        App.Host.Http.Interceptor = (_, _) =>
+            Task.FromResult(new HttpResponseMessage { Content = new StringContent(reply) });
         Steps.Run(Session.SetQuestSupporters(201, null));
 
         var offers = Session.m_SupportUserDict.Values.ToLookup(offer => offer.m_Type);
         Assert.Equal(DBConnect.Status.SUCCESSED, DBConnect.Get().m_Status);
-        Assert.Equal((players, builtIn), (offers[SupportUser.Type.OTHER].Count(), offers[SupportUser.Type.NPC].Count()));
+        Assert.Equal(
+            (players, builtIn),
+            (offers[SupportUser.Type.OTHER].Count(), offers[SupportUser.Type.NPC].Count())
+        );
         Assert.DoesNotContain("NPC:99", Session.m_SupportUserDict.Keys);
     }
 }

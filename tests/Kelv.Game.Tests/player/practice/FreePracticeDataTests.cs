@@ -7,7 +7,9 @@ public class FreePracticeDataTests : CardTest
     [Fact]
     public void APracticeEndsByTheClock_AndItsResultShowsWhoRose()
     {
-        Master.mFreePracticeLv = MFreePracticeLv.Create(Csv("id,chara_id,lv,status_bonus", "1,1,3,5", "2,1,4,0", "3,2,2,10"));
+        Master.mFreePracticeLv = MFreePracticeLv.Create(
+            Csv("id,chara_id,lv,status_bonus", "1,1,3,5", "2,1,4,0", "3,2,2,10")
+        );
         Practice.LoadFreePracticeDB(Parse("""{"status":0,"menuid":9,"charaData":[{"id":1,"lv":3}]}"""));
         Assert.Equal((true, 0), (Practice.IsIdle, Practice.MenuID));
 

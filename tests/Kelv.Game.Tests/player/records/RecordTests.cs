@@ -34,7 +34,9 @@ public class RecordTests : CardTest
     public void ClearRecordsKeepTheBest_AndLeadOnToTheNextStage()
     {
         Master.mMainQuest = MMainQuest.Create(Csv("stage_id,type", "1,1", "2,1"));
-        Master.mMainQuestArea = MMainQuestArea.Create(Csv("quest_id,stage_id,area_id,max_fan", "1,1,1,1000", "101,2,1,1000"));
+        Master.mMainQuestArea = MMainQuestArea.Create(
+            Csv("quest_id,stage_id,area_id,max_fan", "1,1,1,1000", "101,2,1,1000")
+        );
         var clears = new ClearMapInfo();
         clears.LoadDB(JSON2Array.loadJSON2Array("""[{"quid":1,"cl":0,"star1":3,"star3":2,"scrrnk":4,"fancnt":300}]"""));
         Assert.Equal(1, clears.LatestQuest());
@@ -48,24 +50,40 @@ public class RecordTests : CardTest
     public void ATradeWithoutMoneyKeepsIt_AndItsGiftArrivesNow()
     {
         Player.SetMoney(500);
-        var trade = Player.UpdateTradeDB(Parse($$"""{"gifts":[{"slid":4,"type":1,"itid":1,"itqty":2,"cmt":"<#>1500</#>","lmdt":{{UnixTime("2026-05-01 05:00:00")}}}]}"""));
+        var trade = Player.UpdateTradeDB(
+            Parse(
+                $$"""{"gifts":[{"slid":4,"type":1,"itid":1,"itqty":2,"cmt":"<#>1500</#>","lmdt":{{UnixTime("2026-05-01 05:00:00")}}}]}"""
+            )
+        );
         Assert.False(trade.MoveNext());
 
         var gift = Player.giftItem[4];
         Assert.Equal((500, "1,500"), (Player.money, gift.comment));
-        Assert.Equal(("2026/04/15 12:00:00", "2026/05/01 05:00:00"), (gift.getTime.ToFormattedString(), gift.limit.ToFormattedString()));
+        Assert.Equal(
+            ("2026/04/15 12:00:00", "2026/05/01 05:00:00"),
+            (gift.getTime.ToFormattedString(), gift.limit.ToFormattedString())
+        );
     }
 
     [Fact]
     public void APassSentAgainBringsItsNewUseCounts_AndEndsOnTheSecond()
     {
-        Master.mPaymentSubscriptionBenefit = MPaymentSubscriptionBenefit.Create(Csv("id,type,count,version_id", "1,1,3,1", "2,1,2,1"));
+        Master.mPaymentSubscriptionBenefit = MPaymentSubscriptionBenefit.Create(
+            Csv("id,type,count,version_id", "1,1,3,1", "2,1,2,1")
+        );
         Master.mPaymentSubscriptionVersion = MPaymentSubscriptionVersion.Create(Csv("id", "1"));
         var passes = Player.nowSubscriptionList;
-        void Receive(int uses) => passes.SetSubscript(Parse($$"""
-            {"subscriptionList":[{"gdsid":1,"opndt":{{UnixTime(StartTime)}},"lmdt":{{UnixTime("2026-05-15 12:00:00")}},
-            "bnfs":[{"id":1,"cnt":{{uses}}},{"id":2,"cnt":1}]}]}
-            """));
+        void Receive(int uses) =>
+            passes.SetSubscript(
+                Parse(
+                    $$"""
+                    {"subscriptionList":[{"gdsid":1,"opndt":{{UnixTime(StartTime)}},"lmdt":{{UnixTime(
+                        "2026-05-15 12:00:00"
+                    )}},
+                    "bnfs":[{"id":1,"cnt":{{uses}}},{"id":2,"cnt":1}]}]}
+                    """
+                )
+            );
         Receive(0);
         Receive(3);
         Assert.Equal((2, 1), (passes.GetBenefitId(NowSubscriptionList.StaminaBenefit, out int goodsId), goodsId));

@@ -36,10 +36,17 @@ public sealed class ScriptFlowTests : ScriptTest
         ];
         Start(
             "<代入 変数名='点'>4</代入><加算 変数名='点'>5</加算><減算 変数名='点'>乙</減算><加算 変数名='点'>x</加算><代入 変数名='語'>甲</代入><代入 変数名='主要キャラ[1].印'>3</代入>"
-                + string.Concat(cases.Select(one => $"<条件実行><条件><調査>{one.Test}</調査></条件>\nTrue▼\n</条件実行><他条件実行>\nFalse▼\n</他条件実行>"))
+                + string.Concat(
+                    cases.Select(one =>
+                        $"<条件実行><条件><調査>{one.Test}</調査></条件>\nTrue▼\n</条件実行><他条件実行>\nFalse▼\n</他条件実行>"
+                    )
+                )
         );
         ReadToEnd();
-        Assert.Equal(cases.Select(one => $"{one.Test} {one.Holds}"), cases.Zip(Log, (one, result) => $"{one.Test} {result}"));
+        Assert.Equal(
+            cases.Select(one => $"{one.Test} {one.Holds}"),
+            cases.Zip(Log, (one, result) => $"{one.Test} {result}")
+        );
     }
 
     [Fact]
@@ -56,8 +63,14 @@ public sealed class ScriptFlowTests : ScriptTest
             <サブイベントジャンプ>last</サブイベントジャンプ>
             <ボックス>no▼</ボックス>
             """,
-            ("part", "<サブイベント 名前='part' 引数1='番'><場合別実行 値='番'><場合 値='2.0'><ボックス>two▼</ボックス></場合><場合外><ボックス><値>番</値>▼</ボックス></場合外></場合別実行></サブイベント>"),
-            ("last", "<サブイベント 名前='last'><ボックス>end▼</ボックス><サブイベント終了/><ボックス>no▼</ボックス></サブイベント>")
+            (
+                "part",
+                "<サブイベント 名前='part' 引数1='番'><場合別実行 値='番'><場合 値='2.0'><ボックス>two▼</ボックス></場合><場合外><ボックス><値>番</値>▼</ボックス></場合外></場合別実行></サブイベント>"
+            ),
+            (
+                "last",
+                "<サブイベント 名前='last'><ボックス>end▼</ボックス><サブイベント終了/><ボックス>no▼</ボックス></サブイベント>"
+            )
         );
         ReadToEnd();
         Assert.Equal(["elif", "two", "9", "end"], Log);
@@ -69,12 +82,19 @@ public sealed class ScriptFlowTests : ScriptTest
         Start("…▼");
         Master.mStoryRubyWordData = MStoryRubyWordData.Create(Csv("id,name,ruby", "1,港,みなと"));
         Player.heroine_name = "うみ";
-        const string Page = "あ[目パチ][/目パチ][強調][値]主人公名()[/値][/強調][ルビ]甲[/ルビ][ルビ]9[/ルビ][値]主人公名()[/値][文字色 色='乙']ね[/文字色]";
+        const string Page =
+            "あ[目パチ][/目パチ][強調][値]主人公名()[/値][/強調][ルビ]甲[/ルビ][ルビ]9[/ルビ][値]主人公名()[/値][文字色 色='乙']ね[/文字色]";
         var marks = new FaceMarks();
 
-        Assert.Equal("あ[強調]うみ[/強調][ルビ]港/みなと[/ルビ]うみ[文字色 2]ね[/文字色]", Runner.ExchangeMessage(Runner.mainStoryData_, Page, marks));
+        Assert.Equal(
+            "あ[強調]うみ[/強調][ルビ]港/みなと[/ルビ]うみ[文字色 2]ね[/文字色]",
+            Runner.ExchangeMessage(Runner.mainStoryData_, Page, marks)
+        );
         Assert.Equal([1], marks.OpenEye);
-        Assert.EndsWith("[ルビ]9[/ルビ]ことは[文字色 2]ね[/文字色]", Runner.ExchangeMessage(Runner.mainStoryData_, Page, isVoice: true));
+        Assert.EndsWith(
+            "[ルビ]9[/ルビ]ことは[文字色 2]ね[/文字色]",
+            Runner.ExchangeMessage(Runner.mainStoryData_, Page, isVoice: true)
+        );
     }
 
     [Theory]
@@ -84,7 +104,9 @@ public sealed class ScriptFlowTests : ScriptTest
     {
         (Player.heroine_surname, Player.heroine_name) = (MStoryConstData.DEFAULT_HEROINE_FAMIRY_NAME, name);
         Master.mStoryVoiceCharaData = MStoryVoiceCharaData.Create(Csv("id,name", "1,甲"));
-        Master.mStoryVoicesnData = MStoryVoicesnData.Create(Csv("id,hash", "40," + Util.GetMD5HashString("main甲ねえ|ことは")));
+        Master.mStoryVoicesnData = MStoryVoicesnData.Create(
+            Csv("id,hash", "40," + Util.GetMD5HashString("main甲ねえ|ことは"))
+        );
         Start("…▼\n<話者>甲</話者>\nねえ\n<値>主人公名()</値>▼\n<話者>乙</話者>\nねえ\n<値>主人公名()</値>▼");
         Condition.isVoiceDownloaded_ = true;
         Skip(passesChoices: true);
@@ -96,7 +118,9 @@ public sealed class ScriptFlowTests : ScriptTest
     public void AFloatingTextSpeaksItsOwnRecording()
     {
         int recording = Master.mStoryVoicesnData.dictID_.Keys.First();
-        Master.mStoryVoicesnData = MStoryVoicesnData.Create(Csv("id,hash", $"{recording},{Util.GetMD5HashString("main甲遠い声")}"));
+        Master.mStoryVoicesnData = MStoryVoicesnData.Create(
+            Csv("id,hash", $"{recording},{Util.GetMD5HashString("main甲遠い声")}")
+        );
         Start("<話者>甲</話者><浮動>遠い声▼</浮動>");
         StepUntil(() => Sound.Get().IsPlayingVoice());
     }
@@ -104,7 +128,13 @@ public sealed class ScriptFlowTests : ScriptTest
     [Theory]
     [InlineData(false, 1, "山", "風", 2)]
     [InlineData(true, 0, "海", "波", 1)]
-    public void AChoiceRunsItsBranchAndIsReportedTheSameWayWhenSkipped(bool skips, int option, string taken, string line, int reported)
+    public void AChoiceRunsItsBranchAndIsReportedTheSameWayWhenSkipped(
+        bool skips,
+        int option,
+        string taken,
+        string line,
+        int reported
+    )
     {
         Start("…▼\n" + Choice);
         if (skips)

@@ -7,8 +7,12 @@ public sealed class ScriptReadingTests : GameTest
     [InlineData("a<!-- b", "ERR:")]
     [InlineData("\t<曲停止 時間=\"1\"/>\n<終了/>", "<曲停止 時間=\"1\"></曲停止>\r\n<終了></終了>")]
     [InlineData("<値>a<b>c</値><目パチ/>", "[値]a<b>c[/値][目パチ][/目パチ]")]
-    [InlineData("<文字色 色=\"赤\">a</文字色><文字色 色='青'><ルビ>1</ルビ></文字色>", "[文字色 色=\"赤\"]a[/文字色][文字色 色='青'][ルビ]1[/ルビ][/文字色]")]
-    public void PreparationLeavesOnlyPairsOfTags(string source, string prepared) => Assert.Equal(prepared, ScriptSource.Prepare(source));
+    [InlineData(
+        "<文字色 色=\"赤\">a</文字色><文字色 色='青'><ルビ>1</ルビ></文字色>",
+        "[文字色 色=\"赤\"]a[/文字色][文字色 色='青'][ルビ]1[/ルビ][/文字色]"
+    )]
+    public void PreparationLeavesOnlyPairsOfTags(string source, string prepared) =>
+        Assert.Equal(prepared, ScriptSource.Prepare(source));
 
     [Theory]
     [InlineData(9999, "")]
@@ -21,13 +25,19 @@ public sealed class ScriptReadingTests : GameTest
     [InlineData("a=\"1\"b=\"2\"", "a:1,:2")]
     [InlineData("=\"1\" b=\"2\"", "")]
     public void ArgumentsTakeAnyQuote(string text, string expected) =>
-        Assert.Equal(expected, string.Join(',', ScriptParser.ReadArguments(text).Select(pair => $"{pair.Key}:{pair.Value}")));
+        Assert.Equal(
+            expected,
+            string.Join(',', ScriptParser.ReadArguments(text).Select(pair => $"{pair.Key}:{pair.Value}"))
+        );
 
     [Theory]
     [InlineData("<A><A><B/></A><C/></A><D/>", "A(A(B) C) D")]
     [InlineData("<A/> <B/>\nline▼\n<C>\n\n</C>\ntail", "A B メッセージ C メッセージ")]
     [InlineData("<ボックス><A/></ボックス>", "ボックス")]
-    [InlineData("<選択肢実行/><親密度上昇 a='1'/><選択肢実行 a='1'/><親密度上昇/><A><スキップ不可選択肢実行/></A>", "選択肢実行#1 親密度上昇#1 選択肢実行 親密度上昇 A(スキップ不可選択肢実行#2)")]
+    [InlineData(
+        "<選択肢実行/><親密度上昇 a='1'/><選択肢実行 a='1'/><親密度上昇/><A><スキップ不可選択肢実行/></A>",
+        "選択肢実行#1 親密度上昇#1 選択肢実行 親密度上昇 A(スキップ不可選択肢実行#2)"
+    )]
     public void ABodyIsSplitIntoNodes(string body, string outline)
     {
         Assert.Equal(outline, Outline(Parse($"<サブイベント 名前='own'>{body}</サブイベント>")[0].child_));
@@ -37,7 +47,9 @@ public sealed class ScriptReadingTests : GameTest
     [Fact]
     public void OnlyTheStorysOwnSubEventIsSplitAndBlocksAreNumberedInEach()
     {
-        var tags = Parse("<サブイベント 名前='other'><選択肢実行/></サブイベント>x<サブイベント 名前='own'><選択肢実行/></サブイベント><他><選択肢実行/></他>");
+        var tags = Parse(
+            "<サブイベント 名前='other'><選択肢実行/></サブイベント>x<サブイベント 名前='own'><選択肢実行/></サブイベント><他><選択肢実行/></他>"
+        );
         Assert.Equal(["", "選択肢実行#1", "選択肢実行#1"], tags.Select(tag => Outline(tag.child_)));
         Assert.Equal(100, Parse(string.Concat(Enumerable.Repeat("<A/>", 101))).Count);
     }
@@ -46,7 +58,10 @@ public sealed class ScriptReadingTests : GameTest
     public void PagesEndAtTheirMarks()
     {
         var pages = SubEvent.DivisionMessage("一\r\n\r\n二▽\r\n\r\n(改行)\r\n三■\r\n捨てる");
-        Assert.Equal([("一\r\n\r\n二", true, false), ("\r\n三", false, true)], pages.Select(page => (page.Text, page.AdvancesByItself, page.Closes)));
+        Assert.Equal(
+            [("一\r\n\r\n二", true, false), ("\r\n三", false, true)],
+            pages.Select(page => (page.Text, page.AdvancesByItself, page.Closes))
+        );
         Assert.Equal(101, SubEvent.DivisionMessage(new string('▼', 102)).Count);
     }
 
@@ -54,12 +69,22 @@ public sealed class ScriptReadingTests : GameTest
     public void TheRecordingScriptSpellsMarksOut()
     {
         Master.mStoryRubyWordData = MStoryRubyWordData.Create(Csv("id,name,ruby", "1,港,みなと"));
-        var page = SubEvent.DivisionMessage("[目閉じ][/目閉じ][ルビ]1[/ルビ]で\r\n[値]a[/値][強調]![/強調][不可視]b[/不可視]▼")[0];
+        var page = SubEvent.DivisionMessage(
+            "[目閉じ][/目閉じ][ルビ]1[/ルビ]で\r\n[値]a[/値][強調]![/強調][不可視]b[/不可視]▼"
+        )[0];
         Assert.Equal("港(みなと)で　（　間　）<強調>!</強調><<b>>　", page.ScriptCopy);
     }
 
-    static List<SubEvent.Tag> Parse(string source) => ScriptParser.Parse(ScriptSource.Prepare(source), new("file", "own", [], false, false, false));
+    static List<SubEvent.Tag> Parse(string source) =>
+        ScriptParser.Parse(ScriptSource.Prepare(source), new("file", "own", [], false, false, false));
 
     static string Outline(List<SubEvent.child> nodes) =>
-        string.Join(' ', nodes.Select(node => node.Name + (node.blockID_ > 0 ? $"#{node.blockID_}" : "") + (node.childlen.Count > 0 ? $"({Outline(node.childlen)})" : "")));
+        string.Join(
+            ' ',
+            nodes.Select(node =>
+                node.Name
+                + (node.blockID_ > 0 ? $"#{node.blockID_}" : "")
+                + (node.childlen.Count > 0 ? $"({Outline(node.childlen)})" : "")
+            )
+        );
 }

@@ -37,9 +37,15 @@ public abstract class ScriptTest : ScreenTest
     protected StorySubEvent.ConditionData Condition => Host.conditionData_;
 
     /// <summary>The backlog's texts; for a choice, the option taken.</summary>
-    protected string[] Log => [.. Host.backLogElems_.Select(entry => entry.selections_.ElementAtOrDefault(entry.selectedIdx_) ?? entry.message_)];
+    protected string[] Log =>
+        [
+            .. Host.backLogElems_.Select(entry =>
+                entry.selections_.ElementAtOrDefault(entry.selectedIdx_) ?? entry.message_
+            ),
+        ];
 
-    protected bool IsChoosing => Runner.selectWindowManager_ is { procFlag_: true, procNo_: SubEvent.StorySelectWindowManager.WAIT_SELECT };
+    protected bool IsChoosing =>
+        Runner.selectWindowManager_ is { procFlag_: true, procNo_: SubEvent.StorySelectWindowManager.WAIT_SELECT };
 
     protected static void Define(string word, string value) => Master.mStoryExchangeData.exchangeDict_[word] = value;
 
@@ -48,7 +54,9 @@ public abstract class ScriptTest : ScreenTest
     protected void Start(string body, params (string Name, string Element)[] others)
     {
         SubScene.RemoveSubScene(Host);
-        string source = $"<サブイベント 名前=\"main\">\n{body}\n</サブイベント>" + string.Concat(others.Select(other => other.Element));
+        string source =
+            $"<サブイベント 名前=\"main\">\n{body}\n</サブイベント>"
+            + string.Concat(others.Select(other => other.Element));
         SubEvent.m_CutStrDict[ScriptFile] = ScriptSource.Prepare(source);
         Host = CurrentScene.CreateSubScene<StorySubEvent>();
         foreach (string name in others.Select(other => other.Name).Append("main"))
@@ -70,7 +78,16 @@ public abstract class ScriptTest : ScreenTest
     {
         SubScene.RemoveSubScene(Host);
         Host = CurrentScene.CreateSubScene<StorySubEvent>();
-        Host.SetStory(story.subEventType_, story.subEventID_, "", "", is_debug: false, is_simple_test: false, isStopBgm: true, is_connect: false);
+        Host.SetStory(
+            story.subEventType_,
+            story.subEventID_,
+            "",
+            "",
+            is_debug: false,
+            is_simple_test: false,
+            isStopBgm: true,
+            is_connect: false
+        );
         Host.StartRoutine(Host.Drive());
         StepUntil(() => Host.isBeforeConnected);
         Runner = Stage.All<SubEvent>().Last();
@@ -87,12 +104,16 @@ public abstract class ScriptTest : ScreenTest
                 Runner.selectButtonNo_ = option;
             Step();
         }
-        Assert.True(isThere(), string.Join('\n', Failures.Cast<object>().Concat(Routines.Running).Append(Log.LastOrDefault())));
+        Assert.True(
+            isThere(),
+            string.Join('\n', Failures.Cast<object>().Concat(Routines.Running).Append(Log.LastOrDefault()))
+        );
     }
 
     protected void ReadToEnd(int option = 0) => ReadUntil(Runner.CheckAllFin, option);
 
-    protected void WaitForPage() => StepUntil(() => Runner.CheckOperationable() && !Runner.talkWindowManager_.CheckTalkText());
+    protected void WaitForPage() =>
+        StepUntil(() => Runner.CheckOperationable() && !Runner.talkWindowManager_.CheckTalkText());
 
     protected void Skip(bool passesChoices)
     {

@@ -59,7 +59,16 @@ public sealed class StoryCommandTests : ScriptTest
 
     /// <summary>These leave the story or take the screen over, and have tests of their own.</summary>
     static readonly string[] TestedApart =
-        ["サブイベント呼び出し", "サブイベントジャンプ", "サブイベント終了", "ハウツー", "人物選択", "スキップ不可選択肢実行", "ムービー再生", "ＣＯＮムービー再生"];
+    [
+        "サブイベント呼び出し",
+        "サブイベントジャンプ",
+        "サブイベント終了",
+        "ハウツー",
+        "人物選択",
+        "スキップ不可選択肢実行",
+        "ムービー再生",
+        "ＣＯＮムービー再生",
+    ];
 
     [Theory]
     [InlineData(false)]
@@ -68,7 +77,14 @@ public sealed class StoryCommandTests : ScriptTest
     {
         List<string> signals = [];
         Start("…▼\n" + Talk + Scenery + Minis + Concert);
-        Host.SetConcertFunc(Signal("aura"), Signal("-aura"), Signal("play"), Signal("-play"), card => signals.Add($"{card}"), enableSkip: true);
+        Host.SetConcertFunc(
+            Signal("aura"),
+            Signal("-aura"),
+            Signal("play"),
+            Signal("-play"),
+            card => signals.Add($"{card}"),
+            enableSkip: true
+        );
         if (skips)
             Skip(passesChoices: true);
         ReadToEnd();
@@ -84,12 +100,20 @@ public sealed class StoryCommandTests : ScriptTest
 
     [Theory]
     [InlineData(Minis)]
-    [InlineData("<曲再生>曲Ｂ</曲再生><曲音量変更 音量='40'/><ループ音再生 識別ID='1'>音Ａ</ループ音再生><背景>背景Ｂ</背景><背景ブラーＯＮ/><シネスコＯＮ/>")]
-    [InlineData("<曲停止/><背景消去/><モノトーンＯＮ/><セピアＯＮ 人物効果='なし'/><スチル表示>絵Ａ</スチル表示><黒フィルターＯＮ/><輝度反転ＯＮ/>")]
-    [InlineData("<シネスコＯＮ/><シネスコＯＦＦ/><スチル表示>絵Ａ</スチル表示><スチル消去/><画面遷移 効果='ブラックアウト'/>")]
+    [InlineData(
+        "<曲再生>曲Ｂ</曲再生><曲音量変更 音量='40'/><ループ音再生 識別ID='1'>音Ａ</ループ音再生><背景>背景Ｂ</背景><背景ブラーＯＮ/><シネスコＯＮ/>"
+    )]
+    [InlineData(
+        "<曲停止/><背景消去/><モノトーンＯＮ/><セピアＯＮ 人物効果='なし'/><スチル表示>絵Ａ</スチル表示><黒フィルターＯＮ/><輝度反転ＯＮ/>"
+    )]
+    [InlineData(
+        "<シネスコＯＮ/><シネスコＯＦＦ/><スチル表示>絵Ａ</スチル表示><スチル消去/><画面遷移 効果='ブラックアウト'/>"
+    )]
     [InlineData("<セピアＯＮ/><浮動終了/><浮動開始 効果='モノトーン'/><浮動終了/>")]
     [InlineData("<浮動終了/><浮動開始 効果='セピア'/>")]
-    [InlineData("<顔表示>000200000</顔表示><話者>乙</話者><顔表示>000100020</顔表示><メッセージ>あ▼い▼</メッセージ><人物消去>甲</人物消去><人物中央/>")]
+    [InlineData(
+        "<顔表示>000200000</顔表示><話者>乙</話者><顔表示>000100020</顔表示><メッセージ>あ▼い▼</メッセージ><人物消去>甲</人物消去><人物中央/>"
+    )]
     public void SkippingLeavesTheSameStageAsReading(string commands)
     {
         const string Opening = "<背景>背景Ａ</背景><曲再生>曲Ａ</曲再生><顔表示>000100010</顔表示><浮動開始/>\n…▼\n";
@@ -108,12 +132,16 @@ public sealed class StoryCommandTests : ScriptTest
     [Fact]
     public void ThePartnerChosenAfterASkipLandsInItsVariable()
     {
-        Start("…▼\n<代入 変数名='主要キャラ[乙].同行可能フラグ'>1</代入><代入 変数名='主要キャラ[甲].同行可能フラグ'>なし</代入><人物選択 結果変数名='相手'>だれと？</人物選択>");
+        Start(
+            "…▼\n<代入 変数名='主要キャラ[乙].同行可能フラグ'>1</代入><代入 変数名='主要キャラ[甲].同行可能フラグ'>なし</代入><人物選択 結果変数名='相手'>だれと？</人物選択>"
+        );
         Skip(passesChoices: true);
         StepUntil(() => IsShown("だれと？"));
         Step(30);
         Assert.False(Root.Get().IsFade());
-        Assert.Single(Stage.All<StoryCharaSelect>().Single().Node.Subtree(includeHidden: false), node => node.Name == "CharaButton");
+        Assert.Single(Stage.All<StoryCharaSelect>().Single().Node.Subtree(includeHidden: false), node =>
+            node.Name == "CharaButton"
+        );
 
         Tap(Master.mChara.Get(2)!.name);
         Tap("OK");
@@ -126,7 +154,12 @@ public sealed class StoryCommandTests : ScriptTest
     public void AMoviePausesForTheSkipQuestion()
     {
         Util.SaveTempFile("mv_test.mp4", []);
-        using (var ffmpeg = Process.Start("ffmpeg", ["-v", "error", "-y", "-f", "lavfi", "-i", "color=red:s=64x36:d=20", Util.TempFilePath("mv_test.mp4")]))
+        using (
+            var ffmpeg = Process.Start(
+                "ffmpeg",
+                ["-v", "error", "-y", "-f", "lavfi", "-i", "color=red:s=64x36:d=20", Util.TempFilePath("mv_test.mp4")]
+            )
+        )
             ffmpeg.WaitForExit();
         ServerAssetManager.Get().SaveMovie("mv_test.mp4");
         Start("<ムービー再生>mv_test</ムービー再生>\nあと▼");
@@ -153,15 +186,24 @@ public sealed class StoryCommandTests : ScriptTest
         var minis = new[] { 1, 2 }.Select(Runner.miniCharaManager_.GetChara).OfType<StoryMiniChara>();
         var portraits = new[] { 1, 2 }.Select(Runner.charaManager_.GetChara).OfType<StoryCharacter>();
         var effects = Runner.Node.AllBelow<CameraEffect>().Where(effect => effect.Enabled);
-        var seen = App.Survey().Where(seen => seen.Alpha > 0 && seen.Graphic is not (Text or RawImage { Texture: null }) && !seen.Graphic.Node.Path.Contains("Chara"));
+        var seen = App.Survey()
+            .Where(seen =>
+                seen.Alpha > 0
+                && seen.Graphic is not (Text or RawImage { Texture: null })
+                && !seen.Graphic.Node.Path.Contains("Chara")
+            );
         return
         [
             $"music {Runner.soundManager_.GetPlayBGM()}, loop {Sound.Get().IsPlayingSeChannel(1)}, log {string.Join('/', Log)}",
-            .. minis.Select(mini => $"{mini.nowPosition_.X:0} {mini.nowPosition_.Y:0} {mini.nowDirectionID_} {mini.nowMotionID_}"),
+            .. minis.Select(mini =>
+                $"{mini.nowPosition_.X:0} {mini.nowPosition_.Y:0} {mini.nowDirectionID_} {mini.nowMotionID_}"
+            ),
             .. portraits.Select(portrait => $"{portrait.nowFaceID_} {portrait.posNo_} {portrait.talkActiveFlag_}"),
             .. effects.Select(effect => $"{effect} {(effect as ToneEffect)?.Strength}"),
             // Which strips of cloud are in view depends on the time that has passed.
-            .. seen.Select(seen => $"{seen.Graphic.Node.Name} {seen.Alpha:0.00}").Where(part => !part.Contains("Cloud")).Order(),
+            .. seen.Select(seen => $"{seen.Graphic.Node.Name} {seen.Alpha:0.00}")
+                .Where(part => !part.Contains("Cloud"))
+                .Order(),
         ];
     }
 }

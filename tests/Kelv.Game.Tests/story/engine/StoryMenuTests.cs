@@ -87,7 +87,9 @@ public sealed class StoryMenuTests : ScriptTest
     public void AConcertLineGoesByTheClockAndTheSkipEndsTheConcert()
     {
         List<float> signalled = [];
-        Start("<ＣＯＮ実行/><ＣＯＮセリフ表示 コンサート時間待ち='2'>一▼二▼</ＣＯＮセリフ表示><演奏開始 開始時間='4' 開始BGM時間='99'/><ＣＯＮ待ち>999</ＣＯＮ待ち>");
+        Start(
+            "<ＣＯＮ実行/><ＣＯＮセリフ表示 コンサート時間待ち='2'>一▼二▼</ＣＯＮセリフ表示><演奏開始 開始時間='4' 開始BGM時間='99'/><ＣＯＮ待ち>999</ＣＯＮ待ち>"
+        );
         Host.SetConcertFunc(null, null, () => signalled.Add(Condition.concertTime_), null, null, enableSkip: true);
         ReadUntil(() => Log.Length == 2);
         Assert.InRange(Condition.concertTime_, 2, 2.1f);
@@ -117,7 +119,9 @@ public sealed class StoryMenuTests : ScriptTest
     [Fact]
     public void SkippingAnOrdinaryStoryDoesNotWaitForItsConcertClock()
     {
-        Start("一▼\n<ＣＯＮ実行/><ＣＯＮ演奏顔表示 開始時間='20'>顔</ＣＯＮ演奏顔表示><ＣＯＮセリフ表示 開始時間='30'>二▼</ＣＯＮセリフ表示>");
+        Start(
+            "一▼\n<ＣＯＮ実行/><ＣＯＮ演奏顔表示 開始時間='20'>顔</ＣＯＮ演奏顔表示><ＣＯＮセリフ表示 開始時間='30'>二▼</ＣＯＮセリフ表示>"
+        );
         Skip(passesChoices: true);
         StepUntil(Runner.CheckAllFin);
         Assert.Equal(["一", "二"], Log);

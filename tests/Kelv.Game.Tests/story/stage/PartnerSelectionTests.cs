@@ -38,8 +38,12 @@ public sealed class PartnerSelectionTests : ScriptTest
     [Fact]
     public void ADuetNeedsAnItemUntilTheLastStoryAndThenLeadsToTheStories()
     {
-        Master.mEventDuet = MEventDuet.Create(Csv("id,event_schedule_id,duet_item_1,duet_item_2,duet_item_name,duet_background", "1,5,3201,3202,楽譜,100"));
-        Master.mEventDuetStory = MEventDuetStory.Create(Csv("id,event_schedule_id,chara_id,episode,last_episode", "1,5,1,2,1", "2,5,2,2,1"));
+        Master.mEventDuet = MEventDuet.Create(
+            Csv("id,event_schedule_id,duet_item_1,duet_item_2,duet_item_name,duet_background", "1,5,3201,3202,楽譜,100")
+        );
+        Master.mEventDuetStory = MEventDuetStory.Create(
+            Csv("id,event_schedule_id,chara_id,episode,last_episode", "1,5,1,2,1", "2,5,2,2,1")
+        );
         Serve(GetDuetCharaList, """ "charas":[{"id":1,"state":0},{"id":2,"state":2}] """);
         screen.SetDuetData("デュエット", "", Master.mEventDuet.Get(5)!);
         screen.StartRoutine(Run());

@@ -139,14 +139,26 @@ public sealed class StageTests : ScriptTest
 
         minis.SetCharaApproachMove(1, 2, 300, 150, atOnce: false);
         StepUntil(() => !minis.CheckMoveChara());
-        Assert.Equal((150, StoryMiniChara.MC_DIRECTION_E, StoryMiniChara.MOTION_TYPE_DEFAULT_STAND), (first.nowPosition_.X, first.nowDirectionID_, first.nowMotionID_));
+        Assert.Equal(
+            (150, StoryMiniChara.MC_DIRECTION_E, StoryMiniChara.MOTION_TYPE_DEFAULT_STAND),
+            (first.nowPosition_.X, first.nowDirectionID_, first.nowMotionID_)
+        );
         Assert.False(minis.CheckActionChara());
     }
 
     [Fact]
     public void AMiniCharacterTellsItsOwnerWhenAWalkAnActionOrAnIconIsOver()
     {
-        Runner.miniCharaManager_.AddChara(Host.svrAssetManager_, 1, 1, 0, 0, 200, StoryMiniChara.MC_DIRECTION_S, isTransparent: false);
+        Runner.miniCharaManager_.AddChara(
+            Host.svrAssetManager_,
+            1,
+            1,
+            0,
+            0,
+            200,
+            StoryMiniChara.MC_DIRECTION_S,
+            isTransparent: false
+        );
         var mini = Runner.miniCharaManager_.GetChara(1)!;
 
         mini.SetMove(300, 200, speed: 300, isReserved: false, StoryMiniChara.MOTION_TYPE_MOVE);
@@ -154,7 +166,12 @@ public sealed class StageTests : ScriptTest
         Assert.False(mini.isMoveaArivalFlag_);
         StepUntil(() => mini.isMoveaArivalFlag_);
 
-        mini.SetAction(StoryMiniChara.MOTION_TYPE_HAPPY, StoryMiniChara.MOTION_TYPE_DEFAULT_STAND, atOnce: true, loop: false);
+        mini.SetAction(
+            StoryMiniChara.MOTION_TYPE_HAPPY,
+            StoryMiniChara.MOTION_TYPE_DEFAULT_STAND,
+            atOnce: true,
+            loop: false
+        );
         mini.isActionSeFlag_ = true;
         StepUntil(() => !mini.isActionFlag_);
         Assert.Equal((false, 1), (mini.isActionSeFlag_, mini.isActionSeInitType_));

@@ -12,10 +12,17 @@ public sealed class StoryPlaybackTests : ScriptTest
     public StoryPlaybackTests()
     {
         var stories = Csv("id,file_name,sub_event_name", $"{MStorySubEventData.FullId(Type, Id)},script,朝");
-        Master.mStorySubEventData = MStorySubEventData.Create(stories, MMainStory.Create(), MCharaStory.Create(), MCardStory.Create());
-        SubEvent.m_CutStrDict["script"] = ScriptSource.Prepare("""
+        Master.mStorySubEventData = MStorySubEventData.Create(
+            stories,
+            MMainStory.Create(),
+            MCharaStory.Create(),
+            MCardStory.Create()
+        );
+        SubEvent.m_CutStrDict["script"] = ScriptSource.Prepare(
+            """
             <サブイベント 名前="朝"><選択肢実行><場合><選択肢>はい</選択肢></場合></選択肢実行></サブイベント>
-            """);
+            """
+        );
         Serve(GetStoryChoiceReward, """ "choices":[{"subevt":"朝","swtid":9,"casid":1}] """);
         host = CurrentScene.CreateSubScene<StorySubEvent>();
         host.SetStory(Type, Id, "", "", is_debug: false, is_simple_test: false, isStopBgm: true);

@@ -21,16 +21,34 @@ public sealed class StorySessionTests : ScreenTest
 
         Assert.Equal(10012, host.divisionID_);
         Assert.Equal([new("朝", 1, 1)], choices);
-        Assert.Equal([(2, 51, 1), (2, 52, 3)], rewards.Select(reward => (reward.rwdid, reward.items.Single().id, reward.items.Single().qty)));
+        Assert.Equal(
+            [(2, 51, 1), (2, 52, 3)],
+            rewards.Select(reward => (reward.rwdid, reward.items.Single().id, reward.items.Single().qty))
+        );
     }
 
     [Fact]
     public void EachLabelIsDownloadedOnceAndPackagedThingsNotAtAll()
     {
         Player.m_TutorialStep = Tutorial.Step.END;
-        var table = Csv("id,story_id,category,label,file_name", "1,5,4,12,1", "2,5,4,12,2", "3,5,10,100000000,", "4,5,0,-1,", "5,5,1,3,", "6,9,3,1,", "7,5,5,ms_ev_cutin_001,");
+        var table = Csv(
+            "id,story_id,category,label,file_name",
+            "1,5,4,12,1",
+            "2,5,4,12,2",
+            "3,5,10,100000000,",
+            "4,5,0,-1,",
+            "5,5,1,3,",
+            "6,9,3,1,",
+            "7,5,5,ms_ev_cutin_001,"
+        );
         Assert.Equal(
-            ["story_basic_effect_all", "tutorial_minichara", "tutorial_story", "story_bg_ev_0000012", "story_ms_ev_001"],
+            [
+                "story_basic_effect_all",
+                "tutorial_minichara",
+                "tutorial_story",
+                "story_bg_ev_0000012",
+                "story_ms_ev_001",
+            ],
             StorySubEvent.LabelsOf(MStoryMaterialData.Create(5, table).dict_.Values)
         );
     }

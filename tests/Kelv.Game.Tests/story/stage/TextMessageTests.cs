@@ -4,7 +4,12 @@ public sealed class TextMessageTests : ScreenTest
 {
     readonly TextMessage message;
 
-    public TextMessageTests() => message = TextMessage.Template("Message", fontSize: 28, lineHeight: 40).Sized(800, 200).Spawn().Get<TextMessage>();
+    public TextMessageTests() =>
+        message = TextMessage
+            .Template("Message", fontSize: 28, lineHeight: 40)
+            .Sized(800, 200)
+            .Spawn()
+            .Get<TextMessage>();
 
     Text[] Pieces => [.. message.Node.AllBelow<Text>(includeHidden: false)];
 

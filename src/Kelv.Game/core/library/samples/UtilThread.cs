@@ -19,7 +19,8 @@ public sealed class UtilThread
 
     readonly Thread? thread;
 
-    public UtilThread(StateCallback? callback) => thread = callback == null ? null : new Thread(new ThreadState(callback).start);
+    public UtilThread(StateCallback? callback) =>
+        thread = callback == null ? null : new Thread(new ThreadState(callback).start);
 
     public void Start() => thread?.Start();
 

@@ -18,7 +18,8 @@ public sealed class UtillThread1
     /// <summary>1 once the archive is read, -1 when that failed, and 100 until then.</summary>
     public int complete(string key) => archives.GetValueOrDefault(key)?.isComplete ?? Unknown;
 
-    public byte[]? GetFileByte(string key, string name) => archives.GetValueOrDefault(key)?.DataList.GetValueOrDefault(name);
+    public byte[]? GetFileByte(string key, string name) =>
+        archives.GetValueOrDefault(key)?.DataList.GetValueOrDefault(name);
 
     void ZipUnZip(byte[] archive, string key)
     {

@@ -29,7 +29,10 @@ public static class AES
         aes.Key = key;
         try
         {
-            return aes.DecryptCbc(src.AsSpan(BlockSize), aes.DecryptCbc(src.AsSpan(0, BlockSize), ZeroIV, PaddingMode.None));
+            return aes.DecryptCbc(
+                src.AsSpan(BlockSize),
+                aes.DecryptCbc(src.AsSpan(0, BlockSize), ZeroIV, PaddingMode.None)
+            );
         }
         catch (CryptographicException)
         {

@@ -27,7 +27,8 @@ public static class Crc32
 /// <summary>MD5 as 32 lower-case hexadecimal digits.</summary>
 public static class MD5
 {
-    public static string Compute(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(bytes));
+    public static string Compute(ReadOnlySpan<byte> bytes) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(bytes));
 }
 
 /// <summary>The 32-bit FNV-1 hash.</summary>

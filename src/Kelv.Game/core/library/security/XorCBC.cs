@@ -59,9 +59,11 @@ public static class XorCBC
 
     static long PaddedSize(uint length) => Math.Max(1, (length + (BlockSize - 1L)) / BlockSize) * BlockSize;
 
-    static uint Previous(Span<uint> words, Span<uint> iv, int index) => index < BlockWords ? iv[index] : words[index - BlockWords];
+    static uint Previous(Span<uint> words, Span<uint> iv, int index) =>
+        index < BlockWords ? iv[index] : words[index - BlockWords];
 
-    static uint[] KeyWords(byte[] key) => [.. key.Chunk(key.Length / BlockWords).Select(quarter => FNV1.Compute(quarter))];
+    static uint[] KeyWords(byte[] key) =>
+        [.. key.Chunk(key.Length / BlockWords).Select(quarter => FNV1.Compute(quarter))];
 
     static Span<uint> Words(Span<byte> bytes) => MemoryMarshal.Cast<byte, uint>(bytes);
 }

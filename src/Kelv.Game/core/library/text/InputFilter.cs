@@ -21,7 +21,8 @@ public sealed class InputFilter(InputField inputField_)
 
     public InputField InputField => inputField_;
 
-    public static FilterType ValueOfFilterType(int number) => Enum.IsDefined((FilterType)number) ? (FilterType)number : FilterType.Kana;
+    public static FilterType ValueOfFilterType(int number) =>
+        Enum.IsDefined((FilterType)number) ? (FilterType)number : FilterType.Kana;
 
     public static void AddListener(InputField field, Action<string> listener)
     {

@@ -7,7 +7,9 @@ public sealed class TextFilter(string text)
 
     /// <summary>The digits, and a sign if it comes first after any white space.</summary>
     public static string Number(string text) =>
-        text.TrimStart(' ', '\f', '\n', '\r', '\t', '\v') is [('+' or '-') and var sign, ..] ? sign + Digit(text) : Digit(text);
+        text.TrimStart(' ', '\f', '\n', '\r', '\t', '\v') is [('+' or '-') and var sign, ..]
+            ? sign + Digit(text)
+            : Digit(text);
 
     public static string Digit(string text) => string.Concat(text.Where(char.IsAsciiDigit));
 

@@ -44,7 +44,9 @@ public sealed partial class NoticeWindow
     void BindTabs()
     {
         foreach (var tab in Tabs)
-            ListWindow.Get<QRWCommonButton>(tab.ButtonPath).SetOnClick(() => (noticeType, noticeWindowScene) = (tab.Type, NoticeWindowScene.TAB_CHANGE));
+            ListWindow
+                .Get<QRWCommonButton>(tab.ButtonPath)
+                .SetOnClick(() => (noticeType, noticeWindowScene) = (tab.Type, NoticeWindowScene.TAB_CHANGE));
         SetTab();
     }
 
@@ -63,7 +65,9 @@ public sealed partial class NoticeWindow
     void UpdateNew()
     {
         foreach (var tab in Tabs)
-            ListWindow.Get(tab.NewMarkPath).SetActive(noticeDicts.Values.Any(notice => Belongs(notice, tab.Type) && IsNew(notice)));
+            ListWindow
+                .Get(tab.NewMarkPath)
+                .SetActive(noticeDicts.Values.Any(notice => Belongs(notice, tab.Type) && IsNew(notice)));
     }
 
     void MarkRead(List<Notice> notices)
@@ -79,7 +83,12 @@ public sealed partial class NoticeWindow
             noticeDicts.TryAdd(notice.id, notice);
         Util.Tr("noticeDicts_" + noticeDicts.Count);
         SetTabList();
-        NoticeScroll.Initialize(ListWindow.Get("ScrollV_1/ScrollV"), noticeLists.Count, FillNotice, NodeCnt: NoticePoolSize);
+        NoticeScroll.Initialize(
+            ListWindow.Get("ScrollV_1/ScrollV"),
+            noticeLists.Count,
+            FillNotice,
+            NodeCnt: NoticePoolSize
+        );
     }
 
     void UpdateList()
@@ -96,26 +105,33 @@ public sealed partial class NoticeWindow
         row.Get<Text>("Button/txt_NoticeDate").Value = Date.InJapan(notice.opndt).ToYMDhmString();
         row.Get<Text>("Button/txt_NoticeTitle").Value = NodeTitleName.GetValueOrDefault((NoticeType)notice.cat, "");
         row.Get<Marquee>("Button/txt_NoticeInfo").SetTexts(notice.title.WithLineBreaks());
-        row.Get<QRWCommonButton>().SetDragDistance(true).SetOnClick(() => RequestPage(notice.url, IsNew(notice) ? notice : null));
+        row.Get<QRWCommonButton>()
+            .SetDragDistance(true)
+            .SetOnClick(() => RequestPage(notice.url, IsNew(notice) ? notice : null));
     }
 
     void CreateBannerList()
     {
         var list = ListWindow.Get("Banner/ScrollV_2/ScrollV");
-        list.Get<QRWScrollView>("Scroll").Initialize(list, newsListData.bannerLists.Count, FillBanner, NodeCnt: BannerPoolSize);
+        list.Get<QRWScrollView>("Scroll")
+            .Initialize(list, newsListData.bannerLists.Count, FillBanner, NodeCnt: BannerPoolSize);
     }
 
     void FillBanner(int slot, int index, Node node)
     {
         var banner = newsListData.bannerLists[index];
         string fileName = banner.bannerid.Replace(".png", "");
-        string address = int.TryParse(fileName, CultureInfo.InvariantCulture, out int number) ? Address.BannerName(number) : fileName;
+        string address = int.TryParse(fileName, CultureInfo.InvariantCulture, out int number)
+            ? Address.BannerName(number)
+            : fileName;
         var picture = node.Get<Image>("banner/Button/Normal");
         picture.Sprite = Util.LoadDefaultSprite();
         Util.Tr("LoadAddressableTextureBanner" + address);
         LoadAddressableSprite(m_BannerSvrAssetMgr, picture, address, slot);
         node.Get<Text>("banner/Button/Normal/Rect/Text").Value = banner.description;
-        node.Get<QRWCommonButton>("banner").SetDragDistance(true).SetOnClick(() => RequestPage(PageOf(banner), newsListData.GetNews(banner.newsid)));
+        node.Get<QRWCommonButton>("banner")
+            .SetDragDistance(true)
+            .SetOnClick(() => RequestPage(PageOf(banner), newsListData.GetNews(banner.newsid)));
     }
 
     string PageOf(DBConnect.BannerList banner) =>

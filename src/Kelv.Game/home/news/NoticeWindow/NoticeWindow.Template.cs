@@ -33,7 +33,13 @@ public sealed partial class NoticeWindow
             tab.Holder,
             TabWidth,
             56,
-            Kit.PlainButton(tab.Button, Kit.TabFace("Normal", title, on: false), Kit.TabFace("Press", title, on: false).Hidden(), Kit.TabFace("Disable", title, on: true).Hidden()).Fill(),
+            Kit.PlainButton(
+                    tab.Button,
+                    Kit.TabFace("Normal", title, on: false),
+                    Kit.TabFace("Press", title, on: false).Hidden(),
+                    Kit.TabFace("Disable", title, on: true).Hidden()
+                )
+                .Fill(),
             NewMark("icon_001_new").AtTopRight(4, -6).Hidden()
         );
     }
@@ -61,6 +67,12 @@ public sealed partial class NoticeWindow
             "Node_Banner",
             304,
             124,
-            Kit.PlainButton("banner", Kit.Picture("Normal", null, 304, 92).AtTop(2).Holding(Kit.Caption("Rect/Text").Squeezed().Tinted(Theme.InkLight).AcrossBottom(26, -28))).Fill()
+            Kit.PlainButton(
+                    "banner",
+                    Kit.Picture("Normal", null, 304, 92)
+                        .AtTop(2)
+                        .Holding(Kit.Caption("Rect/Text").Squeezed().Tinted(Theme.InkLight).AcrossBottom(26, -28))
+                )
+                .Fill()
         );
 }

@@ -44,7 +44,8 @@ public sealed partial class NoticeWindow : OverlayScreen
         if (!url.Contains("{showID}", StringComparison.Ordinal))
             return url;
         var (showId, settings) = (UserData.Get().m_ShowID, GameSettings.Current);
-        string proof = Util.GetMD5HashString(settings.PageSaltBefore + showId + settings.PageSaltAfter).ToLowerInvariant();
+        string proof = Util.GetMD5HashString(settings.PageSaltBefore + showId + settings.PageSaltAfter)
+            .ToLowerInvariant();
         return url.Replace("{showID}", showId).Replace("{hash1}", proof);
     }
 
@@ -73,7 +74,10 @@ public sealed partial class NoticeWindow : OverlayScreen
     IEnumerator BannerMainStep()
     {
         if (!Util.IsPressEscape())
-            yield return Detail.Show(ConvertParamsInUrl(JumpData.Get().banner_jump_param_str), Notice_Detail.DummyType.none);
+            yield return Detail.Show(
+                ConvertParamsInUrl(JumpData.Get().banner_jump_param_str),
+                Notice_Detail.DummyType.none
+            );
     }
 
     IEnumerator MainStep()
@@ -82,8 +86,12 @@ public sealed partial class NoticeWindow : OverlayScreen
         ListWindow.SetActive(true);
         CreateBannerList();
         CreateNoticeList();
-        ListWindow.Get<QRWCommonButton>("Btn_Cancel/button_038_normal").SetOnClick(() => noticeWindowScene = NoticeWindowScene.END);
-        ListWindow.Get<QRWCommonButton>("Btn_AllRead/button_036_normal").SetOnClick(() => noticeWindowScene = NoticeWindowScene.ALL_READ);
+        ListWindow
+            .Get<QRWCommonButton>("Btn_Cancel/button_038_normal")
+            .SetOnClick(() => noticeWindowScene = NoticeWindowScene.END);
+        ListWindow
+            .Get<QRWCommonButton>("Btn_AllRead/button_036_normal")
+            .SetOnClick(() => noticeWindowScene = NoticeWindowScene.ALL_READ);
         yield return OpenList();
 
         while (noticeWindowScene != NoticeWindowScene.END && !Util.IsPressEscape())
@@ -128,7 +136,11 @@ public sealed partial class NoticeWindow : OverlayScreen
     IEnumerator ReadAll()
     {
         PlaySe(Sound.Se.CHOICE);
-        yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SYS_CONTENT_ALL_READ, NormalDialog.TYPE.CHECK);
+        yield return NormalDialogStep(
+            STR_TABLE.SYS_HEADING_CHECK,
+            STR_TABLE.SYS_CONTENT_ALL_READ,
+            NormalDialog.TYPE.CHECK
+        );
         if (LastPressState == PRESS_STATE.DECISION)
             MarkRead(noticeLists.FindAll(IsNew));
     }

@@ -23,7 +23,8 @@ public sealed class MAssistCard(byte[]? bytes)
         public long bg_image { get; } = row.Long("bg_image");
         public int card_bg_pos { get; } = row.Int("card_bg_pos");
         public Date? implementation { get; } = row.ReleaseDate("implementation_id");
-        public Date? gacha_implementation { get; } = row.ReleaseDate("gacha_implementation_id") ?? row.ReleaseDate("implementation_id");
+        public Date? gacha_implementation { get; } =
+            row.ReleaseDate("gacha_implementation_id") ?? row.ReleaseDate("implementation_id");
 
         public string Name => name;
         public string LineText => text.Replace('|', '\n');
@@ -42,7 +43,8 @@ public sealed class MAssistCard(byte[]? bytes)
         static int Growth(float perLevel, int lv) => Util.Floor(perLevel * (lv - 1));
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.assist_card_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.assist_card_id);
 
     public static MAssistCard Create(byte[]? bytes) => new(bytes);
 
@@ -64,5 +66,8 @@ public sealed class MAssistCard(byte[]? bytes)
     }
 
     /// <summary>Cards that the player lacks come after every slot.</summary>
-    static int OwnedSlot(One card) => UserData.Get().IsHaveAssistCard(card.assist_card_id) ? UserData.Get().GetAssistSlotIdFromCardId(card.assist_card_id) : int.MaxValue;
+    static int OwnedSlot(One card) =>
+        UserData.Get().IsHaveAssistCard(card.assist_card_id)
+            ? UserData.Get().GetAssistSlotIdFromCardId(card.assist_card_id)
+            : int.MaxValue;
 }

@@ -14,11 +14,14 @@ public sealed class MAssistCardBloomingTables(byte[]? bytes)
         public int coin { get; } = row.Int("coin");
     }
 
-    public OrderedDictionary<int, OrderedDictionary<int, One>> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToTwoLevelMap(one => one.rarity, one => one.stage);
+    public OrderedDictionary<int, OrderedDictionary<int, One>> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToTwoLevelMap(one => one.rarity, one => one.stage);
 
     public static MAssistCardBloomingTables Create(byte[]? bytes) => new(bytes);
 
-    public One? Get(int rarity, int stage) => dict.Find(rarity)?.Find(stage) ?? TableMaps.Missing<One>($"rarity = {rarity} & stage = {stage}", nameof(MAssistCardBloomingTables));
+    public One? Get(int rarity, int stage) =>
+        dict.Find(rarity)?.Find(stage)
+        ?? TableMaps.Missing<One>($"rarity = {rarity} & stage = {stage}", nameof(MAssistCardBloomingTables));
 
     public OrderedDictionary<int, One> GetRarityDict(int rarity) => dict.Find(rarity) ?? [];
 

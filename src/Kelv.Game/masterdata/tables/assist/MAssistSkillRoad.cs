@@ -11,16 +11,17 @@ public sealed class MAssistSkillRoad
         public int lvup_assist_skill3 { get; } = row.Int("lvup_assist_skill3");
         public int lvup_assist_skill4 { get; } = row.Int("lvup_assist_skill4");
 
-        public override string info => this switch
-        {
-            { add_assist_skill: > 0 } => "add_assist_skill",
-            { lvup_assist_skill1: > 0 } => "lvup_assist_skill1",
-            { lvup_assist_skill2: > 0 } => "lvup_assist_skill2",
-            { lvup_assist_skill3: > 0 } => "lvup_assist_skill3",
-            { lvup_assist_skill4: > 0 } => "lvup_assist_skill4",
-            { RaisesStats: true } => StatInfo,
-            _ => "",
-        };
+        public override string info =>
+            this switch
+            {
+                { add_assist_skill: > 0 } => "add_assist_skill",
+                { lvup_assist_skill1: > 0 } => "lvup_assist_skill1",
+                { lvup_assist_skill2: > 0 } => "lvup_assist_skill2",
+                { lvup_assist_skill3: > 0 } => "lvup_assist_skill3",
+                { lvup_assist_skill4: > 0 } => "lvup_assist_skill4",
+                { RaisesStats: true } => StatInfo,
+                _ => "",
+            };
     }
 
     MAssistSkillRoad(byte[]? bytes)
@@ -35,7 +36,8 @@ public sealed class MAssistSkillRoad
     public static MAssistSkillRoad Create(byte[]? bytes) => new(bytes);
 
     /// <summary>The board whose type is the card's rarity; empty when there is none.</summary>
-    public OrderedDictionary<int, One> GetCardDict(int assist_card_id) => MasterData.Get().mAssistCard?.Get(assist_card_id) is { } card ? GetTypeDict(card.rarity) ?? [] : [];
+    public OrderedDictionary<int, One> GetCardDict(int assist_card_id) =>
+        MasterData.Get().mAssistCard?.Get(assist_card_id) is { } card ? GetTypeDict(card.rarity) ?? [] : [];
 
     public One? GetFromCardId(int assist_card_id, int panel_id) => GetCardDict(assist_card_id).Find(panel_id);
 

@@ -16,7 +16,10 @@ public sealed class MBingoDrop(byte[]? bytes)
 
     public static MBingoDrop Create(byte[]? bytes) => new(bytes);
 
-    public One? Get(int bingocard_id, int line) => m_List.Find(one => one.bingocard_id == bingocard_id && one.line == line) ?? TableMaps.Missing<One>($"bingocard_id = {bingocard_id} & line = {line}", nameof(MBingoDrop));
+    public One? Get(int bingocard_id, int line) =>
+        m_List.Find(one => one.bingocard_id == bingocard_id && one.line == line)
+        ?? TableMaps.Missing<One>($"bingocard_id = {bingocard_id} & line = {line}", nameof(MBingoDrop));
 
-    public List<One> GetList(int bingocard_id) => [.. m_List.Where(one => one.bingocard_id == bingocard_id).OrderBy(one => one.line)];
+    public List<One> GetList(int bingocard_id) =>
+        [.. m_List.Where(one => one.bingocard_id == bingocard_id).OrderBy(one => one.line)];
 }

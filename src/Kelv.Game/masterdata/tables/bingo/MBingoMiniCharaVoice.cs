@@ -12,7 +12,8 @@ public sealed class MBingoMiniCharaVoice(byte[]? bytes)
         public int complete { get; } = row.Int("complete");
     }
 
-    public OrderedDictionary<int, One> m_Dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.chara_id);
+    public OrderedDictionary<int, One> m_Dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.chara_id);
 
     public static MBingoMiniCharaVoice Create(byte[]? bytes) => new(bytes);
 
@@ -20,7 +21,10 @@ public sealed class MBingoMiniCharaVoice(byte[]? bytes)
 
     public int GetRoulette(int chara_id) => m_Dict.Find(chara_id)?.roulette ?? NoVoice(chara_id, "roulette");
 
-    public int GetItem(int chara_id) => m_Dict.Find(chara_id)?.items is { Count: > 0 } voices ? voices[Util.RandInt(0, voices.Count - 1)] : NoVoice(chara_id, "item");
+    public int GetItem(int chara_id) =>
+        m_Dict.Find(chara_id)?.items is { Count: > 0 } voices
+            ? voices[Util.RandInt(0, voices.Count - 1)]
+            : NoVoice(chara_id, "item");
 
     public int GetComplete(int chara_id) => m_Dict.Find(chara_id)?.complete ?? NoVoice(chara_id, "complete");
 

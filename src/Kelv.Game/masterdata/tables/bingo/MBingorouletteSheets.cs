@@ -15,15 +15,20 @@ public sealed class MBingorouletteSheets(byte[]? bytes)
         public bool raresheet_flag { get; } = row.Positive("raresheet_flag");
     }
 
-    public OrderedDictionary<int, One> m_Dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.bingocard_id);
+    public OrderedDictionary<int, One> m_Dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.bingocard_id);
 
     public static MBingorouletteSheets Create(byte[]? bytes) => new(bytes);
 
-    public One? Get_FromBingoCard(int bingocard_id) => m_Dict.FindOrTrace(bingocard_id, "bingocard_id", nameof(MBingorouletteSheets));
+    public One? Get_FromBingoCard(int bingocard_id) =>
+        m_Dict.FindOrTrace(bingocard_id, "bingocard_id", nameof(MBingorouletteSheets));
 
-    public One? Get_FromBingoAndCount(int bingoroulette_id, int count, bool isRare) => Sheets(bingoroulette_id, isRare).Where(one => one.count <= count).MaxBy(one => one.count);
+    public One? Get_FromBingoAndCount(int bingoroulette_id, int count, bool isRare) =>
+        Sheets(bingoroulette_id, isRare).Where(one => one.count <= count).MaxBy(one => one.count);
 
-    public int MaxSheetNum(int bingoroulette_id, bool isRare) => Sheets(bingoroulette_id, isRare).MaxBy(one => one.count)?.count ?? 0;
+    public int MaxSheetNum(int bingoroulette_id, bool isRare) =>
+        Sheets(bingoroulette_id, isRare).MaxBy(one => one.count)?.count ?? 0;
 
-    IEnumerable<One> Sheets(int bingoroulette_id, bool isRare) => m_Dict.Values.Where(one => one.bingoroulette_id == bingoroulette_id && one.raresheet_flag == isRare);
+    IEnumerable<One> Sheets(int bingoroulette_id, bool isRare) =>
+        m_Dict.Values.Where(one => one.bingoroulette_id == bingoroulette_id && one.raresheet_flag == isRare);
 }

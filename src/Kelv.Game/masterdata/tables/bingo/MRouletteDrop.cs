@@ -15,7 +15,10 @@ public sealed class MRouletteDrop(byte[]? bytes)
 
     public static MRouletteDrop Create(byte[]? bytes) => new(bytes);
 
-    public One? Get(int bingocard_id, int prize) => m_List.Find(one => one.bingocard_id == bingocard_id && one.prize == prize) ?? TableMaps.Missing<One>($"bingocard_id = {bingocard_id} & prize = {prize}", nameof(MRouletteDrop));
+    public One? Get(int bingocard_id, int prize) =>
+        m_List.Find(one => one.bingocard_id == bingocard_id && one.prize == prize)
+        ?? TableMaps.Missing<One>($"bingocard_id = {bingocard_id} & prize = {prize}", nameof(MRouletteDrop));
 
-    public List<One> GetList(int bingocard_id) => [.. m_List.Where(one => one.bingocard_id == bingocard_id).OrderBy(one => one.prize)];
+    public List<One> GetList(int bingocard_id) =>
+        [.. m_List.Where(one => one.bingocard_id == bingocard_id).OrderBy(one => one.prize)];
 }

@@ -34,7 +34,8 @@ public sealed class MCampaign(byte[]? bytes)
         public bool IsNowWithinLoginDate(Date? date = null) => Schedule.Includes(loginMinDate, loginMaxDate, date);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MCampaign Create(byte[]? bytes) => new(bytes);
 
@@ -51,15 +52,21 @@ public sealed class MCampaign(byte[]? bytes)
     public List<One> GetCampaignTime(int id = AnyId)
     {
         var now = Util.JapaneseDate();
-        return [.. dict.Values.Where(one => (id == AnyId || one.id == id) && one.start_date is { } start && start <= now)];
+        return
+        [
+            .. dict.Values.Where(one => (id == AnyId || one.id == id) && one.start_date is { } start && start <= now),
+        ];
     }
 
-    public List<One> GetNowDropTicketCampaign(Date? date = null) => [.. dict.Values.Where(one => one.ticket_id > 0 && one.IsNowWithinLoginDate(date))];
+    public List<One> GetNowDropTicketCampaign(Date? date = null) =>
+        [.. dict.Values.Where(one => one.ticket_id > 0 && one.IsNowWithinLoginDate(date))];
 
-    public List<int> GetTempAvailableAvatarSDIds() => [.. Running(CAMPAIGN_AVATAR_GET).Select(one => one.val1).Distinct()];
+    public List<int> GetTempAvailableAvatarSDIds() =>
+        [.. Running(CAMPAIGN_AVATAR_GET).Select(one => one.val1).Distinct()];
 
     /// <summary>The avatar of the running campaign that began last, or -1.</summary>
-    public int GetForceChangeAvatarSDId() => Running(CAMPAIGN_AVATAR_CHANGE).MaxBy(one => one.loginMinDate?.datetime ?? DateTime.MinValue)?.val1 ?? -1;
+    public int GetForceChangeAvatarSDId() =>
+        Running(CAMPAIGN_AVATAR_CHANGE).MaxBy(one => one.loginMinDate?.datetime ?? DateTime.MinValue)?.val1 ?? -1;
 
     IEnumerable<One> Running(int type) => GetCampaignType(type).Where(one => one.IsNowWithinLoginDate());
 }

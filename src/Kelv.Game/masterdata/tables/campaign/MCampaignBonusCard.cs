@@ -10,7 +10,8 @@ public sealed class MCampaignBonusCard(byte[]? bytes)
         public bool IsValid => MasterData.Get().mCampaign?.GetCampaign(campaign_id)?.IsNowWithinLoginDate() ?? false;
     }
 
-    public OrderedDictionary<int, List<One>> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToGroupMap(one => one.campaign_id);
+    public OrderedDictionary<int, List<One>> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToGroupMap(one => one.campaign_id);
 
     public static MCampaignBonusCard Create(byte[]? bytes) => new(bytes);
 
@@ -20,9 +21,11 @@ public sealed class MCampaignBonusCard(byte[]? bytes)
 
     public List<int> GetCardIDList(int campaignId) => [.. GetCardList(campaignId).Select(one => one.card_id)];
 
-    public int GetCharaBonusValue(int campaignId, int charaId) => GetCharaList(campaignId).Find(one => one.chara_id == charaId)?.bonus_rate ?? 0;
+    public int GetCharaBonusValue(int campaignId, int charaId) =>
+        GetCharaList(campaignId).Find(one => one.chara_id == charaId)?.bonus_rate ?? 0;
 
-    public int GetCardBonusValue(int campaignId, int cardId, int limitOver) => GetCardList(campaignId).Find(one => one.card_id == cardId)?.RateAt(limitOver) ?? 0;
+    public int GetCardBonusValue(int campaignId, int cardId, int limitOver) =>
+        GetCardList(campaignId).Find(one => one.card_id == cardId)?.RateAt(limitOver) ?? 0;
 
     IEnumerable<One> ValidRows(int campaignId) => dict.Find(campaignId)?.Where(one => one.IsValid) ?? [];
 }

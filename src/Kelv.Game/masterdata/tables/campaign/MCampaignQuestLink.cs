@@ -19,13 +19,15 @@ public sealed class MCampaignQuestLink(byte[]? bytes)
         public bool IsValid => Schedule.Includes(start_time, end_time);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MCampaignQuestLink Create(byte[]? bytes) => new(bytes);
 
     public One? GetCampaign(int id) => dict.Find(id) ?? Missing(id);
 
-    public One? GetFromStageID(int stageId) => dict.Values.FirstOrDefault(one => one.stage_id == stageId && one.IsValid) ?? Missing(stageId);
+    public One? GetFromStageID(int stageId) =>
+        dict.Values.FirstOrDefault(one => one.stage_id == stageId && one.IsValid) ?? Missing(stageId);
 
     public OrderedDictionary<int, One> GetDict() => dict;
 

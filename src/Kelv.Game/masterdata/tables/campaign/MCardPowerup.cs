@@ -38,9 +38,19 @@ public sealed class MCardPowerup(byte[]? bytes)
 
     public static MCardPowerup Create(byte[]? bytes) => new(bytes);
 
-    public List<One> GetEnableCardList(Date date, int questType, int cardId, int eventId) => [.. Enabled(date, questType, eventId).Where(one => cardId == Any || one.card_id == cardId).Where(one => one.card_id != 0 || one.chara_id == 0)];
+    public List<One> GetEnableCardList(Date date, int questType, int cardId, int eventId) =>
+        [
+            .. Enabled(date, questType, eventId)
+                .Where(one => cardId == Any || one.card_id == cardId)
+                .Where(one => one.card_id != 0 || one.chara_id == 0),
+        ];
 
-    public List<One> GetEnableCharaList(Date date, int questType, int charaId, int eventId) => [.. Enabled(date, questType, eventId).Where(one => (charaId == Any || one.chara_id == charaId) && one.card_id <= 0)];
+    public List<One> GetEnableCharaList(Date date, int questType, int charaId, int eventId) =>
+        [
+            .. Enabled(date, questType, eventId)
+                .Where(one => (charaId == Any || one.chara_id == charaId) && one.card_id <= 0),
+        ];
 
-    IEnumerable<One> Enabled(Date date, int questType, int eventId) => m_List.Where(one => one.AppliesIn(questType, eventId) && Date.BetweenDate(date, one.start_date, one.end_date));
+    IEnumerable<One> Enabled(Date date, int questType, int eventId) =>
+        m_List.Where(one => one.AppliesIn(questType, eventId) && Date.BetweenDate(date, one.start_date, one.end_date));
 }

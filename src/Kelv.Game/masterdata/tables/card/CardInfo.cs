@@ -7,14 +7,15 @@ public sealed class CardInfo(byte[]? bytes)
 
     public sealed class Rare(IEnumerable<CsvRow> rows)
     {
-    public sealed class One(CsvRow row)
-    {
+        public sealed class One(CsvRow row)
+        {
             public int next_exp_total_ { get; } = row.Int("next");
             public int lvup_money_ { get; } = row.Int("tribute");
             public int spoint_ { get; } = row.Int("spoint");
         }
 
-        public OrderedDictionary<int, One> card_exp_table { get; } = rows.ToIdMap(row => row.Int("level"), row => new One(row));
+        public OrderedDictionary<int, One> card_exp_table { get; } =
+            rows.ToIdMap(row => row.Int("level"), row => new One(row));
     }
 
     public OrderedDictionary<int, Rare> dict { get; } = ReadRarities(bytes);
@@ -29,7 +30,11 @@ public sealed class CardInfo(byte[]? bytes)
 
     /// <summary>The experience of the levels strictly between the two; a limit below 1 means no limit.</summary>
     public int GetMaxExp(int rarity, int nowLv, int limitLv) =>
-        Enumerable.Range(1, GetRare(rarity)?.card_exp_table.Count ?? 0).TakeWhile(lv => lv != limitLv).Where(lv => lv > nowLv).Sum(lv => GetExp(rarity, lv));
+        Enumerable
+            .Range(1, GetRare(rarity)?.card_exp_table.Count ?? 0)
+            .TakeWhile(lv => lv != limitLv)
+            .Where(lv => lv > nowLv)
+            .Sum(lv => GetExp(rarity, lv));
 
     static OrderedDictionary<int, Rare> ReadRarities(byte[]? bytes)
     {

@@ -3,7 +3,8 @@ namespace KelvApp;
 /// <summary>The experience to an assist card's next level, by rarity and level.</summary>
 public sealed class MAssistCardExp(byte[]? bytes)
 {
-    public OrderedDictionary<int, OrderedDictionary<int, int>> dict { get; } = CsvRow.All(bytes).ToTwoLevelMap(row => row.Int("rarity"), row => row.Int("level"), row => row.Int("next"));
+    public OrderedDictionary<int, OrderedDictionary<int, int>> dict { get; } =
+        CsvRow.All(bytes).ToTwoLevelMap(row => row.Int("rarity"), row => row.Int("level"), row => row.Int("next"));
 
     public static MAssistCardExp Create(byte[]? bytes) => new(bytes);
 

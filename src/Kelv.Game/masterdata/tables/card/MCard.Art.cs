@@ -13,7 +13,8 @@ public sealed partial class MCard
 
         public string GetFrameName(int imageNo) => ByImage(imageNo, special_waku, special_waku_after, "");
 
-        public bool IsBlur(int imageNo) => rarity <= CardRarity.SR && ByImage(imageNo, !bg_blur_off_flag, !bg_blur_off_flag_after, false);
+        public bool IsBlur(int imageNo) =>
+            rarity <= CardRarity.SR && ByImage(imageNo, !bg_blur_off_flag, !bg_blur_off_flag_after, false);
 
         public bool IsOneLayer(bool imageChange) => imageChange ? one_layer_flag_after : one_layer_flag;
 

@@ -17,11 +17,13 @@ public sealed partial class MCard
                     return false;
                 var now = Util.JapaneseDate().datetime;
                 // The period of a birthday in late December reaches into the next year.
-                return IsInBirthdayPeriod(now, now.Year, chara.birthday) || IsInBirthdayPeriod(now, now.Year - 1, chara.birthday);
+                return IsInBirthdayPeriod(now, now.Year, chara.birthday)
+                    || IsInBirthdayPeriod(now, now.Year - 1, chara.birthday);
             }
         }
 
-        public bool IsGachaImplementationDate(Date date) => gacha_implementation is null || gacha_implementation <= date;
+        public bool IsGachaImplementationDate(Date date) =>
+            gacha_implementation is null || gacha_implementation <= date;
 
         public void UpdateImplementation(Date? charaImplementation)
         {

@@ -10,11 +10,20 @@ public sealed partial class MCard
 
         public int Harmony(int lv) => AtLevel(harmony, harmony_grow, lv);
 
-        public int Melody(int lv, int skillLv) => OwnPassiveFactor() is { } factor ? new StatGain(factor.MelodyRate(skillLv), factor.MelodyFix(skillLv)).ApplyTo(Melody(lv)) : Melody(lv);
+        public int Melody(int lv, int skillLv) =>
+            OwnPassiveFactor() is { } factor
+                ? new StatGain(factor.MelodyRate(skillLv), factor.MelodyFix(skillLv)).ApplyTo(Melody(lv))
+                : Melody(lv);
 
-        public int Rhythm(int lv, int skillLv) => OwnPassiveFactor() is { } factor ? new StatGain(factor.RhythmRate(skillLv), factor.RhythmFix(skillLv)).ApplyTo(Rhythm(lv)) : Rhythm(lv);
+        public int Rhythm(int lv, int skillLv) =>
+            OwnPassiveFactor() is { } factor
+                ? new StatGain(factor.RhythmRate(skillLv), factor.RhythmFix(skillLv)).ApplyTo(Rhythm(lv))
+                : Rhythm(lv);
 
-        public int Harmony(int lv, int skillLv) => OwnPassiveFactor() is { } factor ? new StatGain(factor.HarmonyRate(skillLv), factor.HarmonyFix(skillLv)).ApplyTo(Harmony(lv)) : Harmony(lv);
+        public int Harmony(int lv, int skillLv) =>
+            OwnPassiveFactor() is { } factor
+                ? new StatGain(factor.HarmonyRate(skillLv), factor.HarmonyFix(skillLv)).ApplyTo(Harmony(lv))
+                : Harmony(lv);
 
         public bool CheckPassiveSkillTarget(MPassiveSkill.One? skill, bool isSelf) =>
             skill?.target switch
@@ -37,7 +46,10 @@ public sealed partial class MCard
 
         /// <summary>The factor of the card's passive skill, if it applies to the card itself whatever the music.</summary>
         MSkillFactor.One? OwnPassiveFactor() =>
-            MasterData.Get().mPassiveSkill.Get(passive_skill) is { attr: 0 } skill && CheckPassiveSkillTarget(skill, isSelf: true) ? skill.factor : null;
+            MasterData.Get().mPassiveSkill.Get(passive_skill) is { attr: 0 } skill
+            && CheckPassiveSkillTarget(skill, isSelf: true)
+                ? skill.factor
+                : null;
 
         static int AtLevel(int initial, float growth, int lv) => initial + Util.Floor(growth * (lv - 1));
     }

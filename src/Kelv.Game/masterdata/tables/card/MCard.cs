@@ -39,7 +39,8 @@ public sealed partial class MCard(byte[]? bytes)
         public string movie_comment { get; } = row.Text("card_comment");
         public string voice_name { get; } = row.Text("voice_name").Replace("_", "");
         public Date? implementation { get; private set; } = row.ReleaseDate("implementation_id");
-        public Date? gacha_implementation { get; } = row.ReleaseDate("gacha_implementation_id") ?? CopyOf(row.ReleaseDate("implementation_id"));
+        public Date? gacha_implementation { get; } =
+            row.ReleaseDate("gacha_implementation_id") ?? CopyOf(row.ReleaseDate("implementation_id"));
         public bool birthday_flag { get; } = row.Positive("birthday_flag");
 
         // The layout of the art. Each "after" field describes the picture after blooming.
@@ -72,7 +73,8 @@ public sealed partial class MCard(byte[]? bytes)
         static int OffsetToCenter(int x) => x > 0 ? ScreenCenterX - x : 0;
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.card_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.card_id);
 
     public static MCard Create(byte[]? bytes) => new(bytes);
 

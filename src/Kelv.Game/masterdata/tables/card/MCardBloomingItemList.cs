@@ -11,7 +11,8 @@ public sealed class MCardBloomingItemList(byte[]? bytes)
         public int item_cnt { get; } = row.Int("item_cnt");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MCardBloomingItemList Create(byte[]? bytes) => new(bytes);
 

@@ -16,7 +16,8 @@ public sealed class MCardBloomingTables(byte[]? bytes)
         public int getItemNum(int type) => type != 0 ? unique : common;
     }
 
-    public OrderedDictionary<int, OrderedDictionary<int, One>> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToTwoLevelMap(one => one.rarity, one => one.stage);
+    public OrderedDictionary<int, OrderedDictionary<int, One>> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToTwoLevelMap(one => one.rarity, one => one.stage);
 
     public static MCardBloomingTables Create(byte[]? bytes) => new(bytes);
 

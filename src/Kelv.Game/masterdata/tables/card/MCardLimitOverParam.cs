@@ -16,11 +16,14 @@ public sealed class MCardLimitOverParam(byte[]? bytes)
         public int param3_add { get; } = row.Int("param3_add");
     }
 
-    public OrderedDictionary<int, OrderedDictionary<int, One>> dict { get; } = CsvRow.All(bytes).ToTwoLevelMap(row => row.Int("type"), row => row.Int("limitover"), row => new One(row));
+    public OrderedDictionary<int, OrderedDictionary<int, One>> dict { get; } =
+        CsvRow.All(bytes).ToTwoLevelMap(row => row.Int("type"), row => row.Int("limitover"), row => new One(row));
 
     public static MCardLimitOverParam Create(byte[]? bytes) => new(bytes);
 
-    public One? Get(int type, int limitover) => dict.Find(type)?.Find(limitover) ?? TableMaps.Missing<One>($"type = {type} & limitover = {limitover}", nameof(MCardLimitOverParam));
+    public One? Get(int type, int limitover) =>
+        dict.Find(type)?.Find(limitover)
+        ?? TableMaps.Missing<One>($"type = {type} & limitover = {limitover}", nameof(MCardLimitOverParam));
 
     /// <summary>The count needed to reach a level; the highest count when none reaches it.</summary>
     public int GetRequiredLimitOver(int type, int lv)

@@ -11,7 +11,8 @@ public sealed class MInstruments(byte[]? bytes)
         public int harmony { get; } = row.Int("harmony");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
 
     public static MInstruments Create(byte[]? bytes) => new(bytes);
 

@@ -8,9 +8,11 @@ public sealed class MInstrumentsType(byte[]? bytes)
         public string name { get; } = row.Text("name");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
 
     public static MInstrumentsType Create(byte[]? bytes) => new(bytes);
 
-    public One? Get(int instrumentsType) => dict.FindOrTrace(instrumentsType, "instruments_type", nameof(MInstrumentsType));
+    public One? Get(int instrumentsType) =>
+        dict.FindOrTrace(instrumentsType, "instruments_type", nameof(MInstrumentsType));
 }

@@ -58,7 +58,8 @@ public sealed class MChara(byte[]? bytes)
         }
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.chara_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.chara_id);
 
     public static MChara Create(byte[]? bytes) => new(bytes);
 
@@ -71,7 +72,8 @@ public sealed class MChara(byte[]? bytes)
 
     public OrderedDictionary<int, One> GetAll() => dict;
 
-    public List<One> GetBirthPlaceList(int birthplaceId) => [.. dict.Values.Where(one => one.birthplace_id == birthplaceId)];
+    public List<One> GetBirthPlaceList(int birthplaceId) =>
+        [.. dict.Values.Where(one => one.birthplace_id == birthplaceId)];
 
     public List<One> GetSortIDList() => [.. dict.Values.OrderBy(one => one.sort_id)];
 }

@@ -18,7 +18,8 @@ public sealed class MCharaTrustRewardCSV(byte[]? bytes)
         public bool IsImplementation => Schedule.IsReleased(start_date);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MCharaTrustRewardCSV Create(byte[]? bytes) => new(bytes);
 
@@ -26,5 +27,6 @@ public sealed class MCharaTrustRewardCSV(byte[]? bytes)
 
     public int GetCharaId(int id) => Get(id)?.chara_id ?? 0;
 
-    public List<One> GetList(int chara_id) => [.. dict.Values.Where(one => one.chara_id == chara_id && one.IsImplementation)];
+    public List<One> GetList(int chara_id) =>
+        [.. dict.Values.Where(one => one.chara_id == chara_id && one.IsImplementation)];
 }

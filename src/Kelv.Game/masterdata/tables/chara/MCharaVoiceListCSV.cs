@@ -19,7 +19,8 @@ public sealed class MCharaVoiceListCSV(byte[]? bytes)
         public bool IsImplementation => Schedule.IsReleased(start_date);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MCharaVoiceListCSV Create(byte[]? bytes) => new(bytes);
 
@@ -29,5 +30,6 @@ public sealed class MCharaVoiceListCSV(byte[]? bytes)
 
     public int GetCharaId(int id) => Get(id)?.chara_id ?? 0;
 
-    public List<One> GetList(int charaId) => [.. dict.Values.Where(one => one.chara_id == charaId && one.IsImplementation)];
+    public List<One> GetList(int charaId) =>
+        [.. dict.Values.Where(one => one.chara_id == charaId && one.IsImplementation)];
 }

@@ -11,7 +11,8 @@ public sealed class MPickUpMember(byte[]? bytes)
         public string end_time { get; } = row.Text("end_time");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MPickUpMember Create(byte[]? bytes) => new(bytes);
 

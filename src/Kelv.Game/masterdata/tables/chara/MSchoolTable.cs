@@ -14,7 +14,8 @@ public sealed class MSchoolTable(byte[]? bytes)
         public bool not_school_flag { get; } = row.Positive("not_school_flag");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MSchoolTable Create(byte[]? bytes) => new(bytes);
 

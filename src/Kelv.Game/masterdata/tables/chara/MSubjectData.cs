@@ -9,7 +9,8 @@ public sealed class MSubjectData(byte[]? bytes)
         public string name { get; } = row.Text("name");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MSubjectData Create(byte[]? bytes) => new(bytes);
 

@@ -9,7 +9,8 @@ public sealed class MConcertBowChara(byte[]? bytes)
         public float y { get; } = row.Float("y");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
 
     public static MConcertBowChara Create(byte[]? bytes) => new(bytes);
 

@@ -27,12 +27,21 @@ public sealed class MConcertMainChara(byte[]? bytes)
         public int conductor_spine_costume { get; } = row.Int("conductor_spine_costume");
         public float conductor_x { get; } = row.Float("conductor_x");
         public float conductor_y { get; } = row.Float("conductor_y");
-        public List<Pos> pos { get; } = [.. Enumerable.Range(1, Seats).Where(n => row.Has($"spine{n}")).Select(n => ReadSeat(row, n))];
+        public List<Pos> pos { get; } =
+        [.. Enumerable.Range(1, Seats).Where(n => row.Has($"spine{n}")).Select(n => ReadSeat(row, n))];
 
-        static Pos ReadSeat(CsvRow row, int n) => new(row.Int($"spine{n}"), row.Int($"instrument_{n}"), row.Int($"costume_{n}"), row.Float($"x{n}"), row.Float($"y{n}"));
+        static Pos ReadSeat(CsvRow row, int n) =>
+            new(
+                row.Int($"spine{n}"),
+                row.Int($"instrument_{n}"),
+                row.Int($"costume_{n}"),
+                row.Float($"x{n}"),
+                row.Float($"y{n}")
+            );
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
 
     public static MConcertMainChara Create(byte[]? bytes) => new(bytes);
 

@@ -18,7 +18,11 @@ public sealed class MBossEnemyEncount(byte[]? bytes)
 
     public static MBossEnemyEncount Create(byte[]? bytes) => new(bytes);
 
-    public One? GetEventBoss(int stage_id) => m_List.Find(one => one.stage_id == stage_id) ?? TableMaps.Missing<One>($"stage_id = {stage_id}", nameof(MBossEnemyEncount));
+    public One? GetEventBoss(int stage_id) =>
+        m_List.Find(one => one.stage_id == stage_id)
+        ?? TableMaps.Missing<One>($"stage_id = {stage_id}", nameof(MBossEnemyEncount));
 
-    public One? GetUITarget(int stage_id) => m_List.Find(one => one.stage_id == stage_id && one.ui_target) ?? TableMaps.Missing<One>($"stage_id = {stage_id} & ui_target = true", nameof(MBossEnemyEncount));
+    public One? GetUITarget(int stage_id) =>
+        m_List.Find(one => one.stage_id == stage_id && one.ui_target)
+        ?? TableMaps.Missing<One>($"stage_id = {stage_id} & ui_target = true", nameof(MBossEnemyEncount));
 }

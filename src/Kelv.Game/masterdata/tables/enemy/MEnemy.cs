@@ -21,7 +21,8 @@ public sealed class MEnemy(byte[]? bytes)
         public int Def(int lv) => def + Util.Floor(def_grow * (lv - 1));
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.enemy_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.enemy_id);
 
     public static MEnemy Create(byte[]? bytes) => new(bytes);
 

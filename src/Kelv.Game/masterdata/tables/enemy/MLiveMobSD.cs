@@ -26,7 +26,8 @@ public sealed class MLiveMobSD(byte[]? bytes)
         public int type { get; } = row.Int("type");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
 
     public static MLiveMobSD Create(byte[]? bytes) => new(bytes);
 

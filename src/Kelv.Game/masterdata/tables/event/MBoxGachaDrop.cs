@@ -19,21 +19,28 @@ public sealed class MBoxGachaDrop(byte[]? bytes)
         public int required_items_flag { get; } = row.Int("required_items_flag");
     }
 
-    public OrderedDictionary<int, One> m_Dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.prize_id);
+    public OrderedDictionary<int, One> m_Dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.prize_id);
 
     public static MBoxGachaDrop Create(byte[]? bytes) => new(bytes);
 
     public One? Get(int prize_id) => m_Dict.FindOrTrace(prize_id, "id", "MBoxDrop");
 
-    public List<One> GetList(int event_id, int box_order) => [.. RequiredFirst(event_id, box_order).ThenBy(one => one.prize_id)];
+    public List<One> GetList(int event_id, int box_order) =>
+        [.. RequiredFirst(event_id, box_order).ThenBy(one => one.prize_id)];
 
     /// <summary>The first required prize that is still in stock, or else the first of them all.</summary>
     public int GetRequiredItem(int event_id, int box_order)
     {
         var required = RequiredFirst(event_id, box_order).Where(one => one.required_items_flag > 0).ToList();
-        var shown = required.Find(one => UserData.Get().RemainCount(one.prize_id) > 0) ?? required.FirstOrDefault() ?? TableMaps.Missing<One>($"event_id = {event_id} & box_order= {box_order}", nameof(MBoxGachaGroup));
+        var shown = required.Find(one => UserData.Get().RemainCount(one.prize_id) > 0)
+            ?? required.FirstOrDefault()
+            ?? TableMaps.Missing<One>($"event_id = {event_id} & box_order= {box_order}", nameof(MBoxGachaGroup));
         return shown?.prize_id ?? 0;
     }
 
-    IOrderedEnumerable<One> RequiredFirst(int event_id, int box_order) => m_Dict.Values.Where(one => one.event_id == event_id && one.box_order == box_order).OrderByDescending(one => one.required_items_flag);
+    IOrderedEnumerable<One> RequiredFirst(int event_id, int box_order) =>
+        m_Dict
+            .Values.Where(one => one.event_id == event_id && one.box_order == box_order)
+            .OrderByDescending(one => one.required_items_flag);
 }

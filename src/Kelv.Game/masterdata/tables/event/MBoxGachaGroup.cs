@@ -19,9 +19,12 @@ public sealed class MBoxGachaGroup(byte[]? bytes)
         public int howto_id { get; } = row.Int("howto_id");
     }
 
-    public OrderedDictionary<int, One> m_Dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.boxgacha_id);
+    public OrderedDictionary<int, One> m_Dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.boxgacha_id);
 
     public static MBoxGachaGroup Create(byte[]? bytes) => new(bytes);
 
-    public One? Get_FromEvent(int event_id) => m_Dict.Values.FirstOrDefault(one => one.event_id == event_id) ?? TableMaps.Missing<One>($"event_id = {event_id}", nameof(MBoxGachaGroup));
+    public One? Get_FromEvent(int event_id) =>
+        m_Dict.Values.FirstOrDefault(one => one.event_id == event_id)
+        ?? TableMaps.Missing<One>($"event_id = {event_id}", nameof(MBoxGachaGroup));
 }

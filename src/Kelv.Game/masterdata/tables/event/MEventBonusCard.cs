@@ -12,7 +12,8 @@ public sealed class MEventBonusCard(byte[]? bytes)
         public bool IsValid => Schedule.Includes(start_date, end_date);
     }
 
-    public OrderedDictionary<int, List<One>> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToGroupMap(one => one.event_id);
+    public OrderedDictionary<int, List<One>> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToGroupMap(one => one.event_id);
 
     public static MEventBonusCard Create(byte[]? bytes) => new(bytes);
 
@@ -31,13 +32,16 @@ public sealed class MEventBonusCard(byte[]? bytes)
 
     public List<int> GetCardIDList() => GetCardList().ConvertAll(one => one.card_id);
 
-    public int GetCharaBonusValue(int event_id, int chara_id) => GetCharaList(event_id).Find(one => one.chara_id == chara_id)?.bonus_rate ?? 0;
+    public int GetCharaBonusValue(int event_id, int chara_id) =>
+        GetCharaList(event_id).Find(one => one.chara_id == chara_id)?.bonus_rate ?? 0;
 
-    public int GetCardBonusValue(int event_id, int card_id, int limitover) => CardBonus(GetCardList(event_id), card_id, limitover);
+    public int GetCardBonusValue(int event_id, int card_id, int limitover) =>
+        CardBonus(GetCardList(event_id), card_id, limitover);
 
     public int GetCardBonusValue(int card_id, int limitover) => CardBonus(GetCardList(), card_id, limitover);
 
-    static int CardBonus(List<One> bonuses, int card_id, int limitover) => bonuses.Find(one => one.card_id == card_id)?.RateAt(limitover) ?? 0;
+    static int CardBonus(List<One> bonuses, int card_id, int limitover) =>
+        bonuses.Find(one => one.card_id == card_id)?.RateAt(limitover) ?? 0;
 
     List<One> Valid(int event_id) => dict.Find(event_id)?.FindAll(one => one.IsValid) ?? [];
 }

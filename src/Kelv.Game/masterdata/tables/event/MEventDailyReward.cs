@@ -28,20 +28,23 @@ public sealed class MEventDailyReward(byte[]? bytes)
         public string comment { get; } = row.Text("comment");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MEventDailyReward Create(byte[]? bytes) => new(bytes);
 
-    public static int GetTaskId(string text) => text switch
-    {
-        "Highscore:bd_concert" => HighScoreTask.Highscore_bd_concert,
-        "Highscore:concert" => HighScoreTask.Highscore_concert,
-        "Highscore:bd_road_live" => HighScoreTask.Highscore_bd_road_live,
-        "Highscore:road_live" => HighScoreTask.Highscore_road_live,
-        _ => 0,
-    };
+    public static int GetTaskId(string text) =>
+        text switch
+        {
+            "Highscore:bd_concert" => HighScoreTask.Highscore_bd_concert,
+            "Highscore:concert" => HighScoreTask.Highscore_concert,
+            "Highscore:bd_road_live" => HighScoreTask.Highscore_bd_road_live,
+            "Highscore:road_live" => HighScoreTask.Highscore_road_live,
+            _ => 0,
+        };
 
     public One? Get(int id) => dict.FindOrTrace(id, "id", nameof(MEventDailyReward));
 
-    public List<One> GetList(int event_id) => [.. dict.Values.Where(one => one.event_id == event_id).OrderBy(one => (one.day, one.sort_id))];
+    public List<One> GetList(int event_id) =>
+        [.. dict.Values.Where(one => one.event_id == event_id).OrderBy(one => (one.day, one.sort_id))];
 }

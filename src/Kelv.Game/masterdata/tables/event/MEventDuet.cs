@@ -17,14 +17,22 @@ public sealed class MEventDuet(byte[]? bytes)
         public int duet_tutorial { get; } = row.Int("duet_tutorial");
 
         /// <summary>Each character's motion; one listed twice keeps the first.</summary>
-        public OrderedDictionary<int, int> duet_chara_dict { get; } = Enumerable.Range(1, CharaColumns).Select(n => (Chara: row.Int($"duet_chara_{n}"), Motion: row.Int($"duet_chara_{n}_spine"))).Where(entry => entry.Chara != 0).DistinctBy(entry => entry.Chara).ToIdMap(entry => entry.Chara, entry => entry.Motion);
+        public OrderedDictionary<int, int> duet_chara_dict { get; } =
+            Enumerable
+                .Range(1, CharaColumns)
+                .Select(n => (Chara: row.Int($"duet_chara_{n}"), Motion: row.Int($"duet_chara_{n}_spine")))
+                .Where(entry => entry.Chara != 0)
+                .DistinctBy(entry => entry.Chara)
+                .ToIdMap(entry => entry.Chara, entry => entry.Motion);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.event_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.event_id);
 
     public static MEventDuet Create(byte[]? bytes) => new(bytes);
 
     public One? Get(int event_id) => dict.FindOrTrace(event_id, "event_id", nameof(MEventDuet));
 
-    public int GetSpineMotion(One duetOne, int chara_id) => duetOne.duet_chara_dict.GetValueOrDefault(chara_id, DefaultMotion);
+    public int GetSpineMotion(One duetOne, int chara_id) =>
+        duetOne.duet_chara_dict.GetValueOrDefault(chara_id, DefaultMotion);
 }

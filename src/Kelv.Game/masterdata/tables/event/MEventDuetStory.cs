@@ -13,15 +13,18 @@ public sealed class MEventDuetStory(byte[]? bytes)
         public int last_episode { get; } = row.Int("last_episode");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.duet_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.duet_id);
 
     public static MEventDuetStory Create(byte[]? bytes) => new(bytes);
 
     public One? Get(int event_id, int episode_id) => OfEvent(event_id).FirstOrDefault(one => one.episode == episode_id);
 
-    public One? GetByStoryId(int event_id, long full_story_id) => OfEvent(event_id).FirstOrDefault(one => one.story_id == full_story_id);
+    public One? GetByStoryId(int event_id, long full_story_id) =>
+        OfEvent(event_id).FirstOrDefault(one => one.story_id == full_story_id);
 
-    public List<One> GetCharaStoryList(int event_id, int chara_id) => [.. OfEvent(event_id).Where(one => one.chara_id == chara_id)];
+    public List<One> GetCharaStoryList(int event_id, int chara_id) =>
+        [.. OfEvent(event_id).Where(one => one.chara_id == chara_id)];
 
     IEnumerable<One> OfEvent(int event_id) => dict.Values.Where(one => one.event_id == event_id);
 }

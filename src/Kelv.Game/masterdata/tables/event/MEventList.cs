@@ -41,10 +41,19 @@ public sealed class MEventList(byte[]? bytes)
         public int HowToID_HighScoreFirst => howto_id + 10;
 
         /// <summary>The event's normal stages, then its hard ones.</summary>
-        public List<MMainQuest.One> GetEventQuestStages() => MasterData.Get().mMainQuest is { } stages ? [.. stages.dict.Values.Where(stage => stage.event_id == event_id).OrderBy(stage => stage.hard_base_stage > 0)] : [];
+        public List<MMainQuest.One> GetEventQuestStages() =>
+            MasterData.Get().mMainQuest is { } stages
+                ?
+                [
+                    .. stages
+                        .dict.Values.Where(stage => stage.event_id == event_id)
+                        .OrderBy(stage => stage.hard_base_stage > 0),
+                ]
+                : [];
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.event_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.event_id);
 
     public static MEventList Create(byte[]? bytes) => new(bytes);
 

@@ -23,15 +23,21 @@ public sealed class MEventPointReward(byte[]? bytes)
         public bool IsSelectedReward => selected_reward_id > 0 && selected_reward_group == SelectedGroupId.SELECTED;
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.reward_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.reward_id);
 
     public static MEventPointReward Create(byte[]? bytes) => new(bytes);
 
     public One? Get(int reward_id) => dict.FindOrTrace(reward_id, "reward_id", nameof(MEventPointReward));
 
-    public List<One> GetList(int event_id) => [.. dict.Values.Where(one => one.event_id == event_id).OrderBy(one => (one.point, one.reward_id))];
+    public List<One> GetList(int event_id) =>
+        [.. dict.Values.Where(one => one.event_id == event_id).OrderBy(one => (one.point, one.reward_id))];
 
-    public List<One> GetSelectableRewards(int event_id) => Tutorial.SealDualRevivalEvent ? [] : [.. dict.Values.Where(one => one.event_id == event_id && one.selected_reward_id > 0)];
+    public List<One> GetSelectableRewards(int event_id) =>
+        Tutorial.SealDualRevivalEvent
+            ? []
+            : [.. dict.Values.Where(one => one.event_id == event_id && one.selected_reward_id > 0)];
 
-    public int GetSelectableRewardId(int event_id) => GetSelectableRewards(event_id).FirstOrDefault()?.selected_reward_id ?? 0;
+    public int GetSelectableRewardId(int event_id) =>
+        GetSelectableRewards(event_id).FirstOrDefault()?.selected_reward_id ?? 0;
 }

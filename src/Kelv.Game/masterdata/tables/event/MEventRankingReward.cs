@@ -19,7 +19,8 @@ public sealed class MEventRankingReward(byte[]? bytes)
     /// <summary>The rewards of one band of ranks or of percentiles.</summary>
     public sealed record RankingGroup(int ranking_upper, int ranking_lower, List<One> m_List);
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.reward_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.reward_id);
 
     public static MEventRankingReward Create(byte[]? bytes) => new(bytes);
 
@@ -27,8 +28,18 @@ public sealed class MEventRankingReward(byte[]? bytes)
 
     public List<RankingGroup> GetGroup(int event_id, bool isPercentile, int ssn_id)
     {
-        return [.. dict.Values.Where(one => one.event_id == event_id && one.ranking_id == ssn_id).OrderBy(one => one.reward_id).GroupBy(Band).Select(band => new RankingGroup(band.Key.Upper, band.Key.Lower, [.. band]))];
+        return
+        [
+            .. dict
+                .Values.Where(one => one.event_id == event_id && one.ranking_id == ssn_id)
+                .OrderBy(one => one.reward_id)
+                .GroupBy(Band)
+                .Select(band => new RankingGroup(band.Key.Upper, band.Key.Lower, [.. band])),
+        ];
 
-        (int Upper, int Lower) Band(One one) => isPercentile ? (one.ranking_upper_percentile, one.ranking_lower_percentile) : (one.ranking_upper, one.ranking_lower);
+        (int Upper, int Lower) Band(One one) =>
+            isPercentile
+                ? (one.ranking_upper_percentile, one.ranking_lower_percentile)
+                : (one.ranking_upper, one.ranking_lower);
     }
 }

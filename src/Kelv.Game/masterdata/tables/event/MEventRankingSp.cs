@@ -12,7 +12,8 @@ public sealed class MEventRankingSp(byte[]? bytes)
         public Date? ranking3_end { get; } = row.DateOrNull("ranking3_end");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.event_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.event_id);
 
     public static MEventRankingSp Create(byte[]? bytes) => new(bytes);
 
@@ -31,7 +32,10 @@ public sealed class MEventRankingSp(byte[]? bytes)
     (Date? Start, Date? End) Season(int event_id, int ssn_id)
     {
         // A run with seasons has its event's id as its schedule id.
-        if (Get(event_id) is not { } ends || MasterData.Get().mEventSchedule?.Get(event_id) is not { IsExistSeasonRanking: true } run)
+        if (
+            Get(event_id) is not { } ends
+            || MasterData.Get().mEventSchedule?.Get(event_id) is not { IsExistSeasonRanking: true } run
+        )
             return (null, null);
         return ssn_id switch
         {

@@ -42,28 +42,43 @@ public sealed class MEventSchedule(byte[]? bytes)
         }
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.schedule_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.schedule_id);
 
     public static MEventSchedule Create(byte[]? bytes) => new(bytes);
 
     public One? Get(int schedule_id) => dict.FindOrTrace(schedule_id, "schedule_id", nameof(MEventSchedule));
 
-    public List<One> GetList(int event_id) => [.. dict.Values.Where(one => one.event_id == event_id).OrderBy(one => one.schedule_id)];
+    public List<One> GetList(int event_id) =>
+        [.. dict.Values.Where(one => one.event_id == event_id).OrderBy(one => one.schedule_id)];
 
     /// <summary>The runs whose rewards can be claimed, latest start first.</summary>
     public List<One> GetSchedule(Date date) => [.. Claimable(date).OrderByDescending(one => one.event_start)];
 
-    public List<One> GetSchedule(Date date, int eventType) => [.. Claimable(date).Where(one => MasterData.Get().mEventList?.Get(one.event_id)?.type == eventType).OrderByDescending(one => one.schedule_id)];
+    public List<One> GetSchedule(Date date, int eventType) =>
+        [
+            .. Claimable(date)
+                .Where(one => MasterData.Get().mEventList?.Get(one.event_id)?.type == eventType)
+                .OrderByDescending(one => one.schedule_id),
+        ];
 
     public List<One> GetStartSchedule(Date date) => [.. Started(date).OrderByDescending(one => one.schedule_id)];
 
     /// <summary>The runs being played, latest start first.</summary>
-    public List<One> GetOpendSchedule(Date date) => [.. Started(date).Where(one => date < one.event_end).OrderByDescending(one => one.event_start)];
+    public List<One> GetOpendSchedule(Date date) =>
+        [.. Started(date).Where(one => date < one.event_end).OrderByDescending(one => one.event_start)];
 
     public List<int> GetEventStory(Date date) => [.. GetStartSchedule(date).Select(one => one.event_id).Distinct()];
 
     /// <summary>The events in the order of the story chapter list; revivals add no chapter.</summary>
-    public List<int> GetEventStorySort(Date date) => [.. Started(date).Where(one => one.revival_id == 0).OrderByDescending(one => (one.sort_id, one.schedule_id)).Select(one => one.event_id).Distinct()];
+    public List<int> GetEventStorySort(Date date) =>
+        [
+            .. Started(date)
+                .Where(one => one.revival_id == 0)
+                .OrderByDescending(one => (one.sort_id, one.schedule_id))
+                .Select(one => one.event_id)
+                .Distinct(),
+        ];
 
     IEnumerable<One> Started(Date date) => dict.Values.Where(one => one.event_start <= date);
 

@@ -12,15 +12,23 @@ public sealed class MEventSelectedReward(byte[]? bytes)
         public int card_id { get; } = row.Int("card_id");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MEventSelectedReward Create(byte[]? bytes) => new(bytes);
 
     public One? Get(int id) => dict.FindOrTrace(id, "id", nameof(MEventSelectedReward));
 
-    public One? Get(int event_id, int reward_id, int choice_id) => GetList(event_id, reward_id).Find(one => one.choice_id == choice_id);
+    public One? Get(int event_id, int reward_id, int choice_id) =>
+        GetList(event_id, reward_id).Find(one => one.choice_id == choice_id);
 
-    public List<One> GetList(int event_id, int reward_id) => [.. dict.Values.Where(one => one.event_schedule_id == event_id && one.selected_reward_id == reward_id).OrderBy(one => one.choice_id)];
+    public List<One> GetList(int event_id, int reward_id) =>
+        [
+            .. dict
+                .Values.Where(one => one.event_schedule_id == event_id && one.selected_reward_id == reward_id)
+                .OrderBy(one => one.choice_id),
+        ];
 
-    public int GetNotSelectedChoiceId(int event_id, int reward_id, int choice_id) => GetList(event_id, reward_id).Find(one => one.choice_id != choice_id)?.choice_id ?? 0;
+    public int GetNotSelectedChoiceId(int event_id, int reward_id, int choice_id) =>
+        GetList(event_id, reward_id).Find(one => one.choice_id != choice_id)?.choice_id ?? 0;
 }

@@ -13,5 +13,6 @@ public sealed class MEventSumpointReward(byte[]? bytes)
 
     public static MEventSumpointReward Create(byte[]? bytes) => new(bytes);
 
-    public List<One> GetList(int event_schedule_id) => [.. m_List.Where(one => one.event_schedule_id == event_schedule_id).OrderBy(one => one.percentage)];
+    public List<One> GetList(int event_schedule_id) =>
+        [.. m_List.Where(one => one.event_schedule_id == event_schedule_id).OrderBy(one => one.percentage)];
 }

@@ -12,7 +12,8 @@ public sealed class MEventTopBg(byte[]? bytes)
         public int still_id { get; } = row.Int("still_id");
     }
 
-    public OrderedDictionary<int, List<One>> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToGroupMap(one => one.event_id);
+    public OrderedDictionary<int, List<One>> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToGroupMap(one => one.event_id);
 
     public static MEventTopBg Create(byte[]? bytes) => new(bytes);
 

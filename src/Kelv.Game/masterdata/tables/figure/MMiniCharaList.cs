@@ -18,7 +18,8 @@ public sealed class MMiniCharaList(byte[]? bytes)
         public int type { get; } = row.Int("type");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.sd_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.sd_id);
 
     public static MMiniCharaList Create(byte[]? bytes) => new(bytes);
 

@@ -9,7 +9,8 @@ public sealed class MMiniCharaListMain(byte[]? bytes)
         public string name { get; } = MMiniCharaList.ReadName(row);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.sd_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.sd_id);
 
     public static MMiniCharaListMain Create(byte[]? bytes) => new(bytes);
 

@@ -19,5 +19,6 @@ public sealed class MMiniCharaNumber(byte[]? bytes)
 
     public static MMiniCharaNumber Create(byte[]? bytes) => new(bytes);
 
-    public List<One> GetCharaList(int chara_id) => [.. list.Where(one => one.chara_id == chara_id).OrderBy(one => one.costume_id)];
+    public List<One> GetCharaList(int chara_id) =>
+        [.. list.Where(one => one.chara_id == chara_id).OrderBy(one => one.costume_id)];
 }

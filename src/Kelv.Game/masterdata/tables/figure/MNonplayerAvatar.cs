@@ -13,7 +13,8 @@ public sealed class MNonplayerAvatar(byte[]? bytes)
         public int icon { get; } = row.Int("icon");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.avatar_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.avatar_id);
 
     public static MNonplayerAvatar Create(byte[]? bytes) => new(bytes);
 
@@ -27,6 +28,10 @@ public sealed class MNonplayerAvatar(byte[]? bytes)
         var master = MasterData.Get();
         if (master.mCard.Get(card_id) is not { } card)
             return 0;
-        return master.mNonplayerAvatar?.GetListFromSDId(card.sd_id).Find(one => one.chara_id == card.chara_id)?.avatar_id ?? 0;
+        return master
+            .mNonplayerAvatar?.GetListFromSDId(card.sd_id)
+            .Find(one => one.chara_id == card.chara_id)
+            ?.avatar_id
+            ?? 0;
     }
 }

@@ -13,7 +13,8 @@ public sealed class MPlayerAvatar(byte[]? bytes)
         public bool furisode_flag { get; } = row.Positive("furisode_flag");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.avatar_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.avatar_id);
 
     public static MPlayerAvatar Create(byte[]? bytes) => new(bytes);
 

@@ -12,7 +12,8 @@ public sealed class MSpineBodyMotion(byte[]? bytes)
         public bool keepFaceAnim { get; } = row.Positive("keep_face_anim");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MSpineBodyMotion Create(byte[]? bytes)
     {
@@ -28,7 +29,9 @@ public sealed class MSpineBodyMotion(byte[]? bytes)
     public int GetMotionNo(string name) => Named(name)?.id ?? -1;
 
     /// <summary>Whether the face animation keeps running during the motion.</summary>
-    public bool IsKeepFaceAnimMotion(string name) => (ConstData.ServerVersion < FirstVersionWithFaceFlags && name == SpineMotion.Body.start) || Named(name) is { keepFaceAnim: true };
+    public bool IsKeepFaceAnimMotion(string name) =>
+        (ConstData.ServerVersion < FirstVersionWithFaceFlags && name == SpineMotion.Body.start)
+        || Named(name) is { keepFaceAnim: true };
 
     public bool IsKeepFaceAnimMotion(int id) => IsKeepFaceAnimMotion(GetMotionName(id));
 

@@ -9,7 +9,8 @@ public sealed class MSpineFaceMotion(byte[]? bytes)
         public string motionName { get; } = row.Text("motion_name");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MSpineFaceMotion Create(byte[]? bytes)
     {

@@ -9,7 +9,8 @@ public sealed class MSpinePairMotion(byte[]? bytes)
         public int face_id { get; } = row.Int("face_id");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.motion_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.motion_id);
 
     public static MSpinePairMotion Create(byte[]? bytes)
     {

@@ -13,7 +13,8 @@ public sealed class MFriendIncentive(byte[]? bytes)
         public int limit_day { get; } = row.Int("limit_day");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MFriendIncentive Create(byte[]? bytes) => new(bytes);
 

@@ -10,7 +10,8 @@ public sealed class MFriendIncentiveRate(byte[]? bytes)
         public int rate { get; } = row.Int("rate");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MFriendIncentiveRate Create(byte[]? bytes) => new(bytes);
 

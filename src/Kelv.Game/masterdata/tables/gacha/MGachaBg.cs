@@ -13,9 +13,14 @@ public sealed class MGachaBg
 
         static IEnumerable<int> FurtherGachaIds(CsvRow row)
         {
-            foreach (var column in row.Csv.GetKeys().Where(key => key.StartsWith(gachaIdPrefix, StringComparison.Ordinal)))
+            foreach (
+                var column in row.Csv.GetKeys().Where(key => key.StartsWith(gachaIdPrefix, StringComparison.Ordinal))
+            )
             {
-                if (Cell.IntOrNull(column[gachaIdPrefix.Length..]) is { } number && row.Int(gachaIdPrefix + number) is > 0 and var gachaId)
+                if (
+                    Cell.IntOrNull(column[gachaIdPrefix.Length..]) is { } number
+                    && row.Int(gachaIdPrefix + number) is > 0 and var gachaId
+                )
                     yield return gachaId;
             }
         }
@@ -23,7 +28,8 @@ public sealed class MGachaBg
 
     MGachaBg(List<One> rows)
     {
-        dict = rows.SelectMany(one => one.gacha_id, (one, gachaId) => (one, gachaId)).ToGroupMap(use => use.gachaId, use => use.one);
+        dict = rows.SelectMany(one => one.gacha_id, (one, gachaId) => (one, gachaId))
+            .ToGroupMap(use => use.gachaId, use => use.one);
         dict2 = rows.ToIdMap(one => one.bg_id);
     }
 

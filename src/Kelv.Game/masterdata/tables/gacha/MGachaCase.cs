@@ -29,10 +29,12 @@ public sealed class MGachaCase(byte[]? bytes)
         public int step_group { get; } = row.Int("step_group");
 
         /// <summary>The exchange points that a card of this rarity costs; 0 means no exchange.</summary>
-        public int GetPointGage(int rarity) => trade_type < 1 ? Math.Max(0, m_point) : MasterData.Get().mGachaTrade?.Get(trade_type)?.GetRate(rarity) ?? 0;
+        public int GetPointGage(int rarity) =>
+            trade_type < 1 ? Math.Max(0, m_point) : MasterData.Get().mGachaTrade?.Get(trade_type)?.GetRate(rarity) ?? 0;
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MGachaCase Create(byte[]? bytes) => new(bytes);
 

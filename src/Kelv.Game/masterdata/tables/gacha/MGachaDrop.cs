@@ -16,7 +16,8 @@ public sealed class MGachaDrop(byte[]? bytes)
         public int scout_trade { get; } = row.Int("scout_trade");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.prize_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.prize_id);
 
     public static MGachaDrop Create(byte[]? bytes) => new(bytes);
 
@@ -25,15 +26,18 @@ public sealed class MGachaDrop(byte[]? bytes)
     public List<One> GetList(int gachaId) => Prizes(gachaId, _ => true);
 
     /// <summary>Card ids in file order, unlike the other lists.</summary>
-    public List<int> GetPickUpCard(int gachaId) => [.. dict.Values.Where(one => one.gacha_id == gachaId && one.pick_up > 0).Select(one => one.card_id)];
+    public List<int> GetPickUpCard(int gachaId) =>
+        [.. dict.Values.Where(one => one.gacha_id == gachaId && one.pick_up > 0).Select(one => one.card_id)];
 
     public List<One> GetDrop(int gachaId, int rarity) => Prizes(gachaId, one => one.rarity == rarity);
 
     public List<One> GetListRank(int gachaId, int lowestRarity) => Prizes(gachaId, one => one.rarity >= lowestRarity);
 
-    public List<One> GetListRank(int gachaId, List<int> rarities) => Prizes(gachaId, one => rarities.Contains(one.rarity));
+    public List<One> GetListRank(int gachaId, List<int> rarities) =>
+        Prizes(gachaId, one => rarities.Contains(one.rarity));
 
     public List<One> GetTutoConfirmDrop(int gachaId) => Prizes(gachaId, one => one.tuto_flag);
 
-    List<One> Prizes(int gachaId, Func<One, bool> filter) => [.. dict.Values.Where(one => one.gacha_id == gachaId && filter(one)).OrderBy(one => one.prize_id)];
+    List<One> Prizes(int gachaId, Func<One, bool> filter) =>
+        [.. dict.Values.Where(one => one.gacha_id == gachaId && filter(one)).OrderBy(one => one.prize_id)];
 }

@@ -33,11 +33,19 @@ public sealed partial class MGachaGoods
             get
             {
                 var user = UserData.Get();
-                return IsFree || (IsRM && user.payment >= PriceRM) || (IsMC && user.coin >= PriceMC) || (IsFP && user.friendPoint >= PriceFP) || (IsTicket && user.HaveItemNum(TicketItemID) >= TicketItemQty);
+                return IsFree
+                    || (IsRM && user.payment >= PriceRM)
+                    || (IsMC && user.coin >= PriceMC)
+                    || (IsFP && user.friendPoint >= PriceFP)
+                    || (IsTicket && user.HaveItemNum(TicketItemID) >= TicketItemQty);
             }
         }
 
-        public string IconAddress => IsRMorMC ? Address.CommonIcon(GemIcon) : IsFP ? Address.CommonIcon(FriendPointIcon) : IsTicket ? Address.ItemIcon(TicketItemID) : "";
+        public string IconAddress =>
+            IsRMorMC ? Address.CommonIcon(GemIcon)
+            : IsFP ? Address.CommonIcon(FriendPointIcon)
+            : IsTicket ? Address.ItemIcon(TicketItemID)
+            : "";
 
         bool CostsTickets => TicketItemID > 0 && TicketItemQty > 0;
         MGachaMax.One? MaxRow => MasterData.Get().mGachaMax?.GetByGachaGoodsID(goods_id);

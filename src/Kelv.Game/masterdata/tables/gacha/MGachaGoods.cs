@@ -73,12 +73,16 @@ public sealed partial class MGachaGoods(byte[]? bytes)
                     return info_url;
                 var utility = MasterData.Get().mUtility;
                 var isRelease = ConstData.AppMode_Release || DebugFlag.Value(DebugFlag.Type.HIDE_DEBUG);
-                return string.Format(isRelease ? utility.gacha_info_url_release : utility.gacha_info_url_staging, info_url_code);
+                return string.Format(
+                    isRelease ? utility.gacha_info_url_release : utility.gacha_info_url_staging,
+                    info_url_code
+                );
             }
         }
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.goods_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.goods_id);
 
     public static MGachaGoods Create(byte[]? bytes) => new(bytes);
 

@@ -38,7 +38,8 @@ public sealed class MGachaMax(byte[]? bytes)
         }
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MGachaMax Create(byte[]? bytes) => new(bytes);
 

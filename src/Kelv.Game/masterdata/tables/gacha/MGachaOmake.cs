@@ -25,7 +25,8 @@ public sealed class MGachaOmake(byte[]? bytes)
         internal bool IsInGroup(int groupId) => omake_group_id > 0 && omake_group_id == groupId;
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MGachaOmake Create(byte[]? bytes) => new(bytes);
 
@@ -42,7 +43,13 @@ public sealed class MGachaOmake(byte[]? bytes)
     public List<One> GetByGachaCase(int gachaId)
     {
         var caseGoods = MasterData.Get().mGachaGoods.GetList(gachaId);
-        return [.. ByStep(one => caseGoods.Any(goods => goods.goods_id == one.gacha_id || one.IsInGroup(goods.omake_group_id))).OrderBy(one => one.gacha_id)];
+        return
+        [
+            .. ByStep(one =>
+                    caseGoods.Any(goods => goods.goods_id == one.gacha_id || one.IsInGroup(goods.omake_group_id))
+                )
+                .OrderBy(one => one.gacha_id),
+        ];
     }
 
     public bool IsValid_GachaGoodsID(int goodsId)
@@ -65,5 +72,6 @@ public sealed class MGachaOmake(byte[]? bytes)
 
     static int GroupOf(int goodsId) => MasterData.Get().mGachaGoods.Get(goodsId)?.omake_group_id ?? 0;
 
-    IEnumerable<One> ByStep(Func<One, bool> filter) => dict.Values.Where(filter).OrderBy(one => one.step_order).ThenBy(one => one.id);
+    IEnumerable<One> ByStep(Func<One, bool> filter) =>
+        dict.Values.Where(filter).OrderBy(one => one.step_order).ThenBy(one => one.id);
 }

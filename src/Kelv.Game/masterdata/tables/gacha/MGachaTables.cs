@@ -12,7 +12,8 @@ public sealed class MGachaTables(byte[]? bytes)
         public bool pick { get; } = row.Positive("pick");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MGachaTables Create(byte[]? bytes) => new(bytes);
 

@@ -20,7 +20,8 @@ public sealed class MGachaTrade(byte[]? bytes)
             };
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MGachaTrade Create(byte[]? bytes) => new(bytes);
 

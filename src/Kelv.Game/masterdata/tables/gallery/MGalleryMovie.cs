@@ -13,7 +13,8 @@ public sealed class MGalleryMovie(byte[]? bytes)
         public int frame_id { get; } = row.Int("frame_id");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MGalleryMovie Create(byte[]? bytes) => new(bytes);
 

@@ -22,7 +22,8 @@ public sealed class MGalleryMusic(byte[]? bytes)
         public string Name1Line => name.Replace("|", "");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MGalleryMusic Create(byte[]? bytes) => new(bytes);
 

@@ -14,7 +14,8 @@ public sealed class MIllustrationAlbumData(byte[]? bytes)
         public void SetCheck() => checked_ = true;
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id_);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id_);
 
     public static MIllustrationAlbumData Create(byte[]? bytes) => new(bytes);
 

@@ -15,12 +15,26 @@ public sealed class MFacialMessage(byte[]? bytes)
         public float pos_y { get; } = row.Has("pos_y") ? row.Float("pos_y") : PresetHeight(row.Int("pos_y_type"));
         public string text { get; } = row.Text("text").Replace('|', '\n');
 
-        static float PresetHeight(int type) => type switch { 0 => 277, 1 => 138, 3 => -138, 4 => -277, _ => 0 };
+        static float PresetHeight(int type) =>
+            type switch
+            {
+                0 => 277,
+                1 => 138,
+                3 => -138,
+                4 => -277,
+                _ => 0,
+            };
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
 
     public static MFacialMessage Create(byte[]? bytes) => new(bytes);
 
-    public List<One> Get(int patternId) => [.. dict.Where(line => line.Value.pattern_id == patternId).OrderBy(line => line.Key).Select(line => line.Value)];
+    public List<One> Get(int patternId) =>
+        [
+            .. dict.Where(line => line.Value.pattern_id == patternId)
+                .OrderBy(line => line.Key)
+                .Select(line => line.Value),
+        ];
 }

@@ -13,9 +13,11 @@ public sealed class MHelpContens(byte[]? bytes)
         public string text_2 { get; } = row.Text("text_2");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MHelpContens Create(byte[]? bytes) => new(bytes);
 
-    public List<One> Get(int category_id) => [.. dict.Values.Where(one => one.category_id == category_id).OrderBy(one => (one.sort_id, one.id))];
+    public List<One> Get(int category_id) =>
+        [.. dict.Values.Where(one => one.category_id == category_id).OrderBy(one => (one.sort_id, one.id))];
 }

@@ -10,7 +10,8 @@ public sealed class MHelpTitle(byte[]? bytes)
         public string title { get; } = row.Text("title");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MHelpTitle Create(byte[]? bytes) => new(bytes);
 

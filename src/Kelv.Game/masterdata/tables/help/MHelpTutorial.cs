@@ -10,7 +10,8 @@ public sealed class MHelpTutorial(byte[]? bytes)
         public int end_id { get; } = row.Int("end_id");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MHelpTutorial Create(byte[]? bytes) => new(bytes);
 

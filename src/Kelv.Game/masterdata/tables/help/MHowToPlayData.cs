@@ -13,7 +13,8 @@ public sealed class MHowToPlayData(byte[]? bytes)
         public string under_text_ { get; } = row.Text("under_text");
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id_);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id_);
 
     public static MHowToPlayData Create(byte[]? bytes) => new(bytes);
 

@@ -11,7 +11,8 @@ public sealed class MLoadingTips(byte[]? bytes)
         public int bg_id { get; } = row.Int("bg_id");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.tips_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.tips_id);
 
     public static MLoadingTips Create(byte[]? bytes) => new(bytes);
 

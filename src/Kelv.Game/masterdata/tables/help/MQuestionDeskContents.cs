@@ -11,7 +11,8 @@ public sealed class MQuestionDeskContents(byte[]? bytes)
         public string text { get; } = row.Text("text");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MQuestionDeskContents Create(byte[]? bytes) => new(bytes);
 

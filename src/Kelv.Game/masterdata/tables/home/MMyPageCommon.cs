@@ -14,7 +14,8 @@ public sealed class MMyPageCommon(byte[]? bytes)
         public string motion_id { get; } = row.Text("motion_id");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MMyPageCommon Create(byte[]? bytes) => new(bytes);
 
@@ -23,6 +24,14 @@ public sealed class MMyPageCommon(byte[]? bytes)
         static bool Allows(int condition, int id) => condition < 1 || condition == id;
 
         var posterId = UserData.Get().PosterId;
-        return [.. dict.Values.Where(one => one.chara_id == charaId && Allows(one.card_id, cardId) && Allows(one.sd_id, sdId) && Allows(one.poster_id, posterId))];
+        return
+        [
+            .. dict.Values.Where(one =>
+                one.chara_id == charaId
+                && Allows(one.card_id, cardId)
+                && Allows(one.sd_id, sdId)
+                && Allows(one.poster_id, posterId)
+            ),
+        ];
     }
 }

@@ -54,14 +54,19 @@ public sealed class MMyPageSDMessage
             {
                 ForChara => one.chara_id == charaId,
                 ForCard => one.card_id == cardId,
-                ForPoster => one.chara_id == charaId && one.condition_val > 0 && one.condition_val == UserData.Get().PosterId,
+                ForPoster => one.chara_id == charaId
+                    && one.condition_val > 0
+                    && one.condition_val == UserData.Get().PosterId,
                 _ => false,
             };
     }
 
     /// <summary>The line that needs the most cakes among those that the count reaches.</summary>
     public One? GetBirthdayMessage(int charaId, int cakeCount) =>
-        CurrentLines().Where(one => one.condition_type == ForBirthday && one.chara_id == charaId).Where(one => one.condition_val > 0 && one.condition_val <= cakeCount).MaxBy(one => one.condition_val);
+        CurrentLines()
+            .Where(one => one.condition_type == ForBirthday && one.chara_id == charaId)
+            .Where(one => one.condition_val > 0 && one.condition_val <= cakeCount)
+            .MaxBy(one => one.condition_val);
 
     public List<One>? GetPairList(int pairId) => pair_dict.Find(pairId);
 

@@ -14,7 +14,8 @@ public sealed class MMypageBg(byte[]? bytes)
         public int frame_id { get; } = row.Int("frame_id");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MMypageBg Create(byte[]? bytes) => new(bytes);
 

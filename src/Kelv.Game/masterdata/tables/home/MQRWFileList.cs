@@ -8,7 +8,8 @@ public sealed class MQRWFileList(byte[]? bytes)
         public string qrw_file { get; } = row.Text("qrw_file");
     }
 
-    public OrderedDictionary<string, Info> dict { get; } = CsvRow.All(bytes).ToIdMap(row => row.Text("theme"), row => new Info(row));
+    public OrderedDictionary<string, Info> dict { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Text("theme"), row => new Info(row));
 
     public static MQRWFileList Create(byte[]? bytes) => new(bytes);
 

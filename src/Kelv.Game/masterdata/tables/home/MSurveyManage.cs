@@ -9,7 +9,8 @@ public sealed class MSurveyManage(byte[]? bytes)
         public string banner_name { get; } = row.Text("banner_name");
     }
 
-    public OrderedDictionary<int, One> m_Dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> m_Dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MSurveyManage Create(byte[]? bytes) => new(bytes);
 

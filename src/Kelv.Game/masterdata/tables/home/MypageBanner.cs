@@ -52,7 +52,8 @@ public sealed class MypageBanner(byte[]? bytes)
         public int sort_id { get; } = row.Int("sort_id");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.banner_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.banner_id);
 
     public static MypageBanner Create(byte[]? bytes) => new(bytes);
 
@@ -60,14 +61,18 @@ public sealed class MypageBanner(byte[]? bytes)
 
     public OrderedDictionary<int, One> GetDict() => dict;
 
-    public List<One> GetOpenBanner(int place = 0) => [.. OpenBanners(place, isBig: false).ThenBy(one => one.end_time.datetime).ThenBy(one => one.banner_id)];
+    public List<One> GetOpenBanner(int place = 0) =>
+        [.. OpenBanners(place, isBig: false).ThenBy(one => one.end_time.datetime).ThenBy(one => one.banner_id)];
 
-    public List<One> GetOpenBigBanner(int place = 0) => [.. OpenBanners(place, isBig: true).ThenBy(one => one.banner_id)];
+    public List<One> GetOpenBigBanner(int place = 0) =>
+        [.. OpenBanners(place, isBig: true).ThenBy(one => one.banner_id)];
 
     /// <summary>Only place 0, the home screen, has banners. Neither end of a banner's period belongs to it.</summary>
     IOrderedEnumerable<One> OpenBanners(int place, bool isBig)
     {
         var now = Util.JapaneseDate();
-        return dict.Values.Where(one => place == 0 && one.is_big == isBig && one.start_time < now && now < one.end_time).OrderBy(one => one.sort_id);
+        return dict
+            .Values.Where(one => place == 0 && one.is_big == isBig && one.start_time < now && now < one.end_time)
+            .OrderBy(one => one.sort_id);
     }
 }

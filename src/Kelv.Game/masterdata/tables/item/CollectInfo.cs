@@ -7,7 +7,8 @@ public class CollectInfo
     public bool open_flag { get; private set; }
     public int open_story_id { get; private set; }
 
-    public virtual void setCollect(int storyId, bool isNew, bool isOpen) => (open_story_id, new_flag, open_flag) = (storyId, isNew, isOpen);
+    public virtual void setCollect(int storyId, bool isNew, bool isOpen) =>
+        (open_story_id, new_flag, open_flag) = (storyId, isNew, isOpen);
 
     public void InitNewFlag() => new_flag = false;
 }

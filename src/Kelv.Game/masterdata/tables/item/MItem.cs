@@ -27,7 +27,8 @@ public sealed class MItem(byte[]? bytes)
         public bool IsExpire => Schedule.HasPassed(expire);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.item_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.item_id);
 
     public static MItem Create(byte[]? bytes) => new(bytes);
 

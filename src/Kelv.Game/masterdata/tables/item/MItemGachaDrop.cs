@@ -18,9 +18,11 @@ public sealed class MItemGachaDrop(byte[]? bytes)
         public string comment { get; } = row.Text("comment");
     }
 
-    public OrderedDictionary<int, OrderedDictionary<int, One>> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToTwoLevelMap(one => one.group_id, one => one.id);
+    public OrderedDictionary<int, OrderedDictionary<int, One>> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToTwoLevelMap(one => one.group_id, one => one.id);
 
     public static MItemGachaDrop Create(byte[]? bytes) => new(bytes);
 
-    public List<One> GetGroupList(int groupId) => dict.Find(groupId)?.Values.OrderBy(one => one.position).ToList() ?? [];
+    public List<One> GetGroupList(int groupId) =>
+        dict.Find(groupId)?.Values.OrderBy(one => one.position).ToList() ?? [];
 }

@@ -18,7 +18,8 @@ public sealed class MItemGachaGroup(byte[]? bytes)
         /// <summary>The costume of each character who may stand beside the wheel.</summary>
         public OrderedDictionary<int, int> bingosheet_chara { get; } = ReadCostumes(row);
 
-        public OrderedDictionary<int, int> GetRandomBingoSheetChara(int count) => new(bingosheet_chara.OrderBy(_ => App.Host.Random.Next()).Take(count));
+        public OrderedDictionary<int, int> GetRandomBingoSheetChara(int count) =>
+            new(bingosheet_chara.OrderBy(_ => App.Host.Random.Next()).Take(count));
 
         static OrderedDictionary<int, int> ReadCostumes(CsvRow row)
         {
@@ -32,7 +33,8 @@ public sealed class MItemGachaGroup(byte[]? bytes)
         }
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MItemGachaGroup Create(byte[]? bytes) => new(bytes);
 
@@ -41,6 +43,8 @@ public sealed class MItemGachaGroup(byte[]? bytes)
     public One? GetItemGachaByLotItem(int itemId)
     {
         var now = Util.JapaneseDate();
-        return dict.Values.FirstOrDefault(one => one.lottery_item_id == itemId && Date.BetweenDate(now, one.start_date, one.end_date));
+        return dict.Values.FirstOrDefault(one =>
+            one.lottery_item_id == itemId && Date.BetweenDate(now, one.start_date, one.end_date)
+        );
     }
 }

@@ -17,7 +17,8 @@ public sealed class MLoginBonus(byte[]? bytes)
         public int loop { get; } = row.Int("loop");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MLoginBonus Create(byte[]? bytes) => new(bytes);
 

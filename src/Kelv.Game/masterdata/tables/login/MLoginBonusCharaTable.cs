@@ -26,7 +26,13 @@ public sealed class MLoginBonusCharaTable(byte[]? bytes)
 
     public int GetSortID(int charaId) => list.Find(one => one.chara_id == charaId)?.sort ?? 0;
 
-    static bool TakesPart(One one) => MasterData.Get().mChara.Get(one.chara_id) is { IsImplementation: true } && (one.open_scenario == 0 || IsRead(one.open_scenario)) && (one.close_scenario == 0 || !IsRead(one.close_scenario));
+    static bool TakesPart(One one) =>
+        MasterData.Get().mChara.Get(one.chara_id) is { IsImplementation: true }
+        && (one.open_scenario == 0 || IsRead(one.open_scenario))
+        && (one.close_scenario == 0 || !IsRead(one.close_scenario));
 
-    static bool IsRead(long story) => ConstData.ServerVersion >= StoryKeyVersion ? UserData.Get().IsReadStory(story) : UserData.Get().IsReadStory(StoryType.MAIN, (int)story);
+    static bool IsRead(long story) =>
+        ConstData.ServerVersion >= StoryKeyVersion
+            ? UserData.Get().IsReadStory(story)
+            : UserData.Get().IsReadStory(StoryType.MAIN, (int)story);
 }

@@ -23,7 +23,8 @@ public sealed class MLoginBonusPrize(byte[]? bytes)
         public int chara_card_id { get; } = row.Int("chara_card_id");
         public int chara_id1 { get; } = row.Int("chara_id1");
         public int chara_id2 { get; } = row.Int("chara_id2");
-        public List<(int chara_id, int voice_id)> voice { get; } = [.. Numbers(row.Text("voice_chara_id")).Zip(Numbers(row.Text("voice_id")))];
+        public List<(int chara_id, int voice_id)> voice { get; } =
+        [.. Numbers(row.Text("voice_chara_id")).Zip(Numbers(row.Text("voice_id")))];
         public int voice_type { get; } = row.Int("voice_type");
         public int bg_type { get; } = row.Int("bg_type");
         public int bg_id { get; } = row.Int("bg_id");
@@ -46,10 +47,12 @@ public sealed class MLoginBonusPrize(byte[]? bytes)
         public int avatar_id { get; } = row.Int("avatar_id");
         public int bgm_id { get; } = row.Int("bgm_id");
 
-        static IEnumerable<int> Numbers(string cell) => cell.Split('/', StringSplitOptions.RemoveEmptyEntries).Select(piece => Util.ParseInt(piece));
+        static IEnumerable<int> Numbers(string cell) =>
+            cell.Split('/', StringSplitOptions.RemoveEmptyEntries).Select(piece => Util.ParseInt(piece));
     }
 
-    public OrderedDictionary<int, OrderedDictionary<int, One>> dict { get; } = CsvRow.All(bytes).ToTwoLevelMap(row => row.Int("loginbonus_id"), row => row.Int("day"), row => new One(row));
+    public OrderedDictionary<int, OrderedDictionary<int, One>> dict { get; } =
+        CsvRow.All(bytes).ToTwoLevelMap(row => row.Int("loginbonus_id"), row => row.Int("day"), row => new One(row));
 
     public static MLoginBonusPrize Create(byte[]? bytes) => new(bytes);
 

@@ -3,7 +3,11 @@ namespace KelvApp;
 /// <summary>An event's tie-in missions: goals in event points that lead to a web page.</summary>
 public sealed class MAlignmentMission(byte[]? bytes)
 {
-    public enum Task { None, Roulette_pt }
+    public enum Task
+    {
+        None,
+        Roulette_pt,
+    }
 
     public sealed class One(CsvRow row)
     {
@@ -15,10 +19,12 @@ public sealed class MAlignmentMission(byte[]? bytes)
         public int target { get; } = row.Int("target");
         public string url { get; } = row.Text("url");
 
-        public bool IsValid => event_end_date is not null && Date.BetweenDate(Util.JapaneseDate(), event_start_date, event_end_date);
+        public bool IsValid =>
+            event_end_date is not null && Date.BetweenDate(Util.JapaneseDate(), event_start_date, event_end_date);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MAlignmentMission Create(byte[]? bytes) => new(bytes);
 
@@ -26,5 +32,10 @@ public sealed class MAlignmentMission(byte[]? bytes)
 
     public OrderedDictionary<int, One> GetDict() => dict;
 
-    public List<One> GetFromTarget(Task task, int target) => [.. dict.Values.Where(one => one.task == task && one.target == target && one.IsValid).OrderBy(one => one.count)];
+    public List<One> GetFromTarget(Task task, int target) =>
+        [
+            .. dict
+                .Values.Where(one => one.task == task && one.target == target && one.IsValid)
+                .OrderBy(one => one.count),
+        ];
 }

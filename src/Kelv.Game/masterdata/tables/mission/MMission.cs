@@ -24,20 +24,24 @@ public sealed partial class MMission(byte[]? bytes)
         public int trnstn_val { get; } = row.Int("trnstn_val");
         public int parent { get; } = row.Int("parent");
         public int sort_id { get; } = row.Int("sort_id");
-        public List<int> target_list { get; } = [row.Int("target"), .. Enumerable.Range(2, TargetCount - 1).Select(number => row.Int($"target_{number}"))];
+        public List<int> target_list { get; } =
+        [row.Int("target"), .. Enumerable.Range(2, TargetCount - 1).Select(number => row.Int($"target_{number}"))];
 
         public int target => target_list[0];
 
         public void setCnt(int goal) => count = goal;
 
         /// <summary>Fills the text's placeholders. "/name" goes first because it begins with "/n".</summary>
-        public void text_(int goal, string goodsName) => text = text.Replace("/name", goodsName).Replace("/n", $"{goal}");
+        public void text_(int goal, string goodsName) =>
+            text = text.Replace("/name", goodsName).Replace("/n", $"{goal}");
 
         /// <summary>A period that ends at an earlier time of day than it starts ends on the next day.</summary>
-        static Date? EndAfter(Date? start, Date? end) => start is not null && end is not null && end <= start ? end + ConstData.DAY_S : end;
+        static Date? EndAfter(Date? start, Date? end) =>
+            start is not null && end is not null && end <= start ? end + ConstData.DAY_S : end;
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.mission_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.mission_id);
 
     public static MMission Create(byte[]? bytes)
     {
@@ -56,10 +60,12 @@ public sealed partial class MMission(byte[]? bytes)
 
     public bool MyParentCheck(int missionId) => dict.Values.Any(one => one.parent == missionId);
 
-    public List<int> MissionTypeId(int task) => [.. dict.Values.Where(one => one.task == task).Select(one => one.mission_id)];
+    public List<int> MissionTypeId(int task) =>
+        [.. dict.Values.Where(one => one.task == task).Select(one => one.mission_id)];
 
     /// <summary>The missions of a set of kinds, except the one for finishing all daily missions.</summary>
-    public List<One> MissionTypeOne(int types) => [.. dict.Values.Where(one => (one.type & types) != 0 && one.task != Task.All_day)];
+    public List<One> MissionTypeOne(int types) =>
+        [.. dict.Values.Where(one => (one.type & types) != 0 && one.task != Task.All_day)];
 
     public int MMissonCnt(int types) => MissionTypeOne(types).Count;
 }

@@ -3,7 +3,19 @@ namespace KelvApp;
 /// <summary>The rewards of each mission.</summary>
 public sealed class MMissionReward(byte[]? bytes)
 {
-    public enum REWARD_TYPE { DIA, MONEY, FP, CARD, ITEM, ACHIEVEMENT, VOICE, AVATAR, STORY, MUSIC }
+    public enum REWARD_TYPE
+    {
+        DIA,
+        MONEY,
+        FP,
+        CARD,
+        ITEM,
+        ACHIEVEMENT,
+        VOICE,
+        AVATAR,
+        STORY,
+        MUSIC,
+    }
 
     public sealed class One(CsvRow row)
     {
@@ -40,7 +52,8 @@ public sealed class MMissionReward(byte[]? bytes)
             };
     }
 
-    public OrderedDictionary<int, List<One>> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToGroupMap(one => one.mission_id);
+    public OrderedDictionary<int, List<One>> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToGroupMap(one => one.mission_id);
 
     public static MMissionReward Create(byte[]? bytes) => new(bytes);
 
@@ -50,7 +63,8 @@ public sealed class MMissionReward(byte[]? bytes)
 
     public One? GetOne(long id) => AllRewards().FirstOrDefault(one => one.id == id);
 
-    public One? GetOneFormAchievement(int achievementId) => AllRewards().FirstOrDefault(one => one.achievement == achievementId);
+    public One? GetOneFormAchievement(int achievementId) =>
+        AllRewards().FirstOrDefault(one => one.achievement == achievementId);
 
     IEnumerable<One> AllRewards() => dict.Values.SelectMany(rewards => rewards);
 }

@@ -50,7 +50,8 @@ public sealed class MPayment(byte[]? bytes)
         public bool IsValid => Schedule.Includes(start_date, EndDate);
     }
 
-    public OrderedDictionary<string, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.payment_id);
+    public OrderedDictionary<string, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.payment_id);
 
     public static MPayment Create(byte[]? bytes) => new(bytes);
 

@@ -19,10 +19,12 @@ public sealed class MPaymentOmake(byte[]? bytes)
         public string comment { get; } = row.Text("comment");
         public Date? start_date { get; } = row.DateOrNull("start_date");
 
-        internal bool GivesMoreThanGems => card_id > 0 || item_id > 0 || money > 0 || fp > 0 || avatar_id > 0 || gallerybgm_id > 0 || poster_id > 0;
+        internal bool GivesMoreThanGems =>
+            card_id > 0 || item_id > 0 || money > 0 || fp > 0 || avatar_id > 0 || gallerybgm_id > 0 || poster_id > 0;
     }
 
-    public OrderedDictionary<string, List<One>> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToGroupMap(one => one.payment_id);
+    public OrderedDictionary<string, List<One>> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToGroupMap(one => one.payment_id);
 
     public static MPaymentOmake Create(byte[]? bytes) => new(bytes);
 

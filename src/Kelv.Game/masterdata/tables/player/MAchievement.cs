@@ -3,11 +3,43 @@ namespace KelvApp;
 /// <summary>Titles that a player earns, in families whose members differ by rank.</summary>
 public sealed class MAchievement(byte[]? bytes)
 {
-    public enum Type { MAIN = 1, CHARA, EVENT }
+    public enum Type
+    {
+        MAIN = 1,
+        CHARA,
+        EVENT,
+    }
 
-    public enum Rank { NONE = 1, RANK01, RANK02, RANK03, NUM }
+    public enum Rank
+    {
+        NONE = 1,
+        RANK01,
+        RANK02,
+        RANK03,
+        NUM,
+    }
 
-    public enum Task { TASK01 = 1, TASK02, TASK03, TASK04, TASK05, TASK06, TASK07, TASK08, TASK09, TASK10, TASK11, TASK12, TASK13, TASK14, TASK15, TASK16, TASK17, NUM }
+    public enum Task
+    {
+        TASK01 = 1,
+        TASK02,
+        TASK03,
+        TASK04,
+        TASK05,
+        TASK06,
+        TASK07,
+        TASK08,
+        TASK09,
+        TASK10,
+        TASK11,
+        TASK12,
+        TASK13,
+        TASK14,
+        TASK15,
+        TASK16,
+        TASK17,
+        NUM,
+    }
 
     public sealed class One(CsvRow row)
     {
@@ -36,13 +68,16 @@ public sealed class MAchievement(byte[]? bytes)
         public bool IsImplementation => Schedule.IsReleased(implementation);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MAchievement Create(byte[]? bytes) => new(bytes);
 
     public One? Get(int id) => dict.Find(id);
 
-    public One? Get(int groupId, Rank rank) => dict.Values.FirstOrDefault(one => one.group_id == groupId && one.rank_id == rank) ?? TableMaps.Missing<One>($"Achievement = groupid{groupId} rank{rank}", nameof(MAchievement));
+    public One? Get(int groupId, Rank rank) =>
+        dict.Values.FirstOrDefault(one => one.group_id == groupId && one.rank_id == rank)
+        ?? TableMaps.Missing<One>($"Achievement = groupid{groupId} rank{rank}", nameof(MAchievement));
 
     public List<One> GetGroup(int groupId) => [.. dict.Values.Where(one => one.group_id == groupId)];
 

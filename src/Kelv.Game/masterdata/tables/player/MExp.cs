@@ -11,7 +11,8 @@ public sealed class MExp(byte[]? bytes)
         public int friend { get; } = row.Int("friend");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.lv);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.lv);
 
     public static MExp Create(byte[]? bytes) => new(bytes);
 

@@ -37,19 +37,45 @@ public sealed class MInit
     {
         switch (key)
         {
-            case "lv": lv = value1; break;
-            case "exp": exp = value1; break;
-            case "money": money = value1; break;
-            case "coin": coin = value1; break;
-            case "fp": fp = value1; break;
-            case "lp": lp = value1; break;
-            case "birthday": birthday = value1; break;
-            case "equip_avatar": equip_avatar = value1; break;
-            case "avatar": avatar.Add(value1); break;
-            case "card": card.Add(new Card(value1, Math.Max(1, value2))); break;
-            case "deck": deck.Add(new Deck(value1, value2, value3)); break;
-            case "item": items.Add(new Item(value1, Math.Max(1, value2))); break;
-            case "battle_bgm": battleBgms.Add(new BattleBgm(value1, Math.Max(1, value2))); break;
+            case "lv":
+                lv = value1;
+                break;
+            case "exp":
+                exp = value1;
+                break;
+            case "money":
+                money = value1;
+                break;
+            case "coin":
+                coin = value1;
+                break;
+            case "fp":
+                fp = value1;
+                break;
+            case "lp":
+                lp = value1;
+                break;
+            case "birthday":
+                birthday = value1;
+                break;
+            case "equip_avatar":
+                equip_avatar = value1;
+                break;
+            case "avatar":
+                avatar.Add(value1);
+                break;
+            case "card":
+                card.Add(new Card(value1, Math.Max(1, value2)));
+                break;
+            case "deck":
+                deck.Add(new Deck(value1, value2, value3));
+                break;
+            case "item":
+                items.Add(new Item(value1, Math.Max(1, value2)));
+                break;
+            case "battle_bgm":
+                battleBgms.Add(new BattleBgm(value1, Math.Max(1, value2)));
+                break;
         }
     }
 }

@@ -11,7 +11,8 @@ public sealed class MMessageType(byte[]? bytes)
         public string default_message { get; } = row.Text("default_message");
     }
 
-    public OrderedDictionary<string, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.message_type);
+    public OrderedDictionary<string, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.message_type);
 
     public static MMessageType Create(byte[]? bytes) => new(bytes);
 

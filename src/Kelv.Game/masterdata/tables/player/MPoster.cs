@@ -16,7 +16,8 @@ public sealed class MPoster(byte[]? bytes)
         public bool IsImplemented => Schedule.IsReleased(implementation);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MPoster Create(byte[]? bytes) => new(bytes);
 

@@ -12,7 +12,8 @@ public sealed class MFreePracticeItem(byte[]? bytes)
         public int SavingTime { get; } = row.Int("saving_time") * ConstData.MINUTE_S;
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.ID);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.ID);
 
     public static MFreePracticeItem Create(byte[]? bytes) => new(bytes);
 

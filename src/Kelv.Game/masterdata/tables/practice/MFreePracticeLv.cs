@@ -18,7 +18,8 @@ public sealed class MFreePracticeLv(byte[]? bytes)
         public bool IsImplemented => Schedule.IsReleased(Implementation);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.ID);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.ID);
 
     public static MFreePracticeLv Create(byte[]? bytes) => new(bytes);
 
@@ -26,13 +27,17 @@ public sealed class MFreePracticeLv(byte[]? bytes)
 
     public int GetNeedExp(int charaId, int lv) => Released(charaId).FirstOrDefault(one => one.Lv == lv)?.NeedExp ?? 0;
 
-    public int GetTotalStatusBonus(int charaId, int lv) => Levels(charaId).Where(one => one.Lv <= lv).Sum(one => one.StatusBonus);
+    public int GetTotalStatusBonus(int charaId, int lv) =>
+        Levels(charaId).Where(one => one.Lv <= lv).Sum(one => one.StatusBonus);
 
-    public int GetTotalNeedExp(int charaId, int lv) => Levels(charaId).Where(one => one.Lv < lv).Sum(one => one.NeedExp);
+    public int GetTotalNeedExp(int charaId, int lv) =>
+        Levels(charaId).Where(one => one.Lv < lv).Sum(one => one.NeedExp);
 
-    public IReadOnlyList<One> GetValidRewardDataListByCharaID(int charaId) => [.. Released(charaId).Where(one => one.RewardType > 0).OrderBy(one => (one.Lv, one.ID))];
+    public IReadOnlyList<One> GetValidRewardDataListByCharaID(int charaId) =>
+        [.. Released(charaId).Where(one => one.RewardType > 0).OrderBy(one => (one.Lv, one.ID))];
 
-    public IReadOnlyList<One> GetLevelUpRewardList(int charaId, int before, int after) => [.. GetValidRewardDataListByCharaID(charaId).Where(one => before < one.Lv && one.Lv <= after)];
+    public IReadOnlyList<One> GetLevelUpRewardList(int charaId, int before, int after) =>
+        [.. GetValidRewardDataListByCharaID(charaId).Where(one => before < one.Lv && one.Lv <= after)];
 
     public int GetMaxLevel(int charaId) => Released(charaId).MaxBy(one => one.Lv)?.Lv ?? 0;
 

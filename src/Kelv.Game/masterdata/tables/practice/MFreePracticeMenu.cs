@@ -24,7 +24,8 @@ public sealed class MFreePracticeMenu(byte[]? bytes)
         public Date? EndDate { get; } = row.DateOrNull("end_time");
 
         /// <summary>Up to two weekdays in ascending order, from 1 (Monday) to 7.</summary>
-        public List<int> DayOfWeekList { get; } = [.. new[] { "day_of_week1", "day_of_week2" }.TakeWhile(row.Has).Select(row.Int).Order()];
+        public List<int> DayOfWeekList { get; } =
+        [.. new[] { "day_of_week1", "day_of_week2" }.TakeWhile(row.Has).Select(row.Int).Order()];
         public int PremiseID { get; } = row.Int("premise_id");
         public int LiveBgID { get; } = row.Int("live_bg");
 
@@ -45,7 +46,8 @@ public sealed class MFreePracticeMenu(byte[]? bytes)
         }
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.ID);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.ID);
 
     public static MFreePracticeMenu Create(byte[]? bytes) => new(bytes);
 
@@ -53,5 +55,13 @@ public sealed class MFreePracticeMenu(byte[]? bytes)
 
     public IReadOnlyList<int> GetPracticeIDList() => [.. dict.Keys];
 
-    public IReadOnlyList<int> GetImplementedPracticeIDList() => [.. dict.Values.Where(one => one.IsImplemented).OrderBy(one => one.Group).ThenByDescending(one => one.Order).ThenBy(one => one.ID).Select(one => one.ID)];
+    public IReadOnlyList<int> GetImplementedPracticeIDList() =>
+        [
+            .. dict
+                .Values.Where(one => one.IsImplemented)
+                .OrderBy(one => one.Group)
+                .ThenByDescending(one => one.Order)
+                .ThenBy(one => one.ID)
+                .Select(one => one.ID),
+        ];
 }

@@ -13,11 +13,13 @@ public sealed class MFreePracticeReward(byte[]? bytes)
         public int RewardProbability { get; } = row.Int("reward_rate");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.ID);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.ID);
 
     public static MFreePracticeReward Create(byte[]? bytes) => new(bytes);
 
     public One? Get(int id) => dict.Find(id);
 
-    public IReadOnlyList<One> GetRewardList(int rewardTable) => [.. dict.Values.Where(one => one.RewardTable == rewardTable).OrderBy(one => one.ID)];
+    public IReadOnlyList<One> GetRewardList(int rewardTable) =>
+        [.. dict.Values.Where(one => one.RewardTable == rewardTable).OrderBy(one => one.ID)];
 }

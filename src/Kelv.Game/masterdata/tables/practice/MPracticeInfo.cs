@@ -27,7 +27,8 @@ public sealed class MPracticeInfo(byte[]? bytes)
         public int voluntary_probability2 { get; } = row.Int("voluntary_probability2");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MPracticeInfo Create(byte[]? bytes) => new(bytes);
 

@@ -30,34 +30,49 @@ public sealed class MMainQuest(byte[]? bytes)
 
         public bool IsImplementation => IsQuestReleased(implementation);
 
-        public bool IsWithinCampaignPeriod => campaign_id > 0 && MasterData.Get().mCampaign?.GetCampaign(campaign_id) is { } campaign && Date.BetweenDate(Util.JapaneseDate(), campaign.loginMinDate, campaign.loginMaxDate);
+        public bool IsWithinCampaignPeriod =>
+            campaign_id > 0
+            && MasterData.Get().mCampaign?.GetCampaign(campaign_id) is { } campaign
+            && Date.BetweenDate(Util.JapaneseDate(), campaign.loginMinDate, campaign.loginMaxDate);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.stage_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.stage_id);
 
     public static MMainQuest Create(byte[]? bytes) => new(bytes);
 
     public One? Get(int stage_id) => dict.FindOrTrace(stage_id, "stage_id", nameof(MMainQuest));
 
     /// <summary>The event's hard stage if it has one, else its normal stage.</summary>
-    public One? GetFromEvent(int event_id) => dict.Values.Where(one => one.event_id == event_id).OrderByDescending(one => one.hard_base_stage != 0).FirstOrDefault() ?? TableMaps.Missing<One>($"event_id = {event_id}", nameof(MMainQuest));
+    public One? GetFromEvent(int event_id) =>
+        dict.Values.Where(one => one.event_id == event_id)
+            .OrderByDescending(one => one.hard_base_stage != 0)
+            .FirstOrDefault()
+        ?? TableMaps.Missing<One>($"event_id = {event_id}", nameof(MMainQuest));
 
-    public bool IsMainNormalQuest(int stage_id) => dict.Find(stage_id) is { type: QuestType.Main, hard_base_stage: < 1 };
+    public bool IsMainNormalQuest(int stage_id) =>
+        dict.Find(stage_id) is { type: QuestType.Main, hard_base_stage: < 1 };
 
     public bool IsMainHardQuest(int stage_id) => dict.Find(stage_id) is { type: QuestType.Main, hard_base_stage: > 0 };
 
-    public bool IsEventNormalQuest(int stage_id) => dict.Find(stage_id) is { type: QuestType.Event, hard_base_stage: < 1 };
+    public bool IsEventNormalQuest(int stage_id) =>
+        dict.Find(stage_id) is { type: QuestType.Event, hard_base_stage: < 1 };
 
-    public bool IsEventHardQuest(int stage_id) => dict.Find(stage_id) is { type: QuestType.Event, hard_base_stage: > 0 };
+    public bool IsEventHardQuest(int stage_id) =>
+        dict.Find(stage_id) is { type: QuestType.Event, hard_base_stage: > 0 };
 
     /// <summary>The released hard twin of a normal stage, or 0.</summary>
-    public int ChangeHardStage(int normal_stage_id) => dict.Values.FirstOrDefault(one => one.hard_base_stage == normal_stage_id && one.IsImplementation)?.stage_id ?? 0;
+    public int ChangeHardStage(int normal_stage_id) =>
+        dict.Values.FirstOrDefault(one => one.hard_base_stage == normal_stage_id && one.IsImplementation)?.stage_id
+        ?? 0;
 
     /// <summary>The normal twin of a hard stage, or 0.</summary>
     public int ChangeNormalStage(int hard_stage_id) => dict.Find(hard_stage_id)?.hard_base_stage ?? 0;
 
     /// <summary>The normal twin of a hard stage; any other stage stands for itself.</summary>
-    public int ConvertNormalStage(int stage_id) => ChangeNormalStage(stage_id) is > 0 and var normal ? normal : stage_id;
+    public int ConvertNormalStage(int stage_id) =>
+        ChangeNormalStage(stage_id) is > 0 and var normal ? normal : stage_id;
 
-    internal static bool IsQuestReleased(Date? date) => DebugFlag.Value(DebugFlag.Type.QUEST_IMPLEMENTAION) || Schedule.IsReleased(date);
+    internal static bool IsQuestReleased(Date? date) =>
+        DebugFlag.Value(DebugFlag.Type.QUEST_IMPLEMENTAION) || Schedule.IsReleased(date);
 }

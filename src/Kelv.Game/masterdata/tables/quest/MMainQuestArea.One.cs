@@ -95,14 +95,21 @@ public sealed partial class MMainQuestArea
         public int ConvertLiveTarget => Util.Floor(ConvertLiveRate * clear_rank_B);
 
         /// <summary>An event's concert asks for no more members than the player has cards.</summary>
-        public int ConcertLimitMember => MasterData.Get().mMainQuest.Get(stage_id) switch
-        {
-            null => FullConcertMembers,
-            { event_id: < 1 } => concert_member,
-            _ => Math.Min(concert_member, Math.Max(FewestEventMembers, UserData.Get().haveCard.Count)),
-        };
+        public int ConcertLimitMember =>
+            MasterData.Get().mMainQuest.Get(stage_id) switch
+            {
+                null => FullConcertMembers,
+                { event_id: < 1 } => concert_member,
+                _ => Math.Min(concert_member, Math.Max(FewestEventMembers, UserData.Get().haveCard.Count)),
+            };
 
-        static List<Enemy> ReadEnemies(CsvRow row) => [.. Enumerable.Range(1, EnemyKinds).TakeWhile(n => row.Positive($"enemy{n}_id")).Select(n => new Enemy(row.Int($"enemy{n}_id"), row.Int($"enemy{n}_lv"), row.Int($"enemy{n}_cnt")))];
+        static List<Enemy> ReadEnemies(CsvRow row) =>
+            [
+                .. Enumerable
+                    .Range(1, EnemyKinds)
+                    .TakeWhile(n => row.Positive($"enemy{n}_id"))
+                    .Select(n => new Enemy(row.Int($"enemy{n}_id"), row.Int($"enemy{n}_lv"), row.Int($"enemy{n}_cnt"))),
+            ];
     }
 
     /// <summary>The layers behind a live stage, from the background table or else from the area's own columns.</summary>
@@ -111,7 +118,14 @@ public sealed partial class MMainQuestArea
         public static Backdrop Read(CsvRow row)
         {
             if (!row.Has("live_bg"))
-                return new(-1, row.Int("live_bg_top"), row.Int("time_zone"), row.Int("live_bg_sky"), row.Int("live_bg_bot"), row.Int("season"));
+                return new(
+                    -1,
+                    row.Int("live_bg_top"),
+                    row.Int("time_zone"),
+                    row.Int("live_bg_sky"),
+                    row.Int("live_bg_bot"),
+                    row.Int("season")
+                );
 
             int id = row.Int("live_bg");
             string top = MasterData.Get().mStoryMCTalkBackGroundConstData.getElem(id)?.top_ ?? "";

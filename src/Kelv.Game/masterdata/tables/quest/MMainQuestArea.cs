@@ -3,7 +3,8 @@ namespace KelvApp;
 /// <summary>The areas of the stages: the quests that are actually played.</summary>
 public sealed partial class MMainQuestArea(byte[]? bytes)
 {
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.quest_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.quest_id);
 
     public static MMainQuestArea Create(byte[]? bytes) => new(bytes);
 
@@ -16,16 +17,31 @@ public sealed partial class MMainQuestArea(byte[]? bytes)
         return area is { is_pickup: true } ? GetStageArea(area.stage_id, area.area_id, false) : area;
     }
 
-    public One? GetStageArea(int stage_id, int area_id, bool is_pickup) => dict.Values.FirstOrDefault(one => one.stage_id == stage_id && one.area_id == area_id && one.is_pickup == is_pickup) ?? TableMaps.Missing<One>($"stage_id = {stage_id} && area_id = {area_id} && is_pickup = {is_pickup}", nameof(MMainQuestArea));
+    public One? GetStageArea(int stage_id, int area_id, bool is_pickup) =>
+        dict.Values.FirstOrDefault(one =>
+            one.stage_id == stage_id && one.area_id == area_id && one.is_pickup == is_pickup
+        )
+        ?? TableMaps.Missing<One>(
+            $"stage_id = {stage_id} && area_id = {area_id} && is_pickup = {is_pickup}",
+            nameof(MMainQuestArea)
+        );
 
-    public List<One> GetStageAreaList(int stage_id, bool is_pickup) => [.. dict.Values.Where(one => one.stage_id == stage_id && one.is_pickup == is_pickup).OrderBy(one => one.area_id)];
+    public List<One> GetStageAreaList(int stage_id, bool is_pickup) =>
+        [
+            .. dict
+                .Values.Where(one => one.stage_id == stage_id && one.is_pickup == is_pickup)
+                .OrderBy(one => one.area_id),
+        ];
 
-    public int GetHighScoreQuestCount(int stage_id) => Concerts(stage_id).Count(one => one.daily1_start_date > 0 || one.daily2_start_date > 0);
+    public int GetHighScoreQuestCount(int stage_id) =>
+        Concerts(stage_id).Count(one => one.daily1_start_date > 0 || one.daily2_start_date > 0);
 
-    public One? GetHighScoreConcertArea(int stage_id, int day) => Concerts(stage_id).FirstOrDefault(one => one.daily1_start_date == day || one.daily2_start_date == day);
+    public One? GetHighScoreConcertArea(int stage_id, int day) =>
+        Concerts(stage_id).FirstOrDefault(one => one.daily1_start_date == day || one.daily2_start_date == day);
 
     /// <summary>No battle area is tied to a day: the event's map leaves those points empty.</summary>
     public One? GetHighScoreBattleArea(int stage_id, int day) => null;
 
-    IEnumerable<One> Concerts(int stage_id) => GetStageAreaList(stage_id, false).Where(one => one.area_type == AreaType.CONCERT);
+    IEnumerable<One> Concerts(int stage_id) =>
+        GetStageAreaList(stage_id, false).Where(one => one.area_type == AreaType.CONCERT);
 }

@@ -18,12 +18,16 @@ public sealed class MMainQuestBgm(byte[]? bytes)
         public string Name19 => Shortened(19);
 
         /// <summary>The buff grows with the music's experience, except in high-score quests.</summary>
-        public float BuffRate(int exp, MMainQuest.One? quest) => quest is null or { type: QuestType.HighScore } || max_exp < 1 ? buff_rate : buff_rate + (buff_rate_max - buff_rate) * exp / max_exp;
+        public float BuffRate(int exp, MMainQuest.One? quest) =>
+            quest is null or { type: QuestType.HighScore } || max_exp < 1
+                ? buff_rate
+                : buff_rate + (buff_rate_max - buff_rate) * exp / max_exp;
 
         string Shortened(int length) => name.Length <= length ? name : name[..(length - 1)] + "…";
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.bgm_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.bgm_id);
 
     public static MMainQuestBgm Create(byte[]? bytes) => new(bytes);
 

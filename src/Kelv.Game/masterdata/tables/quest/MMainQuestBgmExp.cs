@@ -3,7 +3,8 @@ namespace KelvApp;
 /// <summary>The experience from each music level to the next, by experience type.</summary>
 public sealed class MMainQuestBgmExp(byte[]? bytes)
 {
-    public OrderedDictionary<int, OrderedDictionary<int, int>> dict { get; } = CsvRow.All(bytes).ToTwoLevelMap(row => row.Int("exp_type"), row => row.Int("lv"), row => row.Int("next"));
+    public OrderedDictionary<int, OrderedDictionary<int, int>> dict { get; } =
+        CsvRow.All(bytes).ToTwoLevelMap(row => row.Int("exp_type"), row => row.Int("lv"), row => row.Int("next"));
 
     public static MMainQuestBgmExp Create(byte[]? bytes) => new(bytes);
 

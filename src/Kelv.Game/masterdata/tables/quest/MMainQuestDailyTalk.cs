@@ -20,7 +20,13 @@ public sealed class MMainQuestDailyTalk(byte[]? bytes)
 
     public static MMainQuestDailyTalk Create(byte[]? bytes) => new(bytes);
 
-    public One? GetRandom(int place_id) => list.FindAll(one => one.place_id == place_id && one.event_id == 0 && Date.BetweenDate(Util.JapaneseDate(), one.start_date, one.end_date)).PickOrNull();
+    public One? GetRandom(int place_id) =>
+        list.FindAll(one =>
+                one.place_id == place_id
+                && one.event_id == 0
+                && Date.BetweenDate(Util.JapaneseDate(), one.start_date, one.end_date)
+            )
+            .PickOrNull();
 
     public One? GetRandomEvent(int event_id) => list.FindAll(one => one.event_id == event_id).PickOrNull();
 }

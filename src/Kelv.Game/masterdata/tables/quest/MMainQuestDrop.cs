@@ -5,7 +5,8 @@ public sealed class MMainQuestDrop
 {
     public sealed class One : RewardBase
     {
-        public One(CsvRow row) : base(row)
+        public One(CsvRow row)
+            : base(row)
         {
             rarity = row.Int("rarity");
             basis_point = row.Int("basis_point");

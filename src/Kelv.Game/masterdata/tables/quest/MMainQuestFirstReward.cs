@@ -16,7 +16,11 @@ public sealed class MMainQuestFirstReward(byte[]? bytes)
         public List<One> list { get; } = [.. rewards];
     }
 
-    public OrderedDictionary<int, OneQuest> dict { get; } = CsvRow.All(bytes).GroupBy(row => row.Int("quest_id"), row => new One(row)).ToIdMap(quest => quest.Key, quest => new OneQuest(quest));
+    public OrderedDictionary<int, OneQuest> dict { get; } =
+        CsvRow
+            .All(bytes)
+            .GroupBy(row => row.Int("quest_id"), row => new One(row))
+            .ToIdMap(quest => quest.Key, quest => new OneQuest(quest));
 
     public static MMainQuestFirstReward Create(byte[]? bytes) => new(bytes);
 

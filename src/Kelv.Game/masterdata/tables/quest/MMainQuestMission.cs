@@ -34,13 +34,15 @@ public sealed class MMainQuestMission(byte[]? bytes)
             return row.Int("mission_type") switch
             {
                 Type.CLEAR_RANK => text.Replace("{0}", ScoreRank.RankToString(row.Int("value"))),
-                Type.ATTRACT or Type.MAP_FAN_RATE or Type.MUSIC_QUALITY or Type.CONCERT_FAN or Type.CHARA_NUM => text.Replace("{0}", row.Text("value")),
+                Type.ATTRACT or Type.MAP_FAN_RATE or Type.MUSIC_QUALITY or Type.CONCERT_FAN or Type.CHARA_NUM =>
+                    text.Replace("{0}", row.Text("value")),
                 _ => text,
             };
         }
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MMainQuestMission Create(byte[]? bytes) => new(bytes);
 

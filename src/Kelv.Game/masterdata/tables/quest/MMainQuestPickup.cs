@@ -3,7 +3,8 @@ namespace KelvApp;
 /// <summary>The stages of each pick-up set.</summary>
 public sealed class MMainQuestPickup(byte[]? bytes)
 {
-    public OrderedDictionary<int, List<int>> dict { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => row.NumberedIds("pickup_stage_id", 5));
+    public OrderedDictionary<int, List<int>> dict { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => row.NumberedIds("pickup_stage_id", 5));
 
     public static MMainQuestPickup Create(byte[]? bytes) => new(bytes);
 

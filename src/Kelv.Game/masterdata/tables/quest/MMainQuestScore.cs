@@ -12,11 +12,17 @@ public sealed class MMainQuestScore(byte[]? bytes)
         public int drop_count { get; } = row.Int("drop_count");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.rank);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.rank);
 
     public static MMainQuestScore Create(byte[]? bytes) => new(bytes);
 
     public One? Get(int rank) => dict.FindOrTrace(rank, "rank", TracedAs);
 
-    public int GetRank(int score) => (dict.Values.Where(one => one.total_score <= score).MaxBy(one => one.total_score) ?? TableMaps.Missing<One>($"score = {score}", TracedAs))?.rank ?? 0;
+    public int GetRank(int score) =>
+        (
+            dict.Values.Where(one => one.total_score <= score).MaxBy(one => one.total_score)
+            ?? TableMaps.Missing<One>($"score = {score}", TracedAs)
+        )?.rank
+        ?? 0;
 }

@@ -46,14 +46,17 @@ public sealed class MPaymentItem(byte[]? bytes)
                 if (rank_n < 1)
                     return null;
                 long reachedAt = UserData.Get().GetRankUpTime(rank);
-                return reachedAt > 0 ? Date.InJapan(reachedAt + (long)rank_n * ConstData.HOUR_S) : Util.INVALID_MEAN_TIME;
+                return reachedAt > 0
+                    ? Date.InJapan(reachedAt + (long)rank_n * ConstData.HOUR_S)
+                    : Util.INVALID_MEAN_TIME;
             }
         }
 
         public bool IsValid => Schedule.Includes(start_date, EndDate);
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MPaymentItem Create(byte[]? bytes) => new(bytes);
 
@@ -66,13 +69,22 @@ public sealed class MPaymentItem(byte[]? bytes)
     {
         if (UserData.Get().GetItemShop(one.id) is not { } bought || one.buy_limit == 0)
             return WithinLimit;
-        int count = one.reset_day ? bought.d_cnt : one.reset_month ? bought.m_cnt : bought.cnt;
+        int count =
+            one.reset_day ? bought.d_cnt
+            : one.reset_month ? bought.m_cnt
+            : bought.cnt;
         return count > one.buy_limit ? OverLimit : WithinLimit;
     }
 
     /// <summary>The ids of the products on sale at one place of the shop.</summary>
-    public List<int> GetType(int place) => [.. dict_.Values.Where(one => one.IsValid && one.place == place && LimitCheck(one) == WithinLimit).Select(one => one.id)];
+    public List<int> GetType(int place) =>
+        [
+            .. dict_
+                .Values.Where(one => one.IsValid && one.place == place && LimitCheck(one) == WithinLimit)
+                .Select(one => one.id),
+        ];
 
     /// <summary>The product of the highest rank that a rank-up has just reached.</summary>
-    public One? CheckGuideToShop(int before, int after) => dict_.Values.Where(one => one.rank > 0 && before < one.rank && one.rank <= after).MaxBy(one => one.rank);
+    public One? CheckGuideToShop(int before, int after) =>
+        dict_.Values.Where(one => one.rank > 0 && before < one.rank && one.rank <= after).MaxBy(one => one.rank);
 }

@@ -20,7 +20,8 @@ public sealed class MPaymentItemSet(byte[]? bytes)
         public int skill_id { get; } = row.Int("skill_id");
     }
 
-    public OrderedDictionary<int, List<One>> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToGroupMap(one => one.payment_item_item_id);
+    public OrderedDictionary<int, List<One>> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToGroupMap(one => one.payment_item_item_id);
 
     public static MPaymentItemSet Create(byte[]? bytes) => new(bytes);
 

@@ -18,14 +18,17 @@ public sealed class MPaymentRecommended(byte[]? bytes)
         public Date? EndDate { get; } = row.DateOrNull("EndDate");
 
         /// <summary>The start instant does not count yet; the end instant still does.</summary>
-        public bool IsValid(Date? date) => date is not null && (StartDate is null || StartDate < date) && (EndDate is null || date <= EndDate);
+        public bool IsValid(Date? date) =>
+            date is not null && (StartDate is null || StartDate < date) && (EndDate is null || date <= EndDate);
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MPaymentRecommended Create(byte[]? bytes) => new(bytes);
 
     public One? Get(int id) => dict_.Find(id);
 
-    public List<One> GetList(int postType, Date? date) => [.. dict_.Values.Where(one => one.PostType == postType && one.IsValid(date)).OrderBy(one => one.Priority)];
+    public List<One> GetList(int postType, Date? date) =>
+        [.. dict_.Values.Where(one => one.PostType == postType && one.IsValid(date)).OrderBy(one => one.Priority)];
 }

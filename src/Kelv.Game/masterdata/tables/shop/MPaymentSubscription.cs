@@ -15,7 +15,8 @@ public sealed class MPaymentSubscription(byte[]? bytes)
         public int tab_name { get; } = row.Int("tab_name");
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MPaymentSubscription Create(byte[]? bytes) => new(bytes);
 

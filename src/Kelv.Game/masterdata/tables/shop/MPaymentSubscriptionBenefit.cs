@@ -22,10 +22,14 @@ public sealed class MPaymentSubscriptionBenefit(byte[]? bytes)
         public string daily_limit_time { get; } = row.Text("daily_limit_time");
         public int version_id { get; } = row.Int("version_id");
 
-        public bool IsValid => MasterData.Get().mPaymentSubscriptionVersion is { } versions ? versions.Get(version_id) is { IsValid: true } : version_id <= FirstVersion;
+        public bool IsValid =>
+            MasterData.Get().mPaymentSubscriptionVersion is { } versions
+                ? versions.Get(version_id) is { IsValid: true }
+                : version_id <= FirstVersion;
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MPaymentSubscriptionBenefit Create(byte[]? bytes) => new(bytes);
 

@@ -16,7 +16,8 @@ public sealed class MPaymentSubscriptionVersion(byte[]? bytes)
         public bool IsValid => IsStart && !IsEnd;
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MPaymentSubscriptionVersion Create(byte[]? bytes) => new(bytes);
 

@@ -46,7 +46,8 @@ public sealed class MTradeGoods
 
     public bool GetStoryTradeFlag(long storyId) => dict.Values.Any(one => one.dst_story_id == storyId);
 
-    public List<One> GetLimitedGoods() => [.. dict.Values.Where(one => one is { start_date: not null, end_date: not null })];
+    public List<One> GetLimitedGoods() =>
+        [.. dict.Values.Where(one => one is { start_date: not null, end_date: not null })];
 
     public List<One> GetLimitedGroupGoods(int group_id) => GetLimitedGoods().FindAll(one => one.group_id == group_id);
 }

@@ -13,7 +13,8 @@ public sealed class MActiveSkill(byte[]? bytes)
         public List<int> style_condition_type { get; } = row.NumberedIds("style_condition_type", 3);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
 
     public static MActiveSkill Create(byte[]? bytes) => new(bytes);
 

@@ -9,12 +9,14 @@ public sealed class MAssistSkill(byte[]? bytes)
         public int order { get; } = row.Int("order");
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
 
     public static MAssistSkill Create(byte[]? bytes) => new(bytes);
 
     /// <summary>The card's skills by their order.</summary>
-    public OrderedDictionary<int, One> GetCardDict(int assist_card_id) => dict_.Values.Where(one => one.assist_card_id == assist_card_id).ToIdMap(one => one.order);
+    public OrderedDictionary<int, One> GetCardDict(int assist_card_id) =>
+        dict_.Values.Where(one => one.assist_card_id == assist_card_id).ToIdMap(one => one.order);
 
     public One? Get(int assist_card_id, int order) => GetCardDict(assist_card_id).Find(order);
 }

@@ -9,7 +9,8 @@ public sealed class MConcertSkill(byte[]? bytes)
         public int target_type { get; } = row.Int("target_type");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
 
     public static MConcertSkill Create(byte[]? bytes) => new(bytes);
 

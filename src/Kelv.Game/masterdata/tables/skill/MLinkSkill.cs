@@ -15,7 +15,8 @@ public sealed class MLinkSkill(byte[]? bytes)
         public bool EnableDate => Date.BetweenDate(Util.JapaneseDate(), start_date, end_date);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.skill_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.skill_id);
 
     public static MLinkSkill Create(byte[]? bytes) => new(bytes);
 
@@ -24,8 +25,14 @@ public sealed class MLinkSkill(byte[]? bytes)
     public List<One> EffectiveSkillByChara(IEnumerable<int> chara_ids)
     {
         var present = chara_ids.ToHashSet();
-        return [.. dict.Values.Where(one => one is { factor: not null, member.Count: > 0, EnableDate: true } && present.IsSupersetOf(one.member))];
+        return
+        [
+            .. dict.Values.Where(one =>
+                one is { factor: not null, member.Count: > 0, EnableDate: true } && present.IsSupersetOf(one.member)
+            ),
+        ];
     }
 
-    public List<One> EffectiveSkillByCard(IEnumerable<int> card_ids) => EffectiveSkillByChara(card_ids.Where(id => id > 0).Select(id => MasterData.Get().mCard.Get(id)?.chara_id ?? 0));
+    public List<One> EffectiveSkillByCard(IEnumerable<int> card_ids) =>
+        EffectiveSkillByChara(card_ids.Where(id => id > 0).Select(id => MasterData.Get().mCard.Get(id)?.chara_id ?? 0));
 }

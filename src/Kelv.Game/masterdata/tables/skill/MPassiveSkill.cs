@@ -10,7 +10,8 @@ public class MPassiveSkill(byte[]? bytes)
         public int attr { get; } = row.Int("attr");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
 
     public static MPassiveSkill Create(byte[]? bytes) => new(bytes);
 

@@ -16,7 +16,8 @@ public sealed class MRentalSkill(byte[]? bytes)
         public bool IsExpire => Schedule.HasPassed(expire);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MRentalSkill Create(byte[]? bytes) => new(bytes);
 

@@ -6,7 +6,15 @@ public sealed class MSkillFactor(byte[]? bytes)
     public sealed class One(CsvRow row)
     {
         /// <summary>For each turn order, the multipliers of turns 1 to 3.</summary>
-        static readonly int[][] s_TurnOrderRate = [[0, 1, 2], [0, 2, 1], [1, 0, 2], [1, 2, 0], [2, 0, 1], [2, 1, 0]];
+        static readonly int[][] s_TurnOrderRate =
+        [
+            [0, 1, 2],
+            [0, 2, 1],
+            [1, 0, 2],
+            [1, 2, 0],
+            [2, 0, 1],
+            [2, 1, 0],
+        ];
 
         public int type { get; } = row.Int("type");
         public float attract_rate { get; } = row.Int("attract_rate");
@@ -67,21 +75,45 @@ public sealed class MSkillFactor(byte[]? bytes)
 
         public int Audience(int lv) => Util.Floor(Grown(audience_fix, audience_grow, lv));
 
-        public int TurnOrderRate(int turn) => s_TurnOrderRate.ElementAtOrDefault(turn_order - 1)?.ElementAtOrDefault(turn - 1) ?? 0;
+        public int TurnOrderRate(int turn) =>
+            s_TurnOrderRate.ElementAtOrDefault(turn_order - 1)?.ElementAtOrDefault(turn - 1) ?? 0;
 
-        public float MelodyRateTurnAdd(int turn, int lv) => Grown(melody_rate_turn_add, melody_rate_turn_add_grow, lv) * TurnOrderRate(turn);
+        public float MelodyRateTurnAdd(int turn, int lv) =>
+            Grown(melody_rate_turn_add, melody_rate_turn_add_grow, lv) * TurnOrderRate(turn);
 
-        public float RhythmRateTurnAdd(int turn, int lv) => Grown(rhythm_rate_turn_add, rhythm_rate_turn_add_grow, lv) * TurnOrderRate(turn);
+        public float RhythmRateTurnAdd(int turn, int lv) =>
+            Grown(rhythm_rate_turn_add, rhythm_rate_turn_add_grow, lv) * TurnOrderRate(turn);
 
-        public float HarmonyRateTurnAdd(int turn, int lv) => Grown(harmony_rate_turn_add, harmony_rate_turn_add_grow, lv) * TurnOrderRate(turn);
+        public float HarmonyRateTurnAdd(int turn, int lv) =>
+            Grown(harmony_rate_turn_add, harmony_rate_turn_add_grow, lv) * TurnOrderRate(turn);
 
         /// <summary>The first base value above 0, by which lists of skills are sorted.</summary>
-        public float FactorMagnitude() => new[] { attract_rate, def_down_rate, damage_rate, ferver_rate, finale_rate, melody_rate, rhythm_rate, harmony_rate, melody_fix, rhythm_fix, harmony_fix, enemy_tag_rate, audience_fix, melody_rate_turn_add, rhythm_rate_turn_add, harmony_rate_turn_add }.FirstOrDefault(value => value > 0);
+        public float FactorMagnitude() =>
+            new[]
+            {
+                attract_rate,
+                def_down_rate,
+                damage_rate,
+                ferver_rate,
+                finale_rate,
+                melody_rate,
+                rhythm_rate,
+                harmony_rate,
+                melody_fix,
+                rhythm_fix,
+                harmony_fix,
+                enemy_tag_rate,
+                audience_fix,
+                melody_rate_turn_add,
+                rhythm_rate_turn_add,
+                harmony_rate_turn_add,
+            }.FirstOrDefault(value => value > 0);
 
         static float Grown(float start, float perLevel, int lv) => start + perLevel * Math.Max(0, lv - 1);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new One(row));
 
     public static MSkillFactor Create(byte[]? bytes) => new(bytes);
 

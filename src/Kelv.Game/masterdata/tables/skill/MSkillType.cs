@@ -16,7 +16,8 @@ public sealed class MSkillType(byte[]? bytes)
         public bool IsImplementation => Schedule.IsReleased(implementation);
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MSkillType Create(byte[]? bytes) => new(bytes);
 

@@ -31,20 +31,21 @@ public sealed class MSkillRoad
         /// <summary>Whether a child of this panel lies on another sheet.</summary>
         public bool sheet_gatekeeper { get; private set; }
 
-        public override string info => this switch
-        {
-            { lvup_passive_skill: > 0 } => Text("SKILL_TXT_PASSIVE_SKILL"),
-            { lvup_active_skill: > 0 } => Text("SKILL_TXT_LIVE_SKILL"),
-            { lvup_concert_skill: > 0 } => Text("SKILL_TXT_CONCERT_SKILL"),
-            { item_skill_id: > 0 } => Text("SKILL_TXT_PASSIVE_SKILL_GET"),
-            { skill_slot_plus: > 0 } => Text("SKILL_TXT_SLOT_PLUSE"),
-            { RaisesStats: true } => StatInfo,
-            { nexus_limit_plus: > 0 } => Text("SKILL_TXT_TRUST_UP"),
-            { open_chara_story: > 0 } => Text("SKILL_TXT_STORY"),
-            { open_movie: > 0 } => Text("SKILL_TXT_MOVIE"),
-            { change_image: > 0 } => Text("SKILL_TXT_IMAGE"),
-            _ => "",
-        };
+        public override string info =>
+            this switch
+            {
+                { lvup_passive_skill: > 0 } => Text("SKILL_TXT_PASSIVE_SKILL"),
+                { lvup_active_skill: > 0 } => Text("SKILL_TXT_LIVE_SKILL"),
+                { lvup_concert_skill: > 0 } => Text("SKILL_TXT_CONCERT_SKILL"),
+                { item_skill_id: > 0 } => Text("SKILL_TXT_PASSIVE_SKILL_GET"),
+                { skill_slot_plus: > 0 } => Text("SKILL_TXT_SLOT_PLUSE"),
+                { RaisesStats: true } => StatInfo,
+                { nexus_limit_plus: > 0 } => Text("SKILL_TXT_TRUST_UP"),
+                { open_chara_story: > 0 } => Text("SKILL_TXT_STORY"),
+                { open_movie: > 0 } => Text("SKILL_TXT_MOVIE"),
+                { change_image: > 0 } => Text("SKILL_TXT_IMAGE"),
+                _ => "",
+            };
 
         public void SetGateKeeper(bool flag) => sheet_gatekeeper = flag;
     }
@@ -69,14 +70,24 @@ public sealed class MSkillRoad
     }
 
     /// <summary>A panel on no board, which lets a result dialog list a skill item among the opened panels.</summary>
-    public static One MakeSkillItem(int item_skill_id) => new(new CsvRow(CsvLeader.Create(""), 0), cardHasMovie: false)
-    {
-        item_skill_id = item_skill_id, panel_id = 1000, parent = 210, bp = 140, item1_id = 3001, item1_num = 2, item2_id = 3002, item2_num = 1, sheet_id = 1,
-    };
+    public static One MakeSkillItem(int item_skill_id) =>
+        new(new CsvRow(CsvLeader.Create(""), 0), cardHasMovie: false)
+        {
+            item_skill_id = item_skill_id,
+            panel_id = 1000,
+            parent = 210,
+            bp = 140,
+            item1_id = 3001,
+            item1_num = 2,
+            item2_id = 3002,
+            item2_num = 1,
+            sheet_id = 1,
+        };
 
     public One? Get(int panel_id) => dict.Find(panel_id);
 
-    public One? Get(int sheet_id, int pos_id) => dict.Values.FirstOrDefault(panel => panel.sheet_id == sheet_id && panel.pos_id == pos_id);
+    public One? Get(int sheet_id, int pos_id) =>
+        dict.Values.FirstOrDefault(panel => panel.sheet_id == sheet_id && panel.pos_id == pos_id);
 
     public One? Get_ToPos(int pos_id) => dict.Values.FirstOrDefault(panel => panel.pos_id == pos_id);
 

@@ -19,10 +19,15 @@ public sealed class MSkillRoadMessage(byte[]? bytes)
         public int talk_id { get; } = row.Int("talk_id");
 
         /// <summary>A negative level passes every row; an upper bound below 1 is open.</summary>
-        public bool IsSaidAt(int trustLv) => trustLv < 0 || (st_nexus_lv <= trustLv && (ed_nexus_lv < 1 || trustLv <= ed_nexus_lv));
+        public bool IsSaidAt(int trustLv) =>
+            trustLv < 0 || (st_nexus_lv <= trustLv && (ed_nexus_lv < 1 || trustLv <= ed_nexus_lv));
     }
 
-    public OrderedDictionary<int, OrderedDictionary<int, List<One>>> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).GroupBy(one => one.chara_id).ToIdMap(chara => chara.Key, chara => chara.ToGroupMap(one => one.card_id));
+    public OrderedDictionary<int, OrderedDictionary<int, List<One>>> dict { get; } =
+        CsvRow
+            .ReadAll(bytes, row => new One(row))
+            .GroupBy(one => one.chara_id)
+            .ToIdMap(chara => chara.Key, chara => chara.ToGroupMap(one => one.card_id));
 
     public static MSkillRoadMessage Create(byte[]? bytes) => new(bytes);
 

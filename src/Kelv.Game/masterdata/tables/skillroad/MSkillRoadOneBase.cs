@@ -41,7 +41,8 @@ public class MSkillRoadOneBase(CsvRow row)
     public virtual string info { get; set; } = "";
 
     /// <summary>The start as seconds on the Japan-time clock, whatever the device's time zone.</summary>
-    public long start_date_time => start_date is null ? long.MinValue : (long)(start_date.datetime - DateTime.UnixEpoch).TotalSeconds;
+    public long start_date_time =>
+        start_date is null ? long.MinValue : (long)(start_date.datetime - DateTime.UnixEpoch).TotalSeconds;
 
     public int GetPanelNodeID() => pos_id / StepsPerNode;
 
@@ -55,13 +56,14 @@ public class MSkillRoadOneBase(CsvRow row)
 
     public void SetMasterFlag(bool flag) => master_road_flag = flag;
 
-    protected string StatInfo => this switch
-    {
-        { param1_plus: > 0 } => Text("SKILL_TXT_PARAM1_UP"),
-        { param2_plus: > 0 } => Text("SKILL_TXT_PARAM2_UP"),
-        { param3_plus: > 0 } => Text("SKILL_TXT_PARAM3_UP"),
-        _ => Text("SKILL_TXT_LEVEL_UP"),
-    };
+    protected string StatInfo =>
+        this switch
+        {
+            { param1_plus: > 0 } => Text("SKILL_TXT_PARAM1_UP"),
+            { param2_plus: > 0 } => Text("SKILL_TXT_PARAM2_UP"),
+            { param3_plus: > 0 } => Text("SKILL_TXT_PARAM3_UP"),
+            _ => Text("SKILL_TXT_LEVEL_UP"),
+        };
 
     protected bool RaisesStats => param1_plus > 0 || param2_plus > 0 || param3_plus > 0 || level_limit_plus > 0;
 

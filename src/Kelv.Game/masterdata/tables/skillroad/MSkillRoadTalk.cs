@@ -16,10 +16,12 @@ public sealed class MSkillRoadTalk(byte[]? bytes)
         public string message_ { get; } = row.Text("message");
         public float wait_ { get; } = DisplaySeconds(row.Float("wait"), row.Text("message"));
 
-        static float DisplaySeconds(float given, string message) => given <= 0 && message != "" ? BaseSeconds + SecondsPerCharacter * message.Length : given;
+        static float DisplaySeconds(float given, string message) =>
+            given <= 0 && message != "" ? BaseSeconds + SecondsPerCharacter * message.Length : given;
     }
 
-    public OrderedDictionary<int, List<One>> dict { get; } = CsvRow.All(bytes).ToGroupMap(row => row.Int("talk_id"), row => new One(row));
+    public OrderedDictionary<int, List<One>> dict { get; } =
+        CsvRow.All(bytes).ToGroupMap(row => row.Int("talk_id"), row => new One(row));
 
     public static MSkillRoadTalk Create(byte[]? bytes) => new(bytes);
 

@@ -14,9 +14,16 @@ public struct SkillRoadStatus
     public int SkillSlot;
     public bool imageChange;
 
-    public void Reset() => this = new() { ActiveSkillLv = 1, PassiveSkillLv = 1, ConcertSkillLv = 1 };
+    public void Reset() =>
+        this = new()
+        {
+            ActiveSkillLv = 1,
+            PassiveSkillLv = 1,
+            ConcertSkillLv = 1,
+        };
 
-    public void Update(int card_id, IEnumerable<int> unlocked) => Update(MasterData.Get().mSkillRoad.Get(card_id), unlocked);
+    public void Update(int card_id, IEnumerable<int> unlocked) =>
+        Update(MasterData.Get().mSkillRoad.Get(card_id), unlocked);
 
     public void Update(MSkillRoad? board, IEnumerable<int> unlocked)
     {

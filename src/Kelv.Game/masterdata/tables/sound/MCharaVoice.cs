@@ -16,13 +16,16 @@ public sealed class MCharaVoice(byte[]? bytes)
         public int chara_voice_id { get; } = row.Int("chara_voice_id");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MCharaVoice Create(byte[]? bytes) => new(bytes);
 
     public One? Get(int id) => dict.FindOrTrace(id, "voice_id", nameof(MCharaVoice));
 
-    public One? Get(int chara_id, int voice_id) => dict.Values.FirstOrDefault(one => one.chara_id == chara_id && one.voice_id == voice_id);
+    public One? Get(int chara_id, int voice_id) =>
+        dict.Values.FirstOrDefault(one => one.chara_id == chara_id && one.voice_id == voice_id);
 
-    public One? GetCharaVoice(int chara_id, int chara_voice_id) => dict.Values.FirstOrDefault(one => one.chara_id == chara_id && one.chara_voice_id == chara_voice_id);
+    public One? GetCharaVoice(int chara_id, int chara_voice_id) =>
+        dict.Values.FirstOrDefault(one => one.chara_id == chara_id && one.chara_voice_id == chara_voice_id);
 }

@@ -18,7 +18,8 @@ public sealed class MMypageVoice(byte[]? bytes)
         public int group_id { get; } = row.Int("group_id");
         public int group_order_id { get; } = row.Int("group_order_id");
 
-        internal bool IsFor(int charaId, int cardId) => (chara_id < 1 || chara_id == charaId) && (card_id < 1 || card_id == cardId);
+        internal bool IsFor(int charaId, int cardId) =>
+            (chara_id < 1 || chara_id == charaId) && (card_id < 1 || card_id == cardId);
 
         internal bool IsOnAt(Date now)
         {
@@ -63,6 +64,12 @@ public sealed class MMypageVoice(byte[]? bytes)
     {
         if (line is not { group_id: > 0, group_order_id: > 0 })
             return null;
-        return m_List.Where(one => one.IsFor(line.chara_id, line.card_id) && one.group_id == line.group_id && one.group_order_id > line.group_order_id).MinBy(one => one.group_order_id);
+        return m_List
+            .Where(one =>
+                one.IsFor(line.chara_id, line.card_id)
+                && one.group_id == line.group_id
+                && one.group_order_id > line.group_order_id
+            )
+            .MinBy(one => one.group_order_id);
     }
 }

@@ -26,20 +26,29 @@ public sealed partial class MSystemVoice
     public OrderedDictionary<int, List<One>> dict { get; }
     public List<int> voice_id_list { get; }
 
-    public static MSystemVoice Create(byte[]? bytes) => new(CsvRow.ReadAll(bytes, row => new One(row)).FindAll(one => one.type > 0));
+    public static MSystemVoice Create(byte[]? bytes) =>
+        new(CsvRow.ReadAll(bytes, row => new One(row)).FindAll(one => one.type > 0));
 
     public One? Get(int id) => dict.Values.SelectMany(lines => lines).FirstOrDefault(one => one.id == id);
 
     /// <summary>Null, never empty, when the character has no such line.</summary>
-    public List<One>? GetList(int chara_id, int type) => Lines(chara_id, one => one.type == type) ?? TableMaps.Missing<List<One>>($"chara_id = {chara_id} & type = {type}", nameof(MSystemVoice));
+    public List<One>? GetList(int chara_id, int type) =>
+        Lines(chara_id, one => one.type == type)
+        ?? TableMaps.Missing<List<One>>($"chara_id = {chara_id} & type = {type}", nameof(MSystemVoice));
 
-    public List<One>? GetList(int chara_id, int type, int pattern) => Lines(chara_id, one => one.type == type && one.pattern == pattern) ?? TableMaps.Missing<List<One>>($"chara_id = {chara_id} & type = {type} & pattern = {pattern}", nameof(MSystemVoice));
+    public List<One>? GetList(int chara_id, int type, int pattern) =>
+        Lines(chara_id, one => one.type == type && one.pattern == pattern)
+        ?? TableMaps.Missing<List<One>>(
+            $"chara_id = {chara_id} & type = {type} & pattern = {pattern}",
+            nameof(MSystemVoice)
+        );
 
     public One? Get(int chara_id, int type) => GetList(chara_id, type)?.PickOrNull();
 
     public One? Get(int chara_id, int type, int pattern) => GetList(chara_id, type, pattern)?.PickOrNull();
 
-    public One? GetRandom(int chara_id, int min, int max) => Lines(chara_id, one => min <= one.type && one.type <= max)?.PickOrNull();
+    public One? GetRandom(int chara_id, int min, int max) =>
+        Lines(chara_id, one => min <= one.type && one.type <= max)?.PickOrNull();
 
     public One? GetSelectStyle(int chara_id) => GetRandom(chara_id, Type.SelectStyle_1, Type.SelectStyle_4);
 
@@ -53,11 +62,13 @@ public sealed partial class MSystemVoice
 
     public One? GetExp(int chara_id) => GetRandom(chara_id, Type.GetExp_1, Type.GetExp_2);
 
-    public One? GetConcertGreatSuccess(int chara_id) => GetRandom(chara_id, Type.ConcertGreatSuccess_1, Type.ConcertGreatSuccess_2);
+    public One? GetConcertGreatSuccess(int chara_id) =>
+        GetRandom(chara_id, Type.ConcertGreatSuccess_1, Type.ConcertGreatSuccess_2);
 
     public One? GetConcertSuccess(int chara_id) => GetRandom(chara_id, Type.ConcertSuccess_1, Type.ConcertSuccess_2);
 
     public One? GetFormation(int chara_id) => GetRandom(chara_id, Type.Formation_1, Type.Formation_2);
 
-    List<One>? Lines(int chara_id, Predicate<One> wanted) => dict.Find(chara_id)?.FindAll(wanted) is { Count: > 0 } lines ? lines : null;
+    List<One>? Lines(int chara_id, Predicate<One> wanted) =>
+        dict.Find(chara_id)?.FindAll(wanted) is { Count: > 0 } lines ? lines : null;
 }

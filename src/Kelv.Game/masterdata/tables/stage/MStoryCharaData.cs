@@ -41,10 +41,12 @@ public sealed class MStoryCharaData(byte[]? bytes)
         public string hobby { get; } = row.Text("hobby");
         public string sp { get; } = row.Text("sp");
 
-        static bool IsWorn(CsvRow row, string column, bool byDefault) => row.IntOrNull(column) is { } flag ? flag > 0 : byDefault;
+        static bool IsWorn(CsvRow row, string column, bool byDefault) =>
+            row.IntOrNull(column) is { } flag ? flag > 0 : byDefault;
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.charaID_);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.charaID_);
 
     public static MStoryCharaData Create(byte[]? bytes) => new(bytes);
 
@@ -52,7 +54,8 @@ public sealed class MStoryCharaData(byte[]? bytes)
 
     public One? Get(int chara_id) => dict_.FindOrTrace(chara_id, "chara_id", "story_chara_data.csv");
 
-    public Vector3 GetEmoconPos(int chara_id) => Get(chara_id) is { } one ? new(one.emoconPosX_, one.emoconPosY_, 0) : Vector3.Zero;
+    public Vector3 GetEmoconPos(int chara_id) =>
+        Get(chara_id) is { } one ? new(one.emoconPosX_, one.emoconPosY_, 0) : Vector3.Zero;
 
     /// <summary>How the character addresses the heroine.</summary>
     public string GetCallHeroine(int chara_id, UserData user, bool useDefault)

@@ -12,7 +12,8 @@ public sealed class MStoryDictionaryWordData(byte[]? bytes)
         public string info_ { get; } = row.Text("info");
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id_);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id_);
 
     public static MStoryDictionaryWordData Create(byte[]? bytes) => new(bytes);
 

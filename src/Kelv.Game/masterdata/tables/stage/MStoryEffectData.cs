@@ -10,7 +10,8 @@ public sealed class MStoryEffectData(byte[]? bytes)
         public string file_name { get; } = row.Text("file_name");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.idx);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.idx);
 
     public static MStoryEffectData Create(byte[]? bytes) => new(bytes);
 

@@ -10,7 +10,8 @@ public sealed class MStoryEmoconData(byte[]? bytes)
         public float posY_ { get; } = row.Float("pos_y");
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.emoconID_);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.emoconID_);
 
     public static MStoryEmoconData Create(byte[]? bytes) => new(bytes);
 

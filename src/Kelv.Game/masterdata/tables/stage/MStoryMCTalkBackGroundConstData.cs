@@ -15,7 +15,8 @@ public sealed class MStoryMCTalkBackGroundConstData(byte[]? bytes)
         public string placeName_ { get; } = row.Text("place_name");
     }
 
-    public OrderedDictionary<int, ConstDataElem> constDataElems_ { get; } = CsvRow.ReadAll(bytes, row => new ConstDataElem(row)).ToIdMap(one => one.id_);
+    public OrderedDictionary<int, ConstDataElem> constDataElems_ { get; } =
+        CsvRow.ReadAll(bytes, row => new ConstDataElem(row)).ToIdMap(one => one.id_);
 
     public static MStoryMCTalkBackGroundConstData Create(byte[]? bytes) => new(bytes);
 

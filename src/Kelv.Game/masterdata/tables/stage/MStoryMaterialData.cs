@@ -18,9 +18,16 @@ public sealed class MStoryMaterialData
 
     public OrderedDictionary<int, One> dict_ { get; }
 
-    public static MStoryMaterialData Create(int subEventId, byte[]? bytes) => new(CsvRow.All(bytes).Where(row => row.Int("story_id") == subEventId).ToIdMap(row => row.Int("id"), row => new One(row)));
+    public static MStoryMaterialData Create(int subEventId, byte[]? bytes) =>
+        new(
+            CsvRow
+                .All(bytes)
+                .Where(row => row.Int("story_id") == subEventId)
+                .ToIdMap(row => row.Int("id"), row => new One(row))
+        );
 
-    public static MStoryMaterialData CreateAll(byte[]? bytes) => new(CsvRow.All(bytes).ToIdMap(row => row.Index, row => new One(row)));
+    public static MStoryMaterialData CreateAll(byte[]? bytes) =>
+        new(CsvRow.All(bytes).ToIdMap(row => row.Index, row => new One(row)));
 
     public List<One> GetCategory(int category) => [.. dict_.Values.Where(one => one.category_ == category)];
 }

@@ -21,7 +21,8 @@ public sealed class MStoryPerformanceStillConstData(byte[]? bytes)
         public float faceB_ { get; } = row.Float("face_b");
     }
 
-    public OrderedDictionary<int, ConstDataElem> constDataElems_ { get; } = CsvRow.ReadAll(bytes, row => new ConstDataElem(row)).ToIdMap(one => one.id_);
+    public OrderedDictionary<int, ConstDataElem> constDataElems_ { get; } =
+        CsvRow.ReadAll(bytes, row => new ConstDataElem(row)).ToIdMap(one => one.id_);
 
     public static MStoryPerformanceStillConstData Create(byte[]? bytes) => new(bytes);
 }

@@ -10,7 +10,8 @@ public sealed class MStoryRubyWordData(byte[]? bytes)
         public string ruby_ { get; } = row.Text("ruby");
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id_);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id_);
 
     public static MStoryRubyWordData Create(byte[]? bytes) => new(bytes);
 

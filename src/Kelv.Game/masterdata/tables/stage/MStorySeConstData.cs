@@ -8,7 +8,8 @@ public sealed class MStorySeConstData(byte[]? bytes)
         public string filename_ { get; } = row.Text("file_name");
     }
 
-    public OrderedDictionary<int, ConstDataElem> constDataElems_ { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new ConstDataElem(row));
+    public OrderedDictionary<int, ConstDataElem> constDataElems_ { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new ConstDataElem(row));
 
     public static MStorySeConstData Create(byte[]? bytes) => new(bytes);
 

@@ -24,17 +24,20 @@ public sealed class MStoryStillConstData(byte[]? bytes)
         public string name_ { get; } = row.Text("name");
     }
 
-    public OrderedDictionary<int, ConstDataElem> constDataElems_ { get; } = CsvRow.ReadAll(bytes, row => new ConstDataElem(row)).ToIdMap(one => one.id_);
+    public OrderedDictionary<int, ConstDataElem> constDataElems_ { get; } =
+        CsvRow.ReadAll(bytes, row => new ConstDataElem(row)).ToIdMap(one => one.id_);
 
     public static MStoryStillConstData Create(byte[]? bytes) => new(bytes);
 
     public ConstDataElem? getElem(int id) => constDataElems_.Find(id);
 
-    public OrderedDictionary<int, ConstDataElem> GetCharaDict(int chara_id) => OfChara(chara_id).ToIdMap(still => still.id_);
+    public OrderedDictionary<int, ConstDataElem> GetCharaDict(int chara_id) =>
+        OfChara(chara_id).ToIdMap(still => still.id_);
 
     public List<int> GetStillIDList(int chara_id) => [.. OfChara(chara_id).Select(still => still.imageId_)];
 
     public List<int> GetIDList(int chara_id) => [.. OfChara(chara_id).Select(still => still.id_)];
 
-    IEnumerable<ConstDataElem> OfChara(int chara_id) => constDataElems_.Values.Where(still => still.chara_id_ == chara_id);
+    IEnumerable<ConstDataElem> OfChara(int chara_id) =>
+        constDataElems_.Values.Where(still => still.chara_id_ == chara_id);
 }

@@ -17,19 +17,28 @@ public sealed class MStoryTalkBackGroundConstData(byte[]? bytes)
         public int frameId_ { get; } = row.IntOrNull("frame_id") ?? -1;
         public string wuEffect_ { get; } = row.Text("wu_effect");
         public string footSteps_ { get; } = row.Text("foot_steps");
-        public float cloudSec_ { get; } = row.Text("bg_cloud_sec") is "" or None ? DefaultCloudSeconds : row.Float("bg_cloud_sec");
+        public float cloudSec_ { get; } =
+            row.Text("bg_cloud_sec") is "" or None ? DefaultCloudSeconds : row.Float("bg_cloud_sec");
         public int objectId_ { get; } = row.IntOrNull("object_id") ?? -1;
         public int width_ { get; } = row.Positive("width") ? row.Int("width") : DefaultWidth;
         public int height_ { get; } = row.Positive("height") ? row.Int("height") : DefaultHeight;
         public string placeName_ { get; } = row.Text("place_name");
 
         /// <summary>0 by day, 1 in the evening, 2 at night.</summary>
-        public int timeZone_ { get; } = row.Text("time_zone") switch { "夕方" => 1, "夜" => 2, _ => 0 };
+        public int timeZone_ { get; } =
+            row.Text("time_zone") switch
+            {
+                "夕方" => 1,
+                "夜" => 2,
+                _ => 0,
+            };
 
-        static string[] ReadEffects(CsvRow row, string prefix) => [.. Enumerable.Range(1, 3).Select(n => row.Text($"{prefix}{n}")).Select(name => name == None ? "" : name)];
+        static string[] ReadEffects(CsvRow row, string prefix) =>
+            [.. Enumerable.Range(1, 3).Select(n => row.Text($"{prefix}{n}")).Select(name => name == None ? "" : name)];
     }
 
-    public OrderedDictionary<int, ConstDataElem> constDataElems_ { get; } = CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new ConstDataElem(row));
+    public OrderedDictionary<int, ConstDataElem> constDataElems_ { get; } =
+        CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new ConstDataElem(row));
 
     public static MStoryTalkBackGroundConstData Create(byte[]? bytes) => new(bytes);
 

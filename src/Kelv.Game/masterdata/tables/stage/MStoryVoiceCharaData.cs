@@ -9,7 +9,8 @@ public sealed class MStoryVoiceCharaData(byte[]? bytes)
         public string name_ { get; } = row.Text("name");
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id_);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id_);
 
     public static MStoryVoiceCharaData Create(byte[]? bytes) => new(bytes);
 }

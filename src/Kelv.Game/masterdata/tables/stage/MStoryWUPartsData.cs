@@ -9,7 +9,8 @@ public sealed class MStoryWUPartsData(byte[]? bytes)
         public List<string> parts_list { get; } = [.. row.Text("parts").Split('|')];
     }
 
-    public OrderedDictionary<string, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.wu_id);
+    public OrderedDictionary<string, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.wu_id);
 
     public static MStoryWUPartsData Create(byte[]? bytes) => new(bytes);
 

@@ -12,11 +12,13 @@ public sealed class MCardStory
         // A subtitle reads "kind・title_number".
         public string GetCardStoryType() => Pieces(storySubTitle, '・').FirstOrDefault("");
 
-        public string GetCardStoryTitle() => Pieces(Pieces(storySubTitle, '・').Skip(1).FirstOrDefault(""), '_').FirstOrDefault("");
+        public string GetCardStoryTitle() =>
+            Pieces(Pieces(storySubTitle, '・').Skip(1).FirstOrDefault(""), '_').FirstOrDefault("");
 
         public string GetCardStoryIdString() => Pieces(storySubTitle, '_').LastOrDefault("");
 
-        static string[] Pieces(string text, char separator) => text.Split(separator, StringSplitOptions.RemoveEmptyEntries);
+        static string[] Pieces(string text, char separator) =>
+            text.Split(separator, StringSplitOptions.RemoveEmptyEntries);
     }
 
     public OrderedDictionary<int, One> dict { get; } = [];

@@ -10,7 +10,8 @@ public sealed class MChapterTitle(byte[]? bytes)
         public string chapter_name2 { get; } = row.Text("name2");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MChapterTitle Create(byte[]? bytes) => new(bytes);
 

@@ -31,7 +31,8 @@ public sealed class MCharaStory
 
     public List<int> GetList(int chara_id) => [.. OfChara(chara_id).Select(one => one.story_id)];
 
-    public One? GetOneChraStoryId(int chara_id, int chara_story_id) => OfChara(chara_id).FirstOrDefault(one => one.chara_story_id == chara_story_id);
+    public One? GetOneChraStoryId(int chara_id, int chara_story_id) =>
+        OfChara(chara_id).FirstOrDefault(one => one.chara_story_id == chara_story_id);
 
     IEnumerable<One> OfChara(int chara_id) => dict.Values.Where(one => one.chara_id == chara_id);
 }

@@ -9,7 +9,8 @@ public sealed class MCharaStoryLock(byte[]? bytes)
         public int story_id { get; } = row.Int("story_id");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.story_id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.story_id);
 
     public static MCharaStoryLock Create(byte[]? bytes) => new(bytes);
 

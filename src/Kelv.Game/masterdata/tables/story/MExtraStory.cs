@@ -21,7 +21,11 @@ public sealed class MExtraStory(byte[]? bytes)
         public List<ListOne> list { get; } = steps;
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.All(bytes).GroupBy(row => row.Int("group"), row => new ListOne(row)).ToIdMap(group => group.Key, group => new One([.. group]));
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow
+            .All(bytes)
+            .GroupBy(row => row.Int("group"), row => new ListOne(row))
+            .ToIdMap(group => group.Key, group => new One([.. group]));
 
     public static MExtraStory Create(byte[]? bytes) => new(bytes);
 

@@ -31,5 +31,6 @@ public sealed class MMainStory
 
     public List<One> GetForChapters(int chapter_id) => [.. dict.Values.Where(one => one.chapter_id == chapter_id)];
 
-    public List<One> GetByOpenArea(int areaId) => [.. dict.Values.Where(one => one.open_area == areaId).OrderBy(one => one.story_id)];
+    public List<One> GetByOpenArea(int areaId) =>
+        [.. dict.Values.Where(one => one.open_area == areaId).OrderBy(one => one.story_id)];
 }

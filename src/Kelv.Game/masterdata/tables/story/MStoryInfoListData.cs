@@ -10,7 +10,8 @@ public sealed class MStoryInfoListData(byte[]? bytes)
         public List<string> subEventName { get; } = [.. row.Text("sub_title").Split(';')];
     }
 
-    public OrderedDictionary<long, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.storyID);
+    public OrderedDictionary<long, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.storyID);
 
     public static MStoryInfoListData Create(byte[]? bytes) => new(bytes);
 

@@ -22,7 +22,8 @@ public sealed partial class MStorySubEventData
         public string fileName_ { get; } = row.Text("file_name");
         public string subEventName_ { get; } = row.Text("sub_event_name");
         public string storyMainTitle_ { get; } = row.Text("story_main_title");
-        public string storySubTitle_ { get; } = row.Has("story_sub_title") ? row.Text("story_sub_title") : ListedTitle(row);
+        public string storySubTitle_ { get; } =
+            row.Has("story_sub_title") ? row.Text("story_sub_title") : ListedTitle(row);
 
         public int dia_ { get; } = row.Int("dia");
         public int rewardCardID_ { get; } = row.Int("reward_card_id");
@@ -59,14 +60,19 @@ public sealed partial class MStorySubEventData
         public bool IsStoryImplementation => Schedule.IsReleased(chara_story_release_date);
 
         /// <summary>The item that opens the story, or 0 when none can.</summary>
-        public int ReleaseItemId => !item_release_flag ? 0 : release_item_id > 0 ? release_item_id : MasterData.Get().mUtility.story_key;
+        public int ReleaseItemId =>
+            !item_release_flag ? 0
+            : release_item_id > 0 ? release_item_id
+            : MasterData.Get().mUtility.story_key;
 
-        public bool IsItemOpen(Date date) => item_release_flag && (item_release_date is null || item_release_date <= date);
+        public bool IsItemOpen(Date date) =>
+            item_release_flag && (item_release_date is null || item_release_date <= date);
 
         public bool IsNoConditionOpen(Date date) => release_date is not null && release_date <= date;
 
         static int TypeOf(long fullId) => (int)Math.Clamp(fullId / DIGITS, StoryType.MAIN, StoryType.SYSTEM);
 
-        static string ListedTitle(CsvRow row) => MasterData.Get().mStoryInfoListData?.Get(row.Long("id"))?.storyTitle ?? "";
+        static string ListedTitle(CsvRow row) =>
+            MasterData.Get().mStoryInfoListData?.Get(row.Long("id"))?.storyTitle ?? "";
     }
 }

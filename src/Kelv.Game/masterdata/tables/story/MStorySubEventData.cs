@@ -39,7 +39,8 @@ public sealed partial class MStorySubEventData
         return table;
     }
 
-    public static MStorySubEventData Create(MMainStory main, MCharaStory chara, MCardStory card) => Create(StoryDataUtil.LoadCacheResource("csv/story_sub_event_data.csv"), main, chara, card);
+    public static MStorySubEventData Create(MMainStory main, MCharaStory chara, MCardStory card) =>
+        Create(StoryDataUtil.LoadCacheResource("csv/story_sub_event_data.csv"), main, chara, card);
 
     public static long FullId(int type, int id) => (long)type * One.DIGITS + id;
 
@@ -68,13 +69,21 @@ public sealed partial class MStorySubEventData
     public List<One> GetCanpaignList(int campaign_id) => LatestFirst(one => one.campaign_id == campaign_id);
 
     /// <summary>A campaign without a group is a group of its own.</summary>
-    public List<One> GetCanpaignGroupList(int groupId) => LatestFirst(one => (one.campaign_group_id > 0 ? one.campaign_group_id : one.campaign_id) == groupId);
+    public List<One> GetCanpaignGroupList(int groupId) =>
+        LatestFirst(one => (one.campaign_group_id > 0 ? one.campaign_group_id : one.campaign_id) == groupId);
 
-    public List<One> GetWalkList(int chara_id) => LatestFirst(one => one.charaID_ == chara_id && one.subEventType_ == StoryType.WALK);
+    public List<One> GetWalkList(int chara_id) =>
+        LatestFirst(one => one.charaID_ == chara_id && one.subEventType_ == StoryType.WALK);
 
-    public List<One> GetTrustChara(int chara_id) => [.. Stories.Where(one => one.charaID_ == chara_id && one.lv_ > 0 && one.IsStoryImplementation)];
+    public List<One> GetTrustChara(int chara_id) =>
+        [.. Stories.Where(one => one.charaID_ == chara_id && one.lv_ > 0 && one.IsStoryImplementation)];
 
-    public List<One> GetRewardSubEvent(int card_id) => [.. Stories.Where(one => one.rewardCardID_ == card_id || one.rewardCardID2_ == card_id || one.rewardCardID3_ == card_id)];
+    public List<One> GetRewardSubEvent(int card_id) =>
+        [
+            .. Stories.Where(one =>
+                one.rewardCardID_ == card_id || one.rewardCardID2_ == card_id || one.rewardCardID3_ == card_id
+            ),
+        ];
 
     public List<One> GetQuestClearOpenStory(int quest_id) => EarliestFirst(one => one.openArea_ == quest_id);
 
@@ -84,7 +93,8 @@ public sealed partial class MStorySubEventData
 
     static int FirstThumbnail(List<One> stories) => stories.Find(one => one.thumbnailID_ > 0)?.thumbnailID_ ?? 0;
 
-    List<One> LatestFirst(Func<One, bool> wanted) => [.. Stories.Where(wanted).OrderByDescending(one => one.SubEventTypeAndID)];
+    List<One> LatestFirst(Func<One, bool> wanted) =>
+        [.. Stories.Where(wanted).OrderByDescending(one => one.SubEventTypeAndID)];
 
     List<One> EarliestFirst(Func<One, bool> wanted) => [.. Stories.Where(wanted).OrderBy(one => one.SubEventTypeAndID)];
 }

@@ -51,7 +51,12 @@ public sealed class MCardTrustExp
         return table;
     }
 
-    public int GetNext(int type, int lv) => (dict.Find(type)?.dict.Find(lv) ?? TableMaps.Missing<One>($"type = {type} & lv = {lv}", nameof(MCardTrustExp)))?.next ?? 0;
+    public int GetNext(int type, int lv) =>
+        (
+            dict.Find(type)?.dict.Find(lv)
+            ?? TableMaps.Missing<One>($"type = {type} & lv = {lv}", nameof(MCardTrustExp))
+        )?.next
+        ?? 0;
 
     public int GetMaxLv(int type) => dict.FindOrTrace(type, "type", nameof(MCardTrustExp))?.max_lv ?? 0;
 

@@ -14,10 +14,12 @@ public sealed class MCharaTrustItem(byte[]? bytes)
         public int gold { get; } = row.Int("gold");
         public int dia { get; } = row.Int("dia");
 
-        public bool GrantsAnything => chara_story_id > 0 || chara_voice_id > 0 || item_id > 0 || item_num > 0 || gold > 0 || dia > 0;
+        public bool GrantsAnything =>
+            chara_story_id > 0 || chara_voice_id > 0 || item_id > 0 || item_num > 0 || gold > 0 || dia > 0;
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MCharaTrustItem Create(byte[]? bytes) => new(bytes);
 

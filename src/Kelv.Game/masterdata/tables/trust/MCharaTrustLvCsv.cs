@@ -9,7 +9,8 @@ public sealed class MCharaTrustLvCsv(byte[]? bytes)
         public int next { get; } = row.Int("next");
     }
 
-    public OrderedDictionary<int, One> dict { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.lv);
+    public OrderedDictionary<int, One> dict { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.lv);
 
     public static MCharaTrustLvCsv Create(byte[]? bytes) => new(bytes);
 

@@ -20,7 +20,11 @@ public sealed class IndividualTutorialCsv(string fileName)
     public string fileName { get; } = fileName;
     public OrderedDictionary<int, One> dict { get; private init; } = [];
 
-    public static IndividualTutorialCsv Create(string fileName) => new(fileName) { dict = CsvRow.ReadAll(Util.LoadCacheResource(fileName), row => new One(row)).ToIdMap(one => one.id) };
+    public static IndividualTutorialCsv Create(string fileName) =>
+        new(fileName)
+        {
+            dict = CsvRow.ReadAll(Util.LoadCacheResource(fileName), row => new One(row)).ToIdMap(one => one.id),
+        };
 
     public One? Get(int id) => dict.FindOrTrace(id, "data_id", nameof(IndividualTutorialCsv));
 }

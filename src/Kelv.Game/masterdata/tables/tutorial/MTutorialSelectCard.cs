@@ -24,5 +24,6 @@ public sealed class MTutorialSelectCard(byte[]? bytes)
 
     public List<One> list { get; } = CsvRow.ReadAll(bytes, row => new One(row));
 
-    public static MTutorialSelectCard Create() => new(Util.LoadResourceBinary("TutorialCardSelect/tutorial_select_card"));
+    public static MTutorialSelectCard Create() =>
+        new(Util.LoadResourceBinary("TutorialCardSelect/tutorial_select_card"));
 }

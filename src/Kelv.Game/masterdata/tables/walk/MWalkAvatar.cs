@@ -11,7 +11,8 @@ public sealed class MWalkAvatar(byte[]? bytes)
         public int sd_id { get; } = row.Int("sd_id");
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MWalkAvatar Create(byte[]? bytes) => new(bytes);
 

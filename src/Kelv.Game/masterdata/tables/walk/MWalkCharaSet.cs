@@ -19,16 +19,34 @@ public sealed class MWalkCharaSet(byte[]? bytes)
         public List<int> repeat { get; } = ReadUsedSlots(row, "repeat_");
 
         /// <summary>For each main-quest stage, whether this one may appear in its walk.</summary>
-        public OrderedDictionary<int, bool> map { get; } = MasterData.Get().mMainQuest.dict.Keys.ToIdMap(stageId => stageId, stageId => row.Positive($"map_{stageId}"));
+        public OrderedDictionary<int, bool> map { get; } =
+            MasterData
+                .Get()
+                .mMainQuest.dict.Keys.ToIdMap(stageId => stageId, stageId => row.Positive($"map_{stageId}"));
 
-        static List<int> ReadUsedSlots(CsvRow row, string prefix) => [.. Enumerable.Range(1, MotionSlots).Where(slot => row.Positive($"motion_{slot}")).Select(slot => row.Int(prefix + slot))];
+        static List<int> ReadUsedSlots(CsvRow row, string prefix) =>
+            [
+                .. Enumerable
+                    .Range(1, MotionSlots)
+                    .Where(slot => row.Positive($"motion_{slot}"))
+                    .Select(slot => row.Int(prefix + slot)),
+            ];
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MWalkCharaSet Create(byte[]? bytes) => new(bytes);
 
     public One? Get(int id) => dict_.Find(id);
 
-    public List<One> GetCharaSet(int stageId) => stageId <= 0 ? [] : [.. dict_.Values.Where(one => one.map.GetValueOrDefault(stageId) && UserData.Get().CheckWalkCondition(stageId, one.spine_id))];
+    public List<One> GetCharaSet(int stageId) =>
+        stageId <= 0
+            ? []
+            :
+            [
+                .. dict_.Values.Where(one =>
+                    one.map.GetValueOrDefault(stageId) && UserData.Get().CheckWalkCondition(stageId, one.spine_id)
+                ),
+            ];
 }

@@ -3,7 +3,11 @@ namespace KelvApp;
 /// <summary>The stories and quests after which a character joins or leaves a walk.</summary>
 public sealed class MWalkCondition(byte[]? bytes)
 {
-    public enum Type { Appear = 1, DisAppear }
+    public enum Type
+    {
+        Appear = 1,
+        DisAppear,
+    }
 
     public sealed class One(CsvRow row)
     {

@@ -12,9 +12,11 @@ public sealed class MWalkInit(byte[]? bytes)
         public int location { get; } = row.Int("location");
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MWalkInit Create(byte[]? bytes) => new(bytes);
 
-    public List<One> GetChapterList(int chapter) => [.. dict_.Values.Where(one => one.chapter == chapter || one.chapter == 0)];
+    public List<One> GetChapterList(int chapter) =>
+        [.. dict_.Values.Where(one => one.chapter == chapter || one.chapter == 0)];
 }

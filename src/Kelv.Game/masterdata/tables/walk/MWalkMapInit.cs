@@ -19,7 +19,8 @@ public sealed class MWalkMapInit(byte[]? bytes)
         public int hms_id { get; } = row.Int("hms_id");
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MWalkMapInit Create(byte[]? bytes) => new(bytes);
 

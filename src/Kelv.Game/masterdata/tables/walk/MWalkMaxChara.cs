@@ -12,7 +12,8 @@ public sealed class MWalkMaxChara(byte[]? bytes)
         public int max2 { get; } = row.Int("max2");
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } = CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    public OrderedDictionary<int, One> dict_ { get; } =
+        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
 
     public static MWalkMaxChara Create(byte[]? bytes) => new(bytes);
 

@@ -11,4 +11,11 @@ public abstract class SpineMotion(string name)
 }
 
 /// <summary>A step that waits in a figure's queue until the body motion before it has ended.</summary>
-public sealed record MotionSet(string m_Body, string m_Face, bool m_IsLoop, bool m_IsEyeAnim, bool m_IsMouthAnim, float m_MixDuration);
+public sealed record MotionSet(
+    string m_Body,
+    string m_Face,
+    bool m_IsLoop,
+    bool m_IsEyeAnim,
+    bool m_IsMouthAnim,
+    float m_MixDuration
+);

@@ -28,7 +28,8 @@ public sealed partial class LoadingScene
         public MoveType Type { get; private set; }
 
         Node ScrollRect => m_StoryBgObj.ActiveSelf ? m_StoryBgObj : BackImage.Node;
-        Vector2 InicialPos => Type == MoveType.NANAME ? new(NANAME_INIT_POS_X, NANAME_INIT_POS_Y) : new(YOKO_INIT_POS_X, YOKO_INIT_POS_Y);
+        Vector2 InicialPos =>
+            Type == MoveType.NANAME ? new(NANAME_INIT_POS_X, NANAME_INIT_POS_Y) : new(YOKO_INIT_POS_X, YOKO_INIT_POS_Y);
         float OverWidth => BackImage.Node.Width - frame.Width;
         float OverHeight => BackImage.Node.Height - frame.Height;
 
@@ -56,7 +57,8 @@ public sealed partial class LoadingScene
             bool isDiagonal = Type == MoveType.NANAME;
             if (travelled.X >= OverWidth || isDiagonal && travelled.Y >= OverHeight)
                 return false;
-            ScrollRect.AnchoredPosition += new Vector2(ScrollSpeed_x, isDiagonal ? -ScrollSpeed_y : 0) * App.Time.DeltaTime;
+            ScrollRect.AnchoredPosition +=
+                new Vector2(ScrollSpeed_x, isDiagonal ? -ScrollSpeed_y : 0) * App.Time.DeltaTime;
             return true;
         }
     }

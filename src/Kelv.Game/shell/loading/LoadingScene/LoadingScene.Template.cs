@@ -25,17 +25,34 @@ public sealed partial class LoadingScene
                             "loading_l_gauge",
                             Theme.Plate,
                             Kit.Icon("Icon", "download", 28).Tinted(Theme.GoldLight).AtTopLeft(32, 16),
-                            Kit.Label("Status", "データをダウンロードしています", 22).Tinted(Theme.Paper).Aligned(Alignment.Left).Sized(600, 36).AtTopLeft(68, 12),
-                            Kit.Heading("loadingNum/txt_loadingNum_1", "0%").Tinted(Theme.GoldLight).Aligned(Alignment.Right).Sized(160, 44).AtTopRight(32, 6),
-                            LoadingWindow.Bar(Theme.Gold).Set<Shape>(track => track.Style = track.Style with { Fill = Theme.Paper.WithAlpha(0.2f) }).AcrossBottom(20, 20, 32)
+                            Kit.Label("Status", "データをダウンロードしています", 22)
+                                .Tinted(Theme.Paper)
+                                .Aligned(Alignment.Left)
+                                .Sized(600, 36)
+                                .AtTopLeft(68, 12),
+                            Kit.Heading("loadingNum/txt_loadingNum_1", "0%")
+                                .Tinted(Theme.GoldLight)
+                                .Aligned(Alignment.Right)
+                                .Sized(160, 44)
+                                .AtTopRight(32, 6),
+                            LoadingWindow
+                                .Bar(Theme.Gold)
+                                .Set<Shape>(track =>
+                                    track.Style = track.Style with { Fill = Theme.Paper.WithAlpha(0.2f) }
+                                )
+                                .AcrossBottom(20, 20, 32)
                         )
                         .Sized(960, 96)
                         .AtBottom(32)
                 )
             ),
-            Kit.Box("Front/copy_dialog", Theme.Pill, Kit.Label("txt_Info").Tinted(Theme.Paper).Fill(12)).Sized(720, 72).Opening(Motions.Toast)
+            Kit.Box("Front/copy_dialog", Theme.Pill, Kit.Label("txt_Info").Tinted(Theme.Paper).Fill(12))
+                .Sized(720, 72)
+                .Opening(Motions.Toast)
         );
 
     static Node TipsTag() =>
-        Kit.Box("Tag", Theme.Glossy(Theme.Accent), Kit.Label("Text", "TIPS", 20).Bold().Tinted(Color.White).Fill()).Sized(120, 36).AtTopLeft(40, -16);
+        Kit.Box("Tag", Theme.Glossy(Theme.Accent), Kit.Label("Text", "TIPS", 20).Bold().Tinted(Color.White).Fill())
+            .Sized(120, 36)
+            .AtTopLeft(40, -16);
 }

@@ -44,7 +44,8 @@ public sealed partial class LoadingScene : ProgressScreen
     }
 
     /// <param name="progress">From 0 to 1.</param>
-    public void UpdateLargeDownloading(float progress) => m_LoadingLarge.SetProgress(progress, STR_TABLE.SYS_FMT_PERCENT);
+    public void UpdateLargeDownloading(float progress) =>
+        m_LoadingLarge.SetProgress(progress, STR_TABLE.SYS_FMT_PERCENT);
 
     protected override void OnCreate()
     {
@@ -95,7 +96,10 @@ public sealed partial class LoadingScene : ProgressScreen
             case Step.FADEOUT:
                 return Fade(cover, CoverRate);
             case Step.CHANGE:
-                ShowTip((infoID + 1) % m_LoadingInfo.Count, m_LoadingBGScroll.Type == MoveType.NANAME ? MoveType.YOKO : MoveType.NANAME);
+                ShowTip(
+                    (infoID + 1) % m_LoadingInfo.Count,
+                    m_LoadingBGScroll.Type == MoveType.NANAME ? MoveType.YOKO : MoveType.NANAME
+                );
                 return true;
             default:
                 return true;

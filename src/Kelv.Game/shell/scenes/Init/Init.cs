@@ -1,10 +1,10 @@
-
 namespace KelvApp;
 
 /// <summary>The last stop before home: opens the store, preloads the common sounds and fetches the player's data.</summary>
 public sealed partial class Init : SceneBase
 {
-    public IEnumerator TutorialDialogStep(ConstText.DialogText text) => ShowDialog(se: null, text, dialog => dialog.SetActiveBackGround(false));
+    public IEnumerator TutorialDialogStep(ConstText.DialogText text) =>
+        ShowDialog(se: null, text, dialog => dialog.SetActiveBackGround(false));
 
     protected override void OnStart() => StartRoutine(CoroDrive());
 
@@ -14,12 +14,23 @@ public sealed partial class Init : SceneBase
         Util.Tr("##### IAPInitialize CALLED number of goods:" + master.mPayment.dict.Count);
         store.onIAPInitialized = succeeded => Util.Tr("##### IAP Manager onIAPInitialized. result:" + succeeded);
         store.onPurchased = (result, _) => Util.Tr("##### IAP Manager onPurchased. result:" + result);
-        store.RequestInitialize(
-            [
-                .. master.mPayment.dict.Values.Select(pack => new Product($"con_{pack.payment_id}", ProductKind.Consumable, pack.product_id, pack.product_id_ios)),
-                .. master.mPaymentSubscription?.GetList().Select(pass => new Product($"sub_{pass.id}", ProductKind.Subscription, pass.product_id, pass.product_id_ios)) ?? [],
-            ]
-        );
+        store.RequestInitialize([
+            .. master.mPayment.dict.Values.Select(pack => new Product(
+                $"con_{pack.payment_id}",
+                ProductKind.Consumable,
+                pack.product_id,
+                pack.product_id_ios
+            )),
+            .. master
+                .mPaymentSubscription?.GetList()
+                .Select(pass => new Product(
+                    $"sub_{pass.id}",
+                    ProductKind.Subscription,
+                    pass.product_id,
+                    pass.product_id_ios
+                ))
+                ?? [],
+        ]);
     }
 
     /// <summary>Gives the store time to deliver purchases that an earlier run left unfinished.</summary>

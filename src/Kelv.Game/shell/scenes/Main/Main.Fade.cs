@@ -30,5 +30,6 @@ public sealed partial class Main
         setFade(true, to);
     }
 
-    static Node FadeCanvas() => Kit.Group("FadeCanvas", Kit.Solid("RectMask/RawImage", Color.Black).Fill().Catching()).With<Canvas>().Hidden();
+    static Node FadeCanvas() =>
+        Kit.Group("FadeCanvas", Kit.Solid("RectMask/RawImage", Color.Black).Fill().Catching()).With<Canvas>().Hidden();
 }

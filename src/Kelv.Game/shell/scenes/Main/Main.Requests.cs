@@ -70,7 +70,9 @@ public sealed partial class Main
     {
         JumpData.bannerParamInit();
         if (TakeTappedBannerValue(MypageBanner.Jump.SHOP, MypageBanner.Jump.SHOP_TOP) is { } tab)
-            JumpData.Get().banner_jump_param = tab is >= MypageBanner.ShopJump.DIA and <= MypageBanner.ShopJump.PASS ? tab : MypageBanner.ShopJump.RECOMMEND;
+            JumpData.Get().banner_jump_param = tab is >= MypageBanner.ShopJump.DIA and <= MypageBanner.ShopJump.PASS
+                ? tab
+                : MypageBanner.ShopJump.RECOMMEND;
         RequestStep(Step.SHOPTOP);
     }
 

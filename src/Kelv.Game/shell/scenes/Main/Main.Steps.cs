@@ -4,7 +4,8 @@ namespace KelvApp;
 
 public sealed partial class Main
 {
-    public IEnumerator GetQuestBgmList() => Fetch(DBConnect.Get().Quest_GetQuestBgmList(), UserData.Get().LoadBattleBgmDB);
+    public IEnumerator GetQuestBgmList() =>
+        Fetch(DBConnect.Get().Quest_GetQuestBgmList(), UserData.Get().LoadBattleBgmDB);
 
     IEnumerator? RoutineOf(Step step) =>
         step switch

@@ -8,9 +8,25 @@ public sealed partial class Main
     internal static Step HomeStepFor(Tutorial.Step reached) =>
         reached switch
         {
-            MAP_2_TOP or MAP_3_TOP or MAP_3_START or GET_CARD_1 or GET_CARD_2 or PRE_GACHA_2_STORY or PRE_GACHA_2
-                or SET_DEFAULT_DECK or PUSH_GIFT_ITEM or RELEASE_TRANSITION or WALK or MAP_9_TOP or PRE_SKILL_ROAD or PRE_GIFT
-                or MAP_11_TOP or STAGE_1_CLEAR or PRE_NEXT_STAGE or NEXT_STAGE or MAP_102_TOP => Step.QUEST,
+            MAP_2_TOP
+            or MAP_3_TOP
+            or MAP_3_START
+            or GET_CARD_1
+            or GET_CARD_2
+            or PRE_GACHA_2_STORY
+            or PRE_GACHA_2
+            or SET_DEFAULT_DECK
+            or PUSH_GIFT_ITEM
+            or RELEASE_TRANSITION
+            or WALK
+            or MAP_9_TOP
+            or PRE_SKILL_ROAD
+            or PRE_GIFT
+            or MAP_11_TOP
+            or STAGE_1_CLEAR
+            or PRE_NEXT_STAGE
+            or NEXT_STAGE
+            or MAP_102_TOP => Step.QUEST,
             PRACTICE_START or (>= SKILL_ROAD_ROOT and <= SKILL_ROAD_OPENED_PANEL) => Step.DECK,
             GACHA_2 => Step.GACHA,
             _ => Step.MYPAGE,
@@ -119,15 +135,15 @@ public sealed partial class Main
         UserData.Get().SetTutorial(MAP_11_TOP);
     }
 
-    IEnumerator CheckTutorialCardInPresent(SimpleFunc onFound) =>
-        Fetch(
-            DBConnect.Get().GetGiftList(),
-            reply =>
-            {
-                if (reply.objects("giftList").Any(gift => gift.getInt("type") == CardGift && gift.getInt("itid") == Tutorial.TUTORIAL_GIFT_CARD))
-                    onFound();
-            }
-        );
+    IEnumerator CheckTutorialCardInPresent(SimpleFunc onFound) => Fetch(DBConnect.Get().GetGiftList(), reply =>
+        {
+            if (
+                reply
+                    .objects("giftList")
+                    .Any(gift => gift.getInt("type") == CardGift && gift.getInt("itid") == Tutorial.TUTORIAL_GIFT_CARD)
+            )
+                onFound();
+        });
 
     static void LockFooter(Common common)
     {

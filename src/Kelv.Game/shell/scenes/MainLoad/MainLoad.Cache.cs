@@ -5,5 +5,10 @@ public sealed partial class MainLoad
     static readonly string[] StoryMediaPrefixes = ["story_voice_", "story_movie_"];
 
     static DirectoryInfo[] StoryMediaBundles() =>
-        [.. CachedBundles().Where(bundle => StoryMediaPrefixes.Any(prefix => bundle.Name.LastIndexOf(prefix, StringComparison.Ordinal) == 0))];
+        [
+            .. CachedBundles()
+                .Where(bundle =>
+                    StoryMediaPrefixes.Any(prefix => bundle.Name.LastIndexOf(prefix, StringComparison.Ordinal) == 0)
+                ),
+        ];
 }

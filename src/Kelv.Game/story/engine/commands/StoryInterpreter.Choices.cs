@@ -10,7 +10,10 @@ sealed partial class StoryInterpreter
     IEnumerator AskChoice()
     {
         var choice = active_child;
-        var options = choice.ChildrenNamed(child.Case).Select(branch => branch.ChildrenNamed("選択肢").FirstOrDefault()?.Attribute_.text ?? "").ToList();
+        var options = choice
+            .ChildrenNamed(child.Case)
+            .Select(branch => branch.ChildrenNamed("選択肢").FirstOrDefault()?.Attribute_.text ?? "")
+            .ToList();
         if (options.Count is 0 or > MostOptions)
             ScriptError($"a choice in {story.eventName_} has {options.Count} options");
         options = [.. options.Take(MostOptions)];

@@ -77,17 +77,29 @@ sealed partial class StoryInterpreter
             ["モノトーンＯＮ"] = () => ToneOn(Tone.Monotone),
             ["モノトーンＯＦＦ"] = () => ToneOff(Tone.Monotone),
             ["輝度反転ＯＮ"] = Paced(InvertOn),
-            ["輝度反転ＯＦＦ"] = Paced(() => SwitchOff(out SkipRecord.isReversedFilmFlag_, Filters.CommandReversedFilmOff)),
+            ["輝度反転ＯＦＦ"] = Paced(() =>
+                SwitchOff(out SkipRecord.isReversedFilmFlag_, Filters.CommandReversedFilmOff)
+            ),
             ["シネスコＯＮ"] = BarsOn,
             ["シネスコＯＦＦ"] = BarsOff,
-            ["ミニキャラ背景上会話ＯＮ"] = Paced(() => SwitchOn(ref SkipRecord.isCineScoWhiteFlag_, Filters.CommandCineScoWhiteOn)),
-            ["ミニキャラ背景上会話ＯＦＦ"] = Paced(() => SwitchOff(out SkipRecord.isCineScoWhiteFlag_, Filters.CommandCineScoWhiteOff)),
+            ["ミニキャラ背景上会話ＯＮ"] = Paced(() =>
+                SwitchOn(ref SkipRecord.isCineScoWhiteFlag_, Filters.CommandCineScoWhiteOn)
+            ),
+            ["ミニキャラ背景上会話ＯＦＦ"] = Paced(() =>
+                SwitchOff(out SkipRecord.isCineScoWhiteFlag_, Filters.CommandCineScoWhiteOff)
+            ),
             ["背景ブラーＯＮ"] = Paced(() => SwitchOn(ref SkipRecord.isBgBlurFlag_, Filters.CommandBgBlurOn)),
             ["背景ブラーＯＦＦ"] = Paced(() => SwitchOff(out SkipRecord.isBgBlurFlag_, Filters.CommandBgBlurOff)),
             ["全画面ブラーＯＮ"] = Paced(() => SwitchOn(ref SkipRecord.isFrontBlurFlag_, Filters.CommandFrontBlurOn)),
-            ["全画面ブラーＯＦＦ"] = Paced(() => SwitchOff(out SkipRecord.isFrontBlurFlag_, Filters.CommandFrontBlurOff)),
-            ["黒フィルターＯＮ"] = AtOnce(() => SwitchOn(ref SkipRecord.isFilterBlackFlag_, () => Filters.CommandBlackOn(false))),
-            ["黒フィルターＯＦＦ"] = AtOnce(() => SwitchOff(out SkipRecord.isFilterBlackFlag_, () => Filters.CommandBlackOff(IsSkipping))),
+            ["全画面ブラーＯＦＦ"] = Paced(() =>
+                SwitchOff(out SkipRecord.isFrontBlurFlag_, Filters.CommandFrontBlurOff)
+            ),
+            ["黒フィルターＯＮ"] = AtOnce(() =>
+                SwitchOn(ref SkipRecord.isFilterBlackFlag_, () => Filters.CommandBlackOn(false))
+            ),
+            ["黒フィルターＯＦＦ"] = AtOnce(() =>
+                SwitchOff(out SkipRecord.isFilterBlackFlag_, () => Filters.CommandBlackOff(IsSkipping))
+            ),
             ["画面揺れ再生"] = StartQuake,
             ["画面揺れ停止"] = InAFrame(() => scene.quakeManger_.CommandQuakeStop(Text.AsInt() ?? -1)),
             ["画面遷移"] = RunTransition,
@@ -102,9 +114,12 @@ sealed partial class StoryInterpreter
             ["人物全消去"] = () => RemovePortraits(() => Portraits.RequestAllDelFace(Arg("効果"))),
             ["人物移動"] = MovePortrait,
             ["人物中央"] = CentrePortrait,
-            ["人物スライド"] = () => Animate(() => Portraits.SetCharaSlide(RawText, Arg("回数"), Arg("幅"), Arg("速度"))),
-            ["人物跳躍"] = () => Animate(() => Portraits.SetCharaJump(RawText, Arg("回数"), Arg("間隔"), Arg("長さ"), Arg("高さ"))),
-            ["人物ゆらゆら"] = () => Animate(() => Portraits.SetCharaPendulum(RawText, Arg("回数"), Arg("速度"), Arg("角度"))),
+            ["人物スライド"] = () =>
+                Animate(() => Portraits.SetCharaSlide(RawText, Arg("回数"), Arg("幅"), Arg("速度"))),
+            ["人物跳躍"] = () =>
+                Animate(() => Portraits.SetCharaJump(RawText, Arg("回数"), Arg("間隔"), Arg("長さ"), Arg("高さ"))),
+            ["人物ゆらゆら"] = () =>
+                Animate(() => Portraits.SetCharaPendulum(RawText, Arg("回数"), Arg("速度"), Arg("角度"))),
             ["漫符表示"] = ShowEmotion,
             ["漫符全消去"] = AtOnce(() => Portraits.EndCharaEmocon("", true, "")),
             ["指定人物漫符消去"] = AtOnce(() => Portraits.EndCharaEmocon(RawText, false, Arg("パターン") ?? "")),
@@ -133,7 +148,8 @@ sealed partial class StoryInterpreter
             ["ＭＣ移動予約"] = AtOnce(() => Minis.SetCharaReservationMove(MiniID, MiniPosition.X, MiniPosition.Y)),
             ["ＭＣ同時移動"] = () => WalkTogether(() => Minis.SetCharaSameMove(WalkSpeed, false)),
             ["ＭＣ同時高速移動"] = () => WalkTogether(() => Minis.SetCharaSameMove(FastWalkSpeed, false)),
-            ["ＭＣ同時同時間移動"] = () => WalkTogether(() => Minis.SetCharaSameTimeMove((Text.AsInt() ?? 0) / 1000f, false)),
+            ["ＭＣ同時同時間移動"] = () =>
+                WalkTogether(() => Minis.SetCharaSameTimeMove((Text.AsInt() ?? 0) / 1000f, false)),
             ["ＭＣ接近"] = Approach,
             ["ＭＣ方向転換"] = Turn,
             ["ＭＣ方向転換予約"] = AtOnce(() => Minis.SetCharaReservationTurn(MiniID, IntArg("向き"))),
@@ -182,7 +198,8 @@ sealed partial class StoryInterpreter
             ["ＣＯＮスチル消去"] = () => OnCue(EraseStill()),
             ["ＣＯＮミニスチル表示"] = ShowMiniStillOnCue,
             ["ＣＯＮミニスチル消去"] = () => OnCueUnlessSkipping(EraseMiniStill),
-            ["ＣＯＮミニスチル全消去"] = () => OnCueUnlessSkipping(() => EraseAllMiniStills(IsSkipping ? null : Arg("効果"))),
+            ["ＣＯＮミニスチル全消去"] = () =>
+                OnCueUnlessSkipping(() => EraseAllMiniStills(IsSkipping ? null : Arg("効果"))),
             ["ＣＯＮエフェクト表示"] = () => ShowLoopEffect(isCued: true),
             ["ＣＯＮエフェクト消去"] = InAFrame(EraseLoopEffect),
             ["ＣＯＮセリフ表示"] = () => ShowConcertLine(quotesVoice: false),

@@ -11,7 +11,8 @@ sealed partial class StoryInterpreter
     Cue StartCue(Func<string, string?> read, bool byConcertMusic = false) =>
         StartCue(read("開始時間").AsFloat() ?? 0, read("開始BGM時間").AsFloat() ?? 0, byConcertMusic);
 
-    Cue StartCue(float clock, float music, bool byConcertMusic = false) => new(this, clock, clock > 0 ? 0 : music, byConcertMusic);
+    Cue StartCue(float clock, float music, bool byConcertMusic = false) =>
+        new(this, clock, clock > 0 ? 0 : music, byConcertMusic);
 
     IEnumerator OnCue(IEnumerator command)
     {
@@ -38,7 +39,8 @@ sealed partial class StoryInterpreter
         public bool HasCome() => IsMusicThere() && IsClockThere();
 
         // A concert keeps its pace under the cover of a skip; any other story would only keep the player waiting.
-        bool IsClockThere() => runner.Condition.concertTime_ >= clock || (runner.IsSkipping && !runner.Host.isLoadFromConcert);
+        bool IsClockThere() =>
+            runner.Condition.concertTime_ >= clock || (runner.IsSkipping && !runner.Host.isLoadFromConcert);
 
         // A skip starts no music, and music that has stopped or loops too early never arrives.
         bool IsMusicThere()

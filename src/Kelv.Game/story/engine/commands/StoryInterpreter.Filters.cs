@@ -106,7 +106,13 @@ sealed partial class StoryInterpreter
     IEnumerator RunTransition()
     {
         if (Arg("他待ち") is null or Yes)
-            yield return While(() => Portraits.procFlag_ || Minis.GetProc() || Backgrounds.GetProc() || Stills.GetProc() || MiniStills.GetProc());
+            yield return While(() =>
+                Portraits.procFlag_
+                || Minis.GetProc()
+                || Backgrounds.GetProc()
+                || Stills.GetProc()
+                || MiniStills.GetProc()
+            );
         yield return WaitFor(StartCue(RawArg));
         if (IsSkipping)
         {
@@ -117,7 +123,8 @@ sealed partial class StoryInterpreter
         yield return While(Filters.ShouldWaitScreenTrasition);
     }
 
-    IEnumerator LoadEffect(string name) => While(new StoryLoads(scene.m_SoundSvrAssetMgr).Templates(Address.Label.StoryBasicEffect(name)).IsPending);
+    IEnumerator LoadEffect(string name) =>
+        While(new StoryLoads(scene.m_SoundSvrAssetMgr).Templates(Address.Label.StoryBasicEffect(name)).IsPending);
 
     IEnumerator ShowLoopEffect(bool isCued)
     {

@@ -20,7 +20,9 @@ sealed partial class StoryInterpreter
         else
             TalkWindow.floatingWindowEffect_.SetActive(true);
         TalkWindow.floatingWindow_.Enabled = true;
-        yield return Ramp(FloatingFadeSeconds, progress => TalkWindow.floatingWindow_.Color = Color.Black.WithAlpha(progress * alpha));
+        yield return Ramp(FloatingFadeSeconds, progress =>
+            TalkWindow.floatingWindow_.Color = Color.Black.WithAlpha(progress * alpha)
+        );
     }
 
     IEnumerator EndFloating()
@@ -39,7 +41,9 @@ sealed partial class StoryInterpreter
         float alpha = shade.Color.A;
         SkipRecord.ClearFudoEffect();
         if (!IsSkipping)
-            yield return Ramp(FloatingFadeSeconds, progress => shade.Color = Color.Black.WithAlpha((1 - progress) * alpha));
+            yield return Ramp(FloatingFadeSeconds, progress =>
+                shade.Color = Color.Black.WithAlpha((1 - progress) * alpha)
+            );
         shade.Enabled = false;
     }
 
@@ -53,7 +57,13 @@ sealed partial class StoryInterpreter
         LookUpVoices(pages);
 
         void LogUnspoken(MessagePage page) =>
-            Host.PushBackLogElem(SubEvent.MANID_INVALID, scene.GetTalkCharaNameForBackLog(), page.Text, page == pages[0] ? voice : "", Condition.isEchoFlag_);
+            Host.PushBackLogElem(
+                SubEvent.MANID_INVALID,
+                scene.GetTalkCharaNameForBackLog(),
+                page.Text,
+                page == pages[0] ? voice : "",
+                Condition.isEchoFlag_
+            );
 
         TalkWindow.SetLineSec(0);
         if (IsSkipping)

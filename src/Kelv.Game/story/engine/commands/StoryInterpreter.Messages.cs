@@ -41,7 +41,12 @@ sealed partial class StoryInterpreter
     }
 
     /// <summary>Lets the player read the open first page, then turns to the others.</summary>
-    IEnumerator ReadPages(List<MessagePage> pages, bool isNovel, PageTiming? timing, Func<MessagePage, IEnumerator>? speak)
+    IEnumerator ReadPages(
+        List<MessagePage> pages,
+        bool isNovel,
+        PageTiming? timing,
+        Func<MessagePage, IEnumerator>? speak
+    )
     {
         var face = new FaceCues(this, pages, isNovel);
         for (int idx = 0; ; )
@@ -168,7 +173,13 @@ sealed partial class StoryInterpreter
     void ResetAdvance() => (scene.isPush_, scene.autoTimer_) = (false, 0);
 
     void Log(MessagePage page) =>
-        Host.PushBackLogElem(scene.FirstTalkerID, scene.GetTalkCharaNameForBackLog(), page.Text, MessageVoiceIDForString(page.VoiceID), Condition.isEchoFlag_);
+        Host.PushBackLogElem(
+            scene.FirstTalkerID,
+            scene.GetTalkCharaNameForBackLog(),
+            page.Text,
+            MessageVoiceIDForString(page.VoiceID),
+            Condition.isEchoFlag_
+        );
 
     /// <summary>Null when the pages wait for the player.</summary>
     PageTiming? ReadTiming()

@@ -75,7 +75,14 @@ sealed partial class StoryInterpreter
             Minis.SetCharaPos(MiniID, x, y);
         }
         else
-            Minis.SetCharaMove(MiniID, x, y, speed, false, RawArg("動作") is null ? StoryMiniChara.MOTION_TYPE_MOVE : IntArg("動作", Standing));
+            Minis.SetCharaMove(
+                MiniID,
+                x,
+                y,
+                speed,
+                false,
+                RawArg("動作") is null ? StoryMiniChara.MOTION_TYPE_MOVE : IntArg("動作", Standing)
+            );
         yield return Outlast(() => Arg("待ち") == Yes && Minis.CheckMoveChara());
     }
 
@@ -93,7 +100,9 @@ sealed partial class StoryInterpreter
     IEnumerator Approach()
     {
         int other = IntArg("移動先人物");
-        yield return While(() => Minis.CheckFadeInChara(MiniID) || Minis.CheckTurnChara(MiniID) || Minis.CheckMoveChara(other));
+        yield return While(() =>
+            Minis.CheckFadeInChara(MiniID) || Minis.CheckTurnChara(MiniID) || Minis.CheckMoveChara(other)
+        );
         Minis.SetCharaApproachMove(MiniID, other, WalkSpeed, ApproachDistance, IsSkipping);
         yield return Outlast(Minis.CheckMoveChara);
     }
@@ -118,7 +127,9 @@ sealed partial class StoryInterpreter
     IEnumerator TurnByOther(RelativeTurn turn)
     {
         int other = IntArg("目標人物");
-        yield return While(() => Minis.CheckMoveChara(MiniID) || Minis.CheckMoveChara(other) || Minis.CheckTurnChara(MiniID));
+        yield return While(() =>
+            Minis.CheckMoveChara(MiniID) || Minis.CheckMoveChara(other) || Minis.CheckTurnChara(MiniID)
+        );
         turn(MiniID, other, TurnSpeed, isReserved: false, isInstant: IsSkipping);
         if (!IsSkipping)
             yield return Outlast(Minis.CheckTurnChara);
@@ -152,12 +163,18 @@ sealed partial class StoryInterpreter
     {
         yield return MiniStands();
         Minis.SetCharaSigleAction(MiniID, Standing, Standing);
-        yield return Outlast(() => Arg("切り替え待ち") != No && Minis.GetChara(MiniID) is { nowMotionID_: not Standing });
+        yield return Outlast(() =>
+            Arg("切り替え待ち") != No && Minis.GetChara(MiniID) is { nowMotionID_: not Standing }
+        );
     }
 
     IEnumerator DressMini(int id, int costume)
     {
-        yield return While(() => id < 0 ? Minis.CheckMoveChara() || Minis.CheckActionChara() : Minis.CheckMoveChara(id) || Minis.CheckActionChara(id));
+        yield return While(() =>
+            id < 0
+                ? Minis.CheckMoveChara() || Minis.CheckActionChara()
+                : Minis.CheckMoveChara(id) || Minis.CheckActionChara(id)
+        );
         Minis.SetCharaCoord(id, costume);
         Condition.SetCoord(id, costume);
     }
@@ -175,5 +192,10 @@ sealed partial class StoryInterpreter
     }
 
     void StartShake(Shake shake, string axis) =>
-        shake(MiniID, RawArg(axis + "回数").AsInt() ?? 0, RawArg(axis + "速度").AsFloat() ?? 0, RawArg(axis + "幅").AsFloat() ?? 0);
+        shake(
+            MiniID,
+            RawArg(axis + "回数").AsInt() ?? 0,
+            RawArg(axis + "速度").AsFloat() ?? 0,
+            RawArg(axis + "幅").AsFloat() ?? 0
+        );
 }

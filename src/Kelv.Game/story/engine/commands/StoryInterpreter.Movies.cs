@@ -33,7 +33,11 @@ sealed partial class StoryInterpreter
             }
             if (!isPlainName || !Assets.IsExistMovie(file))
             {
-                yield return Exclusively(scene.SimpleDialogStep(new ConstText.DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVEST_MOVIE_EXIST)));
+                yield return Exclusively(
+                    scene.SimpleDialogStep(
+                        new ConstText.DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVEST_MOVIE_EXIST)
+                    )
+                );
                 yield break;
             }
             player.Url = Util.TempFilePath(file);
@@ -64,7 +68,8 @@ sealed partial class StoryInterpreter
             yield break;
         }
 
-        bool isOver = false, wantsPause = false;
+        bool isOver = false,
+            wantsPause = false;
         void GiveUp(VideoPlayer _, string reason)
         {
             ScriptError($"the movie {Text} cannot be played: {reason}");

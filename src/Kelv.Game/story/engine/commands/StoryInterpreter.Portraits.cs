@@ -61,7 +61,13 @@ sealed partial class StoryInterpreter
     {
         IEnumerator Load(string portrait, IEnumerable<string> parts)
         {
-            for (var loads = new StoryLoads(Assets).Binaries("wu_" + id).Sprites(parts.Select(part => $"wu_{portrait}_{part}")); loads.IsPending(); )
+            for (
+                var loads = new StoryLoads(Assets)
+                    .Binaries("wu_" + id)
+                    .Sprites(parts.Select(part => $"wu_{portrait}_{part}"));
+                loads.IsPending();
+
+            )
             {
                 if (holdsFormation)
                     Portraits.SetStackFlame();
@@ -102,7 +108,16 @@ sealed partial class StoryInterpreter
     IEnumerator StartPortraitMove(Action<int> onStarted)
     {
         yield return StageAccepts(Request.TYPE_NONE);
-        Portraits.SetCharaMove(RawText, out int displaced, Arg("効果"), Arg("位置"), Arg("速度"), Arg("回数"), Arg("数値"), IsSkipping);
+        Portraits.SetCharaMove(
+            RawText,
+            out int displaced,
+            Arg("効果"),
+            Arg("位置"),
+            Arg("速度"),
+            Arg("回数"),
+            Arg("数値"),
+            IsSkipping
+        );
         HurryPortraits();
         onStarted(displaced);
     }
@@ -151,7 +166,9 @@ sealed partial class StoryInterpreter
         yield return null;
         yield return While(() => Portraits.procFlag_);
         string? face = pattern.AsInt() == FaceBalloonPattern ? Arg("吹き出し表示") : null;
-        yield return Attempt(() => face is null ? Portraits.SetCharaEmocon(RawText, pattern) : Portraits.SetCharaBalloonEmocon(RawText, face));
+        yield return Attempt(() =>
+            face is null ? Portraits.SetCharaEmocon(RawText, pattern) : Portraits.SetCharaBalloonEmocon(RawText, face)
+        );
     }
 
     static IEnumerator Attempt(Func<bool> gesture)

@@ -22,7 +22,9 @@ sealed partial class StoryInterpreter
     IEnumerator PutUpBackground(Vector2 position, bool isMini)
     {
         var (effect, brightness, wait) = (Arg("効果"), Arg("輝度"), IntArg("時間待ち", -1));
-        Util.Tr($"### 背景 ### {RawText}talk_back_ground_id_string={Text} effect_string={effect} brightness_string={brightness} waittime={wait}");
+        Util.Tr(
+            $"### 背景 ### {RawText}talk_back_ground_id_string={Text} effect_string={effect} brightness_string={brightness} waittime={wait}"
+        );
         if (IsSkipping)
         {
             SkipRecord.SetBG(Text, effect, brightness, position.X, position.Y, isMini);
@@ -48,8 +50,15 @@ sealed partial class StoryInterpreter
             loads.Textures(mini.top_, mini.sky_, mini.bot_);
         if (!isMini && Master.mStoryTalkBackGroundConstData.getElem(id) is { } row)
         {
-            string clouds = Address.StoryBGCloud(StoryBackGroundManager.GetCloudName(row.timeZone_, Condition.nowSeasonID_));
-            loads.Sprites(Address.StoryBG(row.imageId_), Address.StoryBGSky(row.imageId_), clouds + "_00", clouds + "_01");
+            string clouds = Address.StoryBGCloud(
+                StoryBackGroundManager.GetCloudName(row.timeZone_, Condition.nowSeasonID_)
+            );
+            loads.Sprites(
+                Address.StoryBG(row.imageId_),
+                Address.StoryBGSky(row.imageId_),
+                clouds + "_00",
+                clouds + "_01"
+            );
             loads.Templates(withEffects ? row.bgEffectObjects_.Select(Address.StoryBGEffect) : []);
         }
         return While(loads.IsPending);

@@ -6,7 +6,8 @@ sealed partial class StoryInterpreter
     /// <summary>A question must not open under the skip dialog, or under a cover that is coming down.</summary>
     IEnumerator SkipRequestSettles() => While(() => scene.IsSkipRequested);
 
-    IEnumerator StageSettles() => While(() => Filters.ShouldWaitScreenTrasition() || Backgrounds.ShouldWait() || Portraits.procFlag_);
+    IEnumerator StageSettles() =>
+        While(() => Filters.ShouldWaitScreenTrasition() || Backgrounds.ShouldWait() || Portraits.procFlag_);
 
     IEnumerator LiftSkipCover()
     {
@@ -21,7 +22,15 @@ sealed partial class StoryInterpreter
         if (SkipRecord.bgData_ is { bgIDStr_: not (null or "" or NoBackground) } background)
         {
             yield return LoadBackground(background.bgIDStr_, background.bgIsMC_, withEffects: true);
-            Backgrounds.CommandDispBackGround(background.bgIDStr_, No, background.bgBrightnessStr_, 1, background.bgPos_.X, background.bgPos_.Y, background.bgIsMC_);
+            Backgrounds.CommandDispBackGround(
+                background.bgIDStr_,
+                No,
+                background.bgBrightnessStr_,
+                1,
+                background.bgPos_.X,
+                background.bgPos_.Y,
+                background.bgIsMC_
+            );
         }
         RestoreFilters();
         if (SkipRecord.stillData_ is { stillNumber_: not (null or "") } still)

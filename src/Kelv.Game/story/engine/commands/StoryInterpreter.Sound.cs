@@ -88,12 +88,17 @@ sealed partial class StoryInterpreter
     {
         if (IsRushing)
             yield break;
-        int channel = Math.Clamp(ShotChannel + IntArg("識別ID"), ShotChannel, StorySoundManager.MAX_SE_CHANNEL_FOR_SHOT_SE - 1);
+        int channel = Math.Clamp(
+            ShotChannel + IntArg("識別ID"),
+            ShotChannel,
+            StorySoundManager.MAX_SE_CHANNEL_FOR_SHOT_SE - 1
+        );
         Sounds.CommandPlayShotSe(SoundID, Volume, Arg("待ち") != No, channel);
         yield return SoundStarts(channel, SoundPatienceSeconds);
         yield return While(() => !IsSkipping && Sounds.ShouldWaitShotSePlaying(channel));
         yield return null;
     }
 
-    IEnumerator SoundStarts(int channel, float patience) => While(() => !Sound.Get().IsPlayingSeChannel(channel) && (patience -= RealTime) > 0);
+    IEnumerator SoundStarts(int channel, float patience) =>
+        While(() => !Sound.Get().IsPlayingSeChannel(channel) && (patience -= RealTime) > 0);
 }

@@ -35,7 +35,9 @@ sealed partial class StoryInterpreter
         if (recorded_voice_id > 0)
             (pages[0].VoiceID, recorded_voice_id) = (recorded_voice_id, 0);
 
-        bool isUnvoiced = active_child.CheckCreateVoiceID() && !Portraits.talkCharaID_.Any(Master.mStoryVoiceCharaData.dict_.ContainsKey);
+        bool isUnvoiced =
+            active_child.CheckCreateVoiceID()
+            && !Portraits.talkCharaID_.Any(Master.mStoryVoiceCharaData.dict_.ContainsKey);
         if (isUnvoiced)
             Silence(pages);
         if (isUnvoiced || quotesVoice)
@@ -66,16 +68,20 @@ sealed partial class StoryInterpreter
     {
         string written = OnOneLine(page);
         string spoken = scene.ExchangeMessage(story, written, isVoice: true);
-        string recorded = spoken.Replace("[目閉じ][/目閉じ]", "(目を閉じて)").Replace("[目開き][/目開き]", "(目を開いて)");
+        string recorded = spoken
+            .Replace("[目閉じ][/目閉じ]", "(目を閉じて)")
+            .Replace("[目開き][/目開き]", "(目を開いて)");
         int id = GetVoiceID(story.eventName_, Condition.talkerName_, recorded);
         return id > 0 && spoken != written && !MStoryConstData.CheckDefaultName() ? id + 1 : id;
     }
 
-    void PrepareRecordedVoice() => recorded_voice_id = DivisionMessage(RawText) is [var first, ..] ? FindVoice(first) : 0;
+    void PrepareRecordedVoice() =>
+        recorded_voice_id = DivisionMessage(RawText) is [var first, ..] ? FindVoice(first) : 0;
 
     void SetVoiceNumber() => Condition.SetVoiceID(Text.AsInt() ?? Condition.voiceID_);
 
-    bool FollowsVoice(bool quotesVoice) => active_child.CheckOutputScript() && !(quotesVoice && RawArg("汎用ボイス") is not null);
+    bool FollowsVoice(bool quotesVoice) =>
+        active_child.CheckOutputScript() && !(quotesVoice && RawArg("汎用ボイス") is not null);
 
     /// <summary>Starts the page's voice, and moves the speakers' lips with it or for as long as the text is.</summary>
     IEnumerator Speak(MessagePage page, bool followsVoice)

@@ -33,7 +33,11 @@ sealed partial class StoryInterpreter
         var title = scene.newFaceSpine_;
         if (Master.mStoryCharaData.Get(Text.AsInt() ?? 0) is { } chara)
         {
-            title.On(SchoolLine(chara), $"{chara.familyName_}　{chara.firstName_}", $"{chara.rubyFamilyName_}　　{chara.rubyFirstName_}");
+            title.On(
+                SchoolLine(chara),
+                $"{chara.familyName_}　{chara.firstName_}",
+                $"{chara.rubyFamilyName_}　　{chara.rubyFirstName_}"
+            );
             title.SetAlpha(1);
             title.SetTextAlpha(school: 0, name: 0);
         }

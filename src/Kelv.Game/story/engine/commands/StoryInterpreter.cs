@@ -89,7 +89,9 @@ sealed partial class StoryInterpreter(StoryData story)
                 yield return command();
             (next.isWorkEnd_, scene.activeTagName_, isBackKeyTaken) = (true, "", false);
             scene.procID_++;
-            Util.Tr($"---------- {next.Name}   mill:{Util.CurrentTimeMillis() - start}   while_cnt:{App.Time.Frame - firstFrame + 1}");
+            Util.Tr(
+                $"---------- {next.Name}   mill:{Util.CurrentTimeMillis() - start}   while_cnt:{App.Time.Frame - firstFrame + 1}"
+            );
         }
     }
 

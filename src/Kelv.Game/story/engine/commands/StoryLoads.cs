@@ -7,13 +7,17 @@ sealed class StoryLoads(SvrAssetManager assets)
 
     public bool IsPending() => statuses.Exists(status => status() == SeverAsset.Status.REQUEST);
 
-    public StoryLoads Sprites(params IEnumerable<string> addresses) => Request(addresses, assets.RequestSprite, assets.GetSpriteStatus);
+    public StoryLoads Sprites(params IEnumerable<string> addresses) =>
+        Request(addresses, assets.RequestSprite, assets.GetSpriteStatus);
 
-    public StoryLoads Textures(params IEnumerable<string> addresses) => Request(addresses, assets.RequestTexture, assets.GetTextureStatus);
+    public StoryLoads Textures(params IEnumerable<string> addresses) =>
+        Request(addresses, assets.RequestTexture, assets.GetTextureStatus);
 
-    public StoryLoads Templates(params IEnumerable<string> addresses) => Request(addresses, assets.RequestTemplate, assets.GetTemplateStatus);
+    public StoryLoads Templates(params IEnumerable<string> addresses) =>
+        Request(addresses, assets.RequestTemplate, assets.GetTemplateStatus);
 
-    public StoryLoads Binaries(params IEnumerable<string> addresses) => Request(addresses, assets.RequestBinary, assets.GetBinaryStatus);
+    public StoryLoads Binaries(params IEnumerable<string> addresses) =>
+        Request(addresses, assets.RequestBinary, assets.GetBinaryStatus);
 
     StoryLoads Request(IEnumerable<string> addresses, Action<string> request, Func<string, SeverAsset.Status> statusOf)
     {

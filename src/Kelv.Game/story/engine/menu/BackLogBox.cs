@@ -40,7 +40,12 @@ static class BackLogBox
     }
 
     static string ListOptions(StorySubEvent.BackLogElem choice) =>
-        string.Join('\n', choice.selections_.Select((option, i) => i == choice.selectedIdx_ ? Marked("選択済", option) : Marked("非アクティブ", option)));
+        string.Join(
+            '\n',
+            choice.selections_.Select(
+                (option, i) => i == choice.selectedIdx_ ? Marked("選択済", option) : Marked("非アクティブ", option)
+            )
+        );
 
     // Marks do not nest, so an option is listed without its own.
     static string Marked(string mark, string option)
@@ -71,7 +76,18 @@ static class BackLogBox
                 .Fill(),
             Kit.Photo("NamePanel", 280, 48)
                 .AtTopLeft(24, 18)
-                .Holding(TextMessage.Template("TextMessage", 26, 48).Fill().Set<TextMessage>(name => name.cardinalType_ = TextMessage.CardinalType.CARDINAL_CENTER)),
-            Kit.Area("VoiceButton", Kit.ButtonHeight, Kit.ButtonHeight, Kit.IconButton("button_083_normal", "speaker", ButtonLook.Primary, 56)).AtTopRight(16, 10)
+                .Holding(
+                    TextMessage
+                        .Template("TextMessage", 26, 48)
+                        .Fill()
+                        .Set<TextMessage>(name => name.cardinalType_ = TextMessage.CardinalType.CARDINAL_CENTER)
+                ),
+            Kit.Area(
+                    "VoiceButton",
+                    Kit.ButtonHeight,
+                    Kit.ButtonHeight,
+                    Kit.IconButton("button_083_normal", "speaker", ButtonLook.Primary, 56)
+                )
+                .AtTopRight(16, 10)
         );
 }

@@ -65,11 +65,18 @@ public sealed partial class SubEvent
             Kit.Group(
                     "BackLogWindow",
                     Kit.Icon("Icon", "log", 40).Tinted(Theme.GoldLight).AtTopLeft(32, 36),
-                    Kit.Heading("TitleText", "ログ").Tinted(Theme.Paper).Aligned(Alignment.Left).Sized(110, 48).AtTopLeft(84, 32),
+                    Kit.Heading("TitleText", "ログ")
+                        .Tinted(Theme.Paper)
+                        .Aligned(Alignment.Left)
+                        .Sized(110, 48)
+                        .AtTopLeft(84, 32),
                     Kit.Rule(150).AtTopLeft(28, 92)
                 )
                 .Hidden(),
-            Kit.Button("BackLogCloseButton", "閉じる", ButtonLook.Quiet).Sized(160, Kit.ButtonHeight).AtBottomLeft(24, 24).Hidden(),
+            Kit.Button("BackLogCloseButton", "閉じる", ButtonLook.Quiet)
+                .Sized(160, Kit.ButtonHeight)
+                .AtBottomLeft(24, 24)
+                .Hidden(),
         ];
 
     static Node SetScrollBarAuto(Node parent)
@@ -125,7 +132,11 @@ public sealed partial class SubEvent
 
     void RebuildBackLogWindow()
     {
-        var list = backLogScrollObj_ = new SavingScrollObject2(backLogWindow_, backLogWindow_.Width - BackLogLeft, backLogWindow_.Height);
+        var list = backLogScrollObj_ = new SavingScrollObject2(
+            backLogWindow_,
+            backLogWindow_.Width - BackLogLeft,
+            backLogWindow_.Height
+        );
         list.Position(BackLogLeft, 0).Padding(0, 5).Spacing(20);
         backLogScrollBarObj_ = SetScrollBarAuto(backLogWindow_);
         foreach (var entry in parent_.backLogElems_)
@@ -133,7 +144,9 @@ public sealed partial class SubEvent
             var box = BackLogBox.Create(entry, this, () => ReplayVoice(entry));
             list.AddObject(box, box.Width, box.Height);
         }
-        list.ObjectCommit(parent_.backLogElems_.Count).SetScrollBar(backLogScrollBarObj_.Get<Scrollbar>("ScrollBar")).NormalizedPosition(0);
+        list.ObjectCommit(parent_.backLogElems_.Count)
+            .SetScrollBar(backLogScrollBarObj_.Get<Scrollbar>("ScrollBar"))
+            .NormalizedPosition(0);
     }
 
     void ReplayVoice(StorySubEvent.BackLogElem entry)

@@ -20,7 +20,9 @@ public sealed partial class SubEvent
     }
 
     static Node CaptionWindow() =>
-        Kit.Area("TopLeft/CaptionWindow", 600, 40, TextMessage.Template("TextMessage", Theme.BodySize, 40).Fill()).AtTopLeft(104, 24).Hidden();
+        Kit.Area("TopLeft/CaptionWindow", 600, 40, TextMessage.Template("TextMessage", Theme.BodySize, 40).Fill())
+            .AtTopLeft(104, 24)
+            .Hidden();
 
     static Node DebugControls()
     {

@@ -8,7 +8,14 @@ public sealed partial class SubEvent
     static Node NextButton() => Kit.TouchArea("MiddleMiddle/NextButton").With<Button>();
 
     static Node TopMenu() =>
-        Kit.Area("TopLeft/Menu", Kit.ButtonHeight, Kit.ButtonHeight, Kit.IconButton("HideButton", "eye", ButtonLook.Dark)).AtTopLeft(24, 24).Hidden();
+        Kit.Area(
+                "TopLeft/Menu",
+                Kit.ButtonHeight,
+                Kit.ButtonHeight,
+                Kit.IconButton("HideButton", "eye", ButtonLook.Dark)
+            )
+            .AtTopLeft(24, 24)
+            .Hidden();
 
     static Node BottomMenu() =>
         Kit.Area(
@@ -17,14 +24,13 @@ public sealed partial class SubEvent
                 3 * Kit.ButtonHeight,
                 MenuButton("SkipButton", -1, ink => [MenuCaption("Caption", "skip", "スキップ", ink)]),
                 MenuButton("BackLogOpenButton", 0, ink => [MenuCaption("Caption", "log", "ログ", ink)]),
-                MenuButton(
-                    "AutoButton",
-                    1,
-                    ink =>
-                        [
-                            MenuCaption("off", "play", "オート", ink),
-                            Kit.Box("on", ButtonLook.Primary.Face, MenuCaption("Caption", "play", "オート中", Color.White)).Fill().Hidden(),
-                        ]
+                MenuButton("AutoButton", 1, ink =>
+                    [
+                        MenuCaption("off", "play", "オート", ink),
+                        Kit.Box("on", ButtonLook.Primary.Face, MenuCaption("Caption", "play", "オート中", Color.White))
+                            .Fill()
+                            .Hidden(),
+                    ]
                 )
             )
             .AtBottomRight(24, 208)
@@ -32,7 +38,14 @@ public sealed partial class SubEvent
 
     /// <param name="place">Counted from the middle of the column.</param>
     static Node MenuButton(string name, int place, Func<Color, IEnumerable<Node?>> content) =>
-        Kit.Area(name, MenuButtonWidth, Kit.ButtonHeight, Kit.Button("button", ButtonLook.Dark, content).Fill().Wired(button => button.Get("Button").Inset(top: 8, bottom: 8)))
+        Kit.Area(
+                name,
+                MenuButtonWidth,
+                Kit.ButtonHeight,
+                Kit.Button("button", ButtonLook.Dark, content)
+                    .Fill()
+                    .Wired(button => button.Get("Button").Inset(top: 8, bottom: 8))
+            )
             .At(0, -place * Kit.ButtonHeight);
 
     static Node MenuCaption(string name, string symbol, string label, Color ink) =>
@@ -52,10 +65,21 @@ public sealed partial class SubEvent
                 Kit.Label("DialogText2", "ストーリーをスキップしますか？").Sized(680, 56).At(0, 70),
                 Kit.Panel("SelectPanel").Sized(600, 96).At(0, -28),
                 Kit.CheckBox("SelectCheckBox", "選択肢もスキップする").Sized(330, Kit.ButtonHeight).At(0, -12),
-                Kit.Caption("SelectNote", "スキップした選択肢では、いちばん上の項目が選ばれます").Sized(560, 28).At(0, -54),
-                Decline(), Confirm()
+                Kit.Caption("SelectNote", "スキップした選択肢では、いちばん上の項目が選ばれます")
+                    .Sized(560, 28)
+                    .At(0, -54),
+                Decline(),
+                Confirm()
             ),
-            Popup("MovieSkipDialog", 760, 340, Kit.Title("TitleText", "スキップ"), Kit.Message("DialogText", "ムービーをスキップしますか？"), Decline(), Confirm()),
+            Popup(
+                "MovieSkipDialog",
+                760,
+                340,
+                Kit.Title("TitleText", "スキップ"),
+                Kit.Message("DialogText", "ムービーをスキップしますか？"),
+                Decline(),
+                Confirm()
+            ),
             Popup(
                 "Dictionary",
                 820,

@@ -78,7 +78,12 @@ public sealed partial class SubEvent
         lowerTimer_ += GetTime();
         if (lowerTimer_ < lowerTime_)
             return;
-        bool isHeld = IsBackLogShown || skipDialog_.ActiveSelf || dictionaryObj_.ActiveSelf || talkWindowManager_.CheckTalkText() || Sound.Get().IsPlayingVoice();
+        bool isHeld =
+            IsBackLogShown
+            || skipDialog_.ActiveSelf
+            || dictionaryObj_.ActiveSelf
+            || talkWindowManager_.CheckTalkText()
+            || Sound.Get().IsPlayingVoice();
         autoTimer_ = isHeld ? 0 : autoTimer_ + GetTime();
     }
 

@@ -31,6 +31,10 @@ public sealed partial class SubEvent
     static Node PauseButton() =>
         Kit.TouchArea(PauseButtonPath)
             .With<Button>()
-            .Holding(Kit.Box("Symbol", Theme.Pill, Kit.Icon("Icon", "pause")).Sized(Kit.ButtonHeight, Kit.ButtonHeight).AtTopRight(24, 24))
+            .Holding(
+                Kit.Box("Symbol", Theme.Pill, Kit.Icon("Icon", "pause"))
+                    .Sized(Kit.ButtonHeight, Kit.ButtonHeight)
+                    .AtTopRight(24, 24)
+            )
             .Hidden();
 }

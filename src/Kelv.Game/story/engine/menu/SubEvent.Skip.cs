@@ -46,7 +46,10 @@ public sealed partial class SubEvent
         if (bConcertFirstSkip)
             yield break;
         bConcertFirstSkip = true;
-        yield return YesNoDialogStep(new ConstText.DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.STORY_SKIP_CHECK), StartSkip);
+        yield return YesNoDialogStep(
+            new ConstText.DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.STORY_SKIP_CHECK),
+            StartSkip
+        );
         bConcertFirstSkip = false;
     }
 
@@ -86,7 +89,9 @@ public sealed partial class SubEvent
     void BindSkipDialog()
     {
         skipDialog_ = Get(DialogsPath + "SkipDialog");
-        skipCheckBox_ = skipDialog_.Get<QRWCommonSwitchButton>("Window/SelectCheckBox").SetOnClick(() => PlaySystemSe(Sound.Se.CURSOR));
+        skipCheckBox_ = skipDialog_
+            .Get<QRWCommonSwitchButton>("Window/SelectCheckBox")
+            .SetOnClick(() => PlaySystemSe(Sound.Se.CURSOR));
         skipFadeImg_ = Get<Image>("DialogCanvas/RectMask/SkipFadeImg");
         OnTap(skipDialog_, "Window/Btn_OK/button", ConfirmSkipDialog);
         OnTap(skipDialog_, "Window/Btn_Cancel/button", CancelSkipDialog);

@@ -10,8 +10,22 @@ public sealed class ScriptParser
 
     static readonly HashSet<string> PlainTextTags =
     [
-        "調査", "浮動", "ボックス", "吹き出し", "ヘルプ", "チュートリアル", "不可視", "メッセージ", "音声収録時", "音声引用",
-        "ＣＯＮセリフ表示", "ＣＯＮ音声引用", "ＣＯＮボックス", "ＭＣ吹き出し", "用語", "強調",
+        "調査",
+        "浮動",
+        "ボックス",
+        "吹き出し",
+        "ヘルプ",
+        "チュートリアル",
+        "不可視",
+        "メッセージ",
+        "音声収録時",
+        "音声引用",
+        "ＣＯＮセリフ表示",
+        "ＣＯＮ音声引用",
+        "ＣＯＮボックス",
+        "ＭＣ吹き出し",
+        "用語",
+        "強調",
     ];
 
     readonly StoryData story;
@@ -90,9 +104,11 @@ public sealed class ScriptParser
         var (opening, closing) = ($"<{name}>", $"</{name}>");
         int? end = text.Find(closing, bodyStart);
         int position = bodyStart;
-        while (end is { } candidate
+        while (
+            end is { } candidate
             && text.AsSpan(position, candidate - position).IndexOf(opening) is >= 0 and var inner
-            && text.Find(closing, candidate + closing.Length) is { } further)
+            && text.Find(closing, candidate + closing.Length) is { } further
+        )
         {
             (end, position) = (further, position + inner + opening.Length);
         }

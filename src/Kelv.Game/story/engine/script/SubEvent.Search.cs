@@ -88,7 +88,10 @@ public sealed partial class SubEvent
             if (!isWorkEnd_)
             {
                 var value = CaseValue();
-                selectID_ = childlen.FindIndex(node => node.Name == "場合外" || (node.Name == Case && node.CaseValue() is { } its && value?.IsEqualTo(its) == true));
+                selectID_ = childlen.FindIndex(node =>
+                    node.Name == "場合外"
+                    || (node.Name == Case && node.CaseValue() is { } its && value?.IsEqualTo(its) == true)
+                );
                 isWorkEnd_ = true;
             }
             return SearchSelected();
@@ -106,7 +109,9 @@ public sealed partial class SubEvent
         {
             if (Array.Find(operator_symbol, text.Contains) is not { } symbol)
                 return false;
-            var sides = Array.ConvertAll(text.Split(symbol, 2), side => scene_.CheckTextFilter(storyData_, side.Replace(" ", "")));
+            var sides = Array.ConvertAll(text.Split(symbol, 2), side =>
+                scene_.CheckTextFilter(storyData_, side.Replace(" ", ""))
+            );
             if (symbol is "==" or "!=")
                 return sides[0].IsEqualTo(sides[1]) == (symbol == "==");
             if (sides[0].CompareNumbers(sides[1]) is not { } order)

@@ -11,12 +11,25 @@ public sealed partial class SubEvent
         public StoryData() { }
 
         /// <param name="arguments">Up to five.</param>
-        public StoryData(string fileName, string eventName, IEnumerable<string?> arguments, bool isDebug, bool isSimpleTest, bool isBlackBase) =>
-            Set(fileName, eventName, arguments, isDebug, isSimpleTest, isBlackBase);
+        public StoryData(
+            string fileName,
+            string eventName,
+            IEnumerable<string?> arguments,
+            bool isDebug,
+            bool isSimpleTest,
+            bool isBlackBase
+        ) => Set(fileName, eventName, arguments, isDebug, isSimpleTest, isBlackBase);
 
         /// <summary>A copy with a tree of its own, so that the original can be run again.</summary>
         public StoryData(StoryData other)
-            : this(other.fileName_, other.eventName_, other.argsments_, other.isDebugFlag_, other.isSimpleTestFlag_, other.isBlackBaseFlag_)
+            : this(
+                other.fileName_,
+                other.eventName_,
+                other.argsments_,
+                other.isDebugFlag_,
+                other.isSimpleTestFlag_,
+                other.isBlackBaseFlag_
+            )
         {
             (scene_, isLoadedFlag_) = (other.scene_, other.isLoadedFlag_);
             tags_.AddRange(other.tags_.Select(tag => tag.CopyFor(this)));
@@ -47,7 +60,14 @@ public sealed partial class SubEvent
 
         public StoryData? callStoryData_ { get; internal set; }
 
-        public void Set(string fileName, string eventName, IEnumerable<string?> arguments, bool isDebug, bool isSimpleTest, bool isBlackBase)
+        public void Set(
+            string fileName,
+            string eventName,
+            IEnumerable<string?> arguments,
+            bool isDebug,
+            bool isSimpleTest,
+            bool isBlackBase
+        )
         {
             (fileName_, eventName_) = (fileName, eventName);
             argsments_ = [.. arguments.Select(argument => argument ?? "")];

@@ -16,7 +16,11 @@ public sealed partial class SubEvent
 
         public string? Argument(string key) => Attribute_.argment_.GetValueOrDefault(key);
 
-        public Tag CopyFor(StoryData story) => this with { child_ = child_.ConvertAll(node => node.CopyFor(story, null)) };
+        public Tag CopyFor(StoryData story) =>
+            this with
+            {
+                child_ = child_.ConvertAll(node => node.CopyFor(story, null)),
+            };
     }
 
     /// <summary>A node of a script: a command, or a block that decides which of its children run.</summary>
@@ -55,7 +59,8 @@ public sealed partial class SubEvent
         public IEnumerable<child> ChildrenNamed(string name) => childlen.Where(node => node.Name == name);
 
         /// <summary>Where a choice's n-th option stands among all its children, or -1. Choices are reported by this index.</summary>
-        public int BranchOfOption(int option) => ChildrenNamed(Case).ElementAtOrDefault(option) is { } branch ? childlen.IndexOf(branch) : -1;
+        public int BranchOfOption(int option) =>
+            ChildrenNamed(Case).ElementAtOrDefault(option) is { } branch ? childlen.IndexOf(branch) : -1;
 
         /// <summary>The node lies in a voiced passage, so mouths follow the recording.</summary>
         public bool CheckOutputScript() =>
@@ -78,7 +83,12 @@ public sealed partial class SubEvent
 
         internal child CopyFor(StoryData story, child? newParent)
         {
-            var copy = new child(Attribute_, story, newParent) { blockID_ = blockID_, isWorkEnd_ = isWorkEnd_, selectID_ = selectID_ };
+            var copy = new child(Attribute_, story, newParent)
+            {
+                blockID_ = blockID_,
+                isWorkEnd_ = isWorkEnd_,
+                selectID_ = selectID_,
+            };
             copy.childlen.AddRange(childlen.Select(node => node.CopyFor(story, copy)));
             return copy;
         }

@@ -33,7 +33,10 @@ public sealed partial class MessagePage(string source, char endMark)
                 .Replace("[/不可視]", ">>");
             foreach (string mark in StyleMarks)
                 line = line.Replace($"[{mark}]", $"<{mark}>").Replace($"[/{mark}]", $"</{mark}>");
-            line = RubyMark().Replace(line, mark => SubEvent.RubyWord(mark.Groups[1].Value) is { } word ? $"{word.name_}({word.ruby_})" : mark.Value);
+            line = RubyMark()
+                .Replace(line, mark =>
+                    SubEvent.RubyWord(mark.Groups[1].Value) is { } word ? $"{word.name_}({word.ruby_})" : mark.Value
+                );
             return ValueMark().Replace(line, "（　間　）");
         }
     }

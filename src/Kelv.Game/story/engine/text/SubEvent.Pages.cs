@@ -87,7 +87,9 @@ public sealed partial class SubEvent
     }
 
     internal static MStoryRubyWordData.One? RubyWord(string word) =>
-        MasterData.Get().mStoryExchangeData.Exchange(word).AsInt() is { } id ? MasterData.Get().mStoryRubyWordData.Get(id) : null;
+        MasterData.Get().mStoryExchangeData.Exchange(word).AsInt() is { } id
+            ? MasterData.Get().mStoryRubyWordData.Get(id)
+            : null;
 
     /// <summary>Takes apart the "[name arguments]content[/name]" that begins at a position.</summary>
     static Mark? DivisionTagText(string text, int start)

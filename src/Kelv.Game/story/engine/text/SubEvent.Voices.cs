@@ -10,7 +10,10 @@ public sealed partial class SubEvent
     /// <summary>A recording is found by the digest of where it is said, by whom and in which words; 0 when there is none.</summary>
     public static int GetVoiceID(string eventName, string? talkerName, string text)
     {
-        if (MasterData.Get().mStoryVoicesnData.Get_Hash(Util.GetMD5HashString(eventName + talkerName + text)) is { } voice)
+        if (
+            MasterData.Get().mStoryVoicesnData.Get_Hash(Util.GetMD5HashString(eventName + talkerName + text)) is
+            { } voice
+        )
             return voice.id_;
         Util.Tr("voice data none");
         return 0;
@@ -28,9 +31,10 @@ public sealed partial class SubEvent
             return false;
         if (voiceId != beforeVoiceID_)
             Sound.Get().ReleaseVoice(beforeVoiceID_);
-        string address = voiceId.AsInt() is { } id && MasterData.Get().mSystemVoice.voice_id_list.Contains(id)
-            ? Address.SystemVoice(id)
-            : Address.StoryVoice(voiceId);
+        string address =
+            voiceId.AsInt() is { } id && MasterData.Get().mSystemVoice.voice_id_list.Contains(id)
+                ? Address.SystemVoice(id)
+                : Address.StoryVoice(voiceId);
         Sound.Get().LoadAndPlayVoice(m_SoundSvrAssetMgr, address, isEcho);
         beforeVoiceID_ = voiceId;
         return true;

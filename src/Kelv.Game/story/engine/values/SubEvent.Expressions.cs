@@ -25,7 +25,9 @@ public sealed partial class SubEvent
     {
         switch (target.Variable)
         {
-            case null or { mainName_: StoryObtained or StoryRead or Memories } or { mainName_: MainCharacter, subName_: Trust }:
+            case null
+            or { mainName_: StoryObtained or StoryRead or Memories }
+            or { mainName_: MainCharacter, subName_: Trust }:
                 break;
             case { mainName_: MainCharacter } name:
                 Condition.SetTempCharaDict((int)name.mainSideNo_, name.subName_, value);
@@ -55,9 +57,13 @@ public sealed partial class SubEvent
             ("主人公", "姓") => HeroineFamilyName([], false),
             ("主人公", "名") => HeroineName([], false),
             ("主人公", "姓名") => HeroineFullName([], false),
-            (MainCharacter, Trust) => player.GetCharaStartus(charaId) is { } status ? MethodData.Of(status.getTrustLv()) : null,
-            (MainCharacter, var key) =>
-                Condition.tempCharaDict_.TryGetValue(charaId, out var own) && own.TryGetValue(key, out var text) ? MethodData.Parse(text) : null,
+            (MainCharacter, Trust) => player.GetCharaStartus(charaId) is { } status
+                ? MethodData.Of(status.getTrustLv())
+                : null,
+            (MainCharacter, var key) => Condition.tempCharaDict_.TryGetValue(charaId, out var own)
+            && own.TryGetValue(key, out var text)
+                ? MethodData.Parse(text)
+                : null,
             (Memories, _) => null,
             _ => Condition.tempDict_.TryGetValue(name.fullName_, out var text) ? MethodData.Parse(text) : null,
         };

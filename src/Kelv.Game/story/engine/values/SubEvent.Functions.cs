@@ -31,7 +31,9 @@ public sealed partial class SubEvent
     {
         var decks = UserData.Get().m_ConcertDecks;
         var mainCards = decks.m_Deck.ElementAtOrDefault(decks.m_ActiveIndex)?.ToCardList().Take(ConcertMainCards) ?? [];
-        return MethodData.Of(arguments.FirstOrDefault().AsInt() is > 0 and int cardId && mainCards.Contains(cardId) ? 1 : 0);
+        return MethodData.Of(
+            arguments.FirstOrDefault().AsInt() is > 0 and int cardId && mainCards.Contains(cardId) ? 1 : 0
+        );
     }
 
     MethodData CallHeroineName(string[] _, bool useDefaultNames) =>

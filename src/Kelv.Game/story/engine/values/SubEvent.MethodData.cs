@@ -12,7 +12,8 @@ public sealed partial class SubEvent
 
         public static MethodData Of(int number) => new(number.AsText(), number);
 
-        public bool IsEqualTo(MethodData other) => CompareNumbers(other) is { } order ? order == 0 : ansStr1_ == other.ansStr1_;
+        public bool IsEqualTo(MethodData other) =>
+            CompareNumbers(other) is { } order ? order == 0 : ansStr1_ == other.ansStr1_;
 
         /// <summary>Null unless both are floats or both are integers. Integers go first: ids are too long for a float.</summary>
         public int? CompareNumbers(MethodData other) =>
@@ -28,7 +29,12 @@ public sealed partial class SubEvent
         {
             string[] parts = text.Split('.', 2);
             string[] main = parts[0].Split('[', ']');
-            return new(text, main[0], main.Length > 1 ? ReadId(main[1]) : 0, parts.Length > 1 ? parts[1].Split('[')[0] : "");
+            return new(
+                text,
+                main[0],
+                main.Length > 1 ? ReadId(main[1]) : 0,
+                parts.Length > 1 ? parts[1].Split('[')[0] : ""
+            );
         }
 
         // A number, a defined word or the name of a sub-event.

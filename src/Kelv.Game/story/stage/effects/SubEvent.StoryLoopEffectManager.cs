@@ -24,7 +24,8 @@ public sealed partial class SubEvent
 
         /// <param name="target">The portrait or mini character that the position counts from.</param>
         /// <param name="position">"x y z": behind the portraits from z 0 up, in front of the stills from -10 down.</param>
-        public void CommandDispLoopEffect(string? fileName, int slot, string? target, string? position) => Show(fileName, LoopSlot(slot), target, position);
+        public void CommandDispLoopEffect(string? fileName, int slot, string? target, string? position) =>
+            Show(fileName, LoopSlot(slot), target, position);
 
         /// <inheritdoc cref="CommandDispLoopEffect"/>
         public void CommandDispShotEffect(string? fileName, string? target, string? position, bool wait, int slot) =>
@@ -78,8 +79,17 @@ public sealed partial class SubEvent
 
             var (origin, kind) = Locate(target.AsInt());
             var offset = ScriptValue.Point(position);
-            string depth = offset.Z switch { >= 0 => "Back", <= FrontZ => "Front", _ => "Middle" };
-            var effect = template.Build().Named($"Effect_{slot + 1}").At(origin.X + offset.X, origin.Y - offset.Y).Scaled(LOOP_EFFECT_FIXED_SCALE);
+            string depth = offset.Z switch
+            {
+                >= 0 => "Back",
+                <= FrontZ => "Front",
+                _ => "Middle",
+            };
+            var effect = template
+                .Build()
+                .Named($"Effect_{slot + 1}")
+                .At(origin.X + offset.X, origin.Y - offset.Y)
+                .Scaled(LOOP_EFFECT_FIXED_SCALE);
             effects[slot] = effect.Spawn(scene.Get($"{depth}Effect{kind}Canvas/RectMask"));
             return true;
         }
@@ -90,7 +100,9 @@ public sealed partial class SubEvent
                 return (Vector2.Zero, "Shrink");
             if (scene.charaManager_.GetChara(id) is { } portrait)
                 return (new(portrait.GetPos().X, 0), "Lengthwise");
-            return scene.miniCharaManager_.GetChara(id) is { } mini ? (mini.nowPosition_ - new Vector2(0, Util.SCREEN_HEIGHT_HARF), "Expand") : (Vector2.Zero, "Shrink");
+            return scene.miniCharaManager_.GetChara(id) is { } mini
+                ? (mini.nowPosition_ - new Vector2(0, Util.SCREEN_HEIGHT_HARF), "Expand")
+                : (Vector2.Zero, "Shrink");
         }
     }
 }

@@ -37,17 +37,24 @@ public sealed partial class SubEvent
         /// <summary>One effect on two cameras, of which the upper has drawn the portraits too.</summary>
         sealed record Tone(ToneEffect OverAll, ToneEffect BehindPortraits)
         {
-            public void TurnOn(bool coversPortraits) => (OverAll.Enabled, BehindPortraits.Enabled) = (coversPortraits, !coversPortraits);
+            public void TurnOn(bool coversPortraits) =>
+                (OverAll.Enabled, BehindPortraits.Enabled) = (coversPortraits, !coversPortraits);
 
             public void TurnOff() => OverAll.Enabled = BehindPortraits.Enabled = false;
 
-            public void SetStrength(float strength) => OverAll.Strength = BehindPortraits.Strength = Maths.Clamp01(strength);
+            public void SetStrength(float strength) =>
+                OverAll.Strength = BehindPortraits.Strength = Maths.Clamp01(strength);
         }
 
         readonly SubEvent scene_;
-        readonly Tone sepia, monotone, inversion;
-        readonly Node[] cineScoTransforms_, cineScoWhiteTransforms_;
-        readonly Switch backBlur, frontBlur, black;
+        readonly Tone sepia,
+            monotone,
+            inversion;
+        readonly Node[] cineScoTransforms_,
+            cineScoWhiteTransforms_;
+        readonly Switch backBlur,
+            frontBlur,
+            black;
         readonly Veil screenFilter;
 
         /// <summary>What is left of the screen transition: for each half, the alpha to reach and its time.</summary>
@@ -70,9 +77,20 @@ public sealed partial class SubEvent
             sepia = ToneOf<SepiaEffect>("Sepia1Camera", "Sepia2Camera");
             monotone = ToneOf<GrayEffect>("Sepia1Camera", "Sepia2Camera");
             inversion = ToneOf<InvertEffect>("FilterCamera", "BackCamera");
-            cineScoTransforms_ = [scene.Get("FilterCanvas/RectMask/CineScoTop"), scene.Get("FilterCanvas/RectMask/CineScoBottom")];
-            cineScoWhiteTransforms_ = [scene.Get("BackFilterCanvas/RectMask/CineScoWhiteTop"), scene.Get("BackFilterCanvas/RectMask/CineScoWhiteBottom")];
-            (backBlur, frontBlur) = (Blur("BackCamera", seconds: 1, size: 2), Blur("EffectCamera", seconds: 0.5f, size: 1.5f));
+            cineScoTransforms_ =
+            [
+                scene.Get("FilterCanvas/RectMask/CineScoTop"),
+                scene.Get("FilterCanvas/RectMask/CineScoBottom"),
+            ];
+            cineScoWhiteTransforms_ =
+            [
+                scene.Get("BackFilterCanvas/RectMask/CineScoWhiteTop"),
+                scene.Get("BackFilterCanvas/RectMask/CineScoWhiteBottom"),
+            ];
+            (backBlur, frontBlur) = (
+                Blur("BackCamera", seconds: 1, size: 2),
+                Blur("EffectCamera", seconds: 0.5f, size: 1.5f)
+            );
             var shade = new Veil(scene.Get("MiniStillCanvas/RectMask/MiniStill_Mask"));
             black = new(FILTER_BLACK_TIME, share => shade.Alpha = share * FILTER_BLACK_ALPHA);
             screenFilter = new(scene.Get("FilterCanvas/RectMask/ScreenFilter"));
@@ -117,7 +135,8 @@ public sealed partial class SubEvent
             CommandSetCineScoAlpha(1);
         }
 
-        public void CommandSetCineScoAlpha(float alpha) => Array.ForEach(cineScoTransforms_, bar => bar.Get<Graphic>().Alpha = alpha);
+        public void CommandSetCineScoAlpha(float alpha) =>
+            Array.ForEach(cineScoTransforms_, bar => bar.Get<Graphic>().Alpha = alpha);
 
         public void CommandCineScoWhiteOn() => Show(cineScoWhiteTransforms_, true);
 

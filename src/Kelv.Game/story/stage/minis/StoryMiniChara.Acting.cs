@@ -33,8 +33,10 @@ public sealed partial class StoryMiniChara
     const float Stride = 60;
 
     readonly float[] spectrum = new float[128];
-    int nowExpressionFaceID_, nowMouthType_;
-    int nextMotionID1_, nextMotionID2_;
+    int nowExpressionFaceID_,
+        nowMouthType_;
+    int nextMotionID1_,
+        nextMotionID2_;
     float motionTimer_;
     string nowAnim_ = "";
     string footStep_ = "";
@@ -171,11 +173,17 @@ public sealed partial class StoryMiniChara
         {
             if (motionId == MOTION_TYPE_GIFT && ConstData.ServerVersion >= FirstVersionWithOwnGiftMotions)
                 animation += $"_{nowCharaID_:000}";
-            bool loops = nowMotionID_ is MOTION_TYPE_DEFAULT_STAND or MOTION_TYPE_MOVE || isActionLoopFlag_ || isActionLoopCnt_ > 1;
+            bool loops =
+                nowMotionID_ is MOTION_TYPE_DEFAULT_STAND or MOTION_TYPE_MOVE
+                || isActionLoopFlag_
+                || isActionLoopCnt_ > 1;
             SetSpinePlay(animation, reset: false, range: false, loops, blend);
         }
 
-        if ((motionTimer_ += step) < (spine_?.m_Spine.m_SkeletonAnimation.Current(KelvSpine.MotionTrack.Body)?.Duration ?? 0))
+        if (
+            (motionTimer_ += step)
+            < (spine_?.m_Spine.m_SkeletonAnimation.Current(KelvSpine.MotionTrack.Body)?.Duration ?? 0)
+        )
             return;
         motionTimer_ = 0;
         if (isActionLoopCnt_ > 0)
@@ -198,10 +206,23 @@ public sealed partial class StoryMiniChara
         else if (moveSeInterval_ > 0)
             moveSeInterval_ -= App.Time.UnscaledDeltaTime;
         else if (MasterData.Get().mStorySeConstData.getElem(FootStepId()) is { } sound)
-            Sound.Get().LoadAndPlaySeChannel(svrAssetManager_, sound.filename_, MOVE_SE_CHANNEL, UserData.Get().config.se_volume, false, false);
+            Sound
+                .Get()
+                .LoadAndPlaySeChannel(
+                    svrAssetManager_,
+                    sound.filename_,
+                    MOVE_SE_CHANNEL,
+                    UserData.Get().config.se_volume,
+                    false,
+                    false
+                );
     }
 
-    int FootStepId() => SubEvent.StorySoundManager.ConvBackGroundDependFootStep(footStep_, SubEvent.StorySoundManager.GetFootStepIDOneStep());
+    int FootStepId() =>
+        SubEvent.StorySoundManager.ConvBackGroundDependFootStep(
+            footStep_,
+            SubEvent.StorySoundManager.GetFootStepIDOneStep()
+        );
 
     void UpdateMouth(float step)
     {

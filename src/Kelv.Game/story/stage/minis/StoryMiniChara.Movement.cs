@@ -38,12 +38,17 @@ public sealed partial class StoryMiniChara
     Glide? timedMove;
     float moveSpeed_;
     int moveMotionID_ = MOTION_TYPE_MOVE;
-    float nowDirection_, targetDirection_, turnSpeed_;
-    bool isReservationMoveFlag_, isReservationTurnFlag_, isZDependentOnX_;
+    float nowDirection_,
+        targetDirection_,
+        turnSpeed_;
+    bool isReservationMoveFlag_,
+        isReservationTurnFlag_,
+        isZDependentOnX_;
 
     /// <summary>The figure is drawn looking left, and mirrored to look right.</summary>
     bool dirLeftFlag_ = true;
-    Shake shakeX, shakeY;
+    Shake shakeX,
+        shakeY;
 
     public Vector2 nowPosition_ { get; private set; }
     public int nowDirectionID_ => GetDirection(nowDirection_);
@@ -54,11 +59,16 @@ public sealed partial class StoryMiniChara
     public bool isMoveaArivalFlag_ { get; set; }
 
     /// <summary>North for an angle on a border or outside the circle.</summary>
-    public static int GetDirection(float angle) => angle is > 0 and < 360 && angle % Eighth != Eighth / 2 ? (int)MathF.Round(angle / Eighth) % 8 + 1 : MC_DIRECTION_N;
+    public static int GetDirection(float angle) =>
+        angle is > 0 and < 360 && angle % Eighth != Eighth / 2
+            ? (int)MathF.Round(angle / Eighth) % 8 + 1
+            : MC_DIRECTION_N;
 
-    public static float GetDirection(int directionId) => directionId is >= MC_DIRECTION_N and <= MC_DIRECTION_NW ? (directionId - 1) * Eighth : 0;
+    public static float GetDirection(int directionId) =>
+        directionId is >= MC_DIRECTION_N and <= MC_DIRECTION_NW ? (directionId - 1) * Eighth : 0;
 
-    public static float GetDirection(Vector2 heading) => Maths.Repeat(float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Y)), 360);
+    public static float GetDirection(Vector2 heading) =>
+        Maths.Repeat(float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Y)), 360);
 
     public void SetPos(float x, float y)
     {
@@ -98,10 +108,16 @@ public sealed partial class StoryMiniChara
     public void SetDirection(int directionId) => Face(GetDirection(directionId));
 
     /// <summary>Faces a point at once, by the nearest of the eight directions.</summary>
-    public void SetDirection(float x, float y) => SetDirection(GetDirection(GetDirection(new Vector2(x, y) - nowPosition_)));
+    public void SetDirection(float x, float y) =>
+        SetDirection(GetDirection(GetDirection(new Vector2(x, y) - nowPosition_)));
 
     public void SetTurn(int directionId, float speed, bool isReserved) =>
-        (targetDirection_, turnSpeed_, isReservationTurnFlag_, isTurnFlag_) = (GetDirection(directionId), speed, isReserved, !isReserved);
+        (targetDirection_, turnSpeed_, isReservationTurnFlag_, isTurnFlag_) = (
+            GetDirection(directionId),
+            speed,
+            isReserved,
+            !isReserved
+        );
 
     /// <summary>Turns to the nearest of the eight directions.</summary>
     public void SetTurn(float angle, float speed, bool isReserved) => SetTurn(GetDirection(angle), speed, isReserved);
@@ -149,7 +165,8 @@ public sealed partial class StoryMiniChara
     void Mirror() => spine_?.m_Transform.LocalAngles = new(0, dirLeftFlag_ ? 0 : 180, 0);
 
     // The higher up the stage, the further back.
-    void Place(Vector2 offset) => obj_.LocalPosition = new(nowPosition_ + offset, nowPosition_.Y - (isZDependentOnX_ ? nowPosition_.X / 100 : 0));
+    void Place(Vector2 offset) =>
+        obj_.LocalPosition = new(nowPosition_ + offset, nowPosition_.Y - (isZDependentOnX_ ? nowPosition_.X / 100 : 0));
 
     void UpdateMove(float step)
     {
@@ -158,7 +175,8 @@ public sealed partial class StoryMiniChara
         var heading = targetPosition_ - nowPosition_;
         float reach = moveSpeed_ * step;
         bool arrives = heading.Length() <= reach;
-        nowPosition_ = timedMove?.Step(step) ?? (arrives ? targetPosition_ : nowPosition_ + Vector2.Normalize(heading) * reach);
+        nowPosition_ = timedMove?.Step(step)
+            ?? (arrives ? targetPosition_ : nowPosition_ + Vector2.Normalize(heading) * reach);
         if (heading != Vector2.Zero)
             LetDir(GetDirection(heading), WalkingTurnSpeed, step);
         if (timedMove?.HasArrived ?? arrives)

@@ -26,7 +26,8 @@ public sealed partial class StoryMiniChara
 
     SvrAssetManager svrAssetManager_;
     Graphic shadowSprite_;
-    Node dirArrowSprite_, emoconGroup;
+    Node dirArrowSprite_,
+        emoconGroup;
     Fader fader;
     SpineControl? spine_;
     Color nowColor_ = Color.White;
@@ -53,16 +54,40 @@ public sealed partial class StoryMiniChara
     public void SetObject(SvrAssetManager assets, Node obj, float emoconOffsetY = 0)
     {
         (svrAssetManager_, obj_) = (assets, obj);
-        (shadowSprite_, dirArrowSprite_, emoconGroup) = (obj.Get<Graphic>("CharaShadow"), obj.Get("CharaDirArrow"), obj.Get("CharaBase/CharaEmocon"));
+        (shadowSprite_, dirArrowSprite_, emoconGroup) = (
+            obj.Get<Graphic>("CharaShadow"),
+            obj.Get("CharaDirArrow"),
+            obj.Get("CharaBase/CharaEmocon")
+        );
         fader = new(Paint) { Alpha = 1 };
         SetEmoconOffset(emoconOffsetY);
         Place(Vector2.Zero);
     }
 
-    public void SetChara(int charaId, int spineId, int faceId, int costume, int directionId, float x, float y, bool depthFollowsX)
+    public void SetChara(
+        int charaId,
+        int spineId,
+        int faceId,
+        int costume,
+        int directionId,
+        float x,
+        float y,
+        bool depthFollowsX
+    )
     {
-        (nowCharaID_, nowSpineID_, nowExpressionFaceID_, nowCoordID_, isZDependentOnX_) = (charaId, spineId, faceId, costume, depthFollowsX);
-        (nowMotionID_, nextMotionID1_, nextMotionID2_, motionTimer_) = (MOTION_TYPE_DEFAULT_STAND, MOTION_TYPE_DEFAULT_STAND, MOTION_TYPE_DEFAULT_STAND, 0);
+        (nowCharaID_, nowSpineID_, nowExpressionFaceID_, nowCoordID_, isZDependentOnX_) = (
+            charaId,
+            spineId,
+            faceId,
+            costume,
+            depthFollowsX
+        );
+        (nowMotionID_, nextMotionID1_, nextMotionID2_, motionTimer_) = (
+            MOTION_TYPE_DEFAULT_STAND,
+            MOTION_TYPE_DEFAULT_STAND,
+            MOTION_TYPE_DEFAULT_STAND,
+            0
+        );
         (isReservationTurnFlag_, isReservationMoveFlag_, isTalk_, footStep_) = (false, false, false, "");
         SetColor(Color.White);
         StopVoice();
@@ -83,12 +108,21 @@ public sealed partial class StoryMiniChara
     public void Load(int costume, float scale)
     {
         Release();
-        spine_ = costume < 0 ? SpineControl.Create(obj_, nowSpineID_, nowCoordID_) : SpineControl.CreateCostume(obj_, nowSpineID_, nowCoordID_ = costume);
+        spine_ =
+            costume < 0
+                ? SpineControl.Create(obj_, nowSpineID_, nowCoordID_)
+                : SpineControl.CreateCostume(obj_, nowSpineID_, nowCoordID_ = costume);
         spine_.m_Transform.LocalScale = new(scale / UsualScale);
         obj_.Get("CharaBase").MoveToFront();
         Mirror();
         Paint(fader.Alpha);
-        SetSpinePlay(BodyMotions.GetMotionName(MOTION_TYPE_DEFAULT_STAND), reset: true, range: false, loop: true, UsualBlend);
+        SetSpinePlay(
+            BodyMotions.GetMotionName(MOTION_TYPE_DEFAULT_STAND),
+            reset: true,
+            range: false,
+            loop: true,
+            UsualBlend
+        );
     }
 
     public void Release()
@@ -114,9 +148,11 @@ public sealed partial class StoryMiniChara
 
     public void SetAlpha(float alpha) => fader.Alpha = alpha;
 
-    public void SetFadeIn(float seconds) => (fadeInFlag_, fadeOutFlag_, fadeTime_, fader.Alpha) = (true, false, seconds, 0);
+    public void SetFadeIn(float seconds) =>
+        (fadeInFlag_, fadeOutFlag_, fadeTime_, fader.Alpha) = (true, false, seconds, 0);
 
-    public void SetFadeOut(float seconds) => (fadeInFlag_, fadeOutFlag_, fadeTime_, fader.Alpha) = (false, true, seconds, 1);
+    public void SetFadeOut(float seconds) =>
+        (fadeInFlag_, fadeOutFlag_, fadeTime_, fader.Alpha) = (false, true, seconds, 1);
 
     public void SetReservationErase() => eraseFlag_ = true;
 
@@ -182,7 +218,16 @@ public sealed partial class StoryMiniChara
     static Node Template() =>
         new Node(
             nameof(StoryMiniChara),
-            Kit.Box("CharaShadow", new() { Fill = Color.Black.WithAlpha(0.4f), FillEnd = Color.Clear, Gradient = GradientDirection.Outward }).Sized(150, 36),
+            Kit.Box(
+                    "CharaShadow",
+                    new()
+                    {
+                        Fill = Color.Black.WithAlpha(0.4f),
+                        FillEnd = Color.Clear,
+                        Gradient = GradientDirection.Outward,
+                    }
+                )
+                .Sized(150, 36),
             Kit.Icon("CharaDirArrow", "up", 48).Hidden(),
             new Node("CharaBase", new Node("CharaEmocon"))
         ).With(new SortingGroup { SortingOrder = SortingOrder });

@@ -14,7 +14,16 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
 
     IEnumerable<StoryMiniChara> OnStage => mcList_.Values.Where(chara => chara.useFlag_);
 
-    public void AddChara(SvrAssetManager assets, int id, int spineId, int costume, float x, float y, int directionId, bool isTransparent)
+    public void AddChara(
+        SvrAssetManager assets,
+        int id,
+        int spineId,
+        int costume,
+        float x,
+        float y,
+        int directionId,
+        bool isTransparent
+    )
     {
         if (Find(id) is { } chara)
         {
@@ -46,7 +55,10 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
     public StoryMiniChara? GetChara(int id) => Find(id) is { useFlag_: true } chara ? chara : null;
 
     /// <summary>One of those on the stage, or -1.</summary>
-    public int GetRandomMCID() => OnStage.ToList() is [_, ..] figures ? figures[Util.RandInt(0, figures.Count - 1)].nowCharaID_ : SubEvent.MANID_INVALID;
+    public int GetRandomMCID() =>
+        OnStage.ToList() is [_, ..] figures
+            ? figures[Util.RandInt(0, figures.Count - 1)].nowCharaID_
+            : SubEvent.MANID_INVALID;
 
     public void SetColor(int id, Color color) => Find(id)?.SetColor(color);
 
@@ -91,25 +103,33 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
 
     public void SetCharaDirection(int id, float x, float y) => Find(id)?.SetDirection(x, y);
 
-    public void SetCharaTurn(int id, int directionId, float speed, bool isReserved) => Find(id)?.SetTurn(directionId, speed, isReserved);
+    public void SetCharaTurn(int id, int directionId, float speed, bool isReserved) =>
+        Find(id)?.SetTurn(directionId, speed, isReserved);
 
-    public void SetCharaReservationTurn(int id, int directionId) => SetCharaTurn(id, directionId, ReservedTurnSpeed, isReserved: true);
+    public void SetCharaReservationTurn(int id, int directionId) =>
+        SetCharaTurn(id, directionId, ReservedTurnSpeed, isReserved: true);
 
-    public void SetCharaAttentionTurn(int id, int targetId, float speed, bool isReserved, bool atOnce) => TurnAlong(id, Between(id, targetId), speed, isReserved, atOnce);
+    public void SetCharaAttentionTurn(int id, int targetId, float speed, bool isReserved, bool atOnce) =>
+        TurnAlong(id, Between(id, targetId), speed, isReserved, atOnce);
 
-    public void SetCharaReservationAttentionTurn(int id, int targetId, float speed) => SetCharaAttentionTurn(id, targetId, speed, isReserved: true, atOnce: false);
+    public void SetCharaReservationAttentionTurn(int id, int targetId, float speed) =>
+        SetCharaAttentionTurn(id, targetId, speed, isReserved: true, atOnce: false);
 
-    public void SetCharaIgnoreTurn(int id, int targetId, float speed, bool isReserved, bool atOnce) => TurnAlong(id, Between(targetId, id), speed, isReserved, atOnce);
+    public void SetCharaIgnoreTurn(int id, int targetId, float speed, bool isReserved, bool atOnce) =>
+        TurnAlong(id, Between(targetId, id), speed, isReserved, atOnce);
 
-    public void SetCharaReservationIgnoreTurn(int id, int targetId, float speed, bool isReserved, bool atOnce) => SetCharaIgnoreTurn(id, targetId, speed, isReserved, atOnce);
+    public void SetCharaReservationIgnoreTurn(int id, int targetId, float speed, bool isReserved, bool atOnce) =>
+        SetCharaIgnoreTurn(id, targetId, speed, isReserved, atOnce);
 
     public void SetCharaSameTurn(float speed, bool atOnce) => Each(chara => chara.StartReservationTurn(speed, atOnce));
 
     public void SetCharaPos(int id, float x, float y) => Find(id)?.SetPos(x, y);
 
-    public void SetCharaMove(int id, float x, float y, float speed, bool isReserved, int motionId) => Find(id)?.SetMove(x, y, speed, isReserved, motionId);
+    public void SetCharaMove(int id, float x, float y, float speed, bool isReserved, int motionId) =>
+        Find(id)?.SetMove(x, y, speed, isReserved, motionId);
 
-    public void SetCharaReservationMove(int id, float x, float y) => SetCharaMove(id, x, y, 1, isReserved: true, MOTION_TYPE_MOVE);
+    public void SetCharaReservationMove(int id, float x, float y) =>
+        SetCharaMove(id, x, y, 1, isReserved: true, MOTION_TYPE_MOVE);
 
     public void SetCharaSameMove(float speed, bool atOnce)
     {
@@ -133,9 +153,11 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
         chara.StartReservationMove(speed, atOnce);
     }
 
-    public void SetShakeX(int id, int count, float seconds, float distance) => Find(id)?.SetShakeX(count, seconds, distance);
+    public void SetShakeX(int id, int count, float seconds, float distance) =>
+        Find(id)?.SetShakeX(count, seconds, distance);
 
-    public void SetShakeY(int id, int count, float seconds, float distance) => Find(id)?.SetShakeY(count, seconds, distance);
+    public void SetShakeY(int id, int count, float seconds, float distance) =>
+        Find(id)?.SetShakeY(count, seconds, distance);
 
     public void StopShake(int id) => Find(id)?.StopShake();
 
@@ -145,9 +167,11 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
 
     public void EraseAllCharaEmocon() => Each(chara => chara.EraseEmocon());
 
-    public void SetCharaSigleAction(int id, int action, int back) => Find(id)?.SetAction(action, back, atOnce: false, loop: false);
+    public void SetCharaSigleAction(int id, int action, int back) =>
+        Find(id)?.SetAction(action, back, atOnce: false, loop: false);
 
-    public void SetCharaContinuationAction(int id, int action) => Find(id)?.SetAction(action, action, atOnce: true, loop: true);
+    public void SetCharaContinuationAction(int id, int action) =>
+        Find(id)?.SetAction(action, action, atOnce: true, loop: true);
 
     public void SetTalkChara(string? id) => SetTalkChara([id]);
 
@@ -160,7 +184,8 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
 
     public void StopVoice() => Each(chara => chara.StopVoice());
 
-    public bool GetProc() => OnStage.Any(chara => chara.fadeInFlag_ || chara.fadeOutFlag_ || chara.eraseFlag_ || chara.isTurnFlag_);
+    public bool GetProc() =>
+        OnStage.Any(chara => chara.fadeInFlag_ || chara.fadeOutFlag_ || chara.eraseFlag_ || chara.isTurnFlag_);
 
     public bool CheckMoveChara() => OnStage.Any(chara => chara.isMoveFlag_);
 
@@ -201,7 +226,10 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
     {
         chara.Load(-1, UsualScale);
         var master = MasterData.Get();
-        if (!master.mMiniCharaListMain.dict.ContainsKey(chara.nowSpineID_) && master.mMiniCharaList.Get(chara.nowSpineID_)?.type == MMiniCharaList.Type.CAT)
+        if (
+            !master.mMiniCharaListMain.dict.ContainsKey(chara.nowSpineID_)
+            && master.mMiniCharaList.Get(chara.nowSpineID_)?.type == MMiniCharaList.Type.CAT
+        )
             chara.SetEmoconOffset(CatEmoconOffset);
     }
 

@@ -31,7 +31,12 @@ public sealed partial class StoryCharaSelect
         foreach (var (index, itemId) in duet.duetItemList.Index())
         {
             ItemPanel(index).Get<Text>("txt_Have").Value = MasterData.Get().mUtility.common_have;
-            Root.Get().m_HomeSvrAssetMgr.LoadTexture(m_Reserve, Address.ItemIcon(itemId), ItemPanel(index).Get<RawImage>("item"));
+            Root.Get()
+                .m_HomeSvrAssetMgr.LoadTexture(
+                    m_Reserve,
+                    Address.ItemIcon(itemId),
+                    ItemPanel(index).Get<RawImage>("item")
+                );
         }
         UpdateItemNum();
     }
@@ -44,7 +49,11 @@ public sealed partial class StoryCharaSelect
 
     /// <summary>What follows a gift that unlocked stories: they are played, and the characters take their new places.</summary>
     /// <param name="itemCounts">What the player has left of the items given.</param>
-    public IEnumerator PlayUnlockedStories(MEventDuet.One duet, IEnumerable<(int Type, int Id)> stories, IReadOnlyDictionary<int, int> itemCounts)
+    public IEnumerator PlayUnlockedStories(
+        MEventDuet.One duet,
+        IEnumerable<(int Type, int Id)> stories,
+        IReadOnlyDictionary<int, int> itemCounts
+    )
     {
         yield return FadeOutCharaSpine();
         foreach (var (type, id) in stories)
@@ -56,7 +65,10 @@ public sealed partial class StoryCharaSelect
         UpdateItemNum();
         Root.Get().FadeActive(false);
         yield return FadeInCharaSpine();
-        if (nodeOneList_.Find(cell => cell.CharaId == selectCharaID_) is { } chosen && HasReachedLastStory(duet, chosen))
+        if (
+            nodeOneList_.Find(cell => cell.CharaId == selectCharaID_) is { } chosen
+            && HasReachedLastStory(duet, chosen)
+        )
             yield return PlaySpineChara(duet, chosen);
         PlayDefaultMotion();
     }
@@ -65,15 +77,27 @@ public sealed partial class StoryCharaSelect
 
     int StateOf(int charaId) => charaIDDict_.GetValueOrDefault(charaId);
 
-    bool HasReachedLastStory(MEventDuet.One duet, Cell cell) => MasterData.Get().mEventDuetStory?.Get(duet.event_id, StateOf(cell.CharaId)) is { last_episode: > 0 };
+    bool HasReachedLastStory(MEventDuet.One duet, Cell cell) =>
+        MasterData.Get().mEventDuetStory?.Get(duet.event_id, StateOf(cell.CharaId)) is { last_episode: > 0 };
 
     IEnumerator OpenDuet(MEventDuet.One duet)
     {
         var (root, user) = (Root.Get(), UserData.Get());
         mainUI_.Get("Btn_HowtoPlay").SetActive(duet.duet_tutorial > 0);
-        mainUI_.Get<QRWCommonButton>("Btn_HowtoPlay/button_042_normal").SetLabel(STR_TABLE.BUTTON_HOW_TO_PLAY).SetOnClick(() => m_MainExec = MainExec.HOW_TO_PLAY);
-        root.m_HomeSvrAssetMgr.LoadTexture(m_Reserve, Address.StoryBG(duet.duet_background), Get<RawImage>("BGCanvas/RectMask/Block"));
-        root.m_HomeSvrAssetMgr.LoadTexture(m_Reserve, Address.StoryBGSky(duet.duet_background), Get<RawImage>("BGCanvas/RectMask/Sky"));
+        mainUI_
+            .Get<QRWCommonButton>("Btn_HowtoPlay/button_042_normal")
+            .SetLabel(STR_TABLE.BUTTON_HOW_TO_PLAY)
+            .SetOnClick(() => m_MainExec = MainExec.HOW_TO_PLAY);
+        root.m_HomeSvrAssetMgr.LoadTexture(
+            m_Reserve,
+            Address.StoryBG(duet.duet_background),
+            Get<RawImage>("BGCanvas/RectMask/Block")
+        );
+        root.m_HomeSvrAssetMgr.LoadTexture(
+            m_Reserve,
+            Address.StoryBGSky(duet.duet_background),
+            Get<RawImage>("BGCanvas/RectMask/Sky")
+        );
         yield return UpdateCharaDict(duet);
         charaIDList_ = [.. charaIDDict_.Keys];
         CreateScroll();
@@ -83,20 +107,20 @@ public sealed partial class StoryCharaSelect
         if (duet.duet_tutorial <= 0 || user.m_OneTimeDuetEventStep == Tutorial.OneTimeStep.END)
             yield break;
         yield return HowToPlayStep(duet.duet_tutorial);
-        yield return SetTutorialStep(Tutorial.DUET_EVENT, (int)(user.m_OneTimeDuetEventStep = Tutorial.OneTimeStep.END));
+        yield return SetTutorialStep(
+            Tutorial.DUET_EVENT,
+            (int)(user.m_OneTimeDuetEventStep = Tutorial.OneTimeStep.END)
+        );
     }
 
     IEnumerator UpdateCharaDict(MEventDuet.One duet)
     {
         charaIDDict_.Clear();
-        return Fetch(
-            DBConnect.Get().GetDuetCharaList(duet.event_id),
-            reply =>
-            {
-                foreach (var chara in reply.objects("charas"))
-                    charaIDDict_.TryAdd(chara.getInt("id"), chara.getInt("state"));
-            }
-        );
+        return Fetch(DBConnect.Get().GetDuetCharaList(duet.event_id), reply =>
+        {
+            foreach (var chara in reply.objects("charas"))
+                charaIDDict_.TryAdd(chara.getInt("id"), chara.getInt("state"));
+        });
     }
 
     void UpdateCharaPosition() => nodeOneList_.ForEach(cell => Stand(cell, speed: 0));
@@ -108,7 +132,10 @@ public sealed partial class StoryCharaSelect
         int state = StateOf(cell.CharaId);
         cell.Node.At(cell.Node.AnchoredPosition.X, charaPositionY[Math.Clamp(state, 0, charaPositionY.Length - 1)]);
         cell.Spine.SetShadowActive(false);
-        cell.Spine.Play(SpineMotion.Body.idle, loop: true).SetEyeAnim(false).SetFace(state == 0 ? SpineMotion.Face.f_default : SpineMotion.Face.egao).TimeScale(speed);
+        cell.Spine.Play(SpineMotion.Body.idle, loop: true)
+            .SetEyeAnim(false)
+            .SetFace(state == 0 ? SpineMotion.Face.f_default : SpineMotion.Face.egao)
+            .TimeScale(speed);
     }
 
     /// <returns>Whether the motion loops.</returns>
@@ -116,7 +143,8 @@ public sealed partial class StoryCharaSelect
     {
         var master = MasterData.Get();
         int motion = master.mEventDuet!.GetSpineMotion(duet, cell.CharaId);
-        cell.Spine.Play(master.mSpineBodyMotion.GetMotionName(motion), loop: motion == LoopingDuetMotion).SetFace(SpineMotion.Face.egao);
+        cell.Spine.Play(master.mSpineBodyMotion.GetMotionName(motion), loop: motion == LoopingDuetMotion)
+            .SetFace(SpineMotion.Face.egao);
         return motion == LoopingDuetMotion;
     }
 
@@ -150,14 +178,22 @@ public sealed partial class StoryCharaSelect
 
     IEnumerator FadeCells(float to)
     {
-        var fader = new Fader(alpha => mainUI_.Get<CanvasGroup>("FixScroll").Alpha = mainUI_.Get<CanvasGroup>("ScrollV").Alpha = alpha) { Alpha = 1 - to };
+        var fader = new Fader(alpha =>
+            mainUI_.Get<CanvasGroup>("FixScroll").Alpha = mainUI_.Get<CanvasGroup>("ScrollV").Alpha = alpha
+        )
+        {
+            Alpha = 1 - to,
+        };
         while (!fader.Approach(to, App.Time.DeltaTime, CellFadeSeconds))
             yield return null;
     }
 
     IEnumerator SelectItemStep(MEventDuet.One duet)
     {
-        var lastStory = MasterData.Get().mEventDuetStory?.GetCharaStoryList(duet.event_id, selectCharaID_).Find(story => story.last_episode > 0);
+        var lastStory = MasterData
+            .Get()
+            .mEventDuetStory?.GetCharaStoryList(duet.event_id, selectCharaID_)
+            .Find(story => story.last_episode > 0);
         if (lastStory is null)
             yield break;
         if (StateOf(selectCharaID_) == lastStory.episode)
@@ -173,7 +209,8 @@ public sealed partial class StoryCharaSelect
         var texts = MasterData.Get().mUtility;
         var window = Get("DialogCanvas/SafeArea/dialog");
         window.Get<Text>("label/txt_Title").Value = texts.common_confirmation;
-        window.Get<Text>("txt_Info").Value = string.Format(texts.duet_confirmation, duet.duet_item_name).Replace('|', '\n');
+        window.Get<Text>("txt_Info").Value = string.Format(texts.duet_confirmation, duet.duet_item_name)
+            .Replace('|', '\n');
         window.Get<QRWCommonButton>("Two_Btn/Btn_OK/button_036_normal").SetLabel(texts.duet_story);
         yield return Ask(window, "Two_Btn/");
         m_StoryExec = m_MainExec == MainExec.OK ? StoryExec.STORY : StoryExec.CANCEL;

@@ -19,12 +19,28 @@ public sealed partial class StoryCharaSelect
                 Kit.UICamera,
                 Kit.Group(
                     "SafeArea/partner",
-                    Kit.Box("label_title", Theme.Pill, Kit.Heading("txt_title").Squeezed().Tinted(Theme.Paper).Inset(left: 32, right: 32)).Sized(640, 64).AtTop(24),
+                    Kit.Box(
+                            "label_title",
+                            Theme.Pill,
+                            Kit.Heading("txt_title").Squeezed().Tinted(Theme.Paper).Inset(left: 32, right: 32)
+                        )
+                        .Sized(640, 64)
+                        .AtTop(24),
                     Kit.Label("txt_Info").Outlined().AcrossTop(40, 96, 120),
-                    Kit.Area("Btn_HowtoPlay", 180, Kit.ButtonHeight, Kit.Button("button_042_normal", "", ButtonLook.Dark).Fill()).AtTopRight(24, 24).Hidden(),
+                    Kit.Area(
+                            "Btn_HowtoPlay",
+                            180,
+                            Kit.ButtonHeight,
+                            Kit.Button("button_042_normal", "", ButtonLook.Dark).Fill()
+                        )
+                        .AtTopRight(24, 24)
+                        .Hidden(),
                     Kit.Group("FixScroll").At(0, -20).With<CanvasGroup>(),
                     Kit.ScrollArea("ScrollV", 8).Inset(24, 144, 24, 24).With<CanvasGroup>(),
-                    Kit.Row("Item", 16, ItemCount("Item_1"), ItemCount("Item_2")).Sized(456, 56).AtBottomRight(24, 16).Hidden()
+                    Kit.Row("Item", 16, ItemCount("Item_1"), ItemCount("Item_2"))
+                        .Sized(456, 56)
+                        .AtBottomRight(24, 16)
+                        .Hidden()
                 )
             ),
             Kit.Canvas(
@@ -59,20 +75,50 @@ public sealed partial class StoryCharaSelect
 
     // The shade sets the rows of figures off from a duet's scenery.
     static Node Background() =>
-        Kit.Night("RectMask", Kit.Photo("Sky", Screen.Width, Screen.Height), Kit.Photo("Block", Screen.Width, Screen.Height), Kit.Solid("Shade", Theme.Ink.WithAlpha(0.5f)).Fill())
+        Kit.Night(
+                "RectMask",
+                Kit.Photo("Sky", Screen.Width, Screen.Height),
+                Kit.Photo("Block", Screen.Width, Screen.Height),
+                Kit.Solid("Shade", Theme.Ink.WithAlpha(0.5f)).Fill()
+            )
             .Catching();
 
     [Template(RowTemplatePath)]
-    static Node RowTemplate() => Kit.Area("node_partner", CHARA_NUM * CellWidth, CellHeight, Enumerable.Range(1, CHARA_NUM).Select(CellTemplate));
+    static Node RowTemplate() =>
+        Kit.Area(
+            "node_partner",
+            CHARA_NUM * CellWidth,
+            CellHeight,
+            Enumerable.Range(1, CHARA_NUM).Select(CellTemplate)
+        );
 
     static Node CellTemplate(int number) =>
         Kit.Area(
                 $"chara_{number}",
                 CellWidth,
                 CellHeight,
-                Kit.PlainButton("CharaButton", Kit.Box("Light", new() { Fill = Theme.GoldLight.WithAlpha(0.45f), FillEnd = Theme.GoldLight.WithAlpha(0), Gradient = GradientDirection.Outward }).Fill()).Fill(),
+                Kit.PlainButton(
+                        "CharaButton",
+                        Kit.Box(
+                                "Light",
+                                new()
+                                {
+                                    Fill = Theme.GoldLight.WithAlpha(0.45f),
+                                    FillEnd = Theme.GoldLight.WithAlpha(0),
+                                    Gradient = GradientDirection.Outward,
+                                }
+                            )
+                            .Fill()
+                    )
+                    .Fill(),
                 new Node("CharaSpine").At(0, -76),
-                Kit.Box("Name", Theme.Pill, Kit.Caption("Text").Bold().Squeezed().Tinted(Theme.Paper).Inset(left: 8, right: 8)).Sized(104, 30).AtBottom(0)
+                Kit.Box(
+                        "Name",
+                        Theme.Pill,
+                        Kit.Caption("Text").Bold().Squeezed().Tinted(Theme.Paper).Inset(left: 8, right: 8)
+                    )
+                    .Sized(104, 30)
+                    .AtBottom(0)
             )
             .Hidden();
 

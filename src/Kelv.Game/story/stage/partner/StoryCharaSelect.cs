@@ -44,13 +44,15 @@ public sealed partial class StoryCharaSelect : OverlayScreen
 
     public override bool IsCommonFooterActive() => false;
 
-    public void SetData(string? title, string? info, List<int> charaIds) => (titleStr_, infoStr_, charaIDList_) = (title ?? "", info ?? "", charaIds);
+    public void SetData(string? title, string? info, List<int> charaIds) =>
+        (titleStr_, infoStr_, charaIDList_) = (title ?? "", info ?? "", charaIds);
 
     public int GetSelectCharaID() => selectCharaID_;
 
     public override IEnumerator Drive()
     {
-        mainUI_.Get<Text>("txt_Info").Value = infoStr_ == "" ? "" : string.Format(STR_TABLE.EVEST_CHARASEL_FMT_INFO, infoStr_);
+        mainUI_.Get<Text>("txt_Info").Value =
+            infoStr_ == "" ? "" : string.Format(STR_TABLE.EVEST_CHARASEL_FMT_INFO, infoStr_);
         mainUI_.Get<Text>("label_title/txt_title").Value = titleStr_;
         PlaySe(Sound.Se.MENU);
         if (duetOne is null)
@@ -74,7 +76,11 @@ public sealed partial class StoryCharaSelect : OverlayScreen
                 PlaySe(Sound.Se.CHOICE);
                 yield return duetOne is null ? DialogStep() : SelectItemStep(duetOne);
             }
-            if (m_StoryExec == StoryExec.STORY || m_MainExec == MainExec.BACK || (m_MainExec == MainExec.OK && duetOne is null))
+            if (
+                m_StoryExec == StoryExec.STORY
+                || m_MainExec == MainExec.BACK
+                || (m_MainExec == MainExec.OK && duetOne is null)
+            )
                 break;
             m_MainExec = MainExec.NONE;
             yield return null;
@@ -112,7 +118,15 @@ public sealed partial class StoryCharaSelect : OverlayScreen
         {
             var row = Templates.Get(RowTemplatePath).Instantiate(scrolls ? mainUI_.Get("ScrollV/Content") : area);
             if (!scrolls)
-                row.At(0, rows.Count switch { 3 => linePositionY[index], 2 => 120 - 240 * index, _ => 0 });
+                row.At(
+                    0,
+                    rows.Count switch
+                    {
+                        3 => linePositionY[index],
+                        2 => 120 - 240 * index,
+                        _ => 0,
+                    }
+                );
             foreach (var (place, charaId) in charaIds.Index())
                 AddCell(row.Get($"chara_{place + 1}").At((place - (charaIds.Length - 1) / 2f) * CellWidth, 0), charaId);
         }
@@ -122,7 +136,8 @@ public sealed partial class StoryCharaSelect : OverlayScreen
     {
         node.SetActive(true);
         node.Get<Text>("Name/Text").Value = MasterData.Get().mChara.Get(charaId)?.name ?? "";
-        var button = node.Get<QRWCommonButton>("CharaButton").SetOnClick(() => (m_MainExec, selectCharaID_) = (MainExec.SELECT, charaId));
+        var button = node.Get<QRWCommonButton>("CharaButton")
+            .SetOnClick(() => (m_MainExec, selectCharaID_) = (MainExec.SELECT, charaId));
         button.SetScrollRect(node.FindAbove<ScrollView>());
         nodeOneList_.Add(new(charaId, node, CreateFigure(node.Get("CharaSpine"), charaId)));
     }
@@ -138,7 +153,9 @@ public sealed partial class StoryCharaSelect : OverlayScreen
 
         if (m_MainExec == MainExec.OK)
         {
-            figure.m_Spine.Play(master.mSpineBodyMotion.GetMotionName(selectCharaID_ == BowingChara ? 2 : 1), loop: false).SetFace(master.mSpineFaceMotion.GetMotionName(PleasedFace));
+            figure
+                .m_Spine.Play(master.mSpineBodyMotion.GetMotionName(selectCharaID_ == BowingChara ? 2 : 1), loop: false)
+                .SetFace(master.mSpineFaceMotion.GetMotionName(PleasedFace));
             for (int frame = 0; frame < LongestReactionFrames && !figure.m_Spine.IsPlayEnd(); frame++)
                 yield return null;
         }
@@ -151,7 +168,9 @@ public sealed partial class StoryCharaSelect : OverlayScreen
     {
         MainExec? answer = null;
         window.Get<QRWCommonButton>(buttonsPath + "Btn_OK/button_036_normal").SetOnClick(() => answer ??= MainExec.OK);
-        window.Get<QRWCommonButton>(buttonsPath + "Btn_Cancel/button_038_normal").SetOnClick(() => answer ??= MainExec.CANCEL);
+        window
+            .Get<QRWCommonButton>(buttonsPath + "Btn_Cancel/button_038_normal")
+            .SetOnClick(() => answer ??= MainExec.CANCEL);
         Present(window, true);
         PlaySe(Sound.Se.MENU);
         window.Get<Animator>().Play("In");

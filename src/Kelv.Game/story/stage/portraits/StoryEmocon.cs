@@ -34,7 +34,8 @@ public sealed class StoryEmocon : Component
     /// <summary>The icon shown; it is made when it is asked for.</summary>
     public Node? activeEmocon_ { get; private set; }
 
-    public static Node Template() => new Node("StoryEmocon").With(new StoryEmocon(), new SortingGroup { SortingOrder = 1 });
+    public static Node Template() =>
+        new Node("StoryEmocon").With(new StoryEmocon(), new SortingGroup { SortingOrder = 1 });
 
     public void Set(EmoconType type, Vector3 place)
     {
@@ -42,7 +43,8 @@ public sealed class StoryEmocon : Component
         if (!Enum.IsDefined(type))
             return;
         type_ = type;
-        Node.LocalPosition = place + new Vector3(0, Node.Parent!.Height / 2, 0) + MasterData.Get().mStoryEmoconData.GetPos((int)type);
+        Node.LocalPosition =
+            place + new Vector3(0, Node.Parent!.Height / 2, 0) + MasterData.Get().mStoryEmoconData.GetPos((int)type);
         activeEmocon_ = EmotionIcons.Make(type).At(160, 8).Spawn(Node);
     }
 

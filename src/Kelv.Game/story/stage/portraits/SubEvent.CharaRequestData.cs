@@ -7,7 +7,14 @@ public sealed partial class SubEvent
     public sealed partial class StoryCharacterManager
     {
         /// <summary>A portrait that the script wants shown or removed.</summary>
-        sealed class CharaRequestData(int procId, string faceId, string? effect, string? brightness = null, string? scale = null, string? position = null)
+        sealed class CharaRequestData(
+            int procId,
+            string faceId,
+            string? effect,
+            string? brightness = null,
+            string? scale = null,
+            string? position = null
+        )
         {
             public const int FreePosition = -1;
 
@@ -27,7 +34,18 @@ public sealed partial class SubEvent
             public bool HasPlace => pos_ > 0;
             public int Place => pos_ % 10;
 
-            public int GetFormationNo() => pos_ switch { > 40 => 4, > 30 => 3, > 20 => 2, > 10 => 1, >= 7 => 4, >= 4 => 3, >= 2 => 2, _ => 1 };
+            public int GetFormationNo() =>
+                pos_ switch
+                {
+                    > 40 => 4,
+                    > 30 => 3,
+                    > 20 => 2,
+                    > 10 => 1,
+                    >= 7 => 4,
+                    >= 4 => 3,
+                    >= 2 => 2,
+                    _ => 1,
+                };
 
             public StoryCharacter.CharaEffect effect_ { get; } =
                 effect switch
@@ -57,7 +75,10 @@ public sealed partial class SubEvent
                 effect_ switch
                 {
                     EFFECT_NONE => 0,
-                    >= EFFECT_WHITE_SLOW and <= EFFECT_OVERLAP_SLOW or >= EFFECT_SLIDE_LEFT_SLOW and <= EFFECT_SLIDE_DOWN_SLOW => 1,
+                    >= EFFECT_WHITE_SLOW
+                    and <= EFFECT_OVERLAP_SLOW
+                    or >= EFFECT_SLIDE_LEFT_SLOW
+                    and <= EFFECT_SLIDE_DOWN_SLOW => 1,
                     >= EFFECT_SLIDE_LEFT_QUICK => 0.1f,
                     _ => FadeSeconds,
                 };

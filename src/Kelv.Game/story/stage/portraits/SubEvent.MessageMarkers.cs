@@ -11,7 +11,8 @@ public sealed partial class SubEvent
 
         public void Init() => pages.Clear();
 
-        public void Add(List<int> closePositions, List<int> openPositions) => pages.Add(([.. closePositions], [.. openPositions]));
+        public void Add(List<int> closePositions, List<int> openPositions) =>
+            pages.Add(([.. closePositions], [.. openPositions]));
 
         /// <summary>Uses up the markers reached: -1 when the last of them closes, 1 when it opens, 0 for none; null for no such page.</summary>
         protected int? Reach(int page, int shown)
@@ -20,7 +21,9 @@ public sealed partial class SubEvent
                 return null;
             int close = UseUp(pages[page].Close, shown);
             int open = UseUp(pages[page].Open, shown);
-            return open > close ? 1 : close == Used ? 0 : -1;
+            return open > close ? 1
+                : close == Used ? 0
+                : -1;
         }
 
         protected bool Closes(int page) => pages.ElementAtOrDefault(page).Close is [_, ..];

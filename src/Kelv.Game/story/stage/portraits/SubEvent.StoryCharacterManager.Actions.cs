@@ -64,9 +64,11 @@ public sealed partial class SubEvent
 
         public void SetMouthDef(int charaId) => GetChara(charaId)?.SetMouthType(StoryCharacter.MOUTH_TYPE_CLOSE);
 
-        public void SetAccessoryOn(string? charaId, string? part) => WithId(charaId, id => GetChara(id)?.SetAccessoryOn(part.AsInt() ?? 0));
+        public void SetAccessoryOn(string? charaId, string? part) =>
+            WithId(charaId, id => GetChara(id)?.SetAccessoryOn(part.AsInt() ?? 0));
 
-        public void SetAccessoryOff(string? charaId, string? part) => WithId(charaId, id => GetChara(id)?.SetAccessoryOff(part.AsInt() ?? 0));
+        public void SetAccessoryOff(string? charaId, string? part) =>
+            WithId(charaId, id => GetChara(id)?.SetAccessoryOff(part.AsInt() ?? 0));
 
         public void SetVoice(AudioSource? voice) => MoveTalkersLips(slot => slot.SetVoice(voice));
 
@@ -79,27 +81,35 @@ public sealed partial class SubEvent
         }
 
         public bool SetCharaJump(string? charaId, string? count, string? interval, string? time, string? height) =>
-            Perform(charaId, slot => slot.SetJump(count.AsInt() ?? 1, ScriptValue.Tenths(interval, 0), ScriptValue.Tenths(time, 2), height.AsFloat() ?? 75));
+            Perform(charaId, slot =>
+                slot.SetJump(
+                    count.AsInt() ?? 1,
+                    ScriptValue.Tenths(interval, 0),
+                    ScriptValue.Tenths(time, 2),
+                    height.AsFloat() ?? 75
+                )
+            );
 
         public bool SetCharaSlide(string? charaId, string? count, string? width, string? time) =>
-            Perform(charaId, slot => slot.SetSlide(count.AsInt() ?? 1, width.AsFloat() ?? 30, ScriptValue.Tenths(time, 5)));
+            Perform(charaId, slot =>
+                slot.SetSlide(count.AsInt() ?? 1, width.AsFloat() ?? 30, ScriptValue.Tenths(time, 5))
+            );
 
         public bool SetCharaPendulum(string? charaId, string? count, string? time, string? angle) =>
-            Perform(charaId, slot => slot.SetPendulum(count.AsInt() ?? 1, ScriptValue.Tenths(time, 10), angle.AsFloat() ?? 30));
+            Perform(charaId, slot =>
+                slot.SetPendulum(count.AsInt() ?? 1, ScriptValue.Tenths(time, 10), angle.AsFloat() ?? 30)
+            );
 
         public bool SetCharaEmocon(string? charaId, string? pattern) =>
-            ScriptValue.ExchangedInt(pattern) is not { } type || Perform(charaId, slot => slot.SetEmocon((StoryEmocon.EmoconType)type));
+            ScriptValue.ExchangedInt(pattern) is not { } type
+            || Perform(charaId, slot => slot.SetEmocon((StoryEmocon.EmoconType)type));
 
         public bool SetCharaBalloonEmocon(string? charaId, string? balloonFaceId) =>
-            ScriptValue.ExchangedInt(balloonFaceId) is not { } face
-            || Perform(
-                charaId,
-                slot =>
-                {
-                    slot.SetEmocon(StoryEmocon.EmoconType.EMOCON_CHARA_BALOON);
-                    slot.SetBalloonFace(face);
-                }
-            );
+            ScriptValue.ExchangedInt(balloonFaceId) is not { } face || Perform(charaId, slot =>
+            {
+                slot.SetEmocon(StoryEmocon.EmoconType.EMOCON_CHARA_BALOON);
+                slot.SetBalloonFace(face);
+            });
 
         public void EndCharaEmocon(string? charaId, bool isAll, string? pattern)
         {
@@ -115,20 +125,40 @@ public sealed partial class SubEvent
             if (HeadCount != 1)
                 return false;
             var slot = OnStage.First();
-            slot.SetMove(ScriptValue.Tenths(time, 3), GetCharaPos(1, 1), StoryCharacter.MOVE_EFFECT.NORMAL, 1, DefaultMoveValue, false);
+            slot.SetMove(
+                ScriptValue.Tenths(time, 3),
+                GetCharaPos(1, 1),
+                StoryCharacter.MOVE_EFFECT.NORMAL,
+                1,
+                DefaultMoveValue,
+                false
+            );
             (slot.posNo_, formationCharaNum_) = (1, 1);
             return true;
         }
 
         /// <param name="pushedOff">Who stood at the target and is fading out, for the caller to remove; else 0.</param>
         /// <returns>2 when the whole stage is rearranged instead, else 1.</returns>
-        public int SetCharaMove(string? charaId, out int pushedOff, string? effect, string? position, string? time, string? count, string? value, bool isSkip)
+        public int SetCharaMove(
+            string? charaId,
+            out int pushedOff,
+            string? effect,
+            string? position,
+            string? time,
+            string? count,
+            string? value,
+            bool isSkip
+        )
         {
             pushedOff = 0;
             position = string.IsNullOrEmpty(position) ? "0" : position;
             int? code = position.AsInt();
             int? moverId = string.IsNullOrEmpty(charaId) ? GetCharaID() : ScriptValue.ExchangedInt(charaId);
-            if (moverId is null || GetChara(moverId.Value) is not { } mover || (code is null && !position.Contains(' ')))
+            if (
+                moverId is null
+                || GetChara(moverId.Value) is not { } mover
+                || (code is null && !position.Contains(' '))
+            )
                 return 1;
 
             int place = code % 10 ?? 0;
@@ -156,7 +186,14 @@ public sealed partial class SubEvent
                 "水平" or _ => (StoryCharacter.MOVE_EFFECT.NORMAL, DefaultMoveValue),
             };
             var target = code is null ? FreePointOf(position) : GetCharaPos(formation, place);
-            mover.SetMove(ScriptValue.Tenths(time, 1), target, style, count.AsInt() ?? 1, value.AsFloat() ?? strength, isSkip);
+            mover.SetMove(
+                ScriptValue.Tenths(time, 1),
+                target,
+                style,
+                count.AsInt() ?? 1,
+                value.AsFloat() ?? strength,
+                isSkip
+            );
             (mover.posNo_, formationCharaNum_) = (place, formation);
             return 1;
         }

@@ -32,7 +32,11 @@ public sealed partial class SubEvent
                 else if (slot.isSetNewFlag_)
                 {
                     slot.SetErase(Overlap, true, FadeSeconds, true);
-                    slot.SetBring(stackRequestData_.Find(request => request.charaID_ == slot.charaID_)?.effect_ ?? Overlap, true, FadeSeconds);
+                    slot.SetBring(
+                        stackRequestData_.Find(request => request.charaID_ == slot.charaID_)?.effect_ ?? Overlap,
+                        true,
+                        FadeSeconds
+                    );
                 }
             }
             yield return slot => IsEntering(slot) || IsLeaving(slot);
@@ -44,7 +48,9 @@ public sealed partial class SubEvent
             if (rearranges && heads >= 2)
                 FadeAllIn();
             else
-                stackRequestData_.ForEach(request => GetChara(request.charaID_)?.SetBring(request.effect_, true, request.GetFadeSec()));
+                stackRequestData_.ForEach(request =>
+                    GetChara(request.charaID_)?.SetBring(request.effect_, true, request.GetFadeSec())
+                );
             yield return IsEntering;
 
             foreach (var slot in OnStage.Where(slot => slot.isSetNewFlag_))
@@ -56,7 +62,9 @@ public sealed partial class SubEvent
 
         IEnumerable<Func<StoryCharacter, bool>> DeleteSteps()
         {
-            stackRequestData_.ForEach(request => Showing(request.faceID_)?.SetErase(request.effect_, true, request.GetFadeSec(), false));
+            stackRequestData_.ForEach(request =>
+                Showing(request.faceID_)?.SetErase(request.effect_, true, request.GetFadeSec(), false)
+            );
             yield return IsLeaving;
             FreeDeletedSlots();
         }
@@ -137,7 +145,9 @@ public sealed partial class SubEvent
         {
             foreach (var slot in OnStage)
                 slot.FrontForBack();
-            stackRequestCloseEyeCharaID.ForEach(charaId => GetChara(charaId)?.SetEyeType(StoryCharacter.EYE_TYPE_CLOSE));
+            stackRequestCloseEyeCharaID.ForEach(charaId =>
+                GetChara(charaId)?.SetEyeType(StoryCharacter.EYE_TYPE_CLOSE)
+            );
         }
 
         void FreeReplacedSlots() => stackRequestData_.ForEach(request => request.changeSlot_?.SetUnuse());

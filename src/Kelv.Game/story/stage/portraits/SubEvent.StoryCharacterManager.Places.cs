@@ -28,8 +28,17 @@ public sealed partial class SubEvent
         [
             [("顔座標・中央Mobile", 667, -10)],
             [("顔座標・２人左Mobile", 367, -10), ("顔座標・２人右Mobile", 964, -20)],
-            [("顔座標・３人左Mobile", 317, -10), ("顔座標・３人中央Mobile", 667, -20), ("顔座標・３人右Mobile", 1017, -30)],
-            [("顔座標・４人外左Mobile", 217, -10), ("顔座標・４人中左Mobile", 517, -20), ("顔座標・４人中右Mobile", 817, -20), ("顔座標・４人外右Mobile", 1117, -20)],
+            [
+                ("顔座標・３人左Mobile", 317, -10),
+                ("顔座標・３人中央Mobile", 667, -20),
+                ("顔座標・３人右Mobile", 1017, -30),
+            ],
+            [
+                ("顔座標・４人外左Mobile", 217, -10),
+                ("顔座標・４人中左Mobile", 517, -20),
+                ("顔座標・４人中右Mobile", 817, -20),
+                ("顔座標・４人外右Mobile", 1117, -20),
+            ],
         ];
 
         int formationCharaNum_;
@@ -47,7 +56,8 @@ public sealed partial class SubEvent
             return new((ScriptValue.ExchangedInt(key) ?? column) - Util.SCREEN_WIDTH_HARF, PlaceY, z);
         }
 
-        static Vector3 FreePointOf(string? position) => new(ScriptValue.Point(position).AsVector2() - new Vector2(0, FreeDrop), DepthStep);
+        static Vector3 FreePointOf(string? position) =>
+            new(ScriptValue.Point(position).AsVector2() - new Vector2(0, FreeDrop), DepthStep);
 
         Plan ChooseSlots(Pace pace)
         {
@@ -65,7 +75,10 @@ public sealed partial class SubEvent
                 }
 
                 plan.HasPlaces = true;
-                if (request.GetFormationNo() > formationCharaNum_ && (pace != Pace.Fading || request.GetFormationNo() <= max_chara_num_now))
+                if (
+                    request.GetFormationNo() > formationCharaNum_
+                    && (pace != Pace.Fading || request.GetFormationNo() <= max_chara_num_now)
+                )
                     (plan.Grows, formation_) = (true, request.GetFormationNo());
                 else if (pace == Pace.Fading)
                     formation_ = formationCharaNum_;
@@ -96,7 +109,10 @@ public sealed partial class SubEvent
             if (present is null)
             {
                 slot.posNo_ = place;
-                slot.SetPos(request.HasPlace ? GetCharaPos(formation_, request.Place) : GetCharaPos(formationCharaNum_, place), true);
+                slot.SetPos(
+                    request.HasPlace ? GetCharaPos(formation_, request.Place) : GetCharaPos(formationCharaNum_, place),
+                    true
+                );
             }
             if (request.HasPlace)
                 slot.posNo_ = request.Place;
@@ -119,7 +135,8 @@ public sealed partial class SubEvent
 
         StoryCharacter? StandingAt(int place) => OnStage.FirstOrDefault(slot => slot.posNo_ == place);
 
-        int FreePlace(int places) => Enumerable.Range(1, Math.Max(places, 0)).FirstOrDefault(place => StandingAt(place) is null);
+        int FreePlace(int places) =>
+            Enumerable.Range(1, Math.Max(places, 0)).FirstOrDefault(place => StandingAt(place) is null);
 
         /// <param name="formation">Below 1 for as many as there are.</param>
         void SortChara(int formation)

@@ -87,7 +87,8 @@ public sealed partial class SubEvent
             SetStackFlame();
         }
 
-        public void RequestDelChara(int charaId, string? effect) => RequestDelFace(SearchFaceID_charaID(charaId), effect);
+        public void RequestDelChara(int charaId, string? effect) =>
+            RequestDelFace(SearchFaceID_charaID(charaId), effect);
 
         public void RequestAllDelFace(string? effect)
         {
@@ -145,7 +146,9 @@ public sealed partial class SubEvent
             if (backGround == (backGroundId, isMC))
                 return;
             backGround = (backGroundId, isMC);
-            var tint = (isMC ? null : MasterData.Get().mStoryTalkBackGroundConstData.getElem(backGroundId)?.wuEffect_) switch
+            var tint = (
+                isMC ? null : MasterData.Get().mStoryTalkBackGroundConstData.getElem(backGroundId)?.wuEffect_
+            ) switch
             {
                 "夕方" => StoryCharacter.WU_EFFECT_EVENING,
                 "夜" => StoryCharacter.WU_EFFECT_NIGHT,

@@ -8,10 +8,15 @@ sealed class BackgroundLayer
     const float FloorHeight = 200;
     const string FallbackPicture = "Story/bg/bg_talk_999999999";
 
-    readonly Node baseRect_, storyBG_, miniCharaBG_, effects;
-    readonly Image picture, sky;
+    readonly Node baseRect_,
+        storyBG_,
+        miniCharaBG_,
+        effects;
+    readonly Image picture,
+        sky;
     readonly RawImage frame;
-    readonly Image[] nearClouds, farClouds;
+    readonly Image[] nearClouds,
+        farClouds;
     readonly RawImage[] miniSkies;
     readonly Graphic[] tinted;
     readonly Fader fader;
@@ -21,12 +26,22 @@ sealed class BackgroundLayer
     float cloudNearTime_ = 30;
 
     // The share of their strips that the clouds have drifted.
-    float nearDrift, farDrift;
+    float nearDrift,
+        farDrift;
 
     public BackgroundLayer(Node node)
     {
-        (baseRect_, storyBG_, miniCharaBG_, effects) = (node, node.Get("BG"), node.Get("MCBG"), node.Get("BG/BackGround_Effect"));
-        (picture, sky, frame) = (storyBG_.Get<Image>("BackGround"), storyBG_.Get<Image>("BackGround_Sky"), node.Get<RawImage>("BackGround_Additive"));
+        (baseRect_, storyBG_, miniCharaBG_, effects) = (
+            node,
+            node.Get("BG"),
+            node.Get("MCBG"),
+            node.Get("BG/BackGround_Effect")
+        );
+        (picture, sky, frame) = (
+            storyBG_.Get<Image>("BackGround"),
+            storyBG_.Get<Image>("BackGround_Sky"),
+            node.Get<RawImage>("BackGround_Additive")
+        );
         nearClouds = [storyBG_.Get<Image>("BackGround_Cloud_Near_1"), storyBG_.Get<Image>("BackGround_Cloud_Near_2")];
         farClouds = [storyBG_.Get<Image>("BackGround_Cloud_Far_1"), storyBG_.Get<Image>("BackGround_Cloud_Far_2")];
         miniSkies = [.. miniCharaBG_.Get("Sky").AllBelow<RawImage>()];
@@ -43,9 +58,11 @@ sealed class BackgroundLayer
 
     public static Node Template(string name)
     {
-        static Node Cloud(string strip) => Kit.Picture("BackGround_Cloud_" + strip, null, CLOUD_WIDTH + 1, Screen.Height);
+        static Node Cloud(string strip) =>
+            Kit.Picture("BackGround_Cloud_" + strip, null, CLOUD_WIDTH + 1, Screen.Height);
         static Node Whole(string part) => Kit.Photo(part, Screen.Width, Screen.Height);
-        static Node Floor(string part, float side) => Kit.Photo(part, Screen.Width / 2f, FloorHeight).AtBottom(0, side * Screen.Width / 4f);
+        static Node Floor(string part, float side) =>
+            Kit.Photo(part, Screen.Width / 2f, FloorHeight).AtBottom(0, side * Screen.Width / 4f);
 
         return Kit.Group(
             name,
@@ -60,7 +77,8 @@ sealed class BackgroundLayer
                     Kit.Group("BackGround_Effect").With<CanvasGroup>()
                 )
                 .Hidden(),
-            Kit.Group("MCBG", Whole("Sky/1"), Whole("Sky/2"), Whole("Top"), Floor("Bot/1", -1), Floor("Bot/2", 1)).Hidden(),
+            Kit.Group("MCBG", Whole("Sky/1"), Whole("Sky/2"), Whole("Top"), Floor("Bot/1", -1), Floor("Bot/2", 1))
+                .Hidden(),
             Whole("BackGround_Additive"),
             Kit.Solid("BackGround_Filter", Color.White).Fill()
         );

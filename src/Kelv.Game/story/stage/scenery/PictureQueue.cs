@@ -9,16 +9,14 @@ sealed class PictureQueue(Fader picture, Veil filter)
     public bool IsBusy => steps.Count > 0;
 
     /// <param name="changed">Runs once the picture has changed behind a flash, before the flash clears.</param>
-    public void Show(PictureChange change, Action set, Action? changed = null) =>
-        Behind(change, changed, seconds =>
+    public void Show(PictureChange change, Action set, Action? changed = null) => Behind(change, changed, seconds =>
         {
             Then(set);
             Fade(picture, 1, seconds);
         });
 
     /// <inheritdoc cref="Show"/>
-    public void Hide(PictureChange change, Action unset, Action? changed = null) =>
-        Behind(change, changed, seconds =>
+    public void Hide(PictureChange change, Action unset, Action? changed = null) => Behind(change, changed, seconds =>
         {
             Fade(picture, 0, seconds);
             Then(unset);
@@ -39,7 +37,8 @@ sealed class PictureQueue(Fader picture, Veil filter)
             steps.Dequeue();
     }
 
-    void Fade(Fader fader, float target, float seconds) => steps.Enqueue(elapsed => fader.Approach(target, elapsed, seconds));
+    void Fade(Fader fader, float target, float seconds) =>
+        steps.Enqueue(elapsed => fader.Approach(target, elapsed, seconds));
 
     void Behind(PictureChange change, Action? changed, Action<float> queueChange)
     {

@@ -30,7 +30,15 @@ public sealed partial class SubEvent
         }
 
         /// <param name="waitTime">In tenths of a second.</param>
-        public void CommandDispBackGround(string? id, string? effect, string? brightness, int waitTime, float x, float y, bool isMC)
+        public void CommandDispBackGround(
+            string? id,
+            string? effect,
+            string? brightness,
+            int waitTime,
+            float x,
+            float y,
+            bool isMC
+        )
         {
             if (id is null)
                 return;
@@ -43,7 +51,12 @@ public sealed partial class SubEvent
             var (layer, host) = (front, scene.parent_);
             layer.Reset();
             layer.BringToFront(isMC, new(x, y), ScriptValue.PictureBrightness(brightness));
-            layer.Queue.Show(change, isMC ? () => layer.SetMini(id, host.svrAssetManager_) : () => layer.SetTalk(id, host.svrAssetManager_, host.conditionData_.nowSeasonID_));
+            layer.Queue.Show(
+                change,
+                isMC
+                    ? () => layer.SetMini(id, host.svrAssetManager_)
+                    : () => layer.SetTalk(id, host.svrAssetManager_, host.conditionData_.nowSeasonID_)
+            );
             (currnetBackGroundId, isCurrnetBackGroundMC) = id.AsInt() is { } number ? (number, isMC) : (-1, false);
         }
 

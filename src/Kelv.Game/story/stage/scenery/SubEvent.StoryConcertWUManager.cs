@@ -31,7 +31,9 @@ public sealed partial class SubEvent
 
         /// <param name="time">In seconds.</param>
         public void CommandMove(string? position, string? time) =>
-            commandQueue_.Add(() => ExecMove(ScriptValue.DownwardPoint(position), string.IsNullOrEmpty(time) ? 1 : time.AsFloat() ?? 0));
+            commandQueue_.Add(() =>
+                ExecMove(ScriptValue.DownwardPoint(position), string.IsNullOrEmpty(time) ? 1 : time.AsFloat() ?? 0)
+            );
 
         public void CommandErase(string? effect)
         {
@@ -57,21 +59,20 @@ public sealed partial class SubEvent
 
         // A flash has no slow form here.
         void ExecErase(PictureChange change) =>
-            queue.Hide(change.Flash is null ? change : change with { Seconds = FADE_TIME_DEFAULT }, () => picture.Node.SetActive(false));
+            queue.Hide(change.Flash is null ? change : change with { Seconds = FADE_TIME_DEFAULT }, () =>
+                picture.Node.SetActive(false)
+            );
 
         void ExecDisp(string fileName, PictureChange change, Vector2 position)
         {
             (pos_, move) = (position, null);
-            queue.Show(
-                change,
-                () =>
-                {
-                    picture.Sprite = scene_.parent_.svrAssetManager_.GetSprite(fileName);
-                    picture.SetNativeSize();
-                    picture.Node.At(position.X, position.Y).SetActive(true);
-                    fader.Alpha = 0;
-                }
-            );
+            queue.Show(change, () =>
+            {
+                picture.Sprite = scene_.parent_.svrAssetManager_.GetSprite(fileName);
+                picture.SetNativeSize();
+                picture.Node.At(position.X, position.Y).SetActive(true);
+                fader.Alpha = 0;
+            });
         }
     }
 }

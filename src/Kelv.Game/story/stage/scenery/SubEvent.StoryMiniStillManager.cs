@@ -14,7 +14,8 @@ public sealed partial class SubEvent
 
         sealed class LayerElem
         {
-            public LayerElem(RawImage image, Veil filter) => (Image, Queue) = (image, new(new Fader(alpha => image.Alpha = alpha), filter));
+            public LayerElem(RawImage image, Veil filter) =>
+                (Image, Queue) = (image, new(new Fader(alpha => image.Alpha = alpha), filter));
 
             public RawImage Image { get; }
             public PictureQueue Queue { get; }
@@ -31,11 +32,17 @@ public sealed partial class SubEvent
             {
                 if (Image.Texture is not null)
                 {
-                    currentSlide_ = slideSpendTime_ > 0 ? MathF.Min(0, currentSlide_ - MINI_STILL_SLIDE_START * seconds / slideSpendTime_) : 0;
+                    currentSlide_ =
+                        slideSpendTime_ > 0
+                            ? MathF.Min(0, currentSlide_ - MINI_STILL_SLIDE_START * seconds / slideSpendTime_)
+                            : 0;
                     if (Move is var (target, speed))
                     {
                         float step = speed > 0 ? speed * seconds : float.PositiveInfinity;
-                        pos_ = new(Maths.MoveTowards(pos_.X, target.X, step), Maths.MoveTowards(pos_.Y, target.Y, step));
+                        pos_ = new(
+                            Maths.MoveTowards(pos_.X, target.X, step),
+                            Maths.MoveTowards(pos_.Y, target.Y, step)
+                        );
                         Move = pos_ == target ? null : Move;
                     }
                 }
@@ -46,33 +53,62 @@ public sealed partial class SubEvent
 
         readonly SubEvent scene_;
         readonly CommandBatch commandQueue_ = new();
-        readonly LayerElem[] layerElems_, backLayerElems_, layers;
+        readonly LayerElem[] layerElems_,
+            backLayerElems_,
+            layers;
 
         public StoryMiniStillManager(SubEvent scene)
         {
             scene_ = scene;
             var filter = new Veil(scene.Get("MiniStillCanvas/RectMask/MiniStill_Filter"));
             LayerElem[] LayersOn(string canvas) =>
-                [.. Enumerable.Range(1, N_LAYERS).Select(number => new LayerElem(scene.Get<RawImage>($"{canvas}/RectMask/MiniStill_{number}"), filter))];
+                [
+                    .. Enumerable
+                        .Range(1, N_LAYERS)
+                        .Select(number => new LayerElem(
+                            scene.Get<RawImage>($"{canvas}/RectMask/MiniStill_{number}"),
+                            filter
+                        )),
+                ];
             (layerElems_, backLayerElems_) = (LayersOn("MiniStillCanvas"), LayersOn("BackStillCanvas"));
             layers = [.. backLayerElems_, .. layerElems_];
         }
 
-        public bool GetProc() => commandQueue_.IsBusy || layers.Any(layer => layer.Queue.IsBusy || layer.Move is not null);
+        public bool GetProc() =>
+            commandQueue_.IsBusy || layers.Any(layer => layer.Queue.IsBusy || layer.Move is not null);
 
         /// <param name="target">"ワールド中央" puts it behind the portraits.</param>
         /// <param name="isFixed">"はい" shows it in place, without rising.</param>
-        public void CommandDispMiniStill(string? fileName, int slot, string? effect, string? target, string? position, string? isFixed)
+        public void CommandDispMiniStill(
+            string? fileName,
+            int slot,
+            string? effect,
+            string? target,
+            string? position,
+            string? isFixed
+        )
         {
             if (fileName is not null)
-                commandQueue_.Add(() => ExecDispMiniStill(fileName, SlotOf(slot), effect, target == "ワールド中央", ScriptValue.DownwardPoint(position), isFixed == "はい"));
+                commandQueue_.Add(() =>
+                    ExecDispMiniStill(
+                        fileName,
+                        SlotOf(slot),
+                        effect,
+                        target == "ワールド中央",
+                        ScriptValue.DownwardPoint(position),
+                        isFixed == "はい"
+                    )
+                );
         }
 
         /// <param name="speed">Units a second; negative for the default, and 0 arrives at once.</param>
         public void CommandMoveMiniStill(int slot, string? position, int speed) =>
-            commandQueue_.Add(() => ExecMoveMiniStill(SlotOf(slot), ScriptValue.DownwardPoint(position), speed < 0 ? DefaultSpeed : speed));
+            commandQueue_.Add(() =>
+                ExecMoveMiniStill(SlotOf(slot), ScriptValue.DownwardPoint(position), speed < 0 ? DefaultSpeed : speed)
+            );
 
-        public void CommandEraseMiniStill(int slot, string? effect) => commandQueue_.Add(() => ExecEraseMiniStill(SlotOf(slot), effect));
+        public void CommandEraseMiniStill(int slot, string? effect) =>
+            commandQueue_.Add(() => ExecEraseMiniStill(SlotOf(slot), effect));
 
         public void CommandEraseAllMiniStill(string? effect)
         {
@@ -98,7 +134,9 @@ public sealed partial class SubEvent
             ExecEraseMiniStill(slot, effect);
             if (Array.Find(isBehind ? backLayerElems_ : layerElems_, layer => !layer.IsTaken) is not { } free)
             {
-                Util.Tr(isBehind ? "### ExecDispBackMiniStill LAYER IS FULL !!!" : "### ExecDispMiniStill LAYER IS FULL!!!");
+                Util.Tr(
+                    isBehind ? "### ExecDispBackMiniStill LAYER IS FULL !!!" : "### ExecDispMiniStill LAYER IS FULL!!!"
+                );
                 return;
             }
             (free.IsTaken, free.Slot, free.pos_, free.Image.Alpha) = (true, slot, position, 0);

@@ -8,7 +8,8 @@ public sealed partial class SubEvent
         const float FADE_TIME_DEFAULT = 0.5f;
 
         readonly SubEvent scene_;
-        readonly RawImage back, front;
+        readonly RawImage back,
+            front;
         readonly Fader fader;
         readonly PictureQueue queue;
         Color currentStillBrightness_ = Color.White;
@@ -54,7 +55,9 @@ public sealed partial class SubEvent
         void Set(string number, Color newBrightness)
         {
             var row = MasterData.Get().mStoryStillConstData.getElem(number.AsInt() ?? -1);
-            var texture = row is null ? null : scene_.parent_.svrAssetManager_.GetTexture(Address.StoryStill(row.imageId_));
+            var texture = row is null
+                ? null
+                : scene_.parent_.svrAssetManager_.GetTexture(Address.StoryStill(row.imageId_));
             front.Texture = texture ?? Resources.Load<Texture>("Story/bg_ev/bg_ev_999");
             (currentStillBrightness_, fader.Alpha) = (newBrightness, 0);
         }
@@ -65,7 +68,9 @@ public sealed partial class SubEvent
         {
             if (alpha >= 1 && front.Texture is not null)
                 FrontForBack();
-            (front.Texture is null ? back : front).Color = currentStillBrightness_.WithAlpha(currentStillBrightness_.A * alpha);
+            (front.Texture is null ? back : front).Color = currentStillBrightness_.WithAlpha(
+                currentStillBrightness_.A * alpha
+            );
         }
     }
 }

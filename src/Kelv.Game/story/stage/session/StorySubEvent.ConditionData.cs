@@ -17,11 +17,24 @@ public sealed partial class StorySubEvent
         /// <summary>Which of a portrait's accessories are shown: instrument, tears, cheek, glasses and headgear.</summary>
         public sealed class FacePartsStatus
         {
-            public bool acce1Flag_, acce2Flag_, acce3Flag_, acce4Flag_, acce5Flag_;
+            public bool acce1Flag_,
+                acce2Flag_,
+                acce3Flag_,
+                acce4Flag_,
+                acce5Flag_;
 
             public FacePartsStatus(int charaId) =>
-                (acce1Flag_, acce2Flag_, acce3Flag_, acce4Flag_, acce5Flag_) = MasterData.Get().mStoryCharaData.Get(charaId) is { } row
-                    ? (row.acce1InstDef_, row.acce2TearsDef_, row.acce3CheakDef_, row.acce4GlassDef_, row.acce5HeadGiarDef_)
+                (acce1Flag_, acce2Flag_, acce3Flag_, acce4Flag_, acce5Flag_) = MasterData
+                    .Get()
+                    .mStoryCharaData.Get(charaId)
+                    is { } row
+                    ? (
+                        row.acce1InstDef_,
+                        row.acce2TearsDef_,
+                        row.acce3CheakDef_,
+                        row.acce4GlassDef_,
+                        row.acce5HeadGiarDef_
+                    )
                     : (true, false, false, true, true);
 
             public void SetAcceFlag(int accessory, bool on)
@@ -115,7 +128,12 @@ public sealed partial class StorySubEvent
             isAutoFlag_ = on;
             if (save)
                 config.is_story_auto = on;
-            autoSpeed_ = config.auto_speed switch { 1 => 5, 3 => 0.5f, _ => 1 };
+            autoSpeed_ = config.auto_speed switch
+            {
+                1 => 5,
+                3 => 0.5f,
+                _ => 1,
+            };
         }
 
         public void SetSkip(bool skip, bool dialogSkip) => (isSkipFlag_, isDialogSkipFlag_) = (skip, dialogSkip);
@@ -140,7 +158,8 @@ public sealed partial class StorySubEvent
                 (record.isMonotoneFlag_, record.isSepiaFlag_, record.isSepiaWUFlag_) = (false, true, bWaistUp);
         }
 
-        public void SetFaceParts(int charaId, int accessory, bool on) => GetFacePartsStatus(charaId).SetAcceFlag(accessory, on);
+        public void SetFaceParts(int charaId, int accessory, bool on) =>
+            GetFacePartsStatus(charaId).SetAcceFlag(accessory, on);
 
         public void SetFaceParts(string? charaId, string? accessory, bool on)
         {
@@ -179,7 +198,8 @@ public sealed partial class StorySubEvent
 
         public void SetTempDict(string name, string value) => tempDict_[name] = value;
 
-        public void SetTempDict(string name, int value) => SetTempDict(name, value.ToString(CultureInfo.InvariantCulture));
+        public void SetTempDict(string name, int value) =>
+            SetTempDict(name, value.ToString(CultureInfo.InvariantCulture));
 
         public void SetTempCharaDict(int charaId, string name, string value)
         {
@@ -187,6 +207,7 @@ public sealed partial class StorySubEvent
             tempCharaDict_[charaId][name] = value;
         }
 
-        public void SetTempCharaDict(int charaId, string name, int value) => SetTempCharaDict(charaId, name, value.ToString(CultureInfo.InvariantCulture));
+        public void SetTempCharaDict(int charaId, string name, int value) =>
+            SetTempCharaDict(charaId, name, value.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -51,7 +51,16 @@ public sealed partial class StorySubEvent
                 Util.Tr("LOAD TEXT ERROR:" + name);
                 continue;
             }
-            yield return runner.LoadText(storyDataDict_[name] = new(row.fileName_, name, ["", ""], isDebug: false, isSimpleTest: false, isBlackBase: true));
+            yield return runner.LoadText(
+                storyDataDict_[name] = new(
+                    row.fileName_,
+                    name,
+                    ["", ""],
+                    isDebug: false,
+                    isSimpleTest: false,
+                    isBlackBase: true
+                )
+            );
         }
         runner.Node.SetActive(is_obj_act);
         isBeforeConnected = true;
@@ -64,7 +73,10 @@ public sealed partial class StorySubEvent
         {
             string address = Address.StoryCsvMaterial(divisionID_);
             yield return LoadMaterialTable(address);
-            var rows = MStoryMaterialData.Create(storyID_, svrAssetManager_.GetBinary(address)).dict_.Values.OrderBy(row => row.category_).ToList();
+            var rows = MStoryMaterialData
+                .Create(storyID_, svrAssetManager_.GetBinary(address))
+                .dict_.Values.OrderBy(row => row.category_)
+                .ToList();
 
             yield return DownloadLabels(LabelsOf(rows));
             if (IsEarlyTutorial && !SpineControl.m_InitLoad)
@@ -78,7 +90,13 @@ public sealed partial class StorySubEvent
 
     internal static List<string> LabelsOf(IEnumerable<MStoryMaterialData.One> rows)
     {
-        List<string> labels = ["story_basic_effect_all", Address.Label.TutorialMiniChara, Address.Label.TutorialStory, .. rows.Select(LabelOf).OfType<string>()];
+        List<string> labels =
+        [
+            "story_basic_effect_all",
+            Address.Label.TutorialMiniChara,
+            Address.Label.TutorialStory,
+            .. rows.Select(LabelOf).OfType<string>(),
+        ];
         if (IsEarlyTutorial)
             labels.AddRange("spine_minichara_base", "spine_minichara_tex");
         return [.. labels.Distinct()];
@@ -146,6 +164,8 @@ public sealed partial class StorySubEvent
     IEnumerator LoadTextures(List<string> addresses)
     {
         addresses.ForEach(svrAssetManager_.RequestTexture);
-        yield return Wait.While(() => addresses.Exists(address => svrAssetManager_.GetTextureStatus(address) == SeverAsset.Status.REQUEST));
+        yield return Wait.While(() =>
+            addresses.Exists(address => svrAssetManager_.GetTextureStatus(address) == SeverAsset.Status.REQUEST)
+        );
     }
 }

@@ -39,9 +39,11 @@ public sealed partial class StorySubEvent
     /// <summary>The music that the scripts will play.</summary>
     public List<int> bgmIDList_ { get; } = [];
 
-    public void AddSelected(int storyId, string name, int block, int option) => selected_.Add((storyId, name, block, option));
+    public void AddSelected(int storyId, string name, int block, int option) =>
+        selected_.Add((storyId, name, block, option));
 
-    public bool CheckSelected(int storyId, string name, int block, int option) => selected_.Contains((storyId, name, block, option));
+    public bool CheckSelected(int storyId, string name, int block, int option) =>
+        selected_.Contains((storyId, name, block, option));
 
     public void AddProcessed(int storyId, string name, int block) => processed_.Add((storyId, name, block));
 
@@ -77,20 +79,43 @@ public sealed partial class StorySubEvent
     public void AddBGMID(int bgmId) => AddOnce(bgmIDList_, bgmId);
 
     public void PushBackLogElem(int talkerId, string? talkerName, string message, string? voiceId, bool echo) =>
-        backLogElems_.Add(new(BackLogElem.BACK_LOG_TYPE.MESSAGE, message) { talkCharaId_ = talkerId, talkCharaName_ = talkerName ?? "", voiceID_ = voiceId ?? "", voiceEcho_ = echo });
+        backLogElems_.Add(
+            new(BackLogElem.BACK_LOG_TYPE.MESSAGE, message)
+            {
+                talkCharaId_ = talkerId,
+                talkCharaName_ = talkerName ?? "",
+                voiceID_ = voiceId ?? "",
+                voiceEcho_ = echo,
+            }
+        );
 
     public void PushBackLogSelectionElem(string question, List<string> options, int chosen) =>
-        backLogElems_.Add(new(BackLogElem.BACK_LOG_TYPE.SELECTION, question.Trim()) { selections_ = [.. options], selectedIdx_ = chosen });
+        backLogElems_.Add(
+            new(BackLogElem.BACK_LOG_TYPE.SELECTION, question.Trim())
+            {
+                selections_ = [.. options],
+                selectedIdx_ = chosen,
+            }
+        );
 
-    public void PushBackLogSystemElem(string message) => backLogElems_.Add(new(BackLogElem.BACK_LOG_TYPE.SYSTEM, message));
+    public void PushBackLogSystemElem(string message) =>
+        backLogElems_.Add(new(BackLogElem.BACK_LOG_TYPE.SYSTEM, message));
 
     /// <summary>Appends the records of the read report.</summary>
     public void RefSendData(List<DBConnect.SendReceiveChoice> choices, List<DBConnect.SendRewardItem> rewards)
     {
         foreach (var (name, options) in selectOption_)
-            choices.AddRange(options.Select(option => new DBConnect.SendReceiveChoice(name, option.blockID_, option.id_)));
+            choices.AddRange(
+                options.Select(option => new DBConnect.SendReceiveChoice(name, option.blockID_, option.id_))
+            );
         foreach (var (name, items) in getItems_)
-            rewards.AddRange(items.Select(item => new DBConnect.SendRewardItem(name, item.blockID_, [new(item.itemID_, item.itemNum_)])));
+            rewards.AddRange(
+                items.Select(item => new DBConnect.SendRewardItem(
+                    name,
+                    item.blockID_,
+                    [new(item.itemID_, item.itemNum_)]
+                ))
+            );
     }
 
     void ReadEarlierReadings(JSON2Object reply)

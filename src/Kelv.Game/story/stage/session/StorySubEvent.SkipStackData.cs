@@ -10,20 +10,40 @@ public sealed partial class StorySubEvent
 
         public sealed record SEData(int seID_, int seVol_, int seSlot_);
 
-        public sealed record BGData(string bgIDStr_ = "", string? bgEffectStr_ = "", string? bgBrightnessStr_ = null, Vector2 bgPos_ = default, bool bgIsMC_ = false);
+        public sealed record BGData(
+            string bgIDStr_ = "",
+            string? bgEffectStr_ = "",
+            string? bgBrightnessStr_ = null,
+            Vector2 bgPos_ = default,
+            bool bgIsMC_ = false
+        );
 
         /// <summary>The effect behind the floating window.</summary>
         public sealed record FudoEffect(bool isEffect_ = false, string effectName_ = "", float fadeAlpha_ = 0);
 
         public sealed record ScreenEffect(bool isScreenEffect_ = false, string? screenEffect_ = "");
 
-        public sealed record StillData(string stillNumber_ = "", string? stillEffect_ = "", string? stillBrightness_ = "", string? stillPosition_ = "");
+        public sealed record StillData(
+            string stillNumber_ = "",
+            string? stillEffect_ = "",
+            string? stillBrightness_ = "",
+            string? stillPosition_ = ""
+        );
 
         const int FullVolume = 100;
 
         // A "WU" flag says that its filter covers the portraits too.
-        public bool isSepiaFlag_, isSepiaWUFlag_, isMonotoneFlag_, isMonotoneWUFlag_, isReversedFilmFlag_, isReversedFilmWUFlag_;
-        public bool isCineScoFlag_, isCineScoWhiteFlag_, isBgBlurFlag_, isFrontBlurFlag_, isFilterBlackFlag_;
+        public bool isSepiaFlag_,
+            isSepiaWUFlag_,
+            isMonotoneFlag_,
+            isMonotoneWUFlag_,
+            isReversedFilmFlag_,
+            isReversedFilmWUFlag_;
+        public bool isCineScoFlag_,
+            isCineScoWhiteFlag_,
+            isBgBlurFlag_,
+            isFrontBlurFlag_,
+            isFilterBlackFlag_;
 
         public BGMData bgmData_ { get; private set; }
         public List<SEData> seData_ { get; } = [];
@@ -36,15 +56,24 @@ public sealed partial class StorySubEvent
         {
             (bgmData_, bgData_, fudoEffect_, screenEffect_, stillData_) = (default, new(), new(), new(), new());
             seData_.Clear();
-            isSepiaFlag_ = isSepiaWUFlag_ = isMonotoneFlag_ = isMonotoneWUFlag_ = isReversedFilmFlag_ = isReversedFilmWUFlag_ = false;
+            isSepiaFlag_ =
+                isSepiaWUFlag_ =
+                isMonotoneFlag_ =
+                isMonotoneWUFlag_ =
+                isReversedFilmFlag_ =
+                isReversedFilmWUFlag_ =
+                    false;
             isCineScoFlag_ = isCineScoWhiteFlag_ = isBgBlurFlag_ = isFrontBlurFlag_ = isFilterBlackFlag_ = false;
         }
 
-        public void SetBGM(int bgmId, int volume, bool isFade) => bgmData_ = new(bgmId, volume < 1 ? FullVolume : volume, isPause_: false, isUnPause_: false, isFade);
+        public void SetBGM(int bgmId, int volume, bool isFade) =>
+            bgmData_ = new(bgmId, volume < 1 ? FullVolume : volume, isPause_: false, isUnPause_: false, isFade);
 
-        public void SetPauseBGM() => bgmData_ = bgmData_ with { isPause_ = true, isUnPause_ = false, isFadeBgm_ = false };
+        public void SetPauseBGM() =>
+            bgmData_ = bgmData_ with { isPause_ = true, isUnPause_ = false, isFadeBgm_ = false };
 
-        public void SetUnPauseBGM() => bgmData_ = bgmData_ with { isPause_ = false, isUnPause_ = true, isFadeBgm_ = false };
+        public void SetUnPauseBGM() =>
+            bgmData_ = bgmData_ with { isPause_ = false, isUnPause_ = true, isFadeBgm_ = false };
 
         public void SetSE(int seId, int volume, int slot)
         {
@@ -55,7 +84,8 @@ public sealed partial class StorySubEvent
                 seData_[index] = new(seId, volume, slot);
         }
 
-        public void SetBG(string? id, string? effect, string? brightness, float x, float y, bool isMC) => bgData_ = new(id ?? "", effect, brightness, new(x, y), isMC);
+        public void SetBG(string? id, string? effect, string? brightness, float x, float y, bool isMC) =>
+            bgData_ = new(id ?? "", effect, brightness, new(x, y), isMC);
 
         public void SetFudoEffect(string effectName, float fadeAlpha) => fudoEffect_ = new(true, effectName, fadeAlpha);
 
@@ -63,7 +93,8 @@ public sealed partial class StorySubEvent
 
         public void SetScreenEffect(string? effectName) => screenEffect_ = new(true, effectName);
 
-        public void SetStill(string? number, string? effect, string? brightness, string? position) => stillData_ = new(number ?? "", effect, brightness, position);
+        public void SetStill(string? number, string? effect, string? brightness, string? position) =>
+            stillData_ = new(number ?? "", effect, brightness, position);
 
         public void DelStill() => stillData_ = new();
     }

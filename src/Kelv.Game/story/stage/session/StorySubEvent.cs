@@ -50,21 +50,76 @@ public sealed partial class StorySubEvent : SubScene
     static MStorySubEventData Stories => MasterData.Get().mStorySubEventData;
 
     /// <param name="is_black_base">Has no effect in this form.</param>
-    public void SetStory(int type, int id, string arg1, string arg2, bool is_debug, bool is_simple_test, bool isStopBgm, bool is_black_base = false, bool is_connect = true, bool is_rec_flag = false) =>
-        SetStory(type, id, arg1, arg2, "", "", "", is_debug, is_simple_test, isStopBgm, is_black_base: false, is_connect, is_rec_flag);
+    public void SetStory(
+        int type,
+        int id,
+        string arg1,
+        string arg2,
+        bool is_debug,
+        bool is_simple_test,
+        bool isStopBgm,
+        bool is_black_base = false,
+        bool is_connect = true,
+        bool is_rec_flag = false
+    ) =>
+        SetStory(
+            type,
+            id,
+            arg1,
+            arg2,
+            "",
+            "",
+            "",
+            is_debug,
+            is_simple_test,
+            isStopBgm,
+            is_black_base: false,
+            is_connect,
+            is_rec_flag
+        );
 
     /// <param name="is_rec_flag">The story is replayed from the list.</param>
-    public void SetStory(int type, int id, string arg1, string arg2, string arg3, string arg4, string arg5, bool is_debug, bool is_simple_test, bool isStopBgm, bool is_black_base = false, bool is_connect = true, bool is_rec_flag = false)
+    public void SetStory(
+        int type,
+        int id,
+        string arg1,
+        string arg2,
+        string arg3,
+        string arg4,
+        string arg5,
+        bool is_debug,
+        bool is_simple_test,
+        bool isStopBgm,
+        bool is_black_base = false,
+        bool is_connect = true,
+        bool is_rec_flag = false
+    )
     {
         Util.Tr($"StorySubEvent#SetStory type={type} id={id} {arg1} {arg2} {arg3}");
         var row = Stories.Get(type, id);
-        firstStoryData_ = new(row?.fileName_ ?? "", row?.subEventName_ ?? "", [arg1, arg2, arg3, arg4, arg5], is_debug, is_simple_test, is_black_base);
+        firstStoryData_ = new(
+            row?.fileName_ ?? "",
+            row?.subEventName_ ?? "",
+            [arg1, arg2, arg3, arg4, arg5],
+            is_debug,
+            is_simple_test,
+            is_black_base
+        );
         Select(type, id, isStopBgm, is_connect, tracksFirstRead: type != ConcertStoryType);
         conditionData_.SetRecolletion(is_rec_flag);
     }
 
     /// <summary>An unknown name selects nothing, and <see cref="Drive"/> ends at once.</summary>
-    public void SetStory(string eventName, string arg1, string arg2, bool is_debug, bool is_simple_test, bool isStopBgm, bool is_black_base = false, bool is_connect = true)
+    public void SetStory(
+        string eventName,
+        string arg1,
+        string arg2,
+        bool is_debug,
+        bool is_simple_test,
+        bool isStopBgm,
+        bool is_black_base = false,
+        bool is_connect = true
+    )
     {
         Util.Tr("StorySubEvent#SetStory eventName=" + eventName);
         var row = Stories.Get(eventName);
@@ -73,10 +128,24 @@ public sealed partial class StorySubEvent : SubScene
     }
 
     /// <summary>Starts a script at once, without any preparation.</summary>
-    public void SetStory(string fileName, string eventName, string arg1, string arg2, bool is_debug, bool is_simple_test, bool is_black_base) =>
-        AddStory(firstStoryData_ = new(fileName, eventName, [arg1, arg2], is_debug, is_simple_test, is_black_base));
+    public void SetStory(
+        string fileName,
+        string eventName,
+        string arg1,
+        string arg2,
+        bool is_debug,
+        bool is_simple_test,
+        bool is_black_base
+    ) => AddStory(firstStoryData_ = new(fileName, eventName, [arg1, arg2], is_debug, is_simple_test, is_black_base));
 
-    public void SetConcertFunc(SimpleFunc? mfStart, SimpleFunc? mfEnd, SimpleFunc? performanceStart, SimpleFunc? performanceEnd, FuncArgs? cardEffect, bool enableSkip)
+    public void SetConcertFunc(
+        SimpleFunc? mfStart,
+        SimpleFunc? mfEnd,
+        SimpleFunc? performanceStart,
+        SimpleFunc? performanceEnd,
+        FuncArgs? cardEffect,
+        bool enableSkip
+    )
     {
         (mfEffectSTFunc_, mfEffectEDFunc_) = (mfStart, mfEnd);
         (performanceSTFunc_, performanceEDFunc_) = (performanceStart, performanceEnd);

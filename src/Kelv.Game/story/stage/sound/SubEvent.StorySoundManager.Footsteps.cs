@@ -24,7 +24,14 @@ public sealed partial class SubEvent
             ["雪"] = [775, 776, 28, 29, 782],
         };
 
-        static List<int> FootStepIds => [GetFootStepIDWalkComen(), GetFootStepIDWalkGoaway(), GetFootStepIDRunComen(), GetFootStepIDRunGoaway(), GetFootStepIDOneStep()];
+        static List<int> FootStepIds =>
+            [
+                GetFootStepIDWalkComen(),
+                GetFootStepIDWalkGoaway(),
+                GetFootStepIDRunComen(),
+                GetFootStepIDRunGoaway(),
+                GetFootStepIDOneStep(),
+            ];
 
         public static int GetFootStepIDWalkComen() => ScriptValue.ExchangedInt("効果音・背景依存・歩く・登場") ?? 9000;
 
@@ -41,7 +48,9 @@ public sealed partial class SubEvent
             if (!FootStepIds.Contains(seId))
                 return seId;
             var master = MasterData.Get();
-            string? floor = isMC ? master.mStoryMCTalkBackGroundConstData.getElem(backGroundId)?.stepSound_ : master.mStoryTalkBackGroundConstData.getElem(backGroundId)?.footSteps_;
+            string? floor = isMC
+                ? master.mStoryMCTalkBackGroundConstData.getElem(backGroundId)?.stepSound_
+                : master.mStoryTalkBackGroundConstData.getElem(backGroundId)?.footSteps_;
             if (floor is null)
                 return seId;
             Util.Tr((isMC ? "### MC背景 床の種類=" : "### 会話背景 床の種類=") + floor);
@@ -49,6 +58,8 @@ public sealed partial class SubEvent
         }
 
         public static int ConvBackGroundDependFootStep(string floor, int seId) =>
-            Floors.TryGetValue(floor, out int[]? sounds) && FootStepIds.IndexOf(seId) is >= 0 and int kind ? sounds[kind] : seId;
+            Floors.TryGetValue(floor, out int[]? sounds) && FootStepIds.IndexOf(seId) is >= 0 and int kind
+                ? sounds[kind]
+                : seId;
     }
 }

@@ -32,7 +32,17 @@ public sealed partial class SubEvent
             public void FadeTo(int volume, float end) => (targetVolume_, targetPassedTime_) = (volume, end);
 
             public void Ramp(float now, float seconds) =>
-                currentVolume_ = now >= targetPassedTime_ ? targetVolume_ : (int)Maths.MoveTowards(currentVolume_, targetVolume_, MathF.Floor(seconds * Math.Abs(targetVolume_ - currentVolume_) / (targetPassedTime_ - now)));
+                currentVolume_ =
+                    now >= targetPassedTime_
+                        ? targetVolume_
+                        : (int)
+                            Maths.MoveTowards(
+                                currentVolume_,
+                                targetVolume_,
+                                MathF.Floor(
+                                    seconds * Math.Abs(targetVolume_ - currentVolume_) / (targetPassedTime_ - now)
+                                )
+                            );
         }
 
         sealed class BgmElem(int number) : Channel(number)
@@ -63,7 +73,8 @@ public sealed partial class SubEvent
             : FileOf(currentBgm) is { } file ? Output.GetPlayTimeBgm(file)
             : 0;
 
-        public bool ShouldWaitFadeBgm() => isBgmVoolFadeWait_ &= currentBgm is { isUsed_: true } bgm && bgm.currentVolume_ != bgm.targetVolume_;
+        public bool ShouldWaitFadeBgm() =>
+            isBgmVoolFadeWait_ &= currentBgm is { isUsed_: true } bgm && bgm.currentVolume_ != bgm.targetVolume_;
 
         public bool ShouldWaitShotSePlaying(int channel) => isWait_ && Output.IsPlayingSeChannel(channel);
 
@@ -120,7 +131,8 @@ public sealed partial class SubEvent
             loop.FadeTo(ConvVolumeFromScript(volume), passedTime_ + DEFAULT_LOOP_SE_FADE_IN_TIME);
         }
 
-        public void CommandStopLoopSe(int fadeTime, int slot) => LoopAt(slot).FadeTo(0, FadeEnd(fadeTime, DEFAULT_LOOP_SE_FADE_OUT_TIME));
+        public void CommandStopLoopSe(int fadeTime, int slot) =>
+            LoopAt(slot).FadeTo(0, FadeEnd(fadeTime, DEFAULT_LOOP_SE_FADE_OUT_TIME));
 
         public void CommandStopAllLoopSe() => Array.ForEach(loopSeElems_, loop => CommandStopLoopSe(-1, loop.Number));
 
@@ -130,7 +142,14 @@ public sealed partial class SubEvent
             Util.Tr("### 単発音再生 seId=" + seId);
             channel = Math.Clamp(channel, ST_SE_CHANNEL_FOR_SHOT_SE, MAX_SE_CHANNEL_FOR_SHOT_SE - 1);
             if (FileOfSe(seId) is { } file)
-                Output.LoadAndPlaySeChannel(m_SvrAssetMgr, file, channel, ConvVolumeToSoundClassSe(ConvVolumeFromScript(volume)), false, IsEcho);
+                Output.LoadAndPlaySeChannel(
+                    m_SvrAssetMgr,
+                    file,
+                    channel,
+                    ConvVolumeToSoundClassSe(ConvVolumeFromScript(volume)),
+                    false,
+                    IsEcho
+                );
         }
 
         public void Update()
@@ -178,7 +197,13 @@ public sealed partial class SubEvent
             else if (file is not null && Output.IsPlayingBgm(file))
                 Output.SetVolumeBgm(file, ConvVolumeToSoundClassBgm(bgm.currentVolume_));
             else if (file is not null)
-                Output.LoadAndPlayBgmChannel(m_SvrAssetMgr, file, bgm.Number, ConvVolumeToSoundClassBgm(bgm.currentVolume_), bgm.isLoop_);
+                Output.LoadAndPlayBgmChannel(
+                    m_SvrAssetMgr,
+                    file,
+                    bgm.Number,
+                    ConvVolumeToSoundClassBgm(bgm.currentVolume_),
+                    bgm.isLoop_
+                );
         }
 
         void Finish(BgmElem bgm, string? file)
@@ -204,7 +229,14 @@ public sealed partial class SubEvent
                 Output.StopSeChannel(loop.Number);
             }
             else if (FileOfSe(loop.Id) is { } file)
-                Output.LoadAndPlaySeChannelOverRide(m_SvrAssetMgr, file, loop.Number, ConvVolumeToSoundClassSe(loop.currentVolume_), true, IsEcho);
+                Output.LoadAndPlaySeChannelOverRide(
+                    m_SvrAssetMgr,
+                    file,
+                    loop.Number,
+                    ConvVolumeToSoundClassSe(loop.currentVolume_),
+                    true,
+                    IsEcho
+                );
         }
     }
 }

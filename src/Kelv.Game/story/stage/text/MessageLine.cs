@@ -78,7 +78,15 @@ sealed class MessageLine
         var color = HtmlColor.Parse(text);
         Util.Tr($"--------------- 文字色：{text}：{outline} -------------");
         Util.Tr(color is null ? "失敗" : "成功");
-        Add(color is null ? new(content) : new(content, ColorType.COLOR_DIRECT_SET) { color_ = color.Value, frameColor_ = HtmlColor.Parse(outline) ?? Color.Clear });
+        Add(
+            color is null
+                ? new(content)
+                : new(content, ColorType.COLOR_DIRECT_SET)
+                {
+                    color_ = color.Value,
+                    frameColor_ = HtmlColor.Parse(outline) ?? Color.Clear,
+                }
+        );
     }
 
     void AddRuby(string[] baseAndReading)
@@ -103,7 +111,9 @@ sealed class MessageLine
     void Add(TextData piece)
     {
         if (splitsCharacters)
-            textDatas_.AddRange(piece.textStr_.EnumerateRunes().Select(character => piece with { textStr_ = character.ToString() }));
+            textDatas_.AddRange(
+                piece.textStr_.EnumerateRunes().Select(character => piece with { textStr_ = character.ToString() })
+            );
         else if (piece.textStr_ != "")
             textDatas_.Add(piece);
     }

@@ -2,7 +2,11 @@ namespace KelvApp;
 
 /// <summary>One piece of a line of a message: some text of one colour, or a picture character.</summary>
 /// <param name="val_">The id of a glossary word, or the tile of a picture.</param>
-public sealed record TextData(string textStr_, TextData.ColorType textColorType_ = TextData.ColorType.COLOR_DEF, int val_ = 0)
+public sealed record TextData(
+    string textStr_,
+    TextData.ColorType textColorType_ = TextData.ColorType.COLOR_DEF,
+    int val_ = 0
+)
 {
     public enum TextCategory
     {

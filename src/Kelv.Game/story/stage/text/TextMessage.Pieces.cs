@@ -44,11 +44,24 @@ public sealed partial class TextMessage
 
     float ReadingY => TextY + (FONT_SIZE_DEFAULT + ReadingSize) / 2;
 
-    Node NewMask(string name) => new Node(name) { IsGenerated = true }.Pivoted(0, 1).Sized(0, FONT_SIZE_DEFAULT + LinePadding).Clipped();
+    Node NewMask(string name) =>
+        new Node(name) { IsGenerated = true }
+            .Pivoted(0, 1)
+            .Sized(0, FONT_SIZE_DEFAULT + LinePadding)
+            .Clipped();
 
     static Node NewPiece(string name) => new Node(name).Anchored(0, 1).Pivoted(0, 0.5f);
 
-    static Node NewText(string name) => NewPiece(name).With(new Text { Wrap = false, RichText = false, Bold = true });
+    static Node NewText(string name) =>
+        NewPiece(name)
+            .With(
+                new Text
+                {
+                    Wrap = false,
+                    RichText = false,
+                    Bold = true,
+                }
+            );
 
     /// <returns>The line's width.</returns>
     float LayOut(MessageLine line, Node mask)
@@ -56,7 +69,8 @@ public sealed partial class TextMessage
         List<float> edges = [0];
         foreach (var piece in line.textDatas_)
         {
-            var node = piece.category_ == TextCategory.TEXT_EMOJI ? ShowPicture(piece.val_, mask) : ShowText(piece, mask);
+            var node =
+                piece.category_ == TextCategory.TEXT_EMOJI ? ShowPicture(piece.val_, mask) : ShowText(piece, mask);
             edges.Add(edges[^1] + node.At(edges[^1], TextY).Width);
         }
 
@@ -82,7 +96,9 @@ public sealed partial class TextMessage
 
     Node ShowPicture(int tile, Node mask)
     {
-        var node = emojis_.Take(mask, name => NewPiece(name).With(new RawImage { Texture = Resources.Load<Texture>(EmojiSheet) }));
+        var node = emojis_.Take(mask, name =>
+            NewPiece(name).With(new RawImage { Texture = Resources.Load<Texture>(EmojiSheet) })
+        );
         var (row, column) = Math.DivRem(tile, EmojiTilesPerRow);
         const float share = 1f / EmojiTilesPerRow;
         node.Get<RawImage>().Region = new(column * share, 1 - (row + 1) * share, share, share);

@@ -32,7 +32,15 @@ public sealed partial class TextMessage
     {
         if (viewLineIdx_ >= lines.Count)
             return false;
-        float pace = lineSec_ > 0 ? 1 : UserData.Get().config.text_speed switch { 0 => 0.5f, 2 => 1.5f, _ => 1 };
+        float pace =
+            lineSec_ > 0
+                ? 1
+                : UserData.Get().config.text_speed switch
+                {
+                    0 => 0.5f,
+                    2 => 1.5f,
+                    _ => 1,
+                };
         maskWid_ += Speed * pace * seconds;
         for (; viewLineIdx_ < lines.Count; viewLineIdx_++)
         {
@@ -55,7 +63,13 @@ public sealed partial class TextMessage
 
     /// <summary>About how many characters are shown; 0 once all are.</summary>
     public int GetViewTextIdx() =>
-        viewLineIdx_ >= lines.Count ? 0 : lines.Take(viewLineIdx_).Select(line => line.Width).Append(maskWid_).Sum(width => (int)(MathF.Round(width, 2) / FONT_SIZE_DEFAULT));
+        viewLineIdx_ >= lines.Count
+            ? 0
+            : lines
+                .Take(viewLineIdx_)
+                .Select(line => line.Width)
+                .Append(maskWid_)
+                .Sum(width => (int)(MathF.Round(width, 2) / FONT_SIZE_DEFAULT));
 
     /// <summary>The time in which a whole message is typed; 0 or less for the player's text speed.</summary>
     public void SetLineSec(float seconds) => lineSec_ = seconds;

@@ -45,7 +45,14 @@ public sealed partial class TextMessage : Component
     public List<int> dictionaryIDs_ { get; } = [];
 
     public static Node Template(string name, float fontSize, float lineHeight) =>
-        new Node(name).With(new TextMessage { FONT_SIZE_DEFAULT = fontSize, FONT_SIZE_SMALL = MathF.Round(fontSize * 0.75f), lineSizeHeight_ = lineHeight });
+        new Node(name).With(
+            new TextMessage
+            {
+                FONT_SIZE_DEFAULT = fontSize,
+                FONT_SIZE_SMALL = MathF.Round(fontSize * 0.75f),
+                lineSizeHeight_ = lineHeight,
+            }
+        );
 
     /// <summary>The number of lines that are not empty.</summary>
     public static int CheckLine(string? text) => SplitLines(text).Count(line => line != "");
@@ -81,7 +88,8 @@ public sealed partial class TextMessage : Component
 
     public string GetText() => string.Join("\r\n", lines.Select(line => line.Markup));
 
-    public void SetDefaultColor(Color text, Color outline) => (defaultTextColor_, defaultOutlineColor_) = (text, outline);
+    public void SetDefaultColor(Color text, Color outline) =>
+        (defaultTextColor_, defaultOutlineColor_) = (text, outline);
 
     public void SetScrapFlag(bool on) => isScrapFlag_ = on;
 
@@ -111,13 +119,17 @@ public sealed partial class TextMessage : Component
 
     public float GetWidth() => lines.Count == 0 ? 0 : lines.Max(line => line.Width);
 
-    public float GetHeight() => lines.Count == 0 ? 0 : lines.SkipLast(1).Sum(line => line.Step) + FONT_SIZE_DEFAULT + LinePadding;
+    public float GetHeight() =>
+        lines.Count == 0 ? 0 : lines.SkipLast(1).Sum(line => line.Step) + FONT_SIZE_DEFAULT + LinePadding;
 
     /// <summary>Where the mark that asks for the next tap belongs, from the box's centre.</summary>
     public Vector2 GetNextIconPos() =>
-        lines is [.., { Mask: var last }] ? last.AnchoredPosition + new Vector2(GetWidth() + NextIconGap, -last.Height / 2) : Vector2.Zero;
+        lines is [.., { Mask: var last }]
+            ? last.AnchoredPosition + new Vector2(GetWidth() + NextIconGap, -last.Height / 2)
+            : Vector2.Zero;
 
-    public float GetFontSize(TextData.ColorType type) => type == TextData.ColorType.COLOR_REDUCTION ? FONT_SIZE_SMALL : FONT_SIZE_DEFAULT;
+    public float GetFontSize(TextData.ColorType type) =>
+        type == TextData.ColorType.COLOR_REDUCTION ? FONT_SIZE_SMALL : FONT_SIZE_DEFAULT;
 
     void SetBoxSize(float width, float height, bool arrange)
     {
@@ -128,7 +140,11 @@ public sealed partial class TextMessage : Component
 
     void Arrange()
     {
-        bool fromTop = cardinalType_ is CardinalType.CARDINAL_DEF or CardinalType.CARDINAL_CENTER_UP or CardinalType.CARDINAL_RIGHT_UP;
+        bool fromTop =
+            cardinalType_
+            is CardinalType.CARDINAL_DEF
+                or CardinalType.CARDINAL_CENTER_UP
+                or CardinalType.CARDINAL_RIGHT_UP;
         float y = (fromTop ? Node.Height : GetHeight()) / 2;
         foreach (var line in lines)
         {

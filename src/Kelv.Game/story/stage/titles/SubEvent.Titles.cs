@@ -22,7 +22,8 @@ public sealed partial class SubEvent
         public void Off() => obj_.SetActive(false);
 
         /// <summary>The frame of a title's template; what moves lies under "all".</summary>
-        protected static Node Frame(string name, Clip[] states, Node all) => Kit.Group(name, all.With<CanvasGroup>()).With(new CanvasGroup(), new Animator(states));
+        protected static Node Frame(string name, Clip[] states, Node all) =>
+            Kit.Group(name, all.With<CanvasGroup>()).With(new CanvasGroup(), new Animator(states));
 
         /// <summary>A dark band across the screen between two gold rules.</summary>
         protected static Node Ribbon(float height, params IEnumerable<Node?> content) =>
@@ -40,7 +41,12 @@ public sealed partial class SubEvent
                 .Sized(Screen.Width, height);
 
         protected static Node Lettering(string name, float size, Color color, float spacing) =>
-            Kit.Label(name, "", size).Bold().Squeezed().Tinted(color).Set<Text>(text => text.LetterSpacing = spacing).Sized(800, size + 16);
+            Kit.Label(name, "", size)
+                .Bold()
+                .Squeezed()
+                .Tinted(color)
+                .Set<Text>(text => text.LetterSpacing = spacing)
+                .Sized(800, size + 16);
 
         protected void Play(string state)
         {
@@ -66,7 +72,17 @@ public sealed partial class SubEvent
         public static Node Template() =>
             Frame(
                 "StartSpine",
-                [new(StartState, Track.Alpha("all", (0, 0), (0.4f, 1)), Track.ScaleY("all", (0, 0.6f), (0.5f, 1, Ease.Out)), Track.ScaleX(Line, (0.2f, 0), (1.3f, 1, Ease.InOut))) { Length = 3 }],
+                [
+                    new(
+                        StartState,
+                        Track.Alpha("all", (0, 0), (0.4f, 1)),
+                        Track.ScaleY("all", (0, 0.6f), (0.5f, 1, Ease.Out)),
+                        Track.ScaleX(Line, (0.2f, 0), (1.3f, 1, Ease.InOut))
+                    )
+                    {
+                        Length = 3,
+                    },
+                ],
                 Ribbon(
                     232,
                     Lettering("txt_2/CardNameText", 28, Theme.GoldLight, 6).At(0, 56),
@@ -82,7 +98,8 @@ public sealed partial class SubEvent
             Update();
         }
 
-        public void Update() => cardNameText_.Alpha = titleText_.Alpha = Maths.InverseLerp(LineStart, 1, obj_.Get(Line).LocalScale.X);
+        public void Update() =>
+            cardNameText_.Alpha = titleText_.Alpha = Maths.InverseLerp(LineStart, 1, obj_.Get(Line).LocalScale.X);
     }
 
     /// <summary>The caption of a character's first appearance.</summary>
@@ -95,7 +112,13 @@ public sealed partial class SubEvent
         public static Node Template() =>
             Frame(
                 "NewFace",
-                [new(StartState, Track.X("all", (0, -Screen.Width), (0.6f, 0, Ease.Out)), Track.ScaleX("all/Rule", (0.4f, 0), (1, 1, Ease.Out)))],
+                [
+                    new(
+                        StartState,
+                        Track.X("all", (0, -Screen.Width), (0.6f, 0, Ease.Out)),
+                        Track.ScaleX("all/Rule", (0.4f, 0), (1, 1, Ease.Out))
+                    ),
+                ],
                 Ribbon(
                         200,
                         Lettering("putpos_txt_school/Text", 24, Theme.GoldLight, 2).At(0, 62),
@@ -113,7 +136,8 @@ public sealed partial class SubEvent
             Play(StartState);
         }
 
-        public void SetTextAlpha(float school, float name) => (schoolNameText_.Alpha, charaNameText_.Alpha, charaNameRubyText_.Alpha) = (school, name, name);
+        public void SetTextAlpha(float school, float name) =>
+            (schoolNameText_.Alpha, charaNameText_.Alpha, charaNameRubyText_.Alpha) = (school, name, name);
     }
 
     /// <summary>The name of the place, on a plate that slides in for a while.</summary>
@@ -124,7 +148,12 @@ public sealed partial class SubEvent
         const float TextFadeSeconds = 0.7792208f;
 
         /// <summary>The plate comes in three lengths, each for names of up to so many full-width characters.</summary>
-        static readonly (int Characters, string Start, string End)[] Plates = [(5, "spi_start_5", "spi_end_5"), (10, "spi_start_11", "spi_end_10"), (15, "spi_start_15", "spi_end_15")];
+        static readonly (int Characters, string Start, string End)[] Plates =
+        [
+            (5, "spi_start_5", "spi_end_5"),
+            (10, "spi_start_11", "spi_end_10"),
+            (15, "spi_start_15", "spi_end_15"),
+        ];
 
         readonly Text nameText_ = node.Get<Text>("all/Text");
         string? endState;
@@ -139,13 +168,28 @@ public sealed partial class SubEvent
                 .. Plates.SelectMany(plate =>
                     new Clip[]
                     {
-                        new(plate.Start, Track.Width("all", (0, plate.Characters * fontSize + 136)), Track.X("all", (0, 120), (0.5f, restX, Ease.Out)), Track.Alpha("all", (0, 0), (0.3f, 1))),
-                        new(plate.End, Track.X("all", (0, restX), (0.4f, 60, Ease.In)), Track.Alpha("all", (0, 1), (0.4f, 0))),
+                        new(
+                            plate.Start,
+                            Track.Width("all", (0, plate.Characters * fontSize + 136)),
+                            Track.X("all", (0, 120), (0.5f, restX, Ease.Out)),
+                            Track.Alpha("all", (0, 0), (0.3f, 1))
+                        ),
+                        new(
+                            plate.End,
+                            Track.X("all", (0, restX), (0.4f, 60, Ease.In)),
+                            Track.Alpha("all", (0, 1), (0.4f, 0))
+                        ),
                     }
                 ),
             ];
             var pin = Kit.Icon("Mark", "note").Tinted(Theme.GoldLight).AtLeft(24);
-            return Frame("LocationName", states, Kit.Box("all", Theme.Pill, pin, Lettering("Text", fontSize, Theme.Paper, 2).Inset(left: 64, right: 32)).Sized(0, 64).AtTopRight(24, 24));
+            return Frame(
+                "LocationName",
+                states,
+                Kit.Box("all", Theme.Pill, pin, Lettering("Text", fontSize, Theme.Paper, 2).Inset(left: 64, right: 32))
+                    .Sized(0, 64)
+                    .AtTopRight(24, 24)
+            );
         }
 
         /// <summary>Shows nothing for a place without a name.</summary>
@@ -170,6 +214,7 @@ public sealed partial class SubEvent
             endState = null;
         }
 
-        static bool IsHalfWidth(char letter) => letter is <= '\u0080' or >= '\uFF61' and <= '\uFF9F' or >= '\uF8F0' and <= '\uF8F3';
+        static bool IsHalfWidth(char letter) =>
+            letter is <= '\u0080' or >= '\uFF61' and <= '\uFF9F' or >= '\uF8F0' and <= '\uF8F3';
     }
 }

@@ -16,8 +16,10 @@ public sealed partial class SubEvent
             }
         }
 
-        public void SetCardinalType(TextMessage.CardinalType type) => textMessages_.ForEach(message => message.SetCardinalType(type));
+        public void SetCardinalType(TextMessage.CardinalType type) =>
+            textMessages_.ForEach(message => message.SetCardinalType(type));
 
-        public void SetDefaultColor(Color text, Color outline) => textMessages_.ForEach(message => message.SetDefaultColor(text, outline));
+        public void SetDefaultColor(Color text, Color outline) =>
+            textMessages_.ForEach(message => message.SetDefaultColor(text, outline));
     }
 }

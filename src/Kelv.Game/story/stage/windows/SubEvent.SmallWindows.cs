@@ -4,7 +4,13 @@ namespace KelvApp;
 
 public sealed partial class SubEvent
 {
-    static readonly ShapeStyle TextPlate = Theme.Plate with { Fill = Theme.Ink.WithAlpha(0.9f), Radius = 20, Stroke = Theme.Gold, StrokeWidth = 2 };
+    static readonly ShapeStyle TextPlate = Theme.Plate with
+    {
+        Fill = Theme.Ink.WithAlpha(0.9f),
+        Radius = 20,
+        Stroke = Theme.Gold,
+        StrokeWidth = 2,
+    };
 
     /// <summary>A window that is hidden until it has a text.</summary>
     public abstract class StoryWindow(Node window)
@@ -17,7 +23,8 @@ public sealed partial class SubEvent
         public void Close() => SetActive(false);
 
         /// <summary>Lets the mark that asks for a tap breathe once a second.</summary>
-        protected static void Pulse(Node nextIcon, float time) => nextIcon.Get<Image>("Mark").Alpha = (MathF.Sin(MathF.Tau * time) * 60 + 155) / 255;
+        protected static void Pulse(Node nextIcon, float time) =>
+            nextIcon.Get<Image>("Mark").Alpha = (MathF.Sin(MathF.Tau * time) * 60 + 155) / 255;
     }
 
     /// <summary>A box in the middle of the screen, as large as its text.</summary>
@@ -25,7 +32,9 @@ public sealed partial class SubEvent
     {
         const string Path = "FrontCanvas/RectMask/BoxWindow/MessagePanel";
 
-        public static Node Template() => Kit.Box("RectMask/BoxWindow/MessagePanel", TextPlate, TextMessage.Template("TextMessage", 30, 50).Fill()).Hidden();
+        public static Node Template() =>
+            Kit.Box("RectMask/BoxWindow/MessagePanel", TextPlate, TextMessage.Template("TextMessage", 30, 50).Fill())
+                .Hidden();
 
         public void SetText(string message)
         {
@@ -49,21 +58,27 @@ public sealed partial class SubEvent
         public static Node Template() =>
             new Node(
                 Path,
-                Kit.Box("Plate", TextPlate, Kit.Picture("Tail", "Story/ui/balloon_tail", 48, 32).AtBottomLeft(48, -29)).Inset(64, 72, 16, 48),
+                Kit.Box("Plate", TextPlate, Kit.Picture("Tail", "Story/ui/balloon_tail", 48, 32).AtBottomLeft(48, -29))
+                    .Inset(64, 72, 16, 48),
                 TextMessage.Template("TextMessage", FontSize, 2 * FontSize).AtTopLeft(Margin, Margin),
                 StoryTalkWindowManager.NextIcon()
             ).Hidden();
 
         public void SetText(string message, string? position, string? columns, string? lines)
         {
-            static int Within(string? count, int most) => count.AsInt() is { } value && value >= 1 && value <= most ? value : most;
+            static int Within(string? count, int most) =>
+                count.AsInt() is { } value && value >= 1 && value <= most ? value : most;
 
             var text = Window.Get<TextMessage>("TextMessage");
             text.SetDefaultColor(Color.White, new(0.75f, 0.75f, 0.75f, 0.25f));
             text.SetText(message);
-            Window.Sized(FontSize * Within(columns, 20) + 2 * Margin, FontSize * (2 * Within(lines, 9) - 1) + 2 * Margin).Scaled(0);
-            Window.AnchoredPosition = position?.Contains(' ') == true ? ScriptValue.DownwardPoint(position) : Vector2.Zero;
-            Window.Get("NextIcon").AnchoredPosition = new Vector2(Margin - Window.Width / 2, Window.Height / 2 - Margin) + text.GetNextIconPos();
+            Window
+                .Sized(FontSize * Within(columns, 20) + 2 * Margin, FontSize * (2 * Within(lines, 9) - 1) + 2 * Margin)
+                .Scaled(0);
+            Window.AnchoredPosition =
+                position?.Contains(' ') == true ? ScriptValue.DownwardPoint(position) : Vector2.Zero;
+            Window.Get("NextIcon").AnchoredPosition =
+                new Vector2(Margin - Window.Width / 2, Window.Height / 2 - Margin) + text.GetNextIconPos();
             SetActive(true);
         }
 
@@ -90,7 +105,16 @@ public sealed partial class SubEvent
                         "MessagePanel",
                         TextPlate,
                         TextMessage.Template("TextMessage", 26, 44),
-                        Kit.Box("TitlePanel", Theme.Glossy(Theme.Accent) with { Stroke = Theme.GoldLight, StrokeWidth = 2 }, TextMessage.Template("TextMessage", 26, 40).Inset(left: 20, right: 20)).AtTopLeft(32, -25),
+                        Kit.Box(
+                                "TitlePanel",
+                                Theme.Glossy(Theme.Accent) with
+                                {
+                                    Stroke = Theme.GoldLight,
+                                    StrokeWidth = 2,
+                                },
+                                TextMessage.Template("TextMessage", 26, 40).Inset(left: 20, right: 20)
+                            )
+                            .AtTopLeft(32, -25),
                         StoryTalkWindowManager.NextIcon().AtBottomRight(20, 20)
                     )
                 )
@@ -100,8 +124,12 @@ public sealed partial class SubEvent
         {
             string? picture = scene.exchangeData_.Exchange(pictureId);
             bool hasPicture = !string.IsNullOrEmpty(picture);
-            Window.Get<RawImage>("Image").Texture = hasPicture ? Resources.Find<Texture>("Story/ms_help/ms_help_" + picture) : null;
-            var panel = hasPicture ? Window.Get("MessagePanel").Sized(800, 300).At(0, -160) : Window.Get("MessagePanel").Sized(TextWidth, 500).At(0, 0);
+            Window.Get<RawImage>("Image").Texture = hasPicture
+                ? Resources.Find<Texture>("Story/ms_help/ms_help_" + picture)
+                : null;
+            var panel = hasPicture
+                ? Window.Get("MessagePanel").Sized(800, 300).At(0, -160)
+                : Window.Get("MessagePanel").Sized(TextWidth, 500).At(0, 0);
 
             var heading = panel.Get<TextMessage>("TitlePanel/TextMessage");
             heading.SetText(title);

@@ -10,7 +10,8 @@ public sealed partial class SubEvent
         sealed record PageInfo(string title_, string imageFileName_, string scription_);
 
         readonly SubEvent scene_;
-        readonly Node dialog, window;
+        readonly Node dialog,
+            window;
         List<PageInfo> pageInfos_ = [];
         int currentPage_;
         bool isPushedClose_;
@@ -48,7 +49,13 @@ public sealed partial class SubEvent
 
         public void StartProc(List<string> titles, List<string> pictures, List<string> descriptions)
         {
-            pageInfos_ = [.. titles.Zip(pictures, descriptions).Select(page => new PageInfo(page.First, page.Second, page.Third)).DefaultIfEmpty(new("", "", ""))];
+            pageInfos_ =
+            [
+                .. titles
+                    .Zip(pictures, descriptions)
+                    .Select(page => new PageInfo(page.First, page.Second, page.Third))
+                    .DefaultIfEmpty(new("", "", "")),
+            ];
             (procFlag_, isPushedClose_) = (true, false);
             ShowPage(0);
             PlaySystemSe(Sound.Se.OPEN);
@@ -91,12 +98,18 @@ public sealed partial class SubEvent
             window.Get("btn_cancel2").SetActive(isLast);
 
             int? pictureId = page.imageFileName_.AsInt();
-            window.Get("Tutotxt").AcrossBottom(pictureId is null ? 480 : 120, Kit.ButtonBarHeight, 48).Get<Text>().Value = page.scription_;
+            window
+                .Get("Tutotxt")
+                .AcrossBottom(pictureId is null ? 480 : 120, Kit.ButtonBarHeight, 48)
+                .Get<Text>()
+                .Value = page.scription_;
             var picture = window.Get<RawImage>("how_to_play");
             picture.Texture = null;
             // The player may have turned the page by the time a picture arrives.
             if (pictureId is { } id)
-                scene_.LoadAddressableHowTo(id, texture => picture.Texture = currentPage_ == index ? texture : picture.Texture);
+                scene_.LoadAddressableHowTo(id, texture =>
+                    picture.Texture = currentPage_ == index ? texture : picture.Texture
+                );
         }
     }
 }

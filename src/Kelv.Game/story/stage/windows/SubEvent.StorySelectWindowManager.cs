@@ -15,7 +15,13 @@ public sealed partial class SubEvent
         const string InState = "StorySelectAnimIn";
         const string OutState = "StorySelectAnimOut";
 
-        static readonly float[][] SELECT_ITEM_POS_Y = [[-130], [-19, -130], [-19, -130, -241], [8, -103, -214, -325]];
+        static readonly float[][] SELECT_ITEM_POS_Y =
+        [
+            [-130],
+            [-19, -130],
+            [-19, -130, -241],
+            [8, -103, -214, -325],
+        ];
         static readonly Color NewOption = Color.FromBytes(58, 25, 0);
         static readonly Color TakenOption = Color.FromBytes(58, 143, 127);
 
@@ -39,7 +45,9 @@ public sealed partial class SubEvent
             selectPanel = selectWindow.Get<Image>("SelectPanel");
             options = [.. selectPanel.Node.Children.Select(node => new Option(node))];
             foreach (var (index, option) in options.Index())
-                option.Button.SetOnClick(() => scene.selectButtonNo_ = scene.selectButtonNo_ < 0 ? index : scene.selectButtonNo_);
+                option.Button.SetOnClick(() =>
+                    scene.selectButtonNo_ = scene.selectButtonNo_ < 0 ? index : scene.selectButtonNo_
+                );
         }
 
         public bool procFlag_ => steps is not null;
@@ -47,11 +55,18 @@ public sealed partial class SubEvent
 
         public static Node Template()
         {
-            var face = ButtonLook.Quiet with { Face = ButtonLook.Quiet.Face with { Fill = Theme.Paper, Radius = 20, ShadowBlur = 12, ShadowDrop = 5 } };
+            var face = ButtonLook.Quiet with
+            {
+                Face = ButtonLook.Quiet.Face with { Fill = Theme.Paper, Radius = 20, ShadowBlur = 12, ShadowDrop = 5 },
+            };
             Clip[] states =
             [
                 new("Default", Track.Alpha("", (0, 1)), Track.X("button", (0, 0))),
-                new(InState, Track.Alpha("", (0, 0), (FADE_TIME, 1, Ease.Out)), Track.X("button", (0, -72), (FADE_TIME, 0, Ease.Out))),
+                new(
+                    InState,
+                    Track.Alpha("", (0, 0), (FADE_TIME, 1, Ease.Out)),
+                    Track.X("button", (0, -72), (FADE_TIME, 0, Ease.Out))
+                ),
                 new(OutState, Track.Alpha("", (0, 1), (0.2f, 0)), Track.X("button", (0, 0), (0.2f, 72, Ease.In))),
             ];
             IEnumerable<Node> Content(Color ink) =>
@@ -60,9 +75,22 @@ public sealed partial class SubEvent
                     Kit.Icon("Right", "next", 28).Tinted(Theme.Gold).AtRight(28),
                     TextMessage.Template("TextMessage", 28, 44).Sized(780, 60),
                 ];
-            Node Choice(int number) => Kit.Area($"Select{number}", 900, 84, Kit.Button("button", face, Content).Fill()).Anchored(0.5f, 0.6f).Pivoted(0.5f, 0.5f).With(new CanvasGroup(), new Animator(states));
+            Node Choice(int number) =>
+                Kit.Area($"Select{number}", 900, 84, Kit.Button("button", face, Content).Fill())
+                    .Anchored(0.5f, 0.6f)
+                    .Pivoted(0.5f, 0.5f)
+                    .With(new CanvasGroup(), new Animator(states));
 
-            return Kit.Group("SelectWindow", Kit.Box("SelectPanel", Theme.Flat(Theme.Ink.WithAlpha(0.3f)), Enumerable.Range(1, MostOptions).Select(Choice)).Fill()).Hidden();
+            return Kit.Group(
+                    "SelectWindow",
+                    Kit.Box(
+                            "SelectPanel",
+                            Theme.Flat(Theme.Ink.WithAlpha(0.3f)),
+                            Enumerable.Range(1, MostOptions).Select(Choice)
+                        )
+                        .Fill()
+                )
+                .Hidden();
         }
 
         /// <param name="texts">The options as the script has them; each is replaced by what is shown.</param>
@@ -74,7 +102,12 @@ public sealed partial class SubEvent
             for (int i = 0; i < count; i++)
             {
                 texts[i] = scene_.ExchangeMessage(story, texts[i].Replace(NEW_LINE_STR, ""));
-                bool wasTaken = host.CheckSelected(host.storyID_, story.eventName_, node.blockID_, node.BranchOfOption(i));
+                bool wasTaken = host.CheckSelected(
+                    host.storyID_,
+                    story.eventName_,
+                    node.blockID_,
+                    node.BranchOfOption(i)
+                );
                 options[i].Message.SetDefaultColor(wasTaken ? TakenOption : NewOption, Color.Clear);
                 options[i].Message.SetCardinalType(TextMessage.CardinalType.CARDINAL_CENTER_DISP_ALIG);
                 options[i].Message.SetText(texts[i]);

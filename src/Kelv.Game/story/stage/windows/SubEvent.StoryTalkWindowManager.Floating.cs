@@ -24,7 +24,14 @@ public sealed partial class SubEvent
         public Node floatingWindowEffect_ { get; }
 
         /// <summary>How dark a style makes the stage behind the floating window.</summary>
-        public static float BackdropAlpha(string? word) => word switch { "モノトーン" => MONO_TONE_ALPHA, "セピア" => SEPIA_ALPHA, "通常" => NORMAL_ALPHA, _ => 0 };
+        public static float BackdropAlpha(string? word) =>
+            word switch
+            {
+                "モノトーン" => MONO_TONE_ALPHA,
+                "セピア" => SEPIA_ALPHA,
+                "通常" => NORMAL_ALPHA,
+                _ => 0,
+            };
 
         /// <param name="talkType">"ノベル" makes it a page.</param>
         public void SetActiveFloating(string? lineNum, string? cardinal, string talkType)

@@ -14,7 +14,13 @@ public sealed partial class SubEvent
                 Kit.Photo("WindowChara", 136, 136).AtLeft(24),
                 Kit.Photo("NamePanel", 280, 56)
                     .AtTopLeft(132, -36)
-                    .Holding(TextMessage.Template("TextMessage", 26, 40).Sized(224, 56).At(0, 1).Set<TextMessage>(name => name.cardinalType_ = TextMessage.CardinalType.CARDINAL_CENTER))
+                    .Holding(
+                        TextMessage
+                            .Template("TextMessage", 26, 40)
+                            .Sized(224, 56)
+                            .At(0, 1)
+                            .Set<TextMessage>(name => name.cardinalType_ = TextMessage.CardinalType.CARDINAL_CENTER)
+                    )
             );
 
         public static Node NarrationTemplate() => Panel("NarrationWindow");
@@ -24,15 +30,20 @@ public sealed partial class SubEvent
                 "RectMask/FloatingWindow/MessagePanel",
                 640,
                 100,
-                TextMessage.Template("TextMessage", 28, FloatingLineHeight)
+                TextMessage
+                    .Template("TextMessage", 28, FloatingLineHeight)
                     .Sized(640, 100)
-                    .Holding(Kit.Box("Shade", Theme.Flat(Color.Black.WithAlpha(0.5f), CornerRadius)).Inset(-72, -24, -72, -24)),
+                    .Holding(
+                        Kit.Box("Shade", Theme.Flat(Color.Black.WithAlpha(0.5f), CornerRadius))
+                            .Inset(-72, -24, -72, -24)
+                    ),
                 NextIcon()
             );
 
         /// <summary>The mark that asks for the next tap.</summary>
         public static Node NextIcon() =>
-            Kit.Picture("NextIcon", null, 40, 40).Holding(Kit.Picture("Mark", "Story/ui/next", 40, 40).With(new Animator(Motions.Bob)));
+            Kit.Picture("NextIcon", null, 40, 40)
+                .Holding(Kit.Picture("Mark", "Story/ui/next", 40, 40).With(new Animator(Motions.Bob)));
 
         static Node Panel(string name, params IEnumerable<Node?> extras)
         {
@@ -40,7 +51,17 @@ public sealed partial class SubEvent
             var rim = Theme.Flat(Theme.Ink.WithAlpha(0.4f), CornerRadius) with { Stroke = Theme.Gold, StrokeWidth = 2 };
             var ornament = Kit.Group(
                     "Ornament",
-                    Kit.Box("Line", new() { Fill = Color.Clear, Radius = CornerRadius - 6, Stroke = Theme.Gold.WithAlpha(0.35f), StrokeWidth = 1 }).Fill(7),
+                    Kit.Box(
+                            "Line",
+                            new()
+                            {
+                                Fill = Color.Clear,
+                                Radius = CornerRadius - 6,
+                                Stroke = Theme.Gold.WithAlpha(0.35f),
+                                StrokeWidth = 1,
+                            }
+                        )
+                        .Fill(7),
                     Kit.Picture("CornerLeft", "ui/ornament/corner", 56, 56).AtBottomLeft(14, 14)
                 )
                 .With<CanvasGroup>();
@@ -49,7 +70,13 @@ public sealed partial class SubEvent
                     1286,
                     200,
                     [
-                        Kit.Box("MessagePanel", ink, Kit.Box("Image", ink).Fill(), Kit.Box("Image2", rim, ornament).Fill()).Fill(),
+                        Kit.Box(
+                                "MessagePanel",
+                                ink,
+                                Kit.Box("Image", ink).Fill(),
+                                Kit.Box("Image2", rim, ornament).Fill()
+                            )
+                            .Fill(),
                         TextMessage.Template("TextMessage", FontSize, LineHeight).Inset(left: 176, top: 20, right: 176),
                         .. extras,
                         NextIcon().AtBottomRight(112, 20),

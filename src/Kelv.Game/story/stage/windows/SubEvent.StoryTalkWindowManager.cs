@@ -26,9 +26,12 @@ public sealed partial class SubEvent
         }
 
         readonly SubEvent scene_;
-        readonly Window talk, narration, floating;
+        readonly Window talk,
+            narration,
+            floating;
         readonly Window[] windows;
-        readonly RawImage talkNamePanel, talkMiniFace;
+        readonly RawImage talkNamePanel,
+            talkMiniFace;
         readonly TextMessage talkNameTextMessage;
         readonly Fader presence;
         WindowType nowWindowType_;
@@ -40,7 +43,10 @@ public sealed partial class SubEvent
             narration = new(scene.Get("FrontCanvas/safe_area/BottomMiddle/NarrationWindow"));
             floating = new(scene.Get("FrontCanvas/RectMask/FloatingWindow/MessagePanel"));
             windows = [talk, narration, floating];
-            (talkNamePanel, talkMiniFace) = (talk.Node.Get<RawImage>("NamePanel"), talk.Node.Get<RawImage>("WindowChara"));
+            (talkNamePanel, talkMiniFace) = (
+                talk.Node.Get<RawImage>("NamePanel"),
+                talk.Node.Get<RawImage>("WindowChara")
+            );
             talkNameTextMessage = talkNamePanel.Get<TextMessage>("TextMessage");
             floatingWindow_ = scene.Get<Image>("FilterCanvas/FloatingWindow");
             floatingWindowEffect_ = scene.Get("FilterCanvas/ef_event_029");
@@ -115,7 +121,12 @@ public sealed partial class SubEvent
             (talkerFlag_, setWindowType_) = (false, WindowType.TALK);
             talkNamePanel.Node.SetActive(false);
             SetClearMessage();
-            int speaker = charaIds switch { [] => 0, [var id] => ScriptValue.ExchangedInt(id) ?? 0, _ => MANID_NOT_APPLICABLE };
+            int speaker = charaIds switch
+            {
+                [] => 0,
+                [var id] => ScriptValue.ExchangedInt(id) ?? 0,
+                _ => MANID_NOT_APPLICABLE,
+            };
             WriteName(speaker, speaker < 0 ? "" : name ?? "");
             if (charaIds.Count != 1 || speaker != StoryCharacter.GetCharaID(miniFaceID_))
                 InitClearChara();
@@ -147,7 +158,8 @@ public sealed partial class SubEvent
         public void FullOpenText() => CurrentText.SetFullOpen();
 
         /// <summary>How far the message is shown: in characters, but for the floating window in lines.</summary>
-        public int GetViewIdx() => CurrentText == floating.Text ? CurrentText.GetViewLineIdx() : CurrentText.GetViewTextIdx();
+        public int GetViewIdx() =>
+            CurrentText == floating.Text ? CurrentText.GetViewLineIdx() : CurrentText.GetViewTextIdx();
 
         public void SetEndText()
         {
@@ -169,7 +181,8 @@ public sealed partial class SubEvent
 
         public void SetNonActiveDictionary() => Array.ForEach(windows, window => window.Text.NonActiveDictionary());
 
-        public void SetMiniFace(string faceId) => (miniFaceID_, talkMiniFace.Texture) = (faceId, scene_.parent_.svrAssetManager_.GetTexture("wu_" + faceId));
+        public void SetMiniFace(string faceId) =>
+            (miniFaceID_, talkMiniFace.Texture) = (faceId, scene_.parent_.svrAssetManager_.GetTexture("wu_" + faceId));
 
         public void InitClearChara() => (miniFaceID_, talkMiniFace.Texture) = ("", null);
 
@@ -179,13 +192,21 @@ public sealed partial class SubEvent
 
         public void ClearMiniFaceFilter() => talkMiniFace.Material = null;
 
-        Window WindowOf(WindowType type) => type switch { WindowType.TALK => talk, WindowType.NARRATION => narration, _ => floating };
+        Window WindowOf(WindowType type) =>
+            type switch
+            {
+                WindowType.TALK => talk,
+                WindowType.NARRATION => narration,
+                _ => floating,
+            };
 
         void WriteName(int speaker, string name)
         {
             var row = MasterData.Get().mStoryCharaData.dict_.GetValueOrDefault(speaker);
             TalkerName = name;
-            talkNameTextMessage.SetText(row is null ? name : $"[文字色 {row.nameColor_} {row.nameFrameColor_}]{name}[/文字色]");
+            talkNameTextMessage.SetText(
+                row is null ? name : $"[文字色 {row.nameColor_} {row.nameFrameColor_}]{name}[/文字色]"
+            );
             talkNameTextMessage.SqueezeIntoBox();
             talkNamePanel.Texture = scene_.GetNameTexture(Math.Max(0, row?.namePlateType_ ?? 0));
         }
@@ -198,7 +219,8 @@ public sealed partial class SubEvent
             CurrentText.SetMask(CurrentText.GetViewLineIdx());
         }
 
-        void ShowNamePlate() => talkNamePanel.Node.SetActive(talk.Text.Node.ActiveSelf && talkerFlag_ && TalkerName != "");
+        void ShowNamePlate() =>
+            talkNamePanel.Node.SetActive(talk.Text.Node.ActiveSelf && talkerFlag_ && TalkerName != "");
 
         void ShowWidgets(Window? shown, bool switchesType = false)
         {
@@ -240,7 +262,10 @@ public sealed partial class SubEvent
 
         void WatchGlossary(TextMessage text)
         {
-            if (text.CheckTapDictionary() is >= 0 and int tapped && MasterData.Get().mStoryDictionaryWordData.Get(tapped) is { } word)
+            if (
+                text.CheckTapDictionary() is >= 0 and int tapped
+                && MasterData.Get().mStoryDictionaryWordData.Get(tapped) is { } word
+            )
             {
                 scene_.dictionaryID_ = tapped;
                 scene_.ShowDictionary(word.name_, word.info_.Replace("|", NEW_LINE_STR));

@@ -45,6 +45,7 @@ public sealed partial class NormalDialog : OverlayScreen
         Answers("Two_Btn/Btn_OK/button_036_normal", PRESS_STATE.DECISION);
         Answers("Two_Btn/Btn_Cancel/button_038_normal", PRESS_STATE.CANCEL);
 
-        void Answers(string path, PRESS_STATE answer) => window.Get<QRWCommonButton>(path).SetOnClick(() => LastPressState = answer);
+        void Answers(string path, PRESS_STATE answer) =>
+            window.Get<QRWCommonButton>(path).SetOnClick(() => LastPressState = answer);
     }
 }

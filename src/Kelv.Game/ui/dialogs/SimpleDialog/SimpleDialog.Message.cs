@@ -48,6 +48,10 @@ public sealed partial class SimpleDialog
             _ => [("Btn_OK", 0)],
         };
         foreach (var (holder, x) in places)
-            window.Get(holder).SetPosX(x).SetWidth(places.Length == 3 ? TripleButtonWidth : PairButtonWidth).SetActive(true);
+            window
+                .Get(holder)
+                .SetPosX(x)
+                .SetWidth(places.Length == 3 ? TripleButtonWidth : PairButtonWidth)
+                .SetActive(true);
     }
 }

@@ -83,7 +83,12 @@ public sealed partial class SimpleDialog
 
         void Offer(string path, Result answer, string? label = null, bool isDisabled = false)
         {
-            var button = Answers(window, path, answer, answer == Result.COMMON ? Result.COMMON_DISABLE : Result.DISABLE);
+            var button = Answers(
+                window,
+                path,
+                answer,
+                answer == Result.COMMON ? Result.COMMON_DISABLE : Result.DISABLE
+            );
             button.Node.Parent!.SetActive(true);
             button.SetDisable(isDisabled);
             Relabel(button, label);

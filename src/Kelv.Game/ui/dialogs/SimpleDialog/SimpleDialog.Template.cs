@@ -8,7 +8,10 @@ public sealed partial class SimpleDialog
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Dialog(Kit.Backdrop(), Kit.Group("QRW_Dialog", Message(), InductionWindow(), RequirementWindow(), EventEndWindow(), CardWindow()));
+        Kit.Dialog(
+            Kit.Backdrop(),
+            Kit.Group("QRW_Dialog", Message(), InductionWindow(), RequirementWindow(), EventEndWindow(), CardWindow())
+        );
 
     static Node Message() =>
         Kit.Group(
@@ -27,7 +30,15 @@ public sealed partial class SimpleDialog
             .Opening(MessageStates);
 
     static Node InductionWindow() =>
-        Special("PlayInductionDialog", "window_011", 420, Kit.Title("label/txt_Title"), Kit.Message("Info/txt_Info"), Cancel().AsCancel(), Ok().AsOk());
+        Special(
+            "PlayInductionDialog",
+            "window_011",
+            420,
+            Kit.Title("label/txt_Title"),
+            Kit.Message("Info/txt_Info"),
+            Cancel().AsCancel(),
+            Ok().AsOk()
+        );
 
     static Node EventEndWindow() =>
         Special(

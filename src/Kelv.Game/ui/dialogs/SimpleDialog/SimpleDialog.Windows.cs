@@ -24,7 +24,8 @@ public sealed partial class SimpleDialog
     }
 
     /// <summary>One of this dialog's own windows, with an explanation at <paramref name="infoPath"/>.</summary>
-    public abstract class SpecialWindow(Node root, string window, string infoPath) : SimpleDialogBase(root, root.Get<Animator>(window))
+    public abstract class SpecialWindow(Node root, string window, string infoPath)
+        : SimpleDialogBase(root, root.Get<Animator>(window))
     {
         public Node WindowTf => tf.Get(window);
         protected Text Info => WindowTf.Get<Text>(infoPath);

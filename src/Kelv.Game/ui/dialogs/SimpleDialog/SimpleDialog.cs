@@ -143,7 +143,10 @@ public sealed partial class SimpleDialog : OverlayScreen
     }
 
     QRWCommonButton Answers(Node window, string path, Result onTap, Result whenDisabled = Result.DISABLE) =>
-        window.Get<QRWCommonButton>(path).SetOnClick(() => result = onTap).SetOnDisableClick(() => result = whenDisabled);
+        window
+            .Get<QRWCommonButton>(path)
+            .SetOnClick(() => result = onTap)
+            .SetOnDisableClick(() => result = whenDisabled);
 
     Wait AnswerOrBackKey() => Wait.Until(() => result != Result.NONE || Util.IsPressEscape());
 

@@ -11,7 +11,10 @@ public sealed partial class SimpleScrollDialog
                 920,
                 660,
                 Kit.Title("label/txt_Title"),
-                Kit.Panel("ScrollV/ScrollV", Kit.ScrollArea("Scroll", 16).Fill().With(new QRWScrollView { nodeTemplate = new(Entry) }))
+                Kit.Panel(
+                        "ScrollV/ScrollV",
+                        Kit.ScrollArea("Scroll", 16).Fill().With(new QRWScrollView { nodeTemplate = new(Entry) })
+                    )
                     .Inset(32, Kit.TitleHeight + 20, 32, Kit.ButtonBarHeight),
                 Kit.Ok().AsOnlyButton()
             )
@@ -21,7 +24,15 @@ public sealed partial class SimpleScrollDialog
         Kit.Stack(
             "Entry",
             0,
-            Kit.Box("Title", Theme.Band with { Radius = 8 }, Kit.Label("txt_Item").Bold().Squeezed().Tinted(Theme.Paper).Inset(left: 16, right: 16)).Sized(0, 48),
+            Kit.Box(
+                    "Title",
+                    Theme.Band with
+                    {
+                        Radius = 8,
+                    },
+                    Kit.Label("txt_Item").Bold().Squeezed().Tinted(Theme.Paper).Inset(left: 16, right: 16)
+                )
+                .Sized(0, 48),
             Kit.Stack(
                 "Detail",
                 4,

@@ -24,7 +24,11 @@ public abstract class BuiltScroll<TSelf>
             DecelerationRate = 0.5f,
             ScrollSensitivity = 1.5f,
         };
-        gameObject = Kit.Area("Scroll", width, height, contentRectTransform_).AtTopLeft(0, 0).Clipped().With(new Image { CatchesPointer = true }, scrollRect_).Spawn(parent);
+        gameObject = Kit.Area("Scroll", width, height, contentRectTransform_)
+            .AtTopLeft(0, 0)
+            .Clipped()
+            .With(new Image { CatchesPointer = true }, scrollRect_)
+            .Spawn(parent);
     }
 
     public Node gameObject { get; }
@@ -61,10 +65,14 @@ public abstract class BuiltScroll<TSelf>
     public float NormalizedPosition() => isVertical_ ? scrollRect_.VerticalPosition : scrollRect_.HorizontalPosition;
 
     public TSelf NormalizedPosition(float position) =>
-        Chain(() => scrollRect_.NormalizedPosition = scrollRect_.NormalizedPosition.WithElement(isVertical_ ? 1 : 0, position));
+        Chain(() =>
+            scrollRect_.NormalizedPosition = scrollRect_.NormalizedPosition.WithElement(isVertical_ ? 1 : 0, position)
+        );
 
     public virtual TSelf SetScrollBar(Scrollbar bar) =>
-        isVertical_ ? Chain(() => scrollRect_.VerticalScrollbar = bar) : Chain(() => scrollRect_.HorizontalScrollbar = bar);
+        isVertical_
+            ? Chain(() => scrollRect_.VerticalScrollbar = bar)
+            : Chain(() => scrollRect_.HorizontalScrollbar = bar);
 
     public void RemoveAt(int index, bool destroys = true)
     {

@@ -18,7 +18,8 @@ public abstract class SavingScrollObjectBase<TSelf> : BuiltScroll<TSelf>
     /// <summary>The margin along the list applies to both of its ends.</summary>
     public TSelf Padding(int left, int top) => Padding(left, isVertical_ ? 0 : left, top, isVertical_ ? top : 0);
 
-    public TSelf Padding(int left, int right, int top, int bottom) => Chain(() => savingScroll_.padding = new(left, top, right, bottom));
+    public TSelf Padding(int left, int right, int top, int bottom) =>
+        Chain(() => savingScroll_.padding = new(left, top, right, bottom));
 
     public TSelf Spacing(float space) => Chain(() => savingScroll_.space = space);
 
@@ -47,7 +48,9 @@ public abstract class SavingScrollObjectBase<TSelf> : BuiltScroll<TSelf>
 
     public TSelf AddObject(Node item, float width, float height, SavingScrollItem.SavingScrollItemFunc? onUpdate = null)
     {
-        item.Anchored(0, 1).Sized(width, height).Add(new SavingScrollItem { updateFunc = onUpdate, index = items.Count });
+        item.Anchored(0, 1)
+            .Sized(width, height)
+            .Add(new SavingScrollItem { updateFunc = onUpdate, index = items.Count });
         return Chain(() => items.Add(item));
     }
 
@@ -94,7 +97,10 @@ public sealed class SavingScrollObject(Node parent, float width, float height, b
     public SavingScrollObject SetDebugScrollBar()
     {
         tempBarObject_ = ScrollBarTemplates.Vertical.Instantiate(gameObject.Parent);
-        var bar = tempBarObject_.Get("ScrollBar").Sized(DebugBarWidth, Size().Y).At(Size().X - Position().X, Position().Y);
+        var bar = tempBarObject_
+            .Get("ScrollBar")
+            .Sized(DebugBarWidth, Size().Y)
+            .At(Size().X - Position().X, Position().Y);
         bar.Get("Sliding Area/Handle").Tinted(Color.Gray);
         bar.Get("ScrollArea").Tinted(new(0.9f, 0.9f, 0.9f));
         return SetScrollBar(bar.Get<Scrollbar>());
@@ -111,5 +117,6 @@ public sealed class SavingScrollObject(Node parent, float width, float height, b
 public sealed class SavingScrollObject2(Node parent, float width, float height, bool isVertical = true)
     : SavingScrollObjectBase<SavingScrollObject2>(parent, width, height, isVertical, new SavingScroll2())
 {
-    public override SavingScrollObject2 Resize(int max, float normalizedPosition) => base.Resize(max, normalizedPosition).ScrollBarPosition(0);
+    public override SavingScrollObject2 Resize(int max, float normalizedPosition) =>
+        base.Resize(max, normalizedPosition).ScrollBarPosition(0);
 }

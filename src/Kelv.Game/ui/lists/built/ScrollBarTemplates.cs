@@ -21,7 +21,13 @@ public static class ScrollBarTemplates
         var handle = Kit.Box("Sliding Area/Handle", round).Tinted(Theme.Gold).Fill();
         return Kit.Group(
             "ScrollBarHolder",
-            Kit.Area("ScrollBar", width, height, Kit.Box("ScrollArea", round).Tinted(Theme.Inset).Fill().Catching(), handle)
+            Kit.Area(
+                    "ScrollBar",
+                    width,
+                    height,
+                    Kit.Box("ScrollArea", round).Tinted(Theme.Inset).Fill().Catching(),
+                    handle
+                )
                 .AtTopLeft(0, 0)
                 .With(new Scrollbar { Handle = handle, Direction = direction })
         );

@@ -11,12 +11,15 @@ public sealed class ScrollObject : BuiltScroll<ScrollObject>
         layout = contentRectTransform_.Add<LineLayout>(isVertical ? new ColumnLayout() : new RowLayout());
         contentRectTransform_.Add(new SizeFitter { FitsHeight = isVertical, FitsWidth = !isVertical });
         contentRectTransform_.Anchored(isVertical ? 0.5f : 0, isVertical ? 1 : 0.5f);
-        Padding(isVertical ? 0 : DefaultMargin, isVertical ? DefaultMargin : 0).Spacing(DefaultSpacing).Anchor(Alignment.TopLeft);
+        Padding(isVertical ? 0 : DefaultMargin, isVertical ? DefaultMargin : 0)
+            .Spacing(DefaultSpacing)
+            .Anchor(Alignment.TopLeft);
     }
 
     public ScrollObject Padding(int left, int top) => Padding(left, 0, top, 0);
 
-    public ScrollObject Padding(int left, int right, int top, int bottom) => Chain(() => layout.Padding = new(left, top, right, bottom));
+    public ScrollObject Padding(int left, int right, int top, int bottom) =>
+        Chain(() => layout.Padding = new(left, top, right, bottom));
 
     public ScrollObject Spacing(float spacing) => Chain(() => layout.Spacing = spacing);
 

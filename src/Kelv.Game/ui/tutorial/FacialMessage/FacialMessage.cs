@@ -31,9 +31,11 @@ public sealed partial class FacialMessage
 
     public static FacialMessage Create(int patternId) => new(patternId);
 
-    public static IEnumerator CreateAndWait(int patternId, SubScene? screen = null) => Converse(patternId, null, screen);
+    public static IEnumerator CreateAndWait(int patternId, SubScene? screen = null) =>
+        Converse(patternId, null, screen);
 
-    public static IEnumerator CreateAndWait(int patternId, float alpha, SubScene? screen = null) => Converse(patternId, alpha, screen);
+    public static IEnumerator CreateAndWait(int patternId, float alpha, SubScene? screen = null) =>
+        Converse(patternId, alpha, screen);
 
     public void Release() => m_Obj.Destroy();
 
@@ -104,7 +106,9 @@ public sealed partial class FacialMessage
         var side = window.Get(page.vector == 0 ? "Left" : "Right");
         foreach (var layout in window.Children)
             layout.SetActive(layout == side);
-        side.Get<Image>("FaceImage").Sprite = Resources.Find<Sprite>($"{Faces}/tutorial_cha{page.chara_id:00}_{page.emotion_id:00}");
+        side.Get<Image>("FaceImage").Sprite = Resources.Find<Sprite>(
+            $"{Faces}/tutorial_cha{page.chara_id:00}_{page.emotion_id:00}"
+        );
         side.Get<Text>("Window/Text").Value = m_ExistList ? page.text : $"{page.text}\n指定した番号={m_PatternID}";
     }
 }

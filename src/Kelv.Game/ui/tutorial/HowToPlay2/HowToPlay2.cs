@@ -61,14 +61,19 @@ public sealed partial class HowToPlay2 : OverlayScreen
         if (m_MaxPage > 0)
             LoadPicture();
         for (int page = 0; page < m_MaxPage; page++)
-            m_Carousels.Add(Dot().At(DotPitch * (page - (m_MaxPage - 1) / 2f), 0).Spawn(Window.Get("Carousel")).Get<ImageControl>());
+            m_Carousels.Add(
+                Dot().At(DotPitch * (page - (m_MaxPage - 1) / 2f), 0).Spawn(Window.Get("Carousel")).Get<ImageControl>()
+            );
     }
 
     IEnumerator MainStep()
     {
         Window.Get<QRWCommonButton>("PrevButton").SetOnClick(() => m_MainExec = MainExec.PREV);
         Window.Get<QRWCommonButton>("SkipButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        Window.Get<QRWCommonButton>("NextButton").SetOnClick(() => m_MainExec = MainExec.CLOSE).SetOnDisableClick(() => m_MainExec = MainExec.NEXT);
+        Window
+            .Get<QRWCommonButton>("NextButton")
+            .SetOnClick(() => m_MainExec = MainExec.CLOSE)
+            .SetOnDisableClick(() => m_MainExec = MainExec.NEXT);
         Get<CanvasGroup>("UICanvas").Alpha = 1;
         foreach (var page in m_List.Skip(1))
             m_SvrAssetyMgr.RequestTexture(Address.HowToPlay(page.imageID_));

@@ -13,7 +13,10 @@ public sealed partial class TutorialOutlineScene
                             Theme.Plate,
                             Kit.Heading("txt_title").Tinted(Theme.GoldLight).AcrossTop(48, 10, 40),
                             Kit.Rule(560).AtTop(62),
-                            Kit.Label("txt_outline").Tinted(Theme.Paper).Inset(48, 72, 48, 12).Set<Text>(text => text.LineSpacing = 1.2f)
+                            Kit.Label("txt_outline")
+                                .Tinted(Theme.Paper)
+                                .Inset(48, 72, 48, 12)
+                                .Set<Text>(text => text.LineSpacing = 1.2f)
                         )
                         .Sized(1000, 208)
                         .AtBottom(Kit.ButtonBarHeight - 4),

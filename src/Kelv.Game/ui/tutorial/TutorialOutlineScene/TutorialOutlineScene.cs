@@ -20,7 +20,11 @@ public sealed partial class TutorialOutlineScene : OverlayScreen
 
     public override IEnumerator Drive()
     {
-        var (texts, page, group) = (MasterData.Get().mUtility, Get("UICanvas/TutorialOutline"), Get<CanvasGroup>("UICanvas"));
+        var (texts, page, group) = (
+            MasterData.Get().mUtility,
+            Get("UICanvas/TutorialOutline"),
+            Get<CanvasGroup>("UICanvas")
+        );
         bool isRead = false;
         LoadAddressableTexture(m_SvrAssetMgr, page.Get<RawImage>("bg_still/still"), texts.outline3);
         page.Get<Text>("Outline/txt_title").Value = texts.outline1;
