@@ -86,7 +86,7 @@ static class Dispatcher
 
         // A command that changed nothing can simply run again. So can a login, whose reply is a secret.
         if (call.Store.LastChanged is { } uuid && !reply.ContainsKey("sid"))
-            call.Store.KeepReply(uuid, digest, reply);
+            call.Store.KeepReply(uuid, counter, digest, reply);
         return reply;
     }
 }
