@@ -5,7 +5,7 @@ public sealed partial class FormationEdit
     const int LeaderVoiceType = MSystemVoice.Type.QuestStart;
 
     /// <summary>Keeps the decks of the current mode as they are, to compare with and to fall back on.</summary>
-    void BackupDeck()
+    internal void BackupDeck()
     {
         if (IsLive)
             m_BackupLiveDeck = new BattleDeckList
@@ -28,7 +28,7 @@ public sealed partial class FormationEdit
         new(deck.m_DeckIndex) { m_Name = deck.m_Name, m_Slots = deck.Duplicate() };
 
     /// <summary>The user's decks take over the backup itself.</summary>
-    void RollBackDeck()
+    internal void RollBackDeck()
     {
         if (IsLive)
             (m_UserData.m_BattleDecks.m_Deck, m_UserData.m_BattleDecks.m_ActiveIndex) = (
@@ -68,7 +68,7 @@ public sealed partial class FormationEdit
         ];
 
     /// <summary>The active deck's id when another deck was made active, else 0.</summary>
-    int ChangedActiveDeckId() =>
+    internal int ChangedActiveDeckId() =>
         IsLive
             ? m_UserData.m_BattleDecks.m_ActiveIndex == m_BackupLiveDeck.m_ActiveIndex
                 ? 0
