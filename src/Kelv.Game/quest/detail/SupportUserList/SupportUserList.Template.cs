@@ -62,7 +62,12 @@ public sealed partial class SupportUserList
                                 .Aligned(Alignment.Left)
                                 .Sized(80, 28)
                                 .AtTopLeft(68, 8),
-                            Kit.Label("UserName", size: 26).Bold().Squeezed().Aligned(Alignment.Left).AcrossTop(36, 44)
+                            Kit.Label("UserName", size: 26)
+                                .Bold()
+                                .Squeezed()
+                                .Set<Text>(text => text.RichText = false)
+                                .Aligned(Alignment.Left)
+                                .AcrossTop(36, 44)
                         )
                         .AtLeft(136),
                     Kit.Tag("Friend", "フレンド", Theme.Accent, 104).AtTopLeft(420, 12),
