@@ -91,7 +91,7 @@ public sealed partial class QuestSelect
                 continue;
             var map = CreateSubSceneNoUpdateDepth<MainQuestTop>();
             map.SetCameraDepth(depth);
-            BackupCommonDepth();
+            map.BackupCommonDepth();
             map.m_FadeCompleteFunc = HandOver;
             map.m_SlideBarTapFunc = IsTapSlideBar;
             yield return map.Drive();
