@@ -63,19 +63,25 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
             {
                 if (m_EnabledFlagSet.Count == m_FlagList.Count - 1)
                     m_EnabledFlagSet.Clear();
-                m_NodeList =
-                [
-                    .. Enumerable
-                        .Range(0, GetLineCount())
-                        .Select(_ => new FilterLineNode(new Template(LineTemplate).Instantiate(m_ScrollViewWrapper))),
-                ];
+                m_NodeList = [.. Enumerable.Range(0, GetLineCount()).Select(NewLine)];
                 for (int line = 0; line < m_NodeList.Length; line++)
                     UpdateLine(line);
                 FixSize();
             }
 
-            void FixSize() =>
-                m_Transform.Height = m_NodeList.Length * (LineHeight + LineGap) - LineGap + CategoryMargin;
+            FilterLineNode NewLine(int line)
+            {
+                var node = new Template(LineTemplate).Instantiate(m_ScrollViewWrapper);
+                node.AcrossTop(LineHeight, line * (LineHeight + LineGap));
+                return new FilterLineNode(node);
+            }
+
+            /// <summary>The category is as tall as its lines, which never scroll inside it.</summary>
+            void FixSize()
+            {
+                float height = m_NodeList.Length * (LineHeight + LineGap) - LineGap + CategoryMargin;
+                m_Transform.Height = height;
+            }
 
             void UpdateLine(int line)
             {

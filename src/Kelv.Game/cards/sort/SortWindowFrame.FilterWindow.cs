@@ -81,6 +81,22 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
                 if (m_FilterNodeList[index] is null)
                     node.Destroy();
             }
+            StackCategories(content);
+        }
+
+        /// <summary>Stacks the categories from the top, each as tall as its lines, and sizes the content to them.</summary>
+        void StackCategories(Node content)
+        {
+            content.Get<LayoutGroup>().Enabled = false;
+            content.Get<SizeFitter>().Enabled = false;
+            float top = CategoryTop;
+            foreach (var category in m_FilterNodeList.OfType<FilterCategoryNodeBase>())
+            {
+                var node = category.m_Transform;
+                node.AcrossTop(node.Height, top, CategorySides);
+                top += node.Height;
+            }
+            content.Height = top;
         }
 
         /// <summary>Puts a copy of each category's choice into the working state.</summary>

@@ -10,6 +10,8 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
     const float LabelWidth = 170;
     const float ButtonGap = 11;
     const int SortColumns = 4;
+    const float CategoryTop = 16;
+    const float CategorySides = 24;
 
     static readonly ButtonLook Chosen = new(
         Theme.Glossy(Theme.Accent, 14) with
@@ -75,7 +77,7 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
             "Category",
             WindowWidth - 96,
             LineHeight + CategoryMargin,
-            Kit.Stack("Lines", LineGap).AcrossTop(0, 4),
+            Kit.Group("Lines").Inset(top: 4),
             Kit.Solid("Divider", Theme.Gold.WithAlpha(0.5f)).AcrossBottom(1.5f, 6, 8)
         );
 
@@ -85,7 +87,8 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
             WindowWidth - 96,
             LineHeight,
             [
-                Kit.Area("Label", LabelWidth - 16, LineHeight, Kit.Subheading("Text").Inset(left: 24)).AtLeft(0),
+                Kit.Area("Label", LabelWidth - 16, LineHeight, Kit.Subheading("Text").Squeezed().Inset(left: 24))
+                    .AtLeft(0),
                 .. Enumerable
                     .Range(0, FilterWindow.FilterLineNode.BUTTON_COUNT)
                     .Select(place =>
@@ -101,7 +104,11 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
                     Kit.Box(
                             "Face",
                             isOn ? Chosen.Face : ButtonLook.Tile.Face,
-                            Kit.Label("Text", "", 22).Bold().Squeezed().Tinted(isOn ? Chosen.Ink : Theme.Ink).Inset(12),
+                            Kit.Label("Text", "", 22)
+                                .Bold()
+                                .Squeezed()
+                                .Tinted(isOn ? Chosen.Ink : Theme.Ink)
+                                .Inset(12, 4, 12, 4),
                             Kit.Picture("Icon", null, 44, 44)
                         )
                         .Fill(),

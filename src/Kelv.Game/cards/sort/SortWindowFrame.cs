@@ -4,7 +4,7 @@ namespace KelvApp;
 /// A sort and filter window over a list: a sort tab of buttons and a filter tab of categories. It edits a working
 /// copy of the state it is handed; the caller reads <see cref="isUpdate_"/> and takes the copy only after OK.
 /// </summary>
-public abstract partial class SortWindowFrame<TSort, TFilter, TState> : SubScene
+public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayScreen
     where TSort : struct, Enum
     where TFilter : struct, Enum
     where TState : SortFilterBase<TSort, TFilter>, new()
