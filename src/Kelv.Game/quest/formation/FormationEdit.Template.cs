@@ -131,7 +131,16 @@ public sealed partial class FormationEdit
     /// <summary>"Left" brings the next deck in from the right, "Right" the previous one from the left.</summary>
     static readonly Clip[] Slides =
     [
-        new("Default", Track.X("Deck1", (0, 0)), Track.X("Deck2", (0, DeckWidth))) { Length = 0.01f },
+        new(
+            "Default",
+            Track.X("Deck1", (0, 0)),
+            Track.X("Deck2", (0, DeckWidth)),
+            Track.X("CharaChange_1", (0, 0)),
+            Track.X("CharaChange_2", (0, DeckWidth))
+        )
+        {
+            Length = 0.01f,
+        },
         new(
             "Left",
             Slide("Deck1", 0, -DeckWidth),
