@@ -135,7 +135,7 @@ public sealed partial class LocalQuestTop
                     break;
                 (m_MainExec, m_NextMainExec) = (m_NextMainExec, MainExec.NONE);
             }
-            if (m_CommonStatus >= 1 || m_SlideBarTapFunc?.Invoke(SlideBarLocal) == true)
+            if (m_CommonStatus >= 1 || m_SlideBarTapFunc?.Invoke(QuestSelect.SlideBarExec.LOCAL) == true)
                 break;
             yield return null;
         }
