@@ -8,6 +8,8 @@ static class Veteran
     const int ItemsOfEachKind = 10;
     const int TopRarity = 4;
     const int BloomedPicture = 2;
+    const int SkillItemKinds = 4;
+    const int SkillItemsOfEachKind = 2;
 
     /// <summary>The channels of the one-time tours.</summary>
     static readonly int[] Tours = [.. Enumerable.Range(2, 42), 1001, 1002, 1003];
@@ -69,5 +71,11 @@ static class Veteran
             tables.Cards[player.CardAt(slot).Id] is var row && row["rarity"] < TopRarity && row["chara_id"] % 2 == 0
         );
         player.Decks[Deck.Home] = new Deck { Cards = [.. best.Take(3), .. others.Take(2)] };
+
+        // A few skill items from past rewards, one of them already worn by the best card.
+        foreach (var skill in tables.PassiveSkills.Rows.Take(SkillItemKinds))
+            player.RewardSkillItems[skill["id"]] = SkillItemsOfEachKind;
+        if (tables.PassiveSkills.Rows.Count > 0)
+            player.CardAt(best[0]).SkillItem = tables.PassiveSkills.Rows[0]["id"];
     }
 }
