@@ -10,6 +10,8 @@ static class Veteran
     const int BloomedPicture = 2;
     const int SkipTicketType = 5;
     const int SkipTickets = 30;
+    const int SkillItemKinds = 4;
+    const int SkillItemsOfEachKind = 2;
 
     /// <summary>The channels of the one-time tours.</summary>
     static readonly int[] Tours = [.. Enumerable.Range(2, 42), 1001, 1002, 1003];
@@ -91,5 +93,10 @@ static class Veteran
             int fans = quest["max_fan"] * (1 + id % 3) / 3;
             player.Quests[id] = new QuestRecord(true, stars, Rank: 1 + id % 4, fans);
         }
+        // A few skill items from past rewards, one of them already worn by the best card.
+        foreach (var skill in tables.PassiveSkills.Rows.Take(SkillItemKinds))
+            player.RewardSkillItems[skill["id"]] = SkillItemsOfEachKind;
+        if (tables.PassiveSkills.Rows.Count > 0)
+            player.CardAt(best[0]).SkillItem = tables.PassiveSkills.Rows[0]["id"];
     }
 }

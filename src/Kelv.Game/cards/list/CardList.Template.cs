@@ -28,13 +28,12 @@ public sealed partial class CardList
             WindowWidth,
             WindowHeight,
             Kit.Title("label/txt_CardList", "カード一覧"),
-            Kit.Box(
-                    "label_004",
-                    Theme.Panel,
-                    Kit.Label("txt_own", "所持数", 20).Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(left: 20)
-                )
-                .Sized(240, 48)
-                .AtTopLeft(32, ToolbarTop),
+            Kit.Panel("label_004").Sized(240, 48).AtTopLeft(32, ToolbarTop),
+            Kit.Label("txt_own", "所持数", 20)
+                .Tinted(Theme.Quiet)
+                .Aligned(Alignment.Left)
+                .Sized(120, 48)
+                .AtTopLeft(52, ToolbarTop),
             Kit.Label("txt_Num", "0").Bold().Aligned(Alignment.Right).Sized(100, 48).AtTopLeft(152, ToolbarTop),
             Kit.Label("txt_GachaScoutInfo", "", 20)
                 .Aligned(Alignment.Left)

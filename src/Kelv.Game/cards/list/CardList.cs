@@ -351,9 +351,27 @@ public sealed partial class CardList : OverlayScreen
         yield return uiCardList.SetWindowInAnim();
     }
 
-    IEnumerator CardDetailStep(int slot) => NotBuilt.Show(this, "CardDetail");
+    IEnumerator CardDetailStep(int slot)
+    {
+        var detail = CreateSubScene<CardDetail>();
+        detail.m_IsBattlePrepare = IsBattlePrepareMode;
+        detail.m_EventId = EventID;
+        detail.SetCardSlot(slot, IsShowPracticeJumpButtonMode, CardDetail.DrawStatusType.STATUS);
+        yield return detail.Drive();
+        status_val_ = detail.m_CommonStatus;
+        ReleaseSubScene(detail);
+        uiCardList.Repaint();
+    }
 
-    IEnumerator CardDetailIdStep(int cardId) => NotBuilt.Show(this, "CardDetail");
+    IEnumerator CardDetailIdStep(int cardId)
+    {
+        var detail = CreateSubScene<CardDetail>();
+        detail.SetGachaCardId(cardId);
+        yield return detail.Drive();
+        status_val_ = detail.m_CommonStatus;
+        ReleaseSubScene(detail);
+        uiCardList.Repaint();
+    }
 
     protected override void OnLateUpdate()
     {

@@ -2,7 +2,7 @@ namespace KelvApp;
 
 public sealed partial class IconBonusValue
 {
-    const float BadgeWidth = 96;
+    const float BadgeWidth = 124;
     const float BadgeHeight = 30;
 
     /// <summary>The badge, one pill per kind laid over one another; each is unseen until its kind has a value.</summary>
@@ -26,7 +26,7 @@ public sealed partial class IconBonusValue
                     Stroke = Theme.Paper,
                     StrokeWidth = 1.5f,
                 },
-                Kit.Label("Caption", caption, 14).Bold().Squeezed().Tinted(Color.White).Inset(left: 6, right: 50),
+                Kit.Label("Caption", caption, 14).Bold().Squeezed().Tinted(Color.White).Inset(left: 8, right: 56),
                 Kit.Group(
                         "Value",
                         Enumerable
@@ -40,7 +40,7 @@ public sealed partial class IconBonusValue
                                     .Set<Text>(text => text.Enabled = number == TextCount)
                             )
                     )
-                    .Inset(left: 44, right: 8)
+                    .Inset(left: 62, right: 10)
             )
             .Fill()
             .With(new CanvasGroup { Alpha = 0 });

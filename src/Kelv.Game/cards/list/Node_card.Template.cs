@@ -8,8 +8,8 @@ public sealed partial class Node_card
     const float Gap = 12;
 
     /// <summary>Where the level sits on the art: its lower edge, or higher up to make room for the trust gauge.</summary>
-    public static readonly Vector2 LevelPlace = new(0, -54),
-        LevelPlaceAboveGauge = new(0, -30);
+    public static readonly Vector2 LevelPlace = new(0, -32),
+        LevelPlaceAboveGauge = new(0, 2);
 
     /// <summary>A row of the grid, eight tiles side by side.</summary>
     public static Node RowTemplate() =>
@@ -62,7 +62,7 @@ public sealed partial class Node_card
                 .Sized(56, 28)
                 .AtTopRight(6, 80)
                 .Turned(-12),
-            IconBonusValue.Template().AtTop(ArtHeight - 64),
+            IconBonusValue.Template().AtTop(ArtHeight - 124),
             TrustGauge(),
             Status(),
             Kit.Area(
@@ -120,7 +120,7 @@ public sealed partial class Node_card
                 Kit.Gauge("Bar", 60, 10, color: Theme.Warning).AtLeft(24),
                 Kit.Label("HeartLevel", "", 16).Bold().Outlined().Aligned(Alignment.Right).Inset(left: 86)
             )
-            .AtTop(ArtHeight - 50)
+            .AtTop(ArtHeight - 57)
             .Wired(gauge => gauge.Get("Bar").Set<Image>(bar => bar.FillAmount = 0, "Fill"))
             .Hidden();
 

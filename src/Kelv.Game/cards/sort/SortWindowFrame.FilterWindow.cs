@@ -15,9 +15,10 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
         public readonly Animator m_WindowAnimator;
         public readonly QRWCommonButton m_CancelButton,
             m_OKButton,
-            m_ResetButton,
-            m_SortTabButton,
+            m_ResetButton;
+        public readonly QRWCommonButton? m_SortTabButton,
             m_FilterTabButton;
+        readonly bool hasTabs;
         public readonly Node m_SortButtonsParentObject;
         public readonly List<QRWCommonButton> m_SortButtonList = [];
         public readonly Node m_ScrollObject;
@@ -26,15 +27,16 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
         public TState m_CardSortFilter = new();
         public Tab m_Tab = Tab.INIT;
 
-        public FilterWindow(Node panel)
+        public FilterWindow(Node panel, bool hasTabs = true)
         {
+            this.hasTabs = hasTabs;
             var window = panel.Get("Window");
             m_WindowAnimator = window.Get<Animator>();
             m_CancelButton = window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal");
             m_OKButton = window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
             m_ResetButton = window.Get<QRWCommonButton>("Btn_Reset/button_reset");
-            m_SortTabButton = window.Get<QRWCommonButton>("Tabs/Btn_SortTab");
-            m_FilterTabButton = window.Get<QRWCommonButton>("Tabs/Btn_FilterTab");
+            m_SortTabButton = window.Find<QRWCommonButton>("Tabs/Btn_SortTab");
+            m_FilterTabButton = window.Find<QRWCommonButton>("Tabs/Btn_FilterTab");
             m_ScrollObject = window.Get("FilterScroll");
             m_ScrollRect = m_ScrollObject.Get<ScrollView>();
             m_SortButtonsParentObject = window.Get("SortButtons");
@@ -46,17 +48,19 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
                 m_SortButtonList.Add(button);
             var texts = MasterData.Get().mUtility;
             window.Get<Text>("Title").Value = texts.sort_filter;
-            foreach (var text in m_SortTabButton.Node.AllBelow<Text>())
+            foreach (var text in m_SortTabButton?.Node.AllBelow<Text>() ?? window.Get("SortTitle").AllBelow<Text>())
                 text.Value = texts.sort;
-            foreach (var text in m_FilterTabButton.Node.AllBelow<Text>())
+            foreach (var text in m_FilterTabButton?.Node.AllBelow<Text>() ?? window.Get("FilterTitle").AllBelow<Text>())
                 text.Value = texts.filter;
             panel.SetActive(true);
         }
 
         public void UpdateTabState()
         {
-            m_SortTabButton.SetActive(m_Tab != Tab.SORT);
-            m_FilterTabButton.SetActive(m_Tab != Tab.FILTER);
+            if (!hasTabs)
+                return;
+            m_SortTabButton?.SetActive(m_Tab != Tab.SORT);
+            m_FilterTabButton?.SetActive(m_Tab != Tab.FILTER);
             m_SortButtonsParentObject.SetActive(m_Tab == Tab.SORT);
             m_ScrollObject.SetActive(m_Tab == Tab.FILTER);
             m_ResetButton.Node.Parent!.SetActive(m_Tab == Tab.FILTER);

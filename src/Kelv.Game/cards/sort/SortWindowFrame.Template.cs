@@ -23,7 +23,7 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
     );
 
     /// <summary>The window, with room for as many sort buttons as a list may offer.</summary>
-    protected static Node FrameTemplate(int sortButtons) =>
+    protected static Node FrameTemplate(int sortButtons, bool withTabs = true) =>
         Kit.Dialog(
             Kit.Backdrop(),
             Kit.Group(
@@ -32,32 +32,51 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
                         "Window",
                         WindowWidth,
                         WindowHeight,
-                        Kit.Title("Title"),
-                        Kit.Row("Tabs", 16, TabButton("Btn_SortTab"), TabButton("Btn_FilterTab"))
-                            .Sized(WindowWidth, 56)
-                            .AtTop(Kit.TitleHeight + 16),
-                        Kit.Grid(
-                                "SortButtons",
-                                SortColumns,
-                                new(240, Kit.ButtonHeight),
-                                16,
-                                Enumerable.Range(1, sortButtons).Select(SortButtonTemplate)
-                            )
-                            .Inset(40, 176, 40, Kit.ButtonBarHeight + 8),
-                        Kit.ScrollArea("FilterScroll", 8).Inset(24, 164, 24, Kit.ButtonBarHeight).Recessed(),
-                        Kit.Area(
-                                "Btn_Reset",
-                                180,
-                                Kit.ButtonHeight,
-                                Kit.Button("button_reset", "リセット", ButtonLook.Quiet).Fill()
-                            )
-                            .AtBottomLeft(40, 32),
-                        Kit.Cancel().AsCancel(),
-                        Kit.Ok().AsOk()
+                        [
+                            Kit.Title("Title"),
+                            .. withTabs ? TabbedParts(sortButtons) : UntabbedParts(sortButtons),
+                            Kit.Area(
+                                    "Btn_Reset",
+                                    180,
+                                    Kit.ButtonHeight,
+                                    Kit.Button("button_reset", "リセット", ButtonLook.Quiet).Fill()
+                                )
+                                .AtBottomLeft(40, 32),
+                            Kit.Cancel().AsCancel(),
+                            Kit.Ok().AsOk(),
+                        ]
                     )
                 )
                 .Hidden()
         );
+
+    static Node[] TabbedParts(int sortButtons) =>
+        [
+            Kit.Row("Tabs", 16, TabButton("Btn_SortTab"), TabButton("Btn_FilterTab"))
+                .Sized(WindowWidth, 56)
+                .AtTop(Kit.TitleHeight + 16),
+            Kit.Grid(
+                    "SortButtons",
+                    SortColumns,
+                    new(240, Kit.ButtonHeight),
+                    16,
+                    Enumerable.Range(1, sortButtons).Select(SortButtonTemplate)
+                )
+                .Inset(40, 176, 40, Kit.ButtonBarHeight + 8),
+            Kit.ScrollArea("FilterScroll", 8).Inset(24, 164, 24, Kit.ButtonBarHeight).Recessed(),
+        ];
+
+    /// <summary>Sort buttons in one row above the categories, both always shown.</summary>
+    static Node[] UntabbedParts(int sortButtons) =>
+        [
+            Kit.Subheading("SortTitle").Sized(200, 40).AtTopLeft(56, Kit.TitleHeight + 16),
+            Kit.Row("SortButtons", 12, Enumerable.Range(1, sortButtons).Select(SortButtonTemplate))
+                .Sized(WindowWidth - 280, Kit.ButtonHeight)
+                .AtTopLeft(240, Kit.TitleHeight + 8)
+                .Set<RowLayout>(row => row.Alignment = Alignment.Left),
+            Kit.Subheading("FilterTitle").Sized(200, 40).AtTopLeft(56, Kit.TitleHeight + 96),
+            Kit.ScrollArea("FilterScroll", 8).Inset(24, Kit.TitleHeight + 144, 24, Kit.ButtonBarHeight).Recessed(),
+        ];
 
     static Node TabButton(string name) =>
         Kit.Button(name, ButtonLook.Tile, ink => [Kit.Label("Text").Bold().Tinted(ink).Fill()])
@@ -67,7 +86,7 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
 
     static Node SortButtonTemplate(int number) =>
         Kit.Button($"Btn_Sort{number}", "", ButtonLook.Tile)
-            .Sized(240, Kit.ButtonHeight)
+            .Sized(200, Kit.ButtonHeight)
             .Set<Shape>(face => face.Style = Chosen.Face, "Button/Disable")
             .Set<Text>(text => text.Color = Chosen.Ink, "Button/Disable/Text");
 

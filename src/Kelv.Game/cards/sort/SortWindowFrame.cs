@@ -39,9 +39,13 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
     /// <summary>The category of a filter type, built on its node; null for a type that has none.</summary>
     protected abstract FilterWindow.FilterCategoryNodeBase? CreateCategory(TFilter type, CategoryContext context);
 
-    public override bool IsFullScreen() => false;
-
     public override void SetActiveThisScene(bool active) { }
+
+    /// <summary>A window without tabs shows its sort buttons and categories together.</summary>
+    protected virtual bool HasTabs => true;
+
+    /// <summary>What Reset does to the working state beyond the categories.</summary>
+    protected virtual void ResetWork(TState filter) => filter.FilterReset();
 
     public void SetFilter(TState filter)
     {
@@ -79,12 +83,12 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
     {
         m_SortTypeList.Sort();
         m_FilterTypeList.Sort();
-        filterWindow = new FilterWindow(Get("UICanvas/SortFilter"));
+        filterWindow = new FilterWindow(Get("UICanvas/SortFilter"), HasTabs);
         filterWindow.m_CancelButton.SetOnClick(() => sortButton_ = SortButton.BACK);
         filterWindow.m_OKButton.SetOnClick(() => sortButton_ = SortButton.OK);
         filterWindow.m_ResetButton.SetOnClick(() => sortButton_ = SortButton.RESET);
-        filterWindow.m_SortTabButton.SetOnClick(() => sortButton_ = SortButton.TAB_SORT);
-        filterWindow.m_FilterTabButton.SetOnClick(() => sortButton_ = SortButton.TAB_FILTER);
+        filterWindow.m_SortTabButton?.SetOnClick(() => sortButton_ = SortButton.TAB_SORT);
+        filterWindow.m_FilterTabButton?.SetOnClick(() => sortButton_ = SortButton.TAB_FILTER);
         for (int position = 0; position < filterWindow.m_SortButtonList.Count; position++)
         {
             var button = filterWindow.m_SortButtonList[position];
@@ -146,7 +150,7 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
             case SortButton.RESET:
                 sound_.PlaySe(Sound.Se.CHOICE);
                 filterWindow.Reset();
-                workFilter_.FilterReset();
+                ResetWork(workFilter_);
                 UpdateSortButton();
                 break;
             case SortButton.TAB_SORT or SortButton.TAB_FILTER:
