@@ -101,14 +101,52 @@ public sealed partial class FormationEdit
 
     IEnumerator AssistCardChangeStep(int deck_slot) => ChildScreenFrame(NotBuilt.Show(this, "AssistCardList"));
 
-    IEnumerator CardDetailStep(int deck_slot) => ChildScreenFrame(NotBuilt.Show(this, "CardDetail"));
+    /// <summary>The card of a position in the detail screen; the supporter's place shows the chosen supporter.</summary>
+    IEnumerator CardDetailStep(int deck_slot)
+    {
+        int slotId = SlotIdAt(deck_slot);
+        int status = 0;
+        yield return ChildScreenFrame(
+            DriveSubScene<CardDetail>(
+                detail =>
+                {
+                    if (slotId < 0 && Supporter is { } supporter)
+                        detail.SetSupport(supporter);
+                    else
+                        detail.SetCardSlot(slotId, true, CardDetail.DrawStatusType.STATUS);
+                    if (IsBattle && m_MainQuest?.type is QuestType.Event or QuestType.HighScore)
+                        detail.SetEventId(m_MainQuest.event_id);
+                    detail.SetBattlePrepare(IsBattle);
+                },
+                detail => status = detail.m_CommonStatus
+            ),
+            () => m_CommonStatus = status
+        );
+    }
 
     IEnumerator AssistCardDetailStep(int deck_slot) => ChildScreenFrame(NotBuilt.Show(this, "AssistCardDetail"));
 
+    /// <summary>The supporter list stores the chosen supporter itself; the editor only shows it.</summary>
     IEnumerator SupportCardStep()
     {
         PlaySe(Sound.Se.CHOICE);
-        yield return ChildScreenFrame(NotBuilt.Show(this, "SupportUserList"));
+        int status = 0;
+        yield return ChildScreenFrame(
+            DriveSubScene<SupportUserList>(
+                list => list.m_RecommendType = m_RecommnedType,
+                list => status = list.m_CommonStatus
+            ),
+            () =>
+            {
+                m_CommonStatus = status;
+                if (status >= 1 || !IsBattle || m_MainQuest is not { } stage || stage.type == QuestType.HighScore)
+                    return;
+                m_Common?.SetSceneName(
+                    m_bItemQuest ? STR_TABLE.SKILOAD_TXT_NAME : MainQuestTop.QuestTopTitle(stage),
+                    true
+                );
+            }
+        );
     }
 
     IEnumerator DeckBonusStep() =>
