@@ -18,7 +18,8 @@ public sealed partial class DeckBonus
                 880,
                 620,
                 Kit.Title("Title", "デッキボーナス"),
-                Kit.Group("scroll/scroll_base", Kit.ScrollArea("scrollarea", 16).Recessed()).Inset(24, 84, 24, 112),
+                Kit.Group("scroll/scroll_base", Kit.ScrollArea("scrollarea", 16).Fill().Recessed())
+                    .Inset(24, 84, 24, 112),
                 Kit.Cancel(label: "閉じる").AsOnlyButton()
             )
         );
