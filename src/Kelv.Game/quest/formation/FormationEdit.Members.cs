@@ -51,7 +51,12 @@ public sealed partial class FormationEdit
     IEnumerator SupportCardStep()
     {
         PlaySe(Sound.Se.CHOICE);
-        yield return ChildScreenFrame(NotBuilt.Show(this, "SupportUserList"));
+        yield return ChildScreenFrame(
+            DriveSubScene<SupportUserList>(
+                list => list.m_RecommendType = m_RecommnedType,
+                list => m_CommonStatus = Math.Max(m_CommonStatus, list.m_CommonStatus)
+            )
+        );
     }
 
     IEnumerator DeckBonusStep() =>

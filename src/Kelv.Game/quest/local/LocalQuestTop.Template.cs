@@ -234,66 +234,75 @@ public sealed partial class LocalQuestTop
             );
 
     static Node AreaRowTemplate() =>
-        Kit.Button("Row", ButtonLook.Tile, ink =>
-                [
-                    Kit.Box(
-                            "StageFrame",
-                            Theme.Plate,
-                            Kit.Label("StageText", size: 24)
-                                .Bold()
-                                .Tinted(Theme.Paper)
-                                .Squeezed()
-                                .Aligned(Alignment.Left)
-                                .Inset(16, 0, 16, 0)
-                        )
-                        .Sized(360, 44)
-                        .AtTopLeft(16, 12),
-                    Kit.Caption("LpLabel", "消費LP").Tinted(Theme.Quiet).Sized(72, 26).AtBottomLeft(16, 20),
-                    Kit.Label("LpText", size: 24).Bold().Aligned(Alignment.Left).Sized(56, 30).AtBottomLeft(92, 18),
-                    Kit.Caption("LvLabel", "目安Lv").Tinted(Theme.Quiet).Sized(72, 26).AtBottomLeft(156, 20),
-                    Kit.Label("TargetLvText", size: 24)
-                        .Bold()
-                        .Aligned(Alignment.Left)
-                        .Sized(56, 30)
-                        .AtBottomLeft(232, 18),
-                    .. Enumerable
-                        .Range(1, 3)
-                        .Select(slot =>
-                            Kit.ItemIcon($"Reward{slot}", "Icon", countName: null, size: 72)
-                                .Holding(
-                                    Kit.Count("NumText", 72),
-                                    Kit.Box(
-                                            "Get",
-                                            Theme.Pill,
-                                            Kit.Caption("Text", "獲得済").Bold().Tinted(Theme.GoldLight).Fill()
-                                        )
-                                        .Sized(64, 22)
-                                        .AtTop(-6)
-                                        .Hidden()
+        Kit.PlainButton(
+                "Row",
+                Kit.Card(
+                        "Normal",
+                        [
+                            Kit.Box(
+                                    "StageFrame",
+                                    Theme.Plate,
+                                    Kit.Label("StageText", size: 24)
+                                        .Bold()
+                                        .Tinted(Theme.Paper)
+                                        .Squeezed()
+                                        .Aligned(Alignment.Left)
+                                        .Inset(16, 0, 16, 0)
                                 )
-                                .AtRight(16 + 80 * (3 - slot), y: 6)
-                        ),
-                    Kit.Box(
-                            "Legend",
-                            Theme.Pill,
-                            Kit.Caption("Label", "残り").Tinted(Theme.Paper).Sized(48, 24).AtLeft(10),
-                            Kit.Caption("txt_Count").Bold().Tinted(Theme.GoldLight).Sized(28, 24).AtLeft(56),
-                            Kit.Caption("Slash", "/").Tinted(Theme.Paper).Sized(12, 24).AtLeft(84),
-                            Kit.Caption("txt_num2").Tinted(Theme.Paper).Sized(28, 24).AtLeft(96)
-                        )
-                        .Sized(132, 28)
-                        .AtTopLeft(392, 20)
-                        .Hidden(),
-                    Kit.Box(
-                            "Lock",
-                            Theme.Flat(Theme.Ink.WithAlpha(0.45f), 12),
-                            Kit.Icon("Icon", "lock", 40).Tinted(Theme.Paper)
-                        )
-                        .Fill()
-                        .Hidden(),
-                ]
+                                .Sized(360, 44)
+                                .AtTopLeft(16, 12),
+                            Kit.Caption("LpLabel", "消費LP").Tinted(Theme.Quiet).Sized(72, 26).AtBottomLeft(16, 20),
+                            Kit.Label("LpText", size: 24)
+                                .Bold()
+                                .Aligned(Alignment.Left)
+                                .Sized(56, 30)
+                                .AtBottomLeft(92, 18),
+                            Kit.Caption("LvLabel", "目安Lv").Tinted(Theme.Quiet).Sized(72, 26).AtBottomLeft(156, 20),
+                            Kit.Label("TargetLvText", size: 24)
+                                .Bold()
+                                .Aligned(Alignment.Left)
+                                .Sized(56, 30)
+                                .AtBottomLeft(232, 18),
+                            .. Enumerable
+                                .Range(1, 3)
+                                .Select(slot =>
+                                    Kit.ItemIcon($"Reward{slot}", "Icon", countName: null, size: 72)
+                                        .Holding(
+                                            Kit.Count("NumText", 72),
+                                            Kit.Box(
+                                                    "Get",
+                                                    Theme.Pill,
+                                                    Kit.Caption("Text", "獲得済").Bold().Tinted(Theme.GoldLight).Fill()
+                                                )
+                                                .Sized(64, 22)
+                                                .AtTop(-6)
+                                                .Hidden()
+                                        )
+                                        .AtRight(16 + 80 * (3 - slot), y: 6)
+                                ),
+                            Kit.Box(
+                                    "Legend",
+                                    Theme.Pill,
+                                    Kit.Caption("Label", "残り").Tinted(Theme.Paper).Sized(48, 24).AtLeft(10),
+                                    Kit.Caption("txt_Count").Bold().Tinted(Theme.GoldLight).Sized(28, 24).AtLeft(56),
+                                    Kit.Caption("Slash", "/").Tinted(Theme.Paper).Sized(12, 24).AtLeft(84),
+                                    Kit.Caption("txt_num2").Tinted(Theme.Paper).Sized(28, 24).AtLeft(96)
+                                )
+                                .Sized(132, 28)
+                                .AtTopLeft(392, 20)
+                                .Hidden(),
+                            Kit.Box(
+                                    "Lock",
+                                    Theme.Flat(Theme.Ink.WithAlpha(0.45f), 12),
+                                    Kit.Icon("Icon", "lock", 40).Tinted(Theme.Paper)
+                                )
+                                .Fill()
+                                .Hidden(),
+                        ]
+                    )
+                    .Fill()
             )
-            .AsRow(AreaRowHeight);
+            .Sized(AreaWindowWidth - 84, AreaRowHeight);
 
     [Template(SpherePath)]
     static Node Sphere() =>
