@@ -3,7 +3,7 @@ namespace Kelv.Content;
 /// <summary>Rows of listeners seen from behind, from the stage's edge to the dark; fuller as the fans grow.</summary>
 static class Audience
 {
-    const int Rows = 4;
+    const int Rows = 3;
 
     public static void Draw(SKCanvas canvas, int width, int height, int percent, int seed)
     {
@@ -11,16 +11,16 @@ static class Audience
         using var paint = new SKPaint { IsAntialias = true };
         for (int row = 0; row < Rows; row++)
         {
-            float y = height - 40 - row * 58;
-            float radius = 34 - row * 5;
+            float y = height - 30 - row * 44;
+            float radius = 30 - row * 4;
             float pitch = radius * 2.3f;
-            float shade = 0.25f + row * 0.12f;
+            float shade = 0.08f + row * 0.08f;
             for (float x = -radius + (row % 2) * pitch / 2; x < width + radius; x += pitch)
             {
                 // Empty seats are left out at random, fewer as the hall fills.
                 if (random.Next(100) >= percent)
                     continue;
-                var hair = Tones.Ink.Light(shade + random.Next(10) * 0.01f);
+                var hair = Tones.Ink.Shade().Light(shade + random.Next(10) * 0.01f);
                 float jitter = random.Next(-6, 7);
                 paint.Color = hair.Shade();
                 canvas.DrawRoundRect(

@@ -8,7 +8,7 @@ sealed class ConcertStages : IProducer
 {
     const int Width = 1334,
         Height = 750,
-        AudienceHeight = 300;
+        AudienceHeight = 170;
     static readonly int[] Percents = [30, 60, 80, 100];
 
     /// <summary>Stage 1 is the old hall at night; stage 2 the festival's own stage by the harbour at dusk.</summary>

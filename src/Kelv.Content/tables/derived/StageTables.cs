@@ -20,7 +20,10 @@ static class StageTables
         );
         tables.SetNumbered(
             "concert_bow_chara",
-            Enumerable.Range(0, Places + 1).Select(Spot).Select(spot => TableRow.Of(null, new { x = spot.X, y = spot.Y }))
+            Enumerable
+                .Range(0, Places + 1)
+                .Select(Spot)
+                .Select(spot => TableRow.Of(null, new { x = spot.X, y = spot.Y }))
         );
 
         var walks = tables.Written("walk_map_init").Select(room => ($"map_{room["chapter"]}", (object)true)).ToList();
@@ -68,7 +71,8 @@ static class StageTables
         return
         [
             ($"spine{number}", member.Id),
-            ($"instrument_{number}", member.Instrument),
+            // A concert counts its instruments from 0, where a card counts them from 1.
+            ($"instrument_{number}", (int)member.Instrument - 1),
             ($"costume_{number}", Costume.Concert),
             ($"x{number}", x),
             ($"y{number}", y),

@@ -47,7 +47,7 @@ public sealed partial class Concert
                 );
         }
 
-        float aspect = Screen.Width / Screen.Height;
+        float aspect = (float)Screen.Width / Screen.Height;
         if (aspect >= NarrowAspect)
             return;
         m_BgBaseLayer.LocalScale = new(0.86f);

@@ -46,7 +46,7 @@ public sealed partial class Concert
                     Kit.Solid("Ground", Theme.Ink).Fill(),
                     new Node("Bg").Fill().With<Image>(),
                     new Node("BgEf").Fill().With<Image>(),
-                    new Node("Mob").AcrossBottom(300).With<Image>()
+                    new Node("Mob").AcrossBottom(170).With<Image>()
                 )
             ),
             Kit.Canvas("CharaCanvas", "Camera/3DCamera", Kit.Group("Base")),

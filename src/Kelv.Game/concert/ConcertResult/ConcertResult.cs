@@ -94,7 +94,7 @@ public sealed partial class ConcertResult : SubScene
         if (m_MvpCard is not { } card)
             yield break;
         string picture = Address.CardMiddle(card.card_id, card.imageNo);
-        LoadAddressableTexture(m_SvrAssetMgr, Get<RawImage>("CharaCanvas/Init/NewStoryChara"), picture);
+        LoadAddressableTexture(m_SvrAssetMgr, Get<RawImage>("CharaCanvas/Init/Frame/NewStoryChara"), picture);
     }
 
     IEnumerator Page1Step()
