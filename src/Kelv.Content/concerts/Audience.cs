@@ -5,6 +5,9 @@ static class Audience
 {
     const int Rows = 3;
 
+    /// <summary>The dark of the hall, in which the listeners sit.</summary>
+    static readonly SKColor Seats = new(0xFF141A30);
+
     public static void Draw(SKCanvas canvas, int width, int height, int percent, int seed)
     {
         var random = new Random(seed * 1000 + percent);
@@ -20,7 +23,7 @@ static class Audience
                 // Empty seats are left out at random, fewer as the hall fills.
                 if (random.Next(100) >= percent)
                     continue;
-                var hair = Tones.Ink.Shade().Light(shade + random.Next(10) * 0.01f);
+                var hair = Seats.Light(shade + random.Next(10) * 0.01f);
                 float jitter = random.Next(-6, 7);
                 paint.Color = hair.Shade();
                 canvas.DrawRoundRect(

@@ -20,6 +20,13 @@ static class FinishCommands
     static JsonObject WithEventPoints(Call call, Row quest)
     {
         var reply = (JsonObject)QuestCommands.Finish(call);
+        if (call.Body.Flag("cl"))
+        {
+            // What the clear gave, beside the totals, for the result screen to count up.
+            reply["rwdmny"] = quest["money"];
+            reply["addexp"] = quest["player_exp"];
+            reply["cdaddexp"] = quest["card_exp"];
+        }
         int eventId = call.Tables.Stages.Find(quest["stage_id"])?["event_id"] ?? 0;
         if (eventId < 1 || !call.Body.Flag("cl") || call.Tables.Events.Find(eventId) is not { } eventRow)
             return reply;

@@ -3,13 +3,6 @@ namespace KelvApp;
 // The MVP on the left, the page of figures on the right, over the stage, which stays in sight.
 public sealed partial class ConcertResult
 {
-    static readonly Clip[] PageMotions =
-    [
-        new("Default", Motions.Presence((0, 0))) { Length = 0.01f },
-        new("Play", Motions.Presence((0, 0), (0.3f, 1, Ease.Out)), Track.X("", (0, 120), (0.3f, 0, Ease.Out))),
-        new("End", Motions.Presence((0, 1), (0.2f, 0))),
-    ];
-
     static readonly Clip[] StampMotions =
     [
         new("Stamp", Track.Alpha("", (0, 0), (0.12f, 1)), Track.Scale("", (0, 1.8f), (0.25f, 1, Ease.OutBack))),
@@ -49,32 +42,29 @@ public sealed partial class ConcertResult
 
     static Node Page1() =>
         Kit.Window(
-                "Page1",
-                780,
-                660,
-                Kit.Title("Heading", "コンサート結果"),
-                Kit.Group(
-                    "Score",
-                    Part("Melody", "総合力", 0),
-                    Part("Rhythm", "演奏の完成度", 1),
-                    Part("Harmony", "ファン獲得率", 2)
-                ),
-                Kit.Area(
-                        "Total",
-                        220,
-                        240,
-                        Kit.Caption("Caption", "総合評価").AtTop(8),
-                        Kit.Label("Rank", "", 96).Bold().Tinted(Theme.Gold).Outlined().At(0, 4),
-                        Kit.Label("Verdict", "", 26).Bold().AtBottom(8)
-                    )
-                    .AtTopRight(40, 100),
-                Kit.Row("Counts", 24, Count("Money", "獲得マニー"), Count("Audience", "観客"))
-                    .AtTop(356)
-                    .Sized(700, 56),
-                Kit.Column("Mission", 8, Mission(1), Mission(2), Mission(3)).AtTop(428).Sized(700, 128),
-                Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
-            )
-            .With(new CanvasGroup { Alpha = 0 }, new Animator(PageMotions));
+            "Page1",
+            780,
+            660,
+            Kit.Title("Heading", "コンサート結果"),
+            Kit.Group(
+                "Score",
+                Part("Melody", "総合力", 0),
+                Part("Rhythm", "演奏の完成度", 1),
+                Part("Harmony", "ファン獲得率", 2)
+            ),
+            Kit.Area(
+                    "Total",
+                    220,
+                    240,
+                    Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(8),
+                    Kit.Picture("Rank", null, 150, 150).At(0, 6),
+                    Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(8)
+                )
+                .AtTopRight(40, 100),
+            Kit.Row("Counts", 24, Count("Money", "獲得マニー"), Count("Audience", "観客")).AtTop(356).Sized(700, 56),
+            Kit.Column("Mission", 8, Mission(1), Mission(2), Mission(3)).AtTop(428).Sized(700, 128),
+            Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
+        );
 
     static Node Part(string name, string label, int row) =>
         Kit.Area(
@@ -100,7 +90,8 @@ public sealed partial class ConcertResult
             $"Mission{number}",
             700,
             36,
-            Kit.Area("Get", 32, 32, Kit.Icon("Crown", "trophy", 30).Tinted(Theme.Gold))
+            Kit.Picture("Off", "ui/quest/crown_off", 32, 32).AtLeft(16),
+            Kit.Area("Get", 32, 32, Kit.Picture("Crown", "ui/quest/crown_on", 32, 32))
                 .AtLeft(16)
                 .With(new CanvasGroup { Alpha = 0 }, new Animator(StampMotions)),
             Kit.Label("Text", "", 22).Aligned(Alignment.Left).Inset(left: 64)

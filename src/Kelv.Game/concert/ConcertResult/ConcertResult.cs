@@ -72,6 +72,15 @@ public sealed partial class ConcertResult : SubScene
         yield return Page1Step();
     }
 
+    /// <summary>Stands over the stage, whose cameras the concert raised above everything.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        float depth = Util.LargestCameraDepth();
+        foreach (var camera in Get("Camera").Children.Select(node => node.Get<Camera>()))
+            camera.Depth += depth;
+    }
+
     public override void Release()
     {
         base.Release();
@@ -102,12 +111,12 @@ public sealed partial class ConcertResult : SubScene
         var page = Get("UICanvas/Page1");
         ResetPage1(page);
         var anim = page.Get<Animator>();
-        anim.Play("Play");
+        anim.Play("In");
         if (m_Voice is { } voice)
             Sound.Get().PlayVoice(voice.address);
         while (!anim.HasFinished && !m_ResultSkip)
             yield return null;
-        anim.Play("Play", 1);
+        anim.Play("In", 1);
         yield return UpdateMission(page);
         Sound.Get().PlaySe(RankSe(m_Score.m_TotalRank));
 
@@ -117,7 +126,7 @@ public sealed partial class ConcertResult : SubScene
         page.Get<QRWCommonButton>("NextButton").SetOnClick(() => m_IsNext = true);
         yield return Wait.Until(() => m_IsNext || Util.IsPressEscape());
         PlaySe(Sound.Se.CATEGORY_OK);
-        yield return anim.PlayToEnd("End");
+        yield return anim.PlayToEnd("Out");
     }
 
     void ResetPage1(Node page)
@@ -135,10 +144,12 @@ public sealed partial class ConcertResult : SubScene
             SetPart(score.Get("Rhythm"), $"{m_Score.m_Music.m_Total}%", m_Score.m_Music.m_Rank);
             SetPart(score.Get("Harmony"), $"{m_Score.m_FanRate.m_Total}%", m_Score.m_FanRate.m_Rank);
         }
-        page.Get<Text>("Total/Rank").Value = ScoreRank.RankToString(m_Score.m_TotalRank);
+        page.Get<Image>("Total/Rank").Sprite = Resources.Load<Sprite>(
+            $"ui/quest/rank_{Math.Clamp(m_Score.m_TotalRank, ScoreRank.C, ScoreRank.SSS)}"
+        );
         page.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "大成功！" : "もう一歩…";
-        page.Get<Text>("Money/Text").Value = $"{m_Reward.m_Money}";
-        page.Get<Text>("Audience/Text").Value = $"{m_Reward.m_Fan}人";
+        page.Get<Text>("Counts/Money/Text").Value = $"{m_Reward.m_Money}";
+        page.Get<Text>("Counts/Audience/Text").Value = $"{m_Reward.m_Fan}人";
 
         for (int i = 0; i < Missions; i++)
         {
