@@ -42,11 +42,15 @@ sealed class QuestMaps : IProducer
                 if (!concerts.TryGetValue(area.Int("concert_id"), out var concert))
                     continue;
                 var address = $"parts_point_map_con_{Util.Place(concert["asset"]):00}";
-                icons.TryAdd(address, (Target.Download(address, label), canvas => Round(canvas, Place.Hall, TimeOfDay.Night)));
+                icons.TryAdd(
+                    address,
+                    (Target.Download(address, label), canvas => Round(canvas, Place.Hall, TimeOfDay.Night))
+                );
                 continue;
             }
             var (place, time) = ((Place)(area.Int("live_bg") / 10), (TimeOfDay)(area.Int("live_bg") % 10));
-            var icon = $"parts_point_map_{Util.Place(asset):00}_{(int)place:000}" + (time == 0 ? "" : $"_{(int)time:00}");
+            var icon =
+                $"parts_point_map_{Util.Place(asset):00}_{(int)place:000}" + (time == 0 ? "" : $"_{(int)time:00}");
             icons.TryAdd(icon, (Target.Download(icon, label), canvas => Round(canvas, place, time)));
         }
         foreach (var (target, draw) in icons.Values)

@@ -21,6 +21,8 @@ enum ResultCode
     NotEqualWithInputParameter = 30001,
     UnderStamina = 30011,
     EventEnd = 32102,
+    AlreadyAsked = 16004,
+    FriendListFull = 16005,
 }
 
 /// <summary>Ends a command with an error code and undoes all that it did. The message is logged: keep secrets out.</summary>

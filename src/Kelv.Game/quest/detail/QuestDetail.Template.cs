@@ -5,7 +5,7 @@ public sealed partial class QuestDetail
     const float WindowWidth = 1136;
     const float WindowHeight = 664;
     const float ColumnWidth = 524;
-    const float SlotSize = 76;
+    const float SlotSize = 64;
 
     [ScreenTemplate]
     static Node Template() =>
@@ -328,7 +328,7 @@ public sealed partial class QuestDetail
                     .AtRight(16, y: -12),
                 Kit.Caption("UnUseText").Tinted(Theme.Quiet).Inset(84, 34, 16, 6)
             )
-            .Sized(ColumnWidth, 100)
+            .Sized(ColumnWidth, 92)
             .AtTopRight(28, 424);
 
     static Node EventCostTemplate() =>
@@ -358,7 +358,7 @@ public sealed partial class QuestDetail
                     )
                     .AtRight(16, y: -12)
             )
-            .Sized(ColumnWidth, 100)
+            .Sized(ColumnWidth, 92)
             .AtTopRight(28, 424)
             .Hidden();
 
@@ -388,6 +388,6 @@ public sealed partial class QuestDetail
                 Kit.Icon("Arrow", "next", 20).Tinted(Theme.Quiet).AtLeft(268),
                 Kit.Label("AfterText", size: 24).Bold().Aligned(Alignment.Left).Sized(96, 32).AtLeft(300)
             )
-            .Sized(ColumnWidth, 52)
-            .AtTopRight(28, 532);
+            .Sized(ColumnWidth, 48)
+            .AtTopRight(28, 524);
 }

@@ -48,8 +48,9 @@ public sealed partial class QuestSelect
         }
 
         m_EventBadge.SetActive(
-            events.Any(row => row.start_story > 0 || row.GetEventQuestStages().Any(stage => stage.start_event_story > 0))
-                && !UserData.Get().isReadEventStory
+            events.Any(row =>
+                row.start_story > 0 || row.GetEventQuestStages().Any(stage => stage.start_event_story > 0)
+            ) && !UserData.Get().isReadEventStory
         );
     }
 

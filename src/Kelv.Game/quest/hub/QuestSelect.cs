@@ -47,7 +47,26 @@ public sealed partial class QuestSelect : ParallelScene
     /// <summary>The main tutorial steps on which the hub goes straight into the map of stage 1.</summary>
     static readonly HashSet<int> ForcedMainQuestSteps =
     [
-        501, 502, 601, 610, 710, 720, 950, 960, 1000, 1010, 1020, 1110, 1600, 1610, 1720, 1800, 1900, 1910, 1911, 2010,
+        501,
+        502,
+        601,
+        610,
+        710,
+        720,
+        950,
+        960,
+        1000,
+        1010,
+        1020,
+        1110,
+        1600,
+        1610,
+        1720,
+        1800,
+        1900,
+        1910,
+        1911,
+        2010,
     ];
 
     SvrAssetManager m_QuestSvrAssetMgr;
@@ -196,7 +215,8 @@ public sealed partial class QuestSelect : ParallelScene
         return false;
     }
 
-    public static bool IsCampaign(int questType, int stageId) => TemporaryData.Get().IsQuestCampaign(questType, stageId);
+    public static bool IsCampaign(int questType, int stageId) =>
+        TemporaryData.Get().IsQuestCampaign(questType, stageId);
 
     void InitMain()
     {

@@ -16,14 +16,30 @@ public sealed partial class MainQuestMap
 
     static readonly Clip[] LeftMotions =
     [
-        new("MainQuestMap_LeftAnim_In", Motions.Presence((0, 0), (0.3f, 1, Ease.Out)), Track.X("", (0, -40), (0.3f, 0, Ease.Out))),
-        new("MainQuestMap_LeftAnim_Out", Motions.Presence((0, 1), (0.2f, 0)), Track.X("", (0, 0), (0.2f, -40, Ease.In))),
+        new(
+            "MainQuestMap_LeftAnim_In",
+            Motions.Presence((0, 0), (0.3f, 1, Ease.Out)),
+            Track.X("", (0, -40), (0.3f, 0, Ease.Out))
+        ),
+        new(
+            "MainQuestMap_LeftAnim_Out",
+            Motions.Presence((0, 1), (0.2f, 0)),
+            Track.X("", (0, 0), (0.2f, -40, Ease.In))
+        ),
     ];
 
     static readonly Clip[] RightMotions =
     [
-        new("MainQuestMap_RightAnim_In", Motions.Presence((0, 0), (0.3f, 1, Ease.Out)), Track.X("", (0, 40), (0.3f, 0, Ease.Out))),
-        new("MainQuestMap_RightAnim_Out", Motions.Presence((0, 1), (0.2f, 0)), Track.X("", (0, 0), (0.2f, 40, Ease.In))),
+        new(
+            "MainQuestMap_RightAnim_In",
+            Motions.Presence((0, 0), (0.3f, 1, Ease.Out)),
+            Track.X("", (0, 40), (0.3f, 0, Ease.Out))
+        ),
+        new(
+            "MainQuestMap_RightAnim_Out",
+            Motions.Presence((0, 1), (0.2f, 0)),
+            Track.X("", (0, 0), (0.2f, 40, Ease.In))
+        ),
     ];
 
     static readonly Clip[] MarkerMotions =
@@ -52,7 +68,9 @@ public sealed partial class MainQuestMap
                             Kit.Caption("Heading", "章をえらぶ").Bold().AtTop(14).Sized(400, 28),
                             Kit.ScrollArea("Scroll", 12)
                                 .Inset(8, 48, 8, 12)
-                                .Wired(scroll => scroll.Holding(new Node("ContentDummy").Fill(), new Node("ScrollBar").Hidden()))
+                                .Wired(scroll =>
+                                    scroll.Holding(new Node("ContentDummy").Fill(), new Node("ScrollBar").Hidden())
+                                )
                         )
                         .Sized(480, 520)
                         .AtRight(40, -20)
@@ -75,36 +93,66 @@ public sealed partial class MainQuestMap
         new Node(
             $"Dot{chapter.Stage}",
             Kit.Box("Disc", Theme.Glossy(Theme.Ink) with { Stroke = Theme.Gold, StrokeWidth = 2 }).Sized(22, 22),
-            Kit.Caption("Name", $"{chapter.Stage}章　{chapter.Place}").Bold().Outlined(Theme.Paper).Sized(220, 26).At(0, -28)
+            Kit.Box(
+                    "Label",
+                    Theme.Flat(Theme.Paper.WithAlpha(0.9f), ShapeStyle.Round) with
+                    {
+                        Stroke = Theme.Gold,
+                        StrokeWidth = 1.5f,
+                    },
+                    Kit.Caption("Name", $"{chapter.Stage}章　{chapter.Place}").Bold().Tinted(Theme.Ink).Fill(2)
+                )
+                .Sized(190, 30)
+                .At(0, -32)
         )
             .Sized(22, 22)
             .At(chapter.X, chapter.Y);
 
     /// <summary>The current chapter's point: a pulsing ring and the pin that stands for the player.</summary>
-    static Node Pin((int Stage, float X, float Y, string Place) chapter) =>
-        new Node(
+    static Node Pin((int Stage, float X, float Y, string Place) chapter) => new Node(
             $"{chapter.Stage}",
-            Kit.Box("Marker", new ShapeStyle { Fill = Color.Clear, Radius = ShapeStyle.Round, Stroke = Theme.Warning, StrokeWidth = 4 })
+            Kit.Box(
+                    "Marker",
+                    new ShapeStyle
+                    {
+                        Fill = Color.Clear,
+                        Radius = ShapeStyle.Round,
+                        Stroke = Theme.Warning,
+                        StrokeWidth = 4,
+                    }
+                )
                 .Sized(56, 56)
                 .With(new Animator(MarkerMotions)),
             new Node(
                 "PlayerPos",
-                Kit.Box("Pin", Theme.Glossy(Theme.Warning) with { Stroke = Theme.Paper, StrokeWidth = 3 }, Kit.Icon("Icon", "user", 26).Tinted(Color.White))
+                Kit.Box(
+                        "Pin",
+                        Theme.Glossy(Theme.Warning) with
+                        {
+                            Stroke = Theme.Paper,
+                            StrokeWidth = 3,
+                        },
+                        Kit.Icon("Icon", "user", 26).Tinted(Color.White)
+                    )
                     .Sized(48, 48)
             )
                 .Sized(48, 48)
                 .At(0, 44)
                 .With(new Animator([Motions.Bob]))
-        )
-            .Sized(56, 56)
-            .At(chapter.X, chapter.Y);
+        ).Sized(56, 56).At(chapter.X, chapter.Y);
 
     static Node StageRow() =>
         new Node(
             "Node",
             Kit.PlainButton("Button", Form("List", isFocus: false), Form("Focus", isFocus: true))
                 .Fill()
-                .Wired(button => button.Holding(Kit.Tag("parts_marker_campaign", "キャンペーン", Theme.Warning, width: 128).AtTopRight(8, -8).Hidden()))
+                .Wired(button =>
+                    button.Holding(
+                        Kit.Tag("parts_marker_campaign", "キャンペーン", Theme.Warning, width: 128)
+                            .AtTopRight(8, -8)
+                            .Hidden()
+                    )
+                )
         ).Sized(440, RowHeight);
 
     static Node Form(string name, bool isFocus) =>

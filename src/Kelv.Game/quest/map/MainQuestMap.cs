@@ -98,7 +98,11 @@ public sealed partial class MainQuestMap : SubScene
             .mMainQuest.dict.Values.Where(stage => stage is { type: QuestType.Main, IsImplementation: true })
             .OrderBy(stage => stage.stage_id);
         if (master.mMainQuest.Get(current) is { hard_base_stage: > 0 })
-            return [.. main.Where(stage => stage.hard_base_stage > 0 && isOpenHard(stage.hard_base_stage)).Select(stage => stage.stage_id)];
+            return
+            [
+                .. main.Where(stage => stage.hard_base_stage > 0 && isOpenHard(stage.hard_base_stage))
+                    .Select(stage => stage.stage_id),
+            ];
 
         return
         [
@@ -118,7 +122,13 @@ public sealed partial class MainQuestMap : SubScene
         ReleaseStageScroll();
         var master = MasterData.Get();
         // The hard list is asked with the base stages' ids, as the player model keeps their opening so.
-        m_StageList.AddRange(ListedStages(User.m_SelectStage, id => User.IsOpenHardStage(master.mMainQuest.ChangeHardStage(id)), User.IsClearMap));
+        m_StageList.AddRange(
+            ListedStages(
+                User.m_SelectStage,
+                id => User.IsOpenHardStage(master.mMainQuest.ChangeHardStage(id)),
+                User.IsClearMap
+            )
+        );
         foreach (int stageId in m_StageList)
         {
             var row = StageListTemplate.Instantiate(m_ContentRect);
@@ -139,7 +149,8 @@ public sealed partial class MainQuestMap : SubScene
                 m_StageListNode.Count + 1
             );
             form.Get<Text>("StageText").Value = $"{shown.stage_id}章　{shown.name}";
-            row.Get("Button/parts_marker_campaign").SetActive(TemporaryData.Get().IsQuestCampaign(QuestType.Main, stageId));
+            row.Get("Button/parts_marker_campaign")
+                .SetActive(TemporaryData.Get().IsQuestCampaign(QuestType.Main, stageId));
             var button = row.Get<QRWCommonButton>("Button");
             button.SetScrollRect(m_ScrollRect);
             button.SetDragDistance(true, 20);
@@ -162,7 +173,11 @@ public sealed partial class MainQuestMap : SubScene
         m_QuestSvrAssetMgr.LoadTexture(m_Reserve, Address.MainQuestMap, m_ChartImage, "WorldMap");
         yield return Wait.While(m_Reserve.Any);
         var master = MasterData.Get();
-        foreach (var stage in master.mMainQuest.dict.Values.Where(stage => stage is { type: QuestType.Main, hard_base_stage: 0, IsImplementation: true }))
+        foreach (
+            var stage in master.mMainQuest.dict.Values.Where(stage =>
+                stage is { type: QuestType.Main, hard_base_stage: 0, IsImplementation: true }
+            )
+        )
         {
             if (m_Chart.Find($"Points/{stage.stage_id}") is { } point)
             {
@@ -223,15 +238,16 @@ public sealed partial class MainQuestMap : SubScene
         while (true)
         {
             if (ProcCommon())
-                m_MainExec = m_CommonStatus >= 1
-                    ? MainExec.CLOSE
-                    : m_CommonLocalState switch
-                    {
-                        Common.LocalState.BACK => MainExec.CLOSE,
-                        Common.LocalState.DIA_SHOP => MainExec.ADD_DIA,
-                        Common.LocalState.HEAL_STAMINA => MainExec.HEAL_STAMINA,
-                        _ => m_MainExec,
-                    };
+                m_MainExec =
+                    m_CommonStatus >= 1
+                        ? MainExec.CLOSE
+                        : m_CommonLocalState switch
+                        {
+                            Common.LocalState.BACK => MainExec.CLOSE,
+                            Common.LocalState.DIA_SHOP => MainExec.ADD_DIA,
+                            Common.LocalState.HEAL_STAMINA => MainExec.HEAL_STAMINA,
+                            _ => m_MainExec,
+                        };
             switch (m_MainExec)
             {
                 case MainExec.CLOSE:

@@ -80,6 +80,8 @@ public sealed partial class MainQuestTop
         m_WalkButton.Node.SetActive(IsExistWalk());
 
         yield return null;
+        // A sideways belt has no bar to show, so its bar object only marks that the points overflow the view.
+        m_ScrollBarObj.SetActive(m_ScrollContent.Size.X > m_ScrollRect.Node.Size.X);
         if (m_ScrollBarObj.ActiveSelf)
         {
             m_ScrollRect.Movement = ScrollMovement.Elastic;
@@ -168,7 +170,9 @@ public sealed partial class MainQuestTop
         if (!point.HasArrow)
             return;
         var next = m_MainQuestAreaList.FirstOrDefault(one => one.quest_id > area.quest_id);
-        var arrowTemplate = next is { area_type: AreaType.SMALL } ? MapPointTemplates.SmallNext : MapPointTemplates.LargeNext;
+        var arrowTemplate = next is { area_type: AreaType.SMALL }
+            ? MapPointTemplates.SmallNext
+            : MapPointTemplates.LargeNext;
         var arrow = arrowTemplate.Instantiate(m_ScrollContent);
         var image = arrow.Get("Anim/Image");
         image.Get<ImageControl>().Change(point.ArrowLit);

@@ -22,7 +22,10 @@ public sealed partial class MainQuestTop
             if (m_CommonStatus > 0)
                 yield break;
         }
-        else if (banner == MypageBanner.Jump.QUEST_MAIN && BannerStage(JumpData.Get().banner_jump_param_str) is { } stage)
+        else if (
+            banner == MypageBanner.Jump.QUEST_MAIN
+            && BannerStage(JumpData.Get().banner_jump_param_str) is { } stage
+        )
         {
             User.m_SelectStage = stage;
             SetMap();
@@ -78,7 +81,8 @@ public sealed partial class MainQuestTop
         yield return MainLoop();
     }
 
-    void HidePanels() => (m_BeltCanvasGroup.Alpha, m_UICanvasGroup.Alpha, m_NormalPointInfoCanvasGroup.Alpha) = (0, 0, 0);
+    void HidePanels() =>
+        (m_BeltCanvasGroup.Alpha, m_UICanvasGroup.Alpha, m_NormalPointInfoCanvasGroup.Alpha) = (0, 0, 0);
 
     /// <summary>The stage that a banner names, when the player may open it.</summary>
     static int? BannerStage(string text)
@@ -184,8 +188,11 @@ public sealed partial class MainQuestTop
                 outcome.Checks = m_CommonStatus == 0;
                 break;
             case MainExec.WALK:
-                if (IsEventStage && Master.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule) is { } schedule
-                    && schedule.event_end <= Util.JapaneseDate())
+                if (
+                    IsEventStage
+                    && Master.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule) is { } schedule
+                    && schedule.event_end <= Util.JapaneseDate()
+                )
                 {
                     yield return EventEndErrorDialogStep();
                     yield return QuestClose();
@@ -275,9 +282,8 @@ public sealed partial class MainQuestTop
             && concert is not null
             && User.IsOpenedQuest(concert.quest_id)
         )
-            yield return YesNoDialogStep(
-                new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_CONCERT_NAVIGATION),
-                () => (m_MainExec, m_SelectArea) = (MainExec.SELECT_AREA, concert.area_id)
+            yield return YesNoDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_CONCERT_NAVIGATION), () =>
+                (m_MainExec, m_SelectArea) = (MainExec.SELECT_AREA, concert.area_id)
             );
     }
 

@@ -104,16 +104,13 @@ public sealed partial class MainQuestTop
             onRead();
             yield break;
         }
-        yield return Fetch(
-            DBConnect.Get().GetIsReadEventStory(m_MainQuest.event_id, EventStoryId),
-            reply =>
-            {
-                if (reply.getInt("read") != 1)
-                    return;
-                User.AddReadEventStory(m_MainQuest.event_id, EventStoryId);
-                onRead();
-            }
-        );
+        yield return Fetch(DBConnect.Get().GetIsReadEventStory(m_MainQuest.event_id, EventStoryId), reply =>
+        {
+            if (reply.getInt("read") != 1)
+                return;
+            User.AddReadEventStory(m_MainQuest.event_id, EventStoryId);
+            onRead();
+        });
     }
 
     IEnumerator UpdateIsReadEventStory()
@@ -136,15 +133,12 @@ public sealed partial class MainQuestTop
         );
         User.SaveTempAvatarDeckInfo();
         User.SaveAvatarForceCancelFlags();
-        yield return Fetch(
-            DBConnect.Get().FinishQuest(questId, key, true, 0, 0, 0, false, ScoreRank.B, null),
-            reply =>
-            {
-                User.FinishQuestDB(questId, reply);
-                User.ClearMap(questId, 0, ScoreRank.B);
-                SendAchievement(reply);
-            }
-        );
+        yield return Fetch(DBConnect.Get().FinishQuest(questId, key, true, 0, 0, 0, false, ScoreRank.B, null), reply =>
+        {
+            User.FinishQuestDB(questId, reply);
+            User.ClearMap(questId, 0, ScoreRank.B);
+            SendAchievement(reply);
+        });
         yield return CreateMapPoint();
         RestPoints();
     }

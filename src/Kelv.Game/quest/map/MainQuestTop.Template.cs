@@ -88,7 +88,13 @@ public sealed partial class MainQuestTop
                         Kit.Switcher("Gauge", 264, 10, "ui/quest/gauge", "ui/quest/gauge_max")
                             .Set<Image>(image => image.FillAmount = 0)
                             .AtLeft(2),
-                        Kit.Caption("Max", "MAX").Bold().Tinted(Theme.Gold).Outlined(Theme.Ink).Sized(56, 22).AtRight(-4, 14).Hidden()
+                        Kit.Caption("Max", "MAX")
+                            .Bold()
+                            .Tinted(Theme.Gold)
+                            .Outlined(Theme.Ink)
+                            .Sized(56, 22)
+                            .AtRight(-4, 14)
+                            .Hidden()
                     )
                     .Sized(268, 14)
                     .AtTop(48),
@@ -119,7 +125,11 @@ public sealed partial class MainQuestTop
                     Kit.Icon("icon_heart", "heart", 28).Tinted(Theme.Warning).AtTopLeft(-6, -8).Hidden(),
                     new Node(
                         "Trust",
-                        Kit.Row("txt_TrustNum", 2, Enumerable.Range(1, 5).Select(n => Kit.Caption($"{n}").Sized(16, 20)))
+                        Kit.Row(
+                            "txt_TrustNum",
+                            2,
+                            Enumerable.Range(1, 5).Select(n => Kit.Caption($"{n}").Sized(16, 20))
+                        )
                     )
                         .Sized(100, 20)
                         .AtBottom(-18)
@@ -146,7 +156,9 @@ public sealed partial class MainQuestTop
             "MiddleRight",
             DifficultyTab("NormalTab", "NORMAL").AtTopRight(Margin + 168, TopOfContent),
             DifficultyTab("HardTab", "HARD").AtTopRight(Margin, TopOfContent),
-            Kit.Button("WorldMapButton", "章変更", ButtonLook.Primary).Sized(200, 64).AtTopRight(Margin, TopOfContent + 80),
+            Kit.Button("WorldMapButton", "章変更", ButtonLook.Primary)
+                .Sized(200, 64)
+                .AtTopRight(Margin, TopOfContent + 80),
             CampaignBadges("QuestCampaign").AtTopRight(Margin, TopOfContent + 160)
         );
 
@@ -165,9 +177,16 @@ public sealed partial class MainQuestTop
         Kit.Column(
                 name,
                 6,
-                new[] { "LpCamp", "DropCamp", "DropPracticeCamp", "DropSkillRoadCamp", "DropPlusCamp", "CoinCamp", "ExpCamp" }.Select(
-                    badge => Kit.Tag(badge, "", Theme.Warning, width: 200).Hidden()
-                )
+                new[]
+                {
+                    "LpCamp",
+                    "DropCamp",
+                    "DropPracticeCamp",
+                    "DropSkillRoadCamp",
+                    "DropPlusCamp",
+                    "CoinCamp",
+                    "ExpCamp",
+                }.Select(badge => Kit.Tag(badge, "", Theme.Warning, width: 200).Hidden())
             )
             .Sized(200, 260);
 }

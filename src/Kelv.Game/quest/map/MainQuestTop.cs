@@ -195,7 +195,7 @@ public sealed partial class MainQuestTop : SubScene
     }
 
     /// <summary>The stage that a mission about a quest, or about a difficulty, asks for.</summary>
-    static int StageOfMission(int stage, int transition, MMission.One? mission)
+    internal static int StageOfMission(int stage, int transition, MMission.One? mission)
     {
         var stages = Master.mMainQuest;
         if (mission is not null && Master.mMainQuestArea.Get(mission.target) is { } area)

@@ -45,7 +45,11 @@ public static class MapPointTemplates
     static Node Point(string name, float width, int type) =>
         new Node(
             name,
-            Kit.PlainButton("Button", Look("Normal", width, type, isDisabled: false), Look("Disable", width, type, isDisabled: true).Hidden())
+            Kit.PlainButton(
+                    "Button",
+                    Look("Normal", width, type, isDisabled: false),
+                    Look("Disable", width, type, isDisabled: true).Hidden()
+                )
                 .Fill()
         ).Sized(width, PointHeight);
 
@@ -65,23 +69,24 @@ public static class MapPointTemplates
                 Kit.Photo("Icon", icon, icon).Clipped(icon / 2).AtTop(Rim + 4),
                 type == AreaType.SMALL
                     ? null
-                    : Kit.Box("NameFrame", Theme.Flat(Theme.Ink, 8), Kit.Caption("Text").Bold().Squeezed().Tinted(Theme.Paper).Fill(4))
+                    : Kit.Box(
+                            "NameFrame",
+                            Theme.Flat(Theme.Ink, 8),
+                            Kit.Caption("Text").Bold().Squeezed().Tinted(Theme.Paper).Fill(4)
+                        )
                         .Sized(width - 24, 30)
                         .AtTop(icon - 10),
-                Kit.Area(
-                        "RankLabel",
-                        96,
-                        28,
-                        Crown("Rank1").AtLeft(0),
-                        Crown("Rank2"),
-                        Crown("Rank3").AtRight(0)
-                    )
+                Kit.Area("RankLabel", 96, 28, Crown("Rank1").AtLeft(0), Crown("Rank2"), Crown("Rank3").AtRight(0))
                     .With(new Image())
                     .AtBottom(58),
                 isConcert ? null : Gauge(width - 36).AtBottom(46),
                 Kit.Box(
                         "Lp",
-                        Theme.Flat(Theme.Inset, ShapeStyle.Round) with { Stroke = Theme.Gold, StrokeWidth = 1.5f },
+                        Theme.Flat(Theme.Inset, ShapeStyle.Round) with
+                        {
+                            Stroke = Theme.Gold,
+                            StrokeWidth = 1.5f,
+                        },
                         Kit.Caption("LpLabel", "LP").Bold().Tinted(Theme.Accent).AtLeft(12).Sized(32, 24),
                         Kit.Label("LpText", "", 22).Bold().Aligned(Alignment.Right).AtRight(14).Sized(48, 28)
                     )
@@ -91,7 +96,11 @@ public static class MapPointTemplates
                 LpPlate("Lp_Limit_1", "LimitText", 140),
                 LpPlate("Lp_Limit_2", "LimitText", 172),
                 isConcert ? null : Kit.Tag("NextIcon", "NEXT", Theme.Warning, width: 72).AtTopRight(-6, -10).Hidden(),
-                Kit.Box("Lock", Theme.Flat(Theme.Ink.WithAlpha(0.55f), 14), Kit.Icon("Icon", "lock", 48).Tinted(Theme.Paper))
+                Kit.Box(
+                        "Lock",
+                        Theme.Flat(Theme.Ink.WithAlpha(0.55f), 14),
+                        Kit.Icon("Icon", "lock", 48).Tinted(Theme.Paper)
+                    )
                     .Fill()
                     .Hidden(),
                 isConcert
@@ -106,8 +115,7 @@ public static class MapPointTemplates
             .With(new Animator(PointMotions), new CanvasGroup());
     }
 
-    static Node Crown(string name) =>
-        Kit.Switcher(name, 28, 28, "ui/quest/crown_off", "ui/quest/crown_on");
+    static Node Crown(string name) => Kit.Switcher(name, 28, 28, "ui/quest/crown_off", "ui/quest/crown_on");
 
     static Node Gauge(float width) =>
         Kit.Box(
@@ -116,7 +124,7 @@ public static class MapPointTemplates
                 Kit.Switcher("Gauge", width - 4, 8, "ui/quest/gauge", "ui/quest/gauge_max")
                     .Set<Image>(image => image.FillAmount = 0)
                     .AtLeft(2),
-                Kit.Caption("Max", "MAX").Bold().Tinted(Theme.Gold).Outlined(Theme.Ink).Sized(60, 22).AtRight(-8, 12).Hidden()
+                Kit.Caption("Max", "MAX").Bold().Tinted(Theme.GoldLight).Outlined(Theme.Ink).Sized(60, 22).Hidden()
             )
             .Sized(width, 12);
 
@@ -135,7 +143,11 @@ public static class MapPointTemplates
     static Node EmptyPoint() =>
         new Node(
             "EmptyPoint",
-            Kit.Box("Dots", Theme.Flat(Theme.Paper.WithAlpha(0.55f), 16), Kit.Icon("Icon", "next", 40).Tinted(Theme.Quiet))
+            Kit.Box(
+                    "Dots",
+                    Theme.Flat(Theme.Paper.WithAlpha(0.55f), 16),
+                    Kit.Icon("Icon", "next", 40).Tinted(Theme.Quiet)
+                )
                 .Sized(96, 120)
         ).Sized(96, PointHeight);
 
@@ -144,7 +156,8 @@ public static class MapPointTemplates
             name,
             Kit.Group(
                     "Anim",
-                    Kit.Switcher("Image", width, 24, "ui/quest/arrow_off", "ui/quest/arrow_on").With(new Animator(ArrowPlay))
+                    Kit.Switcher("Image", width, 24, "ui/quest/arrow_off", "ui/quest/arrow_on")
+                        .With(new Animator(ArrowPlay))
                 )
                 .With(new Animator(ArrowMotions), new CanvasGroup())
         ).Sized(width, PointHeight);

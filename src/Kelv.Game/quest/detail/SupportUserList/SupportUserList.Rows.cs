@@ -26,7 +26,7 @@ public sealed partial class SupportUserList
 
         public SupportUserScrollNode(Node row)
         {
-            var parts = row.Get("Button");
+            var parts = row.Get("Button/Card");
             m_Button = row.Get<QRWCommonButton>();
             m_Icon = parts.Get<RawImage>("Icon/IconArt");
             m_Rarity = parts.Get<ImageControl>("Icon/Rarity");
