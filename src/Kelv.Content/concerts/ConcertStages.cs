@@ -31,6 +31,12 @@ sealed class ConcertStages : IProducer
             {
                 Inputs = Cast.Files,
             };
+            yield return new(Target.Download($"con_shousai_bg_{asset:00}", label), AssetKind.Picture, () =>
+                Picture.Jpeg(Width, Height, canvas => Places.DrawGround(canvas, place, TimeOfDay.Evening))
+            )
+            {
+                Inputs = Cast.Files,
+            };
             yield return new(Target.Download($"img_con_cutin{asset:000}", label), AssetKind.Picture, () =>
                 Picture.Png(Width, Height, canvas => Stagelight.Draw(canvas, Width, Height, asset))
             );

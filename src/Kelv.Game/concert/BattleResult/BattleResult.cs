@@ -92,6 +92,7 @@ public sealed partial class BattleResult : SubScene
 
     public override IEnumerator Drive()
     {
+        Get("Camera").SetActive(true);
         Init();
         yield return Wait.While(() => m_Reserve.Any());
         yield return m_Sound.LoadWait();
@@ -115,6 +116,8 @@ public sealed partial class BattleResult : SubScene
         float depth = Util.LargestCameraDepth();
         foreach (var camera in Get("Camera").Children.Select(node => node.Get<Camera>()))
             camera.Depth += depth;
+        // Unseen until it is driven: the battle plays its own effect first.
+        Get("Camera").SetActive(false);
         foreach (var page in (string[])["Page1", "Page2", "Page3"])
             Get($"UICanvas/{page}").SetActive(false);
     }

@@ -66,6 +66,7 @@ public sealed partial class ConcertResult : SubScene
 
     public override IEnumerator Drive()
     {
+        Get("Camera").SetActive(true);
         Init();
         yield return Wait.While(() => m_Reserve.Any());
         yield return Sound.Get().LoadWait();
@@ -79,6 +80,8 @@ public sealed partial class ConcertResult : SubScene
         float depth = Util.LargestCameraDepth();
         foreach (var camera in Get("Camera").Children.Select(node => node.Get<Camera>()))
             camera.Depth += depth;
+        // Unseen until it is driven: the concert's comments come first.
+        Get("Camera").SetActive(false);
     }
 
     public override void Release()
