@@ -164,12 +164,7 @@ public sealed partial class BattleResult
         }
 
         if (m_UserData.playerLv > m_PlayerLv)
-        {
-            m_Sound.PlaySeChannel(Sound.Se.LVUP, 1);
-            yield return DriveSubScene<PlayerRankUpDialog>(dialog =>
-                dialog.SetPlayerRank(m_PlayerLv, m_UserData.playerLv)
-            );
-        }
+            yield return RankupStep();
 
         bool retry = false;
         bool next = false;
@@ -179,6 +174,12 @@ public sealed partial class BattleResult
         PlaySe(Sound.Se.DECISION);
         m_Result = retry ? Result.RETRY : Result.NORMAL;
         yield return HidePage(page);
+    }
+
+    IEnumerator RankupStep()
+    {
+        m_Sound.PlaySeChannel(Sound.Se.LVUP, 1);
+        yield return DriveSubScene<PlayerRankUpDialog>(dialog => dialog.SetPlayerRank(m_PlayerLv, m_UserData.playerLv));
     }
 
     /// <summary>The exp still wanted from a level and its exp to the top level.</summary>

@@ -58,7 +58,8 @@ public sealed partial class ConcertResult
                     240,
                     Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(8),
                     Kit.Picture("Rank", null, 150, 150).At(0, 6),
-                    Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(8)
+                    Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(8),
+                    Kit.Tag("NewRecord", "ハイスコア更新！", Theme.Warning, 200).AtTop(-18)
                 )
                 .AtTopRight(40, 100),
             Kit.Row("Counts", 24, Count("Money", "獲得マニー"), Count("Audience", "観客")).AtTop(356).Sized(700, 56),

@@ -111,7 +111,22 @@ public sealed partial class ConcertResult : SubScene
 
     IEnumerator Page1Step()
     {
+        bool isNewHighScore = false;
+        if (IsHighScore && m_MainQuestArea is { } area)
+        {
+            isNewHighScore = m_UserData.GetHighScore(area.quest_id) < m_Score.m_Score;
+            m_UserData.SetHighScoreConcertResult(
+                area.quest_id,
+                m_Score.m_TotalRank > ScoreRank.C,
+                m_PrevMission | m_ClearMission,
+                m_Score.m_Score,
+                m_Score.m_TotalRank,
+                m_Score.m_Total.m_Total,
+                m_Score.m_StyleBonus.m_Total
+            );
+        }
         var page = Get("UICanvas/Page1");
+        page.Get("Total/NewRecord").SetActive(false);
         ResetPage1(page);
         var anim = page.Get<Animator>();
         anim.Play("In");
@@ -122,9 +137,18 @@ public sealed partial class ConcertResult : SubScene
         anim.Play("In", 1);
         yield return UpdateMission(page);
         Sound.Get().PlaySe(RankSe(m_Score.m_TotalRank));
+        if (isNewHighScore)
+        {
+            page.Get("Total/NewRecord").SetActive(true);
+            PlaySe(Sound.Se.PRACTICE_2);
+        }
 
-        if (m_Reward.m_EventPoint.Count > 0 || m_Reward.m_EventReward.Count > 0 || m_Reward.m_HighScoreDaily.Count > 0)
+        if (m_Reward.m_EventPoint.Count > 0 || m_Reward.m_EventReward.Count > 0 || IsHighScore)
             NotBuilt.Skip("EventRewardDialog");
+        if (ConstData.ServerVersion > ConstData.Version_1_07_00 - 1 && m_Reward.m_EvtPtUpBoss >= 1)
+            yield return SimpleDialogStep(
+                new(STR_TABLE.SYS_HEADING_CHECK, m_MasterData.mUtility.event_concert_reviewer_cooltime)
+            );
 
         page.Get<QRWCommonButton>("NextButton").SetOnClick(() => m_IsNext = true);
         yield return Wait.Until(() => m_IsNext || Util.IsPressEscape());
