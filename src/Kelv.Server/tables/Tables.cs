@@ -30,6 +30,7 @@ sealed class Tables(BuiltContent content)
     public Table GachaDrops => Load("csv/gacha_drop");
     public Table Surveys => Load("csv/survey_manage");
     public Table EventSchedules => Load("csv/event_schedule");
+    public Table Events => Load("csv/event_list");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 
