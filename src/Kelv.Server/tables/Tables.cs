@@ -32,6 +32,7 @@ sealed class Tables(BuiltContent content)
     public Table EventSchedules => Load("csv/event_schedule");
     public Table QuestDrops => Load("csv/main_quest_drop", "quest_id");
     public Table PassiveSkills => Load("csv/passive_skill");
+    public Table Events => Load("csv/event_list");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 

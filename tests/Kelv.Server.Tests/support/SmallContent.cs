@@ -28,12 +28,14 @@ static class SmallContent
         ["csv/nonplayer_avatar"] = "id,chara_id,sd_id 2000,2,0",
         ["csv/mypage_bg"] = "id,story_id 1,0 2,1000",
         ["csv/gallery_music"] = "id,story_id 1,0",
-        ["csv/main_quest"] = "stage_id,type 1,1",
+        ["csv/main_quest"] = "stage_id,type,event_id 1,1,0 3,3,8 4,3,9",
         ["csv/main_quest_area"] =
-            "quest_id,stage_id,stamina,money,player_exp,card_exp,max_fan 1,1,5,70,15,10,100 200,2,5,9000",
+            "quest_id,stage_id,stamina,money,player_exp,card_exp,max_fan 1,1,5,70,15,10,100 200,2,5,9000 300,3,5 400,4,5 500,4,60",
         ["csv/main_quest_first_reward"] = "quest_id,rank,dia 1,0,5",
         ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity,tuto_confirm 1,9,53000,4,1 2,9,10000,1,0",
         ["csv/survey_manage"] = "id 7",
+        ["csv/event_schedule"] =
+            "id,event_id,event_start,event_end 8,8,2020-01-01T00:00:00,2020-02-01T00:00:00 9,9,2020-01-01T00:00:00,2099-01-01T00:00:00",
         ["story_csv_story_sub_event_data"] =
             "id,sub_event_name,file_name,dia,open_area,reward_card_id,item_release_flag,release_item_id,item_need_num "
             + "1000001000,a,script,20 1000002000,b,script,30,1,30000,1,2001,2 1000003000,long,long_script,0,999",

@@ -5,34 +5,36 @@ public sealed partial class QuestDetail
     IEnumerator FormationEditStep()
     {
         m_BlurCamera.Enabled = false;
-        m_QuestStartResult = FormationResult.CANCEL;
-        yield return DriveFormation(concertClose: null);
-        m_BlurCamera.Enabled = true;
-    }
-
-    /// <summary>Runs the formation editor for this quest and takes over how it ended.</summary>
-    IEnumerator DriveFormation(SimpleFunc? concertClose) =>
-        DriveSubScene<FormationEdit>(
-            formation =>
+        yield return DriveSubScene<FormationEdit>(
+            editor => editor.SetQuest(m_MainQuestArea!, bItemQuest),
+            editor =>
             {
-                formation.SetQuest(m_MainQuestArea!, bItemQuest);
-                formation.SetCloseFunc(concertClose);
-            },
-            formation =>
-            {
-                m_QuestStartResult = (FormationResult)formation.m_Result;
-                if (formation.m_CommonStatus > 0)
-                    m_CommonStatus = formation.m_CommonStatus;
+                m_QuestStartResult = editor.m_Result;
+                if (editor.m_CommonStatus > 0)
+                    m_CommonStatus = editor.m_CommonStatus;
             }
         );
+        m_BlurCamera.Enabled = true;
+    }
 
     IEnumerator ConcertFormationEditStep(SimpleFunc onStart)
     {
         m_BlurCamera.Enabled = false;
-        m_QuestStartResult = FormationResult.CANCEL;
-        yield return DriveFormation(m_CloseFunc);
+        yield return DriveSubScene<FormationEdit>(
+            editor =>
+            {
+                editor.SetQuest(m_MainQuestArea!, bItemQuest: false);
+                editor.m_CloseFunc = m_CloseFunc;
+            },
+            editor =>
+            {
+                m_QuestStartResult = editor.m_Result;
+                if (editor.m_Result == FormationEdit.Result.START)
+                    onStart();
+                else if (editor.m_CommonStatus > 0)
+                    m_CommonStatus = editor.m_CommonStatus;
+            }
+        );
         m_BlurCamera.Enabled = true;
-        if (m_QuestStartResult == FormationResult.START)
-            onStart();
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class LocalQuestTop
     public sealed class StageListNode(MMainQuest.One stage, Node node)
     {
         public readonly MMainQuest.One m_Stage = stage;
-        public readonly Node m_Rect = node.Get("Button");
+        public readonly Node m_Rect = node.Get("Button/Button");
         public readonly LayoutElement? m_Layout = node.Find<LayoutElement>();
     }
 
@@ -92,7 +92,7 @@ public sealed partial class LocalQuestTop
             var stage = m_StageList[i];
             var copy = node.Instantiate(m_StageScrollContentRect);
             m_StageNodeObj.Add(copy);
-            var face = copy.Get("Button/Normal");
+            var face = copy.Get("Button/Button/Normal");
             m_SvrAssetMgr.LoadTexture(
                 m_Reserve,
                 Address.LocalQuestButtonImg(stage.local_top_image),
