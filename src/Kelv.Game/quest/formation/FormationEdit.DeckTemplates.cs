@@ -181,7 +181,11 @@ public sealed partial class FormationEdit
             );
 
     static Node ConcertSupport(string name) =>
-        ConcertIcon(name, SupportIcon, Kit.Caption("LvLabel", "Lv").Bold().Outlined().Sized(30, 24).AtBottomLeft(6, 4));
+        ConcertIcon(
+            name,
+            SupportIcon,
+            Kit.Caption("LvLabel", "Lv").Bold().Outlined().Sized(26, 24).AtBottomRight(36, 4)
+        );
 
     static Node ConcertIcon(string name, float size, Node levelLabel) =>
         Kit.PlainButton(

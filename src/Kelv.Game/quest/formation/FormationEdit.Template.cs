@@ -17,7 +17,9 @@ public sealed partial class FormationEdit
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
-                Kit.Group("Ground", Kit.Harbour()).Inset(0, Common.HeaderHeight, 0, FooterHeight).Clipped(),
+                Kit.Group("Ground", Kit.Harbour(), Kit.Solid("Veil", Theme.Paper.WithAlpha(0.3f)).Fill())
+                    .Inset(0, Common.HeaderHeight, 0, FooterHeight)
+                    .Clipped(),
                 MainWindow(),
                 Kit.TouchArea("Cover").Hidden(),
                 DeckWindow()
