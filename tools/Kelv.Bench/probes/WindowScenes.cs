@@ -52,6 +52,14 @@ sealed class WindowScenes : IDisposable
         return [.. scenes.Watch("story", TurnPage), Readings.Peak("the prologue, in the window")];
     }
 
+    /// <summary>The orchestra at play under the show's story: a close-up, the melody field and every player moving.</summary>
+    public static IEnumerable<Figure> Concert()
+    {
+        using WindowScenes scenes = new();
+        scenes.driver.Play(Roads.ToConcert);
+        return [.. scenes.Watch("concert"), Readings.Peak("a concert, in the window")];
+    }
+
     public void Dispose()
     {
         driver.Dispose();

@@ -52,7 +52,27 @@ public sealed partial class Main
         if (!UserData.Get().m_IsLoadCardList)
             yield return GetCardPanelList();
         m_Common!.HeaderLeftAnimDefaultOUT();
-        yield return UnbuiltStep("CardDeckMenu", isOnTutorialPath: true);
+        yield return FormationRoad();
+    }
+
+    /// <summary>The member hub's road to the formations, taken at once while the hub has not been built.</summary>
+    IEnumerator FormationRoad()
+    {
+        NotBuilt.Skip("CardDeckMenu");
+        JumpData.ResetMission();
+        JumpData.bannerParamInit();
+        int status = Status.NONE;
+        yield return DriveSubScene<FormationEdit>(
+            formation => formation.SetEditMode(FormationEdit.EditMode.CARD_MENU),
+            formation => status = formation.m_CommonStatus
+        );
+        if (status > Status.NONE)
+        {
+            ChangeCommonScene(status);
+            yield break;
+        }
+        m_Common!.InitSelect();
+        RequestStep(NextStep());
     }
 
     IEnumerator MenuStep()
@@ -78,7 +98,8 @@ public sealed partial class Main
     {
         if (StaleQuestListFetches().ToList() is [_, ..] fetches)
             yield return Root.Get().Connecting(fetches.GetEnumerator());
-        yield return UnbuiltStep("QuestSelect", isOnTutorialPath: true);
+        yield return CreateNextScene<QuestSelect>();
+        JumpData.ResetMission();
     }
 
     IEnumerable<IEnumerator> StaleQuestListFetches()

@@ -59,7 +59,7 @@ public partial class CardSortWindow
         public CardSortFilter(CardSortFilter other)
             : this() => Set(other);
 
-        /// <summary>Takes a sort type as old files stored it, by position.</summary>
+        /// <summary>Takes a sort type as old files stored it, by position; a position that never existed is RARITY.</summary>
         public void SetSortType(int oldIndex) => sortState_ = OldSortOrder.ElementAtOrDefault(oldIndex);
 
         /// <summary>Takes a set as old files stored it: bit n stands for the value n + 1.</summary>
@@ -95,7 +95,10 @@ public partial class CardSortWindow
             {
                 FilterType.RARITY => card.rarity,
                 FilterType.PROPERTY => card.attr,
-                FilterType.ADDITIONAL_STYLE => card.command_skill.LastOrDefault(),
+                // A card without a style, or a missing row below, has no value rather than a crash.
+                FilterType.ADDITIONAL_STYLE => card.command_skill.FindLast(style => style > 0) is > 0 and var style
+                    ? style
+                    : null,
                 FilterType.CHARA => tables.mChara.Get(card.chara_id) is { sort_other: true }
                     ? OTHER_CHARA_ID
                     : card.chara_id,
