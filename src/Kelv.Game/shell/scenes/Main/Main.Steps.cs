@@ -48,7 +48,27 @@ public sealed partial class Main
         if (!UserData.Get().m_IsLoadCardList)
             yield return GetCardPanelList();
         m_Common!.HeaderLeftAnimDefaultOUT();
-        yield return UnbuiltStep("CardDeckMenu", isOnTutorialPath: true);
+        yield return FormationRoad();
+    }
+
+    /// <summary>The member hub's road to the formations, taken at once while the hub has not been built.</summary>
+    IEnumerator FormationRoad()
+    {
+        NotBuilt.Skip("CardDeckMenu");
+        JumpData.ResetMission();
+        JumpData.bannerParamInit();
+        int status = Status.NONE;
+        yield return DriveSubScene<FormationEdit>(
+            formation => formation.SetEditMode(FormationEdit.EditMode.CARD_MENU),
+            formation => status = formation.m_CommonStatus
+        );
+        if (status > Status.NONE)
+        {
+            ChangeCommonScene(status);
+            yield break;
+        }
+        m_Common!.InitSelect();
+        RequestStep(NextStep());
     }
 
     IEnumerator MenuStep()
