@@ -11,7 +11,7 @@ public sealed class SkipTests : ServerTest
             acdkid = 0,
         };
 
-    async Task ClearWithMissions(int stars)
+    async Task ClearWithRank(int rank)
     {
         var start = await Player.Send(
             20801,
@@ -29,10 +29,10 @@ public sealed class SkipTests : ServerTest
                 quid = 1,
                 key = (int)start["key"]!,
                 cl = 1,
-                star1 = stars & 1,
-                star2 = (stars >> 1) & 1,
-                star3 = (stars >> 2) & 1,
-                scrrnk = 4,
+                star1 = 1,
+                star2 = 0,
+                star3 = 1,
+                scrrnk = rank,
                 fancnt = 10,
                 tutchn = 1,
                 tutstep = 500,
@@ -41,12 +41,12 @@ public sealed class SkipTests : ServerTest
     }
 
     [Fact]
-    public async Task OnlyAQuestClearedWithEveryMissionIsSkippedAndTicketsAreCounted()
+    public async Task OnlyAQuestClearedWithRankSIsSkippedAndTicketsAreCounted()
     {
         Assert.Equal(30000, await Player.CodeOf(20805, Skip(1, 1)));
-        await ClearWithMissions(0b011);
+        await ClearWithRank(3);
         Assert.Equal(30000, await Player.CodeOf(20805, Skip(1, 1)));
-        await ClearWithMissions(0b100);
+        await ClearWithRank(4);
 
         Assert.Equal(30301, await Player.CodeOf(20805, Skip(1, 3)));
         Assert.Equal(30000, await Player.CodeOf(20805, Skip(1, 0)));

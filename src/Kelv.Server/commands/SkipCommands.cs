@@ -1,9 +1,10 @@
 namespace Kelv.Server;
 
-/// <summary>Ticket skips: a quest that was cleared with every mission is played several times at once, without music.</summary>
+/// <summary>Ticket skips: a quest that was cleared with rank S is played several times at once, without music.</summary>
 static class SkipCommands
 {
-    const int AllMissions = 7;
+    /// <summary>The rank S, which the quest detail asks of a quest before it offers the skip.</summary>
+    const int SkippableRank = 4;
     const int SkipTicketType = 5;
 
     [Command(20805)]
@@ -14,8 +15,8 @@ static class SkipCommands
         int id = quest["quest_id"];
         int runs = body.Int("cnt", 1, tables.Constant("max_skip_count"));
         Refusal.Unless(
-            player.Quests.GetValueOrDefault(id) is { IsCleared: true, Stars: AllMissions },
-            "Only a quest cleared with every mission can be skipped."
+            player.Quests.GetValueOrDefault(id) is { IsCleared: true, Rank: >= SkippableRank },
+            "Only a quest cleared with rank S can be skipped."
         );
         var tickets = tables.Items.Rows.Where(item => item["item_type"] == SkipTicketType).Select(item => item["id"]);
         Refusal.Unless(
@@ -48,6 +49,7 @@ static class SkipCommands
         var gained = plays.SelectMany(play => play.Drops).Select(drop => drop.Id).Append(0).Distinct();
         return Reply.From(
             player.Totals(),
+            player.FriendCounts(),
             new
             {
                 skips = plays.Select(play => new

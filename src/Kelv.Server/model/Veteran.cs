@@ -91,7 +91,7 @@ static class Veteran
                 _ => 5,
             };
             int fans = quest["max_fan"] * (1 + id % 3) / 3;
-            player.Quests[id] = new QuestRecord(true, stars, Rank: 1 + id % 4, fans);
+            player.Quests[id] = new QuestRecord(true, stars, Rank: stars == 7 ? 5 : 1 + id % 3, fans);
         }
         // A few skill items from past rewards, one of them already worn by the best card.
         foreach (var skill in tables.PassiveSkills.Rows.Take(SkillItemKinds))

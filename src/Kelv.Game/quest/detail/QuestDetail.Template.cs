@@ -215,7 +215,7 @@ public sealed partial class QuestDetail
                             )
                     )
                     .Sized(6 * SlotSize + 40, SlotSize)
-                    .AtBottom(10)
+                    .AtBottomLeft(16, 10)
             )
             .Wired(section => section.Get("Slots").Set<RowLayout>(row => row.Alignment = Alignment.Left));
 

@@ -144,7 +144,7 @@ public sealed partial class QuestSkip
         if (user.GetHaveCard_Slot(member.m_SlotID) is not { } card)
             return;
         var row = card.master;
-        m_SpineChara = SpineControl.CreateCostume(m_SpineLayer, row.chara_id, member.GetSDID());
+        m_SpineChara = SpineControl.CreateCostume(m_SpineLayer.Get("Figure"), row.chara_id, member.GetSDID());
         int instrument = Math.Clamp(row.instruments - 1, 0, SpineMotion.Body.InstrumentsList.GetLength(0) - 1);
         m_SpineChara
             .m_Spine.Play(SpineMotion.Body.InstrumentsList[instrument, 0], loop: true, mixDuration: 0.2f)

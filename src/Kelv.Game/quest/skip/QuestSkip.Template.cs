@@ -55,7 +55,7 @@ public sealed partial class QuestSkip
                         .AtBottom(28, x: -Kit.ButtonWidth / 2 - 16),
                     Kit.Ok(label: "OK").AsOk()
                 ),
-                new Node("Spine").Sized(320, 440).AtLeft(WindowWidth / -2 + 340, -20),
+                new Node("Spine", new Node("Figure").Scaled(0.9f)).AtBottomLeft(339, 82),
                 Kit.PlainButton("Fore").Fill()
             )
         );
