@@ -6,10 +6,6 @@ public partial class Battle
     const float DamageLife = 1.5f;
     const float NormalNumberScale = 0.68f;
 
-    public Node m_DamageRect;
-    public Camera m_3DCamera;
-    public Camera m_FrontCamera;
-    public Node m_FrontCanvasRect;
     public MMainQuestBgm.One? m_MainQuestBgm;
     public Template r_TextBaseObj;
     public Template r_NumberBaseObj;
