@@ -22,7 +22,7 @@ public static class BattleEffects
     /// <summary>Clear, bright and wistful.</summary>
     static readonly Color[] AttrColors = [Color.Hex(0x3C8FD0), Color.Hex(0xE58A2E), Color.Hex(0x7E62B8)];
 
-    static Color AttrColor(int attr) => AttrColors[Math.Clamp(attr - 1, 0, AttrColors.Length - 1)];
+    public static Color AttrColorOf(int attr) => AttrColors[Math.Clamp(attr - 1, 0, AttrColors.Length - 1)];
 
     static Sprite Sparkle => Resources.Load<Sprite>("ui/icon/sparkle");
 
@@ -114,7 +114,7 @@ public static class BattleEffects
             )
         ).With(new ParticleTimer { m_ReleaseTimer = 1.5f }, new DestroyTimer { m_ReleaseTimer = 1.5f });
 
-    static Node AttrBurst(string name, int attr) => Burst(name, AttrColor(attr), Color.White, count: 24, speed: 3.4f);
+    static Node AttrBurst(string name, int attr) => Burst(name, AttrColorOf(attr), Color.White, count: 24, speed: 3.4f);
 
     /// <summary>A ring of sparks round the point of the hit, and a soft flash.</summary>
     static Node Burst(string name, Color main, Color second, int count, float speed) =>
@@ -166,7 +166,7 @@ public static class BattleEffects
                         Direction = (60, 120),
                         Size = (0.15f, 0.4f),
                         Spin = (-200, 200),
-                        Colors = [AttrColor(attr), Color.White, Theme.GoldLight],
+                        Colors = [AttrColorOf(attr), Color.White, Theme.GoldLight],
                     }
                 )
                 .At(0, -1),
@@ -183,7 +183,7 @@ public static class BattleEffects
                         Direction = (80, 100),
                         Sway = 0.3f,
                         Size = (0.18f, 0.32f),
-                        Colors = [Theme.Warning, AttrColor(attr)],
+                        Colors = [Theme.Warning, AttrColorOf(attr)],
                     }
                 )
                 .At(0, 0.5f),
