@@ -265,6 +265,7 @@ public static partial class BattlePresentation
     /// <summary>Up to three rows, each the members' icons and the skill's window.</summary>
     static Node LinkSkillList(int rows) =>
         new Node($"LinkSkillList", [.. Enumerable.Range(1, rows).Select(row => LinkSkillRow(row, rows))]).With(
+            new CanvasGroup(),
             new Animator([
                 .. Enumerable
                     .Range(1, 3)

@@ -31,6 +31,7 @@ public static class BattleEffects
     [Template(FloatText)]
     static Node FloatTextTemplate() =>
         new Node("FloatText", Kit.Label("Value", "", 30).Bold().Outlined().Sized(360, 48)).With(
+            new CanvasGroup(),
             new Animator(Floating())
         );
 
@@ -41,7 +42,7 @@ public static class BattleEffects
             new Node("Value", [.. Enumerable.Range(1, 7).Select(place => Digit($"{place}"))]).With(
                 new ImageNumber { distance = 34 }
             )
-        ).With(new Animator(Floating()));
+        ).With(new CanvasGroup(), new Animator(Floating()));
 
     static Node Digit(string name) =>
         new Node(name)

@@ -52,6 +52,7 @@ public partial class Battle : IF_Battle
     public int m_Attract;
     public int m_AttractRate;
     public bool m_IsHighScoreQuest;
+    public MMainQuestBgm.One? m_MainQuestBgm;
 
     /// <summary>Whether a once-a-day cut-in may play in this battle.</summary>
     public bool m_OnceDayCutinActive;

@@ -10,7 +10,6 @@ public partial class Battle
     public float m_CommandFeverGaugeDefaultX;
     public float m_CommandFeverGaugeDefaultWidth;
     public Skeleton m_CommandFeverClearSpine;
-    public Template r_FeverClearObj;
     public Node? m_FeverClearObj;
     public CanvasGroup m_AllCanvasGroup;
     public CanvasGroup m_CommandOrderCanvasGroup;
