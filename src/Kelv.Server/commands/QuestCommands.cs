@@ -24,15 +24,37 @@ static class QuestCommands
         new { bgmList = call.Player.MusicExp.Select(piece => new { id = piece.Key, exp = piece.Value }) };
 
     [Command(20801)]
-    static object Start(Call call)
+    static object Start(Call call) =>
+        StartQuest(call, plays: call.Body.Has("cctcnt") ? call.Body.Int("cctcnt", 1, 99) : 1);
+
+    [Command(20809)]
+    static object StartHighScore(Call call) => StartQuest(call, plays: 1);
+
+    /// <summary>
+    /// Checks what the quest costs and hands out a key for one finish, which charges the stamina. A new start drops
+    /// an unfinished one, so that a key is never good twice.
+    /// </summary>
+    static object StartQuest(Call call, int plays)
     {
-        var player = call.Player;
+        var (player, world) = (call.Player, call.World);
         var quest = call.Tables.Quests[call.Body.Int("quid")];
+        int eventId = call.Tables.Stages.Find(quest["stage_id"])?["event_id"] ?? 0;
+        if (eventId > 0 && call.Tables.EventSchedules.Find(eventId) is { } schedule)
+            Refusal.Unless(!(schedule.Time("event_end") <= world.Now), "The event has ended.", ResultCode.EventEnd);
+        int cost = quest["stamina"] * plays;
+        Refusal.Unless(player.StaminaPoints() >= cost, "The stamina does not suffice.", ResultCode.NotEnoughStamina);
         DeckCommands.UpdateDecks(call);
-        player.SpendStamina(quest["stamina"]);
         int deck = quest["concert_id"] > 0 ? player.ActiveConcertDeck : player.ActiveLiveDeck;
-        player.RunningQuest = new(quest["quest_id"], call.World.Random.Next(1, int.MaxValue), deck);
-        return Reply.From(player.Totals(), new { key = player.RunningQuest.Key });
+        player.RunningQuest = new(quest["quest_id"], world.Random.Next(1, int.MaxValue), deck, cost);
+        return Reply.From(
+            player.Totals(),
+            new
+            {
+                key = player.RunningQuest.Key,
+                bossid = 0,
+                bosslv = 0,
+            }
+        );
     }
 
     public static object Finish(Call call)
@@ -41,6 +63,7 @@ static class QuestCommands
         if (player.RunningQuest is not { } running || running.Id != body.Int("quid") || running.Key != body.Int("key"))
             throw new Refusal("This quest was not started.");
         player.RunningQuest = null;
+        player.SpendStamina(running.Stamina);
 
         var openBefore = player.OpenStories();
         var party = (player.Decks.GetValueOrDefault(running.Deck)?.Cards ?? [])

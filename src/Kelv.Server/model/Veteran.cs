@@ -12,6 +12,9 @@ static class Veteran
     /// <summary>The channels of the one-time tours.</summary>
     static readonly int[] Tours = [.. Enumerable.Range(2, 42), 1001, 1002, 1003];
 
+    /// <summary>The main chapters that the sample player has played through, so that their hard versions are open.</summary>
+    const int ChaptersPlayed = 3;
+
     /// <summary>For joining, for a week of logins and for rank 10.</summary>
     static readonly int[] Achievements = [1, 31, 41];
 
@@ -69,5 +72,20 @@ static class Veteran
             tables.Cards[player.CardAt(slot).Id] is var row && row["rarity"] < TopRarity && row["chara_id"] % 2 == 0
         );
         player.Decks[Deck.Home] = new Deck { Cards = [.. best.Take(3), .. others.Take(2)] };
+
+        // Missions met and fans won differ from area to area, as they would after a few weeks of play.
+        foreach (var quest in tables.Quests.Rows.Where(quest => quest["stage_id"] <= ChaptersPlayed))
+        {
+            int id = quest["quest_id"];
+            int stars = (id % 4) switch
+            {
+                0 => 7,
+                1 => 3,
+                2 => 1,
+                _ => 5,
+            };
+            int fans = quest["max_fan"] * (1 + id % 3) / 3;
+            player.Quests[id] = new QuestRecord(true, stars, Rank: 1 + id % 4, fans);
+        }
     }
 }

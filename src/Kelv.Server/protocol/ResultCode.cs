@@ -18,6 +18,11 @@ enum ResultCode
     NotEnoughStamina = 30010,
     NotEnoughItems = 30301,
     GiftNotFound = 30400,
+    NotEqualWithInputParameter = 30001,
+    UnderStamina = 30011,
+    EventEnd = 32102,
+    AlreadyAsked = 16004,
+    FriendListFull = 16005,
 }
 
 /// <summary>Ends a command with an error code and undoes all that it did. The message is logged: keep secrets out.</summary>

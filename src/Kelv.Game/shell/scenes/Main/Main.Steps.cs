@@ -74,7 +74,8 @@ public sealed partial class Main
     {
         if (StaleQuestListFetches().ToList() is [_, ..] fetches)
             yield return Root.Get().Connecting(fetches.GetEnumerator());
-        yield return UnbuiltStep("QuestSelect", isOnTutorialPath: true);
+        yield return CreateNextScene<QuestSelect>();
+        JumpData.ResetMission();
     }
 
     IEnumerable<IEnumerator> StaleQuestListFetches()
