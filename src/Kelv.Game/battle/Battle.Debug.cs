@@ -106,8 +106,7 @@ public sealed partial class Battle
             });
         }
 
-        void FinaleCutin(int id) =>
-            (m_DebugFinaleCutinCharaID, m_Phase1Exec) = (id, Phase1Exec.DEBUG_FINALE_CUTIN);
+        void FinaleCutin(int id) => (m_DebugFinaleCutinCharaID, m_Phase1Exec) = (id, Phase1Exec.DEBUG_FINALE_CUTIN);
         void LinkTest(int n) => (m_DebugLinkSkillNum, m_Phase1Exec) = (n, Phase1Exec.DEBUG_LINK_SKILL);
     }
 

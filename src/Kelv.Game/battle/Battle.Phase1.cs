@@ -135,6 +135,7 @@ public sealed partial class Battle
         m_CommandUIDoubleTripleSpine = m_CommandUIDoubleTripleRect.Get<Text>();
         m_CommandUIDoubleTripleSpine.Color = Color.White.WithAlpha(0);
         BindHud();
+        Phase2Awake();
     }
 
     static Clip Fading(string name, float from, float to) => new(name, Track.Alpha("", (0, from), (0.25f, to)));

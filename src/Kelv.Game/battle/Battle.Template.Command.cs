@@ -32,50 +32,56 @@ public sealed partial class Battle
         Kit.Group(
                 "CommandOrder",
                 [
-                FeverGaugeTemplate(),
-                Kit.Box(
-                        "TurnNumber",
-                        Theme.Band with
-                        {
-                            Radius = 16,
-                            Stroke = Theme.Gold,
-                            StrokeWidth = 2,
-                        },
-                        Kit.Caption("Title", "ターン").Tinted(Theme.GoldLight).AtTop(6),
-                        Kit.Label("TurnNum", "1/3", 32).Bold().Tinted(Color.White).Sized(80, 44).AtBottom(6)
-                    )
-                    .Sized(96, 84)
-                    .AtTopLeft(24, 24),
-                Kit.Group("Select", [.. Enumerable.Range(1, 3).Select(SelectSlot)]),
-                Kit.Group("RoleSkillPlan", [.. new[] { 1, 2 }.Select(number => PlanLabel(number))]),
-                Kit.Group("NavigationCardArea").Sized(5 * HandPitch, CardHeight + 24).AtBottom(8, HandX),
-                Kit.Group("NavigationAttrArea").Sized(CardWidth, 56).AtBottom(CardHeight - 40, HandX - 2 * HandPitch),
-                .. Enumerable.Range(1, 5).Select(HandCard),
-                Kit.Group(
-                        "NextStyle",
-                        [
-                            Kit.Caption("Title", "つぎのカード").Tinted(Color.White).Outlined().AtTop(0),
-                            .. Enumerable.Range(1, 3).Select(NextCard),
-                        ]
-                    )
-                    .Sized(228, 128)
-                    .AtBottomRight(268, 20),
-                Kit.Group(
-                    "UnderFrame",
-                    Kit.Label("Select/Text", "0/3", 24).Bold().Outlined().Sized(120, 40).AtBottom(CardHeight + 198),
-                    Kit.Button("RecommendButton", "おまかせ", ButtonLook.Quiet).Sized(220, 64).AtBottomRight(24, 204),
-                    Kit.Button("ShuffleButton", "カード交換", ButtonLook.Quiet).Sized(220, 64).AtBottomRight(24, 128),
-                    Kit.IconButton("MenuButton", "menu", ButtonLook.Dark, 64).AtTopRight(24, 24),
-                    Kit.Group(
-                            "AutoSkip",
-                            SwitchButton("AutoButton", "オート"),
-                            SwitchButton("SkipButton", "倍速").AtTopRight(104, 0)
+                    FeverGaugeTemplate(),
+                    Kit.Box(
+                            "TurnNumber",
+                            Theme.Band with
+                            {
+                                Radius = 16,
+                                Stroke = Theme.Gold,
+                                StrokeWidth = 2,
+                            },
+                            Kit.Caption("Title", "ターン").Tinted(Theme.GoldLight).AtTop(6),
+                            Kit.Label("TurnNum", "1/3", 32).Bold().Tinted(Color.White).Sized(80, 44).AtBottom(6)
                         )
-                        .Sized(200, 64)
-                        .AtTopRight(104, 24)
-                        .With(new CanvasGroup())
-                ),
-                Kit.Button("StartButton", "スタート", ButtonLook.Primary).Sized(220, 96).AtBottomRight(24, 24),
+                        .Sized(96, 84)
+                        .AtTopLeft(24, 24),
+                    Kit.Group("Select", [.. Enumerable.Range(1, 3).Select(SelectSlot)]),
+                    Kit.Group("RoleSkillPlan", [.. new[] { 1, 2 }.Select(number => PlanLabel(number))]),
+                    Kit.Group("NavigationCardArea").Sized(5 * HandPitch, CardHeight + 24).AtBottom(8, HandX),
+                    Kit.Group("NavigationAttrArea")
+                        .Sized(CardWidth, 56)
+                        .AtBottom(CardHeight - 40, HandX - 2 * HandPitch),
+                    .. Enumerable.Range(1, 5).Select(HandCard),
+                    Kit.Group(
+                            "NextStyle",
+                            [
+                                Kit.Caption("Title", "つぎのカード").Tinted(Color.White).Outlined().AtTop(0),
+                                .. Enumerable.Range(1, 3).Select(NextCard),
+                            ]
+                        )
+                        .Sized(228, 128)
+                        .AtBottomRight(268, 20),
+                    Kit.Group(
+                        "UnderFrame",
+                        Kit.Label("Select/Text", "0/3", 24).Bold().Outlined().Sized(120, 40).AtBottom(CardHeight + 198),
+                        Kit.Button("RecommendButton", "おまかせ", ButtonLook.Quiet)
+                            .Sized(220, 64)
+                            .AtBottomRight(24, 204),
+                        Kit.Button("ShuffleButton", "カード交換", ButtonLook.Quiet)
+                            .Sized(220, 64)
+                            .AtBottomRight(24, 128),
+                        Kit.IconButton("MenuButton", "menu", ButtonLook.Dark, 64).AtTopRight(24, 24),
+                        Kit.Group(
+                                "AutoSkip",
+                                SwitchButton("AutoButton", "オート"),
+                                SwitchButton("SkipButton", "倍速").AtTopRight(104, 0)
+                            )
+                            .Sized(200, 64)
+                            .AtTopRight(104, 24)
+                            .With(new CanvasGroup())
+                    ),
+                    Kit.Button("StartButton", "スタート", ButtonLook.Primary).Sized(220, 96).AtBottomRight(24, 24),
                 ]
             )
             .With(new CanvasGroup(), new Animator(PanelMotions))
@@ -206,7 +212,11 @@ public sealed partial class Battle
                     .Fill()
             )
             .AtBottomLeft((number - 1) * 76, 0)
-            .With(new Animator(CardMotions.Select(clip => clip with { Tracks = [.. clip.Tracks.Select(OnCard)] }).ToArray()));
+            .With(
+                new Animator(
+                    CardMotions.Select(clip => clip with { Tracks = [.. clip.Tracks.Select(OnCard)] }).ToArray()
+                )
+            );
 
     static Track OnCard(Track track) => track with { Path = "Card" };
 

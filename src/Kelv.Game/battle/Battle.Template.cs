@@ -21,6 +21,7 @@ public sealed partial class Battle
     static Node Template() =>
         Kit.Screen(
             Cameras(),
+            new Node("Finale"),
             SeparateBg.Template("SeparateBg"),
             Kit.Canvas(
                 "CoverCanvas",
@@ -40,10 +41,7 @@ public sealed partial class Battle
                     Kit.Group("Balloon"),
                     Kit.Group("SkillFactor"),
                     Kit.Group("SafeArea", ParameterTemplate(), FanTemplate(), FinaleTemplate(), CommandTemplate()),
-                    Kit.Button("CutinSkipButton", ButtonLook.Dark, SkipLabel)
-                        .Sized(148, 56)
-                        .AtTopRight(24, 24)
-                        .Hidden()
+                    Kit.Button("CutinSkipButton", ButtonLook.Dark, SkipLabel).Sized(148, 56).AtTopRight(24, 24).Hidden()
                 ),
                 Kit.Group("UIEffect", Kit.Group("StyleCutin"))
             ),
@@ -62,11 +60,13 @@ public sealed partial class Battle
                 "MovieCanvas",
                 "Camera/FrontCamera",
                 Kit.Solid("MovieBack", Color.Black).Fill().Hidden(),
+                Kit.Solid("FinaleBack", Theme.Ink.WithAlpha(0.6f)).Fill().With(new CanvasGroup { Alpha = 0 }),
                 Kit.Group("SkillMovie", Kit.Photo("Movie", Screen.Width, Screen.Height)).With(new CanvasGroup())
             ),
             Kit.Canvas(
                 "FinaleCanvas",
                 "Camera/FinaleCamera",
+                new Node("RawImage").Fill().With(new RawImage()).Hidden(),
                 Kit.Solid("Cover2DRect", Theme.Ink).Fill().Hidden(),
                 Kit.Solid("FinaleCover", Theme.Ink.WithAlpha(0.5f))
                     .Fill()
@@ -93,9 +93,12 @@ public sealed partial class Battle
                 {
                     Depth = 3,
                     OrthographicSize = StageHalfHeight,
-                    LayerMask = Layers.All,
+                    LayerMask = Layers.All & ~Layers.Mask(ConstData.profileLayerName),
                 }
             ),
+            new Node("FinaleCamera2")
+                .AtZ(-10)
+                .With(new Camera { LayerMask = Layers.Mask(ConstData.profileLayerName), ClearColor = Color.Clear }),
             Kit.Camera("UICamera", 4),
             Kit.Camera("FrontCamera", 5).With<BlurEffect>(),
             Kit.Camera("FinaleCamera", 6)
@@ -134,8 +137,15 @@ public sealed partial class Battle
                             Radius = 16,
                         },
                         Kit.Icon("Heart", "heart", 36).Tinted(Theme.Warning).AtLeft(14),
-                        Kit.Label("FanRateText", "0").Bold().Tinted(Color.White).Aligned(Alignment.Right).Inset(56, 8, 96, 8),
-                        Kit.Caption("FanRateMaxText", "/0").Tinted(Theme.GoldLight).Aligned(Alignment.Left).Inset(144, 12, 8, 8),
+                        Kit.Label("FanRateText", "0")
+                            .Bold()
+                            .Tinted(Color.White)
+                            .Aligned(Alignment.Right)
+                            .Inset(56, 8, 96, 8),
+                        Kit.Caption("FanRateMaxText", "/0")
+                            .Tinted(Theme.GoldLight)
+                            .Aligned(Alignment.Left)
+                            .Inset(144, 12, 8, 8),
                         new Node("EffectTarget").Sized(10, 10).AtLeft(30)
                     )
                     .Sized(232, 56)
@@ -166,7 +176,11 @@ public sealed partial class Battle
                         .With(
                             new Animator(
                                 new Clip("Default", Track.Alpha("", (0, 0))),
-                                new Clip("Play", Track.Alpha("", (0, 0), (0.2f, 1)), Track.Scale("", (0, 1.6f), (0.2f, 1)))
+                                new Clip(
+                                    "Play",
+                                    Track.Alpha("", (0, 0), (0.2f, 1)),
+                                    Track.Scale("", (0, 1.6f), (0.2f, 1))
+                                )
                             )
                         )
                 )

@@ -5,7 +5,12 @@ public sealed class EffectTemplateTests : ScreenTest
     [Fact]
     public void EveryBattleTemplateIsMadeWithItsPicturesAndPlaysItsMotions()
     {
-        var paths = Templates.Paths.Where(path => path.StartsWith("battle/", StringComparison.Ordinal)).ToList();
+        var paths = Templates
+            .Paths.Where(path =>
+                path.StartsWith("battle/", StringComparison.Ordinal)
+                || path.StartsWith("Prefab/Battle/", StringComparison.Ordinal)
+            )
+            .ToList();
         Assert.True(paths.Count > 30);
         foreach (var path in paths)
         {
@@ -23,24 +28,27 @@ public sealed class EffectTemplateTests : ScreenTest
     [Fact]
     public void AFloatingNumberShowsItsDigitsAndAnEffectRunsOnlyOnBattleTime()
     {
-        var number = Templates.Get(BattleEffects.FloatNumber).Instantiate(null);
+        var number = Templates.Get("Prefab/Battle/Number").Instantiate(null);
         number.Get<ImageNumber>("Value").SetNumber(1234);
         App.Step();
         var shown = number.Get("Value").Children.Where(digit => digit.ActiveSelf).ToList();
         Assert.Equal([4, 3, 2, 1], shown.Select(digit => digit.Get<ImageControl>().m_Index));
 
-        var hit = new ParadeParticle(Templates.Get(BattleEffects.Attack).Instantiate(null));
-        var sparks = hit.m_Obj!.Get<ParticleEmitter>("Sparks");
+        var hit = new ParadeParticle(Templates.Get("Prefab/Battle/Attack").Instantiate(null));
+        var sparks = hit.m_Obj!.AllBelow<ParticleEmitter>().First();
+        for (int frame = 0; frame < 10; frame++)
+            hit.Update(1f / 30, 1, updateAnim: true);
+        int running = sparks.Count;
         for (int frame = 0; frame < 30; frame++)
         {
             App.Step();
             hit.Update(0, 0, updateAnim: false);
         }
+        Assert.True(running > 0);
+        Assert.Equal(running, sparks.Count);
         Assert.False(hit.m_IsRelease);
-        int stillCount = sparks.Count;
-        for (int frame = 0; frame < 60 && !hit.m_IsRelease; frame++)
+        for (int frame = 0; frame < 200 && !hit.m_IsRelease; frame++)
             hit.Update(1f / 30, 1, updateAnim: true);
         Assert.True(hit.m_IsRelease);
-        Assert.True(stillCount > 0);
     }
 }

@@ -3,15 +3,13 @@ namespace KelvApp;
 public partial class Battle
 {
     const string TransparentMaterial = "Shader/SpineTransparent/SpineTransparentMaterial";
+    const string FinaleBannerAddress = "battle/finale_start";
 
     public Node? m_CutinObj;
     public Skeleton? m_CutinSkeleton1;
     public Skeleton? m_CutinSkeleton2;
     public float m_CutinSkeleton1Speed;
     public float m_CutinSkeleton2Speed;
-
-    /// <summary>Asks to skip the cut-in and the finale's skippable waits.</summary>
-    public bool m_CutinSkip;
 
     public Texture? m_RenderTexture;
     public RawImage m_RawImageObj;
@@ -20,6 +18,19 @@ public partial class Battle
     public FinaleCutinParam? m_ShaderParam;
     public SkillMovie m_MFSkillMovie;
     public CanvasGroup m_MFSkillMovieCanvasGroup;
+
+    /// <summary>Finds the finale's own parts once, when the battle is made.</summary>
+    public void Phase2Awake()
+    {
+        m_FinaleBackCanvasGroup = Get<CanvasGroup>("MovieCanvas/FinaleBack");
+        m_FinaleBackCanvasGroup.Alpha = 0;
+        m_FinaleCutinTf = Get("Finale");
+        m_RawImageObj = Get<RawImage>("FinaleCanvas/RawImage");
+        m_FinaleCamera2 = Get<Camera>("Camera/FinaleCamera2");
+        m_FinaleCamera2.Enabled = false;
+        m_MFSkillMovieCanvasGroup = Get<CanvasGroup>("MovieCanvas/SkillMovie");
+        m_MFSkillMovie = new SkillMovie(Get("MovieCanvas/SkillMovie/Movie"));
+    }
 
     /// <summary>Off skips always, on never, once a day unless today's has been seen.</summary>
     public void SetCutinSkip()
@@ -36,6 +47,49 @@ public partial class Battle
                 m_CutinSkip = !m_OnceDayCutinActive;
                 break;
         }
+    }
+
+    /// <summary>Queues a character's cut-in; once it has arrived it waits, hidden, with its own render texture.</summary>
+    public void LoadFinaleCutin(int chara_id)
+    {
+        if (m_SvrAssetMgr is { } assets)
+            m_Reserve.Add(assets.ReserveLoadTemplate(Address.SpineFinaleCutin(chara_id), SetUpFinaleCutin));
+    }
+
+    /// <summary>The start banner comes with the cut-ins; until it has arrived the finale opens without it.</summary>
+    void LoadFinaleBanner()
+    {
+        if (r_FinaleObj is null && m_SvrAssetMgr is { } assets)
+            m_Reserve.Add(assets.ReserveLoadTemplate(FinaleBannerAddress, template => r_FinaleObj = template));
+    }
+
+    void SetUpFinaleCutin(Template template)
+    {
+        ReleaseFinaleCutin();
+        m_CutinObj = template.Instantiate(m_FinaleCutinTf);
+        if (!m_CutinObj.Exists())
+        {
+            m_CutinObj = null;
+            return;
+        }
+        m_CutinObj.SetLayer(ConstData.Layer_Profile);
+        m_CutinSkeleton1 = m_CutinObj.Find<Skeleton>("cin");
+        m_CutinSkeleton2 = m_CutinObj.Find<Skeleton>("wu");
+        m_CutinSkeleton1Speed = m_CutinSkeleton2Speed = 0;
+        foreach (var skeleton in (Skeleton?[])[m_CutinSkeleton1, m_CutinSkeleton2])
+        {
+            if (skeleton is null)
+                continue;
+            skeleton.TimeScale = 0;
+            skeleton.Alpha = 0;
+        }
+        m_CutinObj.SetActive(false);
+
+        m_RenderTexture = new Texture(Screen.Width, Screen.Height) { Name = "m_RenderTexture" };
+        m_FinaleCamera2.Target = m_RawImageObj.Texture = m_RenderTexture;
+        m_ShaderParam = m_CutinObj.Find<FinaleCutinParam>();
+        if (m_ShaderParam is { m_TransparentShader: true })
+            SetTransparentMaterial();
     }
 
     /// <summary>The cut-in fades into the stage towards its lower edge.</summary>

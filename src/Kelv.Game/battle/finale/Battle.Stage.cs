@@ -54,17 +54,12 @@ public partial class Battle : IF_Battle
     public bool m_IsHighScoreQuest;
     public MMainQuestBgm.One? m_MainQuestBgm;
 
-    /// <summary>Whether a once-a-day cut-in may play in this battle.</summary>
-    public bool m_OnceDayCutinActive;
-
     public Camera m_3DCamera;
     public Camera m_FrontCamera;
-    public BlurEffect m_FrontCameraBlur;
     public Camera m_FinaleCamera2;
     public Node m_Effect3DLayer;
     public Node m_FrontCanvasRect;
     public Node m_DamageRect;
-    public Node m_CutinSkipButton;
 
     /// <summary>Battle time of this frame: the frame's seconds at the battle's speed, none while time stands still.</summary>
     public float DeltaTime => m_StopTime ? 0 : App.Time.DeltaTime * m_SpeedScale;
