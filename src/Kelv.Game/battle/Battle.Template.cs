@@ -40,10 +40,8 @@ public sealed partial class Battle
                     Kit.Group("Hp"),
                     Kit.Group("Balloon"),
                     Kit.Group("SkillFactor"),
-                    Kit.Group("SafeArea", ParameterTemplate(), FanTemplate(), FinaleTemplate(), CommandTemplate()),
-                    Kit.Button("CutinSkipButton", ButtonLook.Dark, SkipLabel).Sized(148, 56).AtTopRight(24, 24).Hidden()
-                ),
-                Kit.Group("UIEffect", Kit.Group("StyleCutin"))
+                    Kit.Group("SafeArea", ParameterTemplate(), FanTemplate(), FinaleTemplate(), CommandTemplate())
+                )
             ),
             Kit.Canvas(
                 "FrontCanvas",
@@ -73,6 +71,9 @@ public sealed partial class Battle
                     .Catching()
                     .With(new CanvasGroup(), new Animator(Wipe))
                     .Hidden(),
+                // Cut-ins and banners stand above the blur of the front camera, and so does the button that skips them.
+                Kit.Group("UIEffect", Kit.Group("StyleCutin")),
+                Kit.Button("CutinSkipButton", ButtonLook.Dark, SkipLabel).Sized(148, 56).AtTopRight(24, 24).Hidden(),
                 Kit.Group("Dialog", MenuTemplate(), OptionTemplate())
             )
         );
