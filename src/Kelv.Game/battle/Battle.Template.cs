@@ -173,7 +173,8 @@ public sealed partial class Battle
                         Radius = 16,
                     },
                     FinaleLabel("Fianle", "フィナーレ").AtTopLeft(14, 8),
-                    FinaleLabel("SPFianle", "スペシャル").AtTopLeft(134, 8),
+                    Kit.Switcher("SPFianle", 28, 28, "ui/battle/clear", "ui/battle/clear", "ui/battle/special")
+                        .AtTopLeft(134, 8),
                     Kit.Caption("Text", "0")
                         .Bold()
                         .Tinted(Color.White)
@@ -188,7 +189,7 @@ public sealed partial class Battle
                         .Bold()
                         .Tinted(Theme.GoldLight)
                         .Outlined()
-                        .AtTopRight(60, 8)
+                        .AtTopLeft(168, 8)
                         .With(
                             new Animator(
                                 new Clip("Default", Track.Alpha("", (0, 0))),
