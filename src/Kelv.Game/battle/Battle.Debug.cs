@@ -140,7 +140,7 @@ public sealed partial class Battle
                 yield return DebugLinkSkillEffect(m_DebugLinkSkillNum);
                 break;
             default:
-                NotBuilt.Skip("Phase2");
+                yield return DebugFinaleStep(request);
                 break;
         }
         yield return DebugEffectFadeIn();

@@ -21,6 +21,7 @@ public sealed partial class Battle
     static Node Template() =>
         Kit.Screen(
             Cameras(),
+            new Node("Finale"),
             SeparateBg.Template("SeparateBg"),
             Kit.Canvas(
                 "CoverCanvas",
@@ -63,12 +64,14 @@ public sealed partial class Battle
                 "MovieCanvas",
                 "Camera/FrontCamera",
                 Kit.Solid("MovieBack", Color.Black).Fill().Hidden(),
+                Kit.Solid("FinaleBack", Theme.Ink.WithAlpha(0.6f)).Fill().With(new CanvasGroup { Alpha = 0 }),
                 Kit.Group("SkillMovie", Kit.Photo("Movie", Screen.Width, Screen.Height))
                     .With(new CanvasGroup { CatchesPointer = false })
             ),
             Kit.Canvas(
                 "FinaleCanvas",
                 "Camera/FinaleCamera",
+                new Node("RawImage").Fill().With(new RawImage()).Hidden(),
                 Kit.Solid("Cover2DRect", Theme.Ink).Fill().Hidden(),
                 Kit.Solid("FinaleCover", Theme.Ink.WithAlpha(0.5f))
                     .Fill()
@@ -95,9 +98,12 @@ public sealed partial class Battle
                 {
                     Depth = 3,
                     OrthographicSize = StageHalfHeight,
-                    LayerMask = Layers.All,
+                    LayerMask = Layers.All & ~Layers.Mask(ConstData.profileLayerName),
                 }
             ),
+            new Node("FinaleCamera2")
+                .AtZ(-10)
+                .With(new Camera { LayerMask = Layers.Mask(ConstData.profileLayerName), ClearColor = Color.Clear }),
             Kit.Camera("UICamera", 4),
             Kit.Camera("FrontCamera", 5).With<BlurEffect>(),
             Kit.Camera("FinaleCamera", 6)

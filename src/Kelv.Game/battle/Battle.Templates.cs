@@ -162,7 +162,16 @@ public sealed partial class Battle
     static Node AttackAttrTemplate() => Glints("AttackAttr", Theme.Warning, 60, 200).Scaled(OnStage);
 
     [Template(Parts + "Fan")]
-    static Node FanTicketTemplate() => Kit.Icon("Fan", "heart", 40).Tinted(Theme.Warning);
+    static Node FanTicketTemplate() =>
+        Kit.Icon("Fan", "heart", 40)
+            .Tinted(Theme.Warning)
+            .With(
+                new Animator(
+                    new Clip("Get", Track.Scale("", (0, 0), (0.15f, 1.3f), (0.25f, 1))),
+                    new Clip("Move", Track.Scale("", (0, 1), (0.3f, 0.8f))),
+                    new Clip("Add", Track.Scale("", (0, 0.8f), (0.15f, 1.5f)), Track.Alpha("", (0, 1), (0.15f, 0)))
+                )
+            );
 
     [Template(Parts + "Excite")]
     static Node ExciteTemplate() =>
