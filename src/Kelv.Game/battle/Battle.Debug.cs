@@ -20,7 +20,7 @@ public sealed partial class Battle
     /// <summary>One row of the effect test list.</summary>
     public sealed class DebugNode(Node row)
     {
-        public readonly Text m_Text = row.Get<Text>("Button/Text");
+        public readonly Text m_Text = row.Get<Text>("Button/Button/Normal/Text");
         public readonly QRWCommonButton m_Button = row.Get<QRWCommonButton>("Button");
     }
 
@@ -46,7 +46,7 @@ public sealed partial class Battle
         Bind("UIHideButton", () => ShowUi(false));
         Bind("ParamButton", FlipParam);
         Bind("ChangeButton", () => m_Phase1Exec = Phase1Exec.DEBUG_CARD_SHUFFLE);
-        m_DebugObj.Get<Button>("ScreenButton").Clicked = () => ShowUi(true);
+        m_DebugObj.Get<QRWCommonButton>("ScreenButton").SetOnClick(() => ShowUi(true));
         CreateEffectTest();
 
         void Bind(string name, SimpleFunc action) => m_DebugAllObj.Get<QRWCommonButton>(name).SetOnClick(action);

@@ -242,6 +242,9 @@ public sealed partial class Battle
         ActivatePassiveSkill();
         InitStyleOrder();
 
+        // The sizes are known only once the screen has been laid out.
+        m_CommandFeverGaugeDefaultX = m_CommandFeverGaugeRect.AnchoredPosition.X;
+        m_CommandFeverGaugeDefaultWidth = m_CommandFeverGaugeFrameRect.Width;
         m_CommandFeverClearSpine.Color = Color.White.WithAlpha(0);
         if (m_MainQuestArea is { clear_rank_S: >= 1 } area)
             m_CommandFeverTargetRect.Width =

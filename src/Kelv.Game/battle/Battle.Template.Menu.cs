@@ -111,8 +111,8 @@ public sealed partial class Battle
                     )
                     .Hidden(),
                 Kit.Button("HideButton/Button", "DEBUG", ButtonLook.Dark).Sized(120, 40).AtBottomLeft(24, 240),
-                Kit.TouchArea("ScreenButton").Hidden(),
-                Kit.Group("Attract", Kit.Caption("Attract").Outlined().AtTopLeft(300, 140)).Hidden(),
+                Kit.PlainButton("ScreenButton").Fill().Hidden(),
+                Kit.Group("Attract", Kit.Caption("Attract").Outlined().Sized(200, 60).AtTopLeft(300, 140)).Hidden(),
                 Kit.Group(
                         "EffectTest",
                         Kit.Backdrop(),

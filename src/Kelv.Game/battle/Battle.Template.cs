@@ -13,7 +13,7 @@ public sealed partial class Battle
     static readonly Vector3 StageCameraPlace = new(0, 2.6f, -10);
 
     /// <summary>How far the hall's floor is tilted towards the viewer, so that the back rows stand higher.</summary>
-    const float StageTilt = 22;
+    const float StageTilt = -22;
 
     public static readonly string[] StyleIcons = [null!, "ui/style/melody", "ui/style/rhythm", "ui/style/harmony"];
 
@@ -36,12 +36,13 @@ public sealed partial class Battle
                 "UICanvas",
                 Kit.UICamera,
                 Kit.Group(
-                    "All",
-                    Kit.Group("Hp"),
-                    Kit.Group("Balloon"),
-                    Kit.Group("SkillFactor"),
-                    Kit.Group("SafeArea", ParameterTemplate(), FanTemplate(), FinaleTemplate(), CommandTemplate())
-                )
+                        "All",
+                        Kit.Group("Hp"),
+                        Kit.Group("Balloon"),
+                        Kit.Group("SkillFactor"),
+                        Kit.Group("SafeArea", ParameterTemplate(), FanTemplate(), FinaleTemplate(), CommandTemplate())
+                    )
+                    .With(new CanvasGroup())
             ),
             Kit.Canvas(
                 "FrontCanvas",
@@ -59,7 +60,8 @@ public sealed partial class Battle
                 "Camera/FrontCamera",
                 Kit.Solid("MovieBack", Color.Black).Fill().Hidden(),
                 Kit.Solid("FinaleBack", Theme.Ink.WithAlpha(0.6f)).Fill().With(new CanvasGroup { Alpha = 0 }),
-                Kit.Group("SkillMovie", Kit.Photo("Movie", Screen.Width, Screen.Height)).With(new CanvasGroup())
+                Kit.Group("SkillMovie", Kit.Photo("Movie", Screen.Width, Screen.Height))
+                    .With(new CanvasGroup { CatchesPointer = false })
             ),
             Kit.Canvas(
                 "FinaleCanvas",
@@ -106,7 +108,10 @@ public sealed partial class Battle
         );
 
     static IEnumerable<Node?> SkipLabel(Color ink) =>
-        [Kit.Icon("Icon", "skip", 28).Tinted(ink).AtLeft(16), Kit.Label("Text", "スキップ").Tinted(ink).AtLeft(52)];
+        [
+            Kit.Icon("Icon", "skip", 28).Tinted(ink).AtLeft(16),
+            Kit.Label("Text", "スキップ").Tinted(ink).Sized(90, 40).AtLeft(52),
+        ];
 
     static Node ParameterTemplate() =>
         Kit.Group(
@@ -117,9 +122,17 @@ public sealed partial class Battle
                         {
                             Radius = 16,
                         },
-                        Kit.Caption("Title", "観客").Tinted(Theme.GoldLight).AtTopLeft(16, 8),
+                        Kit.Caption("Title", "観客")
+                            .Tinted(Theme.GoldLight)
+                            .Aligned(Alignment.Left)
+                            .Sized(200, 28)
+                            .AtTopLeft(16, 8),
                         Kit.Gauge("FanGauge1", 228, 14, color: Theme.Accent).AtTopLeft(16, 40),
-                        Kit.Caption("FanTitle", "ファン").Tinted(Theme.GoldLight).AtTopLeft(16, 60),
+                        Kit.Caption("FanTitle", "ファン")
+                            .Tinted(Theme.GoldLight)
+                            .Aligned(Alignment.Left)
+                            .Sized(200, 28)
+                            .AtTopLeft(16, 60),
                         Kit.Gauge("FanGauge3", 228, 14, color: Theme.Warning).AtTopLeft(16, 92),
                         Kit.Group("Mask", Kit.Group("Road"), Kit.Group("Bus"))
                     )
@@ -164,16 +177,23 @@ public sealed partial class Battle
                         Radius = 16,
                     },
                     FinaleLabel("Fianle", "フィナーレ").AtTopLeft(14, 8),
-                    FinaleLabel("SPFianle", "スペシャル").AtTopLeft(134, 8),
-                    Kit.Caption("Text", "0").Bold().Tinted(Color.White).AtTopRight(16, 8),
+                    Kit.Switcher("SPFianle", 28, 28, "ui/battle/clear", "ui/battle/clear", "ui/battle/special")
+                        .AtTopLeft(134, 8),
+                    Kit.Caption("Text", "0")
+                        .Bold()
+                        .Tinted(Color.White)
+                        .Aligned(Alignment.Right)
+                        .Sized(60, 28)
+                        .AtTopRight(16, 8),
                     Kit.Gauge("Gauge", 228, 16, color: Theme.Gold).AtTopLeft(16, 44),
                     Kit.Gauge("Prediction", 228, 16, color: Theme.GoldLight.WithAlpha(0.5f)).AtTopLeft(16, 44),
                     Kit.Icon("Add", "plus", 20).Tinted(Theme.GoldLight).AtTopRight(8, 42),
                     Kit.Caption("Confirm", "OK!")
+                        .Sized(48, 28)
                         .Bold()
                         .Tinted(Theme.GoldLight)
                         .Outlined()
-                        .AtTopRight(60, 8)
+                        .AtTopLeft(168, 8)
                         .With(
                             new Animator(
                                 new Clip("Default", Track.Alpha("", (0, 0))),
@@ -193,13 +213,20 @@ public sealed partial class Battle
     static readonly string[] FinaleLabels = ["ui/battle/clear", "ui/battle/label_wait", "ui/battle/label_ready"];
 
     static Node FinaleLabel(string name, string text) =>
-        Kit.Switcher(name, 112, 28, FinaleLabels).Holding(Kit.Caption("Label", text).Bold().Tinted(Color.White));
+        Kit.Switcher(name, 112, 28, FinaleLabels).Holding(Kit.Caption("Label", text).Bold().Tinted(Color.White).Fill());
 }
 
-/// <summary>Leans a flat node back about its horizontal axis, so that what lies deeper stands higher.</summary>
+/// <summary>
+/// Leans the stage back about its horizontal axis, so that what lies deeper stands higher, and turns its depth
+/// round, so that the back rows are also the further from the camera and are drawn behind the front.
+/// </summary>
 public sealed class Tilt : Component
 {
     public float Degrees { get; set; }
 
-    protected override void OnStart() => Node.LocalAngles = new(Degrees, 0, 0);
+    protected override void OnStart()
+    {
+        Node.LocalScale = new(1, 1, -1);
+        Node.LocalAngles = new(Degrees, 0, 0);
+    }
 }

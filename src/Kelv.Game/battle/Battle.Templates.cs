@@ -107,7 +107,12 @@ public sealed partial class Battle
 
     [Template(Parts + "SkillText")]
     static Node SkillTextTemplate() =>
-        Kit.Area("SkillText", 240, 40, Kit.Label("Value", "", 26).Bold().Outlined(Theme.Ink))
+        Kit.Area(
+                "SkillText",
+                240,
+                40,
+                Kit.Label("Value", "", 26).Bold().Outlined(Theme.Ink).Fill().With(new CanvasGroup())
+            )
             .With(
                 new Animator(
                     new Clip(
@@ -182,7 +187,7 @@ public sealed partial class Battle
                 Kit.Box(
                         "NameFrame",
                         Theme.Glossy(Theme.InkLight, 14),
-                        Kit.Label("Name", "", 22).Bold().Tinted(Theme.Paper)
+                        Kit.Label("Name", "", 22).Bold().Tinted(Theme.Paper).Fill()
                     )
                     .Sized(300, 40)
                     .AtTopLeft(24, -20),
@@ -200,7 +205,7 @@ public sealed partial class Battle
                     Stroke = Theme.Gold,
                     StrokeWidth = 3,
                 },
-                Kit.Heading("Text", "").Tinted(Theme.GoldLight).Outlined()
+                Kit.Heading("Text", "").Tinted(Theme.GoldLight).Outlined().Fill()
             )
             .Sized(Screen.Width + 80, 120)
             .With(
@@ -249,7 +254,7 @@ public sealed partial class Battle
                     Stroke = Color.White,
                     StrokeWidth = 3,
                 },
-                Kit.Label("Text", text, 56).Bold().Tinted(Color.White).Outlined(Theme.Ink)
+                Kit.Label("Text", text, 56).Bold().Tinted(Color.White).Outlined(Theme.Ink).Fill()
             )
             .Sized(Screen.Width + 80, 140)
             .With(new Animator(new Clip("In", Track.X("", (0, -Screen.Width), (0.3f, 0, Ease.Out)))));
@@ -309,13 +314,13 @@ public sealed partial class Battle
     static Node LinkSkillBannerTemplate() =>
         BonusBand("LinkSkillBanner", "リンクスキル", Theme.Accent)
             .AtTop(40)
-            .With(
-                new CanvasGroup(),
-                new Animator(
+            .With(new CanvasGroup())
+            .Set<Animator>(motion =>
+                motion.States = [
                     new Clip("spi_start", Track.ScaleY("", (0, 0), (0.2f, 1, Ease.Out))),
                     new Clip("spi_loop", Track.ScaleY("", (0, 1))),
-                    new Clip("spi_end", Track.ScaleY("", (0, 1), (0.3f, 0)))
-                )
+                    new Clip("spi_end", Track.ScaleY("", (0, 1), (0.3f, 0))),
+                ]
             );
 
     static Node LinkList(int rows) =>
@@ -374,7 +379,7 @@ public sealed partial class Battle
     static Node Outcome(string name, string text, Color color, float seconds) =>
         Kit.Group(
                 name,
-                Kit.Label("Text", text, 84).Bold().Tinted(color).Outlined(Theme.Ink),
+                Kit.Label("Text", text, 84).Bold().Tinted(color).Outlined(Theme.Ink).Sized(1100, 140),
                 Kit.Group("Effect", Glints("Particles", color, 90, 1000)).Hidden()
             )
             .With(new Animator(new Clip("spi_start", Track.Scale("Text", (0, 2), (0.3f, 1, Ease.Out), (seconds, 1)))));
