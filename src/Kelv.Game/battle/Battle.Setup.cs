@@ -62,7 +62,6 @@ public sealed partial class Battle
     public Animator m_FinaleWipeAnim;
     public bool m_CutinSkip { get; set; }
 
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -98,9 +97,9 @@ public sealed partial class Battle
         m_RotationRoadRect = Get(UIAll + "/SafeArea/Parameter/Frame/Mask/Road");
         m_RotationBusRect = Get(UIAll + "/SafeArea/Parameter/Frame/Mask/Bus");
         m_FanCanvasGroup = Get<CanvasGroup>(UIAll + "/SafeArea/Fan");
-        m_UIEffectLayer = Get("UICanvas/UIEffect");
+        m_UIEffectLayer = Get("FinaleCanvas/UIEffect");
         m_StyleCutinLayer = m_UIEffectLayer.Get("StyleCutin");
-        m_CutinSkipButton = Get(UIAll + "/CutinSkipButton");
+        m_CutinSkipButton = Get("FinaleCanvas/CutinSkipButton");
         m_CutinSkipButton.Get<QRWCommonButton>().SetOnClick(() => m_CutinSkip = true);
         m_SkillFactorRect = Get(UIAll + "/SkillFactor");
         m_FrontCanvasRect = Get("FrontCanvas");
@@ -220,7 +219,13 @@ public sealed partial class Battle
                 if (m_UserData.GetHaveCard_Slot(member.m_SlotID) is not { } card)
                     continue;
                 var assist = m_UserData.GetHaveAssistCardFromSlotId(member.m_AssistSlotID);
-                chara = new SpineChara(Figure(card.chara_id, member.GetSDID(), $"Chara_{p + 1}"), index, p, card, assist);
+                chara = new SpineChara(
+                    Figure(card.chara_id, member.GetSDID(), $"Chara_{p + 1}"),
+                    index,
+                    p,
+                    card,
+                    assist
+                );
                 m_Score.m_DamageHistory[member.m_SlotID] = new DamageHistory(card);
             }
             else if (m_Temporary.m_SelectSupportUser is { } supporter)

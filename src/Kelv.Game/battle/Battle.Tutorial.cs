@@ -1,6 +1,6 @@
-using Step = KelvApp.Tutorial.Step;
-using Msg = KelvApp.Tutorial.FacialMessage;
 using HowTo = KelvApp.Tutorial.HowTo;
+using Msg = KelvApp.Tutorial.FacialMessage;
+using Step = KelvApp.Tutorial.Step;
 
 namespace KelvApp;
 
@@ -127,11 +127,8 @@ public sealed partial class Battle
     IEnumerator Tutorial_Navigation_1_2()
     {
         yield return Lesson(0.5f);
-        yield return Tutorial_NavigationParts(
-            Msg.BATTLE_1_2_1,
-            m_UICamera,
-            m_NextStyleObj,
-            copies => CreateNavigationNoticeArea(copies[0], 20, 20, 20, 0)
+        yield return Tutorial_NavigationParts(Msg.BATTLE_1_2_1, m_UICamera, m_NextStyleObj, copies =>
+            CreateNavigationNoticeArea(copies[0], 20, 20, 20, 0)
         );
         yield return Tutorial_NavigationParts(
             Msg.BATTLE_1_2_2,
@@ -149,16 +146,11 @@ public sealed partial class Battle
     IEnumerator Tutorial_Navigation_1_3()
     {
         yield return Lesson(0.5f);
-        yield return Tutorial_NavigationParts(
-            Msg.BATTLE_1_3_1,
-            m_UICamera,
-            m_CommandFeverGaugeObj,
-            copies =>
-            {
-                var at = copies[0].AnchoredPosition;
-                SetNavigationArrow(at.X + 40, at.Y - 80);
-            }
-        );
+        yield return Tutorial_NavigationParts(Msg.BATTLE_1_3_1, m_UICamera, m_CommandFeverGaugeObj, copies =>
+        {
+            var at = copies[0].AnchoredPosition;
+            SetNavigationArrow(at.X + 40, at.Y - 80);
+        });
         yield return Message(Msg.BATTLE_1_3_2);
         var box = FacialMessage.Create(Msg.BATTLE_1_3_3);
         m_CommandOrderRecommendButton.SetActive(true);
@@ -279,11 +271,8 @@ public sealed partial class Battle
     IEnumerator Tutorial_Navigation_6_2()
     {
         yield return Lesson(0.5f);
-        yield return Tutorial_NavigationParts(
-            Msg.BATTLE_6_2_1,
-            m_UICamera,
-            m_NextStyleObj,
-            copies => CreateNavigationNoticeArea(copies[0], 20, 20, 20, 0)
+        yield return Tutorial_NavigationParts(Msg.BATTLE_6_2_1, m_UICamera, m_NextStyleObj, copies =>
+            CreateNavigationNoticeArea(copies[0], 20, 20, 20, 0)
         );
         var (copy, veil) = Highlight(m_CommandOrderCardShuffleButton.Node, existMask: true);
         SetNavigationArrow(copy.AnchoredPosition.X, copy.AnchoredPosition.Y, 0, 180, -90);
@@ -312,7 +301,10 @@ public sealed partial class Battle
         yield return Tutorial_NavigationParts(
             Msg.BATTLE_101_1_2,
             m_UICamera,
-            [m_NavigationAttrAreaObj, .. m_SkillCardList.SelectMany(card => card.m_SkillIcons.Select(icon => icon.Node))],
+            [
+                m_NavigationAttrAreaObj,
+                .. m_SkillCardList.SelectMany(card => card.m_SkillIcons.Select(icon => icon.Node)),
+            ],
             copies => CreateNavigationNoticeArea(copies[0])
         );
         yield return HowToPlayStep(HowTo.BATTLE_101_1, true);
@@ -417,7 +409,10 @@ public sealed partial class Battle
         else if (m_CommandOrderSkillCount >= 3)
             return;
         else
-            m_PlayerObj?.SetBody(SpineMotion.Body.idle, true, 0.2f).SetFace(SpineMotion.Face.f_default).SetEyeAnim(true);
+            m_PlayerObj
+                ?.SetBody(SpineMotion.Body.idle, true, 0.2f)
+                .SetFace(SpineMotion.Face.f_default)
+                .SetEyeAnim(true);
         SetSelectCommandPosition();
     }
 
