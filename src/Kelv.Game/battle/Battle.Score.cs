@@ -65,7 +65,16 @@ public sealed partial class Battle
 
     /// <summary>Ranks fever, fans and finale; their points give the total rank. A lost battle is C.</summary>
     public void ScoreCalculation() =>
-        ScoreCalculation(m_Score, m_GetFever, m_GetFan, m_GetFanMax, m_FinaleGauge, m_ClearFever, m_MainQuestArea, m_IsHighScoreQuest);
+        ScoreCalculation(
+            m_Score,
+            m_GetFever,
+            m_GetFan,
+            m_GetFanMax,
+            m_FinaleGauge,
+            m_ClearFever,
+            m_MainQuestArea,
+            m_IsHighScoreQuest
+        );
 
     public static void ScoreCalculation(
         QuestScore score,
