@@ -25,17 +25,16 @@ public sealed partial class Battle
                     ]
                 )
             )
-            .With(new Animator(Motions.Window))
             .Hidden();
 
-    static Node InfoRow(int number, string title, float y) =>
+    static Node InfoRow(int number, string title, float top) =>
         Kit.Group(
                 $"Row{number}",
                 Kit.Caption("Heading", title).Tinted(Theme.InkLight).Aligned(Alignment.Left).Sized(140, 36).AtLeft(48),
                 Kit.Label($"txt_contents_{number}").Aligned(Alignment.Left).Squeezed().Sized(560, 36).AtLeft(244)
             )
             .Sized(860, 44)
-            .At(0, 170 + y);
+            .AtTopLeft(0, top);
 
     static Node MissionRow(int number) =>
         Kit.Group(
@@ -44,7 +43,7 @@ public sealed partial class Battle
                 Kit.Label($"txt_mission_{number}").Aligned(Alignment.Left).Squeezed().Sized(700, 36).AtLeft(100)
             )
             .Sized(860, 44)
-            .At(0, -84 - 48 * (number - 1));
+            .AtTopLeft(0, 340 + 46 * (number - 1));
 
     static Node OptionTemplate() =>
         Kit.Group(
@@ -79,7 +78,6 @@ public sealed partial class Battle
                     Kit.Ok(label: "OK").AsOnlyButton()
                 )
             )
-            .With(new Animator(Motions.Window))
             .Hidden();
 
     static Node OptionRow(string name, string title, float y, Node choices) =>
