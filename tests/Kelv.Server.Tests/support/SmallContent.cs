@@ -22,14 +22,18 @@ static class SmallContent
         ["csv/card_limitover_param"] = "type,limitover,max_lv 0,0,3 0,1,3",
         ["csv/card_blooming_get_item"] = "getItemType,item_id,item_cnt 0,3204,5",
         ["csv/skill_road_20000"] = "panel_id,parent,bp,item1_id,item1_num 1,0,100,3201,1 2,1,100,3201,1",
-        ["csv/item"] = "id,compose_exp,compose_price 2001,6,100 3201 3202 3204",
+        ["csv/item"] = "id,compose_exp,compose_price 2001,6,100 3201 3202 3204 8002",
         ["csv/player_avatar"] = "id 1 2",
         ["csv/nonplayer_avatar"] = "id,chara_id,sd_id 2000,2,0",
         ["csv/mypage_bg"] = "id,story_id 1,0 2,1000",
         ["csv/gallery_music"] = "id,story_id 1,0",
-        ["csv/main_quest"] = "stage_id,type 1,1",
+        ["csv/main_quest"] = "stage_id,type,event_id 1,1,0 3001,3,1",
         ["csv/main_quest_area"] =
-            "quest_id,stage_id,stamina,money,player_exp,card_exp,max_fan 1,1,5,70,15,10,100 200,2,5,9000",
+            "quest_id,stage_id,stamina,money,player_exp,card_exp,max_fan,concert_id,get_happiness,get_happiness_A,"
+            + "get_happiness_S,get_happiness_SS,get_happiness_SSS 1,1,5,70,15,10,100 200,2,5,9000 "
+            + "30003,3001,0,100,10,10,0,4,150,180,210,240,300",
+        ["csv/event_list"] = "id,happiness_id,ticket_id 1,8002,8003",
+        ["csv/event_schedule"] = "id,event_id,event_end",
         ["csv/main_quest_first_reward"] = "quest_id,rank,dia 1,0,5",
         ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity,tuto_confirm 1,9,53000,4,1 2,9,10000,1,0",
         ["csv/survey_manage"] = "id 7",
