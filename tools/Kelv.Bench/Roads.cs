@@ -77,6 +77,33 @@ static class Roads
         wait 1
         """;
 
+    /// <summary>The first street live, through the debug menu, at its command phase.</summary>
+    public const string ToBattle = """
+        start veteran debug
+        tap 667 375 until "ダウンロード確認"
+        tap "OK"
+        wait screen Mypage
+        tap "デバッグ"
+        wait screen QuestDebugSelect
+        tap "最初のお客さん"
+        wait screen Battle
+        wait "スタート"
+        wait 2
+        """;
+
+    /// <summary>The order is chosen for the player, and the members play it to the audience.</summary>
+    public const string StartTurn = """
+        tap "おまかせ"
+        wait 1
+        tap "スタート"
+        wait 3
+        """;
+
+    public const string BackToCommands = """
+        wait "スタート"
+        wait 1
+        """;
+
     /// <summary>From home to home. Each step opens one screen, which is known by its class.</summary>
     public static readonly (string Steps, string Screen)[] Tour =
     [

@@ -147,7 +147,12 @@ public sealed partial class Battle
         yield return WaitAppearMob();
     }
 
-    public IEnumerator CommandRoleEffect(Template cutinBaseObj, Template? effectBaseObj, MSystemVoice.One? voice, bool cutin)
+    public IEnumerator CommandRoleEffect(
+        Template cutinBaseObj,
+        Template? effectBaseObj,
+        MSystemVoice.One? voice,
+        bool cutin
+    )
     {
         m_CutinSkipButton.SetActive(true);
         m_CutinSkip = false;

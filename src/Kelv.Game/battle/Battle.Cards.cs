@@ -78,8 +78,8 @@ public sealed partial class Battle
         {
             (m_Rect, m_Index) = (obj, index);
             m_Anim = obj.Get<Animator>();
-            var card = obj.Get("All/Card");
-            m_Button = card.Get<QRWCommonButton>();
+            m_Button = obj.Get<QRWCommonButton>("All/Card");
+            var card = obj.Get("All/Card/Button");
             m_CardImage = card.Get<RawImage>("Frame/Picture");
             m_CommandTypeIconCtrl = card.Get<ImageControl>("CommandType");
             m_RarityIconCtrl = card.Get<ImageControl>("Rarity");

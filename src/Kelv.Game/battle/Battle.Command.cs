@@ -48,7 +48,11 @@ public sealed partial class Battle
     }
 
     static List<CommandSkillSet> Shuffled(IEnumerable<CommandSkillSet> sets) =>
-        [.. sets.Select(set => (Key: App.Host.Random.NextDouble(), Set: set)).OrderBy(one => one.Key).Select(one => one.Set)];
+        [
+            .. sets.Select(set => (Key: App.Host.Random.NextDouble(), Set: set))
+                .OrderBy(one => one.Key)
+                .Select(one => one.Set),
+        ];
 
     /// <summary>The deck never runs dry: a new shuffle of the base goes under it once it holds less than a hand.</summary>
     CommandSkillSet Draw()
@@ -339,7 +343,13 @@ public sealed partial class Battle
     void LoadCardPictures(OrderSkillCard card, CommandSkillSet set)
     {
         int i = card.m_Index;
-        LoadPictures(card.m_CardImage, card.m_SkillIcons, set, [i + 1, i + 11, i + 21, i + 31, i + 41], withSkills: true);
+        LoadPictures(
+            card.m_CardImage,
+            card.m_SkillIcons,
+            set,
+            [i + 1, i + 11, i + 21, i + 31, i + 41],
+            withSkills: true
+        );
     }
 
     void LoadCardPictures(NextOrderCard card, CommandSkillSet set, int j) =>
@@ -354,7 +364,13 @@ public sealed partial class Battle
     void LoadPictures(RawImage picture, RawImage[] icons, CommandSkillSet set, int[] keys, bool withSkills)
     {
         var chara = m_CharaObj[set.m_CharaIndex];
-        LoadAddressableCard(m_SvrAssetMgr!, picture, chara.m_Card.card_id, chara.m_ImageNo, new ReserveKey($"{keys[0]}"));
+        LoadAddressableCard(
+            m_SvrAssetMgr!,
+            picture,
+            chara.m_Card.card_id,
+            chara.m_ImageNo,
+            new ReserveKey($"{keys[0]}")
+        );
         foreach (var icon in icons)
             icon.Texture = null;
         if (!withSkills)

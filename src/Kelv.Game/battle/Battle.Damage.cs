@@ -28,9 +28,10 @@ public sealed partial class Battle
 
     /// <summary>How many more mobs the attraction brings now, never past the hall's limit.</summary>
     public int UpdateMobCount() =>
-        m_AttractRate < 1
-            ? 0
-            : Math.Min(m_Attract / m_AttractRate - m_AttractMobCount, (m_MainQuestArea?.get_fan_max ?? 0) - m_MobCount);
+        UpdateMobCount(m_Attract, m_AttractRate, m_AttractMobCount, m_MainQuestArea?.get_fan_max ?? 0, m_MobCount);
+
+    public static int UpdateMobCount(int attract, int attractRate, int attracted, int fanMax, int mobCount) =>
+        attractRate < 1 ? 0 : Math.Min(attract / attractRate - attracted, fanMax - mobCount);
 
     public void AddTp(float value, bool bPlaySe)
     {
@@ -49,18 +50,38 @@ public sealed partial class Battle
             PlaySe(Sound.Se.FAN_GAUGE);
     }
 
-    /// <summary>One card's damage to one mob, in single precision and in the order written.</summary>
-    public int Phase1Damage(StyleOrder.One style, int atkBase, SpineChara offense, LiveMob defense)
+    /// <summary>One card's damage to one mob.</summary>
+    public int Phase1Damage(StyleOrder.One style, int atkBase, SpineChara offense, LiveMob defense) =>
+        Phase1Damage(
+            style.m_DamageRate,
+            style.m_DefDownRate,
+            atkBase,
+            defense.m_Def,
+            offense.DamageRate(defense.m_Type),
+            m_MainQuestArea?.target_style == CommandType.RHYTHM ? m_Utility.target_style_rhythm_debuff : null,
+            Util.RandFloat(0.95f, 1.05f)
+        );
+
+    /// <summary>In single precision and in the order written, as the figures of every battle are.</summary>
+    /// <param name="rhythmDebuff">In a quest whose target style is rhythm, how much more its defence-down counts.</param>
+    /// <param name="u">The random factor, from 0.95 to 1.05.</param>
+    public static int Phase1Damage(
+        float damageRate,
+        float defDownRate,
+        int atkBase,
+        int def,
+        float enemyRate,
+        float? rhythmDebuff,
+        float u
+    )
     {
-        int a = Math.Max(0, Util.Floor((style.m_DamageRate * 0.01f + 1) * atkBase));
+        int a = Math.Max(0, Util.Floor((damageRate * 0.01f + 1) * atkBase));
         float r =
-            m_MainQuestArea?.target_style == CommandType.RHYTHM && style.m_DefDownRate > 0
-                ? style.m_DefDownRate * 0.01f * (m_Utility.target_style_rhythm_debuff * 0.01f + 1)
-                : style.m_DefDownRate * 0.01f;
-        int d = Math.Max(0, Util.Floor((1 - r) * defense.m_Def));
-        float e = offense.DamageRate(defense.m_Type);
-        float u = Util.RandFloat(0.95f, 1.05f);
-        return Util.Floor(a / (d / 100f + 1) * e * u);
+            rhythmDebuff is { } debuff && defDownRate > 0
+                ? defDownRate * 0.01f * (debuff * 0.01f + 1)
+                : defDownRate * 0.01f;
+        int d = Math.Max(0, Util.Floor((1 - r) * def));
+        return Util.Floor(a / (d / 100f + 1) * enemyRate * u);
     }
 
     public void MobDamage(LiveMob mob, int damage, bool isCritical, int style)

@@ -20,7 +20,7 @@ public sealed partial class Battle
     /// <summary>One row of the effect test list.</summary>
     public sealed class DebugNode(Node row)
     {
-        public readonly Text m_Text = row.Get<Text>("Button/Text");
+        public readonly Text m_Text = row.Get<Text>("Button/Button/Normal/Text");
         public readonly QRWCommonButton m_Button = row.Get<QRWCommonButton>("Button");
     }
 
@@ -46,7 +46,7 @@ public sealed partial class Battle
         Bind("UIHideButton", () => ShowUi(false));
         Bind("ParamButton", FlipParam);
         Bind("ChangeButton", () => m_Phase1Exec = Phase1Exec.DEBUG_CARD_SHUFFLE);
-        m_DebugObj.Get<Button>("ScreenButton").Clicked = () => ShowUi(true);
+        m_DebugObj.Get<QRWCommonButton>("ScreenButton").SetOnClick(() => ShowUi(true));
         CreateEffectTest();
 
         void Bind(string name, SimpleFunc action) => m_DebugAllObj.Get<QRWCommonButton>(name).SetOnClick(action);
@@ -106,8 +106,7 @@ public sealed partial class Battle
             });
         }
 
-        void FinaleCutin(int id) =>
-            (m_DebugFinaleCutinCharaID, m_Phase1Exec) = (id, Phase1Exec.DEBUG_FINALE_CUTIN);
+        void FinaleCutin(int id) => (m_DebugFinaleCutinCharaID, m_Phase1Exec) = (id, Phase1Exec.DEBUG_FINALE_CUTIN);
         void LinkTest(int n) => (m_DebugLinkSkillNum, m_Phase1Exec) = (n, Phase1Exec.DEBUG_LINK_SKILL);
     }
 
@@ -141,7 +140,7 @@ public sealed partial class Battle
                 yield return DebugLinkSkillEffect(m_DebugLinkSkillNum);
                 break;
             default:
-                NotBuilt.Skip("Phase2");
+                yield return DebugFinaleStep(request);
                 break;
         }
         yield return DebugEffectFadeIn();

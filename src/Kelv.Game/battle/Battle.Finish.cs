@@ -31,7 +31,9 @@ public sealed partial class Battle
         if (!isWin)
             m_GetFan = 0;
         var area = m_MainQuestArea;
-        var missions = (area?.mission ?? []).Select(id => m_MasterData.mMainQuestMission.dict.GetValueOrDefault(id)).ToList();
+        var missions = (area?.mission ?? [])
+            .Select(id => m_MasterData.mMainQuestMission.dict.GetValueOrDefault(id))
+            .ToList();
         ScoreCalculation();
         int rank = m_Score.m_TotalRank;
         m_Reward.m_AddFan = rank switch
@@ -62,7 +64,13 @@ public sealed partial class Battle
             yield return FinishHighScoreQuest(rank, cleared, () => isOk = true, () => isEventEnd = true);
         }
         else
-            yield return FinishQuest(rank, cleared, m_GetFan + m_Reward.m_AddFan, () => isOk = true, () => isEventEnd = true);
+            yield return FinishQuest(
+                rank,
+                cleared,
+                m_GetFan + m_Reward.m_AddFan,
+                () => isOk = true,
+                () => isEventEnd = true
+            );
         if (isEventEnd)
         {
             // The fans were recorded before the request; an ended event takes them back.
@@ -77,7 +85,13 @@ public sealed partial class Battle
 
         var mvp = ChooseMvp(trust);
         StartRoutine(HarmonyMakeQuiet(0.6f, 1));
-        var fadeOuts = new List<CanvasGroup> { m_UICanvasGroup, m_FrontCanvasGroup, m_HpCanvasGroup, m_AutoSkipCanvasGroup };
+        var fadeOuts = new List<CanvasGroup>
+        {
+            m_UICanvasGroup,
+            m_FrontCanvasGroup,
+            m_HpCanvasGroup,
+            m_AutoSkipCanvasGroup,
+        };
         if (!Tutorial.SealBattleAttract)
             fadeOuts.Add(m_FanCanvasGroup);
         fadeOuts.ForEach(group => StartRoutine(UIHelper.CanvasGroupFadeOut(group, 3)));
@@ -120,9 +134,9 @@ public sealed partial class Battle
                 MMainQuestMission.Type.MAP_FAN_RATE => completion >= n,
                 MMainQuestMission.Type.TURN_BONUS => m_BonusCount >= m_MaxTurn,
                 MMainQuestMission.Type.CHARA_NUM => rank >= ScoreRank.B
-                    && m_UserData.GetBattleDeck().m_CardSlot.Count(member =>
-                        member.IsValid && member.GetCharaID() == mission.chara_id
-                    ) >= n,
+                    && m_UserData
+                        .GetBattleDeck()
+                        .m_CardSlot.Count(member => member.IsValid && member.GetCharaID() == mission.chara_id) >= n,
                 _ => false,
             };
             if (met)
@@ -152,7 +166,8 @@ public sealed partial class Battle
         var root = Root.Get();
         root.SetConnectingEffect(true);
         var db = DBConnect.Get();
-        var supporter = m_Temporary.m_SelectSupportUser is { m_Type: not (SupportUser.Type.NPC or SupportUser.Type.HIGHSCORE) } user
+        var supporter = m_Temporary.m_SelectSupportUser
+            is { m_Type: not (SupportUser.Type.NPC or SupportUser.Type.HIGHSCORE) } user
             ? user
             : null;
         bool isWin = m_Result == Result.WIN;

@@ -58,12 +58,14 @@ public sealed partial class Battle
         var banner = r_LinkSkillSpineBaseObj.Instantiate(m_UIEffectLayer);
         var bannerMotion = banner.Get<Animator>();
         banner.Get<CanvasGroup>().Alpha = 0;
-        var list = (n switch
+        var list = (
+            n switch
             {
                 1 => r_LinkSkillList1BaseObj,
                 2 => r_LinkSkillList2BaseObj,
                 _ => r_LinkSkillList3BaseObj,
-            }).Instantiate(m_StepEffectRect);
+            }
+        ).Instantiate(m_StepEffectRect);
         var rows = Enumerable
             .Range(1, Math.Min(n, LinkRows))
             .Select(k => new LinkSkillUI(list.Get($"LinkSkillList{k}")))
@@ -118,14 +120,19 @@ public sealed partial class Battle
                 LoadAddressableCardIcon(m_SvrAssetMgr!, icon, best.card_id, best.imageNo);
                 row.m_RarityIcons[k].Change(best.master.rarity);
             }
-            else if (m_MasterData.mCard.dict.Values.Where(card => card.chara_id == charaId).MinBy(card => card.card_id) is { } first)
+            else if (
+                m_MasterData.mCard.dict.Values.Where(card => card.chara_id == charaId).MinBy(card => card.card_id) is
+                { } first
+            )
             {
                 LoadAddressableCardIcon(m_SvrAssetMgr!, icon, first.card_id, 1);
                 row.m_RarityIcons[k].Change(first.rarity);
             }
         }
         LoadAddressableSkillIconID(m_SvrAssetMgr!, row.m_SkillIcon, skill.icon);
-        row.m_SkillNameText.Value = skill.lvup ? $"{skill.name} Lv{m_UserData.GetLinkSkillLv(skill.skill_id)}" : skill.name;
+        row.m_SkillNameText.Value = skill.lvup
+            ? $"{skill.name} Lv{m_UserData.GetLinkSkillLv(skill.skill_id)}"
+            : skill.name;
         row.m_SkillFactorText.Value = skill.LineInfo;
     }
 }

@@ -54,7 +54,9 @@ public sealed partial class Battle
         m_DialogOptionObj = Get(DialogRoot + "/Option_Quest");
         m_DialogOptionAnim = m_DialogOptionObj.Get<Animator>();
         var option = m_DialogOptionObj.Get("Window");
-        m_DialogOptionInheritButtons.Add(option.Get<QRWCommonButton>("auto_speed/tab_3/Btn_Disinherit/tab_005_inactive"));
+        m_DialogOptionInheritButtons.Add(
+            option.Get<QRWCommonButton>("auto_speed/tab_3/Btn_Disinherit/tab_005_inactive")
+        );
         m_DialogOptionInheritButtons.Add(option.Get<QRWCommonButton>("auto_speed/tab_3/Btn_Inherit/tab_005_active"));
         m_DialogOptionCutinButtons.Add(option.Get<QRWCommonButton>("cut_in/tab_2/Btn_cutinOff/tab_005_inactive"));
         m_DialogOptionCutinButtons.Add(option.Get<QRWCommonButton>("cut_in/tab_2/Btn_cutinOn/tab_005_active"));

@@ -57,7 +57,7 @@ public sealed partial class Battle
         var figure = SpineControl.CreateCostume(m_MobLayer, enemy.sd, 0);
         figure.m_Object.Name = $"Mob{mob_id}";
         figure.m_Object.LocalPosition = seat.m_Position;
-        figure.m_Object.Scaled(MobScale * FigureUnit);
+        figure.m_Object.Scaled(MobScale * FigureUnit * Farther(seat.m_Position.Z));
         var mob = new Phase1Mob(this, figure, n, enemy, lv, mode, m_MainQuestArea?.target_style ?? 0);
         m_MobObj.Add(mob);
         AddHpBar(n, mob.m_MaxHp);
@@ -102,6 +102,9 @@ public sealed partial class Battle
         }
         SortAudience();
     }
+
+    /// <summary>Without a perspective camera, the rows further back are drawn smaller by hand.</summary>
+    static float Farther(float z) => 1 / (1 - 0.09f * MathF.Min(0, z));
 
     static float HeadHeight(LiveMob mob) => mob.m_SDType == MLiveMobSD.Type.CAT ? CatHeight : MobHeight;
 

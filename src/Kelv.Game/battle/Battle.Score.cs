@@ -64,15 +64,34 @@ public sealed partial class Battle
         : ScoreRank.C;
 
     /// <summary>Ranks fever, fans and finale; their points give the total rank. A lost battle is C.</summary>
-    public void ScoreCalculation()
+    public void ScoreCalculation() =>
+        ScoreCalculation(
+            m_Score,
+            m_GetFever,
+            m_GetFan,
+            m_GetFanMax,
+            m_FinaleGauge,
+            m_ClearFever,
+            m_MainQuestArea,
+            m_IsHighScoreQuest
+        );
+
+    public static void ScoreCalculation(
+        QuestScore score,
+        int getFever,
+        int getFan,
+        int getFanMax,
+        float finaleGauge,
+        int clearFever,
+        MMainQuestArea.One? area,
+        bool isHighScore
+    )
     {
-        var score = m_Score;
-        var tuning = m_Utility;
-        var area = m_MainQuestArea;
-        score.m_FanCount = m_GetFan;
-        score.m_Fever.m_Total = m_GetFever;
-        score.m_FanRate.m_Total = m_GetFanMax == 0 ? 0 : m_GetFan * 100 / m_GetFanMax;
-        score.m_FinaleGauge.m_Total = Util.Floor(m_FinaleGauge);
+        var tuning = MasterData.Get().mUtility;
+        score.m_FanCount = getFan;
+        score.m_Fever.m_Total = getFever;
+        score.m_FanRate.m_Total = getFanMax == 0 ? 0 : getFan * 100 / getFanMax;
+        score.m_FinaleGauge.m_Total = Util.Floor(finaleGauge);
         int fever = CheckScoreRank(
             score.m_Fever.m_Total,
             area?.clear_rank_B ?? 0,
@@ -86,7 +105,7 @@ public sealed partial class Battle
             tuning.fan_rate_rank_S,
             out score.m_FanRate.m_Rank
         );
-        if (m_GetFever < m_ClearFever)
+        if (getFever < clearFever)
         {
             score.m_FinaleGauge.m_Rank = score.m_TotalRank = ScoreRank.C;
             return;
@@ -98,7 +117,7 @@ public sealed partial class Battle
             out score.m_FinaleGauge.m_Rank
         );
         int sum = fever + fans + finale;
-        score.m_TotalRank = m_IsHighScoreQuest ? GetHighScoreLiveRank(sum) : m_MasterData.mMainQuestScore.GetRank(sum);
+        score.m_TotalRank = isHighScore ? GetHighScoreLiveRank(sum) : MasterData.Get().mMainQuestScore.GetRank(sum);
     }
 
     /// <summary>The event's points, with the bond and the opened skill road of the event's member.</summary>

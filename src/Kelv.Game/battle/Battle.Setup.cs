@@ -62,7 +62,6 @@ public sealed partial class Battle
     public Animator m_FinaleWipeAnim;
     public bool m_CutinSkip { get; set; }
 
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -220,7 +219,13 @@ public sealed partial class Battle
                 if (m_UserData.GetHaveCard_Slot(member.m_SlotID) is not { } card)
                     continue;
                 var assist = m_UserData.GetHaveAssistCardFromSlotId(member.m_AssistSlotID);
-                chara = new SpineChara(Figure(card.chara_id, member.GetSDID(), $"Chara_{p + 1}"), index, p, card, assist);
+                chara = new SpineChara(
+                    Figure(card.chara_id, member.GetSDID(), $"Chara_{p + 1}"),
+                    index,
+                    p,
+                    card,
+                    assist
+                );
                 m_Score.m_DamageHistory[member.m_SlotID] = new DamageHistory(card);
             }
             else if (m_Temporary.m_SelectSupportUser is { } supporter)

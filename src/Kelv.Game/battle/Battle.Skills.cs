@@ -58,7 +58,8 @@ public sealed partial class Battle
 
     MCard.One CardOf(SelectSkillCard slot) => m_CharaObj[slot.m_CharaIndex].m_Card;
 
-    MActiveSkill.One? ActiveRowOf(SpineChara chara) => m_MasterData.mActiveSkill.dict.GetValueOrDefault(chara.ActiveSkill);
+    MActiveSkill.One? ActiveRowOf(SpineChara chara) =>
+        m_MasterData.mActiveSkill.dict.GetValueOrDefault(chara.ActiveSkill);
 
     MRentalSkill.One? RentalRowOf(SpineChara chara) =>
         chara.EquipSkill > 0 ? m_MasterData.mRentalSkill?.Get(chara.EquipSkill) : null;
@@ -103,7 +104,13 @@ public sealed partial class Battle
                 ActiveSkillStepCore(texts, chara, factor, chara.ActiveSkillLv, CheckActiveSkillTarget(chara, active));
             }
             if (RentalRowOf(chara) is { factor: { } rentalFactor } rental && CheckActiveSkillCondition(rental))
-                ActiveSkillStepCore(texts, chara, rentalFactor, chara.EquipSkillLv, CheckActiveSkillTarget(chara, rental));
+                ActiveSkillStepCore(
+                    texts,
+                    chara,
+                    rentalFactor,
+                    chara.EquipSkillLv,
+                    CheckActiveSkillTarget(chara, rental)
+                );
         }
         foreach (var (chara, list) in texts)
         {

@@ -32,53 +32,63 @@ public sealed partial class Battle
         Kit.Group(
                 "CommandOrder",
                 [
-                FeverGaugeTemplate(),
-                Kit.Box(
-                        "TurnNumber",
-                        Theme.Band with
-                        {
-                            Radius = 16,
-                            Stroke = Theme.Gold,
-                            StrokeWidth = 2,
-                        },
-                        Kit.Caption("Title", "ターン").Tinted(Theme.GoldLight).AtTop(6),
-                        Kit.Label("TurnNum", "1/3", 32).Bold().Tinted(Color.White).Sized(80, 44).AtBottom(6)
-                    )
-                    .Sized(96, 84)
-                    .AtTopLeft(24, 24),
-                Kit.Group("Select", [.. Enumerable.Range(1, 3).Select(SelectSlot)]),
-                Kit.Group("RoleSkillPlan", [.. new[] { 1, 2 }.Select(number => PlanLabel(number))]),
-                Kit.Group("NavigationCardArea").Sized(5 * HandPitch, CardHeight + 24).AtBottom(8, HandX),
-                Kit.Group("NavigationAttrArea").Sized(CardWidth, 56).AtBottom(CardHeight - 40, HandX - 2 * HandPitch),
-                .. Enumerable.Range(1, 5).Select(HandCard),
-                Kit.Group(
-                        "NextStyle",
-                        [
-                            Kit.Caption("Title", "つぎのカード").Tinted(Color.White).Outlined().AtTop(0),
-                            .. Enumerable.Range(1, 3).Select(NextCard),
-                        ]
-                    )
-                    .Sized(228, 128)
-                    .AtBottomRight(268, 20),
-                Kit.Group(
-                    "UnderFrame",
-                    Kit.Label("Select/Text", "0/3", 24).Bold().Outlined().Sized(120, 40).AtBottom(CardHeight + 198),
-                    Kit.Button("RecommendButton", "おまかせ", ButtonLook.Quiet).Sized(220, 64).AtBottomRight(24, 204),
-                    Kit.Button("ShuffleButton", "カード交換", ButtonLook.Quiet).Sized(220, 64).AtBottomRight(24, 128),
-                    Kit.IconButton("MenuButton", "menu", ButtonLook.Dark, 64).AtTopRight(24, 24),
-                    Kit.Group(
-                            "AutoSkip",
-                            SwitchButton("AutoButton", "オート"),
-                            SwitchButton("SkipButton", "倍速").AtTopRight(104, 0)
+                    FeverGaugeTemplate(),
+                    Kit.Box(
+                            "TurnNumber",
+                            Theme.Band with
+                            {
+                                Radius = 16,
+                                Stroke = Theme.Gold,
+                                StrokeWidth = 2,
+                            },
+                            Kit.Caption("Title", "ターン").Tinted(Theme.GoldLight).Sized(80, 24).AtTop(6),
+                            Kit.Label("TurnNum", "1/3", 30).Bold().Tinted(Color.White).Sized(80, 44).AtBottom(6)
                         )
-                        .Sized(200, 64)
-                        .AtTopRight(104, 24)
-                        .With(new CanvasGroup())
-                ),
-                Kit.Button("StartButton", "スタート", ButtonLook.Primary).Sized(220, 96).AtBottomRight(24, 24),
+                        .Sized(96, 84)
+                        .AtTopLeft(24, 24),
+                    Kit.Group("Select", [.. Enumerable.Range(1, 3).Select(SelectSlot)]),
+                    Kit.Group("RoleSkillPlan", [.. new[] { 1, 2 }.Select(number => PlanLabel(number))]),
+                    Kit.Group("NavigationCardArea").Sized(5 * HandPitch, CardHeight + 24).AtBottom(8, HandX),
+                    Kit.Group("NavigationAttrArea")
+                        .Sized(CardWidth, 56)
+                        .AtBottom(CardHeight - 40, HandX - 2 * HandPitch),
+                    .. Enumerable.Range(1, 5).Select(HandCard),
+                    Kit.Group(
+                            "NextStyle",
+                            [
+                                Kit.Caption("Title", "つぎのカード")
+                                    .Tinted(Color.White)
+                                    .Outlined()
+                                    .Sized(228, 28)
+                                    .AtTop(-30),
+                                .. Enumerable.Range(1, 3).Select(NextCard),
+                            ]
+                        )
+                        .Sized(228, 128)
+                        .AtBottomRight(268, 20),
+                    Kit.Group(
+                        "UnderFrame",
+                        Kit.Label("Select/Text", "0/3", 24).Bold().Outlined().Sized(120, 40).AtBottom(CardHeight + 198),
+                        Kit.Button("RecommendButton", "おまかせ", ButtonLook.Quiet)
+                            .Sized(220, 64)
+                            .AtBottomRight(24, 204),
+                        Kit.Button("ShuffleButton", "カード交換", ButtonLook.Quiet)
+                            .Sized(220, 64)
+                            .AtBottomRight(24, 128),
+                        Kit.IconButton("MenuButton", "menu", ButtonLook.Dark, 64).AtTopRight(24, 24),
+                        Kit.Group(
+                                "AutoSkip",
+                                SwitchButton("AutoButton", "オート").AtTopLeft(0, 0),
+                                SwitchButton("SkipButton", "倍速").AtTopLeft(104, 0)
+                            )
+                            .Sized(200, 64)
+                            .AtTopRight(104, 24)
+                            .With(new CanvasGroup())
+                    ),
+                    Kit.Button("StartButton", "スタート", ButtonLook.Primary).Sized(220, 96).AtBottomRight(24, 24),
                 ]
             )
-            .With(new CanvasGroup(), new Animator(PanelMotions))
+            .With(new CanvasGroup { Alpha = 0 }, new Animator(PanelMotions))
             .Hidden();
 
     static Node FeverGaugeTemplate() =>
@@ -90,7 +100,11 @@ public sealed partial class Battle
                     Stroke = Theme.Gold,
                     StrokeWidth = 2,
                 },
-                Kit.Caption("Title", "フィーバー").Tinted(Theme.GoldLight).AtTopLeft(20, 8),
+                Kit.Caption("Title", "フィーバー")
+                    .Tinted(Theme.GoldLight)
+                    .Aligned(Alignment.Left)
+                    .Sized(200, 28)
+                    .AtTopLeft(20, 8),
                 Kit.Box(
                         "GaugeFrame",
                         Theme.Flat(Theme.Ink.WithAlpha(0.6f), 8),
@@ -108,7 +122,7 @@ public sealed partial class Battle
                                 },
                                 Kit.Group(
                                         "Clear",
-                                        Kit.Caption("Label", "CLEAR").Bold().Tinted(Color.White).Outlined(),
+                                        Kit.Caption("Label", "CLEAR").Bold().Tinted(Color.White).Outlined().Fill(),
                                         new Node("Spine").With(new Skeleton())
                                     )
                                     .Sized(80, 24)
@@ -120,7 +134,7 @@ public sealed partial class Battle
                     )
                     .Sized(520, 20)
                     .AtBottom(14),
-                Kit.Group("Debug", Kit.Caption("FeverText")).Hidden()
+                Kit.Group("Debug", Kit.Caption("FeverText").Sized(200, 28).AtTopRight(16, 8)).Hidden()
             )
             .Sized(560, 76)
             .AtTop(24);
@@ -135,7 +149,7 @@ public sealed partial class Battle
                     Stroke = Theme.GoldLight,
                     StrokeWidth = 2,
                 },
-                Kit.Label("Number", $"{number}", 40).Bold().Tinted(Theme.GoldLight.WithAlpha(0.6f))
+                Kit.Label("Number", $"{number}", 40).Bold().Tinted(Theme.GoldLight.WithAlpha(0.6f)).Fill()
             )
             .Sized(104, 136)
             .AtBottom(CardHeight + 52, (number - 2) * 120);
@@ -149,7 +163,7 @@ public sealed partial class Battle
                     Stroke = Theme.Gold,
                     StrokeWidth = 2,
                 },
-                Kit.Label("Text", "", 22).Bold().Tinted(Theme.GoldLight)
+                Kit.Label("Text", "", 22).Bold().Tinted(Theme.GoldLight).Fill()
             )
             .Sized(260, 44)
             .AtBottom(CardHeight + 250 + (2 - number) * 52)
@@ -161,28 +175,35 @@ public sealed partial class Battle
                 CardWidth,
                 CardHeight,
                 Kit.Group(
-                    "All",
-                    Kit.PlainButton(
-                            "Card",
-                            Kit.Box("Frame", Theme.Card, Kit.Photo("Picture", 0, 0).Fill(6)).Fill(),
-                            Kit.Switcher("CommandType", 44, 44, [null, .. StyleIcons[1..]]).AtTopLeft(4, 4),
-                            Kit.RarityFrame("Rarity"),
-                            Kit.Group(
-                                "Skills",
-                                [
-                                    .. Enumerable
-                                        .Range(1, 3)
-                                        .Select(place =>
-                                            Kit.Photo($"Skill_{place}", 32, 32).AtBottomLeft(6 + (place - 1) * 34, 6)
-                                        ),
-                                ]
-                            ),
-                            Kit.Caption("Instruments").Tinted(Color.White).Outlined().AtTopRight(8, 8)
-                        )
-                        .Fill(),
-                    Kit.Tag("Guest", "ゲスト", Theme.Accent, 72).AtBottomRight(4, 44).Hidden(),
-                    Kit.Group("Debug", Kit.Caption("StatusText").Outlined()).Hidden()
-                )
+                        "All",
+                        Kit.PlainButton(
+                                "Card",
+                                Kit.Box("Frame", Theme.Card, Kit.Photo("Picture", 0, 0).Fill(6)).Fill(),
+                                Kit.Switcher("CommandType", 44, 44, [null, .. StyleIcons[1..]]).AtTopLeft(4, 4),
+                                Kit.RarityFrame("Rarity"),
+                                Kit.Group(
+                                    "Skills",
+                                    [
+                                        .. Enumerable
+                                            .Range(1, 3)
+                                            .Select(place =>
+                                                Kit.Photo($"Skill_{place}", 32, 32)
+                                                    .AtBottomLeft(6 + (place - 1) * 34, 6)
+                                            ),
+                                    ]
+                                ),
+                                Kit.Caption("Instruments")
+                                    .Tinted(Color.White)
+                                    .Outlined()
+                                    .Aligned(Alignment.Right)
+                                    .Sized(96, 24)
+                                    .AtTopRight(8, 8)
+                            )
+                            .Fill(),
+                        Kit.Tag("Guest", "ゲスト", Theme.Accent, 72).AtBottomRight(4, 44).Hidden(),
+                        Kit.Group("Debug", Kit.Caption("StatusText").Outlined().Fill()).Hidden()
+                    )
+                    .With(new CanvasGroup())
             )
             .AtBottom(16, HandX + (number - 3) * HandPitch)
             .With(new Animator(CardMotions));
@@ -206,16 +227,19 @@ public sealed partial class Battle
                     .Fill()
             )
             .AtBottomLeft((number - 1) * 76, 0)
-            .With(new Animator(CardMotions.Select(clip => clip with { Tracks = [.. clip.Tracks.Select(OnCard)] }).ToArray()));
+            .With(
+                new Animator(
+                    CardMotions.Select(clip => clip with { Tracks = [.. clip.Tracks.Select(OnCard)] }).ToArray()
+                )
+            );
 
     static Track OnCard(Track track) => track with { Path = "Card" };
 
     static Node SwitchButton(string name, string label) =>
         Kit.PlainButton(
                 name,
-                Kit.Switcher("Button/Normal", 0, 0, "ui/battle/switch_off", "ui/battle/switch_on").Fill(),
-                Kit.Label("Label", label, 22).Bold().Tinted(Color.White)
+                Kit.Switcher("Normal", 0, 0, "ui/battle/switch_off", "ui/battle/switch_on").Fill(),
+                Kit.Label("Label", label, 22).Bold().Tinted(Color.White).Fill()
             )
-            .Sized(96, 64)
-            .AtTopLeft(0, 0);
+            .Sized(96, 64);
 }

@@ -11,17 +11,17 @@ public sealed partial class Battle
                     860,
                     560,
                     [
-                    Kit.Title("Title", "メニュー"),
-                    InfoRow(1, "クエスト", -150),
-                    InfoRow(2, "属性", -100).Holding(Kit.AttributeIcon("icon_attribute", 36).AtLeft(200)),
-                    InfoRow(3, "ボーナス", -50)
-                        .Holding(Kit.Switcher("icon_style", 36, 36, [null, .. StyleIcons[1..]]).AtLeft(200)),
-                    InfoRow(4, "楽曲", 0),
-                    Kit.Subheading("MissionTitle", "ミッション").Sized(400, 36).AtTopLeft(48, 300),
-                    .. Enumerable.Range(1, 3).Select(MissionRow),
-                    Kit.Cancel(label: "とじる").AtBottom(32, -270),
-                    Kit.Ok("Btn_Setting", "設定", ButtonLook.Quiet).AtBottom(32),
-                    Kit.Ok("Btn_Retire", "リタイア", ButtonLook.Danger).AtBottom(32, 270),
+                        Kit.Title("Title", "メニュー"),
+                        InfoRow(1, "クエスト", -150),
+                        InfoRow(2, "属性", -100).Holding(Kit.AttributeIcon("icon_attribute", 36).AtLeft(200)),
+                        InfoRow(3, "ボーナス", -50)
+                            .Holding(Kit.Switcher("icon_style", 36, 36, [null, .. StyleIcons[1..]]).AtLeft(200)),
+                        InfoRow(4, "楽曲", 0),
+                        Kit.Subheading("MissionTitle", "ミッション").Sized(400, 36).AtTopLeft(48, 300),
+                        .. Enumerable.Range(1, 3).Select(MissionRow),
+                        Kit.Cancel(label: "とじる").AtBottom(32, -270),
+                        Kit.Ok("Btn_Setting", "設定", ButtonLook.Quiet).AtBottom(32),
+                        Kit.Ok("Btn_Retire", "リタイア", ButtonLook.Danger).AtBottom(32, 270),
                     ]
                 )
             )
@@ -93,26 +93,26 @@ public sealed partial class Battle
                 Kit.Group(
                         "All",
                         [
-                        .. new[]
-                        {
-                            ("MFFullButton", "MF満タン"),
-                            ("FeverButton", "フィーバー"),
-                            ("UIHideButton", "UI非表示"),
-                            ("ParamButton", "パラメータ"),
-                            ("ChangeButton", "カード交換"),
-                            ("EffectButton", "演出テスト"),
-                        }.Select(
-                            (entry, index) =>
-                                Kit.Button(entry.Item1, entry.Item2, ButtonLook.Dark)
-                                    .Sized(160, 48)
-                                    .AtTopLeft(24, 200 + 56 * index)
-                        ),
+                            .. new[]
+                            {
+                                ("MFFullButton", "MF満タン"),
+                                ("FeverButton", "フィーバー"),
+                                ("UIHideButton", "UI非表示"),
+                                ("ParamButton", "パラメータ"),
+                                ("ChangeButton", "カード交換"),
+                                ("EffectButton", "演出テスト"),
+                            }.Select(
+                                (entry, index) =>
+                                    Kit.Button(entry.Item1, entry.Item2, ButtonLook.Dark)
+                                        .Sized(160, 48)
+                                        .AtTopLeft(24, 200 + 56 * index)
+                            ),
                         ]
                     )
                     .Hidden(),
                 Kit.Button("HideButton/Button", "DEBUG", ButtonLook.Dark).Sized(120, 40).AtBottomLeft(24, 240),
-                Kit.TouchArea("ScreenButton").Hidden(),
-                Kit.Group("Attract", Kit.Caption("Attract").Outlined().AtTopLeft(300, 140)).Hidden(),
+                Kit.PlainButton("ScreenButton").Fill().Hidden(),
+                Kit.Group("Attract", Kit.Caption("Attract").Outlined().Sized(200, 60).AtTopLeft(300, 140)).Hidden(),
                 Kit.Group(
                         "EffectTest",
                         Kit.Backdrop(),

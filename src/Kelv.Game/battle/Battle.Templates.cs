@@ -61,7 +61,13 @@ public sealed partial class Battle
     }
 
     static readonly Color[] AttrColors = [Color.White, Color.Hex(0x5CC8F0), Color.Hex(0xF5A04A), Color.Hex(0xA08AD8)];
-    static readonly Color[] StyleColors = [Theme.GoldLight, ConstData.COLOR_MELODY, ConstData.COLOR_RHYTHM, ConstData.COLOR_HARMONY];
+    static readonly Color[] StyleColors =
+    [
+        Theme.GoldLight,
+        ConstData.COLOR_MELODY,
+        ConstData.COLOR_RHYTHM,
+        ConstData.COLOR_HARMONY,
+    ];
 
     static Node Glints(string name, Color color, float perSecond = 18, float spread = 120) =>
         new Node(name)
@@ -101,8 +107,21 @@ public sealed partial class Battle
 
     [Template(Parts + "SkillText")]
     static Node SkillTextTemplate() =>
-        Kit.Area("SkillText", 240, 40, Kit.Label("Value", "", 26).Bold().Outlined(Theme.Ink))
-            .With(new Animator(new Clip("Play", Track.Y("Value", (0, 0), (1.5f, 40)), Track.Alpha("Value", (0, 1), (1.2f, 1), (1.5f, 0)))));
+        Kit.Area(
+                "SkillText",
+                240,
+                40,
+                Kit.Label("Value", "", 26).Bold().Outlined(Theme.Ink).Fill().With(new CanvasGroup())
+            )
+            .With(
+                new Animator(
+                    new Clip(
+                        "Play",
+                        Track.Y("Value", (0, 0), (1.5f, 40)),
+                        Track.Alpha("Value", (0, 1), (1.2f, 1), (1.5f, 0))
+                    )
+                )
+            );
 
     [Template(Parts + "Number")]
     static Node NumberTemplate() =>
@@ -112,12 +131,29 @@ public sealed partial class Battle
                 60,
                 new Node(
                     "Value",
-                    [.. Enumerable.Range(1, 6).Select(place =>
-                        Kit.Switcher($"{place}", 30, 50, [.. Enumerable.Range(0, 10).Select(d => $"ui/battle/digit/{d}")])
-                    )]
-                ).With(new ImageNumber())
+                    [
+                        .. Enumerable
+                            .Range(1, 6)
+                            .Select(place =>
+                                Kit.Switcher(
+                                    $"{place}",
+                                    30,
+                                    50,
+                                    [.. Enumerable.Range(0, 10).Select(d => $"ui/battle/digit/{d}")]
+                                )
+                            ),
+                    ]
+                ).With(new ImageNumber(), new CanvasGroup())
             )
-            .With(new Animator(new Clip("Play", Track.Y("Value", (0, 0), (0.3f, 36, Ease.Out), (1.5f, 44)), Track.Alpha("Value", (0, 1), (1.2f, 1), (1.5f, 0)))));
+            .With(
+                new Animator(
+                    new Clip(
+                        "Play",
+                        Track.Y("Value", (0, 0), (0.3f, 36, Ease.Out), (1.5f, 44)),
+                        Track.Alpha("Value", (0, 1), (1.2f, 1), (1.5f, 0))
+                    )
+                )
+            );
 
     [Template(Parts + "Attack")]
     static Node AttackTemplate() => Glints("Attack", Theme.GoldLight, 40, 160).Scaled(OnStage);
@@ -126,7 +162,16 @@ public sealed partial class Battle
     static Node AttackAttrTemplate() => Glints("AttackAttr", Theme.Warning, 60, 200).Scaled(OnStage);
 
     [Template(Parts + "Fan")]
-    static Node FanTicketTemplate() => Kit.Icon("Fan", "heart", 40).Tinted(Theme.Warning).Outlined();
+    static Node FanTicketTemplate() =>
+        Kit.Icon("Fan", "heart", 40)
+            .Tinted(Theme.Warning)
+            .With(
+                new Animator(
+                    new Clip("Get", Track.Scale("", (0, 0), (0.15f, 1.3f), (0.25f, 1))),
+                    new Clip("Move", Track.Scale("", (0, 1), (0.3f, 0.8f))),
+                    new Clip("Add", Track.Scale("", (0, 0.8f), (0.15f, 1.5f)), Track.Alpha("", (0, 1), (0.15f, 0)))
+                )
+            );
 
     [Template(Parts + "Excite")]
     static Node ExciteTemplate() =>
@@ -139,7 +184,11 @@ public sealed partial class Battle
         Kit.Box(
                 "BossBalloon",
                 Theme.Window,
-                Kit.Box("NameFrame", Theme.Glossy(Theme.InkLight, 14), Kit.Label("Name", "", 22).Bold().Tinted(Theme.Paper))
+                Kit.Box(
+                        "NameFrame",
+                        Theme.Glossy(Theme.InkLight, 14),
+                        Kit.Label("Name", "", 22).Bold().Tinted(Theme.Paper).Fill()
+                    )
                     .Sized(300, 40)
                     .AtTopLeft(24, -20),
                 Kit.Paragraph("Text", "", 26).Inset(32, 32, 32, 20)
@@ -156,29 +205,29 @@ public sealed partial class Battle
                     Stroke = Theme.Gold,
                     StrokeWidth = 3,
                 },
-                Kit.Heading("Text", "").Tinted(Theme.GoldLight).Outlined()
+                Kit.Heading("Text", "").Tinted(Theme.GoldLight).Outlined().Fill()
             )
             .Sized(Screen.Width + 80, 120)
             .With(
-                new Animator(
-                    [
-                        .. Enumerable.Range(1, 3).Select(turn => new Clip(
+                new Animator([
+                    .. Enumerable
+                        .Range(1, 3)
+                        .Select(turn => new Clip(
                             $"spi_start_{turn}",
                             Track.ScaleY("", (0, 0), (0.2f, 1, Ease.Out), (2.6f, 1), (2.9f, 0)),
                             new Track("Text", (node, _) => node.Get<Text>().Value = $"TURN {turn}", (0, 0))
                         )),
-                    ]
-                )
+                ])
             );
 
     [Template(Parts + "SpotLight")]
     static Node SpotLightTemplate() =>
         new Node(
-                "SpotLight",
-                Kit.Picture("Center", "ui/battle/spot", 160, 480),
-                Kit.Picture("Left", "ui/battle/spot", 160, 480).At(-70, 0).Turned(-8).Hidden(),
-                Kit.Picture("Right", "ui/battle/spot", 160, 480).At(70, 0).Turned(8).Hidden()
-            )
+            "SpotLight",
+            Kit.Picture("Center", "ui/battle/spot", 160, 480),
+            Kit.Picture("Left", "ui/battle/spot", 160, 480).At(-70, 0).Turned(-8).Hidden(),
+            Kit.Picture("Right", "ui/battle/spot", 160, 480).At(70, 0).Turned(8).Hidden()
+        )
             .Anchored(0.5f, 0)
             .Pivoted(0.5f, 0)
             .Sized(320, 480)
@@ -205,7 +254,7 @@ public sealed partial class Battle
                     Stroke = Color.White,
                     StrokeWidth = 3,
                 },
-                Kit.Label("Text", text, 56).Bold().Tinted(Color.White).Outlined(Theme.Ink)
+                Kit.Label("Text", text, 56).Bold().Tinted(Color.White).Outlined(Theme.Ink).Fill()
             )
             .Sized(Screen.Width + 80, 140)
             .With(new Animator(new Clip("In", Track.X("", (0, -Screen.Width), (0.3f, 0, Ease.Out)))));
@@ -240,7 +289,11 @@ public sealed partial class Battle
                 Kit.Picture("Front", null, 0, 0).Fill(6)
             )
             .Sized(StillWidth, 520)
-            .With(new Animator(new Clip("Play", Track.Y("", (0, -60), (0.3f, 0, Ease.Out)), Track.Alpha("", (0, 0), (0.3f, 1)))));
+            .With(
+                new Animator(
+                    new Clip("Play", Track.Y("", (0, -60), (0.3f, 0, Ease.Out)), Track.Alpha("", (0, 0), (0.3f, 1)))
+                )
+            );
 
     const float StillWidth = 400;
     const float StillPitch = StillWidth / 4.6f + 0.2f;
@@ -261,13 +314,13 @@ public sealed partial class Battle
     static Node LinkSkillBannerTemplate() =>
         BonusBand("LinkSkillBanner", "リンクスキル", Theme.Accent)
             .AtTop(40)
-            .With(
-                new CanvasGroup(),
-                new Animator(
+            .With(new CanvasGroup())
+            .Set<Animator>(motion =>
+                motion.States = [
                     new Clip("spi_start", Track.ScaleY("", (0, 0), (0.2f, 1, Ease.Out))),
                     new Clip("spi_loop", Track.ScaleY("", (0, 1))),
-                    new Clip("spi_end", Track.ScaleY("", (0, 1), (0.3f, 0)))
-                )
+                    new Clip("spi_end", Track.ScaleY("", (0, 1), (0.3f, 0))),
+                ]
             );
 
     static Node LinkList(int rows) =>
@@ -276,15 +329,17 @@ public sealed partial class Battle
                 [.. Enumerable.Range(1, rows).Select(row => LinkRow(row).At(0, 130 - 150 * (row - 1)))]
             )
             .With(
-                new Animator(
-                    [
-                        .. Enumerable.Range(1, 3).SelectMany(count => new[]
-                        {
-                            new Clip($"In_{count}", Track.Alpha("", (0, 0), (0.2f, 1))),
-                            new Clip($"Out_{count}", Track.Alpha("", (0, 1), (0.3f, 0))),
-                        }),
-                    ]
-                ),
+                new Animator([
+                    .. Enumerable
+                        .Range(1, 3)
+                        .SelectMany(count =>
+                            new[]
+                            {
+                                new Clip($"In_{count}", Track.Alpha("", (0, 0), (0.2f, 1))),
+                                new Clip($"Out_{count}", Track.Alpha("", (0, 1), (0.3f, 0))),
+                            }
+                        ),
+                ]),
                 new CanvasGroup()
             );
 
@@ -293,15 +348,21 @@ public sealed partial class Battle
                 $"LinkSkillList{row}",
                 Theme.Window,
                 [
-                .. Enumerable.Range(1, LinkIcons).Select(k =>
-                    Kit.CardIcon($"Icon{k}", frameName: "Rarity", size: 96).AtLeft(24 + (k - 1) * 104)
-                ),
-                Kit.Group(
-                    "Window",
-                    Kit.Photo("Icon", 64, 64).AtLeft(560),
-                    Kit.Heading("NameText").Aligned(Alignment.Left).Squeezed().Sized(360, 40).AtTopLeft(640, 16),
-                    Kit.Caption("EffectText").Tinted(Theme.InkLight).Aligned(Alignment.Left).Sized(360, 56).AtBottomLeft(640, 12)
-                ),
+                    .. Enumerable
+                        .Range(1, LinkIcons)
+                        .Select(k =>
+                            Kit.CardIcon($"Icon{k}", frameName: "Rarity", size: 96).AtLeft(24 + (k - 1) * 104)
+                        ),
+                    Kit.Group(
+                        "Window",
+                        Kit.Photo("Icon", 64, 64).AtLeft(560),
+                        Kit.Heading("NameText").Aligned(Alignment.Left).Squeezed().Sized(360, 40).AtTopLeft(640, 16),
+                        Kit.Caption("EffectText")
+                            .Tinted(Theme.InkLight)
+                            .Aligned(Alignment.Left)
+                            .Sized(360, 56)
+                            .AtBottomLeft(640, 12)
+                    ),
                 ]
             )
             .Sized(1040, 136);
@@ -318,7 +379,7 @@ public sealed partial class Battle
     static Node Outcome(string name, string text, Color color, float seconds) =>
         Kit.Group(
                 name,
-                Kit.Label("Text", text, 84).Bold().Tinted(color).Outlined(Theme.Ink),
+                Kit.Label("Text", text, 84).Bold().Tinted(color).Outlined(Theme.Ink).Sized(1100, 140),
                 Kit.Group("Effect", Glints("Particles", color, 90, 1000)).Hidden()
             )
             .With(new Animator(new Clip("spi_start", Track.Scale("Text", (0, 2), (0.3f, 1, Ease.Out), (seconds, 1)))));

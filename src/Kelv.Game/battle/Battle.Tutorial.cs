@@ -1,6 +1,6 @@
-using Step = KelvApp.Tutorial.Step;
-using Msg = KelvApp.Tutorial.FacialMessage;
 using HowTo = KelvApp.Tutorial.HowTo;
+using Msg = KelvApp.Tutorial.FacialMessage;
+using Step = KelvApp.Tutorial.Step;
 
 namespace KelvApp;
 
@@ -44,20 +44,27 @@ public sealed partial class Battle
     public void Tutorial_SetDeck_101() => Tutorial_SetDeck(Step.BATTLE_101_1);
 
     /// <summary>The listed base cards first, in their order; then the rest of the base, shuffled.</summary>
-    public void Tutorial_InputDeck(List<int> list, Dictionary<int, CommandSkillSet> numbered, bool remove)
+    public void Tutorial_InputDeck(List<int> list, Dictionary<int, CommandSkillSet> numbered, bool remove) =>
+        m_StyleCardDeck.AddRange(ScriptedDeck(list, numbered, remove, Shuffled));
+
+    /// <param name="remove">The listed cards do not come again in the shuffled rest.</param>
+    public static List<CommandSkillSet> ScriptedDeck(
+        List<int> list,
+        Dictionary<int, CommandSkillSet> numbered,
+        bool remove,
+        Func<IEnumerable<CommandSkillSet>, List<CommandSkillSet>> shuffle
+    )
     {
         // A deck smaller than the script knows has no card at a number beyond it; that number is passed over.
-        foreach (int number in list)
-        {
-            if (numbered.TryGetValue(number, out var set))
-                m_StyleCardDeck.Add(set);
-        }
+        List<CommandSkillSet> deck = [.. list.Where(numbered.ContainsKey).Select(number => numbered[number])];
+        var rest = new Dictionary<int, CommandSkillSet>(numbered);
         if (remove)
         {
             foreach (int number in list.Distinct())
-                numbered.Remove(number);
+                rest.Remove(number);
         }
-        m_StyleCardDeck.AddRange(Shuffled(numbered.Values));
+        deck.AddRange(shuffle(rest.Values));
+        return deck;
     }
 
     /// <summary>The lesson of the tutorial step, when this battle is its quest; otherwise the player just plays.</summary>
@@ -127,11 +134,8 @@ public sealed partial class Battle
     IEnumerator Tutorial_Navigation_1_2()
     {
         yield return Lesson(0.5f);
-        yield return Tutorial_NavigationParts(
-            Msg.BATTLE_1_2_1,
-            m_UICamera,
-            m_NextStyleObj,
-            copies => CreateNavigationNoticeArea(copies[0], 20, 20, 20, 0)
+        yield return Tutorial_NavigationParts(Msg.BATTLE_1_2_1, m_UICamera, m_NextStyleObj, copies =>
+            CreateNavigationNoticeArea(copies[0], 20, 20, 20, 0)
         );
         yield return Tutorial_NavigationParts(
             Msg.BATTLE_1_2_2,
@@ -149,16 +153,11 @@ public sealed partial class Battle
     IEnumerator Tutorial_Navigation_1_3()
     {
         yield return Lesson(0.5f);
-        yield return Tutorial_NavigationParts(
-            Msg.BATTLE_1_3_1,
-            m_UICamera,
-            m_CommandFeverGaugeObj,
-            copies =>
-            {
-                var at = copies[0].AnchoredPosition;
-                SetNavigationArrow(at.X + 40, at.Y - 80);
-            }
-        );
+        yield return Tutorial_NavigationParts(Msg.BATTLE_1_3_1, m_UICamera, m_CommandFeverGaugeObj, copies =>
+        {
+            var at = copies[0].AnchoredPosition;
+            SetNavigationArrow(at.X + 40, at.Y - 80);
+        });
         yield return Message(Msg.BATTLE_1_3_2);
         var box = FacialMessage.Create(Msg.BATTLE_1_3_3);
         m_CommandOrderRecommendButton.SetActive(true);
@@ -279,11 +278,8 @@ public sealed partial class Battle
     IEnumerator Tutorial_Navigation_6_2()
     {
         yield return Lesson(0.5f);
-        yield return Tutorial_NavigationParts(
-            Msg.BATTLE_6_2_1,
-            m_UICamera,
-            m_NextStyleObj,
-            copies => CreateNavigationNoticeArea(copies[0], 20, 20, 20, 0)
+        yield return Tutorial_NavigationParts(Msg.BATTLE_6_2_1, m_UICamera, m_NextStyleObj, copies =>
+            CreateNavigationNoticeArea(copies[0], 20, 20, 20, 0)
         );
         var (copy, veil) = Highlight(m_CommandOrderCardShuffleButton.Node, existMask: true);
         SetNavigationArrow(copy.AnchoredPosition.X, copy.AnchoredPosition.Y, 0, 180, -90);
@@ -312,7 +308,10 @@ public sealed partial class Battle
         yield return Tutorial_NavigationParts(
             Msg.BATTLE_101_1_2,
             m_UICamera,
-            [m_NavigationAttrAreaObj, .. m_SkillCardList.SelectMany(card => card.m_SkillIcons.Select(icon => icon.Node))],
+            [
+                m_NavigationAttrAreaObj,
+                .. m_SkillCardList.SelectMany(card => card.m_SkillIcons.Select(icon => icon.Node)),
+            ],
             copies => CreateNavigationNoticeArea(copies[0])
         );
         yield return HowToPlayStep(HowTo.BATTLE_101_1, true);
@@ -417,7 +416,10 @@ public sealed partial class Battle
         else if (m_CommandOrderSkillCount >= 3)
             return;
         else
-            m_PlayerObj?.SetBody(SpineMotion.Body.idle, true, 0.2f).SetFace(SpineMotion.Face.f_default).SetEyeAnim(true);
+            m_PlayerObj
+                ?.SetBody(SpineMotion.Body.idle, true, 0.2f)
+                .SetFace(SpineMotion.Face.f_default)
+                .SetEyeAnim(true);
         SetSelectCommandPosition();
     }
 

@@ -27,10 +27,12 @@ sealed class Tables(BuiltContent content)
     public Table Stages => Load("csv/main_quest", "stage_id");
     public Table Quests => Load("csv/main_quest_area", "quest_id");
     public Table FirstClearRewards => Load("csv/main_quest_first_reward", "quest_id");
+    public Table Events => Load("csv/event_list");
+    public Table BossEncounters => Load("csv/boss_enemy_encount", "stage_id");
+    public Table EventSchedulesOfEvent => Load("csv/event_schedule", "event_id");
     public Table GachaDrops => Load("csv/gacha_drop");
     public Table Surveys => Load("csv/survey_manage");
     public Table EventSchedules => Load("csv/event_schedule");
-    public Table Events => Load("csv/event_list");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 

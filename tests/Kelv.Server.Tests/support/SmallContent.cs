@@ -37,6 +37,7 @@ static class SmallContent
         ["csv/event_list"] = "id,happiness_id,ticket_id 1,8002,8003",
         ["csv/event_schedule"] = "id,event_id,event_end",
         ["csv/main_quest_first_reward"] = "quest_id,rank,dia 1,0,5",
+        ["csv/boss_enemy_encount"] = "stage_id,boss_enemy_id,prob_1 2,1,0",
         ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity,tuto_confirm 1,9,53000,4,1 2,9,10000,1,0",
         ["csv/survey_manage"] = "id 7",
         ["story_csv_story_sub_event_data"] =

@@ -6,16 +6,6 @@ public partial class Battle
     const float DamageLife = 1.5f;
     const float NormalNumberScale = 0.68f;
 
-    public Node m_DamageRect;
-    public Camera m_3DCamera;
-    public Camera m_FrontCamera;
-    public Node m_FrontCanvasRect;
-    public MMainQuestBgm.One? m_MainQuestBgm;
-    public Template r_TextBaseObj;
-    public Template r_NumberBaseObj;
-    public Template r_AttackBaseObj;
-    public Template r_AttackAttrBaseObj;
-
     /// <summary>One audience member's share of a role attack, applied at once when every hit is counted.</summary>
     public sealed class DamageSet(LiveMob mob)
     {

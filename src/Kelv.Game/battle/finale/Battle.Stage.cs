@@ -52,6 +52,14 @@ public partial class Battle : IF_Battle
     public int m_Attract;
     public int m_AttractRate;
     public bool m_IsHighScoreQuest;
+    public MMainQuestBgm.One? m_MainQuestBgm;
+
+    public Camera m_3DCamera;
+    public Camera m_FrontCamera;
+    public Camera m_FinaleCamera2;
+    public Node m_Effect3DLayer;
+    public Node m_FrontCanvasRect;
+    public Node m_DamageRect;
 
     /// <summary>Battle time of this frame: the frame's seconds at the battle's speed, none while time stands still.</summary>
     public float DeltaTime => m_StopTime ? 0 : App.Time.DeltaTime * m_SpeedScale;

@@ -10,9 +10,7 @@ public partial class Battle
     public float m_CommandFeverGaugeDefaultX;
     public float m_CommandFeverGaugeDefaultWidth;
     public Skeleton m_CommandFeverClearSpine;
-    public Template r_FeverClearObj;
     public Node? m_FeverClearObj;
-    public Node m_Effect3DLayer;
     public CanvasGroup m_AllCanvasGroup;
     public CanvasGroup m_CommandOrderCanvasGroup;
     public Text? m_DebugFeverText;

@@ -138,31 +138,32 @@ public sealed class ParadeParticle : BattleBaseObject
 {
     const float Afterglow = 1;
 
-    public ParticleTimer? m_Particle;
+    public ParticleTimer m_Particle;
     public Animator[] m_Anim;
 
     public ParadeParticle(Node obj)
         : base(obj)
     {
-        m_Particle = obj.Find<ParticleTimer>();
+        // A template without a timer of its own still ends after the default life, and keeps to the battle's clock.
+        m_Particle = obj.Find<ParticleTimer>() ?? obj.Add(new ParticleTimer());
         m_Anim = [.. obj.AllBelow<Animator>()];
     }
 
     public ParadeParticle(Node obj, float emissionTimer, float releaseTimer)
-        : this(obj) => m_Particle?.SetEmissionTimer(emissionTimer).SetReleaseTimer(releaseTimer);
+        : this(obj) => m_Particle.SetEmissionTimer(emissionTimer).SetReleaseTimer(releaseTimer);
 
     /// <summary>Emission stops after that time and the effect goes a second later.</summary>
-    public void SetTimer(float sec) => m_Particle?.SetEmissionTimer(sec).SetReleaseTimer(sec + Afterglow);
+    public void SetTimer(float sec) => m_Particle.SetEmissionTimer(sec).SetReleaseTimer(sec + Afterglow);
 
     public override void Release() => base.Release();
 
     public override void Update(float deltaTime, float speedScale, bool updateAnim)
     {
-        m_Particle?.UpdateParam(deltaTime, updateAnim);
+        m_Particle.UpdateParam(deltaTime, updateAnim);
         float speed = AnimSpeed(speedScale, updateAnim);
         foreach (var anim in m_Anim)
             anim.Speed = speed;
-        if (!m_IsRelease && m_Particle is { IsReleaseTime: true })
+        if (!m_IsRelease && m_Particle.IsReleaseTime)
             Release();
     }
 }

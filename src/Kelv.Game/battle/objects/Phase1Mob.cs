@@ -10,7 +10,15 @@ public sealed class Phase1Mob : LiveMob
     readonly SpineControl? figure;
 
     /// <param name="targetStyle">The quest's style, which hardens every mob of the hall.</param>
-    public Phase1Mob(IF_Battle battle, SpineControl obj, int index, MEnemy.One enemy, int lv, Mode mode, int targetStyle)
+    public Phase1Mob(
+        IF_Battle battle,
+        SpineControl obj,
+        int index,
+        MEnemy.One enemy,
+        int lv,
+        Mode mode,
+        int targetStyle
+    )
         : base(battle, obj.m_Object, index, lv, mode)
     {
         figure = obj;
@@ -79,7 +87,8 @@ public sealed class Phase1Mob : LiveMob
     }
 
     /// <summary>Darkens the figure while the command panel's cover is up.</summary>
-    public override void SetCoverColor(float alpha) => m_Spine.Color = new Color(1 - alpha, 1 - alpha, 1 - alpha, m_Spine.Color.A);
+    public override void SetCoverColor(float alpha) =>
+        m_Spine.Color = new Color(1 - alpha, 1 - alpha, 1 - alpha, m_Spine.Color.A);
 
     public override void Release()
     {
@@ -120,7 +129,8 @@ public sealed class Phase1Boss : LiveMob
 
     public override int GetFan() => 1;
 
-    public void SetReviewerAnimation(string anim, float mixDuration) => m_Spine.Play(0, anim, true)?.MixDuration = mixDuration;
+    public void SetReviewerAnimation(string anim, float mixDuration) =>
+        m_Spine.Play(0, anim, true)?.MixDuration = mixDuration;
 
     public override void Update(float deltaTime, float speedScale, bool updateAnim, bool updateExec)
     {
@@ -141,7 +151,8 @@ public sealed class Phase1Boss : LiveMob
         m_Transform.LocalPosition = m_Transform.LocalPosition with { X = x };
     }
 
-    public override void SetCoverColor(float alpha) => m_Spine.Color = new Color(1 - alpha, 1 - alpha, 1 - alpha, m_Spine.Color.A);
+    public override void SetCoverColor(float alpha) =>
+        m_Spine.Color = new Color(1 - alpha, 1 - alpha, 1 - alpha, m_Spine.Color.A);
 
     public override void Release()
     {

@@ -11,7 +11,8 @@ public sealed class SeparateBg(Node background, float? depth = null) : LayeredBg
     /// <summary>The nodes that the background binds to: its camera, a sky of two strips, a top and a ground.</summary>
     public static Node Template(string name)
     {
-        static Node Layer(string layer) => new Node(layer).Sized(Screen.Width, Screen.Height).With(new SpriteRenderer());
+        static Node Layer(string layer) =>
+            new Node(layer).Sized(Screen.Width, Screen.Height).With(new SpriteRenderer());
 
         return new Node(
             name,

@@ -37,7 +37,17 @@ public sealed partial class Main
 
     IEnumerator CharaListStep() => UnbuiltStep("CharaListTest");
 
-    IEnumerator DebugStep() => UnbuiltStep("DebugMenu");
+    IEnumerator DebugStep()
+    {
+        var (quest, forceBoss) = (0, false);
+        yield return DriveSubScene<QuestDebugSelect>(answer: menu =>
+            (quest, forceBoss) = (menu.m_SelectQuest, menu.m_ForceBoss)
+        );
+        if (quest > 0)
+            yield return BattleStart.Play(this, quest, forceBoss);
+        m_Common!.InitSelect();
+        RequestStep(NextStep());
+    }
 
     IEnumerator ShopStepTop() => UnbuiltStep("ShopTop");
 
