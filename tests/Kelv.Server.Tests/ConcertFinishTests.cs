@@ -49,7 +49,7 @@ public sealed class ConcertFinishTests : ServerTest
     public async Task ALostConcertOrAnotherQuestGrantsNoPoints()
     {
         var lost = await Play(30003, rank: 1, cleared: 0);
-        Assert.False(lost.AsObject().ContainsKey("rwdmny"));
+        Assert.Equal(0, (int)lost["rwdmny"]!);
         Assert.DoesNotContain(8002, Column(lost["items"] ?? new System.Text.Json.Nodes.JsonArray(), "id"));
 
         var plain = await Play(1, rank: 4);

@@ -8,6 +8,8 @@ static class Veteran
     const int ItemsOfEachKind = 10;
     const int TopRarity = 4;
     const int BloomedPicture = 2;
+    const int SkipTicketType = 5;
+    const int SkipTickets = 30;
 
     /// <summary>The channels of the one-time tours.</summary>
     static readonly int[] Tours = [.. Enumerable.Range(2, 42), 1001, 1002, 1003];
@@ -34,6 +36,8 @@ static class Veteran
         player.AddFreeGems(3_000);
         foreach (var item in tables.Items.Rows.Where(item => item["compose_exp"] > 0 || item["stamina_heal"] > 0))
             player.AddItem(item["id"], ItemsOfEachKind);
+        foreach (var ticket in tables.Items.Rows.Where(item => item["item_type"] == SkipTicketType))
+            player.AddItem(ticket["id"], SkipTickets);
         player.Avatars.UnionWith(tables.PlayerAvatars.Rows.Select(avatar => avatar["id"]));
 
         // Half of the rarest cards are left to be wished for.
@@ -85,7 +89,7 @@ static class Veteran
                 _ => 5,
             };
             int fans = quest["max_fan"] * (1 + id % 3) / 3;
-            player.Quests[id] = new QuestRecord(true, stars, Rank: 1 + id % 4, fans);
+            player.Quests[id] = new QuestRecord(true, stars, Rank: stars == 7 ? 5 : 1 + id % 3, fans);
         }
         SendPresents(player, tables);
     }

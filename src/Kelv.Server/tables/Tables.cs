@@ -33,6 +33,7 @@ sealed class Tables(BuiltContent content)
     public Table GachaDrops => Load("csv/gacha_drop");
     public Table Surveys => Load("csv/survey_manage");
     public Table EventSchedules => Load("csv/event_schedule");
+    public Table QuestDrops => Load("csv/main_quest_drop", "quest_id");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 

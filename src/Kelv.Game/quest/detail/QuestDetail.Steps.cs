@@ -307,9 +307,13 @@ public sealed partial class QuestDetail
 
     IEnumerator SkipStep()
     {
-        yield return NotBuilt.Show(this, "QuestSkip");
-        m_QuestResult = QuestResult.NORMAL;
+        var skip = CreateSubScene<QuestSkip>();
+        skip.SetCloseFunc(m_CloseFunc);
+        yield return skip.Drive();
+        m_CommonStatus = skip.m_CommonStatus;
+        m_QuestResult = skip.m_Result == QuestSkip.Result.RETRY ? QuestResult.RETRY : QuestResult.NORMAL;
         m_Temporary.m_UseSkipTicket = 0;
+        ReleaseSubScene(skip);
     }
 
     void PlayVoiceConcert(int voiceType)

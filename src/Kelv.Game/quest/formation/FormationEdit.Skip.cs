@@ -136,14 +136,17 @@ public sealed partial class FormationEdit
     void ApplySkip(int questId, int count, DBConnect db)
     {
         var reply = db.m_ResponseJson;
-        int levelBefore = m_UserData.playerLv;
         m_UserData.ClearMap(questId, 0, ScoreRank.S);
+        // Reset takes the level and exp before the reply changes them.
+        var record = m_Temporary.m_QuestSkipReward;
+        record.Reset();
+        record.LoadDB(reply);
         m_UserData.UseSkipTicket(count);
         m_UserData.SkipQuestDB(questId, reply);
         UpdateQuestMission(questId);
         if (m_MainQuestArea is { is_pickup: true } area)
             m_UserData.PlayPickup(area.quest_id);
-        if (m_UserData.playerLv > levelBefore)
+        if (m_UserData.playerLv > record.m_BeforePlayerLv)
             AppsFlyerManager.LevelAchieved(m_UserData.playerLv);
         if (reply.has("isOrderableFriend"))
             m_Temporary.m_IsOrderableFriend = reply.getInt("isOrderableFriend") == 1;

@@ -295,7 +295,9 @@ public sealed partial class QuestSelect
         var veil = button.Node.GetOrAdd<CanvasGroup>();
         veil.Alpha = 0;
         CreateNavigation(copy, worldPositionStays: true, existMask: true);
-        SetNavigationArrow(copy.AnchoredPosition.X - 300, copy.AnchoredPosition.Y - 40);
+        // The menu stands at the right edge here, so the arrow comes from below the button instead of from its left.
+        var at = copy.AnchoredPosition;
+        SetNavigationArrow(Screen.Width / 2f + at.X - copy.Size.X / 2, at.Y - copy.Size.Y / 2 + 40);
 
         bool pressed = false;
         var copyButton = copy.Get<QRWCommonButton>();

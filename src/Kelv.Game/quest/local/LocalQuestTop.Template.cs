@@ -2,7 +2,7 @@ namespace KelvApp;
 
 public sealed partial class LocalQuestTop
 {
-    const float StageNodeHeight = 104;
+    const float StageNodeHeight = 88;
     const float StageWindowWidth = 440;
     const float AreaWindowWidth = 700;
     const float AreaRowHeight = 132;
@@ -21,7 +21,7 @@ public sealed partial class LocalQuestTop
             Kit.Camera("Camera/BgCamera", 0),
             Kit.BlurCamera("Camera/BlurCamera", 1),
             Kit.Camera("Camera/UICamera", 2),
-            Kit.Camera("Camera/SDCamera", 3),
+            Kit.Camera("Camera/SDCamera", 1.5f),
             Kit.Camera("Camera/FrontCamera", 4),
             Kit.Canvas(
                 "BackCanvas",
@@ -39,7 +39,7 @@ public sealed partial class LocalQuestTop
                 "Camera/UICamera",
                 Kit.Group(
                     "SafeArea",
-                    Kit.Area("Bg", 700, 560).AtTopLeft(24, 112),
+                    Kit.Area("Bg", 700, 530).AtTopLeft(24, 108),
                     StageWindowTemplate(),
                     AreaWindowTemplate()
                 )
@@ -56,7 +56,7 @@ public sealed partial class LocalQuestTop
                         Kit.Label("Text", size: 22).Aligned(Alignment.Left).Inset(24, 22, 24, 12)
                     )
                     .Sized(420, 108)
-                    .AtBottomLeft(40, 250)
+                    .AtBottomLeft(150, 470)
                     .With(new CanvasGroup())
                     .Hidden()
             )
@@ -249,7 +249,7 @@ public sealed partial class LocalQuestTop
                                         .Aligned(Alignment.Left)
                                         .Inset(16, 0, 16, 0)
                                 )
-                                .Sized(360, 44)
+                                .Sized(330, 44)
                                 .AtTopLeft(16, 12),
                             Kit.Caption("LpLabel", "消費LP").Tinted(Theme.Quiet).Sized(72, 26).AtBottomLeft(16, 20),
                             Kit.Label("LpText", size: 24)
@@ -289,7 +289,7 @@ public sealed partial class LocalQuestTop
                                     Kit.Caption("txt_num2").Tinted(Theme.Paper).Sized(28, 24).AtLeft(96)
                                 )
                                 .Sized(132, 28)
-                                .AtTopLeft(392, 20)
+                                .AtBottomLeft(300, 20)
                                 .Hidden(),
                             Kit.Box(
                                     "Lock",
@@ -336,7 +336,7 @@ public sealed partial class LocalQuestTop
                         ]
                     )
                     .AtBottom(-1560),
-                Kit.Area("Ground", 800, 300).AtBottomLeft(0, 0)
+                Kit.Area("Ground", 800, 300).At(-267, -225)
             )
             .Fill()
             .With(new CanvasGroup());
@@ -350,7 +350,7 @@ public sealed partial class LocalQuestTop
                 Kit.Box(
                         "MiniMap",
                         Theme.Glossy(Color.Hex(0xBFE3EA), 24),
-                        Kit.Picture("Sea", "ui/ornament/harbour", 660, 380).AtTop(20),
+                        Kit.Picture("Sea", "ui/ornament/harbour", 640, 360).AtTop(16),
                         Marker("2001", -160, 40, "港"),
                         Marker("2002", 40, 150, "鐘ヶ丘"),
                         Marker("2003", 210, -40, "小灯島"),
@@ -362,7 +362,7 @@ public sealed partial class LocalQuestTop
                             )
                             .At(0, 0)
                     )
-                    .Sized(660, 420)
+                    .Sized(660, 390)
                     .AtTop(0)
                     .With(new CanvasGroup(), new Animator(Slide(LeftIn, LeftOut, 0, -760))),
                 Kit.Box(
@@ -380,7 +380,7 @@ public sealed partial class LocalQuestTop
                         Kit.Picture("Bus", "ui/ornament/bus", 120, 64).AtLeft(60, y: -8)
                     )
                     .Sized(660, 112)
-                    .AtBottom(12)
+                    .AtBottom(8)
             )
             .With(new CanvasGroup())
             .Fill();
