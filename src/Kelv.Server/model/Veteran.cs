@@ -91,6 +91,7 @@ static class Veteran
             int fans = quest["max_fan"] * (1 + id % 3) / 3;
             player.Quests[id] = new QuestRecord(true, stars, Rank: stars == 7 ? 5 : 1 + id % 3, fans);
         }
+
         SendPresents(player, tables);
     }
 

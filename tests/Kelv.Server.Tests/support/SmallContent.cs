@@ -26,7 +26,7 @@ static class SmallContent
         ["csv/card_blooming_get_item"] = "getItemType,item_id,item_cnt 0,3204,5",
         ["csv/skill_road_20000"] = "panel_id,parent,bp,item1_id,item1_num 1,0,100,3201,1 2,1,100,3201,1",
         ["csv/item"] =
-            "id,compose_exp,compose_price,stamina_heal,item_type 2001,6,100 3201 3202 3204 1001,,,10 8002 5001,0,0,,5",
+            "id,compose_exp,compose_price,stamina_heal,item_type 2001,6,100 3201 3202 3204 1001,,,10 5001,0,0,0,5 8002",
         ["csv/player_avatar"] = "id 1 2",
         ["csv/nonplayer_avatar"] = "id,chara_id,sd_id 2000,2,0",
         ["csv/mypage_bg"] = "id,story_id 1,0 2,1000",
