@@ -2,31 +2,19 @@ using System.Text.Json.Nodes;
 
 namespace Kelv.Server;
 
-/// <summary>The end of a played quest, a live battle's or a concert's, with what an event adds to it.</summary>
+/// <summary>What an event adds to the end of a played quest, a live battle's or a concert's.</summary>
 static class FinishCommands
 {
     const int EventPointReason = 8;
-
-    [Command(20802)]
-    static object Finish(Call call) => WithEventPoints(call, call.Tables.Quests[call.Body.Int("quid")]);
-
-    [Command(20810)]
-    static object FinishHighScore(Call call) => WithEventPoints(call, call.Tables.Quests[call.Body.Int("quid")]);
 
     /// <summary>
     /// An event's area gives its points by the rank, from the area's own row, so that the client that shows the
     /// points before the reply and the server that grants them read the same numbers.
     /// </summary>
-    static JsonObject WithEventPoints(Call call, Row quest)
+    public static JsonObject WithEventPoints(Call call)
     {
+        var quest = call.Tables.Quests[call.Body.Int("quid")];
         var reply = (JsonObject)QuestCommands.Finish(call);
-        if (call.Body.Flag("cl"))
-        {
-            // What the clear gave, beside the totals, for the result screen to count up.
-            reply["rwdmny"] = quest["money"];
-            reply["addexp"] = quest["player_exp"];
-            reply["cdaddexp"] = quest["card_exp"];
-        }
         int eventId = call.Tables.Stages.Find(quest["stage_id"])?["event_id"] ?? 0;
         if (eventId < 1 || !call.Body.Flag("cl") || call.Tables.Events.Find(eventId) is not { } eventRow)
             return reply;

@@ -68,10 +68,10 @@ static class QuestCommands
     }
 
     [Command(20802)]
-    static object FinishLive(Call call) => Finish(call);
+    static object FinishLive(Call call) => FinishCommands.WithEventPoints(call);
 
     [Command(20810)]
-    static object FinishHighScore(Call call) => Finish(call);
+    static object FinishHighScore(Call call) => FinishCommands.WithEventPoints(call);
 
     /// <summary>
     /// Believes the client about how the battle went, but takes one finish for each start, and charges the stamina

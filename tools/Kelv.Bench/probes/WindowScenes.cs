@@ -73,16 +73,11 @@ sealed class WindowScenes : IDisposable
         List<Figure> figures = scenes.Watch("battle");
 
         scenes.driver.Play(Roads.BackToCommands);
-        figures.AddRange(
-            scenes.Watch(
-                "finale cut-in",
-                frame =>
-                {
-                    if (frame % FramesBetweenCutins == 0)
-                        battle.m_Phase1Exec = KelvApp.Battle.Phase1Exec.DEBUG_FINALE_CUTIN;
-                }
-            )
-        );
+        figures.AddRange(scenes.Watch("finale cut-in", frame =>
+            {
+                if (frame % FramesBetweenCutins == 0)
+                    battle.m_Phase1Exec = KelvApp.Battle.Phase1Exec.DEBUG_FINALE_CUTIN;
+            }));
         return [.. figures, Readings.Peak("a street live and the finale's cut-in, in the window")];
     }
 

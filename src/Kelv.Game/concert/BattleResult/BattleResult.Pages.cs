@@ -167,10 +167,8 @@ public sealed partial class BattleResult
             yield return RankupStep();
 
         bool retry = false;
-        bool next = false;
         page.Get<QRWCommonButton>("RetryButton").SetOnClick(() => retry = true);
-        page.Get<QRWCommonButton>("NextButton").SetOnClick(() => next = true);
-        yield return Wait.Until(() => next || retry || Util.IsPressEscape());
+        yield return Wait.Until(() => m_NextPressed || retry || Util.IsPressEscape());
         PlaySe(Sound.Se.DECISION);
         m_Result = retry ? Result.RETRY : Result.NORMAL;
         yield return HidePage(page);

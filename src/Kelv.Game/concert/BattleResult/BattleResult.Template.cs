@@ -68,6 +68,7 @@ public sealed partial class BattleResult
                     716,
                     196,
                     Kit.Panel("Window", Enumerable.Range(1, BattleRewardPages.Slots).Select(RewardSlot)).Fill(),
+                    Kit.Caption("Caption", "獲得報酬").AtTopLeft(16, -30).Sized(200, 28).Aligned(Alignment.Left),
                     Kit.IconButton("ArrowL", "back", ButtonLook.Quiet, 48).AtLeft(-20),
                     Kit.IconButton("ArrowR", "next", ButtonLook.Quiet, 48).AtRight(-20)
                 )

@@ -38,6 +38,7 @@ public sealed partial class BattleResult : SubScene
     MSystemVoice.One? m_Voice;
     Mode m_Mode = Mode.WIN;
     bool m_ResultSkip;
+    bool m_NextPressed;
 
     int m_PlayerLv;
     int m_PlayerExp;
@@ -147,15 +148,15 @@ public sealed partial class BattleResult : SubScene
 
     IEnumerator WaitButton(Node page, string button)
     {
-        bool pressed = false;
-        page.Get<QRWCommonButton>(button).SetOnClick(() => pressed = true);
-        yield return Wait.Until(() => pressed || Util.IsPressEscape());
+        yield return Wait.Until(() => m_NextPressed || Util.IsPressEscape());
         PlaySe(Sound.Se.DECISION);
     }
 
+    /// <summary>Next is wired as the page comes: pressed early, it ends the counting and then the page.</summary>
     IEnumerator ShowPage(Node page)
     {
-        m_ResultSkip = false;
+        (m_ResultSkip, m_NextPressed) = (false, false);
+        page.Get<QRWCommonButton>("NextButton").SetOnClick(() => m_ResultSkip = m_NextPressed = true);
         page.SetActive(true);
         yield return page.Get<Animator>().PlayToEnd("In");
     }

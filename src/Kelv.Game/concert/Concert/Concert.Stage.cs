@@ -79,7 +79,7 @@ public sealed partial class Concert
     /// <summary>The player and the formation, lined up to bow.</summary>
     void CreateBowChara()
     {
-        var player = MakeChara(PlayerCharaId, m_UserData.EquipPlayerAvatarSD, BowPosition(1));
+        var player = MakeChara(PlayerCharaId, m_UserData.EquipPlayerAvatarSD, BowPosition(1), m_BowAssetMgr);
         m_PlayerObj = new SpinePlayer(player);
 
         var deck = m_UserData.GetConcertDeck();
@@ -89,7 +89,7 @@ public sealed partial class Concert
             var member = deck.m_Slots[index];
             if (member.m_SlotID < 1 || m_UserData.GetHave(member.m_SlotID) is not { } card)
                 break;
-            var figure = MakeChara(card.chara_id, card.master.sd_id, BowPosition(index + 2));
+            var figure = MakeChara(card.chara_id, card.master.sd_id, BowPosition(index + 2), m_BowAssetMgr);
             var assist = m_UserData.GetHaveAssistCardFromSlotId(member.m_AssistSlotID);
             m_DeckCharaObj.Add(new SpineChara(figure, index, index, card, assist));
         }
@@ -185,9 +185,9 @@ public sealed partial class Concert
         m_MasterData.mConcertBowChara.Get(position) is { } row ? new(row.x, row.y, row.y) : Vector3.Zero;
 
     /// <summary>Higher on the stage is further back; the left half turns to face the middle.</summary>
-    SpineControl MakeChara(int charaId, int costume, Vector3 position)
+    SpineControl MakeChara(int charaId, int costume, Vector3 position, SvrAssetManager? textures = null)
     {
-        var control = SpineControl.CreateCostume(m_CharaLayer, charaId, costume);
+        var control = SpineControl.CreateCostume(m_CharaLayer, charaId, costume, textures: textures ?? m_SvrAssetMgr);
         var node = control.m_Transform;
         node.LocalPosition = position;
         node.LocalScale = new(m_CharaScale / StoryMiniChara.UsualScale);

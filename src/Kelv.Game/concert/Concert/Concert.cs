@@ -27,6 +27,9 @@ public sealed partial class Concert : SubScene
     readonly Sound m_Sound = Sound.Get();
     readonly SvrAssetManager m_SvrAssetMgr = new();
 
+    /// <summary>The bowing cast's costumes, freed when the orchestra takes the stage.</summary>
+    readonly SvrAssetManager m_BowAssetMgr = new();
+
     Node m_BgBaseLayer;
     Image m_BgSpriteRenderer;
     Image m_BgEfSpriteRenderer;
@@ -175,6 +178,7 @@ public sealed partial class Concert : SubScene
         m_Effect.Clear();
         StopMF();
         m_SvrAssetMgr.Release();
+        m_BowAssetMgr.Release();
     }
 
     float DeltaTime(bool stopTime) => stopTime ? 0 : App.Time.DeltaTime * m_SpeedScale;

@@ -129,6 +129,8 @@ public sealed partial class ConcertResult : SubScene
         page.Get("Total/NewRecord").SetActive(false);
         ResetPage1(page);
         var anim = page.Get<Animator>();
+        // Pressed while the page still counts, Next brings it to its end and then goes on.
+        page.Get<QRWCommonButton>("NextButton").SetOnClick(() => m_ResultSkip = m_IsNext = true);
         anim.Play("In");
         if (m_Voice is { } voice)
             Sound.Get().PlayVoice(voice.address);
@@ -150,7 +152,6 @@ public sealed partial class ConcertResult : SubScene
                 new(STR_TABLE.SYS_HEADING_CHECK, m_MasterData.mUtility.event_concert_reviewer_cooltime)
             );
 
-        page.Get<QRWCommonButton>("NextButton").SetOnClick(() => m_IsNext = true);
         yield return Wait.Until(() => m_IsNext || Util.IsPressEscape());
         PlaySe(Sound.Se.CATEGORY_OK);
         yield return anim.PlayToEnd("Out");
