@@ -76,6 +76,16 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
     public override IEnumerator Drive()
     {
         SetInit();
+        if (!HasTabs)
+        {
+            // The windows without tabs let their categories spring back only when there is more than one screenful.
+            yield return null;
+            var scroll = filterWindow.m_ScrollRect;
+            bool scrolls = scroll.VerticalScrollbar?.Node.ActiveInTree == true;
+            scroll.Movement = scrolls ? ScrollMovement.Elastic : ScrollMovement.Clamped;
+            if (scrolls)
+                scroll.NormalizedPosition = scroll.NormalizedPosition with { X = 1 };
+        }
         yield return MainStep();
     }
 
