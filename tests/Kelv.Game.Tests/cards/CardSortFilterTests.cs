@@ -117,3 +117,40 @@ public class CardSortFilterTests : GameTest
         Assert.Equal([2, 4], filter.filterState_[FilterType.RARITY].Order());
     }
 }
+
+public class SkillFilterTests : GameTest
+{
+    [Fact]
+    public void RentalTypesFollowThePassiveOnesOnceEach()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/skill_type"] = """
+                id,sort_id,name,active_skill,passive_skill,concert_skill
+                1,2,メロディアップ,1,1,0
+                2,1,リズムアップ,1,1,0
+                3,3,集客アップ,1,0,0
+                4,4,メロディアップ,1,0,0
+                """,
+                ["csv/skill_factor"] = "id,type\n1,3\n2,1\n3,4",
+                ["csv/rental_skill"] = "id,skill_factor,active_skill\n21,1,1\n22,2,1\n23,3,1\n24,1,0",
+            }
+        );
+        ConstData.ServerVersion = LatestServerVersion;
+        Assert.Equal(
+            [(0, ""), (2, "リズムアップ"), (1, "メロディアップ"), (3, "集客アップ"), (4, "メロディアップ")],
+            SkillSortWindow
+                .FilterPassiveSkillNode.MakePairs()
+                .Select(pair => (pair.Value, pair.Text == "すべて" ? "" : pair.Text))
+        );
+    }
+
+    [Fact]
+    public void WithoutTheSkillTypeTableNoTypeIsOffered()
+    {
+        Master.mSkillType = null;
+        Assert.Empty(CardSortWindow.FilterSkillNode.SkillTypesOf(_ => true));
+        Assert.Equal([0], SkillSortWindow.FilterPassiveSkillNode.MakePairs().Select(pair => pair.Value));
+    }
+}

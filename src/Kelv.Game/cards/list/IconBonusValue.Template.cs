@@ -37,6 +37,7 @@ public sealed partial class IconBonusValue
                                     .Squeezed()
                                     .Tinted(Color.White)
                                     .Aligned(Alignment.Right)
+                                    .Fill()
                                     .Set<Text>(text => text.Enabled = number == TextCount)
                             )
                     )

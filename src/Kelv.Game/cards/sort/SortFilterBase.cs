@@ -1,7 +1,10 @@
 namespace KelvApp;
 
+/// <summary>What every sort and filter state is.</summary>
+public abstract class SortFilterBase;
+
 /// <summary>How a list is ordered and what it shows: a sort type, and for each filter type the values it accepts.</summary>
-public abstract class SortFilterBase<TSort, TFilter>(params TFilter[] filterTypes)
+public abstract class SortFilterBase<TSort, TFilter>(params TFilter[] filterTypes) : SortFilterBase
     where TSort : struct, Enum
     where TFilter : struct, Enum
 {

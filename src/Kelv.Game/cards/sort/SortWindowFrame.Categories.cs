@@ -42,6 +42,9 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
             /// <summary>Large buttons take two places of a line.</summary>
             protected virtual bool IsLargeSize => false;
 
+            /// <summary>Whether one item's button is large; by default as the whole category.</summary>
+            protected virtual bool IsLargeItem(int item) => IsLargeSize;
+
             /// <summary>The icon of an item, for categories that show pictures.</summary>
             protected virtual Sprite? IconOf(int item) => null;
 
@@ -99,7 +102,7 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
                         button.SetIcon(icon);
                     else
                         button.SetText(m_TextList[item]);
-                    button.SetWidth(IsLargeSize ? FilterButtonNode.LARGE_SIZE : FilterButtonNode.NORMAL_SIZE);
+                    button.SetWidth(IsLargeItem(item) ? FilterButtonNode.LARGE_SIZE : FilterButtonNode.NORMAL_SIZE);
                     button.m_Button.setSwitchFlag(IsOn(item), isInScrollView: true);
                     int value = m_FlagList[item];
                     button.m_Button.SetScrollRect(m_ScrollRect);
@@ -152,13 +155,16 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
             {
                 for (int item = 0; item < m_FlagList.Count; item++)
                 {
-                    var (line, place) = (item / 2, item % 2 == 0 ? 0 : 2);
+                    var (line, place) = Place(item);
                     m_RowList.Add(line);
                     m_ColumnList.Add(place);
                     m_IndexDict[line * FilterLineNode.BUTTON_COUNT + place] = item;
                 }
                 base.Finish();
             }
+
+            /// <summary>Where an item's button starts; the items before it are already placed.</summary>
+            protected virtual (int Line, int Place) Place(int item) => (item / 2, item % 2 == 0 ? 0 : 2);
 
             public override int GetLineCount() => m_RowList.Count == 0 ? 0 : m_RowList[^1] + 1;
 

@@ -66,17 +66,30 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
             Kit.ScrollArea("FilterScroll", 8).Inset(24, 164, 24, Kit.ButtonBarHeight).Recessed(),
         ];
 
-    /// <summary>Sort buttons in one row above the categories, both always shown.</summary>
-    static Node[] UntabbedParts(int sortButtons) =>
+    /// <summary>Sort buttons in rows of five above the categories, both always shown.</summary>
+    static Node[] UntabbedParts(int sortButtons)
+    {
+        const int perRow = 5;
+        const float cell = 56,
+            gap = 8;
+        int rows = (sortButtons + perRow - 1) / perRow;
+        float filterTop = Kit.TitleHeight + 16 + rows * (cell + gap) + 8;
+        return
         [
-            Kit.Subheading("SortTitle").Sized(200, 40).AtTopLeft(56, Kit.TitleHeight + 16),
-            Kit.Row("SortButtons", 12, Enumerable.Range(1, sortButtons).Select(SortButtonTemplate))
-                .Sized(WindowWidth - 280, Kit.ButtonHeight)
-                .AtTopLeft(240, Kit.TitleHeight + 8)
-                .Set<RowLayout>(row => row.Alignment = Alignment.Left),
-            Kit.Subheading("FilterTitle").Sized(200, 40).AtTopLeft(56, Kit.TitleHeight + 96),
-            Kit.ScrollArea("FilterScroll", 8).Inset(24, Kit.TitleHeight + 144, 24, Kit.ButtonBarHeight).Recessed(),
+            Kit.Subheading("SortTitle").Sized(160, 40).AtTopLeft(56, Kit.TitleHeight + 24),
+            Kit.Grid(
+                    "SortButtons",
+                    perRow,
+                    new(176, cell),
+                    gap,
+                    Enumerable.Range(1, sortButtons).Select(number => SortButtonTemplate(number).Sized(176, cell))
+                )
+                .Set<GridLayout>(grid => grid.Alignment = Alignment.TopLeft)
+                .Inset(220, Kit.TitleHeight + 16, 24, WindowHeight - filterTop),
+            Kit.Subheading("FilterTitle").Sized(160, 40).AtTopLeft(56, filterTop + 8),
+            Kit.ScrollArea("FilterScroll", 8).Inset(24, filterTop + 56, 24, Kit.ButtonBarHeight).Recessed(),
         ];
+    }
 
     static Node TabButton(string name) =>
         Kit.Button(name, ButtonLook.Tile, ink => [Kit.Label("Text").Bold().Tinted(ink).Fill()])

@@ -44,6 +44,12 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
     /// <summary>A window without tabs shows its sort buttons and categories together.</summary>
     protected virtual bool HasTabs => true;
 
+    /// <summary>Whether the offered sort types are put in the order of their values.</summary>
+    protected virtual bool SortsOfferedTypes => true;
+
+    /// <summary>The last step of setting up, after the categories are built.</summary>
+    protected virtual void AfterInit() { }
+
     /// <summary>What Reset does to the working state beyond the categories.</summary>
     protected virtual void ResetWork(TState filter) => filter.FilterReset();
 
@@ -70,6 +76,16 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
     public override IEnumerator Drive()
     {
         SetInit();
+        if (!HasTabs)
+        {
+            // The windows without tabs let their categories spring back only when there is more than one screenful.
+            yield return null;
+            var scroll = filterWindow.m_ScrollRect;
+            bool scrolls = scroll.VerticalScrollbar?.Node.ActiveInTree == true;
+            scroll.Movement = scrolls ? ScrollMovement.Elastic : ScrollMovement.Clamped;
+            if (scrolls)
+                scroll.NormalizedPosition = scroll.NormalizedPosition with { X = 1 };
+        }
         yield return MainStep();
     }
 
@@ -81,7 +97,8 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
 
     void SetInit()
     {
-        m_SortTypeList.Sort();
+        if (SortsOfferedTypes)
+            m_SortTypeList.Sort();
         m_FilterTypeList.Sort();
         filterWindow = new FilterWindow(Get("UICanvas/SortFilter"), HasTabs);
         filterWindow.m_CancelButton.SetOnClick(() => sortButton_ = SortButton.BACK);
@@ -104,6 +121,7 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
         filterWindow.m_CardSortFilter = workFilter_;
         filterWindow.CreateScroll(m_FilterTypeList, CreateCategory, () => sortButton_ = SortButton.SELECT_FILTER);
         filterWindow.UpdateTabState();
+        AfterInit();
     }
 
     /// <summary>The button of the current sort type shows pressed in and cannot be tapped.</summary>

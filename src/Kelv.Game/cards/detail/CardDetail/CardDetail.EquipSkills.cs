@@ -240,6 +240,11 @@ public sealed partial class CardDetail
         if (user.m_HaveSkillItem.Count > 0)
             m_EquipNoSkill.Value = m_MasterData.mUtility.not_exist_sort_skill;
         CreateEquipSkillScroll();
+        if (m_EquipSkillScrollView?.GetScrollRect() is { } scroll)
+            scroll.Movement =
+                m_EquipSkillScrollView.GetScrollbarObjRtf()?.ActiveInTree == true
+                    ? ScrollMovement.Elastic
+                    : ScrollMovement.Clamped;
         PlaySe(Sound.Se.MENU);
         yield return SetAnimFadeIn(m_EquipAnimator);
         m_ExuipSkillExec = ExuipSkillExec.NONE;

@@ -297,30 +297,23 @@ public sealed partial class CardDetail
             .Sized(480, 94);
 
     static Node EquipButton() =>
-        Kit.Button("Btn_Equip", ButtonLook.Tile, ink =>
-                [
-                    Kit.Label("Category", "", 16)
-                        .Tinted(Theme.Quiet)
-                        .Aligned(Alignment.Left)
-                        .Sized(300, 24)
-                        .AtTopLeft(16, 8),
-                    Kit.Label("Name", "", 22)
-                        .Bold()
-                        .Squeezed()
-                        .Tinted(ink)
-                        .Aligned(Alignment.Left)
-                        .Sized(440, 30)
-                        .AtTopLeft(16, 32),
-                    Kit.Label("Info", "", 16).Tinted(ink).Aligned(Alignment.TopLeft).Inset(16, 66, 16, 8),
-                    Kit.Label("Empty", "", 20).Tinted(ink).Fill(),
-                ]
-            )
+        Kit.Button("Btn_Equip", ButtonLook.Tile, ink => [Kit.Label("Empty", "", 20).Tinted(ink).Fill()])
             .Sized(480, 118)
             .Wired(button => button.Get<Text>("Button/Disable/Empty").Value = "＋ スキルアイテムを装備する")
             .Holding(
+                SkillTexts(440, 16),
                 Kit.Solid("Cover", Theme.Ink.WithAlpha(0.35f)).Fill(2).Hidden(),
                 Kit.Tag("Rental", "レンタル", Theme.Gold, 96).AtTopRight(10, 8).Hidden()
             );
+
+    /// <summary>The texts of a skill item, over the looks of its button so that a press keeps them.</summary>
+    static Node SkillTexts(float nameWidth, float infoRight) =>
+        Kit.Group(
+            "Content",
+            Kit.Label("Category", "", 16).Tinted(Theme.Quiet).Aligned(Alignment.Left).Sized(300, 24).AtTopLeft(16, 8),
+            Kit.Label("Name", "", 22).Bold().Squeezed().Aligned(Alignment.Left).Sized(nameWidth, 30).AtTopLeft(16, 32),
+            Kit.Label("Info", "", 16).Aligned(Alignment.TopLeft).Inset(16, 66, infoRight, 8)
+        );
 
     static Node EquipWindow() =>
         Kit.Window(
@@ -364,28 +357,14 @@ public sealed partial class CardDetail
     static Node EquipRow() => Kit.Row("Row", 16, EquipEntry("Skill1"), EquipEntry("Skill2")).AsRow(128);
 
     static Node EquipEntry(string name) =>
-        Kit.Button(name, ButtonLook.Tile, ink =>
-                [
-                    Kit.Label("Category", "", 16)
-                        .Tinted(Theme.Quiet)
-                        .Aligned(Alignment.Left)
-                        .Sized(300, 24)
-                        .AtTopLeft(16, 8),
-                    Kit.Label("Name", "", 22)
-                        .Bold()
-                        .Squeezed()
-                        .Tinted(ink)
-                        .Aligned(Alignment.Left)
-                        .Sized(400, 30)
-                        .AtTopLeft(16, 32),
-                    Kit.Label("Info", "", 16).Tinted(ink).Aligned(Alignment.TopLeft).Inset(16, 66, 120, 8),
-                    Kit.Tag("Rental", "レンタル", Theme.Gold, 96).AtTopRight(110, 8),
-                    Kit.CardIcon("CardIcon", size: 88).AtRight(12),
-                    Kit.Label("Empty", "", 20).Tinted(ink).Fill(),
-                ]
-            )
+        Kit.Button(name, ButtonLook.Tile, ink => [Kit.Label("Empty", "", 20).Tinted(ink).Fill()])
             .Sized(540, 124)
-            .Wired(button => button.Get<Text>("Button/Disable/Empty").Value = "はずす");
+            .Wired(button => button.Get<Text>("Button/Disable/Empty").Value = "はずす")
+            .Holding(
+                SkillTexts(400, 120),
+                Kit.Tag("Rental", "レンタル", Theme.Gold, 96).AtTopRight(110, 8),
+                Kit.CardIcon("CardIcon", size: 88).AtRight(12)
+            );
 
     static Node Zoom() =>
         Kit.Group(

@@ -1,13 +1,13 @@
 namespace KelvApp;
 
-public sealed partial class CardList
+public abstract partial class ListWindow
 {
     const float WindowWidth = 1290;
     const float WindowHeight = 728;
     const float ToolbarTop = Kit.TitleHeight + 12;
 
-    [ScreenTemplate]
-    static Node Template() =>
+    /// <summary>A list screen: its cameras, a dim ground, the window, a common back button and a tutorial layer.</summary>
+    public static Node Screen(string title, Func<Node> row) =>
         Kit.Screen(
             Kit.BlurCamera("Camera/BlurCamera", 0),
             Kit.Camera(Kit.UICamera, 1),
@@ -15,19 +15,20 @@ public sealed partial class CardList
             Kit.Canvas(
                 "NewUICanvas",
                 Kit.UICamera,
-                Kit.Group("Safe", Kit.Group("CardList1", Kit.Group("Safe", Window())))
+                Kit.Group("Safe", Kit.Group("CardList1", Kit.Group("Safe", Template(title, row))))
             ),
             Kit.Canvas("CommonCanvas", Kit.UICamera, Kit.Group("Base", Kit.Area("BackButton", 0, 0).Hidden()))
                 .Wired(canvas => canvas.Get("Base/BackButton").Add(new QRWCommonButton())),
             Kit.Canvas("TutoCanvas", Kit.UICamera, Kit.Solid("Back", Color.Clear).Fill(), TutorialBlack.Template())
         );
 
-    static Node Window() =>
+    /// <summary>The list window "window_011", with the given title and rows of tiles.</summary>
+    public static Node Template(string title, Func<Node> row) =>
         Kit.Window(
             "window_011",
             WindowWidth,
             WindowHeight,
-            Kit.Title("label/txt_CardList", "カード一覧"),
+            Kit.Title("label/txt_CardList", title),
             Kit.Panel("label_004").Sized(240, 48).AtTopLeft(32, ToolbarTop),
             Kit.Label("txt_own", "所持数", 20)
                 .Tinted(Theme.Quiet)
@@ -45,9 +46,7 @@ public sealed partial class CardList
                 .Aligned(Alignment.Left)
                 .Sized(700, 28)
                 .AtBottomLeft(40, 44),
-            Kit.List("ScrollV/ScrollV", Node_card.RowTemplate, gap: 14)
-                .Inset(24, ToolbarTop + 60, 24, Kit.ButtonBarHeight)
-                .Recessed(),
+            Kit.List("ScrollV/ScrollV", row, gap: 14).Inset(24, ToolbarTop + 60, 24, Kit.ButtonBarHeight).Recessed(),
             Kit.Label("txt_noCard", "").Tinted(Theme.Quiet).Sized(800, 48).At(0, 0).Hidden(),
             Kit.Group(
                     "ButtonMove",

@@ -22,8 +22,13 @@ public partial class FavoriteStorySortWindow
         public FavoriteStorySortFilter(FavoriteStorySortFilter other)
             : this() => Set(other);
 
-        /// <summary>Walk stories are filed with the character stories.</summary>
-        public bool IsApplicableStory(int storyType) =>
-            Accepts(FilterType.CATEGORY, storyType == StoryType.WALK ? StoryType.CHARA : storyType);
+        /// <summary>Walk stories are filed with the character stories; the id does not matter.</summary>
+        public bool IsApplicableStory(int storyType, int storyId = 0) =>
+            IsMatchFilter(FilterType.CATEGORY, storyType, storyId);
+
+        public bool IsMatchFilter(FilterType type, int storyType, int storyId) =>
+            type != FilterType.CATEGORY
+                ? Accepts(type, [])
+                : Accepts(type, storyType == StoryType.WALK ? StoryType.CHARA : storyType);
     }
 }
