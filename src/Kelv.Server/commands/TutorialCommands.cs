@@ -135,30 +135,7 @@ static class TutorialCommands
     }
 
     [Command(21902)]
-    static object Practice(Call call)
-    {
-        var player = call.Player;
-        var card = player.CardAt(call.Body.Int("slid"));
-        var items = call.Body.Items();
-        foreach (var (id, count) in items)
-        {
-            var item = call.Tables.Items[id];
-            player.SpendItem(id, count);
-            player.SpendMoney((long)item["compose_price"] * count);
-            player.AddCardExp(card, (long)item["compose_exp"] * count);
-        }
-        return Completed(
-            call,
-            new
-            {
-                mny = player.Money,
-                cdlv = card.Level,
-                cdexp = card.Exp,
-                eft = Success,
-                items = player.ItemCounts(items.Select(item => item.Id)),
-            }
-        );
-    }
+    static object Practice(Call call) => Completed(call, GrowthCommands.TutorialPractice(call));
 
     [Command(21909)]
     static object OpenPanels(Call call)

@@ -48,7 +48,12 @@ public sealed partial class Main
         if (!UserData.Get().m_IsLoadCardList)
             yield return GetCardPanelList();
         m_Common!.HeaderLeftAnimDefaultOUT();
-        yield return UnbuiltStep("CardDeckMenu", isOnTutorialPath: true);
+        if (UserData.Get().m_TutorialStep < Tutorial.Step.END)
+        {
+            yield return UnbuiltStep("CardDeckMenu", isOnTutorialPath: true);
+            yield break;
+        }
+        yield return CardTrainingStep();
     }
 
     IEnumerator MenuStep()
