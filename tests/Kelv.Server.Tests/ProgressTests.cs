@@ -205,6 +205,7 @@ public sealed class ProgressTests : ServerTest
             {
                 slid = 3,
                 pnids = new[] { 1 },
+                mny = 100,
                 tutchn,
                 tutstep,
             }
@@ -217,6 +218,7 @@ public sealed class ProgressTests : ServerTest
                 {
                     slid = 3,
                     pnids = new[] { 2 },
+                    mny = 100,
                     tutchn,
                     tutstep,
                 }

@@ -44,4 +44,64 @@ static class GrowthCommands
     /// <summary>A great success with a chance in thousandths.</summary>
     static int Rolls(Call call, int perMille) =>
         call.World.Random.Next(1000) < perMille ? Player.GreatPractice : Player.NormalPractice;
+
+    [Command(20010)]
+    static object OpenPanels(Call call) => OpenPanels(call, call.Player);
+
+    /// <summary>Opens the named panels in one go; each must be reachable through opened or named panels.</summary>
+    public static object OpenPanels(Call call, Player player)
+    {
+        var card = player.CardAt(call.Body.Int("slid"));
+        var road = call.Tables.SkillRoad(card.Id);
+        var ids = call.Body.Ints("pnids");
+        Refusal.Unless(ids.Count > 0 && ids.Distinct().Count() == ids.Count, "No panels, or a panel twice.");
+        var panels = ids.ConvertAll(id => road[id]);
+        var row = call.Tables.Cards[card.Id];
+        foreach (var panel in panels)
+        {
+            int id = panel["panel_id"],
+                parent = panel["parent"];
+            Refusal.Unless(!card.Panels.Contains(id), $"Panel {id} is open already.");
+            Refusal.Unless(
+                parent <= 0 || card.Panels.Contains(parent) || ids.Contains(parent),
+                $"Panel {id} is out of reach."
+            );
+            Refusal.Unless(
+                card.Level >= panel["level"] && card.Blooms >= panel["limit_break"],
+                $"Card {card.Id} is not ready for panel {id}."
+            );
+            Refusal.Unless(
+                panel["master_road"] <= 0 || card.Blooms >= row["limit_over_count"],
+                $"Panel {id} is on the maestro road."
+            );
+        }
+        var (price, items) = Player.PanelCosts(panels, Player.FullCoinRate);
+        Refusal.Unless(call.Body.Long("mny") == price, "The price has changed.", ResultCode.NotEqualWithInputParameter);
+        player.SpendMoney(price);
+        foreach (var (id, count) in items)
+            player.SpendItem(id, count);
+        card.Panels.AddRange(ids);
+        return Reply.From(
+            player.Totals(),
+            new
+            {
+                items = player.ItemCounts(items.Select(item => item.Key)),
+                skillItems = Reply.EmptyList,
+                addSkillItems = Reply.EmptyList,
+                unlockedStories = Reply.EmptyList,
+            }
+        );
+    }
+
+    [Command(20017)]
+    static object OpenMaestroRoad(Call call)
+    {
+        var card = call.Player.CardAt(call.Body.Int("slid"));
+        Refusal.Unless(
+            card.Blooms >= call.Tables.Cards[card.Id]["limit_over_count"],
+            $"Card {card.Id} is not in full bloom."
+        );
+        card.Maestro = true;
+        return new { opnmst = 1 };
+    }
 }

@@ -138,30 +138,7 @@ static class TutorialCommands
     static object Practice(Call call) => Completed(call, GrowthCommands.TutorialPractice(call));
 
     [Command(21909)]
-    static object OpenPanels(Call call)
-    {
-        const int CostColumns = 6;
-        var player = call.Player;
-        var card = player.CardAt(call.Body.Int("slid"));
-        var panels = call.Body.Ints("pnids").ConvertAll(id => call.Tables.SkillRoad(card.Id)[id]);
-        List<int> spent = [];
-        foreach (var panel in panels)
-        {
-            int id = panel["panel_id"];
-            Refusal.Unless(
-                !card.Panels.Contains(id) && (panel["parent"] <= 0 || card.Panels.Contains(panel["parent"])),
-                $"Panel {id} cannot be opened."
-            );
-            player.SpendMoney(Math.Max(panel["bp"], 0));
-            foreach (int column in Enumerable.Range(1, CostColumns).Where(column => panel[$"item{column}_id"] > 0))
-            {
-                spent.Add(panel[$"item{column}_id"]);
-                player.SpendItem(spent[^1], panel[$"item{column}_num"]);
-            }
-            card.Panels.Add(id);
-        }
-        return Completed(call, new { mny = player.Money, items = player.ItemCounts(spent) });
-    }
+    static object OpenPanels(Call call) => Completed(call, GrowthCommands.OpenPanels(call, call.Player));
 
     [Command(21913)]
     static object Skip(Call call)

@@ -14,6 +14,9 @@ sealed class Card
     public int TrustLevel { get; set; } = 1;
     public int TrustExp { get; set; }
     public List<int> Panels { get; init; } = [];
+
+    /// <summary>Whether the maestro road has been opened.</summary>
+    public bool Maestro { get; set; }
 }
 
 sealed partial class Player
@@ -99,6 +102,7 @@ sealed partial class Player
             texp = card.TrustExp,
             regdt = card.ObtainedAt,
             pnids = card.Panels,
+            opnmst = card.Maestro,
             thmcnt = PicturesOf(card),
             thmnum = card.Picture,
         };

@@ -38,4 +38,20 @@ sealed partial class Player
             SpendItem(id, count);
         return exp;
     }
+
+    /// <summary>The coins and items of a set of panels; the coins are scaled by the rate once.</summary>
+    public static (long Price, SortedDictionary<int, int> Items) PanelCosts(IEnumerable<Row> panels, int rate)
+    {
+        const int CostColumns = 6;
+        long coins = 0;
+        SortedDictionary<int, int> items = [];
+        foreach (var panel in panels)
+        {
+            coins += Math.Max(panel["bp"], 0);
+            foreach (int column in Enumerable.Range(1, CostColumns).Where(column => panel[$"item{column}_id"] > 0))
+                items[panel[$"item{column}_id"]] =
+                    items.GetValueOrDefault(panel[$"item{column}_id"]) + panel[$"item{column}_num"];
+        }
+        return (CoinPrice(coins, rate), items);
+    }
 }

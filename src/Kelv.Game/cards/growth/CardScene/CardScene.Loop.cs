@@ -101,14 +101,14 @@ public sealed partial class CardScene
                 yield return PracticeRun(exec == MainExec.ITEM_USE_DBG);
                 break;
             case MainExec.PANEL_CLICK:
-                SkillRoadPanelClick();
+                yield return SkillRoadPanelClick();
                 break;
             case MainExec.PANEL_OPNE_INFO:
                 yield return SkillRoadPanelInfoOpen();
                 break;
             case MainExec.PANEL_CLEAR when selectPanelIDs_.Count == 0:
                 PlaySe(Sound.Se.CANCEL);
-                yield return Notice(STR_TABLE.SYS_HEADING_CHECK, ["解放するパネルを選んでください。"]);
+                yield return Notice(STR_TABLE.SKILOAD_HEADING_ERROR0, [STR_TABLE.SKILOAD_CONTENT_ERROR0]);
                 break;
             case MainExec.PANEL_CLEAR:
                 SkillRoadPanelClear(true);
@@ -163,11 +163,6 @@ public sealed partial class CardScene
     {
         if (next == cardMode)
             yield break;
-        if (next != CardMode.PRACTICE)
-        {
-            yield return NotBuilt.Show(this, next == CardMode.SKILLRODE ? "SkillRoad" : "Blooming");
-            yield break;
-        }
         yield return UIHelper.WaitAnimation(Get<Animator>(Base), "Out");
         cardMode = next;
         SetSlideButton(next);
@@ -184,6 +179,7 @@ public sealed partial class CardScene
             InitCardBase(card);
         SetFooterTitle(true);
         yield return UIHelper.WaitAnimation(Get<Animator>(Base), "In");
+        yield return MaestroRoadOpenEffect();
         if (next == CardMode.BLOOMING && User.m_OneTimeBloomingStepStep == Tutorial.OneTimeStep.START)
         {
             yield return HowToPlayStep(Tutorial.HowTo.BLOOMING);

@@ -106,6 +106,7 @@ public sealed partial class CardScene : ParallelScene
         yield return Root.Get().FadeIn(FadeSeconds);
         SetFooterTitle(false);
         yield return UIHelper.WaitAnimation(Get<Animator>(Base), "In");
+        yield return MaestroRoadOpenEffect();
         m_Common?.isButtonActive = true;
         yield return MainLoop();
     }

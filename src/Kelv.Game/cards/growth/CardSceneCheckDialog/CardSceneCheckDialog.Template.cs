@@ -17,10 +17,13 @@ public sealed partial class CardSceneCheckDialog
             Kit.Window(
                 "window_011",
                 720,
-                (coins ? 150 : 0) + (items ? 360 : 0) + 200,
+                (coins ? 136 : 0) + (items ? 360 : 0) + 236,
                 Kit.Title("Title", "不足しています"),
-                coins ? CoinLines().AtTop(100) : null,
-                items ? ItemRows().AtTop(coins ? 250 : 100) : null,
+                Kit.Message("Message", items ? "次のものが足りません。" : "コインが足りません。")
+                    .Sized(640, 40)
+                    .AtTop(84),
+                coins ? CoinLines().AtTop(136) : null,
+                items ? ItemRows().AtTop(coins ? 272 : 136) : null,
                 Kit.Ok().AsOnlyButton()
             )
         );

@@ -21,7 +21,7 @@ public sealed partial class RewardListDialog : OverlayScreen
     public override IEnumerator Drive()
     {
         var window = Get<Animator>(Window);
-        window.Get<Text>("Title/Text").Value = m_TitleInterface;
+        window.Get<Text>("Title").Value = m_TitleInterface;
         window.Get<Text>("Info").Value = m_InfoInterface;
         for (int row = 0; row < MaxRows; row++)
         {
