@@ -104,4 +104,55 @@ static class GrowthCommands
         card.Maestro = true;
         return new { opnmst = 1 };
     }
+
+    /// <summary>Blooms a card by some steps at once, for the buds and coins that the stages ask.</summary>
+    [Command(20013)]
+    static object Bloom(Call call)
+    {
+        var player = call.Player;
+        var card = player.CardAt(call.Body.Int("slid"));
+        var row = call.Tables.Cards[card.Id];
+        int steps = call.Body.Int("lmov", 1),
+            before = card.Blooms;
+        Refusal.Unless(before + steps <= row["limit_over_count"], $"Card {card.Id} cannot bloom so far.");
+        var (price, items) = BloomCosts(call, row, before, steps);
+        Refusal.Unless(call.Body.Long("mny") == price, "The price has changed.", ResultCode.NotEqualWithInputParameter);
+        player.SpendMoney(price);
+        foreach (var (id, count) in items)
+            player.SpendItem(id, count);
+        card.Blooms += steps;
+        return Reply.From(
+            player.Totals(),
+            new
+            {
+                bflmov = before,
+                aflmov = card.Blooms,
+                items = player.ItemCounts(items.Keys),
+            }
+        );
+    }
+
+    /// <summary>The stages from one bloom count on: the common bud, the member's own bud and the coins.</summary>
+    static (long Price, SortedDictionary<int, int> Items) BloomCosts(Call call, Row card, int from, int steps)
+    {
+        var stages = call
+            .Tables.BloomCosts.All(card["rarity"])
+            .Where(stage => stage["stage"] > from && stage["stage"] <= from + steps)
+            .ToList();
+        Refusal.Unless(stages.Count == steps, $"Rarity {card["rarity"]} has no such stages.");
+        SortedDictionary<int, int> items = [];
+        var member = call.Tables.Characters[card["chara_id"]];
+        if (member["legend"] <= 0)
+        {
+            Add(call.Tables.Constant("CommonBloomingItemId"), stages.Sum(stage => stage["common"]));
+            Add(member["blooming_item"], stages.Sum(stage => stage["unique"]));
+        }
+        return (Player.CoinPrice(stages.Sum(stage => (long)stage["coin"]), Player.FullCoinRate), items);
+
+        void Add(int id, int count)
+        {
+            if (id > 0 && count > 0)
+                items[id] = items.GetValueOrDefault(id) + count;
+        }
+    }
 }

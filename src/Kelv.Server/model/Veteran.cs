@@ -6,6 +6,10 @@ static class Veteran
     const int Rank = 20;
     const int CardLevel = 20;
     const int ItemsOfEachKind = 10;
+    const int BloomingItemType = 9;
+
+    /// <summary>Enough buds for a card of the second rarity to bloom all the way.</summary>
+    const int BudsOfEachKind = 40;
     const int TopRarity = 4;
     const int BloomedPicture = 2;
 
@@ -31,6 +35,8 @@ static class Veteran
         player.AddFreeGems(3_000);
         foreach (var item in tables.Items.Rows.Where(item => item["compose_exp"] > 0 || item["stamina_heal"] > 0))
             player.AddItem(item["id"], ItemsOfEachKind);
+        foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == BloomingItemType))
+            player.AddItem(item["id"], BudsOfEachKind);
         player.Avatars.UnionWith(tables.PlayerAvatars.Rows.Select(avatar => avatar["id"]));
 
         // Half of the rarest cards are left to be wished for.

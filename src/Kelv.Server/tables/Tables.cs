@@ -30,6 +30,8 @@ sealed class Tables(BuiltContent content)
     public Table GachaDrops => Load("csv/gacha_drop");
     public Table Surveys => Load("csv/survey_manage");
     public Table PracticeRates => Load("csv/practice_info");
+    public Table Characters => Load("csv/chara");
+    public Table BloomCosts => Load("csv/blooming_tables", "rarity");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 

@@ -144,7 +144,10 @@ public sealed partial class CardScene
         if (cardMode != CardMode.SKILLRODE || Card is not { } card || card.opnmst == 1 || !card.IsMaestroRoad())
             yield break;
         PlaySe(Sound.Se.UNLOCK);
+        CreateRoadPanel();
+        ScrollTo(firstMaestroNode, columnOfNode.Count);
         yield return EffectAnimPlay(STR_TABLE.SKILOAD_TXT_LIMITOVER, Sound.Se.UNLOCK);
+        yield return Wait.Seconds(1);
         SetCommonFilter(true);
         var db = DBConnect.Get();
         yield return db.SendOpenMaestroRoad(card.slot_);

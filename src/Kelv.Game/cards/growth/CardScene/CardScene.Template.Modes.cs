@@ -125,5 +125,93 @@ public sealed partial class CardScene
             )
             .Sized(164, 72);
 
-    static Node BloomingPanel() => Kit.Group("Blooming");
+    static Node BloomingPanel() =>
+        Kit.Box(
+                "Blooming",
+                Theme.Band with
+                {
+                    Radius = 16,
+                },
+                Kit.Caption("Hint", "開花させる段階を選んでください")
+                    .Tinted(Theme.GoldLight)
+                    .Sized(400, 28)
+                    .AtTopLeft(24, 16),
+                Kit.Row(
+                        "Stars",
+                        10,
+                        Enumerable.Range(1, MaxStars).Select(star => Kit.Icon($"Star{star}", "sparkle", 48))
+                    )
+                    .Sized(420, 60)
+                    .AtTopLeft(24, 56),
+                Kit.Area(
+                        "Btn_Minus",
+                        64,
+                        Kit.ButtonHeight,
+                        Kit.IconButton("button_035_normal", "down", ButtonLook.Quiet).Fill()
+                    )
+                    .AtTopLeft(470, 54),
+                Kit.Box("Count", Theme.Window with { Radius = 12 }, Kit.Label("Text", "+0", 28).Bold().Fill())
+                    .Sized(96, 56)
+                    .AtTopLeft(546, 58),
+                Kit.Area(
+                        "Btn_Plus",
+                        64,
+                        Kit.ButtonHeight,
+                        Kit.IconButton("button_034_normal", "plus", ButtonLook.Quiet).Fill()
+                    )
+                    .AtTopLeft(654, 54),
+                Kit.Group(
+                    "Items",
+                    AwakeItem("AwakeItem1").AtTopLeft(24, 140),
+                    AwakeItem("AwakeItem2").AtTopLeft(508, 140)
+                ),
+                Kit.Box(
+                        "NeedBP",
+                        Theme.Pill,
+                        Kit.Caption("Label", "必要コイン")
+                            .Tinted(Theme.GoldLight)
+                            .Aligned(Alignment.Left)
+                            .Inset(24, 0, 0, 0),
+                        Kit.Picture("Coin", "ui/currency/coin", 32, 32).AtLeft(140),
+                        Kit.Label("txt_NeedBpNum", "", 26).Bold().Aligned(Alignment.Right).Inset(180, 0, 24, 0),
+                        Kit.Tag("parts_txt_cphangen02", "割引中", Theme.Warning, 88).AtTopRight(-8, -14)
+                    )
+                    .Sized(420, 64)
+                    .AtBottomLeft(16, 20),
+                Kit.Area(
+                        "AwakeBt",
+                        260,
+                        Kit.ButtonHeight + 8,
+                        Kit.Button("button_001_normal", "開花する", ButtonLook.Primary).Fill()
+                    )
+                    .AtBottomRight(16, 16),
+                Kit.Area(
+                        "AwakeGrayBt",
+                        260,
+                        Kit.ButtonHeight + 8,
+                        Kit.Button("button_001_normal", "開花する", ButtonLook.Quiet).Fill()
+                    )
+                    .AtBottomRight(16, 16)
+            )
+            .Sized(PanelWidth, 396)
+            .AtTopLeft(PanelLeft, Top + 162);
+
+    static Node AwakeItem(string name) =>
+        Kit.Box(
+                name,
+                Theme.Window with
+                {
+                    Radius = 12,
+                },
+                Kit.ItemIcon("Icon", "Icon", null, 72).AtLeft(12),
+                Kit.Label("Name", "", 22).Bold().Squeezed().Aligned(Alignment.Left).Inset(100, 12, 12, 60),
+                Kit.Caption("Need").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(100, 52, 200, 12),
+                Kit.Caption("HeldLabel", "所持").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(230, 52, 150, 12),
+                Kit.Label("Held", "", 20).Bold().Aligned(Alignment.Left).Inset(276, 50, 100, 12),
+                Kit.Label("Arrow", "▶", 14).Tinted(Theme.Gold).Inset(340, 50, 90, 12),
+                Kit.Box("AfterBox", Theme.Pill, Kit.Label("After", "", 20).Bold().Fill())
+                    .Sized(84, 30)
+                    .AtBottomRight(12, 12)
+            )
+            .Sized(476, 96);
 }
