@@ -52,13 +52,37 @@ is_current() {
 
 run_dotnet() {
   command -v dotnet >/dev/null || die "Please install the .NET 10 SDK: https://dotnet.microsoft.com/download"
-  local output
-  output=$(dotnet "$@" -v quiet </dev/null 2>&1) || die "$output"
+  local log status=0
+  log=$(mktemp)
+  dotnet "$@" -v quiet </dev/null >"$log" 2>&1 &
+  show_progress $!
+  wait $! || status=$?
+  ((status == 0)) || die "$(cat "$log"; rm -f "$log")"
+  rm -f "$log"
+}
+
+# While a step runs, shows on a terminal how long it has taken and what the package cache has downloaded meanwhile.
+show_progress() {
+  local job=$1 cache=${NUGET_PACKAGES:-$HOME/.nuget/packages}
+  [[ -t 2 ]] || return 0
+  local started=$SECONDS before now
+  before=$(du -sm "$cache" 2>/dev/null | cut -f1)
+  while kill -0 "$job" 2>/dev/null; do
+    sleep 1
+    now=$(du -sm "$cache" 2>/dev/null | cut -f1)
+    if ((${now:-0} > ${before:-0})); then
+      printf '\r    %3d s, %d MB of packages downloaded ' $((SECONDS - started)) $((now - before)) >&2
+    else
+      printf '\r    %3d s ' $((SECONDS - started)) >&2
+    fi
+  done
+  printf '\r\033[K' >&2
 }
 
 compile() {
   [[ -z ${KELV_SKIP_BUILD:-} ]] || return 0
   if [[ $configuration == debug ]]; then
+    [[ -d $root/artifacts/obj ]] || say "Restoring and building for the first time; this takes a few minutes"
     run_dotnet build "$root/$1"
     return
   fi
@@ -66,7 +90,7 @@ compile() {
   # Asking MSBuild takes seconds even when it has nothing to do.
   local stamp=$(program "${1##*/}").stamp
   ! is_current "$stamp" src tools content/web Directory.*.props || return 0
-  say "Building $1"
+  say "Building $1$([[ -e $stamp ]] || printf '; the first time, this downloads packages and takes a few minutes')"
   mkdir -p "${stamp%/*}"
   touch "$stamp.next"
   run_dotnet publish "$root/$1" -c Release

@@ -61,6 +61,42 @@ public sealed class ProgressTests : ServerTest
     }
 
     [Fact]
+    public async Task AReadingKeepsOnlyTheChoicesThatItsScriptHas()
+    {
+        (string SubEvent, int Block, int Option)[] reported =
+        [
+            ("a", 1, 2),
+            ("a", 1, 2),
+            ("a", 2, 1),
+            ("a", 1, 5000),
+            ("a", 0, 1),
+            ("b", 1, 1),
+            ("nowhere", 1, 1),
+            .. Enumerable.Range(100, 500).Select(option => ("a", 1, option)),
+        ];
+        await Player.Send(
+            20201,
+            new
+            {
+                type = 10,
+                id = 1000,
+                choices = reported.Select(choice => new
+                {
+                    subevt = choice.SubEvent,
+                    swtid = choice.Block,
+                    casid = choice.Option,
+                }),
+                rwditems = None,
+                rwdcmus = None,
+            }
+        );
+        AssertJson(
+            "[{'subevt':'a','swtid':1,'casid':2}]",
+            (await Player.Send(20202, new { type = 10, id = 1000 }))["choices"]
+        );
+    }
+
+    [Fact]
     public async Task ARereadingPaysOnlyForBlocksNotMetBefore()
     {
         foreach (int block in (int[])[1, 1, 2])

@@ -69,6 +69,16 @@ public sealed class SessionTests : ServerTest
     }
 
     [Fact]
+    public async Task AnOlderRequestRepeatedAfterAnotherWithItsCounterIsAnsweredNotRun()
+    {
+        await Player.SendUnheard(20500, new { name = "first" });
+        await Player.Send(20500, new { name = "second" });
+        Player.Counter--;
+        await Player.Send(20500, new { name = "first" });
+        Assert.Equal("second", (string?)(await Player.Login())["username"]);
+    }
+
+    [Fact]
     public async Task BadRequestsGetAnErrorAndChangeNothing()
     {
         string before = (await Player.Home()).ToJsonString();

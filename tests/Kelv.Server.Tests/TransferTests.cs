@@ -35,6 +35,18 @@ public sealed class TransferTests : ServerTest
     }
 
     [Fact]
+    public async Task PasswordsAreCheckedWithoutHoldingUpOtherPlayers()
+    {
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        var guessers = Enumerable.Range(0, 4).Select(_ => NewDevice()).ToList();
+        var guesses = guessers.ConvertAll(guesser => guesser.Send(10303, new { migrationCode, password = "lantern" }));
+        // Each check hashes for about a quarter of a second; a player at home waits for none of them.
+        await Player.Home();
+        Assert.DoesNotContain(guesses, guess => guess.IsCompleted);
+        Assert.All(await Task.WhenAll(guesses), reply => Assert.Equal(0, (int)reply["linked"]!));
+    }
+
+    [Fact]
     public async Task ACodeStillServesWhenItsKeyNeverArrived()
     {
         string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;

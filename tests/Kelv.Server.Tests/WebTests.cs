@@ -51,6 +51,17 @@ public sealed class WebTests : ServerTest
     }
 
     [Fact]
+    public async Task ARequestCannotWriteLinesOfItsOwnIntoTheLog()
+    {
+        await Device.Http.PostAsync(
+            $"{Server.Url}prd01/basesystem/php/start.php?prot=5%0Aserver:%20command%2020500%20refused",
+            new StringContent("{}")
+        );
+        Assert.Contains(Log, line => line.Contains("5\\u000aserver:"));
+        Assert.DoesNotContain(Log, line => line.Contains('\n'));
+    }
+
+    [Fact]
     public async Task AStartedSurveyIsAnsweredAndRewardedOnce()
     {
         string url = Server.Url + "prd01/basesystem/html/survey.php";
@@ -64,12 +75,19 @@ public sealed class WebTests : ServerTest
             (await Device.Http.PostAsync(url, new FormUrlEncodedContent(form))).StatusCode;
 
         Assert.Equal(HttpStatusCode.Forbidden, await Submit());
-        await Player.Send(22801, new { id = 7 });
-        Assert.Contains("<form", await Device.Http.GetStringAsync($"{url}?pl=3&showid={Player.Account.ShowId}&sid=7"));
+        string key = (string)(await Player.Send(22801, new { id = 7 }))["key"]!;
+        // Knowing someone's public id is not enough to answer for them.
+        Assert.Equal(HttpStatusCode.Forbidden, await Submit());
+        form["key"] = new string('0', key.Length);
+        Assert.Equal(HttpStatusCode.Forbidden, await Submit());
+        form["key"] = key;
+        string page = $"{url}?pl=3&showid={Player.Account.ShowId}&sid=7";
+        Assert.Equal(HttpStatusCode.Forbidden, (await Device.Http.GetAsync(page)).StatusCode);
+        Assert.Contains("<form", await Device.Http.GetStringAsync($"{page}&key={key}"));
         Assert.Equal(7, Assert.Single(Column((await Player.Send(22800))["surveyList"], "id")));
         Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (await Submit(), await Submit()));
         await Player.Send(20520);
-        await Player.Send(22801, new { id = 7 });
+        form["key"] = (string)(await Player.Send(22801, new { id = 7 }))["key"]!;
         await Submit();
         AssertJson("[]", (await Player.Send(22800))["surveyList"]);
         Assert.Single((await Player.Send(20400))["giftList"]!.AsArray());

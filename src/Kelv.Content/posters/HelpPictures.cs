@@ -20,6 +20,8 @@ sealed class HelpPictures : IProducer, IContactSheet
         (Place.Cafe, Shop),
         (Place.Dormitory, Missions),
         (Place.SeasidePark, Friends),
+        (Place.MusicRoom, Menu),
+        (Place.Cafe, Profile),
     ];
 
     public string[] Code => [.. Shot.Code, "icons", "posters"];
@@ -191,6 +193,36 @@ sealed class HelpPictures : IProducer, IContactSheet
             page.Icon(reward, 585, y, 0.8f);
         }
         page.Mini(Koharu, 810, 490, 0.65f);
+    }
+
+    static void Menu(Diagram page)
+    {
+        foreach (
+            var (line, (name, item)) in new (string, Action<Pen>)[]
+            {
+                ("設定", Supplies.TuningFork),
+                ("ヘルプ", Supplies.Pencil),
+                ("持ち物", Treats.Soda),
+            }.Index()
+        )
+        {
+            var y = 120 + line * 150;
+            page.Panel(300, y - 60, 900, y + 60);
+            page.Icon(item, 370, y, 0.7f);
+            page.Words(name, 440, y);
+        }
+        page.Mini(Hayate, 150, 490, 0.65f);
+        page.Tap(840, 270);
+    }
+
+    static void Profile(Diagram page)
+    {
+        page.Panel(60, 60, 900, 480);
+        page.Card(Kotoha, 230, 270, 1.1f, Pose.Peace, Costume.Stage);
+        page.Words("プレイヤー名", 420, 130);
+        page.Tag("新米コンサートマスター", 640, 230, 470);
+        page.Words("カードと称号を選べます", 420, 340);
+        page.Tap(800, 285);
     }
 
     static void Friends(Diagram page)

@@ -60,16 +60,20 @@ public sealed unsafe partial class GameWindow
                 ToScreen(e.wheel.mouse_x, e.wheel.mouse_y),
                 new Vector2(e.wheel.x, e.wheel.y)
             ),
-            SDL_EVENT_KEY_DOWN when IsPaste(e.key) => new InputEvent.Typed(App.Host.Clipboard.Text),
-            SDL_EVENT_KEY_DOWN when KeyOf(e.key.key) is { } key => new InputEvent.KeyDown(key),
+            SDL_EVENT_KEY_DOWN when KeyOf(e.key.key) is { } key => new InputEvent.KeyDown(key, ModifiersOf(e.key.mod)),
             SDL_EVENT_KEY_UP when KeyOf(e.key.key) is { } key => new InputEvent.KeyUp(key),
             SDL_EVENT_TEXT_INPUT => new InputEvent.Typed(e.text.GetText() ?? ""),
             SDL_EVENT_TEXT_EDITING => new InputEvent.Composing(e.edit.GetText() ?? ""),
             _ => null,
         };
 
-    static bool IsPaste(SDL_KeyboardEvent key) =>
-        key.key == SDL_Keycode.SDLK_V && (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
+    static KeyModifiers ModifiersOf(SDL_Keymod held) =>
+        ((held & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : KeyModifiers.None)
+        | (
+            (held & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
+                ? KeyModifiers.Control
+                : KeyModifiers.None
+        );
 
     static InputKey? KeyOf(SDL_Keycode key) =>
         key switch
@@ -83,6 +87,9 @@ public sealed unsafe partial class GameWindow
             SDL_Keycode.SDLK_HOME => InputKey.Home,
             SDL_Keycode.SDLK_END => InputKey.End,
             SDL_Keycode.SDLK_A => InputKey.A,
+            SDL_Keycode.SDLK_C => InputKey.C,
+            SDL_Keycode.SDLK_V => InputKey.V,
+            SDL_Keycode.SDLK_X => InputKey.X,
             _ => null,
         };
 

@@ -15,9 +15,24 @@ sealed class SystemClipboard : Clipboard
 /// <summary>The user's default browser.</summary>
 sealed class SystemBrowser : Browser
 {
-    protected override void Launch(Uri address)
+    protected override bool Launch(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Console.Error.WriteLine($"No browser could open {address.GetLeftPart(UriPartial.Path)}: {SDL_GetError()}");
+        // Without its opener the desktop reports success and nothing happens.
+        if (OperatingSystem.IsLinux() && !HasOpener())
+        {
+            Console.Error.WriteLine(
+                $"No browser could open {address.GetLeftPart(UriPartial.Path)}: xdg-open is missing"
+            );
+            return false;
+        }
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        Console.Error.WriteLine($"No browser could open {address.GetLeftPart(UriPartial.Path)}: {SDL_GetError()}");
+        return false;
     }
+
+    static bool HasOpener() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, "xdg-open")));
 }

@@ -87,7 +87,7 @@ public static class Input
                 break;
             case InputEvent.KeyDown key:
                 backEndedEditing |= key.Key == InputKey.Back && InputField.Focused is not null;
-                Edit(field => field.Press(key.Key));
+                Edit(field => field.Press(key.Key, key.Modifiers));
                 break;
             case InputEvent.KeyUp { Key: InputKey.Back } when backEndedEditing:
                 backEndedEditing = false;

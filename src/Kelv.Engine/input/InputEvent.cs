@@ -12,6 +12,18 @@ public enum InputKey
     Home,
     End,
     A,
+    C,
+    V,
+    X,
+}
+
+/// <summary>The modifier keys held with a key; Control stands for the command key too.</summary>
+[Flags]
+public enum KeyModifiers
+{
+    None = 0,
+    Shift = 1,
+    Control = 2,
 }
 
 /// <summary>Something the player did, as the host reports it. Positions are screen units from the bottom left.</summary>
@@ -27,7 +39,7 @@ public abstract record InputEvent
     public sealed record Wheel(Vector2 Position, Vector2 Notches) : InputEvent;
 
     /// <summary>Also sent for each repeat of a held key.</summary>
-    public sealed record KeyDown(InputKey Key) : InputEvent;
+    public sealed record KeyDown(InputKey Key, KeyModifiers Modifiers = KeyModifiers.None) : InputEvent;
 
     public sealed record KeyUp(InputKey Key) : InputEvent;
 

@@ -7,17 +7,29 @@ public class Browser
 
     public IReadOnlyList<string> Opened => opened;
 
-    /// <summary>Addresses come from servers and pages, so anything but web and mail addresses is ignored.</summary>
-    public void Open(string url)
+    /// <summary>Off, this stand-in behaves as a machine without any browser.</summary>
+    public bool IsInstalled { get; set; } = true;
+
+    /// <summary>Called with an address that nothing could open, so that the player can be told.</summary>
+    public Action<string>? Unopened { get; set; }
+
+    /// <summary>
+    /// Addresses come from servers and pages, so anything but web and mail addresses is ignored. False when the address
+    /// was ignored or nothing could open it.
+    /// </summary>
+    public bool Open(string url)
     {
         if (
             !Uri.TryCreate(url, UriKind.Absolute, out var address)
             || address.Scheme is not ("http" or "https" or "mailto")
         )
-            return;
+            return false;
         opened.Add(url);
-        Launch(address);
+        if (Launch(address))
+            return true;
+        Unopened?.Invoke(url);
+        return false;
     }
 
-    protected virtual void Launch(Uri address) { }
+    protected virtual bool Launch(Uri address) => IsInstalled;
 }

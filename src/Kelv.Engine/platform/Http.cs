@@ -9,10 +9,19 @@ public delegate Task<HttpResponseMessage> HttpInterceptor(
     Func<Task<HttpResponseMessage>> send
 );
 
+/// <summary>
+/// Bounds on one reply: its length in bytes, and the time that the whole exchange may take however steadily bytes come.
+/// </summary>
+public sealed record HttpLimits(long? MostBytes = null, TimeSpan? Deadline = null)
+{
+    public static readonly HttpLimits None = new();
+}
+
 /// <summary>An HTTP client that is polled frame by frame. It checks certificates and follows redirects.</summary>
 public sealed class Http
 {
     const int ChunkSize = 64 * 1024;
+    const string TooLong = "The reply is too long";
 
     /// <summary>The most room that is set aside on a reply's word, before its bytes have come.</summary>
     const int MostBytesOnTrust = 64 << 20;
@@ -31,18 +40,26 @@ public sealed class Http
 
     public HttpCall Get(string url, TimeSpan? timeout = null) => Start(url, null, timeout);
 
-    public HttpCall Post(string url, byte[] body, string contentType = "application/json", TimeSpan? timeout = null) =>
+    /// <summary>With <paramref name="limits"/>, a reply that is too long or too slow in all fails.</summary>
+    public HttpCall Post(
+        string url,
+        byte[] body,
+        string contentType = "application/json",
+        TimeSpan? timeout = null,
+        HttpLimits? limits = null
+    ) =>
         Start(
             url,
             new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } },
-            timeout
+            timeout,
+            limits
         );
 
     public HttpCall PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, TimeSpan? timeout = null) =>
         Start(url, new FormUrlEncodedContent(fields), timeout);
 
-    HttpCall Start(string url, HttpContent? content, TimeSpan? timeout) =>
-        work.Run(new HttpCall(url), job => Send(url, content, timeout, job.Meter, job.Cancellation.Token));
+    HttpCall Start(string url, HttpContent? content, TimeSpan? timeout, HttpLimits? limits = null) =>
+        work.Run(new HttpCall(url), job => Send(url, content, timeout, job.Meter, job.Cancellation.Token, limits));
 
     /// <summary>For work that is already off the game thread; anything but a success status throws.</summary>
     internal async Task<byte[]> Fetch(string url, TransferMeter? meter, CancellationToken cancel)
@@ -56,12 +73,17 @@ public sealed class Http
         HttpContent? content,
         TimeSpan? timeout,
         TransferMeter? meter,
-        CancellationToken cancel
+        CancellationToken cancel,
+        HttpLimits? limits = null
     )
     {
         var patience = timeout ?? DefaultTimeout;
         using var watchdog = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         watchdog.CancelAfter(patience);
+        // The silence allowed starts again with every chunk, so only an overall deadline ends a trickle.
+        limits ??= HttpLimits.None;
+        using var overall = new CancellationTokenSource(limits.Deadline ?? Timeout.InfiniteTimeSpan);
+        using var registration = overall.Token.Register(watchdog.Cancel);
         using var request = new HttpRequestMessage(content is null ? HttpMethod.Get : HttpMethod.Post, new Uri(url))
         {
             Content = content,
@@ -74,11 +96,16 @@ public sealed class Http
         {
             using var response = await (Interceptor?.Invoke(request, Transmit) ?? Transmit()).WaitAsync(watchdog.Token);
             long announced = response.Content.Headers.ContentLength ?? 0;
+            long most = limits.MostBytes ?? long.MaxValue;
+            if (announced > most)
+                throw new HttpRequestException(TooLong);
             meter?.Expect(announced);
             await using var stream = await response.Content.ReadAsStreamAsync(watchdog.Token);
             var body = new MemoryStream((int)Math.Min(announced, MostBytesOnTrust));
             while (await stream.ReadAsync(chunk, watchdog.Token) is > 0 and var count)
             {
+                if (body.Length + count > most)
+                    throw new HttpRequestException(TooLong);
                 body.Write(chunk, 0, count);
                 meter?.Add(count);
                 watchdog.CancelAfter(patience);
@@ -88,7 +115,7 @@ public sealed class Http
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {
-            throw new TimeoutException("Request timed out");
+            throw new TimeoutException(overall.IsCancellationRequested ? "Request took too long" : "Request timed out");
         }
         finally
         {

@@ -5,11 +5,21 @@ namespace Kelv.Engine;
 public partial class Text
 {
     const float MarkThickness = 2;
+    const float SelectionAlpha = 0.25f;
 
     readonly TextPicture picture = new();
 
-    /// <summary>What an input field adds: an underline from <paramref name="Start"/> up to the caret, and the caret.</summary>
-    internal readonly record struct EditMarks(int Start, int Caret, bool ShowsCaret);
+    /// <summary>
+    /// What an input field adds: an underline from <paramref name="Start"/> up to the caret, the caret, and a highlight
+    /// over the selected letters from <paramref name="SelectionStart"/> up to <paramref name="SelectionEnd"/>.
+    /// </summary>
+    internal readonly record struct EditMarks(
+        int Start,
+        int Caret,
+        bool ShowsCaret,
+        int SelectionStart = 0,
+        int SelectionEnd = 0
+    );
 
     internal EditMarks? Editing { get; set; }
 
@@ -46,6 +56,12 @@ public partial class Text
 
     void DrawMarks(DrawContext context, EditMarks marks)
     {
+        SKPaint highlight = context.Paint(Color.WithAlpha(Color.A * SelectionAlpha));
+        foreach (GlyphQuad cell in Glyphs)
+        {
+            if (cell.Index >= marks.SelectionStart && cell.Index < marks.SelectionEnd)
+                context.Canvas.DrawRect(DrawContext.Flip(Rect.Between(cell.TopLeft, cell.BottomRight)), highlight);
+        }
         SKPaint paint = context.Paint(Color);
         foreach (GlyphQuad cell in Glyphs)
         {

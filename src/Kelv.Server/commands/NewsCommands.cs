@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Kelv.Server;
 
 /// <summary>Notices and surveys. Their pages are in web/.</summary>
@@ -49,6 +51,16 @@ static class NewsCommands
         };
 
     [Command(22801)]
-    static void StartSurvey(Call call) =>
-        call.Player.Surveys.TryAdd(call.Tables.Surveys[call.Body.Int("id")]["id"], new SurveyEntry());
+    static object StartSurvey(Call call)
+    {
+        int id = call.Tables.Surveys[call.Body.Int("id")]["id"];
+        var entry = call.Player.Surveys.GetValueOrDefault(id) ?? new SurveyEntry();
+        // Surveys started before they had keys get one now.
+        if (entry.Key == "")
+            call.Player.Surveys[id] = entry = entry with
+            {
+                Key = RandomNumberGenerator.GetHexString(32, lowercase: true),
+            };
+        return new { key = entry.Key };
+    }
 }

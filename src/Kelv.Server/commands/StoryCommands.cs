@@ -59,9 +59,11 @@ static class StoryCommands
         List<int> firstItems = player.HasRead(story) ? [] : [.. player.ItemsOf(story).Select(item => item["item_id"])];
         var gifts = player.Read(story);
         var record = player.RecordOf(story);
+        // Only choices that the script has are kept, or a made-up report could grow the player's record without end.
         record.Choices.UnionWith(
             body.Objects("choices")
                 .Select(choice => new Choice(choice.Text("subevt"), choice.Int("swtid"), choice.Int("casid")))
+                .Where(choice => call.Tables.ScriptRewards.HasChoice(story, choice))
         );
 
         List<int> items = [.. ClaimBlocks(call, "rwditems", record.ItemBlocks).SelectMany(reward => reward.Items)];
@@ -118,9 +120,14 @@ static class StoryCommands
     [Command(20204)]
     static void MarkEventStorySeen(Call call)
     {
-        int eventId = call.Body.Int("openid");
+        int eventId = call.Tables.EventSchedules[call.Body.Int("openid")]["id"];
+        int storyId = call.Body.Int("storyid");
+        Refusal.Unless(
+            call.Tables.Stories.Rows.Any(row => StoryId.From(row.Long("id")).Id == storyId),
+            $"There is no story {storyId}."
+        );
         call.Player.SeenEventStories.TryAdd(eventId, []);
-        call.Player.SeenEventStories[eventId].Add(call.Body.Int("storyid"));
+        call.Player.SeenEventStories[eventId].Add(storyId);
     }
 
     static StoryId StoryOf(Call call) =>

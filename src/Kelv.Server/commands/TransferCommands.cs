@@ -10,21 +10,19 @@ static class TransferCommands
 
     const int CodeLength = 10;
 
-    [Command(10300)]
+    [Command(10300, Prepare = nameof(HashPassword))]
     static object IssueCode(Call call)
     {
-        string password = call.Body.Text("password");
-        Refusal.Unless(password.Length is >= 4 and <= 12, "A password has 4 to 12 characters.");
-        call.Account.PasswordHash = Secrets.HashPassword(password);
+        call.Account.PasswordHash = (string)call.Prepared!;
         call.Account.TransferCode = RandomNumberGenerator.GetString(CodeLetters, CodeLength);
         return new { migrationCode = call.Account.TransferCode };
     }
 
-    [Command(10303, Access.Anyone)]
+    [Command(10303, Access.Anyone, Prepare = nameof(CheckPassword))]
     static object ShowAccount(Call call) => Introduce(call, FindByCode(call));
 
     /// <summary>The code holds until the new device has logged in: a key that never arrives must not lose the account.</summary>
-    [Command(10301, Access.Anyone)]
+    [Command(10301, Access.Anyone, Prepare = nameof(CheckPassword))]
     static object Transfer(Call call)
     {
         var account = FindByCode(call)
@@ -70,10 +68,30 @@ static class TransferCommands
         };
     }
 
+    // A password takes a quarter of a second to hash, which no other player may wait for: it is hashed and checked
+    // before the command's turn, and the turn only compares the result.
+    static string HashPassword(World world, Body body)
+    {
+        string password = body.Text("password");
+        Refusal.Unless(password.Length is >= 4 and <= 12, "A password has 4 to 12 characters.");
+        return Secrets.HashPassword(password);
+    }
+
+    /// <summary>The stored hash that the password matches, or null.</summary>
+    static string? CheckPassword(World world, Body body)
+    {
+        string code = Code(body);
+        string? hash = world.Transact(store => store.FindByTransferCode(code)?.PasswordHash);
+        return hash is not null && Secrets.IsPassword(body.Text("password"), hash) ? hash : null;
+    }
+
+    /// <summary>The account, if its password was found right and has not changed since.</summary>
     static AccountRecord? FindByCode(Call call) =>
-        call.Store.FindByTransferCode(call.Body.Text("migrationCode").ToUpperInvariant())
-            is { PasswordHash: { } hash } account
-        && Secrets.IsPassword(call.Body.Text("password"), hash)
+        call.Prepared is string checkedHash
+        && call.Store.FindByTransferCode(Code(call.Body)) is { PasswordHash: { } hash } account
+        && Secrets.AreEqual(hash, checkedHash)
             ? account
             : null;
+
+    static string Code(Body body) => body.Text("migrationCode").ToUpperInvariant();
 }

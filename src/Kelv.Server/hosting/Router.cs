@@ -34,7 +34,7 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
             };
             var request = context.Request;
             world.Options.Log(
-                $"server: {request.Path} {request.Query["prot"]} failed: {(code == ResultCode.ServerError ? error : error.Message)}"
+                $"server: {Printable(request.Path.Value)} {Printable(request.Query["prot"])} failed: {(code == ResultCode.ServerError ? error : error.Message)}"
             );
             context.Response.StatusCode = status;
             await Write(
@@ -107,6 +107,17 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
         response.ContentType = $"{type}; charset=utf-8";
         response.ContentLength = bytes.Length;
         await response.Body.WriteAsync(bytes);
+    }
+
+    /// <summary>What the caller sent, made safe for one log line: control characters escaped and the length capped.</summary>
+    internal static string Printable(string? text)
+    {
+        const int Longest = 80;
+        text ??= "";
+        var line = new StringBuilder();
+        foreach (char c in text.Length > Longest ? text[..Longest] : text)
+            line.Append(char.IsControl(c) || char.IsSurrogate(c) ? $"\\u{(int)c:x4}" : c);
+        return text.Length > Longest ? line.Append('…').ToString() : line.ToString();
     }
 
     static BadHttpRequestException NotFound() =>

@@ -75,5 +75,8 @@ sealed partial class Player
 
 sealed record NotifySettings(bool Stamina, bool Gacha, bool Practice, bool Night);
 
-/// <summary>A survey that the player has opened. The answers are null until they are handed in.</summary>
-sealed record SurveyEntry(Dictionary<string, string>? Answers = null);
+/// <summary>
+/// A survey that the player has opened. The answers are null until they are handed in. The key, handed to the player's
+/// own session when the survey starts, is what the page asks for, because the public id alone is known to others.
+/// </summary>
+sealed record SurveyEntry(Dictionary<string, string>? Answers = null, string Key = "");

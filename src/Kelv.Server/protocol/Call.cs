@@ -16,4 +16,7 @@ sealed class Call(int number, Body body, World world, AccountStore store, Accoun
     public AccountRecord Account => caller ?? throw new InvalidOperationException("Nobody is logged in.");
 
     public Player Player => Account.Player;
+
+    /// <summary>What the command's preparation found before its turn, if it has one.</summary>
+    public object? Prepared { get; init; }
 }

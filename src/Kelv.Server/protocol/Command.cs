@@ -22,10 +22,16 @@ sealed class CommandAttribute(int number, Access access = Access.LoggedIn) : Att
 {
     public int Number => number;
     public Access Access => access;
+
+    /// <summary>
+    /// A static method of the same class that takes the <see cref="World"/> and the <see cref="Body"/>, for slow work
+    /// that needs no turn: it runs before the command takes its turn, and what it returns is <see cref="Call.Prepared"/>.
+    /// </summary>
+    public string? Prepare { get; init; }
 }
 
 /// <summary>A numbered command with its handler.</summary>
-sealed class Command(Access access, MethodInfo handler)
+sealed class Command(Access access, MethodInfo handler, MethodInfo? preparer)
 {
     const BindingFlags Handlers = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
@@ -33,12 +39,18 @@ sealed class Command(Access access, MethodInfo handler)
         from type in typeof(Command).Assembly.GetTypes()
         from method in type.GetMethods(Handlers)
         from mark in method.GetCustomAttributes<CommandAttribute>()
-        select KeyValuePair.Create(mark.Number, new Command(mark.Access, method))
+        let preparer = mark.Prepare is { } name
+            ? type.GetMethod(name, Handlers) ?? throw new MissingMethodException(type.Name, name)
+            : null
+        select KeyValuePair.Create(mark.Number, new Command(mark.Access, method, preparer))
     ).ToDictionary();
 
     public Access Access => access;
 
     public static Command? Find(int number) => All.GetValueOrDefault(number);
+
+    public object? Prepare(World world, Body body) =>
+        preparer?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [world, body], null);
 
     public object? Run(Call call) => handler.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call], null);
 }

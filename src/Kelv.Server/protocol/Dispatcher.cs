@@ -21,8 +21,9 @@ static class Dispatcher
                 ResultCode.Maintenance
             );
             string digest = Secrets.Digest([.. BitConverter.GetBytes(number), .. request]);
+            object? prepared = command.Prepare(world, body);
             reply = world.Transact(store =>
-                store.FindReply(digest) ?? Run(command, Open(world, store, number, body), digest)
+                store.FindReply(digest) ?? Run(command, Open(world, store, number, body, prepared), digest)
             );
             reply["code"] = (int)(isClosed ? ResultCode.Maintenance : ResultCode.Ok);
         }
@@ -45,8 +46,8 @@ static class Dispatcher
         );
     }
 
-    static Call Open(World world, AccountStore store, int number, Body body) =>
-        new(number, body, world, store, store.FindBySession(body.Text("sid")));
+    static Call Open(World world, AccountStore store, int number, Body body, object? prepared) =>
+        new(number, body, world, store, store.FindBySession(body.Text("sid"))) { Prepared = prepared };
 
     static void Admit(Call call, Access access)
     {
@@ -86,7 +87,7 @@ static class Dispatcher
 
         // A command that changed nothing can simply run again. So can a login, whose reply is a secret.
         if (call.Store.LastChanged is { } uuid && !reply.ContainsKey("sid"))
-            call.Store.KeepReply(uuid, digest, reply);
+            call.Store.KeepReply(uuid, counter, digest, reply);
         return reply;
     }
 }

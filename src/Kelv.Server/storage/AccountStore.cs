@@ -80,12 +80,22 @@ sealed class AccountStore(Database database, World world)
     public JsonObject? FindReply(string requestDigest) =>
         database.First(
             row => JsonNode.Parse(row.GetString(0))!.AsObject(),
-            "SELECT reply FROM replies WHERE request_digest = $1",
+            "SELECT reply FROM kept_replies WHERE request_digest = $1",
             requestDigest
         );
 
-    public void KeepReply(string uuid, string requestDigest, JsonObject reply) =>
-        database.Execute("INSERT OR REPLACE INTO replies VALUES ($1, $2, $3)", uuid, requestDigest, Reply.Write(reply));
+    /// <summary>Keeps the reply beside the others given under the same counter, and forgets those of older ones.</summary>
+    public void KeepReply(string uuid, int counter, string requestDigest, JsonObject reply)
+    {
+        database.Execute("DELETE FROM kept_replies WHERE uuid = $1 AND counter <> $2", uuid, counter);
+        database.Execute(
+            "INSERT OR REPLACE INTO kept_replies VALUES ($1, $2, $3, $4)",
+            requestDigest,
+            uuid,
+            counter,
+            Reply.Write(reply)
+        );
+    }
 
     int Change(AccountRecord account, string sql, params object?[] values)
     {

@@ -27,8 +27,16 @@ sealed class Database : IDisposable
             PRIMARY KEY (platform, platform_user),
             UNIQUE (platform, uuid)
         );
-        -- A reply outlives its account, because a deletion may be repeated too.
-        CREATE TABLE IF NOT EXISTS replies (uuid TEXT PRIMARY KEY, request_digest TEXT NOT NULL UNIQUE, reply TEXT NOT NULL);
+        -- A reply outlives its account, because a deletion may be repeated too. Every reply given under an account's
+        -- latest counter is kept, so that an older request repeated after another one is answered, not run again.
+        DROP TABLE IF EXISTS replies;
+        CREATE TABLE IF NOT EXISTS kept_replies (
+            request_digest TEXT PRIMARY KEY,
+            uuid TEXT NOT NULL,
+            counter INTEGER NOT NULL,
+            reply TEXT NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS kept_replies_by_account ON kept_replies (uuid);
         COMMIT;
         """;
 

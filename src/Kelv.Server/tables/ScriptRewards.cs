@@ -17,12 +17,45 @@ sealed partial class ScriptRewards(Tables tables)
         return tag is not null ? Read(tag) : throw new Refusal($"Story {story.Code} has no such reward.");
     }
 
+    /// <summary>
+    /// Whether the story can lead to that option of that choice, so that a report keeps no more choices than the
+    /// script has. Choices are numbered from 1 in the order of the file; an option is the index of a child of the
+    /// choice, which cannot reach past twice the tags inside it.
+    /// </summary>
+    public bool HasChoice(StoryId story, Choice choice)
+    {
+        string[] parts = tables.StoryParts[story.Code].Text("sub_title").Split(';');
+        if (!parts.Contains(choice.SubEvent) || choice.Block < 1 || choice.Option < 0)
+            return false;
+        string script = TextOf(choice.SubEvent);
+        var opening = ChoiceTag.Matches(script).ElementAtOrDefault(choice.Block - 1);
+        return opening is not null && choice.Option <= 2 * TagsInside(script, opening) + 1;
+    }
+
     /// <summary>A sub-event numbers its blocks from 1 in the order of the file. A tag without arguments is no block.</summary>
-    IEnumerable<Match> TagsOf(string subEvent)
+    IEnumerable<Match> TagsOf(string subEvent) => RewardTag.Matches(TextOf(subEvent));
+
+    string TextOf(string subEvent)
     {
         string file = tables.Stories.Rows.First(row => row.Text("sub_event_name") == subEvent).Text("file_name");
         string script = Comment.Replace(tables.Text(file), "");
-        return RewardTag.Matches(SubEvent.Matches(script).First(match => match.Groups["name"].Value == subEvent).Value);
+        return SubEvent.Matches(script).First(match => match.Groups["name"].Value == subEvent).Value;
+    }
+
+    static int TagsInside(string script, Match opening)
+    {
+        string name = opening.Groups["name"].Value;
+        int depth = 0,
+            tags = 0;
+        foreach (Match tag in AnyTag.Matches(script, opening.Index))
+        {
+            if (tag.Groups["name"].Value == name)
+                depth += tag.Value.StartsWith("</", StringComparison.Ordinal) ? -1 : 1;
+            if (depth == 0)
+                break;
+            tags++;
+        }
+        return tags;
     }
 
     ScriptReward Read(Match tag)
@@ -53,6 +86,12 @@ sealed partial class ScriptRewards(Tables tables)
 
     [GeneratedRegex(@"<親密度上昇\s(?<arguments>[^>]*=[^>]*)>(?<chara>[^<]*)")]
     private static partial Regex RewardTag { get; }
+
+    [GeneratedRegex("<(?<name>選択肢実行|スキップ不可選択肢実行)>")]
+    private static partial Regex ChoiceTag { get; }
+
+    [GeneratedRegex("</?(?<name>[^\\s>/]+)[^>]*>")]
+    private static partial Regex AnyTag { get; }
 
     [GeneratedRegex("(?<name>\\w+)=\"(?<value>[^\"]*)\"")]
     private static partial Regex Argument { get; }

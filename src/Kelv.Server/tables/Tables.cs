@@ -29,6 +29,7 @@ sealed class Tables(BuiltContent content)
     public Table FirstClearRewards => Load("csv/main_quest_first_reward", "quest_id");
     public Table GachaDrops => Load("csv/gacha_drop");
     public Table Surveys => Load("csv/survey_manage");
+    public Table EventSchedules => Load("csv/event_schedule");
     public Table PracticeRates => Load("csv/practice_info");
     public Table Characters => Load("csv/chara");
     public Table BloomCosts => Load("csv/blooming_tables", "rarity");

@@ -34,6 +34,37 @@ public class HttpTests : ServiceTest
     }
 
     [Fact]
+    public void AReplyPastItsLimitsFailsWhetherTooLongOrTooSlowInAll()
+    {
+        Serve(_ => new byte[1000]);
+        var limited = new HttpLimits(MostBytes: 999);
+        Assert.Equal("The reply is too long", Finish(Host.Http.Post("http://game.test/", [], limits: limited)).Error);
+        Assert.True(Finish(Host.Http.Post("http://game.test/", [], limits: new(MostBytes: 1000))).Succeeded);
+
+        Host.Http.Interceptor = null;
+        // A byte every 20 ms never stays silent for the 1 s that a call may, but takes more than its 200 ms in all.
+        using var server = Listener();
+        _ = Task.Run(async () =>
+        {
+            using var client = await server.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 1000\r\n\r\n"u8.ToArray());
+            for (int i = 0; i < 1000; i++)
+            {
+                await stream.WriteAsync(new byte[1]);
+                await Task.Delay(20);
+            }
+        });
+        var trickle = Host.Http.Post(
+            $"http://{server.LocalEndpoint}/",
+            [],
+            timeout: TimeSpan.FromSeconds(1),
+            limits: new(Deadline: TimeSpan.FromMilliseconds(200))
+        );
+        Assert.Equal("Request took too long", Finish(trickle).Error);
+    }
+
+    [Fact]
     public void AnUntrustedCertificateIsRefused()
     {
         using var key = ECDsa.Create();

@@ -49,6 +49,34 @@ public class ControlTests : UiTest
     }
 
     [Fact]
+    public void KeysSelectCutCopyAndPasteAsOnADesktop()
+    {
+        InputField field = FocusedField();
+        const KeyModifiers Control = KeyModifiers.Control;
+        InputEvent Key(InputKey key, KeyModifiers modifiers = KeyModifiers.None) =>
+            new InputEvent.KeyDown(key, modifiers);
+
+        Send(new InputEvent.Typed("灯台のうた"), Key(InputKey.A, Control), Key(InputKey.C, Control));
+        Assert.Equal((0, 5), field.Selection);
+        Send(new InputEvent.Typed("潮風"), Key(InputKey.V, Control));
+        Assert.Equal(("潮風灯台のうた", "灯台のうた"), (field.Value, App.Host.Clipboard.Text));
+
+        Send(Key(InputKey.Left, KeyModifiers.Shift), Key(InputKey.Left, KeyModifiers.Shift), Key(InputKey.X, Control));
+        Assert.Equal(("潮風灯台の", "うた", (5, 0)), (field.Value, App.Host.Clipboard.Text, field.Selection));
+
+        Send(Key(InputKey.Home), Key(InputKey.Right), Key(InputKey.End, KeyModifiers.Shift));
+        Assert.Equal((1, 4), field.Selection);
+        Send(Key(InputKey.Left));
+        Assert.Equal((1, 0), field.Selection);
+        Send(Key(InputKey.End, KeyModifiers.Shift), Key(InputKey.Backspace));
+        Assert.Equal("潮", field.Value);
+
+        field.IsPassword = true;
+        Send(Key(InputKey.A, Control), Key(InputKey.X, Control));
+        Assert.Equal(("潮", "うた"), (field.Value, App.Host.Clipboard.Text));
+    }
+
+    [Fact]
     public void BackLeavesTheFieldAndNotTheScreen()
     {
         InputField field = FocusedField();

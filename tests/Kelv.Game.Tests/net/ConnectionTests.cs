@@ -176,11 +176,13 @@ public class ConnectionTests : GameTest
         App.Host.DebugMode = true;
         DebugFlag.On(DebugFlag.Type.CONNECT_TRACE);
         using var log = new CapturedLog();
-        server.Answer = _ => """{"code":0,"sid":"SECRET","migrationCode":"SECRET","showID":"public"}""";
-        Run(db.Login("u", "SECRET"));
+        server.Answer = _ =>
+            """{"code":0,"sid":"SECRET","migrationCode":"SECRET","key":"SECRET","uuid":"SECRET","showID":"public"}""";
+        Run(db.Login("SECRET", "SECRET"));
         Run(db.SendInfoMigrationCode("SECRET", "SECRET"));
         Run(db.PurchaseIAPFinish("SECRET", "SECRET", "SECRET", "", "con_1", 0));
-        Run(db.SendInfoPlayGame("player", "SECRET"));
+        Run(db.SendInfoPlayGame("SECRET", "SECRET"));
+        Run(db.SendInfoFacebook("SECRET", "SECRET"));
         Util.CopyString("SECRET");
 
         Assert.Contains("(Purchase_IAPFinish)", log.Text);

@@ -17,6 +17,17 @@ public sealed class RootTests : ScreenTest
     }
 
     [Fact]
+    public void AnAddressThatNoBrowserOpensIsCopiedAndThePlayerIsTold()
+    {
+        App.Host.Browser.IsInstalled = false;
+        Util.OpenURL("https://example.test/contact");
+        Step(10);
+
+        Assert.Equal("https://example.test/contact", App.Host.Clipboard.Text);
+        Assert.True(IsShown(ConstText.BROWSER_WARNING));
+    }
+
+    [Fact]
     public void TheAccountFileIsRead()
     {
         Util.SavePersistentFile("""{"uuid":"u","key":"k","show_id":"7"}"""u8.ToArray());

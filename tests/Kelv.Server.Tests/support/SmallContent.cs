@@ -47,6 +47,7 @@ static class SmallContent
             <親密度上昇>灯里</親密度上昇>
             {TwoItems}
             <親密度上昇	固定アイテム="クロス">灯里</親密度上昇>
+            <選択肢実行><質問>どうする？</質問><場合><選択肢>弾く</選択肢></場合><場合><選択肢>聴く</選択肢></場合></選択肢実行>
             </サブイベント>
             """,
         ["story_csv_story_get_item"] = "story_type,story_id,item_id,item_num",

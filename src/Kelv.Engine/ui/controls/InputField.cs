@@ -19,6 +19,9 @@ public class InputField : Control
     string text = "";
     string composition = "";
     int caret;
+
+    // The other end of the selection; at the caret when nothing is selected.
+    int anchor;
     int framesSinceEdit;
 
     /// <summary>The field being edited. While there is one, the host turns its keyboard on.</summary>
@@ -70,22 +73,32 @@ public class InputField : Control
         EditEnded?.Invoke(text);
     }
 
+    /// <summary>The selected part of <see cref="Value"/>, as the start and the length.</summary>
+    public (int Start, int Length) Selection => (Math.Min(anchor, caret), Math.Abs(anchor - caret));
+
+    /// <summary>Types over the selection.</summary>
     internal void Insert(string typed)
     {
         composition = "";
         typed = string.Concat(typed.Where(character => !char.IsControl(character) || (Multiline && character == '\n')));
+        var (start, length) = Selection;
+        string kept = text.Remove(start, length);
         if (CharacterLimit > 0)
-            typed = Cut(typed, Math.Max(0, CharacterLimit - text.Length));
-        Edit(text.Insert(caret, typed), caret + typed.Length);
+            typed = Cut(typed, Math.Max(0, CharacterLimit - kept.Length));
+        Edit(kept.Insert(start, typed), start + typed.Length);
     }
 
+    /// <summary>As typing does, composing replaces the selection.</summary>
     internal void Compose(string unfinished)
     {
+        if (unfinished != "" && Selection is (var start, > 0 and var length))
+            Edit(text.Remove(start, length), start);
         composition = unfinished;
         Edit(text, caret);
     }
 
-    internal void Press(InputKey key)
+    /// <summary>Keys as on a desktop: Shift extends the selection, Control selects all, copies, cuts and pastes.</summary>
+    internal void Press(InputKey key, KeyModifiers modifiers = KeyModifiers.None)
     {
         // Until it has finished, the input method uses the keys itself.
         if (composition != "")
@@ -93,6 +106,8 @@ public class InputField : Control
         int[] starts = StringInfo.ParseCombiningCharacters(text);
         int previous = starts.LastOrDefault(start => start < caret);
         int next = starts.FirstOrDefault(start => start > caret, text.Length);
+        bool extends = modifiers.HasFlag(KeyModifiers.Shift);
+        var (start, length) = Selection;
         switch (key)
         {
             case InputKey.Enter when Multiline:
@@ -101,17 +116,35 @@ public class InputField : Control
             case InputKey.Enter or InputKey.Back:
                 EndEditing();
                 break;
+            case InputKey.Backspace or InputKey.Delete when length > 0:
+                Insert("");
+                break;
             case InputKey.Backspace:
                 Edit(text[..previous] + text[caret..], previous);
                 break;
             case InputKey.Delete:
                 Edit(text[..caret] + text[next..], caret);
                 break;
+            case InputKey.Left or InputKey.Right when length > 0 && !extends:
+                Edit(text, key == InputKey.Left ? start : start + length);
+                break;
             case InputKey.Left or InputKey.Right:
-                Edit(text, key == InputKey.Left ? previous : next);
+                Move(key == InputKey.Left ? previous : next, extends);
                 break;
             case InputKey.Home or InputKey.End:
-                Edit(text, key == InputKey.Home ? 0 : text.Length);
+                Move(key == InputKey.Home ? 0 : text.Length, extends);
+                break;
+            case InputKey.A when modifiers.HasFlag(KeyModifiers.Control):
+                anchor = 0;
+                Move(text.Length, extends: true);
+                break;
+            case InputKey.C or InputKey.X when modifiers.HasFlag(KeyModifiers.Control) && length > 0 && !IsPassword:
+                App.Host.Clipboard.Text = text.Substring(start, length);
+                if (key == InputKey.X)
+                    Insert("");
+                break;
+            case InputKey.V when modifiers.HasFlag(KeyModifiers.Control):
+                Insert(App.Host.Clipboard.Text);
                 break;
         }
     }
@@ -121,6 +154,14 @@ public class InputField : Control
         if (IsFocused && composition == "" && Label is not null)
             Edit(text, Label.IndexNear(pointer.PositionIn(Label.Node)));
         BeginEditing();
+    }
+
+    void Move(int newCaret, bool extends)
+    {
+        int kept = extends ? anchor : newCaret;
+        Edit(text, newCaret);
+        anchor = Math.Min(kept, text.Length);
+        Show();
     }
 
     protected internal override void OnEnable() => Show();
@@ -139,10 +180,12 @@ public class InputField : Control
         ShowCaret();
     }
 
+    /// <summary>Every change but <see cref="Move"/> leaves nothing selected.</summary>
     void Edit(string newText, int newCaret)
     {
         bool changed = newText != text;
         (text, caret, framesSinceEdit) = (newText, Math.Min(newCaret, newText.Length), 0);
+        anchor = caret;
         Show();
         if (changed)
             Changed?.Invoke(text);
@@ -160,10 +203,19 @@ public class InputField : Control
         ShowCaret();
     }
 
-    void ShowCaret() =>
+    void ShowCaret()
+    {
+        var (start, length) = Selection;
         Label?.Editing = IsFocused
-            ? new Text.EditMarks(caret, caret + composition.Length, framesSinceEdit / BlinkFrames % 2 == 0)
+            ? new Text.EditMarks(
+                caret,
+                caret + composition.Length,
+                framesSinceEdit / BlinkFrames % 2 == 0,
+                start,
+                start + (IsPassword ? 0 : length)
+            )
             : null;
+    }
 
     static string Cut(string value, int length) =>
         value.Length <= length ? value

@@ -22,7 +22,19 @@ public sealed partial class DBConnect
         "pInfo",
         "sig",
         "receipt",
+        "key",
+        "uuid",
+        "facebookUserID",
+        "twitterUserID",
+        "gameCenterUserID",
+        "signInAppleUserID",
     ];
+
+    /// <summary>
+    /// No reply of the game's comes near these; a longer or slower one is a fault or an attack, and fails like a lost
+    /// connection before it can fill the memory or hold the game for ever.
+    /// </summary>
+    static readonly HttpLimits ReplyLimits = new(MostBytes: 8 << 20, Deadline: TimeSpan.FromSeconds(60));
 
     static readonly int[] GachaCommands =
     [
@@ -56,7 +68,7 @@ public sealed partial class DBConnect
         byte[] reply = [];
         for (int attempt = 1; m_Status is Status.CONNECT or Status.CANCEL; attempt++)
         {
-            using var call = App.Host.Http.Post(url, request);
+            using var call = App.Host.Http.Post(url, request, limits: ReplyLimits);
             while (!call.IsDone)
             {
                 if (m_Status == Status.CANCEL)

@@ -11,8 +11,18 @@ public sealed partial class DBConnect
     public void ReceiveSurvey(JSON2Object json) =>
         surveys = Read(json, "surveyList", row => new Surveys(row.getInt("id"), row.getInt("enddt")));
 
-    public IEnumerator StartSurvey(int id) => Send(Prot.Start_Survey, ("id", id));
+    /// <summary>The key of the survey started last, which its page asks for along with the public id.</summary>
+    string surveyKey = "";
+
+    public IEnumerator StartSurvey(int id)
+    {
+        surveyKey = "";
+        yield return Send(Prot.Start_Survey, ("id", id));
+        if (IsCompleted)
+            surveyKey = m_ResponseJson.getString("key");
+    }
 
     public string GetSurveyURL(int id) =>
-        $"{ConstData.webServer}html/survey.php?pl={PLATFORM}&showid={UserData.Get().m_ShowID}&sid={id}";
+        $"{ConstData.webServer}html/survey.php?pl={PLATFORM}&showid={UserData.Get().m_ShowID}&sid={id}"
+        + $"&key={Uri.EscapeDataString(surveyKey)}";
 }

@@ -31,6 +31,7 @@ public sealed partial class Root
                     LoadingWindow.Small("loading_short", "ダウンロード中").Hidden(),
                     Toaster("Toaster", "trophy"),
                     Toaster("SaveWarning", "warning"),
+                    Toaster("BrowserWarning", "warning"),
                     Readout("Debug/Fps").Sized(160, 64).AtTopLeft(8, 8),
                     Readout("Debug/SoundList").Sized(480, 0).AtTopLeft(8, 80)
                 ),

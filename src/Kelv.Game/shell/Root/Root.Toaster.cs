@@ -1,6 +1,6 @@
 namespace KelvApp;
 
-// Announces achievements, one after the other, and settings that could not be saved.
+// Announces achievements, one after the other, settings that could not be saved and pages that no browser opened.
 public sealed partial class Root
 {
     readonly List<int> m_AchievementList = [];
@@ -38,8 +38,18 @@ public sealed partial class Root
         warning.Play(Motions.ToastState);
     }
 
+    /// <summary>Where no browser opened the address, the player is told and finds it on the clipboard.</summary>
+    void WarnOfMissingBrowser(string url)
+    {
+        App.Host.Clipboard.Text = url;
+        var warning = Get<Animator>("UICanvas/BrowserWarning");
+        warning.Get<Text>("parts_var9_banabase/Text").Value = ConstText.BROWSER_WARNING;
+        warning.Play(Motions.ToastState);
+    }
+
     void BindToaster()
     {
+        App.Host.Browser.Unopened = WarnOfMissingBrowser;
         m_AchievementAnim = Get<Animator>("UICanvas/Toaster");
         m_AchievementText = Get<Text>("UICanvas/Toaster/parts_var9_banabase/Text");
     }

@@ -52,7 +52,7 @@ public sealed class TextMessageTests : ScreenTest
         message.SetLineSec(2);
         message.UpdateMask(1);
         Assert.Equal([280, 140, 70], message.Node.Children.Select(line => MathF.Round(line.Width)));
-        Assert.Equal(144, message.GetHeight());
+        Assert.Equal(138, message.GetHeight());
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed partial class TextMessage : Component
     }
 
     /// <summary>A line is this much taller than its characters, which leaves room for readings.</summary>
-    const float LinePadding = 36;
+    const float LinePadding = 30;
     const float NextIconGap = 50;
 
     /// <summary>A line's clip area, whose width is what has been typed of it, and the step to the next line.</summary>
