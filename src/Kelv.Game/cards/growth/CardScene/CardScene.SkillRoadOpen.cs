@@ -66,7 +66,7 @@ public sealed partial class CardScene
         if (opened.Exists(row => row.partner_chara_story <= 0 && row.change_image > 0))
         {
             card.ChangeImage(true);
-            NotBuilt.Skip("PictureReleaseDialog");
+            yield return PictureReleaseDialogStep(card.card_id);
         }
         selectPanelIDs_.Clear();
         m_Common?.SetCommonFilter(false);
@@ -128,6 +128,19 @@ public sealed partial class CardScene
             card.UpdateSkillRoadStatus();
         }
         done(true);
+    }
+
+    IEnumerator PictureReleaseDialogStep(int cardId)
+    {
+        yield return Root.Get().TitleFadeOut(FadeSeconds);
+        var board = Get(Board);
+        board.SetActive(false);
+        SetCardStatus();
+        var dialog = CreateSubScene<PictureReleaseDialog>();
+        (dialog.SkillRoadObj, dialog.PictureCardID) = (board, cardId);
+        yield return dialog.Drive();
+        ReleaseSubScene(dialog);
+        board.SetActive(true);
     }
 
     IEnumerator SkillRoadResultDialogStep(List<MSkillRoad.One> rows)
