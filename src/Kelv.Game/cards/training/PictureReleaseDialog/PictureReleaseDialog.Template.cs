@@ -14,10 +14,10 @@ public sealed partial class PictureReleaseDialog
                 Kit.Window(
                     "Window",
                     720,
-                    440,
+                    460,
                     Kit.Title("Title", "イラスト解放"),
-                    Kit.CardIcon("Card", "Art", "Frame", 180).AtTop(96),
-                    Kit.Message("CardName").Sized(640, 56).AtTop(290),
+                    Kit.CardIcon("Card", "Art", "Frame", 168).AtTop(88),
+                    Kit.Message("CardName").Sized(640, 48).AtTop(268),
                     Kit.Ok().AsOnlyButton()
                 )
             )

@@ -72,6 +72,7 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         if (played)
             MoviePlay.Release();
         Get("UICanvas/AfterCard").SetActive(false);
+        Get("UICanvas/Ground").SetActive(false);
         SkillRoadObj?.SetActive(true);
         yield return Root.Get().FadeIn(Root.FadeSeconds);
 
