@@ -10,6 +10,8 @@ public sealed partial class CardScene
         Get<QRWCommonButton>(Thumbnail + "/Btn_Info/button_058_normal")
             .SetOnClick(() => Request(MainExec.CHARA_DETAIL));
         Get(Thumbnail + "/LvUp").SetActive(false);
+        Get(Thumbnail + "/DBG_Bt").SetActive(ConstData.AppMode_DebugOn);
+        Get<QRWCommonButton>(Thumbnail + "/DBG_Bt/button_dbg").SetOnClick(() => Request(MainExec.DBG));
         Get("UICanvas/EffectDraw").SetActive(false);
         Get("UICanvas/InputMask").SetActive(false);
         Get("UICanvas/BGObj").SetActive(false);

@@ -92,7 +92,8 @@ public sealed partial class CardScene
                     )
                     .Sized(240, 104)
                     .AtTop(400),
-                Kit.Tag("LvUp", "LEVEL UP!", Theme.Warning, 160).AtTop(380)
+                Kit.Tag("LvUp", "LEVEL UP!", Theme.Warning, 160).AtTop(380),
+                Kit.Area("DBG_Bt", 240, 44, Kit.Button("button_dbg", "親密度+1000", ButtonLook.Dark).Fill()).AtTop(512)
             )
             .AtTopLeft(24, Top);
 
