@@ -22,6 +22,7 @@ public sealed partial class CardScene
                     mainExec_ = MainExec.RETURN;
             }
             yield return DisabledButtonWarnings();
+            yield return SlideBarAnim();
 
             if (mainExec_ != MainExec.NONE)
             {
@@ -51,15 +52,18 @@ public sealed partial class CardScene
         switch (exec)
         {
             case MainExec.SIDE_BLOOMING:
+                CloseSlideMenu();
                 yield return SceneChange(CardMode.BLOOMING);
                 break;
             case MainExec.SIDE_PRACTICE:
+                CloseSlideMenu();
                 yield return SceneChange(CardMode.PRACTICE);
                 break;
             case MainExec.SIDE_SKILLROAD when Tutorial.SealSkillRoad:
                 yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.TUTORIAL_CONTENT_ERROR0]);
                 break;
             case MainExec.SIDE_SKILLROAD:
+                CloseSlideMenu();
                 yield return SceneChange(CardMode.SKILLRODE);
                 break;
             case MainExec.DBG:

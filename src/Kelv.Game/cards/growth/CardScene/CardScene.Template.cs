@@ -33,6 +33,7 @@ public sealed partial class CardScene
                     Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0)
                 )
                 .With(new CanvasGroup(), new Animator(PanelMotions)),
+            Kit.TouchArea("m_ScreenButton").With<Button>(),
             SlideMenuPart(),
             Kit.Solid("BGObj", Theme.Ink.WithAlpha(0.2f)).Fill().Catching(),
             Kit.Group(
@@ -116,11 +117,11 @@ public sealed partial class CardScene
                             .Inset(16, 28, 8, 4)
                     )
                     .AtTopLeft(300, 8),
-                StatusRow("Melody", "メロディ", 0, 1, 200),
-                StatusRow("Rhythm", "リズム", 200, 1, 200),
-                StatusRow("Harmony", "ハーモニー", 400, 1, 200)
+                StatusRow("Melody", "メロディ", 0, 1, 300),
+                StatusRow("Rhythm", "リズム", 300, 1, 300),
+                StatusRow("Harmony", "ハーモニー", 600, 1, 300)
             )
-            .Sized(600, 150)
+            .Sized(PanelWidth - 72, 150)
             .AtTopLeft(PanelLeft, Top);
 
     static Node StatusRow(string name, string label, float x, int line, float width) =>
@@ -139,27 +140,49 @@ public sealed partial class CardScene
             )
             .AtTopLeft(x, 8 + line * 70);
 
-    static Node SlideMenuPart() =>
-        Kit.Area(
-                "SlideObj",
-                410,
-                150,
-                SlideButton("SkillRoadButton", "スキルロード", 0, 0),
-                SlideButton("PracticeButton", "練習", 206, 0),
-                SlideButton("BloomingButton", "開花", 0, 78),
-                SlideButton("MemberButton", "メンバー", 206, 78)
-            )
-            .AtTopLeft(900, Top);
+    const float MenuWidth = 248;
+    const float TabWidth = 56;
 
-    static Node SlideButton(string name, string label, float x, float y) =>
+    static Node SlideMenuPart() =>
+        Kit.Group(
+            "SlideObj/Slide3",
+            Kit.Area(
+                    "TabSlide",
+                    TabWidth,
+                    132,
+                    Kit.PlainButton(
+                            "Tab",
+                            Kit.Box("Face", Theme.Band with { Radius = 14, Stroke = Theme.Gold, StrokeWidth = 2 })
+                                .Fill(),
+                            Kit.Icon("Arrow", "next", 28).Tinted(Theme.GoldLight).AtTop(14),
+                            Kit.Caption("Label", "切替").Bold().Tinted(Theme.GoldLight).Inset(0, 56, 0, 8)
+                        )
+                        .Fill()
+                )
+                .AtRight(0, y: 160),
+            Kit.Box(
+                    "slide_001_normal",
+                    Theme.Window,
+                    Enumerable
+                        .Range(0, 4)
+                        .Select(index => SlideButton($"slideButton{index + 1}", SlideLabels[index], 20 + index * 76))
+                )
+                .Sized(MenuWidth, 336)
+                .AtRight(-MenuWidth, y: 120)
+        );
+
+    static readonly string[] SlideLabels = ["スキルロード", "練習", "開花", "メンバー"];
+
+    static Node SlideButton(string name, string label, float y) =>
         Kit.Area(
                 name,
-                200,
+                MenuWidth - 40,
                 Kit.ButtonHeight + 8,
                 Kit.Button("button_side", label, ButtonLook.Quiet).Fill(),
                 Kit.Solid("Current", Theme.Accent).Sized(120, 4).AtBottom(2)
             )
-            .AtTopLeft(x, y);
+            .With(new CanvasGroup())
+            .AtTop(y);
 
     static Node PracticePanel() =>
         Kit.Box(
