@@ -97,6 +97,65 @@ public sealed class ProgressTests : ServerTest
     }
 
     [Fact]
+    public async Task TakenPresentsMoveToTheHistoryAndCannotBeTakenTwice()
+    {
+        await Player.Send(
+            21912,
+            new
+            {
+                gifts = new[]
+                {
+                    new
+                    {
+                        type = 8,
+                        itemID = 3201,
+                        itemQty = 2,
+                        comment = "a",
+                    },
+                    new
+                    {
+                        type = 2,
+                        itemID = 0,
+                        itemQty = 30,
+                        comment = "b",
+                    },
+                },
+                tutchn = 1,
+                tutstep = 1010,
+            }
+        );
+        int[] slots = Column((await Player.Send(20400))["giftList"], "slid");
+        var reply = await Player.Send(20401, new { slotIDs = slots.Append(99) });
+        AssertJson("[99]", reply["unreceivedSlotIDs"]);
+        var home = await Player.Home();
+        Assert.Equal((2, 10 + 30), (Held(home, 3201), (int)home["fgem"]!));
+        int[] history = Column((await Player.Send(20402))["receivedList"], "type");
+        Assert.Equal([2, 8], history);
+        Assert.Equal(30400, await Player.CodeOf(20401, new { slotIDs = slots }));
+    }
+
+    [Fact]
+    public async Task StaminaIsBoughtBackWithWhatThePlayerHolds()
+    {
+        object Recovery(int type, int item, int count) =>
+            new
+            {
+                type,
+                itemID = item,
+                itemQty = count,
+                gdsid = 0,
+                bnfid = 0,
+            };
+
+        var reply = await Player.Send(20804, Recovery(2, 1001, 2));
+        Assert.Equal((40 * 60, 1), ((int)reply["stsc"]!, Held(await Player.Home(), 1001)));
+        Assert.Equal(30301, await Player.CodeOf(20804, Recovery(2, 1001, 2)));
+        Assert.Equal(30000, await Player.CodeOf(20804, Recovery(2, 2001, 1)));
+        Assert.Equal(30000, await Player.CodeOf(20804, Recovery(1, 0, 1)));
+        Assert.Equal(30906, await Player.CodeOf(20804, Recovery(3, 0, 0)));
+    }
+
+    [Fact]
     public async Task ARereadingPaysOnlyForBlocksNotMetBefore()
     {
         foreach (int block in (int[])[1, 1, 2])

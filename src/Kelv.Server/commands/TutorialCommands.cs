@@ -114,25 +114,7 @@ static class TutorialCommands
     }
 
     [Command(21911)]
-    static object ReceivePresents(Call call)
-    {
-        var player = call.Player;
-        var slots = call.Body.Ints("slotIDs");
-        var gifts = player.Gifts.FindAll(gift => slots.Contains(gift.Slot));
-        Refusal.Unless(gifts.Count > 0, "There is no such present.", ResultCode.GiftNotFound);
-        var cards = new CardDelivery(player, call.Tables);
-        gifts.ForEach(gift => player.Receive(gift, cards));
-        var items = player.ItemCounts([
-            .. cards.ItemIds,
-            .. gifts.Where(gift => gift.Type == GiftType.Item).Select(gift => gift.Id),
-        ]);
-        return Completed(
-            call,
-            player.Totals(),
-            cards.Report,
-            new { items, unreceivedSlotIDs = slots.Except(gifts.Select(gift => gift.Slot)) }
-        );
-    }
+    static object ReceivePresents(Call call) => Completed(call, GiftCommands.Receive(call));
 
     [Command(21902)]
     static object Practice(Call call) => Completed(call, GrowthCommands.TutorialPractice(call));

@@ -8,6 +8,22 @@ enum GiftType
     Gems = 2,
     Card = 3,
     Item = 8,
+    FriendPoints = 14,
+}
+
+/// <summary>A present that was taken, as the history lists it; times in Unix seconds.</summary>
+sealed record ReceivedGift(GiftType Type, int Id, int Count, string Comment, long ExpiresAt, long ReceivedAt)
+{
+    public object Describe() =>
+        new
+        {
+            type = Type,
+            itid = Id,
+            itqty = Count,
+            cmt = Comment,
+            lmdt = ExpiresAt,
+            rcvdt = ReceivedAt,
+        };
 }
 
 sealed record Gift(int Slot, GiftType Type, int Id, int Count, string Comment, long ExpiresAt)
@@ -38,10 +54,20 @@ sealed partial class Player
     /// <summary>The client takes 2038-01-01 05:00 in Japan for "no expiry".</summary>
     const long Never = 2_145_902_400;
 
+    /// <summary>As the client caps them.</summary>
+    const int MaxFriendPoints = 99_999_999;
+
+    /// <summary>How many taken presents the history keeps, so that it cannot grow without end.</summary>
+    const int HistoryLength = 100;
+
     public List<Gift> Gifts { get; init; } = [];
     public int LastGiftSlot { get; set; }
 
-    public Gift SendGift(GiftType type, int id, int count, string comment)
+    /// <summary>The latest first.</summary>
+    public List<ReceivedGift> ReceivedGifts { get; init; } = [];
+
+    /// <param name="days">How long the present waits; none, for ever.</param>
+    public Gift SendGift(GiftType type, int id, int count, string comment, double? days = null)
     {
         Refusal.Unless(Enum.IsDefined(type), $"There is no present of type {type}.");
         Refusal.Unless(type != GiftType.Item || Tables.Items.Find(id) is not null, $"There is no item {id}.");
@@ -49,7 +75,8 @@ sealed partial class Player
             type != GiftType.Card || (Tables.Cards.Find(id) is not null && count == 1),
             $"Card {id} is no present."
         );
-        var gift = new Gift(++LastGiftSlot, type, id, count, comment, Never);
+        long expiry = days is { } time ? world.Now + (long)(time * 24 * 3600) : Never;
+        var gift = new Gift(++LastGiftSlot, type, id, count, comment, expiry);
         Gifts.Add(gift);
         return gift;
     }
@@ -57,6 +84,9 @@ sealed partial class Player
     public void Receive(Gift gift, CardDelivery cards)
     {
         Gifts.Remove(gift);
+        ReceivedGifts.Insert(0, new(gift.Type, gift.Id, gift.Count, gift.Comment, gift.ExpiresAt, world.Now));
+        if (ReceivedGifts.Count > HistoryLength)
+            ReceivedGifts.RemoveRange(HistoryLength, ReceivedGifts.Count - HistoryLength);
         switch (gift.Type)
         {
             case GiftType.Money:
@@ -70,6 +100,9 @@ sealed partial class Player
                 break;
             case GiftType.Item:
                 AddItem(gift.Id, gift.Count);
+                break;
+            case GiftType.FriendPoints:
+                FriendPoints = Capped(FriendPoints, gift.Count, MaxFriendPoints);
                 break;
         }
     }

@@ -82,5 +82,20 @@ static class Veteran
             tables.Cards[player.CardAt(slot).Id] is var row && row["rarity"] < TopRarity && row["chara_id"] % 2 == 0
         );
         player.Decks[Deck.Home] = new Deck { Cards = [.. best.Take(3), .. others.Take(2)] };
+        SendPresents(player, tables);
+    }
+
+    /// <summary>A box with something of each kind: for ever or for a while, to take one by one or all at once.</summary>
+    static void SendPresents(Player player, Tables tables)
+    {
+        var missing = tables.Cards.Rows.FirstOrDefault(card => player.FindCard(card["card_id"]) is null);
+        player.SendGift(GiftType.Gems, 0, 100, "汐見ホールより|再開記念のお祝いです。", days: 7);
+        player.SendGift(GiftType.Gems, 0, 50, "灯台オケ運営より|メンテナンスのおわびです。");
+        player.SendGift(GiftType.Item, 2001, 3, "顧問の先生より|練習曲集を差し入れです。", days: 45);
+        player.SendGift(GiftType.Money, 0, 5_000, "商店街より|路上ライブのお礼です。", days: 3);
+        player.SendGift(GiftType.FriendPoints, 0, 200, "フレンドより|応援しています！");
+        if (missing is not null)
+            player.SendGift(GiftType.Card, missing["card_id"], 1, "港町の皆さんより|新しい仲間を迎えてね。");
+        player.SendGift(GiftType.Gems, 0, 20, "ことはより|いつもありがとう！");
     }
 }

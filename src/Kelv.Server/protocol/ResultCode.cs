@@ -20,7 +20,9 @@ enum ResultCode
     NotImplemented = 30003,
     NotEnoughStamina = 30010,
     NotEnoughItems = 30301,
+    ExpiredItem = 30305,
     GiftNotFound = 30400,
+    PassBenefitUsedUp = 30906,
 }
 
 /// <summary>Ends a command with an error code and undoes all that it did. The message is logged: keep secrets out.</summary>

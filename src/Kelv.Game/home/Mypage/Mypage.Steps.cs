@@ -77,8 +77,9 @@ public sealed partial class Mypage
             Get("FrontCanvas").SetActive(false);
         }
         PlaySe(Sound.Se.CATEGORY_OK);
-        yield return NotBuilt.ShowOrSkipTutorial(this, "Gift");
-        UpdateHeader();
+        yield return DriveSubScene<Gift>(answer: box => m_CommonStatus = box.m_CommonStatus);
+        if (m_CommonStatus < 1)
+            UpdateHeader();
     }
 
     IEnumerator MonthlyPassStep()

@@ -29,7 +29,11 @@ public sealed partial class Main
 
     IEnumerator GachaStep() => UnbuiltStep("Gacha3", isOnTutorialPath: true);
 
-    IEnumerator GiftStep() => UnbuiltStep("Gift", isOnTutorialPath: true);
+    IEnumerator GiftStep()
+    {
+        yield return DriveSubScene<Gift>();
+        RequestStep(NextStep());
+    }
 
     IEnumerator CharaListStep() => UnbuiltStep("CharaListTest");
 

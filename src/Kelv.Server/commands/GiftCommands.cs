@@ -1,0 +1,29 @@
+namespace Kelv.Server;
+
+/// <summary>The present box: taking presents, and the history of those taken.</summary>
+static class GiftCommands
+{
+    [Command(20401)]
+    public static object Receive(Call call)
+    {
+        var player = call.Player;
+        var slots = call.Body.Ints("slotIDs");
+        var gifts = player.Gifts.FindAll(gift => slots.Contains(gift.Slot));
+        Refusal.Unless(gifts.Count > 0, "There is no such present.", ResultCode.GiftNotFound);
+        var cards = new CardDelivery(player, call.Tables);
+        gifts.ForEach(gift => player.Receive(gift, cards));
+        var items = player.ItemCounts([
+            .. cards.ItemIds,
+            .. gifts.Where(gift => gift.Type == GiftType.Item).Select(gift => gift.Id),
+        ]);
+        return Reply.From(
+            player.Totals(),
+            cards.Report,
+            new { items, unreceivedSlotIDs = slots.Except(gifts.Select(gift => gift.Slot)) }
+        );
+    }
+
+    [Command(20402)]
+    static object History(Call call) =>
+        new { receivedList = call.Player.ReceivedGifts.Select(gift => gift.Describe()) };
+}

@@ -1,0 +1,105 @@
+namespace KelvApp.Tests;
+
+public sealed class PresentBoxTests : WidgetTest
+{
+    const int GetGifts = 20400;
+    const int ReceiveGifts = 20401;
+
+    // No expiry, as the server writes it in universal time.
+    const string Forever = "2037-12-31 20:00:00";
+
+    public PresentBoxTests()
+    {
+        LoadTables(new() { ["csv/item"] = "id,name,item_type,limit\n2001,練習曲集,2,9999" });
+        SetUtility(
+            "unit_text_dia,ジュエル",
+            "unit_text_money,コイン",
+            "PBOX_CONTENT_OVER_LIMIT1,受け取りました。",
+            "PBOX_CONTENT_OVER_LIMIT2,受け取れないものがありました。",
+            "PBOX_FMT_SINGLE_GET,{0}を受け取りました。",
+            "PBOX_FMT_ATO,あと{0}{1}",
+            "SYS_TXT_KIGENNASHI,期限なし",
+            "SYS_FMT_PIECEL,×{0}",
+            "impossible_get_item,受け取れません。",
+            "common_confirmation,確認",
+            "mc_max,9999999",
+            "money_max,9999999"
+        );
+    }
+
+    static string Present(int slot, int type, int id, int count, string expiry = Forever) =>
+        $$"""{"slid":{{slot}},"type":{{type}},"itid":{{id}},"itqty":{{count}},"cmt":"a|b|c","lmdt":"{{expiry}}"}""";
+
+    [Fact]
+    public void TakingAllAddsLikeKindsUpAndSaysWhatWasRefused()
+    {
+        Serve(
+            GetGifts,
+            $"\"giftList\":[{Present(1, 2, 0, 100)},{Present(2, 2, 0, 50)},{Present(3, 8, 2001, 2)},"
+                + $"{Present(4, 2, 0, 20)},{Present(5, 8, 2001, 1)}]"
+        );
+        Serve(ReceiveGifts, "\"fgem\":170,\"items\":[{\"id\":2001,\"qty\":2}],\"unreceivedSlotIDs\":[5]");
+        var box = CurrentScene.StartRoutine(CurrentScene.DriveSubScene<Gift>());
+        Tap("一括受け取り");
+        StepUntil(() => IsShown("受け取りました。\n受け取れないものがありました。"));
+
+        Assert.True(IsShown("170") && IsShown("2"));
+        Assert.Equal((170, 2), (Player.mc, Player.HaveItemNum(2001)));
+        Tap("OK");
+        StepUntil(() => IsShown("1/100 件"));
+        Assert.Equal([5], Player.giftItem.Keys);
+        Step(App.StepsPerSecond);
+        PressBack();
+        StepUntil(() => box.IsDone);
+    }
+
+    [Theory]
+    [InlineData(45 * 24 * 3600, "あと30日以上")]
+    [InlineData(9000, "あと2時間")]
+    [InlineData(20, "あと1分")]
+    public void ARowShowsTheTimeLeftInItsLargestUnit(int seconds, string shown)
+    {
+        SetNow("2026-04-15 12:00:00");
+        string expiry = DateTimeOffset
+            .FromUnixTimeSeconds(UnixTime("2026-04-15 12:00:00") + seconds)
+            .ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        Serve(GetGifts, $"\"giftList\":[{Present(1, 8, 2001, 1, expiry)},{Present(2, 8, 9999, 1)}]");
+        CurrentScene.StartRoutine(CurrentScene.DriveSubScene<Gift>());
+        StepUntil(() => IsShown(shown));
+
+        // An item without a row is named by its id; a comment shows its first two parts.
+        Assert.True(IsShown("9999"));
+        Assert.True(IsShown("期限なし"));
+        Assert.Contains("a\nb", App.Survey().Select(seen => (seen.Graphic as Text)?.Value));
+    }
+
+    [Fact]
+    public void AnEmptyBoxRefusesToTakeAllWithoutAsking()
+    {
+        Serve(GetGifts, "\"giftList\":[]");
+        CurrentScene.StartRoutine(CurrentScene.DriveSubScene<Gift>());
+        StepUntil(() => IsShown("0/100 件"));
+        Tap("一括受け取り");
+        StepUntil(() => CurrentScene.Node.Find("NormalDialog") is not null || Stage.Find("NormalDialog") is not null);
+        Assert.DoesNotContain(ReceiveGifts, Commands);
+    }
+
+    [Fact]
+    public void AKindSelectionIsNeverEmptyAndTheAllButtonSelectsEverything()
+    {
+        var status = new Gift.PBFilterStatus(6);
+        var kinds = new TestGroup(status);
+        for (int kind = 0; kind < 6; kind++)
+            kinds.FilterDrive(kind);
+        Assert.Equal(63, status.tempFilterStatus);
+
+        kinds.FilterDrive(5);
+        status.Decision();
+        Assert.Equal(31, status.FilterStatus);
+        kinds.FilterDrive(6);
+        status.Cancel();
+        Assert.Equal(31, status.tempFilterStatus);
+    }
+
+    sealed class TestGroup(Gift.PBFilterStatus status) : Gift.PBFilter2.GiftNodeBaase(status);
+}
