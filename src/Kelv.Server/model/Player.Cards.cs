@@ -17,6 +17,9 @@ sealed class Card
 
     /// <summary>The skill item that the card wears; 0 for none.</summary>
     public int SkillItem { get; set; }
+
+    /// <summary>Whether the maestro road has been opened.</summary>
+    public bool Maestro { get; set; }
 }
 
 sealed partial class Player
@@ -105,6 +108,7 @@ sealed partial class Player
             texp = card.TrustExp,
             regdt = card.ObtainedAt,
             pnids = card.Panels,
+            opnmst = card.Maestro,
             thmcnt = PicturesOf(card),
             thmnum = card.Picture,
             eskid1 = card.SkillItem,

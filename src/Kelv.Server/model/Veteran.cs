@@ -6,6 +6,15 @@ static class Veteran
     const int Rank = 20;
     const int CardLevel = 20;
     const int ItemsOfEachKind = 10;
+    const int BloomingItemType = 9;
+
+    const int RoadItemType = 3;
+
+    /// <summary>Enough buds for a card of the second rarity to bloom all the way.</summary>
+    const int BudsOfEachKind = 40;
+
+    /// <summary>Enough notes and tools for the first two stretches of one card's skill road.</summary>
+    const int RoadItemsOfEachKind = 30;
     const int TopRarity = 4;
     const int BloomedPicture = 2;
     const int SkipTicketType = 5;
@@ -40,6 +49,11 @@ static class Veteran
             player.AddItem(item["id"], ItemsOfEachKind);
         foreach (var ticket in tables.Items.Rows.Where(item => item["item_type"] == SkipTicketType))
             player.AddItem(ticket["id"], SkipTickets);
+
+        foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == BloomingItemType))
+            player.AddItem(item["id"], BudsOfEachKind);
+        foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == RoadItemType))
+            player.AddItem(item["id"], RoadItemsOfEachKind);
         player.Avatars.UnionWith(tables.PlayerAvatars.Rows.Select(avatar => avatar["id"]));
 
         // Half of the rarest cards are left to be wished for.
