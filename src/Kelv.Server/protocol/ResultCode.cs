@@ -22,7 +22,6 @@ enum ResultCode
     NotEnoughItems = 30301,
     ExpiredItem = 30305,
     GiftNotFound = 30400,
-    NotEqualWithInputParameter = 30001,
     UnderStamina = 30011,
     EventEnd = 32102,
     AlreadyAsked = 16004,
