@@ -31,6 +31,8 @@ sealed class Tables(BuiltContent content)
     public Table BossEncounters => Load("csv/boss_enemy_encount", "stage_id");
     public Table EventSchedulesOfEvent => Load("csv/event_schedule", "event_id");
     public Table GachaDrops => Load("csv/gacha_drop");
+    public Table GachaGoods => Load("csv/gacha_goods");
+    public Table GachaRates => Load("csv/gacha_tables", "tables_id");
     public Table Surveys => Load("csv/survey_manage");
     public Table EventSchedules => Load("csv/event_schedule");
     public Table QuestDrops => Load("csv/main_quest_drop", "quest_id");
