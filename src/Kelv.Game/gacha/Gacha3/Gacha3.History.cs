@@ -82,7 +82,7 @@ public sealed partial class Gacha3
             return;
         if (masterData_.mGachaGoods.Get(drop.gacha_id) is not { } goods)
             return;
-        var plate = row.Get("window_013_a");
+        var plate = row;
         plate.Get<Text>("txt_Info").Value = goods.name;
         plate.Get<Text>("txt_Date").Value = drop.date.ToString();
         var (icon, frame, title) = (

@@ -110,7 +110,7 @@ public sealed partial class Gacha3
         var gacha = masterData_.mGachaCase.Get(selectGachaID_);
         mainArea.Get<Text>("Name").Value = gacha?.name ?? "";
         mainArea.Get<Text>("DateBox/Date").Value = gacha?.date_description ?? "";
-        mainArea.Get<Text>("Description").Value = gacha?.description ?? "";
+        mainArea.Get<Text>("Description").Value = gacha?.description.Replace("|", "\n") ?? "";
         int pickUp = masterData_.mGachaDrop.GetPickUpCard(selectGachaID_).FirstOrDefault();
         mainArea.Get("PickUp").SetActive(pickUp > 0);
         mainArea.Get("PickUpLabel").SetActive(pickUp > 0);

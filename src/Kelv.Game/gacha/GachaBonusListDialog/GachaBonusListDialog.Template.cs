@@ -9,14 +9,14 @@ public sealed partial class GachaBonusListDialog
             Kit.Window(
                     "BonusList",
                     900,
-                    600,
+                    540,
                     Kit.Title("label/txt_Title"),
                     Kit.Caption("txt_Info").Tinted(Theme.Quiet).AcrossTop(30, 76, 28),
                     Kit.List("ScrollV", Row, gap: 8).Inset(28, 112, 28, 100).Recessed(),
                     Kit.Ok(label: "閉じる").AsOnlyButton()
                 )
                 .With(new CanvasGroup { Alpha = 0 })
-                .At(0, -20)
+                .At(0, 20)
         );
 
     static Node Row() =>

@@ -111,7 +111,7 @@ public sealed partial class GachaBonusListDialog : OverlayScreen
         if (m_GachaOmakeList.ElementAtOrDefault(index) is not ({ } goods, { } bonus))
             return;
         var (master, texts) = (MasterData.Get(), MasterData.Get().mUtility);
-        var plate = row.Get("window_005_a");
+        var plate = row;
         var icon = plate.Get<RawImage>("Icon/icon_000_present/Icon");
         var rarity = plate.Get<ImageControl>("Icon/icon_000_present/Rarity");
         var (count, name) = (plate.Get<Text>("txt_ItemNum"), plate.Get<Text>("txt_ItemTitle"));
