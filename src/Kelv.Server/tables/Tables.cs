@@ -32,6 +32,7 @@ sealed class Tables(BuiltContent content)
     public Table EventSchedulesOfEvent => Load("csv/event_schedule", "event_id");
     public Table GachaDrops => Load("csv/gacha_drop");
     public Table GachaGoods => Load("csv/gacha_goods");
+    public Table GachaCases => Load("csv/gacha_case");
     public Table GachaRates => Load("csv/gacha_tables", "tables_id");
     public Table Surveys => Load("csv/survey_manage");
     public Table EventSchedules => Load("csv/event_schedule");

@@ -15,7 +15,6 @@ public sealed partial class GachaBonusListDialog
                     Kit.List("ScrollV", Row, gap: 8).Inset(28, 112, 28, 100).Recessed(),
                     Kit.Ok(label: "閉じる").AsOnlyButton()
                 )
-                .With(new CanvasGroup { Alpha = 0 })
                 .At(0, 20)
         );
 
