@@ -44,20 +44,27 @@ public sealed partial class Battle
     public void Tutorial_SetDeck_101() => Tutorial_SetDeck(Step.BATTLE_101_1);
 
     /// <summary>The listed base cards first, in their order; then the rest of the base, shuffled.</summary>
-    public void Tutorial_InputDeck(List<int> list, Dictionary<int, CommandSkillSet> numbered, bool remove)
+    public void Tutorial_InputDeck(List<int> list, Dictionary<int, CommandSkillSet> numbered, bool remove) =>
+        m_StyleCardDeck.AddRange(ScriptedDeck(list, numbered, remove, Shuffled));
+
+    /// <param name="remove">The listed cards do not come again in the shuffled rest.</param>
+    public static List<CommandSkillSet> ScriptedDeck(
+        List<int> list,
+        Dictionary<int, CommandSkillSet> numbered,
+        bool remove,
+        Func<IEnumerable<CommandSkillSet>, List<CommandSkillSet>> shuffle
+    )
     {
         // A deck smaller than the script knows has no card at a number beyond it; that number is passed over.
-        foreach (int number in list)
-        {
-            if (numbered.TryGetValue(number, out var set))
-                m_StyleCardDeck.Add(set);
-        }
+        List<CommandSkillSet> deck = [.. list.Where(numbered.ContainsKey).Select(number => numbered[number])];
+        var rest = new Dictionary<int, CommandSkillSet>(numbered);
         if (remove)
         {
             foreach (int number in list.Distinct())
-                numbered.Remove(number);
+                rest.Remove(number);
         }
-        m_StyleCardDeck.AddRange(Shuffled(numbered.Values));
+        deck.AddRange(shuffle(rest.Values));
+        return deck;
     }
 
     /// <summary>The lesson of the tutorial step, when this battle is its quest; otherwise the player just plays.</summary>

@@ -127,7 +127,7 @@ static class QuestCommands
                 }),
                 evtptrwdids = Reply.EmptyList,
                 evtptup = new { card = 0, boss = 0 },
-                isOrderableFriend = body.Text("showID") != "",
+                isOrderableFriend = body.Has("showID") && body.Text("showID") != "",
                 items = player.ItemCounts(items.Select(item => item.id)),
                 unlockedStories = player
                     .OpenStories()
@@ -146,7 +146,9 @@ static class QuestCommands
         if (call.Tables.BossEncounters.Find(quest["stage_id"]) is not { } encounter || quest["concert_id"] > 0)
             return (0, 0);
         const int Level = 1;
-        bool comes = call.Body.Flag("forceBoss") || call.World.Random.Next(100) < encounter[$"prob_{Level}"];
+        bool comes =
+            call.Body.Has("forceBoss") && call.Body.Flag("forceBoss")
+            || call.World.Random.Next(100) < encounter[$"prob_{Level}"];
         return comes ? (encounter["boss_enemy_id"], Level) : (0, 0);
     }
 

@@ -72,7 +72,6 @@ static class Veteran
             tables.Cards[player.CardAt(slot).Id] is var row && row["rarity"] < TopRarity && row["chara_id"] % 2 == 0
         );
         player.Decks[Deck.Home] = new Deck { Cards = [.. best.Take(3), .. others.Take(2)] };
-        SendPresents(player, tables);
 
         // Missions met and fans won differ from area to area, as they would after a few weeks of play.
         foreach (var quest in tables.Quests.Rows.Where(quest => quest["stage_id"] <= ChaptersPlayed))
@@ -88,6 +87,7 @@ static class Veteran
             int fans = quest["max_fan"] * (1 + id % 3) / 3;
             player.Quests[id] = new QuestRecord(true, stars, Rank: 1 + id % 4, fans);
         }
+        SendPresents(player, tables);
     }
 
     /// <summary>A box with something of each kind: for ever or for a while, to take one by one or all at once.</summary>

@@ -33,6 +33,7 @@ static class SmallContent
         ["csv/main_quest_area"] =
             "quest_id,stage_id,stamina,money,player_exp,card_exp,max_fan 1,1,5,70,15,10,100 200,2,5,9000",
         ["csv/main_quest_first_reward"] = "quest_id,rank,dia 1,0,5",
+        ["csv/boss_enemy_encount"] = "stage_id,boss_enemy_id,prob_1 2,1,0",
         ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity,tuto_confirm 1,9,53000,4,1 2,9,10000,1,0",
         ["csv/survey_manage"] = "id 7",
         ["story_csv_story_sub_event_data"] =
