@@ -56,6 +56,9 @@ public sealed partial class Battle
             .Where(chara => chara.m_HaveCard is not null)
             .ToDictionary(chara => chara.m_Index, chara => chara.m_HaveCard!.TrustLv);
 
+        // The result keeps what the player had before the reply, to count up from it.
+        var result = CreateSubScene<BattleResult>();
+        result.SetInit(m_SelectQuest, m_Score, m_Reward);
         bool isOk = false,
             isEventEnd = false;
         if (m_IsHighScoreQuest)
@@ -71,6 +74,8 @@ public sealed partial class Battle
                 () => isOk = true,
                 () => isEventEnd = true
             );
+        if (isEventEnd || !isOk)
+            ReleaseSubScene(result);
         if (isEventEnd)
         {
             // The fans were recorded before the request; an ended event takes them back.
@@ -113,7 +118,16 @@ public sealed partial class Battle
             yield return QuestFailedEffect(r_QuestFailedBaseObj);
         }
         Util.Tr($"MVP : {mvp?.card_id ?? 0}");
-        yield return NotBuilt.Show(this, "BattleResult");
+        result.SetMVP(mvp);
+        result.LoadWU();
+        if (!isWin)
+            result.SetLoseMode();
+        yield return result.Drive();
+        if (result.m_CommonStatus > 0)
+            m_Status = result.m_CommonStatus;
+        else if (result.m_Result == BattleResult.Result.RETRY)
+            m_EndStatus = EndStatus.RETRY;
+        ReleaseSubScene(result);
         m_HarmonyMake?.FadeOut(this, 1);
         if (!Root.Get().IsFade())
             yield return FadeOut();

@@ -39,7 +39,10 @@ static class QuestCommands
         var (player, world) = (call.Player, call.World);
         var quest = call.Tables.Quests[call.Body.Int("quid")];
         int eventId = call.Tables.Stages.Find(quest["stage_id"])?["event_id"] ?? 0;
-        if (eventId > 0 && call.Tables.EventSchedulesOfEvent.Find(eventId) is { } schedule)
+        if (
+            eventId > 0
+            && call.Tables.EventSchedules.Rows.FirstOrDefault(row => row["event_id"] == eventId) is { } schedule
+        )
             Refusal.Unless(!(schedule.Time("event_end") <= world.Now), "The event has ended.", ResultCode.EventEnd);
         int cost = quest["stamina"] * plays;
         Refusal.Unless(player.StaminaPoints() >= cost, "The stamina does not suffice.", ResultCode.NotEnoughStamina);
@@ -65,10 +68,10 @@ static class QuestCommands
     }
 
     [Command(20802)]
-    static object FinishLive(Call call) => Finish(call);
+    static object FinishLive(Call call) => FinishCommands.WithEventPoints(call);
 
     [Command(20810)]
-    static object FinishHighScore(Call call) => Finish(call);
+    static object FinishHighScore(Call call) => FinishCommands.WithEventPoints(call);
 
     /// <summary>
     /// Believes the client about how the battle went, but takes one finish for each start, and charges the stamina
@@ -101,6 +104,7 @@ static class QuestCommands
             .ToList();
         return Reply.From(
             player.Totals(),
+            player.FriendCounts(),
             new
             {
                 cards = party.Select(player.Describe),

@@ -52,6 +52,14 @@ sealed class WindowScenes : IDisposable
         return [.. scenes.Watch("story", TurnPage), Readings.Peak("the prologue, in the window")];
     }
 
+    /// <summary>The orchestra at play under the show's story: a close-up, the melody field and every player moving.</summary>
+    public static IEnumerable<Figure> Concert()
+    {
+        using WindowScenes scenes = new();
+        scenes.driver.Play(Roads.ToConcert);
+        return [.. scenes.Watch("concert"), Readings.Peak("a concert, in the window")];
+    }
+
     /// <summary>A street live with its whole audience in the hall, then the finale's cut-in over and over.</summary>
     public static IEnumerable<Figure> Battle()
     {
@@ -65,16 +73,11 @@ sealed class WindowScenes : IDisposable
         List<Figure> figures = scenes.Watch("battle");
 
         scenes.driver.Play(Roads.BackToCommands);
-        figures.AddRange(
-            scenes.Watch(
-                "finale cut-in",
-                frame =>
-                {
-                    if (frame % FramesBetweenCutins == 0)
-                        battle.m_Phase1Exec = KelvApp.Battle.Phase1Exec.DEBUG_FINALE_CUTIN;
-                }
-            )
-        );
+        figures.AddRange(scenes.Watch("finale cut-in", frame =>
+            {
+                if (frame % FramesBetweenCutins == 0)
+                    battle.m_Phase1Exec = KelvApp.Battle.Phase1Exec.DEBUG_FINALE_CUTIN;
+            }));
         return [.. figures, Readings.Peak("a street live and the finale's cut-in, in the window")];
     }
 

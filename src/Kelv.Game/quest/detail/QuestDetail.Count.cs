@@ -79,7 +79,8 @@ public sealed partial class QuestDetail
     static void SetRemainder(Text text, int value, Func<int, string> format)
     {
         text.Value = format(value);
-        text.Color = value < 0 ? ConstData.COLOR_RED : ConstData.COLOR_WHITE;
+        // Ink instead of white: the rows lie on paper, where white cannot be read.
+        text.Color = value < 0 ? ConstData.COLOR_RED : Theme.Ink;
     }
 
     IEnumerator CountCommandStep(DetailExec command) =>

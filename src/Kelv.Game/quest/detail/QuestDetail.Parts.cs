@@ -156,7 +156,7 @@ public sealed partial class QuestDetail
         m_MissionObj = window.Get("Mission");
         m_MissionStarImageControls =
         [
-            .. Enumerable.Range(1, 3).Select(rank => m_MissionObj.Find($"Rank{rank}")!.Get<ImageControl>()),
+            .. Enumerable.Range(1, 3).Select(rank => m_MissionObj.Get<ImageControl>($"Crowns/Rank{rank}")),
         ];
         m_MissionInfoButton = m_MissionObj.Get<QRWCommonButton>("InfoButton");
 
@@ -197,7 +197,7 @@ public sealed partial class QuestDetail
         m_PredictionEventButton = m_PredictionEventRankObj.Get<QRWCommonButton>("InfoButton");
     }
 
-    static IEnumerable<Node> Slots(Node row) => Enumerable.Range(1, 6).Select(slot => row.Find($"Item{slot}")!);
+    static IEnumerable<Node> Slots(Node row) => Enumerable.Range(1, 6).Select(slot => row.Get($"Slots/Item{slot}"));
 
     void BindHighScore(Node highScore)
     {

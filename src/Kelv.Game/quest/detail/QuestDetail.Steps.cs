@@ -292,15 +292,28 @@ public sealed partial class QuestDetail
     IEnumerator BattleStep()
     {
         var area = m_MasterData.mMainQuestArea.Get(m_UserData.m_SelectQuest);
-        yield return NotBuilt.Show(this, area?.area_type == AreaType.CONCERT ? "Concert" : "Battle");
+        if (area?.area_type == AreaType.CONCERT)
+        {
+            var concert = CreateSubScene<Concert>();
+            yield return concert.Drive();
+            if (concert.m_Result == Concert.Result.EVENT_END)
+                m_QuestResult = QuestResult.EVENT_END;
+            ReleaseSubScene(concert);
+        }
+        else
+            yield return NotBuilt.Show(this, "Battle");
         m_Temporary.ResetSupportUser();
     }
 
     IEnumerator SkipStep()
     {
-        yield return NotBuilt.Show(this, "QuestSkip");
-        m_QuestResult = QuestResult.NORMAL;
+        var skip = CreateSubScene<QuestSkip>();
+        skip.SetCloseFunc(m_CloseFunc);
+        yield return skip.Drive();
+        m_CommonStatus = skip.m_CommonStatus;
+        m_QuestResult = skip.m_Result == QuestSkip.Result.RETRY ? QuestResult.RETRY : QuestResult.NORMAL;
         m_Temporary.m_UseSkipTicket = 0;
+        ReleaseSubScene(skip);
     }
 
     void PlayVoiceConcert(int voiceType)

@@ -5,7 +5,7 @@ public sealed partial class QuestDetail
     const float WindowWidth = 1136;
     const float WindowHeight = 664;
     const float ColumnWidth = 524;
-    const float SlotSize = 76;
+    const float SlotSize = 64;
 
     [ScreenTemplate]
     static Node Template() =>
@@ -140,9 +140,9 @@ public sealed partial class QuestDetail
                     Kit.Label("FanRateText", size: 28).Bold().Aligned(Alignment.Right).Inset(96, 8, 16, 8)
                 )
                 .AtTopRight(296, 100),
-            Section("Prediction", "公演予想", 256, 80, RankMark("TotalRank", 56).AtLeft(80, y: -8), InfoButton())
+            Section("Prediction", "公演予想", 256, 80, RankMark("TotalRank", 52).AtLeft(72, y: -8), InfoButton())
                 .AtTopRight(28, 100),
-            Section("PredictionEvent", "公演予想", 256, 80, RankMark("TotalRank", 56).AtLeft(80, y: -8), InfoButton())
+            Section("PredictionEvent", "公演予想", 256, 80, RankMark("TotalRank", 52).AtLeft(72, y: -8), InfoButton())
                 .AtTopRight(28, 100),
             SlotRow("Reward", "初回報酬", withGet: true).AtTopRight(28, 192),
             SlotRow("Drop", "ドロップ", withGet: false).AtTopRight(28, 308)
@@ -215,7 +215,7 @@ public sealed partial class QuestDetail
                             )
                     )
                     .Sized(6 * SlotSize + 40, SlotSize)
-                    .AtBottom(10)
+                    .AtBottomLeft(16, 10)
             )
             .Wired(section => section.Get("Slots").Set<RowLayout>(row => row.Alignment = Alignment.Left));
 
@@ -328,7 +328,7 @@ public sealed partial class QuestDetail
                     .AtRight(16, y: -12),
                 Kit.Caption("UnUseText").Tinted(Theme.Quiet).Inset(84, 34, 16, 6)
             )
-            .Sized(ColumnWidth, 100)
+            .Sized(ColumnWidth, 92)
             .AtTopRight(28, 424);
 
     static Node EventCostTemplate() =>
@@ -358,7 +358,7 @@ public sealed partial class QuestDetail
                     )
                     .AtRight(16, y: -12)
             )
-            .Sized(ColumnWidth, 100)
+            .Sized(ColumnWidth, 92)
             .AtTopRight(28, 424)
             .Hidden();
 
@@ -388,6 +388,6 @@ public sealed partial class QuestDetail
                 Kit.Icon("Arrow", "next", 20).Tinted(Theme.Quiet).AtLeft(268),
                 Kit.Label("AfterText", size: 24).Bold().Aligned(Alignment.Left).Sized(96, 32).AtLeft(300)
             )
-            .Sized(ColumnWidth, 52)
-            .AtTopRight(28, 532);
+            .Sized(ColumnWidth, 48)
+            .AtTopRight(28, 524);
 }

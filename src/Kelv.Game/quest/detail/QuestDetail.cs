@@ -32,20 +32,11 @@ public sealed partial class QuestDetail : SubScene
         CONCERT_MAX_DISABLE,
     }
 
-    /// <summary>How the formation editor ended, in its own numbering.</summary>
-    public enum FormationResult
-    {
-        CANCEL,
-        START,
-        SKIP,
-        EVENT_END,
-    }
-
     public SimpleFunc? m_StartFunc;
     public SimpleFunc? m_CloseFunc;
     public bool bItemQuest;
     public QuestResult m_QuestResult = QuestResult.CANCEL;
-    public FormationResult m_QuestStartResult = FormationResult.CANCEL;
+    public FormationEdit.Result m_QuestStartResult = FormationEdit.Result.CANCEL;
 
     Root m_Root;
     MasterData m_MasterData;
@@ -186,14 +177,15 @@ public sealed partial class QuestDetail : SubScene
 
             switch (m_QuestStartResult)
             {
-                case FormationResult.START:
+                case FormationEdit.Result.START:
                     yield return StartGate();
                     yield break;
-                case FormationResult.SKIP:
+                case FormationEdit.Result.SKIP:
                     yield return SkipStep();
+                    m_Temporary.m_QuestSkipReward.Reset();
                     RecordLastStage();
                     yield break;
-                case FormationResult.EVENT_END:
+                case FormationEdit.Result.EVENT_END:
                     m_QuestResult = QuestResult.EVENT_END;
                     yield break;
             }

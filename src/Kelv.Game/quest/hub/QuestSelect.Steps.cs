@@ -77,11 +77,20 @@ public sealed partial class QuestSelect
             m_SlideBarExec = SlideBarExec.NONE;
             if (isLocal)
             {
-                // The local quest screen is another area's, which is still to come.
-                yield return NotBuilt.Show(this, "LocalQuestTop");
-                JumpData.ResetMission();
-                JumpData.bannerParamInit();
-                SetTitle();
+                var local = CreateSubSceneNoUpdateDepth<LocalQuestTop>();
+                local.SetCameraDepth(depth + 1);
+                local.BackupCommonDepth();
+                local.m_FadeCompleteFunc = HandOver;
+                local.m_SlideBarTapFunc = IsTapSlideBar;
+                yield return local.Drive();
+                m_CommonStatus = local.m_CommonStatus;
+                if (m_CommonStatus != 0 || m_SlideBarExec != SlideBarExec.NONE)
+                    yield return FadeOut();
+                else
+                    yield return HubComesBack();
+                if (m_PrevScreen is not null)
+                    ReleaseSubSceneNoUpdateDepth(m_PrevScreen);
+                m_PrevScreen = local;
                 continue;
             }
 
@@ -286,7 +295,9 @@ public sealed partial class QuestSelect
         var veil = button.Node.GetOrAdd<CanvasGroup>();
         veil.Alpha = 0;
         CreateNavigation(copy, worldPositionStays: true, existMask: true);
-        SetNavigationArrow(copy.AnchoredPosition.X - 300, copy.AnchoredPosition.Y - 40);
+        // The menu stands at the right edge here, so the arrow comes from below the button instead of from its left.
+        var at = copy.AnchoredPosition;
+        SetNavigationArrow(Screen.Width / 2f + at.X - copy.Size.X / 2, at.Y - copy.Size.Y / 2 + 40);
 
         bool pressed = false;
         var copyButton = copy.Get<QRWCommonButton>();

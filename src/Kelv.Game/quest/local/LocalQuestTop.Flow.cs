@@ -135,7 +135,7 @@ public sealed partial class LocalQuestTop
                     break;
                 (m_MainExec, m_NextMainExec) = (m_NextMainExec, MainExec.NONE);
             }
-            if (m_CommonStatus >= 1 || m_SlideBarTapFunc?.Invoke(SlideBarLocal) == true)
+            if (m_CommonStatus >= 1 || m_SlideBarTapFunc?.Invoke(QuestSelect.SlideBarExec.LOCAL) == true)
                 break;
             yield return null;
         }
@@ -377,7 +377,7 @@ public sealed partial class LocalQuestTop
             _ => MainExec.NONE,
         };
         bool isPlayed = result is QuestDetail.QuestResult.RETRY or QuestDetail.QuestResult.NORMAL;
-        bool isStarted = started == QuestDetail.FormationResult.START;
+        bool isStarted = started == FormationEdit.Result.START;
         if (isPlayed)
         {
             if (isStarted)
@@ -408,7 +408,7 @@ public sealed partial class LocalQuestTop
             UpdateCampaign();
         }
 
-        bool isPlayedForReview = started is QuestDetail.FormationResult.START or QuestDetail.FormationResult.SKIP;
+        bool isPlayedForReview = started is FormationEdit.Result.START or FormationEdit.Result.SKIP;
         if (!m_IsRetry && isPlayedForReview && m_UserData.m_TutorialStep >= Tutorial.Step.END)
         {
             bool hasFailed = false;

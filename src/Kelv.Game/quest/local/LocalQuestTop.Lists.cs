@@ -11,7 +11,7 @@ public sealed partial class LocalQuestTop
     public sealed class StageListNode(MMainQuest.One stage, Node node)
     {
         public readonly MMainQuest.One m_Stage = stage;
-        public readonly Node m_Rect = node.Get("Button");
+        public readonly Node m_Rect = node.Get("Button/Button");
         public readonly LayoutElement? m_Layout = node.Find<LayoutElement>();
     }
 
@@ -92,7 +92,7 @@ public sealed partial class LocalQuestTop
             var stage = m_StageList[i];
             var copy = node.Instantiate(m_StageScrollContentRect);
             m_StageNodeObj.Add(copy);
-            var face = copy.Get("Button/Normal");
+            var face = copy.Get("Button/Button/Normal");
             m_SvrAssetMgr.LoadTexture(
                 m_Reserve,
                 Address.LocalQuestButtonImg(stage.local_top_image),
@@ -122,10 +122,13 @@ public sealed partial class LocalQuestTop
         bool remembersPlace = m_StageList.Exists(stage => stage.local_top_image == s_SelectLocalPlace);
         int start = Math.Max(m_StageList.FindLastIndex(stage => stage.local_top_image == s_SelectLocalPlace), 0);
         m_StageScrollRect.SetNodeNum(m_StageList.Count + 2);
-        m_StageScrollRect.InitScrollRectEx(start);
-        m_StageScrollRect.GetIndex();
+        // Without an open place the list stays empty, and the screen can still be left.
         if (m_StageList.Count > 0)
+        {
+            m_StageScrollRect.InitScrollRectEx(start);
+            m_StageScrollRect.GetIndex();
             UpdateStageScroll(start, flagStart: false, isPlaySe: remembersPlace);
+        }
         CreateCampaignUpdate();
         m_CampaignIndex = CreateCampaignIndex([.. m_StageList.Select(stage => StageKinds(stage))]);
         m_CampaignRoutine = StartRoutine(PlayCampaignAnimation());

@@ -10,7 +10,9 @@ public sealed partial class LocalQuestTop
     const float MouthSpeed = 0.12f;
     const float FigureFade = 0.066f;
     const int IdleSpeaker = 9;
-    static readonly Vector3 FigureScale = new(18, 18, 18);
+    static readonly Vector3 FigureScale = new(18 / StoryMiniChara.UsualScale);
+    static readonly Vector3 PlacePersonAt = new(-60, 30, 1);
+    static readonly Vector3 PartnerAt = new(-220, -40, 0);
 
     Node m_SkyRect;
     CanvasGroup m_SkyCanvasGroup;
@@ -148,7 +150,6 @@ public sealed partial class LocalQuestTop
     SpineControl CreateFigure(int charaId, int costume, Vector3 position)
     {
         var figure = SpineControl.CreateCostume(m_GroundTf, charaId, costume);
-        Util.SetLayer(figure.m_Object, ConstData.Layer_Staff);
         figure.m_Object.LocalPosition = position;
         figure.m_Object.LocalScale = FigureScale;
         figure.m_Spine.SetAlpha(0);
@@ -174,15 +175,15 @@ public sealed partial class LocalQuestTop
             && m_UserData.IsHaveAvatar(avatar.avatar_id)
         )
             costume = campaignCostume;
-        m_SubChara = CreateFigure(m_Talk.chara_id, costume, new(280, 270, 1));
+        m_SubChara = CreateFigure(m_Talk.chara_id, costume, PlacePersonAt);
     }
 
     void CreateMainSDChara()
     {
         ReleaseMainSDChara();
         m_MainChara = m_Talk is { chara_id2: > 0 } talk
-            ? CreateFigure(talk.chara_id2, talk.sd_id2, new(135, 220, 0))
-            : CreateFigure(m_Talk?.chara_id2 ?? 0, m_UserData.EquipPlayerAvatarSD, new(135, 220, 0));
+            ? CreateFigure(talk.chara_id2, talk.sd_id2, PartnerAt)
+            : CreateFigure(m_Talk?.chara_id2 ?? 0, m_UserData.EquipPlayerAvatarSD, PartnerAt);
     }
 
     void MainSDCharaWalk()

@@ -2,7 +2,7 @@ namespace KelvApp;
 
 public sealed partial class LocalQuestTop
 {
-    const float StageNodeHeight = 104;
+    const float StageNodeHeight = 88;
     const float StageWindowWidth = 440;
     const float AreaWindowWidth = 700;
     const float AreaRowHeight = 132;
@@ -21,7 +21,7 @@ public sealed partial class LocalQuestTop
             Kit.Camera("Camera/BgCamera", 0),
             Kit.BlurCamera("Camera/BlurCamera", 1),
             Kit.Camera("Camera/UICamera", 2),
-            Kit.Camera("Camera/SDCamera", 3),
+            Kit.Camera("Camera/SDCamera", 1.5f),
             Kit.Camera("Camera/FrontCamera", 4),
             Kit.Canvas(
                 "BackCanvas",
@@ -39,7 +39,7 @@ public sealed partial class LocalQuestTop
                 "Camera/UICamera",
                 Kit.Group(
                     "SafeArea",
-                    Kit.Area("Bg", 700, 560).AtTopLeft(24, 112),
+                    Kit.Area("Bg", 700, 530).AtTopLeft(24, 108),
                     StageWindowTemplate(),
                     AreaWindowTemplate()
                 )
@@ -56,7 +56,7 @@ public sealed partial class LocalQuestTop
                         Kit.Label("Text", size: 22).Aligned(Alignment.Left).Inset(24, 22, 24, 12)
                     )
                     .Sized(420, 108)
-                    .AtBottomLeft(40, 250)
+                    .AtBottomLeft(150, 470)
                     .With(new CanvasGroup())
                     .Hidden()
             )
@@ -234,66 +234,75 @@ public sealed partial class LocalQuestTop
             );
 
     static Node AreaRowTemplate() =>
-        Kit.Button("Row", ButtonLook.Tile, ink =>
-                [
-                    Kit.Box(
-                            "StageFrame",
-                            Theme.Plate,
-                            Kit.Label("StageText", size: 24)
-                                .Bold()
-                                .Tinted(Theme.Paper)
-                                .Squeezed()
-                                .Aligned(Alignment.Left)
-                                .Inset(16, 0, 16, 0)
-                        )
-                        .Sized(360, 44)
-                        .AtTopLeft(16, 12),
-                    Kit.Caption("LpLabel", "消費LP").Tinted(Theme.Quiet).Sized(72, 26).AtBottomLeft(16, 20),
-                    Kit.Label("LpText", size: 24).Bold().Aligned(Alignment.Left).Sized(56, 30).AtBottomLeft(92, 18),
-                    Kit.Caption("LvLabel", "目安Lv").Tinted(Theme.Quiet).Sized(72, 26).AtBottomLeft(156, 20),
-                    Kit.Label("TargetLvText", size: 24)
-                        .Bold()
-                        .Aligned(Alignment.Left)
-                        .Sized(56, 30)
-                        .AtBottomLeft(232, 18),
-                    .. Enumerable
-                        .Range(1, 3)
-                        .Select(slot =>
-                            Kit.ItemIcon($"Reward{slot}", "Icon", countName: null, size: 72)
-                                .Holding(
-                                    Kit.Count("NumText", 72),
-                                    Kit.Box(
-                                            "Get",
-                                            Theme.Pill,
-                                            Kit.Caption("Text", "獲得済").Bold().Tinted(Theme.GoldLight).Fill()
-                                        )
-                                        .Sized(64, 22)
-                                        .AtTop(-6)
-                                        .Hidden()
+        Kit.PlainButton(
+                "Row",
+                Kit.Card(
+                        "Normal",
+                        [
+                            Kit.Box(
+                                    "StageFrame",
+                                    Theme.Plate,
+                                    Kit.Label("StageText", size: 24)
+                                        .Bold()
+                                        .Tinted(Theme.Paper)
+                                        .Squeezed()
+                                        .Aligned(Alignment.Left)
+                                        .Inset(16, 0, 16, 0)
                                 )
-                                .AtRight(16 + 80 * (3 - slot), y: 6)
-                        ),
-                    Kit.Box(
-                            "Legend",
-                            Theme.Pill,
-                            Kit.Caption("Label", "残り").Tinted(Theme.Paper).Sized(48, 24).AtLeft(10),
-                            Kit.Caption("txt_Count").Bold().Tinted(Theme.GoldLight).Sized(28, 24).AtLeft(56),
-                            Kit.Caption("Slash", "/").Tinted(Theme.Paper).Sized(12, 24).AtLeft(84),
-                            Kit.Caption("txt_num2").Tinted(Theme.Paper).Sized(28, 24).AtLeft(96)
-                        )
-                        .Sized(132, 28)
-                        .AtTopLeft(392, 20)
-                        .Hidden(),
-                    Kit.Box(
-                            "Lock",
-                            Theme.Flat(Theme.Ink.WithAlpha(0.45f), 12),
-                            Kit.Icon("Icon", "lock", 40).Tinted(Theme.Paper)
-                        )
-                        .Fill()
-                        .Hidden(),
-                ]
+                                .Sized(330, 44)
+                                .AtTopLeft(16, 12),
+                            Kit.Caption("LpLabel", "消費LP").Tinted(Theme.Quiet).Sized(72, 26).AtBottomLeft(16, 20),
+                            Kit.Label("LpText", size: 24)
+                                .Bold()
+                                .Aligned(Alignment.Left)
+                                .Sized(56, 30)
+                                .AtBottomLeft(92, 18),
+                            Kit.Caption("LvLabel", "目安Lv").Tinted(Theme.Quiet).Sized(72, 26).AtBottomLeft(156, 20),
+                            Kit.Label("TargetLvText", size: 24)
+                                .Bold()
+                                .Aligned(Alignment.Left)
+                                .Sized(56, 30)
+                                .AtBottomLeft(232, 18),
+                            .. Enumerable
+                                .Range(1, 3)
+                                .Select(slot =>
+                                    Kit.ItemIcon($"Reward{slot}", "Icon", countName: null, size: 72)
+                                        .Holding(
+                                            Kit.Count("NumText", 72),
+                                            Kit.Box(
+                                                    "Get",
+                                                    Theme.Pill,
+                                                    Kit.Caption("Text", "獲得済").Bold().Tinted(Theme.GoldLight).Fill()
+                                                )
+                                                .Sized(64, 22)
+                                                .AtTop(-6)
+                                                .Hidden()
+                                        )
+                                        .AtRight(16 + 80 * (3 - slot), y: 6)
+                                ),
+                            Kit.Box(
+                                    "Legend",
+                                    Theme.Pill,
+                                    Kit.Caption("Label", "残り").Tinted(Theme.Paper).Sized(48, 24).AtLeft(10),
+                                    Kit.Caption("txt_Count").Bold().Tinted(Theme.GoldLight).Sized(28, 24).AtLeft(56),
+                                    Kit.Caption("Slash", "/").Tinted(Theme.Paper).Sized(12, 24).AtLeft(84),
+                                    Kit.Caption("txt_num2").Tinted(Theme.Paper).Sized(28, 24).AtLeft(96)
+                                )
+                                .Sized(132, 28)
+                                .AtBottomLeft(300, 20)
+                                .Hidden(),
+                            Kit.Box(
+                                    "Lock",
+                                    Theme.Flat(Theme.Ink.WithAlpha(0.45f), 12),
+                                    Kit.Icon("Icon", "lock", 40).Tinted(Theme.Paper)
+                                )
+                                .Fill()
+                                .Hidden(),
+                        ]
+                    )
+                    .Fill()
             )
-            .AsRow(AreaRowHeight);
+            .Sized(AreaWindowWidth - 84, AreaRowHeight);
 
     [Template(SpherePath)]
     static Node Sphere() =>
@@ -327,7 +336,7 @@ public sealed partial class LocalQuestTop
                         ]
                     )
                     .AtBottom(-1560),
-                Kit.Area("Ground", 800, 300).AtBottomLeft(0, 0)
+                Kit.Area("Ground", 800, 300).At(-267, -225)
             )
             .Fill()
             .With(new CanvasGroup());
@@ -341,7 +350,7 @@ public sealed partial class LocalQuestTop
                 Kit.Box(
                         "MiniMap",
                         Theme.Glossy(Color.Hex(0xBFE3EA), 24),
-                        Kit.Picture("Sea", "ui/ornament/harbour", 660, 380).AtTop(20),
+                        Kit.Picture("Sea", "ui/ornament/harbour", 640, 360).AtTop(16),
                         Marker("2001", -160, 40, "港"),
                         Marker("2002", 40, 150, "鐘ヶ丘"),
                         Marker("2003", 210, -40, "小灯島"),
@@ -353,7 +362,7 @@ public sealed partial class LocalQuestTop
                             )
                             .At(0, 0)
                     )
-                    .Sized(660, 420)
+                    .Sized(660, 390)
                     .AtTop(0)
                     .With(new CanvasGroup(), new Animator(Slide(LeftIn, LeftOut, 0, -760))),
                 Kit.Box(
@@ -371,7 +380,7 @@ public sealed partial class LocalQuestTop
                         Kit.Picture("Bus", "ui/ornament/bus", 120, 64).AtLeft(60, y: -8)
                     )
                     .Sized(660, 112)
-                    .AtBottom(12)
+                    .AtBottom(8)
             )
             .With(new CanvasGroup())
             .Fill();

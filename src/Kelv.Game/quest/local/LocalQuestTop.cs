@@ -33,12 +33,6 @@ public sealed partial class LocalQuestTop : SubScene
         End,
     }
 
-    /// <summary>Asks the opener whether its slide bar now points away from the given side.</summary>
-    public delegate bool PressSlideBarFunc(int side);
-
-    /// <summary>The side of the quest hub's slide bar that this screen stands for.</summary>
-    public const int SlideBarLocal = 2;
-
     const string StageNodePath = "LocalQuestTop/StageNode";
     const string StageNodeEmptyPath = "LocalQuestTop/StageNodeEmpty";
     const string SpherePath = "local_quest/local_quest_sphere";

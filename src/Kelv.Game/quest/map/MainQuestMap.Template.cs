@@ -6,6 +6,9 @@ public sealed partial class MainQuestMap
     const float ChartHeight = 560;
     const float RowHeight = 132;
 
+    /// <summary>How far the map and the list stand in from the sides, where they slide in to.</summary>
+    const float Margin = 40;
+
     /// <summary>Where each chapter lies on the chart of the bay, from the chart's centre.</summary>
     static readonly (int Stage, float X, float Y, string Place)[] Chapters =
     [
@@ -19,12 +22,12 @@ public sealed partial class MainQuestMap
         new(
             "MainQuestMap_LeftAnim_In",
             Motions.Presence((0, 0), (0.3f, 1, Ease.Out)),
-            Track.X("", (0, -40), (0.3f, 0, Ease.Out))
+            Track.X("", (0, 0), (0.3f, Margin, Ease.Out))
         ),
         new(
             "MainQuestMap_LeftAnim_Out",
             Motions.Presence((0, 1), (0.2f, 0)),
-            Track.X("", (0, 0), (0.2f, -40, Ease.In))
+            Track.X("", (0, Margin), (0.2f, 0, Ease.In))
         ),
     ];
 
@@ -33,12 +36,12 @@ public sealed partial class MainQuestMap
         new(
             "MainQuestMap_RightAnim_In",
             Motions.Presence((0, 0), (0.3f, 1, Ease.Out)),
-            Track.X("", (0, 40), (0.3f, 0, Ease.Out))
+            Track.X("", (0, 0), (0.3f, -Margin, Ease.Out))
         ),
         new(
             "MainQuestMap_RightAnim_Out",
             Motions.Presence((0, 1), (0.2f, 0)),
-            Track.X("", (0, 0), (0.2f, 40, Ease.In))
+            Track.X("", (0, -Margin), (0.2f, 0, Ease.In))
         ),
     ];
 
@@ -61,7 +64,7 @@ public sealed partial class MainQuestMap
                 Kit.Solid("Bg", Theme.Ink.WithAlpha(0.55f)).Fill().Catching().With(new CanvasGroup()),
                 Kit.Group(
                     "SafeArea",
-                    Kit.Area("Map", ChartWidth, ChartHeight, Chart()).AtLeft(40, -20).Opening(LeftMotions),
+                    Kit.Area("Map", ChartWidth, ChartHeight, Chart()).AtLeft(Margin, 8).Opening(LeftMotions),
                     Kit.Box(
                             "ScrollWindow",
                             Theme.Window,
@@ -73,7 +76,7 @@ public sealed partial class MainQuestMap
                                 )
                         )
                         .Sized(480, 520)
-                        .AtRight(40, -20)
+                        .AtRight(Margin, -20)
                         .Opening(RightMotions)
                 )
             ),
@@ -123,22 +126,7 @@ public sealed partial class MainQuestMap
                 )
                 .Sized(56, 56)
                 .With(new Animator(MarkerMotions)),
-            new Node(
-                "PlayerPos",
-                Kit.Box(
-                        "Pin",
-                        Theme.Glossy(Theme.Warning) with
-                        {
-                            Stroke = Theme.Paper,
-                            StrokeWidth = 3,
-                        },
-                        Kit.Icon("Icon", "user", 26).Tinted(Color.White)
-                    )
-                    .Sized(48, 48)
-            )
-                .Sized(48, 48)
-                .At(0, 44)
-                .With(new Animator([Motions.Bob]))
+            new Node("PlayerPos", new Node("Figure").Sized(48, 48)).Sized(48, 48).At(0, 4)
         ).Sized(56, 56).At(chapter.X, chapter.Y);
 
     static Node StageRow() =>

@@ -195,8 +195,26 @@ public sealed partial class MainQuestMap : SubScene
         }
     }
 
-    /// <summary>The player's figure stands at the current chapter's point: a pin with their badge.</summary>
-    void CreatePlayerSpine(Node position) => position.SetActive(true);
+    const float FigureScale = 0.5f;
+    SpineControl? m_PlayerSpine;
+
+    /// <summary>The player's mini figure stands at the current chapter's point, in the costume they wear.</summary>
+    void CreatePlayerSpine(Node position)
+    {
+        position.SetActive(true);
+        if (m_PlayerSpine is not null)
+            return;
+        var holder = position.Get("Figure").Scaled(FigureScale);
+        m_PlayerSpine = SpineControl.CreateCostume(holder, 0, User.EquipPlayerAvatarSD);
+        m_PlayerSpine.m_Spine.Play(SpineMotion.Body.idle, loop: true).SetFace(SpineMotion.Face.f_default);
+        m_PlayerSpine.m_Spine.SetShadowActive(false);
+    }
+
+    void ReleasePlayerSpine()
+    {
+        m_PlayerSpine?.Release();
+        m_PlayerSpine = null;
+    }
 
     void StartAreaAnimation()
     {
@@ -316,5 +334,6 @@ public sealed partial class MainQuestMap : SubScene
     {
         base.Release();
         ReleaseStageScroll();
+        ReleasePlayerSpine();
     }
 }

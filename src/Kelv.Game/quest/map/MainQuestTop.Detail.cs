@@ -148,12 +148,21 @@ public sealed partial class MainQuestTop
         }
     }
 
-    /// <summary>The quest detail belongs to another area, which is still to come; until then the player backs out.</summary>
     IEnumerator RunQuestDetail(SimpleFunc onClose, Action<DetailOutcome> answer)
     {
-        yield return NotBuilt.Show(this, "QuestDetail");
-        onClose();
-        answer(new(StartedNothing, DetailCancel, m_CommonStatus));
+        bool closed = false;
+        void Close()
+        {
+            if (!closed)
+                onClose();
+            closed = true;
+        }
+        var detail = CreateSubScene<QuestDetail>();
+        detail.m_CloseFunc = Close;
+        yield return detail.Drive();
+        Close();
+        answer(new((int)detail.m_QuestStartResult, (int)detail.m_QuestResult, detail.m_CommonStatus));
+        ReleaseSubScene(detail);
     }
 
     IEnumerator QuestStartStory(int questId)

@@ -76,7 +76,7 @@ public sealed partial class MainQuestTop
         m_EventUIObj.SetActive(isEvent);
         m_NormalUIObj.SetActive(!isEvent);
         if (isEvent)
-            InitEvent();
+            BindEventPanel();
         m_WalkButton.Node.SetActive(IsExistWalk());
 
         yield return null;

@@ -299,10 +299,6 @@ public sealed partial class MainQuestTop
             yield return m_Common.HeaderLeftAnimOUT2();
     }
 
-    /// <summary>The map's share of the main tutorial, which its own area guides.</summary>
-    IEnumerator Tutorial_Navigation()
-    {
-        NotBuilt.Skip("MainQuestTop.Tutorial_Navigation");
-        yield break;
-    }
+    /// <summary>The map's share of the main tutorial, which is still to come: the player may skip the rest of it.</summary>
+    IEnumerator Tutorial_Navigation() => NotBuilt.ShowOrSkipTutorial(this, "MainQuestTop.Tutorial_Navigation");
 }

@@ -38,7 +38,12 @@ public sealed partial class MainQuestTop
                             WalkButton().AtBottomLeft(Margin, 116).Hidden(),
                             PointInfo(),
                             Tabs(),
-                            Kit.Group("BottomCenter/Event").Hidden()
+                            Kit.Group(
+                                    "BottomCenter/Event",
+                                    EventGroup("PointTicket", true),
+                                    EventGroup("PointTicket_noRanking", false)
+                                )
+                                .Hidden()
                         )
                         .With(new CanvasGroup(), new Animator(PanelMotions))
                 ),
@@ -161,6 +166,56 @@ public sealed partial class MainQuestTop
                 .AtTopRight(Margin, TopOfContent + 80),
             CampaignBadges("QuestCampaign").AtTopRight(Margin, TopOfContent + 160)
         );
+
+    /// <summary>The tickets and points of an event, with its buttons; the ranking's only where the event ranks.</summary>
+    static Node EventGroup(string name, bool hasRanking) =>
+        Kit.Box(
+                name,
+                Theme.Window,
+                Kit.Area(
+                        "ConcertTicket",
+                        220,
+                        48,
+                        Kit.Photo("icon_ConcertTicket", 44, 44).AtLeft(0),
+                        Kit.Label("txt_TicketNum", "", 24).Bold().Aligned(Alignment.Left).Inset(52, 8, 0, 8)
+                    )
+                    .AtTopLeft(24, 16),
+                Kit.Area(
+                        "Point",
+                        hasRanking ? 780 : 600,
+                        56,
+                        Kit.Photo("icon_point", 44, 44).AtLeft(0),
+                        Kit.Label("txt_pointNum", "", 24).Bold().Aligned(Alignment.Left).AtLeft(52).Sized(120, 32),
+                        Kit.Caption("txt_TotalpointNum").Aligned(Alignment.Left).AtLeft(176).Sized(120, 28),
+                        Kit.Button("Btn_RewardList/button_040_normal", "", ButtonLook.Quiet, "txt_RewardList")
+                            .Sized(150, 56)
+                            .AtLeft(300),
+                        Kit.Button("Btn_PointTrade/button_040_normal", ButtonLook.Quiet, ink =>
+                                [
+                                    Kit.Label("txt_PointTrade", "", Theme.BodySize)
+                                        .Bold()
+                                        .Squeezed()
+                                        .Tinted(ink)
+                                        .Fill(8),
+                                    Kit.Badge("Badge", "NEW", width: 56).AtTopRight(-8, -10).Hidden(),
+                                ]
+                            )
+                            .Sized(150, 56)
+                            .AtLeft(462),
+                        hasRanking
+                            ? Kit.Button("Btn_Ranking/button_040_normal", "", ButtonLook.Quiet, "txt_Ranking")
+                                .Sized(150, 56)
+                                .AtLeft(624)
+                            : null
+                    )
+                    .AtBottomLeft(24, 12),
+                Kit.Caption("NextReward").Hidden(),
+                hasRanking ? Kit.Caption("PlayerRanking").Hidden() : null,
+                hasRanking ? Kit.Caption("PlayerRanking_season").Hidden() : null
+            )
+            .Sized(hasRanking ? 828 : 648, 140)
+            .AtBottom(104)
+            .Hidden();
 
     /// <summary>The version shown is the disabled tab, so its disabled look is the lit one.</summary>
     static Node DifficultyTab(string name, string label) =>

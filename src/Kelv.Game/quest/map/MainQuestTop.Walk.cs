@@ -46,14 +46,6 @@ public sealed partial class MainQuestTop
             User.SetEventServiceTimeObj(User.m_SelectStage, label.m_Obj, label.m_VisitTimeText);
     }
 
-    void InitEvent() => NotBuilt.Skip("MainQuestTop.InitEvent");
-
-    void UpdateEvent()
-    {
-        if (IsEventStage)
-            NotBuilt.Skip("MainQuestTop.UpdateEvent");
-    }
-
     IEnumerator EventTradeStep() => NotBuilt.Show(this, "TradeShop");
 
     IEnumerator EventBoxGacha() => NotBuilt.Show(this, "BoxGachaTop");

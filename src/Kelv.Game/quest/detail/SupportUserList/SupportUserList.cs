@@ -22,6 +22,7 @@ public sealed partial class SupportUserList : SubScene
     }
 
     const int PooledRows = 6;
+    const string HeaderHidden = "CommonTitleOutDefault";
     const float DragCancel = 20;
 
     public Result m_Result = Result.CANCEL;
@@ -61,9 +62,9 @@ public sealed partial class SupportUserList : SubScene
         }
         (m_MasterData, m_UserData, m_Temporary) = (MasterData.Get(), UserData.Get(), TemporaryData.Get());
         m_SvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
-        var camera = Get<Camera>(Kit.UICamera);
-        camera.Depth += Util.LargestCameraDepth();
-        Get<Camera>("Camera/BlurCamera").Depth += Util.LargestCameraDepth();
+        float depth = Util.LargestCameraDepth();
+        Get<Camera>(Kit.UICamera).Depth += depth;
+        Get<Camera>("Camera/BlurCamera").Depth += depth;
         m_ListWindowObj = Get("UICanvas/SafeArea/Window");
         m_WindowAnim = m_ListWindowObj.Get<Animator>();
         m_SupportUserUIOScrollView = m_ListWindowObj.Get<QRWScrollView>("ScrollWindow/Scroll");
@@ -72,6 +73,7 @@ public sealed partial class SupportUserList : SubScene
         var topLeft = Get("UICanvas/SafeArea/TopLeft");
         m_BackButton = topLeft.Get<QRWCommonButton>("BackButtonObj/Base/BackButton");
         m_HeaderAnim = topLeft.Get<Animator>("TitleBaseObj/TitleBase");
+        m_HeaderAnim.Play(HeaderHidden, 1);
         m_Result = Result.CANCEL;
         m_RecommendType = UserData.RecommendType.All;
     }
