@@ -337,7 +337,8 @@ public sealed class ProgressTests : ServerTest
                 acdkid = 0,
             }
         );
-        Assert.Equal(15 * 60, (int)start["stsc"]!);
+        // The start only checks the stamina; the finish charges it, once for its key.
+        Assert.Equal(20 * 60, (int)start["stsc"]!);
         var result = new
         {
             quid = 1,

@@ -1,6 +1,6 @@
 namespace Kelv.Content;
 
-/// <summary>The title's loop, the movie of a first start, the opening, and the loops of the cards that have one.</summary>
+/// <summary>The title's loop, the movie of a first start, the opening, the quest hub's loop, and the loops of the cards that have one.</summary>
 sealed class Movies : IProducer
 {
     const string PreludeMusic = "story_bgm_memory",
@@ -18,6 +18,9 @@ sealed class Movies : IProducer
         );
         yield return Scored(Target.Download("tutorial/op", "op_movie"), sources, OpeningMusic, () =>
             Opening(scenes, cast)
+        );
+        yield return Silent(Target.Download("progress_movie_2", "progress_movie_2"), () =>
+            Cuts.PushIn(Empty(Place.Harbour, TimeOfDay.Evening), 6)
         );
         foreach (var row in TableSet.Of(sources)["card"].Rows.Where(row => row.Int("loop_movie") > 0))
         {

@@ -3,7 +3,9 @@ namespace Kelv.Server;
 /// <param name="Stars">One bit for each of the three missions.</param>
 sealed record QuestRecord(bool IsCleared = false, int Stars = 0, int Rank = 0, int Fans = 0);
 
-sealed record RunningQuest(int Id, int Key, int Deck);
+/// <param name="Stamina">What the finish charges; nothing is charged at the start.</param>
+/// <param name="Tickets">The event tickets that the finish takes.</param>
+sealed record RunningQuest(int Id, int Key, int Deck, int Stamina = 0, int Tickets = 0);
 
 sealed partial class Player
 {
@@ -12,6 +14,13 @@ sealed partial class Player
 
     /// <summary>The experience with each piece of quest music.</summary>
     public SortedDictionary<int, int> MusicExp { get; init; } = [];
+
+    /// <summary>The whole points of stamina that the player has now.</summary>
+    public int StaminaPoints()
+    {
+        Recover();
+        return StaminaSeconds / SecondsPerStamina;
+    }
 
     public bool HasCleared(int questId) => Quests.GetValueOrDefault(questId) is { IsCleared: true };
 

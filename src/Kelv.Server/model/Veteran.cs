@@ -17,9 +17,16 @@ static class Veteran
     const int RoadItemsOfEachKind = 30;
     const int TopRarity = 4;
     const int BloomedPicture = 2;
+    const int SkipTicketType = 5;
+    const int SkipTickets = 30;
+    const int SkillItemKinds = 4;
+    const int SkillItemsOfEachKind = 2;
 
     /// <summary>The channels of the one-time tours.</summary>
     static readonly int[] Tours = [.. Enumerable.Range(2, 42), 1001, 1002, 1003];
+
+    /// <summary>The main chapters that the sample player has played through, so that their hard versions are open.</summary>
+    const int ChaptersPlayed = 3;
 
     /// <summary>For joining, for a week of logins and for rank 10.</summary>
     static readonly int[] Achievements = [1, 31, 41];
@@ -40,6 +47,9 @@ static class Veteran
         player.AddFreeGems(3_000);
         foreach (var item in tables.Items.Rows.Where(item => item["compose_exp"] > 0 || item["stamina_heal"] > 0))
             player.AddItem(item["id"], ItemsOfEachKind);
+        foreach (var ticket in tables.Items.Rows.Where(item => item["item_type"] == SkipTicketType))
+            player.AddItem(ticket["id"], SkipTickets);
+
         foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == BloomingItemType))
             player.AddItem(item["id"], BudsOfEachKind);
         foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == RoadItemType))
@@ -82,6 +92,26 @@ static class Veteran
             tables.Cards[player.CardAt(slot).Id] is var row && row["rarity"] < TopRarity && row["chara_id"] % 2 == 0
         );
         player.Decks[Deck.Home] = new Deck { Cards = [.. best.Take(3), .. others.Take(2)] };
+
+        // Missions met and fans won differ from area to area, as they would after a few weeks of play.
+        foreach (var quest in tables.Quests.Rows.Where(quest => quest["stage_id"] <= ChaptersPlayed))
+        {
+            int id = quest["quest_id"];
+            int stars = (id % 4) switch
+            {
+                0 => 7,
+                1 => 3,
+                2 => 1,
+                _ => 5,
+            };
+            int fans = quest["max_fan"] * (1 + id % 3) / 3;
+            player.Quests[id] = new QuestRecord(true, stars, Rank: stars == 7 ? 5 : 1 + id % 3, fans);
+        }
+        // A few skill items from past rewards, one of them already worn by the best card.
+        foreach (var skill in tables.PassiveSkills.Rows.Take(SkillItemKinds))
+            player.RewardSkillItems[skill["id"]] = SkillItemsOfEachKind;
+        if (tables.PassiveSkills.Rows.Count > 0)
+            player.CardAt(best[0]).SkillItem = tables.PassiveSkills.Rows[0]["id"];
         SendPresents(player, tables);
     }
 

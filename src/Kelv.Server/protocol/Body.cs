@@ -54,6 +54,17 @@ readonly struct Body(JsonElement json)
     public List<int> Ints(string key) =>
         [.. Member(key, JsonValueKind.Array).EnumerateArray().Select(value => ToInt(value, key))];
 
+    public List<string> Texts(string key) =>
+        [
+            .. Member(key, JsonValueKind.Array)
+                .EnumerateArray()
+                .Select(value =>
+                    value.ValueKind == JsonValueKind.String && value.GetString() is { Length: <= MaxTextLength } text
+                        ? text
+                        : throw Malformed(key)
+                ),
+        ];
+
     public List<Body> Objects(string key) =>
         [
             .. Member(key, JsonValueKind.Array)

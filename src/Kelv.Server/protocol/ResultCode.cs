@@ -22,6 +22,10 @@ enum ResultCode
     NotEnoughItems = 30301,
     ExpiredItem = 30305,
     GiftNotFound = 30400,
+    UnderStamina = 30011,
+    EventEnd = 32102,
+    AlreadyAsked = 16004,
+    FriendListFull = 16005,
     PassBenefitUsedUp = 30906,
 }
 

@@ -8,6 +8,10 @@ static class QuestTables
     const int HardQuestOffset = 10000;
     const int HardExtraLevels = 30;
     const int RankS = 4;
+    const int LocalQuest = 2;
+
+    /// <summary>How often a day each large area of a local stage may be played.</summary>
+    const int LocalDayLimit = 3;
 
     public static void AddTo(TableSet tables)
     {
@@ -29,11 +33,26 @@ static class QuestTables
             .Where(stage => stage.Int("event_id") > 0)
             .Select(stage => stage.Int("stage_id"))
             .ToList();
+        var localStages = stages
+            .Where(stage => stage.Int("type") == LocalQuest)
+            .Select(stage => stage.Int("stage_id"))
+            .ToHashSet();
         var quests = normal.Concat(hard).ToList();
 
         tables.Set(
             "main_quest_area",
-            quests.Select(quest => Balanced(quest, eventStages.Contains(quest.Int("stage_id"))))
+            quests.Select(quest =>
+                Balanced(quest, eventStages.Contains(quest.Int("stage_id")))
+                    .With(
+                        new
+                        {
+                            day_limit = localStages.Contains(quest.Int("stage_id"))
+                            && quest.Int("area_type") == LargeArea
+                                ? LocalDayLimit
+                                : 0,
+                        }
+                    )
+            )
         );
         tables.SetNumbered("main_quest_first_reward", quests.SelectMany(FirstRewards));
         tables.Set("main_quest_drop", quests.SelectMany(Drops));
@@ -92,7 +111,7 @@ static class QuestTables
         return quest.With(
             new
             {
-                concert_member = Math.Min(5 + level / 5, StageTables.Places),
+                concert_member = isEvent ? StageTables.Places : Math.Min(5 + level / 5, StageTables.Places),
                 total_rank_B = 1500 * level,
                 total_rank_S = 3000 * level,
                 use_event_ticket = isEvent ? 20 : 0,

@@ -16,14 +16,7 @@ public sealed class BannerTests : VisitTest
         (int Jump, int Status, int Param, string Text)[] exits =
         [
             (GACHA, JUMP_GACHA, None, ""),
-            (QUEST_GOTOCHI_TOP, JUMP_QUEST, 5, ""),
-            (QUEST_GOTOCHI, JUMP_QUEST, 6, "3"),
             (SHOP, JUMP_SHOPTOP, None, ""),
-            (QUEST_TOP, JUMP_QUEST, None, ""),
-            (MEMBERTOP, JUMP_CARD, None, ""),
-            (CHANGE_CHAPTER, JUMP_QUEST, 14, ""),
-            (SKILLROAD, JUMP_CARD, 17, "3"),
-            (MEMBER_GIFT, JUMP_CARD, 18, ""),
             (DIA, NONE, None, ""),
         ];
         SetBanners(exits.Select(exit => $"{exit.Jump},banner_0001,{exit.Jump},3,0"));
@@ -70,6 +63,24 @@ public sealed class BannerTests : VisitTest
         }
     }
 
+    /// <summary>The quest hub and the formations serve these jumps themselves; the home screen only hands them over.</summary>
+    [Theory]
+    [InlineData(QUEST_GOTOCHI_TOP, JUMP_QUEST, 5, "")]
+    [InlineData(QUEST_GOTOCHI, JUMP_QUEST, 6, "3")]
+    [InlineData(QUEST_TOP, JUMP_QUEST, None, "")]
+    [InlineData(CHANGE_CHAPTER, JUMP_QUEST, 14, "")]
+    [InlineData(MEMBERTOP, JUMP_CARD, None, "")]
+    [InlineData(SKILLROAD, JUMP_CARD, 17, "3")]
+    [InlineData(MEMBER_GIFT, JUMP_CARD, 18, "")]
+    public void ABannerToABuiltScreenHandsItsKindOver(int jump, int status, int param, string text)
+    {
+        SetBanners($"{jump},banner_0001,{jump},3,0");
+        Arrive();
+        (Player.mMyPageBannerMove.type, Player.mMyPageBannerMove.MypageBannerId) = (jump, jump);
+        Step(3);
+        Assert.Equal((status, (param, text)), (Home.m_CommonStatus, HandedOver));
+    }
+
     [Fact]
     public void TheStripShowsItsNeighboursAtEveryTurnAndOpensOnlyWebAddresses()
     {
@@ -113,7 +124,9 @@ public sealed class BannerTests : VisitTest
         TapPart("win_var9_rinkskil_01/BigBanner");
 
         // The menu goes straight to the items, and is usable afterwards.
-        Dismiss(NotReady);
+        StepUntil(() => Stage.Find("itemList") is { ActiveInTree: true });
+        Pass(1);
+        PressBack();
         Pass(1);
         Assert.True(IsShown("ギャラリー") && IsShown(STR_TABLE.MENUTOP_TXT_NAME));
         Assert.Equal((None, ""), HandedOver);

@@ -37,7 +37,17 @@ public sealed partial class Main
 
     IEnumerator CharaListStep() => UnbuiltStep("CharaListTest");
 
-    IEnumerator DebugStep() => UnbuiltStep("DebugMenu");
+    IEnumerator DebugStep()
+    {
+        var (quest, forceBoss) = (0, false);
+        yield return DriveSubScene<QuestDebugSelect>(answer: menu =>
+            (quest, forceBoss) = (menu.m_SelectQuest, menu.m_ForceBoss)
+        );
+        if (quest > 0)
+            yield return BattleStart.Play(this, quest, forceBoss);
+        m_Common!.InitSelect();
+        RequestStep(NextStep());
+    }
 
     IEnumerator ShopStepTop() => UnbuiltStep("ShopTop");
 
@@ -85,7 +95,8 @@ public sealed partial class Main
     {
         if (StaleQuestListFetches().ToList() is [_, ..] fetches)
             yield return Root.Get().Connecting(fetches.GetEnumerator());
-        yield return UnbuiltStep("QuestSelect", isOnTutorialPath: true);
+        yield return CreateNextScene<QuestSelect>();
+        JumpData.ResetMission();
     }
 
     IEnumerable<IEnumerator> StaleQuestListFetches()

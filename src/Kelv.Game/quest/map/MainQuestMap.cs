@@ -1,0 +1,339 @@
+namespace KelvApp;
+
+/// <summary>
+/// The chapter world map: a chart of the bay with a point for each chapter, where the player's figure stands at the
+/// current one, and beside it the list of chapters. A chosen chapter becomes the stage of the map underneath.
+/// </summary>
+public sealed partial class MainQuestMap : SubScene
+{
+    const float FadeScale = 3;
+    const float NavigationPause = 0.5f;
+    const int NextChapter = 2;
+
+    enum MainExec
+    {
+        NONE,
+        CLOSE,
+        SELECT_STAGE,
+        ADD_DIA,
+        HEAL_STAMINA,
+    }
+
+    Camera m_UICamera;
+    CanvasGroup m_BgCanvasGroup;
+    CanvasGroup m_MapCanvasGroup;
+    Node m_MapRect;
+    Animator m_MapFadeAnim;
+    CanvasGroup m_ScrollCanvasGroup;
+    Animator m_ScrollFadeAnim;
+    ScrollView m_ScrollRect;
+    Node m_ContentRect;
+    Node m_ContentDummyRect;
+    Node m_ScrollBar;
+    Node m_Chart;
+    RawImage m_ChartImage;
+    SvrAssetManager m_QuestSvrAssetMgr;
+
+    IEnumerator? m_PrevSceneFadeOut;
+    float m_BaseDepth;
+    PressSlideBarFunc? m_SlideBarTapFunc;
+    MainExec m_MainExec;
+    int m_SelectStage;
+    readonly Dictionary<int, Node> m_WorldMapPoint = [];
+    readonly List<int> m_StageList = [];
+    readonly List<Node> m_StageListNode = [];
+
+    static UserData User => UserData.Get();
+
+    protected override void OnCreate()
+    {
+        m_QuestSvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
+        m_UICamera = Get<Camera>("Camera/UICamera");
+        m_BgCanvasGroup = Get<CanvasGroup>("UICanvas/Bg");
+        m_MapRect = Get("UICanvas/SafeArea/Map");
+        (m_MapCanvasGroup, m_MapFadeAnim) = (m_MapRect.Get<CanvasGroup>(), m_MapRect.Get<Animator>());
+        var window = Get("UICanvas/SafeArea/ScrollWindow");
+        (m_ScrollCanvasGroup, m_ScrollFadeAnim) = (window.Get<CanvasGroup>(), window.Get<Animator>());
+        m_ScrollRect = window.Get<ScrollView>("Scroll");
+        m_ContentRect = window.Get("Scroll/Content");
+        m_ContentDummyRect = window.Get("Scroll/ContentDummy");
+        m_ScrollBar = window.Get("Scroll/ScrollBar");
+        m_Chart = m_MapRect.Get("Chart");
+        m_ChartImage = m_Chart.Get<RawImage>("Picture");
+        (m_BgCanvasGroup.Alpha, m_MapCanvasGroup.Alpha, m_ScrollCanvasGroup.Alpha) = (0, 0, 0);
+        m_ScrollBar.SetActive(false);
+    }
+
+    public override bool IsFullScreen() => true;
+
+    public override void SetActiveThisScene(bool active) { }
+
+    public void SetCameraDepth(float depth)
+    {
+        m_BaseDepth = depth;
+        m_UICamera.Depth += depth;
+        Get<Camera>("Camera/CharaCamera").Depth += depth;
+    }
+
+    public void SetPrevSceneFadeOut(IEnumerator? fadeOut) => m_PrevSceneFadeOut = fadeOut;
+
+    public void SetSlideBarTapFunc(PressSlideBarFunc? func) => m_SlideBarTapFunc = func;
+
+    public override IEnumerator Drive() => MainStep();
+
+    void SetTitle()
+    {
+        m_Common?.SetSceneNameAndAnimIn("章変更");
+        m_Common?.InitSelect();
+    }
+
+    /// <summary>
+    /// The chapters that the list offers: on a hard chapter the open hard ones; otherwise chapter 1 and each one whose
+    /// previous chapter is cleared to its last area and which has an area released.
+    /// </summary>
+    public static List<int> ListedStages(int current, Func<int, bool> isOpenHard, Func<int, bool> isCleared)
+    {
+        var master = MasterData.Get();
+        var main = master
+            .mMainQuest.dict.Values.Where(stage => stage is { type: QuestType.Main, IsImplementation: true })
+            .OrderBy(stage => stage.stage_id);
+        if (master.mMainQuest.Get(current) is { hard_base_stage: > 0 })
+            return
+            [
+                .. main.Where(stage => stage.hard_base_stage > 0 && isOpenHard(stage.hard_base_stage))
+                    .Select(stage => stage.stage_id),
+            ];
+
+        return
+        [
+            .. main.Where(stage => stage.hard_base_stage < 1)
+                .Where(stage =>
+                    stage.stage_id == 1
+                    || master.mMainQuestArea.GetStageAreaList(stage.stage_id, false).Any(area => area.IsImplementation)
+                        && master.mMainQuestArea.GetStageAreaList(stage.stage_id - 1, false) is var before
+                        && (before.Count == 0 || isCleared(before.MaxBy(area => area.area_id)!.quest_id))
+                )
+                .Select(stage => stage.stage_id),
+        ];
+    }
+
+    void CreateStageScroll()
+    {
+        ReleaseStageScroll();
+        var master = MasterData.Get();
+        // The hard list is asked with the base stages' ids, as the player model keeps their opening so.
+        m_StageList.AddRange(
+            ListedStages(
+                User.m_SelectStage,
+                id => User.IsOpenHardStage(master.mMainQuest.ChangeHardStage(id)),
+                User.IsClearMap
+            )
+        );
+        foreach (int stageId in m_StageList)
+        {
+            var row = StageListTemplate.Instantiate(m_ContentRect);
+            var shown = master.mMainQuest.Get(stageId) is { hard_base_stage: > 0 } hard
+                ? master.mMainQuest.Get(hard.hard_base_stage)!
+                : master.mMainQuest.Get(stageId)!;
+            bool isCurrent = stageId == User.m_SelectStage;
+            var list = row.Get("Button/Button/List");
+            var focus = row.Get("Button/Button/Focus");
+            list.SetActive(!isCurrent);
+            focus.SetActive(isCurrent);
+            var form = isCurrent ? focus : list;
+            form.Get<RawImage>("Banner").Texture = null;
+            m_QuestSvrAssetMgr.LoadTexture(
+                m_Reserve,
+                Address.MainQuestMapBanner(shown.stage_id),
+                form.Get<RawImage>("Banner"),
+                m_StageListNode.Count + 1
+            );
+            form.Get<Text>("StageText").Value = $"{shown.stage_id}章　{shown.name}";
+            row.Get("Button/parts_marker_campaign")
+                .SetActive(TemporaryData.Get().IsQuestCampaign(QuestType.Main, stageId));
+            var button = row.Get<QRWCommonButton>("Button");
+            button.SetScrollRect(m_ScrollRect);
+            button.SetDragDistance(true, 20);
+            int id = stageId;
+            button.SetOnClick(() => (m_SelectStage, m_MainExec) = (id, MainExec.SELECT_STAGE));
+            row.Name = $"Stage_{stageId}";
+            m_StageListNode.Add(row);
+        }
+    }
+
+    void ReleaseStageScroll()
+    {
+        m_StageList.Clear();
+        m_StageListNode.ForEach(row => row.Destroy());
+        m_StageListNode.Clear();
+    }
+
+    IEnumerator LoadWorldMap()
+    {
+        m_QuestSvrAssetMgr.LoadTexture(m_Reserve, Address.MainQuestMap, m_ChartImage, "WorldMap");
+        yield return Wait.While(m_Reserve.Any);
+        var master = MasterData.Get();
+        foreach (
+            var stage in master.mMainQuest.dict.Values.Where(stage =>
+                stage is { type: QuestType.Main, hard_base_stage: 0, IsImplementation: true }
+            )
+        )
+        {
+            if (m_Chart.Find($"Points/{stage.stage_id}") is { } point)
+            {
+                m_WorldMapPoint[stage.stage_id] = point;
+                point.SetActive(false);
+            }
+        }
+        var current = master.mMainQuest.Get(User.m_SelectStage);
+        int key = current is { hard_base_stage: > 0 } ? current.hard_base_stage : User.m_SelectStage;
+        if (m_WorldMapPoint.TryGetValue(key, out var here))
+        {
+            here.SetActive(true);
+            if (here.Find("PlayerPos") is { } position)
+                CreatePlayerSpine(position);
+        }
+    }
+
+    const float FigureScale = 0.5f;
+    SpineControl? m_PlayerSpine;
+
+    /// <summary>The player's mini figure stands at the current chapter's point, in the costume they wear.</summary>
+    void CreatePlayerSpine(Node position)
+    {
+        position.SetActive(true);
+        if (m_PlayerSpine is not null)
+            return;
+        var holder = position.Get("Figure").Scaled(FigureScale);
+        m_PlayerSpine = SpineControl.CreateCostume(holder, 0, User.EquipPlayerAvatarSD);
+        m_PlayerSpine.m_Spine.Play(SpineMotion.Body.idle, loop: true).SetFace(SpineMotion.Face.f_default);
+        m_PlayerSpine.m_Spine.SetShadowActive(false);
+    }
+
+    void ReleasePlayerSpine()
+    {
+        m_PlayerSpine?.Release();
+        m_PlayerSpine = null;
+    }
+
+    void StartAreaAnimation()
+    {
+        foreach (var point in m_WorldMapPoint.Values.Where(point => point.ActiveSelf))
+            point.Find<Animator>("Marker")?.Play("spi_start");
+    }
+
+    IEnumerator MainStep()
+    {
+        SetTitle();
+        CreateStageScroll();
+        m_MainExec = MainExec.NONE;
+        yield return LoadWorldMap();
+
+        if (m_ScrollBar.ActiveSelf)
+        {
+            m_ScrollRect.Movement = ScrollMovement.Elastic;
+            int f = m_StageList.IndexOf(User.m_SelectStage) + 1;
+            if (f > 3 && m_StageList.Count > 3)
+                m_ScrollRect.VerticalPosition = 1 - (f - 2f) / (m_StageList.Count - 3);
+        }
+        else
+            m_ScrollRect.Movement = ScrollMovement.Clamped;
+        yield return null;
+
+        if (m_PrevSceneFadeOut is not null)
+            StartRoutine(m_PrevSceneFadeOut);
+        m_MapFadeAnim.Play("MainQuestMap_LeftAnim_In");
+        m_ScrollFadeAnim.Play("MainQuestMap_RightAnim_In");
+        yield return UIHelper.CanvasGroupFadeIn(m_BgCanvasGroup, FadeScale);
+        StartAreaAnimation();
+        if (User.m_TutorialStep == Tutorial.Step.QUEST_MAP)
+        {
+            yield return Wait.Seconds(NavigationPause);
+            yield return NextChapterNavigation();
+            yield break;
+        }
+
+        while (true)
+        {
+            if (ProcCommon())
+                m_MainExec =
+                    m_CommonStatus >= 1
+                        ? MainExec.CLOSE
+                        : m_CommonLocalState switch
+                        {
+                            Common.LocalState.BACK => MainExec.CLOSE,
+                            Common.LocalState.DIA_SHOP => MainExec.ADD_DIA,
+                            Common.LocalState.HEAL_STAMINA => MainExec.HEAL_STAMINA,
+                            _ => m_MainExec,
+                        };
+            switch (m_MainExec)
+            {
+                case MainExec.CLOSE:
+                    yield break;
+                case MainExec.SELECT_STAGE:
+                    if (m_SelectStage == User.m_SelectStage)
+                    {
+                        PlaySe(Sound.Se.CATEGORY_OK);
+                        yield break;
+                    }
+                    bool isReady = false;
+                    yield return MainQuestTop.CheckMapAsset(m_SelectStage, () =>
+                    {
+                        isReady = true;
+                        PlaySe(Sound.Se.CATEGORY_OK);
+                    });
+                    if (isReady)
+                    {
+                        (User.m_SelectArea, User.m_SelectStage) = (1, m_SelectStage);
+                        yield break;
+                    }
+                    break;
+                case MainExec.ADD_DIA:
+                    yield return BuyDialog();
+                    break;
+                case MainExec.HEAL_STAMINA:
+                    yield return HealStaminaStep();
+                    break;
+            }
+            m_MainExec = MainExec.NONE;
+            if (m_CommonStatus >= 1)
+                yield break;
+            if (m_SlideBarTapFunc?.Invoke(QuestSelect.SlideBarExec.MAIN) == true)
+                yield break;
+            yield return null;
+        }
+    }
+
+    IEnumerator NextChapterNavigation()
+    {
+        if (m_StageListNode.FirstOrDefault(row => row.Name == $"Stage_{NextChapter}") is not { } row)
+            yield break;
+        var copy = row.Get("Button").Clone(m_ContentDummyRect);
+        copy.Position = row.Get("Button").Position;
+        CreateNavigation(m_UICamera, copy, worldPositionStays: true, existMask: true);
+        SetNavigationArrow(copy.AnchoredPosition.X, copy.AnchoredPosition.Y);
+        bool pressed = false;
+        copy.Get<QRWCommonButton>().SetOnClick(() => pressed = true);
+        yield return AppExitDialogWaitWhileStep(() => !pressed);
+        PlaySe(Sound.Se.CATEGORY_OK);
+        ReleaseNavigation();
+        bool isReady = false;
+        yield return MainQuestTop.CheckMapAsset(NextChapter, () => isReady = true);
+        if (isReady)
+            (User.m_SelectArea, User.m_SelectStage) = (1, NextChapter);
+    }
+
+    public IEnumerator EndFadeOut()
+    {
+        m_MapFadeAnim.Play("MainQuestMap_LeftAnim_Out");
+        m_ScrollFadeAnim.Play("MainQuestMap_RightAnim_Out");
+        yield return UIHelper.CanvasGroupFadeOut(m_BgCanvasGroup, FadeScale);
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        ReleaseStageScroll();
+        ReleasePlayerSpine();
+    }
+}

@@ -1,0 +1,211 @@
+namespace KelvApp;
+
+/// <summary>
+/// The result window of a ticket skip: what each play gave and the total, beside a member of the deck, and then the
+/// dialogs that follow a quest. OK closes it; Encore asks for another skip with the same settings.
+/// </summary>
+public sealed partial class QuestSkip : SubScene
+{
+    public const int ITEM_COUNT = 6;
+    public const int WAIT_LIMIT = 13;
+
+    public enum MainExec
+    {
+        NONE,
+        CLOSE,
+    }
+
+    /// <summary>The same numbers as the battle result's: NORMAL for OK or the back key, RETRY for Encore.</summary>
+    public enum Result
+    {
+        NORMAL,
+        RETRY,
+    }
+
+    /// <summary>One slot of a row of rewards; its frame is 0 plain, 1 a mission's, 2 a campaign's.</summary>
+    public sealed class RewardItem(Node slot)
+    {
+        public Node m_Obj { get; } = slot;
+        public ImageControl m_ImgCtrl { get; } = slot.Get<ImageControl>();
+        public RawImage m_Icon { get; } = slot.Get<RawImage>("Item");
+        public Text m_NumText { get; } = slot.Get<Text>("NumFrame/NumText");
+    }
+
+    SvrAssetManager m_QuestSvrAssetMgr;
+    SvrAssetManager m_SvrAssetMgr;
+    CanvasGroup m_UICanvasGroup;
+    QRWCommonButton m_ForeButton;
+    Animator m_WindowAnim;
+    RawImage m_MaskBgSkyImage;
+    RawImage m_MaskBgTopImage;
+    Text m_SkipTicketNumText;
+    Node m_VisitIconObj;
+    Text m_VisitTimeText;
+    ScrollView m_ScrollRect;
+    Node m_ScrollContentRect;
+    Node m_ScrollBarObj;
+    QRWCommonButton m_OkButton;
+    QRWCommonButton m_EncoreButton;
+    Node m_SpineLayer;
+    SpineControl? m_SpineChara;
+    bool m_IsSkipResult;
+    MMainQuestArea.One? m_MainQuestArea;
+    MCampaignQuestLink.One? m_CampaignQuestLink;
+    readonly List<MAlignmentMission.One> m_AlignmentMissions = [];
+    MainExec m_MainExec;
+
+    public SimpleFunc? m_CloseFunc { get; set; }
+    public Result m_Result { get; private set; } = Result.NORMAL;
+
+    static QuestSkipReward Record => TemporaryData.Get().m_QuestSkipReward;
+
+    protected override void OnCreate()
+    {
+        m_QuestSvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
+        m_SvrAssetMgr = new SvrAssetManager();
+        float depth = Util.LargestCameraDepth();
+        foreach (var camera in new[] { "Camera/UICamera", "Camera/SpineCamera", "Camera/DialogCamera" })
+            Get<Camera>(camera).Depth += depth;
+        m_UICanvasGroup = Get<CanvasGroup>("UICanvas");
+        Get<QRWCommonButton>("UICanvas/Back").SetOnClick(null);
+        m_ForeButton = Get<QRWCommonButton>("UICanvas/Fore");
+        var window = Get("UICanvas/Window");
+        m_WindowAnim = window.Get<Animator>();
+        m_MaskBgSkyImage = window.Get<RawImage>("Mask/BgSky");
+        m_MaskBgTopImage = window.Get<RawImage>("Mask/BgTop");
+        m_SkipTicketNumText = window.Get<Text>("SkipTicket/txt_SkipTicket_Num");
+        m_VisitIconObj = window.Get("SkipTicket/VisitIcon");
+        m_VisitTimeText = m_VisitIconObj.Get<Text>("txt_time");
+        m_ScrollRect = window.Get<ScrollView>("Scroll");
+        m_ScrollContentRect = window.Get("Scroll/Content");
+        m_ScrollBarObj = window.Get("Scroll/ScrollBar");
+        m_OkButton = window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+        m_EncoreButton = window.Get<QRWCommonButton>("Btn_Encore/button_038_normal");
+        m_SpineLayer = Get("UICanvas/Spine");
+
+        (m_UICanvasGroup.Alpha, m_UICanvasGroup.CatchesPointer) = (1, false);
+        m_ForeButton.Node.SetActive(false);
+        m_VisitIconObj.SetActive(false);
+        m_OkButton.Node.Parent!.SetActive(false);
+        m_EncoreButton.Node.Parent!.SetActive(false);
+    }
+
+    public override bool IsFullScreen() => false;
+
+    public override void SetActiveThisScene(bool active) { }
+
+    public void SetCloseFunc(SimpleFunc? func) => m_CloseFunc = func;
+
+    public override void Release()
+    {
+        base.Release();
+        m_SvrAssetMgr.Release();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (m_MainQuestArea is not null)
+            UpdateVisitIcon();
+    }
+
+    void UpdateVisitIcon() =>
+        UserData.Get().SetEventServiceTimeObj(m_MainQuestArea!.stage_id, m_VisitIconObj, m_VisitTimeText);
+
+    public override IEnumerator Drive()
+    {
+        m_MainQuestArea = MasterData.Get().mMainQuestArea.Get(UserData.Get().m_SelectQuest);
+        return MainStep();
+    }
+
+    void InitMain()
+    {
+        var master = MasterData.Get();
+        if (m_MainQuestArea is { } area)
+        {
+            (string top, string sky) =
+                area.live_bg < 0
+                    ? (
+                        Address.LiveBgTop(
+                            master.mMainQuest.Get(UserData.Get().m_SelectStage)?.asset_id,
+                            area.live_bg_top,
+                            area.season,
+                            area.time_zone
+                        ),
+                        Address.LiveBgSky(area.live_bg_sky, area.season, area.time_zone)
+                    )
+                : master.mStoryMCTalkBackGroundConstData.getElem(area.live_bg) is { } background
+                    ? (background.top_, background.sky_)
+                : ("", "");
+            if (sky != "")
+                m_QuestSvrAssetMgr.LoadTexture(m_Reserve, sky, m_MaskBgSkyImage, "BgSky");
+            if (top != "")
+                m_QuestSvrAssetMgr.LoadTexture(m_Reserve, top, m_MaskBgTopImage, "BgTop");
+        }
+        m_SkipTicketNumText.Value = $"{Record.m_Reward.Count}枚";
+
+        m_ForeButton.Node.SetActive(false);
+        m_ForeButton.SetOnClick(() =>
+        {
+            m_ForeButton.Node.SetActive(false);
+            m_UICanvasGroup.CatchesPointer = false;
+            m_IsSkipResult = true;
+        });
+        m_IsSkipResult = false;
+        m_OkButton.SetOnClick(() => (m_MainExec, m_Result) = (MainExec.CLOSE, Result.NORMAL));
+        m_EncoreButton.SetOnClick(() => (m_MainExec, m_Result) = (MainExec.CLOSE, Result.RETRY));
+    }
+
+    IEnumerator MainStep()
+    {
+        InitMain();
+        yield return UIHelper.WaitAnimation(m_WindowAnim, "In");
+        yield return ResultStep();
+
+        var user = UserData.Get();
+        var session = TemporaryData.Get();
+        if (Record.m_BeforePlayerLv < user.playerLv)
+            NotBuilt.Skip("PlayerRankUpDialog");
+        if (
+            session.m_SelectSupportUser is { m_Type: SupportUser.Type.OTHER, m_IsOrderingFriend: false }
+            && session.m_IsOrderableFriend
+            && session.m_FrinedCnt < session.m_FrinedMax
+        )
+            yield return DriveSubScene<QuestAfterFriendOrder>();
+        if (MasterData.Get().mPaymentItem?.CheckGuideToShop(Record.m_BeforePlayerLv, user.playerLv) is not null)
+            NotBuilt.Skip("GuideToShop");
+
+        yield return StoryUnlockDialog(true);
+        if (StoryUnlock.IsKeepStatus())
+        {
+            m_SpineChara?.Release();
+            m_UICanvasGroup.CatchesPointer = false;
+            m_CloseFunc?.Invoke();
+            yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
+            m_Result = Result.NORMAL;
+            yield break;
+        }
+
+        if (!Tutorial.SealCampaignQuestLink)
+        {
+            if (m_CampaignQuestLink is { } link)
+                yield return DriveSubScene<CampaignLinkDialog>(dialog => dialog.SetCampaignQuestLink(link));
+            LocalSave.SaveCampaignLinkSkipInfo();
+        }
+        if (!Tutorial.SealAlignmentMission)
+        {
+            foreach (var mission in m_AlignmentMissions)
+                yield return DriveSubScene<CampaignLinkDialog>(dialog => dialog.SetAlignmentMission(mission));
+            LocalSave.SaveCampaignLinkSkipInfo();
+        }
+
+        m_MainExec = MainExec.NONE;
+        yield return Wait.Until(() => m_MainExec == MainExec.CLOSE || Util.IsPressEscape());
+        PlaySe(m_Result == Result.RETRY ? Sound.Se.CATEGORY_OK : Sound.Se.CHOICE);
+        m_SpineChara?.Release();
+        m_UICanvasGroup.CatchesPointer = false;
+        if (m_Result == Result.NORMAL)
+            m_CloseFunc?.Invoke();
+        yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
+    }
+}
