@@ -35,6 +35,8 @@ public sealed partial class Battle
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
+                // The hall takes the taps that miss the controls, so that none reaches the home screen below.
+                Kit.TouchArea("Hall"),
                 Kit.Group(
                         "All",
                         Kit.Group("Hp"),
@@ -156,10 +158,14 @@ public sealed partial class Battle
                             .Tinted(Color.White)
                             .Aligned(Alignment.Right)
                             .Inset(56, 8, 96, 8),
-                        Kit.Caption("FanRateMaxText", "/0")
+                        Kit.Caption("Slash", "/")
+                            .Tinted(Theme.GoldLight)
+                            .Aligned(Alignment.Center)
+                            .Inset(136, 12, 80, 8),
+                        Kit.Caption("FanRateMaxText", "0")
                             .Tinted(Theme.GoldLight)
                             .Aligned(Alignment.Left)
-                            .Inset(144, 12, 8, 8),
+                            .Inset(156, 12, 8, 8),
                         new Node("EffectTarget").Sized(10, 10).AtLeft(30)
                     )
                     .Sized(232, 56)

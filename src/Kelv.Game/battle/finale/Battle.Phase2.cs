@@ -140,7 +140,7 @@ public partial class Battle
     /// <summary>The whole deck plays to the stems, the leader's cut-in, and one attack on every audience member.</summary>
     public IEnumerator Phase2CharaAttack()
     {
-        StartRoutine(FadeCanvasGroup(m_MFGaugeGroup, 0, 2));
+        StartRoutine(FadeCanvasGroup(m_MFCanvasGroup, 0, 2));
         m_HarmonyMake?.Stop();
         yield return null;
 
