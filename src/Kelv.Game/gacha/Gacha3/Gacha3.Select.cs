@@ -113,7 +113,6 @@ public sealed partial class Gacha3
         mainArea.Get<Text>("Description").Value = gacha?.description.Replace("|", "\n") ?? "";
         int pickUp = masterData_.mGachaDrop.GetPickUpCard(selectGachaID_).FirstOrDefault();
         mainArea.Get("PickUp").SetActive(pickUp > 0);
-        mainArea.Get("PickUpLabel").SetActive(pickUp > 0);
         if (pickUp > 0)
             LoadAddressableCard(m_GachaSvrAssetMgr, mainArea.Get<RawImage>("PickUp"), pickUp, PickUpImage);
         bool hasBonus = gachaGoodsIDs_

@@ -28,11 +28,7 @@ public sealed partial class Gacha3
                             .AtTopRight(24, 26),
                         Kit.Rule(816).AtTop(82),
                         Kit.Paragraph("Description").Aligned(Alignment.TopLeft).Inset(28, 100, 300, 24),
-                        Kit.Photo("PickUp", 220, 150).AtBottomRight(36, 68).Clipped(12),
-                        Kit.Caption("PickUpLabel", "注目のメンバー")
-                            .Tinted(Theme.Quiet)
-                            .Sized(220, 28)
-                            .AtBottomRight(36, 218),
+                        Kit.Photo("PickUp", 200, 128).AtBottomRight(46, 78).Clipped(12),
                         Kit.Button("Btn_Bonus/button_036_normal", "おまけ一覧", ButtonLook.Quiet)
                             .Sized(220, 56)
                             .AtBottomRight(36, 8)
@@ -90,8 +86,8 @@ public sealed partial class Gacha3
             92,
             Kit.Button("Btn_Gacha/button_050_normal", number == 1 ? ButtonLook.Quiet : ButtonLook.Primary, ink =>
                     [
-                        Kit.Label("Name", size: 24).Bold().Squeezed().Tinted(ink).AcrossTop(36, 10),
-                        Kit.Label("Price", size: 20).Squeezed().Tinted(ink).AcrossBottom(30, 12),
+                        Kit.Label("Name", size: 24).Bold().Squeezed().Tinted(ink).AcrossTop(36, 10, 20),
+                        Kit.Label("Price", size: 20).Squeezed().Tinted(ink).AcrossBottom(30, 12, 20),
                     ]
                 )
                 .Fill()
