@@ -16,7 +16,7 @@ static class GachaCommands
             gchgdsids = onSale.Select(goods => goods["id"]),
             cnts = onSale
                 .Where(goods => player.GachaPurchases.ContainsKey(goods["id"]))
-                .Select(goods => new { gchgdsid = goods["id"], cnt = player.GachaPurchases[goods["id"]] }),
+                .Select(goods => new { gchgdsid = goods["id"], cnt = Purchases(player, goods, now) }),
             omksteps = Reply.EmptyList,
             ceilpts = CeilingPoints(player),
         };
@@ -34,7 +34,7 @@ static class GachaCommands
             ResultCode.NotMatchSellTimeCondition
         );
         Refusal.Unless(
-            goods["tutorial"] == 0 && !IsSoldOut(player, goods),
+            goods["tutorial"] == 0 && !IsSoldOut(player, goods, now),
             "The player's list of goods is out of date.",
             ResultCode.UpdateRequired
         );
@@ -78,7 +78,7 @@ static class GachaCommands
         int gacha = goods["gacha_id"];
         if (goods["n_point"] * draws / Math.Max(goods["lot_count"], 1) is > 0 and var points)
             player.CeilingPoints[gacha] = player.CeilingPoints.GetValueOrDefault(gacha) + points;
-        player.GachaPurchases[goods["id"]] = player.GachaPurchases.GetValueOrDefault(goods["id"]) + 1;
+        player.CountGachaPurchase(goods["id"], goods["is_daily_reset"] > 0, now);
         player.RecordGachaDraw(new GachaDraw(goods["id"], now, prizes), KeptDraws);
 
         int[] spent = isTicket ? [goods["ticket_item_id"], .. cards.ItemIds] : [.. cards.ItemIds];
@@ -131,8 +131,11 @@ static class GachaCommands
 
     static bool IsOnSale(Row goods, long at) => !(goods.Time("start_date") > at) && !(goods.Time("end_date") < at);
 
-    static bool IsSoldOut(Player player, Row goods) =>
-        goods["buy_limit"] > 0 && player.GachaPurchases.GetValueOrDefault(goods["id"]) >= goods["buy_limit"];
+    static bool IsSoldOut(Player player, Row goods, long now) =>
+        goods["buy_limit"] > 0 && Purchases(player, goods, now) >= goods["buy_limit"];
+
+    static int Purchases(Player player, Row goods, long now) =>
+        player.GachaPurchasesOf(goods["id"], goods["is_daily_reset"] > 0, now);
 
     static object CeilingPoints(Player player) =>
         player.CeilingPoints.Select(entry => new { gchid = entry.Key, pt = entry.Value });

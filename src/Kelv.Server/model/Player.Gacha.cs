@@ -10,6 +10,9 @@ sealed partial class Player
     /// <summary>How often each gacha goods has been drawn, for the goods that have a purchase limit.</summary>
     public Dictionary<int, int> GachaPurchases { get; init; } = [];
 
+    /// <summary>The Japanese day of each goods' last draw, by which a daily goods' count starts again.</summary>
+    public Dictionary<int, long> GachaPurchaseDays { get; init; } = [];
+
     /// <summary>Newest first.</summary>
     public List<GachaDraw> GachaHistory { get; init; } = [];
 
@@ -21,6 +24,20 @@ sealed partial class Player
         if (GachaHistory.Count > kept)
             GachaHistory.RemoveRange(kept, GachaHistory.Count - kept);
     }
+
+    /// <summary>How often the goods has been drawn: of a daily goods, only today's draws count.</summary>
+    public int GachaPurchasesOf(int goods, bool isDaily, long now) =>
+        isDaily && GachaPurchaseDays.GetValueOrDefault(goods) != JapaneseDay(now)
+            ? 0
+            : GachaPurchases.GetValueOrDefault(goods);
+
+    public void CountGachaPurchase(int goods, bool isDaily, long now)
+    {
+        GachaPurchases[goods] = GachaPurchasesOf(goods, isDaily, now) + 1;
+        GachaPurchaseDays[goods] = JapaneseDay(now);
+    }
+
+    static long JapaneseDay(long unixTime) => (unixTime + 9 * 3600) / 86400;
 
     public void SpendFriendPoints(int amount)
     {

@@ -87,13 +87,16 @@ public sealed partial class Gacha3
             : goods.IsRM ? (texts.unit_text_dia, user.payment, goods.PriceRM)
             : (texts.unit_text_dia, user.coin, goods.PriceMC);
         string suffix = goods.IsFP ? "Pt" : "";
-        yield return YesNoDialogStep(
-            new(
+        var text = goods.IsFree
+            ? new ConstText.DialogText(SpendTitle, $"「{goods.name}」をおこないますか？", "このスカウトは無料です。")
+            : new ConstText.DialogText(
                 SpendTitle,
                 $"{unit}を{price:N0}{suffix}使って",
                 $"「{goods.name}」を{goods.LotCount}回おこないますか？",
                 $"{unit} {before:N0}{suffix} → {before - price:N0}{suffix}"
-            ),
+            );
+        yield return YesNoDialogStep(
+            text,
             () =>
             {
                 Sound.Get().PlaySe(goods.IsRMorMC ? Sound.Se.CATEGORY_OK : Sound.Se.CHOICE);
@@ -135,7 +138,9 @@ public sealed partial class Gacha3
             }
             m_Common?.SetUpdate();
             yield return GachaOutEffect();
-            if (!isTutorialGachaMode_)
+            if (selectGachaGoodsID_ == DailyScout.NORMALSCOUT)
+                RebuildKeepingSelection();
+            else if (!isTutorialGachaMode_)
                 UpdateGachaGoodsButtonGachaGoodsIDs();
             yield return CheckCeilScoutPt(gachaId, pointsBefore);
             pointsBefore = userData_.GetInfoCeilpts(gachaId)?.ceilpts ?? 0;

@@ -81,6 +81,16 @@ public sealed partial class Gacha3
         );
     }
 
+    /// <summary>Lists the gachas and goods anew, staying on the gacha shown when it is still on offer.</summary>
+    void RebuildKeepingSelection()
+    {
+        int shown = selectGachaID_;
+        UpdateGachaIDAndGoods();
+        selectedGachaIDIndex_ = Math.Max(gachaIDs_.IndexOf(shown), 0);
+        BannerList?.resize(gachaIDs_.Count, UpdateBanner);
+        ShowSelectedGacha();
+    }
+
     void UpdateBanner(int slot, int index, Node row)
     {
         int gachaId = gachaIDs_[index];
