@@ -128,16 +128,23 @@ public sealed partial class Gacha3
         yield return WebPage.Show(this, STR_TABLE.GACHA_OFFER_RATIO, address, blurs: true);
     }
 
+    /// <summary>Leads the player to the tutorial's goods: the rest is dimmed, and the header and footer rest.</summary>
     void SetTutorialMode()
     {
         IsEnableBackButton = false;
         Util.Tr("Gacha3 チュートリアルガチャモード ON");
+        Get($"{Areas}/TutorialFilter").SetActive(true);
+        UpdateGachaGoodsButtonGachaGoodsIDs();
+        btnArea.Get("TutorialArrow").SetActive(true);
     }
 
     void TutorialBeforePlayGacha()
     {
-        if (isTutorialGachaMode_)
-            Util.Tr("Gacha3 チュートリアルガチャボタン押された");
+        if (!isTutorialGachaMode_)
+            return;
+        Util.Tr("Gacha3 チュートリアルガチャボタン押された");
+        btnArea.Get("TutorialArrow").SetActive(false);
+        Get($"{Areas}/TutorialFilter").SetActive(false);
     }
 
     void CheckTutorialQuitGacha()

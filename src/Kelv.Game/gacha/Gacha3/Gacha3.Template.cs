@@ -34,12 +34,19 @@ public sealed partial class Gacha3
                             .AtBottomRight(36, 8)
                     )
                     .At(199, 92),
+                // In the tutorial's draw everything but the goods is dimmed and takes no taps.
+                Kit.Box("TutorialFilter", Theme.Flat(Theme.Ink.WithAlpha(0.55f))).Fill().Catching().Hidden(),
                 Kit.Window(
                         "Gacha/GachaTop/BtnArea",
                         864,
                         196,
                         Kit.Row("Goods", 16, GoodsSlot(1), GoodsSlot(2), GoodsSlot(3), GoodsSlot(4))
                             .Inset(24, 20, 24, 84),
+                        Kit.Icon("TutorialArrow", "down", 48)
+                            .Tinted(Theme.Warning)
+                            .With(new Animator(Motions.Bob))
+                            .AtTopLeft(96, -36)
+                            .Hidden(),
                         Kit.Button("Btn_CacheGacha/button_052_normal", "スカウト履歴", ButtonLook.Quiet)
                             .Sized(220, 56)
                             .AtBottomLeft(24, 16),
