@@ -161,13 +161,13 @@ public sealed partial class Battle
             m_GuestObj = card.Get("Guest");
         }
 
-        /// <summary>The sixth character is the supporter's in a full deck.</summary>
         public void SetOrderSkill(CommandSkillSet set)
         {
             m_Obj.SetActive(true);
             m_CommandTypeIconCtrl.Change(set.m_CommandType);
             m_RarityIconCtrl.Change(set.m_Rarity);
-            m_GuestObj.SetActive(set.m_CharaIndex > 4);
+            // The set knows its supporter; a deck with an empty place has the supporter before the sixth index.
+            m_GuestObj.SetActive(set.m_IsSupportUser);
         }
 
         public void Hide() => m_Obj.SetActive(false);

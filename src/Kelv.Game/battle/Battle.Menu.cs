@@ -33,7 +33,7 @@ public sealed partial class Battle
     void MenuAwake()
     {
         m_DialogMenuObj = Get(DialogRoot + "/Quest_menu");
-        m_DialogMenuAnim = m_DialogMenuObj.Get<Animator>();
+        m_DialogMenuAnim = m_DialogMenuObj.Get<Animator>("Window");
         var menu = m_DialogMenuObj.Get("Window");
         m_DialogMenuAttrImageCtrl = menu.Get<ImageControl>("Row2/icon_attribute");
         m_DialogMenuStyleImageCtrl = menu.Get<ImageControl>("Row3/icon_style");
@@ -52,7 +52,7 @@ public sealed partial class Battle
         m_DialogMenuObj.SetActive(false);
 
         m_DialogOptionObj = Get(DialogRoot + "/Option_Quest");
-        m_DialogOptionAnim = m_DialogOptionObj.Get<Animator>();
+        m_DialogOptionAnim = m_DialogOptionObj.Get<Animator>("Window");
         var option = m_DialogOptionObj.Get("Window");
         m_DialogOptionInheritButtons.Add(
             option.Get<QRWCommonButton>("auto_speed/tab_3/Btn_Disinherit/tab_005_inactive")

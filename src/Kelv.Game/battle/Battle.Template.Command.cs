@@ -18,8 +18,8 @@ public sealed partial class Battle
 
     static readonly Clip[] PanelMotions =
     [
-        new("Apper", Track.Alpha("", (0, 0), (0.25f, 1)), Track.Y("UnderFrame", (0, -40), (0.25f, 0, Ease.Out))),
         new("Hide", Track.Alpha("", (0, 1), (0.25f, 0))),
+        new("Apper", Track.Alpha("", (0, 0), (0.25f, 1)), Track.Y("UnderFrame", (0, -40), (0.25f, 0, Ease.Out))),
     ];
 
     static readonly Clip[] PlanMotions =

@@ -12,12 +12,12 @@ public sealed partial class Battle
                     560,
                     [
                         Kit.Title("Title", "メニュー"),
-                        InfoRow(1, "クエスト", -150),
-                        InfoRow(2, "属性", -100).Holding(Kit.AttributeIcon("icon_attribute", 36).AtLeft(200)),
-                        InfoRow(3, "ボーナス", -50)
+                        InfoRow(1, "クエスト", 84),
+                        InfoRow(2, "属性", 134).Holding(Kit.AttributeIcon("icon_attribute", 36).AtLeft(200)),
+                        InfoRow(3, "ボーナス", 184)
                             .Holding(Kit.Switcher("icon_style", 36, 36, [null, .. StyleIcons[1..]]).AtLeft(200)),
-                        InfoRow(4, "楽曲", 0),
-                        Kit.Subheading("MissionTitle", "ミッション").Sized(400, 36).AtTopLeft(48, 300),
+                        InfoRow(4, "楽曲", 234),
+                        Kit.Subheading("MissionTitle", "ミッション").Sized(400, 36).AtTopLeft(48, 290),
                         .. Enumerable.Range(1, 3).Select(MissionRow),
                         Kit.Cancel(label: "とじる").AtBottom(32, -270),
                         Kit.Ok("Btn_Setting", "設定", ButtonLook.Quiet).AtBottom(32),
@@ -25,17 +25,16 @@ public sealed partial class Battle
                     ]
                 )
             )
-            .With(new Animator(Motions.Window))
             .Hidden();
 
-    static Node InfoRow(int number, string title, float y) =>
+    static Node InfoRow(int number, string title, float top) =>
         Kit.Group(
                 $"Row{number}",
                 Kit.Caption("Heading", title).Tinted(Theme.InkLight).Aligned(Alignment.Left).Sized(140, 36).AtLeft(48),
                 Kit.Label($"txt_contents_{number}").Aligned(Alignment.Left).Squeezed().Sized(560, 36).AtLeft(244)
             )
             .Sized(860, 44)
-            .At(0, 170 + y);
+            .AtTopLeft(0, top);
 
     static Node MissionRow(int number) =>
         Kit.Group(
@@ -44,7 +43,7 @@ public sealed partial class Battle
                 Kit.Label($"txt_mission_{number}").Aligned(Alignment.Left).Squeezed().Sized(700, 36).AtLeft(100)
             )
             .Sized(860, 44)
-            .At(0, -84 - 48 * (number - 1));
+            .AtTopLeft(0, 328 + 42 * (number - 1));
 
     static Node OptionTemplate() =>
         Kit.Group(
@@ -79,7 +78,6 @@ public sealed partial class Battle
                     Kit.Ok(label: "OK").AsOnlyButton()
                 )
             )
-            .With(new Animator(Motions.Window))
             .Hidden();
 
     static Node OptionRow(string name, string title, float y, Node choices) =>

@@ -35,6 +35,8 @@ public sealed partial class Battle
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
+                // The hall takes the taps that miss the controls, so that none reaches the home screen below.
+                Kit.TouchArea("Hall"),
                 Kit.Group(
                         "All",
                         Kit.Group("Hp"),

@@ -25,7 +25,7 @@ public sealed partial class QuestDebugSelect
                                 ),
                         ]
                     ),
-                    Kit.CheckBox("Boss", "審査員を呼ぶ").Sized(320, 56).AtBottom(120),
+                    Kit.CheckBox("Boss", "批評家を呼ぶ").Sized(320, 56).AtBottom(120),
                     Kit.Cancel(label: "とじる").AsOnlyButton(),
                 ]
             )

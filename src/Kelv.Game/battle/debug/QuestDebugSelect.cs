@@ -8,14 +8,19 @@ public sealed partial class QuestDebugSelect : OverlayScreen
     public int m_SelectQuest { get; private set; }
     public bool m_ForceBoss { get; private set; }
 
-    /// <summary>The first street lives of the main stages, in their order.</summary>
-    public static List<MMainQuestArea.One> Quests() =>
+    /// <summary>The first street lives of the main stages in their order, and the one with the highest clear line.</summary>
+    public static List<MMainQuestArea.One> Quests()
+    {
+        var lives = MasterData
+            .Get()
+            .mMainQuestArea.dict.Values.Where(area => area.area_type != AreaType.CONCERT)
+            .ToList();
+        return
         [
-            .. MasterData
-                .Get()
-                .mMainQuestArea.dict.Values.Where(area => area.area_type != AreaType.CONCERT && area.stage_id < 100)
-                .Take(Offered),
+            .. lives.Where(area => area.stage_id < 100).Take(Offered - 1),
+            .. lives.MaxBy(area => area.clear_rank_B) is { } hardest ? [hardest] : Array.Empty<MMainQuestArea.One>(),
         ];
+    }
 
     public override IEnumerator Drive()
     {
@@ -30,7 +35,7 @@ public sealed partial class QuestDebugSelect : OverlayScreen
             var row = list.Get($"Quest{index + 1}");
             row.SetActive(true);
             foreach (var label in row.AllBelow<Text>())
-                label.Value = area.name;
+                label.Value = index == Offered - 1 ? $"{area.name}（上級）" : area.name;
             row.Get<QRWCommonButton>("Button").SetOnClick(() => m_SelectQuest = area.quest_id);
         }
         yield return window.PlayToEnd("In");
