@@ -135,6 +135,27 @@ public sealed class ProgressTests : ServerTest
     }
 
     [Fact]
+    public async Task StaminaIsBoughtBackWithWhatThePlayerHolds()
+    {
+        object Recovery(int type, int item, int count) =>
+            new
+            {
+                type,
+                itemID = item,
+                itemQty = count,
+                gdsid = 0,
+                bnfid = 0,
+            };
+
+        var reply = await Player.Send(20804, Recovery(2, 1001, 2));
+        Assert.Equal((40 * 60, 1), ((int)reply["stsc"]!, Held(await Player.Home(), 1001)));
+        Assert.Equal(30301, await Player.CodeOf(20804, Recovery(2, 1001, 2)));
+        Assert.Equal(30000, await Player.CodeOf(20804, Recovery(2, 2001, 1)));
+        Assert.Equal(30000, await Player.CodeOf(20804, Recovery(1, 0, 1)));
+        Assert.Equal(30906, await Player.CodeOf(20804, Recovery(3, 0, 0)));
+    }
+
+    [Fact]
     public async Task ARereadingPaysOnlyForBlocksNotMetBefore()
     {
         foreach (int block in (int[])[1, 1, 2])

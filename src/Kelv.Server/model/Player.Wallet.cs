@@ -55,6 +55,21 @@ sealed partial class Player
         Money -= (int)amount;
     }
 
+    /// <summary>Free gems go first; the paid ones only when those run out.</summary>
+    public void SpendGems(int amount)
+    {
+        Refusal.Unless(amount <= FreeGems + PaidGems, "The gems do not suffice.");
+        int free = Math.Min(amount, FreeGems);
+        (FreeGems, PaidGems) = (FreeGems - free, PaidGems - (amount - free));
+    }
+
+    /// <summary>In whole points, once what time has given back is counted in.</summary>
+    public int CurrentStamina()
+    {
+        Recover();
+        return StaminaSeconds / SecondsPerStamina;
+    }
+
     public void SpendItem(int id, int count)
     {
         int held = Items.GetValueOrDefault(id);

@@ -17,12 +17,14 @@ enum ResultCode
     NotImplemented = 30003,
     NotEnoughStamina = 30010,
     NotEnoughItems = 30301,
+    ExpiredItem = 30305,
     GiftNotFound = 30400,
     NotEqualWithInputParameter = 30001,
     UnderStamina = 30011,
     EventEnd = 32102,
     AlreadyAsked = 16004,
     FriendListFull = 16005,
+    PassBenefitUsedUp = 30906,
 }
 
 /// <summary>Ends a command with an error code and undoes all that it did. The message is logged: keep secrets out.</summary>

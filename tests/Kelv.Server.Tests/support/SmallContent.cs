@@ -12,9 +12,10 @@ static class SmallContent
     static readonly Dictionary<string, string> Tables = new()
     {
         ["csv_local/utility"] =
-            "key,value money_max,9999999 mc_max,9999999 stamina_heal_term,60 stamina_max,999 lp_base,20 max_skip_count,10",
+            "key,value money_max,9999999 mc_max,9999999 stamina_heal_term,60 stamina_max,999 lp_base,20 "
+            + "stamina_heal_dia_cost,50 stamina_heal_dia_value,100 max_skip_count,10",
         ["csv/init"] =
-            "key,value1,value2 lv,1 money,1000 coin,10 equip_avatar,1 card,10000,1 card,40000,1 item,2001,3 item,5001,2",
+            "key,value1,value2 lv,1 money,1000 coin,10 equip_avatar,1 card,10000,1 card,40000,1 item,2001,3 item,1001,3 item,5001,2",
         ["csv/exp"] = "lv,next,lp 1,10,0 2,100,1 3,0,2",
         ["csv/implementation"] = "id,date",
         ["csv/card"] =
@@ -23,7 +24,7 @@ static class SmallContent
         ["csv/card_limitover_param"] = "type,limitover,max_lv 0,0,3 0,1,3",
         ["csv/card_blooming_get_item"] = "getItemType,item_id,item_cnt 0,3204,5",
         ["csv/skill_road_20000"] = "panel_id,parent,bp,item1_id,item1_num 1,0,100,3201,1 2,1,100,3201,1",
-        ["csv/item"] = "id,compose_exp,compose_price,item_type 2001,6,100 3201 3202 3204 5001,0,0,5",
+        ["csv/item"] = "id,compose_exp,compose_price,stamina_heal,item_type 2001,6,100 3201 3202 3204 1001,,,10 5001,0,0,0,5",
         ["csv/player_avatar"] = "id 1 2",
         ["csv/nonplayer_avatar"] = "id,chara_id,sd_id 2000,2,0",
         ["csv/mypage_bg"] = "id,story_id 1,0 2,1000",

@@ -73,7 +73,8 @@ public abstract partial class SubScene
             ? MaintenanceRestrictionDialog()
             : UnbuiltDestination("ShopDiaBuyDialog");
 
-    public IEnumerator HealStaminaStep() => UnbuiltDestination("LPRecoveryWindow");
+    public IEnumerator HealStaminaStep() =>
+        DriveSubScene<LPRecoveryWindow>(answer: window => m_CommonStatus = window.m_CommonStatus);
 
     public IEnumerator StoryUnlockDialog(bool keepStatus)
     {
