@@ -101,6 +101,7 @@ static class QuestCommands
             .ToList();
         return Reply.From(
             player.Totals(),
+            player.FriendCounts(),
             new
             {
                 cards = party.Select(player.Describe),

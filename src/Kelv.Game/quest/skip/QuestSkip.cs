@@ -171,7 +171,7 @@ public sealed partial class QuestSkip : SubScene
             && session.m_IsOrderableFriend
             && session.m_FrinedCnt < session.m_FrinedMax
         )
-            NotBuilt.Skip("QuestAfterFriendOrder");
+            yield return DriveSubScene<QuestAfterFriendOrder>();
         if (MasterData.Get().mPaymentItem?.CheckGuideToShop(Record.m_BeforePlayerLv, user.playerLv) is not null)
             NotBuilt.Skip("GuideToShop");
 
