@@ -157,7 +157,9 @@ public sealed partial class QuestSelect : ParallelScene
     public override IEnumerator EndDrive()
     {
         m_Common?.HeaderLeftAnimOUT();
-        yield return UIHelper.WaitAnimation(m_MiddleRightAnim, "Out");
+        // Under a quest screen the menu is switched off, and its animator would never reach the end of "Out".
+        if (m_MiddleRightAnim.Node.ActiveInTree && m_MiddleRightAnim.Enabled)
+            yield return UIHelper.WaitAnimation(m_MiddleRightAnim, "Out");
     }
 
     public override IEnumerator SlideInScreen()

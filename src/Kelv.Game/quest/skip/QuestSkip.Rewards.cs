@@ -49,11 +49,12 @@ public sealed partial class QuestSkip
         m_OkButton.Node.Parent!.SetActive(true);
         m_EncoreButton.Node.Parent!.SetActive(true);
 
-        // The event's ticket and point dialogs belong to the event screens, which are still to come.
-        if (total.m_EventTicket.Count + total.m_CampaignTicket.Count > 0)
-            NotBuilt.Skip("EventRewardDialog.SetConcertTicket");
+        foreach (var ticket in total.m_EventTicket)
+            EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: false);
+        foreach (var ticket in total.m_CampaignTicket)
+            EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: true);
         if (Record.m_EventReward.Count > 0)
-            NotBuilt.Skip("EventRewardDialog.SetEventReward");
+            EventPointRewardStep();
     }
 
     /// <summary>Cuts a play's player exp to what the highest level still takes, and returns what is left of that.</summary>
@@ -283,6 +284,12 @@ public sealed partial class QuestSkip
             slot.m_NumText.Value = $"×{entry.m_ItemNum}";
         }
     }
+
+    // The event's ticket and point dialogs belong to the event screens, which are still to come.
+    static void EventTicketGetStep(int itemId, int count, bool isCampaign) =>
+        NotBuilt.Skip($"EventRewardDialog.SetConcertTicket {itemId} {count} {isCampaign}");
+
+    static void EventPointRewardStep() => NotBuilt.Skip("EventRewardDialog.SetEventReward");
 
     /// <summary>A pause that the tap which shows everything at once cuts short.</summary>
     IEnumerator WaitForSeconds(float seconds)

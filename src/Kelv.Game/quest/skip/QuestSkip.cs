@@ -112,6 +112,21 @@ public sealed partial class QuestSkip : SubScene
     void UpdateVisitIcon() =>
         UserData.Get().SetEventServiceTimeObj(m_MainQuestArea!.stage_id, m_VisitIconObj, m_VisitTimeText);
 
+    /// <summary>The rank-up dialog belongs to the result screens, which are still to come.</summary>
+    IEnumerator RankupStep() =>
+        DriveSubScene<PlayerRankUpDialog>(dialog =>
+            dialog.SetPlayerRank(Record.m_BeforePlayerLv, UserData.Get().playerLv)
+        );
+
+    IEnumerator FriendStep() => DriveSubScene<QuestAfterFriendOrder>();
+
+    /// <summary>The shop's guide is the shop's, which is still to come; it leaves as if the player declined.</summary>
+    static IEnumerator ShopGuideToShopStep(MPaymentItem.One item)
+    {
+        NotBuilt.Skip($"GuideToShop {item.id}");
+        yield break;
+    }
+
     public override IEnumerator Drive()
     {
         m_MainQuestArea = MasterData.Get().mMainQuestArea.Get(UserData.Get().m_SelectQuest);
@@ -165,15 +180,19 @@ public sealed partial class QuestSkip : SubScene
         var user = UserData.Get();
         var session = TemporaryData.Get();
         if (Record.m_BeforePlayerLv < user.playerLv)
-            NotBuilt.Skip("PlayerRankUpDialog");
+            yield return RankupStep();
         if (
             session.m_SelectSupportUser is { m_Type: SupportUser.Type.OTHER, m_IsOrderingFriend: false }
             && session.m_IsOrderableFriend
             && session.m_FrinedCnt < session.m_FrinedMax
         )
-            yield return DriveSubScene<QuestAfterFriendOrder>();
-        if (MasterData.Get().mPaymentItem?.CheckGuideToShop(Record.m_BeforePlayerLv, user.playerLv) is not null)
-            NotBuilt.Skip("GuideToShop");
+            yield return FriendStep();
+        if (MasterData.Get().mPaymentItem?.CheckGuideToShop(Record.m_BeforePlayerLv, user.playerLv) is { } item)
+        {
+            yield return ShopGuideToShopStep(item);
+            if (m_CommonStatus > 0)
+                yield break;
+        }
 
         yield return StoryUnlockDialog(true);
         if (StoryUnlock.IsKeepStatus())
