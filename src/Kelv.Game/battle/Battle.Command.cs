@@ -207,8 +207,8 @@ public sealed partial class Battle
         }
         if (m_ParameterCanvasGroup.Alpha > 0)
             StartRoutine(FadeOut(m_ParameterCanvasGroup));
-        if (!Tutorial.SealMF && m_MFGaugeGroup.Alpha < 1)
-            StartRoutine(FadeIn(m_MFGaugeGroup));
+        if (!Tutorial.SealMF && m_MFCanvasGroup.Alpha < 1)
+            StartRoutine(FadeIn(m_MFCanvasGroup));
         StartRoutine(FadeIn(m_CommandUICanvasGroup));
         m_CommandOrderCoverAnim.Play("Apper");
         m_CommandOrderAnim.Play("Apper");

@@ -3,7 +3,7 @@ namespace KelvApp;
 public sealed partial class Battle
 {
     public Node m_FinaleObj;
-    public CanvasGroup m_MFGaugeGroup;
+    public CanvasGroup m_MFCanvasGroup;
 
     void BindHud()
     {
@@ -11,7 +11,7 @@ public sealed partial class Battle
         m_CommandFeverClearSpine = m_CommandFeverTargetRect.Get<Skeleton>("Clear/Spine");
         m_FinaleObj = Get(safe + "/FinaleObj");
         var mf = m_FinaleObj.Get("MFGauge");
-        m_MFGaugeGroup = mf.Get<CanvasGroup>();
+        m_MFCanvasGroup = mf.Get<CanvasGroup>();
         m_MFGaugeImage = mf.Get<Image>("Gauge/Fill");
         m_MFPreGaugeImage = mf.Get<Image>("Prediction/Fill");
         m_MFAddImage = mf.Get<Image>("Add");

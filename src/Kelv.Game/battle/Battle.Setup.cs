@@ -97,9 +97,9 @@ public sealed partial class Battle
         m_RotationRoadRect = Get(UIAll + "/SafeArea/Parameter/Frame/Mask/Road");
         m_RotationBusRect = Get(UIAll + "/SafeArea/Parameter/Frame/Mask/Bus");
         m_FanCanvasGroup = Get<CanvasGroup>(UIAll + "/SafeArea/Fan");
-        m_UIEffectLayer = Get("UICanvas/UIEffect");
+        m_UIEffectLayer = Get("FinaleCanvas/UIEffect");
         m_StyleCutinLayer = m_UIEffectLayer.Get("StyleCutin");
-        m_CutinSkipButton = Get(UIAll + "/CutinSkipButton");
+        m_CutinSkipButton = Get("FinaleCanvas/CutinSkipButton");
         m_CutinSkipButton.Get<QRWCommonButton>().SetOnClick(() => m_CutinSkip = true);
         m_SkillFactorRect = Get(UIAll + "/SkillFactor");
         m_FrontCanvasRect = Get("FrontCanvas");

@@ -108,10 +108,17 @@ public sealed partial class Battle
                 Kit.Box(
                         "GaugeFrame",
                         Theme.Flat(Theme.Ink.WithAlpha(0.6f), 8),
-                        Kit.Solid("Gauge/Prediction", Theme.GoldLight.WithAlpha(0.55f)).Fill(),
+                        // A bar comes before its preview, which then lies inside it at its right end.
                         Kit.Solid("Gauge", Theme.Warning).Pivoted(0, 0.5f).Anchored(0, 0.5f).Sized(0, 20),
-                        Kit.Solid("MaxGauge/Prediction", Color.White.WithAlpha(0.5f)).Fill(),
+                        Kit.Solid("Gauge/Prediction", Theme.GoldLight.WithAlpha(0.75f))
+                            .Pivoted(1, 0.5f)
+                            .Anchored(1, 0.5f)
+                            .Sized(0, 20),
                         Kit.Solid("MaxGauge", Theme.Gold).Pivoted(0, 0.5f).Anchored(0, 0.5f).Sized(0, 20).Hidden(),
+                        Kit.Solid("MaxGauge/Prediction", Color.White.WithAlpha(0.6f))
+                            .Pivoted(1, 0.5f)
+                            .Anchored(1, 0.5f)
+                            .Sized(0, 20),
                         Kit.Box(
                                 "Target",
                                 new ShapeStyle

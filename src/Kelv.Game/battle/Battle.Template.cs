@@ -42,14 +42,9 @@ public sealed partial class Battle
                         Kit.Group("Hp"),
                         Kit.Group("Balloon"),
                         Kit.Group("SkillFactor"),
-                        Kit.Group("SafeArea", ParameterTemplate(), FanTemplate(), FinaleTemplate(), CommandTemplate()),
-                        Kit.Button("CutinSkipButton", ButtonLook.Dark, SkipLabel)
-                            .Sized(148, 56)
-                            .AtTopRight(24, 24)
-                            .Hidden()
+                        Kit.Group("SafeArea", ParameterTemplate(), FanTemplate(), FinaleTemplate(), CommandTemplate())
                     )
-                    .With(new CanvasGroup()),
-                Kit.Group("UIEffect", Kit.Group("StyleCutin"))
+                    .With(new CanvasGroup())
             ),
             Kit.Canvas(
                 "FrontCanvas",
@@ -80,6 +75,9 @@ public sealed partial class Battle
                     .Catching()
                     .With(new CanvasGroup(), new Animator(Wipe))
                     .Hidden(),
+                // Cut-ins and banners stand above the blur of the front camera, and so does the button that skips them.
+                Kit.Group("UIEffect", Kit.Group("StyleCutin")),
+                Kit.Button("CutinSkipButton", ButtonLook.Dark, SkipLabel).Sized(148, 56).AtTopRight(24, 24).Hidden(),
                 Kit.Group("Dialog", MenuTemplate(), OptionTemplate())
             )
         );
@@ -160,10 +158,14 @@ public sealed partial class Battle
                             .Tinted(Color.White)
                             .Aligned(Alignment.Right)
                             .Inset(56, 8, 96, 8),
-                        Kit.Caption("FanRateMaxText", "/0")
+                        Kit.Caption("Slash", "/")
+                            .Tinted(Theme.GoldLight)
+                            .Aligned(Alignment.Center)
+                            .Inset(136, 12, 80, 8),
+                        Kit.Caption("FanRateMaxText", "0")
                             .Tinted(Theme.GoldLight)
                             .Aligned(Alignment.Left)
-                            .Inset(144, 12, 8, 8),
+                            .Inset(156, 12, 8, 8),
                         new Node("EffectTarget").Sized(10, 10).AtLeft(30)
                     )
                     .Sized(232, 56)

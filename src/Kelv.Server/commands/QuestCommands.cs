@@ -39,7 +39,10 @@ static class QuestCommands
         var (player, world) = (call.Player, call.World);
         var quest = call.Tables.Quests[call.Body.Int("quid")];
         int eventId = call.Tables.Stages.Find(quest["stage_id"])?["event_id"] ?? 0;
-        if (eventId > 0 && call.Tables.EventSchedulesOfEvent.Find(eventId) is { } schedule)
+        if (
+            eventId > 0
+            && call.Tables.EventSchedules.Rows.FirstOrDefault(row => row["event_id"] == eventId) is { } schedule
+        )
             Refusal.Unless(!(schedule.Time("event_end") <= world.Now), "The event has ended.", ResultCode.EventEnd);
         int cost = quest["stamina"] * plays;
         Refusal.Unless(player.StaminaPoints() >= cost, "The stamina does not suffice.", ResultCode.NotEnoughStamina);

@@ -34,6 +34,12 @@ sealed class Tables(BuiltContent content)
     public Table Surveys => Load("csv/survey_manage");
     public Table EventSchedules => Load("csv/event_schedule");
     public Table QuestDrops => Load("csv/main_quest_drop", "quest_id");
+    public Table PassiveSkills => Load("csv/passive_skill");
+
+    public Table PracticeRates => Load("csv/practice_info");
+    public Table Characters => Load("csv/chara");
+    public Table BloomCosts => Load("csv/blooming_tables", "rarity");
+    public Table CardTrustLevels => Load("csv/card_trust_exp", "type");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 

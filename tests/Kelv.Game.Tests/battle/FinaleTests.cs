@@ -58,6 +58,22 @@ public sealed class FinaleTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(1, 199, "battle/FinaleAttack1")]
+    [InlineData(2, 200, "battle/SpFinaleAttack2")]
+    [InlineData(3, 150, "battle/FinaleAttack3")]
+    [InlineData(7, 260, "battle/SpFinaleAttack3")]
+    public void TheAttackFollowsTheLeadersAttributeAndTheGaugeReached(int attr, float gauge, string template)
+    {
+        var battle = new Battle
+        {
+            m_FinaleGauge = gauge,
+            m_FinaleMax = 200,
+            m_FinaleRate = 100,
+        };
+        Assert.Same(Templates.Get(template), battle.FinaleAttackTemplate(attr, battle.IsSpecialFinale));
+    }
+
+    [Theory]
     [InlineData(UserData.Config.Cutin.OFF, true, true)]
     [InlineData(UserData.Config.Cutin.ON, false, false)]
     [InlineData(UserData.Config.Cutin.ONCE_A_DAY, true, false)]

@@ -12,8 +12,8 @@ static class SmallContent
     static readonly Dictionary<string, string> Tables = new()
     {
         ["csv_local/utility"] =
-            "key,value money_max,9999999 mc_max,9999999 stamina_heal_term,60 stamina_max,999 lp_base,20 "
-            + "stamina_heal_dia_cost,50 stamina_heal_dia_value,100 max_skip_count,10",
+            "key,value money_max,9999999 mc_max,9999999 stamina_heal_term,60 stamina_max,999 lp_base,20 max_skip_count,10 "
+            + "stamina_heal_dia_cost,50 stamina_heal_dia_value,100",
         ["csv/init"] =
             "key,value1,value2 lv,1 money,1000 coin,10 equip_avatar,1 card,10000,1 card,40000,1 item,2001,3 item,1001,3 "
             + "item,5001,2",

@@ -140,7 +140,7 @@ public partial class Battle
     /// <summary>The whole deck plays to the stems, the leader's cut-in, and one attack on every audience member.</summary>
     public IEnumerator Phase2CharaAttack()
     {
-        StartRoutine(FadeCanvasGroup(m_MFGaugeGroup, 0, 2));
+        StartRoutine(FadeCanvasGroup(m_MFCanvasGroup, 0, 2));
         m_HarmonyMake?.Stop();
         yield return null;
 
@@ -158,7 +158,7 @@ public partial class Battle
         var leader = m_CharaObj[0];
         yield return Phase2Cutin();
 
-        CreateFinaleAttackEffect(FinaleAttackTemplate(leader.m_Attr, m_FinaleGauge >= m_FinaleMax));
+        CreateFinaleAttackEffect(FinaleAttackTemplate(leader.m_Attr, IsSpecialFinale));
         yield return WaitForSeconds(1.5f, () => !m_CutinSkip, false);
 
         PlaySe(Sound.Se.ATTACK);
@@ -177,10 +177,12 @@ public partial class Battle
         yield return WaitForSeconds(2, () => !m_CutinSkip, false);
     }
 
-    /// <param name="isSpecial">A gauge at its cap opens the special attack.</param>
+    /// <summary>A gauge at its cap opens the special attack.</summary>
     // The special set is chosen by the gauge reached, as the damage is; comparing the two tuning values alone would
     // give every finale the same attack.
-    Template FinaleAttackTemplate(int attr, bool isSpecial) =>
+    internal bool IsSpecialFinale => m_FinaleGauge >= m_FinaleMax;
+
+    internal Template FinaleAttackTemplate(int attr, bool isSpecial) =>
         (attr, isSpecial) switch
         {
             (1, false) => r_FinaleAttackAttr1BaseObj,

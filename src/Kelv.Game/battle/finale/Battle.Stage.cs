@@ -79,20 +79,6 @@ public partial class Battle : IF_Battle
             yield return null;
     }
 
-    /// <summary>The same, but it ends at once when <paramref name="condition"/> turns false.</summary>
-    public IEnumerator WaitForSeconds(float sec, Func<bool> condition)
-    {
-        for (float left = sec; left > 0 && condition(); left -= App.Time.DeltaTime * m_SpeedScale)
-            yield return null;
-    }
-
-    /// <summary>Counts battle time only, so it stands still while time is stopped.</summary>
-    IEnumerator WaitForBattleSeconds(float sec)
-    {
-        for (float left = sec; left > 0; left -= DeltaTime)
-            yield return null;
-    }
-
     /// <summary>Runs the effects' per-frame callbacks; a callback may remove itself.</summary>
     void RunUpdateFuncs()
     {

@@ -49,8 +49,12 @@ public partial class Battle
         /// <summary>A hit makes the gauge fill up over one second of battle time; a recovery shows at once.</summary>
         public void Hp(int hp)
         {
-            m_Hp = hp;
-            ShowNumbers();
+            // Fed every frame: the read-out is written again only when the hit points change.
+            if (hp != m_Hp)
+            {
+                m_Hp = hp;
+                ShowNumbers();
+            }
             float share = WonShare(hp);
             if (share > m_FixedHpRate)
                 m_HpMove = share - m_HpImage.FillAmount;

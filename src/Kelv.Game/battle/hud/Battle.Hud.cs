@@ -5,6 +5,13 @@ public partial class Battle
     const float AttractCatchUpPerSecond = 0.5f;
     const float FinaleCatchUpRate = 1.5f;
 
+    // The panels are redrawn every frame; their texts are made again only when their numbers change.
+    readonly CachedText<(int, int)> m_FeverDebugText = new(pair => $"{pair.Item1}/{pair.Item2}");
+    readonly CachedText<int> m_MFNumberText = new(value => $"{value}");
+    readonly CachedText<int> m_FanCountText = new(count => $"{count}<size=16>人</size>");
+    readonly CachedText<int> m_FanMaxText = new(max => $"{max}人");
+    readonly CachedText<(int, int)> m_AttractDebugText = new(pair => BattleGauges.AttractDebug(pair.Item1, pair.Item2));
+
     /// <summary>Redraws the fever, finale, audience and fan panels; they move at the battle's speed even while time stands still.</summary>
     public void UpdateParameterUI()
     {
@@ -46,7 +53,7 @@ public partial class Battle
         m_CommandFeverClearSpine.Color = Color.White.WithAlpha(
             m_FeverClearColor * m_AllCanvasGroup.Alpha * m_CommandOrderCanvasGroup.Alpha
         );
-        m_DebugFeverText?.Value = $"{total}/{m_ClearFever}";
+        m_DebugFeverText?.Value = m_FeverDebugText.For((total, m_ClearFever));
         m_GetFeverBack = total;
     }
 
@@ -82,7 +89,7 @@ public partial class Battle
             m_MFPreGaugeImageCtrl.Change(stage);
             m_MFAddImageCtrl.Change(stage);
         }
-        m_MFText.Value = $"{Util.Floor(preview)}";
+        m_MFText.Value = m_MFNumberText.For(Util.Floor(preview));
     }
 
     void UpdateAudienceGauge(float dt)
@@ -99,10 +106,10 @@ public partial class Battle
 
         m_GetFanGauge1.FillAmount = m_AttractRateBack;
         m_GetFanGauge3.FillAmount = m_FanRateBack;
-        m_GetFanRateText.Value = $"{shownCount}<size=16>人</size>";
-        m_GetFanRateMaxText.Value = $"{m_GetFanMax}人";
+        m_GetFanRateText.Value = m_FanCountText.For(shownCount);
+        m_GetFanRateMaxText.Value = m_FanMaxText.For(m_GetFanMax);
         m_RotationBusRect.LocalAngles = new(0, 0, BattleGauges.BusAngle(m_AttractRateBack));
-        m_DebugAttractText?.Value = BattleGauges.AttractDebug(m_Attract, m_AttractRate);
+        m_DebugAttractText?.Value = m_AttractDebugText.For((m_Attract, m_AttractRate));
     }
 
     /// <summary>The fan heart of the HUD, seen from the stage's camera at the depth of the audience.</summary>
