@@ -211,6 +211,14 @@ public sealed partial class Battle
         var chara = m_CharaObj[charaIndex];
         if (chara.m_HaveCard is null && chara.m_SupportUser is null)
             yield break;
-        yield return NotBuilt.Show(this, "CardDetail");
+        yield return DriveSubScene<CardDetail>(prepare: detail =>
+        {
+            if (chara.m_HaveCard is { } card)
+                detail.SetCardSlot(card.slot_, false, CardDetail.DrawStatusType.STATUS);
+            else
+                detail.SetSupport(chara.m_SupportUser!);
+            detail.SetBattleDetail(true);
+            detail.SetEventId(m_MainQuest?.event_id ?? 0);
+        });
     }
 }

@@ -108,17 +108,8 @@ public sealed partial class Battle
                 Kit.Box(
                         "GaugeFrame",
                         Theme.Flat(Theme.Ink.WithAlpha(0.6f), 8),
-                        // A bar comes before its preview, which then lies inside it at its right end.
-                        Kit.Solid("Gauge", Theme.Warning).Pivoted(0, 0.5f).Anchored(0, 0.5f).Sized(0, 20),
-                        Kit.Solid("Gauge/Prediction", Theme.GoldLight.WithAlpha(0.75f))
-                            .Pivoted(1, 0.5f)
-                            .Anchored(1, 0.5f)
-                            .Sized(0, 20),
-                        Kit.Solid("MaxGauge", Theme.Gold).Pivoted(0, 0.5f).Anchored(0, 0.5f).Sized(0, 20).Hidden(),
-                        Kit.Solid("MaxGauge/Prediction", Color.White.WithAlpha(0.6f))
-                            .Pivoted(1, 0.5f)
-                            .Anchored(1, 0.5f)
-                            .Sized(0, 20),
+                        Bar("Gauge", Theme.Warning),
+                        Bar("MaxGauge", Theme.Gold).Hidden(),
                         Kit.Box(
                                 "Target",
                                 new ShapeStyle
@@ -145,6 +136,19 @@ public sealed partial class Battle
             )
             .Sized(560, 76)
             .AtTop(24);
+
+    /// <summary>A bar that grows from the left, with the order's preview as its right end.</summary>
+    static Node Bar(string name, Color color) =>
+        Kit.Solid(name, color)
+            .Pivoted(0, 0.5f)
+            .Anchored(0, 0.5f)
+            .Sized(0, 20)
+            .Holding(
+                Kit.Solid("Prediction", Theme.GoldLight.WithAlpha(0.75f))
+                    .Pivoted(1, 0.5f)
+                    .Anchored(1, 0.5f)
+                    .Sized(0, 20)
+            );
 
     static Node SelectSlot(int number) =>
         Kit.Box(
