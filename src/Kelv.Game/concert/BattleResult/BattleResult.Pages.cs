@@ -182,6 +182,8 @@ public sealed partial class BattleResult
         yield return Wait.Until(() => m_NextPressed || retry || Util.IsPressEscape());
         PlaySe(Sound.Se.DECISION);
         m_Result = retry ? Result.RETRY : Result.NORMAL;
+        if (IsGuidedResult)
+            yield return Tutorial_Navigation_Page3();
         yield return HidePage(page);
     }
 
