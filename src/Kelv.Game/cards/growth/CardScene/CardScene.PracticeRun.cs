@@ -155,6 +155,8 @@ public sealed partial class CardScene
         var banner = Get("UICanvas/EffectDraw");
         banner.Get<Text>("Banner/Text").Value = text;
         banner.SetActive(true);
+        foreach (var sparks in banner.AllBelow<Skeleton>())
+            sparks.Play(0, "burst");
         PlaySe(se);
         yield return UIHelper.WaitAnimation(banner.Get<Animator>(), "In");
         banner.SetActive(false);

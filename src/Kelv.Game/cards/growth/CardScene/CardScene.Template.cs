@@ -38,6 +38,8 @@ public sealed partial class CardScene
             Kit.Solid("BGObj", Theme.Ink.WithAlpha(0.2f)).Fill().Catching(),
             Kit.Group(
                     "EffectDraw",
+                    Kit.Sparks("Sparks1", new Kit.Burst("burst", 1.1f, new(240, 130))).At(-300, 0),
+                    Kit.Sparks("Sparks2", new Kit.Burst("burst", 1.1f, new(240, 130))).At(300, 0),
                     Kit.Box(
                             "Banner",
                             Theme.Band with

@@ -45,6 +45,7 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         Get("UICanvas/BeforeCard").SetActive(false);
         if (hasMovie)
         {
+            // The movie goes to the player's own temporary file, never to a path made from a text format.
             yield return MoviePlay.CreateAddressable(
                 row.loop_movie > 0 ? Address.CardMovieLoop(row.card_id) : Address.CardMovie(row.card_id)
             );
