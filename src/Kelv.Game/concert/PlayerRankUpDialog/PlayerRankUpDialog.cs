@@ -50,8 +50,8 @@ public sealed partial class PlayerRankUpDialog : OverlayScreen
 
     void SetPair(string row, int before, int after)
     {
-        m_Window.Get<Text>($"Rows/{row}/txt_Num_1").Value = $"{before}";
-        m_Window.Get<Text>($"Rows/{row}/txt_Num_2").Value = $"{after}";
+        m_Window.Get<Text>($"{row}/txt_Num_1").Value = $"{before}";
+        m_Window.Get<Text>($"{row}/txt_Num_2").Value = $"{after}";
     }
 
     IEnumerator PlayEffect()
