@@ -33,7 +33,7 @@ public sealed partial class MenuTop
         }
     }
 
-    IEnumerator ItemStep() => InFront(Unbuilt("ItemListWindow"), isJump: JumpsToItems);
+    IEnumerator ItemStep() => InFront(Open<ItemListWindow>(), isJump: JumpsToItems);
 
     IEnumerator HelpStep() => InFront(Open<HelpWindow>());
 

@@ -167,5 +167,5 @@ public sealed partial class Mypage
     }
 
     bool IsLuckyBag(HaveItem item) =>
-        item.num > 0 && masterData_.mItem.Get(item.item_id)?.item_type == LuckyBagItemType;
+        item.num > 0 && masterData_.mItem.Get(item.item_id)?.item_type == UseItemType.LUCKY_BAG;
 }

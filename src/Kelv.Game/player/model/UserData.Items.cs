@@ -4,7 +4,6 @@ public sealed partial class UserData
 {
     const int CardExpItemType = 2;
     const int SkipTicketItemType = 5;
-    const int LuckyBagItemType = 12;
 
     /// <summary>Owned items by id, expired ones included.</summary>
     public OrderedDictionary<int, HaveItem> haveItem = [];
@@ -55,7 +54,7 @@ public sealed partial class UserData
         item.num = Math.Min(count, row?.limit ?? count);
         if (expiry is not null)
             item.limit = Date.Copy(expiry);
-        if (row?.item_type == LuckyBagItemType)
+        if (row?.item_type == UseItemType.LUCKY_BAG)
             UpdateLuckyBagNum();
     }
 
@@ -120,7 +119,7 @@ public sealed partial class UserData
     public int GetLuckyBagNum() =>
         GetHaveItems()
             .Where(item =>
-                Master.mItem.Get(item.item_id)?.item_type == LuckyBagItemType
+                Master.mItem.Get(item.item_id)?.item_type == UseItemType.LUCKY_BAG
                 && Master.mItemGachaGroup?.GetItemGachaByLotItem(item.item_id) is not null
             )
             .Sum(item => item.num);

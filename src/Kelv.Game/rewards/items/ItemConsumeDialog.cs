@@ -21,24 +21,18 @@ public sealed partial class ItemConsumeDialog : OverlayScreen
     /// <summary>The count confirmed with OK; 0 after Cancel or the back key.</summary>
     public int m_Result { get; private set; }
 
-    public int m_ItemID
-    {
-        get => m_NumberPickerDialog.m_ItemID;
-        set => m_NumberPickerDialog.m_ItemID = value;
-    }
+    public int m_ItemID { get; set; } = -1;
 
-    public int m_MinCount
-    {
-        get => m_NumberPickerDialog.m_MinCount;
-        set => m_NumberPickerDialog.m_MinCount = value;
-    }
+    public int m_MinCount { get; set; }
 
     /// <summary>Sets the caller's largest count; reads the effective one, never above what is owned.</summary>
     public int m_MaxCount
     {
-        get => m_NumberPickerDialog.m_MaxCount;
-        set => m_NumberPickerDialog.m_MaxCount = value;
+        get => Math.Min(maxCount, UserData.Get().GetHaveItem(m_ItemID)?.num ?? 0);
+        set => maxCount = value;
     }
+
+    int maxCount = int.MaxValue;
 
     public static bool test() => true;
 
@@ -60,6 +54,7 @@ public sealed partial class ItemConsumeDialog : OverlayScreen
     public override IEnumerator Drive()
     {
         var picker = m_NumberPickerDialog;
+        (picker.m_ItemID, picker.m_MinCount, picker.m_MaxCount) = (m_ItemID, m_MinCount, maxCount);
         m_Result = 0;
         LoadAddressableTexture(m_SvrAssetMgr, picker.Icon, Address.ItemIcon(picker.m_ItemID));
         picker.Wire(this);

@@ -24,14 +24,10 @@ public sealed partial class ItemSelectDialog : OverlayScreen
 
     public Result m_Result { get; private set; } = Result.CANCEL;
 
-    public int[] m_ItemIDList
-    {
-        get => m_ItemListDialog.m_ItemIDList;
-        set => m_ItemListDialog.m_ItemIDList = value;
-    }
+    public int[] m_ItemIDList { get; set; } = [];
 
     /// <summary>The id of the entry tapped, which may be the none entry's; -1 when none was.</summary>
-    public int m_SelectedItemID => m_ItemListDialog.m_SelectedItemID;
+    public int m_SelectedItemID => m_ItemListDialog?.m_SelectedItemID ?? -1;
 
     public override void SetActiveThisScene(bool isActive) { }
 
@@ -49,6 +45,7 @@ public sealed partial class ItemSelectDialog : OverlayScreen
 
     public override IEnumerator Drive()
     {
+        m_ItemListDialog.m_ItemIDList = m_ItemIDList;
         m_ItemListDialog.Build();
         Get<QRWCommonButton>(Window + "/Btn_Cancel/button_038_normal")
             .SetOnClick(() =>

@@ -3,7 +3,6 @@ namespace KelvApp;
 public abstract partial class SubScene
 {
     const int UncountedGachaGoods = 900001;
-    private protected const int LuckyBagItemType = 12;
 
     /// <summary>Whether the gacha has goods that the player can draw right now.</summary>
     public static bool CehckGachaLot(int gachaId) => MasterData.Get().mGachaGoods.GetList(gachaId).Exists(CanDraw);
@@ -28,7 +27,7 @@ public abstract partial class SubScene
             : master.mPaymentItemSet.Get(paymentId)?.Select(row => row.item_id);
         foreach (int itemId in granted ?? [])
         {
-            if (itemId < 1 || master.mItem.Get(itemId) is not { item_type: LuckyBagItemType } bag)
+            if (itemId < 1 || master.mItem.Get(itemId) is not { item_type: UseItemType.LUCKY_BAG } bag)
                 continue;
             if (master.mItemGachaGroup?.GetItemGachaByLotItem(itemId) is null)
             {

@@ -113,7 +113,9 @@ public sealed class BannerTests : VisitTest
         TapPart("win_var9_rinkskil_01/BigBanner");
 
         // The menu goes straight to the items, and is usable afterwards.
-        Dismiss(NotReady);
+        StepUntil(() => Stage.Find("itemList") is { ActiveInTree: true });
+        Pass(1);
+        PressBack();
         Pass(1);
         Assert.True(IsShown("ギャラリー") && IsShown(STR_TABLE.MENUTOP_TXT_NAME));
         Assert.Equal((None, ""), HandedOver);
