@@ -14,6 +14,7 @@ sealed record Probe(string Name, Func<IEnumerable<Figure>> Take)
         Start,
         new("home", WindowScenes.HomeAndList),
         new("story", WindowScenes.Story),
+        new("walk", WindowScenes.Walk),
         new("screens", ScreenVisits.Take),
         new("tables", TableLoads.Take),
         new("journey", Journey.Take),

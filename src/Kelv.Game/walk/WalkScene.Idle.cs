@@ -98,7 +98,8 @@ public sealed partial class WalkScene
             }
             if (InstCheck())
                 yield return InstStop();
-            yield return InstCharaCheck();
+            if (HasBrokenOffPerformance())
+                yield return InstCharaCheck();
             yield return null;
         }
     }
@@ -254,6 +255,14 @@ public sealed partial class WalkScene
             return false;
         done.charaSpine!.isActionSeInitType_ = 0;
         return true;
+    }
+
+    bool HasBrokenOffPerformance()
+    {
+        foreach (var slot in CharaLists)
+            if (slot.charaSpine is { isActionSeInitType_: 2 })
+                return true;
+        return false;
     }
 
     public bool HMSCheck() => CharaLists.Exists(slot => slot.Shown && slot.isInstFlag);
