@@ -300,6 +300,7 @@ public sealed class ProgressTests : ServerTest
             {
                 slid = 3,
                 pnids = new[] { 1 },
+                mny = 100,
                 tutchn,
                 tutstep,
             }
@@ -312,6 +313,7 @@ public sealed class ProgressTests : ServerTest
                 {
                     slid = 3,
                     pnids = new[] { 2 },
+                    mny = 100,
                     tutchn,
                     tutstep,
                 }

@@ -36,6 +36,7 @@ public sealed class SessionTests : ServerTest
         var practice = new
         {
             slid = 1,
+            mny = 100,
             items = new[] { new { id = 2001, qty = 1 } },
             tutchn = 1,
             tutstep = 950,

@@ -14,6 +14,8 @@ sealed record Probe(string Name, Func<IEnumerable<Figure>> Take)
         Start,
         new("home", WindowScenes.HomeAndList),
         new("story", WindowScenes.Story),
+        new("concert", WindowScenes.Concert),
+        new("battle", WindowScenes.Battle),
         new("walk", WindowScenes.Walk),
         new("screens", ScreenVisits.Take),
         new("tables", TableLoads.Take),

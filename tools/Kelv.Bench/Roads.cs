@@ -40,6 +40,70 @@ static class Roads
         tap 667 690 until "最後の演奏会になった"
         """;
 
+    public const string ToConcert = """
+        start veteran
+        tap 667 375 until LogoApBack
+        tap "TAP TO START"
+        wait "ダウンロード確認"
+        tap "OK"
+        wait screen Mypage
+        tap "クエスト" until screen QuestSelect
+        tap "メインクエスト"
+        wait screen MainQuestTop
+        wait 2
+        tap "章変更"
+        wait screen MainQuestMap
+        wait 1.5
+        tap "1章　十年ぶりの音合わせ"
+        wait no screen MainQuestMap
+        wait 2
+        drag 1200 400 100 400
+        wait 0.5
+        drag 1200 400 100 400
+        wait 0.5
+        drag 1200 400 100 400
+        wait 1
+        tap Content/Point_16/Button
+        wait screen FormationEdit
+        wait 1.5
+        tap RecommendButton
+        wait "おまかせ編成"
+        tap RecommendFilter/Btn_OK/button_036_normal
+        wait 1.5
+        tap "決定"
+        tap "開演する"
+        wait screen Concert
+        wait "天野灯里"
+        wait 1
+        """;
+
+    /// <summary>The first street live, through the debug menu, at its command phase.</summary>
+    public const string ToBattle = """
+        start veteran debug
+        tap 667 375 until "ダウンロード確認"
+        tap "OK"
+        wait screen Mypage
+        tap "デバッグ"
+        wait screen QuestDebugSelect
+        tap "最初のお客さん"
+        wait screen Battle
+        wait "スタート"
+        wait 2
+        """;
+
+    /// <summary>The order is chosen for the player, and the members play it to the audience.</summary>
+    public const string StartTurn = """
+        tap "おまかせ"
+        wait 1
+        tap "スタート"
+        wait 3
+        """;
+
+    public const string BackToCommands = """
+        wait "スタート"
+        wait 1
+        """;
+
     public const string FromHomeToWalk = """
         tap "クエスト" until screen QuestSelect
         tap "メインクエスト"

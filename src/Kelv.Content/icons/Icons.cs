@@ -15,6 +15,7 @@ sealed class Icons : IProducer, IContactSheet
         [2001] = pen => Supplies.Etudes(pen, 0xFF6FB46A, stars: 1),
         [2002] = pen => Supplies.Etudes(pen, 0xFF4C86D0, stars: 2),
         [2003] = pen => Supplies.Etudes(pen, 0xFFC8445C, stars: 3),
+        [2004] = pen => Supplies.Etudes(pen, 0xFF6A4C9C, stars: 4),
         [3001] = pen => Supplies.Note(pen, 0xFF4CB4E8),
         [3002] = pen => Supplies.Note(pen, 0xFFF6A63C),
         [3003] = pen => Supplies.Note(pen, 0xFFA070D8),

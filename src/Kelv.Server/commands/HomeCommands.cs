@@ -49,16 +49,13 @@ static class HomeCommands
     [Command(20400)]
     static object GetGifts(Call call) => new { giftList = call.Player.Gifts.Select(gift => gift.AsListed()) };
 
+    /// <summary>The stock of each skill item, leaving out the copies that cards wear.</summary>
     [Command(21400)]
     static object GetSkillItems(Call call) =>
         new
         {
-            skillItemList = call
-                .Player.Cards.SelectMany(card =>
-                    card.Panels.Select(panel => call.Tables.SkillRoad(card.Id)[panel]["item_skill_id"])
-                )
-                .Where(id => id > 0)
-                .CountBy(id => id)
+            skillItemList = CardCommands
+                .FreeSkillItems(call.Player, call.Tables)
                 .Select(skill => new { id = skill.Key, qty = skill.Value }),
         };
 

@@ -49,18 +49,36 @@ static class QuestCommands
         Refusal.Unless(player.StaminaPoints() >= cost, "The stamina does not suffice.", ResultCode.NotEnoughStamina);
         DeckCommands.UpdateDecks(call);
         int deck = quest["concert_id"] > 0 ? player.ActiveConcertDeck : player.ActiveLiveDeck;
-        player.RunningQuest = new(quest["quest_id"], world.Random.Next(1, int.MaxValue), deck, cost);
+        var boss = Reviewer(call, quest);
+        player.RunningQuest = new(
+            quest["quest_id"],
+            world.Random.Next(1, int.MaxValue),
+            deck,
+            cost,
+            quest["use_event_ticket"] * plays
+        );
         return Reply.From(
             player.Totals(),
             new
             {
                 key = player.RunningQuest.Key,
-                bossid = 0,
-                bosslv = 0,
+                bossid = boss.Id,
+                bosslv = boss.Level,
             }
         );
     }
 
+    [Command(20802)]
+    static object FinishLive(Call call) => FinishCommands.WithEventPoints(call);
+
+    [Command(20810)]
+    static object FinishHighScore(Call call) => FinishCommands.WithEventPoints(call);
+
+    /// <summary>
+    /// Believes the client about how the battle went, but takes one finish for each start, and charges the stamina
+    /// and event tickets of every play then, a loss included. A finish sent again gets its stored reply, so the
+    /// rewards come once.
+    /// </summary>
     public static object Finish(Call call)
     {
         var (player, body) = (call.Player, call.Body);
@@ -68,6 +86,9 @@ static class QuestCommands
             throw new Refusal("This quest was not started.");
         player.RunningQuest = null;
         player.SpendStamina(running.Stamina);
+        var quest = call.Tables.Quests[running.Id];
+        if (running.Tickets > 0 && EventTicket(call, quest) is > 0 and var ticket)
+            player.SpendItem(ticket, Math.Min(running.Tickets, player.Items.GetValueOrDefault(ticket)));
 
         var openBefore = player.OpenStories();
         var party = (player.Decks.GetValueOrDefault(running.Deck)?.Cards ?? [])
@@ -76,6 +97,7 @@ static class QuestCommands
             .ToList();
         int stars = body.Int("star1", 0, 1) | (body.Int("star2", 0, 1) << 1) | (body.Int("star3", 0, 1) << 2);
         var result = new QuestRecord(body.Flag("cl"), stars, body.Int("scrrnk", min: 0), body.Int("fancnt", min: 0));
+        var (moneyBefore, musicBefore) = (player.Money, player.MusicExp.GetValueOrDefault(quest["bgm"]));
         var rewards = result.IsCleared ? player.Clear(running.Id, result, party) : [];
         var items = rewards
             .Where(reward => reward["item_id"] > 0)
@@ -83,12 +105,34 @@ static class QuestCommands
             .ToList();
         return Reply.From(
             player.Totals(),
+            player.FriendCounts(),
             new
             {
                 cards = party.Select(player.Describe),
                 fancnt = player.Quests.GetValueOrDefault(running.Id)?.Fans ?? 0,
-                afbgmexp = player.MusicExp.GetValueOrDefault(call.Tables.Quests[running.Id]["bgm"]),
-                bonuses = items.Select(item => new { items = new[] { item } }),
+                afbgmexp = player.MusicExp.GetValueOrDefault(quest["bgm"]),
+                addexp = result.IsCleared ? quest["player_exp"] : 0,
+                rwdmny = (int)(player.Money - moneyBefore),
+                cdaddexp = result.IsCleared ? quest["card_exp"] : 0,
+                cdaddtexp = result.IsCleared ? quest["card_trust_exp"] : 0,
+                rwdbgmexp = player.MusicExp.GetValueOrDefault(quest["bgm"]) - musicBefore,
+                infexp = 0,
+                infrwdmny = 0,
+                cdinfexp = 0,
+                cdinftexp = 0,
+                infrwdbgmexp = 0,
+                bonuses = rewards.Select(reward => new
+                {
+                    reason = reward["rank"] == 0 ? FirstClear : FirstClear + 1 + Math.Clamp(reward["rank"], 1, 3),
+                    fgem = reward["dia"],
+                    mny = reward["money"],
+                    items = reward["item_id"] > 0
+                        ? new[] { new { id = reward["item_id"], qty = reward["item_num"] } }
+                        : [],
+                }),
+                evtptrwdids = Reply.EmptyList,
+                evtptup = new { card = 0, boss = 0 },
+                isOrderableFriend = body.Has("showID") && body.Text("showID") != "",
                 items = player.ItemCounts(items.Select(item => item.id)),
                 unlockedStories = player
                     .OpenStories()
@@ -96,5 +140,29 @@ static class QuestCommands
                     .Select(story => new { type = story.Type, id = story.Id }),
             }
         );
+    }
+
+    /// <summary>
+    /// The reviewer that comes to this play, if any: the stage's lowest level by its chance in percent, or surely
+    /// when the client forces one.
+    /// </summary>
+    static (int Id, int Level) Reviewer(Call call, Row quest)
+    {
+        if (call.Tables.BossEncounters.Find(quest["stage_id"]) is not { } encounter || quest["concert_id"] > 0)
+            return (0, 0);
+        const int Level = 1;
+        bool comes =
+            call.Body.Has("forceBoss") && call.Body.Flag("forceBoss")
+            || call.World.Random.Next(100) < encounter[$"prob_{Level}"];
+        return comes ? (encounter["boss_enemy_id"], Level) : (0, 0);
+    }
+
+    /// <summary>The reason of a first-clear reward; those of the three missions follow it.</summary>
+    const int FirstClear = 2;
+
+    static int EventTicket(Call call, Row quest)
+    {
+        int eventId = call.Tables.Stages.Find(quest["stage_id"])?["event_id"] ?? 0;
+        return eventId > 0 ? call.Tables.Events.Find(eventId)?["ticket_id"] ?? 0 : 0;
     }
 }

@@ -49,6 +49,7 @@ static class SkipCommands
         var gained = plays.SelectMany(play => play.Drops).Select(drop => drop.Id).Append(0).Distinct();
         return Reply.From(
             player.Totals(),
+            player.FriendCounts(),
             new
             {
                 skips = plays.Select(play => new

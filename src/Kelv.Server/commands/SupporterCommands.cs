@@ -26,6 +26,9 @@ static class SupporterCommands
                     isFriend = player.Friends.Contains(n.ShowId) ? 1 : 0,
                     isOrderingFriend = player.FriendRequests.Contains(n.ShowId) ? 1 : 0,
                     dt = world.Now - n.DaysAway * SecondsPerDay - 600,
+                    acvid = n.Titles?.ElementAtOrDefault(0) ?? 0,
+                    acvid1 = n.Titles?.ElementAtOrDefault(0) ?? 0,
+                    acvid2 = n.Titles?.ElementAtOrDefault(1) ?? 0,
                 }),
         };
     }

@@ -117,56 +117,10 @@ static class TutorialCommands
     static object ReceivePresents(Call call) => Completed(call, GiftCommands.Receive(call));
 
     [Command(21902)]
-    static object Practice(Call call)
-    {
-        var player = call.Player;
-        var card = player.CardAt(call.Body.Int("slid"));
-        var items = call.Body.Items();
-        foreach (var (id, count) in items)
-        {
-            var item = call.Tables.Items[id];
-            player.SpendItem(id, count);
-            player.SpendMoney((long)item["compose_price"] * count);
-            player.AddCardExp(card, (long)item["compose_exp"] * count);
-        }
-        return Completed(
-            call,
-            new
-            {
-                mny = player.Money,
-                cdlv = card.Level,
-                cdexp = card.Exp,
-                eft = Success,
-                items = player.ItemCounts(items.Select(item => item.Id)),
-            }
-        );
-    }
+    static object Practice(Call call) => Completed(call, GrowthCommands.TutorialPractice(call));
 
     [Command(21909)]
-    static object OpenPanels(Call call)
-    {
-        const int CostColumns = 6;
-        var player = call.Player;
-        var card = player.CardAt(call.Body.Int("slid"));
-        var panels = call.Body.Ints("pnids").ConvertAll(id => call.Tables.SkillRoad(card.Id)[id]);
-        List<int> spent = [];
-        foreach (var panel in panels)
-        {
-            int id = panel["panel_id"];
-            Refusal.Unless(
-                !card.Panels.Contains(id) && (panel["parent"] <= 0 || card.Panels.Contains(panel["parent"])),
-                $"Panel {id} cannot be opened."
-            );
-            player.SpendMoney(Math.Max(panel["bp"], 0));
-            foreach (int column in Enumerable.Range(1, CostColumns).Where(column => panel[$"item{column}_id"] > 0))
-            {
-                spent.Add(panel[$"item{column}_id"]);
-                player.SpendItem(spent[^1], panel[$"item{column}_num"]);
-            }
-            card.Panels.Add(id);
-        }
-        return Completed(call, new { mny = player.Money, items = player.ItemCounts(spent) });
-    }
+    static object OpenPanels(Call call) => Completed(call, GrowthCommands.OpenPanels(call, call.Player));
 
     [Command(21913)]
     static object Skip(Call call)

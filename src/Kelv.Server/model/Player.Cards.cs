@@ -14,6 +14,12 @@ sealed class Card
     public int TrustLevel { get; set; } = 1;
     public int TrustExp { get; set; }
     public List<int> Panels { get; init; } = [];
+
+    /// <summary>The skill item that the card wears; 0 for none.</summary>
+    public int SkillItem { get; set; }
+
+    /// <summary>Whether the maestro road has been opened.</summary>
+    public bool Maestro { get; set; }
 }
 
 sealed partial class Player
@@ -22,6 +28,9 @@ sealed partial class Player
 
     /// <summary>The achievements that the profile shows, up to four.</summary>
     public List<int> Plates { get; init; } = [];
+
+    /// <summary>Skill items received other than from the skill road, such as rewards, by id.</summary>
+    public SortedDictionary<int, int> RewardSkillItems { get; init; } = [];
 
     public int ProfileSlot { get; set; } = 1;
     public int SupportSlot { get; set; } = 1;
@@ -99,10 +108,12 @@ sealed partial class Player
             texp = card.TrustExp,
             regdt = card.ObtainedAt,
             pnids = card.Panels,
+            opnmst = card.Maestro,
             thmcnt = PicturesOf(card),
             thmnum = card.Picture,
+            eskid1 = card.SkillItem,
         };
 
-    int PicturesOf(Card card) =>
+    public int PicturesOf(Card card) =>
         card.Panels.Exists(panel => Tables.SkillRoad(card.Id)[panel]["change_image"] > 0) ? 2 : 1;
 }

@@ -4,7 +4,8 @@ namespace Kelv.Server;
 sealed record QuestRecord(bool IsCleared = false, int Stars = 0, int Rank = 0, int Fans = 0);
 
 /// <param name="Stamina">What the finish charges; nothing is charged at the start.</param>
-sealed record RunningQuest(int Id, int Key, int Deck, int Stamina = 0);
+/// <param name="Tickets">The event tickets that the finish takes.</param>
+sealed record RunningQuest(int Id, int Key, int Deck, int Stamina = 0, int Tickets = 0);
 
 sealed partial class Player
 {

@@ -6,10 +6,21 @@ static class Veteran
     const int Rank = 20;
     const int CardLevel = 20;
     const int ItemsOfEachKind = 10;
+    const int BloomingItemType = 9;
+
+    const int RoadItemType = 3;
+
+    /// <summary>Enough buds for a card of the second rarity to bloom all the way.</summary>
+    const int BudsOfEachKind = 40;
+
+    /// <summary>Enough notes and tools for the first two stretches of one card's skill road.</summary>
+    const int RoadItemsOfEachKind = 30;
     const int TopRarity = 4;
     const int BloomedPicture = 2;
     const int SkipTicketType = 5;
     const int SkipTickets = 30;
+    const int SkillItemKinds = 4;
+    const int SkillItemsOfEachKind = 2;
 
     /// <summary>The channels of the one-time tours.</summary>
     static readonly int[] Tours = [.. Enumerable.Range(2, 42), 1001, 1002, 1003];
@@ -38,6 +49,11 @@ static class Veteran
             player.AddItem(item["id"], ItemsOfEachKind);
         foreach (var ticket in tables.Items.Rows.Where(item => item["item_type"] == SkipTicketType))
             player.AddItem(ticket["id"], SkipTickets);
+
+        foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == BloomingItemType))
+            player.AddItem(item["id"], BudsOfEachKind);
+        foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == RoadItemType))
+            player.AddItem(item["id"], RoadItemsOfEachKind);
         player.Avatars.UnionWith(tables.PlayerAvatars.Rows.Select(avatar => avatar["id"]));
 
         // Half of the rarest cards are left to be wished for.
@@ -91,7 +107,11 @@ static class Veteran
             int fans = quest["max_fan"] * (1 + id % 3) / 3;
             player.Quests[id] = new QuestRecord(true, stars, Rank: stars == 7 ? 5 : 1 + id % 3, fans);
         }
-
+        // A few skill items from past rewards, one of them already worn by the best card.
+        foreach (var skill in tables.PassiveSkills.Rows.Take(SkillItemKinds))
+            player.RewardSkillItems[skill["id"]] = SkillItemsOfEachKind;
+        if (tables.PassiveSkills.Rows.Count > 0)
+            player.CardAt(best[0]).SkillItem = tables.PassiveSkills.Rows[0]["id"];
         SendPresents(player, tables);
     }
 

@@ -13,13 +13,15 @@ enum ResultCode
     /// <summary>Not <see cref="UserNotFound"/>, on which the client drops its account and makes a new one.</summary>
     NotAuthorized = 12003,
     InvalidInput = 30000,
+
+    /// <summary>What the client paid was worked out under a campaign that no longer applies.</summary>
+    NotEqualWithInputParameter = 30001,
     NotEnoughMoney = 30002,
     NotImplemented = 30003,
     NotEnoughStamina = 30010,
     NotEnoughItems = 30301,
     ExpiredItem = 30305,
     GiftNotFound = 30400,
-    NotEqualWithInputParameter = 30001,
     UnderStamina = 30011,
     EventEnd = 32102,
     AlreadyAsked = 16004,

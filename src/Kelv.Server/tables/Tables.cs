@@ -27,11 +27,20 @@ sealed class Tables(BuiltContent content)
     public Table Stages => Load("csv/main_quest", "stage_id");
     public Table Quests => Load("csv/main_quest_area", "quest_id");
     public Table FirstClearRewards => Load("csv/main_quest_first_reward", "quest_id");
+    public Table Events => Load("csv/event_list");
+    public Table BossEncounters => Load("csv/boss_enemy_encount", "stage_id");
+    public Table EventSchedulesOfEvent => Load("csv/event_schedule", "event_id");
     public Table GachaDrops => Load("csv/gacha_drop");
     public Table Surveys => Load("csv/survey_manage");
     public Table EventSchedules => Load("csv/event_schedule");
     public Table QuestDrops => Load("csv/main_quest_drop", "quest_id");
     public Table WalkCharas => Load("csv/walk_chara_set", "id");
+    public Table PassiveSkills => Load("csv/passive_skill");
+
+    public Table PracticeRates => Load("csv/practice_info");
+    public Table Characters => Load("csv/chara");
+    public Table BloomCosts => Load("csv/blooming_tables", "rarity");
+    public Table CardTrustLevels => Load("csv/card_trust_exp", "type");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 

@@ -115,4 +115,30 @@ public class FormationTests : CardTest
         Assert.Equal([1, 2, 3, 0, 0, -1], SlotsOf(Player.GetBattleDeck(0)));
         Assert.Equal(0, editor.ChangedActiveDeckId());
     }
+
+    [Theory]
+    [InlineData(Tutorial.Step.MAP_1_FORMATION, Tutorial.QUEST_1, new[] { 2, 1, 0, 0, 0, -1 })]
+    [InlineData(Tutorial.Step.MAP_1_FORMATION, Tutorial.QUEST_2, new[] { 3, 4, 5, 0, 0, -1 })]
+    [InlineData(Tutorial.Step.MAP_4_FORMATION, Tutorial.QUEST_4, new[] { 3, 4, 0, 0, 0, -1 })]
+    [InlineData(Tutorial.Step.MAP_4_FORMATION, Tutorial.QUEST_5, new[] { 3, 4, 5, 0, 0, -1 })]
+    public void TheFirstTutorialQuestsComeWithTheirMembers(Tutorial.Step step, int quest, int[] slots)
+    {
+        OwnAll(1, 2, 3, 4, 5);
+        Player.GetBattleDeck().Fill([3, 4, 5]);
+        (Player.m_TutorialStep, Player.m_SelectQuest) = (step, quest);
+        new FormationEdit().Tutorial_SetDeck();
+        Assert.Equal(slots, SlotsOf(Player.GetBattleDeck()));
+    }
+
+    [Theory]
+    [InlineData(Tutorial.Step.MAP_4_FORMATION, Tutorial.QUEST_4, true, Tutorial.Step.MAP_4_FORMATION)]
+    [InlineData(Tutorial.Step.MAP_4_FORMATION, Tutorial.QUEST_5, false, Tutorial.Step.MAP_4_FORMATION)]
+    [InlineData(Tutorial.Step.MAP_101_FORMATION + 2, Tutorial.QUEST_101, true, Tutorial.Step.MAP_101_FORMATION)]
+    [InlineData(Tutorial.Step.MAP_101_FORMATION + 2, Tutorial.QUEST_1, false, Tutorial.Step.MAP_101_FORMATION + 2)]
+    public void TheGuidanceDependsOnTheStepAndTheQuest(Tutorial.Step step, int quest, bool guides, Tutorial.Step after)
+    {
+        (Player.m_TutorialStep, Player.m_SelectQuest) = (step, quest);
+        Assert.Equal(guides, new FormationEdit().TutorialRoutine() is not null);
+        Assert.Equal(after, Player.m_TutorialStep);
+    }
 }

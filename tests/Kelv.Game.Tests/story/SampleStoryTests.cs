@@ -5,7 +5,12 @@ public sealed class SampleStoryTests : ScriptTest
 {
     const long LastOfPrologue = 1000002000;
 
-    static IEnumerable<MStorySubEventData.One> Stories => Master.mStorySubEventData.dictKeyEventTypeAndId_.Values;
+    // A concert reads its audience's comments quietly, for the texts they leave; they have no pages to read.
+    static IEnumerable<MStorySubEventData.One> Stories =>
+        Master.mStorySubEventData.dictKeyEventTypeAndId_.Values.Where(story =>
+            story.subEventType_ != StoryType.CONCERT
+            || !Master.mConcertMainChara.dict.Values.Any(concert => concert.result_script == story.subEventID_)
+        );
 
     // The second reader has a name of their own, which changes the voices of the pages that hold it.
     [Theory]

@@ -12,10 +12,11 @@ static class SmallContent
     static readonly Dictionary<string, string> Tables = new()
     {
         ["csv_local/utility"] =
-            "key,value money_max,9999999 mc_max,9999999 stamina_heal_term,60 stamina_max,999 lp_base,20 "
-            + "stamina_heal_dia_cost,50 stamina_heal_dia_value,100 max_skip_count,10",
+            "key,value money_max,9999999 mc_max,9999999 stamina_heal_term,60 stamina_max,999 lp_base,20 max_skip_count,10 "
+            + "stamina_heal_dia_cost,50 stamina_heal_dia_value,100",
         ["csv/init"] =
-            "key,value1,value2 lv,1 money,1000 coin,10 equip_avatar,1 card,10000,1 card,40000,1 item,2001,3 item,1001,3 item,5001,2",
+            "key,value1,value2 lv,1 money,1000 coin,10 equip_avatar,1 card,10000,1 card,40000,1 item,2001,3 item,1001,3 "
+            + "item,5001,2",
         ["csv/exp"] = "lv,next,lp 1,10,0 2,100,1 3,0,2",
         ["csv/implementation"] = "id,date",
         ["csv/card"] =
@@ -25,17 +26,23 @@ static class SmallContent
         ["csv/card_blooming_get_item"] = "getItemType,item_id,item_cnt 0,3204,5",
         ["csv/skill_road_20000"] = "panel_id,parent,bp,item1_id,item1_num 1,0,100,3201,1 2,1,100,3201,1",
         ["csv/item"] =
-            "id,compose_exp,compose_price,stamina_heal,item_type 2001,6,100 3201 3202 3204 1001,,,10 5001,0,0,0,5",
+            "id,compose_exp,compose_price,stamina_heal,item_type 2001,6,100 3201 3202 3204 1001,,,10 5001,0,0,0,5 8002",
         ["csv/player_avatar"] = "id 1 2",
         ["csv/nonplayer_avatar"] = "id,chara_id,sd_id 2000,2,0",
         ["csv/mypage_bg"] = "id,story_id 1,0 2,1000",
         ["csv/gallery_music"] = "id,story_id 1,0",
-        ["csv/main_quest"] = "stage_id,type 1,1",
+        ["csv/main_quest"] = "stage_id,type,event_id 1,1,0 3,3,8 4,3,9 3001,3,1",
         ["csv/main_quest_area"] =
-            "quest_id,stage_id,stamina,money,player_exp,card_exp,max_fan 1,1,5,70,15,10,100 200,2,5,9000",
+            "quest_id,stage_id,stamina,money,player_exp,card_exp,max_fan,concert_id,get_happiness,get_happiness_A,"
+            + "get_happiness_S,get_happiness_SS,get_happiness_SSS 1,1,5,70,15,10,100 200,2,5,9000 300,3,5 400,4,5 "
+            + "500,4,60 30003,3001,0,100,10,10,0,4,150,180,210,240,300",
+        ["csv/event_list"] = "id,happiness_id,ticket_id 1,8002,8003",
         ["csv/main_quest_first_reward"] = "quest_id,rank,dia 1,0,5",
+        ["csv/boss_enemy_encount"] = "stage_id,boss_enemy_id,prob_1 2,1,0",
         ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity,tuto_confirm 1,9,53000,4,1 2,9,10000,1,0",
         ["csv/survey_manage"] = "id 7",
+        ["csv/event_schedule"] =
+            "id,event_id,event_start,event_end 8,8,2020-01-01T00:00:00,2020-02-01T00:00:00 9,9,2020-01-01T00:00:00,2099-01-01T00:00:00",
         ["story_csv_story_sub_event_data"] =
             "id,sub_event_name,file_name,dia,open_area,reward_card_id,item_release_flag,release_item_id,item_need_num "
             + "1000001000,a,script,20 1000002000,b,script,30,1,30000,1,2001,2 1000003000,long,long_script,0,999",

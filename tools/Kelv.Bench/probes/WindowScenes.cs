@@ -52,6 +52,35 @@ sealed class WindowScenes : IDisposable
         return [.. scenes.Watch("story", TurnPage), Readings.Peak("the prologue, in the window")];
     }
 
+    /// <summary>The orchestra at play under the show's story: a close-up, the melody field and every player moving.</summary>
+    public static IEnumerable<Figure> Concert()
+    {
+        using WindowScenes scenes = new();
+        scenes.driver.Play(Roads.ToConcert);
+        return [.. scenes.Watch("concert"), Readings.Peak("a concert, in the window")];
+    }
+
+    /// <summary>A street live with its whole audience in the hall, then the finale's cut-in over and over.</summary>
+    public static IEnumerable<Figure> Battle()
+    {
+        const int FramesBetweenCutins = 150;
+        using WindowScenes scenes = new();
+        scenes.driver.Play(Roads.ToBattle);
+        var battle = Stage.All<Battle>().Single();
+        while (battle.m_MainQuestArea is { } area && battle.m_MobCount < area.get_fan_max)
+            battle.CreatePhase1MobSkill(bPlaySe: false);
+        scenes.driver.Play(Roads.StartTurn);
+        List<Figure> figures = scenes.Watch("battle");
+
+        scenes.driver.Play(Roads.BackToCommands);
+        figures.AddRange(scenes.Watch("finale cut-in", frame =>
+            {
+                if (frame % FramesBetweenCutins == 0)
+                    battle.m_Phase1Exec = KelvApp.Battle.Phase1Exec.DEBUG_FINALE_CUTIN;
+            }));
+        return [.. figures, Readings.Peak("a street live and the finale's cut-in, in the window")];
+    }
+
     /// <summary>The street of the first chapter, where the cast strolls and plays on its own.</summary>
     public static IEnumerable<Figure> Walk()
     {

@@ -274,6 +274,48 @@ static class MiniMotions
             .. MiniFaces.Animations(),
         ];
 
+    /// <summary>The listeners of a street live: standing, walking in, and moved by each of the three styles.</summary>
+    public static IEnumerable<SkeletonAnimation> Audience() =>
+        [
+            Idle.Named("012_common_idle"),
+            Walk.Named("012_common_walk"),
+            new Motion(0.9f, t =>
+                Rest.WithHands(60 + 24 * Hop(2 * t), -60 - 40 * Hop(2 * t)) with
+                {
+                    Lean = 6 * Sine(t),
+                    Tilt = 5 * Sine(t),
+                }
+            )
+            {
+                Face = "egao",
+            }.Named("012_rhythm_b"),
+            new Motion(0.6f, t =>
+                Rest.WithHands(12 + 26 * Hop(2 * t), -78) with
+                {
+                    Lift = 10 * Hop(2 * t),
+                    Nod = 4 * Hop(2 * t),
+                }
+            )
+            {
+                Face = "egao",
+            }.Named("012_rhythm_c"),
+            new Motion(2.4f, t =>
+                HandsFolded with
+                {
+                    Lean = 4 * Sine(t),
+                    Tilt = 7 * Sine(t),
+                    Nod = 3 + 2 * Sine(2 * t),
+                }
+            )
+            {
+                Face = "tojime",
+            }.Named("012_harmony_c"),
+            (Idle with { At = t => Idle.At(t) with { Nod = 4 + 2 * Sine(t) } }).Named("012_common_idle_front"),
+            (Idle with { At = t => Idle.At(t) with { Nod = -2 + 2 * Sine(t), Tilt = -3 } }).Named(
+                "012_common_idle_back"
+            ),
+        ];
+
     public static IEnumerable<SkeletonAnimation> Conducting() =>
         [
             (Idle with { Prop = Prop.Baton, At = t => Idle.At(t) with { PropAngle = 130 } }).Named("012_common_idle"),

@@ -111,7 +111,7 @@ static class QuestTables
         return quest.With(
             new
             {
-                concert_member = Math.Min(5 + level / 5, StageTables.Places),
+                concert_member = isEvent ? StageTables.Places : Math.Min(5 + level / 5, StageTables.Places),
                 total_rank_B = 1500 * level,
                 total_rank_S = 3000 * level,
                 use_event_ticket = isEvent ? 20 : 0,

@@ -5,18 +5,25 @@ static class StageTables
 {
     public const int Places = 15;
     const int PlacesPerRow = 5;
+    const int EventMode = 1;
 
     public static void AddTo(TableSet tables)
     {
         var members = tables.Cast.Members.ToList();
         var seats = members.OrderBy(member => member.Instrument).Take(Places).SelectMany(Seat).ToList();
+        var formation = Enumerable.Range(0, Places + 1).SelectMany(FormationSeat).ToList();
         tables.Set(
             "concert_main_chara",
-            tables.Written("concert_main_chara").Select(concert => TableRow.Copy(concert).With(seats))
+            tables
+                .Written("concert_main_chara")
+                .Select(concert => TableRow.Copy(concert).With(concert.Int("mode") == EventMode ? formation : seats))
         );
         tables.SetNumbered(
             "concert_bow_chara",
-            Enumerable.Range(0, Places).Select(Spot).Select(spot => TableRow.Of(null, new { x = spot.X, y = spot.Y }))
+            Enumerable
+                .Range(0, Places + 1)
+                .Select(Spot)
+                .Select(spot => TableRow.Of(null, new { x = spot.X, y = spot.Y }))
         );
 
         var walks = tables.Written("walk_map_init").Select(room => ($"map_{room["chapter"]}", (object)true)).ToList();
@@ -42,6 +49,22 @@ static class StageTables
         );
     }
 
+    /// <summary>An event's concert is played by the player and the formation itself, in the order of its positions.</summary>
+    static (string, object)[] FormationSeat(int place)
+    {
+        var number = place + 1;
+        var (x, y) = place == 0 ? (-600, -220) : Spot(place - 1);
+        var fromDeck = place == 0 ? 0 : -1;
+        return
+        [
+            ($"spine{number}", fromDeck),
+            ($"instrument_{number}", place == 0 ? 0 : -1),
+            ($"costume_{number}", -1),
+            ($"x{number}", x),
+            ($"y{number}", y),
+        ];
+    }
+
     static (string, object)[] Seat(Person member, int place)
     {
         var number = place + 1;
@@ -49,7 +72,8 @@ static class StageTables
         return
         [
             ($"spine{number}", member.Id),
-            ($"instrument_{number}", member.Instrument),
+            // A concert counts its instruments from 0, where a card counts them from 1.
+            ($"instrument_{number}", (int)member.Instrument - 1),
             ($"costume_{number}", Costume.Concert),
             ($"x{number}", x),
             ($"y{number}", y),

@@ -36,8 +36,13 @@ public sealed partial class MyPageSettingWindow
 
     IEnumerator CardSelect()
     {
-        yield return NotBuilt.Show(this, "FavoriteCardListDialog");
-        ApplyCardChoice(FavoriteCards.INVALID_SLOT, empties: false);
+        var dialog = CreateSubScene<FavoriteCardListDialog>();
+        dialog.SettingCardSlot = CardWin[SelectCardIndex];
+        dialog.DeckCardSlots = [.. Enumerable.Range(0, FavoriteCards.CARD_NUM).Select(position => CardWin[position])];
+        dialog.SetRemoveFlag(CardWin.CanEmpty(SelectCardIndex));
+        yield return dialog.Drive();
+        ApplyCardChoice(dialog.OutputCardSlot, dialog.setEmptyFlag);
+        ReleaseSubScene(dialog);
     }
 
     void ApplyCardChoice(int slot, bool empties)

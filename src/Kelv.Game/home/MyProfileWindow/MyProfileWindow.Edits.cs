@@ -75,14 +75,43 @@ public sealed partial class MyProfileWindow
 
     IEnumerator ChangeSupportCard()
     {
-        yield return NotBuilt.Show(this, "CardSelectScene");
-        yield return SetSupportCard(User.m_RentalCardSlot);
+        PlaySe(Sound.Se.CATEGORY_OK);
+        int chosen = User.m_RentalCardSlot;
+        yield return PickCard(chosen, showsBonus: true, slot => chosen = slot);
+        yield return SetSupportCard(chosen);
     }
 
     IEnumerator ChangeFavoriteCard()
     {
-        yield return NotBuilt.Show(this, "CardSelectScene");
-        yield return SetFavoriteCard(User.m_FavoriteCardSlot);
+        int chosen = User.m_FavoriteCardSlot;
+        yield return PickCard(chosen, showsBonus: false, slot => chosen = slot);
+        yield return SetFavoriteCard(chosen);
+    }
+
+    /// <summary>
+    /// Lets the player tap one of their cards, the present one first. The card list serves as the picker: it offers
+    /// the same choice, order and bonuses. A destination chosen on the way is kept for the window to follow.
+    /// </summary>
+    IEnumerator PickCard(int current, bool showsBonus, Action<int> chosen)
+    {
+        yield return Root.Get().FadeOut(Root.FadeSeconds);
+        var picker = CreateSubScene<CardList>();
+        picker.ExchangeSlot(current).SetSelectFunc(slot => chosen(slot));
+        picker.SetTitle("カード選択");
+        picker.IsShowBonusMode = showsBonus;
+        if (showsBonus)
+        {
+            if (Master.mEventBonusCard?.dict.Count > 0)
+                picker.SetEventCardFunc(EventBonusCardValue);
+            if (User.GetGeneralCampaignDropPlusDict(AnyQuest).Count > 0)
+                picker.SetDropBonusCardFunc(DropBonusCardValue);
+            if (User.GetGeneralCampaignCoinUpRateDict(AnyQuest).Count > 0)
+                picker.SetCoinUpCardFunc(CoinUpCardValue);
+        }
+        yield return Root.Get().FadeIn(Root.FadeSeconds);
+        yield return picker.Drive();
+        m_CommonStatus = picker.status_val_;
+        ReleaseSubScene(picker);
     }
 
     IEnumerator SetSupportCard(int slot)

@@ -57,20 +57,28 @@ public sealed partial class KelvSpine
     public bool IsPlayEnd() => m_SkeletonAnimation.Current(MotionTrack.Body) is null or { HasEnded: true };
 
     /// <summary>Repeats the motion's middle, between two of its events, until another motion is played.</summary>
+    /// <remarks>A step that fails is logged and ends the range early; the caller goes on with the figure.</remarks>
     public KelvSpine PlayRange(string motion)
     {
-        if (SetAnimation(MotionTrack.Body, motion, loop: true) is { } playback)
+        try
         {
-            playback.EventReached += FollowRange;
-            (isSetLoop, isMotionLoop) = (false, true);
+            if (SetAnimation(MotionTrack.Body, motion, loop: true) is { } playback)
+            {
+                playback.EventReached += FollowRange;
+                (isSetLoop, isMotionLoop) = (false, true);
+            }
+            m_EyeAnim = false;
+            if (!IsCat)
+            {
+                SetFacialDefaultAnimation();
+                CheckAngle(motion);
+            }
+            UpdateMotion();
         }
-        m_EyeAnim = false;
-        if (!IsCat)
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
-            SetFacialDefaultAnimation();
-            CheckAngle(motion);
+            Util.Err($"PlayRange {motion} : {error.Message}");
         }
-        UpdateMotion();
         return this;
     }
 

@@ -292,7 +292,16 @@ public sealed partial class QuestDetail
     IEnumerator BattleStep()
     {
         var area = m_MasterData.mMainQuestArea.Get(m_UserData.m_SelectQuest);
-        yield return NotBuilt.Show(this, area?.area_type == AreaType.CONCERT ? "Concert" : "Battle");
+        if (area?.area_type == AreaType.CONCERT)
+        {
+            var concert = CreateSubScene<Concert>();
+            yield return concert.Drive();
+            if (concert.m_Result == Concert.Result.EVENT_END)
+                m_QuestResult = QuestResult.EVENT_END;
+            ReleaseSubScene(concert);
+        }
+        else
+            yield return NotBuilt.Show(this, "Battle");
         m_Temporary.ResetSupportUser();
     }
 

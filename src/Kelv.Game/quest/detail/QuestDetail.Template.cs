@@ -140,9 +140,9 @@ public sealed partial class QuestDetail
                     Kit.Label("FanRateText", size: 28).Bold().Aligned(Alignment.Right).Inset(96, 8, 16, 8)
                 )
                 .AtTopRight(296, 100),
-            Section("Prediction", "公演予想", 256, 80, RankMark("TotalRank", 56).AtLeft(80, y: -8), InfoButton())
+            Section("Prediction", "公演予想", 256, 80, RankMark("TotalRank", 52).AtLeft(72, y: -8), InfoButton())
                 .AtTopRight(28, 100),
-            Section("PredictionEvent", "公演予想", 256, 80, RankMark("TotalRank", 56).AtLeft(80, y: -8), InfoButton())
+            Section("PredictionEvent", "公演予想", 256, 80, RankMark("TotalRank", 52).AtLeft(72, y: -8), InfoButton())
                 .AtTopRight(28, 100),
             SlotRow("Reward", "初回報酬", withGet: true).AtTopRight(28, 192),
             SlotRow("Drop", "ドロップ", withGet: false).AtTopRight(28, 308)
@@ -215,7 +215,7 @@ public sealed partial class QuestDetail
                             )
                     )
                     .Sized(6 * SlotSize + 40, SlotSize)
-                    .AtBottom(10)
+                    .AtBottomLeft(16, 10)
             )
             .Wired(section => section.Get("Slots").Set<RowLayout>(row => row.Alignment = Alignment.Left));
 

@@ -182,6 +182,7 @@ public sealed partial class QuestDetail : SubScene
                     yield break;
                 case FormationEdit.Result.SKIP:
                     yield return SkipStep();
+                    m_Temporary.m_QuestSkipReward.Reset();
                     RecordLastStage();
                     yield break;
                 case FormationEdit.Result.EVENT_END:

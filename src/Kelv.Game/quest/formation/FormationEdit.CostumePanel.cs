@@ -7,6 +7,9 @@ public sealed partial class FormationEdit
     {
         public const int SLOT_MAX = 5;
         public const float CLIPPING_LIMIT = 8.15f;
+
+        // The limit counts in units of 73.6 screen units, so that the figures are cut at the sides of the deck area.
+        const float ScreenUnitsPerUnit = 73.6f;
         const int HeroineCharaId = 0;
         const float MouthSpeed = 0.12f;
 
@@ -23,7 +26,7 @@ public sealed partial class FormationEdit
         {
             m_Transform = panel;
             Util.ScreenScaleNormalize(out _, out float height);
-            m_ClippingLimit = CLIPPING_LIMIT * height;
+            m_ClippingLimit = CLIPPING_LIMIT * ScreenUnitsPerUnit * height;
             Util.SetLayer(panel, ConstData.Layer_UI);
             panel.Find("btn_Display/button_031_normal")?.SetActive(false);
             m_HeroineButton = panel.Get<QRWCommonButton>("btn_Change_Heroine/button_031_normal");

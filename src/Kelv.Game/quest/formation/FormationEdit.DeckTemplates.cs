@@ -181,7 +181,11 @@ public sealed partial class FormationEdit
             );
 
     static Node ConcertSupport(string name) =>
-        ConcertIcon(name, SupportIcon, Kit.Caption("LvLabel", "Lv").Bold().Outlined().Sized(30, 24).AtBottomLeft(6, 4));
+        ConcertIcon(
+            name,
+            SupportIcon,
+            Kit.Caption("LvLabel", "Lv").Bold().Outlined().Sized(26, 24).AtBottomRight(36, 4)
+        );
 
     static Node ConcertIcon(string name, float size, Node levelLabel) =>
         Kit.PlainButton(
@@ -257,7 +261,7 @@ public sealed partial class FormationEdit
                 SlotWidth,
                 240,
                 Kit.Picture("Stage", "ui/formation/stage", 184, 60).AtBottom(0),
-                Kit.Area("spine_parent", 0, 0).AtBottom(30).Scaled(0.9f),
+                Kit.Area("spine_parent", 0, 0).AtBottom(30).Scaled(0.8f),
                 column == 0 ? Kit.Tag("Who", "あなた", Theme.Gold, 96).AtTop(0) : null
             )
             .At(ColumnX(column), 40);

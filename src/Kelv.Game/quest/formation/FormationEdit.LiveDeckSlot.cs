@@ -8,7 +8,9 @@ public sealed partial class FormationEdit
         const int StarCount = 7;
         const float HoldSeconds = 1.0f;
         static readonly Vector2 LevelWithGauge = new(13, -43);
-        static readonly Vector2 LevelWithoutGauge = new(13, -90);
+
+        // Without the gauge the level moves up into its place, as the values lie below it in this layout.
+        static readonly Vector2 LevelWithoutGauge = new(13, -20);
 
         public Node m_BaseObj { get; }
         public QRWCommonButton m_Button { get; }

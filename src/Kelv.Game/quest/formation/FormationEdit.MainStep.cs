@@ -44,6 +44,8 @@ public sealed partial class FormationEdit
 
         while (true)
         {
+            if (m_MainExec == MainExec.NONE && m_CommonStatus == 0 && ProcCommon())
+                m_MainExec = m_CommonLocalState == Common.LocalState.BACK ? MainExec.CANCEL : MainExec.NONE;
             if (Util.IsPressEscape() && m_MainExec == MainExec.NONE)
                 m_MainExec = MainExec.CANCEL;
             bool ended = false;

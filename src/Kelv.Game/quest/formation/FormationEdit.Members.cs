@@ -3,12 +3,13 @@ namespace KelvApp;
 public sealed partial class FormationEdit
 {
     /// <summary>Hides the editor while a child screen runs, and brings it back unless a header or footer destination was chosen.</summary>
-    IEnumerator ChildScreenFrame(IEnumerator child)
+    IEnumerator ChildScreenFrame(IEnumerator child, SimpleFunc? apply = null)
     {
         AttrEffectOff();
         m_DeckWindowAnim.Play("Out");
         yield return UIHelper.WaitAnimation(m_MainWindowAnim, "Out");
         yield return child;
+        apply?.Invoke();
         if (m_CommonStatus >= 1)
             yield break;
         UpdateDeckStatus();
@@ -19,7 +20,65 @@ public sealed partial class FormationEdit
     }
 
     /// <summary>Puts a card from the card list into a position; one that is elsewhere in the deck trades places.</summary>
-    IEnumerator CardChangeStep(int deck_slot) => ChildScreenFrame(NotBuilt.Show(this, "CardList"));
+    IEnumerator CardChangeStep(int deck_slot)
+    {
+        bool select = false;
+        int change_slot = 0,
+            status = 0;
+        List<int> range = IsLive
+            ? ActiveBattleDeck.m_CardSlot.ConvertAll(member => member.m_SlotID)
+            : ActiveConcertDeck.m_CardSlot;
+        yield return ChildScreenFrame(
+            DriveSubScene<CardList>(
+                list =>
+                {
+                    SetBonusColumns(list);
+                    (list.IsNotFirstMode, list.IsShowBonusMode, list.IsShowPracticeJumpButtonMode) = (true, true, true);
+                    list.IsBattlePrepareMode = IsBattle;
+                    list.EventID = m_OpendEvent;
+                    list.SetSelectFunc(slot =>
+                    {
+                        (select, change_slot) = (true, slot);
+                        PlayFormationVoice(slot);
+                    });
+                    list.AddDeckRange(range).ExchangeSlot(range[deck_slot]);
+                    list.SetPowerupCampaign(new(m_CardPowerupDict));
+                    if (SpecialAttackCaution() is { } caution)
+                        (list.isSpecialAttackCautionFlag, list.txt_SpecialAttackCaution) = (true, caution);
+                },
+                list => status = list.status_val_
+            ),
+            () =>
+            {
+                if (status >= 1)
+                    m_CommonStatus = status;
+                else if (select)
+                    ApplyCardChoice(deck_slot, change_slot);
+            }
+        );
+    }
+
+    void SetBonusColumns(CardList list)
+    {
+        if (m_EventBonusCard.Count > 0)
+            list.m_EventCardFunc = IsLive ? EventBonusCardValue : EventBonusCharaValue;
+        if (!IsLive)
+            return;
+        if (IsDropBonusStage() && m_DropPlusCardList.Count > 0)
+            list.m_DropBonusCardFunc = DropBonusCardValue;
+        if (IsCoinUpStage() && m_CoinUpCardList.Count > 0)
+            list.m_CoinUpCardFunc = CoinUpCardValue;
+    }
+
+    /// <summary>The card list warns that bonuses differ when several events and drop campaigns run at once.</summary>
+    string? SpecialAttackCaution()
+    {
+        bool applies = IsLive && (!IsBattle || m_OpendEvent > 0 || m_DropCampaign > 0);
+        if (!applies || RunningScheduleCount() + RunningDropCampaignCount() <= 1)
+            return null;
+        var texts = m_MasterData.mUtility;
+        return IsBattle ? texts.sort_card_bonus_caution2 : texts.sort_card_bonus_caution1;
+    }
 
     /// <summary>What a choice in the card list does to the deck.</summary>
     void ApplyCardChoice(int deck_slot, int change_slot)
@@ -28,8 +87,6 @@ public sealed partial class FormationEdit
             ActiveBattleDeck.SetCardSlot(deck_slot, change_slot);
         else
             ActiveConcertDeck.SetCardSlot(deck_slot, change_slot);
-        UpdateDeckStatus();
-        UpdateDeck();
     }
 
     /// <summary>The chosen character says a word as they join.</summary>
@@ -44,18 +101,51 @@ public sealed partial class FormationEdit
 
     IEnumerator AssistCardChangeStep(int deck_slot) => ChildScreenFrame(NotBuilt.Show(this, "AssistCardList"));
 
-    IEnumerator CardDetailStep(int deck_slot) => ChildScreenFrame(NotBuilt.Show(this, "CardDetail"));
+    /// <summary>The card of a position in the detail screen; the supporter's place shows the chosen supporter.</summary>
+    IEnumerator CardDetailStep(int deck_slot)
+    {
+        int slotId = SlotIdAt(deck_slot);
+        int status = 0;
+        yield return ChildScreenFrame(
+            DriveSubScene<CardDetail>(
+                detail =>
+                {
+                    if (slotId < 0 && Supporter is { } supporter)
+                        detail.SetSupport(supporter);
+                    else
+                        detail.SetCardSlot(slotId, true, CardDetail.DrawStatusType.STATUS);
+                    if (IsBattle && m_MainQuest?.type is QuestType.Event or QuestType.HighScore)
+                        detail.SetEventId(m_MainQuest.event_id);
+                    detail.SetBattlePrepare(IsBattle);
+                },
+                detail => status = detail.m_CommonStatus
+            ),
+            () => m_CommonStatus = status
+        );
+    }
 
     IEnumerator AssistCardDetailStep(int deck_slot) => ChildScreenFrame(NotBuilt.Show(this, "AssistCardDetail"));
 
+    /// <summary>The supporter list stores the chosen supporter itself; the editor only shows it.</summary>
     IEnumerator SupportCardStep()
     {
         PlaySe(Sound.Se.CHOICE);
+        int status = 0;
         yield return ChildScreenFrame(
             DriveSubScene<SupportUserList>(
                 list => list.m_RecommendType = m_RecommnedType,
-                list => m_CommonStatus = Math.Max(m_CommonStatus, list.m_CommonStatus)
-            )
+                list => status = list.m_CommonStatus
+            ),
+            () =>
+            {
+                m_CommonStatus = status;
+                if (status >= 1 || !IsBattle || m_MainQuest is not { } stage || stage.type == QuestType.HighScore)
+                    return;
+                m_Common?.SetSceneName(
+                    m_bItemQuest ? STR_TABLE.SKILOAD_TXT_NAME : MainQuestTop.QuestTopTitle(stage),
+                    true
+                );
+            }
         );
     }
 

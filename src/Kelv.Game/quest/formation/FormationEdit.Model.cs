@@ -78,7 +78,7 @@ public sealed partial class FormationEdit
                 : m_UserData.m_ConcertDecks.m_ActiveIndex + ConstData.DECK_ID_CONCERT_MIN;
 
     /// <summary>The first tutorial quests come with their members already chosen.</summary>
-    void Tutorial_SetDeck()
+    internal void Tutorial_SetDeck()
     {
         var step = m_UserData.m_TutorialStep;
         int quest = m_UserData.m_SelectQuest;

@@ -27,7 +27,7 @@ public sealed partial class FormationEdit
     }
 
     /// <summary>Asks before skipping with tickets; <paramref name="OkFunc"/> hears when the skip was carried out.</summary>
-    IEnumerator SkipStep(SimpleFunc? OkFunc)
+    internal IEnumerator SkipStep(SimpleFunc? OkFunc)
     {
         int uses = m_Temporary.m_UseSkipTicket;
         m_UserData.CalcLPCostAndSkipTicketNum(m_MainQuestArea!, uses, out int cost, out _);

@@ -17,7 +17,9 @@ public sealed partial class FormationEdit
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
-                Kit.Group("Ground", Kit.Harbour()).Inset(0, Common.HeaderHeight, 0, FooterHeight).Clipped(),
+                Kit.Group("Ground", Kit.Harbour(), Kit.Solid("Veil", Theme.Paper.WithAlpha(0.3f)).Fill())
+                    .Inset(0, Common.HeaderHeight, 0, FooterHeight)
+                    .Clipped(),
                 MainWindow(),
                 Kit.TouchArea("Cover").Hidden(),
                 DeckWindow()
@@ -36,7 +38,7 @@ public sealed partial class FormationEdit
     static Node MainWindow() =>
         Kit.Group(
                 "Window",
-                QuestTitle().Sized(600, 80).AtTopLeft(24, 100),
+                QuestTitle().Sized(600, 64).AtTopLeft(24, 100),
                 Kit.Group(
                         "tab_1",
                         Kit.Button("Btn_Live/tab_002_inactive", "ライブ", ButtonLook.Dark).Sized(200, 56).At(-104, 0),
@@ -58,8 +60,8 @@ public sealed partial class FormationEdit
                     .Sized(200, 64)
                     .AtTopRight(24, 108),
                 Kit.Caption("SkillText").Hidden().AtTopLeft(40, 196),
-                Kit.Subheading("MainMember", "メイン").Sized(140, 32).AtTopLeft(36, 230),
-                Kit.Subheading("SupportMember", "サポート").Sized(140, 32).AtTopLeft(36, 400),
+                Kit.Subheading("MainMember", "メイン").Sized(140, 32).AtTopLeft(80, 230),
+                Kit.Subheading("SupportMember", "サポート").Sized(140, 32).AtTopLeft(80, 404),
                 Kit.Caption("SpecialAttackText").Tinted(Theme.Warning).Sized(520, 28).AtTopLeft(650, 190),
                 Carousel().AtTopLeft(24, 172),
                 Kit.Button("ClosetButton", "衣装", ButtonLook.Quiet).Sized(150, 52).AtTopRight(392, 168),
@@ -74,7 +76,7 @@ public sealed partial class FormationEdit
             "Title",
             Theme.Plate,
             Kit.AttributeIcon("Attr", 48).AtLeft(16).Holding(AttributeGlow("DetailAttr", 72)),
-            Kit.Label("QuestName").Bold().Squeezed().Tinted(Theme.Paper).Aligned(Alignment.Left).Inset(76, 8, 250, 40),
+            Kit.Label("QuestName").Bold().Squeezed().Tinted(Theme.Paper).Aligned(Alignment.Left).Inset(76, 4, 250, 30),
             Kit.Group(
                     "TargetStatus",
                     Kit.Caption("Caption", "目標総合力")
@@ -83,7 +85,7 @@ public sealed partial class FormationEdit
                         .Inset(0, 0, 110, 0),
                     Kit.Label("TotalText").Bold().Tinted(Theme.Paper).Aligned(Alignment.Right).Inset(100, 0, 0, 0)
                 )
-                .Inset(76, 42, 250, 6),
+                .Inset(76, 34, 250, 4),
             Kit.Switcher("Style", 40, 40, null, "ui/formation/style_1", "ui/formation/style_2", "ui/formation/style_3")
                 .AtRight(196),
             Kit.Caption("StyleRateText").Tinted(Theme.GoldLight).Squeezed().Sized(180, 56).AtRight(12)
@@ -131,7 +133,16 @@ public sealed partial class FormationEdit
     /// <summary>"Left" brings the next deck in from the right, "Right" the previous one from the left.</summary>
     static readonly Clip[] Slides =
     [
-        new("Default", Track.X("Deck1", (0, 0)), Track.X("Deck2", (0, DeckWidth))) { Length = 0.01f },
+        new(
+            "Default",
+            Track.X("Deck1", (0, 0)),
+            Track.X("Deck2", (0, DeckWidth)),
+            Track.X("CharaChange_1", (0, 0)),
+            Track.X("CharaChange_2", (0, DeckWidth))
+        )
+        {
+            Length = 0.01f,
+        },
         new(
             "Left",
             Slide("Deck1", 0, -DeckWidth),

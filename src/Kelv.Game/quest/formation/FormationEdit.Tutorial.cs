@@ -9,7 +9,7 @@ public sealed partial class FormationEdit
     const float PressPause = 0.2f;
 
     /// <summary>The guidance for the tutorial step and quest, or null when there is none.</summary>
-    IEnumerator? TutorialRoutine()
+    internal IEnumerator? TutorialRoutine()
     {
         int quest = m_UserData.m_SelectQuest;
         switch (m_UserData.m_TutorialStep)

@@ -122,10 +122,13 @@ public sealed partial class LocalQuestTop
         bool remembersPlace = m_StageList.Exists(stage => stage.local_top_image == s_SelectLocalPlace);
         int start = Math.Max(m_StageList.FindLastIndex(stage => stage.local_top_image == s_SelectLocalPlace), 0);
         m_StageScrollRect.SetNodeNum(m_StageList.Count + 2);
-        m_StageScrollRect.InitScrollRectEx(start);
-        m_StageScrollRect.GetIndex();
+        // Without an open place the list stays empty, and the screen can still be left.
         if (m_StageList.Count > 0)
+        {
+            m_StageScrollRect.InitScrollRectEx(start);
+            m_StageScrollRect.GetIndex();
             UpdateStageScroll(start, flagStart: false, isPlaySe: remembersPlace);
+        }
         CreateCampaignUpdate();
         m_CampaignIndex = CreateCampaignIndex([.. m_StageList.Select(stage => StageKinds(stage))]);
         m_CampaignRoutine = StartRoutine(PlayCampaignAnimation());

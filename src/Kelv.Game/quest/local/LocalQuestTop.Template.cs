@@ -39,7 +39,7 @@ public sealed partial class LocalQuestTop
                 "Camera/UICamera",
                 Kit.Group(
                     "SafeArea",
-                    Kit.Area("Bg", 700, 560).AtTopLeft(24, 112),
+                    Kit.Area("Bg", 700, 530).AtTopLeft(24, 108),
                     StageWindowTemplate(),
                     AreaWindowTemplate()
                 )
@@ -350,7 +350,7 @@ public sealed partial class LocalQuestTop
                 Kit.Box(
                         "MiniMap",
                         Theme.Glossy(Color.Hex(0xBFE3EA), 24),
-                        Kit.Picture("Sea", "ui/ornament/harbour", 660, 380).AtTop(20),
+                        Kit.Picture("Sea", "ui/ornament/harbour", 640, 360).AtTop(16),
                         Marker("2001", -160, 40, "港"),
                         Marker("2002", 40, 150, "鐘ヶ丘"),
                         Marker("2003", 210, -40, "小灯島"),
@@ -362,7 +362,7 @@ public sealed partial class LocalQuestTop
                             )
                             .At(0, 0)
                     )
-                    .Sized(660, 420)
+                    .Sized(660, 390)
                     .AtTop(0)
                     .With(new CanvasGroup(), new Animator(Slide(LeftIn, LeftOut, 0, -760))),
                 Kit.Box(
@@ -380,7 +380,7 @@ public sealed partial class LocalQuestTop
                         Kit.Picture("Bus", "ui/ornament/bus", 120, 64).AtLeft(60, y: -8)
                     )
                     .Sized(660, 112)
-                    .AtBottom(12)
+                    .AtBottom(8)
             )
             .With(new CanvasGroup())
             .Fill();

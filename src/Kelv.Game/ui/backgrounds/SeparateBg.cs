@@ -8,6 +8,25 @@ public sealed class SeparateBg(Node background, float? depth = null) : LayeredBg
     static readonly string[] Sky = ["Bg/Sky/1", "Bg/Sky/2"];
     static readonly string[] Bottom = ["Bg/Bot/1", "Bg/Bot/2"];
 
+    /// <summary>The nodes that the background binds to: its camera, a sky of two strips, a top and a ground.</summary>
+    public static Node Template(string name)
+    {
+        static Node Layer(string layer) =>
+            new Node(layer).Sized(Screen.Width, Screen.Height).With(new SpriteRenderer());
+
+        return new Node(
+            name,
+            Kit.Camera("BgCamera", 0),
+            Kit.Canvas(
+                "Bg",
+                "BgCamera",
+                Kit.Group("Sky", Layer("1"), Layer("2")).With(new Animator()),
+                Layer("Top"),
+                Kit.Group("Bot", Layer("1"), Layer("2"))
+            )
+        );
+    }
+
     public void Clear() => Show(null, [.. Sky, Top, .. Bottom]);
 
     public void SetSkyAnimSpeed(float speed) => m_ParentObj.Get<Animator>("Bg/Sky").Speed = speed;

@@ -26,7 +26,10 @@ public sealed class BannerTests : VisitTest
         {
             Follow(jump);
             Assert.Equal((jump, status, (param, text)), (jump, Home.m_CommonStatus, HandedOver));
-            Dismiss(NotReady);
+            if (jump == MEMBERTOP)
+                LeaveTraining();
+            else
+                Dismiss(NotReady);
             AwaitControls();
             Assert.Equal((0, (None, "")), (Player.mMyPageBannerMove.type, HandedOver));
         }
@@ -43,6 +46,14 @@ public sealed class BannerTests : VisitTest
             Follow(jump);
             Dismiss(refusal);
             Assert.Equal((NONE, (None, "")), (Home.m_CommonStatus, HandedOver));
+        }
+
+        // The member tab opens card training, with no jump of its own; backing out of the picker comes home.
+        void LeaveTraining()
+        {
+            StepUntil(() => Sees("CardList/Scroll"));
+            Pass(1);
+            PressBack();
         }
 
         static void Follow(int jump)

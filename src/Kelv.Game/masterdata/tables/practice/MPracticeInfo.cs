@@ -55,6 +55,7 @@ public sealed class MPracticeInfo(byte[]? bytes)
             _ => -1,
         };
 
-        int Scaled(float thousandths) => (int)(thousandths * exp / 1000f);
+        // In whole numbers, as the server scales it: single precision loses experience above some 16 million.
+        int Scaled(float thousandths) => (int)((long)thousandths * exp / 1000);
     }
 }

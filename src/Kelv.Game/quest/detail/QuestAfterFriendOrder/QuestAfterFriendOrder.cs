@@ -45,13 +45,14 @@ public sealed partial class QuestAfterFriendOrder : OverlayScreen
             yield break;
         FillRequest(supporter);
 
-        bool? agreed = null;
-        m_FriendObj.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => agreed = true);
-        m_FriendObj.Get<QRWCommonButton>(OverlayDialog.CancelPath).SetOnClick(() => agreed = false);
         PlaySe(Sound.Se.OPEN);
         m_BlurCamera?.Enabled = true;
         m_FriendObj.SetActive(true);
         yield return SetAnimFadeIn(m_FriendAnim);
+        // Bound once the dialog is in, so that the tap which closed the screen below cannot answer it.
+        bool? agreed = null;
+        m_FriendObj.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => agreed = true);
+        m_FriendObj.Get<QRWCommonButton>(OverlayDialog.CancelPath).SetOnClick(() => agreed = false);
         yield return Wait.Until(() => agreed is not null || Util.IsPressEscape());
 
         if (agreed != true)
@@ -76,7 +77,7 @@ public sealed partial class QuestAfterFriendOrder : OverlayScreen
             supporter.m_ImageNo
         );
         dialog.Get<ImageControl>("Profile/card_icon/gacha_000_charazoku_sei").Change(supporter.m_CardOne.attr - 1);
-        dialog.Get<ImageControl>("Profile/card_icon/rarity").Change(supporter.m_CardOne.rarity - 1);
+        dialog.Get<ImageControl>("Profile/card_icon/rarity").Change(supporter.m_CardOne.rarity);
         dialog.Get<Text>("Profile/txt_CardLv").Value = $"Lv{supporter.m_CardLv}";
         dialog.Get<Text>("Profile/txt_UserName").Value = supporter.m_UserName;
         Number("Melody/txt_Melody_Num", supporter.m_Melody);
@@ -142,12 +143,12 @@ public sealed partial class QuestAfterFriendOrder : OverlayScreen
                 )
                 .Value = text;
 
-        bool closed = false;
-        dialog.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => closed = true);
         dialog.SetActive(true);
         PlaySe(Sound.Se.OPEN);
         var anim = dialog.Get<Animator>();
         yield return SetAnimFadeIn(anim);
+        bool closed = false;
+        dialog.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => closed = true);
         yield return Wait.Until(() => closed || Util.IsPressEscape());
         PlaySe(Sound.Se.DECISION);
         yield return SetAnimFadeOut(anim);

@@ -23,6 +23,12 @@ public sealed partial class SupportUserList
             m_HarmonyPlusText;
         public readonly Text m_TotalText,
             m_TotalPlusText;
+        public readonly List<RawImage> m_AchievementIcons;
+        public readonly List<Node> m_AchievementRankRects = [];
+        public readonly List<List<Text>> m_AchievementRankTexts = [];
+        public readonly Node m_AssistCard;
+        public readonly RawImage m_AssistIcon;
+        public readonly ImageControl m_AssistRarity;
 
         public SupportUserScrollNode(Node row)
         {
@@ -41,6 +47,28 @@ public sealed partial class SupportUserList
             (m_RhythmText, m_RhythmPlusText) = Pair(parts, "status/Rhythm");
             (m_HarmonyText, m_HarmonyPlusText) = Pair(parts, "status/Harmony");
             (m_TotalText, m_TotalPlusText) = Pair(parts, "Total");
+
+            var plates = parts.Get("Achievements");
+            var old = plates.Get<RawImage>("Achievement_Old");
+            var slots = Enumerable.Range(1, 4).Select(k => plates.Get($"Achievement_{k}")).ToList();
+            bool isSingle = Tutorial.SealMultipleAchievement;
+            old.Node.SetActive(isSingle);
+            slots.ForEach(slot => slot.SetActive(!isSingle));
+            if (isSingle)
+                m_AchievementIcons = [old];
+            else
+            {
+                m_AchievementIcons = [.. slots.Select(slot => slot.Get<RawImage>())];
+                foreach (var slot in slots)
+                {
+                    m_AchievementRankRects.Add(slot.Get("Rank"));
+                    m_AchievementRankTexts.Add([.. slot.Get("Rank").AllBelow<Text>()]);
+                }
+            }
+            m_AssistCard = parts.Get("Icon/AssistCard");
+            m_AssistCard.SetActive(!Tutorial.SealAssistCard);
+            m_AssistIcon = m_AssistCard.Get<RawImage>("icon_card");
+            m_AssistRarity = m_AssistCard.Get<ImageControl>("icon_waku");
         }
 
         static (Text, Text) Pair(Node parts, string path) =>
@@ -125,6 +153,8 @@ public sealed partial class SupportUserList
         if (node.m_UserID != showId)
             LoadAddressableCardIcon(m_SvrAssetMgr, node.m_Icon, supporter.m_CardID, supporter.m_ImageNo, index + 1);
 
+        FillAchievements(node, supporter, poolSlot);
+        FillAssistCard(node, supporter, poolSlot);
         node.UserID(showId);
         node.m_Rarity.Change(supporter.m_CardOne.rarity);
         node.m_Attr.Change(supporter.m_CardOne.attr - 1);
@@ -141,6 +171,47 @@ public sealed partial class SupportUserList
             harmony + supporter.GetAssistHarmonyWithBonusCheck() + supporter.m_HarmonyPracticeBonus,
             App.Time.Now - m_StartTime
         );
+    }
+
+    void FillAchievements(SupportUserScrollNode node, SupportUser supporter, int slot)
+    {
+        var texts = m_MasterData.mUtility;
+        node.m_AchievementIcons.ForEach(plate => plate.Texture = null);
+        node.m_AchievementRankTexts.ForEach(box => box.ForEach(text => text.Value = ""));
+        for (int k = 0; k < UserData.ACHIEVEMENT_SET_NUM; k++)
+        {
+            int id = supporter.m_Achievements.ElementAtOrDefault(k);
+            if (id <= 0 || k >= node.m_AchievementIcons.Count)
+                continue;
+            LoadAddressableAchievement(m_SvrAssetMgr, node.m_AchievementIcons[k], id, slot + 201 + 100 * k);
+            if (
+                m_MasterData.mAchievement.Get(id) is not { auto_rank: true } row
+                || k >= node.m_AchievementRankRects.Count
+            )
+                continue;
+            int rank = supporter.GetAchievementAutoRank(id);
+            string shown = (rank < 1 ? texts.ranking_sp_blank_num : $"{rank}") + texts.ranking_unit;
+            node.m_AchievementRankTexts[k].ForEach(text => text.Value = shown);
+            node.m_AchievementRankRects[k].AnchoredPosition = new(row.offset_x, -row.offset_y);
+        }
+    }
+
+    void FillAssistCard(SupportUserScrollNode node, SupportUser supporter, int slot)
+    {
+        if (Tutorial.SealAssistCard)
+            return;
+        if (supporter.m_AssistCardID > 0 && supporter.m_AssistCardOne is { } assist)
+        {
+            LoadAddressableAssistCardIcon(m_SvrAssetMgr, node.m_AssistIcon, supporter.m_AssistCardID, slot + 101);
+            node.m_AssistRarity.Change(assist.rarity - 1);
+            node.m_AssistCard.SetActive(true);
+        }
+        else
+        {
+            node.m_AssistIcon.Texture = null;
+            node.m_AssistRarity.Change(4);
+            node.m_AssistCard.SetActive(false);
+        }
     }
 
     (int Melody, int Rhythm, int Harmony) PowerupBonus(SupportUser supporter)

@@ -49,7 +49,11 @@ public sealed partial class SupportUserList
                 Kit.Card(
                         "Card",
                         Kit.CardIcon("Icon", "IconArt", "Rarity", 108)
-                            .Holding(Kit.AttributeIcon("attr", 32).AtTopLeft(-6, -6), Kit.Count("Lv/Value/5", 108))
+                            .Holding(
+                                Kit.AttributeIcon("attr", 32).AtTopLeft(-6, -6),
+                                Kit.Count("Lv/Value/5", 108),
+                                Kit.CardIcon("AssistCard", "icon_card", "icon_waku", 44).AtBottomRight(-14, 28)
+                            )
                             .AtLeft(12),
                         Kit.Area(
                                 "User",
@@ -86,31 +90,51 @@ public sealed partial class SupportUserList
                                 Kit.Caption("FpText").Aligned(Alignment.Left).Sized(80, 28).AtLeft(40)
                             )
                             .AtBottomLeft(136, 12),
+                        AchievementPlates(),
                         Status("status/Melody", "メロディ", 0),
                         Status("status/Rhythm", "リズム", 1),
                         Status("status/Harmony", "ハーモニー", 2),
                         Kit.Area(
                                 "Total",
                                 200,
-                                40,
+                                32,
                                 Kit.Caption("Label", "総合")
                                     .Tinted(Theme.InkLight)
                                     .Aligned(Alignment.Left)
                                     .Sized(60, 32)
                                     .AtLeft(0),
-                                Kit.Label("Value", size: 26).Bold().Aligned(Alignment.Right).Sized(136, 36).AtRight(0),
-                                Kit.Label("PlusValue", size: 26)
+                                Kit.Label("Value", size: 24).Bold().Aligned(Alignment.Right).Sized(136, 32).AtRight(0),
+                                Kit.Label("PlusValue", size: 24)
                                     .Bold()
                                     .Tinted(Theme.Warning)
                                     .Aligned(Alignment.Right)
-                                    .Sized(136, 36)
+                                    .Sized(136, 32)
                                     .AtRight(0)
                             )
-                            .AtRight(250)
+                            .AtTopRight(20, 96)
                     )
                     .Fill()
             )
             .Sized(936, RowHeight);
+
+    /// <summary>One plate while several achievements are sealed, else one for each slot with its rank box.</summary>
+    static Node AchievementPlates() =>
+        Kit.Area(
+                "Achievements",
+                268,
+                84,
+                [
+                    Kit.Photo("Achievement_Old", 200, 40).AtTopLeft(0, 0),
+                    .. Enumerable
+                        .Range(1, 4)
+                        .Select(k =>
+                            Kit.Photo($"Achievement_{k}", 124, 35)
+                                .Holding(Kit.Area("Rank", 64, 24, Kit.Caption("Text").Bold().Outlined().Fill()))
+                                .AtTopLeft(132 * ((k - 1) % 2), 44 * ((k - 1) / 2))
+                        ),
+                ]
+            )
+            .AtTopLeft(440, 24);
 
     static Node Status(string name, string caption, int index) =>
         Kit.Area(
@@ -126,5 +150,5 @@ public sealed partial class SupportUserList
                     .Sized(96, 28)
                     .AtRight(0)
             )
-            .AtTopRight(20, 18 + 34 * index);
+            .AtTopRight(20, 8 + 30 * index);
 }

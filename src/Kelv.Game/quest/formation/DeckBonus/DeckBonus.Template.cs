@@ -18,7 +18,8 @@ public sealed partial class DeckBonus
                 880,
                 620,
                 Kit.Title("Title", "デッキボーナス"),
-                Kit.Group("scroll/scroll_base", Kit.ScrollArea("scrollarea", 16).Recessed()).Inset(24, 84, 24, 112),
+                Kit.Group("scroll/scroll_base", Kit.ScrollArea("scrollarea", 16).Fill().Recessed())
+                    .Inset(24, 84, 24, 112),
                 Kit.Cancel(label: "閉じる").AsOnlyButton()
             )
         );
@@ -42,26 +43,25 @@ public sealed partial class DeckBonus
     static Node StyleEntry() =>
         Kit.Card(
                 "Style",
-                Kit.Subheading("Heading", "スタイル").AtTopLeft(20, 14).Sized(300, 32),
-                Style("ui/formation/style_3", "txt_StyleNum1").AtLeft(24, -8),
-                Style("ui/formation/style_1", "txt_StyleNum2").AtLeft(264, -8),
-                Style("ui/formation/style_2", "txt_StyleNum3").AtLeft(504, -8),
-                Kit.Caption("txt_Explanation")
-                    .Tinted(Theme.Quiet)
-                    .Aligned(Alignment.Left)
-                    .Sized(EntryWidth - 48, 28)
-                    .AtBottomLeft(20, 10)
+                [
+                    Kit.Subheading("Heading", "スタイル").AtTopLeft(20, 14).Sized(300, 32),
+                    .. Style("ui/formation/style_3", "txt_StyleNum1", 24),
+                    .. Style("ui/formation/style_1", "txt_StyleNum2", 264),
+                    .. Style("ui/formation/style_2", "txt_StyleNum3", 504),
+                    Kit.Caption("txt_Explanation")
+                        .Tinted(Theme.Quiet)
+                        .Aligned(Alignment.Left)
+                        .Sized(EntryWidth - 48, 28)
+                        .AtBottomLeft(20, 10),
+                ]
             )
             .Sized(EntryWidth, 150);
 
-    static Node Style(string picture, string count) =>
-        Kit.Area(
-            $"Style_{count}",
-            220,
-            52,
-            Kit.Picture("Icon", picture, 48, 48).AtLeft(0),
-            Kit.Label(count).Bold().Aligned(Alignment.Left).Sized(150, 40).AtLeft(60)
-        );
+    static Node[] Style(string picture, string count, float left) =>
+        [
+            Kit.Picture($"Icon_{count}", picture, 48, 48).AtLeft(left, -8),
+            Kit.Label(count).Bold().Aligned(Alignment.Left).Sized(150, 40).AtLeft(left + 60, -8),
+        ];
 
     [Template(LinkEntryPath)]
     static Node LinkEntry() =>

@@ -37,7 +37,17 @@ public sealed partial class Main
 
     IEnumerator CharaListStep() => UnbuiltStep("CharaListTest");
 
-    IEnumerator DebugStep() => UnbuiltStep("DebugMenu");
+    IEnumerator DebugStep()
+    {
+        var (quest, forceBoss) = (0, false);
+        yield return DriveSubScene<QuestDebugSelect>(answer: menu =>
+            (quest, forceBoss) = (menu.m_SelectQuest, menu.m_ForceBoss)
+        );
+        if (quest > 0)
+            yield return BattleStart.Play(this, quest, forceBoss);
+        m_Common!.InitSelect();
+        RequestStep(NextStep());
+    }
 
     IEnumerator ShopStepTop() => UnbuiltStep("ShopTop");
 
@@ -52,27 +62,14 @@ public sealed partial class Main
         if (!UserData.Get().m_IsLoadCardList)
             yield return GetCardPanelList();
         m_Common!.HeaderLeftAnimDefaultOUT();
-        yield return FormationRoad();
-    }
-
-    /// <summary>The member hub's road to the formations, taken at once while the hub has not been built.</summary>
-    IEnumerator FormationRoad()
-    {
-        NotBuilt.Skip("CardDeckMenu");
-        JumpData.ResetMission();
-        JumpData.bannerParamInit();
-        int status = Status.NONE;
-        yield return DriveSubScene<FormationEdit>(
-            formation => formation.SetEditMode(FormationEdit.EditMode.CARD_MENU),
-            formation => status = formation.m_CommonStatus
-        );
-        if (status > Status.NONE)
+        // The jumps of banners and missions name places of the member hub, which is still to be made.
+        bool jumps = JumpData.Get().banner_jump_param != JumpData.NoBannerJump || JumpData.IsValidMission();
+        if (UserData.Get().m_TutorialStep < Tutorial.Step.END || jumps)
         {
-            ChangeCommonScene(status);
+            yield return UnbuiltStep("CardDeckMenu", isOnTutorialPath: true);
             yield break;
         }
-        m_Common!.InitSelect();
-        RequestStep(NextStep());
+        yield return CardTrainingStep();
     }
 
     IEnumerator MenuStep()

@@ -1,0 +1,264 @@
+namespace KelvApp;
+
+public sealed partial class Battle
+{
+    const float CutinIn = 0.5f;
+    const float CutinHold = 2;
+    const float StillHold = 1.5f;
+    static readonly float[] StillX = [0, -4.6f, 4.6f];
+
+    /// <summary>The bonuses of an order of three; several can be earned at once.</summary>
+    public static class StyleBonus
+    {
+        public const int Normal = 0;
+        public const int Melody = 1;
+        public const int Rhythm = 2;
+        public const int Harmony = 4;
+        public const int Solo = 8;
+    }
+
+    /// <summary>The attribute sparkle over an ordered member whose attribute is the piece's.</summary>
+    public sealed class AttrParticle(Node obj)
+    {
+        public readonly Node m_Obj = obj;
+        public readonly ParticleEmitter[] m_Effect = [.. obj.AllBelow<ParticleEmitter>()];
+
+        public void Update(float deltaTime)
+        {
+            foreach (var particles in m_Effect)
+                particles.Advance(deltaTime);
+        }
+
+        public void Release() => m_Obj.Destroy();
+    }
+
+    public Dictionary<int, AttrParticle> m_AttrParticles { get; } = [];
+    public int m_BonusCount { get; private set; }
+    readonly List<string> planLabels = [];
+
+    static readonly (int Flag, int Factor, string Label)[] StyleBonuses =
+    [
+        (StyleBonus.Melody, StyleFactor.MELODY_BONUS, "メロディーボーナス"),
+        (StyleBonus.Rhythm, StyleFactor.RHYTHM_BONUS, "リズムボーナス"),
+        (StyleBonus.Harmony, StyleFactor.HARMONY_BONUS, "ハーモニーボーナス"),
+    ];
+
+    /// <returns>The style finale sum after the bonuses.</returns>
+    float DecideStyleBonus(float styleFinale)
+    {
+        var styles = m_StyleOrder.m_Styles;
+        int style = styles[0].m_CommandType;
+        if (style is >= CommandType.MELODY and <= CommandType.HARMONY && styles.All(one => one.m_CommandType == style))
+        {
+            var (flag, factorId, label) = StyleBonuses[style - 1];
+            var factor = m_MasterData.mSkillFactor.dict.GetValueOrDefault(factorId);
+            foreach (var one in styles)
+            {
+                one.m_StatusBuff.Clear();
+                one.m_StatusBuff.Add(StatusBuff.Buff(factor, 1, 1, 0));
+                one.m_StatusBuff.Add(StatusBuff.Debuff(factor, 1, 1));
+            }
+            styleFinale = factor?.FinaleRate(1) ?? 0;
+            m_StyleOrder.Mode(flag);
+            planLabels.Add(label);
+        }
+        if (styles.All(one => one.m_CharaIndex == styles[0].m_CharaIndex))
+        {
+            var solo = m_MasterData.mSkillFactor.dict.GetValueOrDefault(StyleFactor.SOLO_BONUS);
+            foreach (var one in styles)
+            {
+                one.m_StatusBuff.Add(StatusBuff.Buff(solo, 1, 1, 0));
+                one.m_StatusBuff.Add(StatusBuff.Debuff(solo, 1, 1));
+            }
+            styleFinale += solo?.FinaleRate(1) ?? 0;
+            m_StyleOrder.Mode(StyleBonus.Solo);
+            planLabels.Add("ソロボーナス");
+        }
+        return styleFinale;
+    }
+
+    void ShowPlanLabels()
+    {
+        for (int i = 0; i < m_CommandRoleSkillPlanAnim.Count; i++)
+        {
+            if (i < planLabels.Count)
+            {
+                m_CommandRoleSkillPlanAnim[i].Play("Play");
+                m_CommandRoleSkillPlanText[i].Value = planLabels[i];
+            }
+            else
+                m_CommandRoleSkillPlanAnim[i].Play("Default");
+        }
+        planLabels.Clear();
+    }
+
+    /// <summary>A turn without a bonus: the audience comes, then each card plays on its own.</summary>
+    public IEnumerator SingleSkillStep()
+    {
+        yield return AttractAndFinale();
+        yield return PlayMarmonyMake();
+        foreach (var one in m_StyleOrder.m_Styles.ToList())
+            yield return CreateSingleDamage(one);
+    }
+
+    /// <summary>A turn with a bonus: its cut-ins, then the whole order plays together.</summary>
+    public IEnumerator RoleSkillStep()
+    {
+        int bonus = m_StyleOrder.m_StyleBonus;
+        int leader = LeadCharaId();
+        var voices = m_MasterData.mSystemVoice;
+        if ((bonus & StyleBonus.Solo) != 0)
+        {
+            m_Score.m_StyleFactor.Add(StyleFactor.SOLO_BONUS);
+            yield return CommandRoleEffect(r_SoloBonusObj, null, voices.GetSoloBonus(leader), bonus == StyleBonus.Solo);
+        }
+        if ((bonus & StyleBonus.Melody) != 0)
+        {
+            m_Score.m_StyleFactor.Add(StyleFactor.MELODY_BONUS);
+            yield return CommandRoleEffect(r_MelodyBonusObj, r_MelodyEffectObj, voices.GetMelodyBonus(leader), true);
+        }
+        else if ((bonus & StyleBonus.Rhythm) != 0)
+        {
+            m_Score.m_StyleFactor.Add(StyleFactor.RHYTHM_BONUS);
+            yield return CommandRoleEffect(r_RhythmBonusObj, r_RhythmEffectObj, voices.GetRhythmBonus(leader), true);
+            foreach (var mob in m_MobObj)
+                CreateExciteEffect(mob);
+        }
+        else if ((bonus & StyleBonus.Harmony) != 0)
+        {
+            m_Score.m_StyleFactor.Add(StyleFactor.HARMONY_BONUS);
+            yield return CommandRoleEffect(r_HarmonyBonusObj, r_HarmonyEffectObj, voices.GetHarmonyBonus(leader), true);
+        }
+        yield return AttractAndFinale();
+        yield return CreateRoleDamage();
+    }
+
+    int LeadCharaId() =>
+        m_SelectSkillCard[0].m_Select ? m_CharaObj[m_SelectSkillCard[0].m_CharaIndex].m_Card.chara_id : LeaderCharaID;
+
+    IEnumerator AttractAndFinale()
+    {
+        int n = UpdateMobCount();
+        for (int i = 0; i < n; i++)
+            CreatePhase1MobAtract();
+        AddTp(m_StyleOrder.m_AddTp, true);
+        m_StyleOrder.ResetAddTp();
+        m_OrderAddTp = 0;
+        yield return WaitAppearMob();
+    }
+
+    public IEnumerator CommandRoleEffect(
+        Template cutinBaseObj,
+        Template? effectBaseObj,
+        MSystemVoice.One? voice,
+        bool cutin
+    )
+    {
+        m_CutinSkipButton.SetActive(true);
+        m_CutinSkip = false;
+        m_FrontCameraBlur.Enabled = true;
+        var cut = cutinBaseObj.Instantiate(m_UIEffectLayer);
+        float aspect = Screen.Width / (float)Screen.Height;
+        if (aspect < BaseAspect)
+            cut.LocalScale = new(aspect / BaseAspect, aspect / BaseAspect, 1);
+        var motion = cut.Find<Animator>();
+        PlaySe(Sound.Se.STYLE_BONUS);
+        void KeepSpeed() => motion?.Speed = m_SpeedScale;
+        m_UpdateFuncs.Add(KeepSpeed);
+        motion?.Play("In");
+        yield return WaitForSeconds(CutinIn, () => !m_CutinSkip, false);
+        if (effectBaseObj is not null && !m_CutinSkip)
+            CreateEffect(effectBaseObj, Vector3.Zero, m_UIEffectLayer, 0);
+        PlayVoice(voice);
+        yield return WaitForSeconds(CutinHold, () => !m_CutinSkip, false);
+        m_UpdateFuncs.Remove(KeepSpeed);
+        cut.Destroy();
+        m_FrontCameraBlur.Enabled = false;
+        if (cutin)
+        {
+            List<int> members = [];
+            foreach (var slot in m_SelectSkillCard.Where(slot => slot.m_Select))
+            {
+                if (!members.Contains(slot.m_CharaIndex))
+                    members.Add(slot.m_CharaIndex);
+            }
+            m_CutinSkip = false;
+            yield return StyleBonusCutin(members);
+        }
+        m_CutinSkipButton.SetActive(false);
+        m_CutinSkip = false;
+    }
+
+    /// <summary>The card pictures of up to three ordered members, side by side.</summary>
+    public IEnumerator StyleBonusCutin(List<int> charaIndexes)
+    {
+        List<Node> copies = [];
+        foreach (var (i, index) in charaIndexes.Take(3).Index())
+        {
+            var copy = r_StyleBonusCutinObj.Instantiate(m_StyleCutinLayer);
+            copy.AnchoredPosition = copy.AnchoredPosition with { X = StillX[i] * StillPitch };
+            copy.Get<Image>("Chara/Back").Sprite = m_BonusCutinCharaBg.GetValueOrDefault(index);
+            copy.Get<Image>("Chara/Still").Sprite = m_BonusCutinChara.GetValueOrDefault(index);
+            copy.Get<Image>("Front").Sprite = m_BonusCutinCharaFront.GetValueOrDefault(index);
+            copy.SetActive(false);
+            copies.Add(copy);
+        }
+        yield return null;
+        copies.ForEach(copy => copy.SetActive(true));
+        if (m_IsIPad)
+            m_Cover2DObj.SetActive(true);
+        var motions = copies.Select(copy => copy.Get<Animator>()).ToList();
+        void KeepSpeed() => motions.ForEach(motion => motion.Speed = m_SpeedScale);
+        KeepSpeed();
+        m_UpdateFuncs.Add(KeepSpeed);
+        yield return WaitForSeconds(StillHold, () => !m_CutinSkip, false);
+        m_UpdateFuncs.Remove(KeepSpeed);
+        if (m_IsIPad)
+            m_Cover2DObj.SetActive(false);
+        copies.ForEach(copy => copy.Destroy());
+        ReleaseMaterial();
+    }
+
+    public void CreateAttrParticle(int charaIndex)
+    {
+        if (m_AttrParticles.ContainsKey(charaIndex))
+            return;
+        var template = m_CharaObj[charaIndex].m_Attr switch
+        {
+            1 => r_AttrBuff1Obj,
+            2 => r_AttrBuff2Obj,
+            3 => r_AttrBuff3Obj,
+            _ => null,
+        };
+        if (template is not null)
+            m_AttrParticles[charaIndex] = new AttrParticle(template.Instantiate(m_Effect3DLayer));
+    }
+
+    public void SetAttrParticlePosition()
+    {
+        foreach (var (index, particle) in m_AttrParticles.ToArray())
+        {
+            if (m_SelectSkillCard.Any(slot => slot.m_Select && slot.m_CharaIndex == index))
+                particle.m_Obj.LocalPosition = m_CharaObj[index].LocalPosition + new Vector3(0, 1.5f, 0);
+            else
+            {
+                particle.Release();
+                m_AttrParticles.Remove(index);
+            }
+        }
+    }
+
+    public void UpdateAttrParticle()
+    {
+        float dt = App.Time.DeltaTime * m_SpeedScale;
+        foreach (var particle in m_AttrParticles.Values)
+            particle.Update(dt);
+    }
+
+    public void ReleaseAttrParticle()
+    {
+        foreach (var particle in m_AttrParticles.Values)
+            particle.Release();
+        m_AttrParticles.Clear();
+    }
+}

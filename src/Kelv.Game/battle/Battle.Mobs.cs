@@ -1,0 +1,178 @@
+namespace KelvApp;
+
+public sealed partial class Battle
+{
+    const float MobScale = 0.15f;
+    const float CatHeight = 1.7f;
+    const float MobHeight = 2.6f;
+    static readonly Vector3 ReviewerPlace = new(0, 0, -5);
+
+    public int m_AttractMobCount;
+    public MobPositionSlot m_MobPositionSlot { get; } = new();
+    public MBossEnemy.One? m_BossEnemy;
+    public int m_BossLv = 1;
+    public Phase1Boss? m_BossObj;
+    public bool m_BossDead;
+
+    public void CreatePhase1MobFisrt()
+    {
+        foreach (var kind in m_MainQuestArea?.enemy ?? [])
+        {
+            for (int i = 0; i < kind.cnt; i++)
+                CreatePhase1Mob(kind.enemy_id, kind.lv, LiveMob.Mode.WAIT);
+        }
+    }
+
+    /// <summary>Newcomers follow the enemy list round by their running number.</summary>
+    public void CreatePhase1MobAtract()
+    {
+        var kinds = m_MainQuestArea?.enemy ?? [];
+        if (kinds.Count == 0)
+            return;
+        var kind = kinds[m_MobCount % kinds.Count];
+        CreatePhase1Mob(kind.enemy_id, kind.lv, LiveMob.Mode.APPER);
+        m_AttractMobCount++;
+        PlaySe(Sound.Se.FAN_GAUGE);
+    }
+
+    public void CreatePhase1MobSkill(bool bPlaySe)
+    {
+        var kinds = m_MainQuestArea?.enemy ?? [];
+        if (kinds.Count == 0)
+            return;
+        var kind = kinds[Util.RandInt(0, kinds.Count - 1)];
+        CreatePhase1Mob(kind.enemy_id, kind.lv, LiveMob.Mode.APPER);
+        if (bPlaySe)
+            PlaySe(Sound.Se.FAN_GAUGE);
+    }
+
+    /// <summary>The mob takes its number now; a full group of seats leaves that number unused.</summary>
+    public void CreatePhase1Mob(int mob_id, int lv, LiveMob.Mode mode)
+    {
+        if (m_MasterData.mEnemy.Get(mob_id) is not { } enemy)
+            return;
+        int n = m_MobCount++;
+        if (m_MobPositionSlot.NextPosition(n % 3) is not { } seat)
+            return;
+        var figure = SpineControl.CreateCostume(m_MobLayer, enemy.sd, 0);
+        figure.m_Object.Name = $"Mob{mob_id}";
+        figure.m_Object.LocalPosition = seat.m_Position;
+        figure.m_Object.Scaled(MobScale * FigureUnit * Farther(seat.m_Position.Z));
+        var mob = new Phase1Mob(this, figure, n, enemy, lv, mode, m_MainQuestArea?.target_style ?? 0);
+        m_MobObj.Add(mob);
+        AddHpBar(n, mob.m_MaxHp);
+    }
+
+    void AddHpBar(int index, int maxHp)
+    {
+        var bar = new HpBar(r_HpBarBase.Instantiate(m_HpRect), index, maxHp);
+        bar.FixHp(maxHp);
+        bar.DebugMode(m_DebugParam);
+        m_EnemyHpBar.Add(bar);
+    }
+
+    public IEnumerator WaitAppearMob()
+    {
+        while (m_MobObj.Exists(mob => mob.m_Mode == LiveMob.Mode.APPER))
+            yield return null;
+    }
+
+    public void UpdateMob()
+    {
+        bool runs = !m_StopTime;
+        float deltaTime = runs ? App.Time.DeltaTime * m_SpeedScale : 0;
+        float speed = runs ? m_SpeedScale : 0;
+        float cover = m_CoverCanvas.Enabled ? m_CommandOrderCoverCanvasGroup.Alpha * m_CommandOrderCoverImg.Alpha : 0;
+        foreach (var mob in m_MobObj)
+        {
+            if (mob.m_IsRelease)
+                continue;
+            mob.Update(deltaTime, speed, runs, runs);
+            mob.SetCoverColor(cover);
+            if (m_EnemyHpBar.Find(bar => bar.m_Index == mob.m_Index) is not { } bar)
+                continue;
+            var head = StageToCanvas(mob.LocalPosition + new Vector3(0, HeadHeight(mob), 0), m_UICanvasRect);
+            bar.Hp(mob.m_Hp);
+            bar.Update(head, deltaTime);
+            if (!bar.Update(head, deltaTime))
+                continue;
+            bar.Hide();
+            if (mob.GetFan() is > 0 and var fans)
+                CreateGetFanEffect(mob, fans);
+        }
+        SortAudience();
+    }
+
+    /// <summary>Without a perspective camera, the rows further back are drawn smaller by hand.</summary>
+    static float Farther(float z) => 1 / (1 - 0.09f * MathF.Min(0, z));
+
+    static float HeadHeight(LiveMob mob) => mob.m_SDType == MLiveMobSD.Type.CAT ? CatHeight : MobHeight;
+
+    // The figures further back are drawn first.
+    void SortAudience()
+    {
+        var order = m_MobObj.Where(mob => mob.m_Obj.Exists()).OrderBy(mob => mob.LocalPosition.Z).ToList();
+        for (int i = 0; i < order.Count; i++)
+            order[i].m_Obj!.SiblingIndex = i;
+    }
+
+    /// <summary>Where a point of the stage appears on a canvas, in its anchored units.</summary>
+    Vector2 StageToCanvas(Vector3 local, Node canvasRect)
+    {
+        var screen = m_3DCamera.WorldToScreen(m_MobLayer.ToWorld(local));
+        return Camera.Of(canvasRect).ScreenToLocal(canvasRect, screen.AsVector2()) ?? Vector2.Zero;
+    }
+
+    public void BossEncountCheck()
+    {
+        (m_BossEnemy, m_BossObj, m_BossDead) = (null, null, false);
+        if (Tutorial.SealBoss || m_Temporary.m_EncountBossID <= 0)
+            return;
+        m_BossLv = m_Temporary.m_EncountBossLv;
+        m_BossEnemy = m_MasterData.mBossEnemy.Get(m_Temporary.m_EncountBossID, m_BossLv);
+        if (m_BossEnemy is { } boss)
+            Util.Tr($"Boss出現 : {boss.name} Lv{m_BossLv}");
+        m_Temporary.ResetBoss();
+    }
+
+    public void CreatePhase1Boss(int boss_id, int lv)
+    {
+        if (m_MasterData.mBossEnemy.Get(boss_id, lv) is not { } boss)
+            return;
+        var figure = SpineControl.CreateCostume(m_MobLayer, boss.sd, 0);
+        figure.m_Object.Name = $"Reviewer{boss_id}_Lv{lv}";
+        figure.m_Object.LocalPosition = ReviewerPlace;
+        figure.m_Object.Scaled(MobScale * FigureUnit * ReviewerSize);
+        m_BossObj = new Phase1Boss(this, figure, m_MobCount, m_BossEnemy ?? boss, lv);
+        m_MobObj.Add(m_BossObj);
+        AddHpBar(m_MobCount, m_BossObj.m_MaxHp);
+        m_MobCount++;
+    }
+
+    /// <summary>The reviewer is drawn larger than the rest of the hall.</summary>
+    const float ReviewerSize = 1.4f;
+
+    public IEnumerator BossBalloonStep(string name, string text)
+    {
+        var balloon = r_BossBalloonBaseObj.Instantiate(m_BalloonRect);
+        balloon.AnchoredPosition = new(0, -70);
+        balloon.Get<Text>("NameFrame/Name").Value = name;
+        balloon.Get<Text>("Text").Value = text.Replace('|', '\n');
+        var group = balloon.Get<CanvasGroup>();
+        group.Alpha = 0;
+        m_BossObj?.SetReviewerAnimation(LiveMob.Motion.IDLE_FRONT, 0);
+        yield return UIHelper.CanvasGroupFadeIn(group, 3);
+        yield return WaitForSeconds(3, true);
+        yield return UIHelper.CanvasGroupFadeOut(group, 3);
+        m_BossObj?.SetReviewerAnimation(LiveMob.Motion.IDLE_BACK, 0);
+        balloon.Destroy();
+    }
+
+    /// <summary>A banner across the screen; its waits follow the clock of the screen, not the battle's.</summary>
+    public IEnumerator SetBandText(string text, float wait)
+    {
+        yield return Wait.Seconds(0.5f);
+        BandText.CreatePlay(m_FrontCanvasRect, text);
+        yield return Wait.Seconds(wait);
+    }
+}

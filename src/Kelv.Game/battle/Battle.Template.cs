@@ -1,0 +1,238 @@
+namespace KelvApp;
+
+public sealed partial class Battle
+{
+    const string UIAll = "UICanvas/All";
+    const string Panel = UIAll + "/SafeArea/CommandOrder";
+    const string Under = Panel + "/UnderFrame";
+    const string DialogRoot = "FinaleCanvas/Dialog";
+
+    /// <summary>Half the screen's height in stage units: the stage is laid out in metres of the hall.</summary>
+    const float StageHalfHeight = 3.75f;
+
+    static readonly Vector3 StageCameraPlace = new(0, 2.6f, -10);
+
+    /// <summary>How far the hall's floor is tilted towards the viewer, so that the back rows stand higher.</summary>
+    const float StageTilt = -22;
+
+    public static readonly string[] StyleIcons = [null!, "ui/style/melody", "ui/style/rhythm", "ui/style/harmony"];
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Screen(
+            Cameras(),
+            new Node("Finale"),
+            SeparateBg.Template("SeparateBg"),
+            Kit.Canvas(
+                "CoverCanvas",
+                "Camera/CoverCamera",
+                Kit.Solid("Cover", Theme.Ink.WithAlpha(0.45f)).Fill().With(new CanvasGroup { Alpha = 0 }),
+                Kit.Group("SpotLightBase")
+            ),
+            new Node("Stage", new Node("Mob"), new Node("Chara"), new Node("Effect3D")).With(
+                new Tilt { Degrees = StageTilt }
+            ),
+            Kit.Canvas(
+                "UICanvas",
+                Kit.UICamera,
+                // The hall takes the taps that miss the controls, so that none reaches the home screen below.
+                Kit.TouchArea("Hall"),
+                Kit.Group(
+                        "All",
+                        Kit.Group("Hp"),
+                        Kit.Group("Balloon"),
+                        Kit.Group("SkillFactor"),
+                        Kit.Group("SafeArea", ParameterTemplate(), FanTemplate(), FinaleTemplate(), CommandTemplate())
+                    )
+                    .With(new CanvasGroup())
+            ),
+            Kit.Canvas(
+                "FrontCanvas",
+                "Camera/FrontCamera",
+                Kit.Group("Damage"),
+                Kit.Group("Drop"),
+                Kit.Group("StepEffect"),
+                Kit.Group("CommandUI", Kit.Label("DoubleTriple", "", 40).Bold().Outlined().Sized(240, 60))
+                    .With(new CanvasGroup()),
+                Kit.TouchArea("CoverButton").Hidden(),
+                DebugTemplate()
+            ),
+            Kit.Canvas(
+                "MovieCanvas",
+                "Camera/FrontCamera",
+                Kit.Solid("MovieBack", Color.Black).Fill().Hidden(),
+                Kit.Solid("FinaleBack", Theme.Ink.WithAlpha(0.6f)).Fill().With(new CanvasGroup { Alpha = 0 }),
+                Kit.Group("SkillMovie", Kit.Photo("Movie", Screen.Width, Screen.Height))
+                    .With(new CanvasGroup { CatchesPointer = false })
+            ),
+            Kit.Canvas(
+                "FinaleCanvas",
+                "Camera/FinaleCamera",
+                new Node("RawImage").Fill().With(new RawImage()).Hidden(),
+                Kit.Solid("Cover2DRect", Theme.Ink).Fill().Hidden(),
+                Kit.Solid("FinaleCover", Theme.Ink.WithAlpha(0.5f))
+                    .Fill()
+                    .Catching()
+                    .With(new CanvasGroup(), new Animator(Wipe))
+                    .Hidden(),
+                // Cut-ins and banners stand above the blur of the front camera, and so does the button that skips them.
+                Kit.Group("UIEffect", Kit.Group("StyleCutin")),
+                Kit.Button("CutinSkipButton", ButtonLook.Dark, SkipLabel).Sized(148, 56).AtTopRight(24, 24).Hidden(),
+                Kit.Group("Dialog", MenuTemplate(), OptionTemplate())
+            )
+        );
+
+    static readonly Clip[] Wipe =
+    [
+        new("Default", Track.Alpha("", (0, 0))),
+        new("WipeIn", Track.Alpha("", (0, 0), (0.5f, 1))),
+        new("WipeOut", Track.Alpha("", (0, 1), (0.5f, 0))),
+    ];
+
+    static Node Cameras() =>
+        Kit.Group(
+            "Camera",
+            Kit.Camera("CoverCamera", 2),
+            new Node("3DCamera").With(
+                new Camera
+                {
+                    Depth = 3,
+                    OrthographicSize = StageHalfHeight,
+                    LayerMask = Layers.All & ~Layers.Mask(ConstData.profileLayerName),
+                }
+            ),
+            new Node("FinaleCamera2")
+                .AtZ(-10)
+                .With(new Camera { LayerMask = Layers.Mask(ConstData.profileLayerName), ClearColor = Color.Clear }),
+            Kit.Camera("UICamera", 4),
+            Kit.Camera("FrontCamera", 5).With<BlurEffect>(),
+            Kit.Camera("FinaleCamera", 6)
+        );
+
+    static IEnumerable<Node?> SkipLabel(Color ink) =>
+        [
+            Kit.Icon("Icon", "skip", 28).Tinted(ink).AtLeft(16),
+            Kit.Label("Text", "スキップ").Tinted(ink).Sized(90, 40).AtLeft(52),
+        ];
+
+    static Node ParameterTemplate() =>
+        Kit.Group(
+                "Parameter",
+                Kit.Box(
+                        "Frame",
+                        Theme.Band with
+                        {
+                            Radius = 16,
+                        },
+                        Kit.Caption("Title", "観客")
+                            .Tinted(Theme.GoldLight)
+                            .Aligned(Alignment.Left)
+                            .Sized(200, 28)
+                            .AtTopLeft(16, 8),
+                        Kit.Gauge("FanGauge1", 228, 14, color: Theme.Accent).AtTopLeft(16, 40),
+                        Kit.Caption("FanTitle", "ファン")
+                            .Tinted(Theme.GoldLight)
+                            .Aligned(Alignment.Left)
+                            .Sized(200, 28)
+                            .AtTopLeft(16, 60),
+                        Kit.Gauge("FanGauge3", 228, 14, color: Theme.Warning).AtTopLeft(16, 92),
+                        Kit.Group("Mask", Kit.Group("Road"), Kit.Group("Bus"))
+                    )
+                    .Sized(260, 124)
+                    .AtTopLeft(24, 24)
+            )
+            .With(new CanvasGroup { Alpha = 0 });
+
+    static Node FanTemplate() =>
+        Kit.Group(
+                "Fan",
+                Kit.Box(
+                        "Frame",
+                        Theme.Band with
+                        {
+                            Radius = 16,
+                        },
+                        Kit.Icon("Heart", "heart", 36).Tinted(Theme.Warning).AtLeft(14),
+                        Kit.Label("FanRateText", "0")
+                            .Bold()
+                            .Tinted(Color.White)
+                            .Aligned(Alignment.Right)
+                            .Inset(56, 8, 96, 8),
+                        Kit.Caption("Slash", "/")
+                            .Tinted(Theme.GoldLight)
+                            .Aligned(Alignment.Center)
+                            .Inset(136, 12, 80, 8),
+                        Kit.Caption("FanRateMaxText", "0")
+                            .Tinted(Theme.GoldLight)
+                            .Aligned(Alignment.Left)
+                            .Inset(156, 12, 8, 8),
+                        new Node("EffectTarget").Sized(10, 10).AtLeft(30)
+                    )
+                    .Sized(232, 56)
+                    .AtTopLeft(24, 160)
+            )
+            .With(new CanvasGroup { Alpha = 0 });
+
+    static Node FinaleTemplate() =>
+        Kit.Group(
+            "FinaleObj",
+            Kit.Box(
+                    "MFGauge",
+                    Theme.Band with
+                    {
+                        Radius = 16,
+                    },
+                    FinaleLabel("Fianle", "フィナーレ").AtTopLeft(14, 8),
+                    Kit.Switcher("SPFianle", 28, 28, "ui/battle/clear", "ui/battle/clear", "ui/battle/special")
+                        .AtTopLeft(134, 8),
+                    Kit.Caption("Text", "0")
+                        .Bold()
+                        .Tinted(Color.White)
+                        .Aligned(Alignment.Right)
+                        .Sized(60, 28)
+                        .AtTopRight(16, 8),
+                    Kit.Gauge("Gauge", 228, 16, color: Theme.Gold).AtTopLeft(16, 44),
+                    Kit.Gauge("Prediction", 228, 16, color: Theme.GoldLight.WithAlpha(0.5f)).AtTopLeft(16, 44),
+                    Kit.Icon("Add", "plus", 20).Tinted(Theme.GoldLight).AtTopRight(8, 42),
+                    Kit.Caption("Confirm", "OK!")
+                        .Sized(48, 28)
+                        .Bold()
+                        .Tinted(Theme.GoldLight)
+                        .Outlined()
+                        .AtTopLeft(168, 8)
+                        .With(
+                            new Animator(
+                                new Clip("Default", Track.Alpha("", (0, 0))),
+                                new Clip(
+                                    "Play",
+                                    Track.Alpha("", (0, 0), (0.2f, 1)),
+                                    Track.Scale("", (0, 1.6f), (0.2f, 1))
+                                )
+                            )
+                        )
+                )
+                .Sized(260, 76)
+                .AtTopRight(24, 96)
+                .With(new CanvasGroup { Alpha = 0 })
+        );
+
+    static readonly string[] FinaleLabels = ["ui/battle/clear", "ui/battle/label_wait", "ui/battle/label_ready"];
+
+    static Node FinaleLabel(string name, string text) =>
+        Kit.Switcher(name, 112, 28, FinaleLabels).Holding(Kit.Caption("Label", text).Bold().Tinted(Color.White).Fill());
+}
+
+/// <summary>
+/// Leans the stage back about its horizontal axis, so that what lies deeper stands higher, and turns its depth
+/// round, so that the back rows are also the further from the camera and are drawn behind the front.
+/// </summary>
+public sealed class Tilt : Component
+{
+    public float Degrees { get; set; }
+
+    protected override void OnStart()
+    {
+        Node.LocalScale = new(1, 1, -1);
+        Node.LocalAngles = new(Degrees, 0, 0);
+    }
+}

@@ -1,0 +1,165 @@
+namespace KelvApp;
+
+public partial class Battle
+{
+    const string TransparentMaterial = "Shader/SpineTransparent/SpineTransparentMaterial";
+    const string FinaleBannerAddress = "battle/finale_start";
+
+    public Node? m_CutinObj;
+    public Skeleton? m_CutinSkeleton1;
+    public Skeleton? m_CutinSkeleton2;
+    public float m_CutinSkeleton1Speed;
+    public float m_CutinSkeleton2Speed;
+
+    public Texture? m_RenderTexture;
+    public RawImage m_RawImageObj;
+    public Node m_FinaleCutinTf;
+    public CanvasGroup m_FinaleBackCanvasGroup;
+    public FinaleCutinParam? m_ShaderParam;
+    public SkillMovie m_MFSkillMovie;
+    public CanvasGroup m_MFSkillMovieCanvasGroup;
+
+    /// <summary>Finds the finale's own parts once, when the battle is made.</summary>
+    public void Phase2Awake()
+    {
+        m_FinaleBackCanvasGroup = Get<CanvasGroup>("MovieCanvas/FinaleBack");
+        m_FinaleBackCanvasGroup.Alpha = 0;
+        m_FinaleCutinTf = Get("Finale");
+        m_RawImageObj = Get<RawImage>("FinaleCanvas/RawImage");
+        m_FinaleCamera2 = Get<Camera>("Camera/FinaleCamera2");
+        m_FinaleCamera2.Enabled = false;
+        m_MFSkillMovieCanvasGroup = Get<CanvasGroup>("MovieCanvas/SkillMovie");
+        m_MFSkillMovie = new SkillMovie(Get("MovieCanvas/SkillMovie/Movie"));
+    }
+
+    /// <summary>Off skips always, on never, once a day unless today's has been seen.</summary>
+    public void SetCutinSkip()
+    {
+        switch (UserData.Get().config.cutin)
+        {
+            case UserData.Config.Cutin.OFF:
+                m_CutinSkip = true;
+                break;
+            case UserData.Config.Cutin.ON:
+                m_CutinSkip = false;
+                break;
+            case UserData.Config.Cutin.ONCE_A_DAY:
+                m_CutinSkip = !m_OnceDayCutinActive;
+                break;
+        }
+    }
+
+    /// <summary>Queues a character's cut-in; once it has arrived it waits, hidden, with its own render texture.</summary>
+    public void LoadFinaleCutin(int chara_id)
+    {
+        if (m_SvrAssetMgr is { } assets)
+            m_Reserve.Add(assets.ReserveLoadTemplate(Address.SpineFinaleCutin(chara_id), SetUpFinaleCutin));
+    }
+
+    /// <summary>The start banner comes with the cut-ins; until it has arrived the finale opens without it.</summary>
+    void LoadFinaleBanner()
+    {
+        if (r_FinaleObj is null && m_SvrAssetMgr is { } assets)
+            m_Reserve.Add(assets.ReserveLoadTemplate(FinaleBannerAddress, template => r_FinaleObj = template));
+    }
+
+    void SetUpFinaleCutin(Template template)
+    {
+        ReleaseFinaleCutin();
+        m_CutinObj = template.Instantiate(m_FinaleCutinTf);
+        if (!m_CutinObj.Exists())
+        {
+            m_CutinObj = null;
+            return;
+        }
+        m_CutinObj.SetLayer(ConstData.Layer_Profile);
+        m_CutinSkeleton1 = m_CutinObj.Find<Skeleton>("cin");
+        m_CutinSkeleton2 = m_CutinObj.Find<Skeleton>("wu");
+        m_CutinSkeleton1Speed = m_CutinSkeleton2Speed = 0;
+        foreach (var skeleton in (Skeleton?[])[m_CutinSkeleton1, m_CutinSkeleton2])
+        {
+            if (skeleton is null)
+                continue;
+            skeleton.TimeScale = 0;
+            skeleton.Alpha = 0;
+        }
+        m_CutinObj.SetActive(false);
+
+        // Half the screen's size: a full-size texture drawn every frame doubled the cost of the finale's frames, and
+        // the cut-in, drawn large and soft, keeps its look.
+        m_RenderTexture = new Texture(Screen.Width / 2, Screen.Height / 2) { Name = "m_RenderTexture" };
+        m_FinaleCamera2.Target = m_RawImageObj.Texture = m_RenderTexture;
+        m_ShaderParam = m_CutinObj.Find<FinaleCutinParam>();
+        if (m_ShaderParam is { m_TransparentShader: true })
+            SetTransparentMaterial();
+    }
+
+    /// <summary>The cut-in fades into the stage towards its lower edge.</summary>
+    public void SetTransparentMaterial()
+    {
+        if (Resources.Find<Material>(TransparentMaterial)?.Copy() is not { } material)
+        {
+            Diagnostics.Defect($"No material \"{TransparentMaterial}\".");
+            return;
+        }
+        material.SetFloat("_GradationBoundary", 9);
+        material.SetFloat("_GradationDegree", 1);
+        m_RawImageObj.Material = material;
+    }
+
+    /// <summary>The opening and then the cut-in proper; a skip ends either at once.</summary>
+    public IEnumerator PlayFinaleCutin()
+    {
+        m_RawImageObj.Node.SetActive(true);
+        m_FinaleCamera2.Enabled = true;
+        m_CutinObj?.SetActive(true);
+        yield return PlayCutinPart(m_CutinSkeleton1, "cin_start", speed => m_CutinSkeleton1Speed = speed);
+        m_CutinSkeleton1?.Alpha = 0;
+        yield return PlayCutinPart(m_CutinSkeleton2, "cut_in", speed => m_CutinSkeleton2Speed = speed);
+    }
+
+    IEnumerator PlayCutinPart(Skeleton? skeleton, string animation, Action<float> setSpeed)
+    {
+        if (skeleton is null)
+            yield break;
+        setSpeed(1);
+        var playback = skeleton.Play(0, animation);
+        skeleton.SetToSetupPose();
+        skeleton.Advance(0);
+        skeleton.Alpha = 1;
+        yield return null;
+        while (!m_CutinSkip && playback is { } track && track.TrackTime < track.Duration)
+            yield return null;
+    }
+
+    public void UpdateCutin()
+    {
+        m_CutinSkeleton1?.TimeScale = m_CutinSkeleton1Speed * m_SpeedScale;
+        m_CutinSkeleton2?.TimeScale = m_CutinSkeleton2Speed * m_SpeedScale;
+    }
+
+    /// <summary>Harmless when there is nothing to release.</summary>
+    public void ReleaseFinaleTexture()
+    {
+        if (m_RenderTexture is not null)
+        {
+            m_FinaleCamera2.Enabled = false;
+            m_FinaleCamera2.Target = null;
+            m_RawImageObj.Node.SetActive(false);
+            m_RenderTexture.Dispose();
+            m_RenderTexture = null;
+            m_RawImageObj.Texture = null;
+        }
+        m_RawImageObj.Material = null;
+    }
+
+    /// <summary>Harmless when there is nothing to release.</summary>
+    public void ReleaseFinaleCutin()
+    {
+        if (m_CutinObj.Exists())
+            m_CutinObj.Destroy();
+        m_CutinObj = null;
+        m_CutinSkeleton1 = m_CutinSkeleton2 = null;
+        m_FinaleBackCanvasGroup.Alpha = 0;
+    }
+}

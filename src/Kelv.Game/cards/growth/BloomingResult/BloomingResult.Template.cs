@@ -1,0 +1,46 @@
+namespace KelvApp;
+
+public sealed partial class BloomingResult
+{
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Dialog(
+            Kit.Backdrop(),
+            Kit.Window(
+                "Window",
+                820,
+                560,
+                Kit.Title("Title", "開花の結果"),
+                Kit.CardIcon("Card", "Art", "Frame", 150).AtTopLeft(48, 100),
+                Kit.Label("CardName", "", 20).Bold().Squeezed().Sized(200, 32).AtTopLeft(23, 262),
+                Kit.Row(
+                        "Stars",
+                        2,
+                        Enumerable.Range(1, CardScene.MaxStars).Select(star => Kit.Icon($"Star{star}", "sparkle", 26))
+                    )
+                    .Sized(200, 30)
+                    .AtTopLeft(23, 300),
+                Kit.Column(
+                        "Values",
+                        10,
+                        ValueRow("MaxLevel", "レベル上限"),
+                        ValueRow("Melody", "メロディ"),
+                        ValueRow("Rhythm", "リズム"),
+                        ValueRow("Harmony", "ハーモニー")
+                    )
+                    .Sized(520, 250)
+                    .AtTopLeft(256, 96),
+                Kit.Ok().AsOnlyButton()
+            )
+        );
+
+    static Node ValueRow(string name, string label) =>
+        Kit.Panel(
+                name,
+                Kit.Label("Label", label).Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(20, 0, 340, 0),
+                Kit.Label("Before", "", 26).Bold().Aligned(Alignment.Right).Inset(170, 0, 240, 0),
+                Kit.Label("Arrow", "▶", 18).Tinted(Theme.Gold).Inset(290, 0, 200, 0),
+                Kit.Label("After", "", 26).Bold().Tinted(Theme.Accent).Aligned(Alignment.Right).Inset(330, 0, 24, 0)
+            )
+            .Sized(520, 54);
+}

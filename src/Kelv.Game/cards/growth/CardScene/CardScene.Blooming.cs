@@ -1,0 +1,241 @@
+namespace KelvApp;
+
+public sealed partial class CardScene
+{
+    const string Bloom = Base + "/underUi/Base/Blooming";
+    public const int MaxStars = 7;
+
+    int add_blooming;
+    int send_Bp;
+    List<MCardBloomingTables.One> BloomingItemTables = [];
+    readonly List<int> changeNeedItemID = [];
+
+    void BindBlooming()
+    {
+        Get<QRWCommonButton>($"{Bloom}/Btn_Plus/button_034_normal").SetOnClick(() => StepBloom(1));
+        Get<QRWCommonButton>($"{Bloom}/Btn_Minus/button_035_normal").SetOnClick(() => StepBloom(-1));
+        Get<QRWCommonButton>($"{Bloom}/AwakeBt/button_001_normal").SetOnClick(() => Request(MainExec.BLOOMING_USE));
+        Get<QRWCommonButton>($"{Bloom}/AwakeGrayBt/button_001_normal").SetOnClick(() => Request(MainExec.BLOOMING_USE));
+    }
+
+    void StepBloom(int add)
+    {
+        if (!isButtonActive || mainExec_ != MainExec.NONE)
+            return;
+        mainExec_ = updateResult(add)
+            ? add > 0
+                ? MainExec.BLOOMING_UP
+                : MainExec.BLOOMING_DOWN
+            : add > 0
+                ? MainExec.BLOOMING_UP_ERROR
+                : MainExec.BLOOMING_DOWN_ERROR;
+    }
+
+    void InitBlooming()
+    {
+        InitList();
+        (add_blooming, send_Bp) = (0, 0);
+        SetBloomingParam(0, true);
+        updateResult(0);
+    }
+
+    /// <summary>The common bud, and the member's own bud when the stages ask for one; a legend needs neither.</summary>
+    void InitList()
+    {
+        changeNeedItemID.Clear();
+        if (Card is not { } card)
+            return;
+        BloomingItemTables = Master.mCardBloomingTables.Get(card.master.rarity) ?? [];
+        changeNeedItemID.Add(Master.mUtility.CommonBloomingItemId);
+        var member = Master.mChara.Get(card.chara_id);
+        if (BloomingItemTables.Exists(row => row.unique > 0) && member is not null)
+            changeNeedItemID.Add(member.blooming_item);
+        if (member?.legend == true)
+            changeNeedItemID.Clear();
+    }
+
+    /// <summary>What <paramref name="add"/> stages from the card's count need of one kind of bud.</summary>
+    public static int GetBlooming(IReadOnlyList<MCardBloomingTables.One> stages, int count, int add, int type) =>
+        add < 1 ? 0 : stages.Skip(count).Take(add).Sum(row => row.getItemNum(type));
+
+    /// <summary>The coins of <paramref name="add"/> stages from a count, scaled by the campaign rate once.</summary>
+    public static int BloomPrice(IReadOnlyList<MCardBloomingTables.One> stages, int count, int add, int rate) =>
+        add <= 0 ? 0 : PracticeChoice.CoinPrice(stages.Skip(count).Take(add).Sum(row => (long)row.coin), rate);
+
+    int GetBlooming(int add, int type) =>
+        Card is { } card ? GetBlooming(BloomingItemTables, card.limitOver, add, type) : 0;
+
+    /// <summary>Changes the number of stages chosen within what the card can still bloom.</summary>
+    /// <returns>Whether the number changed.</returns>
+    bool updateResult(int add)
+    {
+        if (Card is not { } card)
+            return true;
+        int old = add_blooming;
+        add_blooming += add;
+        int top = card.master.limit_over_count;
+        if (add > 0 && add_blooming + card.limitOver >= top)
+            add_blooming = top - card.limitOver;
+        if (add_blooming < 0)
+            add_blooming = 0;
+        SetStar(card.limitOver, add_blooming);
+        int rate = TemporaryData
+            .Get()
+            .m_TrainingCoinDownRate(UserData.TRAINING_TYPE.BLOOMING, card.chara_id, card.card_id);
+        send_Bp = BloomPrice(BloomingItemTables, card.limitOver, add_blooming, rate);
+        var price = Get<Text>($"{Bloom}/NeedBP/txt_NeedBpNum");
+        price.RichText = true;
+        price.Value =
+            $"<color={(User.money < send_Bp ? "#C40300" : "#FFFFF9")}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, send_Bp)}</color>";
+        Get($"{Bloom}/NeedBP/parts_txt_cphangen02").SetActive(rate < PracticeChoice.FullRate);
+        bool enough = changeNeedItemID
+            .Select((id, type) => (id, need: GetBlooming(add_blooming, type)))
+            .All(item => item.need <= 0 || User.GetHaveItem(item.id)?.num >= item.need);
+        bool can = enough && card.limitOver < top && add_blooming > 0;
+        Get($"{Bloom}/AwakeBt").SetActive(can);
+        Get($"{Bloom}/AwakeGrayBt").SetActive(!can);
+        Get<QRWCommonButton>($"{Bloom}/Btn_Plus/button_034_normal").SetDisable(card.limitOver + add_blooming >= top);
+        Get<QRWCommonButton>($"{Bloom}/Btn_Minus/button_035_normal").SetDisable(add_blooming <= 0);
+        SetBloomingParam(add_blooming, false);
+        if (add_blooming == old)
+            return false;
+        PlaySe(Sound.Se.ADD_ITEM_BUTTON);
+        return true;
+    }
+
+    void SetStar(int limit, int add)
+    {
+        int top = Card?.master.limit_over_count ?? MaxStars;
+        for (int star = 0; star < MaxStars; star++)
+        {
+            var mark = Get($"{Bloom}/Stars/Star{star + 1}");
+            mark.SetActive(star < top);
+            mark.Get<Image>().Color =
+                star < limit ? Theme.Gold
+                : star < limit + add ? Theme.Accent
+                : Theme.Quiet.WithAlpha(0.45f);
+        }
+        Get<Text>($"{Bloom}/Count/Text").Value = $"+{add}";
+    }
+
+    void SetBloomingParam(int addNum, bool allSet)
+    {
+        for (int row = 0; row < 2; row++)
+        {
+            var holder = Get($"{Bloom}/Items/AwakeItem{row + 1}");
+            holder.SetActive(false);
+            if (row >= changeNeedItemID.Count || Master.mItem.Get(changeNeedItemID[row]) is not { } item)
+                continue;
+            holder.SetActive(true);
+            if (allSet)
+            {
+                holder.Get<Text>("Name").Value = item.name;
+                LoadAddressableItemIcon(
+                    Root.Get().m_CardSvrAssetMgr,
+                    holder.Get<RawImage>("Icon/Icon"),
+                    item.item_id,
+                    20 + row
+                );
+            }
+            int need = GetBlooming(addNum, row),
+                held = User.HaveItemNum(item.item_id);
+            holder.Get<Text>("Need").Value = $"必要 {need}";
+            holder.Get<Text>("Held").Value = $"{Math.Min(held, 9999)}";
+            int after = Math.Min(held - need, 9999);
+            var afterText = holder.Get<Text>("AfterBox/After");
+            afterText.RichText = true;
+            afterText.Value = after < 0 ? $"<color=#C40300FF>{after}</color>" : $"<color=#FFFFF959>{after}</color>";
+        }
+    }
+
+    /// <summary>Checks, sends the blooming, lights the new stars and compares the card before and after.</summary>
+    IEnumerator BloomingRun()
+    {
+        if (changeNeedItemID.Count == 0)
+        {
+            yield return Notice(STR_TABLE.BLOOMING_HEADING_ERROR1, [STR_TABLE.BLOOMING_CONTENT_ERROR1]);
+            yield break;
+        }
+        if (add_blooming < 1)
+        {
+            yield return Card?.limitOver >= MaxStars
+                ? Notice("覚醒回数上限", ["覚醒回数の上限に達しています。"])
+                : Notice(STR_TABLE.BLOOMING_HEADING_ERROR0, [STR_TABLE.BLOOMING_CONTENT_ERROR0]);
+            yield break;
+        }
+        var lacking = changeNeedItemID
+            .Select((id, type) => (id, need: GetBlooming(add_blooming, type)))
+            .Where(item => User.HaveItemNum(item.id) < item.need)
+            .ToList();
+        if (User.money < send_Bp || lacking.Count > 0)
+        {
+            yield return CardSceneCheckDialog(
+                [.. lacking.Select(item => item.id)],
+                [.. lacking.Select(item => item.need)],
+                User.money < send_Bp ? send_Bp : 0,
+                false
+            );
+            yield break;
+        }
+        PlaySe(Sound.Se.CATEGORY_OK);
+        if (Card is not { } card)
+        {
+            Util.Tr("MainExec.BLOOMING_USE_ERR:CARD_NULL_" + selectPracticeCardSlot_);
+            yield break;
+        }
+        SetCommonFilter(true);
+        var send = new DBConnect.LimitOverCardSend
+        {
+            baseSlotID = selectPracticeCardSlot_,
+            limitOver = add_blooming,
+            spendMoney = send_Bp,
+            spendItems =
+            [
+                .. changeNeedItemID
+                    .Select((id, type) => new DBConnect.ConnectItem(id, GetBlooming(add_blooming, type)))
+                    .Where(item => item.qty > 0),
+            ],
+        };
+        var before = BloomingResult.ResultStatus.Of(card);
+        var db = DBConnect.Get();
+        yield return db.LimitOverCard(send);
+        if (!db.IsCompleted)
+        {
+            SetCommonFilter(false);
+            if (db.m_ResultCode == DBConnect.ResultCode.NotEqualWithInputParameter)
+            {
+                yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.BIRTHDAY_CAMPAIGN_ERROR0]);
+                m_CommonStatus = Common.Status.JUMP_CARD;
+                yield return GetGeneralCampaignList();
+            }
+            else
+                yield return ConnectErrorDialogStep(db);
+            yield break;
+        }
+        SendAchievement(db.m_ResponseJson);
+        var reply = new DBConnect.LimitOverCardReceive(db.m_ResponseJson);
+        foreach (var item in reply.spendItems)
+            User.SetItem(item.id, item.qty);
+        yield return EffectAnimPlay(STR_TABLE.BLOOMING_TXT_NAME, Sound.Se.BLOOMING);
+        Util.Tr($"BLOOMING__START__{card.limitOver}___{reply.aflmov - reply.bflmov}");
+        for (int step = 0; step < reply.aflmov - reply.bflmov; step++)
+            card.AddLimitOver(1);
+        User.SetMoney(reply.Bp);
+        m_Common?.UpdateUserData();
+        (add_blooming, send_Bp) = (0, 0);
+        SetBloomingParam(0, false);
+        updateResult(0);
+        SetCardStatus();
+        yield return Wait.Seconds(0.5f);
+        yield return BloomingResultDialogStep(before, BloomingResult.ResultStatus.Of(card));
+        SetCommonFilter(false);
+    }
+
+    IEnumerator BloomingResultDialogStep(BloomingResult.ResultStatus before, BloomingResult.ResultStatus after)
+    {
+        var dialog = CreateSubScene<BloomingResult>();
+        dialog.Set(selectPracticeCardSlot_, before, after);
+        yield return dialog.Drive();
+        ReleaseSubScene(dialog);
+    }
+}

@@ -1,0 +1,22 @@
+namespace KelvApp;
+
+public sealed partial class CardScene
+{
+    /// <summary>Shows what is lacking; a destination chosen from it ends the screen.</summary>
+    IEnumerator CardSceneCheckDialog(List<int> itemIds, List<int> itemNums, int subMoney, bool isOpenQuestList)
+    {
+        PlaySe(Sound.Se.CANCEL);
+        var dialog = CreateSubScene<CardSceneCheckDialog>();
+        dialog.SetParam(itemIds, itemNums, subMoney, isOpenQuestList);
+        dialog.m_funcUpdate = UpdateDisplayUseNum;
+        yield return dialog.Drive();
+        m_CommonStatus = dialog.m_CommonStatus;
+        ReleaseSubScene(dialog);
+        if (m_CommonStatus < 1 && cardMode == CardMode.SKILLRODE)
+            UpdateDisplayUseNum();
+    }
+
+    /// <summary>A dialog with only an OK button.</summary>
+    IEnumerator Notice(string title, List<string> lines) =>
+        SimpleDialogStep(title, lines, SimpleDialog.DialogType.NORMAL);
+}

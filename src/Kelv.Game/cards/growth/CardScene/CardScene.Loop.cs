@@ -1,0 +1,212 @@
+namespace KelvApp;
+
+public sealed partial class CardScene
+{
+    /// <summary>Once a frame: polls the header and footer, acts on the pending request, and ends on a way out.</summary>
+    IEnumerator MainLoop()
+    {
+        isBreak = false;
+        while (true)
+        {
+            if (ProcCommon())
+            {
+                if (m_CommonStatus < 1)
+                    mainExec_ = m_CommonLocalState switch
+                    {
+                        Common.LocalState.BACK => MainExec.RETURN,
+                        Common.LocalState.DIA_SHOP => MainExec.ADD_DIA,
+                        Common.LocalState.HEAL_STAMINA => MainExec.HEAL_STAMINA,
+                        _ => mainExec_,
+                    };
+                else
+                    mainExec_ = MainExec.RETURN;
+            }
+            yield return DisabledButtonWarnings();
+            yield return SlideBarAnim();
+
+            if (mainExec_ != MainExec.NONE)
+            {
+                Util.Tr("mainExec____" + mainExec_);
+                yield return Act();
+                if (m_Slide_Status > 0)
+                    isBreak = true;
+                if (m_CommonStatus >= 1)
+                {
+                    yield return Root.Get().FadeOut(FadeSeconds);
+                    yield break;
+                }
+                mainExec_ = MainExec.NONE;
+            }
+            if (isBreak)
+            {
+                yield return Root.Get().FadeOut(FadeSeconds);
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    IEnumerator Act()
+    {
+        var exec = mainExec_;
+        switch (exec)
+        {
+            case MainExec.SIDE_BLOOMING:
+                CloseSlideMenu();
+                yield return SceneChange(CardMode.BLOOMING);
+                break;
+            case MainExec.SIDE_PRACTICE:
+                CloseSlideMenu();
+                yield return SceneChange(CardMode.PRACTICE);
+                break;
+            case MainExec.SIDE_SKILLROAD when Tutorial.SealSkillRoad:
+                yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.TUTORIAL_CONTENT_ERROR0]);
+                break;
+            case MainExec.SIDE_SKILLROAD:
+                CloseSlideMenu();
+                yield return SceneChange(CardMode.SKILLRODE);
+                break;
+            case MainExec.DBG:
+                yield return DebugTrust();
+                break;
+            case MainExec.SIDE_MEMBER:
+                m_Slide_Status = CardTopSub.SlideTypeMember;
+                break;
+            case MainExec.CHARA_DETAIL:
+                PlaySe(Sound.Se.CATEGORY_OK);
+                yield return NotBuilt.Show(this, "CardDetail");
+                break;
+            case MainExec.PRACTICE_RESET:
+                PlaySe(Sound.Se.ADD_ITEM_BUTTON);
+                SetCardStatus();
+                break;
+            case MainExec.PRACTICE_RESET_ERROR:
+                PlaySe(Sound.Se.CANCEL);
+                yield return PracticeNothingChosen();
+                break;
+            case MainExec.PRACTICE_UPDATE:
+                SetCardStatus();
+                break;
+            case MainExec.BLOOMING_UP or MainExec.BLOOMING_DOWN:
+                SetCardStatus();
+                break;
+            case MainExec.BLOOMING_UP_ERROR:
+                PlaySe(Sound.Se.CANCEL);
+                yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.SYS_CONTENT_ERR_PLUS]);
+                break;
+            case MainExec.BLOOMING_DOWN_ERROR:
+                PlaySe(Sound.Se.CANCEL);
+                yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.SYS_CONTENT_ERR_MINUS]);
+                break;
+            case MainExec.BLOOMING_USE:
+                yield return BloomingRun();
+                break;
+            case MainExec.ITEM_USE or MainExec.ITEM_USE_DBG:
+                yield return PracticeRun(exec == MainExec.ITEM_USE_DBG);
+                break;
+            case MainExec.PANEL_CLICK:
+                yield return SkillRoadPanelClick();
+                break;
+            case MainExec.PANEL_OPNE_INFO:
+                yield return SkillRoadPanelInfoOpen();
+                break;
+            case MainExec.PANEL_CLEAR when selectPanelIDs_.Count == 0:
+                PlaySe(Sound.Se.CANCEL);
+                yield return Notice(STR_TABLE.SKILOAD_HEADING_ERROR0, [STR_TABLE.SKILOAD_CONTENT_ERROR0]);
+                break;
+            case MainExec.PANEL_CLEAR:
+                SkillRoadPanelClear(true);
+                break;
+            case MainExec.PANEL_OPEN:
+                yield return SkillRoadPanelOpen();
+                break;
+            case MainExec.RETURN:
+                Util.Tr("cardMode___" + cardMode);
+                m_InScene = cardMode switch
+                {
+                    CardMode.PRACTICE => CardTopSub.InPractice,
+                    CardMode.SKILLRODE => CardTopSub.InSkillGrow,
+                    CardMode.BLOOMING => CardTopSub.InBlooming,
+                    _ => m_InScene,
+                };
+                if (cardMode == CardMode.NONE)
+                {
+                    isBreak = true;
+                    m_IF_Select?.SetBackButton();
+                }
+                if (m_CommonStatus < 1)
+                    (BackSceneFlag, m_Slide_Status) = (true, CardTopSub.SlideTypeCardSelect);
+                break;
+            case MainExec.ADD_DIA:
+                yield return BuyDialog();
+                break;
+            case MainExec.HEAL_STAMINA:
+                yield return HealStaminaStep();
+                break;
+        }
+    }
+
+    IEnumerator DisabledButtonWarnings()
+    {
+        if (disableMinusTapped)
+        {
+            PlaySe(Sound.Se.DISABLE);
+            yield return Notice(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [STR_TABLE.DISABLE_MINUS_BUTTON]);
+            disableMinusTapped = false;
+        }
+        if (disablePlusTapped)
+        {
+            PlaySe(Sound.Se.DISABLE);
+            yield return Notice(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [STR_TABLE.DISABLE_PLUS_BUTTON]);
+            disablePlusTapped = false;
+        }
+    }
+
+    /// <summary>Switches to another mode in place: its background, its panels and its title.</summary>
+    IEnumerator SceneChange(CardMode next)
+    {
+        if (next == cardMode)
+            yield break;
+        yield return UIHelper.WaitAnimation(Get<Animator>(Base), "Out");
+        cardMode = next;
+        SetSlideButton(next);
+        if (changeFunc is not null)
+            yield return changeFunc(
+                next switch
+                {
+                    CardMode.SKILLRODE => CardTopSub.SCENE_.SKILL_ROAD,
+                    CardMode.BLOOMING => CardTopSub.SCENE_.BLOOMING,
+                    _ => CardTopSub.SCENE_.PRACTICE,
+                }
+            );
+        if (Card is { } card)
+            InitCardBase(card);
+        SetFooterTitle(true);
+        yield return UIHelper.WaitAnimation(Get<Animator>(Base), "In");
+        yield return MaestroRoadOpenEffect();
+        if (next == CardMode.BLOOMING && User.m_OneTimeBloomingStepStep == Tutorial.OneTimeStep.START)
+        {
+            yield return HowToPlayStep(Tutorial.HowTo.BLOOMING);
+            yield return SetTutorialStep(
+                Tutorial.BLOOMING,
+                (int)User.CheckOneTimeTutorialNext(ref User.m_OneTimeBloomingStepStep)
+            );
+        }
+    }
+
+    /// <summary>A debug server's trust for the card. Nothing happens outside debug mode.</summary>
+    IEnumerator DebugTrust()
+    {
+        // The button is there in every build; the command may only be sent in debug mode.
+        if (!ConstData.AppMode_DebugOn)
+            yield break;
+        yield return DBConnect.Get().Card_DebugAddTrustExpCards([selectPracticeCardSlot_], 1000);
+        if (DBConnect.Get().IsCompleted)
+            Util.Tr("TRUST_DBG_OK");
+        else
+        {
+            Util.Tr("TRUST_DBG_NG");
+            yield return ConnectErrorDialogStep(DBConnect.Get());
+        }
+    }
+}

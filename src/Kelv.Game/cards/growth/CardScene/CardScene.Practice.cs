@@ -1,0 +1,178 @@
+namespace KelvApp;
+
+public sealed partial class CardScene
+{
+    const string Practice = Base + "/underUi/Base/PersonalPractice";
+    const string GreatSuccess = "大成功";
+    const string Success = "成功";
+
+    bool disableMinusTapped;
+    bool disablePlusTapped;
+    int StartDialogParam = -1;
+
+    /// <summary>What the server reported of the last practice.</summary>
+    public sealed class PracticeResponseData
+    {
+        public int mny;
+        public List<int> itemIds = [];
+        public List<int> itemQty = [];
+        public int cdlv;
+        public int cdexp;
+        public int eft;
+        public int evt;
+        public List<RewardListDialog.Reward> returnItems = [];
+
+        public void Init()
+        {
+            (mny, cdlv, cdexp, eft, evt) = (0, 0, 0, 0, 0);
+            itemIds.Clear();
+            itemQty.Clear();
+            returnItems.Clear();
+        }
+    }
+
+    readonly PracticeResponseData practiceResponseData = new();
+
+    /// <summary>Whether the chosen items cost anything and the card can still rise.</summary>
+    bool CheckPractice => practice.GetItemCost() >= 1 && Card is { } card && card.Level < card.MaxLevel();
+
+    void BindPractice()
+    {
+        practice.Held = User.HaveItemNum;
+        for (int row = 0; row < itemNum.Length; row++)
+        {
+            int index = row;
+            var holder = Get($"{Practice}/ItemDev/UpItem/UpItem/UpItem{row + 1}");
+            var plus = holder.Get<QRWCommonButton>("btn_ItemPlus/button_034_normal");
+            var minus = holder.Get<QRWCommonButton>("btn_ItemMinus/button_035_normal");
+            var max = holder.Get<QRWCommonButton>("btn_ItemMax/button_059_normal");
+            if (Master.mItem.Get(itemNum[row]) is { } item)
+            {
+                holder.Get<Text>("Name").Value = item.name;
+                holder.Get<Text>("ExpLabel").Value = $"経験値+{item.compose_exp:#,0}・{item.compose_cost:#,0}コイン";
+                LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, holder.Get<RawImage>("Icon/Image"), item.item_id);
+            }
+            Bind(plus, () => practice.ItemButtonProc(index, 1, true), () => disablePlusTapped = true);
+            Bind(minus, () => practice.ItemButtonProc(index, -1, true), () => disableMinusTapped = true);
+            Bind(
+                max,
+                () => practice.ItemButtonProc(index, practice.Held(itemNum[index]), true),
+                () => disablePlusTapped = true
+            );
+        }
+        var start = Get<QRWCommonButton>($"{Practice}/btn_Start/button_001_normal");
+        start.SetOnClick(() => Request(MainExec.ITEM_USE));
+        start.SetOnDisableClick(() => Request(MainExec.ITEM_USE));
+        if (ConstData.AppMode_DebugOn)
+            start.SetOnHold(() => Request(MainExec.ITEM_USE_DBG), isTapOrHold: true, sec: 1);
+        var reset = Get<QRWCommonButton>($"{Practice}/Btn_Reset/button_036_normal");
+        reset.SetOnClick(() =>
+        {
+            practice.Clear();
+            setPracticeStatus();
+            Request(MainExec.PRACTICE_RESET);
+        });
+        reset.SetOnDisableClick(() => Request(MainExec.PRACTICE_RESET_ERROR));
+
+        void Bind(QRWCommonButton button, Func<bool> action, Action onDisabled)
+        {
+            void Press()
+            {
+                if (!isButtonActive || mainExec_ != MainExec.NONE)
+                    return;
+                if (action())
+                    PlaySe(Sound.Se.ADD_ITEM_BUTTON);
+                setPracticeStatus();
+                mainExec_ = MainExec.PRACTICE_UPDATE;
+            }
+            button.SetOnClick(Press);
+            // The action repeats every frame while the finger stays down from the first second.
+            button.SetOnHold(Press, isTapOrHold: false, sec: 1);
+            button.SetOnDisableClick(() => onDisabled());
+        }
+    }
+
+    /// <summary>Redraws the item rows, the price and the start button after every change of the choice.</summary>
+    void setPracticeStatus()
+    {
+        practice.Money = User.money;
+        practice.TrimSurplus();
+        for (int row = 0; row < itemNum.Length; row++)
+        {
+            var holder = Get($"{Practice}/ItemDev/UpItem/UpItem/UpItem{row + 1}");
+            int id = itemNum[row];
+            int held = User.HaveItemNum(id);
+            int count = practice.Count(row);
+            bool isMaxSelected = !practice.ItemButtonProc(row, 1, false);
+            holder.Get<Text>("txt_HoldItemNum").Value = Math.Min(held, 9999).ToString();
+            int after = Math.Min(held - count, 9999);
+            holder.Get<Text>("After/txt_AfterItemNum").RichText = true;
+            holder.Get<Text>("After/txt_AfterItemNum").Value =
+                after < 0 ? $"<color=#C40300FF>{after}</color>" : $"<color=#FFFFF959>{after}</color>";
+            var countText = holder.Get<Text>("ItemNum/txt_ItemNum");
+            countText.Value = count.ToString();
+            countText.FontSize = count.ToString().Length >= 5 ? 18 : 22;
+            holder.Get<QRWCommonButton>("btn_ItemMinus/button_035_normal").SetDisable(count < 1);
+            holder.Get<QRWCommonButton>("btn_ItemPlus/button_034_normal").SetDisable(isMaxSelected);
+            holder.Get<QRWCommonButton>("btn_ItemMax/button_059_normal").SetDisable(isMaxSelected);
+        }
+        int cost = practice.GetItemCost();
+        string colour = User.money < cost ? "#C40300" : "#FFFFF9";
+        Get<Text>($"{Practice}/NeedBP/txt_NeedBpNum").RichText = true;
+        Get<Text>($"{Practice}/NeedBP/txt_NeedBpNum").Value =
+            $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, cost)}</color>";
+        Get($"{Practice}/NeedBP/parts_txt_cphangen02").SetActive(practice.Rate < PracticeChoice.FullRate);
+        SetPracticeStartButton();
+    }
+
+    void SetPracticeStartButton()
+    {
+        Get<QRWCommonButton>($"{Practice}/btn_Start/button_001_normal").SetDisable(!CheckPractice);
+        Get<QRWCommonButton>($"{Practice}/Btn_Reset/button_036_normal").SetDisable(!CheckPractice);
+    }
+
+    /// <summary>Fills the request from the rows; a row whose item is unknown is left out.</summary>
+    bool SendItemSet(DBConnect.GrowCardsSend? request, int cardSlot)
+    {
+        if (request is null)
+            return false;
+        request.baseSlotID = cardSlot;
+        request.spendItems.Clear();
+        long cost = 0;
+        int exp = 0;
+        for (int row = 0; row < itemNum.Length; row++)
+            if (Master.mItem.Get(itemNum[row]) is { } item && practice.Count(row) > 0)
+            {
+                request.spendItems.Add(new(item.item_id, practice.Count(row)));
+                exp += item.compose_exp * practice.Count(row);
+                cost += (long)item.compose_cost * practice.Count(row);
+            }
+        request.spendMoney = PracticeChoice.CoinPrice(cost, practice.Rate);
+        request.gainExp = exp;
+        return true;
+    }
+
+    void PracticeResponse(JSON2Object reply)
+    {
+        var data = practiceResponseData;
+        data.Init();
+        (data.mny, data.cdlv, data.cdexp) = (reply.getInt("mny"), reply.getInt("cdlv"), reply.getInt("cdexp"));
+        (data.eft, data.evt) = (reply.getInt("eft"), reply.getInt("evt"));
+        foreach (var item in reply.objects("items"))
+        {
+            data.itemIds.Add(item.getInt("id"));
+            data.itemQty.Add(item.getInt("qty"));
+        }
+        foreach (var item in reply.objects("returnitems"))
+            data.returnItems.Add(new(item.getInt("type"), item.getInt("itid"), item.getInt("itqty")));
+    }
+
+    IEnumerator PracticeNothingChosen() =>
+        Notice(STR_TABLE.PRACTICE_HEADING_ERROR1, [STR_TABLE.PRACTICE_CONTENT_ERROR1]);
+
+    IEnumerator PracticeStartdialogStep()
+    {
+        StartDialogParam = 1;
+        yield return null;
+    }
+}

@@ -1,0 +1,164 @@
+namespace KelvApp;
+
+public sealed partial class CardScene
+{
+    const int TutorialPracticeStep = 950;
+    const float GaugeSeconds = 2;
+
+    /// <summary>Checks, sends the practice, fills the gauge, levels the card and shows the result.</summary>
+    IEnumerator PracticeRun(bool forced)
+    {
+        SetPracticeStartButton();
+        int nowLimit = practice.GetItemCost();
+        int limitOverVal = User.money - nowLimit;
+        if (Card is { } capped && capped.Level >= capped.MaxLevel())
+        {
+            yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.PRACTICE_CONTENT_ERROR2]);
+            yield break;
+        }
+        if (nowLimit < 1)
+        {
+            yield return PracticeNothingChosen();
+            yield break;
+        }
+        var inputMask = Get("UICanvas/InputMask");
+        inputMask.SetActive(true);
+        yield return PracticeStartdialogStep();
+        if (StartDialogParam < 1)
+        {
+            inputMask.SetActive(false);
+            yield break;
+        }
+        if (limitOverVal < 0)
+        {
+            yield return CardSceneCheckDialog([], [], nowLimit, false);
+            inputMask.SetActive(false);
+            yield break;
+        }
+
+        PlaySe(Sound.Se.CATEGORY_OK);
+        SetCommonFilter(true);
+        m_Common?.SetCommonActive(false);
+        if (Card is not { } card)
+        {
+            FinishPractice(inputMask);
+            yield break;
+        }
+        int b_lv = card.Level;
+        (int b_melody, int b_rhythm, int b_harmony) = (card.Melody, card.Rhythm, card.Harmony);
+        var growCardsSend = new DBConnect.GrowCardsSend();
+        SendItemSet(growCardsSend, selectPracticeCardSlot_);
+        var db = DBConnect.Get();
+        yield return Tutorial.PracticeCard
+            ? db.Tutorial_AddFreeGem(growCardsSend, Tutorial.CHANNEL_MAIN, TutorialPracticeStep)
+            : db.GrowCard(growCardsSend, forced ? MPracticeInfo.EFT.SUCCESS : 0);
+
+        if (!db.IsCompleted)
+        {
+            m_Common?.SetCommonActive(true);
+            SetCommonFilter(false);
+            if (db.m_ResultCode == DBConnect.ResultCode.NotEqualWithInputParameter)
+            {
+                yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.BIRTHDAY_CAMPAIGN_ERROR0]);
+                m_CommonStatus = Common.Status.JUMP_CARD;
+                yield return GetGeneralCampaignList();
+                yield break;
+            }
+            yield return ConnectErrorDialogStep(db);
+            FinishPractice(inputMask);
+            yield break;
+        }
+
+        PracticeResponse(db.m_ResponseJson);
+        int addExp = Master.mPracticeInfo.GetExp(
+            growCardsSend.gainExp,
+            practiceResponseData.eft,
+            practiceResponseData.evt != 0
+        );
+        bool great = practiceResponseData.eft == MPracticeInfo.EFT.SUCCESS;
+        yield return Wait.Seconds(0.5f);
+        yield return EffectAnimPlay(great ? GreatSuccess : Success, great ? Sound.Se.PRACTICE_2 : Sound.Se.PRACTICE_1);
+
+        card.ResultAddCardExp(addExp, out int bf_lv, out int af_lv);
+        yield return FillGauge(card, addExp);
+        if (card.Level < af_lv)
+            Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(true);
+        card.AddCardExp(addExp, out _, out _);
+        for (int i = 0; i < practiceResponseData.itemIds.Count; i++)
+            User.SetItem(practiceResponseData.itemIds[i], practiceResponseData.itemQty[i]);
+        int a_lv = card.Level;
+        (int a_melody, int a_rhythm, int a_harmony) = (card.Melody, card.Rhythm, card.Harmony);
+        User.SetMoney(practiceResponseData.mny);
+        m_Common?.isUpdateFlag = true;
+        yield return Wait.Seconds(1);
+
+        yield return PracticeResultdialogStep(b_lv, b_melody, b_rhythm, b_harmony, a_lv, a_melody, a_rhythm, a_harmony);
+        if (practiceResponseData.returnItems.Count > 0)
+            yield return DriveSubScene<RewardListDialog>(dialog =>
+                dialog.Set(
+                    Master.mUtility.practice_item_cash_back,
+                    Master.mUtility.practice_item_cash_back_info,
+                    practiceResponseData.returnItems
+                )
+            );
+        User.AddCharaStatus(card.chara_id, true);
+        User.UpdateCardStatus(card);
+        Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(false);
+        FinishPractice(inputMask);
+    }
+
+    void FinishPractice(Node inputMask)
+    {
+        practice.Clear();
+        setPracticeStatus();
+        SetCardStatus();
+        SetCommonFilter(false);
+        m_Common?.SetCommonActive(true);
+        inputMask.SetActive(false);
+    }
+
+    /// <summary>The gauge climbs through the levels that the experience reaches, over two seconds.</summary>
+    IEnumerator FillGauge(HaveCard card, int addExp)
+    {
+        for (float time = 0; time < 1; time += App.Time.DeltaTime / GaugeSeconds)
+        {
+            int shown = (int)(addExp * Math.Min(time, 1));
+            int exp = card.ResultAddCardExp(shown, out _, out int lv);
+            ShowLevel(card, lv, exp);
+            yield return null;
+        }
+    }
+
+    IEnumerator PracticeResultdialogStep(
+        int b_lv,
+        int b_impact,
+        int b_melody,
+        int b_harmony,
+        int a_lv,
+        int a_impact,
+        int a_melody,
+        int a_harmony
+    )
+    {
+        var dialog = CreateSubScene<PracticeDialog>();
+        dialog.SetInitResultDialog();
+        dialog.SetUserItems([.. itemNum.Select((id, row) => new PracticeDialog.UseItem(id, practice.Count(row)))]);
+        dialog.SetSelectSlot(selectPracticeCardSlot_);
+        dialog.SetResultParam(b_lv, b_impact, b_melody, b_harmony, a_lv, a_impact, a_melody, a_harmony);
+        yield return dialog.Drive();
+        ReleaseSubScene(dialog);
+    }
+
+    /// <summary>The banner that names the outcome of a practice, an opening or a blooming.</summary>
+    IEnumerator EffectAnimPlay(string text, string se)
+    {
+        var banner = Get("UICanvas/EffectDraw");
+        banner.Get<Text>("Banner/Text").Value = text;
+        banner.SetActive(true);
+        foreach (var sparks in banner.AllBelow<Skeleton>())
+            sparks.Play(0, "burst");
+        PlaySe(se);
+        yield return UIHelper.WaitAnimation(banner.Get<Animator>(), "In");
+        banner.SetActive(false);
+    }
+}

@@ -1,0 +1,289 @@
+namespace KelvApp;
+
+public sealed partial class CardScene
+{
+    const string Road = Base + "/underUi/Base/SkillRoad";
+    const string Board = Road + "/ScrollH/Scroll";
+    public const int LINE_ID01 = 1;
+    public const int LINE_ID03 = 3;
+    public const int BoardColumns = 24;
+    const float ColumnPitch = 164;
+
+    enum PanelState
+    {
+        LOCK,
+        UNLOCKABLE,
+        UNLOCK,
+    }
+
+    readonly List<int> selectPanelIDs_ = [];
+    int selectPanelID_;
+    int focusPaneiNodeID = -1;
+    int firstMaestroNode;
+    SkillRoadUi.Costs roadCosts = new(0, [], 0, 0, 0, 0);
+    readonly Dictionary<int, int> columnOfNode = [];
+
+    MSkillRoad? SkillRoad => Card is { } card ? Master.mSkillRoad.Get(card.card_id) : null;
+
+    /// <summary>Seconds on the Japan-time clock, as the panels' start times are kept.</summary>
+    static long ServerUnixTime => (long)(Util.JapaneseDate().datetime - DateTime.UnixEpoch).TotalSeconds;
+
+    void BindSkillRoad()
+    {
+        for (int column = 1; column <= BoardColumns; column++)
+            foreach (var (place, step) in new[] { ("TopPanel", 1), ("MiddlePanel", 2) })
+            {
+                int node = column,
+                    row = step;
+                var button = Get<QRWCommonButton>($"{Board}/Content/Node_SkillRoad{column}/{place}/PanelButton");
+                button.SetDragDistance(true, 20);
+                button.SetOnClick(() => PanelTapped(node, row, MainExec.PANEL_CLICK));
+                button.SetOnHold(() => PanelTapped(node, row, MainExec.PANEL_OPNE_INFO), isTapOrHold: true, sec: 0.5f);
+            }
+        var open = Get<QRWCommonButton>($"{Road}/btnOpen/button_001_normal");
+        open.SetOnClick(() => Request(MainExec.PANEL_OPEN));
+        open.SetOnDisableClick(() => Request(MainExec.PANEL_OPEN));
+        var clear = Get<QRWCommonButton>($"{Road}/btnReset/button_036_normal");
+        clear.SetOnClick(() => Request(MainExec.PANEL_CLEAR));
+        clear.SetOnDisableClick(() => Request(MainExec.PANEL_CLEAR));
+    }
+
+    void PanelTapped(int column, int step, MainExec exec)
+    {
+        if (!isButtonActive || mainExec_ != MainExec.NONE)
+            return;
+        if (columnOfNode.TryGetValue(column, out int node) && SkillRoad?.Get(1, node * 10 + step) is { } row)
+            (selectPanelID_, mainExec_) = (row.panel_id, exec);
+    }
+
+    /// <summary>Builds the board's columns from the card's road, and scrolls to the last opened one.</summary>
+    void InitSkillRoad()
+    {
+        selectPanelIDs_.Clear();
+        CreateRoadPanel();
+        UpdateDisplayUseNum();
+    }
+
+    void CreateRoadPanel()
+    {
+        if (Card is not { } card || SkillRoad is not { } road)
+            return;
+        bool maestro = card.IsMaestroRoad();
+        var tops = road.dict.Values.Where(row => row.GetStepID() == 1).OrderBy(row => row.panel_id).ToList();
+        columnOfNode.Clear();
+        (focusPaneiNodeID, firstMaestroNode) = (-1, 0);
+        int shown = 0;
+        for (int column = 1; column <= BoardColumns; column++)
+        {
+            var holder = Get($"{Board}/Content/Node_SkillRoad{column}");
+            var top = column <= tops.Count ? tops[column - 1] : null;
+            bool visible = top is not null && (maestro || !top.master_road_flag);
+            holder.SetActive(visible);
+            if (!visible)
+                continue;
+            shown = column;
+            columnOfNode[column] = top!.GetPanelNodeID();
+            var middle = road.dict.Values.FirstOrDefault(row =>
+                row.parent == top.panel_id && row.GetPanelNodeID() == top.GetPanelNodeID() && row.GetStepID() == 2
+            );
+            DrawPanel(holder.Get("TopPanel"), card, road, top);
+            holder.Get("MiddlePanel").SetActive(middle is not null && (maestro || !middle.master_road_flag));
+            holder.Get("Line1").SetActive(holder.Get("MiddlePanel").ActiveSelf);
+            if (middle is not null)
+                DrawPanel(holder.Get("MiddlePanel"), card, road, middle);
+            var next = column < tops.Count ? tops[column] : null;
+            holder.Get("Line3").SetActive(next is not null && (maestro || !next.master_road_flag));
+            if (card.GetUnLockSkillRoad(top.panel_id))
+                focusPaneiNodeID = column;
+            if (top.master_road_flag && firstMaestroNode == 0)
+                firstMaestroNode = column;
+        }
+        int target =
+            card.opnmst != 1 && maestro && firstMaestroNode > 0 ? firstMaestroNode : Math.Max(focusPaneiNodeID, 1);
+        ScrollTo(target, shown);
+        Get<Text>($"{Road}/PanelNum/Text").Value =
+            $"解放 {card.unLockSkillRoad.Count(id => road.dict.ContainsKey(id))}/{road.dict.Count}";
+    }
+
+    void DrawPanel(Node place, HaveCard card, MSkillRoad road, MSkillRoad.One row)
+    {
+        var state =
+            card.GetUnLockSkillRoad(row.panel_id) ? PanelState.UNLOCK
+            : SkillRoadUi.CheckPanelOpenable(road, card, row.panel_id, ServerUnixTime) ? PanelState.UNLOCKABLE
+            : PanelState.LOCK;
+        int type = SkillRoadUi.GetPanelImgType(row);
+        place.Get<Image>("PanelButton/Button/Face/Icon").Sprite = Resources.Load<Sprite>(
+            "ui/icon/" + SkillRoadSymbols.Of(type)
+        );
+        place.Get<Text>("PanelButton/Button/Face/Name").Value = PanelName(row, type);
+        place.Get("Lock").SetActive(state == PanelState.LOCK);
+        place.Get<Text>("Lock/Text").Value =
+            row.limit_break >= 1 && card.limitOver < row.limit_break
+                ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LIMIT, row.limit_break)
+            : row.level >= 1 ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LEVEL, row.level)
+            : "";
+        place.Get("Got").SetActive(state == PanelState.UNLOCK);
+        place.Get("EffectObj").SetActive(state != PanelState.LOCK && row.master_road_flag);
+        place.Get("SelectImg").SetActive(selectPanelIDs_.Contains(row.panel_id));
+    }
+
+    void ScrollTo(int column, int shown)
+    {
+        var view = Get<ScrollView>(Board);
+        float width = shown * ColumnPitch,
+            visible = view.Node.Size.X;
+        view.HorizontalPosition =
+            width <= visible ? 0 : Math.Clamp(((column - 1) * ColumnPitch) / (width - visible), 0, 1);
+    }
+
+    static string PanelName(MSkillRoad.One row, int type) =>
+        type switch
+        {
+            11 => $"メロディ+{row.param1_plus}",
+            10 => $"リズム+{row.param2_plus}",
+            12 => $"ハーモニー+{row.param3_plus}",
+            13 => $"Lv上限+{row.level_limit_plus}",
+            3 => $"親密度上限+{row.nexus_limit_plus}",
+            5 => STR_TABLE.SKILL_NAME_LIVE_SKILL,
+            6 => STR_TABLE.SKILL_NAME_CONCERT_SKILL,
+            7 or 8 => STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
+            2 => "ストーリー",
+            _ => STR_TABLE.SKILL_NAME_IMAGE,
+        };
+
+    (int Melody, int Rhythm, int Harmony) SkillRoadChosenGain() =>
+        (roadCosts.Melody, roadCosts.Rhythm, roadCosts.Harmony);
+
+    int SkillRoadChosenLevels() => roadCosts.Levels;
+
+    /// <summary>A tap chooses the panel with every unopened one on the way to it; a second tap takes it out with all below.</summary>
+    IEnumerator SkillRoadPanelClick()
+    {
+        if (Card is not { } card || SkillRoad is not { } road)
+            yield break;
+        int id = selectPanelID_;
+        if (card.GetUnLockSkillRoad(id))
+        {
+            CheckOpenBtn();
+            yield break;
+        }
+        if (!selectPanelIDs_.Contains(id))
+        {
+            PlaySe(Sound.Se.CHOICE);
+            long now = ServerUnixTime;
+            foreach (int step in Enumerable.Reverse(SkillRoadUi.CheckPanelParentID(road, id)))
+            {
+                if (road.Get(step) is not { } row || WarningPanel(now, road, card, row, false) != "")
+                    break;
+                if (!card.GetUnLockSkillRoad(step) && !selectPanelIDs_.Contains(step))
+                    selectPanelIDs_.Add(step);
+            }
+            if (road.Get(id) is { } tapped && WarningPanel(now, road, card, tapped, true) is { Length: > 0 } warning)
+                yield return SimpleDialogStep(STR_TABLE.SYS_HEADING_CHECK, [warning], SimpleDialog.DialogType.NORMAL);
+        }
+        else
+        {
+            PlaySe(Sound.Se.CANCEL);
+            selectPanelIDs_.RemoveAll(SkillRoadUi.CheckPanelChildID(road, id).Contains);
+        }
+        UpdateDisplayUseNum();
+    }
+
+    /// <summary>Why a panel cannot be opened now, or nothing.</summary>
+    string WarningPanel(long now, MSkillRoad road, HaveCard card, MSkillRoad.One row, bool checkParent)
+    {
+        string limit = card.Legend() ? STR_TABLE.SKILL_TXT_WARNING_LEGEND : STR_TABLE.SKILL_TXT_WARNING_LIMIT;
+        bool belowTopBloom = card.limitOver < card.master.limit_over_count;
+        if (now < row.start_date_time)
+            return string.Format(
+                STR_TABLE.SKILL_FMT_WARNING_PANELDATE,
+                row.start_date is { } start ? $"{start.Year}/{start.ToMDhmString()}" : ""
+            );
+        if (card.Level < row.level)
+            return row.level <= card.MaxLevel() || !belowTopBloom ? STR_TABLE.SKILL_TXT_WARNING_PANELLV : limit;
+        if (checkParent && row.parent >= 1 && !card.GetUnLockSkillRoad(row.parent))
+        {
+            var above = road.Get(row.parent);
+            while (above is { level: 0, parent: >= 1 } && road.Get(above.parent) is { } higher)
+                above = higher;
+            if (above is not null && card.MaxLevel() < above.level && belowTopBloom)
+                return limit;
+            return above is not null && card.Level < above.level ? STR_TABLE.SKILL_TXT_WARNING_PANELLV : "";
+        }
+        return card.limitOver < row.limit_break ? limit : "";
+    }
+
+    /// <summary>Totals the choice and redraws the board, the costs, the item slots and the buttons.</summary>
+    void UpdateDisplayUseNum()
+    {
+        if (Card is not { } card || SkillRoad is not { } road)
+            return;
+        roadCosts = SkillRoadUi.UpdateUpdateStatus(
+            road,
+            selectPanelIDs_,
+            TemporaryData.Get().m_TrainingCoinDownRate(UserData.TRAINING_TYPE.SKILLROAD, card.chara_id, card.card_id)
+        );
+        CreateRoadPanel();
+        SetUseCoin(roadCosts.Coin);
+        SetUseItem(roadCosts.Items);
+        CheckOpenBtn();
+        SetCardStatus();
+    }
+
+    void SetUseCoin(int coin)
+    {
+        var text = Get<Text>($"{Road}/NeedBP/txt_NeedBpNum");
+        text.RichText = true;
+        string colour = User.money < coin ? "#C40300" : "#FFFFF9";
+        text.Value = $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, coin)}</color>";
+    }
+
+    /// <summary>Fills the item slots; a choice of more kinds than there are slots shows the first ones.</summary>
+    void SetUseItem(OrderedDictionary<int, int> items)
+    {
+        var needs = items.Take(SkillRoadUi.ItemSlots).ToList();
+        for (int slot = 0; slot < SkillRoadUi.ItemSlots; slot++)
+        {
+            var holder = Get($"{Road}/Items/localItem_{slot + 1}");
+            holder.SetActive(slot < needs.Count);
+            if (slot >= needs.Count)
+                continue;
+            var (id, need) = (needs[slot].Key, needs[slot].Value);
+            var (shown, after) = SkillRoadUi.HeldAndAfter(User.HaveItemNum(id), need);
+            holder.Get<Text>("ItemNum").Value = $"{shown}";
+            holder.Get<Text>("ItemAfterNum_1").Value = after < 0 ? $"{after}" : "";
+            holder.Get<Text>("ItemAfterNum_2").Value = after >= 0 ? $"{after}" : "";
+            holder.Get<Text>("Need").Value = $"×{need}";
+            LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, holder.Get<RawImage>("Icon/Icon"), id, 10 + slot);
+        }
+        Get($"{Road}/MoreItems").SetActive(items.Count > SkillRoadUi.ItemSlots);
+    }
+
+    void CheckOpenBtn()
+    {
+        bool none = selectPanelIDs_.Count == 0;
+        bool short_ =
+            roadCosts.Items.Any(item => User.HaveItemNum(item.Key) < item.Value) || User.money < roadCosts.Coin;
+        Get<QRWCommonButton>($"{Road}/btnReset/button_036_normal").SetDisable(none);
+        Get<QRWCommonButton>($"{Road}/btnOpen/button_001_normal").SetDisable(none || short_);
+    }
+
+    void SkillRoadPanelClear(bool playSe)
+    {
+        if (playSe && selectPanelIDs_.Count > 0)
+            PlaySe(Sound.Se.CANCEL);
+        selectPanelIDs_.Clear();
+        UpdateDisplayUseNum();
+    }
+
+    IEnumerator SkillRoadPanelInfoOpen()
+    {
+        if (SkillRoad?.Get(selectPanelID_) is not { } row || Card is not { } card)
+            yield break;
+        var info = CreateSubScene<SkillRoadPanelInfo>();
+        info.Set(card.card_id, row);
+        yield return info.Drive();
+        (m_CommonStatus, m_CommonLocalState) = (info.m_CommonStatus, info.m_CommonLocalState);
+        ReleaseSubScene(info);
+    }
+}

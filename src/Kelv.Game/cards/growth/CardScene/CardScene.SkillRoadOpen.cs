@@ -1,0 +1,175 @@
+namespace KelvApp;
+
+public sealed partial class CardScene
+{
+    const float OpenInterval = 0.3f;
+
+    /// <summary>The skill items that the last opening gave, by id.</summary>
+    readonly Dictionary<int, int> AddSkillItems = [];
+    (int Melody, int Rhythm, int Harmony) beforeParams;
+
+    /// <summary>Opens the chosen panels on the server, lights them one by one and sums them up.</summary>
+    IEnumerator SkillRoadPanelOpen()
+    {
+        if (SkillRoad is not { } road || Card is not { } card)
+            yield break;
+        if (selectPanelIDs_.Count == 0)
+        {
+            PlaySe(Sound.Se.CANCEL);
+            yield return Notice(STR_TABLE.SKILOAD_HEADING_ERROR0, [STR_TABLE.SKILOAD_CONTENT_ERROR0]);
+            CheckOpenBtn();
+            yield break;
+        }
+        m_Common?.SetCommonFilter(true);
+        var opened = selectPanelIDs_
+            .Select(id => road.Get(id))
+            .OfType<MSkillRoad.One>()
+            .OrderBy(row => row.pos_id)
+            .ToList();
+        List<MSkillRoad.One> results = [.. opened.Where(row => row.open_chara_story <= 0)];
+        var missing = roadCosts.Items.Where(item => User.HaveItemNum(item.Key) < item.Value).ToList();
+        if (User.money < roadCosts.Coin || missing.Count > 0)
+        {
+            User.ClearReleaseElement(UserData.ReleaseCategory.CARD_STORY);
+            yield return CardSceneCheckDialog(
+                [.. missing.Select(item => item.Key)],
+                [.. missing.Select(item => item.Value)],
+                User.money < roadCosts.Coin ? roadCosts.Coin : 0,
+                true
+            );
+            if (m_CommonStatus < 1)
+            {
+                m_Common?.SetCommonFilter(false);
+                CheckOpenBtn();
+            }
+            yield break;
+        }
+
+        PlaySe(Sound.Se.CATEGORY_OK);
+        bool opens = false;
+        yield return OpenCardPanels(card.slot_, [.. selectPanelIDs_], roadCosts.Coin, roadCosts.Items, ok =>
+            opens = ok
+        );
+        // A refused opening changes nothing: the panels stay shut and the choice stays.
+        if (!opens || m_CommonStatus > 0)
+        {
+            m_Common?.SetCommonFilter(false);
+            yield break;
+        }
+        results.AddRange(AddSkillItems.Keys.Select(MSkillRoad.MakeSkillItem));
+        yield return EffectAnimPlay("解放！", Sound.Se.SKILL_PANEL);
+        yield return Wait.Seconds(OpenInterval * opened.Count);
+
+        if (results.Count > 0)
+            yield return SkillRoadResultDialogStep(results);
+        yield return StoryUnlockDialog(false);
+        if (opened.Exists(row => row.partner_chara_story <= 0 && row.change_image > 0))
+        {
+            card.ChangeImage(true);
+            yield return PictureReleaseDialogStep(card.card_id);
+        }
+        selectPanelIDs_.Clear();
+        m_Common?.SetCommonFilter(false);
+        UpdateDisplayUseNum();
+    }
+
+    /// <summary>Sends the opening; the card and the purse change only when the server agrees.</summary>
+    IEnumerator OpenCardPanels(
+        int slot,
+        List<int> panelIds,
+        int money,
+        OrderedDictionary<int, int> items,
+        Action<bool> done
+    )
+    {
+        var send = new DBConnect.OpenCardPanelsSend
+        {
+            cardSlot_ = slot,
+            panelIDs_ = panelIds,
+            useMoney_ = money,
+            useItems_ = new(items),
+        };
+        var db = DBConnect.Get();
+        bool isTutorial = User.m_TutorialStep == Tutorial.Step.SKILL_ROAD_PUSHED_COST;
+        yield return isTutorial
+            ? db.TutorialOpenCardPanels(send, Tutorial.CHANNEL_MAIN, (int)User.CheckTutorialNext())
+            : db.OpenCardPanels(send);
+        if (!db.IsCompleted)
+        {
+            if (db.m_ResultCode == DBConnect.ResultCode.NotEqualWithInputParameter)
+            {
+                yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.BIRTHDAY_CAMPAIGN_ERROR0]);
+                m_CommonStatus = Common.Status.JUMP_CARD;
+                yield return GetGeneralCampaignList();
+            }
+            else
+                yield return ConnectErrorDialogStep(db);
+            done(false);
+            yield break;
+        }
+        if (isTutorial)
+            User.TutorialNext();
+        var reply = db.m_ResponseJson;
+        foreach (var (id, count) in items)
+            User.DropItem(id, count);
+        User.SetMoney(reply.getInt("mny"));
+        m_Common?.UpdateUserData();
+        foreach (var item in reply.objects("skillItems"))
+            User.SetSkillItemNum(item.getInt("id"), item.getInt("qty"));
+        AddSkillItems.Clear();
+        foreach (var item in reply.objects("addSkillItems"))
+            AddSkillItems[item.getInt("id")] = item.getInt("qty");
+        foreach (var story in reply.objects("unlockedStories"))
+            User.AddReleaseElement(UserData.ReleaseCategory.CARD_STORY, story.getInt("id"));
+        if (User.GetHave(slot) is { } card)
+        {
+            beforeParams = (card.Melody, card.Rhythm, card.Harmony);
+            panelIds.ForEach(card.AddUnLockSkillRoad);
+            card.UpdateSkillRoadStatus();
+        }
+        done(true);
+    }
+
+    IEnumerator PictureReleaseDialogStep(int cardId)
+    {
+        yield return Root.Get().TitleFadeOut(FadeSeconds);
+        var board = Get(Board);
+        board.SetActive(false);
+        SetCardStatus();
+        var dialog = CreateSubScene<PictureReleaseDialog>();
+        (dialog.SkillRoadObj, dialog.PictureCardID) = (board, cardId);
+        yield return dialog.Drive();
+        ReleaseSubScene(dialog);
+        board.SetActive(true);
+    }
+
+    IEnumerator SkillRoadResultDialogStep(List<MSkillRoad.One> rows)
+    {
+        var dialog = CreateSubScene<SkillRoadResultDialog>();
+        dialog.Set(selectPracticeCardSlot_, rows, beforeParams.Melody, beforeParams.Rhythm, beforeParams.Harmony);
+        yield return dialog.Drive();
+        ReleaseSubScene(dialog);
+    }
+
+    /// <summary>A card in full bloom sees its maestro road open, once, when it first comes to the skill road.</summary>
+    IEnumerator MaestroRoadOpenEffect()
+    {
+        if (cardMode != CardMode.SKILLRODE || Card is not { } card || card.opnmst == 1 || !card.IsMaestroRoad())
+            yield break;
+        PlaySe(Sound.Se.UNLOCK);
+        CreateRoadPanel();
+        ScrollTo(firstMaestroNode, columnOfNode.Count);
+        yield return EffectAnimPlay(STR_TABLE.SKILOAD_TXT_LIMITOVER, Sound.Se.UNLOCK);
+        yield return Wait.Seconds(1);
+        SetCommonFilter(true);
+        var db = DBConnect.Get();
+        yield return db.SendOpenMaestroRoad(card.slot_);
+        // Only a command that went through opens the road; a failure leaves it to be opened next time.
+        if (db.IsCompleted)
+            card.MaestroRoad(1);
+        else
+            yield return ConnectErrorDialogStep(db);
+        SetCommonFilter(false);
+        CreateRoadPanel();
+    }
+}

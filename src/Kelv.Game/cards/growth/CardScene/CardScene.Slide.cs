@@ -1,0 +1,57 @@
+namespace KelvApp;
+
+public sealed partial class CardScene
+{
+    const string SlideMenu = "UICanvas/SlideObj/Slide3/slide_001_normal";
+
+    static readonly (string Name, MainExec Request, CardMode Mode)[] SlideEntries =
+    [
+        ("slideButton1", MainExec.SIDE_SKILLROAD, CardMode.SKILLRODE),
+        ("slideButton2", MainExec.SIDE_PRACTICE, CardMode.PRACTICE),
+        ("slideButton3", MainExec.SIDE_BLOOMING, CardMode.BLOOMING),
+        ("slideButton4", MainExec.SIDE_MEMBER, CardMode.NONE),
+    ];
+
+    SlideBar slideBar;
+
+    void BindSlideButtons()
+    {
+        var wall = Get("UICanvas/m_ScreenButton");
+        slideBar = new SlideBar(Get("UICanvas"), wall, MenuWidth);
+        slideBar.InitButton();
+        wall.Get<Button>().Clicked = () => slideBar.SetSlideMode();
+        foreach (var (name, request, _) in SlideEntries)
+            Get<QRWCommonButton>($"{SlideMenu}/{name}/button_side")
+                .SetOnClick(() =>
+                {
+                    // The menu takes no choice while it moves or while another request waits.
+                    if (mainExec_ == MainExec.NONE && !slideBar.Play)
+                        Request(request);
+                });
+    }
+
+    /// <summary>Marks the button of the shown mode, which then does nothing.</summary>
+    void SetSlideButton(CardMode mode)
+    {
+        foreach (var (name, _, entryMode) in SlideEntries)
+        {
+            var holder = Get($"{SlideMenu}/{name}");
+            holder.Get("Current").SetActive(entryMode == mode);
+            holder.Get<QRWCommonButton>("button_side").SetDisable(entryMode == mode);
+        }
+    }
+
+    /// <summary>Plays a requested slide of the side menu to its end.</summary>
+    IEnumerator SlideBarAnim()
+    {
+        if (slideBar.Play)
+            yield return slideBar.PlayWindow(false);
+    }
+
+    /// <summary>Closes the open menu beside the loop, as a mode is chosen from it.</summary>
+    void CloseSlideMenu()
+    {
+        slideBar.SetSlideMode();
+        StartRoutine(SlideBarAnim());
+    }
+}

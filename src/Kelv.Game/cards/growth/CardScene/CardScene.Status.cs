@@ -1,0 +1,100 @@
+namespace KelvApp;
+
+public sealed partial class CardScene
+{
+    const string Thumbnail = Base + "/LeftUi/CardThumbnail";
+    const string StatusPanel = Base + "/TopUi/Status";
+
+    void BindCardPanel()
+    {
+        Get<QRWCommonButton>(Thumbnail + "/Btn_Info/button_058_normal")
+            .SetOnClick(() => Request(MainExec.CHARA_DETAIL));
+        Get(Thumbnail + "/LvUp").SetActive(false);
+        Get(Thumbnail + "/DBG_Bt").SetActive(ConstData.AppMode_DebugOn);
+        Get<QRWCommonButton>(Thumbnail + "/DBG_Bt/button_dbg").SetOnClick(() => Request(MainExec.DBG));
+        Get("UICanvas/EffectDraw").SetActive(false);
+        Get("UICanvas/InputMask").SetActive(false);
+        Get("UICanvas/BGObj").SetActive(false);
+    }
+
+    void LoadCardArt(HaveCard card)
+    {
+        var art = Get<RawImage>(Thumbnail + "/Art/Picture");
+        art.Texture = null;
+        LoadAddressableCard(Root.Get().m_CardSvrAssetMgr, art, card.card_id, card.imageNo, 1);
+        Get<ImageControl>(Thumbnail + "/Art/Frame").Change(card.master.rarity);
+        Get<Text>(Thumbnail + "/Name/Text").Value = card.master.name;
+        Get<Text>(Thumbnail + "/Name/Rarity").Value = card.GetRarityString();
+        for (int star = 1; star <= 7; star++)
+        {
+            var mark = Find(Thumbnail + $"/Stars/Star{star}");
+            mark?.SetActive(star <= card.master.limit_over_count);
+            mark?.Get<Image>().Color = star <= card.limitOver ? Theme.Gold : Theme.Quiet.WithAlpha(0.5f);
+        }
+    }
+
+    /// <summary>The card now, and after what the current mode has chosen.</summary>
+    void SetCardStatus()
+    {
+        if (Card is not { } card)
+            return;
+        LoadCardArt(card);
+        ShowLevel(card, card.Level, card.Exp);
+        var (level, melody, rhythm, harmony) = AfterStatus(card);
+        Row("Level", card.Level, level, max: card.MaxLevel(), afterMax: AfterMaxLevel(card));
+        Row("Melody", card.Melody, melody);
+        Row("Rhythm", card.Rhythm, rhythm);
+        Row("Harmony", card.Harmony, harmony);
+        Get<Text>(StatusPanel + "/Exp/Value").Value = cardMode switch
+        {
+            CardMode.PRACTICE => $"+{practice.GetItemExp():#,0}",
+            _ => "",
+        };
+        Get(StatusPanel + "/Exp").SetActive(cardMode == CardMode.PRACTICE);
+
+        void Row(string name, int now, int after, int max = 0, int afterMax = 0)
+        {
+            var row = Get($"{StatusPanel}/{name}");
+            row.Get<Text>("Now").Value = max > 0 ? $"{now}/{max}" : $"{now:#,0}";
+            bool changes = after != now || afterMax != max;
+            row.Get("Arrow").SetActive(changes);
+            row.Get("After").SetActive(changes);
+            row.Get<Text>("After").Value = max > 0 ? $"{after}/{afterMax}" : $"{after:#,0}";
+        }
+    }
+
+    (int Level, int Melody, int Rhythm, int Harmony) AfterStatus(HaveCard card)
+    {
+        switch (cardMode)
+        {
+            case CardMode.PRACTICE:
+                card.ResultAddCardExp(practice.GetItemExp(), out _, out int level);
+                return (level, card.GetMelody(level), card.GetRhythm(level), card.GetHarmony(level));
+            case CardMode.BLOOMING when add_blooming > 0:
+                card.GetLimitoverParam(card.limitOver + add_blooming, out int m, out int r, out int h);
+                return (card.Level, m, r, h);
+            case CardMode.SKILLRODE:
+                var (pm, pr, ph) = SkillRoadChosenGain();
+                return (card.Level, card.Melody + pm, card.Rhythm + pr, card.Harmony + ph);
+            default:
+                return (card.Level, card.Melody, card.Rhythm, card.Harmony);
+        }
+    }
+
+    int AfterMaxLevel(HaveCard card) =>
+        cardMode switch
+        {
+            CardMode.BLOOMING => card.MaxLevel(card.limitOver + add_blooming),
+            CardMode.SKILLRODE => card.MaxLevel() + SkillRoadChosenLevels(),
+            _ => card.MaxLevel(),
+        };
+
+    void ShowLevel(HaveCard card, int level, int exp)
+    {
+        int next = card.GetNextExp(level);
+        bool atTop = level >= card.MaxLevel() || next <= 0;
+        Get<Text>(Thumbnail + "/Lv/Text").Value = $"Lv.{level}/{card.MaxLevel()}";
+        Get<Image>(Thumbnail + "/Lv/Gauge/Fill").FillAmount = atTop ? 1 : Math.Clamp((float)exp / next, 0, 1);
+        Get<Text>(Thumbnail + "/Lv/Next").Value = atTop ? "MAX" : $"次まで {next - exp:#,0}";
+    }
+}

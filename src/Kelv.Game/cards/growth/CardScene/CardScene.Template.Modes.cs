@@ -1,0 +1,217 @@
+namespace KelvApp;
+
+public sealed partial class CardScene
+{
+    const float PanelSize = 128;
+
+    static Node SkillRoadPanel() =>
+        Kit.Box(
+                "SkillRoad",
+                Theme.Band with
+                {
+                    Radius = 16,
+                },
+                Kit.Scroll(
+                        "ScrollH/Scroll",
+                        new ScrollView(),
+                        new RowLayout { Spacing = 0, Padding = Padding.Sides(12, 0) },
+                        Enumerable.Range(1, BoardColumns).Select(RoadColumn)
+                    )
+                    .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsWidth = true }))
+                    .Inset(8, 8, 8, 104),
+                Kit.Box("PanelNum", Theme.Pill, Kit.Caption("Text").Bold().Tinted(Theme.GoldLight).Fill())
+                    .Sized(150, 30)
+                    .AtBottomLeft(536, 92),
+                Kit.Group(
+                    "Items",
+                    Enumerable
+                        .Range(1, SkillRoadUi.ItemSlots)
+                        .Select(slot => ItemSlot($"localItem_{slot}").AtBottomLeft(16 + (slot - 1) * 172, 16))
+                ),
+                Kit.Caption("MoreItems", "ほかのアイテムも必要です")
+                    .Tinted(Theme.GoldLight)
+                    .Sized(300, 24)
+                    .AtBottomLeft(16, 88),
+                Kit.Box(
+                        "NeedBP",
+                        Theme.Pill,
+                        Kit.Picture("Coin", "ui/currency/coin", 32, 32).AtLeft(16),
+                        Kit.Label("txt_NeedBpNum", "", 24).Bold().Aligned(Alignment.Right).Inset(56, 0, 20, 0)
+                    )
+                    .Sized(196, 64)
+                    .AtBottomLeft(536, 20),
+                Kit.Area(
+                        "btnReset",
+                        120,
+                        Kit.ButtonHeight,
+                        Kit.Button("button_036_normal", "クリア", ButtonLook.Quiet).Fill()
+                    )
+                    .AtBottomRight(150, 20),
+                Kit.Area(
+                        "btnOpen",
+                        130,
+                        Kit.ButtonHeight + 8,
+                        Kit.Button("button_001_normal", "解放する", ButtonLook.Primary).Fill()
+                    )
+                    .AtBottomRight(12, 16)
+            )
+            .Sized(PanelWidth, 396)
+            .AtTopLeft(PanelLeft, Top + 162);
+
+    static Node RoadColumn(int column) =>
+        Kit.Area(
+            $"Node_SkillRoad{column}",
+            ColumnPitch,
+            280,
+            Kit.Solid("Line3", Theme.Gold)
+                .Sized(ColumnPitch - PanelSize + 8, 6)
+                .AtTopLeft(PanelSize + 14, 16 + PanelSize / 2),
+            Kit.Solid("Line1", Theme.Gold).Sized(6, 32).AtTopLeft(15 + PanelSize / 2, 16 + PanelSize - 4),
+            RoadPanel("TopPanel").AtTopLeft(18, 16),
+            RoadPanel("MiddlePanel").AtTopLeft(18, 16 + PanelSize + 24)
+        );
+
+    static Node RoadPanel(string name) =>
+        Kit.Area(
+            name,
+            PanelSize,
+            PanelSize - 16,
+            Kit.PlainButton(
+                    "PanelButton",
+                    Kit.Box(
+                            "Face",
+                            Theme.Window with
+                            {
+                                Radius = 14,
+                            },
+                            Kit.Icon("Icon", "note", 44).Tinted(Theme.Accent).AtTop(10),
+                            Kit.Caption("Name").Bold().Squeezed().Inset(6, 62, 6, 8)
+                        )
+                        .Fill()
+                )
+                .Fill(),
+            Kit.Box("SelectImg", Theme.Flat(Color.Clear, 14) with { Stroke = Theme.Accent, StrokeWidth = 5 }).Fill(-4),
+            Kit.Box(
+                    "Lock",
+                    Theme.Flat(Theme.Ink.WithAlpha(0.88f), 14),
+                    Kit.Icon("Mark", "lock", 28).Tinted(Theme.Paper).AtTop(14),
+                    Kit.Caption("Text").Bold().Squeezed().Tinted(Theme.Paper).Inset(4, 50, 4, 10)
+                )
+                .Fill(),
+            Kit.Tag("Got", "解放済", Theme.Gold, 84).AtTopRight(-10, -10),
+            Kit.Icon("EffectObj", "sparkle", 32).Tinted(Theme.Gold).AtTopLeft(-8, -8)
+        );
+
+    static Node ItemSlot(string name) =>
+        Kit.Box(
+                name,
+                Theme.Window with
+                {
+                    Radius = 12,
+                },
+                Kit.ItemIcon("Icon", "Icon", null, 56).AtLeft(8),
+                Kit.Label("ItemNum", "", 20).Bold().Aligned(Alignment.Right).Inset(70, 6, 10, 36),
+                Kit.Caption("Need").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(70, 38, 50, 6),
+                Kit.Label("ItemAfterNum_1", "", 18)
+                    .Bold()
+                    .Tinted(Theme.Warning)
+                    .Aligned(Alignment.Right)
+                    .Inset(110, 38, 10, 6),
+                Kit.Label("ItemAfterNum_2", "", 18)
+                    .Bold()
+                    .Tinted(Theme.Accent)
+                    .Aligned(Alignment.Right)
+                    .Inset(110, 38, 10, 6)
+            )
+            .Sized(164, 72);
+
+    static Node BloomingPanel() =>
+        Kit.Box(
+                "Blooming",
+                Theme.Band with
+                {
+                    Radius = 16,
+                },
+                Kit.Caption("Hint", "開花させる段階を選んでください")
+                    .Tinted(Theme.GoldLight)
+                    .Sized(400, 28)
+                    .AtTopLeft(24, 16),
+                Kit.Row(
+                        "Stars",
+                        10,
+                        Enumerable.Range(1, MaxStars).Select(star => Kit.Icon($"Star{star}", "sparkle", 48))
+                    )
+                    .Sized(420, 60)
+                    .AtTopLeft(24, 56),
+                Kit.Area(
+                        "Btn_Minus",
+                        64,
+                        Kit.ButtonHeight,
+                        Kit.IconButton("button_035_normal", "down", ButtonLook.Quiet).Fill()
+                    )
+                    .AtTopLeft(470, 54),
+                Kit.Box("Count", Theme.Window with { Radius = 12 }, Kit.Label("Text", "+0", 28).Bold().Fill())
+                    .Sized(96, 56)
+                    .AtTopLeft(546, 58),
+                Kit.Area(
+                        "Btn_Plus",
+                        64,
+                        Kit.ButtonHeight,
+                        Kit.IconButton("button_034_normal", "plus", ButtonLook.Quiet).Fill()
+                    )
+                    .AtTopLeft(654, 54),
+                Kit.Group(
+                    "Items",
+                    AwakeItem("AwakeItem1").AtTopLeft(24, 140),
+                    AwakeItem("AwakeItem2").AtTopLeft(508, 140)
+                ),
+                Kit.Box(
+                        "NeedBP",
+                        Theme.Pill,
+                        Kit.Caption("Label", "必要コイン")
+                            .Tinted(Theme.GoldLight)
+                            .Aligned(Alignment.Left)
+                            .Inset(24, 0, 0, 0),
+                        Kit.Picture("Coin", "ui/currency/coin", 32, 32).AtLeft(140),
+                        Kit.Label("txt_NeedBpNum", "", 26).Bold().Aligned(Alignment.Right).Inset(180, 0, 24, 0),
+                        Kit.Tag("parts_txt_cphangen02", "割引中", Theme.Warning, 88).AtTopRight(-8, -14)
+                    )
+                    .Sized(420, 64)
+                    .AtBottomLeft(16, 20),
+                Kit.Area(
+                        "AwakeBt",
+                        260,
+                        Kit.ButtonHeight + 8,
+                        Kit.Button("button_001_normal", "開花する", ButtonLook.Primary).Fill()
+                    )
+                    .AtBottomRight(16, 16),
+                Kit.Area(
+                        "AwakeGrayBt",
+                        260,
+                        Kit.ButtonHeight + 8,
+                        Kit.Button("button_001_normal", "開花する", ButtonLook.Quiet).Fill()
+                    )
+                    .AtBottomRight(16, 16)
+            )
+            .Sized(PanelWidth, 396)
+            .AtTopLeft(PanelLeft, Top + 162);
+
+    static Node AwakeItem(string name) =>
+        Kit.Box(
+                name,
+                Theme.Window with
+                {
+                    Radius = 12,
+                },
+                Kit.ItemIcon("Icon", "Icon", null, 72).AtLeft(12),
+                Kit.Label("Name", "", 22).Bold().Squeezed().Aligned(Alignment.Left).Inset(100, 12, 12, 60),
+                Kit.Caption("Need").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(100, 52, 200, 12),
+                Kit.Caption("HeldLabel", "所持").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(230, 52, 150, 12),
+                Kit.Label("Held", "", 20).Bold().Aligned(Alignment.Left).Inset(276, 50, 100, 12),
+                Kit.Label("Arrow", "▶", 14).Tinted(Theme.Gold).Inset(340, 50, 90, 12),
+                Kit.Box("AfterBox", Theme.Pill, Kit.Label("After", "", 20).Bold().Fill())
+                    .Sized(84, 30)
+                    .AtBottomRight(12, 12)
+            )
+            .Sized(476, 96);
+}

@@ -1,0 +1,275 @@
+namespace KelvApp;
+
+public sealed partial class CardScene
+{
+    const float Top = 100;
+    const float PanelLeft = 288;
+    const float PanelWidth = 1022;
+    const float ItemWidth = 236;
+
+    static readonly Clip[] PanelMotions =
+    [
+        new("In", Track.Alpha("", (0, 0), (0.2f, 1, Ease.Out)), Track.Y("", (0, -16), (0.2f, 0, Ease.Out))),
+        new("Out", Track.Alpha("", (0, 1), (0.14f, 0))),
+    ];
+
+    static readonly Clip[] BannerMotions =
+    [
+        new(
+            "In",
+            Track.Alpha("", (0, 0), (0.15f, 1), (1.1f, 1), (1.4f, 0)),
+            Track.Scale("Banner", (0, 1.6f), (0.2f, 1, Ease.OutBack))
+        ),
+    ];
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Page(
+            Kit.Group(
+                    "CardBase",
+                    CardThumbnail(),
+                    StatusPanelPart(),
+                    Kit.Group("underUi/Base", PracticePanel(), SkillRoadPanel(), BloomingPanel()),
+                    Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0)
+                )
+                .With(new CanvasGroup(), new Animator(PanelMotions)),
+            Kit.TouchArea("m_ScreenButton").With<Button>(),
+            SlideMenuPart(),
+            Kit.Solid("BGObj", Theme.Ink.WithAlpha(0.2f)).Fill().Catching(),
+            Kit.Group(
+                    "EffectDraw",
+                    Kit.Sparks("Sparks1", new Kit.Burst("burst", 1.1f, new(240, 130))).At(-300, 0),
+                    Kit.Sparks("Sparks2", new Kit.Burst("burst", 1.1f, new(240, 130))).At(300, 0),
+                    Kit.Box(
+                            "Banner",
+                            Theme.Band with
+                            {
+                                Stroke = Theme.Gold,
+                                StrokeWidth = 3,
+                                Radius = 16,
+                            },
+                            Kit.Label("Text", "", 56).Bold().Tinted(Theme.GoldLight).Fill()
+                        )
+                        .Sized(520, 120)
+                )
+                .With(new CanvasGroup(), new Animator(BannerMotions)),
+            Kit.TouchArea("InputMask")
+        );
+
+    static Node CardThumbnail() =>
+        Kit.Area(
+                "LeftUi/CardThumbnail",
+                240,
+                560,
+                Kit.Box(
+                        "Art",
+                        Theme.Glossy(Theme.Inset, 12),
+                        Kit.Photo("Picture", 0, 0).Fill(6),
+                        Kit.Switcher(
+                                "Frame",
+                                0,
+                                0,
+                                [.. Enumerable.Range(0, 5).Select(r => $"ui/frame/tall_{Math.Max(r, 1)}")]
+                            )
+                            .Fill()
+                    )
+                    .Sized(180, 300)
+                    .AtTop(0),
+                Kit.IconButton("Btn_Info/button_058_normal", "info", ButtonLook.Quiet, 56).AtTopRight(0, 0),
+                Kit.Box(
+                        "Name",
+                        Theme.Pill,
+                        Kit.Caption("Rarity").Bold().Tinted(Theme.GoldLight).Aligned(Alignment.Left).Inset(16, 0, 0, 0),
+                        Kit.Label("Text", "", 20).Bold().Squeezed().Tinted(Theme.Paper).Inset(64, 0, 12, 0)
+                    )
+                    .Sized(240, 44)
+                    .AtTop(312),
+                Kit.Row("Stars", 4, Enumerable.Range(1, 7).Select(star => Kit.Icon($"Star{star}", "sparkle", 26)))
+                    .Sized(240, 28)
+                    .AtTop(364),
+                Kit.Panel(
+                        "Lv",
+                        Kit.Label("Text").Bold().Aligned(Alignment.Left).Inset(16, 8, 16, 64),
+                        Kit.Gauge("Gauge", 208, 14).AtTop(52),
+                        Kit.Caption("Next").Aligned(Alignment.Right).Inset(16, 72, 16, 8)
+                    )
+                    .Sized(240, 104)
+                    .AtTop(400),
+                Kit.Tag("LvUp", "LEVEL UP!", Theme.Warning, 160).AtTop(380),
+                Kit.Area("DBG_Bt", 240, 44, Kit.Button("button_dbg", "親密度+1000", ButtonLook.Dark).Fill()).AtTop(512)
+            )
+            .AtTopLeft(24, Top);
+
+    static Node StatusPanelPart() =>
+        Kit.Panel(
+                "TopUi/Status",
+                StatusRow("Level", "レベル", 0, 0, 300),
+                Kit.Area(
+                        "Exp",
+                        300,
+                        66,
+                        Kit.Caption("Label", "得られる経験値")
+                            .Tinted(Theme.Quiet)
+                            .Aligned(Alignment.Left)
+                            .Inset(16, 2, 8, 40),
+                        Kit.Label("Value", "", 22)
+                            .Bold()
+                            .Tinted(Theme.Accent)
+                            .Aligned(Alignment.Left)
+                            .Inset(16, 28, 8, 4)
+                    )
+                    .AtTopLeft(300, 8),
+                StatusRow("Melody", "メロディ", 0, 1, 300),
+                StatusRow("Rhythm", "リズム", 300, 1, 300),
+                StatusRow("Harmony", "ハーモニー", 600, 1, 300)
+            )
+            .Sized(PanelWidth - 72, 150)
+            .AtTopLeft(PanelLeft, Top);
+
+    static Node StatusRow(string name, string label, float x, int line, float width) =>
+        Kit.Area(
+                name,
+                width,
+                66,
+                Kit.Caption("Label", label).Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(16, 2, 8, 40),
+                Kit.Label("Now", "", 22).Bold().Aligned(Alignment.Left).Inset(16, 28, width / 2, 4),
+                Kit.Label("Arrow", "▶", 16).Tinted(Theme.Gold).Inset(width / 2 - 20, 28, width / 2 - 28, 4),
+                Kit.Label("After", "", 22)
+                    .Bold()
+                    .Tinted(Theme.Accent)
+                    .Aligned(Alignment.Left)
+                    .Inset(width / 2 + 8, 28, 8, 4)
+            )
+            .AtTopLeft(x, 8 + line * 70);
+
+    const float MenuWidth = 248;
+    const float TabWidth = 56;
+
+    static Node SlideMenuPart() =>
+        Kit.Group(
+            "SlideObj/Slide3",
+            Kit.Area(
+                    "TabSlide",
+                    TabWidth,
+                    132,
+                    Kit.PlainButton(
+                            "Tab",
+                            Kit.Box("Face", Theme.Band with { Radius = 14, Stroke = Theme.Gold, StrokeWidth = 2 })
+                                .Fill(),
+                            Kit.Icon("Arrow", "next", 28).Tinted(Theme.GoldLight).AtTop(14),
+                            Kit.Caption("Label", "切替").Bold().Tinted(Theme.GoldLight).Inset(0, 56, 0, 8)
+                        )
+                        .Fill()
+                )
+                .AtRight(0, y: 160),
+            Kit.Box(
+                    "slide_001_normal",
+                    Theme.Window,
+                    Enumerable
+                        .Range(0, 4)
+                        .Select(index => SlideButton($"slideButton{index + 1}", SlideLabels[index], 20 + index * 76))
+                )
+                .Sized(MenuWidth, 336)
+                .AtRight(-MenuWidth, y: 120)
+        );
+
+    static readonly string[] SlideLabels = ["スキルロード", "練習", "開花", "メンバー"];
+
+    static Node SlideButton(string name, string label, float y) =>
+        Kit.Area(
+                name,
+                MenuWidth - 40,
+                Kit.ButtonHeight + 8,
+                Kit.Button("button_side", label, ButtonLook.Quiet).Fill(),
+                Kit.Solid("Current", Theme.Accent).Sized(120, 4).AtBottom(2)
+            )
+            .With(new CanvasGroup())
+            .AtTop(y);
+
+    static Node PracticePanel() =>
+        Kit.Box(
+                "PersonalPractice",
+                Theme.Band with
+                {
+                    Radius = 16,
+                },
+                Kit.Group(
+                    "ItemDev/UpItem/UpItem",
+                    Enumerable
+                        .Range(1, 4)
+                        .Select(row => ItemRow($"UpItem{row}").AtTopLeft(16 + (row - 1) * (ItemWidth + 12), 16))
+                ),
+                Kit.Box(
+                        "NeedBP",
+                        Theme.Pill,
+                        Kit.Caption("Label", "必要コイン")
+                            .Tinted(Theme.GoldLight)
+                            .Aligned(Alignment.Left)
+                            .Inset(24, 0, 0, 0),
+                        Kit.Picture("Coin", "ui/currency/coin", 32, 32).AtLeft(140),
+                        Kit.Label("txt_NeedBpNum", "", 26).Bold().Aligned(Alignment.Right).Inset(180, 0, 24, 0),
+                        Kit.Tag("parts_txt_cphangen02", "割引中", Theme.Warning, 88).AtTopRight(-8, -14)
+                    )
+                    .Sized(420, 64)
+                    .AtBottomLeft(16, 20),
+                Kit.Area(
+                        "Btn_Reset",
+                        200,
+                        Kit.ButtonHeight,
+                        Kit.Button("button_036_normal", "リセット", ButtonLook.Quiet).Fill()
+                    )
+                    .AtBottomRight(300, 20),
+                Kit.Area(
+                        "btn_Start",
+                        260,
+                        Kit.ButtonHeight + 8,
+                        Kit.Button("button_001_normal", "練習する", ButtonLook.Primary).Fill()
+                    )
+                    .AtBottomRight(16, 16)
+            )
+            .Sized(PanelWidth, 396)
+            .AtTopLeft(PanelLeft, Top + 162);
+
+    static Node ItemRow(string name) =>
+        Kit.Box(
+                name,
+                Theme.Window with
+                {
+                    Radius = 12,
+                },
+                Kit.ItemIcon("Icon", "Image", null, 80).AtTopLeft(12, 12),
+                Kit.Label("Name", "", 20).Bold().Squeezed().Aligned(Alignment.Left).Inset(100, 14, 8, 212),
+                Kit.Caption("HoldLabel", "所持").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(100, 48, 8, 182),
+                Kit.Label("txt_HoldItemNum", "", 20).Bold().Aligned(Alignment.Left).Inset(144, 46, 8, 180),
+                Kit.Label("Arrow", "▶", 14).Tinted(Theme.Gold).Aligned(Alignment.Left).Inset(100, 80, 8, 150),
+                Kit.Box("After", Theme.Pill, Kit.Label("txt_AfterItemNum", "", 20).Bold().Fill())
+                    .Sized(90, 30)
+                    .AtTopLeft(124, 78),
+                Kit.Caption("ExpLabel").Squeezed().Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(16, 116, 12, 104),
+                Kit.Area(
+                        "btn_ItemMinus",
+                        44,
+                        Kit.ButtonHeight,
+                        Kit.IconButton("button_035_normal", "down", ButtonLook.Quiet, 44).Fill()
+                    )
+                    .AtBottomLeft(10, 16),
+                Kit.Box("ItemNum", Theme.Panel, Kit.Label("txt_ItemNum", "0", 22).Bold().Fill())
+                    .Sized(52, 48)
+                    .AtBottomLeft(58, 24),
+                Kit.Area(
+                        "btn_ItemPlus",
+                        44,
+                        Kit.ButtonHeight,
+                        Kit.IconButton("button_034_normal", "plus", ButtonLook.Quiet, 44).Fill()
+                    )
+                    .AtBottomLeft(114, 16),
+                Kit.Area(
+                        "btn_ItemMax",
+                        66,
+                        Kit.ButtonHeight,
+                        Kit.Button("button_059_normal", "最大", ButtonLook.Quiet).Fill()
+                    )
+                    .AtBottomLeft(162, 16)
+            )
+            .Sized(ItemWidth, 256);
+}

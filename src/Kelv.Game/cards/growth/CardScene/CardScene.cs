@@ -1,0 +1,221 @@
+namespace KelvApp;
+
+/// <summary>
+/// Trains one owned card, in one of three modes that it switches between in place: practice, the skill road and
+/// blooming. Controls only leave a request; the input loop acts on it once a frame.
+/// </summary>
+public sealed partial class CardScene : ParallelScene
+{
+    public enum CardMode
+    {
+        NONE,
+        PRACTICE,
+        SKILLRODE,
+        BLOOMING,
+    }
+
+    public enum MainExec
+    {
+        NONE,
+        CHARA_DETAIL,
+        RETURN,
+        PRACTICE_UPDATE,
+        PRACTICE_RESET,
+        PRACTICE_RESET_ERROR,
+        ITEM_USE,
+        ITEM_USE_DBG,
+        BLOOMING_UP,
+        BLOOMING_DOWN,
+        BLOOMING_MAX,
+        BLOOMING_USE,
+        BLOOMING_UP_ERROR,
+        BLOOMING_DOWN_ERROR,
+        PANEL_CLICK,
+        PANEL_OPNE_INFO,
+        PANEL_CLOSE_INFO,
+        PANEL_OPEN,
+        PANEL_CLEAR,
+        PANEL_USE_ITEM,
+        DBG,
+        SIDE_BLOOMING,
+        SIDE_SKILLROAD,
+        SIDE_PRACTICE,
+        SIDE_MEMBER,
+        DBG_TEST1,
+        DBG_TEST2,
+        DBG_TEST3,
+        DBG_TEST4,
+        ADD_DIA,
+        HEAL_STAMINA,
+        EFFECT_TEST,
+    }
+
+    /// <summary>The practice items of the four rows, in order.</summary>
+    public static readonly int[] itemNum = [2001, 2002, 2003, 2004];
+
+    const string Base = "UICanvas/CardBase";
+    const float FadeSeconds = 0.33f;
+
+    CardMode cardMode;
+    MainExec mainExec_;
+    bool isBreak;
+    CanvasGroup SceneCanvasGroup;
+    Node tavi;
+    Camera? tavi_camera;
+    readonly PracticeChoice practice = new(itemNum);
+
+    /// <summary>Loads the sub-top's background for a screen of <see cref="CardTopSub.SCENE_"/>.</summary>
+    public Func<int, IEnumerator>? changeFunc { get; set; }
+
+    public CardMode Mode => cardMode;
+
+    static UserData User => UserData.Get();
+    static MasterData Master => MasterData.Get();
+
+    HaveCard? Card => User.GetHave(selectPracticeCardSlot_);
+
+    public void SetInitCardScene(CardMode mode)
+    {
+        cardMode = mode;
+        SetSlideButton(mode);
+        Get(Base + "/Tapestry").SetActive(mode == CardMode.BLOOMING);
+    }
+
+    public void SetTaviTf(Node transform, Camera camera) => (tavi, tavi_camera) = (transform, camera);
+
+    public static UserData.TRAINING_TYPE GetTrainingType(CardMode mode) =>
+        mode switch
+        {
+            CardMode.PRACTICE => UserData.TRAINING_TYPE.PRACTICE,
+            CardMode.SKILLRODE => UserData.TRAINING_TYPE.SKILLROAD,
+            CardMode.BLOOMING => UserData.TRAINING_TYPE.BLOOMING,
+            _ => UserData.TRAINING_TYPE.NONE,
+        };
+
+    public override IEnumerator Drive()
+    {
+        if (Card is not { } card)
+        {
+            Util.Tr("■■selectPracticeCardSlot__ERR_■■" + selectPracticeCardSlot_);
+            yield return Notice("メンバーシーン初期化ERR", ["時間を空けてリトライしてください。"]);
+            // Nothing can be trained without the card: go to the title and stop here.
+            GotoTitle();
+            yield break;
+        }
+        InitCardBase(card);
+        yield return Root.Get().FadeIn(FadeSeconds);
+        SetFooterTitle(false);
+        yield return UIHelper.WaitAnimation(Get<Animator>(Base), "In");
+        yield return MaestroRoadOpenEffect();
+        m_Common?.isButtonActive = true;
+        yield return MainLoop();
+    }
+
+    public override IEnumerator EndDrive()
+    {
+        yield break;
+    }
+
+    public override IEnumerator SlideInScreen()
+    {
+        yield break;
+    }
+
+    public override IEnumerator SlideOutScreen()
+    {
+        yield break;
+    }
+
+    public override IEnumerator SlideIn__() => Util.UIFadeInAlpha(SceneCanvasGroup, null, FadeSeconds);
+
+    public override IEnumerator SlideOut__() => Util.UIFadeOutAlpha(SceneCanvasGroup, null, FadeSeconds);
+
+    public override IEnumerator Wait_()
+    {
+        yield return null;
+    }
+
+    protected override void OnCreate()
+    {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
+        foreach (var camera in Get("Camera").AllBelow<Camera>())
+            camera.Depth += CardTopSub.CardTopCameraDepth;
+        SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
+        BindSlideButtons();
+        BindCardPanel();
+        BindPractice();
+        BindSkillRoad();
+        BindBlooming();
+    }
+
+    void InitCardBase(HaveCard card)
+    {
+        var training = GetTrainingType(cardMode);
+        practice.Card = card;
+        practice.Rate = TemporaryData.Get().m_TrainingCoinDownRate(training, card.chara_id, card.card_id);
+        ShowMode(cardMode);
+        LoadCardArt(card);
+        practice.Clear();
+        RefreshMode();
+    }
+
+    /// <summary>Shows the parts of one mode and hides those of the others.</summary>
+    void ShowMode(CardMode mode)
+    {
+        Get(Base + "/underUi/Base/PersonalPractice").SetActive(mode == CardMode.PRACTICE);
+        Get(Base + "/underUi/Base/SkillRoad").SetActive(mode == CardMode.SKILLRODE);
+        Get(Base + "/underUi/Base/Blooming").SetActive(mode == CardMode.BLOOMING);
+        Get(Base + "/Tapestry").SetActive(mode == CardMode.BLOOMING);
+    }
+
+    void RefreshMode()
+    {
+        switch (cardMode)
+        {
+            case CardMode.PRACTICE:
+                setPracticeStatus();
+                break;
+            case CardMode.SKILLRODE:
+                InitSkillRoad();
+                break;
+            case CardMode.BLOOMING:
+                InitBlooming();
+                break;
+        }
+        SetCardStatus();
+    }
+
+    void SetFooterTitle(bool isInit)
+    {
+        string? title = cardMode switch
+        {
+            CardMode.PRACTICE => STR_TABLE.PRACTICE_TXT_NAME,
+            CardMode.SKILLRODE => STR_TABLE.SKILOAD_TXT_NAME,
+            CardMode.BLOOMING => STR_TABLE.BLOOMING_TXT_NAME,
+            _ => null,
+        };
+        if (title is null)
+            return;
+        if (isInit)
+            m_Common?.SetSceneName(title);
+        else
+            m_Common?.SetSceneNameAndAnimIn(title);
+    }
+
+    /// <summary>Blocks the screen and the header and footer while the server works.</summary>
+    void SetCommonFilter(bool isActive)
+    {
+        Get("UICanvas/BGObj").SetActive(isActive);
+        m_Common?.SetCommonFilter(isActive);
+    }
+
+    void Request(MainExec exec)
+    {
+        if (isButtonActive)
+            mainExec_ = exec;
+    }
+}

@@ -1,0 +1,128 @@
+namespace KelvApp;
+
+/// <summary>
+/// The rules of a skill-road board: what a panel gives, which panels a tap chooses, and what a choice costs. The server
+/// prices an opening with the same arithmetic.
+/// </summary>
+public static class SkillRoadUi
+{
+    /// <summary>Holds as many items as the board has slots for.</summary>
+    public const int ItemSlots = 3;
+
+    public const int HeldCap = 9999;
+
+    /// <summary>What a choice costs and what it raises.</summary>
+    public sealed record Costs(
+        int Coin,
+        OrderedDictionary<int, int> Items,
+        int Melody,
+        int Rhythm,
+        int Harmony,
+        int Levels
+    );
+
+    /// <summary>What a panel gives, 0 to 13, which selects its icon; -1 for a panel that gives nothing known.</summary>
+    public static int GetPanelImgType(MSkillRoad.One row) =>
+        row switch
+        {
+            { skill_id: > 0 } or { lvup_active_skill: > 0 } => 5,
+            { lvup_passive_skill: > 0 } => 7,
+            { lvup_concert_skill: > 0 } => 6,
+            { item_skill_id: > 0 } => 8,
+            { skill_slot_plus: > 0 } => 9,
+            { param1_plus: > 0 } => 11,
+            { param2_plus: > 0 } => 10,
+            { param3_plus: > 0 } => 12,
+            { level_limit_plus: > 0 } => 13,
+            { nexus_limit_plus: > 0 } => 3,
+            { partner_chara_trust: > 0 } => 4,
+            { open_chara_story: > 0 } => 2,
+            { open_movie: > 0 } => 1,
+            { change_image: > 0 } => 0,
+            _ => -1,
+        };
+
+    /// <summary>The panel and then each ancestor, up to the root or the first missing row.</summary>
+    public static List<int> CheckPanelParentID(MSkillRoad road, int panelId)
+    {
+        List<int> path = [];
+        for (var row = road.Get(panelId); row is not null && !path.Contains(row.panel_id); row = road.Get(row.parent))
+        {
+            path.Add(row.panel_id);
+            if (row.parent < 1)
+                break;
+        }
+        return path;
+    }
+
+    /// <summary>The panel and everything below it.</summary>
+    public static List<int> CheckPanelChildID(MSkillRoad road, int panelId)
+    {
+        List<int> found = [panelId];
+        for (int i = 0; i < found.Count; i++)
+            found.AddRange(
+                road.dict.Values.Where(row => row.parent == found[i] && !found.Contains(row.panel_id))
+                    .Select(row => row.panel_id)
+            );
+        return found;
+    }
+
+    /// <summary>
+    /// Totals a choice. Every stat plus counts on its own, and the coins are scaled by the campaign rate once, truncated.
+    /// </summary>
+    public static Costs UpdateUpdateStatus(MSkillRoad road, IEnumerable<int> chosen, int rate)
+    {
+        long coin = 0;
+        int melody = 0,
+            rhythm = 0,
+            harmony = 0,
+            levels = 0;
+        OrderedDictionary<int, int> items = [];
+        foreach (var row in chosen.Select(id => road.Get(id)).OfType<MSkillRoad.One>())
+        {
+            coin += Math.Max(row.bp, 0);
+            melody += Math.Max(row.param1_plus, 0);
+            // Both of these count: a panel that raises rhythm and harmony raises both.
+            rhythm += Math.Max(row.param2_plus, 0);
+            harmony += Math.Max(row.param3_plus, 0);
+            levels += Math.Max(row.level_limit_plus, 0);
+            foreach (var (id, count) in Materials(row))
+                items[id] = items.GetValueOrDefault(id) + count;
+        }
+        return new(PracticeChoice.CoinPrice(coin, rate), items, melody, rhythm, harmony, levels);
+    }
+
+    /// <summary>The item pairs of a panel whose id is set, in column order.</summary>
+    public static IEnumerable<(int Id, int Count)> Materials(MSkillRoad.One row)
+    {
+        (int, int)[] pairs =
+        [
+            (row.item1_id, row.item1_num),
+            (row.item2_id, row.item2_num),
+            (row.item3_id, row.item3_num),
+            (row.item4_id, row.item4_num),
+            (row.item5_id, row.item5_num),
+            (row.item6_id, row.item6_num),
+        ];
+        return pairs.Where(pair => pair.Item1 > 0);
+    }
+
+    /// <summary>The held count as shown, and what remains after the choice, worked out from the true count.</summary>
+    public static (int Shown, int After) HeldAndAfter(int held, int need) =>
+        (Math.Min(held, HeldCap), Math.Min(held - need, HeldCap));
+
+    /// <summary>
+    /// Whether the card meets every level and bloom that the panel and its ancestors ask for, the panel has started,
+    /// and a maestro panel waits for full bloom. Whether the ancestors are open does not matter: a tap chooses them too.
+    /// </summary>
+    public static bool CheckPanelOpenable(MSkillRoad road, HaveCard card, int panelId, long now)
+    {
+        var path = CheckPanelParentID(road, panelId).Select(id => road.Get(id)).OfType<MSkillRoad.One>().ToList();
+        if (path.Exists(row => card.Level < row.level || card.limitOver < row.limit_break))
+            return false;
+        var panel = road.Get(panelId);
+        return panel is not null
+            && now >= panel.start_date_time
+            && (!panel.master_road_flag || card.limitOver >= card.master.limit_over_count);
+    }
+}

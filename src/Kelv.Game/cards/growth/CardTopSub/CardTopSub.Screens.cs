@@ -1,0 +1,133 @@
+namespace KelvApp;
+
+public sealed partial class CardTopSub
+{
+    /// <summary>Creates the screen of <see cref="NextScene"/>, slides it in over the old one and runs it.</summary>
+    IEnumerator CreateNextScene()
+    {
+        ParallelScene? screen = NextScene switch
+        {
+            SCENE_.PRACTICE or SCENE_.SKILL_ROAD or SCENE_.BLOOMING => Create<CardScene>(),
+            SCENE_.MEMBER => null,
+            SCENE_.CARDLIST => Create<CardSelectScene>(),
+            _ => null,
+        };
+        if (NextScene == SCENE_.MEMBER)
+        {
+            Util.Tr("MEMBER_SCENE");
+            yield return NotBuilt.Show(this, "CharaListTest");
+            m_CommonLocalState = Common.LocalState.BACK;
+            yield break;
+        }
+        if (screen is null)
+            yield break;
+
+        m_PrevScene?.isButtonActive = false;
+        (m_PrevScene, m_CurrentScene) = (m_CurrentScene, screen);
+        screen.isButtonActive = false;
+        screen.SceneMode = SceneMode;
+        screen.SetInterface(this, m_Common, m_CameraDepth);
+        screen.SetCommon(m_Common);
+        screen.SetCommonActive();
+        SceneBase.m_CurrentScene?.UpdateCommonDepth(Util.LargestCameraDepth(screen.Node));
+        Prepare(screen);
+
+        SlideFlag = true;
+        if (m_PrevScene is not null)
+        {
+            screen.SetSlideIn(false);
+            StartRoutine(screen.SlideIn());
+        }
+        StartRoutine(RemovePrevScene());
+        screen.isButtonActive = true;
+        yield return screen.Drive();
+        yield return screen.EndDrive();
+        TakeResult(screen);
+    }
+
+    void Prepare(ParallelScene screen)
+    {
+        if (screen is CardScene training)
+        {
+            training.SetInitCardScene(
+                NextScene switch
+                {
+                    SCENE_.SKILL_ROAD => CardScene.CardMode.SKILLRODE,
+                    SCENE_.BLOOMING => CardScene.CardMode.BLOOMING,
+                    _ => CardScene.CardMode.PRACTICE,
+                }
+            );
+            training.changeFunc = ChangeBg;
+            training.SetTaviTf(tavi, BgCamera);
+            if (Util.ParseInt(JumpData.Get().banner_jump_param_str) is > 0 and var cardId)
+                if (UserData.Get().GetHaveCardId(cardId) is { } owned)
+                {
+                    SelectCardSlot = owned.slot_;
+                    JumpData.bannerParamInit();
+                }
+            training.SetSelectPracticeCardSlot_(SelectCardSlot, IsSelectAssist);
+        }
+        else if (screen is CardSelectScene picker)
+        {
+            var trainingType = GetTrainingType(m_InScene);
+            picker.m_InScene = m_InScene;
+            picker.Legend = m_InScene == InBlooming;
+            picker.SetTrainingType(trainingType);
+            if (trainingType != UserData.TRAINING_TYPE.NONE)
+            {
+                InitBonusCard();
+                picker.SetBonusValues(
+                    m_EventBonusCardList.Count > 0 ? EventBonusCardValue : null,
+                    m_DropPlusCardList.Count > 0 ? DropBonusCardValue : null,
+                    m_CoinUpCardList.Count > 0 ? CoinUpCardValue : null
+                );
+            }
+            picker.SetSelectPracticeCardSlot_(SelectCardSlot, IsSelectAssist);
+        }
+    }
+
+    void TakeResult(ParallelScene screen)
+    {
+        if (screen.m_InScene is InPractice or InBlooming or InSkillGrow)
+            m_InScene = screen.m_InScene;
+        screen.isButtonActive = false;
+        if (screen.selectPracticeCardSlot_ > 0)
+            (SelectCardSlot, IsSelectAssist) = (screen.selectPracticeCardSlot_, screen.isAssistCard);
+        if (screen is CardSelectScene)
+            m_CommonLocalState = screen.m_CommonLocalState;
+        m_CommonStatus = screen.m_CommonStatus;
+        m_Slide_Status = screen.m_Slide_Status;
+        switch (m_Slide_Status)
+        {
+            case SlideTypeCardSelect:
+                SetPreScene(SCENE_.CARDLIST, 1);
+                break;
+            case SlideTypePractice:
+                SetPreScene(SCENE_.PRACTICE, 1);
+                break;
+            case SlideTypeSkillRoad:
+                SetPreScene(SCENE_.SKILL_ROAD, 1);
+                break;
+            case SlideTypeBlooming:
+                SetPreScene(SCENE_.BLOOMING, 1);
+                break;
+            case SlideTypeMember when UserData.Get().GetHave(SelectCardSlot) is { } card:
+                SelectChara = card.chara_id;
+                SetPreScene(SCENE_.MEMBER, 1);
+                break;
+        }
+    }
+
+    IEnumerator RemovePrevScene()
+    {
+        if (m_PrevScene is not { } previous)
+        {
+            SlideFlag = false;
+            yield break;
+        }
+        StartRoutine(previous.SlideOut(null));
+        yield return Wait.Until(() => previous.m_IsSlideOut);
+        RemoveSubScene(ref m_PrevScene);
+        SlideFlag = false;
+    }
+}

@@ -1,0 +1,48 @@
+namespace KelvApp;
+
+public sealed partial class IconBonusValue
+{
+    const float BadgeWidth = 124;
+    const float BadgeHeight = 30;
+
+    /// <summary>The badge, one pill per kind laid over one another; each is unseen until its kind has a value.</summary>
+    public static Node Template(string name = "IconBonusValue") =>
+        Kit.Area(
+                name,
+                BadgeWidth,
+                BadgeHeight,
+                Pill(BonusType.SpecialAttack, "特効", Theme.Warning),
+                Pill(BonusType.DropPlus, "ドロップ", Theme.Accent),
+                Pill(BonusType.CoinUp, "コイン", Theme.Gold),
+                Pill(BonusType.StatusUp, "能力", Theme.InkLight)
+            )
+            .With<IconBonusValue>();
+
+    static Node Pill(BonusType type, string caption, Color color) =>
+        Kit.Box(
+                type.ToString(),
+                Theme.Glossy(color) with
+                {
+                    Stroke = Theme.Paper,
+                    StrokeWidth = 1.5f,
+                },
+                Kit.Label("Caption", caption, 14).Bold().Squeezed().Tinted(Color.White).Inset(left: 8, right: 56),
+                Kit.Group(
+                        "Value",
+                        Enumerable
+                            .Range(1, TextCount)
+                            .Select(number =>
+                                Kit.Label($"Text{number}", "0", 18)
+                                    .Bold()
+                                    .Squeezed()
+                                    .Tinted(Color.White)
+                                    .Aligned(Alignment.Right)
+                                    .Fill()
+                                    .Set<Text>(text => text.Enabled = number == TextCount)
+                            )
+                    )
+                    .Inset(left: 62, right: 10)
+            )
+            .Fill()
+            .With(new CanvasGroup { Alpha = 0 });
+}

@@ -1,0 +1,156 @@
+namespace KelvApp;
+
+public sealed partial class Node_card
+{
+    public const float TileWidth = 140;
+    public const float TileHeight = 318;
+    const float ArtHeight = 233;
+    const float Gap = 12;
+
+    /// <summary>Where the level sits on the art: its lower edge, or higher up to make room for the trust gauge.</summary>
+    public static readonly Vector2 LevelPlace = new(0, -32),
+        LevelPlaceAboveGauge = new(0, 2);
+
+    /// <summary>A row of the grid, eight tiles side by side.</summary>
+    public static Node RowTemplate() =>
+        Kit.Area(
+            "Node_card",
+            UiCardList.NODE_NUM * (TileWidth + Gap) - Gap,
+            TileHeight,
+            Enumerable
+                .Range(0, (int)UiCardList.NODE_NUM)
+                .Select(index =>
+                    TileTemplate($"Node_card_{index + 1}")
+                        .At((index - (UiCardList.NODE_NUM - 1) / 2) * (TileWidth + Gap), 0)
+                )
+        );
+
+    /// <summary>One tile: the art with its marks and level, the stars, then the three values.</summary>
+    public static Node TileTemplate(string name) =>
+        Kit.Area(
+            name,
+            TileWidth,
+            TileHeight,
+            Kit.Photo("card_000_dummy", TileWidth - 8, ArtHeight - 8).AtTop(4).Catching().With<ButtonHoldDC>(),
+            Kit.Switcher(
+                    "imgctl_004",
+                    TileWidth,
+                    ArtHeight,
+                    [.. Enumerable.Range(CardRarity.N, CardRarity.SSR).Select(rarity => $"ui/frame/tall_{rarity}")]
+                )
+                .AtTop(0),
+            Kit.AttributeIcon("imgctl_002", 32).AtTopLeft(6, 6),
+            Marks(),
+            Kit.Box("level", Theme.Plate, Kit.Label("txt_level_1", "", 18).Bold().Squeezed().Outlined().Fill(2))
+                .Sized(104, 30)
+                .At(LevelPlace.X, LevelPlace.Y)
+                .Set<Text>(text => text.RichText = true, "txt_level_1"),
+            Kit.Row(
+                    "AwakeningStar",
+                    0,
+                    Enumerable
+                        .Range(1, 7)
+                        .Select(number =>
+                            Kit.Switcher($"icon_00{number}_on", 18, 18, "ui/card/star_lit", "ui/card/star_unlit")
+                        )
+                )
+                .Sized(TileWidth, 18)
+                .AtTop(ArtHeight - 26),
+            Kit.Box("parts_Change", Theme.Pill, Kit.Icon("Icon", "swap", 20)).Sized(32, 32).AtTopRight(6, 44),
+            Kit.Badge("UnRead", "!").AtTopRight(6, 6),
+            Kit.Box("icon_GetStamp", Theme.Glossy(Theme.Accent), Kit.Caption("Text", "所持").Bold().Tinted(Color.White))
+                .Sized(56, 28)
+                .AtTopRight(6, 80)
+                .Turned(-12),
+            IconBonusValue.Template().AtTop(ArtHeight - 124),
+            TrustGauge(),
+            Status(),
+            Kit.Area(
+                    "Remove",
+                    TileWidth,
+                    ArtHeight,
+                    Kit.Box(
+                            "Face",
+                            Theme.Card with
+                            {
+                                Stroke = Theme.Quiet,
+                                StrokeWidth = 2,
+                            },
+                            Kit.Icon("Icon", "close", 48).Tinted(Theme.Quiet).At(0, 20),
+                            Kit.Label("Text", "はずす").Bold().Tinted(Theme.Quiet).Sized(TileWidth, 32).At(0, -36)
+                        )
+                        .Fill()
+                )
+                .AtTop(0)
+                .With(new Image { CatchesPointer = true, Color = Color.Clear }, new ButtonHoldDC())
+                .Hidden()
+        );
+
+    static Node Marks() =>
+        Kit.Group(
+                "TopStatus",
+                Kit.Tag("hensei", "編成中", Theme.Accent, 76).AtTopLeft(4, 44),
+                Kit.Tag("hangen", "割引", Theme.Warning, 64).AtTopLeft(4, 44),
+                Kit.Tag("settei", "設定中", Theme.Gold, 76).AtTopLeft(4, 80),
+                Kit.Tag("haichi", "配置中", Theme.InkLight, 76).AtTopLeft(4, 80),
+                Kit.Badge("new", "NEW", width: 56).AtTopRight(6, 6)
+            )
+            .Inset(bottom: TileHeight - ArtHeight)
+            .With(new Animator(CampaignClips) { Enabled = false });
+
+    /// <summary>The deck and coin-down marks take turns while a card has both.</summary>
+    static readonly Clip[] CampaignClips =
+    [
+        new(
+            NodeCardOne.CampaignStart,
+            Track.Alpha("hensei", (0, 1), (1.2f, 1), (1.5f, 0), (2.7f, 0), (3, 1)),
+            Track.Alpha("hangen", (0, 0), (1.2f, 0), (1.5f, 1), (2.7f, 1), (3, 0))
+        )
+        {
+            Loops = true,
+        },
+    ];
+
+    static Node TrustGauge() =>
+        Kit.Area(
+                "TrustGauge",
+                TileWidth - 12,
+                22,
+                Kit.Icon("Heart", "heart", 20).Tinted(Theme.Warning).AtLeft(0),
+                Kit.Gauge("Bar", 60, 10, color: Theme.Warning).AtLeft(24),
+                Kit.Label("HeartLevel", "", 16).Bold().Outlined().Aligned(Alignment.Right).Inset(left: 86)
+            )
+            .AtTop(ArtHeight - 57)
+            .Wired(gauge => gauge.Get("Bar").Set<Image>(bar => bar.FillAmount = 0, "Fill"))
+            .Hidden();
+
+    static Node Status() =>
+        Kit.Column(
+                "status",
+                2,
+                Value("tech", Theme.Warning, "メロディ"),
+                Value("express", Theme.Accent, "リズム"),
+                Value("concerto", Theme.Gold, "ハーモニー")
+            )
+            .Sized(TileWidth, TileHeight - ArtHeight - 4)
+            .AtBottom(0);
+
+    static Node Value(string name, Color color, string caption) =>
+        Kit.Box(
+                name,
+                Theme.Panel with
+                {
+                    Radius = 8,
+                },
+                Kit.Box(
+                        "Mark",
+                        Theme.Glossy(color, 6),
+                        Kit.Label("Text", caption, 12).Bold().Squeezed().Tinted(Color.White).Inset(left: 2, right: 2)
+                    )
+                    .Sized(40, 22)
+                    .AtLeft(3),
+                Kit.Label("txt_Num_1", "0", 18).Bold().Aligned(Alignment.Right).Inset(left: 46, right: 8),
+                Kit.Label("txt_Num_2", "", 18).Bold().Tinted(color).Aligned(Alignment.Right).Inset(left: 46, right: 8)
+            )
+            .Sized(TileWidth, 26);
+}

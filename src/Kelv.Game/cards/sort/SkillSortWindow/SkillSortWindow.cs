@@ -1,0 +1,82 @@
+using static KelvApp.SkillSortWindow.SkillSortFilter;
+
+namespace KelvApp;
+
+/// <summary>The sort and filter window of the skill items that a card may wear: no tabs, one category.</summary>
+public sealed partial class SkillSortWindow
+    : SortWindowFrame<
+        SkillSortWindow.SkillSortFilter.SortType,
+        SkillSortWindow.SkillSortFilter.FilterType,
+        SkillSortWindow.SkillSortFilter
+    >
+{
+    static MUtility Texts => MasterData.Get().mUtility;
+
+    [ScreenTemplate]
+    static Node Template() => FrameTemplate(SortPlaces, withTabs: false);
+
+    const int SortPlaces = 5;
+
+    protected override bool HasTabs => false;
+
+    public static string SortName(SkillSortFilter filter) => SortName(filter.sortState_);
+
+    public static string SortName(SortType type) =>
+        type switch
+        {
+            SortType.EFFECT => Texts.effect,
+            SortType.RARITY => Texts.rarity,
+            _ => "",
+        };
+
+    protected override string SortLabel(SortType type) => SortName(type);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        AddSortType(SortType.EFFECT, SortType.RARITY);
+        AddFilterType(FilterType.PASSIVE_SKILL);
+    }
+
+    /// <summary>Reset also brings the sort back to its first type.</summary>
+    protected override void ResetWork(SkillSortFilter filter) => filter.Reset();
+
+    protected override FilterWindow.FilterCategoryNodeBase? CreateCategory(FilterType type, CategoryContext context) =>
+        type == FilterType.PASSIVE_SKILL ? new FilterPassiveSkillNode(context) : null;
+
+    /// <summary>The passive skill types, then those that only rental skills bring, each once.</summary>
+    public sealed class FilterPassiveSkillNode : FilterWindow.FilterLargeNode
+    {
+        public FilterPassiveSkillNode(CategoryContext context)
+            : base(context, Texts.passive_skill)
+        {
+            foreach (var (value, text) in MakePairs())
+            {
+                m_FlagList.Add(value);
+                m_TextList.Add(text);
+            }
+            Finish();
+        }
+
+        // One list of pairs, de-duplicated by value, so that no text ever parts from its value.
+        public static List<(int Value, string Text)> MakePairs()
+        {
+            var master = MasterData.Get();
+            List<(int Value, string Text)> pairs =
+            [
+                .. CardSortWindow
+                    .FilterSkillNode.SkillTypesOf(type => type.passive_skill)
+                    .Select(type => (type.id, type.name)),
+            ];
+            foreach (var rental in master.mRentalSkill?.dict.Values ?? Enumerable.Empty<MRentalSkill.One>())
+                if (
+                    rental.active_skill
+                    && rental.factor is { } factor
+                    && master.mSkillType?.Get(factor.type) is { } type
+                )
+                    if (!pairs.Exists(pair => pair.Value == type.id))
+                        pairs.Add((type.id, type.name));
+            return [(0, Texts.filter_all), .. pairs];
+        }
+    }
+}

@@ -1,0 +1,190 @@
+namespace KelvApp;
+
+/// <summary>
+/// A sort and filter window over a list: a sort tab of buttons and a filter tab of categories. It edits a working
+/// copy of the state it is handed; the caller reads <see cref="isUpdate_"/> and takes the copy only after OK.
+/// </summary>
+public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayScreen
+    where TSort : struct, Enum
+    where TFilter : struct, Enum
+    where TState : SortFilterBase<TSort, TFilter>, new()
+{
+    public enum SortButton
+    {
+        NONE,
+        BACK,
+        OK,
+        RESET,
+        TAB_SORT,
+        TAB_FILTER,
+        SELECT_SORT,
+        SELECT_FILTER,
+    }
+
+    protected Sound sound_;
+    public FilterWindow filterWindow;
+    protected readonly List<TSort> m_SortTypeList = [];
+    protected readonly List<TFilter> m_FilterTypeList = [];
+    readonly TState baseFilter_ = new();
+    readonly TState workFilter_ = new();
+    SortButton sortButton_;
+    TSort m_SelectedSortType;
+
+    /// <summary>OK ended the window, and the working state differs from the one handed in.</summary>
+    public bool isUpdate_ { get; private set; }
+
+    /// <summary>The name on the sort button of a type.</summary>
+    protected abstract string SortLabel(TSort type);
+
+    /// <summary>The category of a filter type, built on its node; null for a type that has none.</summary>
+    protected abstract FilterWindow.FilterCategoryNodeBase? CreateCategory(TFilter type, CategoryContext context);
+
+    public override void SetActiveThisScene(bool active) { }
+
+    /// <summary>A window without tabs shows its sort buttons and categories together.</summary>
+    protected virtual bool HasTabs => true;
+
+    /// <summary>Whether the offered sort types are put in the order of their values.</summary>
+    protected virtual bool SortsOfferedTypes => true;
+
+    /// <summary>The last step of setting up, after the categories are built.</summary>
+    protected virtual void AfterInit() { }
+
+    /// <summary>What Reset does to the working state beyond the categories.</summary>
+    protected virtual void ResetWork(TState filter) => filter.FilterReset();
+
+    public void SetFilter(TState filter)
+    {
+        baseFilter_.Set(filter);
+        workFilter_.Set(filter);
+    }
+
+    public void GetFilter(TState filter) => filter.Set(workFilter_);
+
+    public TState GetFilter() => workFilter_;
+
+    public void AddSortType(params TSort[] types) =>
+        m_SortTypeList.AddRange(types.Where(type => !m_SortTypeList.Contains(type)));
+
+    public void RemoveSortType(params TSort[] types) => m_SortTypeList.RemoveAll(types.Contains);
+
+    public void AddFilterType(params TFilter[] types) =>
+        m_FilterTypeList.AddRange(types.Where(type => !m_FilterTypeList.Contains(type)));
+
+    public void RemoveFilterType(params TFilter[] types) => m_FilterTypeList.RemoveAll(types.Contains);
+
+    public override IEnumerator Drive()
+    {
+        SetInit();
+        if (!HasTabs)
+        {
+            // The windows without tabs let their categories spring back only when there is more than one screenful.
+            yield return null;
+            var scroll = filterWindow.m_ScrollRect;
+            bool scrolls = scroll.VerticalScrollbar?.Node.ActiveInTree == true;
+            scroll.Movement = scrolls ? ScrollMovement.Elastic : ScrollMovement.Clamped;
+            if (scrolls)
+                scroll.NormalizedPosition = scroll.NormalizedPosition with { X = 1 };
+        }
+        yield return MainStep();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        sound_ = Sound.Get();
+    }
+
+    void SetInit()
+    {
+        if (SortsOfferedTypes)
+            m_SortTypeList.Sort();
+        m_FilterTypeList.Sort();
+        filterWindow = new FilterWindow(Get("UICanvas/SortFilter"), HasTabs);
+        filterWindow.m_CancelButton.SetOnClick(() => sortButton_ = SortButton.BACK);
+        filterWindow.m_OKButton.SetOnClick(() => sortButton_ = SortButton.OK);
+        filterWindow.m_ResetButton.SetOnClick(() => sortButton_ = SortButton.RESET);
+        filterWindow.m_SortTabButton?.SetOnClick(() => sortButton_ = SortButton.TAB_SORT);
+        filterWindow.m_FilterTabButton?.SetOnClick(() => sortButton_ = SortButton.TAB_FILTER);
+        for (int position = 0; position < filterWindow.m_SortButtonList.Count; position++)
+        {
+            var button = filterWindow.m_SortButtonList[position];
+            button.Node.SetActive(position < m_SortTypeList.Count);
+            if (position >= m_SortTypeList.Count)
+                continue;
+            var type = m_SortTypeList[position];
+            button.SetOnClick(() => (m_SelectedSortType, sortButton_) = (type, SortButton.SELECT_SORT));
+            foreach (var look in (string[])["Normal", "Press", "Disable"])
+                button.Get<Text>($"Button/{look}/Text").Value = SortLabel(type);
+        }
+        UpdateSortButton();
+        filterWindow.m_CardSortFilter = workFilter_;
+        filterWindow.CreateScroll(m_FilterTypeList, CreateCategory, () => sortButton_ = SortButton.SELECT_FILTER);
+        filterWindow.UpdateTabState();
+        AfterInit();
+    }
+
+    /// <summary>The button of the current sort type shows pressed in and cannot be tapped.</summary>
+    void UpdateSortButton()
+    {
+        for (int position = 0; position < filterWindow.m_SortButtonList.Count; position++)
+            filterWindow
+                .m_SortButtonList[position]
+                .SetActive(
+                    position >= m_SortTypeList.Count || !m_SortTypeList[position].Equals(workFilter_.sortState_)
+                );
+    }
+
+    IEnumerator MainStep()
+    {
+        sound_.PlaySe(Sound.Se.MENU);
+        yield return UIHelper.WaitAnimation(filterWindow.m_WindowAnimator, "In");
+        while (true)
+        {
+            if (Util.IsPressEscape())
+                sortButton_ = SortButton.BACK;
+            bool ends = Handle(sortButton_);
+            sortButton_ = SortButton.NONE;
+            if (ends)
+                break;
+            yield return null;
+        }
+        yield return UIHelper.WaitAnimation(filterWindow.m_WindowAnimator, "Out");
+    }
+
+    /// <summary>Acts on one button event; true when the window ends.</summary>
+    bool Handle(SortButton button)
+    {
+        switch (button)
+        {
+            case SortButton.BACK:
+                sound_.PlaySe(Sound.Se.CANCEL);
+                return true;
+            case SortButton.OK:
+                sound_.PlaySe(Sound.Se.CHOICE);
+                filterWindow.SyncFilterState(m_FilterTypeList);
+                isUpdate_ = !baseFilter_.Compare(workFilter_);
+                return true;
+            case SortButton.RESET:
+                sound_.PlaySe(Sound.Se.CHOICE);
+                filterWindow.Reset();
+                ResetWork(workFilter_);
+                UpdateSortButton();
+                break;
+            case SortButton.TAB_SORT or SortButton.TAB_FILTER:
+                sound_.PlaySe(Sound.Se.TAB);
+                filterWindow.m_Tab = button == SortButton.TAB_SORT ? FilterWindow.Tab.SORT : FilterWindow.Tab.FILTER;
+                filterWindow.UpdateTabState();
+                break;
+            case SortButton.SELECT_SORT:
+                sound_.PlaySe(Sound.Se.CURSOR);
+                workFilter_.SetSortType(m_SelectedSortType);
+                UpdateSortButton();
+                break;
+            case SortButton.SELECT_FILTER:
+                filterWindow.SyncFilterState(m_FilterTypeList);
+                break;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,45 @@
+namespace KelvApp;
+
+public sealed partial class CardSelectScene
+{
+    const int FirstIconKey = 100;
+
+    void UpdateRow(int poolIndex, int rowIndex, Node row)
+    {
+        for (int column = 0; column < RowWidth; column++)
+        {
+            var cell = row.Get($"Card_{column + 1}");
+            int index = rowIndex * RowWidth + column;
+            var card = index < m_Slots.Count ? User.GetHave(m_Slots[index]) : null;
+            cell.SetActive(card is not null);
+            if (card is not null)
+                UpdateCell(cell, card, (poolIndex + 1) * FirstIconKey + column);
+        }
+    }
+
+    /// <summary>A tap chooses the card, and a hold of a second opens its detail.</summary>
+    void UpdateCell(Node cell, HaveCard card, int loadKey)
+    {
+        var icon = cell.Get<RawImage>("Icon/Button/Card/Art");
+        icon.Texture = null;
+        LoadAddressableCardIcon(Root.Get().m_CardSvrAssetMgr, icon, card.card_id, card.imageNo, loadKey);
+        cell.Get<ImageControl>("Icon/Button/Card/Frame").Change(card.master.rarity);
+        cell.Get<Text>("Lv/Text").Value = $"Lv.{card.Level}/{card.MaxLevel()}";
+        cell.Get("Max").SetActive(m_TrainingType == UserData.TRAINING_TYPE.PRACTICE && card.Level >= card.MaxLevel());
+        cell.Get("Chosen").SetActive(card.slot_ == m_SelectCardSlot);
+        int bonus = (eventBonus?.Invoke(card.card_id) ?? 0) + (dropPlus?.Invoke(card.card_id) ?? 0);
+        cell.Get("Bonus").SetActive(bonus > 0);
+        cell.Get<Text>("Bonus/Text").Value = $"+{bonus}%";
+        var button = cell.Get<QRWCommonButton>("Icon");
+        button.SetOnClick(() => Pick(card.slot_, CardExec.DECIDE_CARD));
+        button.SetOnHold(() => Pick(card.slot_, CardExec.DETAIL_CARD), isTapOrHold: true, sec: 1);
+    }
+
+    void Pick(int slot, CardExec exec)
+    {
+        if (m_CardExec != CardExec.NONE || !isButtonActive)
+            return;
+        (m_SelectCardSlot, m_CardExec) = (slot, exec);
+        User.card_top_select_slot = slot;
+    }
+}

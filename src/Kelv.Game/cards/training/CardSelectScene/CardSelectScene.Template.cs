@@ -1,0 +1,74 @@
+namespace KelvApp;
+
+public sealed partial class CardSelectScene
+{
+    const float CellSize = 124;
+    const float CellGap = 12;
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Page(
+            Kit.Window(
+                    "SafeArea/Window",
+                    1200,
+                    520,
+                    Kit.Title("Title", "カードを選ぶ"),
+                    Kit.Caption("Hint", "育てるカードをタップしてください。長押しで詳しく見られます。")
+                        .Aligned(Alignment.Left)
+                        .Sized(760, 32)
+                        .AtTopLeft(40, 84),
+                    Kit.Group("Count", Kit.Label("txt_Num").Bold().Aligned(Alignment.Right).Fill())
+                        .Sized(160, 32)
+                        .AtTopRight(40, 84),
+                    Kit.Area(
+                            "Btn_Order",
+                            136,
+                            Kit.ButtonHeight,
+                            Kit.Button("button_order", ButtonLook.Quiet, ink =>
+                                    [
+                                        Kit.Label("Up", "昇順").Bold().Tinted(ink).Fill(),
+                                        Kit.Label("Down", "降順").Bold().Tinted(ink).Fill(),
+                                    ]
+                                )
+                                .Fill()
+                        )
+                        .AtTopRight(172, 12),
+                    Kit.Area(
+                            "Btn_Sort",
+                            136,
+                            Kit.ButtonHeight,
+                            Kit.Button("button_sort", "並べ替え", ButtonLook.Quiet).Fill()
+                        )
+                        .AtTopRight(24, 12),
+                    Kit.List("CardList", Row, gap: CellGap).Inset(24, 124, 24, 20).Recessed()
+                )
+                .At(0, -18)
+        );
+
+    static Node Row() =>
+        Kit.Group(
+                "Node",
+                Enumerable
+                    .Range(0, RowWidth)
+                    .Select(column =>
+                        Cell($"Card_{column + 1}").At((column - (RowWidth - 1) / 2f) * (CellSize + CellGap), 0)
+                    )
+            )
+            .AsRow(CellSize + 28);
+
+    static Node Cell(string name) =>
+        Kit.Area(
+            name,
+            CellSize,
+            CellSize + 28,
+            Kit.PlainButton("Icon", Kit.CardIcon("Card", "Art", "Frame", CellSize).Fill())
+                .Sized(CellSize, CellSize)
+                .AtTop(0),
+            Kit.Box("Lv", Theme.Pill, Kit.Caption("Text").Bold().Tinted(Theme.Paper).Fill())
+                .Sized(CellSize, 26)
+                .AtBottom(0),
+            Kit.Tag("Max", "MAX", Theme.Warning, 64).AtTopLeft(4, 4),
+            Kit.Box("Chosen", Theme.Flat(Theme.Accent.WithAlpha(0.25f), 12)).Sized(CellSize, CellSize).AtTop(0),
+            Kit.Tag("Bonus", "", Theme.Gold, 72).AtTopRight(4, 4)
+        );
+}

@@ -1,0 +1,232 @@
+namespace KelvApp;
+
+/// <summary>Chooses the card to train: the owned cards in rows of eight, with their level and training marks.</summary>
+public sealed partial class CardSelectScene : ParallelScene
+{
+    const string Window = "UICanvas/SafeArea/Window";
+    const int RowWidth = 8;
+    const int PooledRows = 10;
+    const float SlideSeconds = 0.3f;
+
+    public enum CardExec
+    {
+        NONE,
+        BACK,
+        ADD_DIA,
+        HEAL_STAMINA,
+        SELECT,
+        DECIDE_CARD,
+        SORT,
+        SORT_ORDER,
+        DETAIL_CARD,
+    }
+
+    readonly QRWScrollViewWrapper m_CardList = new();
+    CanvasGroup SceneCanvasGroup;
+    Animator m_WindowAnim;
+    CardExec m_CardExec;
+    List<int> m_Slots = [];
+    UserData.TRAINING_TYPE m_TrainingType;
+    Func<int, int>? eventBonus,
+        dropPlus,
+        coinUp;
+
+    static UserData User => UserData.Get();
+
+    string TitleName =>
+        m_TrainingType switch
+        {
+            UserData.TRAINING_TYPE.SKILLROAD => STR_TABLE.SKILOAD_TXT_NAME,
+            UserData.TRAINING_TYPE.BLOOMING => STR_TABLE.BLOOMING_TXT_NAME,
+            _ => STR_TABLE.PRACTICE_TXT_NAME,
+        };
+
+    public void SetTrainingType(UserData.TRAINING_TYPE training) => m_TrainingType = training;
+
+    /// <summary>The badges of the event bonus, the drop plus and the coin up; none for a picker without a training.</summary>
+    public void SetBonusValues(Func<int, int>? eventBonus, Func<int, int>? dropPlus, Func<int, int>? coinUp) =>
+        (this.eventBonus, this.dropPlus, this.coinUp) = (eventBonus, dropPlus, coinUp);
+
+    public override IEnumerator Drive()
+    {
+        m_Common?.HeaderLeftAnimDefaultOUT();
+        m_Common?.InitSelect();
+        User.LoadCardSort();
+        yield return MainStep();
+        Legend = false;
+    }
+
+    public override IEnumerator EndDrive()
+    {
+        yield break;
+    }
+
+    public override IEnumerator SlideInScreen()
+    {
+        yield break;
+    }
+
+    public override IEnumerator SlideOutScreen()
+    {
+        yield break;
+    }
+
+    public override IEnumerator SlideIn__()
+    {
+        StartRoutine(Util.UIFadeInAlpha(SceneCanvasGroup, null, SlideSeconds));
+        yield return Util.UIZoomIn(Get(Window), 2);
+    }
+
+    public override IEnumerator SlideOut__()
+    {
+        StartRoutine(Util.UIFadeOutAlpha(SceneCanvasGroup, null, SlideSeconds));
+        yield return Util.UIZoomOut(Get(Window), 2);
+    }
+
+    public override IEnumerator Wait_()
+    {
+        yield return null;
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var camera in Get("Camera").AllBelow<Camera>())
+            camera.Depth += CardTopSub.CardTopCameraDepth;
+        SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
+        m_WindowAnim = Get<Animator>(Window);
+        Get<QRWCommonButton>(Window + "/Btn_Order/button_order").SetOnClick(() => Request(CardExec.SORT_ORDER));
+        Get<QRWCommonButton>(Window + "/Btn_Sort/button_sort").SetOnClick(() => Request(CardExec.SORT));
+    }
+
+    IEnumerator MainStep()
+    {
+        InitStep();
+        yield return Root.Get().FadeIn();
+        yield return Wait.Seconds(0.1f);
+        m_Common?.SetSceneNameAndAnimIn(TitleName);
+        yield return UIHelper.WaitAnimation(m_WindowAnim, "In");
+
+        while (true)
+        {
+            if (ProcCommon() && m_CommonStatus < 1)
+                m_CardExec = m_CommonLocalState switch
+                {
+                    Common.LocalState.BACK => CardExec.BACK,
+                    Common.LocalState.DIA_SHOP => CardExec.ADD_DIA,
+                    Common.LocalState.HEAL_STAMINA => CardExec.HEAL_STAMINA,
+                    _ => m_CardExec,
+                };
+
+            if (m_CardExec != CardExec.NONE)
+                yield return Carry(m_CardExec);
+            if (m_CardExec == CardExec.BACK)
+                yield break;
+            m_CardExec = CardExec.NONE;
+
+            if (m_Slide_Status >= 1)
+            {
+                yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
+                yield return Root.Get().FadeOut();
+                yield break;
+            }
+            if (m_CommonStatus >= 1)
+            {
+                m_IF_Select?.SetBackButton();
+                yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
+                Get(Window).SetActive(false);
+                yield return Root.Get().FadeOut();
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    IEnumerator Carry(CardExec exec)
+    {
+        switch (exec)
+        {
+            case CardExec.ADD_DIA:
+                yield return BuyDialog();
+                break;
+            case CardExec.HEAL_STAMINA:
+                yield return HealStaminaStep();
+                break;
+            case CardExec.BACK:
+                m_IF_Select?.SetBackButton();
+                m_Common?.HeaderLeftAnimOUT();
+                yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
+                break;
+            case CardExec.SELECT or CardExec.DECIDE_CARD:
+                Decide();
+                break;
+            case CardExec.SORT:
+                PlaySe(Sound.Se.START);
+                yield return NotBuilt.Show(this, "CardSortWindow");
+                break;
+            case CardExec.SORT_ORDER:
+                PlaySe(Sound.Se.START);
+                User.cardSortOrder = !User.cardSortOrder;
+                User.SaveCardSort();
+                m_Slots.Reverse();
+                UpdateList();
+                break;
+            case CardExec.DETAIL_CARD when !Tutorial.SealCardDetail:
+                PlaySe(Sound.Se.OPEN);
+                yield return NotBuilt.Show(this, "CardDetail");
+                break;
+        }
+    }
+
+    void Decide()
+    {
+        PlaySe(Sound.Se.DECISION);
+        SetSelectPracticeCardSlot_(m_SelectCardSlot, false);
+        Util.Tr("■■■■■■■■■■■■■■■■m_InScene_" + m_InScene);
+        switch (m_InScene)
+        {
+            case CardTopSub.InBlooming:
+                m_Slide_Status = CardTopSub.SlideTypeBlooming;
+                break;
+            case CardTopSub.InPractice:
+                m_Slide_Status = CardTopSub.SlideTypePractice;
+                break;
+            case CardTopSub.InSkillGrow:
+                m_Slide_Status = CardTopSub.SlideTypeSkillRoad;
+                break;
+        }
+    }
+
+    void InitStep()
+    {
+        var sorted = HaveCard.GetSortHaveCard(
+            User.cardSortFilter,
+            User.haveCard,
+            null,
+            0,
+            eventBonus,
+            dropPlus,
+            coinUp
+        );
+        if (User.cardSortOrder)
+            sorted.Reverse();
+        m_Slots = sorted;
+        m_SelectCardSlot = selectPracticeCardSlot_;
+        UpdateList();
+    }
+
+    void UpdateList()
+    {
+        var list = Get(Window + "/CardList");
+        m_CardList.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
+        m_CardList.Initialize(list, (m_Slots.Count + RowWidth - 1) / RowWidth, UpdateRow, NodeCnt: PooledRows);
+        Get<Text>(Window + "/Count/txt_Num").Value = $"{m_Slots.Count}枚";
+        Get(Window + "/Btn_Order/button_order/Button/Normal/Up").SetActive(!User.cardSortOrder);
+        Get(Window + "/Btn_Order/button_order/Button/Normal/Down").SetActive(User.cardSortOrder);
+    }
+
+    void Request(CardExec exec)
+    {
+        if (m_CardExec == CardExec.NONE && isButtonActive)
+            m_CardExec = exec;
+    }
+}

@@ -1,0 +1,37 @@
+namespace KelvApp;
+
+public sealed partial class PictureReleaseDialog
+{
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Dialog(
+            Kit.Solid("Ground", Theme.Ink).Fill().Catching(),
+            Picture("BeforeCard"),
+            Picture("AfterCard").Holding(Kit.TouchArea("Skip").With<QRWCommonButton>()),
+            Kit.Group(
+                "Panel",
+                Kit.Backdrop(),
+                Kit.Window(
+                    "Window",
+                    720,
+                    460,
+                    Kit.Title("Title", "イラスト解放"),
+                    Kit.CardIcon("Card", "Art", "Frame", 168).AtTop(88),
+                    Kit.Message("CardName").Sized(640, 48).AtTop(268),
+                    Kit.Ok().AsOnlyButton()
+                )
+            )
+        );
+
+    static Node Picture(string name) =>
+        Kit.Group(
+            name,
+            Kit.Group(
+                "Layers",
+                Kit.Photo("Landscape", 1334, 750),
+                Kit.Photo("Charactor", 1334, 750),
+                Kit.Photo("Front", 1334, 750),
+                Kit.Photo("Effect", 1334, 750)
+            )
+        );
+}

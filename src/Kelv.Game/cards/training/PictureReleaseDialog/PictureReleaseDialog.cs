@@ -1,0 +1,135 @@
+namespace KelvApp;
+
+/// <summary>Reveals a card's new illustration: the old picture, a white flash, then the new one or the card's movie.</summary>
+public sealed partial class PictureReleaseDialog : OverlayScreen
+{
+    const float WHITE_FADE_TIME = 0.66f;
+
+    /// <summary>A movie that is not ready by then counts as missing, rather than holding the screen white.</summary>
+    const float MoviePrepareSeconds = 10;
+
+    enum MainExec
+    {
+        NONE,
+        CLOSE,
+    }
+
+    MainExec m_MainExec;
+
+    public int PictureCardID { get; set; } = -1;
+
+    /// <summary>The skill-road board, shown again once the new picture is left.</summary>
+    public Node? SkillRoadObj { get; set; }
+
+    public override bool IsFullScreen() => false;
+
+    public override IEnumerator Drive()
+    {
+        var row = MasterData.Get().mCard.Get(PictureCardID);
+        if (row is null)
+            yield break;
+        m_MainExec = MainExec.NONE;
+        DrawPicture("BeforeCard", row, 1);
+        DrawPicture("AfterCard", row, 2);
+        Get("UICanvas/AfterCard").SetActive(false);
+        Get("UICanvas/Panel").SetActive(false);
+        foreach (var button in (string[])["UICanvas/AfterCard/Skip", "UICanvas/Panel/Window/Btn_OK/button_036_normal"])
+            Get<QRWCommonButton>(button).SetOnClick(Close);
+
+        bool hasMovie = row.loop_movie > 0 || row.movie_id > 0;
+        bool played = false;
+        yield return Root.Get().FadeIn(Root.FadeSeconds);
+        Sound.Get().PlaySe(Sound.Se.DESIGN_CHANGE);
+        yield return Wait.Seconds(0.6f);
+        yield return Root.Get().TitleFadeOut(WHITE_FADE_TIME, 1, 1, 1);
+        Get("UICanvas/BeforeCard").SetActive(false);
+        if (hasMovie)
+        {
+            // The movie goes to the player's own temporary file, never to a path made from a text format.
+            yield return MoviePlay.CreateAddressable(
+                row.loop_movie > 0 ? Address.CardMovieLoop(row.card_id) : Address.CardMovie(row.card_id)
+            );
+            yield return PrepareMovie(ok => played = ok);
+            if (played)
+                MoviePlay.Play();
+            yield return Root.Get().FadeIn(WHITE_FADE_TIME);
+            if (!played)
+            {
+                MoviePlay.Release();
+                yield return NotEnoughMovieCapacityDialogStep();
+            }
+        }
+        if (!played)
+        {
+            Get("UICanvas/AfterCard").SetActive(true);
+            if (!hasMovie)
+                yield return Root.Get().FadeIn(WHITE_FADE_TIME);
+        }
+        if (MasterData.Get().mSystemVoice.Get(row.chara_id, MSystemVoice.Type.SkillRoadImageChange) is { } voice)
+            Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, voice.address);
+
+        yield return Wait.Until(() => m_MainExec == MainExec.CLOSE || (played && MoviePlay.isTouch));
+        yield return Root.Get().FadeOut(Root.FadeSeconds);
+        if (played)
+            MoviePlay.Release();
+        Get("UICanvas/AfterCard").SetActive(false);
+        Get("UICanvas/Ground").SetActive(false);
+        SkillRoadObj?.SetActive(true);
+        yield return Root.Get().FadeIn(Root.FadeSeconds);
+
+        m_MainExec = MainExec.NONE;
+        yield return ClosingPanel(row);
+        Sound.Get().StopVoice();
+    }
+
+    /// <summary>Waits for the movie's first pictures; a failure or a movie that never gets ready is reported false.</summary>
+    static IEnumerator PrepareMovie(Action<bool> done)
+    {
+        if (!MoviePlay.Prepare())
+        {
+            done(false);
+            yield break;
+        }
+        float waited = 0;
+        while (!MoviePlay.isPrepare && !MoviePlay.isError && waited < MoviePrepareSeconds)
+        {
+            waited += App.Time.DeltaTime;
+            yield return null;
+        }
+        done(MoviePlay.isPrepare);
+    }
+
+    IEnumerator ClosingPanel(MCard.One row)
+    {
+        var panel = Get("UICanvas/Panel");
+        var window = panel.Get<Animator>("Window");
+        window.Get<ImageControl>("Card/Frame").Change(row.rarity);
+        LoadAddressableCardIcon(Root.Get().m_CardSvrAssetMgr, window.Get<RawImage>("Card/Art"), row.card_id, 2);
+        window.Get<Text>("CardName").Value = string.Format(STR_TABLE.SKILL_FMT_RELEASE, row.name);
+        panel.SetActive(true);
+        yield return window.PlayToEnd("In");
+        yield return Wait.Until(() => m_MainExec == MainExec.CLOSE || Util.IsPressEscape());
+        yield return window.PlayToEnd("Out");
+        panel.SetActive(false);
+    }
+
+    void DrawPicture(string name, MCard.One row, int imageNo)
+    {
+        string path = $"UICanvas/{name}/Layers";
+        LoadAddressableCardLayerSet(
+            Root.Get().m_CardSvrAssetMgr,
+            row,
+            imageNo,
+            Get<RawImage>(path + "/Landscape"),
+            Get<RawImage>(path + "/Charactor"),
+            Get<RawImage>(path + "/Front"),
+            Get<RawImage>(path + "/Effect")
+        );
+    }
+
+    void Close()
+    {
+        PlaySe(Sound.Se.DECISION);
+        m_MainExec = MainExec.CLOSE;
+    }
+}

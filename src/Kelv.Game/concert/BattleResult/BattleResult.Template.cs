@@ -1,0 +1,179 @@
+namespace KelvApp;
+
+// The MVP on the left and one page at a time on the right, over the stage.
+public sealed partial class BattleResult
+{
+    static readonly Clip[] StampMotions =
+    [
+        new("Stamp", Track.Alpha("", (0, 0), (0.12f, 1)), Track.Scale("", (0, 1.8f), (0.25f, 1, Ease.OutBack))),
+    ];
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Screen([
+            Kit.Camera("Camera/CharaCamera", 1),
+            Kit.Camera(Kit.UICamera, 2),
+            Kit.Canvas(
+                "CharaCanvas",
+                "Camera/CharaCamera",
+                Kit.Solid("Shade", Theme.Ink.WithAlpha(0.45f)).Fill(),
+                Kit.Group(
+                    "Init",
+                    Kit.Card("Frame", Kit.Photo("NewStoryChara", 360, 480).Fill(8)).Sized(376, 496).AtLeft(56, 60)
+                )
+            ),
+            Kit.Canvas(
+                "UICanvas",
+                Kit.UICamera,
+                Kit.PlainButton("Back", Kit.TouchArea("Tap")).Fill(),
+                Kit.Group(
+                    "Init",
+                    Kit.Panel(
+                            "Chara/Talk",
+                            Kit.Subheading("Name").AtTopLeft(24, 16).Sized(340, 36).Aligned(Alignment.Left),
+                            Kit.Paragraph("Text", size: 22).Inset(24, 56, 24, 12)
+                        )
+                        .Sized(376, 150)
+                        .AtBottomLeft(56, 24)
+                ),
+                Page1().AtRight(40, 0),
+                Page2().AtRight(40, 0),
+                Page3().AtRight(40, 0)
+            ),
+        ]);
+
+    static Node Page1() =>
+        Kit.Window(
+            "Page1",
+            780,
+            660,
+            Kit.Title("Heading", "ライブ結果"),
+            Kit.Group(
+                "Score",
+                Part("Melody", "熱狂度", 0),
+                Part("Rhythm", "集客率", 1),
+                Part("Harmony", "フィナーレ", 2)
+            ),
+            Kit.Area(
+                    "Total",
+                    220,
+                    220,
+                    Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(8),
+                    Kit.Picture("Rank", null, 140, 140).At(0, 4),
+                    Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(4)
+                )
+                .AtTopRight(40, 96),
+            Kit.Area(
+                    "Reward",
+                    716,
+                    196,
+                    Kit.Panel("Window", Enumerable.Range(1, BattleRewardPages.Slots).Select(RewardSlot)).Fill(),
+                    Kit.Caption("Caption", "獲得報酬").AtTopLeft(16, -30).Sized(200, 28).Aligned(Alignment.Left),
+                    Kit.IconButton("ArrowL", "back", ButtonLook.Quiet, 48).AtLeft(-20),
+                    Kit.IconButton("ArrowR", "next", ButtonLook.Quiet, 48).AtRight(-20)
+                )
+                .AtTop(350),
+            Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
+        );
+
+    static Node RewardSlot(int number)
+    {
+        int i = number - 1;
+        return Kit.Area(
+                $"Item{number}",
+                88,
+                88,
+                Kit.ItemIcon("Face", size: 88),
+                Kit.Tag("Boss", "審査員", Theme.Warning, 72).AtTop(-6).Hidden()
+            )
+            .AtTopLeft(22 + i % 6 * 114, 8 + i / 6 * 94);
+    }
+
+    static Node Part(string name, string label, int row) =>
+        Kit.Area(
+                name,
+                420,
+                72,
+                Kit.Label("Label/Text", label).Aligned(Alignment.Left).AtLeft(0).Sized(200, 40),
+                Kit.Label("Text/StatusText", "", 30).Bold().Aligned(Alignment.Right).AtRight(80).Sized(160, 44),
+                Kit.Picture("Label/Line/Rank", null, 56, 56).AtRight(8)
+            )
+            .AtTopLeft(40, 96 + row * 80);
+
+    static Node Page2() =>
+        Kit.Window(
+            "Page2",
+            780,
+            660,
+            Kit.Title("Heading", "ライブの成果"),
+            Kit.Row("Counts", 24, Count("Money", "獲得マニー"), Count("Fan", "ファン")).Sized(700, 56).AtTop(110),
+            Kit.Panel(
+                    "Music",
+                    Kit.Caption("Caption", "曲の熟練度").AtTopLeft(20, 12).Sized(200, 28).Aligned(Alignment.Left),
+                    Kit.Label("Name", "").Bold().AtTopLeft(20, 44).Sized(420, 36).Aligned(Alignment.Left),
+                    Kit.Label("Exp", "", 26).Bold().Aligned(Alignment.Right).AtTopRight(20, 44).Sized(220, 36),
+                    Kit.Gauge("Gauge", 660, 18).AtBottom(16)
+                )
+                .Sized(700, 130)
+                .AtTop(200),
+            Kit.Column("Mission", 8, Mission(1), Mission(2), Mission(3)).AtTop(360).Sized(700, 128),
+            Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
+        );
+
+    static Node Page3() =>
+        Kit.Window(
+            "Page3",
+            780,
+            660,
+            Kit.Title("Heading", "成長"),
+            Kit.Panel(
+                    "Player",
+                    Kit.Label("Lv", "", 28).Bold().AtTopLeft(20, 12).Sized(220, 40).Aligned(Alignment.Left),
+                    Kit.Label("Exp", "", 26)
+                        .Tinted(Theme.Accent)
+                        .AtTopLeft(240, 12)
+                        .Sized(200, 40)
+                        .Aligned(Alignment.Left),
+                    Kit.Caption("Next").AtTopRight(20, 16).Sized(260, 32).Aligned(Alignment.Right),
+                    Kit.Gauge("Gauge", 660, 18).AtBottom(14)
+                )
+                .Sized(700, 100)
+                .AtTop(96),
+            Kit.Column("Cards", 6, Enumerable.Range(1, PartyRows).Select(CardRow)).Sized(700, 300).AtTop(210),
+            Kit.Button("RetryButton", "もう一度", ButtonLook.Quiet).AsCancel(),
+            Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOk()
+        );
+
+    static Node CardRow(int number) =>
+        Kit.Panel(
+                $"Card{number}",
+                Kit.Photo("Icon", 48, 48).AtLeft(12),
+                Kit.Label("Name", "", 22).Aligned(Alignment.Left).Squeezed().AtLeft(72).Sized(260, 36),
+                Kit.Label("Lv", "", 22).Bold().Aligned(Alignment.Right).AtLeft(340).Sized(130, 36),
+                Kit.Tag("LvUp", "LV UP", Theme.Warning, 80).AtLeft(480).Hidden(),
+                Kit.Label("Exp", "", 20).Tinted(Theme.Accent).Aligned(Alignment.Right).AtRight(110).Sized(100, 32),
+                Kit.Label("Trust", "", 20).Tinted(Theme.Warning).Aligned(Alignment.Right).AtRight(16).Sized(90, 32)
+            )
+            .Sized(700, 56);
+
+    static Node Count(string name, string label) =>
+        Kit.Panel(
+                name,
+                Kit.Caption("Caption", label).AtLeft(20).Sized(140, 32).Aligned(Alignment.Left),
+                Kit.Label("Text", "", 28).Bold().Aligned(Alignment.Right).AtRight(20).Sized(160, 40),
+                Kit.Label("Add", "", 20).Tinted(Theme.Accent).Aligned(Alignment.Right).AtRight(20, -38).Sized(160, 28)
+            )
+            .Sized(338, 56);
+
+    static Node Mission(int number) =>
+        Kit.Area(
+            $"Mission{number}",
+            700,
+            36,
+            Kit.Picture("Off", "ui/quest/crown_off", 32, 32).AtLeft(16),
+            Kit.Area("Get", 32, 32, Kit.Picture("Crown", "ui/quest/crown_on", 32, 32))
+                .AtLeft(16)
+                .With(new CanvasGroup { Alpha = 0 }, new Animator(StampMotions)),
+            Kit.Label("Text", "", 22).Aligned(Alignment.Left).Inset(left: 64)
+        );
+}

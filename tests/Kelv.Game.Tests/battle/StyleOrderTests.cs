@@ -1,0 +1,93 @@
+namespace KelvApp.Tests;
+
+/// <summary>The command panel of a real battle screen, with three members and no stage behind them.</summary>
+public sealed class StyleOrderTests : ScreenTest
+{
+    const int Melody = CommandType.MELODY,
+        Rhythm = CommandType.RHYTHM,
+        Harmony = CommandType.HARMONY;
+
+    readonly Battle battle;
+
+    public StyleOrderTests()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/chara"] = "id\n1\n2\n3",
+                ["csv/card"] = """
+                card_id,chara_id,rarity,attr,instruments,melody,rhythm,harmony,limit_over_type
+                11,1,3,1,1,1200,800,600,1
+                21,2,3,2,5,700,1100,900,1
+                31,3,3,3,9,500,600,1300,1
+                """,
+                ["csv/card_limitover_param"] = "type,limitover,max_lv\n1,0,50",
+                ["csv/skill_factor"] = "id,ferver_rate,finale_rate\n1,0,10\n2,0,10\n3,0,10\n12,10,30\n13,20,35",
+            }
+        );
+        battle = SubScene.Create<Battle>();
+        foreach (var (index, card) in new[] { 11, 21, 31 }.Index())
+            battle.m_CharaObj.Add(new SpineChara(null, index, index, new HaveCard(card, card), null));
+        Step();
+    }
+
+    public override void Dispose()
+    {
+        battle.Node.Destroy();
+        Step();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_repeated_member_makes_a_double_and_three_of_one_style_a_bonus()
+    {
+        Deal((0, Melody), (1, Rhythm), (0, Harmony), (2, Harmony), (1, Harmony));
+        Order(0, 1, 2);
+        Assert.Equal((2, 1), (battle.m_SelectStyleEffects[0].m_Cnt, battle.m_SelectStyleEffects[1].m_Cnt));
+        Assert.Equal(Battle.StyleBonus.Normal, battle.m_StyleOrder.m_StyleBonus);
+        Assert.Equal(1200 + 1100 + 600, battle.m_AddFever);
+        Assert.Equal(30, battle.m_StyleOrder.m_AddTp);
+
+        // Taking out the first card packs the order to the front, numbered anew.
+        Assert.True(battle.CancelCommandOrderSkill(0));
+        battle.SetSelectCommandPosition();
+        Assert.Equal(
+            [(Rhythm, 1), (Harmony, 2)],
+            battle
+                .m_SelectSkillCard.Where(slot => slot.m_Select)
+                .Select(slot => (slot.m_CommandType, slot.m_OrderSkillCard!.m_OrderIndex))
+        );
+
+        battle.RecommendCommandOrder();
+        Assert.Equal(Battle.StyleBonus.Harmony, battle.m_StyleOrder.m_StyleBonus);
+        // The harmony row's fever rate takes the place of the plain rows: floor(1.1 × 600), floor(1.1 × 1300), floor(1.1 × 900).
+        Assert.Equal(660 + 1430 + 990, battle.m_AddFever);
+        Assert.Equal(30, battle.m_StyleOrder.m_AddTp);
+    }
+
+    [Fact]
+    public void The_recommendation_prefers_a_solo_and_a_fourth_card_is_refused()
+    {
+        Deal((2, Melody), (1, Harmony), (2, Rhythm), (1, Melody), (2, Harmony));
+        battle.RecommendCommandOrder();
+        Assert.Equal(Battle.StyleBonus.Solo, battle.m_StyleOrder.m_StyleBonus);
+        Assert.Equal(3, battle.m_SelectStyleEffects[2].m_Cnt);
+        Assert.False(battle.SelectCommandOrderSkill(1, se: false));
+        Assert.Equal(3, battle.m_CommandOrderSkillCount);
+    }
+
+    void Deal(params (int Chara, int Style)[] cards)
+    {
+        foreach (var (index, card) in cards.Index())
+            battle.m_SkillCardList[index].SetOrderSkill(new(card.Chara, card.Style, 3, 1, 1, false), index);
+    }
+
+    void Order(params int[] cards)
+    {
+        foreach (int card in cards)
+        {
+            Assert.True(battle.SelectCommandOrderSkill(card, se: false));
+            battle.SetSelectCommandPosition();
+        }
+    }
+}

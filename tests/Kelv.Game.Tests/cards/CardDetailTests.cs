@@ -1,0 +1,65 @@
+namespace KelvApp.Tests;
+
+public class CardDetailTests : ScreenTest
+{
+    public CardDetailTests()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/chara"] = "id,sort_id,sort_other,name\n1,1,0,灯里\n101,2,1,宗介",
+                ["csv/card"] = "card_id,chara_id,rarity,attr,limit_over_type,name\n1,1,2,1,1,朝\n2,101,2,1,1,灯",
+                ["csv/card_limitover_param"] = "type,limitover,max_lv\n1,0,30",
+            }
+        );
+        SetUtility(
+            "SYS_TXT_OK,OK",
+            "lv_name,Lv",
+            "PRACTICE_TXT_NAME,レッスン",
+            "skillroad_text,スキルロード",
+            "bloom_text,開花"
+        );
+        Player.haveCard[1] = new HaveCard(1, 1, 20);
+        Player.haveCard[2] = new HaveCard(2, 2, 20);
+    }
+
+    (CardDetail Detail, Routine Run) Open(int slot, bool jumps = false)
+    {
+        var detail = SubScene.Create<CardDetail>();
+        detail.SetCardSlot(slot, jumps, CardDetail.DrawStatusType.STATUS);
+        detail.SetBattleDetail(true);
+        var run = detail.StartRoutine(detail.Drive());
+        Step(App.StepsPerSecond);
+        return (detail, run);
+    }
+
+    [Fact]
+    public void AMemberFiledAsOthersShowsBareNumbers()
+    {
+        Open(1);
+        Assert.True(IsShown("20/<size=\"18\">30</size>"));
+        Open(2);
+        Assert.True(IsShown("20"));
+    }
+
+    [Fact]
+    public void ATrainingJumpClosesWithTheCardForTheTrainingScreen()
+    {
+        var (detail, run) = Open(1, jumps: true);
+        Tap("レッスン");
+        StepUntil(() => run.IsDone);
+        Assert.Equal(Common.Status.JUMP_CARD, detail.m_CommonStatus);
+        Assert.Equal(
+            (MypageBanner.Jump.PRACTICE_MEMBER, "1"),
+            (JumpData.Get().banner_jump_param, JumpData.Get().banner_jump_param_str)
+        );
+    }
+
+    [Fact]
+    public void AMissingCardEndsAtOnce()
+    {
+        var (detail, run) = Open(9);
+        Assert.True(run.IsDone);
+        Assert.Equal(0, detail.m_CommonStatus);
+    }
+}

@@ -1,0 +1,71 @@
+using static KelvApp.CardSortWindow.CardSortFilter;
+
+namespace KelvApp.Tests;
+
+public class CardListTests : ScreenTest
+{
+    public CardListTests()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/chara"] = "id,sort_id\n1,1\n2,2",
+                ["csv/card"] =
+                    "card_id,chara_id,rarity,attr,limit_over_type\n1,1,1,1,1\n2,2,4,1,1\n3,1,4,2,1\n4,2,2,3,1",
+            }
+        );
+        foreach (int id in (int[])[1, 2, 3, 4])
+            Player.haveCard[id] = new HaveCard(id, id);
+        Player.LoadCardSort();
+    }
+
+    static int[] Slots(CardList list) => [.. list.Entries.Select(entry => entry.RemoveFlag ? -1 : entry.slot)];
+
+    [Fact]
+    public void TheRemoveEntryAndTheReplacedCardStayInFrontWhateverTheFilterAndOrder()
+    {
+        Player.cardSortFilter.SetFlag(FilterType.RARITY, [4]);
+        var list = SubScene.Create<CardList>();
+        list.SetRemoveFlag(true);
+        list.ExchangeSlot(1);
+
+        list.UpdateCardList();
+        Assert.Equal([-1, 1, 2, 3], Slots(list));
+        list.FlipOrder();
+        Assert.Equal([-1, 1, 3, 2], Slots(list));
+        Assert.True(Player.cardSortOrder);
+    }
+
+    [Fact]
+    public void AGiftListOrdersByRarityWhileTheSavedMemberSortStays()
+    {
+        Player.cardSortFilter.SetSortType(SortType.CHARA);
+        Player.cardSortFilter.SetFlag(FilterType.CHARA, [2]);
+        var list = SubScene.Create<CardList>();
+        list.IsGiftMode = true;
+
+        list.UpdateCardList();
+        Assert.Equal([2, 3, 4, 1], Slots(list));
+        Assert.Equal(SortType.CHARA, Player.cardSortFilter.sortState_);
+    }
+
+    [Fact]
+    public void TheFavouritePickerListsThePresentCardOnceAndMarksTheOthersOnShow()
+    {
+        var dialog = SubScene.Create<FavoriteCardListDialog>();
+        Player.cardSortFilter.SetSortType(SortType.SPECIAL_ATTACK);
+        Player.cardSortFilter.SetFlag(FilterType.SPECIAL_ATTACK, [1]);
+        dialog.SettingCardSlot = 2;
+        dialog.DeckCardSlots = [2, 4, -1];
+        dialog.SetRemoveFlag(true);
+        var run = dialog.StartRoutine(dialog.Drive());
+        Step(2);
+
+        Assert.Equal(
+            [(-1, false), (2, true), (3, false), (4, true), (1, false)],
+            dialog.Items.Select(item => (item.Slot, item.bSetting))
+        );
+        Assert.Equal(SortType.SPECIAL_ATTACK, Player.cardSortFilter.sortState_);
+        run.Stop();
+    }
+}

@@ -1,0 +1,87 @@
+namespace KelvApp.Tests;
+
+/// <summary>The game previews a practice and the local server performs it: both must come to the same card.</summary>
+public sealed class PracticeServerTests : SampleServerTest
+{
+    public PracticeServerTests()
+    {
+        LogInVeteran();
+        Player.LoadCardPanelListDB(Send(Db.GetCardPanelList()));
+        Player.LoadItemListDB(Send(Db.GetItemList()));
+    }
+
+    HaveCard Card => Player.haveCard.Values.First(card => card.Level + 3 < card.MaxLevel());
+
+    PracticeChoice Choose(HaveCard card, params (int Row, int Count)[] rows)
+    {
+        var choice = new PracticeChoice(CardScene.itemNum)
+        {
+            Card = card,
+            Money = Player.money,
+            Held = Player.HaveItemNum,
+        };
+        foreach (var (row, count) in rows)
+            choice.ItemButtonProc(row, count, execute: true);
+        return choice;
+    }
+
+    static DBConnect.GrowCardsSend Request(HaveCard card, PracticeChoice choice, int? paid = null, int extra = 0) =>
+        new()
+        {
+            baseSlotID = card.slot_,
+            spendMoney = paid ?? choice.GetItemCost(),
+            gainExp = choice.GetItemExp(),
+            spendItems =
+            [
+                .. CardScene
+                    .itemNum.Select((id, row) => (id, count: choice.Count(row)))
+                    .Where(item => item.count > 0)
+                    .Select(item => new DBConnect.GrowCardsSend.SpendItems(item.id, item.count + extra)),
+            ],
+        };
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 4)]
+    [InlineData(2, 2)]
+    public void The_server_levels_the_card_as_the_preview_does(int row, int count)
+    {
+        var card = Card;
+        var choice = Choose(card, (row, count));
+        int money = Player.money;
+
+        var reply = Send(Db.GrowCard(Request(card, choice), 0));
+
+        int gained = Master.mPracticeInfo.GetExp(choice.GetItemExp(), reply.getInt("eft"), isEvent: false);
+        int exp = card.ResultAddCardExp(gained, out _, out int level);
+        Assert.Equal(
+            (level, exp, money - choice.GetItemCost()),
+            (reply.getInt("cdlv"), reply.getInt("cdexp"), reply.getInt("mny"))
+        );
+        Assert.Contains(reply.getInt("eft"), new[] { MPracticeInfo.EFT.NORMAL, MPracticeInfo.EFT.SUCCESS });
+    }
+
+    [Fact]
+    public void A_wrong_price_or_too_few_items_is_refused_and_costs_nothing()
+    {
+        var card = Card;
+        var choice = Choose(card, (0, 2));
+        int money = Player.money;
+
+        Assert.Equal(DBConnect.ResultCode.NotEqualWithInputParameter, Refused(Request(card, choice, paid: 1)));
+        var greedy = Request(card, choice, extra: 100);
+        greedy.spendMoney = greedy.spendItems.Sum(item => Master.mItem.Get(item.itemID)!.compose_cost * item.itemQty);
+        Assert.Equal(30301, Refused(greedy));
+
+        var reply = Send(Db.GrowCard(Request(card, choice), 0));
+        Assert.Equal(money - choice.GetItemCost(), reply.getInt("mny"));
+        Assert.Equal(Player.HaveItemNum(CardScene.itemNum[0]) - 2, reply.objects("items").First().getInt("qty"));
+    }
+
+    static int Refused(DBConnect.GrowCardsSend request)
+    {
+        Steps.Run(Db.GrowCard(request, 0));
+        Assert.False(Db.IsCompleted);
+        return Db.m_ResultCode;
+    }
+}

@@ -1,0 +1,69 @@
+namespace KelvApp.Tests;
+
+public class SkillRoadCostTests : CardTest
+{
+    static MSkillRoad Road() =>
+        MSkillRoad.Create(
+            1,
+            Csv(
+                "panel_id,parent,bp,param1_plus,param2_plus,param3_plus,item1_id,item1_num,item2_id,item2_num,level,limit_break,master_road",
+                "11,0,1000,20,0,0,3201,1,,,1,0,0",
+                "21,11,500,0,30,40,3201,2,3001,3,3,0,0",
+                "22,21,-5,0,0,0,3202,1,,,9,0,0",
+                "31,21,100,0,0,0,,,,,1,0,1"
+            )
+        );
+
+    [Fact]
+    public void A_choice_costs_its_coins_at_the_rate_once_and_counts_every_stat_and_item()
+    {
+        var costs = SkillRoadUi.UpdateUpdateStatus(Road(), [11, 21, 22, 99], rate: 80);
+
+        Assert.Equal((1200, 20, 30, 40), (costs.Coin, costs.Melody, costs.Rhythm, costs.Harmony));
+        Assert.Equal([(3201, 3), (3001, 3), (3202, 1)], costs.Items.Select(item => (item.Key, item.Value)));
+    }
+
+    [Theory]
+    [InlineData(12000, 5, 9999, 9999)]
+    [InlineData(3, 8, 3, -5)]
+    [InlineData(10, 10, 10, 0)]
+    public void The_remainder_comes_from_the_true_count_before_the_cap(int held, int need, int shown, int after) =>
+        Assert.Equal((shown, after), SkillRoadUi.HeldAndAfter(held, need));
+
+    [Fact]
+    public void A_tap_reaches_up_the_road_and_a_second_takes_out_what_hangs_below()
+    {
+        var road = Road();
+
+        Assert.Equal([22, 21, 11], SkillRoadUi.CheckPanelParentID(road, 22));
+        Assert.Equal([21, 22, 31], SkillRoadUi.CheckPanelChildID(road, 21));
+    }
+
+    [Theory]
+    [InlineData(2, 0, 21, false)]
+    [InlineData(3, 0, 21, true)]
+    [InlineData(9, 0, 22, true)]
+    [InlineData(9, 3, 31, false)]
+    [InlineData(9, 4, 31, true)]
+    public void A_panel_opens_with_the_level_of_its_whole_path_and_the_maestro_road_in_full_bloom(
+        int level,
+        int blooms,
+        int panel,
+        bool openable
+    ) =>
+        Assert.Equal(
+            openable,
+            SkillRoadUi.CheckPanelOpenable(Road(), Own(1, $"'lv':{level},'lmov':{blooms}"), panel, now: 0)
+        );
+
+    [Theory]
+    [InlineData("param1_plus", 11)]
+    [InlineData("param2_plus", 10)]
+    [InlineData("param3_plus", 12)]
+    [InlineData("lvup_active_skill", 5)]
+    [InlineData("nexus_limit_plus", 3)]
+    [InlineData("change_image", 0)]
+    [InlineData("bp", -1)]
+    public void A_panel_is_drawn_by_what_it_gives(string column, int type) =>
+        Assert.Equal(type, SkillRoadUi.GetPanelImgType(MSkillRoad.Create(1, Csv($"panel_id,{column}", "1,1")).Get(1)!));
+}

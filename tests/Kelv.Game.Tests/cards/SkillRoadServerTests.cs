@@ -1,0 +1,87 @@
+namespace KelvApp.Tests;
+
+/// <summary>The board prices an opening and the local server charges it: both must agree to the coin.</summary>
+public sealed class SkillRoadServerTests : SampleServerTest
+{
+    public SkillRoadServerTests()
+    {
+        LogInVeteran();
+        Player.LoadCardPanelListDB(Send(Db.GetCardPanelList()));
+        Player.LoadItemListDB(Send(Db.GetItemList()));
+    }
+
+    static DBConnect.OpenCardPanelsSend Request(HaveCard card, List<int> panels, int? paid = null)
+    {
+        var costs = SkillRoadUi.UpdateUpdateStatus(
+            Master.mSkillRoad.Get(card.card_id)!,
+            panels,
+            PracticeChoice.FullRate
+        );
+        return new()
+        {
+            cardSlot_ = card.slot_,
+            panelIDs_ = panels,
+            useMoney_ = paid ?? costs.Coin,
+            useItems_ = costs.Items,
+        };
+    }
+
+    [Fact]
+    public void The_first_panel_costs_what_the_board_says_and_the_road_is_kept_in_order()
+    {
+        var card = Player.haveCard.Values.First();
+        int money = Player.money;
+        var road = Master.mSkillRoad.Get(card.card_id)!;
+        int first = road.dict.Values.First(row => row.parent <= 0).panel_id;
+        int beyond = road.dict.Values.First(row => row.parent > 0 && road.Get(row.parent)!.parent > 0).panel_id;
+
+        Assert.Equal(DBConnect.ResultCode.NotEqualWithInputParameter, Refused(Request(card, [first], paid: 1)));
+        Assert.Equal(30000, Refused(Request(card, [beyond])));
+
+        var request = Request(card, [first]);
+        var reply = Send(Db.OpenCardPanels(request));
+        Assert.Equal(money - request.useMoney_, reply.getInt("mny"));
+        Assert.Equal(30000, Refused(Request(card, [first])));
+    }
+
+    [Fact]
+    public void A_blooming_costs_what_the_training_screen_says_and_stops_at_full_bloom()
+    {
+        var card = Player.haveCard.Values.First(card => card.limitOver == 0);
+        var stages = Master.mCardBloomingTables.Get(card.master.rarity)!;
+        int bud = Master.mChara.Get(card.chara_id)!.blooming_item;
+        DBConnect.LimitOverCardSend Request(int add, int? paid = null) =>
+            new()
+            {
+                baseSlotID = card.slot_,
+                limitOver = add,
+                spendMoney = paid ?? CardScene.BloomPrice(stages, card.limitOver, add, PracticeChoice.FullRate),
+                spendItems =
+                [
+                    new(Master.mUtility.CommonBloomingItemId, CardScene.GetBlooming(stages, card.limitOver, add, 0)),
+                    new(bud, CardScene.GetBlooming(stages, card.limitOver, add, 1)),
+                ],
+            };
+        int money = Player.money;
+
+        Steps.Run(Db.LimitOverCard(Request(1, paid: 1)));
+        Assert.Equal(DBConnect.ResultCode.NotEqualWithInputParameter, Db.m_ResultCode);
+        Steps.Run(Db.LimitOverCard(Request(card.master.limit_over_count + 1)));
+        Assert.Equal(30000, Db.m_ResultCode);
+
+        var request = Request(2);
+        var reply = new DBConnect.LimitOverCardReceive(Send(Db.LimitOverCard(request)));
+        Assert.Equal((0, 2, money - request.spendMoney), (reply.bflmov, reply.aflmov, reply.Bp));
+        Assert.Equal(
+            request.spendItems.Select(item => Player.HaveItemNum(item.id) - item.qty),
+            reply.spendItems.Select(item => item.qty)
+        );
+    }
+
+    static int Refused(DBConnect.OpenCardPanelsSend request)
+    {
+        Steps.Run(Db.OpenCardPanels(request));
+        Assert.False(Db.IsCompleted);
+        return Db.m_ResultCode;
+    }
+}

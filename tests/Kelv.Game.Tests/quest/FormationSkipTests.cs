@@ -1,0 +1,41 @@
+namespace KelvApp.Tests;
+
+public sealed class FormationSkipTests : ScreenTest
+{
+    const int SkipQuest = 20805;
+
+    // The decks were edited but never sent: after the refusal they are what the server still holds.
+    [Fact]
+    public void ASkipRefusedForTheEventsEndPutsTheDecksBack()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/card"] = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n1,1,1,1,10,10,10\n2,2,1,1,10,10,10",
+                ["csv/main_quest"] = "stage_id,type,event_id\n5,3,9",
+                ["csv/main_quest_area"] = "quest_id,stage_id,area_id,stamina\n51,5,1,10",
+            }
+        );
+        SetUtility("SYS_HEADING_CHECK,確認", "EVENT_END_ERROR_0,イベントは終了しました。", "card_deck_max,1");
+        foreach (int id in (int[])[1, 2])
+            Player.haveCard[id] = new HaveCard(id, id);
+        Player.m_BattleDecks.m_Deck = [new(0)];
+        Player.GetBattleDeck().Fill([1]);
+        (Player.m_SelectQuest, Player.stamina) = (51, 50);
+        TemporaryData.Get().m_UseSkipTicket = 1;
+        Refuse(SkipQuest, DBConnect.ResultCode.EventEnd);
+
+        var editor = CurrentScene.CreateSubScene<FormationEdit>();
+        editor.SetQuest(51);
+        editor.BackupDeck();
+        Player.GetBattleDeck().SetCardSlot(1, 2);
+        var skip = editor.StartRoutine(editor.SkipStep(null));
+        Tap("スキップ");
+        Tap("OK");
+        StepUntil(() => skip.IsDone);
+
+        Assert.Equal(FormationEdit.Result.EVENT_END, editor.m_Result);
+        Assert.Contains(SkipQuest, Commands);
+        Assert.Equal([1, 0, 0, 0, 0, -1], Player.GetBattleDeck().m_CardSlot.Select(member => member.m_SlotID));
+    }
+}

@@ -1,0 +1,62 @@
+namespace Kelv.Server.Tests;
+
+public sealed class BattleFinishTests : ServerTest
+{
+    [Fact]
+    public async Task ALostLiveCostsItsStaminaOnceAndAWonOnePaysItsRewardsByReason()
+    {
+        int stamina = (int)(await Player.Home())["stsc"]!;
+        var lost = await Start(quest: 200, forceBoss: false);
+        Assert.Equal(0, (int)lost["bossid"]!);
+        var loss = Finish(200, (int)lost["key"]!, cleared: 0);
+        var reply = await Player.Send(20802, loss);
+        Assert.Equal(stamina - 5 * 60, (int)reply["stsc"]!);
+        AssertJson("[]", reply["bonuses"]);
+        Assert.Equal(30000, await Player.CodeOf(20802, loss));
+
+        var won = await Start(quest: 1, forceBoss: false);
+        var win = await Player.Send(20802, Finish(1, (int)won["key"]!, cleared: 1));
+        Assert.Equal((15, 70), ((int)win["addexp"]!, (int)win["rwdmny"]!));
+        AssertJson("[{'reason':2,'fgem':5,'mny':0,'items':[]}]", win["bonuses"]);
+        Assert.Equal(0, (int)win["evtptup"]!["card"]!);
+    }
+
+    [Fact]
+    public async Task AReviewerComesWhenTheClientAsksForOne()
+    {
+        var start = await Start(quest: 200, forceBoss: true);
+        Assert.Equal((1, 1), ((int)start["bossid"]!, (int)start["bosslv"]!));
+    }
+
+    Task<System.Text.Json.Nodes.JsonNode> Start(int quest, bool forceBoss) =>
+        Player.Send(
+            20801,
+            new
+            {
+                quid = quest,
+                decks = None,
+                acdkid = 0,
+                forceBoss = forceBoss ? 1 : 0,
+                aloneMode = 0,
+                cctcnt = 1,
+            }
+        );
+
+    static object Finish(int quest, int key, int cleared) =>
+        new
+        {
+            quid = quest,
+            key,
+            cl = cleared,
+            star1 = cleared,
+            star2 = 0,
+            star3 = 0,
+            fancnt = cleared * 3,
+            finale = 120,
+            clboss = 0,
+            scrrnk = cleared == 1 ? 3 : 1,
+            showID = "",
+            cdid = 0,
+            cdlmov = 0,
+        };
+}

@@ -1,0 +1,48 @@
+namespace Kelv.Server.Tests;
+
+public sealed class QuestStartTests : ServerTest
+{
+    static object Start(int quest, int plays = 1) =>
+        new
+        {
+            quid = quest,
+            decks = new[] { new { deckID = 0, cardSlotIDs = None } },
+            acdkid = 0,
+            cctcnt = plays,
+        };
+
+    [Theory]
+    // A quest dearer than the player's whole stamina, and five plays of one that costs five out of twenty.
+    [InlineData(500, 1, 30010)]
+    [InlineData(1, 5, 30010)]
+    [InlineData(1, 4, 0)]
+    // The quest of an event that has ended, and of one that runs.
+    [InlineData(300, 1, 32102)]
+    [InlineData(400, 1, 0)]
+    public async Task TheServerAloneJudgesWhetherAQuestMayStart(int quest, int plays, int code) =>
+        Assert.Equal(code, await Player.CodeOf(20801, Start(quest, plays)));
+
+    [Fact]
+    public async Task StaminaIsChargedAtTheFinishAndOnlyOnceForAKey()
+    {
+        var start = await Player.Send(20801, Start(1, plays: 2));
+        int before = (int)start["stsc"]!;
+        var finish = new
+        {
+            quid = 1,
+            key = (int)start["key"]!,
+            cl = 0,
+            star1 = 0,
+            star2 = 0,
+            star3 = 0,
+            scrrnk = 0,
+            fancnt = 0,
+            tutchn = 1,
+            tutstep = 500,
+        };
+
+        var reply = await Player.Send(21907, finish);
+        Assert.Equal(before - 2 * 5 * 60, (int)reply["stsc"]!);
+        Assert.Equal(30000, await Player.CodeOf(21907, finish));
+    }
+}
