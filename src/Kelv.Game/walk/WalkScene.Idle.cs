@@ -160,7 +160,7 @@ public sealed partial class WalkScene
                 continue;
             bool mine = chara_instrument_id[k] == slot.id;
             (mine ? audible : muted).Add(row.instrument);
-            Util.Tr($"InstList_{(mine ? 1 : 0)}__{row.instrument}__{k}");
+            Util.Tr(mine ? $"InstList_1__{row.instrument}__{k}" : $"InstList_0__{row.instrument}__{k}");
         }
         m_HarmonyMake.VolumeSelect(this, muted, 0);
         m_HarmonyMake.VolumeSelect(this, audible, MusicRate);

@@ -106,7 +106,7 @@ public sealed partial class WalkScene
         userData_.AddWalkItemGet(row.id);
         EraseCharaEmocon2(partner.id);
 
-        var (ui, dialog) = (Get<Camera>("Camera/UICamera"), Get<Camera>("Camera/DialogCamera"));
+        var (ui, dialog) = (UICamera, DialogCamera);
         var (uiDepth, dialogDepth) = (ui.Depth, dialog.Depth);
         float common = SceneBase.m_CurrentScene?.m_CommonDepth ?? 0;
         (ui.Depth, dialog.Depth) = (common + 1, common + 2);
@@ -119,6 +119,7 @@ public sealed partial class WalkScene
         box.SetItemNum(row.num);
         PlaySe(Sound.Se.GET_ITEM);
         yield return box.Update();
+        UIBlur.Enabled = false;
         (ui.Depth, dialog.Depth) = (uiDepth, dialogDepth);
         box.SetActive(false);
         partner.isFanFlag = false;

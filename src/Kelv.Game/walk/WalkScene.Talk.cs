@@ -115,7 +115,7 @@ public sealed partial class WalkScene
     public float BallonSize()
     {
         float half = SafeRect.Width / 2;
-        Util.Tr($"BallonSize_{half}___{Screen.Width / 2}");
+        Util.Tr($"BallonSize_{half}___{BalloonRtf.Size.X / 2}");
         return half;
     }
 
@@ -129,7 +129,7 @@ public sealed partial class WalkScene
         CharaMtnId.Clear();
         EmoteChangeCharaID.Clear();
         trgger.Init();
-        m_Common?.SetActiveHeader(true);
+        m_Common?.SetActiveTitle(true);
         CreateCommon(STR_TABLE.QUEST_TXT_NAME);
         Left.Node.SetActive(LoadLocationType == Location.RIGHT);
         Right.Node.SetActive(LoadLocationType == Location.LEFT);

@@ -15,7 +15,7 @@ public sealed partial class WalkScene
             Kit.Camera("Camera/BGCamera", 0),
             Kit.Camera("Camera/SpineCamera1", 1),
             Kit.Camera("Camera/SpineCamera2", 2),
-            Kit.Camera("Camera/UICamera", 3),
+            Kit.BlurCamera("Camera/UICamera", 3),
             Kit.Camera("Camera/DialogCamera", 4),
             Kit.Canvas("Bg", "Camera/BGCamera", Street()),
             Kit.Canvas(

@@ -204,6 +204,14 @@ public sealed partial class WalkScene
                 case "ＭＣ漫符消去":
                     Parent.EraseCharaEmocon(chara);
                     break;
+                case "単発音再生":
+                    Parent.soundManager_.CommandPlayShotSe(
+                        chara,
+                        node.Argument("音量").AsInt() ?? -1,
+                        false,
+                        SubEvent.StorySoundManager.ST_SE_CHANNEL_FOR_SHOT_SE
+                    );
+                    break;
                 case "変数設定":
                     Parent.SetTempDict(node.Argument("変数名") ?? "", Value(text));
                     break;

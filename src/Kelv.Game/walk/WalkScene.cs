@@ -42,6 +42,15 @@ public sealed partial class WalkScene : SubScene
     SvrAssetManager m_SvrBgAssetMgr3;
     SvrAssetManager m_SoundSvrAssetMgr;
     readonly WalkHarmonyMake m_HarmonyMake = new();
+    MStorySeConstData seConstData_;
+    Camera BGCamera;
+    Camera CharaCamera1;
+    Camera CharaCamera2;
+    Camera UICamera;
+    Camera DialogCamera;
+    BlurEffect UIBlur;
+    Node BalloonRtf;
+    Node BalloonSafeRtf;
     QRWCommonButton Left;
     QRWCommonButton Right;
     QRWCommonButton touchButton;
@@ -56,6 +65,7 @@ public sealed partial class WalkScene : SubScene
     Routine? SoundActiveCheckCoro;
 
     public bool TouchFlag { get; set; }
+    public SubEvent.StorySoundManager soundManager_ { get; private set; }
     public Vector3 LeftInitPos { get; set; }
     public Vector3 RightInitPos { get; set; }
     public Location LoadLocationType { get; set; } = Location.LEFT;
@@ -79,9 +89,20 @@ public sealed partial class WalkScene : SubScene
             new(),
             new()
         );
+        soundManager_ = new SubEvent.StorySoundManager(null, m_SoundSvrAssetMgr);
+        seConstData_ = masterData_.mStorySeConstData;
+        (UICamera, BGCamera, DialogCamera, CharaCamera1, CharaCamera2) = (
+            Get<Camera>("Camera/UICamera"),
+            Get<Camera>("Camera/BGCamera"),
+            Get<Camera>("Camera/DialogCamera"),
+            Get<Camera>("Camera/SpineCamera1"),
+            Get<Camera>("Camera/SpineCamera2")
+        );
         float depth = Util.LargestCameraDepth();
-        foreach (var camera in new[] { "UICamera", "BGCamera", "DialogCamera", "SpineCamera1", "SpineCamera2" })
-            Get<Camera>($"Camera/{camera}").Depth += depth;
+        foreach (var camera in new[] { UICamera, BGCamera, DialogCamera, CharaCamera1, CharaCamera2 })
+            camera.Depth += depth;
+        UIBlur = Get<BlurEffect>("Camera/UICamera");
+        UIBlur.Enabled = false;
         m_SeparateBg.Add(new WalkSeparateBg(Get("Bg/WalkSeparateBg1")));
         Left = Get<QRWCommonButton>("UICanvas/safe/MoveLeft");
         Right = Get<QRWCommonButton>("UICanvas/safe/MoveRight");
@@ -95,9 +116,11 @@ public sealed partial class WalkScene : SubScene
             slot.obj.SetActive(false);
             CharaLists.Add(slot);
         }
+        BalloonRtf = Get("SpineCanvas");
         balloons.Clear();
         balloons.Add(new(Get("SpineCanvas/Balloon/Balloon1")));
         balloons.Add(new(Get("SpineCanvas/Balloon/Balloon2")));
+        BalloonSafeRtf = Get("SpineCanvas/Balloon");
         balloons.ForEach(balloon => balloon.SetActive(false));
         touchButton = Get<QRWCommonButton>("SpineCanvas/TouchFukidasi");
         SlideTrigger = Get("SpineCanvas/SwaipeObj");
@@ -140,10 +163,12 @@ public sealed partial class WalkScene : SubScene
             assets.Release();
     }
 
+    /// <summary>The title with its back button stays; the purse and stamina of the header are hidden on the street.</summary>
     public void CreateCommon(string title)
     {
-        m_Common?.SetSceneNameAndAnimIn(title);
+        m_Common?.SetSceneName(title, true);
         m_Common?.SetUpdate(true);
+        m_Common?.SetActiveHeader(false);
     }
 
     public void SetUpdate(bool update) => isUpdate = update;
@@ -151,6 +176,24 @@ public sealed partial class WalkScene : SubScene
     public IEnumerator FadeIn() => Root.Get().FadeIn(FadeSeconds);
 
     public IEnumerator FadeOut() => Root.Get().FadeOut(FadeSeconds);
+
+    /// <summary>Starts the screen's fade in beside the group's own.</summary>
+    public IEnumerator UIFadeIn(Node? obj, CanvasGroup group)
+    {
+        obj?.SetActive(true);
+        StartRoutine(FadeIn());
+        yield return Util.UIFadeIn(group, obj ?? group.Node);
+    }
+
+    public IEnumerator UIFadeOut(Node? obj, CanvasGroup group)
+    {
+        obj?.SetActive(true);
+        StartRoutine(FadeOut());
+        yield return Util.UIFadeOut(group, obj ?? group.Node);
+    }
+
+    public void SetCameraSize(float size) =>
+        (BGCamera.OrthographicSize, CharaCamera1.OrthographicSize, CharaCamera2.OrthographicSize) = (size, size, size);
 
     public float GetTime(float value, float speed) => App.Time.DeltaTime * value * speed;
 
@@ -395,6 +438,7 @@ public sealed partial class WalkScene : SubScene
                 Left.Node.SetActive(false);
                 Right.Node.SetActive(false);
                 m_Common?.SetActiveHeader(false);
+                m_Common?.SetActiveTitle(false);
                 if (trgger.isEnd)
                 {
                     trgger.isRunning = true;

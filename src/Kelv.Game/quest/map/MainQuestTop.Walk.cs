@@ -60,6 +60,12 @@ public sealed partial class MainQuestTop
         ReleaseSubScene(walk);
         SetWalkChara();
         UpdateWalkData();
+        if (m_CommonStatus != 0)
+            yield break;
+        m_Common?.SetActiveHeader(true);
+        SetTitle();
+        Sound.Get().PlayBgm(m_MainQuest.bgm, true);
+        yield return Root.Get().FadeIn();
     }
 
     void UpdateVisitIcon()
