@@ -72,10 +72,11 @@ public sealed partial class WalkScene
     {
         Util.Tr($"InitBg_chapter_id={chapter_id}___{m_SeparateBg.Count}");
         var rows = masterData_.mWalkMap.GetChapterList(chapter_id);
-        foreach (var part in m_SeparateBg)
+        // A part without a row of its own has nothing to load; left unprepared, the walk would wait for it for ever.
+        for (int r = 0; r < m_SeparateBg.Count; r++)
         {
-            part.InitMapLoad = false;
-            part.AllClear();
+            m_SeparateBg[r].InitMapLoad = r >= rows.Count;
+            m_SeparateBg[r].AllClear();
         }
         for (int r = 0; r < rows.Count && r < m_SeparateBg.Count; r++)
         {

@@ -69,6 +69,7 @@ public sealed partial class WalkScene : SubScene
     public Vector3 LeftInitPos { get; set; }
     public Vector3 RightInitPos { get; set; }
     public Location LoadLocationType { get; set; } = Location.LEFT;
+    Location shownRoom = Location.LEFT;
     public int chapter_id { get; set; } = -1;
     public const int CHARA_NUM = 11;
     public List<CharaList> CharaLists { get; } = [];
@@ -341,7 +342,7 @@ public sealed partial class WalkScene : SubScene
         // A chapter without an avatar row has nobody to walk out; the change would wait for ever.
         if (Slot(0)?.charaSpine is not { } avatar)
         {
-            mainExec_ = MainExec.NONE;
+            (mainExec_, LoadLocationType) = (MainExec.NONE, shownRoom);
             yield break;
         }
         SetChangePos(0);
@@ -386,6 +387,7 @@ public sealed partial class WalkScene : SubScene
         trgger.Init();
         CharaListInit();
         CreateChara(LoadLocationType, true);
+        shownRoom = LoadLocationType;
         foreach (var part in m_SeparateBg)
             yield return Wait.Until(() => part.InitMapLoad);
         yield return ReserveWait();
@@ -406,6 +408,7 @@ public sealed partial class WalkScene : SubScene
         balloons.ForEach(balloon => balloon.SetActive(false));
         SetMapPos();
         CreateChara(LoadLocationType, false);
+        shownRoom = LoadLocationType;
         yield return ReserveWait();
         SetItemGet();
         SetDateEvent();
