@@ -72,18 +72,18 @@ public sealed partial class WalkScene
     {
         int stage = walkCharaList?.DBG_Flag == true ? chapter_id : userData_.m_SelectStage;
         foreach (var slot in CharaLists.Where(slot => slot.charaSpine is not null && slot.id >= 0))
-        {
-            int trust = userData_.GetCharaStartusTrustLv(slot.id);
-            if (trust < 2 * stage - 1)
-                continue;
-            if (DateStoryId(slot.id, stage) is not { } id)
-                continue;
-            if (
-                masterData_.mStorySubEventData.ContainKey(DateStoryType, id)
-                && !userData_.IsReadStory(DateStoryType, id)
-            )
+            if (HasDateEvent(slot.id, stage))
                 SetCharaEmocon2(slot.id, EMOCON_DATE);
-        }
+    }
+
+    /// <summary>Trust high enough for the stage, and an unread date story of this character for it.</summary>
+    public static bool HasDateEvent(int walkId, int stage)
+    {
+        var user = UserData.Get();
+        if (user.GetCharaStartusTrustLv(walkId) < 2 * stage - 1 || DateStoryId(walkId, stage) is not { } id)
+            return false;
+        return MasterData.Get().mStorySubEventData.ContainKey(DateStoryType, id)
+            && !user.IsReadStory(DateStoryType, id);
     }
 
     /// <summary>The walk id, the stage in two digits and "00": walk id 5 at stage 3 is story 50300.</summary>

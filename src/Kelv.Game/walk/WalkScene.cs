@@ -168,6 +168,7 @@ public sealed partial class WalkScene : SubScene
     public void CreateCommon(string title)
     {
         m_Common?.SetSceneName(title, true);
+        m_Common?.InitSelect();
         m_Common?.SetUpdate(true);
         m_Common?.SetActiveHeader(false);
     }

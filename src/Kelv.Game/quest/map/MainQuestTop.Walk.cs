@@ -46,7 +46,11 @@ public sealed partial class MainQuestTop
     void UpdateWalkData()
     {
         m_WalkNewIcon.SetActive(m_WalkCast?.ItemGetCheck() == true);
-        m_WalkHeartIcon.SetActive(false);
+        m_WalkHeartIcon.SetActive(
+            m_WalkCast?.setCharaOnes.Any(room =>
+                room.Any(entry => entry.id >= 0 && WalkScene.HasDateEvent(entry.id, User.m_SelectStage))
+            ) == true
+        );
         m_WalkTrust.SetActive(false);
     }
 
