@@ -37,6 +37,7 @@ sealed class Tables(BuiltContent content)
     public Table Surveys => Load("csv/survey_manage");
     public Table EventSchedules => Load("csv/event_schedule");
     public Table QuestDrops => Load("csv/main_quest_drop", "quest_id");
+    public Table WalkCharas => Load("csv/walk_chara_set", "id");
     public Table PassiveSkills => Load("csv/passive_skill");
 
     public Table PracticeRates => Load("csv/practice_info");

@@ -69,6 +69,7 @@ static class SmallContent
             """,
         ["story_csv_story_get_item"] = "story_type,story_id,item_id,item_num",
         ["csv/main_quest_drop"] = "quest_id,item_id,item_num,basis_point 1,3201,1,10000 1,3202,1,0",
+        ["csv/walk_chara_set"] = "id,spine_id,item_id,num 1,1,3201,2 2,2,0,0",
     };
 
     public static string Write(string folder)
