@@ -53,6 +53,8 @@ public sealed class MissionTests : WidgetTest
             "SYS_FMT_MINUTE,{0}分",
             "impossible_get_item,受け取れません。",
             "common_confirmation,確認",
+            "MISN_HEADING_EXPIRED,期間終了",
+            "MISN_CONTENT_ERROR4,このミッションの期間は終了しました。",
             "mc_max,9999999",
             "money_max,9999999"
         );
@@ -179,6 +181,22 @@ public sealed class MissionTests : WidgetTest
         Tap("閉じる");
         StepUntil(() => window.IsDone);
         Assert.Equal(1, count);
+    }
+
+    [Fact]
+    public void AnOpenDailyMissionWhoseTimeRanOutWhileOpenCannotBeReceived()
+    {
+        Serve(ListMissions, $"\"missionList\":[{Mission(3, 20, 0, 0, rest: 2)}]");
+        var window = CurrentScene.StartRoutine(CurrentScene.DriveSubScene<MissionWindow>());
+        Tap("受け取る");
+        Step(App.StepsPerSecond);
+        Assert.False(IsShown("このミッションの期間は終了しました。"));
+        Step(App.StepsPerSecond * 3);
+        Tap("受け取る");
+        StepUntil(() => IsShown("このミッションの期間は終了しました。"));
+        Tap("OK");
+        Tap("閉じる");
+        StepUntil(() => window.IsDone);
     }
 
     [Fact]

@@ -26,8 +26,7 @@ public sealed class MissionStoryDialog : OverlayScreen
     public List<UserData.UnlockData> Items { get; } = [];
 
     Node Panel => Get("UICanvas/RectMask/OpenStoryDialog");
-    Animator FadeAnimator => Panel.Get<Animator>("window_011");
-    Node ScrollObj => Panel.Get("window_011/ScrollV/ScrollV");
+    UnlockStoryDialog UnlocStorykDlg => field ??= new(Panel);
 
     public override bool IsFullScreen() => false;
 
@@ -81,11 +80,11 @@ public sealed class MissionStoryDialog : OverlayScreen
     IEnumerator MainStep()
     {
         PlaySe(Sound.Se.OPEN);
-        Panel.Get<QRWCommonButton>("window_011/Btn_OK/button_036_normal").SetOnClick(() => m_MainExec = MainExec.CLOSE);
+        UnlocStorykDlg.OKButton.SetOnClick(() => m_MainExec = MainExec.CLOSE);
         CreateScroll();
         m_MainExec = MainExec.NONE;
         yield return FadeIn();
-        yield return UIHelper.WaitAnimation(FadeAnimator, "In");
+        yield return UIHelper.WaitAnimation(UnlocStorykDlg.FadeAnimator, "In");
         while (true)
         {
             if (Util.IsPressEscape())
@@ -100,7 +99,7 @@ public sealed class MissionStoryDialog : OverlayScreen
                     break;
                 case MainExec.CLOSE:
                     PlaySe(Sound.Se.CHOICE);
-                    yield return UIHelper.WaitAnimation(FadeAnimator, "Out");
+                    yield return UIHelper.WaitAnimation(UnlocStorykDlg.FadeAnimator, "Out");
                     yield break;
                 default:
                     m_MainExec = MainExec.NONE;
@@ -112,9 +111,9 @@ public sealed class MissionStoryDialog : OverlayScreen
 
     void CreateScroll()
     {
-        var view = ScrollObj.Get<QRWScrollView>("Scroll");
+        var view = UnlocStorykDlg.ScrollView;
         if (!isListMade)
-            view.Initialize(ScrollObj, Items.Count, OnNodeUpdate, null, null, 0, NODE_NUM);
+            view.Initialize(UnlocStorykDlg.ScrollObj, Items.Count, OnNodeUpdate, null, null, 0, NODE_NUM);
         else
             view.resize(Items.Count, OnNodeUpdate, NODE_NUM, 0);
         isListMade = true;
@@ -122,20 +121,39 @@ public sealed class MissionStoryDialog : OverlayScreen
 
     void OnNodeUpdate(int slot, int index, Node node)
     {
-        foreach (string part in (string[])["Story", "Voice", "Item"])
-            node.Get(part).SetActive(false);
+        var row = new UnlockNode(node);
+        foreach (var part in (Node[])[row.StoryObj, row.VoiceObj, row.ItemObj])
+            part.SetActive(false);
         if (index >= Items.Count || Items[index] is not { type: not UnlockType.NONE } entry)
             return;
-        var story = node.Get("Story");
-        story.SetActive(true);
-        story.Get<Text>("window_013_a/txt_StoryTitle").Value = entry.name;
-        story.Get<Text>("window_013_a/txt_OpenStory").Value = entry.expl;
-        story.Get("window_013_a/Icon_Heart").SetActive(false);
-        story
-            .Get<QRWCommonButton>("window_013_a")
-            .SetOnClick(() =>
-                (m_SelectStoryType, m_SelectStoryID, m_MainExec) = (TypeOf(entry.type), entry.id, MainExec.SELECT)
-            );
+        row.StoryObj.SetActive(true);
+        row.StoryTitleTxt.Value = entry.name;
+        row.StoryExplTxt.Value = entry.expl;
+        row.Icon_Heart.SetActive(false);
+        row.StoryButton.SetOnClick(() =>
+            (m_SelectStoryType, m_SelectStoryID, m_MainExec) = (TypeOf(entry.type), entry.id, MainExec.SELECT)
+        );
+    }
+
+    /// <summary>The list panel of the template.</summary>
+    sealed class UnlockStoryDialog(Node panel)
+    {
+        public Animator FadeAnimator => panel.Get<Animator>("window_011");
+        public QRWCommonButton OKButton => panel.Get<QRWCommonButton>("window_011/Btn_OK/button_036_normal");
+        public Node ScrollObj => panel.Get("window_011/ScrollV/ScrollV");
+        public QRWScrollView ScrollView => ScrollObj.Get<QRWScrollView>("Scroll");
+    }
+
+    /// <summary>One row: this dialog only ever shows its story part.</summary>
+    sealed class UnlockNode(Node node)
+    {
+        public Node StoryObj => node.Get("Story");
+        public QRWCommonButton StoryButton => StoryObj.Get<QRWCommonButton>("window_013_a");
+        public Text StoryTitleTxt => StoryObj.Get<Text>("window_013_a/txt_StoryTitle");
+        public Text StoryExplTxt => StoryObj.Get<Text>("window_013_a/txt_OpenStory");
+        public Node Icon_Heart => StoryObj.Get("window_013_a/Icon_Heart");
+        public Node VoiceObj => node.Get("Voice");
+        public Node ItemObj => node.Get("Item");
     }
 
     /// <summary>The earliest story of the chain up to the target whose parent is read or absent.</summary>
@@ -166,7 +184,7 @@ public sealed class MissionStoryDialog : OverlayScreen
 
     IEnumerator PlayStoryStep(int type, int target)
     {
-        Util.Tr("StoryUnlock StoryStep");
+        Util.Tr("=============== StoryUnlock StoryStep !!!!! ===============");
         int story = SearchReadbleStory(type, target);
         if (story == target)
             PlaySe(Sound.Se.START);

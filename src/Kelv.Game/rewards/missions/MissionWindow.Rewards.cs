@@ -363,8 +363,15 @@ public sealed partial class MissionWindow
         if (index >= allRewardLines.Count)
             return;
         var line = allRewardLines[index];
-        node.Get<Text>("AllRewardOne/txt_ItemName").SetScaledText(line.name);
-        node.Get<Text>("AllRewardOne/txt_ItemNum").Value =
-            line.value >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, line.value) : "";
+        var row = new NodeAllReward(node);
+        row.Name.SetScaledText(line.name);
+        row.Num.Value = line.value >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, line.value) : "";
+    }
+
+    /// <summary>One line of the receive-all list, over a pooled node.</summary>
+    sealed class NodeAllReward(Node node)
+    {
+        public Text Name => node.Get<Text>("AllRewardOne/txt_ItemName");
+        public Text Num => node.Get<Text>("AllRewardOne/txt_ItemNum");
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class MissionWindow : OverlayScreen
     bool bHoldTab;
     bool bUpdateList;
     bool isListMade;
-    DateTime? ServerTime;
+    long ServerTime;
     int? SendItemIndex;
 
     /// <summary>The rewards waiting, handed in by the home screen and read back by it.</summary>
@@ -98,6 +98,9 @@ public sealed partial class MissionWindow : OverlayScreen
     Animator FadeAnimator => ListPanel.Get<Animator>();
     Node ScrollObj => Window.Get("ScrollV/ScrollV");
     QRWScrollView ScrollView => ScrollObj.Get<QRWScrollView>("Scroll");
+    Text MissionNum => Window.Get<Text>("txt_MissionNum");
+    Text MissionMax => Window.Get<Text>("txt_MissionMaxNum");
+    Node NoMissionTxt => Window.Get("txt_noMission");
     QRWCommonButton AllButton => Window.Get<QRWCommonButton>("moveButton/Btn_All/button_036_normal");
 
     public IReadOnlyList<MissionData> TabList(TabID tab) => tabLists[(int)tab];
@@ -260,9 +263,7 @@ public sealed partial class MissionWindow : OverlayScreen
             anyWaiting |= on;
         }
         AllButton.SetDisable(!anyWaiting);
-        ServerTime = Util.SvrDate().GetUnixTime() is var now
-            ? DateTimeOffset.FromUnixTimeSeconds(now).UtcDateTime
-            : null;
+        ServerTime = Util.SvrDate().GetUnixTime();
     }
 
     internal void SortIntoTabs(List<DBConnect.Mission> list)
@@ -342,9 +343,9 @@ public sealed partial class MissionWindow : OverlayScreen
         else
             ScrollView.resize(MissionItems.Count, OnNodeUpdate, NODE_NUM, 0);
         isListMade = true;
-        Window.Get<Text>("txt_MissionNum").Value = achieved.ToString();
-        Window.Get<Text>("txt_MissionMaxNum").Value = list.Count.ToString();
-        Window.Get("txt_noMission").SetActive(list.Count == 0);
+        MissionNum.Value = achieved.ToString();
+        MissionMax.Value = list.Count.ToString();
+        NoMissionTxt.SetActive(list.Count == 0);
     }
 
     void OnInitialize(int count) => Nodes.Clear();
@@ -370,10 +371,9 @@ public sealed partial class MissionWindow : OverlayScreen
     /// <summary>The deadline of a daily or event mission has passed since the list was fetched.</summary>
     public bool IsRecieveLimitTime(MissionData? mission)
     {
-        if (mission is null || mission.Type is not (MISSION_TYPE.DAILY or MISSION_TYPE.LIMITED) || ServerTime is null)
+        if (mission is null || mission.Type is not (MISSION_TYPE.DAILY or MISSION_TYPE.LIMITED))
             return false;
-        long elapsed = Util.SvrDate().GetUnixTime() - new DateTimeOffset(ServerTime.Value).ToUnixTimeSeconds();
-        return mission.RemainingTime < elapsed;
+        return mission.RemainingTime < Util.SvrDate().GetUnixTime() - ServerTime;
     }
 
     IEnumerator NoLimitedTab()
