@@ -94,7 +94,7 @@ static class MissionCommands
         var progress = new Dictionary<int, int>();
         // The missions for finishing the others go last, as they count what the rest reached.
         foreach (var row in rows.OrderBy(row => row.Text("task").StartsWith("All:", StringComparison.Ordinal)))
-            progress[row["id"]] = Math.Min(Reached(player, row, rows, progress), Math.Max(row["count"], 1));
+            progress[row["id"]] = Math.Min(Reached(call, row, rows, progress), Math.Max(row["count"], 1));
         List<Mission> board = [];
         foreach (var row in rows)
         {
@@ -127,8 +127,9 @@ static class MissionCommands
         return board;
     }
 
-    static int Reached(Player player, Row row, List<Row> rows, Dictionary<int, int> progress)
+    static int Reached(Call call, Row row, List<Row> rows, Dictionary<int, int> progress)
     {
+        var player = call.Player;
         string task = row.Text("task");
         string period = row.Text("type") switch
         {
@@ -141,6 +142,11 @@ static class MissionCommands
             // Asking for the missions is itself a sign of today's visit.
             "Login:login" => 1,
             "Quest:clear" => player.HasCleared(row["target"]) ? 1 : 0,
+            "Story:chara" => call.Tables.Stories.Rows.Count(story =>
+                StoryId.From(story.Long("id")) is { Type: StoryId.Chara } id
+                && story["chara_id"] == row["target"]
+                && player.HasRead(id)
+            ),
             "Card:bloom" => player.Cards.Any(card => card.Blooms > 0) ? 1 : player.CountedForMissions(task, period),
             "All:day" or "All:beginner" => rows.Count(other =>
                 other.Text("type") == row.Text("type")
