@@ -112,7 +112,6 @@ public sealed partial class QuestSkip : SubScene
     void UpdateVisitIcon() =>
         UserData.Get().SetEventServiceTimeObj(m_MainQuestArea!.stage_id, m_VisitIconObj, m_VisitTimeText);
 
-    /// <summary>The rank-up dialog belongs to the result screens, which are still to come.</summary>
     IEnumerator RankupStep() =>
         DriveSubScene<PlayerRankUpDialog>(dialog =>
             dialog.SetPlayerRank(Record.m_BeforePlayerLv, UserData.Get().playerLv)
