@@ -45,6 +45,9 @@ sealed class Tables(BuiltContent content)
     public Table BloomCosts => Load("csv/blooming_tables", "rarity");
     public Table CardTrustLevels => Load("csv/card_trust_exp", "type");
 
+    public Table Missions => Load("csv/mission");
+    public Table MissionRewards => Load("csv/mission_reward", "mission_id");
+
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 
     public ScriptRewards ScriptRewards => new(this);

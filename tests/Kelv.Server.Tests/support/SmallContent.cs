@@ -70,6 +70,17 @@ static class SmallContent
         ["story_csv_story_get_item"] = "story_type,story_id,item_id,item_num",
         ["csv/main_quest_drop"] = "quest_id,item_id,item_num,basis_point 1,3201,1,10000 1,3202,1,0",
         ["csv/walk_chara_set"] = "id,spine_id,item_id,num 1,1,3201,2 2,2,0,0",
+
+        ["csv/mission"] =
+            "id,type,task,count,target,event_start_date,event_end_date 1,DAILY,Login:login,1 2,DAILY,Quest:commit,3 "
+            + "3,DAILY,All:day,2 11,WEEKLY,Login:login,1 21,ROOKIE,Login:login,1 31,PERMANENT,Login:login,1 "
+            + "41,LIMIT,Login:login,1,0,2020-01-01T05:00:00,2099-01-01T05:00:00 "
+            + "42,LIMIT,Login:login,1,0,2020-01-01T05:00:00,2020-02-01T05:00:00 "
+            + "43,LIMIT,Quest:commit,1,0,2020-01-01T05:00:00,2020-02-01T05:00:00 "
+            + "44,LIMIT,Login:login,1,0,2098-01-01T05:00:00,2099-01-01T05:00:00 101,ACHIEVEMENT,Login:login,1",
+        ["csv/mission_reward"] =
+            "id,mission_id,money,dia,item_id,item_qty,achievement,story_type,story_id 1,1,500,0,2001,2 2,21,0,0,0,0,7 "
+            + "3,31,0,0,0,0,0,10,3000 4,11,0,20 5,41,0,0,0,0,0,10,2000",
     };
 
     public static string Write(string folder)
