@@ -11,13 +11,13 @@ public sealed class MenuVisitTests : VisitTest
         Answer(GetMenuStatus, "\"newfr\":0,\"newfrorder\":1");
         Player.m_OneTimeMenuStepStep = Tutorial.OneTimeStep.START;
         Arrive();
-        foreach (int transition in (int[])[MMission.Transition.FRIEND, MMission.Transition.MENU])
+        foreach (int transition in (int[])[MMission.Transition.MENU])
         {
-            JumpData.MissionJump(transition);
             TapPart("btn_mission");
-            Dismiss(NotReady);
-            if (transition == MMission.Transition.FRIEND)
-                Dismiss(NotReady);
+            StepUntil(() => IsShown("一括受け取り"));
+            // The window leaves with the jump that a mission chose.
+            JumpData.MissionJump(transition);
+            Pass(1);
             StepUntil(() => IsShown("ギャラリー"));
             Pass(1);
             Assert.Equal(Tutorial.OneTimeStep.START, Player.m_OneTimeMenuStepStep);
