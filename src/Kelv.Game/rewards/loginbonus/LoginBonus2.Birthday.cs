@@ -64,7 +64,7 @@ public sealed partial class LoginBonus2
         var info = CreateLBInfo(data.day, row);
         m_BirthDayLBList.Add(info);
         FillSlot(m_BirthItem, info);
-        m_BirthDay
+        m_BirthWindow
             .Get<QRWCommonButton>("Btn_OK/button_036_normal")
             .SetOnClick(() => m_BirthStep = SetStepClose(m_BirthStep));
         Get<QRWCommonButton>("BirthdayEFCanvas/ScreenButton").SetOnClick(() => { });

@@ -67,18 +67,17 @@ public sealed partial class LoginBonus2
                 Kit.Sheet(
                         "window_011",
                         620,
-                        300,
+                        400,
                         Kit.Group("window_036").Sized(620, 10).AtTop(60),
                         Kit.Label("txt_charaBD", "", 34).Bold().Tinted(Theme.Warning).Sized(150, 50).AtTop(36),
                         Kit.Label("txt_charaName", "", 34).Bold().Tinted(Theme.Ink).Sized(300, 50).AtTop(36),
                         Kit.Caption("Note", "お誕生日のプレゼント").Tinted(Theme.Quiet).AtTop(92),
                         PrizeSlot("LoginBonus_Itemset", hasDay: false).AtTop(126),
-                        Kit.Ok().AtBottom(-40).Hidden().Named("Btn_OK_unused")
+                        Kit.Ok().AtBottom(20)
                     )
                     .Opening()
                     .AtTop(80, x: 240),
-                CharaLine(),
-                OkButton().Named("Btn_OK_holder")
+                CharaLine()
             )
             .Hidden();
 
@@ -99,7 +98,6 @@ public sealed partial class LoginBonus2
                                             .Range(1, count)
                                             .Select(slot => PrizeSlot($"Slot{slot}", hasDay: false))
                                     )
-                                    .Sized(600, SlotSize)
                                     .Hidden()
                             )
                     )
@@ -122,8 +120,7 @@ public sealed partial class LoginBonus2
                                         .Range(1, LOGIN_ANIV_MAX_NUM)
                                         .Select(slot => NextSlot($"LoginBonus_Itemset_Aniv_{slot}"))
                                 )
-                                .Sized(320, 96)
-                                .AtTop(44)
+                                .AtTop(92)
                         )
                         .Sized(600, 140)
                         .AtTop(370, x: 150)

@@ -4,6 +4,8 @@ public sealed partial class LoginBonus2
 {
     const float SlotSize = 132;
     const float SlotGap = 14;
+    const float DailySlotWidth = 118;
+    const float DailySlotGap = 10;
     const float CalendarSlotWidth = 150;
 
     [ScreenTemplate]
@@ -130,28 +132,36 @@ public sealed partial class LoginBonus2
             .Sized(width, SlotSize + (hasDay ? 18 : 0));
 
     static Node ItemSet(string name, int days) =>
-        Kit.Row(name, SlotGap, Enumerable.Range(1, days).Select(day => PrizeSlot($"LoginBonus_Itemset{day}")))
-            .AtTop(200);
+        Kit.Row(
+                name,
+                DailySlotGap,
+                Enumerable
+                    .Range(1, days)
+                    .Select(day => PrizeSlot($"LoginBonus_Itemset{day}", DailySlotWidth, hasDay: false))
+            )
+            .AtTop(SlotSize / 2);
 
     static Node TitleBlock() =>
         Kit.Group(
                 "Title",
                 Kit.Box(
-                    "label_daily_b",
-                    Theme.Glossy(Theme.Gold, 20),
-                    Kit.Label("Text", "ログインボーナス", 38).Bold().Tinted(Theme.Paper).Outlined().Fill()
-                ),
+                        "label_daily_b",
+                        Theme.Glossy(Theme.Gold, 20),
+                        Kit.Label("Text", "ログインボーナス", 38).Bold().Tinted(Theme.Paper).Outlined().Fill()
+                    )
+                    .Fill(),
                 Kit.Box(
                         "label_event",
                         Theme.Glossy(Theme.Accent, 20),
                         Kit.Label("Text", "イベントログインボーナス", 34).Bold().Tinted(Theme.Paper).Fill()
                     )
+                    .Fill()
                     .Hidden(),
                 Kit.Photo("label_banner", 520, 92).Hidden(),
-                Kit.Caption("txt_day").Tinted(Theme.Paper).Outlined().AcrossBottom(28, -34)
+                Kit.Caption("txt_day").Tinted(Theme.Paper).Outlined().Sized(520, 30).AtBottom(-36)
             )
             .Sized(520, 92)
-            .AtTop(48, x: 140);
+            .AtTop(36, x: 190);
 
     static Node CharaLine() =>
         Kit.Box(
@@ -175,8 +185,8 @@ public sealed partial class LoginBonus2
                         ItemSet("Itemset_5", 5),
                         ItemSet("Itemset_7", 7)
                     )
-                    .Sized(1000, 400)
-                    .AtTop(0, x: 150),
+                    .Sized(1000, SlotSize + 18)
+                    .AtTop(176, x: 190),
                 CharaLine(),
                 Kit.PlainButton("ScreenButton").Fill(),
                 OkButton()
