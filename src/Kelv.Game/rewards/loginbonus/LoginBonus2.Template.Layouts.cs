@@ -71,7 +71,7 @@ public sealed partial class LoginBonus2
                         Kit.Group("window_036").Sized(620, 10).AtTop(60),
                         Kit.Label("txt_charaBD", "", 34).Bold().Tinted(Theme.Warning).Sized(150, 50).AtTop(36),
                         Kit.Label("txt_charaName", "", 34).Bold().Tinted(Theme.Ink).Sized(300, 50).AtTop(36),
-                        Kit.Caption("Note", "お誕生日のプレゼント").Tinted(Theme.Quiet).AtTop(92),
+                        Kit.Caption("Note", "お誕生日のプレゼント").Tinted(Theme.Quiet).Sized(400, 30).AtTop(92),
                         PrizeSlot("LoginBonus_Itemset", hasDay: false).AtTop(126),
                         Kit.Ok().AtBottom(20)
                     )
