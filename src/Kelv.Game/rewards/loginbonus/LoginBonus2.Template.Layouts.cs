@@ -153,7 +153,7 @@ public sealed partial class LoginBonus2
                     .Tinted(Theme.Gold)
                     .Outlined()
                     .Sized(900, 110)
-                    .AtTop(150)
+                    .AtTop(230)
                     .With(
                         new Animator([
                             new(
@@ -163,9 +163,9 @@ public sealed partial class LoginBonus2
                             ),
                         ])
                     ),
-                Kit.Switcher("month", 120, 110, MonthPictures()).AtTop(300, x: -90),
-                Kit.Switcher("day", 120, 110, DayPictures()).AtTop(300, x: 90),
-                Kit.Heading("Slash", "/").Sized(40, 110).AtTop(300)
+                Kit.Switcher("month", 120, 110, MonthPictures()).AtTop(380, x: -90),
+                Kit.Switcher("day", 120, 110, DayPictures()).AtTop(380, x: 90),
+                Kit.Heading("Slash", "/").Sized(40, 110).AtTop(380)
             )
             .Fill();
 
