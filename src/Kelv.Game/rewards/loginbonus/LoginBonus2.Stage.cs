@@ -3,6 +3,8 @@ namespace KelvApp;
 // What every layout shares: the background, the prize slots, the stamps and the period.
 public sealed partial class LoginBonus2
 {
+    const float StampOffset = 18;
+
     Node? m_GetStamp;
     readonly List<Node> m_GetStampList = [];
     readonly List<Node> m_GetEffectList = [];
@@ -227,7 +229,8 @@ public sealed partial class LoginBonus2
     Node CreateStamp(Node parent)
     {
         var stamp = Get("GetCanvas/prehab").Clone(parent);
-        stamp.At(0, 0);
+        // Off the centre, so that the prize's count stays readable under it.
+        stamp.At(StampOffset, -StampOffset);
         stamp.SetActive(true);
         stamp.Get<CanvasGroup>().Alpha = 0;
         m_GetEffect.Parent!.SetActive(true);

@@ -87,14 +87,14 @@ public sealed partial class LoginBonus2
                 "prehab",
                 new()
                 {
-                    Fill = Theme.Warning.WithAlpha(0.9f),
-                    Radius = 60,
+                    Fill = Theme.Warning.WithAlpha(0.85f),
+                    Radius = 48,
                     Stroke = Theme.Paper,
-                    StrokeWidth = 5,
+                    StrokeWidth = 4,
                 },
-                Kit.Label("Text", "GET!", 34).Bold().Tinted(Theme.Paper).Fill()
+                Kit.Label("Text", "GET!", 28).Bold().Tinted(Theme.Paper).Fill()
             )
-            .Sized(120, 120)
+            .Sized(96, 96)
             .Turned(-12)
             .With(
                 new Animator([
