@@ -24,14 +24,6 @@ static class IdleCommands
     [Command(20914, Access.EvenSuspected)]
     static object GetPassStatus(Call call) => new { sbscstatList = Reply.EmptyList };
 
-    [Command(21000)]
-    static object CheckLoginBonus(Call call) =>
-        Reply.From(call.Player.Totals(), new { loginBonusList = Reply.EmptyList });
-
-    /// <summary>No bonus has been given, so there is none to forget.</summary>
-    [Command(21090, Access.Debug)]
-    static void ResetLoginBonus(Call call) { }
-
     [Command(21320)]
     static object GetFreePractice(Call call) =>
         new

@@ -36,6 +36,8 @@ static class Veteran
         var tables = world.Tables;
         (player.Name, player.FamilyName, player.GivenName, player.Birthday) = ("マエストロ", "水無瀬", "ことは", 707);
         player.SkipTutorial();
+        // Has already been given today's login bonuses: they come again when the game day turns.
+        player.LoginBonusGameDay = LoginBonusCommands.GameDayOf(world.Now);
         foreach (int channel in Tours)
             player.TutorialSteps[channel] = Player.TutorialEnd;
 

@@ -39,6 +39,9 @@ sealed class Tables(BuiltContent content)
     public Table QuestDrops => Load("csv/main_quest_drop", "quest_id");
     public Table WalkCharas => Load("csv/walk_chara_set", "id");
     public Table PassiveSkills => Load("csv/passive_skill");
+    public Table LoginBonuses => Load("csv/loginbonus");
+    public Table LoginBonusPrizes => Load("csv/loginbonus_prize", "loginbonus_id");
+    public Table CharacterProfiles => Load("story_csv_story_chara_data", "chara_id");
 
     public Table PracticeRates => Load("csv/practice_info");
     public Table Characters => Load("csv/chara");

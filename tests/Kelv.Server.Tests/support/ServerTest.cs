@@ -13,6 +13,9 @@ public abstract class ServerTest : IAsyncLifetime
     protected LocalServer Server { get; private set; } = null!;
     protected Device Player { get; private set; } = null!;
     protected ConcurrentQueue<string> Log { get; } = [];
+
+    /// <summary>The server's clock; it stands still until a test moves it.</summary>
+    protected TestClock Clock { get; } = new();
     protected string DataFolder => Path.Combine(folder.FullName, "data");
     protected string ContentFolder => Path.Combine(folder.FullName, "content");
 
@@ -86,6 +89,14 @@ public abstract class ServerTest : IAsyncLifetime
                 ContentFolder = ContentFolder,
                 Seed = 1,
                 Log = Log.Enqueue,
+                Clock = Clock,
             }
         );
+
+    protected sealed class TestClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = DateTimeOffset.UtcNow;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
 }

@@ -81,6 +81,13 @@ static class SmallContent
         ["csv/mission_reward"] =
             "id,mission_id,money,dia,item_id,item_qty,achievement,story_type,story_id 1,1,500,0,2001,2 2,21,0,0,0,0,7 "
             + "3,31,0,0,0,0,0,10,3000 4,11,0,20 5,41,0,0,0,0,0,10,2000",
+        ["csv/loginbonus"] =
+            "id,start_date,end_date,type,chara_id,loop 1,2023-01-01,2039-01-01,1,0,2 2,2023-01-01,2039-01-01,2,0,0 "
+            + "3,2023-01-01,2039-01-01,5,1,0 4,2023-01-01,2039-01-01,9,0,0 5,2031-01-01,2039-01-01,3,0,0",
+        ["csv/loginbonus_prize"] =
+            "loginbonus_id,day,money,dia,item_id,item_num,card_id 1,1,100 1,2,0,5 2,1,0,0,1001,2 2,2,0,0,0,0,30000 "
+            + "3,1,0,0,2001,1 4,1,999 5,1,999",
+        ["story_csv_story_chara_data"] = "chara_id,birth_month,birth_day 1,4,12",
     };
 
     public static string Write(string folder)

@@ -27,7 +27,7 @@ public sealed partial class Mypage
         }
         ReadLoginBonuses(Db.m_ResponseJson, now);
         if (userData_.IsExistLoginBonus())
-            LoginBonusStep();
+            yield return LoginBonusStep();
 
         if (userData_.login.last_bthday_year < now.Year && IsCheckBirthday())
         {

@@ -18,11 +18,8 @@ public sealed partial class Mypage
     public IEnumerator SaveDeck() =>
         FetchConnecting(Db.UpdateDecks_Home(userData_.m_HomeDeck, userData_.m_SDDeck, Unchanged, Unchanged));
 
-    void LoginBonusStep()
-    {
-        NotBuilt.Skip("LoginBonus2");
-        userData_.loginBonus.Clear();
-    }
+    /// <summary>The bonuses end with the fade up, which the arrival takes down.</summary>
+    IEnumerator LoginBonusStep() => DriveSubScene<LoginBonus2>();
 
     void FriendBonusWindow()
     {

@@ -161,8 +161,8 @@ public abstract partial class SubScene
             LoadAddressableDiaIcon(assets, target, key);
         else if (reward.item_id > 0)
         {
-            if (MasterData.Get().mItem.Get(reward.item_id) is not null)
-                LoadAddressableItemIcon(assets, target, reward.item_id, key);
+            if (MasterData.Get().mItem.Get(reward.item_id) is { } item)
+                LoadAddressableItemIconID(assets, target, item.icon, key);
         }
         else if (reward.card_id > 0)
             LoadAddressableCardIcon(assets, target, reward.card_id, 1, key);

@@ -1,0 +1,219 @@
+namespace KelvApp;
+
+public sealed partial class LoginBonus2
+{
+    const int PennantCount = 13;
+
+    static readonly Color[] PartyColors = [Theme.Warning, Theme.GoldLight, Theme.Accent, Theme.Paper];
+
+    /// <summary>The whole calendar in a row that scrolls sideways, seven days at a time.</summary>
+    static Node CalendarLayout() =>
+        Kit.Group(
+                "LoginBonus_sdcb",
+                Kit.Photo("Title/label_banner", 560, 100).AtTop(40),
+                Kit.Box(
+                        "Title/label_event",
+                        Theme.Glossy(Theme.Accent, 20),
+                        Kit.Label("Text", "スタートダッシュボーナス", 36).Bold().Tinted(Theme.Paper).Fill()
+                    )
+                    .Sized(560, 100)
+                    .AtTop(40)
+                    .Hidden(),
+                Kit.Caption("Title/txt_day").Tinted(Theme.Paper).Outlined().AcrossTop(30, 146),
+                Kit.Box(
+                        "Calendar",
+                        Theme.Glossy(Theme.Ink.WithAlpha(0.55f), 24),
+                        Kit.Scroll(
+                                "ScrollH",
+                                new ScrollView { Movement = ScrollMovement.Clamped },
+                                new RowLayout
+                                {
+                                    Spacing = 8,
+                                    Padding = Padding.Sides(12, 0),
+                                    Alignment = Alignment.Left,
+                                }
+                            )
+                            .Inset(12, 12, 12, 12)
+                    )
+                    .Sized(7 * (CalendarSlotWidth + 8) + 28, SlotSize + 70)
+                    .AtTop(220),
+                Kit.IconButton("Btn_Left", "back", ButtonLook.Quiet, 64).AtTop(262, x: -620).Hidden(),
+                Kit.IconButton("Btn_Right", "next", ButtonLook.Quiet, 64).AtTop(262, x: 620).Hidden(),
+                Kit.PlainButton("ScreenButton").Fill(),
+                OkButton().AtBottom(40)
+            )
+            .Hidden();
+
+    /// <summary>One day of the calendar.</summary>
+    static Node CalendarSlot() =>
+        PrizeSlot("LoginBonus_Itemset", CalendarSlotWidth)
+            .Wired(node =>
+                node.Add(
+                    new LayoutElement
+                    {
+                        MinWidth = node.Width,
+                        MinHeight = node.Height,
+                        PreferredHeight = node.Height,
+                    }
+                )
+            );
+
+    /// <summary>The calendar's part above the stamps: nothing of its own here, the days carry their stamps.</summary>
+    static Node CalendarFront() => Kit.Group("LoginBonus_sdcb").Hidden();
+
+    static Node BirthdayLayout() =>
+        Kit.Group(
+                "LoginBonus_BD",
+                Kit.Sheet(
+                        "window_011",
+                        620,
+                        400,
+                        Kit.Group("window_036").Sized(620, 10).AtTop(60),
+                        Kit.Label("txt_charaBD", "", 34).Bold().Tinted(Theme.Warning).Sized(150, 50).AtTop(36),
+                        Kit.Label("txt_charaName", "", 34).Bold().Tinted(Theme.Ink).Sized(300, 50).AtTop(36),
+                        Kit.Caption("Note", "お誕生日のプレゼント").Tinted(Theme.Quiet).Sized(400, 30).AtTop(92),
+                        PrizeSlot("LoginBonus_Itemset", hasDay: false).AtTop(126),
+                        Kit.Ok().AtBottom(20)
+                    )
+                    .Opening()
+                    .AtTop(80, x: 240),
+                CharaLine()
+            )
+            .Hidden();
+
+    static Node AnniversaryLayout(string name, bool hasNext) =>
+        Kit.Group(
+                name,
+                Kit.Photo("LogoImage", 520, 120).AtTop(28, x: 150),
+                Kit.Caption("txt_date").Tinted(Theme.Paper).Outlined().Sized(520, 32).AtTop(156, x: 150),
+                Kit.Group(
+                        "Sets",
+                        Enumerable
+                            .Range(1, LOGIN_ANIV_MAX_NUM)
+                            .Select(count =>
+                                Kit.Row(
+                                        $"Itemset_{count}_Aniv",
+                                        SlotGap,
+                                        Enumerable
+                                            .Range(1, count)
+                                            .Select(slot => PrizeSlot($"Slot{slot}", hasDay: false))
+                                    )
+                                    .Hidden()
+                            )
+                    )
+                    .Sized(600, SlotSize)
+                    .AtTop(200, x: 150),
+                hasNext
+                    ? Kit.Group(
+                            "Next",
+                            Kit.Label("NextLabel/Nexticon", "明日のプレゼント", 24)
+                                .Bold()
+                                .Tinted(Theme.GoldLight)
+                                .Outlined()
+                                .Sized(300, 36)
+                                .AtTop(-8)
+                                .With(new Animator([Motions.Pulse])),
+                            Kit.Row(
+                                    "Itemset_Next",
+                                    10,
+                                    Enumerable
+                                        .Range(1, LOGIN_ANIV_MAX_NUM)
+                                        .Select(slot => NextSlot($"LoginBonus_Itemset_Aniv_{slot}"))
+                                )
+                                .AtTop(92)
+                        )
+                        .Sized(600, 140)
+                        .AtTop(370, x: 150)
+                    : null,
+                CharaLine(),
+                OkButton()
+            )
+            .Hidden();
+
+    /// <summary>A small slot of tomorrow's preview.</summary>
+    static Node NextSlot(string name) =>
+        Kit.Group(
+                name,
+                Kit.Box("Base", Theme.Glossy(Theme.Paper.WithAlpha(0.85f), 10)).Fill(),
+                Kit.Group(
+                        "Item",
+                        Kit.Photo("icon_001_devitem_150", 56, 56).AtTop(6),
+                        Kit.Photo("card_icon", 56, 56).AtTop(6).Holding(Kit.RarityFrame("Rarity")),
+                        Kit.Label("txt_ItemNum", "", 18).Bold().Squeezed().Tinted(Theme.Ink).AcrossBottom(24, 4)
+                    )
+                    .Fill()
+            )
+            .Sized(96, 96);
+
+    static Node BirthdayCard() =>
+        Kit.Group(
+                "chara_birthday",
+                Kit.Label("Birthday", "Happy Birthday", 72)
+                    .Bold()
+                    .Tinted(Theme.Gold)
+                    .Outlined()
+                    .Sized(900, 110)
+                    .AtTop(230)
+                    .With(
+                        new Animator([
+                            new(
+                                "spi_start",
+                                Track.Scale("", (0, 0), (0.5f, 1.1f, Ease.OutBack), (0.7f, 1)),
+                                Track.Y("", (0, 0), (3, 0))
+                            ),
+                        ])
+                    ),
+                Kit.Switcher("month", 120, 110, MonthPictures()).AtTop(380, x: -90),
+                Kit.Switcher("day", 120, 110, DayPictures()).AtTop(380, x: 90),
+                Kit.Heading("Slash", "/").Sized(40, 110).AtTop(380)
+            )
+            .Fill();
+
+    static string?[] MonthPictures() => [.. Enumerable.Range(1, 12).Select(month => $"ui/loginbonus/month_{month:00}")];
+
+    static string?[] DayPictures() => [.. Enumerable.Range(1, 31).Select(day => $"ui/loginbonus/day_{day:00}")];
+
+    static Node Pennants() =>
+        Kit.Group(
+            "flag",
+            Enumerable
+                .Range(0, PennantCount)
+                .Select(index =>
+                {
+                    float across = 2f * index / (PennantCount - 1) - 1;
+                    return Kit.Picture($"Pennant{index}", "ui/birthday/pennant", 96, 84)
+                        .Tinted(PartyColors[index % PartyColors.Length])
+                        .AtTop(56 - 64 * across * across, x: across * 644)
+                        .Turned(11 * across);
+                })
+        );
+
+    static Node Confetti(string name) =>
+        new Node(name)
+            .AtTop(-20)
+            .With(
+                new ParticleEmitter
+                {
+                    Style = new()
+                    {
+                        Sprite = Util.LoadWhiteSprite(),
+                        PerSecond = 40,
+                        Area = new(Screen.Width, 0),
+                        Lifetime = 4,
+                        Speed = (180, 340),
+                        Direction = (255, 285),
+                        Sway = 24,
+                        Size = (8, 14),
+                        Spin = (-260, 260),
+                        Colors = PartyColors,
+                    },
+                }
+            );
+
+    static Node Sparkles(string name) =>
+        new Node(name).With(new ParticleEmitter { Style = Theme.Glints with { Area = Screen.Size } });
+
+    /// <summary>The glints that burst around a stamp as it lands.</summary>
+    static Node StampGlints(string name) =>
+        new Node(name).With(new ParticleEmitter { Style = Theme.Glints with { Area = new(200, 200) } });
+}
