@@ -47,7 +47,6 @@ public sealed partial class StoryReleaseInquiry : OverlayScreen
         Result = TAP.NONE;
         Sound.Get().PlaySe(Sound.Se.MENU);
         yield return SetAnimFadeIn(window);
-        window.Play("Appear");
         while (true)
         {
             if (Util.IsPressEscape() || Result == TAP.CANCEL)
