@@ -108,6 +108,12 @@ public sealed partial class StorySelect : ParallelScene
 
     public bool IsFromEvent => m_FromEventID > 0;
 
+    /// <summary>The rows of the story list last built.</summary>
+    public IReadOnlyList<StoryTypeClass> StoryRows => storyList_;
+
+    /// <summary>The rows of the chapter list last built.</summary>
+    public IReadOnlyList<int> ChapterRows => chapterList_;
+
     public void JumpFromEvent(int eventId) => m_FromEventID = eventId;
 
     public override bool IsFullScreen() => true;
