@@ -31,7 +31,18 @@ public sealed partial class BattleResult
         reward.Get<QRWCommonButton>("ArrowR").SetOnClick(() => TurnRewardPage(page, 1));
         if (m_Reward.m_EventTicket.Count > 0 || m_Reward.m_EventReward.Count > 0)
             NotBuilt.Skip("EventRewardDialog");
-        yield return WaitButton(page, "NextButton");
+        bool report = false;
+        page.Get<QRWCommonButton>("ReportButton").SetOnClick(() => report = true);
+        while (!m_NextPressed && !Util.IsPressEscape())
+        {
+            if (report)
+            {
+                report = false;
+                yield return ReportStep();
+            }
+            yield return null;
+        }
+        PlaySe(Sound.Se.DECISION);
         yield return HidePage(page);
     }
 
@@ -171,6 +182,8 @@ public sealed partial class BattleResult
         yield return Wait.Until(() => m_NextPressed || retry || Util.IsPressEscape());
         PlaySe(Sound.Se.DECISION);
         m_Result = retry ? Result.RETRY : Result.NORMAL;
+        if (IsGuidedResult)
+            yield return Tutorial_Navigation_Page3();
         yield return HidePage(page);
     }
 

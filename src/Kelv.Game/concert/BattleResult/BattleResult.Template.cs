@@ -40,7 +40,39 @@ public sealed partial class BattleResult
                 Page2().AtRight(40, 0),
                 Page3().AtRight(40, 0)
             ),
+            Kit.Camera("Camera/FrontCamera", 3),
+            Kit.Canvas("FrontCanvas", "Camera/FrontCamera", ReportWindow()),
         ]);
+
+    static Node ReportWindow() =>
+        Kit.Group(
+            "success_report",
+            Kit.Backdrop("Shade"),
+            Kit.Window(
+                "window_029",
+                760,
+                560,
+                Kit.Title("Title", "演奏レポート"),
+                Kit.Caption("Label", "熱狂度／目標").AtTopLeft(48, 96).Sized(240, 32).Aligned(Alignment.Left),
+                Kit.Label("txt_performance_num", "", 30)
+                    .Bold()
+                    .AtTopRight(48, 92)
+                    .Sized(300, 40)
+                    .Aligned(Alignment.Right),
+                Kit.Column("Cards", 8, Enumerable.Range(1, ReportRows).Select(ReportRow)).Sized(664, 320).AtTop(140),
+                Kit.Button("CloseButton", "閉じる", ButtonLook.Quiet).AsOnlyButton()
+            )
+        );
+
+    static Node ReportRow(int number) =>
+        Kit.Panel(
+                $"Card{number}",
+                Kit.Photo("card_icon", 48, 48).AtLeft(12),
+                Kit.Label("Name", "", 20).Squeezed().Aligned(Alignment.Left).AtLeft(72).Sized(200, 32),
+                Kit.Gauge("Gauge", 240, 16).AtLeft(284),
+                Kit.Label("Text", "", 22).Bold().Aligned(Alignment.Right).AtRight(16).Sized(120, 32)
+            )
+            .Sized(664, 56);
 
     static Node Page1() =>
         Kit.Window(
@@ -73,6 +105,7 @@ public sealed partial class BattleResult
                     Kit.IconButton("ArrowR", "next", ButtonLook.Quiet, 48).AtRight(-20)
                 )
                 .AtTop(350),
+            Kit.Button("ReportButton", "レポート", ButtonLook.Quiet).Sized(180, 56).AtBottomLeft(28, 32),
             Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
         );
 

@@ -125,6 +125,7 @@ public sealed partial class BattleResult : SubScene
 
     void Init()
     {
+        InitReport();
         Get<QRWCommonButton>("UICanvas/Back").SetOnClick(() => m_ResultSkip = true);
         var talk = Get("UICanvas/Init/Chara/Talk");
         talk.Get<Text>("Name").Value = m_MasterData.mChara.Get(m_MVPCard?.chara_id ?? 0)?.name ?? "";

@@ -14,9 +14,6 @@ public sealed partial class Concert : SubScene
         EVENT_END = 3,
     }
 
-    public const float MOTION_GRAP_POS_MAX_SR = 0.45f;
-    public const float MOTION_GRAP_POS_MAX_R = 0.25f;
-
     /// <summary>Below this width over height the stage is laid out for a narrow screen.</summary>
     const float NarrowAspect = 1.4f;
     const float ReferenceAspect = 1334f / 750f;
@@ -95,8 +92,6 @@ public sealed partial class Concert : SubScene
 
     /// <summary>With the skip enabled no story runs at all.</summary>
     public bool m_EnableSkip => m_UserData.config.concert_skip && m_IsClearQuest || m_IsHighScoreConcert;
-
-    public ConcertScore Score => m_Score;
 
     public override bool IsFullScreen() => true;
 

@@ -20,15 +20,9 @@ public sealed partial class PlayerRankUpDialog
                     720,
                     440,
                     Kit.Title("Title", "ランクアップ！"),
-                    Kit.Column(
-                            "Rows",
-                            12,
-                            Row("PlayerRank", "プレイヤーランク"),
-                            Row("MaxLP", "最大LP"),
-                            Row("Friend", "フレンド上限")
-                        )
-                        .Sized(600, 228)
-                        .AtTop(100),
+                    Row("PlayerRank", "プレイヤーランク").AtTop(100),
+                    Row("MaxLP", "最大LP").AtTop(180),
+                    Row("Friend", "フレンド上限").AtTop(260),
                     Kit.Ok().AsOnlyButton()
                 )
             ),

@@ -301,8 +301,29 @@ public sealed partial class QuestDetail
             ReleaseSubScene(concert);
         }
         else
-            yield return NotBuilt.Show(this, "Battle");
+            yield return LiveBattleStep();
         m_Temporary.ResetSupportUser();
+    }
+
+    IEnumerator LiveBattleStep()
+    {
+        var battle = CreateSubScene<Battle>();
+        yield return battle.Drive();
+        var (result, end, status) = (battle.m_Result, battle.m_EndStatus, battle.m_Status);
+        ReleaseSubScene(battle);
+        if (result == Battle.Result.EVENT_END)
+            m_QuestResult = QuestResult.EVENT_END;
+        else if (status >= 1)
+            m_CommonStatus = status;
+        else
+        {
+            if (m_MainQuest!.type == QuestType.Local)
+                m_Sound.PlayBgm(Sound.Address.QUEST_1);
+            else
+                m_Sound.PlayBgm(m_MainQuest.bgm, isLoop: true);
+            if (end == Battle.EndStatus.RETRY)
+                m_QuestResult = QuestResult.RETRY;
+        }
     }
 
     IEnumerator SkipStep()

@@ -99,7 +99,38 @@ public sealed partial class FormationEdit
             m_Sound.LoadAndPlayVoice(m_QuestSvrAssetMgr, voice.address);
     }
 
-    IEnumerator AssistCardChangeStep(int deck_slot) => ChildScreenFrame(NotBuilt.Show(this, "AssistCardList"));
+    /// <summary>Puts an assist card on a position, or takes it off; one worn elsewhere in the deck trades places.</summary>
+    IEnumerator AssistCardChangeStep(int deck_slot)
+    {
+        bool select = false;
+        int change_slot = 0,
+            status = 0;
+        List<int> range = IsLive
+            ? ActiveBattleDeck.m_CardSlot.ConvertAll(member => member.m_AssistSlotID)
+            : ActiveConcertDeck.m_AssistCardSlot;
+        int current = AssistSlotIdAt(deck_slot);
+        yield return ChildScreenFrame(
+            DriveSubScene<AssistCardList>(
+                list =>
+                {
+                    list.SetSelectCardFlag(true);
+                    list.SetRemoveFlag(current > 0);
+                    list.SetSelectFunc(slot => (select, change_slot) = (true, slot));
+                    list.AddDeckRange(range).ExchangeSlot(current);
+                },
+                list => status = list.status_val_
+            ),
+            () =>
+            {
+                if (status >= 1)
+                    m_CommonStatus = status;
+                else if (select && IsLive)
+                    ActiveBattleDeck.SetAssistCardSlot(deck_slot, change_slot);
+                else if (select)
+                    ActiveConcertDeck.SetAssistCardSlot(deck_slot, change_slot);
+            }
+        );
+    }
 
     /// <summary>The card of a position in the detail screen; the supporter's place shows the chosen supporter.</summary>
     IEnumerator CardDetailStep(int deck_slot)
@@ -124,7 +155,25 @@ public sealed partial class FormationEdit
         );
     }
 
-    IEnumerator AssistCardDetailStep(int deck_slot) => ChildScreenFrame(NotBuilt.Show(this, "AssistCardDetail"));
+    /// <summary>The assist card of a position in its detail screen; the supporter's place shows the supporter's.</summary>
+    IEnumerator AssistCardDetailStep(int deck_slot)
+    {
+        int slotId = AssistSlotIdAt(deck_slot);
+        int status = 0;
+        yield return ChildScreenFrame(
+            DriveSubScene<AssistCardDetail>(
+                detail =>
+                {
+                    if (slotId < 0 && Supporter is { } supporter)
+                        detail.SetSupport(supporter);
+                    else
+                        detail.SetAssistCardSlot(slotId, AssistCardDetail.DrawStatusType.STATUS);
+                },
+                detail => status = detail.m_CommonStatus
+            ),
+            () => m_CommonStatus = status
+        );
+    }
 
     /// <summary>The supporter list stores the chosen supporter itself; the editor only shows it.</summary>
     IEnumerator SupportCardStep()

@@ -49,8 +49,10 @@ public sealed partial class MainQuestTop
             }
             else if (step.type == MExtraStory.Type.CONCERT)
             {
-                // Concerts are played by another area, which is still to come.
-                NotBuilt.Skip("Concert");
+                var concert = CreateSubScene<Concert>();
+                concert.SetTargetConcert(Util.ParseInt(step.value), resultSkipCancel: false, isDebugMode: false);
+                yield return concert.Drive();
+                ReleaseSubScene(concert);
                 CoverUp();
             }
         }

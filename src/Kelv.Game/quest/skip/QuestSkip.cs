@@ -112,8 +112,10 @@ public sealed partial class QuestSkip : SubScene
     void UpdateVisitIcon() =>
         UserData.Get().SetEventServiceTimeObj(m_MainQuestArea!.stage_id, m_VisitIconObj, m_VisitTimeText);
 
-    /// <summary>The rank-up dialog belongs to the result screens, which are still to come.</summary>
-    static void RankupStep() => NotBuilt.Skip("PlayerRankUpDialog");
+    IEnumerator RankupStep() =>
+        DriveSubScene<PlayerRankUpDialog>(dialog =>
+            dialog.SetPlayerRank(Record.m_BeforePlayerLv, UserData.Get().playerLv)
+        );
 
     IEnumerator FriendStep() => DriveSubScene<QuestAfterFriendOrder>();
 
@@ -177,7 +179,7 @@ public sealed partial class QuestSkip : SubScene
         var user = UserData.Get();
         var session = TemporaryData.Get();
         if (Record.m_BeforePlayerLv < user.playerLv)
-            RankupStep();
+            yield return RankupStep();
         if (
             session.m_SelectSupportUser is { m_Type: SupportUser.Type.OTHER, m_IsOrderingFriend: false }
             && session.m_IsOrderableFriend

@@ -17,6 +17,15 @@ public sealed partial class CardScene
     }
 
     /// <summary>A dialog with only an OK button.</summary>
+    /// <summary>The card in full, without the jumps to training; its panel is redrawn afterwards.</summary>
+    IEnumerator CardDetailStep(int card_slot)
+    {
+        yield return DriveSubScene<CardDetail>(detail =>
+            detail.SetCardSlot(card_slot, false, CardDetail.DrawStatusType.STATUS)
+        );
+        SetCardStatus();
+    }
+
     IEnumerator Notice(string title, List<string> lines) =>
         SimpleDialogStep(title, lines, SimpleDialog.DialogType.NORMAL);
 }

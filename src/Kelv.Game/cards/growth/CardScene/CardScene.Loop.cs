@@ -74,7 +74,7 @@ public sealed partial class CardScene
                 break;
             case MainExec.CHARA_DETAIL:
                 PlaySe(Sound.Se.CATEGORY_OK);
-                yield return NotBuilt.Show(this, "CardDetail");
+                yield return CardDetailStep(selectPracticeCardSlot_);
                 break;
             case MainExec.PRACTICE_RESET:
                 PlaySe(Sound.Se.ADD_ITEM_BUTTON);

@@ -161,7 +161,7 @@ public sealed partial class CardSelectScene : ParallelScene
                 break;
             case CardExec.SORT:
                 PlaySe(Sound.Se.START);
-                yield return NotBuilt.Show(this, "CardSortWindow");
+                yield return SortStep(Rebuild);
                 break;
             case CardExec.SORT_ORDER:
                 PlaySe(Sound.Se.START);
@@ -172,7 +172,7 @@ public sealed partial class CardSelectScene : ParallelScene
                 break;
             case CardExec.DETAIL_CARD when !Tutorial.SealCardDetail:
                 PlaySe(Sound.Se.OPEN);
-                yield return NotBuilt.Show(this, "CardDetail");
+                yield return CardDetailStep(m_SelectCardSlot);
                 break;
         }
     }
@@ -198,6 +198,15 @@ public sealed partial class CardSelectScene : ParallelScene
 
     void InitStep()
     {
+        SetSortLabel();
+        Rebuild();
+        m_SelectCardSlot = selectPracticeCardSlot_;
+        UpdateList();
+    }
+
+    /// <summary>The owned cards in the saved sort, filter and order.</summary>
+    void Rebuild()
+    {
         var sorted = HaveCard.GetSortHaveCard(
             User.cardSortFilter,
             User.haveCard,
@@ -207,11 +216,52 @@ public sealed partial class CardSelectScene : ParallelScene
             dropPlus,
             coinUp
         );
-        if (User.cardSortOrder)
+        // The saved flag means ascending, as in the card list; the picker once read it the other way round.
+        if (!User.cardSortOrder)
             sorted.Reverse();
         m_Slots = sorted;
-        m_SelectCardSlot = selectPracticeCardSlot_;
+    }
+
+    void SetSortLabel() =>
+        Get<QRWCommonButton>(Window + "/Btn_Sort/button_sort").SetLabel(CardSortWindow.SortName(User.cardSortFilter));
+
+    IEnumerator SortStep(SimpleFunc onChange)
+    {
+        var window = CreateSubScene<CardSortWindow>();
+        yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
+        var copy = new CardSortWindow.CardSortFilter(User.cardSortFilter);
+        if (eventBonus is null)
+        {
+            window.RemoveSortType(CardSortWindow.CardSortFilter.SortType.SPECIAL_ATTACK);
+            if (copy.sortState_ == CardSortWindow.CardSortFilter.SortType.SPECIAL_ATTACK)
+                copy.SetSortType(CardSortWindow.CardSortFilter.SortType.RARITY);
+            if (dropPlus is null && coinUp is null)
+                window.RemoveFilterType(CardSortWindow.CardSortFilter.FilterType.SPECIAL_ATTACK);
+        }
+        window.SetFilter(copy);
+        yield return window.Drive();
+        if (window.isUpdate_)
+        {
+            window.GetFilter(User.cardSortFilter);
+            SetSortLabel();
+            User.SaveCardSort();
+            onChange();
+        }
+        ReleaseSubScene(window);
         UpdateList();
+        yield return UIHelper.WaitAnimation(m_WindowAnim, "In");
+    }
+
+    IEnumerator CardDetailStep(int card_slot)
+    {
+        var detail = CreateSubScene<CardDetail>();
+        detail.SetCardSlot(card_slot, false, CardDetail.DrawStatusType.STATUS);
+        yield return detail.Drive();
+        m_CommonStatus = detail.m_CommonStatus;
+        ReleaseSubScene(detail);
+        Rebuild();
+        m_CardList.Repaint();
+        Get<Text>(Window + "/Count/txt_Num").Value = $"{m_Slots.Count}枚";
     }
 
     void UpdateList()
@@ -220,8 +270,8 @@ public sealed partial class CardSelectScene : ParallelScene
         m_CardList.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
         m_CardList.Initialize(list, (m_Slots.Count + RowWidth - 1) / RowWidth, UpdateRow, NodeCnt: PooledRows);
         Get<Text>(Window + "/Count/txt_Num").Value = $"{m_Slots.Count}枚";
-        Get(Window + "/Btn_Order/button_order/Button/Normal/Up").SetActive(!User.cardSortOrder);
-        Get(Window + "/Btn_Order/button_order/Button/Normal/Down").SetActive(User.cardSortOrder);
+        Get(Window + "/Btn_Order/button_order/Button/Normal/Up").SetActive(User.cardSortOrder);
+        Get(Window + "/Btn_Order/button_order/Button/Normal/Down").SetActive(!User.cardSortOrder);
     }
 
     void Request(CardExec exec)

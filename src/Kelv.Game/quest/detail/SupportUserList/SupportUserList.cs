@@ -256,7 +256,14 @@ public sealed partial class SupportUserList : SubScene
     IEnumerator CardDetailStep()
     {
         m_SupportUserUIOScrollView.Get<ScrollView>().Enabled = false;
-        yield return NotBuilt.Show(this, "CardDetail");
+        if (m_Temporary.m_TempSelectSupportUser is { } support)
+        {
+            var detail = CreateSubScene<CardDetail>();
+            detail.SetSupport(support);
+            yield return detail.Drive();
+            m_CommonStatus = detail.m_CommonStatus;
+            ReleaseSubScene(detail);
+        }
         m_SupportUserUIOScrollView.Get<ScrollView>().Enabled = true;
     }
 }
