@@ -23,6 +23,9 @@ sealed class StoryRecord
 {
     public bool IsRead { get; set; }
     public bool IsBought { get; set; }
+
+    /// <summary>A reward opened it, as a mission's does.</summary>
+    public bool IsGiven { get; set; }
     public long? FavoriteSince { get; set; }
 
     /// <summary>The number of the last favourite request taken, so that a resent copy does not flip the mark back.</summary>
@@ -82,7 +85,7 @@ sealed partial class Player
     bool IsOpen(Row row)
     {
         var story = StoryId.From(row.Long("id"));
-        if (Stories.GetValueOrDefault(story.Code) is { IsRead: true } or { IsBought: true })
+        if (Stories.GetValueOrDefault(story.Code) is { IsRead: true } or { IsBought: true } or { IsGiven: true })
             return true;
         if (Tables.Releases.Find(row["release_date"]) is not null && Tables.IsReleased(row, world.Now, "release_date"))
             return true;
