@@ -13,15 +13,37 @@ sealed class StoryTables(Sources sources)
         [TagKind.Effect] = "ループエフェクトＩＤ",
     };
 
+    /// <summary>What story_terms.csv adds to a story: whose card or which event or campaign it belongs to, and its key items.</summary>
+    static readonly string[] TermColumns =
+    [
+        "card_id",
+        "event_id",
+        "campaign_id",
+        "item_release_flag",
+        "release_item_id",
+        "item_need_num",
+        "item_release_date",
+    ];
+
     readonly StoryBook book = StoryBook.Of(sources);
 
     public IEnumerable<Table> All() => [.. Catalogue(), .. Words(), .. Scenery(), .. People(), .. Materials()];
 
     IEnumerable<Table> Catalogue()
     {
+        var terms = sources.Csv("stories/story_terms.csv").Rows.ToDictionary(row => row["id"]);
         yield return Derived(
             "story_sub_event_data",
-            book.Stories.Select(story => TableRow.Copy(story.Row).With(new { file_name = story.Address }))
+            book.Stories.Select(story =>
+                TableRow
+                    .Copy(story.Row)
+                    .With(new { file_name = story.Address })
+                    .With(
+                        TermColumns.Select(column =>
+                            (column, (object)(terms.GetValueOrDefault(story.Row["id"])?[column] ?? ""))
+                        )
+                    )
+            )
         );
         yield return Derived(
             "story_info_list",

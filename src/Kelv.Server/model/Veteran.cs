@@ -27,6 +27,8 @@ static class Veteran
 
     /// <summary>The main chapters that the sample player has played through, so that their hard versions are open.</summary>
     const int ChaptersPlayed = 3;
+    const int StoryKeyType = 11;
+    const int StoryKeys = 2;
 
     /// <summary>For joining, for a week of logins and for rank 10.</summary>
     static readonly int[] Achievements = [1, 31, 41];
@@ -56,6 +58,8 @@ static class Veteran
             player.AddItem(item["id"], BudsOfEachKind);
         foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == RoadItemType))
             player.AddItem(item["id"], RoadItemsOfEachKind);
+        foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == StoryKeyType))
+            player.AddItem(item["id"], StoryKeys);
         player.Avatars.UnionWith(tables.PlayerAvatars.Rows.Select(avatar => avatar["id"]));
 
         // Half of the rarest cards are left to be wished for.

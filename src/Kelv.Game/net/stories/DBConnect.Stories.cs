@@ -44,7 +44,9 @@ public sealed partial class DBConnect
         return data != null;
     }
 
-    public IEnumerator SetFavoriteStory(int type, int id) => Send(Prot.SetFavoriteStory, ("type", type), ("id", id));
+    /// <summary>Flips a favourite mark. The request number lets the server take a resent copy only once.</summary>
+    public IEnumerator SetFavoriteStory(int type, int id) =>
+        Send(Prot.SetFavoriteStory, ("type", type), ("id", id), ("req", App.Host.Random.Next(1, int.MaxValue)));
 
     public IEnumerator GetIsReadEventStory(int openid, int storyid) =>
         Send(Prot.GetIsReadEventStory, ("openid", openid), ("storyid", storyid));

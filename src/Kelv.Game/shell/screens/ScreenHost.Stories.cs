@@ -22,7 +22,7 @@ public abstract partial class ScreenHost
                 : DBConnect.Get().ReadStory(type, id, isFirst, Choices, Rewards, []);
         }
 
-        public void Apply(JSON2Object reply)
+        public void Apply(JSON2Object reply, bool holdAchievements = false)
         {
             var (user, granted) = (UserData.Get(), new DBConnect.ReceiveReadStory(reply));
             Gems = granted.fgem - user.mc;
@@ -37,17 +37,20 @@ public abstract partial class ScreenHost
                 user.AddMypageBg(background);
             user.AddPosters(granted.posterIDs);
             user.ReadStory(type, id);
-            Root.Get().SendAchievement(reply);
+            Root.Get().SendAchievement(reply, holdAchievements);
         }
     }
 
     private protected const int CardGift = 3;
 
-    public IEnumerator StoryRewardDialogStepItem(OrderedDictionary<int, int> countsByItem) => StoryRewardDialogStep();
+    public IEnumerator StoryRewardDialogStepItem(OrderedDictionary<int, int> countsByItem) =>
+        DriveSubScene<StoryRewardDialog>(dialog => dialog.Set(countsByItem));
 
-    public IEnumerator StoryRewardDialogStepDia(int count) => StoryRewardDialogStep();
+    public IEnumerator StoryRewardDialogStepDia(int count) =>
+        DriveSubScene<StoryRewardDialog>(dialog => dialog.Set(count));
 
-    public IEnumerator StoryRewardDialogStepAvatar(int avatarId) => StoryRewardDialogStep();
+    public IEnumerator StoryRewardDialogStepAvatar(int avatarId) =>
+        DriveSubScene<StoryRewardDialog>(dialog => dialog.SetAvatar(avatarId));
 
     private protected IEnumerator PlayStory(StoryReading reading, string arg1, string arg2, SimpleFunc? onEnd = null) =>
         DriveSubScene<StorySubEvent>(
@@ -84,10 +87,4 @@ public abstract partial class ScreenHost
 
     private protected IEnumerator ShowAvatars(StoryReading reading) =>
         reading.Avatars.Select(StoryRewardDialogStepAvatar).GetEnumerator();
-
-    static IEnumerator StoryRewardDialogStep()
-    {
-        NotBuilt.Skip("StoryRewardDialog");
-        yield break;
-    }
 }

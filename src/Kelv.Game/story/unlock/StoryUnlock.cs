@@ -14,4 +14,7 @@ public static class StoryUnlock
     public static KeepStatus m_KeepStatus { get; set; } = KeepStatus.NONE;
 
     public static bool IsKeepStatus() => m_KeepStatus == KeepStatus.KEEP;
+
+    /// <summary>Forgets a story held back for the next screen; a new run starts with nothing kept.</summary>
+    public static void ResetKeepStatus() => m_KeepStatus = KeepStatus.NONE;
 }

@@ -74,6 +74,7 @@ public sealed partial class Title : SceneBase
         Root.Get().ResetAsset();
         KelvSpine.ResetAnimation();
         FreePracticeData.Get().Reset();
+        StoryUnlock.ResetKeepStatus();
     }
 
     static void LoadSettings()

@@ -69,7 +69,10 @@ public sealed class EventTests : VisitTest
 
         SetOut();
         if (tookPart == 1)
+        {
             SkipStory();
+            Dismiss("を受け取りました。");
+        }
         Dismiss(STR_TABLE.EVENT_REWARED_GET_DIALOG);
         AwaitControls();
 
@@ -93,6 +96,7 @@ public sealed class EventTests : VisitTest
         Player.campaignLists = [new(2, 0), new(3, 0)];
         SetOut();
         SkipStory();
+        Dismiss("を受け取りました。");
         AwaitControls();
 
         Assert.Equal(

@@ -54,7 +54,8 @@ public sealed partial class Main
     IEnumerator StorySelectStep()
     {
         m_Common!.HeaderLeftAnimDefaultOUT();
-        yield return UnbuiltStep("StorySelect");
+        yield return CreateNextScene<StorySelect>();
+        JumpData.ResetMission();
     }
 
     IEnumerator DeckStep()

@@ -1,0 +1,214 @@
+namespace KelvApp;
+
+// The chapter-level lists: main chapters, and the rows of the event and extra lists.
+public sealed partial class StorySelect
+{
+    const string ChapterFormat = "第{0}章";
+
+    public void CreateChapterList(int storyType)
+    {
+        chapterList_.Clear();
+        lockChapterList_.Clear();
+        chapterSubList_.Clear();
+        var record = User.GetOpenStory(storyType);
+        switch (storyType)
+        {
+            case StoryType.EVENT:
+                foreach (int eventId in Master.mEventSchedule?.GetEventStorySort(Util.JapaneseDate()) ?? [])
+                    if (Master.mEventList?.Get(eventId) is not null)
+                        (chapterList_, chapterSubList_).Append(eventId, StoryType.EVENT);
+                break;
+            case StoryType.CANPAIGN:
+                foreach (int key in CampaignKeys())
+                    (chapterList_, chapterSubList_).Append(key, StoryType.CANPAIGN);
+                break;
+            default:
+                chapterList_.AddRange(record.m_Dict.Keys.Where(id => id >= 1).Order());
+                if (chapterList_.Count > 0 && NextChapter(chapterList_[^1]) is { } next)
+                    chapterList_.Add(next);
+                foreach (int chapter in User.GetGeneralCampaignStoryOpenChapters(storyType).Order())
+                    if (!chapterList_.Contains(chapter))
+                    {
+                        chapterList_.Add(chapter);
+                        lockChapterList_.Add(chapter);
+                    }
+                chapterList_.Reverse();
+                break;
+        }
+    }
+
+    /// <summary>The chapter after the last opened one, listed once its first episode can be opened.</summary>
+    static int? NextChapter(int last)
+    {
+        var lastEpisode = Master
+            .mMainStory.GetForChapters(last)
+            .Where(story => story.episode_id < MMainStory.HARD_STORY_VAL)
+            .MaxBy(story => story.episode_id);
+        if (lastEpisode is null || !User.IsReadStory(StoryType.MAIN, lastEpisode.story_id))
+            return null;
+        var first = Master.mMainStory.GetForChapters(last + 1).FirstOrDefault(story => story.episode_id == 1);
+        if (first is null || Master.mMainQuestArea.Get(first.open_area) is not { IsImplementation: true })
+            return null;
+        bool byItem =
+            !Tutorial.SealUseItemOpenStory
+            && Master.mStorySubEventData.Get(StoryType.MAIN, first.story_id) is { } row
+            && row.IsItemOpen(Util.JapaneseDate());
+        return byItem || User.CheckGeneralCampaignStoryOpen(StoryType.MAIN, first.story_id) ? last + 1 : null;
+    }
+
+    /// <summary>The keys of the started campaigns that have an open story, the latest started first.</summary>
+    static IEnumerable<int> CampaignKeys() =>
+        (Master.mCampaign?.GetCampaignTime() ?? [])
+            .GroupBy(campaign => campaign.group_id >= 1 ? campaign.group_id : campaign.id)
+            .OrderByDescending(group => group.Min(campaign => campaign.start_date))
+            .ThenBy(group => group.Key)
+            .Select(group => group.Key)
+            // A key that names no story rows, or none that is open, is left out.
+            .Where(key =>
+                Master
+                    .mStorySubEventData.GetCanpaignGroupList(key)
+                    .Any(story => User.IsOpenStory(StoryType.CANPAIGN, story.subEventID_))
+            );
+
+    public static bool CheckMainChapterOpen(int chapterId) =>
+        chapterId <= 0
+        || Master.mMainStory.GetForChapters(chapterId).Any(story => User.IsOpenStory(StoryType.MAIN, story.story_id));
+
+    IEnumerator MainChapterBranch(bool isMission)
+    {
+        if (!isMission)
+            Sound.Get().PlaySe(Sound.Se.DECISION);
+        yield return ButtonOutAnim();
+        storyTop.Node.SetActive(false);
+        if (m_Common is { } common)
+            yield return common.HeaderLeftAnimOUT2(forceAnim: true);
+        SetCommonTitle(CommonTitleType.MAIN_STORY, isAnim: true);
+        yield return StoryChapterListStep();
+        m_Common?.HeaderLeftAnimOUT(forceAnim: true);
+        yield return mainStory_Chapter.SetWindowOutAnim();
+        SetCommonTitle(CommonTitleType.TITLE, isAnim: true);
+        yield return BackToTop();
+    }
+
+    IEnumerator InitStoryChapterList(StoryWindow window)
+    {
+        CreateChapterList(selectStoryType_);
+        window.SetTitle(
+            selectStoryType_ switch
+            {
+                StoryType.EVENT => TitleTexts[CommonTitleType.EVENT_SELECT],
+                StoryType.CANPAIGN => Master.mUtility.STORY_EXTRA,
+                _ => Master.mUtility.GALL_LAVEL_MAIN,
+            }
+        );
+        int first = chapterList_.FindIndex(id => !lockChapterList_.Contains(id));
+        window.CreateScroll(chapterList_.Count, Math.Max(first, 0), onNodeStoryChapterUpdate);
+        yield return window.SetWindowInAnim();
+        yield return null;
+        storyChapterListExec_ = StoryChapterListExec.NONE;
+    }
+
+    void onNodeStoryChapterUpdate(int index, Node row)
+    {
+        int id = chapterList_[index];
+        int kind = chapterSubList_.Count > index ? chapterSubList_[index] : selectStoryType_;
+        (string chapter, string title) = kind switch
+        {
+            StoryType.EVENT => (TitleTexts[CommonTitleType.EVENT_SELECT], EventName(id)),
+            StoryType.CANPAIGN => (Master.mUtility.STORY_EXTRA, CampaignTitle(id)),
+            _ => (
+                string.Format(ChapterFormat, Util.HanToZenNum(id)),
+                Master.mChapterTitle.Get(id - 1)?.chapter_name2 ?? ""
+            ),
+        };
+        row.Get<Text>("txt_Chapter").Value = chapter;
+        row.Get<Text>("txt_ChapterTitle").Value = title;
+        bool locked = lockChapterList_.Contains(id);
+        row.Get("lockObj").SetActive(locked);
+        row.Get("icon_001_new").SetActive(User.GetOpenStory(kind).ChapterReadInfo(id) < 0);
+        row.Get<QRWCommonButton>("button")
+            .SetOnClick(() =>
+            {
+                if (storyChapterListExec_ != StoryChapterListExec.NONE)
+                    return;
+                (storyChapterListExec_, selectStoryChapter_, selectStorySubType_) = (
+                    StoryChapterListExec.SELECT,
+                    id,
+                    kind
+                );
+            });
+    }
+
+    static string EventName(int eventId) => Master.mEventSchedule?.GetList(eventId).FirstOrDefault()?.name ?? "";
+
+    static string CampaignTitle(int key) =>
+        Master.mStorySubEventData.GetCanpaignGroupList(key).FirstOrDefault()?.storyMainTitle_ ?? "";
+
+    /// <summary>The main chapter list, or the event and extra list: a tap opens the chapter's episodes.</summary>
+    IEnumerator StoryChapterListStep()
+    {
+        yield return InitStoryChapterList(mainStory_Chapter);
+        yield return TutoDialog(isTop: false);
+        while (true)
+        {
+            if (LeaveRequested())
+                yield break;
+            if (storyChapterListExec_ == StoryChapterListExec.SELECT)
+            {
+                int chapter = selectStoryChapter_;
+                if (lockChapterList_.Contains(chapter))
+                {
+                    Sound.Get().PlaySe(Sound.Se.DISABLE);
+                    yield return CampaignChapterNotice(chapter);
+                }
+                else
+                {
+                    Sound.Get().PlaySe(Sound.Se.DECISION);
+                    yield return mainStory_Chapter.SetWindowOutAnim();
+                    SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
+                    SubSceneBackButtonCheck = 0;
+                    yield return StoryListStep(headerOut: false);
+                    if (IsLeaving)
+                        yield break;
+                    SetCommonTitle(CommonTitleType.MAIN_STORY, isAnim: true);
+                    yield return InitStoryChapterList(mainStory_Chapter);
+                }
+                storyChapterListExec_ = StoryChapterListExec.NONE;
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>Why a chapter that only a campaign opens cannot be read from here yet.</summary>
+    IEnumerator CampaignChapterNotice(int chapter)
+    {
+        var first = Master.mMainStory.GetForChapters(chapter).FirstOrDefault(story => story.episode_id == 1);
+        var previous = Master
+            .mMainStory.GetForChapters(chapter - 1)
+            .Where(story => story.episode_id < MMainStory.HARD_STORY_VAL)
+            .MaxBy(story => story.episode_id);
+        if (
+            first is null
+            || previous is null
+            || User.GetStoryOpenGeneralCampaign(StoryType.MAIN, first.story_id) is not { } campaign
+        )
+            yield break;
+        string end = (Date.InJapan(campaign.enddt) - 1).ToYMDhmString();
+        yield return OpenDialogStep(
+            new(
+                string.Format(ChapterFormat, chapter),
+                string.Format(Master.mUtility.cp_reading, end, previous.chapter_id, previous.episode_id)
+            ),
+            null
+        );
+    }
+}
+
+static class ChapterRows
+{
+    public static void Append(this (List<int> ids, List<int> kinds) rows, int id, int kind)
+    {
+        rows.ids.Add(id);
+        rows.kinds.Add(kind);
+    }
+}

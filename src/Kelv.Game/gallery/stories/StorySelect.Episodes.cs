@@ -1,0 +1,251 @@
+namespace KelvApp;
+
+// The episode list of a main chapter, a member, a card, an event or an extra campaign.
+public sealed partial class StorySelect
+{
+    const string EpisodeFormat = "第{0}話";
+    const string DiaFormat = "×{0}";
+
+    bool isFavoriteList_;
+
+    /// <summary>Fills <see cref="storyList_"/> with the stories of one chapter, up to the first that is still locked.</summary>
+    public void CreateStoryList(int storyType, int chapter_id)
+    {
+        storyList_.Clear();
+        switch (storyType)
+        {
+            case StoryType.MAIN:
+                var chapter = Master.mMainStory.GetForChapters(chapter_id);
+                AddUntilLocked(
+                    chapter
+                        .Where(story => story.episode_id < MMainStory.HARD_STORY_VAL)
+                        .OrderBy(story => story.story_id),
+                    StoryType.MAIN,
+                    story => (story.story_id, story.episode_id)
+                );
+                AddUntilLocked(
+                    chapter
+                        .Where(story => story.episode_id >= MMainStory.HARD_STORY_VAL)
+                        .OrderBy(story => story.episode_id),
+                    StoryType.MAIN,
+                    story => (story.story_id, story.episode_id)
+                );
+                break;
+            case StoryType.CHARA:
+                AddCharaStories(chapter_id);
+                break;
+            case StoryType.CARD:
+                AddUntilLocked(
+                    Master.mCardStory.GetDictList(chapter_id).OrderBy(story => story.story_id),
+                    StoryType.CARD,
+                    story => (story.story_id, 0)
+                );
+                break;
+            case StoryType.EVENT:
+                foreach (var story in Master.mStorySubEventData.GetEventList(chapter_id).OrderBy(s => s.subEventID_))
+                {
+                    storyList_.Add(new(story.subEventID_, StoryType.EVENT, 0));
+                    if (!AllListed(chapter_id) && !User.IsOpenStory(StoryType.EVENT, story.subEventID_))
+                        break;
+                }
+                break;
+            case StoryType.CANPAIGN:
+                foreach (
+                    var story in Master.mStorySubEventData.GetCanpaignGroupList(chapter_id).OrderBy(s => s.subEventID_)
+                )
+                    if (User.IsOpenStory(StoryType.CANPAIGN, story.subEventID_))
+                        storyList_.Add(new(story.subEventID_, StoryType.CANPAIGN, 0));
+                break;
+        }
+        storyList_.Sort((a, b) => storyType == StoryType.MAIN ? 0 : a.story_id.CompareTo(b.story_id));
+    }
+
+    /// <summary>A bingo or duet event lists all of its stories; other events stop at the first locked one.</summary>
+    static bool AllListed(int eventId) =>
+        Master.mEventList?.Get(eventId)?.type == EventType.BINGO || Master.mEventDuet?.Get(eventId) is not null;
+
+    void AddUntilLocked<T>(IEnumerable<T> stories, int kind, Func<T, (int id, int sort)> row)
+    {
+        foreach (var story in stories)
+        {
+            var (id, sort) = row(story);
+            storyList_.Add(new(id, kind, sort));
+            if (!User.IsOpenStory(kind, id))
+                return;
+        }
+    }
+
+    /// <summary>Every open bond story, and the locked ones already within the member's reach.</summary>
+    void AddCharaStories(int charaId)
+    {
+        var status = User.GetCharaStartus(charaId);
+        foreach (
+            var story in Master.mCharaStory.dict.Values.Where(s => s.chara_id == charaId && s.IsStoryImplementation)
+        )
+        {
+            storyList_.Add(new(story.story_id, StoryType.CHARA, 0));
+            if (User.IsOpenStory(StoryType.CHARA, story.story_id))
+                continue;
+            bool withinReach =
+                status is not null
+                && status.getTrustLv() >= story.lv
+                && (story.parent_id < 1 || User.IsOpenStory(StoryType.CHARA, story.parent_id));
+            if (!withinReach)
+                return;
+        }
+    }
+
+    /// <summary>The first unread row, or the end when all are read.</summary>
+    int FirstUnreadRow() =>
+        storyList_.FindIndex(row => !User.IsReadStory(row.story_type, row.story_id)) is var index and >= 0
+            ? index
+            : storyList_.Count;
+
+    void InitStoryList(bool isFavoriteMode, int forceType, int forceId)
+    {
+        isFavoriteList_ = isFavoriteMode;
+        CreateEpScroll(isFavoriteMode, forceType, forceId);
+    }
+
+    void CreateEpScroll(bool isFavoriteMode, int forceType, int forceId)
+    {
+        if (isFavoriteMode)
+            CreateFavoriteStoryList(applyFilter: false);
+        else
+            CreateStoryList(selectStoryType_, selectStoryChapter_);
+        int first = isFavoriteMode
+            ? forceType >= 1 && forceId >= 0
+                ? storyList_.FindIndex(row => row.story_type == forceType && row.story_id == forceId) is var at and >= 0
+                    ? at
+                    : storyList_.Count
+                : 0
+            : FirstUnreadRow();
+        StoryEpisode.SetTitle(EpisodeWindowTitle(isFavoriteMode));
+        StoryEpisode.CreateScroll(
+            storyList_.Count,
+            Math.Min(first, Math.Max(storyList_.Count - 1, 0)),
+            onNodeStoryEpUpdate
+        );
+    }
+
+    string EpisodeWindowTitle(bool isFavoriteMode) =>
+        isFavoriteMode
+            ? Master.mUtility.favorite
+            : selectStoryType_ switch
+            {
+                StoryType.MAIN =>
+                    $"{string.Format(ChapterFormat, Util.HanToZenNum(selectStoryChapter_))}　{Master.mChapterTitle.Get(selectStoryChapter_ - 1)?.chapter_name2}",
+                StoryType.CHARA => Master.mChara.Get(selectStoryChapter_)?.name ?? "",
+                StoryType.CARD => Master.mCard.Get(selectStoryChapter_)?.name ?? "",
+                StoryType.EVENT => EventName(selectStoryChapter_),
+                _ => CampaignTitle(selectStoryChapter_),
+            };
+
+    void onNodeStoryEpUpdate(int index, Node row)
+    {
+        var (id, kind) = (storyList_[index].story_id, storyList_[index].story_type);
+        bool open = User.IsOpenStory(kind, id);
+        bool read = User.IsReadStory(kind, id);
+        var (episode, title, dia, label) = EpisodeTexts(kind, id);
+        row.Get<Text>("txt_Episode").Value = episode;
+        row.Get<Text>("txt_Title").Value = open ? title : "？？？";
+        row.Get<Text>("txt_Kind").Value = isFavoriteList_ ? label : "";
+        row.Get<Text>("txt_Dia").Value =
+            dia >= 1 && !read ? $"{Master.mUtility.unit_text_dia}{string.Format(DiaFormat, dia)}" : "";
+        row.Get("icon_001_new").SetActive(open && !read);
+        row.Get("icon_read").SetActive(read);
+        row.Get("lockObj").SetActive(!open);
+        row.Get<QRWCommonButton>("button").SetOnClick(() => Request(StoryListExec.SELECT, kind, id));
+
+        var favourite = row.Get("Btn_Favorite");
+        favourite.SetActive(open && !Tutorial.SealFavoriteStory);
+        row.Get("FavoriteStar").SetActive(favourite.ActiveSelf && User.IsFavoriteStory(kind, id));
+        favourite.Get<QRWCommonButton>().SetOnClick(() => Request(StoryListExec.FAVORITE, kind, id));
+    }
+
+    void Request(StoryListExec request, int kind, int id)
+    {
+        if (storyListExec_ != StoryListExec.NONE)
+            return;
+        (storyListExec_, selectStory_, selectTempTypeStory_) = (request, id, kind);
+    }
+
+    /// <summary>The number, title, gem reward and kind label of a story row.</summary>
+    static (string episode, string title, int dia, string label) EpisodeTexts(int kind, int id)
+    {
+        var texts = Master.mUtility;
+        switch (kind)
+        {
+            case StoryType.MAIN when Master.mMainStory.Get(id) is { } main:
+                return (main.storyMainTitle, main.storySubTitle, main.dia, texts.GALL_LAVEL_MAIN);
+            case StoryType.CARD when Master.mCardStory.Get(id) is { } card:
+                return (card.storyMainTitle, card.storySubTitle, card.dia, texts.GALL_LAVEL_CARD);
+            case StoryType.CHARA when Master.mCharaStory.Get(id) is { } chara:
+                string number =
+                    chara.storyMainTitle != ""
+                        ? chara.storyMainTitle
+                        : string.Format(EpisodeFormat, chara.chara_story_id);
+                return (number, chara.storySubTitle, chara.dia, texts.GALL_LAVEL_CHARA);
+            case StoryType.EVENT or StoryType.CANPAIGN when Master.mStorySubEventData.Get(kind, id) is { } story:
+                string head =
+                    story.storyMainTitle_ != "" ? story.storyMainTitle_
+                    : story.storySubTitle_ != "" ? story.storySubTitle_
+                    : string.Format(EpisodeFormat, story.episodeID_);
+                string sub = story.storySubTitle_ != "" ? story.storySubTitle_ : story.subEventName_;
+                return (
+                    head,
+                    sub,
+                    story.dia_,
+                    kind == StoryType.CANPAIGN ? texts.STORY_EXTRA : TitleTexts[CommonTitleType.EVENT_SELECT]
+                );
+            default:
+                return ("", "", 0, "");
+        }
+    }
+
+    /// <summary>The episode list: a tap reads or explains a story, the heart marks it as a favourite.</summary>
+    IEnumerator StoryListStep(bool headerOut)
+    {
+        isLoopBreak_ = false;
+        InitStoryList(false, -1, -1);
+        yield return StoryEpisode.SetWindowInAnim();
+        yield return TutoDialog(isTop: false);
+        storyListExec_ = StoryListExec.NONE;
+        while (true)
+        {
+            if (LeaveRequested())
+                break;
+            switch (storyListExec_)
+            {
+                case StoryListExec.SELECT:
+                    yield return ChooseStoryStep();
+                    break;
+                case StoryListExec.FAVORITE:
+                    yield return FavoriteToggleStep();
+                    break;
+            }
+            storyListExec_ = StoryListExec.NONE;
+            // An event story's gate asked to go to its running event: the list closes for the event top.
+            if (IsLeaving || isLoopBreak_)
+                break;
+            yield return null;
+            User.ScrollSave_.setVal(ScrollSave.STORY_CHARA, 1);
+        }
+        if (headerOut)
+            m_Common?.HeaderLeftAnimOUT(forceAnim: true);
+        yield return StoryEpisode.SetWindowOutAnim();
+        m_Common?.InitPushState();
+    }
+
+    IEnumerator FavoriteToggleStep()
+    {
+        Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
+        var (kind, id) = (selectTempTypeStory_, selectStory_);
+        yield return SetFavoriteConnect(kind, id);
+        if (User.IsFavoriteStory(kind, id))
+            User.RemoveFavoriteStory(kind, id);
+        else
+            User.AddFavoriteStory(kind, id, Util.JapaneseDate());
+        StoryEpisode.Repaint();
+    }
+}

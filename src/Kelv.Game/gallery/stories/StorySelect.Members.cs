@@ -1,0 +1,239 @@
+using System.Globalization;
+
+namespace KelvApp;
+
+// Member and card stories: the member picker, the card picker, and why a card story waits on its skill road.
+public sealed partial class StorySelect
+{
+    const int SkillRoadJump = 17;
+
+    /// <summary>What the member picker lists: the players who have joined, by id.</summary>
+    readonly List<int> pickerRows_ = [];
+    int pickedRow_;
+
+    IEnumerator CharaBranch(bool isMission)
+    {
+        if (!isMission)
+        {
+            Sound.Get().PlaySe(Sound.Se.DECISION);
+            yield return ButtonOutAnim();
+        }
+        storyTop.Node.SetActive(false);
+        while (true)
+        {
+            SelectChara = 0;
+            yield return MemberSelect(StoryType.CHARA);
+            if (SelectChara < 1 || IsLeaving)
+                break;
+            yield return null;
+            selectStoryChapter_ = SelectChara;
+            SubSceneBackButtonCheck = 0;
+            Sound.Get().PlayBgm(Sound.Address.MENU);
+            SetCommonTitle(CommonTitleType.CHARA_STORY_EP, isAnim: true);
+            yield return StoryListStep(headerOut: false);
+            m_Common?.InitPushState();
+            if (SubSceneBackButtonCheck != BackOneLevel || IsLeaving)
+                break;
+            yield return null;
+        }
+        if (!IsLeaving)
+            SetCommonTitle(CommonTitleType.TITLE, isAnim: true);
+        yield return BackToTop();
+    }
+
+    IEnumerator CardBranch(bool isMission)
+    {
+        if (!isMission)
+            Sound.Get().PlaySe(Sound.Se.DECISION);
+        bool pickChara = true;
+        if (
+            JumpData.MissionPoint() == MMission.Transition.CARD_STORY_CARD
+            && User.GetHave(JumpData.MissionSlotID()) is { } missionCard
+            && Master.mCard.Get(missionCard.card_id) is { } row
+        )
+        {
+            (SelectChara, selectStoryChara_, selectStoryChapter_) = (row.chara_id, row.chara_id, row.card_id);
+            pickChara = false;
+        }
+        else
+            yield return ButtonOutAnim();
+        storyTop.Node.SetActive(false);
+
+        while (!IsLeaving)
+        {
+            if (pickChara)
+            {
+                SelectChara = 0;
+                yield return MemberSelect(StoryType.CARD);
+                if (SelectChara < 1 || IsLeaving)
+                    break;
+                selectStoryChapter_ = 0;
+                selectStoryChara_ = SelectChara;
+                yield return SelectCard();
+                if (IsLeaving)
+                    break;
+                if (selectStoryChapter_ < 1)
+                {
+                    if (SubSceneBackButtonCheck == BackOneLevel)
+                    {
+                        yield return null;
+                        continue;
+                    }
+                    break;
+                }
+            }
+            pickChara = true;
+            SubSceneBackButtonCheck = 0;
+            Sound.Get().PlayBgm(Sound.Address.MENU);
+            SetCommonTitle(CommonTitleType.CARD_STORY_EP, isAnim: true);
+            yield return StoryListStep(headerOut: false);
+            if (SubSceneBackButtonCheck != BackOneLevel || IsLeaving)
+                break;
+            // Back from the card's stories leads to its member's cards again.
+            selectStoryChapter_ = 0;
+            yield return SelectCard();
+            if (IsLeaving || selectStoryChapter_ < 1)
+            {
+                if (SubSceneBackButtonCheck == BackOneLevel && !IsLeaving)
+                {
+                    yield return null;
+                    continue;
+                }
+                break;
+            }
+            pickChara = false;
+        }
+        if (!IsLeaving)
+        {
+            Sound.Get().PlayBgm(Sound.Address.MENU);
+            SetCommonTitle(CommonTitleType.TITLE, isAnim: true);
+        }
+        yield return BackToTop();
+    }
+
+    /// <summary>The member picker: the members who have joined, in id order. Leaves the choice in <see cref="SelectChara"/>.</summary>
+    public IEnumerator MemberSelect(int storyType)
+    {
+        m_Common?.InitSelect();
+        SelectChara = -1;
+        pickerRows_.Clear();
+        pickerRows_.AddRange(User.charaStatus.Keys.Where(id => Master.mChara.Get(id) is not null).Order());
+        SetCommonTitle(
+            storyType == StoryType.CARD ? CommonTitleType.CARD_STORY : CommonTitleType.CHARA_STORY,
+            isAnim: true
+        );
+        int chosen = 0;
+        yield return PickerStep(Master.mUtility.STORY_CHARA, MemberRow, id => chosen = id);
+        if (chosen > 0)
+            SelectChara = chosen;
+    }
+
+    /// <summary>The card picker: the member's cards that the player holds. Leaves the card in <see cref="selectStoryChapter_"/>.</summary>
+    public IEnumerator SelectCard()
+    {
+        SubSceneBackButtonCheck = 0;
+        selectStoryChapter_ = 0;
+        pickerRows_.Clear();
+        pickerRows_.AddRange(
+            User.haveCard.Values.Select(card => card.card_id)
+                .Distinct()
+                .Where(id => Master.mCard.Get(id)?.chara_id == selectStoryChara_)
+                .Order()
+        );
+        SetCommonTitle(CommonTitleType.CARD_STORY_SELECT, isAnim: true);
+        yield return PickerStep(CommonTitleString[CommonTitleType.CARD_STORY_SELECT], CardRow, id =>
+            selectStoryChapter_ = id
+        );
+    }
+
+    void MemberRow(int id, Node row)
+    {
+        var chara = Master.mChara.Get(id);
+        row.Get<Text>("txt_Chapter").Value = Master.mSchoolTable.Get(chara?.school_id ?? 0)?.name ?? "";
+        row.Get<Text>("txt_ChapterTitle").Value = chara?.name ?? "";
+        row.Get("icon_001_new").SetActive(User.GetOpenStory(StoryType.CHARA).ChapterReadInfo(id) < 0);
+    }
+
+    void CardRow(int id, Node row)
+    {
+        var card = Master.mCard.Get(id);
+        row.Get<Text>("txt_Chapter").Value = Master.mChara.Get(card?.chara_id ?? 0)?.name ?? "";
+        row.Get<Text>("txt_ChapterTitle").Value = card?.name ?? "";
+        row.Get("icon_001_new").SetActive(User.GetOpenStory(StoryType.CARD).ChapterReadInfo(id) < 0);
+    }
+
+    /// <summary>Shows <see cref="pickerRows_"/> in the picker window until a row, back or a destination is chosen.</summary>
+    IEnumerator PickerStep(string title, Action<int, Node> bind, Action<int> choose)
+    {
+        var window = CharaChapter;
+        window.SetTitle(title);
+        pickedRow_ = 0;
+        window.CreateScroll(pickerRows_.Count, 0, (index, row) =>
+        {
+            int id = pickerRows_[index];
+            row.Get("lockObj").SetActive(false);
+            bind(id, row);
+            row.Get<QRWCommonButton>("button").SetOnClick(() => pickedRow_ = pickedRow_ == 0 ? id : pickedRow_);
+        });
+        yield return window.SetWindowInAnim();
+        SubSceneBackButtonCheck = 0;
+        while (pickedRow_ == 0)
+        {
+            if (LeaveRequested())
+                break;
+            yield return null;
+        }
+        if (pickedRow_ > 0)
+        {
+            Sound.Get().PlaySe(Sound.Se.DECISION);
+            choose(pickedRow_);
+        }
+        yield return window.SetWindowOutAnim();
+    }
+
+    /// <summary>Where a card story's panel stands on the card's skill road.</summary>
+    public static int CheckSkillRoad(int card_id, int story_id)
+    {
+        if (Master.mCard.Get(card_id) is null)
+            return -1;
+        if (Master.mSkillRoad.Get(card_id) is not { } road)
+            return -3;
+        if (road.GetOneStoryId(story_id) is not { } panel)
+            return 3;
+        if (User.GetHaveCard_id(card_id) is not { } card)
+            return -2;
+        return card.GetUnLockSkillRoad(panel.panel_id) ? 1 : 2;
+    }
+
+    IEnumerator CardStory(int selectStory)
+    {
+        if (Master.mCardStory.Get(selectStory) is not { } story)
+            yield break;
+        string title = CardStoryTitle(story);
+        if (Master.mCardStory.Get(story.parent_id) is { } parent && CheckSkillRoad(story.card_id, selectStory) == 1)
+        {
+            yield return OpenDialogStep(
+                new(title, "このストーリーを解放するためには", $" {parent.storySubTitle}", MustReadFirst),
+                null
+            );
+            yield break;
+        }
+        bool tapped = false;
+        yield return ReleaseDialogStep(
+            new(title, STR_TABLE.STORY_STORY_RELEASE),
+            Tutorial.SealSkillRoad,
+            () => tapped = true,
+            Master.mUtility.to_card_story
+        );
+        if (!tapped)
+            yield break;
+        if (Tutorial.SealSkillRoad)
+        {
+            yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.TUTORIAL_CONTENT_ERROR0);
+            yield break;
+        }
+        m_CommonStatus = Common.Status.JUMP_CARD;
+        JumpData.Get().banner_jump_param = SkillRoadJump;
+        JumpData.Get().banner_jump_param_str = story.card_id.ToString(CultureInfo.InvariantCulture);
+    }
+}

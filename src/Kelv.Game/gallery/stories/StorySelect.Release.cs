@@ -1,0 +1,139 @@
+namespace KelvApp;
+
+// Opening a locked story with key items: the offer, the inquiry with the counts, the exchange and the reading.
+public sealed partial class StorySelect
+{
+    /// <summary>A story's item route: the row with its terms and the key item that opens it.</summary>
+    sealed record ReleaseRoute(MStorySubEventData.One Story, MItem.One Item);
+
+    /// <summary>The item route of a locked story, when it is open now.</summary>
+    static ReleaseRoute? ItemRoute(int kind, int id)
+    {
+        if (kind == StoryType.MAIN && Tutorial.SealUseItemOpenStory)
+            return null;
+        if (Master.mStorySubEventData.Get(kind, id) is not { } story || !story.IsItemOpen(Util.JapaneseDate()))
+            return null;
+        // A story whose key item has no row cannot be opened: the offer would name nothing to spend.
+        return Master.mItem.Get(story.ReleaseItemId) is { } item ? new(story, item) : null;
+    }
+
+    IEnumerator MainReleaseDialog(MMainStory.One story, string title, MMainQuestArea.One area, ReleaseRoute route)
+    {
+        var (had, need) = (User.HaveItemNum(route.Item.item_id), route.Story.item_need_num);
+        string hard = EpisodeNumber(story).hard;
+        bool useItem = false;
+        yield return ReleaseDialogStep(
+            new(
+                title,
+                string.Format(
+                    Master.mUtility.STORY_FMT_MAIN_QUEST_RELEASE2,
+                    hard + area.map_name,
+                    route.Item.name,
+                    need
+                )
+            ),
+            false,
+            JumpToQuest,
+            Master.mUtility.to_main_story,
+            commonDisable: had < need,
+            onCommon: () => useItem = true,
+            commonText: Master.mUtility.item_use
+        );
+        if (useItem)
+            yield return UseItems(route, StoryType.MAIN, story.story_id, titleFormat: "", storyName: title);
+    }
+
+    IEnumerator CharaReleaseDialog(MCharaStory.One story, string title, bool hasGift, ReleaseRoute route)
+    {
+        var (had, need) = (User.HaveItemNum(route.Item.item_id), route.Story.item_need_num);
+        string name = Master.mChara.Get(story.chara_id)?.name ?? "";
+        bool useItem = false;
+        yield return ReleaseDialogStep(
+            new(title, string.Format(Master.mUtility.MMBRPRF_FMT_UNLOCK2, story.lv, route.Item.name, need)),
+            !hasGift,
+            () => ToCharaLove(hasGift),
+            Master.mUtility.to_chara_love,
+            commonDisable: had < need,
+            onCommon: () => useItem = true,
+            commonText: Master.mUtility.item_use
+        );
+        if (useItem)
+            yield return UseItems(
+                route,
+                StoryType.CHARA,
+                story.story_id,
+                titleFormat: name + " {0}",
+                storyName: $"{name} {story.storyMainTitle} {story.storySubTitle}"
+            );
+    }
+
+    /// <summary>Spends the items once the player has confirmed, and reads the story at once.</summary>
+    IEnumerator UseItems(ReleaseRoute route, int kind, int id, string titleFormat, string storyName)
+    {
+        if (User.HaveItemNum(route.Item.item_id) < route.Story.item_need_num)
+        {
+            yield return SimpleDialogStep(
+                new(
+                    STR_TABLE.SYS_HEADING_CHECK,
+                    string.Format(Master.mUtility.impossible_story_release2, route.Item.name)
+                )
+            );
+            yield break;
+        }
+        bool confirmed = false;
+        yield return StoryReleaseInquiryDialog(route.Item, route.Story, () => confirmed = true, titleFormat);
+        if (confirmed)
+            yield return ReleaseExchange(
+                route.Story.ReleaseItemId,
+                route.Story.item_need_num,
+                kind,
+                id,
+                storyName,
+                false
+            );
+    }
+
+    IEnumerator StoryReleaseInquiryDialog(
+        MItem.One releaseItem,
+        MStorySubEventData.One eventStory,
+        SimpleFunc tapOkFunc,
+        string titleFormat
+    )
+    {
+        string name = $"{eventStory.storyMainTitle_} {eventStory.storySubTitle_}";
+        if (!string.IsNullOrWhiteSpace(titleFormat))
+            name = string.Format(titleFormat, name);
+        var (had, need) = (User.HaveItemNum(releaseItem.item_id), eventStory.item_need_num);
+        yield return DriveSubScene<StoryReleaseInquiry>(
+            dialog => dialog.Set(releaseItem, need, had, name),
+            dialog =>
+            {
+                if (dialog.Result == StoryReleaseInquiry.TAP.OK)
+                    tapOkFunc();
+            }
+        );
+    }
+
+    IEnumerator ReleaseExchange(int itemId, int count, int kind, int id, string storyName, bool isFavoriteMode)
+    {
+        var db = DBConnect.Get();
+        yield return Root.Get().Connecting(db.SendsOpenStory(itemId, count, kind, id));
+        if (!DBConnect.GetOpenStory(db.m_ResponseJson, out var opened))
+        {
+            yield return ConnectErrorDialogStep(db);
+            yield break;
+        }
+        foreach (var item in opened.Items)
+            User.SetItem(item.id, item.qty);
+        User.AddStory(kind, id);
+        StoryEpisode.Repaint();
+        yield return SimpleDialogStep(
+            new(
+                Master.mUtility.topic_complete_story_release,
+                string.Format(Master.mUtility.complete_story_release, storyName)
+            )
+        );
+        (selectStory_, selectTempTypeStory_) = (id, kind);
+        yield return StoryStep(false, isFavoriteMode);
+    }
+}

@@ -1,0 +1,118 @@
+namespace KelvApp;
+
+public sealed partial class StorySelect
+{
+    const float ChapterRowHeight = 112;
+    const float EpisodeRowHeight = 104;
+
+    sealed record TopEntry(int Type, string Holder, string Symbol, string Label, string Hint);
+
+    static readonly TopEntry[] TopEntries =
+    [
+        new(StoryType.MAIN, "Btn_Main", "book", "メインストーリー", "港町の物語を章ごとに"),
+        new(StoryType.CHARA, "Btn_Chara", "user", "メンバーストーリー", "仲間ひとりひとりの話"),
+        new(StoryType.CARD, "Btn_Card", "cards", "カードストーリー", "カードに残る思い出"),
+        new(StoryType.CANPAIGN, "Btn_Extra", "sparkle", "エクストラ", "季節のおまけの話"),
+        new(StoryType.EVENT, "Btn_Event", "bell", "イベント", "催しのあいだの話"),
+    ];
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Page(
+            Kit.Harbour(),
+            Kit.Group(
+                "safe",
+                Kit.Window("StoryTop/StoryTop1", 944, 364).Wired(AddTopTiles).At(163, 12),
+                ListWindow("MainStory/MainStory_Chapter", ChapterRow),
+                ListWindow("CharaStory/CharaStory_Chara", ChapterRow),
+                ListWindow("MainStoryEp/MainStory_Episode", EpisodeRow)
+            )
+        );
+
+    static void AddTopTiles(Node panel)
+    {
+        var (size, pitch) = (new Vector2(284, 136), new Vector2(298, 152));
+        foreach (var (index, entry) in TopEntries.Index())
+        {
+            var badge = Kit.Badge("icon_001_new", "NEW", width: 72).AtTopRight(-6, -8).Hidden();
+            panel.Holding(
+                Kit.Area(entry.Holder, size.X, size.Y, Tile("button", entry.Symbol, entry.Label, entry.Hint), badge)
+                    .At((index % 3 - 1) * pitch.X, (0.5f - index / 3) * pitch.Y)
+            );
+        }
+        panel.Holding(
+            Kit.Area("Btn_Favorite", size.X, size.Y, Tile("button", "heart", "お気に入り", "印をつけた話を読み返す"))
+                .At(pitch.X, -0.5f * pitch.Y)
+        );
+    }
+
+    static Node Tile(string name, string symbol, string label, string hint) =>
+        Kit.Button(name, ButtonLook.Tile, ink =>
+                [
+                    Kit.Box(
+                            "Disc",
+                            Theme.Glossy(Theme.InkLight) with
+                            {
+                                Stroke = Theme.Gold,
+                                StrokeWidth = 2,
+                            },
+                            Kit.Icon("Icon", symbol, 42).Tinted(Theme.GoldLight)
+                        )
+                        .Sized(76, 76)
+                        .AtLeft(16),
+                    Kit.Label("Text", label)
+                        .Bold()
+                        .Squeezed()
+                        .Tinted(ink)
+                        .Aligned(Alignment.Left)
+                        .Inset(104, 32, 8, 68),
+                    Kit.Caption("Hint", hint).Aligned(Alignment.Left).Inset(104, 72, 8, 36),
+                ]
+            )
+            .Fill();
+
+    static Node ListWindow(string path, Func<Node> row) =>
+        Kit.PageWindow(path, Kit.Title("txt_Title"), Kit.List("ScrollV/ScrollV", row).Inset(24, 84, 24, 24).Recessed())
+            .Hidden();
+
+    static Node ChapterRow() =>
+        new Node(
+            "Node_Chapter",
+            Kit.Button("button", ButtonLook.Tile, _ => []).Fill(),
+            Kit.Label("txt_Chapter", size: 22)
+                .Tinted(Theme.Gold)
+                .Aligned(Alignment.Left)
+                .Inset(32, 14, 120, ChapterRowHeight - 46),
+            Kit.Label("txt_ChapterTitle", size: 28)
+                .Bold()
+                .Tinted(Theme.Ink)
+                .Squeezed()
+                .Aligned(Alignment.Left)
+                .Inset(32, 48, 120, 14),
+            Kit.Badge("icon_001_new", "NEW", width: 72).AtTopRight(16, 12).Hidden(),
+            Kit.Icon("lockObj", "lock", 40).Tinted(Theme.Quiet).AtRight(40).Hidden()
+        ).AsRow(ChapterRowHeight);
+
+    static Node EpisodeRow() =>
+        new Node(
+            "Node_Episode",
+            Kit.Button("button", ButtonLook.Tile, _ => []).Fill(),
+            Kit.Label("txt_Episode", size: 22)
+                .Tinted(Theme.Gold)
+                .Aligned(Alignment.Left)
+                .Inset(28, 12, 240, EpisodeRowHeight - 44),
+            Kit.Label("txt_Title", size: 28)
+                .Bold()
+                .Tinted(Theme.Ink)
+                .Squeezed()
+                .Aligned(Alignment.Left)
+                .Inset(28, 44, 300, 14),
+            Kit.Caption("txt_Kind").Aligned(Alignment.Right).Inset(300, 14, 110, EpisodeRowHeight - 44),
+            Kit.Caption("txt_Dia").Aligned(Alignment.Right).Inset(300, 54, 110, 14),
+            Kit.Badge("icon_001_new", "NEW", width: 72).AtTopRight(110, 10).Hidden(),
+            Kit.Tag("icon_read", "既読", Theme.InkLight, width: 72).AtTopRight(110, 10).Hidden(),
+            Kit.Icon("lockObj", "lock", 40).Tinted(Theme.Quiet).AtRight(120).Hidden(),
+            Kit.IconButton("Btn_Favorite", "heart", ButtonLook.Quiet, 64).AtRight(24),
+            Kit.Icon("FavoriteStar", "heart", 32).Tinted(Theme.Warning).AtRight(40).Hidden()
+        ).AsRow(EpisodeRowHeight);
+}

@@ -1,0 +1,334 @@
+namespace KelvApp;
+
+/// <summary>
+/// The story section of the home screens: a top menu of story kinds and the favourites, from which the chapter
+/// lists, the member and card pickers and the episode lists lead to the reading of a story.
+/// </summary>
+public sealed partial class StorySelect : ParallelScene
+{
+    public enum CommonTitleType
+    {
+        TITLE = 0,
+        MAIN_STORY = 1,
+        MAIN_STORY_EP = 2,
+        CHARA_STORY = 3,
+        CHARA_STORY_EP = 4,
+        CARD_STORY = 5,
+        CARD_STORY_SELECT = 6,
+        CARD_STORY_EP = 7,
+        EVENT_SELECT = 8,
+        CANPAIGN_SELECT = 9,
+        FAVORITE = 10,
+    }
+
+    public enum MainExec
+    {
+        NONE = 0,
+        RETURN = 1,
+        ADD_DIA = 2,
+        HEAL_STAMINA = 3,
+        CHAPTER_LIST = 4,
+        FAVORITE = 5,
+    }
+
+    public enum StoryChapterListExec
+    {
+        NONE = 0,
+        RETURN = 1,
+        SELECT = 2,
+        ADD_DIA = 3,
+        HEAL_STAMINA = 4,
+    }
+
+    public enum StoryListExec
+    {
+        NONE = 0,
+        RETURN = 1,
+        SELECT = 2,
+        FAVORITE = 3,
+        SORT_REVERSE = 4,
+        SORT_FILTER = 5,
+        ADD_DIA = 6,
+        HEAL_STAMINA = 7,
+    }
+
+    /// <summary>One row of a story list.</summary>
+    public sealed class StoryTypeClass(int story_id, int story_type, int sort_id)
+    {
+        public int story_id { get; } = story_id;
+        public int story_type { get; } = story_type;
+        public int sort_id { get; } = sort_id;
+    }
+
+    const float SlideSeconds = 0.3f;
+    const float ButtonAnimSeconds = 0.1f;
+    const int BackOneLevel = Common.LocalState.BACK;
+
+    static readonly Dictionary<CommonTitleType, string> TitleTexts = new()
+    {
+        [CommonTitleType.TITLE] = "ストーリー",
+        [CommonTitleType.MAIN_STORY] = "章選択",
+        [CommonTitleType.MAIN_STORY_EP] = "シナリオ選択",
+        [CommonTitleType.CHARA_STORY] = "キャラ選択",
+        [CommonTitleType.CHARA_STORY_EP] = "シナリオ選択",
+        [CommonTitleType.CARD_STORY] = "キャラ選択",
+        [CommonTitleType.CARD_STORY_SELECT] = "カード選択",
+        [CommonTitleType.CARD_STORY_EP] = "カード・シナリオ選択",
+        [CommonTitleType.EVENT_SELECT] = "イベント",
+        [CommonTitleType.CANPAIGN_SELECT] = "エクストラ",
+        [CommonTitleType.FAVORITE] = "シナリオ選択",
+    };
+
+    readonly Dictionary<CommonTitleType, string> CommonTitleString = [];
+
+    MainExec mainExec_;
+    int selectStoryType_;
+    int selectStorySubType_;
+    int selectStoryChapter_;
+    int selectStoryChara_;
+    int selectStory_;
+    int selectTempTypeStory_;
+    int SelectChara;
+    int SubSceneBackButtonCheck = -1;
+    int m_FromEventID;
+    StoryChapterListExec storyChapterListExec_;
+    StoryListExec storyListExec_;
+    readonly List<int> chapterList_ = [];
+    readonly List<int> lockChapterList_ = [];
+    readonly List<int> chapterSubList_ = [];
+    readonly List<StoryTypeClass> storyList_ = [];
+    IReadOnlyDictionary<int, List<int>> favoriteStories = new Dictionary<int, List<int>>();
+    float LastFavoriteConnectTime;
+
+    CanvasGroup SceneCanvasGroup = null!;
+    Animator storyTop = null!;
+
+    static MasterData Master => MasterData.Get();
+    static UserData User => UserData.Get();
+
+    public bool IsFromEvent => m_FromEventID > 0;
+
+    /// <summary>The rows of the story list last built.</summary>
+    public IReadOnlyList<StoryTypeClass> StoryRows => storyList_;
+
+    /// <summary>The rows of the chapter list last built.</summary>
+    public IReadOnlyList<int> ChapterRows => chapterList_;
+
+    public void JumpFromEvent(int eventId) => m_FromEventID = eventId;
+
+    public override bool IsFullScreen() => true;
+
+    // The canvas is hidden by its group, not by its node: a node switched off and on again would reset the
+    // windows' animators and leave the open list unseen.
+    public override void SetActiveThisScene(bool isActive)
+    {
+        SceneCanvasGroup.Alpha = isActive ? 1 : 0;
+        SceneCanvasGroup.CatchesPointer = isActive;
+    }
+
+    protected override void OnCreate()
+    {
+        SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
+        LocalSave.LoadScroll();
+        storyTop = Get<Animator>("UICanvas/safe/StoryTop/StoryTop1");
+        foreach (var entry in TopEntries)
+            storyTop
+                .Get<QRWCommonButton>($"{entry.Holder}/button")
+                .SetOnClick(() => OnTopButton(MainExec.CHAPTER_LIST, entry.Type));
+        storyTop.Get<QRWCommonButton>("Btn_Favorite/button").SetOnClick(() => OnTopButton(MainExec.FAVORITE, 0));
+    }
+
+    /// <summary>A top button counts only while no other branch runs.</summary>
+    void OnTopButton(MainExec request, int storyType)
+    {
+        if (mainExec_ != MainExec.NONE)
+            return;
+        mainExec_ = request;
+        if (request == MainExec.CHAPTER_LIST)
+            selectStoryType_ = storyType;
+    }
+
+    public override IEnumerator StartDrive()
+    {
+        SceneCanvasGroup.Alpha = 0;
+        storyTop.Get("Btn_Favorite").SetActive(!Tutorial.SealFavoriteStory && !IsFromEvent);
+        if (!IsFromEvent)
+        {
+            CreateCommon(TitleTexts[CommonTitleType.TITLE]);
+            m_Common?.HeaderLeftAnimDefaultOUT();
+        }
+        InitCommonTitleString();
+        StartRoutine(Sound.Get().ChangeFadeOutBgm(Sound.Address.MENU));
+        if (User.m_NeedUpdateGeneralCampaign)
+            yield return FetchConnecting(DBConnect.Get().GetGeneralCampaignList(), User.LoadGeneralCampaignListDB);
+        yield return FetchConnecting(DBConnect.Get().GetStoryList(), User.LoadStoryDB);
+        InitMain();
+        if (!IsFromEvent)
+            SetCommonTitle(CommonTitleType.TITLE, isAnim: true);
+    }
+
+    public override IEnumerator Drive()
+    {
+        yield return null;
+        yield return MainStep();
+    }
+
+    public override IEnumerator EndDrive()
+    {
+        m_Common?.HeaderLeftAnimOUT();
+        yield return ButtonOutAnim();
+    }
+
+    public override IEnumerator SlideInScreen()
+    {
+        m_Common?.HeaderLeftAnimDefaultOUT();
+        yield break;
+    }
+
+    public override IEnumerator SlideOutScreen()
+    {
+        yield break;
+    }
+
+    public override IEnumerator SlideIn__() => Util.UIFadeInAlpha(SceneCanvasGroup, null, SlideSeconds);
+
+    public override IEnumerator SlideOut__() => Util.UIFadeOutAlpha(SceneCanvasGroup, null, SlideSeconds);
+
+    public override IEnumerator Wait_()
+    {
+        yield return null;
+    }
+
+    void InitCommonTitleString()
+    {
+        CommonTitleString.Clear();
+        foreach (var (type, text) in TitleTexts)
+            CommonTitleString[type] = text;
+    }
+
+    public void SetCommonTitle(CommonTitleType type, bool isAnim)
+    {
+        if (!CommonTitleString.TryGetValue(type, out var text))
+            return;
+        if (isAnim)
+            m_Common?.HeaderLeftAnimIN(forceAnim: true);
+        m_Common?.SetSceneName(text, isTitleAnim: false);
+    }
+
+    void CreateCommon(string title)
+    {
+        m_Common?.SetSceneName(title, isTitleAnim: false);
+        m_Common?.InitSelect();
+        m_Common?.SetActiveHeader(true);
+        m_Common?.ChangeHeaderShort();
+    }
+
+    bool IsLeaving => m_CommonStatus > 0;
+
+    IEnumerator MainStep()
+    {
+        yield return Root.Get().FadeIn();
+        if (IsFromEvent)
+        {
+            yield return FromEventStep();
+            yield break;
+        }
+
+        var mission = JumpData.MissionPoint();
+        if (mission is MMission.Transition.CARD_STORY_CARD or MMission.Transition.CHARA_STORY)
+        {
+            selectStoryType_ = mission == MMission.Transition.CARD_STORY_CARD ? StoryType.CARD : StoryType.CHARA;
+            mainExec_ = MainExec.CHAPTER_LIST;
+        }
+        else
+        {
+            m_Common?.HeaderLeftAnimIN();
+            yield return ButtonInAnim();
+            yield return TutoDialog(isTop: true);
+        }
+        bool isMission = mainExec_ == MainExec.CHAPTER_LIST;
+
+        while (true)
+        {
+            if (ProcCommon())
+                mainExec_ = HeaderRequest(mainExec_);
+            switch (mainExec_)
+            {
+                case MainExec.NONE:
+                    yield return null;
+                    continue;
+                case MainExec.RETURN:
+                    SaveScroll();
+                    yield break;
+                case MainExec.ADD_DIA:
+                    yield return BuyDialog();
+                    break;
+                case MainExec.HEAL_STAMINA:
+                    yield return HealStaminaStep();
+                    break;
+                case MainExec.FAVORITE:
+                    yield return FavoriteBranch();
+                    break;
+                default:
+                    yield return ChapterBranch(isMission);
+                    break;
+            }
+            isMission = false;
+            mainExec_ = MainExec.NONE;
+            if (IsLeaving)
+            {
+                SaveScroll();
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    MainExec HeaderRequest(MainExec current)
+    {
+        if (m_CommonStatus >= 1)
+            return MainExec.RETURN;
+        switch (m_CommonLocalState)
+        {
+            case Common.LocalState.BACK:
+                m_Common?.InitPushState();
+                return MainExec.RETURN;
+            case Common.LocalState.DIA_SHOP:
+                return MainExec.ADD_DIA;
+            case Common.LocalState.HEAL_STAMINA:
+                return MainExec.HEAL_STAMINA;
+            default:
+                return current;
+        }
+    }
+
+    IEnumerator ChapterBranch(bool isMission) =>
+        selectStoryType_ switch
+        {
+            StoryType.EVENT or StoryType.CANPAIGN => EventListBranch(),
+            StoryType.CARD => CardBranch(isMission),
+            StoryType.CHARA => CharaBranch(isMission),
+            _ => MainChapterBranch(isMission),
+        };
+
+    /// <summary>Back on the top menu after a branch, unless the player chose a destination on the way.</summary>
+    IEnumerator BackToTop()
+    {
+        if (IsLeaving)
+            yield break;
+        InitMain();
+        yield return ButtonInAnim();
+    }
+
+    IEnumerator FromEventStep()
+    {
+        selectStoryChapter_ = m_FromEventID;
+        selectStoryType_ = selectStorySubType_ = StoryType.EVENT;
+        SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
+        m_Common?.HeaderLeftAnimIN();
+        storyTop.Node.SetActive(false);
+        yield return StoryListStep(headerOut: true);
+    }
+
+    static void SaveScroll() => LocalSave.SaveScroll();
+}

@@ -1,0 +1,40 @@
+namespace KelvApp.Tests;
+
+/// <summary>The story lists as the veteran of the sample game sees them, against the local server.</summary>
+public sealed class StorySelectTests : SampleServerTest
+{
+    public StorySelectTests() => LogInVeteran();
+
+    static int[] Ids(StorySelect screen) => [.. screen.StoryRows.Select(row => row.story_id)];
+
+    [Fact]
+    public void AChapterListsItsEpisodesUpToTheFirstLockedOne()
+    {
+        var screen = SubScene.Create<StorySelect>();
+        screen.CreateStoryList(StoryType.MAIN, 2);
+        Assert.Equal([100000, 101000, 102000, 103000], Ids(screen));
+        Assert.False(Player.IsOpenStory(StoryType.MAIN, 103000));
+
+        // A card lists its own stories only.
+        screen.CreateStoryList(StoryType.CARD, 10000);
+        Assert.Equal([1], Ids(screen));
+    }
+
+    [Fact]
+    public void TheChapterListShowsTheOpenedChaptersHighestFirst()
+    {
+        var screen = SubScene.Create<StorySelect>();
+        screen.CreateChapterList(StoryType.MAIN);
+        Assert.Equal([2, 1], screen.ChapterRows);
+    }
+
+    [Theory]
+    [InlineData(1000, "序章")]
+    [InlineData(101000, "第1章")]
+    public void TheKeepReadingOfferNamesTheChapterOfTheRowBeforeIt(int storyId, string chapter)
+    {
+        string text = StorySelect.GetKeepReadDialogText(StoryType.MAIN, storyId);
+        Assert.Contains(chapter, text);
+        Assert.Contains(Master.mMainStory.Get(storyId)!.storyMainTitle, text);
+    }
+}
