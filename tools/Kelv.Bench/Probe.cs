@@ -16,6 +16,7 @@ sealed record Probe(string Name, Func<IEnumerable<Figure>> Take)
         new("story", WindowScenes.Story),
         new("concert", WindowScenes.Concert),
         new("battle", WindowScenes.Battle),
+        new("walk", WindowScenes.Walk),
         new("screens", ScreenVisits.Take),
         new("tables", TableLoads.Take),
         new("journey", Journey.Take),

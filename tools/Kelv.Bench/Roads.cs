@@ -104,6 +104,23 @@ static class Roads
         wait 1
         """;
 
+    public const string FromHomeToWalk = """
+        tap "クエスト" until screen QuestSelect
+        tap "メインクエスト"
+        wait screen MainQuestTop
+        wait 2
+        tap "章変更"
+        wait screen MainQuestMap
+        wait 1.5
+        tap "1章　十年ぶりの音合わせ"
+        wait no screen MainQuestMap
+        wait "第１章"
+        wait 2
+        tap MiddleLeft/WalkButton
+        wait screen WalkScene
+        wait 3
+        """;
+
     /// <summary>From home to home. Each step opens one screen, which is known by its class.</summary>
     public static readonly (string Steps, string Screen)[] Tour =
     [

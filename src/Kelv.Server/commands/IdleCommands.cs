@@ -41,9 +41,6 @@ static class IdleCommands
             charaData = Reply.EmptyList,
         };
 
-    [Command(21602)]
-    static object GetGachaGoods(Call call) => new { gchgdsids = Reply.EmptyList, cnts = Reply.EmptyList };
-
     [Command(22302)]
     static object CheckRankingRewards(Call call) => new { rwds = Reply.EmptyList };
 

@@ -17,6 +17,7 @@ static class QuestCommands
                 scrrnk = quest.Value.Rank,
                 fancnt = quest.Value.Fans,
             }),
+            wlkcrids = call.Player.WalkRewards,
         };
 
     [Command(20806)]

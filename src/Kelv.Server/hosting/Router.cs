@@ -52,6 +52,10 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
             (request.Method, path) switch
             {
                 ("POST", GameBase + "php/start.php") => RunCommand(request, response),
+                ("GET", GameBase + "php/gacha_rate.php") => WritePage(
+                    response,
+                    GachaRatePage.Show(world, request.Query)
+                ),
                 ("GET", GameBase + "html/survey.php") => WritePage(response, SurveyPage.Show(world, request.Query)),
                 ("POST", GameBase + "html/survey.php") => WritePage(
                     response,

@@ -37,6 +37,7 @@ sealed partial class Player
         );
         AddMoney(quest["money"]);
         AddExp(quest["player_exp"]);
+        CountForMissions("Quest:commit");
         foreach (var card in party)
             AddCardExp(card, quest["card_exp"]);
         AddMusicExp(quest);

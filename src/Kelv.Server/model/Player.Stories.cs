@@ -23,6 +23,9 @@ sealed class StoryRecord
 {
     public bool IsRead { get; set; }
     public bool IsBought { get; set; }
+
+    /// <summary>A reward opened it, as a mission's does.</summary>
+    public bool IsGiven { get; set; }
     public long? FavoriteSince { get; set; }
     public HashSet<Choice> Choices { get; init; } = [];
     public HashSet<RewardBlock> ItemBlocks { get; init; } = [];
@@ -79,7 +82,7 @@ sealed partial class Player
     bool IsOpen(Row row)
     {
         var story = StoryId.From(row.Long("id"));
-        if (Stories.GetValueOrDefault(story.Code) is { IsRead: true } or { IsBought: true })
+        if (Stories.GetValueOrDefault(story.Code) is { IsRead: true } or { IsBought: true } or { IsGiven: true })
             return true;
         if (Tables.Releases.Find(row["release_date"]) is not null && Tables.IsReleased(row, world.Now, "release_date"))
             return true;

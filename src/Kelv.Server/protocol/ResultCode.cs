@@ -27,6 +27,9 @@ enum ResultCode
     AlreadyAsked = 16004,
     FriendListFull = 16005,
     PassBenefitUsedUp = 30906,
+    NotMatchSellTimeCondition = 30507,
+    NotMatchRequireGachaGoodsCondition = 30509,
+    UpdateRequired = 30519,
 }
 
 /// <summary>Ends a command with an error code and undoes all that it did. The message is logged: keep secrets out.</summary>

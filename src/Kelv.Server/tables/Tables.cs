@@ -31,15 +31,22 @@ sealed class Tables(BuiltContent content)
     public Table BossEncounters => Load("csv/boss_enemy_encount", "stage_id");
     public Table EventSchedulesOfEvent => Load("csv/event_schedule", "event_id");
     public Table GachaDrops => Load("csv/gacha_drop");
+    public Table GachaGoods => Load("csv/gacha_goods");
+    public Table GachaCases => Load("csv/gacha_case");
+    public Table GachaRates => Load("csv/gacha_tables", "tables_id");
     public Table Surveys => Load("csv/survey_manage");
     public Table EventSchedules => Load("csv/event_schedule");
     public Table QuestDrops => Load("csv/main_quest_drop", "quest_id");
+    public Table WalkCharas => Load("csv/walk_chara_set", "id");
     public Table PassiveSkills => Load("csv/passive_skill");
 
     public Table PracticeRates => Load("csv/practice_info");
     public Table Characters => Load("csv/chara");
     public Table BloomCosts => Load("csv/blooming_tables", "rarity");
     public Table CardTrustLevels => Load("csv/card_trust_exp", "type");
+
+    public Table Missions => Load("csv/mission");
+    public Table MissionRewards => Load("csv/mission_reward", "mission_id");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 

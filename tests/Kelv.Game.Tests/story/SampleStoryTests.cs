@@ -6,10 +6,20 @@ public sealed class SampleStoryTests : ScriptTest
     const long LastOfPrologue = 1000002000;
 
     // A concert reads its audience's comments quietly, for the texts they leave; they have no pages to read.
+    // The walk's talks run on the walk itself, with the character who was tapped as their second argument.
     static IEnumerable<MStorySubEventData.One> Stories =>
         Master.mStorySubEventData.dictKeyEventTypeAndId_.Values.Where(story =>
-            story.subEventType_ != StoryType.CONCERT
-            || !Master.mConcertMainChara.dict.Values.Any(concert => concert.result_script == story.subEventID_)
+            (
+                story.subEventType_ != StoryType.CONCERT
+                || !Master.mConcertMainChara.dict.Values.Any(concert => concert.result_script == story.subEventID_)
+            ) && !IsWalkTalk(story)
+        );
+
+    static bool IsWalkTalk(MStorySubEventData.One story) =>
+        story.subEventType_ == Master.mUtility.WalkScriptType
+        && (
+            story.subEventID_ == Master.mUtility.WalkScriptStart
+            || story.subEventID_ == Master.mUtility.WalkItemScriptStart
         );
 
     // The second reader has a name of their own, which changes the voices of the pages that hold it.

@@ -42,6 +42,13 @@ static class SmallContent
         ["csv/boss_enemy_encount"] = "stage_id,boss_enemy_id,prob_1 2,1,0",
         ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity,tuto_confirm 1,9,53000,4,1 2,9,10000,1,0",
         ["csv/survey_manage"] = "id 7",
+        ["csv/gacha_case"] = "id,name 9,港のスカウト",
+        ["csv/gacha_tables"] = "id,tables_id,rarity,probability 1,9,4,300 2,9,1,9700",
+        ["csv/gacha_goods"] =
+            "id,gacha_id,name,price_mc,ticket_item_id,ticket_item_qty,lot_count,buy_limit,start_date,end_date,tutorial,n_point,tables "
+            + "51,9,1回,10,0,0,1,0,2023-01-01,2038-01-01,0,1,9 52,9,10回,100,0,0,10,0,2023-01-01,2038-01-01,0,10,9 "
+            + "53,9,券,0,2001,1,1,0,2023-01-01,2038-01-01,0,0,9 54,9,初回,0,0,0,1,1,2023-01-01,2038-01-01,0,0,9 "
+            + "55,9,過去,0,0,0,1,0,2023-01-01,2024-01-01,0,0,9 56,9,案内,0,0,0,10,1,2023-01-01,2038-01-01,1,0,9",
         ["csv/event_schedule"] =
             "id,event_id,event_start,event_end 8,8,2020-01-01T00:00:00,2020-02-01T00:00:00 9,9,2020-01-01T00:00:00,2099-01-01T00:00:00",
         ["story_csv_story_sub_event_data"] =
@@ -63,6 +70,18 @@ static class SmallContent
             """,
         ["story_csv_story_get_item"] = "story_type,story_id,item_id,item_num",
         ["csv/main_quest_drop"] = "quest_id,item_id,item_num,basis_point 1,3201,1,10000 1,3202,1,0",
+        ["csv/walk_chara_set"] = "id,spine_id,item_id,num 1,1,3201,2 2,2,0,0",
+
+        ["csv/mission"] =
+            "id,type,task,count,target,event_start_date,event_end_date 1,DAILY,Login:login,1 2,DAILY,Quest:commit,3 "
+            + "3,DAILY,All:day,2 11,WEEKLY,Login:login,1 21,ROOKIE,Login:login,1 31,PERMANENT,Login:login,1 "
+            + "41,LIMIT,Login:login,1,0,2020-01-01T05:00:00,2099-01-01T05:00:00 "
+            + "42,LIMIT,Login:login,1,0,2020-01-01T05:00:00,2020-02-01T05:00:00 "
+            + "43,LIMIT,Quest:commit,1,0,2020-01-01T05:00:00,2020-02-01T05:00:00 "
+            + "44,LIMIT,Login:login,1,0,2098-01-01T05:00:00,2099-01-01T05:00:00 101,ACHIEVEMENT,Login:login,1",
+        ["csv/mission_reward"] =
+            "id,mission_id,money,dia,item_id,item_qty,achievement,story_type,story_id 1,1,500,0,2001,2 2,21,0,0,0,0,7 "
+            + "3,31,0,0,0,0,0,10,3000 4,11,0,20 5,41,0,0,0,0,0,10,2000",
     };
 
     public static string Write(string folder)

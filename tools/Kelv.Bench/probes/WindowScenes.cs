@@ -81,6 +81,15 @@ sealed class WindowScenes : IDisposable
         return [.. figures, Readings.Peak("a street live and the finale's cut-in, in the window")];
     }
 
+    /// <summary>The street of the first chapter, where the cast strolls and plays on its own.</summary>
+    public static IEnumerable<Figure> Walk()
+    {
+        using WindowScenes scenes = new();
+        scenes.driver.Play(Roads.ToHome);
+        scenes.driver.Play(Roads.FromHomeToWalk);
+        return [.. scenes.Watch("walk"), Readings.Peak("the walk, in the window")];
+    }
+
     public void Dispose()
     {
         driver.Dispose();

@@ -26,6 +26,8 @@ static class CardTables
         );
 
         // A scout holds every card of the rarities that its rate table names, and features the first of a picked rarity.
+        // Tables numbered apart from any scout only name a rarity, as the tutorial's draw reads them.
+        var scouts = tables.Written("gacha_case").Select(scout => scout.Int("id")).ToHashSet();
         var tutorialScouts = tables
             .Written("gacha_goods")
             .Where(goods => goods.Int("tutorial") > 0)
@@ -33,6 +35,7 @@ static class CardTables
         tables.SetNumbered(
             "gacha_drop",
             from rate in tables.Written("gacha_tables")
+            where scouts.Contains(rate.Int("tables_id"))
             from prize in cards.Where(card => card.Rarity == rate.Int("rarity")).Index()
             let scout = rate.Int("tables_id")
             let isTop = prize.Item.Rarity == Card.TopRarity

@@ -37,7 +37,8 @@ static class StageTables
                     {
                         id = member.Key,
                         spine_id = member.Key,
-                        costume = Costume.Casual,
+                        // Mini figures count costumes in tens: casual clothes are figure costume 1.
+                        costume = (int)Costume.Casual / 10,
                         motion_1 = member.Value["motion_id"],
                         repeat_1 = 1,
                         item_id = Items.Cookie,

@@ -61,12 +61,18 @@ public sealed partial class Mypage
 
         // The window would have used the banner's jump up.
         JumpData.bannerParamInit();
-        yield return NotBuilt.ShowOrSkipTutorial(this, "MissionWindow");
+        bool updatePresentBox = false;
+        yield return DriveSubScene<MissionWindow>(
+            window => window.MissionCount = userData_.missionCount,
+            window => (updatePresentBox, userData_.missionCount) = (window.m_UpdatePresentBox, window.MissionCount)
+        );
         m_CommonStatus = JumpData.MissionFooterMenu();
         setNewMarkuio();
         UpdateHeader();
         if (HasDestination)
             Sound.Get().StopVoice();
+        else if (updatePresentBox)
+            yield return UpdatePresentBox();
     }
 
     IEnumerator GiftStep()

@@ -28,3 +28,15 @@ public sealed partial class UserData
             ) && (condition.clear_quest_id <= 0 || IsClearMap(condition.clear_quest_id) == mustBeDone);
     }
 }
+
+public sealed partial class UserData
+{
+    /// <summary>Takes the counts of a walk reward's items; false when the reply holds none.</summary>
+    public bool LoadWalkRewardDB(JSON2Object reply)
+    {
+        var items = reply.objects("items").ToList();
+        foreach (var entry in items)
+            haveItem[entry.getInt("id")] = new HaveItem(entry.getInt("id"), entry.getInt("qty"), null);
+        return items.Count > 0;
+    }
+}

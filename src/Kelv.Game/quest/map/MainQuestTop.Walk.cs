@@ -29,16 +29,48 @@ public sealed partial class MainQuestTop
             || IsEventStage && Master.mEventList?.Get(m_MainQuest.event_id) is { exist_walk: true }
         );
 
-    void SetWalkChara() => NotBuilt.Skip("WalkScene.SetCharaList2");
+    WalkScene.WalkCharaList? m_WalkCast;
+
+    /// <summary>Draws the cast of the next walk, so that the button can show its reward and date marks.</summary>
+    void SetWalkChara()
+    {
+        m_WalkCast = new WalkScene.WalkCharaList();
+        m_WalkCast.SetCharaList2(WalkChapter(), false, 0, false);
+    }
+
+    int WalkChapter() =>
+        Master.mWalkMap.GetChapterList(User.m_SelectStage).Count > 0 ? User.m_SelectStage
+        : m_MainQuest.hard_base_stage > 0 ? m_MainQuest.hard_base_stage
+        : User.m_SelectStage;
 
     void UpdateWalkData()
     {
-        m_WalkNewIcon.SetActive(false);
-        m_WalkHeartIcon.SetActive(false);
+        m_WalkNewIcon.SetActive(m_WalkCast?.ItemGetCheck() == true);
+        m_WalkHeartIcon.SetActive(
+            m_WalkCast?.setCharaOnes.Any(room =>
+                room.Any(entry => entry.id >= 0 && WalkScene.HasDateEvent(entry.id, User.m_SelectStage))
+            ) == true
+        );
         m_WalkTrust.SetActive(false);
     }
 
-    IEnumerator WalkStep() => NotBuilt.Show(this, "WalkScene");
+    IEnumerator WalkStep()
+    {
+        var walk = CreateSubScene<WalkScene>();
+        walk.chapter_id = WalkChapter();
+        walk.SetList(m_WalkCast?.setCharaOnes, null);
+        yield return walk.Drive();
+        m_CommonStatus = walk.m_CommonStatus;
+        ReleaseSubScene(walk);
+        SetWalkChara();
+        UpdateWalkData();
+        if (m_CommonStatus != 0)
+            yield break;
+        m_Common?.SetActiveHeader(true);
+        SetTitle();
+        Sound.Get().PlayBgm(m_MainQuest.bgm, true);
+        yield return Root.Get().FadeIn();
+    }
 
     void UpdateVisitIcon()
     {

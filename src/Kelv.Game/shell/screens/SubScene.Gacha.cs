@@ -71,7 +71,7 @@ public abstract partial class SubScene
         (user.nowSubscriptionList ??= new()).SetSubscript(reply);
     }
 
-    static bool CanDraw(MGachaGoods.One goods)
+    internal static bool CanDraw(MGachaGoods.One goods)
     {
         var (user, now) = (UserData.Get(), Util.JapaneseDate());
         bool HasLapsed(long start, long seconds) => seconds > 0 && Date.InJapan(start + seconds) < now;

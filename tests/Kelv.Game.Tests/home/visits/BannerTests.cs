@@ -28,6 +28,8 @@ public sealed class BannerTests : VisitTest
             Assert.Equal((jump, status, (param, text)), (jump, Home.m_CommonStatus, HandedOver));
             if (jump == MEMBERTOP)
                 LeaveTraining();
+            else if (jump == GACHA)
+                LeaveScout();
             else
                 Dismiss(NotReady);
             AwaitControls();
@@ -46,6 +48,14 @@ public sealed class BannerTests : VisitTest
             Follow(jump);
             Dismiss(refusal);
             Assert.Equal((NONE, (None, "")), (Home.m_CommonStatus, HandedOver));
+        }
+
+        // The scout screen comes back home on the back key.
+        void LeaveScout()
+        {
+            StepUntil(() => Sees("GachaTop/BtnArea"));
+            Pass(1);
+            PressBack();
         }
 
         // The member tab opens card training, with no jump of its own; backing out of the picker comes home.

@@ -27,7 +27,7 @@ public sealed partial class Main
 
     IEnumerator MyPageStep() => CreateNextScene<Mypage>();
 
-    IEnumerator GachaStep() => UnbuiltStep("Gacha3", isOnTutorialPath: true);
+    IEnumerator GachaStep() => CreateNextScene<Gacha3>();
 
     IEnumerator GiftStep()
     {

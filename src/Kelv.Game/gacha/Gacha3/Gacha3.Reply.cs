@@ -1,0 +1,230 @@
+namespace KelvApp;
+
+public sealed partial class Gacha3
+{
+    /// <summary>
+    /// What one draw gave, read from the server's reply and written into the player's data; the tutorial's draw is made
+    /// here without a request.
+    /// </summary>
+    public sealed class DrawReply
+    {
+        const int LastBloom = 7;
+        static readonly int[] TutorialSlots = [20020, 20020, 20020, 20020, 20020, 20020, 20020, 20030, 20030, 20040];
+
+        /// <summary>The prizes in reply order.</summary>
+        public List<GetGacha> GetGachaLists { get; } = [];
+
+        public List<GachaCard> resultCards_ { get; } = [];
+
+        /// <summary>Each drawn card's bloom count before the draw; the first value met for a card stays.</summary>
+        public Dictionary<int, int> start_blooming { get; } = [];
+
+        /// <summary>Pass-benefit draws left, by gacha id.</summary>
+        public Dictionary<int, int> GachaSubscUse { get; } = [];
+
+        public void Clear()
+        {
+            GetGachaLists.Clear();
+            resultCards_.Clear();
+            start_blooming.Clear();
+        }
+
+        /// <summary>The whole reply of a normal draw.</summary>
+        public void ApplyFull(JSON2Object reply, int gachaId)
+        {
+            var user = UserData.Get();
+            user.SetPayment(reply.getInt("pgem"));
+            user.SetMc(reply.getInt("fgem"));
+            user.SetFriendPoint(reply.getInt("frpt"));
+            user.SetMoney(reply.getInt("mny"));
+            ReadDrops(reply);
+            ReadBlooms(reply);
+            ReadSpareItems(reply);
+            foreach (var points in reply.objects("cmus"))
+                user.SetCharaComuPt(points.getInt("crid"), points.getInt("cmu"));
+            GachaSubscUse[gachaId] = reply.getInt("bnfcnt");
+            ReadCeilingPoints(reply);
+            foreach (var item in reply.objects("items"))
+                user.SetItem(item.getInt("id"), item.getInt("qty"));
+            foreach (var total in reply.objects("itemaddups"))
+                user.SetTotalItem(total.getInt("id"), total.getInt("addup"));
+        }
+
+        /// <summary>The short reply of the ticket, select-ticket and scout-point draws.</summary>
+        public void SetGachaResult(JSON2Object reply)
+        {
+            start_blooming.Clear();
+            foreach (var item in reply.objects("items"))
+                UserData.Get().SetItem(item.getInt("id"), item.getInt("qty"));
+            // A prize of money alone is a prize too; leaving it out would hide what the player was given.
+            ReadDrops(reply);
+            ReadBlooms(reply);
+            ReadSpareItems(reply);
+            ReadCeilingPoints(reply);
+        }
+
+        /// <summary>The results for the presentation and the result dialog, from the prizes read.</summary>
+        public void BuildResultCards()
+        {
+            foreach (var prize in GetGachaLists)
+            {
+                bool isNew =
+                    prize.card_id >= 1 && prize.new_open && !resultCards_.Exists(card => card.card_id == prize.card_id);
+                resultCards_.Add(
+                    new GachaCard(
+                        prize.card_id,
+                        isNew,
+                        prize.item_id,
+                        prize.item_num,
+                        prize.new_open,
+                        prize.to_giftbox,
+                        prize.bloomin,
+                        prize.mny,
+                        prize_id: 0
+                    )
+                );
+            }
+        }
+
+        /// <summary>
+        /// The tutorial's ten draws, made on the device: seven of the first table's rarity, two of the second's and one
+        /// of the third's, in random order. The server hears of them when the tutorial confirms them.
+        /// </summary>
+        public void TutorialDraw(int gachaId, Random random)
+        {
+            var master = MasterData.Get();
+            var slots = TutorialSlots.ToList();
+            GetGachaLists.Clear();
+            while (slots.Count > 0)
+            {
+                int index = random.Next(slots.Count);
+                int rarity = master.mGachaTables.GetList(slots[index]).FirstOrDefault()?.rarity ?? 0;
+                var prizes = master.mGachaDrop.GetDrop(gachaId, rarity);
+                slots.RemoveAt(index);
+                if (prizes.Count == 0)
+                    continue;
+                var prize = prizes[random.Next(prizes.Count)];
+                GetGachaLists.Add(
+                    new GetGacha(prize.card_id, prize.item_id, prize.item_num, prize.rarity, 0, prize.prize_id)
+                );
+            }
+
+            var user = UserData.Get();
+            start_blooming.Clear();
+            resultCards_.Clear();
+            var counted = new Dictionary<int, int>();
+            foreach (var prize in GetGachaLists)
+            {
+                bool neverOwned = prize.card_id >= 1 && !user.getCardCheck(prize.card_id);
+                int blooms = user.GetHaveCardId(prize.card_id)?.limitOver ?? 0;
+                start_blooming.TryAdd(prize.card_id, blooms);
+                int count = counted[prize.card_id] = counted.TryGetValue(prize.card_id, out int before)
+                    ? before + 1
+                    : blooms;
+                prize.new_open = count < 1;
+                resultCards_.Add(
+                    new GachaCard(
+                        prize.card_id,
+                        neverOwned && count < 1,
+                        prize.item_id,
+                        prize.item_num,
+                        count < 1,
+                        prize.to_giftbox,
+                        count,
+                        prize.mny,
+                        prize.prize_id
+                    )
+                );
+            }
+        }
+
+        /// <summary>The server's word on the tutorial's draw: the balances, and the cards now owned.</summary>
+        public void ApplyTutorialReply(JSON2Object reply)
+        {
+            var user = UserData.Get();
+            user.SetPayment(reply.getInt("pgem"));
+            user.SetMc(reply.getInt("fgem"));
+            user.SetFriendPoint(reply.getInt("frpt"));
+            foreach (var bloom in reply.objects("limitOverList"))
+            {
+                user.GetCard(bloom.getInt("slid"), bloom.getInt("cdid"));
+                user.GetHave(bloom.getInt("slid"))?.SetLimitOver(bloom.getInt("aflmov"));
+            }
+            foreach (var item in reply.objects("items"))
+                user.SetItem(item.getInt("id"), item.getInt("qty"));
+        }
+
+        void ReadDrops(JSON2Object reply)
+        {
+            var master = MasterData.Get();
+            foreach (var drop in reply.objects("dropList"))
+            {
+                var (cardId, itemId, money) = (drop.getInt("cdid"), drop.getInt("itid"), drop.getInt("mny"));
+                var card = cardId > 0 ? master.mCard.Get(cardId) : null;
+                bool hasItem = itemId > 0 && master.mItem.Get(itemId) is not null;
+                if (card is null && !hasItem && money <= 0)
+                    continue;
+                var prize = new GetGacha(
+                    cardId,
+                    itemId,
+                    drop.getInt("itqty"),
+                    card?.rarity ?? GetGacha.NoCardRarity,
+                    money,
+                    prize_id: 0
+                )
+                {
+                    new_open = drop.getInt("newcd") > 0,
+                    bloomin = GetGacha.NoBloom,
+                };
+                if (cardId > 0 && GetGachaLists.Exists(earlier => earlier.card_id == cardId))
+                    prize.new_open = false;
+                GetGachaLists.Add(prize);
+            }
+        }
+
+        void ReadBlooms(JSON2Object reply)
+        {
+            var user = UserData.Get();
+            foreach (var bloom in reply.objects("limitOverList"))
+            {
+                var (slot, cardId) = (bloom.getInt("slid"), bloom.getInt("cdid"));
+                var (before, after) = (bloom.getInt("bflmov"), bloom.getInt("aflmov"));
+                start_blooming.TryAdd(cardId, before);
+                var owned = user.GetHave(slot) ?? new HaveCard(cardId, slot, 1, 0);
+                if (after - before > 0)
+                    owned.SetLimitOver(after);
+
+                int next = before + 1;
+                foreach (var (i, prize) in GetGachaLists.Where(prize => prize.card_id == cardId).Index())
+                {
+                    if (bloom.getInt("new") == 1 && i == 0)
+                        prize.bloomin = GetGacha.NoBloom;
+                    else
+                        prize.bloomin = next++;
+                    if (next > LastBloom + 1)
+                        prize.bloomin = GetGacha.BloomMax;
+                }
+
+                user.GetCard(slot, cardId);
+                user.GetHave(slot)?.SetLimitOver(after);
+            }
+        }
+
+        void ReadSpareItems(JSON2Object reply)
+        {
+            foreach (var spare in reply.objects("limitOverItemInfos"))
+            foreach (
+                var prize in GetGachaLists.Where(prize =>
+                    prize.card_id == spare.getInt("cdid") && prize.bloomin == GetGacha.NoBloom && !prize.new_open
+                )
+            )
+                prize.bloomin = GetGacha.BloomMax;
+        }
+
+        static void ReadCeilingPoints(JSON2Object reply)
+        {
+            foreach (var points in reply.objects("ceilpts"))
+                UserData.Get().SetInfoCeilpts(points.getInt("pt"), points.getInt("gchid"));
+        }
+    }
+}

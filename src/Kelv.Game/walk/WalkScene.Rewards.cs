@@ -1,0 +1,127 @@
+namespace KelvApp;
+
+// The marks over characters who hand over a fan reward or have an unread date story, and the item-get box.
+public sealed partial class WalkScene
+{
+    public const int EMOCON_DATE = 15;
+    public const int EMOCON_FAN = 16;
+    const int DateStoryType = 60;
+    const string ItemGetText = "{0}を入手しました";
+
+    /// <summary>The box that shows what a character handed over, opening and closing as the other windows do.</summary>
+    public sealed class GachaPointSelectCheck
+    {
+        public Node tf { get; }
+        public QRWCommonButton button { get; }
+        public List<Text> texts { get; } = [];
+        public RawImage icon { get; }
+        public Text txt_Info { get; }
+        public bool isEnd { get; private set; }
+        readonly Animator window;
+
+        public GachaPointSelectCheck(Node box)
+        {
+            tf = box;
+            var root = box.Get("window_011");
+            window = root.Get<Animator>();
+            button = root.Get<QRWCommonButton>("Btn_close/button_019_normal");
+            texts.Add(root.Get<Text>("Icon/txt_ItemNum_5"));
+            icon = root.Get<RawImage>("Icon/icon_000_present");
+            txt_Info = root.Get<Text>("txt_Info");
+        }
+
+        public bool IsActive => tf.ActiveSelf;
+
+        public void SetActive(bool shown) => tf.SetActive(shown);
+
+        public void SetItemNum(int count) => texts.ForEach(text => text.Value = $"x{count}");
+
+        public void SetItemText(string name) => txt_Info.Value = string.Format(ItemGetText, name);
+
+        public IEnumerator Update()
+        {
+            isEnd = false;
+            button.SetOnClick(() => isEnd = true);
+            yield return UIHelper.WaitAnimation(window, "In");
+            while (!isEnd && !Util.IsPressEscape())
+                yield return null;
+            Sound.Get().PlaySe(Sound.Se.CHOICE);
+            yield return UIHelper.WaitAnimation(window, "Out");
+        }
+    }
+
+    public void SetItemGet()
+    {
+        int rate = walkCharaList?.StageFanCompleteRate ?? 0;
+        foreach (var slot in CharaLists.Where(slot => slot.charaSpine is not null))
+        {
+            if (masterData_.mWalkCharaSet.Get(slot.id) is not { } row)
+            {
+                Util.Tr($"SetItemGet_one NULL_{slot.id}_{slot.chara_id}");
+                slot.isFanFlag = false;
+                continue;
+            }
+            Util.Tr($"SetItemGet_one_{slot.id}_{row.item_id}_{row.fan}_{rate}");
+            slot.isFanFlag = row.item_id >= 1 && rate >= row.fan && !userData_.ChackWalkItemGet(row.id);
+            if (slot.isFanFlag)
+                SetCharaEmocon2(slot.id, EMOCON_FAN);
+        }
+    }
+
+    public void SetDateEvent()
+    {
+        int stage = walkCharaList?.DBG_Flag == true ? chapter_id : userData_.m_SelectStage;
+        foreach (var slot in CharaLists.Where(slot => slot.charaSpine is not null && slot.id >= 0))
+            if (HasDateEvent(slot.id, stage))
+                SetCharaEmocon2(slot.id, EMOCON_DATE);
+    }
+
+    /// <summary>Trust high enough for the stage, and an unread date story of this character for it.</summary>
+    public static bool HasDateEvent(int walkId, int stage)
+    {
+        var user = UserData.Get();
+        if (user.GetCharaStartusTrustLv(walkId) < 2 * stage - 1 || DateStoryId(walkId, stage) is not { } id)
+            return false;
+        return MasterData.Get().mStorySubEventData.ContainKey(DateStoryType, id)
+            && !user.IsReadStory(DateStoryType, id);
+    }
+
+    /// <summary>The walk id, the stage in two digits and "00": walk id 5 at stage 3 is story 50300.</summary>
+    public static int? DateStoryId(int walkId, int stage) =>
+        int.TryParse($"{walkId}{stage:d2}00", out int id) ? id : null;
+
+    /// <summary>Claims the partner's reward and shows it; a failed claim ends in the connection error.</summary>
+    public IEnumerator ReceiveWalkReward(CharaList partner)
+    {
+        var row = masterData_.mWalkCharaSet.Get(partner.id);
+        if (row is null)
+            yield break;
+        bool received = false;
+        yield return FetchConnecting(
+            DBConnect.Get().Quest_ReceiveWalkReward(partner.id, walkCharaList?.DBG_Fan_Flag == true ? 1 : 0),
+            reply => received = userData_.LoadWalkRewardDB(reply)
+        );
+        if (!received)
+            yield break;
+        userData_.AddWalkItemGet(row.id);
+        EraseCharaEmocon2(partner.id);
+
+        var (ui, dialog) = (UICamera, DialogCamera);
+        var (uiDepth, dialogDepth) = (ui.Depth, dialog.Depth);
+        float common = SceneBase.m_CurrentScene?.m_CommonDepth ?? 0;
+        (ui.Depth, dialog.Depth) = (common + 1, common + 2);
+        gachaPointSelectCheck.SetActive(true);
+        var box = gachaPointSelectCheck;
+        m_Reserve.Add(
+            m_SvrAssetMgr.ReserveLoadTexture(Address.ItemIcon(row.item_id), texture => box.icon.Texture = texture)
+        );
+        box.SetItemText(masterData_.mItem.Get(row.item_id)?.name ?? "");
+        box.SetItemNum(row.num);
+        PlaySe(Sound.Se.GET_ITEM);
+        yield return box.Update();
+        UIBlur.Enabled = false;
+        (ui.Depth, dialog.Depth) = (uiDepth, dialogDepth);
+        box.SetActive(false);
+        partner.isFanFlag = false;
+    }
+}

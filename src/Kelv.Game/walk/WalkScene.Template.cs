@@ -1,0 +1,113 @@
+namespace KelvApp;
+
+public sealed partial class WalkScene
+{
+    /// <summary>The street picture is five views wide, so that the rooms show its first and its fourth fifth.</summary>
+    public const float StreetWidth = Screen.Width * 2.5f;
+    const float GroundHeight = 190;
+    const float BalloonWidth = 560;
+    const float BalloonHeight = 150;
+    const float EntryMarkX = 520;
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Screen(
+            Kit.Camera("Camera/BGCamera", 0),
+            Kit.Camera("Camera/SpineCamera1", 1),
+            Kit.Camera("Camera/SpineCamera2", 2),
+            Kit.BlurCamera("Camera/UICamera", 3),
+            Kit.Camera("Camera/DialogCamera", 4),
+            Kit.Canvas("Bg", "Camera/BGCamera", Street()),
+            Kit.Canvas(
+                "SpineCanvas",
+                "Camera/SpineCamera1",
+                Kit.PlainButton("SwaipeObj").Fill().With(new EventTrigger()),
+                Kit.Group(
+                    "Chara",
+                    [
+                        new Node("tg_left").At(-EntryMarkX, 0),
+                        new Node("tg_right").At(EntryMarkX, 0),
+                        .. Enumerable.Range(0, CHARA_NUM + 1).Select(SlotNode),
+                    ]
+                ),
+                Kit.PlainButton("TouchFukidasi").Fill(),
+                Kit.Group("Balloon", TalkBalloon("Balloon1"), TalkBalloon("Balloon2"))
+            ),
+            Kit.Canvas(
+                "UICanvas",
+                "Camera/UICamera",
+                Kit.Group(
+                    "safe",
+                    RoomArrow("MoveLeft", "◀", "港通り").AtLeft(24),
+                    RoomArrow("MoveRight", "▶", "坂の上").AtRight(24)
+                )
+            ),
+            Kit.Canvas("DialogCanvas", "Camera/DialogCamera", Kit.Group("Dialog", ItemGetBoxNode()))
+        );
+
+    static Node Street() =>
+        Kit.Group(
+            "WalkSeparateBg1",
+            Kit.Group(
+                "Bg",
+                Kit.Photo("Sky", Screen.Width, Screen.Height),
+                Kit.Group(
+                    "Bot",
+                    Kit.Photo("3", Screen.Width, GroundHeight).AtBottom(0),
+                    Kit.Photo("4", Screen.Width, GroundHeight).AtBottom(0)
+                ),
+                Kit.Photo("Top", StreetWidth, Screen.Height)
+                    .Pivoted(0, 0.5f)
+                    .Holding(Kit.Photo("Top2", StreetWidth, Screen.Height).Fill())
+            )
+        );
+
+    static Node SlotNode(int number) => new Node($"Chara{number}", Kit.PlainButton("Button").Sized(150, 220)).Hidden();
+
+    static Node RoomArrow(string name, string arrow, string label) =>
+        Kit.Button(name, ButtonLook.Tile, ink =>
+                [
+                    Kit.Label("Arrow", arrow, 28).Tinted(ink).AtTop(14),
+                    Kit.Caption("Text", label).Tinted(ink).Sized(104, 26).AtBottom(14),
+                ]
+            )
+            .Sized(112, 96)
+            .Hidden();
+
+    static Node TalkBalloon(string name) =>
+        Kit.Box(
+                name,
+                Theme.Window,
+                Kit.Box("NameFrame", Theme.Pill, Kit.Label("Name", "", 22).Bold().Tinted(Theme.Paper).Fill())
+                    .Sized(200, 40)
+                    .AtTopLeft(24, -20),
+                Kit.Label("Text", "", Theme.BodySize).Aligned(Alignment.Left).Inset(32, 32, 32, 20),
+                Kit.Solid("triangle", Theme.Paper).Sized(28, 28).AtBottom(-10)
+            )
+            .Sized(BalloonWidth, BalloonHeight)
+            .Hidden();
+
+    static Node ItemGetBoxNode() =>
+        Kit.Group(
+                "SingleGetWalk",
+                Kit.Backdrop(),
+                Kit.Window(
+                    "window_011",
+                    640,
+                    400,
+                    Kit.Title("Title", "プレゼント"),
+                    Kit.Group(
+                            "Icon",
+                            Kit.Photo("icon_000_present", 120, 120).AtTop(0),
+                            Kit.Label("txt_ItemNum_5", "", 28).Bold().Sized(200, 36).AtBottom(0)
+                        )
+                        .Sized(200, 170)
+                        .AtTop(84),
+                    Kit.Label("txt_Info", "", Theme.BodySize).Sized(560, 36).AtBottom(112),
+                    Kit.Button("Btn_close/button_019_normal", "閉じる", ButtonLook.Primary)
+                        .Sized(Kit.ButtonWidth, Kit.ButtonHeight)
+                        .AtBottom(28)
+                )
+            )
+            .Hidden();
+}

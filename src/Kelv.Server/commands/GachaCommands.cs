@@ -1,0 +1,142 @@
+namespace Kelv.Server;
+
+/// <summary>The gacha: what is on sale, the draw, and the player's past draws.</summary>
+static class GachaCommands
+{
+    const int KeptDraws = 100;
+    const int NoCard = 100;
+
+    [Command(21602)]
+    static object GetGoodsList(Call call)
+    {
+        var (player, now) = (call.Player, call.World.Now);
+        var onSale = call.Tables.GachaGoods.Rows.Where(goods => IsOffered(player, goods, now)).ToList();
+        return new
+        {
+            gchgdsids = onSale.Select(goods => goods["id"]),
+            cnts = onSale
+                .Where(goods => player.GachaPurchases.ContainsKey(goods["id"]))
+                .Select(goods => new { gchgdsid = goods["id"], cnt = Purchases(player, goods, now) }),
+            omksteps = Reply.EmptyList,
+            ceilpts = CeilingPoints(player),
+        };
+    }
+
+    [Command(21600)]
+    static object Run(Call call)
+    {
+        var (player, body, tables, now) = (call.Player, call.Body, call.Tables, call.World.Now);
+        var goods = tables.GachaGoods[body.Int("gachaGoodsID")];
+        int soldAt = body.Int("date");
+        Refusal.Unless(
+            IsOnSale(goods, now) && IsOnSale(goods, soldAt),
+            "The goods is not on sale.",
+            ResultCode.NotMatchSellTimeCondition
+        );
+        Refusal.Unless(
+            goods["tutorial"] == 0 && !IsSoldOut(player, goods, now),
+            "The player's list of goods is out of date.",
+            ResultCode.UpdateRequired
+        );
+        Refusal.Unless(
+            goods["require_gacha_goods_id"] is not (> 0 and var required)
+                || player.GachaPurchases.ContainsKey(required),
+            "The goods before this one has not been drawn.",
+            ResultCode.NotMatchRequireGachaGoodsCondition
+        );
+        // No pass is sold yet, so there is no benefit to draw with.
+        Refusal.Unless(body.Int("bnfid") == 0, "There is no pass benefit left.", ResultCode.PassBenefitUsedUp);
+
+        bool isTicket = goods["ticket_item_id"] > 0 && goods["ticket_item_qty"] > 0;
+        int count = body.Int("cnt");
+        Refusal.Unless(isTicket ? count is 1 or 10 : count == 1, "That many draws are not sold.");
+        Charge(player, goods, count);
+        int draws = isTicket ? count : goods["lot_count"];
+
+        var lottery = new GachaLottery(tables, goods["tables"]);
+        var cards = new CardDelivery(player, tables);
+        var drops = new List<object>();
+        var prizes = new List<GachaPrize>();
+        for (int i = 0; i < draws; i++)
+        {
+            var prize = lottery.Draw(call.World.Random);
+            int cardId = prize["card_id"];
+            bool isNew = cards.Give(cardId);
+            drops.Add(
+                new
+                {
+                    cdid = cardId,
+                    newcd = isNew,
+                    itid = 0,
+                    itqty = 0,
+                    mny = 0,
+                }
+            );
+            prizes.Add(new GachaPrize(cardId, 0, 0, 0));
+        }
+
+        int gacha = goods["gacha_id"];
+        if (goods["n_point"] * draws / Math.Max(goods["lot_count"], 1) is > 0 and var points)
+            player.CeilingPoints[gacha] = player.CeilingPoints.GetValueOrDefault(gacha) + points;
+        player.CountGachaPurchase(goods["id"], goods["is_daily_reset"] > 0, now);
+        player.RecordGachaDraw(new GachaDraw(goods["id"], now, prizes), KeptDraws);
+
+        int[] spent = isTicket ? [goods["ticket_item_id"], .. cards.ItemIds] : [.. cards.ItemIds];
+        return Reply.From(
+            player.Totals(),
+            cards.Report,
+            new
+            {
+                dropList = drops,
+                ceilpts = CeilingPoints(player),
+                items = player.ItemCounts(spent),
+                cmus = Reply.EmptyList,
+                itemaddups = Reply.EmptyList,
+                bnfcnt = 0,
+            }
+        );
+    }
+
+    [Command(21601)]
+    static object History(Call call) =>
+        new
+        {
+            executedList = call.Player.GachaHistory.Select(draw => new
+            {
+                gchgdsid = draw.Goods,
+                dt = draw.At,
+                drops = draw.Prizes.Select(prize => new
+                {
+                    cdid = prize.Card,
+                    itid = prize.Item,
+                    itqty = prize.ItemCount,
+                    mny = prize.Money,
+                }),
+            }),
+        };
+
+    /// <summary>The price of a draw: the row's price is for the whole goods, a ticket price for each draw.</summary>
+    static void Charge(Player player, Row goods, int count)
+    {
+        if (goods["ticket_item_id"] > 0 && goods["ticket_item_qty"] > 0)
+            player.SpendItem(goods["ticket_item_id"], goods["ticket_item_qty"] * count);
+        else if (goods["price_mc"] > 0)
+            player.SpendGems(goods["price_mc"]);
+        else if (goods["price_fp"] > 0)
+            player.SpendFriendPoints(goods["price_fp"]);
+    }
+
+    static bool IsOffered(Player player, Row goods, long now) =>
+        IsOnSale(goods, now) && (goods["tutorial"] == 0 || player.IsInMainTutorial);
+
+    static bool IsOnSale(Row goods, long at) => !(goods.Time("start_date") > at) && !(goods.Time("end_date") < at);
+
+    static bool IsSoldOut(Player player, Row goods, long now) =>
+        goods["buy_limit"] > 0 && Purchases(player, goods, now) >= goods["buy_limit"];
+
+    static int Purchases(Player player, Row goods, long now) =>
+        player.GachaPurchasesOf(goods["id"], goods["is_daily_reset"] > 0, now);
+
+    static object CeilingPoints(Player player) =>
+        player.CeilingPoints.Select(entry => new { gchid = entry.Key, pt = entry.Value });
+}

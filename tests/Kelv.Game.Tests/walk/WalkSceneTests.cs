@@ -1,0 +1,54 @@
+namespace KelvApp.Tests;
+
+public sealed class WalkSceneTests : ScreenTest
+{
+    // Without placement rows there is no avatar to walk out of the room: the change is dropped, and the walk goes on.
+    [Fact]
+    public void ARoomChangeWithoutAnAvatarIsDroppedAndTheWalkGoesOn()
+    {
+        LoadTables(new() { ["csv/main_quest"] = "stage_id,type\n1,1" });
+        var walk = CurrentScene.CreateSubScene<WalkScene>();
+        walk.chapter_id = 1;
+        walk.SetList(
+            [
+                [],
+                [],
+            ],
+            null
+        );
+        var drive = walk.StartRoutine(walk.Drive());
+        StepUntil(() => walk.isUpdate);
+
+        walk.Get<QRWCommonButton>("UICanvas/safe/MoveRight").Node.SetActive(true);
+        Tap("坂の上");
+        Step(10);
+        Assert.Equal(WalkScene.MainExec.NONE, walk.mainExec_);
+        Assert.Equal(WalkScene.Location.LEFT, walk.LoadLocationType);
+        Assert.False(drive.IsDone);
+        Assert.True(walk.isUpdate);
+    }
+
+    [Fact]
+    public void ATalkSelectsItsStoryAndKeepsItsVariables()
+    {
+        LoadTables(new() { ["csv/main_quest"] = "stage_id,type\n1,1" });
+        var walk = CurrentScene.CreateSubScene<WalkScene>();
+
+        walk.SetStory(60, 1234567, "0", "5", true, true, true, false, false);
+        Assert.Equal(60000 + 12, walk.divisionID_);
+        Assert.Equal(("", ""), (walk.firstStoryData_.fileName_, walk.firstStoryData_.eventName_));
+        Assert.Equal(["0", "5"], walk.firstStoryData_.argsments_);
+
+        walk.storyList_.Add(new WalkScene.TrggerDrive());
+        Assert.False(walk.ReleaseStory(-1));
+        Assert.False(walk.ReleaseStory(1));
+        Assert.True(walk.ReleaseStory(0));
+        Assert.Empty(walk.storyList_);
+
+        walk.SetTempDict("会った", "はい");
+        walk.SetTempDict("会った", 2);
+        walk.SetTempCharaDict(7, "好物", "クッキー");
+        Assert.Equal("2", walk.tempDict_["会った"]);
+        Assert.Equal("クッキー", walk.tempCharaDict_[7]["好物"]);
+    }
+}
