@@ -22,6 +22,21 @@ public sealed class BattleFinishTests : ServerTest
     }
 
     [Fact]
+    public async Task EachWinAddsToItsMusicAndTheFriendLimitIsTheRanks()
+    {
+        foreach (var (exp, gain) in new[] { (10, 10), (20, 10) })
+        {
+            var start = await Start(quest: 1, forceBoss: false);
+            var win = await Player.Send(20802, Finish(1, (int)start["key"]!, cleared: 1));
+            Assert.Equal((exp, gain), ((int)win["afbgmexp"]!, (int)win["rwdbgmexp"]!));
+            Assert.Equal(20 + (int)win["rnk"]! - 1, (int)win["frmxcnt"]!);
+        }
+        var loss = await Start(quest: 1, forceBoss: false);
+        var lost = await Player.Send(20802, Finish(1, (int)loss["key"]!, cleared: 0));
+        Assert.Equal((20, 0), ((int)lost["afbgmexp"]!, (int)lost["rwdbgmexp"]!));
+    }
+
+    [Fact]
     public async Task AReviewerComesWhenTheClientAsksForOne()
     {
         var start = await Start(quest: 200, forceBoss: true);

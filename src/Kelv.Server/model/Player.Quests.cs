@@ -40,6 +40,7 @@ sealed partial class Player
         CountForMissions("Quest:commit");
         foreach (var card in party)
             AddCardExp(card, quest["card_exp"]);
+        AddMusicExp(quest);
 
         List<Row> rewards =
         [
@@ -60,6 +61,9 @@ sealed partial class Player
         }
         return rewards;
     }
+
+    /// <summary>Each play of a quest, won or skipped, brings its piece of music closer to mastery.</summary>
+    void AddMusicExp(Row quest) => MusicExp[quest["bgm"]] = MusicExp.GetValueOrDefault(quest["bgm"]) + quest["bgm_exp"];
 
     bool HasAllFans(int questId) => Quests.GetValueOrDefault(questId)?.Fans >= Tables.Quests[questId]["max_fan"];
 }

@@ -23,7 +23,7 @@ sealed partial class Player
         AddExp(quest["player_exp"]);
         foreach (var card in party)
             AddCardExp(card, quest["card_exp"]);
-        MusicExp[quest["bgm"]] = MusicExp.GetValueOrDefault(quest["bgm"]) + quest["bgm_exp"];
+        AddMusicExp(quest);
         var before = Quests[id];
         Quests[id] = before with { Fans = Capped(before.Fans, quest["skip_get_fan"], quest["max_fan"]) };
 

@@ -24,10 +24,11 @@ sealed partial class Player
     /// <summary>The show ids of the neighbours whom the player has asked and who have not answered.</summary>
     public HashSet<string> FriendRequests { get; init; } = [];
 
-    const int FriendLimit = 30;
+    /// <summary>The friend limit of the player's rank, as the rank table gives it.</summary>
+    public int FriendLimit() => Tables.Ranks.Find(Rank)?["friend"] ?? 0;
 
     /// <summary>What a played quest tells of the friend list, so that the client knows whether it may offer one more.</summary>
-    public object FriendCounts() => new { frcnt = Friends.Count, frmxcnt = FriendLimit };
+    public object FriendCounts() => new { frcnt = Friends.Count, frmxcnt = FriendLimit() };
 }
 
 static class Neighbours

@@ -17,7 +17,7 @@ static class SmallContent
         ["csv/init"] =
             "key,value1,value2 lv,1 money,1000 coin,10 equip_avatar,1 card,10000,1 card,40000,1 item,2001,3 item,1001,3 "
             + "item,5001,2",
-        ["csv/exp"] = "lv,next,lp 1,10,0 2,100,1 3,0,2",
+        ["csv/exp"] = "lv,next,lp,friend 1,10,0,20 2,100,1,21 3,0,2,22",
         ["csv/implementation"] = "id,date",
         ["csv/card"] =
             "card_id,chara_id,rarity,limit_over_count 10000,1,1,1 20000,2,1,1 30000,3,1,1 40000,4,1,1 53000,5,4,1",
@@ -34,7 +34,8 @@ static class SmallContent
         ["csv/main_quest"] = "stage_id,type,event_id 1,1,0 3,3,8 4,3,9 3001,3,1",
         ["csv/main_quest_area"] =
             "quest_id,stage_id,stamina,money,player_exp,card_exp,max_fan,concert_id,get_happiness,get_happiness_A,"
-            + "get_happiness_S,get_happiness_SS,get_happiness_SSS 1,1,5,70,15,10,100 200,2,5,9000 300,3,5 400,4,5 "
+            + "get_happiness_S,get_happiness_SS,get_happiness_SSS,bgm,bgm_exp 1,1,5,70,15,10,100,,,,,,,2,10 200,2,5,9000 300,3,5 "
+            + "400,4,5 "
             + "500,4,60 30003,3001,0,100,10,10,0,4,150,180,210,240,300",
         ["csv/event_list"] = "id,happiness_id,ticket_id 1,8002,8003",
         ["csv/main_quest_first_reward"] = "quest_id,rank,dia 1,0,5",

@@ -99,7 +99,20 @@ public sealed partial class BattleResult
                     "Reward",
                     716,
                     196,
-                    Kit.Panel("Window", Enumerable.Range(1, BattleRewardPages.Slots).Select(RewardSlot)).Fill(),
+                    // The shown slots flow from the top left: the first page keeps slots 1 to 6 for drops, and
+                    // fixed places would leave that row empty above the fixed rewards when nothing dropped.
+                    Kit.Panel("Window", Enumerable.Range(1, BattleRewardPages.Slots).Select(RewardSlot))
+                        .With(
+                            new GridLayout
+                            {
+                                Columns = 6,
+                                CellSize = new(88),
+                                Spacing = new(26, 6),
+                                Padding = new(22, 8),
+                                Alignment = Alignment.TopLeft,
+                            }
+                        )
+                        .Fill(),
                     Kit.Caption("Caption", "獲得報酬").AtTopLeft(16, -30).Sized(200, 28).Aligned(Alignment.Left),
                     Kit.IconButton("ArrowL", "back", ButtonLook.Quiet, 48).AtLeft(-20),
                     Kit.IconButton("ArrowR", "next", ButtonLook.Quiet, 48).AtRight(-20)
@@ -109,18 +122,14 @@ public sealed partial class BattleResult
             Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
         );
 
-    static Node RewardSlot(int number)
-    {
-        int i = number - 1;
-        return Kit.Area(
-                $"Item{number}",
-                88,
-                88,
-                Kit.ItemIcon("Face", size: 88),
-                Kit.Tag("Boss", "審査員", Theme.Warning, 72).AtTop(-6).Hidden()
-            )
-            .AtTopLeft(22 + i % 6 * 114, 8 + i / 6 * 94);
-    }
+    static Node RewardSlot(int number) =>
+        Kit.Area(
+            $"Item{number}",
+            88,
+            88,
+            Kit.ItemIcon("Face", size: 88),
+            Kit.Tag("Boss", "審査員", Theme.Warning, 72).AtTop(-6).Hidden()
+        );
 
     static Node Part(string name, string label, int row) =>
         Kit.Area(

@@ -1,0 +1,24 @@
+namespace KelvApp.Tests;
+
+public sealed class BattleResultLayoutTests : ScreenTest
+{
+    [Fact]
+    public void AFirstPageWithoutDropsShowsItsFixedRewardsInTheTopRow()
+    {
+        var result = CurrentScene.CreateSubScene<BattleResult>();
+        var page = result.Get("UICanvas/Page1");
+        page.SetActive(true);
+        var window = page.Get("Reward/Window");
+        Step();
+        var topLeft = window.Get("Item1").WorldCorners()[1];
+
+        // The first six slots belong to drops; with none, the fixed rewards start at the seventh.
+        foreach (int number in Enumerable.Range(1, 6))
+            window.Get($"Item{number}").SetActive(false);
+        foreach (int number in Enumerable.Range(9, 4))
+            window.Get($"Item{number}").SetActive(false);
+        Step();
+        Assert.Equal(topLeft, window.Get("Item7").WorldCorners()[1]);
+        Assert.Equal(topLeft.Y, window.Get("Item8").WorldCorners()[1].Y);
+    }
+}
