@@ -19,8 +19,10 @@ public sealed class GachaTests : ServerTest
     [Fact]
     public async Task ADrawIsPaidOnceEvenWhenItsRequestIsSentAgain()
     {
-        await Player.SendUnheard(21600, Draw(51));
-        var reply = await Player.Send(21600, Draw(51));
+        // The same body, byte for byte: a resend carries the first one's date.
+        var draw = Draw(51);
+        await Player.SendUnheard(21600, draw);
+        var reply = await Player.Send(21600, draw);
 
         Assert.Equal(0, (int)reply["fgem"]!);
         Assert.Single(Cards(reply));

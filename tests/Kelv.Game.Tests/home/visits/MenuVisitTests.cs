@@ -11,25 +11,22 @@ public sealed class MenuVisitTests : VisitTest
         Answer(GetMenuStatus, "\"newfr\":0,\"newfrorder\":1");
         Player.m_OneTimeMenuStepStep = Tutorial.OneTimeStep.START;
         Arrive();
-        foreach (int transition in (int[])[MMission.Transition.MENU])
-        {
-            TapPart("btn_mission");
-            StepUntil(() => IsShown("一括受け取り"));
-            // The window leaves with the jump that a mission chose.
-            JumpData.MissionJump(transition);
-            Pass(1);
-            StepUntil(() => IsShown("ギャラリー"));
-            Pass(1);
-            Assert.Equal(Tutorial.OneTimeStep.START, Player.m_OneTimeMenuStepStep);
-            Assert.Equal([false, true, false], Badges());
+        TapPart("btn_mission");
+        StepUntil(() => IsShown("一括受け取り"));
+        // The window leaves with the jump that a mission chose.
+        JumpData.MissionJump(MMission.Transition.MENU);
+        Pass(1);
+        StepUntil(() => IsShown("ギャラリー"));
+        Pass(1);
+        Assert.Equal(Tutorial.OneTimeStep.START, Player.m_OneTimeMenuStepStep);
+        Assert.Equal([false, true, false], Badges());
 
-            (Player.newAchievementCount, Player.luckyBagNum) = (1, 1);
-            Step();
-            Assert.Equal([true, true, true], Badges());
-            PressBack();
-            AwaitControls();
-            Assert.False(JumpData.IsValidMission());
-        }
+        (Player.newAchievementCount, Player.luckyBagNum) = (1, 1);
+        Step();
+        Assert.Equal([true, true, true], Badges());
+        PressBack();
+        AwaitControls();
+        Assert.False(JumpData.IsValidMission());
 
         static IEnumerable<bool> Badges() =>
             ((string[])["Profile", "Friend", "Item"]).Select(button => Sees($"Btn_{button}/icon_001_new"));
