@@ -6,11 +6,7 @@ public sealed class SampleRoadTests : ScreenTest
     public SampleRoadTests()
     {
         AssetFiles = name => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
-        ServerAssetManager.Get().Reset();
-        Steps.Run(ServerAssetManager.Get().CheckCatalog());
-        MasterData.CreateInstance();
-        Master.LoadResourceCsv();
-        Steps.Run(Master.DownloadMasterData(() => throw new InvalidOperationException("The download failed.")));
+        LoadSampleTables();
     }
 
     [Fact]

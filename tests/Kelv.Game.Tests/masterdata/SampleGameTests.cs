@@ -8,11 +8,7 @@ public sealed class SampleGameTests : ScreenTest
     public SampleGameTests()
     {
         AssetFiles = name => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
-        ServerAssetManager.Get().Reset();
-        Steps.Run(ServerAssetManager.Get().CheckCatalog());
-        MasterData.CreateInstance();
-        Master.LoadResourceCsv();
-        Steps.Run(Master.DownloadMasterData(() => throw new InvalidOperationException("The download failed.")));
+        LoadSampleTables();
     }
 
     [Fact]

@@ -21,11 +21,7 @@ public abstract class SampleServerTest : WidgetTest
         App.Host.Http.Interceptor = null;
         App.Host.ServerUrl = server.Url;
         ConstData.SetServer();
-        ServerAssetManager.Get().Reset();
-        Steps.Run(ServerAssetManager.Get().CheckCatalog());
-        MasterData.CreateInstance();
-        Master.LoadResourceCsv();
-        Steps.Run(Master.DownloadMasterData(() => throw new InvalidOperationException("The download failed.")));
+        LoadSampleTables();
     }
 
     protected static DBConnect Db => DBConnect.Get();

@@ -38,6 +38,16 @@ public abstract class ScreenTest : GameTest
     /// <summary>A path below the output of the content build.</summary>
     protected static string BuiltContent(string path) => Path.Combine(RepositoryFolder(), "artifacts", "content", path);
 
+    /// <summary>Reads the catalog and the tables as the game downloads them, from the asset files or the server.</summary>
+    protected static void LoadSampleTables()
+    {
+        ServerAssetManager.Get().Reset();
+        Steps.Run(ServerAssetManager.Get().CheckCatalog());
+        MasterData.CreateInstance();
+        Master.LoadResourceCsv();
+        Steps.Run(Master.DownloadMasterData(() => throw new InvalidOperationException("The download failed.")));
+    }
+
     protected static void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
