@@ -1,29 +1,18 @@
+using static KelvApp.Tests.ThreeMembers;
+
 namespace KelvApp.Tests;
 
 /// <summary>The arithmetic of a street live, checked against figures worked out by hand in single precision.</summary>
 public sealed class BattleRulesTests : GameTest
 {
-    const int Melody = CommandType.MELODY,
-        Rhythm = CommandType.RHYTHM,
-        Harmony = CommandType.HARMONY;
-
     /// <summary>The random factors of the damage, drawn in turn: the low end, the middle and the high end.</summary>
     static readonly float[] Draws = [0.95f, 1.0f, 1.05f];
 
     public BattleRulesTests()
     {
         LoadTables(
-            new()
-            {
-                ["csv/chara"] = "id\n1\n2\n3",
-                ["csv/card"] = """
-                card_id,chara_id,rarity,attr,instruments,melody,rhythm,harmony,limit_over_type
-                11,1,3,1,1,1200,800,600,1
-                21,2,3,2,5,700,1100,900,1
-                31,3,3,3,9,500,600,1300,1
-                """,
-                ["csv/card_limitover_param"] = "type,limitover,max_lv\n1,0,50",
-                ["csv/skill_factor"] = """
+            Tables(
+                """
                 id,damage_rate,def_down_rate,attract_rate,ferver_rate,finale_rate
                 1,10,0,0,0,10
                 2,0,10,0,0,10
@@ -31,10 +20,13 @@ public sealed class BattleRulesTests : GameTest
                 12,0,0,30,10,30
                 13,20,0,0,20,35
                 """,
-                ["csv/main_quest_area"] =
-                    "quest_id,stage_id,clear_rank_B,clear_rank_S,get_fan_max,attract_rate\n1,1,3000,6000,4,1000",
-                ["csv/main_quest_score"] = "id,total_score\n1,0\n2,150\n3,200\n4,250\n5,275\n6,300",
-            }
+                new()
+                {
+                    ["csv/main_quest_area"] =
+                        "quest_id,stage_id,clear_rank_B,clear_rank_S,get_fan_max,attract_rate\n1,1,3000,6000,4,1000",
+                    ["csv/main_quest_score"] = "id,total_score\n1,0\n2,150\n3,200\n4,250\n5,275\n6,300",
+                }
+            )
         );
         SetUtility(
             "rank_S_score,100",

@@ -1,30 +1,15 @@
+using static KelvApp.Tests.ThreeMembers;
+
 namespace KelvApp.Tests;
 
 /// <summary>The command panel of a real battle screen, with three members and no stage behind them.</summary>
 public sealed class StyleOrderTests : ScreenTest
 {
-    const int Melody = CommandType.MELODY,
-        Rhythm = CommandType.RHYTHM,
-        Harmony = CommandType.HARMONY;
-
     readonly Battle battle;
 
     public StyleOrderTests()
     {
-        LoadTables(
-            new()
-            {
-                ["csv/chara"] = "id\n1\n2\n3",
-                ["csv/card"] = """
-                card_id,chara_id,rarity,attr,instruments,melody,rhythm,harmony,limit_over_type
-                11,1,3,1,1,1200,800,600,1
-                21,2,3,2,5,700,1100,900,1
-                31,3,3,3,9,500,600,1300,1
-                """,
-                ["csv/card_limitover_param"] = "type,limitover,max_lv\n1,0,50",
-                ["csv/skill_factor"] = "id,ferver_rate,finale_rate\n1,0,10\n2,0,10\n3,0,10\n12,10,30\n13,20,35",
-            }
-        );
+        LoadTables(Tables("id,ferver_rate,finale_rate\n1,0,10\n2,0,10\n3,0,10\n12,10,30\n13,20,35"));
         battle = SubScene.Create<Battle>();
         foreach (var (index, card) in new[] { 11, 21, 31 }.Index())
             battle.m_CharaObj.Add(new SpineChara(null, index, index, new HaveCard(card, card), null));
