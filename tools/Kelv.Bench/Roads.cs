@@ -40,13 +40,8 @@ static class Roads
         tap 667 690 until "最後の演奏会になった"
         """;
 
-    public const string ToConcert = """
-        start veteran
-        tap 667 375 until LogoApBack
-        tap "TAP TO START"
-        wait "ダウンロード確認"
-        tap "OK"
-        wait screen Mypage
+    /// <summary>From home through the chapter map to the first chapter's stage.</summary>
+    const string FromHomeToChapterOne = """
         tap "クエスト" until screen QuestSelect
         tap "メインクエスト"
         wait screen MainQuestTop
@@ -56,26 +51,41 @@ static class Roads
         wait 1.5
         tap "1章　十年ぶりの音合わせ"
         wait no screen MainQuestMap
-        wait 2
-        drag 1200 400 100 400
-        wait 0.5
-        drag 1200 400 100 400
-        wait 0.5
-        drag 1200 400 100 400
-        wait 1
-        tap Content/Point_16/Button
-        wait screen FormationEdit
-        wait 1.5
-        tap RecommendButton
-        wait "おまかせ編成"
-        tap RecommendFilter/Btn_OK/button_036_normal
-        wait 1.5
-        tap "決定"
-        tap "開演する"
-        wait screen Concert
-        wait "天野灯里"
-        wait 1
         """;
+
+    public const string ToConcert =
+        """
+            start veteran
+            tap 667 375 until LogoApBack
+            tap "TAP TO START"
+            wait "ダウンロード確認"
+            tap "OK"
+            wait screen Mypage
+            """
+        + "\n"
+        + FromHomeToChapterOne
+        + "\n"
+        + """
+            wait 2
+            drag 1200 400 100 400
+            wait 0.5
+            drag 1200 400 100 400
+            wait 0.5
+            drag 1200 400 100 400
+            wait 1
+            tap Content/Point_16/Button
+            wait screen FormationEdit
+            wait 1.5
+            tap RecommendButton
+            wait "おまかせ編成"
+            tap RecommendFilter/Btn_OK/button_036_normal
+            wait 1.5
+            tap "決定"
+            tap "開演する"
+            wait screen Concert
+            wait "天野灯里"
+            wait 1
+            """;
 
     /// <summary>The first street live, through the debug menu, at its command phase.</summary>
     public const string ToBattle = """
@@ -104,22 +114,16 @@ static class Roads
         wait 1
         """;
 
-    public const string FromHomeToWalk = """
-        tap "クエスト" until screen QuestSelect
-        tap "メインクエスト"
-        wait screen MainQuestTop
-        wait 2
-        tap "章変更"
-        wait screen MainQuestMap
-        wait 1.5
-        tap "1章　十年ぶりの音合わせ"
-        wait no screen MainQuestMap
-        wait "第１章"
-        wait 2
-        tap MiddleLeft/WalkButton
-        wait screen WalkScene
-        wait 3
-        """;
+    public const string FromHomeToWalk =
+        FromHomeToChapterOne
+        + "\n"
+        + """
+            wait "第１章"
+            wait 2
+            tap MiddleLeft/WalkButton
+            wait screen WalkScene
+            wait 3
+            """;
 
     /// <summary>From home to home. Each step opens one screen, which is known by its class.</summary>
     public static readonly (string Steps, string Screen)[] Tour =
