@@ -4,15 +4,7 @@ public sealed class ConcertFinishTests : ServerTest
 {
     async Task<System.Text.Json.Nodes.JsonNode> Play(int quest, int rank, int cleared = 1)
     {
-        var start = await Player.Send(
-            20801,
-            new
-            {
-                quid = quest,
-                decks = None,
-                acdkid = 0,
-            }
-        );
+        var start = await StartQuest(quest);
         return await Player.Send(
             20802,
             new

@@ -328,15 +328,7 @@ public sealed class ProgressTests : ServerTest
     [Fact]
     public async Task ATutorialQuestPaysOnceForItsStartKey()
     {
-        var start = await Player.Send(
-            20801,
-            new
-            {
-                quid = 1,
-                decks = None,
-                acdkid = 0,
-            }
-        );
+        var start = await StartQuest(1);
         // The start only checks the stamina; the finish charges it, once for its key.
         Assert.Equal(20 * 60, (int)start["stsc"]!);
         var result = new
@@ -361,15 +353,7 @@ public sealed class ProgressTests : ServerTest
         AssertJson("[{'type':10,'id':2000}]", finish["unlockedStories"]);
         Assert.Equal(30000, await Player.CodeOf(21907, result));
 
-        var later = await Player.Send(
-            20801,
-            new
-            {
-                quid = 200,
-                decks = None,
-                acdkid = 0,
-            }
-        );
+        var later = await StartQuest(200);
         Assert.Equal(30000, await Player.CodeOf(21907, result with { quid = 200, key = (int)later["key"]! }));
     }
 

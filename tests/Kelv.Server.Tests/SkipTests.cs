@@ -13,15 +13,7 @@ public sealed class SkipTests : ServerTest
 
     async Task ClearWithRank(int rank)
     {
-        var start = await Player.Send(
-            20801,
-            new
-            {
-                quid = 1,
-                decks = None,
-                acdkid = 0,
-            }
-        );
+        var start = await StartQuest(1);
         await Player.Send(
             21907,
             new

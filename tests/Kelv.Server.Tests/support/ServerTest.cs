@@ -8,6 +8,18 @@ public abstract class ServerTest : IAsyncLifetime
 {
     protected static readonly object[] None = [];
 
+    /// <summary>Starts a quest with the player's current deck and no helper.</summary>
+    protected Task<JsonNode> StartQuest(int quest) =>
+        Player.Send(
+            20801,
+            new
+            {
+                quid = quest,
+                decks = None,
+                acdkid = 0,
+            }
+        );
+
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelv-server-");
 
     protected LocalServer Server { get; private set; } = null!;
