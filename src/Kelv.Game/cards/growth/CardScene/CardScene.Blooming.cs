@@ -202,14 +202,7 @@ public sealed partial class CardScene
         if (!db.IsCompleted)
         {
             SetCommonFilter(false);
-            if (db.m_ResultCode == DBConnect.ResultCode.NotEqualWithInputParameter)
-            {
-                yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.BIRTHDAY_CAMPAIGN_ERROR0]);
-                m_CommonStatus = Common.Status.JUMP_CARD;
-                yield return GetGeneralCampaignList();
-            }
-            else
-                yield return ConnectErrorDialogStep(db);
+            yield return RefusedSendStep(db);
             yield break;
         }
         SendAchievement(db.m_ResponseJson);

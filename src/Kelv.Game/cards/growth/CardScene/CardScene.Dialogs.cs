@@ -28,4 +28,20 @@ public sealed partial class CardScene
 
     IEnumerator Notice(string title, List<string> lines) =>
         SimpleDialogStep(title, lines, SimpleDialog.DialogType.NORMAL);
+
+    /// <summary>
+    /// A send the server refused: a stale price sends the player to the campaign list, anything else shows the
+    /// connection error.
+    /// </summary>
+    IEnumerator RefusedSendStep(DBConnect db)
+    {
+        if (db.m_ResultCode == DBConnect.ResultCode.NotEqualWithInputParameter)
+        {
+            yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.BIRTHDAY_CAMPAIGN_ERROR0]);
+            m_CommonStatus = Common.Status.JUMP_CARD;
+            yield return GetGeneralCampaignList();
+        }
+        else
+            yield return ConnectErrorDialogStep(db);
+    }
 }

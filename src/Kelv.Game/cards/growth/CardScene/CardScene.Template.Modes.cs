@@ -165,33 +165,9 @@ public sealed partial class CardScene
                     AwakeItem("AwakeItem1").AtTopLeft(24, 140),
                     AwakeItem("AwakeItem2").AtTopLeft(508, 140)
                 ),
-                Kit.Box(
-                        "NeedBP",
-                        Theme.Pill,
-                        Kit.Caption("Label", "必要コイン")
-                            .Tinted(Theme.GoldLight)
-                            .Aligned(Alignment.Left)
-                            .Inset(24, 0, 0, 0),
-                        Kit.Picture("Coin", "ui/currency/coin", 32, 32).AtLeft(140),
-                        Kit.Label("txt_NeedBpNum", "", 26).Bold().Aligned(Alignment.Right).Inset(180, 0, 24, 0),
-                        Kit.Tag("parts_txt_cphangen02", "割引中", Theme.Warning, 88).AtTopRight(-8, -14)
-                    )
-                    .Sized(420, 64)
-                    .AtBottomLeft(16, 20),
-                Kit.Area(
-                        "AwakeBt",
-                        260,
-                        Kit.ButtonHeight + 8,
-                        Kit.Button("button_001_normal", "開花する", ButtonLook.Primary).Fill()
-                    )
-                    .AtBottomRight(16, 16),
-                Kit.Area(
-                        "AwakeGrayBt",
-                        260,
-                        Kit.ButtonHeight + 8,
-                        Kit.Button("button_001_normal", "開花する", ButtonLook.Quiet).Fill()
-                    )
-                    .AtBottomRight(16, 16)
+                CoinCost(),
+                ActionButton("AwakeBt", "開花する", ButtonLook.Primary),
+                ActionButton("AwakeGrayBt", "開花する", ButtonLook.Quiet)
             )
             .Sized(PanelWidth, 396)
             .AtTopLeft(PanelLeft, Top + 162);

@@ -199,19 +199,7 @@ public sealed partial class CardScene
                         .Range(1, 4)
                         .Select(row => ItemRow($"UpItem{row}").AtTopLeft(16 + (row - 1) * (ItemWidth + 12), 16))
                 ),
-                Kit.Box(
-                        "NeedBP",
-                        Theme.Pill,
-                        Kit.Caption("Label", "必要コイン")
-                            .Tinted(Theme.GoldLight)
-                            .Aligned(Alignment.Left)
-                            .Inset(24, 0, 0, 0),
-                        Kit.Picture("Coin", "ui/currency/coin", 32, 32).AtLeft(140),
-                        Kit.Label("txt_NeedBpNum", "", 26).Bold().Aligned(Alignment.Right).Inset(180, 0, 24, 0),
-                        Kit.Tag("parts_txt_cphangen02", "割引中", Theme.Warning, 88).AtTopRight(-8, -14)
-                    )
-                    .Sized(420, 64)
-                    .AtBottomLeft(16, 20),
+                CoinCost(),
                 Kit.Area(
                         "Btn_Reset",
                         200,
@@ -219,13 +207,7 @@ public sealed partial class CardScene
                         Kit.Button("button_036_normal", "リセット", ButtonLook.Quiet).Fill()
                     )
                     .AtBottomRight(300, 20),
-                Kit.Area(
-                        "btn_Start",
-                        260,
-                        Kit.ButtonHeight + 8,
-                        Kit.Button("button_001_normal", "練習する", ButtonLook.Primary).Fill()
-                    )
-                    .AtBottomRight(16, 16)
+                ActionButton("btn_Start", "練習する", ButtonLook.Primary)
             )
             .Sized(PanelWidth, 396)
             .AtTopLeft(PanelLeft, Top + 162);
@@ -272,4 +254,22 @@ public sealed partial class CardScene
                     .AtBottomLeft(162, 16)
             )
             .Sized(ItemWidth, 256);
+
+    /// <summary>The coin cost pill both the practice and the blooming panels show at their bottom left.</summary>
+    static Node CoinCost() =>
+        Kit.Box(
+                "NeedBP",
+                Theme.Pill,
+                Kit.Caption("Label", "必要コイン").Tinted(Theme.GoldLight).Aligned(Alignment.Left).Inset(24, 0, 0, 0),
+                Kit.Picture("Coin", "ui/currency/coin", 32, 32).AtLeft(140),
+                Kit.Label("txt_NeedBpNum", "", 26).Bold().Aligned(Alignment.Right).Inset(180, 0, 24, 0),
+                Kit.Tag("parts_txt_cphangen02", "割引中", Theme.Warning, 88).AtTopRight(-8, -14)
+            )
+            .Sized(420, 64)
+            .AtBottomLeft(16, 20);
+
+    /// <summary>The wide action button at a panel's bottom right.</summary>
+    static Node ActionButton(string name, string text, ButtonLook look) =>
+        Kit.Area(name, 260, Kit.ButtonHeight + 8, Kit.Button("button_001_normal", text, look).Fill())
+            .AtBottomRight(16, 16);
 }
