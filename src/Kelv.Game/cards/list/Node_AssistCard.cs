@@ -155,23 +155,6 @@ public sealed class Node_AssistCard
                 .Sized(120, 30)
                 .AtBottom(14)
                 .Set<Text>(text => text.RichText = true, "txt_level_1"),
-            Kit.Area(
-                    "Remove",
-                    CellWidth,
-                    CellHeight,
-                    Kit.Box(
-                            "Face",
-                            Theme.Card with
-                            {
-                                Stroke = Theme.Quiet,
-                                StrokeWidth = 2,
-                            },
-                            Kit.Icon("Icon", "close", 48).Tinted(Theme.Quiet).At(0, 20),
-                            Kit.Label("Text", "はずす").Bold().Tinted(Theme.Quiet).Sized(CellWidth, 32).At(0, -36)
-                        )
-                        .Fill()
-                )
-                .With(new Image { CatchesPointer = true, Color = Color.Clear }, new ButtonHoldDC())
-                .Hidden()
+            Node_card.RemoveCover(CellWidth, CellHeight)
         );
 }

@@ -65,26 +65,29 @@ public sealed partial class Node_card
             IconBonusValue.Template().AtTop(ArtHeight - 124),
             TrustGauge(),
             Status(),
-            Kit.Area(
-                    "Remove",
-                    TileWidth,
-                    ArtHeight,
-                    Kit.Box(
-                            "Face",
-                            Theme.Card with
-                            {
-                                Stroke = Theme.Quiet,
-                                StrokeWidth = 2,
-                            },
-                            Kit.Icon("Icon", "close", 48).Tinted(Theme.Quiet).At(0, 20),
-                            Kit.Label("Text", "はずす").Bold().Tinted(Theme.Quiet).Sized(TileWidth, 32).At(0, -36)
-                        )
-                        .Fill()
-                )
-                .AtTop(0)
-                .With(new Image { CatchesPointer = true, Color = Color.Clear }, new ButtonHoldDC())
-                .Hidden()
+            RemoveCover(TileWidth, ArtHeight).AtTop(0)
         );
+
+    /// <summary>The hidden "remove" cover laid over a card cell of the given size while a deck is being edited.</summary>
+    public static Node RemoveCover(float width, float height) =>
+        Kit.Area(
+                "Remove",
+                width,
+                height,
+                Kit.Box(
+                        "Face",
+                        Theme.Card with
+                        {
+                            Stroke = Theme.Quiet,
+                            StrokeWidth = 2,
+                        },
+                        Kit.Icon("Icon", "close", 48).Tinted(Theme.Quiet).At(0, 20),
+                        Kit.Label("Text", "はずす").Bold().Tinted(Theme.Quiet).Sized(width, 32).At(0, -36)
+                    )
+                    .Fill()
+            )
+            .With(new Image { CatchesPointer = true, Color = Color.Clear }, new ButtonHoldDC())
+            .Hidden();
 
     static Node Marks() =>
         Kit.Group(

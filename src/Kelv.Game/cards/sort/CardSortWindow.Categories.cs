@@ -2,20 +2,6 @@ namespace KelvApp;
 
 public sealed partial class CardSortWindow
 {
-    /// <summary>A category built from pairs of value and text, the all button first.</summary>
-    public abstract class FilterPairsNode : FilterWindow.FilterNormalNode
-    {
-        protected FilterPairsNode(CategoryContext context, string label, IEnumerable<(int Value, string Text)> pairs)
-            : base(context, label)
-        {
-            foreach (var (value, text) in pairs.Prepend((0, Texts.filter_all)))
-            {
-                m_FlagList.Add(value);
-                m_TextList.Add(text);
-            }
-        }
-    }
-
     public sealed class FilterRarityNode : FilterPairsNode
     {
         public FilterRarityNode(CategoryContext context)

@@ -22,6 +22,16 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
             protected readonly List<string> m_TextList = [];
             readonly string label;
 
+            /// <summary>Adds a button per pair, keeping each value beside its text.</summary>
+            protected void AddPairs(IEnumerable<(int Value, string Text)> pairs)
+            {
+                foreach (var (value, text) in pairs)
+                {
+                    m_FlagList.Add(value);
+                    m_TextList.Add(text);
+                }
+            }
+
             protected FilterCategoryNodeBase(CategoryContext context, string label)
             {
                 this.label = label;
@@ -251,5 +261,12 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
                 m_ImageList.ForEach(image => image.Node.SetActive(!isText));
             }
         }
+    }
+
+    /// <summary>A category built from pairs of value and text, the all button first.</summary>
+    public abstract class FilterPairsNode : FilterWindow.FilterNormalNode
+    {
+        protected FilterPairsNode(CategoryContext context, string label, IEnumerable<(int Value, string Text)> pairs)
+            : base(context, label) => AddPairs(pairs.Prepend((0, MasterData.Get().mUtility.filter_all)));
     }
 }

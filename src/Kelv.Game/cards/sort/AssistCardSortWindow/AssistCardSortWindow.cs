@@ -76,20 +76,6 @@ public sealed partial class AssistCardSortWindow
             _ => null,
         };
 
-    /// <summary>A category of value and text pairs, the all button first.</summary>
-    public abstract class FilterPairsNode : FilterWindow.FilterNormalNode
-    {
-        protected FilterPairsNode(CategoryContext context, string label, IEnumerable<(int Value, string Text)> pairs)
-            : base(context, label)
-        {
-            foreach (var (value, text) in pairs.Prepend((0, Texts.filter_all)))
-            {
-                m_FlagList.Add(value);
-                m_TextList.Add(text);
-            }
-        }
-    }
-
     public sealed class FilterHaveNode : FilterPairsNode
     {
         public FilterHaveNode(CategoryContext context)

@@ -81,23 +81,6 @@ public sealed partial class FavoriteCardListDialog
             ),
             Kit.Box("parts_Change", Theme.Pill, Kit.Icon("Icon", "swap", 20)).Sized(32, 32).AtTopRight(6, 6),
             Kit.Tag("settei", "設定中", Theme.Accent, 76).AtTopLeft(4, 6),
-            Kit.Area(
-                    "Remove",
-                    CellWidth,
-                    CellHeight,
-                    Kit.Box(
-                            "Face",
-                            Theme.Card with
-                            {
-                                Stroke = Theme.Quiet,
-                                StrokeWidth = 2,
-                            },
-                            Kit.Icon("Icon", "close", 48).Tinted(Theme.Quiet).At(0, 20),
-                            Kit.Label("Text", "はずす").Bold().Tinted(Theme.Quiet).Sized(CellWidth, 32).At(0, -36)
-                        )
-                        .Fill()
-                )
-                .With(new Image { CatchesPointer = true, Color = Color.Clear }, new ButtonHoldDC())
-                .Hidden()
+            Node_card.RemoveCover(CellWidth, CellHeight)
         );
 }

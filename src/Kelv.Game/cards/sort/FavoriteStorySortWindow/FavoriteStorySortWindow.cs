@@ -51,11 +51,7 @@ public sealed partial class FavoriteStorySortWindow
         public FilterCategoryFavoriteStoryNode(CategoryContext context)
             : base(context, Texts.category)
         {
-            foreach (var (value, text) in MakeFlagList())
-            {
-                m_FlagList.Add(value);
-                m_TextList.Add(text);
-            }
+            AddPairs(MakeFlagList());
             Finish();
         }
 

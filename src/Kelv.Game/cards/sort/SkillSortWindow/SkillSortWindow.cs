@@ -50,11 +50,7 @@ public sealed partial class SkillSortWindow
         public FilterPassiveSkillNode(CategoryContext context)
             : base(context, Texts.passive_skill)
         {
-            foreach (var (value, text) in MakePairs())
-            {
-                m_FlagList.Add(value);
-                m_TextList.Add(text);
-            }
+            AddPairs(MakePairs());
             Finish();
         }
 
