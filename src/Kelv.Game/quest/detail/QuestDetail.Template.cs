@@ -317,15 +317,7 @@ public sealed partial class QuestDetail
                     )
                     .AtLeft(16, y: -12),
                 Counter("Ticket").AtLeft(84, y: -12),
-                Kit.Area(
-                        "Use",
-                        150,
-                        40,
-                        Kit.Label("BeforeText", size: 22).Aligned(Alignment.Right).Sized(56, 32).AtLeft(0),
-                        Kit.Icon("Arrow", "next", 20).Tinted(Theme.Quiet).AtLeft(62),
-                        Kit.Label("AfterText", size: 22).Bold().Aligned(Alignment.Left).Sized(56, 32).AtLeft(90)
-                    )
-                    .AtRight(16, y: -12),
+                UseArea(),
                 Kit.Caption("UnUseText").Tinted(Theme.Quiet).Inset(84, 34, 16, 6)
             )
             .Sized(ColumnWidth, 92)
@@ -348,21 +340,25 @@ public sealed partial class QuestDetail
                     )
                     .AtLeft(16, y: -12),
                 Counter("Ticket").AtLeft(150, y: -12),
-                Kit.Area(
-                        "Use",
-                        150,
-                        40,
-                        Kit.Label("BeforeText", size: 22).Aligned(Alignment.Right).Sized(56, 32).AtLeft(0),
-                        Kit.Icon("Arrow", "next", 20).Tinted(Theme.Quiet).AtLeft(62),
-                        Kit.Label("AfterText", size: 22).Bold().Aligned(Alignment.Left).Sized(56, 32).AtLeft(90)
-                    )
-                    .AtRight(16, y: -12)
+                UseArea()
             )
             .Sized(ColumnWidth, 92)
             .AtTopRight(28, 424)
             .Hidden();
 
     /// <summary>A count between minus and plus, with a max button.</summary>
+    /// <summary>What a ticket count is before and after the quest is taken, at the right of a cost panel.</summary>
+    static Node UseArea() =>
+        Kit.Area(
+                "Use",
+                150,
+                40,
+                Kit.Label("BeforeText", size: 22).Aligned(Alignment.Right).Sized(56, 32).AtLeft(0),
+                Kit.Icon("Arrow", "next", 20).Tinted(Theme.Quiet).AtLeft(62),
+                Kit.Label("AfterText", size: 22).Bold().Aligned(Alignment.Left).Sized(56, 32).AtLeft(90)
+            )
+            .AtRight(16, y: -12);
+
     static Node Counter(string name) =>
         Kit.Area(
             name,

@@ -39,40 +39,22 @@ public sealed partial class FormationEdit
             DebugFlag.Value(DebugFlag.Type.QUEST_ALONE_MODE)
         );
         root.SetConnectingEffect(false);
-        if (db.m_Status != DBConnect.Status.SUCCESSED)
-        {
-            yield return ConnectErrorDialogStep(db);
-            yield break;
-        }
-        SaveTrialAvatars();
-        switch (db.m_ResultCode)
-        {
-            case ResultCode.OK:
+        yield return QuestReplyStep(
+            db,
+            () =>
+            {
                 var reply = db.m_ResponseJson;
                 m_Temporary.m_QuestStartKey = reply.getInt("key");
                 (m_Temporary.m_EncountBossID, m_Temporary.m_EncountBossLv) = (
                     reply.getInt("bossid"),
                     reply.getInt("bosslv")
                 );
-                OkFunc?.Invoke();
-                break;
-            case ResultCode.EventEnd:
-                yield return EventEndErrorDialogStep();
-                EventEndFunc?.Invoke();
-                break;
-            case ResultCode.NotMatchPickup:
-                yield return ConnectErrorDialogStep(
-                    new ConstText.DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.CONNECT_ERROR_DATE_UPDATE)
-                );
-                break;
-            case var code when IsCampaignChange(code):
-                yield return CampaignStatusChangeErrorStep();
-                EventEndFunc?.Invoke();
-                break;
-            default:
-                yield return ConnectErrorDialogStep(db);
-                break;
-        }
+            },
+            OkFunc,
+            EventEndFunc,
+            EventEndErrorDialogStep,
+            checksPickup: true
+        );
     }
 
     IEnumerator StartHighScoreQuestConnect(SimpleFunc? OkFunc, SimpleFunc? EventEndFunc)
@@ -87,6 +69,33 @@ public sealed partial class FormationEdit
             DebugFlag.Value(DebugFlag.Type.QUEST_ALONE_MODE)
         );
         root.SetConnectingEffect(false);
+        yield return QuestReplyStep(
+            db,
+            () =>
+            {
+                m_Temporary.m_QuestStartKey = db.m_ResponseJson.getInt("key");
+                m_Temporary.ResetBoss();
+            },
+            OkFunc,
+            EventEndFunc,
+            () => HasEventEnded() ? EventEndErrorDialogStep() : EventUpdatedErrorDialogStep()
+        );
+    }
+
+    /// <summary>
+    /// Answers a quest start or skip reply: a failed call or an unknown code shows the connect error, a taken quest
+    /// applies the reply before the caller goes on, and an ended event or a changed campaign shows its dialog before
+    /// the caller backs out.
+    /// </summary>
+    IEnumerator QuestReplyStep(
+        DBConnect db,
+        Action applyReply,
+        SimpleFunc? OkFunc,
+        SimpleFunc? EventEndFunc,
+        Func<IEnumerator> eventEndDialogStep,
+        bool checksPickup = false
+    )
+    {
         if (db.m_Status != DBConnect.Status.SUCCESSED)
         {
             yield return ConnectErrorDialogStep(db);
@@ -96,13 +105,17 @@ public sealed partial class FormationEdit
         switch (db.m_ResultCode)
         {
             case ResultCode.OK:
-                m_Temporary.m_QuestStartKey = db.m_ResponseJson.getInt("key");
-                m_Temporary.ResetBoss();
+                applyReply();
                 OkFunc?.Invoke();
                 break;
             case ResultCode.EventEnd:
-                yield return HasEventEnded() ? EventEndErrorDialogStep() : EventUpdatedErrorDialogStep();
+                yield return eventEndDialogStep();
                 EventEndFunc?.Invoke();
+                break;
+            case ResultCode.NotMatchPickup when checksPickup:
+                yield return ConnectErrorDialogStep(
+                    new ConstText.DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.CONNECT_ERROR_DATE_UPDATE)
+                );
                 break;
             case var code when IsCampaignChange(code):
                 yield return CampaignStatusChangeErrorStep();

@@ -1,5 +1,3 @@
-using ResultCode = KelvApp.DBConnect.ResultCode;
-
 namespace KelvApp;
 
 public sealed partial class FormationEdit
@@ -107,30 +105,13 @@ public sealed partial class FormationEdit
     {
         var db = DBConnect.Get();
         yield return db.Quest_SkipQuest(quest_id, count, CheckChangeLiveDeck(), ChangedActiveDeckId(), SkipSupporter);
-        if (db.m_Status != DBConnect.Status.SUCCESSED)
-        {
-            yield return ConnectErrorDialogStep(db);
-            yield break;
-        }
-        SaveTrialAvatars();
-        switch (db.m_ResultCode)
-        {
-            case ResultCode.OK:
-                ApplySkip(quest_id, count, db);
-                OkFunc?.Invoke();
-                break;
-            case ResultCode.EventEnd:
-                yield return EventEndErrorDialogStep();
-                EventEndFunc?.Invoke();
-                break;
-            case var code when IsCampaignChange(code):
-                yield return CampaignStatusChangeErrorStep();
-                EventEndFunc?.Invoke();
-                break;
-            default:
-                yield return ConnectErrorDialogStep(db);
-                break;
-        }
+        yield return QuestReplyStep(
+            db,
+            () => ApplySkip(quest_id, count, db),
+            OkFunc,
+            EventEndFunc,
+            EventEndErrorDialogStep
+        );
     }
 
     void ApplySkip(int questId, int count, DBConnect db)

@@ -53,11 +53,22 @@ public sealed partial class FormationEdit
         veil.Destroy();
     }
 
-    IEnumerator Tutorial_NavigationQuest_Start()
+    /// <summary>
+    /// Closes a lesson on the button that leaves the screen: the message, when there is one, stays up until the button
+    /// is tapped, and then the tutorial moves on and the screen goes ahead.
+    /// </summary>
+    IEnumerator Tutorial_FinishOn(QRWCommonButton button, bool existMask, int? messageId = null)
     {
-        yield return Tutorial_StartNavigation(m_StartButton, true);
+        var message = messageId is { } id ? FacialMessage.Create(id) : null;
+        yield return Tutorial_StartNavigation(button, existMask);
+        message?.Release();
         m_UserData.TutorialNext();
         m_MainExec = MainExec.OK;
+    }
+
+    IEnumerator Tutorial_NavigationQuest_Start()
+    {
+        yield return Tutorial_FinishOn(m_StartButton, true);
     }
 
     IEnumerator Tutorial_NavigationQuest_1_1()
@@ -83,11 +94,7 @@ public sealed partial class FormationEdit
         ];
         yield return Tutorial_NavigationParts(Message.FORMATION_1_4, m_UICamera, attributes, AttributeArrow);
         yield return Tutorial_NavigationParts(Message.FORMATION_1_5, m_UICamera, TotalParts(), PlainArea);
-        var message = FacialMessage.Create(Message.FORMATION_1_6);
-        yield return Tutorial_StartNavigation(m_StartButton, false);
-        message.Release();
-        m_UserData.TutorialNext();
-        m_MainExec = MainExec.OK;
+        yield return Tutorial_FinishOn(m_StartButton, false, Message.FORMATION_1_6);
     }
 
     IEnumerator Tutorial_NavigationQuest_1_2()
@@ -99,9 +106,7 @@ public sealed partial class FormationEdit
             m_LiveDeck1Slot[0].m_LeaderObj,
             LeaderArea
         );
-        yield return Tutorial_StartNavigation(m_StartButton, true);
-        m_UserData.TutorialNext();
-        m_MainExec = MainExec.OK;
+        yield return Tutorial_FinishOn(m_StartButton, true);
     }
 
     IEnumerator Tutorial_NavigationQuest_1_4()
@@ -170,11 +175,7 @@ public sealed partial class FormationEdit
         );
         yield return HowToPlayStep(Tutorial.HowTo.CONCERT_START_1, true);
         yield return Wait.Seconds(PressPause);
-        var message = FacialMessage.Create(Message.CONCERT_5);
-        yield return Tutorial_StartNavigation(m_OkButton, false);
-        message.Release();
-        m_UserData.TutorialNext();
-        m_MainExec = MainExec.OK;
+        yield return Tutorial_FinishOn(m_OkButton, false, Message.CONCERT_5);
     }
 
     IEnumerator Tutorial_NavigationQuest_2_1()

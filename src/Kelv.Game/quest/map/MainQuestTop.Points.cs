@@ -296,9 +296,9 @@ public sealed partial class MainQuestTop
 
     static void SealedSmallArea(Node normal)
     {
-        foreach (
-            var path in new[]
-            {
+        SealParts(
+            normal,
+            [
                 "",
                 "GaugeFrame",
                 "GaugeFrame/Gauge",
@@ -308,32 +308,29 @@ public sealed partial class MainQuestTop
                 "RankLabel/Rank3",
                 "Lp",
                 "Lp/LpLabel",
-            }
-        )
-            SetImageColor(normal.Get<Graphic>(path));
-        SetRawImageColor(normal.Get<RawImage>("Icon"));
-        SetTextColor(normal.Get<Text>("Lp/LpText"));
+            ],
+            "Lp/LpText"
+        );
     }
 
     static void SealedConcertArea(Node normal)
     {
-        foreach (
-            var path in new[]
-            {
-                "",
-                "RankLabel",
-                "RankLabel/Rank1",
-                "RankLabel/Rank2",
-                "RankLabel/Rank3",
-                "NameFrame",
-                "Lp",
-                "Lp/LpLabel",
-            }
-        )
+        SealParts(
+            normal,
+            ["", "RankLabel", "RankLabel/Rank1", "RankLabel/Rank2", "RankLabel/Rank3", "NameFrame", "Lp", "Lp/LpLabel"],
+            "NameFrame/Text",
+            "Lp/LpText"
+        );
+    }
+
+    /// <summary>Dims the named frames, the icon and the named texts of a point that is not open yet.</summary>
+    static void SealParts(Node normal, string[] images, params string[] texts)
+    {
+        foreach (var path in images)
             SetImageColor(normal.Get<Graphic>(path));
         SetRawImageColor(normal.Get<RawImage>("Icon"));
-        SetTextColor(normal.Get<Text>("NameFrame/Text"));
-        SetTextColor(normal.Get<Text>("Lp/LpText"));
+        foreach (var path in texts)
+            SetTextColor(normal.Get<Text>(path));
     }
 
     static void SetImageColor(Graphic image) => image.Color *= SEALED_AREA_COLOR;
