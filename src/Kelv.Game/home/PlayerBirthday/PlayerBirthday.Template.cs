@@ -6,7 +6,8 @@ public sealed partial class PlayerBirthday
     const int CandleCount = 5;
     const int PennantCount = 15;
 
-    static readonly Color[] PartyColors = [Theme.Warning, Theme.GoldLight, Theme.Accent, Theme.Paper];
+    /// <summary>The party colours that the birthday screens tint their confetti and pennants with.</summary>
+    internal static readonly Color[] PartyColors = [Theme.Warning, Theme.GoldLight, Theme.Accent, Theme.Paper];
 
     [ScreenTemplate]
     static Node Template() =>
@@ -46,7 +47,7 @@ public sealed partial class PlayerBirthday
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
-                Kit.Group("Effect", Confetti(), Sparkles()).Hidden(),
+                Kit.Group("Effect", Confetti("hubuki", 45), Sparkles("kirakira")).Hidden(),
                 Kit.PlainButton("ScreenButton").Fill()
             )
         );
@@ -131,8 +132,9 @@ public sealed partial class PlayerBirthday
         return new Node("Birthday").With(new Skeleton { Data = data });
     }
 
-    static Node Confetti() =>
-        new Node("hubuki")
+    /// <summary>Confetti falling across the whole width of the screen, from just above its top.</summary>
+    internal static Node Confetti(string name, float perSecond) =>
+        new Node(name)
             .AtTop(-20)
             .With(
                 new ParticleEmitter
@@ -140,7 +142,7 @@ public sealed partial class PlayerBirthday
                     Style = new()
                     {
                         Sprite = Util.LoadWhiteSprite(),
-                        PerSecond = 45,
+                        PerSecond = perSecond,
                         Area = new(Screen.Width, 0),
                         Lifetime = 4,
                         Speed = (180, 340),
@@ -153,6 +155,7 @@ public sealed partial class PlayerBirthday
                 }
             );
 
-    static Node Sparkles() =>
-        new Node("kirakira").With(new ParticleEmitter { Style = Theme.Glints with { Area = Screen.Size } });
+    /// <summary>Glints over the whole screen.</summary>
+    internal static Node Sparkles(string name) =>
+        new Node(name).With(new ParticleEmitter { Style = Theme.Glints with { Area = Screen.Size } });
 }

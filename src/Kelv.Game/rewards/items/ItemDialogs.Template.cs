@@ -13,25 +13,23 @@ public sealed partial class ItemConsumeDialog
                     760,
                     460,
                     Kit.Title("Title", "使用数の選択"),
-                    Kit.Group(
-                            "Item",
-                            Kit.Box("parts_var3_shopbase_02", Theme.Glossy(Theme.Inset, 16), Kit.Photo("icon", 96, 96))
-                                .Sized(120, 120)
-                                .AtLeft(48),
-                            Kit.Label("txt_ItemName", size: 26)
-                                .Bold()
-                                .Aligned(Alignment.Left)
-                                .Sized(480, 40)
-                                .AtTopLeft(200, 10),
-                            Kit.Caption("txt_Info_1").Aligned(Alignment.TopLeft).Sized(480, 64).AtTopLeft(200, 60)
-                        )
-                        .AcrossTop(140, 84),
+                    ItemHeader(Kit.Photo("icon", 96, 96)),
                     PickerRow().AcrossTop(72, 240),
                     Kit.Cancel().AsCancel(),
                     Kit.Ok(label: "使う").AsOk()
                 )
             )
         );
+
+    /// <summary>The item's icon, name and info, across the top of the count dialogs.</summary>
+    internal static Node ItemHeader(params Node[] icons) =>
+        Kit.Group(
+                "Item",
+                Kit.Box("parts_var3_shopbase_02", Theme.Glossy(Theme.Inset, 16), icons).Sized(120, 120).AtLeft(48),
+                Kit.Label("txt_ItemName", size: 26).Bold().Aligned(Alignment.Left).Sized(480, 40).AtTopLeft(200, 10),
+                Kit.Caption("txt_Info_1").Aligned(Alignment.TopLeft).Sized(480, 64).AtTopLeft(200, 60)
+            )
+            .AcrossTop(140, 84);
 
     /// <summary>Minus, the count, plus and all, as the count dialogs share them.</summary>
     internal static Node PickerRow() =>

@@ -4,7 +4,7 @@ public sealed partial class LoginBonus2
 {
     const int PennantCount = 13;
 
-    static readonly Color[] PartyColors = [Theme.Warning, Theme.GoldLight, Theme.Accent, Theme.Paper];
+    static readonly Color[] PartyColors = PlayerBirthday.PartyColors;
 
     /// <summary>The whole calendar in a row that scrolls sideways, seven days at a time.</summary>
     static Node CalendarLayout() =>
@@ -187,31 +187,6 @@ public sealed partial class LoginBonus2
                         .Turned(11 * across);
                 })
         );
-
-    static Node Confetti(string name) =>
-        new Node(name)
-            .AtTop(-20)
-            .With(
-                new ParticleEmitter
-                {
-                    Style = new()
-                    {
-                        Sprite = Util.LoadWhiteSprite(),
-                        PerSecond = 40,
-                        Area = new(Screen.Width, 0),
-                        Lifetime = 4,
-                        Speed = (180, 340),
-                        Direction = (255, 285),
-                        Sway = 24,
-                        Size = (8, 14),
-                        Spin = (-260, 260),
-                        Colors = PartyColors,
-                    },
-                }
-            );
-
-    static Node Sparkles(string name) =>
-        new Node(name).With(new ParticleEmitter { Style = Theme.Glints with { Area = Screen.Size } });
 
     /// <summary>The glints that burst around a stamp as it lands.</summary>
     static Node StampGlints(string name) =>

@@ -63,7 +63,11 @@ public sealed partial class LoginBonus2
             Kit.Canvas(
                 "BirthdayEFCanvas",
                 "Camera/EFCamera",
-                Kit.Group("Effect", Confetti("ef_sy_005_00"), Sparkles("ef_sy_005_01")),
+                Kit.Group(
+                    "Effect",
+                    PlayerBirthday.Confetti("ef_sy_005_00", 40),
+                    PlayerBirthday.Sparkles("ef_sy_005_01")
+                ),
                 Kit.PlainButton("ScreenButton").Fill()
             ),
             Kit.Canvas(

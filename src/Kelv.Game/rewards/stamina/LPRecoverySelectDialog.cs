@@ -204,8 +204,7 @@ public sealed partial class LPRecoveryWindow
             }
             else
             {
-                Sound.Get().LoadAndPlaySe(LPRecoveryWin.SvrAssetMgr, Sound.Se.ADD_ITEM_BUTTON);
-                UseNum = updated;
+                Take(updated);
             }
             Refresh();
         }
@@ -223,11 +222,15 @@ public sealed partial class LPRecoveryWindow
             if (target == UseNum)
                 MainExec = MainExec.ERROR_PLUS;
             else
-            {
-                Sound.Get().LoadAndPlaySe(LPRecoveryWin.SvrAssetMgr, Sound.Se.ADD_ITEM_BUTTON);
-                UseNum = target;
-            }
+                Take(target);
             Refresh();
+        }
+
+        /// <summary>Sounds the step of the count and takes the new count.</summary>
+        void Take(int count)
+        {
+            Sound.Get().LoadAndPlaySe(LPRecoveryWin.SvrAssetMgr, Sound.Se.ADD_ITEM_BUTTON);
+            UseNum = count;
         }
 
         void Refresh()

@@ -95,38 +95,12 @@ public sealed partial class LPRecoveryWindow
                 760,
                 520,
                 Kit.Title("Title", "LP回復"),
-                Kit.Group(
-                        "Item",
-                        Kit.Box(
-                                "parts_var3_shopbase_02",
-                                Theme.Glossy(Theme.Inset, 16),
-                                Kit.Picture("icon_kakinseki", "ui/currency/gem", 96, 96),
-                                Kit.Photo("icon_present", 96, 96),
-                                Kit.Photo("icon_drink", 96, 96)
-                            )
-                            .Sized(120, 120)
-                            .AtLeft(48),
-                        Kit.Label("txt_ItemName", size: 26)
-                            .Bold()
-                            .Aligned(Alignment.Left)
-                            .Sized(480, 40)
-                            .AtTopLeft(200, 10),
-                        Kit.Caption("txt_Info_1").Aligned(Alignment.TopLeft).Sized(480, 64).AtTopLeft(200, 60)
-                    )
-                    .AcrossTop(140, 84),
-                Kit.Group(
-                        "UseNum",
-                        Kit.Area("Btn_Minus", 72, 64, Kit.IconButton("button_035_normal", "down", ButtonLook.Quiet, 64))
-                            .At(-170, 0),
-                        Kit.Box("label_UseNum", Theme.Card, Kit.Label("txt_UseNum", "0", 28).Bold().Fill())
-                            .Sized(180, 60)
-                            .At(-40, 0),
-                        Kit.Area("Btn_Plus", 72, 64, Kit.IconButton("button_034_normal", "up", ButtonLook.Quiet, 64))
-                            .At(90, 0),
-                        Kit.Area("Btn_All", 140, 64, Kit.Button("button_059_normal", "最大", ButtonLook.Quiet).Fill())
-                            .At(220, 0)
-                    )
-                    .AcrossTop(72, 240),
+                ItemConsumeDialog.ItemHeader(
+                    Kit.Picture("icon_kakinseki", "ui/currency/gem", 96, 96),
+                    Kit.Photo("icon_present", 96, 96),
+                    Kit.Photo("icon_drink", 96, 96)
+                ),
+                ItemConsumeDialog.PickerRow().AcrossTop(72, 240),
                 Kit.Area(
                         "Btn_TextLink",
                         360,
