@@ -223,7 +223,7 @@ public sealed partial class Battle : SubScene, IF_Battle
         RunUpdateFuncs();
     }
 
-    /// <summary>Lets go of what the stage shows: players, characters, mobs, attacks, damage, effects and HP bars.</summary>
+    /// <summary>Lets go of what the stage shows: players, characters, mobs, attacks, effects and bars.</summary>
     void ReleaseStageObjects()
     {
         ReleasePlayer();

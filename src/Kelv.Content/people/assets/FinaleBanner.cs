@@ -70,7 +70,7 @@ sealed class FinaleBanner : IProducer
         return new(name, Seconds, timelines);
     }
 
-    /// <summary>Shows the part between <paramref name="from"/> and <paramref name="shown"/> and fades it out over the last 0.3 s.</summary>
+    /// <summary>Fades the part in from <c>from</c> to <c>shown</c> and out over the last 0.3 s.</summary>
     static Timeline FadeInAndOut(string part, float from, float shown) =>
         new(part, Channel.Alpha, new Key(from, 0), new Key(shown, 1), new Key(Seconds - 0.3f, 1), new Key(Seconds, 0));
 
