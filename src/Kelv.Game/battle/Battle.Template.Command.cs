@@ -100,11 +100,7 @@ public sealed partial class Battle
                     Stroke = Theme.Gold,
                     StrokeWidth = 2,
                 },
-                Kit.Caption("Title", "フィーバー")
-                    .Tinted(Theme.GoldLight)
-                    .Aligned(Alignment.Left)
-                    .Sized(200, 28)
-                    .AtTopLeft(20, 8),
+                BandTitle("Title", "フィーバー").AtTopLeft(20, 8),
                 Kit.Box(
                         "GaugeFrame",
                         Theme.Flat(Theme.Ink.WithAlpha(0.6f), 8),

@@ -115,6 +115,10 @@ public sealed partial class Battle
             Kit.Label("Text", "スキップ").Tinted(ink).Sized(90, 40).AtLeft(52),
         ];
 
+    /// <summary>A band's left-aligned gold title.</summary>
+    static Node BandTitle(string name, string text) =>
+        Kit.Caption(name, text).Tinted(Theme.GoldLight).Aligned(Alignment.Left).Sized(200, 28);
+
     static Node ParameterTemplate() =>
         Kit.Group(
                 "Parameter",
@@ -124,17 +128,9 @@ public sealed partial class Battle
                         {
                             Radius = 16,
                         },
-                        Kit.Caption("Title", "観客")
-                            .Tinted(Theme.GoldLight)
-                            .Aligned(Alignment.Left)
-                            .Sized(200, 28)
-                            .AtTopLeft(16, 8),
+                        BandTitle("Title", "観客").AtTopLeft(16, 8),
                         Kit.Gauge("FanGauge1", 228, 14, color: Theme.Accent).AtTopLeft(16, 40),
-                        Kit.Caption("FanTitle", "ファン")
-                            .Tinted(Theme.GoldLight)
-                            .Aligned(Alignment.Left)
-                            .Sized(200, 28)
-                            .AtTopLeft(16, 60),
+                        BandTitle("FanTitle", "ファン").AtTopLeft(16, 60),
                         Kit.Gauge("FanGauge3", 228, 14, color: Theme.Warning).AtTopLeft(16, 92),
                         Kit.Group("Mask", Kit.Group("Road"), Kit.Group("Bus"))
                     )

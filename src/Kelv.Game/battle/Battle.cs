@@ -223,11 +223,9 @@ public sealed partial class Battle : SubScene, IF_Battle
         RunUpdateFuncs();
     }
 
-    public override void Release()
+    /// <summary>Lets go of what the stage shows: players, characters, mobs, attacks, effects and bars.</summary>
+    void ReleaseStageObjects()
     {
-        base.Release();
-        m_IsSkipButtonVisible = false;
-        escapeWatcher?.Stop();
         ReleasePlayer();
         ReleaseChara();
         ReleaseMob();
@@ -236,6 +234,14 @@ public sealed partial class Battle : SubScene, IF_Battle
         ReleaseEffect();
         ReleaseMoveEffect();
         ReleaseHpBar();
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        m_IsSkipButtonVisible = false;
+        escapeWatcher?.Stop();
+        ReleaseStageObjects();
         m_HarmonyMake?.Release();
         m_HarmonyMake = null;
         m_SvrAssetMgr?.Release();

@@ -54,35 +54,14 @@ sealed class FinaleBanner : IProducer
         List<Timeline> timelines =
         [
             new("band", Channel.ScaleX, new Key(0, 0.05f), new Key(0.3f, 1.05f), new Key(0.4f, 1)),
-            new(
-                "band",
-                Channel.Alpha,
-                new Key(0, 0),
-                new Key(0.15f, 1),
-                new Key(Seconds - 0.3f, 1),
-                new Key(Seconds, 0)
-            ),
-            new(
-                "title",
-                Channel.Alpha,
-                new Key(0.2f, 0),
-                new Key(0.4f, 1),
-                new Key(Seconds - 0.3f, 1),
-                new Key(Seconds, 0)
-            ),
+            FadeInAndOut("band", 0, 0.15f),
+            FadeInAndOut("title", 0.2f, 0.4f),
             new("title", Channel.ScaleX, new Key(0.2f, 1.6f), new Key(0.45f, 0.95f), new Key(0.55f, 1)),
             new("title", Channel.ScaleY, new Key(0.2f, 1.6f), new Key(0.45f, 0.95f), new Key(0.55f, 1)),
         ];
         if (isSpecial)
             timelines.AddRange([
-                new(
-                    "special",
-                    Channel.Alpha,
-                    new Key(0.5f, 0),
-                    new Key(0.7f, 1),
-                    new Key(Seconds - 0.3f, 1),
-                    new Key(Seconds, 0)
-                ),
+                FadeInAndOut("special", 0.5f, 0.7f),
                 new("star_l", Channel.Alpha, new Key(0.5f, 0), new Key(0.7f, 1), new Key(Seconds, 0)),
                 new("star_l", Channel.Rotation, new Key(0.5f, 0), new Key(Seconds, 180)),
                 new("star_r", Channel.Alpha, new Key(0.6f, 0), new Key(0.8f, 1), new Key(Seconds, 0)),
@@ -90,6 +69,10 @@ sealed class FinaleBanner : IProducer
             ]);
         return new(name, Seconds, timelines);
     }
+
+    /// <summary>Fades the part in from <c>from</c> to <c>shown</c> and out over the last 0.3 s.</summary>
+    static Timeline FadeInAndOut(string part, float from, float shown) =>
+        new(part, Channel.Alpha, new Key(from, 0), new Key(shown, 1), new Key(Seconds - 0.3f, 1), new Key(Seconds, 0));
 
     static void DrawBand(Pen pen)
     {

@@ -247,14 +247,7 @@ public partial class Battle
 
     public void Phase2Release()
     {
-        ReleasePlayer();
-        ReleaseChara();
-        ReleaseMob();
-        ReleaseAttack();
-        ReleaseDamage();
-        ReleaseEffect();
-        ReleaseMoveEffect();
-        ReleaseHpBar();
+        ReleaseStageObjects();
         ReleaseFinaleTexture();
         ReleaseFinaleCutin();
     }

@@ -86,24 +86,9 @@ public abstract class LiveMob : BattleBaseObject
     /// <summary>Where damage numbers appear.</summary>
     public Vector3 TextPosition(float height) => WorldPosition + new Vector3(0, height * 0.5f + TextBaseHeight, 0);
 
-    public void AddSatatusBuff(int type, StatusBuff buff)
-    {
-        if (m_StatusBuff.TryGetValue(type, out var list))
-            list.Add(buff);
-    }
+    public void AddSatatusBuff(int type, StatusBuff buff) => m_StatusBuff.AddBuff(type, buff);
 
-    public void ResetSatatusBuff(int type)
-    {
-        if (m_StatusBuff.TryGetValue(type, out var list))
-            list.Clear();
-    }
+    public void ResetSatatusBuff(int type) => m_StatusBuff.ResetBuffs(type);
 
-    public void PastTurn()
-    {
-        foreach (var list in m_StatusBuff.Values)
-        {
-            list.ForEach(buff => buff.PastTurn());
-            list.RemoveAll(buff => buff.m_Turn < 1);
-        }
-    }
+    public void PastTurn() => m_StatusBuff.PastTurn();
 }

@@ -3,27 +3,12 @@ namespace KelvApp;
 public sealed partial class SpineChara
 {
     /// <summary>A type that the character keeps no list for is passed over.</summary>
-    public void AddSatatusBuff(int type, StatusBuff statusBuff)
-    {
-        if (m_StatusBuff.TryGetValue(type, out var list))
-            list.Add(statusBuff);
-    }
+    public void AddSatatusBuff(int type, StatusBuff statusBuff) => m_StatusBuff.AddBuff(type, statusBuff);
 
-    public void ResetSatatusBuff(int type)
-    {
-        if (m_StatusBuff.TryGetValue(type, out var list))
-            list.Clear();
-    }
+    public void ResetSatatusBuff(int type) => m_StatusBuff.ResetBuffs(type);
 
     /// <summary>Takes one turn from every buff and drops those that have run out.</summary>
-    public void PastTurn()
-    {
-        foreach (var list in m_StatusBuff.Values)
-        {
-            list.ForEach(buff => buff.PastTurn());
-            list.RemoveAll(buff => buff.m_Turn < 1);
-        }
-    }
+    public void PastTurn() => m_StatusBuff.PastTurn();
 
     public int m_Melody => Buffed(m_BaseMelody, buff => buff.m_MelodyRate, buff => buff.m_MelodyFix);
     public int m_Rhythm => Buffed(m_BaseRhythm, buff => buff.m_RhythmRate, buff => buff.m_RhythmFix);
