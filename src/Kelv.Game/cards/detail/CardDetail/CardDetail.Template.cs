@@ -193,21 +193,14 @@ public sealed partial class CardDetail
             .Inset(PanelLeft, PanelTop, 24, Kit.ButtonBarHeight);
 
     static Node Value(string name, string caption, Color color) =>
-        Kit.Box(
+        DetailValue
+            .Row(
                 name,
-                Theme.Card with
-                {
-                    Radius = 10,
-                },
-                Kit.Box(
-                        "Mark",
-                        Theme.Glossy(color, 8),
-                        Kit.Label("Text", caption, 16).Bold().Squeezed().Tinted(Color.White).Inset(left: 4, right: 4)
-                    )
-                    .Sized(110, 36)
-                    .AtLeft(10),
-                Kit.Label("txt_Value", "0", 20).Bold().Aligned(Alignment.Right).Sized(110, 40).AtLeft(130),
-                Kit.Label("txt_Plus", "", 20).Bold().Tinted(color).Aligned(Alignment.Left).Sized(100, 40).AtLeft(252),
+                caption,
+                color,
+                110,
+                (130, 110),
+                (252, 100),
                 Kit.Box(
                         "Powerup",
                         Theme.Glossy(Theme.Warning, 8),
