@@ -42,7 +42,7 @@ public sealed partial class CardDetail
             WindowHeight,
             Header(),
             CardArea(),
-            Kit.Row("Tabs", 12, TabButton("Btn_Status", "ステータス"), TabButton("Btn_Skill", "スキル"))
+            Kit.Row("Tabs", 12, DetailParts.Tab("Btn_Status", "ステータス"), DetailParts.Tab("Btn_Skill", "スキル"))
                 .Sized(WindowWidth - PanelLeft - 24, 56)
                 .AtTopLeft(PanelLeft, 96),
             StatusPanel(),
@@ -135,15 +135,6 @@ public sealed partial class CardDetail
             )
             .AtTopLeft(24, 96);
 
-    static Node TabButton(string name, string label) =>
-        Kit.Button(name, ButtonLook.Tile, ink => [Kit.Label("Text", label).Bold().Tinted(ink).Fill()])
-            .Sized(250, 56)
-            .Set<Shape>(
-                face => face.Style = Theme.Glossy(Theme.Accent, 14) with { Stroke = Theme.Gold, StrokeWidth = 2 },
-                "Button/Disable"
-            )
-            .Set<Text>(text => text.Color = Color.White, "Button/Disable/Text");
-
     static Node JumpButton(string holder) =>
         Kit.Area(holder, 220, Kit.ButtonHeight, Kit.Button("button", "", ButtonLook.Quiet).Fill());
 
@@ -193,8 +184,8 @@ public sealed partial class CardDetail
             .Inset(PanelLeft, PanelTop, 24, Kit.ButtonBarHeight);
 
     static Node Value(string name, string caption, Color color) =>
-        DetailValue
-            .Row(
+        DetailParts
+            .ValueRow(
                 name,
                 caption,
                 color,

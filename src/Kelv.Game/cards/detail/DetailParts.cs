@@ -1,12 +1,13 @@
 namespace KelvApp;
 
-/// <summary>
-/// The value row both card details show: a coloured caption mark, the value and its plus. Each detail gives its own
-/// widths, and may add parts of its own after the plus.
-/// </summary>
-static class DetailValue
+/// <summary>The parts both card details are built of.</summary>
+static class DetailParts
 {
-    public static Node Row(
+    /// <summary>
+    /// A value row: a coloured caption mark, the value and its plus. Each detail gives its own widths, and may add
+    /// parts of its own after the plus.
+    /// </summary>
+    public static Node ValueRow(
         string name,
         string caption,
         Color color,
@@ -43,4 +44,14 @@ static class DetailValue
                 .. extra,
             ]
         );
+
+    /// <summary>A tab of the detail's window; the one whose page shows is disabled and drawn lit.</summary>
+    public static Node Tab(string name, string label = "") =>
+        Kit.Button(name, ButtonLook.Tile, ink => [Kit.Label("Text", label).Bold().Tinted(ink).Fill()])
+            .Sized(250, 56)
+            .Set<Shape>(
+                face => face.Style = Theme.Glossy(Theme.Accent, 14) with { Stroke = Theme.Gold, StrokeWidth = 2 },
+                "Button/Disable"
+            )
+            .Set<Text>(text => text.Color = Color.White, "Button/Disable/Text");
 }
