@@ -148,7 +148,9 @@ public sealed partial class AssistCardDetail
                 )
                 .Sized(300, 172)
                 .AtTopLeft(310, 100),
-            Kit.Row("Tabs", 12, Tab("Btn_Info"), Tab("Btn_Skill")).Sized(520, 56).AtTopLeft(630, 100),
+            Kit.Row("Tabs", 12, DetailParts.Tab("Btn_Info"), DetailParts.Tab("Btn_Skill"))
+                .Sized(520, 56)
+                .AtTopLeft(630, 100),
             Kit.Panel(
                     "Info",
                     Kit.Subheading("Label").Sized(300, 32).AtTopLeft(32, 16),
@@ -164,32 +166,7 @@ public sealed partial class AssistCardDetail
         );
 
     static Node Value(string name, string caption, Color color) =>
-        Kit.Box(
-                name,
-                Theme.Card with
-                {
-                    Radius = 10,
-                },
-                Kit.Box(
-                        "Mark",
-                        Theme.Glossy(color, 8),
-                        Kit.Label("Text", caption, 16).Bold().Squeezed().Tinted(Color.White).Inset(left: 4, right: 4)
-                    )
-                    .Sized(100, 36)
-                    .AtLeft(10),
-                Kit.Label("txt_Value", "0", 20).Bold().Aligned(Alignment.Right).Sized(90, 40).AtLeft(116),
-                Kit.Label("txt_Plus", "", 20).Bold().Tinted(color).Aligned(Alignment.Left).Sized(80, 40).AtLeft(212)
-            )
-            .Sized(300, 52);
-
-    static Node Tab(string name) =>
-        Kit.Button(name, ButtonLook.Tile, ink => [Kit.Label("Text").Bold().Tinted(ink).Fill()])
-            .Sized(250, 56)
-            .Set<Shape>(
-                face => face.Style = Theme.Glossy(Theme.Accent, 14) with { Stroke = Theme.Gold, StrokeWidth = 2 },
-                "Button/Disable"
-            )
-            .Set<Text>(text => text.Color = Color.White, "Button/Disable/Text");
+        DetailParts.ValueRow(name, caption, color, 100, (116, 90), (212, 80)).Sized(300, 52);
 
     static Node SkillSlot(int number) =>
         Kit.Area(

@@ -42,7 +42,7 @@ public sealed partial class CardDetail
             WindowHeight,
             Header(),
             CardArea(),
-            Kit.Row("Tabs", 12, TabButton("Btn_Status", "ステータス"), TabButton("Btn_Skill", "スキル"))
+            Kit.Row("Tabs", 12, DetailParts.Tab("Btn_Status", "ステータス"), DetailParts.Tab("Btn_Skill", "スキル"))
                 .Sized(WindowWidth - PanelLeft - 24, 56)
                 .AtTopLeft(PanelLeft, 96),
             StatusPanel(),
@@ -135,15 +135,6 @@ public sealed partial class CardDetail
             )
             .AtTopLeft(24, 96);
 
-    static Node TabButton(string name, string label) =>
-        Kit.Button(name, ButtonLook.Tile, ink => [Kit.Label("Text", label).Bold().Tinted(ink).Fill()])
-            .Sized(250, 56)
-            .Set<Shape>(
-                face => face.Style = Theme.Glossy(Theme.Accent, 14) with { Stroke = Theme.Gold, StrokeWidth = 2 },
-                "Button/Disable"
-            )
-            .Set<Text>(text => text.Color = Color.White, "Button/Disable/Text");
-
     static Node JumpButton(string holder) =>
         Kit.Area(holder, 220, Kit.ButtonHeight, Kit.Button("button", "", ButtonLook.Quiet).Fill());
 
@@ -193,21 +184,14 @@ public sealed partial class CardDetail
             .Inset(PanelLeft, PanelTop, 24, Kit.ButtonBarHeight);
 
     static Node Value(string name, string caption, Color color) =>
-        Kit.Box(
+        DetailParts
+            .ValueRow(
                 name,
-                Theme.Card with
-                {
-                    Radius = 10,
-                },
-                Kit.Box(
-                        "Mark",
-                        Theme.Glossy(color, 8),
-                        Kit.Label("Text", caption, 16).Bold().Squeezed().Tinted(Color.White).Inset(left: 4, right: 4)
-                    )
-                    .Sized(110, 36)
-                    .AtLeft(10),
-                Kit.Label("txt_Value", "0", 20).Bold().Aligned(Alignment.Right).Sized(110, 40).AtLeft(130),
-                Kit.Label("txt_Plus", "", 20).Bold().Tinted(color).Aligned(Alignment.Left).Sized(100, 40).AtLeft(252),
+                caption,
+                color,
+                110,
+                (130, 110),
+                (252, 100),
                 Kit.Box(
                         "Powerup",
                         Theme.Glossy(Theme.Warning, 8),
