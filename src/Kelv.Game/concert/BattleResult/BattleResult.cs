@@ -69,14 +69,7 @@ public sealed partial class BattleResult : SubScene
     public void SetMVP(HaveCard? card)
     {
         m_MVPCard = card;
-        int chara = card?.chara_id ?? 0;
-        var voices = m_MasterData.mSystemVoice;
-        m_Voice = m_Score.m_TotalRank switch
-        {
-            >= ScoreRank.SS => voices.GetConcertGreatSuccess(chara),
-            >= ScoreRank.B => voices.GetConcertSuccess(chara),
-            _ => voices.Get(chara, MSystemVoice.Type.ConcertFailed),
-        };
+        m_Voice = m_MasterData.mSystemVoice.MvpVoice(card?.chara_id ?? 0, m_Score.m_TotalRank);
     }
 
     public void LoadWU()

@@ -49,14 +49,7 @@ public sealed partial class ConcertResult : SubScene
         m_MainQuest = m_MasterData.mMainQuest.Get(m_MainQuestArea?.stage_id ?? 0);
         (m_Score, m_Reward, m_MvpCard) = (score, reward, mvp);
         (m_PrevMission, m_ClearMission) = (reward.m_PrevMission, reward.m_ClearMission);
-        int chara = mvp?.chara_id ?? 0;
-        var voices = m_MasterData.mSystemVoice;
-        m_Voice = score.m_TotalRank switch
-        {
-            >= ScoreRank.SS => voices.GetConcertGreatSuccess(chara),
-            >= ScoreRank.B => voices.GetConcertSuccess(chara),
-            _ => voices.Get(chara, MSystemVoice.Type.ConcertFailed),
-        };
+        m_Voice = m_MasterData.mSystemVoice.MvpVoice(mvp?.chara_id ?? 0, score.m_TotalRank);
     }
 
     /// <summary>Starts the MVP's portrait, which needs the line's face.</summary>
