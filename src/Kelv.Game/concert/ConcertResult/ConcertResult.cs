@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>What a concert brought: the MVP with a line, the ranks, the money, the audience and the crowns.</summary>
-public sealed partial class ConcertResult : SubScene
+public sealed partial class ConcertResult : StageResult
 {
     public enum Mode
     {
@@ -19,10 +19,6 @@ public sealed partial class ConcertResult : SubScene
 
     const int Missions = 3;
 
-    readonly MasterData m_MasterData = MasterData.Get();
-    readonly UserData m_UserData = UserData.Get();
-    readonly SvrAssetManager m_SvrAssetMgr = new();
-
     int m_QuestID;
     MMainQuestArea.One? m_MainQuestArea;
     MMainQuest.One? m_MainQuest;
@@ -39,8 +35,6 @@ public sealed partial class ConcertResult : SubScene
     public Result m_Result { get; set; } = Result.NEXT;
 
     bool IsHighScore => m_MainQuest?.type == QuestType.HighScore;
-
-    public override bool IsFullScreen() => false;
 
     public void SetInit(int questId, ConcertScore score, QuestReward reward, HaveCard? mvp)
     {
@@ -66,33 +60,7 @@ public sealed partial class ConcertResult : SubScene
         yield return Page1Step();
     }
 
-    /// <summary>Stands over the stage, whose cameras the concert raised above everything.</summary>
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        float depth = Util.LargestCameraDepth();
-        foreach (var camera in Get("Camera").Children.Select(node => node.Get<Camera>()))
-            camera.Depth += depth;
-        // Unseen until it is driven: the concert's comments come first.
-        Get("Camera").SetActive(false);
-    }
-
-    public override void Release()
-    {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    void Init()
-    {
-        Get<QRWCommonButton>("UICanvas/Back").SetOnClick(() => m_ResultSkip = true);
-        var talk = Get("UICanvas/Init/Chara/Talk");
-        talk.Get<Text>("Name").Value = m_MasterData.mChara.Get(m_MvpCard?.chara_id ?? 0)?.name ?? "";
-        talk.Get<Text>("Text").Value = m_Voice?.ReplaceText ?? "";
-        if (m_Voice is { } voice)
-            Sound.Get().LoadVoice(m_SvrAssetMgr, voice.address);
-        Find("UICanvas/Init/Chara")?.SetActive(m_MvpCard is not null);
-    }
+    void Init() => InitTalk(m_MvpCard, m_Voice, () => m_ResultSkip = true);
 
     IEnumerator LoadPortrait()
     {
