@@ -3,43 +3,13 @@ namespace KelvApp;
 // The MVP on the left and one page at a time on the right, over the stage.
 public sealed partial class BattleResult
 {
-    static readonly Clip[] StampMotions =
-    [
-        new("Stamp", Track.Alpha("", (0, 0), (0.12f, 1)), Track.Scale("", (0, 1.8f), (0.25f, 1, Ease.OutBack))),
-    ];
-
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen([
             Kit.Camera("Camera/CharaCamera", 1),
             Kit.Camera(Kit.UICamera, 2),
-            Kit.Canvas(
-                "CharaCanvas",
-                "Camera/CharaCamera",
-                Kit.Solid("Shade", Theme.Ink.WithAlpha(0.45f)).Fill(),
-                Kit.Group(
-                    "Init",
-                    Kit.Card("Frame", Kit.Photo("NewStoryChara", 360, 480).Fill(8)).Sized(376, 496).AtLeft(56, 60)
-                )
-            ),
-            Kit.Canvas(
-                "UICanvas",
-                Kit.UICamera,
-                Kit.PlainButton("Back", Kit.TouchArea("Tap")).Fill(),
-                Kit.Group(
-                    "Init",
-                    Kit.Panel(
-                            "Chara/Talk",
-                            Kit.Subheading("Name").AtTopLeft(24, 16).Sized(340, 36).Aligned(Alignment.Left),
-                            Kit.Paragraph("Text", size: 22).Inset(24, 56, 24, 12)
-                        )
-                        .Sized(376, 150)
-                        .AtBottomLeft(56, 24)
-                ),
-                Page1().AtRight(40, 0),
-                Page2().AtRight(40, 0),
-                Page3().AtRight(40, 0)
-            ),
+            ResultStage.CharaCanvas(),
+            ResultStage.UICanvas(Page1().AtRight(40, 0), Page2().AtRight(40, 0), Page3().AtRight(40, 0)),
             Kit.Camera("Camera/FrontCamera", 3),
             Kit.Canvas("FrontCanvas", "Camera/FrontCamera", ReportWindow()),
         ]);
@@ -158,7 +128,9 @@ public sealed partial class BattleResult
                 )
                 .Sized(700, 130)
                 .AtTop(200),
-            Kit.Column("Mission", 8, Mission(1), Mission(2), Mission(3)).AtTop(360).Sized(700, 128),
+            Kit.Column("Mission", 8, ResultStage.Mission(1), ResultStage.Mission(2), ResultStage.Mission(3))
+                .AtTop(360)
+                .Sized(700, 128),
             Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
         );
 
@@ -206,16 +178,4 @@ public sealed partial class BattleResult
                 Kit.Label("Add", "", 20).Tinted(Theme.Accent).Aligned(Alignment.Right).AtRight(20, -38).Sized(160, 28)
             )
             .Sized(338, 56);
-
-    static Node Mission(int number) =>
-        Kit.Area(
-            $"Mission{number}",
-            700,
-            36,
-            Kit.Picture("Off", "ui/quest/crown_off", 32, 32).AtLeft(16),
-            Kit.Area("Get", 32, 32, Kit.Picture("Crown", "ui/quest/crown_on", 32, 32))
-                .AtLeft(16)
-                .With(new CanvasGroup { Alpha = 0 }, new Animator(StampMotions)),
-            Kit.Label("Text", "", 22).Aligned(Alignment.Left).Inset(left: 64)
-        );
 }

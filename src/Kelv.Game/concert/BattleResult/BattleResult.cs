@@ -4,7 +4,7 @@ namespace KelvApp;
 /// What a live battle brought, in three pages: the ranks and the rewards, then the money, fans, music and crowns,
 /// then the growth of the player and the cards. It counts from a snapshot taken before the finish reply.
 /// </summary>
-public sealed partial class BattleResult : SubScene
+public sealed partial class BattleResult : StageResult
 {
     public enum Mode
     {
@@ -24,11 +24,8 @@ public sealed partial class BattleResult : SubScene
     const int PartyRows = 5;
     const int Missions = 3;
 
-    readonly MasterData m_MasterData = MasterData.Get();
-    readonly UserData m_UserData = UserData.Get();
     readonly TemporaryData m_Temporary = TemporaryData.Get();
     readonly Sound m_Sound = Sound.Get();
-    readonly SvrAssetManager m_SvrAssetMgr = new();
 
     MMainQuestArea.One? m_MainQuestArea;
     MMainQuest.One? m_MainQuest;
@@ -47,8 +44,6 @@ public sealed partial class BattleResult : SubScene
     readonly List<PartyStatus> m_PartyStatus = [];
 
     public Result m_Result { get; private set; } = Result.NORMAL;
-
-    public override bool IsFullScreen() => false;
 
     /// <summary>Before the finish command: what is kept here is the "before" of every count.</summary>
     public void SetInit(int questId, QuestScore score, QuestReward reward)
@@ -69,14 +64,7 @@ public sealed partial class BattleResult : SubScene
     public void SetMVP(HaveCard? card)
     {
         m_MVPCard = card;
-        int chara = card?.chara_id ?? 0;
-        var voices = m_MasterData.mSystemVoice;
-        m_Voice = m_Score.m_TotalRank switch
-        {
-            >= ScoreRank.SS => voices.GetConcertGreatSuccess(chara),
-            >= ScoreRank.B => voices.GetConcertSuccess(chara),
-            _ => voices.Get(chara, MSystemVoice.Type.ConcertFailed),
-        };
+        m_Voice = m_MasterData.mSystemVoice.MvpVoice(card?.chara_id ?? 0, m_Score.m_TotalRank);
     }
 
     public void LoadWU()
@@ -104,21 +92,10 @@ public sealed partial class BattleResult : SubScene
         yield return Page3Step();
     }
 
-    public override void Release()
-    {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    /// <summary>Stands over the stage, whose cameras lie above the screens behind it.</summary>
+    /// <summary>Unseen until it is driven, as the battle plays its own effect first; then one page at a time.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
-        float depth = Util.LargestCameraDepth();
-        foreach (var camera in Get("Camera").Children.Select(node => node.Get<Camera>()))
-            camera.Depth += depth;
-        // Unseen until it is driven: the battle plays its own effect first.
-        Get("Camera").SetActive(false);
         foreach (var page in (string[])["Page1", "Page2", "Page3"])
             Get($"UICanvas/{page}").SetActive(false);
     }
@@ -126,13 +103,7 @@ public sealed partial class BattleResult : SubScene
     void Init()
     {
         InitReport();
-        Get<QRWCommonButton>("UICanvas/Back").SetOnClick(() => m_ResultSkip = true);
-        var talk = Get("UICanvas/Init/Chara/Talk");
-        talk.Get<Text>("Name").Value = m_MasterData.mChara.Get(m_MVPCard?.chara_id ?? 0)?.name ?? "";
-        talk.Get<Text>("Text").Value = m_Voice?.ReplaceText ?? "";
-        if (m_Voice is { } voice)
-            m_Sound.LoadVoice(m_SvrAssetMgr, voice.address);
-        Find("UICanvas/Init/Chara")?.SetActive(m_MVPCard is not null);
+        InitTalk(m_MVPCard, m_Voice, () => m_ResultSkip = true);
         Find("CharaCanvas/Init")?.SetActive(m_MVPCard is not null);
     }
 

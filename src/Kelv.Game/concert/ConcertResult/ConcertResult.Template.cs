@@ -3,41 +3,13 @@ namespace KelvApp;
 // The MVP on the left, the page of figures on the right, over the stage, which stays in sight.
 public sealed partial class ConcertResult
 {
-    static readonly Clip[] StampMotions =
-    [
-        new("Stamp", Track.Alpha("", (0, 0), (0.12f, 1)), Track.Scale("", (0, 1.8f), (0.25f, 1, Ease.OutBack))),
-    ];
-
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen([
             Kit.Camera("Camera/CharaCamera", 1),
             Kit.Camera(Kit.UICamera, 2),
-            Kit.Canvas(
-                "CharaCanvas",
-                "Camera/CharaCamera",
-                Kit.Solid("Shade", Theme.Ink.WithAlpha(0.45f)).Fill(),
-                Kit.Group(
-                    "Init",
-                    Kit.Card("Frame", Kit.Photo("NewStoryChara", 360, 480).Fill(8)).Sized(376, 496).AtLeft(56, 60)
-                )
-            ),
-            Kit.Canvas(
-                "UICanvas",
-                Kit.UICamera,
-                Kit.PlainButton("Back", Kit.TouchArea("Tap")).Fill(),
-                Kit.Group(
-                    "Init",
-                    Kit.Panel(
-                            "Chara/Talk",
-                            Kit.Subheading("Name").AtTopLeft(24, 16).Sized(340, 36).Aligned(Alignment.Left),
-                            Kit.Paragraph("Text", size: 22).Inset(24, 56, 24, 12)
-                        )
-                        .Sized(376, 150)
-                        .AtBottomLeft(56, 24)
-                ),
-                Page1().Sized(780, 660).AtRight(40, 0)
-            ),
+            ResultStage.CharaCanvas(),
+            ResultStage.UICanvas(Page1().Sized(780, 660).AtRight(40, 0)),
         ]);
 
     static Node Page1() =>
@@ -63,7 +35,9 @@ public sealed partial class ConcertResult
                 )
                 .AtTopRight(40, 100),
             Kit.Row("Counts", 24, Count("Money", "獲得マニー"), Count("Audience", "観客")).AtTop(356).Sized(700, 56),
-            Kit.Column("Mission", 8, Mission(1), Mission(2), Mission(3)).AtTop(428).Sized(700, 128),
+            Kit.Column("Mission", 8, ResultStage.Mission(1), ResultStage.Mission(2), ResultStage.Mission(3))
+                .AtTop(428)
+                .Sized(700, 128),
             Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
         );
 
@@ -85,16 +59,4 @@ public sealed partial class ConcertResult
                 Kit.Label("Text", "", 28).Bold().Aligned(Alignment.Right).AtRight(20).Sized(160, 40)
             )
             .Sized(338, 56);
-
-    static Node Mission(int number) =>
-        Kit.Area(
-            $"Mission{number}",
-            700,
-            36,
-            Kit.Picture("Off", "ui/quest/crown_off", 32, 32).AtLeft(16),
-            Kit.Area("Get", 32, 32, Kit.Picture("Crown", "ui/quest/crown_on", 32, 32))
-                .AtLeft(16)
-                .With(new CanvasGroup { Alpha = 0 }, new Animator(StampMotions)),
-            Kit.Label("Text", "", 22).Aligned(Alignment.Left).Inset(left: 64)
-        );
 }

@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>What a concert brought: the MVP with a line, the ranks, the money, the audience and the crowns.</summary>
-public sealed partial class ConcertResult : SubScene
+public sealed partial class ConcertResult : StageResult
 {
     public enum Mode
     {
@@ -18,10 +18,6 @@ public sealed partial class ConcertResult : SubScene
     }
 
     const int Missions = 3;
-
-    readonly MasterData m_MasterData = MasterData.Get();
-    readonly UserData m_UserData = UserData.Get();
-    readonly SvrAssetManager m_SvrAssetMgr = new();
 
     int m_QuestID;
     MMainQuestArea.One? m_MainQuestArea;
@@ -40,8 +36,6 @@ public sealed partial class ConcertResult : SubScene
 
     bool IsHighScore => m_MainQuest?.type == QuestType.HighScore;
 
-    public override bool IsFullScreen() => false;
-
     public void SetInit(int questId, ConcertScore score, QuestReward reward, HaveCard? mvp)
     {
         m_QuestID = questId;
@@ -49,14 +43,7 @@ public sealed partial class ConcertResult : SubScene
         m_MainQuest = m_MasterData.mMainQuest.Get(m_MainQuestArea?.stage_id ?? 0);
         (m_Score, m_Reward, m_MvpCard) = (score, reward, mvp);
         (m_PrevMission, m_ClearMission) = (reward.m_PrevMission, reward.m_ClearMission);
-        int chara = mvp?.chara_id ?? 0;
-        var voices = m_MasterData.mSystemVoice;
-        m_Voice = score.m_TotalRank switch
-        {
-            >= ScoreRank.SS => voices.GetConcertGreatSuccess(chara),
-            >= ScoreRank.B => voices.GetConcertSuccess(chara),
-            _ => voices.Get(chara, MSystemVoice.Type.ConcertFailed),
-        };
+        m_Voice = m_MasterData.mSystemVoice.MvpVoice(mvp?.chara_id ?? 0, score.m_TotalRank);
     }
 
     /// <summary>Starts the MVP's portrait, which needs the line's face.</summary>
@@ -73,33 +60,7 @@ public sealed partial class ConcertResult : SubScene
         yield return Page1Step();
     }
 
-    /// <summary>Stands over the stage, whose cameras the concert raised above everything.</summary>
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        float depth = Util.LargestCameraDepth();
-        foreach (var camera in Get("Camera").Children.Select(node => node.Get<Camera>()))
-            camera.Depth += depth;
-        // Unseen until it is driven: the concert's comments come first.
-        Get("Camera").SetActive(false);
-    }
-
-    public override void Release()
-    {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    void Init()
-    {
-        Get<QRWCommonButton>("UICanvas/Back").SetOnClick(() => m_ResultSkip = true);
-        var talk = Get("UICanvas/Init/Chara/Talk");
-        talk.Get<Text>("Name").Value = m_MasterData.mChara.Get(m_MvpCard?.chara_id ?? 0)?.name ?? "";
-        talk.Get<Text>("Text").Value = m_Voice?.ReplaceText ?? "";
-        if (m_Voice is { } voice)
-            Sound.Get().LoadVoice(m_SvrAssetMgr, voice.address);
-        Find("UICanvas/Init/Chara")?.SetActive(m_MvpCard is not null);
-    }
+    void Init() => InitTalk(m_MvpCard, m_Voice, () => m_ResultSkip = true);
 
     IEnumerator LoadPortrait()
     {
