@@ -8,7 +8,13 @@ public sealed partial class CardScene
         isBreak = false;
         while (true)
         {
-            if (ProcCommon())
+            // A lesson keeps the header and footer out of reach; the back key only offers to quit.
+            if (isTutorial)
+            {
+                if (Util.IsPressEscape())
+                    yield return AppExitDialogStep();
+            }
+            else if (ProcCommon())
             {
                 if (m_CommonStatus < 1)
                     mainExec_ = m_CommonLocalState switch
@@ -22,7 +28,8 @@ public sealed partial class CardScene
                     mainExec_ = MainExec.RETURN;
             }
             yield return DisabledButtonWarnings();
-            yield return SlideBarAnim();
+            if (!isTutorial)
+                yield return SlideBarAnim();
 
             if (mainExec_ != MainExec.NONE)
             {
@@ -86,6 +93,7 @@ public sealed partial class CardScene
                 break;
             case MainExec.PRACTICE_UPDATE:
                 SetCardStatus();
+                PracticeLessonChosen();
                 break;
             case MainExec.BLOOMING_UP or MainExec.BLOOMING_DOWN:
                 SetCardStatus();

@@ -105,6 +105,7 @@ public sealed partial class CardScene
         User.UpdateCardStatus(card);
         Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(false);
         FinishPractice(inputMask);
+        yield return PracticeLessonEnd();
     }
 
     void FinishPractice(Node inputMask)

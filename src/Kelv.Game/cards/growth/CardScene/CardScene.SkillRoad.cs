@@ -187,6 +187,8 @@ public sealed partial class CardScene
             selectPanelIDs_.RemoveAll(SkillRoadUi.CheckPanelChildID(road, id).Contains);
         }
         UpdateDisplayUseNum();
+        if (selectPanelIDs_.Count > 0)
+            yield return TutorialStep_SkillRoadPushedCost01();
     }
 
     /// <summary>Why a panel cannot be opened now, or nothing.</summary>

@@ -1,3 +1,5 @@
+using static KelvApp.Tutorial.Step;
+
 namespace KelvApp;
 
 public sealed partial class CardScene
@@ -46,6 +48,8 @@ public sealed partial class CardScene
         }
 
         PlaySe(Sound.Se.CATEGORY_OK);
+        if (Step == SKILL_ROAD_PUSHED_COST)
+            TutorialStep_SkillRoadPushedCost02();
         bool opens = false;
         yield return OpenCardPanels(card.slot_, [.. selectPanelIDs_], roadCosts.Coin, roadCosts.Items, ok =>
             opens = ok
@@ -71,6 +75,7 @@ public sealed partial class CardScene
         selectPanelIDs_.Clear();
         m_Common?.SetCommonFilter(false);
         UpdateDisplayUseNum();
+        yield return TutorialStep_SkillRoadOpenedPnael01();
     }
 
     /// <summary>Sends the opening; the card and the purse change only when the server agrees.</summary>

@@ -103,10 +103,17 @@ public sealed partial class CardScene : ParallelScene
             yield break;
         }
         InitCardBase(card);
+        HoldBackForLesson();
         yield return Root.Get().FadeIn(FadeSeconds);
         SetFooterTitle(false);
         yield return UIHelper.WaitAnimation(Get<Animator>(Base), "In");
         yield return MaestroRoadOpenEffect();
+        yield return EntryTutorials();
+        if (m_CommonStatus > 0)
+        {
+            yield return Root.Get().FadeOut(FadeSeconds);
+            yield break;
+        }
         m_Common?.isButtonActive = true;
         yield return MainLoop();
     }
