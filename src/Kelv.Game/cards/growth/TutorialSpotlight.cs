@@ -6,7 +6,7 @@ namespace KelvApp;
 /// </summary>
 public sealed class TutorialSpotlight(SubScene screen)
 {
-    readonly List<(CanvasGroup Group, float Alpha, bool Added)> veils = [];
+    readonly List<(CanvasGroup Group, float Alpha)> veils = [];
 
     public bool IsShown { get; private set; }
 
@@ -18,10 +18,10 @@ public sealed class TutorialSpotlight(SubScene screen)
         var copies = parts.Select(part => part.Clone(part.Parent)).ToList();
         foreach (var part in parts)
         {
-            var group = part.Find<CanvasGroup>();
-            veils.Add(group is null ? (part.Add(new CanvasGroup { Alpha = 0 }), 1, true) : (group, group.Alpha, false));
-            if (group is not null)
-                group.Alpha = 0;
+            // The veil stays on the part once made, so that later copies are not born unseen.
+            var group = part.Find<CanvasGroup>() ?? part.Add(new CanvasGroup());
+            veils.Add((group, group.Alpha));
+            group.Alpha = 0;
         }
         screen.CreateNavigation(copies);
         IsShown = true;
@@ -51,11 +51,8 @@ public sealed class TutorialSpotlight(SubScene screen)
     {
         if (IsShown)
             screen.ReleaseNavigation();
-        foreach (var (group, alpha, added) in veils)
-            if (added)
-                group.Destroy();
-            else
-                group.Alpha = alpha;
+        foreach (var (group, alpha) in veils)
+            group.Alpha = alpha;
         veils.Clear();
         IsShown = false;
     }

@@ -154,6 +154,10 @@ public sealed partial class CardScene
         isCostExplained = true;
         tutorialFacialMessage_?.Release();
         tutorialFacialMessage_ = null;
+        // The copies show the item's picture only once it has come.
+        var icon = Get<RawImage>($"{Road}/Items/localItem_1/Icon/Icon");
+        for (float waited = 0; icon.Texture is null && waited < 1; waited += App.Time.DeltaTime)
+            yield return null;
 
         var costs = Spotlight.Show(Get($"{Road}/Items/localItem_1"), Get($"{Road}/NeedBP"));
         costs.ForEach(copy => CreateNavigationNoticeArea(copy, 24, 24));
