@@ -22,7 +22,9 @@ public sealed partial class CardScene
     {
         if (!isButtonActive || mainExec_ != MainExec.NONE)
             return;
-        mainExec_ = updateResult(add)
+        bool moved = updateResult(add);
+        plus_flag |= moved && add > 0;
+        mainExec_ = moved
             ? add > 0
                 ? MainExec.BLOOMING_UP
                 : MainExec.BLOOMING_DOWN
@@ -209,6 +211,7 @@ public sealed partial class CardScene
         var reply = new DBConnect.LimitOverCardReceive(db.m_ResponseJson);
         foreach (var item in reply.spendItems)
             User.SetItem(item.id, item.qty);
+        BloomingMiniCharaCheer();
         yield return EffectAnimPlay(STR_TABLE.BLOOMING_TXT_NAME, Sound.Se.BLOOMING);
         Util.Tr($"BLOOMING__START__{card.limitOver}___{reply.aflmov - reply.bflmov}");
         for (int step = 0; step < reply.aflmov - reply.bflmov; step++)

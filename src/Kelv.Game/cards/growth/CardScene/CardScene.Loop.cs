@@ -86,6 +86,7 @@ public sealed partial class CardScene
             case MainExec.PRACTICE_RESET:
                 PlaySe(Sound.Se.ADD_ITEM_BUTTON);
                 SetCardStatus();
+                ItemSelectEffect(false);
                 break;
             case MainExec.PRACTICE_RESET_ERROR:
                 PlaySe(Sound.Se.CANCEL);
@@ -93,10 +94,12 @@ public sealed partial class CardScene
                 break;
             case MainExec.PRACTICE_UPDATE:
                 SetCardStatus();
+                ItemSelectEffect(false);
                 PracticeLessonChosen();
                 break;
             case MainExec.BLOOMING_UP or MainExec.BLOOMING_DOWN:
                 SetCardStatus();
+                ItemSelectEffect(false);
                 break;
             case MainExec.BLOOMING_UP_ERROR:
                 PlaySe(Sound.Se.CANCEL);
@@ -189,6 +192,9 @@ public sealed partial class CardScene
             );
         if (Card is { } card)
             InitCardBase(card);
+        miniCharaZone.SetDefaultMotion(false, next);
+        miniCharaZone.SetDefaultMotion(true, next);
+        ItemSelectEffect(true);
         SetFooterTitle(true);
         yield return UIHelper.WaitAnimation(Get<Animator>(Base), "In");
         yield return MaestroRoadOpenEffect();

@@ -54,7 +54,7 @@ public sealed partial class CardScene
             }
             var plusPress = Bind(
                 plus,
-                () => practice.ItemButtonProc(index, 1, true),
+                () => plus_flag |= practice.ItemButtonProc(index, 1, true),
                 () => disablePlusTapped = true,
                 index == 0
             );

@@ -46,6 +46,7 @@ public sealed partial class CardScene
         }
         int b_lv = card.Level;
         (int b_melody, int b_rhythm, int b_harmony) = (card.Melody, card.Rhythm, card.Harmony);
+        PracticeMiniCharaStart();
         var growCardsSend = new DBConnect.GrowCardsSend();
         SendItemSet(growCardsSend, selectPracticeCardSlot_);
         var db = DBConnect.Get();
@@ -80,7 +81,8 @@ public sealed partial class CardScene
         yield return EffectAnimPlay(great ? GreatSuccess : Success, great ? Sound.Se.PRACTICE_2 : Sound.Se.PRACTICE_1);
 
         card.ResultAddCardExp(addExp, out int bf_lv, out int af_lv);
-        yield return FillGauge(card, addExp);
+        PracticeMiniCharaCheer(great);
+        yield return FillGauge(card, addExp, great);
         if (card.Level < af_lv)
             Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(true);
         card.AddCardExp(addExp, out _, out _);
@@ -90,6 +92,7 @@ public sealed partial class CardScene
         (int a_melody, int a_rhythm, int a_harmony) = (card.Melody, card.Rhythm, card.Harmony);
         User.SetMoney(practiceResponseData.mny);
         m_Common?.isUpdateFlag = true;
+        PracticeMiniCharaThanks();
         yield return Wait.Seconds(1);
 
         yield return PracticeResultdialogStep(b_lv, b_melody, b_rhythm, b_harmony, a_lv, a_melody, a_rhythm, a_harmony);
@@ -104,6 +107,7 @@ public sealed partial class CardScene
         User.AddCharaStatus(card.chara_id, true);
         User.UpdateCardStatus(card);
         Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(false);
+        MiniCharaRest();
         FinishPractice(inputMask);
         yield return PracticeLessonEnd();
     }
@@ -116,16 +120,29 @@ public sealed partial class CardScene
         SetCommonFilter(false);
         m_Common?.SetCommonActive(true);
         inputMask.SetActive(false);
+        ItemSelectEffect(true);
     }
 
-    /// <summary>The gauge climbs through the levels that the experience reaches, over two seconds.</summary>
-    IEnumerator FillGauge(HaveCard card, int addExp)
+    /// <summary>
+    /// The gauge climbs through the levels that the experience reaches, over two seconds; the member cheers again
+    /// for each level reached once the last cheer has ended.
+    /// </summary>
+    IEnumerator FillGauge(HaveCard card, int addExp, bool great)
     {
+        int shownLevel = card.Level;
+        bool lvUp = false;
         for (float time = 0; time < 1; time += App.Time.DeltaTime / GaugeSeconds)
         {
             int shown = (int)(addExp * Math.Min(time, 1));
             int exp = card.ResultAddCardExp(shown, out _, out int lv);
             ShowLevel(card, lv, exp);
+            (lvUp, shownLevel) = (lvUp || lv > shownLevel, Math.Max(lv, shownLevel));
+            if (miniCharaZone.IsPlayEnd(true))
+            {
+                if (lvUp)
+                    PracticeMiniCharaCheer(great);
+                lvUp = false;
+            }
             yield return null;
         }
     }

@@ -230,6 +230,7 @@ public sealed partial class CardScene
         SetUseItem(roadCosts.Items);
         CheckOpenBtn();
         SetCardStatus();
+        ItemSelectEffect(false);
     }
 
     void SetUseCoin(int coin)

@@ -61,8 +61,10 @@ public sealed partial class CardScene
             yield break;
         }
         results.AddRange(AddSkillItems.Keys.Select(MSkillRoad.MakeSkillItem));
+        SkillRoadMiniCharaCheer();
         yield return EffectAnimPlay("解放！", Sound.Se.SKILL_PANEL);
         yield return Wait.Seconds(OpenInterval * opened.Count);
+        yield return SkillRoadMiniCharaBow();
 
         if (results.Count > 0)
             yield return SkillRoadResultDialogStep(results);

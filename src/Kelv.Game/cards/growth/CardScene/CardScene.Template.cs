@@ -30,7 +30,8 @@ public sealed partial class CardScene
                     CardThumbnail(),
                     StatusPanelPart(),
                     Kit.Group("underUi/Base", PracticePanel(), SkillRoadPanel(), BloomingPanel()),
-                    Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0)
+                    Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0),
+                    MiniCharaZonePart()
                 )
                 .With(new CanvasGroup(), new Animator(PanelMotions)),
             Kit.TouchArea("m_ScreenButton").With<Button>(),
@@ -103,10 +104,10 @@ public sealed partial class CardScene
     static Node StatusPanelPart() =>
         Kit.Panel(
                 "TopUi/Status",
-                StatusRow("Level", "レベル", 0, 0, 300),
+                StatusRow("Level", "レベル", 0, 0, StatusWidth),
                 Kit.Area(
                         "Exp",
-                        300,
+                        StatusWidth,
                         66,
                         Kit.Caption("Label", "得られる経験値")
                             .Tinted(Theme.Quiet)
@@ -118,13 +119,32 @@ public sealed partial class CardScene
                             .Aligned(Alignment.Left)
                             .Inset(16, 28, 8, 4)
                     )
-                    .AtTopLeft(300, 8),
-                StatusRow("Melody", "メロディ", 0, 1, 300),
-                StatusRow("Rhythm", "リズム", 300, 1, 300),
-                StatusRow("Harmony", "ハーモニー", 600, 1, 300)
+                    .AtTopLeft(StatusWidth, 8),
+                StatusRow("Melody", "メロディ", 0, 1, StatusWidth),
+                StatusRow("Rhythm", "リズム", StatusWidth, 1, StatusWidth),
+                StatusRow("Harmony", "ハーモニー", StatusWidth * 2, 1, StatusWidth)
             )
-            .Sized(PanelWidth - 72, 150)
+            .Sized(StatusWidth * 3 + 24, 150)
             .AtTopLeft(PanelLeft, Top);
+
+    const float StatusWidth = 256;
+    const float MiniCharaLeft = PanelLeft + StatusWidth * 3 + 24;
+
+    /// <summary>The avatar and the member, standing on the edge of the lower panel beside the values.</summary>
+    static Node MiniCharaZonePart() =>
+        Kit.Group(
+            "MiniCharaZone",
+            MiniCharaPlace("LeftChara").AtTopLeft(MiniCharaLeft + 8, Top - 12),
+            MiniCharaPlace("RightChara").AtTopLeft(MiniCharaLeft + 100, Top - 12)
+        );
+
+    static Node MiniCharaPlace(string name) =>
+        Kit.Area(
+            name,
+            92,
+            174,
+            Kit.Group("Chara", Kit.Group("Spine").AtBottom(6), Kit.Group("CharaEmocon").AtTopRight(-6, 34).Scaled(0.4f))
+        );
 
     static Node StatusRow(string name, string label, float x, int line, float width) =>
         Kit.Area(

@@ -103,19 +103,23 @@ public sealed partial class CardScene : ParallelScene
             yield break;
         }
         InitCardBase(card);
+        CreateMiniCharas(card);
         HoldBackForLesson();
         yield return Root.Get().FadeIn(FadeSeconds);
         SetFooterTitle(false);
+        yield return MiniCharaEnter();
         yield return UIHelper.WaitAnimation(Get<Animator>(Base), "In");
         yield return MaestroRoadOpenEffect();
         yield return EntryTutorials();
         if (m_CommonStatus > 0)
         {
+            miniCharaZone.Release();
             yield return Root.Get().FadeOut(FadeSeconds);
             yield break;
         }
         m_Common?.isButtonActive = true;
         yield return MainLoop();
+        miniCharaZone.Release();
     }
 
     public override IEnumerator EndDrive()
@@ -152,6 +156,7 @@ public sealed partial class CardScene : ParallelScene
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += CardTopSub.CardTopCameraDepth;
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
+        miniCharaZone = new MiniCharaZone(Get(Base + "/MiniCharaZone"));
         BindSlideButtons();
         BindCardPanel();
         BindPractice();
