@@ -45,6 +45,8 @@ public sealed partial class CardScene
             return;
         RightChara.isPlusPractice = cardMode is CardMode.PRACTICE or CardMode.BLOOMING && plus_flag;
         miniCharaZone.Update(App.Time.DeltaTime, cardMode, () => plus_flag = false);
+        if (cardMode == CardMode.SKILLRODE)
+            AutoScrollUpdate(App.Time.DeltaTime);
     }
 
     /// <summary>

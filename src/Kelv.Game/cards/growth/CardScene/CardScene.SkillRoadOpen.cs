@@ -62,8 +62,7 @@ public sealed partial class CardScene
         }
         results.AddRange(AddSkillItems.Keys.Select(MSkillRoad.MakeSkillItem));
         SkillRoadMiniCharaCheer();
-        yield return EffectAnimPlay("解放！", Sound.Se.SKILL_PANEL);
-        yield return Wait.Seconds(OpenInterval * opened.Count);
+        yield return PlayPanelOpening(card, opened);
         yield return SkillRoadMiniCharaBow();
 
         if (results.Count > 0)

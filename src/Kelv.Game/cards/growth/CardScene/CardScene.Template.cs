@@ -54,7 +54,8 @@ public sealed partial class CardScene
                         .Sized(520, 120)
                 )
                 .With(new CanvasGroup(), new Animator(BannerMotions)),
-            Kit.TouchArea("InputMask")
+            Kit.TouchArea("InputMask"),
+            Kit.TouchArea("ScreenTap").With<Button>().Hidden()
         );
 
     static Node CardThumbnail() =>

@@ -68,15 +68,9 @@ public sealed partial class CardSelectScene
     /// <summary>The tutorial's gift for the first skill-road panel: its coins and items, which the lesson then spends.</summary>
     IEnumerator SkillRoadGrant()
     {
-        var road = MasterData.Get().mSkillRoad.Get(Tutorial.SKILL_ROAD_TUTORIAL_TARGET_CARD_ID);
-        var first = road?.dict.Values.FirstOrDefault();
-        int money = Math.Max(first?.bp ?? 0, 0);
-        List<DBConnect.ConnectItem> items =
-        [
-            .. first is null
-                ? []
-                : SkillRoadUi.Materials(first).Select(pair => new DBConnect.ConnectItem(pair.Id, pair.Count)),
-        ];
+        var (money, items) = SkillRoadUi.FirstPanelGrant(
+            MasterData.Get().mSkillRoad.Get(Tutorial.SKILL_ROAD_TUTORIAL_TARGET_CARD_ID)
+        );
         spotlight?.Hide();
         yield return TutorialMoneyItems(items, money, Tutorial.CHANNEL_MAIN, (int)User.CheckTutorialNext());
         User.TutorialNext();
