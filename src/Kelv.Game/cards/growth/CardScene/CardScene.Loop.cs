@@ -131,6 +131,9 @@ public sealed partial class CardScene
             case MainExec.PANEL_OPEN:
                 yield return SkillRoadPanelOpen();
                 break;
+            case MainExec.PANEL_USE_ITEM:
+                yield return SkillRoadLocalQuest();
+                break;
             case MainExec.RETURN:
                 Util.Tr("cardMode___" + cardMode);
                 m_InScene = cardMode switch
