@@ -182,6 +182,7 @@ public sealed partial class CardScene
         if (next == cardMode)
             yield break;
         yield return UIHelper.WaitAnimation(Get<Animator>(Base), "Out");
+        ReleaseParticleSystemEffects();
         cardMode = next;
         SetSlideButton(next);
         if (changeFunc is not null)

@@ -47,6 +47,8 @@ public sealed partial class CardScene
         miniCharaZone.Update(App.Time.DeltaTime, cardMode, () => plus_flag = false);
         if (cardMode == CardMode.SKILLRODE)
             AutoScrollUpdate(App.Time.DeltaTime);
+        foreach (var group in effParticles)
+            group.Update(App.Time.DeltaTime);
     }
 
     /// <summary>

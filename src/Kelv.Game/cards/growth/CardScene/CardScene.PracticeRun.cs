@@ -78,6 +78,8 @@ public sealed partial class CardScene
         );
         bool great = practiceResponseData.eft == MPracticeInfo.EFT.SUCCESS;
         yield return Wait.Seconds(0.5f);
+        SetSuccessStart(practiceResponseData.eft);
+        yield return Wait.Seconds(1.5f);
         yield return EffectAnimPlay(great ? GreatSuccess : Success, great ? Sound.Se.PRACTICE_2 : Sound.Se.PRACTICE_1);
 
         card.ResultAddCardExp(addExp, out int bf_lv, out int af_lv);
@@ -108,6 +110,7 @@ public sealed partial class CardScene
         User.UpdateCardStatus(card);
         Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(false);
         MiniCharaRest();
+        EndSuccessStart();
         FinishPractice(inputMask);
         yield return PracticeLessonEnd();
     }

@@ -13,6 +13,7 @@ public sealed partial class CardScene
         Get(Thumbnail + "/DBG_Bt").SetActive(ConstData.AppMode_DebugOn);
         Get<QRWCommonButton>(Thumbnail + "/DBG_Bt/button_dbg").SetOnClick(() => Request(MainExec.DBG));
         Get("UICanvas/EffectDraw").SetActive(false);
+        EndSuccessStart();
         Get("UICanvas/InputMask").SetActive(false);
         Get("UICanvas/BGObj").SetActive(false);
     }

@@ -37,6 +37,12 @@ public sealed partial class CardScene
             Kit.TouchArea("m_ScreenButton").With<Button>(),
             SlideMenuPart(),
             Kit.Solid("BGObj", Theme.Ink.WithAlpha(0.2f)).Fill().Catching(),
+            Kit.Group("eff_parent", Kit.Icon("ef_sy_016", "sparkle", 40).Tinted(Theme.GoldLight).Hidden()),
+            Kit.Group(
+                "SuccessStart",
+                Kit.Sparks("ef_mc_mark07_0", new Kit.Burst("burst", 1.1f, new(170, 130))).Hidden(),
+                Kit.Sparks("ef_live_004", new Kit.Burst("burst", 1.4f, new(340, 260))).Hidden()
+            ),
             Kit.Group(
                     "EffectDraw",
                     Kit.Sparks("Sparks1", new Kit.Burst("burst", 1.1f, new(240, 130))).At(-300, 0),

@@ -157,6 +157,7 @@ public sealed partial class CardScene : ParallelScene
             camera.Depth += CardTopSub.CardTopCameraDepth;
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
         miniCharaZone = new MiniCharaZone(Get(Base + "/MiniCharaZone"));
+        effParticles = [.. Enumerable.Range(0, 6).Select(_ => new EffParticle(this))];
         BindSlideButtons();
         BindCardPanel();
         BindPractice();
