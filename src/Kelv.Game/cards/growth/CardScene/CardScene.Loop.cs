@@ -184,6 +184,7 @@ public sealed partial class CardScene
         yield return UIHelper.WaitAnimation(Get<Animator>(Base), "Out");
         ReleaseParticleSystemEffects();
         cardMode = next;
+        yield return MaestroRoadOpenInit();
         SetSlideButton(next);
         if (changeFunc is not null)
             yield return changeFunc(

@@ -171,15 +171,21 @@ public sealed partial class CardScene
     }
 
     /// <summary>The banner that names the outcome of a practice, an opening or a blooming.</summary>
-    IEnumerator EffectAnimPlay(string text, string se)
+    /// <param name="se">None for the skill road's banners, which come with a sound of their own.</param>
+    IEnumerator EffectAnimPlay(string text, string? se)
     {
         var banner = Get("UICanvas/EffectDraw");
         banner.Get<Text>("Banner/Text").Value = text;
         banner.SetActive(true);
         foreach (var sparks in banner.AllBelow<Skeleton>())
             sparks.Play(0, "burst");
-        PlaySe(se);
-        yield return UIHelper.WaitAnimation(banner.Get<Animator>(), "In");
+        if (se is not null)
+            PlaySe(se);
+        var animator = banner.Get<Animator>();
+        animator.Play("In");
+        yield return null;
+        while (!animator.HasFinished && !m_IsSkipMaestroRoadOpenEffect)
+            yield return null;
         banner.SetActive(false);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class CardScene
                 .With(new CanvasGroup(), new Animator(PanelMotions)),
             Kit.TouchArea("m_ScreenButton").With<Button>(),
             SlideMenuPart(),
-            Kit.Solid("BGObj", Theme.Ink.WithAlpha(0.2f)).Fill().Catching(),
+            Kit.Solid("BGObj", Theme.Ink.WithAlpha(0.2f)).Fill().Catching().With<Button>(),
             Kit.Group("eff_parent", Kit.Icon("ef_sy_016", "sparkle", 40).Tinted(Theme.GoldLight).Hidden()),
             Kit.Group(
                 "SuccessStart",
@@ -55,9 +55,9 @@ public sealed partial class CardScene
                                 StrokeWidth = 3,
                                 Radius = 16,
                             },
-                            Kit.Label("Text", "", 56).Bold().Tinted(Theme.GoldLight).Fill()
+                            Kit.Label("Text", "", 56).Bold().Squeezed().Tinted(Theme.GoldLight).Inset(24, 0, 24, 0)
                         )
-                        .Sized(520, 120)
+                        .Sized(640, 120)
                 )
                 .With(new CanvasGroup(), new Animator(BannerMotions)),
             Kit.TouchArea("InputMask"),

@@ -104,6 +104,7 @@ public sealed partial class CardScene : ParallelScene
         }
         InitCardBase(card);
         CreateMiniCharas(card);
+        yield return MaestroRoadOpenInit();
         HoldBackForLesson();
         yield return Root.Get().FadeIn(FadeSeconds);
         SetFooterTitle(false);
