@@ -75,8 +75,14 @@ public sealed partial class CardScene
                 card.GetLimitoverParam(card.limitOver + add_blooming, out int m, out int r, out int h);
                 return (card.Level, m, r, h);
             case CardMode.SKILLRODE:
+                // The chosen panels' points join the values before the skills' rates, as they will once opened.
                 var (pm, pr, ph) = SkillRoadChosenGain();
-                return (card.Level, card.Melody + pm, card.Rhythm + pr, card.Harmony + ph);
+                return (
+                    card.Level,
+                    card.GetMelody(card.Level, pm),
+                    card.GetRhythm(card.Level, pr),
+                    card.GetHarmony(card.Level, ph)
+                );
             default:
                 return (card.Level, card.Melody, card.Rhythm, card.Harmony);
         }

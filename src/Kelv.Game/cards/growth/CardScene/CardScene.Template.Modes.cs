@@ -22,7 +22,7 @@ public sealed partial class CardScene
                 OpenEffect(),
                 Kit.Box("PanelNum", Theme.Pill, Kit.Caption("Text").Bold().Tinted(Theme.GoldLight).Fill())
                     .Sized(150, 30)
-                    .AtBottomLeft(536, 92),
+                    .AtTopLeft(24, -12),
                 Kit.Group(
                     "Items",
                     Enumerable
