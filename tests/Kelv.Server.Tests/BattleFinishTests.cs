@@ -24,7 +24,8 @@ public sealed class BattleFinishTests : ServerTest
     [Fact]
     public async Task EachWinAddsToItsMusicAndTheFriendLimitIsTheRanks()
     {
-        foreach (var (exp, gain) in new[] { (10, 10), (20, 10) })
+        // The third win reaches the music's mastery, where it stops.
+        foreach (var (exp, gain) in new[] { (10, 10), (20, 10), (25, 5) })
         {
             var start = await Start(quest: 1, forceBoss: false);
             var win = await Player.Send(20802, Finish(1, (int)start["key"]!, cleared: 1));
@@ -33,7 +34,7 @@ public sealed class BattleFinishTests : ServerTest
         }
         var loss = await Start(quest: 1, forceBoss: false);
         var lost = await Player.Send(20802, Finish(1, (int)loss["key"]!, cleared: 0));
-        Assert.Equal((20, 0), ((int)lost["afbgmexp"]!, (int)lost["rwdbgmexp"]!));
+        Assert.Equal((25, 0), ((int)lost["afbgmexp"]!, (int)lost["rwdbgmexp"]!));
     }
 
     [Fact]
