@@ -17,7 +17,10 @@ public sealed class BattleFinishTests : ServerTest
         var won = await Start(quest: 1, forceBoss: false);
         var win = await Player.Send(20802, Finish(1, (int)won["key"]!, cleared: 1));
         Assert.Equal((15, 70), ((int)win["addexp"]!, (int)win["rwdmny"]!));
-        AssertJson("[{'reason':2,'fgem':5,'mny':0,'items':[]}]", win["bonuses"]);
+        AssertJson(
+            "[{'reason':2,'fgem':5,'mny':0,'items':[]},{'reason':1,'fgem':0,'mny':0,'items':[{'id':3201,'qty':1}]}]",
+            win["bonuses"]
+        );
         Assert.Equal(0, (int)win["evtptup"]!["card"]!);
     }
 

@@ -71,5 +71,17 @@ sealed partial class Player
         MusicExp[quest["bgm"]] = exp;
     }
 
+    /// <summary>Each drop of a won live that the dice allow, paid at once.</summary>
+    public List<(int Id, int Count)> RollDrops(IEnumerable<Row> drops, Random random)
+    {
+        List<(int, int)> won = [];
+        foreach (var drop in drops.Where(drop => random.Next(DropScale) < drop["basis_point"]))
+        {
+            AddItem(drop["item_id"], drop["item_num"]);
+            won.Add((drop["item_id"], drop["item_num"]));
+        }
+        return won;
+    }
+
     bool HasAllFans(int questId) => Quests.GetValueOrDefault(questId)?.Fans >= Tables.Quests[questId]["max_fan"];
 }
