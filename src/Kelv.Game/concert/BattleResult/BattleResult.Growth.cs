@@ -58,7 +58,8 @@ public sealed partial class BattleResult
         money.Get<Text>("Bonus/Text").Value = string.Format(m_MasterData.mUtility.coin_up_extra, extra);
         var upIcon = money.Get("UpIcon");
         upIcon.SetActive(m_Reward.m_Money >= 1 && m_Reward.m_InfMoney >= 1);
-        upIcon.SetPosX(19 * Util.DigitNumber(m_Reward.m_Money) + 334 - 338);
+        // The figure stands at the panel's right, so the mark goes before its first digit.
+        upIcon.SetPosX(149 - 16 * Util.DigitNumber(m_Reward.m_Money) - 34);
 
         var fan = PageTwo.Get("Counts/GetFan");
         fan.Get<Text>("Text").Value = $"{m_Reward.m_Fan}人";
@@ -155,7 +156,8 @@ public sealed partial class BattleResult
         PageThree.Get<Text>("Player/Exp/Text").Value = $"+{gained}";
         var upIcon = PageThree.Get("Player/Exp/UpIcon");
         upIcon.SetActive(gained >= 1 && m_Reward.m_InfPlayerExp >= 1);
-        upIcon.SetPosX(19 * Util.DigitNumber(gained) + 121 - 350);
+        // After the gain's last digit.
+        upIcon.SetPosX(-110 + 15 * (Util.DigitNumber(gained) + 1) + 34);
         for (int i = 0; i < PartyRows; i++)
         {
             var row = CardExpRow(i);

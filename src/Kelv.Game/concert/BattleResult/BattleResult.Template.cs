@@ -127,7 +127,9 @@ public sealed partial class BattleResult
             780,
             660,
             Kit.Title("Heading", "ライブの成果"),
-            Kit.Row("Counts", 24, Count("Money", "獲得マニー"), Count("GetFan", "ファン")).Sized(700, 56).AtTop(110),
+            Kit.Row("Counts", 24, Count("Money", "獲得マニー", MoneyExtras()), Count("GetFan", "ファン", FanExtras()))
+                .Sized(700, 56)
+                .AtTop(110),
             Kit.Panel(
                     "GetFanRate",
                     Kit.Caption("Caption", "ファン達成率").AtLeft(20).Sized(200, 32).Aligned(Alignment.Left),
@@ -176,7 +178,7 @@ public sealed partial class BattleResult
                         .AtTopLeft(240, 10)
                         .Sized(150, 40)
                         .Aligned(Alignment.Left),
-                    Kit.Tag("Exp/UpIcon", "UP", Theme.Accent, 56).AtTopLeft(121, 14).Hidden(),
+                    Kit.Tag("Exp/UpIcon", "UP", Theme.Accent, 56).AtTop(14).Hidden(),
                     Kit.Gauge("Bar", 660, 18).AtBottom(14)
                 )
                 .Sized(700, 100)
@@ -247,19 +249,28 @@ public sealed partial class BattleResult
             new("Play", Track.Active(tag, (0, 1), (1, 0)), Track.Scale(tag, (0, 1.6f), (0.2f, 1))),
         ];
 
-    static Node Count(string name, string label) =>
+    static Node Count(string name, string label, params Node[] extras) =>
         Kit.Panel(
                 name,
-                Kit.Caption("Caption", label).AtLeft(20).Sized(140, 32).Aligned(Alignment.Left),
-                Kit.Label("Text", "", 28).Bold().Aligned(Alignment.Right).AtRight(20).Sized(160, 40),
-                Kit.Label("AddText", "", 20)
-                    .Tinted(Theme.Accent)
-                    .Aligned(Alignment.Right)
-                    .AtRight(20, -40)
-                    .Sized(100, 28),
-                Kit.Caption("AddLabel", "追加ファン").AtRight(124, -40).Sized(110, 28).Aligned(Alignment.Right),
-                Kit.Tag("Bonus", "", Theme.Accent, 160).AtLeft(20, -40).Hidden(),
-                Kit.Tag("UpIcon", "UP", Theme.Accent, 56).AtLeft(334).Hidden()
+                [
+                    Kit.Caption("Caption", label).AtLeft(20).Sized(140, 32).Aligned(Alignment.Left),
+                    Kit.Label("Text", "", 28).Bold().Aligned(Alignment.Right).AtRight(20).Sized(160, 40),
+                    .. extras,
+                ]
             )
             .Sized(338, 56);
+
+    /// <summary>Below the money, what a coin campaign added; beside it, the mark of a bonus.</summary>
+    static Node[] MoneyExtras() =>
+        [
+            Kit.Tag("Bonus", "", Theme.Accent, 200).AtRight(20, -40).Hidden(),
+            Kit.Tag("UpIcon", "UP", Theme.Accent, 56).Hidden(),
+        ];
+
+    /// <summary>Below the fans, the extra audience that a bonus brought.</summary>
+    static Node[] FanExtras() =>
+        [
+            Kit.Label("AddText", "", 20).Tinted(Theme.Accent).Aligned(Alignment.Right).AtRight(20, -40).Sized(100, 28),
+            Kit.Caption("AddLabel", "追加ファン").AtRight(124, -40).Sized(110, 28).Aligned(Alignment.Right),
+        ];
 }
