@@ -81,7 +81,11 @@ public sealed partial class BattleResult
                     PlaySe(Sound.Se.DECISION);
                     m_ResultSkip = true;
                     rank.Stop();
+                    m_Rank?.StopEffects();
+                    if (m_Rank is { } shown)
+                        StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
                     yield return HidePage(PageOne);
+                    m_Rank?.RemoveRankObj();
                     yield break;
                 case Page1Exec.REPORT:
                     PlaySe(Sound.Se.CATEGORY_OK);
@@ -122,7 +126,6 @@ public sealed partial class BattleResult
         RewardWindow.Get<Animator>().Play("Default");
         reward.Get("ArrowL").SetActive(false);
         reward.Get("ArrowR").SetActive(false);
-        PageOne.Get("Total/Rank").Get<Image>().Sprite = null;
         m_Page1Exec = Page1Exec.NONE;
         m_ResultSkip = false;
     }
@@ -142,6 +145,8 @@ public sealed partial class BattleResult
         reward.Get("ArrowR").SetActive(m_RewardTurnable && m_RewardPageIndex < m_RewardPageMax - 1);
     }
 
+    RankDisplay? m_Rank;
+
     /// <summary>The part ranks, then the total rank with its sound, then the rewards.</summary>
     IEnumerator UpdateRank()
     {
@@ -151,12 +156,50 @@ public sealed partial class BattleResult
         score.Get<Image>("Harmony/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FinaleGauge.m_Rank);
         yield return WaitSkippable(0.6f);
 
-        var total = PageOne.Get("Total/Rank");
-        total.Get<Image>().Sprite = RankPicture(m_ResultRank);
-        total.Get<Animator>().Play("Play", m_ResultSkip ? 1 : 0);
-        yield return WaitSkippable(0.4f);
-        m_Sound.PlaySe(RankSe(m_ResultRank));
-        yield return WaitSkippable(m_ResultRank >= ScoreRank.SSS ? 1.55f : 1.15f);
+        var display = m_Rank = new RankDisplay(UI.Get("RankTemplates"), PageOne.Get("Total/SpineParent"));
+        var anim = PageOne.Get<Animator>();
+        var (intro, loop) = display.MakeRank(m_ResultRank);
+        if (loop is not null)
+        {
+            // The page holds still while SSS is stamped, and the stamp then gives way to its loop.
+            anim.Speed = 0;
+            yield return WaitSkippable(0.4f);
+            anim.Speed = 1;
+            yield return WaitSkippable(0.05f);
+            m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
+            display.AddEffect("RankSSSEffect");
+            yield return WaitSkippable(0.35f);
+            loop.SetActive(true);
+            intro.SetActive(false);
+            yield return WaitSkippable(1.15f);
+        }
+        else
+        {
+            if (m_ResultRank is ScoreRank.B or ScoreRank.A)
+                display.AddEffect("RankBEffect");
+            yield return WaitSkippable(0.4f);
+            if (m_ResultRank is ScoreRank.S or ScoreRank.SS)
+            {
+                display.AddEffect("RankSEffect");
+                m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_S);
+            }
+            else
+                m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_B);
+            yield return WaitSkippable(1.15f);
+        }
+        (string Part, int Rank)[] parts =
+        [
+            ("Melody", m_Score.m_Fever.m_Rank),
+            ("Rhythm", m_Score.m_FanRate.m_Rank),
+            ("Harmony", m_Score.m_FinaleGauge.m_Rank),
+        ];
+        foreach (var (i, (part, rank)) in parts.Index())
+        {
+            if (rank == ScoreRank.S && !m_ResultSkip)
+                display.MarkPart(score.Get($"{part}/Label/Line/Rank"));
+            if (i < parts.Length - 1)
+                yield return WaitSkippable(0.33f);
+        }
         yield return UpdateItem();
     }
 

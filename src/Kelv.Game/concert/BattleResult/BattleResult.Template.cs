@@ -9,7 +9,12 @@ public sealed partial class BattleResult
             Kit.Camera("Camera/CharaCamera", 1),
             Kit.Camera(Kit.UICamera, 2),
             ResultStage.CharaCanvas(),
-            ResultStage.UICanvas(Page1().AtRight(40, 0), Page2().AtRight(40, 0), Page3().AtRight(40, 0)),
+            ResultStage.UICanvas(
+                Page1().AtRight(40, 0),
+                Page2().AtRight(40, 0),
+                Page3().AtRight(40, 0),
+                ResultStage.RankTemplates()
+            ),
             Kit.Camera("Camera/FrontCamera", 3),
             Kit.Canvas("FrontCanvas", "Camera/FrontCamera", ReportWindow()),
         ]);
@@ -61,7 +66,7 @@ public sealed partial class BattleResult
                     220,
                     220,
                     Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(8),
-                    Kit.Picture("Rank", null, 140, 140).At(0, 4).With(new Animator(RankMotions)),
+                    Kit.Area("SpineParent", 140, 140).At(0, 4),
                     Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(4)
                 )
                 .AtTopRight(40, 96),
@@ -221,12 +226,6 @@ public sealed partial class BattleResult
                 Kit.Icon("Heart", "heart", 24).Tinted(Theme.Warning).AtRight(164)
             )
             .Sized(700, 58);
-
-    static readonly Clip[] RankMotions =
-    [
-        new("Default", Track.Scale("", (0, 1))) { Length = 0.01f },
-        new("Play", Track.Scale("", (0, 2.2f), (0.25f, 1, Ease.OutBack)), Track.Alpha("", (0, 0), (0.12f, 1))),
-    ];
 
     static readonly Clip[] RewardListMotions =
     [

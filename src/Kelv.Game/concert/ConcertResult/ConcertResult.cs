@@ -46,6 +46,7 @@ public sealed partial class ConcertResult : StageResult
     bool m_ResultSkip;
     bool m_IsMissionUpdated;
     Page1Exec m_Page1Exec;
+    RankDisplay? m_Rank;
 
     public Result m_Result { get; set; } = Result.NEXT;
     public int m_Status { get; set; }
@@ -190,14 +191,17 @@ public sealed partial class ConcertResult : StageResult
         PlaySe(Sound.Se.START);
         m_ResultSkip = true;
         rank.Stop();
+        m_Rank?.StopEffects();
+        if (m_Rank is { } shown)
+            StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
         yield return anim.PlayToEnd("Out");
+        m_Rank?.RemoveRankObj();
         m_Sound.StopSe(Sound.Se.PRACTICE_2);
     }
 
     void ResetPage1()
     {
         PageOne.Get("Total/NewRecord").SetActive(false);
-        PageOne.Get<Image>("Total/Rank").Sprite = null;
         PageOne.Get<Text>("Total/Verdict").Value = "";
         PageOne.Get<Text>("Counts/Money/Text").Value = $"{m_Reward.m_Money}";
         PageOne.Get<Text>("Counts/Audience/Text").Value = $"{m_Reward.m_Fan}人";
@@ -242,15 +246,50 @@ public sealed partial class ConcertResult : StageResult
         }
         yield return WaitSkippable(m_IsHighScoreConcert ? 0.9f : 0.6f);
 
-        var total = PageOne.Get("Total/Rank");
-        total.Get<Image>().Sprite = Resources.Load<Sprite>(
-            $"ui/quest/rank_{Math.Clamp(m_ResultRank, ScoreRank.C, ScoreRank.SSS)}"
-        );
-        total.Get<Animator>().Play("Play", m_ResultSkip ? 1 : 0);
+        var display = m_Rank = new RankDisplay(Get("UICanvas/RankTemplates"), PageOne.Get("Total/SpineParent"));
         PageOne.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "大成功！" : "もう一歩…";
-        yield return WaitSkippable(0.4f);
-        m_Sound.PlaySe(RankSe(m_ResultRank));
-        yield return WaitSkippable(m_IsHighScoreConcert ? 0.9f : 1.15f);
+        var anim = PageOne.Get<Animator>();
+        var (intro, loop) = display.MakeRank(m_ResultRank);
+        if (loop is not null)
+        {
+            // The page holds still while SSS is stamped, and the stamp then gives way to its loop.
+            anim.Speed = 0;
+            yield return WaitSkippable(0.4f);
+            anim.Speed = 1;
+            yield return WaitSkippable(0.05f);
+            m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
+            display.AddEffect("RankSSSEffect");
+            yield return WaitSkippable(m_IsHighScoreConcert ? 0.25f : 0.35f);
+            loop.SetActive(true);
+            intro.SetActive(false);
+            yield return WaitSkippable(m_IsHighScoreConcert ? 0.9f : 1.15f);
+        }
+        else
+        {
+            if (m_ResultRank is ScoreRank.B or ScoreRank.A)
+                display.AddEffect("RankBEffect");
+            yield return WaitSkippable(m_IsHighScoreConcert ? 0.3f : 0.4f);
+            if (m_ResultRank is ScoreRank.S or ScoreRank.SS)
+            {
+                display.AddEffect("RankSEffect");
+                m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_S);
+            }
+            else
+                m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_B);
+            yield return WaitSkippable(m_IsHighScoreConcert ? 0.9f : 1.15f);
+        }
+        // Only a part ranked exactly S gets its mark.
+        if (m_ResultMelodyRank == ScoreRank.S && !m_ResultSkip)
+            display.MarkPart(score.Get("Melody/Label/Line/Rank"));
+        yield return WaitSkippable(m_IsHighScoreConcert ? 0.15f : 0.33f);
+        if (!m_IsHighScoreConcert)
+        {
+            if (m_ResultRhythmRank == ScoreRank.S && !m_ResultSkip)
+                display.MarkPart(score.Get("Rhythm/Label/Line/Rank"));
+            yield return WaitSkippable(0.33f);
+            if (m_ResultHarmonyRank == ScoreRank.S && !m_ResultSkip)
+                display.MarkPart(score.Get("Harmony/Label/Line/Rank"));
+        }
         yield return UpdateMission();
     }
 
