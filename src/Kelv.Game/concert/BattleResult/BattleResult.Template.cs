@@ -188,7 +188,10 @@ public sealed partial class BattleResult
                 )
                 .Sized(700, 100)
                 .AtTop(92),
-            Kit.Column("Cards", 6, Enumerable.Range(1, PartyRows).Select(CardRow)).Sized(700, 330).AtTop(200),
+            Kit.Column("Cards", 6, Enumerable.Range(1, PartyRows).Select(CardRow))
+                .Set<ColumnLayout>(layout => layout.Alignment = Alignment.Top)
+                .Sized(700, 330)
+                .AtTop(200),
             Kit.Area("NavigationArea", 700, 330).AtTop(200),
             Kit.Button("FrinedButton", "フレンド申請", ButtonLook.Quiet).Sized(200, 56).AtBottomLeft(28, 32).Hidden(),
             Kit.Button("EncoreButton", "もう一度", ButtonLook.Quiet).AsCancel(),
