@@ -32,6 +32,7 @@ public sealed partial class BattleResult
     IEnumerator Page2Step()
     {
         ResetPage2();
+        m_ResultSkip = false;
         StartRoutine(UpdateMusic());
         StartRoutine(UpdateMission());
         yield return ShowPage(PageTwo);
@@ -185,9 +186,12 @@ public sealed partial class BattleResult
     IEnumerator Page3Step()
     {
         ResetPage3();
-        StartRoutine(UpdatePlayer());
-        StartRoutine(UpdateCard());
+        m_ResultSkip = false;
+        var player = StartRoutine(UpdatePlayer());
+        var cards = StartRoutine(UpdateCard());
         yield return ShowPage(PageThree);
+        // The page's entrance lasts until its counts are done, so that no dialog covers them; a tap ends both.
+        yield return Wait.Until(() => (player.IsDone && cards.IsDone) || m_ResultSkip);
         yield return RankupStep();
 
         var exec = Page3Exec.NONE;
@@ -398,13 +402,33 @@ public sealed partial class BattleResult
     void CardLevelUp(Node row, int index)
     {
         row.Get<Animator>("LvGauge").Play("Play");
+        CreateCardLvupFlash(row.Get("CardImage/SpineTarget"));
         m_Sound.PlaySeChannel(Sound.Se.LVUP, index + 2);
     }
 
     void TrustUp(Node row, int index)
     {
         row.Get<Animator>("HeartGauge").Play("Play");
+        CreateCardLvup(row.Get("HeartGauge"));
         m_Sound.PlaySeChannel(Sound.Se.LVUP, index + 2);
+    }
+
+    readonly List<AnimEffect> m_AnimEffectList = [];
+
+    Node CardLvupTemplateGroup => UI.Get("CardLvupTemplates");
+
+    void CreateCardLvupFlash(Node parent) =>
+        m_AnimEffectList.Add(AnimEffect.CreateSpine(CardLvupTemplateGroup.Get("CardLvupSpine"), parent, 1, 0, 0));
+
+    void CreateCardLvup(Node parent) =>
+        m_AnimEffectList.Add(AnimEffect.CreateAnimation(CardLvupTemplateGroup.Get("CardLvupObj"), parent, 1, 0, 0));
+
+    /// <summary>Runs the timed effects and forgets those that are gone.</summary>
+    void UpdateAnimEffect()
+    {
+        foreach (var effect in m_AnimEffectList)
+            effect.Update(App.Time.DeltaTime, 1);
+        m_AnimEffectList.RemoveAll(effect => effect.m_IsRelease);
     }
 
     IEnumerator RankupStep()

@@ -13,7 +13,8 @@ public sealed partial class BattleResult
                 Page1().AtRight(40, 0),
                 Page2().AtRight(40, 0),
                 Page3().AtRight(40, 0),
-                ResultStage.RankTemplates()
+                ResultStage.RankTemplates(),
+                CardLvupTemplates()
             ),
             Kit.Camera("Camera/FrontCamera", 3),
             Kit.Canvas("FrontCanvas", "Camera/FrontCamera", ReportWindow()),
@@ -250,6 +251,25 @@ public sealed partial class BattleResult
             new("Default", Track.Active(tag, (0, 0))) { Length = 0.01f },
             new("Play", Track.Active(tag, (0, 1), (1, 0)), Track.Scale(tag, (0, 1.6f), (0.2f, 1))),
         ];
+
+    /// <summary>The flash over a card's picture when it gains a level, and the tag that rises with it.</summary>
+    static Node CardLvupTemplates() =>
+        Kit.Group(
+                "CardLvupTemplates",
+                Kit.Sparks("CardLvupSpine", new Kit.Burst("spi_start", 0.8f, new(70, 50))),
+                Kit.Tag("CardLvupObj", "UP!", Theme.Warning, 56)
+                    .With(
+                        new CanvasGroup(),
+                        new Animator(
+                            new Clip(
+                                "Play",
+                                Track.Y("", (0, 0), (0.8f, 26, Ease.Out)),
+                                Track.Alpha("", (0, 1), (0.6f, 1), (1, 0))
+                            )
+                        )
+                    )
+            )
+            .Hidden();
 
     static Node Count(string name, string label, params Node[] extras) =>
         Kit.Panel(

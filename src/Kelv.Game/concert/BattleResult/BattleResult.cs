@@ -190,6 +190,7 @@ public sealed partial class BattleResult : StageResult
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
+        UpdateAnimEffect();
         if (m_IsAddExp && m_AddExpIndex.Count == 0)
         {
             m_Sound.StopSeChannel(0);
