@@ -17,6 +17,7 @@ public static class ResultStage
             "CharaCanvas",
             "Camera/CharaCamera",
             Kit.Solid("Shade", Theme.Ink.WithAlpha(0.45f)).Fill(),
+            Kit.Group("BgInit", Kit.Solid("Back", Theme.Ink.WithAlpha(0.85f)).Fill()),
             Kit.Group(
                 "Init",
                 Kit.Card("Frame", Kit.Photo("NewStoryChara", 360, 480).Fill(8)).Sized(376, 496).AtLeft(56, 60)

@@ -168,6 +168,8 @@ public sealed partial class BattleResult : StageResult
         Init();
         yield return Wait.While(() => m_Reserve.Any());
         yield return m_Sound.LoadWait();
+        m_ResultSkip = false;
+        yield return InitStep(() => m_ResultSkip);
         if (m_IsHighScoreQuest)
             yield return HighScoreStep();
         else

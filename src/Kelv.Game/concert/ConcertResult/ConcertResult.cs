@@ -83,6 +83,8 @@ public sealed partial class ConcertResult : StageResult
         Init();
         yield return Wait.While(() => m_Reserve.Any());
         yield return m_Sound.LoadWait();
+        m_ResultSkip = false;
+        yield return InitStep(() => m_ResultSkip);
         yield return Page1Step();
     }
 
