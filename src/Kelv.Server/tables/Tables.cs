@@ -53,6 +53,8 @@ sealed class Tables(BuiltContent content)
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 
+    public Table QuestMusic => Load("csv/main_quest_bgm", "id");
+
     public ScriptRewards ScriptRewards => new(this);
 
     public string Text(string address) =>
