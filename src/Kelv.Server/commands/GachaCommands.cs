@@ -17,7 +17,7 @@ static class GachaCommands
             cnts = onSale
                 .Where(goods => player.GachaPurchases.ContainsKey(goods["id"]))
                 .Select(goods => new { gchgdsid = goods["id"], cnt = Purchases(player, goods, now) }),
-            omksteps = Reply.EmptyList,
+            omksteps = player.GachaBonusSteps.Select(entry => new { gchgdsid = entry.Key, laststep = entry.Value }),
             ceilpts = CeilingPoints(player),
         };
     }
@@ -80,6 +80,7 @@ static class GachaCommands
             player.CeilingPoints[gacha] = player.CeilingPoints.GetValueOrDefault(gacha) + points;
         player.CountGachaPurchase(goods["id"], goods["is_daily_reset"] > 0, now);
         player.RecordGachaDraw(new GachaDraw(goods["id"], now, prizes), KeptDraws);
+        GiveBonus(player, tables, goods["id"]);
 
         int[] spent = isTicket ? [goods["ticket_item_id"], .. cards.ItemIds] : [.. cards.ItemIds];
         return Reply.From(
@@ -120,10 +121,37 @@ static class GachaCommands
     {
         if (goods["ticket_item_id"] > 0 && goods["ticket_item_qty"] > 0)
             player.SpendItem(goods["ticket_item_id"], goods["ticket_item_qty"] * count);
+        else if (goods["price_rm"] > 0)
+            player.SpendPaidGems(goods["price_rm"]);
         else if (goods["price_mc"] > 0)
             player.SpendGems(goods["price_mc"]);
         else if (goods["price_fp"] > 0)
             player.SpendFriendPoints(goods["price_fp"]);
+    }
+
+    /// <summary>A draw of goods with bonuses climbs one step and sends that step's bonuses to the present box.</summary>
+    static void GiveBonus(Player player, Tables tables, int goods)
+    {
+        var bonuses = tables.GachaBonuses.All(goods).ToList();
+        if (bonuses.Count == 0)
+            return;
+        int last = bonuses.Max(bonus => bonus["step_order"]);
+        int step = player.GachaBonusSteps[goods] = Math.Min(player.GachaBonusSteps.GetValueOrDefault(goods) + 1, last);
+        foreach (var bonus in bonuses.Where(bonus => bonus["step_order"] == step))
+        {
+            // The list shows the comment over lines; a present has one line for it.
+            string comment = bonus.Text("comment").Split('|')[0];
+            double? days = bonus["limit_day"] > 0 ? bonus["limit_day"] : null;
+            (GiftType Type, int Id, int Count)[] gifts =
+            [
+                (GiftType.Money, 0, bonus["money"]),
+                (GiftType.Gems, 0, bonus["dia"]),
+                (GiftType.FriendPoints, 0, bonus["fp"]),
+                (GiftType.Item, bonus["item_id"], bonus["item_num"]),
+            ];
+            foreach (var gift in gifts.Where(gift => gift.Count > 0))
+                player.SendGift(gift.Type, gift.Id, gift.Count, comment, days);
+        }
     }
 
     static bool IsOffered(Player player, Row goods, long now) =>
