@@ -298,7 +298,8 @@ public sealed partial class Gacha3
     static Node Spend(string name, string title, Node info, string unit, Node right, params Node[] extras) =>
         Spend(name, title, info, unit, "キャンセル", right, extras);
 
-    static Node Lack(string name, string title, string line, string unit) =>
+    /// <summary>The dialog that says how many jewels are missing and offers the shop; the shop's checks show it too.</summary>
+    internal static Node Lack(string name, string title, string line, string unit) =>
         Spend(name, title, Kit.Label("txt_Info", line).AcrossTop(40, 0, 40), unit, "閉じる", Shop(), []);
 
     static Node Spend(string name, string title, Node info, string unit, string cancel, Node right, Node[] extras) =>
