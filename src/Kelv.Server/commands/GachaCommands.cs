@@ -10,7 +10,11 @@ static class GachaCommands
     static object GetGoodsList(Call call)
     {
         var (player, now) = (call.Player, call.World.Now);
-        var onSale = call.Tables.GachaGoods.Rows.Where(goods => IsOffered(player, goods, now)).ToList();
+        var onSale = call
+            .Tables.GachaGoods.Rows.Where(goods =>
+                IsOffered(player, goods, now) && IsInCampaign(call.Tables, goods, now)
+            )
+            .ToList();
         return new
         {
             gchgdsids = onSale.Select(goods => goods["id"]),
@@ -29,7 +33,7 @@ static class GachaCommands
         var goods = tables.GachaGoods[body.Int("gachaGoodsID")];
         int soldAt = body.Int("date");
         Refusal.Unless(
-            IsOnSale(goods, now) && IsOnSale(goods, soldAt),
+            IsOnSale(goods, now) && IsOnSale(goods, soldAt) && IsInCampaign(tables, goods, now),
             "The goods is not on sale.",
             ResultCode.NotMatchSellTimeCondition
         );
@@ -156,6 +160,30 @@ static class GachaCommands
 
     static bool IsOffered(Player player, Row goods, long now) =>
         IsOnSale(goods, now) && (goods["tutorial"] == 0 || player.IsInMainTutorial);
+
+    /// <summary>The campaigns that have begun, with their start in Unix seconds; a goods of one ends some hours after.</summary>
+    public static object RunningCampaigns(Tables tables, long now) =>
+        tables
+            .Campaigns.Rows.Where(campaign => CampaignStart(campaign, now) is not null)
+            .Select(campaign => new { cmpid = campaign["id"], dt = CampaignStart(campaign, now) })
+            .ToList();
+
+    static long? CampaignStart(Row campaign, long now) =>
+        campaign.Time("start_date") is { } start
+        && start <= now
+        && !(campaign.Time("login_min_date") > now)
+        && !(campaign.Time("login_max_date") < now)
+            ? start
+            : null;
+
+    /// <summary>A goods of a campaign is sold from the campaign's start for the hours that the goods names.</summary>
+    static bool IsInCampaign(Tables tables, Row goods, long now) =>
+        goods["campaign_id"] <= 0
+        || (
+            tables.Campaigns.Find(goods["campaign_id"]) is { } campaign
+            && CampaignStart(campaign, now) is { } start
+            && (goods["campaign_limit_hour"] <= 0 || now < start + goods["campaign_limit_hour"] * 3600L)
+        );
 
     static bool IsOnSale(Row goods, long at) => !(goods.Time("start_date") > at) && !(goods.Time("end_date") < at);
 

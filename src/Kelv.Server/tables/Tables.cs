@@ -52,6 +52,7 @@ sealed class Tables(BuiltContent content)
     public Table MissionRewards => Load("csv/mission_reward", "mission_id");
 
     public Table GachaBonuses => Load("csv/gacha_omake", "gacha_id");
+    public Table Campaigns => Load("csv/campaign");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 

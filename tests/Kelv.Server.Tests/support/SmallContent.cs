@@ -90,6 +90,7 @@ static class SmallContent
             + "3,1,0,0,2001,1 4,1,999 5,1,999",
         ["story_csv_story_chara_data"] = "chara_id,birth_month,birth_day 1,4,12",
         ["csv/gacha_omake"] = "id,gacha_id,step_order,money,item_id,item_num,comment 1,54,1,0,2001,2,初回のおまけ|です",
+        ["csv/campaign"] = "id,type,start_date",
     };
 
     public static string Write(string folder)
