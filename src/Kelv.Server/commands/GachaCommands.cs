@@ -85,8 +85,17 @@ static class GachaCommands
         player.CountGachaPurchase(goods["id"], goods["is_daily_reset"] > 0, now);
         player.RecordGachaDraw(new GachaDraw(goods["id"], now, prizes), KeptDraws);
         GiveBonus(player, tables, goods["id"]);
+        // A birthday scout's medals come with each draw, to be traded at its exchange.
+        int medal = goods["bd_item_id"];
+        if (medal > 0 && goods["bd_item_qty"] > 0)
+            player.AddItem(medal, goods["bd_item_qty"] * draws / Math.Max(goods["lot_count"], 1));
 
-        int[] spent = isTicket ? [goods["ticket_item_id"], .. cards.ItemIds] : [.. cards.ItemIds];
+        int[] spent =
+        [
+            .. isTicket ? [goods["ticket_item_id"]] : (int[])[],
+            .. medal > 0 ? [medal] : (int[])[],
+            .. cards.ItemIds,
+        ];
         return Reply.From(
             player.Totals(),
             cards.Report,

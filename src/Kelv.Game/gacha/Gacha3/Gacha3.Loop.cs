@@ -69,6 +69,7 @@ public sealed partial class Gacha3
                 or GachaSelectExec.SHIKINKESSAI
                 or GachaSelectExec.PLAY_TICKET
                 or GachaSelectExec.PLAY
+                or GachaSelectExec.BIRTHDAY_POINT
         )
             Sound.Get().PlaySe(Sound.Se.CHOICE);
         return request switch
@@ -81,6 +82,7 @@ public sealed partial class Gacha3
             GachaSelectExec.SHIKINKESSAI => SelectLawStep(""),
             GachaSelectExec.PLAY_TICKET => TicketRequestStep(),
             GachaSelectExec.PLAY => PlayRequestStep(),
+            GachaSelectExec.BIRTHDAY_POINT => BirthdayPointStep(),
             GachaSelectExec.RIGHT_BG_IMAGE => Do(() => SetBackScroll(BuckScroll.RIGHT_START)),
             GachaSelectExec.LEFT_BG_IMAGE => Do(() => SetBackScroll(BuckScroll.LEFT_START)),
             _ => Do(() => { }),
@@ -288,6 +290,19 @@ public sealed partial class Gacha3
         NotBuilt.Skip("GachaResultDialog");
         if (isTutorialGachaMode_)
             yield return TutorialConfirmStep();
+    }
+
+    /// <summary>The exchange where the birthday scout's medals are spent.</summary>
+    IEnumerator BirthdayPointStep()
+    {
+        selectGachaID_ = gachaIDs_.ElementAtOrDefault(selectedGachaIDIndex_);
+        int medal = masterData_.mGachaCase.Get(selectGachaID_)?.bd_item_id ?? 0;
+        if (masterData_.mTradeGroup.dict.Values.FirstOrDefault(group => group.src_item_id == medal) is null)
+            yield break;
+        if (!userData_.m_IsLoadTradeItem)
+            yield return CheckTradeShop();
+        yield return NotBuilt.Show(this, "TradeShop");
+        UpdateGachaGoodsButtonGachaGoodsIDs();
     }
 
     IEnumerator DetailStep()

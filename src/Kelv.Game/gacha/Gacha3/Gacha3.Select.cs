@@ -48,6 +48,7 @@ public sealed partial class Gacha3
     readonly List<GachaButton> gachaButton = [];
     FriendPt FriendPtObj;
     PtExchange PtExchangeObj;
+    BirthdayExchange BirthdayExchangeObj;
     readonly List<Routine> labelRoutines = [];
 
     void BindSelect()
@@ -70,7 +71,12 @@ public sealed partial class Gacha3
         }
         FriendPtObj = new FriendPt(btnArea.Get("FriendPt"));
         PtExchangeObj = new PtExchange(btnArea.Get("PtExchange"));
+        BirthdayExchangeObj = new BirthdayExchange(btnArea.Get("BirthdayPoint"));
+        BirthdayExchangeObj.SetActive(false);
     }
+
+    void InitButton() =>
+        BirthdayExchangeObj.ExchangeBtn.SetOnClick(() => gachaSelectExec_ = GachaSelectExec.BIRTHDAY_POINT);
 
     /// <summary>Chooses the first gacha and builds everything; returns the banner to scroll to, or -1.</summary>
     int InitGachaSelect()
@@ -356,6 +362,15 @@ public sealed partial class Gacha3
                 userData_.GetInfoCeilpts(id)?.ceilpts ?? 0,
                 masterData_.mGachaCase.GetPointGage(id, rarity)
             );
+        }
+
+        bool isBirthday = (gacha?.type ?? -1) is MGachaGoods.Type.BIRTHDAY or MGachaGoods.Type.LEGEND;
+        BirthdayExchangeObj.SetActive(isBirthday);
+        if (isBirthday && gacha is not null)
+        {
+            BirthdayExchangeObj.SetData(userData_.HaveItemNum(gacha.bd_item_id));
+            BirthdayExchangeObj.SetIconSize(gacha.bd_item_big_size, gacha.bd_item_big_offset_x);
+            LoadAddressableItemIcon(m_GachaSvrAssetMgr, BirthdayExchangeObj.ItemIcon, gacha.bd_item_id);
         }
 
         FriendPtObj.SetActive(false);

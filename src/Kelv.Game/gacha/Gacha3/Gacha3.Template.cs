@@ -191,6 +191,22 @@ public sealed partial class Gacha3
                     .AtBottomRight(28, 16)
                     .Hidden(),
                 Kit.Area(
+                        "BirthdayPoint/Point",
+                        340,
+                        56,
+                        Kit.Photo("icon_point", 44, 44).AtLeft(0),
+                        Kit.Caption("Caption", "所持メダル").Aligned(Alignment.Left).Sized(110, 32).AtLeft(52),
+                        Kit.Label("txt_pointNum", size: 24).Bold().Aligned(Alignment.Right).Sized(60, 32).AtLeft(150),
+                        Kit.Area(
+                                "Btn_RewardList",
+                                116,
+                                52,
+                                Kit.Button("button_040_normal", "交換所", ButtonLook.Quiet).Fill()
+                            )
+                            .AtRight(0)
+                    )
+                    .AtBottomRight(28, 16),
+                Kit.Area(
                         "FriendPt",
                         340,
                         56,
@@ -233,6 +249,7 @@ public sealed partial class Gacha3
                     Kit.Tag("SSRkakutei", "SSR確定", Theme.Gold, 120),
                     Kit.Tag("MemberBenefit", "パス特典", Theme.Accent, 120),
                     Kit.Tag("BirthdayPoint", "", Theme.Gold, 120)
+                        .Holding(Kit.Photo("icon_Birthdayitem", 28, 28).AtLeft(6))
                 )
                 .Sized(GoodsWidth, 32)
                 .AtTop(-18)

@@ -92,6 +92,41 @@ public sealed partial class Gacha3
         }
     }
 
+    /// <summary>The birthday scout's medals held, and the way to the exchange where they are spent.</summary>
+    public sealed class BirthdayExchange
+    {
+        readonly Node tf;
+
+        public BirthdayExchange(Node tf)
+        {
+            this.tf = tf;
+            ItemIcon = tf.Get<RawImage>("Point/icon_point");
+            ExchangeBtn = tf.Get<QRWCommonButton>("Point/Btn_RewardList/button_040_normal");
+            PtExchangNumTxt = tf.Get<Text>("Point/txt_pointNum");
+            (PtIconDefaultPosX, PtIconDefaultSize) = (ItemIcon.Node.AnchoredPosition.X, ItemIcon.Node.SizeDelta);
+        }
+
+        public RawImage ItemIcon { get; }
+        public QRWCommonButton ExchangeBtn { get; }
+        public Text PtExchangNumTxt { get; }
+        public float PtIconDefaultPosX { get; }
+        public Vector2 PtIconDefaultSize { get; }
+
+        public void SetActive(bool isActive) => tf.SetActive(isActive);
+
+        public bool GetActive() => tf.ActiveSelf;
+
+        public void SetData(int value) => PtExchangNumTxt.Value = $"{value}";
+
+        /// <summary>A size below 1 keeps the icon's own size.</summary>
+        public void SetIconSize(int size, int offsetX)
+        {
+            var icon = ItemIcon.Node;
+            icon.SizeDelta = size < 1 ? PtIconDefaultSize : new(size, size);
+            icon.AnchoredPosition = icon.AnchoredPosition with { X = PtIconDefaultPosX + offsetX };
+        }
+    }
+
     /// <summary>One banner of the gacha list.</summary>
     public sealed class GachaBanner
     {
@@ -432,10 +467,15 @@ public sealed partial class Gacha3
                 LabelAnimNames.Add(LabelAnim.LABEL_ANIM_DEFAULT);
             if (master.gacha_type is MGachaGoods.Type.BIRTHDAY or MGachaGoods.Type.LEGEND)
             {
-                if (master.bd_item_id > 0 && GetButtonState(master) != BTN_STATE.NONE)
+                if (master.bd_item_id > 0)
                 {
-                    LabelAnimNames.Add(LabelAnim.LABEL_ANIM_GET_POINT);
-                    BirthdayPoint.Get<Text>("Text").Value = $"+{master.bd_item_qty}";
+                    var icon = BirthdayPoint.Get<RawImage>("icon_Birthdayitem");
+                    gacha3.LoadAddressableItemIcon(gacha3.m_GachaSvrAssetMgr, icon, master.bd_item_id);
+                    if (GetButtonState(master) != BTN_STATE.NONE)
+                    {
+                        LabelAnimNames.Add(LabelAnim.LABEL_ANIM_GET_POINT);
+                        BirthdayPoint.Get<Text>("Text").Value = $"+{master.bd_item_qty}";
+                    }
                 }
             }
             else

@@ -87,6 +87,7 @@ public sealed partial class Gacha3 : ParallelScene
         isHistoryLock = false;
         foreach (var button in gachaButton)
             button.SetImageCtl();
+        InitButton();
         int bannerIndex = InitGachaSelect();
         foreach (var goods in masterData_.mGachaGoods.dict.Values.Where(goods => goods.IsValid))
             userData_.AddScoutCheckFlag(new UserData.ScoutCheckFlag(goods.goods_id));
