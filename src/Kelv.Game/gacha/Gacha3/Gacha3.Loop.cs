@@ -97,6 +97,7 @@ public sealed partial class Gacha3
 
     IEnumerator AddDiaStep()
     {
+        Pause_DailyFreeAnim();
         yield return BuyDialog();
         UpdateGachaIDAndGoods(-1);
     }

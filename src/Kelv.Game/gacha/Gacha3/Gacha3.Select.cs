@@ -187,6 +187,7 @@ public sealed partial class Gacha3
             selectedGachaIDIndex_ = Math.Min(selectedGachaIDIndex_, BannerSize - 1);
         }
         UpdateBannerLabel();
+        Play_DailyFreeAnim();
         if (InitGachaId >= 0 && result != selectedGachaIDIndex_ && result < gachaIDs_.Count)
             selectedGachaIDIndex_ = Math.Max(result, 0);
         OnChangeSelectedGachaIDIndex();
@@ -248,6 +249,23 @@ public sealed partial class Gacha3
     void UpdateBannerLabel() => BannerList?.Repaint();
 
     void UpdateBannerObject() => BannerList?.Repaint();
+
+    /// <summary>The daily-free marks bob while the player browses, and rest while the gem shop is open.</summary>
+    void Play_DailyFreeAnim()
+    {
+        foreach (var banner in gachaBanners.Values.Where(banner => banner.isDailyFlag))
+        {
+            var mark = banner.DailyFree.Get<Animator>();
+            mark.Enabled = true;
+            mark.Play("Loop");
+        }
+    }
+
+    void Pause_DailyFreeAnim()
+    {
+        foreach (var banner in gachaBanners.Values)
+            banner.DailyFree.Get<Animator>().Enabled = false;
+    }
 
     int GetBGId(int gachaID) => masterData_.mGachaCase.Get(gachaID)?.icon ?? 0;
 

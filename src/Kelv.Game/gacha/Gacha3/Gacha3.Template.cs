@@ -286,7 +286,10 @@ public sealed partial class Gacha3
                             )
                             .Fill()
                             .Hidden(),
-                        Kit.Tag("DailyFree", "無料", Theme.Warning, 72).AtTopRight(6, 6).Hidden()
+                        Kit.Tag("DailyFree", "無料", Theme.Warning, 72)
+                            .AtTopRight(6, 6)
+                            .With(new Animator(Motions.Bob))
+                            .Hidden()
                     )
                     .Fill()
             )

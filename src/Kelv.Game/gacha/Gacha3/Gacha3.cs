@@ -141,6 +141,13 @@ public sealed partial class Gacha3 : ParallelScene
         yield return Wait.Until(() => isNext);
     }
 
+    /// <summary>A full-screen child covers the screen: its cameras rest, all but the blur's.</summary>
+    public override void SetActiveThisScene(bool isActive)
+    {
+        Get<Camera>(Kit.UICamera).Enabled = isActive;
+        dialogCamera_.Enabled = isActive;
+    }
+
     /// <summary>The dialogs' cameras and the blur go above every other camera, the header's and footer's too.</summary>
     void SetDepth()
     {
