@@ -21,7 +21,8 @@ static class HomeCommands
                 newsNotReadCount = News.All.Count(item => !call.Player.ReadNews.Contains(item.Id)),
             },
             IdleCommands.GetCampaigns(call),
-            IdleCommands.GetPasses(call)
+            IdleCommands.GetPasses(call),
+            new { campaignList = GachaCommands.RunningCampaigns(call.Tables, call.World.Now) }
         );
 
     /// <summary>Names and totals: as much of the home info as a player in the tutorial needs.</summary>

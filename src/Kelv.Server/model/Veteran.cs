@@ -119,6 +119,16 @@ static class Veteran
         if (tables.PassiveSkills.Rows.Count > 0)
             player.CardAt(best[0]).SkillItem = tables.PassiveSkills.Rows[0]["id"];
         SendPresents(player, tables);
+        GiveScoutTickets(player, tables);
+    }
+
+    /// <summary>Tickets of the scouts, enough of one kind for ten draws at once, and friend points for the friend scout.</summary>
+    static void GiveScoutTickets(Player player, Tables tables)
+    {
+        foreach (var (ticket, count) in new[] { (4002, 12), (4003, 3), (4007, 1) })
+            if (tables.Items.Find(ticket) is not null)
+                player.AddItem(ticket, count);
+        player.FriendPoints += 1_200;
     }
 
     /// <summary>A box with something of each kind: for ever or for a while, to take one by one or all at once.</summary>

@@ -51,6 +51,9 @@ sealed class Tables(BuiltContent content)
     public Table Missions => Load("csv/mission");
     public Table MissionRewards => Load("csv/mission_reward", "mission_id");
 
+    public Table GachaBonuses => Load("csv/gacha_omake", "gacha_id");
+    public Table Campaigns => Load("csv/campaign");
+
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 
     public Table QuestMusic => Load("csv/main_quest_bgm", "id");

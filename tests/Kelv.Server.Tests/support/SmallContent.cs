@@ -45,10 +45,11 @@ static class SmallContent
         ["csv/gacha_case"] = "id,name 9,港のスカウト",
         ["csv/gacha_tables"] = "id,tables_id,rarity,probability 1,9,4,300 2,9,1,9700",
         ["csv/gacha_goods"] =
-            "id,gacha_id,name,price_mc,ticket_item_id,ticket_item_qty,lot_count,buy_limit,start_date,end_date,tutorial,n_point,tables "
+            "id,gacha_id,name,price_mc,ticket_item_id,ticket_item_qty,lot_count,buy_limit,start_date,end_date,tutorial,n_point,tables,bd_item_id,bd_item_qty "
             + "51,9,1回,10,0,0,1,0,2023-01-01,2038-01-01,0,1,9 52,9,10回,100,0,0,10,0,2023-01-01,2038-01-01,0,10,9 "
             + "53,9,券,0,2001,1,1,0,2023-01-01,2038-01-01,0,0,9 54,9,初回,0,0,0,1,1,2023-01-01,2038-01-01,0,0,9 "
-            + "55,9,過去,0,0,0,1,0,2023-01-01,2024-01-01,0,0,9 56,9,案内,0,0,0,10,1,2023-01-01,2038-01-01,1,0,9",
+            + "55,9,過去,0,0,0,1,0,2023-01-01,2024-01-01,0,0,9 56,9,案内,0,0,0,10,1,2023-01-01,2038-01-01,1,0,9 "
+            + "57,9,誕生日,0,0,0,1,0,2023-01-01,2038-01-01,0,0,9,2001,3",
         ["csv/event_schedule"] =
             "id,event_id,event_start,event_end 8,8,2020-01-01T00:00:00,2020-02-01T00:00:00 9,9,2020-01-01T00:00:00,2099-01-01T00:00:00",
         ["story_csv_story_sub_event_data"] =
@@ -91,6 +92,8 @@ static class SmallContent
         ["story_csv_story_chara_data"] = "chara_id,birth_month,birth_day 1,4,12",
         // Results: the music of quest 1 is mastered at 25.
         ["csv/main_quest_bgm"] = "id,max_exp 2,25",
+        ["csv/gacha_omake"] = "id,gacha_id,step_order,money,item_id,item_num,comment 1,54,1,0,2001,2,初回のおまけ|です",
+        ["csv/campaign"] = "id,type,start_date",
     };
 
     public static string Write(string folder)

@@ -65,8 +65,16 @@ public abstract partial class SubScene
 
     public IEnumerator SelectLawStep(string title) => NotBuilt.Show(this, "SelectLaw");
 
-    public IEnumerator GachaLackJewelSceneDialog(int value1, int value2, bool blur, bool playSe = true) =>
-        UnbuiltDestination("GachaLackJewelScene");
+    /// <summary>Too few jewels: the shortage dialog, and the shop when the player asks; a destination chosen there is kept.</summary>
+    public IEnumerator GachaLackJewelSceneDialog(int value1, int value2, bool blur, bool playSe = true)
+    {
+        if (playSe)
+            Sound.Get().PlaySe(Sound.Se.MENU);
+        yield return DriveSubScene<GachaLackJewelScene>(
+            dialog => dialog.SetVal(value1, value2, blur),
+            dialog => m_CommonStatus = dialog.m_CommonStatus
+        );
+    }
 
     public IEnumerator BuyDialog() =>
         TemporaryData.Get().IsPurchaseMaintenance
