@@ -95,21 +95,6 @@ public sealed partial class Gacha3
         yield return ResultStep();
     }
 
-    /// <summary>The presentation of what was drawn.</summary>
-    IEnumerator GachaOutEffect()
-    {
-        NotBuilt.Skip(Draws.resultCards_.Count >= LOT_COUNT_10 ? "GachaBus" : "GachaEffect");
-        yield break;
-    }
-
-    /// <summary>Lists the results; in the tutorial the server is told which prizes were drawn.</summary>
-    IEnumerator ResultStep()
-    {
-        NotBuilt.Skip("GachaResultDialog");
-        if (isTutorialGachaMode_)
-            yield return TutorialConfirmStep();
-    }
-
     IEnumerator BonusListStep()
     {
         int rows = 0;
