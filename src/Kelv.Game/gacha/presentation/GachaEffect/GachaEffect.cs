@@ -494,3 +494,29 @@ public sealed partial class GachaEffect : OverlayScreen
     int GetImageNo(int cardId) =>
         isChangeImageFlag && userData_.GetHaveCard_id(cardId) is { } owned ? owned.imageNo : 1;
 }
+
+// Other screens show the cards that they gave through the same presentation.
+public sealed partial class GachaEffect
+{
+    /// <summary>Plays the cards on one screen over <paramref name="owner"/>, with the screen's own wipe when asked.</summary>
+    public static IEnumerator Show(
+        SubScene owner,
+        IEnumerable<GachaEffecList> entries,
+        bool selfWipe = true,
+        Action<GachaEffect>? settings = null
+    )
+    {
+        var show = owner.CreateSubScene<GachaEffect>();
+        settings?.Invoke(show);
+        show.InitList();
+        if (selfWipe)
+            show.SetSelfWipeSpine();
+        show.gachaEffecLists.AddRange(entries);
+        yield return show.Drive();
+        owner.ReleaseSubScene(show);
+    }
+
+    /// <summary>A story's or a bonus's card: with its comment first when it has a voice of its own.</summary>
+    public static GachaEffecList Reward(int cardId, bool isNew, int before) =>
+        new(cardId, MasterData.Get().mCard.Get(cardId)?.voice_name is { Length: > 0 }, isNew, before, 0);
+}
