@@ -371,7 +371,7 @@ sealed class ScoutReveals : IProducer
                 new("plate", "root"),
                 new("putpos_symbol_rei", "plate", -225, 22),
                 new("putpos_txt_charaname", "plate", 20, 24),
-                new("putpos_txt_cardname", "plate", -190, -30),
+                new("putpos_txt_cardname", "plate", -10, -32),
             ],
             [
                 new("plate", "plate", [plate]),

@@ -371,6 +371,9 @@ public sealed partial class DrawGachaEffect
                 CharaSilhouette.Node.SetActive(true);
                 CharaSilhouette.Alpha = 0;
                 CharaSilhouette.Play(0, SilhouetteAnimNames[SilhouetteAnimMtnOpen]);
+                // The seats start at the door; only a move from there lets a passenger out.
+                CharaSilhouette.Advance(0);
+                miniCharas.ForEach(chara => chara.ResetFollow());
                 break;
         }
     }

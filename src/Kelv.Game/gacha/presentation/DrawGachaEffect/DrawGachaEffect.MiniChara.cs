@@ -115,6 +115,9 @@ public sealed partial class DrawGachaEffect
             PrePos = bone_tf.LocalPosition;
         }
 
+        /// <summary>Takes the seat bone's place as it stands now as the place it has not moved from.</summary>
+        public void ResetFollow() => (PrePos, isFirstMove) = (bone_tf.LocalPosition, false);
+
         public void Release() => mat.Clear();
     }
 

@@ -28,7 +28,7 @@ public sealed partial class GachaEffect
                     .Squeezed()
                     .Outlined(Theme.Paper)
                     .Tinted(Theme.Ink)
-                    .Sized(380, 40)
+                    .Sized(460, 40)
                     .Hidden(),
                 Kit.Group(
                         "GachaStar/kakuseiStar",
@@ -39,7 +39,7 @@ public sealed partial class GachaEffect
                                 .Select(star => Spine("kakuseiStar", $"star{star}").At((star - 4) * 70, 0).Hidden()),
                         ]
                     )
-                    .AtBottom(150)
+                    .AtBottom(210, x: 330)
                     .Hidden(),
                 Kit.Area(
                         "GachaCard/isGetItem",
