@@ -11,10 +11,8 @@ sealed class ScoutMovies : IProducer
         foreach (int id in ScoutCards.WithMovie(sources))
         {
             var card = cast.Cards[id];
-            yield return new Job(
-                Target.Download($"card_{id:0000000}_long", $"card_{id}_movie"),
-                AssetKind.Movie,
-                () => Loops.Card(new(card, isBloomed: false)).ToMp4()
+            yield return new Job(Target.Download($"card_{id:0000000}_long", $"card_{id}_movie"), AssetKind.Movie, () =>
+                Loops.Card(new(card, isBloomed: false)).ToMp4()
             )
             {
                 Inputs = [.. Cast.Files, ScoutCards.File],

@@ -168,9 +168,9 @@ sealed class ScoutReveals : IProducer
         PictureData? rays = set.Top
             ? atlas.Add(new(900, 900), (canvas, size) => ShowPieces.Rays(canvas, size, ShowPieces.GoldLight, 18))
             : null;
-        List<SlotData> slots = [new("halo", "halo", [halo with { Scale = 4 }], Alpha: 0, Blend: Blend.Additive)];
+        List<SlotData> slots = [new("halo", "halo", [halo with { Scale = 2.2f }], Alpha: 0, Blend: Blend.Additive)];
         if (rays is not null)
-            slots.Add(new("rays", "rays", [rays with { Scale = 2.4f }], Alpha: 0, Blend: Blend.Additive));
+            slots.Add(new("rays", "rays", [rays with { Scale = 1.2f }], Alpha: 0, Blend: Blend.Additive));
         slots.Add(new(set.Bg, "card", [], Picture: -1, Alpha: 0));
         if (!set.Top)
             slots.Add(new("putpos_card_waku_xx", "card", [], Picture: -1, Alpha: 0));
@@ -266,7 +266,7 @@ sealed class ScoutReveals : IProducer
             .. glints.Select(g => new SlotData(g.Name, g.Name, [glint], Alpha: 0, Blend: Blend.Additive)),
         ];
         if (set.Top)
-            slots.Insert(0, new("column", "column", [column with { Scale = 2 }], Alpha: 0, Blend: Blend.Additive));
+            slots.Insert(0, new("column", "column", [column with { Scale = 1.6f }], Alpha: 0, Blend: Blend.Additive));
         var data = new SkeletonData(
             atlas.Pages,
             [

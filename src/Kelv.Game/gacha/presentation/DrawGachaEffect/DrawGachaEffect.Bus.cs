@@ -113,6 +113,15 @@ public sealed partial class DrawGachaEffect
             _ => 0,
         };
         var bus = Named($"SpineBus{variant:00}");
+        var back = Named($"SpineBg{variant:00}");
+        var effect = Named($"SpineEffect{variant:00}");
+        foreach (var layer in new[] { back, bus, effect })
+        {
+            var skeleton = layer.Get<Skeleton>();
+            skeleton.Data ??= Resources.Load<SkeletonData>(SpineFolder + layer.Name);
+            layer.SetActive(true);
+            skeleton.Advance(0);
+        }
         string[] bones = ["putpos_ef_sy_022", "putpos_ef_sy_023", "putpos_ef_sy_024"];
         for (int i = 0; i < FrontParticles.Length; i++)
         {
@@ -122,10 +131,6 @@ public sealed partial class DrawGachaEffect
         }
         FrontParticles[1].LocalPosition += new Vector3(2.1f * WorldUnit, 0, 0);
         FrontParticles[2].LocalPosition += new Vector3(0.59f * WorldUnit, 0, 0);
-        var back = Named($"SpineBg{variant:00}");
-        var effect = Named($"SpineEffect{variant:00}");
-        foreach (var layer in new[] { back, bus, effect })
-            layer.SetActive(true);
         (BackSpine, BusSpine, EffectSpine) = (back.Get<Skeleton>(), bus.Get<Skeleton>(), effect.Get<Skeleton>());
         BusObject = bus.Get($"{SpineRoot}/get_position_bus");
         TireLeft = BusObject.Get("tire_LL_F_02");

@@ -83,8 +83,9 @@ public sealed partial class DrawGachaEffect
             Kit.Canvas("WipeCanvas", "Camera/WipeCamera", Kit.Group("Wipe"))
         );
 
+    /// <summary>The four looks of a layer; the one that the bus type picks is loaded when it is shown.</summary>
     static IEnumerable<Node> Variants(string layer) =>
-        Enumerable.Range(0, 4).Select(variant => Spine($"{layer}{variant:00}"));
+        Enumerable.Range(0, 4).Select(variant => new Node($"{layer}{variant:00}").With(new Skeleton()));
 
     static Node Spine(string asset, string? name = null, params IEnumerable<Node?> children) =>
         new Node(name ?? asset, children).With(
@@ -95,9 +96,8 @@ public sealed partial class DrawGachaEffect
 
     /// <summary>Nodes on the bus's bones: the body that the finger pulls, its wheels, and the lights on its roof.</summary>
     static Node Bus(string name) =>
-        Spine(
+        new Node(
             name,
-            null,
             new Node(
                 "SkeletonUtility-SkeletonRoot",
                 Bone(
@@ -120,7 +120,7 @@ public sealed partial class DrawGachaEffect
                     Bone("get_position_bus", Bone("tire_LL_F_02"), Bone("tire_RR_F_02"))
                 )
             )
-        );
+        ).With(new Skeleton());
 
     /// <summary>The seats: a node on each bone, which the passengers follow out of the door.</summary>
     static Node Silhouette(int seats)

@@ -73,7 +73,7 @@ public sealed partial class DrawGachaEffect : OverlayScreen
         bExistSR;
     int SSRNum,
         SRNum;
-    EBusType busType;
+    internal EBusType busType { get; private set; }
 
     /// <summary>The first card is a new top-rarity card: the closing wipe takes its movie pose.</summary>
     public bool isMoiveFlag { get; set; }
@@ -184,7 +184,7 @@ public sealed partial class DrawGachaEffect : OverlayScreen
     const float BusFadeSeconds = 0.33f;
 
     /// <summary>The bus type hints at the best card: an SSR mostly rides the SSR bus, an SR mostly the SR bus.</summary>
-    void DecideBusType()
+    internal void DecideBusType()
     {
         SSRNum = GachaCards.Count(card => card.GetRare == CardRarity.SSR);
         SRNum = GachaCards.Count(card => card.GetRare == CardRarity.SR);
@@ -198,7 +198,7 @@ public sealed partial class DrawGachaEffect : OverlayScreen
     }
 
     /// <summary>Shows some SR and SSR passengers lower at first; the bus's own card always shows true.</summary>
-    void DecideChanceUp()
+    internal void DecideChanceUp()
     {
         int marked = busType switch
         {

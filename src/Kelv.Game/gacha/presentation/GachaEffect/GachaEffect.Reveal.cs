@@ -66,6 +66,8 @@ public sealed partial class GachaEffect
         CardNameImage = [],
         AttrIcon = [];
 
+    static readonly string[] RevealSets = ["N", "SSR", "OneSSR", "KakuseiN", "KakuseiSSR", "KakuseiOneSSR"];
+
     static readonly string[] RevealNames =
     [
         "GachaNSpine",
@@ -267,9 +269,8 @@ public sealed partial class GachaEffect
         yield return WaitForSeconds(wait, () => bButtonClick && bButtonActiveClick);
     }
 
-    void ChooseSet(bool isKakusei, bool isSSR, bool oneLayer)
-    {
-        string kind = (isKakusei, isSSR, oneLayer) switch
+    static string SetOf(bool isKakusei, bool isSSR, bool oneLayer) =>
+        (isKakusei, isSSR, oneLayer) switch
         {
             (false, false, _) => "N",
             (false, true, false) => "SSR",
@@ -278,6 +279,30 @@ public sealed partial class GachaEffect
             (true, true, false) => "KakuseiSSR",
             (true, true, true) => "KakuseiOneSSR",
         };
+
+    /// <summary>Loads the skeletons of the sets that the queue will play, before its first card.</summary>
+    void LoadRevealSets()
+    {
+        foreach (var entry in gachaEffecLists)
+        {
+            if (masterData_.mCard.Get(entry.CardId) is not { } card)
+                continue;
+            bool isSSR = card.rarity == CardRarity.SSR;
+            bool oneLayer = card.IsOneLayer(GetImageNo(entry.CardId) > 1);
+            // A movie or a new card is revealed as new; a copy awakens.
+            bool awakens = !entry.isMovie && !entry.isNew;
+            foreach (var layer in new[] { "", "Back", "Front", "Mask" })
+                if (
+                    reveals.GetValueOrDefault($"Gacha{SetOf(awakens, isSSR, oneLayer)}{layer}Spine") is
+                    { Data: null } skeleton
+                )
+                    skeleton.Data = Resources.Load<SkeletonData>(SpineFolder + skeleton.Node.Name);
+        }
+    }
+
+    void ChooseSet(bool isKakusei, bool isSSR, bool oneLayer)
+    {
+        string kind = SetOf(isKakusei, isSSR, oneLayer);
         CardSpine = reveals[$"Gacha{kind}Spine"];
         CardBackSpine = reveals.GetValueOrDefault($"Gacha{kind}BackSpine");
         CardFrontSpine = reveals.GetValueOrDefault($"Gacha{kind}FrontSpine");

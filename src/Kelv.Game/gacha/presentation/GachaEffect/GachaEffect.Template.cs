@@ -109,11 +109,12 @@ public sealed partial class GachaEffect
     ];
 
     /// <summary>The reveal skeletons of one layer, for each set.</summary>
+    /// <summary>The reveal skeletons of one layer, for each set; their data is loaded for the sets that a queue needs.</summary>
     static IEnumerable<Node> Layer(string layer) =>
-        from set in new[] { "N", "SSR", "OneSSR", "KakuseiN", "KakuseiSSR", "KakuseiOneSSR" }
+        from set in RevealSets
         let name = $"Gacha{set}{layer}Spine"
-        where Resources.Find<SkeletonData>(SpineFolder + name) is not null
-        select Spine(name).Hidden();
+        where RevealNames.Contains(name)
+        select new Node(name).With(new Skeleton()).Hidden();
 
     static Node Spine(string asset, string? name = null) =>
         new Node(name ?? asset).With(new Skeleton { Data = Resources.Load<SkeletonData>(SpineFolder + asset) });

@@ -177,6 +177,7 @@ public sealed partial class GachaEffect : OverlayScreen
             yield return Wait.While(m_Reserve.Any);
             sound_.LoadVoice(quest, voice);
         }
+        LoadRevealSets();
         yield return CardResRead();
         Root.Get().SetConnectingEffect(false);
 
