@@ -278,21 +278,6 @@ public sealed partial class Gacha3
         dialog.SetActive(false);
     }
 
-    /// <summary>The presentation of what was drawn.</summary>
-    IEnumerator GachaOutEffect()
-    {
-        NotBuilt.Skip(Draws.resultCards_.Count >= LOT_COUNT_10 ? "GachaBus" : "GachaEffect");
-        yield break;
-    }
-
-    /// <summary>Lists the results; in the tutorial the server is told which prizes were drawn.</summary>
-    IEnumerator ResultStep()
-    {
-        NotBuilt.Skip("GachaResultDialog");
-        if (isTutorialGachaMode_)
-            yield return TutorialConfirmStep();
-    }
-
     /// <summary>The exchange where the birthday scout's medals are spent.</summary>
     IEnumerator BirthdayPointStep()
     {
