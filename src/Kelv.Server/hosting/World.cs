@@ -8,7 +8,8 @@ sealed class World(ServerOptions options) : IDisposable
 
     public ServerOptions Options => options;
     public ServerConditions Conditions { get; } = new();
-    public Tables Tables { get; } = new(new BuiltContent(options.ContentFolder));
+    public Tables Tables { get; } =
+        new(new BuiltContent(options.ContentFolder), () => options.Clock.GetUtcNow().ToUnixTimeSeconds());
     public string Url { get; set; } = "";
 
     /// <summary>Only to be used inside a transaction.</summary>
