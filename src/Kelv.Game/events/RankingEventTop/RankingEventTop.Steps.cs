@@ -113,6 +113,7 @@ public sealed partial class RankingEventTop
             Button($"{m_Panel.Name}/Btn_PointTrade", MainExec.TRADE, m_Panel);
         Get("UICanvas/Btn_Ranking").SetActive(m_EventSchedule.exist_ranking);
         Button("UICanvas/Btn_Ranking", MainExec.RANKING);
+        StartRoutine(LoadTopBg());
         m_MainExec = MainExec.NONE;
     }
 

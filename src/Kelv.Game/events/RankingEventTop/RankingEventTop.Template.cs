@@ -23,8 +23,9 @@ public sealed partial class RankingEventTop
                 "CharaCanvas",
                 Kit.UICamera,
                 Kit.Solid("Sky", Theme.Ink).Fill(),
-                Kit.Photo("Cards/Card1/Bg", 1334, 750).Fill(),
-                Kit.Photo("Cards/Card1/Chara", 1334, 750).Fill()
+                Kit.Group("Cards", LayerNodes("Card1"), LayerNodes("Card2").With<CanvasGroup>())
+                    .With(new Animator(CardStates)),
+                Kit.Box("Shade", ShadeStyle).Fill()
             ),
             Kit.Canvas(
                 "UICanvas",
@@ -55,6 +56,33 @@ public sealed partial class RankingEventTop
                 MenuButton("Btn_RewardCard", "報酬カード", ButtonLook.Quiet, 200, 56).AtTopLeft(248, 392),
                 Kit.TouchArea("Cover")
             )
+        );
+
+    /// <summary>"loop" brings in the second picture over the first.</summary>
+    static readonly Clip[] CardStates =
+    [
+        new("default", SecondPicture((0, 0))),
+        new("loop", SecondPicture((0, 0), (1, 1, Ease.InOut))),
+    ];
+
+    static Track SecondPicture(params Key[] keys) =>
+        new("Card2", static (node, alpha) => node.Get<CanvasGroup>().Alpha = alpha, keys);
+
+    /// <summary>Darkens the illustration towards the bottom, where the buttons stand.</summary>
+    static readonly ShapeStyle ShadeStyle = new()
+    {
+        Fill = Theme.Ink.WithAlpha(0),
+        FillEnd = Theme.Ink.WithAlpha(0.6f),
+        Gradient = GradientDirection.Down,
+    };
+
+    static Node LayerNodes(string name) =>
+        Kit.Group(
+            name,
+            Kit.Photo("Bg", 1334, 750).Fill(),
+            Kit.Photo("Chara", 1334, 750).Fill(),
+            Kit.Photo("Front", 1334, 750).Fill(),
+            Kit.Photo("Effect", 1334, 750).Fill()
         );
 
     static Node MenuButton(string name, string label, ButtonLook look, float width, float height) =>

@@ -91,6 +91,7 @@ public sealed partial class RankingEventTop : SubScene, EventSceneBase
         m_Cover = Get("UICanvas/Cover");
         m_Cover.SetActive(true);
         BindPanel();
+        BindIllustration();
     }
 
     public override IEnumerator Drive()
