@@ -188,7 +188,7 @@ static class EventCommands
             run.Choice = options[0]["choice_id"];
         // Group 1 gives the chosen card; any later group gives the other one.
         var option =
-            reward["selected_reward_id"] == 1
+            reward["selected_reward_group"] == 1
                 ? options.Find(row => row["choice_id"] == run.Choice)
                 : options.Find(row => row["choice_id"] != run.Choice);
         if (option is not null)

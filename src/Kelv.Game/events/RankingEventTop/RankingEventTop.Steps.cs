@@ -26,13 +26,27 @@ public sealed partial class RankingEventTop
         if (m_EventSchedule.exist_ranking)
             yield return Root.Get().Connecting(UpdateRankingConnect());
         StartRoutine(UIHelper.CanvasGroupFadeIn(m_CharaCanvas, FadeScale));
-        if (JumpData.MissionPoint() is MMission.Transition.EVENT_NORMAL or MMission.Transition.EVENT_HARD)
+        bool intoQuests = JumpData.MissionPoint() is MMission.Transition.EVENT_NORMAL or MMission.Transition.EVENT_HARD;
+        if (intoQuests && OffersChoice && Choice <= 0)
         {
-            m_EnteredByMission = true;
-            m_MainExec = MainExec.QUEST;
+            yield return SecondHowToStep();
+            bool declined = false;
+            yield return SelectRewardCardStep(() => declined = true, false);
+            if (declined)
+            {
+                JumpData.ResetMission();
+                yield return InitUIFadeIn();
+            }
+            else
+                (m_EnteredByMission, m_MainExec) = (true, MainExec.QUEST);
         }
+        else if (intoQuests)
+            (m_EnteredByMission, m_MainExec) = (true, MainExec.QUEST);
         else
+        {
             yield return InitUIFadeIn();
+            yield return SecondHowToStep();
+        }
         m_Cover.SetActive(false);
 
         while (true)
@@ -77,11 +91,11 @@ public sealed partial class RankingEventTop
                 MainExec.STORY => StoryMenuStep(),
                 MainExec.TRADE => NotBuilt.Show(this, "TradeShop"),
                 MainExec.RANKING => NotBuilt.Show(this, "EventRanking"),
-                MainExec.REWARD => NotBuilt.Show(this, "EventPointRewardDialog"),
+                MainExec.REWARD => RewardStep(),
                 MainExec.BOX_GACHA => NotBuilt.Show(this, "BoxGachaTop"),
                 MainExec.MISSION => DriveSubScene<MissionWindow>(),
                 MainExec.HOW_TO_PLAY => HowToPlayStep(m_EventListOne.howto_id),
-                MainExec.REWARD_CARD => NotBuilt.Show(this, "RewardCardDialog"),
+                MainExec.REWARD_CARD => RewardCardStep(),
                 _ => NotBuilt.Show(this, "TotalHappinessPointTop"),
             };
             UpdateCampaign();
@@ -123,6 +137,27 @@ public sealed partial class RankingEventTop
         holder.Get<QRWCommonButton>("button").SetOnClick(() => m_MainExec = request);
     }
 
+    /// <summary>The event's second set of how-to pages, shown once.</summary>
+    IEnumerator SecondHowToStep()
+    {
+        int channel = Tutorial.EVENT(m_EventListOne.event_id);
+        if (m_EventListOne.howto_id2 < 1 || m_UserData.GetOtherOneTimeSteps(channel) == Tutorial.OneTimeStep.END)
+            yield break;
+        yield return HowToPlayStep(m_EventListOne.howto_id2);
+        yield return SetTutorialStep(channel, (int)m_UserData.StepOtherOneTimeTutorialNext(channel));
+    }
+
+    IEnumerator RewardStep()
+    {
+        bool declined = false;
+        yield return SelectRewardCardStep(() => declined = true, false);
+        if (declined)
+            yield break;
+        yield return DriveSubScene<EventPointRewardDialog>(dialog =>
+            dialog.SetEvent(m_EventSchedule, EventPointRewardDialog.Tab.POINT)
+        );
+    }
+
     IEnumerator CheckReadEventStory()
     {
         isStartEventStory = false;
@@ -158,6 +193,10 @@ public sealed partial class RankingEventTop
             );
             yield break;
         }
+        bool declined = false;
+        yield return SelectRewardCardStep(() => declined = true, false);
+        if (declined)
+            yield break;
         if (!JumpData.IsValidMission())
             yield return m_Common?.HeaderLeftAnimOUT2();
         ChooseStage();

@@ -82,7 +82,12 @@ public sealed partial class MainQuestTop
 
     IEnumerator EventBoxGacha() => NotBuilt.Show(this, "BoxGachaTop");
 
-    IEnumerator EventRewardStep() => NotBuilt.Show(this, "EventPointRewardDialog");
+    IEnumerator EventRewardStep() =>
+        Master.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule) is { } schedule
+            ? DriveSubScene<EventPointRewardDialog>(dialog =>
+                dialog.SetEvent(schedule, EventPointRewardDialog.Tab.POINT)
+            )
+            : Enumerable.Empty<object>().GetEnumerator();
 
     IEnumerator EventRankingStep() => NotBuilt.Show(this, "EventRanking");
 }
