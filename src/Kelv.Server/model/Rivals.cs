@@ -48,7 +48,7 @@ static class Rivals
             .Range(0, Count)
             .Select(i =>
             {
-                int mix = (i * 7919 + seed * 104729) & 0x7fffffff;
+                int mix = Mix(i, seed);
                 // Paces fall away geometrically, so that the top is far ahead and the tail is close together.
                 double pace = 900 * Math.Pow(0.965, i) * (0.85 + mix % 30 / 100.0);
                 long points = (long)(pace * hours) + (hours > 0 ? mix % 40 : 0);
@@ -76,6 +76,15 @@ static class Rivals
             table.Add(new(place, entry.Points, entry.Name, entry.Rank, entry.Card, entry.Self));
         }
         return table;
+    }
+
+    /// <summary>A well-stirred number for a rival, the same on every run.</summary>
+    static int Mix(int rival, int seed)
+    {
+        ulong x = (ulong)(rival + 1) * 0x9E3779B97F4A7C15UL ^ (ulong)seed * 0xBF58476D1CE4E5B9UL;
+        x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;
+        x = (x ^ (x >> 27)) * 0x94D049BB133111EBUL;
+        return (int)((x ^ (x >> 31)) & 0x7fffffff);
     }
 
     /// <summary>Everybody's points together: what the whole town has gathered for the event.</summary>

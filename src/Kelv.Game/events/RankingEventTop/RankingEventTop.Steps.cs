@@ -90,7 +90,7 @@ public sealed partial class RankingEventTop
                 MainExec.QUEST => QuestStep(),
                 MainExec.STORY => StoryMenuStep(),
                 MainExec.TRADE => NotBuilt.Show(this, "TradeShop"),
-                MainExec.RANKING => NotBuilt.Show(this, "EventRanking"),
+                MainExec.RANKING => RankingStep(),
                 MainExec.REWARD => RewardStep(),
                 MainExec.BOX_GACHA => NotBuilt.Show(this, "BoxGachaTop"),
                 MainExec.MISSION => DriveSubScene<MissionWindow>(),
@@ -145,6 +145,25 @@ public sealed partial class RankingEventTop
             yield break;
         yield return HowToPlayStep(m_EventListOne.howto_id2);
         yield return SetTutorialStep(channel, (int)m_UserData.StepOtherOneTimeTutorialNext(channel));
+    }
+
+    IEnumerator RankingStep()
+    {
+        bool declined = false;
+        yield return SelectRewardCardStep(() => declined = true, false);
+        if (declined)
+            yield break;
+        yield return m_Common?.HeaderLeftAnimOUT2();
+        var ranking = CreateSubScene<EventRanking>();
+        ranking.SetEvent(m_EventSchedule.schedule_id);
+        yield return ranking.Drive();
+        UpdateCampaign();
+        m_CommonStatus = ranking.m_CommonStatus;
+        if (m_CommonStatus != 0)
+            yield break;
+        SetTitle();
+        UpdateRanking(ranking.m_MyRank);
+        ReleaseSubScene(ranking);
     }
 
     IEnumerator RewardStep()

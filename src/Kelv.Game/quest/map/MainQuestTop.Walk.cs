@@ -89,5 +89,15 @@ public sealed partial class MainQuestTop
             )
             : Enumerable.Empty<object>().GetEnumerator();
 
-    IEnumerator EventRankingStep() => NotBuilt.Show(this, "EventRanking");
+    IEnumerator EventRankingStep()
+    {
+        var ranking = CreateSubScene<EventRanking>();
+        ranking.SetEvent(TemporaryData.Get().m_SelectEventSchedule);
+        yield return ranking.Drive();
+        m_CommonStatus = ranking.m_CommonStatus;
+        if (m_CommonStatus != 0)
+            yield break;
+        SetTitle();
+        ReleaseSubScene(ranking);
+    }
 }
