@@ -11,7 +11,8 @@ sealed class World(ServerOptions options) : IDisposable
 
     public ServerOptions Options => options;
     public ServerConditions Conditions { get; } = new();
-    public Tables Tables { get; } = new(new BuiltContent(options.ContentFolder));
+    public Tables Tables { get; } =
+        new(new BuiltContent(options.ContentFolder), () => options.Clock.GetUtcNow().ToUnixTimeSeconds());
     public string Url { get; set; } = "";
 
     /// <summary>Safe to share between transactions.</summary>
