@@ -21,7 +21,7 @@ static class HomeCommands
                 newsNotReadCount = News.All.Count(item => !call.Player.ReadNews.Contains(item.Id)),
             },
             IdleCommands.GetCampaigns(call),
-            IdleCommands.GetPasses(call)
+            ShopCommands.GetPasses(call)
         );
 
     /// <summary>Names and totals: as much of the home info as a player in the tutorial needs.</summary>

@@ -51,6 +51,18 @@ sealed class Tables(BuiltContent content)
     public Table Missions => Load("csv/mission");
     public Table MissionRewards => Load("csv/mission_reward", "mission_id");
 
+    // The shop.
+    public Table GemPacks => Load("csv/payment");
+    public Table GemPackBonuses => Load("csv/payment_omake", "payment_id");
+    public Table ShopItems => Load("csv/payment_item");
+    public Table ShopItemContents => Load("csv/payment_item_set", "payment_item_item_id");
+    public Table ShopRecommendations => Load("csv/payment_recommended");
+    public Table Passes => Load("csv/payment_subscription");
+    public Table PassBenefits => Load("csv/payment_subscription_benefit");
+    public Table PassVersions => Load("csv/payment_subscription_version");
+    public Table TradeGroups => Load("csv/trade_group");
+    public Table TradeGoods => Load("csv/trade_goods");
+
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 
     public ScriptRewards ScriptRewards => new(this);
