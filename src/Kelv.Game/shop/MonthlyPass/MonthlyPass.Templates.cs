@@ -10,7 +10,7 @@ public sealed partial class MonthlyPass_Attention
                 "MonthlyPass_Attention",
                 980,
                 660,
-                Kit.Title("Title", "月額パスについて"),
+                Kit.Title("Title", "月間パスについて"),
                 Kit.Panel(
                         "ScrollV/ScrollV",
                         Kit.ScrollArea(
@@ -27,16 +27,10 @@ public sealed partial class MonthlyPass_Attention
                             .Fill()
                     )
                     .Inset(32, Kit.TitleHeight + 12, 32, 200),
-                Kit.Row(
-                        "Links",
-                        16,
-                        Link("Btn_privacypolicy/button_036_normal"),
-                        Link("Btn_MemberDetail/button_036_normal"),
-                        Link("Btn_Rule/button_005_normal"),
-                        Link("Btn_SubscCheck/button_005_normal")
-                    )
-                    .Sized(900, 56)
-                    .AtBottom(Kit.ButtonBarHeight + 24),
+                Link("Btn_privacypolicy/button_036_normal").AtBottom(Kit.ButtonBarHeight + 24, x: -339),
+                Link("Btn_MemberDetail/button_036_normal").AtBottom(Kit.ButtonBarHeight + 24, x: -113),
+                Link("Btn_Rule/button_005_normal").AtBottom(Kit.ButtonBarHeight + 24, x: 113),
+                Link("Btn_SubscCheck/button_005_normal").AtBottom(Kit.ButtonBarHeight + 24, x: 339),
                 Kit.Cancel(label: "閉じる").AsOnlyButton()
             )
         );
@@ -60,7 +54,7 @@ public sealed partial class MonthlyPassResultDialog
                     Kit.Title("Title", "購入完了"),
                     Kit.Message(
                             "txt_info",
-                            "月額パスを購入しました。|毎日の差し入れはプレゼントボックスに届きます。".WithLineBreaks()
+                            "月間パスを購入しました。|毎日の差し入れはプレゼントボックスに届きます。".WithLineBreaks()
                         )
                         .Inset(40, Kit.TitleHeight + 16, 40, Kit.ButtonBarHeight),
                     Kit.Area(
@@ -87,7 +81,7 @@ public sealed partial class MonthlyPassMemberDetailWindow
                 "window_011",
                 1000,
                 660,
-                Kit.Title("Title", "月額パスの特典"),
+                Kit.Title("Title", "月間パスの特典"),
                 Kit.Panel("Help/Left/ScrollV/ScrollV", Kit.ScrollArea("Scroll", 8).Fill())
                     .Inset(32, Kit.TitleHeight + 12, 32, Kit.ButtonBarHeight),
                 Kit.Ok().AsOnlyButton()

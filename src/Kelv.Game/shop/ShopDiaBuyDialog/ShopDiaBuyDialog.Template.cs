@@ -42,7 +42,7 @@ public sealed partial class ShopDiaBuyDialog
                             "Btn_MonthlyPass",
                             Kit.ButtonWidth,
                             Kit.ButtonHeight,
-                            Kit.Button("button_036_normal", "月額パス", ButtonLook.Primary).Fill()
+                            Kit.Button("button_036_normal", "月間パス", ButtonLook.Primary).Fill()
                         )
                         .AtBottomRight(28, 24),
                     Kit.Ok(label: "閉じる").AsOnlyButton()

@@ -25,7 +25,7 @@ public sealed partial class ShopDialog
                     "window_011",
                     860,
                     580,
-                    Kit.Title("Title", "月額パス購入確認"),
+                    Kit.Title("Title", "月間パス購入確認"),
                     Kit.Message("txt_Info").AcrossTop(80, Kit.TitleHeight + 16, 40),
                     Contents().Inset(40, Kit.TitleHeight + 110, 40, Kit.ButtonBarHeight + 56),
                     LegalLink(),

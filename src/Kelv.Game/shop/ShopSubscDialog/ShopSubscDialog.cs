@@ -123,7 +123,7 @@ public sealed partial class ShopSubscDialog : OverlayScreen
                 BuyButton
                     .Find<Text>($"Button/{look}/txt_Buy_{i}")
                     ?.Value = string.Format(STR_TABLE.JWLSHP_FMT_BUY_PASS, price);
-        BuyButton.Get<Text>("Button/Disable/txt_Buy_1").Value = string.Format(STR_TABLE.JWLSHP_FMT_BOUGHT_PASS, price);
+        SetDisabledText(string.Format(STR_TABLE.JWLSHP_FMT_BOUGHT_PASS, price));
         Contents
             .Get<QRWCommonButton>("Btn_Cancel/button_036_normal")
             .SetOnClick(() =>
@@ -180,10 +180,19 @@ public sealed partial class ShopSubscDialog : OverlayScreen
         bool canBuy = !IsActive && !IsSupscriptionDiscontinued() && User.IsPurchaseAllowed();
         BuyButton.SetDisable(!canBuy);
         if (!canBuy)
-            BuyButton.Get<Text>("Button/Disable/txt_Buy_1").Value = string.Format(
-                IsActive ? STR_TABLE.JWLSHP_FMT_BOUGHT_PASS : STR_TABLE.JWLSHP_FMT_BUY_PASS,
-                Master.mPaymentSubscription?.Get(GOODS_ID)?.money ?? 0
+            SetDisabledText(
+                string.Format(
+                    IsActive ? STR_TABLE.JWLSHP_FMT_BOUGHT_PASS : STR_TABLE.JWLSHP_FMT_BUY_PASS,
+                    Master.mPaymentSubscription?.Get(GOODS_ID)?.money ?? 0
+                )
             );
+    }
+
+    /// <summary>The disabled look's price text; the button draws the last of its texts.</summary>
+    void SetDisabledText(string text)
+    {
+        for (int i = 1; i <= 5; i++)
+            BuyButton.Find<Text>($"Button/Disable/txt_Buy_{i}")?.Value = text;
     }
 
     IEnumerator DialogStep(DialogText text)
