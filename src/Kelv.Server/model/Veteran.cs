@@ -119,7 +119,16 @@ static class Veteran
         if (tables.PassiveSkills.Rows.Count > 0)
             player.CardAt(best[0]).SkillItem = tables.PassiveSkills.Rows[0]["id"];
         SendPresents(player, tables);
+
+        // Medals and lanterns from past street concerts, for the exchange shop.
+        player.AddItem(GullMedal, GullMedals);
+        player.AddItem(FestivalLantern, FestivalLanterns);
     }
+
+    const int GullMedal = 8001,
+        GullMedals = 350,
+        FestivalLantern = 8002,
+        FestivalLanterns = 120;
 
     /// <summary>A box with something of each kind: for ever or for a while, to take one by one or all at once.</summary>
     static void SendPresents(Player player, Tables tables)
