@@ -21,7 +21,7 @@ static class HomeCommands
                 newsNotReadCount = News.All.Count(item => !call.Player.ReadNews.Contains(item.Id)),
             },
             IdleCommands.GetCampaigns(call),
-            IdleCommands.GetPasses(call),
+            ShopCommands.GetPasses(call),
             new { campaignList = GachaCommands.RunningCampaigns(call.Tables, call.World.Now) }
         );
 

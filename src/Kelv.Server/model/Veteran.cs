@@ -120,6 +120,10 @@ static class Veteran
             player.CardAt(best[0]).SkillItem = tables.PassiveSkills.Rows[0]["id"];
         SendPresents(player, tables);
         GiveScoutTickets(player, tables);
+
+        // Medals and lanterns from past street concerts, for the exchange shop.
+        player.AddItem(GullMedal, GullMedals);
+        player.AddItem(FestivalLantern, FestivalLanterns);
     }
 
     /// <summary>Tickets of the scouts, enough of one kind for ten draws at once, and friend points for the friend scout.</summary>
@@ -130,6 +134,11 @@ static class Veteran
                 player.AddItem(ticket, count);
         player.FriendPoints += 1_200;
     }
+
+    const int GullMedal = 8001,
+        GullMedals = 350,
+        FestivalLantern = 8002,
+        FestivalLanterns = 120;
 
     /// <summary>A box with something of each kind: for ever or for a while, to take one by one or all at once.</summary>
     static void SendPresents(Player player, Tables tables)

@@ -63,6 +63,17 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table EventSumpointRewards => Load("csv/event_sumpoint_reward", "event_schedule_id");
     public Table BoxGroups => Load("csv/box_group", "event_id");
     public Table BoxPrizes => Load("csv/box_drop");
+    // The shop.
+    public Table GemPacks => Load("csv/payment");
+    public Table GemPackBonuses => Load("csv/payment_omake", "payment_id");
+    public Table ShopItems => Load("csv/payment_item");
+    public Table ShopItemContents => Load("csv/payment_item_set", "payment_item_item_id");
+    public Table ShopRecommendations => Load("csv/payment_recommended");
+    public Table Passes => Load("csv/payment_subscription");
+    public Table PassBenefits => Load("csv/payment_subscription_benefit");
+    public Table PassVersions => Load("csv/payment_subscription_version");
+    public Table TradeGroups => Load("csv/trade_group");
+    public Table TradeGoods => Load("csv/trade_goods");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 
