@@ -37,6 +37,7 @@ sealed class Icons : IProducer, IContactSheet
         [11001] = Keepsakes.Key,
         [12001] = Keepsakes.LuckyBag,
         [13001] = Keepsakes.Hourglass,
+        [7003] = Presents.MusicBox,
     };
 
     public string[] Code => ["drawing", "icons"];

@@ -119,6 +119,21 @@ static class Veteran
         if (tables.PassiveSkills.Rows.Count > 0)
             player.CardAt(best[0]).SkillItem = tables.PassiveSkills.Rows[0]["id"];
         SendPresents(player, tables);
+        GivePresentsForMembers(player, tables);
+    }
+
+    const int GiftItemType = 7;
+    const int CakeItemType = 10;
+    const int GiftsOfEachKind = 5;
+    const int CakesOfEachKind = 2;
+
+    /// <summary>A few presents for the members, and cakes for the birthdays that come.</summary>
+    static void GivePresentsForMembers(Player player, Tables tables)
+    {
+        foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == GiftItemType))
+            player.AddItem(item["id"], GiftsOfEachKind);
+        foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == CakeItemType))
+            player.AddItem(item["id"], CakesOfEachKind);
     }
 
     /// <summary>A box with something of each kind: for ever or for a while, to take one by one or all at once.</summary>

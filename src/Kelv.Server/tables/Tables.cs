@@ -51,6 +51,11 @@ sealed class Tables(BuiltContent content)
     public Table Missions => Load("csv/mission");
     public Table MissionRewards => Load("csv/mission_reward", "mission_id");
 
+    // Presents to characters and their trust.
+    public Table TrustRewards => Load("csv/chara_trust_reward");
+    public Table TrustCaps => Load("csv/chara_trust_cap");
+    public Table CharaVoices => Load("csv/chara_voice_list");
+
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 
     public ScriptRewards ScriptRewards => new(this);
