@@ -77,7 +77,6 @@ static class TrustCommands
         var (player, tables) = (call.Player, call.Tables);
         int charaId = call.Body.Int("crid");
         Refusal.Unless(tables.Characters.Find(charaId) is not null, $"Character {charaId} is unknown.");
-        var openVoices = player.OpenVoices(charaId).Select(voice => voice["id"]).ToHashSet();
         var open = player.OpenStories().Select(story => story.Code).ToHashSet();
         return new
         {
@@ -87,9 +86,10 @@ static class TrustCommands
                     StoryId.From(row.Long("id")).Type == StoryId.Chara && row["chara_id"] == charaId && row["lv"] > 0
                 )
                 .Select(row => new { id = row.Long("id"), opn = open.Contains(row.Long("id")) ? 1 : 0 }),
+            // Every voice of the character is the player's to hear; the page itself locks those beyond the trust.
             voiceList = tables
                 .CharaVoices.Rows.Where(voice => voice["chara_id"] == charaId)
-                .Select(voice => new { id = voice["id"], opn = openVoices.Contains(voice["id"]) ? 1 : 0 }),
+                .Select(voice => new { id = voice["id"], opn = 1 }),
             rewardList = tables
                 .TrustRewards.Rows.Where(reward => reward["chara_id"] == charaId)
                 .Select(reward => new { id = reward["id"], opn = player.TrustRewards.Contains(reward["id"]) ? 1 : 0 }),

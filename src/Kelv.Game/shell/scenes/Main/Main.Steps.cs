@@ -35,7 +35,13 @@ public sealed partial class Main
         RequestStep(NextStep());
     }
 
-    IEnumerator CharaListStep() => UnbuiltStep("CharaListTest");
+    IEnumerator CharaListStep()
+    {
+        int status = Status.NONE;
+        yield return DriveSubScene<CharaListTest>(answer: profile => status = profile.m_CommonStatus);
+        m_Common!.InitSelect();
+        ChangeCommonScene(status);
+    }
 
     IEnumerator DebugStep()
     {
