@@ -168,20 +168,7 @@ static class GrowthCommands
         int amount = call.Body.Int("trustExp", 0);
         var cards = call.Body.Ints("slotIDs").ConvertAll(player.CardAt);
         foreach (var card in cards)
-        {
-            var row = call.Tables.Cards[card.Id];
-            int cap =
-                row["initial_trust_lv_max"]
-                + card.Panels.Sum(panel => call.Tables.SkillRoad(card.Id)[panel]["nexus_limit_plus"]);
-            var steps = call.Tables.CardTrustLevels.All(row["trust_type"]).ToList();
-            card.TrustExp += amount;
-            while (
-                card.TrustLevel < cap
-                && steps.Find(step => step["lv"] == card.TrustLevel + 1) is { } next
-                && card.TrustExp >= next["next"]
-            )
-                (card.TrustLevel, card.TrustExp) = (card.TrustLevel + 1, card.TrustExp - next["next"]);
-        }
+            player.AddCardTrust(card, amount);
         return new { cardList = cards.Select(player.Describe) };
     }
 }

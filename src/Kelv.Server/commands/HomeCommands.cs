@@ -17,6 +17,7 @@ static class HomeCommands
                 prfcdslid = call.Player.ProfileSlot,
                 supcdslid = call.Player.SupportSlot,
                 setposterid = call.Player.Poster,
+                newposternum = PosterCommands.NewPosters(call),
                 commuList = call.Player.Friendship.Select(entry => new { crid = entry.Key, cmu = entry.Value }),
                 newsNotReadCount = News.All.Count(item => !call.Player.ReadNews.Contains(item.Id)),
             },

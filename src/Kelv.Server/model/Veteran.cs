@@ -124,6 +124,21 @@ static class Veteran
         // Medals and lanterns from past street concerts, for the exchange shop.
         player.AddItem(GullMedal, GullMedals);
         player.AddItem(FestivalLantern, FestivalLanterns);
+        GivePresentsForMembers(player, tables);
+    }
+
+    const int GiftItemType = 7;
+    const int CakeItemType = 10;
+    const int GiftsOfEachKind = 5;
+    const int CakesOfEachKind = 2;
+
+    /// <summary>A few presents for the members, and cakes for the birthdays that come.</summary>
+    static void GivePresentsForMembers(Player player, Tables tables)
+    {
+        foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == GiftItemType))
+            player.AddItem(item["id"], GiftsOfEachKind);
+        foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == CakeItemType))
+            player.AddItem(item["id"], CakesOfEachKind);
     }
 
     /// <summary>Tickets of the scouts, enough of one kind for ten draws at once, and friend points for the friend scout.</summary>

@@ -74,6 +74,10 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table PassVersions => Load("csv/payment_subscription_version");
     public Table TradeGroups => Load("csv/trade_group");
     public Table TradeGoods => Load("csv/trade_goods");
+    // Presents to characters and their trust.
+    public Table TrustRewards => Load("csv/chara_trust_reward");
+    public Table TrustCaps => Load("csv/chara_trust_cap");
+    public Table CharaVoices => Load("csv/chara_voice_list");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 
