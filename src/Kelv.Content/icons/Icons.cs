@@ -37,6 +37,9 @@ sealed class Icons : IProducer, IContactSheet
         [11001] = Keepsakes.Key,
         [12001] = Keepsakes.LuckyBag,
         [13001] = Keepsakes.Hourglass,
+        [13002] = pen => Keepsakes.Hourglass(pen, 0xFFF4F1E8),
+        [13003] = pen => Keepsakes.Hourglass(pen, 0xFF9CD4F0),
+        [13004] = pen => Keepsakes.Hourglass(pen, 0xFFF49CB8),
     };
 
     public string[] Code => ["drawing", "icons"];

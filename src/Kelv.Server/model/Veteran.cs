@@ -119,7 +119,12 @@ static class Veteran
         if (tables.PassiveSkills.Rows.Count > 0)
             player.CardAt(best[0]).SkillItem = tables.PassiveSkills.Rows[0]["id"];
         SendPresents(player, tables);
+        // Free practice: the hourglasses that shorten it.
+        foreach (var glass in tables.PracticeItems.Rows)
+            player.AddItem(glass["item_id"], PracticeHourglasses);
     }
+
+    const int PracticeHourglasses = 5;
 
     /// <summary>A box with something of each kind: for ever or for a while, to take one by one or all at once.</summary>
     static void SendPresents(Player player, Tables tables)

@@ -51,6 +51,13 @@ sealed class Tables(BuiltContent content)
     public Table Missions => Load("csv/mission");
     public Table MissionRewards => Load("csv/mission_reward", "mission_id");
 
+    // Free practice.
+    public Table PracticeMenus => Load("csv/free_parctice_menu");
+    public Table PracticeRewards => Load("csv/free_practice_reward");
+    public Table PracticeLevels => Load("csv/free_practice_lv");
+    public Table PracticeItems => Load("csv/free_practice_item");
+    public Table QuestMusic => Load("csv/main_quest_bgm");
+
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 
     public ScriptRewards ScriptRewards => new(this);

@@ -63,6 +63,12 @@ public sealed partial class Main
         if (!UserData.Get().m_IsLoadCardList)
             yield return GetCardPanelList();
         m_Common!.HeaderLeftAnimDefaultOUT();
+        // Free practice.
+        if (IsFreePracticeJump)
+        {
+            yield return FreePracticeJumpStep();
+            yield break;
+        }
         // The jumps of banners and missions name places of the member hub, which is still to be made.
         bool jumps = JumpData.Get().banner_jump_param != JumpData.NoBannerJump || JumpData.IsValidMission();
         if (UserData.Get().m_TutorialStep < Tutorial.Step.END || jumps)
