@@ -177,7 +177,7 @@ public sealed class ProgressTests : ServerTest
     public async Task APracticeDeckHoldsOnlyOwnedCostumes()
     {
         static object Deck(int avatar) =>
-            new { decks = new[] { new { deckID = 2, avatarIDs = new[] { avatar, 0 } } }, acdkid = 2 };
+            new { decks = new[] { new { deckID = 2, avatarIDs = new[] { avatar, 0, 0, 0, 0 } } }, acdkid = 2 };
 
         Assert.Equal(30000, await Player.CodeOf(21321, Deck(2000)));
         await Player.Send(
@@ -191,7 +191,9 @@ public sealed class ProgressTests : ServerTest
             }
         );
         await Player.Send(21321, Deck(2000));
-        AssertJson("[{'deckID':2,'avatarIDs':[2000,0]}]", (await Player.Send(21322))["decks"]);
+        var parties = await Player.Send(21322);
+        Assert.Equal(2, (int)parties["acdkid"]!);
+        AssertJson("{'deckID':2,'avatarIDs':[2000,0,0,0,0]}", parties["decks"]![1]);
     }
 
     [Fact]

@@ -47,6 +47,9 @@ sealed class Icons : IProducer, IContactSheet
         [4007] = pen =>
             Keepsakes.Ticket(pen, 0xFF7A6CC8, emblem => Motifs.Notes(emblem.At(-11, 5, 0, 0.7f), Tones.Paper)),
         [7003] = Presents.MusicBox,
+        [13002] = pen => Keepsakes.Hourglass(pen, 0xFFF4F1E8),
+        [13003] = pen => Keepsakes.Hourglass(pen, 0xFF9CD4F0),
+        [13004] = pen => Keepsakes.Hourglass(pen, 0xFFF49CB8),
     };
 
     public string[] Code => ["drawing", "icons"];

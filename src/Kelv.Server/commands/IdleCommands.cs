@@ -13,15 +13,6 @@ static class IdleCommands
     [Command(20914, Access.EvenSuspected)]
     static object GetPassStatus(Call call) => new { sbscstatList = Reply.EmptyList };
 
-    [Command(21320)]
-    static object GetFreePractice(Call call) =>
-        new
-        {
-            status = 0,
-            practiceMenu = Reply.EmptyList,
-            charaData = Reply.EmptyList,
-        };
-
     [Command(22302)]
     static object CheckRankingRewards(Call call) => new { rwds = Reply.EmptyList };
 
@@ -35,9 +26,6 @@ static class IdleCommands
     [Command(22600)]
     public static object GetCampaigns(Call call) =>
         new { generalCampaignList = Reply.EmptyList, generalCampaignQuestList = Reply.EmptyList };
-
-    [Command(22601)]
-    static object GetPracticeCampaigns(Call call) => new { practiceCampaignList = Reply.EmptyList };
 
     [Command(22700)]
     static object GetMenuStatus(Call call) => new { newfr = 0, newfrorder = 0 };

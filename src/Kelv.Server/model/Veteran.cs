@@ -125,6 +125,9 @@ static class Veteran
         player.AddItem(GullMedal, GullMedals);
         player.AddItem(FestivalLantern, FestivalLanterns);
         GivePresentsForMembers(player, tables);
+        // Free practice: the hourglasses that shorten it.
+        foreach (var glass in tables.PracticeItems.Rows)
+            player.AddItem(glass["item_id"], PracticeHourglasses);
     }
 
     const int GiftItemType = 7;
@@ -154,6 +157,8 @@ static class Veteran
         GullMedals = 350,
         FestivalLantern = 8002,
         FestivalLanterns = 120;
+
+    const int PracticeHourglasses = 5;
 
     /// <summary>A box with something of each kind: for ever or for a while, to take one by one or all at once.</summary>
     static void SendPresents(Player player, Tables tables)

@@ -78,6 +78,11 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table TrustRewards => Load("csv/chara_trust_reward");
     public Table TrustCaps => Load("csv/chara_trust_cap");
     public Table CharaVoices => Load("csv/chara_voice_list");
+    // Free practice.
+    public Table PracticeMenus => Load("csv/free_parctice_menu");
+    public Table PracticeRewards => Load("csv/free_practice_reward");
+    public Table PracticeLevels => Load("csv/free_practice_lv");
+    public Table PracticeItems => Load("csv/free_practice_item");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 

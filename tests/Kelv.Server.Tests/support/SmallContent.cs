@@ -28,7 +28,7 @@ static class SmallContent
         ["csv/item"] =
             "id,compose_exp,compose_price,stamina_heal,item_type 2001,6,100 3201 3202 3204 1001,,,10 5001,0,0,0,5 8002",
         ["csv/player_avatar"] = "id 1 2",
-        ["csv/nonplayer_avatar"] = "id,chara_id,sd_id 2000,2,0",
+        ["csv/nonplayer_avatar"] = "id,chara_id,sd_id 2000,2,0 1001,1,0 1003,3,0 1004,4,0 1005,5,0",
         ["csv/mypage_bg"] = "id,story_id 1,0 2,1000",
         ["csv/gallery_music"] = "id,story_id 1,0",
         ["csv/main_quest"] = "stage_id,type,event_id 1,1,0 3,3,8 4,3,9 3001,3,1",
@@ -91,9 +91,21 @@ static class SmallContent
             + "3,1,0,0,2001,1 4,1,999 5,1,999",
         ["story_csv_story_chara_data"] = "chara_id,birth_month,birth_day 1,4,12",
         // Results: the music of quest 1 is mastered at 25.
-        ["csv/main_quest_bgm"] = "id,max_exp 2,25",
+        ["csv/main_quest_bgm"] = "id,max_exp 1,8 2,25",
         ["csv/gacha_omake"] = "id,gacha_id,step_order,money,item_id,item_num,comment 1,54,1,0,2001,2,初回のおまけ|です",
         ["csv/campaign"] = "id,type,start_date",
+
+        // Free practice.
+        ["csv/free_parctice_menu"] =
+            "id,stamina,player_exp,bgm,bgm_exp,exp,coin,drop_num,required_time,reward_table,premise_id "
+            + "1,5,5,1,5,60,100,2,30,1,0 2,5,5,1,5,60,100,2,120,1,1",
+        ["csv/free_practice_reward"] =
+            "id,reward_table,reward_type,reward_id,reward_num,reward_rate 7,1,8,3201,1,50 8,1,1,0,50,50",
+        ["csv/free_practice_lv"] =
+            "id,chara_id,lv,need_exp,reward_type,reward_id,reward_num 1,1,1,50,0,0,0 2,1,2,0,2,0,10 3,3,1,100,0,0,0 "
+            + "4,3,2,0,0,0,0",
+        ["csv/free_practice_item"] = "id,item_id,saving_time 1,5001,30",
+        ["csv/practice_info"] = "id,voluntary_probability1,voluntary_magnification1 1,0,1500",
     };
 
     public static string Write(string folder)

@@ -69,6 +69,12 @@ public sealed partial class Main
         if (!UserData.Get().m_IsLoadCardList)
             yield return GetCardPanelList();
         m_Common!.HeaderLeftAnimDefaultOUT();
+        // Free practice.
+        if (IsFreePracticeJump)
+        {
+            yield return FreePracticeJumpStep();
+            yield break;
+        }
         yield return CreateNextScene<CardDeckMenu>();
         JumpData.ResetMission();
     }
