@@ -42,7 +42,7 @@ sealed class Icons : IProducer, IContactSheet
         [4003] = pen => Keepsakes.Ticket(pen, 0xFFC9A24B, emblem => emblem.Solid(Shape.Star(0, 0, 20), Tones.Paper, 3)),
         [4006] = pen =>
             Keepsakes.Ticket(pen, 0xFFE0708A, emblem => Motifs.Notes(emblem.At(-11, 5, 0, 0.7f), Tones.Paper)),
-        [9101] = pen =>
+        [9701] = pen =>
             Keepsakes.Ticket(pen, 0xFFE8566A, emblem => Motifs.Notes(emblem.At(-11, 5, 0, 0.7f), Tones.Paper)),
         [4007] = pen =>
             Keepsakes.Ticket(pen, 0xFF7A6CC8, emblem => Motifs.Notes(emblem.At(-11, 5, 0, 0.7f), Tones.Paper)),
