@@ -24,13 +24,9 @@ public sealed partial class BattleResult
     void InitPage1()
     {
         var score = PageOne.Get("Score");
-        SetPart(
-            score.Get("Melody"),
-            m_Score.m_Fever,
-            Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total)
-        );
-        SetPart(score.Get("Rhythm"), m_Score.m_FanRate, m_Score.m_FanRate.m_Total, "％");
-        SetPart(score.Get("Harmony"), m_Score.m_FinaleGauge, m_Score.m_FinaleGauge.m_Total, "％");
+        SetPart(score.Get("Melody"), Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total));
+        SetPart(score.Get("Rhythm"), m_Score.m_FanRate.m_Total, "％");
+        SetPart(score.Get("Harmony"), m_Score.m_FinaleGauge.m_Total, "％");
         // A failed quest shows no finale.
         score.Get("Harmony").SetActive(m_ResultRank > ScoreRank.C);
         PageOne.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "ライブ成功！" : "ライブ失敗…";
@@ -38,7 +34,8 @@ public sealed partial class BattleResult
         UpdateRewardPage(0, isActive: false);
     }
 
-    static void SetPart(Node part, QuestScoreStyle style, int shown, string unit = "")
+    /// <summary>A part's figure; its rank comes with the rank display.</summary>
+    static void SetPart(Node part, int shown, string unit = "")
     {
         part.Get<Text>("Text/StatusText").Value = $"{shown}{unit}";
         part.Get<Image>("Label/Line/Rank").Sprite = null;
@@ -56,19 +53,23 @@ public sealed partial class BattleResult
             yield return EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: true);
         if (m_Reward.m_EventReward.Count > 0)
             yield return EventPointRewardStep();
+        if (m_IsHighScoreQuest)
+        {
+            yield return HighScoreDailyRewardStep();
+            yield return HighScoreAreaRewardStep();
+        }
 
         if (Tutorial_Navigation_Page1() is { } guide)
         {
             yield return guide;
             m_Page1Exec = Page1Exec.NEXT;
         }
-        else if (
+        if (
             m_Score.m_Fever.m_Total < (m_MainQuestArea?.clear_rank_B ?? 0)
             && m_UserData.m_OneTimeQuestLoseStep == Tutorial.OneTimeStep.START
         )
             yield return LoseHowToStep();
 
-        var score = PageOne.Get("Score");
         PageOne.Get<QRWCommonButton>("ReportButton").SetOnClick(() => m_Page1Exec = Page1Exec.REPORT);
         PageOne.Get<QRWCommonButton>("NextButton").SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
         while (true)

@@ -34,7 +34,7 @@ public sealed partial class BattleResult
 
     IEnumerator ReportStep()
     {
-        PlaySe(Sound.Se.MENU);
+        PlaySe(Sound.Se.OPEN);
         bool closed = false;
         Report.Get<QRWCommonButton>("window_029/CloseButton").SetOnClick(() => closed = true);
         Report.SetActive(true);
