@@ -31,6 +31,8 @@ public sealed partial class BattleResult
 
     IEnumerator Page2Step()
     {
+        if (m_Page2Voice is { } voice)
+            yield return LoadWUAsync(m_MVPCard, voice);
         ResetPage2();
         m_ResultSkip = false;
         StartRoutine(UpdateMusic());
@@ -185,6 +187,8 @@ public sealed partial class BattleResult
 
     IEnumerator Page3Step()
     {
+        if (m_Page3Voice is { } voice)
+            yield return LoadWUAsync(m_MVPCard, voice);
         ResetPage3();
         m_ResultSkip = false;
         var player = StartRoutine(UpdatePlayer());

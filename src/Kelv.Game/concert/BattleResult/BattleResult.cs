@@ -150,20 +150,14 @@ public sealed partial class BattleResult : StageResult
         };
     }
 
-    public void LoadWU()
-    {
-        if (m_MVPCard is { } card)
-            LoadAddressableTexture(
-                m_SvrAssetMgr,
-                Get<RawImage>("CharaCanvas/Init/Frame/NewStoryChara"),
-                Address.CardMiddle(card.card_id, card.imageNo)
-            );
-    }
+    /// <summary>Starts the MVP's portrait with the face of the first page's line.</summary>
+    public void LoadWU() => StartRoutine(LoadWUAsync(m_MVPCard, m_Page1Voice));
 
     public void SetLoseMode() => m_Mode = Mode.LOSE;
 
     public override IEnumerator Drive()
     {
+        yield return WaitPortrait(m_MVPCard, m_Page1Voice);
         Get("Camera").SetActive(true);
         Init();
         yield return Wait.While(() => m_Reserve.Any());
@@ -193,6 +187,12 @@ public sealed partial class BattleResult : StageResult
     {
         base.OnLateUpdate();
         UpdateAnimEffect();
+        UpdateExpSound();
+    }
+
+    /// <summary>Loops the counting sound on channel 0 for as long as any count runs.</summary>
+    void UpdateExpSound()
+    {
         if (m_IsAddExp && m_AddExpIndex.Count == 0)
         {
             m_Sound.StopSeChannel(0);
