@@ -81,6 +81,8 @@ public sealed partial class BattleResult : StageResult
 
     public Result m_Result { get; set; } = Result.NORMAL;
 
+    BlurEffect m_CameraBlur => Get<BlurEffect>("Camera/EffectCamera2");
+
     bool m_IsHighScoreQuest =>
         m_MainQuestArea is { } area && m_MasterData.mMainQuest.Get(area.stage_id)?.type == QuestType.HighScore;
 
@@ -181,6 +183,7 @@ public sealed partial class BattleResult : StageResult
         foreach (var page in (string[])["Page1", "Page2", "Page3"])
             Get($"UICanvas/{page}").SetActive(false);
         Get("UICanvas/Page3/FrinedButton").SetActive(false);
+        m_CameraBlur.Enabled = false;
     }
 
     protected override void OnLateUpdate()
