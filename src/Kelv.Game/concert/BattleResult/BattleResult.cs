@@ -83,6 +83,26 @@ public sealed partial class BattleResult : StageResult
 
     BlurEffect m_CameraBlur => Get<BlurEffect>("Camera/EffectCamera2");
 
+    // The parts of the pages that more than one step works on.
+    Node m_ScoreObj => Get("UICanvas/Page1/Score");
+    Node m_HarmonyObj => m_ScoreObj.Get("Harmony");
+    Node m_RankSpineParentObj => Get("UICanvas/Page1/Total");
+    Node m_RewardObj1 => Get("UICanvas/Page1/Reward");
+    Animator m_RewardListAnim => m_RewardObj1.Get<Animator>("Window");
+    QRWCommonButton m_ReportButton => Get<QRWCommonButton>("UICanvas/Page1/ReportButton");
+    Animator m_Page1Anim => Get<Animator>("UICanvas/Page1");
+    Node m_Page1NextButton => Get("UICanvas/Page1/NextButton");
+    Animator m_Page2Anim => Get<Animator>("UICanvas/Page2");
+    Node m_GetFanObj => Get("UICanvas/Page2/Counts/GetFan");
+    Node m_MusicObj => Get("UICanvas/Page2/Music");
+    Animator m_MusicLvupAnim => m_MusicObj.Get<Animator>();
+    Node m_Page2NextButton => Get("UICanvas/Page2/NextButton");
+    Animator m_PlayerLvupAnim => Get<Animator>("UICanvas/Page3/Player/PlayerLv");
+    Node m_FriendButton => Get("UICanvas/Page3/FrinedButton");
+    Node m_EncoreButton => Get("UICanvas/Page3/EncoreButton");
+    Node m_Page3NextButton => Get("UICanvas/Page3/NextButton");
+    Node m_CardTrustNavigationArea => Get("UICanvas/Page3/NavigationArea");
+
     bool m_IsHighScoreQuest =>
         m_MainQuestArea is { } area && m_MasterData.mMainQuest.Get(area.stage_id)?.type == QuestType.HighScore;
 
@@ -182,7 +202,7 @@ public sealed partial class BattleResult : StageResult
         base.OnCreate();
         foreach (var page in (string[])["Page1", "Page2", "Page3"])
             Get($"UICanvas/{page}").SetActive(false);
-        Get("UICanvas/Page3/FrinedButton").SetActive(false);
+        m_FriendButton.SetActive(false);
         m_CameraBlur.Enabled = false;
     }
 
