@@ -289,6 +289,7 @@ public sealed partial class Gacha3
     IEnumerator ResultStep()
     {
         NotBuilt.Skip("GachaResultDialog");
+        Root.Get().ResetAchievemetHold();
         if (isTutorialGachaMode_)
             yield return TutorialConfirmStep();
     }
