@@ -135,18 +135,22 @@ sealed class StoryTables(Sources sources)
         );
         yield return Derived(
             "mini_chara_background",
-            from scene in Scene.All(sources)
-            select TableRow.Of(
-                scene.Row,
-                new
-                {
-                    id = scene.StageId,
-                    name = scene.Name,
-                    top = scene.StageTop,
-                    sky = scene.StageSky,
-                    place_name = scene.Row["name"],
-                }
+            (
+                from scene in Scene.All(sources)
+                select TableRow.Of(
+                    scene.Row,
+                    new
+                    {
+                        id = scene.StageId,
+                        name = scene.Name,
+                        top = scene.StageTop,
+                        sky = scene.StageSky,
+                        place_name = scene.Row["name"],
+                    }
+                )
             )
+            // The places that the scout's bus rides past.
+            .Concat(ScoutStages.Rows(sources))
         );
         yield return Derived(
             "still",

@@ -81,6 +81,10 @@ static class GrowthCommands
         foreach (var (id, count) in items)
             player.SpendItem(id, count);
         card.Panels.AddRange(ids);
+        var stories = panels
+            .Select(panel => panel["open_chara_story"])
+            .Where(story => story > 0 && player.GiveStory(new StoryId(StoryId.Card, story)))
+            .Select(story => new { id = story });
         return Reply.From(
             player.Totals(),
             new
@@ -88,7 +92,7 @@ static class GrowthCommands
                 items = player.ItemCounts(items.Select(item => item.Key)),
                 skillItems = Reply.EmptyList,
                 addSkillItems = Reply.EmptyList,
-                unlockedStories = Reply.EmptyList,
+                unlockedStories = stories.ToList(),
             }
         );
     }

@@ -45,7 +45,8 @@ static class HomeCommands
     static object GetCards(Call call) => new { cardList = call.Player.Cards.Select(call.Player.Describe) };
 
     [Command(20100)]
-    static object GetItems(Call call) => new { itemList = call.Player.ItemCounts(call.Player.Items.Keys) };
+    static object GetItems(Call call) =>
+        new { itemList = call.Player.ItemCounts(call.Player.Items.Keys), itemaddups = EventCommands.PointTotals(call) };
 
     [Command(20400)]
     static object GetGifts(Call call) => new { giftList = call.Player.Gifts.Select(gift => gift.AsListed()) };

@@ -1,11 +1,15 @@
 namespace Kelv.Server;
 
 /// <summary>The master tables that the rules need, each read when first used. Not thread-safe.</summary>
-sealed class Tables(BuiltContent content)
+sealed class Tables(BuiltContent content, Func<long> clock)
 {
     readonly Dictionary<string, Table> loaded = [];
+    readonly Dictionary<string, string> loadedAt = [];
 
     public BuiltContent Content => content;
+
+    /// <summary>Moves the dated sample rows to today; the tables it moves are read again when a run turns over.</summary>
+    public Calendar Calendar { get; } = new(content);
 
     public Table Init => Load("csv/init", "key");
     public Table Ranks => Load("csv/exp", "lv");
@@ -53,8 +57,16 @@ sealed class Tables(BuiltContent content)
 
     public Table GachaBonuses => Load("csv/gacha_omake", "gacha_id");
     public Table Campaigns => Load("csv/campaign");
+    public Table EventPointRewards => Load("csv/event_point_reward");
+    public Table EventRankingRewards => Load("csv/event_ranking_reward");
+    public Table EventChoices => Load("csv/event_selected_reward");
+    public Table EventSumpointRewards => Load("csv/event_sumpoint_reward", "event_schedule_id");
+    public Table BoxGroups => Load("csv/box_group", "event_id");
+    public Table BoxPrizes => Load("csv/box_drop");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
+
+    public Table QuestMusic => Load("csv/main_quest_bgm", "id");
 
     public ScriptRewards ScriptRewards => new(this);
 
@@ -78,6 +90,18 @@ sealed class Tables(BuiltContent content)
 
     Table Load(string address, string idColumn = "id")
     {
+        if (Calendar.Moves(address))
+        {
+            long now = clock();
+            string stamp = Calendar.Stamp(now);
+            string key = $"{address}#{idColumn}";
+            if (loadedAt.GetValueOrDefault(key) != stamp || !loaded.ContainsKey(key))
+            {
+                loaded[key] = new Table(address, idColumn, Row.Parse(Calendar.Text(address, now)));
+                loadedAt[key] = stamp;
+            }
+            return loaded[key];
+        }
         if (loaded.TryGetValue(address, out var table))
             return table;
         return loaded[address] = new Table(address, idColumn, Row.Parse(Text(address)));

@@ -90,6 +90,8 @@ static class SmallContent
             "loginbonus_id,day,money,dia,item_id,item_num,card_id 1,1,100 1,2,0,5 2,1,0,0,1001,2 2,2,0,0,0,0,30000 "
             + "3,1,0,0,2001,1 4,1,999 5,1,999",
         ["story_csv_story_chara_data"] = "chara_id,birth_month,birth_day 1,4,12",
+        // Results: the music of quest 1 is mastered at 25.
+        ["csv/main_quest_bgm"] = "id,max_exp 2,25",
         ["csv/gacha_omake"] = "id,gacha_id,step_order,money,item_id,item_num,comment 1,54,1,0,2001,2,初回のおまけ|です",
         ["csv/campaign"] = "id,type,start_date",
     };

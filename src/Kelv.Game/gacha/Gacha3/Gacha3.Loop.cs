@@ -206,9 +206,9 @@ public sealed partial class Gacha3
         }
         m_Common?.SetUpdate();
         DialogActive(false);
-        yield return GachaOutEffect();
+        yield return GachaOutEffect(isEffectOnly: true);
         yield return CheckCeilScoutPt(selectGachaID_, pointsBefore);
-        yield return ResultStep();
+        yield return ResultPointStep();
         CloseDialogLayer();
     }
 
@@ -276,22 +276,6 @@ public sealed partial class Gacha3
         }
         yield return dialog.Out();
         dialog.SetActive(false);
-    }
-
-    /// <summary>The presentation of what was drawn.</summary>
-    IEnumerator GachaOutEffect()
-    {
-        NotBuilt.Skip(Draws.resultCards_.Count >= LOT_COUNT_10 ? "GachaBus" : "GachaEffect");
-        yield break;
-    }
-
-    /// <summary>Lists the results; in the tutorial the server is told which prizes were drawn.</summary>
-    IEnumerator ResultStep()
-    {
-        NotBuilt.Skip("GachaResultDialog");
-        Root.Get().ResetAchievemetHold();
-        if (isTutorialGachaMode_)
-            yield return TutorialConfirmStep();
     }
 
     /// <summary>The exchange where the birthday scout's medals are spent.</summary>
