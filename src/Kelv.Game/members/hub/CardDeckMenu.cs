@@ -156,6 +156,7 @@ public sealed partial class CardDeckMenu : ParallelScene
 
         BindFloor();
         BindPosterViews();
+        Main.SceneVal_.back = (int)Main.Step.DECK;
     }
 
     protected override void OnStart() => InitGiftPosX = Math.Min(-0.5f * Get("SDCanvas").Width - 50, InitGiftPosX);
