@@ -30,13 +30,16 @@ public sealed partial class CardDeckMenu
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.Camera("Camera/UICamera", 0),
+            Kit.Camera("Camera/BgCamera", 0),
+            // The figures draw above the room and below the balloon and the buttons.
+            Kit.Camera("Camera/SDCamera", 0.3f),
+            Kit.Camera("Camera/UICamera", 0.6f),
             Kit.BlurCamera("Camera/FadeCamera", 1),
             Kit.Camera("Camera/FrontCamera", 2),
             Kit.BlurCamera("Camera/BlurCamera", 3),
             Kit.Camera("Camera/GiftCharaCamera", 4),
             Kit.Camera("Camera/PosterCamera", 5),
-            Kit.Canvas("SeparateBg", "Camera/UICamera", Backdrop()),
+            Kit.Canvas("SeparateBg", "Camera/BgCamera", Backdrop()),
             Kit.Canvas(
                 "SDCanvas",
                 "Camera/UICamera",
