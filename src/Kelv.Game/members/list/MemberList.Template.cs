@@ -99,7 +99,8 @@ public sealed partial class MemberList
                         Kit.Scroll(
                                 "Scroll",
                                 new ScrollView(),
-                                new ColumnLayout { Spacing = 12, Padding = Padding.Sides(12, 8) },
+                                // Each line already keeps room around its slots, so that three lines fit without scrolling.
+                                new ColumnLayout { Spacing = -20, Padding = Padding.Sides(12, 0) },
                                 [.. Enumerable.Range(1, 3).Select(SchoolLine)]
                             )
                             .Fill()
