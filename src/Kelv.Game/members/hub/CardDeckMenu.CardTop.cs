@@ -60,6 +60,8 @@ public sealed partial class CardDeckMenu
             FreePracticeText = panel.Get<Text>(label + "/txt_Practice");
             FreePracticeLeftTime = panel.Get<Text>(label + "/txt_Practice_time");
             CampaignAnim = panel.Get<Animator>("CenterRight/Button2/cardbtn/Button/Normal");
+            if (Tutorial.SealPoster)
+                panel.SizeDelta = panel.SizeDelta with { X = -85 };
 
             foreach (
                 string path in new[]

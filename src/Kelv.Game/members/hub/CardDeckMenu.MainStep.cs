@@ -48,6 +48,9 @@ public sealed partial class CardDeckMenu
         yield return Entry();
         while (true)
         {
+            // In a tutorial run the header and footer are left alone, and the back key asks to quit the app.
+            if (isTutorialRun_ && Util.IsPressEscape())
+                yield return AppExitDialogStep();
             Poll();
             if (mainExec_ == MainExec.RETURN)
             {
@@ -215,13 +218,7 @@ public sealed partial class CardDeckMenu
 
     void Poll()
     {
-        if (isTutorialRun_)
-        {
-            if (Util.IsPressEscape())
-                StartRoutine(AppExitDialogStep());
-            return;
-        }
-        if (!ProcCommon())
+        if (isTutorialRun_ || !ProcCommon())
             return;
         if (m_CommonStatus >= 1)
             mainExec_ = MainExec.RETURN;

@@ -348,6 +348,7 @@ public sealed partial class CardDeckMenu
     public static Vector3 GetSDPanelPos(int x, int y) =>
         new(x * SD_PANEL_WIDTH + SD_POS_OFFSET_X - 40 * y, SD_POS_OFFSET_Y - y * SD_PANEL_HEIGHT, -(y * 50) / 10f);
 
+    // The player's figure keeps the panel it was made on, so that its first step starts where it stands.
     static (int X, int Y) StartPanel(int index) =>
         index == -1 ? PlayerPanel
         : index >= 0 && index < StartPanels.Length ? StartPanels[index]

@@ -30,13 +30,16 @@ public sealed partial class CardDeckMenu
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.Camera("Camera/UICamera", 0),
+            Kit.Camera("Camera/BgCamera", 0),
+            // The figures draw above the room and below the balloon and the buttons.
+            Kit.Camera("Camera/SDCamera", 0.3f),
+            Kit.Camera("Camera/UICamera", 0.6f),
             Kit.BlurCamera("Camera/FadeCamera", 1),
             Kit.Camera("Camera/FrontCamera", 2),
             Kit.BlurCamera("Camera/BlurCamera", 3),
             Kit.Camera("Camera/GiftCharaCamera", 4),
             Kit.Camera("Camera/PosterCamera", 5),
-            Kit.Canvas("SeparateBg", "Camera/UICamera", Backdrop()),
+            Kit.Canvas("SeparateBg", "Camera/BgCamera", Backdrop()),
             Kit.Canvas(
                 "SDCanvas",
                 "Camera/UICamera",
@@ -75,7 +78,8 @@ public sealed partial class CardDeckMenu
                 Kit.Group(
                         "Poster",
                         Kit.Backdrop("Dim"),
-                        Kit.Photo("Image", 1000, 562).Holding(Kit.Solid("Rim", Theme.Gold).Fill(-4).AtZ(1)),
+                        Kit.Box("Rim", Theme.Flat(Theme.Gold, 10)).Sized(972, 552).At(0, -16),
+                        Kit.Photo("Image", 960, 540).At(0, -16),
                         Kit.PlainButton("Button").Fill().With(new Image { CatchesPointer = true, Color = Color.Clear })
                     )
                     .Hidden()
@@ -327,11 +331,14 @@ public sealed partial class CardDeckMenu
                 Kit.Window(
                         "window_011",
                         1000,
-                        560,
+                        500,
                         Kit.Title("label/txt_Title", "ポスター選択"),
-                        Kit.List("ScrollV/ScrollV", PosterRow, gap: 12).Inset(28, 84, 28, 28).Recessed()
+                        Kit.Caption("txt_Info", "音楽室に飾るポスターを選んでください。")
+                            .Tinted(Theme.Quiet)
+                            .AcrossTop(28, 78, 32),
+                        Kit.List("ScrollV/ScrollV", PosterRow, gap: 12).Inset(28, 112, 28, 28).Recessed()
                     )
-                    .At(0, -20)
+                    .At(0, -10)
             )
             .Hidden();
 

@@ -96,8 +96,6 @@ public sealed partial class CardDeckMenu : ParallelScene
     public int SelectCardSlot { get; set; } = -1;
     public int SelectChara { get; set; } = -1;
 
-    public override bool IsCommonUpdateDepth() => true;
-
     static bool IsTrainingJump =>
         TrainingBannerJumps.Contains(JumpData.Get().banner_jump_param)
         || TrainingMissionJumps.Contains(JumpData.MissionPoint());
@@ -156,6 +154,7 @@ public sealed partial class CardDeckMenu : ParallelScene
 
         BindFloor();
         BindPosterViews();
+        Main.SceneVal_.back = (int)Main.Step.DECK;
     }
 
     protected override void OnStart() => InitGiftPosX = Math.Min(-0.5f * Get("SDCanvas").Width - 50, InitGiftPosX);

@@ -89,7 +89,7 @@ public sealed partial class MemberList
             Kit.Window(
                 "window_011",
                 1000,
-                540,
+                560,
                 Kit.Title("label/txt_Title", "学校の並び替え"),
                 Kit.Caption("txt_Info", "番号をつけた順に並びます。入れ替えでは二つの学校を選んでください。")
                     .Tinted(Theme.Quiet)
@@ -99,7 +99,8 @@ public sealed partial class MemberList
                         Kit.Scroll(
                                 "Scroll",
                                 new ScrollView(),
-                                new ColumnLayout { Spacing = 12, Padding = Padding.Sides(12, 8) },
+                                // Each line already keeps room around its slots, so that three lines fit without scrolling.
+                                new ColumnLayout { Spacing = -20, Padding = Padding.Sides(12, 0) },
                                 [.. Enumerable.Range(1, 3).Select(SchoolLine)]
                             )
                             .Fill()
@@ -134,17 +135,17 @@ public sealed partial class MemberList
         Kit.Area(
             "Node_School_" + slot,
             290,
-            112,
+            88,
             Kit.PlainButton(
                     "window_013_a",
                     [
                         Kit.Card("Face").Fill(),
-                        SchoolCrest("icon_000_ScoolDummy", 64, shift: 1).AtLeft(16),
+                        SchoolCrest("icon_000_ScoolDummy", 60, shift: 1).AtLeft(14),
                         Kit.Label("txt_SchoolName", size: 22)
                             .Bold()
                             .Squeezed()
                             .Aligned(Alignment.Left)
-                            .Inset(92, 20, 56, 20),
+                            .Inset(86, 14, 56, 14),
                         .. Enumerable
                             .Range(1, 5)
                             .Select(n =>

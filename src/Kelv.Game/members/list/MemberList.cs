@@ -122,6 +122,11 @@ public sealed partial class MemberList : ParallelScene
         (_masterData, _userData, _sound) = (MasterData.Get(), UserData.Get(), Sound.Get());
         _svrAssetManager = new SvrAssetManager();
         LocalSave.LoadMemberListNumber();
+        ReconcileSchoolOrder(
+            _userData.member_school_id,
+            _userData.member_index,
+            _masterData.mSchoolTable.GetSortIDList().Select(school => school.id)
+        );
 
         float depth = Util.LargestCameraDepth();
         _uiCamera = Get<Camera>("Camera/UICamera");
@@ -237,6 +242,30 @@ public sealed partial class MemberList : ParallelScene
         yield return null;
         while (anim.NormalizedTime < 1)
             yield return null;
+    }
+
+    /// <summary>
+    /// Keeps the stored order to the schools of the table: a school that is gone drops out, and a new one joins at
+    /// the end, so that the order panel and the list pair one position with one school.
+    /// </summary>
+    public static void ReconcileSchoolOrder(List<int> schoolIds, List<int> numbers, IEnumerable<int> tableIds)
+    {
+        var known = tableIds.ToList();
+        while (numbers.Count < schoolIds.Count)
+            numbers.Add(1);
+        for (int i = schoolIds.Count - 1; i >= 0; i--)
+            if (!known.Contains(schoolIds[i]) || schoolIds.IndexOf(schoolIds[i]) != i)
+            {
+                schoolIds.RemoveAt(i);
+                numbers.RemoveAt(i);
+            }
+        if (numbers.Count > schoolIds.Count)
+            numbers.RemoveRange(schoolIds.Count, numbers.Count - schoolIds.Count);
+        foreach (int id in known.Where(id => !schoolIds.Contains(id)))
+        {
+            schoolIds.Add(id);
+            numbers.Add(1);
+        }
     }
 
     public bool CheckCharaImplemented(int charaId) =>
