@@ -72,7 +72,7 @@ public sealed partial class BoxGachaResultDialog
                             size,
                             Kit.Group("Button", Kit.Box("Tile", Theme.Glossy(Theme.Inset, size / 8)).Fill()),
                             Kit.Photo("Icon", 0, 0).Fill(size / 12),
-                            Kit.RarityFrame("imgctl_006"),
+                            GachaResultDialog.ResultFrame(),
                             new Node(
                                 "ef_gacha_normal",
                                 new Node("Particle System").With(
