@@ -27,6 +27,42 @@ public abstract class StageResult : SubScene
         Get("Camera").SetActive(false);
     }
 
+    const float SlideSeconds = 0.25f;
+    const float PortraitFadeSeconds = 0.5f;
+
+    /// <summary>
+    /// The opening: a dark strip slides off the stage to the left, then the MVP's portrait fades in. A tap puts both
+    /// at their end.
+    /// </summary>
+    protected IEnumerator InitStep(Func<bool> isSkipped)
+    {
+        var portrait = Get("CharaCanvas/Init").GetOrAdd<CanvasGroup>();
+        portrait.Alpha = 0;
+        yield return UpdateBack(isSkipped, portrait);
+    }
+
+    IEnumerator UpdateBack(Func<bool> isSkipped, CanvasGroup portrait)
+    {
+        Util.ScreenScaleNormalize(out float scaleX, out _);
+        float width = 1334 / scaleX;
+        var back = Get("CharaCanvas/BgInit/Back");
+        float y = back.AnchoredPosition.Y;
+        back.SetActive(true);
+        for (float t = 0; t < SlideSeconds && !isSkipped(); t += App.Time.DeltaTime)
+        {
+            back.At(-(t * width) / SlideSeconds, y);
+            yield return null;
+        }
+        back.At(-width, y);
+        back.SetActive(false);
+        for (float u = 0; u < PortraitFadeSeconds && !isSkipped(); u += App.Time.DeltaTime)
+        {
+            portrait.Alpha = u / PortraitFadeSeconds;
+            yield return null;
+        }
+        portrait.Alpha = 1;
+    }
+
     /// <summary>Lets a tap on the background hurry the counting and puts the MVP's name and line below the portrait.</summary>
     protected void InitTalk(HaveCard? mvp, MSystemVoice.One? voice, SimpleFunc onTap)
     {

@@ -30,6 +30,7 @@ static class FinishCommands
             return reply;
         int item = eventRow["happiness_id"];
         call.Player.AddItem(item, points);
+        EventCommands.Earn(call, eventRow, points, reply);
         var bonus = new JsonObject
         {
             ["reason"] = EventPointReason,

@@ -17,11 +17,13 @@ static class HomeCommands
                 prfcdslid = call.Player.ProfileSlot,
                 supcdslid = call.Player.SupportSlot,
                 setposterid = call.Player.Poster,
+                newposternum = PosterCommands.NewPosters(call),
                 commuList = call.Player.Friendship.Select(entry => new { crid = entry.Key, cmu = entry.Value }),
                 newsNotReadCount = News.All.Count(item => !call.Player.ReadNews.Contains(item.Id)),
             },
             IdleCommands.GetCampaigns(call),
-            IdleCommands.GetPasses(call)
+            ShopCommands.GetPasses(call),
+            new { campaignList = GachaCommands.RunningCampaigns(call.Tables, call.World.Now) }
         );
 
     /// <summary>Names and totals: as much of the home info as a player in the tutorial needs.</summary>
@@ -44,7 +46,8 @@ static class HomeCommands
     static object GetCards(Call call) => new { cardList = call.Player.Cards.Select(call.Player.Describe) };
 
     [Command(20100)]
-    static object GetItems(Call call) => new { itemList = call.Player.ItemCounts(call.Player.Items.Keys) };
+    static object GetItems(Call call) =>
+        new { itemList = call.Player.ItemCounts(call.Player.Items.Keys), itemaddups = EventCommands.PointTotals(call) };
 
     [Command(20400)]
     static object GetGifts(Call call) => new { giftList = call.Player.Gifts.Select(gift => gift.AsListed()) };

@@ -1,17 +1,27 @@
 namespace Kelv.Server;
 
 /// <summary>
-/// Each of these records the step that it completes. The client names what it is given; asked again, a command
-/// succeeds without giving, so that a player who restarts in mid-lesson is not stuck.
+/// Each of these records the step that it completes. What a lesson gives is the server's own: the client may only ask
+/// for it, and asked again, a command succeeds without giving, so that a player who restarts in mid-lesson is not stuck.
 /// </summary>
 static class TutorialCommands
 {
     const int MaxCardsOrGifts = 11;
     const int Success = 1;
+    const string StarterPresentComment = "初心者チュートリアルクリア報酬";
 
+    /// <summary>A step only moves on; the debug tools may set any.</summary>
     [Command(21900)]
-    static void SetStep(Call call) =>
-        call.Player.TutorialSteps[call.Body.Int("tutchn", min: 1)] = call.Body.Int("tutstep", min: 0);
+    static void SetStep(Call call)
+    {
+        int channel = call.Body.Int("tutchn", min: 1);
+        int step = call.Body.Int("tutstep", min: 0);
+        var steps = call.Player.TutorialSteps;
+        // Taking a step back would let a player replay lessons that were meant to happen once.
+        steps[channel] = call.World.Conditions.AllowsDebugCommands
+            ? step
+            : Math.Max(step, steps.GetValueOrDefault(channel));
+    }
 
     [Command(21905)]
     static void SetNames(Call call)
@@ -40,10 +50,14 @@ static class TutorialCommands
     [Command(21908)]
     static object GiveFirstCard(Call call)
     {
-        int id = call.Body.Int("cdid");
+        // The lesson gives one card at its first level; the request only names it.
+        Refusal.Unless(
+            call.Body.Int("cdid") == Player.FirstCardId && call.Body.Int("cdlv") == 1,
+            "The tutorial gives another card."
+        );
         var card = call.Player.Claim(TutorialGrant.FirstCard)
-            ? call.Player.AddFirstCard(id, call.Body.Int("cdlv"))
-            : call.Player.FindCard(id) ?? throw new Refusal("The first card was another.");
+            ? call.Player.AddFirstCard(Player.FirstCardId, level: 1)
+            : call.Player.FindCard(Player.FirstCardId) ?? throw new Refusal("The first card was another.");
         return Completed(
             call,
             new
@@ -55,16 +69,9 @@ static class TutorialCommands
         );
     }
 
+    // No lesson gives cards or supplies by name: these commands would grant whatever they were asked.
     [Command(21910)]
-    static object GiveCards(Call call)
-    {
-        foreach (
-            var card in Claim(call, TutorialGrant.MoreCards, call.Body.Objects("cards"))
-                .Where(card => call.Player.FindCard(card.Int("cdid")) is null)
-        )
-            call.Player.AddCard(card.Int("cdid"), card.Int("cdlv"));
-        return Completed(call, new { cardList = call.Player.Cards.Select(call.Player.Describe) });
-    }
+    static void GiveCards(Call call) => throw new Refusal("The tutorial gives no cards this way.");
 
     [Command(21901)]
     static object Draw(Call call)
@@ -86,30 +93,22 @@ static class TutorialCommands
     }
 
     [Command(21904)]
-    static object GiveSupplies(Call call)
-    {
-        var items = call.Body.Items();
-        if (call.Player.Claim(TutorialGrant.Supplies))
-        {
-            call.Player.AddMoney(call.Body.Int("money", min: 0));
-            items.ForEach(item => call.Player.AddItem(item.Id, item.Count));
-        }
-        return Completed(
-            call,
-            new { money = call.Player.Money, items = call.Player.ItemCounts(items.Select(item => item.Id)) }
-        );
-    }
+    static void GiveSupplies(Call call) => throw new Refusal("The tutorial gives no supplies this way.");
 
+    /// <summary>The three starter presents, which the request must name as they are.</summary>
     [Command(21912)]
     static void SendPresents(Call call)
     {
-        foreach (var gift in Claim(call, TutorialGrant.Presents, call.Body.Objects("gifts")))
-            call.Player.SendGift(
-                (GiftType)gift.Int("type"),
-                gift.Int("itemID"),
-                gift.Int("itemQty", min: 1),
-                gift.Text("comment")
-            );
+        var asked = call
+            .Body.Objects("gifts")
+            .Select(gift => (Type: gift.Int("type"), Id: gift.Int("itemID"), Count: gift.Int("itemQty")));
+        Refusal.Unless(
+            asked.SequenceEqual(Player.StarterPresents.Select(id => ((int)GiftType.Item, id, 1))),
+            "The tutorial gives other presents."
+        );
+        if (call.Player.Claim(TutorialGrant.Presents))
+            foreach (int id in Player.StarterPresents)
+                call.Player.SendGift(GiftType.Item, id, 1, StarterPresentComment);
         SetStep(call);
     }
 

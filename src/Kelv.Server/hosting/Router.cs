@@ -85,6 +85,19 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
 
     Task SendAsset(HttpResponse response, string name)
     {
+        var edition = world.Tables.Calendar.At(world.Now);
+        byte[]? dated =
+            edition.BundleFile == "" ? null
+            : name == "catalog.json" ? edition.Catalog
+            : name == "catalog.hash" ? Encoding.ASCII.GetBytes(edition.CatalogHash)
+            : name == edition.BundleFile ? edition.Bundle
+            : null;
+        if (dated is not null)
+        {
+            response.ContentType = "application/octet-stream";
+            response.ContentLength = dated.Length;
+            return response.Body.WriteAsync(dated).AsTask();
+        }
         var file = world.Tables.Content.CatalogFile(name) ?? throw NotFound();
         response.ContentType = "application/octet-stream";
         response.ContentLength = file.Length;

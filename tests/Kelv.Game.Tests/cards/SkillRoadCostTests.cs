@@ -23,6 +23,25 @@ public class SkillRoadCostTests : CardTest
         Assert.Equal([(3201, 3), (3001, 3), (3202, 1)], costs.Items.Select(item => (item.Key, item.Value)));
     }
 
+    [Fact]
+    public void The_tutorial_gives_the_first_panels_coins_and_named_items_and_nothing_without_a_road()
+    {
+        var unpriced = MSkillRoad.Create(
+            1,
+            Csv(
+                "panel_id,parent,bp,item1_id,item1_num,item2_id,item2_num,item3_id,item3_num",
+                "5,0,-20,0,4,3201,2,,",
+                "6,5,900,3202,1,,,,"
+            )
+        );
+
+        foreach (var (road, money, items) in new[] { (unpriced, 0, "3201x2"), (Road(), 1000, "3201x1"), (null, 0, "") })
+        {
+            var grant = SkillRoadUi.FirstPanelGrant(road);
+            Assert.Equal((money, items), (grant.Money, string.Join(" ", grant.Items.Select(i => $"{i.id}x{i.qty}"))));
+        }
+    }
+
     [Theory]
     [InlineData(12000, 5, 9999, 9999)]
     [InlineData(3, 8, 3, -5)]

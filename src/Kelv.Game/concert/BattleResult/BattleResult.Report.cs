@@ -21,7 +21,7 @@ public sealed partial class BattleResult
             int total = m_Score.m_DamageHistory.GetValueOrDefault(card.slot_)?.Total ?? 0;
             var line = window.Get($"Cards/Card{row + 1}");
             line.SetActive(true);
-            LoadAddressableCardIcon(line.Get<RawImage>("card_icon"), card);
+            LoadAddressableCardIcon(m_SvrAssetMgr, line.Get<RawImage>("card_icon"), card.card_id, card.imageNo);
             line.Get<Text>("Name").Value = card.master.name;
             line.Get<Image>("Gauge/Fill").FillAmount = top >= 1 ? (float)total / top : 0;
             line.Get<Text>("Text").Value = $"{total}";

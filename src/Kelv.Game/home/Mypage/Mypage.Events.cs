@@ -38,12 +38,8 @@ public sealed partial class Mypage
 
     IEnumerator EventStep(MEventList.One running)
     {
-        string? top =
-            EventType.IsRankingType(running.type) ? "RankingEventTop"
-            : EventType.IsBingoType(running.type) ? "BingoEventTop"
-            : EventType.IsHighScoreType(running.type) ? "HighScoreEventTop"
-            : null;
-        if (top is null)
+        string? unbuilt = EventSceneBase.UnbuiltTop(running);
+        if (unbuilt is null && !EventType.IsRankingType(running.type))
             yield break;
 
         TemporaryData.Get().m_SelectEventSchedule = running.event_id;
@@ -52,8 +48,40 @@ public sealed partial class Mypage
         PlayPanelsOut();
         m_Common?.SetPushState();
         m_Common?.SetForceFooterSelect(Common.FooterName.QUEST);
-        yield return NotBuilt.Show(this, top);
-        yield return ReturnFromEvent();
+        if (unbuilt is not null)
+        {
+            yield return NotBuilt.Show(this, unbuilt);
+            yield return ReturnFromEvent();
+            m_Common?.ResetForceFooterSelect();
+            yield break;
+        }
+        var top = EventSceneBase.CreateTop(this, running)!;
+        var contract = (EventSceneBase)top;
+        contract.FromHome();
+        yield return top.Drive();
+        m_CommonStatus = top.m_CommonStatus;
+        if (m_CommonStatus != 0)
+        {
+            StartRoutine(contract.CanvasGroupFadeOut());
+            yield return Wait.Seconds(0.15f);
+            yield return Root.Get().FadeOut(Root.FadeSeconds);
+            ReleaseSubScene(top);
+            m_Common?.ResetForceFooterSelect();
+            yield break;
+        }
+        m_Common?.SetForceFooterSelect(Common.FooterName.HOME);
+        playMypageBgm();
+        yield return ReloadCards();
+        yield return Root.Get().Connecting(UpdatePresentBox());
+        setNewMarkuio();
+        yield return Root.Get().FadeIn();
+        SetSlideIn(false);
+        StartRoutine(SlideIn());
+        yield return contract.CanvasGroupFadeOut();
+        ReleaseSubScene(top);
+        m_Common?.SetPushState();
+        yield return UIFadeIn();
+        Greet();
         m_Common?.ResetForceFooterSelect();
     }
 

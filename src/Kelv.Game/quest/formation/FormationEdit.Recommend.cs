@@ -162,8 +162,20 @@ public sealed partial class FormationEdit
         {
             if (eventBonus)
             {
-                yield return NotBuilt.Show(this, "EventSelectDialog");
-                yield break;
+                int chosen = 0;
+                yield return DriveSubScene<EventSelectDialog>(
+                    dialog =>
+                    {
+                        dialog.SetEvent(schedules);
+                        dialog.SetBlurActive(true);
+                    },
+                    dialog => chosen = dialog.m_SelectEventSchedule
+                );
+                if (chosen < 1 || m_MasterData.mEventSchedule?.Get(chosen) is not { } picked)
+                    yield break;
+                m_OpendEvent = picked.event_id;
+                m_EventBonusCard.Clear();
+                m_EventBonusCard.AddRange(m_MasterData.mEventBonusCard?.GetCardList(picked.event_id) ?? []);
             }
             else
             {

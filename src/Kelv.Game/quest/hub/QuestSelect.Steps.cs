@@ -176,8 +176,7 @@ public sealed partial class QuestSelect
             yield return CheckTradeShop();
         if (!JumpData.IsValidMission())
             yield return m_Common?.HeaderLeftAnimOUT2();
-        // The exchange shop is another area's, which is still to come.
-        yield return NotBuilt.Show(this, "TradeShop");
+        yield return TradeShop.Open(this);
         JumpData.ResetMission();
         UpdateCampaign();
         if (m_CommonStatus == 0)
@@ -204,8 +203,12 @@ public sealed partial class QuestSelect
                 schedule = listed.Count == 1 ? listed[0] : null;
                 if (listed.Count > 1)
                 {
-                    // The choice among running events is another area's, which is still to come.
-                    yield return NotBuilt.Show(this, "EventSelectDialog");
+                    int chosen = 0;
+                    yield return DriveSubScene<EventSelectDialog>(
+                        dialog => dialog.SetEvent(listed),
+                        dialog => chosen = dialog.m_SelectEventSchedule
+                    );
+                    schedule = chosen > 0 ? master.mEventSchedule!.Get(chosen) : null;
                 }
                 isFound = true;
             }
@@ -233,18 +236,32 @@ public sealed partial class QuestSelect
 
     IEnumerator EventTopStep(MEventSchedule.One schedule, MEventList.One row)
     {
-        string? top =
-            EventType.IsRankingType(row.type) ? "RankingEventTop"
-            : EventType.IsBingoType(row.type) ? "BingoEventTop"
-            : EventType.IsHighScoreType(row.type) ? "HighScoreEventTop"
-            : null;
-        if (top is null)
+        string? unbuilt = EventSceneBase.UnbuiltTop(row);
+        if (unbuilt is null && !EventType.IsRankingType(row.type))
             yield break;
         if (!JumpData.IsValidMission() && JumpData.Get().banner_jump_param != MypageBanner.Jump.EVENT)
             yield return m_Common?.HeaderLeftAnimOUT2();
         TemporaryData.Get().m_SelectEventSchedule = schedule.schedule_id;
-        // The event screens are another area's, which is still to come.
-        yield return NotBuilt.Show(this, top);
+        if (unbuilt is not null)
+            yield return NotBuilt.Show(this, unbuilt);
+        else
+        {
+            var top = EventSceneBase.CreateTop(this, row)!;
+            ((EventSceneBase)top).SetFadeCompleteFunc(() =>
+            {
+                MovieStop();
+                SetActiveDraw(false);
+            });
+            yield return top.Drive();
+            m_CommonStatus = top.m_CommonStatus;
+            if (m_CommonStatus != 0)
+            {
+                ReleaseSubScene(top);
+                JumpData.ResetMission();
+                yield break;
+            }
+            ReleaseSubScene(top);
+        }
         JumpData.ResetMission();
         if (m_CommonStatus == 0)
         {

@@ -78,11 +78,27 @@ public sealed partial class MainQuestTop
             User.SetEventServiceTimeObj(User.m_SelectStage, label.m_Obj, label.m_VisitTimeText);
     }
 
-    IEnumerator EventTradeStep() => NotBuilt.Show(this, "TradeShop");
+    IEnumerator EventTradeStep() =>
+        TradeShop.Open(this, shop => shop.ShortcutEvent(TemporaryData.Get().m_SelectEventSchedule));
 
     IEnumerator EventBoxGacha() => NotBuilt.Show(this, "BoxGachaTop");
 
-    IEnumerator EventRewardStep() => NotBuilt.Show(this, "EventPointRewardDialog");
+    IEnumerator EventRewardStep() =>
+        Master.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule) is { } schedule
+            ? DriveSubScene<EventPointRewardDialog>(dialog =>
+                dialog.SetEvent(schedule, EventPointRewardDialog.Tab.POINT)
+            )
+            : Enumerable.Empty<object>().GetEnumerator();
 
-    IEnumerator EventRankingStep() => NotBuilt.Show(this, "EventRanking");
+    IEnumerator EventRankingStep()
+    {
+        var ranking = CreateSubScene<EventRanking>();
+        ranking.SetEvent(TemporaryData.Get().m_SelectEventSchedule);
+        yield return ranking.Drive();
+        m_CommonStatus = ranking.m_CommonStatus;
+        if (m_CommonStatus != 0)
+            yield break;
+        SetTitle();
+        ReleaseSubScene(ranking);
+    }
 }

@@ -3,6 +3,15 @@ namespace KelvApp;
 public sealed partial class CardScene
 {
     /// <summary>Shows what is lacking; a destination chosen from it ends the screen.</summary>
+    /// <summary>The quests that drop an item, from which one may be started.</summary>
+    IEnumerator ItemQuestListDialog(int itemID, int useNum, bool isItemInfo)
+    {
+        Util.Tr($"ItemQuestList_{itemID}_{useNum}_{isItemInfo}");
+        yield return NotBuilt.Show(this, "ItemQuestList");
+        if (m_CommonStatus < 1 && cardMode == CardMode.SKILLRODE)
+            UpdateDisplayUseNum();
+    }
+
     IEnumerator CardSceneCheckDialog(List<int> itemIds, List<int> itemNums, int subMoney, bool isOpenQuestList)
     {
         PlaySe(Sound.Se.CANCEL);

@@ -17,6 +17,9 @@ public sealed partial class CardScene
     }
 
     readonly List<int> selectPanelIDs_ = [];
+
+    /// <summary>The item of the slot tapped last, whose quests the player asks for.</summary>
+    int selectItemID;
     int selectPanelID_;
     int focusPaneiNodeID = -1;
     int firstMaestroNode;
@@ -43,6 +46,18 @@ public sealed partial class CardScene
         var open = Get<QRWCommonButton>($"{Road}/btnOpen/button_001_normal");
         open.SetOnClick(() => Request(MainExec.PANEL_OPEN));
         open.SetOnDisableClick(() => Request(MainExec.PANEL_OPEN));
+        for (int slot = 1; slot <= SkillRoadUi.ItemSlots; slot++)
+        {
+            int index = slot - 1;
+            Get<Button>($"{Road}/Items/localItem_{slot}/Tap").Clicked = () =>
+            {
+                if (index < roadCosts.Items.Count)
+                {
+                    selectItemID = roadCosts.Items.GetAt(index).Key;
+                    Request(MainExec.PANEL_USE_ITEM);
+                }
+            };
+        }
         var clear = Get<QRWCommonButton>($"{Road}/btnReset/button_036_normal");
         clear.SetOnClick(() => Request(MainExec.PANEL_CLEAR));
         clear.SetOnDisableClick(() => Request(MainExec.PANEL_CLEAR));
@@ -187,6 +202,8 @@ public sealed partial class CardScene
             selectPanelIDs_.RemoveAll(SkillRoadUi.CheckPanelChildID(road, id).Contains);
         }
         UpdateDisplayUseNum();
+        if (selectPanelIDs_.Count > 0)
+            yield return TutorialStep_SkillRoadPushedCost01();
     }
 
     /// <summary>Why a panel cannot be opened now, or nothing.</summary>
@@ -228,6 +245,7 @@ public sealed partial class CardScene
         SetUseItem(roadCosts.Items);
         CheckOpenBtn();
         SetCardStatus();
+        ItemSelectEffect(false);
     }
 
     void SetUseCoin(int coin)
@@ -273,6 +291,16 @@ public sealed partial class CardScene
         if (playSe && selectPanelIDs_.Count > 0)
             PlaySe(Sound.Se.CANCEL);
         selectPanelIDs_.Clear();
+        UpdateDisplayUseNum();
+    }
+
+    /// <summary>The quests that drop a needed item; none during the skill-road lesson.</summary>
+    IEnumerator SkillRoadLocalQuest()
+    {
+        if (Step == Tutorial.Step.SKILL_ROAD_PUSHED_COST || SkillRoad is null)
+            yield break;
+        PlaySe(Sound.Se.CHOICE);
+        yield return ItemQuestListDialog(selectItemID, roadCosts.Items.GetValueOrDefault(selectItemID), true);
         UpdateDisplayUseNum();
     }
 

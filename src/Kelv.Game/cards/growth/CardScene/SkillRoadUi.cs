@@ -107,6 +107,18 @@ public static class SkillRoadUi
         return pairs.Where(pair => pair.Item1 > 0);
     }
 
+    /// <summary>
+    /// What the tutorial gives for the first panel of a road, in table order: its coins, never below none, and the
+    /// items of its columns that name one. A card without a road gets nothing.
+    /// </summary>
+    public static (int Money, List<DBConnect.ConnectItem> Items) FirstPanelGrant(MSkillRoad? road) =>
+        road?.dict.Values.FirstOrDefault() is { } first
+            ? (
+                Math.Max(first.bp, 0),
+                [.. Materials(first).Select(pair => new DBConnect.ConnectItem(pair.Id, pair.Count))]
+            )
+            : (0, []);
+
     /// <summary>The held count as shown, and what remains after the choice, worked out from the true count.</summary>
     public static (int Shown, int After) HeldAndAfter(int held, int need) =>
         (Math.Min(held, HeldCap), Math.Min(held - need, HeldCap));

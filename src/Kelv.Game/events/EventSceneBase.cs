@@ -1,0 +1,25 @@
+namespace KelvApp;
+
+/// <summary>
+/// What the home screen and the quest hub need of an event's top screen, whichever family it belongs to. A top opened
+/// from home leaves its layers up when it closes, for its caller to fade; opened elsewhere it fades itself.
+/// </summary>
+public interface EventSceneBase
+{
+    void FromHome();
+
+    IEnumerator CanvasGroupFadeOut();
+
+    /// <summary>Run each time the top's UI has faded in, replacing any earlier callback.</summary>
+    void SetFadeCompleteFunc(SimpleFunc? func);
+
+    /// <summary>The top screen of an event's family, or null for a family that has none.</summary>
+    static SubScene? CreateTop(SubScene parent, MEventList.One row) =>
+        EventType.IsRankingType(row.type) ? parent.CreateSubScene<RankingEventTop>() : null;
+
+    /// <summary>The name of the top of a family that is still to come; null when it is built or there is none.</summary>
+    static string? UnbuiltTop(MEventList.One row) =>
+        EventType.IsBingoType(row.type) ? "BingoEventTop"
+        : EventType.IsHighScoreType(row.type) ? "HighScoreEventTop"
+        : null;
+}

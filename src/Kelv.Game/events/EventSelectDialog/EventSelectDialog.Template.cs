@@ -1,0 +1,40 @@
+namespace KelvApp;
+
+public sealed partial class EventSelectDialog
+{
+    const float BannerWidth = 400;
+    const float BannerHeight = 150;
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Dialog(
+            Kit.Backdrop(),
+            Kit.Group("SelectEventDialog", Variant(2)),
+            Kit.Group("SelectEventDialog_ThreeEvent", Variant(3))
+        );
+
+    static Node Variant(int banners) =>
+        Kit.Window(
+            "window_001",
+            banners == 2 ? 920 : 1280,
+            440,
+            Kit.Title("label/txt_Title"),
+            Kit.Row(
+                    "Banners",
+                    24,
+                    Enumerable
+                        .Range(1, banners)
+                        .Select(number =>
+                            Kit.Area(
+                                $"EventBanner_{number}",
+                                BannerWidth,
+                                BannerHeight + 40,
+                                Kit.PlainButton("logo").With<RawImage>().Sized(BannerWidth, BannerHeight).AtTop(0),
+                                Kit.Caption("txt_EventDay").Outlined().Sized(BannerWidth, 32).AtBottom(0)
+                            )
+                        )
+                )
+                .AtTop(104),
+            Kit.Cancel().AsOnlyButton()
+        );
+}

@@ -1,0 +1,329 @@
+namespace KelvApp;
+
+// The main routine and the steps behind the buttons.
+public sealed partial class RankingEventTop
+{
+    IEnumerator MainStep()
+    {
+        InitMain();
+        yield return CheckReadEventStory();
+        if (!isStartEventStory)
+            StartRoutine(Sound.Get().ChangeFadeOutBgm(m_MainQuest.bgm));
+        if (!m_UserData.m_IsLoadQuestList || !m_UserData.m_IsLoadBgmList || m_UserData.m_NeedUpdateGeneralCampaign)
+        {
+            Root.Get().SetConnectingEffect(true);
+            if (!m_UserData.m_IsLoadQuestList)
+                yield return GetQuestInfo();
+            if (!m_UserData.m_IsLoadBgmList)
+                yield return Fetch(DBConnect.Get().Quest_GetQuestBgmList(), m_UserData.LoadBattleBgmDB);
+            if (m_UserData.m_NeedUpdateGeneralCampaign)
+                yield return GetGeneralCampaignList();
+            Root.Get().SetConnectingEffect(false);
+        }
+        yield return LoadSelectedEventRewardChoice();
+        yield return Wait.Until(() => !m_Reserve.Any());
+        yield return StartStoryStep();
+        if (m_EventSchedule.exist_ranking)
+            yield return Root.Get().Connecting(UpdateRankingConnect());
+        StartRoutine(UIHelper.CanvasGroupFadeIn(m_CharaCanvas, FadeScale));
+        bool intoQuests = JumpData.MissionPoint() is MMission.Transition.EVENT_NORMAL or MMission.Transition.EVENT_HARD;
+        if (intoQuests && OffersChoice && Choice <= 0)
+        {
+            yield return SecondHowToStep();
+            bool declined = false;
+            yield return SelectRewardCardStep(() => declined = true, false);
+            if (declined)
+            {
+                JumpData.ResetMission();
+                yield return InitUIFadeIn();
+            }
+            else
+                (m_EnteredByMission, m_MainExec) = (true, MainExec.QUEST);
+        }
+        else if (intoQuests)
+            (m_EnteredByMission, m_MainExec) = (true, MainExec.QUEST);
+        else
+        {
+            yield return InitUIFadeIn();
+            yield return SecondHowToStep();
+        }
+        m_Cover.SetActive(false);
+
+        while (true)
+        {
+            if (ProcCommon())
+            {
+                if (m_CommonStatus >= 1 || m_CommonLocalState == Common.LocalState.BACK)
+                    m_MainExec = MainExec.CLOSE;
+                else if (m_CommonLocalState == Common.LocalState.DIA_SHOP)
+                    m_MainExec = MainExec.ADD_DIA;
+                else if (m_CommonLocalState == Common.LocalState.HEAL_STAMINA)
+                    m_MainExec = MainExec.HEAL_STAMINA;
+            }
+            var request = m_MainExec;
+            if (request == MainExec.CLOSE)
+            {
+                if (m_bFromHome || m_EnteredByMission)
+                    yield break;
+                yield return TopFadeOut();
+                yield return UIHelper.CanvasGroupFadeOut(m_UICanvas, FadeScale);
+                if (m_CommonStatus >= 1)
+                    yield return FadeOut();
+                yield break;
+            }
+            if (request == MainExec.NONE)
+            {
+                if (m_CommonStatus >= 1)
+                    yield break;
+                yield return null;
+                continue;
+            }
+            if (
+                request is not (MainExec.ADD_DIA or MainExec.HEAL_STAMINA)
+                && !(request == MainExec.QUEST && m_EnteredByMission)
+            )
+                Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
+            yield return request switch
+            {
+                MainExec.ADD_DIA => BuyDialog(),
+                MainExec.HEAL_STAMINA => HealStaminaStep(),
+                MainExec.QUEST => QuestStep(),
+                MainExec.STORY => StoryMenuStep(),
+                MainExec.TRADE => NotBuilt.Show(this, "TradeShop"),
+                MainExec.RANKING => RankingStep(),
+                MainExec.REWARD => RewardStep(),
+                MainExec.BOX_GACHA => NotBuilt.Show(this, "BoxGachaTop"),
+                MainExec.MISSION => DriveSubScene<MissionWindow>(),
+                MainExec.HOW_TO_PLAY => HowToPlayStep(m_EventListOne.howto_id),
+                MainExec.REWARD_CARD => RewardCardStep(),
+                _ => NotBuilt.Show(this, "TotalHappinessPointTop"),
+            };
+            UpdateCampaign();
+            m_MainExec = MainExec.NONE;
+        }
+    }
+
+    void InitMain()
+    {
+        m_Logo.Texture = null;
+        LoadAddressableTexture(m_SvrAssetMgr, m_Logo, Address.BannerSc(m_EventListOne.banner_id));
+        m_Period.Value =
+            m_EventSchedule.event_end < Util.JapaneseDate()
+                ? "イベント終了"
+                : string.Format(m_MasterData.mUtility.common_until, m_EventSchedule.event_end.ToMDhmString());
+        Get("UICanvas/Btn_RewardCard").SetActive(IsRewardcard);
+        UpdateItemNum();
+        LoadAddressableItemIcon(m_SvrAssetMgr, m_TicketIcon, m_EventListOne.ticket_id);
+        LoadAddressableItemIcon(m_SvrAssetMgr, m_PointIcon, m_EventListOne.happiness_id);
+        Button("UICanvas/Btn_EventQuest", MainExec.QUEST);
+        Button("UICanvas/Btn_EventStory", MainExec.STORY);
+        Button("UICanvas/Btn_RewardList", MainExec.REWARD);
+        Button("UICanvas/Btn_HowtoPlay", MainExec.HOW_TO_PLAY);
+        Get("UICanvas/Btn_HowtoPlay").SetActive(m_EventListOne.howto_id > 0);
+        Button("UICanvas/Btn_RewardCard", MainExec.REWARD_CARD);
+        if (m_Panel.Find("Btn_Boxgacha") is not null)
+            Button($"{m_Panel.Name}/Btn_Boxgacha", MainExec.BOX_GACHA, m_Panel);
+        if (m_Panel.Find("Btn_PointTrade") is not null)
+            Button($"{m_Panel.Name}/Btn_PointTrade", MainExec.TRADE, m_Panel);
+        Get("UICanvas/Btn_Ranking").SetActive(m_EventSchedule.exist_ranking);
+        Button("UICanvas/Btn_Ranking", MainExec.RANKING);
+        StartRoutine(LoadTopBg());
+        m_MainExec = MainExec.NONE;
+    }
+
+    void Button(string path, MainExec request, Node? panel = null)
+    {
+        var holder = panel is null ? Get(path) : panel.Get(path[(path.IndexOf('/') + 1)..]);
+        holder.Get<QRWCommonButton>("button").SetOnClick(() => m_MainExec = request);
+    }
+
+    /// <summary>The event's second set of how-to pages, shown once.</summary>
+    IEnumerator SecondHowToStep()
+    {
+        int channel = Tutorial.EVENT(m_EventListOne.event_id);
+        if (m_EventListOne.howto_id2 < 1 || m_UserData.GetOtherOneTimeSteps(channel) == Tutorial.OneTimeStep.END)
+            yield break;
+        yield return HowToPlayStep(m_EventListOne.howto_id2);
+        yield return SetTutorialStep(channel, (int)m_UserData.StepOtherOneTimeTutorialNext(channel));
+    }
+
+    IEnumerator RankingStep()
+    {
+        bool declined = false;
+        yield return SelectRewardCardStep(() => declined = true, false);
+        if (declined)
+            yield break;
+        yield return m_Common?.HeaderLeftAnimOUT2();
+        var ranking = CreateSubScene<EventRanking>();
+        ranking.SetEvent(m_EventSchedule.schedule_id);
+        yield return ranking.Drive();
+        UpdateCampaign();
+        m_CommonStatus = ranking.m_CommonStatus;
+        if (m_CommonStatus != 0)
+            yield break;
+        SetTitle();
+        UpdateRanking(ranking.m_MyRank);
+        ReleaseSubScene(ranking);
+    }
+
+    IEnumerator RewardStep()
+    {
+        bool declined = false;
+        yield return SelectRewardCardStep(() => declined = true, false);
+        if (declined)
+            yield break;
+        yield return DriveSubScene<EventPointRewardDialog>(dialog =>
+            dialog.SetEvent(m_EventSchedule, EventPointRewardDialog.Tab.POINT)
+        );
+    }
+
+    IEnumerator CheckReadEventStory()
+    {
+        isStartEventStory = false;
+        long story = m_EventListOne.start_story;
+        if (story < 1)
+            yield break;
+        bool running = Date.BetweenDate(Util.JapaneseDate(), m_EventSchedule.event_start, m_EventSchedule.event_end);
+        int id = (int)(story % 100000000);
+        yield return Fetch(DBConnect.Get().GetIsReadEventStory(m_EventListOne.event_id, id), reply =>
+            isStartEventStory = running && reply.getInt("read") == 0
+        );
+    }
+
+    IEnumerator StartStoryStep()
+    {
+        if (!isStartEventStory)
+            yield break;
+        long story = m_EventListOne.start_story;
+        yield return StoryStep(story);
+        yield return DBConnect.Get().UpdateIsReadEventStory(m_EventListOne.event_id, (int)(story % 100000000));
+        yield return UpdateReadEventStory();
+        Sound.Get().PlayBgm(m_MainQuest.bgm, true);
+    }
+
+    IEnumerator QuestStep()
+    {
+        if (m_EventSchedule.event_end < Util.JapaneseDate())
+        {
+            if (!m_InitUIFadeIn)
+                yield return InitUIFadeIn();
+            yield return SimpleDialogStep(
+                new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1)
+            );
+            yield break;
+        }
+        bool declined = false;
+        yield return SelectRewardCardStep(() => declined = true, false);
+        if (declined)
+            yield break;
+        if (!JumpData.IsValidMission())
+            yield return m_Common?.HeaderLeftAnimOUT2();
+        ChooseStage();
+        bool ready = false;
+        yield return MainQuestTop.CheckMapAsset(m_UserData.m_SelectStage, () => ready = true);
+        if (!ready)
+            yield break;
+        float depth = Util.LargestCameraDepth();
+        var map = CreateSubSceneNoUpdateDepth<MainQuestTop>();
+        map.SetCameraDepth(depth);
+        map.BackupCommonDepth();
+        map.m_FadeCompleteFunc = () => m_UICanvas.Alpha = 0;
+        yield return map.Drive();
+        UpdateCampaign();
+        m_CommonStatus = map.m_CommonStatus;
+        if (m_CommonStatus != 0)
+            yield break;
+        yield return m_Common?.HeaderLeftAnimOUT2();
+        m_UICanvas.Alpha = 0;
+        InitMain();
+        SetTitle();
+        UpdateItemNum();
+        UpdateNextReward();
+        Sound.Get().PlayBgm(m_MainQuest.bgm, true);
+        StartRoutine(TopFadeIn());
+        var result = map.m_Result;
+        ReleaseSubScene(map);
+        yield return UIHelper.CanvasGroupFadeIn(m_UICanvas, FadeScale);
+        m_InitUIFadeIn = true;
+        if (m_EventSchedule.exist_ranking)
+            yield return Root.Get().Connecting(UpdateRankingConnect());
+        if (result == MainQuestTop.Result.EVENT_END)
+            yield return FadeIn();
+    }
+
+    /// <summary>The stage and area that the quest map opens on: where the player last played, or the first open one.</summary>
+    void ChooseStage()
+    {
+        var stages = m_MasterData.mMainQuest!;
+        int eventStage = m_MainQuest.stage_id;
+        m_UserData.m_SelectArea = 1;
+        m_UserData.m_SelectStage = eventStage;
+        int last = m_UserData.m_LastEventStage;
+        if (last >= 1 && stages.Get(last) is { hard_base_stage: >= 1 } hard && hard.hard_base_stage == eventStage)
+        {
+            if (m_UserData.IsClearStage(eventStage))
+                m_UserData.m_SelectStage = last;
+        }
+        else if (
+            last == 0
+            && m_UserData.IsClearStage(eventStage)
+            && stages.ChangeHardStage(eventStage) is > 0 and var released
+        )
+            // Without a released hard stage the base stage stays chosen: the map needs a real stage.
+            m_UserData.m_SelectStage = released;
+        if (m_UserData.m_LastEventArea >= 1 && m_UserData.m_SelectStage == last)
+        {
+            m_UserData.m_SelectArea = m_UserData.m_LastEventArea;
+            return;
+        }
+        foreach (
+            var area in m_MasterData
+                .mMainQuestArea!.GetStageAreaList(m_UserData.m_SelectStage, false)
+                .OrderBy(area => area.area_id)
+        )
+        {
+            m_UserData.m_SelectArea = area.area_id;
+            if (!m_UserData.IsClearMap(area.quest_id))
+                break;
+        }
+    }
+
+    IEnumerator StoryMenuStep()
+    {
+        yield return m_Common?.HeaderLeftAnimOUT2();
+        yield return TopFadeOut();
+        yield return UIHelper.CanvasGroupFadeOut(m_UICanvas, FadeScale);
+        // The event's stories are listed by the story screen, which opens on them.
+        var stories = Create<StorySelect>();
+        stories.JumpFromEvent(
+            m_EventListOne.type == EventType.REVIVAL ? m_EventSchedule.revival_id : m_EventSchedule.event_id
+        );
+        stories.SetCommon(m_Common);
+        m_Common?.SetForceFooterSelect(Common.FooterName.STORY);
+        stories.BackupCommonDepth();
+        stories.SetCommonActive();
+        stories.SetSlideIn(false);
+        StartRoutine(stories.SlideIn());
+        yield return stories.StartDrive();
+        yield return stories.Drive();
+        m_CommonStatus = stories.m_CommonStatus;
+        if (m_CommonStatus != 0)
+            yield return FadeOut();
+        else
+        {
+            m_Common?.SetForceFooterSelect(Common.FooterName.QUEST);
+            UpdateItemNum();
+            Sound.Get().PlayBgm(m_MainQuest.bgm, true);
+            yield return FadeIn();
+            SetTitle();
+            m_Common?.ChangeHeaderNormal();
+            StartRoutine(TopFadeIn());
+            yield return UIHelper.CanvasGroupFadeIn(m_UICanvas, FadeScale);
+        }
+        RestoreCommonDepth(stories.m_BackupDepth);
+        RemoveSubScene(stories);
+        m_Common?.ResetForceFooterSelect();
+        m_Common?.InitSelect();
+        m_Common?.InitPushState();
+    }
+}

@@ -1,0 +1,131 @@
+namespace KelvApp;
+
+public sealed partial class RankingEventTop
+{
+    static readonly Clip[] TopStates =
+    [
+        Motions.Fade[0],
+        .. new[] { "EventTop_AllAnim_In", "EventTop_AllAnim_In2" }.Select(name => Motions.Fade[1] with { Name = name }),
+        .. new[] { "EventTop_AllAnim_Out", "EventTop_AllAnim_Out2" }.Select(name =>
+            Motions.Fade[2] with
+            {
+                Name = name,
+            }
+        ),
+    ];
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Screen(
+            Kit.BlurCamera("Camera/BlurCamera", 0),
+            Kit.Camera(Kit.UICamera, 1),
+            Kit.Canvas(
+                "CharaCanvas",
+                Kit.UICamera,
+                Kit.Solid("Sky", Theme.Ink).Fill(),
+                Kit.Group("Cards", LayerNodes("Card1"), LayerNodes("Card2").With<CanvasGroup>())
+                    .With(new Animator(CardStates)),
+                Kit.Box("Shade", ShadeStyle).Fill()
+            ),
+            Kit.Canvas(
+                "UICanvas",
+                Kit.UICamera,
+                Kit.Group(
+                        "All/EventTop",
+                        Panel("PointTicket", ranking: true, box: false),
+                        Panel("PointTicket_boxgacha", ranking: true, box: true),
+                        Panel("PointTicket_noRanking", ranking: false, box: false)
+                    )
+                    .Opening(TopStates),
+                Kit.Box(
+                        "window_049",
+                        Theme.Card,
+                        Kit.Photo("logo", 560, 210).AtTop(12),
+                        Kit.Label("txt_EventDay").Bold().Sized(560, 36).AtBottom(10)
+                    )
+                    .Sized(600, 280)
+                    .AtTopLeft(32, 96),
+                MenuButton("Btn_EventQuest", "イベントクエスト", ButtonLook.Primary, 360, 88)
+                    .AtBottomRight(32, 120)
+                    .Holding(Kit.Badge("Campaign", "UP", width: 56).AtTopRight(-8, -8).Hidden()),
+                MenuButton("Btn_EventStory", "ストーリー", ButtonLook.Quiet, 240, 72).AtBottomRight(408, 128),
+                MenuButton("Btn_RewardList", STR_TABLE.BUTTON_REWARED_LIST, ButtonLook.Quiet, 240, 64)
+                    .AtBottomLeft(32, 120),
+                MenuButton("Btn_Ranking", STR_TABLE.BUTTON_RANKING, ButtonLook.Quiet, 240, 64).AtBottomLeft(288, 120),
+                MenuButton("Btn_HowtoPlay", STR_TABLE.BUTTON_HOW_TO_PLAY, ButtonLook.Quiet, 200, 56).AtTopLeft(32, 392),
+                MenuButton("Btn_RewardCard", "報酬カード", ButtonLook.Quiet, 200, 56).AtTopLeft(248, 392),
+                Kit.TouchArea("Cover")
+            )
+        );
+
+    /// <summary>"loop" brings in the second picture over the first.</summary>
+    static readonly Clip[] CardStates =
+    [
+        new("default", SecondPicture((0, 0))),
+        new("loop", SecondPicture((0, 0), (1, 1, Ease.InOut))),
+    ];
+
+    static Track SecondPicture(params Key[] keys) =>
+        new("Card2", static (node, alpha) => node.Get<CanvasGroup>().Alpha = alpha, keys);
+
+    /// <summary>Darkens the illustration towards the bottom, where the buttons stand.</summary>
+    static readonly ShapeStyle ShadeStyle = new()
+    {
+        Fill = Theme.Ink.WithAlpha(0),
+        FillEnd = Theme.Ink.WithAlpha(0.6f),
+        Gradient = GradientDirection.Down,
+    };
+
+    static Node LayerNodes(string name) =>
+        Kit.Group(
+            name,
+            Kit.Photo("Bg", 1334, 750).Fill(),
+            Kit.Photo("Chara", 1334, 750).Fill(),
+            Kit.Photo("Front", 1334, 750).Fill(),
+            Kit.Photo("Effect", 1334, 750).Fill()
+        );
+
+    static Node MenuButton(string name, string label, ButtonLook look, float width, float height) =>
+        Kit.Area(name, width, height, Kit.Button("button", label, look).Fill());
+
+    static Node Panel(string name, bool ranking, bool box) =>
+        Kit.Box(
+                name,
+                Theme.Card,
+                Kit.Label("NextReward/txt_Title").Bold().Sized(220, 32).AtTopLeft(24, 16),
+                Kit.Photo("NextReward/icon", 72, 72).AtTopLeft(24, 52),
+                Kit.Label("NextReward/txt_Count").Aligned(Alignment.Left).Sized(140, 32).AtTopLeft(104, 56),
+                Kit.Label("NextReward/txt_Point")
+                    .Tinted(Theme.Accent)
+                    .Bold()
+                    .Aligned(Alignment.Left)
+                    .Sized(200, 32)
+                    .AtTopLeft(104, 92),
+                Kit.Photo("ConcertTicket/icon", 48, 48).AtTopLeft(320, 20),
+                Kit.Label("ConcertTicket/txt_Num").Aligned(Alignment.Left).Sized(180, 32).AtTopLeft(376, 28),
+                Kit.Photo("Point/icon", 48, 48).AtTopLeft(320, 80),
+                Kit.Caption("Point/txt_Have").Sized(80, 28).AtTopLeft(376, 72),
+                Kit.Label("Point/txt_HaveNum").Bold().Aligned(Alignment.Right).Sized(140, 32).AtTopLeft(456, 70),
+                Kit.Caption("Point/txt_Total").Sized(80, 28).AtTopLeft(376, 108),
+                Kit.Label("Point/txt_TotalNum").Bold().Aligned(Alignment.Right).Sized(140, 32).AtTopLeft(456, 106),
+                ranking
+                    ? Kit.Group(
+                        "PlayerRanking",
+                        Kit.Caption("txt_Lead", "現在の順位").Sized(140, 28).AtBottomLeft(24, 20),
+                        Kit.Heading("txt_Rank")
+                            .Tinted(Theme.Gold)
+                            .Aligned(Alignment.Right)
+                            .Sized(160, 40)
+                            .AtBottomLeft(170, 16),
+                        Kit.Label("txt_Unit", "位").Sized(40, 32).AtBottomLeft(334, 20)
+                    )
+                    : null,
+                box
+                    ? MenuButton("Btn_Boxgacha", "ボックスガチャ", ButtonLook.Primary, 220, 64).AtBottomRight(24, 16)
+                    : MenuButton("Btn_PointTrade", STR_TABLE.BUTTON_TRADE, ButtonLook.Quiet, 220, 64)
+                        .AtBottomRight(24, 16)
+                        .Holding(Kit.Badge("Badge", "NEW", width: 56).AtTopRight(-8, -8))
+            )
+            .Sized(640, 230)
+            .AtTopRight(32, 96);
+}

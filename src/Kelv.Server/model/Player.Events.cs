@@ -1,0 +1,39 @@
+namespace Kelv.Server;
+
+/// <summary>
+/// The player's part in one run of an event. Sample events repeat, so a run is known by its start: a new run begins
+/// with no points, a full first box and no choice.
+/// </summary>
+sealed class EventRun
+{
+    public long Start { get; set; }
+
+    /// <summary>Earned in this run; spending the point item does not lower them.</summary>
+    public long Points { get; set; }
+
+    public HashSet<int> PointRewards { get; init; } = [];
+    public HashSet<int> TotalPointRewards { get; init; } = [];
+
+    /// <summary>0 while nothing is chosen.</summary>
+    public int Choice { get; set; }
+
+    public int Box { get; set; } = 1;
+
+    /// <summary>How many of each prize have left the current box.</summary>
+    public Dictionary<int, int> Drawn { get; init; } = [];
+}
+
+sealed partial class Player
+{
+    /// <summary>By schedule id, which is the event's id too.</summary>
+    public Dictionary<int, EventRun> EventRuns { get; init; } = [];
+
+    /// <summary>The run of the schedule that the tables place around now, begun afresh when a new run has started.</summary>
+    public EventRun RunOf(Row schedule)
+    {
+        long start = schedule.Time("event_start") ?? 0;
+        if (!EventRuns.TryGetValue(schedule["id"], out var run) || run.Start != start)
+            EventRuns[schedule["id"]] = run = new EventRun { Start = start };
+        return run;
+    }
+}

@@ -1,0 +1,165 @@
+using System.Globalization;
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Kelv.Server;
+
+/// <summary>
+/// Lays the sample game's dated rows around today, so that it lives on whatever date it is played. A row whose period
+/// is shorter than a year repeats back to back: it is moved by whole periods to the run that holds now, or else the
+/// next one, and every date of the row moves with it. Rows that run for years stay as they are written. The rhythm
+/// is that of the dates in the tables: an event written for two weeks from a Monday returns every other Monday.
+/// </summary>
+sealed class Calendar(BuiltContent content)
+{
+    const string DataBundle = "data_table";
+    const long Year = 365L * 24 * 3600;
+    static readonly TimeSpan JapanOffset = TimeSpan.FromHours(9);
+    const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+
+    /// <summary>
+    /// The tables that move, each with the columns that bound a run. Banners, scouts and login bonuses run from 2023
+    /// to 2038 where they are meant to be always there, and their short rows are dated on purpose.
+    /// </summary>
+    static readonly Dictionary<string, (string Start, string End)> Moving = new()
+    {
+        ["csv/event_schedule"] = ("event_start", "event_end"),
+        ["csv/box_group"] = ("start_date", "end_date"),
+    };
+
+    readonly Lock turn = new();
+    Edition? edition;
+
+    public static bool Moves(string address) => Moving.ContainsKey(address);
+
+    /// <summary>The table as it stands at the time, in Unix seconds.</summary>
+    public string Text(string address, long now) =>
+        Moving.TryGetValue(address, out var bounds)
+            ? Move(content.FindText(address) ?? "", bounds, now)
+            : content.FindText(address) ?? "";
+
+    /// <summary>A stamp that changes exactly when some moving row starts a new run.</summary>
+    public string Stamp(long now) =>
+        string.Join(",", Moving.Keys.Select(address => Runs(content.FindText(address) ?? "", Moving[address], now)));
+
+    /// <summary>The catalogue that the client gets at the time, its hash, and the bundle of tables that it names.</summary>
+    public Edition At(long now)
+    {
+        lock (turn)
+        {
+            string stamp = Stamp(now);
+            if (edition?.Stamp != stamp)
+                edition = Publish(stamp, now);
+            return edition;
+        }
+    }
+
+    public sealed record Edition(string Stamp, byte[] Catalog, string CatalogHash, string BundleFile, byte[] Bundle);
+
+    Edition Publish(string stamp, long now)
+    {
+        byte[] written = content.CatalogFile("catalog.json") is { } index ? File.ReadAllBytes(index.FullName) : [];
+        var catalog = written.Length > 0 ? JsonNode.Parse(written)!.AsArray() : [];
+        var entry = catalog.OfType<JsonObject>().FirstOrDefault(bundle => (string?)bundle["name"] == DataBundle);
+        if (entry is null || content.CatalogFile($"{DataBundle}_{(string?)entry["hash"]}.bundle") is not { } old)
+            return new(stamp, written, Hash(written), "", []);
+        using var packed = new MemoryStream();
+        using (var source = ZipFile.OpenRead(old.FullName))
+        using (var target = new ZipArchive(packed, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            var moved = new Dictionary<string, string>();
+            foreach (var asset in entry["assets"]!.AsArray().OfType<JsonObject>())
+            {
+                string address = (string)asset["address"]!;
+                if (!Moves(address))
+                    continue;
+                byte[] bytes = Encoding.UTF8.GetBytes(Text(address, now));
+                string file = Hash(bytes);
+                moved[(string)asset["file"]!] = file;
+                asset["file"] = file;
+                Write(target, file, bytes);
+            }
+            foreach (var file in source.Entries.Where(file => !moved.ContainsKey(file.FullName)))
+            {
+                using var input = file.Open();
+                using var copy = new MemoryStream();
+                input.CopyTo(copy);
+                Write(target, file.FullName, copy.ToArray());
+            }
+        }
+        byte[] bundle = packed.ToArray();
+        entry["hash"] = Hash(bundle);
+        entry["size"] = bundle.Length;
+        byte[] json = Encoding.UTF8.GetBytes(catalog.ToJsonString());
+        return new(stamp, json, Hash(json), $"{DataBundle}_{Hash(bundle)}.bundle", bundle);
+    }
+
+    static void Write(ZipArchive archive, string name, byte[] bytes)
+    {
+        // A fixed time keeps the bundle's bytes, and so its hash, the same for the same tables.
+        var file = archive.CreateEntry(name, CompressionLevel.Optimal);
+        file.LastWriteTime = new DateTimeOffset(2023, 1, 1, 0, 0, 0, TimeSpan.Zero);
+        using var output = file.Open();
+        output.Write(bytes);
+    }
+
+    static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 16);
+
+    static string Move(string csv, (string Start, string End) bounds, long now)
+    {
+        var lines = csv.Replace("\r", "").Split('\n');
+        var header = lines[0].Split(',');
+        int start = Array.IndexOf(header, bounds.Start);
+        int end = Array.IndexOf(header, bounds.End);
+        for (int i = 1; i < lines.Length; i++)
+        {
+            var cells = lines[i].Split(',');
+            if (Shift(cells, start, end, now) is not { } by || by == 0)
+                continue;
+            for (int c = 0; c < cells.Length; c++)
+            {
+                if (ParseDate(cells[c]) is { } date)
+                    cells[c] = FormatDate(date + by);
+            }
+            lines[i] = string.Join(',', cells);
+        }
+        return string.Join('\n', lines);
+    }
+
+    static string Runs(string csv, (string Start, string End) bounds, long now)
+    {
+        var lines = csv.Replace("\r", "").Split('\n');
+        var header = lines[0].Split(',');
+        int start = Array.IndexOf(header, bounds.Start);
+        int end = Array.IndexOf(header, bounds.End);
+        return string.Join(".", lines.Skip(1).Select(line => Shift(line.Split(','), start, end, now) ?? 0));
+    }
+
+    /// <summary>How far the row moves, in seconds: null for a row that does not repeat.</summary>
+    static long? Shift(string[] cells, int start, int end, long now)
+    {
+        if (start < 0 || end < 0 || start >= cells.Length || end >= cells.Length)
+            return null;
+        if (ParseDate(cells[start]) is not { } from || ParseDate(cells[end]) is not { } to)
+            return null;
+        long period = to - from;
+        if (period <= 0 || period >= Year)
+            return null;
+        // The run that holds now; floor division, so that a date before the written one moves back.
+        return (long)Math.Floor((double)(now - from) / period) * period;
+    }
+
+    static long? ParseDate(string text) =>
+        text.Length == DateFormat.Length
+        && DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            ? new DateTimeOffset(date, JapanOffset).ToUnixTimeSeconds()
+            : null;
+
+    static string FormatDate(long seconds) =>
+        DateTimeOffset
+            .FromUnixTimeSeconds(seconds)
+            .ToOffset(JapanOffset)
+            .ToString(DateFormat, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,75 @@
+namespace KelvApp.Tests;
+
+public sealed class GachaScreenTests : ScreenTest
+{
+    const int GoodsList = 21602;
+    const int ItemList = 20100;
+    const int Passes = 20911;
+    const int Draw = 21600;
+    const int TutorialDraw = 21901;
+
+    [Theory]
+    [InlineData("ショップへ", true)]
+    [InlineData("閉じる", false)]
+    public void TheShortageDialogOpensTheShopOnlyWhenAsked(string answer, bool opensShop)
+    {
+        var dialog = CurrentScene.CreateSubScene<GachaLackJewelScene>();
+        dialog.SetVal(320, -1180, isBlur: false);
+        var run = dialog.StartRoutine(dialog.Drive());
+
+        StepUntil(() => IsShown("-1,180"));
+        Tap(answer);
+        if (opensShop)
+        {
+            StepUntil(() => IsShown("準備中"));
+            Tap("OK");
+        }
+        StepUntil(() => run.IsDone);
+
+        Assert.False(IsShown("準備中"));
+        Assert.Equal(Common.Status.NONE, dialog.m_CommonStatus);
+    }
+
+    // In the tutorial the ten-draw is made on the device at once, and the server only hears of its prizes.
+    [Fact]
+    public void TheTutorialsDrawIsConfirmedByTheTutorialAloneAndLeadsToTheQuests()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type\n2000,はじめて,説明,いつでも,r.php,0",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tutorial,tables\n"
+                    + "2002,2000,10回スカウト,1500,10,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,0,2000\n"
+                    + "2000,2000,はじめてのスカウト,0,10,1,5,2020-01-01 00:00:00,2038-01-01 00:00:00,2,1,2000",
+                ["csv/gacha_tables"] = "id,tables_id,rarity,probability\n1,20020,2,1\n2,20030,3,1\n3,20040,4,1",
+                ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity\n1,2000,11,2\n2,2000,21,3\n3,2000,31,4",
+                ["csv/card"] = "card_id,chara_id,rarity\n11,1,2\n21,2,3\n31,3,4",
+            }
+        );
+        Player.m_TutorialStep = Tutorial.Step.GACHA_2;
+        Serve(GoodsList, "\"gchgdsids\":[2002,2000]");
+        Serve(ItemList);
+        Serve(Passes);
+        Serve(TutorialDraw, "\"fgem\":0");
+
+        var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        var run = gacha.StartRoutine(Whole(gacha));
+        Tap("10回スカウト");
+        StepUntil(() => run.IsDone);
+
+        Assert.Contains(TutorialDraw, Commands);
+        Assert.DoesNotContain(Draw, Commands);
+        Assert.Equal(Tutorial.Step.SET_DEFAULT_DECK, Player.m_TutorialStep);
+        Assert.Equal(Common.Status.JUMP_QUEST, gacha.m_CommonStatus);
+        Assert.Equal(10, gacha.Draws.resultCards_.Count);
+    }
+
+    static IEnumerator Whole(Gacha3 gacha)
+    {
+        yield return gacha.StartDrive();
+        yield return gacha.SlideIn__();
+        yield return gacha.Drive();
+    }
+}
