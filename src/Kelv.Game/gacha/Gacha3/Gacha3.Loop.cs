@@ -206,9 +206,9 @@ public sealed partial class Gacha3
         }
         m_Common?.SetUpdate();
         DialogActive(false);
-        yield return GachaOutEffect();
+        yield return GachaOutEffect(isEffectOnly: true);
         yield return CheckCeilScoutPt(selectGachaID_, pointsBefore);
-        yield return ResultStep();
+        yield return ResultPointStep();
         CloseDialogLayer();
     }
 
