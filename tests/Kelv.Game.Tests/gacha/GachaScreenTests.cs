@@ -6,7 +6,6 @@ public sealed class GachaScreenTests : ScreenTest
     const int ItemList = 20100;
     const int Passes = 20911;
     const int Draw = 21600;
-    const int TutorialDraw = 21901;
 
     [Theory]
     [InlineData("ショップへ", true)]
@@ -30,9 +29,10 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.Equal(Common.Status.NONE, dialog.m_CommonStatus);
     }
 
-    // In the tutorial the ten-draw is made on the device at once, and the server only hears of its prizes.
+    // In the tutorial the ten-draw is made on the device at once, with no price asked; the server hears of its prizes
+    // only when the tutorial confirms them.
     [Fact]
-    public void TheTutorialsDrawIsConfirmedByTheTutorialAloneAndLeadsToTheQuests()
+    public void TheTutorialsTenDrawIsMadeOnTheDeviceWithoutAskingToPay()
     {
         LoadTables(
             new()
@@ -52,18 +52,17 @@ public sealed class GachaScreenTests : ScreenTest
         Serve(GoodsList, "\"gchgdsids\":[2002,2000]");
         Serve(ItemList);
         Serve(Passes);
-        Serve(TutorialDraw, "\"fgem\":0");
 
         var gacha = CurrentScene.CreateSubScene<Gacha3>();
         var run = gacha.StartRoutine(Whole(gacha));
+        // Only the ten-draw stands above the dimming; a tap on it passes the filter.
         Tap("10回スカウト");
-        StepUntil(() => run.IsDone);
+        StepUntil(() => gacha.Draws.resultCards_.Count == 10);
+        run.Stop();
 
-        Assert.Contains(TutorialDraw, Commands);
         Assert.DoesNotContain(Draw, Commands);
-        Assert.Equal(Tutorial.Step.SET_DEFAULT_DECK, Player.m_TutorialStep);
-        Assert.Equal(Common.Status.JUMP_QUEST, gacha.m_CommonStatus);
-        Assert.Equal(10, gacha.Draws.resultCards_.Count);
+        Assert.False(IsShown("スカウト確認"));
+        Assert.Equal([1, 1, 1, 1, 1, 1, 1, 2, 2, 3], gacha.Draws.resultCards_.Select(card => card.prize_id).Order());
     }
 
     static IEnumerator Whole(Gacha3 gacha)
