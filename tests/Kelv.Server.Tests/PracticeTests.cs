@@ -6,17 +6,8 @@ public sealed class PracticeTests : ServerTest
 {
     const int Refused = 30000;
 
-    /// <summary>Five members, through the cards that the tutorial hands out.</summary>
-    async Task GatherParty() =>
-        await Player.Send(
-            21910,
-            new
-            {
-                cards = new[] { 20000, 30000, 53000 }.Select(id => new { cdid = id, cdlv = 1 }),
-                tutchn = 1,
-                tutstep = 730,
-            }
-        );
+    /// <summary>Five members, through the cards that the tutorial hands out when it is skipped.</summary>
+    async Task GatherParty() => await Player.Send(21913, new { type = 2 });
 
     static object Party(int active, int deck, params int[] avatars) =>
         new { acdkid = active, decks = new[] { new { deckID = deck, avatarIDs = avatars } } };

@@ -18,10 +18,7 @@ public static class ResultStage
             "Camera/CharaCamera",
             Kit.Solid("Shade", Theme.Ink.WithAlpha(0.45f)).Fill(),
             Kit.Group("BgInit", Kit.Solid("Back", Theme.Ink.WithAlpha(0.85f)).Fill()),
-            Kit.Group(
-                "Init",
-                Kit.Card("Frame", Kit.Photo("NewStoryChara", 360, 480).Fill(8)).Sized(376, 496).AtLeft(56, 60)
-            )
+            Kit.Group("Init", Kit.Group("NewStoryChara").AtBottomLeft(244, 0))
         );
 
     /// <summary>The tap that hurries the counting, the MVP's line below the portrait, then the pages.</summary>

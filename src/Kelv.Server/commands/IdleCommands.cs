@@ -29,8 +29,4 @@ static class IdleCommands
 
     [Command(22700)]
     static object GetMenuStatus(Call call) => new { newfr = 0, newfrorder = 0 };
-
-    /// <summary>The shop asks which posters are open before it sells goods that include one; none are given yet.</summary>
-    [Command(23300)]
-    static object GetPosters(Call call) => new { posterList = Reply.EmptyList };
 }

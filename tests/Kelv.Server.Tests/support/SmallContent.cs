@@ -90,6 +90,13 @@ static class SmallContent
             "loginbonus_id,day,money,dia,item_id,item_num,card_id 1,1,100 1,2,0,5 2,1,0,0,1001,2 2,2,0,0,0,0,30000 "
             + "3,1,0,0,2001,1 4,1,999 5,1,999",
         ["story_csv_story_chara_data"] = "chara_id,birth_month,birth_day 1,4,12",
+        // The member hub: a poster for the easel, and what a member's trust brings.
+        ["csv/poster"] = "id,name,still_id,thumb_id,voice_id,sort_id 1,灯台の下で,1,1,0,1",
+        ["csv/chara"] = "id,sd_id 1,1 4,4",
+        ["csv/chara_trust_cap"] = "id,chara_id,trust_lv_cap 1,1,50",
+        ["csv/chara_trust_reward"] =
+            "id,chara_id,trust_lv,dia,item_id,item_qty 1,1,1,10,0,0 2,1,5,0,2001,2 3,4,1,5,0,0",
+        ["csv/chara_voice_list"] = "id,chara_id,param_a,voice_id 101,1,0,1 102,1,4,2 401,4,0,3",
         // Results: the music of quest 1 is mastered at 25.
         ["csv/main_quest_bgm"] = "id,max_exp 1,8 2,25",
         ["csv/gacha_omake"] = "id,gacha_id,step_order,money,item_id,item_num,comment 1,54,1,0,2001,2,初回のおまけ|です",

@@ -8,8 +8,8 @@ public sealed partial class BattleResult
     readonly List<MAlignmentMission.One> m_AlignmentMissions = [];
 
     /// <summary>
-    /// A high-score quest records the play as its best when it beats it, shows the ranks and rewards as the first
-    /// page does, and hands out its daily and area rewards.
+    /// A high-score quest records the play as its best when it beats it, and shows the ranks and rewards as the
+    /// first page does, which hands out its daily and area rewards before Next.
     /// </summary>
     IEnumerator HighScoreStep()
     {
@@ -29,8 +29,6 @@ public sealed partial class BattleResult
             ? $"ハイスコア {Util.CommaString(m_Score.m_Score)}"
             : $"スコア {Util.CommaString(m_Score.m_Score)}";
         yield return Page1Step();
-        yield return HighScoreDailyRewardStep();
-        yield return HighScoreAreaRewardStep();
     }
 
     int SelectedEventId => m_MasterData.mEventSchedule?.Get(m_Temporary.m_SelectEventSchedule)?.event_id ?? 0;

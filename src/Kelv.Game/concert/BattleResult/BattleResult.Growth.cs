@@ -31,6 +31,8 @@ public sealed partial class BattleResult
 
     IEnumerator Page2Step()
     {
+        if (m_Page2Voice is { } voice)
+            yield return LoadWUAsync(m_MVPCard, voice);
         ResetPage2();
         m_ResultSkip = false;
         StartRoutine(UpdateMusic());
@@ -43,7 +45,7 @@ public sealed partial class BattleResult
             yield return guide;
             exec = Page2Exec.NEXT;
         }
-        PageTwo.Get<QRWCommonButton>("NextButton").SetOnClick(() => exec = Page2Exec.NEXT);
+        m_Page2NextButton.Get<QRWCommonButton>().SetOnClick(() => exec = Page2Exec.NEXT);
         yield return Wait.Until(() => exec == Page2Exec.NEXT || Util.IsPressEscape());
         PlaySe(Sound.Se.DECISION);
         m_ResultSkip = true;
@@ -62,7 +64,7 @@ public sealed partial class BattleResult
         // The figure stands at the panel's right, so the mark goes before its first digit.
         upIcon.SetPosX(149 - 16 * Util.DigitNumber(m_Reward.m_Money) - 34);
 
-        var fan = PageTwo.Get("Counts/GetFan");
+        var fan = m_GetFanObj;
         fan.Get<Text>("Text").Value = $"{m_Reward.m_Fan}人";
         fan.Get("AddLabel").SetActive(m_Reward.m_AddFan >= 1);
         fan.Get("AddText").SetActive(m_Reward.m_AddFan >= 1);
@@ -73,7 +75,7 @@ public sealed partial class BattleResult
         int maxExp = m_MasterData.mMainQuestBgm.Get(m_Temporary.m_SelectQuestBgm)?.max_exp ?? 0;
         ShowMusic(m_MusicExp, maxExp);
         PageTwo.Get("Music/UpIcon").SetActive(false);
-        PageTwo.Get<Animator>("Music").Play(m_MusicExp < maxExp ? "Default" : "Max");
+        m_MusicLvupAnim.Play(m_MusicExp < maxExp ? "Default" : "Max");
 
         for (int i = 0; i < Missions; i++)
             ShowStampAtRest(PageTwo.Get($"Mission/Mission{i + 1}/Get"), (m_PrevMission >> i & 1) == 1);
@@ -118,7 +120,7 @@ public sealed partial class BattleResult
     void MarkMusicMastered(ref bool marked)
     {
         marked = true;
-        PageTwo.Get<Animator>("Music").Play("LvupMax");
+        m_MusicLvupAnim.Play("LvupMax");
         m_Sound.PlaySeChannel(Sound.Se.LVUP, 1);
     }
 
@@ -126,7 +128,7 @@ public sealed partial class BattleResult
     IEnumerator UpdateMission()
     {
         yield return WaitSkippable(1.2f);
-        var anim = PageTwo.Get<Animator>();
+        var anim = m_Page2Anim;
         anim.Speed = 0;
         for (int i = 0; i < Missions; i++)
             if ((m_ClearMission >> i & 1) == 1)
@@ -185,6 +187,8 @@ public sealed partial class BattleResult
 
     IEnumerator Page3Step()
     {
+        if (m_Page3Voice is { } voice)
+            yield return LoadWUAsync(m_MVPCard, voice);
         ResetPage3();
         m_ResultSkip = false;
         var player = StartRoutine(UpdatePlayer());
@@ -227,9 +231,9 @@ public sealed partial class BattleResult
             LocalSave.SaveCampaignLinkSkipInfo();
         }
 
-        PageThree.Get<QRWCommonButton>("FrinedButton").SetOnClick(() => exec = Page3Exec.FRIEND);
-        PageThree.Get<QRWCommonButton>("EncoreButton").SetOnClick(() => exec = Page3Exec.RETRY);
-        PageThree.Get<QRWCommonButton>("NextButton").SetOnClick(() => exec = Page3Exec.NEXT);
+        m_FriendButton.Get<QRWCommonButton>().SetOnClick(() => exec = Page3Exec.FRIEND);
+        m_EncoreButton.Get<QRWCommonButton>().SetOnClick(() => exec = Page3Exec.RETRY);
+        m_Page3NextButton.Get<QRWCommonButton>().SetOnClick(() => exec = Page3Exec.NEXT);
         while (true)
         {
             if (Util.IsPressEscape())
@@ -248,7 +252,7 @@ public sealed partial class BattleResult
     void ResetPage3()
     {
         ShowPlayer(m_PlayerLv, m_PlayerExp);
-        PageThree.Get<Animator>("Player/PlayerLv").Play("Default");
+        m_PlayerLvupAnim.Play("Default");
         for (int i = 0; i < m_PartyStatus.Count && i < PartyRows; i++)
         {
             var before = m_PartyStatus[i];
@@ -265,7 +269,7 @@ public sealed partial class BattleResult
         if (m_Page3Voice is not null)
             Say(m_Page3Voice);
         // The report of the first page is offered only once the retry is open to the player.
-        PageOne.Get("ReportButton").SetActive(!Tutorial.SealRetry);
+        m_ReportButton.Node.SetActive(!Tutorial.SealRetry);
     }
 
     void ShowPlayer(int level, float exp)
@@ -306,7 +310,7 @@ public sealed partial class BattleResult
     void PlayerLevelUp(int level)
     {
         PageThree.Get<Text>("Player/PlayerLv/LvText").Value = $"ランク {level}";
-        PageThree.Get<Animator>("Player/PlayerLv").Play("Play");
+        m_PlayerLvupAnim.Play("Play");
         m_Sound.PlaySeChannel(Sound.Se.LVUP, 1);
     }
 

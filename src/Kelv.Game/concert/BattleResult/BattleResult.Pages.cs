@@ -23,14 +23,10 @@ public sealed partial class BattleResult
 
     void InitPage1()
     {
-        var score = PageOne.Get("Score");
-        SetPart(
-            score.Get("Melody"),
-            m_Score.m_Fever,
-            Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total)
-        );
-        SetPart(score.Get("Rhythm"), m_Score.m_FanRate, m_Score.m_FanRate.m_Total, "％");
-        SetPart(score.Get("Harmony"), m_Score.m_FinaleGauge, m_Score.m_FinaleGauge.m_Total, "％");
+        var score = m_ScoreObj;
+        SetPart(score.Get("Melody"), Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total));
+        SetPart(score.Get("Rhythm"), m_Score.m_FanRate.m_Total, "％");
+        SetPart(score.Get("Harmony"), m_Score.m_FinaleGauge.m_Total, "％");
         // A failed quest shows no finale.
         score.Get("Harmony").SetActive(m_ResultRank > ScoreRank.C);
         PageOne.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "ライブ成功！" : "ライブ失敗…";
@@ -38,7 +34,8 @@ public sealed partial class BattleResult
         UpdateRewardPage(0, isActive: false);
     }
 
-    static void SetPart(Node part, QuestScoreStyle style, int shown, string unit = "")
+    /// <summary>A part's figure; its rank comes with the rank display.</summary>
+    static void SetPart(Node part, int shown, string unit = "")
     {
         part.Get<Text>("Text/StatusText").Value = $"{shown}{unit}";
         part.Get<Image>("Label/Line/Rank").Sprite = null;
@@ -56,21 +53,25 @@ public sealed partial class BattleResult
             yield return EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: true);
         if (m_Reward.m_EventReward.Count > 0)
             yield return EventPointRewardStep();
+        if (m_IsHighScoreQuest)
+        {
+            yield return HighScoreDailyRewardStep();
+            yield return HighScoreAreaRewardStep();
+        }
 
         if (Tutorial_Navigation_Page1() is { } guide)
         {
             yield return guide;
             m_Page1Exec = Page1Exec.NEXT;
         }
-        else if (
+        if (
             m_Score.m_Fever.m_Total < (m_MainQuestArea?.clear_rank_B ?? 0)
             && m_UserData.m_OneTimeQuestLoseStep == Tutorial.OneTimeStep.START
         )
             yield return LoseHowToStep();
 
-        var score = PageOne.Get("Score");
-        PageOne.Get<QRWCommonButton>("ReportButton").SetOnClick(() => m_Page1Exec = Page1Exec.REPORT);
-        PageOne.Get<QRWCommonButton>("NextButton").SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
+        m_ReportButton.SetOnClick(() => m_Page1Exec = Page1Exec.REPORT);
+        m_Page1NextButton.Get<QRWCommonButton>().SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
         while (true)
         {
             if (Util.IsPressEscape())
@@ -97,7 +98,7 @@ public sealed partial class BattleResult
                     {
                         m_RewardPageIndex++;
                         PlaySe(m_Page1Exec == Page1Exec.REWARD_PAGE_R_BUTTON ? Sound.Se.TAB : Sound.Se.COUNT);
-                        yield return RewardWindow.Get<Animator>().PlayToEnd("Left");
+                        yield return m_RewardListAnim.PlayToEnd("Left");
                     }
                     SettleRewardLists();
                     break;
@@ -106,7 +107,7 @@ public sealed partial class BattleResult
                     {
                         m_RewardPageIndex--;
                         PlaySe(m_Page1Exec == Page1Exec.REWARD_PAGE_L_BUTTON ? Sound.Se.TAB : Sound.Se.COUNT);
-                        yield return RewardWindow.Get<Animator>().PlayToEnd("Right");
+                        yield return m_RewardListAnim.PlayToEnd("Right");
                     }
                     SettleRewardLists();
                     break;
@@ -122,8 +123,8 @@ public sealed partial class BattleResult
     {
         UpdateRewardPage(-1, isActive: false);
         Say(m_Page1Voice);
-        var reward = PageOne.Get("Reward");
-        RewardWindow.Get<Animator>().Play("Default");
+        var reward = m_RewardObj1;
+        m_RewardListAnim.Play("Default");
         reward.Get("ArrowL").SetActive(false);
         reward.Get("ArrowR").SetActive(false);
         m_Page1Exec = Page1Exec.NONE;
@@ -134,13 +135,13 @@ public sealed partial class BattleResult
     {
         UpdateRewardPage(m_RewardPageIndex, isActive: true);
         ShowArrows();
-        RewardWindow.Get<Animator>().Play("Default");
+        m_RewardListAnim.Play("Default");
         m_Page1Exec = Page1Exec.NONE;
     }
 
     void ShowArrows()
     {
-        var reward = PageOne.Get("Reward");
+        var reward = m_RewardObj1;
         reward.Get("ArrowL").SetActive(m_RewardTurnable && m_RewardPageIndex >= 1);
         reward.Get("ArrowR").SetActive(m_RewardTurnable && m_RewardPageIndex < m_RewardPageMax - 1);
     }
@@ -150,14 +151,14 @@ public sealed partial class BattleResult
     /// <summary>The part ranks, then the total rank with its sound, then the rewards.</summary>
     IEnumerator UpdateRank()
     {
-        var score = PageOne.Get("Score");
+        var score = m_ScoreObj;
         score.Get<Image>("Melody/Label/Line/Rank").Sprite = RankPicture(m_Score.m_Fever.m_Rank);
         score.Get<Image>("Rhythm/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FanRate.m_Rank);
         score.Get<Image>("Harmony/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FinaleGauge.m_Rank);
         yield return WaitSkippable(0.6f);
 
         var display = m_Rank = new RankDisplay(UI.Get("RankTemplates"), PageOne.Get("Total/SpineParent"));
-        var anim = PageOne.Get<Animator>();
+        var anim = m_Page1Anim;
         var (intro, loop) = display.MakeRank(m_ResultRank);
         if (loop is not null)
         {
@@ -239,11 +240,11 @@ public sealed partial class BattleResult
                 break;
             yield return WaitSkippable(waitTime);
             m_RewardPageIndex++;
-            RewardWindow.Get<Animator>().Play("Default");
+            m_RewardListAnim.Play("Default");
         }
         m_RewardTurnable = true;
         ShowArrows();
-        var reward = PageOne.Get("Reward");
+        var reward = m_RewardObj1;
         reward.Get<QRWCommonButton>("ArrowL").SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_L_BUTTON);
         reward.Get<QRWCommonButton>("ArrowR").SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_R_BUTTON);
         SetRewardAreaScroll(RewardWindow.Get<EventTrigger>(), m_RewardSlide);

@@ -16,6 +16,8 @@ public sealed partial class BattleResult
                 ResultStage.RankTemplates(),
                 CardLvupTemplates()
             ),
+            // Blurs the result behind the report while the report is open.
+            Kit.BlurCamera("Camera/EffectCamera2", 2.5f),
             Kit.Camera("Camera/FrontCamera", 3),
             Kit.Canvas("FrontCanvas", "Camera/FrontCamera", ReportWindow()),
         ]);

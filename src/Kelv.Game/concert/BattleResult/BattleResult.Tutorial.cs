@@ -60,29 +60,29 @@ public sealed partial class BattleResult
         yield return Tutorial_NavigationParts(
             Tutorial.FacialMessage.RESULT_1_1,
             m_UICamera,
-            [PageOne.Get("Score"), PageOne.Get("Total")],
+            [m_ScoreObj, m_RankSpineParentObj],
             copies => CreateNavigationNoticeArea(copies[1])
         );
         var message = FacialMessage.Create(Tutorial.FacialMessage.RESULT_1_2);
         yield return message.WaitPushLast(this);
-        yield return Tutorial_NextNavigation(PageOne.Get("NextButton"), existMask: false);
+        yield return Tutorial_NextNavigation(m_Page1NextButton, existMask: false);
         message.Release();
     }
 
     IEnumerator Tutorial_Navigation_1_2()
     {
         yield return null;
-        yield return Tutorial_NextNavigation(PageTwo.Get("NextButton"), existMask: true);
+        yield return Tutorial_NextNavigation(m_Page2NextButton, existMask: true);
     }
 
     IEnumerator Tutorial_Navigation_2_1()
     {
         yield return Wait.Seconds(GuideDelay);
-        var harmony = PageOne.Get("Score/Harmony");
+        var harmony = m_HarmonyObj;
         yield return Tutorial_NavigationParts(
             Tutorial.FacialMessage.RESULT_2_1,
             m_UICamera,
-            [PageOne.Get("Total"), harmony, PageOne.Get("Reward")],
+            [m_RankSpineParentObj, harmony, m_RewardObj1],
             copies =>
             {
                 CreateNavigationNoticeArea(copies[0]);
@@ -91,45 +91,39 @@ public sealed partial class BattleResult
             }
         );
         harmony.SetActive(m_ResultRank > ScoreRank.C);
-        yield return Tutorial_NextNavigation(PageOne.Get("NextButton"), existMask: true);
+        yield return Tutorial_NextNavigation(m_Page1NextButton, existMask: true);
     }
 
     IEnumerator Tutorial_Navigation_2_2()
     {
         yield return Wait.Seconds(GuideDelay);
-        yield return Tutorial_NavigationParts(
-            Tutorial.FacialMessage.RESULT_2_2,
-            m_UICamera,
-            PageTwo.Get("Music"),
-            copies => CreateNavigationNoticeArea(copies[0], 40, 25, 40, 20)
+        yield return Tutorial_NavigationParts(Tutorial.FacialMessage.RESULT_2_2, m_UICamera, m_MusicObj, copies =>
+            CreateNavigationNoticeArea(copies[0], 40, 25, 40, 20)
         );
-        yield return Tutorial_NextNavigation(PageTwo.Get("NextButton"), existMask: true);
+        yield return Tutorial_NextNavigation(m_Page2NextButton, existMask: true);
     }
 
     IEnumerator Tutorial_Navigation_3_1()
     {
         yield return Wait.Seconds(GuideDelay);
         yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.RESULT_3_1, this);
-        yield return Tutorial_NextNavigation(PageOne.Get("NextButton"), existMask: true);
+        yield return Tutorial_NextNavigation(m_Page1NextButton, existMask: true);
     }
 
     IEnumerator Tutorial_Navigation_3_2()
     {
         yield return Wait.Seconds(GuideDelay);
-        yield return Tutorial_NavigationParts(
-            Tutorial.FacialMessage.RESULT_3_2,
-            m_UICamera,
-            PageTwo.Get("Counts/GetFan"),
-            copies => CreateNavigationNoticeArea(copies[0], 40, 25, 40, 20)
+        yield return Tutorial_NavigationParts(Tutorial.FacialMessage.RESULT_3_2, m_UICamera, m_GetFanObj, copies =>
+            CreateNavigationNoticeArea(copies[0], 40, 25, 40, 20)
         );
         yield return HowToPlayStep(Tutorial.HowTo.RESULT_3_2);
-        yield return Tutorial_NextNavigation(PageTwo.Get("NextButton"), existMask: true);
+        yield return Tutorial_NextNavigation(m_Page2NextButton, existMask: true);
     }
 
     IEnumerator Tutorial_Navigation_Page3()
     {
         yield return null;
-        yield return Tutorial_NextNavigation(PageThree.Get("NextButton"), existMask: true);
+        yield return Tutorial_NextNavigation(m_Page3NextButton, existMask: true);
         yield return AdvanceTutorial();
     }
 
@@ -137,7 +131,7 @@ public sealed partial class BattleResult
     IEnumerator Tutorial_Navigation_4_3()
     {
         yield return Wait.Seconds(GuideDelay);
-        var encore = PageThree.Get("EncoreButton");
+        var encore = m_EncoreButton;
         var message = FacialMessage.Create(Tutorial.FacialMessage.RESULT_4_3);
         var encoreCopy = encore.Clone(encore.Parent);
         encoreCopy.Get<QRWCommonButton>().SetDisable(true);
@@ -150,7 +144,7 @@ public sealed partial class BattleResult
         encore.SetActive(true);
         message.Release();
         message = FacialMessage.Create(Tutorial.FacialMessage.RESULT_4_4);
-        var area = PageThree.Get("NavigationArea");
+        var area = m_CardTrustNavigationArea;
         List<Node> copies = [area.Clone(area.Parent)];
         area.SetActive(false);
         List<CanvasGroup> veils = [];

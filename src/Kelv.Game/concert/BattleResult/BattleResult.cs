@@ -81,6 +81,28 @@ public sealed partial class BattleResult : StageResult
 
     public Result m_Result { get; set; } = Result.NORMAL;
 
+    BlurEffect m_CameraBlur => Get<BlurEffect>("Camera/EffectCamera2");
+
+    // The parts of the pages that more than one step works on.
+    Node m_ScoreObj => Get("UICanvas/Page1/Score");
+    Node m_HarmonyObj => m_ScoreObj.Get("Harmony");
+    Node m_RankSpineParentObj => Get("UICanvas/Page1/Total");
+    Node m_RewardObj1 => Get("UICanvas/Page1/Reward");
+    Animator m_RewardListAnim => m_RewardObj1.Get<Animator>("Window");
+    QRWCommonButton m_ReportButton => Get<QRWCommonButton>("UICanvas/Page1/ReportButton");
+    Animator m_Page1Anim => Get<Animator>("UICanvas/Page1");
+    Node m_Page1NextButton => Get("UICanvas/Page1/NextButton");
+    Animator m_Page2Anim => Get<Animator>("UICanvas/Page2");
+    Node m_GetFanObj => Get("UICanvas/Page2/Counts/GetFan");
+    Node m_MusicObj => Get("UICanvas/Page2/Music");
+    Animator m_MusicLvupAnim => m_MusicObj.Get<Animator>();
+    Node m_Page2NextButton => Get("UICanvas/Page2/NextButton");
+    Animator m_PlayerLvupAnim => Get<Animator>("UICanvas/Page3/Player/PlayerLv");
+    Node m_FriendButton => Get("UICanvas/Page3/FrinedButton");
+    Node m_EncoreButton => Get("UICanvas/Page3/EncoreButton");
+    Node m_Page3NextButton => Get("UICanvas/Page3/NextButton");
+    Node m_CardTrustNavigationArea => Get("UICanvas/Page3/NavigationArea");
+
     bool m_IsHighScoreQuest =>
         m_MainQuestArea is { } area && m_MasterData.mMainQuest.Get(area.stage_id)?.type == QuestType.HighScore;
 
@@ -150,20 +172,14 @@ public sealed partial class BattleResult : StageResult
         };
     }
 
-    public void LoadWU()
-    {
-        if (m_MVPCard is { } card)
-            LoadAddressableTexture(
-                m_SvrAssetMgr,
-                Get<RawImage>("CharaCanvas/Init/Frame/NewStoryChara"),
-                Address.CardMiddle(card.card_id, card.imageNo)
-            );
-    }
+    /// <summary>Starts the MVP's portrait with the face of the first page's line.</summary>
+    public void LoadWU() => StartRoutine(LoadWUAsync(m_MVPCard, m_Page1Voice));
 
     public void SetLoseMode() => m_Mode = Mode.LOSE;
 
     public override IEnumerator Drive()
     {
+        yield return WaitPortrait(m_MVPCard, m_Page1Voice);
         Get("Camera").SetActive(true);
         Init();
         yield return Wait.While(() => m_Reserve.Any());
@@ -186,13 +202,20 @@ public sealed partial class BattleResult : StageResult
         base.OnCreate();
         foreach (var page in (string[])["Page1", "Page2", "Page3"])
             Get($"UICanvas/{page}").SetActive(false);
-        Get("UICanvas/Page3/FrinedButton").SetActive(false);
+        m_FriendButton.SetActive(false);
+        m_CameraBlur.Enabled = false;
     }
 
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
         UpdateAnimEffect();
+        UpdateExpSound();
+    }
+
+    /// <summary>Loops the counting sound on channel 0 for as long as any count runs.</summary>
+    void UpdateExpSound()
+    {
         if (m_IsAddExp && m_AddExpIndex.Count == 0)
         {
             m_Sound.StopSeChannel(0);

@@ -283,18 +283,6 @@ public sealed partial class Concert
         EndMotionGrap();
     }
 
-    void PlayMotionGrapAll()
-    {
-        StopMotionGrap();
-        m_MotionGrapRoutine = StartRoutine(PlayAll());
-
-        IEnumerator PlayAll()
-        {
-            foreach (int cardId in m_MotionGrapCardIDs.ToArray())
-                yield return _PlayMotionGrap(cardId);
-        }
-    }
-
     readonly List<Skeleton> m_MotionGrapPlaying = [];
 
     IEnumerator _PlayMotionGrap(int cardId)

@@ -73,12 +73,13 @@ public sealed partial class ConcertResult : StageResult
     }
 
     /// <summary>Starts the MVP's portrait, which needs the line's face.</summary>
-    public void LoadWU() => StartRoutine(LoadPortrait());
+    public void LoadWU() => StartRoutine(LoadWUAsync(m_MVPCard, m_Voice));
 
     public void SetLoseMode() => m_Mode = Mode.LOSE;
 
     public override IEnumerator Drive()
     {
+        yield return WaitPortrait(m_MVPCard, m_Voice);
         Get("Camera").SetActive(true);
         Init();
         yield return Wait.While(() => m_Reserve.Any());
@@ -95,14 +96,6 @@ public sealed partial class ConcertResult : StageResult
         if (m_IsHighScoreConcert)
             m_Sound.LoadSe(m_SvrAssetMgr, Sound.Se.PRACTICE_2);
         InitPage1();
-    }
-
-    IEnumerator LoadPortrait()
-    {
-        if (m_MVPCard is not { } card)
-            yield break;
-        string picture = Address.CardMiddle(card.card_id, card.imageNo);
-        LoadAddressableTexture(m_SvrAssetMgr, Get<RawImage>("CharaCanvas/Init/Frame/NewStoryChara"), picture);
     }
 
     /// <summary>The fixed texts: the three figures, or the high score's figures, and the crowns.</summary>

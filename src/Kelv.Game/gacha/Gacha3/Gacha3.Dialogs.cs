@@ -367,4 +367,43 @@ public sealed partial class Gacha3
             yield return Out();
         }
     }
+
+    /// <summary>Reports gacha points that were turned into money: what was held, and what is held now.</summary>
+    public sealed class GachaPointExchangeDialog
+    {
+        readonly Node m_BaseObj;
+        readonly Animator m_Anim;
+        readonly Text m_BeforeText,
+            m_AfterText;
+        readonly QRWCommonButton m_OkButton;
+
+        public GachaPointExchangeDialog(Node tf)
+        {
+            m_BaseObj = tf;
+            m_Anim = tf.Get<Animator>("window_011");
+            m_BeforeText = m_Anim.Get<Text>("Dia/txt_DiaNum");
+            m_AfterText = m_Anim.Get<Text>("Dia_BuyAfter/txt_AfterDiaNum");
+            m_OkButton = m_Anim.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+            m_Anim.Get<Text>("label_Title/txt_Title").Value = STR_TABLE.SYS_HEADING_CHECK;
+            m_Anim.Get<Text>("txt_Info").Value = STR_TABLE.GACHA_CONTENT_EXCHANGE_PT;
+            m_Anim.Get<Text>("Dia/txt_Possesstion").Value = MasterData.Get().mUtility.GACHA_TEXT_POINTNAME;
+            m_BaseObj.SetActive(false);
+        }
+
+        /// <summary>Shows the amounts until the OK button is tapped; the back key does not close it.</summary>
+        public IEnumerator Update(int beforeNum, int afterNum)
+        {
+            m_BaseObj.SetActive(true);
+            m_BeforeText.Value = Util.CammaText(beforeNum);
+            m_AfterText.Value = Util.CammaText(afterNum);
+            Sound.Get().PlaySe(Sound.Se.MENU);
+            yield return UIHelper.WaitAnimation(m_Anim, "In");
+            bool isTapped = false;
+            m_OkButton.SetOnClick(() => isTapped = true);
+            yield return Wait.Until(() => isTapped);
+            Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
+            yield return UIHelper.WaitAnimation(m_Anim, "Out");
+            m_BaseObj.SetActive(false);
+        }
+    }
 }

@@ -17,6 +17,7 @@ public sealed partial class Gacha3
     GachaSpendTicketCheck gachaSpendTicketCheck;
     GachaTicketSelect gachaTicketSelect;
     GachaSpendCountTicketCheck gachaSpendCountTicketCheck;
+    GachaPointExchangeDialog m_GachaPointExchangeDialog;
 
     void BindDialogs()
     {
@@ -28,6 +29,7 @@ public sealed partial class Gacha3
         gachaSpendTicketCheck = new(Get($"{Dialogs}/GachaSpendTicketCheck"), CancelButton, OkButton);
         gachaTicketSelect = new(Get($"{Dialogs}/GachaTicketSelect_1"), this);
         gachaSpendCountTicketCheck = new(Get($"{Dialogs}/GachaSpendTicketCheck_Count"));
+        m_GachaPointExchangeDialog = new(Get($"{Dialogs}/GachaPointExchange"));
         gachaDialogBase[] all =
         [
             gachaLackJewel,

@@ -19,7 +19,6 @@ public sealed partial class Gacha3
     public int[] gachaGoodsButtonGachaGoodsIDs_ { get; } = new int[NUM_OF_GACHA_GOODS_BUTTONS];
 
     public int selectedGachaIDIndex_ { get; private set; }
-    public int selectedGahcaGoodsIDIndex_ { get; private set; }
     public int selectGachaID_ { get; private set; }
     public int selectGachaGoodsID_ { get; private set; }
 

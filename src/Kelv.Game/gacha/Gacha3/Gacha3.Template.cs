@@ -75,7 +75,8 @@ public sealed partial class Gacha3
                             Kit.Photo("icon_ticket", 56, 56).AtTopLeft(92, 50)
                         ),
                         TicketSelect(),
-                        CountTicketCheck()
+                        CountTicketCheck(),
+                        PointExchange()
                     )
                     .Hidden(),
                 Kit.Group(
@@ -410,6 +411,40 @@ public sealed partial class Gacha3
                     .Fill()
             )
             .AsRow(96);
+
+    static Node PointExchange() =>
+        Kit.Group(
+            "GachaPointExchange",
+            Kit.Window(
+                "window_011",
+                720,
+                420,
+                Kit.Title("label_Title/txt_Title"),
+                Kit.Label("txt_Info").Squeezed().AcrossTop(40, 100, 40),
+                Kit.Box(
+                        "Dia",
+                        Theme.Panel,
+                        Kit.Caption("txt_Possesstion").Aligned(Alignment.Left).Sized(220, 32).AtLeft(24),
+                        Kit.Label("txt_DiaNum", size: 30).Bold().Aligned(Alignment.Right).Sized(130, 44).AtLeft(276),
+                        Kit.Icon("Arrow", "next", 28).Tinted(Theme.Gold).AtLeft(418)
+                    )
+                    .Sized(600, 72)
+                    .AtTop(160),
+                Kit.Area(
+                        "Dia_BuyAfter",
+                        150,
+                        44,
+                        Kit.Label("txt_AfterDiaNum", size: 30)
+                            .Bold()
+                            .Tinted(Theme.Accent)
+                            .Squeezed()
+                            .Aligned(Alignment.Left)
+                            .Fill()
+                    )
+                    .AtTop(174, x: 236),
+                Kit.Ok().AsOnlyButton()
+            )
+        );
 
     static Node CountTicketCheck() =>
         Kit.Group(

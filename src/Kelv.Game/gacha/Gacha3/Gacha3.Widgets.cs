@@ -152,7 +152,7 @@ public sealed partial class Gacha3
     /// <summary>One of the four goods buttons: its price, its plate and the labels that it cycles through.</summary>
     public sealed class GachaButton
     {
-        /// <summary>What the count plate of the button says.</summary>
+        /// <summary>The button's count plate: what kind of draw it is.</summary>
         public sealed class GachaPlate(QRWCommonButton Base)
         {
             public enum TYPE
@@ -168,38 +168,12 @@ public sealed partial class Gacha3
                 MULTIPLE_TIMES = 8,
             }
 
-            static readonly string[] Captions =
-            [
-                "1日1回",
-                "1回",
-                "10回",
-                "チケット",
-                "1日1回",
-                "1日1回 無料",
-                "1日1回 無料",
-                "30回",
-                "まとめて",
-            ];
-
-            readonly List<Text> imageControls = [];
-
             public QRWCommonButton Base { get; } = Base;
+
+            /// <summary>The kind of draw that the button's face stands for.</summary>
             public TYPE Type { get; private set; } = TYPE.ONCE;
 
-            public void SetQRWCommonButton()
-            {
-                imageControls.Clear();
-                foreach (string look in Looks)
-                    if (Base.Find<Text>($"Button/{look}/Plate/Text") is { } plate)
-                        imageControls.Add(plate);
-            }
-
-            public void change(TYPE index)
-            {
-                Type = index;
-                foreach (var plate in imageControls.Where(plate => plate.Node.Exists()))
-                    plate.Value = Captions[(int)index];
-            }
+            public void change(TYPE index) => Type = index;
         }
 
         public enum BTN_STATE
@@ -263,8 +237,6 @@ public sealed partial class Gacha3
         public bool IsActive() => tf.ActiveSelf;
 
         public void SetButton(SimpleFunc func) => button.Base.SetOnClick(func);
-
-        public void SetImageCtl() => button.SetQRWCommonButton();
 
         /// <summary>Shows the label of one state, or none for the default state.</summary>
         public void PlayLabel(LabelAnim label)

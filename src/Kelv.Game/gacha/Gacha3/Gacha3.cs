@@ -85,8 +85,6 @@ public sealed partial class Gacha3 : ParallelScene
         yield return GetItemList();
         CreateCommon();
         isHistoryLock = false;
-        foreach (var button in gachaButton)
-            button.SetImageCtl();
         InitButton();
         int bannerIndex = InitGachaSelect();
         foreach (var goods in masterData_.mGachaGoods.dict.Values.Where(goods => goods.IsValid))
