@@ -298,7 +298,6 @@ public sealed class ProgressTests : ServerTest
     [Fact]
     public async Task TheTutorialGrantsOnlyWhatItsLessonsName()
     {
-        var before = (await Player.Home()).ToJsonString();
         object[] greedy = [new { cdid = 53000, cdlv = 1 }, new { cdid = 20000, cdlv = 80 }];
         foreach (var card in greedy)
             Assert.Equal(30000, await Player.CodeOf(21908, card));
@@ -307,6 +306,24 @@ public sealed class ProgressTests : ServerTest
             30000,
             await Player.CodeOf(21904, new { items = new[] { new { id = 2001, qty = 999 } }, money = 999_999_999 })
         );
+        object[] draws = [new { gachaDropIDs = new[] { 1, 1 } }, new { gachaDropIDs = new[] { 99 } }];
+        foreach (var draw in draws)
+            Assert.Equal(30000, await Player.CodeOf(21901, draw));
+        // The first panel of the lesson card's road costs 100 coins and one 3201; nothing else is given.
+        Assert.Equal(
+            30000,
+            await Player.CodeOf(21904, new { items = new[] { new { id = 3201, qty = 1 } }, money = 1000 })
+        );
+        var supplies = new
+        {
+            items = new[] { new { id = 3201, qty = 1 } },
+            money = 100,
+            tutchn = 1,
+            tutstep = 1630,
+        };
+        var given = await Player.Send(21904, supplies);
+        Assert.Equal((int)(await Player.Send(21904, supplies))["money"]!, (int)given["money"]!);
+        var before = (await Player.Home()).ToJsonString();
         object[] presents =
         [
             new[]
@@ -351,7 +368,7 @@ public sealed class ProgressTests : ServerTest
 
         await Player.Send(21900, new { tutchn = 1, tutstep = 1030 });
         await Player.Send(21900, new { tutchn = 1, tutstep = 401 });
-        AssertJson("[{'chn':1,'step':1030}]", (await Player.Login())["tutsteps"]);
+        AssertJson("[{'chn':1,'step':1630}]", (await Player.Login())["tutsteps"]);
     }
 
     [Fact]

@@ -77,8 +77,7 @@ static class TutorialCommands
     static object Draw(Call call)
     {
         var cards = new CardDelivery(call.Player, call.Tables);
-        var drops = Claim(call, TutorialGrant.Gacha, call.Body.Ints("gachaDropIDs"))
-            .ConvertAll(id => call.Tables.GachaDrops[id]);
+        var drops = Claim(call, TutorialGrant.Gacha, TutorialPrizes(call, call.Body.Ints("gachaDropIDs")));
         var dropList = drops.ConvertAll(drop => new
         {
             cdid = drop["card_id"],
@@ -92,8 +91,45 @@ static class TutorialCommands
         return Completed(call, call.Player.Totals(), cards.Report, new { dropList, items });
     }
 
+    /// <summary>
+    /// The coins and items of the first panel of the lesson card's skill road, which the lesson then spends. The
+    /// request must name exactly those; the server gives them once.
+    /// </summary>
     [Command(21904)]
-    static void GiveSupplies(Call call) => throw new Refusal("The tutorial gives no supplies this way.");
+    static object GiveSupplies(Call call)
+    {
+        var (money, items) = FirstPanelCost(call.Tables);
+        var asked = call.Body.Items();
+        Refusal.Unless(
+            call.Body.Int("money", min: 0) == money && asked.SequenceEqual(items),
+            "The tutorial gives other supplies."
+        );
+        if (call.Player.Claim(TutorialGrant.Supplies))
+        {
+            call.Player.AddMoney(money);
+            items.ForEach(item => call.Player.AddItem(item.Id, item.Count));
+        }
+        return Completed(
+            call,
+            new { money = call.Player.Money, items = call.Player.ItemCounts(items.Select(item => item.Id)) }
+        );
+    }
+
+    const int ItemPairs = 6;
+
+    static (int Money, List<(int Id, int Count)> Items) FirstPanelCost(Tables tables)
+    {
+        if (tables.SkillRoad(Player.FirstCardId).Rows.FirstOrDefault() is not { } first)
+            return (0, []);
+        List<(int, int)> items =
+        [
+            .. Enumerable
+                .Range(1, ItemPairs)
+                .Select(pair => (first[$"item{pair}_id"], first[$"item{pair}_num"]))
+                .Where(pair => pair.Item1 > 0),
+        ];
+        return (Math.Max(first["bp"], 0), items);
+    }
 
     /// <summary>The three starter presents, which the request must name as they are.</summary>
     [Command(21912)]
@@ -126,6 +162,28 @@ static class TutorialCommands
     {
         call.Player.SkipTutorial();
         return new { tutchn = Player.MainChannel, tutstep = Player.TutorialEnd };
+    }
+
+    /// <summary>
+    /// The device draws the lesson's scout itself and names the prizes. Only prizes of the tutorial's scout may be
+    /// named, and no more of a rarity than its slots hold; anything else would be a grant of the player's choosing.
+    /// </summary>
+    static List<Row> TutorialPrizes(Call call, List<int> ids)
+    {
+        var tables = call.Tables;
+        int gacha = tables.GachaGoods.Rows.FirstOrDefault(goods => goods["tutorial"] > 0)?["gacha_id"]
+            ?? throw new Refusal("There is no tutorial scout.");
+        var slots = Player
+            .TutorialDrawSlots.Select(table => tables.GachaRates.Find(table)?["rarity"] ?? 0)
+            .CountBy(rarity => rarity)
+            .ToDictionary();
+        var prizes = ids.ConvertAll(id => tables.GachaDrops.Find(id) ?? throw new Refusal("There is no such prize."));
+        Refusal.Unless(prizes.TrueForAll(prize => prize["gacha_id"] == gacha), "The prize is not the tutorial's.");
+        Refusal.Unless(
+            prizes.CountBy(prize => prize["rarity"]).All(drawn => drawn.Value <= slots.GetValueOrDefault(drawn.Key)),
+            "The tutorial's scout holds fewer prizes of that rarity."
+        );
+        return prizes;
     }
 
     /// <summary>The things named, or none when they were given before.</summary>

@@ -25,6 +25,21 @@ sealed partial class Player
     const int LastTutorialStory = 101000;
     const int FirstHardEpisode = 10000;
     const int TutorialDrawSize = 10;
+
+    /// <summary>The rate tables of the ten prizes of the tutorial's scout, one a prize.</summary>
+    public static readonly int[] TutorialDrawSlots =
+    [
+        20020,
+        20020,
+        20020,
+        20020,
+        20020,
+        20020,
+        20020,
+        20030,
+        20030,
+        20040,
+    ];
     public static readonly int[] StarterPresents = [3201, 3202, 3204];
 
     /// <summary>By channel: the main tutorial, or one of the one-time tours.</summary>

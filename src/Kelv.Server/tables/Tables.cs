@@ -63,6 +63,7 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table EventSumpointRewards => Load("csv/event_sumpoint_reward", "event_schedule_id");
     public Table BoxGroups => Load("csv/box_group", "event_id");
     public Table BoxPrizes => Load("csv/box_drop");
+
     // The shop.
     public Table GemPacks => Load("csv/payment");
     public Table GemPackBonuses => Load("csv/payment_omake", "payment_id");
@@ -74,10 +75,12 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table PassVersions => Load("csv/payment_subscription_version");
     public Table TradeGroups => Load("csv/trade_group");
     public Table TradeGoods => Load("csv/trade_goods");
+
     // Presents to characters and their trust.
     public Table TrustRewards => Load("csv/chara_trust_reward");
     public Table TrustCaps => Load("csv/chara_trust_cap");
     public Table CharaVoices => Load("csv/chara_voice_list");
+
     // Free practice.
     public Table PracticeMenus => Load("csv/free_parctice_menu");
     public Table PracticeRewards => Load("csv/free_practice_reward");

@@ -43,7 +43,8 @@ static class SmallContent
         ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity,tuto_confirm 1,9,53000,4,1 2,9,10000,1,0",
         ["csv/survey_manage"] = "id 7",
         ["csv/gacha_case"] = "id,name 9,港のスカウト",
-        ["csv/gacha_tables"] = "id,tables_id,rarity,probability 1,9,4,300 2,9,1,9700",
+        ["csv/gacha_tables"] =
+            "id,tables_id,rarity,probability 1,9,4,300 2,9,1,9700 3,20020,1,1 4,20030,2,1 5,20040,4,1",
         ["csv/gacha_goods"] =
             "id,gacha_id,name,price_mc,ticket_item_id,ticket_item_qty,lot_count,buy_limit,start_date,end_date,tutorial,n_point,tables,bd_item_id,bd_item_qty "
             + "51,9,1回,10,0,0,1,0,2023-01-01,2038-01-01,0,1,9 52,9,10回,100,0,0,10,0,2023-01-01,2038-01-01,0,10,9 "

@@ -105,6 +105,9 @@ public sealed partial class Gacha3
 
     readonly List<GachaResultImg> cardImg = [];
 
+    /// <summary>The goods button of the goods drawn again from the result list.</summary>
+    int selectedGahcaGoodsIDIndex_;
+
     /// <summary>The wipe that closes the bus and opens the cards; it is lent to each presentation in turn.</summary>
     Skeleton WipeSpine =>
         field ??= new Node("WipeSpine")

@@ -431,7 +431,10 @@ public sealed partial class Gift
     // The limit-over dialog belongs to card growth.
     IEnumerator BloomingResultDialogStep(DialogDrawList drawList)
     {
-        NotBuilt.Skip("BloomingDialog");
-        yield break;
+        var dialog = CreateSubScene<BloomingDialog>();
+        dialog.SetBloomingList(drawList);
+        yield return dialog.Drive();
+        m_CommonStatus = dialog.m_CommonStatus;
+        ReleaseSubScene(dialog);
     }
 }

@@ -2,7 +2,6 @@ namespace KelvApp;
 
 public sealed partial class CardScene
 {
-    /// <summary>Shows what is lacking; a destination chosen from it ends the screen.</summary>
     /// <summary>The quests that drop an item, from which one may be started.</summary>
     IEnumerator ItemQuestListDialog(int itemID, int useNum, bool isItemInfo)
     {
@@ -12,6 +11,7 @@ public sealed partial class CardScene
             UpdateDisplayUseNum();
     }
 
+    /// <summary>Shows what is lacking; a destination chosen from it ends the screen.</summary>
     IEnumerator CardSceneCheckDialog(List<int> itemIds, List<int> itemNums, int subMoney, bool isOpenQuestList)
     {
         PlaySe(Sound.Se.CANCEL);
@@ -25,7 +25,6 @@ public sealed partial class CardScene
             UpdateDisplayUseNum();
     }
 
-    /// <summary>A dialog with only an OK button.</summary>
     /// <summary>The card in full, without the jumps to training; its panel is redrawn afterwards.</summary>
     IEnumerator CardDetailStep(int card_slot)
     {
@@ -35,6 +34,7 @@ public sealed partial class CardScene
         SetCardStatus();
     }
 
+    /// <summary>A dialog with only an OK button.</summary>
     IEnumerator Notice(string title, List<string> lines) =>
         SimpleDialogStep(title, lines, SimpleDialog.DialogType.NORMAL);
 

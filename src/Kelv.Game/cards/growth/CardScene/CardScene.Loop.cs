@@ -5,6 +5,8 @@ public sealed partial class CardScene
     /// <summary>Once a frame: polls the header and footer, acts on the pending request, and ends on a way out.</summary>
     IEnumerator MainLoop()
     {
+        // A mission that sent the player here to train is kept for the way back to the card picker.
+        var (MissionOne, MissionJump) = (JumpData.MissionOne(), JumpData.MissionPoint());
         isBreak = false;
         while (true)
         {
@@ -25,7 +27,23 @@ public sealed partial class CardScene
                         _ => mainExec_,
                     };
                 else
+                {
                     mainExec_ = MainExec.RETURN;
+                    if (m_CommonLocalState == Common.LocalState.BACK)
+                        m_Common?.InitPushState();
+                    if (
+                        m_CommonStatus == Common.Status.JUMP_MISSION
+                        && MissionJump
+                            is MMission.Transition.PRACTICE
+                                or MMission.Transition.SKIL_ROAD
+                                or MMission.Transition.BLOOMING
+                    )
+                    {
+                        m_CommonStatus = Common.Status.NONE;
+                        m_Common?.InitSelect();
+                        JumpData.MissionData(MissionOne, -1);
+                    }
+                }
             }
             yield return DisabledButtonWarnings();
             if (!isTutorial)

@@ -9,7 +9,7 @@ public sealed partial class CardScene
     public const int BoardColumns = 24;
     const float ColumnPitch = 164;
 
-    enum PanelState
+    public enum PanelState
     {
         LOCK,
         UNLOCKABLE,
@@ -25,6 +25,9 @@ public sealed partial class CardScene
     int firstMaestroNode;
     SkillRoadUi.Costs roadCosts = new(0, [], 0, 0, 0, 0);
     readonly Dictionary<int, int> columnOfNode = [];
+
+    /// <summary>The story panels as the board offers them: one at a time, the next after the last opened or chosen.</summary>
+    readonly Dictionary<int, PanelState> StoryStates = [];
 
     MSkillRoad? SkillRoad => Card is { } card ? Master.mSkillRoad.Get(card.card_id) : null;
 
@@ -83,6 +86,7 @@ public sealed partial class CardScene
     {
         if (Card is not { } card || SkillRoad is not { } road)
             return;
+        UpdateStoryPanel(road, card);
         bool maestro = card.IsMaestroRoad();
         var tops = road.dict.Values.Where(row => row.GetStepID() == 1).OrderBy(row => row.panel_id).ToList();
         columnOfNode.Clear();
@@ -120,12 +124,23 @@ public sealed partial class CardScene
             $"解放 {card.unLockSkillRoad.Count(id => road.dict.ContainsKey(id))}/{road.dict.Count}";
     }
 
+    void UpdateStoryPanel(MSkillRoad road, HaveCard card)
+    {
+        StoryStates.Clear();
+        foreach (var (id, state) in SkillRoadUi.StoryGate(road, card, selectPanelIDs_, ServerUnixTime))
+            StoryStates[id] = state;
+    }
+
+    public static PanelState PanelStateOf(MSkillRoad road, HaveCard card, MSkillRoad.One row, long now) =>
+        card.GetUnLockSkillRoad(row.panel_id) ? PanelState.UNLOCK
+        : SkillRoadUi.CheckPanelOpenable(road, card, row.panel_id, now) ? PanelState.UNLOCKABLE
+        : PanelState.LOCK;
+
     void DrawPanel(Node place, HaveCard card, MSkillRoad road, MSkillRoad.One row)
     {
-        var state =
-            card.GetUnLockSkillRoad(row.panel_id) ? PanelState.UNLOCK
-            : SkillRoadUi.CheckPanelOpenable(road, card, row.panel_id, ServerUnixTime) ? PanelState.UNLOCKABLE
-            : PanelState.LOCK;
+        var state = StoryStates.TryGetValue(row.panel_id, out var story)
+            ? story
+            : PanelStateOf(road, card, row, ServerUnixTime);
         int type = SkillRoadUi.GetPanelImgType(row);
         place.Get<Image>("PanelButton/Button/Face/Icon").Sprite = Resources.Load<Sprite>(
             "ui/icon/" + SkillRoadSymbols.Of(type)
@@ -135,6 +150,9 @@ public sealed partial class CardScene
         place.Get<Text>("Lock/Text").Value =
             row.limit_break >= 1 && card.limitOver < row.limit_break
                 ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LIMIT, row.limit_break)
+            : row.level >= 1 && card.Level < row.level ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LEVEL, row.level)
+            // A story panel held back by an earlier one says so, rather than asking for a level the card has.
+            : row.open_chara_story > 0 ? STR_TABLE.SKILOAD_FMT_NEED_STORY
             : row.level >= 1 ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LEVEL, row.level)
             : "";
         place.Get("Got").SetActive(state == PanelState.UNLOCK);
@@ -188,7 +206,12 @@ public sealed partial class CardScene
             long now = ServerUnixTime;
             foreach (int step in Enumerable.Reverse(SkillRoadUi.CheckPanelParentID(road, id)))
             {
-                if (road.Get(step) is not { } row || WarningPanel(now, road, card, row, false) != "")
+                // A story panel that waits for an earlier one is not offered yet.
+                if (
+                    road.Get(step) is not { } row
+                    || WarningPanel(now, road, card, row, false) != ""
+                    || StoryStates.GetValueOrDefault(step, PanelState.UNLOCKABLE) == PanelState.LOCK
+                )
                     break;
                 if (!card.GetUnLockSkillRoad(step) && !selectPanelIDs_.Contains(step))
                     selectPanelIDs_.Add(step);
@@ -235,6 +258,7 @@ public sealed partial class CardScene
     {
         if (Card is not { } card || SkillRoad is not { } road)
             return;
+        UpdateStoryPanel(road, card);
         roadCosts = SkillRoadUi.UpdateUpdateStatus(
             road,
             selectPanelIDs_,

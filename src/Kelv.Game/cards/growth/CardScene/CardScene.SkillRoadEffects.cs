@@ -154,6 +154,8 @@ public sealed partial class CardScene
                     AddOpenEffect(row);
                     openEffectInterval_ = OpenInterval;
                     PlaySe(Sound.Se.SKILL_PANEL);
+                    // The member glints with every panel that opens.
+                    SetSuccessStart(0);
                     melody += Math.Max(row.param1_plus, 0);
                     rhythm += Math.Max(row.param2_plus, 0);
                     harmony += Math.Max(row.param3_plus, 0);
@@ -186,6 +188,7 @@ public sealed partial class CardScene
         }
         tap.Get<Button>().Clicked = null;
         tap.SetActive(false);
+        EndSuccessStart();
     }
 
     /// <summary>The card's values as the opening adds to them; nothing is drawn as still to come.</summary>
