@@ -187,7 +187,7 @@ public sealed partial class DrawGachaEffect
     void ReleaseMaterial() => miniCharas.ForEach(chara => chara.Release());
 
     /// <summary>Every seat of a queued card holds its passenger, unseen, in the colour of the rarity it shows.</summary>
-    void SeatPassengers()
+    internal void SeatPassengers()
     {
         miniCharas.ForEach(chara => chara.SetActive(false));
         for (int i = 0; i < GachaCards.Count && i < miniCharas.Count; i++)
