@@ -149,9 +149,9 @@ sealed class StoryTables(Sources sources)
                     }
                 )
             )
-            // The places that the scout's bus rides past.
-            .Concat(ScoutStages.Rows(sources))
-            .Concat(PracticeStage(sources))
+                // The places that the scout's bus rides past.
+                .Concat(ScoutStages.Rows(sources))
+                .Concat(PracticeStage(sources))
         );
         yield return Derived(
             "still",
