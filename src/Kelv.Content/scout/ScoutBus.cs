@@ -343,16 +343,17 @@ sealed class ScoutBus : IProducer
         var door = new Vector2(0, -170);
         var moves = new List<Timeline>();
         int perRow = seats == 10 ? 5 : 10;
-        float spacing = seats == 10 ? 220 : 118;
+        float spacing = seats == 10 ? 240 : 118;
         for (int row = 1; seats == 30 && row <= 3; row++)
             bones.Add(new($"chara{row:00}", "root"));
         for (int n = 1; n <= seats; n++)
         {
             int row = (n - 1) / perRow,
                 column = (n - 1) % perRow;
+            // The passengers line up on the road in front of the bus, the later rows nearer.
             var seat = new Vector2(
                 (column - (perRow - 1) / 2f) * spacing,
-                (seats == 10 ? 40 : 120) - row * (seats == 10 ? 200 : 130)
+                (seats == 10 ? -155 : -60) - row * (seats == 10 ? 90 : 95)
             );
             string parent = seats == 10 ? "root" : $"chara{row + 1:00}";
             bones.Add(new($"01_chara{n}", parent, door.X, door.Y));

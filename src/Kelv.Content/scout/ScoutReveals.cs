@@ -81,7 +81,7 @@ sealed class ScoutReveals : IProducer
             ?
             [
                 new("rays", Channel.Rotation, (0, 0), (2.4f, -20)),
-                new("rays", Channel.Alpha, (0, 0.55f), (1.2f, 0.8f), (2.4f, 0.55f)),
+                new("rays", Channel.Alpha, (0, 0.45f), (1.2f, 0.65f), (2.4f, 0.45f)),
             ]
             : [new("halo", Channel.Alpha, (0, 0.5f), (1.2f, 0.8f), (2.4f, 0.5f))];
 
@@ -203,14 +203,16 @@ sealed class ScoutReveals : IProducer
                                     Channel.ScaleX,
                                     (0, 0.3f),
                                     (pace.Silhouette, 0.7f),
-                                    (pace.Burst, 1.3f, Ease.Out)
+                                    (pace.Burst, 1.3f, Ease.Out),
+                                    (pace.Length, 1)
                                 ),
                                 new(
                                     "rays",
                                     Channel.ScaleY,
                                     (0, 0.3f),
                                     (pace.Silhouette, 0.7f),
-                                    (pace.Burst, 1.3f, Ease.Out)
+                                    (pace.Burst, 1.3f, Ease.Out),
+                                    (pace.Length, 1)
                                 ),
                             }
                             : [],

@@ -71,4 +71,18 @@ public class DrawGachaEffectTests : ScreenTest
         Assert.All(onSr, ride => Assert.Equal(3, ride.Shown[0]));
         Assert.Contains(onSr, ride => ride.Shown[1] == 2);
     }
+
+    [Fact]
+    public void ADrawOfMoreThanThirtySeatsTheFirstThirtyAndHidesNoSeatOfThem()
+    {
+        var bus = SubScene.Create<DrawGachaEffect>();
+        bus.SetGachaType((int)DrawGachaEffect.GACHAS.GACHA30);
+        for (int i = 0; i < 35; i++)
+            bus.AddGachaCards(N);
+        bus.SeatPassengers();
+        var seats = Enumerable
+            .Range(1, 30)
+            .Select(n => bus.Node.Get($"BusCanvas/Bus/InitPos/MiniChara_{n}").ActiveSelf);
+        Assert.All(seats, Assert.True);
+    }
 }

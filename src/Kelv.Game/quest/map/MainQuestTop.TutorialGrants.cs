@@ -24,11 +24,13 @@ public sealed partial class MainQuestTop
     }
 
     /// <summary>Presents the tutorial card as a new card, whatever level it came at.</summary>
-    static IEnumerator GachaOutEffect()
-    {
-        NotBuilt.Skip("GachaEffect");
-        yield break;
-    }
+    IEnumerator GachaOutEffect() =>
+        GachaEffect.Show(
+            this,
+            [new(Tutorial.GACHA_1_CARD, isMovie: false, isNew: true, -1, 0)],
+            selfWipe: false,
+            show => show.isTutorial = true
+        );
 
     IEnumerator Tutorial_PreGacha2Step()
     {

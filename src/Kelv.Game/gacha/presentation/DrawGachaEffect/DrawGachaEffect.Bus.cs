@@ -385,7 +385,8 @@ public sealed partial class DrawGachaEffect
 
     void FollowFrontParticles()
     {
-        foreach (int i in new[] { 0, 2 })
+        // The middle light stays where the launch put it.
+        for (int i = 0; i < FrontParticles.Length; i += 2)
             if (FrontParticles[i].ActiveSelf && FrontParticleBones[i] is { } bone)
                 FrontParticles[i].Position = bone.Position;
     }

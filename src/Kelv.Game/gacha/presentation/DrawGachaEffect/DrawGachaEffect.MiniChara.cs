@@ -187,7 +187,7 @@ public sealed partial class DrawGachaEffect
     void ReleaseMaterial() => miniCharas.ForEach(chara => chara.Release());
 
     /// <summary>Every seat of a queued card holds its passenger, unseen, in the colour of the rarity it shows.</summary>
-    void SeatPassengers()
+    internal void SeatPassengers()
     {
         miniCharas.ForEach(chara => chara.SetActive(false));
         for (int i = 0; i < GachaCards.Count && i < miniCharas.Count; i++)
@@ -211,7 +211,21 @@ public sealed partial class DrawGachaEffect
         sound_.PlaySeChannel(Sound.Se.BUS_CHARA_JUMP, (int)ESeChannel.Chara00);
     }
 
-    bool AllShownEnded() => miniCharas.Where(chara => chara.SelfActive).All(chara => chara.IsPlayEnd);
+    bool AllShownEnded()
+    {
+        foreach (var chara in miniCharas)
+            if (chara.SelfActive && !chara.IsPlayEnd)
+                return false;
+        return true;
+    }
+
+    bool AllShownOut()
+    {
+        foreach (var chara in miniCharas)
+            if (chara.SelfActive && chara.TempMtnId < 0)
+                return false;
+        return true;
+    }
 
     IEnumerable<MiniChara> Changed() =>
         Enumerable.Range(0, Passengers).Where(i => !GachaCards[i].EffectChangeFlag).Select(i => miniCharas[i]);
@@ -236,9 +250,10 @@ public sealed partial class DrawGachaEffect
                         ComeOut(chara);
                 if (CharaSilhouette.Current(0) is not { HasEnded: false })
                 {
-                    foreach (var chara in miniCharas.Where(chara => chara.SelfActive))
-                        chara.isBone = false;
-                    if (miniCharas.Where(chara => chara.SelfActive).All(chara => chara.TempMtnId >= 0))
+                    foreach (var chara in miniCharas)
+                        if (chara.SelfActive)
+                            chara.isBone = false;
+                    if (AllShownOut())
                         miniCharaAnimStep = MiniCharaAnimStep.OPEN;
                 }
                 break;
@@ -293,7 +308,8 @@ public sealed partial class DrawGachaEffect
                 bMiniCharaMotionEnable = false;
                 break;
         }
-        foreach (var chara in miniCharas.Where(chara => chara.SelfActive))
-            chara.SpineUpdate();
+        foreach (var chara in miniCharas)
+            if (chara.SelfActive)
+                chara.SpineUpdate();
     }
 }

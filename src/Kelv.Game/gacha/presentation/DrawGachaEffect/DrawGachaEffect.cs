@@ -120,6 +120,10 @@ public sealed partial class DrawGachaEffect : OverlayScreen
         ReleaseMaterial();
         ReleaseBackSlot();
         m_SvrAssetMgr.Release();
+        // The three layers of one ride are big and seldom needed again; the next ride loads its own.
+        foreach (var layer in new[] { BackSpine, BusSpine, EffectSpine })
+            if (layer?.Data is { } data)
+                Resources.Unload(data);
     }
 
     public override IEnumerator Drive()

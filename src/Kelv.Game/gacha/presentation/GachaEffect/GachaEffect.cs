@@ -245,6 +245,9 @@ public sealed partial class GachaEffect : OverlayScreen
         m_GachaSvrAssetMgr.RemoveAllMovie();
         m_GachaSvrAssetMgr.Release();
         m_SystemSESvrAssetMgr.Release();
+        foreach (var skeleton in reveals.Values)
+            if (skeleton.Data is { } data)
+                Resources.Unload(data);
     }
 
     static void Unload(List<GachaEffImg> list, SvrAssetManager assets)

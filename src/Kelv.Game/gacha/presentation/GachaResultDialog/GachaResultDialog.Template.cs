@@ -122,7 +122,7 @@ public sealed partial class GachaResultDialog
                                 Kit.Box("Tile", Theme.Glossy(Theme.Inset, size / 8)).Fill(),
                                 Kit.Photo("Normal", 0, 0).Fill(size / 24)
                             ),
-                            Kit.RarityFrame("imgctl_006"),
+                            ResultFrame(),
                             new Node("ef_gacha_normal", Sparks()).Hidden()
                         )
                         .AtTop(0)
@@ -196,4 +196,17 @@ public sealed partial class GachaResultDialog
                 },
             }
         );
+
+    /// <summary>The rarity frames 0 to 4 of cards, and 5, the plain one, for items, coins and jewels.</summary>
+    internal static Node ResultFrame() =>
+        Kit.Switcher(
+                "imgctl_006",
+                0,
+                0,
+                [
+                    .. Enumerable.Range(0, CardRarity.SSR + 1).Select(rarity => $"ui/frame/rarity_{rarity}"),
+                    "ui/frame/rarity_0",
+                ]
+            )
+            .Fill();
 }
