@@ -104,9 +104,57 @@ public sealed partial class ShopTop
         yield return Refresh();
     }
 
-    /// <summary>Buys goods for jewels or coins through the shop dialog.</summary>
+    /// <summary>Whether the player owns what a goods gives of one kind: the goods' one such thing, or one of a set.</summary>
+    static CheckAvatar CheckOwned(int goodsId, Func<MPaymentItemSet.One, int> idOf, Func<int, bool> owns)
+    {
+        var contents = (Master.mPaymentItemSet.Get(goodsId) ?? []).Where(row => idOf(row) >= 1).ToList();
+        if (!contents.Exists(row => owns(idOf(row))))
+            return CheckAvatar.NO_HAVE;
+        return contents.Count == 1 && (Master.mPaymentItemSet.Get(goodsId)?.Count ?? 0) == 1
+            ? CheckAvatar.HAVE_SINGLE
+            : CheckAvatar.HAVE_SET;
+    }
+
+    public static CheckAvatar CheckHaveAvatar(int goodsId) =>
+        CheckOwned(goodsId, row => row.avatar_id, User.IsHaveAvatar);
+
+    public static CheckAvatar CheckHaveGalleryMusic(int goodsId) =>
+        CheckOwned(goodsId, row => row.gallerybgm_id, User.m_OpenGalleryMusicDict.ContainsKey);
+
+    public static CheckAvatar CheckHavePoster(int goodsId) =>
+        CheckOwned(goodsId, row => row.poster_id, User.GetOpenPosterList().Contains);
+
+    IEnumerator Notice(string text) => SimpleDialogStep(new DialogText(STR_TABLE.SYS_HEADING_CHECK, text));
+
+    IEnumerator CheckSpItemBuy(int SelectItemId) => CheckItemBuy(SelectItemId, ShopDialog.Type.SPBUY);
+
+    /// <summary>Buys goods for jewels or coins through the shop dialog, after saying what of them is owned already.</summary>
     IEnumerator CheckItemBuy(int id, ShopDialog.Type kind)
     {
+        (CheckAvatar Owned, string Single, string Set)[] checks =
+        [
+            (CheckHaveAvatar(id), STR_TABLE.SHOP_CONTENT_HAVE_AVATAR_SINGLE, STR_TABLE.SHOP_CONTENT_HAVE_AVATAR_SET),
+            (
+                CheckHaveGalleryMusic(id),
+                STR_TABLE.SHOP_CONTENT_HAVE_MUSIC_SINGLE,
+                STR_TABLE.SHOP_CONTENT_HAVE_MUSIC_SET
+            ),
+            (
+                CheckHavePoster(id),
+                Master.mUtility.shop_content_have_poster_single,
+                Master.mUtility.shop_content_have_poster_set
+            ),
+        ];
+        foreach (var (owned, single, set) in checks)
+        {
+            if (owned == CheckAvatar.HAVE_SINGLE)
+            {
+                yield return Notice(single);
+                yield break;
+            }
+            if (owned == CheckAvatar.HAVE_SET)
+                yield return Notice(set);
+        }
         int status = 0;
         bool isBuy = false;
         yield return DriveSubScene<ShopDialog>(
@@ -170,7 +218,7 @@ public sealed partial class ShopTop
             {
                 Util.Tr($"itemPayment.place_{itemPayment.place}____{itemPayment.id}");
                 if (itemPayment.place == 1)
-                    yield return CheckItemBuy(itemPayment.id, ShopDialog.Type.SPBUY);
+                    yield return CheckSpItemBuy(itemPayment.id);
                 else if (itemPayment.place == 2)
                     yield return CheckItemBuy(itemPayment.id, ShopDialog.Type.ITEMBUY);
             }

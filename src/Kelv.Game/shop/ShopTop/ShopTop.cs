@@ -43,6 +43,9 @@ public sealed partial class ShopTop : ParallelScene
     public ItemInfo itemInfo = new();
     public int status_val_;
     public ShopScene shopScene;
+
+    /// <summary>A request to serve in the next cycle, left by the one served now.</summary>
+    ShopScene ReservationShopScene;
     readonly Dictionary<ShopType, float> Sclollval = [];
     bool isReturn;
 
@@ -218,7 +221,7 @@ public sealed partial class ShopTop : ParallelScene
                         shopScene = ShopScene.HEAL_STAMINA;
                 }
             }
-            var reserved = ShopScene.NONE;
+            ReservationShopScene = ShopScene.NONE;
             if (Util.IsPressEscape())
             {
                 PlaySe(Sound.Se.CANCEL);
@@ -231,17 +234,17 @@ public sealed partial class ShopTop : ParallelScene
                 ShopScene.ADD_DIA => AddDiaStep(),
                 ShopScene.SP_BUY or ShopScene.ITEM_BUY => ItemBuyStep(request),
                 ShopScene.MONTHlY_PASS => MonthlyPassStep(),
-                ShopScene.MONTHlY_PASS_ONLY_DIALOG => MonthlyPassOnlyStep(scene => reserved = scene),
+                ShopScene.MONTHlY_PASS_ONLY_DIALOG => MonthlyPassOnlyStep(scene => ReservationShopScene = scene),
                 ShopScene.TOKUTEI => TokuteiStep(),
                 ShopScene.PAYMENT_INFO => InfoStep(),
-                ShopScene.PAYMENT_BUY => PaymentBuyStep(scene => reserved = scene),
+                ShopScene.PAYMENT_BUY => PaymentBuyStep(scene => ReservationShopScene = scene),
                 ShopScene.HEAL_STAMINA => HealStaminaStep(),
                 _ => null,
             };
             if (step is not null)
                 yield return step;
             shopScene = ShopScene.NONE;
-            shopScene = reserved;
+            shopScene = ReservationShopScene;
             if (status_val_ > 0 || isReturn)
                 yield break;
             yield return null;
