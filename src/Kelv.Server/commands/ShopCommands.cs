@@ -12,7 +12,9 @@ static class ShopCommands
 {
     const int GemPack = 10;
     const int MonthlyPass = 11;
-    const int ItemPlace = 2;
+
+    /// <summary>The purchase mode of a made-up receipt, which only a server in its debug mode honours.</summary>
+    const int TestPurchase = 1;
 
     /// <summary>Goods of the recommendation table.</summary>
     const int RecommendedItem = 1,
@@ -127,8 +129,9 @@ static class ShopCommands
     {
         var (player, body, tables, now) = (call.Player, call.Body, call.Tables, call.World.Now);
         string data = body.Text("pInfo");
+        bool isTest = body.Int("mode") == TestPurchase && call.World.Conditions.AllowsDebugCommands;
         Refusal.Unless(
-            body.Text("sig") == Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(data))),
+            isTest || body.Text("sig") == Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(data))),
             "The receipt is not signed by the store.",
             InvalidReceipt
         );
@@ -144,8 +147,11 @@ static class ShopCommands
                 root.GetProperty("developerPayload").GetString() ?? "",
                 root.GetProperty("productId").GetString() ?? ""
             );
+            if (isTest)
+                payload = TestPayload(payload);
         }
-        catch (Exception error) when (error is JsonException or KeyNotFoundException or InvalidOperationException)
+        catch (Exception error)
+            when (error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             throw new Refusal("The receipt cannot be read.", InvalidReceipt);
         }
@@ -395,6 +401,14 @@ static class ShopCommands
                 bgIDs = backgrounds,
             }
         );
+    }
+
+    /// <summary>A test purchase wraps our payload, in base64, inside a JSON text of its own.</summary>
+    static string TestPayload(string wrapped)
+    {
+        using var inner = JsonDocument.Parse(wrapped);
+        string encoded = inner.RootElement.GetProperty("developerPayload").GetString() ?? "";
+        return Encoding.ASCII.GetString(Convert.FromBase64String(encoded.Trim()));
     }
 
     static object PassList(Call call) =>
