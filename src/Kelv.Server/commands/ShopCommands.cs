@@ -47,7 +47,12 @@ static class ShopCommands
     static object InitGemShop(Call call)
     {
         var (player, now) = (call.Player, call.World.Now);
-        var onSale = call.Tables.GemPacks.Rows.Where(pack => IsOnSale(pack, now)).ToList();
+        // Packs for pass holders are in the line-up only of those who hold the pass.
+        var onSale = call
+            .Tables.GemPacks.Rows.Where(pack =>
+                IsOnSale(pack, now) && (pack["subscription_id"] <= 0 || HasPass(player, pack["subscription_id"], now))
+            )
+            .ToList();
         return new
         {
             publicKey = "",
