@@ -227,7 +227,7 @@ static class ShopCommands
                 .ShopRecommendations.Rows.Where(row => InPeriod(row, now, "StartDate", "EndDate"))
                 .OrderByDescending(row => row["Priority"])
                 .Select(row => row["id"]),
-            rchrnks = Reply.EmptyList,
+            rchrnks = player.RankReachedAt.Select(pair => new { rnk = pair.Key, rchdt = pair.Value }),
         };
     }
 
@@ -238,6 +238,15 @@ static class ShopCommands
         var goods = tables.ShopItems[body.Int("gdsid")];
         int count = body.Int("cnt", min: 1, max: 999);
         Refusal.Unless(IsOnSale(goods, now), $"Goods {goods["id"]} are not on sale.");
+        if (goods["rank"] > 0)
+            Refusal.Unless(
+                player.Rank >= goods["rank"]
+                    && (
+                        goods["rank_n"] <= 0
+                        || player.RankReachedAt.GetValueOrDefault(goods["rank"]) + goods["rank_n"] * 3600L >= now
+                    ),
+                $"Goods {goods["id"]} are not offered to this rank."
+            );
         Refusal.Unless(
             goods["buy_limit"] <= 0 || PeriodCount(goods, player.ShopItems, now) + count <= goods["buy_limit"],
             $"Goods {goods["id"]} would pass their limit."

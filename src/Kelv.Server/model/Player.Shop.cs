@@ -44,4 +44,7 @@ sealed partial class Player
     public HashSet<string> PaidOrders { get; init; } = [];
 
     public Dictionary<int, PassTerm> Passes { get; init; } = [];
+
+    /// <summary>When each rank was reached: goods tied to a rank are on sale for some hours after.</summary>
+    public Dictionary<int, long> RankReachedAt { get; init; } = [];
 }

@@ -400,7 +400,7 @@ public sealed partial class ShopTop : ParallelScene
                 if (!withPass && index <= 2)
                     tab.LocalPosition = tab.LocalPosition with { X = tab.LocalPosition.X + 84 };
             }
-            foreach (var text in tf.Get("MoveAnim/Btn_MonthlyPass").AllBelow<Text>())
+            foreach (var text in tf.Get("MoveAnim/Btn_MonthlyPass/Button").AllBelow<Text>())
                 text.Value = MasterData.Get().mUtility.PremiumPass_only;
         }
 
