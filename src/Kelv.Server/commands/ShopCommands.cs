@@ -13,6 +13,9 @@ static class ShopCommands
     const int GemPack = 10;
     const int MonthlyPass = 11;
 
+    /// <summary>Enough for the orders that a store may still hold back.</summary>
+    const int KeptPayloads = 20;
+
     /// <summary>The purchase mode of a made-up receipt, which only a server in its debug mode honours.</summary>
     const int TestPurchase = 1;
 
@@ -124,7 +127,12 @@ static class ShopCommands
                 throw new Refusal($"There are no goods of type {goodsType}.");
         }
         string payload = $"{call.World.Random.NextInt64():x16}{call.World.Random.NextInt64():x16}";
-        player.StartedPurchases[payload] = new StartedPurchase(goodsType, goodsId, version);
+        // Orders that the player gave up leave their payloads behind; only the latest are kept.
+        foreach (
+            var stale in player.StartedPurchases.OrderByDescending(pair => pair.Value.StartedAt).Skip(KeptPayloads - 1)
+        )
+            player.StartedPurchases.Remove(stale.Key);
+        player.StartedPurchases[payload] = new StartedPurchase(goodsType, goodsId, version, now);
         return new { payload, productID = productId };
     }
 

@@ -11,7 +11,7 @@ sealed class PurchaseCount
 }
 
 /// <summary>A purchase that the server has started and the store has yet to pay for.</summary>
-sealed record StartedPurchase(int GoodsType, int GoodsId, int Version);
+sealed record StartedPurchase(int GoodsType, int GoodsId, int Version, long StartedAt = 0);
 
 /// <summary>A monthly pass of the player: Unix seconds.</summary>
 sealed class PassTerm
