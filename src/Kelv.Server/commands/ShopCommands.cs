@@ -12,7 +12,12 @@ static class ShopCommands
 {
     const int GemPack = 10;
     const int MonthlyPass = 11;
-    const int ItemPlace = 2;
+
+    /// <summary>Enough for the orders that a store may still hold back.</summary>
+    const int KeptPayloads = 20;
+
+    /// <summary>The purchase mode of a made-up receipt, which only a server in its debug mode honours.</summary>
+    const int TestPurchase = 1;
 
     /// <summary>Goods of the recommendation table.</summary>
     const int RecommendedItem = 1,
@@ -45,7 +50,12 @@ static class ShopCommands
     static object InitGemShop(Call call)
     {
         var (player, now) = (call.Player, call.World.Now);
-        var onSale = call.Tables.GemPacks.Rows.Where(pack => IsOnSale(pack, now)).ToList();
+        // Packs for pass holders are in the line-up only of those who hold the pass.
+        var onSale = call
+            .Tables.GemPacks.Rows.Where(pack =>
+                IsOnSale(pack, now) && (pack["subscription_id"] <= 0 || HasPass(player, pack["subscription_id"], now))
+            )
+            .ToList();
         return new
         {
             publicKey = "",
@@ -117,7 +127,12 @@ static class ShopCommands
                 throw new Refusal($"There are no goods of type {goodsType}.");
         }
         string payload = $"{call.World.Random.NextInt64():x16}{call.World.Random.NextInt64():x16}";
-        player.StartedPurchases[payload] = new StartedPurchase(goodsType, goodsId, version);
+        // Orders that the player gave up leave their payloads behind; only the latest are kept.
+        foreach (
+            var stale in player.StartedPurchases.OrderByDescending(pair => pair.Value.StartedAt).Skip(KeptPayloads - 1)
+        )
+            player.StartedPurchases.Remove(stale.Key);
+        player.StartedPurchases[payload] = new StartedPurchase(goodsType, goodsId, version, now);
         return new { payload, productID = productId };
     }
 
@@ -127,8 +142,9 @@ static class ShopCommands
     {
         var (player, body, tables, now) = (call.Player, call.Body, call.Tables, call.World.Now);
         string data = body.Text("pInfo");
+        bool isTest = body.Int("mode") == TestPurchase && call.World.Conditions.AllowsDebugCommands;
         Refusal.Unless(
-            body.Text("sig") == Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(data))),
+            isTest || body.Text("sig") == Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(data))),
             "The receipt is not signed by the store.",
             InvalidReceipt
         );
@@ -144,8 +160,11 @@ static class ShopCommands
                 root.GetProperty("developerPayload").GetString() ?? "",
                 root.GetProperty("productId").GetString() ?? ""
             );
+            if (isTest)
+                payload = TestPayload(payload);
         }
-        catch (Exception error) when (error is JsonException or KeyNotFoundException or InvalidOperationException)
+        catch (Exception error)
+            when (error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             throw new Refusal("The receipt cannot be read.", InvalidReceipt);
         }
@@ -216,7 +235,7 @@ static class ShopCommands
                 .ShopRecommendations.Rows.Where(row => InPeriod(row, now, "StartDate", "EndDate"))
                 .OrderByDescending(row => row["Priority"])
                 .Select(row => row["id"]),
-            rchrnks = Reply.EmptyList,
+            rchrnks = player.RankReachedAt.Select(pair => new { rnk = pair.Key, rchdt = pair.Value }),
         };
     }
 
@@ -227,6 +246,15 @@ static class ShopCommands
         var goods = tables.ShopItems[body.Int("gdsid")];
         int count = body.Int("cnt", min: 1, max: 999);
         Refusal.Unless(IsOnSale(goods, now), $"Goods {goods["id"]} are not on sale.");
+        if (goods["rank"] > 0)
+            Refusal.Unless(
+                player.Rank >= goods["rank"]
+                    && (
+                        goods["rank_n"] <= 0
+                        || player.RankReachedAt.GetValueOrDefault(goods["rank"]) + goods["rank_n"] * 3600L >= now
+                    ),
+                $"Goods {goods["id"]} are not offered to this rank."
+            );
         Refusal.Unless(
             goods["buy_limit"] <= 0 || PeriodCount(goods, player.ShopItems, now) + count <= goods["buy_limit"],
             $"Goods {goods["id"]} would pass their limit."
@@ -395,6 +423,14 @@ static class ShopCommands
                 bgIDs = backgrounds,
             }
         );
+    }
+
+    /// <summary>A test purchase wraps our payload, in base64, inside a JSON text of its own.</summary>
+    static string TestPayload(string wrapped)
+    {
+        using var inner = JsonDocument.Parse(wrapped);
+        string encoded = inner.RootElement.GetProperty("developerPayload").GetString() ?? "";
+        return Encoding.ASCII.GetString(Convert.FromBase64String(encoded.Trim()));
     }
 
     static object PassList(Call call) =>

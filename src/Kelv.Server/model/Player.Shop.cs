@@ -11,7 +11,7 @@ sealed class PurchaseCount
 }
 
 /// <summary>A purchase that the server has started and the store has yet to pay for.</summary>
-sealed record StartedPurchase(int GoodsType, int GoodsId, int Version);
+sealed record StartedPurchase(int GoodsType, int GoodsId, int Version, long StartedAt = 0);
 
 /// <summary>A monthly pass of the player: Unix seconds.</summary>
 sealed class PassTerm
@@ -44,4 +44,7 @@ sealed partial class Player
     public HashSet<string> PaidOrders { get; init; } = [];
 
     public Dictionary<int, PassTerm> Passes { get; init; } = [];
+
+    /// <summary>When each rank was reached: goods tied to a rank are on sale for some hours after.</summary>
+    public Dictionary<int, long> RankReachedAt { get; init; } = [];
 }

@@ -92,6 +92,7 @@ sealed partial class Player
             if (Exp < needed)
                 return;
             (Rank, Exp) = (Rank + 1, Exp - needed);
+            RankReachedAt[Rank] = world.Now;
             AddStamina(MaxStamina());
         }
         Exp = 0;

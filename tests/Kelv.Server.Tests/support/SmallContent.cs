@@ -114,6 +114,20 @@ static class SmallContent
             + "4,3,2,0,0,0,0",
         ["csv/free_practice_item"] = "id,item_id,saving_time 1,5001,30",
         ["csv/practice_info"] = "id,voluntary_probability1,voluntary_magnification1 1,0,1500",
+        // The shop.
+        ["csv/payment"] =
+            "id,product_id,name,dia,price,start_date,buy_limit,subscription_id 1,gems.60,A,60,160,2023-01-01,0,0 "
+            + "2,gems.once,B,300,480,2023-01-01,1,0",
+        ["csv/payment_omake"] = "id,payment_id,dia,item_id,item_num,start_date 1,2,100,0,0 2,2,50,0,0,2031-01-01",
+        ["csv/payment_subscription"] = "id,product_id,money 1,pass.monthly,700",
+        ["csv/payment_subscription_benefit"] =
+            "id,goods_id,type,item_id,item_qty,comment,limitday,version_id 1,1,1,5001,3,pass,30,1",
+        ["csv/payment_subscription_version"] = "id,goods_id,version,start_date,end_date 1,1,1,0,0",
+        ["csv/trade_group"] =
+            "id,name,limit_reset_type,src_item_id,start_date,end_date 1500,W,1,2001,2023-01-01 "
+            + "1600,C,0,2001,2023-01-01,2024-01-01",
+        ["csv/trade_goods"] =
+            "id,group_id,src_item_qty,dst_item_id,dst_item_qty,limit 1,1500,1,1001,1,1 2,1600,1,1001,1,0",
     };
 
     public static string Write(string folder)

@@ -119,12 +119,7 @@ public sealed partial class QuestSkip : SubScene
 
     IEnumerator FriendStep() => DriveSubScene<QuestAfterFriendOrder>();
 
-    /// <summary>The shop's guide is the shop's, which is still to come; it leaves as if the player declined.</summary>
-    static IEnumerator ShopGuideToShopStep(MPaymentItem.One item)
-    {
-        NotBuilt.Skip($"GuideToShop {item.id}");
-        yield break;
-    }
+    IEnumerator ShopGuideToShopStep(MPaymentItem.One item) => GuideToShop.Open(this, item);
 
     public override IEnumerator Drive()
     {

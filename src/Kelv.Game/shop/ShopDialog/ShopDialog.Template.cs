@@ -33,6 +33,42 @@ public sealed partial class ShopDialog
                     Kit.Ok(label: "購入する").AsOk()
                 )
             ),
+            Quantity(BuyConfirmLimitName, isLimited: true),
+            Quantity(BuyConfirmNoLimitName, isLimited: false),
+            Kit.Group(
+                PackBuyCheck,
+                Kit.Window(
+                    "window_011",
+                    860,
+                    600,
+                    Kit.Title("Title", "購入確認"),
+                    Kit.Label("Item/txt_ItemName", size: 26).Bold().AcrossTop(40, Kit.TitleHeight + 12, 40),
+                    Kit.Group(
+                            "Dia",
+                            Kit.Caption("txt_Info", "所持").Sized(120, 32).AtTopLeft(60, 0),
+                            Kit.Picture("icon_007_kakinseki", "ui/currency/gem", 28, 28).AtTopLeft(180, 2),
+                            Kit.Label("txt_DiaNum", size: 24).Sized(160, 32).AtTopLeft(220, 0),
+                            Kit.Icon("Arrow", "next", 24).Tinted(Theme.Gold).AtTopLeft(390, 4),
+                            Kit.Label("txt_AfterDiaNum", size: 24)
+                                .Bold()
+                                .Tinted(Theme.Accent)
+                                .Sized(160, 32)
+                                .AtTopLeft(430, 0)
+                        )
+                        .AcrossTop(32, Kit.TitleHeight + 60),
+                    Kit.Group(
+                            "Item/Price",
+                            Kit.Caption("Caption", "合計").Sized(80, 32).AtTopLeft(60, 0),
+                            Kit.Picture("icon_007_kakinseki", "ui/currency/gem", 28, 28).AtTopLeft(150, 2),
+                            Kit.Label("PriceNum", size: 24).Bold().Sized(160, 32).AtTopLeft(190, 0)
+                        )
+                        .AcrossTop(32, Kit.TitleHeight + 100),
+                    Contents().Inset(40, Kit.TitleHeight + 150, 40, Kit.ButtonBarHeight + 56),
+                    LegalLink(),
+                    Kit.Cancel().AsCancel(),
+                    Kit.Ok(label: "購入する").AsOk()
+                )
+            ),
             Completion(PackBuyComplete, "購入完了"),
             Completion(PassComplete, "詳細"),
             Kit.Group(
@@ -126,5 +162,78 @@ public sealed partial class ShopDialog
             Kit.ButtonWidth,
             Kit.ButtonHeight,
             Kit.Button("button_036_normal", "", ButtonLook.Primary, labelName).Fill()
+        );
+
+    /// <summary>How many of a goods to buy, its total price and, when limited, its end and the purchases left.</summary>
+    static Node Quantity(string name, bool isLimited) =>
+        Kit.Group(
+            name,
+            Kit.Window(
+                "window_011",
+                860,
+                600,
+                Kit.Title("Title", "購入数の選択"),
+                Kit.Group(
+                        "Item_Pack",
+                        Kit.Photo("icon", 120, 120).AtTopLeft(40, 0),
+                        Kit.Label("txt_ItemName", size: 26)
+                            .Bold()
+                            .Aligned(Alignment.Left)
+                            .Sized(560, 40)
+                            .AtTopLeft(180, 4),
+                        Kit.Caption("txt_Info_1").Aligned(Alignment.TopLeft).Sized(560, 72).AtTopLeft(180, 50)
+                    )
+                    .AcrossTop(124, Kit.TitleHeight + 16),
+                Kit.Group(
+                        "Item_Normal",
+                        Kit.Photo("icon", 96, 96).AtTopLeft(40, 0),
+                        Kit.Label("txt_ItemName").Sized(560, 40).AtTopLeft(160, 0),
+                        Kit.Caption("txt_Info_1").Sized(560, 60).AtTopLeft(160, 44)
+                    )
+                    .AcrossTop(110, Kit.TitleHeight + 16)
+                    .Hidden(),
+                isLimited
+                    ? Kit.Group(
+                            "Deadline",
+                            Kit.Caption("Caption", "販売期間").Sized(120, 28).AtLeft(60),
+                            Kit.Label("txt_DeadkineNum").Aligned(Alignment.Left).Sized(300, 28).AtLeft(190)
+                        )
+                        .AcrossTop(28, Kit.TitleHeight + 150)
+                        .Hidden()
+                    : null,
+                isLimited
+                    ? Kit.Group(
+                            "Quantity",
+                            Kit.Caption("Caption", "残り購入回数").Sized(150, 28).AtLeft(500),
+                            Kit.Label("txt_QuantityNum").Aligned(Alignment.Left).Sized(120, 28).AtLeft(660)
+                        )
+                        .AcrossTop(28, Kit.TitleHeight + 150)
+                        .Hidden()
+                    : null,
+                Kit.Group(
+                        "BuyNum",
+                        Kit.Area("Btn_Minus", 64, 64, Kit.Button("button_035_normal", "－", ButtonLook.Tile).Fill())
+                            .AtLeft(60),
+                        Kit.Box("label_BuyNum", Theme.Panel, Kit.Label("txt_BuyNum", size: 30).Bold().Fill())
+                            .Sized(140, 64)
+                            .AtLeft(140),
+                        Kit.Area("Btn_Plus", 64, 64, Kit.Button("button_034_normal", "＋", ButtonLook.Tile).Fill())
+                            .AtLeft(296),
+                        Kit.Area("Btn_All", 110, 56, Kit.Button("button_013_normal", "最大", ButtonLook.Quiet).Fill())
+                            .AtLeft(376)
+                    )
+                    .AcrossTop(64, Kit.TitleHeight + 196),
+                Kit.Group(
+                        "Dia",
+                        Kit.Caption("Caption", "合計").Sized(80, 36).AtLeft(520),
+                        Kit.Box("Back", Theme.Pill with { Fill = Theme.InkLight }).Sized(220, 44).AtLeft(590),
+                        Kit.Picture("icon_007_kakinseki", "ui/currency/gem", 32, 32).AtLeft(600),
+                        Kit.Label("txt_DiaNum", size: 28).Bold().Aligned(Alignment.Left).Sized(160, 36).AtLeft(640)
+                    )
+                    .AcrossTop(36, Kit.TitleHeight + 210),
+                LegalLink(),
+                Kit.Cancel().AsCancel(),
+                Kit.Ok(label: "購入する").AsOk()
+            )
         );
 }

@@ -90,12 +90,25 @@ public sealed partial class ShopDialog : OverlayScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        foreach (string window in (string[])[BuyDiaConfirm, BuyPassConfirm])
+        foreach (
+            string window in (string[])
+                [BuyDiaConfirm, BuyPassConfirm, BuyConfirmLimitName, BuyConfirmNoLimitName, PackBuyCheck]
+        )
         foreach (var text in Window(window).Get("window_011/Btn_TextLink").AllBelow<Text>())
             text.Value = Master.mUtility.special_commercial_code_link;
         foreach (
             string window in (string[])
-                [DiaBuyComplete, BuyDiaConfirm, BuyPassConfirm, PackBuyComplete, PassComplete, ConfirmMonthlyPassDialog]
+                [
+                    DiaBuyComplete,
+                    BuyDiaConfirm,
+                    BuyPassConfirm,
+                    PackBuyComplete,
+                    PassComplete,
+                    ConfirmMonthlyPassDialog,
+                    BuyConfirmLimitName,
+                    BuyConfirmNoLimitName,
+                    PackBuyCheck,
+                ]
         )
             Window(window).SetActive(false);
     }
@@ -108,6 +121,8 @@ public sealed partial class ShopDialog : OverlayScreen
         yield return type switch
         {
             Type.DIACHECK => DiaCheckStep(),
+            Type.ITEMBUY => ItemCheckDialogStep(),
+            Type.SPBUY => SpItemCheckDialogStep(),
             Type.DIA => DiaBuyDialogStep(),
             Type.DIAINFO => DiaInfoDialogStep(),
             Type.DIACONFIRM => BuyDiaConfirmStep(),

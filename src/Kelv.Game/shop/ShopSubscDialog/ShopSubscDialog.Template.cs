@@ -15,9 +15,29 @@ public sealed partial class ShopSubscDialog
                     Kit.Group(
                         "window_011",
                         Kit.Title("Title", "月間パス"),
-                        Kit.Picture("Pass", "ui/shop/pass_1", 360, 200).AtTop(Kit.TitleHeight + 16),
-                        Kit.Message("Info", "毎日ログインすると、プレゼントボックスに差し入れが届きます。")
-                            .AcrossTop(60, Kit.TitleHeight + 224, 48),
+                        Kit.Picture("Pass", "ui/shop/pass_1", 324, 180).AtTop(Kit.TitleHeight + 12),
+                        Kit.Group(
+                                "Benefit",
+                                Enumerable
+                                    .Range(1, MonthlyPassBenefit.BENEFIT_COUNT)
+                                    .Select(i =>
+                                        Kit.Area(
+                                                $"Benefit{i}",
+                                                96,
+                                                96,
+                                                Kit.Picture("Icon", null, 72, 72),
+                                                Kit.Area(
+                                                        "InfoButton",
+                                                        96,
+                                                        96,
+                                                        Kit.PlainButton("button_036_normal").Fill()
+                                                    )
+                                                    .Fill()
+                                            )
+                                            .AtLeft(20 + (i - 1) * 112)
+                                    )
+                            )
+                            .AcrossTop(96, Kit.TitleHeight + 200, 64),
                         Kit.Row(
                                 "Dia_Num",
                                 12,

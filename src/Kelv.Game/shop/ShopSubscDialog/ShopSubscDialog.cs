@@ -32,6 +32,7 @@ public sealed partial class ShopSubscDialog : OverlayScreen
     STEP Step;
     STEP ResStep;
     int m_SubscVersion = -1;
+    MonthlyPassBenefit? benefits;
 
     static MasterData Master => MasterData.Get();
     static UserData User => UserData.Get();
@@ -69,6 +70,8 @@ public sealed partial class ShopSubscDialog : OverlayScreen
             );
         Window.SetActive(true);
         initWindow();
+        benefits = new MonthlyPassBenefit(this, Contents.Get("Benefit"));
+        benefits.Show();
         PlaySe(Sound.Se.MENU);
         yield return UIHelper.WaitAnimation(anim, "In");
         if (User.m_OneTimeShopMonthly == Tutorial.OneTimeStep.START)
@@ -107,6 +110,8 @@ public sealed partial class ShopSubscDialog : OverlayScreen
             Step = STEP.NONE;
             if (ResStep != STEP.NONE)
                 (Step, ResStep) = (ResStep, STEP.NONE);
+            if (!isClosing && benefits is { m_Step: MonthlyPassBenefit.Step.INFO })
+                yield return benefits.Update();
             if (!isClosing)
                 yield return null;
         }

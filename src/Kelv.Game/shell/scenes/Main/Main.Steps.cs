@@ -55,7 +55,7 @@ public sealed partial class Main
         RequestStep(NextStep());
     }
 
-    IEnumerator ShopStepTop() => UnbuiltStep("ShopTop");
+    IEnumerator ShopStepTop() => CreateNextScene<ShopTop>();
 
     IEnumerator StorySelectStep()
     {

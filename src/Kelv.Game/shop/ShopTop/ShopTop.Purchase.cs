@@ -1,0 +1,421 @@
+using Tolvane.KX.Iap;
+using DialogText = KelvApp.ConstText.DialogText;
+using Order = Tolvane.KX.Iap.IAPManager.RequestPurchaseResult;
+using Recommended = KelvApp.MPaymentRecommended;
+
+namespace KelvApp;
+
+// The requests that buy or inform: packs through the store, the pass, goods for jewels or coins, and the refreshes.
+public sealed partial class ShopTop
+{
+    /// <summary>What a purchase dialog keeps of one purchase.</summary>
+    public sealed class ShopPurchase
+    {
+        public const int CONSUMABLE_TYPE = 10;
+
+        /// <summary>0 none, 1 the start failed, 2 the age limit or the finish failed.</summary>
+        public int Err;
+        public DBConnect.IAPStartReceive? iAPStartReceive;
+        public DBConnect.IAPFinishReceive? IAPFinishReceive;
+    }
+
+    const int OverAgeLimit = 13003,
+        OverMaxPaidGem = 30014;
+
+    static IAPManager Store => Root.Get().Get<IAPManager>();
+
+    public IEnumerator PurchaseIAPInit() => FetchConnecting(DBConnect.Get().PurchaseIAPInit(), json =>
+        {
+            var reply = new DBConnect.IAPInitReceive(json);
+            (User.paymentLimit, User.publicKey, User.paidThisMonth, User.paidTotal) = (
+                reply.paymentLimit,
+                reply.publicKey,
+                reply.paidThisMonth,
+                reply.paidTotal
+            );
+            User.InitDiaShop();
+            foreach (var goods in reply.lineUps)
+                User.SetDiaShop_(goods.goodsID, 0, 0, 0, false);
+            foreach (var counts in reply.gdscnts)
+                User.SetDiaShop_(counts.id, counts.tol, counts.mon, counts.day, false);
+            foreach (var goods in reply.lineUps)
+                User.SetDiaShopFlag_(goods.goodsID, true);
+        });
+
+    public IEnumerator GetItemPaymentList() => FetchConnecting(DBConnect.Get().GetGemGoodsList(), json =>
+        {
+            var reply = new DBConnect.GetGemGoodsListReceive(json);
+            User.InitItemShop();
+            foreach (int id in reply.gdsids)
+                User.SetItemShop_(id, 0, 0, 0, false);
+            foreach (var counts in reply.gdscnts)
+                User.SetItemShop_(counts.id, counts.tol, counts.mon, counts.day, false);
+            foreach (int id in reply.gdsids)
+                User.SetItemShopFlag_(id, true);
+            ResRecommendList = [.. reply.rcmdids];
+            RankUpTime = reply.ranktime.ToDictionary();
+        });
+
+    /// <summary>Forgets the purchase and shows the server's counts.</summary>
+    IEnumerator Refresh()
+    {
+        yield return GetItemPaymentList();
+        InitShop(false);
+    }
+
+    IEnumerator AddDiaStep()
+    {
+        int tempDia = User.coin;
+        bool tempIsSubscMember = IsPassOpen;
+        yield return BuyDialog();
+        status_val_ = m_CommonStatus;
+        if (User.coin > tempDia || (IsPassOpen && !tempIsSubscMember))
+            yield return GetItemPaymentList();
+        foreach (var flag in User.GetShopCheckFlagSet())
+            if (
+                !m_ShopCheckFlagSet.Contains(flag)
+                && flag.Type == UserData.PaymentType.DIA
+                && (Master.mPayment.Get($"{flag.Id}") is not { subscription_id: >= 1 } || IsPassOpen)
+            )
+                m_ShopCheckFlagSet.Add(flag);
+        InitShop(false);
+    }
+
+    IEnumerator InfoStep()
+    {
+        PlaySe(Sound.Se.CHOICE);
+        yield return DriveSubScene<ShopDialog>(dialog =>
+            (dialog.type, dialog.dialogParam.Param1) = (ShopDialog.Type.DIAINFO, itemInfo.id)
+        );
+    }
+
+    IEnumerator ItemBuyStep(ShopScene request)
+    {
+        if (TemporaryData.Get().IsSubGemMaintenance)
+        {
+            yield return MaintenanceRestrictionDialog();
+            yield break;
+        }
+        PlaySe(Sound.Se.CHOICE);
+        yield return CheckItemBuy(
+            itemInfo.id,
+            request == ShopScene.SP_BUY ? ShopDialog.Type.SPBUY : ShopDialog.Type.ITEMBUY
+        );
+        yield return Refresh();
+    }
+
+    /// <summary>Whether the player owns what a goods gives of one kind: the goods' one such thing, or one of a set.</summary>
+    static CheckAvatar CheckOwned(int goodsId, Func<MPaymentItemSet.One, int> idOf, Func<int, bool> owns)
+    {
+        var contents = (Master.mPaymentItemSet.Get(goodsId) ?? []).Where(row => idOf(row) >= 1).ToList();
+        if (!contents.Exists(row => owns(idOf(row))))
+            return CheckAvatar.NO_HAVE;
+        return contents.Count == 1 && (Master.mPaymentItemSet.Get(goodsId)?.Count ?? 0) == 1
+            ? CheckAvatar.HAVE_SINGLE
+            : CheckAvatar.HAVE_SET;
+    }
+
+    public static CheckAvatar CheckHaveAvatar(int goodsId) =>
+        CheckOwned(goodsId, row => row.avatar_id, User.IsHaveAvatar);
+
+    public static CheckAvatar CheckHaveGalleryMusic(int goodsId) =>
+        CheckOwned(goodsId, row => row.gallerybgm_id, User.m_OpenGalleryMusicDict.ContainsKey);
+
+    public static CheckAvatar CheckHavePoster(int goodsId) =>
+        CheckOwned(goodsId, row => row.poster_id, User.GetOpenPosterList().Contains);
+
+    IEnumerator Notice(string text) => SimpleDialogStep(new DialogText(STR_TABLE.SYS_HEADING_CHECK, text));
+
+    IEnumerator CheckSpItemBuy(int SelectItemId) => CheckItemBuy(SelectItemId, ShopDialog.Type.SPBUY);
+
+    /// <summary>Buys goods for jewels or coins through the shop dialog, after saying what of them is owned already.</summary>
+    IEnumerator CheckItemBuy(int id, ShopDialog.Type kind)
+    {
+        (CheckAvatar Owned, string Single, string Set)[] checks =
+        [
+            (CheckHaveAvatar(id), STR_TABLE.SHOP_CONTENT_HAVE_AVATAR_SINGLE, STR_TABLE.SHOP_CONTENT_HAVE_AVATAR_SET),
+            (
+                CheckHaveGalleryMusic(id),
+                STR_TABLE.SHOP_CONTENT_HAVE_MUSIC_SINGLE,
+                STR_TABLE.SHOP_CONTENT_HAVE_MUSIC_SET
+            ),
+            (
+                CheckHavePoster(id),
+                Master.mUtility.shop_content_have_poster_single,
+                Master.mUtility.shop_content_have_poster_set
+            ),
+        ];
+        foreach (var (owned, single, set) in checks)
+        {
+            if (owned == CheckAvatar.HAVE_SINGLE)
+            {
+                yield return Notice(single);
+                yield break;
+            }
+            if (owned == CheckAvatar.HAVE_SET)
+                yield return Notice(set);
+        }
+        int status = 0;
+        bool isBuy = false;
+        yield return DriveSubScene<ShopDialog>(
+            dialog =>
+            {
+                (dialog.type, dialog.dialogParam.Param1) = (kind, id);
+                dialog.m_DialogSvrAssetMgr = ShopIconAsset;
+            },
+            dialog => (status, isBuy) = (dialog.m_CommonStatus, dialog.isBuy)
+        );
+        if (status >= 1)
+        {
+            m_CommonStatus = status_val_ = status;
+            SetBuyVoice();
+            yield break;
+        }
+        if (!isBuy)
+            yield break;
+        SetBuyVoice();
+        yield return OpenBagCheckStep(id, false);
+        status_val_ = m_CommonStatus;
+    }
+
+    IEnumerator MonthlyPassStep()
+    {
+        if (TemporaryData.Get().IsPurchaseMaintenance)
+        {
+            yield return MaintenanceRestrictionDialog();
+            yield break;
+        }
+        yield return DriveSubScene<ShopSubscDialog>();
+        if (IsPassOpen)
+        {
+            yield return PurchaseIAPInit();
+            yield return GetItemPaymentList();
+            InitShop(false);
+        }
+    }
+
+    IEnumerator MonthlyPassOnlyStep(Action<ShopScene> reserve)
+    {
+        PlaySe(Sound.Se.DISABLE);
+        yield return DriveSubScene<ShopDialog>(
+            dialog => dialog.type = ShopDialog.Type.CONFIRMMONTHLYPASS,
+            dialog =>
+            {
+                if (dialog.confirmResult)
+                    reserve(ShopScene.MONTHlY_PASS);
+            }
+        );
+    }
+
+    IEnumerator PaymentBuyStep(Action<ShopScene> reserve)
+    {
+        PlaySe(Sound.Se.CHOICE);
+        if (itemInfo.type == Recommended.MPaymentRecommendedTypeITEM)
+        {
+            if (TemporaryData.Get().IsSubGemMaintenance)
+                yield return MaintenanceRestrictionDialog();
+            else if (Master.mPaymentItem.Get(itemInfo.id) is { } itemPayment)
+            {
+                Util.Tr($"itemPayment.place_{itemPayment.place}____{itemPayment.id}");
+                if (itemPayment.place == 1)
+                    yield return CheckSpItemBuy(itemPayment.id);
+                else if (itemPayment.place == 2)
+                    yield return CheckItemBuy(itemPayment.id, ShopDialog.Type.ITEMBUY);
+            }
+            yield return Refresh();
+            yield break;
+        }
+        if (TemporaryData.Get().IsPurchaseMaintenance)
+        {
+            yield return MaintenanceRestrictionDialog();
+            yield return Refresh();
+            yield break;
+        }
+        if (itemInfo.type == Recommended.MPaymentRecommendedTypeSUBSC)
+        {
+            if (User.IsPurchaseAllowed())
+            {
+                reserve(ShopScene.TAB_CHANGE);
+                (shopType, DialogType) = (ShopType.SUBSCRIPTION, ShopType.SUBSCRIPTION);
+            }
+            else
+                yield return SimpleDialogStep(
+                    new DialogText(Master.mUtility.common_confirmation, Master.mUtility.newuser_unavailable2)
+                );
+            yield return Refresh();
+            yield break;
+        }
+        yield return GemPackPurchase();
+        yield return Refresh();
+    }
+
+    /// <summary>A jewel pack bought through the store, after the new-player rule, the age and a confirmation.</summary>
+    IEnumerator GemPackPurchase()
+    {
+        var texts = Master.mUtility;
+        if (!User.IsPurchaseAllowed())
+        {
+            yield return SimpleDialogStep(new DialogText(texts.common_confirmation, texts.newuser_unavailable2));
+            yield break;
+        }
+        if (UserData.isAgeCheck == UserData.AgeCheck.NOTSET)
+            yield return ShopDiaBuyDialog.RegisterAge(this);
+        if (UserData.isAgeCheck != UserData.AgeCheck.SET || itemInfo.type != Recommended.MPaymentRecommendedTypeDIA)
+            yield break;
+        bool isOk = false;
+        yield return DriveSubScene<ShopDialog>(
+            dialog => (dialog.type, dialog.dialogParam.Param1) = (ShopDialog.Type.DIACONFIRM, itemInfo.id),
+            dialog => isOk = dialog.confirmResult
+        );
+        if (!isOk || Master.mPayment.Get($"{itemInfo.id}") is not { } mDia)
+            yield break;
+        int tempDia = Util.ParseInt(mDia.payment_id);
+        string paymentId = $"{tempDia}";
+        if (ShopDiaBuyDialog.CheckHaveAvatarPayment(paymentId) == CheckAvatar.HAVE_SET)
+            yield return SimpleDialogStep(
+                new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SHOP_CONTENT_HAVE_AVATAR_SET)
+            );
+        if (ShopDiaBuyDialog.CheckHaveGalleryMusicPayment(paymentId) == CheckAvatar.HAVE_SET)
+            yield return SimpleDialogStep(
+                new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SHOP_CONTENT_HAVE_MUSIC_SET)
+            );
+        if (ShopDiaBuyDialog.CheckHavePosterPayment(paymentId) == CheckAvatar.HAVE_SET)
+            yield return SimpleDialogStep(
+                new DialogText(STR_TABLE.SYS_HEADING_CHECK, texts.shop_content_have_poster_set)
+            );
+
+        bool isTest = ConstData.purchaseMode != ConstData.PURCHASE_MODE.RELEASE;
+        var db = DBConnect.Get();
+        yield return Root.Get()
+            .Connecting(db.PurchaseIAPStart(ShopPurchase.CONSUMABLE_TYPE, tempDia, isTest ? 1 : 0, 0));
+        if (!db.IsCompleted)
+        {
+            if (db.m_Status != DBConnect.Status.SUCCESSED)
+                yield return ConnectErrorDialogStep(db);
+            else if (db.m_ResultCode == OverAgeLimit)
+                yield return SimpleDialogStep(
+                    new DialogText(
+                        STR_TABLE.SYS_HEADING_CHECK,
+                        STR_TABLE.JWLSHP_ERR_LIMIT_1,
+                        STR_TABLE.JWLSHP_ERR_LIMIT_2
+                    )
+                );
+            else if (db.m_ResultCode == OverMaxPaidGem)
+                yield return SimpleDialogStep(
+                    new DialogText(texts.common_confirmation, texts.impossible_buy_item.WithLineBreaks())
+                );
+            else
+                yield return SimpleDialogStep(
+                    new DialogText(
+                        STR_TABLE.SYS_HEADING_CHECK,
+                        STR_TABLE.JWLSHP_ERR_KAKIN_1,
+                        STR_TABLE.JWLSHP_ERR_KAKIN_2,
+                        STR_TABLE.JWLSHP_ERR_KAKIN_3 + db.m_ResultCode
+                    )
+                );
+            yield break;
+        }
+        var iAPStartReceive = new DBConnect.IAPStartReceive(db.m_ResponseJson);
+        var order = new StoreOrder();
+        var iapManager = Store;
+        order.Install(iapManager);
+        string productId = IAPManager.ConsumablePrefix + tempDia;
+        if (ConstData.purchaseMode == ConstData.PURCHASE_MODE.DEVELOP)
+        {
+            yield return SimpleDialogStep(new DialogText("", "これはダミーの課金処理です。"));
+            yield return iapManager.SendDummyReceiptToContentsServer(productId, iAPStartReceive.payload);
+            if (order.isPurchaseSuccess)
+                yield return ApplyPack(mDia, iAPStartReceive, order);
+            else
+                yield return SimpleDialogStep(
+                    new DialogText(STR_TABLE.SYS_HEADING_CHECK, "(ダミー処理)" + STR_TABLE.JWLSHP_ERR_MISS)
+                );
+            yield break;
+        }
+        if (ConstData.purchaseMode != ConstData.PURCHASE_MODE.RELEASE)
+            yield break;
+
+        Root.Get().SetConnectingEffect(true);
+        iapManager.setSvrConnectStatus(IAPManager.SvrConnectStatus.OK);
+        var requestResult = iapManager.RequestPurchase(productId, iAPStartReceive.payload);
+        if (requestResult is Order.Success or Order.Pending)
+            yield return order.Wait(iapManager);
+        iapManager.setSvrConnectStatus(IAPManager.SvrConnectStatus.NG);
+        Root.Get().SetConnectingEffect(false);
+
+        var waitOver = new DialogText(
+            STR_TABLE.SYS_HEADING_CHECK,
+            STR_TABLE.PASS_ERR_INFO_1,
+            STR_TABLE.PASS_ERR_INFO_2
+        );
+        if (order.isErrWait)
+        {
+            yield return ConnectErrorDialogStep(waitOver);
+            yield break;
+        }
+        // An earlier purchase of this pack that comes back accepted while we wait is granted like this one.
+        if (requestResult == Order.Success || (requestResult == Order.Pending && order.isPurchaseSuccess))
+        {
+            if (order.isPurchaseSuccess && order.iAPFinishReceive is not null)
+                yield return ApplyPack(mDia, iAPStartReceive, order);
+            else if (order.isErrType == PurchaseType.UNAVAILABLE)
+                yield return SimpleDialogStep(new DialogText(texts.title_payment_failed, texts.payment_failed_jewel));
+            else if (order.isErrType == PurchaseType.DEFERRED)
+                yield return SimpleDialogStep(
+                    new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.JWLSHP_ERR_DEFERRED)
+                );
+            else if (order.isErrType == PurchaseType.CANCELED)
+                yield return SimpleDialogStep(new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.JWLSHP_ERR_CANCEL));
+            else
+                yield return ConnectErrorDialogStep(
+                    new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.JWLSHP_ERR_MISS)
+                );
+            yield break;
+        }
+        switch (requestResult)
+        {
+            case Order.Purchasing or Order.Pending:
+                yield return SimpleDialogStep(waitOver);
+                break;
+            case Order.Unintialized:
+                yield return SimpleDialogStep(new DialogText(texts.title_payment_failed, texts.payment_failed_jewel));
+                break;
+            default:
+                yield return ConnectErrorDialogStep(
+                    new DialogText(
+                        STR_TABLE.SYS_HEADING_CHECK,
+                        STR_TABLE.JWLSHP_ERR_CODE_1,
+                        STR_TABLE.JWLSHP_ERR_CODE_2 + nameof(Order.UnknownProduct)
+                    )
+                );
+                break;
+        }
+    }
+
+    IEnumerator ApplyPack(MPayment.One mDia, DBConnect.IAPStartReceive start, StoreOrder order)
+    {
+        int beforePay = User.payment,
+            beforeMc = User.mc;
+        yield return User.BuyPaymentItem(mDia.payment_id, start.productID, order.iAPFinishReceive!);
+        int id = Util.ParseInt(mDia.payment_id);
+        if (!Master.mPaymentOmake.CheckFreeDiaOnly(mDia.payment_id))
+            yield return DriveSubScene<ShopDialog>(dialog =>
+            {
+                dialog.type = ShopDialog.Type.DIA;
+                (dialog.dialogParam.Param1, dialog.dialogParam.iAPFinishReceive) = (id, order.iAPFinishReceive);
+            });
+        yield return DriveSubScene<ShopDialog>(dialog =>
+        {
+            dialog.type = ShopDialog.Type.DIACHECK;
+            dialog.m_DialogSvrAssetMgr = ShopIconAsset;
+            var p = dialog.dialogParam;
+            (p.Param1, p.Param2, p.Param3, p.Param4) = (beforePay, User.payment, beforeMc, User.mc);
+        });
+        if (!Master.mPaymentOmake.CheckFreeDiaOnly(mDia.payment_id))
+        {
+            yield return OpenBagCheckStep(id, true);
+            status_val_ = m_CommonStatus;
+        }
+        SetBuyVoice();
+    }
+}

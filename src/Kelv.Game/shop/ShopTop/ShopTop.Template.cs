@@ -1,0 +1,307 @@
+namespace KelvApp;
+
+public sealed partial class ShopTop
+{
+    const float ListWidth = 1040,
+        ListHeight = 470,
+        CellWidth = 316,
+        CellHeight = 214;
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Page(
+            Kit.Harbour(),
+            Kit.Group(
+                "MainCanvas",
+                Kit.Area(
+                        "tab_1",
+                        1040,
+                        64,
+                        Kit.Group(
+                                "MoveAnim",
+                                Tab("Btn_Recommend", "おすすめ", 0),
+                                Tab("Btn_Jewel", "ジュエル", 1),
+                                Tab("Btn_Special", "セット", 2),
+                                Tab("Btn_Item", "アイテム", 3),
+                                Tab("Btn_Item_bk", "アイテム", 3).Hidden(),
+                                Tab("Btn_MonthlyPass", "", 4)
+                            )
+                            .Opening(Motions.Fade)
+                    )
+                    .AtTop(96, x: 0),
+                Kit.Area(
+                        "DevItem",
+                        ListWidth,
+                        ListHeight,
+                        Kit.Group(
+                                "DevItem",
+                                Kit.Box("window_011", Theme.Panel).Fill(),
+                                Kit.Group("ScrollV", Kit.ScrollArea("ScrollV/Scroll", 12).Fill())
+                                    .With(new CanvasGroup()),
+                                Kit.Label("txt_noItem", "ただいま販売中の商品はありません。")
+                                    .Tinted(Theme.Quiet)
+                                    .Sized(600, 40)
+                                    .At(0, 0)
+                                    .Hidden(),
+                                Kit.Group(
+                                        "MonthlyPass",
+                                        Kit.Box("Panel", Theme.Panel).Fill(),
+                                        Kit.Picture("Pass", "ui/shop/pass_1", 270, 150).AtTopLeft(24, 20),
+                                        Kit.Message(
+                                                "Info",
+                                                "毎日の差し入れが届く月間パスです。|加入中は、パスの方だけのパックも買えます。".WithLineBreaks()
+                                            )
+                                            .Sized(420, 90)
+                                            .AtTopLeft(310, 30),
+                                        ShopDialog.PassButton("Btn_MonthlyPass").AtTopRight(40, 50),
+                                        Kit.ScrollArea("ScrollV/ScrollV/Scroll", 12).Inset(0, 190, 0, 0)
+                                    )
+                                    .Hidden(),
+                                Kit.Group("ShopCharaStill").Hidden()
+                            )
+                            .Opening(Motions.Fade)
+                    )
+                    .AtTop(172, x: 0),
+                Kit.Group(
+                        "SafeLeftButtom",
+                        Kit.Group(
+                            "CharaLine",
+                            Kit.Button("window_024", ButtonLook.Tile, _ => []).Fill(),
+                            Kit.Caption("txt_CharaLine").Inset(16, 8, 16, 8)
+                        )
+                    )
+                    .With(new Animator(Motions.Fade))
+                    .Sized(360, 110)
+                    .AtBottomLeft(24, 110)
+                    .Hidden()
+            ),
+            Kit.Group(
+                "TokushoCanvas/safe",
+                Kit.Area(
+                        "Btn_tokusho",
+                        260,
+                        52,
+                        Kit.Button("button_036_normal", "法律に基づく表示", ButtonLook.Tile).Fill()
+                    )
+                    .Opening(Motions.Fade)
+                    .AtTopRight(24, 104)
+            )
+        );
+
+    static Node Tab(string name, string label, int index) =>
+        Kit.Area(
+                name,
+                170,
+                60,
+                Kit.Choice("Button", label, 170),
+                Kit.Badge("icon_001_new", "NEW", width: 64).AtTopRight(-6, -8).Hidden()
+            )
+            .AtLeft(index * 176);
+
+    static Node RecommendRowTemplate() =>
+        Kit.Area(
+            "Node_RecommendList",
+            ListWidth - 48,
+            400,
+            RecommendCell("Node_Recommend_1").AtLeft(0),
+            RecommendCell("Node_Recommend_2").AtRight(0)
+        );
+
+    static Node RecommendCell(string name) =>
+        Kit.Area(
+            name,
+            484,
+            400,
+            Kit.Group(
+                "window_040",
+                Kit.Button("BuyButton", ButtonLook.Tile, _ => [])
+                    .Fill()
+                    .Holding(
+                        Kit.Photo("icon", 200, 200).AtTop(58),
+                        Names(440).AtTop(20),
+                        Kit.Box(
+                                "category",
+                                Theme.Pill with
+                                {
+                                    Fill = Theme.Warning,
+                                },
+                                Kit.Label("txt_recommend", size: 20).Tinted(Theme.Paper).Fill()
+                            )
+                            .Sized(130, 34)
+                            .AtTopLeft(12, -14)
+                            .Hidden(),
+                        Kit.Box(
+                                "category_goodvalue",
+                                Theme.Pill with
+                                {
+                                    Fill = Theme.Gold,
+                                },
+                                Kit.Label("txt_recommend", size: 20).Tinted(Theme.Paper).Fill()
+                            )
+                            .Sized(130, 34)
+                            .AtTopLeft(12, -14)
+                            .Hidden(),
+                        Kit.Group(
+                                "Jewel_Info",
+                                Kit.Caption("Paid", "有償").Sized(60, 24).AtLeft(40),
+                                Kit.Label("txt_PaidJewel_Num").Aligned(Alignment.Left).Sized(100, 24).AtLeft(100),
+                                Kit.Caption("Free", "無償").Sized(60, 24).AtLeft(240),
+                                Kit.Label("txt_FreeJewel_Num").Aligned(Alignment.Left).Sized(100, 24).AtLeft(300)
+                            )
+                            .AcrossTop(24, 266)
+                            .Hidden(),
+                        Kit.Caption("txt_limitday").AcrossTop(24, 296).Hidden(),
+                        Kit.Caption("txt_lastday").Tinted(Theme.Warning).AcrossTop(24, 296).Hidden(),
+                        Kit.Group(
+                                "Price",
+                                Kit.Caption("txt_Times").Tinted(Theme.Warning).Sized(200, 24).AtTop(0).Hidden(),
+                                Kit.Group(
+                                        "PriceNum",
+                                        Kit.Picture("icon_000_kakinseki_shop", "ui/currency/gem", 30, 30).AtLeft(130),
+                                        Kit.Label("txt_PriceNum", size: 28)
+                                            .Bold()
+                                            .Tinted(Theme.Accent)
+                                            .Sized(140, 36)
+                                            .At(0, 0),
+                                        Kit.Caption("txt_PriceYen", "円").Sized(30, 36).AtRight(130)
+                                    )
+                                    .AcrossBottom(36)
+                            )
+                            .AcrossBottom(64, 8),
+                        Kit.Area("Btn_Info", 44, 44, Kit.IconButton("button_036_normal", "info", ButtonLook.Quiet, 44))
+                            .AtTopRight(8, 56)
+                            .Hidden(),
+                        Kit.Badge("icon_001_new", "NEW", width: 64).AtTopRight(-6, -8).Hidden()
+                    )
+            )
+        );
+
+    static Node Names(float width) =>
+        Kit.Group(
+                "ItemName",
+                Kit.Label("txt_ItemName_OneLine", size: 24).Bold().Squeezed().Fill(),
+                Kit.Label("txt_ItemName_TwoLine", size: 20).Bold().Fill().Hidden()
+            )
+            .Sized(width, 50);
+
+    static Node DiaRowTemplate() =>
+        Kit.Area(
+            "Node_ShopDiaList",
+            ListWidth - 48,
+            CellHeight + 40,
+            Enumerable.Range(1, 3).Select(i => DiaCell($"Node_ShopDia_{i}").AtLeft((i - 1) * (CellWidth + 14)))
+        );
+
+    static Node DiaCell(string name) =>
+        Kit.Area(
+            name,
+            CellWidth,
+            CellHeight + 40,
+            Kit.Group(
+                "Btn_Buy",
+                Kit.Button("BuyButton", ButtonLook.Tile, _ => []).Fill(),
+                Kit.Group(
+                        "ItemInfo",
+                        Kit.Label("txt_ItemName", size: 22).Bold().Squeezed().Fill(),
+                        Kit.Label("txt_ItemName_TwoLine", size: 20).Bold().Fill().Hidden()
+                    )
+                    .AcrossTop(52, 8, 12),
+                Kit.Area("Icon", 90, 90, Kit.Photo("icon_005_kakinseki", 90, 90)).AtTop(62),
+                Kit.Group(
+                        "Jewel_Info",
+                        Kit.Caption("Paid", "有償").Sized(50, 24).AtLeft(20),
+                        Kit.Label("txt_PaidJewel_Num", size: 20).Aligned(Alignment.Left).Sized(80, 24).AtLeft(70),
+                        Kit.Caption("Free", "無償").Sized(50, 24).AtLeft(160),
+                        Kit.Label("txt_FreeJewel_Num", size: 20).Aligned(Alignment.Left).Sized(80, 24).AtLeft(210)
+                    )
+                    .AcrossTop(24, 158),
+                Kit.Caption("txt_deadline").Tinted(Theme.Warning).AcrossTop(22, 184).Hidden(),
+                Kit.Group(
+                        "Price",
+                        Kit.Caption("txt_Times").Tinted(Theme.Warning).Sized(200, 22).AtTop(0).Hidden(),
+                        Kit.Label("txt_PriceNum", size: 24)
+                            .Bold()
+                            .Tinted(Theme.Accent)
+                            .Sized(120, 30)
+                            .AtBottom(0, x: -10),
+                        Kit.Caption("Yen", "円").Sized(30, 30).AtBottom(0, x: 64)
+                    )
+                    .AcrossBottom(54, 6),
+                Kit.Area("Btn_Info", 40, 40, Kit.IconButton("button_036_normal", "info", ButtonLook.Quiet, 40))
+                    .AtTopRight(6, 60),
+                Kit.Badge("recommend", "おすすめ", width: 90).AtTopLeft(6, 60).Hidden(),
+                Kit.Badge("icon_001_new", "NEW", width: 64).AtTopRight(-6, -8).Hidden()
+            )
+        );
+
+    static Node ItemRowTemplate() =>
+        Kit.Area(
+            "Node_ItemList",
+            ListWidth - 48,
+            CellHeight + 40,
+            Enumerable.Range(1, 3).Select(i => ItemCell($"Node_Item_{i}").AtLeft((i - 1) * (CellWidth + 14)))
+        );
+
+    static Node ItemCell(string name) =>
+        Kit.Area(
+            name,
+            CellWidth,
+            CellHeight + 40,
+            Kit.Button("Btn_Buy", ButtonLook.Tile, _ => [])
+                .Fill()
+                .Holding(
+                    ItemFace("Limit"),
+                    ItemFace("NoLimit").Hidden(),
+                    Kit.Badge("icon_001_new", "NEW", width: 64).AtTopRight(-6, -8).Hidden()
+                )
+        );
+
+    static Node ItemFace(string name) =>
+        Kit.Group(
+            name,
+            Kit.Group(
+                "window_025",
+                Names(CellWidth - 24).AtTop(8),
+                Kit.Photo("icon", 96, 96).AtTop(62),
+                Kit.Box(
+                        "category_recommend",
+                        Theme.Pill with
+                        {
+                            Fill = Theme.Warning,
+                        },
+                        Kit.Label("txt_recommend", size: 18).Tinted(Theme.Paper).Fill()
+                    )
+                    .Sized(110, 30)
+                    .AtTopLeft(8, 62)
+                    .Hidden(),
+                Kit.Box(
+                        "category_goodvalue",
+                        Theme.Pill with
+                        {
+                            Fill = Theme.Gold,
+                        },
+                        Kit.Label("txt_goodvalue", size: 18).Tinted(Theme.Paper).Fill()
+                    )
+                    .Sized(110, 30)
+                    .AtTopLeft(8, 62)
+                    .Hidden(),
+                Kit.Box("category_other", Theme.Pill, Kit.Label("txt_other", size: 18).Fill())
+                    .Sized(110, 30)
+                    .AtTopLeft(8, 62)
+                    .Hidden(),
+                Kit.Caption("txt_limitday").Tinted(Theme.Warning).AcrossTop(22, 166),
+                Kit.Group(
+                        "Price",
+                        Kit.Caption("txt_Times").Tinted(Theme.Warning).Sized(200, 22).AtTop(0),
+                        Kit.Group(
+                                "Price",
+                                Kit.Picture("icon_000_kakinseki_shop", "ui/currency/gem", 28, 28).AtLeft(80),
+                                Kit.Label("txt_PriceNum", size: 24).Bold().Tinted(Theme.Accent).Sized(120, 30).At(0, 0),
+                                Kit.Caption("txt_PriceYen", "円").Sized(30, 30).AtRight(80)
+                            )
+                            .AcrossBottom(30)
+                    )
+                    .AcrossBottom(54, 6)
+            )
+        );
+}

@@ -1,0 +1,422 @@
+using LocalState = KelvApp.Common.LocalState;
+
+namespace KelvApp;
+
+/// <summary>
+/// The shop: recommended goods, jewel packs, special packs, items and the monthly pass on five tabs, with the clerk
+/// once the player has met her. Buttons leave a request in <see cref="shopScene"/>, which the main routine serves.
+/// </summary>
+public sealed partial class ShopTop : ParallelScene
+{
+    public enum WuFadeType
+    {
+        NONE = 0,
+        IN = 1,
+        OUT = 2,
+    }
+
+    const float SlideSeconds = 0.3f;
+    const int ClerkCharacter = 20;
+    const string ClerkPortrait = "002001000";
+
+    /// <summary>The quest area whose opening story introduces the clerk.</summary>
+    public int OpenCharaMap = 1101;
+
+    static readonly int[] ShopIn = [165, 166],
+        ShopCommon = [173, 174, 175],
+        ShopOsusume = [176],
+        ShopSubscLimit = [183],
+        ShopSet = [178],
+        ShopSbsc = [184, 185],
+        ShopSbscNon = [180, 181],
+        ShopBuy = [167, 168],
+        ShopOtokuisama = [169, 170],
+        ShopEnd = [171, 172];
+
+    /// <summary>Whether the screen was left for a new shop screen, which then greets differently.</summary>
+    static bool reopensFromShop;
+
+    public ShopType prevShopType = ShopType.NONE;
+    public ShopType shopType = ShopType.RECOMMEND;
+    public ShopType DialogType;
+    public HashSet<UserData.ShopCheckFlag> m_ShopCheckFlagSet = [];
+    public ItemInfo itemInfo = new();
+    public int status_val_;
+    public ShopScene shopScene;
+
+    /// <summary>A request to serve in the next cycle, left by the one served now.</summary>
+    ShopScene ReservationShopScene;
+    readonly Dictionary<ShopType, float> Sclollval = [];
+    bool isReturn;
+
+    readonly SvrAssetManager ShopIconAsset = Root.Get().m_ShopIconSvrAssetMgr;
+    readonly SvrAssetManager ShopCharaAsset = new();
+
+    static MasterData Master => MasterData.Get();
+    static UserData User => UserData.Get();
+
+    CanvasGroup SceneCanvasGroup => Get<CanvasGroup>("UICanvas");
+    Node MainCanvas => Get("UICanvas/MainCanvas");
+    Node NormalParentObj => MainCanvas.Get("DevItem/DevItem/ScrollV");
+    Node NormalParent => NormalParentObj.Get("ScrollV/Scroll/Content");
+    ScrollView NormalParentScroll => NormalParentObj.Get<ScrollView>("ScrollV/Scroll");
+    Node NormalScrollObj => NormalParentObj.Get("ScrollV/Scroll/Scrollbar");
+    CanvasGroup NormalParentCG => NormalParentObj.Get<CanvasGroup>();
+    Node NoItemObj => MainCanvas.Get("DevItem/DevItem/txt_noItem");
+    Node SubscParentObj => MainCanvas.Get("DevItem/DevItem/MonthlyPass");
+    QRWCommonButton MonthlyPassButton => SubscParentObj.Get<QRWCommonButton>("Btn_MonthlyPass/button_036_normal");
+    Node MonthlyPassScrollObject => SubscParentObj.Get("ScrollV/ScrollV");
+    Node ShopWindow => MainCanvas.Get("DevItem/DevItem/window_011");
+    Node ShopCharaStillObj => MainCanvas.Get("DevItem/DevItem/ShopCharaStill");
+    Node MessageObj => MainCanvas.Get("SafeLeftButtom");
+    Text MessageText => MessageObj.Get<Text>("CharaLine/txt_CharaLine");
+    QRWCommonButton MessageButton => MessageObj.Get<QRWCommonButton>("CharaLine/window_024");
+    Node DevItemTf => MainCanvas.Get("DevItem");
+    Node tab_1Tf => MainCanvas.Get("tab_1");
+    Animator RightMiddleFade => MainCanvas.Get<Animator>("DevItem/DevItem");
+    Animator RightTabFade => MainCanvas.Get<Animator>("tab_1/MoveAnim");
+    Animator RightTokushoFade => Get<Animator>("UICanvas/TokushoCanvas/safe/Btn_tokusho");
+    QRWCommonButton Btn_Tokuteisho => Get<QRWCommonButton>("UICanvas/TokushoCanvas/safe/Btn_tokusho/button_036_normal");
+
+    static bool IsPassOffered => Root.Get().SUBSC_STATE_ == Root.SUBSC_STATE.START;
+
+    static bool IsPassOpen =>
+        User.nowSubscriptionList.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN);
+
+    public override void Release()
+    {
+        base.Release();
+        ShopCharaAsset.Release();
+    }
+
+    protected override void OnCreate()
+    {
+        SubscParentObj.SetActive(false);
+        ShopCharaStillObj.SetActive(false);
+        MessageObj.SetActive(false);
+        shopTab = new ShopTab(MainCanvas.Get("tab_1"), IsPassOffered);
+    }
+
+    /// <summary>The first main story that the clerk's quest area opens.</summary>
+    public MMainStory.One? OpenNesviStory() =>
+        Master.mMainStory?.GetByOpenArea(OpenCharaMap).OrderBy(story => story.story_id).FirstOrDefault();
+
+    public bool DoesNesviAppear() => OpenNesviStory() is { } story && User.IsReadStory(StoryType.MAIN, story.story_id);
+
+    public override IEnumerator StartDrive()
+    {
+        m_ShopCheckFlagSet = [.. User.GetShopCheckFlagSet()];
+        SceneCanvasGroup.Alpha = 0;
+        StartRoutine(Sound.Get().ChangeFadeOutBgm(Sound.Address.MENU));
+        CreateCommon(STR_TABLE.SHOP_TEXT_NAME);
+        bool withClerk = DoesNesviAppear();
+        if (withClerk)
+            MessageObj.SetActive(true);
+        // The list is laid out about the centre of the screen, so without the clerk it stays there.
+        DevItemTf.LocalPosition = DevItemTf.LocalPosition with { X = withClerk ? 140 : 0 };
+        ShopCharaStillObj.SetActive(withClerk);
+        tab_1Tf.LocalPosition = tab_1Tf.LocalPosition with { X = withClerk ? 140 : 0 };
+        InitTop();
+        yield return GetItemPaymentList();
+        if (!UserData.isGetDiaShopRead)
+            yield return PurchaseIAPInit();
+        if (UserData.isAgeCheck == UserData.AgeCheck.NONE)
+            yield return FetchConnecting(DBConnect.Get().PurchaseIAPCheckAge(), reply =>
+                UserData.isAgeCheck =
+                    reply.getInt("requireInit") != 0 ? UserData.AgeCheck.NOTSET : UserData.AgeCheck.SET
+            );
+        if (!User.m_IsLoadOpenPosterList && !Tutorial.SealPoster)
+            yield return FetchConnecting(DBConnect.Get().GetPosterList(), User.LoadOpenPosterDB);
+        InitShop(true);
+    }
+
+    void CreateCommon(string title)
+    {
+        if (m_Common is not { } common)
+            return;
+        common.SetSceneName(title, isTitleAnim: false);
+        common.HeaderLeftAnimDefaultOUT();
+        common.InitSelect();
+        common.ChangeHearderGacha();
+        common.SetUpdate();
+    }
+
+    void InitTop()
+    {
+        for (int tab = 0; tab < shopTab.TabButton.Count; tab++)
+        {
+            var type = (ShopType)tab;
+            shopTab.TabButton[tab].SetOnClick(() => OnTab(type));
+        }
+        var jump = JumpData.Get();
+        if (jump.banner_jump_param > 0)
+        {
+            Util.Tr("_banner_jump_param_" + jump.banner_jump_param);
+            shopType = jump.banner_jump_param switch
+            {
+                1 => ShopType.RECOMMEND,
+                2 => ShopType.DIA,
+                3 => ShopType.SP,
+                4 => ShopType.ITEM,
+                5 when IsPassOffered => ShopType.SUBSCRIPTION,
+                _ => shopType,
+            };
+            JumpData.bannerParamInit();
+        }
+        shopTab.SetTab(shopType);
+    }
+
+    void OnTab(ShopType type)
+    {
+        if (type == shopType)
+            return;
+        if (Sclollval.ContainsKey(shopType) || prevShopType != ShopType.NONE)
+            Sclollval[shopType] = Math.Max(0, NormalParentScroll.NormalizedPosition.Y);
+        (shopScene, shopType, DialogType) = (ShopScene.TAB_CHANGE, type, type);
+    }
+
+    void InitButton()
+    {
+        Btn_Tokuteisho.SetOnClick(() => shopScene = ShopScene.TOKUTEI);
+        MessageButton.SetOnClick(SetClickVoice);
+        foreach (string look in (string[])["Normal", "Press", "Disable"])
+            for (int i = 1; i <= 5; i++)
+                MonthlyPassButton
+                    .Find<Text>($"Button/{look}/txt_MonthlyPass_{i}")
+                    ?.Value = Master.mUtility.monthly_pass;
+    }
+
+    public override IEnumerator Drive()
+    {
+        yield return Root.Get().FadeIn(Root.FadeSeconds);
+        m_Common?.SetSceneNameAndAnimIn(STR_TABLE.SHOP_TEXT_NAME);
+        foreach (var fade in (Animator[])[RightMiddleFade, RightTokushoFade, RightTabFade])
+            fade.Play("In");
+        yield return UIHelper.WaitAnimation(RightTabFade);
+        yield return TutoDialog();
+        InitButton();
+        PlayVoice(reopensFromShop ? ShopCommon : ShopIn);
+        reopensFromShop = false;
+
+        while (true)
+        {
+            int bannerMove = User.mMyPageBannerMove.type;
+            if (bannerMove == 1)
+            {
+                status_val_ = 3;
+                yield break;
+            }
+            if (bannerMove > 1 && status_val_ > 0)
+                yield break;
+            if (ProcCommon())
+            {
+                status_val_ = m_CommonStatus;
+                if (status_val_ <= 0)
+                {
+                    if (m_CommonLocalState == LocalState.BACK)
+                        isReturn = true;
+                    else if (m_CommonLocalState == LocalState.DIA_SHOP)
+                        shopScene = ShopScene.ADD_DIA;
+                    else if (m_CommonLocalState == LocalState.HEAL_STAMINA)
+                        shopScene = ShopScene.HEAL_STAMINA;
+                }
+            }
+            ReservationShopScene = ShopScene.NONE;
+            if (Util.IsPressEscape())
+            {
+                PlaySe(Sound.Se.CANCEL);
+                yield break;
+            }
+            var request = shopScene;
+            IEnumerator? step = request switch
+            {
+                ShopScene.TAB_CHANGE => TabChange(),
+                ShopScene.ADD_DIA => AddDiaStep(),
+                ShopScene.SP_BUY or ShopScene.ITEM_BUY => ItemBuyStep(request),
+                ShopScene.MONTHlY_PASS => MonthlyPassStep(),
+                ShopScene.MONTHlY_PASS_ONLY_DIALOG => MonthlyPassOnlyStep(scene => ReservationShopScene = scene),
+                ShopScene.TOKUTEI => TokuteiStep(),
+                ShopScene.PAYMENT_INFO => InfoStep(),
+                ShopScene.PAYMENT_BUY => PaymentBuyStep(scene => ReservationShopScene = scene),
+                ShopScene.HEAL_STAMINA => HealStaminaStep(),
+                _ => null,
+            };
+            if (step is not null)
+                yield return step;
+            shopScene = ShopScene.NONE;
+            shopScene = ReservationShopScene;
+            if (status_val_ > 0 || isReturn)
+                yield break;
+            yield return null;
+        }
+    }
+
+    IEnumerator TokuteiStep()
+    {
+        PlaySe(Sound.Se.CHOICE);
+        yield return SelectLawStep("");
+    }
+
+    IEnumerator TabChange()
+    {
+        PlaySe(Sound.Se.TAB);
+        InitShop(true);
+        switch (DialogType)
+        {
+            case ShopType.RECOMMEND:
+                bool hasLimited = ResRecommendList.Any(id =>
+                    Master.mPaymentRecommended.Get(id)
+                        is { Type: MPaymentRecommended.MPaymentRecommendedTypeDIA, ListId: 100001 }
+                );
+                PlayVoice(hasLimited ? ShopSubscLimit : ShopOsusume);
+                break;
+            case ShopType.DIA or ShopType.ITEM:
+                SetClickVoice();
+                break;
+            case ShopType.SP:
+                PlayVoice(ShopSet);
+                break;
+            case ShopType.SUBSCRIPTION when shopType == ShopType.SUBSCRIPTION:
+                PlayVoice(IsPassOpen ? ShopSbsc : ShopSbscNon);
+                break;
+        }
+        NormalParentCG.Alpha = 0;
+        yield return null;
+        NormalParentCG.Alpha = 1;
+        SetVerticalNormalizedPosition(shopType);
+    }
+
+    void SetVerticalNormalizedPosition(ShopType tab) =>
+        NormalParentScroll.NormalizedPosition = NormalParentScroll.NormalizedPosition with
+        {
+            Y = Sclollval.TryGetValue(tab, out float position) ? position : 1,
+        };
+
+    /// <summary>Plays one of the clerk's lines and shows it in her balloon, while she is there.</summary>
+    public void PlayVoice(int[] types)
+    {
+        if (DoesNesviAppear())
+            MessageText.Value = ShopVoice(types[Util.RandInt(0, types.Length - 1)]).WithLineBreaks();
+    }
+
+    public string ShopVoice(int type)
+    {
+        if (Master.mSystemVoice?.Get(ClerkCharacter, type) is not { } row)
+            return "";
+        Sound.Get().LoadAndPlayVoice(Root.Get().m_RootSvrAssetMgr, row.address);
+        return row.text.WithLineBreaks();
+    }
+
+    public void SetClickVoice() => PlayVoice(ShopCommon);
+
+    public void SetBuyVoice()
+    {
+        List<int> lines = [.. ShopBuy];
+        if (User.paidTotal > 5000)
+            lines.Add(ShopOtokuisama[0]);
+        if (User.paidTotal > 10000)
+            lines.Add(ShopOtokuisama[1]);
+        PlayVoice([.. lines]);
+    }
+
+    public override IEnumerator EndDrive()
+    {
+        User.AddShopCheckFlag(m_ShopCheckFlagSet);
+        m_Common?.HeaderLeftAnimOUT();
+        if (status_val_ == Common.Status.JUMP_SHOPTOP)
+        {
+            reopensFromShop = true;
+            yield break;
+        }
+        PlayVoice(ShopEnd);
+        foreach (var fade in (Animator[])[RightMiddleFade, RightTokushoFade, RightTabFade])
+            fade.Play("Out");
+        yield return UIHelper.WaitAnimation(RightTabFade);
+    }
+
+    public override IEnumerator SlideInScreen()
+    {
+        yield break;
+    }
+
+    public override IEnumerator SlideOutScreen()
+    {
+        yield break;
+    }
+
+    public override IEnumerator SlideIn__() => Util.UIFadeInAlpha(SceneCanvasGroup, null, SlideSeconds);
+
+    public override IEnumerator SlideOut__() => Util.UIFadeOutAlpha(SceneCanvasGroup, null, SlideSeconds);
+
+    public override IEnumerator Wait_()
+    {
+        yield return null;
+    }
+
+    /// <summary>The shop's how-to, shown once.</summary>
+    IEnumerator TutoDialog()
+    {
+        if (User.m_OneTimeShopTopStep != Tutorial.OneTimeStep.START)
+            yield break;
+        yield return HowToPlayStep(Tutorial.HowTo.SHOP_TOP);
+        yield return SetTutorialStep(
+            Tutorial.SHOP_TOP,
+            (int)User.CheckOneTimeTutorialNext(ref User.m_OneTimeShopTopStep)
+        );
+    }
+
+    /// <summary>The tab bar, with the pass tab only while the pass is on offer.</summary>
+    public ShopTab shopTab = null!;
+
+    public sealed class ShopTab
+    {
+        public List<QRWCommonButton> TabButton { get; } = [];
+        public List<Node> NewIcon { get; } = [];
+
+        public ShopTab(Node tf, bool withPass)
+        {
+            string[] paths = withPass
+                ?
+                [
+                    "MoveAnim/Btn_Recommend",
+                    "MoveAnim/Btn_Jewel",
+                    "MoveAnim/Btn_Special",
+                    "MoveAnim/Btn_Item",
+                    "MoveAnim/Btn_MonthlyPass",
+                ]
+                : ["MoveAnim/Btn_Recommend", "MoveAnim/Btn_Jewel", "MoveAnim/Btn_Special", "MoveAnim/Btn_Item_bk"];
+            tf.Get("MoveAnim/Btn_Item").SetActive(withPass);
+            tf.Get("MoveAnim/Btn_Item_bk").SetActive(!withPass);
+            tf.Get("MoveAnim/Btn_MonthlyPass").SetActive(withPass);
+            foreach (var (index, path) in paths.Index())
+            {
+                var tab = tf.Get(path);
+                tab.SetActive(true);
+                var button = tab.Get<QRWCommonButton>("Button");
+                TabButton.Add(button);
+                var badge = tab.Get("icon_001_new");
+                badge.SetActive(false);
+                NewIcon.Add(badge);
+                if (!withPass && index <= 2)
+                    tab.LocalPosition = tab.LocalPosition with { X = tab.LocalPosition.X + 84 };
+            }
+            foreach (var text in tf.Get("MoveAnim/Btn_MonthlyPass/Button").AllBelow<Text>())
+                text.Value = MasterData.Get().mUtility.PremiumPass_only;
+        }
+
+        /// <summary>The chosen tab shows the inactive look.</summary>
+        public void SetTab(ShopType type)
+        {
+            if (TabButton.Count < 4)
+                return;
+            foreach (var (index, button) in TabButton.Index())
+                button.SetActive(index != (int)type);
+        }
+
+        public void SetNewIcon(ShopType type, bool isNew)
+        {
+            if ((int)type < NewIcon.Count)
+                NewIcon[(int)type].SetActive(isNew);
+        }
+    }
+}

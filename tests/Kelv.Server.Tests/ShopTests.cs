@@ -1,0 +1,159 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Kelv.Server.Tests;
+
+public sealed class ShopTests : ServerTest
+{
+    const int InvalidReceipt = 13009;
+
+    /// <summary>Registers an age, so that purchases may start.</summary>
+    async Task Adult() => await Player.Send(105, new { year = 1990, month = 5 });
+
+    async Task<string> Start(int type, int goods, int version = 0) =>
+        (string)
+            (
+                await Player.Send(
+                    103,
+                    new
+                    {
+                        goodsType = type,
+                        goodsID = goods,
+                        mode = 0,
+                        sbscver = version,
+                    }
+                )
+            )["payload"]!;
+
+    /// <summary>A receipt as the store signs it, or with a signature that does not match.</summary>
+    static object Receipt(string order, string payload, string product, bool forged = false)
+    {
+        string data = new JsonObject
+        {
+            ["orderId"] = order,
+            ["developerPayload"] = payload,
+            ["productId"] = product,
+        }.ToJsonString();
+        string sig = Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(forged ? data + " " : data)));
+        return new
+        {
+            pInfo = data,
+            sig,
+            receipt = "",
+            transactionID = "",
+            productID = "",
+            mode = 0,
+        };
+    }
+
+    [Fact]
+    public async Task AReceiptPaysOnceForItsOwnPayloadAndOnlyStartedBonusesCome()
+    {
+        Assert.Equal(
+            13003,
+            await Player.CodeOf(
+                103,
+                new
+                {
+                    goodsType = 10,
+                    goodsID = 1,
+                    mode = 0,
+                    sbscver = 0,
+                }
+            )
+        );
+        await Adult();
+        string payload = await Start(10, 2);
+
+        Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("A-1", payload, "gems.once", forged: true)));
+        Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("A-1", "made-up", "gems.once")));
+        Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("A-1", payload, "gems.60")));
+
+        var paid = await Player.Send(104, Receipt("A-1", payload, "gems.once"));
+        Assert.Equal(300, (int)paid["pgem"]!);
+        Assert.Equal(10 + 100, (int)paid["fgem"]!);
+        AssertJson("[1]", paid["bonusids"]);
+        Assert.Equal(480, (int)paid["paidTotal"]!);
+
+        Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("A-1", payload, "gems.once")));
+        string again = await Start(10, 1);
+        Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("A-1", again, "gems.60")));
+        // The pack may be bought once only.
+        Assert.NotEqual(
+            0,
+            await Player.CodeOf(
+                103,
+                new
+                {
+                    goodsType = 10,
+                    goodsID = 2,
+                    mode = 0,
+                    sbscver = 0,
+                }
+            )
+        );
+        AssertJson("[{'id':2,'tol':1,'mon':1,'day':1}]", (await Player.Send(100))["gdscnts"]);
+    }
+
+    [Fact]
+    public async Task ThePassSendsItsGiftOnceAGameDayWhileItRuns()
+    {
+        await Adult();
+        Assert.Equal(
+            13055,
+            await Player.CodeOf(
+                103,
+                new
+                {
+                    goodsType = 11,
+                    goodsID = 1,
+                    mode = 0,
+                    sbscver = 2,
+                }
+            )
+        );
+        AssertJson("[]", (await Player.Send(20912, new { gdsid = 1 }))["gifts"]);
+
+        string payload = await Start(11, 1, version: 1);
+        var paid = await Player.Send(104, Receipt("P-1", payload, "pass.monthly"));
+        Assert.Single(paid["subscriptionList"]!.AsArray());
+        Assert.Equal(
+            13012,
+            await Player.CodeOf(
+                103,
+                new
+                {
+                    goodsType = 11,
+                    goodsID = 1,
+                    mode = 0,
+                    sbscver = 1,
+                }
+            )
+        );
+
+        Assert.Single((await Player.Send(20912, new { gdsid = 1 }))["gifts"]!.AsArray());
+        AssertJson("[]", (await Player.Send(20912, new { gdsid = 1 }))["gifts"]);
+        Clock.Now += TimeSpan.FromDays(1);
+        Assert.Single((await Player.Send(20912, new { gdsid = 1 }))["gifts"]!.AsArray());
+        Clock.Now += TimeSpan.FromDays(30);
+        AssertJson("[]", (await Player.Send(20912, new { gdsid = 1 }))["gifts"]);
+    }
+
+    [Fact]
+    public async Task WeeklyTradesTurnOnMondayAtFiveAndClosedCountersRefuse()
+    {
+        // A Sunday evening in Japan.
+        Clock.Now = new DateTimeOffset(2026, 4, 19, 20, 0, 0, TimeSpan.FromHours(9));
+        await Player.Send(22101, new { gdsid = 1, cnt = 1 });
+        Assert.NotEqual(0, await Player.CodeOf(22101, new { gdsid = 1, cnt = 1 }));
+        Assert.Equal(31903, await Player.CodeOf(22101, new { gdsid = 2, cnt = 1 }));
+
+        Clock.Now = new DateTimeOffset(2026, 4, 20, 4, 59, 0, TimeSpan.FromHours(9));
+        Assert.NotEqual(0, await Player.CodeOf(22101, new { gdsid = 1, cnt = 1 }));
+        Clock.Now = new DateTimeOffset(2026, 4, 20, 5, 0, 0, TimeSpan.FromHours(9));
+        var traded = await Player.Send(22101, new { gdsid = 1, cnt = 1 });
+        AssertJson("[{'id':2001,'qty':1},{'id':1001,'qty':5}]", traded["items"]);
+        AssertJson("[{'id':1,'tol':2,'mon':2,'wek':1}]", (await Player.Send(22100))["gdscnts"]);
+    }
+}
