@@ -206,7 +206,11 @@ public sealed partial class FreePractice
                 unit.Term();
         }
 
-        public IEnumerator SetSpinePage(bool next, string se)
+        public IEnumerator SetSpinePrevPage(string se) => SetSpinePage(next: false, se);
+
+        public IEnumerator SetSpineNextPage(string se) => SetSpinePage(next: true, se);
+
+        IEnumerator SetSpinePage(bool next, string se)
         {
             _cancelButtonCanvasGroup.CatchesPointer = _startButtonCanvasGroup.CatchesPointer = false;
             int deck = next
@@ -500,18 +504,12 @@ public sealed partial class FreePractice
     IEnumerator EditPagePrevStep()
     {
         if (_view is EditView edit)
-            yield return edit.SetSpinePage(
-                next: false,
-                _mainExec == MainExec.EditPagePrevClick ? Sound.Se.TAB : Sound.Se.COUNT
-            );
+            yield return edit.SetSpinePrevPage(_mainExec == MainExec.EditPagePrevClick ? Sound.Se.TAB : Sound.Se.COUNT);
     }
 
     IEnumerator EditPageNextStep()
     {
         if (_view is EditView edit)
-            yield return edit.SetSpinePage(
-                next: true,
-                _mainExec == MainExec.EditPageNextClick ? Sound.Se.TAB : Sound.Se.COUNT
-            );
+            yield return edit.SetSpineNextPage(_mainExec == MainExec.EditPageNextClick ? Sound.Se.TAB : Sound.Se.COUNT);
     }
 }

@@ -146,7 +146,11 @@ public sealed partial class FreePractice
             Parent._glitterEffectCamera.Node.SetActive(true);
         }
 
-        public IEnumerator SetDropItemListPage(bool next, string se)
+        public IEnumerator SetDropItemListPrevPage(string se) => SetDropItemListPage(next: false, se);
+
+        public IEnumerator SetDropItemListNextPage(string se) => SetDropItemListPage(next: true, se);
+
+        IEnumerator SetDropItemListPage(bool next, string se)
         {
             _buttonArea.CatchesPointer = false;
             bool turns = next ? _currentPageIndex < _pageCount - 1 : _currentPageIndex > 0;
