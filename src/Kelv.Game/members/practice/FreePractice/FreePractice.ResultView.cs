@@ -243,6 +243,7 @@ public sealed partial class FreePractice
             _front.Node.SetActive(false);
             yield return PlayFadeIn(_buttonArea, 0.3f);
             _isPlayingAnimation = false;
+            // A skip can end the gauges between two frames of Update, which would leave the count looping.
             _sound.StopSeChannel(0);
         }
 
