@@ -55,7 +55,8 @@ public sealed partial class FreePractice
                 _glitterEffect = new();
                 foreach (var slot in _dropItemList1)
                 {
-                    var copy = Parent.GlitterEffectBaseObj.Clone(Parent._effectLayer);
+                    // Under the glitter camera's own canvas, which draws above the result's panels.
+                    var copy = Parent.GlitterEffectBaseObj.Clone(Parent.Get("GlitterCanvas/Glitter"));
                     copy.SetActive(false);
                     copy.Position = slot.Position;
                     _glitterEffect.Add(copy);

@@ -84,6 +84,7 @@ public sealed partial class FreePractice
                 EndViewTemplate(),
                 ResultViewTemplate()
             ),
+            Kit.Canvas("GlitterCanvas", "Camera/GlitterEffectCamera", Kit.Group("Glitter")),
             Kit.Canvas("BandTextCanvas", "Camera/BandTextCamera", Kit.Group("BandText"))
         );
 
@@ -148,7 +149,7 @@ public sealed partial class FreePractice
             Kit.Window(
                     "window",
                     1040,
-                    540,
+                    520,
                     Kit.Group(
                         "window",
                         Kit.Title("Title", "練習メニュー"),
@@ -171,7 +172,7 @@ public sealed partial class FreePractice
                         Kit.Label("Txt_NoItem").Tinted(Theme.Quiet).Inset(32, 164, 32, 28)
                     )
                 )
-                .At(0, -24)
+                .At(0, -14)
         );
 
     static Node MenuRow() =>
@@ -743,7 +744,7 @@ public sealed partial class FreePractice
             $"Chara{number}",
             148,
             174,
-            new Node("SpineParent").At(0, 4),
+            new Node("SpineParent").At(0, 16),
             Kit.Caption("LvText").Bold().AcrossBottom(26, 48, 4),
             Kit.Caption("LvNextText").Tinted(Theme.Quiet).AcrossBottom(22, 24, 4),
             Kit.Area(
