@@ -260,23 +260,25 @@ public sealed partial class FreePractice
         }
 
         /// <summary>The fewest items that cover the time still left once the other pickers have taken theirs.</summary>
-        public void Update(int remaining)
+        /// <returns>Whether the count stood; a count that had to change leaves the group to be updated again.</returns>
+        public bool Update(int remaining)
         {
             if (_itemCount < 0)
             {
                 ItemCount = 0;
-                return;
+                return false;
             }
             int needed = UnitValue == 0 ? 0 : (remaining + UnitValue - 1) / UnitValue;
             int cap = Math.Max(0, Math.Min(_haveNum, needed));
             if (_itemCount > cap)
             {
                 ItemCount = cap;
-                return;
+                return false;
             }
             _minusButton?.SetDisable(_itemCount < 1);
             _plusButton?.SetDisable(_itemCount >= cap);
             _maxButton?.SetDisable(_itemCount >= cap);
+            return true;
         }
 
         public void Maximize()
@@ -330,11 +332,20 @@ public sealed partial class FreePractice
                 _byUnitValue.Clear();
                 _byUnitValue.AddRange(NodeList.OrderByDescending(node => node.UnitValue));
             }
+            // A picker that lowers its count changes what is left for the others: the pass starts again.
+            while (!UpdatePass()) { }
+            _updating = false;
+        }
+
+        /// <returns>Whether every picker kept its count.</returns>
+        bool UpdatePass()
+        {
             int max = MaxValue,
                 total = TotalValue;
             foreach (var node in _byUnitValue)
-                node.Update(max - (total - node.Value));
-            _updating = false;
+                if (!node.Update(max - (total - node.Value)))
+                    return false;
+            return true;
         }
 
         public void Notify()
