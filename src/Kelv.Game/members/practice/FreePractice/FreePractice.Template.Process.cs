@@ -126,11 +126,16 @@ public sealed partial class FreePractice
             Kit.Caption("txt_Pt", "").Hidden(),
             Kit.Caption("HoldLabel", "所持").Tinted(Theme.Quiet).Sized(60, 24).AtTopLeft(92, 8),
             Kit.Label("txt_HoldItemNum", "", 20).Bold().Aligned(Alignment.Left).Sized(96, 28).AtTopLeft(92, 32),
+            Kit.Caption("AfterLabel", "使用後")
+                .Tinted(Theme.Quiet)
+                .Aligned(Alignment.Left)
+                .Sized(60, 24)
+                .AtTopLeft(92, 58),
             Kit.Label("txt_AfterItemNum", "", 18)
                 .Tinted(Theme.Quiet)
                 .Aligned(Alignment.Left)
-                .Sized(96, 24)
-                .AtTopLeft(92, 58),
+                .Sized(48, 24)
+                .AtTopLeft(158, 58),
             Kit.Area("btn_ItemMinus", 44, 44, Kit.IconButton("button_035_normal", "down", ButtonLook.Quiet, 44))
                 .AtBottomLeft(2, 8),
             Kit.Box("ItemNum", Theme.Plate, Kit.Label("txt_ItemNum", "0", 22).Bold().Fill())
