@@ -90,6 +90,9 @@ public sealed partial class FreePractice
                 _wu.Init(_svrAssetManager, _wuBase, StoryCharacter.RENDER_TYPE_RAWIMAGE);
                 _wu.SetColorFront(Color.White.WithAlpha(0));
             }
+            // Cleared before the load starts: a portrait already cached loads at once, and clearing the flags after
+            // it would leave the presentation waiting for it for ever.
+            (_isLoadingWu, _isLoadedWu) = (false, false);
             Parent.StartRoutine(LoadWu());
             _bg.Alpha = 0;
             _balloon.SetActive(false);
@@ -123,7 +126,7 @@ public sealed partial class FreePractice
                 _front.Node.SetActive(false);
                 _isSkip = true;
             });
-            _isLoadingWu = _isLoadedWu = _isPlayingAnimation = false;
+            _isPlayingAnimation = false;
             _isPlayingPlayerLevelAnimation = _isPlayingBgmLevelAnimation = _isPlayingCharaLevelAnimation = false;
             _isSkip = false;
         }
@@ -243,6 +246,7 @@ public sealed partial class FreePractice
             _front.Node.SetActive(false);
             yield return PlayFadeIn(_buttonArea, 0.3f);
             _isPlayingAnimation = false;
+            // A skip can end the gauges between two frames of Update, which would leave the count looping.
             _sound.StopSeChannel(0);
         }
 
