@@ -27,8 +27,7 @@ static class Outcome
 
     /// <summary>A time is incidental also inside a list or a map of times, such as the moment of each rank reached.</summary>
     static bool IsIncidental(string path) =>
-        path.Split('/')
-            .Any(segment => Incidental.Any(ending => segment.EndsWith(ending, StringComparison.Ordinal)));
+        path.Split('/').Any(segment => Incidental.Any(ending => segment.EndsWith(ending, StringComparison.Ordinal)));
 
     static IEnumerable<string> Facts(string path, JsonNode? node) =>
         node switch

@@ -212,12 +212,11 @@ public sealed partial class FreePractice
                 yield return Parent.DriveSubScene<PlayerRankUpDialog>(dialog =>
                     dialog.SetPlayerRank(snapshot.BeforePlayerLevel, snapshot.AfterPlayerLevel)
                 );
-            // The shop's offer is a screen of the shop, which is still to be made; it would have opened by itself.
             if (
                 _masterData.mPaymentItem?.CheckGuideToShop(snapshot.BeforePlayerLevel, snapshot.AfterPlayerLevel) is
                 { } item
             )
-                NotBuilt.Skip($"GuideToShop {item.id}");
+                yield return GuideToShop.Open(Parent, item);
         }
 
         IEnumerator PlayResultInAnimation()
