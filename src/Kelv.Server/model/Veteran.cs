@@ -61,6 +61,13 @@ static class Veteran
         foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == StoryKeyType))
             player.AddItem(item["id"], StoryKeys);
         player.Avatars.UnionWith(tables.PlayerAvatars.Rows.Select(avatar => avatar["id"]));
+        // Tickets of every event, and the box gacha's points, left over from earlier runs.
+        foreach (var running in tables.Events.Rows)
+        {
+            player.AddItem(running["ticket_id"], EventTickets);
+            if (tables.BoxGroups.Find(running["id"]) is { } box)
+                player.AddItem(box["lottery_item_id"], BoxPoints);
+        }
 
         // Half of the rarest cards are left to be wished for.
         var collection = tables.Cards.Rows.Where(card =>
@@ -120,6 +127,9 @@ static class Veteran
             player.CardAt(best[0]).SkillItem = tables.PassiveSkills.Rows[0]["id"];
         SendPresents(player, tables);
     }
+
+    const int EventTickets = 200;
+    const int BoxPoints = 1_500;
 
     /// <summary>A box with something of each kind: for ever or for a while, to take one by one or all at once.</summary>
     static void SendPresents(Player player, Tables tables)

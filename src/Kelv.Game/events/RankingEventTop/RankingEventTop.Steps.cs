@@ -23,8 +23,20 @@ public sealed partial class RankingEventTop
         yield return LoadSelectedEventRewardChoice();
         yield return Wait.Until(() => !m_Reserve.Any());
         yield return StartStoryStep();
-        if (m_EventSchedule.exist_ranking)
-            yield return Root.Get().Connecting(UpdateRankingConnect());
+        if (m_EventSchedule.exist_ranking || m_EventSchedule.specialsite_target >= 1)
+        {
+            Root.Get().SetConnectingEffect(true);
+            if (m_EventSchedule.exist_ranking)
+                yield return UpdateRankingConnect();
+            if (m_EventSchedule.specialsite_target > 0)
+                yield return InitTotalPoint();
+            if (IsBoxGacha)
+            {
+                yield return UpdateBoxGachaConnect();
+                UpdateBoxgachaReward();
+            }
+            Root.Get().SetConnectingEffect(false);
+        }
         StartRoutine(UIHelper.CanvasGroupFadeIn(m_CharaCanvas, FadeScale));
         bool intoQuests = JumpData.MissionPoint() is MMission.Transition.EVENT_NORMAL or MMission.Transition.EVENT_HARD;
         if (intoQuests && OffersChoice && Choice <= 0)
@@ -92,11 +104,12 @@ public sealed partial class RankingEventTop
                 MainExec.TRADE => NotBuilt.Show(this, "TradeShop"),
                 MainExec.RANKING => RankingStep(),
                 MainExec.REWARD => RewardStep(),
-                MainExec.BOX_GACHA => NotBuilt.Show(this, "BoxGachaTop"),
+                MainExec.BOX_GACHA => BoxGachaStep(),
                 MainExec.MISSION => DriveSubScene<MissionWindow>(),
                 MainExec.HOW_TO_PLAY => HowToPlayStep(m_EventListOne.howto_id),
+                MainExec.BANNER_LINK => EventLinkWebView(),
                 MainExec.REWARD_CARD => RewardCardStep(),
-                _ => NotBuilt.Show(this, "TotalHappinessPointTop"),
+                _ => TotaPointStep(),
             };
             UpdateCampaign();
             m_MainExec = MainExec.NONE;
@@ -126,6 +139,15 @@ public sealed partial class RankingEventTop
         if (m_Panel.Find("Btn_PointTrade") is not null)
             Button($"{m_Panel.Name}/Btn_PointTrade", MainExec.TRADE, m_Panel);
         Get("UICanvas/Btn_Ranking").SetActive(m_EventSchedule.exist_ranking);
+        var link = Get("UICanvas/Btn_EventLink");
+        link.SetActive(m_EventSchedule.banner_name != "");
+        if (m_EventSchedule.banner_name != "")
+        {
+            var picture = link.Get<RawImage>("button/Button/Picture");
+            picture.Texture = null;
+            LoadAddressableTexture(m_SvrAssetMgr, picture, m_EventSchedule.banner_name);
+            Button("UICanvas/Btn_EventLink", MainExec.BANNER_LINK);
+        }
         Button("UICanvas/Btn_Ranking", MainExec.RANKING);
         StartRoutine(LoadTopBg());
         m_MainExec = MainExec.NONE;
@@ -145,6 +167,37 @@ public sealed partial class RankingEventTop
             yield break;
         yield return HowToPlayStep(m_EventListOne.howto_id2);
         yield return SetTutorialStep(channel, (int)m_UserData.StepOtherOneTimeTutorialNext(channel));
+    }
+
+    IEnumerator BoxGachaStep()
+    {
+        if (m_EventSchedule.reward_end < Util.JapaneseDate())
+        {
+            if (!m_InitUIFadeIn)
+                yield return InitUIFadeIn();
+            yield return SimpleDialogStep(
+                new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1)
+            );
+            yield break;
+        }
+        yield return m_Common?.HeaderLeftAnimOUT2();
+        yield return TopFadeOut();
+        yield return UIHelper.CanvasGroupFadeOut(m_UICanvas, FadeScale);
+        var box = CreateSubScene<BoxGachaTop>();
+        box.SetEvent(m_EventSchedule);
+        yield return box.Drive();
+        m_CommonStatus = box.m_CommonStatus;
+        if (m_CommonStatus != 0)
+            yield break;
+        UpdateItemNum();
+        ReleaseSubScene(box);
+        Sound.Get().PlayBgm(m_MainQuest.bgm, true);
+        UpdateCampaign();
+        UpdateBoxgachaReward();
+        yield return FadeIn();
+        SetTitle();
+        StartRoutine(TopFadeIn());
+        yield return UIHelper.CanvasGroupFadeIn(m_UICanvas, FadeScale);
     }
 
     IEnumerator RankingStep()
@@ -245,8 +298,20 @@ public sealed partial class RankingEventTop
         ReleaseSubScene(map);
         yield return UIHelper.CanvasGroupFadeIn(m_UICanvas, FadeScale);
         m_InitUIFadeIn = true;
-        if (m_EventSchedule.exist_ranking)
-            yield return Root.Get().Connecting(UpdateRankingConnect());
+        if (m_EventSchedule.exist_ranking || m_EventSchedule.specialsite_target > 0)
+        {
+            Root.Get().SetConnectingEffect(true);
+            if (m_EventSchedule.exist_ranking)
+                yield return UpdateRankingConnect();
+            if (m_EventSchedule.specialsite_target > 0)
+                yield return UpdateTotalPointConnect();
+            if (IsBoxGacha)
+            {
+                yield return UpdateBoxGachaConnect();
+                UpdateBoxgachaReward();
+            }
+            Root.Get().SetConnectingEffect(false);
+        }
         if (result == MainQuestTop.Result.EVENT_END)
             yield return FadeIn();
     }
