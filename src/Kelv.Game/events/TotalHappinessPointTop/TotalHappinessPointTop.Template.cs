@@ -24,11 +24,11 @@ public sealed partial class TotalHappinessPointTop
                         "SafeArea",
                         Kit.Area(
                                 "Btn_HowtoPlay",
-                                200,
-                                60,
+                                150,
+                                52,
                                 Kit.Button("button_042_normal", "", ButtonLook.Quiet, "txt_HowtoPlay").Fill()
                             )
-                            .AtTopRight(24, 100)
+                            .AtTopLeft(282, 120)
                     )
                 )
                 .With(new Animator(Motions.Fade))
@@ -98,8 +98,8 @@ public sealed partial class TotalHappinessPointTop
                         .Select(slot => Slot($"Reward_{slot}").AtTopLeft(24, 76 + (slot - 1) * 110)),
                 ]
             )
-            .Sized(820, 520)
-            .AtTopRight(24, 176);
+            .Sized(820, 540)
+            .AtTopRight(24, 108);
 
     static Node Slot(string name) =>
         Kit.Box(
