@@ -19,9 +19,12 @@ public sealed partial class RankingEventTop
         && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.')
         && !name.Contains("..");
 
+    string EventPageLink =>
+        ConstData.AppMode_Release ? m_EventSchedule.banner_link : m_EventSchedule.banner_link_develop;
+
     IEnumerator EventLinkWebView()
     {
-        string link = ConstData.AppMode_Release ? m_EventSchedule.banner_link : m_EventSchedule.banner_link_develop;
+        string link = EventPageLink;
         if (!IsEventPage(link))
         {
             Util.Err($"The event page '{link}' is not one that the game opens.");
