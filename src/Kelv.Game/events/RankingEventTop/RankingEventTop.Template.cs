@@ -63,16 +63,16 @@ public sealed partial class RankingEventTop
                     .AtTopLeft(32, 464),
                 Kit.Area(
                         "Btn_TotalPointEvent",
-                        240,
+                        264,
                         96,
                         Kit.PlainButton(
                                 "button",
-                                Kit.Photo("Base", 240, 96).Fill(),
+                                Kit.Photo("Base", 264, 96).Fill(),
                                 Kit.Photo("Icon", 80, 80).AtLeft(8),
-                                Kit.Label("txt_Label", "みんなのランタン", 22)
+                                Kit.Label("txt_Label", "みんなの\nランタン", 22)
                                     .Bold()
                                     .Tinted(Theme.GoldLight)
-                                    .Sized(140, 60)
+                                    .Sized(164, 64)
                                     .AtRight(12)
                             )
                             .Fill()
