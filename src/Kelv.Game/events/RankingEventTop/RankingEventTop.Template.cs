@@ -19,6 +19,7 @@ public sealed partial class RankingEventTop
         Kit.Screen(
             Kit.BlurCamera("Camera/BlurCamera", 0),
             Kit.Camera(Kit.UICamera, 1),
+            Kit.Camera("Camera/WebCamera", 2),
             Kit.Canvas(
                 "CharaCanvas",
                 Kit.UICamera,
@@ -49,6 +50,7 @@ public sealed partial class RankingEventTop
                     .AtBottomRight(32, 120)
                     .Holding(Kit.Badge("Campaign", "UP", width: 56).AtTopRight(-8, -8).Hidden()),
                 MenuButton("Btn_EventStory", "ストーリー", ButtonLook.Quiet, 240, 72).AtBottomRight(408, 128),
+                MenuButton("Btn_EventMission", "ミッション", ButtonLook.Quiet, 200, 56).AtTopLeft(464, 392).Hidden(),
                 MenuButton("Btn_RewardList", STR_TABLE.BUTTON_REWARED_LIST, ButtonLook.Quiet, 240, 64)
                     .AtBottomLeft(32, 120),
                 MenuButton("Btn_Ranking", STR_TABLE.BUTTON_RANKING, ButtonLook.Quiet, 240, 64).AtBottomLeft(288, 120),
@@ -83,7 +85,7 @@ public sealed partial class RankingEventTop
             ),
             Kit.Canvas(
                 "WebCanvas",
-                Kit.UICamera,
+                "Camera/WebCamera",
                 Kit.Backdrop("Back").Hidden(),
                 Kit.Window(
                     "Notice_Detail",
