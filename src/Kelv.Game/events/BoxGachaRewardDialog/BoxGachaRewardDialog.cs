@@ -114,28 +114,7 @@ public sealed partial class BoxGachaRewardDialog : OverlayScreen
             UpdateEvent();
             UpdateListContents();
         }
-        bar.Get<QRWCommonButton>("PreviousButton").SetOnClick(() => Go(Math.Max(p - 3, 1)));
-        bar.Get<QRWCommonButton>("NextButton").SetOnClick(() => Go(Math.Min(p + 3, max)));
-        for (int i = 0; i < 3; i++)
-        {
-            int page = p - 1 + i;
-            var button = bar.Get<QRWCommonButton>($"Pages/Page{i + 1}");
-            string label = string.Format(page < max ? "{0}" : "{0}～", page);
-            button.Node.Get<Text>("Button/Normal/txt_pagenum").Value = label;
-            // The page shown is lit in the disabled look, which carries the number too.
-            foreach (var look in new[] { "Press", "Disable" })
-                button.Node.Get<Text>($"Button/{look}/Text").Value = label;
-            button.SetOnClick(() => Go(page));
-            button.SetDisable(page == p);
-        }
-        bar.Get("PreviousButton").SetActive(p > 1);
-        bar.Get("txt_FirstPage").SetActive(p > 2);
-        bar.Get("Point_previous").SetActive(p > 3);
-        bar.Get("Pages/Page1").SetActive(p > 1);
-        bar.Get("Pages/Page3").SetActive(p < max);
-        bar.Get("NextButton").SetActive(p < max);
-        bar.Get("txt_LastPage").SetActive(p < max - 1);
-        bar.Get("Point_next").SetActive(p < max - 2);
+        PrizeList.UpdateBar(bar, p, max, Go);
         var window = m_RewardListWnd;
         if (!window.IsBound)
         {
