@@ -137,7 +137,7 @@ static class Veteran
     static bool IsEventStreetLive(Tables tables, Row quest) =>
         quest["area_type"] != ConcertArea && tables.Stages.Find(quest["stage_id"])?["event_id"] > 0;
 
-    const int BoxPoints = 1_500;
+    const int BoxPoints = 5_000;
 
     /// <summary>A box with something of each kind: for ever or for a while, to take one by one or all at once.</summary>
     static void SendPresents(Player player, Tables tables)

@@ -45,7 +45,8 @@ public sealed partial class BoxGachaTop
         bool below = m_SheetNum < m_BoxGachaGroup.box_max;
         of.Node.SetActive(below);
         of.Value = string.Format("/{0}", m_BoxGachaGroup.box_max);
-        number.Node.LocalPosition = number.Node.LocalPosition with { X = below ? -105 : -55 };
+        // The number moves over to where the "/N" would stand once the last box is reached; offsets of this layout.
+        number.Node.AnchoredPosition = number.Node.AnchoredPosition with { X = below ? -100 : -36 };
     }
 
     void UpdatePoints()
@@ -96,12 +97,12 @@ public sealed partial class BoxGachaTop
                 LoadAddressableDiaIcon(m_SvrAssetMgr, itemIcon);
                 name.Value = "ジュエル";
             }
-            boxLabel.Node.LocalPosition = boxLabel.Node.LocalPosition with { X = 0 };
+            boxLabel.Node.AnchoredPosition = boxLabel.Node.AnchoredPosition with { X = 0 };
             return;
         }
         itemPanel.SetActive(false);
         cardPanel.SetActive(true);
-        boxLabel.Node.LocalPosition = boxLabel.Node.LocalPosition with { X = -36 };
+        boxLabel.Node.AnchoredPosition = boxLabel.Node.AnchoredPosition with { X = -36 };
         var layers = new[] { "Bg", "Chara", "Front", "Effect" }
             .Select(name => cardPanel.Get<RawImage>($"Still/{name}"))
             .ToArray();
