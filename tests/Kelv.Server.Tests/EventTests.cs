@@ -203,6 +203,43 @@ public sealed class EventTests : ServerTest
         Assert.Same(edition, calendar.At(now + 3600));
     }
 
+    [Theory]
+    [InlineData("2024-02-29 00:00:00")]
+    [InlineData("2026-07-07 03:59:59")]
+    [InlineData("2031-12-31 12:00:00")]
+    [InlineData("2038-12-31 22:59:59")]
+    public void OnAnyDateTheSampleGameRunsAnEventOfEachKind(string date)
+    {
+        var content = new BuiltContent(SampleContent());
+        var tables = new Tables(content, () => JapanTime(date));
+        long now = JapanTime(date);
+        var kinds = tables
+            .EventSchedules.Rows.Where(schedule =>
+                schedule.Time("event_start") <= now && now < schedule.Time("event_end")
+            )
+            .Select(schedule => tables.Events[schedule["event_id"]]["type"])
+            .ToHashSet();
+        Assert.Equal([1, 2, 3, 4, 5, 101], kinds.Order());
+    }
+
+    static long JapanTime(string date) =>
+        new DateTimeOffset(
+            DateTime.Parse(date, System.Globalization.CultureInfo.InvariantCulture),
+            TimeSpan.FromHours(9)
+        ).ToUnixTimeSeconds();
+
+    /// <summary>The sample game as the content build wrote it.</summary>
+    static string SampleContent()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            string content = Path.Combine(folder.FullName, "artifacts", "content");
+            if (File.Exists(Path.Combine(content, "catalog", "catalog.json")))
+                return content;
+        }
+        throw new InvalidOperationException("The sample content is not built.");
+    }
+
     static void WriteDataBundle(string folder, string schedule)
     {
         string catalog = Directory.CreateDirectory(Path.Combine(folder, "catalog")).FullName;
