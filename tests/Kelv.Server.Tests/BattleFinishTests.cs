@@ -17,14 +17,18 @@ public sealed class BattleFinishTests : ServerTest
         var won = await Start(quest: 1, forceBoss: false);
         var win = await Player.Send(20802, Finish(1, (int)won["key"]!, cleared: 1));
         Assert.Equal((15, 70), ((int)win["addexp"]!, (int)win["rwdmny"]!));
-        AssertJson("[{'reason':2,'fgem':5,'mny':0,'items':[]}]", win["bonuses"]);
+        AssertJson(
+            "[{'reason':2,'fgem':5,'mny':0,'items':[]},{'reason':1,'fgem':0,'mny':0,'items':[{'id':3201,'qty':1}]}]",
+            win["bonuses"]
+        );
         Assert.Equal(0, (int)win["evtptup"]!["card"]!);
     }
 
     [Fact]
     public async Task EachWinAddsToItsMusicAndTheFriendLimitIsTheRanks()
     {
-        foreach (var (exp, gain) in new[] { (10, 10), (20, 10) })
+        // The third win reaches the music's mastery, where it stops.
+        foreach (var (exp, gain) in new[] { (10, 10), (20, 10), (25, 5) })
         {
             var start = await Start(quest: 1, forceBoss: false);
             var win = await Player.Send(20802, Finish(1, (int)start["key"]!, cleared: 1));
@@ -33,7 +37,7 @@ public sealed class BattleFinishTests : ServerTest
         }
         var loss = await Start(quest: 1, forceBoss: false);
         var lost = await Player.Send(20802, Finish(1, (int)loss["key"]!, cleared: 0));
-        Assert.Equal((20, 0), ((int)lost["afbgmexp"]!, (int)lost["rwdbgmexp"]!));
+        Assert.Equal((25, 0), ((int)lost["afbgmexp"]!, (int)lost["rwdbgmexp"]!));
     }
 
     [Fact]

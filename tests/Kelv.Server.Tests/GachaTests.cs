@@ -58,7 +58,27 @@ public sealed class GachaTests : ServerTest
         Assert.Equal(30906, await Player.CodeOf(21600, Draw(51, benefit: 1)));
 
         var list = await Player.Send(21602, new { conv = 1 });
-        Assert.Equal([51, 52, 53, 54, 56], list["gchgdsids"]!.AsArray().Select(id => (int)id!));
+        Assert.Equal([51, 52, 53, 54, 56, 57], list["gchgdsids"]!.AsArray().Select(id => (int)id!));
         Assert.Equal(1, (int)list["cnts"]!.AsArray().Single(entry => (int)entry!["gchgdsid"]! == 54)!["cnt"]!);
+    }
+
+    [Fact]
+    public async Task ADrawClimbsItsBonusStepsAndSendsTheirBonusesToThePresentBox()
+    {
+        await Player.Send(21600, Draw(54));
+
+        var gift = (await Player.Send(20400))["giftList"]!.AsArray().Single()!;
+        Assert.Equal((2001, 2), ((int)gift["itid"]!, (int)gift["itqty"]!));
+        var steps = (await Player.Send(21602, new { conv = 1 }))["omksteps"]!.AsArray().Single()!;
+        Assert.Equal((54, 1), ((int)steps["gchgdsid"]!, (int)steps["laststep"]!));
+    }
+
+    [Fact]
+    public async Task ABirthdayScoutGivesItsMedalsWithEachDraw()
+    {
+        var reply = await Player.Send(21600, Draw(57));
+
+        // The player starts with three.
+        Assert.Equal(6, (int)reply["items"]!.AsArray().Single(item => (int)item!["id"]! == 2001)!["qty"]!);
     }
 }

@@ -103,23 +103,13 @@ public sealed class ProgressTests : ServerTest
             21912,
             new
             {
-                gifts = new[]
+                gifts = new[] { 3201, 3202, 3204 }.Select(id => new
                 {
-                    new
-                    {
-                        type = 8,
-                        itemID = 3201,
-                        itemQty = 2,
-                        comment = "a",
-                    },
-                    new
-                    {
-                        type = 2,
-                        itemID = 0,
-                        itemQty = 30,
-                        comment = "b",
-                    },
-                },
+                    type = 8,
+                    itemID = id,
+                    itemQty = 1,
+                    comment = "",
+                }),
                 tutchn = 1,
                 tutstep = 1010,
             }
@@ -128,9 +118,9 @@ public sealed class ProgressTests : ServerTest
         var reply = await Player.Send(20401, new { slotIDs = slots.Append(99) });
         AssertJson("[99]", reply["unreceivedSlotIDs"]);
         var home = await Player.Home();
-        Assert.Equal((2, 10 + 30), (Held(home, 3201), (int)home["fgem"]!));
+        Assert.Equal((1, 1), (Held(home, 3201), Held(home, 3202)));
         int[] history = Column((await Player.Send(20402))["receivedList"], "type");
-        Assert.Equal([2, 8], history);
+        Assert.Equal([8, 8, 8], history);
         Assert.Equal(30400, await Player.CodeOf(20401, new { slotIDs = slots }));
     }
 
@@ -187,7 +177,7 @@ public sealed class ProgressTests : ServerTest
     public async Task APracticeDeckHoldsOnlyOwnedCostumes()
     {
         static object Deck(int avatar) =>
-            new { decks = new[] { new { deckID = 2, avatarIDs = new[] { avatar, 0 } } }, acdkid = 2 };
+            new { decks = new[] { new { deckID = 2, avatarIDs = new[] { avatar, 0, 0, 0, 0 } } }, acdkid = 2 };
 
         Assert.Equal(30000, await Player.CodeOf(21321, Deck(2000)));
         await Player.Send(
@@ -201,7 +191,9 @@ public sealed class ProgressTests : ServerTest
             }
         );
         await Player.Send(21321, Deck(2000));
-        AssertJson("[{'deckID':2,'avatarIDs':[2000,0]}]", (await Player.Send(21322))["decks"]);
+        var parties = await Player.Send(21322);
+        Assert.Equal(2, (int)parties["acdkid"]!);
+        AssertJson("{'deckID':2,'avatarIDs':[2000,0,0,0,0]}", parties["decks"]![1]);
     }
 
     [Fact]
@@ -236,38 +228,16 @@ public sealed class ProgressTests : ServerTest
                 }
             );
             await Player.Send(
-                21910,
-                new
-                {
-                    cards = new[] { new { cdid = attempt == 0 ? 10000 : 30000, cdlv = 1 } },
-                    tutchn,
-                    tutstep,
-                }
-            );
-            await Player.Send(
-                21904,
-                new
-                {
-                    items = new[] { new { id = 3201, qty = 1 } },
-                    money = 100,
-                    tutchn,
-                    tutstep,
-                }
-            );
-            await Player.Send(
                 21912,
                 new
                 {
-                    gifts = new[]
+                    gifts = new[] { 3201, 3202, 3204 }.Select(id => new
                     {
-                        new
-                        {
-                            type = 8,
-                            itemID = 3202,
-                            itemQty = 1,
-                            comment = "",
-                        },
-                    },
+                        type = 8,
+                        itemID = id,
+                        itemQty = 1,
+                        comment = "",
+                    }),
                     tutchn,
                     tutstep,
                 }
@@ -288,7 +258,7 @@ public sealed class ProgressTests : ServerTest
                 21911,
                 new
                 {
-                    slotIDs = new[] { 1, 2 },
+                    slotIDs = new[] { 1 },
                     tutchn,
                     tutstep,
                 }
@@ -322,7 +292,83 @@ public sealed class ProgressTests : ServerTest
 
         var home = await Player.Home();
         Assert.Equal([1, 0, 0, 0], Column(home["cardList"], "lmov"));
-        Assert.Equal((1000, 0, 1, 5), ((int)home["mny"]!, Held(home, 3201), Held(home, 3202), Held(home, 3204)));
+        Assert.Equal((900, 0, 0, 5), ((int)home["mny"]!, Held(home, 3201), Held(home, 3202), Held(home, 3204)));
+    }
+
+    [Fact]
+    public async Task TheTutorialGrantsOnlyWhatItsLessonsName()
+    {
+        object[] greedy = [new { cdid = 53000, cdlv = 1 }, new { cdid = 20000, cdlv = 80 }];
+        foreach (var card in greedy)
+            Assert.Equal(30000, await Player.CodeOf(21908, card));
+        Assert.Equal(30000, await Player.CodeOf(21910, new { cards = new[] { new { cdid = 53000, cdlv = 80 } } }));
+        Assert.Equal(
+            30000,
+            await Player.CodeOf(21904, new { items = new[] { new { id = 2001, qty = 999 } }, money = 999_999_999 })
+        );
+        object[] draws = [new { gachaDropIDs = new[] { 1, 1 } }, new { gachaDropIDs = new[] { 99 } }];
+        foreach (var draw in draws)
+            Assert.Equal(30000, await Player.CodeOf(21901, draw));
+        // The first panel of the lesson card's road costs 100 coins and one 3201; nothing else is given.
+        Assert.Equal(
+            30000,
+            await Player.CodeOf(21904, new { items = new[] { new { id = 3201, qty = 1 } }, money = 1000 })
+        );
+        var supplies = new
+        {
+            items = new[] { new { id = 3201, qty = 1 } },
+            money = 100,
+            tutchn = 1,
+            tutstep = 1630,
+        };
+        var given = await Player.Send(21904, supplies);
+        Assert.Equal((int)(await Player.Send(21904, supplies))["money"]!, (int)given["money"]!);
+        var before = (await Player.Home()).ToJsonString();
+        object[] presents =
+        [
+            new[]
+            {
+                new
+                {
+                    type = 2,
+                    itemID = 0,
+                    itemQty = 9999,
+                    comment = "",
+                },
+            },
+            new[] { 3201, 3202, 3204, 3204 }.Select(id => new
+            {
+                type = 8,
+                itemID = id,
+                itemQty = 1,
+                comment = "",
+            }),
+            new[] { 3201, 3202, 3204 }.Select(id => new
+            {
+                type = 8,
+                itemID = id,
+                itemQty = 99,
+                comment = "",
+            }),
+        ];
+        foreach (var gifts in presents)
+            Assert.Equal(
+                30000,
+                await Player.CodeOf(
+                    21912,
+                    new
+                    {
+                        gifts,
+                        tutchn = 1,
+                        tutstep = 1020,
+                    }
+                )
+            );
+        Assert.Equal(before, (await Player.Home()).ToJsonString());
+
+        await Player.Send(21900, new { tutchn = 1, tutstep = 1030 });
+        await Player.Send(21900, new { tutchn = 1, tutstep = 401 });
+        AssertJson("[{'chn':1,'step':1630}]", (await Player.Login())["tutsteps"]);
     }
 
     [Fact]
@@ -368,16 +414,7 @@ public sealed class ProgressTests : ServerTest
         Assert.Equal(1, Assert.Single(Column((await Player.Send(20800))["questList"], "cl")));
 
         await Player.Send(21913, new { type = 2 });
-        await Player.Send(
-            21904,
-            new
-            {
-                items = None,
-                money = 100,
-                tutchn = 1,
-                tutstep = 10000,
-            }
-        );
+        await Player.Send(21900, new { tutchn = 1, tutstep = 400 });
         Assert.Equal(home.ToJsonString(), (await Player.Home()).ToJsonString());
     }
 }

@@ -50,7 +50,8 @@ public sealed class SkipTests : ServerTest
         Assert.Equal([15, 15], Column(skip["skips"], "addexp"));
         AssertJson("[{'reason':1,'items':[{'id':3201,'qty':1}]}]", skip["skips"]![0]!["bonuses"]);
         Assert.Equal(money + 140, (int)skip["mny"]!);
-        AssertJson("[{'id':3201,'qty':2},{'id':5001,'qty':0}]", skip["items"]);
+        // The two won lives before dropped one each as well.
+        AssertJson("[{'id':3201,'qty':4},{'id':5001,'qty':0}]", skip["items"]);
         Assert.Equal(30301, await Player.CodeOf(20805, Skip(1, 1)));
     }
 }

@@ -20,6 +20,7 @@ sealed record Probe(string Name, Func<IEnumerable<Figure>> Take)
         new("screens", ScreenVisits.Take),
         new("tables", TableLoads.Take),
         new("journey", Journey.Take),
+        new("scout", WindowScenes.Scout),
     ];
 
     /// <summary>Prints a figure a line.</summary>

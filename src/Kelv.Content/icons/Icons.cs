@@ -37,6 +37,19 @@ sealed class Icons : IProducer, IContactSheet
         [11001] = Keepsakes.Key,
         [12001] = Keepsakes.LuckyBag,
         [13001] = Keepsakes.Hourglass,
+        // The scout tickets that may be spent ten at a time.
+        [4002] = pen => Keepsakes.Ticket(pen, 0xFF5AA8E0, emblem => emblem.Solid(Shape.Star(0, 0, 20), Tones.Paper, 3)),
+        [4003] = pen => Keepsakes.Ticket(pen, 0xFFC9A24B, emblem => emblem.Solid(Shape.Star(0, 0, 20), Tones.Paper, 3)),
+        [4006] = pen =>
+            Keepsakes.Ticket(pen, 0xFFE0708A, emblem => Motifs.Notes(emblem.At(-11, 5, 0, 0.7f), Tones.Paper)),
+        [9701] = pen =>
+            Keepsakes.Ticket(pen, 0xFFE8566A, emblem => Motifs.Notes(emblem.At(-11, 5, 0, 0.7f), Tones.Paper)),
+        [4007] = pen =>
+            Keepsakes.Ticket(pen, 0xFF7A6CC8, emblem => Motifs.Notes(emblem.At(-11, 5, 0, 0.7f), Tones.Paper)),
+        [7003] = Presents.MusicBox,
+        [13002] = pen => Keepsakes.Hourglass(pen, 0xFFF4F1E8),
+        [13003] = pen => Keepsakes.Hourglass(pen, 0xFF9CD4F0),
+        [13004] = pen => Keepsakes.Hourglass(pen, 0xFFF49CB8),
     };
 
     public string[] Code => ["drawing", "icons"];

@@ -76,11 +76,14 @@ static class Keepsakes
             side.Flat(((Shape)"M 0,0 C 34,-20 40,12 0,0 Q 12,6 16,18").Band(5), Tones.Gold);
     }
 
-    public static void Hourglass(Pen upright)
+    public static void Hourglass(Pen upright) => Hourglass(upright, 0xFFF8C858);
+
+    /// <summary>An hourglass of sand of that colour.</summary>
+    public static void Hourglass(Pen upright, uint sand)
     {
         var pen = upright.At(0, 0, 12);
         pen.Solid(Shape.Symmetric("M 0,-44 L 25,-44 C 30,-14 4,-8 4,0 C 4,8 30,14 25,44 L 0,44"), 0xFFDCF2FC, 4, () =>
-            pen.Fill(Shape.Symmetric("M 0,-22 L 26,-22 L 1.5,0 L 1.5,22 L 28,40 L 28,46 L 0,46"), 0xFFF8C858)
+            pen.Fill(Shape.Symmetric("M 0,-22 L 26,-22 L 1.5,0 L 1.5,22 L 28,40 L 28,46 L 0,46"), sand)
         );
         foreach (var side in pen.BothSides)
             side.Solid(Shape.Box(28, -46, 33, 46), Wood, 2);

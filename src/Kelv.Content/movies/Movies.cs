@@ -1,6 +1,9 @@
 namespace Kelv.Content;
 
-/// <summary>The title's loop, the movie of a first start, the opening, the quest hub's loop, and the loops of the cards that have one.</summary>
+/// <summary>
+/// The title's loop, the movie of a first start, the opening, the story menu's and the quest hub's loops, and the loops
+/// of the cards that have one.
+/// </summary>
 sealed class Movies : IProducer
 {
     const string PreludeMusic = "story_bgm_memory",
@@ -18,6 +21,10 @@ sealed class Movies : IProducer
         );
         yield return Scored(Target.Download("tutorial/op", "op_movie"), sources, OpeningMusic, () =>
             Opening(scenes, cast)
+        );
+        // Behind the story menu: the lighthouse that the story is heading for, as the evening comes.
+        yield return Silent(Target.Download("progress_movie_1", "progress_movie_1"), () =>
+            Cuts.PushIn(Empty(Place.Lighthouse, TimeOfDay.Evening), 8)
         );
         yield return Silent(Target.Download("progress_movie_2", "progress_movie_2"), () =>
             Cuts.PushIn(Empty(Place.Harbour, TimeOfDay.Evening), 6)

@@ -22,6 +22,8 @@ sealed class HelpPictures : IProducer, IContactSheet
         (Place.SeasidePark, Friends),
         (Place.MusicRoom, Menu),
         (Place.Cafe, Profile),
+        (Place.Hall, Practice),
+        (Place.Hall, PracticeTime),
     ];
 
     public string[] Code => [.. Shot.Code, "icons", "posters"];
@@ -231,5 +233,21 @@ sealed class HelpPictures : IProducer, IContactSheet
         page.Mini(Hayate, 720, 430, 0.66f);
         page.Icon(Rewards.Friendship, 480, 230, 1.6f);
         page.Tag("フレンドと助け合おう", 480, 470, 400, Diagram.Teal);
+    }
+
+    static void Practice(Diagram page)
+    {
+        foreach (var (slot, person) in new[] { Yukino, Minato, Akari, Yota, Kurumi }.Index())
+            page.Mini(person, 170 + slot * 150, 400, 0.3f, Costume.Stage);
+        page.Tag("5人で練習へ", 660, 170, 260, Diagram.Teal);
+        page.Gauge(0.6f, "のこり 0:42:10");
+    }
+
+    static void PracticeTime(Diagram page)
+    {
+        page.Icon(Keepsakes.Hourglass, 250, 230, 1.3f);
+        page.Arrow(470, 240);
+        page.Tag("練習時間 −30分", 720, 200, 320, Diagram.Teal);
+        page.Tag("所持数だけ使えます", 720, 320, 320);
     }
 }

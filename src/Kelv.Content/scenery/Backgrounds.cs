@@ -41,6 +41,13 @@ sealed class Backgrounds : IProducer
                     Places.Draw(canvas, place, time, Loading)
                 );
         }
+        // The still pictures behind the story lists: members' stories in the music room, events' in the hall.
+        foreach (
+            var (id, place, time) in new[] { (1, Place.MusicRoom, TimeOfDay.Evening), (4, Place.Hall, TimeOfDay.Night) }
+        )
+            yield return Opaque([Target.Packaged($"var/story_select/bg/bg_{id:000}_story")], Size, canvas =>
+                Places.Draw(canvas, place, time, Size)
+            );
         foreach (var time in Enum.GetValues<TimeOfDay>())
         {
             yield return Opaque(

@@ -135,18 +135,23 @@ sealed class StoryTables(Sources sources)
         );
         yield return Derived(
             "mini_chara_background",
-            from scene in Scene.All(sources)
-            select TableRow.Of(
-                scene.Row,
-                new
-                {
-                    id = scene.StageId,
-                    name = scene.Name,
-                    top = scene.StageTop,
-                    sky = scene.StageSky,
-                    place_name = scene.Row["name"],
-                }
+            (
+                from scene in Scene.All(sources)
+                select TableRow.Of(
+                    scene.Row,
+                    new
+                    {
+                        id = scene.StageId,
+                        name = scene.Name,
+                        top = scene.StageTop,
+                        sky = scene.StageSky,
+                        place_name = scene.Row["name"],
+                    }
+                )
             )
+                // The places that the scout's bus rides past.
+                .Concat(ScoutStages.Rows(sources))
+                .Concat(PracticeStage(sources))
         );
         yield return Derived(
             "still",
@@ -263,4 +268,23 @@ sealed class StoryTables(Sources sources)
     }
 
     static Table Unused(string name, params string[] columns) => new(name, "stories", columns, []);
+
+    /// <summary>
+    /// The stage that free practice falls back on: the hall in the evening light of an after-school rehearsal, under a
+    /// number of its own.
+    /// </summary>
+    static IEnumerable<TableRow> PracticeStage(Sources sources) =>
+        from scene in Scene.All(sources)
+        where scene.Place == 2 && scene.Time == TimeOfDay.Evening
+        select TableRow.Of(
+            scene.Row,
+            new
+            {
+                id = 74,
+                name = "放課後の汐見ホール",
+                top = scene.StageTop,
+                sky = scene.StageSky,
+                place_name = scene.Row["name"],
+            }
+        );
 }

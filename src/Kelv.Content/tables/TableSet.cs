@@ -21,6 +21,7 @@ sealed class TableSet
         FigureTables.AddTo(this);
         VoiceTables.AddTo(this);
         CardTables.AddTo(this);
+        ScoutCards.AddTo(this, sources);
         SkillRoads.AddTo(this);
         QuestTables.AddTo(this);
         StageTables.AddTo(this);

@@ -159,6 +159,8 @@ public sealed partial class Battle
         else
             m_PlayerObj?.SetBody(Body.idle, true, 0.2f).SetFace(Face.f_default).SetEyeAnim(true);
         SetSelectCommandPosition();
+        // The start button is otherwise refreshed only after a request, so three cards ordered by hand could not start.
+        m_CommandOrderStartButton.SetActive(m_CommandOrderSkillCount >= 3);
     }
 
     void CheerOrdered()

@@ -428,8 +428,8 @@ public sealed partial class Battle
     {
         var real = m_CommandOrderStartButton.Node;
         var (copy, veil) = Highlight(real, existMask);
-        var at = copy.AnchoredPosition;
-        SetNavigationArrow(at.X - 100, at.Y + 100, 0, 0, -90);
+        // Our arrow is placed by its centre: lifted by 100 it would point at the card exchange button above.
+        SetNavigationArrowAt(copy, -100, 0, 0, 0, -90);
         bool pushed = false;
         var button = copy.Get<QRWCommonButton>();
         button.SetActive(true);

@@ -17,10 +17,8 @@ public static class ResultStage
             "CharaCanvas",
             "Camera/CharaCamera",
             Kit.Solid("Shade", Theme.Ink.WithAlpha(0.45f)).Fill(),
-            Kit.Group(
-                "Init",
-                Kit.Card("Frame", Kit.Photo("NewStoryChara", 360, 480).Fill(8)).Sized(376, 496).AtLeft(56, 60)
-            )
+            Kit.Group("BgInit", Kit.Solid("Back", Theme.Ink.WithAlpha(0.85f)).Fill()),
+            Kit.Group("Init", Kit.Group("NewStoryChara").AtBottomLeft(244, 0))
         );
 
     /// <summary>The tap that hurries the counting, the MVP's line below the portrait, then the pages.</summary>
@@ -56,6 +54,87 @@ public static class ResultStage
                 .With(new CanvasGroup { Alpha = 0 }, new Animator(StampMotions)),
             Kit.Label("Text", "", 22).Aligned(Alignment.Left).Inset(left: 64)
         );
+
+    const float RankSize = 96;
+
+    /// <summary>
+    /// The templates of the rank display, unseen: a skeleton for each rank that stamps itself in, the glowing loop
+    /// that follows SSS, the mark of a part ranked S, and the sparks that burst with the higher ranks.
+    /// </summary>
+    public static Node RankTemplates() =>
+        Kit.Group(
+                "RankTemplates",
+                [
+                    .. Enumerable
+                        .Range(ScoreRank.C, ScoreRank.SSS)
+                        .Select(rank => RankSpine($"Rank{rank}", rank, loop: false)),
+                    RankSpine("RankSSSLoop", ScoreRank.SSS, loop: true),
+                    StyleRankSpine(),
+                    Kit.Sparks("RankBEffect", new Kit.Burst("spi_start", 0.9f, new(150, 120))),
+                    Kit.Sparks("RankSEffect", new Kit.Burst("spi_start", 1.1f, new(220, 170))),
+                    Kit.Sparks("RankSSSEffect", new Kit.Burst("spi_start", 1.4f, new(300, 230))),
+                ]
+            )
+            .Hidden();
+
+    /// <summary>A rank's emblem that lands with a bounce; the loop breathes and glints for as long as it shows.</summary>
+    static Node RankSpine(string name, int rank, bool loop)
+    {
+        var data = new SkeletonData(
+            [new("rank", RankSize, RankSize)],
+            [new("root", null), new("rank", "root"), new("glow", "root")],
+            [
+                new("glow", "glow", [new(0, 0, 0, RankSize, RankSize, Scale: 1.9f)], Alpha: 0, Blend: Blend.Additive),
+                new("rank", "rank", [new(0, 0, 0, RankSize, RankSize, Scale: 1.5f)]),
+            ],
+            loop
+                ?
+                [
+                    new(
+                        "spi_loop",
+                        1.6f,
+                        [
+                            new("rank", Channel.ScaleX, (0, 1), (0.8f, 1.06f, Ease.InOut), (1.6f, 1, Ease.InOut)),
+                            new("rank", Channel.ScaleY, (0, 1), (0.8f, 1.06f, Ease.InOut), (1.6f, 1, Ease.InOut)),
+                            new("glow", Channel.Alpha, (0, 0.15f), (0.8f, 0.5f, Ease.InOut), (1.6f, 0.15f, Ease.InOut)),
+                        ]
+                    ),
+                ]
+                :
+                [
+                    new(
+                        "spi_start",
+                        0.6f,
+                        [
+                            new("rank", Channel.ScaleX, (0, 2.4f), (0.22f, 0.92f, Ease.In), (0.4f, 1, Ease.Out)),
+                            new("rank", Channel.ScaleY, (0, 2.4f), (0.22f, 0.92f, Ease.In), (0.4f, 1, Ease.Out)),
+                            new("rank", Channel.Alpha, (0, 0), (0.12f, 1)),
+                            new("glow", Channel.Alpha, (0.2f, 0), (0.3f, rank >= ScoreRank.S ? 0.8f : 0.4f), (0.6f, 0)),
+                        ]
+                    ),
+                ]
+        )
+        {
+            Atlas = Resources.Load<Texture>($"ui/quest/rank_{rank}"),
+        };
+        return new Node(name).With(new Skeleton { Data = data, StartingAnimation = loop ? "spi_loop" : null });
+    }
+
+    /// <summary>The mark that a part ranked exactly S gets: a small burst of light behind its rank.</summary>
+    static Node StyleRankSpine() => Kit.Sparks("StyleRank", new Kit.Burst("spi_start", 0.8f, new(48, 40)));
+
+    /// <summary>Makes a copy of a rank template under a parent, playing its first animation from the start.</summary>
+    public static Node Instantiate(Node templates, string name, Node parent)
+    {
+        var copy = templates.Get(name).Clone(parent);
+        copy.SetActive(true);
+        copy.LocalPosition = Vector3.Zero;
+        var skeleton = copy.Get<Skeleton>();
+        string first = skeleton.Data?.Animations.FirstOrDefault()?.Name ?? "spi_start";
+        skeleton.Play(0, first, loop: first == "spi_loop");
+        skeleton.Advance(0);
+        return copy;
+    }
 
     /// <summary>The MVP's line for the total rank: a great success, a success or a failure.</summary>
     public static MSystemVoice.One? MvpVoice(this MSystemVoice voices, int chara, int totalRank) =>

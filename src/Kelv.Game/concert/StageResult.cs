@@ -9,12 +9,48 @@ public abstract class StageResult : SubScene
     protected readonly UserData m_UserData = UserData.Get();
     protected readonly SvrAssetManager m_SvrAssetMgr = new();
 
+    /// <summary>The MVP's layered portrait, with the face of the line it says.</summary>
+    protected readonly StoryCharacter m_CharaWU = new();
+    protected bool m_IsLoadEndWU;
+    int m_LastFaceID = -1;
+
     public override bool IsFullScreen() => false;
 
     public override void Release()
     {
         base.Release();
         m_SvrAssetMgr.Release();
+        m_CharaWU.Release();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (!m_IsLoadEndWU)
+            return;
+        m_CharaWU.Update();
+        m_CharaWU.SetVoice(Sound.Get().GetVoiceAudioSource(0));
+    }
+
+    /// <summary>Shows the MVP with the face of a line; the same face is never loaded twice in a row.</summary>
+    protected IEnumerator LoadWUAsync(HaveCard? mvp, MSystemVoice.One? voice)
+    {
+        m_IsLoadEndWU = false;
+        int face = voice?.face_id ?? 0;
+        if (face != m_LastFaceID && mvp is { } card)
+        {
+            m_LastFaceID = face;
+            yield return m_CharaWU.LoadWU(StoryCharacter.GetWuID(0, card.chara_id, 0, face, 0));
+        }
+        m_IsLoadEndWU = true;
+    }
+
+    /// <summary>Starts the portrait's load unless one was started already.</summary>
+    protected IEnumerator WaitPortrait(HaveCard? mvp, MSystemVoice.One? voice)
+    {
+        if (m_LastFaceID < 0)
+            StartRoutine(LoadWUAsync(mvp, voice));
+        yield return Wait.Until(() => m_IsLoadEndWU);
     }
 
     /// <summary>Raises its cameras above the stage's and hides them until it is driven.</summary>
@@ -25,6 +61,43 @@ public abstract class StageResult : SubScene
         foreach (var camera in Get("Camera").Children.Select(node => node.Get<Camera>()))
             camera.Depth += depth;
         Get("Camera").SetActive(false);
+        m_CharaWU.Init(m_SvrAssetMgr, Get("CharaCanvas/Init/NewStoryChara"), StoryCharacter.RENDER_TYPE_RAWIMAGE);
+    }
+
+    const float SlideSeconds = 0.25f;
+    const float PortraitFadeSeconds = 0.5f;
+
+    /// <summary>
+    /// The opening: a dark strip slides off the stage to the left, then the MVP's portrait fades in. A tap puts both
+    /// at their end.
+    /// </summary>
+    protected IEnumerator InitStep(Func<bool> isSkipped)
+    {
+        var portrait = Get("CharaCanvas/Init").GetOrAdd<CanvasGroup>();
+        portrait.Alpha = 0;
+        yield return UpdateBack(isSkipped, portrait);
+    }
+
+    IEnumerator UpdateBack(Func<bool> isSkipped, CanvasGroup portrait)
+    {
+        Util.ScreenScaleNormalize(out float scaleX, out _);
+        float width = 1334 / scaleX;
+        var back = Get("CharaCanvas/BgInit/Back");
+        float y = back.AnchoredPosition.Y;
+        back.SetActive(true);
+        for (float t = 0; t < SlideSeconds && !isSkipped(); t += App.Time.DeltaTime)
+        {
+            back.At(-(t * width) / SlideSeconds, y);
+            yield return null;
+        }
+        back.At(-width, y);
+        back.SetActive(false);
+        for (float u = 0; u < PortraitFadeSeconds && !isSkipped(); u += App.Time.DeltaTime)
+        {
+            portrait.Alpha = u / PortraitFadeSeconds;
+            yield return null;
+        }
+        portrait.Alpha = 1;
     }
 
     /// <summary>Lets a tap on the background hurry the counting and puts the MVP's name and line below the portrait.</summary>

@@ -1,10 +1,9 @@
 namespace Kelv.Server;
 
-/// <summary>Formations for quests, the home screen and free practice.</summary>
+/// <summary>Formations for quests and the home screen.</summary>
 static class DeckCommands
 {
     const int Unchanged = 0;
-    const int MaxPracticeDecks = 100;
 
     [Command(20007)]
     public static object GetDecks(Call call) =>
@@ -39,23 +38,6 @@ static class DeckCommands
         // A poster id of -1 leaves the poster up, and 0 takes it down.
         if (body.Has("posterid") && body.Int("posterid") is >= 0 and var poster)
             player.Poster = poster == 0 ? 0 : call.Tables.Posters[poster]["id"];
-    }
-
-    [Command(21322)]
-    static object GetPracticeDecks(Call call) =>
-        new
-        {
-            acdkid = call.Player.ActivePracticeDeck,
-            decks = call.Player.PracticeDecks.Select(deck => new { deckID = deck.Key, avatarIDs = deck.Value }),
-        };
-
-    [Command(21321)]
-    static void UpdatePracticeDecks(Call call)
-    {
-        foreach (var deck in call.Body.Objects("decks"))
-            call.Player.PracticeDecks[deck.Int("deckID", 1, MaxPracticeDecks)] = OwnedAvatars(call.Player, deck);
-        if (call.Body.Int("acdkid", Unchanged, MaxPracticeDecks) is not Unchanged and var active)
-            call.Player.ActivePracticeDeck = active;
     }
 
     static void Store(Player player, Body sent)

@@ -10,14 +10,18 @@ static class GachaCommands
     static object GetGoodsList(Call call)
     {
         var (player, now) = (call.Player, call.World.Now);
-        var onSale = call.Tables.GachaGoods.Rows.Where(goods => IsOffered(player, goods, now)).ToList();
+        var onSale = call
+            .Tables.GachaGoods.Rows.Where(goods =>
+                IsOffered(player, goods, now) && IsInCampaign(call.Tables, goods, now)
+            )
+            .ToList();
         return new
         {
             gchgdsids = onSale.Select(goods => goods["id"]),
             cnts = onSale
                 .Where(goods => player.GachaPurchases.ContainsKey(goods["id"]))
                 .Select(goods => new { gchgdsid = goods["id"], cnt = Purchases(player, goods, now) }),
-            omksteps = Reply.EmptyList,
+            omksteps = player.GachaBonusSteps.Select(entry => new { gchgdsid = entry.Key, laststep = entry.Value }),
             ceilpts = CeilingPoints(player),
         };
     }
@@ -29,7 +33,7 @@ static class GachaCommands
         var goods = tables.GachaGoods[body.Int("gachaGoodsID")];
         int soldAt = body.Int("date");
         Refusal.Unless(
-            IsOnSale(goods, now) && IsOnSale(goods, soldAt),
+            IsOnSale(goods, now) && IsOnSale(goods, soldAt) && IsInCampaign(tables, goods, now),
             "The goods is not on sale.",
             ResultCode.NotMatchSellTimeCondition
         );
@@ -80,8 +84,18 @@ static class GachaCommands
             player.CeilingPoints[gacha] = player.CeilingPoints.GetValueOrDefault(gacha) + points;
         player.CountGachaPurchase(goods["id"], goods["is_daily_reset"] > 0, now);
         player.RecordGachaDraw(new GachaDraw(goods["id"], now, prizes), KeptDraws);
+        GiveBonus(player, tables, goods["id"]);
+        // A birthday scout's medals come with each draw, to be traded at its exchange.
+        int medal = goods["bd_item_id"];
+        if (medal > 0 && goods["bd_item_qty"] > 0)
+            player.AddItem(medal, goods["bd_item_qty"] * draws / Math.Max(goods["lot_count"], 1));
 
-        int[] spent = isTicket ? [goods["ticket_item_id"], .. cards.ItemIds] : [.. cards.ItemIds];
+        int[] spent =
+        [
+            .. isTicket ? [goods["ticket_item_id"]] : (int[])[],
+            .. medal > 0 ? [medal] : (int[])[],
+            .. cards.ItemIds,
+        ];
         return Reply.From(
             player.Totals(),
             cards.Report,
@@ -120,14 +134,65 @@ static class GachaCommands
     {
         if (goods["ticket_item_id"] > 0 && goods["ticket_item_qty"] > 0)
             player.SpendItem(goods["ticket_item_id"], goods["ticket_item_qty"] * count);
+        else if (goods["price_rm"] > 0)
+            player.SpendPaidGems(goods["price_rm"]);
         else if (goods["price_mc"] > 0)
             player.SpendGems(goods["price_mc"]);
         else if (goods["price_fp"] > 0)
             player.SpendFriendPoints(goods["price_fp"]);
     }
 
+    /// <summary>A draw of goods with bonuses climbs one step and sends that step's bonuses to the present box.</summary>
+    static void GiveBonus(Player player, Tables tables, int goods)
+    {
+        var bonuses = tables.GachaBonuses.All(goods).ToList();
+        if (bonuses.Count == 0)
+            return;
+        int last = bonuses.Max(bonus => bonus["step_order"]);
+        int step = player.GachaBonusSteps[goods] = Math.Min(player.GachaBonusSteps.GetValueOrDefault(goods) + 1, last);
+        foreach (var bonus in bonuses.Where(bonus => bonus["step_order"] == step))
+        {
+            // The list shows the comment over lines; a present has one line for it.
+            string comment = bonus.Text("comment").Split('|')[0];
+            double? days = bonus["limit_day"] > 0 ? bonus["limit_day"] : null;
+            (GiftType Type, int Id, int Count)[] gifts =
+            [
+                (GiftType.Money, 0, bonus["money"]),
+                (GiftType.Gems, 0, bonus["dia"]),
+                (GiftType.FriendPoints, 0, bonus["fp"]),
+                (GiftType.Item, bonus["item_id"], bonus["item_num"]),
+            ];
+            foreach (var gift in gifts.Where(gift => gift.Count > 0))
+                player.SendGift(gift.Type, gift.Id, gift.Count, comment, days);
+        }
+    }
+
     static bool IsOffered(Player player, Row goods, long now) =>
         IsOnSale(goods, now) && (goods["tutorial"] == 0 || player.IsInMainTutorial);
+
+    /// <summary>The campaigns that have begun, with their start in Unix seconds; a goods of one ends some hours after.</summary>
+    public static object RunningCampaigns(Tables tables, long now) =>
+        tables
+            .Campaigns.Rows.Where(campaign => CampaignStart(campaign, now) is not null)
+            .Select(campaign => new { cmpid = campaign["id"], dt = CampaignStart(campaign, now) })
+            .ToList();
+
+    static long? CampaignStart(Row campaign, long now) =>
+        campaign.Time("start_date") is { } start
+        && start <= now
+        && !(campaign.Time("login_min_date") > now)
+        && !(campaign.Time("login_max_date") < now)
+            ? start
+            : null;
+
+    /// <summary>A goods of a campaign is sold from the campaign's start for the hours that the goods names.</summary>
+    static bool IsInCampaign(Tables tables, Row goods, long now) =>
+        goods["campaign_id"] <= 0
+        || (
+            tables.Campaigns.Find(goods["campaign_id"]) is { } campaign
+            && CampaignStart(campaign, now) is { } start
+            && (goods["campaign_limit_hour"] <= 0 || now < start + goods["campaign_limit_hour"] * 3600L)
+        );
 
     static bool IsOnSale(Row goods, long at) => !(goods.Time("start_date") > at) && !(goods.Time("end_date") < at);
 

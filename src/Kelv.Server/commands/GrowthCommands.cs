@@ -81,6 +81,10 @@ static class GrowthCommands
         foreach (var (id, count) in items)
             player.SpendItem(id, count);
         card.Panels.AddRange(ids);
+        var stories = panels
+            .Select(panel => panel["open_chara_story"])
+            .Where(story => story > 0 && player.GiveStory(new StoryId(StoryId.Card, story)))
+            .Select(story => new { id = story });
         return Reply.From(
             player.Totals(),
             new
@@ -88,7 +92,7 @@ static class GrowthCommands
                 items = player.ItemCounts(items.Select(item => item.Key)),
                 skillItems = Reply.EmptyList,
                 addSkillItems = Reply.EmptyList,
-                unlockedStories = Reply.EmptyList,
+                unlockedStories = stories.ToList(),
             }
         );
     }
@@ -164,20 +168,7 @@ static class GrowthCommands
         int amount = call.Body.Int("trustExp", 0);
         var cards = call.Body.Ints("slotIDs").ConvertAll(player.CardAt);
         foreach (var card in cards)
-        {
-            var row = call.Tables.Cards[card.Id];
-            int cap =
-                row["initial_trust_lv_max"]
-                + card.Panels.Sum(panel => call.Tables.SkillRoad(card.Id)[panel]["nexus_limit_plus"]);
-            var steps = call.Tables.CardTrustLevels.All(row["trust_type"]).ToList();
-            card.TrustExp += amount;
-            while (
-                card.TrustLevel < cap
-                && steps.Find(step => step["lv"] == card.TrustLevel + 1) is { } next
-                && card.TrustExp >= next["next"]
-            )
-                (card.TrustLevel, card.TrustExp) = (card.TrustLevel + 1, card.TrustExp - next["next"]);
-        }
+            player.AddCardTrust(card, amount);
         return new { cardList = cards.Select(player.Describe) };
     }
 }

@@ -17,11 +17,13 @@ static class HomeCommands
                 prfcdslid = call.Player.ProfileSlot,
                 supcdslid = call.Player.SupportSlot,
                 setposterid = call.Player.Poster,
+                newposternum = PosterCommands.NewPosters(call),
                 commuList = call.Player.Friendship.Select(entry => new { crid = entry.Key, cmu = entry.Value }),
                 newsNotReadCount = News.All.Count(item => !call.Player.ReadNews.Contains(item.Id)),
             },
             IdleCommands.GetCampaigns(call),
-            IdleCommands.GetPasses(call)
+            ShopCommands.GetPasses(call),
+            new { campaignList = GachaCommands.RunningCampaigns(call.Tables, call.World.Now) }
         );
 
     /// <summary>Names and totals: as much of the home info as a player in the tutorial needs.</summary>

@@ -6,32 +6,12 @@ namespace Kelv.Server;
 /// </summary>
 static class IdleCommands
 {
-    [Command(100)]
-    static object GetGemShop(Call call) => new { lineUp = Reply.EmptyList, gdscnts = Reply.EmptyList };
-
-    [Command(104), Command(106)]
-    static void FinishPurchase(Call call) => throw new Refusal("No purchase was started.");
-
-    [Command(20900), Command(22100)]
-    static object GetGoods(Call call) => new { gdsids = Reply.EmptyList, gdscnts = Reply.EmptyList };
-
-    [Command(20911)]
-    public static object GetPasses(Call call) => new { subscriptionList = Reply.EmptyList };
-
-    [Command(20912)]
-    static object CheckPassBenefits(Call call) => new { benefitList = Reply.EmptyList };
+    /// <summary>This platform's store restores nothing.</summary>
+    [Command(106)]
+    static void RestorePurchases(Call call) => throw new Refusal("No purchase was started.");
 
     [Command(20914, Access.EvenSuspected)]
     static object GetPassStatus(Call call) => new { sbscstatList = Reply.EmptyList };
-
-    [Command(21320)]
-    static object GetFreePractice(Call call) =>
-        new
-        {
-            status = 0,
-            practiceMenu = Reply.EmptyList,
-            charaData = Reply.EmptyList,
-        };
 
     [Command(22302)]
     static object CheckRankingRewards(Call call) => new { rwds = Reply.EmptyList };
@@ -46,9 +26,6 @@ static class IdleCommands
     [Command(22600)]
     public static object GetCampaigns(Call call) =>
         new { generalCampaignList = Reply.EmptyList, generalCampaignQuestList = Reply.EmptyList };
-
-    [Command(22601)]
-    static object GetPracticeCampaigns(Call call) => new { practiceCampaignList = Reply.EmptyList };
 
     [Command(22700)]
     static object GetMenuStatus(Call call) => new { newfr = 0, newfrorder = 0 };

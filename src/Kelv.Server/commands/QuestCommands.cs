@@ -99,9 +99,11 @@ static class QuestCommands
         var result = new QuestRecord(body.Flag("cl"), stars, body.Int("scrrnk", min: 0), body.Int("fancnt", min: 0));
         var (moneyBefore, musicBefore) = (player.Money, player.MusicExp.GetValueOrDefault(quest["bgm"]));
         var rewards = result.IsCleared ? player.Clear(running.Id, result, party) : [];
+        var drops = result.IsCleared ? player.RollDrops(call.Tables.QuestDrops.All(running.Id), call.World.Random) : [];
         var items = rewards
             .Where(reward => reward["item_id"] > 0)
             .Select(reward => new { id = reward["item_id"], qty = reward["item_num"] })
+            .Concat(drops.Select(drop => new { id = drop.Id, qty = drop.Count }))
             .ToList();
         return Reply.From(
             player.Totals(),
@@ -121,15 +123,30 @@ static class QuestCommands
                 cdinfexp = 0,
                 cdinftexp = 0,
                 infrwdbgmexp = 0,
-                bonuses = rewards.Select(reward => new
-                {
-                    reason = reward["rank"] == 0 ? FirstClear : FirstClear + 1 + Math.Clamp(reward["rank"], 1, 3),
-                    fgem = reward["dia"],
-                    mny = reward["money"],
-                    items = reward["item_id"] > 0
-                        ? new[] { new { id = reward["item_id"], qty = reward["item_num"] } }
-                        : [],
-                }),
+                bonuses = rewards
+                    .Select(reward => new
+                    {
+                        reason = reward["rank"] == 0 ? FirstClear : FirstClear + 1 + Math.Clamp(reward["rank"], 1, 3),
+                        fgem = reward["dia"],
+                        mny = reward["money"],
+                        items = reward["item_id"] > 0
+                            ? new[] { new { id = reward["item_id"], qty = reward["item_num"] } }
+                            : [],
+                    })
+                    .Concat(
+                        drops.Count == 0
+                            ? []
+                            :
+                            [
+                                new
+                                {
+                                    reason = Drop,
+                                    fgem = 0,
+                                    mny = 0,
+                                    items = drops.Select(drop => new { id = drop.Id, qty = drop.Count }).ToArray(),
+                                },
+                            ]
+                    ),
                 evtptrwdids = Reply.EmptyList,
                 evtptup = new { card = 0, boss = 0 },
                 isOrderableFriend = body.Has("showID") && body.Text("showID") != "",
@@ -159,6 +176,7 @@ static class QuestCommands
 
     /// <summary>The reason of a first-clear reward; those of the three missions follow it.</summary>
     const int FirstClear = 2;
+    const int Drop = 1;
 
     static int EventTicket(Call call, Row quest)
     {

@@ -1,17 +1,27 @@
 namespace Kelv.Server;
 
 /// <summary>
-/// Each of these records the step that it completes. The client names what it is given; asked again, a command
-/// succeeds without giving, so that a player who restarts in mid-lesson is not stuck.
+/// Each of these records the step that it completes. What a lesson gives is the server's own: the client may only ask
+/// for it, and asked again, a command succeeds without giving, so that a player who restarts in mid-lesson is not stuck.
 /// </summary>
 static class TutorialCommands
 {
     const int MaxCardsOrGifts = 11;
     const int Success = 1;
+    const string StarterPresentComment = "初心者チュートリアルクリア報酬";
 
+    /// <summary>A step only moves on; the debug tools may set any.</summary>
     [Command(21900)]
-    static void SetStep(Call call) =>
-        call.Player.TutorialSteps[call.Body.Int("tutchn", min: 1)] = call.Body.Int("tutstep", min: 0);
+    static void SetStep(Call call)
+    {
+        int channel = call.Body.Int("tutchn", min: 1);
+        int step = call.Body.Int("tutstep", min: 0);
+        var steps = call.Player.TutorialSteps;
+        // Taking a step back would let a player replay lessons that were meant to happen once.
+        steps[channel] = call.World.Conditions.AllowsDebugCommands
+            ? step
+            : Math.Max(step, steps.GetValueOrDefault(channel));
+    }
 
     [Command(21905)]
     static void SetNames(Call call)
@@ -40,10 +50,14 @@ static class TutorialCommands
     [Command(21908)]
     static object GiveFirstCard(Call call)
     {
-        int id = call.Body.Int("cdid");
+        // The lesson gives one card at its first level; the request only names it.
+        Refusal.Unless(
+            call.Body.Int("cdid") == Player.FirstCardId && call.Body.Int("cdlv") == 1,
+            "The tutorial gives another card."
+        );
         var card = call.Player.Claim(TutorialGrant.FirstCard)
-            ? call.Player.AddFirstCard(id, call.Body.Int("cdlv"))
-            : call.Player.FindCard(id) ?? throw new Refusal("The first card was another.");
+            ? call.Player.AddFirstCard(Player.FirstCardId, level: 1)
+            : call.Player.FindCard(Player.FirstCardId) ?? throw new Refusal("The first card was another.");
         return Completed(
             call,
             new
@@ -55,23 +69,15 @@ static class TutorialCommands
         );
     }
 
+    // No lesson gives cards or supplies by name: these commands would grant whatever they were asked.
     [Command(21910)]
-    static object GiveCards(Call call)
-    {
-        foreach (
-            var card in Claim(call, TutorialGrant.MoreCards, call.Body.Objects("cards"))
-                .Where(card => call.Player.FindCard(card.Int("cdid")) is null)
-        )
-            call.Player.AddCard(card.Int("cdid"), card.Int("cdlv"));
-        return Completed(call, new { cardList = call.Player.Cards.Select(call.Player.Describe) });
-    }
+    static void GiveCards(Call call) => throw new Refusal("The tutorial gives no cards this way.");
 
     [Command(21901)]
     static object Draw(Call call)
     {
         var cards = new CardDelivery(call.Player, call.Tables);
-        var drops = Claim(call, TutorialGrant.Gacha, call.Body.Ints("gachaDropIDs"))
-            .ConvertAll(id => call.Tables.GachaDrops[id]);
+        var drops = Claim(call, TutorialGrant.Gacha, TutorialPrizes(call, call.Body.Ints("gachaDropIDs")));
         var dropList = drops.ConvertAll(drop => new
         {
             cdid = drop["card_id"],
@@ -85,13 +91,22 @@ static class TutorialCommands
         return Completed(call, call.Player.Totals(), cards.Report, new { dropList, items });
     }
 
+    /// <summary>
+    /// The coins and items of the first panel of the lesson card's skill road, which the lesson then spends. The
+    /// request must name exactly those; the server gives them once.
+    /// </summary>
     [Command(21904)]
     static object GiveSupplies(Call call)
     {
-        var items = call.Body.Items();
+        var (money, items) = FirstPanelCost(call.Tables);
+        var asked = call.Body.Items();
+        Refusal.Unless(
+            call.Body.Int("money", min: 0) == money && asked.SequenceEqual(items),
+            "The tutorial gives other supplies."
+        );
         if (call.Player.Claim(TutorialGrant.Supplies))
         {
-            call.Player.AddMoney(call.Body.Int("money", min: 0));
+            call.Player.AddMoney(money);
             items.ForEach(item => call.Player.AddItem(item.Id, item.Count));
         }
         return Completed(
@@ -100,16 +115,36 @@ static class TutorialCommands
         );
     }
 
+    const int ItemPairs = 6;
+
+    static (int Money, List<(int Id, int Count)> Items) FirstPanelCost(Tables tables)
+    {
+        if (tables.SkillRoad(Player.FirstCardId).Rows.FirstOrDefault() is not { } first)
+            return (0, []);
+        List<(int, int)> items =
+        [
+            .. Enumerable
+                .Range(1, ItemPairs)
+                .Select(pair => (first[$"item{pair}_id"], first[$"item{pair}_num"]))
+                .Where(pair => pair.Item1 > 0),
+        ];
+        return (Math.Max(first["bp"], 0), items);
+    }
+
+    /// <summary>The three starter presents, which the request must name as they are.</summary>
     [Command(21912)]
     static void SendPresents(Call call)
     {
-        foreach (var gift in Claim(call, TutorialGrant.Presents, call.Body.Objects("gifts")))
-            call.Player.SendGift(
-                (GiftType)gift.Int("type"),
-                gift.Int("itemID"),
-                gift.Int("itemQty", min: 1),
-                gift.Text("comment")
-            );
+        var asked = call
+            .Body.Objects("gifts")
+            .Select(gift => (Type: gift.Int("type"), Id: gift.Int("itemID"), Count: gift.Int("itemQty")));
+        Refusal.Unless(
+            asked.SequenceEqual(Player.StarterPresents.Select(id => ((int)GiftType.Item, id, 1))),
+            "The tutorial gives other presents."
+        );
+        if (call.Player.Claim(TutorialGrant.Presents))
+            foreach (int id in Player.StarterPresents)
+                call.Player.SendGift(GiftType.Item, id, 1, StarterPresentComment);
         SetStep(call);
     }
 
@@ -127,6 +162,28 @@ static class TutorialCommands
     {
         call.Player.SkipTutorial();
         return new { tutchn = Player.MainChannel, tutstep = Player.TutorialEnd };
+    }
+
+    /// <summary>
+    /// The device draws the lesson's scout itself and names the prizes. Only prizes of the tutorial's scout may be
+    /// named, and no more of a rarity than its slots hold; anything else would be a grant of the player's choosing.
+    /// </summary>
+    static List<Row> TutorialPrizes(Call call, List<int> ids)
+    {
+        var tables = call.Tables;
+        int gacha = tables.GachaGoods.Rows.FirstOrDefault(goods => goods["tutorial"] > 0)?["gacha_id"]
+            ?? throw new Refusal("There is no tutorial scout.");
+        var slots = Player
+            .TutorialDrawSlots.Select(table => tables.GachaRates.Find(table)?["rarity"] ?? 0)
+            .CountBy(rarity => rarity)
+            .ToDictionary();
+        var prizes = ids.ConvertAll(id => tables.GachaDrops.Find(id) ?? throw new Refusal("There is no such prize."));
+        Refusal.Unless(prizes.TrueForAll(prize => prize["gacha_id"] == gacha), "The prize is not the tutorial's.");
+        Refusal.Unless(
+            prizes.CountBy(prize => prize["rarity"]).All(drawn => drawn.Value <= slots.GetValueOrDefault(drawn.Key)),
+            "The tutorial's scout holds fewer prizes of that rarity."
+        );
+        return prizes;
     }
 
     /// <summary>The things named, or none when they were given before.</summary>

@@ -3,7 +3,10 @@ namespace Kelv.Server;
 /// <summary>Everything that requests share: the clock, the tables, the operator's switches and the database.</summary>
 sealed class World(ServerOptions options) : IDisposable
 {
-    readonly Lock turn = new();
+    // Far more than two players ever collide on one account; a transaction that keeps losing is a fault.
+    const int MaxAttempts = 50;
+
+    readonly Lock opening = new();
     Database? database;
 
     public ServerOptions Options => options;
@@ -12,27 +15,43 @@ sealed class World(ServerOptions options) : IDisposable
         new(new BuiltContent(options.ContentFolder), () => options.Clock.GetUtcNow().ToUnixTimeSeconds());
     public string Url { get; set; } = "";
 
-    /// <summary>Only to be used inside a transaction.</summary>
-    public Random Random { get; private set; } = options.Seed is { } seed ? new Random(seed) : new Random();
+    /// <summary>Safe to share between transactions.</summary>
+    public Random Random { get; private set; } = new SharedRandom(options.Seed);
 
     /// <summary>In Unix seconds, as all times are here.</summary>
     public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>Runs alone. Its changes are on disk when this returns, and undone when it throws.</summary>
+    /// <summary>
+    /// Runs beside other transactions, on a snapshot of the database. Its changes are on disk when this returns, and
+    /// undone when it throws. When another transaction changed one of the accounts that it changes, it runs again.
+    /// </summary>
     public T Transact<T>(Func<AccountStore, T> work)
     {
-        lock (turn)
+        var database = Open();
+        for (int attempt = 1; ; attempt++)
         {
             if (Conditions.RepeatsLuck)
-                Random = new Random(0);
-            database ??= new Database(options.DataFolder);
-            return database.Transact(() => work(new AccountStore(database, this)));
+                Random = new SharedRandom(0);
+            T result;
+            AccountStore store;
+            using (var snapshot = database.OpenSnapshot())
+                result = work(store = new AccountStore(snapshot, this));
+            if (database.Apply(store.Writes))
+                return result;
+            if (attempt == MaxAttempts)
+                throw new InvalidOperationException("A transaction kept meeting others' changes.");
         }
     }
 
     public void Dispose()
     {
-        lock (turn)
+        lock (opening)
             database?.Dispose();
+    }
+
+    Database Open()
+    {
+        lock (opening)
+            return database ??= new Database(options.DataFolder);
     }
 }

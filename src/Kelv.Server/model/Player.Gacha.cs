@@ -18,6 +18,9 @@ sealed partial class Player
 
     public Dictionary<int, int> CeilingPoints { get; init; } = [];
 
+    /// <summary>The bonus step that each goods with bonuses has reached; the last step is given at every draw after.</summary>
+    public Dictionary<int, int> GachaBonusSteps { get; init; } = [];
+
     public void RecordGachaDraw(GachaDraw draw, int kept)
     {
         GachaHistory.Insert(0, draw);
@@ -38,6 +41,13 @@ sealed partial class Player
     }
 
     static long JapaneseDay(long unixTime) => (unixTime + 9 * 3600) / 86400;
+
+    /// <summary>Paid gems alone: some goods may not be bought with gems that were given.</summary>
+    public void SpendPaidGems(int amount)
+    {
+        Refusal.Unless(amount <= PaidGems, "The paid gems do not suffice.");
+        PaidGems -= amount;
+    }
 
     public void SpendFriendPoints(int amount)
     {

@@ -62,8 +62,26 @@ sealed partial class Player
         return rewards;
     }
 
-    /// <summary>Each play of a quest, won or skipped, brings its piece of music closer to mastery.</summary>
-    void AddMusicExp(Row quest) => MusicExp[quest["bgm"]] = MusicExp.GetValueOrDefault(quest["bgm"]) + quest["bgm_exp"];
+    /// <summary>Each play of a quest, won or skipped, brings its piece of music closer to mastery, which it stops at.</summary>
+    void AddMusicExp(Row quest)
+    {
+        int exp = MusicExp.GetValueOrDefault(quest["bgm"]) + quest["bgm_exp"];
+        if (Tables.QuestMusic.Find(quest["bgm"]) is { } music && music["max_exp"] > 0)
+            exp = Math.Min(exp, Math.Max(music["max_exp"], MusicExp.GetValueOrDefault(quest["bgm"])));
+        MusicExp[quest["bgm"]] = exp;
+    }
+
+    /// <summary>Each drop of a won live that the dice allow, paid at once.</summary>
+    public List<(int Id, int Count)> RollDrops(IEnumerable<Row> drops, Random random)
+    {
+        List<(int, int)> won = [];
+        foreach (var drop in drops.Where(drop => random.Next(DropScale) < drop["basis_point"]))
+        {
+            AddItem(drop["item_id"], drop["item_num"]);
+            won.Add((drop["item_id"], drop["item_num"]));
+        }
+        return won;
+    }
 
     bool HasAllFans(int questId) => Quests.GetValueOrDefault(questId)?.Fans >= Tables.Quests[questId]["max_fan"];
 }

@@ -96,12 +96,16 @@ sealed partial class Player
                 && (row["open_fan_area"] <= 0 || HasAllFans(row["open_fan_area"])),
             StoryId.Chara => Tables.IsReleased(row, world.Now, "chara_story_release_date")
                 && TrustOf(row["chara_id"]) >= Math.Max(row["lv"], 1),
-            StoryId.Card => FindCard(row["card_id"])?.TrustLevel >= row["lv"],
+            // A card story that a skill-road panel opens waits for that panel.
+            StoryId.Card => FindCard(row["card_id"])?.TrustLevel >= row["lv"] && !IsRoadStory(row["card_id"], story.Id),
             // An event's stories open with its run.
             StoryId.Event => Tables.EventSchedules.Find(row["event_id"])?.Time("event_start") <= world.Now,
             _ => false,
         };
     }
+
+    bool IsRoadStory(int cardId, int storyId) =>
+        Tables.SkillRoad(cardId).Rows.Any(panel => panel["open_chara_story"] == storyId);
 
     int TrustOf(int charaId) =>
         Cards.Where(card => Tables.Cards[card.Id]["chara_id"] == charaId).Sum(card => card.TrustLevel);

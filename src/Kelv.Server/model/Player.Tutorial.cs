@@ -16,7 +16,7 @@ sealed partial class Player
     public const int TutorialEnd = 10000;
 
     // The client's lessons point at this card by its slot.
-    const int FirstCardId = 20000;
+    public const int FirstCardId = 20000;
     const int FirstCardSlot = 3;
 
     const int PresentCardId = 30000;
@@ -25,7 +25,22 @@ sealed partial class Player
     const int LastTutorialStory = 101000;
     const int FirstHardEpisode = 10000;
     const int TutorialDrawSize = 10;
-    static readonly int[] StarterPresents = [3201, 3202, 3204];
+
+    /// <summary>The rate tables of the ten prizes of the tutorial's scout, one a prize.</summary>
+    public static readonly int[] TutorialDrawSlots =
+    [
+        20020,
+        20020,
+        20020,
+        20020,
+        20020,
+        20020,
+        20020,
+        20030,
+        20030,
+        20040,
+    ];
+    public static readonly int[] StarterPresents = [3201, 3202, 3204];
 
     /// <summary>By channel: the main tutorial, or one of the one-time tours.</summary>
     public SortedDictionary<int, int> TutorialSteps { get; init; } = [];

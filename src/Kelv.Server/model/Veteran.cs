@@ -129,7 +129,46 @@ static class Veteran
         if (tables.PassiveSkills.Rows.Count > 0)
             player.CardAt(best[0]).SkillItem = tables.PassiveSkills.Rows[0]["id"];
         SendPresents(player, tables);
+        GiveScoutTickets(player, tables);
+
+        // Medals and lanterns from past street concerts, for the exchange shop.
+        player.AddItem(GullMedal, GullMedals);
+        player.AddItem(FestivalLantern, FestivalLanterns);
+        GivePresentsForMembers(player, tables);
+        // Free practice: the hourglasses that shorten it.
+        foreach (var glass in tables.PracticeItems.Rows)
+            player.AddItem(glass["item_id"], PracticeHourglasses);
     }
+
+    const int GiftItemType = 7;
+    const int CakeItemType = 10;
+    const int GiftsOfEachKind = 5;
+    const int CakesOfEachKind = 2;
+
+    /// <summary>A few presents for the members, and cakes for the birthdays that come.</summary>
+    static void GivePresentsForMembers(Player player, Tables tables)
+    {
+        foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == GiftItemType))
+            player.AddItem(item["id"], GiftsOfEachKind);
+        foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == CakeItemType))
+            player.AddItem(item["id"], CakesOfEachKind);
+    }
+
+    /// <summary>Tickets of the scouts, enough of one kind for ten draws at once, and friend points for the friend scout.</summary>
+    static void GiveScoutTickets(Player player, Tables tables)
+    {
+        foreach (var (ticket, count) in new[] { (4002, 12), (4003, 3), (4007, 1) })
+            if (tables.Items.Find(ticket) is not null)
+                player.AddItem(ticket, count);
+        player.FriendPoints += 1_200;
+    }
+
+    const int GullMedal = 8001,
+        GullMedals = 350,
+        FestivalLantern = 8002,
+        FestivalLanterns = 120;
+
+    const int PracticeHourglasses = 5;
 
     const int EventTickets = 200;
     const int ConcertArea = 2;

@@ -32,14 +32,16 @@ static class Dispatcher
             world.Options.Log($"server: command {number} refused: {refusal.Message}");
             reply = Reply.From(new { code = refusal.Code, message = refusal.Message });
         }
-        // No monthly pass is on offer until the shop is.
+        // The shop offers the monthly pass.
         return Reply.Write(
             Reply.From(
                 reply,
                 new
                 {
                     service = !isClosed,
-                    subscription = false,
+                    subscription = true,
+                    // Receipts that the server will never accept are confirmed and dropped by the client.
+                    receiptLogic = 1,
                     svrtm = world.Now,
                 }
             )

@@ -16,6 +16,9 @@ sealed class AccountRecord
     /// <summary>The "cid" of the session's last command that changed anything.</summary>
     public int LastCounter { get; set; }
 
+    /// <summary>How often the stored account was written, as it was read; null until it is first stored.</summary>
+    public long? Version { get; set; }
+
     public string? TransferCode { get; set; }
     public string? PasswordHash { get; set; }
 

@@ -4,11 +4,20 @@ using Microsoft.Data.Sqlite;
 
 namespace Kelv.Server;
 
-/// <summary>The accounts, their platform links and their last replies, for the length of one transaction.</summary>
-sealed class AccountStore(Database database, World world)
+/// <summary>
+/// The accounts, their platform links and their last replies, for the length of one transaction. It reads a snapshot
+/// and queues its changes, which <see cref="World.Transact"/> applies when the work is done.
+/// </summary>
+sealed class AccountStore(Database.Connection database, World world)
 {
+    const int ConstraintFailed = 19;
+
     // One object for each account, however it was found.
     readonly Dictionary<string, AccountRecord> loaded = [];
+    readonly List<Func<Database.Connection, bool>> writes = [];
+
+    /// <summary>Each is false when the row that it changes was changed by another transaction since it was read.</summary>
+    public IReadOnlyList<Func<Database.Connection, bool>> Writes => writes;
 
     /// <summary>The id of the account that this transaction wrote last.</summary>
     public string? LastChanged { get; private set; }
@@ -47,19 +56,30 @@ sealed class AccountStore(Database database, World world)
 
     public void Save(AccountRecord account)
     {
-        Change(
-            account,
-            """
-            INSERT INTO accounts VALUES ($1, $2, $3, $4, $5, $6, $7, $8)
-            ON CONFLICT (uuid) DO UPDATE SET
-                common_key = $3, session_digest = $4, last_counter = $5, transfer_code = $6, password_hash = $7, player = $8
-            """,
-            account.Columns()
-        );
+        object?[] columns = account.Columns();
+        long? version = account.Version;
+        Change(account, writer => version is { } read
+                ? writer.Execute(
+                    """
+                    UPDATE accounts SET common_key = $3, session_digest = $4, last_counter = $5, transfer_code = $6,
+                        password_hash = $7, player = $8, version = $9 + 1
+                    WHERE uuid = $1 AND version = $9
+                    """,
+                    [.. columns, read]
+                ) == 1
+                : Inserted(writer, columns));
+        account.Version = version is null ? 0 : version + 1;
         account.MarkStored();
     }
 
-    public void Delete(AccountRecord account) => Change(account, "DELETE FROM accounts WHERE uuid = $1", account.Uuid);
+    public void Delete(AccountRecord account)
+    {
+        long? version = account.Version;
+        Change(account, writer =>
+            version is null
+            || writer.Execute("DELETE FROM accounts WHERE uuid = $1 AND version = $2", account.Uuid, version) == 1
+        );
+    }
 
     public bool IsLinked(AccountRecord account, string platform) =>
         database.First(
@@ -71,11 +91,23 @@ sealed class AccountStore(Database database, World world)
             is not null;
 
     /// <summary>Replaces the account's link to that platform, and the platform user's link to another account.</summary>
-    public void Link(AccountRecord account, string platform, string user) =>
-        Change(account, "INSERT OR REPLACE INTO links VALUES ($1, $2, $3)", platform, user, account.Uuid);
+    public void Link(AccountRecord account, string platform, string user) => Change(account, writer =>
+        {
+            writer.Execute("INSERT OR REPLACE INTO links VALUES ($1, $2, $3)", platform, user, account.Uuid);
+            return true;
+        });
 
-    public bool Unlink(AccountRecord account, string platform) =>
-        Change(account, "DELETE FROM links WHERE platform = $1 AND uuid = $2", platform, account.Uuid) > 0;
+    public bool Unlink(AccountRecord account, string platform)
+    {
+        if (!IsLinked(account, platform))
+            return false;
+        Change(account, writer =>
+        {
+            writer.Execute("DELETE FROM links WHERE platform = $1 AND uuid = $2", platform, account.Uuid);
+            return true;
+        });
+        return true;
+    }
 
     public JsonObject? FindReply(string requestDigest) =>
         database.First(
@@ -87,20 +119,46 @@ sealed class AccountStore(Database database, World world)
     /// <summary>Keeps the reply beside the others given under the same counter, and forgets those of older ones.</summary>
     public void KeepReply(string uuid, int counter, string requestDigest, JsonObject reply)
     {
-        database.Execute("DELETE FROM kept_replies WHERE uuid = $1 AND counter <> $2", uuid, counter);
-        database.Execute(
-            "INSERT OR REPLACE INTO kept_replies VALUES ($1, $2, $3, $4)",
-            requestDigest,
-            uuid,
-            counter,
-            Reply.Write(reply)
-        );
+        string text = Reply.Write(reply);
+        writes.Add(writer =>
+        {
+            writer.Execute("DELETE FROM kept_replies WHERE uuid = $1 AND counter <> $2", uuid, counter);
+            writer.Execute(
+                "INSERT OR REPLACE INTO kept_replies VALUES ($1, $2, $3, $4)",
+                requestDigest,
+                uuid,
+                counter,
+                text
+            );
+            return true;
+        });
     }
 
-    int Change(AccountRecord account, string sql, params object?[] values)
+    void Change(AccountRecord account, Func<Database.Connection, bool> write)
     {
         LastChanged = account.Uuid;
-        return database.Execute(sql, values);
+        writes.Add(write);
+    }
+
+    // A new account whose show id or session another new account took meanwhile is made again.
+    static bool Inserted(Database.Connection writer, object?[] columns)
+    {
+        try
+        {
+            writer.Execute(
+                """
+                INSERT INTO accounts (uuid, show_id, common_key, session_digest, last_counter, transfer_code,
+                    password_hash, player, version)
+                VALUES ($1, $2, $3, $4, $5, $6, $7, $8, 0)
+                """,
+                columns
+            );
+            return true;
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == ConstraintFailed)
+        {
+            return false;
+        }
     }
 
     AccountRecord? Find(string condition, params object?[] values) =>
@@ -122,6 +180,7 @@ sealed class AccountStore(Database database, World world)
             TransferCode = row[5] as string,
             PasswordHash = row[6] as string,
             Player = JsonSerializer.Deserialize<Player>(row.GetString(7))!.In(world),
+            Version = row.GetInt64(row.GetOrdinal("version")),
         };
         account.MarkStored();
         return loaded[account.Uuid] = account;

@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Kelv.Server;
 
-/// <summary>The SQLite file. Not thread-safe.</summary>
+/// <summary>
+/// The SQLite file. Each transaction reads in a snapshot of its own, side by side with the others, and queues its
+/// writes; only applying them takes turns, so that no player waits while another player's command is worked out.
+/// </summary>
 sealed class Database : IDisposable
 {
     const string Schema = """
@@ -40,7 +43,12 @@ sealed class Database : IDisposable
         COMMIT;
         """;
 
-    readonly SqliteConnection connection;
+    // Counts the writes to an account, so that a transaction finds out whether its account changed since it read it.
+    const string VersionColumn = "ALTER TABLE accounts ADD COLUMN version INTEGER NOT NULL DEFAULT 0";
+
+    readonly string connectionString;
+    readonly Lock writing = new();
+    readonly Connection writer;
 
     public Database(string folder)
     {
@@ -51,44 +59,90 @@ sealed class Database : IDisposable
             File.WriteAllBytes(path, []);
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         }
-        connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
-        );
-        connection.Open();
-        Execute(Schema);
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = true }.ToString();
+        writer = new Connection(connectionString);
+        writer.Execute(Schema);
+        if (
+            writer.First(
+                row => row.GetString(0),
+                "SELECT name FROM pragma_table_info('accounts') WHERE name = 'version'"
+            )
+            is null
+        )
+            writer.Execute(VersionColumn);
     }
 
-    public T Transact<T>(Func<T> work)
+    /// <summary>A connection that sees the file as it was when it first reads, until it is disposed.</summary>
+    public Connection OpenSnapshot() => new(connectionString, isSnapshot: true);
+
+    /// <summary>Applies the writes in one transaction, or none of them when one finds its row changed meanwhile.</summary>
+    public bool Apply(IReadOnlyList<Func<Connection, bool>> writes)
     {
-        using var transaction = connection.BeginTransaction();
-        var result = work();
-        transaction.Commit();
-        return result;
+        if (writes.Count == 0)
+            return true;
+        lock (writing)
+        {
+            using var transaction = writer.Begin();
+            foreach (var write in writes)
+                if (!write(writer))
+                    return false;
+            transaction.Commit();
+            return true;
+        }
     }
 
-    /// <summary>The values stand for $1, $2 and so on. Returns the number of rows changed.</summary>
-    public int Execute(string sql, params object?[] values)
+    public void Dispose()
     {
-        using var command = Prepare(sql, values);
-        return command.ExecuteNonQuery();
+        lock (writing)
+            writer.Dispose();
     }
 
-    public T? First<T>(Func<SqliteDataReader, T> read, string sql, params object?[] values)
-        where T : class
+    /// <summary>One connection to the file. Not thread-safe.</summary>
+    public sealed class Connection : IDisposable
     {
-        using var command = Prepare(sql, values);
-        using var rows = command.ExecuteReader();
-        return rows.Read() ? read(rows) : null;
-    }
+        readonly SqliteConnection connection;
+        SqliteTransaction? transaction;
 
-    public void Dispose() => connection.Dispose();
+        public Connection(string connectionString, bool isSnapshot = false)
+        {
+            connection = new SqliteConnection(connectionString);
+            connection.Open();
+            if (isSnapshot)
+                transaction = connection.BeginTransaction(deferred: true);
+        }
 
-    SqliteCommand Prepare(string sql, object?[] values)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (index, value) in values.Index())
-            command.Parameters.AddWithValue($"${index + 1}", value ?? DBNull.Value);
-        return command;
+        public SqliteTransaction Begin() => transaction = connection.BeginTransaction();
+
+        /// <summary>The values stand for $1, $2 and so on. Returns the number of rows changed.</summary>
+        public int Execute(string sql, params object?[] values)
+        {
+            using var command = Prepare(sql, values);
+            return command.ExecuteNonQuery();
+        }
+
+        public T? First<T>(Func<SqliteDataReader, T> read, string sql, params object?[] values)
+            where T : class
+        {
+            using var command = Prepare(sql, values);
+            using var rows = command.ExecuteReader();
+            return rows.Read() ? read(rows) : null;
+        }
+
+        public void Dispose()
+        {
+            transaction?.Dispose();
+            connection.Dispose();
+        }
+
+        SqliteCommand Prepare(string sql, object?[] values)
+        {
+            var command = connection.CreateCommand();
+            command.CommandText = sql;
+            // A finished transaction has let go of its connection.
+            command.Transaction = transaction?.Connection is null ? null : transaction;
+            foreach (var (index, value) in values.Index())
+                command.Parameters.AddWithValue($"${index + 1}", value ?? DBNull.Value);
+            return command;
+        }
     }
 }

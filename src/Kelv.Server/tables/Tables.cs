@@ -55,6 +55,8 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table Missions => Load("csv/mission");
     public Table MissionRewards => Load("csv/mission_reward", "mission_id");
 
+    public Table GachaBonuses => Load("csv/gacha_omake", "gacha_id");
+    public Table Campaigns => Load("csv/campaign");
     public Table EventPointRewards => Load("csv/event_point_reward");
     public Table EventRankingRewards => Load("csv/event_ranking_reward");
     public Table EventChoices => Load("csv/event_selected_reward");
@@ -62,7 +64,32 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table BoxGroups => Load("csv/box_group", "event_id");
     public Table BoxPrizes => Load("csv/box_drop");
 
+    // The shop.
+    public Table GemPacks => Load("csv/payment");
+    public Table GemPackBonuses => Load("csv/payment_omake", "payment_id");
+    public Table ShopItems => Load("csv/payment_item");
+    public Table ShopItemContents => Load("csv/payment_item_set", "payment_item_item_id");
+    public Table ShopRecommendations => Load("csv/payment_recommended");
+    public Table Passes => Load("csv/payment_subscription");
+    public Table PassBenefits => Load("csv/payment_subscription_benefit");
+    public Table PassVersions => Load("csv/payment_subscription_version");
+    public Table TradeGroups => Load("csv/trade_group");
+    public Table TradeGoods => Load("csv/trade_goods");
+
+    // Presents to characters and their trust.
+    public Table TrustRewards => Load("csv/chara_trust_reward");
+    public Table TrustCaps => Load("csv/chara_trust_cap");
+    public Table CharaVoices => Load("csv/chara_voice_list");
+
+    // Free practice.
+    public Table PracticeMenus => Load("csv/free_parctice_menu");
+    public Table PracticeRewards => Load("csv/free_practice_reward");
+    public Table PracticeLevels => Load("csv/free_practice_lv");
+    public Table PracticeItems => Load("csv/free_practice_item");
+
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
+
+    public Table QuestMusic => Load("csv/main_quest_bgm", "id");
 
     public ScriptRewards ScriptRewards => new(this);
 

@@ -14,6 +14,7 @@ public sealed class StoryCheckTests : IDisposable
     {
         content.CopyReal([
             .. Cast.Files,
+            ScoutCards.File,
             .. TempContent.Real.Files("tables"),
             .. TempContent.Real.Files("stories").Where(file => !file.Contains("/scripts/")),
         ]);

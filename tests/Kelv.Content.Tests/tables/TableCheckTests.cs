@@ -6,7 +6,7 @@ public sealed class TableCheckTests : IDisposable
 
     readonly TempContent content = new();
 
-    public TableCheckTests() => content.CopyReal([.. Cast.Files, .. TempContent.Real.Files("tables")]);
+    public TableCheckTests() => content.CopyReal([.. Cast.Files, ScoutCards.File, .. TempContent.Real.Files("tables")]);
 
     public void Dispose() => content.Dispose();
 

@@ -23,6 +23,62 @@ public class SkillRoadCostTests : CardTest
         Assert.Equal([(3201, 3), (3001, 3), (3202, 1)], costs.Items.Select(item => (item.Key, item.Value)));
     }
 
+    [Fact]
+    public void The_tutorial_gives_the_first_panels_coins_and_named_items_and_nothing_without_a_road()
+    {
+        var unpriced = MSkillRoad.Create(
+            1,
+            Csv(
+                "panel_id,parent,bp,item1_id,item1_num,item2_id,item2_num,item3_id,item3_num",
+                "5,0,-20,0,4,3201,2,,",
+                "6,5,900,3202,1,,,,"
+            )
+        );
+
+        foreach (var (road, money, items) in new[] { (unpriced, 0, "3201x2"), (Road(), 1000, "3201x1"), (null, 0, "") })
+        {
+            var grant = SkillRoadUi.FirstPanelGrant(road);
+            Assert.Equal((money, items), (grant.Money, string.Join(" ", grant.Items.Select(i => $"{i.id}x{i.qty}"))));
+        }
+    }
+
+    [Theory]
+    [InlineData("", "", "12:UNLOCKABLE 22:LOCK 32:LOCK")]
+    [InlineData("12", "", "12:UNLOCK 22:UNLOCKABLE 32:LOCK")]
+    [InlineData("", "11 12", "12:UNLOCKABLE 22:UNLOCKABLE 32:LOCK")]
+    [InlineData("", "21 22", "12:UNLOCKABLE 22:LOCK 32:LOCK")]
+    public void Story_panels_are_offered_one_at_a_time_after_the_last_opened_or_chosen(
+        string opened,
+        string chosen,
+        string states
+    )
+    {
+        var road = MSkillRoad.Create(
+            1,
+            Csv(
+                "panel_id,pos_id,parent,level,open_chara_story",
+                "11,11,0,1,0",
+                "12,12,11,1,1",
+                "21,21,11,1,0",
+                "22,22,21,1,2",
+                "31,31,21,1,0",
+                "32,32,31,1,3"
+            )
+        );
+        var card = Own(1, "'lv':3");
+        foreach (var id in Ids(opened))
+            card.unLockSkillRoad.Add(id);
+        var choice = Ids(chosen);
+
+        var gate = SkillRoadUi.StoryGate(road, card, choice, now: 0);
+
+        Assert.Equal(states, string.Join(" ", gate.Select(story => $"{story.Id}:{story.State}")));
+        Assert.DoesNotContain(22, chosen == "21 22" ? choice : []);
+
+        static List<int> Ids(string text) =>
+            [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+    }
+
     [Theory]
     [InlineData(12000, 5, 9999, 9999)]
     [InlineData(3, 8, 3, -5)]

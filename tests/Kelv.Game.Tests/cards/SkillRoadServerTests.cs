@@ -45,6 +45,22 @@ public sealed class SkillRoadServerTests : SampleServerTest
     }
 
     [Fact]
+    public void A_story_panel_opens_its_card_story_once_and_only_when_the_opening_goes_through()
+    {
+        var card = Player.haveCard.Values.First(card =>
+            Master.mSkillRoad.Get(card.card_id)?.dict.Values.Any(row => row.open_chara_story > 0) == true
+        );
+        var road = Master.mSkillRoad.Get(card.card_id)!;
+        var story = road.dict.Values.First(row => row.open_chara_story > 0);
+        List<int> path = [.. Enumerable.Reverse(SkillRoadUi.CheckPanelParentID(road, story.panel_id))];
+
+        Assert.Equal(DBConnect.ResultCode.NotEqualWithInputParameter, Refused(Request(card, path, paid: 1)));
+        var reply = Send(Db.OpenCardPanels(Request(card, path)));
+
+        Assert.Equal([story.open_chara_story], reply.objects("unlockedStories").Select(one => one.getInt("id")));
+    }
+
+    [Fact]
     public void A_blooming_costs_what_the_training_screen_says_and_stops_at_full_bloom()
     {
         var card = Player.haveCard.Values.First(card => card.limitOver == 0);

@@ -28,7 +28,7 @@ static class SmallContent
         ["csv/item"] =
             "id,compose_exp,compose_price,stamina_heal,item_type 2001,6,100 3201 3202 3204 1001,,,10 5001,0,0,0,5 8002",
         ["csv/player_avatar"] = "id 1 2",
-        ["csv/nonplayer_avatar"] = "id,chara_id,sd_id 2000,2,0",
+        ["csv/nonplayer_avatar"] = "id,chara_id,sd_id 2000,2,0 1001,1,0 1003,3,0 1004,4,0 1005,5,0",
         ["csv/mypage_bg"] = "id,story_id 1,0 2,1000",
         ["csv/gallery_music"] = "id,story_id 1,0",
         ["csv/main_quest"] = "stage_id,type,event_id 1,1,0 3,3,8 4,3,9 3001,3,1",
@@ -43,12 +43,14 @@ static class SmallContent
         ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity,tuto_confirm 1,9,53000,4,1 2,9,10000,1,0",
         ["csv/survey_manage"] = "id 7",
         ["csv/gacha_case"] = "id,name 9,港のスカウト",
-        ["csv/gacha_tables"] = "id,tables_id,rarity,probability 1,9,4,300 2,9,1,9700",
+        ["csv/gacha_tables"] =
+            "id,tables_id,rarity,probability 1,9,4,300 2,9,1,9700 3,20020,1,1 4,20030,2,1 5,20040,4,1",
         ["csv/gacha_goods"] =
-            "id,gacha_id,name,price_mc,ticket_item_id,ticket_item_qty,lot_count,buy_limit,start_date,end_date,tutorial,n_point,tables "
+            "id,gacha_id,name,price_mc,ticket_item_id,ticket_item_qty,lot_count,buy_limit,start_date,end_date,tutorial,n_point,tables,bd_item_id,bd_item_qty "
             + "51,9,1回,10,0,0,1,0,2023-01-01,2038-01-01,0,1,9 52,9,10回,100,0,0,10,0,2023-01-01,2038-01-01,0,10,9 "
             + "53,9,券,0,2001,1,1,0,2023-01-01,2038-01-01,0,0,9 54,9,初回,0,0,0,1,1,2023-01-01,2038-01-01,0,0,9 "
-            + "55,9,過去,0,0,0,1,0,2023-01-01,2024-01-01,0,0,9 56,9,案内,0,0,0,10,1,2023-01-01,2038-01-01,1,0,9",
+            + "55,9,過去,0,0,0,1,0,2023-01-01,2024-01-01,0,0,9 56,9,案内,0,0,0,10,1,2023-01-01,2038-01-01,1,0,9 "
+            + "57,9,誕生日,0,0,0,1,0,2023-01-01,2038-01-01,0,0,9,2001,3",
         ["csv/event_schedule"] =
             "id,event_id,event_start,event_end 8,8,2020-01-01T00:00:00,2020-02-01T00:00:00 9,9,2020-01-01T00:00:00,2099-01-01T00:00:00",
         ["story_csv_story_sub_event_data"] =
@@ -89,6 +91,29 @@ static class SmallContent
             "loginbonus_id,day,money,dia,item_id,item_num,card_id 1,1,100 1,2,0,5 2,1,0,0,1001,2 2,2,0,0,0,0,30000 "
             + "3,1,0,0,2001,1 4,1,999 5,1,999",
         ["story_csv_story_chara_data"] = "chara_id,birth_month,birth_day 1,4,12",
+        // The member hub: a poster for the easel, and what a member's trust brings.
+        ["csv/poster"] = "id,name,still_id,thumb_id,voice_id,sort_id 1,灯台の下で,1,1,0,1",
+        ["csv/chara"] = "id,sd_id 1,1 4,4",
+        ["csv/chara_trust_cap"] = "id,chara_id,trust_lv_cap 1,1,50",
+        ["csv/chara_trust_reward"] =
+            "id,chara_id,trust_lv,dia,item_id,item_qty 1,1,1,10,0,0 2,1,5,0,2001,2 3,4,1,5,0,0",
+        ["csv/chara_voice_list"] = "id,chara_id,param_a,voice_id 101,1,0,1 102,1,4,2 401,4,0,3",
+        // Results: the music of quest 1 is mastered at 25.
+        ["csv/main_quest_bgm"] = "id,max_exp 1,8 2,25",
+        ["csv/gacha_omake"] = "id,gacha_id,step_order,money,item_id,item_num,comment 1,54,1,0,2001,2,初回のおまけ|です",
+        ["csv/campaign"] = "id,type,start_date",
+
+        // Free practice.
+        ["csv/free_parctice_menu"] =
+            "id,stamina,player_exp,bgm,bgm_exp,exp,coin,drop_num,required_time,reward_table,premise_id "
+            + "1,5,5,1,5,60,100,2,30,1,0 2,5,5,1,5,60,100,2,120,1,1",
+        ["csv/free_practice_reward"] =
+            "id,reward_table,reward_type,reward_id,reward_num,reward_rate 7,1,8,3201,1,50 8,1,1,0,50,50",
+        ["csv/free_practice_lv"] =
+            "id,chara_id,lv,need_exp,reward_type,reward_id,reward_num 1,1,1,50,0,0,0 2,1,2,0,2,0,10 3,3,1,100,0,0,0 "
+            + "4,3,2,0,0,0,0",
+        ["csv/free_practice_item"] = "id,item_id,saving_time 1,5001,30",
+        ["csv/practice_info"] = "id,voluntary_probability1,voluntary_magnification1 1,0,1500",
     };
 
     public static string Write(string folder)

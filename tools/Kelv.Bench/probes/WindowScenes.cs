@@ -4,7 +4,7 @@ using KelvApp;
 namespace Kelv.Bench;
 
 /// <summary>The frames of the busiest scenes, in the window and at their real pace.</summary>
-sealed class WindowScenes : IDisposable
+sealed partial class WindowScenes : IDisposable
 {
     const int SettlingFrames = 30;
     const int MeasuredFrames = 300;

@@ -31,6 +31,8 @@ static class Steps
                                         THEN is retry, title or restart
         kills COUNT SEED                kills games on that road while they write; "doomed SEED" is one of them
         damage bundles                  spoils every downloaded bundle, restarts, and expects them whole at home
+        store cancel | defer | forge    the store's next order: the player cancels it, it awaits approval, or its
+                                        receipt is forged
 
         TARGET      "visible text", the tail of a node path, or X Y in screen units from the top left
         CONDITION   TARGET, screen CLASS, or either after "no"
@@ -87,6 +89,7 @@ static class Steps
                 Kills.Play(kills.Count, kills.Seed)
             ),
             "doomed" => With(words.Integer(), Kills.Live),
+            "store" => StoreOrder(words),
             string unknown => throw new FormatException($"there is no step {unknown}"),
         };
         words.End();
@@ -126,6 +129,13 @@ static class Steps
             commands.Add(words.Integer());
         return driver => new FaultSweep(driver, kind, recovery).Play(commands);
     }
+
+    static Action<Driver> StoreOrder(Words words) =>
+        words.OneOf<Action<Driver>>(
+            ("cancel", _ => App.Host.Store.FailNextOrder = PurchaseFailure.UserCancelled),
+            ("defer", _ => App.Host.Store.DeferNextOrder = true),
+            ("forge", _ => App.Host.Store.ForgeNextReceipt = true)
+        );
 
     static Action<Driver> Fault(Words words)
     {

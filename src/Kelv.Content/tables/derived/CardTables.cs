@@ -25,9 +25,21 @@ static class CardTables
             )
         );
 
-        // A scout holds every card of the rarities that its rate table names, and features the first of a picked rarity.
+        // A scout holds every card of the rarities that its rate table names, and features one of a picked rarity: the
+        // card of the member that it names, or else, for each scout in the order of their ids, the next card.
         // Tables numbered apart from any scout only name a rarity, as the tutorial's draw reads them.
         var scouts = tables.Written("gacha_case").Select(scout => scout.Int("id")).ToHashSet();
+        var people = tables
+            .Written("gacha_case")
+            .ToDictionary(scout => scout.Int("id"), scout => scout.Int("pick_person"));
+        var featured = tables
+            .Written("gacha_tables")
+            .Where(rate => rate.Int("pick") > 0 && scouts.Contains(rate.Int("tables_id")))
+            .Select(rate => rate.Int("tables_id"))
+            .Distinct()
+            .Order()
+            .Index()
+            .ToDictionary(scout => scout.Item, scout => scout.Index);
         var tutorialScouts = tables
             .Written("gacha_goods")
             .Where(goods => goods.Int("tutorial") > 0)
@@ -46,7 +58,13 @@ static class CardTables
                     gacha_id = scout,
                     card_id = prize.Item.Id,
                     rarity = prize.Item.Rarity,
-                    pick_up = rate.Int("pick") > 0 && prize.Index == 0,
+                    pick_up = rate.Int("pick") > 0
+                        && (
+                            people[scout] > 0
+                                ? prize.Item.Person.Id == people[scout]
+                                : prize.Index
+                                    == featured[scout] % cards.Count(card => card.Rarity == rate.Int("rarity"))
+                        ),
                     tuto_confirm = isTop && tutorialScouts.Contains(scout),
                     scout_trade = isTop,
                 }

@@ -18,6 +18,9 @@ static class SkillRoads
     const int RoadGoal = 2;
     const int Board = 1;
 
+    /// <summary>The card stories that a card's road opens, by card: a middle panel below the last column of the start.</summary>
+    static readonly Dictionary<int, int> RoadStories = new() { [22000] = 2 };
+
     public static void AddTo(TableSet tables)
     {
         foreach (var card in tables.Cast.Cards.Values)
@@ -31,6 +34,10 @@ static class SkillRoads
     {
         var first = (stage - 1) * ColumnsPerStage + 1;
         var gain = 20 * card.Rarity + 10 * stage;
+        TableRow[] story =
+            stage == 1 && RoadStories.TryGetValue(card.Id, out int storyId)
+                ? [Panel(card, stage, first + 3, MiddleRow, new { open_chara_story = storyId })]
+                : [];
         return
         [
             Panel(card, stage, first, TopRow, new { param1_plus = gain }),
@@ -51,6 +58,7 @@ static class SkillRoads
                 TopRow,
                 stage == SecondPictureStage ? new { change_image = 1 } : new { lvup_active_skill = 1 }
             ),
+            .. story,
         ];
     }
 

@@ -138,9 +138,43 @@ static class VoiceTables
                 )
             )
             .ToList();
-        tables.Set("chara_voice_list", collection);
         tables.Set("chara_voice", collection);
+
+        // The profile's voices name the first system voice row of their line, and open as trust grows.
+        var firstRows = lines
+            .Select((line, index) => (line, row: lines.Take(index).Sum(before => before.Use.Types.Length) + 1))
+            .ToDictionary(entry => entry.line, entry => entry.row);
+        tables.Set(
+            "chara_voice_list",
+            lines.Select(line =>
+                TableRow.Of(
+                    line.Row,
+                    new
+                    {
+                        id = line.VoiceId,
+                        chara_id = line.Member.Id,
+                        title = line.Use.Title,
+                        type = 1,
+                        param_a = TrustToHear.GetValueOrDefault(line.Occasion),
+                        voice_id = firstRows[line],
+                        words = line.Text,
+                    }
+                )
+            )
+        );
     }
+
+    /// <summary>The trust level at which a character's profile lets a line be heard; the others are open at once.</summary>
+    static readonly Dictionary<Occasion, int> TrustToHear = new()
+    {
+        [Occasion.Joy] = 4,
+        [Occasion.HomeB] = 6,
+        [Occasion.HomeC] = 8,
+        [Occasion.Night] = 10,
+        [Occasion.Midnight] = 14,
+        [Occasion.YourBirthday] = 20,
+        [Occasion.OwnBirthday] = 30,
+    };
 
     static List<Line> Read(TableSet tables)
     {

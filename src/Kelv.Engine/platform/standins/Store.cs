@@ -37,6 +37,9 @@ public sealed class Store
     /// <summary>Makes the next order wait for approval: it arrives with the next fetch or initialisation.</summary>
     public bool DeferNextOrder { get; set; }
 
+    /// <summary>Makes the next order's receipt carry a signature that does not match it, as a forged one would.</summary>
+    public bool ForgeNextReceipt { get; set; }
+
     public IReadOnlyCollection<Purchase> Unconfirmed => Books.Unconfirmed.Values;
 
     string LedgerFile => Path.Combine(host.DeviceFolder, "store.json");
@@ -76,7 +79,8 @@ public sealed class Store
             return;
         }
 
-        Books.Unconfirmed[product.Id] = TakeOrder(product, developerPayload);
+        Books.Unconfirmed[product.Id] = TakeOrder(product, developerPayload, ForgeNextReceipt);
+        ForgeNextReceipt = false;
         Save();
         host.Work.NextFrame(DeferNextOrder ? () => Deferred?.Invoke(product) : () => Deliver(product));
         DeferNextOrder = false;
@@ -104,7 +108,7 @@ public sealed class Store
             Confirm(product);
     }
 
-    Purchase TakeOrder(Product product, string developerPayload)
+    Purchase TakeOrder(Product product, string developerPayload, bool isForged)
     {
         var orderId = $"LOCAL.{host.Device.AliasFor("store")}-{++Books.OrderCount:00000}";
         var data = new JsonObject
@@ -118,7 +122,7 @@ public sealed class Store
         }.ToJsonString();
 
         // A plain digest: it has a signature's shape and proves nothing, so no real server would honour it.
-        var signature = Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(data)));
+        var signature = Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(isForged ? data + " " : data)));
         var receipt = new JsonObject
         {
             ["Store"] = "Local",

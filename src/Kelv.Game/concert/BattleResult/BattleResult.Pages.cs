@@ -1,229 +1,323 @@
 namespace KelvApp;
 
-// The three pages, each shown, counted up and left with its own button.
+// The first page: the three parts with their ranks, the total rank, and the rewards, revealed slot by slot and
+// turned page by page with the arrows or a swipe.
 public sealed partial class BattleResult
 {
-    const int TotalPercent = 100;
+    const float RevealPause = 1.1f;
+    const float SlotPause = 0.04f;
+    const float BonusPause = 0.3f;
+    const int BonusSlotFirst = 3;
+    const int BonusSlotLast = 5;
 
+    Page1Exec m_Page1Exec;
     int m_RewardPageIndex;
+    readonly SlideArea m_RewardSlide = new();
+    bool m_RewardTurnable;
 
     Node UI => Get("UICanvas");
+    Node PageOne => UI.Get("Page1");
+    Node RewardWindow => PageOne.Get("Reward/Window");
+
+    int m_RewardPageMax => BattleRewardPages.PageCount(m_Reward);
+
+    void InitPage1()
+    {
+        var score = m_ScoreObj;
+        SetPart(score.Get("Melody"), Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total));
+        SetPart(score.Get("Rhythm"), m_Score.m_FanRate.m_Total, "％");
+        SetPart(score.Get("Harmony"), m_Score.m_FinaleGauge.m_Total, "％");
+        // A failed quest shows no finale.
+        score.Get("Harmony").SetActive(m_ResultRank > ScoreRank.C);
+        PageOne.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "ライブ成功！" : "ライブ失敗…";
+        m_RewardPageIndex = 0;
+        UpdateRewardPage(0, isActive: false);
+    }
+
+    /// <summary>A part's figure; its rank comes with the rank display.</summary>
+    static void SetPart(Node part, int shown, string unit = "")
+    {
+        part.Get<Text>("Text/StatusText").Value = $"{shown}{unit}";
+        part.Get<Image>("Label/Line/Rank").Sprite = null;
+    }
 
     IEnumerator Page1Step()
     {
-        var page = UI.Get("Page1");
-        var score = page.Get("Score");
-        SetPart(score.Get("Melody"), m_Score.m_Fever);
-        SetPart(score.Get("Rhythm"), m_Score.m_FanRate);
-        SetPart(score.Get("Harmony"), m_Score.m_FinaleGauge);
-        // A failed quest shows no finale.
-        score.Get("Harmony").SetActive(m_Score.m_TotalRank > ScoreRank.C);
-        page.Get<Image>("Total/Rank").Sprite = RankPicture(m_Score.m_TotalRank);
-        page.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "ライブ成功！" : "ライブ失敗…";
-        m_RewardPageIndex = 0;
-        ShowRewardPage(page);
-        yield return ShowPage(page);
-        PlaySe(m_Score.m_TotalRank >= ScoreRank.S ? Sound.Se.RANK_S : Sound.Se.RANK_B);
+        ResetPage1();
+        var rank = StartRoutine(UpdateRank());
+        yield return ShowPage(PageOne);
 
-        int pages = BattleRewardPages.PageCount(m_Reward);
-        var reward = page.Get("Reward");
-        reward.Get<QRWCommonButton>("ArrowL").SetOnClick(() => TurnRewardPage(page, -1));
-        reward.Get<QRWCommonButton>("ArrowR").SetOnClick(() => TurnRewardPage(page, 1));
-        if (m_Reward.m_EventTicket.Count > 0 || m_Reward.m_EventReward.Count > 0)
-            NotBuilt.Skip("EventRewardDialog");
-        bool report = false;
-        page.Get<QRWCommonButton>("ReportButton").SetOnClick(() => report = true);
-        while (!m_NextPressed && !Util.IsPressEscape())
+        foreach (var ticket in m_Reward.m_EventTicket)
+            yield return EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: false);
+        foreach (var ticket in m_Reward.m_CampaignTicket)
+            yield return EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: true);
+        if (m_Reward.m_EventReward.Count > 0)
+            yield return EventPointRewardStep();
+        if (m_IsHighScoreQuest)
         {
-            if (report)
+            yield return HighScoreDailyRewardStep();
+            yield return HighScoreAreaRewardStep();
+        }
+
+        if (Tutorial_Navigation_Page1() is { } guide)
+        {
+            yield return guide;
+            m_Page1Exec = Page1Exec.NEXT;
+        }
+        if (
+            m_Score.m_Fever.m_Total < (m_MainQuestArea?.clear_rank_B ?? 0)
+            && m_UserData.m_OneTimeQuestLoseStep == Tutorial.OneTimeStep.START
+        )
+            yield return LoseHowToStep();
+
+        m_ReportButton.SetOnClick(() => m_Page1Exec = Page1Exec.REPORT);
+        m_Page1NextButton.Get<QRWCommonButton>().SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
+        while (true)
+        {
+            if (Util.IsPressEscape())
+                m_Page1Exec = Page1Exec.NEXT;
+            switch (m_Page1Exec)
             {
-                report = false;
-                yield return ReportStep();
+                case Page1Exec.NEXT:
+                    PlaySe(Sound.Se.DECISION);
+                    m_ResultSkip = true;
+                    rank.Stop();
+                    m_Rank?.StopEffects();
+                    if (m_Rank is { } shown)
+                        StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
+                    yield return HidePage(PageOne);
+                    m_Rank?.RemoveRankObj();
+                    yield break;
+                case Page1Exec.REPORT:
+                    PlaySe(Sound.Se.CATEGORY_OK);
+                    yield return ReportStep();
+                    m_Page1Exec = Page1Exec.NONE;
+                    break;
+                case Page1Exec.REWARD_PAGE_R_BUTTON or Page1Exec.REWARD_PAGE_R_SWIPE:
+                    if (m_RewardPageIndex < m_RewardPageMax - 1)
+                    {
+                        m_RewardPageIndex++;
+                        PlaySe(m_Page1Exec == Page1Exec.REWARD_PAGE_R_BUTTON ? Sound.Se.TAB : Sound.Se.COUNT);
+                        yield return m_RewardListAnim.PlayToEnd("Left");
+                    }
+                    SettleRewardLists();
+                    break;
+                case Page1Exec.REWARD_PAGE_L_BUTTON or Page1Exec.REWARD_PAGE_L_SWIPE:
+                    if (m_RewardPageIndex >= 1)
+                    {
+                        m_RewardPageIndex--;
+                        PlaySe(m_Page1Exec == Page1Exec.REWARD_PAGE_L_BUTTON ? Sound.Se.TAB : Sound.Se.COUNT);
+                        yield return m_RewardListAnim.PlayToEnd("Right");
+                    }
+                    SettleRewardLists();
+                    break;
+                default:
+                    m_Page1Exec = Page1Exec.NONE;
+                    break;
             }
             yield return null;
         }
-        PlaySe(Sound.Se.DECISION);
-        yield return HidePage(page);
     }
 
-    void TurnRewardPage(Node page, int step)
+    void ResetPage1()
     {
-        int next = m_RewardPageIndex + step;
-        if (next < 0 || next >= BattleRewardPages.PageCount(m_Reward))
-            return;
-        m_RewardPageIndex = next;
-        PlaySe(Sound.Se.TAB);
-        ShowRewardPage(page);
+        UpdateRewardPage(-1, isActive: false);
+        Say(m_Page1Voice);
+        var reward = m_RewardObj1;
+        m_RewardListAnim.Play("Default");
+        reward.Get("ArrowL").SetActive(false);
+        reward.Get("ArrowR").SetActive(false);
+        m_Page1Exec = Page1Exec.NONE;
+        m_ResultSkip = false;
     }
 
-    void ShowRewardPage(Node page)
+    void SettleRewardLists()
     {
-        var reward = page.Get("Reward");
-        int pages = BattleRewardPages.PageCount(m_Reward);
-        reward.Get("ArrowL").SetActive(m_RewardPageIndex > 0);
-        reward.Get("ArrowR").SetActive(m_RewardPageIndex < pages - 1);
-        var slots = BattleRewardPages.Page(m_Reward, m_RewardPageIndex);
-        foreach (var (i, slot) in slots.Index())
+        UpdateRewardPage(m_RewardPageIndex, isActive: true);
+        ShowArrows();
+        m_RewardListAnim.Play("Default");
+        m_Page1Exec = Page1Exec.NONE;
+    }
+
+    void ShowArrows()
+    {
+        var reward = m_RewardObj1;
+        reward.Get("ArrowL").SetActive(m_RewardTurnable && m_RewardPageIndex >= 1);
+        reward.Get("ArrowR").SetActive(m_RewardTurnable && m_RewardPageIndex < m_RewardPageMax - 1);
+    }
+
+    RankDisplay? m_Rank;
+
+    /// <summary>The part ranks, then the total rank with its sound, then the rewards.</summary>
+    IEnumerator UpdateRank()
+    {
+        var score = m_ScoreObj;
+        score.Get<Image>("Melody/Label/Line/Rank").Sprite = RankPicture(m_Score.m_Fever.m_Rank);
+        score.Get<Image>("Rhythm/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FanRate.m_Rank);
+        score.Get<Image>("Harmony/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FinaleGauge.m_Rank);
+        yield return WaitSkippable(0.6f);
+
+        var display = m_Rank = new RankDisplay(UI.Get("RankTemplates"), PageOne.Get("Total/SpineParent"));
+        var anim = m_Page1Anim;
+        var (intro, loop) = display.MakeRank(m_ResultRank);
+        if (loop is not null)
         {
-            var node = reward.Get($"Window/Item{i + 1}");
-            node.SetActive(slot is not null);
-            if (slot is not { } filled)
-                continue;
-            var icon = node.Get<RawImage>("Face/Icon");
-            var count = node.Get<Text>("Face/Count");
-            var item = filled.Reward;
-            if (item.m_Dia >= 1)
-            {
-                LoadAddressableDiaIcon(m_SvrAssetMgr, icon);
-                count.Value = $"{item.m_Dia}";
-            }
-            else if (item.m_Money >= 1)
-            {
-                LoadAddressableMoneyIcon(m_SvrAssetMgr, icon);
-                count.Value = $"{item.m_Money}";
-            }
-            else if (item.m_ItemID >= 1)
-            {
-                LoadAddressableItemIcon(m_SvrAssetMgr, icon, item.m_ItemID);
-                count.Value = $"×{item.m_ItemNum}";
-            }
-            node.Get("Boss").SetActive(filled.Frame == 1);
+            // The page holds still while SSS is stamped, and the stamp then gives way to its loop.
+            anim.Speed = 0;
+            yield return WaitSkippable(0.4f);
+            anim.Speed = 1;
+            yield return WaitSkippable(0.05f);
+            m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
+            display.AddEffect("RankSSSEffect");
+            yield return WaitSkippable(0.35f);
+            loop.SetActive(true);
+            intro.SetActive(false);
+            yield return WaitSkippable(1.15f);
         }
+        else
+        {
+            if (m_ResultRank is ScoreRank.B or ScoreRank.A)
+                display.AddEffect("RankBEffect");
+            yield return WaitSkippable(0.4f);
+            if (m_ResultRank is ScoreRank.S or ScoreRank.SS)
+            {
+                display.AddEffect("RankSEffect");
+                m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_S);
+            }
+            else
+                m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_B);
+            yield return WaitSkippable(1.15f);
+        }
+        (string Part, int Rank)[] parts =
+        [
+            ("Melody", m_Score.m_Fever.m_Rank),
+            ("Rhythm", m_Score.m_FanRate.m_Rank),
+            ("Harmony", m_Score.m_FinaleGauge.m_Rank),
+        ];
+        foreach (var (i, (part, rank)) in parts.Index())
+        {
+            if (rank == ScoreRank.S && !m_ResultSkip)
+                display.MarkPart(score.Get($"{part}/Label/Line/Rank"));
+            if (i < parts.Length - 1)
+                yield return WaitSkippable(0.33f);
+        }
+        yield return UpdateItem();
     }
 
-    IEnumerator Page2Step()
+    /// <summary>
+    /// Reveals the rewards slot by slot; with more than one page the pages turn by themselves to the last, and
+    /// only then can the player turn them.
+    /// </summary>
+    IEnumerator UpdateItem()
     {
-        var page = UI.Get("Page2");
-        page.Get<Text>("Counts/Money/Text").Value = $"{m_Reward.m_Money}";
-        page.Get<Text>("Counts/Fan/Text").Value = $"{m_Reward.m_Fan}人";
-        page.Get<Text>("Counts/Fan/Add").Value = m_Reward.m_AddFan > 0 ? $"+{m_Reward.m_AddFan}" : "";
-        for (int i = 0; i < Missions; i++)
+        if (!m_ResultSkip)
+            yield return WaitSkippable(RevealPause);
+        m_RewardPageIndex = 0;
+        while (true)
         {
-            var row = page.Get($"Mission/Mission{i + 1}");
-            var mission = m_MasterData.mMainQuestMission.Get(m_MainQuestArea?.mission.ElementAtOrDefault(i) ?? 0);
-            row.Get<Text>("Text").Value = mission?.Info(m_MainQuestArea, is1Line: true) ?? "";
-            row.Get("Get").Get<CanvasGroup>().Alpha = (m_Reward.m_PrevMission >> i & 1) == 1 ? 1 : 0;
-        }
-        var music = m_MasterData.mMainQuestBgm.Get(m_Temporary.m_SelectQuestBgm);
-        int maxExp = music?.max_exp ?? 0;
-        int after = m_UserData.GetBattleBgmList().Find(piece => piece.m_BgmID == m_Temporary.m_SelectQuestBgm)?.m_Exp
-            ?? 0;
-        page.Get<Text>("Music/Name").Value = music?.name ?? "";
-        ShowMusic(page, m_MusicExp, maxExp);
-        yield return ShowPage(page);
-
-        bool wasMax = m_MusicExp >= maxExp;
-        yield return CountFor(t =>
-        {
-            var (exp, atMax) = MusicCountUp.Shown(m_MusicExp, m_Reward.m_BgmExp, after, maxExp, t);
-            ShowMusic(page, exp, maxExp);
-            if (atMax && !wasMax)
+            ShowArrows();
+            UpdateRewardPage(m_RewardPageIndex, isActive: false);
+            float waitTime = 0.5f;
+            foreach (var (slot, node) in RewardSlots().Index())
             {
-                wasMax = true;
-                m_Sound.PlaySeChannel(Sound.Se.LVUP, 1);
+                if (BattleRewardPages.Page(m_Reward, m_RewardPageIndex)[slot] is null)
+                {
+                    waitTime += SlotPause;
+                    continue;
+                }
+                node.SetActive(true);
+                PlaySe(Sound.Se.GET_ITEM);
+                yield return WaitSkippable(SlotPause);
+            }
+            if (m_RewardPageMax == 1 && m_Score.m_TotalRank >= ScoreRank.S)
+                for (int slot = BonusSlotFirst; slot <= BonusSlotLast; slot++)
+                    if (BattleRewardPages.Page(m_Reward, 0)[slot] is not null)
+                    {
+                        RewardSlots()[slot].Get<Animator>().Play("Bonus");
+                        yield return WaitSkippable(BonusPause);
+                    }
+            if (m_RewardPageIndex >= m_RewardPageMax - 1)
+                break;
+            yield return WaitSkippable(waitTime);
+            m_RewardPageIndex++;
+            m_RewardListAnim.Play("Default");
+        }
+        m_RewardTurnable = true;
+        ShowArrows();
+        var reward = m_RewardObj1;
+        reward.Get<QRWCommonButton>("ArrowL").SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_L_BUTTON);
+        reward.Get<QRWCommonButton>("ArrowR").SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_R_BUTTON);
+        SetRewardAreaScroll(RewardWindow.Get<EventTrigger>(), m_RewardSlide);
+    }
+
+    /// <summary>A swipe over the rewards turns their page like the arrows.</summary>
+    void SetRewardAreaScroll(EventTrigger trigger, SlideArea slide)
+    {
+        trigger.Clear();
+        trigger.On(PointerEventKind.Down, _ => slide.TouchStart());
+        trigger.On(PointerEventKind.Up, _ => slide.Reset());
+        trigger.On(PointerEventKind.EndDrag, _ => slide.Reset());
+        trigger.On(PointerEventKind.Drag, _ =>
+        {
+            slide.TouchMove();
+            if (slide.SlideLeft())
+            {
+                m_Page1Exec = Page1Exec.REWARD_PAGE_R_SWIPE;
+                slide.Reset();
+            }
+            else if (slide.SlideRight())
+            {
+                m_Page1Exec = Page1Exec.REWARD_PAGE_L_SWIPE;
+                slide.Reset();
             }
         });
-        for (int i = 0; i < Missions; i++)
-            if ((m_Reward.m_ClearMission >> i & 1) == 1)
-            {
-                m_Sound.PlaySeChannel(Sound.Se.LOGIN_STAMP, 2 + i);
-                yield return page.Get<Animator>($"Mission/Mission{i + 1}/Get").PlayToEnd("Stamp");
-            }
-        yield return WaitButton(page, "NextButton");
-        yield return HidePage(page);
     }
 
-    static void ShowMusic(Node page, float exp, int maxExp)
-    {
-        page.Get<Text>("Music/Exp").Value = maxExp > 0 && exp >= maxExp ? "MAX" : $"{Util.Floor(exp)}/{maxExp}";
-        page.Get<Image>("Music/Gauge/Fill").FillAmount = maxExp > 0 ? Math.Min(1, exp / maxExp) : 0;
-    }
+    List<Node> RewardSlots() =>
+        [.. Enumerable.Range(1, BattleRewardPages.Slots).Select(number => RewardWindow.Get($"Item{number}"))];
 
-    IEnumerator Page3Step()
+    /// <summary>Fills the slots with one page; a page out of range only clears them.</summary>
+    void UpdateRewardPage(int pageIndex, bool isActive)
     {
-        var page = UI.Get("Page3");
-        var levels = m_MasterData.mExp;
-        int gained = Math.Min(m_Reward.m_PlayerExp, Math.Max(0, ExpToTop(m_PlayerLv, m_PlayerExp)));
-        page.Get<Text>("Player/Exp").Value = $"+{gained}";
-        var rows = page.Get("Cards");
-        List<(Node Row, HaveCard Card, PartyStatus Before)> cards = [];
-        foreach (var (i, before) in m_PartyStatus.Take(PartyRows).Index())
-            if (m_UserData.GetHaveCard_Slot(before.m_Slot) is { } card)
-                cards.Add((rows.Get($"Card{i + 1}"), card, before));
-        for (int i = 0; i < PartyRows; i++)
-            rows.Get($"Card{i + 1}").SetActive(i < cards.Count);
-        foreach (var (row, card, before) in cards)
+        var page = BattleRewardPages.Page(m_Reward, pageIndex);
+        foreach (var (i, node) in RewardSlots().Index())
         {
-            LoadAddressableCardIcon(row.Get<RawImage>("Icon"), card);
-            row.Get<Text>("Name").Value = card.master.name;
-            ShowCardLevel(row, before.m_Lv, card.m_MaxLevel);
-            row.Get<Text>("Trust").Value = $"♥ {before.m_TrustLv}";
+            node.SetActive(false);
+            if (page[i] is not { } filled)
+                continue;
+            UpdateReward(node, filled.Reward);
+            node.Get("Boss").SetActive(filled.Frame == 1);
+            node.SetActive(isActive);
         }
-        ShowPlayer(page, m_PlayerLv, m_PlayerExp);
-        yield return ShowPage(page);
+    }
 
-        var player = new ExpCountUp(m_PlayerLv, m_PlayerExp, gained, levels.Next);
-        foreach (var (row, _, _) in cards)
-            row.Get<Text>("Exp").Value = $"+{m_Reward.m_CardExp}";
-        yield return CountFor(t => ShowPlayer(page, player.Level, player.Shown(t)));
-        ShowPlayer(page, m_UserData.playerLv, m_UserData.playerExp);
-        foreach (var (row, card, before) in cards)
+    void UpdateReward(Node item, QuestRewardItem reward)
+    {
+        var icon = item.Get<RawImage>("Face/Icon");
+        var count = item.Get<Text>("Face/Count");
+        if (reward.m_Dia >= 1)
         {
-            ShowCardLevel(row, card.Level, card.m_MaxLevel);
-            row.Get("LvUp").SetActive(card.Level > before.m_Lv);
-            row.Get<Text>("Trust").Value = $"♥ {card.TrustLv}";
+            LoadAddressableDiaIcon(m_SvrAssetMgr, icon);
+            count.Value = $"{reward.m_Dia}";
         }
-
-        if (m_UserData.playerLv > m_PlayerLv)
-            yield return RankupStep();
-
-        bool retry = false;
-        page.Get<QRWCommonButton>("RetryButton").SetOnClick(() => retry = true);
-        yield return Wait.Until(() => m_NextPressed || retry || Util.IsPressEscape());
-        PlaySe(Sound.Se.DECISION);
-        m_Result = retry ? Result.RETRY : Result.NORMAL;
-        if (IsGuidedResult)
-            yield return Tutorial_Navigation_Page3();
-        yield return HidePage(page);
+        else if (reward.m_Money >= 1)
+        {
+            LoadAddressableMoneyIcon(m_SvrAssetMgr, icon);
+            count.Value = $"{reward.m_Money}";
+        }
+        else if (reward.m_ItemID >= 1)
+        {
+            LoadAddressableItemIcon(m_SvrAssetMgr, icon, reward.m_ItemID);
+            count.Value = $"×{reward.m_ItemNum}";
+        }
     }
 
-    IEnumerator RankupStep()
+    /// <summary>A first failure teaches how to do better, once for each player.</summary>
+    IEnumerator LoseHowToStep()
     {
-        m_Sound.PlaySeChannel(Sound.Se.LVUP, 1);
-        yield return DriveSubScene<PlayerRankUpDialog>(dialog => dialog.SetPlayerRank(m_PlayerLv, m_UserData.playerLv));
+        yield return Wait.Seconds(0.5f);
+        yield return HowToPlayStep(Tutorial.HowTo.BATTLE_LOSE);
+        var next = m_UserData.CheckOneTimeTutorialNext(ref m_UserData.m_OneTimeQuestLoseStep);
+        yield return SetTutorialStep(Tutorial.QUEST_LOSE, (int)next);
     }
-
-    /// <summary>The exp still wanted from a level and its exp to the top level.</summary>
-    int ExpToTop(int level, int exp)
-    {
-        var levels = m_MasterData.mExp;
-        int total = -exp;
-        for (int lv = level; levels.Next(lv) >= 1; lv++)
-            total += levels.Next(lv);
-        return total;
-    }
-
-    void ShowPlayer(Node page, int level, float exp)
-    {
-        int need = m_MasterData.mExp.Next(level);
-        page.Get<Text>("Player/Lv").Value = $"ランク {level}";
-        page.Get<Text>("Player/Next").Value =
-            need >= 1 ? $"次のランクまで {Math.Max(0, need - Util.Floor(exp))}" : "最大ランク";
-        page.Get<Image>("Player/Gauge/Fill").FillAmount = need >= 1 ? Math.Clamp(exp / need, 0, 1) : 1;
-    }
-
-    static void ShowCardLevel(Node row, int level, int maxLevel) =>
-        row.Get<Text>("Lv").Value = $"Lv {level}/{Math.Max(level, maxLevel)}";
-
-    static void SetPart(Node part, QuestScoreStyle style)
-    {
-        part.Get<Text>("Text/StatusText").Value = $"{style.m_Total}";
-        part.Get<Image>("Label/Line/Rank").Sprite = RankPicture(style.m_Rank);
-    }
-
-    static Sprite? RankPicture(int rank) =>
-        rank >= ScoreRank.C ? Resources.Load<Sprite>($"ui/quest/rank_{Math.Min(rank, ScoreRank.SSS)}") : null;
-
-    void LoadAddressableCardIcon(RawImage target, HaveCard card) =>
-        LoadAddressableTexture(m_SvrAssetMgr, target, Address.CardIcon(card.card_id, card.imageNo));
 }

@@ -9,7 +9,15 @@ public sealed partial class BattleResult
             Kit.Camera("Camera/CharaCamera", 1),
             Kit.Camera(Kit.UICamera, 2),
             ResultStage.CharaCanvas(),
-            ResultStage.UICanvas(Page1().AtRight(40, 0), Page2().AtRight(40, 0), Page3().AtRight(40, 0)),
+            ResultStage.UICanvas(
+                Page1().AtRight(40, 0),
+                Page2().AtRight(40, 0),
+                Page3().AtRight(40, 0),
+                ResultStage.RankTemplates(),
+                CardLvupTemplates()
+            ),
+            // Blurs the result behind the report while the report is open.
+            Kit.BlurCamera("Camera/EffectCamera2", 2.5f),
             Kit.Camera("Camera/FrontCamera", 3),
             Kit.Canvas("FrontCanvas", "Camera/FrontCamera", ReportWindow()),
         ]);
@@ -61,7 +69,7 @@ public sealed partial class BattleResult
                     220,
                     220,
                     Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(8),
-                    Kit.Picture("Rank", null, 140, 140).At(0, 4),
+                    Kit.Area("SpineParent", 140, 140).At(0, 4),
                     Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(4)
                 )
                 .AtTopRight(40, 96),
@@ -82,7 +90,8 @@ public sealed partial class BattleResult
                                 Alignment = Alignment.TopLeft,
                             }
                         )
-                        .Fill(),
+                        .Fill()
+                        .With(new Animator(RewardListMotions), new EventTrigger()),
                     Kit.Caption("Caption", "獲得報酬").AtTopLeft(16, -30).Sized(200, 28).Aligned(Alignment.Left),
                     Kit.IconButton("ArrowL", "back", ButtonLook.Quiet, 48).AtLeft(-20),
                     Kit.IconButton("ArrowR", "next", ButtonLook.Quiet, 48).AtRight(-20)
@@ -94,12 +103,20 @@ public sealed partial class BattleResult
 
     static Node RewardSlot(int number) =>
         Kit.Area(
-            $"Item{number}",
-            88,
-            88,
-            Kit.ItemIcon("Face", size: 88),
-            Kit.Tag("Boss", "審査員", Theme.Warning, 72).AtTop(-6).Hidden()
-        );
+                $"Item{number}",
+                88,
+                88,
+                Kit.ItemIcon("Face", size: 88),
+                Kit.Tag("Boss", "審査員", Theme.Warning, 72).AtTop(-6).Hidden()
+            )
+            .With(new Animator(BonusMotions));
+
+    /// <summary>A bonus drop of a fine play flares once.</summary>
+    static readonly Clip[] BonusMotions =
+    [
+        new("Default", Track.Scale("", (0, 1))) { Length = 0.01f },
+        new("Bonus", Track.Scale("", (0, 1), (0.12f, 1.25f, Ease.Out), (0.3f, 1, Ease.InOut))),
+    ];
 
     static Node Part(string name, string label, int row) =>
         Kit.Area(
@@ -118,18 +135,30 @@ public sealed partial class BattleResult
             780,
             660,
             Kit.Title("Heading", "ライブの成果"),
-            Kit.Row("Counts", 24, Count("Money", "獲得マニー"), Count("Fan", "ファン")).Sized(700, 56).AtTop(110),
+            Kit.Row("Counts", 24, Count("Money", "獲得マニー", MoneyExtras()), Count("GetFan", "ファン", FanExtras()))
+                .Sized(700, 56)
+                .AtTop(110),
+            Kit.Panel(
+                    "GetFanRate",
+                    Kit.Caption("Caption", "ファン達成率").AtLeft(20).Sized(200, 32).Aligned(Alignment.Left),
+                    Kit.Label("Text", "", 26).Bold().Aligned(Alignment.Right).AtRight(20).Sized(160, 40)
+                )
+                .Sized(700, 52)
+                .AtTop(206),
             Kit.Panel(
                     "Music",
                     Kit.Caption("Caption", "曲の熟練度").AtTopLeft(20, 12).Sized(200, 28).Aligned(Alignment.Left),
+                    Kit.Tag("Max", "MAX", Theme.Warning, 72).AtTopLeft(230, 10),
                     Kit.Label("Name", "").Bold().AtTopLeft(20, 44).Sized(420, 36).Aligned(Alignment.Left),
                     Kit.Label("Exp", "", 26).Bold().Aligned(Alignment.Right).AtTopRight(20, 44).Sized(220, 36),
+                    Kit.Tag("UpIcon", "UP", Theme.Accent, 56).AtTopRight(250, 48).Hidden(),
                     Kit.Gauge("Gauge", 660, 18).AtBottom(16)
                 )
-                .Sized(700, 130)
-                .AtTop(200),
-            Kit.Column("Mission", 8, ResultStage.Mission(1), ResultStage.Mission(2), ResultStage.Mission(3))
-                .AtTop(360)
+                .Sized(700, 124)
+                .AtTop(268)
+                .With(new Animator(MusicMotions)),
+            Kit.Column("Mission", 6, ResultStage.Mission(1), ResultStage.Mission(2), ResultStage.Mission(3))
+                .AtTop(402)
                 .Sized(700, 128),
             Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
         );
@@ -142,40 +171,130 @@ public sealed partial class BattleResult
             Kit.Title("Heading", "成長"),
             Kit.Panel(
                     "Player",
-                    Kit.Label("Lv", "", 28).Bold().AtTopLeft(20, 12).Sized(220, 40).Aligned(Alignment.Left),
-                    Kit.Label("Exp", "", 26)
+                    Kit.Area(
+                            "PlayerLv",
+                            660,
+                            40,
+                            Kit.Label("LvText", "", 28).Bold().AtLeft(0).Sized(220, 40).Aligned(Alignment.Left),
+                            Kit.Tag("LvupText", "RANK UP", Theme.Warning, 120).AtLeft(400),
+                            Kit.Caption("NextText").AtRight(0).Sized(120, 32).Aligned(Alignment.Right)
+                        )
+                        .AtTop(10)
+                        .With(new Animator(LevelUpMotions("LvupText"))),
+                    Kit.Label("Exp/Text", "", 26)
                         .Tinted(Theme.Accent)
-                        .AtTopLeft(240, 12)
-                        .Sized(200, 40)
+                        .AtTopLeft(240, 10)
+                        .Sized(150, 40)
                         .Aligned(Alignment.Left),
-                    Kit.Caption("Next").AtTopRight(20, 16).Sized(260, 32).Aligned(Alignment.Right),
-                    Kit.Gauge("Gauge", 660, 18).AtBottom(14)
+                    Kit.Tag("Exp/UpIcon", "UP", Theme.Accent, 56).AtTop(14).Hidden(),
+                    Kit.Gauge("Bar", 660, 18).AtBottom(14)
                 )
                 .Sized(700, 100)
-                .AtTop(96),
-            Kit.Column("Cards", 6, Enumerable.Range(1, PartyRows).Select(CardRow)).Sized(700, 300).AtTop(210),
-            Kit.Button("RetryButton", "もう一度", ButtonLook.Quiet).AsCancel(),
+                .AtTop(92),
+            Kit.Column("Cards", 6, Enumerable.Range(1, PartyRows).Select(CardRow))
+                .Set<ColumnLayout>(layout => layout.Alignment = Alignment.Top)
+                .Sized(700, 330)
+                .AtTop(200),
+            Kit.Area("NavigationArea", 700, 330).AtTop(200),
+            Kit.Button("FrinedButton", "フレンド申請", ButtonLook.Quiet).Sized(200, 56).AtBottomLeft(28, 32).Hidden(),
+            Kit.Button("EncoreButton", "もう一度", ButtonLook.Quiet).AsCancel(),
             Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOk()
         );
 
     static Node CardRow(int number) =>
         Kit.Panel(
                 $"Card{number}",
-                Kit.Photo("Icon", 48, 48).AtLeft(12),
-                Kit.Label("Name", "", 22).Aligned(Alignment.Left).Squeezed().AtLeft(72).Sized(260, 36),
-                Kit.Label("Lv", "", 22).Bold().Aligned(Alignment.Right).AtLeft(340).Sized(130, 36),
-                Kit.Tag("LvUp", "LV UP", Theme.Warning, 80).AtLeft(480).Hidden(),
-                Kit.Label("Exp", "", 20).Tinted(Theme.Accent).Aligned(Alignment.Right).AtRight(110).Sized(100, 32),
-                Kit.Label("Trust", "", 20).Tinted(Theme.Warning).Aligned(Alignment.Right).AtRight(16).Sized(90, 32)
+                Kit.Area("CardImage", 52, 52, Kit.Area("SpineTarget", 52, 52)).With<RawImage>().AtLeft(10),
+                Kit.Label("Name", "", 20).Aligned(Alignment.Left).Squeezed().AtTopLeft(72, 4).Sized(230, 26),
+                Kit.Label("LvText", "", 20).Bold().Aligned(Alignment.Left).AtBottomLeft(72, 4).Sized(130, 26),
+                Kit.Caption("LvNextText").Aligned(Alignment.Right).AtBottomLeft(190, 4).Sized(112, 26),
+                Kit.Area(
+                        "LvGauge",
+                        180,
+                        16,
+                        Kit.Gauge("Gauge", 180, 14, "Bar").AtLeft(0),
+                        Kit.Tag("UpIcon", "UP", Theme.Accent, 48).AtRight(-52).Hidden(),
+                        Kit.Tag("Lvup", "LV UP", Theme.Warning, 80).AtTop(-18)
+                    )
+                    .AtLeft(316)
+                    .With(new Animator(LevelUpMotions("Lvup"))),
+                Kit.Area(
+                        "HeartGauge",
+                        110,
+                        40,
+                        Kit.Label("HeartLvText", "", 18).Tinted(Theme.Warning).AtTop(0).Sized(110, 22),
+                        Kit.Gauge("Gauge", 110, 10, "Bar", Theme.Warning).AtBottom(2),
+                        Kit.Tag("UpIcon", "UP", Theme.Warning, 48).AtRight(-40).Hidden(),
+                        Kit.Tag("Up", "UP!", Theme.Warning, 56).AtTop(-18)
+                    )
+                    .AtRight(46)
+                    .With(new Animator(LevelUpMotions("Up"))),
+                Kit.Icon("Heart", "heart", 24).Tinted(Theme.Warning).AtRight(164)
             )
-            .Sized(700, 56);
+            .Sized(700, 58);
 
-    static Node Count(string name, string label) =>
+    static readonly Clip[] RewardListMotions =
+    [
+        new("Default", Track.Alpha("", (0, 1))),
+        new("Left", Track.Alpha("", (0, 1), (0.12f, 0), (0.24f, 1))),
+        new("Right", Track.Alpha("", (0, 1), (0.12f, 0), (0.24f, 1))),
+    ];
+
+    static readonly Clip[] MusicMotions =
+    [
+        new("Default", Track.Active("Max", (0, 0))) { Length = 0.01f },
+        new("Max", Track.Active("Max", (0, 1))) { Length = 0.01f },
+        new("LvupMax", Track.Active("Max", (0, 1)), Track.Scale("Max", (0, 2), (0.3f, 1, Ease.OutBack))),
+    ];
+
+    /// <summary>A tag that pops up over a gauge and fades again, whenever a level is gained.</summary>
+    static Clip[] LevelUpMotions(string tag) =>
+        [
+            new("Default", Track.Active(tag, (0, 0))) { Length = 0.01f },
+            new("Play", Track.Active(tag, (0, 1), (1, 0)), Track.Scale(tag, (0, 1.6f), (0.2f, 1))),
+        ];
+
+    /// <summary>The flash over a card's picture when it gains a level, and the tag that rises with it.</summary>
+    static Node CardLvupTemplates() =>
+        Kit.Group(
+                "CardLvupTemplates",
+                Kit.Sparks("CardLvupSpine", new Kit.Burst("spi_start", 0.8f, new(70, 50))),
+                Kit.Tag("CardLvupObj", "UP!", Theme.Warning, 56)
+                    .With(
+                        new CanvasGroup(),
+                        new Animator(
+                            new Clip(
+                                "Play",
+                                Track.Y("", (0, 0), (0.8f, 26, Ease.Out)),
+                                Track.Alpha("", (0, 1), (0.6f, 1), (1, 0))
+                            )
+                        )
+                    )
+            )
+            .Hidden();
+
+    static Node Count(string name, string label, params Node[] extras) =>
         Kit.Panel(
                 name,
-                Kit.Caption("Caption", label).AtLeft(20).Sized(140, 32).Aligned(Alignment.Left),
-                Kit.Label("Text", "", 28).Bold().Aligned(Alignment.Right).AtRight(20).Sized(160, 40),
-                Kit.Label("Add", "", 20).Tinted(Theme.Accent).Aligned(Alignment.Right).AtRight(20, -38).Sized(160, 28)
+                [
+                    Kit.Caption("Caption", label).AtLeft(20).Sized(140, 32).Aligned(Alignment.Left),
+                    Kit.Label("Text", "", 28).Bold().Aligned(Alignment.Right).AtRight(20).Sized(160, 40),
+                    .. extras,
+                ]
             )
             .Sized(338, 56);
+
+    /// <summary>Below the money, what a coin campaign added; beside it, the mark of a bonus.</summary>
+    static Node[] MoneyExtras() =>
+        [
+            Kit.Tag("Bonus", "", Theme.Accent, 200).AtRight(20, -40).Hidden(),
+            Kit.Tag("UpIcon", "UP", Theme.Accent, 56).Hidden(),
+        ];
+
+    /// <summary>Below the fans, the extra audience that a bonus brought.</summary>
+    static Node[] FanExtras() =>
+        [
+            Kit.Label("AddText", "", 20).Tinted(Theme.Accent).Aligned(Alignment.Right).AtRight(20, -40).Sized(100, 28),
+            Kit.Caption("AddLabel", "追加ファン").AtRight(124, -40).Sized(110, 28).Aligned(Alignment.Right),
+        ];
 }

@@ -18,77 +18,181 @@ public sealed partial class BattleResult : StageResult
         RETRY = 1,
     }
 
+    public enum Page1Exec
+    {
+        NONE = 0,
+        NEXT = 1,
+        REPORT = 2,
+        REWARD_PAGE_L_BUTTON = 3,
+        REWARD_PAGE_L_SWIPE = 4,
+        REWARD_PAGE_R_BUTTON = 5,
+        REWARD_PAGE_R_SWIPE = 6,
+    }
+
+    public enum Page2Exec
+    {
+        NONE = 0,
+        NEXT = 1,
+    }
+
+    public enum Page3Exec
+    {
+        NONE = 0,
+        NEXT = 1,
+        RETRY = 2,
+        FRIEND = 3,
+    }
+
     /// <summary>One card of the party before the quest.</summary>
     public sealed record PartyStatus(int m_Slot, int m_Lv, int m_Exp, int m_TrustLv, int m_TrustExp);
 
     const int PartyRows = 5;
     const int Missions = 3;
 
+    /// <summary>The id under which the music and the player count in <see cref="m_AddExpIndex"/>.</summary>
+    const int SharedCounterId = 100;
+
     readonly TemporaryData m_Temporary = TemporaryData.Get();
     readonly Sound m_Sound = Sound.Get();
 
+    int m_QuestID;
     MMainQuestArea.One? m_MainQuestArea;
-    MMainQuest.One? m_MainQuest;
     QuestScore m_Score = new();
     QuestReward m_Reward = new();
     HaveCard? m_MVPCard;
-    MSystemVoice.One? m_Voice;
+    MSystemVoice.One? m_Page1Voice;
+    MSystemVoice.One? m_Page2Voice;
+    MSystemVoice.One? m_Page3Voice;
     Mode m_Mode = Mode.WIN;
     bool m_ResultSkip;
-    bool m_NextPressed;
 
     int m_PlayerLv;
     int m_PlayerExp;
     int m_Money;
     int m_MusicExp;
+    int m_PrevMission;
+    int m_ClearMission;
+    int m_ResultRank = ScoreRank.SSS;
     readonly List<PartyStatus> m_PartyStatus = [];
 
-    public Result m_Result { get; private set; } = Result.NORMAL;
+    /// <summary>The counts now running; while any is, the counting sound loops.</summary>
+    readonly List<int> m_AddExpIndex = [];
+    bool m_IsAddExp;
+
+    public Result m_Result { get; set; } = Result.NORMAL;
+
+    BlurEffect m_CameraBlur => Get<BlurEffect>("Camera/EffectCamera2");
+
+    // The parts of the pages that more than one step works on.
+    Node m_ScoreObj => Get("UICanvas/Page1/Score");
+    Node m_HarmonyObj => m_ScoreObj.Get("Harmony");
+    Node m_RankSpineParentObj => Get("UICanvas/Page1/Total");
+    Node m_RewardObj1 => Get("UICanvas/Page1/Reward");
+    Animator m_RewardListAnim => m_RewardObj1.Get<Animator>("Window");
+    QRWCommonButton m_ReportButton => Get<QRWCommonButton>("UICanvas/Page1/ReportButton");
+    Animator m_Page1Anim => Get<Animator>("UICanvas/Page1");
+    Node m_Page1NextButton => Get("UICanvas/Page1/NextButton");
+    Animator m_Page2Anim => Get<Animator>("UICanvas/Page2");
+    Node m_GetFanObj => Get("UICanvas/Page2/Counts/GetFan");
+    Node m_MusicObj => Get("UICanvas/Page2/Music");
+    Animator m_MusicLvupAnim => m_MusicObj.Get<Animator>();
+    Node m_Page2NextButton => Get("UICanvas/Page2/NextButton");
+    Animator m_PlayerLvupAnim => Get<Animator>("UICanvas/Page3/Player/PlayerLv");
+    Node m_FriendButton => Get("UICanvas/Page3/FrinedButton");
+    Node m_EncoreButton => Get("UICanvas/Page3/EncoreButton");
+    Node m_Page3NextButton => Get("UICanvas/Page3/NextButton");
+    Node m_CardTrustNavigationArea => Get("UICanvas/Page3/NavigationArea");
+
+    bool m_IsHighScoreQuest =>
+        m_MainQuestArea is { } area && m_MasterData.mMainQuest.Get(area.stage_id)?.type == QuestType.HighScore;
 
     /// <summary>Before the finish command: what is kept here is the "before" of every count.</summary>
     public void SetInit(int questId, QuestScore score, QuestReward reward)
     {
+        m_QuestID = questId;
         m_MainQuestArea = m_MasterData.mMainQuestArea.Get(questId);
-        m_MainQuest = m_MasterData.mMainQuest.Get(m_MainQuestArea?.stage_id ?? 0);
-        (m_Score, m_Reward) = (score, reward);
         (m_PlayerLv, m_PlayerExp, m_Money) = (m_UserData.playerLv, m_UserData.playerExp, m_UserData.money);
-        m_MusicExp = m_UserData.GetBattleBgmList().Find(piece => piece.m_BgmID == m_Temporary.m_SelectQuestBgm)?.m_Exp
-            ?? 0;
+        m_MusicExp = OwnedMusicExp();
+        (m_Score, m_Reward) = (score, reward);
         m_PartyStatus.Clear();
         foreach (var member in m_UserData.GetBattleDeck().m_CardSlot)
-            if (m_UserData.GetHaveCard_Slot(member.m_SlotID) is { } card)
+            if (member.m_SlotID > 0 && m_UserData.GetHaveCard_Slot(member.m_SlotID) is { } card)
                 m_PartyStatus.Add(new(card.slot_, card.Level, card.Exp, card.TrustLv, card.TrustThisLevel()));
+        m_ResultRank = score.m_TotalRank;
+        (m_PrevMission, m_ClearMission) = (reward.m_PrevMission, reward.m_ClearMission);
     }
 
-    /// <summary>Picks the MVP's line by the total rank.</summary>
+    /// <summary>After the reply: the MVP and its line for each page.</summary>
     public void SetMVP(HaveCard? card)
     {
         m_MVPCard = card;
-        m_Voice = m_MasterData.mSystemVoice.MvpVoice(card?.chara_id ?? 0, m_Score.m_TotalRank);
+        int chara = card?.chara_id ?? 0;
+        var voices = m_MasterData.mSystemVoice;
+        m_Page1Voice = voices.Get(chara, Page1VoiceType(m_Score.m_TotalRank));
+        m_Page2Voice = Page2VoiceType(m_Reward.m_PrevMission, m_Reward.m_ClearMission) is { } type
+            ? voices.Get(chara, type)
+            : null;
+        m_Page3Voice = null;
+        foreach (var before in m_PartyStatus)
+            if (
+                m_UserData.GetHaveCard_Slot(before.m_Slot) is { } member
+                && member.chara_id == chara
+                && member.TrustLv > before.m_TrustLv
+            )
+            {
+                m_Page3Voice = voices.GetExp(chara);
+                break;
+            }
     }
 
-    public void LoadWU()
+    public static int Page1VoiceType(int rank) =>
+        rank switch
+        {
+            >= ScoreRank.SSS => MSystemVoice.Type.Result_SSS,
+            ScoreRank.SS => MSystemVoice.Type.Result_SS,
+            ScoreRank.S => MSystemVoice.Type.Result_S,
+            ScoreRank.A => MSystemVoice.Type.Result_A,
+            ScoreRank.B => MSystemVoice.Type.Result_B,
+            _ => MSystemVoice.Type.Result_C,
+        };
+
+    /// <summary>What the MVP says of the crowns: nothing once all three were won before.</summary>
+    public static int? Page2VoiceType(int prev, int clear)
     {
-        if (m_MVPCard is { } card)
-            LoadAddressableTexture(
-                m_SvrAssetMgr,
-                Get<RawImage>("CharaCanvas/Init/Frame/NewStoryChara"),
-                Address.CardMiddle(card.card_id, card.imageNo)
-            );
+        const int all = 0b111;
+        if ((prev & all) == all)
+            return null;
+        if (((prev | clear) & all) == all)
+            return MSystemVoice.Type.QuestMissionComplete_1;
+        return int.PopCount(clear & ~prev & all) switch
+        {
+            1 => MSystemVoice.Type.QuestMissionClear_1,
+            2 => MSystemVoice.Type.QuestMissionClear_2,
+            _ => null,
+        };
     }
+
+    /// <summary>Starts the MVP's portrait with the face of the first page's line.</summary>
+    public void LoadWU() => StartRoutine(LoadWUAsync(m_MVPCard, m_Page1Voice));
 
     public void SetLoseMode() => m_Mode = Mode.LOSE;
 
     public override IEnumerator Drive()
     {
+        yield return WaitPortrait(m_MVPCard, m_Page1Voice);
         Get("Camera").SetActive(true);
         Init();
         yield return Wait.While(() => m_Reserve.Any());
         yield return m_Sound.LoadWait();
-        if (m_Voice is { } voice)
-            m_Sound.PlayVoice(voice.address);
-        yield return Page1Step();
-        yield return Page2Step();
+        m_ResultSkip = false;
+        yield return InitStep(() => m_ResultSkip);
+        if (m_IsHighScoreQuest)
+            yield return HighScoreStep();
+        else
+        {
+            yield return Page1Step();
+            yield return Page2Step();
+        }
         yield return Page3Step();
     }
 
@@ -98,39 +202,86 @@ public sealed partial class BattleResult : StageResult
         base.OnCreate();
         foreach (var page in (string[])["Page1", "Page2", "Page3"])
             Get($"UICanvas/{page}").SetActive(false);
+        m_FriendButton.SetActive(false);
+        m_CameraBlur.Enabled = false;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        UpdateAnimEffect();
+        UpdateExpSound();
+    }
+
+    /// <summary>Loops the counting sound on channel 0 for as long as any count runs.</summary>
+    void UpdateExpSound()
+    {
+        if (m_IsAddExp && m_AddExpIndex.Count == 0)
+        {
+            m_Sound.StopSeChannel(0);
+            m_IsAddExp = false;
+        }
+        else if (!m_IsAddExp && m_AddExpIndex.Count > 0)
+        {
+            m_Sound.PlaySeChannel(Sound.Se.ADD_EXP, 0, isLoop: true);
+            m_IsAddExp = true;
+        }
     }
 
     void Init()
     {
         InitReport();
-        InitTalk(m_MVPCard, m_Voice, () => m_ResultSkip = true);
+        InitTalk(m_MVPCard, m_Page1Voice, () => m_ResultSkip = true);
+        foreach (var voice in (MSystemVoice.One?[])[m_Page2Voice, m_Page3Voice])
+            if (voice is not null)
+                m_Sound.LoadVoice(m_SvrAssetMgr, voice.address);
+        m_Sound.LoadSe(m_SvrAssetMgr, RankSe(m_ResultRank));
         Find("CharaCanvas/Init")?.SetActive(m_MVPCard is not null);
+        InitPage1();
+        InitPage2();
+        InitPage3();
     }
 
-    /// <summary>Counts for its second unless the background was tapped.</summary>
-    IEnumerator CountFor(Action<float> show)
+    /// <summary>The MVP says a page's own line, when the page has one.</summary>
+    void Say(MSystemVoice.One? voice)
     {
-        for (float t = 0; t < ExpCountUp.Seconds && !m_ResultSkip; t += App.Time.DeltaTime)
+        if (voice is null)
+            return;
+        m_Sound.PlayVoice(voice.address);
+        Get<Text>("UICanvas/Init/Chara/Talk/Text").Value = voice.ReplaceText;
+    }
+
+    /// <summary>A wait that a skip cuts short, the first frame counting at once.</summary>
+    IEnumerator WaitForSeconds(float sec, Func<bool>? skipFunc = null)
+    {
+        while (skipFunc?.Invoke() != true)
         {
-            show(t);
+            sec -= App.Time.DeltaTime;
+            if (sec <= 0)
+                yield break;
             yield return null;
         }
-        show(ExpCountUp.Seconds);
     }
 
-    IEnumerator WaitButton(Node page, string button)
-    {
-        yield return Wait.Until(() => m_NextPressed || Util.IsPressEscape());
-        PlaySe(Sound.Se.DECISION);
-    }
+    IEnumerator WaitSkippable(float sec) => WaitForSeconds(sec, () => m_ResultSkip);
 
-    /// <summary>Next is wired as the page comes: pressed early, it ends the counting and then the page.</summary>
+    /// <summary>Shows a page and waits for its entrance, which a tap brings to its end.</summary>
     IEnumerator ShowPage(Node page)
     {
-        (m_ResultSkip, m_NextPressed) = (false, false);
-        page.Get<QRWCommonButton>("NextButton").SetOnClick(() => m_ResultSkip = m_NextPressed = true);
+        m_ResultSkip = false;
         page.SetActive(true);
-        yield return page.Get<Animator>().PlayToEnd("In");
+        var anim = page.Get<Animator>();
+        anim.Play("In");
+        yield return null;
+        while (!anim.HasFinished)
+        {
+            if (m_ResultSkip)
+            {
+                anim.Play("In", 1);
+                break;
+            }
+            yield return null;
+        }
     }
 
     IEnumerator HidePage(Node page)
@@ -138,4 +289,18 @@ public sealed partial class BattleResult : StageResult
         yield return page.Get<Animator>().PlayToEnd("Out");
         page.SetActive(false);
     }
+
+    int OwnedMusicExp() =>
+        m_UserData.GetBattleBgmList().Find(piece => piece.m_BgmID == m_Temporary.m_SelectQuestBgm)?.m_Exp ?? 0;
+
+    static string RankSe(int rank) =>
+        rank switch
+        {
+            >= ScoreRank.SSS => Sound.Se.RANK_SSS,
+            >= ScoreRank.S => Sound.Se.RANK_S,
+            _ => Sound.Se.RANK_B,
+        };
+
+    static Sprite? RankPicture(int rank) =>
+        rank >= ScoreRank.C ? Resources.Load<Sprite>($"ui/quest/rank_{Math.Min(rank, ScoreRank.SSS)}") : null;
 }

@@ -1,24 +1,416 @@
 namespace KelvApp;
 
-// The full-screen card art that sweeps over an event concert is not made yet: its cards are chosen, nothing is shown.
+// The full-screen card art that sweeps over an event concert: up to three cards of the formation are chosen before
+// the story, their art is loaded with the stage, and the story's card cue plays one of them.
 public sealed partial class Concert
 {
     const int CardArtCards = 3;
+    const float MOTION_GRAP_POS_MAX_SR = 0.45f;
+    const float MOTION_GRAP_POS_MAX_R = 0.25f;
+    const float CardArtSeconds = 10.5f;
+    const string CardArtBone = "SkeletonUtility-SkeletonRoot/root/all/chara_still";
+
+    /// <summary>The rarity classes of card art, each with its two packaged templates.</summary>
+    enum CardArtClass
+    {
+        R,
+        SR,
+        SSR,
+        SSR_ONE,
+    }
 
     List<int> m_MotionGrapCardIDs = [];
+    int m_MotionGrapSide;
+    Routine? m_MotionGrapRoutine;
+    SimpleFunc? m_MotionGrapUpdate;
+    readonly List<SkeletonBoneSet> m_MotionGrapBones = [];
+    readonly List<Skeleton> m_MotionGrap_R = [];
+    readonly List<Skeleton> m_MotionGrap_SR = [];
+    readonly List<Skeleton> m_MotionGrap_SSR = [];
+    readonly List<Skeleton> m_MotionGrap_SSR_One = [];
+    Material? m_MotionGrap_R_Mat;
+    Material? m_MotionGrap_R_Mat_Green;
+    Material? m_MotionGrap_R_Mat_White;
+    Material? m_MotionGrap_R_Mat_White_G;
+    Material? m_MotionGrap_SR_Mat;
+    Material? m_MotionGrap_SR_Mat_Green;
+    Material? m_MotionGrap_SR_Mat_White;
+    Material? m_MotionGrap_SR_Mat_White_G;
+    Material? m_MotionGrap_SSR_Mat;
+    Material? m_MotionGrap_SSR_Mat_White;
+    Material? m_MotionGrap_SSR_One_Mat;
+    readonly List<Material> m_MotionGrapMaterials = [];
+    readonly Dictionary<string, Sprite> m_MotionGrapSprites = [];
 
-    /// <summary>The event's cards of the formation, strongest rarity first.</summary>
+    /// <summary>What an empty layer of the art shows: nothing.</summary>
+    readonly Sprite? m_DefaultSprite = null;
+
+    /// <summary>The narrow-screen layout, where a cover stands behind the card art.</summary>
+    bool m_IsIPad;
+
+    /// <summary>Lifts a card's illustration inside its sweep by moving one bone over the animated pose.</summary>
+    sealed class SkeletonBoneSet
+    {
+        /// <summary>A card's lift is written in hundreds of the skeleton's units.</summary>
+        const float LiftUnits = 100;
+
+        readonly Skeleton m_Skeleton;
+        readonly List<BoneNode> m_Bones = [];
+        readonly float m_AddY;
+
+        public SkeletonBoneSet(Skeleton skeleton, float addY)
+        {
+            (m_Skeleton, m_AddY) = (skeleton, addY);
+            var parent = skeleton.Node;
+            foreach (string name in CardArtBone.Split('/'))
+            {
+                if (parent.Find(name) is not { } child)
+                {
+                    child = new Node(name);
+                    child.SetParent(parent);
+                    // The utility root only holds the bones; the bones below follow the skeleton's pose.
+                    if (name != CardArtBone.Split('/')[0])
+                        child.Add(new BoneNode());
+                }
+                parent = child;
+            }
+            m_Bones.Add(parent.Get<BoneNode>());
+        }
+
+        public void Update()
+        {
+            foreach (var bone in m_Bones)
+            {
+                if (!bone.Node.Exists())
+                    continue;
+                bone.Overrides = false;
+                m_Skeleton.Advance(0);
+                bone.Overrides = true;
+                var at = bone.Node.LocalPosition;
+                bone.Node.LocalPosition = at with { Y = at.Y + m_AddY * LiftUnits };
+                m_Skeleton.Advance(0);
+            }
+        }
+
+        public void Reset()
+        {
+            foreach (var bone in m_Bones)
+                bone.Overrides = false;
+            m_Bones.Clear();
+        }
+    }
+
+    /// <summary>The event's bonus cards of the formation first, strongest first; the rest of three at random.</summary>
     void SetMotionGrapCard() =>
-        m_MotionGrapCardIDs = [
-            .. m_UserData
-                .GetConcertDeck()
-                .ToHaveCardList()
-                .OrderByDescending(card => card.master.rarity)
-                .Select(card => card.card_id)
+        m_MotionGrapCardIDs = ChooseCardArt(
+            [
+                .. m_UserData
+                    .GetConcertDeck()
+                    .ToHaveCardList()
+                    .Take(5)
+                    .Select(card => (card.card_id, card.master.rarity)),
+            ],
+            m_MasterData.mEventBonusCard?.GetCardIDList(m_MainQuest?.event_id ?? 0) ?? [],
+            Util.RandInt
+        );
+
+    /// <summary>From a pool of (card id, rarity), the art to show: bonus cards by rarity and id, then random ones.</summary>
+    public static List<int> ChooseCardArt(
+        List<(int Id, int Rarity)> pool,
+        List<int> bonusIds,
+        Func<int, int, int> random
+    )
+    {
+        List<int> chosen =
+        [
+            .. pool.Where(card => bonusIds.Contains(card.Id))
+                .OrderByDescending(card => card.Rarity)
+                .ThenBy(card => card.Id)
+                .Select(card => card.Id)
+                .Distinct()
                 .Take(CardArtCards),
         ];
+        var rest = pool.Where(card => !chosen.Contains(card.Id))
+            .Select(card => (Key: random(0, int.MaxValue - 1), card.Id))
+            .OrderBy(entry => entry.Key)
+            .Select(entry => entry.Id)
+            .Distinct();
+        chosen.AddRange(rest.Take(CardArtCards - chosen.Count));
+        return chosen;
+    }
 
-    void LoadMotionGrap() => NotBuilt.Skip("ConcertCardArt");
+    static CardArtClass ClassOf(HaveCard card) =>
+        card.master.rarity switch
+        {
+            <= 2 => CardArtClass.R,
+            3 => CardArtClass.SR,
+            _ => card.isOneLayer ? CardArtClass.SSR_ONE : CardArtClass.SSR,
+        };
 
-    void PlayMotionGrap(int cardId) => NotBuilt.Skip("ConcertCardArt");
+    List<Skeleton> SkeletonsOf(CardArtClass kind) =>
+        kind switch
+        {
+            CardArtClass.R => m_MotionGrap_R,
+            CardArtClass.SR => m_MotionGrap_SR,
+            CardArtClass.SSR => m_MotionGrap_SSR,
+            _ => m_MotionGrap_SSR_One,
+        };
+
+    /// <summary>The templates and materials of each class that a chosen card needs, and the cards' pictures.</summary>
+    void LoadMotionGrap()
+    {
+        foreach (int cardId in m_MotionGrapCardIDs)
+        {
+            if (m_UserData.GetHaveCard_id(cardId) is not { } card)
+                continue;
+            var kind = ClassOf(card);
+            if (SkeletonsOf(kind).Count == 0)
+                LoadConcertSpine(kind);
+            int image = card.imageNo;
+            if (kind is CardArtClass.R or CardArtClass.SR)
+                LoadStill(card.isOneLayer ? Address.CardStillBg(cardId, image) : Address.CardStillChara(cardId, image));
+            else if (kind == CardArtClass.SSR_ONE)
+                LoadStill(Address.CardStillBg(cardId, image));
+            else
+            {
+                LoadStill(Address.CardStillChara(cardId, image));
+                LoadStill(Address.CardStillBg(cardId, image));
+                if (card.imageChange ? card.master.still_flag_after : card.master.still_flag)
+                    LoadStill(Address.CardStillFront(cardId, card.imageChange ? image : 1));
+                if (card.imageChange ? card.master.effect_flag_after : card.master.effect_flag)
+                    LoadStill(Address.CardStillEffect(cardId, card.imageChange ? image : 1));
+            }
+        }
+
+        void LoadStill(string address) =>
+            m_Reserve.Add(m_SvrAssetMgr.ReserveLoadSprite(address, sprite => m_MotionGrapSprites[address] = sprite));
+    }
+
+    /// <summary>Puts a class's two templates under the card-art layer, unseen, with their base materials.</summary>
+    void LoadConcertSpine(CardArtClass kind)
+    {
+        string name = $"{kind}";
+        foreach (string template in (string[])[name, $"{name}_U"])
+        {
+            var data = Resources.Load<SkeletonData>($"ConcertSpine/{template}");
+            var obj = new Node(template);
+            obj.SetParent(m_MotionGraphicLayer);
+            var spine = new Node("Spine");
+            spine.SetParent(obj);
+            var skeleton = spine.Add(new Skeleton { Data = data });
+            skeleton.Color = Color.White.WithAlpha(0);
+            SkeletonsOf(kind).Add(skeleton);
+        }
+        string folder =
+            $"ConcertSpine/{name}/spi_51_concert_fullscreen_{(kind == CardArtClass.SSR_ONE ? "SSR_one" : name)}_Material";
+        switch (kind)
+        {
+            case CardArtClass.R:
+                (m_MotionGrap_R_Mat, m_MotionGrap_R_Mat_Green, m_MotionGrap_R_Mat_White, m_MotionGrap_R_Mat_White_G) = (
+                    LoadMaterial(folder),
+                    LoadMaterial($"{folder}_Green"),
+                    LoadMaterial($"{folder}_White"),
+                    LoadMaterial($"{folder}_White_G")
+                );
+                break;
+            case CardArtClass.SR:
+                (
+                    m_MotionGrap_SR_Mat,
+                    m_MotionGrap_SR_Mat_Green,
+                    m_MotionGrap_SR_Mat_White,
+                    m_MotionGrap_SR_Mat_White_G
+                ) = (
+                    LoadMaterial(folder),
+                    LoadMaterial($"{folder}_Green"),
+                    LoadMaterial($"{folder}_White"),
+                    LoadMaterial($"{folder}_White_G")
+                );
+                break;
+            case CardArtClass.SSR:
+                (m_MotionGrap_SSR_Mat, m_MotionGrap_SSR_Mat_White) = (
+                    LoadMaterial(folder),
+                    LoadMaterial($"{folder}_White")
+                );
+                break;
+            default:
+                m_MotionGrap_SSR_One_Mat = LoadMaterial(folder);
+                break;
+        }
+    }
+
+    /// <summary>A base material is a blend and a tint, kept as a small packaged text.</summary>
+    static Material LoadMaterial(string path)
+    {
+        var json = System.Text.Json.JsonDocument.Parse(Resources.Load<string>(path)).RootElement;
+        return new Material
+        {
+            Blend = Enum.Parse<Blend>(json.GetProperty("blend").GetString() ?? nameof(Blend.Normal)),
+            Color = Color.Hex(
+                Convert.ToUInt32(json.GetProperty("color").GetString() ?? "FFFFFF", 16),
+                json.GetProperty("alpha").GetSingle()
+            ),
+        };
+    }
+
+    /// <summary>Shows a sprite on a slot, painted with its own copy of a base material.</summary>
+    void SetSpineTexture(Skeleton skeleton, string slotName, Sprite? sprite, Material? material)
+    {
+        if (skeleton.FindSlot(slotName) is not { } slot)
+        {
+            Util.Tr(string.Format("slot {0} is Empty", slotName));
+            return;
+        }
+        var own = material?.Copy() ?? new Material();
+        slot.Material = own;
+        slot.Sprite = sprite;
+        m_MotionGrapMaterials.Add(own);
+    }
+
+    /// <summary>The story's card cue: a chosen card sweeps across; any other card only ends the one playing.</summary>
+    void PlayMotionGrap(int cardId)
+    {
+        StopMotionGrap();
+        if (m_MotionGrapCardIDs.Contains(cardId))
+            m_MotionGrapRoutine = StartRoutine(_PlayMotionGrap(cardId));
+    }
+
+    // A card art stopped before its end still hides its skeletons and lets go of its lifted bones, so that it does
+    // not stay frozen over the stage.
+    void StopMotionGrap()
+    {
+        m_MotionGrapRoutine?.Stop();
+        m_MotionGrapRoutine = null;
+        EndMotionGrap();
+    }
+
+    readonly List<Skeleton> m_MotionGrapPlaying = [];
+
+    IEnumerator _PlayMotionGrap(int cardId)
+    {
+        if (cardId <= 0 || m_UserData.GetHaveCard_id(cardId) is not { } card)
+            yield break;
+        int image = card.imageNo;
+        var still = Still(card.isOneLayer ? Address.CardStillBg(cardId, image) : Address.CardStillChara(cardId, image));
+        var kind = ClassOf(card);
+        var skeletons = SkeletonsOf(kind);
+        if (skeletons.Count == 0)
+            yield break;
+        var first = skeletons[0];
+        string animation;
+        switch (kind)
+        {
+            case CardArtClass.SSR_ONE:
+                SetSpineTexture(first, "card_0023000_bg", still, m_MotionGrap_SSR_One_Mat);
+                animation = "spi_start";
+                break;
+            case CardArtClass.SSR:
+                SetSpineTexture(first, "putpos_chara_still_white", still, m_MotionGrap_SSR_Mat_White);
+                SetSpineTexture(first, "putpos_chara_still", still, m_MotionGrap_SSR_Mat);
+                SetSpineTexture(
+                    first,
+                    "card_0023000_bg",
+                    Still(Address.CardStillBg(cardId, image)),
+                    m_MotionGrap_SSR_Mat
+                );
+                bool front = card.imageChange ? card.master.still_flag_after : card.master.still_flag;
+                bool effect = card.imageChange ? card.master.effect_flag_after : card.master.effect_flag;
+                int layers = card.imageChange ? image : 1;
+                SetSpineTexture(
+                    first,
+                    "card_0023000_front",
+                    front ? Still(Address.CardStillFront(cardId, layers)) : m_DefaultSprite,
+                    m_MotionGrap_SSR_Mat
+                );
+                SetSpineTexture(
+                    first,
+                    "putpos_chara_still_eff",
+                    effect ? Still(Address.CardStillEffect(cardId, layers)) : m_DefaultSprite,
+                    m_MotionGrap_SSR_Mat
+                );
+                animation = "spi_start";
+                break;
+            default:
+                bool isSR = kind == CardArtClass.SR;
+                SetSpineTexture(
+                    first,
+                    "putpos_chara_still_green",
+                    still,
+                    isSR ? m_MotionGrap_SR_Mat_Green : m_MotionGrap_R_Mat_Green
+                );
+                SetSpineTexture(
+                    first,
+                    "putpos_chara_still_white",
+                    still,
+                    isSR ? m_MotionGrap_SR_Mat_White : m_MotionGrap_R_Mat_White
+                );
+                SetSpineTexture(
+                    first,
+                    "putpos_chara_still_white_g",
+                    still,
+                    isSR ? m_MotionGrap_SR_Mat_White_G : m_MotionGrap_R_Mat_White_G
+                );
+                SetSpineTexture(first, "putpos_chara_still", still, isSR ? m_MotionGrap_SR_Mat : m_MotionGrap_R_Mat);
+                float lift = card.MotionGrapPos();
+                if (lift != 0)
+                    m_MotionGrapBones.Add(
+                        new SkeletonBoneSet(
+                            first,
+                            Math.Min(lift, isSR ? MOTION_GRAP_POS_MAX_SR : MOTION_GRAP_POS_MAX_R)
+                        )
+                    );
+                string side = m_MotionGrapSide == 1 ? "R" : "L";
+                animation = isSR ? $"spi_start_{side}" : $"spi_start_R_{side}";
+                m_MotionGrapSide = 1 - m_MotionGrapSide;
+                break;
+        }
+        foreach (var skeleton in skeletons)
+        {
+            skeleton.Play(0, animation, loop: false);
+            skeleton.Color = Color.White;
+            skeleton.Advance(0);
+            m_MotionGrapPlaying.Add(skeleton);
+        }
+        if (m_IsIPad)
+            m_Cover2DObj.SetActive(true);
+        m_MotionGrapUpdate = () =>
+        {
+            foreach (var bones in m_MotionGrapBones)
+                bones.Update();
+        };
+        m_UpdateFuncs.Add(m_MotionGrapUpdate);
+        yield return Wait.Seconds(CardArtSeconds);
+        EndMotionGrap();
+    }
+
+    Sprite? Still(string address) => m_MotionGrapSprites.GetValueOrDefault(address);
+
+    /// <summary>The end of a sweep: its skeletons hidden, its bones let go and the cover taken away.</summary>
+    void EndMotionGrap()
+    {
+        foreach (var skeleton in m_MotionGrapPlaying)
+            skeleton.Color = Color.White.WithAlpha(0);
+        m_MotionGrapPlaying.Clear();
+        if (m_MotionGrapUpdate is { } update)
+            m_UpdateFuncs.Remove(update);
+        m_MotionGrapUpdate = null;
+        foreach (var bones in m_MotionGrapBones)
+            bones.Reset();
+        m_MotionGrapBones.Clear();
+        if (m_IsIPad)
+            m_Cover2DObj.SetActive(false);
+    }
+
+    void ReleaseMotionGrap()
+    {
+        StopMotionGrap();
+        foreach (
+            var list in (List<Skeleton>[])[m_MotionGrap_R, m_MotionGrap_SR, m_MotionGrap_SSR, m_MotionGrap_SSR_One]
+        )
+        {
+            foreach (var skeleton in list)
+                skeleton.Node.Parent?.Destroy();
+            list.Clear();
+        }
+        m_MotionGrapMaterials.Clear();
+    }
 }

@@ -67,6 +67,7 @@ public sealed partial class Concert
         yield return MusicStep();
         yield return PerformanceStep();
 
+        StopMotionGrap();
         if (m_IsResultSkipCancel)
             m_Skip = false;
         else if (m_Skip)
@@ -186,6 +187,7 @@ public sealed partial class Concert
         ReleaseStoryScreen();
         if (m_Skip)
         {
+            ReleaseMotionGrap();
             StopMF();
         }
         Root.Get().FadeActive(false);

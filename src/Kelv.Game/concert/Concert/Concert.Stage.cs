@@ -50,6 +50,7 @@ public sealed partial class Concert
         float aspect = (float)Screen.Width / Screen.Height;
         if (aspect >= NarrowAspect)
             return;
+        m_IsIPad = true;
         m_BgBaseLayer.LocalScale = new(0.86f);
         m_CharaLayer.LocalScale = new(1.1f);
         float cardArt = aspect / ReferenceAspect;

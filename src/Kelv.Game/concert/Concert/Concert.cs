@@ -171,6 +171,7 @@ public sealed partial class Concert : SubScene
         foreach (var effect in m_Effect)
             effect.Release();
         m_Effect.Clear();
+        ReleaseMotionGrap();
         StopMF();
         m_SvrAssetMgr.Release();
         m_BowAssetMgr.Release();

@@ -9,7 +9,7 @@ public sealed partial class ConcertResult
             Kit.Camera("Camera/CharaCamera", 1),
             Kit.Camera(Kit.UICamera, 2),
             ResultStage.CharaCanvas(),
-            ResultStage.UICanvas(Page1().Sized(780, 660).AtRight(40, 0)),
+            ResultStage.UICanvas(Page1().Sized(780, 660).AtRight(40, 0), ResultStage.RankTemplates()),
         ]);
 
     static Node Page1() =>
@@ -29,7 +29,7 @@ public sealed partial class ConcertResult
                     220,
                     240,
                     Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(8),
-                    Kit.Picture("Rank", null, 150, 150).At(0, 6),
+                    Kit.Area("SpineParent", 150, 150).At(0, 6),
                     Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(8),
                     Kit.Tag("NewRecord", "ハイスコア更新！", Theme.Warning, 200).AtTop(-18)
                 )

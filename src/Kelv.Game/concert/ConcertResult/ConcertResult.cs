@@ -17,63 +17,115 @@ public sealed partial class ConcertResult : StageResult
         CARD = 3,
     }
 
+    public enum Page1Exec
+    {
+        NONE = 0,
+        NEXT = 1,
+    }
+
     const int Missions = 3;
+    const float StampInterval = 0.2f;
+
+    readonly Sound m_Sound = Sound.Get();
 
     int m_QuestID;
     MMainQuestArea.One? m_MainQuestArea;
     MMainQuest.One? m_MainQuest;
     ConcertScore m_Score = new();
     QuestReward m_Reward = new();
-    HaveCard? m_MvpCard;
+    HaveCard? m_MVPCard;
     MSystemVoice.One? m_Voice;
     int m_PrevMission;
     int m_ClearMission;
+    int m_ResultRank = ScoreRank.SSS;
+    int m_ResultMelodyRank = ScoreRank.S;
+    int m_ResultRhythmRank = ScoreRank.S;
+    int m_ResultHarmonyRank = ScoreRank.S;
+    int m_ResultStyleBonusRank = ScoreRank.S;
     Mode m_Mode = Mode.WIN;
     bool m_ResultSkip;
-    bool m_IsNext;
+    bool m_IsMissionUpdated;
+    Page1Exec m_Page1Exec;
+    RankDisplay? m_Rank;
 
     public Result m_Result { get; set; } = Result.NEXT;
+    public int m_Status { get; set; }
 
-    bool IsHighScore => m_MainQuest?.type == QuestType.HighScore;
+    bool m_IsHighScoreConcert => m_MainQuest?.type == QuestType.HighScore;
+
+    Node PageOne => Get("UICanvas/Page1");
 
     public void SetInit(int questId, ConcertScore score, QuestReward reward, HaveCard? mvp)
     {
         m_QuestID = questId;
         m_MainQuestArea = m_MasterData.mMainQuestArea.Get(questId);
         m_MainQuest = m_MasterData.mMainQuest.Get(m_MainQuestArea?.stage_id ?? 0);
-        (m_Score, m_Reward, m_MvpCard) = (score, reward, mvp);
+        (m_Score, m_Reward, m_MVPCard) = (score, reward, mvp);
+        m_ResultRank = score.m_TotalRank;
+        (m_ResultMelodyRank, m_ResultRhythmRank, m_ResultHarmonyRank, m_ResultStyleBonusRank) = (
+            score.m_Total.m_Rank,
+            score.m_Music.m_Rank,
+            score.m_FanRate.m_Rank,
+            score.m_StyleBonus.m_Rank
+        );
         (m_PrevMission, m_ClearMission) = (reward.m_PrevMission, reward.m_ClearMission);
         m_Voice = m_MasterData.mSystemVoice.MvpVoice(mvp?.chara_id ?? 0, score.m_TotalRank);
     }
 
     /// <summary>Starts the MVP's portrait, which needs the line's face.</summary>
-    public void LoadWU() => StartRoutine(LoadPortrait());
+    public void LoadWU() => StartRoutine(LoadWUAsync(m_MVPCard, m_Voice));
 
     public void SetLoseMode() => m_Mode = Mode.LOSE;
 
     public override IEnumerator Drive()
     {
+        yield return WaitPortrait(m_MVPCard, m_Voice);
         Get("Camera").SetActive(true);
         Init();
         yield return Wait.While(() => m_Reserve.Any());
-        yield return Sound.Get().LoadWait();
+        yield return m_Sound.LoadWait();
+        m_ResultSkip = false;
+        yield return InitStep(() => m_ResultSkip);
         yield return Page1Step();
     }
 
-    void Init() => InitTalk(m_MvpCard, m_Voice, () => m_ResultSkip = true);
-
-    IEnumerator LoadPortrait()
+    void Init()
     {
-        if (m_MvpCard is not { } card)
-            yield break;
-        string picture = Address.CardMiddle(card.card_id, card.imageNo);
-        LoadAddressableTexture(m_SvrAssetMgr, Get<RawImage>("CharaCanvas/Init/Frame/NewStoryChara"), picture);
+        InitTalk(m_MVPCard, m_Voice, () => m_ResultSkip = true);
+        m_Sound.LoadSe(m_SvrAssetMgr, RankSe(m_ResultRank));
+        if (m_IsHighScoreConcert)
+            m_Sound.LoadSe(m_SvrAssetMgr, Sound.Se.PRACTICE_2);
+        InitPage1();
+    }
+
+    /// <summary>The fixed texts: the three figures, or the high score's figures, and the crowns.</summary>
+    void InitPage1()
+    {
+        var score = PageOne.Get("Score");
+        SetPart(score.Get("Melody"), $"{m_Score.m_Total.m_Total}");
+        if (m_IsHighScoreConcert)
+        {
+            SetPart(score.Get("Rhythm"), Util.CommaString(m_Score.m_Score));
+            score.Get<Text>("Rhythm/Label/Text").Value = m_MasterData.mUtility.score;
+            score.Find("Harmony")?.SetActive(false);
+        }
+        else
+        {
+            SetPart(score.Get("Rhythm"), $"{m_Score.m_Music.m_Total}％");
+            SetPart(score.Get("Harmony"), $"{m_Score.m_FanRate.m_Total}％");
+        }
+        for (int i = 0; i < Missions; i++)
+        {
+            var mission = m_MasterData.mMainQuestMission.Get(m_MainQuestArea?.mission.ElementAtOrDefault(i) ?? 0);
+            PageOne.Get<Text>($"Mission/Mission{i + 1}/Text").Value = mission?.Info(m_MainQuestArea, is1Line: true)
+                ?? "";
+        }
     }
 
     IEnumerator Page1Step()
     {
         bool isNewHighScore = false;
-        if (IsHighScore && m_MainQuestArea is { } area)
+        if (m_IsHighScoreConcert && m_MainQuestArea is { } area)
         {
             isNewHighScore = m_UserData.GetHighScore(area.quest_id) < m_Score.m_Score;
             m_UserData.SetHighScoreConcertResult(
@@ -86,86 +138,221 @@ public sealed partial class ConcertResult : StageResult
                 m_Score.m_StyleBonus.m_Total
             );
         }
-        var page = Get("UICanvas/Page1");
-        page.Get("Total/NewRecord").SetActive(false);
-        ResetPage1(page);
-        var anim = page.Get<Animator>();
-        // Pressed while the page still counts, Next brings it to its end and then goes on.
-        page.Get<QRWCommonButton>("NextButton").SetOnClick(() => m_ResultSkip = m_IsNext = true);
-        anim.Play("In");
-        if (m_Voice is { } voice)
-            Sound.Get().PlayVoice(voice.address);
-        while (!anim.HasFinished && !m_ResultSkip)
-            yield return null;
-        anim.Play("In", 1);
-        yield return UpdateMission(page);
-        Sound.Get().PlaySe(RankSe(m_Score.m_TotalRank));
-        if (isNewHighScore)
-        {
-            page.Get("Total/NewRecord").SetActive(true);
-            PlaySe(Sound.Se.PRACTICE_2);
-        }
 
-        if (m_Reward.m_EventPoint.Count > 0 || m_Reward.m_EventReward.Count > 0 || IsHighScore)
-            NotBuilt.Skip("EventRewardDialog");
+        ResetPage1();
+        m_ResultSkip = false;
+        var anim = PageOne.Get<Animator>();
+        anim.Play("In");
+        var rank = StartRoutine(UpdateRank());
+        yield return null;
+        while (!anim.HasFinished)
+        {
+            if (m_ResultSkip)
+            {
+                anim.Play("In", 1);
+                break;
+            }
+            yield return null;
+        }
+        if (isNewHighScore)
+            yield return HighScoreIconSpine();
+
+        if (m_Reward.m_EventPoint.Count > 0)
+            yield return EventPointGetStep();
+        if (m_Reward.m_EventReward.Count > 0)
+            yield return EventPointRewardStep();
+        if (m_IsHighScoreConcert)
+        {
+            yield return HighScoreDailyRewardStep();
+            yield return HighScoreAreaRewardStep();
+        }
         if (ConstData.ServerVersion > ConstData.Version_1_07_00 - 1 && m_Reward.m_EvtPtUpBoss >= 1)
             yield return SimpleDialogStep(
                 new(STR_TABLE.SYS_HEADING_CHECK, m_MasterData.mUtility.event_concert_reviewer_cooltime)
             );
 
-        yield return Wait.Until(() => m_IsNext || Util.IsPressEscape());
-        PlaySe(Sound.Se.CATEGORY_OK);
+        // Next is wired only now, so that a tap before the dialogs are over is not taken for it.
+        m_Page1Exec = Page1Exec.NONE;
+        PageOne.Get<QRWCommonButton>("NextButton").SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
+        while (true)
+        {
+            if (Util.IsPressEscape())
+                m_Page1Exec = Page1Exec.NEXT;
+            if (m_Page1Exec == Page1Exec.NEXT)
+                break;
+            m_Page1Exec = Page1Exec.NONE;
+            yield return null;
+        }
+        PlaySe(Sound.Se.START);
+        m_ResultSkip = true;
+        rank.Stop();
+        m_Rank?.StopEffects();
+        if (m_Rank is { } shown)
+            StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
         yield return anim.PlayToEnd("Out");
+        m_Rank?.RemoveRankObj();
+        m_Sound.StopSe(Sound.Se.PRACTICE_2);
     }
 
-    void ResetPage1(Node page)
+    void ResetPage1()
     {
-        var score = page.Get("Score");
-        SetPart(score.Get("Melody"), $"{m_Score.m_Total.m_Total}", m_Score.m_Total.m_Rank);
-        if (IsHighScore)
+        PageOne.Get("Total/NewRecord").SetActive(false);
+        PageOne.Get<Text>("Total/Verdict").Value = "";
+        PageOne.Get<Text>("Counts/Money/Text").Value = $"{m_Reward.m_Money}";
+        PageOne.Get<Text>("Counts/Audience/Text").Value = $"{m_Reward.m_Fan}人";
+        for (int i = 0; i < Missions; i++)
+            PageOne.Get("Mission").Get($"Mission{i + 1}/Get").Get<CanvasGroup>().Alpha =
+                (m_PrevMission >> i & 1) == 1 ? 1 : 0;
+        if (m_Voice is { } voice)
+            m_Sound.PlayVoice(voice.address);
+    }
+
+    static void SetPart(Node part, string value)
+    {
+        part.Get<Text>("Text/StatusText").Value = value;
+        part.Get<Text>("Label/Line/Rank").Value = "";
+    }
+
+    static void ShowPartRank(Node part, int rank) =>
+        part.Get<Text>("Label/Line/Rank").Value = rank > 0 ? ScoreRank.RankToString(rank) : "-";
+
+    IEnumerator WaitSkippable(float sec)
+    {
+        while (!m_ResultSkip)
         {
-            SetPart(score.Get("Rhythm"), $"{m_Score.m_Score}", m_Score.m_StyleBonus.m_Rank);
-            score.Get<Text>("Rhythm/Label/Text").Value = "スコア";
-            score.Find("Harmony")?.SetActive(false);
+            sec -= App.Time.DeltaTime;
+            if (sec <= 0)
+                yield break;
+            yield return null;
+        }
+    }
+
+    /// <summary>The part ranks, then the total rank with its sound, then the crowns won now.</summary>
+    IEnumerator UpdateRank()
+    {
+        var score = PageOne.Get("Score");
+        ShowPartRank(score.Get("Melody"), m_ResultMelodyRank);
+        if (m_IsHighScoreConcert)
+            ShowPartRank(score.Get("Rhythm"), m_ResultStyleBonusRank);
+        else
+        {
+            ShowPartRank(score.Get("Rhythm"), m_ResultRhythmRank);
+            ShowPartRank(score.Get("Harmony"), m_ResultHarmonyRank);
+        }
+        yield return WaitSkippable(m_IsHighScoreConcert ? 0.9f : 0.6f);
+
+        var display = m_Rank = new RankDisplay(Get("UICanvas/RankTemplates"), PageOne.Get("Total/SpineParent"));
+        PageOne.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "大成功！" : "もう一歩…";
+        var anim = PageOne.Get<Animator>();
+        var (intro, loop) = display.MakeRank(m_ResultRank);
+        if (loop is not null)
+        {
+            // The page holds still while SSS is stamped, and the stamp then gives way to its loop.
+            anim.Speed = 0;
+            yield return WaitSkippable(0.4f);
+            anim.Speed = 1;
+            yield return WaitSkippable(0.05f);
+            m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
+            display.AddEffect("RankSSSEffect");
+            yield return WaitSkippable(m_IsHighScoreConcert ? 0.25f : 0.35f);
+            loop.SetActive(true);
+            intro.SetActive(false);
+            yield return WaitSkippable(m_IsHighScoreConcert ? 0.9f : 1.15f);
         }
         else
         {
-            SetPart(score.Get("Rhythm"), $"{m_Score.m_Music.m_Total}%", m_Score.m_Music.m_Rank);
-            SetPart(score.Get("Harmony"), $"{m_Score.m_FanRate.m_Total}%", m_Score.m_FanRate.m_Rank);
+            if (m_ResultRank is ScoreRank.B or ScoreRank.A)
+                display.AddEffect("RankBEffect");
+            yield return WaitSkippable(m_IsHighScoreConcert ? 0.3f : 0.4f);
+            if (m_ResultRank is ScoreRank.S or ScoreRank.SS)
+            {
+                display.AddEffect("RankSEffect");
+                m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_S);
+            }
+            else
+                m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_B);
+            yield return WaitSkippable(m_IsHighScoreConcert ? 0.9f : 1.15f);
         }
-        page.Get<Image>("Total/Rank").Sprite = Resources.Load<Sprite>(
-            $"ui/quest/rank_{Math.Clamp(m_Score.m_TotalRank, ScoreRank.C, ScoreRank.SSS)}"
-        );
-        page.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "大成功！" : "もう一歩…";
-        page.Get<Text>("Counts/Money/Text").Value = $"{m_Reward.m_Money}";
-        page.Get<Text>("Counts/Audience/Text").Value = $"{m_Reward.m_Fan}人";
-
-        for (int i = 0; i < Missions; i++)
+        // Only a part ranked exactly S gets its mark.
+        if (m_ResultMelodyRank == ScoreRank.S && !m_ResultSkip)
+            display.MarkPart(score.Get("Melody/Label/Line/Rank"));
+        yield return WaitSkippable(m_IsHighScoreConcert ? 0.15f : 0.33f);
+        if (!m_IsHighScoreConcert)
         {
-            var row = page.Get($"Mission/Mission{i + 1}");
-            var mission = m_MasterData.mMainQuestMission.Get(m_MainQuestArea?.mission.ElementAtOrDefault(i) ?? 0);
-            row.Get<Text>("Text").Value = mission?.Info(m_MainQuestArea, is1Line: true) ?? "";
-            row.Get("Get").Get<CanvasGroup>().Alpha = (m_PrevMission >> i & 1) == 1 ? 1 : 0;
+            if (m_ResultRhythmRank == ScoreRank.S && !m_ResultSkip)
+                display.MarkPart(score.Get("Rhythm/Label/Line/Rank"));
+            yield return WaitSkippable(0.33f);
+            if (m_ResultHarmonyRank == ScoreRank.S && !m_ResultSkip)
+                display.MarkPart(score.Get("Harmony/Label/Line/Rank"));
         }
+        yield return UpdateMission();
     }
 
-    static void SetPart(Node part, string value, int rank)
+    /// <summary>Stamps the crowns that this play won first, one after another, on channels 2 to 4.</summary>
+    IEnumerator UpdateMission()
     {
-        part.Get<Text>("Text/StatusText").Value = value;
-        part.Get<Text>("Label/Line/Rank").Value = rank > 0 ? ScoreRank.RankToString(rank) : "-";
-    }
-
-    /// <summary>Stamps the crowns that this play won first, one after another.</summary>
-    IEnumerator UpdateMission(Node page)
-    {
+        m_IsMissionUpdated = false;
+        yield return WaitSkippable(m_IsHighScoreConcert ? 1.6f : 1.33f);
+        var anim = PageOne.Get<Animator>();
+        anim.Speed = 0;
         for (int i = 0; i < Missions; i++)
         {
             if ((m_ClearMission >> i & 1) == 0)
                 continue;
-            var stamp = page.Get($"Mission/Mission{i + 1}/Get");
-            PlaySe(Sound.Se.LOGIN_STAMP);
-            yield return stamp.Get<Animator>().PlayToEnd("Stamp");
+            StartRoutine(MissionStamp(PageOne.Get($"Mission/Mission{i + 1}/Get")));
+            m_Sound.PlaySeChannel(Sound.Se.GET, i + 2);
+            yield return WaitSkippable(StampInterval);
         }
+        anim.Speed = 1;
+        m_IsMissionUpdated = true;
+    }
+
+    static IEnumerator MissionStamp(Node stamp)
+    {
+        stamp.Get<CanvasGroup>().Alpha = 1;
+        yield return stamp.Get<Animator>().PlayToEnd("Stamp");
+    }
+
+    /// <summary>The mark of a new best score, once the crowns are stamped.</summary>
+    IEnumerator HighScoreIconSpine()
+    {
+        yield return Wait.Until(() => m_IsMissionUpdated || m_ResultSkip);
+        yield return WaitSkippable(0.12f);
+        var icon = PageOne.Get("Total/NewRecord");
+        icon.SetActive(true);
+        m_Sound.PlaySe(Sound.Se.PRACTICE_2);
+    }
+
+    int SelectedEventId => m_MasterData.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule)?.event_id ?? 0;
+
+    IEnumerator EventPointGetStep()
+    {
+        NotBuilt.Skip($"EventRewardDialog.SetEventPoint {SelectedEventId} {m_QuestID} {m_Score.m_TotalRank}");
+        yield break;
+    }
+
+    IEnumerator EventPointRewardStep()
+    {
+        NotBuilt.Skip($"EventRewardDialog.SetEventReward {SelectedEventId} {string.Join(",", m_Reward.m_EventReward)}");
+        yield break;
+    }
+
+    IEnumerator HighScoreDailyRewardStep()
+    {
+        if (m_Reward.m_HighScoreDaily.Count == 0)
+            yield break;
+        NotBuilt.Skip($"EventRewardDialog.SetHighScoreDailyReward {SelectedEventId}");
+    }
+
+    IEnumerator HighScoreAreaRewardStep()
+    {
+        var ids = BattleResult.HighScoreAreaRewards(
+            m_Reward,
+            m_MasterData.mMainQuestFirstReward.Get(m_MainQuestArea?.quest_id ?? 0)
+        );
+        if (ids.Count == 0)
+            yield break;
+        NotBuilt.Skip($"EventRewardDialog.SetHighScoreAreaReward {SelectedEventId} {string.Join(",", ids)}");
     }
 
     static string RankSe(int rank) =>

@@ -4,9 +4,81 @@ namespace KelvApp;
 
 public sealed partial class Gacha3
 {
-    const string SpendTitle = "スカウト確認";
+    const string Dialogs = "DialogCanvas/GachaDialog";
+    const string CancelButton = "Btn_Cancel/button_038_normal";
+    const string OkButton = "Btn_OK/button_036_normal";
+    const string ShopButton = "Btn_Shop/button_037_normal";
 
-    /// <summary>Asks the player to confirm the price of the chosen goods; <paramref name="OkFunc"/> runs on yes.</summary>
+    GachaLackJewel gachaLackJewel;
+    GachaLackPaidJewel gachaLackPaidJewel;
+    GachaSpendJewelCheck gachaSpendJewelCheck;
+    GachaSpendPaidJewelCheck gachaSpendPaidJewelCheck;
+    GachaSpendFriendPtCheck gachaSpendFriendPtCheck;
+    GachaSpendTicketCheck gachaSpendTicketCheck;
+    GachaTicketSelect gachaTicketSelect;
+    GachaSpendCountTicketCheck gachaSpendCountTicketCheck;
+    GachaPointExchangeDialog m_GachaPointExchangeDialog;
+
+    void BindDialogs()
+    {
+        gachaLackJewel = new(Get($"{Dialogs}/GachaLackJewel"), CancelButton, ShopButton);
+        gachaLackPaidJewel = new(Get($"{Dialogs}/GachaLackPaidJewel"), CancelButton, ShopButton);
+        gachaSpendJewelCheck = new(Get($"{Dialogs}/GachaSpendJewelCheck"), CancelButton, OkButton);
+        gachaSpendPaidJewelCheck = new(Get($"{Dialogs}/GachaSpendPaidJewelCheck"), CancelButton, OkButton);
+        gachaSpendFriendPtCheck = new(Get($"{Dialogs}/GachaSpendFriendPtCheck"), CancelButton, OkButton);
+        gachaSpendTicketCheck = new(Get($"{Dialogs}/GachaSpendTicketCheck"), CancelButton, OkButton);
+        gachaTicketSelect = new(Get($"{Dialogs}/GachaTicketSelect_1"), this);
+        gachaSpendCountTicketCheck = new(Get($"{Dialogs}/GachaSpendTicketCheck_Count"));
+        m_GachaPointExchangeDialog = new(Get($"{Dialogs}/GachaPointExchange"));
+        gachaDialogBase[] all =
+        [
+            gachaLackJewel,
+            gachaLackPaidJewel,
+            gachaSpendJewelCheck,
+            gachaSpendPaidJewelCheck,
+            gachaSpendFriendPtCheck,
+            gachaSpendTicketCheck,
+            gachaTicketSelect,
+            gachaSpendCountTicketCheck,
+        ];
+        foreach (var dialog in all)
+            dialog.SetActive(false);
+        gachaDialogBg.SetActive(false);
+        backGroundObj.SetActive(false);
+        tutorialFilterCanvas_ = Get("UICanvas/TutorialCanvas");
+        tutorialFilterCanvas_.Get("Arrow").SetActive(false);
+        tutorialFilterCanvas_.SetActive(userData_.m_TutorialStep is Tutorial.Step.GACHA_2 or Tutorial.Step.PRE_GACHA_2);
+    }
+
+    /// <summary>A pass whose version changed while the screen was open cannot pay; the game starts again.</summary>
+    IEnumerator CheckSubscriptionVersion(MGachaGoods.One goods)
+    {
+        if (
+            userData_.nowSubscriptionList?.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.BEN) != true
+            || goods.gacha_type != MGachaGoods.Type.PREMIUM
+            || MonthlyPassUtils.GetValidVerisonID() == m_SubscVersion
+        )
+            yield break;
+        yield return PassErrorStep();
+    }
+
+    IEnumerator PassErrorStep()
+    {
+        Root.Get().SetConnectingEffect(false);
+        var texts = masterData_.mUtility;
+        yield return ConnectErrorDialogStep(
+            new ConstText.DialogText(texts.common_confirmation, texts.error_premiumpass)
+        );
+    }
+
+    /// <summary>Whether a pass pays for this goods today.</summary>
+    bool PassBenefitApplies(MGachaGoods.One goods) =>
+        userData_.nowSubscriptionList is { } passes
+        && passes.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.BEN)
+        && passes.Checkgacha()
+        && goods.gacha_type == MGachaGoods.Type.PREMIUM;
+
+    /// <summary>Checks the limit and the balance, then asks the player to confirm; <paramref name="OkFunc"/> runs on yes.</summary>
     IEnumerator ConfirmDialogStep(SimpleFunc OkFunc, bool Friend)
     {
         if (isTutorialGachaMode_)
@@ -31,12 +103,12 @@ public sealed partial class Gacha3
             yield break;
         }
 
-        var texts = masterData_.mUtility;
+        bool isPass = PassBenefitApplies(goods);
         if (goods.IsTicket && !Friend)
         {
             if (!goods.IsRunnable)
             {
-                yield return SimpleDialogStep(new(SpendTitle, "チケットが足りません。"));
+                yield return SimpleDialogStep(ConstText.GachaNotEnoughTicket());
                 yield break;
             }
         }
@@ -44,13 +116,11 @@ public sealed partial class Gacha3
         {
             if (!goods.IsRunnable)
             {
-                yield return SimpleDialogStep(
-                    new("ノーマルスカウト確認", string.Format("{0}が足りません。", texts.unit_text_friend_point))
-                );
+                yield return SimpleDialogStep(ConstText.GachaNotEnoughFP());
                 yield break;
             }
         }
-        else if (goods.IsRMorMC)
+        else if (!goods.IsRM)
         {
             if (TemporaryData.Get().IsSubGemMaintenance)
             {
@@ -59,66 +129,78 @@ public sealed partial class Gacha3
             }
             if (!goods.IsRunnable)
             {
-                var (before, price) = goods.IsRM ? (userData_.payment, goods.PriceRM) : (userData_.coin, goods.PriceMC);
-                bool toShop = false;
-                yield return LackJewelStep(before, before - price, () => toShop = true);
-                if (toShop)
-                    yield return BuyDialog();
+                yield return LackJewelStep(gachaLackJewel, userData_.coin, userData_.coin - goods.PriceMC);
+                yield break;
+            }
+        }
+        else if (!isPass)
+        {
+            if (TemporaryData.Get().IsSubGemMaintenance)
+            {
+                yield return MaintenanceRestrictionDialog();
+                yield break;
+            }
+            if (!goods.IsRunnable)
+            {
+                yield return LackJewelStep(gachaLackPaidJewel, userData_.payment, userData_.payment - goods.PriceRM);
                 yield break;
             }
         }
 
-        yield return SpendCheckStep(goods, OkFunc);
+        gachaSpendPaidJewelCheck.Friend = false;
+        NormalDialog dialog;
+        var (cancel, ok) = (gachaDialogBase.DialogScene.CANCEL, gachaDialogBase.DialogScene.OK);
+        if (goods.IsFP)
+        {
+            gachaSpendFriendPtCheck.SetMoney(
+                userData_.friendPoint,
+                userData_.friendPoint - goods.PriceFP,
+                isFriend: true
+            );
+            gachaSpendFriendPtCheck.SetFriendPt(goods.PriceFP, goods.LotCount);
+            dialog = gachaSpendFriendPtCheck;
+        }
+        else if (goods.IsRM)
+        {
+            int payment = userData_.payment;
+            gachaSpendPaidJewelCheck.SetMoney(payment, isPass ? payment : payment - goods.PriceRM, isFriend: false);
+            gachaSpendPaidJewelCheck.SetText(isPass ? 0 : goods.PriceRM, goods.LotCount);
+            dialog = gachaSpendPaidJewelCheck;
+        }
+        else
+        {
+            gachaSpendJewelCheck.SetMoney(userData_.coin, userData_.coin - goods.PriceMC, isFriend: false);
+            gachaSpendJewelCheck.SetText(goods.PriceMC, goods.LotCount);
+            dialog = gachaSpendJewelCheck;
+            ok = gachaDialogBase.DialogScene.OK_OK_SE;
+        }
+        dialog.SetButton(() => dialog.dialogScene = cancel, () => dialog.dialogScene = ok);
+        yield return ShowDialog(dialog, OkFunc, null);
     }
 
-    /// <summary>Shows what the draw costs and what is left afterwards.</summary>
-    IEnumerator SpendCheckStep(MGachaGoods.One goods, SimpleFunc OkFunc)
+    /// <summary>Shows one of the screen's dialogs over the blur and waits for its answer.</summary>
+    IEnumerator ShowDialog(NormalDialog dialog, SimpleFunc? funcOk, SimpleFunc? funcShop)
     {
-        var texts = masterData_.mUtility;
-        var user = userData_;
-        var (unit, before, price) =
-            goods.IsFP ? (texts.unit_text_friend_point, user.friendPoint, goods.PriceFP)
-            : goods.IsTicket
-                ? (
-                    masterData_.mItem.Get(goods.TicketItemID)?.name ?? "",
-                    user.HaveItemNum(goods.TicketItemID),
-                    goods.TicketItemQty
-                )
-            : goods.IsRM ? (texts.unit_text_dia, user.payment, goods.PriceRM)
-            : (texts.unit_text_dia, user.coin, goods.PriceMC);
-        string suffix = goods.IsFP ? "Pt" : "";
-        var text = goods.IsFree
-            ? new ConstText.DialogText(SpendTitle, $"「{goods.name}」をおこないますか？", "このスカウトは無料です。")
-            : new ConstText.DialogText(
-                SpendTitle,
-                $"{unit}を{price:N0}{suffix}使って",
-                $"「{goods.name}」を{goods.LotCount}回おこないますか？",
-                $"{unit} {before:N0}{suffix} → {before - price:N0}{suffix}"
-            );
-        yield return YesNoDialogStep(
-            text,
-            () =>
-            {
-                Sound.Get().PlaySe(goods.IsRMorMC ? Sound.Se.CATEGORY_OK : Sound.Se.CHOICE);
-                OkFunc();
-            },
-            "スカウトする",
-            "キャンセル"
-        );
+        DialogActive(true);
+        dialog.SetActive(true);
+        yield return dialog.Update(funcOk, null, funcShop);
+        dialog.SetActive(false);
+        DialogActive(false);
     }
 
     /// <summary>Too few jewels: says how many are held and offers the shop.</summary>
-    IEnumerator LackJewelStep(int before, int after, SimpleFunc toShop) =>
-        YesNoDialogStep(
-            new(
-                ConstText.NotEnoughDia().title,
-                $"{masterData_.mUtility.unit_text_dia}が足りません。",
-                $"所持数 {before:N0} → 不足 {-after:N0}"
-            ),
-            toShop,
-            "ショップへ",
-            "閉じる"
+    IEnumerator LackJewelStep(NormalDialog dialog, int before, int after)
+    {
+        bool toShop = false;
+        dialog.SetMoney(before, after, isFriend: false);
+        dialog.SetButton(
+            () => dialog.dialogScene = gachaDialogBase.DialogScene.OK,
+            () => dialog.dialogScene = gachaDialogBase.DialogScene.SHOP
         );
+        yield return ShowDialog(dialog, null, () => toShop = true);
+        if (toShop)
+            yield return NotBuilt.Show(this, "ShopTop");
+    }
 
     /// <summary>One normal draw after the other, for as long as the player draws again.</summary>
     IEnumerator PlayStep()
@@ -127,25 +209,47 @@ public sealed partial class Gacha3
         int pointsBefore = userData_.GetInfoCeilpts(gachaId)?.ceilpts ?? 0;
         do
         {
+            m_GachaSvrAssetMgr.ErrorAddressClear();
             gachaReplay_ = false;
+            if (masterData_.mGachaGoods.Get(selectGachaGoodsID_) is not { } goods)
+                yield break;
+            yield return CheckSubscriptionVersion(goods);
             (selectSubscId, benefit) = (0, 0);
+            if (
+                userData_.nowSubscriptionList is { } passes
+                && passes.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.BEN)
+                && passes.Checkgacha()
+                && goods.can_use_benefit
+            )
+            {
+                benefit = passes.GetBenefitId(NowSubscriptionList.GachaBenefit, out selectSubscId);
+                if (benefit < 1 || selectSubscId < 1)
+                    yield return PassErrorStep();
+            }
             yield return GachaReady();
             if (gachaResult_ == GachaResult.FAILED)
             {
-                m_CommonStatus = Common.Status.JUMP_GACHA;
-                m_Common?.SetCommonActive(true);
+                RestartScreen();
                 yield break;
             }
-            m_Common?.SetUpdate();
+            UpdateDiaDisp();
             yield return GachaOutEffect();
             if (selectGachaGoodsID_ == DailyScout.NORMALSCOUT)
-                RebuildKeepingSelection();
+            {
+                isIndexChangeSoundFlag = false;
+                jumpGachaId = selectGachaID_;
+                UpdateGachaIDAndGoods(selectGachaID_);
+            }
             else if (!isTutorialGachaMode_)
                 UpdateGachaGoodsButtonGachaGoodsIDs();
             yield return CheckCeilScoutPt(gachaId, pointsBefore);
             pointsBefore = userData_.GetInfoCeilpts(gachaId)?.ceilpts ?? 0;
             yield return ResultStep();
+            isIndexChangeSoundFlag = true;
         } while (gachaReplay_);
+        UpdateGachaIDAndGoods(-1);
+        if (masterData_.mGachaGoods.KeyCheck(selectGachaGoodsID_) || masterData_.mGachaCase.StepCacha(selectGachaID_))
+            UpdateBannerObject();
     }
 
     /// <summary>Sends the draw, or in the tutorial makes it here, and reads what it gave.</summary>
@@ -166,6 +270,7 @@ public sealed partial class Gacha3
         yield return Root.Get().Connecting(db.RunGacha(selectGachaGoodsID_, SvrUnixTime, selectSubscId, benefit, 1));
         if (db.IsCompleted)
         {
+            SendAchievement(db.m_ResponseJson, hold: true);
             isHistoryLock = false;
             Draws.ApplyFull(db.m_ResponseJson, selectGachaID_);
         }
@@ -176,13 +281,28 @@ public sealed partial class Gacha3
                 new(masterData_.mUtility.common_confirmation, masterData_.mUtility.impossible_time_scout)
             );
         }
+        else if (db.m_ResultCode == ResultCode.SubscErrGacha)
+            yield return ConnectErrorDialogStep(
+                new ConstText.DialogText(
+                    STR_TABLE.LP_ERR_DIALOG_TITLE,
+                    STR_TABLE.LP_ERR_DIALOG_TXT_1,
+                    STR_TABLE.LP_ERR_DIALOG_TXT_2
+                )
+            );
+        else if (db.m_ResultCode == ResultCode.InvalidSubscriptionVersionBenefit)
+            yield return PassErrorStep();
         else
             yield return ConnectErrorDialogStep(db);
 
+        if (selectSubscId > 0 && benefit > 0)
+        {
+            yield return userData_.nowSubscriptionList!.Connect();
+            (selectSubscId, benefit) = (0, 0);
+        }
         Draws.BuildResultCards();
+        // A refused draw counts neither here nor on the server: the refetch or the count happens on success alone.
         if (gachaResult_ == GachaResult.FAILED || goods is null)
             yield break;
-        // A refetch brings the server's counts, this draw included; counting it here as well would count it twice.
         if (NeedsGoodsListAgain(goods))
             yield return GetGachaList();
         else
@@ -199,11 +319,14 @@ public sealed partial class Gacha3
             && masterData_.mGachaGoods.Get(goods?.require_gacha_goods_id ?? 0) is { is_daily_reset: true }
         );
 
+    /// <summary>The server's counts are fetched again when this draw changes more than its own count.</summary>
     bool NeedsGoodsListAgain(MGachaGoods.One goods) =>
         (
             masterData_.mGachaOmake?.GetLastStep(goods.goods_id) is >= 1 and var last
             && userData_.GetGachaOmakeStep(goods.goods_id) < last
-        ) || masterData_.mGachaGoods.KeyCheck(goods.goods_id);
+        )
+        || masterData_.mGachaGoods.KeyCheck(goods.goods_id)
+        || masterData_.mGachaCase.StepCacha(goods.gacha_id);
 
     public void UpDateGachaEnableGacha() => userData_.UpdateEnableGachaGoods(selectGachaGoodsID_);
 
@@ -217,6 +340,7 @@ public sealed partial class Gacha3
         if (db.IsCompleted)
         {
             var reply = db.m_ResponseJson;
+            SendAchievement(reply, hold: true);
             isHistoryLock = false;
             userData_.SetPayment(reply.getInt("pgem"));
             userData_.SetMc(reply.getInt("fgem"));
@@ -248,11 +372,20 @@ public sealed partial class Gacha3
     IEnumerator CheckCeilScoutPt(int selectedGachaID, int beforeScoutPt)
     {
         int points = userData_.GetInfoCeilpts(selectedGachaID)?.ceilpts ?? 0;
-        if (masterData_.mGachaCase.Get(selectedGachaID) is not { m_point: > 0 } gacha)
+        if (!masterData_.mGachaCase.CheckPointGage(selectedGachaID))
             yield break;
-        if (points >= gacha.m_point && beforeScoutPt < gacha.m_point)
-            yield return SimpleDialogStep(
-                new(masterData_.mUtility.common_confirmation, masterData_.mUtility.scout_point_max)
-            );
+        int lowest = masterData_.mGachaCase.Get(selectedGachaID)?.trade_rarity ?? 0;
+        int top = TopRarityOf(selectedGachaID, lowest, drop => drop.pick_up > 0 || drop.scout_trade > 0);
+        for (int rarity = lowest; rarity <= top; rarity++)
+        {
+            int gauge = masterData_.mGachaCase.GetPointGage(selectedGachaID, rarity);
+            if (gauge > 0 && points >= gauge && beforeScoutPt < gauge)
+            {
+                yield return SimpleDialogStep(
+                    new(masterData_.mUtility.common_confirmation, masterData_.mUtility.scout_point_max)
+                );
+                yield break;
+            }
+        }
     }
 }

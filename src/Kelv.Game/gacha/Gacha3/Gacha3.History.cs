@@ -2,7 +2,8 @@ namespace KelvApp;
 
 public sealed partial class Gacha3
 {
-    const string HistoryWindow = "UICanvas/HistoryDialog/GachaHistory/window_011";
+    const string HistoryDialog = "DialogCanvas/HistoryDialog";
+    const string HistoryWindow = HistoryDialog + "/GachaHistory/window_011";
     const int HistoryPool = 8;
     const int NoCardFrame = 5;
 
@@ -23,21 +24,23 @@ public sealed partial class Gacha3
 
     void BindHistory()
     {
-        Get("UICanvas/HistoryDialog").SetActive(false);
+        Get(HistoryDialog).SetActive(false);
         Get<QRWCommonButton>($"{HistoryWindow}/Btn_OK/button_036_normal")
             .SetOnClick(() => gachaHistoryScene = GachaHistoryScene.OK);
     }
 
-    IEnumerator HistoryStep()
+    IEnumerator GachaHistoryStep()
     {
+        blurCamera_.Enabled = true;
         gachaHistoryScene = GachaHistoryScene.NONE;
         Sound.Get().PlaySe(Sound.Se.MENU);
         yield return CreateHistory();
         yield return Wait.Until(() => gachaHistoryScene == GachaHistoryScene.OK || Util.IsPressEscape());
         Sound.Get().PlaySe(Sound.Se.CHOICE);
+        blurCamera_.Enabled = false;
         gachaHistoryScene = GachaHistoryScene.NONE;
         yield return UIHelper.WaitAnimation(Get<Animator>(HistoryWindow), "Out");
-        Get("UICanvas/HistoryDialog").SetActive(false);
+        Get(HistoryDialog).SetActive(false);
     }
 
     IEnumerator CreateHistory()
@@ -64,7 +67,7 @@ public sealed partial class Gacha3
             window.Get("Empty").SetActive(gachaHistoryDrops.Count == 0);
             isHistoryLock = true;
         }
-        Get("UICanvas/HistoryDialog").SetActive(true);
+        Get(HistoryDialog).SetActive(true);
         yield return UIHelper.WaitAnimation(Get<Animator>(HistoryWindow), "In");
     }
 
@@ -84,7 +87,7 @@ public sealed partial class Gacha3
             return;
         var plate = row;
         plate.Get<Text>("txt_Info").Value = goods.name;
-        plate.Get<Text>("txt_Date").Value = drop.date.ToString();
+        plate.Get<Text>("txt_Date").Value = "獲得日時：" + drop.date.ToString();
         var (icon, frame, title) = (
             plate.Get<RawImage>("Icon/icon_002_charathum"),
             plate.Get<ImageControl>("Icon/imgctl_006"),
@@ -98,7 +101,7 @@ public sealed partial class Gacha3
             LoadAddressableCardIcon(m_GachaSvrAssetMgr, icon, drop.cdid, 1, key);
             if (masterData_.mChara.Get(card.chara_id) is not { } chara)
                 return;
-            title.Value = $"{card.name}　{chara.name}";
+            title.Value = $"【{card.name}】{chara.name}";
             frame.Change(card.rarity);
         }
         else if (drop.itid >= 1)
@@ -106,7 +109,7 @@ public sealed partial class Gacha3
             if (masterData_.mItem.Get(drop.itid) is not { } item)
                 return;
             LoadAddressableItemIcon(m_GachaSvrAssetMgr, icon, drop.itid, key);
-            title.Value = $"{item.name}　×{drop.itqty}";
+            title.Value = $"【{item.name}】×{drop.itqty}";
             frame.Change(NoCardFrame);
         }
         else if (drop.mny >= 1)
@@ -117,7 +120,7 @@ public sealed partial class Gacha3
                 Address.CommonIcon(masterData_.mUtility.common_icon_money),
                 key
             );
-            title.Value = $"{masterData_.mUtility.unit_text_money}　×{drop.mny}";
+            title.Value = $"【{masterData_.mUtility.unit_text_money}】×{drop.mny}";
             frame.Change(NoCardFrame);
         }
     }

@@ -2,149 +2,367 @@ namespace KelvApp;
 
 public sealed partial class Gacha3
 {
+    static readonly int[] TogetherTickets = [4002, 4003, 4006, 4007];
+
+    Node tutorialFilterCanvas_;
+    Node? tutorialGachaButtonObj_;
+
     /// <summary>Serves the player's requests one at a time until the screen is left.</summary>
     IEnumerator GachaSelectStep()
     {
-        SvrUnixTime = Util.SvrDate().GetUnixTime();
+        UpdateIndex();
         yield return Root.Get().FadeIn();
-        if (isTutorialGachaMode_)
-            SetTutorialMode();
         yield return FadesAnimWait("In");
+        bool isTutorial = false;
+        if (userData_.m_TutorialStep == Tutorial.Step.GACHA_2)
+        {
+            yield return null;
+            SetTutorialMode();
+            isTutorial = true;
+        }
+        isIndexChangeSoundFlag = true;
+        SvrUnixTime = Util.SvrDate().GetUnixTime();
+        m_SubscVersion = MonthlyPassUtils.GetValidVerisonID();
 
         while (true)
         {
-            if (isTutorialGachaMode_)
+            if (isTutorial)
             {
                 if (Util.IsPressEscape())
                     yield return AppExitDialogStep();
             }
-            else if (ProcCommon())
+            else if (ProcCommon() && m_CommonStatus < 1)
             {
-                if (m_CommonStatus == Common.Status.NONE && m_CommonLocalState == Common.LocalState.DIA_SHOP)
-                    gachaSelectExec_ = GachaSelectExec.ADD_DIA;
-                else if (m_CommonStatus == Common.Status.NONE && m_CommonLocalState == Common.LocalState.BACK)
+                if (m_CommonLocalState == Common.LocalState.BACK)
                     gachaSelectExec_ = GachaSelectExec.BACK;
-                else
-                    yield break;
+                else if (m_CommonLocalState == Common.LocalState.DIA_SHOP)
+                    gachaSelectExec_ = GachaSelectExec.ADD_DIA;
             }
 
-            var request = gachaSelectExec_;
-            if (request == GachaSelectExec.BACK)
+            if (gachaSelectExec_ == GachaSelectExec.BACK)
             {
+                isIndexChangeSoundFlag = false;
                 m_CommonStatus = Common.Status.NONE;
                 yield break;
             }
-            if (request != GachaSelectExec.NONE)
-                yield return StepOf(request);
+            if (gachaSelectExec_ != GachaSelectExec.NONE)
+                yield return StepOf(gachaSelectExec_);
             gachaSelectExec_ = GachaSelectExec.NONE;
-            CheckTutorialQuitGacha();
+            UpdateIndex();
             if (m_CommonStatus > 0)
+            {
+                isIndexChangeSoundFlag = false;
                 yield break;
+            }
             yield return null;
         }
     }
 
-    IEnumerator StepOf(GachaSelectExec request) =>
-        request switch
-        {
-            GachaSelectExec.PLAY => PlayRequestStep(),
-            GachaSelectExec.PLAY_TICKET => TicketRequestStep(),
-            GachaSelectExec.ADD_DIA => BuyDialog(),
-            GachaSelectExec.HISTORY => HistoryStep(),
-            GachaSelectExec.RATIO => RatioStep(),
-            GachaSelectExec.BONUS_LIST => BonusListStep(),
-            _ => Nothing(),
-        };
-
-    static IEnumerator Nothing()
+    IEnumerator StepOf(GachaSelectExec request)
     {
+        if (
+            request
+            is GachaSelectExec.HISTORY
+                or GachaSelectExec.DETAIL
+                or GachaSelectExec.BONUS_LIST
+                or GachaSelectExec.RATIO
+                or GachaSelectExec.SHIKINKESSAI
+                or GachaSelectExec.PLAY_TICKET
+                or GachaSelectExec.PLAY
+                or GachaSelectExec.BIRTHDAY_POINT
+        )
+            Sound.Get().PlaySe(Sound.Se.CHOICE);
+        return request switch
+        {
+            GachaSelectExec.ADD_DIA => AddDiaStep(),
+            GachaSelectExec.HISTORY => GachaHistoryStep(),
+            GachaSelectExec.DETAIL => DetailStep(),
+            GachaSelectExec.BONUS_LIST => BonusListStep(),
+            GachaSelectExec.RATIO => RatioStep(),
+            GachaSelectExec.SHIKINKESSAI => SelectLawStep(""),
+            GachaSelectExec.PLAY_TICKET => TicketRequestStep(),
+            GachaSelectExec.PLAY => PlayRequestStep(),
+            GachaSelectExec.BIRTHDAY_POINT => BirthdayPointStep(),
+            GachaSelectExec.RIGHT_BG_IMAGE => Do(() => SetBackScroll(BuckScroll.RIGHT_START)),
+            GachaSelectExec.LEFT_BG_IMAGE => Do(() => SetBackScroll(BuckScroll.LEFT_START)),
+            _ => Do(() => { }),
+        };
+    }
+
+    static IEnumerator Do(Action action)
+    {
+        action();
         yield break;
+    }
+
+    IEnumerator AddDiaStep()
+    {
+        Pause_DailyFreeAnim();
+        yield return BuyDialog();
+        UpdateGachaIDAndGoods(-1);
+    }
+
+    /// <summary>Leaves the screen for a new gacha screen, which fetches everything afresh.</summary>
+    void RestartScreen()
+    {
+        m_CommonStatus = Common.Status.JUMP_GACHA;
+        m_Common?.SetCommonActive(true);
+    }
+
+    /// <summary>Refreshes the buttons and puts the dialog layer away.</summary>
+    void CloseDialogLayer()
+    {
+        UpdateGachaGoodsButtonGachaGoodsIDs();
+        DialogActive(false);
+        gachaTicketSelect.SetActive(false);
+        backGroundObj.SetActive(false);
     }
 
     IEnumerator PlayRequestStep()
     {
+        selectGachaID_ = gachaIDs_.ElementAtOrDefault(selectedGachaIDIndex_);
+        selectGachaGoodsID_ = gachaGoodsButtonGachaGoodsIDs_[selectedGahcaGoodsIDIndex_];
+        if (masterData_.mGachaGoods.Get(selectGachaGoodsID_) is not { } goods)
+            yield break;
+        yield return CheckSubscriptionVersion(goods);
         TutorialBeforePlayGacha();
-        var goods = masterData_.mGachaGoods.Get(selectGachaGoodsID_);
-        bool isFriend = goods is { IsFP: true } && goods.goods_id != DailyScout.NORMALSCOUT;
+        backGroundObj.SetActive(true);
+        bool isFriend = goods.IsFP && goods.goods_id != DailyScout.NORMALSCOUT;
         bool confirmed = false;
         m_Common?.SetCommonActive(false);
         yield return ConfirmDialogStep(() => confirmed = true, isFriend);
         m_Common?.SetCommonActive(true);
-        if (!confirmed)
-            yield break;
-        m_Common?.SetCommonActive(false);
-        yield return PlayStep();
-        m_Common?.SetCommonActive(true);
+        yield return CheckSubscriptionVersion(goods);
+        if (confirmed)
+        {
+            m_Common?.SetCommonActive(false);
+            yield return PlayStep();
+            m_Common?.SetCommonActive(true);
+        }
+        backGroundObj.SetActive(false);
+        CheckTutorialQuitGacha();
     }
 
+    /// <summary>Picks one of the gacha's tickets that the player holds, then draws once or ten times with it.</summary>
     IEnumerator TicketRequestStep()
     {
-        bool confirmed = false;
-        yield return ConfirmDialogStep(() => confirmed = true, Friend: false);
-        if (!confirmed)
+        selectGachaID_ = gachaIDs_.ElementAtOrDefault(selectedGachaIDIndex_);
+        selectGachaGoodsID_ = gachaGoodsButtonGachaGoodsIDs_[selectedGahcaGoodsIDIndex_];
+        int pointsBefore = userData_.GetInfoCeilpts(selectGachaID_)?.ceilpts ?? 0;
+        var onSale = masterData_.mGachaGoods.GetList(selectGachaID_).Where(goods => goods.IsValid).ToList();
+        gachaTicketSelect.Init();
+        gachaTicketSelect.TicketListInit();
+        foreach (var goods in onSale.Where(goods => goods.IsTicket))
+            if (userData_.HaveItemNum(goods.TicketItemID) is > 0 and var held)
+                gachaTicketSelect.AddTicketList(goods.TicketItemID, held, goods.TicketItemQty, goods.goods_id);
+
+        var texts = masterData_.mUtility;
+        if (!gachaTicketSelect.CheckTiket())
+        {
+            if (onSale.Count == 0)
+            {
+                yield return SimpleDialogStep(new(texts.common_confirmation, texts.impossible_time_scout));
+                RestartScreen();
+            }
+            else
+                yield return SimpleDialogStep(new("チケット未所持", "チケットを所持していません。"));
             yield break;
-        yield return TicketGacha(1);
+        }
+
+        DialogActive(true);
+        backGroundObj.SetActive(true);
+        gachaTicketSelect.SetActive(true);
+        gachaTicketSelect.CreateScroll();
+        yield return gachaTicketSelect.Update(null, null, null);
+        if (gachaTicketSelect.SelectTicket is not { } ticket)
+        {
+            CloseDialogLayer();
+            yield break;
+        }
+        gachaTicketSelect.SetActive(false);
+        selectGachaGoodsID_ = ticket.goods_id;
+
+        bool confirmed = false;
+        int count = 1;
+        if (ConstData.ServerVersion < TicketCountVersion)
+            yield return SpendTicketStep(ticket, () => confirmed = true);
+        else
+        {
+            yield return CountTicketStep(ticket, () => confirmed = true);
+            count = gachaSpendCountTicketCheck.ScoutCnt;
+        }
+        if (!confirmed)
+        {
+            CloseDialogLayer();
+            yield break;
+        }
+
+        m_GachaSvrAssetMgr.ErrorAddressClear();
+        yield return TicketGacha(count);
         if (gachaResult_ == GachaResult.FAILED)
         {
-            m_CommonStatus = Common.Status.JUMP_GACHA;
+            RestartScreen();
             yield break;
         }
         m_Common?.SetUpdate();
-        yield return GachaOutEffect();
+        DialogActive(false);
+        yield return GachaOutEffect(isEffectOnly: true);
+        yield return CheckCeilScoutPt(selectGachaID_, pointsBefore);
+        yield return ResultPointStep();
+        CloseDialogLayer();
+    }
+
+    /// <summary>The older confirmation: one draw with the ticket.</summary>
+    IEnumerator SpendTicketStep(GachaTicketSelect.TicketItemList ticket, SimpleFunc OkFunc)
+    {
+        var dialog = gachaSpendTicketCheck;
+        var goods = masterData_.mGachaGoods.Get(ticket.goods_id);
+        dialog.SetMoney(ticket.num, ticket.num - ticket.use, isFriend: false);
+        dialog.SetText(masterData_.mItem.Get(ticket.id)?.name ?? "", ticket.use, goods?.LotCount ?? 1);
+        LoadAddressableItemIcon(m_GachaSvrAssetMgr, dialog.icon, ticket.id, new ReserveKey($"{ticket.id}"));
+        dialog.SetButton(
+            () => dialog.dialogScene = gachaDialogBase.DialogScene.CANCEL,
+            () => dialog.dialogScene = gachaDialogBase.DialogScene.OK
+        );
+        dialog.SetActive(true);
+        yield return dialog.Update(OkFunc, null, null);
+        dialog.SetActive(false);
+    }
+
+    /// <summary>One draw or ten with the ticket; ten need ten times the tickets of one.</summary>
+    IEnumerator CountTicketStep(GachaTicketSelect.TicketItemList ticket, SimpleFunc OkFunc)
+    {
+        var dialog = gachaSpendCountTicketCheck;
+        int held = userData_.HaveItemNum(ticket.id);
+        dialog.Init();
+        dialog.SetItemNum(held);
+        dialog.SetText(TogetherTickets.Contains(ticket.id));
+        LoadAddressableItemIcon(m_GachaSvrAssetMgr, dialog.icon, ticket.id, new ReserveKey($"{ticket.id}"));
+        // Ten draws cost ten times the tickets of one; a goods that takes several tickets a draw needs that many more.
+        dialog.isOkButton = held >= ticket.use * LOT_COUNT_10;
+        dialog.SetOkActive(dialog.isOkButton);
+        dialog.SetActive(true);
+        yield return dialog.In();
+        var texts = masterData_.mUtility;
+        while (true)
+        {
+            if (Util.IsPressEscape())
+            {
+                Sound.Get().PlaySe(Sound.Se.CANCEL);
+                break;
+            }
+            if (dialog.ButtonRes == 2)
+            {
+                Sound.Get().PlaySe(Sound.Se.CHOICE);
+                OkFunc();
+                break;
+            }
+            if (dialog.ButtonRes == 3)
+            {
+                Sound.Get().PlaySe(Sound.Se.CHOICE);
+                yield return NormalDialogStep(
+                    texts.ticket_together_insufficient,
+                    texts.ticket_together_insufficient_info
+                );
+                dialog.Init();
+                continue;
+            }
+            if (dialog.ButtonRes == 1)
+            {
+                Sound.Get().PlaySe(Sound.Se.CANCEL);
+                break;
+            }
+            yield return null;
+        }
+        yield return dialog.Out();
+        dialog.SetActive(false);
+    }
+
+    /// <summary>The exchange where the birthday scout's medals are spent.</summary>
+    IEnumerator BirthdayPointStep()
+    {
+        selectGachaID_ = gachaIDs_.ElementAtOrDefault(selectedGachaIDIndex_);
+        int medal = masterData_.mGachaCase.Get(selectGachaID_)?.bd_item_id ?? 0;
+        if (masterData_.mTradeGroup.dict.Values.FirstOrDefault(group => group.src_item_id == medal) is null)
+            yield break;
+        if (!userData_.m_IsLoadTradeItem)
+            yield return CheckTradeShop();
+        yield return NotBuilt.Show(this, "TradeShop");
         UpdateGachaGoodsButtonGachaGoodsIDs();
-        yield return ResultStep();
     }
 
-    /// <summary>The presentation of what was drawn.</summary>
-    IEnumerator GachaOutEffect()
+    IEnumerator DetailStep()
     {
-        NotBuilt.Skip(Draws.resultCards_.Count >= LOT_COUNT_10 ? "GachaBus" : "GachaEffect");
-        yield break;
-    }
-
-    /// <summary>Lists the results; in the tutorial the server is told which prizes were drawn.</summary>
-    IEnumerator ResultStep()
-    {
-        NotBuilt.Skip("GachaResultDialog");
-        if (isTutorialGachaMode_)
-            yield return TutorialConfirmStep();
+        selectGachaID_ = gachaIDs_.ElementAtOrDefault(selectedGachaIDIndex_);
+        selectGachaGoodsID_ = gachaGoodsButtonGachaGoodsIDs_[selectedGahcaGoodsIDIndex_];
+        if (masterData_.mGachaGoods.GetOne(selectGachaID_) is not { InfoURL: not "" } first)
+            yield break;
+        DialogActive(true);
+        yield return WebPage.Show(
+            this,
+            masterData_.mGachaCase.Get(selectGachaID_)?.name ?? "",
+            first.InfoURL,
+            blurs: true
+        );
+        DialogActive(false);
     }
 
     IEnumerator BonusListStep()
     {
-        int rows = 0;
-        yield return DriveSubScene<GachaBonusListDialog>(prepare: dialog => rows = dialog.SetGachaCase(selectGachaID_));
-        if (rows == 0)
-            yield return SimpleDialogStep(
-                new(masterData_.mUtility.common_confirmation, "このスカウトにおまけはありません。")
-            );
+        int gachaId = gachaIDs_.ElementAtOrDefault(selectedGachaIDIndex_);
+        if (masterData_.mGachaOmake?.GetByGachaCase(gachaId) is not { Count: > 0 })
+            yield break;
+        var dialog = CreateSubScene<GachaBonusListDialog>();
+        int rows = dialog.SetGachaCase(gachaId);
+        if (rows > 0)
+            yield return dialog.Drive();
+        ReleaseSubScene(dialog);
+        if (rows > 0)
+            yield break;
+        var texts = masterData_.mUtility;
+        yield return SimpleDialogStep(new(texts.common_confirmation, texts.CONNECT_ERROR_DATE_UPDATE));
+        RestartScreen();
     }
 
     IEnumerator RatioStep()
     {
-        if (masterData_.mGachaCase.Get(selectGachaID_) is not { } gacha)
+        int gachaId = gachaIDs_.ElementAtOrDefault(selectedGachaIDIndex_);
+        if (masterData_.mGachaCase.Get(gachaId) is not { } gacha)
             yield break;
-        string address = $"{ConstData.apiServer}{gacha.rate_webpage}?gacha_id={gacha.id}";
+        string address =
+            $"{ConstData.webServer}php/{gacha.rate_webpage}"
+            + (gacha.webpage_send_gacha_id > 0 ? $"?gacha_id={gacha.id}" : "");
+        blurCamera_.Enabled = true;
         yield return WebPage.Show(this, STR_TABLE.GACHA_OFFER_RATIO, address, blurs: true);
+        blurCamera_.Enabled = false;
     }
 
-    /// <summary>Leads the player to the tutorial's goods: the rest is dimmed, and the header and footer rest.</summary>
+    /// <summary>Leads the player to the ten-draw: the rest is dimmed, and the header and footer rest.</summary>
     void SetTutorialMode()
     {
+        tutorialFilterCanvas_.SetActive(false);
+        if (userData_.m_TutorialStep != Tutorial.Step.GACHA_2)
+            return;
         IsEnableBackButton = false;
         Util.Tr("Gacha3 チュートリアルガチャモード ON");
-        Get($"{Areas}/TutorialFilter").SetActive(true);
+        tutorialFilterCanvas_.SetActive(true);
         UpdateGachaGoodsButtonGachaGoodsIDs();
-        btnArea.Get("TutorialArrow").SetActive(true);
+        var button = tutorialGachaButtonObj_ = Get($"{Areas}/Gacha/GachaTop/BtnArea/Goods/Btn_Gacha_2");
+        button.SetParent(tutorialFilterCanvas_.Get("RectMask"), keepWorld: true);
+        var arrow = tutorialFilterCanvas_.Get("Arrow");
+        arrow.SetActive(true);
+        arrow.Position = button.Get("Btn_Gacha/button_050_normal").Position + new Vector3(0, 90, 0);
     }
 
     void TutorialBeforePlayGacha()
     {
-        if (!isTutorialGachaMode_)
+        if (userData_.m_TutorialStep != Tutorial.Step.GACHA_2 || tutorialGachaButtonObj_ is not { } button)
             return;
         Util.Tr("Gacha3 チュートリアルガチャボタン押された");
-        btnArea.Get("TutorialArrow").SetActive(false);
-        Get($"{Areas}/TutorialFilter").SetActive(false);
+        tutorialFilterCanvas_.SetActive(false);
+        button.SetParent(btnArea.Get("Goods"), keepWorld: true);
+        button.SiblingIndex = 1;
+        tutorialGachaButtonObj_ = null;
     }
 
     void CheckTutorialQuitGacha()

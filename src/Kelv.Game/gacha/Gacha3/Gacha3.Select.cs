@@ -3,11 +3,16 @@ namespace KelvApp;
 public sealed partial class Gacha3
 {
     const int PickUpImage = 1;
+    const int NoPriority = (1 << 24) - 1;
+    const int PriceCampaign = 300;
+    const int BannerKeyBase = 100000;
+    const int LogoKey = 1000;
+    const float LabelSeconds = 2;
 
     /// <summary>The gacha cases shown, one banner each, in banner order.</summary>
     public List<int> gachaIDs_ { get; } = [];
 
-    /// <summary>The goods of each shown gacha that can be drawn now, in listing order.</summary>
+    /// <summary>The goods of each shown gacha that passed the filters, in listing order.</summary>
     public Dictionary<int, List<int>> gachaGoodsIDs_ { get; } = [];
 
     /// <summary>The goods on each goods button; 0 for none.</summary>
@@ -17,161 +22,481 @@ public sealed partial class Gacha3
     public int selectGachaID_ { get; private set; }
     public int selectGachaGoodsID_ { get; private set; }
 
-    SvrAssetManager m_GachaSvrAssetMgr;
+    /// <summary>The banner last tapped, until the main loop shows its gacha; -1 for none.</summary>
+    int selectBannerIdx = -1;
+
+    /// <summary>The gacha that a rebuild of the banners selects; -1 for none.</summary>
+    int jumpGachaId = -1;
+
+    /// <summary>The end of the running price campaign, in Japan time.</summary>
+    Date? CB_Time;
+
+    readonly Dictionary<int, List<int>> GachaPickUp = [];
+    readonly Dictionary<int, List<int>> GachaBgId = [];
+
+    public SvrAssetManager m_GachaSvrAssetMgr { get; private set; }
     QRWScrollViewWrapper? BannerList;
     QRWScrollView bannerScroll;
-    readonly Dictionary<int, Node> banners = [];
-    Animator mainArea;
+    readonly Dictionary<int, GachaBanner> gachaBanners = [];
+    int BannerSize = -1;
+    bool isIndexChangeSoundFlag;
+    MainArea mainArea;
     Node btnArea;
+    RawImage pickUp;
+    QRWCommonButton provideButton_;
+    readonly List<GachaButton> gachaButton = [];
+    FriendPt FriendPtObj;
+    PtExchange PtExchangeObj;
+    BirthdayExchange BirthdayExchangeObj;
+    readonly List<Routine> labelRoutines = [];
 
     void BindSelect()
     {
         m_GachaSvrAssetMgr = Root.Get().m_GachaSvrAssetMgr;
         bannerScroll = Get<QRWScrollView>($"{Areas}/SideArea/Safe/window_032/ScrollV/ScrollV/Scroll");
-        mainArea = Get<Animator>($"{Areas}/Gacha/GachaTop/MainArea");
+        var main = Get($"{Areas}/Gacha/GachaTop/MainArea");
+        mainArea = new MainArea(main);
+        pickUp = main.Get<RawImage>("PickUp");
+        mainArea.SetButton(() => gachaSelectExec_ = GachaSelectExec.DETAIL);
+        mainArea.SetStilButton(() => gachaSelectExec_ = GachaSelectExec.MOVIE);
+        mainArea.SetBonusButton(() => gachaSelectExec_ = GachaSelectExec.BONUS_LIST);
         btnArea = Get($"{Areas}/Gacha/GachaTop/BtnArea");
         for (int index = 0; index < NUM_OF_GACHA_GOODS_BUTTONS; index++)
         {
             int pressed = index;
-            GoodsButton(index).SetOnClick(() => OnSelectGachaGoodsButton(pressed));
+            var button = new GachaButton(btnArea.Get($"Goods/Btn_Gacha_{index + 1}"));
+            button.SetButton(() => OnSelectGachaGoodsButton(pressed));
+            gachaButton.Add(button);
         }
+        FriendPtObj = new FriendPt(btnArea.Get("FriendPt"));
+        PtExchangeObj = new PtExchange(btnArea.Get("PtExchange"));
+        BirthdayExchangeObj = new BirthdayExchange(btnArea.Get("BirthdayPoint"));
+        BirthdayExchangeObj.SetActive(false);
     }
 
-    QRWCommonButton GoodsButton(int index) =>
-        btnArea.Get<QRWCommonButton>($"Goods/Btn_Gacha_{index + 1}/Btn_Gacha/button_050_normal");
+    void InitButton() =>
+        BirthdayExchangeObj.ExchangeBtn.SetOnClick(() => gachaSelectExec_ = GachaSelectExec.BIRTHDAY_POINT);
 
-    /// <summary>Builds the banners and the chosen gacha's goods; returns the banner to scroll to, or -1.</summary>
+    /// <summary>Chooses the first gacha and builds everything; returns the banner to scroll to, or -1.</summary>
     int InitGachaSelect()
     {
-        isTutorialGachaMode_ = userData_.m_TutorialStep == Tutorial.Step.GACHA_2;
-        UpdateGachaIDAndGoods();
-        int wanted =
-            isTutorialGachaMode_ ? INIT_GACHA_ID
-            : GachaId >= 1 ? GachaId
-            : INIT_GACHA_ID;
+        userData_.GachaResetCnt();
+        UpdateDiaDisp();
+        bool isJump = GachaId >= 1;
+        int chosen = isJump ? GachaId : INIT_GACHA_ID;
         // A jump names its gacha once; a later rebuild keeps to the player's own choice.
         GachaId = NoGacha;
-        selectedGachaIDIndex_ = Math.Max(gachaIDs_.IndexOf(wanted), 0);
-        BannerList = new() { mQRWScrollView = bannerScroll };
-        BannerList.Initialize(
-            Get($"{Areas}/SideArea/Safe/window_032/ScrollV/ScrollV"),
-            gachaIDs_.Count,
-            UpdateBanner,
-            onNodeInitialize: (slot, row) => banners[slot] = row
-        );
-        ShowSelectedGacha();
-        return gachaIDs_.Count > 0 ? selectedGachaIDIndex_ : -1;
+        bool isTutorial = userData_.m_TutorialStep == Tutorial.Step.GACHA_2;
+        if (isTutorial)
+            chosen = INIT_GACHA_ID;
+        else if (!isJump)
+        {
+            UpdateGachaIDAndGachaGoodsList();
+            int best = NoPriority;
+            foreach (int gachaId in gachaGoodsIDs_.Keys)
+                if (masterData_.mGachaCase.Get(gachaId) is { index_priority: > 0 and var priority } && priority < best)
+                    (best, chosen) = (priority, gachaId);
+        }
+        if (
+            JumpData.MissionPoint() == MMission.Transition.SCOUT_SLOT
+            && JumpData.MissionOne() is { trnstn_val: >= 1 and var missionGacha }
+        )
+            chosen = missionGacha;
+        jumpGachaId = chosen;
+        isTutorialGachaMode_ = isTutorial;
+        int result = UpdateGachaIDAndGoods(chosen);
+        gachaSelectExec_ = GachaSelectExec.NONE;
+        return result;
     }
 
-    /// <summary>Lists the gachas that have goods on offer now, the highest priority first.</summary>
-    void UpdateGachaIDAndGoods()
+    /// <summary>Lists the gachas whose goods can be offered now, in the order of their goods.</summary>
+    void UpdateGachaIDAndGachaGoodsList()
     {
         gachaIDs_.Clear();
         gachaGoodsIDs_.Clear();
-        foreach (var goods in masterData_.mGachaGoods.dict.Values.Where(SubScene.CanDraw).OrderBy(goods => goods.sort))
+        var now = Util.JapaneseDate();
+        var ordered = masterData_
+            .mGachaGoods.dict.Values.OrderBy(goods => goods.sort)
+            .ThenByDescending(goods => goods.start_date?.Tick() ?? long.MinValue);
+        foreach (var goods in ordered)
         {
-            if (masterData_.mGachaCase.Get(goods.gacha_id) is null)
+            int gachaId = goods.gacha_id;
+            if (!IsListed(goods, userData_, now))
                 continue;
-            if (!gachaGoodsIDs_.TryGetValue(goods.gacha_id, out var list))
-                gachaGoodsIDs_[goods.gacha_id] = list = [];
+            if (goods.campaign_id == PriceCampaign)
+                CB_Time = Date.InJapan(userData_.CheckCampaign(goods.campaign_id) + goods.campaign_limit_hour);
+            if (!gachaGoodsIDs_.TryGetValue(gachaId, out var list))
+            {
+                gachaGoodsIDs_[gachaId] = list = [];
+                gachaIDs_.Add(gachaId);
+            }
             list.Add(goods.goods_id);
         }
-        gachaIDs_.AddRange(
-            gachaGoodsIDs_.Keys.OrderBy(id => masterData_.mGachaCase.Get(id)!.index_priority).ThenBy(id => id)
-        );
     }
 
-    /// <summary>Lists the gachas and goods anew, staying on the gacha shown when it is still on offer.</summary>
-    void RebuildKeepingSelection()
+    /// <summary>Whether a goods row goes on the list: on sale, in its campaign and age, enabled and drawable.</summary>
+    internal static bool IsListed(MGachaGoods.One goods, UserData user, Date now)
     {
-        int shown = selectGachaID_;
-        UpdateGachaIDAndGoods();
-        selectedGachaIDIndex_ = Math.Max(gachaIDs_.IndexOf(shown), 0);
-        BannerList?.resize(gachaIDs_.Count, UpdateBanner);
-        ShowSelectedGacha();
+        if ((goods.start_date is { } start && start > now) || (goods.end_date is { } end && end < now))
+            return false;
+        int campaignStart = user.CheckCampaign(goods.campaign_id);
+        if (
+            campaignStart > 0
+            && goods.campaign_limit_hour > 0
+            && Date.InJapan(campaignStart + goods.campaign_limit_hour) < now
+        )
+            return false;
+        if (campaignStart <= 0 && goods.campaign_id > 0)
+            return false;
+        // The account's age is counted in Japan time as well; without the offset the goods would end 9 hours early.
+        if (
+            goods.time_limit_hour > 0
+            && Date.InJapan(user.game_start_time + (long)goods.time_limit_hour * ConstData.HOUR_S) < now
+        )
+            return false;
+        if (
+            !user.enableGachaGoods_.ContainsKey(goods.goods_id)
+            || goods.tutorial
+            || (Tutorial.SealGachaMax && goods.IsGachaMaxLotCountType)
+        )
+            return false;
+        // A used-up goods stays while its gacha still has points to exchange, and so does the day's free draw.
+        return goods.goods_id == DailyScout.NORMALSCOUT
+            || user.checkGachaInfo(goods.goods_id)
+            || (
+                goods.n_point >= 1
+                && goods.buy_limit >= 1
+                && !goods.is_daily_reset
+                && (user.GetInfoCeilpts(goods.gacha_id)?.ceilpts ?? 0) >= 1
+            );
     }
+
+    /// <summary>Lists the goods anew; with an id of 0 or more the banners are rebuilt to show that gacha.</summary>
+    /// <returns>The banner chosen when the banners were rebuilt, else -1.</returns>
+    int UpdateGachaIDAndGoods(int InitGachaId)
+    {
+        UpdateGachaIDAndGachaGoodsList();
+        foreach (var goods in masterData_.mGachaGoods.dict.Values.Where(goods => goods.IsValid))
+            userData_.AddScoutCheckFlag(new UserData.ScoutCheckFlag(goods.goods_id));
+        userData_.SaveScoutCheckFlag();
+        int result = -1;
+        if (InitGachaId >= 0 || gachaIDs_.Count != BannerSize)
+        {
+            result = CreateBannerObject();
+            selectedGachaIDIndex_ = Math.Min(selectedGachaIDIndex_, BannerSize - 1);
+        }
+        UpdateBannerLabel();
+        Play_DailyFreeAnim();
+        if (InitGachaId >= 0 && result != selectedGachaIDIndex_ && result < gachaIDs_.Count)
+            selectedGachaIDIndex_ = Math.Max(result, 0);
+        OnChangeSelectedGachaIDIndex();
+        return result;
+    }
+
+    /// <summary>One banner for each gacha; returns the index of the gacha to show, or -1.</summary>
+    int CreateBannerObject()
+    {
+        BannerSize = gachaIDs_.Count;
+        int result = -1;
+        for (int i = 0; i < gachaIDs_.Count; i++)
+        {
+            if (jumpGachaId >= 0 && gachaIDs_[i] == jumpGachaId)
+                result = i;
+            if (userData_.m_TutorialStep == Tutorial.Step.GACHA_2 && gachaIDs_[i] == INIT_GACHA_ID)
+                result = i;
+        }
+        if (BannerList is null)
+        {
+            BannerList = new() { mQRWScrollView = bannerScroll };
+            BannerList.Initialize(
+                Get($"{Areas}/SideArea/Safe/window_032/ScrollV/ScrollV"),
+                gachaIDs_.Count,
+                UpdateBanner,
+                onNodeInitialize: (slot, row) => gachaBanners[slot] = new GachaBanner(row, slot)
+            );
+        }
+        else
+            BannerList.resize(gachaIDs_.Count, UpdateBanner);
+        return result;
+    }
+
+    /// <summary>Whether the banner of a gacha shows that it can be drawn for free today.</summary>
+    bool IsDailyFree(int gachaId) =>
+        (gachaId == 1000 && userData_.checkGachaInfo(DailyScout.NORMALSCOUT))
+        || (
+            gachaId == INIT_GACHA_ID
+            && userData_.checkGachaInfo(DailyScout.JEWELSCOUT)
+            && userData_.nowSubscriptionList?.Checkgacha() == true
+        );
 
     void UpdateBanner(int slot, int index, Node row)
     {
-        int gachaId = gachaIDs_[index];
-        var gacha = masterData_.mGachaCase.Get(gachaId)!;
-        row.Get<Text>("Button/Card/Name").Value = gacha.name;
-        row.Get<Text>("Button/Card/Date").Value = gacha.date_description;
-        row.Get("Button/Card/Selected").SetActive(index == selectedGachaIDIndex_);
-        row.Get<QRWCommonButton>().SetOnClick(() => OnSelectBanner(index));
+        if (
+            !gachaBanners.TryGetValue(slot, out var banner)
+            || gachaIDs_.ElementAtOrDefault(index) is not (> 0 and var id)
+        )
+            return;
+        banner.gachaID = id;
+        banner.isDailyFlag = IsDailyFree(id);
+        banner.DailyFree.SetActive(banner.isDailyFlag);
+        banner.Selected.SetActive(index == selectedGachaIDIndex_);
+        banner.button.SetOnClick(() => OnSelectBanner(index));
+        LoadAddressableTextureGachaCase(slot + 1, banner.banner, Address.BannerSc(GetBGId(id)));
     }
 
+    /// <summary>The daily-free marks follow what can still be drawn today.</summary>
+    void UpdateBannerLabel() => BannerList?.Repaint();
+
+    void UpdateBannerObject() => BannerList?.Repaint();
+
+    /// <summary>The daily-free marks bob while the player browses, and rest while the gem shop is open.</summary>
+    void Play_DailyFreeAnim()
+    {
+        foreach (var banner in gachaBanners.Values.Where(banner => banner.isDailyFlag))
+        {
+            var mark = banner.DailyFree.Get<Animator>();
+            mark.Enabled = true;
+            mark.Play("Loop");
+        }
+    }
+
+    void Pause_DailyFreeAnim()
+    {
+        foreach (var banner in gachaBanners.Values)
+            banner.DailyFree.Get<Animator>().Enabled = false;
+    }
+
+    int GetBGId(int gachaID) => masterData_.mGachaCase.Get(gachaID)?.icon ?? 0;
+
+    void LoadAddressableTextureGachaCase(int key, RawImage image, string address) =>
+        LoadAddressableTexture(m_GachaSvrAssetMgr, image, address, new ReserveKey($"{key + BannerKeyBase}"));
+
+    /// <summary>A banner tap is taken up by the main loop's next pass.</summary>
     void OnSelectBanner(int index)
     {
         // The tutorial's gacha stays chosen until its draw is made.
         if (userData_.m_TutorialStep is Tutorial.Step.PRE_GACHA_2 or Tutorial.Step.GACHA_2)
             return;
-        if (index == selectedGachaIDIndex_ || gachaSelectExec_ != GachaSelectExec.NONE)
+        selectBannerIdx = index;
+    }
+
+    /// <summary>Shows the gacha of the banner last tapped.</summary>
+    void UpdateIndex()
+    {
+        int index = Math.Min(selectBannerIdx, gachaIDs_.Count - 1);
+        selectBannerIdx = -1;
+        if (index < 0 || index == selectedGachaIDIndex_)
             return;
-        Sound.Get().PlaySe(Sound.Se.DICTIONARY);
+        if (isIndexChangeSoundFlag)
+            Sound.Get().PlaySe(Sound.Se.DICTIONARY);
         selectedGachaIDIndex_ = index;
         BannerList?.Repaint();
-        ShowSelectedGacha();
+        OnChangeSelectedGachaIDIndex();
     }
 
-    void ShowSelectedGacha()
+    void OnChangeSelectedGachaIDIndex()
     {
-        selectGachaID_ = gachaIDs_.ElementAtOrDefault(selectedGachaIDIndex_);
-        var gacha = masterData_.mGachaCase.Get(selectGachaID_);
-        mainArea.Get<Text>("Name").Value = gacha?.name ?? "";
-        mainArea.Get<Text>("DateBox/Date").Value = gacha?.date_description ?? "";
-        mainArea.Get<Text>("Description").Value = gacha?.description.Replace("|", "\n") ?? "";
-        int pickUp = masterData_.mGachaDrop.GetPickUpCard(selectGachaID_).FirstOrDefault();
-        mainArea.Get("PickUp").SetActive(pickUp > 0);
-        if (pickUp > 0)
-            LoadAddressableCard(m_GachaSvrAssetMgr, mainArea.Get<RawImage>("PickUp"), pickUp, PickUpImage);
-        bool hasBonus = gachaGoodsIDs_
-            .GetValueOrDefault(selectGachaID_, [])
-            .Exists(id => masterData_.mGachaOmake?.GetLastStep(id) >= 1);
-        mainArea.Get("Btn_Bonus").SetActive(hasBonus);
+        if (selectedGachaIDIndex_ < 0 || gachaIDs_.Count == 0)
+        {
+            selectGachaID_ = 0;
+            UpdateDiaDisp();
+            return;
+        }
+        UpdateLogoAndMovieAndDescription();
         UpdateGachaGoodsButtonGachaGoodsIDs();
+        UpdateDiaDisp();
     }
 
-    /// <summary>Puts the chosen gacha's first four goods on the buttons and shows their names and prices.</summary>
+    /// <summary>The friend points beside friend-point goods; the gems are in the header.</summary>
+    void UpdateDiaDisp()
+    {
+        m_Common?.SetUpdate();
+        int first = gachaGoodsIDs_.GetValueOrDefault(selectGachaID_, []).FirstOrDefault();
+        if (masterData_.mGachaGoods.Get(first) is { IsFP: true })
+            FriendPtObj.SetText(userData_.friendPoint);
+    }
+
+    void UpdateLogoAndMovieAndDescription()
+    {
+        int id = selectGachaID_ = gachaIDs_[selectedGachaIDIndex_];
+        var gacha = masterData_.mGachaCase.Get(id);
+        if (!GachaPickUp.ContainsKey(id))
+        {
+            GachaPickUp[id] = masterData_.mGachaDrop.GetPickUpCard(id);
+            if (masterData_.mGachaBg.Get(id) is { } backgrounds)
+                GachaBgId[id] = [.. backgrounds.Select(row => row.bg_id).Where(bg => bg > 0)];
+        }
+        SetGachaBg();
+        mainArea.tf.Get<Text>("Name").Value = gacha?.name ?? "";
+
+        var now = Util.JapaneseDate();
+        string date = masterData_
+            .mGachaGoods.GetList(id)
+            .FirstOrDefault(goods =>
+                Date.BetweenDate(now, goods.start_date, goods.end_date) && goods.date_description != ""
+            )
+            ?.date_description
+            ?? gacha?.date_description
+            ?? "";
+        var first = masterData_.mGachaGoods.GetOne(id);
+        if (first?.campaign_id == PriceCampaign && CB_Time is { } end)
+            date = $"{end.Month}/{end.Day} {end.Hour}:{end.Minute:00}まで";
+        mainArea.SetLimitTime(date.Trim(' ', '\u3000'));
+        mainArea.ButtonActive(first is { InfoURL: not "" });
+        mainArea.SetInfoText(gacha?.description ?? "");
+        mainArea.SetBonusButtonActive(
+            masterData_.mGachaOmake?.GetByGachaCase(id).Exists(bonus => bonus.step_order > 0) == true
+        );
+        provideButton_.Node.Parent!.SetActive(gacha?.type != MGachaGoods.Type.FRIEND);
+
+        int pick = GachaPickUp[id].FirstOrDefault();
+        pickUp.Node.SetActive(pick > 0);
+        if (pick > 0)
+            LoadAddressableCard(
+                m_GachaSvrAssetMgr,
+                pickUp,
+                pick,
+                PickUpImage,
+                new ReserveKey($"{LogoKey + BannerKeyBase}")
+            );
+    }
+
+    /// <summary>The point panels, and the chosen gacha's goods on the four buttons.</summary>
     void UpdateGachaGoodsButtonGachaGoodsIDs()
     {
-        var goodsIds = gachaGoodsIDs_.GetValueOrDefault(selectGachaID_, []);
-        for (int index = 0; index < NUM_OF_GACHA_GOODS_BUTTONS; index++)
+        Array.Clear(gachaGoodsButtonGachaGoodsIDs_);
+        int id = selectGachaID_;
+        var gacha = masterData_.mGachaCase.Get(id);
+        bool hasGauge = masterData_.mGachaCase.CheckPointGage(id);
+        PtExchangeObj.SetActive(hasGauge);
+        if (hasGauge && gacha is not null)
         {
-            int goodsId = gachaGoodsButtonGachaGoodsIDs_[index] = goodsIds.ElementAtOrDefault(index);
-            var holder = btnArea.Get($"Goods/Btn_Gacha_{index + 1}");
-            var goods = goodsId > 0 ? masterData_.mGachaGoods.Get(goodsId) : null;
-            holder.SetActive(goods is not null);
-            if (goods is null)
+            int rarity = Math.Max(
+                TopRarityOf(id, gacha.trade_rarity, drop => drop.pick_up > 0),
+                TopRarityOf(id, gacha.trade_rarity, drop => drop.scout_trade > 0)
+            );
+            PtExchangeObj.SetAmout(
+                userData_.GetInfoCeilpts(id)?.ceilpts ?? 0,
+                masterData_.mGachaCase.GetPointGage(id, rarity)
+            );
+        }
+
+        bool isBirthday = (gacha?.type ?? -1) is MGachaGoods.Type.BIRTHDAY or MGachaGoods.Type.LEGEND;
+        BirthdayExchangeObj.SetActive(isBirthday);
+        if (isBirthday && gacha is not null)
+        {
+            BirthdayExchangeObj.SetData(userData_.HaveItemNum(gacha.bd_item_id));
+            BirthdayExchangeObj.SetIconSize(gacha.bd_item_big_size, gacha.bd_item_big_offset_x);
+            LoadAddressableItemIcon(m_GachaSvrAssetMgr, BirthdayExchangeObj.ItemIcon, gacha.bd_item_id);
+        }
+
+        FriendPtObj.SetActive(false);
+        foreach (int goodsId in gachaGoodsIDs_.GetValueOrDefault(id, []))
+        {
+            if (masterData_.mGachaGoods.Get(goodsId) is not { } goods)
                 continue;
-            var button = GoodsButton(index);
-            foreach (string look in (string[])["Normal", "Press", "Disable"])
+            FriendPtObj.SetActive(goods.IsFP);
+            bool isMax = goods.IsGachaMaxLotCountType;
+            int slot =
+                goods.IsTicket || (isMax && goods.IsRunnable) ? 0
+                : isMax ? -1
+                : goods.buy_limit == 1 ? 3
+                : goods.LotCount == LOT_COUNT_10 ? 1
+                : 2;
+            if (slot >= 0)
+                gachaGoodsButtonGachaGoodsIDs_[slot] = goodsId;
+        }
+        if (FriendPtObj.GetActive())
+            FriendPtObj.SetText(userData_.friendPoint);
+
+        for (int slot = 0; slot < NUM_OF_GACHA_GOODS_BUTTONS; slot++)
+            UpdateGachaGoodsButtonDisp(
+                gachaGoodsButtonGachaGoodsIDs_[slot],
+                gachaButton[slot],
+                slot,
+                isTutorialGachaMode_
+            );
+        AlignLabels([.. gachaButton.Where(button => button.IsActive()).Select(button => button.LabelAnimNames)]);
+        labelRoutines.ForEach(routine => routine.Stop());
+        labelRoutines.Clear();
+        foreach (var button in gachaButton.Where(button => button.IsActive() && button.CampaignAnim))
+            labelRoutines.Add(StartRoutine(PlayLabelAnimation(button)));
+    }
+
+    /// <summary>The highest rarity of the gacha's prizes of a kind, counting cards of the rarity given and above.</summary>
+    int TopRarityOf(int gachaId, int lowest, Func<MGachaDrop.One, bool> kind) =>
+        masterData_
+            .mGachaDrop.GetList(gachaId)
+            .Where(kind)
+            .Select(drop => masterData_.mCard.Get(drop.card_id)?.rarity ?? 0)
+            .Where(rarity => rarity >= lowest)
+            .DefaultIfEmpty(0)
+            .Max();
+
+    void UpdateGachaGoodsButtonDisp(int gachaGoodsID, GachaButton button, int idx, bool isTutorialButton)
+    {
+        var goods = gachaGoodsID > 0 ? masterData_.mGachaGoods.Get(gachaGoodsID) : null;
+        bool isShown =
+            goods is not null
+            && userData_.CheckLimitGachaInfo(gachaGoodsID)
+            && (idx != 0 || goods.IsTicket || (goods.IsGachaMaxLotCountType && goods.IsRunnable));
+        button.SetActive(isShown);
+        if (isShown)
+            button.SetGachaBtnIcon(this, goods!, idx, isTutorialButton);
+    }
+
+    /// <summary>
+    /// Drops the positions at which no shown button has a label of its own, so that the buttons' labels change in
+    /// step.
+    /// </summary>
+    internal static void AlignLabels(List<List<LabelAnim>> shown)
+    {
+        if (shown.Count == 0)
+            return;
+        int position = 0;
+        while (true)
+        {
+            if (shown.Exists(labels => labels.Count <= position))
+                return;
+            if (shown.Exists(labels => labels[position] != LabelAnim.LABEL_ANIM_DEFAULT))
             {
-                button.Get<Text>($"Button/{look}/Name").Value = goods.name;
-                button.Get<Text>($"Button/{look}/Price").Value = PriceText(goods);
+                position++;
+                continue;
             }
+            shown.ForEach(labels => labels.RemoveAt(position));
         }
     }
 
-    string PriceText(MGachaGoods.One goods)
+    /// <summary>Shows the button's labels one after the other, for as long as the screen lasts.</summary>
+    IEnumerator PlayLabelAnimation(GachaButton button)
     {
-        var texts = masterData_.mUtility;
-        if (goods.IsTicket)
-            return $"{masterData_.mItem.Get(goods.TicketItemID)?.name} ×{goods.TicketItemQty}";
-        if (goods.IsFP)
-            return $"{texts.unit_text_friend_point} {goods.PriceFP:N0}";
-        if (goods.IsRMorMC)
-            return $"{texts.unit_text_dia} {(goods.IsRM ? goods.PriceRM : goods.PriceMC):N0}";
-        return STR_TABLE.GACHA_TXT_FREE;
+        int position = 0;
+        while (true)
+        {
+            if (button.LabelAnimNames.Count == 0)
+            {
+                yield return null;
+                continue;
+            }
+            position %= button.LabelAnimNames.Count;
+            button.PlayLabel(button.LabelAnimNames[position]);
+            yield return Wait.Seconds(LabelSeconds);
+            position++;
+        }
     }
 
     /// <summary>A goods button asks for a draw; a ticket goods for a ticket draw.</summary>
-    void OnSelectGachaGoodsButton(int index)
+    void OnSelectGachaGoodsButton(int selectedIdx)
     {
-        int id = gachaGoodsButtonGachaGoodsIDs_[index];
-        if (gachaSelectExec_ != GachaSelectExec.NONE || id <= 0)
+        selectedGahcaGoodsIDIndex_ = selectedIdx;
+        int id = gachaGoodsButtonGachaGoodsIDs_[selectedIdx];
+        if (id < 1)
+        {
+            Sound.Get().PlaySe(Sound.Se.CHECK);
             return;
-        selectGachaGoodsID_ = id;
+        }
+        if (gachaSelectExec_ != GachaSelectExec.NONE)
+            return;
         gachaSelectExec_ =
             masterData_.mGachaGoods.Get(id)?.IsTicket == true ? GachaSelectExec.PLAY_TICKET : GachaSelectExec.PLAY;
     }

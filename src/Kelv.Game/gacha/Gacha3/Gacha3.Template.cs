@@ -3,113 +3,480 @@ namespace KelvApp;
 public sealed partial class Gacha3
 {
     const float BannerHeight = 112;
+    const float GoodsWidth = 192;
+    const float GoodsHeight = 92;
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Page(
-            Kit.Harbour(),
-            Kit.Group(
-                "RectMask",
-                Kit.Window(
-                        "SideArea/Safe/window_032",
-                        376,
-                        520,
-                        Kit.Subheading("Heading", "開催中のスカウト").AcrossTop(52, 12),
-                        Kit.List("ScrollV/ScrollV", BannerRow, gap: 10).Inset(16, 68, 16, 16).Recessed()
-                    )
-                    .At(-455, -28),
-                Kit.Window(
-                        "Gacha/GachaTop/MainArea",
-                        864,
-                        300,
-                        Kit.Heading("Name").Aligned(Alignment.Left).AcrossTop(48, 20, 28).Squeezed(),
-                        Kit.Box("DateBox", Theme.Pill, Kit.Caption("Date").Tinted(Theme.Paper).Fill())
-                            .Sized(240, 36)
-                            .AtTopRight(24, 26),
-                        Kit.Rule(816).AtTop(82),
-                        Kit.Paragraph("Description").Aligned(Alignment.TopLeft).Inset(28, 100, 300, 24),
-                        Kit.Photo("PickUp", 200, 128).AtBottomRight(46, 78).Clipped(12),
-                        Kit.Button("Btn_Bonus/button_036_normal", "おまけ一覧", ButtonLook.Quiet)
-                            .Sized(220, 56)
-                            .AtBottomRight(36, 8)
-                    )
-                    .At(199, 92),
-                // In the tutorial's draw everything but the goods is dimmed and takes no taps.
-                Kit.Box("TutorialFilter", Theme.Flat(Theme.Ink.WithAlpha(0.55f))).Fill().Catching().Hidden(),
-                Kit.Window(
-                        "Gacha/GachaTop/BtnArea",
-                        864,
-                        196,
-                        Kit.Row("Goods", 16, GoodsSlot(1), GoodsSlot(2), GoodsSlot(3), GoodsSlot(4))
-                            .Inset(24, 20, 24, 84),
-                        Kit.Icon("TutorialArrow", "down", 48)
+        Kit.Screen(
+            Kit.Camera(Kit.UICamera, 1),
+            Kit.BlurCamera("Camera/BlurCamera", 2),
+            Kit.Camera("Camera/DialogCamera", 3),
+            Kit.Canvas("BgImgCanvas", Kit.UICamera, Kit.Harbour(), Backgrounds()),
+            Kit.Canvas(
+                "UICanvas",
+                Kit.UICamera,
+                Kit.Group("RectMask", SideArea(), MainAreaTemplate(), ButtonArea()),
+                // In the tutorial's draw everything but the ten-draw button is dimmed and takes no taps.
+                Kit.Group(
+                        "TutorialCanvas",
+                        Kit.Box("TutorialFilter", Theme.Flat(Theme.Ink.WithAlpha(0.55f))).Fill().Catching(),
+                        Kit.Group("RectMask"),
+                        Kit.Icon("Arrow", "down", 48)
                             .Tinted(Theme.Warning)
                             .With(new Animator(Motions.Bob))
-                            .AtTopLeft(96, -36)
-                            .Hidden(),
-                        Kit.Button("Btn_CacheGacha/button_052_normal", "スカウト履歴", ButtonLook.Quiet)
-                            .Sized(220, 56)
-                            .AtBottomLeft(24, 16),
-                        Kit.Button("Btn_Provide/button_013_normal", "提供割合", ButtonLook.Quiet)
-                            .Sized(220, 56)
-                            .AtBottomLeft(260, 16),
-                        Kit.Caption("Hint", "ボタンを押すと内容を確認できます")
-                            .Tinted(Theme.Quiet)
-                            .Sized(340, 40)
-                            .AtBottomRight(24, 24)
+                            .Sized(48, 48)
                     )
-                    .At(199, -190)
+                    .Hidden()
             ),
-            Kit.Group(
-                "HistoryDialog",
-                Kit.Backdrop(),
-                Kit.Window(
-                        "GachaHistory/window_011",
-                        900,
-                        540,
-                        Kit.Title("Title", "スカウト履歴"),
-                        Kit.List("ScrollV/ScrollV", HistoryRow, gap: 8).Inset(28, 84, 28, 100).Recessed(),
-                        Kit.Message("Empty", "まだスカウトの記録がありません。").Inset(28, 84, 28, 100),
-                        Kit.Ok(label: "閉じる").AsOnlyButton()
+            Kit.Canvas(
+                "DialogCanvas",
+                "Camera/DialogCamera",
+                Kit.Box("BackGround", Theme.Flat(Color.Clear)).Fill().Catching().Hidden(),
+                Kit.Group(
+                        "GachaDialog",
+                        Kit.Backdrop("Dim"),
+                        Lack("GachaLackJewel", "ジュエル不足", "ジュエルが足りません。", "所持ジュエル"),
+                        Lack(
+                            "GachaLackPaidJewel",
+                            "有償ジュエル不足",
+                            "有償ジュエルが足りません。",
+                            "所持有償ジュエル"
+                        ),
+                        Spend(
+                            "GachaSpendJewelCheck",
+                            "スカウト確認",
+                            Kit.Label("txt_InfoDia").Squeezed().AcrossTop(40, 0, 40),
+                            "所持ジュエル",
+                            Kit.Ok(label: "スカウトする").AsOk()
+                        ),
+                        Spend(
+                            "GachaSpendPaidJewelCheck",
+                            "スカウト確認",
+                            Kit.Label("txt_InfoPaidDia").Squeezed().AcrossTop(40, 0, 40),
+                            "所持有償ジュエル",
+                            Kit.Ok(label: "スカウトする").AsOk(),
+                            Kit.Picture("icon_007_kakinseki", "ui/currency/gem", 32, 32).AtTopLeft(120, 62),
+                            Kit.Caption("txt_paid").Sized(60, 32).AtTopLeft(160, 62)
+                        ),
+                        Spend(
+                            "GachaSpendFriendPtCheck",
+                            "スカウト確認",
+                            Kit.Label("txt_InfoPaidDia").Squeezed().AcrossTop(40, 0, 40),
+                            "所持フレンドPt",
+                            Kit.Ok(label: "スカウトする").AsOk()
+                        ),
+                        Spend(
+                            "GachaSpendTicketCheck",
+                            "スカウト確認",
+                            Kit.Label("txt_InfoTicket").Squeezed().AcrossTop(40, 0, 40),
+                            "所持数",
+                            Kit.Ok(label: "スカウトする").AsOk(),
+                            Kit.Photo("icon_ticket", 56, 56).AtTopLeft(92, 50)
+                        ),
+                        TicketSelect(),
+                        CountTicketCheck(),
+                        PointExchange()
                     )
-                    .At(0, 20)
+                    .Hidden(),
+                Kit.Group(
+                        "HistoryDialog",
+                        Kit.Backdrop(),
+                        Kit.Window(
+                                "GachaHistory/window_011",
+                                900,
+                                540,
+                                Kit.Title("Title", "スカウト履歴"),
+                                Kit.List("ScrollV/ScrollV", HistoryRow, gap: 8).Inset(28, 84, 28, 100).Recessed(),
+                                Kit.Message("Empty", "まだスカウトの記録がありません。").Inset(28, 84, 28, 100),
+                                Kit.Ok(label: "閉じる").AsOnlyButton()
+                            )
+                            .At(0, -10)
+                    )
+                    .Hidden()
             )
         );
 
-    static Node HistoryRow() =>
-        Kit.Card(
-                "window_013_a",
-                Kit.CardIcon("Icon", "icon_002_charathum", "imgctl_006", 80).AtLeft(12),
-                Kit.Label("txt_GachaTitle", size: 24).Bold().Squeezed().Aligned(Alignment.Left).Inset(108, 12, 220, 46),
-                Kit.Caption("txt_Info").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(108, 54, 220, 12),
-                Kit.Caption("txt_Date").Tinted(Theme.Quiet).Aligned(Alignment.Right).Inset(600, 30, 20, 30)
+    /// <summary>Three slots of the carousel: the previous, the shown and the next background.</summary>
+    static Node Backgrounds() =>
+        Kit.Group(
+            "Mask",
+            [
+                .. Enumerable
+                    .Range(1, 3)
+                    .Select(slot => Kit.Area($"bgImg{slot}", 1334, 750, Kit.Photo("Bg", 0, 0).Fill()).AtTop(0)),
+                Kit.Photo("Effect", 0, 0).Fill().Hidden(),
+                // Swipes over the scene that shows between the windows turn the carousel.
+                Kit.TouchArea("Swipe").With<EventTrigger>(),
+            ]
+        );
+
+    static Node SideArea() =>
+        Kit.Group(
+                "SideArea/Safe",
+                Kit.Window(
+                        "window_032",
+                        376,
+                        520,
+                        Kit.Subheading("Heading", "開催中のスカウト").AcrossTop(52, 12),
+                        Kit.List("ScrollV/ScrollV", BannerRow, gap: 10).Inset(16, 68, 16, 84).Recessed(),
+                        Kit.Area(
+                                "Btn_tokusho",
+                                340,
+                                52,
+                                Kit.Button("button_036_normal", "資金決済法に基づく表示", ButtonLook.Quiet).Fill()
+                            )
+                            .AtBottom(18)
+                    )
+                    .At(-455, -28)
             )
-            .AsRow(100);
+            .Fill();
+
+    static Node MainAreaTemplate() =>
+        Kit.Window(
+                "Gacha/GachaTop/MainArea",
+                864,
+                300,
+                Kit.Heading("Name").Aligned(Alignment.Left).Inset(28, 20, 316, 232).Squeezed(),
+                Kit.Box("label_005_normal", Theme.Pill, Kit.Caption("txt_limit").Tinted(Theme.Paper).Squeezed().Fill(4))
+                    .Sized(280, 36)
+                    .AtTopRight(24, 26),
+                Kit.Rule(816).AtTop(82),
+                Kit.Paragraph("Info/txt_Info").Aligned(Alignment.TopLeft).Inset(28, 100, 300, 24),
+                Kit.Photo("PickUp", 224, 140).AtBottomRight(34, 80).Clipped(12),
+                Kit.Photo("movie", 224, 140)
+                    .Holding(Kit.PlainButton("Btn_movieplay", Kit.Icon("Play", "play", 48)).Fill())
+                    .AtBottomRight(34, 80)
+                    .Clipped(12)
+                    .Hidden(),
+                Kit.Area(
+                        "Btn_Omake",
+                        224,
+                        56,
+                        Kit.Button("button_094_normal", "", ButtonLook.Quiet, labelName: "txt_Omake").Fill()
+                    )
+                    .AtBottomRight(34, 14),
+                Kit.Area("Btn_Detail", 160, 56, Kit.Button("button_013_normal", "詳細", ButtonLook.Quiet).Fill())
+                    .AtBottomRight(274, 14)
+                    .Hidden()
+            )
+            .At(199, 92);
+
+    static Node ButtonArea() =>
+        Kit.Window(
+                "Gacha/GachaTop/BtnArea",
+                864,
+                196,
+                Kit.Row("Goods", 16, GoodsSlot(1), GoodsSlot(2), GoodsSlot(3), GoodsSlot(4)).Inset(24, 20, 24, 84),
+                Kit.Button("Btn_CacheGacha/button_052_normal", "スカウト履歴", ButtonLook.Quiet)
+                    .Sized(220, 56)
+                    .AtBottomLeft(24, 16),
+                Kit.Button("Btn_Provide/button_013_normal", "提供割合", ButtonLook.Quiet)
+                    .Sized(220, 56)
+                    .AtBottomLeft(260, 16),
+                Kit.Area(
+                        "PtExchange",
+                        340,
+                        56,
+                        Kit.Caption("Caption", "スカウトポイント")
+                            .Aligned(Alignment.Left)
+                            .Sized(180, 26)
+                            .AtTopLeft(0, 0),
+                        Kit.Label("txt_PtExchangNum", size: 22)
+                            .Bold()
+                            .Aligned(Alignment.Right)
+                            .Sized(150, 28)
+                            .AtTopRight(0, 0),
+                        Kit.Gauge("gauge_Pt", 340, 16, "gauge_008_bar", Theme.Gold).AtBottom(4)
+                    )
+                    .AtBottomRight(28, 16)
+                    .Hidden(),
+                Kit.Area(
+                        "BirthdayPoint/Point",
+                        340,
+                        56,
+                        Kit.Photo("icon_point", 44, 44).AtLeft(0),
+                        Kit.Caption("Caption", "所持メダル").Aligned(Alignment.Left).Sized(110, 32).AtLeft(52),
+                        Kit.Label("txt_pointNum", size: 24).Bold().Aligned(Alignment.Right).Sized(60, 32).AtLeft(150),
+                        Kit.Area(
+                                "Btn_RewardList",
+                                116,
+                                52,
+                                Kit.Button("button_040_normal", "交換所", ButtonLook.Quiet).Fill()
+                            )
+                            .AtRight(0)
+                    )
+                    .AtBottomRight(28, 16),
+                Kit.Area(
+                        "FriendPt",
+                        340,
+                        56,
+                        Kit.Icon("Icon", "friends", 32).Tinted(Theme.Accent).AtLeft(4),
+                        Kit.Caption("Caption", "所持フレンドPt").Aligned(Alignment.Left).Sized(160, 32).AtLeft(44),
+                        Kit.Label("txt_FPNum", size: 24).Bold().Aligned(Alignment.Right).Sized(130, 32).AtRight(0)
+                    )
+                    .AtBottomRight(28, 16)
+                    .Hidden()
+            )
+            .At(199, -190);
 
     static Node GoodsSlot(int number) =>
         Kit.Area(
             $"Btn_Gacha_{number}",
-            192,
-            92,
+            GoodsWidth,
+            GoodsHeight,
             Kit.Button("Btn_Gacha/button_050_normal", number == 1 ? ButtonLook.Quiet : ButtonLook.Primary, ink =>
                     [
-                        Kit.Label("Name", size: 24).Bold().Squeezed().Tinted(ink).AcrossTop(36, 10, 20),
-                        Kit.Label("Price", size: 20).Squeezed().Tinted(ink).AcrossBottom(30, 12, 20),
+                        Kit.Label("Name", size: 22).Bold().Squeezed().Tinted(ink).AcrossTop(34, 12, 14),
+                        Price("PayDia", Kit.Picture("Icon", "ui/currency/gem", 24, 24), ink, "有償"),
+                        Price("Dia", Kit.Picture("icon_000_kakinseki_gacha", "ui/currency/gem", 24, 24), ink),
+                        Price("FP", Kit.Icon("icon_000_FP", "friends", 24).Tinted(ink), ink),
+                        Price("Multiple", Kit.Photo("Icon", 24, 24), ink),
+                        Kit.Label("Ticket/Text", "チケットを選ぶ", 20).Squeezed().Tinted(ink).AcrossBottom(30, 14, 14),
+                        Kit.Label("onetime_day_free/txt_onetime_day_free_pass", "パスで無料", 20)
+                            .Bold()
+                            .Squeezed()
+                            .Tinted(ink)
+                            .AcrossBottom(30, 14, 14),
                     ]
                 )
-                .Fill()
+                .Fill(),
+            Kit.Group(
+                    "Labels",
+                    Kit.Tag("onetimeLimit", "1回限り", Theme.Warning, 120),
+                    Kit.Tag("Reset_5", "毎日5時に復活", Theme.Accent, 150),
+                    Kit.Tag("ExpirableTicket", "", Theme.Warning, 150),
+                    Kit.Tag("SRkakutei", "SR以上確定", Theme.Gold, 140),
+                    Kit.Tag("SSRkakutei", "SSR確定", Theme.Gold, 120),
+                    Kit.Tag("MemberBenefit", "パス特典", Theme.Accent, 120),
+                    Kit.Tag("BirthdayPoint", "", Theme.Gold, 120)
+                        .Holding(Kit.Photo("icon_Birthdayitem", 28, 28).AtLeft(6))
+                )
+                .Sized(GoodsWidth, 32)
+                .AtTop(-18)
         );
+
+    /// <summary>A price under a goods' name: its currency, then the amount.</summary>
+    static Node Price(string name, Node icon, Color ink, string? caption = null) =>
+        Kit.Row(
+                name,
+                6,
+                caption is null ? null : Kit.Label("Caption", caption, 18).Tinted(ink).Sized(40, 28),
+                icon,
+                Kit.Label("Num", size: 22).Bold().Squeezed().Tinted(ink).Aligned(Alignment.Left).Sized(96, 28)
+            )
+            .Sized(caption is null ? 130 : 176, 30)
+            .AtBottom(12)
+            .Hidden();
 
     static Node BannerRow() =>
         Kit.PlainButton(
                 "Banner",
                 Kit.Card(
                         "Card",
-                        Kit.Label("Name", size: 24).Bold().Squeezed().Aligned(Alignment.Left).Inset(20, 14, 16, 52),
-                        Kit.Caption("Date").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(20, 58, 16, 14),
-                        Kit.Box("Selected", Theme.Flat(Theme.Gold, 4)).Sized(8, 80).AtLeft(4).Hidden()
+                        Kit.Photo("Banner", 0, 0).Fill(4).Clipped(10),
+                        Kit.Box(
+                                "Selected",
+                                new ShapeStyle
+                                {
+                                    Fill = Color.Clear,
+                                    Radius = 14,
+                                    Stroke = Theme.Gold,
+                                    StrokeWidth = 4,
+                                }
+                            )
+                            .Fill()
+                            .Hidden(),
+                        Kit.Tag("DailyFree", "無料", Theme.Warning, 72)
+                            .AtTopRight(6, 6)
+                            .With(new Animator(Motions.Bob))
+                            .Hidden()
                     )
                     .Fill()
             )
             .AsRow(BannerHeight);
+
+    static Node HistoryRow() =>
+        Kit.Card(
+                "window_013_a",
+                Kit.CardIcon("Icon", "icon_002_charathum", "imgctl_006", 80).AtLeft(12),
+                Kit.Label("txt_GachaTitle", size: 24).Bold().Squeezed().Aligned(Alignment.Left).Inset(108, 12, 20, 46),
+                Kit.Caption("txt_Info").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(108, 54, 380, 12),
+                Kit.Caption("txt_Date").Tinted(Theme.Quiet).Aligned(Alignment.Right).Inset(440, 54, 20, 12)
+            )
+            .AsRow(100);
+
+    static Node Shop() =>
+        Kit.Area(
+                "Btn_Shop",
+                Kit.ButtonWidth,
+                Kit.ButtonHeight,
+                Kit.Button("button_037_normal", "ショップへ", ButtonLook.Primary).Fill()
+            )
+            .AsOk();
+
+    /// <summary>A dialog with a line of text, the balance before and after, and two buttons.</summary>
+    static Node Spend(string name, string title, Node info, string unit, Node right, params Node[] extras) =>
+        Spend(name, title, info, unit, "キャンセル", right, extras);
+
+    /// <summary>The dialog that says how many jewels are missing and offers the shop; the shop's checks show it too.</summary>
+    internal static Node Lack(string name, string title, string line, string unit) =>
+        Spend(name, title, Kit.Label("txt_Info", line).AcrossTop(40, 0, 40), unit, "閉じる", Shop(), []);
+
+    static Node Spend(string name, string title, Node info, string unit, string cancel, Node right, Node[] extras) =>
+        Kit.Group(
+                name,
+                Kit.Window(
+                    "window_011",
+                    720,
+                    420,
+                    Kit.Title("label/txt_Title", title),
+                    Kit.Group(
+                            "Info",
+                            [
+                                info,
+                                Kit.Box(
+                                        "Balance",
+                                        Theme.Panel,
+                                        Kit.Caption("Label", unit).Aligned(Alignment.Left).Sized(220, 32).AtLeft(24)
+                                    )
+                                    .Sized(600, 72)
+                                    .AtTop(70),
+                                Kit.Label("txt_BeforeNum", size: 30)
+                                    .Bold()
+                                    .Aligned(Alignment.Right)
+                                    .Sized(130, 44)
+                                    .AtTop(84, x: 40),
+                                Kit.Icon("Arrow", "next", 28).Tinted(Theme.Gold).AtTop(92, x: 132),
+                                Kit.Label("txt_AfterNum", size: 30)
+                                    .Bold()
+                                    .Tinted(Theme.Accent)
+                                    .Aligned(Alignment.Left)
+                                    .Sized(130, 44)
+                                    .AtTop(84, x: 226),
+                                .. extras,
+                            ]
+                        )
+                        .Inset(0, 84, 0, Kit.ButtonBarHeight),
+                    Kit.Cancel(label: cancel).AsCancel(),
+                    right
+                )
+            )
+            .Hidden();
+
+    static Node TicketSelect() =>
+        Kit.Group(
+                "GachaTicketSelect_1",
+                Kit.Window(
+                    "window_011",
+                    760,
+                    520,
+                    Kit.Title("label/txt_Title", "チケットを選ぶ"),
+                    Kit.List("ScrollV/ScrollV", TicketRow, gap: 8).Inset(28, 84, 28, 100).Recessed(),
+                    Kit.Cancel(label: "閉じる").AsOnlyButton()
+                )
+            )
+            .Hidden();
+
+    static Node TicketRow() =>
+        Kit.PlainButton(
+                "window_013_a",
+                Kit.Card(
+                        "Face",
+                        Kit.Photo("icon_000_parts_item_ticket_05", 72, 72).AtLeft(14),
+                        Kit.Label("ItemName/txt_ItemName", size: 24)
+                            .Bold()
+                            .Squeezed()
+                            .Aligned(Alignment.Left)
+                            .Inset(104, 0, 260, 0),
+                        Kit.Group(
+                                "ItemNum",
+                                Kit.Caption("Held", "所持").Aligned(Alignment.Left).Sized(60, 32).AtLeft(0),
+                                Kit.Label("txt_ItemAfterNum", size: 26)
+                                    .Bold()
+                                    .Aligned(Alignment.Right)
+                                    .Sized(80, 36)
+                                    .AtRight(0)
+                                    .Holding(
+                                        Kit.Label("txt_ItemNum", size: 22)
+                                            .Aligned(Alignment.Right)
+                                            .Sized(60, 32)
+                                            .At(-110, 0),
+                                        Kit.Label("txt_ItemArrow", "→", 22).Tinted(Theme.Gold).Sized(30, 32).At(-60, 0)
+                                    )
+                            )
+                            .Sized(230, 40)
+                            .AtRight(20)
+                    )
+                    .Fill()
+            )
+            .AsRow(96);
+
+    static Node PointExchange() =>
+        Kit.Group(
+            "GachaPointExchange",
+            Kit.Window(
+                "window_011",
+                720,
+                420,
+                Kit.Title("label_Title/txt_Title"),
+                Kit.Label("txt_Info").Squeezed().AcrossTop(40, 100, 40),
+                Kit.Box(
+                        "Dia",
+                        Theme.Panel,
+                        Kit.Caption("txt_Possesstion").Aligned(Alignment.Left).Sized(220, 32).AtLeft(24),
+                        Kit.Label("txt_DiaNum", size: 30).Bold().Aligned(Alignment.Right).Sized(130, 44).AtLeft(276),
+                        Kit.Icon("Arrow", "next", 28).Tinted(Theme.Gold).AtLeft(418)
+                    )
+                    .Sized(600, 72)
+                    .AtTop(160),
+                Kit.Area(
+                        "Dia_BuyAfter",
+                        150,
+                        44,
+                        Kit.Label("txt_AfterDiaNum", size: 30)
+                            .Bold()
+                            .Tinted(Theme.Accent)
+                            .Squeezed()
+                            .Aligned(Alignment.Left)
+                            .Fill()
+                    )
+                    .AtTop(174, x: 236),
+                Kit.Ok().AsOnlyButton()
+            )
+        );
+
+    static Node CountTicketCheck() =>
+        Kit.Group(
+                "GachaSpendTicketCheck_Count",
+                Kit.Window(
+                    "window_011",
+                    840,
+                    440,
+                    Kit.Title("label/txt_Title"),
+                    Kit.Group(
+                            "Info",
+                            Kit.Label("txt_InfoTicket").Squeezed().AcrossTop(40, 0, 40),
+                            Kit.Box(
+                                    "Label",
+                                    Theme.Panel,
+                                    Kit.Photo("icon_ticket", 56, 56).AtLeft(16),
+                                    Kit.Caption("txt_TotalPt").Aligned(Alignment.Left).Sized(200, 32).AtLeft(84)
+                                )
+                                .Sized(600, 72)
+                                .AtTop(60),
+                            Kit.Label("txt_BeforeNum", size: 30)
+                                .Bold()
+                                .Aligned(Alignment.Right)
+                                .Sized(160, 44)
+                                .AtTop(74, x: 190)
+                        )
+                        .Inset(0, 84, 0, Kit.ButtonBarHeight),
+                    Kit.Caption("txt_InfoTicket_1").Tinted(Theme.Warning).AcrossBottom(28, 104, 40),
+                    Kit.Cancel().AtBottom(32, x: -272),
+                    Kit.Ok("Btn_OneUse", "1回スカウト").AtBottom(32),
+                    Kit.Ok("Btn_TenUse", "10回スカウト").AtBottom(32, x: 272)
+                )
+            )
+            .Hidden();
 }

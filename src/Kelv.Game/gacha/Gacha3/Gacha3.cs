@@ -42,6 +42,9 @@ public sealed partial class Gacha3 : ParallelScene
     public const int LOT_COUNT_10 = 10;
     public const int LOT_COUNT_30 = 30;
 
+    /// <summary>Servers from this version draw several tickets' worth at once.</summary>
+    const int TicketCountVersion = 11900;
+
     const string Areas = "UICanvas/RectMask";
     const float FadeSeconds = 0.3f;
 
@@ -52,6 +55,10 @@ public sealed partial class Gacha3 : ParallelScene
     UserData userData_;
     CanvasGroup SceneCanvasGroup;
     List<Animator> FadeAnim;
+    Camera blurCamera_,
+        dialogCamera_;
+    Node backGroundObj,
+        gachaDialogBg;
 
     public GachaSelectExec gachaSelectExec_ { get; set; }
     public GachaResult gachaResult_ { get; private set; } = GachaResult.SUCCESSED;
@@ -63,19 +70,27 @@ public sealed partial class Gacha3 : ParallelScene
     int selectSubscId;
     int benefit;
 
+    /// <summary>The valid pass version when the player began to choose; -1 until then.</summary>
+    int m_SubscVersion = -1;
+
     /// <summary>The server's time when the player began to choose, in Unix seconds; sent with every draw.</summary>
     long SvrUnixTime;
 
     public override IEnumerator StartDrive()
     {
         SceneCanvasGroup.Alpha = 0;
+        if (!userData_.m_IsLoadSubscInfo)
+            yield return (userData_.nowSubscriptionList ??= new()).Connect();
         yield return GetGachaList(conv: true);
         yield return GetItemList();
         CreateCommon();
+        isHistoryLock = false;
+        InitButton();
         int bannerIndex = InitGachaSelect();
         foreach (var goods in masterData_.mGachaGoods.dict.Values.Where(goods => goods.IsValid))
             userData_.AddScoutCheckFlag(new UserData.ScoutCheckFlag(goods.goods_id));
         userData_.SaveScoutCheckFlag();
+        InitEvent();
         isNext = true;
         StartRoutine(Sound.Get().ChangeFadeOutBgm(Sound.Address.MENU, 1));
         if (bannerIndex >= 1)
@@ -88,10 +103,22 @@ public sealed partial class Gacha3 : ParallelScene
     public override IEnumerator Drive()
     {
         yield return null;
+        SetDepth();
         yield return GachaSelectStep();
+        yield return Wait.Until(() => !m_Reserve.Any());
     }
 
     public override IEnumerator EndDrive() => FadesAnimWait("Out");
+
+    /// <summary>The shared gacha assets stay when the next screen is the gacha again, which reuses them.</summary>
+    public override void Release()
+    {
+        base.Release();
+        labelRoutines.ForEach(routine => routine.Stop());
+        m_GachaBuckSvrAssetMgr.Release();
+        if (Main.step_ != Main.Step.GACHA)
+            m_GachaSvrAssetMgr.Release();
+    }
 
     public override IEnumerator SlideInScreen()
     {
@@ -112,26 +139,57 @@ public sealed partial class Gacha3 : ParallelScene
         yield return Wait.Until(() => isNext);
     }
 
+    /// <summary>A full-screen child covers the screen: its cameras rest, all but the blur's.</summary>
+    public override void SetActiveThisScene(bool isActive)
+    {
+        Get<Camera>(Kit.UICamera).Enabled = isActive;
+        dialogCamera_.Enabled = isActive;
+    }
+
+    /// <summary>The dialogs' cameras and the blur go above every other camera, the header's and footer's too.</summary>
+    void SetDepth()
+    {
+        float depth = Util.LargestCameraDepth() + 1;
+        blurCamera_.Depth += depth;
+        dialogCamera_.Depth += depth;
+        blurCamera_.Enabled = false;
+    }
+
+    /// <summary>Dims and blurs what lies behind the screen's own dialogs.</summary>
+    void DialogActive(bool isActive)
+    {
+        blurCamera_.Enabled = isActive;
+        gachaDialogBg.SetActive(isActive);
+    }
+
     protected override void OnCreate()
     {
         masterData_ = MasterData.Get();
         userData_ = UserData.Get();
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
+        (blurCamera_, dialogCamera_) = (Get<Camera>("Camera/BlurCamera"), Get<Camera>("Camera/DialogCamera"));
+        blurCamera_.Enabled = false;
+        backGroundObj = Get("DialogCanvas/BackGround");
+        gachaDialogBg = Get("DialogCanvas/GachaDialog");
         FadeAnim =
         [
             Get<Animator>($"{Areas}/Gacha/GachaTop/MainArea"),
             Get<Animator>($"{Areas}/Gacha/GachaTop/BtnArea"),
             Get<Animator>($"{Areas}/SideArea/Safe/window_032"),
         ];
+        BindDialogs();
+        BindCarousel();
         BindSelect();
         BindHistory();
         Get<QRWCommonButton>($"{Areas}/Gacha/GachaTop/BtnArea/Btn_CacheGacha/button_052_normal")
             .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.HISTORY);
-        Get<QRWCommonButton>($"{Areas}/Gacha/GachaTop/BtnArea/Btn_Provide/button_013_normal")
-            .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.RATIO);
-        Get<QRWCommonButton>($"{Areas}/Gacha/GachaTop/MainArea/Btn_Bonus/button_036_normal")
-            .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.BONUS_LIST);
+        Get<QRWCommonButton>($"{Areas}/SideArea/Safe/window_032/Btn_tokusho/button_036_normal")
+            .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.SHIKINKESSAI);
+        provideButton_ = Get<QRWCommonButton>($"{Areas}/Gacha/GachaTop/BtnArea/Btn_Provide/button_013_normal");
+        provideButton_.SetOnClick(() => gachaSelectExec_ = GachaSelectExec.RATIO);
     }
+
+    protected override void OnUpdate() => UpdateCarousel();
 
     void CreateCommon()
     {

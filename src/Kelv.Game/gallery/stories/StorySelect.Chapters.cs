@@ -83,7 +83,14 @@ public sealed partial class StorySelect
         if (m_Common is { } common)
             yield return common.HeaderLeftAnimOUT2(forceAnim: true);
         SetCommonTitle(CommonTitleType.MAIN_STORY, isAnim: true);
+        MainBackMovie_id = User.GetMovieOpenId(StoryType.MAIN);
+        yield return backMovies[Movie2].SetBgMovie(m_Reserve, m_SvrAssetMgr, MainBackMovie_id);
         yield return StoryChapterListStep();
+        if (backMovies[Movie2].m_IsLoadMovie)
+        {
+            yield return backMovies[Movie2].MovieOut();
+            backMovies[Movie2].Stop();
+        }
         m_Common?.HeaderLeftAnimOUT(forceAnim: true);
         yield return mainStory_Chapter.SetWindowOutAnim();
         SetCommonTitle(CommonTitleType.TITLE, isAnim: true);

@@ -45,6 +45,7 @@ public sealed partial class StorySelect
     /// <summary>The rows of the event or extra list lead to their stories, as a chapter leads to its episodes.</summary>
     IEnumerator EventSelectStep()
     {
+        SetBackImg(card_Img.GetStoryListBack(EventListBack), true);
         int listType = selectStoryType_;
         yield return StoryChapterListStep();
         selectStoryType_ = listType;

@@ -27,6 +27,9 @@ public sealed partial class StorySelect
                 break;
             yield return null;
             selectStoryChapter_ = SelectChara;
+            SetBackImg(card_Img.GetStoryListBack(CharaListBack), true);
+            yield return backMovies[Movie1].MovieOut();
+            MovieStop();
             SubSceneBackButtonCheck = 0;
             Sound.Get().PlayBgm(Sound.Address.MENU);
             SetCommonTitle(CommonTitleType.CHARA_STORY_EP, isAnim: true);
@@ -36,6 +39,9 @@ public sealed partial class StorySelect
                 break;
             yield return null;
         }
+        Sound.Get().PlayBgm(Sound.Address.MENU);
+        MoviePlay();
+        yield return backMovies[Movie1].MovieIn();
         if (!IsLeaving)
             SetCommonTitle(CommonTitleType.TITLE, isAnim: true);
         yield return BackToTop();
@@ -85,10 +91,17 @@ public sealed partial class StorySelect
             pickChara = true;
             SubSceneBackButtonCheck = 0;
             Sound.Get().PlayBgm(Sound.Address.MENU);
+            yield return LoadStoryBg(SchoolBackground(selectStoryChara_), true);
+            yield return backMovies[Movie1].MovieOut();
+            MovieStop();
             SetCommonTitle(CommonTitleType.CARD_STORY_EP, isAnim: true);
             yield return StoryListStep(headerOut: false);
             if (SubSceneBackButtonCheck != BackOneLevel || IsLeaving)
                 break;
+            MoviePlay();
+            m_StoryBgObj.SetActive(false);
+            SetBackImg(Util.LoadDefaultSprite().Texture, false);
+            yield return backMovies[Movie1].MovieIn();
             // Back from the card's stories leads to its member's cards again.
             selectStoryChapter_ = 0;
             yield return SelectCard();
@@ -108,8 +121,14 @@ public sealed partial class StorySelect
             Sound.Get().PlayBgm(Sound.Address.MENU);
             SetCommonTitle(CommonTitleType.TITLE, isAnim: true);
         }
+        MoviePlay();
+        m_StoryBgObj.SetActive(false);
+        yield return backMovies[Movie1].MovieIn();
         yield return BackToTop();
     }
+
+    static int SchoolBackground(int chara) =>
+        Master.mChara.Get(chara) is { } row && Master.mSchoolTable.Get(row.school_id) is { } school ? school.bg_id : 0;
 
     /// <summary>The member picker: the members who have joined, in id order. Leaves the choice in <see cref="SelectChara"/>.</summary>
     public IEnumerator MemberSelect(int storyType)

@@ -52,8 +52,8 @@ public sealed partial class StorySelect
 
         yield return ShowItemsAndGems(reading);
         yield return ShowAvatars(reading);
-        if (reading.Cards.Count > 0)
-            NotBuilt.Skip("GachaEffect");
+        foreach (int card in reading.Cards.Distinct())
+            yield return GachaEffect.Show(this, [GachaEffect.Reward(card, isNew: false, before: 0)]);
         root.ResetAchievemetHold();
         CreateEpScroll(isFavoriteMode, type, id);
 

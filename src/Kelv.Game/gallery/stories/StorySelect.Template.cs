@@ -20,6 +20,13 @@ public sealed partial class StorySelect
     static Node Template() =>
         Kit.Page(
             Kit.Harbour(),
+            StoryBg.Template("StoryBGCanvas/StoryBG").Hidden(),
+            Kit.Group(
+                "BGCanvas",
+                Kit.Photo("BackImage", Screen.Width, Screen.Height).Hidden(),
+                BackMovieHolder("TopBack"),
+                BackMovieHolder("MainBack")
+            ),
             Kit.Group(
                 "safe",
                 Kit.Window("StoryTop/StoryTop1", 944, 364).Wired(AddTopTiles).At(163, 12),
@@ -28,6 +35,9 @@ public sealed partial class StorySelect
                 ListWindow("MainStoryEp/MainStory_Episode", EpisodeRow)
             )
         );
+
+    static Node BackMovieHolder(string name) =>
+        Kit.Group(name, new Node("Movie").With<VideoPlayer>(), Kit.Photo("DrawImageBack", Screen.Width, Screen.Height));
 
     static void AddTopTiles(Node panel)
     {

@@ -129,6 +129,7 @@ public sealed partial class StorySelect : ParallelScene
     protected override void OnCreate()
     {
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
+        CreateBackgrounds();
         LocalSave.LoadScroll();
         storyTop = Get<Animator>("UICanvas/safe/StoryTop/StoryTop1");
         foreach (var entry in TopEntries)
@@ -158,7 +159,9 @@ public sealed partial class StorySelect : ParallelScene
             m_Common?.HeaderLeftAnimDefaultOUT();
         }
         InitCommonTitleString();
+        SetBackImg(Util.LoadWhiteSprite().Texture, false);
         StartRoutine(Sound.Get().ChangeFadeOutBgm(Sound.Address.MENU));
+        yield return backMovies[Movie1].SetBgMovie(m_Reserve, m_SvrAssetMgr, User.GetProgressStage());
         if (User.m_NeedUpdateGeneralCampaign)
             yield return FetchConnecting(DBConnect.Get().GetGeneralCampaignList(), User.LoadGeneralCampaignListDB);
         yield return FetchConnecting(DBConnect.Get().GetStoryList(), User.LoadStoryDB);
@@ -170,7 +173,15 @@ public sealed partial class StorySelect : ParallelScene
     public override IEnumerator Drive()
     {
         yield return null;
+        var watches = WatchBackMovies().ToList();
         yield return MainStep();
+        watches.ForEach(watch => watch.Stop());
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        ReleaseBackgrounds();
     }
 
     public override IEnumerator EndDrive()
@@ -328,6 +339,7 @@ public sealed partial class StorySelect : ParallelScene
         m_Common?.HeaderLeftAnimIN();
         storyTop.Node.SetActive(false);
         yield return StoryListStep(headerOut: true);
+        yield return backMovies[Movie1].MovieOut();
     }
 
     static void SaveScroll() => LocalSave.SaveScroll();

@@ -170,7 +170,7 @@ public sealed partial class ClosetWindow : OverlayScreen
         yield return ClearNewFlag();
         if (!User.m_IsLoadTradeItem)
             yield return CheckTradeShop();
-        yield return NotBuilt.Show(this, "TradeShop");
+        yield return TradeShop.Open(this, shop => shop.Shortcut(Master.mUtility.trade_avatar_group_id));
         m_OnEndTradeShopStep?.Invoke();
         m_Common?.InitSelect();
         UpdateAvatarList();

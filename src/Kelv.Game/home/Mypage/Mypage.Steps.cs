@@ -87,7 +87,7 @@ public sealed partial class Mypage
 
     IEnumerator MonthlyPassStep()
     {
-        yield return NotBuilt.Show(this, "ShopSubscDialog");
+        yield return DriveSubScene<ShopSubscDialog>();
         if (!IsPassMember)
             yield break;
         yield return PurchaseIAPInit();

@@ -9,7 +9,7 @@ public sealed partial class PlayerBirthday : SubScene
     public bool m_First;
 
     readonly SvrAssetManager m_SvrAssetMgr = new();
-    readonly int m_SelectCharaID = 1;
+    int m_SelectCharaID = 1;
 
     public override bool IsCommonTitleActive() => false;
 
@@ -59,8 +59,16 @@ public sealed partial class PlayerBirthday : SubScene
     {
         var greetings = UserData.Get().player_bd;
         greetings.isPlayerBDMode = true;
-        yield return NotBuilt.Show(this, "MemberList");
-        m_CommonLocalState = Common.LocalState.BACK;
+        var list = CreateSubScene<MemberList>();
+        list.SetCommon(m_Common);
+        list.SetTitle(STR_TABLE.BIRTH_TXT_NAME);
+        list.SetIsChangeBGM(false);
+        yield return list.Drive();
+        (m_CommonLocalState, m_CommonStatus) = (list.LocalStateValue, list.StatusValue);
+        if (list.GetSelectedCharaID() > 0)
+            m_SelectCharaID = list.GetSelectedCharaID();
+        if (m_CommonStatus <= 0)
+            ReleaseSubScene(list);
         greetings.isPlayerBDMode = false;
     }
 

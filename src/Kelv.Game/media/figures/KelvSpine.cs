@@ -51,7 +51,9 @@ public sealed partial class KelvSpine : Component
         Play(Body.idle, loop: true).SetFace(Face.f_default);
     }
 
-    public bool IsGirl() => m_SDID is 0 or 19 or 200 or 300;
+    public bool IsGirl() => IsGirlFigure(m_SDID);
+
+    public static bool IsGirlFigure(int sdId) => sdId is 0 or 19 or 200 or 300;
 
     /// <summary>Also the speed of blinking and talking.</summary>
     public KelvSpine TimeScale(float speed)

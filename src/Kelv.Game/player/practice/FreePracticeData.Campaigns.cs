@@ -25,7 +25,8 @@ public sealed partial class FreePracticeData
             .. json.objects("practiceCampaignList")
                 .Select(entry => new Campaign(
                     (CampaignType)entry.getInt("type"),
-                    Date.InJapan(entry.getInt("enddt")),
+                    // Unix seconds outgrow 32 bits in 2038.
+                    Date.InJapan(entry.getLong("enddt")),
                     entry.getInt("charaID")
                 )),
         ];

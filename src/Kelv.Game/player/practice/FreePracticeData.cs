@@ -121,8 +121,9 @@ public sealed partial class FreePracticeData
     void SetProgress(int status, int menuId, JSON2Object json)
     {
         (Status, MenuID) = (status, menuId);
-        StartDate = Date.InJapan(json.getInt("startdt"));
-        EndDate = Date.InJapan(json.getInt("enddt"));
+        // Unix seconds outgrow 32 bits in 2038.
+        StartDate = Date.InJapan(json.getLong("startdt"));
+        EndDate = Date.InJapan(json.getLong("enddt"));
     }
 
     static int Seconds(Date? from, Date? to) => from is null || to is null ? 0 : Util.DifferenceTimeSec(from, to);

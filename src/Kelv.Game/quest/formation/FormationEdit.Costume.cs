@@ -49,14 +49,27 @@ public sealed partial class FormationEdit
     IEnumerator CostumeMemberStep(int deck_slot_index)
     {
         var member = ActiveBattleDeck.m_CardSlot[deck_slot_index];
-        if (m_UserData.GetHaveCard_Slot(member.m_SlotID) is null)
+        if (m_UserData.GetHaveCard_Slot(member.m_SlotID) is not { } card)
         {
             m_NextExec = MainExec.DECK_EDIT;
             yield break;
         }
         PlaySe(Sound.Se.CATEGORY_OK);
         m_LiveDeck1CostumeChangePanel?.SetActive(false);
-        yield return NotBuilt.Show(this, "ChangeCostumeWindow");
+        var chosen = (Result: ChangeCostumeWindow.ChangeResult.Cancel, Avatar: 0);
+        yield return DriveSubScene<ChangeCostumeWindow>(
+            window => (window.CardID, window.EquipAvatarID) = (card.card_id, member.m_AvatarID),
+            window =>
+            {
+                m_CommonStatus = window.m_CommonStatus;
+                chosen = (window.Result, window.SelectAvatarID);
+            }
+        );
+        if (chosen.Result == ChangeCostumeWindow.ChangeResult.OK && chosen.Avatar != member.m_AvatarID)
+        {
+            member.m_AvatarID = chosen.Avatar;
+            m_LiveDeck1CostumeChangePanel?.SetMemberSpine(chosen.Avatar, deck_slot_index);
+        }
         m_LiveDeck1CostumeChangePanel?.SetActive(true);
     }
 }

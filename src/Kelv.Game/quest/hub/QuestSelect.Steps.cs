@@ -176,8 +176,7 @@ public sealed partial class QuestSelect
             yield return CheckTradeShop();
         if (!JumpData.IsValidMission())
             yield return m_Common?.HeaderLeftAnimOUT2();
-        // The exchange shop is another area's, which is still to come.
-        yield return NotBuilt.Show(this, "TradeShop");
+        yield return TradeShop.Open(this);
         JumpData.ResetMission();
         UpdateCampaign();
         if (m_CommonStatus == 0)

@@ -225,7 +225,11 @@ public sealed partial class LocalQuestTop
                 PlaySe(Sound.Se.CATEGORY_OK);
                 if (!m_UserData.m_IsLoadTradeItem)
                     yield return CheckTradeShop();
-                yield return NotBuilt.Show(this, "TradeShop");
+                yield return TradeShop.Open(this, shop =>
+                {
+                    if (m_MasterData.mTradeGroup.GetItemGroup(m_TradeTicketId) is { group_id: > 0 } group)
+                        shop.Shortcut(group.group_id);
+                });
                 UpdateTradeTicketNum();
                 break;
             case MainExec.ADD_DIA:

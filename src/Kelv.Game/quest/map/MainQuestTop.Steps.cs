@@ -262,6 +262,8 @@ public sealed partial class MainQuestTop
     {
         if (User.m_TutorialStep < Tutorial.Step.END)
         {
+            // The lessons point at the map and speak over it, which the cover would hide.
+            m_CoverObj.SetActive(false);
             yield return Tutorial_Navigation();
             if (m_CommonStatus > 0)
                 yield break;
@@ -298,7 +300,4 @@ public sealed partial class MainQuestTop
         if (m_Common is not null)
             yield return m_Common.HeaderLeftAnimOUT2();
     }
-
-    /// <summary>The map's share of the main tutorial, which is still to come: the player may skip the rest of it.</summary>
-    IEnumerator Tutorial_Navigation() => NotBuilt.ShowOrSkipTutorial(this, "MainQuestTop.Tutorial_Navigation");
 }

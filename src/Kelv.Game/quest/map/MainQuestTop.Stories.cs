@@ -71,8 +71,8 @@ public sealed partial class MainQuestTop
         Root.Get().FadeActive(false);
         yield return ShowItemsAndGems(reading);
         yield return ShowAvatars(reading);
-        if (reading.Cards.Count > 0)
-            NotBuilt.Skip("GachaEffect");
+        foreach (int card in reading.Cards.Distinct())
+            yield return GachaEffect.Show(this, [GachaEffect.Reward(card, isNew: false, before: -1)]);
         yield return GetStoryList();
     }
 

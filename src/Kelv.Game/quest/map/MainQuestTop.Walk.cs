@@ -78,7 +78,8 @@ public sealed partial class MainQuestTop
             User.SetEventServiceTimeObj(User.m_SelectStage, label.m_Obj, label.m_VisitTimeText);
     }
 
-    IEnumerator EventTradeStep() => NotBuilt.Show(this, "TradeShop");
+    IEnumerator EventTradeStep() =>
+        TradeShop.Open(this, shop => shop.ShortcutEvent(TemporaryData.Get().m_SelectEventSchedule));
 
     IEnumerator EventBoxGacha()
     {

@@ -227,7 +227,7 @@ public sealed partial class LoginBonus2 : SubScene
         {
             if (UserData.Get().GetHaveCard_id_check(cardId))
                 continue;
-            yield return NotBuilt.Show(this, "GachaEffect");
+            yield return GachaEffect.Show(this, [GachaEffect.Reward(cardId, isNew: true, before: 0)]);
             yield return null;
         }
         m_WULBList.Clear();

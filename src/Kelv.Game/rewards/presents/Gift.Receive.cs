@@ -412,17 +412,29 @@ public sealed partial class Gift
             .mStorySubEventData.GetRewardSubEvent(cardId)
             .Any(story => userData_.IsReadStory(story.subEventType_, story.subEventID_));
 
-    // The card-get presentation belongs to the scout, which is still to be made.
-    IEnumerator PlayCardGetEffect()
-    {
-        NotBuilt.Skip("GachaEffect");
-        yield break;
-    }
+    /// <summary>The received cards' reveals; a new top-rarity card has its comment first.</summary>
+    IEnumerator PlayCardGetEffect() =>
+        GachaEffect.Show(
+            this,
+            EffecCardIds.Select(
+                (cardId, i) =>
+                    new GachaEffect.GachaEffecList(
+                        cardId,
+                        EffecCardNew[i] && masterData_.mCard.Get(cardId)?.rarity == CardRarity.SSR,
+                        EffecCardNew[i],
+                        EffecCardLimit[i],
+                        EffecCardAfterLimit[i]
+                    )
+            )
+        );
 
     // The limit-over dialog belongs to card growth.
     IEnumerator BloomingResultDialogStep(DialogDrawList drawList)
     {
-        NotBuilt.Skip("BloomingDialog");
-        yield break;
+        var dialog = CreateSubScene<BloomingDialog>();
+        dialog.SetBloomingList(drawList);
+        yield return dialog.Drive();
+        m_CommonStatus = dialog.m_CommonStatus;
+        ReleaseSubScene(dialog);
     }
 }

@@ -58,6 +58,25 @@ public abstract partial class SubScene
         arrow.SetActive(true);
     }
 
+    /// <summary>
+    /// The arrow at an offset from a part's centre. A copy keeps the anchors of the part it was made from, which are
+    /// not the arrow's, so its anchored position would put the arrow elsewhere on the screen.
+    /// </summary>
+    public void SetNavigationArrowAt(
+        Node part,
+        float dx = 0,
+        float dy = 0,
+        float ang_x = 0,
+        float ang_y = 0,
+        float ang_z = 0
+    )
+    {
+        SetNavigationArrow(0, 0, ang_x, ang_y, ang_z);
+        var arrow = Navigation.Get("Canvas/Arrow");
+        arrow.Position = part.ToWorld(new(part.Rect.Center, 0));
+        arrow.AnchoredPosition += new Vector2(dx, dy);
+    }
+
     public void CreateNavigationNoticeArea(Node rect, float addWidth = 0, float addHeight = 0) =>
         CreateNavigationNoticeArea(rect, addWidth / 2, addHeight / 2, addWidth / 2, addHeight / 2);
 

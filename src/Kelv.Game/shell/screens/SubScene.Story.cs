@@ -108,7 +108,7 @@ public abstract partial class SubScene
         if (reading.Avatars.Count > 0)
             beforeDialogs?.Invoke();
         yield return ShowAvatars(reading);
-        if (reading.Cards.Count > 0)
-            NotBuilt.Skip("GachaEffect");
+        foreach (int card in reading.Cards.Distinct())
+            yield return GachaEffect.Show(this, [GachaEffect.Reward(card, isNew: false, before: -1)]);
     }
 }

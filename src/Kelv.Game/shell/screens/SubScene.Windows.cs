@@ -63,15 +63,23 @@ public abstract partial class SubScene
                 (UserData.Get().bir_year, UserData.Get().bir_mont) = (dialog.ResultYear, dialog.ResultMon);
         });
 
-    public IEnumerator SelectLawStep(string title) => NotBuilt.Show(this, "SelectLaw");
+    public IEnumerator SelectLawStep(string title) => DriveSubScene<SelectLaw>(law => law.SetTitle(title));
 
-    public IEnumerator GachaLackJewelSceneDialog(int value1, int value2, bool blur, bool playSe = true) =>
-        UnbuiltDestination("GachaLackJewelScene");
+    /// <summary>Too few jewels: the shortage dialog, and the shop when the player asks; a destination chosen there is kept.</summary>
+    public IEnumerator GachaLackJewelSceneDialog(int value1, int value2, bool blur, bool playSe = true)
+    {
+        if (playSe)
+            Sound.Get().PlaySe(Sound.Se.MENU);
+        yield return DriveSubScene<GachaLackJewelScene>(
+            dialog => dialog.SetVal(value1, value2, blur),
+            dialog => m_CommonStatus = dialog.m_CommonStatus
+        );
+    }
 
     public IEnumerator BuyDialog() =>
         TemporaryData.Get().IsPurchaseMaintenance
             ? MaintenanceRestrictionDialog()
-            : UnbuiltDestination("ShopDiaBuyDialog");
+            : DriveSubScene<ShopDiaBuyDialog>(answer: shop => m_CommonStatus = shop.m_CommonStatus);
 
     public IEnumerator HealStaminaStep() =>
         DriveSubScene<LPRecoveryWindow>(answer: window => m_CommonStatus = window.m_CommonStatus);

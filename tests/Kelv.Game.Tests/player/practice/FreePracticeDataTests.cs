@@ -41,4 +41,44 @@ public class FreePracticeDataTests : CardTest
         Practice.UpdateCampaignAvatars();
         Assert.Equal([1002, 0, 1001, 0, 0], Practice.GetActiveDeck()!);
     }
+
+    [Fact]
+    public void TimesPast2038AreReadWhole_AndAStoredSortThatIsNotOfferedFallsBack()
+    {
+        const long In2040 = 2_208_988_800;
+        Practice.LoadFreePracticeDB(
+            Parse($$"""{"status":1,"menuid":1,"startdt":{{In2040}},"enddt":{{In2040 + 60}}}""")
+        );
+        Assert.Equal((2040, 60), (Practice.EndDate!.Year, Practice.ActualTime));
+
+        Util.SaveFile(
+            Util.PersistentPath("fc/free_practice_settings.dat"),
+            Util.UTF8ToBytes("""{"MenuSortType":7,"IsMenuAscending":false}""")
+        );
+        FreePracticeData.DestroyInstance();
+        Assert.Equal(
+            (FreePracticeData.MenuSortType.MenuGroup, true),
+            (Practice.Settings.MenuSortType, Practice.Settings.IsMenuAscending)
+        );
+    }
+
+    [Theory]
+    [InlineData(FreePracticeData.MenuSortType.MenuGroup, true, "1,2,3")]
+    [InlineData(FreePracticeData.MenuSortType.MenuGroup, false, "3,1,2")]
+    [InlineData(FreePracticeData.MenuSortType.RequiredTime, true, "2,1,3")]
+    [InlineData(FreePracticeData.MenuSortType.RequiredTime, false, "1,3,2")]
+    public void TheMenuListKeepsLargerOrdersFirstInAGroup_AndSmallerGroupsFirstAtEqualTimes(
+        FreePracticeData.MenuSortType sort,
+        bool ascending,
+        string expected
+    )
+    {
+        Master.mFreePracticeMenu = MFreePracticeMenu.Create(
+            Csv("id,group,order,required_time", "1,1,9,60", "2,1,5,30", "3,2,1,60")
+        );
+        (Practice.Settings.MenuSortType, Practice.Settings.IsMenuAscending) = (sort, ascending);
+        List<int> menus = [3, 2, 1];
+        menus.Sort(new FreePractice.SelectView.PracticeMenuComparer());
+        Assert.Equal(expected, string.Join(",", menus));
+    }
 }

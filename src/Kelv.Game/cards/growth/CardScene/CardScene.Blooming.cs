@@ -22,7 +22,9 @@ public sealed partial class CardScene
     {
         if (!isButtonActive || mainExec_ != MainExec.NONE)
             return;
-        mainExec_ = updateResult(add)
+        bool moved = updateResult(add);
+        plus_flag |= moved && add > 0;
+        mainExec_ = moved
             ? add > 0
                 ? MainExec.BLOOMING_UP
                 : MainExec.BLOOMING_DOWN
@@ -209,7 +211,14 @@ public sealed partial class CardScene
         var reply = new DBConnect.LimitOverCardReceive(db.m_ResponseJson);
         foreach (var item in reply.spendItems)
             User.SetItem(item.id, item.qty);
+        // The buds fly to the card itself: the stage's blooming figure stands behind the panels here.
+        yield return effParticles[0].LoadParticleSystemEffect(3, false);
+        if (changeNeedItemID.Count > 1)
+            yield return effParticles[1].LoadParticleSystemEffect(3, true);
+        yield return Wait.Seconds(0.6f);
+        BloomingMiniCharaCheer();
         yield return EffectAnimPlay(STR_TABLE.BLOOMING_TXT_NAME, Sound.Se.BLOOMING);
+        ReleaseParticleSystemEffects();
         Util.Tr($"BLOOMING__START__{card.limitOver}___{reply.aflmov - reply.bflmov}");
         for (int step = 0; step < reply.aflmov - reply.bflmov; step++)
             card.AddLimitOver(1);

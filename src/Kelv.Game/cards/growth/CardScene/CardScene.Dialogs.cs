@@ -2,6 +2,15 @@ namespace KelvApp;
 
 public sealed partial class CardScene
 {
+    /// <summary>The quests that drop an item, from which one may be started.</summary>
+    IEnumerator ItemQuestListDialog(int itemID, int useNum, bool isItemInfo)
+    {
+        Util.Tr($"ItemQuestList_{itemID}_{useNum}_{isItemInfo}");
+        yield return NotBuilt.Show(this, "ItemQuestList");
+        if (m_CommonStatus < 1 && cardMode == CardMode.SKILLRODE)
+            UpdateDisplayUseNum();
+    }
+
     /// <summary>Shows what is lacking; a destination chosen from it ends the screen.</summary>
     IEnumerator CardSceneCheckDialog(List<int> itemIds, List<int> itemNums, int subMoney, bool isOpenQuestList)
     {
@@ -16,7 +25,6 @@ public sealed partial class CardScene
             UpdateDisplayUseNum();
     }
 
-    /// <summary>A dialog with only an OK button.</summary>
     /// <summary>The card in full, without the jumps to training; its panel is redrawn afterwards.</summary>
     IEnumerator CardDetailStep(int card_slot)
     {
@@ -26,6 +34,7 @@ public sealed partial class CardScene
         SetCardStatus();
     }
 
+    /// <summary>A dialog with only an OK button.</summary>
     IEnumerator Notice(string title, List<string> lines) =>
         SimpleDialogStep(title, lines, SimpleDialog.DialogType.NORMAL);
 

@@ -5,10 +5,18 @@ public sealed partial class CardScene
     /// <summary>Once a frame: polls the header and footer, acts on the pending request, and ends on a way out.</summary>
     IEnumerator MainLoop()
     {
+        // A mission that sent the player here to train is kept for the way back to the card picker.
+        var (MissionOne, MissionJump) = (JumpData.MissionOne(), JumpData.MissionPoint());
         isBreak = false;
         while (true)
         {
-            if (ProcCommon())
+            // A lesson keeps the header and footer out of reach; the back key only offers to quit.
+            if (isTutorial)
+            {
+                if (Util.IsPressEscape())
+                    yield return AppExitDialogStep();
+            }
+            else if (ProcCommon())
             {
                 if (m_CommonStatus < 1)
                     mainExec_ = m_CommonLocalState switch
@@ -19,10 +27,27 @@ public sealed partial class CardScene
                         _ => mainExec_,
                     };
                 else
+                {
                     mainExec_ = MainExec.RETURN;
+                    if (m_CommonLocalState == Common.LocalState.BACK)
+                        m_Common?.InitPushState();
+                    if (
+                        m_CommonStatus == Common.Status.JUMP_MISSION
+                        && MissionJump
+                            is MMission.Transition.PRACTICE
+                                or MMission.Transition.SKIL_ROAD
+                                or MMission.Transition.BLOOMING
+                    )
+                    {
+                        m_CommonStatus = Common.Status.NONE;
+                        m_Common?.InitSelect();
+                        JumpData.MissionData(MissionOne, -1);
+                    }
+                }
             }
             yield return DisabledButtonWarnings();
-            yield return SlideBarAnim();
+            if (!isTutorial)
+                yield return SlideBarAnim();
 
             if (mainExec_ != MainExec.NONE)
             {
@@ -79,6 +104,7 @@ public sealed partial class CardScene
             case MainExec.PRACTICE_RESET:
                 PlaySe(Sound.Se.ADD_ITEM_BUTTON);
                 SetCardStatus();
+                ItemSelectEffect(false);
                 break;
             case MainExec.PRACTICE_RESET_ERROR:
                 PlaySe(Sound.Se.CANCEL);
@@ -86,9 +112,12 @@ public sealed partial class CardScene
                 break;
             case MainExec.PRACTICE_UPDATE:
                 SetCardStatus();
+                ItemSelectEffect(false);
+                PracticeLessonChosen();
                 break;
             case MainExec.BLOOMING_UP or MainExec.BLOOMING_DOWN:
                 SetCardStatus();
+                ItemSelectEffect(false);
                 break;
             case MainExec.BLOOMING_UP_ERROR:
                 PlaySe(Sound.Se.CANCEL);
@@ -119,6 +148,9 @@ public sealed partial class CardScene
                 break;
             case MainExec.PANEL_OPEN:
                 yield return SkillRoadPanelOpen();
+                break;
+            case MainExec.PANEL_USE_ITEM:
+                yield return SkillRoadLocalQuest();
                 break;
             case MainExec.RETURN:
                 Util.Tr("cardMode___" + cardMode);
@@ -168,7 +200,9 @@ public sealed partial class CardScene
         if (next == cardMode)
             yield break;
         yield return UIHelper.WaitAnimation(Get<Animator>(Base), "Out");
+        ReleaseParticleSystemEffects();
         cardMode = next;
+        yield return MaestroRoadOpenInit();
         SetSlideButton(next);
         if (changeFunc is not null)
             yield return changeFunc(
@@ -181,6 +215,9 @@ public sealed partial class CardScene
             );
         if (Card is { } card)
             InitCardBase(card);
+        miniCharaZone.SetDefaultMotion(false, next);
+        miniCharaZone.SetDefaultMotion(true, next);
+        ItemSelectEffect(true);
         SetFooterTitle(true);
         yield return UIHelper.WaitAnimation(Get<Animator>(Base), "In");
         yield return MaestroRoadOpenEffect();

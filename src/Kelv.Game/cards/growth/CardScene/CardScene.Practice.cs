@@ -52,12 +52,20 @@ public sealed partial class CardScene
                 holder.Get<Text>("ExpLabel").Value = $"経験値+{item.compose_exp:#,0}・{item.compose_cost:#,0}コイン";
                 LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, holder.Get<RawImage>("Icon/Image"), item.item_id);
             }
-            Bind(plus, () => practice.ItemButtonProc(index, 1, true), () => disablePlusTapped = true);
-            Bind(minus, () => practice.ItemButtonProc(index, -1, true), () => disableMinusTapped = true);
+            var plusPress = Bind(
+                plus,
+                () => plus_flag |= practice.ItemButtonProc(index, 1, true),
+                () => disablePlusTapped = true,
+                index == 0
+            );
+            if (index == 0)
+                firstPlusPress = plusPress;
+            Bind(minus, () => practice.ItemButtonProc(index, -1, true), () => disableMinusTapped = true, false);
             Bind(
                 max,
                 () => practice.ItemButtonProc(index, practice.Held(itemNum[index]), true),
-                () => disablePlusTapped = true
+                () => disablePlusTapped = true,
+                false
             );
         }
         var start = Get<QRWCommonButton>($"{Practice}/btn_Start/button_001_normal");
@@ -74,11 +82,11 @@ public sealed partial class CardScene
         });
         reset.SetOnDisableClick(() => Request(MainExec.PRACTICE_RESET_ERROR));
 
-        void Bind(QRWCommonButton button, Func<bool> action, Action onDisabled)
+        SimpleFunc Bind(QRWCommonButton button, Func<bool> action, Action onDisabled, bool inLesson)
         {
             void Press()
             {
-                if (!isButtonActive || mainExec_ != MainExec.NONE)
+                if (!isButtonActive || mainExec_ != MainExec.NONE || (TutoMode && !inLesson))
                     return;
                 if (action())
                     PlaySe(Sound.Se.ADD_ITEM_BUTTON);
@@ -89,6 +97,7 @@ public sealed partial class CardScene
             // The action repeats every frame while the finger stays down from the first second.
             button.SetOnHold(Press, isTapOrHold: false, sec: 1);
             button.SetOnDisableClick(() => onDisabled());
+            return Press;
         }
     }
 
@@ -172,6 +181,7 @@ public sealed partial class CardScene
 
     IEnumerator PracticeStartdialogStep()
     {
+        PracticeLessonStarted();
         StartDialogParam = 1;
         yield return null;
     }

@@ -46,6 +46,7 @@ public sealed partial class CardScene
         }
         int b_lv = card.Level;
         (int b_melody, int b_rhythm, int b_harmony) = (card.Melody, card.Rhythm, card.Harmony);
+        PracticeMiniCharaStart();
         var growCardsSend = new DBConnect.GrowCardsSend();
         SendItemSet(growCardsSend, selectPracticeCardSlot_);
         var db = DBConnect.Get();
@@ -77,10 +78,13 @@ public sealed partial class CardScene
         );
         bool great = practiceResponseData.eft == MPracticeInfo.EFT.SUCCESS;
         yield return Wait.Seconds(0.5f);
+        SetSuccessStart(practiceResponseData.eft);
+        yield return Wait.Seconds(1.5f);
         yield return EffectAnimPlay(great ? GreatSuccess : Success, great ? Sound.Se.PRACTICE_2 : Sound.Se.PRACTICE_1);
 
         card.ResultAddCardExp(addExp, out int bf_lv, out int af_lv);
-        yield return FillGauge(card, addExp);
+        PracticeMiniCharaCheer(great);
+        yield return FillGauge(card, addExp, great);
         if (card.Level < af_lv)
             Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(true);
         card.AddCardExp(addExp, out _, out _);
@@ -90,6 +94,7 @@ public sealed partial class CardScene
         (int a_melody, int a_rhythm, int a_harmony) = (card.Melody, card.Rhythm, card.Harmony);
         User.SetMoney(practiceResponseData.mny);
         m_Common?.isUpdateFlag = true;
+        PracticeMiniCharaThanks();
         yield return Wait.Seconds(1);
 
         yield return PracticeResultdialogStep(b_lv, b_melody, b_rhythm, b_harmony, a_lv, a_melody, a_rhythm, a_harmony);
@@ -104,7 +109,10 @@ public sealed partial class CardScene
         User.AddCharaStatus(card.chara_id, true);
         User.UpdateCardStatus(card);
         Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(false);
+        MiniCharaRest();
+        EndSuccessStart();
         FinishPractice(inputMask);
+        yield return PracticeLessonEnd();
     }
 
     void FinishPractice(Node inputMask)
@@ -115,16 +123,29 @@ public sealed partial class CardScene
         SetCommonFilter(false);
         m_Common?.SetCommonActive(true);
         inputMask.SetActive(false);
+        ItemSelectEffect(true);
     }
 
-    /// <summary>The gauge climbs through the levels that the experience reaches, over two seconds.</summary>
-    IEnumerator FillGauge(HaveCard card, int addExp)
+    /// <summary>
+    /// The gauge climbs through the levels that the experience reaches, over two seconds; the member cheers again
+    /// for each level reached once the last cheer has ended.
+    /// </summary>
+    IEnumerator FillGauge(HaveCard card, int addExp, bool great)
     {
+        int shownLevel = card.Level;
+        bool lvUp = false;
         for (float time = 0; time < 1; time += App.Time.DeltaTime / GaugeSeconds)
         {
             int shown = (int)(addExp * Math.Min(time, 1));
             int exp = card.ResultAddCardExp(shown, out _, out int lv);
             ShowLevel(card, lv, exp);
+            (lvUp, shownLevel) = (lvUp || lv > shownLevel, Math.Max(lv, shownLevel));
+            if (miniCharaZone.IsPlayEnd(true))
+            {
+                if (lvUp)
+                    PracticeMiniCharaCheer(great);
+                lvUp = false;
+            }
             yield return null;
         }
     }
@@ -150,15 +171,21 @@ public sealed partial class CardScene
     }
 
     /// <summary>The banner that names the outcome of a practice, an opening or a blooming.</summary>
-    IEnumerator EffectAnimPlay(string text, string se)
+    /// <param name="se">None for the skill road's banners, which come with a sound of their own.</param>
+    IEnumerator EffectAnimPlay(string text, string? se)
     {
         var banner = Get("UICanvas/EffectDraw");
         banner.Get<Text>("Banner/Text").Value = text;
         banner.SetActive(true);
         foreach (var sparks in banner.AllBelow<Skeleton>())
             sparks.Play(0, "burst");
-        PlaySe(se);
-        yield return UIHelper.WaitAnimation(banner.Get<Animator>(), "In");
+        if (se is not null)
+            PlaySe(se);
+        var animator = banner.Get<Animator>();
+        animator.Play("In");
+        yield return null;
+        while (!animator.HasFinished && !m_IsSkipMaestroRoadOpenEffect)
+            yield return null;
         banner.SetActive(false);
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class CardScene
     public const int BoardColumns = 24;
     const float ColumnPitch = 164;
 
-    enum PanelState
+    public enum PanelState
     {
         LOCK,
         UNLOCKABLE,
@@ -17,11 +17,17 @@ public sealed partial class CardScene
     }
 
     readonly List<int> selectPanelIDs_ = [];
+
+    /// <summary>The item of the slot tapped last, whose quests the player asks for.</summary>
+    int selectItemID;
     int selectPanelID_;
     int focusPaneiNodeID = -1;
     int firstMaestroNode;
     SkillRoadUi.Costs roadCosts = new(0, [], 0, 0, 0, 0);
     readonly Dictionary<int, int> columnOfNode = [];
+
+    /// <summary>The story panels as the board offers them: one at a time, the next after the last opened or chosen.</summary>
+    readonly Dictionary<int, PanelState> StoryStates = [];
 
     MSkillRoad? SkillRoad => Card is { } card ? Master.mSkillRoad.Get(card.card_id) : null;
 
@@ -43,6 +49,18 @@ public sealed partial class CardScene
         var open = Get<QRWCommonButton>($"{Road}/btnOpen/button_001_normal");
         open.SetOnClick(() => Request(MainExec.PANEL_OPEN));
         open.SetOnDisableClick(() => Request(MainExec.PANEL_OPEN));
+        for (int slot = 1; slot <= SkillRoadUi.ItemSlots; slot++)
+        {
+            int index = slot - 1;
+            Get<Button>($"{Road}/Items/localItem_{slot}/Tap").Clicked = () =>
+            {
+                if (index < roadCosts.Items.Count)
+                {
+                    selectItemID = roadCosts.Items.GetAt(index).Key;
+                    Request(MainExec.PANEL_USE_ITEM);
+                }
+            };
+        }
         var clear = Get<QRWCommonButton>($"{Road}/btnReset/button_036_normal");
         clear.SetOnClick(() => Request(MainExec.PANEL_CLEAR));
         clear.SetOnDisableClick(() => Request(MainExec.PANEL_CLEAR));
@@ -68,6 +86,7 @@ public sealed partial class CardScene
     {
         if (Card is not { } card || SkillRoad is not { } road)
             return;
+        UpdateStoryPanel(road, card);
         bool maestro = card.IsMaestroRoad();
         var tops = road.dict.Values.Where(row => row.GetStepID() == 1).OrderBy(row => row.panel_id).ToList();
         columnOfNode.Clear();
@@ -105,12 +124,23 @@ public sealed partial class CardScene
             $"解放 {card.unLockSkillRoad.Count(id => road.dict.ContainsKey(id))}/{road.dict.Count}";
     }
 
+    void UpdateStoryPanel(MSkillRoad road, HaveCard card)
+    {
+        StoryStates.Clear();
+        foreach (var (id, state) in SkillRoadUi.StoryGate(road, card, selectPanelIDs_, ServerUnixTime))
+            StoryStates[id] = state;
+    }
+
+    public static PanelState PanelStateOf(MSkillRoad road, HaveCard card, MSkillRoad.One row, long now) =>
+        card.GetUnLockSkillRoad(row.panel_id) ? PanelState.UNLOCK
+        : SkillRoadUi.CheckPanelOpenable(road, card, row.panel_id, now) ? PanelState.UNLOCKABLE
+        : PanelState.LOCK;
+
     void DrawPanel(Node place, HaveCard card, MSkillRoad road, MSkillRoad.One row)
     {
-        var state =
-            card.GetUnLockSkillRoad(row.panel_id) ? PanelState.UNLOCK
-            : SkillRoadUi.CheckPanelOpenable(road, card, row.panel_id, ServerUnixTime) ? PanelState.UNLOCKABLE
-            : PanelState.LOCK;
+        var state = StoryStates.TryGetValue(row.panel_id, out var story)
+            ? story
+            : PanelStateOf(road, card, row, ServerUnixTime);
         int type = SkillRoadUi.GetPanelImgType(row);
         place.Get<Image>("PanelButton/Button/Face/Icon").Sprite = Resources.Load<Sprite>(
             "ui/icon/" + SkillRoadSymbols.Of(type)
@@ -120,6 +150,9 @@ public sealed partial class CardScene
         place.Get<Text>("Lock/Text").Value =
             row.limit_break >= 1 && card.limitOver < row.limit_break
                 ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LIMIT, row.limit_break)
+            : row.level >= 1 && card.Level < row.level ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LEVEL, row.level)
+            // A story panel held back by an earlier one says so, rather than asking for a level the card has.
+            : row.open_chara_story > 0 ? STR_TABLE.SKILOAD_FMT_NEED_STORY
             : row.level >= 1 ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LEVEL, row.level)
             : "";
         place.Get("Got").SetActive(state == PanelState.UNLOCK);
@@ -173,7 +206,12 @@ public sealed partial class CardScene
             long now = ServerUnixTime;
             foreach (int step in Enumerable.Reverse(SkillRoadUi.CheckPanelParentID(road, id)))
             {
-                if (road.Get(step) is not { } row || WarningPanel(now, road, card, row, false) != "")
+                // A story panel that waits for an earlier one is not offered yet.
+                if (
+                    road.Get(step) is not { } row
+                    || WarningPanel(now, road, card, row, false) != ""
+                    || StoryStates.GetValueOrDefault(step, PanelState.UNLOCKABLE) == PanelState.LOCK
+                )
                     break;
                 if (!card.GetUnLockSkillRoad(step) && !selectPanelIDs_.Contains(step))
                     selectPanelIDs_.Add(step);
@@ -187,6 +225,8 @@ public sealed partial class CardScene
             selectPanelIDs_.RemoveAll(SkillRoadUi.CheckPanelChildID(road, id).Contains);
         }
         UpdateDisplayUseNum();
+        if (selectPanelIDs_.Count > 0)
+            yield return TutorialStep_SkillRoadPushedCost01();
     }
 
     /// <summary>Why a panel cannot be opened now, or nothing.</summary>
@@ -218,6 +258,7 @@ public sealed partial class CardScene
     {
         if (Card is not { } card || SkillRoad is not { } road)
             return;
+        UpdateStoryPanel(road, card);
         roadCosts = SkillRoadUi.UpdateUpdateStatus(
             road,
             selectPanelIDs_,
@@ -228,6 +269,7 @@ public sealed partial class CardScene
         SetUseItem(roadCosts.Items);
         CheckOpenBtn();
         SetCardStatus();
+        ItemSelectEffect(false);
     }
 
     void SetUseCoin(int coin)
@@ -273,6 +315,16 @@ public sealed partial class CardScene
         if (playSe && selectPanelIDs_.Count > 0)
             PlaySe(Sound.Se.CANCEL);
         selectPanelIDs_.Clear();
+        UpdateDisplayUseNum();
+    }
+
+    /// <summary>The quests that drop a needed item; none during the skill-road lesson.</summary>
+    IEnumerator SkillRoadLocalQuest()
+    {
+        if (Step == Tutorial.Step.SKILL_ROAD_PUSHED_COST || SkillRoad is null)
+            yield break;
+        PlaySe(Sound.Se.CHOICE);
+        yield return ItemQuestListDialog(selectItemID, roadCosts.Items.GetValueOrDefault(selectItemID), true);
         UpdateDisplayUseNum();
     }
 

@@ -1,8 +1,12 @@
+using static KelvApp.Tutorial.Step;
+
 namespace KelvApp;
 
 public sealed partial class CardScene
 {
     const float OpenInterval = 0.3f;
+    const float MaestroOutSeconds = 3;
+    const float MaestroBackSeconds = 2;
 
     /// <summary>The skill items that the last opening gave, by id.</summary>
     readonly Dictionary<int, int> AddSkillItems = [];
@@ -46,6 +50,8 @@ public sealed partial class CardScene
         }
 
         PlaySe(Sound.Se.CATEGORY_OK);
+        if (Step == SKILL_ROAD_PUSHED_COST)
+            TutorialStep_SkillRoadPushedCost02();
         bool opens = false;
         yield return OpenCardPanels(card.slot_, [.. selectPanelIDs_], roadCosts.Coin, roadCosts.Items, ok =>
             opens = ok
@@ -57,8 +63,9 @@ public sealed partial class CardScene
             yield break;
         }
         results.AddRange(AddSkillItems.Keys.Select(MSkillRoad.MakeSkillItem));
-        yield return EffectAnimPlay("解放！", Sound.Se.SKILL_PANEL);
-        yield return Wait.Seconds(OpenInterval * opened.Count);
+        SkillRoadMiniCharaCheer();
+        yield return PlayPanelOpening(card, opened);
+        yield return SkillRoadMiniCharaBow();
 
         if (results.Count > 0)
             yield return SkillRoadResultDialogStep(results);
@@ -71,6 +78,7 @@ public sealed partial class CardScene
         selectPanelIDs_.Clear();
         m_Common?.SetCommonFilter(false);
         UpdateDisplayUseNum();
+        yield return TutorialStep_SkillRoadOpenedPnael01();
     }
 
     /// <summary>Sends the opening; the card and the purse change only when the server agrees.</summary>
@@ -144,17 +152,70 @@ public sealed partial class CardScene
         ReleaseSubScene(dialog);
     }
 
-    /// <summary>A card in full bloom sees its maestro road open, once, when it first comes to the skill road.</summary>
+    /// <summary>The player tapped to cut the maestro road's presentation short.</summary>
+    bool m_IsSkipMaestroRoadOpenEffect;
+
+    bool IsMaestroRoadDue => cardMode == CardMode.SKILLRODE && Card is { opnmst: not 1 } card && card.IsMaestroRoad();
+
+    /// <summary>Before a maestro road's presentation: the slide menu closes and the header and footer rest.</summary>
+    IEnumerator MaestroRoadOpenInit()
+    {
+        if (!IsMaestroRoadDue)
+            yield break;
+        if (slideBar.SlideMode)
+        {
+            slideBar.SetSlideMode();
+            yield return null;
+            yield return slideBar.PlayWindow(true);
+            Get("UICanvas/m_ScreenButton").SetActive(false);
+        }
+        m_Common?.SetCommonFilter(true);
+        Get("UICanvas/SlideObj").SetActive(false);
+    }
+
+    /// <summary>
+    /// A card in full bloom sees its maestro road open, once: a banner, the board runs out to the road's end and back,
+    /// and the server records it. A tap cuts the presentation short.
+    /// </summary>
     IEnumerator MaestroRoadOpenEffect()
     {
-        if (cardMode != CardMode.SKILLRODE || Card is not { } card || card.opnmst == 1 || !card.IsMaestroRoad())
+        if (!IsMaestroRoadDue || Card is not { } card || SkillRoad is not { } road)
             yield break;
         PlaySe(Sound.Se.UNLOCK);
         CreateRoadPanel();
-        ScrollTo(firstMaestroNode, columnOfNode.Count);
-        yield return EffectAnimPlay(STR_TABLE.SKILOAD_TXT_LIMITOVER, Sound.Se.UNLOCK);
-        yield return Wait.Seconds(1);
-        SetCommonFilter(true);
+        var skip = Get("UICanvas/BGObj");
+        m_IsSkipMaestroRoadOpenEffect = false;
+        skip.Get<Button>().Clicked = () => m_IsSkipMaestroRoadOpenEffect = true;
+        skip.SetActive(true);
+        m_Common?.SetCommonFilter(false);
+        yield return EffectAnimPlay(STR_TABLE.SKILOAD_TXT_LIMITOVER, null);
+
+        int maestroNode = road
+            .dict.Values.Where(row => row.master_road_flag)
+            .Select(row => row.pos_id / 10)
+            .DefaultIfEmpty(0)
+            .Max();
+        int maestroColumn = columnOfNode.FirstOrDefault(pair => pair.Value == maestroNode).Key;
+        int focus = Math.Max(focusPaneiNodeID, 1);
+        SetScroll(maestroColumn, MaestroOutSeconds);
+        while (autoScrollData_.isMoveFlag_ && !m_IsSkipMaestroRoadOpenEffect)
+            yield return null;
+        SetScroll(focus, MaestroBackSeconds);
+        while (autoScrollData_.isMoveFlag_)
+        {
+            if (m_IsSkipMaestroRoadOpenEffect)
+            {
+                SetScroll(focus, 0.01f);
+                yield return Sound.Get().FadeOutSe(Sound.Se.UNLOCK, 0.5f);
+                break;
+            }
+            yield return null;
+        }
+
+        m_Common?.SetCommonFilter(true);
+        skip.SetActive(false);
+        skip.Get<Button>().Clicked = null;
+        m_IsSkipMaestroRoadOpenEffect = false;
         var db = DBConnect.Get();
         yield return db.SendOpenMaestroRoad(card.slot_);
         // Only a command that went through opens the road; a failure leaves it to be opened next time.
@@ -162,7 +223,8 @@ public sealed partial class CardScene
             card.MaestroRoad(1);
         else
             yield return ConnectErrorDialogStep(db);
-        SetCommonFilter(false);
+        m_Common?.SetCommonFilter(false);
+        Get("UICanvas/SlideObj").SetActive(true);
         CreateRoadPanel();
     }
 }

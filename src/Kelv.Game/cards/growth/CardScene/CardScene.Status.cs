@@ -13,6 +13,7 @@ public sealed partial class CardScene
         Get(Thumbnail + "/DBG_Bt").SetActive(ConstData.AppMode_DebugOn);
         Get<QRWCommonButton>(Thumbnail + "/DBG_Bt/button_dbg").SetOnClick(() => Request(MainExec.DBG));
         Get("UICanvas/EffectDraw").SetActive(false);
+        EndSuccessStart();
         Get("UICanvas/InputMask").SetActive(false);
         Get("UICanvas/BGObj").SetActive(false);
     }
@@ -74,8 +75,14 @@ public sealed partial class CardScene
                 card.GetLimitoverParam(card.limitOver + add_blooming, out int m, out int r, out int h);
                 return (card.Level, m, r, h);
             case CardMode.SKILLRODE:
+                // The chosen panels' points join the values before the skills' rates, as they will once opened.
                 var (pm, pr, ph) = SkillRoadChosenGain();
-                return (card.Level, card.Melody + pm, card.Rhythm + pr, card.Harmony + ph);
+                return (
+                    card.Level,
+                    card.GetMelody(card.Level, pm),
+                    card.GetRhythm(card.Level, pr),
+                    card.GetHarmony(card.Level, ph)
+                );
             default:
                 return (card.Level, card.Melody, card.Rhythm, card.Harmony);
         }

@@ -19,9 +19,10 @@ public sealed partial class CardScene
                     )
                     .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsWidth = true }))
                     .Inset(8, 8, 8, 104),
+                OpenEffect(),
                 Kit.Box("PanelNum", Theme.Pill, Kit.Caption("Text").Bold().Tinted(Theme.GoldLight).Fill())
                     .Sized(150, 30)
-                    .AtBottomLeft(536, 92),
+                    .AtTopLeft(24, -12),
                 Kit.Group(
                     "Items",
                     Enumerable
@@ -98,9 +99,31 @@ public sealed partial class CardScene
                     Kit.Caption("Text").Bold().Squeezed().Tinted(Theme.Paper).Inset(4, 50, 4, 10)
                 )
                 .Fill(),
-            Kit.Tag("Got", "解放済", Theme.Gold, 84).AtTopRight(-10, -10),
+            Kit.Tag("Got", "解放済", Theme.Gold, 84).AtTopRight(-10, -10).With(new Animator(GotMotions)),
             Kit.Icon("EffectObj", "sparkle", 32).Tinted(Theme.Gold).AtTopLeft(-8, -8)
         );
+
+    static readonly Clip[] GotMotions = [new("In", Track.Scale("", (0, 0.2f), (0.25f, 1, Ease.OutBack)))];
+
+    static readonly Clip[] FlashMotions =
+    [
+        new(
+            "Flash",
+            Track.Alpha("", (0, 0), (0.1f, 0.85f), (0.9f, 0)),
+            Track.Scale("", (0, 0.6f), (0.4f, 1.25f, Ease.Out))
+        ),
+    ];
+
+    /// <summary>The spark that the opening lays over each panel it opens.</summary>
+    static Node OpenEffect() =>
+        Kit.Group(
+                "OpenEffect",
+                Kit.Box("Glow", Theme.Flat(Theme.GoldLight, PanelSize / 2))
+                    .Sized(PanelSize + 16, PanelSize + 16)
+                    .With(new CanvasGroup { Alpha = 0 }, new Animator(FlashMotions)),
+                Kit.Sparks("Sparks", new Kit.Burst("burst", 1.1f, new(150, 110)))
+            )
+            .Hidden();
 
     static Node ItemSlot(string name) =>
         Kit.Box(
@@ -109,6 +132,7 @@ public sealed partial class CardScene
                 {
                     Radius = 12,
                 },
+                Kit.TouchArea("Tap").With<Button>(),
                 Kit.ItemIcon("Icon", "Icon", null, 56).AtLeft(8),
                 Kit.Label("ItemNum", "", 20).Bold().Aligned(Alignment.Right).Inset(70, 6, 10, 36),
                 Kit.Caption("Need").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(70, 38, 50, 6),

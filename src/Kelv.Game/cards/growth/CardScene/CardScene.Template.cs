@@ -30,12 +30,19 @@ public sealed partial class CardScene
                     CardThumbnail(),
                     StatusPanelPart(),
                     Kit.Group("underUi/Base", PracticePanel(), SkillRoadPanel(), BloomingPanel()),
-                    Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0)
+                    Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0),
+                    MiniCharaZonePart()
                 )
                 .With(new CanvasGroup(), new Animator(PanelMotions)),
             Kit.TouchArea("m_ScreenButton").With<Button>(),
             SlideMenuPart(),
-            Kit.Solid("BGObj", Theme.Ink.WithAlpha(0.2f)).Fill().Catching(),
+            Kit.Solid("BGObj", Theme.Ink.WithAlpha(0.2f)).Fill().Catching().With<Button>(),
+            Kit.Group("eff_parent", Kit.Icon("ef_sy_016", "sparkle", 40).Tinted(Theme.GoldLight).Hidden()),
+            Kit.Group(
+                "SuccessStart",
+                Kit.Sparks("ef_mc_mark07_0", new Kit.Burst("burst", 1.1f, new(170, 130))).Hidden(),
+                Kit.Sparks("ef_live_004", new Kit.Burst("burst", 1.4f, new(340, 260))).Hidden()
+            ),
             Kit.Group(
                     "EffectDraw",
                     Kit.Sparks("Sparks1", new Kit.Burst("burst", 1.1f, new(240, 130))).At(-300, 0),
@@ -48,12 +55,13 @@ public sealed partial class CardScene
                                 StrokeWidth = 3,
                                 Radius = 16,
                             },
-                            Kit.Label("Text", "", 56).Bold().Tinted(Theme.GoldLight).Fill()
+                            Kit.Label("Text", "", 56).Bold().Squeezed().Tinted(Theme.GoldLight).Inset(24, 0, 24, 0)
                         )
-                        .Sized(520, 120)
+                        .Sized(640, 120)
                 )
                 .With(new CanvasGroup(), new Animator(BannerMotions)),
-            Kit.TouchArea("InputMask")
+            Kit.TouchArea("InputMask"),
+            Kit.TouchArea("ScreenTap").With<Button>().Hidden()
         );
 
     static Node CardThumbnail() =>
@@ -103,10 +111,10 @@ public sealed partial class CardScene
     static Node StatusPanelPart() =>
         Kit.Panel(
                 "TopUi/Status",
-                StatusRow("Level", "レベル", 0, 0, 300),
+                StatusRow("Level", "レベル", 0, 0, StatusWidth),
                 Kit.Area(
                         "Exp",
-                        300,
+                        StatusWidth,
                         66,
                         Kit.Caption("Label", "得られる経験値")
                             .Tinted(Theme.Quiet)
@@ -118,13 +126,32 @@ public sealed partial class CardScene
                             .Aligned(Alignment.Left)
                             .Inset(16, 28, 8, 4)
                     )
-                    .AtTopLeft(300, 8),
-                StatusRow("Melody", "メロディ", 0, 1, 300),
-                StatusRow("Rhythm", "リズム", 300, 1, 300),
-                StatusRow("Harmony", "ハーモニー", 600, 1, 300)
+                    .AtTopLeft(StatusWidth, 8),
+                StatusRow("Melody", "メロディ", 0, 1, StatusWidth),
+                StatusRow("Rhythm", "リズム", StatusWidth, 1, StatusWidth),
+                StatusRow("Harmony", "ハーモニー", StatusWidth * 2, 1, StatusWidth)
             )
-            .Sized(PanelWidth - 72, 150)
+            .Sized(StatusWidth * 3 + 24, 150)
             .AtTopLeft(PanelLeft, Top);
+
+    const float StatusWidth = 256;
+    const float MiniCharaLeft = PanelLeft + StatusWidth * 3 + 24;
+
+    /// <summary>The avatar and the member, standing on the edge of the lower panel beside the values.</summary>
+    static Node MiniCharaZonePart() =>
+        Kit.Group(
+            "MiniCharaZone",
+            MiniCharaPlace("LeftChara").AtTopLeft(MiniCharaLeft + 8, Top - 12),
+            MiniCharaPlace("RightChara").AtTopLeft(MiniCharaLeft + 100, Top - 12)
+        );
+
+    static Node MiniCharaPlace(string name) =>
+        Kit.Area(
+            name,
+            92,
+            174,
+            Kit.Group("Chara", Kit.Group("Spine").AtBottom(6), Kit.Group("CharaEmocon").AtTopRight(-6, 34).Scaled(0.4f))
+        );
 
     static Node StatusRow(string name, string label, float x, int line, float width) =>
         Kit.Area(

@@ -103,12 +103,24 @@ public sealed partial class CardScene : ParallelScene
             yield break;
         }
         InitCardBase(card);
+        CreateMiniCharas(card);
+        yield return MaestroRoadOpenInit();
+        HoldBackForLesson();
         yield return Root.Get().FadeIn(FadeSeconds);
         SetFooterTitle(false);
+        yield return MiniCharaEnter();
         yield return UIHelper.WaitAnimation(Get<Animator>(Base), "In");
         yield return MaestroRoadOpenEffect();
+        yield return EntryTutorials();
+        if (m_CommonStatus > 0)
+        {
+            miniCharaZone.Release();
+            yield return Root.Get().FadeOut(FadeSeconds);
+            yield break;
+        }
         m_Common?.isButtonActive = true;
         yield return MainLoop();
+        miniCharaZone.Release();
     }
 
     public override IEnumerator EndDrive()
@@ -145,6 +157,8 @@ public sealed partial class CardScene : ParallelScene
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += CardTopSub.CardTopCameraDepth;
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
+        miniCharaZone = new MiniCharaZone(Get(Base + "/MiniCharaZone"));
+        effParticles = [.. Enumerable.Range(0, 6).Select(_ => new EffParticle(this))];
         BindSlideButtons();
         BindCardPanel();
         BindPractice();

@@ -107,6 +107,58 @@ public static class SkillRoadUi
         return pairs.Where(pair => pair.Item1 > 0);
     }
 
+    /// <summary>
+    /// What the tutorial gives for the first panel of a road, in table order: its coins, never below none, and the
+    /// items of its columns that name one. A card without a road gets nothing.
+    /// </summary>
+    public static (int Money, List<DBConnect.ConnectItem> Items) FirstPanelGrant(MSkillRoad? road) =>
+        road?.dict.Values.FirstOrDefault() is { } first
+            ? (
+                Math.Max(first.bp, 0),
+                [.. Materials(first).Select(pair => new DBConnect.ConnectItem(pair.Id, pair.Count))]
+            )
+            : (0, []);
+
+    /// <summary>
+    /// Walks the story panels along the road: only the first openable one after the last opened or chosen is offered,
+    /// and a chosen one that another still waits before leaves <paramref name="chosen"/> with what hangs below it.
+    /// </summary>
+    public static List<(int Id, CardScene.PanelState State)> StoryGate(
+        MSkillRoad road,
+        HaveCard card,
+        List<int> chosen,
+        long now
+    )
+    {
+        List<(int, CardScene.PanelState)> states = [];
+        bool maestro = card.IsMaestroRoad();
+        var gate = CardScene.PanelState.UNLOCK;
+        foreach (var row in road.dict.Values.Where(row => row.open_chara_story > 0).OrderBy(row => row.pos_id))
+        {
+            if (row.master_road_flag && !maestro)
+                continue;
+            var state = CardScene.PanelStateOf(road, card, row, now);
+            if (state == CardScene.PanelState.UNLOCK)
+                gate = CardScene.PanelState.UNLOCK;
+            else if (chosen.Contains(row.panel_id))
+            {
+                if (gate == CardScene.PanelState.UNLOCKABLE)
+                {
+                    chosen.RemoveAll(CheckPanelChildID(road, row.panel_id).Contains);
+                    state = CardScene.PanelState.LOCK;
+                }
+                else
+                    (state, gate) = (CardScene.PanelState.UNLOCKABLE, CardScene.PanelState.UNLOCK);
+            }
+            else if (state == CardScene.PanelState.UNLOCKABLE && gate == CardScene.PanelState.UNLOCK)
+                gate = CardScene.PanelState.UNLOCKABLE;
+            else if (state == CardScene.PanelState.UNLOCKABLE)
+                state = CardScene.PanelState.LOCK;
+            states.Add((row.panel_id, state));
+        }
+        return states;
+    }
+
     /// <summary>The held count as shown, and what remains after the choice, worked out from the true count.</summary>
     public static (int Shown, int After) HeldAndAfter(int held, int need) =>
         (Math.Min(held, HeldCap), Math.Min(held - need, HeldCap));

@@ -8,17 +8,10 @@ public sealed partial class CardTopSub
         ParallelScene? screen = NextScene switch
         {
             SCENE_.PRACTICE or SCENE_.SKILL_ROAD or SCENE_.BLOOMING => Create<CardScene>(),
-            SCENE_.MEMBER => null,
+            SCENE_.MEMBER => Create<CharaListTest>(),
             SCENE_.CARDLIST => Create<CardSelectScene>(),
             _ => null,
         };
-        if (NextScene == SCENE_.MEMBER)
-        {
-            Util.Tr("MEMBER_SCENE");
-            yield return NotBuilt.Show(this, "CharaListTest");
-            m_CommonLocalState = Common.LocalState.BACK;
-            yield break;
-        }
         if (screen is null)
             yield break;
 
@@ -67,6 +60,11 @@ public sealed partial class CardTopSub
                 }
             training.SetSelectPracticeCardSlot_(SelectCardSlot, IsSelectAssist);
         }
+        else if (screen is CharaListTest profile)
+        {
+            profile.DisplayedCharaID = SelectChara;
+            profile.SetSelectPracticeCardSlot_(SelectCardSlot, IsSelectAssist);
+        }
         else if (screen is CardSelectScene picker)
         {
             var trainingType = GetTrainingType(m_InScene);
@@ -95,6 +93,8 @@ public sealed partial class CardTopSub
             (SelectCardSlot, IsSelectAssist) = (screen.selectPracticeCardSlot_, screen.isAssistCard);
         if (screen is CardSelectScene)
             m_CommonLocalState = screen.m_CommonLocalState;
+        if (screen is CharaListTest shown)
+            SelectChara = shown.DisplayedCharaID;
         m_CommonStatus = screen.m_CommonStatus;
         m_Slide_Status = screen.m_Slide_Status;
         switch (m_Slide_Status)

@@ -4,6 +4,9 @@ public sealed partial class CardSelectScene
 {
     const int FirstIconKey = 100;
 
+    /// <summary>The slot whose card each shown tile holds, for the lessons that point at one.</summary>
+    readonly Dictionary<Node, int> slotOfCell = [];
+
     void UpdateRow(int poolIndex, int rowIndex, Node row)
     {
         for (int column = 0; column < RowWidth; column++)
@@ -12,6 +15,7 @@ public sealed partial class CardSelectScene
             int index = rowIndex * RowWidth + column;
             var card = index < m_Slots.Count ? User.GetHave(m_Slots[index]) : null;
             cell.SetActive(card is not null);
+            slotOfCell[cell] = card?.slot_ ?? -1;
             if (card is not null)
                 UpdateCell(cell, card, (poolIndex + 1) * FirstIconKey + column);
         }

@@ -105,10 +105,17 @@ public sealed partial class CardSelectScene : ParallelScene
         yield return Wait.Seconds(0.1f);
         m_Common?.SetSceneNameAndAnimIn(TitleName);
         yield return UIHelper.WaitAnimation(m_WindowAnim, "In");
+        yield return TutorialStart();
 
         while (true)
         {
-            if (ProcCommon() && m_CommonStatus < 1)
+            // A lesson keeps the header and footer out of reach; the back key only offers to quit.
+            if (isTutorial)
+            {
+                if (Util.IsPressEscape())
+                    yield return AppExitDialogStep();
+            }
+            else if (ProcCommon() && m_CommonStatus < 1)
                 m_CardExec = m_CommonLocalState switch
                 {
                     Common.LocalState.BACK => CardExec.BACK,
@@ -158,6 +165,8 @@ public sealed partial class CardSelectScene : ParallelScene
                 break;
             case CardExec.SELECT or CardExec.DECIDE_CARD:
                 Decide();
+                if (User.m_TutorialStep == Tutorial.Step.SKILL_ROAD_ROOT)
+                    yield return SkillRoadGrant();
                 break;
             case CardExec.SORT:
                 PlaySe(Sound.Se.START);
@@ -189,6 +198,11 @@ public sealed partial class CardSelectScene : ParallelScene
                 break;
             case CardTopSub.InPractice:
                 m_Slide_Status = CardTopSub.SlideTypePractice;
+                if (User.m_TutorialStep == Tutorial.Step.PRACTICE_CHARA_SELECT)
+                {
+                    spotlight?.Hide();
+                    User.TutorialNext();
+                }
                 break;
             case CardTopSub.InSkillGrow:
                 m_Slide_Status = CardTopSub.SlideTypeSkillRoad;

@@ -78,8 +78,14 @@ public sealed partial class PracticeDialog : OverlayScreen
         }
         window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isOk = true);
         yield return window.PlayToEnd("In");
+        // The practice lesson points at OK, which moves it on.
+        var lesson =
+            UserData.Get().m_TutorialStep == Tutorial.Step.PRACTICE_RESULT ? new TutorialSpotlight(this) : null;
+        if (lesson is not null)
+            lesson.PointAt(lesson.Show(window.Get("Btn_OK"), "button_036_normal", () => isOk = true));
         yield return Wait.Until(() => isOk || Util.IsPressEscape());
-        PlaySe(Sound.Se.DECISION);
+        lesson?.Hide();
+        PlaySe(Sound.Se.CATEGORY_OK);
         ReturnDialog = 1;
         if (UserData.Get().m_TutorialStep == Tutorial.Step.PRACTICE_RESULT)
             UserData.Get().TutorialNext();

@@ -17,9 +17,14 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
             yield break;
         var window = Get<Animator>(Window);
         int type = SkillRoadUi.GetPanelImgType(row);
-        window.Get<Text>("Title").Value = PanelTitle(type);
-        window.Get<Text>("Info").Value = row.info;
+        var (name, skill, upNum) = Describe(row);
+        window.Get<Text>("Title").Value = name.Length > 0 ? name : PanelTitle(type);
+        window.Get<Text>("Info").Value = row.info.Replace('|', '\n');
         window.Get<Image>("Icon/Symbol").Sprite = Resources.Load<Sprite>("ui/icon/" + SkillRoadSymbols.Of(type));
+        window.Get<Text>("Icon/UpNum").Value = upNum > 0 ? $"＋{upNum:#,0}" : "";
+        window.Get("Skill").SetActive(skill is not null);
+        window.Get<Text>("Skill/SkillName").Value = skill?.name ?? "";
+        window.Get<Text>("Skill/SkillInfo").Value = skill?.LineInfo ?? "";
         var card = UserData.Get().GetHaveCardId(cardId);
         bool open = card?.GetUnLockSkillRoad(row.panel_id) == true;
         window.Get<Text>("State").Value =
@@ -39,6 +44,43 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         yield return Wait.Until(() => isClosed || Util.IsPressEscape());
         PlaySe(Sound.Se.CLOSE);
         yield return window.PlayToEnd("Out");
+    }
+
+    /// <summary>
+    /// The panel's name by the first of its fields that is set, the skill that a large panel teaches, and the amount
+    /// shown on its icon.
+    /// </summary>
+    public static (string Name, SkillOne? Skill, int UpNum) Describe(MSkillRoad.One row)
+    {
+        var master = MasterData.Get();
+        bool large = row.skill_id >= 1 || row.item_skill_id >= 1;
+        string Status(string stat) => string.Format(STR_TABLE.SYS_FMT_STATUSUP, stat);
+        return row switch
+        {
+            { skill_id: >= 1 } => ("特技スキル習得", master.mPassiveSkill.Get(row.skill_id), 0),
+            { lvup_active_skill: >= 1 } => large
+                ? ("", master.mActiveSkill.Get(row.lvup_active_skill), 0)
+                : (STR_TABLE.SKILL_NAME_LIVE_SKILL, null, 0),
+            { lvup_passive_skill: >= 1 } => large
+                ? ("", master.mPassiveSkill.Get(row.lvup_passive_skill), 0)
+                : (STR_TABLE.SKILL_NAME_PASSIVE_SKILL, null, 0),
+            { lvup_concert_skill: >= 1 } => large
+                ? ("", master.mConcertSkill.Get(row.lvup_concert_skill), 0)
+                : (STR_TABLE.SKILL_NAME_CONCERT_SKILL, null, 0),
+            { item_skill_id: >= 1 } => ("装備スキル獲得", master.mPassiveSkill.Get(row.item_skill_id), 0),
+            { skill_slot_plus: >= 1 } => ("スキル装備枠解放", null, 0),
+            { param1_plus: >= 1 } => (Status(master.mUtility.melody_name), null, row.param1_plus),
+            { param2_plus: >= 1 } => (Status(master.mUtility.rhythm_name), null, row.param2_plus),
+            { param3_plus: >= 1 } => (Status(master.mUtility.harmony_name), null, row.param3_plus),
+            { level_limit_plus: >= 1 } => (STR_TABLE.SKILL_NAME_LEVEL_UP, null, row.level_limit_plus),
+            { nexus_limit_plus: >= 1 } => (STR_TABLE.SKILL_NAME_TRUST_UP, null, 0),
+            { partner_chara_trust: >= 1 } => ("絆上限ＵＰ", null, 0),
+            { open_chara_story: >= 1 } => ("ストーリー解放", null, 0),
+            { open_movie: >= 1 } => ("ムービー解放", null, 0),
+            { change_image: >= 1 } => (STR_TABLE.SKILL_NAME_IMAGE, null, 0),
+            { partner_chara_story: >= 1 } => ("会話イベント", null, 0),
+            _ => ("", null, 0),
+        };
     }
 
     public static string PanelTitle(int type) =>

@@ -35,7 +35,13 @@ public sealed partial class Main
         RequestStep(NextStep());
     }
 
-    IEnumerator CharaListStep() => UnbuiltStep("CharaListTest");
+    IEnumerator CharaListStep()
+    {
+        int status = Status.NONE;
+        yield return DriveSubScene<CharaListTest>(answer: profile => status = profile.m_CommonStatus);
+        m_Common!.InitSelect();
+        ChangeCommonScene(status);
+    }
 
     IEnumerator DebugStep()
     {
@@ -63,14 +69,14 @@ public sealed partial class Main
         if (!UserData.Get().m_IsLoadCardList)
             yield return GetCardPanelList();
         m_Common!.HeaderLeftAnimDefaultOUT();
-        // The jumps of banners and missions name places of the member hub, which is still to be made.
-        bool jumps = JumpData.Get().banner_jump_param != JumpData.NoBannerJump || JumpData.IsValidMission();
-        if (UserData.Get().m_TutorialStep < Tutorial.Step.END || jumps)
+        // Free practice.
+        if (IsFreePracticeJump)
         {
-            yield return UnbuiltStep("CardDeckMenu", isOnTutorialPath: true);
+            yield return FreePracticeJumpStep();
             yield break;
         }
-        yield return CardTrainingStep();
+        yield return CreateNextScene<CardDeckMenu>();
+        JumpData.ResetMission();
     }
 
     IEnumerator MenuStep()

@@ -199,9 +199,27 @@ public sealed partial class StoryCharaSelect
         if (StateOf(selectCharaID_) == lastStory.episode)
             yield return CheckLastStoryDialog(duet);
         else if (duet.duetItemList.Sum(UserData.Get().HaveItemNum) > 0)
-            yield return NotBuilt.Show(this, "CharaGiftDialog");
+            yield return GiveDuetItemStep(duet);
         else
             yield return SimpleDialogStep(new(STR_TABLE.GIFT_HEADING_ERROR1, STR_TABLE.GIFT_CONTENT_ERROR1));
+    }
+
+    /// <summary>Hands a duet item to the chosen partner, and takes in what it unlocked.</summary>
+    IEnumerator GiveDuetItemStep(MEventDuet.One duet)
+    {
+        var dialog = CreateSubScene<CharaGiftDialog>();
+        dialog.SetDuetChara(selectCharaID_, StateOf(selectCharaID_));
+        dialog.gIFTDIALOG_TYPE = CharaGiftDialog.GIFTDIALOG_TYPE.ITEM_SELECT;
+        dialog.SetMode(CharaGiftDialog.GiftDialogMode.DUET);
+        yield return dialog.Drive();
+        List<(int Type, int Id)> stories =
+        [
+            .. dialog.unlock_stories.SelectMany(entry => entry.Value.Select(id => (entry.Key, id))),
+        ];
+        Dictionary<int, int> counts = new(dialog.use_items);
+        ReleaseSubScene(dialog);
+        if (stories.Count > 0)
+            yield return PlayUnlockedStories(duet, stories, counts);
     }
 
     IEnumerator CheckLastStoryDialog(MEventDuet.One duet)

@@ -1,0 +1,174 @@
+namespace KelvApp;
+
+/// <summary>
+/// After presents were taken: each card that bloomed with its stars and the stages gained, or the items that a card in
+/// full bloom turned into. A card's icon opens its detail.
+/// </summary>
+public sealed partial class BloomingDialog : OverlayScreen
+{
+    const string Window = "UICanvas/Window";
+    const int PooledRows = 5;
+    const int ItemLoadKey = 1000;
+
+    public enum Result
+    {
+        NONE,
+        OK,
+        NG,
+        COMMON,
+        INFO,
+        INFO_ASSIST,
+    }
+
+    readonly QRWScrollViewWrapper BloomingResultScl = new();
+    List<Gift.DialogDrawList.DrawOne> bloomingResultLists = [];
+    Result result;
+    int InfoCardSlot;
+
+    static UserData User => UserData.Get();
+    static MasterData Master => MasterData.Get();
+
+    public override bool IsFullScreen() => false;
+
+    public void SetBloomingList(Gift.DialogDrawList list) => bloomingResultLists = [.. list.drawOnes.Values];
+
+    public override IEnumerator Drive()
+    {
+        var window = Get<Animator>(Window);
+        SetResultText(window.Node);
+        var list = window.Get("ScrollV");
+        BloomingResultScl.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
+        BloomingResultScl.Initialize(list, bloomingResultLists.Count, onNodeResultUpdate, NodeCnt: PooledRows);
+        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => result = Result.OK);
+
+        // In the lesson of the present box only the OK button is lit.
+        var lesson = User.m_TutorialStep is Tutorial.Step.GET_GIFT_DIALOG or Tutorial.Step.GET_GIFT_DIALOG_SELECT
+            ? new TutorialSpotlight(this)
+            : null;
+        result = Result.NONE;
+        PlaySe(Sound.Se.MENU);
+        yield return window.PlayToEnd("In");
+        if (lesson is not null)
+        {
+            var ok = lesson.Show(window.Get("Btn_OK"), "button_036_normal", () => result = Result.OK);
+            lesson.PointAt(ok);
+        }
+
+        while (true)
+        {
+            if (Util.IsPressEscape())
+                result = Result.OK;
+            if (result is Result.OK or Result.COMMON or Result.NG)
+            {
+                PlaySe(result == Result.NG ? Sound.Se.CANCEL : Sound.Se.CHOICE);
+                break;
+            }
+            if (result is Result.INFO or Result.INFO_ASSIST)
+            {
+                bool assist = result == Result.INFO_ASSIST;
+                result = Result.NONE;
+                yield return assist ? AssistCardDetailStep(InfoCardSlot) : CardDetailStep(InfoCardSlot);
+                if (m_CommonStatus > 0)
+                {
+                    lesson?.Hide();
+                    yield break;
+                }
+            }
+            yield return null;
+        }
+        lesson?.Hide();
+        yield return window.PlayToEnd("Out");
+    }
+
+    /// <summary>Which words head the list: blooms only, items only, or both.</summary>
+    void SetResultText(Node window)
+    {
+        int withItems = bloomingResultLists.Count(one => one.itemNum.Count > 0);
+        if (withItems == 0)
+            return;
+        window.Get("ResultText/txt_Info").SetActive(false);
+        bool allItems = withItems == bloomingResultLists.Count;
+        window.Get("ResultText/txt_Infolimit").SetActive(allItems);
+        window.Get("ResultText/Text").SetActive(!allItems);
+    }
+
+    void onNodeResultUpdate(int baseID, int nodeID, Node node)
+    {
+        if (nodeID < 0 || nodeID >= bloomingResultLists.Count)
+            return;
+        var one = bloomingResultLists[nodeID];
+        var icon = node.Get<RawImage>("GachaResultIcon/Button/Card/Art");
+        icon.Texture = null;
+        var button = node.Get<QRWCommonButton>("GachaResultIcon");
+        int limitOver = 0;
+        string name = "";
+        int slot = -1;
+        if (one.isAssist && Master.mAssistCard?.Get(one.card_id) is { } assist)
+        {
+            node.Get<ImageControl>("GachaResultIcon/Button/Card/Frame").Change(assist.rarity);
+            LoadAddressableAssistCardIcon(Root.Get().m_CardSvrAssetMgr, icon, one.card_id, baseID + 1);
+            slot = User.GetHaveAssistCardFromCardId(one.card_id)?.slot_ ?? -1;
+            name = assist.name;
+        }
+        else if (!one.isAssist && Master.mCard.Get(one.card_id) is { } row)
+        {
+            var owned = User.GetHaveCardId(one.card_id);
+            node.Get<ImageControl>("GachaResultIcon/Button/Card/Frame").Change(row.rarity);
+            LoadAddressableCardIcon(Root.Get().m_CardSvrAssetMgr, icon, one.card_id, owned?.imageNo ?? 1, baseID + 1);
+            (slot, limitOver, name) = (owned?.slot_ ?? -1, owned?.limitOver ?? 0, row.name);
+        }
+        node.Get<Text>("CardName").Value = name;
+        var exec = one.isAssist ? Result.INFO_ASSIST : Result.INFO;
+        SimpleFunc open = () =>
+        {
+            if (slot > 0 && result == Result.NONE)
+                (result, InfoCardSlot) = (exec, slot);
+        };
+        button.SetOnClick(open);
+        button.SetOnHold(open, isTapOrHold: true, sec: 1);
+
+        int gain = one.blooming_val - one.before_blooming_val;
+        var up = node.Get("BloomingUp");
+        up.Get<Text>("Text").Value = $"＋{gain}";
+        bool hasItems = one.itemNum.Count > 0;
+        up.SetActive(!hasItems && gain is >= 1 and <= CardScene.MaxStars);
+        for (int star = 0; star < CardScene.MaxStars; star++)
+            node.Get<Image>($"Stars/Star{star + 1}").Color =
+                star < limitOver ? Theme.Gold : Theme.Quiet.WithAlpha(0.45f);
+        node.Get("Stars").SetActive(!hasItems);
+
+        var items = node.Get("MaxBloomingItem");
+        items.SetActive(hasItems);
+        var pairs = one.itemNum.ToList();
+        for (int index = 0; index < ItemSlots; index++)
+        {
+            var itemSlot = items.Get($"bloomingitem{index + 1}");
+            itemSlot.SetActive(index < pairs.Count);
+            if (index >= pairs.Count)
+                continue;
+            var (id, count) = pairs[index];
+            var picture = itemSlot.Get<RawImage>("icon_Blooming_1");
+            picture.Texture = null;
+            itemSlot.Get<Text>("itemNum").Value = string.Format(STR_TABLE.SYS_FMT_PIECEL, count);
+            LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, picture, id, id + ItemLoadKey);
+        }
+    }
+
+    IEnumerator CardDetailStep(int card_slot)
+    {
+        var detail = CreateSubScene<CardDetail>();
+        detail.SetCardSlot(card_slot, false, CardDetail.DrawStatusType.STATUS);
+        yield return detail.Drive();
+        m_CommonStatus = detail.m_CommonStatus;
+        ReleaseSubScene(detail);
+    }
+
+    IEnumerator AssistCardDetailStep(int card_slot)
+    {
+        var detail = CreateSubScene<AssistCardDetail>();
+        detail.SetAssistCardSlot(card_slot, AssistCardDetail.DrawStatusType.STATUS);
+        yield return detail.Drive();
+        m_CommonStatus = detail.m_CommonStatus;
+        ReleaseSubScene(detail);
+    }
+}

@@ -1,0 +1,140 @@
+namespace KelvApp;
+
+// The sparks of training: petals that fly from the buds to the card, and the glint at the member as a practice lands.
+public sealed partial class CardScene
+{
+    const string Particles = "UICanvas/eff_parent";
+    const string SuccessStart = "UICanvas/SuccessStart";
+    const int GreatPractice = 2;
+
+    /// <summary>One petal flying along a cubic curve: it waits 0.2 s, flies, and ends a little after it lands.</summary>
+    public sealed class ParticleSystemEffect(Node obj)
+    {
+        const float Delay = 0.2f;
+        const float EndAt = 1.3f;
+
+        public Node obj { get; } = obj;
+        public float ratio { get; set; } = 1;
+        public bool isMove { get; private set; }
+        public bool isEnd { get; private set; }
+        Vector2 start_pos,
+            comp1_pos,
+            comp2_pos,
+            target_pos;
+        float start_time,
+            wait_time;
+
+        public void SetPotition(Vector2 start, Vector2 target, Vector2 comp1, Vector2 comp2) =>
+            (start_pos, target_pos, comp1_pos, comp2_pos) = (start, target, comp1, comp2);
+
+        public void Start()
+        {
+            obj.AnchoredPosition = start_pos;
+            (start_time, wait_time, isEnd, isMove) = (0, 0, false, true);
+        }
+
+        public void Update(float deltaTime)
+        {
+            if (!isMove || isEnd)
+                return;
+            var point = GetPoint(start_pos, comp1_pos, comp2_pos, target_pos, Math.Min(1, start_time));
+            wait_time += deltaTime;
+            if (wait_time >= Delay)
+                start_time += deltaTime * ratio;
+            obj.AnchoredPosition = point;
+            if (start_time >= EndAt)
+                isEnd = true;
+        }
+
+        /// <summary>The point of the cubic curve at <paramref name="t"/>, held to its ends.</summary>
+        public static Vector2 GetPoint(Vector2 start, Vector2 comp1, Vector2 comp2, Vector2 target, float t)
+        {
+            t = Math.Clamp(t, 0, 1);
+            Vector2 a = Vector2.Lerp(start, comp1, t),
+                b = Vector2.Lerp(comp1, comp2, t),
+                c = Vector2.Lerp(comp2, target, t);
+            return Vector2.Lerp(Vector2.Lerp(a, b, t), Vector2.Lerp(b, c, t), t);
+        }
+
+        public void Release() => obj.Destroy();
+    }
+
+    /// <summary>A flight of petals, all released together.</summary>
+    sealed class EffParticle(CardScene ParentScene)
+    {
+        readonly List<ParticleSystemEffect> particleSystemEffects = [];
+
+        public IEnumerator LoadParticleSystemEffect(int Num, bool start_pos_type)
+        {
+            ReleaseParticleSystemEffects();
+            var template = ParentScene.Get($"{Particles}/ef_sy_016");
+            for (int index = 1; index <= Num; index++)
+            {
+                var copy = template.Clone(template.Parent);
+                copy.Name = $"Eff_{index}";
+                copy.SetActive(true);
+                particleSystemEffects.Add(new(copy) { ratio = Util.RandFloat(4.5f, 5) });
+            }
+            for (int index = 0; index < particleSystemEffects.Count; index++)
+                ParentScene.SetParticleSystemEffectPos(particleSystemEffects[index], start_pos_type);
+            yield return null;
+        }
+
+        public void Update(float deltaTime)
+        {
+            foreach (var particle in particleSystemEffects)
+                particle.Update(deltaTime);
+        }
+
+        public void ReleaseParticleSystemEffects()
+        {
+            particleSystemEffects.ForEach(particle => particle.Release());
+            particleSystemEffects.Clear();
+        }
+    }
+
+    EffParticle[] effParticles;
+
+    /// <summary>From a bud's icon, swinging out above the panel, to the card's stars.</summary>
+    void SetParticleSystemEffectPos(ParticleSystemEffect particle, bool start_pos_type)
+    {
+        var parent = Get(Particles);
+        Vector2 Local(string path) => parent.ToLocal(WorldCentre(Get(path))).AsVector2();
+        var start = Local($"{Bloom}/Items/{(start_pos_type ? "AwakeItem2" : "AwakeItem1")}/Icon");
+        var target = Local($"{Thumbnail}/Stars");
+        start += new Vector2(Signed(Util.RandFloat(0, 24)), Signed(Util.RandFloat(0, 24)));
+        var comp1 = start + new Vector2(-Util.RandFloat(0, 90), Util.RandFloat(80, 260));
+        var comp2 = target + new Vector2(Util.RandFloat(40, 180), Util.RandFloat(-60, 140));
+        particle.SetPotition(start, target, comp1, comp2);
+        particle.Start();
+
+        static float Signed(float value) => Util.RandBool() ? -value : value;
+    }
+
+    static Vector3 WorldCentre(Node node) => node.ToWorld(new(node.Rect.Center, 0));
+
+    void ReleaseParticleSystemEffects()
+    {
+        foreach (var group in effParticles)
+            group.ReleaseParticleSystemEffects();
+    }
+
+    /// <summary>The glint at the member as a practice succeeds; a great success gets the larger one.</summary>
+    void SetSuccessStart(int eft)
+    {
+        EndSuccessStart();
+        var effect = Get($"{SuccessStart}/{(eft == GreatPractice ? "ef_live_004" : "ef_mc_mark07_0")}");
+        effect.AnchoredPosition = Get(SuccessStart)
+            .ToLocal(WorldCentre(Get($"{Base}/MiniCharaZone/RightChara")))
+            .AsVector2();
+        effect.SetActive(true);
+        foreach (var skeleton in effect.AllBelow<Skeleton>())
+            skeleton.Play(0, "burst");
+    }
+
+    void EndSuccessStart()
+    {
+        Get($"{SuccessStart}/ef_live_004").SetActive(false);
+        Get($"{SuccessStart}/ef_mc_mark07_0").SetActive(false);
+    }
+}

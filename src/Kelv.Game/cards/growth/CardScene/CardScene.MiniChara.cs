@@ -1,0 +1,169 @@
+namespace KelvApp;
+
+// What the two mini characters do as the player trains.
+public sealed partial class CardScene
+{
+    const int ThanksMotion = 1;
+    const int BowMotion = 2;
+    const int CheerMotion = 9;
+    const int PlainPraiseMotion = 20;
+    const int PlainCheerMotion = 22;
+    const int HappyMotion = 8;
+    const float ThanksSeconds = 1;
+
+    // Two members have a cheer of their own.
+    const int ShyCheerer = 310;
+    const int BigCheerer = 19;
+
+    MiniCharaZone miniCharaZone;
+
+    /// <summary>A plus press succeeded since the member last reacted.</summary>
+    bool plus_flag;
+
+    MiniChara LeftChara => miniCharaZone.leftChara_;
+    MiniChara RightChara => miniCharaZone.rightChara_;
+
+    /// <summary>The avatar in the player's costume and the member in the card's; both unseen until they enter.</summary>
+    void CreateMiniCharas(HaveCard card)
+    {
+        LeftChara.CreateSpine(cardMode, 0, User.EquipPlayerAvatarSD, false);
+        RightChara.CreateSpine(cardMode, card.chara_id, card.master.sd_id, false);
+    }
+
+    IEnumerator MiniCharaEnter()
+    {
+        RightChara.MiniCharaEntry();
+        LeftChara.MiniCharaEntry();
+        yield return null;
+        yield return LeftChara.EntryEndCheck();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (miniCharaZone is null)
+            return;
+        RightChara.isPlusPractice = cardMode is CardMode.PRACTICE or CardMode.BLOOMING && plus_flag;
+        miniCharaZone.Update(App.Time.DeltaTime, cardMode, () => plus_flag = false);
+        if (cardMode == CardMode.SKILLRODE)
+            AutoScrollUpdate(App.Time.DeltaTime);
+        foreach (var group in effParticles)
+            group.Update(App.Time.DeltaTime);
+    }
+
+    /// <summary>
+    /// Follows the choice: on the skill road both play while panels are chosen; in every mode the avatar wears its
+    /// practice mark and an eager face while something is chosen.
+    /// </summary>
+    void ItemSelectEffect(bool bReset)
+    {
+        bool chosen =
+            !bReset
+            && cardMode switch
+            {
+                CardMode.PRACTICE => practice.IsItemUse,
+                CardMode.SKILLRODE => selectPanelIDs_.Count > 0,
+                CardMode.BLOOMING => add_blooming > 0,
+                _ => false,
+            };
+        if (cardMode == CardMode.SKILLRODE)
+            foreach (var chara in new[] { LeftChara, RightChara })
+                if (!chosen && chara.IsInstruments())
+                    chara.SetInstrumentsIdle();
+                else if (chosen && !chara.IsInstruments())
+                    chara.SetInstrumentsMotion();
+        if (chosen)
+        {
+            LeftChara.SetEmo(MiniChara.EMO_PRACTICE);
+            LeftChara.FaceLock(MiniChara.FACE_EAGER);
+        }
+        else
+        {
+            LeftChara.EndEmo(MiniChara.EMO_PRACTICE);
+            if (cardMode != CardMode.SKILLRODE)
+                LeftChara.SetFace(MiniChara.FACE_DEFAULT);
+            LeftChara.FaceUnLock();
+        }
+    }
+
+    /// <summary>As the practice is sent: the member plays, the avatar listens.</summary>
+    void PracticeMiniCharaStart()
+    {
+        RightChara.SetInstrumentsMotion();
+        LeftChara.EndEmo(MiniChara.EMO_PRACTICE);
+        LeftChara.SetMotion(MiniChara.IdleMotion, false, 0, MiniChara.FACE_DEFAULT, MiniChara.EMO_NONE, true);
+        LeftChara.FaceUnLock();
+    }
+
+    /// <summary>Both cheer; a great success cheers each in their own way, a plain one keeps praising.</summary>
+    void PracticeMiniCharaCheer(bool great)
+    {
+        if (great)
+        {
+            RightChara.SetMotion(MemberCheer, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+            LeftChara.SetMotion(CheerMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+        }
+        else
+        {
+            RightChara.SetMotion(PlainPraiseMotion, true, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+            LeftChara.SetMotion(PlainCheerMotion, true, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+        }
+    }
+
+    /// <summary>The member thanks the player, who bows back, for a second; then both stand again.</summary>
+    void PracticeMiniCharaThanks()
+    {
+        int thanks = Card?.chara_id == BigCheerer ? BowMotion : ThanksMotion;
+        RightChara.SetMotion(thanks, false, ThanksSeconds, MiniChara.FACE_DEFAULT, MiniChara.EMO_NONE, true);
+        LeftChara.SetMotion(BowMotion, false, ThanksSeconds, MiniChara.FACE_DEFAULT, MiniChara.EMO_NONE, true);
+    }
+
+    void MiniCharaRest()
+    {
+        LeftChara.FaceUnLock();
+        RightChara.FaceUnLock();
+        foreach (bool isRight in new[] { false, true })
+            miniCharaZone.SetMotion(
+                MiniChara.IdleMotion,
+                isRight,
+                false,
+                MiniChara.FACE_DEFAULT,
+                MiniChara.EMO_NONE,
+                0,
+                true
+            );
+    }
+
+    /// <summary>While the panels open both cheer, the instruments put down.</summary>
+    void SkillRoadMiniCharaCheer()
+    {
+        ItemSelectEffect(true);
+        LeftChara.SetMotion(CheerMotion, true, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+        RightChara.SetMotion(MemberCheer, true, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+    }
+
+    /// <summary>Once they are open both bow, then take up their instruments again.</summary>
+    IEnumerator SkillRoadMiniCharaBow()
+    {
+        LeftChara.SetMotion(BowMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+        RightChara.SetMotion(ThanksMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+        LeftChara.AddInstrumentsIdle();
+        RightChara.AddInstrumentsIdle();
+        yield return Wait.Seconds(ThanksSeconds);
+    }
+
+    /// <summary>A blooming: the avatar cheers and the member rejoices.</summary>
+    void BloomingMiniCharaCheer()
+    {
+        LeftChara.SetMotion(CheerMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+        RightChara.SetMotion(MemberCheer, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+    }
+
+    int MemberCheer =>
+        Card?.chara_id switch
+        {
+            ShyCheerer => MiniChara.ReactionMotion,
+            BigCheerer => CheerMotion,
+            _ => HappyMotion,
+        };
+}

@@ -1,0 +1,205 @@
+namespace KelvApp;
+
+// The board's eased scrolling and the opening of panels one after another.
+public sealed partial class CardScene
+{
+    const float MOVE_TIME = 0.3f;
+    const float UnlockAfter = 0.4f;
+    const string ScreenTap = "UICanvas/ScreenTap";
+
+    /// <summary>An eased scroll of the board, in normalised positions from its left end.</summary>
+    sealed class AutoScrollData
+    {
+        public bool isMoveFlag_;
+        public float moveTimer_;
+        public float moveTime_ = MOVE_TIME;
+        public float startPos_;
+        public float targetPos_;
+
+        public void SetStop() => (isMoveFlag_, moveTimer_, startPos_, targetPos_) = (false, 0, 0, 0);
+    }
+
+    /// <summary>The spark over a panel being opened; the panel shows as opened from 0.4 s, the spark goes at 2 s.</summary>
+    sealed class PanelOpenEffect(MSkillRoad.One data_, Node? effectObj_)
+    {
+        public const float MAX_TIME = 2;
+
+        public MSkillRoad.One data_ { get; } = data_;
+        public float timer_ { get; private set; }
+        public bool panelUpdated_ { get; set; }
+
+        public void Update(float time) => timer_ = Math.Min(timer_ + time, MAX_TIME);
+
+        public bool CheckEnd() => timer_ >= MAX_TIME;
+
+        public void Dispose() => effectObj_?.Destroy();
+    }
+
+    readonly AutoScrollData autoScrollData_ = new();
+    readonly List<PanelOpenEffect> panelOpenEffect_ = [];
+
+    /// <summary>Starts an eased scroll that brings a column into the middle of the board.</summary>
+    void SetScroll(int column, float seconds)
+    {
+        var view = Get<ScrollView>(Board);
+        int shown = Math.Max(columnOfNode.Count, 1);
+        float width = shown * ColumnPitch,
+            visible = view.Node.Size.X;
+        int k = Math.Clamp(column, 1, shown);
+        float target = width <= visible ? 0 : Math.Clamp(((k - 1) * ColumnPitch) / (width - visible), 0, 1);
+        (autoScrollData_.startPos_, autoScrollData_.targetPos_) = (view.HorizontalPosition, target);
+        (autoScrollData_.moveTimer_, autoScrollData_.moveTime_, autoScrollData_.isMoveFlag_) = (0, seconds, true);
+    }
+
+    /// <summary>Advances a running scroll; a step as long as the scroll lands at once.</summary>
+    void AutoScrollUpdate(float dt)
+    {
+        var data = autoScrollData_;
+        if (!data.isMoveFlag_)
+            return;
+        data.moveTimer_ = Math.Min(data.moveTimer_ + dt, data.moveTime_);
+        float t = data.moveTime_ <= 0 ? 1 : data.moveTimer_ / data.moveTime_;
+        Get<ScrollView>(Board).HorizontalPosition =
+            data.startPos_ + (data.targetPos_ - data.startPos_) * MathF.Sin(t * MathF.PI / 2);
+        if (data.moveTimer_ >= data.moveTime_)
+            data.SetStop();
+    }
+
+    /// <summary>The place on the board of a panel, or none when its column is not shown.</summary>
+    Node? PanelPlace(MSkillRoad.One row)
+    {
+        int node = row.GetPanelNodeID();
+        foreach (var (column, shownNode) in columnOfNode)
+            if (shownNode == node)
+                return Get(
+                    $"{Board}/Content/Node_SkillRoad{column}/{(row.GetStepID() == 2 ? "MiddlePanel" : "TopPanel")}"
+                );
+        return null;
+    }
+
+    int ColumnOf(MSkillRoad.One row) => columnOfNode.FirstOrDefault(pair => pair.Value == row.GetPanelNodeID()).Key;
+
+    void PanelUnlock(MSkillRoad.One row)
+    {
+        if (PanelPlace(row) is not { } place)
+            return;
+        place.Get("SelectImg").SetActive(false);
+        place.Get("Lock").SetActive(false);
+        place.Get("Got").SetActive(true);
+        place.Get<Animator>("Got").Play("In");
+    }
+
+    /// <summary>A spark over the panel, in the colour of what it gives.</summary>
+    void AddOpenEffect(MSkillRoad.One row)
+    {
+        Node? spark = null;
+        if (PanelPlace(row) is { } place)
+        {
+            spark = Get($"{Road}/OpenEffect").Clone(place.Get("PanelButton"));
+            spark.At(0, 0).SetActive(true);
+            foreach (var skeleton in spark.AllBelow<Skeleton>())
+                skeleton.Play(0, "burst");
+            spark.Get<Animator>("Glow").Play("Flash");
+            spark.Get<Shape>("Glow").Style = Theme.Flat(
+                row.param1_plus > 0 || row.param2_plus > 0 || row.param3_plus > 0 ? Theme.GoldLight
+                    : row.master_road_flag ? Theme.Warning
+                    : Theme.Accent,
+                PanelSize / 2
+            );
+        }
+        panelOpenEffect_.Add(new PanelOpenEffect(row, spark));
+    }
+
+    /// <summary>
+    /// Opens the panels on the board one every 0.3 s, scrolling along, while the card's values climb; a tap on the
+    /// screen finishes at once.
+    /// </summary>
+    IEnumerator PlayPanelOpening(HaveCard card, List<MSkillRoad.One> opened)
+    {
+        var (melody, rhythm, harmony) = beforeParams;
+        foreach (var row in opened)
+            PanelPlace(row)?.Get("Got").SetActive(false);
+        bool skip = false;
+        var tap = Get(ScreenTap);
+        tap.Get<Button>().Clicked = () => skip = true;
+        tap.SetActive(true);
+        int effectCnt_ = 0;
+        float openEffectInterval_ = 0;
+        yield return null;
+
+        while (true)
+        {
+            float dt = App.Time.DeltaTime;
+            if (skip)
+            {
+                opened.ForEach(PanelUnlock);
+                panelOpenEffect_.ForEach(effect => effect.Dispose());
+                panelOpenEffect_.Clear();
+                if (opened.Count > 0)
+                {
+                    SetScroll(ColumnOf(opened[^1]), MOVE_TIME);
+                    AutoScrollUpdate(10);
+                }
+                ShowRunningStatus(card.Melody, card.Rhythm, card.Harmony);
+                break;
+            }
+            if (effectCnt_ < opened.Count)
+            {
+                if (openEffectInterval_ > 0)
+                    openEffectInterval_ -= dt;
+                else
+                {
+                    var row = opened[effectCnt_++];
+                    SetScroll(ColumnOf(row), MOVE_TIME);
+                    AddOpenEffect(row);
+                    openEffectInterval_ = OpenInterval;
+                    PlaySe(Sound.Se.SKILL_PANEL);
+                    // The member glints with every panel that opens.
+                    SetSuccessStart(0);
+                    melody += Math.Max(row.param1_plus, 0);
+                    rhythm += Math.Max(row.param2_plus, 0);
+                    harmony += Math.Max(row.param3_plus, 0);
+                    ShowRunningStatus(melody, rhythm, harmony);
+                }
+            }
+            else if (openEffectInterval_ > 0)
+                openEffectInterval_ -= dt;
+            else
+                ShowRunningStatus(card.Melody, card.Rhythm, card.Harmony);
+
+            foreach (var effect in panelOpenEffect_)
+            {
+                effect.Update(dt);
+                if (effect.timer_ >= UnlockAfter && !effect.panelUpdated_)
+                {
+                    effect.panelUpdated_ = true;
+                    PanelUnlock(effect.data_);
+                }
+            }
+            foreach (var effect in panelOpenEffect_.Where(effect => effect.CheckEnd()).ToList())
+            {
+                effect.Dispose();
+                panelOpenEffect_.Remove(effect);
+            }
+            if (panelOpenEffect_.Count == 0 && effectCnt_ >= opened.Count)
+                break;
+            AutoScrollUpdate(dt);
+            yield return null;
+        }
+        tap.Get<Button>().Clicked = null;
+        tap.SetActive(false);
+        EndSuccessStart();
+    }
+
+    /// <summary>The card's values as the opening adds to them; nothing is drawn as still to come.</summary>
+    void ShowRunningStatus(int melody, int rhythm, int harmony)
+    {
+        foreach (var (name, value) in new[] { ("Melody", melody), ("Rhythm", rhythm), ("Harmony", harmony) })
+        {
+            var row = Get($"{StatusPanel}/{name}");
+            row.Get<Text>("Now").Value = $"{value:#,0}";
+            row.Get("Arrow").SetActive(false);
+            row.Get("After").SetActive(false);
+        }
+    }
+}

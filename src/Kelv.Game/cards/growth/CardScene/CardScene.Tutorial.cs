@@ -1,0 +1,220 @@
+using static KelvApp.Tutorial.Step;
+
+namespace KelvApp;
+
+// The lessons of training: a first practice, and a first panel of the skill road, each ending at the quests.
+public sealed partial class CardScene
+{
+    const float LessonPauseSeconds = 0.5f;
+    const float PressPauseSeconds = 0.2f;
+    const string StartButton = Practice + "/btn_Start";
+    const string FirstItemRow = Practice + "/ItemDev/UpItem/UpItem/UpItem1";
+
+    TutorialSpotlight? spotlight_;
+    bool isTutorial;
+
+    /// <summary>What the first row's plus button does, which its lit copy does too.</summary>
+    SimpleFunc? firstPlusPress;
+
+    /// <summary>The line that stays in view while the player looks for the first panel.</summary>
+    FacialMessage? tutorialFacialMessage_;
+
+    /// <summary>Set once the costs of the first panel have been explained.</summary>
+    bool isCostExplained;
+
+    TutorialSpotlight Spotlight => spotlight_ ??= new TutorialSpotlight(this);
+
+    static Tutorial.Step Step => User.m_TutorialStep;
+
+    /// <summary>While the practice lesson runs, only the first row's plus button reacts.</summary>
+    static bool TutoMode => Step is PRACTICE_SELECT or PRACTICE_RESULT_START;
+
+    static bool IsPracticeLesson => Step is >= PRACTICE_START and <= PRACTICE_HOWTO;
+
+    static bool IsSkillRoadLesson => Step is >= SKILL_ROAD_ROOT and <= SKILL_ROAD_OPENED_PANEL;
+
+    /// <summary>The header, the footer and the slide menu are out of reach during a lesson.</summary>
+    void HoldBackForLesson()
+    {
+        if (IsPracticeLesson || (cardMode == CardMode.SKILLRODE && IsSkillRoadLesson))
+        {
+            m_Common?.SetCommonFilter(true);
+            Get("UICanvas/SlideObj").SetActive(false);
+        }
+    }
+
+    /// <summary>The lesson of the mode that the screen opens in, if one is due.</summary>
+    IEnumerator EntryTutorials()
+    {
+        switch (cardMode)
+        {
+            case CardMode.SKILLRODE when Step == SKILL_ROAD_PUSHED_COST:
+                (isTutorial, IsEnableBackButton) = (true, false);
+                yield return TutorialStep_SkillRoadPushedCost00();
+                break;
+            case CardMode.SKILLRODE when Step == SKILL_ROAD_OPENED_PANEL:
+                isTutorial = true;
+                yield return TutorialStep_SkillRoadOpenedPnael00();
+                break;
+            case CardMode.PRACTICE when Step == PRACTICE_SELECT:
+                (isTutorial, IsEnableBackButton) = (true, false);
+                yield return Wait.Seconds(LessonPauseSeconds);
+                yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRACTICE_SELECT_1, this);
+                SetTutoPractice();
+                yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRACTICE_SELECT_2, this);
+                break;
+        }
+    }
+
+    /// <summary>Lights the practice control of the present step and points at it; other steps light nothing.</summary>
+    void SetTutoPractice()
+    {
+        switch (Step)
+        {
+            case PRACTICE_RESULT_START:
+            {
+                var copy = Spotlight.Show(Get(StartButton), "button_001_normal", () => Request(MainExec.ITEM_USE));
+                Spotlight.PointAt(copy);
+                break;
+            }
+            case PRACTICE_SELECT:
+            {
+                var copy = Spotlight.Show(Get(FirstItemRow), "btn_ItemPlus/button_034_normal", () =>
+                    firstPlusPress?.Invoke()
+                );
+                Spotlight.PointAt(copy, copy.Get("btn_ItemPlus"));
+                Get("UICanvas/SlideObj").SetActive(false);
+                m_Common?.SetCommonFilter(true);
+                break;
+            }
+            default:
+                Spotlight.Hide();
+                break;
+        }
+    }
+
+    /// <summary>The first plus press: the lesson moves on to the start button.</summary>
+    void PracticeLessonChosen()
+    {
+        if (Step != PRACTICE_SELECT || !practice.IsItemUse)
+            return;
+        User.TutorialNext();
+        SetTutoPractice();
+    }
+
+    /// <summary>The start press puts the start button back; the practice itself goes on as usual.</summary>
+    void PracticeLessonStarted()
+    {
+        if (Step != PRACTICE_RESULT_START)
+            return;
+        User.TutorialNext();
+        Spotlight.Hide();
+    }
+
+    /// <summary>After the result: a last word and the pages on practice, then off to the quests.</summary>
+    IEnumerator PracticeLessonEnd()
+    {
+        if (Step != PRACTICE_HOWTO)
+            yield break;
+        yield return Wait.Seconds(LessonPauseSeconds);
+        yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRACTICE_SELECT_4, this);
+        yield return HowToPlayStep(Tutorial.HowTo.PRACTICE_SELECT);
+        User.TutorialNext();
+        (mainExec_, m_CommonStatus) = (MainExec.RETURN, Common.Status.JUMP_QUEST);
+    }
+
+    /// <summary>What the skill road is, then the first panel to tap.</summary>
+    IEnumerator TutorialStep_SkillRoadPushedCost00()
+    {
+        var overview = FacialMessage.Create(Tutorial.FacialMessage.SKILL_ROAD_OVERVIEW);
+        overview.SetBgColorAlpha(0);
+        overview.SetActiveRaycast(true);
+        yield return overview.WaitPushAll(this);
+        overview.Release();
+
+        var view = Get<ScrollView>(Board);
+        view.HorizontalPosition = 0;
+        view.Enabled = false;
+        const int firstColumn = 1;
+        var copy = Spotlight.Show(Get($"{Board}/Content/Node_SkillRoad{firstColumn}/TopPanel"), "PanelButton", () =>
+            PanelTapped(firstColumn, 1, MainExec.PANEL_CLICK)
+        );
+        Spotlight.PointAt(copy);
+        // Opened after the dimming so that it stands above it; it lets taps through to the panel.
+        tutorialFacialMessage_ = FacialMessage.Create(Tutorial.FacialMessage.SKILL_ROAD_SEL_PANEL);
+        tutorialFacialMessage_.SetBgColorAlpha(0);
+        tutorialFacialMessage_.SetActiveRaycast(false);
+    }
+
+    /// <summary>The first panel chosen: its items and coins are pointed out, then the open button. Once only.</summary>
+    IEnumerator TutorialStep_SkillRoadPushedCost01()
+    {
+        if (Step != SKILL_ROAD_PUSHED_COST || isCostExplained)
+            yield break;
+        isCostExplained = true;
+        tutorialFacialMessage_?.Release();
+        tutorialFacialMessage_ = null;
+        // The copies show the item's picture only once it has come.
+        var icon = Get<RawImage>($"{Road}/Items/localItem_1/Icon/Icon");
+        for (float waited = 0; icon.Texture is null && waited < 1; waited += App.Time.DeltaTime)
+            yield return null;
+
+        var costs = Spotlight.Show(Get($"{Road}/Items/localItem_1"), Get($"{Road}/NeedBP"));
+        costs.ForEach(copy => CreateNavigationNoticeArea(copy, 24, 24));
+        SetNavigationMask(true);
+        var message = FacialMessage.Create(Tutorial.FacialMessage.SKILL_ROAD_SEL_OPEN);
+        message.SetBgColorAlpha(0);
+        message.SetActiveRaycast(true);
+        yield return message.WaitPushAll(this);
+        message.Release();
+
+        var copies = Spotlight.Show(Get($"{Road}/Items/localItem_1"), Get($"{Road}/NeedBP"), Get($"{Road}/btnOpen"));
+        var open = copies[2];
+        open.Get<QRWCommonButton>("button_001_normal").SetOnClick(() => Request(MainExec.PANEL_OPEN));
+        Spotlight.PointAt(open);
+    }
+
+    /// <summary>The opening is under way: the lit controls go.</summary>
+    void TutorialStep_SkillRoadPushedCost02() => Spotlight.Hide();
+
+    /// <summary>Coming back at the last step: the pages on the skill road, then the way to the quests.</summary>
+    IEnumerator TutorialStep_SkillRoadOpenedPnael00()
+    {
+        Spotlight.Hide();
+        yield return HowToPlayStep(Tutorial.HowTo.SKILL_ROAD_SUMMARY);
+        yield return GoToQuestLesson();
+    }
+
+    /// <summary>The first panel opened: the pages on the skill road, then the way to the quests.</summary>
+    IEnumerator TutorialStep_SkillRoadOpenedPnael01()
+    {
+        if (Step != SKILL_ROAD_OPENED_PANEL)
+            yield break;
+        Spotlight.Hide();
+        Get<ScrollView>(Board).Enabled = true;
+        yield return HowToPlayStep(Tutorial.HowTo.SKILL_ROAD_SUMMARY);
+        yield return GoToQuestLesson();
+    }
+
+    /// <summary>Points at a copy of the footer's quest tab and waits for its tap, which ends the screen.</summary>
+    IEnumerator GoToQuestLesson()
+    {
+        yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.SKILL_ROAD_GOTO_QUEST, 0, this);
+        if (m_Common is not { } common)
+            yield break;
+        var copy = common.CopyFooterButton(Common.FooterName.QUEST);
+        CreateNavigation(copy);
+        var centre = copy.LocalPosition.AsVector2() + copy.Rect.Center;
+        SetNavigationArrow(centre.X, centre.Y, ang_z: 180);
+        common.SetActiveFooterButton(Common.FooterName.QUEST, false);
+        bool pushed = false;
+        copy.Get<QRWCommonButton>().SetOnClick(() => pushed = true);
+        yield return AppExitDialogWaitWhileStep(() => !pushed);
+        PlaySe(Sound.Se.CHOICE);
+        copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
+        yield return Wait.Seconds(PressPauseSeconds);
+        ReleaseNavigation();
+        common.SetActiveFooterButton(Common.FooterName.QUEST, true);
+        (mainExec_, m_CommonStatus) = (MainExec.RETURN, Common.Status.JUMP_QUEST);
+    }
+}

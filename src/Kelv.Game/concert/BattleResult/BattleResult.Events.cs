@@ -1,0 +1,129 @@
+namespace KelvApp;
+
+// The high-score page and what the result hands to the dialogs of other screens: the event's tickets and rewards,
+// the high-score rewards, the friend offer, the shop's guide and the campaign links.
+public sealed partial class BattleResult
+{
+    MCampaignQuestLink.One? m_CampaignQuestLink;
+    readonly List<MAlignmentMission.One> m_AlignmentMissions = [];
+
+    /// <summary>
+    /// A high-score quest records the play as its best when it beats it, and shows the ranks and rewards as the
+    /// first page does, which hands out its daily and area rewards before Next.
+    /// </summary>
+    IEnumerator HighScoreStep()
+    {
+        int questId = m_MainQuestArea?.quest_id ?? 0;
+        bool isNewRecord = m_UserData.GetHighScore(questId) < m_Score.m_Score;
+        m_UserData.SetHighScoreQuestResult(
+            questId,
+            m_Score.m_TotalRank > ScoreRank.C,
+            m_PrevMission | m_ClearMission,
+            m_Score.m_Score,
+            m_Score.m_TotalRank,
+            m_Score.m_Fever.m_Total,
+            m_Score.m_FanRate.m_Total,
+            m_Score.m_FinaleGauge.m_Total
+        );
+        PageOne.Get("Total/Verdict").Get<Text>().Value = isNewRecord
+            ? $"ハイスコア {Util.CommaString(m_Score.m_Score)}"
+            : $"スコア {Util.CommaString(m_Score.m_Score)}";
+        yield return Page1Step();
+    }
+
+    int SelectedEventId => m_MasterData.mEventSchedule?.Get(m_Temporary.m_SelectEventSchedule)?.event_id ?? 0;
+
+    /// <summary>The tickets' base count is the share of the audience that the area turns into tickets.</summary>
+    IEnumerator EventTicketGetStep(int itemId, int count, bool isCampaign)
+    {
+        int baseCount = (m_MainQuestArea?.get_event_ticket ?? 0) * (m_Reward.m_Fan + m_Reward.m_AddFan) / 100;
+        string title = isCampaign ? m_MasterData.mUtility.special_gotouchi_rewards : "";
+        NotBuilt.Skip($"EventRewardDialog.SetConcertTicket {itemId} {count} {baseCount} {title}");
+        yield break;
+    }
+
+    IEnumerator EventPointRewardStep()
+    {
+        NotBuilt.Skip($"EventRewardDialog.SetEventReward {SelectedEventId} {string.Join(",", m_Reward.m_EventReward)}");
+        yield break;
+    }
+
+    IEnumerator HighScoreDailyRewardStep()
+    {
+        List<int> daily = [.. m_Reward.m_HighScoreDaily];
+        if (daily.Count == 0)
+            yield break;
+        NotBuilt.Skip($"EventRewardDialog.SetHighScoreDailyReward {SelectedEventId} {string.Join(",", daily)}");
+    }
+
+    /// <summary>The first-clear rewards of the crowns that this play won first.</summary>
+    IEnumerator HighScoreAreaRewardStep()
+    {
+        var ids = HighScoreAreaRewards(
+            m_Reward,
+            m_MasterData.mMainQuestFirstReward.Get(m_MainQuestArea?.quest_id ?? 0)
+        );
+        if (ids.Count == 0)
+            yield break;
+        NotBuilt.Skip($"EventRewardDialog.SetHighScoreAreaReward {SelectedEventId} {string.Join(",", ids)}");
+    }
+
+    public static List<int> HighScoreAreaRewards(QuestReward reward, MMainQuestFirstReward.OneQuest? rows)
+    {
+        List<int> ids = [];
+        for (int k = 1; k <= Missions; k++)
+            if ((reward.m_ClearMission >> (k - 1) & 1) == 1 && (reward.m_PrevMission >> (k - 1) & 1) == 0)
+                ids.Add(rows?.list.FirstOrDefault(row => row.rank == k)?.id ?? 0);
+        ids.RemoveAll(id => id < 1);
+        return ids;
+    }
+
+    /// <summary>Offers a friend request to a supporter who is not a friend yet, while there is room for one.</summary>
+    IEnumerator FriendStep()
+    {
+        if (
+            m_Temporary.m_SelectSupportUser is { m_Type: SupportUser.Type.OTHER, m_IsOrderingFriend: false }
+            && m_Temporary.m_IsOrderableFriend
+            && m_Temporary.m_FrinedCnt < m_Temporary.m_FrinedMax
+        )
+            yield return DriveSubScene<QuestAfterFriendOrder>();
+    }
+
+    /// <summary>The shop's guide is the shop's, which is still to come; it leaves as if the player declined.</summary>
+    static IEnumerator ShopGuideToShopStep(MPaymentItem.One item)
+    {
+        NotBuilt.Skip($"GuideToShop {item.id}");
+        yield break;
+    }
+
+    /// <summary>The campaign and the alignment missions that a good play of this stage advertises afterwards.</summary>
+    void ChooseLinks()
+    {
+        int stageId = m_MainQuestArea?.stage_id ?? 0;
+        m_CampaignQuestLink = null;
+        if (!Tutorial.SealCampaignQuestLink && m_ResultRank >= ScoreRank.B)
+        {
+            var link = m_MasterData.mCampaignQuestLink?.GetFromStageID(stageId);
+            LocalSave.LoadCampaignLinkSkipInfo();
+            if (link is { IsValid: true } && !m_UserData.campaignlink_info.IsSkip(link.id))
+                m_CampaignQuestLink = link;
+        }
+        m_AlignmentMissions.Clear();
+        if (Tutorial.SealAlignmentMission)
+            return;
+        int eventId = m_MasterData.mMainQuest.Get(stageId)?.event_id ?? 0;
+        var missions = m_MasterData.mAlignmentMission?.GetFromTarget(MAlignmentMission.Task.Roulette_pt, eventId) ?? [];
+        LocalSave.LoadCampaignLinkSkipInfo();
+        int happiness = m_MasterData.mEventList?.Get(eventId)?.happiness_id ?? 0;
+        m_AlignmentMissions.AddRange(
+            missions.Where(mission =>
+                !m_UserData.campaignlink_info.IsSkip(-mission.id)
+                && mission.task != MAlignmentMission.Task.None
+                && !(
+                    mission.task == MAlignmentMission.Task.Roulette_pt
+                    && m_UserData.TotalItemNum(happiness) < mission.count
+                )
+            )
+        );
+    }
+}

@@ -1,0 +1,445 @@
+namespace KelvApp;
+
+// The second and third pages: money, fans, the music and the crowns; then the player and each card count up from
+// the snapshot to what the reply left, and the result closes with its offers and Next or Encore.
+public sealed partial class BattleResult
+{
+    const float StampInterval = 0.15f;
+
+    Node PageTwo => UI.Get("Page2");
+    Node PageThree => UI.Get("Page3");
+
+    bool IsExistFactorCoinUp() => m_Reward.m_InfMoney > 0;
+
+    bool IsExistFactorMusicExpUp() => m_Reward.m_InfBgmExp > 0;
+
+    bool IsExistFactorCardExpUp() => m_Reward.m_InfCardExp > 0;
+
+    bool IsExistFactorCardTrustUp() => m_Reward.m_InfCardTrust > 0;
+
+    void InitPage2()
+    {
+        PageTwo.Get<Text>("Music/Name").Value = m_MasterData.mMainQuestBgm.Get(m_Temporary.m_SelectQuestBgm)?.Name14
+            ?? "";
+        for (int i = 0; i < Missions; i++)
+        {
+            var mission = m_MasterData.mMainQuestMission.Get(m_MainQuestArea?.mission.ElementAtOrDefault(i) ?? 0);
+            PageTwo.Get<Text>($"Mission/Mission{i + 1}/Text").Value = mission?.Info(m_MainQuestArea, is1Line: true)
+                ?? "";
+        }
+    }
+
+    IEnumerator Page2Step()
+    {
+        if (m_Page2Voice is { } voice)
+            yield return LoadWUAsync(m_MVPCard, voice);
+        ResetPage2();
+        m_ResultSkip = false;
+        StartRoutine(UpdateMusic());
+        StartRoutine(UpdateMission());
+        yield return ShowPage(PageTwo);
+
+        var exec = Page2Exec.NONE;
+        if (Tutorial_Navigation_Page2() is { } guide)
+        {
+            yield return guide;
+            exec = Page2Exec.NEXT;
+        }
+        m_Page2NextButton.Get<QRWCommonButton>().SetOnClick(() => exec = Page2Exec.NEXT);
+        yield return Wait.Until(() => exec == Page2Exec.NEXT || Util.IsPressEscape());
+        PlaySe(Sound.Se.DECISION);
+        m_ResultSkip = true;
+        yield return HidePage(PageTwo);
+    }
+
+    void ResetPage2()
+    {
+        var money = PageTwo.Get("Counts/Money");
+        money.Get<Text>("Text").Value = $"{m_Reward.m_Money}";
+        int extra = m_Reward.m_Money - (m_MainQuestArea?.money ?? 0);
+        money.Get("Bonus").SetActive(extra > 0);
+        money.Get<Text>("Bonus/Text").Value = string.Format(m_MasterData.mUtility.coin_up_extra, extra);
+        var upIcon = money.Get("UpIcon");
+        upIcon.SetActive(m_Reward.m_Money >= 1 && m_Reward.m_InfMoney >= 1);
+        // The figure stands at the panel's right, so the mark goes before its first digit.
+        upIcon.SetPosX(149 - 16 * Util.DigitNumber(m_Reward.m_Money) - 34);
+
+        var fan = m_GetFanObj;
+        fan.Get<Text>("Text").Value = $"{m_Reward.m_Fan}人";
+        fan.Get("AddLabel").SetActive(m_Reward.m_AddFan >= 1);
+        fan.Get("AddText").SetActive(m_Reward.m_AddFan >= 1);
+        fan.Get<Text>("AddText").Value = $"{m_Reward.m_AddFan}人";
+        PageTwo.Get<Text>("GetFanRate/Text").Value =
+            $"{Util.Floor(100 * m_UserData.GetQuestFanCompleteRate(m_QuestID))}%";
+
+        int maxExp = m_MasterData.mMainQuestBgm.Get(m_Temporary.m_SelectQuestBgm)?.max_exp ?? 0;
+        ShowMusic(m_MusicExp, maxExp);
+        PageTwo.Get("Music/UpIcon").SetActive(false);
+        m_MusicLvupAnim.Play(m_MusicExp < maxExp ? "Default" : "Max");
+
+        for (int i = 0; i < Missions; i++)
+            ShowStampAtRest(PageTwo.Get($"Mission/Mission{i + 1}/Get"), (m_PrevMission >> i & 1) == 1);
+        if (m_Page2Voice is not null)
+            Say(m_Page2Voice);
+    }
+
+    void ShowMusic(float exp, int maxExp)
+    {
+        PageTwo.Get<Text>("Music/Exp").Value = maxExp > 0 ? $"{Util.Floor(exp)}/{maxExp}" : $"{Util.Floor(exp)}";
+        PageTwo.Get<Image>("Music/Gauge/Fill").FillAmount = maxExp > 0 ? Math.Min(1, exp / maxExp) : 0;
+    }
+
+    /// <summary>The music's exp counts up to what the reply left, and reaching its mastery is marked once.</summary>
+    IEnumerator UpdateMusic()
+    {
+        yield return WaitSkippable(0.8f);
+        int maxExp = m_MasterData.mMainQuestBgm.Get(m_Temporary.m_SelectQuestBgm)?.max_exp ?? 0;
+        int add = m_Reward.m_BgmExp;
+        int after = OwnedMusicExp();
+        bool counts = add > 0 && m_MusicExp < maxExp;
+        if (counts)
+            m_AddExpIndex.Add(SharedCounterId);
+        bool marked = m_MusicExp >= maxExp;
+        for (float t = 0; t < ExpCountUp.Seconds && !m_ResultSkip; t += App.Time.DeltaTime)
+        {
+            var (exp, atMax) = MusicCountUp.Shown(m_MusicExp, add, after, maxExp, t);
+            ShowMusic(exp, maxExp);
+            if (atMax && !marked)
+                MarkMusicMastered(ref marked);
+            yield return null;
+        }
+        if (counts)
+            m_AddExpIndex.Remove(SharedCounterId);
+        ShowMusic(after, maxExp);
+        if (!marked && m_MusicExp < after && maxExp > 0 && after >= maxExp)
+            MarkMusicMastered(ref marked);
+        if (IsExistFactorMusicExpUp())
+            PageTwo.Get("Music/UpIcon").SetActive(true);
+    }
+
+    void MarkMusicMastered(ref bool marked)
+    {
+        marked = true;
+        m_MusicLvupAnim.Play("LvupMax");
+        m_Sound.PlaySeChannel(Sound.Se.LVUP, 1);
+    }
+
+    /// <summary>Stamps the crowns that this play won first, one after another, on channels 2 to 4.</summary>
+    IEnumerator UpdateMission()
+    {
+        yield return WaitSkippable(1.2f);
+        var anim = m_Page2Anim;
+        anim.Speed = 0;
+        for (int i = 0; i < Missions; i++)
+            if ((m_ClearMission >> i & 1) == 1)
+            {
+                StartRoutine(MissionStamp(PageTwo.Get($"Mission/Mission{i + 1}/Get")));
+                m_Sound.PlaySeChannel(Sound.Se.GET, i + 2);
+                yield return WaitSkippable(StampInterval);
+            }
+        anim.Speed = 1;
+    }
+
+    static IEnumerator MissionStamp(Node stamp)
+    {
+        stamp.Get<CanvasGroup>().Alpha = 1;
+        yield return stamp.Get<Animator>().PlayToEnd("Stamp");
+    }
+
+    static void ShowStampAtRest(Node stamp, bool won)
+    {
+        stamp.Get<CanvasGroup>().Alpha = won ? 1 : 0;
+        if (won)
+            stamp.Get<Animator>().Play("Stamp", 1);
+    }
+
+    void InitPage3()
+    {
+        int gained = Math.Min(m_Reward.m_PlayerExp, Math.Max(0, m_MasterData.mExp.NextMaxLv(m_PlayerLv, m_PlayerExp)));
+        PageThree.Get<Text>("Player/Exp/Text").Value = $"+{gained}";
+        var upIcon = PageThree.Get("Player/Exp/UpIcon");
+        upIcon.SetActive(gained >= 1 && m_Reward.m_InfPlayerExp >= 1);
+        // After the gain's last digit.
+        upIcon.SetPosX(-110 + 15 * (Util.DigitNumber(gained) + 1) + 34);
+        for (int i = 0; i < PartyRows; i++)
+        {
+            var row = CardExpRow(i);
+            if (i >= m_PartyStatus.Count || m_UserData.GetHaveCard_Slot(m_PartyStatus[i].m_Slot) is not { } card)
+            {
+                row.SetActive(false);
+                continue;
+            }
+            row.SetActive(true);
+            LoadAddressableTexture(
+                m_SvrAssetMgr,
+                row.Get<RawImage>("CardImage"),
+                Address.CardIcon(card.card_id, card.imageNo)
+            );
+            row.Get<Text>("Name").Value = card.master.name;
+            // Members outside the orchestra's cast keep no trust of their own.
+            if (m_MasterData.mChara.Get(card.chara_id) is not { sort_other: false })
+                row.Get("HeartGauge").SetActive(false);
+        }
+        ChooseLinks();
+    }
+
+    Node CardExpRow(int index) => PageThree.Get($"Cards/Card{index + 1}");
+
+    IEnumerator Page3Step()
+    {
+        if (m_Page3Voice is { } voice)
+            yield return LoadWUAsync(m_MVPCard, voice);
+        ResetPage3();
+        m_ResultSkip = false;
+        var player = StartRoutine(UpdatePlayer());
+        var cards = StartRoutine(UpdateCard());
+        yield return ShowPage(PageThree);
+        // The page's entrance lasts until its counts are done, so that no dialog covers them; a tap ends both.
+        yield return Wait.Until(() => (player.IsDone && cards.IsDone) || m_ResultSkip);
+        yield return RankupStep();
+
+        var exec = Page3Exec.NONE;
+        if (IsGuidedResult)
+        {
+            yield return Tutorial_Navigation_Page3();
+            exec = Page3Exec.NEXT;
+        }
+        else if (m_UserData.m_TutorialStep == Tutorial.Step.BATTLE_4_RESULT)
+            yield return Tutorial_Navigation_4_3();
+        else
+            yield return FriendStep();
+
+        if (m_MasterData.mPaymentItem?.CheckGuideToShop(m_PlayerLv, m_UserData.playerLv) is { } item)
+        {
+            yield return ShopGuideToShopStep(item);
+            if (m_CommonStatus > 0)
+                yield break;
+        }
+        yield return StoryUnlockDialog(true);
+        if (StoryUnlock.IsKeepStatus())
+            yield break;
+        if (!Tutorial.SealCampaignQuestLink)
+        {
+            if (m_CampaignQuestLink is { } link)
+                yield return DriveSubScene<CampaignLinkDialog>(dialog => dialog.SetCampaignQuestLink(link));
+            LocalSave.SaveCampaignLinkSkipInfo();
+        }
+        if (!Tutorial.SealAlignmentMission)
+        {
+            foreach (var mission in m_AlignmentMissions)
+                yield return DriveSubScene<CampaignLinkDialog>(dialog => dialog.SetAlignmentMission(mission));
+            LocalSave.SaveCampaignLinkSkipInfo();
+        }
+
+        m_FriendButton.Get<QRWCommonButton>().SetOnClick(() => exec = Page3Exec.FRIEND);
+        m_EncoreButton.Get<QRWCommonButton>().SetOnClick(() => exec = Page3Exec.RETRY);
+        m_Page3NextButton.Get<QRWCommonButton>().SetOnClick(() => exec = Page3Exec.NEXT);
+        while (true)
+        {
+            if (Util.IsPressEscape())
+                exec = Page3Exec.NEXT;
+            if (exec is Page3Exec.NEXT or Page3Exec.RETRY)
+                break;
+            exec = Page3Exec.NONE;
+            yield return null;
+        }
+        PlaySe(exec == Page3Exec.RETRY ? Sound.Se.CATEGORY_OK : Sound.Se.CHOICE);
+        m_Result = exec == Page3Exec.RETRY ? Result.RETRY : Result.NORMAL;
+        m_ResultSkip = true;
+        yield return HidePage(PageThree);
+    }
+
+    void ResetPage3()
+    {
+        ShowPlayer(m_PlayerLv, m_PlayerExp);
+        m_PlayerLvupAnim.Play("Default");
+        for (int i = 0; i < m_PartyStatus.Count && i < PartyRows; i++)
+        {
+            var before = m_PartyStatus[i];
+            if (m_UserData.GetHaveCard_Slot(before.m_Slot) is not { } card)
+                continue;
+            var row = CardExpRow(i);
+            ShowCardExp(row, card, before.m_Lv, before.m_Exp);
+            ShowCardTrust(row, card, before.m_TrustLv, before.m_TrustExp);
+            row.Get("LvGauge/UpIcon").SetActive(false);
+            row.Get("HeartGauge/UpIcon").SetActive(false);
+            row.Get<Animator>("LvGauge").Play("Default");
+            row.Get<Animator>("HeartGauge").Play("Default");
+        }
+        if (m_Page3Voice is not null)
+            Say(m_Page3Voice);
+        // The report of the first page is offered only once the retry is open to the player.
+        m_ReportButton.Node.SetActive(!Tutorial.SealRetry);
+    }
+
+    void ShowPlayer(int level, float exp)
+    {
+        int need = m_MasterData.mExp.Next(level);
+        PageThree.Get<Text>("Player/PlayerLv/LvText").Value = $"ランク {level}";
+        PageThree.Get<Text>("Player/PlayerLv/LvupText/Text").Value = $"RANK {level}";
+        PageThree.Get<Text>("Player/PlayerLv/NextText").Value = need >= 1 ? $"{Util.Floor(exp) * 100 / need}%" : "0%";
+        PageThree.Get<Image>("Player/Bar/Fill").FillAmount = need >= 1 ? Math.Min(1, exp / need) : 0;
+    }
+
+    /// <summary>The player's exp counts up over a second, rolling over each rank on the way.</summary>
+    IEnumerator UpdatePlayer()
+    {
+        int add = m_Reward.m_PlayerExp;
+        var (afterLv, afterExp) = (m_UserData.playerLv, m_UserData.playerExp);
+        yield return WaitSkippable(0.9f);
+        bool counts = add > 0 && (afterLv > m_PlayerLv || (afterLv == m_PlayerLv && afterExp > m_PlayerExp));
+        if (counts)
+            m_AddExpIndex.Add(SharedCounterId);
+        var count = new ExpCountUp(m_PlayerLv, m_PlayerExp, add, m_MasterData.mExp.Next);
+        int shownLevel = m_PlayerLv;
+        for (float t = 0; t < ExpCountUp.Seconds && !m_ResultSkip; t += App.Time.DeltaTime)
+        {
+            float exp = count.Shown(t);
+            while (shownLevel < count.Level)
+                PlayerLevelUp(++shownLevel);
+            ShowPlayer(count.Level, exp);
+            yield return null;
+        }
+        if (counts)
+            m_AddExpIndex.Remove(SharedCounterId);
+        ShowPlayer(afterLv, afterExp);
+        if (afterLv > shownLevel)
+            PlayerLevelUp(afterLv);
+    }
+
+    void PlayerLevelUp(int level)
+    {
+        PageThree.Get<Text>("Player/PlayerLv/LvText").Value = $"ランク {level}";
+        m_PlayerLvupAnim.Play("Play");
+        m_Sound.PlaySeChannel(Sound.Se.LVUP, 1);
+    }
+
+    IEnumerator UpdateCard()
+    {
+        yield return WaitSkippable(0.5f);
+        int n = Math.Min(m_PartyStatus.Count, PartyRows);
+        for (int i = 0; i < n - 1; i++)
+        {
+            StartRoutine(CardStepOne(i));
+            yield return WaitSkippable(0.2f);
+        }
+        if (n >= 1)
+            yield return CardStepOne(n - 1);
+    }
+
+    /// <summary>One card's exp and trust count up together, each stopping at its top level.</summary>
+    IEnumerator CardStepOne(int index)
+    {
+        var before = m_PartyStatus[index];
+        if (m_UserData.GetHaveCard_Slot(before.m_Slot) is not { } card)
+            yield break;
+        var row = CardExpRow(index);
+        int maxLv = card.MaxLevel();
+        int trustMax = card.MaxTrustLevel();
+        var (afterLv, afterExp) = (card.Level, card.Exp);
+        var (afterTrustLv, afterTrustExp) = (card.TrustLv, card.TrustThisLevel());
+        bool countsExp =
+            m_Reward.m_CardExp > 0 && (afterLv > before.m_Lv || (afterLv == before.m_Lv && afterExp > before.m_Exp));
+        bool countsTrust =
+            m_Reward.m_CardTrust > 0
+            && (
+                afterTrustLv > before.m_TrustLv
+                || (afterTrustLv == before.m_TrustLv && afterTrustExp > before.m_TrustExp)
+            );
+        if (countsExp || countsTrust)
+            m_AddExpIndex.Add(index);
+
+        var exp = new ExpCountUp(before.m_Lv, before.m_Exp, m_Reward.m_CardExp, lv =>
+            lv < maxLv ? card.GetNextExp(lv) : 0
+        );
+        var trust = new ExpCountUp(before.m_TrustLv, before.m_TrustExp, m_Reward.m_CardTrust, lv =>
+            lv < trustMax ? TrustStep(card, lv) : 0
+        );
+        var (shownLv, shownTrustLv) = (before.m_Lv, before.m_TrustLv);
+        for (float t = 0; t < ExpCountUp.Seconds && !m_ResultSkip; t += App.Time.DeltaTime)
+        {
+            float v = exp.Shown(t);
+            for (; shownLv < exp.Level; shownLv++)
+                CardLevelUp(row, index);
+            ShowCardExp(row, card, exp.Level, v);
+            float c = trust.Shown(t);
+            for (; shownTrustLv < trust.Level; shownTrustLv++)
+                TrustUp(row, index);
+            ShowCardTrust(row, card, trust.Level, c);
+            yield return null;
+        }
+        if (countsExp || countsTrust)
+            m_AddExpIndex.Remove(index);
+        ShowCardExp(row, card, afterLv, afterExp);
+        if (afterLv > shownLv)
+            CardLevelUp(row, index);
+        if (IsExistFactorCardExpUp())
+            row.Get("LvGauge/UpIcon").SetActive(true);
+        ShowCardTrust(row, card, afterTrustLv, afterTrustExp);
+        if (afterTrustLv > shownTrustLv)
+            TrustUp(row, index);
+        if (IsExistFactorCardTrustUp())
+            row.Get("HeartGauge/UpIcon").SetActive(true);
+    }
+
+    static int TrustStep(HaveCard card, int lv) => card.GetNextVal(lv + 1) - card.GetNextVal(lv);
+
+    static void ShowCardExp(Node row, HaveCard card, int level, float exp)
+    {
+        int maxLv = card.MaxLevel();
+        int need = level < maxLv ? card.GetNextExp(level) : 0;
+        row.Get<Text>("LvText").Value = $"Lv {level}/{Math.Max(level, maxLv)}";
+        bool counting = need > 0 && level < maxLv;
+        row.Get<Text>("LvNextText").Value =
+            $"あと {Util.CommaString(counting ? Math.Max(0, need - Util.Floor(exp)) : 0)}";
+        row.Get<Image>("LvGauge/Gauge/Bar").FillAmount = counting ? Math.Min(1, exp / need) : 1;
+    }
+
+    static void ShowCardTrust(Node row, HaveCard card, int level, float exp)
+    {
+        int trustMax = card.MaxTrustLevel();
+        int step = TrustStep(card, level);
+        row.Get<Text>("HeartGauge/HeartLvText").Value = $"{level}/{trustMax}";
+        row.Get<Image>("HeartGauge/Gauge/Bar").FillAmount = step > 0 && level < trustMax ? Math.Min(1, exp / step) : 1;
+    }
+
+    void CardLevelUp(Node row, int index)
+    {
+        row.Get<Animator>("LvGauge").Play("Play");
+        CreateCardLvupFlash(row.Get("CardImage/SpineTarget"));
+        m_Sound.PlaySeChannel(Sound.Se.LVUP, index + 2);
+    }
+
+    void TrustUp(Node row, int index)
+    {
+        row.Get<Animator>("HeartGauge").Play("Play");
+        CreateCardLvup(row.Get("HeartGauge"));
+        m_Sound.PlaySeChannel(Sound.Se.LVUP, index + 2);
+    }
+
+    readonly List<AnimEffect> m_AnimEffectList = [];
+
+    Node CardLvupTemplateGroup => UI.Get("CardLvupTemplates");
+
+    void CreateCardLvupFlash(Node parent) =>
+        m_AnimEffectList.Add(AnimEffect.CreateSpine(CardLvupTemplateGroup.Get("CardLvupSpine"), parent, 1, 0, 0));
+
+    void CreateCardLvup(Node parent) =>
+        m_AnimEffectList.Add(AnimEffect.CreateAnimation(CardLvupTemplateGroup.Get("CardLvupObj"), parent, 1, 0, 0));
+
+    /// <summary>Runs the timed effects and forgets those that are gone.</summary>
+    void UpdateAnimEffect()
+    {
+        foreach (var effect in m_AnimEffectList)
+            effect.Update(App.Time.DeltaTime, 1);
+        m_AnimEffectList.RemoveAll(effect => effect.m_IsRelease);
+    }
+
+    IEnumerator RankupStep()
+    {
+        if (m_PlayerLv < m_UserData.playerLv)
+            yield return DriveSubScene<PlayerRankUpDialog>(dialog =>
+                dialog.SetPlayerRank(m_PlayerLv, m_UserData.playerLv)
+            );
+    }
+}

@@ -1,0 +1,486 @@
+namespace KelvApp;
+
+public sealed partial class Gacha3
+{
+    /// <summary>The names of the label states that a goods button cycles through.</summary>
+    public enum LabelAnim
+    {
+        LABEL_ANIM_TICKET = 0,
+        LABEL_ANIM_ONE_LIMIT = 1,
+        LABEL_ANIM_RESET_5 = 2,
+        LABEL_ANIM_SR = 3,
+        LABEL_ANIM_SSR = 4,
+        LABEL_ANIM_GET_POINT = 5,
+        LABEL_ANIM_DEFAULT = 6,
+    }
+
+    static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
+
+    /// <summary>The shown gacha's art and texts: pick-up still, description, sale period and its buttons.</summary>
+    public sealed class MainArea
+    {
+        public Node tf { get; }
+        public RawImage Stil { get; }
+        public QRWCommonButton Btn_Stil { get; }
+        public Text Txtlimit { get; }
+        public Node label_005 { get; }
+        public QRWCommonButton Btn_Detail { get; }
+        public QRWCommonButton Btn_Bonus { get; }
+        public Text Info { get; }
+
+        public MainArea(Node tf)
+        {
+            this.tf = tf;
+            Stil = tf.Get<RawImage>("movie");
+            Btn_Stil = tf.Get<QRWCommonButton>("movie/Btn_movieplay");
+            Txtlimit = tf.Get<Text>("label_005_normal/txt_limit");
+            label_005 = tf.Get("label_005_normal");
+            Btn_Detail = tf.Get<QRWCommonButton>("Btn_Detail/button_013_normal");
+            Btn_Bonus = tf.Get<QRWCommonButton>("Btn_Omake/button_094_normal");
+            Info = tf.Get<Text>("Info/txt_Info");
+            foreach (string look in Looks)
+                Btn_Bonus.Get<Text>($"Button/{look}/txt_Omake").Value = MasterData.Get().mUtility.omake;
+        }
+
+        public void SetButton(SimpleFunc Detail) => Btn_Detail.SetOnClick(Detail);
+
+        public void SetStilButton(SimpleFunc func) => Btn_Stil.SetOnClick(func);
+
+        public void SetBonusButton(SimpleFunc func) => Btn_Bonus.SetOnClick(func);
+
+        public void ButtonActive(bool isActive) => tf.Get("Btn_Detail").SetActive(isActive);
+
+        public void StilActive(bool isActive) => Stil.Node.SetActive(isActive);
+
+        public void SetInfoText(string text) => Info.Value = text.Replace("|", "\n");
+
+        public void SetLimitTime(string? text)
+        {
+            Txtlimit.Value = text ?? "";
+            label_005.SetActive(!string.IsNullOrEmpty(text));
+        }
+
+        public void SetBonusButtonActive(bool isActive) => tf.Get("Btn_Omake").SetActive(isActive);
+    }
+
+    /// <summary>The friend points held, beside the goods that cost them.</summary>
+    public sealed class FriendPt(Node tf)
+    {
+        readonly Text txt_FPNum = tf.Get<Text>("txt_FPNum");
+
+        public void SetActive(bool isActive) => tf.SetActive(isActive);
+
+        public bool GetActive() => tf.ActiveSelf;
+
+        public void SetText(int n) => txt_FPNum.Value = $"{Util.CommaString(n)}Pt";
+    }
+
+    /// <summary>The gauge of the points that the gacha's draws gather towards an exchange.</summary>
+    public sealed class PtExchange(Node tf)
+    {
+        readonly Image Gage = tf.Get<Image>("gauge_Pt/gauge_008_bar");
+        readonly Text txt_PtExchangNum = tf.Get<Text>("txt_PtExchangNum");
+
+        public void SetActive(bool isActive) => tf.SetActive(isActive);
+
+        public bool GetActive() => tf.ActiveSelf;
+
+        public void SetAmout(float now, float max)
+        {
+            Gage.FillAmount = max == 0 ? 0 : Math.Min(1, now / max);
+            txt_PtExchangNum.Value = $"{now:0}/{max:0}";
+        }
+    }
+
+    /// <summary>The birthday scout's medals held, and the way to the exchange where they are spent.</summary>
+    public sealed class BirthdayExchange
+    {
+        readonly Node tf;
+
+        public BirthdayExchange(Node tf)
+        {
+            this.tf = tf;
+            ItemIcon = tf.Get<RawImage>("Point/icon_point");
+            ExchangeBtn = tf.Get<QRWCommonButton>("Point/Btn_RewardList/button_040_normal");
+            PtExchangNumTxt = tf.Get<Text>("Point/txt_pointNum");
+            (PtIconDefaultPosX, PtIconDefaultSize) = (ItemIcon.Node.AnchoredPosition.X, ItemIcon.Node.SizeDelta);
+        }
+
+        public RawImage ItemIcon { get; }
+        public QRWCommonButton ExchangeBtn { get; }
+        public Text PtExchangNumTxt { get; }
+        public float PtIconDefaultPosX { get; }
+        public Vector2 PtIconDefaultSize { get; }
+
+        public void SetActive(bool isActive) => tf.SetActive(isActive);
+
+        public bool GetActive() => tf.ActiveSelf;
+
+        public void SetData(int value) => PtExchangNumTxt.Value = $"{value}";
+
+        /// <summary>A size below 1 keeps the icon's own size.</summary>
+        public void SetIconSize(int size, int offsetX)
+        {
+            var icon = ItemIcon.Node;
+            icon.SizeDelta = size < 1 ? PtIconDefaultSize : new(size, size);
+            icon.AnchoredPosition = icon.AnchoredPosition with { X = PtIconDefaultPosX + offsetX };
+        }
+    }
+
+    /// <summary>One banner of the gacha list.</summary>
+    public sealed class GachaBanner
+    {
+        public GachaBanner(Node obj, int Idx)
+        {
+            (this.obj, this.Idx) = (obj, Idx);
+            button = obj.Get<QRWCommonButton>();
+            banner = obj.Get<RawImage>("Button/Card/Banner");
+            DailyFree = obj.Get("Button/Card/DailyFree");
+            Selected = obj.Get("Button/Card/Selected");
+        }
+
+        public Node obj { get; }
+        public int Idx { get; }
+        public QRWCommonButton button { get; }
+        public RawImage banner { get; }
+        public Node DailyFree { get; }
+        public Node Selected { get; }
+        public bool isDailyFlag { get; set; }
+        public int gachaID { get; set; }
+    }
+
+    /// <summary>One of the four goods buttons: its price, its plate and the labels that it cycles through.</summary>
+    public sealed class GachaButton
+    {
+        /// <summary>The button's count plate: what kind of draw it is.</summary>
+        public sealed class GachaPlate(QRWCommonButton Base)
+        {
+            public enum TYPE
+            {
+                ONCE_A_DAY = 0,
+                ONCE = 1,
+                TEN_TIMES = 2,
+                TICKET = 3,
+                TEN_TIMES_A_DAY = 4,
+                FREE_ONCE_A_DAY = 5,
+                FREE_TEN_TIMES_A_DAY = 6,
+                FREE_THIRTY_TIMES = 7,
+                MULTIPLE_TIMES = 8,
+            }
+
+            public QRWCommonButton Base { get; } = Base;
+
+            /// <summary>The kind of draw that the button's face stands for.</summary>
+            public TYPE Type { get; private set; } = TYPE.ONCE;
+
+            public void change(TYPE index) => Type = index;
+        }
+
+        public enum BTN_STATE
+        {
+            NONE = 0,
+            MEMBERS_ONLY = 1,
+            RANK_SR = 2,
+            RANK_SSR = 3,
+            BIRTHDAY = 4,
+            RESET_05 = 5,
+            ONLY_ONCE = 6,
+            EXPIRABLE_TICKET = 7,
+        }
+
+        readonly Node labels;
+
+        /// <summary>Each price text's own colour, to which a greyed price returns.</summary>
+        readonly Dictionary<Text, Color> inks = [];
+
+        public GachaButton(Node tf)
+        {
+            this.tf = tf;
+            var face = tf.Get<QRWCommonButton>("Btn_Gacha/button_050_normal");
+            button = new GachaPlate(face);
+            labels = tf.Get("Labels");
+            (onetimeLimit, reset_5, expirableTicket, sr, ssr, Benefit, BirthdayPoint) = (
+                labels.Get("onetimeLimit"),
+                labels.Get("Reset_5"),
+                labels.Get("ExpirableTicket"),
+                labels.Get("SRkakutei"),
+                labels.Get("SSRkakutei"),
+                labels.Get("MemberBenefit"),
+                labels.Get("BirthdayPoint")
+            );
+            expirableTicket.Get<Text>("Text").Value = MasterData.Get().mUtility.limited_ticket_scout;
+            EachLook(face =>
+            {
+                foreach (string block in (string[])["PayDia", "Dia", "FP", "Multiple"])
+                    inks[face.Get<Text>($"{block}/Num")] = face.Get<Text>($"{block}/Num").Color;
+            });
+        }
+
+        public Node tf { get; }
+        public GachaPlate button { get; }
+        public Node onetimeLimit { get; }
+        public Node reset_5 { get; }
+        public Node expirableTicket { get; }
+        public Node sr { get; }
+        public Node ssr { get; }
+        public Node Benefit { get; }
+        public Node BirthdayPoint { get; }
+
+        /// <summary>The labels that the button shows one after the other.</summary>
+        public List<LabelAnim> LabelAnimNames { get; } = [];
+
+        /// <summary>Whether the button has labels of its own to cycle through.</summary>
+        public bool CampaignAnim { get; private set; }
+
+        public void SetActive(bool isActive) => tf.SetActive(isActive);
+
+        public bool IsActive() => tf.ActiveSelf;
+
+        public void SetButton(SimpleFunc func) => button.Base.SetOnClick(func);
+
+        /// <summary>Shows the label of one state, or none for the default state.</summary>
+        public void PlayLabel(LabelAnim label)
+        {
+            foreach (var (state, node) in LabelNodes())
+                node.SetActive(state == label);
+        }
+
+        IEnumerable<(LabelAnim, Node)> LabelNodes() =>
+            [
+                (LabelAnim.LABEL_ANIM_TICKET, expirableTicket),
+                (LabelAnim.LABEL_ANIM_ONE_LIMIT, onetimeLimit),
+                (LabelAnim.LABEL_ANIM_RESET_5, reset_5),
+                (LabelAnim.LABEL_ANIM_SR, sr),
+                (LabelAnim.LABEL_ANIM_SSR, ssr),
+                (LabelAnim.LABEL_ANIM_GET_POINT, BirthdayPoint),
+            ];
+
+        void EachLook(Action<Node> set)
+        {
+            foreach (string look in Looks)
+                set(button.Base.Get($"Button/{look}"));
+        }
+
+        void ShowPrice(string block, string price, Color? outline = null, bool withIcon = true) =>
+            EachLook(face =>
+            {
+                face.Get(block).SetActive(true);
+                if (face.Find($"{block}/icon_000_FP") is { } icon)
+                    icon.SetActive(withIcon);
+                var text = face.Get<Text>($"{block}/Num");
+                text.Value = price;
+                text.Color = outline ?? inks[text];
+            });
+
+        /// <summary>For goods that cost nothing, or whose price the tutorial or a pass pays.</summary>
+        void FreeText(bool isDrawable) =>
+            ShowPrice("FP", STR_TABLE.GACHA_TXT_FREE, isDrawable ? null : Theme.Quiet, withIcon: false);
+
+        public static BTN_STATE GetButtonState(MGachaGoods.One master)
+        {
+            if (master.buy_limit == 1)
+                return master.is_daily_reset ? BTN_STATE.RESET_05 : BTN_STATE.ONLY_ONCE;
+            if (master.relot_rank == 4)
+                return BTN_STATE.RANK_SR;
+            if (master.relot_rank == 5)
+                return BTN_STATE.RANK_SSR;
+            if (master.IsTicket && HasLimitedTicket(master.gacha_id))
+                return BTN_STATE.EXPIRABLE_TICKET;
+            if (master.gacha_type is MGachaGoods.Type.BIRTHDAY or MGachaGoods.Type.LEGEND)
+                return BTN_STATE.BIRTHDAY;
+            return BTN_STATE.NONE;
+        }
+
+        /// <summary>Whether the player holds a ticket of the gacha that expires.</summary>
+        static bool HasLimitedTicket(int gachaId) =>
+            MasterData
+                .Get()
+                .mGachaGoods.GetList(gachaId)
+                .Exists(goods => goods.IsTicket && IsLimitedTicket(goods.TicketItemID));
+
+        internal static bool IsLimitedTicket(int itemId) =>
+            MasterData.Get().mItem.Get(itemId) is { } item
+            && UserData.Get().GetHaveItem(itemId) is { num: >= 1 } held
+            && (item.expire is not null || !Util.IsPermanentMeanDate(held.limit));
+
+        /// <summary>Rule P: a pass with a gacha benefit left makes the daily premium draw free.</summary>
+        static bool PassGachaBenefit(UserData user) =>
+            user.nowSubscriptionList is { } passes
+            && passes.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.BEN)
+            && passes.Checkgacha();
+
+        /// <summary>Fills the button for one goods; <paramref name="idx"/> is its slot.</summary>
+        public void SetGachaBtnIcon(Gacha3 gacha3, MGachaGoods.One master, int idx, bool isTutorial)
+        {
+            var user = UserData.Get();
+            LabelAnimNames.Clear();
+            foreach (var (_, node) in LabelNodes().Append((LabelAnim.LABEL_ANIM_DEFAULT, Benefit)))
+                node.SetActive(false);
+            CampaignAnim = false;
+            EachLook(face =>
+            {
+                foreach (string block in (string[])["PayDia", "Dia", "FP", "onetime_day_free", "Multiple", "Ticket"])
+                    face.Get(block).SetActive(false);
+                face.Get<Text>("Name").Value = master.name;
+                face.Get<Text>("Dia/Num").Value = face.Get<Text>("PayDia/Num").Value = "";
+                face.Get<Shape>().Color = Color.White;
+            });
+            button.change(GachaPlate.TYPE.ONCE);
+            bool isPriceShown = true;
+            bool isDrawable = user.checkGachaInfo(master.goods_id);
+            bool isPass = PassGachaBenefit(user) && master.gacha_type == MGachaGoods.Type.PREMIUM;
+
+            if (master.IsTicket)
+            {
+                if (HasLimitedTicket(master.gacha_id))
+                    LabelAnimNames.Add(LabelAnim.LABEL_ANIM_TICKET);
+            }
+            else if (master.buy_limit == 1 && master.is_daily_reset)
+            {
+                button.change(master.LotCount == 1 ? GachaPlate.TYPE.ONCE : GachaPlate.TYPE.TEN_TIMES_A_DAY);
+                LabelAnimNames.Add(LabelAnim.LABEL_ANIM_RESET_5);
+                if (master.goods_id == DailyScout.NORMALSCOUT)
+                {
+                    button.change(GachaPlate.TYPE.FREE_TEN_TIMES_A_DAY);
+                    if (!isDrawable)
+                        EachLook(face => face.Get<Shape>().Color = Grey);
+                }
+                if (master.goods_id == DailyScout.JEWELSCOUT)
+                {
+                    if (isPass)
+                        button.change(GachaPlate.TYPE.FREE_ONCE_A_DAY);
+                    if (!isDrawable)
+                        EachLook(face => face.Get<Shape>().Color = Grey);
+                }
+                if (isPass)
+                {
+                    bool isJewelScoutDrawable = user.checkGachaInfo(DailyScout.JEWELSCOUT);
+                    EachLook(face =>
+                    {
+                        face.Get("onetime_day_free").SetActive(true);
+                        face.Get<Text>("onetime_day_free/txt_onetime_day_free_pass").Color = isJewelScoutDrawable
+                            ? Theme.Ink
+                            : Theme.Quiet;
+                    });
+                    isPriceShown = false;
+                }
+            }
+            else if (master.buy_limit == 1)
+            {
+                LabelAnimNames.Add(LabelAnim.LABEL_ANIM_ONE_LIMIT);
+                button.change(
+                    master.IsRMorMC || master.LotCount != 1 ? GachaPlate.TYPE.TEN_TIMES : GachaPlate.TYPE.ONCE
+                );
+            }
+
+            if (master.relot_rank == 5)
+                LabelAnimNames.Add(LabelAnim.LABEL_ANIM_SSR);
+            else if (master.relot_rank == 4)
+                LabelAnimNames.Add(LabelAnim.LABEL_ANIM_SR);
+
+            if (master.IsFP)
+            {
+                if (master.buy_limit == 1)
+                    FreeText(isDrawable);
+                else
+                {
+                    ShowPrice("FP", $"{master.PriceFP}Pt");
+                    button.change(master.LotCount == 1 ? GachaPlate.TYPE.ONCE : GachaPlate.TYPE.TEN_TIMES);
+                }
+            }
+            else if (master.IsTicket)
+            {
+                button.change(GachaPlate.TYPE.TICKET);
+                EachLook(face => face.Get("Ticket").SetActive(true));
+            }
+            else if (master.IsRM)
+            {
+                if (isPriceShown)
+                {
+                    float g = master.goods_id == DailyScout.JEWELSCOUT && !isDrawable ? 0.5f : 1;
+                    ShowPrice("PayDia", $"{master.PriceRM}", g < 1 ? Theme.Quiet : null);
+                }
+                if (master.LotCount is 30 or 10 or 1)
+                    button.change(
+                        master.LotCount switch
+                        {
+                            30 => GachaPlate.TYPE.FREE_THIRTY_TIMES,
+                            10 => GachaPlate.TYPE.TEN_TIMES,
+                            _ => GachaPlate.TYPE.ONCE,
+                        }
+                    );
+            }
+            else if (master.IsMC)
+            {
+                switch (master.LotCount)
+                {
+                    case 30:
+                        ShowPrice("Dia", $"{master.PriceMC:N0}");
+                        button.change(GachaPlate.TYPE.FREE_THIRTY_TIMES);
+                        break;
+                    case 10:
+                        if (isTutorial)
+                            FreeText(isDrawable: true);
+                        else
+                            ShowPrice("Dia", $"{master.PriceMC:N0}");
+                        button.change(GachaPlate.TYPE.TEN_TIMES);
+                        break;
+                    case 1:
+                        ShowPrice("Dia", $"{master.PriceMC:N0}");
+                        button.change(GachaPlate.TYPE.ONCE);
+                        break;
+                }
+            }
+            else if (master.IsFree)
+                FreeText(isDrawable);
+
+            SetGachaMax(gacha3, master);
+            if (LabelAnimNames.Count == 0)
+                LabelAnimNames.Add(LabelAnim.LABEL_ANIM_DEFAULT);
+            if (master.gacha_type is MGachaGoods.Type.BIRTHDAY or MGachaGoods.Type.LEGEND)
+            {
+                if (master.bd_item_id > 0)
+                {
+                    var icon = BirthdayPoint.Get<RawImage>("icon_Birthdayitem");
+                    gacha3.LoadAddressableItemIcon(gacha3.m_GachaSvrAssetMgr, icon, master.bd_item_id);
+                    if (GetButtonState(master) != BTN_STATE.NONE)
+                    {
+                        LabelAnimNames.Add(LabelAnim.LABEL_ANIM_GET_POINT);
+                        BirthdayPoint.Get<Text>("Text").Value = $"+{master.bd_item_qty}";
+                    }
+                }
+            }
+            else
+                LabelAnimNames.Add(LabelAnim.LABEL_ANIM_DEFAULT);
+            CampaignAnim = LabelAnimNames.Exists(label => label != LabelAnim.LABEL_ANIM_DEFAULT);
+            PlayLabel(LabelAnimNames[0]);
+        }
+
+        /// <summary>The goods that draw as many times as the player can afford.</summary>
+        public void SetGachaMax(Gacha3 parent, MGachaGoods.One master)
+        {
+            if (!master.IsGachaMaxLotCountType)
+            {
+                EachLook(face => face.Get<Text>("Multiple/Num").Value = "");
+                return;
+            }
+            string count = $"{master.LotCount}";
+            string price = master.IsFP ? $"{master.Price}Pt" : $"{master.Price}";
+            button.change(GachaPlate.TYPE.MULTIPLE_TIMES);
+            EachLook(face =>
+            {
+                foreach (string block in (string[])["PayDia", "Dia", "FP", "onetime_day_free"])
+                    face.Get(block).SetActive(false);
+                face.Get("Multiple").SetActive(true);
+                face.Get<Text>("Multiple/Num").Value = $"{count}回 {price}";
+                parent.LoadAddressableTexture(
+                    parent.m_GachaSvrAssetMgr,
+                    face.Get<RawImage>("Multiple/Icon"),
+                    master.IconAddress
+                );
+            });
+        }
+    }
+
+    static readonly string[] Looks = ["Normal", "Press", "Disable"];
+}

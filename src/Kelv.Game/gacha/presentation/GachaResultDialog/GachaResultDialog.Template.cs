@@ -1,0 +1,212 @@
+namespace KelvApp;
+
+// A window of one large icon, of ten in two rows, or of pages of ten, over a dimmed screen.
+public sealed partial class GachaResultDialog
+{
+    const float TenIcon = 150;
+    const float SingleIcon = 220;
+    const float IconGap = 24;
+    const float StarSize = 18;
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Screen(
+            Kit.BlurCamera("Camera/BlurCamera", 0),
+            Kit.Camera(Kit.UICamera, 1),
+            Kit.Camera("Camera/EFCamera", 2),
+            Kit.Canvas(
+                "UICanvas",
+                Kit.UICamera,
+                Kit.Backdrop(),
+                // Under the windows, so that it takes the taps that miss them and leaves their buttons alone.
+                Kit.PlainButton("FullScreenButton2").Fill(),
+                Kit.Group(
+                    "RectMask",
+                    Panel(
+                        "GachaResultSingle",
+                        560,
+                        Icon("GachaResultIcon", SingleIcon).At(0, 34),
+                        AgainButton().AsOk(),
+                        Kit.Ok(label: "OK", look: ButtonLook.Quiet).AsCancel()
+                    ),
+                    Panel(
+                        "GachaResult",
+                        640,
+                        TenIcons(),
+                        AgainButton().AsOk(),
+                        Kit.Ok("Btn_OK_1", "OK", ButtonLook.Quiet).AsCancel(),
+                        Kit.Ok("Btn_OK_2", "OK", ButtonLook.Quiet).AsOnlyButton()
+                    ),
+                    Panel(
+                        "GachaResult_Count",
+                        640,
+                        TenIcons(),
+                        Kit.Label("label/txt_Count", "", 24)
+                            .Bold()
+                            .Tinted(Theme.Gold)
+                            .Aligned(Alignment.Right)
+                            .Sized(160, 40)
+                            .AtTopRight(36, 22),
+                        Kit.Ok("Btn_OK", labelName: "txt_OK_{0}").AsOk(),
+                        Kit.Ok("Btn_Next_1", labelName: "txt_Next_1_{0}").AsOk(),
+                        Kit.Ok("Btn_Next_2", labelName: "txt_Next_2_{0}").AsOk(),
+                        Kit.Area(
+                                "Btn_Back",
+                                Kit.ButtonWidth,
+                                Kit.ButtonHeight,
+                                Kit.Button("button_037_normal", "", ButtonLook.Quiet, "txt_Back_{0}").Fill()
+                            )
+                            .AsCancel()
+                    )
+                ),
+                Kit.Button("FullScreenButton", "ストーリーを見る", ButtonLook.Primary)
+                    .Sized(300, Kit.ButtonHeight)
+                    .AtTop(40)
+                    .Hidden()
+            ),
+            Kit.Canvas("EFCanvas", "Camera/EFCamera")
+        );
+
+    static Node Panel(string name, float height, params IEnumerable<Node?> content) =>
+        Kit.Group(
+                name,
+                Kit.Window(
+                    Window,
+                    1080,
+                    height,
+                    [
+                        Kit.Title("label/txt_Title", "スカウト結果"),
+                        .. content,
+                        Kit.Caption("txt_Info", "すでに持っているカードは自動で開花します。")
+                            .Tinted(Theme.Quiet)
+                            .Squeezed()
+                            .AcrossBottom(30, 112, 40),
+                    ]
+                )
+            )
+            .Hidden();
+
+    static Node AgainButton() =>
+        Kit.Area(
+            "Btn_Again",
+            Kit.ButtonWidth,
+            Kit.ButtonHeight,
+            Kit.Button("button_037_normal", "もう一度", ButtonLook.Primary, "txt_Again_{0}").Fill()
+        );
+
+    static Node TenIcons() =>
+        Kit.Grid(
+                "GachaRsultIList",
+                5,
+                new(TenIcon, TenIcon + 30),
+                IconGap,
+                Enumerable.Range(1, 10).Select(i => Icon($"GachaResultIcon_{i}", TenIcon))
+            )
+            .Sized(5 * TenIcon + 4 * IconGap, 2 * (TenIcon + 30) + IconGap)
+            .At(0, 28);
+
+    /// <summary>A result: the picture in its rarity frame, its marks below and about it, and a flight of sparks.</summary>
+    static Node Icon(string name, float size) =>
+        Kit.Area(
+            name,
+            size,
+            size + 30,
+            Kit.Group(
+                    "Card/icon_002_charathum",
+                    Kit.Area(
+                            "IconButton",
+                            size,
+                            size,
+                            Kit.Group(
+                                "Button",
+                                Kit.Box("Tile", Theme.Glossy(Theme.Inset, size / 8)).Fill(),
+                                Kit.Photo("Normal", 0, 0).Fill(size / 24)
+                            ),
+                            ResultFrame(),
+                            new Node("ef_gacha_normal", Sparks()).Hidden()
+                        )
+                        .AtTop(0)
+                        .With(new Image { CatchesPointer = true }, new Animator(Motions.Button), new QRWCommonButton()),
+                    Kit.Badge("icon_002_new", "NEW", width: 64).AtTopLeft(-8, -8),
+                    new Node(
+                        "icon_004_Blooming",
+                        Kit.Label("ItemNum/txt_ItemNum_5", "", 20).Bold().Outlined().Sized(90, 28).AtBottom(-22)
+                    )
+                        .Sized(size * 0.34f, size * 0.34f)
+                        .AtTopRight(-6, -6)
+                        .With<RawImage>(),
+                    Kit.Area(
+                            "StarNum",
+                            96,
+                            32,
+                            Enumerable
+                                .Range(1, 5)
+                                .Select(i =>
+                                {
+                                    var count = Kit.Label($"txt_ItemNum_{i}", "", 22)
+                                        .Bold()
+                                        .Outlined()
+                                        .Tinted(Theme.GoldLight)
+                                        .Fill();
+                                    return i == 5 ? count : count.Hidden();
+                                })
+                        )
+                        .AtBottomRight(-4, 36),
+                    Kit.Area(
+                            "AwakeningStar",
+                            7 * StarSize,
+                            StarSize,
+                            Enumerable
+                                .Range(1, 7)
+                                .Select(star =>
+                                    Kit.Switcher(
+                                            $"icon_00{star}_on",
+                                            StarSize,
+                                            StarSize,
+                                            "ui/frame/star_on",
+                                            "ui/frame/star_off"
+                                        )
+                                        .AtLeft((star - 1) * StarSize)
+                                )
+                        )
+                        .AtBottom(4)
+                )
+                .With(new CanvasGroup(), new Animator(Appear))
+        );
+
+    static readonly Clip Appear = new(
+        "Appear",
+        Track.Scale("", (0, 1.5f), (0.18f, 0.94f, Ease.Out), (0.3f, 1, Ease.OutBack)),
+        Track.Alpha("", (0, 0), (0.12f, 1))
+    );
+
+    static Node Sparks() =>
+        new Node("Particle System").With(
+            new ParticleEmitter
+            {
+                PlaysWhenShown = false,
+                Style = Theme.Glints with
+                {
+                    Duration = 0.1f,
+                    PerSecond = 0,
+                    Burst = 10,
+                    Lifetime = (0.4f, 0.7f),
+                    Speed = (120, 260),
+                    Drag = 0.9f,
+                },
+            }
+        );
+
+    /// <summary>The rarity frames 0 to 4 of cards, and 5, the plain one, for items, coins and jewels.</summary>
+    internal static Node ResultFrame() =>
+        Kit.Switcher(
+                "imgctl_006",
+                0,
+                0,
+                [
+                    .. Enumerable.Range(0, CardRarity.SSR + 1).Select(rarity => $"ui/frame/rarity_{rarity}"),
+                    "ui/frame/rarity_0",
+                ]
+            )
+            .Fill();
+}

@@ -1,0 +1,552 @@
+namespace KelvApp;
+
+/// <summary>
+/// Lists what a draw gave: one large icon, ten at once, or pages of ten. The icons fly in one by one; then the player
+/// draws again or closes, and a tap or hold on a card opens its detail.
+/// </summary>
+public sealed partial class GachaResultDialog : OverlayScreen
+{
+    public enum Result
+    {
+        NONE = 0,
+        OK = 1,
+        NG = 2,
+    }
+
+    public enum DialogType
+    {
+        NORMAL,
+        CHECK,
+        COMMON,
+    }
+
+    public enum FedeType
+    {
+        IN_NORMAL,
+        IN_IMPORTANT,
+    }
+
+    public enum SubTitleType
+    {
+        SUBTITLE,
+        CATEGORY,
+        TYPE,
+    }
+
+    const float IconInterval = 0.07f;
+    const float IconSettle = 0.04f;
+    const float LastIconPause = 0.2f;
+    const float SinglePause = 0.03f;
+
+    /// <summary>From this value on, the copy turned into blooming items instead.</summary>
+    const int BloomedIntoItems = 99;
+    const int ItemFrame = 5;
+    const int BloomingItemKey = 100;
+
+    // One result dialog is open at a time; InitResult sets these for its draw.
+    static int resultCount = 10;
+    static bool isWithOmake;
+    static int[] cardIDs = new int[10];
+    static int[] itemIds = new int[10];
+
+    bool[] thumbTexturesItem_ = new bool[10];
+    int[] thumbTextures_ = new int[10];
+    bool[] isEnableNewMarks_ = new bool[10];
+    int[] isBloomingVal = new int[10];
+    int[] mnys = new int[10];
+    int[] itemCnts = new int[10];
+    Texture?[] imgs = new Texture?[10];
+
+    public bool RunOk { get; set; } = true;
+    public bool IsTutorialMode { get; set; }
+    bool isIgnoreCardDetail_;
+    bool isIgnoreOkSoundEffect_;
+
+    /// <summary>Each card's bloom count before the draw; a card missing from it had none.</summary>
+    public Dictionary<int, int> start_blooming { get; set; } = [];
+    public Result result { get; private set; }
+    bool isCardDetail_;
+    int selectedThumbIndex_;
+    readonly List<int> forceStoryIDs_ = [];
+    bool isPushedForceStoryPlay_;
+    bool isPushedInstantlyShowThumnails_;
+
+    public DialogType dialogType_ { get; set; }
+    public string title_ { get; set; } = "";
+    public string okBtnText_ { get; set; } = "";
+    string yesBtnText_ = "";
+    string noBtnText_ = "";
+    string CommonBtnText_ = "";
+    FedeType FedeType_;
+    SubTitleType SubTitleType_;
+
+    Sound sound_;
+    SvrAssetManager m_SvrAssetMgr;
+    Sprite defaultSprite_;
+    Camera m_EFCamera;
+    Node m_UICanvas,
+        backGroundObj_;
+    GachaResult gachaResult;
+    GachaResultSingle gachaResultSingle;
+    GachaResult_Count gachaResult_Count;
+    Node fullScreenRect,
+        fullScreenRect2;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        (defaultSprite_, sound_, m_SvrAssetMgr) = (Util.LoadDefaultSprite(), Sound.Get(), new SvrAssetManager());
+        m_EFCamera = Get<Camera>("Camera/EFCamera");
+        m_UICanvas = Get("UICanvas");
+        backGroundObj_ = Get("UICanvas/BackGround");
+        gachaResult = new(Get("UICanvas/RectMask/GachaResult"));
+        gachaResultSingle = new(Get("UICanvas/RectMask/GachaResultSingle"));
+        gachaResult_Count = new(Get("UICanvas/RectMask/GachaResult_Count"));
+        fullScreenRect = Get("UICanvas/FullScreenButton");
+        fullScreenRect2 = Get("UICanvas/FullScreenButton2");
+        fullScreenRect.Get<QRWCommonButton>().SetOnClick(onPushStartForceStoryButton);
+        fullScreenRect2.Get<QRWCommonButton>().SetOnClick(onPushInstantlyShowThumnails);
+        for (int k = 0; k < 10; k++)
+        {
+            int index = k;
+            gachaResult.gachaIcons[k].SetButton(() => onPushThumbButton(index));
+            gachaResult_Count.gachaIcons[k].SetButton(() => onPushThumbButton(index));
+        }
+        gachaResultSingle.gachaIcons[0].SetButton(() => onPushThumbButton(0));
+        gachaResult.SetActive(false);
+        gachaResultSingle.SetActive(false);
+        gachaResult_Count.SetActive(false);
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        m_SvrAssetMgr.Release();
+    }
+
+    /// <summary>Stays shown while a child such as the card detail is open.</summary>
+    public override void SetActiveThisScene(bool active) { }
+
+    public void InitResult(int resultCount, bool isWithOmake)
+    {
+        (GachaResultDialog.resultCount, GachaResultDialog.isWithOmake) = (resultCount, isWithOmake);
+        gachaResult_Count.maxPageCount = (resultCount + 9) / 10;
+        gachaResult_Count.UpdateLabelCount();
+        int n = Math.Max(resultCount, 0);
+        thumbTexturesItem_ = new bool[n];
+        thumbTextures_ = [.. Enumerable.Repeat(-1, n)];
+        isEnableNewMarks_ = new bool[n];
+        isBloomingVal = new int[n];
+        mnys = new int[n];
+        itemCnts = new int[n];
+        imgs = new Texture?[n];
+        cardIDs = new int[n];
+        itemIds = new int[n];
+    }
+
+    /// <param name="isToGiftBox">Accepted and not shown.</param>
+    public void SetThumbnailInfo(
+        int index,
+        int textureNo,
+        bool itemFlag,
+        bool isEnableNewMark,
+        int cardID,
+        bool isToGiftBox,
+        int itemId,
+        int itemCnt,
+        Texture? img,
+        int mny,
+        int bloomingVal
+    )
+    {
+        var master = MasterData.Get();
+        thumbTexturesItem_[index] = itemFlag;
+        thumbTextures_[index] = mny < 1 ? textureNo : master.mUtility.common_icon_money;
+        isEnableNewMarks_[index] = isEnableNewMark;
+        (cardIDs[index], itemIds[index]) = (cardID, itemId);
+        (mnys[index], itemCnts[index], isBloomingVal[index], imgs[index]) = (mny, itemCnt, bloomingVal, img);
+        if (textureNo < 0)
+            return;
+        GachaIcon icon;
+        if (resultCount == 1)
+            icon = gachaResultSingle.gachaIcons[0];
+        else if (resultCount == 10)
+            icon = gachaResult.gachaIcons[index];
+        else if (index < 10)
+            icon = gachaResult_Count.gachaIcons[index];
+        else
+            return;
+        icon.SetId(cardID, itemId, itemCnt);
+        if (!SetIconStatus(icon, index))
+            return;
+        icon.CardIcon.Texture = img;
+    }
+
+    /// <summary>The frame and new mark of a result; false when neither its card nor its item is known.</summary>
+    bool SetIconStatus(GachaIcon icon, int index)
+    {
+        var master = MasterData.Get();
+        if (mnys[index] >= 1)
+        {
+            icon.SetCardStatus(0, false, ItemFrame, true);
+            return true;
+        }
+        var card = master.mCard.Get(cardIDs[index]);
+        var item = master.mItem.Get(itemIds[index]);
+        if (card is null && item is null)
+            return false;
+        icon.SetCardStatus(isBloomingVal[index], isEnableNewMarks_[index], card?.rarity ?? ItemFrame, true);
+        return true;
+    }
+
+    public override IEnumerator Drive() =>
+        resultCount switch
+        {
+            <= 0 => Nothing(),
+            1 => SingleStep(),
+            10 => TenStep(),
+            _ => MultiPageStep(),
+        };
+
+    IEnumerator Nothing()
+    {
+        result = Result.NG;
+        yield break;
+    }
+
+    public void SetDrawRunButton(bool isActive) => RunOk = isActive;
+
+    public void SetIsDispTutorialNotice(bool isDisp) => IsTutorialMode = isDisp;
+
+    public void SetIsIgnoreCardDetail(bool isIgnore) => isIgnoreCardDetail_ = isIgnore;
+
+    public void SetIsIgnoreOkSoundEffect(bool isIgnore) => isIgnoreOkSoundEffect_ = isIgnore;
+
+    public void SetPushInstantlyShowThumnails(bool flag) => isPushedInstantlyShowThumnails_ = flag;
+
+    public void AddForceStoryID(int storyID) => forceStoryIDs_.Add(storyID);
+
+    public void SetActiveBackGround(bool isActive) => backGroundObj_.SetActive(isActive);
+
+    public void SetType(DialogType type) => dialogType_ = type;
+
+    public void SetTitle(string title) => title_ = title;
+
+    public void SetOkBtnText(string okBtnText) => okBtnText_ = okBtnText;
+
+    public void SetYesNoBtnText(string yesBtnText, string noBtnText) =>
+        (yesBtnText_, noBtnText_) = (yesBtnText, noBtnText);
+
+    public void SetCommonBtnText(string BtnText) => CommonBtnText_ = BtnText;
+
+    public void SetFedeType_(FedeType type) => FedeType_ = type;
+
+    public void SetSubTitleType_(SubTitleType type) => SubTitleType_ = type;
+
+    /// <summary>The highest blooming value among the first ten results of this card.</summary>
+    public int MaxBlooming(int card_id)
+    {
+        int best = 0;
+        for (int i = 0; i < Math.Min(10, resultCount); i++)
+            if (cardIDs[i] == card_id)
+                best = Math.Max(best, isBloomingVal[i]);
+        return best;
+    }
+
+    /// <summary>The marks of result <paramref name="i"/> on an icon: stars, the blooming counter and blooming items.</summary>
+    void ApplyMarks(int i, GachaIcon icon, Func<int, int> itemCount)
+    {
+        if (thumbTextures_[i] < 1)
+            return;
+        int v = isBloomingVal[i],
+            c = cardIDs[i];
+        icon.SetBlooming(v);
+        if (c >= 1)
+        {
+            icon.CardNumObject.SetActive(v >= 1);
+            if (v >= 1)
+                icon.SetCardNum(Math.Min(v, 7) - start_blooming.GetValueOrDefault(c));
+        }
+        else if (mnys[i] >= 1 || itemCount(itemIds[i]) <= 1)
+            icon.CardNumObject.SetActive(false);
+
+        if (v >= BloomedIntoItems)
+        {
+            icon.BloomingItem.Node.SetActive(true);
+            icon.ItemNumObject.SetActive(true);
+            icon.BloomingStarObj.SetActive(false);
+            icon.CardNumObject.SetActive(false);
+            if (UserData.Get().GetHaveCard_id(c) is not { } owned)
+                return;
+            var master = MasterData.Get();
+            foreach (var row in master.mCardBloomingItemList.GetList(owned.master?.blooming_get_item_type ?? 0))
+            {
+                icon.ItemNumObject.SetActive(true);
+                icon.SetItemNum(row.item_cnt);
+                if (master.mItem.Get(row.item_id) is { } item)
+                    LoadAddressableItemIconID(m_SvrAssetMgr, icon.BloomingItem, item.icon, BloomingItemKey + i);
+            }
+        }
+        else if (v < 1)
+        {
+            bool counted = itemCnts[i] >= 1;
+            icon.BloomingItem.Node.SetActive(counted);
+            icon.ItemNumObject.SetActive(counted);
+            if (!counted)
+                return;
+            icon.BloomingItem.Texture = defaultSprite_.Texture;
+            icon.SetItemNum(itemCnts[i]);
+            icon.CardNumObject.SetActive(false);
+        }
+        else
+        {
+            icon.BloomingItem.Node.SetActive(false);
+            icon.ItemNumObject.SetActive(false);
+        }
+    }
+
+    int AllItemCount(int itemId) => itemIds.Count(id => id == itemId);
+
+    /// <summary>The particle of an icon flies to where the icon stands, in the effect camera's world.</summary>
+    void MoveParticle(GachaIcon icon)
+    {
+        var button = icon.holdDC.Node;
+        icon.m_AppearEffect.Node.Position = Util.CanvasToWorld(button, m_UICamera, m_UICanvas, m_EFCamera);
+    }
+
+    IEnumerator AppearIcon(GachaIcon icon)
+    {
+        MoveParticle(icon);
+        icon.SetActive(true);
+        icon.m_AppearEffect.Node.SetActive(true);
+        icon.m_AppearEffect.Play();
+        sound_.PlaySe(Sound.Se.GET_ITEM);
+        StartRoutine(icon.SetIconAppearAnim());
+        yield return Wait.Seconds(IconSettle);
+        icon.SetCardInfoFlag(true);
+    }
+
+    /// <summary>The icons come in one after another; a tap on the skip area shows the rest at once.</summary>
+    IEnumerator AppearIcons(ResultPanel panel, Func<int, IEnumerator> appear)
+    {
+        for (int k = 0; k < panel.gachaIcons.Count; k++)
+        {
+            if (isPushedInstantlyShowThumnails_)
+            {
+                for (int rest = k; rest < panel.gachaIcons.Count; rest++)
+                {
+                    panel.gachaIcons[rest].SetActive(true);
+                    panel.gachaIcons[rest].SetCardInfoFlag(true);
+                }
+                yield break;
+            }
+            yield return Wait.Seconds(IconInterval);
+            if (k < panel.gachaIcons.Count - 1)
+                StartRoutine(appear(k));
+            else
+            {
+                yield return appear(k);
+                yield return Wait.Seconds(LastIconPause);
+            }
+        }
+    }
+
+    void ShowParticles(ResultPanel panel, bool shown)
+    {
+        foreach (var icon in panel.gachaIcons)
+            icon.m_AppearEffect.Node.SetActive(shown);
+    }
+
+    string SummaryText(int count)
+    {
+        var texts = MasterData.Get().mUtility;
+        bool anyCard = thumbTexturesItem_.Take(count).Any(isItem => !isItem);
+        if (anyCard)
+            return isWithOmake ? $"{texts.scout_autoblooming}\n{texts.scout_omake}" : texts.scout_autoblooming;
+        return isWithOmake ? texts.scout_omake : "";
+    }
+
+    string AgainText => IsTutorialMode ? STR_TABLE.GACHA_TXT_REDRAW : STR_TABLE.GACHA_TXT_ONCE_AGAIN;
+
+    IEnumerator SingleStep()
+    {
+        var panel = gachaResultSingle;
+        var icon = panel.gachaIcons[0];
+        icon.SetActive(false);
+        ApplyMarks(0, icon, AllItemCount);
+        onChangeForceStoryIDs();
+        panel.SetText(AgainText);
+        panel.SetLeftButton(() => result = Result.OK);
+        panel.SetRightButton(() => result = Result.NG);
+        panel.HideButtons();
+        panel.HideInfoText();
+        icon.SaveCardInfoFlag();
+        icon.SetCardInfoFlag(false);
+        if (isBloomingVal[0] is >= 1 and < BloomedIntoItems)
+            icon.CardNumObject.SetActive(true);
+        result = Result.NONE;
+        panel.SetActive(true);
+        sound_.PlaySe(Sound.Se.MENU);
+        yield return panel.SetWindowInAnim();
+        yield return AppearIcon(icon);
+        yield return Wait.Seconds(SinglePause);
+        panel.SetDrawButton(RunOk);
+        if (!thumbTexturesItem_[0])
+            panel.ShowInfoText();
+        yield return LinkSkillLevelUps();
+        yield return ClosingLoop(panel, Layout.Single);
+    }
+
+    IEnumerator TenStep()
+    {
+        var panel = gachaResult;
+        for (int k = 0; k < 10; k++)
+        {
+            panel.gachaIcons[k].SetActive(false);
+            ApplyMarks(k, panel.gachaIcons[k], panel.GetItemCnt);
+        }
+        onChangeForceStoryIDs();
+        panel.SetText(AgainText);
+        panel.SetLeftButton(() => result = Result.NG);
+        panel.SetRightButton(() => result = Result.OK);
+        panel.SetOkButton(() => result = Result.NG);
+        panel.HideButtons();
+        panel.HideInfoText();
+        panel.SaveCardInfoFlag();
+        panel.SetCardInfoFlag(false);
+        result = Result.NONE;
+        panel.SetActive(true);
+        yield return panel.SetWindowInAnim();
+        ShowParticles(panel, !isPushedInstantlyShowThumnails_);
+        yield return AppearIcons(panel, k => AppearIcon(panel.gachaIcons[k]));
+        fullScreenRect2.SetActive(false);
+        panel.SetDrawButton(RunOk);
+        panel.SetInfoText(SummaryText(10));
+        panel.ShowInfoText();
+        yield return LinkSkillLevelUps();
+        yield return ClosingLoop(panel, Layout.Ten);
+    }
+
+    IEnumerator LinkSkillLevelUps()
+    {
+        foreach (var (skillId, level) in UserData.Get().UpdateLinkSkillLv())
+            yield return LinkSkillLvupDialog(skillId, level);
+    }
+
+    enum Layout
+    {
+        Single,
+        Ten,
+        Pages,
+    }
+
+    /// <summary>Stories first, then the back key, a tapped card, and the answer of the buttons, once a frame.</summary>
+    IEnumerator ClosingLoop(ResultPanel panel, Layout layout)
+    {
+        while (true)
+        {
+            while (forceStoryIDs_.Count > 0)
+            {
+                if (isPushedForceStoryPlay_)
+                {
+                    yield return StoryStep(forceStoryIDs_[0], 0, 0);
+                    forceStoryIDs_.RemoveAt(0);
+                    isPushedForceStoryPlay_ = false;
+                    onChangeForceStoryIDs();
+                }
+                else
+                    yield return null;
+            }
+            if (Util.IsPressEscape())
+            {
+                if (layout == Layout.Ten && IsTutorialMode)
+                {
+                    sound_.PlaySe(Sound.Se.CANCEL);
+                    result = Result.NG;
+                    break;
+                }
+                if (!IsTutorialMode || layout == Layout.Ten)
+                {
+                    sound_.PlaySe(Sound.Se.CHOICE);
+                    break;
+                }
+            }
+            if (isCardDetail_)
+            {
+                int c = cardIDs[selectedThumbIndex_];
+                var step = UserData.Get().m_TutorialStep;
+                int blooming = step is Tutorial.Step.GACHA_2 or Tutorial.Step.PRE_GACHA_2 ? MaxBlooming(c) : 0;
+                if (c >= 1)
+                {
+                    sound_.PlaySe(Sound.Se.CHOICE);
+                    yield return CardDetailStep(c, blooming);
+                }
+                isCardDetail_ = false;
+                if (m_CommonStatus > 0)
+                    break;
+            }
+            if (result == Result.NG)
+            {
+                sound_.PlaySe(Sound.Se.CHOICE);
+                break;
+            }
+            if (result == Result.OK && layout != Layout.Pages)
+            {
+                if (layout == Layout.Single && !isIgnoreOkSoundEffect_)
+                    sound_.PlaySe(Sound.Se.CHOICE);
+                else if (layout == Layout.Ten)
+                    sound_.PlaySe(isIgnoreOkSoundEffect_ ? Sound.Se.CHOICE : Sound.Se.DECISION);
+                break;
+            }
+            yield return null;
+        }
+        yield return panel.SetWindowOutAnim();
+        panel.SetActive(false);
+    }
+
+    public IEnumerator CardDetailStep(int card_id, int BloomingNum)
+    {
+        var step = UserData.Get().m_TutorialStep;
+        yield return DriveSubScene<CardDetail>(
+            detail =>
+            {
+                if (step is Tutorial.Step.GACHA_2 or Tutorial.Step.PRE_GACHA_2)
+                    detail.SetTutoGachaCardId(card_id, BloomingNum);
+                else if (UserData.Get().GetHaveSlotId(card_id) is var slot and >= 1)
+                    detail.SetCardSlot(slot, false, CardDetail.DrawStatusType.STATUS);
+                else
+                    detail.SetCardID(card_id);
+            },
+            detail => m_CommonStatus = detail.m_CommonStatus
+        );
+    }
+
+    void onPushThumbButton(int buttonIndex)
+    {
+        if (isIgnoreCardDetail_)
+        {
+            sound_.PlaySe(Sound.Se.DISABLE);
+            return;
+        }
+        (isCardDetail_, selectedThumbIndex_) = (true, buttonIndex);
+    }
+
+    void onPushStartForceStoryButton()
+    {
+        if (forceStoryIDs_.Count > 0 && !isPushedForceStoryPlay_)
+            sound_.PlaySe(Sound.Se.START);
+        isPushedForceStoryPlay_ = true;
+    }
+
+    void onPushInstantlyShowThumnails() => isPushedInstantlyShowThumnails_ = true;
+
+    void onChangeForceStoryIDs() => fullScreenRect.SetActive(forceStoryIDs_.Count > 0);
+
+    /// <summary>A story queued to be played from the dialog, by its type and number.</summary>
+    IEnumerator StoryStep(int storyID, int val, int val2)
+    {
+        string bgm = sound_.GetPlayBgm();
+        yield return StoryStep((long)storyID);
+        sound_.PlayBgm(bgm, true);
+    }
+}

@@ -1,0 +1,214 @@
+namespace KelvApp;
+
+// The child screens that the hub's buttons open, and the hand-over of a present to the presentation.
+public sealed partial class CardDeckMenu
+{
+    /// <summary>The costume that a cake presentation looks for when the birthday message names none.</summary>
+    const int CakeCostume = 8000;
+
+    IEnumerator CharaGiftStep()
+    {
+        var dialog = CreateSubScene<CharaGiftDialog>();
+        dialog.gIFTDIALOG_TYPE = CharaGiftDialog.GIFTDIALOG_TYPE.ITEM_SELECT;
+        yield return dialog.Drive();
+        SetLeftFormationButtons(true);
+        if (dialog.ItemAddCardId > 0 && dialog.ItemAddId > 0)
+        {
+            EndPreviousPresentation(resetWalkers: true);
+            EffectOnState = EffectStart;
+            BlurCamera.Node.SetActive(true);
+            GiftBack.Node.SetActive(true);
+            isGiftSet = true;
+            (EffectCardId, EffectItemId) = (dialog.ItemAddCardId, dialog.ItemAddId);
+            touchButton.Node.SetActive(true);
+            bHoldCharaAciton = false;
+        }
+        ReleaseSubScene(dialog);
+    }
+
+    IEnumerator CharaBirthdayCakeStep()
+    {
+        var dialog = CreateSubScene<CharaGiftDialog>();
+        dialog.gIFTDIALOG_TYPE = CharaGiftDialog.GIFTDIALOG_TYPE.ITEM_SELECT;
+        dialog.SetMode(CharaGiftDialog.GiftDialogMode.BIRTHDAY);
+        yield return dialog.Drive();
+        SetLeftFormationButtons(true);
+        if (dialog.ItemAddCharaId > 0 && dialog.ItemAddId > 0)
+        {
+            EndPreviousPresentation(resetWalkers: !isExistBirthdayExtraMC);
+            int costume = masterData_.mMyPageSDMessage?.GetBirthdayMessage(dialog.ItemAddCharaId, dialog.GivenCakeNum)
+                is { avatar_id: >= 1 } message
+                ? message.avatar_id
+                : CakeCostume;
+            int cardId = CakeCard(dialog.ItemAddCharaId, costume);
+            // A character without cards has nobody to eat the cake: the presentation is skipped.
+            if (cardId > 0)
+            {
+                EffectOnState = EffectStart;
+                (EffectCardId, EffectItemId, GivenCakeNum) = (cardId, dialog.ItemAddId, dialog.GivenCakeNum);
+                bHoldCharaAciton = false;
+                m_Common?.SetCommonFilter(true);
+                IsEnableBackButton = false;
+            }
+            else
+                isExistBirthdayExtraMC = false;
+        }
+        ReleaseSubScene(dialog);
+    }
+
+    /// <summary>The card whose figure eats the cake: a walker in that costume, else a card row of the character.</summary>
+    int CakeCard(int charaId, int costume)
+    {
+        isExistBirthdayExtraMC = false;
+        int walker = 0;
+        foreach (var chara in sdCharaList_.Values)
+            if (chara.MyObj.ActiveSelf && chara.card_?.chara_id == charaId && chara.mc.nowCoordID_ == costume)
+                walker = chara.CardId;
+        if (walker > 0)
+            return walker;
+        var rows = masterData_.mCard.GetCardIdDictList(charaId);
+        if (rows.Count == 0)
+            return 0;
+        isExistBirthdayExtraMC = true;
+        return (rows.FirstOrDefault(row => row.sd_id == costume) ?? rows[0]).card_id;
+    }
+
+    void EndPreviousPresentation(bool resetWalkers)
+    {
+        if (sdEffectChara is { } extra && extra.CardId == EffectCardId)
+            ReleaseEffectFigure();
+        if (EffectCardId <= 0 || !resetWalkers)
+            return;
+        foreach (
+            var chara in sdCharaList_.Values.Where(chara => chara.MyObj.ActiveSelf && chara.CardId == EffectCardId)
+        )
+        {
+            chara.mc.SetAction(MotionIdle, MotionIdle, atOnce: true, loop: false);
+            chara.mc.SetExpressionFace(FaceDefault);
+            chara.SetNowMovePos();
+        }
+    }
+
+    /// <summary>Maps a hub request to the scene code of the training sub-top.</summary>
+    static int SubTopScene(MainExec scene) =>
+        scene switch
+        {
+            MainExec.PRACTICE => CardTopSub.SCENE_.PRACTICE,
+            MainExec.SKILL_GROW => CardTopSub.SCENE_.SKILL_ROAD,
+            MainExec.BLOOMING => CardTopSub.SCENE_.BLOOMING,
+            MainExec.MEMBER => CardTopSub.SCENE_.MEMBER,
+            MainExec.CARDLIST => CardTopSub.SCENE_.CARDLIST,
+            _ => CardTopSub.SCENE_.NONE_,
+        };
+
+    IEnumerator CardTopSubStep(MainExec scene, MainExec inScene)
+    {
+        if (!IsTrainingJump || scene == MainExec.MEMBER)
+        {
+            if (scene != MainExec.MEMBER)
+                yield return FadeOut();
+            yield return Root.Get().FadeOut(Root.FadeSeconds);
+        }
+        ReleaseSDChara();
+        var top = CreateSubScene<CardTopSub>();
+        top.m_InScene = (int)inScene;
+        top.SetCommon(m_Common);
+        SetActiveBgEffect(false);
+        Util.ControlRenderer2D(Node, false);
+        top.SetPreScene(SubTopScene(scene), 0);
+        (top.SelectCardSlot, top.SelectChara) = (SelectCardSlot, SelectChara);
+        yield return top.Drive();
+        (m_CommonStatus, SelectCardSlot) = (top.m_CommonStatus, top.SelectCardSlot);
+        if (m_CommonStatus >= 1)
+            yield break;
+        Util.ControlRenderer2D(Node, true);
+        ReleaseSubScene(top);
+        InitSDChara();
+        yield return null;
+        SetSDCharaPos();
+        UpdateCampaign();
+
+        if (scene == MainExec.MEMBER)
+        {
+            m_Common?.SetActiveTitle(true);
+            m_Common?.HeaderLeftAnimOUT();
+            yield return FadeIn();
+            yield break;
+        }
+        yield return FadeIn();
+        CharaAlpha(1);
+        if (m_Common is { } common)
+        {
+            common.SetActiveTitle(true);
+            common.SetSceneName(m_ThisSceneName);
+            common.HeaderLeftAnimIN();
+        }
+        SetGiftAnim(true);
+        yield return ButtonInAnim(1 / 3f);
+    }
+
+    void SetActiveBgEffect(bool active) { }
+
+    IEnumerator MemberSelect()
+    {
+        var list = CreateSubScene<MemberList>();
+        list.IsAllMember = true;
+        list.SetCommon(m_Common);
+        yield return list.Drive();
+        m_CommonStatus = list.StatusValue;
+        SelectChara = list.GetSelectedCharaID();
+        if (m_CommonStatus >= 1)
+            yield break;
+        SetActiveBgEffect(true);
+        Util.ControlRenderer2D(Node, true);
+        ReleaseSubScene(list);
+        if (SelectChara > 0 || m_Common is not { } common)
+            yield break;
+        common.SetActiveTitle(true);
+        common.SetSceneName(m_ThisSceneName);
+        common.HeaderLeftAnimIN();
+    }
+
+    IEnumerator DeckStep()
+    {
+        var formation = CreateSubScene<FormationEdit>();
+        formation.SetEditMode(FormationEdit.EditMode.CARD_MENU);
+        yield return formation.Drive();
+        m_CommonStatus = formation.m_CommonStatus;
+        bool started = formation.m_Result == FormationEdit.Result.START;
+        if (m_CommonStatus >= 1)
+            yield break;
+        ReleaseSubScene(formation);
+        if (started)
+            yield return Root.Get().FadeIn(Root.FadeSeconds);
+    }
+
+    IEnumerator FreePracticeStep()
+    {
+        if (!JumpData.IsValidMission())
+            sound_.PlaySe(Sound.Se.CATEGORY_OK);
+        DeactivateBalloon();
+        m_Common?.HeaderLeftAnimOUT();
+        yield return FadeOut();
+        m_Common?.m_IsActivePracticeIcon = false;
+        yield return Root.Get().FadeOut(Root.FadeSeconds);
+        SetCharasShown(false);
+        ReleaseEffectChara();
+        yield return NotBuilt.Show(this, "FreePractice");
+        m_Common?.m_IsActivePracticeIcon = false;
+        if (m_CommonStatus != 0)
+            yield break;
+        InitSDChara();
+        SetSDCharaPos();
+        SetCharasShown(true);
+        yield return FadeIn();
+        CharaAlpha(1);
+        if (m_Common is { } common)
+        {
+            common.SetSceneName(m_ThisSceneName, isTitleAnim: false);
+            common.HeaderLeftAnimIN();
+        }
+        SetGiftAnim(true);
+        yield return ButtonInAnim(1 / 3f);
+    }
+}

@@ -1,0 +1,205 @@
+namespace KelvApp;
+
+/// <summary>The jewel shop: the jewel packs on sale for this player, bought through the store.</summary>
+public sealed partial class ShopDiaBuyDialog : OverlayScreen
+{
+    public enum Type
+    {
+        NONE = 0,
+        DIACHECK = 1,
+        ITEMBUY = 2,
+        SPBUY = 3,
+    }
+
+    public enum STEP
+    {
+        NONE = 0,
+        DIADIALOGEND = 1,
+        END = 2,
+        SUBSC = 3,
+        SELECT = 4,
+        INFO = 5,
+        BUYDIA = 6,
+    }
+
+    public const float NodeListNum = 4.0f;
+    const int PoolSize = 10;
+    const string WindowPath = "UICanvas/Dia";
+
+    public Type type;
+    STEP Step;
+    STEP ResStep;
+    int PushInfoIndex;
+    bool isBuy;
+    readonly SvrAssetManager m_DialogSvrAssetMgr = Root.Get().m_ShopIconSvrAssetMgr;
+    readonly List<int> Dialist = [];
+    string DiaResultid = "";
+    readonly List<NodeDiaList> nodeDiaLists = [];
+
+    static MasterData Master => MasterData.Get();
+    static UserData User => UserData.Get();
+
+    Node DiaWindow => Get(WindowPath);
+    Node Contents => DiaWindow.Get("window_011");
+    Animator anim => DiaWindow.Get<Animator>("window_011");
+    Node ScrollObj => Contents.Get("ScrollV/ScrollV");
+    QRWScrollView ScrollV => ScrollObj.Get<QRWScrollView>("Scroll");
+    QRWCommonButton SelectButton => Contents.Get<QRWCommonButton>("Btn_tokusho/button_036_normal");
+
+    public override void SetActiveThisScene(bool isActive) { }
+
+    public override IEnumerator Drive() => MainStep();
+
+    public void InitShopDialog()
+    {
+        if (type == Type.DIACHECK)
+            (Step, ResStep) = (STEP.NONE, STEP.NONE);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        DiaWindow.SetActive(false);
+    }
+
+    IEnumerator MainStep()
+    {
+        if (!UserData.isGetDiaShopRead)
+            yield return PurchaseIAPInit();
+        if (UserData.isAgeCheck == UserData.AgeCheck.NONE)
+            yield return CheckAge();
+        if (!User.m_IsLoadOpenPosterList && !Tutorial.SealPoster)
+            yield return FetchConnecting(DBConnect.Get().GetPosterList(), User.LoadOpenPosterDB);
+
+        DiaWindow.SetActive(true);
+        initWindow();
+        yield return SetWindowInAnim();
+        bool isClosing = false;
+        while (!isClosing)
+        {
+            if (Util.IsPressEscape())
+                Step = STEP.END;
+            switch (Step)
+            {
+                case STEP.END:
+                    PlaySe(Sound.Se.CANCEL);
+                    isClosing = true;
+                    break;
+                case STEP.BUYDIA:
+                    yield return PurchaseStep();
+                    if (m_CommonStatus > 0)
+                        yield break;
+                    break;
+                case STEP.SELECT:
+                    PlaySe(Sound.Se.START);
+                    yield return SetWindowOutAnim();
+                    yield return SelectLawStep("");
+                    yield return SetWindowInAnim();
+                    break;
+                case STEP.SUBSC:
+                    PlaySe(Sound.Se.CHOICE);
+                    yield return SetWindowOutAnim();
+                    yield return SubscDialog();
+                    yield return SetWindowInAnim();
+                    break;
+                case STEP.INFO:
+                    PlaySe(Sound.Se.CHOICE);
+                    yield return SetWindowOutAnim();
+                    yield return InfoDialog();
+                    yield return SetWindowInAnim();
+                    break;
+            }
+            Step = STEP.NONE;
+            if (ResStep != STEP.NONE)
+                (Step, ResStep) = (ResStep, STEP.NONE);
+            if (!isClosing)
+                yield return null;
+        }
+        yield return SetWindowOutAnim();
+        DiaWindow.SetActive(false);
+    }
+
+    IEnumerator CheckAge() =>
+        Fetch(DBConnect.Get().PurchaseIAPCheckAge(), reply =>
+            UserData.isAgeCheck = reply.getInt("requireInit") != 0 ? UserData.AgeCheck.NOTSET : UserData.AgeCheck.SET
+        );
+
+    /// <summary>Takes in the purchase counts of every pack in the server's line-up.</summary>
+    public IEnumerator PurchaseIAPInit()
+    {
+        bool isEmpty = false;
+        yield return FetchConnecting(DBConnect.Get().PurchaseIAPInit(), json =>
+        {
+            var reply = new DBConnect.IAPInitReceive(json);
+            (User.paymentLimit, User.publicKey, User.paidThisMonth, User.paidTotal) = (
+                reply.paymentLimit,
+                reply.publicKey,
+                reply.paidThisMonth,
+                reply.paidTotal
+            );
+            User.InitDiaShop();
+            foreach (var goods in reply.lineUps)
+                User.SetDiaShop_(goods.goodsID, 0, 0, 0, false);
+            foreach (var counts in reply.gdscnts)
+                User.SetDiaShop_(counts.id, counts.tol, counts.mon, counts.day, false);
+            foreach (var goods in reply.lineUps)
+                User.SetDiaShopFlag_(goods.goodsID, true);
+            isEmpty = reply.lineUps.Count == 0 && reply.gdscnts.Count == 0;
+        });
+        if (isEmpty)
+            yield return ConnectErrorDialogStep();
+    }
+
+    void initWindow()
+    {
+        SetCoin(User.payment, User.mc);
+        Contents.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => Request(STEP.END));
+        var pass = Contents.Get<QRWCommonButton>("Btn_MonthlyPass/button_036_normal");
+        pass.SetOnClick(() => Request(STEP.SUBSC));
+        pass.Node.Parent!.SetActive(Root.Get().SUBSC_STATE_ == Root.SUBSC_STATE.START);
+        SelectButton.SetOnClick(() => Request(STEP.SELECT));
+        CreateList();
+    }
+
+    /// <summary>The window's buttons do nothing while a purchase is under way.</summary>
+    void Request(STEP step)
+    {
+        if (!isBuy)
+            Step = step;
+    }
+
+    void SetCoin(int paid, int free)
+    {
+        var counts = Contents.Get("Dia_Num");
+        counts.Get<Text>("txt_PaidDiaNum").Value = Util.CommaString(paid);
+        counts.Get<Text>("txt_DiaNum").Value = Util.CommaString(free);
+        counts.Get<Text>("txt_TotalDiaNum").Value = Util.CommaString((long)paid + free);
+    }
+
+    IEnumerator SetWindowInAnim()
+    {
+        PlaySe(Sound.Se.MENU);
+        yield return UIHelper.WaitAnimation(anim, "In");
+    }
+
+    IEnumerator SetWindowOutAnim() => UIHelper.WaitAnimation(anim, "Out");
+
+    IEnumerator InfoDialog() =>
+        DriveSubScene<ShopDialog>(dialog =>
+        {
+            dialog.type = ShopDialog.Type.DIAINFO;
+            dialog.dialogParam.Param1 = PushInfoIndex;
+            dialog.m_DialogSvrAssetMgr = m_DialogSvrAssetMgr;
+        });
+
+    IEnumerator SubscDialog()
+    {
+        yield return DriveSubScene<ShopSubscDialog>();
+        if (User.nowSubscriptionList.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN))
+        {
+            yield return PurchaseIAPInit();
+            CreateList();
+            SetCoin(User.payment, User.mc);
+        }
+    }
+}

@@ -1,0 +1,196 @@
+namespace KelvApp;
+
+/// <summary>
+/// The shop's confirmations and reports. The caller sets <see cref="type"/> and <see cref="dialogParam"/>, drives it
+/// and reads <see cref="isBuy"/>, <see cref="confirmResult"/> or the common status.
+/// </summary>
+public sealed partial class ShopDialog : OverlayScreen
+{
+    public enum Type
+    {
+        NONE = 0,
+        DIACHECK = 1,
+        ITEMBUY = 2,
+        SPBUY = 3,
+        DIA = 4,
+        DIAINFO = 5,
+        DIACONFIRM = 6,
+        PASSCONFIRM = 7,
+        CONFIRMMONTHLYPASS = 8,
+    }
+
+    public enum STEP
+    {
+        NONE = 0,
+        DIADIALOGEND = 1,
+        END = 2,
+        ITEM_BUY = 3,
+        ITEM_BUY_UPDATE = 4,
+        ITEM_RESULT = 5,
+        ITEM_SP_BUY = 6,
+        ITEM_SP_RESULT = 7,
+        ITEM_BUY_ERR = 8,
+        DIA_BUY = 9,
+        PLUS_ERR = 10,
+        MINUS_ERR = 11,
+        TOKUSHO_DIA = 12,
+        TOKUSHO_ITEM = 13,
+        TOKUSHO_MONTHLYPASS = 14,
+    }
+
+    public sealed class DialogParam
+    {
+        public int Param1;
+        public int Param2;
+        public int Param3;
+        public int Param4;
+        public DBConnect.IAPFinishReceive? iAPFinishReceive;
+
+        public void init() => (Param1, Param2, Param3, Param4) = (0, 0, 0, 0);
+    }
+
+    /// <summary>One line of the contents of a jewel pack: the pack's own jewels, or one of its bonuses.</summary>
+    public sealed record DiaBuyList(
+        int mny,
+        int item_id,
+        int item_qty,
+        int dia,
+        int omake_dia,
+        int avatar_id,
+        int gallerybgm_id,
+        int poster_id
+    );
+
+    const int PoolSize = 10;
+
+    /// <summary>Below this, the server grants every bonus of a pack and does not say which.</summary>
+    const int BonusIdsServerVersion = 10700;
+
+    public Type type;
+    public DialogParam dialogParam = new();
+    public SvrAssetManager? m_DialogSvrAssetMgr;
+    public bool isBuy;
+    public bool confirmResult;
+
+    STEP Step;
+    STEP ResStep;
+    readonly List<DiaBuyList> diaBuyLists = [];
+    readonly List<int> passBenefitList = [];
+    readonly List<BuyScrollList> buyScrollLists = [];
+
+    /// <summary>The jewel confirmation's pack, and the pass confirmation's pass.</summary>
+    int ItemID;
+    int SubscID = 1;
+
+    static MasterData Master => MasterData.Get();
+    static UserData User => UserData.Get();
+
+    public override void SetActiveThisScene(bool isActive) { }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        foreach (string window in (string[])[BuyDiaConfirm, BuyPassConfirm])
+        foreach (var text in Window(window).Get("window_011/Btn_TextLink").AllBelow<Text>())
+            text.Value = Master.mUtility.special_commercial_code_link;
+        foreach (
+            string window in (string[])
+                [DiaBuyComplete, BuyDiaConfirm, BuyPassConfirm, PackBuyComplete, PassComplete, ConfirmMonthlyPassDialog]
+        )
+            Window(window).SetActive(false);
+    }
+
+    public override IEnumerator Drive()
+    {
+        isBuy = false;
+        if (type == Type.DIACHECK)
+            (Step, ResStep) = (STEP.NONE, STEP.NONE);
+        yield return type switch
+        {
+            Type.DIACHECK => DiaCheckStep(),
+            Type.DIA => DiaBuyDialogStep(),
+            Type.DIAINFO => DiaInfoDialogStep(),
+            Type.DIACONFIRM => BuyDiaConfirmStep(),
+            Type.PASSCONFIRM => BuyPassConfirmStep(),
+            Type.CONFIRMMONTHLYPASS => ConfirmMonthlyPassStep(),
+            _ => MainStep(),
+        };
+    }
+
+    IEnumerator MainStep()
+    {
+        Step = STEP.NONE;
+        NextStep();
+        PlaySe(Sound.Se.CANCEL);
+        yield break;
+    }
+
+    /// <summary>The end of a pass of the request loop: what was asked for the next frame becomes the request.</summary>
+    void NextStep()
+    {
+        Step = STEP.NONE;
+        if (ResStep != STEP.NONE)
+            (Step, ResStep) = (ResStep, STEP.NONE);
+    }
+
+    Node Window(string name) => Get("UICanvas/" + name);
+
+    Animator AnimOf(string name) => Window(name).Get<Animator>("window_011");
+
+    IEnumerator SetWindowInAnim(string name)
+    {
+        var window = Window(name);
+        window.SetActive(true);
+        PlaySe(Sound.Se.MENU);
+        yield return UIHelper.WaitAnimation(AnimOf(name), "In");
+    }
+
+    IEnumerator SetWindowOutAnim(string name)
+    {
+        if (!Window(name).ActiveSelf)
+            yield break;
+        yield return UIHelper.WaitAnimation(AnimOf(name), "Out");
+    }
+
+    /// <summary>Binds a window's list anew: the first time it is made, later it is resized.</summary>
+    void BindList(string window, int count, QRWScrollView.OnNodeUpdate update)
+    {
+        var list = Window(window).Get("window_011/ScrollV/ScrollV");
+        var view = list.Get<QRWScrollView>("Scroll");
+        if (!view.InitFlag)
+            view.Initialize(list, count, update, onBuyListInitialize, onNodeBuyListitialize, 0, PoolSize);
+        else
+            view.resize(count, update, PoolSize, 0);
+    }
+
+    void onBuyListInitialize(int poolSize) => buyScrollLists.Clear();
+
+    void onNodeBuyListitialize(int slot, Node node) => buyScrollLists.Add(new BuyScrollList(node));
+
+    BuyScrollList? Row(int slot) => slot >= 0 && slot < buyScrollLists.Count ? buyScrollLists[slot] : null;
+
+    /// <summary>The completion and detail windows: OK or the back key closes them.</summary>
+    IEnumerator CompPackUpdate(string name)
+    {
+        bool closed = false;
+        Window(name).Get<QRWCommonButton>("window_011/Btn_OK/button_036_normal").SetOnClick(() => closed = true);
+        PlaySe(Sound.Se.MENU);
+        yield return UIHelper.WaitAnimation(AnimOf(name), "In");
+        yield return Wait.Until(() => closed || Util.IsPressEscape());
+        PlaySe(Sound.Se.CHOICE);
+        yield return UIHelper.WaitAnimation(AnimOf(name), "Out");
+    }
+
+    /// <summary>A message with its title and lines; it plays no sound of its own.</summary>
+    IEnumerator DialogStep(ConstText.DialogText text, SimpleFunc? callback = null)
+    {
+        yield return SimpleDialogStep(text, playSe: false);
+        callback?.Invoke();
+    }
+
+    sealed class BuyScrollList(Node node)
+    {
+        public Text ItemName => node.Get<Text>("txt_ItemName");
+        public Text ItemNum => node.Get<Text>("txt_ItemNum");
+    }
+}

@@ -1,0 +1,106 @@
+namespace KelvApp.Tests;
+
+public class GachaResultDialogTests : ScreenTest
+{
+    public GachaResultDialogTests()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/chara"] = "id,sort_id,sort_other,name\n1,1,0,灯里",
+                ["csv/card"] = "card_id,chara_id,rarity,attr,limit_over_type,name\n11,1,2,1,1,朝\n12,1,4,1,1,灯",
+                ["csv/card_limitover_param"] = "type,limitover,max_lv\n1,0,30",
+            }
+        );
+        SetUtility(
+            "common_ok,OK",
+            "common_next,次へ",
+            "common_prev,前へ",
+            "scout_autoblooming,自動で開花します。",
+            "scout_omake,おまけ",
+            "common_icon_money,1",
+            "GACHA_TXT_ONCE_AGAIN,もう一度"
+        );
+    }
+
+    (GachaResultDialog Dialog, Routine Run) Open(int[] cards, bool runOk = true, Dictionary<int, int>? before = null)
+    {
+        var dialog = SubScene.Create<GachaResultDialog>();
+        dialog.RunOk = runOk;
+        dialog.start_blooming = before ?? [];
+        dialog.InitResult(cards.Length, isWithOmake: false);
+        for (int i = 0; i < cards.Length; i++)
+            dialog.SetThumbnailInfo(i, cards[i], false, false, cards[i], false, 0, 0, null, 0, i + 3);
+        var run = dialog.StartRoutine(dialog.Drive());
+        Step(App.StepsPerSecond * 3);
+        return (dialog, run);
+    }
+
+    static Node Page =>
+        Stage.All<GachaResultDialog>().Single().Node.Get("UICanvas/RectMask/GachaResult_Count/window_011");
+
+    static bool Shows(string button) => Page.Get(button).ActiveInTree;
+
+    [Fact]
+    public void TwentyFiveResultsTurnOverThreePagesAndTheLastHidesItsEmptySlots()
+    {
+        var (dialog, run) = Open([.. Enumerable.Repeat(11, 25)]);
+        Assert.True(IsShown("1／3"));
+        Assert.Equal(
+            (true, false, false, false),
+            (Shows("Btn_Next_1"), Shows("Btn_Back"), Shows("Btn_Next_2"), Shows("Btn_OK"))
+        );
+
+        Tap("次へ");
+        Assert.True(IsShown("2／3"));
+        Assert.Equal(
+            (false, true, true, false),
+            (Shows("Btn_Next_1"), Shows("Btn_Back"), Shows("Btn_Next_2"), Shows("Btn_OK"))
+        );
+
+        Tap("次へ");
+        Assert.True(IsShown("3／3"));
+        Assert.Equal(
+            (false, true, false, true),
+            (Shows("Btn_Next_1"), Shows("Btn_Back"), Shows("Btn_Next_2"), Shows("Btn_OK"))
+        );
+        // Results 20 to 24 stand on the first five slots; the other five would show page 2's cards.
+        bool[] slots =
+        [
+            .. Enumerable.Range(1, 10).Select(k => Page.Get($"GachaRsultIList/GachaResultIcon_{k}").ActiveInTree),
+        ];
+        Assert.Equal([true, true, true, true, true, false, false, false, false, false], slots);
+
+        Tap("OK");
+        StepUntil(() => run.IsDone);
+        Assert.Equal(GachaResultDialog.Result.NG, dialog.result);
+    }
+
+    [Fact]
+    public void TenResultsCountEachCopysBloomsFromWhereTheCardStood()
+    {
+        var (dialog, run) = Open([11, 11, 12, 12, 12, 12, 12, 12, 12, 11], before: new() { [11] = 2 });
+        // Result i blooms to i + 3: the first copy of 11 reached 3 from 2, the last reached 7 at most.
+        Assert.True(IsShown("＋1"));
+        Assert.True(IsShown("＋2"));
+        Assert.True(IsShown("＋5"));
+        Assert.True(IsShown("もう一度"));
+
+        Tap("もう一度");
+        StepUntil(() => run.IsDone);
+        Assert.Equal(GachaResultDialog.Result.OK, dialog.result);
+    }
+
+    [Fact]
+    public void WithoutDrawingAgainOnlyTheCloseButtonsShow()
+    {
+        var (dialog, run) = Open([11], runOk: false);
+        var single = dialog.Node.Get("UICanvas/RectMask/GachaResultSingle/window_011");
+        Assert.False(single.Get("Btn_Again").ActiveInTree);
+        Assert.True(single.Get("Btn_OK").ActiveInTree);
+
+        PressBack();
+        StepUntil(() => run.IsDone);
+        Assert.Equal(GachaResultDialog.Result.NONE, dialog.result);
+    }
+}

@@ -1,0 +1,74 @@
+namespace KelvApp.Tests;
+
+public sealed class GachaScreenTests : ScreenTest
+{
+    const int GoodsList = 21602;
+    const int ItemList = 20100;
+    const int Passes = 20911;
+    const int Draw = 21600;
+
+    [Theory]
+    [InlineData("ショップへ", true)]
+    [InlineData("閉じる", false)]
+    public void TheShortageDialogOpensTheShopOnlyWhenAsked(string answer, bool opensShop)
+    {
+        var dialog = CurrentScene.CreateSubScene<GachaLackJewelScene>();
+        dialog.SetVal(320, -1180, isBlur: false);
+        var run = dialog.StartRoutine(dialog.Drive());
+
+        StepUntil(() => IsShown("-1,180"));
+        Tap(answer);
+        if (opensShop)
+        {
+            StepUntil(() => IsShown("準備中"));
+            Tap("OK");
+        }
+        StepUntil(() => run.IsDone);
+
+        Assert.False(IsShown("準備中"));
+        Assert.Equal(Common.Status.NONE, dialog.m_CommonStatus);
+    }
+
+    // In the tutorial the ten-draw is made on the device at once, with no price asked; the server hears of its prizes
+    // only when the tutorial confirms them.
+    [Fact]
+    public void TheTutorialsTenDrawIsMadeOnTheDeviceWithoutAskingToPay()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type\n2000,はじめて,説明,いつでも,r.php,0",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tutorial,tables\n"
+                    + "2002,2000,10回スカウト,1500,10,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,0,2000\n"
+                    + "2000,2000,はじめてのスカウト,0,10,1,5,2020-01-01 00:00:00,2038-01-01 00:00:00,2,1,2000",
+                ["csv/gacha_tables"] = "id,tables_id,rarity,probability\n1,20020,2,1\n2,20030,3,1\n3,20040,4,1",
+                ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity\n1,2000,11,2\n2,2000,21,3\n3,2000,31,4",
+                ["csv/card"] = "card_id,chara_id,rarity\n11,1,2\n21,2,3\n31,3,4",
+            }
+        );
+        Player.m_TutorialStep = Tutorial.Step.GACHA_2;
+        Serve(GoodsList, "\"gchgdsids\":[2002,2000]");
+        Serve(ItemList);
+        Serve(Passes);
+
+        var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        var run = gacha.StartRoutine(Whole(gacha));
+        // Only the ten-draw stands above the dimming; a tap on it passes the filter.
+        Tap("10回スカウト");
+        StepUntil(() => gacha.Draws.resultCards_.Count == 10);
+        run.Stop();
+
+        Assert.DoesNotContain(Draw, Commands);
+        Assert.False(IsShown("スカウト確認"));
+        Assert.Equal([1, 1, 1, 1, 1, 1, 1, 2, 2, 3], gacha.Draws.resultCards_.Select(card => card.prize_id).Order());
+    }
+
+    static IEnumerator Whole(Gacha3 gacha)
+    {
+        yield return gacha.StartDrive();
+        yield return gacha.SlideIn__();
+        yield return gacha.Drive();
+    }
+}
