@@ -15,7 +15,8 @@ public sealed class EventTests : ServerTest
     {
         ["csv/event_schedule"] =
             "id,event_id,name,exist_ranking,event_start,event_end,reward_end,specialsite_target\n"
-            + "20,20,港の宝箱,1,2026-04-06T15:00:00,2026-04-20T15:00:00,2026-04-21T15:00:00,1000",
+            + "20,20,港の宝箱,1,2026-04-06T15:00:00,2026-04-20T15:00:00,2026-04-21T15:00:00,1000\n"
+            + "1,1,前夜祭,1,2026-04-06 15:00:00,2026-04-20 15:00:00,2026-04-21 15:00:00,0",
         ["csv/event_list"] = "id,type,happiness_id,ticket_id\n1,1,8002,8003\n20,3,8002,8003",
         ["csv/box_group"] =
             "id,event_id,box_max,lottery_item_id,lottery_item_qty,start_date,end_date\n"
@@ -28,6 +29,8 @@ public sealed class EventTests : ServerTest
         ["csv/event_selected_reward"] =
             "id,event_schedule_id,selected_reward_id,choice_id,card_id\n1,20,1,1,10000\n2,20,1,2,20000",
         ["csv/event_sumpoint_reward"] = "event_schedule_id,percentage,money\n20,50,1000",
+        ["csv/event_ranking_reward"] =
+            "id,event_id,ranking_id,ranking_upper,ranking_lower,dia,achievement_id\n1,1,0,1,0,50,0\n2,1,0,1,0,0,7",
     };
 
     /// <summary>Wednesday of the event's first week, in Japan.</summary>
@@ -163,6 +166,36 @@ public sealed class EventTests : ServerTest
 
         Clock.Now = During.AddDays(12).AddHours(4);
         Assert.Equal(32102, await Player.CodeOf(22307, new { openid = 20, choiceid = 1 }));
+    }
+
+    [Fact]
+    public async Task WhenARunIsOverItsPlaceIsRewardedOnce()
+    {
+        await WithEvent(During);
+        var start = await StartQuest(30003);
+        var finish = new
+        {
+            quid = 30003,
+            key = (int)start["key"]!,
+            cl = 1,
+            star1 = 0,
+            star2 = 0,
+            star3 = 0,
+            scrrnk = 4,
+            fancnt = 0,
+        };
+        await Player.Send(20802, finish);
+        Assert.Empty((await Player.Send(22302))["rwds"]!.AsArray());
+
+        // Event 1 comes round again in two weeks: the run that was played is over.
+        Clock.Now = During.AddDays(14);
+        var settled = (await Player.Send(22302))["rwds"]!.AsArray();
+        var reward = Assert.Single(settled);
+        Assert.Equal(1, (int)reward!["openid"]!);
+        Assert.Equal(210, (int)reward["pt"]!);
+        Assert.Single(reward["gifts"]!.AsArray());
+        Assert.Empty((await Player.Send(22302))["rwds"]!.AsArray());
+        Assert.Equal(0, (int)(await Player.Send(22303, new { openid = 1 }))["plc"]!);
     }
 
     [Fact]
