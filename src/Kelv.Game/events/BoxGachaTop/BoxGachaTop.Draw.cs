@@ -174,9 +174,21 @@ public sealed partial class BoxGachaTop
         // An empty list closes the result at once, as a refused draw leaves it.
         if (m_BoxGachaResult.Count == 0)
             yield break;
-        // The presentation of a draw's prizes belongs to the scouts, which have yet to build it; it comes back
-        // as closed, so no second draw follows from it.
-        yield return NotBuilt.Show(this, "BoxGachaResultDialog");
+        var button = m_GachaButtons[selectedGahcaIndex_];
+        var dialog = CreateSubScene<BoxGachaResultDialog>();
+        dialog.SetReward(m_BoxGachaResult.Select(prize => (prize.m_PrizeId, prize.m_Itemqty)));
+        dialog.SetDrawRunButton(IsRunGacha(button) && !m_NextSheet && button.lot_count <= m_RemainTotal);
+        yield return dialog.Drive();
+        if (dialog.m_CommonStatus > 0)
+        {
+            // The dialog is released with the screen, which leaves for the destination at once.
+            m_CommonStatus = dialog.m_CommonStatus;
+            yield break;
+        }
+        bool again = dialog.result == BoxGachaResultDialog.Result.AGAIN;
+        ReleaseSubScene(dialog);
+        if (again)
+            yield return ConfirmDialogStep(() => gachaReplay_ = true);
     }
 
     IEnumerator NextBoxStep()

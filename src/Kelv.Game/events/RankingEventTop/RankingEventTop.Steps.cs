@@ -209,8 +209,7 @@ public sealed partial class RankingEventTop
         if (!m_UserData.m_IsLoadTradeItem)
             yield return CheckTradeShop();
         yield return m_Common?.HeaderLeftAnimOUT2();
-        // The exchange shop is another area's, which is still to come.
-        yield return NotBuilt.Show(this, "TradeShop");
+        yield return TradeShop.Open(this, shop => shop.ShortcutEvent(m_EventSchedule.schedule_id));
         if (m_CommonStatus != 0)
             yield break;
         SetTitle();
