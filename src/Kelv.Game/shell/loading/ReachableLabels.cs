@@ -41,6 +41,7 @@ static class ReachableLabels
             Label.TutorialStory,
             Label.TutorialMiniChara,
             Label.Tutorial,
+            Label.CharaCommon,
             Label.Card,
             Tutorial.SealAssistCard ? null : Label.Assist,
             Label.LocalQuest,
