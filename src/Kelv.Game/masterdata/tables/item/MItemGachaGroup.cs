@@ -26,7 +26,12 @@ public sealed class MItemGachaGroup(byte[]? bytes)
             var costumes = new OrderedDictionary<int, int>();
             foreach (var column in row.Csv.GetKeys())
             {
-                if (Cell.IntOrNull(column.Replace("bingosheet_chara_", "")) is { } charaId)
+                // A blank cell leaves that character out, so that a group can name fewer than all the columns.
+                if (
+                    column.StartsWith("bingosheet_chara_", StringComparison.Ordinal)
+                    && Cell.IntOrNull(column["bingosheet_chara_".Length..]) is { } charaId
+                    && row.Text(column) != ""
+                )
                     costumes[charaId] = row.Int(column);
             }
             return costumes;
