@@ -25,7 +25,11 @@ static class LuckyBagRatePage
         rates.Append("</ul>");
         // The list is made of table texts, each encoded above; the page's own blanks encode what they are given.
         return Pages
-            .Render("lucky_bag_rate", ("bag", tables.Items[group["lottery_item_id"]].Text("name")), ("rates", "{{rates}}"))
+            .Render(
+                "lucky_bag_rate",
+                ("bag", tables.Items[group["lottery_item_id"]].Text("name")),
+                ("rates", "{{rates}}")
+            )
             .Replace("{{rates}}", rates.ToString());
     }
 

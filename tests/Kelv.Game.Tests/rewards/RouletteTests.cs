@@ -20,7 +20,8 @@ public sealed class RouletteTests
     public void TheSlowingWheelReachesItsStopWithStepsThatShrinkButKeepAFloor()
     {
         float stop = RouletteDialog.StopAngle(5, 10);
-        float running = 10, last = float.MaxValue;
+        float running = 10,
+            last = float.MaxValue;
         int frames = 0;
         while (running < stop && frames++ < 1000)
         {
@@ -39,6 +40,14 @@ public sealed class RouletteTests
     [InlineData(5, 0, 10, 10)]
     public void MaxTakesTheLimitOrWhatTheBagsPayFor(int bags, int perPlay, int limit, int plays) =>
         Assert.Equal(plays, RouletteDialog.MaxPlayTimes(bags, perPlay, limit));
+
+    [Fact]
+    public void APlayThatDrewNothingHasNoPrizeToPresent()
+    {
+        var drops = MItemGachaDrop.Create("id,group_id,position\n1,1,1\n2,1,5\n3,1,3"u8.ToArray()).GetGroupList(1);
+        Assert.Null(RouletteDialog.PrizePosition([]));
+        Assert.Equal(3, RouletteDialog.PrizePosition([drops[2], drops[1]]));
+    }
 
     [Fact]
     public void PrizeCountsAreColouredByRarity()

@@ -10,15 +10,15 @@ public sealed partial class RouletteAutoResult
     const float SlotGap = 8;
 
     /// <summary>A spin: its label, the roulette prize and up to three line rewards.</summary>
-    static readonly Template SpinNodeTemplate = new(SpinNode);
+    static readonly Template m_ScrollNode = new(SpinNode);
 
     /// <summary>The totals rows, by their reward slots and bingo slots.</summary>
-    static readonly Template TotalNode2Template = new(() => TotalNode(5, 5));
-    static readonly Template TotalNode3Template = new(() => TotalNode(8, 5));
-    static readonly Template TotalNode4Template = new(() => TotalNode(5, 8));
-    static readonly Template TotalNode5Template = new(() => TotalNode(8, 8));
-    static readonly Template TotalNode6Template = new(() => TotalNode(5, 0));
-    static readonly Template TotalNode7Template = new(() => TotalNode(8, 0));
+    static readonly Template m_ScrollNode2 = new(() => TotalNode(5, 5));
+    static readonly Template m_ScrollNode3 = new(() => TotalNode(8, 5));
+    static readonly Template m_ScrollNode4 = new(() => TotalNode(5, 8));
+    static readonly Template m_ScrollNode5 = new(() => TotalNode(8, 8));
+    static readonly Template m_ScrollNode6 = new(() => TotalNode(5, 0));
+    static readonly Template m_ScrollNode7 = new(() => TotalNode(8, 0));
 
     [ScreenTemplate]
     static Node Template() =>
@@ -86,7 +86,10 @@ public sealed partial class RouletteAutoResult
     static Node TotalNode(int rewards, int bingos)
     {
         float rewardRows = rewards > 5 ? 2 : 1;
-        float bingoRows = bingos > 5 ? 2 : bingos > 0 ? 1 : 0;
+        float bingoRows =
+            bingos > 5 ? 2
+            : bingos > 0 ? 1
+            : 0;
         float top = HeaderHeight + 28;
         float bingoTop = top + rewardRows * (SlotSize + SlotGap) + 28;
         float height = bingoTop + bingoRows * (SlotSize + SlotGap + 24) + (bingos > 0 ? 0 : -20);
@@ -94,7 +97,9 @@ public sealed partial class RouletteAutoResult
             height,
             Kit.Caption("txt_Roulette").Tinted(Theme.Quiet).Sized(200, 24).AtTopLeft(16, HeaderHeight + 4),
             Kit.Group("RewardItem_Roulette", Slots(rewards, top, false)),
-            bingos > 0 ? Kit.Caption("txt_Bingo").Tinted(Theme.Quiet).Sized(200, 24).AtTopLeft(16, bingoTop - 24) : null,
+            bingos > 0
+                ? Kit.Caption("txt_Bingo").Tinted(Theme.Quiet).Sized(200, 24).AtTopLeft(16, bingoTop - 24)
+                : null,
             bingos > 0 ? Kit.Group("RewardItem_Bingo", Slots(bingos, bingoTop, true)) : null
         );
     }
@@ -137,25 +142,25 @@ public sealed partial class RouletteAutoResult
 
     static Node Slot(string name, bool hasText = false) =>
         Kit.Box(
-            name,
-            Theme.Glossy(Theme.Inset, 12),
-            Kit.Photo("Item", SlotSize - 20, SlotSize - 20).AtTop(4),
-            Kit.Area(
-                    "Cardicon",
-                    SlotSize - 8,
-                    SlotSize - 8,
-                    Kit.Photo("card_icon", SlotSize - 8, SlotSize - 8),
-                    Kit.RarityFrame("rarity")
-                )
-                .Hidden(),
-            Kit.Box(
-                    "NumFrame",
-                    Theme.Flat(Theme.Ink.WithAlpha(0.75f), ShapeStyle.Round),
-                    Kit.Caption("NumText").Bold().Tinted(Color.White).Fill()
-                )
-                .Sized(SlotSize - 8, 22)
-                .AtBottom(3),
-            hasText ? Kit.Caption("Text").Bold().Tinted(Theme.Ink).Sized(SlotSize + 16, 22).AtBottom(-24) : null
-        )
+                name,
+                Theme.Glossy(Theme.Inset, 12),
+                Kit.Photo("Item", SlotSize - 20, SlotSize - 20).AtTop(4),
+                Kit.Area(
+                        "Cardicon",
+                        SlotSize - 8,
+                        SlotSize - 8,
+                        Kit.Photo("card_icon", SlotSize - 8, SlotSize - 8),
+                        Kit.RarityFrame("rarity")
+                    )
+                    .Hidden(),
+                Kit.Box(
+                        "NumFrame",
+                        Theme.Flat(Theme.Ink.WithAlpha(0.75f), ShapeStyle.Round),
+                        Kit.Caption("NumText").Bold().Tinted(Color.White).Fill()
+                    )
+                    .Sized(SlotSize - 8, 22)
+                    .AtBottom(3),
+                hasText ? Kit.Caption("Text").Bold().Tinted(Theme.Ink).Sized(SlotSize + 16, 22).AtBottom(-24) : null
+            )
             .Sized(SlotSize, SlotSize);
 }

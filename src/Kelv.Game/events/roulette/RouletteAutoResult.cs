@@ -204,14 +204,18 @@ public sealed partial class RouletteAutoResult : SubScene
     {
         var master = MasterData.Get();
         m_EventSchedule = master.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule);
-        m_BingoGroup = m_EventSchedule is { } schedule ? master.mBingorouletteGroup?.Get_FromEvent(schedule.event_id) : null;
+        m_BingoGroup = m_EventSchedule is { } schedule
+            ? master.mBingorouletteGroup?.Get_FromEvent(schedule.event_id)
+            : null;
         m_BingoSheet = m_BingoGroup is { } group
             ? master.mBingorouletteSheets?.Get_FromBingoAndCount(group.bingoroulette_id, m_SpinSheetNum, false)
             : null;
         int card = m_BingoSheet?.bingocard_id ?? 0;
         m_RouletteDrops = master.mRouletteDrop?.GetList(card) ?? [];
         m_BingoDrops = master.mBingoDrop?.GetList(card) ?? [];
-        int stage = m_EventSchedule is { } eventSchedule ? master.mMainQuest.GetFromEvent(eventSchedule.event_id)?.stage_id ?? 0 : 0;
+        int stage = m_EventSchedule is { } eventSchedule
+            ? master.mMainQuest.GetFromEvent(eventSchedule.event_id)?.stage_id ?? 0
+            : 0;
         m_MainQuestArea = master.mMainQuestArea.GetStageArea(stage, 1, false);
     }
 
@@ -297,7 +301,9 @@ public sealed partial class RouletteAutoResult : SubScene
             .SetEyeAnim(false);
         if (m_SDCharaID > 0 && MasterData.Get().mBingoMiniCharaVoice?.GetItem(m_SDCharaID) is > 0 and var voice)
             Sound.Get().LoadAndPlayVoice(m_SvrAssetMgr, Address.SystemVoice(voice));
-        m_ScrollRect.Movement = m_ScrollRect.VerticalScrollbar is { Node.ActiveSelf: true } ? ScrollMovement.Elastic : ScrollMovement.Clamped;
+        m_ScrollRect.Movement = m_ScrollRect.VerticalScrollbar is { Node.ActiveSelf: true }
+            ? ScrollMovement.Elastic
+            : ScrollMovement.Clamped;
         m_ForeButton.Node.SetActive(false);
         m_UICanvasGroup.CatchesPointer = true;
         m_OkButton.Node.Parent!.SetActive(true);
@@ -419,7 +425,7 @@ public sealed partial class RouletteAutoResult : SubScene
 
     (RewardItem Roulette, Text BingoLabel, List<RewardItem> BingoSlots) CreateSpinNode(string label)
     {
-        var node = SpinNodeTemplate.Instantiate(m_ScrollContentRect);
+        var node = m_ScrollNode.Instantiate(m_ScrollContentRect);
         node.Get<Text>("window_014/Header/SkipCount/Label_txt").Value = label;
         var item = node.Get("window_014/RewardItem");
         item.Get<Text>("txt_Roulette").Value = STR_TABLE.EVENT_TXT_ROULETTE;
@@ -456,12 +462,12 @@ public sealed partial class RouletteAutoResult : SubScene
         var node = (
             template switch
             {
-                2 => TotalNode2Template,
-                3 => TotalNode3Template,
-                4 => TotalNode4Template,
-                5 => TotalNode5Template,
-                6 => TotalNode6Template,
-                _ => TotalNode7Template,
+                2 => m_ScrollNode2,
+                3 => m_ScrollNode3,
+                4 => m_ScrollNode4,
+                5 => m_ScrollNode5,
+                6 => m_ScrollNode6,
+                _ => m_ScrollNode7,
             }
         ).Instantiate(m_ScrollContentRect);
         var card = node.Get("window_014");
@@ -544,7 +550,11 @@ public sealed partial class RouletteAutoResult : SubScene
         m_SpineChara = SpineControl.CreateCostume(m_SpineLayer.Get("Figure"), m_SDCharaID, m_SDID);
         Util.SetLayer(m_SpineChara.m_Object, ConstData.Layer_Order);
         m_SpineChara
-            .m_Spine.Play(RouletteDialog.InstrumentMotion(m_CharaOne?.instruments, false), loop: true, mixDuration: 0.2f)
+            .m_Spine.Play(
+                RouletteDialog.InstrumentMotion(m_CharaOne?.instruments, false),
+                loop: true,
+                mixDuration: 0.2f
+            )
             .SetFace(SpineMotion.Face.f_default)
             .SetEyeAnim(true);
     }

@@ -95,7 +95,10 @@ public sealed partial class RouletteDialog
         foreach (var chara in m_MiniCharaList)
         {
             chara.Spine?.m_Spine.SetAlpha(1);
-            chara.Spine?.m_Spine.Play(SpineMotion.Body.start, false, 0).SetEyeAnim(false).SetFace(SpineMotion.Face.f_default);
+            chara
+                .Spine?.m_Spine.Play(SpineMotion.Body.start, false, 0)
+                .SetEyeAnim(false)
+                .SetFace(SpineMotion.Face.f_default);
         }
         while (m_MiniCharaList.Any(chara => chara.Spine is { } spine && !spine.m_Spine.IsPlayEnd()))
             yield return null;

@@ -67,39 +67,21 @@ public sealed partial class RouletteDialog
                                 "Btn_HowtoPlay",
                                 180,
                                 56,
-                                Kit.Button(
-                                        "button_042_normal",
-                                        "",
-                                        ButtonLook.Quiet,
-                                        labelName: "txt_HowtoPlay"
-                                    )
-                                    .Fill()
+                                Kit.Button("button_042_normal", "", ButtonLook.Quiet, labelName: "txt_HowtoPlay").Fill()
                             )
                             .AtTopRight(28, 28),
                         Kit.Area(
                                 "Btn_Provide",
                                 Kit.ButtonWidth,
                                 Kit.ButtonHeight,
-                                Kit.Button(
-                                        "button_089_normal",
-                                        "",
-                                        ButtonLook.Quiet,
-                                        labelName: "txt_Provide"
-                                    )
-                                    .Fill()
+                                Kit.Button("button_089_normal", "", ButtonLook.Quiet, labelName: "txt_Provide").Fill()
                             )
                             .AtBottomRight(Kit.ButtonWidth + 56, 28),
                         Kit.Area(
                                 "Btn_Cancel",
                                 Kit.ButtonWidth,
                                 Kit.ButtonHeight,
-                                Kit.Button(
-                                        "button_089_normal",
-                                        "",
-                                        ButtonLook.Quiet,
-                                        labelName: "txt_Cancel"
-                                    )
-                                    .Fill()
+                                Kit.Button("button_089_normal", "", ButtonLook.Quiet, labelName: "txt_Cancel").Fill()
                             )
                             .AtBottomRight(36, 28)
                     )
@@ -155,10 +137,10 @@ public sealed partial class RouletteDialog
 
     static Node Effect() =>
         Kit.Group(
-            "GetItemEffect",
-            Kit.Sparks("Burst", new Kit.Burst("spi_start", 1.2f, new(340, 300))),
-            Kit.Icon("Glow", "sparkle", 300).Tinted(Theme.GoldLight.WithAlpha(0.55f))
-        )
+                "GetItemEffect",
+                Kit.Sparks("Burst", new Kit.Burst("spi_start", 1.2f, new(340, 300))),
+                Kit.Icon("Glow", "sparkle", 300).Tinted(Theme.GoldLight.WithAlpha(0.55f))
+            )
             .Sized(520, 520)
             .At(WheelX, WheelY)
             .Hidden();
@@ -212,14 +194,20 @@ public sealed partial class RouletteDialog
                             Kit.Group(
                                 "Tap",
                                 Kit.Icon("Symbol", symbol, 30).Tinted(ink).At(0, withUse ? 46 : 24),
-                                Kit.Label("Label", label, 26).Bold().Tinted(ink).Sized(130, 34).At(0, withUse ? 16 : -12),
-                                withUse ? Kit.Group(
-                                    "Use",
-                                    Kit.Area("PlayNum", 80, 28, Copies(22, ink)).At(-6, -14),
-                                    Kit.Label("Times", "回", 18).Tinted(ink).Sized(24, 24).At(30, -16),
-                                    Kit.Photo("PointIcon", 28, 28).At(-32, -44),
-                                    Kit.Area("Use", 80, 28, Copies(18, ink)).At(14, -44)
-                                ) : null
+                                Kit.Label("Label", label, 26)
+                                    .Bold()
+                                    .Tinted(ink)
+                                    .Sized(130, 34)
+                                    .At(0, withUse ? 16 : -12),
+                                withUse
+                                    ? Kit.Group(
+                                        "Use",
+                                        Kit.Area("PlayNum", 80, 28, Copies(22, ink)).At(-6, -14),
+                                        Kit.Label("Times", "回", 18).Tinted(ink).Sized(24, 24).At(30, -16),
+                                        Kit.Photo("PointIcon", 28, 28).At(-32, -44),
+                                        Kit.Area("Use", 80, 28, Copies(18, ink)).At(14, -44)
+                                    )
+                                    : null
                             ),
                         ]
                 )
@@ -248,7 +236,12 @@ public sealed partial class RouletteDialog
                     .Select(copy =>
                         Kit.Label($"{copy}", "", size)
                             .Bold()
-                            .Inset((copy % 2 * 2 - 1) * 2f, (copy / 3 * 2 - 1) * 2f, -(copy % 2 * 2 - 1) * 2f, -(copy / 3 * 2 - 1) * 2f)
+                            .Inset(
+                                (copy % 2 * 2 - 1) * 2f,
+                                (copy / 3 * 2 - 1) * 2f,
+                                -(copy % 2 * 2 - 1) * 2f,
+                                -(copy / 3 * 2 - 1) * 2f
+                            )
                     ),
                 Kit.Label("5", "", size).Bold().Outlined().Fill(),
             ]
@@ -271,7 +264,11 @@ public sealed partial class RouletteDialog
                 Kit.Box(
                         "changeItemNum",
                         Theme.Pill,
-                        Kit.Caption("Label", "所持数").Tinted(Theme.Paper).Aligned(Alignment.Left).Sized(70, 28).AtLeft(14),
+                        Kit.Caption("Label", "所持数")
+                            .Tinted(Theme.Paper)
+                            .Aligned(Alignment.Left)
+                            .Sized(70, 28)
+                            .AtLeft(14),
                         Kit.Label("txt_HoldItemNum", size: 24)
                             .Bold()
                             .Tinted(Theme.Paper)
@@ -279,7 +276,11 @@ public sealed partial class RouletteDialog
                             .Sized(70, 32)
                             .AtLeft(80),
                         Kit.Icon("Arrow", "next", 22).Tinted(Theme.GoldLight).AtLeft(156),
-                        Kit.Label("txt_AfterItemNum", size: 24).Bold().Aligned(Alignment.Right).Sized(56, 32).AtRight(14)
+                        Kit.Label("txt_AfterItemNum", size: 24)
+                            .Bold()
+                            .Aligned(Alignment.Right)
+                            .Sized(56, 32)
+                            .AtRight(14)
                     )
                     .Sized(240, 44)
                     .AtTopLeft(150, 80),

@@ -78,7 +78,9 @@ public sealed partial class RouletteDialog
         m_RouletteRotateRect = m_RouletteTf.Get("RouletteRotate");
         var parts = m_RouletteRotateRect.Get("RouletteParts");
         foreach (string name in SegmentNames)
-            m_BingoRouletteOneList.Add(new(parts.Get(name), name.StartsWith("RouletteParts_2_", StringComparison.Ordinal)));
+            m_BingoRouletteOneList.Add(
+                new(parts.Get(name), name.StartsWith("RouletteParts_2_", StringComparison.Ordinal))
+            );
         m_RouletteArrowAnim = m_RouletteTf.Get<Animator>("parts_pve_yajirushi");
         m_GetItemObj = m_RouletteTf.Get("GetItem");
         m_GetItemAnim = m_GetItemObj.Get<Animator>();
@@ -195,7 +197,11 @@ public sealed partial class RouletteDialog
     /// The position to stop at and present. A play whose reply named no prize has none: it is reported, and the wheel
     /// stops without presenting anything as won.
     /// </summary>
-    int? DrawnPosition => m_RouletteResult.Count > 0 ? m_RouletteResult[^1].position : null;
+    int? DrawnPosition => PrizePosition(m_RouletteResult);
+
+    /// <summary>The segment of the last drop of a play, or none when the play drew nothing.</summary>
+    public static int? PrizePosition(IReadOnlyList<MItemGachaDrop.One> drops) =>
+        drops.Count > 0 ? drops[^1].position : null;
 
     IEnumerator RewardSingleStep()
     {
