@@ -4,7 +4,7 @@ public sealed partial class RouletteDialog
 {
     const float WindowWidth = 1200;
     const float WindowHeight = 680;
-    const float WheelX = -250;
+    const float WheelX = -230;
     const float WheelY = 10;
     const float WheelRadius = 230;
     const float HubSize = 150;
@@ -158,7 +158,13 @@ public sealed partial class RouletteDialog
                     .At(0, WheelRadius + 18)
                     .With(new Animator(PointerMotions)),
                 PlayButton("PlayButton", "まわす", "play"),
-                Kit.Area("GetItem", 200, 200, Kit.RarityFrame("Base"))
+                Kit.Area(
+                        "GetItem",
+                        200,
+                        200,
+                        Kit.Box("Plate", Theme.Glossy(Theme.Paper, 24), []).Fill(),
+                        Kit.RarityFrame("Base")
+                    )
                     .At(0, 10)
                     .With(new Animator(PrizeMotions))
                     .Hidden()

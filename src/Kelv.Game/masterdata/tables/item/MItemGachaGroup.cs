@@ -26,12 +26,7 @@ public sealed class MItemGachaGroup(byte[]? bytes)
             var costumes = new OrderedDictionary<int, int>();
             foreach (var column in row.Csv.GetKeys())
             {
-                // A blank cell leaves that character out, so that a group can name fewer than all the columns.
-                if (
-                    column.StartsWith("bingosheet_chara_", StringComparison.Ordinal)
-                    && Cell.IntOrNull(column["bingosheet_chara_".Length..]) is { } charaId
-                    && row.Text(column) != ""
-                )
+                if (Cell.IntOrNull(column.Replace("bingosheet_chara_", "")) is { } charaId)
                     costumes[charaId] = row.Int(column);
             }
             return costumes;
