@@ -30,6 +30,13 @@ sealed class AssetCheck : ICheck
         new("how_to_play", row => [$"how_to_play_{row.Int("image_id"):000000}"]),
         new("gacha_case", row => [$"banner/sc_ban_{row.Int("icon"):0000}"]),
         new("gacha_bg", row => [$"sc_bg_{row.Int("id"):000}"]),
+        new("item_gacha_group", row =>
+            [
+                $"parts_item_gacha_bg_{row["background"]}",
+                $"parts_item_gacha_roulette_{row["roulette"]}",
+                $"parts_item_gacha_roulette_{row["roulette"]}_02",
+            ]
+        ),
     ];
 
     public IEnumerable<Problem> Check(Sources sources, Plan plan) =>

@@ -56,6 +56,10 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
                     response,
                     GachaRatePage.Show(world, request.Query)
                 ),
+                ("GET", GameBase + "php/lucky_bag_rate.php") => WritePage(
+                    response,
+                    LuckyBagRatePage.Show(world, request.Query)
+                ),
                 ("GET", GameBase + "html/survey.php") => WritePage(response, SurveyPage.Show(world, request.Query)),
                 ("POST", GameBase + "html/survey.php") => WritePage(
                     response,

@@ -130,6 +130,7 @@ static class Veteran
             player.CardAt(best[0]).SkillItem = tables.PassiveSkills.Rows[0]["id"];
         SendPresents(player, tables);
         GiveScoutTickets(player, tables);
+        GiveLuckyBags(player, tables);
 
         // Medals and lanterns from past street concerts, for the exchange shop.
         player.AddItem(GullMedal, GullMedals);
@@ -190,5 +191,15 @@ static class Veteran
         if (missing is not null)
             player.SendGift(GiftType.Card, missing["card_id"], 1, "港町の皆さんより|新しい仲間を迎えてね。");
         player.SendGift(GiftType.Gems, 0, 20, "ことはより|いつもありがとう！");
+    }
+
+    const int LuckyBagType = 12;
+    const int LuckyBagsOfEachKind = 12;
+
+    /// <summary>Bags enough for a handful of single plays and one run of many.</summary>
+    static void GiveLuckyBags(Player player, Tables tables)
+    {
+        foreach (var bag in tables.Items.Rows.Where(item => item["item_type"] == LuckyBagType))
+            player.AddItem(bag["id"], LuckyBagsOfEachKind);
     }
 }

@@ -91,6 +91,10 @@ sealed class Tables(BuiltContent content, Func<long> clock)
 
     public Table QuestMusic => Load("csv/main_quest_bgm", "id");
 
+    // Lucky bags.
+    public Table ItemGachaGroups => Load("csv/item_gacha_group");
+    public Table ItemGachaDrops => Load("csv/item_gacha_drop");
+
     public ScriptRewards ScriptRewards => new(this);
 
     public string Text(string address) =>

@@ -13,7 +13,8 @@ static class SmallContent
     {
         ["csv_local/utility"] =
             "key,value money_max,9999999 mc_max,9999999 stamina_heal_term,60 stamina_max,999 lp_base,20 max_skip_count,10 "
-            + "stamina_heal_dia_cost,50 stamina_heal_dia_value,100",
+            + "stamina_heal_dia_cost,50 stamina_heal_dia_value,100"
+            + " lucky_bag_max,10",
         ["csv/init"] =
             "key,value1,value2 lv,1 money,1000 coin,10 equip_avatar,1 card,10000,1 card,40000,1 item,2001,3 item,1001,3 "
             + "item,5001,2",
@@ -128,6 +129,14 @@ static class SmallContent
             + "1600,C,0,2001,2023-01-01,2024-01-01",
         ["csv/trade_goods"] =
             "id,group_id,src_item_qty,dst_item_id,dst_item_qty,limit 1,1500,1,1001,1,1 2,1600,1,1001,1,0",
+        // Lucky bags: one open wheel, one closed, and one that lacks a prize.
+        ["csv/item_gacha_group"] =
+            "id,lottery_item_id,lottery_item_qty,start_date,end_date 1,2001,1,2023-01-01,2038-01-01 "
+            + "2,2001,1,2023-01-01,2024-01-01 3,2001,1,2023-01-01,2038-01-01",
+        ["csv/item_gacha_drop"] =
+            "id,group_id,position,probability,item_id,item_num,dia,money 1,1,1,1,1001,2,0,0 2,1,2,1,0,0,30,0 "
+            + "3,1,3,1,0,0,0,500 4,1,4,1,3201,1,0,0 5,1,5,1,3202,1,0,0 6,1,6,1,3204,1,0,0 7,1,7,1,8002,3,0,0 "
+            + "8,1,8,1,5001,1,0,0 9,2,1,1,1001,1,0,0 10,3,1,1,1001,1,0,0",
     };
 
     public static string Write(string folder)

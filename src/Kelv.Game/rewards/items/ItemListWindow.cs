@@ -275,7 +275,7 @@ public sealed partial class ItemListWindow : MenuScreen
 
     IEnumerator OpenBagStep()
     {
-        if (OpenGroupOf(m_OpenBagItemId) is null)
+        if (OpenGroupOf(m_OpenBagItemId) is not { } group)
         {
             Util.Err($"No ItemGachaGroup that requires ItemId {m_OpenBagItemId} now.");
             yield return SimpleDialogStep(
@@ -284,8 +284,7 @@ public sealed partial class ItemListWindow : MenuScreen
             );
             yield break;
         }
-        // The item roulette is still to be made.
-        yield return NotBuilt.Show(this, "RouletteDialog");
+        yield return DriveSubScene<RouletteDialog>(dialog => dialog.SetItemGacha(group.id));
     }
 
     void BagJumpCheck()

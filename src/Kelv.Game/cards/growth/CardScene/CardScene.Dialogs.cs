@@ -6,8 +6,20 @@ public sealed partial class CardScene
     IEnumerator ItemQuestListDialog(int itemID, int useNum, bool isItemInfo)
     {
         Util.Tr($"ItemQuestList_{itemID}_{useNum}_{isItemInfo}");
-        yield return NotBuilt.Show(this, "ItemQuestList");
+        var list = CreateSubScene<ItemQuestList>();
+        list.Set(itemID, useNum, isItemInfo, UpdateDisplayUseNum);
+        list.m_CardScene = this;
+        yield return list.Drive();
+        m_CommonStatus = list.m_CommonStatus;
+        ReleaseSubScene(list);
         if (m_CommonStatus < 1 && cardMode == CardMode.SKILLRODE)
+            UpdateDisplayUseNum();
+    }
+
+    /// <summary>Redraws what the panels show after a quest played from the list of quests that drop an item.</summary>
+    public void UpdatePanelState()
+    {
+        if (cardMode == CardMode.SKILLRODE)
             UpdateDisplayUseNum();
     }
 

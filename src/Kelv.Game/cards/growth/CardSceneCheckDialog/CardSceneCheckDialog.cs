@@ -73,13 +73,27 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
             if (dialogScene == DialogScene.SELECT)
             {
                 PlaySe(Sound.Se.CHOICE);
-                yield return NotBuilt.Show(this, "ItemQuestList");
+                yield return ItemQuestListStep(selectItemID);
+                if (m_CommonStatus > 0)
+                    break;
                 m_funcUpdate?.Invoke();
             }
             dialogScene = DialogScene.NONE;
             yield return null;
         }
         yield return window.PlayToEnd("Out");
+    }
+
+    /// <summary>The quests that drop a lacking item, for the count that is needed of it.</summary>
+    IEnumerator ItemQuestListStep(int itemId)
+    {
+        int need = ItemNumList.ElementAtOrDefault(ItemList.IndexOf(itemId));
+        var list = CreateSubScene<ItemQuestList>();
+        list.Set(itemId, need, isItemInfo: false, m_funcUpdate);
+        list.m_CardScene = m_ParentScene as CardScene;
+        yield return list.Drive();
+        m_CommonStatus = list.m_CommonStatus;
+        ReleaseSubScene(list);
     }
 
     protected override void OnCreate()
