@@ -40,7 +40,8 @@ public sealed partial class FriendWindow
         bool isEmpty = cleaned.Length == 0;
         SearchPlayerID = isEmpty ? null : cleaned;
         PlayerIDSearchButton.SetDisable(isEmpty);
-        if (!isEmpty)
+        // The tap that took the focus away may have asked for something else, which it keeps.
+        if (!isEmpty && m_MainExec == MainExec.NONE)
             m_MainExec = MainExec.PICKUP_SEARCH;
     }
 

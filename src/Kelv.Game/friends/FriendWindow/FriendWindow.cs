@@ -131,7 +131,9 @@ public sealed partial class FriendWindow : MenuScreen
                 m_CommonStatus = 0;
             }
 
-            yield return StepOf(m_MainExec);
+            // Nothing requested takes no frame, or a tap in it would be cleared below unseen.
+            if (StepOf(m_MainExec) is { } step)
+                yield return step;
             if (m_MainExec == MainExec.SHOW_SORT_FILTER)
                 FilterFlag = true;
             m_MainExec = MainExec.NONE;
