@@ -288,7 +288,7 @@ static class FriendCommands
                 account.Player.Cards.Find(card => card.Slot == account.Player.SupportSlot) is { } card
                     ? Card(card.Id, card.Level, card.Blooms, card.Picture)
                     : null,
-                Titles([.. account.Player.Plates])
+                Titles([.. account.Player.ShownTitles()])
             ),
             _ => null,
         };

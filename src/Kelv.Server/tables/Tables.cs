@@ -91,6 +91,9 @@ sealed class Tables(BuiltContent content, Func<long> clock)
 
     public Table QuestMusic => Load("csv/main_quest_bgm", "id");
 
+    // Titles.
+    public Table Achievements => Load("csv/achievement");
+
     public ScriptRewards ScriptRewards => new(this);
 
     public string Text(string address) =>
