@@ -14,7 +14,8 @@ public sealed class FriendTests : ServerTest
     public async Task ARequestIsSeenOnBothSidesAndAcceptingMakesBothFriendsUntilOneRemovesTheOther()
     {
         var other = await NewDevice().Register();
-        string me = Player.Account.ShowId, them = other.Account.ShowId;
+        string me = Player.Account.ShowId,
+            them = other.Account.ShowId;
 
         var found = await Player.Send(20308, To(them));
         Assert.Equal([them], Ids(found, "pickList"));

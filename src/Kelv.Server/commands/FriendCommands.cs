@@ -25,7 +25,15 @@ static class FriendCommands
     {
         var player = Seen(call);
         var list = player
-            .Friends.Select(id => Entry(call, id, "registdt", player.FriendsSince.GetValueOrDefault(id, player.CreatedAt), player.NewFriends.Contains(id)))
+            .Friends.Select(id =>
+                Entry(
+                    call,
+                    id,
+                    "registdt",
+                    player.FriendsSince.GetValueOrDefault(id, player.CreatedAt),
+                    player.NewFriends.Contains(id)
+                )
+            )
             .OfType<object>()
             .ToList();
         player.NewFriends.Clear();
@@ -41,7 +49,11 @@ static class FriendCommands
             Refusal.Unless(showId != call.Account.ShowId, "Players cannot ask themselves.", ResultCode.OrderingOneself);
             var other = Find(call, showId) ?? throw new Refusal("Nobody has that id.");
             Refusal.Unless(!player.Friends.Contains(showId), "They are a friend already.", ResultCode.AlreadyFriend);
-            Refusal.Unless(!player.FriendRequests.Contains(showId), "They have been asked.", ResultCode.AlreadyOrdering);
+            Refusal.Unless(
+                !player.FriendRequests.Contains(showId),
+                "They have been asked.",
+                ResultCode.AlreadyOrdering
+            );
             Refusal.Unless(
                 player.Friends.Count < player.FriendLimit(),
                 "The player's friend list is full.",
@@ -100,18 +112,14 @@ static class FriendCommands
             player.NewRequests.Remove(showId);
             player.Friends.Add(showId);
             player.FriendsSince[showId] = call.World.Now;
-            Change(
-                call,
-                showId,
-                them =>
-                {
-                    them.FriendRequests.Remove(call.Account.ShowId);
-                    them.RequestsSentAt.Remove(call.Account.ShowId);
-                    them.Friends.Add(call.Account.ShowId);
-                    them.FriendsSince[call.Account.ShowId] = call.World.Now;
-                    them.NewFriends.Add(call.Account.ShowId);
-                }
-            );
+            Change(call, showId, them =>
+            {
+                them.FriendRequests.Remove(call.Account.ShowId);
+                them.RequestsSentAt.Remove(call.Account.ShowId);
+                them.Friends.Add(call.Account.ShowId);
+                them.FriendsSince[call.Account.ShowId] = call.World.Now;
+                them.NewFriends.Add(call.Account.ShowId);
+            });
             accepted.Add(showId);
         }
         if (accepted.Count == 0 && firstReason is { } code)
@@ -128,15 +136,11 @@ static class FriendCommands
         {
             isAnyFound |= player.RequestsReceived.Remove(showId);
             player.NewRequests.Remove(showId);
-            Change(
-                call,
-                showId,
-                them =>
-                {
-                    them.FriendRequests.Remove(call.Account.ShowId);
-                    them.RequestsSentAt.Remove(call.Account.ShowId);
-                }
-            );
+            Change(call, showId, them =>
+            {
+                them.FriendRequests.Remove(call.Account.ShowId);
+                them.RequestsSentAt.Remove(call.Account.ShowId);
+            });
         }
         Refusal.Unless(isAnyFound, "No such request came.", ResultCode.RequestNotReceived);
         return new { };
@@ -149,7 +153,9 @@ static class FriendCommands
         return new
         {
             orderingList = player
-                .FriendRequests.Select(id => Entry(call, id, "orderingdt", player.RequestsSentAt.GetValueOrDefault(id, player.CreatedAt), false))
+                .FriendRequests.Select(id =>
+                    Entry(call, id, "orderingdt", player.RequestsSentAt.GetValueOrDefault(id, player.CreatedAt), false)
+                )
                 .OfType<object>()
                 .ToList(),
         };
@@ -161,7 +167,13 @@ static class FriendCommands
         var player = Seen(call);
         var list = player
             .RequestsReceived.Select(request =>
-                Entry(call, request.Key, "ordereddt", ReceivedAt(player, request), player.NewRequests.Contains(request.Key))
+                Entry(
+                    call,
+                    request.Key,
+                    "ordereddt",
+                    ReceivedAt(player, request),
+                    player.NewRequests.Contains(request.Key)
+                )
             )
             .OfType<object>()
             .ToList();
@@ -178,16 +190,12 @@ static class FriendCommands
             Refusal.Unless(player.Friends.Remove(showId), "They are no friend.", ResultCode.NotAFriend);
             player.FriendsSince.Remove(showId);
             player.NewFriends.Remove(showId);
-            Change(
-                call,
-                showId,
-                them =>
-                {
-                    them.Friends.Remove(call.Account.ShowId);
-                    them.FriendsSince.Remove(call.Account.ShowId);
-                    them.NewFriends.Remove(call.Account.ShowId);
-                }
-            );
+            Change(call, showId, them =>
+            {
+                them.Friends.Remove(call.Account.ShowId);
+                them.FriendsSince.Remove(call.Account.ShowId);
+                them.NewFriends.Remove(call.Account.ShowId);
+            });
         }
         return new { };
     }

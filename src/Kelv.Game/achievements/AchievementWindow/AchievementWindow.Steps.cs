@@ -19,7 +19,15 @@ public sealed partial class AchievementWindow
         int rows = (Items.Count + ROW_NUM - 1) / ROW_NUM;
         if (!isListMade)
         {
-            ScrollView.Initialize(Window.Get("ScrollV/ScrollV"), rows, OnNodeUpdate, _ => Nodes.Clear(), OnNodeInitialize, 0, NODE_NUM);
+            ScrollView.Initialize(
+                Window.Get("ScrollV/ScrollV"),
+                rows,
+                OnNodeUpdate,
+                _ => Nodes.Clear(),
+                OnNodeInitialize,
+                0,
+                NODE_NUM
+            );
             idxSelectItems = [.. Enumerable.Repeat(-1, UserData.ACHIEVEMENT_SET_NUM)];
             isListMade = true;
         }
@@ -110,7 +118,9 @@ public sealed partial class AchievementWindow
         foreach (var (index, tab) in Tabs.Index())
             Window.Get($"{tab.Holder}/icon_001_new").SetActive(TabNewsCount[index] > 0);
         DecideButton.SetDisable(
-            SettingAcvIDs.SequenceEqual(Enumerable.Range(0, SettingAcvIDs.Count).Select(User.AchievementIDs.ElementAtOrDefault))
+            SettingAcvIDs.SequenceEqual(
+                Enumerable.Range(0, SettingAcvIDs.Count).Select(User.AchievementIDs.ElementAtOrDefault)
+            )
         );
         ScrollView.Repaint();
         UpdateCursol();
@@ -133,7 +143,9 @@ public sealed partial class AchievementWindow
     }
 
     ItemAchievement? SelectedItem =>
-        idxSelectItems.ElementAtOrDefault(SelectingAcvSlot) is >= 0 and var row && row < Items.Count ? Items[row] : null;
+        idxSelectItems.ElementAtOrDefault(SelectingAcvSlot) is >= 0 and var row && row < Items.Count
+            ? Items[row]
+            : null;
 
     IEnumerator OpenDetailDialog(string name)
     {
@@ -159,9 +171,9 @@ public sealed partial class AchievementWindow
             bar.FillAmount = item.Count > 0 ? (float)progress / item.Count : 0;
             window.Get<Text>("txt_Achieved").Value = string.Format(STR_TABLE.SYS_FMT_PROGRESS, progress, item.Count);
         }
-        window.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() =>
-            m_MainExec = name.EndsWith('1') ? MainExec.CHECK : MainExec.CHANGE
-        );
+        window
+            .Get<QRWCommonButton>(OverlayDialog.OkPath)
+            .SetOnClick(() => m_MainExec = name.EndsWith('1') ? MainExec.CHECK : MainExec.CHANGE);
         window.Find<QRWCommonButton>(OverlayDialog.CancelPath)?.SetOnClick(() => m_MainExec = MainExec.CANCEL);
 
         DetailsDlg = new OverlayDialog(window, Get<Image>("UICanvas/Background"));
@@ -230,7 +242,10 @@ public sealed partial class AchievementWindow
     IEnumerator StepError()
     {
         PlaySe(Sound.Se.CHOICE);
-        yield return SimpleDialogStep(new(STR_TABLE.ACHVMNT_HEADING_CHECK, STR_TABLE.ACHVMNT_CONTENT_ERROR), playSe: false);
+        yield return SimpleDialogStep(
+            new(STR_TABLE.ACHVMNT_HEADING_CHECK, STR_TABLE.ACHVMNT_CONTENT_ERROR),
+            playSe: false
+        );
     }
 
     IEnumerator StepErrorEmpty()
@@ -250,7 +265,9 @@ public sealed partial class AchievementWindow
             if (db.m_Status != DBConnect.Status.SUCCESSED)
                 yield return ConnectErrorDialogStep(db);
             else
-                yield return SimpleDialogStep(new(STR_TABLE.ACHVMNT_HEADING_CHECK, STR_TABLE.CONNECT_ERROR_DATE_UPDATE));
+                yield return SimpleDialogStep(
+                    new(STR_TABLE.ACHVMNT_HEADING_CHECK, STR_TABLE.CONNECT_ERROR_DATE_UPDATE)
+                );
             yield break;
         }
         User.SetAchievementID(SettingAcvIDs);

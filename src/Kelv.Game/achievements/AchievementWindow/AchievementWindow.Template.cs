@@ -38,7 +38,8 @@ public sealed partial class AchievementWindow
                     Slot("OldSlot").AtTopLeft(40, Kit.TitleHeight + 40).Hidden(),
                     .. Tabs.Select(
                         (tab, index) =>
-                            Kit.Choice($"{tab.Holder}/{tab.Button}", tab.Label, TabWidth).AtTopLeft(40 + (TabWidth + 8) * index, 216)
+                            Kit.Choice($"{tab.Holder}/{tab.Button}", tab.Label, TabWidth)
+                                .AtTopLeft(40 + (TabWidth + 8) * index, 216)
                     ),
                     .. Tabs.Select(
                         (tab, index) =>
@@ -70,8 +71,10 @@ public sealed partial class AchievementWindow
     static Node Rank() => Kit.Area("Rank", 80, 28, Kit.Caption("Text").Bold().Outlined().Fill());
 
     static Node Row() =>
-        new Node("Node_Achievement", Enumerable.Range(0, ROW_NUM).Select(c => Cell($"Cell_{c}").AtLeft(c * (CellWidth + 16))))
-            .AsRow(CellHeight);
+        new Node(
+            "Node_Achievement",
+            Enumerable.Range(0, ROW_NUM).Select(c => Cell($"Cell_{c}").AtLeft(c * (CellWidth + 16)))
+        ).AsRow(CellHeight);
 
     static Node Cell(string name) =>
         Kit.PlainButton(

@@ -143,13 +143,18 @@ public sealed partial class AchievementWindow : OverlayScreen
             MainExec.ERROR => StepError(),
             MainExec.ERROR_EMPTY => StepErrorEmpty(),
             MainExec.REMOVE => StepRemove(),
-            MainExec.MAIN_TAB or MainExec.CHARA_TAB or MainExec.EVENT_TAB => StepChangeList((TabID)(exec - MainExec.MAIN_TAB)),
+            MainExec.MAIN_TAB or MainExec.CHARA_TAB or MainExec.EVENT_TAB => StepChangeList(
+                (TabID)(exec - MainExec.MAIN_TAB)
+            ),
             _ => null,
         };
 
     void InitMain()
     {
-        SettingAcvIDs = [.. Enumerable.Range(0, UserData.ACHIEVEMENT_SET_NUM).Select(User.AchievementIDs.ElementAtOrDefault)];
+        SettingAcvIDs =
+        [
+            .. Enumerable.Range(0, UserData.ACHIEVEMENT_SET_NUM).Select(User.AchievementIDs.ElementAtOrDefault),
+        ];
         NewIconHide.Clear();
         bool isSingle = Tutorial.SealMultipleAchievement;
         Window.Get("OldSlot").SetActive(isSingle);
@@ -170,7 +175,9 @@ public sealed partial class AchievementWindow : OverlayScreen
             Window.Get($"{tab.Holder}/icon_001_new").SetActive(false);
             Window
                 .Get<QRWCommonButton>($"{tab.Holder}/{tab.Button}")
-                .SetOnClick(() => m_MainExec = ListOf((TabID)index).Count == 0 ? MainExec.ERROR_EMPTY : MainExec.MAIN_TAB + index);
+                .SetOnClick(() =>
+                    m_MainExec = ListOf((TabID)index).Count == 0 ? MainExec.ERROR_EMPTY : MainExec.MAIN_TAB + index
+                );
         }
         Array.Clear(TabNewsCount);
         FocusTabID = TabID.MAIN;

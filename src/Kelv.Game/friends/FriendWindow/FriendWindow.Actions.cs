@@ -145,9 +145,8 @@ public sealed partial class FriendWindow
             case FRIEND_RESULT.NORMAL_TERMINATION:
                 FriendNum = Math.Clamp(FriendNum + accepted.Count, 0, FriendMax);
                 var open = new List<DBConnect.FriendData>();
-                yield return FetchConnecting(
-                    db.PickOrderedFriendList(),
-                    json => DBConnect.GetOrderedFriendListReceive(json, open)
+                yield return FetchConnecting(db.PickOrderedFriendList(), json =>
+                    DBConnect.GetOrderedFriendListReceive(json, open)
                 );
                 UpdateResizeList(FocusTabID, open, FriendFilterID);
                 UpdateState(FocusTabID);

@@ -68,25 +68,22 @@ public sealed partial class FriendWindow
                 TabID.PENDING => (db.PickOrderingFriendList(), FILTER_ID.SEND_TIME),
                 _ => (db.PickOrderedFriendList(), FILTER_ID.RECEIVE_TIME),
             };
-            yield return FetchConnecting(
-                request,
-                json =>
+            yield return FetchConnecting(request, json =>
+            {
+                switch (tab)
                 {
-                    switch (tab)
-                    {
-                        case TabID.FRIEND:
-                            newFriends = DBConnect.GetFriendListReceive(json, list);
-                            FriendNum = list.Count;
-                            break;
-                        case TabID.PENDING:
-                            DBConnect.GetOrderingFriendListReceive(json, list);
-                            break;
-                        default:
-                            DBConnect.GetOrderedFriendListReceive(json, list);
-                            break;
-                    }
+                    case TabID.FRIEND:
+                        newFriends = DBConnect.GetFriendListReceive(json, list);
+                        FriendNum = list.Count;
+                        break;
+                    case TabID.PENDING:
+                        DBConnect.GetOrderingFriendListReceive(json, list);
+                        break;
+                    default:
+                        DBConnect.GetOrderedFriendListReceive(json, list);
+                        break;
                 }
-            );
+            });
             bAscendingOrder = true;
             UpdateResizeList(tab, list, key);
         }

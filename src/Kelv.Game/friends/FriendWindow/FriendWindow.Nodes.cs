@@ -196,7 +196,11 @@ public sealed partial class FriendWindow
                         _ => MainExec.ORDER_FRIEND,
                     }
                 ),
-            () => (SendFriendIndex, m_MainExec) = (nodeID, tab == TabID.UNAPPROVED ? MainExec.REJECT_FRIEND : MainExec.NONE)
+            () =>
+                (SendFriendIndex, m_MainExec) = (
+                    nodeID,
+                    tab == TabID.UNAPPROVED ? MainExec.REJECT_FRIEND : MainExec.NONE
+                )
         );
     }
 

@@ -61,9 +61,8 @@ public sealed partial class FriendWindow
     IEnumerator PickRecommendedSearch()
     {
         var list = new List<DBConnect.FriendData>();
-        yield return FetchConnecting(
-            DBConnect.Get().PickRecommendedList(),
-            json => DBConnect.GetRecommendedListReceive(json, list)
+        yield return FetchConnecting(DBConnect.Get().PickRecommendedList(), json =>
+            DBConnect.GetRecommendedListReceive(json, list)
         );
         UpdateResizeList(TabID.SEARCH, list, FriendFilterID);
         UpdateState(TabID.SEARCH);

@@ -13,7 +13,13 @@ public sealed partial class FriendWindow
         ("tab_1/Btn_Search", "さがす"),
     ];
 
-    static readonly string[] TabButtonNames = ["tab_002_inactive", "tab_003_inactive", "tab_003_inactive", "tab_004_inactive"];
+    static readonly string[] TabButtonNames =
+    [
+        "tab_002_inactive",
+        "tab_003_inactive",
+        "tab_003_inactive",
+        "tab_004_inactive",
+    ];
 
     [ScreenTemplate]
     static Node Template() =>
@@ -122,7 +128,11 @@ public sealed partial class FriendWindow
                                 .AtTopLeft(28 + (TabWidth + 8) * index + TabWidth - 52, 8)
                                 .Hidden()
                     ),
-                    Kit.Label("txt_FriendNum", size: 22).Bold().Aligned(Alignment.Right).Sized(220, 36).AtTopRight(28, 28),
+                    Kit.Label("txt_FriendNum", size: 22)
+                        .Bold()
+                        .Aligned(Alignment.Right)
+                        .Sized(220, 36)
+                        .AtTopRight(28, 28),
                     Kit.Area(
                             "Btn_StoL",
                             64,
@@ -142,7 +152,9 @@ public sealed partial class FriendWindow
                         .Aligned(Alignment.Right)
                         .Sized(180, 36)
                         .AtTopRight(328, 28),
-                    Kit.List("ScrollV/ScrollV", Row).Inset(28, listTop, 28, name is "friendUnapproved" or "friendPending" ? 96 : 24).Recessed(),
+                    Kit.List("ScrollV/ScrollV", Row)
+                        .Inset(28, listTop, 28, name is "friendUnapproved" or "friendPending" ? 96 : 24)
+                        .Recessed(),
                     Kit.Label("txt_noFriend", "まだだれもいません。")
                         .Tinted(Theme.Quiet)
                         .Sized(700, 40)
@@ -182,7 +194,9 @@ public sealed partial class FriendWindow
             .AtTopLeft(28, 100 + Kit.ButtonHeight + 8);
 
     static Node Row() =>
-        new Node("Node_Friend", Layout("New", isSingle: false), Layout("Old", isSingle: true).Hidden()).AsRow(RowHeight);
+        new Node("Node_Friend", Layout("New", isSingle: false), Layout("Old", isSingle: true).Hidden()).AsRow(
+            RowHeight
+        );
 
     /// <summary>A row with one title plate, or with a plate for each slot and its rank.</summary>
     static Node Layout(string name, bool isSingle) =>
@@ -212,7 +226,11 @@ public sealed partial class FriendWindow
                         "Power",
                         200,
                         28,
-                        Kit.Caption("Label", "総合").Tinted(Theme.Quiet).Aligned(Alignment.Left).Sized(60, 28).AtLeft(0),
+                        Kit.Caption("Label", "総合")
+                            .Tinted(Theme.Quiet)
+                            .Aligned(Alignment.Left)
+                            .Sized(60, 28)
+                            .AtLeft(0),
                         Kit.Label("Value", size: 22).Bold().Aligned(Alignment.Right).Sized(130, 28).AtRight(0)
                     )
                     .AtTopLeft(480, 14),
@@ -276,5 +294,7 @@ public sealed partial class FriendWindow
             .Hidden();
 
     static Node Info(string name, string text = "") =>
-        Kit.Label(name, text).Set<Text>(label => label.RichText = false).Inset(48, Kit.TitleHeight + 80, 48, Kit.ButtonBarHeight);
+        Kit.Label(name, text)
+            .Set<Text>(label => label.RichText = false)
+            .Inset(48, Kit.TitleHeight + 80, 48, Kit.ButtonBarHeight);
 }

@@ -109,7 +109,10 @@ public sealed partial class FriendWindow : MenuScreen
         {
             yield return Wait.Seconds(TutorialDelay);
             yield return HowToPlayStep(Tutorial.HowTo.FRIEND);
-            yield return SetTutorialStep(Tutorial.FRIEND, (int)User.CheckOneTimeTutorialNext(ref User.m_OneTimeFriendStep));
+            yield return SetTutorialStep(
+                Tutorial.FRIEND,
+                (int)User.CheckOneTimeTutorialNext(ref User.m_OneTimeFriendStep)
+            );
         }
 
         FilterFlag = false;
@@ -151,8 +154,9 @@ public sealed partial class FriendWindow : MenuScreen
     IEnumerator? StepOf(MainExec exec) =>
         exec switch
         {
-            MainExec.FRIEND_TAB or MainExec.PENDING_TAB or MainExec.UNAPPROVED_TAB or MainExec.SEARCH_TAB =>
-                StepTab(exec),
+            MainExec.FRIEND_TAB or MainExec.PENDING_TAB or MainExec.UNAPPROVED_TAB or MainExec.SEARCH_TAB => StepTab(
+                exec
+            ),
             MainExec.LIST_SORT => StepListSort(),
             MainExec.PICKUP_RECOMMENDED => PickAutoSearch(),
             MainExec.PICKUP_SEARCH => PickPlayerIDSearch(),
