@@ -133,13 +133,15 @@ public sealed partial class AchievementWindow : OverlayScreen
     IEnumerator? StepOf(MainExec exec) =>
         exec switch
         {
-            MainExec.BAR1DLG => OpenDetailDialog("DetailsBar1"),
-            MainExec.BAR2DLG or MainExec.BAR3DLG => OpenDetailDialog("DetailsBar3"),
-            MainExec.NOBA1RDLG => OpenDetailDialog("DetailsNoBar1"),
-            MainExec.NOBA2RDLG or MainExec.NOBA3RDLG => OpenDetailDialog("DetailsNoBar3"),
+            MainExec.BAR1DLG => StepBar1Dlg(),
+            MainExec.BAR2DLG => StepBar2Dlg(),
+            MainExec.BAR3DLG => StepBar3Dlg(),
+            MainExec.NOBA1RDLG => StepNoBar1Dlg(),
+            MainExec.NOBA2RDLG => StepNoBar2Dlg(),
+            MainExec.NOBA3RDLG => StepNoBar3Dlg(),
             MainExec.CHANGE => StepChange(isPlaySe: true),
-            MainExec.CANCEL => CloseDetail(Sound.Se.CANCEL),
-            MainExec.CHECK => CloseDetail(Sound.Se.CHOICE),
+            MainExec.CANCEL => StepCancel(),
+            MainExec.CHECK => StepCheck(),
             MainExec.ERROR => StepError(),
             MainExec.ERROR_EMPTY => StepErrorEmpty(),
             MainExec.REMOVE => StepRemove(),
@@ -148,6 +150,23 @@ public sealed partial class AchievementWindow : OverlayScreen
             ),
             _ => null,
         };
+
+    // Layout 2 has the buttons of layout 3; nothing in the list asks for it.
+    IEnumerator StepBar1Dlg() => OpenDetailDialog("DetailsBar1");
+
+    IEnumerator StepBar2Dlg() => OpenDetailDialog("DetailsBar3");
+
+    IEnumerator StepBar3Dlg() => OpenDetailDialog("DetailsBar3");
+
+    IEnumerator StepNoBar1Dlg() => OpenDetailDialog("DetailsNoBar1");
+
+    IEnumerator StepNoBar2Dlg() => OpenDetailDialog("DetailsNoBar3");
+
+    IEnumerator StepNoBar3Dlg() => OpenDetailDialog("DetailsNoBar3");
+
+    IEnumerator StepCancel() => CloseDetail(Sound.Se.CANCEL);
+
+    IEnumerator StepCheck() => CloseDetail(Sound.Se.CHOICE);
 
     void InitMain()
     {

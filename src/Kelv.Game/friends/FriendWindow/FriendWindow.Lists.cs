@@ -13,13 +13,14 @@ public sealed partial class FriendWindow
         public readonly List<NodeFriendList> Nodes = [];
         public readonly Text FriendNum;
         public readonly Node NoFriend;
-        public readonly Text FilterName;
+        public readonly List<Text> FilterName;
         public readonly List<QRWCommonButton> Buttons;
         public readonly List<Node> NewObjs;
         public readonly Node StoLObj,
             LtoSObj;
         public readonly QRWCommonButton StoLButton,
             LtoSButton;
+        public readonly QRWCommonButton FilterButton;
         public bool IsScrollMade;
 
         public FriendListTab(Node panel, TabID tab)
@@ -30,7 +31,8 @@ public sealed partial class FriendWindow
             ScrollView = ScrollObj.Get<QRWScrollView>("Scroll");
             FriendNum = panel.Get<Text>("txt_FriendNum");
             NoFriend = panel.Get("txt_noFriend");
-            FilterName = panel.Get<Text>("Btn_Filter/button_005_normal/Button/txt_Filter");
+            FilterButton = panel.Get<QRWCommonButton>("Btn_Filter/button_005_normal");
+            FilterName = [.. FilterButton.Node.AllBelow<Text>().Where(text => text.Node.Name == "txt_Filter")];
             Buttons = [.. Tabs.Select((t, index) => panel.Get<QRWCommonButton>($"{t.Path}/{TabButtonNames[index]}"))];
             NewObjs = [.. Tabs.Select(t => panel.Get($"{t.Path}/icon_001_new"))];
             (StoLObj, LtoSObj) = (panel.Get("Btn_StoL"), panel.Get("Btn_LtoS"));
@@ -113,7 +115,7 @@ public sealed partial class FriendWindow
         FriendItems = SortedFriends(list, key, bAscendingOrder);
 
         var panel = ListTab[(int)tab];
-        panel.FilterName.Value = SortName(key);
+        panel.FilterName.ForEach(label => label.Value = FriendFilterWindow.SortName(key));
         if (tab == TabID.UNAPPROVED)
             UnapprovedNum.Value = $"{FriendItems.Count}";
         else if (tab == TabID.PENDING)
@@ -156,15 +158,64 @@ public sealed partial class FriendWindow
         return sorted;
     }
 
-    static string SortName(FILTER_ID key) =>
-        key switch
+    static string SortName(FILTER_ID key) => FriendFilterWindow.SortName(key);
+
+    /// <summary>The dialog that chooses the key a tab is ordered by.</summary>
+    sealed class FriendFilterWindow
+    {
+        public readonly Node Window;
+        public readonly List<QRWCommonButton> Button;
+        public readonly Node DisableRegistration,
+            DisableSend,
+            DisableReceive;
+
+        public FriendFilterWindow(Node window)
         {
-            FILTER_ID.LAST_LOGIN => "最終ログイン",
-            FILTER_ID.RANK => "ランク",
-            FILTER_ID.REGISTRATION => "フレンド登録日",
-            FILTER_ID.SEND_TIME => "送信日時",
-            _ => "受信日時",
-        };
+            Window = window;
+            Button = [.. SortOptions.Select(option => window.Get<QRWCommonButton>($"{option.Holder}/{option.Button}"))];
+            DisableRegistration = window.Get("tab_1/Btn_registration/DisableBtn_registration");
+            DisableSend = window.Get("tab_1/Btn_send/DisableBtn_send");
+            DisableReceive = window.Get("tab_1/Btn_receive/DisableBtn_receive");
+            foreach (var (index, button) in Button.Index())
+                button.SetOnClick(() =>
+                {
+                    PlaySe(Sound.Se.CURSOR);
+                    Select(index);
+                });
+        }
+
+        void Select(int chosen)
+        {
+            foreach (var (index, button) in Button.Index())
+                button.SetActive(index != chosen);
+        }
+
+        public void Reset(TabID tab, FILTER_ID current)
+        {
+            Select((int)current);
+            DisableRegistration.SetActive(tab != TabID.FRIEND);
+            Button[(int)FILTER_ID.SEND_TIME].Node.SetActive(tab == TabID.PENDING);
+            DisableSend.SetActive(tab != TabID.PENDING);
+            Button[(int)FILTER_ID.RECEIVE_TIME].Node.SetActive(tab == TabID.UNAPPROVED);
+            DisableReceive.SetActive(tab != TabID.UNAPPROVED);
+        }
+
+        /// <summary>The first option in the chosen look, or null when none is.</summary>
+        public FILTER_ID? Chosen =>
+            Button.FindIndex(button => !button.interactable && button.Node.ActiveSelf) is >= 0 and var index
+                ? (FILTER_ID)index
+                : null;
+
+        public static string SortName(FILTER_ID key) =>
+            key switch
+            {
+                FILTER_ID.LAST_LOGIN => "最終ログイン",
+                FILTER_ID.RANK => "ランク",
+                FILTER_ID.REGISTRATION => "フレンド登録日",
+                FILTER_ID.SEND_TIME => "送信日時",
+                _ => "受信日時",
+            };
+    }
 
     void UpdateState(TabID tab)
     {

@@ -3,7 +3,7 @@ namespace KelvApp;
 public sealed partial class FriendWindow
 {
     const float RowHeight = 136;
-    const float TabWidth = 190;
+    const float TabWidth = 170;
 
     static readonly (string Path, string Label)[] Tabs =
     [
@@ -76,6 +76,7 @@ public sealed partial class FriendWindow
             )
             .Holding(
                 DialogLayer(
+                    SortWindow(),
                     AskWindow("friend_Request", "フレンド申請", "txt_RequestInfo", "申請する"),
                     TellWindow("friend_Request_Complete", "申請完了", "txt_Approval_Request_Info"),
                     TellWindow("friend_Request_Failure_1", "申請できませんでした", "txt_Request_Failure_1_Info"),
@@ -139,19 +140,21 @@ public sealed partial class FriendWindow
                             Kit.ButtonHeight,
                             Kit.IconButton("button_004_normal", "up", ButtonLook.Quiet, 56).Fill()
                         )
-                        .AtTopRight(256, 20),
+                        .AtTopRight(236, 20),
                     Kit.Area(
                             "Btn_LtoS",
                             64,
                             Kit.ButtonHeight,
                             Kit.IconButton("button_003_normal", "down", ButtonLook.Quiet, 56).Fill()
                         )
-                        .AtTopRight(256, 20),
-                    Kit.Label("Btn_Filter/button_005_normal/Button/txt_Filter", size: 20)
-                        .Tinted(Theme.InkLight)
-                        .Aligned(Alignment.Right)
-                        .Sized(180, 36)
-                        .AtTopRight(328, 28),
+                        .AtTopRight(236, 20),
+                    Kit.Area(
+                            "Btn_Filter",
+                            180,
+                            Kit.ButtonHeight,
+                            Kit.Button("button_005_normal", "", ButtonLook.Quiet, labelName: "txt_Filter").Fill()
+                        )
+                        .AtTopRight(312, 20),
                     Kit.List("ScrollV/ScrollV", Row)
                         .Inset(28, listTop, 28, name is "friendUnapproved" or "friendPending" ? 96 : 24)
                         .Recessed(),
@@ -167,6 +170,44 @@ public sealed partial class FriendWindow
 
     /// <summary>A tab's sheet fading in over the one it replaces.</summary>
     static readonly Clip Appear = new("Appear", Motions.Presence((0, 0), (0.18f, 1, Ease.Out)));
+
+    static readonly (string Holder, string Button, string Cover)[] SortOptions =
+    [
+        ("tab_1/Btn_LastLogin", "tab_005_active", ""),
+        ("tab_1/Btn_rank", "tab_005_inactive", ""),
+        ("tab_1/Btn_registration", "tab_005_inactive", "DisableBtn_registration"),
+        ("tab_1/Btn_send", "tab_005_inactive", "DisableBtn_send"),
+        ("tab_1/Btn_receive", "tab_005_inactive", "DisableBtn_receive"),
+    ];
+
+    /// <summary>The keys a tab can be ordered by; a key that does not apply lies under a cover.</summary>
+    static Node SortWindow() =>
+        OverlayDialog.Template(
+            "friendFilter",
+            "並び替え",
+            760,
+            460,
+            [
+                .. SortOptions.Select(
+                    (option, index) =>
+                        Kit.Area(
+                                option.Holder,
+                                300,
+                                Kit.ButtonHeight,
+                                Kit.Choice(option.Button, SortName((FILTER_ID)index), 300),
+                                option.Cover == ""
+                                    ? null
+                                    : Kit.Box(option.Cover, Theme.Flat(Theme.Ink.WithAlpha(0.12f), ShapeStyle.Round))
+                                        .Fill()
+                                        .Catching()
+                                        .Hidden()
+                            )
+                            .AtTopLeft(64 + 332 * (index % 2), Kit.TitleHeight + 28 + 76 * (index / 2))
+                ),
+                Kit.Cancel().AsCancel(),
+                Kit.Ok().AsOk(),
+            ]
+        );
 
     static Node Counter(string name, string text, string caption) =>
         Kit.Area(
@@ -210,7 +251,7 @@ public sealed partial class FriendWindow
                     )
                     .AtLeft(12),
                 Kit.Tag("Badge", "NEW", Theme.Accent, 72).AtTopLeft(4, -8).Hidden(),
-                Kit.Caption("txt_rank").Tinted(Theme.Quiet).Aligned(Alignment.Left).Sized(200, 28).AtTopLeft(140, 12),
+                Kit.Caption("txt_rank").Tinted(Theme.Quiet).Aligned(Alignment.Left).Sized(180, 28).AtTopLeft(140, 12),
                 Kit.Label("txt_playerName", size: 26)
                     .Bold()
                     .Squeezed()
@@ -233,7 +274,7 @@ public sealed partial class FriendWindow
                             .AtLeft(0),
                         Kit.Label("Value", size: 22).Bold().Aligned(Alignment.Right).Sized(130, 28).AtRight(0)
                     )
-                    .AtTopLeft(480, 14),
+                    .AtTopLeft(330, 14),
                 Plates(isSingle),
                 Action("Btn_Remove", "button_021_normal", "解除", ButtonLook.Quiet),
                 Action("Btn_FriendCancel", "button_021_normal", "取り消す", ButtonLook.Quiet),
@@ -245,7 +286,7 @@ public sealed partial class FriendWindow
 
     static Node Plates(bool isSingle) =>
         isSingle
-            ? Kit.Photo("Achievement", 200, 40).AtTopLeft(700, 48)
+            ? Kit.Photo("Achievement", 200, 40).AtTopLeft(540, 48)
             : Kit.Area(
                     "Plates",
                     268,
@@ -258,7 +299,7 @@ public sealed partial class FriendWindow
                                 .AtTopLeft(132 * ((k - 1) % 2), 44 * ((k - 1) / 2))
                         )
                 )
-                .AtTopLeft(680, 26);
+                .AtTopLeft(530, 26);
 
     static Node Action(string name, string button, string label, ButtonLook look, int column = 0) =>
         Kit.Area(name, 150, Kit.ButtonHeight, Kit.Button(button, label, look).Fill()).AtRight(20 + 162 * column);

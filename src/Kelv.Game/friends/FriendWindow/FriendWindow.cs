@@ -157,6 +157,9 @@ public sealed partial class FriendWindow : MenuScreen
             MainExec.FRIEND_TAB or MainExec.PENDING_TAB or MainExec.UNAPPROVED_TAB or MainExec.SEARCH_TAB => StepTab(
                 exec
             ),
+            MainExec.SHOW_SORT_FILTER => ShowFilterWin(),
+            MainExec.DECISION_SORT_FILTER => DecisionFilterWin(),
+            MainExec.CANCEL_SORT_FILTER => CancelFilterWin(),
             MainExec.LIST_SORT => StepListSort(),
             MainExec.PICKUP_RECOMMENDED => PickAutoSearch(),
             MainExec.PICKUP_SEARCH => PickPlayerIDSearch(),
@@ -167,9 +170,9 @@ public sealed partial class FriendWindow : MenuScreen
             MainExec.REMOVE_FRIEND => RemoveFriend(),
             MainExec.ACCEPT_FRIEND_ALL => AcceptFriendAll(),
             MainExec.REJECT_FRIEND_ALL => RejectFriendAll(),
-            MainExec.ACCEPT_FRIEND_ALL_ERR01 => AllError(STR_TABLE.FRIEND_CONTENT_ACCEPT_ALL_ERR01),
-            MainExec.ACCEPT_FRIEND_ALL_ERR02 => AllError(STR_TABLE.FRIEND_CONTENT_ACCEPT_ALL_ERR02),
-            MainExec.REJECT_FRIEND_ALL_ERR01 => AllError(STR_TABLE.FRIEND_CONTENT_REJECT_ALL_ERR01),
+            MainExec.ACCEPT_FRIEND_ALL_ERR01 => AcceptFriendAllError01(),
+            MainExec.ACCEPT_FRIEND_ALL_ERR02 => AcceptFriendAllError02(),
+            MainExec.REJECT_FRIEND_ALL_ERR01 => RejectFriendAllError01(),
             _ => null,
         };
 
@@ -180,6 +183,57 @@ public sealed partial class FriendWindow : MenuScreen
         m_Common?.InitSelect();
         InitList();
         InitDialog();
+        InitFilterWin();
+    }
+
+    FriendFilterWindow FilterWin;
+    OverlayDialog FilterDialog;
+
+    void InitFilterWin()
+    {
+        FilterDialog = Dialog("friendFilter");
+        FilterWin = new FriendFilterWindow(FilterDialog.Window);
+        FilterDialog
+            .Window.Get<QRWCommonButton>(OverlayDialog.OkPath)
+            .SetOnClick(() => (m_MainExec, FilterFlag) = (MainExec.DECISION_SORT_FILTER, false));
+        FilterDialog
+            .Window.Get<QRWCommonButton>(OverlayDialog.CancelPath)
+            .SetOnClick(() => (m_MainExec, FilterFlag) = (MainExec.CANCEL_SORT_FILTER, false));
+        FilterDialog.Window.SetActive(false);
+    }
+
+    IEnumerator ShowFilterWin()
+    {
+        PlaySe(Sound.Se.START);
+        Get("DLGCanvas/Background").SetActive(true);
+        Get<BlurEffect>("DLGCanvas/Camera/BlurCamera").Enabled = true;
+        FilterDialog.Window.SetActive(true);
+        FilterWin.Reset(FocusTabID, FriendFilterID);
+        PlaySe(Sound.Se.MENU);
+        yield return FilterDialog.Window.Get<Animator>().PlayToEnd("In");
+    }
+
+    IEnumerator DecisionFilterWin()
+    {
+        PlaySe(Sound.Se.CHOICE);
+        if (FilterWin.Chosen is { } key)
+            FriendFilterID = key;
+        UpdateListSort();
+        yield return HideFilterWin();
+    }
+
+    IEnumerator CancelFilterWin()
+    {
+        PlaySe(Sound.Se.CLOSE);
+        yield return HideFilterWin();
+    }
+
+    IEnumerator HideFilterWin()
+    {
+        yield return FilterDialog.Window.Get<Animator>().PlayToEnd("Out");
+        Get<BlurEffect>("DLGCanvas/Camera/BlurCamera").Enabled = false;
+        Get("DLGCanvas/Background").SetActive(false);
+        FilterDialog.Window.SetActive(false);
     }
 
     void InitList()
@@ -189,6 +243,7 @@ public sealed partial class FriendWindow : MenuScreen
         {
             foreach (var (index, button) in panel.Buttons.Index())
                 button.SetOnClick(() => m_MainExec = MainExec.FRIEND_TAB + index);
+            panel.FilterButton.SetOnClick(() => m_MainExec = MainExec.SHOW_SORT_FILTER);
             panel.StoLButton.SetOnClick(() => SetOrder(ascending: false));
             panel.LtoSButton.SetOnClick(() => SetOrder(ascending: true));
         }
@@ -222,6 +277,14 @@ public sealed partial class FriendWindow : MenuScreen
         m_MainExec = MainExec.LIST_SORT;
     }
 
+    IEnumerator StepFriend() => StepTab(MainExec.FRIEND_TAB);
+
+    IEnumerator StepPending() => StepTab(MainExec.PENDING_TAB);
+
+    IEnumerator StepUnapproved() => StepTab(MainExec.UNAPPROVED_TAB);
+
+    IEnumerator StepSearch() => StepTab(MainExec.SEARCH_TAB);
+
     IEnumerator StepTab(MainExec exec)
     {
         PlaySe(Sound.Se.TAB);
@@ -237,8 +300,11 @@ public sealed partial class FriendWindow : MenuScreen
 
     void UpdateListSort() => UpdateResizeList(FocusTabID, [.. FriendItems], FriendFilterID);
 
-    IEnumerator AllError(string content)
-    {
-        yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, content);
-    }
+    IEnumerator AcceptFriendAllError01() => AllError(STR_TABLE.FRIEND_CONTENT_ACCEPT_ALL_ERR01);
+
+    IEnumerator AcceptFriendAllError02() => AllError(STR_TABLE.FRIEND_CONTENT_ACCEPT_ALL_ERR02);
+
+    IEnumerator RejectFriendAllError01() => AllError(STR_TABLE.FRIEND_CONTENT_REJECT_ALL_ERR01);
+
+    IEnumerator AllError(string content) => NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, content);
 }
