@@ -13,6 +13,18 @@ public sealed partial class FriendWindow
 
     static bool IsTransportFailure(DBConnect db) => db.m_Status != DBConnect.Status.SUCCESSED;
 
+    /// <summary>
+    /// Sends a friend command and leaves for the title only when no answer came: a refusal is an answer, which the
+    /// caller reads from the result code.
+    /// </summary>
+    IEnumerator SendAnswered(IEnumerator request)
+    {
+        var db = DBConnect.Get();
+        yield return Root.Get().Connecting(request);
+        if (IsTransportFailure(db))
+            yield return ConnectErrorDialogStep(db);
+    }
+
     IEnumerator OrderFriend()
     {
         if (Chosen is not { } friend)
@@ -59,7 +71,7 @@ public sealed partial class FriendWindow
             if (!OverlayDialog.WasConfirmed)
                 yield break;
             var db = DBConnect.Get();
-            yield return Fetch(Root.Get().Connecting(db.SendCancelOrderFriends(friend.showID)));
+            yield return SendAnswered(db.SendCancelOrderFriends(friend.showID));
             var result = DBConnect.GetCancelOrderFriendsReceive(db.m_ResponseJson);
             // A refusal keeps the request; only one the server no longer knows counts as cancelled.
             if (result is not (FRIEND_RESULT.NORMAL_TERMINATION or FRIEND_RESULT.NOT_FOUND_ORDERING_FRIEND))
@@ -89,7 +101,7 @@ public sealed partial class FriendWindow
             if (!OverlayDialog.WasConfirmed)
                 yield break;
             var db = DBConnect.Get();
-            yield return Fetch(Root.Get().Connecting(db.SendAcceptFriends(friend.showID)));
+            yield return SendAnswered(db.SendAcceptFriends(friend.showID));
             switch (DBConnect.GetAcceptFriendsReceive(db.m_ResponseJson, null))
             {
                 case FRIEND_RESULT.NORMAL_TERMINATION:
@@ -139,7 +151,7 @@ public sealed partial class FriendWindow
 
         var db = DBConnect.Get();
         var accepted = new List<string>();
-        yield return Fetch(Root.Get().Connecting(db.SendAcceptFriends(FriendItems.Select(friend => friend.showID))));
+        yield return SendAnswered(db.SendAcceptFriends(FriendItems.Select(friend => friend.showID)));
         switch (DBConnect.GetAcceptFriendsReceive(db.m_ResponseJson, accepted))
         {
             case FRIEND_RESULT.NORMAL_TERMINATION:
@@ -181,7 +193,7 @@ public sealed partial class FriendWindow
             if (!OverlayDialog.WasConfirmed)
                 yield break;
             var db = DBConnect.Get();
-            yield return Fetch(Root.Get().Connecting(db.SendRejectFriends(friend.showID)));
+            yield return SendAnswered(db.SendRejectFriends(friend.showID));
             var result = DBConnect.GetRejectFriendsReceive(db.m_ResponseJson);
             // A refusal keeps the request; only one the server no longer knows counts as rejected.
             if (result is not (FRIEND_RESULT.NORMAL_TERMINATION or FRIEND_RESULT.NOT_FOUND_ORDERED_FRIEND))
@@ -216,7 +228,7 @@ public sealed partial class FriendWindow
         if (LastPressState != PRESS_STATE.DECISION)
             yield break;
         var db = DBConnect.Get();
-        yield return Fetch(Root.Get().Connecting(db.SendRejectFriends(FriendItems.Select(friend => friend.showID))));
+        yield return SendAnswered(db.SendRejectFriends(FriendItems.Select(friend => friend.showID)));
         var result = DBConnect.GetRejectFriendsReceive(db.m_ResponseJson);
         // The requests are read again either way, so that a refusal shows what is still open.
         FriendItems.Clear();
@@ -241,7 +253,7 @@ public sealed partial class FriendWindow
             if (!OverlayDialog.WasConfirmed)
                 yield break;
             var db = DBConnect.Get();
-            yield return Fetch(Root.Get().Connecting(db.SendRemoveFriends(friend.showID)));
+            yield return SendAnswered(db.SendRemoveFriends(friend.showID));
             var result = DBConnect.GetRemoveFriendsReceive(db.m_ResponseJson);
             // A refusal keeps the friend; only one the server no longer knows counts as removed.
             if (result is not (FRIEND_RESULT.NORMAL_TERMINATION or FRIEND_RESULT.NOT_FOUND_REMOVE_FRIEND))
