@@ -23,7 +23,4 @@ static class IdleCommands
     [Command(22600)]
     public static object GetCampaigns(Call call) =>
         new { generalCampaignList = Reply.EmptyList, generalCampaignQuestList = Reply.EmptyList };
-
-    [Command(22700)]
-    static object GetMenuStatus(Call call) => new { newfr = 0, newfrorder = 0 };
 }

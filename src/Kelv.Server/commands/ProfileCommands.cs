@@ -43,10 +43,10 @@ static class ProfileCommands
                 .Select(chara => new { id = chara.Key, opncnt = chara.Value }),
             prfcdslid = player.ProfileSlot,
             supcdslid = player.SupportSlot,
-            acvid1 = player.Plates.ElementAtOrDefault(0),
-            acvid2 = player.Plates.ElementAtOrDefault(1),
-            acvid3 = player.Plates.ElementAtOrDefault(2),
-            acvid4 = player.Plates.ElementAtOrDefault(3),
+            acvid1 = player.ShownTitles().ElementAtOrDefault(0),
+            acvid2 = player.ShownTitles().ElementAtOrDefault(1),
+            acvid3 = player.ShownTitles().ElementAtOrDefault(2),
+            acvid4 = player.ShownTitles().ElementAtOrDefault(3),
         };
     }
 

@@ -1,6 +1,6 @@
 namespace Kelv.Server;
 
-/// <summary>The cards that other players lend to a quest, and the friend requests that follow it.</summary>
+/// <summary>The cards that other players lend to a quest.</summary>
 static class SupporterCommands
 {
     const int SecondsPerDay = 86400;
@@ -31,23 +31,5 @@ static class SupporterCommands
                     acvid2 = n.Titles?.ElementAtOrDefault(1) ?? 0,
                 }),
         };
-    }
-
-    /// <summary>16005: that player has no room; 16004: already a friend or already asked.</summary>
-    [Command(20301)]
-    static object OrderFriends(Call call)
-    {
-        var player = call.Player;
-        foreach (string showId in call.Body.Texts("showIDs"))
-        {
-            var neighbour = Neighbours.Find(showId) ?? throw new Refusal("Nobody has that id.");
-            Refusal.Unless(!neighbour.IsFullOfFriends, "Their friend list is full.", ResultCode.FriendListFull);
-            Refusal.Unless(
-                !player.Friends.Contains(showId) && player.FriendRequests.Add(showId),
-                "They are a friend or have been asked.",
-                ResultCode.AlreadyAsked
-            );
-        }
-        return new { };
     }
 }

@@ -30,6 +30,15 @@ enum ResultCode
     NotMatchSellTimeCondition = 30507,
     NotMatchRequireGachaGoodsCondition = 30509,
     UpdateRequired = 30519,
+
+    // The answers of the friend commands.
+    AlreadyFriend = 16002,
+    AlreadyOrdering = 16003,
+    OwnFriendListFull = 16004,
+    RequestNotSent = 16006,
+    RequestNotReceived = 16007,
+    NotAFriend = 16008,
+    OrderingOneself = 16009,
 }
 
 /// <summary>Ends a command with an error code and undoes all that it did. The message is logged: keep secrets out.</summary>

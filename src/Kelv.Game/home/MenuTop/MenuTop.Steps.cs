@@ -20,7 +20,7 @@ public sealed partial class MenuTop
 
     IEnumerator ProfileStep() => InFront(Open<MyProfileWindow>());
 
-    IEnumerator FriendStep() => InFront(Unbuilt("FriendWindow"), isJump: JumpData.IsValidMission());
+    IEnumerator FriendStep() => InFront(Open<FriendWindow>(), isJump: JumpData.IsValidMission());
 
     IEnumerator GalleryStep()
     {

@@ -171,7 +171,8 @@ public sealed partial class MyProfileWindow : MenuScreen
 
     IEnumerator ChangeAchievement()
     {
-        yield return NotBuilt.Show(this, "AchievementWindow");
+        PlaySe(Sound.Se.CATEGORY_OK);
+        yield return DriveSubScene<AchievementWindow>();
         UpdateMyProfile();
     }
 }

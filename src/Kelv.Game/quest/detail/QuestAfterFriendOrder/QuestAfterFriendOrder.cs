@@ -5,6 +5,8 @@ public sealed partial class QuestAfterFriendOrder : OverlayScreen
 {
     const int FriendListFull = 16005;
     const int CannotAsk = 16004;
+    const int AlreadyFriend = 16002;
+    const int AlreadyAsked = 16003;
 
     static readonly Color NameColour = Color.Hex(0xFEFFBA);
 
@@ -112,7 +114,7 @@ public sealed partial class QuestAfterFriendOrder : OverlayScreen
         {
             DBConnect.ResultCode.OK => FriendRequestCompleteDlg(supporter.m_UserName),
             FriendListFull => FriendRequestFailure01Dlg(supporter.m_UserName),
-            CannotAsk => FriendRequestFailure02Dlg(),
+            CannotAsk or AlreadyFriend or AlreadyAsked => FriendRequestFailure02Dlg(),
             _ => FriendRequestFailureAnyDlg(db.m_ResultCode),
         };
     }

@@ -1,0 +1,294 @@
+namespace KelvApp;
+
+// The list and the slots, the detail dialogs, and what the window leaves behind.
+public sealed partial class AchievementWindow
+{
+    bool isDecided;
+
+    void UpdateListContents(TabID tab)
+    {
+        FocusTabID = tab;
+        Items = [.. ListOf(tab)];
+        if (!Tutorial.SealMultipleAchievement && SettingAcvIDs.ElementAtOrDefault(SelectingAcvSlot) > 0)
+            Items.Insert(0, new ItemAchievement(null, null));
+        UpdateResizeList();
+    }
+
+    void UpdateResizeList()
+    {
+        int rows = (Items.Count + ROW_NUM - 1) / ROW_NUM;
+        if (!isListMade)
+        {
+            ScrollView.Initialize(
+                Window.Get("ScrollV/ScrollV"),
+                rows,
+                OnNodeUpdate,
+                _ => Nodes.Clear(),
+                OnNodeInitialize,
+                0,
+                NODE_NUM
+            );
+            idxSelectItems = [.. Enumerable.Repeat(-1, UserData.ACHIEVEMENT_SET_NUM)];
+            isListMade = true;
+        }
+        else
+            ScrollView.resize(rows, OnNodeUpdate, NODE_NUM, 0);
+    }
+
+    void OnNodeInitialize(int baseID, Node node)
+    {
+        while (Nodes.Count <= baseID)
+            Nodes.Add((node, []));
+        Nodes[baseID] = (node, [.. Enumerable.Range(0, ROW_NUM).Select(c => node.Get($"Cell_{c}"))]);
+    }
+
+    void OnNodeUpdate(int baseID, int nodeID, Node node)
+    {
+        if (baseID >= Nodes.Count)
+            return;
+        foreach (var (c, cell) in Nodes[baseID].Cells.Index())
+        {
+            int index = nodeID * ROW_NUM + c;
+            cell.SetActive(index < Items.Count);
+            if (index >= Items.Count)
+                continue;
+            var item = Items[index];
+            var plate = cell.Get<RawImage>("Button/Plate");
+            plate.Texture = Util.LoadDefaultSprite().Texture;
+            int key = baseID * ROW_NUM + c + 1;
+            if (item.IsRemove)
+                LoadAddressableAchievementRemove(SvrAssetMgr, plate, key);
+            else
+                LoadAddressableAchievement(SvrAssetMgr, plate, item.Id, item.IsHidden, key);
+            cell.Get("Button/Setting").SetActive(!item.IsRemove && SettingAcvIDs.Contains(item.Id));
+            cell.Get("Button/New").SetActive(item.bNew);
+            ApplyRank(cell.Get("Button/Plate/Rank"), item);
+            cell.Get<QRWCommonButton>().SetOnClick(() => ChooseItem(index, item));
+        }
+    }
+
+    void ChooseItem(int index, ItemAchievement item)
+    {
+        idxSelectItems[SelectingAcvSlot] = index;
+        m_MainExec = item switch
+        {
+            { IsRemove: true } => MainExec.REMOVE,
+            { MData.display: true, IsHidden: false } => MainExec.BAR3DLG,
+            { MData.display: true } => MainExec.BAR1DLG,
+            { IsHidden: false } => MainExec.NOBA3RDLG,
+            _ => MainExec.NOBA1RDLG,
+        };
+    }
+
+    /// <summary>The rank number of a title that carries one, placed where its plate leaves room; otherwise nothing.</summary>
+    static void ApplyRank(Node group, ItemAchievement? item)
+    {
+        var texts = group.AllBelow<Text>().ToList();
+        texts.ForEach(text => text.Value = "");
+        if (item?.MData is not { auto_rank: true } row)
+            return;
+        int rank = item.DBData?.autorank ?? 0;
+        var utility = Master.mUtility;
+        string shown = (rank < 1 ? utility.ranking_sp_blank_num : $"{rank}") + utility.ranking_unit;
+        texts.ForEach(text => text.Value = shown);
+        group.AnchoredPosition = new(row.offset_x, -row.offset_y);
+    }
+
+    ItemAchievement? FindItem(int id) =>
+        MainList.Concat(CharaList).Concat(EventList).FirstOrDefault(item => item.DBData?.acvid == id);
+
+    void UpdateWindow()
+    {
+        foreach (var (index, slot) in Slots.Index())
+        {
+            var plate = slot.Get<RawImage>("Button/Plate");
+            var rank = slot.Get("Button/Plate/Rank");
+            ApplyRank(rank, null);
+            int id = SettingAcvIDs.ElementAtOrDefault(index);
+            if (id < 1)
+                LoadAddressableAchievementBlank(SvrAssetMgr, plate, $"slot{index}");
+            else
+            {
+                plate.Texture = Util.LoadDefaultSprite().Texture;
+                LoadAddressableAchievement(SvrAssetMgr, plate, id, false, $"slot{index}");
+                if (!Tutorial.SealMultipleAchievement)
+                    ApplyRank(rank, FindItem(id));
+            }
+        }
+        foreach (var (index, tab) in Tabs.Index())
+            Window.Get($"{tab.Holder}/icon_001_new").SetActive(TabNewsCount[index] > 0);
+        DecideButton.SetDisable(
+            SettingAcvIDs.SequenceEqual(
+                Enumerable.Range(0, SettingAcvIDs.Count).Select(User.AchievementIDs.ElementAtOrDefault)
+            )
+        );
+        ScrollView.Repaint();
+        UpdateCursol();
+    }
+
+    void UpdateCursol()
+    {
+        foreach (var (index, slot) in Slots.Index())
+            slot.Get("Button/Cursor").SetActive(index == SelectingAcvSlot);
+    }
+
+    void SelectSlot(int slot)
+    {
+        if (slot == SelectingAcvSlot)
+            return;
+        PlaySe(Sound.Se.CATEGORY_OK);
+        SelectingAcvSlot = slot;
+        UpdateCursol();
+        UpdateListContents(FocusTabID);
+    }
+
+    ItemAchievement? SelectedItem =>
+        idxSelectItems.ElementAtOrDefault(SelectingAcvSlot) is >= 0 and var row && row < Items.Count
+            ? Items[row]
+            : null;
+
+    IEnumerator OpenDetailDialog(string name)
+    {
+        PlaySe(Sound.Se.CHOICE);
+        if (SelectedItem is not { IsRemove: false } item)
+            yield break;
+        if (item.bNew && !NewIconHide.Contains(item.Id))
+        {
+            item.bNew = false;
+            NewIconHide.Add(item.Id);
+            if ((int)item.MData!.tab_id is >= 1 and <= 3 and var tab)
+                TabNewsCount[tab - 1] = Math.Max(TabNewsCount[tab - 1] - 1, 0);
+        }
+        var window = Get("UICanvas/" + name);
+        var plate = window.Get<RawImage>("Plate");
+        plate.Texture = Util.LoadDefaultSprite().Texture;
+        LoadAddressableAchievement(SvrAssetMgr, plate, item.Id, false, "detail");
+        window.Get<Text>("txt_Detail").Value = item.DetailText;
+        ApplyRank(window.Get("Plate/Rank"), item);
+        if (window.Find<Image>("Progress/Bar") is { } bar)
+        {
+            int progress = Math.Min(item.DBData!.progress, item.Count);
+            bar.FillAmount = item.Count > 0 ? (float)progress / item.Count : 0;
+            window.Get<Text>("txt_Achieved").Value = string.Format(STR_TABLE.SYS_FMT_PROGRESS, progress, item.Count);
+        }
+        window
+            .Get<QRWCommonButton>(OverlayDialog.OkPath)
+            .SetOnClick(() => m_MainExec = name.EndsWith('1') ? MainExec.CHECK : MainExec.CHANGE);
+        window.Find<QRWCommonButton>(OverlayDialog.CancelPath)?.SetOnClick(() => m_MainExec = MainExec.CANCEL);
+
+        DetailsDlg = new OverlayDialog(window, Get<Image>("UICanvas/Background"));
+        PlaySe(Sound.Se.MENU);
+        Get("UICanvas/Background").SetActive(true);
+        window.SetActive(true);
+        yield return window.Get<Animator>().PlayToEnd("In");
+    }
+
+    IEnumerator FadeDetail()
+    {
+        if (DetailsDlg is not { } dialog)
+            yield break;
+        yield return dialog.Window.Get<Animator>().PlayToEnd("Out");
+        dialog.Window.SetActive(false);
+        Get("UICanvas/Background").SetActive(false);
+        DetailsDlg = null;
+    }
+
+    IEnumerator CloseDetail(string se)
+    {
+        PlaySe(se);
+        yield return FadeDetail();
+        UpdateWindow();
+    }
+
+    IEnumerator StepChange(bool isPlaySe)
+    {
+        if (isPlaySe)
+            PlaySe(Sound.Se.CHOICE);
+        yield return FadeDetail();
+        int old = SettingAcvIDs[SelectingAcvSlot];
+        int chosen = SelectedItem is { IsRemove: false } item ? item.Id : 0;
+        SettingAcvIDs[SelectingAcvSlot] = chosen;
+        if (chosen > 0)
+            for (int slot = 0; slot < SettingAcvIDs.Count; slot++)
+                if (slot != SelectingAcvSlot && SettingAcvIDs[slot] == chosen)
+                    SettingAcvIDs[slot] = old;
+        UpdateListContents(FocusTabID);
+        UpdateWindow();
+    }
+
+    IEnumerator StepRemove()
+    {
+        PlaySe(Sound.Se.CHOICE);
+        var texts = Master.mUtility;
+        bool isYes = false;
+        yield return YesNoDialogStep(
+            new ConstText.DialogText(texts.common_confirmation, texts.shogo_remove_confirm),
+            () => isYes = true,
+            texts.shogo_remove,
+            texts.common_cancel
+        );
+        if (isYes)
+            yield return StepChange(isPlaySe: false);
+    }
+
+    IEnumerator StepChangeList(TabID tab)
+    {
+        SelectTabLook(tab);
+        PlaySe(Sound.Se.TAB);
+        UpdateListContents(tab);
+        yield break;
+    }
+
+    IEnumerator StepError()
+    {
+        PlaySe(Sound.Se.CHOICE);
+        yield return SimpleDialogStep(
+            new(STR_TABLE.ACHVMNT_HEADING_CHECK, STR_TABLE.ACHVMNT_CONTENT_ERROR),
+            playSe: false
+        );
+    }
+
+    IEnumerator StepErrorEmpty()
+    {
+        PlaySe(Sound.Se.CHOICE);
+        yield return SimpleDialogStep(new(Master.mUtility.function_not_open, Master.mUtility.function_achievement));
+    }
+
+    IEnumerator StepDecide()
+    {
+        PlaySe(Sound.Se.CHOICE);
+        var db = DBConnect.Get();
+        yield return Root.Get().Connecting(db.SetAchievement(SettingAcvIDs, null));
+        // The choice is kept only once the server has taken it; a refusal leaves the window open as it was.
+        if (!db.IsCompleted)
+        {
+            if (db.m_Status != DBConnect.Status.SUCCESSED)
+                yield return ConnectErrorDialogStep(db);
+            else
+                yield return SimpleDialogStep(
+                    new(STR_TABLE.ACHVMNT_HEADING_CHECK, STR_TABLE.CONNECT_ERROR_DATE_UPDATE)
+                );
+            yield break;
+        }
+        User.SetAchievementID(SettingAcvIDs);
+        isDecided = true;
+    }
+
+    IEnumerator ReportNewMarks()
+    {
+        var db = DBConnect.Get();
+        if (ConstData.ServerVersion >= ConstData.Version_1_16_00)
+        {
+            if (TabNewsCount.Sum() + NewIconHide.Count < 1)
+                yield break;
+            yield return Root.Get().Connecting(db.ClearAllAchievementNewFlag());
+            Root.Get().StopAddingNewCount();
+            User.SetNewAchievementCount(0);
+        }
+        else if (NewIconHide.Count > 0)
+        {
+            yield return Root.Get().Connecting(db.ClearAchievementNewFlag(NewIconHide));
+            User.SetNewAchievementCount(TabNewsCount.Sum());
+        }
+    }
+}

@@ -1,0 +1,379 @@
+using FRIEND_RESULT = KelvApp.DBConnect.FRIEND_RESULT;
+
+namespace KelvApp;
+
+// Requests, answers and removals, each asked, sent, told and then shown in the list.
+public sealed partial class FriendWindow
+{
+    static readonly Color NameColour = Color.Hex(0xFEFFBA);
+
+    /// <summary>The player that a row's button chose, or null when there is none any more.</summary>
+    DBConnect.FriendData? Chosen =>
+        SendFriendIndex is { } index && index < FriendItems.Count ? FriendItems[index] : null;
+
+    static bool IsTransportFailure(DBConnect db) => db.m_Status != DBConnect.Status.SUCCESSED;
+
+    /// <summary>
+    /// Sends a friend command and leaves for the title only when no answer came: a refusal is an answer, which the
+    /// caller reads from the result code.
+    /// </summary>
+    IEnumerator SendAnswered(IEnumerator request)
+    {
+        var db = DBConnect.Get();
+        yield return Root.Get().Connecting(request);
+        if (IsTransportFailure(db))
+            yield return ConnectErrorDialogStep(db);
+    }
+
+    IEnumerator OrderFriend()
+    {
+        if (Chosen is not { } friend)
+            yield break;
+        try
+        {
+            PlaySe(Sound.Se.CHOICE);
+            yield return FriendRequestDlg(friend.name);
+            if (!OverlayDialog.WasConfirmed)
+                yield break;
+            var db = DBConnect.Get();
+            yield return Root.Get().Connecting(db.SendOrderFriends(friend.showID));
+            if (IsTransportFailure(db))
+            {
+                yield return ConnectErrorDialogStep(db);
+                yield break;
+            }
+            var result = DBConnect.GetOrderFriendsReceive(db.m_ResponseJson);
+            if (result != FRIEND_RESULT.NORMAL_TERMINATION)
+            {
+                yield return FriendRequestFailureDlg(result, friend);
+                yield break;
+            }
+            FriendItems.Remove(friend);
+            UpdateResizeList(FocusTabID, [.. FriendItems], FriendFilterID);
+            yield return FriendRequestCompleteDlg(friend.name);
+            if (FriendItems.Count == 0 && FocusTabID == TabID.SEARCH)
+                yield return PickRecommendedSearch();
+        }
+        finally
+        {
+            SendFriendIndex = null;
+        }
+    }
+
+    IEnumerator CancelOrderFriend()
+    {
+        if (Chosen is not { } friend)
+            yield break;
+        try
+        {
+            PlaySe(Sound.Se.CHOICE);
+            yield return FriendCancelDlg(friend.name);
+            if (!OverlayDialog.WasConfirmed)
+                yield break;
+            var db = DBConnect.Get();
+            yield return SendAnswered(db.SendCancelOrderFriends(friend.showID));
+            var result = DBConnect.GetCancelOrderFriendsReceive(db.m_ResponseJson);
+            // A refusal keeps the request; only one the server no longer knows counts as cancelled.
+            if (result is not (FRIEND_RESULT.NORMAL_TERMINATION or FRIEND_RESULT.NOT_FOUND_ORDERING_FRIEND))
+            {
+                yield return RefusedDlg(result);
+                yield break;
+            }
+            FriendItems.Remove(friend);
+            UpdateResizeList(FocusTabID, [.. FriendItems], FriendFilterID);
+            yield return FriendCancelCompleteDlg();
+        }
+        finally
+        {
+            UpdateState(TabID.PENDING);
+            SendFriendIndex = null;
+        }
+    }
+
+    IEnumerator AcceptFriend()
+    {
+        if (Chosen is not { } friend)
+            yield break;
+        try
+        {
+            PlaySe(Sound.Se.CHOICE);
+            yield return FriendApprovalDlg(friend.name);
+            if (!OverlayDialog.WasConfirmed)
+                yield break;
+            var db = DBConnect.Get();
+            yield return SendAnswered(db.SendAcceptFriends(friend.showID));
+            switch (DBConnect.GetAcceptFriendsReceive(db.m_ResponseJson, null))
+            {
+                case FRIEND_RESULT.NORMAL_TERMINATION:
+                    FriendItems.Remove(friend);
+                    UpdateResizeList(FocusTabID, [.. FriendItems], FriendFilterID);
+                    yield return FriendApprovalCompleteDlg(friend.name);
+                    FriendNum++;
+                    UpdateState(TabID.UNAPPROVED);
+                    break;
+                case FRIEND_RESULT.OWN_FRIEND_COUNT_OVER:
+                    yield return FriendApprovalFailure02Dlg();
+                    break;
+                case FRIEND_RESULT.TARGET_FRIEND_COUNT_OVER:
+                    yield return FriendApprovalFailure01Dlg(friend.name);
+                    break;
+                case FRIEND_RESULT.NOT_FOUND_ORDERED_FRIEND:
+                    FriendItems.Remove(friend);
+                    UpdateResizeList(FocusTabID, [.. FriendItems], FriendFilterID);
+                    yield return FriendRequestFailureDlg(FRIEND_RESULT.NOT_FOUND_ORDERED_FRIEND, friend);
+                    break;
+            }
+        }
+        finally
+        {
+            SendFriendIndex = null;
+        }
+    }
+
+    IEnumerator AcceptFriendAll()
+    {
+        PlaySe(Sound.Se.CHOICE);
+        LastPressState = PRESS_STATE.NONE;
+        yield return YesNoDialogStep(
+            new ConstText.DialogText(
+                STR_TABLE.FRIEND_HEADING_ACCEPT_ALL,
+                STR_TABLE.FRIEND_CONTENT_ACCEPT_ALL_L1,
+                STR_TABLE.FRIEND_CONTENT_ACCEPT_ALL_L2,
+                STR_TABLE.FRIEND_CONTENT_ACCEPT_ALL_L3,
+                STR_TABLE.FRIEND_CONTENT_ACCEPT_ALL_L4,
+                STR_TABLE.FRIEND_CONTENT_ACCEPT_ALL_L5,
+                STR_TABLE.FRIEND_CONTENT_ACCEPT_ALL_L6
+            ),
+            () => LastPressState = PRESS_STATE.DECISION
+        );
+        if (LastPressState != PRESS_STATE.DECISION)
+            yield break;
+
+        var db = DBConnect.Get();
+        var accepted = new List<string>();
+        yield return SendAnswered(db.SendAcceptFriends(FriendItems.Select(friend => friend.showID)));
+        switch (DBConnect.GetAcceptFriendsReceive(db.m_ResponseJson, accepted))
+        {
+            case FRIEND_RESULT.NORMAL_TERMINATION:
+                FriendNum = Math.Clamp(FriendNum + accepted.Count, 0, FriendMax);
+                var open = new List<DBConnect.FriendData>();
+                yield return FetchConnecting(db.PickOrderedFriendList(), json =>
+                    DBConnect.GetOrderedFriendListReceive(json, open)
+                );
+                UpdateResizeList(FocusTabID, open, FriendFilterID);
+                UpdateState(FocusTabID);
+                yield return NormalDialogStep(
+                    STR_TABLE.FRIEND_HEADING_ACCEPT_ALL_DONE,
+                    STR_TABLE.FRIEND_CONTENT_ACCEPT_ALL_DONE
+                );
+                break;
+            case FRIEND_RESULT.OWN_FRIEND_COUNT_OVER:
+                yield return FriendApprovalFailure02Dlg();
+                break;
+            case FRIEND_RESULT.TARGET_FRIEND_COUNT_OVER when FriendItems.Count > 0:
+                yield return FriendApprovalFailure01Dlg(FriendItems[0].name);
+                break;
+            case FRIEND_RESULT.NOT_FOUND_ORDERED_FRIEND when FriendItems.Count > 0:
+                var first = FriendItems[0];
+                FriendItems.Clear();
+                UpdateResizeList(FocusTabID, [], FriendFilterID);
+                yield return FriendRequestFailureDlg(FRIEND_RESULT.NOT_FOUND_ORDERED_FRIEND, first);
+                break;
+        }
+    }
+
+    IEnumerator RejectFriend()
+    {
+        if (Chosen is not { } friend)
+            yield break;
+        try
+        {
+            PlaySe(Sound.Se.CHOICE);
+            yield return FriendRefusalDlg(friend.name);
+            if (!OverlayDialog.WasConfirmed)
+                yield break;
+            var db = DBConnect.Get();
+            yield return SendAnswered(db.SendRejectFriends(friend.showID));
+            var result = DBConnect.GetRejectFriendsReceive(db.m_ResponseJson);
+            // A refusal keeps the request; only one the server no longer knows counts as rejected.
+            if (result is not (FRIEND_RESULT.NORMAL_TERMINATION or FRIEND_RESULT.NOT_FOUND_ORDERED_FRIEND))
+            {
+                yield return RefusedDlg(result);
+                yield break;
+            }
+            FriendItems.Remove(friend);
+            if (FriendItems.Count > 0)
+            {
+                UpdateResizeList(FocusTabID, [.. FriendItems], FriendFilterID);
+                UpdateState(FocusTabID);
+            }
+            else
+                yield return UpdataListContents(MainExec.UNAPPROVED_TAB);
+            yield return FriendRefusalCompleteDlg(friend.name);
+        }
+        finally
+        {
+            SendFriendIndex = null;
+        }
+    }
+
+    IEnumerator RejectFriendAll()
+    {
+        PlaySe(Sound.Se.CHOICE);
+        yield return NormalDialogStep(
+            STR_TABLE.FRIEND_HEADING_REJECT_ALL,
+            STR_TABLE.FRIEND_CONTENT_REJECT_ALL,
+            NormalDialog.TYPE.CHECK
+        );
+        if (LastPressState != PRESS_STATE.DECISION)
+            yield break;
+        var db = DBConnect.Get();
+        yield return SendAnswered(db.SendRejectFriends(FriendItems.Select(friend => friend.showID)));
+        var result = DBConnect.GetRejectFriendsReceive(db.m_ResponseJson);
+        // The requests are read again either way, so that a refusal shows what is still open.
+        FriendItems.Clear();
+        yield return UpdataListContents(MainExec.UNAPPROVED_TAB);
+        if (result is not (FRIEND_RESULT.NORMAL_TERMINATION or FRIEND_RESULT.NOT_FOUND_ORDERED_FRIEND))
+            yield return RefusedDlg(result);
+        else
+            yield return NormalDialogStep(
+                STR_TABLE.FRIEND_HEADING_REJECT_ALL_DONE,
+                STR_TABLE.FRIEND_CONTENT_REJECT_ALL_DONE
+            );
+    }
+
+    IEnumerator RemoveFriend()
+    {
+        if (Chosen is not { } friend)
+            yield break;
+        try
+        {
+            PlaySe(Sound.Se.CHOICE);
+            yield return FriendRemoveDlg(friend.name);
+            if (!OverlayDialog.WasConfirmed)
+                yield break;
+            var db = DBConnect.Get();
+            yield return SendAnswered(db.SendRemoveFriends(friend.showID));
+            var result = DBConnect.GetRemoveFriendsReceive(db.m_ResponseJson);
+            // A refusal keeps the friend; only one the server no longer knows counts as removed.
+            if (result is not (FRIEND_RESULT.NORMAL_TERMINATION or FRIEND_RESULT.NOT_FOUND_REMOVE_FRIEND))
+            {
+                yield return RefusedDlg(result);
+                yield break;
+            }
+            FriendItems.Remove(friend);
+            UpdateResizeList(FocusTabID, [.. FriendItems], FriendFilterID);
+            FriendNum = FriendItems.Count;
+            UpdateState(TabID.FRIEND);
+            yield return FriendRemoveCompleteDlg();
+        }
+        finally
+        {
+            SendFriendIndex = null;
+        }
+    }
+
+    IEnumerator FriendRequestFailureDlg(FRIEND_RESULT result, DBConnect.FriendData friend) =>
+        result switch
+        {
+            FRIEND_RESULT.ALREADY_FRIEND or FRIEND_RESULT.ALREADY_ORDERING_FRIEND or FRIEND_RESULT.ORDER_FRIENDT_OOWN =>
+                NormalDialogStep(STR_TABLE.FRIEND_HEADING_ERROR, STR_TABLE.FRIEND_CONTENT_ERROR0),
+            FRIEND_RESULT.OWN_FRIEND_COUNT_OVER => FriendRequestFailure02Dlg(),
+            FRIEND_RESULT.TARGET_FRIEND_COUNT_OVER => FriendRequestFailure01Dlg(friend.name),
+            FRIEND_RESULT.NOT_FOUND_ORDERED_FRIEND or FRIEND_RESULT.NOT_FOUND_REMOVE_FRIEND => NormalDialogStep(
+                STR_TABLE.SYS_HEADING_CHECK,
+                STR_TABLE.FRIEND_CONTENT_ERROR1
+            ),
+            _ => Nothing(),
+        };
+
+    /// <summary>A refused answer or removal, which has changed nothing.</summary>
+    IEnumerator RefusedDlg(FRIEND_RESULT result)
+    {
+        Util.Tr($"friend action refused: {(int)result}");
+        return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.FRIEND_CONTENT_ERROR1);
+    }
+
+    static IEnumerator Nothing()
+    {
+        yield break;
+    }
+
+    IEnumerator FriendRequestDlg(string name) =>
+        Ask("friend_Request", name, "にフレンド申請して\nよろしいですか？", "txt_RequestInfo");
+
+    IEnumerator FriendRequestCompleteDlg(string name) =>
+        Tell("friend_Request_Complete", name, "にフレンド申請を\nしました。", "txt_Approval_Request_Info");
+
+    IEnumerator FriendRequestFailure01Dlg(string name) =>
+        Tell(
+            "friend_Request_Failure_1",
+            name,
+            "のフレンド数が\n上限のため申請できませんでした。",
+            "txt_Request_Failure_1_Info"
+        );
+
+    IEnumerator FriendRequestFailure02Dlg() => Tell("friend_Request_Failure_2", null, null, null);
+
+    IEnumerator FriendCancelDlg(string name) =>
+        Ask("friend_Cancel", name, "へのフレンド申請を\n取り消してよろしいですか？", "txt_CancelInfo");
+
+    IEnumerator FriendCancelCompleteDlg() => Tell("friend_Cancel_Complete", null, null, null);
+
+    IEnumerator FriendApprovalDlg(string name) =>
+        Ask("friend_Approval", name, "のフレンド申請を\n承認してよろしいですか？", "txt_ApprovalInfo");
+
+    IEnumerator FriendApprovalCompleteDlg(string name) =>
+        Tell("friend_Approval_Complete", name, "とフレンドになりました。", "txt_Approval_Complete_Info");
+
+    IEnumerator FriendApprovalFailure01Dlg(string name) =>
+        Tell(
+            "friend_Approval_Failure_1",
+            null,
+            string.Format(STR_TABLE.FRIEND_FMT_APPROVAL_FAILURE, name),
+            "txt_Approval_FailureInfo"
+        );
+
+    IEnumerator FriendApprovalFailure02Dlg() => Tell("friend_Approval_Failure_2", null, null, null);
+
+    IEnumerator FriendRefusalDlg(string name) =>
+        Ask("friend_Refusal", null, string.Format(STR_TABLE.FRIEND_FMT_REFUSAL, name), "txt_RefusalInfo");
+
+    IEnumerator FriendRefusalCompleteDlg(string name) =>
+        Tell("friend_Refusal_Complete", name, "のフレンド申請を\n拒否しました。", "txt_Refusal_Complete_Info");
+
+    IEnumerator FriendRemoveDlg(string name) =>
+        Ask("friend_Remove", name, "とのフレンド登録を\n解除してよろしいですか？", "txt_RemoveInfo");
+
+    IEnumerator FriendRemoveCompleteDlg() => Tell("friend_Remove_Complete", null, null, null);
+
+    IEnumerator FriendSearchFailureDlg()
+    {
+        var dialog = Dialog("friend_Search_Failure");
+        dialog.Write("label/txt_SearchFailure", Master.mUtility.common_confirmation);
+        dialog.Write("txt_FailureInfo", Master.mUtility.impossible_find_player);
+        return dialog.Tell();
+    }
+
+    IEnumerator Ask(string dialog, string? name, string text, string textPath) =>
+        Filled(dialog, name, text, textPath).Ask();
+
+    IEnumerator Tell(string dialog, string? name, string? text, string? textPath) =>
+        Filled(dialog, name, text, textPath).Tell();
+
+    /// <summary>
+    /// The name stands in its own plate instead of inside coloured markup: the texts of these dialogs read markup, and
+    /// a name is whatever its player typed.
+    /// </summary>
+    OverlayDialog Filled(string name, string? playerName, string? text, string? textPath)
+    {
+        var dialog = Dialog(name);
+        var plate = dialog.Window.Get("NamePlate");
+        plate.SetActive(playerName is not null);
+        if (playerName is not null)
+            plate.Get<Text>("Name").Value = playerName;
+        if (text is not null && textPath is not null)
+            dialog.Write(textPath, text);
+        return dialog;
+    }
+}
