@@ -7,7 +7,15 @@ public sealed partial class GalleryScene
     const float ThumbHeight = 144;
     const float SideWidth = 196;
 
-    static readonly Clip[] ViewStates = [.. Motions.Fade, Motions.FadeIn with { Name = "Appear" }];
+    /// <summary>The fade of a window, and "Appear", its "In" again, for a view that is rebuilt on entry.</summary>
+    static readonly Clip[] ViewStates =
+    [
+        .. Motions.Fade,
+        Motions.Fade.Single(clip => clip.Name == "In") with
+        {
+            Name = "Appear",
+        },
+    ];
 
     [ScreenTemplate]
     static Node Template() =>
@@ -58,34 +66,31 @@ public sealed partial class GalleryScene
                         View("gallery_music", MusicView(), "Window"),
                         View("gallery_movie", Column())
                     )
-                    .At(0, (Screen.Height - Kit.PageHeight) / 2 - Common.HeaderHeight - 6)
-            ),
-            Kit.Canvas(
-                "MediaBGCanvas",
-                Kit.UICamera,
-                Kit.Group("Zoom", Kit.Solid("Black", Theme.Ink).Fill(), Kit.Photo("Bg", 0, 0).Fill()).Hidden()
-            ),
-            Kit.Canvas(
-                "MovieCanvas",
-                Kit.UICamera,
+                    .At(0, (Screen.Height - Kit.PageHeight) / 2 - Common.HeaderHeight - 6),
                 Kit.Group(
-                    "RectMask/MovieObj",
-                    Kit.Photo("Movie", 0, 0).Fill().With<VideoPlayer>(),
-                    new Node("CoverMovieRect").Fill()
-                )
-            ),
-            Kit.Canvas(
-                "MediaCanvas",
-                Kit.UICamera,
+                    "MediaBGCanvas",
+                    Kit.Group("Zoom", Kit.Solid("Black", Theme.Ink).Fill(), Kit.Photo("Bg", 0, 0).Fill()).Hidden()
+                ),
                 Kit.Group(
-                        "Zoom",
-                        Kit.Photo("Card", 0, 0).Fill(),
-                        Kit.Photo("Front", 0, 0).Fill(),
-                        Kit.Photo("Effect", 0, 0).Fill(),
-                        Kit.PlainButton("Button").Fill()
+                    "MovieCanvas",
+                    Kit.Group(
+                        "RectMask/MovieObj",
+                        Kit.Photo("Movie", 0, 0).Fill().With<VideoPlayer>(),
+                        new Node("CoverMovieRect").Fill()
                     )
-                    .Opening(ViewStates)
-                    .Hidden()
+                ),
+                Kit.Group(
+                    "MediaCanvas",
+                    Kit.Group(
+                            "Zoom",
+                            Kit.Photo("Card", 0, 0).Fill(),
+                            Kit.Photo("Front", 0, 0).Fill(),
+                            Kit.Photo("Effect", 0, 0).Fill(),
+                            Kit.PlainButton("Button").Fill()
+                        )
+                        .Opening([Motions.FadeIn with { Name = "Appear" }])
+                        .Hidden()
+                )
             ),
             .. DialogLayer(NoGetCardDialogTemplate(), UnreleaseDialogTemplate()),
         ]);

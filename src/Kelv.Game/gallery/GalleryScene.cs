@@ -27,8 +27,8 @@ public sealed partial class GalleryScene : MenuScreen
     public const int NOT_GET = GCard.NotAcquired;
     public const int OPENING_MOVIEID = 1;
 
-    const string ZoomPath = "MediaCanvas/Zoom";
-    const string BgZoomPath = "MediaBGCanvas/Zoom";
+    const string ZoomPath = "UICanvas/MediaCanvas/Zoom";
+    const string BgZoomPath = "UICanvas/MediaBGCanvas/Zoom";
 
     readonly Sound sound_ = Sound.Get();
     readonly SvrAssetManager m_SvrAssetMgr = new();
@@ -76,10 +76,10 @@ public sealed partial class GalleryScene : MenuScreen
         m_NoGetCardDialog = new NoGetCardDialog(Get("DLGCanvas/gallery_noget_card"));
         m_UnreleaseDialog = new UnreleaseDialog(Get("DLGCanvas/gallery_unrelease"));
 
-        m_Movie = Get("MovieCanvas/RectMask/MovieObj/Movie");
+        m_Movie = Get("UICanvas/MovieCanvas/RectMask/MovieObj/Movie");
         m_Movie_player = m_Movie.Get<VideoPlayer>();
         m_Movie_image = m_Movie.Get<RawImage>();
-        m_Movie_cover = Get("MovieCanvas/RectMask/MovieObj/CoverMovieRect");
+        m_Movie_cover = Get("UICanvas/MovieCanvas/RectMask/MovieObj/CoverMovieRect");
         m_Movie.SetActive(false);
         m_Movie_cover.SetActive(false);
     }
