@@ -56,11 +56,11 @@ public sealed partial class GalleryScene
         return long.Parse(digits, CultureInfo.InvariantCulture);
     }
 
-    public static List<MovieInfo> GatherMovies(MGalleryMovie table) =>
+    public static List<MovieInfo> GatherMovies(MGalleryMovie table, Func<long, bool> isRead) =>
         [
             .. table
                 .dict.Values.Where(row =>
-                    row.gallery && IsDetailOpenChara(row.chara_id) && (IsReadStory(row.frame_id) || row.chara_id != 0)
+                    row.gallery && IsDetailOpenChara(row.chara_id) && (isRead(row.frame_id) || row.chara_id != 0)
                 )
                 .Select(row => (row, id: ParseMovieId(row.file_name)))
                 .Where(pair => pair.id is not null)
@@ -80,7 +80,7 @@ public sealed partial class GalleryScene
         foreach (var child in content.Children.ToList())
             child.Destroy();
         m_MovieInfoList.Clear();
-        m_MovieInfoList.AddRange(GatherMovies(Master.mGalleryMovie));
+        m_MovieInfoList.AddRange(GatherMovies(Master.mGalleryMovie, IsReadStory));
         m_GalleryMovie.ScrollView.VerticalPosition = 1;
 
         var main = GetMovieList(0);

@@ -97,7 +97,7 @@ public sealed partial class GalleryScene
     }
 
     /// <summary>The stills that the gallery lists, each with its difference rows.</summary>
-    public static List<StillInfo> GatherStills(MStoryStillConstData table)
+    public static List<StillInfo> GatherStills(MStoryStillConstData table, Func<long, bool> isRead)
     {
         var list = new List<StillInfo>();
         foreach (var row in table.constDataElems_.Values)
@@ -106,7 +106,7 @@ public sealed partial class GalleryScene
                 continue;
             if (!Schedule.IsReleased(row.implementation))
                 continue;
-            if (row.chara_id_ == 0 && !IsReadStory(row.frame_id))
+            if (row.chara_id_ == 0 && !isRead(row.frame_id))
                 continue;
             list.Add(
                 new StillInfo
@@ -140,7 +140,7 @@ public sealed partial class GalleryScene
         foreach (var child in content.Children.ToList())
             child.Destroy();
         m_StillInfoList.Clear();
-        m_StillInfoList.AddRange(GatherStills(Master.mStoryStillConstData));
+        m_StillInfoList.AddRange(GatherStills(Master.mStoryStillConstData, IsReadStory));
         // The list opens at its top, where the main story section lies.
         m_GalleryStill.ScrollView.VerticalPosition = 1;
 
