@@ -439,9 +439,35 @@ public sealed partial class GalleryScene
                     ? string.Format(CultureInfo.InvariantCulture, STR_TABLE.GALL_FMT_OR, STR_TABLE.GALL_TXT_STORY, name)
                     : name;
         }
+        else if (EventOf(cardId) is > 0 and var eventId)
+            place = master.mEventSchedule?.GetList(eventId).FirstOrDefault()?.name ?? "";
         else if (story != 0)
             place = STR_TABLE.GALL_TXT_STORY;
         return place == "" ? STR_TABLE.GALL_TXT_CAMPAIGN : place;
+    }
+
+    /// <summary>The event whose point or ranking rewards hold the card; a revival never replaces the event it revives.</summary>
+    internal static int EventOf(int cardId)
+    {
+        var master = MasterData.Get();
+        int Walk<T>(IEnumerable<T>? rewards, Func<T, int> eventOf)
+            where T : EventRewardOne
+        {
+            int found = 0;
+            foreach (var reward in (rewards ?? []).Where(reward => reward.card_id == cardId))
+            {
+                int eventId = eventOf(reward);
+                // An event without a schedule row counts as no revival.
+                var schedule = master.mEventSchedule?.dict.Find(eventId);
+                if (schedule is { revival_id: >= 1 } && schedule.revival_id == found)
+                    continue;
+                found = eventId;
+            }
+            return found;
+        }
+
+        int byPoints = Walk(master.mEventPointReward?.dict.Values, reward => reward.event_id);
+        return byPoints != 0 ? byPoints : Walk(master.mEventRankingReward?.dict.Values, reward => reward.event_id);
     }
 
     /// <summary>The first released main story whose reward matches; 0 when none.</summary>

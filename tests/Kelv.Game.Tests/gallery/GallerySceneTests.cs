@@ -84,4 +84,20 @@ public sealed class GallerySceneTests : GameTest
         Assert.Equal([3], Ids(SORT.SONG_NAME, FILTER.STATE_ALL | FILTER.STORY_OTHER));
         Assert.Empty(Ids(SORT.SONG_NAME, FILTER.STATE_NOTGOTTEN | FILTER.STORY_MAIN));
     }
+
+    [Theory]
+    // Event 2 revives event 1: either order names the first run. A later unrelated event wins.
+    [InlineData("1,2", 1)]
+    [InlineData("2,1", 1)]
+    [InlineData("1,3", 3)]
+    public void A_missing_card_is_credited_to_the_event_that_a_revival_revives(string events, int credited)
+    {
+        Master.mEventSchedule = MEventSchedule.Create(
+            Csv("id,event_id,revival_id,name", "1,1,0,春", "2,2,1,春（復刻）", "3,3,0,夏")
+        );
+        Master.mEventPointReward = MEventPointReward.Create(
+            Csv(["id,event_id,card_id", .. events.Split(',').Select((id, row) => $"{row + 1},{id},10000")])
+        );
+        Assert.Equal(credited, EventOf(10000));
+    }
 }
