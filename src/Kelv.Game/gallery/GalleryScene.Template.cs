@@ -220,6 +220,10 @@ public sealed partial class GalleryScene
 
     static Node[] MusicView() =>
         [
+            Kit.Paragraph("Hint", "曲をえらぶと、ここに紹介が出ます。")
+                .Tinted(Theme.Quiet)
+                .Aligned(Alignment.Center)
+                .DownLeft(520),
             Kit.Panel(
                     "Left",
                     Kit.ScrollArea(
@@ -280,6 +284,7 @@ public sealed partial class GalleryScene
                                     Kit.Icon("playButton/play", "play", 28).Tinted(Theme.Accent).AtLeft(20),
                                     Kit.Group(
                                         "Title",
+                                        // A long title is squeezed into the row rather than cut short.
                                         Kit.Label("txt_Melody").Aligned(Alignment.Left).Squeezed().Inset(64, 0, 16, 0),
                                         Kit.Label("txt_Melody_play")
                                             .Bold()

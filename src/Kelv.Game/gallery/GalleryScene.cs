@@ -55,8 +55,6 @@ public sealed partial class GalleryScene : MenuScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
-    public TabID CurrentTab => m_GalleryTab.nowTab;
-
     protected override void OnCreate()
     {
         base.OnCreate();
