@@ -64,7 +64,7 @@ public sealed partial class GalleryScene
         m_GalleryCard.CreateScroll(
             onNodeUpdateTopLayer_Card,
             _ => m_NodeCardList.Clear(),
-            (_, node) => m_NodeCardList.Add(new Node_gallery_card(node)),
+            (_, node) => m_NodeCardList.Add(new Node_gallery_card(node, m_GalleryCard.Scroll.GetScrollRect())),
             CardRows(),
             4,
             0
@@ -558,8 +558,12 @@ public sealed partial class GalleryScene
         public const int NODE_NUM = 7;
         public readonly NodeCardOne[] nodes;
 
-        public Node_gallery_card(Node row) =>
+        public Node_gallery_card(Node row, ScrollView? scroll)
+        {
             nodes = [.. Enumerable.Range(1, NODE_NUM).Select(i => new NodeCardOne(row.Get($"Node_gallery_card_{i}")))];
+            foreach (var node in nodes)
+                node.Button.SetScrollRect(scroll);
+        }
 
         public sealed class NodeCardOne(Node node)
         {

@@ -86,9 +86,9 @@ public sealed partial class GalleryScene
         var main = GetMovieList(0);
         var charas = GetMovieCharaList();
         AddLabel(content, STR_TABLE.GALL_LAVEL_MAIN, main.Count(movie => IsReadStory(movie.story_id)), main.Count);
-        CreateStillObj(main.Count, content, m_NodeMovieList);
+        CreateStillObj(main.Count, content, m_NodeMovieList, m_GalleryMovie.ScrollView);
         AddLabel(content, STR_TABLE.GALL_LAVEL_CHARA, charas.Count(movie => IsReadStory(movie.story_id)), charas.Count);
-        CreateStillObj(charas.Count, content, m_NodeMovieList);
+        CreateStillObj(charas.Count, content, m_NodeMovieList, m_GalleryMovie.ScrollView);
         LayThumbnails([main, charas], m_NodeMovieList, SetMovieThumb);
         m_GalleryMovie.SetBackButton(() => m_MovieShowExec = ShowMovieExec.OK);
     }

@@ -77,7 +77,7 @@ public sealed partial class GalleryScene
         m_GalleryMusic.CreateScroll(
             onNodeUpdateTopLayer_Music,
             _ => m_NodeMusicList.Clear(),
-            (_, node) => m_NodeMusicList.Add(new Node_gallery_music(node)),
+            (_, node) => m_NodeMusicList.Add(new Node_gallery_music(node, m_GalleryMusic.Scroll.GetScrollRect())),
             0,
             12,
             0
@@ -251,9 +251,11 @@ public sealed partial class GalleryScene
         readonly Node PlayImg;
         public State state { get; private set; } = State.LOCK;
 
-        public Node_gallery_music(Node row)
+        public Node_gallery_music(Node row, ScrollView? scroll)
         {
             Button = row.Get<QRWCommonButton>("titleButton/window_013_a");
+            Button.SetScrollRect(scroll);
+            Button.SetDragDistance(true);
             var face = row.Get("titleButton/window_013_a/Button/Normal");
             PlayImg = face.Get("playButton/play");
             Name =

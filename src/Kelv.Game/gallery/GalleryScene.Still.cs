@@ -152,7 +152,7 @@ public sealed partial class GalleryScene
             main.Count(still => IsReadStory(still.story_id1, still.story_id2)),
             main.Count
         );
-        CreateStillObj(main.Count, content, m_NodeStillList);
+        CreateStillObj(main.Count, content, m_NodeStillList, m_GalleryStill.ScrollView);
         var charaHeader = AddLabel(content, STR_TABLE.GALL_LAVEL_CHARA, 0, 0);
         var sections = new List<List<StillInfo>> { main };
         int charaOpen = 0;
@@ -173,7 +173,7 @@ public sealed partial class GalleryScene
                 open,
                 stills.Count
             );
-            CreateStillObj(stills.Count, content, m_NodeStillList);
+            CreateStillObj(stills.Count, content, m_NodeStillList, m_GalleryStill.ScrollView);
             m_StillCharaList.Add(chara.chara_id);
             sections.Add(stills);
             charaOpen += open;
@@ -189,7 +189,7 @@ public sealed partial class GalleryScene
         if (events.Count > 0)
         {
             AddLabel(content, Master.mUtility.EVENT, events.Count(still => IsReadStory(still.story_id3)), events.Count);
-            CreateStillObj(events.Count, content, m_NodeStillList);
+            CreateStillObj(events.Count, content, m_NodeStillList, m_GalleryStill.ScrollView);
             sections.Add(events);
         }
         LayThumbnails(sections, m_NodeStillList, SetStillThumb);
@@ -213,10 +213,10 @@ public sealed partial class GalleryScene
     }
 
     /// <summary>Enough rows of four for <paramref name="count"/> thumbnails.</summary>
-    static void CreateStillObj(int count, Node parent, List<Node_gallery_still> rows)
+    static void CreateStillObj(int count, Node parent, List<Node_gallery_still> rows, ScrollView scroll)
     {
         for (int row = 0; row < (count + Node_gallery_still.NODE_NUM - 1) / Node_gallery_still.NODE_NUM; row++)
-            rows.Add(new Node_gallery_still(Templates.Get(RowTemplate).Instantiate(parent)));
+            rows.Add(new Node_gallery_still(Templates.Get(RowTemplate).Instantiate(parent), scroll));
     }
 
     /// <summary>Lays each list on its own rows, in the order in which the rows were made.</summary>
@@ -395,12 +395,14 @@ public sealed partial class GalleryScene
         public readonly Node Tf;
         public readonly NodeStillOne[] nodes;
 
-        public Node_gallery_still(Node row)
+        public Node_gallery_still(Node row, ScrollView scroll)
         {
             Tf = row;
             nodes =
             [
-                .. Enumerable.Range(1, NODE_NUM).Select(i => new NodeStillOne(row.Get($"Node_gallery_still_{i}"))),
+                .. Enumerable
+                    .Range(1, NODE_NUM)
+                    .Select(i => new NodeStillOne(row.Get($"Node_gallery_still_{i}"), scroll)),
             ];
         }
 
@@ -413,10 +415,12 @@ public sealed partial class GalleryScene
             public readonly RawImage icon_still;
             public readonly Node icon_play;
 
-            public NodeStillOne(Node node)
+            public NodeStillOne(Node node, ScrollView scroll)
             {
                 Tf = node;
                 Button = node.Get<QRWCommonButton>("QRWButton");
+                Button.SetScrollRect(scroll);
+                Button.SetDragDistance(true);
                 icon_lock = node.Get(Face + "icon_lock");
                 icon_still = node.Get<RawImage>(Face + "icon_still");
                 icon_play = node.Get(Face + "icon_play");
