@@ -262,6 +262,7 @@ public sealed partial class GalleryScene
     IEnumerator ShowCardStill()
     {
         m_GalleryCard.SetZoomActive(true);
+        SetViewerActive(true);
         yield return ShowCardImage(false);
         yield return ShowCardStep();
         int slot = User.GetHaveSlotId(SelectedCardID);
@@ -272,6 +273,7 @@ public sealed partial class GalleryScene
             m_CardOpenInfoChanged = true;
         }
         m_GalleryCard.SetZoomActive(false);
+        SetViewerActive(false);
     }
 
     IEnumerator ShowCardImage(bool is_change)

@@ -161,6 +161,7 @@ public sealed partial class GalleryScene
             yield break;
         }
         m_GalleryMovie.SetZoomActive(true);
+        SetViewerActive(true);
         isMovie = true;
         m_Movie.SetActive(true);
         SetBgMovie(Gacha_Filename);
@@ -169,6 +170,7 @@ public sealed partial class GalleryScene
         {
             ClearMovie();
             m_GalleryMovie.SetZoomActive(false);
+            SetViewerActive(false);
             Root.Get().SetConnectingEffect(false);
             yield return NotEnoughMovieCapacityDialogStep();
             yield break;
@@ -194,6 +196,7 @@ public sealed partial class GalleryScene
             yield return null;
         }
         m_GalleryMovie.SetZoomActive(false);
+        SetViewerActive(false);
         if (music != "")
             sound_.PlayBgm(music, isLoop: true);
     }

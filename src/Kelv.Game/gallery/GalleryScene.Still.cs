@@ -296,6 +296,7 @@ public sealed partial class GalleryScene
     IEnumerator ShowStill(int image_id)
     {
         m_GalleryStill.SetZoomActive(true);
+        SetViewerActive(true);
         ShowStillImage(image_id);
         while (true)
         {
@@ -321,6 +322,7 @@ public sealed partial class GalleryScene
         ShowDiffList.Clear();
         yield return null;
         m_GalleryStill.SetZoomActive(false);
+        SetViewerActive(false);
     }
 
     void ShowStillImage(int image_id) =>

@@ -53,6 +53,9 @@ public sealed partial class GalleryScene : MenuScreen
 
     public override bool IsFullScreen() => false;
 
+    /// <summary>The title and the footer stay sharp in front of the gallery, although the menu lives on beneath it.</summary>
+    public override bool IsCommonUpdateDepth() => true;
+
     public override void SetActiveThisScene(bool isActive) { }
 
     protected override void OnCreate()
@@ -240,6 +243,13 @@ public sealed partial class GalleryScene : MenuScreen
     {
         m_GalleryTab.Anim.Play("Out");
         yield return UIHelper.WaitAnimation(anim, "Out");
+    }
+
+    /// <summary>A full-screen viewer hides the title and the footer, which would cover it.</summary>
+    void SetViewerActive(bool active)
+    {
+        m_Common?.SetActiveTitle(!active);
+        m_Common?.SetActiveFooter(!active);
     }
 
     /// <summary>Brings back the music that played when the gallery opened.</summary>
