@@ -60,6 +60,11 @@ sealed class Stills : IProducer, IContactSheet
             scenes.AloneAtDusk,
             scenes.FirstEnsemble,
             scenes.Concert,
+            // The gallery's difference image of the first still: the same quay after dark.
+            scenes.OnTheQuay with
+            {
+                Time = TimeOfDay.Night,
+            },
         ];
 
     static Job Photo(Target target, Shot shot, SKSizeI size) =>

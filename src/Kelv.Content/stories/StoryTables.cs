@@ -156,8 +156,12 @@ sealed class StoryTables(Sources sources)
         yield return Derived(
             "still",
             from still in Written("stills")
+            // A difference image opens with the story that shows its base still.
+            let named = still.Int("org_id") > 0
+                ? Written("stills").First(basis => basis.Int("id") == still.Int("org_id"))["name"]
+                : still["name"]
             let shownIn = book.Stories.FirstOrDefault(story =>
-                story.Script.Walk().Any(node => book.Tags.Is(node.Tag, TagKind.Still) && node.Text == still["name"])
+                story.Script.Walk().Any(node => book.Tags.Is(node.Tag, TagKind.Still) && node.Text == named)
             )?.Id
                 ?? 0
             select still.With(

@@ -28,7 +28,7 @@ public sealed partial class MenuTop
 
         IEnumerator Visit()
         {
-            yield return Unbuilt("GalleryScene");
+            yield return Open<GalleryScene>();
             m_Common?.SetActiveHeader(true);
         }
     }

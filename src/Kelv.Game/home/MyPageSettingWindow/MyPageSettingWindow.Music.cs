@@ -120,8 +120,12 @@ public sealed partial class MyPageSettingWindow
 
     IEnumerator MusicFilterDlg()
     {
-        yield return NotBuilt.Show(this, nameof(MusicFilterDialog));
-        yield return ApplyMusicOrder(order);
+        var chosen = order;
+        yield return DriveSubScene<MusicFilterDialog>(
+            dialog => dialog.SetData(order.Sort, order.Filter),
+            dialog => chosen = order with { Sort = dialog.Sort, Filter = dialog.Filter }
+        );
+        yield return ApplyMusicOrder(chosen);
     }
 
     IEnumerator ApplyMusicOrder(MusicOrder chosen)

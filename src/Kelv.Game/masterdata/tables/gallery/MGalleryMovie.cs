@@ -9,8 +9,8 @@ public sealed class MGalleryMovie(byte[]? bytes)
         public int chara_id { get; } = row.Int("chara_id");
         public string file_name { get; } = row.Text("file_name");
         public bool gallery { get; } = row.NonZero("gallery");
-        public int story_id { get; } = row.Int("story_id");
-        public int frame_id { get; } = row.Int("frame_id");
+        public long story_id { get; } = row.Long("story_id");
+        public long frame_id { get; } = row.Long("frame_id");
     }
 
     public OrderedDictionary<int, One> dict { get; } =

@@ -1,0 +1,607 @@
+using System.Globalization;
+using static KelvApp.CardFilterDialog.GalleryCardSortFilter;
+
+namespace KelvApp;
+
+public sealed partial class GalleryScene
+{
+    public enum CardExec
+    {
+        NONE = 0,
+        SHOW_STILL = 1,
+        DIALOG = 2,
+        SORT_ORDER = 3,
+        SORT = 4,
+        TAB_CHARA = 5,
+        TAB_ASSIST = 6,
+    }
+
+    public enum ShowCardExec
+    {
+        NONE = 0,
+        CHANGE = 1,
+        OK = 2,
+    }
+
+    public enum NoCardExec
+    {
+        NONE = 0,
+        OK = 1,
+    }
+
+    /// <summary>Days during which a newly registered card is marked new.</summary>
+    const int NEW_DAY = 14;
+    const int LayeredRarity = 4;
+
+    readonly OrderedDictionary<int, GCard> Card_Dict = [];
+    readonly CardFilterDialog.GalleryCardSortFilter GCardFilter = new();
+    readonly List<int> m_AllCardList = [];
+    readonly List<int> m_SortExcludeList = [];
+    readonly List<Node_gallery_card> m_NodeCardList = [];
+    bool m_CardSortOrder = true;
+    CardExec m_CardExec;
+    ShowCardExec m_CardShowExec;
+    NoCardExec m_CardDialogExec;
+    int SelectedCardID;
+    bool m_isChangeImg;
+    GalleryCard m_GalleryCard;
+    NoGetCardDialog m_NoGetCardDialog;
+
+    void CreateCardDict()
+    {
+        Card_Dict.Clear();
+        foreach (var cardId in Master.mCard.GetCardIdList())
+            if (Master.mCard.Get(cardId) is { } row)
+                Card_Dict[cardId] = GCard.Create(row, User);
+    }
+
+    void InitCard()
+    {
+        m_CardExec = CardExec.NONE;
+        m_CardShowExec = ShowCardExec.NONE;
+        SetCardList();
+        m_GalleryCard.Scroll.Release();
+        m_GalleryCard.CreateScroll(
+            onNodeUpdateTopLayer_Card,
+            _ => m_NodeCardList.Clear(),
+            (_, node) => m_NodeCardList.Add(new Node_gallery_card(node, m_GalleryCard.Scroll.GetScrollRect())),
+            CardRows(),
+            4,
+            0
+        );
+        m_GalleryCard.SetStoLButton(() => Request(CardExec.SORT_ORDER));
+        m_GalleryCard.SetLtoSButton(() => Request(CardExec.SORT_ORDER));
+        m_GalleryCard.SetFilterButton(() => Request(CardExec.SORT));
+        m_GalleryCard.SetBackButton(() => m_CardShowExec = m_isChangeImg ? ShowCardExec.CHANGE : ShowCardExec.OK);
+        m_NoGetCardDialog.Button.SetOnClick(() => m_CardDialogExec = NoCardExec.OK);
+        m_GalleryCard.SetSortButton(m_CardSortOrder);
+
+        void Request(CardExec exec)
+        {
+            sound_.PlaySe(Sound.Se.CATEGORY_OK);
+            m_CardExec = exec;
+        }
+    }
+
+    int CardRows() => (m_AllCardList.Count + Node_gallery_card.NODE_NUM - 1) / Node_gallery_card.NODE_NUM;
+
+    void SetCardList()
+    {
+        m_AllCardList.Clear();
+        foreach (var cardId in GetSortAllCard(GCardFilter, Card_Dict, m_SortExcludeList))
+            if (Master.mCard.Get(cardId) is { IsImplementation: true })
+                m_AllCardList.Add(cardId);
+        if (!m_CardSortOrder)
+            m_AllCardList.Reverse();
+        UpdateCardNum();
+    }
+
+    /// <summary>The member cards that pass the filter, in its order; the card id makes the order total.</summary>
+    public static List<int> GetSortAllCard(
+        CardFilterDialog.GalleryCardSortFilter filter,
+        OrderedDictionary<int, GCard> cards,
+        IReadOnlyCollection<int> excluded
+    )
+    {
+        var charas = MasterData.Get().mChara;
+        int SortId(GCard card) => charas.dict.Find(card.chara_id)?.sort_id ?? card.chara_id;
+        long Key(GCard card) =>
+            filter.sortState_ switch
+            {
+                SortType.RARITY => card.rarity,
+                SortType.ATTR => card.attr,
+                SortType.ADD_CARD => card.implementation,
+                SortType.GET_INDEX => card.get_index,
+                SortType.CHARA_ID => SortId(card),
+                _ => 0,
+            };
+        return
+        [
+            .. cards
+                .Values.Where(card =>
+                    card.chara_id > 0 && filter.ApplicableCard(card) && !excluded.Contains(card.card_id)
+                )
+                .OrderBy(Key)
+                .ThenBy(card => card.rarity)
+                .ThenBy(SortId)
+                .ThenBy(card => card.implementation)
+                .ThenBy(card => card.card_id)
+                .Select(card => card.card_id),
+        ];
+    }
+
+    void UpdateCardNum()
+    {
+        int held = m_AllCardList.Count(cardId => User.GetHaveCardId(cardId) is not null);
+        m_GalleryCard.Num.Value = string.Format(
+            CultureInfo.InvariantCulture,
+            STR_TABLE.SYS_FMT_RATE,
+            held,
+            m_AllCardList.Count
+        );
+        m_GalleryCard.SetNoCardActive(m_AllCardList.Count == 0);
+    }
+
+    void CardRepaint()
+    {
+        m_GalleryCard.Scroll.resize(CardRows(), onNodeUpdateTopLayer_Card, 10, 0);
+        m_GalleryCard.Repaint();
+    }
+
+    void onNodeUpdateTopLayer_Card(int baseID, int nodeID, Node node)
+    {
+        if (baseID >= m_NodeCardList.Count)
+            return;
+        var row = m_NodeCardList[baseID];
+        for (int place = 0; place < Node_gallery_card.NODE_NUM; place++)
+        {
+            var icon = row.nodes[place];
+            int index = nodeID * Node_gallery_card.NODE_NUM + place;
+            if (index >= m_AllCardList.Count)
+            {
+                icon.SetActive(false);
+                continue;
+            }
+            int cardId = m_AllCardList[index];
+            var card = Master.mCard.Get(cardId)!;
+            icon.SetActive(true);
+            icon.icon_chara.Texture = Util.LoadDefaultSprite().Texture;
+            var key = new ReserveKey(
+                (baseID * Node_gallery_card.NODE_NUM + place + 1).ToString(CultureInfo.InvariantCulture)
+            );
+            LoadAddressableCardIcon(m_SvrAssetMgr, icon.icon_chara, cardId, 1, key);
+            if (User.GetHaveCardId(cardId) is { } held)
+            {
+                SetGrayCardIcon(icon, false);
+                icon.icon_lock.SetActive(false);
+                icon.SetReleased(held.enableImageChange);
+                icon.icon_new.SetActive(
+                    held.registed_ + NEW_DAY * ConstData.DAY_S > Util.SvrDate()
+                        && !User.galley_cardopen_info.IsOpenedCard(held.slot_)
+                );
+            }
+            else
+            {
+                icon.icon_lock.SetActive(true);
+                icon.SetReleased(false);
+                icon.icon_new.SetActive(false);
+                SetGrayCardIcon(icon, true);
+            }
+            icon.icon_frame.Change(card.rarity - 1);
+            icon.icon_property.Change(card.attr - 1);
+            icon.Button.SetOnClick(() => OnCardTap(cardId));
+        }
+    }
+
+    static void SetGrayCardIcon(Node_gallery_card.NodeCardOne icon, bool gray) =>
+        icon.icon_chara.Color = gray ? Theme.Quiet : Color.White;
+
+    void OnCardTap(int cardId)
+    {
+        if (m_CardExec is not (CardExec.SHOW_STILL or CardExec.DIALOG))
+            sound_.PlaySe(Sound.Se.CATEGORY_OK);
+        SelectedCardID = cardId;
+        if (User.GetHaveCardId(cardId) is { } held)
+        {
+            m_isChangeImg = held.enableImageChange;
+            m_CardExec = CardExec.SHOW_STILL;
+        }
+        else
+            m_CardExec = CardExec.DIALOG;
+    }
+
+    IEnumerator CardStep()
+    {
+        var exec = m_CardExec;
+        switch (exec)
+        {
+            case CardExec.NONE:
+                yield break;
+            case CardExec.SHOW_STILL:
+                yield return ShowCardStill();
+                break;
+            case CardExec.DIALOG:
+                m_UIBlur?.Enabled = true;
+                m_ClearBack.SetActive(true);
+                yield return NoCardDialogStep();
+                m_ClearBack.SetActive(false);
+                m_UIBlur?.Enabled = false;
+                break;
+            case CardExec.SORT_ORDER:
+                m_CardSortOrder = !m_CardSortOrder;
+                m_GalleryCard.SetSortButton(m_CardSortOrder);
+                SetCardList();
+                CardRepaint();
+                break;
+            case CardExec.SORT:
+                yield return CardSortStep();
+                break;
+        }
+        m_CardExec = CardExec.NONE;
+    }
+
+    IEnumerator CardSortStep()
+    {
+        bool changed = false;
+        yield return DriveSubScene<CardFilterDialog>(
+            dialog => dialog.SetFilter(GCardFilter),
+            dialog =>
+            {
+                changed = dialog.isUpdate_;
+                dialog.GetFilter(GCardFilter);
+            }
+        );
+        if (!changed)
+            yield break;
+        m_GalleryCard.FilterName?.Value = SortName(GCardFilter.sortState_);
+        SetCardList();
+        CardRepaint();
+    }
+
+    /// <summary>The held card's picture over the whole screen; a tap shows its second picture, if any, then closes.</summary>
+    IEnumerator ShowCardStill()
+    {
+        m_GalleryCard.SetZoomActive(true);
+        SetViewerActive(true);
+        yield return ShowCardImage(false);
+        yield return ShowCardStep();
+        int slot = User.GetHaveSlotId(SelectedCardID);
+        if (!User.galley_cardopen_info.IsOpenedCard(slot))
+        {
+            User.galley_cardopen_info.AddCard(slot);
+            m_GalleryCard.Repaint();
+            m_CardOpenInfoChanged = true;
+        }
+        m_GalleryCard.SetZoomActive(false);
+        SetViewerActive(false);
+    }
+
+    IEnumerator ShowCardImage(bool is_change)
+    {
+        var view = m_GalleryCard;
+        view.BlackScreenObj.SetActive(true);
+        foreach (var layer in view.Layers)
+            layer.Texture = Util.LoadDefaultSprite().Texture;
+        var card = Master.mCard.Get(SelectedCardID)!;
+        if (is_change && card.rarity >= LayeredRarity && card.movie_id != 0)
+        {
+            yield return ShowCardMovie();
+            yield break;
+        }
+        LoadAddressableCardLayerSet(
+            m_SvrAssetMgr,
+            card,
+            is_change ? 2 : 1,
+            view.BgImage,
+            view.CardImage,
+            view.FrontImage,
+            view.EffectImage
+        );
+        view.Zoom.Get<Animator>().Play("Appear");
+        yield return Wait.While(m_Reserve.Any);
+    }
+
+    /// <summary>The long movie of a card that has one, as its second picture.</summary>
+    IEnumerator ShowCardMovie()
+    {
+        Root.Get().SetConnectingEffect(true);
+        bool ready = false;
+        yield return LoadMovieStep(Address.CardMovie(SelectedCardID), Address.Label.CardMovie(SelectedCardID), () =>
+            ready = true
+        );
+        if (!ready)
+        {
+            Root.Get().SetConnectingEffect(false);
+            yield return NotEnoughMovieCapacityDialogStep();
+            yield break;
+        }
+        isMovie = true;
+        m_Movie.SetActive(true);
+        SetBgMovie(Gacha_Filename);
+        yield return Wait.Until(() => isMovieStart || isMovieError);
+        isMovieStart = false;
+        Root.Get().SetConnectingEffect(false);
+        if (isMovieError)
+        {
+            ClearMovie();
+            yield return NotEnoughMovieCapacityDialogStep();
+            yield break;
+        }
+        m_Movie_cover.SetActive(true);
+        PlayPreparedMovie();
+    }
+
+    IEnumerator ShowCardStep()
+    {
+        while (true)
+        {
+            if (Util.IsPressEscape())
+                m_CardShowExec = ShowCardExec.OK;
+            if (m_CardShowExec == ShowCardExec.CHANGE)
+            {
+                m_CardShowExec = ShowCardExec.NONE;
+                sound_.PlaySe(Sound.Se.CATEGORY_OK);
+                yield return ShowCardImage(true);
+                m_isChangeImg = false;
+            }
+            else if (m_CardShowExec == ShowCardExec.OK)
+            {
+                m_CardShowExec = ShowCardExec.NONE;
+                sound_.PlaySe(Sound.Se.CANCEL);
+                ClearCardStill();
+                if (isMovie)
+                {
+                    ClearMovie();
+                    isMovie = false;
+                }
+                yield return null;
+                yield break;
+            }
+            m_CardShowExec = ShowCardExec.NONE;
+            yield return null;
+        }
+    }
+
+    void ClearCardStill()
+    {
+        foreach (var layer in m_GalleryCard.Layers)
+            layer.Texture = Util.LoadDefaultSprite().Texture;
+        m_GalleryCard.BlackScreenObj.SetActive(false);
+    }
+
+    IEnumerator NoCardDialogStep()
+    {
+        var dialog = m_NoGetCardDialog;
+        SetCardDialogInfo(SelectedCardID);
+        dialog.SetActive(true);
+        yield return UIHelper.WaitAnimation(dialog.Anim, "In");
+        m_CardDialogExec = NoCardExec.NONE;
+        while (true)
+        {
+            if (Util.IsPressEscape())
+                m_CardDialogExec = NoCardExec.OK;
+            if (m_CardDialogExec == NoCardExec.OK)
+                break;
+            yield return null;
+        }
+        m_CardDialogExec = NoCardExec.NONE;
+        sound_.PlaySe(Sound.Se.DECISION);
+        yield return UIHelper.WaitAnimation(dialog.Anim, "Out");
+        dialog.SetActive(false);
+        yield return null;
+    }
+
+    /// <summary>Names where a card that the player lacks can be found: a scout, an event or the main story.</summary>
+    void SetCardDialogInfo(int cardId)
+    {
+        var dialog = m_NoGetCardDialog;
+        dialog.InitInfo();
+        dialog.Label.Value = Master.mUtility.ungained_card;
+        dialog.Name.Value = Master.mCard.Get(cardId)?.name ?? "";
+        dialog.Place.Value = CardPlace(cardId);
+    }
+
+    static string CardPlace(int cardId)
+    {
+        var master = MasterData.Get();
+        var now = Util.JapaneseDate();
+        var card = master.mCard.Get(cardId);
+        int bestGacha = 0,
+            bestPriority = 0;
+        foreach (var drop in master.mGachaDrop.dict.Values.Where(drop => drop.card_id == cardId))
+        {
+            if (
+                master.mGachaGoods.GetOne(drop.gacha_id) is not { } goods
+                || master.mGachaCase.Get(drop.gacha_id) is not { } gachaCase
+            )
+                continue;
+            if (gachaCase.gallery_priority < bestPriority)
+                continue;
+            if (gachaCase.gallery_priority == bestPriority && bestGacha != 0 && drop.gacha_id > bestGacha)
+                continue;
+            if (goods.start_date is { } start && now < start)
+                continue;
+            if (
+                card?.gacha_implementation is { } opens
+                && gachaCase.type is MGachaGoods.Type.PREMIUM or MGachaGoods.Type.FRIEND
+                && now < opens
+            )
+                continue;
+            (bestGacha, bestPriority) = (drop.gacha_id, gachaCase.gallery_priority);
+        }
+        long story = MainStoryOf(story =>
+            story.reward_card_id == cardId || story.reward_card_id2 == cardId || story.reward_card_id3 == cardId
+        );
+        string place = "";
+        if (bestGacha != 0)
+        {
+            string name = master.mGachaGoods.GetOne(bestGacha)?.name ?? "";
+            place =
+                story != 0
+                    ? string.Format(CultureInfo.InvariantCulture, STR_TABLE.GALL_FMT_OR, STR_TABLE.GALL_TXT_STORY, name)
+                    : name;
+        }
+        else if (EventOf(cardId) is > 0 and var eventId)
+            place = master.mEventSchedule?.GetList(eventId).FirstOrDefault()?.name ?? "";
+        else if (story != 0)
+            place = STR_TABLE.GALL_TXT_STORY;
+        return place == "" ? STR_TABLE.GALL_TXT_CAMPAIGN : place;
+    }
+
+    /// <summary>The event whose point or ranking rewards hold the card; a revival never replaces the event it revives.</summary>
+    internal static int EventOf(int cardId)
+    {
+        var master = MasterData.Get();
+        int Walk<T>(IEnumerable<T>? rewards, Func<T, int> eventOf)
+            where T : EventRewardOne
+        {
+            int found = 0;
+            foreach (var reward in (rewards ?? []).Where(reward => reward.card_id == cardId))
+            {
+                int eventId = eventOf(reward);
+                // An event without a schedule row counts as no revival.
+                var schedule = master.mEventSchedule?.dict.Find(eventId);
+                if (schedule is { revival_id: >= 1 } && schedule.revival_id == found)
+                    continue;
+                found = eventId;
+            }
+            return found;
+        }
+
+        int byPoints = Walk(master.mEventPointReward?.dict.Values, reward => reward.event_id);
+        return byPoints != 0 ? byPoints : Walk(master.mEventRankingReward?.dict.Values, reward => reward.event_id);
+    }
+
+    /// <summary>The first released main story whose reward matches; 0 when none.</summary>
+    static long MainStoryOf(Func<MMainStory.One, bool> matches)
+    {
+        var master = MasterData.Get();
+        foreach (var story in master.mMainStory.dict.Values)
+        {
+            if (!matches(story) || master.mMainQuestArea.Get(story.open_area) is not { IsImplementation: true } area)
+                continue;
+            bool released = true;
+            for (int stage = area.stage_id - 1; stage >= 1 && released; stage--)
+                // A stage number that no quest has counts as not released.
+                released =
+                    master.mMainQuest.dict.Values.FirstOrDefault(quest => quest.stage_id == stage)
+                        is { IsImplementation: true };
+            if (released && story.story_id != 0)
+                return story.story_id;
+        }
+        return 0;
+    }
+
+    /// <summary>The card tab's view.</summary>
+    public sealed class GalleryCard : GalleryObject
+    {
+        public enum CardTab
+        {
+            CHARA = 0,
+            ASSIST = 1,
+        }
+
+        public readonly Text Num;
+        public readonly Node NoCard;
+        public readonly Node Zoom;
+        public readonly Node BGZoom;
+        public readonly Node BlackScreenObj;
+        public readonly RawImage BgImage;
+        public readonly RawImage CardImage;
+        public readonly RawImage FrontImage;
+        public readonly RawImage EffectImage;
+        public readonly QRWCommonButton BackButton;
+        public CardTab m_CardTab;
+
+        public GalleryCard(Node root, Node zoom, Node bgZoom)
+            : base(root)
+        {
+            FilterButton = root.Get<QRWCommonButton>("Btn_Filter/button_005_normal");
+            FilterName = root.Get<Text>("Btn_Filter/button_005_normal/Button/Normal/txt_Filter");
+            StoLButton = root.Get<QRWCommonButton>("Btn_StoL/button_004_normal");
+            LtoSButton = root.Get<QRWCommonButton>("Btn_LtoS/button_003_normal");
+            Num = root.Get<Text>("cardNum/txt_cardNum");
+            NoCard = root.Get("txt_noCard");
+            ScrollObj = root.Get("ScrollV/ScrollV");
+            (Zoom, BGZoom) = (zoom, bgZoom);
+            BlackScreenObj = bgZoom.Get("Black");
+            BgImage = bgZoom.Get<RawImage>("Bg");
+            CardImage = zoom.Get<RawImage>("Card");
+            FrontImage = zoom.Get<RawImage>("Front");
+            EffectImage = zoom.Get<RawImage>("Effect");
+            BackButton = zoom.Get<QRWCommonButton>("Button");
+            // Assist cards are sealed in this build, so their sub-tab bar stays hidden.
+            root.Find("tab_1")?.SetActive(false);
+        }
+
+        public RawImage[] Layers => [BgImage, CardImage, FrontImage, EffectImage];
+
+        public void SetTab(CardTab tab) => m_CardTab = tab;
+
+        public void SetNoCardActive(bool active)
+        {
+            NoCard.SetActive(active);
+            if (active)
+                NoCard.Get<Text>().Value = MasterData.Get().mUtility.not_exist_sort_card;
+        }
+
+        public void SetBackButton(SimpleFunc callback) => BackButton.SetOnClick(callback);
+
+        public void SetZoomActive(bool active)
+        {
+            Zoom.SetActive(active);
+            BGZoom.SetActive(active);
+        }
+    }
+
+    /// <summary>One row of seven card icons.</summary>
+    public sealed class Node_gallery_card
+    {
+        public const int NODE_NUM = 7;
+        public readonly NodeCardOne[] nodes;
+
+        public Node_gallery_card(Node row, ScrollView? scroll)
+        {
+            nodes = [.. Enumerable.Range(1, NODE_NUM).Select(i => new NodeCardOne(row.Get($"Node_gallery_card_{i}")))];
+            foreach (var node in nodes)
+                node.Button.SetScrollRect(scroll);
+        }
+
+        public sealed class NodeCardOne(Node node)
+        {
+            public readonly Node Tf = node;
+            public readonly RawImage icon_chara = node.Get<RawImage>("Button/icon_chara");
+            public readonly QRWCommonButton Button = node.Get<QRWCommonButton>();
+            public readonly ImageControl icon_frame = node.Get<ImageControl>("Button/icon_frame");
+            public readonly ImageControl icon_property = node.Get<ImageControl>("Button/icon_property");
+            public readonly Node icon_released = node.Get("Button/icon_release");
+            public readonly Node icon_new = node.Get("Button/icon_new");
+            public readonly Node icon_lock = node.Get("Button/icon_lock");
+
+            public void SetActive(bool active) => Tf.SetActive(active);
+
+            public void SetReleased(bool released) => icon_released.SetActive(released);
+        }
+    }
+
+    /// <summary>Where a card that the player lacks can be found.</summary>
+    public sealed class NoGetCardDialog(Node root)
+    {
+        public readonly Node Tf = root;
+        public readonly Animator Anim = root.Get<Animator>("window_029");
+        public readonly QRWCommonButton Button = root.Get<QRWCommonButton>("window_029/Btn_OK/button_036_normal");
+        public readonly Text Label = root.Get<Text>("window_029/label/txt_Title");
+        public readonly Text Name = root.Get<Text>("window_029/Information/card_name/txt_card_name");
+        public readonly Text Place = root.Get<Text>("window_029/Information/card_get_place/txt_card_get_place");
+        public readonly Text Period = root.Get<Text>("window_029/Information/card_get_period/txt_card_get_period");
+
+        public void InitInfo()
+        {
+            Name.Value = "";
+            Place.Value = "";
+            Period.Value = STR_TABLE.SYS_TXT_MUKIGEN;
+        }
+
+        public void SetActive(bool active) => Tf.SetActive(active);
+    }
+}

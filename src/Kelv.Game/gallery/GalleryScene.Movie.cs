@@ -1,0 +1,231 @@
+using System.Globalization;
+
+namespace KelvApp;
+
+public sealed partial class GalleryScene
+{
+    public enum MovieType
+    {
+        MAIN = 0,
+        CHARA = 1,
+        COUNT = 2,
+    }
+
+    public enum MovieExec
+    {
+        NONE = 0,
+        SHOW = 1,
+        DIALOG_GET = 2,
+        DIALOG_INP = 3,
+        SORT_ORDER = 4,
+        SORT = 5,
+        CLOSE = 6,
+    }
+
+    public enum ShowMovieExec
+    {
+        NONE = 0,
+        OK = 1,
+    }
+
+    const string MoviePrefix = "mv_ev_";
+    const int MovieDigits = 10;
+
+    readonly List<MovieInfo> m_MovieInfoList = [];
+    readonly List<Node_gallery_still> m_NodeMovieList = [];
+    MovieExec m_MovieExec;
+    long SelectedMovieID;
+    ShowMovieExec m_MovieShowExec;
+    GalleryMovie m_GalleryMovie;
+
+    /// <summary>One listed movie. The movie id and the story id are full 64-bit numbers.</summary>
+    public sealed record MovieInfo(int chara_id, long movie_id, long story_id);
+
+    /// <summary>"mv_ev_" and ten digits give the movie id; any other name gives none.</summary>
+    public static long? ParseMovieId(string fileName)
+    {
+        if (
+            !fileName.StartsWith(MoviePrefix, StringComparison.Ordinal)
+            || fileName.Length < MoviePrefix.Length + MovieDigits
+        )
+            return null;
+        var digits = fileName.AsSpan(MoviePrefix.Length, MovieDigits);
+        foreach (char c in digits)
+            if (c is < '0' or > '9')
+                return null;
+        return long.Parse(digits, CultureInfo.InvariantCulture);
+    }
+
+    public static List<MovieInfo> GatherMovies(MGalleryMovie table, Func<long, bool> isRead) =>
+        [
+            .. table
+                .dict.Values.Where(row =>
+                    row.gallery && IsDetailOpenChara(row.chara_id) && (isRead(row.frame_id) || row.chara_id != 0)
+                )
+                .Select(row => (row, id: ParseMovieId(row.file_name)))
+                .Where(pair => pair.id is not null)
+                .Select(pair => new MovieInfo(pair.row.chara_id, pair.id!.Value, pair.row.story_id)),
+        ];
+
+    List<MovieInfo> GetMovieList(int chara_id) => [.. m_MovieInfoList.Where(movie => movie.chara_id == chara_id)];
+
+    List<MovieInfo> GetMovieCharaList() => [.. m_MovieInfoList.Where(movie => movie.chara_id != 0)];
+
+    void InitMovie()
+    {
+        m_MovieExec = MovieExec.NONE;
+        m_MovieShowExec = ShowMovieExec.NONE;
+        m_NodeMovieList.Clear();
+        var content = m_GalleryMovie.Content;
+        foreach (var child in content.Children.ToList())
+            child.Destroy();
+        m_MovieInfoList.Clear();
+        m_MovieInfoList.AddRange(GatherMovies(Master.mGalleryMovie, IsReadStory));
+        m_GalleryMovie.ScrollView.VerticalPosition = 1;
+
+        var main = GetMovieList(0);
+        var charas = GetMovieCharaList();
+        AddLabel(content, STR_TABLE.GALL_LAVEL_MAIN, main.Count(movie => IsReadStory(movie.story_id)), main.Count);
+        CreateStillObj(main.Count, content, m_NodeMovieList, m_GalleryMovie.ScrollView);
+        AddLabel(content, STR_TABLE.GALL_LAVEL_CHARA, charas.Count(movie => IsReadStory(movie.story_id)), charas.Count);
+        CreateStillObj(charas.Count, content, m_NodeMovieList, m_GalleryMovie.ScrollView);
+        LayThumbnails([main, charas], m_NodeMovieList, SetMovieThumb);
+        m_GalleryMovie.SetBackButton(() => m_MovieShowExec = ShowMovieExec.OK);
+    }
+
+    void SetMovieThumb(Node_gallery_still.NodeStillOne node, MovieInfo movie)
+    {
+        bool open = IsReadStory(movie.story_id);
+        node.SetLock(!open);
+        node.SetPlay(open);
+        if (open)
+            LoadAddressableTexture(m_SvrAssetMgr, node.icon_still, Address.StoryMovieThumb(movie.movie_id));
+        node.Button.SetOnClick(() =>
+        {
+            if (open)
+            {
+                sound_.PlaySe(Sound.Se.CATEGORY_OK);
+                SelectedMovieID = movie.movie_id;
+                m_MovieExec = MovieExec.SHOW;
+                return;
+            }
+            if (m_MovieExec != MovieExec.DIALOG_GET)
+                sound_.PlaySe(Sound.Se.CATEGORY_OK);
+            m_MovieExec = MovieExec.DIALOG_GET;
+        });
+    }
+
+    IEnumerator MovieStep()
+    {
+        switch (m_MovieExec)
+        {
+            case MovieExec.NONE:
+                yield break;
+            case MovieExec.SHOW when SelectedMovieID == OPENING_MOVIEID:
+                yield return ShowOpeningMovie();
+                break;
+            case MovieExec.SHOW:
+                yield return ShowMovie();
+                break;
+            case MovieExec.DIALOG_GET:
+                sound_.PlaySe(Sound.Se.OPEN);
+                yield return UnreleaseDialogStep(STR_TABLE.GALL_HEADING_UNRL_MOVIE, "");
+                break;
+        }
+        m_MovieExec = MovieExec.NONE;
+    }
+
+    /// <summary>The opening plays through its own player, and the gallery fades in after it.</summary>
+    IEnumerator ShowOpeningMovie()
+    {
+        bool played = false;
+        yield return MoviePlay.OpeningMovie(playBackBgm: true, () => played = true, fromGallery: true);
+        if (!played)
+        {
+            yield return NotEnoughMovieCapacityDialogStep();
+            yield break;
+        }
+        yield return FadeIn();
+    }
+
+    IEnumerator ShowMovie()
+    {
+        Root.Get().SetConnectingEffect(true);
+        bool ready = false;
+        string address = MoviePrefix + SelectedMovieID.ToString("0000000000", CultureInfo.InvariantCulture);
+        yield return LoadMovieStep(address, Address.Label.StoryMovie(SelectedMovieID), () => ready = true);
+        if (!ready)
+        {
+            Root.Get().SetConnectingEffect(false);
+            yield return NotEnoughMovieCapacityDialogStep();
+            yield break;
+        }
+        m_GalleryMovie.SetZoomActive(true);
+        SetViewerActive(true);
+        isMovie = true;
+        m_Movie.SetActive(true);
+        SetBgMovie(Gacha_Filename);
+        yield return Wait.Until(() => isMovieStart || isMovieError);
+        if (isMovieError)
+        {
+            ClearMovie();
+            m_GalleryMovie.SetZoomActive(false);
+            SetViewerActive(false);
+            Root.Get().SetConnectingEffect(false);
+            yield return NotEnoughMovieCapacityDialogStep();
+            yield break;
+        }
+        string music = sound_.GetPlayBgm();
+        sound_.StopBgm();
+        Root.Get().SetConnectingEffect(false);
+        PlayPreparedMovie();
+        m_MovieShowExec = ShowMovieExec.NONE;
+        while (true)
+        {
+            if (Util.IsPressEscape())
+                m_MovieShowExec = ShowMovieExec.OK;
+            if (m_MovieShowExec == ShowMovieExec.OK)
+            {
+                sound_.PlaySe(Sound.Se.CANCEL);
+                m_MovieShowExec = ShowMovieExec.NONE;
+                ClearMovie();
+                isMovie = false;
+                yield return null;
+                break;
+            }
+            yield return null;
+        }
+        m_GalleryMovie.SetZoomActive(false);
+        SetViewerActive(false);
+        if (music != "")
+            sound_.PlayBgm(music, isLoop: true);
+    }
+
+    /// <summary>The movie tab's view: a plain scrolling column of labels and rows, and the full-screen overlay.</summary>
+    public sealed class GalleryMovie : GalleryObject
+    {
+        public readonly Node Content;
+        public readonly ScrollView ScrollView;
+        public readonly Node Zoom;
+        public readonly Node BGZoom;
+        public readonly QRWCommonButton BackButton;
+
+        public GalleryMovie(Node root, Node zoom, Node bgZoom)
+            : base(root)
+        {
+            ScrollObj = root.Get("ScrollV/ScrollV");
+            ScrollView = root.Get<ScrollView>("ScrollV/ScrollV/Scroll");
+            Content = root.Get("ScrollV/ScrollV/Scroll/Content");
+            (Zoom, BGZoom) = (zoom, bgZoom);
+            BackButton = zoom.Get<QRWCommonButton>("Button");
+        }
+
+        public void SetZoomActive(bool active)
+        {
+            Zoom.SetActive(active);
+            BGZoom.SetActive(active);
+        }
+
+        public void SetBackButton(SimpleFunc callback) => BackButton.SetOnClick(callback);
+    }
+}

@@ -1,0 +1,285 @@
+using System.Globalization;
+using static KelvApp.MusicFilterDialog;
+
+namespace KelvApp;
+
+public sealed partial class GalleryScene
+{
+    public enum MusicExec
+    {
+        NONE = 0,
+        DIALOG = 1,
+        SORT = 2,
+        CLOSE = 3,
+    }
+
+    readonly List<MGalleryMusic.One> m_AllMusicList = [];
+    readonly List<Node_gallery_music> m_NodeMusicList = [];
+    MusicExec m_MusicExec;
+    int m_nowPlayBGMID = -1;
+    GalleryMusic m_GalleryMusic;
+
+    /// <summary>Owned as the player model says, or, on an old server, once its own story is read.</summary>
+    static bool IsOwnedMusic(MGalleryMusic.One music) =>
+        Tutorial.SealMusicPurchase
+            ? IsReadStory(music.story_id)
+            : UserData.Get().m_OpenGalleryMusicDict.ContainsKey(music.id);
+
+    bool IsExistAnyMusic()
+    {
+        if (m_AllMusicList.Count == 0)
+            SetMusicList();
+        return m_AllMusicList.Count > 0;
+    }
+
+    void SetMusicList()
+    {
+        m_AllMusicList.Clear();
+        m_AllMusicList.AddRange(
+            Master
+                .mGalleryMusic.Get()
+                .Where(music => User.m_OpenGalleryMusicDict.ContainsKey(music.id) || IsReadStory(music.frame_id))
+        );
+    }
+
+    /// <summary>The pieces that pass the filter, by the chosen key; equal keys keep table order.</summary>
+    public static List<MGalleryMusic.One> Arrange(
+        IEnumerable<MGalleryMusic.One> pieces,
+        SORT sort,
+        FILTER filter,
+        Func<MGalleryMusic.One, bool> isOwned
+    ) =>
+        [
+            .. pieces
+                .Where(music =>
+                {
+                    var state = isOwned(music) ? FILTER.STATE_GOTTEN : FILTER.STATE_NOTGOTTEN;
+                    var story = GetStoryType(music.story_id) switch
+                    {
+                        StoryType.MAIN => FILTER.STORY_MAIN,
+                        StoryType.CHARA => FILTER.STORY_CHARA,
+                        _ => FILTER.STORY_OTHER,
+                    };
+                    return (filter & state) != 0 && (filter & story) != 0;
+                })
+                .OrderBy(
+                    music => sort == SORT.COMPOSER_NAME ? music.sort_composer : music.sort_name,
+                    StringComparer.Ordinal
+                ),
+        ];
+
+    void InitMusic()
+    {
+        m_MusicExec = MusicExec.NONE;
+        m_nowPlayBGMID = -1;
+        SetMusicList();
+        m_GalleryMusic.Scroll.Release();
+        m_GalleryMusic.CreateScroll(
+            onNodeUpdateTopLayer_Music,
+            _ => m_NodeMusicList.Clear(),
+            (_, node) => m_NodeMusicList.Add(new Node_gallery_music(node, m_GalleryMusic.Scroll.GetScrollRect())),
+            0,
+            12,
+            0
+        );
+        UpdateMusic();
+        UpdateMusicIntroduction(-1);
+        m_GalleryMusic.SetFilterButton(() =>
+        {
+            sound_.PlaySe(Sound.Se.CATEGORY_OK);
+            m_MusicExec = MusicExec.SORT;
+        });
+    }
+
+    /// <summary>False, changing nothing, when no piece passes the filter.</summary>
+    bool UpdateMusic()
+    {
+        var view = m_GalleryMusic;
+        var items = Arrange(m_AllMusicList, view.Sort, view.Filter, IsOwnedMusic);
+        if (items.Count == 0)
+            return false;
+        view.Items.Clear();
+        view.Items.AddRange(items);
+        view.Scroll.resize(items.Count, onNodeUpdateTopLayer_Music, 12, 0);
+        view.Repaint();
+        view.FilterName?.Value = SortName(view.Sort);
+        UpdateMusicNum();
+        return true;
+    }
+
+    void UpdateMusicNum() =>
+        m_GalleryMusic.Num.Value = string.Format(
+            CultureInfo.InvariantCulture,
+            STR_TABLE.SYS_FMT_RATE,
+            m_GalleryMusic.Items.Count(IsOwnedMusic),
+            m_GalleryMusic.Items.Count
+        );
+
+    void onNodeUpdateTopLayer_Music(int baseID, int nodeID, Node node)
+    {
+        if (baseID >= m_NodeMusicList.Count || nodeID >= m_GalleryMusic.Items.Count)
+            return;
+        var music = m_GalleryMusic.Items[nodeID];
+        var row = m_NodeMusicList[baseID];
+        var state =
+            music.id == m_nowPlayBGMID ? Node_gallery_music.State.PLAY
+            : IsOwnedMusic(music) ? Node_gallery_music.State.OPEN
+            : Node_gallery_music.State.LOCK;
+        row.SetInfo(music.Name1Line, state);
+        row.Button.SetOnClick(() => OnMusicTap(music, row.state));
+    }
+
+    void OnMusicTap(MGalleryMusic.One music, Node_gallery_music.State state)
+    {
+        switch (state)
+        {
+            case Node_gallery_music.State.LOCK:
+                if (m_MusicExec != MusicExec.DIALOG)
+                    sound_.PlaySe(Sound.Se.DISABLE);
+                m_MusicExec = MusicExec.DIALOG;
+                break;
+            case Node_gallery_music.State.OPEN:
+                sound_.PlaySe(Sound.Se.START);
+                sound_.StopBgm();
+                sound_.StopLoad();
+                Util.Tr("Selected MusicID = " + music.id);
+                sound_.LoadAndPlayBgm(m_SvrAssetMgr, music.file_name, isLoop: true);
+                m_nowPlayBGMID = music.id;
+                UpdateMusicIntroduction(music.id);
+                m_GalleryMusic.Repaint();
+                break;
+            case Node_gallery_music.State.PLAY:
+                sound_.PlaySe(Sound.Se.CANCEL);
+                SetDefaltBGM();
+                m_nowPlayBGMID = -1;
+                UpdateMusicIntroduction(-1);
+                m_GalleryMusic.Repaint();
+                break;
+        }
+    }
+
+    void UpdateMusicIntroduction(int musicId)
+    {
+        var view = m_GalleryMusic;
+        var music = musicId < 0 ? null : Master.mGalleryMusic.Get(musicId);
+        view.InfoWindow.SetActive(music is not null);
+        if (music is null)
+            return;
+        bool isSong = music.lyricist != "";
+        Show("MelodyTitle/txt_MelodyTitleinfo", music.name);
+        Show("Composer/txt_ComposerInfo", isSong ? "" : music.composer);
+        Show("Overview/txt_OverviewInfo", isSong ? "" : music.info);
+        Show("Lyricist/txt_LyricistInfo", music.lyricist);
+        Show("Composer_1/txt_ComposerInfo", isSong ? music.composer : "");
+        Show("Arranger/txt_ArrangerInfo", isSong || music.info == "" ? music.arranger : "");
+
+        void Show(string path, string text)
+        {
+            var label = view.Info.Get<Text>(path);
+            label.Value = text.WithLineBreaks();
+            label.Node.Parent!.SetActive(text != "");
+        }
+    }
+
+    IEnumerator MusicStep()
+    {
+        switch (m_MusicExec)
+        {
+            case MusicExec.NONE:
+                yield break;
+            case MusicExec.DIALOG:
+                sound_.PlaySe(Sound.Se.OPEN);
+                yield return UnreleaseDialogStep(STR_TABLE.GALL_HEADING_UNRL_MUSIC, "");
+                break;
+            case MusicExec.SORT:
+                yield return MusicFilterDlg();
+                break;
+        }
+        m_MusicExec = MusicExec.NONE;
+    }
+
+    IEnumerator MusicFilterDlg()
+    {
+        var view = m_GalleryMusic;
+        var (sort, filter) = (view.Sort, view.Filter);
+        yield return DriveSubScene<MusicFilterDialog>(
+            dialog => dialog.SetData(view.Sort, view.Filter),
+            dialog => (view.Sort, view.Filter) = (dialog.Sort, dialog.Filter)
+        );
+        if (UpdateMusic())
+            yield break;
+        yield return SimpleDialogStep(
+            new ConstText.DialogText(Master.mUtility.common_confirmation, Master.mUtility.not_exist_sort_bgm)
+        );
+        (view.Sort, view.Filter) = (sort, filter);
+    }
+
+    /// <summary>The music tab's view: the list on the right, the playing piece's introduction on the left.</summary>
+    public sealed class GalleryMusic : GalleryObject
+    {
+        public SORT Sort = SORT.SONG_NAME;
+        public FILTER Filter = FILTER.INIT;
+        public readonly List<MGalleryMusic.One> Items = [];
+        public readonly Text Num;
+        public readonly Node InfoWindow;
+        public readonly Node Info;
+
+        public GalleryMusic(Node root)
+            : base(root)
+        {
+            Num = root.Get<Text>("Right/MusicNum/txt_MusicNum");
+            FilterButton = root.Get<QRWCommonButton>("Right/Btn_Filter/button_005_normal");
+            FilterName = root.Get<Text>("Right/Btn_Filter/button_005_normal/Button/Normal/txt_Filter");
+            ScrollObj = root.Get("Right/ScrollV/ScrollV");
+            InfoWindow = root.Get("Left");
+            Info = root.Get("Left/ScrollV_1/ScrollV/Scroll/Content/Node_MusicyInfo");
+        }
+    }
+
+    /// <summary>One title row of the music list.</summary>
+    public sealed class Node_gallery_music
+    {
+        public enum State
+        {
+            OPEN = 0,
+            PLAY = 1,
+            LOCK = 2,
+        }
+
+        public readonly QRWCommonButton Button;
+        readonly Text[] Name;
+        readonly Node PlayImg;
+        public State state { get; private set; } = State.LOCK;
+
+        public Node_gallery_music(Node row, ScrollView? scroll)
+        {
+            Button = row.Get<QRWCommonButton>("titleButton/window_013_a");
+            Button.SetScrollRect(scroll);
+            Button.SetDragDistance(true);
+            var face = row.Get("titleButton/window_013_a/Button/Normal");
+            PlayImg = face.Get("playButton/play");
+            Name =
+            [
+                face.Get<Text>("Title/txt_Melody"),
+                face.Get<Text>("Title/txt_Melody_play"),
+                face.Get<Text>("Title/txt_Melody_none"),
+            ];
+            Name[(int)State.LOCK].Value = STR_TABLE.SYS_TXT_MIKAIHOU;
+        }
+
+        public void SetInfo(string title, State state)
+        {
+            Name[(int)State.OPEN].Value = title;
+            Name[(int)State.PLAY].Value = title;
+            SetButtonState(state);
+        }
+
+        public void SetButtonState(State state)
+        {
+            this.state = state;
+            for (int index = 0; index < Name.Length; index++)
+                Name[index].Node.SetActive(index == (int)state);
+            PlayImg.SetActive(state != State.LOCK);
+        }
+    }
+}

@@ -1,0 +1,353 @@
+namespace KelvApp;
+
+public sealed partial class GalleryScene
+{
+    const float IconCell = 120;
+    const float ThumbWidth = 256;
+    const float ThumbHeight = 144;
+    const float SideWidth = 196;
+
+    /// <summary>The fade of a window, and "Appear", its "In" again, for a view that is rebuilt on entry.</summary>
+    static readonly Clip[] ViewStates =
+    [
+        .. Motions.Fade,
+        Motions.Fade.Single(clip => clip.Name == "In") with
+        {
+            Name = "Appear",
+        },
+    ];
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Screen([
+            Kit.BlurCamera("Camera/BlurCamera", 0),
+            Kit.Camera(Kit.UICamera, 1),
+            Kit.Canvas(
+                "UICanvas",
+                Kit.UICamera,
+                Kit.TouchArea("Cover"),
+                Kit.Sheet(
+                        "SafeArea",
+                        Kit.PageWidth,
+                        Kit.PageHeight,
+                        Kit.Row(
+                                "tab_1/tab_window",
+                                12,
+                                Kit.Area(
+                                    "Btn_Card",
+                                    220,
+                                    Kit.ButtonHeight,
+                                    Kit.Choice("tab_002_inactive", "カード", 220)
+                                ),
+                                Kit.Area(
+                                    "Btn_Still",
+                                    220,
+                                    Kit.ButtonHeight,
+                                    Kit.Choice("tab_003_inactive", "スチル", 220)
+                                ),
+                                Kit.Area(
+                                    "Btn_Music",
+                                    220,
+                                    Kit.ButtonHeight,
+                                    Kit.Choice("tab_003_inactive", "楽曲", 220)
+                                ),
+                                Kit.Area(
+                                    "Btn_Movie",
+                                    220,
+                                    Kit.ButtonHeight,
+                                    Kit.Choice("tab_004_inactive", "ムービー", 220)
+                                )
+                            )
+                            .Set<RowLayout>(row => row.Alignment = Alignment.Left)
+                            .AcrossTop(Kit.ButtonHeight, 20, 28)
+                            .Opening(Motions.Fade),
+                        View("gallery_card", CardView()),
+                        View("gallery_still", Column()),
+                        View("gallery_music", MusicView(), "Window"),
+                        View("gallery_movie", Column())
+                    )
+                    .At(0, (Screen.Height - Kit.PageHeight) / 2 - Common.HeaderHeight - 6),
+                Kit.Group(
+                    "MediaBGCanvas",
+                    Kit.Group("Zoom", Kit.Solid("Black", Theme.Ink).Fill(), Kit.Photo("Bg", 0, 0).Fill()).Hidden()
+                ),
+                Kit.Group(
+                    "MovieCanvas",
+                    Kit.Group(
+                        "RectMask/MovieObj",
+                        Kit.Photo("Movie", 0, 0).Fill().With<VideoPlayer>(),
+                        new Node("CoverMovieRect").Fill()
+                    )
+                ),
+                Kit.Group(
+                    "MediaCanvas",
+                    Kit.Group(
+                            "Zoom",
+                            Kit.Photo("Card", 0, 0).Fill(),
+                            Kit.Photo("Front", 0, 0).Fill(),
+                            Kit.Photo("Effect", 0, 0).Fill(),
+                            Kit.PlainButton("Button").Fill()
+                        )
+                        .Opening([Motions.FadeIn with { Name = "Appear" }])
+                        .Hidden()
+                )
+            ),
+            .. DialogLayer(NoGetCardDialogTemplate(), UnreleaseDialogTemplate()),
+        ]);
+
+    static Node View(string name, Node[] content, string root = "window_011") =>
+        Kit.Group(name, Kit.Group(root, content).Opening(ViewStates)).Inset(28, 96, 28, 24);
+
+    static Node[] Column() => [Kit.ScrollArea("ScrollV/ScrollV/Scroll", 16).Fill().Recessed()];
+
+    static Node[] CardView() =>
+        [
+            Kit.List("ScrollV/ScrollV", CardRow).Inset(0, 0, SideWidth + 16, 0).Recessed(),
+            Kit.Label("txt_noCard").Tinted(Theme.Quiet).Sized(600, 40).At(-SideWidth / 2, 0).Hidden(),
+            Kit.Panel(
+                    "cardNum",
+                    Kit.Caption("Caption", "所持数").AtTop(10).Sized(SideWidth, 26),
+                    Kit.Label("txt_cardNum", size: 28).Bold().Sized(SideWidth, 40).AtTop(38)
+                )
+                .Sized(SideWidth, 88)
+                .AtTopRight(0, 0),
+            SideButton(
+                    "Btn_Filter",
+                    "button_005_normal",
+                    CardFilterDialog.GalleryCardSortFilter.SortName(0),
+                    "txt_Filter"
+                )
+                .AtTopRight(0, 104),
+            SideButton("Btn_StoL", "button_004_normal", "昇順").AtTopRight(0, 184),
+            SideButton("Btn_LtoS", "button_003_normal", "降順").AtTopRight(0, 184).Hidden(),
+        ];
+
+    static Node SideButton(string holder, string name, string label, string labelName = "Text") =>
+        Kit.Area(holder, SideWidth, Kit.ButtonHeight, Kit.Button(name, label, ButtonLook.Tile, labelName).Fill());
+
+    static Node CardRow() =>
+        Kit.Row(
+                "Node_gallery_card",
+                12,
+                Enumerable
+                    .Range(1, Node_gallery_card.NODE_NUM)
+                    .Select(i =>
+                        Kit.PlainButton(
+                                $"Node_gallery_card_{i}",
+                                Kit.Box("icon", Theme.Glossy(Theme.Inset, 14)).Fill(),
+                                Kit.Photo("icon_chara", 0, 0).Fill(5),
+                                Kit.RarityFrame("icon_frame"),
+                                Kit.AttributeIcon("icon_property", 30).AtTopLeft(6, 6),
+                                Kit.Icon("icon_release", "sparkle", 26).Tinted(Theme.Gold).AtTopRight(8, 8),
+                                Kit.Tag("icon_new", "NEW", Theme.Warning, 56).AtBottomLeft(4, 4),
+                                Kit.Box(
+                                        "icon_lock",
+                                        Theme.Flat(Theme.Ink.WithAlpha(0.45f)),
+                                        Kit.Icon("Icon", "lock", 40).Tinted(Theme.Paper)
+                                    )
+                                    .Fill(5)
+                            )
+                            .Sized(IconCell, IconCell)
+                    )
+            )
+            .Set<RowLayout>(row => row.Alignment = Alignment.Left)
+            .AsRow(IconCell);
+
+    [Template(LabelTemplate)]
+    static Node StillLabel() =>
+        Kit.Area(
+            "gallery_still_list_label",
+            0,
+            48,
+            Kit.Group(
+                "label",
+                Kit.Subheading("txt_Title").Aligned(Alignment.Left).Inset(8, 8, 200, 8),
+                Kit.Label("txt_stillNum").Bold().Aligned(Alignment.Right).Inset(600, 8, 16, 8)
+            )
+        );
+
+    [Template(CharaLabelTemplate)]
+    static Node StillCharaLabel() =>
+        Kit.Area(
+            "gallery_still_list_label_chara",
+            0,
+            40,
+            Kit.Group(
+                "label_chara",
+                Kit.Label("txt_Title_CharaName").Tinted(Theme.InkLight).Aligned(Alignment.Left).Inset(32, 4, 200, 4),
+                Kit.Label("txt_stillCharaNum").Tinted(Theme.InkLight).Aligned(Alignment.Right).Inset(600, 4, 16, 4)
+            )
+        );
+
+    [Template(RowTemplate)]
+    static Node StillRow() =>
+        Kit.Row(
+                "gallery_still_list",
+                16,
+                Enumerable
+                    .Range(1, Node_gallery_still.NODE_NUM)
+                    .Select(i =>
+                        Kit.Area(
+                            $"Node_gallery_still_{i}",
+                            ThumbWidth,
+                            ThumbHeight,
+                            Kit.PlainButton(
+                                    "QRWButton",
+                                    Kit.Box(
+                                            "Normal",
+                                            Theme.Glossy(Theme.Inset, 10) with
+                                            {
+                                                Stroke = Theme.Gold,
+                                                StrokeWidth = 2,
+                                            },
+                                            Kit.Photo("icon_still", 0, 0).Fill(4),
+                                            Kit.Icon("icon_lock", "lock", 48).Tinted(Theme.Quiet),
+                                            Kit.Box(
+                                                    "icon_play",
+                                                    Theme.Glossy(Theme.Ink.WithAlpha(0.6f), 28),
+                                                    Kit.Icon("Icon", "play", 28).Tinted(Theme.Paper)
+                                                )
+                                                .Sized(56, 56)
+                                        )
+                                        .Fill()
+                                )
+                                .Fill()
+                        )
+                    )
+            )
+            .Sized(0, ThumbHeight)
+            .Set<RowLayout>(row => row.Alignment = Alignment.Left);
+
+    static Node[] MusicView() =>
+        [
+            Kit.Paragraph("Hint", "曲をえらぶと、ここに紹介が出ます。")
+                .Tinted(Theme.Quiet)
+                .Aligned(Alignment.Center)
+                .DownLeft(520),
+            Kit.Panel(
+                    "Left",
+                    Kit.ScrollArea(
+                            "ScrollV_1/ScrollV/Scroll",
+                            0,
+                            Kit.Stack(
+                                "Node_MusicyInfo",
+                                12,
+                                InfoLine("MelodyTitle", "曲名", "txt_MelodyTitleinfo"),
+                                InfoLine("Composer", "作曲", "txt_ComposerInfo"),
+                                InfoLine("Overview", "解説", "txt_OverviewInfo"),
+                                InfoLine("Lyricist", "作詞", "txt_LyricistInfo"),
+                                InfoLine("Composer_1", "作曲", "txt_ComposerInfo"),
+                                InfoLine("Arranger", "編曲", "txt_ArrangerInfo")
+                            )
+                        )
+                        .Fill()
+                )
+                .DownLeft(520),
+            Kit.Group(
+                    "Right",
+                    Kit.Label("MusicNum/txt_MusicNum", size: 26)
+                        .Bold()
+                        .Aligned(Alignment.Left)
+                        .Sized(300, 40)
+                        .AtTopLeft(8, 12),
+                    SideButton(
+                            "Btn_Filter",
+                            "button_005_normal",
+                            MusicFilterDialog.SortName(MusicFilterDialog.SORT.SONG_NAME),
+                            "txt_Filter"
+                        )
+                        .AtTopRight(0, 0),
+                    Kit.List("ScrollV/ScrollV", MusicRow).Inset(0, 80, 0, 0).Recessed()
+                )
+                .Inset(540, 0, 0, 0),
+        ];
+
+    static Node InfoLine(string name, string caption, string text) =>
+        Kit.Stack(
+            name,
+            4,
+            Kit.Caption("Caption", caption).Tinted(Theme.Gold).Aligned(Alignment.Left),
+            Kit.Paragraph(text)
+        );
+
+    static Node MusicRow() =>
+        new Node(
+            "Node_gallery_music",
+            Kit.Area(
+                    "titleButton",
+                    0,
+                    64,
+                    Kit.PlainButton(
+                            "window_013_a",
+                            Kit.Card(
+                                    "Normal",
+                                    Kit.Icon("playButton/play", "play", 28).Tinted(Theme.Accent).AtLeft(20),
+                                    Kit.Group(
+                                        "Title",
+                                        // A long title is squeezed into the row rather than cut short.
+                                        Kit.Label("txt_Melody").Aligned(Alignment.Left).Squeezed().Inset(64, 0, 16, 0),
+                                        Kit.Label("txt_Melody_play")
+                                            .Bold()
+                                            .Tinted(Theme.Accent)
+                                            .Aligned(Alignment.Left)
+                                            .Squeezed()
+                                            .Inset(64, 0, 16, 0),
+                                        Kit.Label("txt_Melody_none")
+                                            .Tinted(Theme.Quiet)
+                                            .Aligned(Alignment.Left)
+                                            .Inset(64, 0, 16, 0)
+                                    )
+                                )
+                                .Fill()
+                        )
+                        .Fill()
+                )
+                .Fill()
+        ).AsRow(64);
+
+    static Node NoGetCardDialogTemplate() =>
+        Kit.Group(
+                "gallery_noget_card",
+                Kit.Window(
+                    "window_029",
+                    760,
+                    440,
+                    Kit.Title("label/txt_Title"),
+                    Kit.Label("txt_Info").Hidden(),
+                    Kit.Stack(
+                            "Information",
+                            12,
+                            OverlayDialog.Line("card_name", "カード名", OverlayDialog.Value("txt_card_name")),
+                            OverlayDialog.Line("card_get_place", "入手場所", OverlayDialog.Value("txt_card_get_place")),
+                            OverlayDialog.Line(
+                                "card_get_period",
+                                "入手期間",
+                                OverlayDialog.Value("txt_card_get_period")
+                            )
+                        )
+                        .AcrossTop(200, Kit.TitleHeight + 32, sides: 60),
+                    Kit.Ok().AsOnlyButton()
+                )
+            )
+            .Hidden();
+
+    static Node UnreleaseDialogTemplate() =>
+        Kit.Group(
+                "gallery_unrelease",
+                Kit.Window(
+                    "window_029",
+                    720,
+                    400,
+                    Kit.Title("label/txt_Title"),
+                    OverlayDialog.Body("txt_Info"),
+                    Kit.Area(
+                            "Btn_OK",
+                            Kit.ButtonWidth,
+                            Kit.ButtonHeight,
+                            Kit.Button("button_019_normal", "OK", ButtonLook.Primary).Fill()
+                        )
+                        .AsOnlyButton()
+                )
+            )
+            .Hidden();
+}
