@@ -94,6 +94,7 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     // Lucky bags.
     public Table ItemGachaGroups => Load("csv/item_gacha_group");
     public Table ItemGachaDrops => Load("csv/item_gacha_drop");
+
     // Titles.
     public Table Achievements => Load("csv/achievement");
 
