@@ -163,7 +163,7 @@ public sealed partial class Battle
         m_CommandOrderRecommendButton.SetActive(true);
         var (copy, veil) = Highlight(m_CommandOrderRecommendButton.Node, existMask: false);
         copy.Get<QRWCommonButton>().SetActive(false);
-        SetNavigationArrow(copy.AnchoredPosition.X, copy.AnchoredPosition.Y, 0, 180, -90);
+        SetNavigationArrowAt(copy, copy.Size.X / 2 + 50, 0, 0, 180, -90);
         yield return box.WaitPushAll(this);
         ReleaseNavigation();
         veil.Destroy();
@@ -282,7 +282,7 @@ public sealed partial class Battle
             CreateNavigationNoticeArea(copies[0], 20, 20, 20, 0)
         );
         var (copy, veil) = Highlight(m_CommandOrderCardShuffleButton.Node, existMask: true);
-        SetNavigationArrow(copy.AnchoredPosition.X, copy.AnchoredPosition.Y, 0, 180, -90);
+        SetNavigationArrowAt(copy, copy.Size.X / 2 + 50, 0, 0, 180, -90);
         var box = FacialMessage.Create(Msg.BATTLE_6_2_2);
         box.SetBgColorAlpha(0);
         yield return box.WaitPushAll(this);

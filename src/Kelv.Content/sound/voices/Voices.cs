@@ -10,7 +10,13 @@ sealed class Voices : IProducer
     public string[] Code => ["sound"];
 
     public IEnumerable<Job> Jobs(Sources sources) =>
-        Clip.Jobs(MemberLines(sources).Concat(TitleCalls(sources)).Concat(StoryStock(sources)).Chunk(BatchSize));
+        Clip.Jobs(
+            MemberLines(sources)
+                .Concat(TitleCalls(sources))
+                .Concat(StoryStock(sources))
+                .Concat(StoryCalls(sources))
+                .Chunk(BatchSize)
+        );
 
     static IEnumerable<Clip> MemberLines(Sources sources) =>
         from row in TableSet.Of(sources)["system_voice"].Rows.DistinctBy(row => row.Int("voice_id"))
@@ -30,6 +36,16 @@ sealed class Voices : IProducer
             Target.Download($"story_voice_{voice.Id:00000000}", "voice", StoryVoices.LabelOf(person)),
             person,
             voice.Line
+        );
+
+    /// <summary>Single lines that the game plays by their own number, such as the first card's greeting.</summary>
+    static IEnumerable<Clip> StoryCalls(Sources sources) =>
+        from row in sources.Csv("sound/story_calls.csv").Rows
+        let person = row.Reference("person", Cast.Of(sources).People)
+        select Murmured(
+            Target.Download($"story_voice_{row.Int("voice_id"):00000000}", "voice", StoryVoices.LabelOf(person)),
+            person,
+            row["line"]
         );
 
     static string SystemVoice(int id) => $"sys_voice/{id:00000000}";

@@ -42,7 +42,7 @@ public sealed partial class BattleResult
         var copy = baseObj.Clone(baseObj.Parent);
         var veil = baseObj.Add(new CanvasGroup { Alpha = 0 });
         CreateNavigation(m_UICamera, copy, existMask: existMask);
-        SetNavigationArrow(copy.AnchoredPosition.X, copy.AnchoredPosition.Y, 0, 0, -90);
+        SetNavigationArrowAt(copy, -(copy.Size.X / 2 + 50), 0, 0, 0, -90);
         bool push = false;
         var button = copy.Get<QRWCommonButton>();
         button.SetOnClick(() => push = true);

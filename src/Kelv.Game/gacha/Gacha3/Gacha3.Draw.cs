@@ -45,9 +45,6 @@ public sealed partial class Gacha3
             dialog.SetActive(false);
         gachaDialogBg.SetActive(false);
         backGroundObj.SetActive(false);
-        tutorialFilterCanvas_ = Get("UICanvas/TutorialCanvas");
-        tutorialFilterCanvas_.Get("Arrow").SetActive(false);
-        tutorialFilterCanvas_.SetActive(userData_.m_TutorialStep is Tutorial.Step.GACHA_2 or Tutorial.Step.PRE_GACHA_2);
     }
 
     /// <summary>A pass whose version changed while the screen was open cannot pay; the game starts again.</summary>

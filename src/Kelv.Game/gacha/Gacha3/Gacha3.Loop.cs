@@ -4,8 +4,8 @@ public sealed partial class Gacha3
 {
     static readonly int[] TogetherTickets = [4002, 4003, 4006, 4007];
 
-    Node tutorialFilterCanvas_;
     Node? tutorialGachaButtonObj_;
+    Node? tutorialGachaSeat_;
 
     /// <summary>Serves the player's requests one at a time until the screen is left.</summary>
     IEnumerator GachaSelectStep()
@@ -340,18 +340,19 @@ public sealed partial class Gacha3
     /// <summary>Leads the player to the ten-draw: the rest is dimmed, and the header and footer rest.</summary>
     void SetTutorialMode()
     {
-        tutorialFilterCanvas_.SetActive(false);
         if (userData_.m_TutorialStep != Tutorial.Step.GACHA_2)
             return;
         IsEnableBackButton = false;
         Util.Tr("Gacha3 チュートリアルガチャモード ON");
-        tutorialFilterCanvas_.SetActive(true);
         UpdateGachaGoodsButtonGachaGoodsIDs();
         var button = tutorialGachaButtonObj_ = Get($"{Areas}/Gacha/GachaTop/BtnArea/Goods/Btn_Gacha_2");
-        button.SetParent(tutorialFilterCanvas_.Get("RectMask"), keepWorld: true);
-        var arrow = tutorialFilterCanvas_.Get("Arrow");
-        arrow.SetActive(true);
-        arrow.Position = button.Get("Btn_Gacha/button_050_normal").Position + new Vector3(0, 90, 0);
+        // An empty seat keeps the row's other buttons where they stand while the ten-draw is lifted out of it.
+        tutorialGachaSeat_ = Kit.Area("Btn_Gacha_2_Seat", button.Size.X, button.Size.Y);
+        tutorialGachaSeat_.SetParent(button.Parent);
+        tutorialGachaSeat_.SiblingIndex = button.SiblingIndex;
+        // The shared overlay dims everything else, the header and footer too, and takes their taps.
+        CreateNavigation(Get<Camera>(Kit.UICamera), button, worldPositionStays: true, existMask: true);
+        SetNavigationArrowAt(button.Get("Btn_Gacha/button_050_normal"), ang_z: 180);
     }
 
     void TutorialBeforePlayGacha()
@@ -359,9 +360,11 @@ public sealed partial class Gacha3
         if (userData_.m_TutorialStep != Tutorial.Step.GACHA_2 || tutorialGachaButtonObj_ is not { } button)
             return;
         Util.Tr("Gacha3 チュートリアルガチャボタン押された");
-        tutorialFilterCanvas_.SetActive(false);
         button.SetParent(btnArea.Get("Goods"), keepWorld: true);
         button.SiblingIndex = 1;
+        tutorialGachaSeat_?.DestroyNow();
+        tutorialGachaSeat_ = null;
+        ReleaseNavigation();
         tutorialGachaButtonObj_ = null;
     }
 

@@ -13,22 +13,7 @@ public sealed partial class Gacha3
             Kit.BlurCamera("Camera/BlurCamera", 2),
             Kit.Camera("Camera/DialogCamera", 3),
             Kit.Canvas("BgImgCanvas", Kit.UICamera, Kit.Harbour(), Backgrounds()),
-            Kit.Canvas(
-                "UICanvas",
-                Kit.UICamera,
-                Kit.Group("RectMask", SideArea(), MainAreaTemplate(), ButtonArea()),
-                // In the tutorial's draw everything but the ten-draw button is dimmed and takes no taps.
-                Kit.Group(
-                        "TutorialCanvas",
-                        Kit.Box("TutorialFilter", Theme.Flat(Theme.Ink.WithAlpha(0.55f))).Fill().Catching(),
-                        Kit.Group("RectMask"),
-                        Kit.Icon("Arrow", "down", 48)
-                            .Tinted(Theme.Warning)
-                            .With(new Animator(Motions.Bob))
-                            .Sized(48, 48)
-                    )
-                    .Hidden()
-            ),
+            Kit.Canvas("UICanvas", Kit.UICamera, Kit.Group("RectMask", SideArea(), MainAreaTemplate(), ButtonArea())),
             Kit.Canvas(
                 "DialogCanvas",
                 "Camera/DialogCamera",

@@ -213,7 +213,8 @@ public sealed partial class CardDeckMenu
         tutorialBlack.SetActive(true);
         tutorialBlack.setParentObject(button.Node);
         var place = button.Node.LocalPosition;
-        tutorialBlack.setPushButtonPos(0, 0, 0, place.X - 250, place.Y, siblingIndex);
+        // The pointer is a downward chevron: turned a quarter, it points from the left at the button it stands beside.
+        tutorialBlack.setPushButtonPos(0, 0, 90, place.X - 190, place.Y, siblingIndex);
     }
 
     void Poll()

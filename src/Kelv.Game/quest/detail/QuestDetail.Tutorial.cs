@@ -29,7 +29,7 @@ public sealed partial class QuestDetail
         var copy = button.Node.Clone(button.Node.Parent);
         var veil = button.Node.Add(new CanvasGroup { Alpha = 0 });
         CreateNavigation(m_UICamera, copy, existMask: existMask);
-        SetNavigationArrow(copy.AnchoredPosition.X, copy.AnchoredPosition.Y - 20, 0, 0, -90);
+        SetNavigationArrowAt(copy, -(copy.Size.X / 2 + 50), -20, 0, 0, -90);
         bool tapped = false;
         var copyButton = copy.Get<QRWCommonButton>();
         copyButton.SetOnClick(() => tapped = true);
@@ -57,7 +57,7 @@ public sealed partial class QuestDetail
             CreateNavigationNoticeArea(copies[0], 20, 20, 460, 200)
         );
         yield return Point(Tutorial.FacialMessage.QUEST_DETAIL_1_2, m_QuestAttrObj, copies =>
-            SetNavigationArrow(copies[0].AnchoredPosition.X, copies[0].AnchoredPosition.Y, 0, 180, 0)
+            SetNavigationArrowAt(copies[0], 0, 0, 0, 180, 0)
         );
         yield return HowToPlayStep(Tutorial.HowTo.QUEST_DETAIL_1);
         yield return Wait.Seconds(0.2f);

@@ -42,8 +42,7 @@ public sealed partial class FormationEdit
         var copy = original.Clone(original.Parent);
         var veil = original.Add(new CanvasGroup { Alpha = 0 });
         CreateNavigation(m_UICamera, copy, existMask: existMask);
-        var at = copy.AnchoredPosition;
-        SetNavigationArrow(at.X - 100, at.Y + 50, 0, 0, -90);
+        SetNavigationArrowAt(copy, -100, 50, 0, 0, -90);
         bool tapped = false;
         copy.Get<QRWCommonButton>().SetOnClick(() => tapped = true);
         yield return AppExitDialogWaitWhileStep(() => !tapped);
@@ -121,7 +120,7 @@ public sealed partial class FormationEdit
         var copy = slot.Clone(slot.Parent);
         var veil = slot.Add(new CanvasGroup { Alpha = 0 });
         CreateNavigation(m_UICamera, copy);
-        SetNavigationArrow(copy.AnchoredPosition.X, copy.AnchoredPosition.Y);
+        SetNavigationArrowAt(copy);
         bool tapped = false;
         copy.Get<QRWCommonButton>().SetOnClick(() => tapped = true);
         yield return AppExitDialogWaitWhileStep(() => !tapped);
@@ -196,8 +195,7 @@ public sealed partial class FormationEdit
 
     void PlainArea(List<Node> copies) => CreateNavigationNoticeArea(copies[0]);
 
-    void FirstArrow(List<Node> copies) =>
-        SetNavigationArrow(copies[0].AnchoredPosition.X, copies[0].AnchoredPosition.Y, 0, 180, 0);
+    void FirstArrow(List<Node> copies) => SetNavigationArrowAt(copies[0], 0, 0, 0, 180, 0);
 
     void AttributeArrow(List<Node> copies)
     {

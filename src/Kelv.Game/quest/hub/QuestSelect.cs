@@ -369,7 +369,9 @@ public sealed partial class QuestSelect : ParallelScene
                         yield return FadeIn();
                     yield break;
                 }
-                yield return UIHelper.WaitAnimation(m_MiddleRightAnim, "Out");
+                // The forced road never shows the menu, whose idle animator would never finish leaving.
+                if (m_MiddleRightAnim.Node.ActiveInTree && m_MiddleRightAnim.Enabled)
+                    yield return UIHelper.WaitAnimation(m_MiddleRightAnim, "Out");
                 end();
                 yield break;
             default:

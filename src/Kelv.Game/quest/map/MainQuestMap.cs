@@ -311,7 +311,7 @@ public sealed partial class MainQuestMap : SubScene
         var copy = row.Get("Button").Clone(m_ContentDummyRect);
         copy.Position = row.Get("Button").Position;
         CreateNavigation(m_UICamera, copy, worldPositionStays: true, existMask: true);
-        SetNavigationArrow(copy.AnchoredPosition.X, copy.AnchoredPosition.Y);
+        SetNavigationArrowAt(copy);
         bool pressed = false;
         copy.Get<QRWCommonButton>().SetOnClick(() => pressed = true);
         yield return AppExitDialogWaitWhileStep(() => !pressed);

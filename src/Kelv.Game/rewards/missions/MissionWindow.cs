@@ -393,7 +393,7 @@ public sealed partial class MissionWindow : OverlayScreen
         var copyButton = copy.Get<QRWCommonButton>();
         copyButton.SetOnClick(() => pushed = true);
         CreateNavigation(copy);
-        SetNavigationArrow(copy.AnchoredPosition.X, copy.AnchoredPosition.Y);
+        SetNavigationArrowAt(copy);
         var hidden = tab.Node.GetOrAdd<CanvasGroup>();
         hidden.Alpha = 0;
         yield return AppExitDialogWaitWhileStep(() => !pushed);
