@@ -1,0 +1,148 @@
+namespace KelvApp;
+
+public sealed partial class DebugMenu
+{
+    const int RowButtons = 5;
+    const float EntryWidth = 204;
+    const float EntryHeight = 84;
+    const float EntryGap = 12;
+    const float PlaceStep = 104;
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Page(
+            Kit.Group(
+                "RectMask",
+                Kit.Box("Ground", Theme.Band).Fill().Catching(),
+                TopMenuLayer(),
+                MoneyEditLayer(),
+                ExpEditLayer()
+            )
+        );
+
+    static Node TopMenuLayer() =>
+        Kit.Group(
+            "TopMenu",
+            Kit.Label("ShowIDText", size: 24)
+                .Aligned(Alignment.Left)
+                .Tinted(Theme.Paper)
+                .Sized(360, 40)
+                .AtTopLeft(32, 20),
+            Kit.Button("ShowIDCopyButton", "コピー", ButtonLook.Quiet).Sized(120, 44).AtTopLeft(360, 18),
+            Kit.Label("VersionText", size: 20)
+                .Aligned(Alignment.Left)
+                .Tinted(Theme.Paper)
+                .Sized(360, 56)
+                .AtTopLeft(500, 12),
+            Kit.Label("TimeText", size: 30)
+                .Aligned(Alignment.Right)
+                .Tinted(Theme.Paper)
+                .Sized(440, 64)
+                .AtTopRight(32, 8),
+            Kit.Sheet(
+                    "Window",
+                    RowButtons * (EntryWidth + EntryGap) + 56,
+                    540,
+                    Kit.List("List", TopMenuRow, gap: EntryGap).Inset(8, 8, 8, 8)
+                )
+                .At(0, 10),
+            Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
+        );
+
+    static Node TopMenuRow() =>
+        new Node(
+            "TopMenuScrollOne",
+            Enumerable
+                .Range(1, RowButtons)
+                .Select(number =>
+                    Kit.Button($"Button{number}", "", ButtonLook.Tile)
+                        .Sized(EntryWidth, EntryHeight)
+                        .At((number - 3) * (EntryWidth + EntryGap), 0)
+                )
+        ).AsRow(EntryHeight);
+
+    static Node MoneyEditLayer() =>
+        Kit.Group(
+                "MoneyEdit",
+                Kit.Backdrop("Dim"),
+                Kit.Sheet(
+                    "Window",
+                    1160,
+                    420,
+                    [Kit.Title("Title"), .. DigitColumns("", "Money", Places(MoneyPlaces), 0)]
+                ),
+                Kit.Button("BackButton", "決定", ButtonLook.Primary).Sized(240, 64).AtBottom(60)
+            )
+            .Hidden();
+
+    static Node ExpEditLayer() =>
+        Kit.Group(
+                "ExpEdit",
+                Kit.Backdrop("Dim"),
+                Kit.Sheet(
+                    "Window",
+                    1160,
+                    520,
+                    Kit.Group(
+                        "Lv",
+                        [
+                            Kit.Label("Caption", "レベル").Sized(200, 40).AtTopLeft(40, 40),
+                            .. DigitColumns(
+                                "Lv",
+                                "Lv",
+                                Places(LevelPlaces),
+                                120,
+                                Kit.Label("MaxText", size: 30).Sized(200, 60).At(300, 120)
+                            ),
+                        ]
+                    ),
+                    Kit.Group(
+                        "Exp",
+                        [
+                            Kit.Label("Caption", "経験値").Sized(200, 40).AtTopLeft(40, 270),
+                            .. DigitColumns(
+                                "",
+                                "Exp",
+                                Places(ExpPlaces),
+                                -120,
+                                Kit.Label("MaxText", size: 30).Sized(240, 60).At(440, -120)
+                            ),
+                        ]
+                    )
+                ),
+                Kit.Button("BackButton", "決定", ButtonLook.Primary).Sized(240, 64).AtBottom(30)
+            )
+            .Hidden();
+
+    /// <summary>
+    /// One column per place value, the highest on the left: a plus button, the digit and a minus button. The digits
+    /// sit in the group <paramref name="digits"/>, with <paramref name="beside"/>.
+    /// </summary>
+    static IEnumerable<Node> DigitColumns(
+        string buttonPrefix,
+        string digits,
+        long[] places,
+        float y,
+        Node? beside = null
+    )
+    {
+        float X(int column) => (column - (places.Length - 1) / 2f) * PlaceStep;
+        var columns = places.Reverse().Index().ToList();
+        foreach (var (column, n) in columns)
+        {
+            yield return Kit.Button($"{buttonPrefix}Plus{n}Button", "+", ButtonLook.Quiet)
+                .Sized(88, 56)
+                .At(X(column), y + 80);
+            yield return Kit.Button($"{buttonPrefix}Minus{n}Button", "−", ButtonLook.Quiet)
+                .Sized(88, 56)
+                .At(X(column), y - 80);
+        }
+        yield return Kit.Group(
+            digits,
+            [
+                .. columns.Select(column => Kit.Heading($"Text{column.Item}").Sized(88, 64).At(X(column.Index), y)),
+                beside,
+            ]
+        );
+    }
+}

@@ -1,0 +1,60 @@
+namespace Kelv.Server;
+
+/// <summary>The debug menu's editors of the player's own values; each acts on the caller alone.</summary>
+static class DebugMenuCommands
+{
+    [Command(20596, Access.Debug)]
+    static object GetMoney(Call call) => new { mny = call.Player.Money };
+
+    [Command(20590, Access.Debug)]
+    static object SetMoney(Call call)
+    {
+        call.Player.Money = Math.Min(call.Body.Int("money", 0), call.Tables.Constant("money_max"));
+        return call.Player.Totals();
+    }
+
+    [Command(20592, Access.Debug)]
+    static object SetFreeGems(Call call)
+    {
+        call.Player.FreeGems = Math.Min(call.Body.Int("freeGem", 0), call.Tables.Constant("mc_max"));
+        return call.Player.Totals();
+    }
+
+    [Command(20593, Access.Debug)]
+    static object SetPaidGems(Call call)
+    {
+        call.Player.PaidGems = Math.Min(call.Body.Int("paidGem", 0), call.Tables.Constant("payment_max"));
+        return call.Player.Totals();
+    }
+
+    [Command(20594, Access.Debug)]
+    static object SetFriendPoints(Call call)
+    {
+        call.Player.FriendPoints = Math.Min(call.Body.Int("friendPoint", 0), 99_999_999);
+        return call.Player.Totals();
+    }
+
+    [Command(20890, Access.Debug)]
+    static object SetStamina(Call call)
+    {
+        call.Player.SetStamina(call.Body.Int("stamina", 0));
+        return call.Player.Totals();
+    }
+
+    [Command(20595, Access.Debug)]
+    static object SetRankAndExp(Call call)
+    {
+        call.Player.SetRankAndExp(call.Body.Int("rank", 1), call.Body.Int("exp", 0));
+        return call.Player.Totals();
+    }
+
+    [Command(20991, Access.Debug)]
+    static object GetSubscriptionRenewal(Call call) => new { type = call.Player.SubscriptionRenewal };
+
+    [Command(20992, Access.Debug)]
+    static object SetSubscriptionRenewal(Call call)
+    {
+        call.Player.SubscriptionRenewal = call.Body.Int("type", 0, 3);
+        return new { type = call.Player.SubscriptionRenewal };
+    }
+}

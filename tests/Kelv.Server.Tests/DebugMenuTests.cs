@@ -1,0 +1,40 @@
+namespace Kelv.Server.Tests;
+
+public sealed class DebugMenuTests : ServerTest
+{
+    [Fact]
+    public async Task TheValueEditorsNeedTheDebugSwitchAndActOnTheCallerAlone()
+    {
+        var other = await NewDevice().Register();
+        int othersMoney = (int)(await other.Home())["mny"]!;
+        Assert.NotEqual(0, await Player.CodeOf(20590, new { money = 500 }));
+        Assert.NotEqual(0, await Player.CodeOf(20596));
+
+        Server.Conditions.AllowsDebugCommands = true;
+        Assert.Equal(500, (int)(await Player.Send(20590, new { money = 500 }))["mny"]!);
+        Assert.Equal(500, (int)(await Player.Send(20596))["mny"]!);
+        Assert.Equal(othersMoney, (int)(await other.Home())["mny"]!);
+        Assert.NotEqual(0, await Player.CodeOf(20590, new { money = -1 }));
+    }
+
+    [Fact]
+    public async Task LevelAndExpStayWithinTheTable()
+    {
+        Server.Conditions.AllowsDebugCommands = true;
+        var reply = await Player.Send(20595, new { rank = 2, exp = 500 });
+        Assert.Equal((2, 99), ((int)reply["rnk"]!, (int)reply["exp"]!));
+        reply = await Player.Send(20595, new { rank = 3, exp = 40 });
+        Assert.Equal((3, 0), ((int)reply["rnk"]!, (int)reply["exp"]!));
+        Assert.NotEqual(0, await Player.CodeOf(20595, new { rank = 4, exp = 0 }));
+    }
+
+    [Fact]
+    public async Task TheRenewalStateIsKeptAndBounded()
+    {
+        Server.Conditions.AllowsDebugCommands = true;
+        Assert.Equal(0, (int)(await Player.Send(20991))["type"]!);
+        await Player.Send(20992, new { type = 2 });
+        Assert.Equal(2, (int)(await Player.Send(20991))["type"]!);
+        Assert.NotEqual(0, await Player.CodeOf(20992, new { type = 4 }));
+    }
+}
