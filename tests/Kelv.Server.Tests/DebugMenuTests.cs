@@ -37,4 +37,15 @@ public sealed class DebugMenuTests : ServerTest
         Assert.Equal(2, (int)(await Player.Send(20991))["type"]!);
         Assert.NotEqual(0, await Player.CodeOf(20992, new { type = 4 }));
     }
+
+    [Fact]
+    public async Task ItemsAreSetToTheExactCountAndZeroRemovesThem()
+    {
+        Server.Conditions.AllowsDebugCommands = true;
+        var reply = await Player.Send(20190, new { items = new[] { new { itemID = 2001, itemQty = 12_000 } } });
+        AssertJson("[{'id':2001,'qty':12000}]", reply["items"]);
+        reply = await Player.Send(20190, new { items = new[] { new { itemID = 2001, itemQty = 0 } } });
+        AssertJson("[{'id':2001,'qty':0}]", reply["items"]);
+        Assert.NotEqual(0, await Player.CodeOf(20190, new { items = new[] { new { itemID = 424242, itemQty = 1 } } }));
+    }
 }

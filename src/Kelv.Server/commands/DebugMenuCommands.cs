@@ -57,4 +57,23 @@ static class DebugMenuCommands
         call.Player.SubscriptionRenewal = call.Body.Int("type", 0, 3);
         return new { type = call.Player.SubscriptionRenewal };
     }
+
+    /// <summary>Sets each listed item to the exact count, past its own limit; 0 removes it.</summary>
+    [Command(20190, Access.Debug)]
+    static object SetItems(Call call)
+    {
+        var counts = call
+            .Body.Objects("items")
+            .Select(row => (Id: row.Int("itemID"), Count: row.Int("itemQty", 0)))
+            .ToList();
+        foreach (var (id, count) in counts)
+        {
+            Refusal.Unless(call.Tables.Items.Find(id) is not null, $"Item {id} is not in the table.");
+            if (count == 0)
+                call.Player.Items.Remove(id);
+            else
+                call.Player.Items[id] = count;
+        }
+        return Reply.From(call.Player.Totals(), new { items = call.Player.ItemCounts(counts.Select(item => item.Id)) });
+    }
 }

@@ -21,4 +21,25 @@ public sealed class DebugMenuTests : GameTest
     [InlineData(int.MaxValue, 1_000_000_000, int.MaxValue, int.MaxValue)]
     public void AStepStopsAtTheCapAndAtZeroWithoutOverflow(int value, long step, int cap, int expected) =>
         Assert.Equal(expected, DebugMenu.Stepped(value, step, cap));
+
+    [Fact]
+    public void OwnedCountsAboveTheMaximumStayAndTheRestRiseToIt()
+    {
+        var owned = new List<HaveItem> { new(2001, 12_000), new(2002, 5), new(3001, 7) };
+        var raised = DebugMenu.RaisedCounts(owned, [2001, 2002, 2003]);
+        Assert.Equal(
+            [new(2001, 12_000), new(2002, 9_999), new(2003, 9_999)],
+            raised.Select(item => new DBConnect.DebugItem(item.itemID, item.itemQty))
+        );
+    }
+
+    [Theory]
+    [InlineData(DebugMenu.Grant.EventTickets, 100_011, true)]
+    [InlineData(DebugMenu.Grant.EventTickets, 100_012, false)]
+    [InlineData(DebugMenu.Grant.HappinessPoints, 100_012, true)]
+    [InlineData(DebugMenu.Grant.HappinessPoints, 599_999, true)]
+    [InlineData(DebugMenu.Grant.BirthdayPoints, 2_000_000, false)]
+    [InlineData(DebugMenu.Grant.BirthdayItems, 3_000_000, true)]
+    public void TypelessItemsArePickedByTheirIdRange(DebugMenu.Grant grant, int id, bool isPicked) =>
+        Assert.Equal(isPicked, DebugMenu.IsInRange(grant, id));
 }

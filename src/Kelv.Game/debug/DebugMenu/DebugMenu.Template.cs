@@ -16,7 +16,8 @@ public sealed partial class DebugMenu
                 Kit.Box("Ground", Theme.Band).Fill().Catching(),
                 TopMenuLayer(),
                 MoneyEditLayer(),
-                ExpEditLayer()
+                ExpEditLayer(),
+                ItemMaxGetLayer()
             )
         );
 
@@ -145,4 +146,34 @@ public sealed partial class DebugMenu
             ]
         );
     }
+
+    static Node ItemMaxGetLayer() =>
+        Kit.Group(
+                "ItemMaxGet",
+                Kit.Backdrop("Dim"),
+                Kit.Sheet(
+                    "Window",
+                    1180,
+                    480,
+                    [
+                        Kit.Title("Title", "全アイテム最大個数"),
+                        .. ItemToggles
+                            .Index()
+                            .Select(toggle =>
+                                new Node(
+                                    toggle.Item.Name,
+                                    Kit.Button("Button", toggle.Item.Label, ButtonLook.Tile).Fill(),
+                                    new Node("CheckBox", Kit.Icon("Check", "check", 28).Tinted(Theme.Accent))
+                                        .Sized(28, 28)
+                                        .AtTopLeft(10, 10)
+                                )
+                                    .Sized(178, 72)
+                                    .At((toggle.Index % 6 - 2.5f) * 188, 110 - toggle.Index / 6 * 84)
+                            ),
+                        Kit.Button("GetBtn", "入手", ButtonLook.Primary).Sized(240, 64).AtBottom(28),
+                    ]
+                ),
+                Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
+            )
+            .Hidden();
 }

@@ -218,6 +218,8 @@ public sealed partial class DebugMenu
             TopMenuExec.FP_EDIT => FpEditStep(),
             TopMenuExec.LP_EDIT => LpEditStep(),
             TopMenuExec.PLAYER_EXP_EDIT => PlayerExpEditStep(),
+            TopMenuExec.All_ITEM_GET => UseItemAllStep(),
+            TopMenuExec.All_ITEM_DISCARD => UseItemDiscardStep(),
             TopMenuExec.QUEST_EDIT => QuestChooser(),
             TopMenuExec.STORE_REVIEW => StoreReview(),
             TopMenuExec.SUBSCRIPTION_CHANGE_TYPE => SubscriptionChangeType(),
