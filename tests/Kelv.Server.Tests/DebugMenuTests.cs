@@ -48,4 +48,11 @@ public sealed class DebugMenuTests : ServerTest
         AssertJson("[{'id':2001,'qty':0}]", reply["items"]);
         Assert.NotEqual(0, await Player.CodeOf(20190, new { items = new[] { new { itemID = 424242, itemQty = 1 } } }));
     }
+
+    [Fact]
+    public async Task CeilingPointsOfAnUnknownGachaAreRefused()
+    {
+        Server.Conditions.AllowsDebugCommands = true;
+        Assert.NotEqual(0, await Player.CodeOf(20597, new { gchid = 424242, setpt = 10 }));
+    }
 }

@@ -76,4 +76,24 @@ static class DebugMenuCommands
         }
         return Reply.From(call.Player.Totals(), new { items = call.Player.ItemCounts(counts.Select(item => item.Id)) });
     }
+
+    /// <summary>Sets a gacha's ceiling points, and those of every gacha that shares its gauge.</summary>
+    [Command(20597, Access.Debug)]
+    static object SetCeilingPoints(Call call)
+    {
+        var gacha = call.Tables.GachaCases[call.Body.Int("gchid")];
+        int points = call.Body.Int("setpt", 0);
+        int group = gacha["m_point_group"];
+        List<int> ids =
+            group > 0
+                ?
+                [
+                    .. call
+                        .Tables.GachaCases.Rows.Where(row => row["m_point_group"] == group)
+                        .Select(row => (int)row["id"]),
+                ]
+                : [gacha["id"]];
+        ids.ForEach(id => call.Player.CeilingPoints[id] = points);
+        return new { afterPoints = points, addIDs = ids };
+    }
 }

@@ -42,4 +42,13 @@ public sealed class DebugMenuTests : GameTest
     [InlineData(DebugMenu.Grant.BirthdayItems, 3_000_000, true)]
     public void TypelessItemsArePickedByTheirIdRange(DebugMenu.Grant grant, int id, bool isPicked) =>
         Assert.Equal(isPicked, DebugMenu.IsInRange(grant, id));
+
+    [Theory]
+    [InlineData(0, 1000, 1000)]
+    [InlineData(1000, 1000, 1000)]
+    [InlineData(1500, 1, 1000)]
+    [InlineData(5, -10, 0)]
+    [InlineData(0, -1, 0)]
+    public void CeilingPointsStayBetweenZeroAndTheSettableMost(int value, int step, int expected) =>
+        Assert.Equal(expected, DebugMenu.CeilingStep(value, step));
 }

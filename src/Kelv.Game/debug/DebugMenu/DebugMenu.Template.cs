@@ -17,7 +17,8 @@ public sealed partial class DebugMenu
                 TopMenuLayer(),
                 MoneyEditLayer(),
                 ExpEditLayer(),
-                ItemMaxGetLayer()
+                ItemMaxGetLayer(),
+                CeilingPtGetLayer()
             )
         );
 
@@ -176,4 +177,82 @@ public sealed partial class DebugMenu
                 Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
             )
             .Hidden();
+
+    static Node CeilingPtGetLayer() =>
+        Kit.Group(
+                "CeilingPtGet",
+                Kit.Backdrop("Dim"),
+                Kit.Sheet("Window", 1180, 520, Kit.List("List", EditListOneLongName, gap: 10).Inset(8, 8, 8, 8))
+                    .At(0, -10),
+                Kit.Group(
+                    "TabContainer",
+                    [
+                        .. GachaTabs
+                            .Index()
+                            .Select(tab =>
+                                Kit.Button(tab.Item.Tab, tab.Item.Status, ButtonLook.Tile)
+                                    .Sized(220, 56)
+                                    .AtTopLeft(40 + tab.Index * 232, 16)
+                            ),
+                    ]
+                ),
+                Kit.Box("StatusWindow", Theme.Band, Kit.Label("Text", size: 22).Tinted(Theme.Paper).Fill())
+                    .Sized(300, 48)
+                    .AtTopRight(40, 20),
+                Kit.Group(
+                        "Dialog",
+                        Kit.Backdrop("Dim"),
+                        Kit.Sheet("Window", 1180, 540, []),
+                        Kit.Heading("Name").Sized(1100, 48).AtTop(110),
+                        Kit.Area("Picker", 520, 300, [.. DigitColumns("", "Num", Places(4), 0)]).At(-300, -10),
+                        Kit.Area(
+                                "CardListScroll",
+                                560,
+                                400,
+                                Kit.Group(
+                                    "Viewport",
+                                    new Node("Content")
+                                        .Pivoted(0.5f, 1)
+                                        .AcrossTop(0)
+                                        .With(
+                                            new ColumnLayout { Spacing = 8, Padding = Padding.Sides(10, 10) },
+                                            new SizeFitter { FitsHeight = true }
+                                        )
+                                ),
+                                new Node(
+                                    "CardButton",
+                                    Kit.Button("Face", "", ButtonLook.Tile).Fill(),
+                                    Kit.CardIcon("CardIcon", size: 72).AtLeft(12),
+                                    Kit.Label("Text1", size: 22)
+                                        .Aligned(Alignment.Left)
+                                        .Sized(420, 32)
+                                        .AtTopLeft(100, 10),
+                                    Kit.Label("Text2", size: 20)
+                                        .Aligned(Alignment.Left)
+                                        .Sized(420, 30)
+                                        .AtTopLeft(100, 48)
+                                )
+                                    .Sized(540, 88)
+                                    .Hidden()
+                            )
+                            .Recessed()
+                            .Clipped(12)
+                            .With(new ScrollView())
+                            .At(270, -20)
+                    )
+                    .Hidden(),
+                Kit.Button("BackButton", "戻る", ButtonLook.Quiet).Sized(220, 64).AtBottomLeft(32, 24)
+            )
+            .Hidden();
+
+    static Node EditListOneLongName() =>
+        new Node(
+            "editListOne_LongName",
+            Kit.Button("Face", "", ButtonLook.Tile).Fill(),
+            Kit.CardIcon("Image", size: 80).AtLeft(12),
+            Kit.Label("ID", size: 22).Sized(120, 36).AtLeft(100),
+            Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(520, 40).AtTopLeft(230, 8),
+            Kit.Caption("Expire").Aligned(Alignment.Left).Sized(560, 30).AtBottomLeft(230, 8),
+            Kit.Heading("Num").Aligned(Alignment.Right).Sized(180, 48).AtRight(40)
+        ).AsRow(96);
 }

@@ -219,6 +219,7 @@ public sealed partial class DebugMenu
             TopMenuExec.LP_EDIT => LpEditStep(),
             TopMenuExec.PLAYER_EXP_EDIT => PlayerExpEditStep(),
             TopMenuExec.All_ITEM_GET => UseItemAllStep(),
+            TopMenuExec.CEILINGPT_GET => CeilingPtGetStep(),
             TopMenuExec.All_ITEM_DISCARD => UseItemDiscardStep(),
             TopMenuExec.QUEST_EDIT => QuestChooser(),
             TopMenuExec.DEBUG_LOGIN_RESET => DebugLoginBonusReset(),
