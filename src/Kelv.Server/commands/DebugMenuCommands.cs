@@ -96,4 +96,24 @@ static class DebugMenuCommands
         ids.ForEach(id => call.Player.CeilingPoints[id] = points);
         return new { afterPoints = points, addIDs = ids };
     }
+
+    /// <summary>Sets the free stock of each listed skill item; the copies that cards wear stay where they are.</summary>
+    [Command(21490, Access.Debug)]
+    static object SetSkillItems(Call call)
+    {
+        var free = CardCommands.FreeSkillItems(call.Player, call.Tables);
+        foreach (var row in call.Body.Objects("skillItems"))
+        {
+            int id = row.Int("skillItemID");
+            Refusal.Unless(call.Tables.PassiveSkills.Find(id) is not null, $"Skill item {id} is not in the table.");
+            int change = row.Int("skillItemQty", 0) - free.GetValueOrDefault(id);
+            call.Player.RewardSkillItems[id] = call.Player.RewardSkillItems.GetValueOrDefault(id) + change;
+        }
+        return new
+        {
+            skillItemList = CardCommands
+                .FreeSkillItems(call.Player, call.Tables)
+                .Select(skill => new { id = skill.Key, qty = skill.Value }),
+        };
+    }
 }

@@ -51,4 +51,14 @@ public sealed class DebugMenuTests : GameTest
     [InlineData(0, -1, 0)]
     public void CeilingPointsStayBetweenZeroAndTheSettableMost(int value, int step, int expected) =>
         Assert.Equal(expected, DebugMenu.CeilingStep(value, step));
+
+    [Fact]
+    public void SkillItemsGoneSinceTheStartAreSentAsZero()
+    {
+        var held = new List<HaveSkillItem> { new(5, 0), new(9, 3) };
+        Assert.Equal(
+            [new(5, 0), new(9, 3), new(2, 0)],
+            DebugMenu.SkillItemCounts(held, [2, 5]).Select(item => new DBConnect.DebugItem(item.itemID, item.itemQty))
+        );
+    }
 }

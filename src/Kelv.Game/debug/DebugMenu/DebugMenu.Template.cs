@@ -18,7 +18,8 @@ public sealed partial class DebugMenu
                 MoneyEditLayer(),
                 ExpEditLayer(),
                 ItemMaxGetLayer(),
-                CeilingPtGetLayer()
+                CeilingPtGetLayer(),
+                ItemEditLayer()
             )
         );
 
@@ -255,4 +256,32 @@ public sealed partial class DebugMenu
             Kit.Caption("Expire").Aligned(Alignment.Left).Sized(560, 30).AtBottomLeft(230, 8),
             Kit.Heading("Num").Aligned(Alignment.Right).Sized(180, 48).AtRight(40)
         ).AsRow(96);
+
+    static Node ItemEditLayer() =>
+        Kit.Group(
+                "ItemEdit",
+                Kit.Backdrop("Dim"),
+                Kit.Sheet("Window", 1180, 560, Kit.List("List", EditListOne, gap: 10).Inset(8, 8, 8, 8)).At(0, 20),
+                Kit.Button("BackButton", "戻る", ButtonLook.Quiet).Sized(220, 64).AtBottomLeft(32, 24),
+                Kit.Group(
+                        "Dialog",
+                        Kit.Backdrop("Dim"),
+                        Kit.Sheet("Window", 1180, 460, []),
+                        Kit.Heading("Name").Sized(1100, 48).AtTop(170),
+                        Kit.Area("Picker", 1100, 300, [.. DigitColumns("", "Num", Places(ItemPlaces), 0)]).At(0, -20),
+                        Kit.Button("Close", "閉じる", ButtonLook.Primary).Sized(240, 64).AtBottom(170)
+                    )
+                    .Hidden()
+            )
+            .Hidden();
+
+    static Node EditListOne() =>
+        new Node(
+            "editListOne",
+            Kit.Button("Face", "", ButtonLook.Tile).Fill(),
+            Kit.CardIcon("Image", size: 72).AtLeft(12),
+            Kit.Label("ID", size: 22).Sized(120, 36).AtLeft(100),
+            Kit.Label("Name", size: 24).Aligned(Alignment.Left).Sized(640, 40).AtLeft(230),
+            Kit.Heading("Num").Aligned(Alignment.Right).Sized(240, 48).AtRight(40)
+        ).AsRow(88);
 }

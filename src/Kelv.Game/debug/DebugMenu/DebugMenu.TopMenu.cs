@@ -220,6 +220,7 @@ public sealed partial class DebugMenu
             TopMenuExec.PLAYER_EXP_EDIT => PlayerExpEditStep(),
             TopMenuExec.All_ITEM_GET => UseItemAllStep(),
             TopMenuExec.CEILINGPT_GET => CeilingPtGetStep(),
+            TopMenuExec.SKILL_ITEM_EDIT => SkillItemEditStep(),
             TopMenuExec.All_ITEM_DISCARD => UseItemDiscardStep(),
             TopMenuExec.QUEST_EDIT => QuestChooser(),
             TopMenuExec.DEBUG_LOGIN_RESET => DebugLoginBonusReset(),
