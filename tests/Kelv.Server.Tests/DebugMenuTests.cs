@@ -55,4 +55,16 @@ public sealed class DebugMenuTests : ServerTest
         Server.Conditions.AllowsDebugCommands = true;
         Assert.NotEqual(0, await Player.CodeOf(20597, new { gchid = 424242, setpt = 10 }));
     }
+
+    [Fact]
+    public async Task MusicExpStaysWithinThePiecesMost()
+    {
+        Server.Conditions.AllowsDebugCommands = true;
+        var reply = await Player.Send(
+            20892,
+            new { bgmExpList = new[] { new { id = 1, exp = 50 }, new { id = 2, exp = 3 } } }
+        );
+        AssertJson("[{'id':1,'exp':8},{'id':2,'exp':3}]", reply["bgmList"]);
+        Assert.NotEqual(0, await Player.CodeOf(20892, new { bgmExpList = new[] { new { id = 99, exp = 1 } } }));
+    }
 }

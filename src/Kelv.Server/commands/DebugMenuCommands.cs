@@ -116,4 +116,16 @@ static class DebugMenuCommands
                 .Select(skill => new { id = skill.Key, qty = skill.Value }),
         };
     }
+
+    /// <summary>Sets the exp of each listed piece of quest music, within its most.</summary>
+    [Command(20892, Access.Debug)]
+    static object SetMusicExp(Call call)
+    {
+        foreach (var row in call.Body.Objects("bgmExpList"))
+        {
+            var music = call.Tables.QuestMusic[row.Int("id")];
+            call.Player.MusicExp[music["id"]] = Math.Clamp(row.Int("exp", 0), 0, music["max_exp"]);
+        }
+        return new { bgmList = call.Player.MusicExp.Select(piece => new { id = piece.Key, exp = piece.Value }) };
+    }
 }

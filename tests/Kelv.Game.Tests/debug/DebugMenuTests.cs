@@ -61,4 +61,11 @@ public sealed class DebugMenuTests : GameTest
             DebugMenu.SkillItemCounts(held, [2, 5]).Select(item => new DBConnect.DebugItem(item.itemID, item.itemQty))
         );
     }
+
+    [Theory]
+    [InlineData(90, 100, 100, 100)]
+    [InlineData(5, -10, 100, 0)]
+    [InlineData(0, 1, 0, 0)]
+    public void MusicExpStaysWithinItsMost(int value, long step, int max, int expected) =>
+        Assert.Equal(expected, DebugMenu.BgmExpStep(value, step, max));
 }

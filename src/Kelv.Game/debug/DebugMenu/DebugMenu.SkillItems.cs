@@ -101,6 +101,7 @@ public sealed partial class DebugMenu
         row.Get<Text>("ID").Value = $"{id}";
         row.Get<Text>("Name").Value = skill?.name ?? "";
         row.Get<Text>("Num").Value = $"{userData_.HaveSkillItemNum(id)}";
+        row.Get<Text>("Expire").Value = "";
         row.Get<QRWCommonButton>("Face")
             .SetOnClick(() =>
             {

@@ -261,8 +261,15 @@ public sealed partial class DebugMenu
         Kit.Group(
                 "ItemEdit",
                 Kit.Backdrop("Dim"),
-                Kit.Sheet("Window", 1180, 560, Kit.List("List", EditListOne, gap: 10).Inset(8, 8, 8, 8)).At(0, 20),
+                Kit.Sheet("Window", 1180, 560, Kit.List("List", EditListOneLongName, gap: 10).Inset(8, 8, 8, 8))
+                    .At(0, 20),
                 Kit.Button("BackButton", "戻る", ButtonLook.Quiet).Sized(220, 64).AtBottomLeft(32, 24),
+                Kit.Group(
+                        "BgmEditBtnContainer",
+                        Kit.Button("AllMaxBtn", "全てMAX", ButtonLook.Quiet).Sized(220, 64).AtBottomRight(272, 24),
+                        Kit.Button("AllInitBtn", "全てリセット", ButtonLook.Danger).Sized(220, 64).AtBottomRight(32, 24)
+                    )
+                    .Hidden(),
                 Kit.Group(
                         "Dialog",
                         Kit.Backdrop("Dim"),
@@ -274,14 +281,4 @@ public sealed partial class DebugMenu
                     .Hidden()
             )
             .Hidden();
-
-    static Node EditListOne() =>
-        new Node(
-            "editListOne",
-            Kit.Button("Face", "", ButtonLook.Tile).Fill(),
-            Kit.CardIcon("Image", size: 72).AtLeft(12),
-            Kit.Label("ID", size: 22).Sized(120, 36).AtLeft(100),
-            Kit.Label("Name", size: 24).Aligned(Alignment.Left).Sized(640, 40).AtLeft(230),
-            Kit.Heading("Num").Aligned(Alignment.Right).Sized(240, 48).AtRight(40)
-        ).AsRow(88);
 }

@@ -221,6 +221,7 @@ public sealed partial class DebugMenu
             TopMenuExec.All_ITEM_GET => UseItemAllStep(),
             TopMenuExec.CEILINGPT_GET => CeilingPtGetStep(),
             TopMenuExec.SKILL_ITEM_EDIT => SkillItemEditStep(),
+            TopMenuExec.DEBUG_EDIT_BGMLV => BgmExpEditStep(),
             TopMenuExec.All_ITEM_DISCARD => UseItemDiscardStep(),
             TopMenuExec.QUEST_EDIT => QuestChooser(),
             TopMenuExec.DEBUG_LOGIN_RESET => DebugLoginBonusReset(),
