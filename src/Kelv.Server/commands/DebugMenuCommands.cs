@@ -128,4 +128,33 @@ static class DebugMenuCommands
         }
         return new { bgmList = call.Player.MusicExp.Select(piece => new { id = piece.Key, exp = piece.Value }) };
     }
+
+    /// <summary>
+    /// Sets the points that the caller has earned in a schedule's run; the point item in hand moves by as much, down to
+    /// none. The sample schedules rank no seasons, so a season is refused.
+    /// </summary>
+    [Command(22391, Access.Debug)]
+    static object SetEventPoints(Call call)
+    {
+        var schedule = call.Tables.EventSchedules[call.Body.Int("evtid")];
+        Refusal.Unless(call.Body.Int("ssnid", 0) == 0, "The schedule ranks no seasons.");
+        var run = call.Player.RunOf(schedule);
+        int points = call.Body.Int("setpt", 0);
+        int item = call.Tables.Events.Find(schedule["event_id"])?["happiness_id"] ?? 0;
+        int held = call.Player.Items.GetValueOrDefault(item);
+        if (item > 0 && Math.Clamp(held + (points - run.Points), 0, int.MaxValue) is var count and > 0)
+            call.Player.Items[item] = (int)count;
+        else
+            call.Player.Items.Remove(item);
+        run.Points = points;
+        return new
+        {
+            afterptInfo = new
+            {
+                addup = run.Points,
+                qty = call.Player.Items.GetValueOrDefault(item),
+                ssnpt = 0,
+            },
+        };
+    }
 }

@@ -68,4 +68,11 @@ public sealed class DebugMenuTests : GameTest
     [InlineData(0, 1, 0, 0)]
     public void MusicExpStaysWithinItsMost(int value, long step, int max, int expected) =>
         Assert.Equal(expected, DebugMenu.BgmExpStep(value, step, max));
+
+    [Theory]
+    [InlineData(2_000_000_000, 1_000_000_000, int.MaxValue)]
+    [InlineData(3, -10, 0)]
+    [InlineData(7, 100, 107)]
+    public void EventPointsStayWithinAThirtyTwoBitCount(int value, long step, int expected) =>
+        Assert.Equal(expected, DebugMenu.EventPtStep(value, step));
 }

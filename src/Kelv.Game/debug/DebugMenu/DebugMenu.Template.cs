@@ -257,6 +257,8 @@ public sealed partial class DebugMenu
             Kit.Heading("Num").Aligned(Alignment.Right).Sized(180, 48).AtRight(40)
         ).AsRow(96);
 
+    static readonly string[] EventTabLabels = ["ランキング", "シーズン", "その他"];
+
     static Node ItemEditLayer() =>
         Kit.Group(
                 "ItemEdit",
@@ -264,6 +266,19 @@ public sealed partial class DebugMenu
                 Kit.Sheet("Window", 1180, 560, Kit.List("List", EditListOneLongName, gap: 10).Inset(8, 8, 8, 8))
                     .At(0, 20),
                 Kit.Button("BackButton", "戻る", ButtonLook.Quiet).Sized(220, 64).AtBottomLeft(32, 24),
+                Kit.Group(
+                        "EventTabContainer",
+                        [
+                            .. EventTabs
+                                .Index()
+                                .Select(tab =>
+                                    Kit.Button(tab.Item.Tab, EventTabLabels[tab.Index], ButtonLook.Tile)
+                                        .Sized(220, 56)
+                                        .AtBottomRight(32 + (2 - tab.Index) * 232, 28)
+                                ),
+                        ]
+                    )
+                    .Hidden(),
                 Kit.Group(
                         "BgmEditBtnContainer",
                         Kit.Button("AllMaxBtn", "全てMAX", ButtonLook.Quiet).Sized(220, 64).AtBottomRight(272, 24),

@@ -222,6 +222,7 @@ public sealed partial class DebugMenu
             TopMenuExec.CEILINGPT_GET => CeilingPtGetStep(),
             TopMenuExec.SKILL_ITEM_EDIT => SkillItemEditStep(),
             TopMenuExec.DEBUG_EDIT_BGMLV => BgmExpEditStep(),
+            TopMenuExec.EVENT_ADDUP_EDIT => EventAddUpEditStep(),
             TopMenuExec.All_ITEM_DISCARD => UseItemDiscardStep(),
             TopMenuExec.QUEST_EDIT => QuestChooser(),
             TopMenuExec.DEBUG_LOGIN_RESET => DebugLoginBonusReset(),
