@@ -172,4 +172,33 @@ public sealed partial class DebugMenu
         Root.Get().SetConnectingEffect(false);
         yield return ConnectErrorDialogStep(Db);
     }
+
+    /// <summary>Clears every downloaded bundle, each cache folder being the cache of the bundle of its name.</summary>
+    IEnumerator SetAssetBundle()
+    {
+        Util.Tr("cachePath : " + App.Assets.CacheFolder);
+        var bundles = CachedBundles();
+        if (bundles.Length == 0)
+        {
+            yield return SimpleDialogStep(new("完了", "指定されたファイルがありません。"));
+            yield break;
+        }
+        foreach (var bundle in bundles)
+        {
+            Util.Tr("sub : " + bundle.Name);
+            bool isCleared = App.Assets.ClearBundle(bundle.Name);
+            if (!isCleared)
+            {
+                yield return SimpleDialogStep(new("失敗", "指定されたファイルが削除されませんでした。"));
+                yield break;
+            }
+            bundle.Refresh();
+            if (bundle.Exists)
+            {
+                Util.RemoveDirectory(bundle.FullName);
+                Util.Tr($"Remove : {isCleared} : {bundle.Name}");
+            }
+        }
+        yield return SimpleDialogStep(new("成功", "指定されたファイルを削除しました。"));
+    }
 }

@@ -224,6 +224,7 @@ public sealed partial class DebugMenu
             TopMenuExec.DEBUG_EDIT_BGMLV => BgmExpEditStep(),
             TopMenuExec.EVENT_ADDUP_EDIT => EventAddUpEditStep(),
             TopMenuExec.All_ITEM_DISCARD => UseItemDiscardStep(),
+            TopMenuExec.CACHE_TEST => SetAssetBundle(),
             TopMenuExec.QUEST_EDIT => QuestChooser(),
             TopMenuExec.DEBUG_LOGIN_RESET => DebugLoginBonusReset(),
             TopMenuExec.TWITTER_LINK => TwitterLinkStep(),
