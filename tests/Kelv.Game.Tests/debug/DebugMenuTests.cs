@@ -75,4 +75,22 @@ public sealed class DebugMenuTests : GameTest
     [InlineData(7, 100, 107)]
     public void EventPointsStayWithinAThirtyTwoBitCount(int value, long step, int expected) =>
         Assert.Equal(expected, DebugMenu.EventPtStep(value, step));
+
+    [Theory]
+    [InlineData(0, 1_000_001, DebugMenu.OtherItemType.BIRTHDAY_PT)]
+    [InlineData(0, 3_100_000, DebugMenu.OtherItemType.BIRTHDAY_ITEM)]
+    [InlineData(0, 100_012, DebugMenu.OtherItemType.EVENT_ITEM)]
+    [InlineData(0, 500_001, DebugMenu.OtherItemType.BINGO_PT)]
+    [InlineData(0, 2_500_000, DebugMenu.OtherItemType.OTHER)]
+    [InlineData(12, 7, DebugMenu.OtherItemType.OTHER)]
+    [InlineData(3, 7, null)]
+    public void TypelessItemsFallIntoTheSubTabOfTheirRange(int type, int id, DebugMenu.OtherItemType? kind) =>
+        Assert.Equal(kind, DebugMenu.OtherKindOf(type, id));
+
+    [Theory]
+    [InlineData(1_000_000_000, 10, 99, 89)]
+    [InlineData(5, 10, 99, 5)]
+    [InlineData(5, 99, 99, 0)]
+    public void APlusPressAddsNoMoreThanTheLimitLeaves(long step, int held, int limit, int added) =>
+        Assert.Equal(added, DebugMenu.ItemRoom(step, held, limit));
 }

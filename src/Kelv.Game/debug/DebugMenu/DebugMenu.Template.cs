@@ -267,6 +267,32 @@ public sealed partial class DebugMenu
                     .At(0, 20),
                 Kit.Button("BackButton", "戻る", ButtonLook.Quiet).Sized(220, 64).AtBottomLeft(32, 24),
                 Kit.Group(
+                        "TabContainer",
+                        [
+                            .. ItemTabs
+                                .Index()
+                                .Select(tab =>
+                                    Kit.Button(tab.Item.Tab, tab.Item.Label, ButtonLook.Tile)
+                                        .Sized(100, 52)
+                                        .AtTopLeft(20 + tab.Index * 108, 12)
+                                ),
+                        ]
+                    )
+                    .Hidden(),
+                Kit.Group(
+                        "OtherTabContainer",
+                        [
+                            .. OtherItemTabs
+                                .Index()
+                                .Select(tab =>
+                                    Kit.Button(tab.Item.Tab, tab.Item.Label, ButtonLook.Tile)
+                                        .Sized(180, 56)
+                                        .AtBottomRight(32 + (4 - tab.Index) * 190, 28)
+                                ),
+                        ]
+                    )
+                    .Hidden(),
+                Kit.Group(
                         "EventTabContainer",
                         [
                             .. EventTabs

@@ -221,6 +221,7 @@ public sealed partial class DebugMenu
             TopMenuExec.All_ITEM_GET => UseItemAllStep(),
             TopMenuExec.CEILINGPT_GET => CeilingPtGetStep(),
             TopMenuExec.SKILL_ITEM_EDIT => SkillItemEditStep(),
+            TopMenuExec.USE_ITEM_EDIT => UseItemEditStep(),
             TopMenuExec.DEBUG_EDIT_BGMLV => BgmExpEditStep(),
             TopMenuExec.EVENT_ADDUP_EDIT => EventAddUpEditStep(),
             TopMenuExec.All_ITEM_DISCARD => UseItemDiscardStep(),
