@@ -1,0 +1,137 @@
+using Tolvane.KX.Iap;
+using PurchaseType = KelvApp.ShopTop.PurchaseType;
+using RequestResult = Tolvane.KX.Iap.IAPManager.RequestPurchaseResult;
+
+namespace KelvApp;
+
+// The tests of the account links, the store's purchase and restore, and the login bonus reset.
+public sealed partial class DebugMenu
+{
+    public const int LINK_TYPE_FACEBOOK = 10;
+    const int SubscriptionGoodsType = 11,
+        SubscriptionGoodsId = 1;
+    const string SubscriptionProduct = "sub_1";
+
+    static IAPManager Store => Root.Get().Get<IAPManager>();
+
+    IEnumerator Notice(string title, params string[] lines) => SimpleDialogStep(new(title, lines));
+
+    IEnumerator DebugLoginBonusReset()
+    {
+        yield return Db.DebugResetLoginBonus();
+        Util.Tr(Db.IsCompleted ? "RESET_LOGIN_BONUS" : "RESET_LOGIN_BONUS_ERR");
+        yield return Notice(
+            "確認",
+            Db.IsCompleted ? "ログインボーナスをリセットしました。" : "ログインボーナスをリセットできませんでした。"
+        );
+    }
+
+    /// <summary>Runs one service's link and reports what its wrapper left.</summary>
+    IEnumerator LinkStep(IEnumerator link, Func<LinkResult> result, string service, string success)
+    {
+        yield return link;
+        var (title, line) = result() switch
+        {
+            LinkResult.SUCCEEDED => ("成功", success),
+            LinkResult.TRANSACTION_ERROR => ("通信エラー", "時間を空けてリトライしてください。"),
+            LinkResult.AUTHENTICATE_FAILED => ("エラー", $"{service}ログインキャンセルまたはエラー"),
+            LinkResult.CONNECTION_ERROR => ("通信エラー", "通信できませんでした。"),
+            LinkResult.UNKNOWN_ERROR => (
+                "通信エラー",
+                $"{(service == "TW" ? "Twitter" : service)}連携の登録に失敗しました。"
+            ),
+            _ => (null, null),
+        };
+        if (title is not null)
+            yield return Notice(title, line!);
+    }
+
+    IEnumerator TwitterLinkStep() =>
+        LinkStep(
+            TwitterIF.TwitterLink(overwrite: false),
+            () => TwitterIF.m_Result,
+            "TW",
+            "Twitter連携が登録されました。"
+        );
+
+    IEnumerator GooglePlayGameLinkStep() =>
+        LinkStep(
+            GooglePlayGameIF.GooglePlayGameLink(overwrite: false),
+            () => GooglePlayGameIF.m_Result,
+            "GooglePlayGame",
+            "GooglePlayGame連携が登録されました。"
+        );
+
+    IEnumerator GameCenterLinkStep() =>
+        LinkStep(
+            GameCenterIF.GameCenterLink(overwrite: false),
+            () => GameCenterIF.m_Result,
+            "GameCenter",
+            "GameCenter連携が登録されました。" + GameCenterIF.m_userName
+        );
+
+    IEnumerator GooglePlayGameSignoutStep()
+    {
+        yield return GooglePlayGameIF.SignOut();
+        yield return Notice("サインアウト", "GooglePlayGameからサインアウトしました。");
+    }
+
+    IEnumerator IAPTestStep()
+    {
+        yield return Notice("", "IAPテスト開始");
+        int mode = ConstData.purchaseMode == ConstData.PURCHASE_MODE.DEVELOP ? 1 : 0;
+        yield return Db.PurchaseIAPStart(SubscriptionGoodsType, SubscriptionGoodsId, mode, 0);
+        if (!Db.IsCompleted)
+        {
+            var utility = masterData_.mUtility;
+            yield return Db.m_ResultCode switch
+            {
+                DBConnect.ResultCode.OverAgeLimit => Notice("エラー", "IAPStartエラー購入金額制限"),
+                DBConnect.ResultCode.OverMaxPaidGem => Notice(
+                    utility.common_confirmation,
+                    utility.impossible_buy_item.WithLineBreaks()
+                ),
+                _ => Notice("エラー", "IAPStartエラー"),
+            };
+            yield break;
+        }
+        string payload = new DBConnect.IAPStartReceive(Db.m_ResponseJson).payload;
+        var store = Store;
+        var order = new StoreOrder();
+        if (ConstData.purchaseMode == ConstData.PURCHASE_MODE.DEVELOP)
+        {
+            yield return store.SendDummyReceiptToContentsServer(SubscriptionProduct, payload);
+            yield break;
+        }
+        if (ConstData.purchaseMode != ConstData.PURCHASE_MODE.RELEASE)
+            yield break;
+        order.Install(store);
+        var request = store.RequestPurchase(SubscriptionProduct, payload);
+        if (request != RequestResult.Success)
+        {
+            yield return Notice("エラー", "課金のリクエスト失敗A", request.ToString());
+            yield break;
+        }
+        yield return order.Wait(store);
+        if (order.isErrWait)
+        {
+            yield return ConnectErrorDialogStep(
+                new ConstText.DialogText(
+                    STR_TABLE.SYS_HEADING_CHECK,
+                    STR_TABLE.PASS_ERR_INFO_1,
+                    STR_TABLE.PASS_ERR_INFO_2
+                )
+            );
+            yield break;
+        }
+        if (order.isErrType != PurchaseType.SUCCESS)
+            yield return Notice("エラー", "課金のリクエスト失敗B", order.isErrType.ToString());
+    }
+
+    IEnumerator RestoreTestStep()
+    {
+        yield return Notice("", "購入の復元テスト開始");
+        Store.ProcessRestore();
+        yield return Notice("", "購入の復元テスト終了");
+    }
+}

@@ -1,0 +1,325 @@
+namespace KelvApp;
+
+public sealed partial class DebugMenu
+{
+    const int RowButtons = 5;
+    const float EntryWidth = 204;
+    const float EntryHeight = 84;
+    const float EntryGap = 12;
+    const float PlaceStep = 104;
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Page(
+            Kit.Group(
+                "RectMask",
+                Kit.Box("Ground", Theme.Band).Fill().Catching(),
+                TopMenuLayer(),
+                MoneyEditLayer(),
+                ExpEditLayer(),
+                ItemMaxGetLayer(),
+                CeilingPtGetLayer(),
+                ItemEditLayer()
+            )
+        );
+
+    static Node TopMenuLayer() =>
+        Kit.Group(
+            "TopMenu",
+            Kit.Label("ShowIDText", size: 24)
+                .Aligned(Alignment.Left)
+                .Tinted(Theme.Paper)
+                .Sized(360, 40)
+                .AtTopLeft(32, 20),
+            Kit.Button("ShowIDCopyButton", "コピー", ButtonLook.Quiet).Sized(120, 44).AtTopLeft(360, 18),
+            Kit.Label("VersionText", size: 20)
+                .Aligned(Alignment.Left)
+                .Tinted(Theme.Paper)
+                .Sized(360, 56)
+                .AtTopLeft(500, 12),
+            Kit.Label("TimeText", size: 30)
+                .Aligned(Alignment.Right)
+                .Tinted(Theme.Paper)
+                .Sized(440, 64)
+                .AtTopRight(32, 8),
+            Kit.Sheet(
+                    "Window",
+                    RowButtons * (EntryWidth + EntryGap) + 56,
+                    540,
+                    Kit.List("List", TopMenuRow, gap: EntryGap).Inset(8, 8, 8, 8)
+                )
+                .At(0, 10),
+            Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
+        );
+
+    static Node TopMenuRow() =>
+        new Node(
+            "TopMenuScrollOne",
+            Enumerable
+                .Range(1, RowButtons)
+                .Select(number =>
+                    Kit.Button($"Button{number}", "", ButtonLook.Tile)
+                        .Sized(EntryWidth, EntryHeight)
+                        .At((number - 3) * (EntryWidth + EntryGap), 0)
+                )
+        ).AsRow(EntryHeight);
+
+    static Node MoneyEditLayer() =>
+        Kit.Group(
+                "MoneyEdit",
+                Kit.Backdrop("Dim"),
+                Kit.Sheet(
+                    "Window",
+                    1160,
+                    420,
+                    [Kit.Title("Title"), .. DigitColumns("", "Money", Places(MoneyPlaces), 0)]
+                ),
+                Kit.Button("BackButton", "決定", ButtonLook.Primary).Sized(240, 64).AtBottom(60)
+            )
+            .Hidden();
+
+    static Node ExpEditLayer() =>
+        Kit.Group(
+                "ExpEdit",
+                Kit.Backdrop("Dim"),
+                Kit.Sheet(
+                    "Window",
+                    1160,
+                    520,
+                    Kit.Group(
+                        "Lv",
+                        [
+                            Kit.Label("Caption", "レベル").Sized(200, 40).AtTopLeft(40, 40),
+                            .. DigitColumns(
+                                "Lv",
+                                "Lv",
+                                Places(LevelPlaces),
+                                120,
+                                Kit.Label("MaxText", size: 30).Sized(200, 60).At(300, 120)
+                            ),
+                        ]
+                    ),
+                    Kit.Group(
+                        "Exp",
+                        [
+                            Kit.Label("Caption", "経験値").Sized(200, 40).AtTopLeft(40, 270),
+                            .. DigitColumns(
+                                "",
+                                "Exp",
+                                Places(ExpPlaces),
+                                -120,
+                                Kit.Label("MaxText", size: 30).Sized(240, 60).At(440, -120)
+                            ),
+                        ]
+                    )
+                ),
+                Kit.Button("BackButton", "決定", ButtonLook.Primary).Sized(240, 64).AtBottom(30)
+            )
+            .Hidden();
+
+    /// <summary>
+    /// One column per place value, the highest on the left: a plus button, the digit and a minus button. The digits
+    /// sit in the group <paramref name="digits"/>, with <paramref name="beside"/>.
+    /// </summary>
+    static IEnumerable<Node> DigitColumns(
+        string buttonPrefix,
+        string digits,
+        long[] places,
+        float y,
+        Node? beside = null
+    )
+    {
+        float X(int column) => (column - (places.Length - 1) / 2f) * PlaceStep;
+        var columns = places.Reverse().Index().ToList();
+        foreach (var (column, n) in columns)
+        {
+            yield return Kit.Button($"{buttonPrefix}Plus{n}Button", "+", ButtonLook.Quiet)
+                .Sized(88, 56)
+                .At(X(column), y + 80);
+            yield return Kit.Button($"{buttonPrefix}Minus{n}Button", "−", ButtonLook.Quiet)
+                .Sized(88, 56)
+                .At(X(column), y - 80);
+        }
+        yield return Kit.Group(
+            digits,
+            [
+                .. columns.Select(column => Kit.Heading($"Text{column.Item}").Sized(88, 64).At(X(column.Index), y)),
+                beside,
+            ]
+        );
+    }
+
+    static Node ItemMaxGetLayer() =>
+        Kit.Group(
+                "ItemMaxGet",
+                Kit.Backdrop("Dim"),
+                Kit.Sheet(
+                    "Window",
+                    1180,
+                    480,
+                    [
+                        Kit.Title("Title", "全アイテム最大個数"),
+                        .. ItemToggles
+                            .Index()
+                            .Select(toggle =>
+                                new Node(
+                                    toggle.Item.Name,
+                                    Kit.Button("Button", toggle.Item.Label, ButtonLook.Tile).Fill(),
+                                    new Node("CheckBox", Kit.Icon("Check", "check", 28).Tinted(Theme.Accent))
+                                        .Sized(28, 28)
+                                        .AtTopLeft(10, 10)
+                                )
+                                    .Sized(178, 72)
+                                    .At((toggle.Index % 6 - 2.5f) * 188, 110 - toggle.Index / 6 * 84)
+                            ),
+                        Kit.Button("GetBtn", "入手", ButtonLook.Primary).Sized(240, 64).AtBottom(28),
+                    ]
+                ),
+                Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
+            )
+            .Hidden();
+
+    static Node CeilingPtGetLayer() =>
+        Kit.Group(
+                "CeilingPtGet",
+                Kit.Backdrop("Dim"),
+                Kit.Sheet("Window", 1180, 520, Kit.List("List", EditListOneLongName, gap: 10).Inset(8, 8, 8, 8))
+                    .At(0, -10),
+                Kit.Group(
+                    "TabContainer",
+                    [
+                        .. GachaTabs
+                            .Index()
+                            .Select(tab =>
+                                Kit.Button(tab.Item.Tab, tab.Item.Status, ButtonLook.Tile)
+                                    .Sized(220, 56)
+                                    .AtTopLeft(40 + tab.Index * 232, 16)
+                            ),
+                    ]
+                ),
+                Kit.Box("StatusWindow", Theme.Band, Kit.Label("Text", size: 22).Tinted(Theme.Paper).Fill())
+                    .Sized(300, 48)
+                    .AtTopRight(40, 20),
+                Kit.Group(
+                        "Dialog",
+                        Kit.Backdrop("Dim"),
+                        Kit.Sheet("Window", 1180, 540, []),
+                        Kit.Heading("Name").Sized(1100, 48).AtTop(110),
+                        Kit.Area("Picker", 520, 300, [.. DigitColumns("", "Num", Places(4), 0)]).At(-300, -10),
+                        Kit.Area(
+                                "CardListScroll",
+                                560,
+                                400,
+                                Kit.Group(
+                                    "Viewport",
+                                    new Node("Content")
+                                        .Pivoted(0.5f, 1)
+                                        .AcrossTop(0)
+                                        .With(
+                                            new ColumnLayout { Spacing = 8, Padding = Padding.Sides(10, 10) },
+                                            new SizeFitter { FitsHeight = true }
+                                        )
+                                ),
+                                new Node(
+                                    "CardButton",
+                                    Kit.Button("Face", "", ButtonLook.Tile).Fill(),
+                                    Kit.CardIcon("CardIcon", size: 72).AtLeft(12),
+                                    Kit.Label("Text1", size: 22)
+                                        .Aligned(Alignment.Left)
+                                        .Sized(420, 32)
+                                        .AtTopLeft(100, 10),
+                                    Kit.Label("Text2", size: 20)
+                                        .Aligned(Alignment.Left)
+                                        .Sized(420, 30)
+                                        .AtTopLeft(100, 48)
+                                )
+                                    .Sized(540, 88)
+                                    .Hidden()
+                            )
+                            .Recessed()
+                            .Clipped(12)
+                            .With(new ScrollView())
+                            .At(270, -20)
+                    )
+                    .Hidden(),
+                Kit.Button("BackButton", "戻る", ButtonLook.Quiet).Sized(220, 64).AtBottomLeft(32, 24)
+            )
+            .Hidden();
+
+    static Node EditListOneLongName() =>
+        new Node(
+            "editListOne_LongName",
+            Kit.Button("Face", "", ButtonLook.Tile).Fill(),
+            Kit.CardIcon("Image", size: 80).AtLeft(12),
+            Kit.Label("ID", size: 22).Sized(120, 36).AtLeft(100),
+            Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(520, 40).AtTopLeft(230, 8),
+            Kit.Caption("Expire").Aligned(Alignment.Left).Sized(560, 30).AtBottomLeft(230, 8),
+            Kit.Heading("Num").Aligned(Alignment.Right).Sized(180, 48).AtRight(40)
+        ).AsRow(96);
+
+    static readonly string[] EventTabLabels = ["ランキング", "シーズン", "その他"];
+
+    static Node ItemEditLayer() =>
+        Kit.Group(
+                "ItemEdit",
+                Kit.Backdrop("Dim"),
+                Kit.Sheet("Window", 1180, 560, Kit.List("List", EditListOneLongName, gap: 10).Inset(8, 8, 8, 8))
+                    .At(0, 20),
+                Kit.Button("BackButton", "戻る", ButtonLook.Quiet).Sized(220, 64).AtBottomLeft(32, 24),
+                Kit.Group(
+                        "TabContainer",
+                        [
+                            .. ItemTabs
+                                .Index()
+                                .Select(tab =>
+                                    Kit.Button(tab.Item.Tab, tab.Item.Label, ButtonLook.Tile)
+                                        .Sized(100, 52)
+                                        .AtTopLeft(20 + tab.Index * 108, 12)
+                                ),
+                        ]
+                    )
+                    .Hidden(),
+                Kit.Group(
+                        "OtherTabContainer",
+                        [
+                            .. OtherItemTabs
+                                .Index()
+                                .Select(tab =>
+                                    Kit.Button(tab.Item.Tab, tab.Item.Label, ButtonLook.Tile)
+                                        .Sized(180, 56)
+                                        .AtBottomRight(32 + (4 - tab.Index) * 190, 28)
+                                ),
+                        ]
+                    )
+                    .Hidden(),
+                Kit.Group(
+                        "EventTabContainer",
+                        [
+                            .. EventTabs
+                                .Index()
+                                .Select(tab =>
+                                    Kit.Button(tab.Item.Tab, EventTabLabels[tab.Index], ButtonLook.Tile)
+                                        .Sized(220, 56)
+                                        .AtBottomRight(32 + (2 - tab.Index) * 232, 28)
+                                ),
+                        ]
+                    )
+                    .Hidden(),
+                Kit.Group(
+                        "BgmEditBtnContainer",
+                        Kit.Button("AllMaxBtn", "全てMAX", ButtonLook.Quiet).Sized(220, 64).AtBottomRight(272, 24),
+                        Kit.Button("AllInitBtn", "全てリセット", ButtonLook.Danger).Sized(220, 64).AtBottomRight(32, 24)
+                    )
+                    .Hidden(),
+                Kit.Group(
+                        "Dialog",
+                        Kit.Backdrop("Dim"),
+                        Kit.Sheet("Window", 1180, 460, []),
+                        Kit.Heading("Name").Sized(1100, 48).AtTop(170),
+                        Kit.Area("Picker", 1100, 300, [.. DigitColumns("", "Num", Places(ItemPlaces), 0)]).At(0, -20),
+                        Kit.Button("Close", "閉じる", ButtonLook.Primary).Sized(240, 64).AtBottom(170)
+                    )
+                    .Hidden()
+            )
+            .Hidden();
+}

@@ -1,0 +1,224 @@
+namespace KelvApp;
+
+// The editors of the player's money, gems, friend points, LP, level and exp.
+public sealed partial class DebugMenu
+{
+    public const long EDIT_MONEY_DIGIT_LIMIT = 10_000_000_000;
+    public const int MAX_MONEY = int.MaxValue;
+    const int FriendPointCap = 99_999_999;
+    const int MoneyPlaces = 10,
+        LevelPlaces = 3,
+        ExpPlaces = 6;
+
+    public enum ExpButton
+    {
+        NONE,
+        BACK,
+    }
+
+    Node moneyEditLayer_ = null!;
+    Node expEditLayer_ = null!;
+    int MoneyFromDB;
+    int diaValue_;
+    ExpButton ExpButton_;
+    bool isValueBack;
+
+    static long[] Places(int count) => [.. Enumerable.Range(0, count).Select(power => (long)Math.Pow(10, power))];
+
+    void BindValueEditors()
+    {
+        var layers = Get("UICanvas/RectMask");
+        (moneyEditLayer_, expEditLayer_) = (layers.Get("MoneyEdit"), layers.Get("ExpEdit"));
+        moneyEditLayer_.SetActive(false);
+        expEditLayer_.SetActive(false);
+    }
+
+    /// <summary>The digit of each place, without leading zeros; 0 is one "0" in the ones place.</summary>
+    public static string Digit(long value, long place) => value >= place || place == 1 ? $"{value / place % 10}" : "";
+
+    static void DrawDigits(Node digits, long value, int places)
+    {
+        foreach (long n in Places(places))
+            digits.Get<Text>($"Text{n}").Value = Digit(value, n);
+    }
+
+    /// <summary>Adds a signed step, at most to the cap and at least to 0, without overflow.</summary>
+    public static int Stepped(int value, long step, int cap) => (int)Math.Clamp(value + step, 0, cap);
+
+    /// <summary>Opens the value window for one editor, whose handler takes the signed place value.</summary>
+    void InitValueWindow(string title, Action<int> press, Func<int> value)
+    {
+        moneyEditLayer_.SetActive(true);
+        var window = moneyEditLayer_.Get("Window");
+        window.Get<Text>("Title").Value = title;
+        Util.Tr($"number={EDIT_MONEY_DIGIT_LIMIT},EDIT_MONEY_DIGIT_LIMIT={EDIT_MONEY_DIGIT_LIMIT}");
+        foreach (long n in Places(MoneyPlaces))
+        {
+            int place = (int)n;
+            window.Get<QRWCommonButton>($"Plus{n}Button").SetOnClick(() => Redraw(place));
+            window.Get<QRWCommonButton>($"Minus{n}Button").SetOnClick(() => Redraw(-place));
+        }
+        isValueBack = false;
+        moneyEditLayer_.Get<QRWCommonButton>("BackButton").SetOnClick(() => isValueBack = true);
+        DrawDigits(window.Get("Money"), value(), MoneyPlaces);
+
+        void Redraw(int step)
+        {
+            press(step);
+            DrawDigits(window.Get("Money"), value(), MoneyPlaces);
+        }
+    }
+
+    IEnumerator WaitValueBack()
+    {
+        yield return Wait.Until(() => isValueBack || Util.IsPressEscape());
+        moneyEditLayer_.SetActive(false);
+    }
+
+    IEnumerator MoneyEditStep()
+    {
+        yield return Root.Get().Connecting(Db.DebugGetMoney());
+        if (!Db.IsCompleted)
+        {
+            yield return ConnectErrorDialogStep(Db);
+            yield break;
+        }
+        MoneyFromDB = Db.m_ResponseJson.getInt("mny");
+        InitValueWindow("お金操作", step => MoneyFromDB = Stepped(MoneyFromDB, step, MAX_MONEY), () => MoneyFromDB);
+        yield return WaitValueBack();
+        yield return Root.Get().Connecting(Db.DebugSetMoney(MoneyFromDB));
+        if (Db.IsCompleted)
+            userData_.SetMoney(MoneyFromDB);
+    }
+
+    IEnumerator DiaEditStep(bool isPayment)
+    {
+        var utility = masterData_.mUtility;
+        int start = isPayment ? userData_.payment : userData_.mc;
+        int cap = isPayment ? utility.payment_max : utility.mc_max;
+        diaValue_ = start;
+        InitValueWindow(
+            isPayment ? "有償ダイヤ操作" : "無償ダイヤ操作",
+            step => diaValue_ = Stepped(diaValue_, step, cap),
+            () => diaValue_
+        );
+        yield return WaitValueBack();
+        int model = isPayment ? userData_.payment : userData_.mc;
+        if (model < diaValue_ && isPayment)
+            userData_.AddPayment(diaValue_ - model);
+        else if (model < diaValue_)
+            userData_.AddMc(diaValue_ - model);
+        else if (model > diaValue_ && isPayment)
+            userData_.SubPayment(model - diaValue_);
+        else if (model > diaValue_)
+            // Taking free gems must not reach into the paid ones.
+            userData_.SetMc(diaValue_);
+        yield return Root.Get()
+            .Connecting(isPayment ? Db.DebugSetPaidGem(userData_.payment) : Db.DebugSetFreeGem(userData_.mc));
+        if (Db.IsCompleted)
+            yield break;
+        if (isPayment)
+            userData_.SetPayment(start);
+        else
+            userData_.SetMc(start);
+    }
+
+    IEnumerator FpEditStep()
+    {
+        int start = userData_.friendPoint;
+        InitValueWindow(
+            "FP操作",
+            step =>
+            {
+                if (step > 0)
+                    userData_.AddFriendPoint(step);
+                else
+                    userData_.SubFriendPoint(-step);
+            },
+            () => userData_.friendPoint
+        );
+        yield return WaitValueBack();
+        if (userData_.friendPoint == start)
+            yield break;
+        yield return Root.Get().Connecting(Db.DebugSetFriendPoint(userData_.friendPoint));
+        if (!Db.IsCompleted)
+            userData_.SetFriendPoint(start);
+    }
+
+    IEnumerator LpEditStep()
+    {
+        userData_.StaminaPastTime();
+        int start = userData_.stamina;
+        InitValueWindow(
+            "LP操作",
+            step =>
+            {
+                if (step > 0)
+                    userData_.AddStamina(step);
+                else
+                    userData_.SubStamina(-step);
+            },
+            () => userData_.stamina
+        );
+        yield return WaitValueBack();
+        if (userData_.stamina == start)
+            yield break;
+        yield return Root.Get().Connecting(Db.DebugSetStamina(userData_.stamina));
+        // A refused write must not leave the edited LP on the screen as if the server had it.
+        if (!Db.IsCompleted)
+            userData_.stamina = start;
+        userData_.SaveLocalUserData();
+    }
+
+    IEnumerator PlayerExpEditStep()
+    {
+        var (startLv, startExp) = (userData_.playerLv, userData_.playerExp);
+        expEditLayer_.SetActive(true);
+        var window = expEditLayer_.Get("Window");
+        foreach (long n in Places(LevelPlaces))
+        {
+            int place = (int)n;
+            window.Get<QRWCommonButton>($"Lv/LvPlus{n}Button").SetOnClick(() => CreatePlayerLvEditButton(place));
+            window.Get<QRWCommonButton>($"Lv/LvMinus{n}Button").SetOnClick(() => CreatePlayerLvEditButton(-place));
+        }
+        foreach (long n in Places(ExpPlaces))
+        {
+            int place = (int)n;
+            window.Get<QRWCommonButton>($"Exp/Plus{n}Button").SetOnClick(() => CreatePlayerExpEditButton(place));
+            window.Get<QRWCommonButton>($"Exp/Minus{n}Button").SetOnClick(() => CreatePlayerExpEditButton(-place));
+        }
+        window.Get<Text>("Lv/Lv/MaxText").Value = $"/{masterData_.mExp.maxLv}";
+        ExpButton_ = ExpButton.NONE;
+        expEditLayer_.Get<QRWCommonButton>("BackButton").SetOnClick(() => ExpButton_ = ExpButton.BACK);
+        UpdatePlayerExpEdit();
+        yield return Wait.Until(() => ExpButton_ == ExpButton.BACK || Util.IsPressEscape());
+        yield return Root.Get().Connecting(Db.DebugSetPlayerRankExp(userData_.playerLv, userData_.playerExp));
+        if (!Db.IsCompleted)
+        {
+            userData_.DebugSetPlayerLv(startLv);
+            userData_.DebugSetPlayerExp(startExp);
+        }
+        expEditLayer_.SetActive(false);
+    }
+
+    void CreatePlayerLvEditButton(int step)
+    {
+        userData_.DebugSetPlayerLv(userData_.playerLv + step);
+        userData_.DebugSetPlayerExp(userData_.playerExp);
+        UpdatePlayerExpEdit();
+    }
+
+    void CreatePlayerExpEditButton(int step)
+    {
+        userData_.DebugSetPlayerExp(userData_.playerExp + step);
+        UpdatePlayerExpEdit();
+    }
+
+    void UpdatePlayerExpEdit()
+    {
+        var window = expEditLayer_.Get("Window");
+        DrawDigits(window.Get("Lv/Lv"), userData_.playerLv, LevelPlaces);
+        DrawDigits(window.Get("Exp/Exp"), userData_.playerExp, ExpPlaces);
+        window.Get<Text>("Exp/Exp/MaxText").Value = $"/{userData_.PlayerNextFullExp}";
+    }
+}

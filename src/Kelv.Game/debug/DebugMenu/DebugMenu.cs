@@ -1,0 +1,244 @@
+namespace KelvApp;
+
+/// <summary>The in-game debug menu: a grid of tools, each run to its end before the menu takes input again.</summary>
+public sealed partial class DebugMenu : SubScene
+{
+    public enum TopMenuExec
+    {
+        NONE,
+        BACK,
+        MONEY_EDIT,
+        FM_EDIT,
+        RM_EDIT,
+        FP_EDIT,
+        LP_EDIT,
+        PLAYER_EXP_EDIT,
+        USE_ITEM_EDIT,
+        SKILL_ITEM_EDIT,
+        AVATAR_GET,
+        ALL_CARD_GET,
+        CEILINGPT_GET,
+        EVENT_ADDUP_EDIT,
+        STORY_TEST,
+        SPINE_TEST,
+        STORY_CHARA_TEST,
+        SOUND_TEST,
+        MINI_CHARA_BG_TEST,
+        STORY_SELECTABLE_TEST,
+        DEBUG_SHOW_FPS,
+        DEBUG_SHOW_SOUNDLIST,
+        DEBUG_ENCOUNT_REVIEWER,
+        DEBUG_HIDE_DEBUG,
+        DEBUG_QUEST_IMPLEMENTATION,
+        DEBUG_STAGE9_TEST,
+        DEBUG_LOGIN_RESET,
+        DEBUG_EVERYTIME_LOGINBONUS,
+        FACEBOOK_LINK,
+        TWITTER_LINK,
+        GOOGLEPLAYGAME_LINK,
+        GOOGLEPLAYGAME_SIGNOUT,
+        GAMECENTER_LINK,
+        IAP_TEST,
+        RESTORE_TEST,
+        QUEST_EDIT,
+        EVEQUE_EDIT,
+        READ_MAIN_STORY,
+        DEBUG_EDIT_BGMLV,
+        RESULT_TEST,
+        CONCERT_RESULT_TEST,
+        CONCERT_CUTIN_TEST,
+        CONCERT_TEST,
+        CUTIN_TEST,
+        MINIWU_TEST,
+        All_ITEM_GET,
+        All_ITEM_DISCARD,
+        WALK_TEST,
+        CACHE_TEST,
+        QUEST_TEST,
+        STILL_TEST,
+        BIGBANNER_RESET,
+        MOVIE_TEST,
+        STORE_REVIEW,
+        RESIZE_EDIT,
+        DEBUG_CARD_ALL,
+        DEBUG_ALL_HAVECARD_GROW_MAX,
+        DEBUG_ALL_HAVECARD_GROW_RESET,
+        DEBUG_ASSIST_CARD,
+        DEBUG_TRUST_RESET,
+        DEBUG_TRUST_UP,
+        DEBUG_DAILY_GACHA_RESET,
+        DEBUG_RECEIVE_FRIEND_INCENTIVE,
+        DEBUG_RESET_TRADED_GOODS_COUNT,
+        DEBUG_RESET_SHOP_GOODS_COUNT,
+        DEBUG_RESET_SHOP_CHECK_FLAG,
+        DEBUG_BINGO_EVENT_TEST,
+        DEBUG_BINGO_RESET,
+        DEBUG_LOCAL_TIME_CHANGE,
+        DEBUG_SCHEDULE,
+        TUTORIAL_JUMP,
+        PROTOCOL_TEST,
+        SUBSCRIPTION_CHANGE_TYPE,
+        DEBUG_EDIT_FREE_PRACTICE_LEVEL,
+        DEBUG_RESET_FREE_PRACTICE_LEVEL,
+        DEBUG_ADD_FREE_PRACTICE_COUNT,
+        DEBUG_RECOMMEND_PAYMENT,
+    }
+
+    /// <summary>The renewal state of the premium pass, as the server's debug commands read and set it.</summary>
+    public enum SubscriptionUpdateType
+    {
+        NONE,
+        UPDATE,
+        PENDING,
+        CANCEL,
+        COUNT,
+    }
+
+    /// <summary>One entry of the top menu.</summary>
+    public sealed class DebugExecPair(string buttonName, TopMenuExec exec)
+    {
+        public string buttonName { get; private set; } = buttonName;
+        public TopMenuExec exec { get; } = exec;
+
+        public void setName(string name) => buttonName = name;
+    }
+
+    readonly UserData userData_ = UserData.Get();
+    static DBConnect Db => DBConnect.Get();
+    readonly MasterData masterData_ = MasterData.Get();
+    SvrAssetManager m_SvrAssetMgr = null!;
+    Node topManuLayer_ = null!;
+    Text m_TimeText = null!;
+    TopMenuExec topMenuExec_;
+    QRWScrollView topScrollObj_ = null!;
+    readonly List<List<DebugExecPair>> topScrollExec_ = [];
+    SubscriptionUpdateType m_SubscriptionUpdateType;
+
+    /// <summary>The quest that the menu's quest chooser picked, for <see cref="Main"/> to play once the menu has closed.</summary>
+    public int m_SelectQuest { get; private set; }
+    public bool m_ForceBoss { get; private set; }
+
+    public override IEnumerator Drive() => TopMenuStep();
+
+    public override void Release()
+    {
+        base.Release();
+        m_SvrAssetMgr.Release();
+    }
+
+    public override bool IsCommonTitleActive() => false;
+
+    public override bool IsCommonTitleLabelActive() => false;
+
+    public override bool IsCommonHeaderActive() => false;
+
+    public override bool IsCommonFooterActive() => false;
+
+    protected override void OnCreate()
+    {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
+        m_SvrAssetMgr = new SvrAssetManager();
+        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
+        topManuLayer_ = Get("UICanvas/RectMask/TopMenu");
+        topManuLayer_.Get<Text>("ShowIDText").Value = $"ID : {userData_.m_ShowID}";
+        topManuLayer_.Get<QRWCommonButton>("ShowIDCopyButton").SetOnClick(() => Util.CopyString(userData_.m_ShowID));
+        topManuLayer_.Get<Text>("VersionText").Value = $"{ConstData.Revision}\n{ConstData.m_ServerHost}";
+        m_TimeText = topManuLayer_.Get<Text>("TimeText");
+        UpdateTime();
+        BindValueEditors();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        UpdateTime();
+        // The switches show their state: every row in view is filled again each frame.
+        topScrollObj_?.Repaint();
+    }
+
+    void UpdateTime() =>
+        m_TimeText.Value = Util.IsLocalTime
+            ? $"<size=\"28\">サーバー日時 {Util.SvrJapaneseDate().ToFormattedString()}\nローカル日時 {Util.JapaneseDate().ToFormattedString()}</size>"
+            : Util.JapaneseDate().ToFormattedString();
+
+    IEnumerator TopMenuStep()
+    {
+        InitTopMenu();
+        yield return InitSubscriptionData();
+        yield return Root.Get().FadeIn(Root.FadeSeconds);
+        while (true)
+        {
+            var exec = topMenuExec_;
+            if (exec == TopMenuExec.NONE)
+            {
+                yield return null;
+                continue;
+            }
+            if (exec == TopMenuExec.BACK)
+            {
+                yield return Root.Get().TitleFadeOut(Root.FadeSeconds);
+                yield break;
+            }
+            if (!Toggle(exec) && Tool(exec) is { } tool)
+                yield return tool;
+            topMenuExec_ = TopMenuExec.NONE;
+            // The live of a chosen quest brings its own curtain.
+            if (m_SelectQuest > 0)
+                yield break;
+            yield return null;
+        }
+    }
+
+    IEnumerator InitSubscriptionData()
+    {
+        yield return Root.Get().Connecting(Db.DebugGetSubscriptionUpdateType());
+        if (Db.IsCompleted)
+            m_SubscriptionUpdateType = (SubscriptionUpdateType)Db.m_ResponseJson.getInt("type");
+    }
+
+    IEnumerator SubscriptionChangeType()
+    {
+        var next = m_SubscriptionUpdateType switch
+        {
+            SubscriptionUpdateType.UPDATE => SubscriptionUpdateType.PENDING,
+            SubscriptionUpdateType.PENDING => SubscriptionUpdateType.CANCEL,
+            _ => SubscriptionUpdateType.UPDATE,
+        };
+        yield return Root.Get().Connecting(Db.DebugSetSubscriptionUpdateType((int)next));
+        if (Db.IsCompleted)
+            m_SubscriptionUpdateType = (SubscriptionUpdateType)Db.m_ResponseJson.getInt("type");
+    }
+
+    IEnumerator StoreReview()
+    {
+        if (!Tutorial.SealSaveReviewDate)
+        {
+            yield return Root.Get().Connecting(Db.GetReviewInfo());
+            if (!Db.IsCompleted)
+            {
+                yield return ConnectErrorDialogStep(Db);
+                yield break;
+            }
+            userData_.LoadStoreReviewInfoDB(Db.m_ResponseJson);
+            if (userData_.GetStoreReviewLastCalledDate() is { } last)
+                yield return SimpleDialogStep(
+                    new(masterData_.mUtility.common_confirmation, $"レビュー誘導の最終呼び出し日時：|{last}"),
+                    SimpleDialog.DialogType.CHECK
+                );
+        }
+        bool failed = false;
+        yield return Util.RequestStoreReview(Util.StoreReviewType.NONE, () => failed = true);
+        if (failed)
+            yield return ConnectErrorDialogStep();
+    }
+
+    /// <summary>The quest chooser of the live battles, until the quest tools can route to a chosen quest.</summary>
+    IEnumerator QuestChooser() =>
+        DriveSubScene<QuestDebugSelect>(answer: chooser =>
+            (m_SelectQuest, m_ForceBoss) = (chooser.m_SelectQuest, chooser.m_ForceBoss)
+        );
+}
