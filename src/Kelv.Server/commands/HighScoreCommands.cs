@@ -67,8 +67,8 @@ static class HighScoreCommands
                 | (call.Body.Int("star2", 0, 1) << 1)
                 | (call.Body.Int("star3", 0, 1) << 2);
             bool cleared = call.Body.Flag("cl");
-            // Scores are the client's word; only the upper bound of a believable concert is held to.
-            int score = cleared ? call.Body.Int("score", 0, 99_999_999) : 0;
+            // A play's score counts whether or not it cleared, as the client records it; only a believable bound holds.
+            int score = call.Body.Int("score", 0, 99_999_999);
             var before = call.Player.HighScores.GetValueOrDefault(questId);
             if (before is null || before.RunStart != start)
                 before = new(start, 0, 0, 0, false);
