@@ -53,5 +53,5 @@ public sealed partial class HighScoreListWindow
                 Kit.Label("quest").Aligned(Alignment.Right).Sized(150, 36).AtLeft(420),
                 Kit.Label("concert").Aligned(Alignment.Right).Sized(150, 36).AtLeft(590)
             )
-            .AcrossTop(LineHeight - 6);
+            .Sized(780, LineHeight - 6);
 }
