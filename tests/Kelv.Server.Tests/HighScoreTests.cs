@@ -15,10 +15,13 @@ public sealed class HighScoreTests : ServerTest
             "id,event_id,name,exist_ranking,event_start,event_end,reward_end\n"
             + "5,5,音楽祭,1,2026-04-06T15:00:00,2026-04-20T15:00:00,2026-04-21T15:00:00",
         ["csv/event_list"] = "id,type,happiness_id,ticket_id\n5,5,8002,8003",
+        ["csv/event_daily_reward"] =
+            "id,event_id,task,count,day,dia,item,item_qty\n"
+            + "1,5,Highscore:concert,100000,1,30,,\n2,5,Highscore:concert,200000,1,0,8011,300",
         ["csv/main_quest"] = "stage_id,type,event_id\n3005,5,5",
         ["csv/main_quest_area"] =
-            "quest_id,stage_id,area_type,stamina,money,player_exp,card_exp,max_fan,concert_id,get_happiness,bgm\n"
-            + "30402,3005,2,0,100,10,10,0,4,150,1\n30403,3005,2,0,100,10,10,0,4,150,2",
+            "quest_id,stage_id,area_type,stamina,money,player_exp,card_exp,max_fan,concert_id,get_happiness,bgm,daily1_start_date\n"
+            + "30402,3005,2,0,100,10,10,0,4,150,1,1\n30403,3005,2,0,100,10,10,0,4,150,2,2",
     };
 
     async Task WithFestival()
@@ -51,7 +54,7 @@ public sealed class HighScoreTests : ServerTest
         await Restart();
     }
 
-    async Task Play(int quest, int score, int cleared = 1)
+    async Task<JsonNode> Play(int quest, int score, int cleared = 1)
     {
         var start = await Player.Send(
             20809,
@@ -62,7 +65,7 @@ public sealed class HighScoreTests : ServerTest
                 acdkid = 0,
             }
         );
-        await Player.Send(
+        return await Player.Send(
             20810,
             new
             {
@@ -89,8 +92,14 @@ public sealed class HighScoreTests : ServerTest
     public async Task TheBestScoreOfEachDayIsKeptAndTheBestDayIsRanked()
     {
         await WithFestival();
-        await Play(FirstDay, 150_000);
-        await Play(FirstDay, 90_000);
+        var first = await Play(FirstDay, 150_000);
+        Assert.Equal([1], first["hsevtmissionrwdids"]!.AsArray().Select(id => (int)id!));
+        var lower = await Play(FirstDay, 90_000);
+        Assert.Empty(lower["hsevtmissionrwdids"]!.AsArray());
+        Assert.Equal(
+            [1],
+            (await Player.Send(22342, new { openid = Festival }))["rwdids"]!.AsArray().Select(id => (int)id!)
+        );
         await Play(FirstDay, 120_000, cleared: 0);
         var list = await Player.Send(20808, new { });
         var record = list["hsQuestList"]!.AsArray().Single();

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Kelv.Server;
 
 /// <summary>
@@ -80,7 +82,42 @@ static class HighScoreCommands
                 before.IsCleared || cleared
             );
         }
-        return FinishCommands.WithEventPoints(call);
+        var reply = FinishCommands.WithEventPoints(call);
+        reply["hsevtmissionrwdids"] = new JsonArray([.. DailyRewards(call, questId).Select(id => (JsonNode)id)]);
+        return reply;
+    }
+
+    const string ConcertTask = "Highscore:concert";
+
+    /// <summary>The day's rewards that the day's best score now reaches, each sent to the present box once.</summary>
+    static List<int> DailyRewards(Call call, int questId)
+    {
+        if (
+            ScheduleOfQuest(call, questId) is not { } schedule
+            || call.Player.HighScores.GetValueOrDefault(questId) is not { } best
+            || call.Tables.Quests.Find(questId) is not { } quest
+        )
+            return [];
+        int day = quest["daily1_start_date"];
+        var reached = call
+            .Tables.EventDailyRewards.Rows.Where(row =>
+                row["event_id"] == schedule["event_id"]
+                && row["day"] == day
+                && row.Text("task") == ConcertTask
+                && best.Score >= row["count"]
+                && !call.Player.HighScoreRewards.Contains(row["id"])
+            )
+            .ToList();
+        foreach (var row in reached)
+        {
+            call.Player.HighScoreRewards.Add(row["id"]);
+            string comment = "ハイスコアイベント報酬";
+            if (row["dia"] > 0)
+                call.Player.SendGift(GiftType.Gems, 0, row["dia"], comment);
+            if (row["item"] > 0)
+                call.Player.SendGift(GiftType.Item, row["item"], Math.Max(1, row["item_qty"]), comment);
+        }
+        return [.. reached.Select(row => row["id"])];
     }
 
     [Command(22342)]

@@ -91,6 +91,8 @@ sealed class Tables(BuiltContent content, Func<long> clock)
 
     public Table QuestMusic => Load("csv/main_quest_bgm", "id");
 
+    public Table EventDailyRewards => Load("csv/event_daily_reward");
+
     public ScriptRewards ScriptRewards => new(this);
 
     public string Text(string address) =>
