@@ -25,6 +25,7 @@ sealed class TableSet
         SkillRoads.AddTo(this);
         QuestTables.AddTo(this);
         StageTables.AddTo(this);
+        HighScoreTables.AddTo(this);
     }
 
     public Cast Cast { get; }

@@ -71,9 +71,6 @@ static class QuestCommands
     [Command(20802)]
     static object FinishLive(Call call) => FinishCommands.WithEventPoints(call);
 
-    [Command(20810)]
-    static object FinishHighScore(Call call) => FinishCommands.WithEventPoints(call);
-
     /// <summary>
     /// Believes the client about how the battle went, but takes one finish for each start, and charges the stamina
     /// and event tickets of every play then, a loss included. A finish sent again gets its stored reply, so the
@@ -96,7 +93,9 @@ static class QuestCommands
             .Select(player.CardAt)
             .ToList();
         int stars = body.Int("star1", 0, 1) | (body.Int("star2", 0, 1) << 1) | (body.Int("star3", 0, 1) << 2);
-        var result = new QuestRecord(body.Flag("cl"), stars, body.Int("scrrnk", min: 0), body.Int("fancnt", min: 0));
+        // A high-score concert counts no fans, and its finish does not send them.
+        int fans = body.Has("fancnt") ? body.Int("fancnt", min: 0) : 0;
+        var result = new QuestRecord(body.Flag("cl"), stars, body.Int("scrrnk", min: 0), fans);
         var (moneyBefore, musicBefore) = (player.Money, player.MusicExp.GetValueOrDefault(quest["bgm"]));
         var rewards = result.IsCleared ? player.Clear(running.Id, result, party) : [];
         var drops = result.IsCleared ? player.RollDrops(call.Tables.QuestDrops.All(running.Id), call.World.Random) : [];

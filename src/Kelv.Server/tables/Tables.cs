@@ -97,6 +97,7 @@ sealed class Tables(BuiltContent content, Func<long> clock)
 
     // Titles.
     public Table Achievements => Load("csv/achievement");
+    public Table EventDailyRewards => Load("csv/event_daily_reward");
 
     public ScriptRewards ScriptRewards => new(this);
 

@@ -1,0 +1,133 @@
+using System.IO.Compression;
+using System.Text.Json.Nodes;
+
+namespace Kelv.Server.Tests;
+
+public sealed class HighScoreTests : ServerTest
+{
+    const int Festival = 5;
+    const int FirstDay = 30402;
+
+    /// <summary>A high-score festival of two concert days, running now; its dates are ones the calendar leaves alone.</summary>
+    static readonly Dictionary<string, string> FestivalTables = new()
+    {
+        ["csv/event_schedule"] =
+            "id,event_id,name,exist_ranking,event_start,event_end,reward_end\n"
+            + "5,5,音楽祭,1,2026-04-06T15:00:00,2026-04-20T15:00:00,2026-04-21T15:00:00",
+        ["csv/event_list"] = "id,type,happiness_id,ticket_id\n5,5,8002,8003",
+        ["csv/event_daily_reward"] =
+            "id,event_id,task,count,day,dia,item,item_qty\n"
+            + "1,5,Highscore:concert,100000,1,30,,\n2,5,Highscore:concert,200000,1,0,8011,300",
+        ["csv/main_quest"] = "stage_id,type,event_id\n3005,5,5",
+        ["csv/main_quest_area"] =
+            "quest_id,stage_id,area_type,stamina,money,player_exp,card_exp,max_fan,concert_id,get_happiness,bgm,daily1_start_date\n"
+            + "30402,3005,2,0,100,10,10,0,4,150,1,1\n30403,3005,2,0,100,10,10,0,4,150,2,2",
+    };
+
+    async Task WithFestival()
+    {
+        Clock.Now = new DateTimeOffset(2026, 4, 8, 12, 0, 0, TimeSpan.FromHours(9));
+        var bundle = Path.Combine(ContentFolder, "catalog", "tables_1.bundle");
+        using (var archive = ZipFile.Open(bundle, ZipArchiveMode.Update))
+            foreach (var (address, csv) in FestivalTables)
+            {
+                archive.GetEntry(address)?.Delete();
+                using var writer = new StreamWriter(archive.CreateEntry(address).Open());
+                writer.Write(csv);
+            }
+        var catalog = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder, "catalog", "catalog.json")))!;
+        var assets = catalog[0]!["assets"]!.AsArray();
+        foreach (
+            var address in FestivalTables.Keys.Where(address =>
+                !assets.Any(asset => (string?)asset!["address"] == address)
+            )
+        )
+            assets.Add(
+                new JsonObject
+                {
+                    ["address"] = address,
+                    ["kind"] = "Data",
+                    ["file"] = address,
+                }
+            );
+        File.WriteAllText(Path.Combine(ContentFolder, "catalog", "catalog.json"), catalog.ToJsonString());
+        await Restart();
+    }
+
+    async Task<JsonNode> Play(int quest, int score, int cleared = 1)
+    {
+        var start = await Player.Send(
+            20809,
+            new
+            {
+                quid = quest,
+                decks = None,
+                acdkid = 0,
+            }
+        );
+        return await Player.Send(
+            20810,
+            new
+            {
+                quid = quest,
+                key = (int)start["key"]!,
+                cl = cleared,
+                star1 = 1,
+                star2 = 0,
+                star3 = 1,
+                score,
+                scrrnk = 3,
+                getfever = 0,
+                fanrate = 0,
+                finale = 0,
+                deckpower = 0,
+                stylebonus = 0,
+                addstylebonus = 0,
+                supporterID = 0,
+            }
+        );
+    }
+
+    [Fact]
+    public async Task TheBestScoreOfEachDayIsKeptAndTheBestDayIsRanked()
+    {
+        await WithFestival();
+        var first = await Play(FirstDay, 150_000);
+        Assert.Equal([1], first["hsevtmissionrwdids"]!.AsArray().Select(id => (int)id!));
+        var lower = await Play(FirstDay, 90_000);
+        Assert.Empty(lower["hsevtmissionrwdids"]!.AsArray());
+        Assert.Equal(
+            [1],
+            (await Player.Send(22342, new { openid = Festival }))["rwdids"]!.AsArray().Select(id => (int)id!)
+        );
+        await Play(FirstDay, 120_000, cleared: 0);
+        var list = await Player.Send(20808, new { });
+        var record = list["hsQuestList"]!.AsArray().Single();
+        Assert.Equal(FirstDay, (int)record!["quid"]!);
+        Assert.Equal(150_000, (int)record["highscore"]!);
+        Assert.Equal(1, (int)record["star1"]!);
+        Assert.Equal(1, (int)record["star3"]!);
+
+        var mine = await Player.Send(22341, new { openid = Festival });
+        Assert.True((int)mine["plc"]! >= 1);
+        Assert.Contains((int)mine["scrgroup"]!, new[] { 30, 40, 50, 60 });
+
+        var page = await Player.Send(22340, new { openid = Festival, pivot = 20 });
+        var self = page["rankingList"]!.AsArray().Single(row => (int)row!["self"]! == 1);
+        Assert.Equal(150_000, (long)self!["highScore"]!);
+        Assert.Equal((int)mine["plc"]!, (int)self["plc"]!);
+    }
+
+    [Fact]
+    public async Task EachGradePageHoldsOnlyThatGrade()
+    {
+        await WithFestival();
+        foreach (int grade in new[] { 30, 40, 50, 60 })
+        {
+            var page = await Player.Send(22340, new { openid = Festival, pivot = grade });
+            var rows = page["rankingList"]!.AsArray();
+            Assert.NotEmpty(rows);
+            Assert.All(rows, row => Assert.Equal(grade, (int)row!["scrgroup"]!));
+        }
+    }
+}
