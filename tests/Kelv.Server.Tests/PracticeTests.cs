@@ -76,4 +76,16 @@ public sealed class PracticeTests : ServerTest
         Assert.Equal(0, (int)(await Player.Send(21320))["status"]!);
         Assert.Equal(Refused, await Player.CodeOf(21326));
     }
+
+    [Fact]
+    public async Task TriedCostumesLoseTheirNewMarks_WhateverTheListRepeats()
+    {
+        async Task<int[]> NewCostumes() =>
+            [.. (await Player.Send(21500))["avatarNewList"]!.AsArray().Select(id => (int)id!)];
+
+        await GatherParty();
+        Assert.Contains(1003, await NewCostumes());
+        await Player.Send(21502, new { avatarClearNewList = new[] { 0, 1003, 1003 } });
+        Assert.DoesNotContain(1003, await NewCostumes());
+    }
 }

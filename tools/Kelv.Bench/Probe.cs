@@ -17,6 +17,7 @@ sealed record Probe(string Name, Func<IEnumerable<Figure>> Take)
         new("concert", WindowScenes.Concert),
         new("battle", WindowScenes.Battle),
         new("walk", WindowScenes.Walk),
+        new("practice", WindowScenes.Practice),
         new("screens", ScreenVisits.Take),
         new("tables", TableLoads.Take),
         new("journey", Journey.Take),

@@ -125,6 +125,29 @@ static class Roads
             wait 3
             """;
 
+    /// <summary>Through the weekly mission to free practice, where a party is sent off and plays its menu.</summary>
+    public const string FromHomeToPractice = """
+        tap btn_mission
+        wait screen MissionWindow
+        wait "今日のあいさつ"
+        drag 700 560 700 160
+        wait 1
+        drag 700 560 700 160
+        wait 1
+        drag 700 560 700 160
+        wait 1
+        tap 915 514
+        wait screen FreePractice
+        wait "音階練習"
+        wait 1
+        tap "音階練習"
+        wait "練習開始"
+        wait 2
+        tap "練習開始"
+        wait "練習終了まで"
+        wait 3
+        """;
+
     /// <summary>From home to home. Each step opens one screen, which is known by its class.</summary>
     public static readonly (string Steps, string Screen)[] Tour =
     [

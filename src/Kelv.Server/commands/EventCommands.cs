@@ -69,6 +69,65 @@ static class EventCommands
             self = entry.IsPlayer,
         };
 
+    /// <summary>
+    /// Settles the ranking of each run that has ended since the player last came: the rewards of the final place go to
+    /// the present box, and the home screen tells of them once.
+    /// </summary>
+    [Command(22302)]
+    static object CheckRankingRewards(Call call)
+    {
+        var player = call.Player;
+        foreach (var schedule in call.Tables.EventSchedules.Rows)
+            player.RunOf(schedule);
+        var settled = new List<object>();
+        foreach (var ended in player.EndedRuns)
+        {
+            if (call.Tables.EventSchedules.Find(ended.Schedule) is not { } schedule || schedule["exist_ranking"] < 1)
+                continue;
+            int eventId = schedule["event_id"];
+            var place = Rivals
+                .Table(call.Tables, ended.Schedule, ended.Start, ended.End, ended.End, player, ended.Points)
+                .Find(entry => entry.IsPlayer);
+            if (place is null)
+                continue;
+            var gifts = call
+                .Tables.EventRankingRewards.Rows.Where(row =>
+                    row["event_id"] == eventId
+                    && row["ranking_id"] == 0
+                    && row["ranking_upper"] <= place.Place
+                    && (row["ranking_lower"] < 1 || place.Place <= row["ranking_lower"])
+                )
+                .Select(row => GiveRanked(player, row, $"{schedule.Text("name")}の{place.Place}位の報酬です"))
+                .OfType<Gift>()
+                .ToList();
+            settled.Add(
+                new
+                {
+                    openid = ended.Schedule,
+                    plc = place.Place,
+                    pt = ended.Points,
+                    gifts = gifts.Select(gift => gift.AsListed()),
+                }
+            );
+        }
+        player.EndedRuns.Clear();
+        return new { rwds = settled };
+    }
+
+    /// <summary>A ranking reward row's one reward; a title plate is the player's at once and sends no present.</summary>
+    static Gift? GiveRanked(Player player, Row reward, string comment)
+    {
+        if (reward["achievement_id"] > 0 && !player.Plates.Contains(reward["achievement_id"]))
+            player.Plates.Add(reward["achievement_id"]);
+        if (reward["dia"] > 0)
+            return player.SendGift(GiftType.Gems, 0, reward["dia"], comment);
+        if (reward["item_id"] > 0)
+            return player.SendGift(GiftType.Item, reward["item_id"], Math.Max(1, reward["item_num"]), comment);
+        if (reward["card_id"] > 0)
+            return player.SendGift(GiftType.Card, reward["card_id"], 1, comment);
+        return null;
+    }
+
     [Command(22303)]
     static object MyRanking(Call call)
     {

@@ -13,9 +13,6 @@ static class IdleCommands
     [Command(20914, Access.EvenSuspected)]
     static object GetPassStatus(Call call) => new { sbscstatList = Reply.EmptyList };
 
-    [Command(22302)]
-    static object CheckRankingRewards(Call call) => new { rwds = Reply.EmptyList };
-
     [Command(22330)]
     static object GetDuetPartners(Call call) => new { charas = Reply.EmptyList };
 

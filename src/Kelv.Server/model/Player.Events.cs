@@ -23,17 +23,28 @@ sealed class EventRun
     public Dictionary<int, int> Drawn { get; init; } = [];
 }
 
+/// <summary>A run that is over, with the player's points at its end; times in Unix seconds.</summary>
+sealed record EndedRun(int Schedule, long Start, long End, long Points);
+
 sealed partial class Player
 {
     /// <summary>By schedule id, which is the event's id too.</summary>
     public Dictionary<int, EventRun> EventRuns { get; init; } = [];
 
+    /// <summary>Runs that ended with points, by schedule id, until their ranking rewards are settled.</summary>
+    public List<EndedRun> EndedRuns { get; init; } = [];
+
     /// <summary>The run of the schedule that the tables place around now, begun afresh when a new run has started.</summary>
     public EventRun RunOf(Row schedule)
     {
         long start = schedule.Time("event_start") ?? 0;
-        if (!EventRuns.TryGetValue(schedule["id"], out var run) || run.Start != start)
-            EventRuns[schedule["id"]] = run = new EventRun { Start = start };
-        return run;
+        if (EventRuns.TryGetValue(schedule["id"], out var run) && run.Start == start)
+            return run;
+        if (run is { Points: > 0 } && run.Start < start)
+        {
+            long length = (schedule.Time("event_end") ?? start) - start;
+            EndedRuns.Add(new(schedule["id"], run.Start, run.Start + length, run.Points));
+        }
+        return EventRuns[schedule["id"]] = new EventRun { Start = start };
     }
 }

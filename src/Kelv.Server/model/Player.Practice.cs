@@ -35,10 +35,13 @@ sealed partial class Player
             ? menu.Time("end_time") is not { } end || world.Now < end
             : false;
 
-    /// <summary>The parties as stored; a first look puts the first five members the player has into the first one.</summary>
+    /// <summary>
+    /// The parties as stored. While all are empty, as before the first practice, the first five members that the player
+    /// has stand in the first one.
+    /// </summary>
     public SortedDictionary<int, List<int>> PracticeParties()
     {
-        if (PracticeDecks.Count == 0)
+        if (PracticeDecks.Values.All(deck => deck.TrueForAll(avatar => avatar == 0)))
         {
             List<int> first =
             [

@@ -37,12 +37,29 @@ static class Rivals
     public sealed record Entry(int Place, long Points, string Name, int Rank, int CardId, bool IsPlayer);
 
     /// <summary>The whole table at the time: the player, when the player has points, among the rivals.</summary>
-    public static List<Entry> Table(Tables tables, Row schedule, long now, Player player, long playerPoints)
+    public static List<Entry> Table(Tables tables, Row schedule, long now, Player player, long playerPoints) =>
+        Table(
+            tables,
+            schedule["id"],
+            schedule.Time("event_start") ?? now,
+            schedule.Time("event_end") ?? now,
+            now,
+            player,
+            playerPoints
+        );
+
+    /// <summary>The table of one run, from its start to its end, as it stood at the time.</summary>
+    public static List<Entry> Table(
+        Tables tables,
+        int seed,
+        long start,
+        long end,
+        long now,
+        Player player,
+        long playerPoints
+    )
     {
-        long start = schedule.Time("event_start") ?? now;
-        long end = schedule.Time("event_end") ?? now;
         double hours = Math.Max(0, Math.Min(now, end) - start) / 3600.0;
-        int seed = schedule["id"];
         var cards = tables.Cards.Rows.Select(row => row["card_id"]).ToArray();
         var field = Enumerable
             .Range(0, Count)

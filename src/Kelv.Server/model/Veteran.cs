@@ -61,6 +61,13 @@ static class Veteran
         foreach (var item in tables.Items.Rows.Where(item => item["item_type"] == StoryKeyType))
             player.AddItem(item["id"], StoryKeys);
         player.Avatars.UnionWith(tables.PlayerAvatars.Rows.Select(avatar => avatar["id"]));
+        // Tickets of every event, and the box gacha's points, left over from earlier runs.
+        foreach (var running in tables.Events.Rows)
+        {
+            player.AddItem(running["ticket_id"], EventTickets);
+            if (tables.BoxGroups.Find(running["id"]) is { } box)
+                player.AddItem(box["lottery_item_id"], BoxPoints);
+        }
 
         // Half of the rarest cards are left to be wished for.
         var collection = tables.Cards.Rows.Where(card =>
@@ -113,6 +120,9 @@ static class Veteran
             int fans = quest["max_fan"] * (1 + id % 3) / 3;
             player.Quests[id] = new QuestRecord(true, stars, Rank: stars == 7 ? 5 : 1 + id % 3, fans);
         }
+        // The street lives of the events are played, so that their concerts are open.
+        foreach (var quest in tables.Quests.Rows.Where(quest => IsEventStreetLive(tables, quest)))
+            player.Quests[quest["quest_id"]] = new QuestRecord(true, 3, Rank: 3, quest["max_fan"] / 3);
         // A few skill items from past rewards, one of them already worn by the best card.
         foreach (var skill in tables.PassiveSkills.Rows.Take(SkillItemKinds))
             player.RewardSkillItems[skill["id"]] = SkillItemsOfEachKind;
@@ -159,6 +169,14 @@ static class Veteran
         FestivalLanterns = 120;
 
     const int PracticeHourglasses = 5;
+
+    const int EventTickets = 200;
+    const int ConcertArea = 2;
+
+    static bool IsEventStreetLive(Tables tables, Row quest) =>
+        quest["area_type"] != ConcertArea && tables.Stages.Find(quest["stage_id"])?["event_id"] > 0;
+
+    const int BoxPoints = 5_000;
 
     /// <summary>A box with something of each kind: for ever or for a while, to take one by one or all at once.</summary>
     static void SendPresents(Player player, Tables tables)

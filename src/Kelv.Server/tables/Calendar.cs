@@ -30,19 +30,29 @@ sealed class Calendar(BuiltContent content)
     };
 
     readonly Lock turn = new();
+    readonly Dictionary<string, string> written = [];
     Edition? edition;
+
+    /// <summary>The built content never changes while the server runs, so each table is unpacked once.</summary>
+    string Written(string address)
+    {
+        lock (written)
+        {
+            if (!written.TryGetValue(address, out var text))
+                written[address] = text = content.FindText(address) ?? "";
+            return text;
+        }
+    }
 
     public static bool Moves(string address) => Moving.ContainsKey(address);
 
     /// <summary>The table as it stands at the time, in Unix seconds.</summary>
     public string Text(string address, long now) =>
-        Moving.TryGetValue(address, out var bounds)
-            ? Move(content.FindText(address) ?? "", bounds, now)
-            : content.FindText(address) ?? "";
+        Moving.TryGetValue(address, out var bounds) ? Move(Written(address), bounds, now) : Written(address);
 
     /// <summary>A stamp that changes exactly when some moving row starts a new run.</summary>
     public string Stamp(long now) =>
-        string.Join(",", Moving.Keys.Select(address => Runs(content.FindText(address) ?? "", Moving[address], now)));
+        string.Join(",", Moving.Keys.Select(address => Runs(Written(address), Moving[address], now)));
 
     /// <summary>The catalogue that the client gets at the time, its hash, and the bundle of tables that it names.</summary>
     public Edition At(long now)

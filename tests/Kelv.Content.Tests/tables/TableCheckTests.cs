@@ -42,7 +42,7 @@ public sealed class TableCheckTests : IDisposable
     )]
     [InlineData(
         "tables/events/event_list.csv",
-        ",12000,0,",
+        ",12000,4000000001,",
         ",12000,4099999999,",
         "start_story is 4099999999, which is not in story_csv_story_sub_event_data"
     )]

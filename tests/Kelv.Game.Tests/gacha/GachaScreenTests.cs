@@ -20,12 +20,13 @@ public sealed class GachaScreenTests : ScreenTest
         Tap(answer);
         if (opensShop)
         {
-            StepUntil(() => IsShown("準備中"));
-            Tap("OK");
+            // The jewel shop asks the server for its goods first.
+            StepUntil(() => Routines.Running.Any(routine => routine.ToString()!.Contains(nameof(ShopDiaBuyDialog))));
+            return;
         }
         StepUntil(() => run.IsDone);
 
-        Assert.False(IsShown("準備中"));
+        Assert.False(Routines.Running.Any(routine => routine.ToString()!.Contains(nameof(ShopDiaBuyDialog))));
         Assert.Equal(Common.Status.NONE, dialog.m_CommonStatus);
     }
 

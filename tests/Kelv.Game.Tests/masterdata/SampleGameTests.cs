@@ -70,7 +70,10 @@ public sealed class SampleGameTests : ScreenTest
         Assert.DoesNotContain(Master.mMypageBanner.dict.Values.Except(Master.mMypageBanner.GetOpenBanner()), banner =>
             !banner.is_big
         );
-        Assert.NotEmpty(Master.mEventSchedule!.GetOpendSchedule(Util.JapaneseDate()));
+        // The events run for two weeks at a time, and the server moves them to the run of its own day.
+        Assert.All(Master.mEventSchedule!.dict.Values, schedule =>
+            Assert.True(schedule.event_end < schedule.event_start + 365 * Date.DAY)
+        );
         Assert.NotEmpty(Master.mGachaDrop.GetTutoConfirmDrop(Master.mGachaGoods.GetTutorial()!.gacha_id));
         Assert.NotEmpty(Master.mPayment.GetDict());
         Assert.Equal(Master.OpenedNormalQuestCount(), Master.OpenedHardQuestCount());

@@ -90,6 +90,15 @@ sealed partial class WindowScenes : IDisposable
         return [.. scenes.Watch("walk"), Readings.Peak("the walk, in the window")];
     }
 
+    /// <summary>A free practice under way: six figures playing their parts on the stage, the clock and the pickers.</summary>
+    public static IEnumerable<Figure> Practice()
+    {
+        using WindowScenes scenes = new();
+        scenes.driver.Play(Roads.ToHome);
+        scenes.driver.Play(Roads.FromHomeToPractice);
+        return [.. scenes.Watch("practice"), Readings.Peak("free practice, in the window")];
+    }
+
     public void Dispose()
     {
         driver.Dispose();

@@ -25,12 +25,16 @@ static class Outcome
             );
     }
 
+    /// <summary>A time is incidental also inside a list or a map of times, such as the moment of each rank reached.</summary>
+    static bool IsIncidental(string path) =>
+        path.Split('/').Any(segment => Incidental.Any(ending => segment.EndsWith(ending, StringComparison.Ordinal)));
+
     static IEnumerable<string> Facts(string path, JsonNode? node) =>
         node switch
         {
             JsonObject members => members.SelectMany(member => Facts($"{path}/{member.Key}", member.Value)),
             JsonArray elements => elements.SelectMany((element, index) => Facts($"{path}/{index}", element)),
-            _ when Incidental.Any(ending => path.EndsWith(ending, StringComparison.Ordinal)) => [],
+            _ when IsIncidental(path) => [],
             _ => [$"{path} = {JsonSerializer.Serialize(node)}"],
         };
 }

@@ -49,37 +49,27 @@ public sealed partial class EventPointRewardDialog
     static Node PlainTabs() =>
         Kit.Group(
             "tab_1",
-            Kit.Area("Btn_Point", 220, 56, Kit.Button("tab_002_inactive", "ポイント報酬", ButtonLook.Tile).Fill())
-                .AtTopLeft(40, 80),
-            Kit.Area("Btn_Ranking", 220, 56, Kit.Button("tab_004_inactive", "ランキング報酬", ButtonLook.Tile).Fill())
-                .AtTopLeft(272, 80)
+            Kit.Area("Btn_Point", 220, 56, Kit.Choice("tab_002_inactive", "ポイント報酬").Fill()).AtTopLeft(40, 80),
+            Kit.Area("Btn_Ranking", 220, 56, Kit.Choice("tab_004_inactive", "ランキング報酬").Fill()).AtTopLeft(272, 80)
         );
 
     static Node SeasonTabs() =>
         Kit.Group(
                 "tab_season",
-                Kit.Area("Btn_Point", 170, 56, Kit.Button("tab_com_01_off_shop", "", ButtonLook.Tile).Fill())
-                    .AtTopLeft(40, 80),
-                Kit.Area("Btn_AllSeason", 170, 56, Kit.Button("tab_com_02_off_shop", "", ButtonLook.Tile).Fill())
-                    .AtTopLeft(220, 80),
-                Kit.Area("Btn_Season1", 170, 56, Kit.Button("tab_com_02_off_shop", "", ButtonLook.Tile).Fill())
-                    .AtTopLeft(400, 80),
-                Kit.Area("Btn_Season2", 170, 56, Kit.Button("tab_com_02_off_shop", "", ButtonLook.Tile).Fill())
-                    .AtTopLeft(580, 80),
-                Kit.Area("Btn_Season3", 170, 56, Kit.Button("tab_com_03_off_shop", "", ButtonLook.Tile).Fill())
-                    .AtTopLeft(760, 80)
+                Kit.Area("Btn_Point", 170, 56, Kit.Choice("tab_com_01_off_shop", "").Fill()).AtTopLeft(40, 80),
+                Kit.Area("Btn_AllSeason", 170, 56, Kit.Choice("tab_com_02_off_shop", "").Fill()).AtTopLeft(220, 80),
+                Kit.Area("Btn_Season1", 170, 56, Kit.Choice("tab_com_02_off_shop", "").Fill()).AtTopLeft(400, 80),
+                Kit.Area("Btn_Season2", 170, 56, Kit.Choice("tab_com_02_off_shop", "").Fill()).AtTopLeft(580, 80),
+                Kit.Area("Btn_Season3", 170, 56, Kit.Choice("tab_com_03_off_shop", "").Fill()).AtTopLeft(760, 80)
             )
             .Hidden();
 
     static Node HighScoreTabs() =>
         Kit.Group(
             "tab_1",
-            Kit.Area("Btn_tab1", 200, 56, Kit.Button("tab_com_01_off_shop", "", ButtonLook.Tile).Fill())
-                .AtTopLeft(40, 80),
-            Kit.Area("Btn_tab2", 200, 56, Kit.Button("tab_com_02_off_shop", "", ButtonLook.Tile).Fill())
-                .AtTopLeft(252, 80),
-            Kit.Area("Btn_tab3", 200, 56, Kit.Button("tab_com_03_off_shop", "", ButtonLook.Tile).Fill())
-                .AtTopLeft(464, 80)
+            Kit.Area("Btn_tab1", 200, 56, Kit.Choice("tab_com_01_off_shop", "").Fill()).AtTopLeft(40, 80),
+            Kit.Area("Btn_tab2", 200, 56, Kit.Choice("tab_com_02_off_shop", "").Fill()).AtTopLeft(252, 80),
+            Kit.Area("Btn_tab3", 200, 56, Kit.Choice("tab_com_03_off_shop", "").Fill()).AtTopLeft(464, 80)
         );
 
     static Node PageBar() =>

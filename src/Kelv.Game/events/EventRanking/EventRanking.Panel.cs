@@ -146,9 +146,7 @@ public sealed partial class EventRanking
         m_SheetMax = m_IsHighScoreEvent
             ? DBConnect.HighScoreRankingGrades.Count - 1
             : Math.Min(m_RankingRewardList.Count, int.MaxValue) - 1;
-        // The remembered border is shared by all events: it is kept within this one's borders. Without any, only the
-        // player's own page can be shown.
-        m_SheetNum = Math.Clamp(m_SheetNum, 0, Math.Max(m_SheetMax, 0));
+        m_SheetNum = RememberedBorder(m_SheetNum, m_SheetMax);
         if (m_SheetMax < 0)
             m_Layout.Tabs[0].SetDisable(true);
         m_CurrentNum = m_SheetNum;
@@ -157,6 +155,13 @@ public sealed partial class EventRanking
     }
 
     bool HasBorders => m_SheetMax >= 0;
+
+    /// <summary>
+    /// The remembered border is shared by all events, so it is kept within this one's borders; without any borders only
+    /// the player's own page can be shown.
+    /// </summary>
+    public static int RememberedBorder(int remembered, int lastBorder) =>
+        Math.Clamp(remembered, 0, Math.Max(lastBorder, 0));
 
     int BorderAt(int index) =>
         m_IsHighScoreEvent ? (int)DBConnect.HighScoreRankingGrades[Math.Clamp(index, 0, 3)]

@@ -19,22 +19,23 @@ public sealed partial class EventSelectDialog
             banners == 2 ? 920 : 1280,
             440,
             Kit.Title("label/txt_Title"),
-            Kit.Row(
-                    "Banners",
-                    24,
-                    Enumerable
+            Kit.Group(
+                "Banners",
+                [
+                    .. Enumerable
                         .Range(1, banners)
                         .Select(number =>
                             Kit.Area(
-                                $"EventBanner_{number}",
-                                BannerWidth,
-                                BannerHeight + 40,
-                                Kit.PlainButton("logo").With<RawImage>().Sized(BannerWidth, BannerHeight).AtTop(0),
-                                Kit.Caption("txt_EventDay").Outlined().Sized(BannerWidth, 32).AtBottom(0)
-                            )
-                        )
-                )
-                .AtTop(104),
+                                    $"EventBanner_{number}",
+                                    BannerWidth,
+                                    BannerHeight + 40,
+                                    Kit.PlainButton("logo").With<RawImage>().Sized(BannerWidth, BannerHeight).AtTop(0),
+                                    Kit.Caption("txt_EventDay").Sized(BannerWidth, 32).AtBottom(0)
+                                )
+                                .AtTop(100, x: (number - (banners + 1) / 2f) * (BannerWidth + 24))
+                        ),
+                ]
+            ),
             Kit.Cancel().AsOnlyButton()
         );
 }

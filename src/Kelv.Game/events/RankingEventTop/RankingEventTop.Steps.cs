@@ -6,7 +6,10 @@ public sealed partial class RankingEventTop
     IEnumerator MainStep()
     {
         InitMain();
-        yield return CheckReadEventStory();
+        if (ConstData.ServerVersion >= ReadMarksVersion)
+            yield return CheckReadEventStory();
+        else
+            CheckStartStory();
         if (!isStartEventStory)
             StartRoutine(Sound.Get().ChangeFadeOutBgm(m_MainQuest.bgm));
         if (!m_UserData.m_IsLoadQuestList || !m_UserData.m_IsLoadBgmList || m_UserData.m_NeedUpdateGeneralCampaign)
@@ -23,8 +26,20 @@ public sealed partial class RankingEventTop
         yield return LoadSelectedEventRewardChoice();
         yield return Wait.Until(() => !m_Reserve.Any());
         yield return StartStoryStep();
-        if (m_EventSchedule.exist_ranking)
-            yield return Root.Get().Connecting(UpdateRankingConnect());
+        if (m_EventSchedule.exist_ranking || m_EventSchedule.specialsite_target >= 1)
+        {
+            Root.Get().SetConnectingEffect(true);
+            if (m_EventSchedule.exist_ranking)
+                yield return UpdateRankingConnect();
+            if (m_EventSchedule.specialsite_target > 0)
+                yield return InitTotalPoint();
+            if (IsBoxGacha)
+            {
+                yield return UpdateBoxGachaConnect();
+                UpdateBoxgachaReward();
+            }
+            Root.Get().SetConnectingEffect(false);
+        }
         StartRoutine(UIHelper.CanvasGroupFadeIn(m_CharaCanvas, FadeScale));
         bool intoQuests = JumpData.MissionPoint() is MMission.Transition.EVENT_NORMAL or MMission.Transition.EVENT_HARD;
         if (intoQuests && OffersChoice && Choice <= 0)
@@ -88,22 +103,42 @@ public sealed partial class RankingEventTop
                 MainExec.ADD_DIA => BuyDialog(),
                 MainExec.HEAL_STAMINA => HealStaminaStep(),
                 MainExec.QUEST => QuestStep(),
-                MainExec.STORY => StoryMenuStep(),
-                MainExec.TRADE => NotBuilt.Show(this, "TradeShop"),
+                MainExec.STORY => m_MasterData.mEventDuet?.Get(m_EventSchedule.event_id) is { } duet
+                    ? DuetStoryStep(duet)
+                    : StoryMenuStep(),
+                MainExec.TRADE => TradeStep(),
                 MainExec.RANKING => RankingStep(),
                 MainExec.REWARD => RewardStep(),
-                MainExec.BOX_GACHA => NotBuilt.Show(this, "BoxGachaTop"),
+                MainExec.BOX_GACHA => BoxGachaStep(),
                 MainExec.MISSION => DriveSubScene<MissionWindow>(),
                 MainExec.HOW_TO_PLAY => HowToPlayStep(m_EventListOne.howto_id),
+                MainExec.BANNER_LINK => EventLinkWebView(),
                 MainExec.REWARD_CARD => RewardCardStep(),
-                _ => NotBuilt.Show(this, "TotalHappinessPointTop"),
+                _ => TotaPointStep(),
             };
             UpdateCampaign();
             m_MainExec = MainExec.NONE;
         }
     }
 
+    /// <summary>Entered by a mission straight into the quests, the screen only puts placeholders up.</summary>
     void InitMain()
+    {
+        if (m_EnteredByMission)
+        {
+            foreach (
+                var image in new[] { m_Logo, m_TicketIcon, m_Card1.Bg, m_Card1.Chara, m_Card1.Front, m_Card1.Effect }
+            )
+                image.Texture = null;
+            foreach (var image in m_Card2.All)
+                image.Texture = null;
+        }
+        else
+            InitUILoad();
+        m_MainExec = MainExec.NONE;
+    }
+
+    void InitUILoad()
     {
         m_Logo.Texture = null;
         LoadAddressableTexture(m_SvrAssetMgr, m_Logo, Address.BannerSc(m_EventListOne.banner_id));
@@ -118,6 +153,7 @@ public sealed partial class RankingEventTop
         Button("UICanvas/Btn_EventQuest", MainExec.QUEST);
         Button("UICanvas/Btn_EventStory", MainExec.STORY);
         Button("UICanvas/Btn_RewardList", MainExec.REWARD);
+        Button("UICanvas/Btn_EventMission", MainExec.MISSION);
         Button("UICanvas/Btn_HowtoPlay", MainExec.HOW_TO_PLAY);
         Get("UICanvas/Btn_HowtoPlay").SetActive(m_EventListOne.howto_id > 0);
         Button("UICanvas/Btn_RewardCard", MainExec.REWARD_CARD);
@@ -126,15 +162,61 @@ public sealed partial class RankingEventTop
         if (m_Panel.Find("Btn_PointTrade") is not null)
             Button($"{m_Panel.Name}/Btn_PointTrade", MainExec.TRADE, m_Panel);
         Get("UICanvas/Btn_Ranking").SetActive(m_EventSchedule.exist_ranking);
+        var link = Get("UICanvas/Btn_EventLink");
+        // A button for a page that the web view would refuse is left out rather than shown doing nothing.
+        bool hasPage = m_EventSchedule.banner_name != "" && IsEventPage(EventPageLink);
+        link.SetActive(hasPage);
+        if (hasPage)
+        {
+            var picture = link.Get<RawImage>("button/Button/Picture");
+            picture.Texture = null;
+            LoadAddressableTexture(m_SvrAssetMgr, picture, m_EventSchedule.banner_name);
+            Button("UICanvas/Btn_EventLink", MainExec.BANNER_LINK);
+        }
         Button("UICanvas/Btn_Ranking", MainExec.RANKING);
         StartRoutine(LoadTopBg());
-        m_MainExec = MainExec.NONE;
+        m_InitUILoad = true;
     }
 
     void Button(string path, MainExec request, Node? panel = null)
     {
         var holder = panel is null ? Get(path) : panel.Get(path[(path.IndexOf('/') + 1)..]);
         holder.Get<QRWCommonButton>("button").SetOnClick(() => m_MainExec = request);
+    }
+
+    IEnumerator DuetStoryStep(MEventDuet.One duet)
+    {
+        yield return m_Common?.HeaderLeftAnimOUT2();
+        yield return TopFadeOut();
+        yield return UIHelper.CanvasGroupFadeOut(m_UICanvas, FadeScale);
+        var exec = StoryCharaSelect.StoryExec.NONE;
+        yield return DriveSubScene<StoryCharaSelect>(
+            select => select.SetDuetData(string.Format(m_MasterData.mUtility.duet_gift, duet.duet_item_name), "", duet),
+            select => (m_CommonStatus, exec) = (select.m_CommonStatus, select.m_StoryExec)
+        );
+        if (exec == StoryCharaSelect.StoryExec.STORY && m_CommonStatus == 0)
+            yield return StoryMenuStep();
+        if (m_CommonStatus != 0)
+            yield break;
+        UpdateCampaign();
+        UpdateItemNum();
+        m_Common?.HeaderLeftAnimIN();
+        yield return InitUIFadeIn();
+    }
+
+    IEnumerator TradeStep()
+    {
+        if (!m_UserData.m_IsLoadTradeItem)
+            yield return CheckTradeShop();
+        yield return m_Common?.HeaderLeftAnimOUT2();
+        // The exchange shop is another area's, which is still to come.
+        yield return NotBuilt.Show(this, "TradeShop");
+        if (m_CommonStatus != 0)
+            yield break;
+        SetTitle();
+        UpdateItemNum();
+        UpdateTradeNewBadge();
+        Sound.Get().PlayBgm(m_MainQuest.bgm, true);
     }
 
     /// <summary>The event's second set of how-to pages, shown once.</summary>
@@ -145,6 +227,37 @@ public sealed partial class RankingEventTop
             yield break;
         yield return HowToPlayStep(m_EventListOne.howto_id2);
         yield return SetTutorialStep(channel, (int)m_UserData.StepOtherOneTimeTutorialNext(channel));
+    }
+
+    IEnumerator BoxGachaStep()
+    {
+        if (m_EventSchedule.reward_end < Util.JapaneseDate())
+        {
+            if (!m_InitUIFadeIn)
+                yield return InitUIFadeIn();
+            yield return SimpleDialogStep(
+                new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1)
+            );
+            yield break;
+        }
+        yield return m_Common?.HeaderLeftAnimOUT2();
+        yield return TopFadeOut();
+        yield return UIHelper.CanvasGroupFadeOut(m_UICanvas, FadeScale);
+        var box = CreateSubScene<BoxGachaTop>();
+        box.SetEvent(m_EventSchedule);
+        yield return box.Drive();
+        m_CommonStatus = box.m_CommonStatus;
+        if (m_CommonStatus != 0)
+            yield break;
+        UpdateItemNum();
+        ReleaseSubScene(box);
+        Sound.Get().PlayBgm(m_MainQuest.bgm, true);
+        UpdateCampaign();
+        UpdateBoxgachaReward();
+        yield return FadeIn();
+        SetTitle();
+        StartRoutine(TopFadeIn());
+        yield return UIHelper.CanvasGroupFadeIn(m_UICanvas, FadeScale);
     }
 
     IEnumerator RankingStep()
@@ -177,6 +290,16 @@ public sealed partial class RankingEventTop
         );
     }
 
+    /// <summary>Before the server kept the read marks of event stories, the player model says.</summary>
+    void CheckStartStory()
+    {
+        long story = m_EventListOne.start_story;
+        isStartEventStory =
+            story > 0
+            && !m_UserData.IsReadStory(story)
+            && Date.BetweenDate(Util.JapaneseDate(), m_EventSchedule.event_start, m_EventSchedule.event_end);
+    }
+
     IEnumerator CheckReadEventStory()
     {
         isStartEventStory = false;
@@ -196,8 +319,11 @@ public sealed partial class RankingEventTop
             yield break;
         long story = m_EventListOne.start_story;
         yield return StoryStep(story);
-        yield return DBConnect.Get().UpdateIsReadEventStory(m_EventListOne.event_id, (int)(story % 100000000));
-        yield return UpdateReadEventStory();
+        if (ConstData.ServerVersion >= ReadMarksVersion)
+        {
+            yield return DBConnect.Get().UpdateIsReadEventStory(m_EventListOne.event_id, (int)(story % 100000000));
+            yield return UpdateReadEventStory();
+        }
         Sound.Get().PlayBgm(m_MainQuest.bgm, true);
     }
 
@@ -205,6 +331,11 @@ public sealed partial class RankingEventTop
     {
         if (m_EventSchedule.event_end < Util.JapaneseDate())
         {
+            if (!m_InitUILoad)
+            {
+                InitUILoad();
+                yield return Wait.Until(() => !m_Reserve.Any());
+            }
             if (!m_InitUIFadeIn)
                 yield return InitUIFadeIn();
             yield return SimpleDialogStep(
@@ -245,8 +376,20 @@ public sealed partial class RankingEventTop
         ReleaseSubScene(map);
         yield return UIHelper.CanvasGroupFadeIn(m_UICanvas, FadeScale);
         m_InitUIFadeIn = true;
-        if (m_EventSchedule.exist_ranking)
-            yield return Root.Get().Connecting(UpdateRankingConnect());
+        if (m_EventSchedule.exist_ranking || m_EventSchedule.specialsite_target > 0)
+        {
+            Root.Get().SetConnectingEffect(true);
+            if (m_EventSchedule.exist_ranking)
+                yield return UpdateRankingConnect();
+            if (m_EventSchedule.specialsite_target > 0)
+                yield return UpdateTotalPointConnect();
+            if (IsBoxGacha)
+            {
+                yield return UpdateBoxGachaConnect();
+                UpdateBoxgachaReward();
+            }
+            Root.Get().SetConnectingEffect(false);
+        }
         if (result == MainQuestTop.Result.EVENT_END)
             yield return FadeIn();
     }
@@ -288,8 +431,47 @@ public sealed partial class RankingEventTop
         }
     }
 
+    /// <summary>The schedule whose stories a revival shows, when its normal and hard stages name different ones.</summary>
+    IEnumerator ChooseRevivalStories(Action<int?> chosen)
+    {
+        var stages = m_MasterData.mMainQuest!;
+        int a = m_MainQuest.revival_event_id >= 1 ? m_MainQuest.revival_event_id : m_EventSchedule.revival_id;
+        int hard = stages.ChangeHardStage(m_MainQuest.stage_id);
+        int b = hard > 0 && stages.Get(hard) is { } hardStage ? hardStage.revival_event_id : m_EventSchedule.revival_id;
+        var schedules = m_MasterData.mEventSchedule!;
+        if (b < 1 || schedules.Get(a) is not { } first || schedules.Get(b) is not { } second)
+        {
+            chosen(null);
+            yield break;
+        }
+        if (a == b)
+        {
+            chosen(a);
+            yield break;
+        }
+        int picked = 0;
+        yield return DriveSubScene<EventSelectDialog>(
+            dialog =>
+            {
+                dialog.SetEvent([first, second]);
+                dialog.SetBlurActive(true);
+                dialog.SetTitle(m_MasterData.mUtility.select_event_story);
+            },
+            dialog => picked = dialog.m_SelectEventSchedule
+        );
+        chosen(picked > 0 ? picked : 0);
+    }
+
     IEnumerator StoryMenuStep()
     {
+        int? revival = null;
+        if (m_EventListOne.type == EventType.REVIVAL && !Tutorial.SealDualRevivalEvent)
+        {
+            yield return ChooseRevivalStories(id => revival = id);
+            // Cancelled: the top stays as it was.
+            if (revival == 0)
+                yield break;
+        }
         yield return m_Common?.HeaderLeftAnimOUT2();
         yield return TopFadeOut();
         yield return UIHelper.CanvasGroupFadeOut(m_UICanvas, FadeScale);

@@ -19,6 +19,7 @@ public sealed partial class RankingEventTop
         Kit.Screen(
             Kit.BlurCamera("Camera/BlurCamera", 0),
             Kit.Camera(Kit.UICamera, 1),
+            Kit.Camera("Camera/WebCamera", 2),
             Kit.Canvas(
                 "CharaCanvas",
                 Kit.UICamera,
@@ -49,12 +50,57 @@ public sealed partial class RankingEventTop
                     .AtBottomRight(32, 120)
                     .Holding(Kit.Badge("Campaign", "UP", width: 56).AtTopRight(-8, -8).Hidden()),
                 MenuButton("Btn_EventStory", "ストーリー", ButtonLook.Quiet, 240, 72).AtBottomRight(408, 128),
+                MenuButton("Btn_EventMission", "ミッション", ButtonLook.Quiet, 200, 56).AtTopLeft(464, 392).Hidden(),
                 MenuButton("Btn_RewardList", STR_TABLE.BUTTON_REWARED_LIST, ButtonLook.Quiet, 240, 64)
                     .AtBottomLeft(32, 120),
                 MenuButton("Btn_Ranking", STR_TABLE.BUTTON_RANKING, ButtonLook.Quiet, 240, 64).AtBottomLeft(288, 120),
                 MenuButton("Btn_HowtoPlay", STR_TABLE.BUTTON_HOW_TO_PLAY, ButtonLook.Quiet, 200, 56).AtTopLeft(32, 392),
                 MenuButton("Btn_RewardCard", "報酬カード", ButtonLook.Quiet, 200, 56).AtTopLeft(248, 392),
+                Kit.Area(
+                        "Btn_EventLink",
+                        300,
+                        100,
+                        Kit.PlainButton("button", Kit.Photo("Picture", 300, 100).Fill()).Fill()
+                    )
+                    .AtTopLeft(32, 464),
+                Kit.Area(
+                        "Btn_TotalPointEvent",
+                        264,
+                        96,
+                        Kit.PlainButton(
+                                "button",
+                                Kit.Photo("Base", 264, 96).Fill(),
+                                Kit.Photo("Icon", 80, 80).AtLeft(8),
+                                Kit.Label("txt_Label", "みんなの\nランタン", 22)
+                                    .Bold()
+                                    .Tinted(Theme.GoldLight)
+                                    .Sized(164, 64)
+                                    .AtRight(12)
+                            )
+                            .Fill()
+                    )
+                    .AtTopRight(32, 340)
+                    .Hidden(),
                 Kit.TouchArea("Cover")
+            ),
+            Kit.Canvas(
+                "WebCanvas",
+                "Camera/WebCamera",
+                Kit.Backdrop("Back").Hidden(),
+                Kit.Window(
+                    "Notice_Detail",
+                    1000,
+                    620,
+                    Kit.Title("label/txt_Title", "イベントのご案内"),
+                    WebArea.Template("webview").Inset(28, 84, 28, 110),
+                    Kit.Area(
+                            "Btn_Cancel",
+                            Kit.ButtonWidth,
+                            Kit.ButtonHeight,
+                            Kit.Button("button", "閉じる", ButtonLook.Quiet).Fill()
+                        )
+                        .AsOnlyButton()
+                )
             )
         );
 
@@ -84,6 +130,11 @@ public sealed partial class RankingEventTop
             Kit.Photo("Front", 1334, 750).Fill(),
             Kit.Photo("Effect", 1334, 750).Fill()
         );
+
+    /// <summary>Rarity less 1, as the previews number the frames.</summary>
+    static Node CardFrame(string name) =>
+        Kit.Switcher(name, 0, 0, [.. Enumerable.Range(1, CardRarity.SSR).Select(rarity => $"ui/frame/rarity_{rarity}")])
+            .Fill();
 
     static Node MenuButton(string name, string label, ButtonLook look, float width, float height) =>
         Kit.Area(name, width, height, Kit.Button("button", label, look).Fill());
@@ -121,7 +172,18 @@ public sealed partial class RankingEventTop
                     )
                     : null,
                 box
-                    ? MenuButton("Btn_Boxgacha", "ボックスガチャ", ButtonLook.Primary, 220, 64).AtBottomRight(24, 16)
+                    ? Kit.Group(
+                        "Reward",
+                        Kit.Caption("txt_Lead", "目玉景品").Tinted(Theme.Warning).Sized(100, 26).AtBottomRight(264, 60),
+                        Kit.Box("Frame", Theme.Glossy(Theme.Inset, 10), Kit.Photo("icon_Item", 56, 56))
+                            .Sized(64, 64)
+                            .AtBottomRight(180, 24),
+                        Kit.Area("Card", 64, 64, Kit.Photo("icon_Card", 0, 0).Fill(3), CardFrame("Frame"))
+                            .AtBottomRight(180, 24)
+                    )
+                    : null,
+                box
+                    ? MenuButton("Btn_Boxgacha", "ボックスガチャ", ButtonLook.Primary, 150, 64).AtBottomRight(24, 16)
                     : MenuButton("Btn_PointTrade", STR_TABLE.BUTTON_TRADE, ButtonLook.Quiet, 220, 64)
                         .AtBottomRight(24, 16)
                         .Holding(Kit.Badge("Badge", "NEW", width: 56).AtTopRight(-8, -8))

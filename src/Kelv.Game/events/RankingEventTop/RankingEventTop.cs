@@ -27,6 +27,9 @@ public sealed partial class RankingEventTop : SubScene, EventSceneBase
 
     const float FadeScale = 3;
 
+    /// <summary>From this server version on, the server keeps the read marks of event stories.</summary>
+    const int ReadMarksVersion = 11300;
+
     readonly SvrAssetManager m_SvrAssetMgr = new();
     MasterData m_MasterData;
     UserData m_UserData;
@@ -41,6 +44,7 @@ public sealed partial class RankingEventTop : SubScene, EventSceneBase
     SimpleFunc? m_FadeCompleteFunc;
     bool m_EnteredByMission;
     bool isStartEventStory = true;
+    bool m_InitUILoad;
     bool m_InitUIFadeIn;
     MainExec m_MainExec;
 
@@ -60,7 +64,7 @@ public sealed partial class RankingEventTop : SubScene, EventSceneBase
     public IEnumerator CanvasGroupFadeOut()
     {
         m_CharaCanvas.Alpha = 1;
-        yield return TopAnimation(IsRewardcard ? "EventTop_AllAnim_Out" : "EventTop_AllAnim_Out2");
+        yield return TopFadeOut();
         yield return UIHelper.CanvasGroupFadeOut(m_UICanvas, FadeScale);
         yield return UIHelper.CanvasGroupFadeOut(m_CharaCanvas, FadeScale);
     }
@@ -83,6 +87,8 @@ public sealed partial class RankingEventTop : SubScene, EventSceneBase
         m_BlurCamera = Get<Camera>("Camera/BlurCamera");
         m_UICamera.Depth += Util.LargestCameraDepth();
         m_BlurCamera.Enabled = false;
+        // The mission button is part of the layout but is never offered.
+        Get("UICanvas/Btn_EventMission").SetActive(false);
         m_CharaCanvas = Get<CanvasGroup>("CharaCanvas");
         m_UICanvas = Get<CanvasGroup>("UICanvas");
         m_CharaCanvas.Alpha = 0;
@@ -109,6 +115,9 @@ public sealed partial class RankingEventTop : SubScene, EventSceneBase
 
     void InitEventData()
     {
+        float depth = Util.LargestCameraDepth();
+        m_BlurCamera.Depth += depth;
+        Get<Camera>("Camera/WebCamera").Depth += depth;
         var temporary = TemporaryData.Get();
         m_EventSchedule = m_MasterData.mEventSchedule!.Get(temporary.m_SelectEventSchedule)!;
         m_EventListOne = m_MasterData.mEventList!.Get(m_EventSchedule.event_id)!;
@@ -121,9 +130,13 @@ public sealed partial class RankingEventTop : SubScene, EventSceneBase
 
     IEnumerator TopAnimation(string state) => UIHelper.WaitAnimation(m_TopAnim, state);
 
-    IEnumerator TopFadeIn() => TopAnimation(IsRewardcard ? "EventTop_AllAnim_In" : "EventTop_AllAnim_In2");
+    IEnumerator TopFadeIn() => IsRewardcard ? TopAnimation("EventTop_AllAnim_In") : TopFadeIn2();
 
-    IEnumerator TopFadeOut() => TopAnimation(IsRewardcard ? "EventTop_AllAnim_Out" : "EventTop_AllAnim_Out2");
+    IEnumerator TopFadeIn2() => TopAnimation("EventTop_AllAnim_In2");
+
+    IEnumerator TopFadeOut() => IsRewardcard ? TopAnimation("EventTop_AllAnim_Out") : TopFadeOut2();
+
+    IEnumerator TopFadeOut2() => TopAnimation("EventTop_AllAnim_Out2");
 
     void SetTitle()
     {

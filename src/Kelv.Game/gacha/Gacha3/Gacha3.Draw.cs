@@ -199,7 +199,7 @@ public sealed partial class Gacha3
         );
         yield return ShowDialog(dialog, null, () => toShop = true);
         if (toShop)
-            yield return NotBuilt.Show(this, "ShopTop");
+            yield return BuyDialog();
     }
 
     /// <summary>One normal draw after the other, for as long as the player draws again.</summary>

@@ -190,7 +190,17 @@ public sealed partial class CardDeckMenu
             assets.Release();
         }
         else
-            yield return NotBuilt.Show(this, "ChangeCostumeWindow");
+        {
+            var chosen = (Status: 0, Result: ChangeCostumeWindow.ChangeResult.Cancel, Avatar: costume);
+            yield return DriveSubScene<ChangeCostumeWindow>(
+                window => (window.CardID, window.EquipAvatarID) = (card.card_id, costume),
+                window => chosen = (window.m_CommonStatus, window.Result, window.SelectAvatarID)
+            );
+            m_CommonStatus = chosen.Status;
+            confirmed = chosen.Result == ChangeCostumeWindow.ChangeResult.OK && m_CommonStatus == 0;
+            if (confirmed)
+                costume = chosen.Avatar;
+        }
         if (!confirmed)
         {
             isContinueChangeSDDeck = true;

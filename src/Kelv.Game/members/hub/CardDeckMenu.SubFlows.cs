@@ -194,7 +194,7 @@ public sealed partial class CardDeckMenu
         yield return Root.Get().FadeOut(Root.FadeSeconds);
         SetCharasShown(false);
         ReleaseEffectChara();
-        yield return NotBuilt.Show(this, "FreePractice");
+        yield return DriveSubScene<FreePractice>(answer: practice => m_CommonStatus = practice.m_CommonStatus);
         m_Common?.m_IsActivePracticeIcon = false;
         if (m_CommonStatus != 0)
             yield break;

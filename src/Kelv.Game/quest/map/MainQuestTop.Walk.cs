@@ -81,7 +81,19 @@ public sealed partial class MainQuestTop
     IEnumerator EventTradeStep() =>
         TradeShop.Open(this, shop => shop.ShortcutEvent(TemporaryData.Get().m_SelectEventSchedule));
 
-    IEnumerator EventBoxGacha() => NotBuilt.Show(this, "BoxGachaTop");
+    IEnumerator EventBoxGacha()
+    {
+        if (Master.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule) is not { } schedule)
+            yield break;
+        var box = CreateSubScene<BoxGachaTop>();
+        box.SetEvent(schedule);
+        yield return box.Drive();
+        m_CommonStatus = box.m_CommonStatus;
+        if (m_CommonStatus != 0)
+            yield break;
+        ReleaseSubScene(box);
+        SetTitle();
+    }
 
     IEnumerator EventRewardStep() =>
         Master.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule) is { } schedule

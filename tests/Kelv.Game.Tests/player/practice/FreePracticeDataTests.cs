@@ -60,6 +60,13 @@ public class FreePracticeDataTests : CardTest
             (FreePracticeData.MenuSortType.MenuGroup, true),
             (Practice.Settings.MenuSortType, Practice.Settings.IsMenuAscending)
         );
+
+        Util.SaveFile(Util.PersistentPath("fc/free_practice_settings.dat"), Util.UTF8ToBytes("{\"MenuSortTy"));
+        FreePracticeData.DestroyInstance();
+        Assert.Equal(
+            (FreePracticeData.MenuSortType.MenuGroup, true),
+            (Practice.Settings.MenuSortType, Practice.Settings.IsMenuAscending)
+        );
     }
 
     [Theory]

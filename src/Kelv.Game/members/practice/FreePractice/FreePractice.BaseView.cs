@@ -41,7 +41,20 @@ public sealed partial class FreePractice
             Term();
         }
 
-        public void SetActive(bool active) => Transform.SetActive(active);
+        /// <summary>The blocks keep the state that they were in while the view is hidden.</summary>
+        public void SetActive(bool active)
+        {
+            if (!active)
+                _heldStates = [.. AnimatorList.Select(animator => (animator.State, animator.NormalizedTime))];
+            Transform.SetActive(active);
+            if (!active || _heldStates.Count != AnimatorList.Count)
+                return;
+            for (int i = 0; i < AnimatorList.Count; i++)
+                if (_heldStates[i] is ({ } state, var time))
+                    AnimatorList[i].Play(state, Math.Min(time, 1));
+        }
+
+        List<(string? State, float Time)> _heldStates = [];
 
         /// <summary>Plays the state on each shown block in turn, the next one starting before the last has ended.</summary>
         public IEnumerator PlayAnimation(string state, bool reversed)

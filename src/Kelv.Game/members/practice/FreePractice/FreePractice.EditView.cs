@@ -206,7 +206,11 @@ public sealed partial class FreePractice
                 unit.Term();
         }
 
-        public IEnumerator SetSpinePage(bool next, string se)
+        public IEnumerator SetSpinePrevPage(string se) => SetSpinePage(next: false, se);
+
+        public IEnumerator SetSpineNextPage(string se) => SetSpinePage(next: true, se);
+
+        IEnumerator SetSpinePage(bool next, string se)
         {
             _cancelButtonCanvasGroup.CatchesPointer = _startButtonCanvasGroup.CatchesPointer = false;
             int deck = next
@@ -302,65 +306,6 @@ public sealed partial class FreePractice
             IsSendingDeck = false;
         }
 
-        IEnumerator LoadItemIcon()
-        {
-            foreach (var row in _dropItemDataList)
-                if (ItemType.GetIconAddress(row.RewardType, row.RewardID) is { Length: > 0 } address)
-                    _svrAssetManager.LoadTexture(
-                        Parent.m_Reserve,
-                        address,
-                        (SvrAssetManager.D_TextureLoader?)null,
-                        address
-                    );
-            yield return Wait.While(Parent.m_Reserve.Any);
-        }
-
-        IEnumerator PlayDropItemFade()
-        {
-            yield return null;
-            while (true)
-            {
-                UpdateDropItem();
-                yield return null;
-            }
-        }
-
-        /// <summary>Six drops at a time; more than six turn page every 2.5 s, each page fading in and out.</summary>
-        void UpdateDropItem()
-        {
-            float old = _elapsedTime;
-            float now = _elapsedTime = old + App.Time.DeltaTime;
-            int count = _dropItemDataList.Count;
-            int pages = (count + _dropItemNodeCount - 1) / _dropItemNodeCount;
-            if (pages == 0)
-            {
-                _dropItemNodeList.ForEach(node => node.SetAlpha(0));
-                return;
-            }
-            int page = (int)(now / _dropItemLoopPeriod) % pages;
-            int oldPage = (int)(old / _dropItemLoopPeriod) % pages;
-            float t = now % _dropItemLoopPeriod;
-            float half = _dropItemFadeTime / 2;
-            float alpha =
-                count <= _dropItemNodeCount ? 1
-                : t < half ? (MathF.Cos((t - half) * _coefficient) + 1) / 2
-                : t > _dropItemLoopPeriod - half
-                    ? (MathF.Cos((t - (_dropItemLoopPeriod - half)) * _coefficient) + 1) / 2
-                : 1;
-            for (int j = 0; j < _dropItemNodeCount; j++)
-            {
-                int k = page * _dropItemNodeCount + j;
-                if (k >= count)
-                {
-                    _dropItemNodeList[j].SetAlpha(0);
-                    continue;
-                }
-                if (page != oldPage || old == 0)
-                    _dropItemNodeList[j].SetReward(Parent, _dropItemDataList[k]);
-                _dropItemNodeList[j].SetAlpha(alpha);
-            }
-        }
-
         public override IEnumerator FadeIn()
         {
             if (IsActive)
@@ -401,31 +346,6 @@ public sealed partial class FreePractice
                 node.SetReward(Parent, null);
                 node.SetAlpha(0);
             }
-        }
-    }
-
-    /// <summary>One drop the menu may give, with its count.</summary>
-    public sealed class ExpectedDropItem(Node root)
-    {
-        readonly CanvasGroup _canvasGroup = root.Get<CanvasGroup>();
-        readonly RawImage _iconRawImage = root.Get<RawImage>("Frame/Icon");
-        readonly Text _countText = root.Get<Text>("Num/Text");
-        readonly Node _getIconObj = root.Get("Get");
-
-        public void SetAlpha(float alpha) => _canvasGroup.Alpha = alpha;
-
-        public void SetReward(FreePractice screen, MFreePracticeReward.One? reward)
-        {
-            _getIconObj.SetActive(false);
-            if (reward is null)
-            {
-                _countText.Value = "";
-                _iconRawImage.Texture = null;
-                return;
-            }
-            _countText.Value = string.Format(screen.Texts.SYS_FMT_PIECEL, reward.RewardNum);
-            if (ItemType.GetIconAddress(reward.RewardType, reward.RewardID) is { Length: > 0 } address)
-                screen._svrAssetManager.LoadTexture(screen.m_Reserve, address, _iconRawImage);
         }
     }
 
@@ -500,18 +420,12 @@ public sealed partial class FreePractice
     IEnumerator EditPagePrevStep()
     {
         if (_view is EditView edit)
-            yield return edit.SetSpinePage(
-                next: false,
-                _mainExec == MainExec.EditPagePrevClick ? Sound.Se.TAB : Sound.Se.COUNT
-            );
+            yield return edit.SetSpinePrevPage(_mainExec == MainExec.EditPagePrevClick ? Sound.Se.TAB : Sound.Se.COUNT);
     }
 
     IEnumerator EditPageNextStep()
     {
         if (_view is EditView edit)
-            yield return edit.SetSpinePage(
-                next: true,
-                _mainExec == MainExec.EditPageNextClick ? Sound.Se.TAB : Sound.Se.COUNT
-            );
+            yield return edit.SetSpineNextPage(_mainExec == MainExec.EditPageNextClick ? Sound.Se.TAB : Sound.Se.COUNT);
     }
 }

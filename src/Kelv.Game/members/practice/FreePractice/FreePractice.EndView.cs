@@ -45,8 +45,7 @@ public sealed partial class FreePractice
     IEnumerator ResultPagePrevStep()
     {
         if (_view is ResultView result)
-            yield return result.SetDropItemListPage(
-                next: false,
+            yield return result.SetDropItemListPrevPage(
                 _mainExec == MainExec.ResultPagePrevClick ? Sound.Se.TAB : Sound.Se.COUNT
             );
     }
@@ -54,8 +53,7 @@ public sealed partial class FreePractice
     IEnumerator ResultPageNextStep()
     {
         if (_view is ResultView result)
-            yield return result.SetDropItemListPage(
-                next: true,
+            yield return result.SetDropItemListNextPage(
                 _mainExec == MainExec.ResultPageNextClick ? Sound.Se.TAB : Sound.Se.COUNT
             );
     }

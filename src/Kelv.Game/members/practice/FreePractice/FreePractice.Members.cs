@@ -117,14 +117,48 @@ public sealed partial class FreePractice
         edit.InitSpine();
     }
 
+    /// <summary>One member's costume: a member from the list, then the costume, until one is worn or the list is left.</summary>
     IEnumerator EditMemberAvatarStep()
     {
         if (_view is not EditView edit)
             yield break;
         edit.TermSpine();
         edit.SetActive(false);
-        // The member list that leads to the costume window is another screen, still to be made.
-        yield return NotBuilt.Show(this, "MemberList");
+        int chosen = _previousAvatarID;
+        while (true)
+        {
+            var list = CreateSubScene<MemberList>();
+            list.IsFreePractice = true;
+            list.SetCommon(m_Common);
+            yield return list.Drive();
+            m_CommonStatus = list.StatusValue;
+            int chara = list.GetSelectedCharaID();
+            ReleaseSubScene(list);
+            if (m_CommonStatus >= 1)
+                yield break;
+            if (chara < 1)
+                break;
+
+            var result = (Status: 0, Result: ChangeCostumeWindow.ChangeResult.Cancel, Avatar: 0);
+            yield return DriveSubScene<ChangeCostumeWindow>(
+                window => (window.CharaID, window.EquipAvatarID) = (chara, _previousAvatarID),
+                window => result = (window.m_CommonStatus, window.Result, window.SelectAvatarID)
+            );
+            m_CommonStatus = result.Status;
+            if (m_CommonStatus >= 1)
+                yield break;
+            if (result.Result == ChangeCostumeWindow.ChangeResult.OK)
+            {
+                chosen = result.Avatar;
+                break;
+            }
+        }
+        if (chosen != _previousAvatarID)
+        {
+            edit.SetAvatarID(_selectedSlotIndex, chosen);
+            if (_masterData.mSystemVoice.GetFormation(FreePracticeData.CharaOf(chosen)) is { } voice)
+                _sound.LoadAndPlayVoice(_svrAssetManager, Address.SystemVoice(voice.voice_id));
+        }
         InitCommon();
         SetSceneName();
         edit.SetActive(true);

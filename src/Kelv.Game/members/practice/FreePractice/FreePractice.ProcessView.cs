@@ -29,6 +29,10 @@ public sealed partial class FreePractice
         bool _isItemSelected;
         IReadOnlyList<int> _itemIDList = [];
 
+        // Refreshed every frame, but the times change once a second.
+        readonly CachedText<int> _leftText = new(seconds => Util.SecondToHMMSS(seconds));
+        readonly CachedText<int> _afterText = new(seconds => Util.SecondToHMMSS(seconds));
+
         public ProcessView(FreePractice parent, Node root)
             : base(parent, root)
         {
@@ -89,7 +93,7 @@ public sealed partial class FreePractice
             else
             {
                 _nodeGroup.Init();
-                _nodeGroup.NodeList.Clear();
+                _nodeGroup.Clear();
             }
             _itemIDList = _masterData.mFreePracticeItem?.GetItemIDList() ?? [];
             foreach (int item in _itemIDList)
@@ -143,8 +147,8 @@ public sealed partial class FreePractice
             _isItemSelected = total > 0;
             _timeFixValueObj.SetActive(total < 1);
             _timeChangeValueObj.SetActive(_isItemSelected);
-            _timeText.Value = _timeBeforeText.Value = Util.SecondToHMMSS(left);
-            _timeAfterText.Value = Util.SecondToHMMSS(after);
+            _timeText.Value = _timeBeforeText.Value = _leftText.For(left);
+            _timeAfterText.Value = _afterText.For(after);
             _timeGauge.FillAmount = required > 0 ? (float)(required - left) / required : 1;
             _timeExpected.FillAmount = required > 0 ? (float)(required - after) / required : 1;
             float t = App.Time.Now;
@@ -256,23 +260,25 @@ public sealed partial class FreePractice
         }
 
         /// <summary>The fewest items that cover the time still left once the other pickers have taken theirs.</summary>
-        public void Update(int remaining)
+        /// <returns>Whether the count stood; a count that had to change leaves the group to be updated again.</returns>
+        public bool Update(int remaining)
         {
             if (_itemCount < 0)
             {
                 ItemCount = 0;
-                return;
+                return false;
             }
             int needed = UnitValue == 0 ? 0 : (remaining + UnitValue - 1) / UnitValue;
             int cap = Math.Max(0, Math.Min(_haveNum, needed));
             if (_itemCount > cap)
             {
                 ItemCount = cap;
-                return;
+                return false;
             }
             _minusButton?.SetDisable(_itemCount < 1);
             _plusButton?.SetDisable(_itemCount >= cap);
             _maxButton?.SetDisable(_itemCount >= cap);
+            return true;
         }
 
         public void Maximize()
@@ -288,14 +294,31 @@ public sealed partial class FreePractice
     /// <summary>The pickers of one view, which share the time left between them.</summary>
     public sealed class NumberPickerNodeGroup(Func<int>? maxValueFunc)
     {
+        readonly List<NumberPickerNode> _byUnitValue = [];
         bool _updating;
 
         public List<NumberPickerNode> NodeList { get; } = [];
         public SimpleFunc? OnValueChanged { get; set; }
         public int MaxValue => maxValueFunc?.Invoke() ?? 0;
-        public int TotalValue => NodeList.Sum(node => node.Value);
+
+        public int TotalValue
+        {
+            get
+            {
+                int total = 0;
+                foreach (var node in NodeList)
+                    total += node.Value;
+                return total;
+            }
+        }
 
         public void Init() => NodeList.ForEach(node => node.Init());
+
+        public void Clear()
+        {
+            NodeList.Clear();
+            _byUnitValue.Clear();
+        }
 
         /// <summary>The largest items are capped first; each picker gets what the others leave of the time.</summary>
         public void Update()
@@ -304,11 +327,25 @@ public sealed partial class FreePractice
             if (_updating)
                 return;
             _updating = true;
+            if (_byUnitValue.Count != NodeList.Count)
+            {
+                _byUnitValue.Clear();
+                _byUnitValue.AddRange(NodeList.OrderByDescending(node => node.UnitValue));
+            }
+            // A picker that lowers its count changes what is left for the others: the pass starts again.
+            while (!UpdatePass()) { }
+            _updating = false;
+        }
+
+        /// <returns>Whether every picker kept its count.</returns>
+        bool UpdatePass()
+        {
             int max = MaxValue,
                 total = TotalValue;
-            foreach (var node in NodeList.OrderByDescending(node => node.UnitValue))
-                node.Update(max - (total - node.Value));
-            _updating = false;
+            foreach (var node in _byUnitValue)
+                if (!node.Update(max - (total - node.Value)))
+                    return false;
+            return true;
         }
 
         public void Notify()

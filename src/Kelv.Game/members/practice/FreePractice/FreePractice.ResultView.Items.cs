@@ -55,7 +55,8 @@ public sealed partial class FreePractice
                 _glitterEffect = new();
                 foreach (var slot in _dropItemList1)
                 {
-                    var copy = Parent.GlitterEffectBaseObj.Clone(Parent._effectLayer);
+                    // Under the glitter camera's own canvas, which draws above the result's panels.
+                    var copy = Parent.GlitterEffectBaseObj.Clone(Parent.Get("GlitterCanvas/Glitter"));
                     copy.SetActive(false);
                     copy.Position = slot.Position;
                     _glitterEffect.Add(copy);
@@ -146,7 +147,11 @@ public sealed partial class FreePractice
             Parent._glitterEffectCamera.Node.SetActive(true);
         }
 
-        public IEnumerator SetDropItemListPage(bool next, string se)
+        public IEnumerator SetDropItemListPrevPage(string se) => SetDropItemListPage(next: false, se);
+
+        public IEnumerator SetDropItemListNextPage(string se) => SetDropItemListPage(next: true, se);
+
+        IEnumerator SetDropItemListPage(bool next, string se)
         {
             _buttonArea.CatchesPointer = false;
             bool turns = next ? _currentPageIndex < _pageCount - 1 : _currentPageIndex > 0;

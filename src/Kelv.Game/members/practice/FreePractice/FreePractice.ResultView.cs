@@ -90,6 +90,9 @@ public sealed partial class FreePractice
                 _wu.Init(_svrAssetManager, _wuBase, StoryCharacter.RENDER_TYPE_RAWIMAGE);
                 _wu.SetColorFront(Color.White.WithAlpha(0));
             }
+            // Cleared before the load starts: a portrait already cached loads at once, and clearing the flags after
+            // it would leave the presentation waiting for it for ever.
+            (_isLoadingWu, _isLoadedWu) = (false, false);
             Parent.StartRoutine(LoadWu());
             _bg.Alpha = 0;
             _balloon.SetActive(false);
@@ -123,7 +126,7 @@ public sealed partial class FreePractice
                 _front.Node.SetActive(false);
                 _isSkip = true;
             });
-            _isLoadingWu = _isLoadedWu = _isPlayingAnimation = false;
+            _isPlayingAnimation = false;
             _isPlayingPlayerLevelAnimation = _isPlayingBgmLevelAnimation = _isPlayingCharaLevelAnimation = false;
             _isSkip = false;
         }
@@ -209,12 +212,11 @@ public sealed partial class FreePractice
                 yield return Parent.DriveSubScene<PlayerRankUpDialog>(dialog =>
                     dialog.SetPlayerRank(snapshot.BeforePlayerLevel, snapshot.AfterPlayerLevel)
                 );
-            // The shop's offer is a screen of the shop, which is still to be made; it would have opened by itself.
             if (
                 _masterData.mPaymentItem?.CheckGuideToShop(snapshot.BeforePlayerLevel, snapshot.AfterPlayerLevel) is
                 { } item
             )
-                NotBuilt.Skip($"GuideToShop {item.id}");
+                yield return GuideToShop.Open(Parent, item);
         }
 
         IEnumerator PlayResultInAnimation()
@@ -243,6 +245,7 @@ public sealed partial class FreePractice
             _front.Node.SetActive(false);
             yield return PlayFadeIn(_buttonArea, 0.3f);
             _isPlayingAnimation = false;
+            // A skip can end the gauges between two frames of Update, which would leave the count looping.
             _sound.StopSeChannel(0);
         }
 

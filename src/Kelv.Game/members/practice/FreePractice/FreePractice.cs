@@ -219,13 +219,10 @@ public sealed partial class FreePractice : SubScene
             MainExec.ResultPagePrevClick or MainExec.ResultPagePrevSwipe => ResultPagePrevStep(),
             MainExec.ResultPageNextClick or MainExec.ResultPageNextSwipe => ResultPageNextStep(),
             MainExec.ErrorPremiseNotCleared => ErrorPremiseNotClearedStep(),
-            MainExec.ErrorMemberNotEnough => DriveSimpleDialog(Texts.free_practice7, Texts.free_practice8),
-            MainExec.ErrorMinusDisabled => DriveSimpleDialog(Texts.common_confirmation, Texts.DISABLE_MINUS_BUTTON),
-            MainExec.ErrorPlusDisabled => DriveSimpleDialog(Texts.common_confirmation, Texts.DISABLE_PLUS_BUTTON),
-            MainExec.ErrorItemNotSelected => DriveSimpleDialog(
-                Texts.common_confirmation,
-                Texts.PRACTICE_CONTENT_ERROR1
-            ),
+            MainExec.ErrorMemberNotEnough => ErrorMemberNotEnoughStep(),
+            MainExec.ErrorMinusDisabled => ErrorMinusDisabledStep(),
+            MainExec.ErrorPlusDisabled => ErrorPlusDisabledStep(),
+            MainExec.ErrorItemNotSelected => ErrorItemNotSelectedStep(),
             _ => null,
         };
 
@@ -369,4 +366,13 @@ public sealed partial class FreePractice : SubScene
             : Texts.free_practice21;
         yield return DriveSimpleDialog(Texts.common_confirmation, text);
     }
+
+    IEnumerator ErrorMemberNotEnoughStep() => DriveSimpleDialog(Texts.free_practice7, Texts.free_practice8);
+
+    IEnumerator ErrorMinusDisabledStep() => DriveSimpleDialog(Texts.common_confirmation, Texts.DISABLE_MINUS_BUTTON);
+
+    IEnumerator ErrorPlusDisabledStep() => DriveSimpleDialog(Texts.common_confirmation, Texts.DISABLE_PLUS_BUTTON);
+
+    IEnumerator ErrorItemNotSelectedStep() =>
+        DriveSimpleDialog(Texts.common_confirmation, Texts.PRACTICE_CONTENT_ERROR1);
 }

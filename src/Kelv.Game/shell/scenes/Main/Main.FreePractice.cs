@@ -12,6 +12,9 @@ public sealed partial class Main
     IEnumerator FreePracticeJumpStep()
     {
         JumpData.ResetMission();
+        // The home screen goes, as it does for the screen of any footer tab; it is made anew on the way back.
+        yield return Root.Get().FadeOut(Root.FadeSeconds);
+        SubScene.RemoveSubScene(ref m_CurrentSubScene);
         int status = Common.Status.NONE;
         yield return DriveSubScene<FreePractice>(answer: practice => status = practice.m_CommonStatus);
         m_Common!.InitSelect();

@@ -1,0 +1,215 @@
+namespace KelvApp;
+
+/// <summary>The prizes of each box of an event's box gacha, box by box, with what is left in the player's box.</summary>
+public sealed partial class BoxGachaRewardDialog : OverlayScreen
+{
+    const int Pool = 10;
+
+    public enum MainExec
+    {
+        NONE,
+        CLOSE,
+    }
+
+    sealed class RewardNode(Node row)
+    {
+        readonly Node look = row.Get("window_005_a/Button/Normal");
+        public Node obj => row;
+        public QRWCommonButton GetButton { get; } = row.Get<QRWCommonButton>("window_005_a");
+        public RawImage IconImage => look.Get<RawImage>("Icon/icon_000_present");
+        public ImageControl Rarity => look.Get<ImageControl>("Icon/rarity");
+        public Text NameText => look.Get<Text>("txt_ItemTitle");
+        public Text NumText => look.Get<Text>("txt_ItemNum");
+        public Text BodyText => look.Get<Text>("txt_ItemBody");
+        public Node SpecialParts => look.Get("parts_Special");
+        public MBoxGachaDrop.One? BoxGachaData { get; set; }
+    }
+
+    sealed class RewardListWindow(Node window)
+    {
+        public Node ScrollObj { get; } = window.Get("ScrollV/ScrollV");
+        public QRWScrollViewWrapper ScrollView { get; } =
+            new() { mQRWScrollView = window.Get<QRWScrollView>("ScrollV/ScrollV/Scroll") };
+        public ScrollView? ScrollRect { get; } = window.Find<ScrollView>("ScrollV/ScrollV/Scroll");
+        public List<RewardNode> Nodes { get; } = [];
+        public bool IsBound { get; set; }
+    }
+
+    /// <summary>The dialog's own handle; what it loads is kept until the screens that share the icons let go.</summary>
+    readonly SvrAssetManager m_SvrAssetMgr = new();
+    MasterData m_MasterData;
+    Animator m_WindowAnim;
+    Node m_Window;
+    RewardListWindow m_RewardListWnd;
+    MEventSchedule.One m_EventSchedule;
+    MBoxGachaGroup.One? m_BoxGachaGroup;
+    List<MBoxGachaDrop.One> m_BoxGachaDrops = [];
+    int m_SheetNum;
+    int m_SheetMax;
+    int m_CurrentNum;
+    MainExec m_MainExec;
+
+    public override void SetActiveThisScene(bool active) { }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (!Root.IsRootBoot())
+            return;
+        m_MasterData = MasterData.Get();
+        m_Window = Get("UICanvas/BingoRewardList/window_001");
+        m_WindowAnim = m_Window.Get<Animator>();
+        m_Window.Get<Text>("label/txt_BingoRewardList").Value = STR_TABLE.EVENT_DIALOG_BOX_GACHA_LIST;
+        var bar = m_Window.Get("PageNum");
+        bar.Get<Text>("PreviousButton/txt_previous").Value = STR_TABLE.SYS_TXT_PREV;
+        bar.Get<Text>("NextButton/txt_next").Value = STR_TABLE.SYS_TXT_NEXT;
+    }
+
+    public void SetEvent(MEventSchedule.One schedule)
+    {
+        m_EventSchedule = schedule;
+        m_BoxGachaGroup = m_MasterData.mBoxGachaGroup?.Get_FromEvent(schedule.event_id);
+    }
+
+    public override IEnumerator Drive() => MainStep();
+
+    // The handle's assets go with the dialog: nothing else holds them, and a dialog opened again loads them anew.
+    public override void Release()
+    {
+        base.Release();
+        m_SvrAssetMgr.Release();
+    }
+
+    void InitEventData()
+    {
+        m_SheetNum = UserData.Get().m_BoxGachaEventState.sheetnum;
+        m_SheetMax = m_BoxGachaGroup?.box_max ?? 1;
+        m_CurrentNum = Math.Min(m_SheetMax, m_SheetNum);
+        UpdateEvent();
+    }
+
+    void UpdateEvent() =>
+        m_BoxGachaDrops = m_MasterData.mBoxGachaDrop?.GetList(m_BoxGachaGroup?.event_id ?? 0, m_CurrentNum) ?? [];
+
+    void InitMain()
+    {
+        m_Window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => m_MainExec = MainExec.CLOSE);
+        m_RewardListWnd = new(m_Window);
+        m_Window.Get<Text>("PageNum/txt_LastPage").Value = string.Format("{0}～", m_SheetMax);
+        m_Window.Get<Text>("txt_Info").Value = string.Format(
+            "※{0}箱目以降は、\n入手可能な報酬は共通です。",
+            m_SheetMax
+        );
+    }
+
+    void UpdateListContents()
+    {
+        var bar = m_Window.Get("PageNum");
+        int p = m_CurrentNum;
+        int max = m_SheetMax;
+        void Go(int page)
+        {
+            PlaySe(Sound.Se.TAB);
+            m_CurrentNum = page;
+            UpdateEvent();
+            UpdateListContents();
+        }
+        PrizeList.UpdateBar(bar, p, max, Go);
+        var window = m_RewardListWnd;
+        if (!window.IsBound)
+        {
+            window.ScrollView.Initialize(
+                window.ScrollObj,
+                m_BoxGachaDrops.Count,
+                OnNodeUpdate,
+                _ => window.Nodes.Clear(),
+                (_, row) => window.Nodes.Add(new(row) { }),
+                NodeCnt: Pool
+            );
+            window.IsBound = true;
+        }
+        else
+            window.ScrollView.resize(m_BoxGachaDrops.Count, OnNodeUpdate, Pool);
+        m_Window.Get("txt_Info").SetActive(p >= max);
+    }
+
+    void OnNodeUpdate(int slot, int index, Node row)
+    {
+        var node = m_RewardListWnd.Nodes.Find(node => node.obj == row);
+        if (node is null || index >= m_BoxGachaDrops.Count)
+            return;
+        node.GetButton.SetScrollRect(m_RewardListWnd.ScrollRect);
+        node.GetButton.SetDragDistance(true, 20);
+        var drop = node.BoxGachaData = m_BoxGachaDrops[index];
+        node.IconImage.Texture = null;
+        LoadTexture(node, slot);
+        var texts = m_MasterData.mUtility;
+        (string name, int amount)? shown =
+            drop.item_id >= 1 ? (m_MasterData.mItem.Get(drop.item_id)?.name ?? drop.item_id.ToString(), drop.item_num)
+            : drop.money >= 1 ? (texts.unit_text_money, drop.money)
+            : drop.dia >= 1 ? (texts.unit_text_dia, drop.dia)
+            : drop.card_id >= 1 ? (m_MasterData.mCard.Get(drop.card_id)?.name ?? "", 1)
+            : null;
+        if (shown is var (name, count))
+        {
+            node.NameText.Value = name;
+            node.NumText.Value = string.Format("×{0}", count);
+        }
+        int? remaining =
+            m_SheetNum < m_CurrentNum ? drop.item_max
+            : m_SheetNum == m_CurrentNum || m_CurrentNum == m_SheetMax ? UserData.Get().RemainCount(drop.prize_id)
+            : null;
+        node.BodyText.Value = remaining is { } left
+            ? string.Format(STR_TABLE.EVENT_BOX_GACHA_REMAIN, left, drop.item_max)
+            : "";
+        node.SpecialParts.SetActive(drop.required_items_flag > 0);
+    }
+
+    void LoadTexture(RewardNode node, int slot)
+    {
+        var drop = node.BoxGachaData!;
+        var texts = m_MasterData.mUtility;
+        string? address =
+            drop.item_id >= 1 ? Address.ItemIcon(drop.item_id)
+            : drop.money >= 1 ? Address.CommonIcon(texts.common_icon_money)
+            : drop.dia >= 1 ? Address.CommonIcon(texts.common_icon_dia)
+            : drop.card_id >= 1 ? Address.CardIcon(drop.card_id, 1)
+            : null;
+        var card =
+            drop.card_id >= 1 && drop.item_id < 1 && drop.money < 1 && drop.dia < 1
+                ? m_MasterData.mCard.Get(drop.card_id)
+                : null;
+        node.Rarity.Node.SetActive(card is not null);
+        if (card is not null)
+            node.Rarity.Change(card.rarity - 1);
+        if (address is null)
+            return;
+        var image = node.IconImage;
+        m_Reserve.Add(
+            new ReserveKey($"boxlist{slot + 1}"),
+            m_SvrAssetMgr.ReserveLoadTexture(address, texture => image.Texture = texture)
+        );
+    }
+
+    IEnumerator MainStep()
+    {
+        InitEventData();
+        InitMain();
+        UpdateListContents();
+        yield return SetAnimFadeIn(m_WindowAnim);
+        m_MainExec = MainExec.NONE;
+        while (true)
+        {
+            if (Util.IsPressEscape())
+                m_MainExec = MainExec.CLOSE;
+            if (m_MainExec == MainExec.CLOSE)
+            {
+                PlaySe(Sound.Se.CHOICE);
+                yield return SetAnimFadeOut(m_WindowAnim);
+                yield break;
+            }
+            m_MainExec = MainExec.NONE;
+            yield return null;
+        }
+    }
+}

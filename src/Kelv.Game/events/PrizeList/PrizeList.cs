@@ -1,0 +1,115 @@
+namespace KelvApp;
+
+/// <summary>The window that lists the prizes of one page, a bingo sheet or a box, with its page bar.</summary>
+static class PrizeList
+{
+    public static Node Template(string titleName) =>
+        Kit.Dialog(
+            Kit.Backdrop(),
+            Kit.Group(
+                "BingoRewardList",
+                Kit.Window(
+                    "window_001",
+                    960,
+                    640,
+                    Kit.Title($"label/{titleName}"),
+                    Kit.Caption("txt_Info")
+                        .Tinted(Theme.Warning)
+                        .Aligned(Alignment.Left)
+                        .Sized(420, 56)
+                        .AtTopLeft(40, 80),
+                    PageBar().AtTopRight(32, 80),
+                    Kit.Group("ScrollV", Kit.List("ScrollV", Row).Fill()).Inset(28, 148, 28, 112).Recessed(),
+                    Kit.Ok(label: "閉じる").AsOnlyButton()
+                )
+            )
+        );
+
+    /// <summary>
+    /// Shows the buttons around page p of max: the previous and next ones three pages away, and p − 1, p and p + 1.
+    /// </summary>
+    public static void UpdateBar(Node bar, int p, int max, Action<int> go)
+    {
+        bar.Get<QRWCommonButton>("PreviousButton").SetOnClick(() => go(Math.Max(p - 3, 1)));
+        bar.Get<QRWCommonButton>("NextButton").SetOnClick(() => go(Math.Min(p + 3, max)));
+        for (int i = 0; i < 3; i++)
+        {
+            int page = p - 1 + i;
+            var button = bar.Get<QRWCommonButton>($"Pages/Page{i + 1}");
+            string label = string.Format(page < max ? "{0}" : "{0}～", page);
+            button.Node.Get<Text>("Button/Normal/txt_pagenum").Value = label;
+            // The page shown is lit in the disabled look, which carries the number too.
+            foreach (var look in new[] { "Press", "Disable" })
+                button.Node.Get<Text>($"Button/{look}/Text").Value = label;
+            button.SetOnClick(() => go(page));
+            button.SetDisable(page == p);
+        }
+        bar.Get("PreviousButton").SetActive(p > 1);
+        bar.Get("txt_FirstPage").SetActive(p > 2);
+        bar.Get("Point_previous").SetActive(p > 3);
+        bar.Get("Pages/Page1").SetActive(p > 1);
+        bar.Get("Pages/Page3").SetActive(p < max);
+        bar.Get("NextButton").SetActive(p < max);
+        bar.Get("txt_LastPage").SetActive(p < max - 1);
+        bar.Get("Point_next").SetActive(p < max - 2);
+    }
+
+    static Node PageBar() =>
+        Kit.Area(
+            "PageNum",
+            520,
+            56,
+            Kit.Area("PreviousButton", 64, 56, Kit.Label("txt_previous").Fill()).With<QRWCommonButton>().AtLeft(0),
+            Kit.Label("txt_FirstPage", "1").Sized(32, 40).AtLeft(64),
+            Kit.Label("Point_previous", "…").Sized(24, 40).AtLeft(96),
+            Kit.Row(
+                    "Pages",
+                    8,
+                    [.. Enumerable.Range(1, 3).Select(n => Kit.Choice($"Page{n}", "", 64).Wired(RenamePageLabel))]
+                )
+                .AtLeft(124),
+            Kit.Label("Point_next", "…").Sized(24, 40).AtRight(96),
+            Kit.Label("txt_LastPage").Sized(48, 40).AtRight(84),
+            Kit.Area("NextButton", 72, 56, Kit.Label("txt_next").Fill()).With<QRWCommonButton>().AtRight(0)
+        );
+
+    /// <summary>The page number is "txt_pagenum" in the normal look.</summary>
+    static void RenamePageLabel(Node button) => button.Get("Button/Normal/Text").Name = "txt_pagenum";
+
+    static Node Row() =>
+        new Node(
+            "RewardRow",
+            Kit.PlainButton(
+                    "window_005_a",
+                    Kit.Card(
+                            "Normal",
+                            Kit.Box(
+                                    "Icon",
+                                    Theme.Glossy(Theme.Inset, 10),
+                                    Kit.Photo("icon_000_present", 72, 72),
+                                    Kit.Switcher(
+                                        "rarity",
+                                        80,
+                                        80,
+                                        [.. Enumerable.Range(1, CardRarity.SSR).Select(r => $"ui/frame/rarity_{r}")]
+                                    )
+                                )
+                                .Sized(88, 88)
+                                .AtLeft(16),
+                            Kit.Label("txt_ItemTitle")
+                                .Bold()
+                                .Squeezed()
+                                .Aligned(Alignment.Left)
+                                .Inset(124, 12, 260, 50),
+                            Kit.Caption("txt_ItemBody")
+                                .Tinted(Theme.Quiet)
+                                .Aligned(Alignment.Left)
+                                .Inset(124, 54, 260, 12),
+                            Kit.Label("txt_ItemNum").Bold().Aligned(Alignment.Right).Sized(160, 36).AtRight(32),
+                            Kit.Tag("parts_Special", "目玉", Theme.Warning, 72).AtTopRight(12, 8)
+                        )
+                        .Fill()
+                )
+                .Fill()
+        ).Sized(860, 108);
+}

@@ -1,0 +1,49 @@
+namespace KelvApp;
+
+// The event's own page, in the web view over the top.
+public sealed partial class RankingEventTop
+{
+    /// <summary>
+    /// A page of the web, of this game's server, or packaged with the game. The table's address used to go to the web
+    /// view as it stood, and a local form copies files: anything else is refused.
+    /// </summary>
+    public static bool IsEventPage(string link) =>
+        link.StartsWith("https://", StringComparison.Ordinal)
+        || link.StartsWith("http://", StringComparison.Ordinal)
+        || (link.StartsWith("/info/", StringComparison.Ordinal) && IsFileName(link["/info/".Length..]))
+        || IsFileName(link);
+
+    static bool IsFileName(string name) =>
+        name.EndsWith(".html", StringComparison.Ordinal)
+        && name.Length > ".html".Length
+        && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.')
+        && !name.Contains("..");
+
+    string EventPageLink =>
+        ConstData.AppMode_Release ? m_EventSchedule.banner_link : m_EventSchedule.banner_link_develop;
+
+    IEnumerator EventLinkWebView()
+    {
+        string link = EventPageLink;
+        if (!IsEventPage(link))
+        {
+            Util.Err($"The event page '{link}' is not one that the game opens.");
+            yield break;
+        }
+        var web = Get("WebCanvas");
+        m_BlurCamera.Enabled = true;
+        web.Get("Back").SetActive(true);
+        var notice = web.Get<Animator>("Notice_Detail");
+        bool closed = false;
+        notice.Get<QRWCommonButton>("Btn_Cancel/button").SetOnClick(() => closed = true);
+        yield return UIHelper.WaitAnimation(notice, "In");
+        yield return WebArea.Open(notice.Get("webview"), link);
+        yield return Wait.Until(() => closed || Util.IsPressEscape() || WebArea.HasFailed);
+        PlaySe(Sound.Se.CANCEL);
+        Util.ReleaseWebView();
+        Util.WebViewErr = 0;
+        yield return UIHelper.WaitAnimation(notice, "Out");
+        m_BlurCamera.Enabled = false;
+        web.Get("Back").SetActive(false);
+    }
+}

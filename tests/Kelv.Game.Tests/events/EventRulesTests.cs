@@ -1,0 +1,79 @@
+namespace KelvApp.Tests;
+
+public sealed class EventRulesTests : GameTest
+{
+    [Theory]
+    // Between two rewards the last one reached leads, then those ahead, then the rest; below or above all, table order.
+    [InlineData(700, "500 1500 3000 100")]
+    [InlineData(50, "100 500 1500 3000")]
+    [InlineData(3000, "100 500 1500 3000")]
+    [InlineData(100, "100 500 1500 3000")]
+    public void ThePointListLeadsWithTheLastRewardReached(int points, string order)
+    {
+        LoadTables(new() { ["csv/event_point_reward"] = "id,event_id,point\n1,1,100\n2,1,500\n3,1,1500\n4,1,3000" });
+        var rows = EventPointRewardDialog.PointOrder(Master.mEventPointReward!.GetList(1), points);
+        Assert.Equal(order, string.Join(' ', rows.Select(row => row.point)));
+    }
+
+    [Fact]
+    public void ARangeShowsEachCardOnceAndItsPagerTurnsOverTheSameItems()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/event_ranking_reward"] =
+                    "id,event_id,ranking_id,ranking_upper,ranking_lower,dia,item_id,item_num,card_id,money\n"
+                    + "1,1,0,1,1,0,0,0,0,500\n2,1,0,1,1,0,2001,3,0,0\n3,1,0,1,1,0,0,0,13000,0\n"
+                    + "4,1,0,1,1,0,0,0,13000,0\n5,1,0,1,1,50,0,0,0,0\n6,1,0,2,5,0,0,0,0,100\n7,1,0,2,5,0,0,0,0,200",
+            }
+        );
+        var groups = Master.mEventRankingReward!.GetGroup(1, false, 0);
+        var shown = EventPointRewardDialog.ItemsShown(groups[0]);
+        // The card comes first and once; the coin row is no item.
+        Assert.Equal([3, 2, 5], shown.Select(row => row.reward_id));
+        Assert.Equal(2, EventPointRewardDialog.LayoutOf(groups[0], groups));
+        Assert.Equal(4, EventPointRewardDialog.LayoutOf(groups[1], groups));
+    }
+
+    [Theory]
+    // Points for 1 draw, or for 10 to 19, hide the third button; 37 offer 30, 7 offer 7; a free draw offers none.
+    [InlineData(100, 100, 50, null)]
+    [InlineData(1500, 100, 50, null)]
+    [InlineData(3700, 100, 50, 30)]
+    [InlineData(700, 100, 50, 7)]
+    [InlineData(700, 0, 50, null)]
+    [InlineData(3700, 100, 4, 4)]
+    public void TheThirdDrawButtonOffersWhatThePointsAllow(int owned, int cost, int left, int? draws) =>
+        Assert.Equal(draws, BoxGachaTop.ThirdButtonDraws(owned, cost, left));
+
+    [Theory]
+    [InlineData(499, 1)]
+    [InlineData(500, 2)]
+    [InlineData(99, 0)]
+    [InlineData(1000, 2)]
+    public void TheTotalPointReachesAShareOfItsTarget(long total, int reached)
+    {
+        Assert.Equal(reached, RankingEventTop.ReachedTotalRewards(total, 1000, [10, 50]));
+        Assert.Equal(250_000, TotalHappinessPointTop.Threshold(1_000_000, 25));
+    }
+
+    [Theory]
+    [InlineData(5, 2, 2)]
+    [InlineData(1, 4, 1)]
+    [InlineData(3, -1, 0)]
+    [InlineData(-2, 3, 0)]
+    public void ABorderRememberedFromAnotherEventStaysWithinThisOnesBorders(int remembered, int last, int shown) =>
+        Assert.Equal(shown, EventRanking.RememberedBorder(remembered, last));
+
+    [Theory]
+    [InlineData("https://example.org/event.html", true)]
+    [InlineData("/info/event_1.html", true)]
+    [InlineData("event_1.html", true)]
+    [InlineData("../secret.html", false)]
+    [InlineData("/info/../../etc/passwd.html", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("pages/event.html", false)]
+    [InlineData("", false)]
+    public void OnlyPagesOfTheWebTheServerOrThePackageOpen(string link, bool opens) =>
+        Assert.Equal(opens, RankingEventTop.IsEventPage(link));
+}

@@ -1,0 +1,293 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Kelv.Server.Tests;
+
+public sealed class EventTests : ServerTest
+{
+    /// <summary>
+    /// Event 20 runs for two weeks from a Monday; its box draws with item 2001, of which a player holds 3. Its dates are
+    /// written in the form that the calendar leaves alone, so that the run ends.
+    /// </summary>
+    static readonly Dictionary<string, string> EventTables = new()
+    {
+        ["csv/event_schedule"] =
+            "id,event_id,name,exist_ranking,event_start,event_end,reward_end,specialsite_target\n"
+            + "20,20,港の宝箱,1,2026-04-06T15:00:00,2026-04-20T15:00:00,2026-04-21T15:00:00,1000\n"
+            + "1,1,前夜祭,1,2026-04-06 15:00:00,2026-04-20 15:00:00,2026-04-21 15:00:00,0",
+        ["csv/event_list"] = "id,type,happiness_id,ticket_id\n1,1,8002,8003\n20,3,8002,8003",
+        ["csv/box_group"] =
+            "id,event_id,box_max,lottery_item_id,lottery_item_qty,start_date,end_date\n"
+            + "1,20,2,2001,1,2026-04-06T15:00:00,2026-04-20T15:00:00",
+        ["csv/box_drop"] =
+            "id,event_id,box_order,item_max,item_id,item_num,money,required_items_flag\n"
+            + "1,20,1,1,1001,1,0,1\n2,20,1,1,0,0,500,0\n3,20,2,1,1001,2,0,1",
+        ["csv/event_point_reward"] =
+            "id,event_id,point,money,selected_reward_id,selected_reward_group\n1,20,100,500,0,0\n2,20,300,0,1,1",
+        ["csv/event_selected_reward"] =
+            "id,event_schedule_id,selected_reward_id,choice_id,card_id\n1,20,1,1,10000\n2,20,1,2,20000",
+        ["csv/event_sumpoint_reward"] = "event_schedule_id,percentage,money\n20,50,1000",
+        ["csv/event_ranking_reward"] =
+            "id,event_id,ranking_id,ranking_upper,ranking_lower,dia,achievement_id\n1,1,0,1,0,50,0\n2,1,0,1,0,0,7",
+    };
+
+    /// <summary>Wednesday of the event's first week, in Japan.</summary>
+    static readonly DateTimeOffset During = new(2026, 4, 8, 12, 0, 0, TimeSpan.FromHours(9));
+
+    async Task WithEvent(DateTimeOffset now)
+    {
+        Clock.Now = now;
+        var bundle = Path.Combine(ContentFolder, "catalog", "tables_1.bundle");
+        using (var archive = ZipFile.Open(bundle, ZipArchiveMode.Update))
+        {
+            foreach (var (address, csv) in EventTables)
+            {
+                archive.GetEntry(address)?.Delete();
+                using var writer = new StreamWriter(archive.CreateEntry(address).Open());
+                writer.Write(csv);
+            }
+        }
+        var catalog = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder, "catalog", "catalog.json")))!;
+        var assets = catalog[0]!["assets"]!.AsArray();
+        foreach (
+            var address in EventTables.Keys.Where(address =>
+                !assets.Any(asset => (string?)asset!["address"] == address)
+            )
+        )
+            assets.Add(
+                new JsonObject
+                {
+                    ["address"] = address,
+                    ["kind"] = "Data",
+                    ["file"] = address,
+                }
+            );
+        File.WriteAllText(Path.Combine(ContentFolder, "catalog", "catalog.json"), catalog.ToJsonString());
+        await Restart();
+    }
+
+    [Fact]
+    public async Task ARankingPageAtABorderStartsThereAndTheRivalsKeepPlaying()
+    {
+        await WithEvent(During);
+        var border = await Player.Send(
+            22301,
+            new
+            {
+                openid = 20,
+                pivot = 10,
+                plc = 11,
+                ssn = 0,
+            }
+        );
+        var rows = border["rankingList"]!.AsArray();
+        Assert.True((int)rows[0]!["plc"]! >= 11);
+        Assert.DoesNotContain(rows, row => (int)row!["self"]! == 1);
+        Assert.Equal(0, (int)(await Player.Send(22303, new { openid = 20 }))["plc"]!);
+
+        var beyond = await Player.Send(
+            22301,
+            new
+            {
+                openid = 20,
+                pivot = 10,
+                plc = 100_000,
+                ssn = 0,
+            }
+        );
+        Assert.Empty(beyond["rankingList"]!.AsArray());
+
+        long top = (long)
+            (
+                await Player.Send(
+                    22301,
+                    new
+                    {
+                        openid = 20,
+                        pivot = 20,
+                        plc = 1,
+                        ssn = 0,
+                    }
+                )
+            )["rankingList"]![0]!["pt"]!;
+        Clock.Now = During.AddDays(2);
+        long later = (long)
+            (
+                await Player.Send(
+                    22301,
+                    new
+                    {
+                        openid = 20,
+                        pivot = 20,
+                        plc = 1,
+                        ssn = 0,
+                    }
+                )
+            )["rankingList"]![0]!["pt"]!;
+        Assert.True(later > top);
+    }
+
+    [Fact]
+    public async Task TheWholeBoxComesInEachReplyAndAnEmptyBoxMovesOn()
+    {
+        await WithEvent(During);
+        var box = await Player.Send(22321, new { openid = 20 });
+        Assert.Equal(1, (int)box["sheetnum"]!);
+        Assert.Equal(2, box["sheetstate"]!.AsArray().Count);
+
+        // The box holds two prizes, and its required one is still in it.
+        Assert.Equal(30000, await Player.CodeOf(22320, new { openid = 20, runcount = 3 }));
+        Assert.Equal(30000, await Player.CodeOf(22322, new { openid = 20 }));
+
+        var drawn = await Player.Send(22320, new { openid = 20, runcount = 2 });
+        Assert.Equal(1, (int)drawn["nextsheet"]!);
+        Assert.All(drawn["sheetstate"]!.AsArray(), prize => Assert.Equal(0, (int)prize!["itqty"]!));
+        Assert.Equal(2, drawn["boxgacharesults"]!.AsArray().Sum(result => (int)result!["itqty"]!));
+        Assert.Contains(drawn["items"]!.AsArray(), item => (int)item!["id"]! == 2001 && (int)item["qty"]! == 1);
+
+        var next = await Player.Send(22322, new { openid = 20 });
+        Assert.Equal(2, (int)next["sheetnum"]!);
+        Assert.Equal(1, (int)next["sheetstate"]![0]!["itqty"]!);
+
+        Clock.Now = During.AddDays(20);
+        Assert.Equal(32102, await Player.CodeOf(22320, new { openid = 20, runcount = 1 }));
+    }
+
+    [Fact]
+    public async Task AChoiceIsOneOfTheOptionsAndIsKeptUntilTheEventEnds()
+    {
+        await WithEvent(During);
+        Assert.Equal(0, (int)(await Player.Send(22306, new { openid = 20 }))["choiceid"]!);
+        Assert.Equal(30000, await Player.CodeOf(22307, new { openid = 20, choiceid = 3 }));
+        await Player.Send(22307, new { openid = 20, choiceid = 2 });
+        Assert.Equal(2, (int)(await Player.Send(22306, new { openid = 20 }))["choiceid"]!);
+
+        Clock.Now = During.AddDays(12).AddHours(4);
+        Assert.Equal(32102, await Player.CodeOf(22307, new { openid = 20, choiceid = 1 }));
+    }
+
+    [Fact]
+    public async Task WhenARunIsOverItsPlaceIsRewardedOnce()
+    {
+        await WithEvent(During);
+        var start = await StartQuest(30003);
+        var finish = new
+        {
+            quid = 30003,
+            key = (int)start["key"]!,
+            cl = 1,
+            star1 = 0,
+            star2 = 0,
+            star3 = 0,
+            scrrnk = 4,
+            fancnt = 0,
+        };
+        await Player.Send(20802, finish);
+        Assert.Empty((await Player.Send(22302))["rwds"]!.AsArray());
+
+        // Event 1 comes round again in two weeks: the run that was played is over.
+        Clock.Now = During.AddDays(14);
+        var settled = (await Player.Send(22302))["rwds"]!.AsArray();
+        var reward = Assert.Single(settled);
+        Assert.Equal(1, (int)reward!["openid"]!);
+        Assert.Equal(210, (int)reward["pt"]!);
+        Assert.Single(reward["gifts"]!.AsArray());
+        Assert.Empty((await Player.Send(22302))["rwds"]!.AsArray());
+        Assert.Equal(0, (int)(await Player.Send(22303, new { openid = 1 }))["plc"]!);
+    }
+
+    [Fact]
+    public async Task TheTownsTotalGrowsAndItsRewardsGoToThePresentBox()
+    {
+        await WithEvent(During);
+        var first = await Player.Send(22304, new { openid = 20 });
+        Assert.True((long)first["pt"]! >= 500);
+        var gifts = await Player.Send(20400);
+        Assert.Contains(gifts["giftList"]!.AsArray(), gift => (string?)gift!["cmt"] == "港の宝箱の達成報酬です");
+    }
+
+    [Fact]
+    public void AShortRunMovesToTheRunThatHoldsNowWhileLongOnesStay()
+    {
+        string folder = Path.Combine(DataFolder, "dated");
+        var csv =
+            "id,event_id,event_start,event_end,reward_end\n1,1,2026-04-06 15:00:00,2026-04-20 15:00:00,2026-04-21 15:00:00\n"
+            + "2,2,2023-01-01 00:00:00,2038-12-31 23:59:59,2038-12-31 23:59:59";
+        WriteDataBundle(folder, csv);
+        var calendar = new Calendar(new BuiltContent(folder));
+        long now = new DateTimeOffset(2026, 7, 15, 12, 0, 0, TimeSpan.FromHours(9)).ToUnixTimeSeconds();
+
+        var moved = calendar.Text("csv/event_schedule", now).Split('\n');
+        Assert.Equal("1,1,2026-07-13 15:00:00,2026-07-27 15:00:00,2026-07-28 15:00:00", moved[1]);
+        Assert.Equal("2,2,2023-01-01 00:00:00,2038-12-31 23:59:59,2038-12-31 23:59:59", moved[2]);
+
+        var edition = calendar.At(now);
+        Assert.Equal(Hash(edition.Catalog), edition.CatalogHash);
+        var entry = JsonNode.Parse(edition.Catalog)![0]!;
+        Assert.Equal($"data_table_{Hash(edition.Bundle)}.bundle", edition.BundleFile);
+        Assert.Equal((string)entry["hash"]!, Hash(edition.Bundle));
+        using var archive = new ZipArchive(new MemoryStream(edition.Bundle));
+        string file = (string)entry["assets"]![0]!["file"]!;
+        using var reader = new StreamReader(archive.GetEntry(file)!.Open());
+        Assert.Contains("2026-07-13 15:00:00", reader.ReadToEnd());
+        // The same day gives the same catalogue, so that clients do not download it again.
+        Assert.Same(edition, calendar.At(now + 3600));
+    }
+
+    [Theory]
+    [InlineData("2024-02-29 00:00:00")]
+    [InlineData("2026-07-07 03:59:59")]
+    [InlineData("2031-12-31 12:00:00")]
+    [InlineData("2038-12-31 22:59:59")]
+    public void OnAnyDateTheSampleGameRunsAnEventOfEachKind(string date)
+    {
+        var content = new BuiltContent(SampleContent());
+        var tables = new Tables(content, () => JapanTime(date));
+        long now = JapanTime(date);
+        var kinds = tables
+            .EventSchedules.Rows.Where(schedule =>
+                schedule.Time("event_start") <= now && now < schedule.Time("event_end")
+            )
+            .Select(schedule => tables.Events[schedule["event_id"]]["type"])
+            .ToHashSet();
+        Assert.Equal([1, 2, 3, 4, 5, 101], kinds.Order());
+    }
+
+    static long JapanTime(string date) =>
+        new DateTimeOffset(
+            DateTime.Parse(date, System.Globalization.CultureInfo.InvariantCulture),
+            TimeSpan.FromHours(9)
+        ).ToUnixTimeSeconds();
+
+    /// <summary>The sample game as the content build wrote it.</summary>
+    static string SampleContent()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            string content = Path.Combine(folder.FullName, "artifacts", "content");
+            if (File.Exists(Path.Combine(content, "catalog", "catalog.json")))
+                return content;
+        }
+        throw new InvalidOperationException("The sample content is not built.");
+    }
+
+    static void WriteDataBundle(string folder, string schedule)
+    {
+        string catalog = Directory.CreateDirectory(Path.Combine(folder, "catalog")).FullName;
+        File.WriteAllText(
+            Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "packaged")).FullName, "index.json"),
+            "[]"
+        );
+        using (var bundle = ZipFile.Open(Path.Combine(catalog, "data_table_1.bundle"), ZipArchiveMode.Create))
+        using (var writer = new StreamWriter(bundle.CreateEntry("schedule").Open()))
+            writer.Write(schedule);
+        File.WriteAllText(
+            Path.Combine(catalog, "catalog.json"),
+            """[{"name":"data_table","hash":"1","size":1,"labels":["data_table"],"assets":[{"address":"csv/event_schedule","kind":"Data","file":"schedule"}]}]"""
+        );
+    }
+
+    static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 16);
+}
