@@ -15,11 +15,10 @@ public interface EventSceneBase
 
     /// <summary>The top screen of an event's family, or null for a family that has none.</summary>
     static SubScene? CreateTop(SubScene parent, MEventList.One row) =>
-        EventType.IsRankingType(row.type) ? parent.CreateSubScene<RankingEventTop>() : null;
+        EventType.IsRankingType(row.type) ? parent.CreateSubScene<RankingEventTop>()
+        : EventType.IsBingoType(row.type) ? parent.CreateSubScene<BingoEventTop>()
+        : null;
 
     /// <summary>The name of the top of a family that is still to come; null when it is built or there is none.</summary>
-    static string? UnbuiltTop(MEventList.One row) =>
-        EventType.IsBingoType(row.type) ? "BingoEventTop"
-        : EventType.IsHighScoreType(row.type) ? "HighScoreEventTop"
-        : null;
+    static string? UnbuiltTop(MEventList.One row) => EventType.IsHighScoreType(row.type) ? "HighScoreEventTop" : null;
 }
