@@ -11,8 +11,10 @@ static class BingoCommands
     const int AutoMode = 20;
     const int Lines = 8;
 
-    /// <summary>The most spins one automatic request makes; it stops early at a complete sheet or an empty purse.</summary>
-    public const int LongestAuto = 10;
+    /// <summary>
+    /// The most spins one automatic request makes. It spins while the tickets last, and stops at a complete sheet.
+    /// </summary>
+    public const int LongestAuto = 100;
 
     /// <summary>
     /// The cells of each line, by line number less 1, as the client numbers them too. Cell k shows prize k + 1; cell 8

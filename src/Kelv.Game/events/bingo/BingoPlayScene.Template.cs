@@ -150,7 +150,8 @@ public sealed partial class BingoPlayScene
                         Kit.Box("Hub", Theme.Glossy(Theme.Gold) with { Radius = 36 }).Sized(72, 72),
                     ]
                 )
-                .AtTop(0),
+                // Centred, so that the wheel turns about its middle.
+                .At(0, 50),
             Kit.Label("parts_pve_yajirushi", "▼", 54)
                 .Tinted(Theme.Warning)
                 .Outlined()
