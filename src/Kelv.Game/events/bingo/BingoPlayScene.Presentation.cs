@@ -22,11 +22,16 @@ public sealed partial class BingoPlayScene
         foreach (var anim in m_SkipAnimList)
             anim.Play(anim.State ?? "Default", 1);
         m_Sound.StopSe();
+        if (m_SkipSpine is { } spine && spine.Node.ActiveInTree)
+            spine.Play(spine.State ?? "Default", 1);
         if (m_CompleteSpineMotion is { } complete)
         {
+            m_BingoCompleteSpine.SetActive(false);
+            m_BingoCompleteEffectObj.SetActive(false);
+            m_BingoCompleteEffectObj2.SetActive(false);
+            HideGlows();
             complete.Stop();
             m_CompleteSpineMotion = null;
-            HideGlows();
         }
     }
 
@@ -126,14 +131,17 @@ public sealed partial class BingoPlayScene
                     _ => Sound.Se.BINGO_3LINE,
                 }
             );
-        m_BingoBanner.Get<Text>().Value = added is 2 or 3 ? $"{added} BINGO!" : "BINGO!";
-        m_BingoBanner.SetActive(true);
-        m_BingoBannerAnim.Play("Play");
-        m_SkipAnimList.Add(m_BingoBannerAnim);
+        m_BingoEffectObj.SetActive(true);
+        // The banner's animations are "spi_BINGO", "spi_2BINGO" and "spi_3BINGO"; here one label plays them all.
+        string banner = added is 2 or 3 ? $"spi_{added}BINGO" : "spi_BINGO";
+        m_BingoSpine.Get<Text>().Value = banner["spi_".Length..].Replace("BINGO", " BINGO!").TrimStart();
+        m_SkipSpine = m_BingoSpine.Get<Animator>();
+        m_BingoSpine.SetActive(true);
+        m_SkipSpine.Play("Play");
         yield return WaitForSeconds(2);
-        m_SkipAnimList.Remove(m_BingoBannerAnim);
         m_ForeObj.SetActive(false);
         m_IsSkipResult = false;
+        m_SkipSpine = null;
     }
 
     /// <summary>The lines that are new, columns first, then rows, then the diagonals.</summary>
@@ -162,15 +170,33 @@ public sealed partial class BingoPlayScene
             yield return WaitForSeconds(0.05f);
         }
         yield return WaitForSeconds(0.5f);
+        foreach (int line in lines)
+        {
+            yield return BingoLightOne(line);
+            yield return WaitForSeconds(0.2f);
+        }
+    }
+
+    IEnumerator BingoLightOne(int line)
+    {
+        var light = m_BingoLightSpine.Get<Animator>();
+        m_SkipSpine = light;
+        m_BingoLightSpine.MoveToFront();
+        m_BingoLightSpine.SetActive(true);
+        light.Play(m_BingoLineAnim[line - 1]);
+        yield return WaitForSeconds(0.6f);
+        m_BingoLightSpine.SetActive(false);
+        m_SkipSpine = null;
     }
 
     /// <summary>The whole sheet lights up; its end counts as a tap on "Fore".</summary>
     IEnumerator PlayBingoCompleteSpineStep()
     {
         PlaySe(Sound.Se.BINGO_COMPLETE);
-        m_BingoBanner.Get<Text>().Value = "COMPLETE!";
-        m_BingoBanner.SetActive(true);
-        m_BingoBannerAnim.Play("Play");
+        m_BingoCompleteSpine.SetActive(true);
+        m_BingoCompleteSpine.Get<Animator>().Play("Play");
+        m_BingoCompleteEffectObj.SetActive(true);
+        m_BingoCompleteEffectObj2.SetActive(true);
         foreach (var (cell, glow) in m_BingoSheetOneList.Zip(m_BingoItemEffectObj))
         {
             cell.BingoAnim(true);
@@ -178,7 +204,9 @@ public sealed partial class BingoPlayScene
         }
         for (float elapsed = 0; elapsed < 2.5f; elapsed += App.Time.DeltaTime)
             yield return null;
-        m_BingoBanner.SetActive(false);
+        m_BingoCompleteSpine.SetActive(false);
+        m_BingoCompleteEffectObj.SetActive(false);
+        m_BingoCompleteEffectObj2.SetActive(false);
         HideGlows();
         m_IsSkipResult = true;
     }

@@ -26,6 +26,19 @@ public sealed partial class BingoPlayScene
     /// <summary>Which line lights first when several complete at once: the columns, the rows, then the diagonals.</summary>
     public static readonly int[] m_BingoLineOrder = [3, 4, 5, 0, 1, 2, 6, 7];
 
+    /// <summary>The light animation of each line, by line number less 1.</summary>
+    public static readonly string[] m_BingoLineAnim =
+    [
+        "spi_X1",
+        "spi_X2",
+        "spi_X3",
+        "spi_Y1",
+        "spi_Y2",
+        "spi_Y3",
+        "spi_L",
+        "spi_R",
+    ];
+
     public MBingorouletteGroup.One? m_BingoGroup { get; private set; }
     public MBingorouletteSheets.One? m_BingoSheet { get; private set; }
     public List<MRouletteDrop.One> m_RouletteDrops { get; private set; } = [];

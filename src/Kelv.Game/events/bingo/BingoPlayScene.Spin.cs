@@ -199,7 +199,8 @@ public sealed partial class BingoPlayScene
         {
             yield return PlayBingoSpineStep();
             yield return GetBingoDropStep();
-            m_BingoBanner.SetActive(false);
+            m_BingoSpine.SetActive(false);
+            m_BingoEffectObj.SetActive(false);
             if (m_AfterLines.Count < Lines)
                 HideGlows();
             else
@@ -213,6 +214,8 @@ public sealed partial class BingoPlayScene
         m_CompleteSpineMotion = StartRoutine(PlayBingoCompleteSpineStep());
         m_ForeObj.SetActive(true);
         yield return Wait.Until(() => m_IsSkipResult);
+        // A tap on "Fore" stops the presentation where it stands.
+        ExecuteSkip();
         m_ForeObj.SetActive(false);
         m_CompleteSpineMotion = null;
         m_IsSkipResult = false;
@@ -246,7 +249,8 @@ public sealed partial class BingoPlayScene
             else if (m_AfterLines.Count > m_BeforeLines.Count)
             {
                 yield return PlayBingoSpineStep();
-                m_BingoBanner.SetActive(false);
+                m_BingoSpine.SetActive(false);
+                m_BingoEffectObj.SetActive(false);
                 HideGlows();
             }
         }

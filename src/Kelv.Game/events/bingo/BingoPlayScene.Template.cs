@@ -119,6 +119,21 @@ public sealed partial class BingoPlayScene
                     .Tinted(Theme.GoldLight)
                     .Sized(900, 160)
                     .With(new CanvasGroup(), new Animator(BannerStates)),
+                Kit.Box("BingoEffect", Theme.Flat(Theme.GoldLight.WithAlpha(0.18f))).Fill().Hidden(),
+                Kit.Box("BingoCompleteEffect", Theme.Flat(Theme.Warning.WithAlpha(0.12f))).Fill().Hidden(),
+                Kit.Label("BingoCompleteEffect2", "♪　♫　♪　♫　♪", 64)
+                    .Tinted(Theme.GoldLight)
+                    .Outlined()
+                    .Sized(900, 90)
+                    .AtTop(150)
+                    .Hidden(),
+                Kit.Label("BingoComplete", "COMPLETE!", 110)
+                    .Bold()
+                    .Outlined()
+                    .Tinted(Theme.GoldLight)
+                    .Sized(900, 160)
+                    .With(new CanvasGroup(), new Animator(BannerStates))
+                    .Hidden(),
                 Kit.TouchArea("Fore").With<QRWCommonButton>(),
                 Kit.TouchArea("BackButton").With<QRWCommonButton>(),
                 RewardPopup("SystemEventreward_item", card: false),
@@ -253,7 +268,7 @@ public sealed partial class BingoPlayScene
                         "RewardItem",
                         3 * CellSize + 2 * CellGap,
                         3 * CellSize + 2 * CellGap,
-                        Enumerable.Range(0, CellNames.Length).Select(Cell)
+                        [.. Enumerable.Range(0, CellNames.Length).Select(Cell), LineLight()]
                     )
                     .AtTopLeft(24, 112)
             ),
@@ -269,6 +284,41 @@ public sealed partial class BingoPlayScene
             Kit.Area("Btn_NextSheet", 170, 56, Kit.Button("button_042_normal", "", ButtonLook.Primary).Fill())
                 .AtBottomRight(20, 24)
         );
+
+    const float Pitch = CellSize + CellGap;
+
+    /// <summary>A bar of light across one line; each line's state places and turns it.</summary>
+    static readonly Clip[] LineLightStates =
+    [
+        LineClip("spi_X1", 0, Pitch, 0),
+        LineClip("spi_X2", 0, 0, 0),
+        LineClip("spi_X3", 0, -Pitch, 0),
+        LineClip("spi_Y1", -Pitch, 0, 90),
+        LineClip("spi_Y2", 0, 0, 90),
+        LineClip("spi_Y3", Pitch, 0, 90),
+        LineClip("spi_L", 0, 0, -45, 1.41f),
+        LineClip("spi_R", 0, 0, 45, 1.41f),
+    ];
+
+    static Clip LineClip(string name, float x, float y, float turn, float stretch = 1) =>
+        new(
+            name,
+            Track.X("Bar", (0, x)),
+            Track.Y("Bar", (0, y)),
+            Track.Turn("Bar", (0, turn)),
+            Track.Width("Bar", (0, 3 * Pitch * stretch)),
+            Track.Alpha("Bar", (0, 0), (0.15f, 1), (0.45f, 1), (0.6f, 0))
+        );
+
+    static Node LineLight() =>
+        Kit.Group(
+                "BingoLight",
+                Kit.Box("Bar", Theme.Flat(Theme.GoldLight.WithAlpha(0.7f), 14))
+                    .Sized(3 * Pitch, 28)
+                    .With(new CanvasGroup())
+            )
+            .With(new Animator(LineLightStates))
+            .Hidden();
 
     static Node Cell(int cell)
     {

@@ -72,8 +72,15 @@ public sealed partial class BingoPlayScene : SubScene
     Node m_GetItemObj;
     Animator m_GetItemAnim;
     RawImage m_GetItemIcon;
-    Node m_BingoBanner;
-    Animator m_BingoBannerAnim;
+    Node m_BingoSpine;
+    Node m_BingoLightSpine;
+    Node m_BingoEffectObj;
+    Node m_BingoCompleteSpine;
+    Node m_BingoCompleteEffectObj;
+    Node m_BingoCompleteEffectObj2;
+
+    /// <summary>The animation that a skip sends to its end; one at a time.</summary>
+    Animator? m_SkipSpine;
     RewardPopupParts m_ItemPopup;
     RewardPopupParts m_CardPopup;
 
@@ -154,15 +161,22 @@ public sealed partial class BingoPlayScene : SubScene
         m_GetItemObj = Get("UICanvas/All/GetItem");
         m_GetItemAnim = m_GetItemObj.Get<Animator>();
         m_GetItemIcon = m_GetItemObj.Get<RawImage>("ItemIcon");
-        m_BingoBanner = Get("FrontCanvas/BingoBanner");
-        m_BingoBannerAnim = m_BingoBanner.Get<Animator>();
+        m_BingoSpine = Get("FrontCanvas/BingoBanner");
+        m_BingoLightSpine = cells.Get("BingoLight");
+        m_BingoEffectObj = Get("FrontCanvas/BingoEffect");
+        m_BingoCompleteSpine = Get("FrontCanvas/BingoComplete");
+        m_BingoCompleteEffectObj = Get("FrontCanvas/BingoCompleteEffect");
+        m_BingoCompleteEffectObj2 = Get("FrontCanvas/BingoCompleteEffect2");
         m_ForeObj = Get("FrontCanvas/Fore");
         m_BackButton = Get<QRWCommonButton>("FrontCanvas/BackButton");
         m_ItemPopup = new(Get("FrontCanvas/SystemEventreward_item"));
         m_CardPopup = new(Get("FrontCanvas/SystemEventreward_card"));
 
         m_GetItemObj.SetActive(false);
-        m_BingoBanner.SetActive(false);
+        foreach (var part in new[] { m_BingoSpine, m_BingoLightSpine, m_BingoEffectObj, m_BingoCompleteSpine })
+            part.SetActive(false);
+        m_BingoCompleteEffectObj.SetActive(false);
+        m_BingoCompleteEffectObj2.SetActive(false);
         m_PlayButtonGlow.SetActive(false);
         m_ForeObj.SetActive(false);
         m_BackButton.Node.SetActive(false);
