@@ -140,7 +140,8 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
         UpdateItemNum();
         var pointIcon = m_Top.Get<RawImage>("Point/icon_Point");
         pointIcon.Texture = Util.LoadDefaultSprite().Texture;
-        LoadAddressableItemIcon(m_SvrAssetMgr, pointIcon, row.happiness_id);
+        if (row.happiness_id > 0)
+            LoadAddressableItemIcon(m_SvrAssetMgr, pointIcon, row.happiness_id);
         if (row.howto_id > 0)
             m_Top.Get<QRWCommonButton>("Btn_HowtoPlay/button").SetOnClick(() => m_MainExec = MainExec.HOW_TO_PLAY);
         if (row.reward_card > 0)

@@ -289,11 +289,13 @@ public sealed partial class BingoPlayScene : SubScene
         }
         int happiness = m_EventListOne?.happiness_id ?? 0;
         var pointIcon = PointPanelNode.Get<RawImage>("icon_Point");
-        pointIcon.Texture = Util.LoadDefaultSprite().Texture;
-        LoadAddressableItemIcon(m_SvrAssetMgr, pointIcon, happiness);
         var costIcon = m_PlayButton.Node.Get<RawImage>("Button/Normal/Tap/UsePoint/PointIcon");
-        costIcon.Texture = Util.LoadDefaultSprite().Texture;
-        LoadAddressableItemIcon(m_SvrAssetMgr, costIcon, happiness);
+        pointIcon.Texture = costIcon.Texture = Util.LoadDefaultSprite().Texture;
+        if (happiness > 0)
+        {
+            LoadAddressableItemIcon(m_SvrAssetMgr, pointIcon, happiness);
+            LoadAddressableItemIcon(m_SvrAssetMgr, costIcon, happiness);
+        }
 
         SetRouletteIcon();
         SetBingoSheet();
