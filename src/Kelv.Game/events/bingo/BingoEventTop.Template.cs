@@ -33,6 +33,8 @@ public sealed partial class BingoEventTop
                         .AtTopRight(30, 92),
                     Kit.Area("Btn_RewardCard", 200, 56, Kit.Button("button", "", ButtonLook.Quiet).Fill())
                         .AtTopLeft(360, 310),
+                    Kit.Area("Btn_Quest", 300, 84, Kit.Button("button", "イベントクエスト", ButtonLook.Primary).Fill())
+                        .AtTopLeft(170, 400),
                     Kit.Box(
                             "Point",
                             Theme.Panel,

@@ -40,6 +40,7 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
     public MBingorouletteSheets.One? m_BingoSheet { get; private set; }
     public List<MRouletteDrop.One> m_RouletteDrops { get; private set; } = [];
     public List<MBingoDrop.One> m_BingoDrops { get; private set; } = [];
+    public MMainQuest.One? m_MainQuest { get; private set; }
 
     public override bool IsFullScreen() => true;
 
@@ -97,6 +98,9 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
         m_EventSchedule = m_MasterData.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule);
         m_EventListOne = m_MasterData.mEventList?.Get(m_EventSchedule?.event_id ?? 0);
         m_BingoGroup = m_MasterData.mBingorouletteGroup?.Get_FromEvent(m_EventSchedule?.event_id ?? 0);
+        m_MainQuest = m_MasterData
+            .mMainQuest?.dict.Values.Where(stage => stage.event_id == (m_EventSchedule?.event_id ?? -1))
+            .MinBy(stage => stage.stage_id);
         var db = DBConnect.Get();
         yield return Root.Get().Connecting(db.GetBingoSheetState(m_EventSchedule?.schedule_id ?? 0));
         if (!db.IsCompleted)
@@ -148,6 +152,7 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
             m_Top.Get<QRWCommonButton>("Btn_RewardCard/button").SetOnClick(() => m_MainExec = MainExec.REWARD_CARD);
         m_Top.Get<QRWCommonButton>("Point/Btn_RewardList/button").SetOnClick(() => m_MainExec = MainExec.REWARD);
         m_Top.Get<QRWCommonButton>("Btn_Bingo").SetOnClick(() => m_MainExec = MainExec.BINGO);
+        m_Top.Get<QRWCommonButton>("Btn_Quest/button").SetOnClick(() => m_MainExec = MainExec.QUEST);
     }
 
     /// <summary>The points, and the complete reward of the current sheet on the bingo button.</summary>
@@ -248,6 +253,11 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
                         dialog.SetMode(RewardCardDialog.Mode.DISPLAY);
                     });
                     break;
+                case MainExec.QUEST:
+                    yield return QuestStep();
+                    if (m_CommonStatus >= 1)
+                        yield break;
+                    break;
                 case MainExec.BINGO:
                     yield return BingoPlayStep();
                     if (m_CommonStatus >= 1)
@@ -255,6 +265,41 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// The event stage's areas, on the stage's own map, where the tickets for the roulette are earned. An event that
+    /// is over plays no more quests.
+    /// </summary>
+    IEnumerator QuestStep()
+    {
+        if (m_EventSchedule is not { } schedule || schedule.event_end < Util.JapaneseDate() || m_MainQuest is null)
+        {
+            yield return SimpleDialogStep(
+                new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1)
+            );
+            yield break;
+        }
+        PlaySe(Sound.Se.CATEGORY_OK);
+        (m_UserData.m_SelectStage, m_UserData.m_SelectArea) = (m_MainQuest.stage_id, 1);
+        bool ready = false;
+        yield return MainQuestTop.CheckMapAsset(m_UserData.m_SelectStage, () => ready = true);
+        if (!ready)
+            yield break;
+        yield return m_Common?.HeaderLeftAnimOUT2();
+        float depth = Util.LargestCameraDepth();
+        var map = CreateSubSceneNoUpdateDepth<MainQuestTop>();
+        map.SetCameraDepth(depth);
+        map.BackupCommonDepth();
+        map.m_FadeCompleteFunc = () => m_UICanvas.Alpha = 0;
+        yield return map.Drive();
+        m_CommonStatus = map.m_CommonStatus;
+        ReleaseSubScene(map);
+        if (m_CommonStatus != 0)
+            yield break;
+        yield return m_Common?.HeaderLeftAnimOUT2();
+        UpdateItemNum();
+        yield return InitUIFadeIn();
     }
 
     IEnumerator BingoPlayStep()
