@@ -35,21 +35,25 @@ public sealed partial class EventRewardDialog
                 _ => null,
             };
             if (candidate is not null)
-                AddRewardInfo(candidate);
+                AddRewardInfo(rewardInfo, candidate);
         }
     }
 
-    void AddRewardInfo(RewardInfo candidate)
+    /// <summary>
+    /// Money, jewels and friend points add to the first row of their kind; other kinds to the first row of the same
+    /// name. A blank row is always a row of its own.
+    /// </summary>
+    public static void AddRewardInfo(List<RewardInfo> rows, RewardInfo candidate)
     {
         bool byTypeOnly = candidate.Type is ItemType.MONEY or ItemType.DIA or ItemType.FRIEND_POINT;
         var same =
             candidate.Type == 0
                 ? null
-                : rewardInfo.FirstOrDefault(info =>
+                : rows.FirstOrDefault(info =>
                     info.Type == candidate.Type && (byTypeOnly || info.name == candidate.name)
                 );
         if (same is null)
-            rewardInfo.Add(candidate);
+            rows.Add(candidate);
         else
             same.number += candidate.number;
     }
