@@ -11,6 +11,7 @@ public sealed partial class BingoEventTop
                 "UICanvas",
                 Kit.UICamera,
                 Kit.Harbour(),
+                Sky(),
                 Kit.Group(
                     "BingoEventTop",
                     Kit.Photo("Logo", 560, 210).AtTopLeft(40, 100),
@@ -52,6 +53,36 @@ public sealed partial class BingoEventTop
                 Kit.TouchArea("Cover")
             )
         );
+
+    public const float SkyPeriod = 1334;
+
+    /// <summary>
+    /// Clouds over the harbour, two periods wide and the same in each, so that the strip repeats every
+    /// <see cref="SkyPeriod"/> units as it scrolls.
+    /// </summary>
+    static Node Sky() =>
+        Kit.Area(
+                "Sky",
+                2 * SkyPeriod,
+                260,
+                Enumerable
+                    .Range(0, 2)
+                    .SelectMany(half =>
+                        new (float X, float Y, float W)[]
+                        {
+                            (140, 40, 220),
+                            (520, 110, 150),
+                            (860, 30, 260),
+                            (1180, 120, 170),
+                        }.Select(
+                            (cloud, i) =>
+                                Kit.Box($"Cloud{half}_{i}", Theme.Flat(Theme.Paper.WithAlpha(0.85f), 40))
+                                    .Sized(cloud.W, cloud.W / 3)
+                                    .AtTopLeft(half * SkyPeriod + cloud.X, cloud.Y)
+                        )
+                    )
+            )
+            .AtTopLeft(0, 70);
 
     /// <summary>The way into the bingo: a card of a button that shows the sheet's complete reward.</summary>
     static Node BingoButton() =>

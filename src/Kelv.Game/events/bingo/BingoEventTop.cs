@@ -42,6 +42,11 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
     public List<MBingoDrop.One> m_BingoDrops { get; private set; } = [];
     public MMainQuest.One? m_MainQuest { get; private set; }
 
+    /// <summary>How fast the sky drifts left, in units a second.</summary>
+    public float m_MoveSkySpeed = 5;
+
+    Node? m_SkyRect;
+
     public override bool IsFullScreen() => true;
 
     public override void SetActiveThisScene(bool active) { }
@@ -77,6 +82,7 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
         m_UICanvas.Alpha = 0;
         m_Top = Get("UICanvas/BingoEventTop");
         m_Cover = Get("UICanvas/Cover");
+        m_SkyRect = Get("UICanvas/Sky");
         m_Cover.SetActive(true);
         m_Top.Get<Text>("Btn_HowtoPlay/button/Button/Normal/Text").Value = STR_TABLE.BUTTON_HOW_TO_PLAY;
         m_Top.Get<Text>("Btn_RewardCard/button/Button/Normal/Text").Value = m_MasterData.mUtility.event_card_btn;
@@ -84,6 +90,18 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
         points.Get<Text>("txt_Have").Value = STR_TABLE.EVENT_TXT_HAVE;
         points.Get<Text>("txt_Total").Value = STR_TABLE.EVENT_TXT_TOTAL;
         points.Get<Text>("Btn_RewardList/button/Button/Normal/Text").Value = STR_TABLE.EVENT_TXT_TOTAL_POINT_REWARD;
+    }
+
+    /// <summary>The sky scrolls as long as the screen exists, wrapping round every period.</summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (m_SkyRect is null)
+            return;
+        float x = m_SkyRect.AnchoredPosition.X - m_MoveSkySpeed * App.Time.DeltaTime;
+        while (x < -SkyPeriod)
+            x += SkyPeriod;
+        m_SkyRect.SetPosX(x);
     }
 
     public override IEnumerator Drive()
