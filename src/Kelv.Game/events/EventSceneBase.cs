@@ -17,8 +17,9 @@ public interface EventSceneBase
     static SubScene? CreateTop(SubScene parent, MEventList.One row) =>
         EventType.IsRankingType(row.type) ? parent.CreateSubScene<RankingEventTop>()
         : EventType.IsHighScoreType(row.type) ? parent.CreateSubScene<HighScoreEventTop>()
+        : EventType.IsBingoType(row.type) ? parent.CreateSubScene<BingoEventTop>()
         : null;
 
     /// <summary>The name of the top of a family that is still to come; null when it is built or there is none.</summary>
-    static string? UnbuiltTop(MEventList.One row) => EventType.IsBingoType(row.type) ? "BingoEventTop" : null;
+    static string? UnbuiltTop(MEventList.One row) => null;
 }

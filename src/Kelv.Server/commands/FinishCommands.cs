@@ -18,6 +18,7 @@ static class FinishCommands
         int eventId = call.Tables.Stages.Find(quest["stage_id"])?["event_id"] ?? 0;
         if (eventId < 1 || !call.Body.Flag("cl") || call.Tables.Events.Find(eventId) is not { } eventRow)
             return reply;
+        EventTicketGains.Grant(call, quest, eventRow, reply);
         int points = call.Body.Int("scrrnk", min: 0) switch
         {
             >= 6 => quest["get_happiness_SSS"],

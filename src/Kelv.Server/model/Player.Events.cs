@@ -21,6 +21,10 @@ sealed class EventRun
 
     /// <summary>How many of each prize have left the current box.</summary>
     public Dictionary<int, int> Drawn { get; init; } = [];
+
+    // The bingo: the current sheet, and how often each of its prizes was hit.
+    public int BingoSheet { get; set; } = 1;
+    public Dictionary<int, int> BingoHits { get; init; } = [];
 }
 
 /// <summary>A run that is over, with the player's points at its end; times in Unix seconds.</summary>

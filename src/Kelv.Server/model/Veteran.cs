@@ -67,6 +67,9 @@ static class Veteran
             player.AddItem(running["ticket_id"], EventTickets);
             if (tables.BoxGroups.Find(running["id"]) is { } box)
                 player.AddItem(box["lottery_item_id"], BoxPoints);
+            // The bingo's tickets, enough for a sheet and more.
+            if (tables.BingoGroups.Find(running["id"]) is { } bingo)
+                player.AddItem(bingo["lottery_item_id"], BingoTickets * bingo["lottery_item_qty"]);
         }
 
         // Half of the rarest cards are left to be wished for.
@@ -178,6 +181,8 @@ static class Veteran
         quest["area_type"] != ConcertArea && tables.Stages.Find(quest["stage_id"])?["event_id"] > 0;
 
     const int BoxPoints = 5_000;
+
+    const int BingoTickets = 60;
 
     /// <summary>A box with something of each kind: for ever or for a while, to take one by one or all at once.</summary>
     static void SendPresents(Player player, Tables tables)

@@ -64,6 +64,12 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table BoxGroups => Load("csv/box_group", "event_id");
     public Table BoxPrizes => Load("csv/box_drop");
 
+    // The bingo.
+    public Table BingoGroups => Load("csv/bingoroulette_group", "event_id");
+    public Table BingoSheets => Load("csv/bingoroulette_sheets");
+    public Table BingoPrizes => Load("csv/roulette_drop");
+    public Table BingoLineRewards => Load("csv/bingo_drop");
+
     // The shop.
     public Table GemPacks => Load("csv/payment");
     public Table GemPackBonuses => Load("csv/payment_omake", "payment_id");

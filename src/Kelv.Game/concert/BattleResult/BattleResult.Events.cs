@@ -38,22 +38,22 @@ public sealed partial class BattleResult
     {
         int baseCount = (m_MainQuestArea?.get_event_ticket ?? 0) * (m_Reward.m_Fan + m_Reward.m_AddFan) / 100;
         string title = isCampaign ? m_MasterData.mUtility.special_gotouchi_rewards : "";
-        NotBuilt.Skip($"EventRewardDialog.SetConcertTicket {itemId} {count} {baseCount} {title}");
-        yield break;
+        yield return DriveSubScene<EventRewardDialog>(dialog =>
+        {
+            dialog.SetConcertTicket(itemId, count, baseCount);
+            dialog.SetTicketDialogTitle(title);
+        });
     }
 
-    IEnumerator EventPointRewardStep()
-    {
-        NotBuilt.Skip($"EventRewardDialog.SetEventReward {SelectedEventId} {string.Join(",", m_Reward.m_EventReward)}");
-        yield break;
-    }
+    IEnumerator EventPointRewardStep() =>
+        DriveSubScene<EventRewardDialog>(dialog => dialog.SetEventReward(SelectedEventId, m_Reward));
 
     IEnumerator HighScoreDailyRewardStep()
     {
         List<int> daily = [.. m_Reward.m_HighScoreDaily];
         if (daily.Count == 0)
             yield break;
-        NotBuilt.Skip($"EventRewardDialog.SetHighScoreDailyReward {SelectedEventId} {string.Join(",", daily)}");
+        yield return DriveSubScene<EventRewardDialog>(dialog => dialog.SetHighScoreDailyReward(SelectedEventId, daily));
     }
 
     /// <summary>The first-clear rewards of the crowns that this play won first.</summary>
@@ -65,7 +65,7 @@ public sealed partial class BattleResult
         );
         if (ids.Count == 0)
             yield break;
-        NotBuilt.Skip($"EventRewardDialog.SetHighScoreAreaReward {SelectedEventId} {string.Join(",", ids)}");
+        yield return DriveSubScene<EventRewardDialog>(dialog => dialog.SetHighScoreAreaReward(SelectedEventId, ids));
     }
 
     public static List<int> HighScoreAreaRewards(QuestReward reward, MMainQuestFirstReward.OneQuest? rows)

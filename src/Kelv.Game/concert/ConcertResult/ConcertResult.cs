@@ -325,23 +325,20 @@ public sealed partial class ConcertResult : StageResult
 
     int SelectedEventId => m_MasterData.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule)?.event_id ?? 0;
 
-    IEnumerator EventPointGetStep()
-    {
-        NotBuilt.Skip($"EventRewardDialog.SetEventPoint {SelectedEventId} {m_QuestID} {m_Score.m_TotalRank}");
-        yield break;
-    }
+    IEnumerator EventPointGetStep() =>
+        DriveSubScene<EventRewardDialog>(dialog =>
+            dialog.SetEventPoint(SelectedEventId, m_MainQuestArea, m_Score, m_Reward)
+        );
 
-    IEnumerator EventPointRewardStep()
-    {
-        NotBuilt.Skip($"EventRewardDialog.SetEventReward {SelectedEventId} {string.Join(",", m_Reward.m_EventReward)}");
-        yield break;
-    }
+    IEnumerator EventPointRewardStep() =>
+        DriveSubScene<EventRewardDialog>(dialog => dialog.SetEventReward(SelectedEventId, m_Reward));
 
     IEnumerator HighScoreDailyRewardStep()
     {
         if (m_Reward.m_HighScoreDaily.Count == 0)
             yield break;
-        NotBuilt.Skip($"EventRewardDialog.SetHighScoreDailyReward {SelectedEventId}");
+        List<int> daily = [.. m_Reward.m_HighScoreDaily];
+        yield return DriveSubScene<EventRewardDialog>(dialog => dialog.SetHighScoreDailyReward(SelectedEventId, daily));
     }
 
     IEnumerator HighScoreAreaRewardStep()
@@ -352,7 +349,7 @@ public sealed partial class ConcertResult : StageResult
         );
         if (ids.Count == 0)
             yield break;
-        NotBuilt.Skip($"EventRewardDialog.SetHighScoreAreaReward {SelectedEventId} {string.Join(",", ids)}");
+        yield return DriveSubScene<EventRewardDialog>(dialog => dialog.SetHighScoreAreaReward(SelectedEventId, ids));
     }
 
     static string RankSe(int rank) =>

@@ -39,7 +39,12 @@ public sealed partial class Mypage
     IEnumerator EventStep(MEventList.One running)
     {
         string? unbuilt = EventSceneBase.UnbuiltTop(running);
-        if (unbuilt is null && !EventType.IsRankingType(running.type) && !EventType.IsHighScoreType(running.type))
+        if (
+            unbuilt is null
+            && !EventType.IsRankingType(running.type)
+            && !EventType.IsHighScoreType(running.type)
+            && !EventType.IsBingoType(running.type)
+        )
             yield break;
 
         TemporaryData.Get().m_SelectEventSchedule = running.event_id;

@@ -237,7 +237,12 @@ public sealed partial class QuestSelect
     IEnumerator EventTopStep(MEventSchedule.One schedule, MEventList.One row)
     {
         string? unbuilt = EventSceneBase.UnbuiltTop(row);
-        if (unbuilt is null && !EventType.IsRankingType(row.type) && !EventType.IsHighScoreType(row.type))
+        if (
+            unbuilt is null
+            && !EventType.IsRankingType(row.type)
+            && !EventType.IsHighScoreType(row.type)
+            && !EventType.IsBingoType(row.type)
+        )
             yield break;
         if (!JumpData.IsValidMission() && JumpData.Get().banner_jump_param != MypageBanner.Jump.EVENT)
             yield return m_Common?.HeaderLeftAnimOUT2();

@@ -50,11 +50,11 @@ public sealed partial class QuestSkip
         m_EncoreButton.Node.Parent!.SetActive(true);
 
         foreach (var ticket in total.m_EventTicket)
-            EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: false);
+            yield return EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: false);
         foreach (var ticket in total.m_CampaignTicket)
-            EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: true);
+            yield return EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: true);
         if (Record.m_EventReward.Count > 0)
-            EventPointRewardStep();
+            yield return EventPointRewardStep();
     }
 
     /// <summary>Cuts a play's player exp to what the highest level still takes, and returns what is left of that.</summary>
@@ -285,11 +285,24 @@ public sealed partial class QuestSkip
         }
     }
 
-    // The event's ticket and point dialogs belong to the event screens, which are still to come.
-    static void EventTicketGetStep(int itemId, int count, bool isCampaign) =>
-        NotBuilt.Skip($"EventRewardDialog.SetConcertTicket {itemId} {count} {isCampaign}");
+    /// <summary>The tickets' base count is what the skipped runs' audience turns into tickets without a bonus.</summary>
+    IEnumerator EventTicketGetStep(int itemId, int count, bool isCampaign)
+    {
+        int runs = Record.m_Reward.Count;
+        int baseCount = (m_MainQuestArea?.get_event_ticket ?? 0) * (m_MainQuestArea?.skip_get_fan ?? 0) * runs / 100;
+        string title = isCampaign ? MasterData.Get().mUtility.special_gotouchi_rewards : "";
+        yield return DriveSubScene<EventRewardDialog>(dialog =>
+        {
+            dialog.SetConcertTicket(itemId, count, baseCount);
+            dialog.SetTicketDialogTitle(title);
+        });
+    }
 
-    static void EventPointRewardStep() => NotBuilt.Skip("EventRewardDialog.SetEventReward");
+    IEnumerator EventPointRewardStep()
+    {
+        int eventId = MasterData.Get().mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule)?.event_id ?? 0;
+        yield return DriveSubScene<EventRewardDialog>(dialog => dialog.SetEventReward(eventId, Record));
+    }
 
     /// <summary>A pause that the tap which shows everything at once cuts short.</summary>
     IEnumerator WaitForSeconds(float seconds)

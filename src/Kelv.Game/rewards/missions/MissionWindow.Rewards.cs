@@ -228,10 +228,9 @@ public sealed partial class MissionWindow
             .GroupBy(row => row.event_id);
         foreach (var group in byEvent)
         {
-            // The events' own reward dialog belongs to the event screens.
-            NotBuilt.Skip("EventRewardDialog");
+            List<int> ids = [.. group.Select(row => row.reward_id)];
+            yield return DriveSubScene<EventRewardDialog>(dialog => dialog.SetEventReward(group.Key, ids));
             m_UpdatePresentBox = true;
-            yield return null;
         }
     }
 

@@ -10,8 +10,8 @@ public sealed class EventTests : VisitTest
     [Fact]
     public void TheEventBannerTurnsWithoutABlankAndOpensTheEventThatItShows()
     {
-        // Event 2 is a bingo, whose top is still to come, so that the tap ends in the notice of it.
-        Master.mEventList = MEventList.Create(Csv("id,type,banner_id", "1,1,3", "2,2,4"));
+        // Event 2 is a high-score event, whose top is still to come, so that the tap ends in the notice of it.
+        Master.mEventList = MEventList.Create(Csv("id,type,banner_id", "1,1,3", "2,5,4"));
         SetSchedules(
             "1,1,今,2026-04-10 00:00:00,2026-04-20 15:00:00,2026-04-25 00:00:00",
             "2,2,前,2026-04-01 00:00:00,2026-04-09 00:00:00,2026-04-16 00:00:00"

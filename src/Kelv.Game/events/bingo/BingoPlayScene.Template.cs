@@ -1,0 +1,405 @@
+namespace KelvApp;
+
+public sealed partial class BingoPlayScene
+{
+    const float WheelSize = 340;
+    const float SegmentRadius = 114;
+    const float SegmentSize = 80;
+    const float CellSize = 100;
+    const float CellGap = 8;
+
+    /// <summary>The template elements of the segments, by segment; the wheel positions are <see cref="m_PrizePosition"/>.</summary>
+    static readonly string[] SegmentNames =
+    [
+        "RouletteParts_light_1",
+        "RouletteParts_light_4",
+        "RouletteParts_light_3",
+        "RouletteParts_light_2",
+        "RouletteParts_dark_2",
+        "RouletteParts_dark_1",
+        "RouletteParts_dark_4",
+        "RouletteParts_dark_3",
+    ];
+
+    /// <summary>The template elements of the cells, by cell; the last is the free centre.</summary>
+    static readonly string[] CellNames =
+    [
+        "Item_2",
+        "Item_1",
+        "Item_3",
+        "Item_7",
+        "Item_8",
+        "Item_6",
+        "Item_5",
+        "Item_4",
+        "CenterFree",
+    ];
+
+    /// <summary>Where each cell sits in the grid: column and row, 0 to 2.</summary>
+    static readonly (int Column, int Row)[] CellPlaces =
+    [
+        (1, 0),
+        (0, 0),
+        (2, 0),
+        (1, 2),
+        (2, 2),
+        (0, 2),
+        (2, 1),
+        (0, 1),
+        (1, 1),
+    ];
+
+    static readonly Clip[] CellStates =
+    [
+        new("Default", Track.Scale("", (0, 1))),
+        new("Bingo", Track.Scale("", (0, 1), (0.12f, 1.12f, Ease.Out), (0.3f, 1, Ease.In))),
+    ];
+
+    static readonly Clip[] ArrowStates =
+    [
+        new("Default", Track.Scale("", (0, 1))),
+        new("Play", Track.Scale("", (0, 1), (0.15f, 1.15f), (0.3f, 1))) { Loops = true },
+    ];
+
+    static readonly Clip[] GetItemStates =
+    [
+        new("Default", Track.Alpha("", (0, 1))),
+        new("Play", Track.Scale("", (0, 0.4f), (0.25f, 1.1f, Ease.Out), (0.4f, 1)), Track.Alpha("", (0, 0), (0.2f, 1))),
+    ];
+
+    static readonly Clip[] BannerStates =
+    [
+        new("Default", Track.Alpha("", (0, 0))),
+        new("Play", Track.Scale("", (0, 2), (0.3f, 1, Ease.Out)), Track.Alpha("", (0, 0), (0.2f, 1))),
+    ];
+
+    static readonly Clip[] ScreenStates =
+    [
+        new("In", Track.Alpha("", (0, 1))),
+        new("Out", Track.Alpha("", (0, 1))),
+        new("ChangeOut", Track.Scale("All/RouletteBingoTop/window", (0, 1), (0.3f, 0.96f, Ease.In))),
+        new("ChangeIn", Track.Scale("All/RouletteBingoTop/window", (0, 0.96f), (0.3f, 1, Ease.Out))),
+    ];
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Screen(
+            Kit.BlurCamera("Camera/BlurCamera", 0),
+            Kit.Camera(Kit.UICamera, 1),
+            Kit.BlurCamera("Camera/BlurCamera2", 2),
+            Kit.Camera("Camera/FrontCamera", 3),
+            Kit.Canvas(
+                    "UICanvas",
+                    Kit.UICamera,
+                    Kit.Harbour(),
+                    Kit.Group(
+                        "All",
+                        Kit.Group(
+                            "RouletteBingoTop",
+                            Kit.Group("window", Roulette().AtTopLeft(80, 96), Sheet().AtTopRight(30, 150))
+                        ),
+                        GetItem()
+                    ),
+                    Kit.Group(
+                        "SafeArea",
+                        Kit.Area("Btn_HowtoPlay", 200, 56, Kit.Button("button_042_normal", "", ButtonLook.Quiet).Fill())
+                            .AtTopRight(30, 90),
+                        AutoButton().AtTopLeft(440, 470)
+                    ),
+                    Kit.Group("SafeArea2", PointPanel().AtBottomLeft(24, 100)),
+                    Kit.TouchArea("Cover")
+                )
+                .With(new Animator(ScreenStates)),
+            Kit.Canvas(
+                "FrontCanvas",
+                "Camera/FrontCamera",
+                Kit.Label("BingoBanner", "BINGO!", 110)
+                    .Bold()
+                    .Outlined()
+                    .Tinted(Theme.GoldLight)
+                    .Sized(900, 160)
+                    .With(new CanvasGroup(), new Animator(BannerStates)),
+                Kit.Box("BingoEffect", Theme.Flat(Theme.GoldLight.WithAlpha(0.18f))).Fill().Hidden(),
+                Kit.Box("BingoCompleteEffect", Theme.Flat(Theme.Warning.WithAlpha(0.12f))).Fill().Hidden(),
+                Kit.Label("BingoCompleteEffect2", "♪　♫　♪　♫　♪", 64)
+                    .Tinted(Theme.GoldLight)
+                    .Outlined()
+                    .Sized(900, 90)
+                    .AtTop(150)
+                    .Hidden(),
+                Kit.Label("BingoComplete", "COMPLETE!", 110)
+                    .Bold()
+                    .Outlined()
+                    .Tinted(Theme.GoldLight)
+                    .Sized(900, 160)
+                    .With(new CanvasGroup(), new Animator(BannerStates))
+                    .Hidden(),
+                Kit.TouchArea("Fore").With<QRWCommonButton>(),
+                Kit.TouchArea("BackButton").With<QRWCommonButton>(),
+                RewardPopup("SystemEventreward_item", card: false),
+                RewardPopup("SystemEventreward_card", card: true)
+            )
+        );
+
+    static Node Roulette() =>
+        Kit.Area(
+            "Roulette",
+            WheelSize,
+            WheelSize + 100,
+            Kit.Area(
+                    "RouletteRotate",
+                    WheelSize,
+                    WheelSize,
+                    [
+                        Kit.Box(
+                                "Disc",
+                                Theme.Glossy(Theme.InkLight) with
+                                {
+                                    Radius = WheelSize / 2,
+                                    Stroke = Theme.Gold,
+                                    StrokeWidth = 6,
+                                }
+                            )
+                            .Fill(),
+                        Kit.Group("RouletteParts", Enumerable.Range(0, SegmentNames.Length).Select(k => Segment(k))),
+                        Kit.Box("Hub", Theme.Glossy(Theme.Gold) with { Radius = 36 }).Sized(72, 72),
+                    ]
+                )
+                // Centred, so that the wheel turns about its middle.
+                .At(0, 50),
+            Kit.Label("parts_pve_yajirushi", "▼", 54)
+                .Tinted(Theme.Warning)
+                .Outlined()
+                .Sized(80, 60)
+                .AtTop(-26)
+                .With(new Animator(ArrowStates)),
+            PlayButton().AtBottom(0)
+        );
+
+    /// <summary>A segment at its wheel position, turned so that its prize faces outwards.</summary>
+    static Node Segment(int k)
+    {
+        float angle = m_PrizePosition[k] * 45 + 22.5f;
+        float radians = angle * MathF.PI / 180;
+        bool light = SegmentNames[k].Contains("light", StringComparison.Ordinal);
+        return Kit.Area(
+                SegmentNames[k],
+                SegmentSize,
+                SegmentSize,
+                Kit.Group(
+                    "Base",
+                    Kit.Box(
+                            "PartsBase_Green",
+                            Theme.Glossy(light ? Theme.Accent : Theme.Accent.WithAlpha(0.75f)) with
+                            {
+                                Radius = SegmentSize / 2,
+                                Stroke = Theme.Paper,
+                                StrokeWidth = 3,
+                            }
+                        )
+                        .Fill(),
+                    Kit.Box(
+                            "PartsBase_yellow",
+                            Theme.Glossy(Theme.GoldLight) with
+                            {
+                                Radius = SegmentSize / 2,
+                                Stroke = Theme.Paper,
+                                StrokeWidth = 3,
+                            }
+                        )
+                        .Fill()
+                        .Hidden()
+                ),
+                Kit.Photo("ItemIcon", SegmentSize - 28, SegmentSize - 28)
+            )
+            .At(MathF.Sin(radians) * SegmentRadius, MathF.Cos(radians) * SegmentRadius)
+            .Turned(-angle);
+    }
+
+    static Node PlayButton() =>
+        Kit.Button("PlayButton", ButtonLook.Primary, ink =>
+                [
+                    Kit.Label("Label", "ルーレットを回す", 24).Bold().Tinted(ink).AtTop(8).Sized(280, 34),
+                    Kit.Group(
+                        "Tap",
+                        Kit.Row(
+                                "UsePoint",
+                                6,
+                                Kit.Photo("PointIcon", 34, 34),
+                                Kit.Label("UsePoint", "", 22).Tinted(ink).Sized(90, 30)
+                            )
+                            .AtBottom(8)
+                    ),
+                    Kit.Box("LightSpine", Theme.Flat(Theme.GoldLight.WithAlpha(0.25f), 20)).Fill().Hidden(),
+                ]
+            )
+            .Sized(300, 84);
+
+    static Node AutoButton() =>
+        Kit.Area(
+            "Btn_Auto",
+            220,
+            64,
+            Kit.Button("button", ButtonLook.Tile, ink =>
+                    [
+                        Kit.Switcher("Mode", 40, 40, "ui/icon/play", "ui/icon/skip").AtLeft(16),
+                        Kit.Label("Text", "おまかせ", 24).Bold().Tinted(ink).Inset(64, 0, 12, 0),
+                    ]
+                )
+                .Fill()
+        );
+
+    static Node Sheet() =>
+        Kit.Sheet(
+            "win_var9_roulette_ligt",
+            560,
+            500,
+            Kit.Title("SheetNum/txt_SheetNum"),
+            Kit.Group(
+                "RunCount",
+                Kit.Caption("txt_RunCount").Aligned(Alignment.Left).Sized(170, 30).AtTopLeft(24, 76),
+                Kit.Heading("txt_Count").Aligned(Alignment.Left).Sized(80, 30).AtTopLeft(170, 76)
+            ),
+            Kit.Group(
+                "BingoSheet",
+                Kit.Caption("txt_EventDay").Aligned(Alignment.Right).Sized(100, 30).AtTopRight(150, 76),
+                Kit.Caption("txt_EventTime").Aligned(Alignment.Right).Sized(130, 30).AtTopRight(20, 76),
+                Kit.Area(
+                        "RewardItem",
+                        3 * CellSize + 2 * CellGap,
+                        3 * CellSize + 2 * CellGap,
+                        [.. Enumerable.Range(0, CellNames.Length).Select(Cell), LineLight()]
+                    )
+                    .AtTopLeft(24, 112)
+            ),
+            Kit.Group(
+                "Reward",
+                Kit.Caption("txt_Reward").Sized(170, 30).AtTopRight(20, 114),
+                Kit.ItemIcon("item_icon", "Icon", null, 104).AtTopRight(54, 150).Hidden(),
+                Kit.CardIcon("card_icon", "card_icon", "rarity", 104).AtTopRight(54, 150).Hidden(),
+                Kit.IconButton("ZoomButton", "expand", ButtonLook.Quiet, 48).AtTopRight(82, 262).Hidden()
+            ),
+            Kit.Area("Btn_RewardList", 170, 56, Kit.Button("button_042_normal", "", ButtonLook.Quiet).Fill())
+                .AtBottomRight(20, 88),
+            Kit.Area("Btn_NextSheet", 170, 56, Kit.Button("button_042_normal", "", ButtonLook.Primary).Fill())
+                .AtBottomRight(20, 24)
+        );
+
+    const float Pitch = CellSize + CellGap;
+
+    /// <summary>A bar of light across one line; each line's state places and turns it.</summary>
+    static readonly Clip[] LineLightStates =
+    [
+        LineClip("spi_X1", 0, Pitch, 0),
+        LineClip("spi_X2", 0, 0, 0),
+        LineClip("spi_X3", 0, -Pitch, 0),
+        LineClip("spi_Y1", -Pitch, 0, 90),
+        LineClip("spi_Y2", 0, 0, 90),
+        LineClip("spi_Y3", Pitch, 0, 90),
+        LineClip("spi_L", 0, 0, -45, 1.41f),
+        LineClip("spi_R", 0, 0, 45, 1.41f),
+    ];
+
+    static Clip LineClip(string name, float x, float y, float turn, float stretch = 1) =>
+        new(
+            name,
+            Track.X("Bar", (0, x)),
+            Track.Y("Bar", (0, y)),
+            Track.Turn("Bar", (0, turn)),
+            Track.Width("Bar", (0, 3 * Pitch * stretch)),
+            Track.Alpha("Bar", (0, 0), (0.15f, 1), (0.45f, 1), (0.6f, 0))
+        );
+
+    static Node LineLight() =>
+        Kit.Group(
+                "BingoLight",
+                Kit.Box("Bar", Theme.Flat(Theme.GoldLight.WithAlpha(0.7f), 14))
+                    .Sized(3 * Pitch, 28)
+                    .With(new CanvasGroup())
+            )
+            .With(new Animator(LineLightStates))
+            .Hidden();
+
+    static Node Cell(int cell)
+    {
+        bool free = cell == FreeCell;
+        var (column, row) = CellPlaces[cell];
+        return Kit.Area(
+                CellNames[cell],
+                CellSize,
+                CellSize,
+                Kit.Box("Base_green", Theme.Glossy(Theme.Inset, 16)).Fill(),
+                Kit.Box("Base_orange", Theme.Glossy(Theme.GoldLight, 16) with { Stroke = Theme.Gold, StrokeWidth = 3 })
+                    .Fill()
+                    .Hidden(),
+                free ? Kit.Label("FreeText", "FREE", 26).Bold().Tinted(Theme.Quiet).Fill() : null,
+                free ? Kit.Label("FreeText_open", "FREE", 26).Bold().Tinted(Theme.Warning).Fill().Hidden() : null,
+                free ? null : Kit.Photo("ItemIcon", CellSize - 24, CellSize - 24),
+                Kit.Group(
+                    "Get",
+                    Kit.Box(
+                            "icon_000_itemget",
+                            Theme.Flat(Theme.Warning.WithAlpha(0.85f), 30) with
+                            {
+                                Stroke = Theme.Paper,
+                                StrokeWidth = 3,
+                            },
+                            Kit.Label("Text", "GET", 22).Bold().Tinted(Theme.Paper).Fill()
+                        )
+                        .Sized(64, 36)
+                        .AtBottomRight(2, 2)
+                        .Turned(-12)
+                        .Hidden(),
+                    Kit.Box("GetStamp", Theme.Flat(Theme.Warning.WithAlpha(0.5f), CellSize / 2))
+                        .Sized(CellSize, CellSize)
+                        .With(new CanvasGroup(), new Animator(GetItemStates))
+                        .Hidden()
+                ),
+                Kit.Box("Glow", Theme.Flat(Theme.GoldLight.WithAlpha(0.35f), 16)).Fill().Hidden()
+            )
+            .AtTopLeft(column * (CellSize + CellGap), row * (CellSize + CellGap))
+            .With(new Animator(CellStates));
+    }
+
+    static Node PointPanel() =>
+        Kit.Box(
+                "PointTicket_system_nocenter/Point",
+                Theme.Panel,
+                Kit.Photo("icon_Point", 44, 44).AtLeft(16),
+                Kit.Caption("txt_Have").Aligned(Alignment.Left).Sized(110, 28).AtTopLeft(72, 8),
+                Kit.Heading("txt_HaveNum").Aligned(Alignment.Right).Sized(140, 32).AtTopLeft(150, 6),
+                Kit.Caption("txt_Total").Aligned(Alignment.Left).Sized(110, 28).AtBottomLeft(72, 8),
+                Kit.Label("txt_TotalNum").Aligned(Alignment.Right).Sized(140, 30).AtBottomLeft(150, 6),
+                Kit.Area("Btn_RewardList", 200, 56, Kit.Button("button_040_normal", "", ButtonLook.Quiet).Fill())
+                    .AtRight(14)
+            )
+            .Sized(540, 84);
+
+    static Node GetItem() =>
+        Kit.Box(
+                "GetItem",
+                Theme.Glossy(Theme.Paper, 24) with
+                {
+                    Stroke = Theme.Gold,
+                    StrokeWidth = 4,
+                },
+                Kit.Photo("ItemIcon", 150, 150).AtTop(24),
+                Kit.Label("GetText", "GET!", 48).Bold().Tinted(Theme.Warning).Outlined().Sized(300, 64).AtBottom(20)
+            )
+            .Sized(300, 270)
+            .With(new CanvasGroup(), new Animator(GetItemStates))
+            .Hidden();
+
+    static Node RewardPopup(string name, bool card) =>
+        Kit.Window(
+            name,
+            620,
+            470,
+            Kit.Title("label/txt_Title"),
+            card
+                ? Kit.CardIcon("Icon", "card_icon", "rarity", 150).AtTop(96)
+                : Kit.ItemIcon("Icon", "icon", "txt_Num", 150).AtTop(96),
+            Kit.Caption("txt_Info").Sized(560, 56).AtTop(262),
+            Kit.Ok().AsOnlyButton()
+        );
+}
