@@ -11,6 +11,8 @@ public sealed class MenuVisitTests : VisitTest
         Answer(GetMenuStatus, "\"newfr\":0,\"newfrorder\":1");
         Player.m_OneTimeMenuStepStep = Tutorial.OneTimeStep.START;
         Arrive();
+        // The sample player's lucky bags would light the item badge from the start.
+        Player.luckyBagNum = 0;
         TapPart("btn_mission");
         StepUntil(() => IsShown("一括受け取り"));
         // The window leaves with the jump that a mission chose.
