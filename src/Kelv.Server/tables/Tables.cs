@@ -64,6 +64,9 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table BoxGroups => Load("csv/box_group", "event_id");
     public Table BoxPrizes => Load("csv/box_drop");
 
+    // The prices in points of the gachas' exchanges.
+    public Table GachaTrades => Load("csv/gacha_trade");
+
     // The shop.
     public Table GemPacks => Load("csv/payment");
     public Table GemPackBonuses => Load("csv/payment_omake", "payment_id");
