@@ -69,6 +69,8 @@ public sealed class GachaExchangeTests : ServerTest
         int money = (int)before["mny"]!;
 
         Clock.Now = new DateTimeOffset(2038, 6, 1, 0, 0, 0, TimeSpan.Zero);
+        // The home screen's list leaves them for the scout screen, which shows them.
+        Assert.Empty((await Player.Send(21602, new { conv = 0 }))["convs"]!.AsArray());
         var after = await Player.Send(21602, new { conv = 1 });
         var conv = Assert.Single(after["convs"]!.AsArray())!;
         Assert.Equal((9, 1, 100), ((int)conv["gchid"]!, (int)conv["pt"]!, (int)conv["mny"]!));

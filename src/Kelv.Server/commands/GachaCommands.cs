@@ -15,7 +15,11 @@ static class GachaCommands
                 IsOffered(player, goods, now) && IsInCampaign(call.Tables, goods, now)
             )
             .ToList();
-        var convs = GachaExchangeCommands.ConvertEndedPoints(player, onSale.Select(goods => goods["gacha_id"]));
+        // Only the scout screen asks for the conversions, as it is the one that shows them.
+        var convs =
+            call.Body.Int("conv") > 0
+                ? GachaExchangeCommands.ConvertEndedPoints(player, onSale.Select(goods => goods["gacha_id"]))
+                : [];
         return new
         {
             gchgdsids = onSale.Select(goods => goods["id"]),

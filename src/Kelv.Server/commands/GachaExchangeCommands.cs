@@ -111,7 +111,7 @@ static class GachaExchangeCommands
     /// <summary>
     /// The points of gachas with nothing on sale any more are paid out in money, once; the list reply reports each.
     /// </summary>
-    public static object ConvertEndedPoints(Player player, IEnumerable<int> gachasOnSale)
+    public static List<object> ConvertEndedPoints(Player player, IEnumerable<int> gachasOnSale)
     {
         var open = gachasOnSale.ToHashSet();
         var ended = player.CeilingPoints.Where(entry => entry.Value > 0 && !open.Contains(entry.Key)).ToList();

@@ -181,16 +181,32 @@ public sealed partial class Gacha3
                         56,
                         Kit.Caption("Caption", "スカウトポイント")
                             .Aligned(Alignment.Left)
-                            .Sized(180, 26)
+                            .Sized(160, 26)
                             .AtTopLeft(0, 0),
                         Kit.Label("txt_PtExchangNum", size: 22)
                             .Bold()
                             .Aligned(Alignment.Right)
-                            .Sized(150, 28)
+                            .Sized(110, 28)
                             .AtTopRight(0, 0),
                         Kit.Gauge("gauge_Pt", 340, 16, "gauge_008_bar", Theme.Gold).AtBottom(4),
-                        Kit.Area("Btn_Pt", 96, 44, Kit.Button("button_010_normal", "交換", ButtonLook.Quiet).Fill())
-                            .AtRight(-108)
+                        // The whole panel opens the exchange; the row beside it is taken by the other buttons.
+                        Kit.Area(
+                                "Btn_Pt",
+                                340,
+                                56,
+                                Kit.PlainButton(
+                                        "button_010_normal",
+                                        Kit.Box(
+                                                "Pill",
+                                                Theme.Pill,
+                                                Kit.Caption("Text", "交換").Tinted(Theme.Paper).Fill()
+                                            )
+                                            .Sized(64, 26)
+                                            .AtTopLeft(164, 0)
+                                    )
+                                    .Fill()
+                            )
+                            .Fill()
                     )
                     .AtBottomRight(28, 16)
                     .Hidden(),
