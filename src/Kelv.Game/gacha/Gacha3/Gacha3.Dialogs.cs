@@ -141,10 +141,9 @@ public sealed partial class Gacha3
     {
         var tokushoButton = window.Get<QRWCommonButton>("Btn_TextLink/button");
         string link = MasterData.Get().mUtility.special_commercial_code_link;
-        foreach (var face in new[] { "Button/Normal", "Button/Press", "Button/Disable" })
-            if (tokushoButton.Node.Find(face) is { } text)
-                foreach (var label in text.AllBelow<Text>())
-                    label.Value = link;
+        // Its faces, pressed or not, all read the link's text.
+        foreach (var label in tokushoButton.Node.AllBelow<Text>())
+            label.Value = link;
         tokushoButton.SetOnClick(func);
     }
 

@@ -13,14 +13,14 @@ public sealed partial class GachaMovie
                 Kit.Group(
                         "TopBack",
                         new Node("Movie").With<VideoPlayer>(),
-                        Kit.PlainButton(
-                                "DrawImageBack",
+                        Kit.Photo("DrawImageBack", 0, 0)
+                            .Fill()
+                            .With<QRWCommonButton>()
+                            .Holding(
                                 Kit.Button("PlayImg", "再生", ButtonLook.Quiet).Sized(200, 64).Hidden(),
                                 Kit.Button("back", "最初から", ButtonLook.Quiet).Sized(200, 64).AtBottom(40, x: -240),
                                 Kit.Button("next", "次へ", ButtonLook.Quiet).Sized(200, 64).AtBottom(40, x: 240)
                             )
-                            .With<RawImage>()
-                            .Fill()
                     )
                     .Fill()
             )
