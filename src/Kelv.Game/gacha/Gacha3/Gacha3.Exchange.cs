@@ -48,7 +48,8 @@ public sealed partial class Gacha3
             Address.CardIcon(point_select_card, 1),
             new ReserveKey($"{point_select_card + 1}")
         );
-        dialog.icon.imgctl.Change(chosen is null ? 0 : chosen.rarity - 1);
+        // The rarity frames are numbered by rarity here, as on every other card icon of the game.
+        dialog.icon.imgctl.Change(chosen?.rarity ?? 0);
         int needed = gacha is null ? MissingCasePointGage : gacha.GetPointGage(chosen?.rarity ?? 0);
         int held = userData_.GetInfoCeilpts(gachaId)?.ceilpts ?? 0;
         dialog.SetPoint(needed);
