@@ -58,7 +58,7 @@ public sealed class GachaTests : ServerTest
         Assert.Equal(30906, await Player.CodeOf(21600, Draw(51, benefit: 1)));
 
         var list = await Player.Send(21602, new { conv = 1 });
-        Assert.Equal([51, 52, 53, 54, 56, 57], list["gchgdsids"]!.AsArray().Select(id => (int)id!));
+        Assert.Equal([51, 52, 53, 54, 56, 57, 58], list["gchgdsids"]!.AsArray().Select(id => (int)id!));
         Assert.Equal(1, (int)list["cnts"]!.AsArray().Single(entry => (int)entry!["gchgdsid"]! == 54)!["cnt"]!);
     }
 

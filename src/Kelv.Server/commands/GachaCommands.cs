@@ -15,6 +15,11 @@ static class GachaCommands
                 IsOffered(player, goods, now) && IsInCampaign(call.Tables, goods, now)
             )
             .ToList();
+        // Only the scout screen asks for the conversions, as it is the one that shows them.
+        var convs =
+            call.Body.Int("conv") > 0
+                ? GachaExchangeCommands.ConvertEndedPoints(player, onSale.Select(goods => goods["gacha_id"]))
+                : [];
         return new
         {
             gchgdsids = onSale.Select(goods => goods["id"]),
@@ -23,6 +28,8 @@ static class GachaCommands
                 .Select(goods => new { gchgdsid = goods["id"], cnt = Purchases(player, goods, now) }),
             omksteps = player.GachaBonusSteps.Select(entry => new { gchgdsid = entry.Key, laststep = entry.Value }),
             ceilpts = CeilingPoints(player),
+            convs,
+            mny = player.Money,
         };
     }
 
@@ -51,6 +58,7 @@ static class GachaCommands
         // No pass is sold yet, so there is no benefit to draw with.
         Refusal.Unless(body.Int("bnfid") == 0, "There is no pass benefit left.", ResultCode.PassBenefitUsedUp);
 
+        Refusal.Unless(goods["select_gacha"] <= 0, "A select ticket names its card.");
         bool isTicket = goods["ticket_item_id"] > 0 && goods["ticket_item_qty"] > 0;
         int count = body.Int("cnt");
         Refusal.Unless(isTicket ? count is 1 or 10 : count == 1, "That many draws are not sold.");

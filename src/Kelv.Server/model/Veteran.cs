@@ -142,6 +142,20 @@ static class Veteran
         // Free practice: the hourglasses that shorten it.
         foreach (var glass in tables.PracticeItems.Rows)
             player.AddItem(glass["item_id"], PracticeHourglasses);
+
+        GiveScoutPoints(player);
+    }
+
+    /// <summary>The festival's scout, whose points buy a member of its choice until the festival is over.</summary>
+    const int ScoutWithPoints = 3000;
+    const int ScoutPoints = 120;
+    const int SelectTicket = 4010;
+
+    /// <summary>Points enough to trade for one member at the festival's scout, and a ticket to choose one.</summary>
+    static void GiveScoutPoints(Player player)
+    {
+        player.CeilingPoints[ScoutWithPoints] = ScoutPoints;
+        player.AddItem(SelectTicket, 1);
     }
 
     const int GiftItemType = 7;

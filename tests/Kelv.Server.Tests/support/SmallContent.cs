@@ -41,17 +41,19 @@ static class SmallContent
         ["csv/event_list"] = "id,happiness_id,ticket_id 1,8002,8003",
         ["csv/main_quest_first_reward"] = "quest_id,rank,dia 1,0,5",
         ["csv/boss_enemy_encount"] = "stage_id,boss_enemy_id,prob_1 2,1,0",
-        ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity,tuto_confirm 1,9,53000,4,1 2,9,10000,1,0",
+        ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity,tuto_confirm,scout_trade 1,9,53000,4,1,1 2,9,10000,1,0,0",
         ["csv/survey_manage"] = "id 7",
-        ["csv/gacha_case"] = "id,name 9,港のスカウト",
+        ["csv/gacha_case"] = "id,name,m_point,trade_rarity 9,港のスカウト,1,4",
         ["csv/gacha_tables"] =
             "id,tables_id,rarity,probability 1,9,4,300 2,9,1,9700 3,20020,1,1 4,20030,2,1 5,20040,4,1",
         ["csv/gacha_goods"] =
-            "id,gacha_id,name,price_mc,ticket_item_id,ticket_item_qty,lot_count,buy_limit,start_date,end_date,tutorial,n_point,tables,bd_item_id,bd_item_qty "
+            "id,gacha_id,name,price_mc,ticket_item_id,ticket_item_qty,lot_count,buy_limit,start_date,end_date,tutorial,n_point,tables,bd_item_id,bd_item_qty,select_gacha "
             + "51,9,1回,10,0,0,1,0,2023-01-01,2038-01-01,0,1,9 52,9,10回,100,0,0,10,0,2023-01-01,2038-01-01,0,10,9 "
             + "53,9,券,0,2001,1,1,0,2023-01-01,2038-01-01,0,0,9 54,9,初回,0,0,0,1,1,2023-01-01,2038-01-01,0,0,9 "
             + "55,9,過去,0,0,0,1,0,2023-01-01,2024-01-01,0,0,9 56,9,案内,0,0,0,10,1,2023-01-01,2038-01-01,1,0,9 "
-            + "57,9,誕生日,0,0,0,1,0,2023-01-01,2038-01-01,0,0,9,2001,3",
+            + "57,9,誕生日,0,0,0,1,0,2023-01-01,2038-01-01,0,0,9,2001,3 "
+            // A select ticket: the card is the player's choice.
+            + "58,9,推薦状,0,2001,1,1,0,2023-01-01,2038-01-01,0,0,9,0,0,1",
         ["csv/event_schedule"] =
             "id,event_id,event_start,event_end 8,8,2020-01-01T00:00:00,2020-02-01T00:00:00 9,9,2020-01-01T00:00:00,2099-01-01T00:00:00",
         ["story_csv_story_sub_event_data"] =

@@ -12,6 +12,7 @@ public sealed partial class Gacha3
             OK_OK_SE = 1,
             CANCEL = 2,
             SHOP = 3,
+            TOKUSHO = 4,
         }
 
         public Node Obj { get; } = tf;
@@ -47,6 +48,10 @@ public sealed partial class Gacha3
         }
 
         public DialogScene dialogScene { get; set; } = DialogScene.NONE;
+
+        /// <summary>The legal notice page to show over the dialog, set with <see cref="DialogScene.TOKUSHO"/>.</summary>
+        public IEnumerator? EnumeratorTokusho { get; set; }
+
         public QRWCommonButton Left { get; }
         public QRWCommonButton Right { get; }
         public Text txt_BeforeNum { get; }
@@ -78,6 +83,14 @@ public sealed partial class Gacha3
                 {
                     Sound.Get().PlaySe(Sound.Se.CANCEL);
                     break;
+                }
+                if (dialogScene == DialogScene.TOKUSHO)
+                {
+                    if (EnumeratorTokusho is { } page)
+                        yield return page;
+                    (EnumeratorTokusho, dialogScene) = (null, DialogScene.NONE);
+                    yield return null;
+                    continue;
                 }
                 (string? sound, SimpleFunc? callback) = dialogScene switch
                 {
@@ -119,6 +132,19 @@ public sealed partial class Gacha3
         readonly Text text = tf.Get<Text>("window_011/Info/txt_InfoDia");
 
         public void SetText(int Dia, int Cnt) => text.Value = $"ジュエル{Dia}個を消費して{Cnt}回スカウトを行います。";
+
+        public void SetTokushoButton(SimpleFunc func) => BindTokusho(anim, func);
+    }
+
+    /// <summary>The link under a jewel confirmation to the notice of commercial transactions.</summary>
+    static void BindTokusho(Animator window, SimpleFunc func)
+    {
+        var tokushoButton = window.Get<QRWCommonButton>("Btn_TextLink/button");
+        string link = MasterData.Get().mUtility.special_commercial_code_link;
+        // Its faces, pressed or not, all read the link's text.
+        foreach (var label in tokushoButton.Node.AllBelow<Text>())
+            label.Value = link;
+        tokushoButton.SetOnClick(func);
     }
 
     public sealed class GachaSpendPaidJewelCheck(Node tf, string bt_str1, string bt_str2)
@@ -138,6 +164,8 @@ public sealed partial class Gacha3
                 : $"有償ジュエル{Dia}個を消費して{Cnt}回スカウトを行います。";
             txt_paid.Value = Friend ? "" : "有償";
         }
+
+        public void SetTokushoButton(SimpleFunc func) => BindTokusho(anim, func);
     }
 
     public sealed class GachaSpendTicketCheck(Node tf, string bt_str1, string bt_str2)
@@ -343,6 +371,8 @@ public sealed partial class Gacha3
             ButtonRes = 0;
             SelectTicket = null;
             yield return In();
+            if (This.EnableHowToSelectGacha)
+                yield return This.HowToSelectGachaStep();
             while (true)
             {
                 if (Util.IsPressEscape())
@@ -364,6 +394,56 @@ public sealed partial class Gacha3
                 }
                 yield return null;
             }
+            yield return Out();
+        }
+    }
+
+    /// <summary>A card shown inside a dialog: its thumbnail and its rarity frame.</summary>
+    public sealed class DialogIcon(Node tf)
+    {
+        const string Icon = "Card/icon_002_charathum/IconButton/";
+
+        public Node tf { get; } = tf;
+        public RawImage iconImage { get; } = tf.Get<RawImage>(Icon + "Button/Normal");
+        public ImageControl imgctl { get; } = tf.Get<ImageControl>(Icon + "imgctl_006");
+    }
+
+    /// <summary>Asks whether to spend the gacha's points on the chosen card; OK stays disabled while they fall short.</summary>
+    public sealed class GachaPointSelectCheck : gachaDialogBase
+    {
+        public GachaPointSelectCheck(Node tf)
+            : base(tf)
+        {
+            Right = anim.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+            Left = anim.Get<QRWCommonButton>("Btn_Cancel/button_038_normal");
+            Point = anim.Get<Text>("txt_Info");
+            icon = new DialogIcon(anim.Get("GachaResultIcon_check"));
+            // A tap on the disabled OK button answers 3, so that the caller can say why it cannot be used.
+            Right.SetOnClick(() => ButtonRes = isOkButton ? 1 : 3);
+            Right.SetOnDisableClick(() => ButtonRes = 3);
+            Left.SetOnClick(() => ButtonRes = 2);
+        }
+
+        public QRWCommonButton Right { get; }
+        public QRWCommonButton Left { get; }
+        public Text Point { get; }
+        public DialogIcon icon { get; }
+        public int ButtonRes { get; set; }
+        public bool isOkButton { get; set; } = true;
+
+        public void Init() => ButtonRes = 0;
+
+        public void SetOkActive(bool isActive) => Right.SetDisable(!isActive);
+
+        public void SetPoint(int point) => Point.Value = $"{point}ポイントを消費して、上記のカードと交換をします。";
+
+        /// <summary>Waits for an answer; the screen drives this dialog itself with <see cref="ButtonRes"/>.</summary>
+        public override IEnumerator Update(SimpleFunc? funcOk, SimpleFunc? funcCancel, SimpleFunc? funcShop)
+        {
+            ButtonRes = 0;
+            yield return In();
+            yield return Wait.Until(() => ButtonRes >= 1);
+            Sound.Get().PlaySe(ButtonRes == 1 ? Sound.Se.CHOICE : Sound.Se.CANCEL);
             yield return Out();
         }
     }

@@ -18,6 +18,7 @@ public sealed partial class Gacha3
     GachaTicketSelect gachaTicketSelect;
     GachaSpendCountTicketCheck gachaSpendCountTicketCheck;
     GachaPointExchangeDialog m_GachaPointExchangeDialog;
+    GachaPointSelectCheck gachaPointSelectCheck;
 
     void BindDialogs()
     {
@@ -30,6 +31,7 @@ public sealed partial class Gacha3
         gachaTicketSelect = new(Get($"{Dialogs}/GachaTicketSelect_1"), this);
         gachaSpendCountTicketCheck = new(Get($"{Dialogs}/GachaSpendTicketCheck_Count"));
         m_GachaPointExchangeDialog = new(Get($"{Dialogs}/GachaPointExchange"));
+        gachaPointSelectCheck = new(Get($"{Dialogs}/GachaPointSelectCheck"));
         gachaDialogBase[] all =
         [
             gachaLackJewel,
@@ -40,6 +42,7 @@ public sealed partial class Gacha3
             gachaSpendTicketCheck,
             gachaTicketSelect,
             gachaSpendCountTicketCheck,
+            gachaPointSelectCheck,
         ];
         foreach (var dialog in all)
             dialog.SetActive(false);
@@ -172,6 +175,15 @@ public sealed partial class Gacha3
             ok = gachaDialogBase.DialogScene.OK_OK_SE;
         }
         dialog.SetButton(() => dialog.dialogScene = cancel, () => dialog.dialogScene = ok);
+        void OpenTokusho()
+        {
+            dialog.EnumeratorTokusho = TokushoStep();
+            dialog.dialogScene = gachaDialogBase.DialogScene.TOKUSHO;
+        }
+        if (dialog is GachaSpendJewelCheck jewels)
+            jewels.SetTokushoButton(OpenTokusho);
+        else if (dialog is GachaSpendPaidJewelCheck paid)
+            paid.SetTokushoButton(OpenTokusho);
         yield return ShowDialog(dialog, OkFunc, null);
     }
 
@@ -328,12 +340,37 @@ public sealed partial class Gacha3
     public void UpDateGachaEnableGacha() => userData_.UpdateEnableGachaGoods(selectGachaGoodsID_);
 
     /// <summary>Ticket draws of <paramref name="cnt"/> draws; tickets are paid per draw.</summary>
-    IEnumerator TicketGacha(int cnt)
+    IEnumerator TicketGacha(int cnt) =>
+        TicketDraw(DBConnect.Get().RunGacha(selectGachaGoodsID_, SvrUnixTime, 0, 0, cnt), readsBenefit: true);
+
+    /// <summary>The select ticket's draw: the one prize that the player chose, for the ticket of <paramref name="goodsa_id"/>.</summary>
+    IEnumerator SelectChangeConnect(int gachaDropID, int goodsa_id) =>
+        TicketDraw(DBConnect.Get().RunSelectGacha(goodsa_id, gachaDropID, SvrUnixTime), readsBenefit: false);
+
+    /// <summary>The card of <paramref name="card_id"/> (a prize id) for the gacha's points.</summary>
+    IEnumerator PointChangeConnect(int card_id)
+    {
+        Draws.Clear();
+        var db = DBConnect.Get();
+        yield return Root.Get().Connecting(db.UseCeilingPoint(selectGachaID_, card_id));
+        if (db.IsCompleted)
+        {
+            SendAchievement(db.m_ResponseJson, hold: true);
+            isHistoryLock = false;
+            userData_.SetMoney(db.m_ResponseJson.getInt("mny"));
+            Draws.SetGachaResult(db.m_ResponseJson);
+        }
+        else
+            yield return ConnectErrorDialogStep(db);
+        Draws.BuildResultCards();
+    }
+
+    IEnumerator TicketDraw(IEnumerator request, bool readsBenefit)
     {
         gachaResult_ = GachaResult.SUCCESSED;
         Draws.Clear();
         var db = DBConnect.Get();
-        yield return Root.Get().Connecting(db.RunGacha(selectGachaGoodsID_, SvrUnixTime, 0, 0, cnt));
+        yield return Root.Get().Connecting(request);
         if (db.IsCompleted)
         {
             var reply = db.m_ResponseJson;
@@ -344,7 +381,8 @@ public sealed partial class Gacha3
             userData_.SetFriendPoint(reply.getInt("frpt"));
             userData_.SetMoney(reply.getInt("mny"));
             Draws.SetGachaResult(reply);
-            Draws.GachaSubscUse[selectGachaID_] = reply.getInt("bnfcnt");
+            if (readsBenefit)
+                Draws.GachaSubscUse[selectGachaID_] = reply.getInt("bnfcnt");
         }
         else if (db.m_ResultCode == ResultCode.ExpiredItem)
             yield return ConnectErrorDialogStep(

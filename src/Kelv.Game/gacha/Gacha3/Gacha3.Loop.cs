@@ -13,6 +13,8 @@ public sealed partial class Gacha3
         UpdateIndex();
         yield return Root.Get().FadeIn();
         yield return FadesAnimWait("In");
+        if (userData_.gachaConvs is { list.Count: > 0 })
+            yield return GachaConvDialog();
         bool isTutorial = false;
         if (userData_.m_TutorialStep == Tutorial.Step.GACHA_2)
         {
@@ -70,6 +72,7 @@ public sealed partial class Gacha3
                 or GachaSelectExec.PLAY_TICKET
                 or GachaSelectExec.PLAY
                 or GachaSelectExec.BIRTHDAY_POINT
+                or GachaSelectExec.POINT
         )
             Sound.Get().PlaySe(Sound.Se.CHOICE);
         return request switch
@@ -83,6 +86,8 @@ public sealed partial class Gacha3
             GachaSelectExec.PLAY_TICKET => TicketRequestStep(),
             GachaSelectExec.PLAY => PlayRequestStep(),
             GachaSelectExec.BIRTHDAY_POINT => BirthdayPointStep(),
+            GachaSelectExec.MOVIE => GachaMovieStep(),
+            GachaSelectExec.POINT => PointExchangeStep(),
             GachaSelectExec.RIGHT_BG_IMAGE => Do(() => SetBackScroll(BuckScroll.RIGHT_START)),
             GachaSelectExec.LEFT_BG_IMAGE => Do(() => SetBackScroll(BuckScroll.LEFT_START)),
             _ => Do(() => { }),
@@ -177,6 +182,11 @@ public sealed partial class Gacha3
         if (gachaTicketSelect.SelectTicket is not { } ticket)
         {
             CloseDialogLayer();
+            yield break;
+        }
+        if (masterData_.mGachaGoods.Get(ticket.goods_id) is { select_gacha: > 0 })
+        {
+            yield return SelectTicketStep(ticket);
             yield break;
         }
         gachaTicketSelect.SetActive(false);
@@ -295,16 +305,10 @@ public sealed partial class Gacha3
     {
         selectGachaID_ = gachaIDs_.ElementAtOrDefault(selectedGachaIDIndex_);
         selectGachaGoodsID_ = gachaGoodsButtonGachaGoodsIDs_[selectedGahcaGoodsIDIndex_];
-        if (masterData_.mGachaGoods.GetOne(selectGachaID_) is not { InfoURL: not "" } first)
+        if (masterData_.mGachaGoods.GetOne(selectGachaID_) is not { } first)
             yield break;
-        DialogActive(true);
-        yield return WebPage.Show(
-            this,
-            masterData_.mGachaCase.Get(selectGachaID_)?.name ?? "",
-            first.InfoURL,
-            blurs: true
-        );
-        DialogActive(false);
+        SelectNoticeDialogType = NoticeWindow.Notice_Detail.DummyType.none;
+        yield return NoticeDialogStep(first.InfoURL);
     }
 
     IEnumerator BonusListStep()
@@ -333,7 +337,7 @@ public sealed partial class Gacha3
             $"{ConstData.webServer}php/{gacha.rate_webpage}"
             + (gacha.webpage_send_gacha_id > 0 ? $"?gacha_id={gacha.id}" : "");
         blurCamera_.Enabled = true;
-        yield return WebPage.Show(this, STR_TABLE.GACHA_OFFER_RATIO, address, blurs: true);
+        yield return SimpleWebgDialogStep(STR_TABLE.GACHA_OFFER_RATIO, address, playSe: true);
         blurCamera_.Enabled = false;
     }
 

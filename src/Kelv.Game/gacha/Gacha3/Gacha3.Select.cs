@@ -74,8 +74,11 @@ public sealed partial class Gacha3
         BirthdayExchangeObj.SetActive(false);
     }
 
-    void InitButton() =>
+    void InitButton()
+    {
         BirthdayExchangeObj.ExchangeBtn.SetOnClick(() => gachaSelectExec_ = GachaSelectExec.BIRTHDAY_POINT);
+        PtExchangeObj.changeButton.SetOnClick(() => gachaSelectExec_ = GachaSelectExec.POINT);
+    }
 
     /// <summary>Chooses the first gacha and builds everything; returns the banner to scroll to, or -1.</summary>
     int InitGachaSelect()

@@ -28,14 +28,14 @@ public sealed partial class Gacha3
                             "有償ジュエルが足りません。",
                             "所持有償ジュエル"
                         ),
-                        Spend(
+                        SpendWithTokusho(
                             "GachaSpendJewelCheck",
                             "スカウト確認",
                             Kit.Label("txt_InfoDia").Squeezed().AcrossTop(40, 0, 40),
                             "所持ジュエル",
                             Kit.Ok(label: "スカウトする").AsOk()
                         ),
-                        Spend(
+                        SpendWithTokusho(
                             "GachaSpendPaidJewelCheck",
                             "スカウト確認",
                             Kit.Label("txt_InfoPaidDia").Squeezed().AcrossTop(40, 0, 40),
@@ -61,7 +61,8 @@ public sealed partial class Gacha3
                         ),
                         TicketSelect(),
                         CountTicketCheck(),
-                        PointExchange()
+                        PointExchange(),
+                        PointSelectCheck()
                     )
                     .Hidden(),
                 Kit.Group(
@@ -165,14 +166,32 @@ public sealed partial class Gacha3
                         56,
                         Kit.Caption("Caption", "スカウトポイント")
                             .Aligned(Alignment.Left)
-                            .Sized(180, 26)
+                            .Sized(160, 26)
                             .AtTopLeft(0, 0),
                         Kit.Label("txt_PtExchangNum", size: 22)
                             .Bold()
                             .Aligned(Alignment.Right)
-                            .Sized(150, 28)
+                            .Sized(110, 28)
                             .AtTopRight(0, 0),
-                        Kit.Gauge("gauge_Pt", 340, 16, "gauge_008_bar", Theme.Gold).AtBottom(4)
+                        Kit.Gauge("gauge_Pt", 340, 16, "gauge_008_bar", Theme.Gold).AtBottom(4),
+                        // The whole panel opens the exchange; the row beside it is taken by the other buttons.
+                        Kit.Area(
+                                "Btn_Pt",
+                                340,
+                                56,
+                                Kit.PlainButton(
+                                        "button_010_normal",
+                                        Kit.Box(
+                                                "Pill",
+                                                Theme.Pill,
+                                                Kit.Caption("Text", "交換").Tinted(Theme.Paper).Fill()
+                                            )
+                                            .Sized(64, 26)
+                                            .AtTopLeft(164, 0)
+                                    )
+                                    .Fill()
+                            )
+                            .Fill()
                     )
                     .AtBottomRight(28, 16)
                     .Hidden(),
@@ -301,6 +320,25 @@ public sealed partial class Gacha3
             .AsOk();
 
     /// <summary>A dialog with a line of text, the balance before and after, and two buttons.</summary>
+    /// <summary>A jewel confirmation: the link to the notice of commercial transactions sits above its buttons.</summary>
+    static Node SpendWithTokusho(string name, string title, Node info, string unit, Node right, params Node[] extras) =>
+        Spend(
+            name,
+            title,
+            info,
+            unit,
+            "キャンセル",
+            right,
+            extras,
+            Kit.Area(
+                    "Btn_TextLink",
+                    360,
+                    36,
+                    Kit.PlainButton("button", Kit.Caption("Button/Normal/Text").Tinted(Theme.Accent).Fill()).Fill()
+                )
+                .AtBottom(Kit.ButtonBarHeight + 4)
+        );
+
     static Node Spend(string name, string title, Node info, string unit, Node right, params Node[] extras) =>
         Spend(name, title, info, unit, "キャンセル", right, extras);
 
@@ -308,7 +346,16 @@ public sealed partial class Gacha3
     internal static Node Lack(string name, string title, string line, string unit) =>
         Spend(name, title, Kit.Label("txt_Info", line).AcrossTop(40, 0, 40), unit, "閉じる", Shop(), []);
 
-    static Node Spend(string name, string title, Node info, string unit, string cancel, Node right, Node[] extras) =>
+    static Node Spend(
+        string name,
+        string title,
+        Node info,
+        string unit,
+        string cancel,
+        Node right,
+        Node[] extras,
+        Node? link = null
+    ) =>
         Kit.Group(
                 name,
                 Kit.Window(
@@ -344,7 +391,8 @@ public sealed partial class Gacha3
                         )
                         .Inset(0, 84, 0, Kit.ButtonBarHeight),
                     Kit.Cancel(label: cancel).AsCancel(),
-                    right
+                    right,
+                    link
                 )
             )
             .Hidden();
@@ -396,6 +444,29 @@ public sealed partial class Gacha3
                     .Fill()
             )
             .AsRow(96);
+
+    /// <summary>The chosen card above the points it costs, with the choice to spend them.</summary>
+    static Node PointSelectCheck() =>
+        Kit.Group(
+                "GachaPointSelectCheck",
+                Kit.Window(
+                    "window_011",
+                    720,
+                    460,
+                    Kit.Title("label/txt_Title", "ポイント交換"),
+                    Kit.CardIcon(
+                            "GachaResultIcon_check",
+                            "Card/icon_002_charathum/IconButton/Button/Normal",
+                            "Card/icon_002_charathum/IconButton/imgctl_006",
+                            160
+                        )
+                        .AtTop(92),
+                    Kit.Label("txt_Info").Squeezed().AcrossTop(40, 270, 40),
+                    Kit.Cancel().AsCancel(),
+                    Kit.Ok(label: "交換する").AsOk()
+                )
+            )
+            .Hidden();
 
     static Node PointExchange() =>
         Kit.Group(

@@ -81,6 +81,9 @@ public sealed partial class Gacha3
         readonly Image Gage = tf.Get<Image>("gauge_Pt/gauge_008_bar");
         readonly Text txt_PtExchangNum = tf.Get<Text>("txt_PtExchangNum");
 
+        /// <summary>Opens the exchange where the points buy a card; the screen binds its tap.</summary>
+        public QRWCommonButton changeButton { get; } = tf.Get<QRWCommonButton>("Btn_Pt/button_010_normal");
+
         public void SetActive(bool isActive) => tf.SetActive(isActive);
 
         public bool GetActive() => tf.ActiveSelf;
