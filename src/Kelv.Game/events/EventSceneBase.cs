@@ -13,13 +13,14 @@ public interface EventSceneBase
     /// <summary>Run each time the top's UI has faded in, replacing any earlier callback.</summary>
     void SetFadeCompleteFunc(SimpleFunc? func);
 
+    /// <summary>Whether the event's family has a top screen.</summary>
+    public static bool HasTop(MEventList.One row) =>
+        EventType.IsRankingType(row.type) || EventType.IsHighScoreType(row.type) || EventType.IsBingoType(row.type);
+
     /// <summary>The top screen of an event's family, or null for a family that has none.</summary>
-    static SubScene? CreateTop(SubScene parent, MEventList.One row) =>
+    public static SubScene? CreateTop(SubScene parent, MEventList.One row) =>
         EventType.IsRankingType(row.type) ? parent.CreateSubScene<RankingEventTop>()
         : EventType.IsHighScoreType(row.type) ? parent.CreateSubScene<HighScoreEventTop>()
         : EventType.IsBingoType(row.type) ? parent.CreateSubScene<BingoEventTop>()
         : null;
-
-    /// <summary>The name of the top of a family that is still to come; null when it is built or there is none.</summary>
-    static string? UnbuiltTop(MEventList.One row) => null;
 }

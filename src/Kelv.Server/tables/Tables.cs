@@ -69,6 +69,7 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table BingoSheets => Load("csv/bingoroulette_sheets");
     public Table BingoPrizes => Load("csv/roulette_drop");
     public Table BingoLineRewards => Load("csv/bingo_drop");
+
     // The prices in points of the gachas' exchanges.
     public Table GachaTrades => Load("csv/gacha_trade");
 

@@ -38,13 +38,7 @@ public sealed partial class Mypage
 
     IEnumerator EventStep(MEventList.One running)
     {
-        string? unbuilt = EventSceneBase.UnbuiltTop(running);
-        if (
-            unbuilt is null
-            && !EventType.IsRankingType(running.type)
-            && !EventType.IsHighScoreType(running.type)
-            && !EventType.IsBingoType(running.type)
-        )
+        if (!EventSceneBase.HasTop(running))
             yield break;
 
         TemporaryData.Get().m_SelectEventSchedule = running.event_id;
@@ -53,13 +47,6 @@ public sealed partial class Mypage
         PlayPanelsOut();
         m_Common?.SetPushState();
         m_Common?.SetForceFooterSelect(Common.FooterName.QUEST);
-        if (unbuilt is not null)
-        {
-            yield return NotBuilt.Show(this, unbuilt);
-            yield return ReturnFromEvent();
-            m_Common?.ResetForceFooterSelect();
-            yield break;
-        }
         var top = EventSceneBase.CreateTop(this, running)!;
         var contract = (EventSceneBase)top;
         contract.FromHome();

@@ -236,20 +236,11 @@ public sealed partial class QuestSelect
 
     IEnumerator EventTopStep(MEventSchedule.One schedule, MEventList.One row)
     {
-        string? unbuilt = EventSceneBase.UnbuiltTop(row);
-        if (
-            unbuilt is null
-            && !EventType.IsRankingType(row.type)
-            && !EventType.IsHighScoreType(row.type)
-            && !EventType.IsBingoType(row.type)
-        )
+        if (!EventSceneBase.HasTop(row))
             yield break;
         if (!JumpData.IsValidMission() && JumpData.Get().banner_jump_param != MypageBanner.Jump.EVENT)
             yield return m_Common?.HeaderLeftAnimOUT2();
         TemporaryData.Get().m_SelectEventSchedule = schedule.schedule_id;
-        if (unbuilt is not null)
-            yield return NotBuilt.Show(this, unbuilt);
-        else
         {
             var top = EventSceneBase.CreateTop(this, row)!;
             ((EventSceneBase)top).SetFadeCompleteFunc(() =>
