@@ -226,7 +226,6 @@ public sealed partial class DebugMenu
             TopMenuExec.EVENT_ADDUP_EDIT => EventAddUpEditStep(),
             TopMenuExec.All_ITEM_DISCARD => UseItemDiscardStep(),
             TopMenuExec.CACHE_TEST => SetAssetBundle(),
-            TopMenuExec.QUEST_EDIT => QuestChooser(),
             TopMenuExec.DEBUG_LOGIN_RESET => DebugLoginBonusReset(),
             TopMenuExec.TWITTER_LINK => TwitterLinkStep(),
             TopMenuExec.GOOGLEPLAYGAME_LINK => GooglePlayGameLinkStep(),
@@ -238,6 +237,11 @@ public sealed partial class DebugMenu
             TopMenuExec.SUBSCRIPTION_CHANGE_TYPE => SubscriptionChangeType(),
             TopMenuExec.DEBUG_ASSIST_CARD when Tutorial.SealAssistCard => null,
             TopMenuExec.RESIZE_EDIT or TopMenuExec.NONE or TopMenuExec.BACK => null,
+            // The quest, reset, card, bingo and tutorial tools.
+            TopMenuExec.QUEST_EDIT => QuestEditStep(),
+            TopMenuExec.READ_MAIN_STORY => ReadMainStoryStep(),
+            TopMenuExec.QUEST_TEST => QuestCountStep(),
+            TopMenuExec.EVEQUE_EDIT => EveQueEditStep(),
             // The tools still to come say so; a value beyond the table does nothing.
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,

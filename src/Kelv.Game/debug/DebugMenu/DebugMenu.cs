@@ -114,10 +114,6 @@ public sealed partial class DebugMenu : SubScene
     readonly List<List<DebugExecPair>> topScrollExec_ = [];
     SubscriptionUpdateType m_SubscriptionUpdateType;
 
-    /// <summary>The quest that the menu's quest chooser picked, for <see cref="Main"/> to play once the menu has closed.</summary>
-    public int m_SelectQuest { get; private set; }
-    public bool m_ForceBoss { get; private set; }
-
     public override IEnumerator Drive() => TopMenuStep();
 
     public override void Release()
@@ -186,9 +182,6 @@ public sealed partial class DebugMenu : SubScene
             if (!Toggle(exec) && Tool(exec) is { } tool)
                 yield return tool;
             topMenuExec_ = TopMenuExec.NONE;
-            // The live of a chosen quest brings its own curtain.
-            if (m_SelectQuest > 0)
-                yield break;
             yield return null;
         }
     }
@@ -235,10 +228,4 @@ public sealed partial class DebugMenu : SubScene
         if (failed)
             yield return ConnectErrorDialogStep();
     }
-
-    /// <summary>The quest chooser of the live battles, until the quest tools can route to a chosen quest.</summary>
-    IEnumerator QuestChooser() =>
-        DriveSubScene<QuestDebugSelect>(answer: chooser =>
-            (m_SelectQuest, m_ForceBoss) = (chooser.m_SelectQuest, chooser.m_ForceBoss)
-        );
 }
