@@ -8,6 +8,9 @@ public sealed class DebugToolTests : ServerTest
     [InlineData(22190)]
     [InlineData(20990)]
     [InlineData(22390)]
+    [InlineData(22490)]
+    [InlineData(20092)]
+    [InlineData(20093)]
     public async Task EachToolIsRefusedWithoutTheDebugSwitch(int command) =>
         Assert.Equal(12003, await Player.CodeOf(command, new { dummy = 0 }));
 
@@ -24,6 +27,20 @@ public sealed class DebugToolTests : ServerTest
         await Player.Send(20891, new { dummy = 0 });
         AssertJson("[]", (await Player.Send(20800))["questList"]);
         Assert.Equal(1, Assert.Single(Column((await other.Send(20800))["questList"], "cl")));
+    }
+
+    [Fact]
+    public async Task ACardGrownFullyComesBackToItsStartWhenReset()
+    {
+        Server.Conditions.AllowsDebugCommands = true;
+        var pushed = await Player.Send(20090, new { cardIDs = new[] { 20000 } });
+        int slot = (int)pushed["limitOverList"]![0]!["slid"]!;
+        var grown = (await Player.Send(20093, new { slotIDs = new[] { slot } }))["cardList"]![0]!;
+        Assert.Equal(1, (int)grown["lmov"]!);
+        Assert.Equal((int)grown["mxlv"]!, (int)grown["lv"]!);
+        var reset = (await Player.Send(20092, new { slotIDs = new[] { slot } }))["cardList"]![0]!;
+        Assert.Equal((1, 0, 0, 1), ((int)reset["lv"]!, (int)reset["exp"]!, (int)reset["lmov"]!, (int)reset["tlv"]!));
+        Assert.NotEqual(0, await Player.CodeOf(20093, new { slotIDs = new[] { 999 } }));
     }
 
     static object Start(int quest) =>

@@ -182,6 +182,9 @@ public sealed partial class DebugMenu : SubScene
             if (!Toggle(exec) && Tool(exec) is { } tool)
                 yield return tool;
             topMenuExec_ = TopMenuExec.NONE;
+            // A screen that a tool opened was left by the header or footer.
+            if (m_CommonStatus >= 1)
+                yield break;
             yield return null;
         }
     }

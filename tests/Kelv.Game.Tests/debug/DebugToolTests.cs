@@ -1,6 +1,6 @@
 namespace KelvApp.Tests;
 
-public sealed class DebugQuestToolTests : GameTest
+public sealed class DebugToolTests : GameTest
 {
     /// <summary>
     /// Stages 1 and 2 are main stages with a pick-up twin of area 3 of stage 2; stage 1001 is the hard stage of stage 1;
@@ -69,4 +69,22 @@ public sealed class DebugQuestToolTests : GameTest
     [InlineData(3, 0, 0)]
     public void TheEventToolsIndexesComeRound(int index, int count, int expected) =>
         Assert.Equal(expected, DebugMenu.Wrapped(index, count));
+
+    [Theory]
+    [InlineData(0, "-")]
+    [InlineData(4, "1")]
+    [InlineData(5, "2")]
+    [InlineData(49, "4")]
+    [InlineData(50, "5")]
+    [InlineData(99, "5")]
+    public void TheFriendCountGivesItsBonusRank(int friends, string label) =>
+        Assert.Equal(label, DebugMenu.BonusRankLabel(friends));
+
+    [Theory]
+    // Nine turns over to naught without carrying into the tens, so the count drops by nine.
+    [InlineData(19, 9, 1, 1, 10, 0)]
+    [InlineData(0, 0, -1, 1, 9, 9)]
+    [InlineData(5, 0, -1, 10, 95, 9)]
+    public void ADigitWheelTurnsWithoutCarry(int count, int digit, int step, int place, int after, int turned) =>
+        Assert.Equal((after, turned), DebugMenu.TurnedDigit(count, digit, step, place));
 }
