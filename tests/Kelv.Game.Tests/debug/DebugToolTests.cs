@@ -87,4 +87,17 @@ public sealed class DebugToolTests : GameTest
     [InlineData(5, 0, -1, 10, 95, 9)]
     public void ADigitWheelTurnsWithoutCarry(int count, int digit, int step, int place, int after, int turned) =>
         Assert.Equal((after, turned), DebugMenu.TurnedDigit(count, digit, step, place));
+
+    [Theory]
+    [InlineData(400, 0, new int[0])]
+    [InlineData(1030, 3, new int[0])]
+    [InlineData(1200, 5, new[] { 6000 })]
+    [InlineData(1600, 10, new[] { 6000, 7000, 8000, 9000, 9001 })]
+    [InlineData(1720, 15, new[] { 6000, 7000, 8000, 9000, 9001, 10000, 11000 })]
+    [InlineData(10000, 16, new[] { 6000, 7000, 8000, 9000, 9001, 10000, 11000, 12000, 13000 })]
+    public void ATutorialStepHasPlayedItsQuestsAndReadItsStories(int step, int lastQuest, int[] stories)
+    {
+        Assert.Equal(lastQuest, DebugTutorial.LastQuestBefore(step));
+        Assert.Equal(stories, DebugTutorial.StoriesBefore(step));
+    }
 }

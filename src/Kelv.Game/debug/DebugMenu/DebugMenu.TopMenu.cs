@@ -253,6 +253,7 @@ public sealed partial class DebugMenu
             TopMenuExec.ALL_CARD_GET => DebugAllCardGet(),
             TopMenuExec.DEBUG_BINGO_EVENT_TEST => BingoEventTestStep(),
             TopMenuExec.DEBUG_BINGO_RESET => BingoResetStep(),
+            TopMenuExec.TUTORIAL_JUMP => DriveSubScene<DebugTutorial>(),
             // The tools still to come say so; a value beyond the table does nothing.
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,
