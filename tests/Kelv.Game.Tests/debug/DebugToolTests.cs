@@ -100,4 +100,15 @@ public sealed class DebugToolTests : GameTest
         Assert.Equal(lastQuest, DebugTutorial.LastQuestBefore(step));
         Assert.Equal(stories, DebugTutorial.StoriesBefore(step));
     }
+
+    [Fact]
+    public void TheBulkGrantRaisesTheChosenSetsAndKeepsWhatIsOwned()
+    {
+        Master.mItem = MItem.Create(Csv("id,item_type", "1,2", "2,2", "3,3", "4,7"));
+        var owned = new List<HaveItem> { new(1, 1200), new(3, 5), new(9, 1) };
+        Assert.Equal(
+            [new(1, 1200), new(3, 5), new(9, 1), new(2, 999), new(4, 999)],
+            DebugMenu.AnyGetRecords(owned, Master.mItem.dict.Values, new HashSet<int> { 2, 7 }, 999)
+        );
+    }
 }

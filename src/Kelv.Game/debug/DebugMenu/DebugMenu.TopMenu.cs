@@ -140,6 +140,7 @@ public sealed partial class DebugMenu
                 ("ビンゴ\nリセット", TopMenuExec.DEBUG_BINGO_RESET),
             ],
             [("<size=\"24\">プレミアムPASS状態</size>", TopMenuExec.SUBSCRIPTION_CHANGE_TYPE)],
+            [("強化セット\n一括入手", TopMenuExec.ANY_GET)],
         ];
         return [.. rows.Select(row => row.Select(entry => new DebugExecPair(entry.Item1, entry.Item2)).ToList())];
     }
@@ -254,6 +255,7 @@ public sealed partial class DebugMenu
             TopMenuExec.DEBUG_BINGO_EVENT_TEST => BingoEventTestStep(),
             TopMenuExec.DEBUG_BINGO_RESET => BingoResetStep(),
             TopMenuExec.TUTORIAL_JUMP => DriveSubScene<DebugTutorial>(),
+            TopMenuExec.ANY_GET => AnyGetStep(),
             // The tools still to come say so; a value beyond the table does nothing.
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,

@@ -82,6 +82,9 @@ public sealed partial class DebugMenu : SubScene
         DEBUG_RESET_FREE_PRACTICE_LEVEL,
         DEBUG_ADD_FREE_PRACTICE_COUNT,
         DEBUG_RECOMMEND_PAYMENT,
+
+        // The bulk grant of growth material, which the table of entries leaves without one.
+        ANY_GET,
     }
 
     /// <summary>The renewal state of the premium pass, as the server's debug commands read and set it.</summary>
