@@ -111,4 +111,17 @@ public sealed class DebugToolTests : GameTest
             DebugMenu.AnyGetRecords(owned, Master.mItem.dict.Values, new HashSet<int> { 2, 7 }, 999)
         );
     }
+
+    [Theory]
+    [InlineData(3, -5, 1)]
+    [InlineData(50, 200, 99)]
+    public void TheStoryTypeStaysWithinItsRange(int type, int step, int expected) =>
+        Assert.Equal(expected, DebugMenu.SteppedStoryType(type, step));
+
+    [Theory]
+    [InlineData(5, 100_000_000, 99_999_999)]
+    [InlineData(0, -1, 0)]
+    [InlineData(123, 1000, 1123)]
+    public void TheStoryNumberStaysWithinEightDigits(int number, int step, int expected) =>
+        Assert.Equal(expected, DebugMenu.SteppedStoryNumber(number, step));
 }

@@ -256,6 +256,8 @@ public sealed partial class DebugMenu
             TopMenuExec.DEBUG_BINGO_RESET => BingoResetStep(),
             TopMenuExec.TUTORIAL_JUMP => DriveSubScene<DebugTutorial>(),
             TopMenuExec.ANY_GET => AnyGetStep(),
+            TopMenuExec.STORY_TEST => DebugStoryStep(),
+            TopMenuExec.CONCERT_TEST => ConcertTestStep(),
             // The tools still to come say so; a value beyond the table does nothing.
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,

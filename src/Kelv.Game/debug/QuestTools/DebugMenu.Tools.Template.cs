@@ -12,7 +12,9 @@ public sealed partial class DebugMenu
             EveQueEditLayer(),
             QuestCountLayer(),
             FriendIncentiveLayer(),
-            BingoEditLayer()
+            BingoEditLayer(),
+            StoryTestLayer(),
+            ConcertEditLayer()
         );
 
     static Node ToolBack() => Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24);
