@@ -124,4 +124,24 @@ public sealed class DebugToolTests : GameTest
     [InlineData(123, 1000, 1123)]
     public void TheStoryNumberStaysWithinEightDigits(int number, int step, int expected) =>
         Assert.Equal(expected, DebugMenu.SteppedStoryNumber(number, step));
+
+    [Theory]
+    [InlineData(4, 1, 5, 0)]
+    [InlineData(0, -1, 5, 4)]
+    [InlineData(2, 1, 5, 3)]
+    [InlineData(0, 1, 0, 0)]
+    public void TheWalkCharacterPickerComesRound(int position, int step, int count, int expected) =>
+        Assert.Equal(expected, DebugMenu.LoopedPosition(position, step, count));
+
+    [Fact]
+    public void TheWalkSelectionTakesEachCharacterOnceAndTenAtMost()
+    {
+        int[] slots = [.. Enumerable.Repeat(DebugMenu.INVALID_VALUE, DebugMenu.MAX_NUM)];
+        Assert.Equal("", DebugMenu.AddToSelection(slots, 3));
+        Assert.Equal("Error:Already registered", DebugMenu.AddToSelection(slots, 3));
+        for (int position = 10; position < 19; position++)
+            DebugMenu.AddToSelection(slots, position);
+        Assert.Equal("Error:The list is full", DebugMenu.AddToSelection(slots, 42));
+        Assert.Equal([3, 10, 11, 12, 13, 14, 15, 16, 17, 18], slots);
+    }
 }

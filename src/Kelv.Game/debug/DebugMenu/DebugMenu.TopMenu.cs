@@ -258,6 +258,7 @@ public sealed partial class DebugMenu
             TopMenuExec.ANY_GET => AnyGetStep(),
             TopMenuExec.STORY_TEST => DebugStoryStep(),
             TopMenuExec.CONCERT_TEST => ConcertTestStep(),
+            TopMenuExec.WALK_TEST => WalkStep(),
             // The tools still to come say so; a value beyond the table does nothing.
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,
