@@ -144,4 +144,46 @@ public sealed class DebugToolTests : GameTest
         Assert.Equal("Error:The list is full", DebugMenu.AddToSelection(slots, 42));
         Assert.Equal([3, 10, 11, 12, 13, 14, 15, 16, 17, 18], slots);
     }
+
+    [Theory]
+    // Noon in Japan is three in the morning in universal time, whatever the device's zone.
+    [InlineData(2026, 4, 16, 12, 0, 0, 1776308400L)]
+    [InlineData(2034, 8, 25, 18, 3, 40, 2040109420L)]
+    [InlineData(2028, 2, 29, 0, 0, 0, 1835362800L)]
+    [InlineData(2027, 2, 29, 0, 0, 0, null)]
+    [InlineData(2026, 13, 1, 0, 0, 0, null)]
+    [InlineData(2026, 0, 1, 0, 0, 0, null)]
+    public void PickedValuesAreAMomentOfJapan(int y, int mo, int d, int h, int mi, int s, long? instant) =>
+        Assert.Equal(instant, DebugLocalTime.JapanInstant(y, mo, d, h, mi, s));
+
+    [Theory]
+    [InlineData(2040109420L, true)]
+    [InlineData(2040109421L, false)]
+    [InlineData(-1L, false)]
+    [InlineData(null, false)]
+    public void OnlyMomentsFrom1970ToTheLastAcceptedOneAreSent(long? instant, bool isSent) =>
+        Assert.Equal(isSent, DebugLocalTime.IsSendable(instant));
+
+    [Theory]
+    // A month's tens digit turns 0, 1, 0 and never carries.
+    [InlineData(12, 1, 1, 10, 2, 2, 0)]
+    [InlineData(9, 9, 1, 1, 10, 0, 0)]
+    [InlineData(2026, 6, -1, 1, 10, 2025, 5)]
+    public void APickerDigitTurnsWithinItsLimit(
+        int value,
+        int digit,
+        int step,
+        int place,
+        int limit,
+        int after,
+        int turned
+    ) => Assert.Equal((after, turned), DebugLocalTime.NumberPicker.TurnedDigitWithin(value, digit, step, place, limit));
+
+    [Theory]
+    [InlineData(10, 0, 1)]
+    [InlineData(10, 3, 1000)]
+    [InlineData(2, 10, 1024)]
+    [InlineData(10, -1, 0)]
+    public void PowerBySquaring(int x, int i, int expected) =>
+        Assert.Equal(expected, DebugLocalTime.NumberPicker.Pow(x, i));
 }

@@ -259,6 +259,7 @@ public sealed partial class DebugMenu
             TopMenuExec.STORY_TEST => DebugStoryStep(),
             TopMenuExec.CONCERT_TEST => ConcertTestStep(),
             TopMenuExec.WALK_TEST => WalkStep(),
+            TopMenuExec.DEBUG_LOCAL_TIME_CHANGE => DriveSubScene<DebugLocalTime>(),
             // The tools still to come say so; a value beyond the table does nothing.
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,
