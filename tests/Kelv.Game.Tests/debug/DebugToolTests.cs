@@ -186,4 +186,60 @@ public sealed class DebugToolTests : GameTest
     [InlineData(10, -1, 0)]
     public void PowerBySquaring(int x, int i, int expected) =>
         Assert.Equal(expected, DebugLocalTime.NumberPicker.Pow(x, i));
+
+    [Theory]
+    [InlineData(50, -100_000_000, 0)]
+    [InlineData(999_999_999, 1, 999_999_999)]
+    [InlineData(95, 10, 105)]
+    public void TheEditedShowIdStaysWithinItsRange(int id, int step, int expected) =>
+        Assert.Equal(expected, DebugMenuTitle.EditedShowId(id, step));
+
+    [Fact]
+    public void AListKeepsTheTypeOfItsFirstElementAndCopiesTheShapeOfItsNewestObject()
+    {
+        var strings = new DebugProtocolTest.InputParamInfo(DebugProtocolTest.InputParamInfo.PARAM_TYPE.LIST);
+        strings.AddElement(DebugProtocolTest.InputParamInfo.PARAM_TYPE.STRING);
+        strings.AddElement(DebugProtocolTest.InputParamInfo.PARAM_TYPE.INT);
+        Assert.All(strings.m_Children!, element =>
+            Assert.Equal(DebugProtocolTest.InputParamInfo.PARAM_TYPE.STRING, element.m_ParamType)
+        );
+
+        var objects = new DebugProtocolTest.InputParamInfo(DebugProtocolTest.InputParamInfo.PARAM_TYPE.LIST);
+        var first = objects.AddElement(DebugProtocolTest.InputParamInfo.PARAM_TYPE.ARRAY)!;
+        first.AddElement(DebugProtocolTest.InputParamInfo.PARAM_TYPE.STRING)!.m_ParamName = "b";
+        var a = first.AddElement(DebugProtocolTest.InputParamInfo.PARAM_TYPE.INT)!;
+        a.m_ParamName = "a";
+        a.SetValue("5");
+        objects.AddElement(DebugProtocolTest.InputParamInfo.PARAM_TYPE.ARRAY);
+        var body = new JSON2Object();
+        body.putJSON2Array("l", DebugProtocolTest.SetInputJsonArr(objects.m_Children!));
+        Assert.Equal("{\"l\":[{\"a\":0,\"b\":\"\"},{\"a\":5,\"b\":\"\"}]}", body.ToString());
+    }
+
+    [Fact]
+    public void TheBodyKeepsTheNewerOfTwoNamesAndTheCheckWantsNamesAndValues()
+    {
+        var newer = new DebugProtocolTest.InputParamInfo(DebugProtocolTest.InputParamInfo.PARAM_TYPE.STRING)
+        {
+            m_ParamName = "x",
+        };
+        newer.SetValue("new");
+        var older = new DebugProtocolTest.InputParamInfo(DebugProtocolTest.InputParamInfo.PARAM_TYPE.INT)
+        {
+            m_ParamName = "x",
+        };
+        older.SetValue("12");
+        Assert.Equal("{\"x\":\"new\"}", DebugProtocolTest.SetInputJson_Object([newer, older]).ToString());
+        Assert.True(DebugProtocolTest.CheckInputInfo(1, [newer, older]));
+        Assert.False(DebugProtocolTest.CheckInputInfo(0, [newer]));
+        older.SetValue("twelve");
+        Assert.False(DebugProtocolTest.CheckInputInfo(1, [newer, older]));
+    }
+
+    [Fact]
+    public void TheReplyReadsOneMemberALineWithArraysFlattened()
+    {
+        var reply = JSON2Object.loadJSON2Object("{\"a\":[1,[2,3],{\"k\":4}],\"o\":{\"p\":\"q\"},\"s\":\"t\"}");
+        Assert.Equal("a : 1, 2, 3, {\"k\":4}\n\no : {\"p\":\"q\"}\n\ns : t\n\n", DebugProtocolTest.ReplyText(reply));
+    }
 }
