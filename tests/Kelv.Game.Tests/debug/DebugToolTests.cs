@@ -86,7 +86,7 @@ public sealed class DebugToolTests : GameTest
     [InlineData(0, 0, -1, 1, 9, 9)]
     [InlineData(5, 0, -1, 10, 95, 9)]
     public void ADigitWheelTurnsWithoutCarry(int count, int digit, int step, int place, int after, int turned) =>
-        Assert.Equal((after, turned), DebugMenu.TurnedDigit(count, digit, step, place));
+        Assert.Equal((after, turned), DebugMenu.UpdateCountDigit(count, digit, step, place));
 
     [Theory]
     [InlineData(400, 0, new int[0])]
