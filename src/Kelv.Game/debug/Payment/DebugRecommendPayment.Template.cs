@@ -28,16 +28,17 @@ public sealed partial class DebugRecommendPayment
                     "Dialog",
                     Kit.Solid("Shade", Theme.Ink.WithAlpha(0.55f)).Fill().Catching().With<Button>(),
                     Kit.Sheet(
-                        "Window",
-                        1200,
-                        640,
-                        Kit.Heading("DateText").Sized(1000, 48).AtTop(24),
-                        Kit.Caption("LeftCaption", "おすすめ枠1").Sized(500, 32).At(-290, 230),
-                        Kit.Caption("RightCaption", "おすすめ枠2").Sized(500, 32).At(290, 230),
-                        Pane("Left", -290),
-                        Pane("Right", 290),
-                        Kit.Caption("Hint", "タップでとじる").Sized(400, 32).AtBottom(16)
-                    )
+                            "Window",
+                            1200,
+                            640,
+                            Kit.Heading("DateText").Sized(1000, 48).AtTop(24),
+                            Kit.Caption("LeftCaption", "おすすめ枠1").Sized(500, 32).At(-290, 230),
+                            Kit.Caption("RightCaption", "おすすめ枠2").Sized(500, 32).At(290, 230),
+                            Pane("Left", -290),
+                            Pane("Right", 290),
+                            Kit.Caption("Hint", "タップでとじる").Sized(400, 32).AtBottom(16)
+                        )
+                        .With<Button>()
                 )
                 .Hidden()
         );

@@ -148,7 +148,7 @@ public sealed partial class DebugRecommendPayment : SubScene
             }
             m_Dialog.Get<Text>("Window/DateText").Value = $"{moment.ToString()} 時点";
             bool tapped = false;
-            m_Dialog.Get<Button>("Shade").Clicked = () => tapped = true;
+            m_Dialog.Get<Button>("Shade").Clicked = m_Dialog.Get<Button>("Window").Clicked = () => tapped = true;
             yield return null;
             yield return Wait.Until(() => tapped || Util.IsPressEscape());
             m_Dialog.SetActive(false);
