@@ -94,6 +94,10 @@ static class Roads
         tap "OK"
         wait screen Mypage
         tap "デバッグ"
+        wait screen DebugMenu
+        drag 667 600 667 150
+        drag 667 600 667 150
+        tap "指定クエスト"
         wait screen QuestDebugSelect
         tap "最初のお客さん"
         wait screen Battle
