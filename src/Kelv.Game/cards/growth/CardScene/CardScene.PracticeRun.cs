@@ -115,10 +115,14 @@ public sealed partial class CardScene
 
         card.ResultAddCardExp(addExp, out int bf_lv, out int af_lv);
         yield return Sound.Get().FadeOutSe(fileName, 1);
+        if (bf_lv < af_lv)
+            SetBloomingEffect();
         PracticeMiniCharaCheer(great);
         yield return FillGauge(card, addExp, great);
         if (card.Level < af_lv)
             Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(true);
+        if (Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.LevelUp_1) is { } voice)
+            Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, voice.address);
         card.AddCardExp(addExp, out _, out _);
         for (int i = 0; i < practiceResponseData.itemIds.Count; i++)
             User.SetItem(practiceResponseData.itemIds[i], practiceResponseData.itemQty[i]);
@@ -143,6 +147,7 @@ public sealed partial class CardScene
         Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(false);
         MiniCharaRest();
         EndSuccessStart();
+        EndBloomingEffect();
         FinishPractice(inputMask);
         yield return PracticeLessonEnd();
     }
@@ -216,6 +221,8 @@ public sealed partial class CardScene
         var animator = banner.Get<Animator>();
         animator.Play("In");
         yield return null;
+        if (cardMode == CardMode.BLOOMING)
+            yield return taviObject.PlayBloomingEffEnd();
         while (!animator.HasFinished && !m_IsSkipMaestroRoadOpenEffect)
             yield return null;
         banner.SetActive(false);
