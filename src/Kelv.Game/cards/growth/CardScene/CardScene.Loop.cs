@@ -141,7 +141,7 @@ public sealed partial class CardScene
                 break;
             case MainExec.PANEL_CLEAR when selectPanelIDs_.Count == 0:
                 PlaySe(Sound.Se.CANCEL);
-                yield return Notice(STR_TABLE.SKILOAD_HEADING_ERROR0, [STR_TABLE.SKILOAD_CONTENT_ERROR0]);
+                yield return SkillRoadNoPanelSelectedDialog();
                 break;
             case MainExec.PANEL_CLEAR:
                 SkillRoadPanelClear(true);

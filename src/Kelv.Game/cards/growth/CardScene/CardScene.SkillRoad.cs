@@ -346,6 +346,11 @@ public sealed partial class CardScene
         Get<QRWCommonButton>($"{Road}/btnOpen/button_001_normal").SetDisable(none || short_);
     }
 
+    /// <summary>Clearing an empty choice says that no panel is chosen.</summary>
+    // Not the coin-shortage texts: nothing was bought, so a shortage would be a false reason.
+    IEnumerator SkillRoadNoPanelSelectedDialog() =>
+        Notice(STR_TABLE.SKILOAD_HEADING_ERROR0, [STR_TABLE.SKILOAD_CONTENT_ERROR0]);
+
     void SkillRoadPanelClear(bool playSe)
     {
         if (playSe && selectPanelIDs_.Count > 0)
