@@ -9,6 +9,7 @@ public sealed partial class CardScene
     const int PlainPraiseMotion = 20;
     const int PlainCheerMotion = 22;
     const int HappyMotion = 8;
+    const int SwitchMotion = 14;
     const float ThanksSeconds = 1;
 
     // Two members have a cheer of their own.
