@@ -152,7 +152,7 @@ public sealed partial class CardScene
         var state = StoryStates.TryGetValue(row.panel_id, out var story)
             ? story
             : PanelStateOf(road, card, row, ServerUnixTime);
-        int type = SkillRoadUi.GetPanelImgType(row);
+        int type = SkillRoadUi.BoardPanelImgType(row);
         place.Get<Image>("PanelButton/Button/Face/Icon").Sprite = Resources.Load<Sprite>(
             "ui/icon/" + SkillRoadSymbols.Of(type)
         );

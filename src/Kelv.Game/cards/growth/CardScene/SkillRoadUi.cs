@@ -118,6 +118,34 @@ public static class SkillRoadUi
             _ => -1,
         };
 
+    /// <summary>
+    /// What a panel on the board shows itself as: the same as <see cref="GetPanelImgType"/>, except that a panel
+    /// raising another value shows a picture change, a partner's talk shows as a story, and a panel giving nothing
+    /// known still shows a picture change.
+    /// </summary>
+    public static int BoardPanelImgType(MSkillRoad.One row) =>
+        row switch
+        {
+            { skill_id: > 0 } => 5,
+            { lvup_passive_skill: > 0 } => 7,
+            { lvup_active_skill: > 0 } => 5,
+            { lvup_concert_skill: > 0 } => 6,
+            { item_skill_id: > 0 } => 8,
+            { skill_slot_plus: > 0 } => 9,
+            { param1_plus: > 0 } => 11,
+            { param2_plus: > 0 } => 10,
+            { param3_plus: > 0 } => 12,
+            { param4_plus: > 0 } or { param5_plus: > 0 } or { param6_plus: > 0 } => 0,
+            { level_limit_plus: > 0 } => 13,
+            { nexus_limit_plus: > 0 } => 3,
+            { partner_chara_trust: > 0 } => 4,
+            { open_chara_story: > 0 } => 2,
+            { open_movie: > 0 } => 1,
+            { change_image: > 0 } => 0,
+            { partner_chara_story: > 0 } => 2,
+            _ => 0,
+        };
+
     /// <summary>The panel and then each ancestor, up to the root or the first missing row.</summary>
     public static List<int> CheckPanelParentID(MSkillRoad road, int panelId)
     {
