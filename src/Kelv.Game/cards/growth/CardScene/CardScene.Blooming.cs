@@ -92,6 +92,10 @@ public sealed partial class CardScene
             changeNeedItemID.Clear();
     }
 
+    /// <summary>The card's bonus in the events running now, the latest started first; 0 outside them.</summary>
+    public static int GetSpecialAttackBonus(HaveCard card) =>
+        MasterData.Get().mEventBonusCard?.GetCardBonusValue(card.card_id, card.limitOver) ?? 0;
+
     /// <summary>What <paramref name="add"/> stages from the card's count need of one kind of bud.</summary>
     public static int GetBlooming(IReadOnlyList<MCardBloomingTables.One> stages, int count, int add, int type) =>
         add < 1 ? 0 : stages.Skip(count).Take(add).Sum(row => row.getItemNum(type));
