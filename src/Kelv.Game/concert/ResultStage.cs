@@ -43,10 +43,10 @@ public static class ResultStage
         );
 
     /// <summary>One crown row: the crown off, the crown on that is stamped in, and the mission's text.</summary>
-    public static Node Mission(int number) =>
+    public static Node Mission(int number, float width = 700) =>
         Kit.Area(
             $"Mission{number}",
-            700,
+            width,
             36,
             Kit.Picture("Off", "ui/quest/crown_off", 32, 32).AtLeft(16),
             Kit.Area("Get", 32, 32, Kit.Picture("Crown", "ui/quest/crown_on", 32, 32))
@@ -59,7 +59,8 @@ public static class ResultStage
 
     /// <summary>
     /// The templates of the rank display, unseen: a skeleton for each rank that stamps itself in, the glowing loop
-    /// that follows SSS, the mark of a part ranked S, and the sparks that burst with the higher ranks.
+    /// that follows SSS, the mark of a part ranked S, and the sparks that burst with the higher ranks, full-size or
+    /// small for a page of many figures.
     /// </summary>
     public static Node RankTemplates() =>
         Kit.Group(
@@ -73,6 +74,9 @@ public static class ResultStage
                     Kit.Sparks("RankBEffect", new Kit.Burst("spi_start", 0.9f, new(150, 120))),
                     Kit.Sparks("RankSEffect", new Kit.Burst("spi_start", 1.1f, new(220, 170))),
                     Kit.Sparks("RankSSSEffect", new Kit.Burst("spi_start", 1.4f, new(300, 230))),
+                    Kit.Sparks("RankBEffectSmall", new Kit.Burst("spi_start", 0.8f, new(110, 90))),
+                    Kit.Sparks("RankSEffectSmall", new Kit.Burst("spi_start", 1.0f, new(160, 120))),
+                    Kit.Sparks("RankSSSEffectSmall", new Kit.Burst("spi_start", 1.2f, new(210, 160))),
                 ]
             )
             .Hidden();
