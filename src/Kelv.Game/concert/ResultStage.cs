@@ -4,10 +4,13 @@ namespace KelvApp;
 /// What the battle's and the concert's results share: the MVP's portrait and line over the stage, the crown rows and
 /// the line that the MVP says for the total rank.
 /// </summary>
-public static class ResultStage
+public static partial class ResultStage
 {
+    // A crown rests as the code leaves it until it is stamped: were the stamp its first state, every crown of a
+    // page shown again would stamp itself in.
     static readonly Clip[] StampMotions =
     [
+        new("Default"),
         new("Stamp", Track.Alpha("", (0, 0), (0.12f, 1)), Track.Scale("", (0, 1.8f), (0.25f, 1, Ease.OutBack))),
     ];
 

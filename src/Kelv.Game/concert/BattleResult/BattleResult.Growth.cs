@@ -124,20 +124,33 @@ public sealed partial class BattleResult
         m_Sound.PlaySeChannel(Sound.Se.LVUP, 1);
     }
 
-    /// <summary>Stamps the crowns that this play won first, one after another, on channels 2 to 4.</summary>
+    /// <summary>
+    /// Stamps the crowns that this play won first, one after another, on channels 2 to 4, once the page that holds
+    /// them has come in.
+    /// </summary>
     IEnumerator UpdateMission()
     {
+        m_IsMissionUpdated = false;
+        bool high = m_IsHighScoreQuest;
+        float interval = high ? 0.2f : StampInterval;
+        var anim = high ? m_HighScoreAnim : m_Page2Anim;
+        Node[] stamps = high
+            ? HighScoreMissionSpines
+            : [.. Enumerable.Range(1, Missions).Select(number => PageTwo.Get($"Mission/Mission{number}/Get"))];
         yield return WaitSkippable(1.2f);
-        var anim = m_Page2Anim;
+        // Each page waits for its own entrance: the high-score page is unseen while page 2 shows.
+        var page = anim.Get<CanvasGroup>();
+        yield return Wait.Until(() => page.Alpha >= 1 || m_ResultSkip);
         anim.Speed = 0;
         for (int i = 0; i < Missions; i++)
             if ((m_ClearMission >> i & 1) == 1)
             {
-                StartRoutine(MissionStamp(PageTwo.Get($"Mission/Mission{i + 1}/Get")));
+                StartRoutine(MissionStamp(stamps[i]));
                 m_Sound.PlaySeChannel(Sound.Se.GET, i + 2);
-                yield return WaitSkippable(StampInterval);
+                yield return WaitSkippable(interval);
             }
         anim.Speed = 1;
+        m_IsMissionUpdated = true;
     }
 
     static IEnumerator MissionStamp(Node stamp)

@@ -53,11 +53,6 @@ public sealed partial class BattleResult
             yield return EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: true);
         if (m_Reward.m_EventReward.Count > 0)
             yield return EventPointRewardStep();
-        if (m_IsHighScoreQuest)
-        {
-            yield return HighScoreDailyRewardStep();
-            yield return HighScoreAreaRewardStep();
-        }
 
         if (Tutorial_Navigation_Page1() is { } guide)
         {
@@ -148,17 +143,28 @@ public sealed partial class BattleResult
 
     RankDisplay? m_Rank;
 
-    /// <summary>The part ranks, then the total rank with its sound, then the rewards.</summary>
+    /// <summary>
+    /// The part ranks, then the total rank with its sound, then the rewards; the high-score page has quicker beats,
+    /// smaller sparks and no rewards to reveal.
+    /// </summary>
     IEnumerator UpdateRank()
     {
+        bool high = m_IsHighScoreQuest;
         var score = m_ScoreObj;
-        score.Get<Image>("Melody/Label/Line/Rank").Sprite = RankPicture(m_Score.m_Fever.m_Rank);
-        score.Get<Image>("Rhythm/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FanRate.m_Rank);
-        score.Get<Image>("Harmony/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FinaleGauge.m_Rank);
-        yield return WaitSkippable(0.6f);
+        if (!high)
+        {
+            score.Get<Image>("Melody/Label/Line/Rank").Sprite = RankPicture(m_Score.m_Fever.m_Rank);
+            score.Get<Image>("Rhythm/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FanRate.m_Rank);
+            score.Get<Image>("Harmony/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FinaleGauge.m_Rank);
+        }
+        yield return WaitSkippable(high ? 0.75f : 0.6f);
 
-        var display = m_Rank = new RankDisplay(UI.Get("RankTemplates"), PageOne.Get("Total/SpineParent"));
-        var anim = m_Page1Anim;
+        var display = m_Rank = new RankDisplay(
+            UI.Get("RankTemplates"),
+            high ? m_HighScoreRankSpineParentRect : PageOne.Get("Total/SpineParent")
+        );
+        string small = high ? "Small" : "";
+        var anim = high ? m_HighScoreAnim : m_Page1Anim;
         var (intro, loop) = display.MakeRank(m_ResultRank);
         if (loop is not null)
         {
@@ -168,40 +174,48 @@ public sealed partial class BattleResult
             anim.Speed = 1;
             yield return WaitSkippable(0.05f);
             m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
-            display.AddEffect("RankSSSEffect");
-            yield return WaitSkippable(0.35f);
+            display.AddEffect("RankSSSEffect" + small);
+            yield return WaitSkippable(high ? 0.25f : 0.35f);
             loop.SetActive(true);
             intro.SetActive(false);
-            yield return WaitSkippable(1.15f);
+            yield return WaitSkippable(high ? 0.35f : 1.15f);
         }
         else
         {
             if (m_ResultRank is ScoreRank.B or ScoreRank.A)
-                display.AddEffect("RankBEffect");
+                display.AddEffect("RankBEffect" + small);
             yield return WaitSkippable(0.4f);
             if (m_ResultRank is ScoreRank.S or ScoreRank.SS)
             {
-                display.AddEffect("RankSEffect");
+                display.AddEffect("RankSEffect" + small);
                 m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_S);
             }
             else
                 m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_B);
-            yield return WaitSkippable(1.15f);
+            yield return WaitSkippable(high ? 0.35f : 1.15f);
         }
-        (string Part, int Rank)[] parts =
-        [
-            ("Melody", m_Score.m_Fever.m_Rank),
-            ("Rhythm", m_Score.m_FanRate.m_Rank),
-            ("Harmony", m_Score.m_FinaleGauge.m_Rank),
-        ];
-        foreach (var (i, (part, rank)) in parts.Index())
+        (Node? Image, int Rank)[] parts = high
+            ?
+            [
+                (m_HighScoreScoreEvaluation.GetRankTf(), m_Score.m_Fever.m_Rank),
+                (m_HighScoreFanRateEvaluation.GetRankTf(), m_Score.m_FanRate.m_Rank),
+                (m_HighScoreFinaleEvaluation.GetRankTf(), m_Score.m_FinaleGauge.m_Rank),
+            ]
+            :
+            [
+                (score.Get("Melody/Label/Line/Rank"), m_Score.m_Fever.m_Rank),
+                (score.Get("Rhythm/Label/Line/Rank"), m_Score.m_FanRate.m_Rank),
+                (score.Get("Harmony/Label/Line/Rank"), m_Score.m_FinaleGauge.m_Rank),
+            ];
+        foreach (var (i, (image, rank)) in parts.Index())
         {
-            if (rank == ScoreRank.S && !m_ResultSkip)
-                display.MarkPart(score.Get($"{part}/Label/Line/Rank"));
+            if (rank == ScoreRank.S && !m_ResultSkip && image is not null)
+                display.MarkPart(image);
             if (i < parts.Length - 1)
-                yield return WaitSkippable(0.33f);
+                yield return WaitSkippable(high ? 0.15f : 0.33f);
         }
-        yield return UpdateItem();
+        if (!high)
+            yield return UpdateItem();
     }
 
     /// <summary>

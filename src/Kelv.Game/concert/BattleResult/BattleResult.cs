@@ -204,6 +204,7 @@ public sealed partial class BattleResult : StageResult
             Get($"UICanvas/{page}").SetActive(false);
         m_FriendButton.SetActive(false);
         m_CameraBlur.Enabled = false;
+        BindHighScore();
     }
 
     protected override void OnLateUpdate()
@@ -237,8 +238,13 @@ public sealed partial class BattleResult : StageResult
                 m_Sound.LoadVoice(m_SvrAssetMgr, voice.address);
         m_Sound.LoadSe(m_SvrAssetMgr, RankSe(m_ResultRank));
         Find("CharaCanvas/Init")?.SetActive(m_MVPCard is not null);
-        InitPage1();
-        InitPage2();
+        if (m_IsHighScoreQuest)
+            InitHighScore();
+        else
+        {
+            InitPage1();
+            InitPage2();
+        }
         InitPage3();
     }
 

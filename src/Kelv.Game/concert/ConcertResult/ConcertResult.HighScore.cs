@@ -65,18 +65,11 @@ public sealed partial class ConcertResult
         m_HighScoreNewIconSpine.Get<CanvasGroup>().Alpha = 0;
     }
 
-    /// <summary>The mark of a new best score, once the crowns are stamped; its sound comes as it lands.</summary>
-    IEnumerator HighScoreIconSpine()
-    {
-        yield return Wait.Until(() => m_IsMissionUpdated || m_ResultSkip);
-        yield return WaitSkippable(0.12f);
-        var icon = m_HighScoreNewIconSpine.Get<Animator>();
-        icon.Play("spi_start");
-        yield return null;
-        m_HighScoreNewIconSpine.Get<CanvasGroup>().Alpha = 1;
-        yield return Wait.Until(() => icon.NormalizedTime * icon.Length >= 0.05f || m_ResultSkip);
-        m_Sound.PlaySe(Sound.Se.PRACTICE_2);
-        yield return Wait.Until(() => icon.HasFinished || m_ResultSkip);
-        icon.Play("spi_loop");
-    }
+    IEnumerator HighScoreIconSpine() =>
+        ResultStage.HighScoreIconSpine(
+            m_HighScoreNewIconSpine,
+            () => m_IsMissionUpdated,
+            () => m_ResultSkip,
+            WaitSkippable
+        );
 }

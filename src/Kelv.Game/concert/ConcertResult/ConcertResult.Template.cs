@@ -64,100 +64,23 @@ public sealed partial class ConcertResult
             )
             .Sized(338, 56);
 
-    const float HighScoreWidth = 780;
-    const float PanelWidth = HighScoreWidth - 64;
-
     static Node HighScore() =>
         Kit.Window(
             "HighScore",
-            HighScoreWidth,
+            ResultStage.HighScoreWidth,
             680,
             Kit.Title("Heading", "コンサート結果"),
-            Kit.Panel(
-                    "Score",
-                    PanelLabel(),
-                    Kit.Label("Text", "", 44)
-                        .Bold()
-                        .Tinted(Theme.Ink)
-                        .Aligned(Alignment.Left)
-                        .AtLeft(24, -8)
-                        .Sized(360, 56),
-                    Kit.Tag("Icon/Spine", "ハイスコア更新！", Theme.Warning, 200)
-                        .AtTopLeft(200, 6)
-                        .With(new CanvasGroup { Alpha = 0 }, new Animator(NewIconMotions)),
-                    Kit.Caption("TotalCaption", "総合評価").Sized(120, 28).Aligned(Alignment.Right).AtRight(136),
-                    // The rank emblems are made for the larger page; here they stand smaller inside the panel.
-                    Kit.Area("SpineParent", 104, 104).AtRight(32).Scaled(0.72f)
-                )
-                .Sized(PanelWidth, 112)
-                .AtTop(84),
-            Kit.Panel(
-                    "Evaluation",
-                    PanelLabel(),
-                    EvaluationLine("Score", withGauge: true).AtTopLeft(16, 34),
-                    EvaluationLine("StyleBonus", withGauge: false).AtTopLeft(16, 84)
-                )
-                .Sized(PanelWidth, 136)
-                .AtTop(204),
-            Kit.Panel(
-                    "BonusEvaluation",
-                    PanelLabel(),
-                    Kit.Photo("FaceIcon", 40, 40).AtTopRight(16, 4),
-                    EvaluationLine("Trust", withGauge: true).AtTopLeft(16, 50),
-                    EvaluationLine("Panel", withGauge: true).AtTopLeft(16, 100)
-                )
-                .Sized(PanelWidth, 152)
-                .AtTop(348),
-            Kit.Area(
-                    "Mission",
-                    448,
-                    144,
-                    PanelLabel(),
-                    Kit.Column(
-                            "Rows",
-                            4,
-                            ResultStage.Mission(1, 448),
-                            ResultStage.Mission(2, 448),
-                            ResultStage.Mission(3, 448)
-                        )
-                        .AtTop(30)
-                        .Sized(448, 112)
-                )
-                .AtBottomLeft(32, 24),
+            ResultStage.HighScoreScore(),
+            ResultStage.EvaluationPanel("Evaluation", 196, [("Score", true), ("StyleBonus", false)]),
+            ResultStage.EvaluationPanel(
+                "BonusEvaluation",
+                336,
+                [("Trust", true), ("Panel", true)],
+                Kit.Photo("FaceIcon", 40, 40).AtTopRight(16, 4)
+            ),
+            ResultStage.HighScoreMissions(448),
             Kit.Button("NextButton", "次へ", ButtonLook.Primary).Sized(220, 64).AtBottomRight(32, 32)
         );
 
-    static Node PanelLabel() =>
-        Kit.Area("Label", 240, 28, Kit.Caption("Text").Bold().Tinted(Theme.InkLight).Aligned(Alignment.Left).Fill())
-            .AtTopLeft(16, 6);
-
-    const float LineWidth = PanelWidth - 32;
-
-    /// <summary>One evaluation: label, value, unit, gauge or style, rank and bonus factor.</summary>
-    static Node EvaluationLine(string name, bool withGauge) =>
-        Kit.Area(
-            name,
-            LineWidth,
-            44,
-            Kit.Area("Label", 150, 32, Kit.Caption("Text").Squeezed().Aligned(Alignment.Left).Fill()).AtLeft(0),
-            Kit.Label("Num", size: 26).Bold().Squeezed().Aligned(Alignment.Right).Sized(130, 36).AtLeft(150),
-            Kit.Caption("Unit").Tinted(Theme.Quiet).Sized(44, 32).AtLeft(286).Hidden(),
-            withGauge
-                ? Kit.Gauge("GaugeFrame", 196, 14, "Gauge").AtLeft(336)
-                : Kit.Switcher("Style", 36, 36, null, "ui/quest/style_1", "ui/quest/style_2", "ui/quest/style_3")
-                    .AtLeft(336),
-            RankMark("Rank", 44).AtRight(120),
-            Kit.Label("Bonus", "", 24).Bold().Tinted(Theme.Accent).Aligned(Alignment.Right).Sized(112, 32).AtRight(0)
-        );
-
-    /// <summary>A score rank: <see cref="ImageControl"/> 0 is nothing, 1 to 6 are C to SSS.</summary>
-    static Node RankMark(string name, float size) =>
-        Kit.Switcher(name, size, size, [null, .. Enumerable.Range(1, 6).Select(rank => $"ui/quest/rank_{rank}")]);
-
-    /// <summary>The mark of a new best lands with a bounce, then breathes for as long as the page shows.</summary>
-    static readonly Clip[] NewIconMotions =
-    [
-        new("spi_start", Track.Scale("", (0, 1.8f), (0.3f, 1, Ease.OutBack))),
-        new("spi_loop", Track.Scale("", (0, 1), (0.7f, 1.06f, Ease.InOut), (1.4f, 1, Ease.InOut))) { Loops = true },
-    ];
+    static Node RankMark(string name, float size) => ResultStage.RankMark(name, size);
 }
