@@ -49,29 +49,84 @@ public sealed partial class BattleResult
             Kit.Backdrop("Shade"),
             Kit.Window(
                 "window_029",
-                760,
-                560,
+                1060,
+                620,
                 Kit.Title("Title", "演奏レポート"),
                 Kit.Caption("Label", "熱狂度／目標").AtTopLeft(48, 96).Sized(240, 32).Aligned(Alignment.Left),
                 Kit.Label("txt_performance_num", "", 30)
                     .Bold()
-                    .AtTopRight(48, 92)
+                    .AtTopLeft(300, 92)
                     .Sized(300, 40)
                     .Aligned(Alignment.Right),
-                Kit.Column("Cards", 8, Enumerable.Range(1, ReportRows).Select(ReportRow)).Sized(664, 320).AtTop(140),
+                Kit.Column("Cards", 8, Enumerable.Range(1, ReportRows).Select(ReportRow))
+                    .Sized(600, 320)
+                    .AtTopLeft(40, 140),
+                ReportPart(
+                    "Fan",
+                    "集客率",
+                    96,
+                    Kit.Label("txt_fan_Num1", "", 22)
+                        .Bold()
+                        .Aligned(Alignment.Right)
+                        .AtBottomRight(84, 10)
+                        .Sized(120, 30),
+                    Kit.Caption("txt_fan_Num2").Aligned(Alignment.Left).AtBottomRight(16, 12).Sized(64, 28)
+                ),
+                ReportPart("Finale", "フィナーレ", 210),
+                Kit.Panel(
+                        "FinaleBonus",
+                        Kit.Caption("Caption", "フィナーレの内訳")
+                            .AtTopLeft(16, 6)
+                            .Sized(300, 28)
+                            .Aligned(Alignment.Left),
+                        Kit.Column("Content", 2)
+                            .Set<ColumnLayout>(layout => layout.Alignment = Alignment.Top)
+                            .Inset(16, 38, 16, 8),
+                        FinaleBonusRow().Hidden()
+                    )
+                    .Sized(348, 180)
+                    .AtTopRight(40, 324),
                 Kit.Button("CloseButton", "閉じる", ButtonLook.Quiet).AsOnlyButton()
             )
+        );
+
+    /// <summary>A share of the report with its gauge, which turns gold when it is full, and its figure.</summary>
+    static Node ReportPart(string name, string label, float top, params Node[] extra) =>
+        Kit.Panel(
+                name,
+                [
+                    Kit.Caption("Caption", label).AtTopLeft(16, 6).Sized(200, 28).Aligned(Alignment.Left),
+                    Kit.Label($"txt_{name.ToLowerInvariant()}_percent", "", 26)
+                        .Bold()
+                        .Aligned(Alignment.Right)
+                        .AtTopRight(16, 4)
+                        .Sized(140, 34),
+                    Kit.Gauge($"{name}_gauge", 316, 16, "gauge_013_bar_01").AtTopLeft(16, 48),
+                    .. extra,
+                ]
+            )
+            .Sized(348, 106)
+            .AtTopRight(40, top);
+
+    /// <summary>One kind of finale bonus and the share of the finale that it gave.</summary>
+    static Node FinaleBonusRow() =>
+        Kit.Area(
+            "NodeReportFinaleObj",
+            316,
+            28,
+            Kit.Label("txt_FinaleBonusName", "", 20).Aligned(Alignment.Left).AtLeft(0).Sized(220, 28),
+            Kit.Label("txt_PercentNum", "", 20).Bold().Aligned(Alignment.Right).AtRight(0).Sized(90, 28)
         );
 
     static Node ReportRow(int number) =>
         Kit.Panel(
                 $"Card{number}",
-                Kit.Photo("card_icon", 48, 48).AtLeft(12),
-                Kit.Label("Name", "", 20).Squeezed().Aligned(Alignment.Left).AtLeft(72).Sized(200, 32),
-                Kit.Gauge("Gauge", 240, 16).AtLeft(284),
-                Kit.Label("Text", "", 22).Bold().Aligned(Alignment.Right).AtRight(16).Sized(120, 32)
+                Kit.CardIcon("card_icon", "card_icon", "rarity", 48).AtLeft(12),
+                Kit.Label("Name", "", 20).Squeezed().Aligned(Alignment.Left).AtLeft(72).Sized(220, 32),
+                Kit.Gauge("Gauge", 180, 16).AtLeft(300),
+                Kit.Label("Text", "", 22).Bold().Aligned(Alignment.Right).AtRight(16).Sized(100, 32)
             )
-            .Sized(664, 56);
+            .Sized(600, 56);
 
     static Node Page1() =>
         Kit.Window(

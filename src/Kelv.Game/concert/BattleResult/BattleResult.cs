@@ -205,6 +205,7 @@ public sealed partial class BattleResult : StageResult
         m_FriendButton.SetActive(false);
         m_CameraBlur.Enabled = false;
         BindHighScore();
+        BindReport();
     }
 
     protected override void OnLateUpdate()
