@@ -19,6 +19,36 @@ public sealed partial class BattleResult
     Node PageOne => UI.Get("Page1");
     Node RewardWindow => PageOne.Get("Reward/Window");
 
+    /// <summary>One reward slot of a list: its frame, icon and amount, and whether it holds a reward of the page.</summary>
+    sealed class RewardItem(Node slot)
+    {
+        public Node m_Obj { get; } = slot;
+        public RawImage m_Icon { get; } = slot.Get<RawImage>("Face/Icon");
+        public Text m_NumText { get; } = slot.Get<Text>("Face/Count");
+        public bool m_Exist { get; set; }
+
+        /// <summary>0 an ordinary reward, 1 the reviewer's, 2 the campaign's.</summary>
+        public void SetFrame(int frame) => m_Obj.Get("Boss").SetActive(frame == 1);
+
+        public void SetActive(bool active) => m_Obj.SetActive(active);
+    }
+
+    List<RewardItem> m_RewardItem1;
+    List<RewardItem> m_RewardItem2;
+
+    void BindRewardLists()
+    {
+        m_RewardItem1 = RewardList("DropPage1");
+        m_RewardItem2 = RewardList("DropPage2");
+
+        List<RewardItem> RewardList(string name) =>
+            [
+                .. Enumerable
+                    .Range(1, BattleRewardPages.Slots)
+                    .Select(number => new RewardItem(RewardWindow.Get($"{name}/Item{number}"))),
+            ];
+    }
+
     int m_RewardPageMax => BattleRewardPages.PageCount(m_Reward);
 
     void InitPage1()
@@ -31,7 +61,8 @@ public sealed partial class BattleResult
         score.Get("Harmony").SetActive(m_ResultRank > ScoreRank.C);
         PageOne.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "ライブ成功！" : "ライブ失敗…";
         m_RewardPageIndex = 0;
-        UpdateRewardPage(0, isActive: false);
+        UpdateRewardPage(m_RewardItem1, 0, isActive: false);
+        UpdateRewardPage(m_RewardItem2, -1, isActive: false);
     }
 
     /// <summary>A part's figure; its rank comes with the rank display.</summary>
@@ -91,18 +122,26 @@ public sealed partial class BattleResult
                 case Page1Exec.REWARD_PAGE_R_BUTTON or Page1Exec.REWARD_PAGE_R_SWIPE:
                     if (m_RewardPageIndex < m_RewardPageMax - 1)
                     {
+                        UpdateRewardPage(m_RewardItem1, m_RewardPageIndex, isActive: true);
+                        UpdateRewardPage(m_RewardItem2, m_RewardPageIndex + 1, isActive: true);
                         m_RewardPageIndex++;
                         PlaySe(m_Page1Exec == Page1Exec.REWARD_PAGE_R_BUTTON ? Sound.Se.TAB : Sound.Se.COUNT);
+                        m_RewardObj1.Get("ArrowR").SetActive(m_RewardPageIndex < m_RewardPageMax - 1);
                         yield return m_RewardListAnim.PlayToEnd("Left");
+                        m_RewardObj1.Get("ArrowL").SetActive(true);
                     }
                     SettleRewardLists();
                     break;
                 case Page1Exec.REWARD_PAGE_L_BUTTON or Page1Exec.REWARD_PAGE_L_SWIPE:
                     if (m_RewardPageIndex >= 1)
                     {
+                        UpdateRewardPage(m_RewardItem1, m_RewardPageIndex, isActive: true);
+                        UpdateRewardPage(m_RewardItem2, m_RewardPageIndex - 1, isActive: true);
                         m_RewardPageIndex--;
+                        m_RewardObj1.Get("ArrowL").SetActive(m_RewardPageIndex > 0);
                         PlaySe(m_Page1Exec == Page1Exec.REWARD_PAGE_L_BUTTON ? Sound.Se.TAB : Sound.Se.COUNT);
                         yield return m_RewardListAnim.PlayToEnd("Right");
+                        m_RewardObj1.Get("ArrowR").SetActive(true);
                     }
                     SettleRewardLists();
                     break;
@@ -116,7 +155,8 @@ public sealed partial class BattleResult
 
     void ResetPage1()
     {
-        UpdateRewardPage(-1, isActive: false);
+        UpdateRewardPage(m_RewardItem1, -1, isActive: false);
+        UpdateRewardPage(m_RewardItem2, -1, isActive: false);
         Say(m_Page1Voice);
         var reward = m_RewardObj1;
         m_RewardListAnim.Play("Default");
@@ -128,7 +168,8 @@ public sealed partial class BattleResult
 
     void SettleRewardLists()
     {
-        UpdateRewardPage(m_RewardPageIndex, isActive: true);
+        UpdateRewardPage(m_RewardItem1, m_RewardPageIndex, isActive: true);
+        UpdateRewardPage(m_RewardItem2, -1, isActive: false);
         ShowArrows();
         m_RewardListAnim.Play("Default");
         m_Page1Exec = Page1Exec.NONE;
@@ -230,24 +271,24 @@ public sealed partial class BattleResult
         while (true)
         {
             ShowArrows();
-            UpdateRewardPage(m_RewardPageIndex, isActive: false);
+            UpdateRewardPage(m_RewardItem1, m_RewardPageIndex, isActive: false);
             float waitTime = 0.5f;
-            foreach (var (slot, node) in RewardSlots().Index())
+            foreach (var item in m_RewardItem1)
             {
-                if (BattleRewardPages.Page(m_Reward, m_RewardPageIndex)[slot] is null)
+                if (!item.m_Exist)
                 {
                     waitTime += SlotPause;
                     continue;
                 }
-                node.SetActive(true);
+                item.SetActive(true);
                 PlaySe(Sound.Se.GET_ITEM);
                 yield return WaitSkippable(SlotPause);
             }
             if (m_RewardPageMax == 1 && m_Score.m_TotalRank >= ScoreRank.S)
                 for (int slot = BonusSlotFirst; slot <= BonusSlotLast; slot++)
-                    if (BattleRewardPages.Page(m_Reward, 0)[slot] is not null)
+                    if (m_RewardItem1[slot].m_Exist)
                     {
-                        RewardSlots()[slot].Get<Animator>().Play("Bonus");
+                        m_RewardItem1[slot].m_Obj.Get<Animator>().Play("Bonus");
                         yield return WaitSkippable(BonusPause);
                     }
             if (m_RewardPageIndex >= m_RewardPageMax - 1)
@@ -287,28 +328,26 @@ public sealed partial class BattleResult
         });
     }
 
-    List<Node> RewardSlots() =>
-        [.. Enumerable.Range(1, BattleRewardPages.Slots).Select(number => RewardWindow.Get($"Item{number}"))];
-
-    /// <summary>Fills the slots with one page; a page out of range only clears them.</summary>
-    void UpdateRewardPage(int pageIndex, bool isActive)
+    /// <summary>Fills a list with one page; a page out of range only clears it.</summary>
+    void UpdateRewardPage(List<RewardItem> list, int pageIndex, bool isActive)
     {
         var page = BattleRewardPages.Page(m_Reward, pageIndex);
-        foreach (var (i, node) in RewardSlots().Index())
+        foreach (var (i, item) in list.Index())
         {
-            node.SetActive(false);
+            item.SetActive(false);
+            item.m_Exist = false;
             if (page[i] is not { } filled)
                 continue;
-            UpdateReward(node, filled.Reward);
-            node.Get("Boss").SetActive(filled.Frame == 1);
-            node.SetActive(isActive);
+            UpdateReward(item, filled.Reward);
+            item.SetFrame(filled.Frame);
+            item.SetActive(isActive);
         }
     }
 
-    void UpdateReward(Node item, QuestRewardItem reward)
+    void UpdateReward(RewardItem item, QuestRewardItem reward)
     {
-        var icon = item.Get<RawImage>("Face/Icon");
-        var count = item.Get<Text>("Face/Count");
+        item.m_Exist = true;
+        var (icon, count) = (item.m_Icon, item.m_NumText);
         if (reward.m_Dia >= 1)
         {
             LoadAddressableDiaIcon(m_SvrAssetMgr, icon);

@@ -153,19 +153,9 @@ public sealed partial class BattleResult
                     "Reward",
                     716,
                     196,
-                    // The shown slots flow from the top left: the first page keeps slots 1 to 6 for drops, and
-                    // fixed places would leave that row empty above the fixed rewards when nothing dropped.
-                    Kit.Panel("Window", Enumerable.Range(1, BattleRewardPages.Slots).Select(RewardSlot))
-                        .With(
-                            new GridLayout
-                            {
-                                Columns = 6,
-                                CellSize = new(88),
-                                Spacing = new(26, 6),
-                                Padding = new(22, 8),
-                                Alignment = Alignment.TopLeft,
-                            }
-                        )
+                    // The list on display and the page that slides in beside it as the page turns.
+                    Kit.Panel("Window", RewardList("DropPage1"), RewardList("DropPage2"))
+                        .Clipped(14)
                         .Fill()
                         .With(new Animator(RewardListMotions), new EventTrigger()),
                     Kit.Caption("Caption", "獲得報酬").AtTopLeft(16, -30).Sized(200, 28).Aligned(Alignment.Left),
@@ -176,6 +166,26 @@ public sealed partial class BattleResult
             Kit.Button("ReportButton", "レポート", ButtonLook.Quiet).Sized(180, 56).AtBottomLeft(28, 32),
             Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
         );
+
+    const float RewardListWidth = 716;
+
+    /// <summary>
+    /// Twelve reward slots that flow from the top left: the first page keeps slots 1 to 6 for drops, and fixed places
+    /// would leave that row empty above the fixed rewards when nothing dropped.
+    /// </summary>
+    static Node RewardList(string name) =>
+        Kit.Group(name, Enumerable.Range(1, BattleRewardPages.Slots).Select(RewardSlot))
+            .With(
+                new GridLayout
+                {
+                    Columns = 6,
+                    CellSize = new(88),
+                    Spacing = new(26, 6),
+                    Padding = new(22, 8),
+                    Alignment = Alignment.TopLeft,
+                }
+            )
+            .Fill();
 
     static Node RewardSlot(int number) =>
         Kit.Area(
@@ -309,11 +319,20 @@ public sealed partial class BattleResult
             )
             .Sized(700, 58);
 
+    /// <summary>"Left" brings the next page in from the right, "Right" the one before from the left.</summary>
     static readonly Clip[] RewardListMotions =
     [
-        new("Default", Track.Alpha("", (0, 1))),
-        new("Left", Track.Alpha("", (0, 1), (0.12f, 0), (0.24f, 1))),
-        new("Right", Track.Alpha("", (0, 1), (0.12f, 0), (0.24f, 1))),
+        new("Default", Track.X("DropPage1", (0, 0)), Track.X("DropPage2", (0, RewardListWidth))) { Length = 0.01f },
+        new(
+            "Left",
+            Track.X("DropPage1", (0, 0), (0.25f, -RewardListWidth, Ease.InOut)),
+            Track.X("DropPage2", (0, RewardListWidth), (0.25f, 0, Ease.InOut))
+        ),
+        new(
+            "Right",
+            Track.X("DropPage1", (0, 0), (0.25f, RewardListWidth, Ease.InOut)),
+            Track.X("DropPage2", (0, -RewardListWidth), (0.25f, 0, Ease.InOut))
+        ),
     ];
 
     static readonly Clip[] MusicMotions =

@@ -206,6 +206,7 @@ public sealed partial class BattleResult : StageResult
         m_CameraBlur.Enabled = false;
         BindHighScore();
         BindReport();
+        BindRewardLists();
     }
 
     protected override void OnLateUpdate()
