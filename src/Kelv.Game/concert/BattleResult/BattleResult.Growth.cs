@@ -176,27 +176,23 @@ public sealed partial class BattleResult
         upIcon.SetPosX(-110 + 15 * (Util.DigitNumber(gained) + 1) + 34);
         for (int i = 0; i < PartyRows; i++)
         {
-            var row = CardExpRow(i);
+            var row = m_CardExp[i];
             if (i >= m_PartyStatus.Count || m_UserData.GetHaveCard_Slot(m_PartyStatus[i].m_Slot) is not { } card)
             {
-                row.SetActive(false);
+                row.m_Obj.SetActive(false);
                 continue;
             }
-            row.SetActive(true);
-            LoadAddressableTexture(
-                m_SvrAssetMgr,
-                row.Get<RawImage>("CardImage"),
-                Address.CardIcon(card.card_id, card.imageNo)
-            );
-            row.Get<Text>("Name").Value = card.master.name;
-            // Members outside the orchestra's cast keep no trust of their own.
+            row.m_Obj.SetActive(true);
+            LoadAddressableTexture(m_SvrAssetMgr, row.m_CardImage, Address.CardIcon(card.card_id, card.imageNo));
+            row.m_CardRarity.Change(card.master.rarity);
+            row.m_CardAttr.Change(card.master.attr - 1);
+            row.m_CardInst.Change(card.master.instruments - 1);
+            row.m_NameText.Value = card.master.name;
             if (m_MasterData.mChara.Get(card.chara_id) is not { sort_other: false })
-                row.Get("HeartGauge").SetActive(false);
+                row.SetSortOtherChara();
         }
         ChooseLinks();
     }
-
-    Node CardExpRow(int index) => PageThree.Get($"Cards/Card{index + 1}");
 
     IEnumerator Page3Step()
     {
@@ -271,13 +267,13 @@ public sealed partial class BattleResult
             var before = m_PartyStatus[i];
             if (m_UserData.GetHaveCard_Slot(before.m_Slot) is not { } card)
                 continue;
-            var row = CardExpRow(i);
+            var row = m_CardExp[i];
             ShowCardExp(row, card, before.m_Lv, before.m_Exp);
             ShowCardTrust(row, card, before.m_TrustLv, before.m_TrustExp);
-            row.Get("LvGauge/UpIcon").SetActive(false);
-            row.Get("HeartGauge/UpIcon").SetActive(false);
-            row.Get<Animator>("LvGauge").Play("Default");
-            row.Get<Animator>("HeartGauge").Play("Default");
+            row.m_ExpUpIcon.SetActive(false);
+            row.m_HeartUpIcon.SetActive(false);
+            row.m_ExpGaugeAnim.Play("Default");
+            row.m_HeartGaugeAnim.Play("Default");
         }
         if (m_Page3Voice is not null)
             Say(m_Page3Voice);
@@ -346,7 +342,7 @@ public sealed partial class BattleResult
         var before = m_PartyStatus[index];
         if (m_UserData.GetHaveCard_Slot(before.m_Slot) is not { } card)
             yield break;
-        var row = CardExpRow(index);
+        var row = m_CardExp[index];
         int maxLv = card.MaxLevel();
         int trustMax = card.MaxTrustLevel();
         var (afterLv, afterExp) = (card.Level, card.Exp);
@@ -387,46 +383,45 @@ public sealed partial class BattleResult
         if (afterLv > shownLv)
             CardLevelUp(row, index);
         if (IsExistFactorCardExpUp())
-            row.Get("LvGauge/UpIcon").SetActive(true);
+            row.m_ExpUpIcon.SetActive(true);
         ShowCardTrust(row, card, afterTrustLv, afterTrustExp);
         if (afterTrustLv > shownTrustLv)
             TrustUp(row, index);
         if (IsExistFactorCardTrustUp())
-            row.Get("HeartGauge/UpIcon").SetActive(true);
+            row.m_HeartUpIcon.SetActive(true);
     }
 
     static int TrustStep(HaveCard card, int lv) => card.GetNextVal(lv + 1) - card.GetNextVal(lv);
 
-    static void ShowCardExp(Node row, HaveCard card, int level, float exp)
+    static void ShowCardExp(CardExp row, HaveCard card, int level, float exp)
     {
         int maxLv = card.MaxLevel();
         int need = level < maxLv ? card.GetNextExp(level) : 0;
-        row.Get<Text>("LvText").Value = $"Lv {level}/{Math.Max(level, maxLv)}";
+        row.Lv(level, Math.Max(level, maxLv));
         bool counting = need > 0 && level < maxLv;
-        row.Get<Text>("LvNextText").Value =
-            $"あと {Util.CommaString(counting ? Math.Max(0, need - Util.Floor(exp)) : 0)}";
-        row.Get<Image>("LvGauge/Gauge/Bar").FillAmount = counting ? Math.Min(1, exp / need) : 1;
+        row.Next(counting ? Math.Max(0, need - Util.Floor(exp)) : 0);
+        row.m_ExpGaugeImage.FillAmount = counting ? Math.Min(1, exp / need) : 1;
     }
 
-    static void ShowCardTrust(Node row, HaveCard card, int level, float exp)
+    static void ShowCardTrust(CardExp row, HaveCard card, int level, float exp)
     {
         int trustMax = card.MaxTrustLevel();
         int step = TrustStep(card, level);
-        row.Get<Text>("HeartGauge/HeartLvText").Value = $"{level}/{trustMax}";
-        row.Get<Image>("HeartGauge/Gauge/Bar").FillAmount = step > 0 && level < trustMax ? Math.Min(1, exp / step) : 1;
+        row.TrustLv(level, trustMax);
+        row.m_HeartGaugeImage.FillAmount = step > 0 && level < trustMax ? Math.Min(1, exp / step) : 1;
     }
 
-    void CardLevelUp(Node row, int index)
+    void CardLevelUp(CardExp row, int index)
     {
-        row.Get<Animator>("LvGauge").Play("Play");
-        CreateCardLvupFlash(row.Get("CardImage/SpineTarget"));
+        row.m_ExpGaugeAnim.Play("Play");
+        CreateCardLvupFlash(row.m_CardLvupRect);
         m_Sound.PlaySeChannel(Sound.Se.LVUP, index + 2);
     }
 
-    void TrustUp(Node row, int index)
+    void TrustUp(CardExp row, int index)
     {
-        row.Get<Animator>("HeartGauge").Play("Play");
-        CreateCardLvup(row.Get("HeartGauge"));
+        row.m_HeartGaugeAnim.Play("Play");
+        CreateCardLvup(row.m_HeartGaugeRect);
         m_Sound.PlaySeChannel(Sound.Se.LVUP, index + 2);
     }
 

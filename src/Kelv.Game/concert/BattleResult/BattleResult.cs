@@ -207,6 +207,7 @@ public sealed partial class BattleResult : StageResult
         BindHighScore();
         BindReport();
         BindRewardLists();
+        BindCardExp();
     }
 
     protected override void OnLateUpdate()
