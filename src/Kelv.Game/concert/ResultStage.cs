@@ -131,9 +131,9 @@ public static partial class ResultStage
     static Node StyleRankSpine() => Kit.Sparks("StyleRank", new Kit.Burst("spi_start", 0.8f, new(48, 40)));
 
     /// <summary>Makes a copy of a rank template under a parent, playing its first animation from the start.</summary>
-    public static Node Instantiate(Node templates, string name, Node parent)
+    public static Node Instantiate(Node template, Node parent)
     {
-        var copy = templates.Get(name).Clone(parent);
+        var copy = template.Clone(parent);
         copy.SetActive(true);
         copy.LocalPosition = Vector3.Zero;
         var skeleton = copy.Get<Skeleton>();

@@ -19,13 +19,12 @@ public sealed partial class BattleResult
 
     void InitPage2()
     {
-        PageTwo.Get<Text>("Music/Name").Value = m_MasterData.mMainQuestBgm.Get(m_Temporary.m_SelectQuestBgm)?.Name14
-            ?? "";
+        m_MusicNameText.Value = m_MasterData.mMainQuestBgm.Get(m_Temporary.m_SelectQuestBgm)?.Name14 ?? "";
+        Text[] texts = [m_Mission1Text, m_Mission2Text, m_Mission3Text];
         for (int i = 0; i < Missions; i++)
         {
             var mission = m_MasterData.mMainQuestMission.Get(m_MainQuestArea?.mission.ElementAtOrDefault(i) ?? 0);
-            PageTwo.Get<Text>($"Mission/Mission{i + 1}/Text").Value = mission?.Info(m_MainQuestArea, is1Line: true)
-                ?? "";
+            texts[i].Value = mission?.Info(m_MainQuestArea, is1Line: true) ?? "";
         }
     }
 
@@ -54,39 +53,36 @@ public sealed partial class BattleResult
 
     void ResetPage2()
     {
-        var money = PageTwo.Get("Counts/Money");
-        money.Get<Text>("Text").Value = $"{m_Reward.m_Money}";
+        m_GetMoneyText.Value = $"{m_Reward.m_Money}";
         int extra = m_Reward.m_Money - (m_MainQuestArea?.money ?? 0);
-        money.Get("Bonus").SetActive(extra > 0);
-        money.Get<Text>("Bonus/Text").Value = string.Format(m_MasterData.mUtility.coin_up_extra, extra);
-        var upIcon = money.Get("UpIcon");
+        m_GetMoneyBonusObj.SetActive(extra > 0);
+        m_GetMoneyBonusText.Value = string.Format(m_MasterData.mUtility.coin_up_extra, extra);
+        var upIcon = m_GetMoneyUpIcon;
         upIcon.SetActive(m_Reward.m_Money >= 1 && m_Reward.m_InfMoney >= 1);
         // The figure stands at the panel's right, so the mark goes before its first digit.
         upIcon.SetPosX(149 - 16 * Util.DigitNumber(m_Reward.m_Money) - 34);
 
-        var fan = m_GetFanObj;
-        fan.Get<Text>("Text").Value = $"{m_Reward.m_Fan}人";
-        fan.Get("AddLabel").SetActive(m_Reward.m_AddFan >= 1);
-        fan.Get("AddText").SetActive(m_Reward.m_AddFan >= 1);
-        fan.Get<Text>("AddText").Value = $"{m_Reward.m_AddFan}人";
-        PageTwo.Get<Text>("GetFanRate/Text").Value =
-            $"{Util.Floor(100 * m_UserData.GetQuestFanCompleteRate(m_QuestID))}%";
+        m_GetFanText.Value = $"{m_Reward.m_Fan}人";
+        m_AddFanLabelObj.SetActive(m_Reward.m_AddFan >= 1);
+        m_AddFanText.Node.SetActive(m_Reward.m_AddFan >= 1);
+        m_AddFanText.Value = $"{m_Reward.m_AddFan}人";
+        m_GetFanRateText.Value = $"{Util.Floor(100 * m_UserData.GetQuestFanCompleteRate(m_QuestID))}%";
 
         int maxExp = m_MasterData.mMainQuestBgm.Get(m_Temporary.m_SelectQuestBgm)?.max_exp ?? 0;
         ShowMusic(m_MusicExp, maxExp);
-        PageTwo.Get("Music/UpIcon").SetActive(false);
+        m_MusicExpUpIcon.SetActive(false);
         m_MusicLvupAnim.Play(m_MusicExp < maxExp ? "Default" : "Max");
 
         for (int i = 0; i < Missions; i++)
-            ShowStampAtRest(PageTwo.Get($"Mission/Mission{i + 1}/Get"), (m_PrevMission >> i & 1) == 1);
+            ShowStampAtRest(MissionSpines[i], (m_PrevMission >> i & 1) == 1);
         if (m_Page2Voice is not null)
             Say(m_Page2Voice);
     }
 
     void ShowMusic(float exp, int maxExp)
     {
-        PageTwo.Get<Text>("Music/Exp").Value = maxExp > 0 ? $"{Util.Floor(exp)}/{maxExp}" : $"{Util.Floor(exp)}";
-        PageTwo.Get<Image>("Music/Gauge/Fill").FillAmount = maxExp > 0 ? Math.Min(1, exp / maxExp) : 0;
+        m_MusicExpText.Value = maxExp > 0 ? $"{Util.Floor(exp)}/{maxExp}" : $"{Util.Floor(exp)}";
+        m_MusicExpGauge.FillAmount = maxExp > 0 ? Math.Min(1, exp / maxExp) : 0;
     }
 
     /// <summary>The music's exp counts up to what the reply left, and reaching its mastery is marked once.</summary>
@@ -100,7 +96,7 @@ public sealed partial class BattleResult
         if (counts)
             m_AddExpIndex.Add(SharedCounterId);
         bool marked = m_MusicExp >= maxExp;
-        for (float t = 0; t < ExpCountUp.Seconds && !m_ResultSkip; t += App.Time.DeltaTime)
+        for (float t = 0; t < ExpCountUp.UPDATE_SEC && !m_ResultSkip; t += App.Time.DeltaTime)
         {
             var (exp, atMax) = MusicCountUp.Shown(m_MusicExp, add, after, maxExp, t);
             ShowMusic(exp, maxExp);
@@ -114,7 +110,7 @@ public sealed partial class BattleResult
         if (!marked && m_MusicExp < after && maxExp > 0 && after >= maxExp)
             MarkMusicMastered(ref marked);
         if (IsExistFactorMusicExpUp())
-            PageTwo.Get("Music/UpIcon").SetActive(true);
+            m_MusicExpUpIcon.SetActive(true);
     }
 
     void MarkMusicMastered(ref bool marked)
@@ -134,9 +130,7 @@ public sealed partial class BattleResult
         bool high = m_IsHighScoreQuest;
         float interval = high ? 0.2f : StampInterval;
         var anim = high ? m_HighScoreAnim : m_Page2Anim;
-        Node[] stamps = high
-            ? HighScoreMissionSpines
-            : [.. Enumerable.Range(1, Missions).Select(number => PageTwo.Get($"Mission/Mission{number}/Get"))];
+        Node[] stamps = high ? HighScoreMissionSpines : MissionSpines;
         yield return WaitSkippable(1.2f);
         // Each page waits for its own entrance: the high-score page is unseen while page 2 shows.
         var page = anim.Get<CanvasGroup>();
@@ -169,8 +163,8 @@ public sealed partial class BattleResult
     void InitPage3()
     {
         int gained = Math.Min(m_Reward.m_PlayerExp, Math.Max(0, m_MasterData.mExp.NextMaxLv(m_PlayerLv, m_PlayerExp)));
-        PageThree.Get<Text>("Player/Exp/Text").Value = $"+{gained}";
-        var upIcon = PageThree.Get("Player/Exp/UpIcon");
+        m_ExpText.Value = $"+{gained}";
+        var upIcon = m_PlayerExpUpIcon;
         upIcon.SetActive(gained >= 1 && m_Reward.m_InfPlayerExp >= 1);
         // After the gain's last digit.
         upIcon.SetPosX(-110 + 15 * (Util.DigitNumber(gained) + 1) + 34);
@@ -284,10 +278,10 @@ public sealed partial class BattleResult
     void ShowPlayer(int level, float exp)
     {
         int need = m_MasterData.mExp.Next(level);
-        PageThree.Get<Text>("Player/PlayerLv/LvText").Value = $"ランク {level}";
-        PageThree.Get<Text>("Player/PlayerLv/LvupText/Text").Value = $"RANK {level}";
-        PageThree.Get<Text>("Player/PlayerLv/NextText").Value = need >= 1 ? $"{Util.Floor(exp) * 100 / need}%" : "0%";
-        PageThree.Get<Image>("Player/Bar/Fill").FillAmount = need >= 1 ? Math.Min(1, exp / need) : 0;
+        m_PlayerLvText.Value = $"ランク {level}";
+        m_PlayerLvupText.Value = $"RANK {level}";
+        m_PlayerNextText.Value = need >= 1 ? $"{Util.Floor(exp) * 100 / need}%" : "0%";
+        m_PlayerExpGauge.FillAmount = need >= 1 ? Math.Min(1, exp / need) : 0;
     }
 
     /// <summary>The player's exp counts up over a second, rolling over each rank on the way.</summary>
@@ -301,7 +295,7 @@ public sealed partial class BattleResult
             m_AddExpIndex.Add(SharedCounterId);
         var count = new ExpCountUp(m_PlayerLv, m_PlayerExp, add, m_MasterData.mExp.Next);
         int shownLevel = m_PlayerLv;
-        for (float t = 0; t < ExpCountUp.Seconds && !m_ResultSkip; t += App.Time.DeltaTime)
+        for (float t = 0; t < ExpCountUp.UPDATE_SEC && !m_ResultSkip; t += App.Time.DeltaTime)
         {
             float exp = count.Shown(t);
             while (shownLevel < count.Level)
@@ -318,7 +312,7 @@ public sealed partial class BattleResult
 
     void PlayerLevelUp(int level)
     {
-        PageThree.Get<Text>("Player/PlayerLv/LvText").Value = $"ランク {level}";
+        m_PlayerLvText.Value = $"ランク {level}";
         m_PlayerLvupAnim.Play("Play");
         m_Sound.PlaySeChannel(Sound.Se.LVUP, 1);
     }
@@ -365,7 +359,7 @@ public sealed partial class BattleResult
             lv < trustMax ? TrustStep(card, lv) : 0
         );
         var (shownLv, shownTrustLv) = (before.m_Lv, before.m_TrustLv);
-        for (float t = 0; t < ExpCountUp.Seconds && !m_ResultSkip; t += App.Time.DeltaTime)
+        for (float t = 0; t < ExpCountUp.UPDATE_SEC && !m_ResultSkip; t += App.Time.DeltaTime)
         {
             float v = exp.Shown(t);
             for (; shownLv < exp.Level; shownLv++)

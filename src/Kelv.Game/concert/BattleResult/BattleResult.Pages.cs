@@ -204,7 +204,6 @@ public sealed partial class BattleResult
             UI.Get("RankTemplates"),
             high ? m_HighScoreRankSpineParentRect : PageOne.Get("Total/SpineParent")
         );
-        string small = high ? "Small" : "";
         var anim = high ? m_HighScoreAnim : m_Page1Anim;
         var (intro, loop) = display.MakeRank(m_ResultRank);
         if (loop is not null)
@@ -215,7 +214,7 @@ public sealed partial class BattleResult
             anim.Speed = 1;
             yield return WaitSkippable(0.05f);
             m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
-            display.AddEffect("RankSSSEffect" + small);
+            display.AddEffect(display.SSSEffect(high));
             yield return WaitSkippable(high ? 0.25f : 0.35f);
             loop.SetActive(true);
             intro.SetActive(false);
@@ -224,11 +223,11 @@ public sealed partial class BattleResult
         else
         {
             if (m_ResultRank is ScoreRank.B or ScoreRank.A)
-                display.AddEffect("RankBEffect" + small);
+                display.AddEffect(display.BEffect(high));
             yield return WaitSkippable(0.4f);
             if (m_ResultRank is ScoreRank.S or ScoreRank.SS)
             {
-                display.AddEffect("RankSEffect" + small);
+                display.AddEffect(display.SEffect(high));
                 m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_S);
             }
             else

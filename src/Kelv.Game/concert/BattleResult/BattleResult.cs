@@ -180,7 +180,7 @@ public sealed partial class BattleResult : StageResult
     public override IEnumerator Drive()
     {
         yield return WaitPortrait(m_MVPCard, m_Page1Voice);
-        Get("Camera").SetActive(true);
+        m_CameraObj.SetActive(true);
         Init();
         yield return Wait.While(() => m_Reserve.Any());
         yield return m_Sound.LoadWait();
@@ -208,6 +208,7 @@ public sealed partial class BattleResult : StageResult
         BindReport();
         BindRewardLists();
         BindCardExp();
+        BindPages();
     }
 
     protected override void OnLateUpdate()
@@ -257,7 +258,7 @@ public sealed partial class BattleResult : StageResult
         if (voice is null)
             return;
         m_Sound.PlayVoice(voice.address);
-        Get<Text>("UICanvas/Init/Chara/Talk/Text").Value = voice.ReplaceText;
+        m_CharaTalkText.Value = voice.ReplaceText;
     }
 
     /// <summary>A wait that a skip cuts short, the first frame counting at once.</summary>

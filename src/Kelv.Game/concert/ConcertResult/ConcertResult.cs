@@ -78,7 +78,7 @@ public sealed partial class ConcertResult : StageResult
     public override IEnumerator Drive()
     {
         yield return WaitPortrait(m_MVPCard, m_Voice);
-        Get("Camera").SetActive(true);
+        m_CameraObj.SetActive(true);
         Init();
         yield return Wait.While(() => m_Reserve.Any());
         yield return m_Sound.LoadWait();
@@ -253,7 +253,6 @@ public sealed partial class ConcertResult : StageResult
         );
         if (!high)
             m_Verdict.Value = m_Mode == Mode.WIN ? "大成功！" : "もう一歩…";
-        string small = high ? "Small" : "";
         var anim = LayoutAnim;
         var (intro, loop) = display.MakeRank(m_ResultRank);
         if (loop is not null)
@@ -264,7 +263,7 @@ public sealed partial class ConcertResult : StageResult
             anim.Speed = 1;
             yield return WaitSkippable(0.05f);
             m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
-            display.AddEffect("RankSSSEffect" + small);
+            display.AddEffect(display.SSSEffect(high));
             yield return WaitSkippable(high ? 0.25f : 0.35f);
             loop.SetActive(true);
             intro.SetActive(false);
@@ -273,11 +272,11 @@ public sealed partial class ConcertResult : StageResult
         else
         {
             if (m_ResultRank is ScoreRank.B or ScoreRank.A)
-                display.AddEffect("RankBEffect" + small);
+                display.AddEffect(display.BEffect(high));
             yield return WaitSkippable(high ? 0.3f : 0.4f);
             if (m_ResultRank is ScoreRank.S or ScoreRank.SS)
             {
-                display.AddEffect("RankSEffect" + small);
+                display.AddEffect(display.SEffect(high));
                 m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_S);
             }
             else
