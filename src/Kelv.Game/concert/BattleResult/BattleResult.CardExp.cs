@@ -15,6 +15,7 @@ public sealed partial class BattleResult
         public Text m_NameText { get; }
         readonly Text m_LvText;
         readonly Text m_LvNextText;
+        public Node m_ExpGaugeRect { get; }
         public Animator m_ExpGaugeAnim { get; }
         public Image m_ExpGaugeImage { get; }
         public Node m_ExpUpIcon { get; }
@@ -38,7 +39,8 @@ public sealed partial class BattleResult
             m_NameText = row.Get<Text>("Name");
             m_LvText = row.Get<Text>("LvText");
             m_LvNextText = row.Get<Text>("LvNextText");
-            m_ExpGaugeAnim = row.Get<Animator>("LvGauge");
+            m_ExpGaugeRect = row.Get("LvGauge");
+            m_ExpGaugeAnim = m_ExpGaugeRect.Get<Animator>();
             m_ExpGaugeImage = row.Get<Image>("LvGauge/Gauge/Bar");
             m_ExpUpIcon = row.Get("LvGauge/UpIcon");
             m_HeartObj = row.Get("HeartGauge");

@@ -409,6 +409,7 @@ public sealed partial class BattleResult
     {
         row.m_ExpGaugeAnim.Play("Play");
         CreateCardLvupFlash(row.m_CardLvupRect);
+        CreateCardLvup(row.m_ExpGaugeRect);
         m_Sound.PlaySeChannel(Sound.Se.LVUP, index + 2);
     }
 
