@@ -49,14 +49,34 @@ public sealed partial class BattleResult
             ];
     }
 
-    int m_RewardPageMax => BattleRewardPages.PageCount(m_Reward);
+    int m_RewardPageMaxNormal = 1;
+    int m_RewardPageMaxCampaign;
+
+    int m_RewardPageMax => m_RewardPageMaxNormal + m_RewardPageMaxCampaign;
 
     void InitPage1()
     {
         var score = m_ScoreObj;
-        SetPart(score.Get("Melody"), Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total));
-        SetPart(score.Get("Rhythm"), m_Score.m_FanRate.m_Total, "％");
-        SetPart(score.Get("Harmony"), m_Score.m_FinaleGauge.m_Total, "％");
+        var tuning = m_MasterData.mUtility;
+        SetPart(
+            score.Get("Melody"),
+            Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total),
+            Rate(m_Score.m_Fever.m_Total, m_MainQuestArea?.clear_rank_S ?? 0)
+        );
+        SetPart(
+            score.Get("Rhythm"),
+            m_Score.m_FanRate.m_Total,
+            Rate(m_Score.m_FanRate.m_Total, tuning.fan_rate_rank_S),
+            "％"
+        );
+        SetPart(
+            score.Get("Harmony"),
+            m_Score.m_FinaleGauge.m_Total,
+            Rate(m_Score.m_FinaleGauge.m_Total, tuning.finale_gauge_rank_S),
+            "％"
+        );
+        m_RewardPageMaxNormal = BattleRewardPages.NormalPages(m_Reward);
+        m_RewardPageMaxCampaign = BattleRewardPages.CampaignPages(m_Reward);
         // A failed quest shows no finale.
         score.Get("Harmony").SetActive(m_ResultRank > ScoreRank.C);
         PageOne.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "ライブ成功！" : "ライブ失敗…";
@@ -65,12 +85,16 @@ public sealed partial class BattleResult
         UpdateRewardPage(m_RewardItem2, -1, isActive: false);
     }
 
-    /// <summary>A part's figure; its rank comes with the rank display.</summary>
-    static void SetPart(Node part, int shown, string unit = "")
+    /// <summary>A part's figure and how far its gauge reaches towards the S line; its rank comes with the rank display.</summary>
+    static void SetPart(Node part, int shown, float gauge, string unit = "")
     {
         part.Get<Text>("Text/StatusText").Value = $"{shown}{unit}";
         part.Get<Image>("Label/Line/Rank").Sprite = null;
+        part.Get<Image>("GaugeFrame/Gauge").FillAmount = Math.Clamp(gauge, 0, 1);
     }
+
+    // A line of 0 would divide by zero; the gauge then stays empty.
+    static float Rate(int value, int line) => line > 0 ? (float)value / line : 0;
 
     IEnumerator Page1Step()
     {

@@ -211,9 +211,10 @@ public sealed partial class BattleResult
                 72,
                 Kit.Label("Label/Text", label).Aligned(Alignment.Left).AtLeft(0).Sized(200, 40),
                 Kit.Label("Text/StatusText", "", 30).Bold().Aligned(Alignment.Right).AtRight(80).Sized(160, 44),
-                Kit.Picture("Label/Line/Rank", null, 56, 56).AtRight(8)
+                Kit.Picture("Label/Line/Rank", null, 56, 56).AtRight(8),
+                Kit.Gauge("GaugeFrame", 320, 10, "Gauge").AtBottomLeft(0, 6)
             )
-            .AtTopLeft(40, 96 + row * 80);
+            .AtTopLeft(40, 92 + row * 76);
 
     static Node Page2() =>
         Kit.Window(
