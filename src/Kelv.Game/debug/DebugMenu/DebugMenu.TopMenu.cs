@@ -238,6 +238,10 @@ public sealed partial class DebugMenu
             TopMenuExec.SUBSCRIPTION_CHANGE_TYPE => SubscriptionChangeType(),
             TopMenuExec.DEBUG_ASSIST_CARD when Tutorial.SealAssistCard => null,
             TopMenuExec.RESIZE_EDIT or TopMenuExec.NONE or TopMenuExec.BACK => null,
+            // The media viewers and testers.
+            TopMenuExec.MINI_CHARA_BG_TEST => DriveSubScene<DebugMiniCharaBg>(),
+            TopMenuExec.MINIWU_TEST => DriveSubScene<DebugMiniWU>(),
+            TopMenuExec.CUTIN_TEST => DriveSubScene<DebugCutinTest>(),
             // The tools still to come say so; a value beyond the table does nothing.
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,
