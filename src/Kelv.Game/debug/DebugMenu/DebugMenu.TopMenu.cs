@@ -242,6 +242,7 @@ public sealed partial class DebugMenu
             TopMenuExec.MINI_CHARA_BG_TEST => DriveSubScene<DebugMiniCharaBg>(),
             TopMenuExec.MINIWU_TEST => DriveSubScene<DebugMiniWU>(),
             TopMenuExec.CUTIN_TEST => DriveSubScene<DebugCutinTest>(),
+            TopMenuExec.STILL_TEST => DriveSubScene<DebugStill>(),
             // The tools still to come say so; a value beyond the table does nothing.
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,
