@@ -243,6 +243,8 @@ public sealed partial class DebugMenu
             TopMenuExec.MINIWU_TEST => DriveSubScene<DebugMiniWU>(),
             TopMenuExec.CUTIN_TEST => DriveSubScene<DebugCutinTest>(),
             TopMenuExec.STILL_TEST => DriveSubScene<DebugStill>(),
+            TopMenuExec.RESULT_TEST => DriveSubScene<DebugBattleResult>(),
+            TopMenuExec.CONCERT_RESULT_TEST => DriveSubScene<DebugConcertResult>(),
             // The tools still to come say so; a value beyond the table does nothing.
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,
