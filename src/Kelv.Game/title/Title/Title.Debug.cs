@@ -58,7 +58,7 @@ public sealed partial class Title
 
     IEnumerator DebugSoundTestStep() => NotBuilt.Show(this, "DebugSound");
 
-    IEnumerator DebugSpineStep() => NotBuilt.Show(this, "DebugSpine");
+    IEnumerator DebugSpineStep() => DriveSubScene<DebugSpine>();
 
     IEnumerator DebugMenu() => NotBuilt.Show(this, "DebugMenuTitle");
 
