@@ -246,8 +246,11 @@ public sealed partial class DebugMenu
             TopMenuExec.STILL_TEST => DriveSubScene<DebugStill>(),
             TopMenuExec.RESULT_TEST => DriveSubScene<DebugBattleResult>(),
             TopMenuExec.CONCERT_RESULT_TEST => DriveSubScene<DebugConcertResult>(),
+            TopMenuExec.CONCERT_CUTIN_TEST => ConcertCutinTestStep(),
             // The tools still to come say so; a value beyond the table does nothing.
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,
         };
+
+    IEnumerator ConcertCutinTestStep() => DriveSubScene<DebugCutin>();
 }
