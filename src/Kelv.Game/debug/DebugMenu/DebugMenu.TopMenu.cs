@@ -240,6 +240,7 @@ public sealed partial class DebugMenu
             TopMenuExec.RESIZE_EDIT or TopMenuExec.NONE or TopMenuExec.BACK => null,
             // The media viewers and testers.
             TopMenuExec.SPINE_TEST => DriveSubScene<DebugSpine>(),
+            TopMenuExec.SOUND_TEST => DriveSubScene<DebugSound>(),
             TopMenuExec.MINI_CHARA_BG_TEST => DriveSubScene<DebugMiniCharaBg>(),
             TopMenuExec.MINIWU_TEST => DriveSubScene<DebugMiniWU>(),
             TopMenuExec.CUTIN_TEST => DriveSubScene<DebugCutinTest>(),

@@ -56,7 +56,7 @@ public sealed partial class Title
             _ => DebugOldAssetClear(),
         };
 
-    IEnumerator DebugSoundTestStep() => NotBuilt.Show(this, "DebugSound");
+    IEnumerator DebugSoundTestStep() => DriveSubScene<DebugSound>();
 
     IEnumerator DebugSpineStep() => DriveSubScene<DebugSpine>();
 
