@@ -245,6 +245,7 @@ public sealed partial class DebugMenu
             TopMenuExec.MINIWU_TEST => DriveSubScene<DebugMiniWU>(),
             TopMenuExec.CUTIN_TEST => DriveSubScene<DebugCutinTest>(),
             TopMenuExec.STILL_TEST => DriveSubScene<DebugStill>(),
+            TopMenuExec.MOVIE_TEST => DriveSubScene<DebugMovie>(),
             TopMenuExec.RESULT_TEST => DriveSubScene<DebugBattleResult>(),
             TopMenuExec.CONCERT_RESULT_TEST => DriveSubScene<DebugConcertResult>(),
             TopMenuExec.CONCERT_CUTIN_TEST => ConcertCutinTestStep(),

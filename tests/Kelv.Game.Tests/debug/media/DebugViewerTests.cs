@@ -64,3 +64,15 @@ public sealed class DebugStillTests : GameTest
     public void TenStepsOfAShortListGoToItsEnds(int position, int value, int count, int expected) =>
         Assert.Equal(expected, DebugStill.TenStep(position, value, count));
 }
+
+public sealed class DebugMovieTests : GameTest
+{
+    [Theory]
+    [InlineData("mv_ev_0000000001", 1)]
+    [InlineData("mv_ev_0000000042_b", 42)]
+    [InlineData("mv_ev_123", -1)]
+    [InlineData("mv_ev_00000000x1", -1)]
+    [InlineData("mv_ev_-000000001", -1)]
+    public void AMovieNumberIsTheTenDigitsAfterThePrefix(string fileName, long expected) =>
+        Assert.Equal(expected, DebugMovie.GetMovieID(fileName));
+}
