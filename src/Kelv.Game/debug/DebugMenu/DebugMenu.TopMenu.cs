@@ -242,6 +242,7 @@ public sealed partial class DebugMenu
             TopMenuExec.SPINE_TEST => DriveSubScene<DebugSpine>(),
             TopMenuExec.SOUND_TEST => DriveSubScene<DebugSound>(),
             TopMenuExec.MINI_CHARA_BG_TEST => DriveSubScene<DebugMiniCharaBg>(),
+            TopMenuExec.STORY_SELECTABLE_TEST => DriveSubScene<DebugStoryPlay>(),
             TopMenuExec.MINIWU_TEST => DriveSubScene<DebugMiniWU>(),
             TopMenuExec.CUTIN_TEST => DriveSubScene<DebugCutinTest>(),
             TopMenuExec.STILL_TEST => DriveSubScene<DebugStill>(),

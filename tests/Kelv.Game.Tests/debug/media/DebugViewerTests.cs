@@ -76,3 +76,14 @@ public sealed class DebugMovieTests : GameTest
     public void AMovieNumberIsTheTenDigitsAfterThePrefix(string fileName, long expected) =>
         Assert.Equal(expected, DebugMovie.GetMovieID(fileName));
 }
+
+public sealed class DebugStoryPlayTests : GameTest
+{
+    [Theory]
+    [InlineData(1000003001, 0)]
+    [InlineData(1000101000, 1)]
+    [InlineData(1009002000, 2)]
+    [InlineData(1000900000, 9)]
+    public void AMainStoryBelongsToTheChapterOfItsDigits(long idLong, long chapter) =>
+        Assert.Equal(chapter, DebugStoryPlay.ChapterOf(idLong));
+}
