@@ -238,8 +238,22 @@ public sealed partial class DebugMenu
             TopMenuExec.SUBSCRIPTION_CHANGE_TYPE => SubscriptionChangeType(),
             TopMenuExec.DEBUG_ASSIST_CARD when Tutorial.SealAssistCard => null,
             TopMenuExec.RESIZE_EDIT or TopMenuExec.NONE or TopMenuExec.BACK => null,
+            // The media viewers and testers.
+            TopMenuExec.SPINE_TEST => DriveSubScene<DebugSpine>(),
+            TopMenuExec.SOUND_TEST => DriveSubScene<DebugSound>(),
+            TopMenuExec.MINI_CHARA_BG_TEST => DriveSubScene<DebugMiniCharaBg>(),
+            TopMenuExec.STORY_SELECTABLE_TEST => DriveSubScene<DebugStoryPlay>(),
+            TopMenuExec.MINIWU_TEST => DriveSubScene<DebugMiniWU>(),
+            TopMenuExec.CUTIN_TEST => DriveSubScene<DebugCutinTest>(),
+            TopMenuExec.STILL_TEST => DriveSubScene<DebugStill>(),
+            TopMenuExec.MOVIE_TEST => DriveSubScene<DebugMovie>(),
+            TopMenuExec.RESULT_TEST => DriveSubScene<DebugBattleResult>(),
+            TopMenuExec.CONCERT_RESULT_TEST => DriveSubScene<DebugConcertResult>(),
+            TopMenuExec.CONCERT_CUTIN_TEST => ConcertCutinTestStep(),
             // The tools still to come say so; a value beyond the table does nothing.
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,
         };
+
+    IEnumerator ConcertCutinTestStep() => DriveSubScene<DebugCutin>();
 }
