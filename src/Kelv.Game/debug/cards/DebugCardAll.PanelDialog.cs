@@ -100,11 +100,12 @@ public sealed partial class DebugCardAll
         dialog.SetActive(true);
         var content = dialog.Get("Window/SkillRoad/SkillRoad/ScrollH/Scroll/Content");
         content.DestroyChildren();
-        var template = dialog.Get("NodeTemplate/Node_SkillRoad");
+        var template = dialog.Get("Window/NodeTemplate/Node_SkillRoad");
         var map = CreateDictNode(road);
         int nodes = map.Count;
         var selection = new PanelSelection(road, nodes);
         Dictionary<int, RawImage> images = [];
+        var white = Util.LoadWhiteSprite().Texture;
         var count = dialog.Get<Text>("Window/SkillRoad/SkillRoad/PanelNum/Text");
         void Redraw()
         {
@@ -127,6 +128,7 @@ public sealed partial class DebugCardAll
             middleObj.Get("PanelIcon").SetActive(middle is not null);
             middleObj.Get("txt_UpNum_1").SetActive(middle is not null);
             middleObj.Get("Lock").SetActive(false);
+            middleObj.Get("Frame").SetActive(middle is not null);
             middleObj.Get("PanelButton").SetActive(middle is not null);
             if (middle is not null)
                 DrawPanel(middleObj, middle, locks: false);
@@ -178,7 +180,10 @@ public sealed partial class DebugCardAll
                     selection.Tap(panel.pos_id);
                     Redraw();
                 });
-            images[panel.pos_id] = icon.Get<RawImage>();
+            // A white picture under the tint, so that the tint is what shows.
+            var image = icon.Get<RawImage>();
+            image.Texture = white;
+            images[panel.pos_id] = image;
         }
     }
 }
