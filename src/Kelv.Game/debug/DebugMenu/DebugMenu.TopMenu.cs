@@ -238,6 +238,8 @@ public sealed partial class DebugMenu
             TopMenuExec.SUBSCRIPTION_CHANGE_TYPE => SubscriptionChangeType(),
             // The card, trust, costume and free-practice editors.
             TopMenuExec.DEBUG_CARD_ALL => DriveSubScene<DebugCardAll>(),
+            TopMenuExec.DEBUG_TRUST_UP => DriveSubScene<DebugTrust>(),
+            TopMenuExec.DEBUG_TRUST_RESET => DriveSubScene<DebugTrustReset>(),
             TopMenuExec.DEBUG_ASSIST_CARD when Tutorial.SealAssistCard => null,
             TopMenuExec.RESIZE_EDIT or TopMenuExec.NONE or TopMenuExec.BACK => null,
             // The tools still to come say so; a value beyond the table does nothing.
