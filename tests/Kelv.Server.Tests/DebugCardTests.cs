@@ -137,6 +137,66 @@ public sealed class DebugCardTests : ServerTest
         );
     }
 
+    [Fact]
+    public async Task PracticeLevelsAreSetWithinTheReleasedLevelsAndResetToTheStart()
+    {
+        Server.Conditions.AllowsDebugCommands = true;
+        await Player.Send(
+            21390,
+            new
+            {
+                charaLevels = new[]
+                {
+                    new
+                    {
+                        charaID = 1,
+                        lv = 2,
+                        exp = 30,
+                    },
+                },
+            }
+        );
+        AssertJson("[{'id':1,'lv':2,'exp':0,'maxlv':2}]", (await Player.Send(21320))["charaData"]);
+        Assert.NotEqual(
+            0,
+            await Player.CodeOf(
+                21390,
+                new
+                {
+                    charaLevels = new[]
+                    {
+                        new
+                        {
+                            charaID = 1,
+                            lv = 3,
+                            exp = 0,
+                        },
+                    },
+                }
+            )
+        );
+        Assert.NotEqual(
+            0,
+            await Player.CodeOf(
+                21390,
+                new
+                {
+                    charaLevels = new[]
+                    {
+                        new
+                        {
+                            charaID = 77,
+                            lv = 1,
+                            exp = 0,
+                        },
+                    },
+                }
+            )
+        );
+        await Player.Send(21391, new { charaIDs = new[] { 1 } });
+        AssertJson("[]", (await Player.Send(21320))["charaData"]);
+    }
+
     static JsonNode? Card(JsonNode reply, int id) =>
         reply["cardList"]!.AsArray().FirstOrDefault(card => (int)card!["cdid"]! == id);
 }

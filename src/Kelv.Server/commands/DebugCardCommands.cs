@@ -146,7 +146,7 @@ static class DebugCardCommands
         var player = call.Player;
         foreach (var row in call.Body.Objects("charaLevels"))
         {
-            int chara = call.Tables.Characters[row.Int("charaID")]["chara_id"];
+            int chara = Character(call, row.Int("charaID"));
             int max = player.MaxPracticeLevel(chara);
             int level = row.Int("lv", 1, max);
             player.PracticeLevels[chara] = new(level, level >= max ? 0 : row.Int("exp", 0));
@@ -157,7 +157,7 @@ static class DebugCardCommands
     static void ResetPracticeLevels(Call call)
     {
         foreach (int chara in call.Body.Ints("charaIDs"))
-            call.Player.PracticeLevels.Remove(call.Tables.Characters[chara]["chara_id"]);
+            call.Player.PracticeLevels.Remove(Character(call, chara));
     }
 
     /// <summary>Counts menus as practised so many more times, which opens the menus that wait for them.</summary>
@@ -169,6 +169,12 @@ static class DebugCardCommands
             int menu = call.Tables.PracticeMenus[row.Int("menuID")]["id"];
             call.Player.PracticeCounts[menu] = call.Player.PracticeCounts.GetValueOrDefault(menu) + row.Int("count", 0);
         }
+    }
+
+    static int Character(Call call, int id)
+    {
+        Refusal.Unless(call.Tables.Characters.Find(id) is not null, $"Character {id} is unknown.");
+        return id;
     }
 
     static int TrustCap(Call call, Card card) =>

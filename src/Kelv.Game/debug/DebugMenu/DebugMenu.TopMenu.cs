@@ -240,6 +240,9 @@ public sealed partial class DebugMenu
             TopMenuExec.DEBUG_CARD_ALL => DriveSubScene<DebugCardAll>(),
             TopMenuExec.DEBUG_TRUST_UP => DriveSubScene<DebugTrust>(),
             TopMenuExec.DEBUG_TRUST_RESET => DriveSubScene<DebugTrustReset>(),
+            TopMenuExec.DEBUG_EDIT_FREE_PRACTICE_LEVEL => DriveSubScene<DebugEditPracticeLvDialog>(),
+            TopMenuExec.DEBUG_RESET_FREE_PRACTICE_LEVEL => DriveSubScene<DebugResetPracticeLvDialog>(),
+            TopMenuExec.DEBUG_ADD_FREE_PRACTICE_COUNT => DriveSubScene<DebugAddCountFreePracticeDialog>(),
             TopMenuExec.DEBUG_ASSIST_CARD when Tutorial.SealAssistCard => null,
             TopMenuExec.RESIZE_EDIT or TopMenuExec.NONE or TopMenuExec.BACK => null,
             // The tools still to come say so; a value beyond the table does nothing.
