@@ -197,6 +197,15 @@ public sealed class DebugCardTests : ServerTest
         AssertJson("[]", (await Player.Send(21320))["charaData"]);
     }
 
+    [Fact]
+    public async Task CostumesOfTheTablesAreGranted()
+    {
+        Server.Conditions.AllowsDebugCommands = true;
+        var reply = await Player.Send(21590, new { avatarIDs = new[] { 2, 1003 } });
+        Assert.Contains(1003, reply["avatarList"]!.AsArray().Select(id => (int)id!));
+        Assert.NotEqual(0, await Player.CodeOf(21590, new { avatarIDs = new[] { 4242 } }));
+    }
+
     static JsonNode? Card(JsonNode reply, int id) =>
         reply["cardList"]!.AsArray().FirstOrDefault(card => (int)card!["cdid"]! == id);
 }

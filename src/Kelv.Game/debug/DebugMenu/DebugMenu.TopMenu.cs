@@ -238,6 +238,7 @@ public sealed partial class DebugMenu
             TopMenuExec.SUBSCRIPTION_CHANGE_TYPE => SubscriptionChangeType(),
             // The card, trust, costume and free-practice editors.
             TopMenuExec.DEBUG_CARD_ALL => DriveSubScene<DebugCardAll>(),
+            TopMenuExec.AVATAR_GET => DriveSubScene<DebugGetAvatar>(),
             TopMenuExec.DEBUG_TRUST_UP => DriveSubScene<DebugTrust>(),
             TopMenuExec.DEBUG_TRUST_RESET => DriveSubScene<DebugTrustReset>(),
             TopMenuExec.DEBUG_EDIT_FREE_PRACTICE_LEVEL => DriveSubScene<DebugEditPracticeLvDialog>(),
