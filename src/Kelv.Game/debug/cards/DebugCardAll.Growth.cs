@@ -31,7 +31,7 @@ public sealed partial class DebugCardAll
     }
 
     /// <summary>Why the running edit could not be carried out; null while all goes well.</summary>
-    string? m_GrowthFailure;
+    internal string? m_GrowthFailure;
 
     Status Snapshot(HaveCard card) =>
         new(
@@ -55,7 +55,7 @@ public sealed partial class DebugCardAll
 
     IEnumerator ConnectAddExp(int slot, int exp) => Request(Db.DebugAddCardExp(slot, exp), UpdateUserData());
 
-    IEnumerator ChangeCardLimitOver(HaveCard card, int target)
+    internal IEnumerator ChangeCardLimitOver(HaveCard card, int target)
     {
         var before = Snapshot(card);
         target = Math.Clamp(target, 0, LimitOverMax);
@@ -93,7 +93,7 @@ public sealed partial class DebugCardAll
         return amount + toExp;
     }
 
-    IEnumerator ChangeCardLevel(HaveCard card, int level, int exp)
+    internal IEnumerator ChangeCardLevel(HaveCard card, int level, int exp)
     {
         var before = Snapshot(card);
         // Checked before any reset, so that a refused edit leaves the card as it was.
@@ -211,7 +211,7 @@ public sealed partial class DebugCardAll
         return (level, limitOver);
     }
 
-    IEnumerator ChangePanelState(HaveCard card, IReadOnlyCollection<int> positions)
+    internal IEnumerator ChangePanelState(HaveCard card, IReadOnlyCollection<int> positions)
     {
         var before = Snapshot(card);
         if (m_MasterData.mSkillRoad.Get(card.card_id) is not { } road)
@@ -281,7 +281,7 @@ public sealed partial class DebugCardAll
         return Math.Min(typeMax, card.MaxTrustLevel() + closed);
     }
 
-    IEnumerator ChangeTrustLevelConnect(HaveCard card, int target)
+    internal IEnumerator ChangeTrustLevelConnect(HaveCard card, int target)
     {
         var before = Snapshot(card);
         if (card.slot_ == 0 || card.TrustLv == target)

@@ -82,7 +82,7 @@ public sealed partial class DebugCardAll
         }.Where(pair => pair.Item1 > 0);
 
     /// <summary>Grants the money and items that the panels cost, then opens them as a player would.</summary>
-    IEnumerator OpenPanel(HaveCard card, List<int> panelIds)
+    internal IEnumerator OpenPanel(HaveCard card, List<int> panelIds)
     {
         if (m_MasterData.mSkillRoad.Get(card.card_id) is not { } road)
             yield break;
