@@ -236,6 +236,14 @@ public sealed partial class DebugMenu
             TopMenuExec.RESTORE_TEST => RestoreTestStep(),
             TopMenuExec.STORE_REVIEW => StoreReview(),
             TopMenuExec.SUBSCRIPTION_CHANGE_TYPE => SubscriptionChangeType(),
+            // The card, trust, costume and free-practice editors.
+            TopMenuExec.DEBUG_CARD_ALL => DriveSubScene<DebugCardAll>(),
+            TopMenuExec.AVATAR_GET => DriveSubScene<DebugGetAvatar>(),
+            TopMenuExec.DEBUG_TRUST_UP => DriveSubScene<DebugTrust>(),
+            TopMenuExec.DEBUG_TRUST_RESET => DriveSubScene<DebugTrustReset>(),
+            TopMenuExec.DEBUG_EDIT_FREE_PRACTICE_LEVEL => DriveSubScene<DebugEditPracticeLvDialog>(),
+            TopMenuExec.DEBUG_RESET_FREE_PRACTICE_LEVEL => DriveSubScene<DebugResetPracticeLvDialog>(),
+            TopMenuExec.DEBUG_ADD_FREE_PRACTICE_COUNT => DriveSubScene<DebugAddCountFreePracticeDialog>(),
             TopMenuExec.DEBUG_ASSIST_CARD when Tutorial.SealAssistCard => null,
             TopMenuExec.RESIZE_EDIT or TopMenuExec.NONE or TopMenuExec.BACK => null,
             // The media viewers and testers.
