@@ -25,7 +25,7 @@ public sealed partial class Mypage
 
         Greet();
         if (!Tutorial.SealTransition)
-            FriendBonusWindow();
+            yield return FriendBonusWindow();
         if (userData_.m_TutorialStep == Tutorial.Step.HOME_FIRST)
         {
             yield return Tutorial_NavigationQuest();
