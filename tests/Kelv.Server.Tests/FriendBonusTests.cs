@@ -51,3 +51,26 @@ public sealed class FriendBonusTests : ServerTest
         Assert.Equal((int)bonus["affrpt"]! + (int)next["frpt"]!, (int)next["affrpt"]!);
     }
 }
+
+/// <summary>Another player's progress, for their details: an account's own, or a neighbour's as their rank suggests.</summary>
+public sealed class FriendProgressTests : ServerTest
+{
+    [Fact]
+    public async Task AnAccountShowsItsOwnCardsANeighbourItsLentCardAndNobodyIsRefused()
+    {
+        var other = await NewDevice().Register();
+        var theirs = await Player.Send(20310, new { showID = other.Account.ShowId });
+        Assert.True((int)theirs["prfcdid"]! > 0);
+        Assert.Equal((int)theirs["prfcdid"]!, (int)theirs["supcdid"]!);
+        Assert.Equal(0, (int)theirs["nmlquclcnt"]!);
+        Assert.Empty(theirs["charaStories"]!.AsArray());
+        Assert.InRange((int)theirs["avid"]!, 1, 4);
+
+        var neighbour = await Player.Send(20310, new { showID = "30000418" });
+        Assert.Equal(12000, (int)neighbour["supcdid"]!);
+        Assert.Equal(40, (int)neighbour["supcdlv"]!);
+        Assert.InRange((int)neighbour["nmlquclcnt"]!, 0, 1);
+
+        Assert.NotEqual(0, await Player.CodeOf(20310, new { showID = "999999999" }));
+    }
+}

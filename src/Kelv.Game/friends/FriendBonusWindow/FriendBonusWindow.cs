@@ -263,14 +263,24 @@ public sealed partial class FriendBonusWindow : OverlayScreen
     /// <summary>The step reached, 0 to 4: the server's rank held to the five steps that the window has.</summary>
     int StepIndex => Math.Clamp(BonusRank, 1, Math.Max(1, RewardRanks.Count)) - 1;
 
+    /// <summary>The heroine's animations for each step: she springs up once, then keeps her loop.</summary>
+    static readonly (string Start, string Loop)[] HeroineAnimations =
+    [
+        ("spi_start_1", "spi_loop_1"),
+        ("spi_start_10", "spi_loop_10"),
+        ("spi_start_30", "spi_loop_30"),
+        ("spi_start_60", "spi_loop_60"),
+        ("spi_start_100", "spi_loop_100"),
+    ];
+
     void HeroineAction()
     {
-        int step = RewardRank.RANK_STEPS[StepIndex];
+        var (startName, loopName) = HeroineAnimations[StepIndex];
         bHeroineAction = true;
-        if (Heroine.Play(HeroineTrack, $"spi_start_{step}") is { } start)
+        if (Heroine.Play(HeroineTrack, startName) is { } start)
             start.Completed += _ =>
             {
-                Heroine.Queue(HeroineTrack, $"spi_loop_{step}", loop: true);
+                Heroine.Queue(HeroineTrack, loopName, loop: true);
                 HeroineAction_Idle();
                 bHeroineAction = false;
             };
