@@ -28,7 +28,8 @@ public sealed partial class FriendBonusWindow : OverlayScreen
     public const int REWARD_COL_NUM = 6;
 
     const int HeroineTrack = 0;
-    const float HeroineIdleMix = 0.2f;
+
+    // In this screen's units, where the small heroine stands about as tall as the pedestals are wide.
     const float SmallHeroineScale = 0.62f;
 
     static readonly Color OpenRateColour = Color.FromBytes(241, 241, 241);
@@ -260,7 +261,8 @@ public sealed partial class FriendBonusWindow : OverlayScreen
         }
     }
 
-    /// <summary>The step reached, 0 to 4: the server's rank held to the five steps that the window has.</summary>
+    /// <summary>The step reached, 0 to 4.</summary>
+    // A rank above the steps that the window has would run out of its step, animation and place tables.
     int StepIndex => Math.Clamp(BonusRank, 1, Math.Max(1, RewardRanks.Count)) - 1;
 
     /// <summary>The heroine's animations for each step: she springs up once, then keeps her loop.</summary>

@@ -33,8 +33,6 @@ public sealed partial class Mypage
                 reward.gifts
             )
         );
-        // Shown once: the next visit of the day does not bring it back.
-        m_FriendReward = null;
     }
 
     IEnumerator PlayerBirthdayStep(bool isFirst) =>
