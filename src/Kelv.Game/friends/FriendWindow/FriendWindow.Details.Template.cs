@@ -38,7 +38,9 @@ public sealed partial class FriendWindow
             .AtTopRight(28, 22);
 
     static Node DetailAction(string holder, string label, ButtonLook look) =>
-        Kit.Area(holder, 120, 52, Kit.Button("button_091_normal", label, look).Fill()).AtRight(10).Hidden();
+        Kit.Area(holder, 120, Kit.ButtonHeight, Kit.Button("button_091_normal", label, look).Fill())
+            .AtRight(2)
+            .Hidden();
 
     static Node DetailLayout(string name, bool isSingle) =>
         Kit.Group(
