@@ -14,6 +14,15 @@ enum Pose
     /// <summary>One hand held out in invitation.</summary>
     Reach,
     Play,
+
+    /// <summary>Gestures of the story portraits; each member has the few that suit them, in cast/looks.csv.</summary>
+    ArmsCrossed,
+    Clasped,
+    Thinking,
+    Shrug,
+    Fists,
+    HandOnChest,
+    HandsOnHips,
 }
 
 /// <summary>Where an instrument or a bow lies on a figure.</summary>
@@ -31,6 +40,16 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
     static readonly Arm Raised = new(new(162, 446), new(112, 312), -118, Hand.Grip);
 
     public float HeadTilt { get; init; }
+
+    /// <summary>The hands and what they hold, moved together.</summary>
+    public Posture Moved(Vector2 by) =>
+        this with
+        {
+            Left = Left with { Elbow = Left.Elbow + by, Palm = Left.Palm + by },
+            Right = Right with { Elbow = Right.Elbow + by, Palm = Right.Palm + by },
+            Instrument = Instrument?.Moved(by),
+            Bow = Bow?.Moved(by),
+        };
 
     public static Posture Of(Person person, Pose pose)
     {
@@ -63,10 +82,41 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
             {
                 HeadTilt = 6,
             },
+            // A drawn figure lowers the slide, as players do, and so stays inside a portrait; the mini keeps it level.
+            Pose.Play when person.Instrument == Content.Instrument.Trombone => new(
+                new(new(-70, 390), new(55, 189), -50, Hand.Grip),
+                new(new(220, 400), new(211, 242), -70, Hand.Grip),
+                new(14, 96, 26)
+            ),
             Pose.Play => Playing(person.Instrument),
+            Pose.ArmsCrossed => new(
+                new(new(-176, 440), new(118, 372), -16, Hand.Grip),
+                new(new(176, 446), new(-118, 410), 192, Hand.Fist, IsFlipped: true)
+            ),
+            Pose.Clasped => Both(new(new(-150, 462), new(-16, 560), 38, Hand.Relaxed)) with { HeadTilt = 5 },
+            Pose.Thinking => new(
+                new(new(-150, 452), new(92, 468), -8, Hand.Relaxed),
+                new(new(122, 452), new(36, 152), -100, Hand.Fist)
+            )
+            {
+                HeadTilt = 7,
+            },
+            Pose.Shrug => Both(new(new(-206, 432), new(-276, 362), -150, Hand.Open, IsFlipped: true)) with
+            {
+                HeadTilt = -6,
+            },
+            Pose.Fists => Both(new(new(-190, 452), new(-146, 318), -84, Hand.Fist, IsFlipped: true)),
+            Pose.HandOnChest => new(free, new(new(160, 446), new(40, 338), -152, Hand.Open, IsFlipped: true))
+            {
+                HeadTilt = 5,
+            },
+            Pose.HandsOnHips => Both(new(new(-212, 410), new(-104, 548), 42, Hand.Fist)) with { HeadTilt = -3 },
             _ => new(free, holding) { HeadTilt = tilt },
         };
     }
+
+    /// <summary>Both arms alike: the one on the viewer's left, and its mirror image.</summary>
+    static Posture Both(Arm left) => new(left, left.Mirrored);
 
     static Placement? Carried(Instrument instrument) =>
         instrument switch
