@@ -22,6 +22,11 @@ sealed record Figure(Person Person)
     /// <summary>How far long hair and a cape are blown to the right.</summary>
     public float Wind { get; init; }
 
+    /// <summary>From -1 to 1: where the bow is in its stroke, for a figure that plays with one.</summary>
+    public float Stroke { get; init; }
+
+    public bool Bows => Pose == Pose.Play && Posture.Of(Person, Pose).Bow is not null;
+
     /// <summary>
     /// Draws the head as in the standing pose whatever the arms do, so that one set of a portrait's faces serves all
     /// its poses; a wind instrument then comes to the mouth instead of the mouth to it.
@@ -39,7 +44,7 @@ sealed record Figure(Person Person)
     {
         get
         {
-            var posture = Posture.Of(Person, Pose);
+            var posture = Posture.Of(Person, Pose).Bowed(Stroke);
             return KeepsHead && IsBlowing ? posture.Moved(new(Head.MouthShift(Turn - BlowingTurn), 0)) : posture;
         }
     }

@@ -115,6 +115,24 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
         };
     }
 
+    const float BowTravel = 64;
+
+    /// <summary>
+    /// The bow drawn along its length by a share of its stroke, with the hand on the viewer's left that holds it; the
+    /// elbow follows less far.
+    /// </summary>
+    public Posture Bowed(float stroke)
+    {
+        if (stroke == 0 || Bow is not { } bow)
+            return this;
+        var along = Shape.Direction(bow.Angle) * stroke * BowTravel;
+        return this with
+        {
+            Left = Left with { Palm = Left.Palm + along, Elbow = Left.Elbow + along * 0.4f },
+            Bow = bow.Moved(along),
+        };
+    }
+
     /// <summary>Both arms alike: the one on the viewer's left, and its mirror image.</summary>
     static Posture Both(Arm left) => new(left, left.Mirrored);
 
