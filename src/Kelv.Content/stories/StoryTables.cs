@@ -193,6 +193,23 @@ sealed class StoryTables(Sources sources)
             "voicesn_custom",
             pages.Select(page => TableRow.Of(null, new { id = page.VoiceId, hash = page.Digest }))
         );
+        // The words of each story voice, which the sound test shows beside its number.
+        yield return Derived(
+            "voicesn",
+            pages
+                .DistinctBy(page => page.VoiceId)
+                .Select(page =>
+                    TableRow.Of(
+                        null,
+                        new
+                        {
+                            id = page.VoiceId,
+                            group_name = page.Situation,
+                            message = page.Speech,
+                        }
+                    )
+                )
+        );
         yield return Derived(
             "story_voice_chara_data",
             pages

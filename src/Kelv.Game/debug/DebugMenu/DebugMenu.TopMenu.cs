@@ -140,6 +140,7 @@ public sealed partial class DebugMenu
                 ("ビンゴ\nリセット", TopMenuExec.DEBUG_BINGO_RESET),
             ],
             [("<size=\"24\">プレミアムPASS状態</size>", TopMenuExec.SUBSCRIPTION_CHANGE_TYPE)],
+            [("強化セット\n一括入手", TopMenuExec.ANY_GET)],
         ];
         return [.. rows.Select(row => row.Select(entry => new DebugExecPair(entry.Item1, entry.Item2)).ToList())];
     }
@@ -226,7 +227,6 @@ public sealed partial class DebugMenu
             TopMenuExec.EVENT_ADDUP_EDIT => EventAddUpEditStep(),
             TopMenuExec.All_ITEM_DISCARD => UseItemDiscardStep(),
             TopMenuExec.CACHE_TEST => SetAssetBundle(),
-            TopMenuExec.QUEST_EDIT => QuestChooser(),
             TopMenuExec.DEBUG_LOGIN_RESET => DebugLoginBonusReset(),
             TopMenuExec.TWITTER_LINK => TwitterLinkStep(),
             TopMenuExec.GOOGLEPLAYGAME_LINK => GooglePlayGameLinkStep(),
@@ -236,10 +236,52 @@ public sealed partial class DebugMenu
             TopMenuExec.RESTORE_TEST => RestoreTestStep(),
             TopMenuExec.STORE_REVIEW => StoreReview(),
             TopMenuExec.SUBSCRIPTION_CHANGE_TYPE => SubscriptionChangeType(),
+            // The card, trust, costume and free-practice editors.
+            TopMenuExec.DEBUG_CARD_ALL => DriveSubScene<DebugCardAll>(),
+            TopMenuExec.AVATAR_GET => DriveSubScene<DebugGetAvatar>(),
+            TopMenuExec.DEBUG_TRUST_UP => DriveSubScene<DebugTrust>(),
+            TopMenuExec.DEBUG_TRUST_RESET => DriveSubScene<DebugTrustReset>(),
+            TopMenuExec.DEBUG_EDIT_FREE_PRACTICE_LEVEL => DriveSubScene<DebugEditPracticeLvDialog>(),
+            TopMenuExec.DEBUG_RESET_FREE_PRACTICE_LEVEL => DriveSubScene<DebugResetPracticeLvDialog>(),
+            TopMenuExec.DEBUG_ADD_FREE_PRACTICE_COUNT => DriveSubScene<DebugAddCountFreePracticeDialog>(),
             TopMenuExec.DEBUG_ASSIST_CARD when Tutorial.SealAssistCard => null,
             TopMenuExec.RESIZE_EDIT or TopMenuExec.NONE or TopMenuExec.BACK => null,
+            // The media viewers and testers.
+            TopMenuExec.SPINE_TEST => DriveSubScene<DebugSpine>(),
+            TopMenuExec.SOUND_TEST => DriveSubScene<DebugSound>(),
+            TopMenuExec.MINI_CHARA_BG_TEST => DriveSubScene<DebugMiniCharaBg>(),
+            TopMenuExec.STORY_SELECTABLE_TEST => DriveSubScene<DebugStoryPlay>(),
+            TopMenuExec.MINIWU_TEST => DriveSubScene<DebugMiniWU>(),
+            TopMenuExec.CUTIN_TEST => DriveSubScene<DebugCutinTest>(),
+            TopMenuExec.STILL_TEST => DriveSubScene<DebugStill>(),
+            TopMenuExec.MOVIE_TEST => DriveSubScene<DebugMovie>(),
+            TopMenuExec.RESULT_TEST => DriveSubScene<DebugBattleResult>(),
+            TopMenuExec.CONCERT_RESULT_TEST => DriveSubScene<DebugConcertResult>(),
+            TopMenuExec.CONCERT_CUTIN_TEST => ConcertCutinTestStep(),
+            // The quest, reset, card, bingo and tutorial tools.
+            TopMenuExec.QUEST_EDIT => QuestEditStep(),
+            TopMenuExec.READ_MAIN_STORY => ReadMainStoryStep(),
+            TopMenuExec.QUEST_TEST => QuestCountStep(),
+            TopMenuExec.EVEQUE_EDIT => EveQueEditStep(),
+            TopMenuExec.BIGBANNER_RESET => BigbannerResetStep(),
+            TopMenuExec.DEBUG_DAILY_GACHA_RESET => DebugDailyGachaReset(),
+            TopMenuExec.DEBUG_RESET_TRADED_GOODS_COUNT => DebugResetTradedGoodsCount(),
+            TopMenuExec.DEBUG_RESET_SHOP_GOODS_COUNT => DebugResetShopGoodsCount(),
+            TopMenuExec.DEBUG_RESET_SHOP_CHECK_FLAG => DebugResetShopCheckFlag(),
+            TopMenuExec.DEBUG_RECEIVE_FRIEND_INCENTIVE => DebugReceiveFriendIncentive(),
+            TopMenuExec.DEBUG_ALL_HAVECARD_GROW_MAX => DebugAllHaveCardGrowMax(),
+            TopMenuExec.DEBUG_ALL_HAVECARD_GROW_RESET => DebugAllHaveCardGrowReset(),
+            TopMenuExec.ALL_CARD_GET => DebugAllCardGet(),
+            TopMenuExec.DEBUG_BINGO_EVENT_TEST => BingoEventTestStep(),
+            TopMenuExec.DEBUG_BINGO_RESET => BingoResetStep(),
+            TopMenuExec.TUTORIAL_JUMP => DriveSubScene<DebugTutorial>(),
+            TopMenuExec.ANY_GET => AnyGetStep(),
+            TopMenuExec.STORY_TEST => DebugStoryStep(),
+            TopMenuExec.CONCERT_TEST => ConcertTestStep(),
             // The tools still to come say so; a value beyond the table does nothing.
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,
         };
+
+    IEnumerator ConcertCutinTestStep() => DriveSubScene<DebugCutin>();
 }
