@@ -119,5 +119,5 @@ sealed class Look(Csv.Row row)
     ];
 
     static bool IsGesture(Pose pose) =>
-        System.Enum.IsDefined(pose) && pose is not (Pose.Stand or Pose.Hold or Pose.Play);
+        System.Enum.IsDefined(pose) && pose is not (Pose.Stand or Pose.Hold or Pose.Play or Pose.Rest);
 }

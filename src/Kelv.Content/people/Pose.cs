@@ -23,6 +23,12 @@ enum Pose
     Fists,
     HandOnChest,
     HandsOnHips,
+
+    /// <summary>
+    /// A story portrait's own stance: the free hand as the person stands, the other low at the side with the
+    /// instrument at rest in it, as players hold one between pieces. Long instruments stay as <see cref="Hold"/> has them.
+    /// </summary>
+    Rest,
 }
 
 /// <summary>Where an instrument or a bow lies on a figure.</summary>
@@ -69,6 +75,11 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
         return pose switch
         {
             Pose.Hold => new(free, holding, Carried(person.Instrument)?.Moved(reach)) { HeadTilt = tilt },
+            Pose.Rest when AtRest(person.Instrument) is var (low, instrument) => new(free, low, instrument)
+            {
+                HeadTilt = tilt,
+            },
+            Pose.Rest => new(free, holding, Carried(person.Instrument)?.Moved(reach)) { HeadTilt = tilt },
             Pose.Wave => new(new(new(-196, 408), new(-226, 178), -102, Hand.Open, IsFlipped: true), free.Mirrored)
             {
                 HeadTilt = 6,
@@ -135,6 +146,30 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
 
     /// <summary>Both arms alike: the one on the viewer's left, and its mirror image.</summary>
     static Posture Both(Arm left) => new(left, left.Mirrored);
+
+    /// <summary>Whether <see cref="Pose.Rest"/> lowers the instrument, rather than holding it up as <see cref="Pose.Hold"/> does.</summary>
+    public static bool RestsLow(Instrument instrument) => AtRest(instrument) is not null;
+
+    static readonly Arm Low = new(new(150, 446), new(166, 650), 90, Hand.Relaxed);
+
+    /// <summary>The hand on the viewer's right hanging low, and what it holds there; null where that would hide the instrument.</summary>
+    static (Arm, Placement?)? AtRest(Instrument instrument) =>
+        instrument switch
+        {
+            Content.Instrument.None => (Low, null),
+            Content.Instrument.Violin or Content.Instrument.Viola => (
+                new(new(152, 440), new(164, 604), 84, Hand.Grip),
+                new(178, 770, -6, 0.95f)
+            ),
+            Content.Instrument.Trumpet => (new(new(150, 446), new(160, 626), 80, Hand.Grip), new(126, 560, 96)),
+            Content.Instrument.Flute => (new(new(150, 446), new(162, 632), 84, Hand.Grip), new(200, 500, 104)),
+            Content.Instrument.Clarinet or Content.Instrument.Oboe => (
+                new(new(150, 446), new(166, 628), 86, Hand.Grip),
+                new(176, 560, 92)
+            ),
+            Content.Instrument.Piano => (new(new(150, 446), new(166, 650), 90, Hand.Grip), new(196, 700, -8)),
+            _ => null,
+        };
 
     static Placement? Carried(Instrument instrument) =>
         instrument switch

@@ -46,7 +46,9 @@ public class PeopleTests
         Assert.Equal("000100000", words.Single(word => word.Text == "灯里・普通").Value);
         Assert.Equal("000100120", words.Single(word => word.Text == "灯里・笑顔・ガッツポーズ").Value);
         Assert.Equal("000800370", words.Single(word => word.Text == "蓮・真剣・演奏").Value);
-        Assert.DoesNotContain(words, word => word.Text == "蓮・笑顔・ピース");
+        Assert.Equal("000100480", words.Single(word => word.Text == "灯里・困り・楽器を手に").Value);
+        // A double bass already stands at hand in the stance, so there is no second pose to hold it up.
+        Assert.DoesNotContain(words, word => word.Text is "蓮・笑顔・ピース" or "蓮・普通・楽器を手に");
     }
 
     [Fact]

@@ -24,11 +24,16 @@ sealed class Portraits : IProducer
     );
 
     /// <summary>
-    /// A person's poses, numbered by the first digit of a portrait's face: the stance with the instrument at hand, the
-    /// gestures of their look, and playing.
+    /// A person's poses, numbered by the first digit of a portrait's face: the stance with the instrument at rest, the
+    /// gestures of their look, playing and, where the stance lowers the instrument, holding it up to be seen.
     /// </summary>
     public static Pose[] PosesOf(Person person) =>
-        [Pose.Hold, .. person.Look.Gestures, .. person.Instrument == Instrument.None ? [] : new[] { Pose.Play }];
+        [
+            Pose.Rest,
+            .. person.Look.Gestures,
+            .. person.Instrument == Instrument.None ? [] : new[] { Pose.Play },
+            .. person.Instrument != Instrument.None && Posture.RestsLow(person.Instrument) ? new[] { Pose.Hold } : [],
+        ];
 
     static readonly SKRectI Whole = new(-320, -180, 320, 620);
     static readonly SKRectI FaceBox = new(-84, -20, 84, 84);
@@ -99,7 +104,7 @@ sealed class Portraits : IProducer
                 AssetKind.Picture,
                 () => Render(part, alike.First())
             );
-        foreach (var figure in figures.Where(figure => figure is { Costume: Costume.Uniform, Pose: Pose.Hold }))
+        foreach (var figure in figures.Where(figure => figure is { Costume: Costume.Uniform, Pose: Pose.Rest }))
             yield return new(TargetOf(figure, "sb_wu_{0}"), AssetKind.Picture, () => Balloon(figure));
         yield return new(Target.Download($"con_wu_{person.Id:000}", "story_conwu_all"), AssetKind.Picture, () =>
             CloseUp(person)
