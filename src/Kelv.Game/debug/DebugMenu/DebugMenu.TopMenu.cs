@@ -278,6 +278,9 @@ public sealed partial class DebugMenu
             TopMenuExec.ANY_GET => AnyGetStep(),
             TopMenuExec.STORY_TEST => DebugStoryStep(),
             TopMenuExec.CONCERT_TEST => ConcertTestStep(),
+            TopMenuExec.WALK_TEST => WalkStep(),
+            TopMenuExec.DEBUG_LOCAL_TIME_CHANGE => DriveSubScene<DebugLocalTime>(),
+            TopMenuExec.PROTOCOL_TEST => DriveSubScene<DebugProtocolTest>(),
             // The tools still to come say so; a value beyond the table does nothing.
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,

@@ -14,7 +14,8 @@ public sealed partial class DebugMenu
             FriendIncentiveLayer(),
             BingoEditLayer(),
             StoryTestLayer(),
-            ConcertEditLayer()
+            ConcertEditLayer(),
+            WalkEditLayer()
         );
 
     static Node ToolBack() => Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24);
