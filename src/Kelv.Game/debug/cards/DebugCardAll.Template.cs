@@ -8,45 +8,22 @@ public sealed partial class DebugCardAll
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Page(
-            Kit.PlainButton("Back", Kit.Box("Ground", Theme.Band).Fill()).Fill(),
-            Kit.Photo("Bg", 0, 0).Fill(),
-            Kit.Photo("Pattern", 0, 0).Fill(),
-            Kit.Photo("Chara", 1334, 750),
-            Kit.Photo("Front", 0, 0).Fill(),
-            Kit.Photo("Effect", 0, 0).Fill(),
+        Kit.Page([
+            .. DebugCardTemplates.Layers("Chara"),
             Kit.Group("UI", [.. Controls()]),
             BloomDialog(),
             PanelDialog(),
             LevelDialog(),
             TrustDialog(),
-            MessageDialog()
-        );
+            DebugCardTemplates.MessageDialog(),
+        ]);
 
     static IEnumerable<Node> Controls()
     {
-        yield return Kit.Group(
-                "Number",
-                Kit.Button("Minus10", "−10", ButtonLook.Quiet).Sized(80, 56).At(-336, 0),
-                Kit.Button("Minus", "−", ButtonLook.Quiet).Sized(64, 56).At(-260, 0),
-                Kit.Panel("Plate").Sized(440, 56),
-                Kit.Label("Text", size: 22).Squeezed().Sized(420, 52),
-                Kit.Button("Plus", "+", ButtonLook.Quiet).Sized(64, 56).At(260, 0),
-                Kit.Button("Plus10", "+10", ButtonLook.Quiet).Sized(80, 56).At(336, 0)
-            )
-            .Sized(760, 56)
-            .AtTopLeft(24, 20);
-        yield return Kit.Group(
-                "Sort",
-                Kit.Button("Minus", "◀", ButtonLook.Quiet).Sized(56, 56).At(-150, 0),
-                Kit.Panel("Plate").Sized(232, 56),
-                Kit.Label("Text", size: 20).Squeezed().Sized(216, 52),
-                Kit.Button("Plus", "▶", ButtonLook.Quiet).Sized(56, 56).At(150, 0)
-            )
-            .Sized(360, 56)
-            .AtTopRight(24, 20);
-        yield return new Node("Middle", Kit.RarityFrame("Rarity")).Sized(180, 300).With<RawImage>().AtTopLeft(24, 92);
-        yield return new Node("Icon", Kit.RarityFrame("Rarity")).Sized(96, 96).With<RawImage>().AtTopLeft(24, 408);
+        yield return DebugCardTemplates.NumberBar();
+        yield return DebugCardTemplates.SortBar();
+        foreach (var thumbnail in DebugCardTemplates.Thumbnails())
+            yield return thumbnail;
         yield return Kit.Panel("Info").Sized(740, 156).AtBottomLeft(24, 24);
         foreach (
             var (index, path) in new[]
@@ -344,19 +321,4 @@ public sealed partial class DebugCardAll
                 .. Buttons(max: true),
             ]
         );
-
-    static Node MessageDialog() =>
-        new Node(
-            "Dialog",
-            Kit.Backdrop("Dim"),
-            Kit.Sheet(
-                "Window",
-                720,
-                300,
-                Kit.Message("Text"),
-                Kit.Caption("Hint", "タップで閉じる").Tinted(Theme.Quiet).Sized(300, 28).AtBottom(20)
-            )
-        )
-            .Fill()
-            .With(new Image { CatchesPointer = true }, new QRWCommonButton());
 }

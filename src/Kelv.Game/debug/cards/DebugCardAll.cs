@@ -53,6 +53,7 @@ public sealed partial class DebugCardAll : SubScene
     Node m_UI = null!;
     Node m_Dialog = null!;
     Node m_GrowEditMenu = null!;
+    DebugCardArt m_Art = null!;
 
     static DBConnect Db => DBConnect.Get();
 
@@ -91,6 +92,7 @@ public sealed partial class DebugCardAll : SubScene
         m_UI = Get("UICanvas/UI");
         m_Dialog = Get("UICanvas/Dialog");
         m_GrowEditMenu = m_UI.Get("GrowEditMenuWindow");
+        m_Art = new DebugCardArt(Get("UICanvas"), "Chara");
         foreach (
             var path in new[]
             {
