@@ -9,7 +9,7 @@ public sealed partial class DebugCardAll
     const int NoStartDay = 99999999;
     const string Red = "<color=#FF0000FF>{0}</color>";
 
-    void UpdateCardInformation()
+    protected override void UpdateCardInformation()
     {
         if (m_CardList.Count == 0)
             return;
