@@ -221,7 +221,11 @@ public sealed partial class DebugCardTraining
             m_UserData.SetMoney(reply.getInt("mny"));
         m_Common?.UpdateUserData();
         foreach (var item in reply.objects("items"))
+        {
+            if (m_UserData.HaveItemNum(item.getInt("id")) != item.getInt("qty"))
+                Util.Tr("item qty discord !!!!!");
             m_UserData.SetItem(item.getInt("id"), item.getInt("qty"));
+        }
         foreach (var skill in reply.objects("skillItems"))
             m_UserData.SetSkillItemNum(skill.getInt("id"), skill.getInt("qty"));
         AddSkillItems.Clear();
