@@ -50,6 +50,19 @@ sealed class Vocabulary
                         Needs = [Material.Portrait(person, 0)],
                     }
                 );
+            // The small faces that a talk window shows beside the words.
+            foreach (var face in faces)
+                Add(
+                    new(
+                        face,
+                        $"{person.FirstName}・小窓・{face["name"]}",
+                        TagKind.Portrait,
+                        $"9{person.Id:000}00{face.Int("id"):00}0"
+                    )
+                    {
+                        Needs = [Material.WindowFace(person)],
+                    }
+                );
         }
         foreach (var scene in Scene.All(sources))
         {

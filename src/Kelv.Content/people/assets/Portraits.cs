@@ -106,6 +106,8 @@ sealed class Portraits : IProducer
             );
         foreach (var figure in figures.Where(figure => figure is { Costume: Costume.Uniform, Pose: Pose.Rest }))
             yield return new(TargetOf(figure, "sb_wu_{0}"), AssetKind.Picture, () => Balloon(figure));
+        foreach (var figure in figures.Where(figure => figure.Costume == Costume.Uniform))
+            yield return new(WindowFaceTarget(figure), AssetKind.Picture, () => WindowFace(figure));
         yield return new(Target.Download($"con_wu_{person.Id:000}", "story_conwu_all"), AssetKind.Picture, () =>
             CloseUp(person)
         );
@@ -120,6 +122,26 @@ sealed class Portraits : IProducer
             $"story_wu_{wardrobe}"
         );
     }
+
+    /// <summary>The face that a talk window shows beside the words, a portrait id of type 9.</summary>
+    static Target WindowFaceTarget(Figure figure)
+    {
+        string wardrobe = $"{WindowFaceType}{figure.Person.Id:000}00";
+        return Target.Download($"wu_{wardrobe}{(int)figure.Expression:00}0", $"story_wu_{wardrobe}");
+    }
+
+    const int WindowFaceType = 9;
+    const int WindowFaceSize = 192;
+
+    static byte[] WindowFace(Figure figure) => Picture.Png(WindowFaceSize, WindowFaceSize, canvas =>
+        {
+            var frame = Shape.Box(0, 0, WindowFaceSize, WindowFaceSize, 24);
+            var pen = new Pen(canvas);
+            pen.Fade(frame, 0, WindowFaceSize, Tones.Paper, figure.Person.Colour.Light(0.6f));
+            pen.Inside(frame, () =>
+                (figure with { Pose = Pose.Stand }).Draw(canvas, new(WindowFaceSize / 2, 98), 0.58f)
+            );
+        });
 
     /// <summary>Taller people stand higher on the canvas.</summary>
     static SKPointI FaceOf(Person person) => new(Size.Width / 2, 300 - Math.Clamp(person.Height - 165, -25, 22) * 2);

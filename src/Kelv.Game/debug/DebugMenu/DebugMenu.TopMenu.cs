@@ -248,6 +248,7 @@ public sealed partial class DebugMenu
             TopMenuExec.RESIZE_EDIT or TopMenuExec.NONE or TopMenuExec.BACK => null,
             // The media viewers and testers.
             TopMenuExec.SPINE_TEST => DriveSubScene<DebugSpine>(),
+            TopMenuExec.STORY_CHARA_TEST => DriveSubScene<DebugStoryChara>(),
             TopMenuExec.SOUND_TEST => DriveSubScene<DebugSound>(),
             TopMenuExec.MINI_CHARA_BG_TEST => DriveSubScene<DebugMiniCharaBg>(),
             TopMenuExec.STORY_SELECTABLE_TEST => DriveSubScene<DebugStoryPlay>(),
