@@ -43,6 +43,7 @@ sealed class StoryTables(Sources sources)
                             (column, (object)(terms.GetValueOrDefault(story.Row["id"])?[column] ?? ""))
                         )
                     )
+                    .With(StoryThumbnails.Columns(story, terms.GetValueOrDefault(story.Row["id"])))
             )
         );
         yield return Derived(
