@@ -37,11 +37,12 @@ sealed class StoryThumbnails : IProducer
     /// <summary>The thumbnail columns of a story's row: its chapter's for the main story, its event's or campaign's.</summary>
     public static IEnumerable<(string Column, object Value)> Columns(Story story, Csv.Row? terms)
     {
-        yield return ("chapter_thumbnail_id", story.Type == MainType ? story.Row["chapter_id"] : "");
+        bool isChapter = story.Type == MainType && story.Row.Columns.Contains("chapter_id");
+        yield return ("chapter_thumbnail_id", isChapter ? story.Row["chapter_id"] : "");
         string owner = story.Type switch
         {
-            EventType => terms?["event_id"] ?? "",
-            CampaignType => terms?["campaign_id"] ?? "",
+            EventType when terms?.Columns.Contains("event_id") == true => terms["event_id"],
+            CampaignType when terms?.Columns.Contains("campaign_id") == true => terms["campaign_id"],
             _ => "",
         };
         yield return ("thumbnail_id", owner);
