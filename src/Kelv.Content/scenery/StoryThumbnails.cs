@@ -34,9 +34,19 @@ sealed class StoryThumbnails : IProducer
 
     public string[] Code => [.. Places.Code, "scenery"];
 
-    /// <summary>The thumbnail columns of a story's row: its chapter's for the main story, its event's or campaign's.</summary>
-    public static IEnumerable<(string Column, object Value)> Columns(Story story, Csv.Row? terms)
+    /// <summary>
+    /// What the story lists read of a story's row: the thumbnail of its chapter, event or campaign, and for an extra
+    /// story the group of its campaign, under which the list shows it.
+    /// </summary>
+    public static IEnumerable<(string Column, object Value)> Columns(
+        Story story,
+        Csv.Row? terms,
+        IReadOnlyDictionary<string, Csv.Row> campaigns
+    )
     {
+        string campaign =
+            story.Type == CampaignType && terms?.Columns.Contains("campaign_id") == true ? terms["campaign_id"] : "";
+        yield return ("campaign_group_id", campaigns.GetValueOrDefault(campaign)?["group_id"] ?? "");
         bool isChapter = story.Type == MainType && story.Row.Columns.Contains("chapter_id");
         yield return ("chapter_thumbnail_id", isChapter ? story.Row["chapter_id"] : "");
         string owner = story.Type switch
