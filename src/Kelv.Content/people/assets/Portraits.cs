@@ -106,7 +106,7 @@ sealed class Portraits : IProducer
             );
         foreach (var figure in figures.Where(figure => figure is { Costume: Costume.Uniform, Pose: Pose.Rest }))
             yield return new(TargetOf(figure, "sb_wu_{0}"), AssetKind.Picture, () => Balloon(figure));
-        foreach (var figure in figures.Where(figure => figure.Costume == Costume.Uniform))
+        foreach (var figure in figures.Where(figure => figure is { Costume: Costume.Uniform, Pose: Pose.Rest }))
             yield return new(WindowFaceTarget(figure), AssetKind.Picture, () => WindowFace(figure));
         yield return new(Target.Download($"con_wu_{person.Id:000}", "story_conwu_all"), AssetKind.Picture, () =>
             CloseUp(person)
