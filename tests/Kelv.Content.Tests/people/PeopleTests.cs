@@ -37,7 +37,6 @@ public class PeopleTests
     {
         var made = new Portraits()
             .Jobs(TempContent.Real)
-            .Where(job => job.Kind == AssetKind.Data)
             .SelectMany(job => job.Targets)
             .Select(target => target.Address)
             .ToHashSet();
