@@ -22,8 +22,23 @@ public sealed class DebugGrowthServerTests : SampleServerTest
 
     void Run(IEnumerator change)
     {
-        Steps.Run(change);
+        Steps.Run(ClosingStoryUnlocks(change));
         Assert.Null(screen.m_GrowthFailure);
+    }
+
+    /// <summary>A trust that opens a member's story lists it when the change ends; the player closes the list.</summary>
+    static IEnumerator ClosingStoryUnlocks(IEnumerator change)
+    {
+        var routine = Steps.Start(change);
+        while (!routine.IsDone)
+        {
+            if (Stage.All<StoryUnlock>().Any())
+            {
+                Send(new InputEvent.KeyDown(InputKey.Back));
+                Send(new InputEvent.KeyUp(InputKey.Back));
+            }
+            yield return null;
+        }
     }
 
     [Fact]
