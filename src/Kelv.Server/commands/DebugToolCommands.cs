@@ -69,36 +69,6 @@ static class DebugToolCommands
             call.Body.Long("lastrcv")
         );
 
-    /// <summary>Takes the listed cards back to how they came: no blooms, panels or trust, level 1.</summary>
-    [Command(20092, Access.Debug)]
-    static object ResetCards(Call call)
-    {
-        var cards = call.Body.Ints("slotIDs").ConvertAll(call.Player.CardAt);
-        foreach (var card in cards)
-        {
-            (card.Level, card.Exp, card.Blooms, card.Picture) = (1, 0, 0, 1);
-            (card.TrustLevel, card.TrustExp, card.Maestro) = (1, 0, false);
-            card.Panels.Clear();
-        }
-        return new { cardList = cards.Select(call.Player.Describe) };
-    }
-
-    /// <summary>Blooms the listed cards fully and opens their whole road, then raises them to their highest level.</summary>
-    [Command(20093, Access.Debug)]
-    static object GrowCardsFully(Call call)
-    {
-        var cards = call.Body.Ints("slotIDs").ConvertAll(call.Player.CardAt);
-        foreach (var card in cards)
-        {
-            card.Blooms = call.Tables.Cards[card.Id]["limit_over_count"];
-            card.Maestro = true;
-            card.Panels.Clear();
-            card.Panels.AddRange(call.Tables.SkillRoad(card.Id).Rows.Select(panel => (int)panel["panel_id"]));
-            (card.Level, card.Exp) = (call.Player.MaxLevel(card), 0);
-        }
-        return new { cardList = cards.Select(call.Player.Describe) };
-    }
-
     /// <summary>Moves the caller's clock to an instant, from which it runs on; the reply names it as "lctm".</summary>
     [Command(29902, Access.Debug)]
     static void SetLocalTime(Call call)

@@ -236,8 +236,29 @@ public sealed partial class DebugMenu
             TopMenuExec.RESTORE_TEST => RestoreTestStep(),
             TopMenuExec.STORE_REVIEW => StoreReview(),
             TopMenuExec.SUBSCRIPTION_CHANGE_TYPE => SubscriptionChangeType(),
+            // The card, trust, costume and free-practice editors.
+            TopMenuExec.DEBUG_CARD_ALL => DriveSubScene<DebugCardAll>(),
+            TopMenuExec.AVATAR_GET => DriveSubScene<DebugGetAvatar>(),
+            TopMenuExec.DEBUG_TRUST_UP => DriveSubScene<DebugTrust>(),
+            TopMenuExec.DEBUG_TRUST_RESET => DriveSubScene<DebugTrustReset>(),
+            TopMenuExec.DEBUG_EDIT_FREE_PRACTICE_LEVEL => DriveSubScene<DebugEditPracticeLvDialog>(),
+            TopMenuExec.DEBUG_RESET_FREE_PRACTICE_LEVEL => DriveSubScene<DebugResetPracticeLvDialog>(),
+            TopMenuExec.DEBUG_ADD_FREE_PRACTICE_COUNT => DriveSubScene<DebugAddCountFreePracticeDialog>(),
             TopMenuExec.DEBUG_ASSIST_CARD when Tutorial.SealAssistCard => null,
             TopMenuExec.RESIZE_EDIT or TopMenuExec.NONE or TopMenuExec.BACK => null,
+            // The media viewers and testers.
+            TopMenuExec.SPINE_TEST => DriveSubScene<DebugSpine>(),
+            TopMenuExec.STORY_CHARA_TEST => DriveSubScene<DebugStoryChara>(),
+            TopMenuExec.SOUND_TEST => DriveSubScene<DebugSound>(),
+            TopMenuExec.MINI_CHARA_BG_TEST => DriveSubScene<DebugMiniCharaBg>(),
+            TopMenuExec.STORY_SELECTABLE_TEST => DriveSubScene<DebugStoryPlay>(),
+            TopMenuExec.MINIWU_TEST => DriveSubScene<DebugMiniWU>(),
+            TopMenuExec.CUTIN_TEST => DriveSubScene<DebugCutinTest>(),
+            TopMenuExec.STILL_TEST => DriveSubScene<DebugStill>(),
+            TopMenuExec.MOVIE_TEST => DriveSubScene<DebugMovie>(),
+            TopMenuExec.RESULT_TEST => DriveSubScene<DebugBattleResult>(),
+            TopMenuExec.CONCERT_RESULT_TEST => DriveSubScene<DebugConcertResult>(),
+            TopMenuExec.CONCERT_CUTIN_TEST => ConcertCutinTestStep(),
             // The quest, reset, card, bingo and tutorial tools.
             TopMenuExec.QUEST_EDIT => QuestEditStep(),
             TopMenuExec.READ_MAIN_STORY => ReadMainStoryStep(),
@@ -267,4 +288,6 @@ public sealed partial class DebugMenu
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,
         };
+
+    IEnumerator ConcertCutinTestStep() => DriveSubScene<DebugCutin>();
 }

@@ -51,6 +51,8 @@ public sealed partial class StorySelect
         {
             if (LeaveRequested())
                 break;
+            if (headerShop_ != 0)
+                yield return HeaderShopStep();
             switch (storyListExec_)
             {
                 case StoryListExec.SELECT:

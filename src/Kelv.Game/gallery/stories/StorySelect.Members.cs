@@ -200,6 +200,8 @@ public sealed partial class StorySelect
         {
             if (LeaveRequested())
                 break;
+            if (headerShop_ != 0)
+                yield return HeaderShopStep();
             yield return null;
         }
         if (pickedRow_ > 0)

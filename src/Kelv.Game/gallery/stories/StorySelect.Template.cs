@@ -31,7 +31,7 @@ public sealed partial class StorySelect
                 "safe",
                 Kit.Window("StoryTop/StoryTop1", 944, 364).Wired(AddTopTiles).At(163, 12),
                 ListWindow("MainStory/MainStory_Chapter", ChapterRow),
-                ListWindow("CharaStory/CharaStory_Chara", ChapterRow),
+                ListWindow("CharaStory/CharaStory_Chara", PickerRow),
                 ListWindow("MainStoryEp/MainStory_Episode", EpisodeRow)
             )
         );
@@ -88,6 +88,39 @@ public sealed partial class StorySelect
     static Node ChapterRow() =>
         new Node(
             "Node_Chapter",
+            Kit.Group(
+                "Node_MainChapter",
+                new Node(
+                    "window_016",
+                    Kit.Card("Frame").Fill(),
+                    Kit.Box("ThumbFrame", Theme.Flat(Theme.Inset)).Sized(160, 90).AtLeft(12),
+                    Kit.Photo("icon_000_still", 160, 90).AtLeft(12),
+                    Kit.Label("txt_Chapter", size: 22)
+                        .Tinted(Theme.Gold)
+                        .Squeezed()
+                        .Aligned(Alignment.Left)
+                        .Inset(196, 14, 200, ChapterRowHeight - 46),
+                    Kit.Label("txt_ChapterTitle", size: 28)
+                        .Bold()
+                        .Tinted(Theme.Ink)
+                        .Squeezed()
+                        .Aligned(Alignment.Left)
+                        .Inset(196, 48, 120, 14),
+                    Kit.Tag("parts_marker_campaign", "キャンペーン", Theme.Warning, width: 136)
+                        .AtTopRight(104, 12)
+                        .Hidden(),
+                    Kit.Badge("icon_Unread", "NEW", width: 72).AtTopRight(16, 12).Hidden(),
+                    Kit.Icon("Lock", "lock", 40).Tinted(Theme.Quiet).AtRight(40).Hidden()
+                )
+                    .Fill()
+                    // The button makes its own picture an unseen touch area, so the card is drawn by a child.
+                    .With(new Image { CatchesPointer = true }, new QRWCommonButton())
+            )
+        ).AsRow(ChapterRowHeight);
+
+    static Node PickerRow() =>
+        new Node(
+            "Node_Chapter",
             Kit.Button("button", ButtonLook.Tile, _ => []).Fill(),
             Kit.Label("txt_Chapter", size: 22)
                 .Tinted(Theme.Gold)
@@ -111,7 +144,7 @@ public sealed partial class StorySelect
                 .Tinted(Theme.Gold)
                 .Aligned(Alignment.Left)
                 .Inset(28, 12, 240, EpisodeRowHeight - 44),
-            Kit.Label("txt_Title", size: 28)
+            Kit.Label("txt_EpisodeTitle", size: 28)
                 .Bold()
                 .Tinted(Theme.Ink)
                 .Squeezed()

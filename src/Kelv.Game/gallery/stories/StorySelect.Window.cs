@@ -57,17 +57,40 @@ public sealed partial class StorySelect
     StoryWindow CharaChapter => charaWindow_ ??= new(Get("UICanvas/safe/CharaStory/CharaStory_Chara"));
     StoryWindow StoryEpisode => episodeWindow_ ??= new(Get("UICanvas/safe/MainStoryEp/MainStory_Episode"));
 
-    /// <summary>Polls the header inside a list: true when the list should close.</summary>
+    int headerShop_;
+
+    /// <summary>
+    /// Polls the header inside a list: true when the list should close. The jewel and stamina buttons are kept
+    /// for <see cref="HeaderShopStep"/>.
+    /// </summary>
     bool LeaveRequested()
     {
         if (!ProcCommon())
             return false;
         if (m_CommonStatus >= 1)
             return true;
-        if (m_CommonLocalState != Common.LocalState.BACK)
-            return false;
-        m_Common?.InitPushState();
-        SubSceneBackButtonCheck = BackOneLevel;
-        return true;
+        switch (m_CommonLocalState)
+        {
+            case Common.LocalState.BACK:
+                m_Common?.InitPushState();
+                SubSceneBackButtonCheck = BackOneLevel;
+                return true;
+            case Common.LocalState.DIA_SHOP or Common.LocalState.HEAL_STAMINA:
+                headerShop_ = m_CommonLocalState;
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The jewel shop or the stamina recovery that the header asked for inside a list.</summary>
+    IEnumerator HeaderShopStep()
+    {
+        int shop = headerShop_;
+        headerShop_ = 0;
+        if (shop == Common.LocalState.DIA_SHOP)
+            yield return BuyDialog();
+        else if (shop == Common.LocalState.HEAL_STAMINA)
+            yield return HealStaminaStep();
     }
 }

@@ -56,9 +56,9 @@ public sealed partial class Title
             _ => DebugOldAssetClear(),
         };
 
-    IEnumerator DebugSoundTestStep() => NotBuilt.Show(this, "DebugSound");
+    IEnumerator DebugSoundTestStep() => DriveSubScene<DebugSound>();
 
-    IEnumerator DebugSpineStep() => NotBuilt.Show(this, "DebugSpine");
+    IEnumerator DebugSpineStep() => DriveSubScene<DebugSpine>();
 
     IEnumerator DebugMenu()
     {
