@@ -21,7 +21,7 @@ public sealed partial class StorySelect
         }
         m_Common?.HeaderLeftAnimOUT(forceAnim: true);
         yield return ButtonOutAnim();
-        storyTop.Node.SetActive(false);
+        storyTop.SetActive(false);
         SetCommonTitle(CommonTitleType.FAVORITE, isAnim: true);
         yield return FavoriteStoryListStep();
         SetCommonTitle(CommonTitleType.TITLE, isAnim: true);
