@@ -128,10 +128,12 @@ public sealed partial class StorySelect
         CreateEpScroll(isFavoriteMode, forceType, forceId);
     }
 
+    MainStory_Chapter EpisodeWindow(bool isFavoriteMode) => isFavoriteMode ? FavoriteEpisode : StoryEpisode;
+
     void CreateEpScroll(bool isFavoriteMode, int forceType, int forceId)
     {
         if (isFavoriteMode)
-            CreateFavoriteStoryList(applyFilter: false);
+            CreateFavoriteStoryList(ignoresSortFilter: false);
         else
             CreateStoryList(selectStoryType_, selectStoryChapter_);
         int first = isFavoriteMode
@@ -141,12 +143,10 @@ public sealed partial class StorySelect
                     : storyList_.Count
                 : 0
             : FirstUnreadRow();
-        StoryEpisode.SetTitle(EpisodeWindowTitle(isFavoriteMode));
-        StoryEpisode.CreateScroll(
-            storyList_.Count,
-            Math.Min(first, Math.Max(storyList_.Count - 1, 0)),
-            onNodeStoryEpUpdate
-        );
+        var window = EpisodeWindow(isFavoriteMode);
+        window.SetTitle(EpisodeWindowTitle(isFavoriteMode));
+        window.CreateScroll(storyList_.Count, Math.Min(first, Math.Max(storyList_.Count - 1, 0)), onNodeStoryEpUpdate);
+        EpisodeWindow(!isFavoriteMode).ReleaseScroll();
     }
 
     string EpisodeWindowTitle(bool isFavoriteMode) =>
@@ -277,6 +277,6 @@ public sealed partial class StorySelect
             User.RemoveFavoriteStory(kind, id);
         else
             User.AddFavoriteStory(kind, id, Util.JapaneseDate());
-        StoryEpisode.Repaint();
+        EpisodeWindow(isFavoriteList_).Repaint();
     }
 }

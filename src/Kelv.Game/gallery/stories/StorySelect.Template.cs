@@ -55,7 +55,27 @@ public sealed partial class StorySelect
                         Kit.List("ScrollV/ScrollV_SV", ChapterRow).Inset(24, 160, 24, 24).Recessed().Hidden()
                     ),
                 ListWindow("CharaStory/CharaStory_Chara", PickerRow),
-                ListWindow("MainStoryEp/MainStory_Episode", EpisodeRow)
+                ListWindow("MainStoryEp/MainStory_Episode", EpisodeRow),
+                Kit.PageWindow(
+                        "FavoriteEpisode/FavoriteEpisode",
+                        Kit.Title("txt_Title"),
+                        OrderButton("btn_Ascending", "button_004_normal", "up", "昇順").AtTopRight(320, 92),
+                        OrderButton("btn_Descending", "button_003_normal", "down", "降順").AtTopRight(320, 92),
+                        Kit.Area(
+                                "btn_Filter",
+                                240,
+                                56,
+                                Kit.Button("button_005_normal", ButtonLook.Quiet, _ => [])
+                                    .Holding(
+                                        Kit.Icon("Button/Icon", "menu", 28).Tinted(Theme.InkLight).AtLeft(20),
+                                        Kit.Label("Button/txt_Filter", size: 22).Bold().Inset(56, 0, 16, 0)
+                                    )
+                                    .Fill()
+                            )
+                            .AtTopRight(48, 92),
+                        Kit.List("ScrollV/ScrollV", EpisodeRow).Inset(24, 160, 24, 24).Recessed()
+                    )
+                    .Hidden()
             )
         );
 
@@ -116,6 +136,21 @@ public sealed partial class StorySelect
                 ]
             )
             .Fill();
+
+    static Node OrderButton(string holder, string button, string symbol, string label) =>
+        Kit.Area(
+                holder,
+                200,
+                56,
+                Kit.Button(button, ButtonLook.Quiet, ink =>
+                        [
+                            Kit.Icon("Icon", symbol, 28).Tinted(ink).AtLeft(20),
+                            Kit.Label("Text", label, 22).Bold().Tinted(ink).Inset(56, 0, 16, 0),
+                        ]
+                    )
+                    .Fill()
+            )
+            .Hidden();
 
     static Node ListWindow(string path, Func<Node> row) =>
         Kit.PageWindow(path, Kit.Title("txt_Title"), Kit.List("ScrollV/ScrollV", row).Inset(24, 84, 24, 24).Recessed())

@@ -6,7 +6,7 @@ public sealed partial class StorySelect
     /// A list window of the screen: its animator, its title and its recycling list. The chapter window can show the
     /// event-type tabs above a list of its own.
     /// </summary>
-    sealed class MainStory_Chapter
+    class MainStory_Chapter
     {
         /// <summary>The release of the event-type tabs.</summary>
         public const int SV_TAB_IMPLEMENTATION_ID = 220926;
