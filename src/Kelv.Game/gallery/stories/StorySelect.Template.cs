@@ -236,10 +236,11 @@ public sealed partial class StorySelect
                 .Squeezed()
                 .Aligned(Alignment.Left)
                 .Inset(28, 44, 300, 14),
-            Kit.Caption("txt_Kind").Aligned(Alignment.Right).Inset(300, 14, 110, EpisodeRowHeight - 44),
+            Kit.Caption("txt_Kind").Aligned(Alignment.Right).Inset(300, 14, 196, EpisodeRowHeight - 44),
             Kit.Caption("txt_Dia").Aligned(Alignment.Right).Inset(300, 54, 110, 14),
             Kit.Badge("icon_001_new", "NEW", width: 72).AtTopRight(110, 10).Hidden(),
             Kit.Tag("icon_read", "既読", Theme.InkLight, width: 72).AtTopRight(110, 10).Hidden(),
+            Kit.Box("glay", Theme.Flat(Theme.Quiet.WithAlpha(0.18f), 14)).Fill().Hidden(),
             Kit.Icon("lockObj", "lock", 40).Tinted(Theme.Quiet).AtRight(120).Hidden(),
             Kit.IconButton("Btn_Favorite", "heart", ButtonLook.Quiet, 64).AtRight(24),
             Kit.Icon("FavoriteStar", "heart", 32).Tinted(Theme.Warning).AtRight(40).Hidden()
