@@ -202,30 +202,5 @@ public sealed partial class GalleryScene
     }
 
     /// <summary>The movie tab's view: a plain scrolling column of labels and rows, and the full-screen overlay.</summary>
-    public sealed class GalleryMovie : GalleryObject
-    {
-        public readonly Node Content;
-        public readonly ScrollView ScrollView;
-        public readonly Node Zoom;
-        public readonly Node BGZoom;
-        public readonly QRWCommonButton BackButton;
-
-        public GalleryMovie(Node root, Node zoom, Node bgZoom)
-            : base(root)
-        {
-            ScrollObj = root.Get("ScrollV/ScrollV");
-            ScrollView = root.Get<ScrollView>("ScrollV/ScrollV/Scroll");
-            Content = root.Get("ScrollV/ScrollV/Scroll/Content");
-            (Zoom, BGZoom) = (zoom, bgZoom);
-            BackButton = zoom.Get<QRWCommonButton>("Button");
-        }
-
-        public void SetZoomActive(bool active)
-        {
-            Zoom.SetActive(active);
-            BGZoom.SetActive(active);
-        }
-
-        public void SetBackButton(SimpleFunc callback) => BackButton.SetOnClick(callback);
-    }
+    public sealed class GalleryMovie(Node root, Node zoom, Node bgZoom) : GalleryZoomedList(root, zoom, bgZoom);
 }

@@ -359,35 +359,10 @@ public sealed partial class GalleryScene
     }
 
     /// <summary>The still tab's view: a plain scrolling column of labels and rows, and the full-screen overlay.</summary>
-    public sealed class GalleryStill : GalleryObject
+    public sealed class GalleryStill(Node root, Node zoom, Node bgZoom) : GalleryZoomedList(root, zoom, bgZoom)
     {
-        public readonly Node Content;
-        public readonly ScrollView ScrollView;
-        public readonly Node Zoom;
-        public readonly Node BGZoom;
-        public readonly RawImage BgImage;
-        public readonly RawImage EffectImage;
-        public readonly QRWCommonButton BackButton;
-
-        public GalleryStill(Node root, Node zoom, Node bgZoom)
-            : base(root)
-        {
-            ScrollObj = root.Get("ScrollV/ScrollV");
-            ScrollView = root.Get<ScrollView>("ScrollV/ScrollV/Scroll");
-            Content = root.Get("ScrollV/ScrollV/Scroll/Content");
-            (Zoom, BGZoom) = (zoom, bgZoom);
-            BgImage = bgZoom.Get<RawImage>("Bg");
-            EffectImage = zoom.Get<RawImage>("Effect");
-            BackButton = zoom.Get<QRWCommonButton>("Button");
-        }
-
-        public void SetZoomActive(bool active)
-        {
-            Zoom.SetActive(active);
-            BGZoom.SetActive(active);
-        }
-
-        public void SetBackButton(SimpleFunc callback) => BackButton.SetOnClick(callback);
+        public readonly RawImage BgImage = bgZoom.Get<RawImage>("Bg");
+        public readonly RawImage EffectImage = zoom.Get<RawImage>("Effect");
     }
 
     /// <summary>A row of four thumbnails.</summary>

@@ -362,6 +362,34 @@ public sealed partial class GalleryScene : MenuScreen
     }
 
     /// <summary>What the four tab views share: their root, animator, sort buttons and list.</summary>
+    /// <summary>A tab whose rows open a full-screen view over a background of its own, closed by its button.</summary>
+    public abstract class GalleryZoomedList : GalleryObject
+    {
+        public readonly Node Content;
+        public readonly ScrollView ScrollView;
+        public readonly Node Zoom;
+        public readonly Node BGZoom;
+        public readonly QRWCommonButton BackButton;
+
+        protected GalleryZoomedList(Node root, Node zoom, Node bgZoom)
+            : base(root)
+        {
+            ScrollObj = root.Get("ScrollV/ScrollV");
+            ScrollView = root.Get<ScrollView>("ScrollV/ScrollV/Scroll");
+            Content = root.Get("ScrollV/ScrollV/Scroll/Content");
+            (Zoom, BGZoom) = (zoom, bgZoom);
+            BackButton = zoom.Get<QRWCommonButton>("Button");
+        }
+
+        public void SetZoomActive(bool active)
+        {
+            Zoom.SetActive(active);
+            BGZoom.SetActive(active);
+        }
+
+        public void SetBackButton(SimpleFunc callback) => BackButton.SetOnClick(callback);
+    }
+
     public abstract class GalleryObject(Node root)
     {
         public readonly Node Tf = root;
