@@ -5,7 +5,6 @@ public sealed partial class DebugMenu
 {
     public const long EDIT_MONEY_DIGIT_LIMIT = 10_000_000_000;
     public const int MAX_MONEY = int.MaxValue;
-    const int FriendPointCap = 99_999_999;
     const int MoneyPlaces = 10,
         LevelPlaces = 3,
         ExpPlaces = 6;
