@@ -92,6 +92,10 @@ public sealed partial class DebugSchedule : SubScene
     readonly List<ScheduleRow> editScrollItemList_ = [];
     Vector2 defaultImageSize;
 
+    /// <summary>What each row object's picture was last drawn for: the list, the row and the picture switch.</summary>
+    readonly Dictionary<Node, (int List, int Row, bool IsLoad)> m_PictureOf = [];
+    int m_ListNumber;
+
     public override IEnumerator Drive() => MainStep();
 
     public override bool IsFullScreen() => false;
@@ -128,6 +132,8 @@ public sealed partial class DebugSchedule : SubScene
     {
         base.OnLateUpdate();
         UpdateTime();
+        // Each shown row follows the game time and the picture switch as they are now.
+        editScrollObj_?.Repaint();
     }
 
     void UpdateTime()
@@ -208,6 +214,7 @@ public sealed partial class DebugSchedule : SubScene
     {
         editScrollItemList_.Clear();
         editScrollItemList_.AddRange(Rows(m_Mode));
+        m_ListNumber++;
         var list = m_Window.Get("List");
         editScrollObj_ = list.Get<QRWScrollView>("Scroll");
         editScrollObj_.Initialize(list, editScrollItemList_.Count, (_, row, node) => UpdateScroll(node, row));
@@ -407,16 +414,22 @@ public sealed partial class DebugSchedule : SubScene
             return;
         var row = editScrollItemList_[count];
         var view = new EditListOne(node);
-        view.Reset(defaultImageSize);
+        // The row is refilled every frame; its picture is drawn again only when it is to show another.
+        var picture = (m_ListNumber, count, m_IsLoadImage);
+        if (m_PictureOf.GetValueOrDefault(node) != picture)
+        {
+            m_PictureOf[node] = picture;
+            view.Reset(defaultImageSize);
+            row.Picture?.Invoke(view, m_IsLoadImage);
+            if (!view.IsImageTextNullOrEmpty())
+            {
+                view.image.Texture = Util.LoadWhiteSprite().Texture;
+                view.image.Color = Plate;
+            }
+        }
         view.id.Value = row.Id;
         view.name.Value = Util.NoBreakSpace(row.Name);
         view.SetPeriod(row.Start, row.End);
-        row.Picture?.Invoke(view, m_IsLoadImage);
-        if (!view.IsImageTextNullOrEmpty())
-        {
-            view.image.Texture = Util.LoadWhiteSprite().Texture;
-            view.image.Color = Plate;
-        }
         view.SetStartButtonFunc(row.Start is null ? null : () => JumpTo(row.Start));
         view.SetEndButtonFunc(row.End is null ? null : () => JumpTo(row.End));
     }
