@@ -230,7 +230,7 @@ public sealed partial class DebugSchedule : SubScene
         {
             view.SetImageSize(ratio, defaultImageSize.X, defaultImageSize.Y);
             if (isLoad)
-                LoadAddressableTexture(m_SvrAssetMgr, view.image, address);
+                LoadAddressableTexture(m_SvrAssetMgr, view.image, address, view.KeyOf("Image"));
             else
                 view.imageText.Value = text;
         };
@@ -303,7 +303,7 @@ public sealed partial class DebugSchedule : SubScene
                 {
                     view.SetImageSize(RATIO_TRADE_THUMB, defaultImageSize.X, defaultImageSize.Y);
                     if (isLoad)
-                        LoadAddressableTradeThumb(m_SvrAssetMgr, view.image, group.group_id);
+                        LoadAddressableTradeThumb(m_SvrAssetMgr, view.image, group.group_id, view.KeyOf("Image"));
                     else
                         view.imageText.Value = $"{group.group_id}";
                 }
@@ -349,7 +349,12 @@ public sealed partial class DebugSchedule : SubScene
             case 2:
                 if (m_IsLoadImage)
                 {
-                    LoadAddressableTexture(m_SvrAssetMgr, view.image, Address.StoryStill(prize.bg_id2));
+                    LoadAddressableTexture(
+                        m_SvrAssetMgr,
+                        view.image,
+                        Address.StoryStill(prize.bg_id2),
+                        view.KeyOf("Image")
+                    );
                     view.SetImageSize(RATIO_STORY_STILL, defaultImageSize.X, defaultImageSize.Y);
                 }
                 else
@@ -375,23 +380,25 @@ public sealed partial class DebugSchedule : SubScene
     void LoadCardLayers(EditListOne view, MCard.One card, bool isLayered)
     {
         const int Normal = 1;
+        void Load(RawImage layer, string address) =>
+            LoadAddressableTexture(m_SvrAssetMgr, layer, address, view.KeyOf(layer.Node.Name));
+
         if (card.one_layer_flag)
         {
-            LoadAddressableTexture(m_SvrAssetMgr, view.cardBack, Address.CardStillBg(card.card_id, Normal));
+            Load(view.cardBack, Address.CardStillBg(card.card_id, Normal));
             return;
         }
-        LoadAddressableTexture(
-            m_SvrAssetMgr,
+        Load(
             view.cardBack,
             card.rarity >= 4 ? Address.CardStillBg(card.card_id, Normal) : Address.CardBg(card.bg_image)
         );
         if (!isLayered)
             return;
-        LoadAddressableTexture(m_SvrAssetMgr, view.cardChara, Address.CardStillChara(card.card_id, Normal));
+        Load(view.cardChara, Address.CardStillChara(card.card_id, Normal));
         if (card.still_flag)
-            LoadAddressableTexture(m_SvrAssetMgr, view.cardFront, Address.CardStillFront(card.card_id, Normal));
+            Load(view.cardFront, Address.CardStillFront(card.card_id, Normal));
         if (card.effect_flag)
-            LoadAddressableTexture(m_SvrAssetMgr, view.cardEffect, Address.CardStillEffect(card.card_id, Normal));
+            Load(view.cardEffect, Address.CardStillEffect(card.card_id, Normal));
     }
 
     /// <summary>The place of a story background; an id that ends in 0 counts by its whole hundreds.</summary>
@@ -419,7 +426,7 @@ public sealed partial class DebugSchedule : SubScene
         if (m_PictureOf.GetValueOrDefault(node) != picture)
         {
             m_PictureOf[node] = picture;
-            view.Reset(defaultImageSize);
+            view.Reset(defaultImageSize, m_Reserve);
             row.Picture?.Invoke(view, m_IsLoadImage);
             if (!view.IsImageTextNullOrEmpty())
             {
@@ -458,12 +465,19 @@ public sealed partial class DebugSchedule : SubScene
         public readonly RawImage cardFront = row.Get<RawImage>("Image/Card/Front");
         public readonly RawImage cardEffect = row.Get<RawImage>("Image/Card/Effect");
 
+        /// <summary>The key of a picture's load, so that a load still pending for the row's last fill is dropped.</summary>
+        public string KeyOf(string layer) =>
+            $"schedule{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(row)}{layer}";
+
         /// <summary>Empties the pictures and the period; a recycled row also takes back the picture's shape.</summary>
-        public void Reset(Vector2 pictureSize)
+        public void Reset(Vector2 pictureSize, ReserveFuncGroup reserve)
         {
             var clear = Util.LoadDefaultSprite().Texture;
             foreach (var picture in new[] { image, cardBack, cardChara, cardFront, cardEffect })
+            {
+                reserve.RemoveKey(KeyOf(picture.Node.Name));
                 picture.Texture = clear;
+            }
             image.Node.Size = pictureSize;
             imageText.Value = "";
             image.Color = Color.White;
