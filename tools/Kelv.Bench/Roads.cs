@@ -98,8 +98,16 @@ static class Roads
         drag 667 600 667 150
         drag 667 600 667 150
         tap "指定クエスト"
-        wait screen QuestDebugSelect
-        tap "最初のお客さん"
+        wait "クエストクリア"
+        tap "−10"
+        tap "−10"
+        tap "−10"
+        tap "−10"
+        tap "プレイ"
+        wait screen QuestDetail
+        tap "編成へ"
+        wait screen FormationEdit
+        tap "ライブ開始"
         wait screen Battle
         wait "スタート"
         wait 2
@@ -158,27 +166,13 @@ static class Roads
         ("tap btn_news", "NoticeWindow"),
         ("tap \"すべて既読にする\"", "NormalDialog"),
         ("tap \"キャンセル\" \n tap \"閉じる\" \n tap Option/btn_okini", "MyPageSettingWindow"),
-        ("back \n tap btn_mission", "MissionWindow"),
-        ("back \n tap btn_present", "Gift"),
-        ("back \n tap \"クエスト\" until screen QuestSelect", "QuestSelect"),
-        ("tap \"メインクエスト\"", "MainQuestTop"),
-        ("tap \"メンバー\"", "CardDeckMenu"),
-        ("tap \"メンバー一覧\"", "MemberList"),
-        ("back \n tap \"ストーリー\"", "StorySelect"),
-        ("tap \"スカウト\"", "Gacha3"),
-        ("tap \"ショップ\"", "ShopTop"),
-        ("tap \"メニュー\" until screen MenuTop", "MenuTop"),
+        ("back \n tap \"メニュー\"", "MenuTop"),
         ("tap \"ヘルプ\"", "HelpWindow"),
         ("tap BackButton \n tap \"オプション\"", "OptionMenu"),
         ("tap BackButton \n tap \"お問い合わせ\"", "QuestionDeskWindow"),
         ("back \n tap \"プロフィール\"", "MyProfileWindow"),
         ("tap Closet/Btn_change/button_078_normal", "ClosetWindow"),
-        (
-            "back \n wait no screen ClosetWindow \n back \n wait no screen MyProfileWindow \n tap \"フレンド\"",
-            "FriendWindow"
-        ),
-        ("back \n tap \"ギャラリー\"", "GalleryScene"),
-        ("tap \"ホーム\" \n wait no screen MenuTop", "Mypage"),
+        ("back \n tap \"ホーム\" \n wait no screen MenuTop", "Mypage"),
     ];
 
     public static Driver NewDriver() => new(Path.Combine(BuiltFiles.Root, "shots"));

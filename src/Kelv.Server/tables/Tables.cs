@@ -98,6 +98,10 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table PracticeLevels => Load("csv/free_practice_lv");
     public Table PracticeItems => Load("csv/free_practice_item");
 
+    // The friend bonus.
+    public Table FriendBonusSteps => Load("csv/friend_incentive_rate");
+    public Table FriendBonusPresents => Load("csv/friend_incentive_bonus");
+
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 
     public Table QuestMusic => Load("csv/main_quest_bgm", "id");
