@@ -69,7 +69,7 @@ public sealed partial class LoginBonus2 : SubScene
     protected override void OnFocus(bool hasFocus)
     {
         if (hasFocus && m_isScroll)
-            CalendarScroll.HorizontalPosition = Math.Clamp(CalendarScroll.HorizontalPosition, 0, 1);
+            m_BG.ClampScrollPosition();
     }
 
     public override IEnumerator Drive()
