@@ -256,10 +256,7 @@ public sealed partial class LoginBonus2 : SubScene
                 ]
         )
             Get(path).SetActive(active);
-        Get("UICanvas/LoginBonusAnniversary").SetActive(false);
-        Get("UICanvas/LoginBonusAnniversary_Last").SetActive(false);
-        if (active)
-            Get(m_AnivCurrentPath).SetActive(true);
+        m_Aniv.SetActive(active);
         foreach (var copy in m_GetEffectList)
             copy.Destroy();
         m_GetEffectList.Clear();
