@@ -22,7 +22,6 @@ public sealed partial class LoginBonus2
         public readonly RawImage m_EventBannerImage;
         public readonly Text m_txtPeriod;
         public readonly ScrollView m_ScrollRect;
-        public readonly Node m_ScrollObj;
         public int m_Day;
         public readonly List<LBonusOne> m_ItemSetList = [];
         public LBonusOne? m_TodayItem;
@@ -44,7 +43,6 @@ public sealed partial class LoginBonus2
             m_EventBannerImage = calendar.Get<RawImage>("Title/label_banner");
             m_txtPeriod = calendar.Get<Text>("Title/txt_day");
             m_ScrollRect = calendar.Get<ScrollView>("window_036/Mask/ScrollV/ScrollV/Scroll");
-            m_ScrollObj = calendar.Get("window_036/Mask/ScrollV/ScrollV");
         }
 
         public void SetActive(bool active)

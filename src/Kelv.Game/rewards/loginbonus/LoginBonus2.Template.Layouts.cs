@@ -22,20 +22,18 @@ public sealed partial class LoginBonus2
                 Kit.Box(
                         "window_036",
                         Theme.Glossy(Theme.Ink.WithAlpha(0.55f), 24),
-                        Kit.Group(
-                                "Mask/ScrollV/ScrollV",
-                                Kit.Scroll(
-                                        "Scroll",
-                                        new ScrollView { Movement = ScrollMovement.Clamped },
-                                        new RowLayout
-                                        {
-                                            Spacing = 8,
-                                            Padding = Padding.Sides(12, 0),
-                                            Alignment = Alignment.Left,
-                                        }
-                                    )
-                                    .Fill()
+                        Kit.Scroll(
+                                "Mask/ScrollV/ScrollV/Scroll",
+                                new ScrollView { Movement = ScrollMovement.Clamped },
+                                new RowLayout
+                                {
+                                    Spacing = 8,
+                                    Padding = Padding.Sides(12, 0),
+                                    Alignment = Alignment.Left,
+                                }
                             )
+                            // The row grows with its days, so that a calendar longer than a week scrolls.
+                            .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsWidth = true }))
                             .Inset(12, 12, 12, 12)
                     )
                     .Sized(7 * (CalendarSlotWidth + 8) + 28, SlotSize + 70)
@@ -59,6 +57,7 @@ public sealed partial class LoginBonus2
                     new LayoutElement
                     {
                         MinWidth = node.Width,
+                        PreferredWidth = node.Width,
                         MinHeight = node.Height,
                         PreferredHeight = node.Height,
                     }
