@@ -230,7 +230,7 @@ public sealed partial class LoginBonus2
     {
         var stamp = Get("GetCanvas/prehab").Clone(parent);
         // Off the centre, so that the prize's count stays readable under it.
-        stamp.At(StampOffset, -StampOffset);
+        stamp.At(StampOffset, StampOffset);
         stamp.SetActive(true);
         stamp.Get<CanvasGroup>().Alpha = 0;
         m_GetEffect.Parent!.SetActive(true);
