@@ -4,8 +4,8 @@ namespace KelvApp;
 public sealed partial class LoginBonus2
 {
     /// <summary>
-    /// The calendar's nodes: the list of every day, the arrows on the front part above the stamps, and a title for
-    /// each kind of bonus. Each day of the list is one slot, so the stamp on today's slot moves with the list.
+    /// The calendar's nodes: the recycling list of the days, the arrows on the front part above the stamps, and a
+    /// title for each kind of bonus.
     /// </summary>
     public sealed class LoginBonusBG
     {
@@ -22,6 +22,8 @@ public sealed partial class LoginBonus2
         public readonly RawImage m_EventBannerImage;
         public readonly Text m_txtPeriod;
         public readonly ScrollView m_ScrollRect;
+        public readonly Node m_ScrollObj;
+        public readonly QRWScrollViewWrapper m_Scroll = new();
         public int m_Day;
         public readonly List<LBonusOne> m_ItemSetList = [];
         public LBonusOne? m_TodayItem;
@@ -42,7 +44,8 @@ public sealed partial class LoginBonus2
             m_EventTitleImage = calendar.Get("Title/label_event");
             m_EventBannerImage = calendar.Get<RawImage>("Title/label_banner");
             m_txtPeriod = calendar.Get<Text>("Title/txt_day");
-            m_ScrollRect = calendar.Get<ScrollView>("window_036/Mask/ScrollV/ScrollV/Scroll");
+            m_ScrollObj = calendar.Get("window_036/Mask/ScrollV/ScrollV");
+            m_ScrollRect = m_ScrollObj.Get<ScrollView>("Scroll");
         }
 
         public void SetActive(bool active)
@@ -78,20 +81,50 @@ public sealed partial class LoginBonus2
         public void SetSendButtonEnable(bool enable) =>
             m_SendLButton.interactable = m_SendRButton.interactable = enable;
 
+        /// <summary>Lays the days out in a pool of nodes, each filled by the handler as it comes to show a day.</summary>
+        public void CreateScroll(
+            QRWScrollView.OnNodeUpdate onNodeUpdate,
+            QRWScrollView.OnInitialize onInitialize,
+            QRWScrollView.OnNodeInitialize onNodeInitialize,
+            int listCount,
+            int nodeCount,
+            int baseNumber
+        )
+        {
+            m_Scroll.mQRWScrollView = m_ScrollObj.Get<QRWScrollView>("Scroll");
+            m_Scroll.Initialize(
+                m_ScrollObj,
+                listCount,
+                onNodeUpdate,
+                onInitialize,
+                onNodeInitialize,
+                nodeCount,
+                baseNumber
+            );
+        }
+
+        public void ReleaseScroll() => m_Scroll.Release();
+
         public void SetScrollEnable(bool active) => m_ScrollRect.Horizontal = active;
 
-        public void SetScrollZero() => m_ScrollRect.HorizontalPosition = 0;
+        public void SetScrollZero() => SetPosition(0);
 
-        public void SetScrollValue(int days, int today) => m_ScrollRect.HorizontalPosition = ScrollValueOf(days, today);
+        public void SetScrollValue(int days, int today) => SetPosition(ScrollValueOf(days, today));
 
         public void MoveScroll(int days, int move)
         {
-            m_ScrollRect.HorizontalPosition = MoveScrollValue(m_ScrollRect.HorizontalPosition, days, move);
+            SetPosition(MoveScrollValue(m_ScrollRect.HorizontalPosition, days, move));
             Sound.Get().PlaySe(Sound.Se.TAB);
         }
 
-        public void ClampScrollPosition() =>
-            m_ScrollRect.HorizontalPosition = Math.Clamp(m_ScrollRect.HorizontalPosition, 0, 1);
+        public void ClampScrollPosition() => SetPosition(Math.Clamp(m_ScrollRect.HorizontalPosition, 0, 1));
+
+        /// <summary>Moves the list and has its nodes follow at once.</summary>
+        void SetPosition(float position)
+        {
+            m_ScrollRect.HorizontalPosition = position;
+            m_Scroll.onValueChanged(m_ScrollRect.HorizontalPosition, 0);
+        }
 
         /// <summary>Glides from where the list stands to today's position; the skip puts it there at once.</summary>
         public IEnumerator AutoScroll(int days, int today, float time, Func<bool> isSkip)
@@ -102,7 +135,7 @@ public sealed partial class LoginBonus2
             while ((start - end) * (value - end) > 0)
             {
                 value = time <= 0 || isSkip() ? end : value + (end - start) * App.Time.DeltaTime / time;
-                m_ScrollRect.HorizontalPosition = Math.Clamp(value, 0, 1);
+                SetPosition(Math.Clamp(value, 0, 1));
                 yield return null;
             }
         }
@@ -116,7 +149,8 @@ public sealed partial class LoginBonus2
         }
 
         /// <summary>The days up to today show as taken.</summary>
-        public void SetGetIconYesterday(int day, LBonusOne slot) => slot.SetActiveGetIcon(m_Day >= day);
+        public void SetGetIconYesterday(int day, int poolIndex) =>
+            m_ItemSetList[poolIndex].SetActiveGetIcon(m_Day >= day);
 
         public void SetTitleLabel(LoginBonusType type, bool hasBanner)
         {
@@ -209,7 +243,16 @@ public sealed partial class LoginBonus2
 
         for (int day = 1; day <= days; day++)
             m_BGLBList.Add(CreateLBInfo(day, prizes[day]));
-        CreateCalendar(bg, days);
+        bg.m_TodayItem = null;
+        bg.ReleaseScroll();
+        bg.CreateScroll(
+            onNodeUpdateTopLayer,
+            onInitializeTopLayer,
+            onNodeInitializeTopLayer,
+            days,
+            CalendarPoolSize,
+            0
+        );
         bg.SetScrollZero();
         if (days > SHOWITEMNUM - 1)
             bg.SetScrollValue(days, days);
@@ -225,29 +268,65 @@ public sealed partial class LoginBonus2
         bg.SetTitleLabel(m_LoginBonusType, data.banner_id != 0);
     }
 
-    /// <summary>Lays out a slot for every day: the last day on the red base, the days before today taken.</summary>
-    void CreateCalendar(LoginBonusBG bg, int days)
+    /// <summary>The pool of the calendar's list: ten nodes, enough for a week and the ones scrolling in.</summary>
+    const int CalendarPoolSize = 10;
+
+    /// <summary>The day that each node of the pool shows, so that a node is filled only when its day changes.</summary>
+    int[] m_ShownDays = [];
+
+    bool ShowsDay(LBonusOne slot, int day) => m_ShownDays.ElementAtOrDefault(m_BG.m_ItemSetList.IndexOf(slot)) == day;
+
+    void onInitializeTopLayer(int nodeCount)
     {
-        var content = bg.m_ScrollRect.Content!;
-        foreach (var old in content.Children.ToList())
-            old.Destroy();
-        bg.m_ItemSetList.Clear();
-        bg.m_TodayItem = null;
-        foreach (var info in m_BGLBList)
+        m_BG.m_ItemSetList.Clear();
+        m_ShownDays = new int[nodeCount];
+    }
+
+    void onNodeInitializeTopLayer(int poolIndex, Node node)
+    {
+        var slot = new LBonusOne(node, isNoFlag: false);
+        m_BG.m_ItemSetList.Add(slot);
+        slot.SetActiveGetIcon(false);
+    }
+
+    void onNodeUpdateTopLayer(int poolIndex, int dayIndex, Node node)
+    {
+        var bg = m_BG;
+        var slot = bg.m_ItemSetList[poolIndex];
+        var info = m_BGLBList[dayIndex];
+        int days = m_BGLBList.Count;
+        // The list places every node at each move; a node is filled again only when it shows another day.
+        if (m_ShownDays[poolIndex] != info.day)
         {
-            var slot = new LBonusOne(new Template(CalendarSlot).Instantiate(content), isNoFlag: false);
+            m_ShownDays[poolIndex] = info.day;
             slot.SetBaseRed(info.day == days);
             slot.m_day!.Value = string.Format(STR_TABLE.SYS_FMT_NTH_DAY, info.day);
-            FillSlot(slot, info);
-            bg.SetGetIconYesterday(info.day, slot);
-            if (info.day == bg.m_Day)
-            {
-                // Today is stamped, not marked, once the stamp lands.
-                bg.m_TodayItem = slot;
-                slot.SetActiveGetIcon(false);
-            }
-            bg.m_ItemSetList.Add(slot);
+            FillSlot(slot, info, new ReserveKey($"{poolIndex + 1}"));
         }
+        bool isToday = info.day == bg.m_Day;
+        if (isToday)
+            bg.m_TodayItem = slot;
+        bg.SetGetIconYesterday(info.day, poolIndex);
+        if (isToday && (m_GetStamp is null || bg.m_isAutoScroll))
+            slot.SetActiveGetIcon(false);
+        if (!bg.m_isScroll)
+            return;
+        // The stamp stays on today's day whichever node shows it, and is out of sight while none does.
+        if (m_GetStamp is { } stamp)
+        {
+            if (isToday && stamp.Parent != node)
+                stamp.SetParent(node);
+            if (stamp.Parent == node)
+            {
+                stamp.SetActive(isToday);
+                // The glints of the landing go with the stamp, and end once it scrolls out of sight.
+                if (isToday)
+                    m_GetEffect.Position = EffectPositionOf(stamp);
+                else
+                    m_GetEffect.SetActive(false);
+            }
+        }
+        bg.UpdateArrows(days);
     }
 
     IEnumerator BGStep(LoginData data)
@@ -255,7 +334,9 @@ public sealed partial class LoginBonus2
         yield return BGInit(data);
         var bg = m_BG;
         int days = m_BGLBList.Count;
-        m_GetStamp = bg.m_TodayItem is { } today ? CreateStamp(today.m_getIcon.Parent!) : null;
+        // Made on the node that last showed today; while no node shows today it waits out of sight on the first.
+        m_GetStamp = CreateStamp((bg.m_TodayItem ?? bg.m_ItemSetList[0]).m_getIcon.Parent!);
+        m_GetStamp.SetActive(bg.m_TodayItem is { } today && ShowsDay(today, data.day));
         yield return Wait.While(m_Reserve.Any);
         if (data.banner_id != 0)
             bg.m_EventBannerImage.SetNativeSize();
@@ -272,8 +353,8 @@ public sealed partial class LoginBonus2
         }
         bg.SetOkButtonActive(true);
         Get("EffectCanvas/FullMask").SetActive(false);
-        if (m_GetStamp is not null)
-            yield return LoginStampAnimation(m_GetStamp, isNeedMask: true);
+        m_GetEffect.Position = EffectPositionOf(m_GetStamp);
+        yield return LoginStampAnimation(m_GetStamp, isNeedMask: true);
         if (bg.m_TodayItem is { } stamped)
         {
             stamped.m_kage.SetActive(true);
@@ -285,9 +366,7 @@ public sealed partial class LoginBonus2
             bg.SetSendButtonEnable(true);
         }
         bg.UpdateArrows(days);
-        bg.m_ScrollRect.Changed = _ => bg.UpdateArrows(days);
         yield return WaitClose(() => m_BGStep, step => m_BGStep = step, data.day);
-        bg.m_ScrollRect.Changed = null;
         bg.SetScrollEnable(false);
         bg.SetSendButtonEnable(false);
     }

@@ -22,19 +22,7 @@ public sealed partial class LoginBonus2
                 Kit.Box(
                         "window_036",
                         Theme.Glossy(Theme.Ink.WithAlpha(0.55f), 24),
-                        Kit.Scroll(
-                                "Mask/ScrollV/ScrollV/Scroll",
-                                new ScrollView { Movement = ScrollMovement.Clamped },
-                                new RowLayout
-                                {
-                                    Spacing = 8,
-                                    Padding = Padding.Sides(12, 0),
-                                    Alignment = Alignment.Left,
-                                }
-                            )
-                            // The row grows with its days, so that a calendar longer than a week scrolls.
-                            .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsWidth = true }))
-                            .Inset(12, 12, 12, 12)
+                        Kit.SideList("Mask/ScrollV/ScrollV", CalendarSlot, gap: 8).Inset(12, 12, 12, 12)
                     )
                     .Sized(7 * (CalendarSlotWidth + 8) + 28, SlotSize + 70)
                     .AtTop(220),
@@ -49,20 +37,9 @@ public sealed partial class LoginBonus2
             .AtTop(40)
             .Hidden();
 
-    /// <summary>One day of the calendar.</summary>
+    /// <summary>One day of the calendar, a node of the list's pool; it keeps its size wherever the list puts it.</summary>
     static Node CalendarSlot() =>
-        PrizeSlot("LoginBonus_Itemset", CalendarSlotWidth)
-            .Wired(node =>
-                node.Add(
-                    new LayoutElement
-                    {
-                        MinWidth = node.Width,
-                        PreferredWidth = node.Width,
-                        MinHeight = node.Height,
-                        PreferredHeight = node.Height,
-                    }
-                )
-            );
+        PrizeSlot("LoginBonus_Itemset", CalendarSlotWidth).Anchored(0.5f, 0.5f).Sized(CalendarSlotWidth, SlotSize + 18);
 
     /// <summary>The calendar's part above the stamps: the arrows that page it a week at a time.</summary>
     static Node CalendarFront() =>
