@@ -261,6 +261,8 @@ public sealed partial class LoginBonus2
         bg.UpdateArrows(days);
 
         yield return LoadBackGround(row, isPreLoad: false);
+        foreach (var info in m_BGLBList)
+            RequestTexture(info.type, info.item_id);
         var master = MasterData.Get().mLoginBonus.Get(data.loginbonus_id);
         bg.SetActivePeriod(m_LoginBonusType, master?.start_date, master?.end_date);
         if (data.banner_id != 0 && m_LoginBonusType == LoginBonusType.EVENT)
