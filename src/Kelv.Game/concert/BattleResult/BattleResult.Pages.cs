@@ -96,9 +96,23 @@ public sealed partial class BattleResult
     // A line of 0 would divide by zero; the gauge then stays empty.
     static float Rate(int value, int line) => line > 0 ? (float)value / line : 0;
 
+    /// <summary>The page from its entrance to the player's Next; a debug retry plays it again with another rank.</summary>
     IEnumerator Page1Step()
     {
+        do yield return Page1Pass();
+        while (m_Page1Retry);
+    }
+
+    bool m_Page1Retry;
+
+    /// <summary>The testers' buttons that play the page again at rank B, S or SSS; absent or hidden elsewhere.</summary>
+    Node? Page1Debug => Find("UICanvas/Page1Debug");
+
+    IEnumerator Page1Pass()
+    {
+        (m_Page1Retry, m_RewardTurnable) = (false, false);
         ResetPage1();
+        Page1Debug?.SetActive(false);
         var rank = StartRoutine(UpdateRank());
         yield return ShowPage(PageOne);
 
@@ -122,6 +136,13 @@ public sealed partial class BattleResult
 
         m_ReportButton.SetOnClick(() => m_Page1Exec = Page1Exec.REPORT);
         m_Page1NextButton.Get<QRWCommonButton>().SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
+        if (DebugFlag.Value(DebugFlag.Type.RESULT_CHECK) && Page1Debug is { } debug)
+        {
+            debug.SetActive(true);
+            debug.Get<QRWCommonButton>("B_Button").SetOnClick(() => m_Page1Exec = Page1Exec.DEBUG_RETRY_B);
+            debug.Get<QRWCommonButton>("S_Button").SetOnClick(() => m_Page1Exec = Page1Exec.DEBUG_RETRY_S);
+            debug.Get<QRWCommonButton>("SSS_Button").SetOnClick(() => m_Page1Exec = Page1Exec.DEBUG_RETRY_SSS);
+        }
         while (true)
         {
             if (Util.IsPressEscape())
@@ -130,13 +151,21 @@ public sealed partial class BattleResult
             {
                 case Page1Exec.NEXT:
                     PlaySe(Sound.Se.DECISION);
-                    m_ResultSkip = true;
-                    rank.Stop();
-                    m_Rank?.StopEffects();
-                    if (m_Rank is { } shown)
-                        StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
-                    yield return HidePage(PageOne);
-                    m_Rank?.RemoveRankObj();
+                    Page1Debug?.SetActive(false);
+                    yield return LeavePage1(rank);
+                    yield break;
+                case Page1Exec.DEBUG_RETRY_B or Page1Exec.DEBUG_RETRY_S or Page1Exec.DEBUG_RETRY_SSS:
+                    DebugRetryRank(
+                        m_Page1Exec switch
+                        {
+                            Page1Exec.DEBUG_RETRY_B => ScoreRank.B,
+                            Page1Exec.DEBUG_RETRY_S => ScoreRank.S,
+                            _ => ScoreRank.SSS,
+                        }
+                    );
+                    Page1Debug?.SetActive(false);
+                    yield return LeavePage1(rank);
+                    m_Page1Retry = true;
                     yield break;
                 case Page1Exec.REPORT:
                     PlaySe(Sound.Se.CATEGORY_OK);
@@ -174,6 +203,31 @@ public sealed partial class BattleResult
                     break;
             }
             yield return null;
+        }
+    }
+
+    /// <summary>The rank and its effects give way, the page goes out, and what the rank made is removed.</summary>
+    IEnumerator LeavePage1(Routine rank)
+    {
+        m_ResultSkip = true;
+        rank.Stop();
+        m_Rank?.StopEffects();
+        if (m_Rank is { } shown)
+            StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
+        yield return HidePage(PageOne);
+        m_Rank?.RemoveRankObj();
+    }
+
+    /// <summary>The tester's retry: the page is played again as if the live had ended at this rank.</summary>
+    void DebugRetryRank(int rank)
+    {
+        m_ResultRank = m_Score.m_TotalRank = rank;
+        SetMVP(m_MVPCard);
+        if (m_Page1Voice is { } voice)
+        {
+            m_Sound.LoadVoice(m_SvrAssetMgr, voice.address);
+            StartRoutine(LoadWUAsync(m_MVPCard, voice));
+            m_CharaTalkText.Value = voice.ReplaceText;
         }
     }
 

@@ -27,6 +27,9 @@ public sealed partial class BattleResult : StageResult
         REWARD_PAGE_L_SWIPE = 4,
         REWARD_PAGE_R_BUTTON = 5,
         REWARD_PAGE_R_SWIPE = 6,
+        DEBUG_RETRY_B = 7,
+        DEBUG_RETRY_S = 8,
+        DEBUG_RETRY_SSS = 9,
     }
 
     public enum Page2Exec
@@ -235,6 +238,7 @@ public sealed partial class BattleResult : StageResult
 
     void Init()
     {
+        Get("DebugBgCanvas").SetActive(DebugFlag.Value(DebugFlag.Type.RESULT_CHECK));
         InitReport();
         InitTalk(m_MVPCard, m_Page1Voice, () => m_ResultSkip = true);
         foreach (var voice in (MSystemVoice.One?[])[m_Page2Voice, m_Page3Voice])
