@@ -31,12 +31,23 @@ public sealed partial class CardSelectScene
         cell.Get<Text>("Lv/Text").Value = $"Lv.{card.Level}/{card.MaxLevel()}";
         cell.Get("Max").SetActive(m_TrainingType == UserData.TRAINING_TYPE.PRACTICE && card.Level >= card.MaxLevel());
         cell.Get("Chosen").SetActive(card.slot_ == m_SelectCardSlot);
+        SetOrganize(cell, card);
         int bonus = (eventBonus?.Invoke(card.card_id) ?? 0) + (dropPlus?.Invoke(card.card_id) ?? 0);
         cell.Get("Bonus").SetActive(bonus > 0);
         cell.Get<Text>("Bonus/Text").Value = $"+{bonus}%";
         var button = cell.Get<QRWCommonButton>("Icon");
         button.SetOnClick(() => Pick(card.slot_, CardExec.DECIDE_CARD));
         button.SetOnHold(() => Pick(card.slot_, CardExec.DETAIL_CARD), isTapOrHold: true, sec: 1);
+    }
+
+    /// <summary>The deck mark, and the discount mark where a campaign makes this training cheaper for the card.</summary>
+    void SetOrganize(Node cell, HaveCard card)
+    {
+        bool inDeck = m_DeckRange.Contains(card.slot_);
+        bool coinDown =
+            bCoinDownMode && TemporaryData.Get().IsTrainingCoinDownRate(m_TrainingType, card.chara_id, card.card_id);
+        cell.Get("Hensei").SetActive(inDeck);
+        cell.Get("Hangen").SetActive(coinDown);
     }
 
     void Pick(int slot, CardExec exec)

@@ -27,6 +27,13 @@ public sealed partial class CardSelectScene : ParallelScene
     CardExec m_CardExec;
     List<int> m_Slots = [];
     UserData.TRAINING_TYPE m_TrainingType;
+
+    /// <summary>Whether the tiles mark the cards whose training the running campaigns make cheaper.</summary>
+    public bool bCoinDownMode;
+
+    /// <summary>The card slots, and the assist card slots, that the tiles mark as placed in a deck.</summary>
+    readonly List<int> m_DeckRange = [];
+    readonly List<int> m_DeckRangeAssist = [];
     Func<int, int>? eventBonus,
         dropPlus,
         coinUp;
@@ -42,6 +49,36 @@ public sealed partial class CardSelectScene : ParallelScene
         };
 
     public void SetTrainingType(UserData.TRAINING_TYPE training) => m_TrainingType = training;
+
+    public CardSelectScene ResetDeckRange()
+    {
+        m_DeckRange.Clear();
+        return this;
+    }
+
+    public CardSelectScene AddDeckRange(IEnumerable<int> slots)
+    {
+        foreach (int slot in slots)
+            if (!m_DeckRange.Contains(slot))
+                m_DeckRange.Add(slot);
+        return this;
+    }
+
+    /// <summary>
+    /// Marks every member of every live deck. An empty place (0) and the supporter's place (-1) may enter the list,
+    /// where they match no owned card; an assist place is only taken when it holds a card.
+    /// </summary>
+    public CardSelectScene AddDeckRangeAllDecks()
+    {
+        foreach (var member in User.m_BattleDecks.m_Deck.SelectMany(deck => deck.m_CardSlot))
+        {
+            if (!m_DeckRange.Contains(member.m_SlotID))
+                m_DeckRange.Add(member.m_SlotID);
+            if (member.m_AssistSlotID >= 1 && !m_DeckRangeAssist.Contains(member.m_AssistSlotID))
+                m_DeckRangeAssist.Add(member.m_AssistSlotID);
+        }
+        return this;
+    }
 
     /// <summary>The badges of the event bonus, the drop plus and the coin up; none for a picker without a training.</summary>
     public void SetBonusValues(Func<int, int>? eventBonus, Func<int, int>? dropPlus, Func<int, int>? coinUp) =>
@@ -275,7 +312,7 @@ public sealed partial class CardSelectScene : ParallelScene
         ReleaseSubScene(detail);
         Rebuild();
         m_CardList.Repaint();
-        Get<Text>(Window + "/Count/txt_Num").Value = $"{m_Slots.Count}枚";
+        UpdateCardNum();
     }
 
     void UpdateList()
@@ -283,9 +320,18 @@ public sealed partial class CardSelectScene : ParallelScene
         var list = Get(Window + "/CardList");
         m_CardList.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
         m_CardList.Initialize(list, (m_Slots.Count + RowWidth - 1) / RowWidth, UpdateRow, NodeCnt: PooledRows);
-        Get<Text>(Window + "/Count/txt_Num").Value = $"{m_Slots.Count}枚";
+        UpdateCardNum();
         Get(Window + "/Btn_Order/button_order/Button/Normal/Up").SetActive(User.cardSortOrder);
         Get(Window + "/Btn_Order/button_order/Button/Normal/Down").SetActive(!User.cardSortOrder);
+    }
+
+    /// <summary>The count of the cards shown, and a note in place of the grid when there are none.</summary>
+    void UpdateCardNum()
+    {
+        Get<Text>(Window + "/Count/txt_Num").Value = $"{m_Slots.Count}枚";
+        var noCard = Get<Text>(Window + "/txt_noCard");
+        noCard.Value = MasterData.Get().mUtility.not_exist_sort_card;
+        noCard.Node.SetActive(m_Slots.Count < 1);
     }
 
     void Request(CardExec exec)
