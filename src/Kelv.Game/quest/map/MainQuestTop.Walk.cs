@@ -33,16 +33,19 @@ public sealed partial class MainQuestTop
 
     Vector2 m_WalkHeartPos;
 
+    bool IsExistWalk() => IsExistWalk(m_MainQuest, User.m_SelectStage);
+
     /// <summary>A stage has a walk when its street has rooms; a hard stage only as an event's.</summary>
-    bool IsExistWalk()
+    internal static bool IsExistWalk(MMainQuest.One quest, int stage)
     {
+        bool isEvent = quest.event_id > 0;
         if (Tutorial.SealWalk)
             return false;
-        if (m_MainQuest.hard_base_stage != 0 && (!IsEventStage || Tutorial.SealDualRevivalEvent))
+        if (quest.hard_base_stage != 0 && (!isEvent || Tutorial.SealDualRevivalEvent))
             return false;
-        if (IsEventStage && Master.mEventList?.Get(m_MainQuest.event_id) is not { exist_walk: true })
+        if (isEvent && Master.mEventList?.Get(quest.event_id) is not { exist_walk: true })
             return false;
-        return Master.mWalkMap.GetChapterList(User.m_SelectStage).Count > 0;
+        return Master.mWalkMap.GetChapterList(stage).Count > 0;
     }
 
     /// <summary>Never shown: it only draws the cast of the next walk, for the button's marks and the walk itself.</summary>
@@ -64,10 +67,14 @@ public sealed partial class MainQuestTop
             ? Master.mMainQuest.ConvertNormalStage(User.m_SelectStage)
             : User.m_SelectStage;
 
+    bool CheckWalkItem() => CheckWalkItem(setCharaOnes_, User.m_SelectStage);
+
+    bool CheckWalkDate() => CheckWalkDate(setCharaOnes_, User.m_SelectStage);
+
     /// <summary>Someone in the street still holds an item that the stage's fans have earned.</summary>
-    bool CheckWalkItem()
+    internal static bool CheckWalkItem(List<List<WalkScene.SetCharaOne>> setCharaOnes_, int stage)
     {
-        int rate = Util.Floor(User.GetStageFanCompleteRate(User.m_SelectStage) * 100);
+        int rate = Util.Floor(User.GetStageFanCompleteRate(stage) * 100);
         return setCharaOnes_
             .SelectMany(room => room)
             .Any(one =>
@@ -79,9 +86,8 @@ public sealed partial class MainQuestTop
     }
 
     /// <summary>Someone in the street is close enough for an unread date story of this stage.</summary>
-    bool CheckWalkDate()
+    internal static bool CheckWalkDate(List<List<WalkScene.SetCharaOne>> setCharaOnes_, int stage)
     {
-        int stage = User.m_SelectStage;
         if (stage > 200000)
             return false;
         return setCharaOnes_
