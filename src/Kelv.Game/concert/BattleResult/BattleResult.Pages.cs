@@ -59,21 +59,25 @@ public sealed partial class BattleResult
         var score = m_ScoreObj;
         var tuning = m_MasterData.mUtility;
         SetPart(
-            score.Get("Melody"),
-            Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total),
+            score.Get<Text>("Melody/Text/StatusText"),
+            m_MelodyRankRect,
+            m_MelodyGauge,
+            $"{Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total)}",
             Rate(m_Score.m_Fever.m_Total, m_MainQuestArea?.clear_rank_S ?? 0)
         );
         SetPart(
-            score.Get("Rhythm"),
-            m_Score.m_FanRate.m_Total,
-            Rate(m_Score.m_FanRate.m_Total, tuning.fan_rate_rank_S),
-            "％"
+            score.Get<Text>("Rhythm/Text/StatusText"),
+            m_RhythmRankRect,
+            m_RhythmGauge,
+            $"{m_Score.m_FanRate.m_Total}％",
+            Rate(m_Score.m_FanRate.m_Total, tuning.fan_rate_rank_S)
         );
         SetPart(
-            score.Get("Harmony"),
-            m_Score.m_FinaleGauge.m_Total,
-            Rate(m_Score.m_FinaleGauge.m_Total, tuning.finale_gauge_rank_S),
-            "％"
+            score.Get<Text>("Harmony/Text/StatusText"),
+            m_HarmonyRankRect,
+            m_HarmonyGauge,
+            $"{m_Score.m_FinaleGauge.m_Total}％",
+            Rate(m_Score.m_FinaleGauge.m_Total, tuning.finale_gauge_rank_S)
         );
         m_RewardPageMaxNormal = BattleRewardPages.NormalPages(m_Reward);
         m_RewardPageMaxCampaign = BattleRewardPages.CampaignPages(m_Reward);
@@ -86,11 +90,11 @@ public sealed partial class BattleResult
     }
 
     /// <summary>A part's figure and how far its gauge reaches towards the S line; its rank comes with the rank display.</summary>
-    static void SetPart(Node part, int shown, float gauge, string unit = "")
+    static void SetPart(Text status, Image rank, Image gauge, string shown, float fill)
     {
-        part.Get<Text>("Text/StatusText").Value = $"{shown}{unit}";
-        part.Get<Image>("Label/Line/Rank").Sprite = null;
-        part.Get<Image>("GaugeFrame/Gauge").FillAmount = Math.Clamp(gauge, 0, 1);
+        status.Value = shown;
+        rank.Sprite = null;
+        gauge.FillAmount = Math.Clamp(fill, 0, 1);
     }
 
     // A line of 0 would divide by zero; the gauge then stays empty.
@@ -269,12 +273,11 @@ public sealed partial class BattleResult
     IEnumerator UpdateRank()
     {
         bool high = m_IsHighScoreQuest;
-        var score = m_ScoreObj;
         if (!high)
         {
-            score.Get<Image>("Melody/Label/Line/Rank").Sprite = RankPicture(m_Score.m_Fever.m_Rank);
-            score.Get<Image>("Rhythm/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FanRate.m_Rank);
-            score.Get<Image>("Harmony/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FinaleGauge.m_Rank);
+            m_MelodyRankRect.Sprite = RankPicture(m_Score.m_Fever.m_Rank);
+            m_RhythmRankRect.Sprite = RankPicture(m_Score.m_FanRate.m_Rank);
+            m_HarmonyRankRect.Sprite = RankPicture(m_Score.m_FinaleGauge.m_Rank);
         }
         yield return WaitSkippable(high ? 0.75f : 0.6f);
 
@@ -321,9 +324,9 @@ public sealed partial class BattleResult
             ]
             :
             [
-                (score.Get("Melody/Label/Line/Rank"), m_Score.m_Fever.m_Rank),
-                (score.Get("Rhythm/Label/Line/Rank"), m_Score.m_FanRate.m_Rank),
-                (score.Get("Harmony/Label/Line/Rank"), m_Score.m_FinaleGauge.m_Rank),
+                (m_MelodyRankRect.Node, m_Score.m_Fever.m_Rank),
+                (m_RhythmRankRect.Node, m_Score.m_FanRate.m_Rank),
+                (m_HarmonyRankRect.Node, m_Score.m_FinaleGauge.m_Rank),
             ];
         foreach (var (i, (image, rank)) in parts.Index())
         {

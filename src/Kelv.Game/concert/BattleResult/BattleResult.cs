@@ -89,6 +89,12 @@ public sealed partial class BattleResult : StageResult
     // The parts of the pages that more than one step works on.
     Node m_ScoreObj => Get("UICanvas/Page1/Score");
     Node m_HarmonyObj => m_ScoreObj.Get("Harmony");
+    Image m_MelodyGauge => m_ScoreObj.Get<Image>("Melody/GaugeFrame/Gauge");
+    Image m_RhythmGauge => m_ScoreObj.Get<Image>("Rhythm/GaugeFrame/Gauge");
+    Image m_HarmonyGauge => m_ScoreObj.Get<Image>("Harmony/GaugeFrame/Gauge");
+    Image m_MelodyRankRect => m_ScoreObj.Get<Image>("Melody/Label/Line/Rank");
+    Image m_RhythmRankRect => m_ScoreObj.Get<Image>("Rhythm/Label/Line/Rank");
+    Image m_HarmonyRankRect => m_ScoreObj.Get<Image>("Harmony/Label/Line/Rank");
     Node m_RankSpineParentObj => Get("UICanvas/Page1/Total");
     Node m_RewardObj1 => Get("UICanvas/Page1/Reward");
     Animator m_RewardListAnim => m_RewardObj1.Get<Animator>("Window");
