@@ -267,10 +267,52 @@ public sealed partial class CardSelectScene : ParallelScene
             dropPlus,
             coinUp
         );
+        if (User.m_TutorialStep == Tutorial.Step.PRACTICE_CHARA_SELECT)
+            IsEnableBackButton = false;
+        m_Slots = ListedSlots(sorted, TutorialPriorityCard(User.m_TutorialStep), Legend, User.cardSortOrder);
+    }
+
+    /// <summary>The card that a lesson puts first in the list, when the lesson step has one.</summary>
+    static int? TutorialPriorityCard(Tutorial.Step step) =>
+        step switch
+        {
+            Tutorial.Step.PRACTICE_CHARA_SELECT => FIRST_PRIORITY_CARD_ID_2,
+            Tutorial.Step.SKILL_ROAD_ROOT or Tutorial.Step.SKILL_ROAD_PUSHED_COST =>
+                Tutorial.SKILL_ROAD_TUTORIAL_TARGET_CARD_ID,
+            _ => null,
+        };
+
+    /// <summary>
+    /// The slots shown, from the sorted ones. During a lesson its card comes first, listed even when the filter left
+    /// it out, and the others follow in the saved order. Otherwise <paramref name="legend"/> leaves out the cards of
+    /// legend characters (a card without a character row stays), and the saved order applies to the whole list.
+    /// </summary>
+    internal static List<int> ListedSlots(List<int> sorted, int? priorityCard, bool legend, bool ascending)
+    {
+        var user = UserData.Get();
         // The saved flag means ascending, as in the card list; the picker once read it the other way round.
-        if (!User.cardSortOrder)
-            sorted.Reverse();
-        m_Slots = sorted;
+        if (priorityCard is { } priority)
+        {
+            List<int> first = [.. sorted.Where(slot => user.GetHave(slot)?.card_id == priority)];
+            List<int> others = [.. sorted.Where(slot => user.GetHave(slot)?.card_id != priority)];
+            if (first.Count == 0 && user.GetHaveCardId(priority) is { } owned)
+                first.Add(owned.slot_);
+            if (!ascending)
+                others.Reverse();
+            return [.. first, .. others];
+        }
+        var master = MasterData.Get();
+        List<int> slots =
+        [
+            .. sorted.Where(slot =>
+                !legend
+                || user.GetHave(slot) is not { } card
+                || master.mChara.Get2(card.chara_id) is not { legend: true }
+            ),
+        ];
+        if (!ascending)
+            slots.Reverse();
+        return slots;
     }
 
     void SetSortLabel() =>
