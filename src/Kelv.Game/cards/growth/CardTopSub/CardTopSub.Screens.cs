@@ -73,6 +73,7 @@ public sealed partial class CardTopSub
             picker.SetTrainingType(trainingType);
             picker.bCoinDownMode = trainingType != UserData.TRAINING_TYPE.NONE;
             picker.AddDeckRangeAllDecks();
+            picker.IsShowBonusMode = true;
             if (trainingType != UserData.TRAINING_TYPE.NONE)
             {
                 InitBonusCard();

@@ -72,6 +72,6 @@ public sealed partial class CardSelectScene
             Kit.Tag("Hensei", "編成中", Theme.Accent, 62).AtTopLeft(0, 2).Hidden(),
             Kit.Tag("Hangen", "割引", Theme.Warning, 52).AtTopLeft(0, 30).Hidden(),
             Kit.Box("Chosen", Theme.Flat(Theme.Accent.WithAlpha(0.25f), 12)).Sized(CellSize, CellSize).AtTop(0),
-            Kit.Tag("Bonus", "", Theme.Gold, 60).AtTopRight(0, 2)
+            IconBonusValue.Template().AtTop(CellSize - 64)
         );
 }

@@ -28,6 +28,12 @@ public sealed partial class CardSelectScene : ParallelScene
     List<int> m_Slots = [];
     UserData.TRAINING_TYPE m_TrainingType;
 
+    /// <summary>Whether the tiles show the running power-up campaigns beside the creator's bonuses.</summary>
+    public bool IsShowBonusMode { get; set; }
+
+    /// <summary>The power-up campaigns running when the list was built, by card id.</summary>
+    OrderedDictionary<int, PowerupOne> m_CardPowerupDict = [];
+
     /// <summary>Whether the tiles mark the cards whose training the running campaigns make cheaper.</summary>
     public bool bCoinDownMode;
 
@@ -269,6 +275,7 @@ public sealed partial class CardSelectScene : ParallelScene
         );
         if (User.m_TutorialStep == Tutorial.Step.PRACTICE_CHARA_SELECT)
             IsEnableBackButton = false;
+        m_CardPowerupDict = MasterData.Get().GetCardPowerupCampaign(Util.JapaneseDate(), 0, 0);
         m_Slots = ListedSlots(sorted, TutorialPriorityCard(User.m_TutorialStep), Legend, User.cardSortOrder);
     }
 
