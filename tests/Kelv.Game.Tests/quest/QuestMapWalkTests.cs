@@ -45,3 +45,36 @@ public sealed class QuestMapWalkTests : GameTest
         Assert.True(MainQuestTop.IsExistWalk(Master.mMainQuest.Get(1)!, 1));
     }
 }
+
+public sealed class QuestMapWalkItemTests : ModelTest
+{
+    // Stage 1 stands at a fan rate of 25%.
+    public QuestMapWalkItemTests() => Player.LoadQuestListDB(Reply("{'questList':[{'quid':1,'cl':1,'fancnt':500}]}"));
+
+    // The walk's character row 5 holds an item (or none) for the given fan rate; it may have been picked up.
+    [Theory]
+    [InlineData(5, 7001, 25, false, true)]
+    [InlineData(5, 7001, 26, false, false)]
+    [InlineData(5, 7001, 10, true, false)]
+    [InlineData(5, 0, 10, false, false)]
+    [InlineData(0, 7001, 10, false, false)]
+    public void TheNewMarkShowsWhileSomeoneHoldsAnItemTheFansHaveEarned(
+        int placement,
+        int item,
+        int fan,
+        bool picked,
+        bool shows
+    )
+    {
+        Assert.Equal(0.25f, Player.GetStageFanCompleteRate(1));
+        Master.mWalkCharaSet = MWalkCharaSet.Create(Csv("id,spine_id,item_id,num,fan", $"5,1,{item},1,{fan}"));
+        if (picked)
+            Player.AddWalkItemGet(5);
+        List<List<WalkScene.SetCharaOne>> street =
+        [
+            [new(1, placement, 0)],
+            [],
+        ];
+        Assert.Equal(shows, MainQuestTop.CheckWalkItem(street, 1));
+    }
+}
