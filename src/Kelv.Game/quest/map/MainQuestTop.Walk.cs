@@ -56,7 +56,6 @@ public sealed partial class MainQuestTop
 
     void SetWalkChara()
     {
-        setCharaOnes_ = [];
         m_WalkCast.SetCharaList2(WalkChapter(), false, 0, false);
         setCharaOnes_ = m_WalkCast.setCharaOnes;
     }
@@ -72,10 +71,10 @@ public sealed partial class MainQuestTop
     bool CheckWalkDate() => CheckWalkDate(setCharaOnes_, User.m_SelectStage);
 
     /// <summary>Someone in the street still holds an item that the stage's fans have earned.</summary>
-    internal static bool CheckWalkItem(List<List<WalkScene.SetCharaOne>> setCharaOnes_, int stage)
+    internal static bool CheckWalkItem(List<List<WalkScene.SetCharaOne>> rooms, int stage)
     {
         int rate = Util.Floor(User.GetStageFanCompleteRate(stage) * 100);
-        return setCharaOnes_
+        return rooms
             .SelectMany(room => room)
             .Any(one =>
                 one.id > 0
@@ -86,11 +85,11 @@ public sealed partial class MainQuestTop
     }
 
     /// <summary>Someone in the street is close enough for an unread date story of this stage.</summary>
-    internal static bool CheckWalkDate(List<List<WalkScene.SetCharaOne>> setCharaOnes_, int stage)
+    internal static bool CheckWalkDate(List<List<WalkScene.SetCharaOne>> rooms, int stage)
     {
         if (stage > 200000)
             return false;
-        return setCharaOnes_
+        return rooms
             .SelectMany(room => room)
             .Any(one =>
                 User.GetCharaStartusTrustLv(one.chara_id) >= 2 * stage - 1
@@ -160,7 +159,7 @@ public sealed partial class MainQuestTop
     void UpdateVisitIcon()
     {
         foreach (var label in m_ServiceTime)
-            User.SetEventServiceTimeObj(User.m_SelectStage, label.m_Obj, label.m_VisitTimeText);
+            User.SetEventServiceTimeObj(m_CreateedMapPointStageID, label.m_Obj, label.m_VisitTimeText);
     }
 
     IEnumerator EventTradeStep() =>
