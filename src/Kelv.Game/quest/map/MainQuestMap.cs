@@ -241,8 +241,23 @@ public sealed partial class MainQuestMap : SubScene
             return;
         var holder = position.Get("Figure").Scaled(FigureScale);
         m_PlayerSpine = SpineControl.CreateCostume(holder, 0, User.EquipPlayerAvatarSD);
-        m_PlayerSpine.m_Spine.Play(SpineMotion.Body.idle, loop: true).SetFace(SpineMotion.Face.f_default);
-        m_PlayerSpine.m_Spine.SetShadowActive(false);
+        var figure = m_PlayerSpine.m_Spine;
+        figure.Play(SpineMotion.Body.start, loop: false, 0).SetFace(SpineMotion.Face.f_default).SetEyeAnim(false);
+        figure.SetShadowActive(false);
+        StartRoutine(SettleFigure(figure));
+    }
+
+    const float FigureMixSeconds = 0.2f;
+
+    /// <summary>After its greeting the figure stands still and quiet at its point.</summary>
+    static IEnumerator SettleFigure(KelvSpine figure)
+    {
+        yield return Wait.Until(figure.IsPlayEnd);
+        figure
+            .Play(SpineMotion.Body.idle, loop: true, FigureMixSeconds)
+            .SetFace(SpineMotion.Face.f_default)
+            .SetEyeAnim(false)
+            .SetMouthAnim(false);
     }
 
     void ReleasePlayerSpine()
