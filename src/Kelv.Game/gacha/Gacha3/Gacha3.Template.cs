@@ -6,6 +6,12 @@ public sealed partial class Gacha3
     const float GoodsWidth = 192;
     const float GoodsHeight = 92;
 
+    /// <summary>The birthday label's plate, and where its number starts; three digits take the wider plate.</summary>
+    const float BirthdayPlateWidth = 130,
+        BirthdayPlateWideWidth = 148,
+        BirthdayNumberX = 39,
+        BirthdayNumberWideX = 48;
+
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
@@ -143,7 +149,7 @@ public sealed partial class Gacha3
                     )
                     .AtBottomRight(34, 14),
                 Kit.Area("Btn_Detail", 160, 56, Kit.Button("button_013_normal", "詳細", ButtonLook.Quiet).Fill())
-                    .AtBottomRight(274, 14)
+                    .AtBottomRight(34, 14)
                     .Hidden()
             )
             .At(199, 92);
@@ -235,7 +241,7 @@ public sealed partial class Gacha3
                         Price("PayDia", Kit.Picture("Icon", "ui/currency/gem", 24, 24), ink, "有償"),
                         Price("Dia", Kit.Picture("icon_000_kakinseki_gacha", "ui/currency/gem", 24, 24), ink),
                         Price("FP", Kit.Icon("icon_000_FP", "friends", 24).Tinted(ink), ink),
-                        Price("Multiple", Kit.Photo("Icon", 24, 24), ink),
+                        MultipleBlock(ink),
                         Kit.Label("Ticket/Text", "チケットを選ぶ", 20).Squeezed().Tinted(ink).AcrossBottom(30, 14, 14),
                         Kit.Label("onetime_day_free/txt_onetime_day_free_pass", "パスで無料", 20)
                             .Bold()
@@ -253,12 +259,36 @@ public sealed partial class Gacha3
                     Kit.Tag("SRkakutei", "SR以上確定", Theme.Gold, 140),
                     Kit.Tag("SSRkakutei", "SSR確定", Theme.Gold, 120),
                     Kit.Tag("MemberBenefit", "パス特典", Theme.Accent, 120),
-                    Kit.Tag("BirthdayPoint", "", Theme.Gold, 120)
-                        .Holding(Kit.Photo("icon_Birthdayitem", 28, 28).AtLeft(6))
+                    Kit.Group(
+                            "BirthdayPoint",
+                            Kit.Tag("label_066_normal", "", Theme.Gold, BirthdayPlateWidth).AtLeft(0),
+                            Kit.Photo("icon_Birthdayitem", 28, 28).AtLeft(6),
+                            Kit.Caption("txt_BirthdayPoint_Num")
+                                .Bold()
+                                .Squeezed()
+                                .Tinted(Color.White)
+                                .Sized(BirthdayPlateWidth - BirthdayNumberX - 6, 28)
+                                .AtLeft(BirthdayNumberX)
+                        )
+                        .Sized(BirthdayPlateWideWidth, 32)
                 )
                 .Sized(GoodsWidth, 32)
                 .AtTop(-18)
         );
+
+    /// <summary>A draw of as many as can be paid: how many, then the price.</summary>
+    static Node MultipleBlock(Color ink) =>
+        Kit.Row(
+                "Multiple",
+                4,
+                Kit.Label("txt_Count_Num", size: 24).Bold().Tinted(ink).Aligned(Alignment.Right).Sized(40, 30),
+                Kit.Label("txt_Count_Unit", size: 18).Tinted(ink).Aligned(Alignment.Left).Sized(70, 30),
+                Kit.Label("txt_Num", size: 20).Bold().Squeezed().Tinted(ink).Aligned(Alignment.Right).Sized(50, 30),
+                Kit.Photo("Icon", 22, 22)
+            )
+            .Sized(180, 30)
+            .AtBottom(12)
+            .Hidden();
 
     /// <summary>A price under a goods' name: its currency, then the amount.</summary>
     static Node Price(string name, Node icon, Color ink, string? caption = null) =>
