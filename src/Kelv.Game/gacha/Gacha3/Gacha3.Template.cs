@@ -333,7 +333,15 @@ public sealed partial class Gacha3
     static Node HistoryRow() =>
         Kit.Card(
                 "window_013_a",
-                Kit.CardIcon("Icon", "icon_002_charathum", "imgctl_006", 80).AtLeft(12),
+                Kit.Area(
+                        "Icon",
+                        80,
+                        80,
+                        Kit.Switcher("imgctl_base", 0, 0, "ui/frame/icon_base_card", "ui/frame/icon_base_item").Fill(),
+                        Kit.Photo("icon_002_charathum", 0, 0).Fill(4),
+                        Kit.RarityFrame("imgctl_006")
+                    )
+                    .AtLeft(12),
                 Kit.Label("txt_GachaTitle", size: 24).Bold().Squeezed().Aligned(Alignment.Left).Inset(108, 12, 20, 46),
                 Kit.Caption("txt_Info").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(108, 54, 380, 12),
                 Kit.Caption("txt_Date").Tinted(Theme.Quiet).Aligned(Alignment.Right).Inset(440, 54, 20, 12)

@@ -234,6 +234,9 @@ public sealed partial class Gacha3
                 foreach (string block in (string[])["PayDia", "Dia", "FP"])
                     inks[face.Get<Text>($"{block}/Num")] = face.Get<Text>($"{block}/Num").Color;
             });
+            PayDiaTitle = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/PayDia/Caption"))];
+            PayDiaTitle.ForEach(title => inks[title] = title.Color);
+            PaydiaIcon = [.. Looks.Select(look => button.Base.Get<Image>($"Button/{look}/PayDia/Icon"))];
             PayDiaNums = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/PayDia/Num"))];
             Dias = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/Dia/Num"))];
             kakinseki = [.. Looks.Select(look => button.Base.Get($"Button/{look}/Dia/icon_000_kakinseki_gacha"))];
@@ -270,6 +273,8 @@ public sealed partial class Gacha3
 
         /// <summary>The price texts of the paid and the other jewels, one in each look of the button.</summary>
         public List<Text> PayDiaNums { get; }
+        public List<Text> PayDiaTitle { get; }
+        public List<Image> PaydiaIcon { get; }
         public List<Text> Dias { get; }
         public List<Node> kakinseki { get; }
         public List<RawImage> MultipleIcon { get; }
@@ -477,6 +482,9 @@ public sealed partial class Gacha3
                 {
                     float g = master.goods_id == DailyScout.JEWELSCOUT && !isDrawable ? 0.5f : 1;
                     ShowPrice("PayDia", $"{master.PriceRM}", g < 1 ? Theme.Quiet : null);
+                    var shade = new Color(g, g, g, 1);
+                    PayDiaTitle.ForEach(title => title.Color = g < 1 ? Theme.Quiet : inks[title]);
+                    PaydiaIcon.ForEach(icon => icon.Color = shade);
                 }
                 if (master.LotCount is 30 or 10 or 1)
                     button.change(
