@@ -106,6 +106,49 @@ public sealed class GachaScreenTests : ScreenTest
         );
     }
 
+    // A goods that draws as many as the points pay for: two digits are drawn wide, three pressed together.
+    [Theory]
+    [InlineData(50, "5", 1.45f, 5f, "50Pt")]
+    [InlineData(1200, "120", 1.15f, -3f, "1200Pt")]
+    public void ADrawOfAsManyAsCanBePaidShowsItsCountToFit(
+        int points,
+        string count,
+        float widthScale,
+        float spacing,
+        string price
+    )
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type\n1000,フレンド,説明,いつでも,r.php,0",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,lot_count,lot_count_type,buy_limit,gacha_type,start_date,end_date,sort,tables\n"
+                    + "1003,1000,まとめてスカウト,0,1,0,1,2020-01-01 00:00:00,2038-01-01 00:00:00,1,1000",
+                ["csv/gacha_max"] = "id,gacha_id,multiple,lower_limit,upper_limit,price_fp\n1,1003,1,1,200,10",
+            }
+        );
+        Player.SetFriendPoint(points);
+        Serve(GoodsList, "\"gchgdsids\":[1003]");
+        Serve(ItemList);
+        Serve(Passes);
+
+        var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        gacha.StartRoutine(Whole(gacha));
+        StepUntil(() => IsShown("まとめてスカウト"));
+
+        var button = gacha.gachaButton[0];
+        Assert.Equal(Gacha3.GachaButton.GachaPlate.TYPE.MULTIPLE_TIMES, button.button.Type);
+        Assert.All(button.MultipleCountNumText, text =>
+        {
+            Assert.Equal(count, text.Value);
+            Assert.Equal(widthScale, text.Node.LocalScale.X);
+            Assert.Equal(spacing, text.LetterSpacing);
+        });
+        Assert.All(button.MultipleUseNumText, text => Assert.Equal(price, text.Value));
+    }
+
     static IEnumerator Whole(Gacha3 gacha)
     {
         yield return gacha.StartDrive();

@@ -44,7 +44,7 @@ public sealed partial class Gacha3
     Node btnArea;
     RawImage pickUp;
     QRWCommonButton provideButton_;
-    readonly List<GachaButton> gachaButton = [];
+    internal readonly List<GachaButton> gachaButton = [];
     FriendPt FriendPtObj;
     PtExchange PtExchangeObj;
     BirthdayExchange BirthdayExchangeObj;
