@@ -253,12 +253,12 @@ public sealed partial class Gacha3
                 .Fill(),
             Kit.Group(
                     "Labels",
-                    Kit.Tag("onetimeLimit", "1回限り", Theme.Warning, 120),
-                    Kit.Tag("Reset_5", "毎日5時に復活", Theme.Accent, 150),
-                    Kit.Tag("ExpirableTicket", "", Theme.Warning, 150),
-                    Kit.Tag("SRkakutei", "SR以上確定", Theme.Gold, 140),
-                    Kit.Tag("SSRkakutei", "SSR確定", Theme.Gold, 120),
-                    Kit.Tag("MemberBenefit", "パス特典", Theme.Accent, 120),
+                    Kit.Tag("onetimeLimit", "1回限り", Theme.Warning, 120).With(new CanvasGroup()),
+                    Kit.Tag("Reset_5", "毎日5時に復活", Theme.Accent, 150).With(new CanvasGroup()),
+                    Kit.Tag("ExpirableTicket", "", Theme.Warning, 150).With(new CanvasGroup()),
+                    Kit.Tag("SRkakutei", "SR以上確定", Theme.Gold, 140).With(new CanvasGroup()),
+                    Kit.Tag("SSRkakutei", "SSR確定", Theme.Gold, 120).With(new CanvasGroup()),
+                    Kit.Tag("MemberBenefit", "パス特典", Theme.Accent, 120).With(new CanvasGroup()),
                     Kit.Group(
                             "BirthdayPoint",
                             Kit.Tag("label_066_normal", "", Theme.Gold, BirthdayPlateWidth).AtLeft(0),
@@ -271,6 +271,7 @@ public sealed partial class Gacha3
                                 .AtLeft(BirthdayNumberX)
                         )
                         .Sized(BirthdayPlateWideWidth, 32)
+                        .With(new CanvasGroup())
                 )
                 .Sized(GoodsWidth, 32)
                 .AtTop(-18)

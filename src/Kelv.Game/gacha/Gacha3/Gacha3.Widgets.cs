@@ -229,6 +229,15 @@ public sealed partial class Gacha3
                 labels.Get("BirthdayPoint")
             );
             expirableTicket.Get<Text>("Text").Value = MasterData.Get().mUtility.limited_ticket_scout;
+            (onetimeLimitCanvas, reset_5Canvas, expirableTicketCanvas, srCanvas, ssrCanvas, BenefitCanvas) = (
+                onetimeLimit.Get<CanvasGroup>(),
+                reset_5.Get<CanvasGroup>(),
+                expirableTicket.Get<CanvasGroup>(),
+                sr.Get<CanvasGroup>(),
+                ssr.Get<CanvasGroup>(),
+                Benefit.Get<CanvasGroup>()
+            );
+            BirthdayPointCanvas = BirthdayPoint.Get<CanvasGroup>();
             EachLook(face =>
             {
                 foreach (string block in (string[])["PayDia", "Dia", "FP"])
@@ -270,6 +279,13 @@ public sealed partial class Gacha3
         public Node ssr { get; }
         public Node Benefit { get; }
         public Node BirthdayPoint { get; }
+        public CanvasGroup onetimeLimitCanvas { get; }
+        public CanvasGroup reset_5Canvas { get; }
+        public CanvasGroup expirableTicketCanvas { get; }
+        public CanvasGroup srCanvas { get; }
+        public CanvasGroup ssrCanvas { get; }
+        public CanvasGroup BenefitCanvas { get; }
+        public CanvasGroup BirthdayPointCanvas { get; }
 
         /// <summary>The price texts of the paid and the other jewels, one in each look of the button.</summary>
         public List<Text> PayDiaNums { get; }
@@ -326,6 +342,10 @@ public sealed partial class Gacha3
             foreach (var (state, node) in LabelNodes())
                 node.SetActive(state == label);
         }
+
+        /// <summary>The label of a state, faded in when the button turns to it; none for the default state.</summary>
+        public CanvasGroup? LabelCanvas(LabelAnim label) =>
+            LabelNodes().FirstOrDefault(entry => entry.Item1 == label).Item2?.Get<CanvasGroup>();
 
         IEnumerable<(LabelAnim, Node)> LabelNodes() =>
             [
@@ -397,7 +417,11 @@ public sealed partial class Gacha3
             var user = UserData.Get();
             LabelAnimNames.Clear();
             foreach (var (_, node) in LabelNodes().Append((LabelAnim.LABEL_ANIM_DEFAULT, Benefit)))
+            {
                 node.SetActive(false);
+                node.LocalScale = Vector3.One;
+                node.Get<CanvasGroup>().Alpha = 1;
+            }
             CampaignAnim = false;
             EachLook(face =>
             {
