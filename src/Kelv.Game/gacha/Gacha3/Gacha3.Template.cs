@@ -259,8 +259,10 @@ public sealed partial class Gacha3
                     Kit.Tag("SRkakutei", "SR以上確定", Theme.Gold, 140).With(new CanvasGroup()),
                     Kit.Tag("SSRkakutei", "SSR確定", Theme.Gold, 120).With(new CanvasGroup()),
                     Kit.Tag("MemberBenefit", "パス特典", Theme.Accent, 120).With(new CanvasGroup()),
-                    Kit.Group(
+                    Kit.Area(
                             "BirthdayPoint",
+                            BirthdayPlateWidth,
+                            32,
                             Kit.Tag("label_066_normal", "", Theme.Gold, BirthdayPlateWidth).AtLeft(0),
                             Kit.Photo("icon_Birthdayitem", 28, 28).AtLeft(6),
                             Kit.Caption("txt_BirthdayPoint_Num")
@@ -270,7 +272,6 @@ public sealed partial class Gacha3
                                 .Sized(BirthdayPlateWidth - BirthdayNumberX - 6, 28)
                                 .AtLeft(BirthdayNumberX)
                         )
-                        .Sized(BirthdayPlateWideWidth, 32)
                         .With(new CanvasGroup())
                 )
                 .Sized(GoodsWidth, 32)

@@ -279,6 +279,7 @@ public sealed partial class Gacha3
         public Node ssr { get; }
         public Node Benefit { get; }
         public Node BirthdayPoint { get; }
+        public Shape reset_5_label => reset_5.Get<Shape>();
         public CanvasGroup onetimeLimitCanvas { get; }
         public CanvasGroup reset_5Canvas { get; }
         public CanvasGroup expirableTicketCanvas { get; }
@@ -374,6 +375,13 @@ public sealed partial class Gacha3
                 text.Color = outline ?? inks[text];
             });
 
+        /// <summary>A daily draw already made today: the button and its daily label go grey.</summary>
+        void GreyOut()
+        {
+            EachLook(face => face.Get<Shape>().Color = Grey);
+            reset_5_label.Color = Grey;
+        }
+
         /// <summary>For goods that cost nothing, or whose price the tutorial or a pass pays.</summary>
         void FreeText(bool isDrawable) =>
             ShowPrice("FP", STR_TABLE.GACHA_TXT_FREE, isDrawable ? null : Theme.Quiet, withIcon: false);
@@ -446,18 +454,19 @@ public sealed partial class Gacha3
             {
                 button.change(master.LotCount == 1 ? GachaPlate.TYPE.ONCE : GachaPlate.TYPE.TEN_TIMES_A_DAY);
                 LabelAnimNames.Add(LabelAnim.LABEL_ANIM_RESET_5);
+                reset_5_label.Color = Color.White;
                 if (master.goods_id == DailyScout.NORMALSCOUT)
                 {
                     button.change(GachaPlate.TYPE.FREE_TEN_TIMES_A_DAY);
                     if (!isDrawable)
-                        EachLook(face => face.Get<Shape>().Color = Grey);
+                        GreyOut();
                 }
                 if (master.goods_id == DailyScout.JEWELSCOUT)
                 {
                     if (isPass)
                         button.change(GachaPlate.TYPE.FREE_ONCE_A_DAY);
                     if (!isDrawable)
-                        EachLook(face => face.Get<Shape>().Color = Grey);
+                        GreyOut();
                 }
                 if (isPass)
                 {
@@ -563,6 +572,8 @@ public sealed partial class Gacha3
                         float width = isWide ? BirthdayPlateWideWidth : BirthdayPlateWidth;
                         float x = isWide ? BirthdayNumberWideX : BirthdayNumberX;
                         rtraBirthdayPointLabel.SizeDelta = rtraBirthdayPointLabel.SizeDelta with { X = width };
+                        // The label stays centred over its button whichever plate it takes.
+                        BirthdayPoint.SizeDelta = BirthdayPoint.SizeDelta with { X = width };
                         rtraBirthdayPointNum.AnchoredPosition = rtraBirthdayPointNum.AnchoredPosition with { X = x };
                         rtraBirthdayPointNum.SizeDelta = rtraBirthdayPointNum.SizeDelta with { X = width - x - 6 };
                     }
