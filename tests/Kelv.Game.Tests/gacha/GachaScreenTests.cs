@@ -104,6 +104,13 @@ public sealed class GachaScreenTests : ScreenTest
             [("【夜明けの弓】", 0, CardRarity.SR), ("【灯のメダル】×3", 1, 0), ("【コイン】×1500", 1, 0)],
             rows.Select(row => (row.Title.Value, row.imgctl_base.m_Index, row.imgctl.m_Index))
         );
+
+        // Until the next draw, the list is shown again without asking the server.
+        PressBack();
+        StepUntil(() => !IsShown("【コイン】×1500"));
+        Tap("スカウト履歴");
+        StepUntil(() => IsShown("【コイン】×1500"));
+        Assert.Single(Commands, History);
     }
 
     // A goods that draws as many as the points pay for: two digits are drawn wide, three pressed together.
