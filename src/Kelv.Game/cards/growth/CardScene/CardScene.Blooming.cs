@@ -251,6 +251,7 @@ public sealed partial class CardScene
         LeftChara.EndEmo(MiniChara.EMO_PRACTICE);
         LeftChara.SetFace(MiniChara.FACE_DEFAULT);
         LeftChara.FaceUnLock();
+        ShowPracticeUpEffect(false);
         var reply = new DBConnect.LimitOverCardReceive(db.m_ResponseJson);
         int limitOverVal = reply.aflmov - reply.bflmov;
         foreach (var item in reply.spendItems)

@@ -78,6 +78,7 @@ public sealed partial class CardScene
         {
             LeftChara.SetEmo(MiniChara.EMO_PRACTICE);
             LeftChara.FaceLock(MiniChara.FACE_EAGER);
+            ShowPracticeUpEffect(true);
         }
         else
         {
@@ -85,7 +86,22 @@ public sealed partial class CardScene
             if (cardMode != CardMode.SKILLRODE)
                 LeftChara.SetFace(MiniChara.FACE_DEFAULT);
             LeftChara.FaceUnLock();
+            ShowPracticeUpEffect(false);
         }
+    }
+
+    Node PracticeUpEffect => Get($"{Base}/MiniCharaZone/ef_live_002_a");
+
+    /// <summary>The glints that rise between the two while something is chosen to give the card.</summary>
+    void ShowPracticeUpEffect(bool show)
+    {
+        var effect = PracticeUpEffect;
+        if (show == effect.ActiveSelf)
+            return;
+        effect.SetActive(show);
+        if (show)
+            foreach (var skeleton in effect.AllBelow<Skeleton>())
+                skeleton.Play(0, "loop", loop: true);
     }
 
     /// <summary>As the practice is sent: the member plays, the avatar listens.</summary>
@@ -95,6 +111,7 @@ public sealed partial class CardScene
         LeftChara.EndEmo(MiniChara.EMO_PRACTICE);
         LeftChara.SetMotion(MiniChara.IdleMotion, false, 0, MiniChara.FACE_DEFAULT, MiniChara.EMO_NONE, true);
         LeftChara.FaceUnLock();
+        ShowPracticeUpEffect(false);
     }
 
     /// <summary>Both cheer; a great success cheers each in their own way, a plain one keeps praising.</summary>

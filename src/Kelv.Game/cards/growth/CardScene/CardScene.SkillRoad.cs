@@ -205,20 +205,26 @@ public sealed partial class CardScene
     void SetPanelNum(int total, int opened) =>
         Get<Text>($"{Road}/PanelNum/Text").Value = $"解放 {Util.CommaString(opened)}/{Util.CommaString(total)}";
 
+    /// <summary>The panel's kind, with the amount it raises where it raises one.</summary>
     static string PanelName(MSkillRoad.One row, int type) =>
         type switch
         {
-            11 => $"メロディ+{row.param1_plus}",
-            10 => $"リズム+{row.param2_plus}",
-            12 => $"ハーモニー+{row.param3_plus}",
-            13 => $"Lv上限+{row.level_limit_plus}",
-            3 => $"親密度上限+{row.nexus_limit_plus}",
+            11 => "メロディ" + GetUpNumTxt(row.param1_plus),
+            10 => "リズム" + GetUpNumTxt(row.param2_plus),
+            12 => "ハーモニー" + GetUpNumTxt(row.param3_plus),
+            13 => "Lv上限" + GetUpNumTxt(row.level_limit_plus),
+            3 => "親密度上限" + GetUpNumTxt(row.nexus_limit_plus),
+            4 => "絆上限" + GetUpNumTxt(row.partner_chara_trust),
             5 => STR_TABLE.SKILL_NAME_LIVE_SKILL,
             6 => STR_TABLE.SKILL_NAME_CONCERT_SKILL,
             7 or 8 => STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
+            9 => "装備枠" + GetUpNumTxt(row.skill_slot_plus),
             2 => "ストーリー",
+            1 => "ムービー",
             _ => STR_TABLE.SKILL_NAME_IMAGE,
         };
+
+    static string GetUpNumTxt(int n) => string.Format(STR_TABLE.SYS_FMT_PLUS, n);
 
     (int Melody, int Rhythm, int Harmony) SkillRoadChosenGain() =>
         (roadCosts.Melody, roadCosts.Rhythm, roadCosts.Harmony);
@@ -234,6 +240,7 @@ public sealed partial class CardScene
         if (card.GetUnLockSkillRoad(id))
         {
             CheckOpenBtn();
+            ItemSelectEffect(false);
             yield break;
         }
         if (!selectPanelIDs_.Contains(id))
@@ -255,6 +262,9 @@ public sealed partial class CardScene
             if (road.Get(id) is { } tapped && WarningPanel(now, road, card, tapped, true) is { Length: > 0 } warning)
                 yield return SimpleDialogStep(STR_TABLE.SYS_HEADING_CHECK, [warning], SimpleDialog.DialogType.NORMAL);
         }
+        // The lesson's chosen panel stays chosen: the player is shown what it costs next.
+        else if (Step == Tutorial.Step.SKILL_ROAD_PUSHED_COST)
+            yield break;
         else
         {
             PlaySe(Sound.Se.CANCEL);
@@ -353,6 +363,8 @@ public sealed partial class CardScene
 
     void SkillRoadPanelClear(bool playSe)
     {
+        if (Step == Tutorial.Step.SKILL_ROAD_PUSHED_COST)
+            return;
         if (playSe && selectPanelIDs_.Count > 0)
             PlaySe(Sound.Se.CANCEL);
         selectPanelIDs_.Clear();
@@ -369,14 +381,30 @@ public sealed partial class CardScene
         UpdateDisplayUseNum();
     }
 
+    /// <summary>A held panel tells what it gives; not before the skill-road lesson has opened its first panel.</summary>
     IEnumerator SkillRoadPanelInfoOpen()
     {
-        if (SkillRoad?.Get(selectPanelID_) is not { } row || Card is not { } card)
+        if (Step < Tutorial.Step.SKILL_ROAD_OPENED_PANEL || SkillRoad?.Get(selectPanelID_) is not { } row)
+            yield break;
+        yield return SkillRoadPanelInfoStep(row);
+    }
+
+    /// <summary>Shows the panel's information; a way out taken there becomes this screen's next request.</summary>
+    IEnumerator SkillRoadPanelInfoStep(MSkillRoad.One row)
+    {
+        if (Card is not { } card)
             yield break;
         var info = CreateSubScene<SkillRoadPanelInfo>();
         info.Set(card.card_id, row);
         yield return info.Drive();
         (m_CommonStatus, m_CommonLocalState) = (info.m_CommonStatus, info.m_CommonLocalState);
         ReleaseSubScene(info);
+        mainExec_ = m_CommonLocalState switch
+        {
+            Common.LocalState.BACK => MainExec.RETURN,
+            Common.LocalState.DIA_SHOP => MainExec.ADD_DIA,
+            Common.LocalState.HEAL_STAMINA => MainExec.HEAL_STAMINA,
+            _ => mainExec_,
+        };
     }
 }

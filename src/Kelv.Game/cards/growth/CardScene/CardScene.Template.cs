@@ -144,6 +144,9 @@ public sealed partial class CardScene
             "MiniCharaZone",
             MiniCharaPlace("LeftChara").AtTopLeft(MiniCharaLeft + 8, Top - 12),
             MiniCharaPlace("RightChara").AtTopLeft(MiniCharaLeft + 100, Top - 12),
+            Kit.Sparks("ef_live_002_a", new Kit.Burst("loop", 1.6f, new(110, 80)))
+                .AtTopLeft(MiniCharaLeft + 96, Top + 40)
+                .Hidden(),
             BloomingFigure().AtTopLeft(PanelLeft + 770, Top + 168).Hidden()
         );
 
