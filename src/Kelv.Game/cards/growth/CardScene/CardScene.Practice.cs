@@ -130,7 +130,7 @@ public sealed partial class CardScene
         Get<Text>($"{Practice}/NeedBP/txt_NeedBpNum").RichText = true;
         Get<Text>($"{Practice}/NeedBP/txt_NeedBpNum").Value =
             $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, cost)}</color>";
-        Get($"{Practice}/NeedBP/parts_txt_cphangen02").SetActive(practice.Rate < PracticeChoice.FullRate);
+        Get($"{Practice}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
         SetPracticeStartButton();
     }
 

@@ -324,6 +324,7 @@ public sealed partial class CardScene
         text.RichText = true;
         string colour = User.money < coin ? "#C40300" : "#FFFFF9";
         text.Value = $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, coin)}</color>";
+        Get($"{Road}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
     }
 
     /// <summary>Fills the item slots; a choice of more kinds than there are slots shows the first ones.</summary>

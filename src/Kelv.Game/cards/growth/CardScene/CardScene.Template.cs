@@ -85,6 +85,14 @@ public sealed partial class CardScene
                     .Sized(180, 300)
                     .AtTop(0),
                 Kit.IconButton("Btn_Info/button_058_normal", "info", ButtonLook.Quiet, 56).AtTopRight(0, 0),
+                Kit.Column(
+                        "parts_marker",
+                        4,
+                        Kit.Tag("parts_marker_great", "経験値UP", Theme.Warning, 104),
+                        Kit.Tag("parts_marker_cptaishou", "コイン割引", Theme.Accent, 104)
+                    )
+                    .Sized(104, 60)
+                    .AtTopLeft(-6, 8),
                 Kit.Box(
                         "Name",
                         Theme.Pill,

@@ -64,6 +64,9 @@ public sealed partial class CardScene : ParallelScene
     Camera? tavi_camera;
     readonly PracticeChoice practice = new(itemNum);
 
+    /// <summary>Whether a coin discount applies to this card in the mode shown; the panels show their marks by it.</summary>
+    bool bCoinDownCampaign;
+
     /// <summary>Loads the sub-top's background for a screen of <see cref="CardTopSub.SCENE_"/>.</summary>
     public Func<int, IEnumerator>? changeFunc { get; set; }
 
@@ -173,6 +176,7 @@ public sealed partial class CardScene : ParallelScene
         var training = GetTrainingType(cardMode);
         practice.Card = card;
         practice.Rate = TemporaryData.Get().m_TrainingCoinDownRate(training, card.chara_id, card.card_id);
+        bCoinDownCampaign = TemporaryData.Get().IsTrainingCoinDownRate(training, card.chara_id, card.card_id);
         ShowMode(cardMode);
         LoadCardArt(card);
         practice.Clear();
