@@ -345,7 +345,8 @@ public sealed partial class CardScene
     IEnumerator BloomingResultDialogStep(BloomingResult.ResultStatus before, BloomingResult.ResultStatus after)
     {
         var dialog = CreateSubScene<BloomingResult>();
-        dialog.Set(selectPracticeCardSlot_, before, after);
+        dialog.m_SelectSlot = selectPracticeCardSlot_;
+        dialog.SetResultStatus(before, after);
         yield return dialog.Drive();
         ReleaseSubScene(dialog);
     }

@@ -63,7 +63,7 @@ public sealed partial class CardScene
             !bReset
             && cardMode switch
             {
-                CardMode.PRACTICE => practice.IsItemUse,
+                CardMode.PRACTICE => practice.isItemUse(),
                 CardMode.SKILLRODE => selectPanelIDs_.Count > 0,
                 CardMode.BLOOMING => add_blooming > 0,
                 _ => false,
