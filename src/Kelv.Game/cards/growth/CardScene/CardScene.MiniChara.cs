@@ -53,21 +53,23 @@ public sealed partial class CardScene
             group.Update(App.Time.DeltaTime);
     }
 
+    /// <summary>Whether anything is chosen to give the card in a mode.</summary>
+    bool isItemUse(CardMode mode) =>
+        mode switch
+        {
+            CardMode.PRACTICE => practice.isItemUse(),
+            CardMode.SKILLRODE => selectPanelIDs_.Count > 0,
+            CardMode.BLOOMING => add_blooming > 0,
+            _ => false,
+        };
+
     /// <summary>
     /// Follows the choice: on the skill road both play while panels are chosen; in every mode the avatar wears its
     /// practice mark and an eager face while something is chosen.
     /// </summary>
     void ItemSelectEffect(bool bReset)
     {
-        bool chosen =
-            !bReset
-            && cardMode switch
-            {
-                CardMode.PRACTICE => practice.isItemUse(),
-                CardMode.SKILLRODE => selectPanelIDs_.Count > 0,
-                CardMode.BLOOMING => add_blooming > 0,
-                _ => false,
-            };
+        bool chosen = !bReset && isItemUse(cardMode);
         if (cardMode == CardMode.SKILLRODE)
             foreach (var chara in new[] { LeftChara, RightChara })
                 if (!chosen && chara.IsInstruments())

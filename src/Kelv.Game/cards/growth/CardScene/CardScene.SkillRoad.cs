@@ -6,6 +6,8 @@ public sealed partial class CardScene
     const string Board = Road + "/ScrollH/Scroll";
     public const int LINE_ID01 = 1;
     public const int LINE_ID03 = 3;
+
+    /// <summary>The columns that the board is made with.</summary>
     public const int BoardColumns = 24;
     const float ColumnPitch = 164;
 
@@ -34,18 +36,35 @@ public sealed partial class CardScene
     /// <summary>Seconds on the Japan-time clock, as the panels' start times are kept.</summary>
     static long ServerUnixTime => (long)(Util.JapaneseDate().datetime - DateTime.UnixEpoch).TotalSeconds;
 
+    /// <summary>A tap on a panel chooses it; holding it half a second asks what it gives.</summary>
+    void BindColumn(int column)
+    {
+        foreach (var (place, step) in new[] { ("TopPanel", 1), ("MiddlePanel", 2) })
+        {
+            var button = Get<QRWCommonButton>($"{Board}/Content/Node_SkillRoad{column}/{place}/PanelButton");
+            button.SetDragDistance(true, 20);
+            button.SetOnClick(() => PanelTapped(column, step, MainExec.PANEL_CLICK));
+            button.SetOnHold(() => PanelTapped(column, step, MainExec.PANEL_OPNE_INFO), isTapOrHold: true, sec: 0.5f);
+        }
+    }
+
+    Node BoardContent => Get($"{Board}/Content");
+
+    /// <summary>A road longer than the board has columns for gets copies of the last column, made once and kept.</summary>
+    void EnsureColumns(int count)
+    {
+        var content = BoardContent;
+        for (int column = content.Children.Count + 1; column <= count; column++)
+        {
+            content.Children[^1].Clone(content).Name = $"Node_SkillRoad{column}";
+            BindColumn(column);
+        }
+    }
+
     void BindSkillRoad()
     {
         for (int column = 1; column <= BoardColumns; column++)
-            foreach (var (place, step) in new[] { ("TopPanel", 1), ("MiddlePanel", 2) })
-            {
-                int node = column,
-                    row = step;
-                var button = Get<QRWCommonButton>($"{Board}/Content/Node_SkillRoad{column}/{place}/PanelButton");
-                button.SetDragDistance(true, 20);
-                button.SetOnClick(() => PanelTapped(node, row, MainExec.PANEL_CLICK));
-                button.SetOnHold(() => PanelTapped(node, row, MainExec.PANEL_OPNE_INFO), isTapOrHold: true, sec: 0.5f);
-            }
+            BindColumn(column);
         var open = Get<QRWCommonButton>($"{Road}/btnOpen/button_001_normal");
         open.SetOnClick(() => Request(MainExec.PANEL_OPEN));
         open.SetOnDisableClick(() => Request(MainExec.PANEL_OPEN));
@@ -95,7 +114,8 @@ public sealed partial class CardScene
         int shown = 0,
             shownPanels = 0;
         long now = ServerUnixTime;
-        for (int column = 1; column <= BoardColumns; column++)
+        EnsureColumns(tops.Count);
+        for (int column = 1; column <= BoardContent.Children.Count; column++)
         {
             var holder = Get($"{Board}/Content/Node_SkillRoad{column}");
             var top = column <= tops.Count ? tops[column - 1] : null;
@@ -158,8 +178,14 @@ public sealed partial class CardScene
         );
         place.Get<Text>("PanelButton/Button/Face/Name").Value = PanelName(row, type);
         place.Get("Lock").SetActive(state == PanelState.LOCK);
+        // A story panel that has not started yet keeps its reason to itself until it does.
+        bool lockText =
+            row.open_chara_story <= 0
+            || selectPanelIDs_.Contains(row.panel_id)
+            || ServerUnixTime >= row.start_date_time;
         place.Get<Text>("Lock/Text").Value =
-            row.limit_break >= 1 && card.limitOver < row.limit_break
+            !lockText ? ""
+            : row.limit_break >= 1 && card.limitOver < row.limit_break
                 ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LIMIT, row.limit_break)
             : row.level >= 1 && card.Level < row.level ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LEVEL, row.level)
             // A story panel held back by an earlier one says so, rather than asking for a level the card has.
