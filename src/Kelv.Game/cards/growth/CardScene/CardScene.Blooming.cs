@@ -279,7 +279,12 @@ public sealed partial class CardScene
             yield return effParticles[1].LoadParticleSystemEffect(3, true);
         yield return Wait.Seconds(0.6f);
         yield return taviObject.PlayBloomingEff();
-        yield return EffectAnimPlay(STR_TABLE.BLOOMING_TXT_NAME, Sound.Se.BLOOMING);
+        yield return EffectAnimPlay(
+            STR_TABLE.BLOOMING_TXT_NAME,
+            EffectSEType.BLOOMING,
+            bScreenEffect: false,
+            bSkillRoad: false
+        );
         ReleaseParticleSystemEffects();
         yield return BloomingCardEffect(card.card_id, reply.bflmov, reply.aflmov);
 

@@ -44,6 +44,7 @@ public sealed partial class CardScene
                 Kit.Sparks("ef_live_004", new Kit.Burst("burst", 1.4f, new(340, 260))).Hidden(),
                 Kit.Sparks("ef_sy_009", new Kit.Burst("burst", 1.6f, new(220, 280))).Hidden()
             ),
+            Kit.Sparks("ef_sy_012", new Kit.Burst("burst", 1.2f, new(1300, 720))).Hidden(),
             Kit.Group(
                     "EffectDraw",
                     Kit.Sparks("Sparks1", new Kit.Burst("burst", 1.1f, new(240, 130))).At(-300, 0),
