@@ -29,6 +29,42 @@ public sealed partial class CardScene
     {
         LeftChara.CreateSpine(cardMode, 0, User.EquipPlayerAvatarSD, false);
         RightChara.CreateSpine(cardMode, card.chara_id, card.master.sd_id, false);
+        MiniCharaTalkID(card);
+    }
+
+    /// <summary>The lines the member has yet to say; a tap takes one at random, and all come round again once said.</summary>
+    readonly List<MSkillRoadMessage.One> miniCharaTalk_ = [];
+    HaveCard? talkCard_;
+
+    void MiniCharaTalkID(HaveCard card)
+    {
+        talkCard_ = card;
+        miniCharaTalk_.Clear();
+        int trust = User.charaStatus.GetValueOrDefault(card.chara_id)?.getTrustLv() ?? -1;
+        miniCharaTalk_.AddRange(
+            Master.mSkillRoadMessage?.Get(card.chara_id, card.card_id, trust).DistinctBy(line => line.id) ?? []
+        );
+    }
+
+    /// <summary>The member says one of its lines in a balloon over its head, with its voice and face.</summary>
+    void TapChara()
+    {
+        if (miniCharaTalk_.Count == 0 || !isButtonActive || mainExec_ != MainExec.NONE)
+            return;
+        var line = miniCharaTalk_[Util.RandInt(0, miniCharaTalk_.Count - 1)];
+        miniCharaTalk_.Remove(line);
+        if (miniCharaTalk_.Count == 0 && talkCard_ is { } card)
+            MiniCharaTalkID(card);
+        int motion = line.motion_type > 0 ? line.motion_type : MiniChara.ReactionMotion;
+        RightChara.SetMotion(motion, false, 0, line.face_type, MiniChara.EMO_NONE, true);
+        var balloon = Get<TextBalloon>($"{Base}/MiniCharaZone/RightChara/TextBalloon");
+        // The member stands at the screen's right edge: the balloon opens towards the left.
+        balloon.Set(10, -110, 0, TextBalloon.TIP_DIR_RIGHT, TextBalloon.TIP_POS_RIGHT);
+        balloon.SetEnd();
+        balloon.Reset();
+        balloon.SetText(line.message.Replace("|", "\n"), line.message.Length * 0.1f + 2);
+        if (int.TryParse(line.voice_id, out int voice) && voice > 0)
+            Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, Address.SystemVoice(voice));
     }
 
     IEnumerator MiniCharaEnter()

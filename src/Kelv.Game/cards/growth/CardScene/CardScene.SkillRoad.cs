@@ -307,10 +307,14 @@ public sealed partial class CardScene
         string limit = card.Legend() ? STR_TABLE.SKILL_TXT_WARNING_LEGEND : STR_TABLE.SKILL_TXT_WARNING_LIMIT;
         bool belowTopBloom = card.limitOver < card.master.limit_over_count;
         if (now < row.start_date_time)
-            return string.Format(
-                STR_TABLE.SKILL_FMT_WARNING_PANELDATE,
-                row.start_date is { } start ? $"{start.Year}/{start.ToMDhmString()}" : ""
-            );
+            return string.Format(STR_TABLE.SKILL_FMT_WARNING_PANELDATE, row.start_date?.ToYMDhmString() ?? "");
+        // A story panel held back by an earlier story says so; one that lacks something else says what it lacks.
+        if (
+            StoryStates.TryGetValue(row.panel_id, out var story)
+            && story == PanelState.LOCK
+            && SkillRoadUi.CheckPanelOpenable(road, card, row.panel_id, now)
+        )
+            return STR_TABLE.SKILL_TXT_WARNING_STORY;
         if (card.Level < row.level)
             return row.level <= card.MaxLevel() || !belowTopBloom ? STR_TABLE.SKILL_TXT_WARNING_PANELLV : limit;
         if (checkParent && row.parent >= 1 && !card.GetUnLockSkillRoad(row.parent))

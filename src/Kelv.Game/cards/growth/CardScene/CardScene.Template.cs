@@ -152,7 +152,9 @@ public sealed partial class CardScene
         Kit.Group(
             "MiniCharaZone",
             MiniCharaPlace("LeftChara").AtTopLeft(MiniCharaLeft + 8, Top - 12),
-            MiniCharaPlace("RightChara").AtTopLeft(MiniCharaLeft + 100, Top - 12),
+            MiniCharaPlace("RightChara")
+                .Holding(Kit.TouchArea("TapButton").With<Button>(), TextBalloon.Template("TextBalloon").AtTop(-8))
+                .AtTopLeft(MiniCharaLeft + 100, Top - 12),
             Kit.Sparks("ef_live_002_a", new Kit.Burst("loop", 1.6f, new(110, 80)))
                 .AtTopLeft(MiniCharaLeft + 96, Top + 40)
                 .Hidden(),

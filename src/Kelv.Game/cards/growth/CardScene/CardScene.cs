@@ -162,6 +162,7 @@ public sealed partial class CardScene : ParallelScene
             camera.Depth += CardTopSub.CardTopCameraDepth;
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
         miniCharaZone = new MiniCharaZone(Get(Base + "/MiniCharaZone"));
+        Get<Button>(Base + "/MiniCharaZone/RightChara/TapButton").Clicked = TapChara;
         taviObject = new TaviObject(Get(Base + "/MiniCharaZone/TaviObject"));
         effParticles = [.. Enumerable.Range(0, 6).Select(_ => new EffParticle(this))];
         BindSlideButtons();
