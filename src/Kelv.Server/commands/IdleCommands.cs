@@ -15,5 +15,4 @@ static class IdleCommands
 
     [Command(22330)]
     static object GetDuetPartners(Call call) => new { charas = Reply.EmptyList };
-
 }
