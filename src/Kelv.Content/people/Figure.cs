@@ -25,6 +25,7 @@ sealed record Figure(Person Person)
     /// <summary>From -1 to 1: where the bow is in its stroke, for a figure that plays with one.</summary>
     public float Stroke { get; init; }
 
+    /// <summary>Plays with a bow, which <see cref="Stroke"/> moves.</summary>
     public bool Bows => Pose == Pose.Play && Posture.Of(Person, Pose).Bow is not null;
 
     /// <summary>

@@ -86,7 +86,7 @@ public sealed class DebugToolTests : GameTest
     [InlineData(0, 0, -1, 1, 9, 9)]
     [InlineData(5, 0, -1, 10, 95, 9)]
     public void ADigitWheelTurnsWithoutCarry(int count, int digit, int step, int place, int after, int turned) =>
-        Assert.Equal((after, turned), DebugMenu.TurnedDigit(count, digit, step, place));
+        Assert.Equal((after, turned), DebugMenu.UpdateCountDigit(count, digit, step, place));
 
     [Theory]
     [InlineData(400, 0, new int[0])]
@@ -242,4 +242,24 @@ public sealed class DebugToolTests : GameTest
         var reply = JSON2Object.loadJSON2Object("{\"a\":[1,[2,3],{\"k\":4}],\"o\":{\"p\":\"q\"},\"s\":\"t\"}");
         Assert.Equal("a : 1, 2, 3, {\"k\":4}\n\no : {\"p\":\"q\"}\n\ns : t\n\n", DebugProtocolTest.ReplyText(reply));
     }
+
+    [Theory]
+    // A start that equals now is in the period; an end that equals now is not.
+    [InlineData("2026-04-15 12:00:00", "2026-04-16 00:00:00", true)]
+    [InlineData("2026-04-14 00:00:00", "2026-04-15 12:00:00", false)]
+    [InlineData(null, null, true)]
+    [InlineData("2026-04-16 00:00:00", null, false)]
+    public void ARowIsTintedWhileNowLiesInItsPeriod(string? start, string? end, bool isIn) =>
+        Assert.Equal(
+            isIn,
+            DebugSchedule.IsInPeriod(new Date("2026-04-15 12:00:00"), Date.DateOrNull(start), Date.DateOrNull(end))
+        );
+
+    [Theory]
+    [InlineData(1, "デイリー")]
+    [InlineData(7, "アニバーサリー")]
+    [InlineData(8, "")]
+    [InlineData(0, "")]
+    public void LoginBonusKindsHaveTheirNames(int type, string name) =>
+        Assert.Equal(name, DebugSchedule.GetLoginbonusType(type));
 }

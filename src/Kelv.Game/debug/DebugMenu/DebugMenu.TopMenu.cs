@@ -282,6 +282,8 @@ public sealed partial class DebugMenu
             TopMenuExec.WALK_TEST => WalkStep(),
             TopMenuExec.DEBUG_LOCAL_TIME_CHANGE => DriveSubScene<DebugLocalTime>(),
             TopMenuExec.PROTOCOL_TEST => DriveSubScene<DebugProtocolTest>(),
+            TopMenuExec.DEBUG_RECOMMEND_PAYMENT => DriveSubScene<DebugRecommendPayment>(),
+            TopMenuExec.DEBUG_SCHEDULE => DriveSubScene<DebugSchedule>(),
             // The tools still to come say so; a value beyond the table does nothing.
             _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
             _ => null,

@@ -25,12 +25,7 @@ public sealed partial class DebugLocalTime
                         [
                             Kit.Title("Title", "ローカル時間変更"),
                             Kit.Caption("Zone", "日本時間").Sized(300, 32).At(0, 150),
-                            .. Pickers.Select(picker => Picker(picker.Name, picker.Digits, picker.X)),
-                            .. Pickers.Select(picker =>
-                                Kit.Label($"{picker.Name}Unit", picker.Unit, 26)
-                                    .Sized(40, 40)
-                                    .At(picker.X + picker.Digits * 28 + 22, 10)
-                            ),
+                            .. DatePickers(),
                             Kit.Button("ResetButton", "元の時間に戻す", ButtonLook.Danger)
                                 .Sized(280, 64)
                                 .At(-170, -180),
@@ -41,6 +36,17 @@ public sealed partial class DebugLocalTime
                 )
                 .Hidden()
         );
+
+    /// <summary>The six pickers of a date and time in a row, each followed by its unit.</summary>
+    public static IEnumerable<Node> DatePickers() =>
+        [
+            .. Pickers.Select(picker => Picker(picker.Name, picker.Digits, picker.X)),
+            .. Pickers.Select(picker =>
+                Kit.Label($"{picker.Name}Unit", picker.Unit, 26)
+                    .Sized(40, 40)
+                    .At(picker.X + picker.Digits * 28 + 22, 10)
+            ),
+        ];
 
     /// <summary>One column per digit, the units on the right; the picker holds its digits alone.</summary>
     static Node Picker(string name, int digits, float x) =>

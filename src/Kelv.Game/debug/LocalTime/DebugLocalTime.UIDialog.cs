@@ -40,32 +40,12 @@ public sealed partial class DebugLocalTime
             m_OKButton = window.Get<QRWCommonButton>("OKButton");
             m_ResetButton = window.Get<QRWCommonButton>("ResetButton");
             m_CancelButton = root.Get<QRWCommonButton>("CancelButton");
-            var now = Util.JapaneseDate();
-            (TimeUnit, string, int, int[]?)[] pickers =
-            [
-                (TimeUnit.YEAR, "NumberPicker_Year", now.Year, null),
-                (TimeUnit.MONTH, "NumberPicker_Month", now.Month, [10, 2]),
-                (TimeUnit.DAY, "NumberPicker_Day", now.Day, [10, 4]),
-                (TimeUnit.HOUR, "NumberPicker_Hour", now.Hour, [10, 3]),
-                (TimeUnit.MINUTE, "NumberPicker_Minute", now.Minute, [10, 6]),
-                (TimeUnit.SECOND, "NumberPicker_Second", now.Second, [10, 6]),
-            ];
-            foreach (var (unit, name, value, limits) in pickers)
-                m_NumberPicker[unit] = new NumberPicker(window.Get(name), value, limits);
+            foreach (var (unit, picker) in DatePickersOf(window, Util.JapaneseDate()))
+                m_NumberPicker[unit] = picker;
             m_Exec = Exec.NONE;
         }
 
-        int Value(TimeUnit unit) => m_NumberPicker[unit].m_Value;
-
-        long? Picked() =>
-            JapanInstant(
-                Value(TimeUnit.YEAR),
-                Value(TimeUnit.MONTH),
-                Value(TimeUnit.DAY),
-                Value(TimeUnit.HOUR),
-                Value(TimeUnit.MINUTE),
-                Value(TimeUnit.SECOND)
-            );
+        long? Picked() => PickedInstant(m_NumberPicker);
 
         public bool SetUIDate(Date? date)
         {

@@ -62,6 +62,35 @@ public sealed partial class DebugLocalTime : SubScene
         return new DateTimeOffset(wall, TimeSpan.FromSeconds(ConstData.JAPANESE_TIMEZONE)).ToUnixTimeSeconds();
     }
 
+    /// <summary>The six pickers under a window, each at its part of a date.</summary>
+    public static Dictionary<UIDialog.TimeUnit, NumberPicker> DatePickersOf(Node window, Date date)
+    {
+        (UIDialog.TimeUnit, string, int, int[]?)[] pickers =
+        [
+            (UIDialog.TimeUnit.YEAR, "NumberPicker_Year", date.Year, null),
+            (UIDialog.TimeUnit.MONTH, "NumberPicker_Month", date.Month, [10, 2]),
+            (UIDialog.TimeUnit.DAY, "NumberPicker_Day", date.Day, [10, 4]),
+            (UIDialog.TimeUnit.HOUR, "NumberPicker_Hour", date.Hour, [10, 3]),
+            (UIDialog.TimeUnit.MINUTE, "NumberPicker_Minute", date.Minute, [10, 6]),
+            (UIDialog.TimeUnit.SECOND, "NumberPicker_Second", date.Second, [10, 6]),
+        ];
+        return pickers.ToDictionary(
+            picker => picker.Item1,
+            picker => new NumberPicker(window.Get(picker.Item2), picker.Item3, picker.Item4)
+        );
+    }
+
+    /// <summary>The instant that six pickers show, read as Japan time; null when they make no date.</summary>
+    public static long? PickedInstant(IReadOnlyDictionary<UIDialog.TimeUnit, NumberPicker> pickers) =>
+        JapanInstant(
+            pickers[UIDialog.TimeUnit.YEAR].m_Value,
+            pickers[UIDialog.TimeUnit.MONTH].m_Value,
+            pickers[UIDialog.TimeUnit.DAY].m_Value,
+            pickers[UIDialog.TimeUnit.HOUR].m_Value,
+            pickers[UIDialog.TimeUnit.MINUTE].m_Value,
+            pickers[UIDialog.TimeUnit.SECOND].m_Value
+        );
+
     /// <summary>Whether the tool sends a picked instant: none before 1970 or past its last accepted one.</summary>
     public static bool IsSendable(long? instant) => instant is >= 0 and <= LastLocalTime;
 }

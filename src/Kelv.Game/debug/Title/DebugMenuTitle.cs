@@ -136,8 +136,8 @@ public sealed partial class DebugMenuTitle : SubScene
                     MainExec.MOVE_CACHE => MoveCache(),
                     MainExec.ACCOUNT_RELOAD => AccountReload(),
                     MainExec.ORDER_FRIENDS => OrderFriends(),
-                    MainExec.LOCAL_TIME_CHANGE => DriveSubScene<DebugLocalTime>(),
-                    MainExec.PROTOCOL_TEST => DriveSubScene<DebugProtocolTest>(),
+                    MainExec.LOCAL_TIME_CHANGE => LocalTimeChange(),
+                    MainExec.PROTOCOL_TEST => ProtocolTest(),
                     _ => null,
                 } is
                 { } action
@@ -147,6 +147,10 @@ public sealed partial class DebugMenuTitle : SubScene
             yield return null;
         }
     }
+
+    IEnumerator LocalTimeChange() => DriveSubScene<DebugLocalTime>();
+
+    IEnumerator ProtocolTest() => DriveSubScene<DebugProtocolTest>();
 
     IEnumerator Ask(string title, string[] lines, SimpleFunc onYes) =>
         YesNoDialogStep(new(title, lines), onYes, "はい", "いいえ");

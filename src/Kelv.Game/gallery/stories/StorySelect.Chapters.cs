@@ -17,7 +17,7 @@ public sealed partial class StorySelect
         {
             case StoryType.EVENT:
                 foreach (int eventId in Master.mEventSchedule?.GetEventStorySort(Util.JapaneseDate()) ?? [])
-                    if (Master.mEventList?.Get(eventId) is not null)
+                    if (Master.mEventList?.Get(eventId) is { } row && mainStory_Chapter.IsMatchEventType(row.type))
                         (chapterList_, chapterSubList_).Append(eventId, StoryType.EVENT);
                 break;
             case StoryType.CANPAIGN:
@@ -81,7 +81,7 @@ public sealed partial class StorySelect
         if (!isMission)
             Sound.Get().PlaySe(Sound.Se.DECISION);
         yield return ButtonOutAnim();
-        storyTop.Node.SetActive(false);
+        storyTop.SetActive(false);
         if (m_Common is { } common)
             yield return common.HeaderLeftAnimOUT2(forceAnim: true);
         SetCommonTitle(CommonTitleType.MAIN_STORY, isAnim: true);
@@ -99,8 +99,13 @@ public sealed partial class StorySelect
         yield return BackToTop();
     }
 
-    IEnumerator InitStoryChapterList(StoryWindow window)
+    /// <summary>Where the chapter list's position is kept, under the main story's kind.</summary>
+    const int MAINLISTVAL = 2;
+
+    IEnumerator InitStoryChapterList(MainStory_Chapter window)
     {
+        window.SetActive(true);
+        window.SwitchIsEvent(selectStoryType_ == StoryType.EVENT, OnEventTabChanged);
         CreateChapterList(selectStoryType_);
         window.SetTitle(
             selectStoryType_ switch
@@ -110,11 +115,41 @@ public sealed partial class StorySelect
                 _ => Master.mUtility.GALL_LAVEL_MAIN,
             }
         );
-        int first = chapterList_.FindIndex(id => !lockChapterList_.Contains(id));
-        window.CreateScroll(chapterList_.Count, Math.Max(first, 0), onNodeStoryChapterUpdate);
+        window.SetScrollSpacing(lockChapterList_.Count > 0 ? 26 : 20);
+        window.CreateScroll(chapterList_.Count, 0, onNodeStoryChapterUpdate);
+        window.NormalizedPosition = FirstOpenChapterPosition(
+            chapterList_.FindIndex(id => !lockChapterList_.Contains(id)),
+            chapterList_.Count
+        );
         yield return window.SetWindowInAnim();
         yield return null;
         storyChapterListExec_ = StoryChapterListExec.NONE;
+    }
+
+    void OnEventTabChanged()
+    {
+        CreateChapterList(selectStoryType_);
+        mainStory_Chapter.CreateScroll(chapterList_.Count, 0, onNodeStoryChapterUpdate);
+    }
+
+    /// <summary>The vertical position, from 1 at the top, that brings the first open chapter into view.</summary>
+    public static float FirstOpenChapterPosition(int index, int count) =>
+        // Below three and a half rows the rule's divisor turns negative and would send a short list to its end.
+        count <= 3.5f
+            ? 1
+            : Math.Clamp(1 - (index - 1.2f) / (count - 3.5f), 0, 1);
+
+    void SaveChapterPosition()
+    {
+        if (selectStoryType_ == StoryType.MAIN)
+            setScrollVal(StoryType.MAIN, MAINLISTVAL, mainStory_Chapter.NormalizedPosition);
+    }
+
+    /// <summary>Keeps a list's position for the main, member and card lists.</summary>
+    static void setScrollVal(int kind, int val, float position)
+    {
+        if (kind is StoryType.MAIN or StoryType.CHARA or StoryType.CARD)
+            User.ScrollSave_.setVal(kind * 10000 + val, position);
     }
 
     void onNodeStoryChapterUpdate(int index, Node row)
@@ -254,7 +289,10 @@ public sealed partial class StorySelect
         while (true)
         {
             if (LeaveRequested())
+            {
+                SaveChapterPosition();
                 yield break;
+            }
             if (headerShop_ != 0)
                 yield return HeaderShopStep();
             if (storyChapterListExec_ == StoryChapterListExec.SELECT)
@@ -263,11 +301,13 @@ public sealed partial class StorySelect
                 if (lockChapterList_.Contains(chapter))
                 {
                     Sound.Get().PlaySe(Sound.Se.DISABLE);
-                    yield return CampaignChapterNotice(chapter);
+                    if (selectStoryType_ == StoryType.MAIN)
+                        yield return CampaignChapterNotice(chapter);
                 }
                 else
                 {
                     Sound.Get().PlaySe(Sound.Se.DECISION);
+                    SaveChapterPosition();
                     yield return mainStory_Chapter.SetWindowOutAnim();
                     SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
                     SubSceneBackButtonCheck = 0;

@@ -116,11 +116,26 @@ public sealed partial class StorySelect
                 storyList_.Add(new(walk.subEventID_, StoryType.WALK, 0));
     }
 
-    /// <summary>The first unread row, or the end when all are read.</summary>
-    int FirstUnreadRow() =>
-        storyList_.FindIndex(row => !User.IsReadStory(row.story_type, row.story_id)) is var index and >= 0
-            ? index
-            : storyList_.Count;
+    /// <summary>
+    /// The row a list shows first: the first unread one (the end when all are read), or in the favourites the
+    /// story asked for (the end when it is not listed) or the top.
+    /// </summary>
+    public static int GetStoryScrollNormalizedPosition(
+        IReadOnlyList<StoryTypeClass> list,
+        bool isFavoriteMode,
+        int forcePosStoryType,
+        int forcePosStoryId
+    )
+    {
+        if (list.Count == 0)
+            return 0;
+        int found =
+            !isFavoriteMode ? list.ToList().FindIndex(row => !User.IsReadStory(row.story_type, row.story_id))
+            : forcePosStoryType >= 1 && forcePosStoryId >= 0
+                ? list.ToList().FindIndex(row => row.story_type == forcePosStoryType && row.story_id == forcePosStoryId)
+            : 0;
+        return found >= 0 ? found : list.Count;
+    }
 
     void InitStoryList(bool isFavoriteMode, int forceType, int forceId)
     {
@@ -128,25 +143,19 @@ public sealed partial class StorySelect
         CreateEpScroll(isFavoriteMode, forceType, forceId);
     }
 
+    MainStory_Chapter EpisodeWindow(bool isFavoriteMode) => isFavoriteMode ? FavoriteEpisode : StoryEpisode;
+
     void CreateEpScroll(bool isFavoriteMode, int forceType, int forceId)
     {
         if (isFavoriteMode)
-            CreateFavoriteStoryList(applyFilter: false);
+            CreateFavoriteStoryList(ignoresSortFilter: false);
         else
             CreateStoryList(selectStoryType_, selectStoryChapter_);
-        int first = isFavoriteMode
-            ? forceType >= 1 && forceId >= 0
-                ? storyList_.FindIndex(row => row.story_type == forceType && row.story_id == forceId) is var at and >= 0
-                    ? at
-                    : storyList_.Count
-                : 0
-            : FirstUnreadRow();
-        StoryEpisode.SetTitle(EpisodeWindowTitle(isFavoriteMode));
-        StoryEpisode.CreateScroll(
-            storyList_.Count,
-            Math.Min(first, Math.Max(storyList_.Count - 1, 0)),
-            onNodeStoryEpUpdate
-        );
+        int first = GetStoryScrollNormalizedPosition(storyList_, isFavoriteMode, forceType, forceId);
+        var window = EpisodeWindow(isFavoriteMode);
+        window.SetTitle(EpisodeWindowTitle(isFavoriteMode));
+        window.CreateScroll(storyList_.Count, Math.Min(first, Math.Max(storyList_.Count - 1, 0)), onNodeStoryEpUpdate);
+        EpisodeWindow(!isFavoriteMode).ReleaseScroll();
     }
 
     string EpisodeWindowTitle(bool isFavoriteMode) =>
@@ -180,6 +189,7 @@ public sealed partial class StorySelect
         row.Get("icon_001_new").SetActive(open && !read);
         row.Get("icon_read").SetActive(read);
         row.Get("lockObj").SetActive(!open);
+        row.Get("glay").SetActive(!open);
         row.Get<QRWCommonButton>("button").SetOnClick(() => Request(StoryListExec.SELECT, kind, id));
 
         var favourite = row.Get("Btn_Favorite");
@@ -277,6 +287,6 @@ public sealed partial class StorySelect
             User.RemoveFavoriteStory(kind, id);
         else
             User.AddFavoriteStory(kind, id, Util.JapaneseDate());
-        StoryEpisode.Repaint();
+        EpisodeWindow(isFavoriteList_).Repaint();
     }
 }

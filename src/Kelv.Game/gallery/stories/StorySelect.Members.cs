@@ -18,7 +18,7 @@ public sealed partial class StorySelect
             Sound.Get().PlaySe(Sound.Se.DECISION);
             yield return ButtonOutAnim();
         }
-        storyTop.Node.SetActive(false);
+        storyTop.SetActive(false);
         while (true)
         {
             SelectChara = 0;
@@ -63,7 +63,7 @@ public sealed partial class StorySelect
         }
         else
             yield return ButtonOutAnim();
-        storyTop.Node.SetActive(false);
+        storyTop.SetActive(false);
 
         while (!IsLeaving)
         {
