@@ -74,7 +74,7 @@ public sealed partial class Battle
     /// <summary>A figure on the right turns as the camera does; one on the left or in the middle turns round.</summary>
     Vector3 FacingCamera(bool asCamera)
     {
-        var camera = m_3DCamera.Node.Angles;
+        var camera = m_3DCameraTf.Angles;
         return asCamera ? camera : new(-camera.X, 180 - camera.Y, -camera.Z);
     }
 
