@@ -181,7 +181,7 @@ public sealed partial class Battle
                 var figure = template.Instantiate(m_MobLayer);
                 figure.Name = $"Reviewer{boss_id}_Lv{lv}";
                 figure.LocalPosition = ReviewerPlace;
-                figure.Scaled(MobScale * FigureUnit * ReviewerSize);
+                figure.Scaled(MobScale * FigureUnit * ReviewerSize * Farther(ReviewerPlace.Z));
                 figure.LocalAngles = FacingCamera(false);
                 m_BossObj = new Phase1Boss(this, figure, m_MobCount, m_BossEnemy ?? boss, lv);
                 m_MobObj.Add(m_BossObj);
@@ -190,8 +190,11 @@ public sealed partial class Battle
             }));
     }
 
-    /// <summary>The reviewer is drawn larger than the rest of the hall.</summary>
-    const float ReviewerSize = 1.4f;
+    /// <summary>
+    /// The reviewer, a grown-up among the listeners, stands taller than they do; like them it is drawn smaller for its
+    /// depth, so that it does not tower over the front rows from the back of the hall.
+    /// </summary>
+    const float ReviewerSize = 1.8f;
 
     public IEnumerator BossBalloonStep(string name, string text)
     {
