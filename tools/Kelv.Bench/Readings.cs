@@ -25,7 +25,9 @@ static class Readings
     public static Figure Peak(string where)
     {
         using Process self = Process.GetCurrentProcess();
-        return Measure.Peak.Is(self.PeakWorkingSet64 / Megabyte, where);
+        string parts =
+            $"{where}; now {GC.GetTotalMemory(false) / Megabyte:0} MB managed, {Texture.LiveBytes / Megabyte:0} MB textures";
+        return Measure.Peak.Is(self.PeakWorkingSet64 / Megabyte, parts);
     }
 
     /// <summary>The heap and the textures that a full collection leaves.</summary>

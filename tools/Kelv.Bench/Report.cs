@@ -25,6 +25,25 @@ static class Report
             string verdict = measure.IsMetBy(worst.Value) ? "ok" : "MISSED";
             Console.WriteLine($"{measure.Key, -26}{worst.Value, 9:0.###}{target, 10}  {verdict, -8}{worst.Detail}");
         }
+        PrintEachReading(figures);
+    }
+
+    /// <summary>Every reading of the measures taken in more than one place, so that a regression shows where it is.</summary>
+    static void PrintEachReading(List<Figure> figures)
+    {
+        Console.WriteLine();
+        Console.WriteLine("each reading");
+        foreach (Measure measure in Measure.All)
+        {
+            Figure[] readings = [.. figures.Where(figure => figure.Key == measure.Key)];
+            if (readings.Length < 2)
+                continue;
+            foreach (Figure reading in readings)
+            {
+                string verdict = measure.IsMetBy(reading.Value) ? "" : "MISSED";
+                Console.WriteLine($"  {measure.Key, -24}{reading.Value, 9:0.###}  {verdict, -8}{reading.Detail}");
+            }
+        }
     }
 
     static Figure Worst(Measure measure, List<Figure> figures) =>

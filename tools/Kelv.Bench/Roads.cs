@@ -94,8 +94,20 @@ static class Roads
         tap "OK"
         wait screen Mypage
         tap "デバッグ"
-        wait screen QuestDebugSelect
-        tap "最初のお客さん"
+        wait screen DebugMenu
+        drag 667 600 667 150
+        drag 667 600 667 150
+        tap "指定クエスト"
+        wait "クエストクリア"
+        tap "−10"
+        tap "−10"
+        tap "−10"
+        tap "−10"
+        tap "プレイ"
+        wait screen QuestDetail
+        tap "編成へ"
+        wait screen FormationEdit
+        tap "ライブ開始"
         wait screen Battle
         wait "スタート"
         wait 2

@@ -5,6 +5,9 @@ enum Role
     Player,
     Member,
     Side,
+
+    /// <summary>Keeps a place of the town, and is seen in its everyday clothes and in its work clothes only.</summary>
+    Staff,
 }
 
 enum Gender
@@ -59,7 +62,12 @@ sealed class Person(Csv.Row row, IReadOnlyDictionary<int, School> schools, IRead
     public Look Look { get; } = row.Reference("id", looks);
 
     public IReadOnlyList<Costume> Costumes =>
-        Role == Role.Side ? [Costume.Uniform, Costume.Concert] : Enum.GetValues<Costume>();
+        Role switch
+        {
+            Role.Side => [Costume.Uniform, Costume.Concert],
+            Role.Staff => [Costume.Uniform, Costume.Casual],
+            _ => Enum.GetValues<Costume>(),
+        };
 
     public int AvatarId(Costume costume) => Role == Role.Player ? (int)costume / 10 + 1 : Id * 1000 + (int)costume;
 }

@@ -32,6 +32,7 @@ sealed class StoryTables(Sources sources)
     IEnumerable<Table> Catalogue()
     {
         var terms = sources.Csv("stories/story_terms.csv").Rows.ToDictionary(row => row["id"]);
+        var campaigns = sources.Csv("tables/home/campaign.csv").Rows.ToDictionary(row => row["id"]);
         yield return Derived(
             "story_sub_event_data",
             book.Stories.Select(story =>
@@ -43,6 +44,7 @@ sealed class StoryTables(Sources sources)
                             (column, (object)(terms.GetValueOrDefault(story.Row["id"])?[column] ?? ""))
                         )
                     )
+                    .With(StoryThumbnails.Columns(story, terms.GetValueOrDefault(story.Row["id"]), campaigns))
             )
         );
         yield return Derived(
@@ -192,6 +194,23 @@ sealed class StoryTables(Sources sources)
         yield return Derived(
             "voicesn_custom",
             pages.Select(page => TableRow.Of(null, new { id = page.VoiceId, hash = page.Digest }))
+        );
+        // The words of each story voice, which the sound test shows beside its number.
+        yield return Derived(
+            "voicesn",
+            pages
+                .DistinctBy(page => page.VoiceId)
+                .Select(page =>
+                    TableRow.Of(
+                        null,
+                        new
+                        {
+                            id = page.VoiceId,
+                            group_name = page.Situation,
+                            message = page.Speech,
+                        }
+                    )
+                )
         );
         yield return Derived(
             "story_voice_chara_data",

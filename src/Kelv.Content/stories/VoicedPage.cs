@@ -8,6 +8,12 @@ namespace Kelv.Content;
 /// <param name="Digest">What the game finds the voice by: a hash of the sub-event, the speaker and the wording.</param>
 sealed partial record VoicedPage(Person Speaker, string Digest, int VoiceId)
 {
+    /// <summary>Where the line is spoken, for the sound test: the story and its speaker.</summary>
+    public string Situation { get; init; } = "";
+
+    /// <summary>The words as they are heard, a page's line breaks written as "|".</summary>
+    public string Speech { get; init; } = "";
+
     public static IEnumerable<VoicedPage> Of(StoryBook book, Story story)
     {
         var voiced = story
@@ -44,7 +50,11 @@ sealed partial record VoicedPage(Person Speaker, string Digest, int VoiceId)
             person,
             Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(wording))),
             StoryVoices.IdFor(person, speech)
-        );
+        )
+        {
+            Situation = $"{story.Name}・{person.FirstName}",
+            Speech = Pages.Plain(named),
+        };
     }
 
     static string AsTheGameSeesIt(string page, Vocabulary words)

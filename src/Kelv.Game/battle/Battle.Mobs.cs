@@ -89,7 +89,7 @@ public sealed partial class Battle
                 continue;
             mob.Update(deltaTime, speed, runs, runs);
             mob.SetCoverColor(cover);
-            if (m_EnemyHpBar.Find(bar => bar.m_Index == mob.m_Index) is not { } bar)
+            if (HpBarOf(mob.m_Index) is not { } bar)
                 continue;
             var head = StageToCanvas(mob.LocalPosition + new Vector3(0, HeadHeight(mob), 0), m_UICanvasRect);
             bar.Hp(mob.m_Hp);
@@ -108,12 +108,33 @@ public sealed partial class Battle
 
     static float HeadHeight(LiveMob mob) => mob.m_SDType == MLiveMobSD.Type.CAT ? CatHeight : MobHeight;
 
-    // The figures further back are drawn first.
+    // Looked up every frame for every mob, so without a closure.
+    HpBar? HpBarOf(int index)
+    {
+        foreach (var bar in m_EnemyHpBar)
+            if (bar.m_Index == index)
+                return bar;
+        return null;
+    }
+
+    readonly List<LiveMob> audienceOrder = [];
+
+    // The figures further back are drawn first; ties keep the order of arrival. The order changes little from one
+    // frame to the next, so an insertion sort into a kept list is nearly a single pass and allocates nothing.
     void SortAudience()
     {
-        var order = m_MobObj.Where(mob => mob.m_Obj.Exists()).OrderBy(mob => mob.LocalPosition.Z).ToList();
-        for (int i = 0; i < order.Count; i++)
-            order[i].m_Obj!.SiblingIndex = i;
+        audienceOrder.Clear();
+        foreach (var mob in m_MobObj)
+        {
+            if (!mob.m_Obj.Exists())
+                continue;
+            int at = audienceOrder.Count;
+            while (at > 0 && audienceOrder[at - 1].LocalPosition.Z > mob.LocalPosition.Z)
+                at--;
+            audienceOrder.Insert(at, mob);
+        }
+        for (int i = 0; i < audienceOrder.Count; i++)
+            audienceOrder[i].m_Obj!.SiblingIndex = i;
     }
 
     /// <summary>Where a point of the stage appears on a canvas, in its anchored units.</summary>

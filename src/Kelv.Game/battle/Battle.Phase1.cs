@@ -400,15 +400,18 @@ public sealed partial class Battle
     public void UpdateChara()
     {
         bool runs = !m_StopTime;
-        foreach (var chara in m_CharaObj.Where(chara => !chara.m_IsRelease))
-            chara.Update(DeltaTime, runs ? m_SpeedScale : 0, runs, runs);
+        foreach (var chara in m_CharaObj)
+            if (!chara.m_IsRelease)
+                chara.Update(DeltaTime, runs ? m_SpeedScale : 0, runs, runs);
     }
 
     public void UpdatePhase1Attack()
     {
         bool runs = !m_StopTime;
-        foreach (var attack in m_CharaAttack.Where(attack => !attack.m_IsRelease))
+        foreach (var attack in m_CharaAttack)
         {
+            if (attack.m_IsRelease)
+                continue;
             attack.Update(DeltaTime, m_SpeedScale, runs);
             if (attack.m_HitTimeLast <= 0)
                 attack.Release();

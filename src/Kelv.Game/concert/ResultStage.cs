@@ -4,10 +4,13 @@ namespace KelvApp;
 /// What the battle's and the concert's results share: the MVP's portrait and line over the stage, the crown rows and
 /// the line that the MVP says for the total rank.
 /// </summary>
-public static class ResultStage
+public static partial class ResultStage
 {
+    // A crown rests as the code leaves it until it is stamped: were the stamp its first state, every crown of a
+    // page shown again would stamp itself in.
     static readonly Clip[] StampMotions =
     [
+        new("Default"),
         new("Stamp", Track.Alpha("", (0, 0), (0.12f, 1)), Track.Scale("", (0, 1.8f), (0.25f, 1, Ease.OutBack))),
     ];
 
@@ -43,10 +46,10 @@ public static class ResultStage
         );
 
     /// <summary>One crown row: the crown off, the crown on that is stamped in, and the mission's text.</summary>
-    public static Node Mission(int number) =>
+    public static Node Mission(int number, float width = 700) =>
         Kit.Area(
             $"Mission{number}",
-            700,
+            width,
             36,
             Kit.Picture("Off", "ui/quest/crown_off", 32, 32).AtLeft(16),
             Kit.Area("Get", 32, 32, Kit.Picture("Crown", "ui/quest/crown_on", 32, 32))
@@ -59,7 +62,8 @@ public static class ResultStage
 
     /// <summary>
     /// The templates of the rank display, unseen: a skeleton for each rank that stamps itself in, the glowing loop
-    /// that follows SSS, the mark of a part ranked S, and the sparks that burst with the higher ranks.
+    /// that follows SSS, the mark of a part ranked S, and the sparks that burst with the higher ranks, full-size or
+    /// small for a page of many figures.
     /// </summary>
     public static Node RankTemplates() =>
         Kit.Group(
@@ -73,6 +77,9 @@ public static class ResultStage
                     Kit.Sparks("RankBEffect", new Kit.Burst("spi_start", 0.9f, new(150, 120))),
                     Kit.Sparks("RankSEffect", new Kit.Burst("spi_start", 1.1f, new(220, 170))),
                     Kit.Sparks("RankSSSEffect", new Kit.Burst("spi_start", 1.4f, new(300, 230))),
+                    Kit.Sparks("RankBEffectSmall", new Kit.Burst("spi_start", 0.8f, new(110, 90))),
+                    Kit.Sparks("RankSEffectSmall", new Kit.Burst("spi_start", 1.0f, new(160, 120))),
+                    Kit.Sparks("RankSSSEffectSmall", new Kit.Burst("spi_start", 1.2f, new(210, 160))),
                 ]
             )
             .Hidden();
@@ -124,9 +131,9 @@ public static class ResultStage
     static Node StyleRankSpine() => Kit.Sparks("StyleRank", new Kit.Burst("spi_start", 0.8f, new(48, 40)));
 
     /// <summary>Makes a copy of a rank template under a parent, playing its first animation from the start.</summary>
-    public static Node Instantiate(Node templates, string name, Node parent)
+    public static Node Instantiate(Node template, Node parent)
     {
-        var copy = templates.Get(name).Clone(parent);
+        var copy = template.Clone(parent);
         copy.SetActive(true);
         copy.LocalPosition = Vector3.Zero;
         var skeleton = copy.Get<Skeleton>();

@@ -14,6 +14,12 @@ public abstract class StageResult : SubScene
     protected bool m_IsLoadEndWU;
     int m_LastFaceID = -1;
 
+    protected Node m_CameraObj;
+    Node m_BackRect;
+    QRWCommonButton m_BackButton;
+    protected Text m_CharaNameText;
+    protected Text m_CharaTalkText;
+
     public override bool IsFullScreen() => false;
 
     public override void Release()
@@ -57,10 +63,15 @@ public abstract class StageResult : SubScene
     protected override void OnCreate()
     {
         base.OnCreate();
+        m_CameraObj = Get("Camera");
         float depth = Util.LargestCameraDepth();
-        foreach (var camera in Get("Camera").Children.Select(node => node.Get<Camera>()))
+        foreach (var camera in m_CameraObj.Children.Select(node => node.Get<Camera>()))
             camera.Depth += depth;
-        Get("Camera").SetActive(false);
+        m_CameraObj.SetActive(false);
+        m_BackRect = Get("CharaCanvas/BgInit/Back");
+        m_BackButton = Get<QRWCommonButton>("UICanvas/Back");
+        m_CharaNameText = Get<Text>("UICanvas/Init/Chara/Talk/Name");
+        m_CharaTalkText = Get<Text>("UICanvas/Init/Chara/Talk/Text");
         m_CharaWU.Init(m_SvrAssetMgr, Get("CharaCanvas/Init/NewStoryChara"), StoryCharacter.RENDER_TYPE_RAWIMAGE);
     }
 
@@ -82,7 +93,7 @@ public abstract class StageResult : SubScene
     {
         Util.ScreenScaleNormalize(out float scaleX, out _);
         float width = 1334 / scaleX;
-        var back = Get("CharaCanvas/BgInit/Back");
+        var back = m_BackRect;
         float y = back.AnchoredPosition.Y;
         back.SetActive(true);
         for (float t = 0; t < SlideSeconds && !isSkipped(); t += App.Time.DeltaTime)
@@ -103,10 +114,9 @@ public abstract class StageResult : SubScene
     /// <summary>Lets a tap on the background hurry the counting and puts the MVP's name and line below the portrait.</summary>
     protected void InitTalk(HaveCard? mvp, MSystemVoice.One? voice, SimpleFunc onTap)
     {
-        Get<QRWCommonButton>("UICanvas/Back").SetOnClick(onTap);
-        var talk = Get("UICanvas/Init/Chara/Talk");
-        talk.Get<Text>("Name").Value = m_MasterData.mChara.Get(mvp?.chara_id ?? 0)?.name ?? "";
-        talk.Get<Text>("Text").Value = voice?.ReplaceText ?? "";
+        m_BackButton.SetOnClick(onTap);
+        m_CharaNameText.Value = m_MasterData.mChara.Get(mvp?.chara_id ?? 0)?.name ?? "";
+        m_CharaTalkText.Value = voice?.ReplaceText ?? "";
         if (voice is not null)
             Sound.Get().LoadVoice(m_SvrAssetMgr, voice.address);
         Find("UICanvas/Init/Chara")?.SetActive(mvp is not null);

@@ -4,7 +4,7 @@ namespace Kelv.Server;
 /// Friends, and the requests between players. The other side is a neighbour of this server or another account on it;
 /// whatever one account's lists say, the other's say too.
 /// </summary>
-static class FriendCommands
+static partial class FriendCommands
 {
     const int SecondsPerDay = 86400;
     const int MaxShowIdLength = 9;

@@ -74,6 +74,8 @@ static class GrowthCommands
                 panel["master_road"] <= 0 || card.Blooms >= row["limit_over_count"],
                 $"Panel {id} is on the maestro road."
             );
+            // The board never offers a panel before its start; a request for one is not the board's.
+            Refusal.Unless(!(panel.Time("start_date") > call.World.Now), $"Panel {id} has not started yet.");
         }
         var (price, items) = Player.PanelCosts(panels, Player.FullCoinRate);
         Refusal.Unless(call.Body.Long("mny") == price, "The price has changed.", ResultCode.NotEqualWithInputParameter);

@@ -15,12 +15,4 @@ static class IdleCommands
 
     [Command(22330)]
     static object GetDuetPartners(Call call) => new { charas = Reply.EmptyList };
-
-    /// <summary>Any result but 0 means that no bonus is due.</summary>
-    [Command(22400)]
-    static object CheckFriendBonus(Call call) => new { result = 1 };
-
-    [Command(22600)]
-    public static object GetCampaigns(Call call) =>
-        new { generalCampaignList = Reply.EmptyList, generalCampaignQuestList = Reply.EmptyList };
 }

@@ -23,6 +23,9 @@ static class ShopCommands
     const int RecommendedItem = 1,
         RecommendedPack = 2;
 
+    /// <summary>The recommendation rows that name the months of the home screen's offer, as the client reads them.</summary>
+    const int HomeOfferPostType = 10;
+
     const int WeeklyReset = 1,
         MonthlyReset = 2;
 
@@ -232,7 +235,11 @@ static class ShopCommands
             gdsids = tables.ShopItems.Rows.Where(item => IsOnSale(item, now)).Select(item => item["id"]),
             gdscnts = Counts(player.ShopItems, now),
             rcmdids = tables
-                .ShopRecommendations.Rows.Where(row => InPeriod(row, now, "StartDate", "EndDate"))
+                .ShopRecommendations.Rows.Where(row =>
+                    // The rows of the home screen's offers name months, not goods of the strip.
+                    row["PostType"] != HomeOfferPostType
+                    && InPeriod(row, now, "StartDate", "EndDate")
+                )
                 .OrderByDescending(row => row["Priority"])
                 .Select(row => row["id"]),
             rchrnks = player.RankReachedAt.Select(pair => new { rnk = pair.Key, rchdt = pair.Value }),

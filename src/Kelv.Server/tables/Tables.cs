@@ -40,6 +40,7 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table GachaRates => Load("csv/gacha_tables", "tables_id");
     public Table Surveys => Load("csv/survey_manage");
     public Table EventSchedules => Load("csv/event_schedule");
+    public Table GeneralCampaigns => Load("csv/general_campaign");
     public Table QuestDrops => Load("csv/main_quest_drop", "quest_id");
     public Table WalkCharas => Load("csv/walk_chara_set", "id");
     public Table PassiveSkills => Load("csv/passive_skill");
@@ -95,6 +96,10 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table PracticeRewards => Load("csv/free_practice_reward");
     public Table PracticeLevels => Load("csv/free_practice_lv");
     public Table PracticeItems => Load("csv/free_practice_item");
+
+    // The friend bonus.
+    public Table FriendBonusSteps => Load("csv/friend_incentive_rate");
+    public Table FriendBonusPresents => Load("csv/friend_incentive_bonus");
 
     public Table SkillRoad(int cardId) => Load($"csv/skill_road_{cardId}", "panel_id");
 

@@ -113,13 +113,19 @@ public class SkillRoadCostTests : CardTest
         );
 
     [Theory]
-    [InlineData("param1_plus", 11)]
-    [InlineData("param2_plus", 10)]
-    [InlineData("param3_plus", 12)]
-    [InlineData("lvup_active_skill", 5)]
-    [InlineData("nexus_limit_plus", 3)]
-    [InlineData("change_image", 0)]
-    [InlineData("bp", -1)]
-    public void A_panel_is_drawn_by_what_it_gives(string column, int type) =>
-        Assert.Equal(type, SkillRoadUi.GetPanelImgType(MSkillRoad.Create(1, Csv($"panel_id,{column}", "1,1")).Get(1)!));
+    [InlineData("param1_plus", 11, 11)]
+    [InlineData("param2_plus", 10, 10)]
+    [InlineData("param3_plus", 12, 12)]
+    [InlineData("lvup_active_skill", 5, 5)]
+    [InlineData("nexus_limit_plus", 3, 3)]
+    [InlineData("change_image", 0, 0)]
+    [InlineData("param5_plus", -1, 0)]
+    [InlineData("chara_friend_talk_id", -1, 2)]
+    [InlineData("bp", -1, 0)]
+    public void A_panel_is_drawn_by_what_it_gives_and_the_board_draws_every_panel(string column, int type, int board)
+    {
+        var row = MSkillRoad.Create(1, Csv($"panel_id,{column}", "1,1")).Get(1)!;
+
+        Assert.Equal((type, board), (SkillRoadUi.GetPanelImgType(row), SkillRoadUi.BoardPanelImgType(row)));
+    }
 }

@@ -8,7 +8,7 @@ public sealed class BattleResultLayoutTests : ScreenTest
         var result = CurrentScene.CreateSubScene<BattleResult>();
         var page = result.Get("UICanvas/Page1");
         page.SetActive(true);
-        var window = page.Get("Reward/Window");
+        var window = page.Get("Reward/Window/DropPage1");
         Step();
         var topLeft = window.Get("Item1").WorldCorners()[1];
 

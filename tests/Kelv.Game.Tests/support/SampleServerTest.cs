@@ -26,6 +26,9 @@ public abstract class SampleServerTest : WidgetTest
 
     protected static DBConnect Db => DBConnect.Get();
 
+    /// <summary>Lets the server take the debug commands, as it does for a game started in debug mode.</summary>
+    protected void AllowDebugCommands() => server.Conditions.AllowsDebugCommands = true;
+
     public override void Dispose()
     {
         Task.Run(() => server.DisposeAsync().AsTask()).Wait();

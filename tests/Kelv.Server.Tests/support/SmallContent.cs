@@ -139,6 +139,10 @@ static class SmallContent
             "id,group_id,position,probability,item_id,item_num,dia,money 1,1,1,1,1001,2,0,0 2,1,2,1,0,0,30,0 "
             + "3,1,3,1,0,0,0,500 4,1,4,1,3201,1,0,0 5,1,5,1,3202,1,0,0 6,1,6,1,3204,1,0,0 7,1,7,1,8002,3,0,0 "
             + "8,1,8,1,5001,1,0,0 9,2,1,1,1001,1,0,0 10,3,1,1,1001,1,0,0",
+        // The friend bonus: three steps, and two presents for the first of them.
+        ["csv/friend_incentive_rate"] = "id,bonus_rank,rate 1,1,1 2,2,10 3,3,30",
+        ["csv/friend_incentive_bonus"] =
+            "id,bonus_rank,item_id,item_qty,comment,limit_day 1,1,2001,3,bonus,30 2,1,1001,9,second,30 3,2,1001,1,bonus,0",
     };
 
     public static string Write(string folder)

@@ -19,15 +19,19 @@ static class ScreenVisits
             longest = Math.Max(longest, Readings.Milliseconds(App.Step));
         };
 
-        List<(string Screen, double Longest)> openings = new(Visits);
+        // Memory is read at home, at the end of a whole tour, so that both readings hold the same screens.
+        int tour = Roads.Tour.Length;
+        int visits = RoundUp(Visits, tour);
+        int earlyVisits = RoundUp(EarlyVisits, tour);
+        List<(string Screen, double Longest)> openings = new(visits);
         long early = 0;
-        while (openings.Count < Visits)
+        while (openings.Count < visits)
         {
             var (steps, screen) = Roads.Tour[openings.Count % Roads.Tour.Length];
             longest = 0;
             driver.Visit(steps, screen);
             openings.Add((screen, longest));
-            if (openings.Count == EarlyVisits)
+            if (openings.Count == earlyVisits)
                 early = Readings.LiveBytes();
         }
 
@@ -41,9 +45,11 @@ static class ScreenVisits
             ),
             Measure.Growth.Is(
                 (double)late / early,
-                $"{late / Readings.Megabyte:0.0} MB over {early / Readings.Megabyte:0.0} MB"
+                $"{late / Readings.Megabyte:0.0} MB after {visits} visits over {early / Readings.Megabyte:0.0} MB after {earlyVisits}"
             ),
-            Readings.Peak($"{Visits} screen visits, without a window"),
+            Readings.Peak($"{visits} visits to {tour} screens, without a window"),
         ];
     }
+
+    static int RoundUp(int visits, int tour) => (visits + tour - 1) / tour * tour;
 }

@@ -9,6 +9,8 @@ sealed class Autopilot(Driver driver)
     /// <summary>After so many moves without a new screen it is going round in circles, and tries the back key too.</summary>
     const int MovesToDoubt = 150;
 
+    const int MovesBetweenDrags = 10;
+
     /// <summary>Long enough for whatever the home screen opens by itself.</summary>
     const int MovesToSettle = 6;
 
@@ -26,6 +28,8 @@ sealed class Autopilot(Driver driver)
         "閉じる",
         "TAP TO START",
         "スキップ",
+        "おまかせ",
+        "スタート",
         "ホーム",
     ];
     static readonly string[] HomeScreens = ["Main", "Mypage"];
@@ -70,6 +74,15 @@ sealed class Autopilot(Driver driver)
         (moves, movesAtHome) = (0, 0);
     }
 
+    /// <summary>A lesson leaves only the controls it teaches within reach; the player tries them until it moves on.</summary>
+    Spot? Guided()
+    {
+        List<Spot> reachable = [.. Sight.Controls().Where(Sight.CanReach)];
+        return reachable.Count is >= 1 and <= MostGuided ? reachable[random.Next(reachable.Count)] : null;
+    }
+
+    const int MostGuided = 6;
+
     static Spot? Reachable(string path) => Sight.NodesEndingIn(path).FirstOrDefault(Sight.CanReach);
 
     static (Spot? Spot, string? Text) Find(params string[] labels) =>
@@ -87,9 +100,16 @@ sealed class Autopilot(Driver driver)
             return;
         }
 
+        // Some scenes go on only when something is dragged, as the scout's bus is sent off to the right.
+        if (movesWithoutNews > 0 && movesWithoutNews % MovesBetweenDrags == 0)
+        {
+            driver.Drag(Screen.Size * new Vector2(0.3f, 0.6f), Screen.Size * new Vector2(0.7f, 0.6f));
+            return;
+        }
+
         // In the tutorial, the way to the quests is where the offer to skip it comes again.
         var (spot, label) = Find(isOnHomeScreen ? Labels[..^1] : Labels);
-        driver.Press((spot ?? Reachable("QuestButton"))?.Center ?? Screen.Size / 2, seconds: 0);
+        driver.Press((spot ?? Guided() ?? Reachable("QuestButton"))?.Center ?? Screen.Size / 2, seconds: 0);
         if (label != Consent)
             return;
         driver.Step(FramesBetweenMoves);

@@ -16,7 +16,25 @@ sealed class Sheet<T>(int width, int height, params string[] pages)
 
     readonly List<(int Page, SKRectI Place, SKRect Box, Action<Pen, T> Draw)> pieces = [];
 
-    public PageData[] Pages => [.. pages.Select(name => new PageData(name, width, height))];
+    /// <summary>Every page is cut to the corner of the packed pieces: a page's memory is its whole area, drawn or not.</summary>
+    public PageData[] Pages
+    {
+        get
+        {
+            var (usedWidth, usedHeight) = Used;
+            return [.. pages.Select(name => new PageData(name, usedWidth, usedHeight))];
+        }
+    }
+
+    (int Width, int Height) Used =>
+        pieces.Count == 0
+            ? (width, height)
+            : (
+                Math.Min(width, RoundUp(pieces.Max(piece => piece.Place.Right) + Gap)),
+                Math.Min(height, RoundUp(pieces.Max(piece => piece.Place.Bottom) + Gap))
+            );
+
+    static int RoundUp(int pixels) => (pixels + 15) / 16 * 16;
 
     /// <summary>A bone at an offset in drawing units, y down.</summary>
     public static BoneData Bone(string name, string? parent, Vector2 at = default) =>
@@ -41,7 +59,7 @@ sealed class Sheet<T>(int width, int height, params string[] pages)
     }
 
     /// <summary>The picture of one page, or of all of them.</summary>
-    public byte[] Png(T subject, int? page = null) => Picture.Png(width, height, canvas =>
+    public byte[] Png(T subject, int? page = null) => Picture.Png(Used.Width, Used.Height, canvas =>
         {
             foreach (var (_, place, box, draw) in pieces.Where(piece => piece.Page == (page ?? piece.Page)))
             {

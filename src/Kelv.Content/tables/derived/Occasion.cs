@@ -1,6 +1,6 @@
 namespace Kelv.Content;
 
-/// <summary>What a member's line is for. The number ends the line's voice id.</summary>
+/// <summary>What a member's or the clerk's line is for. The number ends the line's voice id.</summary>
 enum Occasion
 {
     Introduction = 1,
@@ -15,4 +15,16 @@ enum Occasion
     Midnight,
     YourBirthday,
     OwnBirthday,
+
+    // The shop clerk's lines, which only she has.
+    ShopWelcome,
+    ShopThanks,
+    ShopRegular,
+    ShopFarewell,
+    ShopChat,
+    ShopRecommend,
+    ShopSet,
+    ShopPassInvite,
+    ShopPassLimited,
+    ShopPassMember,
 }

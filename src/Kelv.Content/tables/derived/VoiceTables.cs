@@ -78,7 +78,20 @@ static class VoiceTables
         [Occasion.Midnight] = new("深夜のあいさつ", [20], ("23:00", "03:59")),
         [Occasion.YourBirthday] = new("あなたの誕生日", [32, 33]),
         [Occasion.OwnBirthday] = new("自分の誕生日", [34, 35]),
+        [Occasion.ShopWelcome] = new("いらっしゃいませ", [165, 166]),
+        [Occasion.ShopThanks] = new("お買い上げ", [167, 168]),
+        [Occasion.ShopRegular] = new("お得意さま", [169, 170]),
+        [Occasion.ShopFarewell] = new("またどうぞ", [171, 172]),
+        [Occasion.ShopChat] = new("店先で", [173, 174, 175]),
+        [Occasion.ShopRecommend] = new("おすすめ", [176]),
+        [Occasion.ShopSet] = new("お得なセット", [178]),
+        [Occasion.ShopPassInvite] = new("パスのご案内", [180, 181]),
+        [Occasion.ShopPassLimited] = new("会員さま限定", [183]),
+        [Occasion.ShopPassMember] = new("パス会員さま", [184, 185]),
     };
+
+    /// <summary>The lines that every member has; the shop's belong to the clerk alone.</summary>
+    static bool IsMemberOccasion(Occasion occasion) => occasion < Occasion.ShopWelcome;
 
     public static void AddTo(TableSet tables)
     {
@@ -122,7 +135,9 @@ static class VoiceTables
             )
         );
 
+        // The profiles list the members' voices; the clerk's are heard in her shop only.
         var collection = lines
+            .Where(line => IsMemberOccasion(line.Occasion))
             .Select(line =>
                 TableRow.Of(
                     line.Row,
@@ -146,21 +161,23 @@ static class VoiceTables
             .ToDictionary(entry => entry.line, entry => entry.row);
         tables.Set(
             "chara_voice_list",
-            lines.Select(line =>
-                TableRow.Of(
-                    line.Row,
-                    new
-                    {
-                        id = line.VoiceId,
-                        chara_id = line.Member.Id,
-                        title = line.Use.Title,
-                        type = 1,
-                        param_a = TrustToHear.GetValueOrDefault(line.Occasion),
-                        voice_id = firstRows[line],
-                        words = line.Text,
-                    }
+            lines
+                .Where(line => IsMemberOccasion(line.Occasion))
+                .Select(line =>
+                    TableRow.Of(
+                        line.Row,
+                        new
+                        {
+                            id = line.VoiceId,
+                            chara_id = line.Member.Id,
+                            title = line.Use.Title,
+                            type = 1,
+                            param_a = TrustToHear.GetValueOrDefault(line.Occasion),
+                            voice_id = firstRows[line],
+                            words = line.Text,
+                        }
+                    )
                 )
-            )
         );
     }
 
@@ -184,7 +201,9 @@ static class VoiceTables
             .ToList();
         foreach (var member in tables.Cast.Members)
         foreach (
-            var occasion in Uses.Keys.Except(lines.Where(line => line.Member == member).Select(line => line.Occasion))
+            var occasion in Uses
+                .Keys.Where(IsMemberOccasion)
+                .Except(lines.Where(line => line.Member == member).Select(line => line.Occasion))
         )
             throw member.Row.Error($"the member has no line for {occasion} in the table 'system_voice'");
         return lines;

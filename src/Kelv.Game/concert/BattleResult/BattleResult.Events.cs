@@ -1,35 +1,11 @@
 namespace KelvApp;
 
-// The high-score page and what the result hands to the dialogs of other screens: the event's tickets and rewards,
-// the high-score rewards, the friend offer, the shop's guide and the campaign links.
+// What the result hands to the dialogs of other screens: the event's tickets and rewards, the high-score rewards,
+// the friend offer, the shop's guide and the campaign links.
 public sealed partial class BattleResult
 {
     MCampaignQuestLink.One? m_CampaignQuestLink;
     readonly List<MAlignmentMission.One> m_AlignmentMissions = [];
-
-    /// <summary>
-    /// A high-score quest records the play as its best when it beats it, and shows the ranks and rewards as the
-    /// first page does, which hands out its daily and area rewards before Next.
-    /// </summary>
-    IEnumerator HighScoreStep()
-    {
-        int questId = m_MainQuestArea?.quest_id ?? 0;
-        bool isNewRecord = m_UserData.GetHighScore(questId) < m_Score.m_Score;
-        m_UserData.SetHighScoreQuestResult(
-            questId,
-            m_Score.m_TotalRank > ScoreRank.C,
-            m_PrevMission | m_ClearMission,
-            m_Score.m_Score,
-            m_Score.m_TotalRank,
-            m_Score.m_Fever.m_Total,
-            m_Score.m_FanRate.m_Total,
-            m_Score.m_FinaleGauge.m_Total
-        );
-        PageOne.Get("Total/Verdict").Get<Text>().Value = isNewRecord
-            ? $"ハイスコア {Util.CommaString(m_Score.m_Score)}"
-            : $"スコア {Util.CommaString(m_Score.m_Score)}";
-        yield return Page1Step();
-    }
 
     int SelectedEventId => m_MasterData.mEventSchedule?.Get(m_Temporary.m_SelectEventSchedule)?.event_id ?? 0;
 

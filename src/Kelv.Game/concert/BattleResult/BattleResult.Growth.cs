@@ -19,13 +19,12 @@ public sealed partial class BattleResult
 
     void InitPage2()
     {
-        PageTwo.Get<Text>("Music/Name").Value = m_MasterData.mMainQuestBgm.Get(m_Temporary.m_SelectQuestBgm)?.Name14
-            ?? "";
+        m_MusicNameText.Value = m_MasterData.mMainQuestBgm.Get(m_Temporary.m_SelectQuestBgm)?.Name14 ?? "";
+        Text[] texts = [m_Mission1Text, m_Mission2Text, m_Mission3Text];
         for (int i = 0; i < Missions; i++)
         {
             var mission = m_MasterData.mMainQuestMission.Get(m_MainQuestArea?.mission.ElementAtOrDefault(i) ?? 0);
-            PageTwo.Get<Text>($"Mission/Mission{i + 1}/Text").Value = mission?.Info(m_MainQuestArea, is1Line: true)
-                ?? "";
+            texts[i].Value = mission?.Info(m_MainQuestArea, is1Line: true) ?? "";
         }
     }
 
@@ -54,39 +53,36 @@ public sealed partial class BattleResult
 
     void ResetPage2()
     {
-        var money = PageTwo.Get("Counts/Money");
-        money.Get<Text>("Text").Value = $"{m_Reward.m_Money}";
+        m_GetMoneyText.Value = $"{m_Reward.m_Money}";
         int extra = m_Reward.m_Money - (m_MainQuestArea?.money ?? 0);
-        money.Get("Bonus").SetActive(extra > 0);
-        money.Get<Text>("Bonus/Text").Value = string.Format(m_MasterData.mUtility.coin_up_extra, extra);
-        var upIcon = money.Get("UpIcon");
+        m_GetMoneyBonusObj.SetActive(extra > 0);
+        m_GetMoneyBonusText.Value = string.Format(m_MasterData.mUtility.coin_up_extra, extra);
+        var upIcon = m_GetMoneyUpIcon;
         upIcon.SetActive(m_Reward.m_Money >= 1 && m_Reward.m_InfMoney >= 1);
         // The figure stands at the panel's right, so the mark goes before its first digit.
         upIcon.SetPosX(149 - 16 * Util.DigitNumber(m_Reward.m_Money) - 34);
 
-        var fan = m_GetFanObj;
-        fan.Get<Text>("Text").Value = $"{m_Reward.m_Fan}人";
-        fan.Get("AddLabel").SetActive(m_Reward.m_AddFan >= 1);
-        fan.Get("AddText").SetActive(m_Reward.m_AddFan >= 1);
-        fan.Get<Text>("AddText").Value = $"{m_Reward.m_AddFan}人";
-        PageTwo.Get<Text>("GetFanRate/Text").Value =
-            $"{Util.Floor(100 * m_UserData.GetQuestFanCompleteRate(m_QuestID))}%";
+        m_GetFanText.Value = $"{m_Reward.m_Fan}人";
+        m_AddFanLabelObj.SetActive(m_Reward.m_AddFan >= 1);
+        m_AddFanText.Node.SetActive(m_Reward.m_AddFan >= 1);
+        m_AddFanText.Value = $"{m_Reward.m_AddFan}人";
+        m_GetFanRateText.Value = $"{Util.Floor(100 * m_UserData.GetQuestFanCompleteRate(m_QuestID))}%";
 
         int maxExp = m_MasterData.mMainQuestBgm.Get(m_Temporary.m_SelectQuestBgm)?.max_exp ?? 0;
         ShowMusic(m_MusicExp, maxExp);
-        PageTwo.Get("Music/UpIcon").SetActive(false);
+        m_MusicExpUpIcon.SetActive(false);
         m_MusicLvupAnim.Play(m_MusicExp < maxExp ? "Default" : "Max");
 
         for (int i = 0; i < Missions; i++)
-            ShowStampAtRest(PageTwo.Get($"Mission/Mission{i + 1}/Get"), (m_PrevMission >> i & 1) == 1);
+            ShowStampAtRest(MissionSpines[i], (m_PrevMission >> i & 1) == 1);
         if (m_Page2Voice is not null)
             Say(m_Page2Voice);
     }
 
     void ShowMusic(float exp, int maxExp)
     {
-        PageTwo.Get<Text>("Music/Exp").Value = maxExp > 0 ? $"{Util.Floor(exp)}/{maxExp}" : $"{Util.Floor(exp)}";
-        PageTwo.Get<Image>("Music/Gauge/Fill").FillAmount = maxExp > 0 ? Math.Min(1, exp / maxExp) : 0;
+        m_MusicExpText.Value = maxExp > 0 ? $"{Util.Floor(exp)}/{maxExp}" : $"{Util.Floor(exp)}";
+        m_MusicExpGauge.FillAmount = maxExp > 0 ? Math.Min(1, exp / maxExp) : 0;
     }
 
     /// <summary>The music's exp counts up to what the reply left, and reaching its mastery is marked once.</summary>
@@ -100,7 +96,7 @@ public sealed partial class BattleResult
         if (counts)
             m_AddExpIndex.Add(SharedCounterId);
         bool marked = m_MusicExp >= maxExp;
-        for (float t = 0; t < ExpCountUp.Seconds && !m_ResultSkip; t += App.Time.DeltaTime)
+        for (float t = 0; t < ExpCountUp.UPDATE_SEC && !m_ResultSkip; t += App.Time.DeltaTime)
         {
             var (exp, atMax) = MusicCountUp.Shown(m_MusicExp, add, after, maxExp, t);
             ShowMusic(exp, maxExp);
@@ -114,7 +110,7 @@ public sealed partial class BattleResult
         if (!marked && m_MusicExp < after && maxExp > 0 && after >= maxExp)
             MarkMusicMastered(ref marked);
         if (IsExistFactorMusicExpUp())
-            PageTwo.Get("Music/UpIcon").SetActive(true);
+            m_MusicExpUpIcon.SetActive(true);
     }
 
     void MarkMusicMastered(ref bool marked)
@@ -124,20 +120,31 @@ public sealed partial class BattleResult
         m_Sound.PlaySeChannel(Sound.Se.LVUP, 1);
     }
 
-    /// <summary>Stamps the crowns that this play won first, one after another, on channels 2 to 4.</summary>
+    /// <summary>
+    /// Stamps the crowns that this play won first, one after another, on channels 2 to 4, once the page that holds
+    /// them has come in.
+    /// </summary>
     IEnumerator UpdateMission()
     {
+        m_IsMissionUpdated = false;
+        bool high = m_IsHighScoreQuest;
+        float interval = high ? 0.2f : StampInterval;
+        var anim = high ? m_HighScoreAnim : m_Page2Anim;
+        Node[] stamps = high ? HighScoreMissionSpines : MissionSpines;
         yield return WaitSkippable(1.2f);
-        var anim = m_Page2Anim;
+        // Each page waits for its own entrance: the high-score page is unseen while page 2 shows.
+        var page = anim.Get<CanvasGroup>();
+        yield return Wait.Until(() => page.Alpha >= 1 || m_ResultSkip);
         anim.Speed = 0;
         for (int i = 0; i < Missions; i++)
             if ((m_ClearMission >> i & 1) == 1)
             {
-                StartRoutine(MissionStamp(PageTwo.Get($"Mission/Mission{i + 1}/Get")));
+                StartRoutine(MissionStamp(stamps[i]));
                 m_Sound.PlaySeChannel(Sound.Se.GET, i + 2);
-                yield return WaitSkippable(StampInterval);
+                yield return WaitSkippable(interval);
             }
         anim.Speed = 1;
+        m_IsMissionUpdated = true;
     }
 
     static IEnumerator MissionStamp(Node stamp)
@@ -156,34 +163,30 @@ public sealed partial class BattleResult
     void InitPage3()
     {
         int gained = Math.Min(m_Reward.m_PlayerExp, Math.Max(0, m_MasterData.mExp.NextMaxLv(m_PlayerLv, m_PlayerExp)));
-        PageThree.Get<Text>("Player/Exp/Text").Value = $"+{gained}";
-        var upIcon = PageThree.Get("Player/Exp/UpIcon");
+        m_ExpText.Value = $"+{gained}";
+        var upIcon = m_PlayerExpUpIcon;
         upIcon.SetActive(gained >= 1 && m_Reward.m_InfPlayerExp >= 1);
         // After the gain's last digit.
         upIcon.SetPosX(-110 + 15 * (Util.DigitNumber(gained) + 1) + 34);
         for (int i = 0; i < PartyRows; i++)
         {
-            var row = CardExpRow(i);
+            var row = m_CardExp[i];
             if (i >= m_PartyStatus.Count || m_UserData.GetHaveCard_Slot(m_PartyStatus[i].m_Slot) is not { } card)
             {
-                row.SetActive(false);
+                row.m_Obj.SetActive(false);
                 continue;
             }
-            row.SetActive(true);
-            LoadAddressableTexture(
-                m_SvrAssetMgr,
-                row.Get<RawImage>("CardImage"),
-                Address.CardIcon(card.card_id, card.imageNo)
-            );
-            row.Get<Text>("Name").Value = card.master.name;
-            // Members outside the orchestra's cast keep no trust of their own.
+            row.m_Obj.SetActive(true);
+            LoadAddressableTexture(m_SvrAssetMgr, row.m_CardImage, Address.CardIcon(card.card_id, card.imageNo));
+            row.m_CardRarity.Change(card.master.rarity);
+            row.m_CardAttr.Change(card.master.attr - 1);
+            row.m_CardInst.Change(card.master.instruments - 1);
+            row.m_NameText.Value = card.master.name;
             if (m_MasterData.mChara.Get(card.chara_id) is not { sort_other: false })
-                row.Get("HeartGauge").SetActive(false);
+                row.SetSortOtherChara();
         }
         ChooseLinks();
     }
-
-    Node CardExpRow(int index) => PageThree.Get($"Cards/Card{index + 1}");
 
     IEnumerator Page3Step()
     {
@@ -258,13 +261,13 @@ public sealed partial class BattleResult
             var before = m_PartyStatus[i];
             if (m_UserData.GetHaveCard_Slot(before.m_Slot) is not { } card)
                 continue;
-            var row = CardExpRow(i);
+            var row = m_CardExp[i];
             ShowCardExp(row, card, before.m_Lv, before.m_Exp);
             ShowCardTrust(row, card, before.m_TrustLv, before.m_TrustExp);
-            row.Get("LvGauge/UpIcon").SetActive(false);
-            row.Get("HeartGauge/UpIcon").SetActive(false);
-            row.Get<Animator>("LvGauge").Play("Default");
-            row.Get<Animator>("HeartGauge").Play("Default");
+            row.m_ExpUpIcon.SetActive(false);
+            row.m_HeartUpIcon.SetActive(false);
+            row.m_ExpGaugeAnim.Play("Default");
+            row.m_HeartGaugeAnim.Play("Default");
         }
         if (m_Page3Voice is not null)
             Say(m_Page3Voice);
@@ -275,10 +278,10 @@ public sealed partial class BattleResult
     void ShowPlayer(int level, float exp)
     {
         int need = m_MasterData.mExp.Next(level);
-        PageThree.Get<Text>("Player/PlayerLv/LvText").Value = $"ランク {level}";
-        PageThree.Get<Text>("Player/PlayerLv/LvupText/Text").Value = $"RANK {level}";
-        PageThree.Get<Text>("Player/PlayerLv/NextText").Value = need >= 1 ? $"{Util.Floor(exp) * 100 / need}%" : "0%";
-        PageThree.Get<Image>("Player/Bar/Fill").FillAmount = need >= 1 ? Math.Min(1, exp / need) : 0;
+        m_PlayerLvText.Value = $"ランク {level}";
+        m_PlayerLvupText.Value = $"RANK {level}";
+        m_PlayerNextText.Value = need >= 1 ? $"{Util.Floor(exp) * 100 / need}%" : "0%";
+        m_PlayerExpGauge.FillAmount = need >= 1 ? Math.Min(1, exp / need) : 0;
     }
 
     /// <summary>The player's exp counts up over a second, rolling over each rank on the way.</summary>
@@ -292,7 +295,7 @@ public sealed partial class BattleResult
             m_AddExpIndex.Add(SharedCounterId);
         var count = new ExpCountUp(m_PlayerLv, m_PlayerExp, add, m_MasterData.mExp.Next);
         int shownLevel = m_PlayerLv;
-        for (float t = 0; t < ExpCountUp.Seconds && !m_ResultSkip; t += App.Time.DeltaTime)
+        for (float t = 0; t < ExpCountUp.UPDATE_SEC && !m_ResultSkip; t += App.Time.DeltaTime)
         {
             float exp = count.Shown(t);
             while (shownLevel < count.Level)
@@ -309,7 +312,7 @@ public sealed partial class BattleResult
 
     void PlayerLevelUp(int level)
     {
-        PageThree.Get<Text>("Player/PlayerLv/LvText").Value = $"ランク {level}";
+        m_PlayerLvText.Value = $"ランク {level}";
         m_PlayerLvupAnim.Play("Play");
         m_Sound.PlaySeChannel(Sound.Se.LVUP, 1);
     }
@@ -333,7 +336,7 @@ public sealed partial class BattleResult
         var before = m_PartyStatus[index];
         if (m_UserData.GetHaveCard_Slot(before.m_Slot) is not { } card)
             yield break;
-        var row = CardExpRow(index);
+        var row = m_CardExp[index];
         int maxLv = card.MaxLevel();
         int trustMax = card.MaxTrustLevel();
         var (afterLv, afterExp) = (card.Level, card.Exp);
@@ -356,7 +359,7 @@ public sealed partial class BattleResult
             lv < trustMax ? TrustStep(card, lv) : 0
         );
         var (shownLv, shownTrustLv) = (before.m_Lv, before.m_TrustLv);
-        for (float t = 0; t < ExpCountUp.Seconds && !m_ResultSkip; t += App.Time.DeltaTime)
+        for (float t = 0; t < ExpCountUp.UPDATE_SEC && !m_ResultSkip; t += App.Time.DeltaTime)
         {
             float v = exp.Shown(t);
             for (; shownLv < exp.Level; shownLv++)
@@ -374,46 +377,46 @@ public sealed partial class BattleResult
         if (afterLv > shownLv)
             CardLevelUp(row, index);
         if (IsExistFactorCardExpUp())
-            row.Get("LvGauge/UpIcon").SetActive(true);
+            row.m_ExpUpIcon.SetActive(true);
         ShowCardTrust(row, card, afterTrustLv, afterTrustExp);
         if (afterTrustLv > shownTrustLv)
             TrustUp(row, index);
         if (IsExistFactorCardTrustUp())
-            row.Get("HeartGauge/UpIcon").SetActive(true);
+            row.m_HeartUpIcon.SetActive(true);
     }
 
     static int TrustStep(HaveCard card, int lv) => card.GetNextVal(lv + 1) - card.GetNextVal(lv);
 
-    static void ShowCardExp(Node row, HaveCard card, int level, float exp)
+    static void ShowCardExp(CardExp row, HaveCard card, int level, float exp)
     {
         int maxLv = card.MaxLevel();
         int need = level < maxLv ? card.GetNextExp(level) : 0;
-        row.Get<Text>("LvText").Value = $"Lv {level}/{Math.Max(level, maxLv)}";
+        row.Lv(level, Math.Max(level, maxLv));
         bool counting = need > 0 && level < maxLv;
-        row.Get<Text>("LvNextText").Value =
-            $"あと {Util.CommaString(counting ? Math.Max(0, need - Util.Floor(exp)) : 0)}";
-        row.Get<Image>("LvGauge/Gauge/Bar").FillAmount = counting ? Math.Min(1, exp / need) : 1;
+        row.Next(counting ? Math.Max(0, need - Util.Floor(exp)) : 0);
+        row.m_ExpGaugeImage.FillAmount = counting ? Math.Min(1, exp / need) : 1;
     }
 
-    static void ShowCardTrust(Node row, HaveCard card, int level, float exp)
+    static void ShowCardTrust(CardExp row, HaveCard card, int level, float exp)
     {
         int trustMax = card.MaxTrustLevel();
         int step = TrustStep(card, level);
-        row.Get<Text>("HeartGauge/HeartLvText").Value = $"{level}/{trustMax}";
-        row.Get<Image>("HeartGauge/Gauge/Bar").FillAmount = step > 0 && level < trustMax ? Math.Min(1, exp / step) : 1;
+        row.TrustLv(level, trustMax);
+        row.m_HeartGaugeImage.FillAmount = step > 0 && level < trustMax ? Math.Min(1, exp / step) : 1;
     }
 
-    void CardLevelUp(Node row, int index)
+    void CardLevelUp(CardExp row, int index)
     {
-        row.Get<Animator>("LvGauge").Play("Play");
-        CreateCardLvupFlash(row.Get("CardImage/SpineTarget"));
+        row.m_ExpGaugeAnim.Play("Play");
+        CreateCardLvupFlash(row.m_CardLvupRect);
+        CreateCardLvup(row.m_ExpGaugeRect);
         m_Sound.PlaySeChannel(Sound.Se.LVUP, index + 2);
     }
 
-    void TrustUp(Node row, int index)
+    void TrustUp(CardExp row, int index)
     {
-        row.Get<Animator>("HeartGauge").Play("Play");
-        CreateCardLvup(row.Get("HeartGauge"));
+        row.m_HeartGaugeAnim.Play("Play");
+        CreateCardLvup(row.m_HeartGaugeRect);
         m_Sound.PlaySeChannel(Sound.Se.LVUP, index + 2);
     }
 

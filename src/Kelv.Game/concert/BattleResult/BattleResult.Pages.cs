@@ -19,27 +19,82 @@ public sealed partial class BattleResult
     Node PageOne => UI.Get("Page1");
     Node RewardWindow => PageOne.Get("Reward/Window");
 
-    int m_RewardPageMax => BattleRewardPages.PageCount(m_Reward);
+    /// <summary>One reward slot of a list: its frame, icon and amount, and whether it holds a reward of the page.</summary>
+    sealed class RewardItem(Node slot)
+    {
+        public Node m_Obj { get; } = slot;
+        public RawImage m_Icon { get; } = slot.Get<RawImage>("Face/Icon");
+        public Text m_NumText { get; } = slot.Get<Text>("Face/Count");
+        public bool m_Exist { get; set; }
+
+        /// <summary>0 an ordinary reward, 1 the reviewer's, 2 the campaign's.</summary>
+        public void SetFrame(int frame) => m_Obj.Get("Boss").SetActive(frame == 1);
+
+        public void SetActive(bool active) => m_Obj.SetActive(active);
+    }
+
+    List<RewardItem> m_RewardItem1;
+    List<RewardItem> m_RewardItem2;
+
+    void BindRewardLists()
+    {
+        m_RewardItem1 = RewardList("DropPage1");
+        m_RewardItem2 = RewardList("DropPage2");
+
+        List<RewardItem> RewardList(string name) =>
+            [
+                .. Enumerable
+                    .Range(1, BattleRewardPages.Slots)
+                    .Select(number => new RewardItem(RewardWindow.Get($"{name}/Item{number}"))),
+            ];
+    }
+
+    int m_RewardPageMaxNormal = 1;
+    int m_RewardPageMaxCampaign;
+
+    int m_RewardPageMax => m_RewardPageMaxNormal + m_RewardPageMaxCampaign;
 
     void InitPage1()
     {
         var score = m_ScoreObj;
-        SetPart(score.Get("Melody"), Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total));
-        SetPart(score.Get("Rhythm"), m_Score.m_FanRate.m_Total, "％");
-        SetPart(score.Get("Harmony"), m_Score.m_FinaleGauge.m_Total, "％");
+        var tuning = m_MasterData.mUtility;
+        SetPart(
+            score.Get("Melody"),
+            Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total),
+            Rate(m_Score.m_Fever.m_Total, m_MainQuestArea?.clear_rank_S ?? 0)
+        );
+        SetPart(
+            score.Get("Rhythm"),
+            m_Score.m_FanRate.m_Total,
+            Rate(m_Score.m_FanRate.m_Total, tuning.fan_rate_rank_S),
+            "％"
+        );
+        SetPart(
+            score.Get("Harmony"),
+            m_Score.m_FinaleGauge.m_Total,
+            Rate(m_Score.m_FinaleGauge.m_Total, tuning.finale_gauge_rank_S),
+            "％"
+        );
+        m_RewardPageMaxNormal = BattleRewardPages.NormalPages(m_Reward);
+        m_RewardPageMaxCampaign = BattleRewardPages.CampaignPages(m_Reward);
         // A failed quest shows no finale.
         score.Get("Harmony").SetActive(m_ResultRank > ScoreRank.C);
         PageOne.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "ライブ成功！" : "ライブ失敗…";
         m_RewardPageIndex = 0;
-        UpdateRewardPage(0, isActive: false);
+        UpdateRewardPage(m_RewardItem1, 0, isActive: false);
+        UpdateRewardPage(m_RewardItem2, -1, isActive: false);
     }
 
-    /// <summary>A part's figure; its rank comes with the rank display.</summary>
-    static void SetPart(Node part, int shown, string unit = "")
+    /// <summary>A part's figure and how far its gauge reaches towards the S line; its rank comes with the rank display.</summary>
+    static void SetPart(Node part, int shown, float gauge, string unit = "")
     {
         part.Get<Text>("Text/StatusText").Value = $"{shown}{unit}";
         part.Get<Image>("Label/Line/Rank").Sprite = null;
+        part.Get<Image>("GaugeFrame/Gauge").FillAmount = Math.Clamp(gauge, 0, 1);
     }
+
+    // A line of 0 would divide by zero; the gauge then stays empty.
+    static float Rate(int value, int line) => line > 0 ? (float)value / line : 0;
 
     IEnumerator Page1Step()
     {
@@ -53,11 +108,6 @@ public sealed partial class BattleResult
             yield return EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: true);
         if (m_Reward.m_EventReward.Count > 0)
             yield return EventPointRewardStep();
-        if (m_IsHighScoreQuest)
-        {
-            yield return HighScoreDailyRewardStep();
-            yield return HighScoreAreaRewardStep();
-        }
 
         if (Tutorial_Navigation_Page1() is { } guide)
         {
@@ -96,18 +146,26 @@ public sealed partial class BattleResult
                 case Page1Exec.REWARD_PAGE_R_BUTTON or Page1Exec.REWARD_PAGE_R_SWIPE:
                     if (m_RewardPageIndex < m_RewardPageMax - 1)
                     {
+                        UpdateRewardPage(m_RewardItem1, m_RewardPageIndex, isActive: true);
+                        UpdateRewardPage(m_RewardItem2, m_RewardPageIndex + 1, isActive: true);
                         m_RewardPageIndex++;
                         PlaySe(m_Page1Exec == Page1Exec.REWARD_PAGE_R_BUTTON ? Sound.Se.TAB : Sound.Se.COUNT);
+                        m_RewardObj1.Get("ArrowR").SetActive(m_RewardPageIndex < m_RewardPageMax - 1);
                         yield return m_RewardListAnim.PlayToEnd("Left");
+                        m_RewardObj1.Get("ArrowL").SetActive(true);
                     }
                     SettleRewardLists();
                     break;
                 case Page1Exec.REWARD_PAGE_L_BUTTON or Page1Exec.REWARD_PAGE_L_SWIPE:
                     if (m_RewardPageIndex >= 1)
                     {
+                        UpdateRewardPage(m_RewardItem1, m_RewardPageIndex, isActive: true);
+                        UpdateRewardPage(m_RewardItem2, m_RewardPageIndex - 1, isActive: true);
                         m_RewardPageIndex--;
+                        m_RewardObj1.Get("ArrowL").SetActive(m_RewardPageIndex > 0);
                         PlaySe(m_Page1Exec == Page1Exec.REWARD_PAGE_L_BUTTON ? Sound.Se.TAB : Sound.Se.COUNT);
                         yield return m_RewardListAnim.PlayToEnd("Right");
+                        m_RewardObj1.Get("ArrowR").SetActive(true);
                     }
                     SettleRewardLists();
                     break;
@@ -121,7 +179,8 @@ public sealed partial class BattleResult
 
     void ResetPage1()
     {
-        UpdateRewardPage(-1, isActive: false);
+        UpdateRewardPage(m_RewardItem1, -1, isActive: false);
+        UpdateRewardPage(m_RewardItem2, -1, isActive: false);
         Say(m_Page1Voice);
         var reward = m_RewardObj1;
         m_RewardListAnim.Play("Default");
@@ -133,7 +192,8 @@ public sealed partial class BattleResult
 
     void SettleRewardLists()
     {
-        UpdateRewardPage(m_RewardPageIndex, isActive: true);
+        UpdateRewardPage(m_RewardItem1, m_RewardPageIndex, isActive: true);
+        UpdateRewardPage(m_RewardItem2, -1, isActive: false);
         ShowArrows();
         m_RewardListAnim.Play("Default");
         m_Page1Exec = Page1Exec.NONE;
@@ -148,17 +208,27 @@ public sealed partial class BattleResult
 
     RankDisplay? m_Rank;
 
-    /// <summary>The part ranks, then the total rank with its sound, then the rewards.</summary>
+    /// <summary>
+    /// The part ranks, then the total rank with its sound, then the rewards; the high-score page has quicker beats,
+    /// smaller sparks and no rewards to reveal.
+    /// </summary>
     IEnumerator UpdateRank()
     {
+        bool high = m_IsHighScoreQuest;
         var score = m_ScoreObj;
-        score.Get<Image>("Melody/Label/Line/Rank").Sprite = RankPicture(m_Score.m_Fever.m_Rank);
-        score.Get<Image>("Rhythm/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FanRate.m_Rank);
-        score.Get<Image>("Harmony/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FinaleGauge.m_Rank);
-        yield return WaitSkippable(0.6f);
+        if (!high)
+        {
+            score.Get<Image>("Melody/Label/Line/Rank").Sprite = RankPicture(m_Score.m_Fever.m_Rank);
+            score.Get<Image>("Rhythm/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FanRate.m_Rank);
+            score.Get<Image>("Harmony/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FinaleGauge.m_Rank);
+        }
+        yield return WaitSkippable(high ? 0.75f : 0.6f);
 
-        var display = m_Rank = new RankDisplay(UI.Get("RankTemplates"), PageOne.Get("Total/SpineParent"));
-        var anim = m_Page1Anim;
+        var display = m_Rank = new RankDisplay(
+            UI.Get("RankTemplates"),
+            high ? m_HighScoreRankSpineParentRect : PageOne.Get("Total/SpineParent")
+        );
+        var anim = high ? m_HighScoreAnim : m_Page1Anim;
         var (intro, loop) = display.MakeRank(m_ResultRank);
         if (loop is not null)
         {
@@ -168,40 +238,48 @@ public sealed partial class BattleResult
             anim.Speed = 1;
             yield return WaitSkippable(0.05f);
             m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
-            display.AddEffect("RankSSSEffect");
-            yield return WaitSkippable(0.35f);
+            display.AddEffect(display.SSSEffect(high));
+            yield return WaitSkippable(high ? 0.25f : 0.35f);
             loop.SetActive(true);
             intro.SetActive(false);
-            yield return WaitSkippable(1.15f);
+            yield return WaitSkippable(high ? 0.35f : 1.15f);
         }
         else
         {
             if (m_ResultRank is ScoreRank.B or ScoreRank.A)
-                display.AddEffect("RankBEffect");
+                display.AddEffect(display.BEffect(high));
             yield return WaitSkippable(0.4f);
             if (m_ResultRank is ScoreRank.S or ScoreRank.SS)
             {
-                display.AddEffect("RankSEffect");
+                display.AddEffect(display.SEffect(high));
                 m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_S);
             }
             else
                 m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_B);
-            yield return WaitSkippable(1.15f);
+            yield return WaitSkippable(high ? 0.35f : 1.15f);
         }
-        (string Part, int Rank)[] parts =
-        [
-            ("Melody", m_Score.m_Fever.m_Rank),
-            ("Rhythm", m_Score.m_FanRate.m_Rank),
-            ("Harmony", m_Score.m_FinaleGauge.m_Rank),
-        ];
-        foreach (var (i, (part, rank)) in parts.Index())
+        (Node? Image, int Rank)[] parts = high
+            ?
+            [
+                (m_HighScoreScoreEvaluation.GetRankTf(), m_Score.m_Fever.m_Rank),
+                (m_HighScoreFanRateEvaluation.GetRankTf(), m_Score.m_FanRate.m_Rank),
+                (m_HighScoreFinaleEvaluation.GetRankTf(), m_Score.m_FinaleGauge.m_Rank),
+            ]
+            :
+            [
+                (score.Get("Melody/Label/Line/Rank"), m_Score.m_Fever.m_Rank),
+                (score.Get("Rhythm/Label/Line/Rank"), m_Score.m_FanRate.m_Rank),
+                (score.Get("Harmony/Label/Line/Rank"), m_Score.m_FinaleGauge.m_Rank),
+            ];
+        foreach (var (i, (image, rank)) in parts.Index())
         {
-            if (rank == ScoreRank.S && !m_ResultSkip)
-                display.MarkPart(score.Get($"{part}/Label/Line/Rank"));
+            if (rank == ScoreRank.S && !m_ResultSkip && image is not null)
+                display.MarkPart(image);
             if (i < parts.Length - 1)
-                yield return WaitSkippable(0.33f);
+                yield return WaitSkippable(high ? 0.15f : 0.33f);
         }
-        yield return UpdateItem();
+        if (!high)
+            yield return UpdateItem();
     }
 
     /// <summary>
@@ -216,24 +294,24 @@ public sealed partial class BattleResult
         while (true)
         {
             ShowArrows();
-            UpdateRewardPage(m_RewardPageIndex, isActive: false);
+            UpdateRewardPage(m_RewardItem1, m_RewardPageIndex, isActive: false);
             float waitTime = 0.5f;
-            foreach (var (slot, node) in RewardSlots().Index())
+            foreach (var item in m_RewardItem1)
             {
-                if (BattleRewardPages.Page(m_Reward, m_RewardPageIndex)[slot] is null)
+                if (!item.m_Exist)
                 {
                     waitTime += SlotPause;
                     continue;
                 }
-                node.SetActive(true);
+                item.SetActive(true);
                 PlaySe(Sound.Se.GET_ITEM);
                 yield return WaitSkippable(SlotPause);
             }
             if (m_RewardPageMax == 1 && m_Score.m_TotalRank >= ScoreRank.S)
                 for (int slot = BonusSlotFirst; slot <= BonusSlotLast; slot++)
-                    if (BattleRewardPages.Page(m_Reward, 0)[slot] is not null)
+                    if (m_RewardItem1[slot].m_Exist)
                     {
-                        RewardSlots()[slot].Get<Animator>().Play("Bonus");
+                        m_RewardItem1[slot].m_Obj.Get<Animator>().Play("Bonus");
                         yield return WaitSkippable(BonusPause);
                     }
             if (m_RewardPageIndex >= m_RewardPageMax - 1)
@@ -273,28 +351,26 @@ public sealed partial class BattleResult
         });
     }
 
-    List<Node> RewardSlots() =>
-        [.. Enumerable.Range(1, BattleRewardPages.Slots).Select(number => RewardWindow.Get($"Item{number}"))];
-
-    /// <summary>Fills the slots with one page; a page out of range only clears them.</summary>
-    void UpdateRewardPage(int pageIndex, bool isActive)
+    /// <summary>Fills a list with one page; a page out of range only clears it.</summary>
+    void UpdateRewardPage(List<RewardItem> list, int pageIndex, bool isActive)
     {
         var page = BattleRewardPages.Page(m_Reward, pageIndex);
-        foreach (var (i, node) in RewardSlots().Index())
+        foreach (var (i, item) in list.Index())
         {
-            node.SetActive(false);
+            item.SetActive(false);
+            item.m_Exist = false;
             if (page[i] is not { } filled)
                 continue;
-            UpdateReward(node, filled.Reward);
-            node.Get("Boss").SetActive(filled.Frame == 1);
-            node.SetActive(isActive);
+            UpdateReward(item, filled.Reward);
+            item.SetFrame(filled.Frame);
+            item.SetActive(isActive);
         }
     }
 
-    void UpdateReward(Node item, QuestRewardItem reward)
+    void UpdateReward(RewardItem item, QuestRewardItem reward)
     {
-        var icon = item.Get<RawImage>("Face/Icon");
-        var count = item.Get<Text>("Face/Count");
+        item.m_Exist = true;
+        var (icon, count) = (item.m_Icon, item.m_NumText);
         if (reward.m_Dia >= 1)
         {
             LoadAddressableDiaIcon(m_SvrAssetMgr, icon);

@@ -1,18 +1,56 @@
 namespace KelvApp;
 
-// The performance report: how much each card of the deck brought, against the best of them.
+// The performance report: how much each card of the deck brought against the best of them, the audience gathered
+// and the finale, with the bonuses that made it up.
 public sealed partial class BattleResult
 {
     const int ReportRows = 5;
 
     Node Report => Get("FrontCanvas/success_report");
 
+    Text m_ReportTotalText;
+    readonly List<RawImage> m_ReportCardIcon = [];
+    readonly List<ImageControl> m_ReportCardRarity = [];
+    readonly List<Image> m_ReportCardGauge = [];
+    readonly List<Text> m_ReportCardText = [];
+    Image m_ReportFanGauge;
+    Text m_ReportFanRateText;
+    Text m_ReportFanText;
+    Text m_ReportMaxFanText;
+    Image m_ReportFinaleGauge;
+    Text m_ReportFinaleRateText;
+    Node m_ReportScrollContent;
+    Node r_NodeReportFinaleObj;
+
+    void BindReport()
+    {
+        var window = Report.Get("window_029");
+        m_ReportTotalText = window.Get<Text>("txt_performance_num");
+        for (int i = 1; i <= ReportRows; i++)
+        {
+            var row = window.Get($"Cards/Card{i}");
+            m_ReportCardIcon.Add(row.Get<RawImage>("card_icon/card_icon"));
+            m_ReportCardRarity.Add(row.Get<ImageControl>("card_icon/rarity"));
+            m_ReportCardGauge.Add(row.Get<Image>("Gauge/Fill"));
+            m_ReportCardText.Add(row.Get<Text>("Text"));
+        }
+        m_ReportFanGauge = window.Get<Image>("Fan/Fan_gauge/gauge_013_bar_01");
+        m_ReportFanRateText = window.Get<Text>("Fan/txt_fan_percent");
+        m_ReportFanText = window.Get<Text>("Fan/txt_fan_Num1");
+        m_ReportMaxFanText = window.Get<Text>("Fan/txt_fan_Num2");
+        m_ReportFinaleGauge = window.Get<Image>("Finale/Finale_gauge/gauge_013_bar_01");
+        m_ReportFinaleRateText = window.Get<Text>("Finale/txt_finale_percent");
+        m_ReportScrollContent = window.Get("FinaleBonus/Content");
+        r_NodeReportFinaleObj = window.Get("FinaleBonus/NodeReportFinaleObj");
+        Report.SetActive(false);
+    }
+
     void InitReport()
     {
         var window = Report.Get("window_029");
         int top = m_Score.m_DamageHistory.Values.Select(history => history.Total).DefaultIfEmpty(0).Max();
         // In the scale that the first page, the detail and the formation show, so that the figures agree.
-        window.Get<Text>("txt_performance_num").Value =
+        m_ReportTotalText.Value =
             $"{Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total)}/{m_MainQuestArea?.ConvertLiveTarget ?? 0}";
         int row = 0;
         foreach (var member in m_UserData.GetBattleDeck().m_CardSlot.Take(ReportRows))
@@ -22,15 +60,66 @@ public sealed partial class BattleResult
             int total = m_Score.m_DamageHistory.GetValueOrDefault(card.slot_)?.Total ?? 0;
             var line = window.Get($"Cards/Card{row + 1}");
             line.SetActive(true);
-            LoadAddressableCardIcon(m_SvrAssetMgr, line.Get<RawImage>("card_icon"), card.card_id, card.imageNo);
+            LoadAddressableCardIcon(m_SvrAssetMgr, m_ReportCardIcon[row], card.card_id, card.imageNo);
+            m_ReportCardRarity[row].Change(card.master.rarity);
             line.Get<Text>("Name").Value = card.master.name;
-            line.Get<Image>("Gauge/Fill").FillAmount = top >= 1 ? (float)total / top : 0;
-            line.Get<Text>("Text").Value = $"{total}";
+            m_ReportCardGauge[row].FillAmount = top >= 1 ? (float)total / top : 0;
+            m_ReportCardText[row].Value = $"{total}";
             row++;
         }
         for (; row < ReportRows; row++)
             window.Get($"Cards/Card{row + 1}").SetActive(false);
-        Report.SetActive(false);
+
+        int fanRate = m_Score.m_FanRate.m_Total;
+        SetReportGauge(m_ReportFanGauge, fanRate / 100f, isFull: fanRate > 99);
+        m_ReportFanRateText.Value = $"{fanRate}％";
+        m_ReportFanText.Value = $"{m_Score.m_FanCount}";
+        m_ReportMaxFanText.Value = $"/{m_MainQuestArea?.get_fan_max ?? 0}人";
+        int finale = m_Score.m_FinaleGauge.m_Total;
+        SetReportGauge(m_ReportFinaleGauge, finale / 200f, isFull: finale > 199);
+        m_ReportFinaleRateText.Value = $"{finale}％";
+        InitFinaleBonusList(finale);
+    }
+
+    static void SetReportGauge(Image gauge, float rate, bool isFull)
+    {
+        gauge.FillAmount = Math.Clamp(rate, 0, 1);
+        gauge.Get<Shape>().Style = Theme.Glossy(isFull ? Theme.Gold : Theme.Accent);
+    }
+
+    /// <summary>
+    /// The finale's share that each bonus of the play gave, at its first level; what the bonuses leave of the finale
+    /// came from the cards' live skills.
+    /// </summary>
+    void InitFinaleBonusList(int finale)
+    {
+        int sum = 0;
+        foreach (int id in m_Score.m_StyleFactor)
+        {
+            string? name = id switch
+            {
+                StyleFactor.MELODY_BONUS => "メロディボーナス",
+                StyleFactor.RHYTHM_BONUS => "リズムボーナス",
+                StyleFactor.HARMONY_BONUS => "ハーモニーボーナス",
+                StyleFactor.SOLO_BONUS => "ソロボーナス",
+                _ => null,
+            };
+            if (name is null || m_MasterData.mSkillFactor.dict.GetValueOrDefault(id) is not { } factor)
+                continue;
+            int percent = Util.Floor(factor.FinaleRate(1));
+            AddFinaleBonusRow(name, percent);
+            sum += percent;
+        }
+        if (sum < finale)
+            AddFinaleBonusRow("ライブスキル", finale - sum);
+    }
+
+    void AddFinaleBonusRow(string name, int percent)
+    {
+        var row = r_NodeReportFinaleObj.Clone(m_ReportScrollContent);
+        row.SetActive(true);
+        row.Get<Text>("txt_FinaleBonusName").Value = name;
+        row.Get<Text>("txt_PercentNum").Value = $"{percent}％";
     }
 
     IEnumerator ReportStep()

@@ -13,6 +13,7 @@ public sealed partial class BattleResult
                 Page1().AtRight(40, 0),
                 Page2().AtRight(40, 0),
                 Page3().AtRight(40, 0),
+                HighScore().AtRight(40, 0),
                 ResultStage.RankTemplates(),
                 CardLvupTemplates()
             ),
@@ -22,35 +23,110 @@ public sealed partial class BattleResult
             Kit.Canvas("FrontCanvas", "Camera/FrontCamera", ReportWindow()),
         ]);
 
+    /// <summary>A high-score live's page: the score, the three parts weighed, the member's bonuses and the crowns.</summary>
+    static Node HighScore() =>
+        Kit.Window(
+            "HighScore",
+            ResultStage.HighScoreWidth,
+            680,
+            Kit.Title("Heading", "ライブ結果"),
+            ResultStage.HighScoreScore(),
+            ResultStage.EvaluationPanel("Evaluation", 196, [("Score", true), ("Fan", true), ("Finale", true)]),
+            ResultStage.EvaluationPanel(
+                "BonusEvaluation",
+                382,
+                [("Trust", true), ("Panel", true)],
+                Kit.Photo("FaceIcon", 40, 40).AtTopRight(16, 4)
+            ),
+            ResultStage.HighScoreMissions(440),
+            Kit.Button("ReportButton", "レポート", ButtonLook.Quiet).Sized(220, 56).AtBottomRight(32, 100),
+            Kit.Button("NextButton", "次へ", ButtonLook.Primary).Sized(220, 64).AtBottomRight(32, 28)
+        );
+
     static Node ReportWindow() =>
         Kit.Group(
             "success_report",
             Kit.Backdrop("Shade"),
             Kit.Window(
                 "window_029",
-                760,
-                560,
+                1060,
+                620,
                 Kit.Title("Title", "演奏レポート"),
                 Kit.Caption("Label", "熱狂度／目標").AtTopLeft(48, 96).Sized(240, 32).Aligned(Alignment.Left),
                 Kit.Label("txt_performance_num", "", 30)
                     .Bold()
-                    .AtTopRight(48, 92)
+                    .AtTopLeft(300, 92)
                     .Sized(300, 40)
                     .Aligned(Alignment.Right),
-                Kit.Column("Cards", 8, Enumerable.Range(1, ReportRows).Select(ReportRow)).Sized(664, 320).AtTop(140),
+                Kit.Column("Cards", 8, Enumerable.Range(1, ReportRows).Select(ReportRow))
+                    .Sized(600, 320)
+                    .AtTopLeft(40, 140),
+                ReportPart(
+                    "Fan",
+                    "集客率",
+                    96,
+                    Kit.Label("txt_fan_Num1", "", 22)
+                        .Bold()
+                        .Aligned(Alignment.Right)
+                        .AtBottomRight(84, 10)
+                        .Sized(120, 30),
+                    Kit.Caption("txt_fan_Num2").Aligned(Alignment.Left).AtBottomRight(16, 12).Sized(64, 28)
+                ),
+                ReportPart("Finale", "フィナーレ", 210),
+                Kit.Panel(
+                        "FinaleBonus",
+                        Kit.Caption("Caption", "フィナーレの内訳")
+                            .AtTopLeft(16, 6)
+                            .Sized(300, 28)
+                            .Aligned(Alignment.Left),
+                        Kit.Column("Content", 2)
+                            .Set<ColumnLayout>(layout => layout.Alignment = Alignment.Top)
+                            .Inset(16, 38, 16, 8),
+                        FinaleBonusRow().Hidden()
+                    )
+                    .Sized(348, 180)
+                    .AtTopRight(40, 324),
                 Kit.Button("CloseButton", "閉じる", ButtonLook.Quiet).AsOnlyButton()
             )
+        );
+
+    /// <summary>A share of the report with its gauge, which turns gold when it is full, and its figure.</summary>
+    static Node ReportPart(string name, string label, float top, params Node[] extra) =>
+        Kit.Panel(
+                name,
+                [
+                    Kit.Caption("Caption", label).AtTopLeft(16, 6).Sized(200, 28).Aligned(Alignment.Left),
+                    Kit.Label($"txt_{name.ToLowerInvariant()}_percent", "", 26)
+                        .Bold()
+                        .Aligned(Alignment.Right)
+                        .AtTopRight(16, 4)
+                        .Sized(140, 34),
+                    Kit.Gauge($"{name}_gauge", 316, 16, "gauge_013_bar_01").AtTopLeft(16, 48),
+                    .. extra,
+                ]
+            )
+            .Sized(348, 106)
+            .AtTopRight(40, top);
+
+    /// <summary>One kind of finale bonus and the share of the finale that it gave.</summary>
+    static Node FinaleBonusRow() =>
+        Kit.Area(
+            "NodeReportFinaleObj",
+            316,
+            28,
+            Kit.Label("txt_FinaleBonusName", "", 20).Aligned(Alignment.Left).AtLeft(0).Sized(220, 28),
+            Kit.Label("txt_PercentNum", "", 20).Bold().Aligned(Alignment.Right).AtRight(0).Sized(90, 28)
         );
 
     static Node ReportRow(int number) =>
         Kit.Panel(
                 $"Card{number}",
-                Kit.Photo("card_icon", 48, 48).AtLeft(12),
-                Kit.Label("Name", "", 20).Squeezed().Aligned(Alignment.Left).AtLeft(72).Sized(200, 32),
-                Kit.Gauge("Gauge", 240, 16).AtLeft(284),
-                Kit.Label("Text", "", 22).Bold().Aligned(Alignment.Right).AtRight(16).Sized(120, 32)
+                Kit.CardIcon("card_icon", "card_icon", "rarity", 48).AtLeft(12),
+                Kit.Label("Name", "", 20).Squeezed().Aligned(Alignment.Left).AtLeft(72).Sized(220, 32),
+                Kit.Gauge("Gauge", 180, 16).AtLeft(300),
+                Kit.Label("Text", "", 22).Bold().Aligned(Alignment.Right).AtRight(16).Sized(100, 32)
             )
-            .Sized(664, 56);
+            .Sized(600, 56);
 
     static Node Page1() =>
         Kit.Window(
@@ -77,19 +153,9 @@ public sealed partial class BattleResult
                     "Reward",
                     716,
                     196,
-                    // The shown slots flow from the top left: the first page keeps slots 1 to 6 for drops, and
-                    // fixed places would leave that row empty above the fixed rewards when nothing dropped.
-                    Kit.Panel("Window", Enumerable.Range(1, BattleRewardPages.Slots).Select(RewardSlot))
-                        .With(
-                            new GridLayout
-                            {
-                                Columns = 6,
-                                CellSize = new(88),
-                                Spacing = new(26, 6),
-                                Padding = new(22, 8),
-                                Alignment = Alignment.TopLeft,
-                            }
-                        )
+                    // The list on display and the page that slides in beside it as the page turns.
+                    Kit.Panel("Window", RewardList("DropPage1"), RewardList("DropPage2"))
+                        .Clipped(14)
                         .Fill()
                         .With(new Animator(RewardListMotions), new EventTrigger()),
                     Kit.Caption("Caption", "獲得報酬").AtTopLeft(16, -30).Sized(200, 28).Aligned(Alignment.Left),
@@ -100,6 +166,26 @@ public sealed partial class BattleResult
             Kit.Button("ReportButton", "レポート", ButtonLook.Quiet).Sized(180, 56).AtBottomLeft(28, 32),
             Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
         );
+
+    const float RewardListWidth = 716;
+
+    /// <summary>
+    /// Twelve reward slots that flow from the top left: the first page keeps slots 1 to 6 for drops, and fixed places
+    /// would leave that row empty above the fixed rewards when nothing dropped.
+    /// </summary>
+    static Node RewardList(string name) =>
+        Kit.Group(name, Enumerable.Range(1, BattleRewardPages.Slots).Select(RewardSlot))
+            .With(
+                new GridLayout
+                {
+                    Columns = 6,
+                    CellSize = new(88),
+                    Spacing = new(26, 6),
+                    Padding = new(22, 8),
+                    Alignment = Alignment.TopLeft,
+                }
+            )
+            .Fill();
 
     static Node RewardSlot(int number) =>
         Kit.Area(
@@ -125,9 +211,10 @@ public sealed partial class BattleResult
                 72,
                 Kit.Label("Label/Text", label).Aligned(Alignment.Left).AtLeft(0).Sized(200, 40),
                 Kit.Label("Text/StatusText", "", 30).Bold().Aligned(Alignment.Right).AtRight(80).Sized(160, 44),
-                Kit.Picture("Label/Line/Rank", null, 56, 56).AtRight(8)
+                Kit.Picture("Label/Line/Rank", null, 56, 56).AtRight(8),
+                Kit.Gauge("GaugeFrame", 320, 10, "Gauge").AtBottomLeft(0, 6)
             )
-            .AtTopLeft(40, 96 + row * 80);
+            .AtTopLeft(40, 92 + row * 76);
 
     static Node Page2() =>
         Kit.Window(
@@ -204,8 +291,14 @@ public sealed partial class BattleResult
     static Node CardRow(int number) =>
         Kit.Panel(
                 $"Card{number}",
-                Kit.Area("CardImage", 52, 52, Kit.Area("SpineTarget", 52, 52)).With<RawImage>().AtLeft(10),
-                Kit.Label("Name", "", 20).Aligned(Alignment.Left).Squeezed().AtTopLeft(72, 4).Sized(230, 26),
+                Kit.Area("CardImage", 52, 52, Kit.RarityFrame("Rarity"), Kit.Area("SpineTarget", 52, 52))
+                    .With<RawImage>()
+                    .AtLeft(10),
+                Kit.AttributeIcon("Attr", 22).AtTopLeft(72, 6),
+                Kit.Switcher("Inst", 22, 22, [.. Enumerable.Range(1, 4).Select(kind => $"ui/card/instrument_{kind}")])
+                    .AtTopLeft(96, 6),
+                Kit.Tag("Special", "特効", Theme.Warning, 56).AtTopLeft(4, -6),
+                Kit.Label("Name", "", 20).Aligned(Alignment.Left).Squeezed().AtTopLeft(124, 4).Sized(180, 26),
                 Kit.Label("LvText", "", 20).Bold().Aligned(Alignment.Left).AtBottomLeft(72, 4).Sized(130, 26),
                 Kit.Caption("LvNextText").Aligned(Alignment.Right).AtBottomLeft(190, 4).Sized(112, 26),
                 Kit.Area(
@@ -233,11 +326,20 @@ public sealed partial class BattleResult
             )
             .Sized(700, 58);
 
+    /// <summary>"Left" brings the next page in from the right, "Right" the one before from the left.</summary>
     static readonly Clip[] RewardListMotions =
     [
-        new("Default", Track.Alpha("", (0, 1))),
-        new("Left", Track.Alpha("", (0, 1), (0.12f, 0), (0.24f, 1))),
-        new("Right", Track.Alpha("", (0, 1), (0.12f, 0), (0.24f, 1))),
+        new("Default", Track.X("DropPage1", (0, 0)), Track.X("DropPage2", (0, RewardListWidth))) { Length = 0.01f },
+        new(
+            "Left",
+            Track.X("DropPage1", (0, 0), (0.25f, -RewardListWidth, Ease.InOut)),
+            Track.X("DropPage2", (0, RewardListWidth), (0.25f, 0, Ease.InOut))
+        ),
+        new(
+            "Right",
+            Track.X("DropPage1", (0, 0), (0.25f, RewardListWidth, Ease.InOut)),
+            Track.X("DropPage2", (0, -RewardListWidth), (0.25f, 0, Ease.InOut))
+        ),
     ];
 
     static readonly Clip[] MusicMotions =

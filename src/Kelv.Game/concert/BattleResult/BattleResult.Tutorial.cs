@@ -150,7 +150,7 @@ public sealed partial class BattleResult
         List<CanvasGroup> veils = [];
         for (int i = 0; i < PartyRows; i++)
         {
-            var gauge = CardExpRow(i).Get("HeartGauge");
+            var gauge = m_CardExp[i].m_HeartGaugeRect;
             copies.Add(gauge.Clone(gauge.Parent));
             if (gauge.Find<CanvasGroup>() is null)
                 veils.Add(gauge.Add(new CanvasGroup { Alpha = 0 }));

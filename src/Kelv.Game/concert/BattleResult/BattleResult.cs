@@ -180,7 +180,7 @@ public sealed partial class BattleResult : StageResult
     public override IEnumerator Drive()
     {
         yield return WaitPortrait(m_MVPCard, m_Page1Voice);
-        Get("Camera").SetActive(true);
+        m_CameraObj.SetActive(true);
         Init();
         yield return Wait.While(() => m_Reserve.Any());
         yield return m_Sound.LoadWait();
@@ -204,6 +204,11 @@ public sealed partial class BattleResult : StageResult
             Get($"UICanvas/{page}").SetActive(false);
         m_FriendButton.SetActive(false);
         m_CameraBlur.Enabled = false;
+        BindHighScore();
+        BindReport();
+        BindRewardLists();
+        BindCardExp();
+        BindPages();
     }
 
     protected override void OnLateUpdate()
@@ -237,8 +242,13 @@ public sealed partial class BattleResult : StageResult
                 m_Sound.LoadVoice(m_SvrAssetMgr, voice.address);
         m_Sound.LoadSe(m_SvrAssetMgr, RankSe(m_ResultRank));
         Find("CharaCanvas/Init")?.SetActive(m_MVPCard is not null);
-        InitPage1();
-        InitPage2();
+        if (m_IsHighScoreQuest)
+            InitHighScore();
+        else
+        {
+            InitPage1();
+            InitPage2();
+        }
         InitPage3();
     }
 
@@ -248,7 +258,7 @@ public sealed partial class BattleResult : StageResult
         if (voice is null)
             return;
         m_Sound.PlayVoice(voice.address);
-        Get<Text>("UICanvas/Init/Chara/Talk/Text").Value = voice.ReplaceText;
+        m_CharaTalkText.Value = voice.ReplaceText;
     }
 
     /// <summary>A wait that a skip cuts short, the first frame counting at once.</summary>

@@ -6,7 +6,7 @@ namespace KelvApp;
 /// </summary>
 public sealed class ExpCountUp(int level, int exp, int add, Func<int, int> need)
 {
-    public const float Seconds = 1;
+    public const float UPDATE_SEC = 1;
 
     public int Level { get; private set; } = level;
 
@@ -15,7 +15,7 @@ public sealed class ExpCountUp(int level, int exp, int add, Func<int, int> need)
     /// <summary>The exp shown at a moment of the count, after the levels it has crossed.</summary>
     public float Shown(float t)
     {
-        float v = baseExp + Math.Min(t, Seconds) * add / Seconds;
+        float v = baseExp + Math.Min(t, UPDATE_SEC) * add / UPDATE_SEC;
         // A need below 1 is the top level, where the count stays.
         for (int next = need(Level); next >= 1 && v >= next; next = need(Level))
         {
@@ -35,7 +35,7 @@ public static class MusicCountUp
     {
         // The base stays where it was and the count stops at the after value, so a gain across the maximum is not
         // counted twice.
-        float v = Math.Min(before + Math.Min(t, ExpCountUp.Seconds) * add, Math.Max(after, before));
+        float v = Math.Min(before + Math.Min(t, ExpCountUp.UPDATE_SEC) * add, Math.Max(after, before));
         return (v, maxExp > 0 && v >= maxExp);
     }
 }

@@ -243,6 +243,11 @@ public sealed partial class Concert
         foreach (var chara in m_ConcertCharaObj)
             chara.Release();
         m_ConcertCharaObj.Clear();
+        ReleaseConductor();
+    }
+
+    void ReleaseConductor()
+    {
         m_Conductor?.Release();
         m_Conductor = null;
         m_Conductor2?.Release();

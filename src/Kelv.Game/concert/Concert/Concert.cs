@@ -159,7 +159,7 @@ public sealed partial class Concert : SubScene
         UpdateChara(dt);
         foreach (var effect in m_Effect)
             effect.Update(dt, m_SpeedScale, true);
-        m_Effect.RemoveAll(effect => effect.m_IsRelease);
+        CleanUp();
         foreach (var func in m_UpdateFuncs.ToArray())
             func();
     }
@@ -176,6 +176,9 @@ public sealed partial class Concert : SubScene
         m_SvrAssetMgr.Release();
         m_BowAssetMgr.Release();
     }
+
+    /// <summary>Forgets the effects that have released themselves.</summary>
+    void CleanUp() => m_Effect.RemoveAll(effect => effect.m_IsRelease);
 
     float DeltaTime(bool stopTime) => stopTime ? 0 : App.Time.DeltaTime * m_SpeedScale;
 

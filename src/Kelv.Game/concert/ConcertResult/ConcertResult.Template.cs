@@ -1,6 +1,7 @@
 namespace KelvApp;
 
-// The MVP on the left, the page of figures on the right, over the stage, which stays in sight.
+// The MVP on the left, the page of figures on the right, over the stage, which stays in sight. A high-score concert
+// shows its own page, with the score, its evaluations and the bonuses of the event's member.
 public sealed partial class ConcertResult
 {
     [ScreenTemplate]
@@ -9,7 +10,11 @@ public sealed partial class ConcertResult
             Kit.Camera("Camera/CharaCamera", 1),
             Kit.Camera(Kit.UICamera, 2),
             ResultStage.CharaCanvas(),
-            ResultStage.UICanvas(Page1().Sized(780, 660).AtRight(40, 0), ResultStage.RankTemplates()),
+            ResultStage.UICanvas(
+                Page1().Sized(780, 660).AtRight(40, 0),
+                HighScore().AtRight(40, 0),
+                ResultStage.RankTemplates()
+            ),
         ]);
 
     static Node Page1() =>
@@ -30,8 +35,7 @@ public sealed partial class ConcertResult
                     240,
                     Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(8),
                     Kit.Area("SpineParent", 150, 150).At(0, 6),
-                    Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(8),
-                    Kit.Tag("NewRecord", "ハイスコア更新！", Theme.Warning, 200).AtTop(-18)
+                    Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(8)
                 )
                 .AtTopRight(40, 100),
             Kit.Row("Counts", 24, Count("Money", "獲得マニー"), Count("Audience", "観客")).AtTop(356).Sized(700, 56),
@@ -47,8 +51,8 @@ public sealed partial class ConcertResult
                 420,
                 72,
                 Kit.Label("Label/Text", label).Aligned(Alignment.Left).AtLeft(0).Sized(200, 40),
-                Kit.Label("Text/StatusText", "", 30).Bold().Aligned(Alignment.Right).AtRight(80).Sized(160, 44),
-                Kit.Label("Label/Line/Rank", "", 34).Bold().Tinted(Theme.Gold).Outlined().AtRight(0).Sized(72, 48)
+                Kit.Label("Text/StatusText", "", 30).Bold().Aligned(Alignment.Right).AtRight(84).Sized(160, 44),
+                RankMark("Label/Line/Rank", 64).AtRight(0)
             )
             .AtTopLeft(40, 96 + row * 84);
 
@@ -59,4 +63,24 @@ public sealed partial class ConcertResult
                 Kit.Label("Text", "", 28).Bold().Aligned(Alignment.Right).AtRight(20).Sized(160, 40)
             )
             .Sized(338, 56);
+
+    static Node HighScore() =>
+        Kit.Window(
+            "HighScore",
+            ResultStage.HighScoreWidth,
+            680,
+            Kit.Title("Heading", "コンサート結果"),
+            ResultStage.HighScoreScore(),
+            ResultStage.EvaluationPanel("Evaluation", 196, [("Score", true), ("StyleBonus", false)]),
+            ResultStage.EvaluationPanel(
+                "BonusEvaluation",
+                336,
+                [("Trust", true), ("Panel", true)],
+                Kit.Photo("FaceIcon", 40, 40).AtTopRight(16, 4)
+            ),
+            ResultStage.HighScoreMissions(448),
+            Kit.Button("NextButton", "次へ", ButtonLook.Primary).Sized(220, 64).AtBottomRight(32, 32)
+        );
+
+    static Node RankMark(string name, float size) => ResultStage.RankMark(name, size);
 }

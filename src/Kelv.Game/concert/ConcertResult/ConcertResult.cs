@@ -53,8 +53,6 @@ public sealed partial class ConcertResult : StageResult
 
     bool m_IsHighScoreConcert => m_MainQuest?.type == QuestType.HighScore;
 
-    Node PageOne => Get("UICanvas/Page1");
-
     public void SetInit(int questId, ConcertScore score, QuestReward reward, HaveCard? mvp)
     {
         m_QuestID = questId;
@@ -80,7 +78,7 @@ public sealed partial class ConcertResult : StageResult
     public override IEnumerator Drive()
     {
         yield return WaitPortrait(m_MVPCard, m_Voice);
-        Get("Camera").SetActive(true);
+        m_CameraObj.SetActive(true);
         Init();
         yield return Wait.While(() => m_Reserve.Any());
         yield return m_Sound.LoadWait();
@@ -91,34 +89,35 @@ public sealed partial class ConcertResult : StageResult
 
     void Init()
     {
+        m_Page1Anim.Play("Default");
+        m_HighScoreAnim.Play("Default");
+        // Only the layout in use takes part: the other one's texts and button must not be found by a tap.
+        m_Page1Anim.Node.SetActive(!m_IsHighScoreConcert);
+        m_HighScoreAnim.Node.SetActive(m_IsHighScoreConcert);
         InitTalk(m_MVPCard, m_Voice, () => m_ResultSkip = true);
         m_Sound.LoadSe(m_SvrAssetMgr, RankSe(m_ResultRank));
         if (m_IsHighScoreConcert)
-            m_Sound.LoadSe(m_SvrAssetMgr, Sound.Se.PRACTICE_2);
-        InitPage1();
+            InitHighScore();
+        else
+            InitPage1();
     }
 
-    /// <summary>The fixed texts: the three figures, or the high score's figures, and the crowns.</summary>
+    /// <summary>The fixed texts of the normal page: the three figures and the crowns.</summary>
     void InitPage1()
     {
-        var score = PageOne.Get("Score");
-        SetPart(score.Get("Melody"), $"{m_Score.m_Total.m_Total}");
-        if (m_IsHighScoreConcert)
-        {
-            SetPart(score.Get("Rhythm"), Util.CommaString(m_Score.m_Score));
-            score.Get<Text>("Rhythm/Label/Text").Value = m_MasterData.mUtility.score;
-            score.Find("Harmony")?.SetActive(false);
-        }
-        else
-        {
-            SetPart(score.Get("Rhythm"), $"{m_Score.m_Music.m_Total}％");
-            SetPart(score.Get("Harmony"), $"{m_Score.m_FanRate.m_Total}％");
-        }
+        m_MelodyStatusText.Value = $"{m_Score.m_Total.m_Total}";
+        m_RhythmStatusText.Value = $"{m_Score.m_Music.m_Total}％";
+        m_HarmonyStatusText.Value = $"{m_Score.m_FanRate.m_Total}％";
+        SetMissionTexts();
+    }
+
+    void SetMissionTexts()
+    {
+        var texts = MissionTexts;
         for (int i = 0; i < Missions; i++)
         {
             var mission = m_MasterData.mMainQuestMission.Get(m_MainQuestArea?.mission.ElementAtOrDefault(i) ?? 0);
-            PageOne.Get<Text>($"Mission/Mission{i + 1}/Text").Value = mission?.Info(m_MainQuestArea, is1Line: true)
-                ?? "";
+            texts[i].Value = mission?.Info(m_MainQuestArea, is1Line: true) ?? "";
         }
     }
 
@@ -135,13 +134,17 @@ public sealed partial class ConcertResult : StageResult
                 m_Score.m_Score,
                 m_Score.m_TotalRank,
                 m_Score.m_Total.m_Total,
+                m_UserData.GetConcertDeck().ToHaveCardList().Count,
                 m_Score.m_StyleBonus.m_Total
             );
         }
 
-        ResetPage1();
+        if (m_IsHighScoreConcert)
+            ResetHighScore();
+        else
+            ResetPage1();
         m_ResultSkip = false;
-        var anim = PageOne.Get<Animator>();
+        var anim = LayoutAnim;
         anim.Play("In");
         var rank = StartRoutine(UpdateRank());
         yield return null;
@@ -173,7 +176,8 @@ public sealed partial class ConcertResult : StageResult
 
         // Next is wired only now, so that a tap before the dialogs are over is not taken for it.
         m_Page1Exec = Page1Exec.NONE;
-        PageOne.Get<QRWCommonButton>("NextButton").SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
+        m_Page1NextButton.SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
+        m_HighScoreNextButton.SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
         while (true)
         {
             if (Util.IsPressEscape())
@@ -188,7 +192,9 @@ public sealed partial class ConcertResult : StageResult
         rank.Stop();
         m_Rank?.StopEffects();
         if (m_Rank is { } shown)
-            StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
+            StartRoutine(
+                shown.FadeOutRank(m_IsHighScoreConcert ? m_HighScoreAnim.Get<CanvasGroup>() : m_ScoreCanvasGroup)
+            );
         yield return anim.PlayToEnd("Out");
         m_Rank?.RemoveRankObj();
         m_Sound.StopSe(Sound.Se.PRACTICE_2);
@@ -196,25 +202,28 @@ public sealed partial class ConcertResult : StageResult
 
     void ResetPage1()
     {
-        PageOne.Get("Total/NewRecord").SetActive(false);
-        PageOne.Get<Text>("Total/Verdict").Value = "";
-        PageOne.Get<Text>("Counts/Money/Text").Value = $"{m_Reward.m_Money}";
-        PageOne.Get<Text>("Counts/Audience/Text").Value = $"{m_Reward.m_Fan}人";
+        m_Verdict.Value = "";
+        foreach (var rank in (ImageControl[])[m_MelodyRankImageCtrl, m_RhythmRankImageCtrl, m_HarmonyRankImageCtrl])
+            rank.Change(0);
+        m_GetMoneyText.SetScaledText($"{m_Reward.m_Money}");
+        m_AudienceText.Value = $"{m_Reward.m_Fan}人";
+        ResetMissions();
+        SayLine();
+    }
+
+    /// <summary>The crowns won before stand stamped from the start; the others wait for theirs.</summary>
+    void ResetMissions()
+    {
+        var stamps = MissionSpines;
         for (int i = 0; i < Missions; i++)
-            PageOne.Get("Mission").Get($"Mission{i + 1}/Get").Get<CanvasGroup>().Alpha =
-                (m_PrevMission >> i & 1) == 1 ? 1 : 0;
+            stamps[i].Get<CanvasGroup>().Alpha = (m_PrevMission >> i & 1) == 1 ? 1 : 0;
+    }
+
+    void SayLine()
+    {
         if (m_Voice is { } voice)
             m_Sound.PlayVoice(voice.address);
     }
-
-    static void SetPart(Node part, string value)
-    {
-        part.Get<Text>("Text/StatusText").Value = value;
-        part.Get<Text>("Label/Line/Rank").Value = "";
-    }
-
-    static void ShowPartRank(Node part, int rank) =>
-        part.Get<Text>("Label/Line/Rank").Value = rank > 0 ? ScoreRank.RankToString(rank) : "-";
 
     IEnumerator WaitSkippable(float sec)
     {
@@ -230,20 +239,22 @@ public sealed partial class ConcertResult : StageResult
     /// <summary>The part ranks, then the total rank with its sound, then the crowns won now.</summary>
     IEnumerator UpdateRank()
     {
-        var score = PageOne.Get("Score");
-        ShowPartRank(score.Get("Melody"), m_ResultMelodyRank);
-        if (m_IsHighScoreConcert)
-            ShowPartRank(score.Get("Rhythm"), m_ResultStyleBonusRank);
-        else
+        bool high = m_IsHighScoreConcert;
+        if (!high)
         {
-            ShowPartRank(score.Get("Rhythm"), m_ResultRhythmRank);
-            ShowPartRank(score.Get("Harmony"), m_ResultHarmonyRank);
+            m_MelodyRankImageCtrl.Change(m_ResultMelodyRank);
+            m_RhythmRankImageCtrl.Change(m_ResultRhythmRank);
+            m_HarmonyRankImageCtrl.Change(m_ResultHarmonyRank);
         }
-        yield return WaitSkippable(m_IsHighScoreConcert ? 0.9f : 0.6f);
+        yield return WaitSkippable(high ? 0.9f : 0.6f);
 
-        var display = m_Rank = new RankDisplay(Get("UICanvas/RankTemplates"), PageOne.Get("Total/SpineParent"));
-        PageOne.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "大成功！" : "もう一歩…";
-        var anim = PageOne.Get<Animator>();
+        var display = m_Rank = new RankDisplay(
+            Get("UICanvas/RankTemplates"),
+            high ? m_HighScoreRankSpineParentRect : m_RankSpineParentRect
+        );
+        if (!high)
+            m_Verdict.Value = m_Mode == Mode.WIN ? "大成功！" : "もう一歩…";
+        var anim = LayoutAnim;
         var (intro, loop) = display.MakeRank(m_ResultRank);
         if (loop is not null)
         {
@@ -253,53 +264,54 @@ public sealed partial class ConcertResult : StageResult
             anim.Speed = 1;
             yield return WaitSkippable(0.05f);
             m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
-            display.AddEffect("RankSSSEffect");
-            yield return WaitSkippable(m_IsHighScoreConcert ? 0.25f : 0.35f);
+            display.AddEffect(display.SSSEffect(high));
+            yield return WaitSkippable(high ? 0.25f : 0.35f);
             loop.SetActive(true);
             intro.SetActive(false);
-            yield return WaitSkippable(m_IsHighScoreConcert ? 0.9f : 1.15f);
+            yield return WaitSkippable(high ? 0.9f : 1.15f);
         }
         else
         {
             if (m_ResultRank is ScoreRank.B or ScoreRank.A)
-                display.AddEffect("RankBEffect");
-            yield return WaitSkippable(m_IsHighScoreConcert ? 0.3f : 0.4f);
+                display.AddEffect(display.BEffect(high));
+            yield return WaitSkippable(high ? 0.3f : 0.4f);
             if (m_ResultRank is ScoreRank.S or ScoreRank.SS)
             {
-                display.AddEffect("RankSEffect");
+                display.AddEffect(display.SEffect(high));
                 m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_S);
             }
             else
                 m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_B);
-            yield return WaitSkippable(m_IsHighScoreConcert ? 0.9f : 1.15f);
+            yield return WaitSkippable(high ? 0.9f : 1.15f);
         }
-        // Only a part ranked exactly S gets its mark.
+        // Only a part ranked exactly S gets its mark; the high-score page marks its score's rank.
         if (m_ResultMelodyRank == ScoreRank.S && !m_ResultSkip)
-            display.MarkPart(score.Get("Melody/Label/Line/Rank"));
-        yield return WaitSkippable(m_IsHighScoreConcert ? 0.15f : 0.33f);
-        if (!m_IsHighScoreConcert)
+            display.MarkPart(high ? m_HighScoreScoreEvaluation.m_Rank.Node : m_MelodyRankImageCtrl.Node);
+        yield return WaitSkippable(high ? 0.15f : 0.33f);
+        if (!high)
         {
             if (m_ResultRhythmRank == ScoreRank.S && !m_ResultSkip)
-                display.MarkPart(score.Get("Rhythm/Label/Line/Rank"));
+                display.MarkPart(m_RhythmRankImageCtrl.Node);
             yield return WaitSkippable(0.33f);
             if (m_ResultHarmonyRank == ScoreRank.S && !m_ResultSkip)
-                display.MarkPart(score.Get("Harmony/Label/Line/Rank"));
+                display.MarkPart(m_HarmonyRankImageCtrl.Node);
         }
-        yield return UpdateMission();
+        StartRoutine(UpdateMission());
     }
 
     /// <summary>Stamps the crowns that this play won first, one after another, on channels 2 to 4.</summary>
     IEnumerator UpdateMission()
     {
         m_IsMissionUpdated = false;
+        var anim = LayoutAnim;
+        var stamps = MissionSpines;
         yield return WaitSkippable(m_IsHighScoreConcert ? 1.6f : 1.33f);
-        var anim = PageOne.Get<Animator>();
         anim.Speed = 0;
         for (int i = 0; i < Missions; i++)
         {
             if ((m_ClearMission >> i & 1) == 0)
                 continue;
-            StartRoutine(MissionStamp(PageOne.Get($"Mission/Mission{i + 1}/Get")));
+            StartRoutine(MissionStamp(stamps[i]));
             m_Sound.PlaySeChannel(Sound.Se.GET, i + 2);
             yield return WaitSkippable(StampInterval);
         }
@@ -311,16 +323,6 @@ public sealed partial class ConcertResult : StageResult
     {
         stamp.Get<CanvasGroup>().Alpha = 1;
         yield return stamp.Get<Animator>().PlayToEnd("Stamp");
-    }
-
-    /// <summary>The mark of a new best score, once the crowns are stamped.</summary>
-    IEnumerator HighScoreIconSpine()
-    {
-        yield return Wait.Until(() => m_IsMissionUpdated || m_ResultSkip);
-        yield return WaitSkippable(0.12f);
-        var icon = PageOne.Get("Total/NewRecord");
-        icon.SetActive(true);
-        m_Sound.PlaySe(Sound.Se.PRACTICE_2);
     }
 
     int SelectedEventId => m_MasterData.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule)?.event_id ?? 0;

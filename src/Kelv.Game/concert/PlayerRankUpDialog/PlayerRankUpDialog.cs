@@ -9,6 +9,12 @@ public sealed partial class PlayerRankUpDialog : OverlayScreen
     Animator m_AnimCtrl;
     QRWCommonButton m_OkButton;
     Node m_RankupEffectObj;
+    Text m_RankBeforeText;
+    Text m_RankAfterText;
+    Text m_LpBeforeText;
+    Text m_LpAfterText;
+    Text m_FriendBeforeText;
+    Text m_FriendAfterText;
     int m_BeforePlayerRank = 1;
     int m_AfterPlayerRank = 2;
     bool m_IsOk;
@@ -25,6 +31,9 @@ public sealed partial class PlayerRankUpDialog : OverlayScreen
         m_AnimCtrl = m_Window.Get<Animator>();
         m_OkButton = m_Window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
         m_RankupEffectObj = Get("Effect/ef_player_rankup");
+        (m_RankBeforeText, m_RankAfterText) = Pair("PlayerRank");
+        (m_LpBeforeText, m_LpAfterText) = Pair("MaxLP");
+        (m_FriendBeforeText, m_FriendAfterText) = Pair("Friend");
         m_BlurCamera?.Enabled = false;
         m_RankupEffectObj.SetActive(false);
     }
@@ -34,9 +43,12 @@ public sealed partial class PlayerRankUpDialog : OverlayScreen
         // A tap beside the window does nothing.
         Get<QRWCommonButton>("UICanvas/Back").SetOnClick(null);
         var levels = MasterData.Get().mExp;
-        SetPair("PlayerRank", m_BeforePlayerRank, m_AfterPlayerRank);
-        SetPair("MaxLP", levels.MaxLp(m_BeforePlayerRank), levels.MaxLp(m_AfterPlayerRank));
-        SetPair("Friend", levels.MaxFriend(m_BeforePlayerRank), levels.MaxFriend(m_AfterPlayerRank));
+        m_RankBeforeText.Value = $"{m_BeforePlayerRank}";
+        m_RankAfterText.Value = $"{m_AfterPlayerRank}";
+        m_LpBeforeText.Value = $"{levels.MaxLp(m_BeforePlayerRank)}";
+        m_LpAfterText.Value = $"{levels.MaxLp(m_AfterPlayerRank)}";
+        m_FriendBeforeText.Value = $"{levels.MaxFriend(m_BeforePlayerRank)}";
+        m_FriendAfterText.Value = $"{levels.MaxFriend(m_AfterPlayerRank)}";
 
         StartRoutine(PlayEffect());
         m_BlurCamera?.Enabled = true;
@@ -48,11 +60,8 @@ public sealed partial class PlayerRankUpDialog : OverlayScreen
         m_BlurCamera?.Enabled = false;
     }
 
-    void SetPair(string row, int before, int after)
-    {
-        m_Window.Get<Text>($"{row}/txt_Num_1").Value = $"{before}";
-        m_Window.Get<Text>($"{row}/txt_Num_2").Value = $"{after}";
-    }
+    (Text Before, Text After) Pair(string row) =>
+        (m_Window.Get<Text>($"{row}/txt_Num_1"), m_Window.Get<Text>($"{row}/txt_Num_2"));
 
     IEnumerator PlayEffect()
     {

@@ -19,7 +19,9 @@ public sealed partial class DebugMenu
                 ExpEditLayer(),
                 ItemMaxGetLayer(),
                 CeilingPtGetLayer(),
-                ItemEditLayer()
+                ItemEditLayer(),
+                // The quest, reset, friend-bonus and bingo tools.
+                ToolLayers()
             )
         );
 

@@ -82,6 +82,9 @@ public sealed partial class DebugMenu : SubScene
         DEBUG_RESET_FREE_PRACTICE_LEVEL,
         DEBUG_ADD_FREE_PRACTICE_COUNT,
         DEBUG_RECOMMEND_PAYMENT,
+
+        // The bulk grant of growth material, which the table of entries leaves without one.
+        ANY_GET,
     }
 
     /// <summary>The renewal state of the premium pass, as the server's debug commands read and set it.</summary>
@@ -113,10 +116,6 @@ public sealed partial class DebugMenu : SubScene
     QRWScrollView topScrollObj_ = null!;
     readonly List<List<DebugExecPair>> topScrollExec_ = [];
     SubscriptionUpdateType m_SubscriptionUpdateType;
-
-    /// <summary>The quest that the menu's quest chooser picked, for <see cref="Main"/> to play once the menu has closed.</summary>
-    public int m_SelectQuest { get; private set; }
-    public bool m_ForceBoss { get; private set; }
 
     public override IEnumerator Drive() => TopMenuStep();
 
@@ -186,8 +185,8 @@ public sealed partial class DebugMenu : SubScene
             if (!Toggle(exec) && Tool(exec) is { } tool)
                 yield return tool;
             topMenuExec_ = TopMenuExec.NONE;
-            // The live of a chosen quest brings its own curtain.
-            if (m_SelectQuest > 0)
+            // A screen that a tool opened was left by the header or footer.
+            if (m_CommonStatus >= 1)
                 yield break;
             yield return null;
         }
@@ -235,10 +234,4 @@ public sealed partial class DebugMenu : SubScene
         if (failed)
             yield return ConnectErrorDialogStep();
     }
-
-    /// <summary>The quest chooser of the live battles, until the quest tools can route to a chosen quest.</summary>
-    IEnumerator QuestChooser() =>
-        DriveSubScene<QuestDebugSelect>(answer: chooser =>
-            (m_SelectQuest, m_ForceBoss) = (chooser.m_SelectQuest, chooser.m_ForceBoss)
-        );
 }

@@ -21,6 +21,8 @@ public sealed partial class BingoPlayScene
     {
         foreach (var anim in m_SkipAnimList)
             anim.Play(anim.State ?? "Default", 1);
+        SDCharaPlayMotion_Default();
+        m_Sound.StopVoice();
         m_Sound.StopSe();
         if (m_SkipSpine is { } spine && spine.Node.ActiveInTree)
             spine.Play(spine.State ?? "Default", 1);
@@ -51,7 +53,11 @@ public sealed partial class BingoPlayScene
             m_GetItemAnim.Play("Play");
         yield return WaitForSeconds(0.5f);
         if (!m_IsSkipResult)
+        {
+            SDCharaPlayMotion_GetItem();
+            PlayItemVoice();
             PlaySe(Sound.Se.PLAYER_RANKUP);
+        }
         yield return WaitForSeconds(1);
         if (cell.m_IsGet)
             yield return WaitForSeconds(0.5f);
@@ -123,6 +129,11 @@ public sealed partial class BingoPlayScene
         yield return BingoLightStep();
         int added = m_AfterLines.Count - m_BeforeLines.Count;
         if (!m_IsSkipResult)
+        {
+            SDCharaPlayMotion_Bingo();
+            PlayItemVoice();
+        }
+        if (!m_IsSkipResult)
             PlaySe(
                 added switch
                 {
@@ -193,6 +204,8 @@ public sealed partial class BingoPlayScene
     IEnumerator PlayBingoCompleteSpineStep()
     {
         PlaySe(Sound.Se.BINGO_COMPLETE);
+        SDCharaPlayMotion_Complete();
+        PlayCompleteVoice();
         m_BingoCompleteSpine.SetActive(true);
         m_BingoCompleteSpine.Get<Animator>().Play("Play");
         m_BingoCompleteEffectObj.SetActive(true);

@@ -57,6 +57,7 @@ public sealed partial class BingoPlayScene
             PlayButtonSkip(false);
             UpdateNextSheetButton();
             UpdateAutoButton();
+            SDCharaPlayMotion_Default();
         }
         if (m_EventListOne is { } row)
         {
@@ -76,6 +77,7 @@ public sealed partial class BingoPlayScene
     IEnumerator RoulettePlayConnect()
     {
         m_SpinPrizes.Clear();
+        m_RouletteResult.Clear();
         var db = DBConnect.Get();
         yield return Root.Get().Connecting(db.SpinRoulette(m_EventSchedule!.schedule_id, false, m_AutoMode));
         m_DBResultCode = db.m_ResultCode;
@@ -101,12 +103,26 @@ public sealed partial class BingoPlayScene
     public void ReadSpinReply(JSON2Object reply)
     {
         m_SpinSheetNum = reply.getInt("spinsheetnum");
+        m_RouletteResult.Clear();
         // A list that holds a prize outside the sheet's eight is read without it, so no missing row is shown.
         foreach (var spin in reply.objects("spinresults"))
         {
             int prize = spin.getInt("prize");
             if (prize is >= 1 and <= Prizes)
+            {
                 m_SpinPrizes.Add(prize);
+                m_RouletteResult.Add(
+                    new()
+                    {
+                        m_Cnt = spin.getInt("cnt"),
+                        m_GetPrize = prize,
+                        m_Ceiling = spin.getInt("ceiling") > 0,
+                        // Kept within the sheet's lines, so that the list reads no line reward past the last.
+                        m_BeforeLine = Math.Clamp(spin.getInt("bfnumline"), 0, Lines),
+                        m_AfterLine = Math.Clamp(spin.getInt("afnumline"), 0, Lines),
+                    }
+                );
+            }
             m_RouletteCount++;
         }
         m_BeforeLines.Clear();
@@ -131,6 +147,7 @@ public sealed partial class BingoPlayScene
         float angle = WheelAngle;
         float speed = 0;
         m_CoverObj.SetActive(true);
+        SDCharaPlayMotion_Roulette();
         bool skip = false;
         var skipButton = m_PlayButton;
         m_Arrow.Play("Play");
@@ -224,8 +241,10 @@ public sealed partial class BingoPlayScene
     /// <summary>The result list of an automatic spin, then the cells it opened, stamped one after another.</summary>
     IEnumerator RewardAutoStep()
     {
-        // The list of an automatic spin's results comes with the roulette, which is still to come.
-        NotBuilt.Skip($"RouletteAutoResult {m_SpinSheetNum} {string.Join(",", m_SpinPrizes)}");
+        var list = CreateSubScene<RouletteAutoResult>();
+        list.SetReward(m_SpinSheetNum, m_RouletteResult, m_SDCharaID, m_SDID);
+        yield return list.Drive();
+        ReleaseSubScene(list);
         UpdateRouletteCount();
         UpdateItemNum();
         m_ForeObj.SetActive(true);
@@ -297,6 +316,7 @@ public sealed partial class BingoPlayScene
 
     IEnumerator ChangeSheet()
     {
+        ReleaseMainSDChara();
         PlaySe(Sound.Se.TAB);
         yield return ChangeFadeOut();
         foreach (var cell in m_BingoSheetOneList)
@@ -311,6 +331,8 @@ public sealed partial class BingoPlayScene
         UpdateAutoButton();
         PlayButtonSkip(false);
         yield return ChangeFadeIn();
+        CreateMainSDChara();
+        yield return WaitSDChara();
         FreeOpen();
     }
 }

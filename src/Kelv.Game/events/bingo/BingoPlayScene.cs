@@ -50,6 +50,9 @@ public sealed partial class BingoPlayScene : SubScene
     public readonly List<int> m_BeforeLines = [];
     public readonly List<int> m_AfterLines = [];
 
+    /// <summary>The spins of the last request, as the automatic spin's result list reads them.</summary>
+    public readonly List<RouletteResult> m_RouletteResult = [];
+
     bool m_IsSkipResult;
     readonly List<Animator> m_SkipAnimList = [];
     Routine? m_CompleteSpineMotion;
@@ -110,6 +113,7 @@ public sealed partial class BingoPlayScene : SubScene
 
     public override void Release()
     {
+        ReleaseMainSDChara();
         base.Release();
         m_SvrAssetMgr.Release();
     }
@@ -224,9 +228,11 @@ public sealed partial class BingoPlayScene : SubScene
     IEnumerator MainStep()
     {
         yield return InitMain();
+        CreateMainSDChara();
         m_Common?.InitSelect();
         m_Common?.InitPushState();
         yield return UIFadeIn();
+        yield return WaitSDChara();
         if (m_EventListOne is { } row && m_UserData.m_OneTimeBingoRouletteStep != Tutorial.OneTimeStep.END)
         {
             yield return HowToPlayStep(row.HowToID_BingoRoulette);
@@ -269,6 +275,7 @@ public sealed partial class BingoPlayScene : SubScene
             {
                 PlaySe(Sound.Se.CANCEL);
                 m_CloseFunc?.Invoke();
+                m_MainChara?.m_Spine.SetAlpha(0);
                 yield return UIFadeOut();
                 if (m_CommonStatus >= 1)
                     yield return FadeOut();

@@ -26,6 +26,7 @@ public sealed partial class FriendWindow
             Rank,
             LastLoginTime;
         public readonly Text? PerformanceValue;
+        public readonly QRWCommonButton DetailButton;
         public readonly QRWCommonButton RemoveBtn,
             CancelButton,
             ApproveButton,
@@ -72,6 +73,7 @@ public sealed partial class FriendWindow
             parts.Get("loginTime/txt_loginTime_Day").SetActive(false);
             LastLoginTime = parts.Get<Text>("loginTime/txt_loginTime_Time");
             PerformanceValue = parts.Find<Text>("Power/Value");
+            DetailButton = Button("Btn_Detail/button_021_normal");
             RemoveBtn = Button("Btn_Remove/button_021_normal");
             CancelButton = Button("Btn_FriendCancel/button_021_normal");
             ApproveButton = Button("Btn_Approve/button_019_normal");
@@ -91,6 +93,8 @@ public sealed partial class FriendWindow
                 return button;
             }
         }
+
+        public void SetOnClick_Detail(SimpleFunc? callback) => DetailButton.SetOnClick(callback);
 
         /// <summary>Binds the tab's own buttons: the first action, and on the received requests the second.</summary>
         public void SetOnClick(TabID type, SimpleFunc? primary, SimpleFunc? second)
@@ -183,6 +187,7 @@ public sealed partial class FriendWindow
         row.PerformanceValue?.Value = Util.CommaString(friend.supPerf);
 
         var tab = FocusTabID;
+        row.SetOnClick_Detail(() => (SendFriendIndex, m_MainExec) = (nodeID, MainExec.DETAIL_FRIEND));
         row.SetOnClick(
             tab,
             () =>

@@ -71,8 +71,11 @@ public sealed partial class FriendWindow
                             .AtTopLeft(28, 100),
                         Heading("Recommend", "txt_RecommendTitle", "おすすめのプレイヤー"),
                         Heading("SearchResult", "txt_SearchResultTitle", "検索結果", "おすすめに戻る").Hidden()
-                    )
-                )
+                    ),
+                    DetailPanel()
+                ),
+                DetailCard(),
+                DetailCardName()
             )
             .Holding(
                 DialogLayer(
@@ -248,6 +251,21 @@ public sealed partial class FriendWindow
                         Kit.AttributeIcon("attr", 34).AtTopLeft(-6, -6),
                         Kit.Count("Lv/Label/1", 112),
                         Kit.CardIcon("AssistCard", "icon_card", "icon_waku", 44).AtBottomRight(-14, 28)
+                    )
+                    .AtLeft(12),
+                // The player's details open from their supporter's face, with a mark at its corner.
+                Kit.Area(
+                        "Btn_Detail",
+                        112,
+                        112,
+                        Kit.PlainButton("button_021_normal").Fill(),
+                        Kit.Box(
+                                "Mark",
+                                Theme.Flat(Theme.Ink.WithAlpha(0.75f), ShapeStyle.Round),
+                                Kit.Icon("Icon", "info", 24).Tinted(Theme.Paper)
+                            )
+                            .Sized(34, 34)
+                            .AtTopRight(-8, -8)
                     )
                     .AtLeft(12),
                 Kit.Tag("Badge", "NEW", Theme.Accent, 72).AtTopLeft(4, -8).Hidden(),

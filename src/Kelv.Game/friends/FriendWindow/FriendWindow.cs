@@ -90,6 +90,9 @@ public sealed partial class FriendWindow : MenuScreen
     public override void Release()
     {
         base.Release();
+        // Both handles go: the details view loads its plates and icons through its own.
+        FriendDetailsDlg?.ReleaseSDChara();
+        FriendDetailsDlg?.SvrAssetMgr.Release();
         SvrAssetMgr.Release();
     }
 
@@ -163,6 +166,7 @@ public sealed partial class FriendWindow : MenuScreen
             MainExec.LIST_SORT => StepListSort(),
             MainExec.PICKUP_RECOMMENDED => PickAutoSearch(),
             MainExec.PICKUP_SEARCH => PickPlayerIDSearch(),
+            MainExec.DETAIL_FRIEND => DetailFriend(),
             MainExec.ORDER_FRIEND => OrderFriend(),
             MainExec.CANCEL_ORDER_FRIEND => CancelOrderFriend(),
             MainExec.ACCEPT_FRIEND => AcceptFriend(),
@@ -184,6 +188,7 @@ public sealed partial class FriendWindow : MenuScreen
         InitList();
         InitDialog();
         InitFilterWin();
+        InitDetailFriendDlg();
     }
 
     FriendFilterWindow FilterWin;

@@ -21,10 +21,18 @@ public sealed partial class Mypage
     /// <summary>The bonuses end with the fade up, which the arrival takes down.</summary>
     IEnumerator LoginBonusStep() => DriveSubScene<LoginBonus2>();
 
-    void FriendBonusWindow()
+    IEnumerator FriendBonusWindow()
     {
-        if (m_FriendReward is { first: 1, rnk: > 0 })
-            NotBuilt.Skip("FriendBonusWindow");
+        if (m_FriendReward is not { first: 1, rnk: > 0 } reward)
+            yield break;
+        yield return DriveSubScene<FriendBonusWindow>(window =>
+            (window.PlayedCount, window.BonusRank, window.FriendPoint, window.Gifts) = (
+                reward.supcnt,
+                reward.rnk,
+                reward.frpt,
+                reward.gifts
+            )
+        );
     }
 
     IEnumerator PlayerBirthdayStep(bool isFirst) =>

@@ -25,7 +25,7 @@ public sealed partial class Mypage
 
         Greet();
         if (!Tutorial.SealTransition)
-            FriendBonusWindow();
+            yield return FriendBonusWindow();
         if (userData_.m_TutorialStep == Tutorial.Step.HOME_FIRST)
         {
             yield return Tutorial_NavigationQuest();
@@ -49,7 +49,7 @@ public sealed partial class Mypage
         if (MayInterrupt && !userData_.isEndBigBanner)
             yield return ShowBigBanners();
         if (MayInterrupt)
-            yield return StoryUnlockDialog(keepStatus: true);
+            yield return StoryUnlockDialog(keepStatus: false);
         yield return ExplainNewFeatures();
     }
 
@@ -78,9 +78,10 @@ public sealed partial class Mypage
         Util.Tr("MonthlyRecommendDialog");
         bool isDiscontinued = masterData_.mUtility.subscription_discontinued is { } end && Util.JapaneseDate() >= end;
         bool isOffered = !isDiscontinued && userData_.IsPurchaseAllowed();
+        MPayment.One? pack = null;
         if (isOffered && IsPassMember)
         {
-            var pack = masterData_.mPayment.GetDict().Find(payment => payment.subscription_recommended);
+            pack = masterData_.mPayment.GetDict().Find(payment => payment.subscription_recommended);
             if (pack is not null && !UserData.isGetDiaShopRead)
                 yield return PurchaseIAPInit();
             isOffered = CanStillBuy(pack);
@@ -88,8 +89,23 @@ public sealed partial class Mypage
         else
             isOffered &= Root.Get().SUBSC_STATE_ == Root.SUBSC_STATE.START;
 
-        if (isOffered)
-            NotBuilt.Skip("RecommendDialog");
+        // Only in the months that the shop's schedule names for the offer: a new device's first visit is not covered.
+        if (isOffered && RecommendDialog.IsScheduled(pack, Util.JapaneseDate()))
+        {
+            var result = SimpleDialog.Result.NONE;
+            yield return DriveSubScene<RecommendDialog>(
+                dialog =>
+                {
+                    dialog.SetType(
+                        pack is null ? RecommendDialog.TYPE.MONTHLY_PASS : RecommendDialog.TYPE.LIMITED_ITEM
+                    );
+                    dialog.SetShopItem(pack);
+                },
+                dialog => result = dialog.m_Result
+            );
+            if (result == SimpleDialog.Result.OK)
+                mypageExec_ = pack is null ? MypageExec.MONTHLY_PASS_SHOP : MypageExec.DIA_SHOP;
+        }
         userData_.login.is_disp_monthly_recom = false;
     }
 

@@ -11,6 +11,7 @@ public sealed partial class ShopTop
     static Node Template() =>
         Kit.Page(
             Kit.Harbour(),
+            ClerkTemplate(),
             Kit.Group(
                 "MainCanvas",
                 Kit.Area(
@@ -70,7 +71,7 @@ public sealed partial class ShopTop
                             Kit.Caption("txt_CharaLine").Inset(16, 8, 16, 8)
                         )
                     )
-                    .With(new Animator(Motions.Fade))
+                    .Opening(Motions.Fade)
                     .Sized(360, 110)
                     .AtBottomLeft(24, 110)
                     .Hidden()

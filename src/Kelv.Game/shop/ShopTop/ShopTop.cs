@@ -20,7 +20,8 @@ public sealed partial class ShopTop : ParallelScene
     const string ClerkPortrait = "002001000";
 
     /// <summary>The quest area whose opening story introduces the clerk.</summary>
-    public int OpenCharaMap = 1101;
+    // The sample numbers its quests by chapter: her story opens with the shuttered shopfront of the first chapter.
+    public int OpenCharaMap = 13;
 
     static readonly int[] ShopIn = [165, 166],
         ShopCommon = [173, 174, 175],
@@ -86,6 +87,7 @@ public sealed partial class ShopTop : ParallelScene
     public override void Release()
     {
         base.Release();
+        StoryCharacter_.Release();
         ShopCharaAsset.Release();
     }
 
@@ -95,6 +97,7 @@ public sealed partial class ShopTop : ParallelScene
         ShopCharaStillObj.SetActive(false);
         MessageObj.SetActive(false);
         shopTab = new ShopTab(MainCanvas.Get("tab_1"), IsPassOffered);
+        InitClerk();
     }
 
     /// <summary>The first main story that the clerk's quest area opens.</summary>
@@ -111,11 +114,15 @@ public sealed partial class ShopTop : ParallelScene
         CreateCommon(STR_TABLE.SHOP_TEXT_NAME);
         bool withClerk = DoesNesviAppear();
         if (withClerk)
+        {
+            yield return LoadClerk();
             MessageObj.SetActive(true);
+        }
         // The list is laid out about the centre of the screen, so without the clerk it stays there.
         DevItemTf.LocalPosition = DevItemTf.LocalPosition with { X = withClerk ? 140 : 0 };
         ShopCharaStillObj.SetActive(withClerk);
-        tab_1Tf.LocalPosition = tab_1Tf.LocalPosition with { X = withClerk ? 140 : 0 };
+        // The tabs move less than the list, or the last would slip under the legal notices' button.
+        tab_1Tf.LocalPosition = tab_1Tf.LocalPosition with { X = withClerk ? 20 : 0 };
         InitTop();
         yield return GetItemPaymentList();
         if (!UserData.isGetDiaShopRead)
@@ -190,6 +197,8 @@ public sealed partial class ShopTop : ParallelScene
     {
         yield return Root.Get().FadeIn(Root.FadeSeconds);
         m_Common?.SetSceneNameAndAnimIn(STR_TABLE.SHOP_TEXT_NAME);
+        if (DoesNesviAppear())
+            PlayClerk(WuFadeType.IN);
         foreach (var fade in (Animator[])[RightMiddleFade, RightTokushoFade, RightTabFade])
             fade.Play("In");
         yield return UIHelper.WaitAnimation(RightTabFade);
@@ -329,9 +338,12 @@ public sealed partial class ShopTop : ParallelScene
             yield break;
         }
         PlayVoice(ShopEnd);
+        bool withClerk = DoesNesviAppear();
+        if (withClerk)
+            PlayClerk(WuFadeType.OUT);
         foreach (var fade in (Animator[])[RightMiddleFade, RightTokushoFade, RightTabFade])
             fade.Play("Out");
-        yield return UIHelper.WaitAnimation(RightTabFade);
+        yield return UIHelper.WaitAnimation(withClerk ? StoryWuAnim : RightTabFade);
     }
 
     public override IEnumerator SlideInScreen()

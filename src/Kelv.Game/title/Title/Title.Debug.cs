@@ -56,11 +56,16 @@ public sealed partial class Title
             _ => DebugOldAssetClear(),
         };
 
-    IEnumerator DebugSoundTestStep() => NotBuilt.Show(this, "DebugSound");
+    IEnumerator DebugSoundTestStep() => DriveSubScene<DebugSound>();
 
-    IEnumerator DebugSpineStep() => NotBuilt.Show(this, "DebugSpine");
+    IEnumerator DebugSpineStep() => DriveSubScene<DebugSpine>();
 
-    IEnumerator DebugMenu() => NotBuilt.Show(this, "DebugMenuTitle");
+    IEnumerator DebugMenu()
+    {
+        yield return Root.Get().TitleFadeOut(Root.FadeSeconds);
+        yield return DriveSubScene<DebugMenuTitle>();
+        yield return Root.Get().FadeIn(Root.FadeSeconds);
+    }
 
     IEnumerator DebugNotice(string text) => DialogStep(new(DebugHeading, text));
 

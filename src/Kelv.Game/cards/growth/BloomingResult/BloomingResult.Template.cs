@@ -26,9 +26,10 @@ public sealed partial class BloomingResult
                         ValueRow("MaxLevel", "レベル上限"),
                         ValueRow("Melody", "メロディ"),
                         ValueRow("Rhythm", "リズム"),
-                        ValueRow("Harmony", "ハーモニー")
+                        ValueRow("Harmony", "ハーモニー"),
+                        ValueRow("SpecialAttack", "特効").Hidden()
                     )
-                    .Sized(520, 250)
+                    .Sized(520, 310)
                     .AtTopLeft(256, 96),
                 Kit.Ok().AsOnlyButton()
             )

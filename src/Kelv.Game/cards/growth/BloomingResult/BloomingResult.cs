@@ -5,11 +5,25 @@ public sealed partial class BloomingResult : OverlayScreen
 {
     const string Window = "UICanvas/Window";
 
-    /// <summary>The values of a card that a blooming raises.</summary>
-    public sealed record ResultStatus(int LimitOver, int MaxLevel, int Melody, int Rhythm, int Harmony)
+    /// <summary>The values of a card that a blooming raises, with its bonus in a running event.</summary>
+    public sealed record ResultStatus(
+        int LimitOver,
+        int MaxLevel,
+        int Melody,
+        int Rhythm,
+        int Harmony,
+        int SpecialAttack = 0
+    )
     {
         public static ResultStatus Of(HaveCard card) =>
-            new(card.limitOver, card.MaxLevel(), card.Melody, card.Rhythm, card.Harmony);
+            new(
+                card.limitOver,
+                card.MaxLevel(),
+                card.Melody,
+                card.Rhythm,
+                card.Harmony,
+                CardScene.GetSpecialAttackBonus(card)
+            );
     }
 
     int slot;
@@ -27,6 +41,22 @@ public sealed partial class BloomingResult : OverlayScreen
         Row("Melody", before.Melody, after.Melody);
         Row("Rhythm", before.Rhythm, after.Rhythm);
         Row("Harmony", before.Harmony, after.Harmony);
+        // The event's bonus is shown only while an event counts this card.
+        var bonus = window.Get("Values/SpecialAttack");
+        bonus.SetActive(after.SpecialAttack != 0);
+        if (after.SpecialAttack != 0)
+        {
+            var texts = MasterData.Get().mUtility;
+            bonus.Get<Text>("Label").Value = texts.card_bonus;
+            bonus.Get<Text>("Before").Value = string.Format(
+                texts.bonus_percentage,
+                Util.CommaString(before.SpecialAttack)
+            );
+            bonus.Get<Text>("After").Value = string.Format(
+                texts.bonus_percentage,
+                Util.CommaString(after.SpecialAttack)
+            );
+        }
         var card = UserData.Get().GetHave(slot);
         int top = card?.master.limit_over_count ?? CardScene.MaxStars;
         if (card is not null)

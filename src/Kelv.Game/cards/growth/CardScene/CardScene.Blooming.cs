@@ -5,6 +5,42 @@ public sealed partial class CardScene
     const string Bloom = Base + "/underUi/Base/Blooming";
     public const int MaxStars = 7;
 
+    /// <summary>How far the stars of a blooming have risen; the every-frame work takes it from START to MOVE.</summary>
+    public enum BloomingEffectStep
+    {
+        NONE,
+        START,
+        MOVE,
+        STATUSUP,
+        END,
+    }
+
+    /// <summary>The bud beside the stars in blooming mode, which opens while a card blooms.</summary>
+    sealed class TaviObject(Node obj)
+    {
+        readonly Node tavi_front = obj.Get("tavi/tavi_front");
+        readonly Animator BloomingAnim = obj.Get<Animator>("tavi/tavi_front");
+
+        public Node tavi { get; } = obj.Get("tavi");
+
+        public void SetActive(bool active) => obj.SetActive(active);
+
+        public IEnumerator PlayBloomingEff()
+        {
+            tavi_front.SetActive(true);
+            yield return BloomingAnim.PlayToEnd("taviDefault");
+        }
+
+        public IEnumerator PlayBloomingEffEnd()
+        {
+            yield return BloomingAnim.PlayToEnd("taviOut");
+            tavi_front.SetActive(false);
+        }
+    }
+
+    BloomingEffectStep isStarEffectStep;
+    TaviObject taviObject;
+
     int add_blooming;
     int send_Bp;
     List<MCardBloomingTables.One> BloomingItemTables = [];
@@ -55,6 +91,10 @@ public sealed partial class CardScene
         if (member?.legend == true)
             changeNeedItemID.Clear();
     }
+
+    /// <summary>The card's bonus in the events running now, the latest started first; 0 outside them.</summary>
+    public static int GetSpecialAttackBonus(HaveCard card) =>
+        MasterData.Get().mEventBonusCard?.GetCardBonusValue(card.card_id, card.limitOver) ?? 0;
 
     /// <summary>What <paramref name="add"/> stages from the card's count need of one kind of bud.</summary>
     public static int GetBlooming(IReadOnlyList<MCardBloomingTables.One> stages, int count, int add, int type) =>
@@ -208,29 +248,80 @@ public sealed partial class CardScene
             yield break;
         }
         SendAchievement(db.m_ResponseJson);
+        LeftChara.EndEmo(MiniChara.EMO_PRACTICE);
+        LeftChara.SetFace(MiniChara.FACE_DEFAULT);
+        LeftChara.FaceUnLock();
         var reply = new DBConnect.LimitOverCardReceive(db.m_ResponseJson);
+        int limitOverVal = reply.aflmov - reply.bflmov;
         foreach (var item in reply.spendItems)
             User.SetItem(item.id, item.qty);
-        // The buds fly to the card itself: the stage's blooming figure stands behind the panels here.
+        // The buds fly into the bud beside the stars, which then opens.
         yield return effParticles[0].LoadParticleSystemEffect(3, false);
         if (changeNeedItemID.Count > 1)
             yield return effParticles[1].LoadParticleSystemEffect(3, true);
         yield return Wait.Seconds(0.6f);
-        BloomingMiniCharaCheer();
+        yield return taviObject.PlayBloomingEff();
         yield return EffectAnimPlay(STR_TABLE.BLOOMING_TXT_NAME, Sound.Se.BLOOMING);
         ReleaseParticleSystemEffects();
-        Util.Tr($"BLOOMING__START__{card.limitOver}___{reply.aflmov - reply.bflmov}");
-        for (int step = 0; step < reply.aflmov - reply.bflmov; step++)
+        yield return BloomingCardEffect(card.card_id, reply.bflmov, reply.aflmov);
+
+        Util.Tr($"BLOOMING__START__{card.limitOver}___{limitOverVal}");
+        for (int step = 0; step < limitOverVal; step++)
+        {
             card.AddLimitOver(1);
-        User.SetMoney(reply.Bp);
-        m_Common?.UpdateUserData();
+            SetCardStatus();
+        }
+        RightChara.SetFace(MiniChara.FACE_SMILE);
+        LeftChara.SetFace(MiniChara.FACE_SMILE);
+        isStarEffectStep = BloomingEffectStep.START;
+        yield return Wait.Until(() => isStarEffectStep != BloomingEffectStep.START);
+        isStarEffectStep = BloomingEffectStep.STATUSUP;
+        SetCardStatus();
+        if (Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.LimitOver_1) is { } voice)
+            Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, voice.address);
         (add_blooming, send_Bp) = (0, 0);
         SetBloomingParam(0, false);
         updateResult(0);
+        var after = BloomingResult.ResultStatus.Of(card);
+        yield return Wait.Seconds(1);
+        PracticeMiniCharaThanks();
+
+        yield return BloomingResultDialogStep(before, after);
+        foreach (var (skillId, level) in User.UpdateLinkSkillLv())
+            yield return LinkSkillLvupDialog(skillId, level);
+        User.SetMoney(reply.Bp);
+        m_Common?.UpdateUserData();
+        EndBloomingEffect();
+        isStarEffectStep = BloomingEffectStep.NONE;
+        RightChara.SetFace(MiniChara.FACE_DEFAULT);
+        LeftChara.SetFace(MiniChara.FACE_DEFAULT);
         SetCardStatus();
-        yield return Wait.Seconds(0.5f);
-        yield return BloomingResultDialogStep(before, BloomingResult.ResultStatus.Of(card));
         SetCommonFilter(false);
+    }
+
+    /// <summary>The card shown as the gacha shows a card, with the stars it had and the stars it has now.</summary>
+    IEnumerator BloomingCardEffect(int cardId, int before, int after)
+    {
+        if (Master.mCard.Get(cardId) is null)
+            yield break;
+        yield return GachaEffect.Show(
+            this,
+            [new GachaEffect.GachaEffecList(cardId, false, false, before, after)],
+            selfWipe: false,
+            settings: show => (show.isFromBlooming, show.isChangeImageFlag, show.isNormalWipe) = (true, true, true)
+        );
+        yield return Root.Get().WipeOut();
+    }
+
+    /// <summary>The stars' first frame: the member glows and both rejoice, once.</summary>
+    void BloomingStarStep()
+    {
+        if (isStarEffectStep != BloomingEffectStep.START)
+            return;
+        SetBloomingEffect();
+        LeftChara.SetMotion(CheerMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+        RightChara.SetMotion(MemberCheer, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+        isStarEffectStep = BloomingEffectStep.MOVE;
     }
 
     IEnumerator BloomingResultDialogStep(BloomingResult.ResultStatus before, BloomingResult.ResultStatus after)

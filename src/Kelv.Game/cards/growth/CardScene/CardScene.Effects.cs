@@ -95,13 +95,13 @@ public sealed partial class CardScene
 
     EffParticle[] effParticles;
 
-    /// <summary>From a bud's icon, swinging out above the panel, to the card's stars.</summary>
+    /// <summary>From a bud's icon, swinging out above the panel, into the blooming figure.</summary>
     void SetParticleSystemEffectPos(ParticleSystemEffect particle, bool start_pos_type)
     {
         var parent = Get(Particles);
         Vector2 Local(string path) => parent.ToLocal(WorldCentre(Get(path))).AsVector2();
         var start = Local($"{Bloom}/Items/{(start_pos_type ? "AwakeItem2" : "AwakeItem1")}/Icon");
-        var target = Local($"{Thumbnail}/Stars");
+        var target = Local($"{Base}/MiniCharaZone/TaviObject/tavi");
         start += new Vector2(Signed(Util.RandFloat(0, 24)), Signed(Util.RandFloat(0, 24)));
         var comp1 = start + new Vector2(-Util.RandFloat(0, 90), Util.RandFloat(80, 260));
         var comp2 = target + new Vector2(Util.RandFloat(40, 180), Util.RandFloat(-60, 140));
@@ -131,6 +131,20 @@ public sealed partial class CardScene
         foreach (var skeleton in effect.AllBelow<Skeleton>())
             skeleton.Play(0, "burst");
     }
+
+    /// <summary>The glow around the member as the card grows: a level reached in practice, or a blooming.</summary>
+    void SetBloomingEffect()
+    {
+        var effect = Get($"{SuccessStart}/ef_sy_009");
+        effect.AnchoredPosition = Get(SuccessStart)
+            .ToLocal(WorldCentre(Get($"{Base}/MiniCharaZone/RightChara")))
+            .AsVector2();
+        effect.SetActive(true);
+        foreach (var skeleton in effect.AllBelow<Skeleton>())
+            skeleton.Play(0, "burst");
+    }
+
+    void EndBloomingEffect() => Get($"{SuccessStart}/ef_sy_009").SetActive(false);
 
     void EndSuccessStart()
     {

@@ -141,7 +141,7 @@ public sealed partial class CardScene
                 break;
             case MainExec.PANEL_CLEAR when selectPanelIDs_.Count == 0:
                 PlaySe(Sound.Se.CANCEL);
-                yield return Notice(STR_TABLE.SKILOAD_HEADING_ERROR0, [STR_TABLE.SKILOAD_CONTENT_ERROR0]);
+                yield return SkillRoadNoPanelSelectedDialog();
                 break;
             case MainExec.PANEL_CLEAR:
                 SkillRoadPanelClear(true);
@@ -204,6 +204,10 @@ public sealed partial class CardScene
         cardMode = next;
         yield return MaestroRoadOpenInit();
         SetSlideButton(next);
+        // Both turn towards the new mode's place while it comes in.
+        LeftChara.FaceUnLock();
+        foreach (bool isRight in new[] { false, true })
+            miniCharaZone.SetMotion(SwitchMotion, isRight, false, MiniChara.FACE_EAGER, MiniChara.EMO_NONE, 0, false);
         if (changeFunc is not null)
             yield return changeFunc(
                 next switch
@@ -215,6 +219,8 @@ public sealed partial class CardScene
             );
         if (Card is { } card)
             InitCardBase(card);
+        LeftChara.EndEmo(MiniChara.EMO_PRACTICE);
+        LeftChara.FaceUnLock();
         miniCharaZone.SetDefaultMotion(false, next);
         miniCharaZone.SetDefaultMotion(true, next);
         ItemSelectEffect(true);

@@ -9,6 +9,7 @@ public sealed partial class CardScene
     const int PlainPraiseMotion = 20;
     const int PlainCheerMotion = 22;
     const int HappyMotion = 8;
+    const int SwitchMotion = 14;
     const float ThanksSeconds = 1;
 
     // Two members have a cheer of their own.
@@ -47,6 +48,7 @@ public sealed partial class CardScene
         miniCharaZone.Update(App.Time.DeltaTime, cardMode, () => plus_flag = false);
         if (cardMode == CardMode.SKILLRODE)
             AutoScrollUpdate(App.Time.DeltaTime);
+        BloomingStarStep();
         foreach (var group in effParticles)
             group.Update(App.Time.DeltaTime);
     }
@@ -150,13 +152,6 @@ public sealed partial class CardScene
         LeftChara.AddInstrumentsIdle();
         RightChara.AddInstrumentsIdle();
         yield return Wait.Seconds(ThanksSeconds);
-    }
-
-    /// <summary>A blooming: the avatar cheers and the member rejoices.</summary>
-    void BloomingMiniCharaCheer()
-    {
-        LeftChara.SetMotion(CheerMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
-        RightChara.SetMotion(MemberCheer, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
     }
 
     int MemberCheer =>

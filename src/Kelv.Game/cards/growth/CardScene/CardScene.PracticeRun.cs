@@ -4,6 +4,35 @@ public sealed partial class CardScene
 {
     const int TutorialPracticeStep = 950;
     const float GaugeSeconds = 2;
+    const string DefaultScl = "SCL001";
+
+    /// <summary>The loop that a member plays while practising, by the number of their instrument.</summary>
+    static readonly string[] SCL_NUM =
+    [
+        "SCL001",
+        "SCL001",
+        "SCL003",
+        "SCL005",
+        "SCL007",
+        "SCL017",
+        "SCL021",
+        "SCL019",
+        "SCL023",
+        "SCL009",
+        "SCL013",
+        "SCL011",
+        "SCL015",
+        "SCL025",
+    ];
+
+    /// <summary>The member's own practice sound when they have one, else the one of their instrument.</summary>
+    public static string PracticeSoundOf(MChara.One? chara) =>
+        chara switch
+        {
+            { scl_no: var own } when !string.IsNullOrWhiteSpace(own) => own,
+            { instruments: >= 0 and var number } when number < SCL_NUM.Length => SCL_NUM[number],
+            _ => DefaultScl,
+        };
 
     /// <summary>Checks, sends the practice, fills the gauge, levels the card and shows the result.</summary>
     IEnumerator PracticeRun(bool forced)
@@ -47,6 +76,7 @@ public sealed partial class CardScene
         int b_lv = card.Level;
         (int b_melody, int b_rhythm, int b_harmony) = (card.Melody, card.Rhythm, card.Harmony);
         PracticeMiniCharaStart();
+        string fileName = PracticeSoundOf(Master.mChara.Get(card.chara_id));
         var growCardsSend = new DBConnect.GrowCardsSend();
         SendItemSet(growCardsSend, selectPracticeCardSlot_);
         var db = DBConnect.Get();
@@ -70,6 +100,7 @@ public sealed partial class CardScene
             yield break;
         }
 
+        Sound.Get().LoadAndPlaySe(Root.Get().m_CardSvrAssetMgr, fileName, isLoop: true);
         PracticeResponse(db.m_ResponseJson);
         int addExp = Master.mPracticeInfo.GetExp(
             growCardsSend.gainExp,
@@ -83,10 +114,15 @@ public sealed partial class CardScene
         yield return EffectAnimPlay(great ? GreatSuccess : Success, great ? Sound.Se.PRACTICE_2 : Sound.Se.PRACTICE_1);
 
         card.ResultAddCardExp(addExp, out int bf_lv, out int af_lv);
+        yield return Sound.Get().FadeOutSe(fileName, 1);
+        if (bf_lv < af_lv)
+            SetBloomingEffect();
         PracticeMiniCharaCheer(great);
         yield return FillGauge(card, addExp, great);
         if (card.Level < af_lv)
             Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(true);
+        if (Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.LevelUp_1) is { } voice)
+            Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, voice.address);
         card.AddCardExp(addExp, out _, out _);
         for (int i = 0; i < practiceResponseData.itemIds.Count; i++)
             User.SetItem(practiceResponseData.itemIds[i], practiceResponseData.itemQty[i]);
@@ -111,6 +147,7 @@ public sealed partial class CardScene
         Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(false);
         MiniCharaRest();
         EndSuccessStart();
+        EndBloomingEffect();
         FinishPractice(inputMask);
         yield return PracticeLessonEnd();
     }
@@ -184,6 +221,8 @@ public sealed partial class CardScene
         var animator = banner.Get<Animator>();
         animator.Play("In");
         yield return null;
+        if (cardMode == CardMode.BLOOMING)
+            yield return taviObject.PlayBloomingEffEnd();
         while (!animator.HasFinished && !m_IsSkipMaestroRoadOpenEffect)
             yield return null;
         banner.SetActive(false);

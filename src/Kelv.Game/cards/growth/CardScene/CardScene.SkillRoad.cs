@@ -61,6 +61,7 @@ public sealed partial class CardScene
                 }
             };
         }
+        SetSendBtn();
         var clear = Get<QRWCommonButton>($"{Road}/btnReset/button_036_normal");
         clear.SetOnClick(() => Request(MainExec.PANEL_CLEAR));
         clear.SetOnDisableClick(() => Request(MainExec.PANEL_CLEAR));
@@ -91,7 +92,9 @@ public sealed partial class CardScene
         var tops = road.dict.Values.Where(row => row.GetStepID() == 1).OrderBy(row => row.panel_id).ToList();
         columnOfNode.Clear();
         (focusPaneiNodeID, firstMaestroNode) = (-1, 0);
-        int shown = 0;
+        int shown = 0,
+            shownPanels = 0;
+        long now = ServerUnixTime;
         for (int column = 1; column <= BoardColumns; column++)
         {
             var holder = Get($"{Board}/Content/Node_SkillRoad{column}");
@@ -106,22 +109,30 @@ public sealed partial class CardScene
                 row.parent == top.panel_id && row.GetPanelNodeID() == top.GetPanelNodeID() && row.GetStepID() == 2
             );
             DrawPanel(holder.Get("TopPanel"), card, road, top);
-            holder.Get("MiddlePanel").SetActive(middle is not null && (maestro || !middle.master_road_flag));
-            holder.Get("Line1").SetActive(holder.Get("MiddlePanel").ActiveSelf);
+            bool middleShown = middle is not null && (maestro || !middle.master_road_flag);
+            holder.Get("MiddlePanel").SetActive(middleShown);
+            holder.Get("Line1").SetActive(middleShown);
+            shownPanels += middleShown ? 2 : 1;
             if (middle is not null)
+            {
                 DrawPanel(holder.Get("MiddlePanel"), card, road, middle);
+                SetLineLook(holder.Get("Line1"), SkillRoadUi.CheckPanelOpenable(road, card, middle.panel_id, now));
+            }
             var next = column < tops.Count ? tops[column] : null;
             holder.Get("Line3").SetActive(next is not null && (maestro || !next.master_road_flag));
+            if (next is not null)
+                SetLineLook(holder.Get("Line3"), SkillRoadUi.CheckPanelOpenable(road, card, next.panel_id, now));
             if (card.GetUnLockSkillRoad(top.panel_id))
                 focusPaneiNodeID = column;
             if (top.master_road_flag && firstMaestroNode == 0)
                 firstMaestroNode = column;
         }
-        int target =
-            card.opnmst != 1 && maestro && firstMaestroNode > 0 ? firstMaestroNode : Math.Max(focusPaneiNodeID, 1);
-        ScrollTo(target, shown);
-        Get<Text>($"{Road}/PanelNum/Text").Value =
-            $"解放 {card.unLockSkillRoad.Count(id => road.dict.ContainsKey(id))}/{road.dict.Count}";
+        int target = card.opnmst != 1 && maestro && firstMaestroNode > 0 ? firstMaestroNode : focusPaneiNodeID;
+        SetScrollInit(shown);
+        SetScroll(target, 0.1f);
+        BoardScroll.HorizontalPosition = 0;
+        AutoScrollUpdate(1);
+        SetPanelNum(shownPanels, card.unLockSkillRoad.Count(id => road.dict.ContainsKey(id)));
     }
 
     void UpdateStoryPanel(MSkillRoad road, HaveCard card)
@@ -141,7 +152,7 @@ public sealed partial class CardScene
         var state = StoryStates.TryGetValue(row.panel_id, out var story)
             ? story
             : PanelStateOf(road, card, row, ServerUnixTime);
-        int type = SkillRoadUi.GetPanelImgType(row);
+        int type = SkillRoadUi.BoardPanelImgType(row);
         place.Get<Image>("PanelButton/Button/Face/Icon").Sprite = Resources.Load<Sprite>(
             "ui/icon/" + SkillRoadSymbols.Of(type)
         );
@@ -157,17 +168,42 @@ public sealed partial class CardScene
             : "";
         place.Get("Got").SetActive(state == PanelState.UNLOCK);
         place.Get("EffectObj").SetActive(state != PanelState.LOCK && row.master_road_flag);
-        place.Get("SelectImg").SetActive(selectPanelIDs_.Contains(row.panel_id));
+        PanelColor(place, state);
+        SelectPanel(place, selectPanelIDs_.Contains(row.panel_id));
     }
 
-    void ScrollTo(int column, int shown)
+    static readonly Color NORMAL_COLOR = new(1, 1, 1, 1);
+    static readonly Color UNLOCKABLE_COLOR = new(0.7f, 0.7f, 0.7f, 1);
+
+    /// <summary>An openable panel that is not chosen is drawn dimmer than an opened or a chosen one.</summary>
+    static void PanelColor(Node place, PanelState state)
     {
-        var view = Get<ScrollView>(Board);
-        float width = shown * ColumnPitch,
-            visible = view.Node.Size.X;
-        view.HorizontalPosition =
-            width <= visible ? 0 : Math.Clamp(((column - 1) * ColumnPitch) / (width - visible), 0, 1);
+        var tint = state == PanelState.UNLOCKABLE ? UNLOCKABLE_COLOR : NORMAL_COLOR;
+        place.Get<Graphic>("PanelButton/Button/Face/Icon").Color = Theme.Accent * tint;
+        place.Get<Text>("PanelButton/Button/Face/Name").Color = Theme.Ink * tint;
+        place.Get<Shape>("PanelButton/Button/Face").Color = tint;
     }
+
+    /// <summary>A chosen panel shows as opened and blinks; one taken out of the choice falls back to its state.</summary>
+    static void SelectPanel(Node place, bool chosen)
+    {
+        PanelColor(
+            place,
+            chosen ? PanelState.UNLOCK
+                : place.Get("Lock").ActiveSelf ? PanelState.LOCK
+                : place.Get("Got").ActiveSelf ? PanelState.UNLOCK
+                : PanelState.UNLOCKABLE
+        );
+        place.Get("SelectImg").SetActive(chosen);
+    }
+
+    /// <summary>A line is bright when the panel it leads to can be opened, and dull when not.</summary>
+    static void SetLineLook(Node line, bool openable) =>
+        line.Get<Graphic>().Color = openable ? Theme.Gold : Theme.Quiet.WithAlpha(0.6f);
+
+    /// <summary>Writes the opened and the total panel counts.</summary>
+    void SetPanelNum(int total, int opened) =>
+        Get<Text>($"{Road}/PanelNum/Text").Value = $"解放 {Util.CommaString(opened)}/{Util.CommaString(total)}";
 
     static string PanelName(MSkillRoad.One row, int type) =>
         type switch
@@ -309,6 +345,11 @@ public sealed partial class CardScene
         Get<QRWCommonButton>($"{Road}/btnReset/button_036_normal").SetDisable(none);
         Get<QRWCommonButton>($"{Road}/btnOpen/button_001_normal").SetDisable(none || short_);
     }
+
+    /// <summary>Clearing an empty choice says that no panel is chosen.</summary>
+    // Not the coin-shortage texts: nothing was bought, so a shortage would be a false reason.
+    IEnumerator SkillRoadNoPanelSelectedDialog() =>
+        Notice(STR_TABLE.SKILOAD_HEADING_ERROR0, [STR_TABLE.SKILOAD_CONTENT_ERROR0]);
 
     void SkillRoadPanelClear(bool playSe)
     {

@@ -3,21 +3,10 @@ namespace KelvApp;
 // The board's eased scrolling and the opening of panels one after another.
 public sealed partial class CardScene
 {
-    const float MOVE_TIME = 0.3f;
+    const float MOVE_TIME = SkillRoadUi.AutoScrollData.MOVE_TIME;
+    const float PageDistance = 870;
     const float UnlockAfter = 0.4f;
     const string ScreenTap = "UICanvas/ScreenTap";
-
-    /// <summary>An eased scroll of the board, in normalised positions from its left end.</summary>
-    sealed class AutoScrollData
-    {
-        public bool isMoveFlag_;
-        public float moveTimer_;
-        public float moveTime_ = MOVE_TIME;
-        public float startPos_;
-        public float targetPos_;
-
-        public void SetStop() => (isMoveFlag_, moveTimer_, startPos_, targetPos_) = (false, 0, 0, 0);
-    }
 
     /// <summary>The spark over a panel being opened; the panel shows as opened from 0.4 s, the spark goes at 2 s.</summary>
     sealed class PanelOpenEffect(MSkillRoad.One data_, Node? effectObj_)
@@ -35,34 +24,44 @@ public sealed partial class CardScene
         public void Dispose() => effectObj_?.Destroy();
     }
 
-    readonly AutoScrollData autoScrollData_ = new();
+    readonly SkillRoadUi.AutoScrollData autoScrollData_ = new();
     readonly List<PanelOpenEffect> panelOpenEffect_ = [];
 
-    /// <summary>Starts an eased scroll that brings a column into the middle of the board.</summary>
-    void SetScroll(int column, float seconds)
+    ScrollView BoardScroll => Get<ScrollView>(Board);
+
+    /// <summary>Measures the board for the columns it shows, so that scrolls land on them.</summary>
+    void SetScrollInit(int shown)
     {
-        var view = Get<ScrollView>(Board);
-        int shown = Math.Max(columnOfNode.Count, 1);
-        float width = shown * ColumnPitch,
-            visible = view.Node.Size.X;
-        int k = Math.Clamp(column, 1, shown);
-        float target = width <= visible ? 0 : Math.Clamp(((k - 1) * ColumnPitch) / (width - visible), 0, 1);
-        (autoScrollData_.startPos_, autoScrollData_.targetPos_) = (view.HorizontalPosition, target);
-        (autoScrollData_.moveTimer_, autoScrollData_.moveTime_, autoScrollData_.isMoveFlag_) = (0, seconds, true);
+        var content = Get($"{Board}/Content");
+        var row = content.Get<RowLayout>();
+        autoScrollData_.SetInit(
+            BoardScroll.Node.Size.X,
+            ColumnPitch,
+            shown,
+            content.Children.Count,
+            row.Padding,
+            row.Spacing
+        );
+    }
+
+    /// <summary>Starts an eased scroll that brings a column into view.</summary>
+    void SetScroll(int column, float seconds) =>
+        autoScrollData_.SetScroll(column, seconds, BoardScroll.HorizontalPosition);
+
+    /// <summary>The page buttons move the board by a fixed distance.</summary>
+    void SetSendBtn()
+    {
+        Get<QRWCommonButton>($"{Road}/btn_SendLeft/button_006_normal")
+            .SetOnClick(() => autoScrollData_.SetScroll(-PageDistance, MOVE_TIME, BoardScroll.HorizontalPosition));
+        Get<QRWCommonButton>($"{Road}/btn_SendRight/button_007_normal")
+            .SetOnClick(() => autoScrollData_.SetScroll(PageDistance, MOVE_TIME, BoardScroll.HorizontalPosition));
     }
 
     /// <summary>Advances a running scroll; a step as long as the scroll lands at once.</summary>
     void AutoScrollUpdate(float dt)
     {
-        var data = autoScrollData_;
-        if (!data.isMoveFlag_)
-            return;
-        data.moveTimer_ = Math.Min(data.moveTimer_ + dt, data.moveTime_);
-        float t = data.moveTime_ <= 0 ? 1 : data.moveTimer_ / data.moveTime_;
-        Get<ScrollView>(Board).HorizontalPosition =
-            data.startPos_ + (data.targetPos_ - data.startPos_) * MathF.Sin(t * MathF.PI / 2);
-        if (data.moveTimer_ >= data.moveTime_)
-            data.SetStop();
+        if (autoScrollData_.Advance(dt) is { } position)
+            BoardScroll.HorizontalPosition = position;
     }
 
     /// <summary>The place on the board of a panel, or none when its column is not shown.</summary>

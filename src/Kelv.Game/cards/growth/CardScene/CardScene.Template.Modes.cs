@@ -20,6 +20,8 @@ public sealed partial class CardScene
                     .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsWidth = true }))
                     .Inset(8, 8, 8, 104),
                 OpenEffect(),
+                PageButton("btn_SendLeft", "button_006_normal", "back").AtTopLeft(186, -18),
+                PageButton("btn_SendRight", "button_007_normal", "next").AtTopLeft(246, -18),
                 Kit.Box("PanelNum", Theme.Pill, Kit.Caption("Text").Bold().Tinted(Theme.GoldLight).Fill())
                     .Sized(150, 30)
                     .AtTopLeft(24, -12),
@@ -58,6 +60,10 @@ public sealed partial class CardScene
             )
             .Sized(PanelWidth, 396)
             .AtTopLeft(PanelLeft, Top + 162);
+
+    /// <summary>A round arrow at the board's edge that moves the road by a page.</summary>
+    static Node PageButton(string name, string button, string symbol) =>
+        Kit.Area(name, 52, 40, Kit.IconButton(button, symbol, ButtonLook.Quiet).Fill());
 
     static Node RoadColumn(int column) =>
         Kit.Area(

@@ -41,7 +41,8 @@ public sealed partial class CardScene
             Kit.Group(
                 "SuccessStart",
                 Kit.Sparks("ef_mc_mark07_0", new Kit.Burst("burst", 1.1f, new(170, 130))).Hidden(),
-                Kit.Sparks("ef_live_004", new Kit.Burst("burst", 1.4f, new(340, 260))).Hidden()
+                Kit.Sparks("ef_live_004", new Kit.Burst("burst", 1.4f, new(340, 260))).Hidden(),
+                Kit.Sparks("ef_sy_009", new Kit.Burst("burst", 1.6f, new(220, 280))).Hidden()
             ),
             Kit.Group(
                     "EffectDraw",
@@ -142,7 +143,36 @@ public sealed partial class CardScene
         Kit.Group(
             "MiniCharaZone",
             MiniCharaPlace("LeftChara").AtTopLeft(MiniCharaLeft + 8, Top - 12),
-            MiniCharaPlace("RightChara").AtTopLeft(MiniCharaLeft + 100, Top - 12)
+            MiniCharaPlace("RightChara").AtTopLeft(MiniCharaLeft + 100, Top - 12),
+            BloomingFigure().AtTopLeft(PanelLeft + 770, Top + 168).Hidden()
+        );
+
+    static readonly Clip[] BloomingFigureMotions =
+    [
+        new(
+            "taviDefault",
+            Track.Alpha("", (0, 0), (0.25f, 1)),
+            Track.Scale("", (0, 0.3f), (0.55f, 1.2f, Ease.OutBack), (0.9f, 1, Ease.InOut)),
+            Track.Turn("Bloom", (0, -40), (0.9f, 0, Ease.Out))
+        ),
+        new("taviOut", Track.Alpha("", (0, 1), (0.2f, 1), (0.6f, 0)), Track.Scale("", (0, 1), (0.6f, 1.5f, Ease.Out))),
+    ];
+
+    /// <summary>The bud that stands beside the stars in blooming mode and opens while a card blooms.</summary>
+    static Node BloomingFigure() =>
+        Kit.Area(
+            "TaviObject",
+            160,
+            120,
+            Kit.Area(
+                "tavi",
+                120,
+                120,
+                Kit.Picture("Bud", "ui/ornament/bloom_bud", 108, 108),
+                Kit.Area("tavi_front", 160, 160, Kit.Picture("Bloom", "ui/ornament/bloom_open", 160, 160))
+                    .With(new CanvasGroup(), new Animator(BloomingFigureMotions))
+                    .Hidden()
+            )
         );
 
     static Node MiniCharaPlace(string name) =>

@@ -79,6 +79,7 @@ public sealed partial class CardScene : ParallelScene
         cardMode = mode;
         SetSlideButton(mode);
         Get(Base + "/Tapestry").SetActive(mode == CardMode.BLOOMING);
+        Get(Base + "/MiniCharaZone/TaviObject").SetActive(mode == CardMode.BLOOMING);
     }
 
     public void SetTaviTf(Node transform, Camera camera) => (tavi, tavi_camera) = (transform, camera);
@@ -158,6 +159,7 @@ public sealed partial class CardScene : ParallelScene
             camera.Depth += CardTopSub.CardTopCameraDepth;
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
         miniCharaZone = new MiniCharaZone(Get(Base + "/MiniCharaZone"));
+        taviObject = new TaviObject(Get(Base + "/MiniCharaZone/TaviObject"));
         effParticles = [.. Enumerable.Range(0, 6).Select(_ => new EffParticle(this))];
         BindSlideButtons();
         BindCardPanel();
@@ -184,6 +186,7 @@ public sealed partial class CardScene : ParallelScene
         Get(Base + "/underUi/Base/SkillRoad").SetActive(mode == CardMode.SKILLRODE);
         Get(Base + "/underUi/Base/Blooming").SetActive(mode == CardMode.BLOOMING);
         Get(Base + "/Tapestry").SetActive(mode == CardMode.BLOOMING);
+        Get(Base + "/MiniCharaZone/TaviObject").SetActive(mode == CardMode.BLOOMING);
     }
 
     void RefreshMode()

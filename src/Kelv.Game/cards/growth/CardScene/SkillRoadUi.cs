@@ -11,6 +11,82 @@ public static class SkillRoadUi
 
     public const int HeldCap = 9999;
 
+    /// <summary>
+    /// The board's eased scroll, in normalised positions from its left end: to a column, or by a distance for the page
+    /// buttons. The sizes are those of the board's layout.
+    /// </summary>
+    public sealed class AutoScrollData
+    {
+        public const float MOVE_TIME = 0.3f;
+
+        /// <summary>A page button does nothing when the board is this close to the end it moves towards.</summary>
+        const float MinMove = 0.01f;
+
+        public bool isMoveFlag_;
+        public float moveTimer_;
+        public float moveTime_ = MOVE_TIME;
+        public float startPos_;
+        public float targetPos_;
+        public float viewSize_;
+        public float rectSize_;
+        public float maxScrollSize_;
+        public float nodeSize_;
+        public int scrollNodeNum_;
+        float leftMargin_;
+        float spacing_;
+
+        /// <summary>Measures the board for <paramref name="columns"/> columns, no more than the content holds.</summary>
+        public void SetInit(float viewWidth, float nodeWidth, int columns, int children, Padding margins, float spacing)
+        {
+            SetStop();
+            (viewSize_, nodeSize_, leftMargin_, spacing_) = (viewWidth, nodeWidth, margins.Left, spacing);
+            scrollNodeNum_ = Math.Min(columns, children);
+            rectSize_ =
+                nodeSize_ * scrollNodeNum_ + margins.Left + margins.Right + spacing * Math.Max(scrollNodeNum_ - 1, 0);
+            maxScrollSize_ = rectSize_ - viewSize_;
+        }
+
+        /// <summary>Starts a scroll from <paramref name="current"/> that brings a column into view.</summary>
+        public void SetScroll(int column, float seconds, float current)
+        {
+            int k = Math.Max(Math.Min(column, scrollNodeNum_), 1);
+            float at = nodeSize_ * k + leftMargin_ + spacing_ * (k - 1) - 1.5f * nodeSize_ - 0.5f * viewSize_;
+            Start(current, Normalised(at), seconds);
+        }
+
+        /// <summary>Starts a scroll by a distance; false, and nothing moves, when the board is already there.</summary>
+        public bool SetScroll(float offset, float seconds, float current)
+        {
+            float target = Math.Clamp(current + (maxScrollSize_ > 0 ? offset / maxScrollSize_ : 0), 0, 1);
+            if (Math.Abs(target - current) < MinMove)
+                return false;
+            Start(current, target, seconds);
+            return true;
+        }
+
+        /// <summary>Advances a running scroll; the position to show, or none when nothing moves.</summary>
+        /// <remarks>A step at least as long as the scroll lands on its target at once.</remarks>
+        public float? Advance(float dt)
+        {
+            if (!isMoveFlag_)
+                return null;
+            moveTimer_ = Math.Min(moveTimer_ + dt, moveTime_);
+            float t = moveTime_ <= 0 ? 1 : moveTimer_ / moveTime_;
+            float position = startPos_ + (targetPos_ - startPos_) * MathF.Sin(t * MathF.PI / 2);
+            if (moveTimer_ >= moveTime_)
+                SetStop();
+            return position;
+        }
+
+        public void SetStop() => (isMoveFlag_, moveTimer_, startPos_, targetPos_) = (false, 0, 0, 0);
+
+        // A board that fits its view has nowhere to scroll; dividing by its size would give no position at all.
+        float Normalised(float at) => maxScrollSize_ > 0 ? Math.Clamp(at / maxScrollSize_, 0, 1) : 0;
+
+        void Start(float current, float target, float seconds) =>
+            (startPos_, targetPos_, moveTimer_, moveTime_, isMoveFlag_) = (current, target, 0, seconds, true);
+    }
+
     /// <summary>What a choice costs and what it raises.</summary>
     public sealed record Costs(
         int Coin,
@@ -40,6 +116,34 @@ public static class SkillRoadUi
             { open_movie: > 0 } => 1,
             { change_image: > 0 } => 0,
             _ => -1,
+        };
+
+    /// <summary>
+    /// What a panel on the board shows itself as: the same as <see cref="GetPanelImgType"/>, except that a panel
+    /// raising another value shows a picture change, a partner's talk shows as a story, and a panel giving nothing
+    /// known still shows a picture change.
+    /// </summary>
+    public static int BoardPanelImgType(MSkillRoad.One row) =>
+        row switch
+        {
+            { skill_id: > 0 } => 5,
+            { lvup_passive_skill: > 0 } => 7,
+            { lvup_active_skill: > 0 } => 5,
+            { lvup_concert_skill: > 0 } => 6,
+            { item_skill_id: > 0 } => 8,
+            { skill_slot_plus: > 0 } => 9,
+            { param1_plus: > 0 } => 11,
+            { param2_plus: > 0 } => 10,
+            { param3_plus: > 0 } => 12,
+            { param4_plus: > 0 } or { param5_plus: > 0 } or { param6_plus: > 0 } => 0,
+            { level_limit_plus: > 0 } => 13,
+            { nexus_limit_plus: > 0 } => 3,
+            { partner_chara_trust: > 0 } => 4,
+            { open_chara_story: > 0 } => 2,
+            { open_movie: > 0 } => 1,
+            { change_image: > 0 } => 0,
+            { partner_chara_story: > 0 } => 2,
+            _ => 0,
         };
 
     /// <summary>The panel and then each ancestor, up to the root or the first missing row.</summary>

@@ -12,24 +12,30 @@ public sealed partial class RewardListDialog
                 560,
                 Kit.Title("Title"),
                 Kit.Message("Info").Sized(640, 64).AtTop(88),
-                Kit.Column(
+                Kit.Scroll(
                         "Rewards",
-                        8,
-                        Enumerable
-                            .Range(1, MaxRows)
-                            .Select(row =>
-                                Kit.Panel(
-                                        $"Row{row}",
-                                        Kit.ItemIcon("Icon", "Icon", null, 40).AtLeft(12),
-                                        Kit.Label("Name").Aligned(Alignment.Left).Inset(64, 0, 140, 0),
-                                        Kit.Label("Number").Bold().Aligned(Alignment.Right).Inset(480, 0, 20, 0)
-                                    )
-                                    .Sized(600, 48)
-                            )
+                        new ScrollView(),
+                        new ColumnLayout
+                        {
+                            Spacing = 8,
+                            StretchesChildren = true,
+                            Padding = Padding.Sides(4, 4),
+                        }
                     )
-                    .Sized(600, 330)
+                    .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsHeight = true }))
+                    .Sized(608, 300)
                     .AtTop(160),
+                RewardNode().Hidden(),
                 Kit.Ok().AsOnlyButton()
             )
         );
+
+    static Node RewardNode() =>
+        Kit.Panel(
+                "RewardNode",
+                Kit.ItemIcon("Icon", "Icon", null, 40).AtLeft(12),
+                Kit.Label("Name").Squeezed().Aligned(Alignment.Left).Inset(64, 0, 140, 0),
+                Kit.Label("Number").Bold().Squeezed().Aligned(Alignment.Right).Inset(470, 0, 20, 0)
+            )
+            .Sized(600, 48);
 }

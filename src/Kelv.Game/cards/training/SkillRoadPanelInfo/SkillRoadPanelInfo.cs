@@ -16,11 +16,11 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         if (row is null)
             yield break;
         var window = Get<Animator>(Window);
-        int type = SkillRoadUi.GetPanelImgType(row);
-        var (name, skill, upNum) = Describe(row);
-        window.Get<Text>("Title").Value = name.Length > 0 ? name : PanelTitle(type);
+        var (name, skill, upNum, panelImg_) = Describe(row);
+        Util.Tr("panel_img:" + panelImg_);
+        window.Get<Text>("Title").Value = name.Length > 0 ? name : PanelTitle(panelImg_);
         window.Get<Text>("Info").Value = row.info.Replace('|', '\n');
-        window.Get<Image>("Icon/Symbol").Sprite = Resources.Load<Sprite>("ui/icon/" + SkillRoadSymbols.Of(type));
+        window.Get<Image>("Icon/Symbol").Sprite = Resources.Load<Sprite>("ui/icon/" + SkillRoadSymbols.Of(panelImg_));
         window.Get<Text>("Icon/UpNum").Value = upNum > 0 ? $"＋{upNum:#,0}" : "";
         window.Get("Skill").SetActive(skill is not null);
         window.Get<Text>("Skill/SkillName").Value = skill?.name ?? "";
@@ -47,39 +47,40 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
     }
 
     /// <summary>
-    /// The panel's name by the first of its fields that is set, the skill that a large panel teaches, and the amount
-    /// shown on its icon.
+    /// The panel's name by the first of its fields that is set, the skill that a large panel teaches, the amount
+    /// shown on its icon, and the icon's kind.
     /// </summary>
-    public static (string Name, SkillOne? Skill, int UpNum) Describe(MSkillRoad.One row)
+    public static (string Name, SkillOne? Skill, int UpNum, int PanelImg) Describe(MSkillRoad.One row)
     {
         var master = MasterData.Get();
         bool large = row.skill_id >= 1 || row.item_skill_id >= 1;
         string Status(string stat) => string.Format(STR_TABLE.SYS_FMT_STATUSUP, stat);
         return row switch
         {
-            { skill_id: >= 1 } => ("特技スキル習得", master.mPassiveSkill.Get(row.skill_id), 0),
+            { skill_id: >= 1 } => ("特技スキル習得", master.mPassiveSkill.Get(row.skill_id), 0, 8),
             { lvup_active_skill: >= 1 } => large
-                ? ("", master.mActiveSkill.Get(row.lvup_active_skill), 0)
-                : (STR_TABLE.SKILL_NAME_LIVE_SKILL, null, 0),
+                ? ("", master.mActiveSkill.Get(row.lvup_active_skill), 0, 5)
+                : (STR_TABLE.SKILL_NAME_LIVE_SKILL, null, 0, 5),
             { lvup_passive_skill: >= 1 } => large
-                ? ("", master.mPassiveSkill.Get(row.lvup_passive_skill), 0)
-                : (STR_TABLE.SKILL_NAME_PASSIVE_SKILL, null, 0),
+                ? ("", master.mPassiveSkill.Get(row.lvup_passive_skill), 0, 7)
+                : (STR_TABLE.SKILL_NAME_PASSIVE_SKILL, null, 0, 7),
             { lvup_concert_skill: >= 1 } => large
-                ? ("", master.mConcertSkill.Get(row.lvup_concert_skill), 0)
-                : (STR_TABLE.SKILL_NAME_CONCERT_SKILL, null, 0),
-            { item_skill_id: >= 1 } => ("装備スキル獲得", master.mPassiveSkill.Get(row.item_skill_id), 0),
-            { skill_slot_plus: >= 1 } => ("スキル装備枠解放", null, 0),
-            { param1_plus: >= 1 } => (Status(master.mUtility.melody_name), null, row.param1_plus),
-            { param2_plus: >= 1 } => (Status(master.mUtility.rhythm_name), null, row.param2_plus),
-            { param3_plus: >= 1 } => (Status(master.mUtility.harmony_name), null, row.param3_plus),
-            { level_limit_plus: >= 1 } => (STR_TABLE.SKILL_NAME_LEVEL_UP, null, row.level_limit_plus),
-            { nexus_limit_plus: >= 1 } => (STR_TABLE.SKILL_NAME_TRUST_UP, null, 0),
-            { partner_chara_trust: >= 1 } => ("絆上限ＵＰ", null, 0),
-            { open_chara_story: >= 1 } => ("ストーリー解放", null, 0),
-            { open_movie: >= 1 } => ("ムービー解放", null, 0),
-            { change_image: >= 1 } => (STR_TABLE.SKILL_NAME_IMAGE, null, 0),
-            { partner_chara_story: >= 1 } => ("会話イベント", null, 0),
-            _ => ("", null, 0),
+                ? ("", master.mConcertSkill.Get(row.lvup_concert_skill), 0, 6)
+                : (STR_TABLE.SKILL_NAME_CONCERT_SKILL, null, 0, 6),
+            { item_skill_id: >= 1 } => ("装備スキル獲得", master.mPassiveSkill.Get(row.item_skill_id), 0, 8),
+            { skill_slot_plus: >= 1 } => ("スキル装備枠解放", null, 0, 9),
+            { param1_plus: >= 1 } => (Status(master.mUtility.melody_name), null, row.param1_plus, 11),
+            { param2_plus: >= 1 } => (Status(master.mUtility.rhythm_name), null, row.param2_plus, 10),
+            { param3_plus: >= 1 } => (Status(master.mUtility.harmony_name), null, row.param3_plus, 12),
+            { param4_plus: >= 1 } or { param5_plus: >= 1 } or { param6_plus: >= 1 } => ("", null, 0, 0),
+            { level_limit_plus: >= 1 } => (STR_TABLE.SKILL_NAME_LEVEL_UP, null, row.level_limit_plus, 13),
+            { nexus_limit_plus: >= 1 } => (STR_TABLE.SKILL_NAME_TRUST_UP, null, 0, 3),
+            { partner_chara_trust: >= 1 } => ("絆上限ＵＰ", null, 0, 4),
+            { open_chara_story: >= 1 } => ("ストーリー解放", null, 0, 2),
+            { open_movie: >= 1 } => ("ムービー解放", null, 0, 1),
+            { change_image: >= 1 } => (STR_TABLE.SKILL_NAME_IMAGE, null, 0, 0),
+            { partner_chara_story: >= 1 } => ("会話イベント", null, 0, 2),
+            _ => ("", null, 0, 0),
         };
     }
 

@@ -11,34 +11,20 @@ public sealed partial class SkillRoadResultDialog
                 900,
                 560,
                 Kit.Title("Title", "スキルロード解放"),
-                Kit.Column(
+                Kit.Scroll(
                         "Panels",
-                        8,
-                        Enumerable
-                            .Range(1, MaxRows)
-                            .Select(row =>
-                                Kit.Panel(
-                                        $"Row{row}",
-                                        Kit.Box(
-                                                "Icon",
-                                                Theme.Glossy(Theme.Accent, 10),
-                                                Kit.Icon("Symbol", "note", 28).Tinted(Theme.Paper)
-                                            )
-                                            .Sized(44, 44)
-                                            .AtLeft(8),
-                                        Kit.Label("Name", "", 20)
-                                            .Bold()
-                                            .Squeezed()
-                                            .Aligned(Alignment.Left)
-                                            .Inset(64, 0, 300, 0),
-                                        Kit.Caption("Info").Squeezed().Aligned(Alignment.Left).Inset(240, 0, 12, 0)
-                                    )
-                                    .Sized(520, 56)
-                            )
+                        new ScrollView(),
+                        new ColumnLayout
+                        {
+                            Spacing = 4,
+                            StretchesChildren = true,
+                            Padding = Padding.Sides(4, 4),
+                        }
                     )
-                    .Sized(520, 312)
-                    .AtTopLeft(32, 96),
-                Kit.Caption("More").Tinted(Theme.Quiet).Sized(520, 28).AtTopLeft(32, 412),
+                    .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsHeight = true }))
+                    .Sized(540, 340)
+                    .AtTopLeft(24, 92),
+                PanelNode().Hidden(),
                 Kit.Column(
                         "Values",
                         12,
@@ -50,6 +36,26 @@ public sealed partial class SkillRoadResultDialog
                     .AtTopRight(32, 104),
                 Kit.Ok().AsOnlyButton()
             )
+        );
+
+    /// <summary>One listed panel: its symbol with the amount it gives, and its description on one line or several.</summary>
+    static Node PanelNode() =>
+        Kit.Area(
+            "Node_PluralPanel",
+            520,
+            68,
+            Kit.Box(
+                    "PanelIcon",
+                    Theme.Glossy(Theme.Accent, 10),
+                    Kit.Icon("Symbol", "note", 28).Tinted(Theme.Paper).AtTop(6),
+                    Kit.Caption("txt_Text4").Bold().Squeezed().Tinted(Theme.Paper).AtBottom(2).Sized(52, 18)
+                )
+                .Sized(52, 52)
+                .AtLeft(6),
+            Kit.Label("Name", "", 20).Bold().Squeezed().Aligned(Alignment.Left).Inset(70, 4, 8, 38),
+            Kit.Caption("txt_PanelAll_1").Squeezed().Aligned(Alignment.Left).Inset(70, 32, 8, 8),
+            Kit.Caption("txt_PanelAll_2").Aligned(Alignment.Left).Inset(70, 28, 8, 2),
+            Kit.Solid("line_003", Theme.Quiet.WithAlpha(0.3f)).AcrossBottom(1, 0, 6)
         );
 
     static Node ValueRow(string name, string label) =>

@@ -4,7 +4,6 @@ namespace KelvApp;
 public sealed partial class SkillRoadResultDialog : OverlayScreen
 {
     const string Window = "UICanvas/Window";
-    const int MaxRows = 5;
 
     int slot;
     List<MSkillRoad.One> rows = [];
@@ -16,9 +15,9 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
 
     enum Mode
     {
-        MODE_ALL,
         MODE_PARAM,
         MODE_OTHER,
+        MODE_ALL,
     }
 
     /// <summary>
@@ -34,16 +33,19 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
             raises && others.Count > 0 ? Mode.MODE_ALL
             : raises ? Mode.MODE_PARAM
             : Mode.MODE_OTHER;
-        for (int i = 0; i < MaxRows; i++)
+        var template = window.Get("Node_PluralPanel");
+        var content = window.Get("Panels/Content");
+        List<Node> scrollNodeList_ = [];
+        foreach (var row in others)
         {
-            var line = window.Get($"Panels/Row{i + 1}");
-            line.SetActive(i < others.Count);
-            if (i < others.Count)
-                DrawPanel(line, others[i], mode);
+            var node = template.Clone(content);
+            node.SetActive(true);
+            DrawPanel(node, row, mode);
+            scrollNodeList_.Add(node);
         }
+        if (scrollNodeList_.Count > 0)
+            scrollNodeList_[^1].Get("line_003").SetActive(false);
         window.Get("Panels").SetActive(mode != Mode.MODE_PARAM);
-        window.Get("More").SetActive(others.Count > MaxRows);
-        window.Get<Text>("More").Value = $"ほか{others.Count - MaxRows}枚";
         var values = window.Get("Values");
         values.SetActive(mode != Mode.MODE_OTHER);
         if (mode == Mode.MODE_PARAM)
@@ -75,17 +77,23 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
 
     static bool IsStatusPanel(MSkillRoad.One row) => row.param1_plus > 0 || row.param2_plus > 0 || row.param3_plus > 0;
 
-    /// <summary>A panel's symbol, kind and description; a rise of the level limit is told as a number when listed alone.</summary>
-    static void DrawPanel(Node line, MSkillRoad.One row, Mode mode)
+    /// <summary>
+    /// A panel's symbol, kind and description; a rise of the level limit shows its amount when listed alone. A
+    /// description parted by "|" is told on several lines.
+    /// </summary>
+    static void DrawPanel(Node node, MSkillRoad.One row, Mode mode)
     {
         const int LevelLimit = 13;
         int type = SkillRoadUi.GetPanelImgType(row);
-        line.Get<Image>("Icon/Symbol").Sprite = Resources.Load<Sprite>("ui/icon/" + SkillRoadSymbols.Of(type));
-        line.Get<Text>("Name").Value = SkillRoadPanelInfo.PanelTitle(type);
-        string info = row.info.Replace("|", " ").Replace('\n', ' ');
-        line.Get<Text>("Info").Value =
-            mode == Mode.MODE_OTHER && type == LevelLimit
-                ? string.Format(STR_TABLE.SYS_FMT_PLUS, row.level_limit_plus) + "　" + info
-                : info;
+        node.Get<Image>("PanelIcon/Symbol").Sprite = Resources.Load<Sprite>("ui/icon/" + SkillRoadSymbols.Of(type));
+        node.Get<Text>("Name").Value = SkillRoadPanelInfo.PanelTitle(type);
+        SetUpNum(node, mode == Mode.MODE_OTHER && type == LevelLimit ? row.level_limit_plus : null);
+        bool lines = row.info.Split('|').Length > 1;
+        node.Get<Text>("txt_PanelAll_1").Value = lines ? "" : row.info;
+        node.Get<Text>("txt_PanelAll_2").Value = lines ? row.info.Replace("|", "\n") : "";
     }
+
+    /// <summary>The amount a panel gives, with thousands separators, or nothing.</summary>
+    static void SetUpNum(Node node, int? value) =>
+        node.Get<Text>("PanelIcon/txt_Text4").Value = value is { } n ? $"＋{Util.CommaString(n)}" : "";
 }

@@ -45,14 +45,8 @@ public sealed partial class Main
 
     IEnumerator DebugStep()
     {
-        var (quest, forceBoss) = (0, false);
-        yield return DriveSubScene<DebugMenu>(answer: menu =>
-            (quest, forceBoss) = (menu.m_SelectQuest, menu.m_ForceBoss)
-        );
-        if (quest > 0)
-            yield return BattleStart.Play(this, quest, forceBoss);
-        else
-            yield return Root.Get().FadeIn(Root.FadeSeconds);
+        yield return DriveSubScene<DebugMenu>();
+        yield return Root.Get().FadeIn(Root.FadeSeconds);
         // The menu's editors may have changed any number that the header shows.
         m_Common!.SetUpdate();
         m_Common.GageUpdate();

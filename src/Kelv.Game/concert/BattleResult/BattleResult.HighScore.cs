@@ -1,0 +1,222 @@
+namespace KelvApp;
+
+// The high-score page, which a high-score live shows instead of the first two pages: the score with its new-best
+// mark, the three parts weighed with their bonus factors, the event member's trust and panels, and the crowns.
+public sealed partial class BattleResult
+{
+    public enum HighScoreExec
+    {
+        NONE = 0,
+        NEXT = 1,
+        REPORT = 2,
+    }
+
+    HighScoreExec m_HighScoreExec;
+    bool m_IsMissionUpdated;
+
+    Animator m_HighScoreAnim;
+    Node m_HighScoreNewIconSpine;
+    Text m_HighScoreText;
+    QuestEvaluation m_HighScoreScoreEvaluation;
+    QuestEvaluation m_HighScoreFanRateEvaluation;
+    QuestEvaluation m_HighScoreFinaleEvaluation;
+    QuestEvaluation m_HighScoreTrustEvaluation;
+    QuestEvaluation m_HighScorePanelEvaluation;
+    RawImage m_HighScoreFaceIcon;
+    Node m_HighScoreRankSpineParentRect;
+    Node m_HighScoreMission1Spine;
+    Node m_HighScoreMission2Spine;
+    Node m_HighScoreMission3Spine;
+    Text m_HighScoreMission1Text;
+    Text m_HighScoreMission2Text;
+    Text m_HighScoreMission3Text;
+    QRWCommonButton m_HighScoreReportButton;
+    QRWCommonButton m_HighScoreNextButton;
+
+    Node HighScorePage => UI.Get("HighScore");
+
+    Node[] HighScoreMissionSpines => [m_HighScoreMission1Spine, m_HighScoreMission2Spine, m_HighScoreMission3Spine];
+
+    void BindHighScore()
+    {
+        var utility = m_MasterData.mUtility;
+        var page = HighScorePage;
+        m_HighScoreAnim = page.Get<Animator>();
+        m_HighScoreNewIconSpine = page.Get("Score/Icon/Spine");
+        m_HighScoreText = page.Get<Text>("Score/Text");
+        page.Get<Text>("Score/Label/Text").Value = utility.score;
+        m_HighScoreRankSpineParentRect = page.Get("Score/SpineParent");
+        var evaluation = page.Get("Evaluation");
+        m_HighScoreScoreEvaluation = new(evaluation.Get("Score"), utility.play_value);
+        m_HighScoreFanRateEvaluation = new(evaluation.Get("Fan"), utility.fan_gather);
+        m_HighScoreFinaleEvaluation = new(evaluation.Get("Finale"), utility.finale);
+        evaluation.Get<Text>("Label/Text").Value = utility.evaluation;
+        var bonus = page.Get("BonusEvaluation");
+        m_HighScoreTrustEvaluation = new(bonus.Get("Trust"), utility.chara_trust_unit);
+        m_HighScorePanelEvaluation = new(bonus.Get("Panel"), utility.open_panel);
+        bonus.Get<Text>("Label/Text").Value = utility.bonus_evaluation;
+        m_HighScoreFaceIcon = bonus.Get<RawImage>("FaceIcon");
+        var missions = page.Get("Mission");
+        missions.Get<Text>("Label/Text").Value = utility.live_mission;
+        (m_HighScoreMission1Spine, m_HighScoreMission1Text) = BindMission(missions.Get("Rows"), 1);
+        (m_HighScoreMission2Spine, m_HighScoreMission2Text) = BindMission(missions.Get("Rows"), 2);
+        (m_HighScoreMission3Spine, m_HighScoreMission3Text) = BindMission(missions.Get("Rows"), 3);
+        m_HighScoreReportButton = page.Get<QRWCommonButton>("ReportButton");
+        m_HighScoreNextButton = page.Get<QRWCommonButton>("NextButton");
+        page.SetActive(false);
+    }
+
+    static (Node, Text) BindMission(Node missions, int number)
+    {
+        var stamp = missions.Get($"Mission{number}/Get");
+        stamp.Get<CanvasGroup>().Alpha = 0;
+        return (stamp, missions.Get<Text>($"Mission{number}/Text"));
+    }
+
+    void InitHighScore()
+    {
+        var tuning = m_MasterData.mUtility;
+        int stageId = m_MainQuestArea?.stage_id ?? 0;
+        int chara = m_MasterData.mEventList?.Get(m_MasterData.mMainQuest.Get(stageId)?.event_id ?? 0)?.chara_id ?? 0;
+        var status = m_UserData.charaStatus.GetValueOrDefault(chara);
+
+        var fever = m_Score.m_Fever;
+        var score = m_HighScoreScoreEvaluation;
+        score.SetText($"{Util.Floor(MMainQuestArea.One.ConvertLiveRate * fever.m_Total)}", scales: true);
+        score.SetRank(fever.m_Rank);
+        int rankS = m_MainQuestArea?.clear_rank_S ?? 0;
+        // An area without an S line would divide by zero; its gauge stays empty.
+        score.SetGauge(rankS > 0 ? (float)fever.m_Total / rankS : 0);
+        score.SetBonus(-1);
+
+        var fanRate = m_Score.m_FanRate;
+        var fan = m_HighScoreFanRateEvaluation;
+        fan.SetText(string.Format(tuning.SYS_FMT_PERCENT, fanRate.m_Total), scales: false);
+        fan.SetRank(fanRate.m_Rank);
+        fan.SetGauge(fanRate.m_Total / 100f);
+        fan.SetBonus(fanRate.m_Total / 100f + 1);
+
+        var finaleGauge = m_Score.m_FinaleGauge;
+        var finale = m_HighScoreFinaleEvaluation;
+        finale.SetText(string.Format(tuning.SYS_FMT_PERCENT, finaleGauge.m_Total), scales: false);
+        finale.SetRank(finaleGauge.m_Rank);
+        finale.SetGauge(finaleGauge.m_Total / 100f);
+        finale.SetBonus(tuning.coefficient_finale * finaleGauge.m_Total + 1);
+
+        int trust = status?.m_TrustLv ?? 0;
+        var heart = m_HighScoreTrustEvaluation;
+        heart.SetText($"{trust}", scales: false);
+        heart.SetRank(0);
+        heart.SetGauge(trust / tuning.denominator_heart);
+        heart.SetBonus(trust / tuning.denominator_heart + 1);
+
+        int panels = status?.GetOpenPanelCount() ?? 0;
+        var panel = m_HighScorePanelEvaluation;
+        panel.SetText($"{panels}", scales: false);
+        panel.SetUnit(string.Format(tuning.style_bonus_qty, ""));
+        panel.SetRank(0);
+        panel.SetGauge(panels / tuning.denominator_panel);
+        panel.SetBonus(panels / tuning.denominator_panel + 1);
+
+        m_HighScoreFaceIcon.Node.SetActive(chara > 0);
+        if (chara > 0)
+            LoadAddressableMiniCharaIcon(m_SvrAssetMgr, m_HighScoreFaceIcon, chara);
+        m_HighScoreText.Value = Util.CommaString(m_Score.m_Score);
+        Text[] texts = [m_HighScoreMission1Text, m_HighScoreMission2Text, m_HighScoreMission3Text];
+        for (int i = 0; i < Missions; i++)
+        {
+            var mission = m_MasterData.mMainQuestMission.Get(m_MainQuestArea?.mission.ElementAtOrDefault(i) ?? 0);
+            texts[i].Value = mission?.Info(m_MainQuestArea, is1Line: true) ?? "";
+        }
+        m_Sound.LoadSe(m_SvrAssetMgr, Sound.Se.PRACTICE_2);
+    }
+
+    /// <summary>
+    /// A high-score live records the play once, before anything shows, then shows its page with the rank and the
+    /// crowns, marks a new best, and hands out its tickets and rewards before the buttons answer.
+    /// </summary>
+    IEnumerator HighScoreStep()
+    {
+        int questId = m_MainQuestArea?.quest_id ?? 0;
+        bool isNewRecord = m_UserData.GetHighScore(questId) < m_Score.m_Score;
+        m_UserData.SetHighScoreQuestResult(
+            questId,
+            m_Score.m_TotalRank > ScoreRank.C,
+            m_PrevMission | m_ClearMission,
+            m_Score.m_Score,
+            m_Score.m_TotalRank,
+            m_Score.m_Fever.m_Total,
+            m_Score.m_FanRate.m_Total,
+            m_Score.m_FinaleGauge.m_Total
+        );
+
+        ResetHighScore();
+        var rank = StartRoutine(UpdateRank());
+        StartRoutine(UpdateMission());
+        yield return ShowPage(HighScorePage);
+        if (isNewRecord)
+            yield return ResultStage.HighScoreIconSpine(
+                m_HighScoreNewIconSpine,
+                () => m_IsMissionUpdated,
+                () => m_ResultSkip,
+                WaitSkippable
+            );
+
+        foreach (var ticket in m_Reward.m_EventTicket)
+            yield return EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: false);
+        foreach (var ticket in m_Reward.m_CampaignTicket)
+            yield return EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: true);
+        if (m_Reward.m_EventReward.Count > 0)
+            yield return EventPointRewardStep();
+        yield return HighScoreDailyRewardStep();
+        yield return HighScoreAreaRewardStep();
+
+        if (Tutorial_Navigation_Page1() is { } guide)
+        {
+            yield return guide;
+            m_HighScoreExec = HighScoreExec.NEXT;
+        }
+        if (
+            m_Score.m_Fever.m_Total < (m_MainQuestArea?.clear_rank_B ?? 0)
+            && m_UserData.m_OneTimeQuestLoseStep == Tutorial.OneTimeStep.START
+        )
+            yield return LoseHowToStep();
+
+        m_HighScoreReportButton.SetOnClick(() => m_HighScoreExec = HighScoreExec.REPORT);
+        m_HighScoreNextButton.SetOnClick(() => m_HighScoreExec = HighScoreExec.NEXT);
+        while (true)
+        {
+            if (Util.IsPressEscape())
+                m_HighScoreExec = HighScoreExec.NEXT;
+            if (m_HighScoreExec == HighScoreExec.NEXT)
+                break;
+            if (m_HighScoreExec == HighScoreExec.REPORT)
+            {
+                PlaySe(Sound.Se.CATEGORY_OK);
+                yield return ReportStep();
+            }
+            m_HighScoreExec = HighScoreExec.NONE;
+            yield return null;
+        }
+
+        PlaySe(Sound.Se.DECISION);
+        m_ResultSkip = true;
+        rank.Stop();
+        m_Rank?.StopEffects();
+        if (m_Rank is { } shown)
+            StartRoutine(shown.FadeOutRank(HighScorePage.Get<CanvasGroup>()));
+        yield return HidePage(HighScorePage);
+        m_Rank?.RemoveRankObj();
+        m_Sound.StopSe(Sound.Se.PRACTICE_2);
+    }
+
+    void ResetHighScore()
+    {
+        Say(m_Page1Voice);
+        foreach (var (i, stamp) in HighScoreMissionSpines.Index())
+            ShowStampAtRest(stamp, (m_PrevMission >> i & 1) == 1);
+        m_HighScoreExec = HighScoreExec.NONE;
+        m_ResultSkip = false;
+        m_HighScoreNewIconSpine.Get<CanvasGroup>().Alpha = 0;
+    }
+}

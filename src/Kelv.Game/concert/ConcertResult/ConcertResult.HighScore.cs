@@ -1,0 +1,75 @@
+namespace KelvApp;
+
+// The page of a high-score concert: the score, how the formation and its styles weighed, and the bonuses that the
+// event's member brought with trust and open panels.
+public sealed partial class ConcertResult
+{
+    void InitHighScore()
+    {
+        var tuning = m_MasterData.mUtility;
+        var area = m_MainQuestArea;
+        int chara = m_MasterData.mEventList?.Get(m_MainQuest?.event_id ?? 0)?.chara_id ?? 0;
+        var status = m_UserData.charaStatus.GetValueOrDefault(chara);
+
+        int power = m_Score.m_Total.m_Total;
+        var score = m_HighScoreScoreEvaluation;
+        score.SetText($"{power}", scales: true);
+        score.SetRank(m_Score.m_Total.m_Rank);
+        int rankS = area?.concert_deck_rank_S ?? 0;
+        // A stage without an S line would divide by zero; its gauge stays empty.
+        score.SetGauge(rankS > 0 ? (float)power / rankS : 0);
+        score.SetBonus(-1);
+
+        int styleCards = m_Score.m_StyleBonus.m_Total;
+        var style = m_HighScoreStyleBonusEvaluation;
+        style.SetText(
+            string.Format(tuning.coefficient, string.Format(tuning.style_bonus_qty, styleCards)),
+            scales: false
+        );
+        style.SetRank(m_Score.m_StyleBonus.m_Rank);
+        int deckCards = m_UserData.GetConcertDeck().ToHaveCardList().Count;
+        style.SetBonus(
+            tuning.coefficient_bonus_style_default * deckCards
+                + 1
+                + tuning.coefficient_bonus_style_additional * styleCards
+        );
+        style.SetStyle(area?.target_style ?? 0);
+
+        int trust = status?.m_TrustLv ?? 0;
+        var heart = m_HighScoreTrustEvaluation;
+        heart.SetText($"{trust}", scales: false);
+        heart.SetRank(0);
+        heart.SetGauge(trust / tuning.denominator_heart);
+        heart.SetBonus(trust / tuning.denominator_heart + 1);
+
+        int panels = status?.GetOpenPanelCount() ?? 0;
+        var panel = m_HighScorePanelEvaluation;
+        panel.SetText($"{panels}", scales: false);
+        panel.SetUnit(string.Format(tuning.style_bonus_qty, ""));
+        panel.SetRank(0);
+        panel.SetGauge(panels / tuning.denominator_panel);
+        panel.SetBonus(panels / tuning.denominator_panel + 1);
+
+        m_HighScoreFaceIcon.Node.SetActive(chara > 0);
+        if (chara > 0)
+            LoadAddressableMiniCharaIcon(m_SvrAssetMgr, m_HighScoreFaceIcon, chara);
+        m_HighScoreText.Value = Util.CommaString(m_Score.m_Score);
+        SetMissionTexts();
+        m_Sound.LoadSe(m_SvrAssetMgr, Sound.Se.PRACTICE_2);
+    }
+
+    void ResetHighScore()
+    {
+        ResetMissions();
+        SayLine();
+        m_HighScoreNewIconSpine.Get<CanvasGroup>().Alpha = 0;
+    }
+
+    IEnumerator HighScoreIconSpine() =>
+        ResultStage.HighScoreIconSpine(
+            m_HighScoreNewIconSpine,
+            () => m_IsMissionUpdated,
+            () => m_ResultSkip,
+            WaitSkippable
+        );
+}

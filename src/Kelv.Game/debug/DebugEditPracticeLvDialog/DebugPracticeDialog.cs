@@ -1,0 +1,122 @@
+namespace KelvApp;
+
+/// <summary>
+/// The frame of the free-practice debug dialogs: raised cameras, the blur behind, the window's "In" and "Out", and
+/// the characters that free practice knows.
+/// </summary>
+public abstract class DebugPracticeDialog : SubScene
+{
+    protected MasterData m_MasterData = null!;
+    protected FreePracticeData m_FreePracticeData = null!;
+    protected Sound m_Sound = null!;
+    protected SvrAssetManager m_SvrAssetMgr = null!;
+    Camera m_BlurCamera = null!;
+
+    protected static DBConnect Db => DBConnect.Get();
+
+    /// <summary>The window whose animator plays "In" and "Out".</summary>
+    protected abstract string WindowPath { get; }
+
+    public override bool IsFullScreen() => false;
+
+    public override bool IsCommonTitleActive() => false;
+
+    public override bool IsCommonTitleLabelActive() => false;
+
+    public override bool IsCommonHeaderActive() => false;
+
+    public override bool IsCommonFooterActive() => false;
+
+    public override void Release()
+    {
+        base.Release();
+        m_SvrAssetMgr.Release();
+    }
+
+    protected override void OnCreate()
+    {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
+        (m_MasterData, m_FreePracticeData, m_Sound) = (MasterData.Get(), FreePracticeData.Get(), Sound.Get());
+        m_SvrAssetMgr = new SvrAssetManager();
+        float depth = Util.LargestCameraDepth();
+        m_BlurCamera = Get<Camera>("Camera/BlurCamera");
+        m_BlurCamera.Depth += depth;
+        Get<Camera>(Kit.UICamera).Depth += depth;
+        m_BlurCamera.Enabled = false;
+    }
+
+    /// <summary>The released characters of free practice, in their sort order.</summary>
+    public static List<int> PracticeCharacters(MasterData master) =>
+        [
+            .. master
+                .mChara.GetSortIDList()
+                .Where(chara => chara.IsDetailImplementation && chara.chara_id <= master.mUtility.main_chara_id_limit)
+                .Select(chara => chara.chara_id),
+        ];
+
+    protected IEnumerator Open()
+    {
+        yield return Wait.While(m_Reserve.Any);
+        m_Sound.PlaySe(Sound.Se.MENU);
+        m_BlurCamera.Enabled = true;
+        yield return Get<Animator>(WindowPath).PlayToEnd("In");
+    }
+
+    /// <summary>Shows the window again after it was hidden, which undid its "In".</summary>
+    protected void Reopen() => StartRoutine(Get<Animator>(WindowPath).PlayToEnd("In"));
+
+    protected IEnumerator Close()
+    {
+        yield return Get<Animator>(WindowPath).PlayToEnd("Out");
+        m_BlurCamera.Enabled = false;
+    }
+
+    protected IEnumerator Done(string text)
+    {
+        Root.Get().SetConnectingEffect(false);
+        yield return SimpleDialogStep(new ConstText.DialogText("確認", text));
+    }
+
+    protected void Play(string se) => m_Sound.PlaySe(se);
+
+    /// <summary>Writes a text into each of a switch's four looks.</summary>
+    protected static void SetInLooks(Node box, string path, string text)
+    {
+        foreach (var look in new[] { "OnNormal", "OnPress", "OffNormal", "OffPress" })
+            box.Get<Text>($"Button/{look}/{path}").Value = text;
+    }
+
+    protected void SetIconInLooks(Node box, int charaId)
+    {
+        foreach (var look in new[] { "OnNormal", "OnPress", "OffNormal", "OffPress" })
+            LoadAddressableMiniCharaIcon(
+                m_SvrAssetMgr,
+                box.Get<RawImage>($"Button/{look}/Icon"),
+                charaId,
+                $"face{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(box)}{look}"
+            );
+    }
+
+    /// <summary>A row of the character lists: the mini face, the name and what the dialog adds.</summary>
+    protected static Node CharaBox(string name, Func<bool, IEnumerable<Node?>>? more = null) =>
+        Kit.Switch(name, false, on =>
+            [
+                Kit.Box("Face", on ? Theme.Glossy(Theme.GoldLight, 14) : ButtonLook.Tile.Face).Fill(),
+                Kit.TickBox("Tick", on).AtLeft(12),
+                Kit.Photo("Icon", 56, 56).AtLeft(52),
+                more is null
+                    ? Kit.Label("Name", size: 22).Bold().Squeezed().Aligned(Alignment.Left).Sized(200, 32).AtLeft(116)
+                    : Kit.Label("Name", size: 22)
+                        .Bold()
+                        .Squeezed()
+                        .Aligned(Alignment.Left)
+                        .Sized(150, 32)
+                        .AtTopLeft(116, 6),
+                .. more?.Invoke(on) ?? [],
+            ]
+        );
+}

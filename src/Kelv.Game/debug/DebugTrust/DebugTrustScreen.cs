@@ -1,0 +1,198 @@
+namespace KelvApp;
+
+/// <summary>
+/// What the two trust editors share: the characters stepped through one at a time, the header with the character's
+/// trust sum and maximum, and the list of the character's cards, whose rows show the working values every frame.
+/// </summary>
+public abstract class DebugTrustScreen : SubScene
+{
+    public static readonly Color TextBlack = new(0.196f, 0.196f, 0.196f, 1);
+    public static readonly Color TextRed = new(1, 0, 0, 1);
+
+    protected MasterData m_MasterData = null!;
+    protected UserData m_UserData = null!;
+    SvrAssetManager m_SvrAssetMgr = null!;
+    protected readonly List<int> m_CharaIds = [];
+    protected int m_SelectedCharaIndex;
+    protected readonly List<int> m_EditScrollItemList = [];
+    protected Node m_Chara = null!;
+    QRWScrollView? m_EditScrollObj;
+    CanvasGroup m_Window = null!;
+
+    protected int m_SelectedCharaId
+    {
+        get
+        {
+            if (m_SelectedCharaIndex >= 0 && m_SelectedCharaIndex < m_CharaIds.Count)
+                return m_CharaIds[m_SelectedCharaIndex];
+            Util.Err($"Index({m_SelectedCharaIndex}) is Out of Range.");
+            return 0;
+        }
+    }
+
+    public override bool IsFullScreen() => false;
+
+    public override bool IsCommonTitleActive() => false;
+
+    public override bool IsCommonTitleLabelActive() => false;
+
+    public override bool IsCommonHeaderActive() => false;
+
+    public override bool IsCommonFooterActive() => false;
+
+    public override void Release()
+    {
+        base.Release();
+        m_SvrAssetMgr.Release();
+    }
+
+    protected override void OnCreate()
+    {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
+        (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
+        m_SvrAssetMgr = new SvrAssetManager();
+        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
+        m_Window = Get<CanvasGroup>("UICanvas/SafeArea/Window");
+        ShowWindow(false);
+        m_Chara = Get("UICanvas/SafeArea/BottomCenter/Chara");
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        // Each row shows the working maps as they are now.
+        m_EditScrollObj?.Repaint();
+    }
+
+    protected void ShowWindow(bool shown)
+    {
+        m_Window.Alpha = shown ? 1 : 0;
+        m_Window.Interactable = shown;
+    }
+
+    protected QRWCommonButton Button(string path) => Get<QRWCommonButton>("UICanvas/SafeArea/" + path);
+
+    /// <summary>Every character but those grouped as "other", by id.</summary>
+    public static List<int> TrustCharacters(MasterData master) =>
+        [.. master.mChara.dict.Values.Where(chara => !chara.sort_other).Select(chara => chara.chara_id).Order()];
+
+    protected void BindCharaStepper()
+    {
+        m_Chara.Get<QRWCommonButton>("Minus").SetOnKeepHold(() => StepCharacter(-1));
+        m_Chara.Get<QRWCommonButton>("Plus").SetOnKeepHold(() => StepCharacter(1));
+    }
+
+    void StepCharacter(int step)
+    {
+        if (m_CharaIds.Count == 0)
+            return;
+        m_SelectedCharaIndex = (m_SelectedCharaIndex + step + m_CharaIds.Count) % m_CharaIds.Count;
+        UpdateCharaName();
+        UpdateCharaCardData();
+    }
+
+    protected void UpdateCharaName()
+    {
+        m_Chara.Get<Text>("ID").Value = $"{m_SelectedCharaId}:";
+        m_Chara.Get<Text>("Name").Value = m_MasterData.mChara.Get(m_SelectedCharaId)?.name ?? "";
+    }
+
+    protected void UpdateCharaCardData()
+    {
+        m_Chara.Get<Text>("Trust/MaxNum").Value = $"{CharaMaxTrust()}";
+        UpdateCharaTrust();
+        UpdateCardList();
+    }
+
+    protected abstract int CharaMaxTrust();
+
+    protected abstract void UpdateCharaTrust();
+
+    protected void SetCharaTrust(int value, bool isChanged)
+    {
+        var text = m_Chara.Get<Text>("Trust/Num");
+        text.Value = $"{value}";
+        text.Color = isChanged ? TextRed : TextBlack;
+    }
+
+    /// <summary>The card ids of the selected character that the list shows, in its order.</summary>
+    protected abstract IEnumerable<int> ListItems();
+
+    protected abstract void UpdateScroll(Node row, int cardId);
+
+    void UpdateCardList()
+    {
+        m_EditScrollItemList.Clear();
+        m_EditScrollItemList.AddRange(ListItems());
+        var list = Get("UICanvas/SafeArea/Window/List");
+        m_EditScrollObj = list.Get<QRWScrollView>("Scroll");
+        m_EditScrollObj.Initialize(list, m_EditScrollItemList.Count, (_, index, node) =>
+        {
+            if (index < m_EditScrollItemList.Count)
+                UpdateScroll(node, m_EditScrollItemList[index]);
+        });
+    }
+
+    /// <summary>Sends nothing for a card id without a row; cards are ordered by rarity, highest first, then by id.</summary>
+    protected IEnumerable<MCard.One> CharaCards() =>
+        m_MasterData.mCard.dict.Values.Where(card => card.chara_id == m_SelectedCharaId);
+
+    protected static void SetTrust(Node row, int num, int max, bool isChanged)
+    {
+        var text = row.Get<Text>("Trust/Num");
+        text.Value = $"{num}";
+        text.Color = isChanged ? TextRed : TextBlack;
+        row.Get<Text>("Trust/MaxNum").Value = $"{max}";
+    }
+
+    /// <summary>The frame that both editors lay out: the character header, the list and the places of their buttons.</summary>
+    protected static Node Frame(Func<Node> row, params IEnumerable<Node?> buttons) =>
+        Kit.Page(
+            Kit.Box("Ground", Theme.Band).Fill().Catching(),
+            Kit.Group(
+                "SafeArea",
+                [
+                    Kit.Sheet("Window", 1140, 520, Kit.List("List", row, gap: 10).Recessed().Inset(16, 16, 16, 16))
+                        .With(new CanvasGroup())
+                        .AtTop(24),
+                    Kit.Panel(
+                            "BottomCenter/Chara",
+                            Kit.Button("Minus", "◀", ButtonLook.Quiet).Sized(64, 64).AtLeft(12),
+                            Kit.Label("ID", size: 26).Bold().Aligned(Alignment.Right).Sized(70, 48).AtLeft(84),
+                            Kit.Label("Name", size: 26)
+                                .Bold()
+                                .Squeezed()
+                                .Aligned(Alignment.Left)
+                                .Sized(170, 48)
+                                .AtLeft(160),
+                            Kit.Label("Trust/Caption", "親密度", 20).Sized(70, 40).AtRight(230),
+                            Kit.Label("Trust/Num", size: 26).Bold().Aligned(Alignment.Right).Sized(64, 48).AtRight(162),
+                            Kit.Label("Trust/Slash", "/", 22).Sized(20, 48).AtRight(142),
+                            Kit.Label("Trust/MaxNum", size: 22).Aligned(Alignment.Left).Sized(56, 48).AtRight(86),
+                            Kit.Button("Plus", "▶", ButtonLook.Quiet).Sized(64, 64).AtRight(12)
+                        )
+                        .Sized(620, 88)
+                        .AtBottom(24),
+                    .. buttons,
+                ]
+            )
+        );
+
+    protected static Node RowBase(string name, params IEnumerable<Node?> content) =>
+        new Node(
+            name,
+            [
+                Kit.Box("Back", Theme.Card).Fill(),
+                Kit.Label("ID", size: 22).Aligned(Alignment.Left).Tinted(Theme.Quiet).Sized(120, 40).AtLeft(24),
+                Kit.Label("Name", size: 24).Bold().Squeezed().Aligned(Alignment.Left).Sized(480, 40).AtLeft(150),
+                Kit.Label("Trust/Num", size: 26).Bold().Aligned(Alignment.Right).Sized(70, 40).AtRight(330),
+                Kit.Label("Trust/Slash", "/", 22).Sized(20, 40).AtRight(310),
+                Kit.Label("Trust/MaxNum", size: 22).Aligned(Alignment.Left).Sized(70, 40).AtRight(240),
+                .. content,
+            ]
+        ).AsRow(72);
+}

@@ -1,0 +1,173 @@
+namespace KelvApp;
+
+// The story test: any story played by its type and number, with the story engine's test flags.
+public sealed partial class DebugMenu
+{
+    const int StoryNumberPlaces = 8;
+    const int StoryTypePlaces = 2;
+    const int StoryNumberMost = 99_999_999;
+
+    static readonly string[] StoryTestVariables =
+    [
+        "代入・感想_評価",
+        "代入・感想_ファン獲得率",
+        "代入・感想_人物",
+        "代入・感想_完成度",
+        "代入・感想_曲",
+    ];
+
+    static int storyType_ = StoryType.MAIN;
+    static int storyNumber_;
+    Node storyTestLayer_ = null!;
+    bool isStoryStart_;
+
+    static Node StoryTestLayer() =>
+        Kit.Group(
+                "StoryTest",
+                Kit.Backdrop("Dim"),
+                Kit.Sheet(
+                        "Window",
+                        1160,
+                        620,
+                        [
+                            Kit.Title("Title", "ストーリーを選んで再生"),
+                            Kit.Caption("TypeCaption", "種類").Sized(200, 32).At(-440, 170),
+                            Kit.Area(
+                                    "Type",
+                                    220,
+                                    240,
+                                    [.. DigitColumns("Type", "StoryType", Places(StoryTypePlaces), 0)]
+                                )
+                                .At(-440, 40),
+                            Kit.Caption("NumberCaption", "番号").Sized(200, 32).At(110, 170),
+                            Kit.Area(
+                                    "Number",
+                                    840,
+                                    240,
+                                    [.. DigitColumns("Number", "StoryNumber", Places(StoryNumberPlaces), 0)]
+                                )
+                                .At(110, 40),
+                            Kit.Area("StoryName", 900, 40, Kit.Label("StoryNameText", size: 26).Fill()).At(0, -110),
+                            Kit.CheckBox("RecollectionToggle", "回想として再生").Sized(320, 56).At(-300, -240),
+                            Kit.Button("StartButton", "再生", ButtonLook.Primary).Sized(260, 64).At(300, -240),
+                        ]
+                    )
+                    .At(0, 30),
+                Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
+            )
+            .Hidden();
+
+    public static int SteppedStoryType(int type, int step) => (int)Math.Clamp((long)type + step, 1, 99);
+
+    public static int SteppedStoryNumber(int number, int step) =>
+        (int)Math.Clamp((long)number + step, 0, StoryNumberMost);
+
+    void OnStoryTypePlus(int value)
+    {
+        storyType_ = SteppedStoryType(storyType_, value);
+        UpdateStoryNumber();
+    }
+
+    void OnStoryNumberPlus(int value)
+    {
+        storyNumber_ = SteppedStoryNumber(storyNumber_, value);
+        UpdateStoryNumber();
+    }
+
+    void OnStoryStart() => isStoryStart_ = true;
+
+    void UpdateStoryNumber()
+    {
+        var window = storyTestLayer_.Get("Window");
+        foreach (long place in Places(StoryNumberPlaces))
+            window.Get<Text>($"Number/StoryNumber/Text{place}").Value = $"{storyNumber_ / place % 10}";
+        foreach (long place in Places(StoryTypePlaces))
+            window.Get<Text>($"Type/StoryType/Text{place}").Value = Digit(storyType_, place);
+        window.Get<Text>("StoryName/StoryNameText").Value = masterData_.mStorySubEventData.ContainKey(
+            storyType_,
+            storyNumber_
+        )
+            ? masterData_.mStorySubEventData.Get(storyType_, storyNumber_)!.subEventName_
+            : "該当ストーリーなし(リスト上は)";
+    }
+
+    IEnumerator DebugStoryStep()
+    {
+        storyTestLayer_ = ToolLayer("StoryTest");
+        storyTestLayer_.SetActive(true);
+        var window = storyTestLayer_.Get("Window");
+        bool isBack = false;
+        storyTestLayer_.Get<QRWCommonButton>("BackButton").SetOnClick(() => isBack = true);
+        foreach (long n in Places(StoryNumberPlaces))
+        {
+            int place = (int)n;
+            window.Get<QRWCommonButton>($"Number/NumberPlus{n}Button").SetOnClick(() => OnStoryNumberPlus(place));
+            window.Get<QRWCommonButton>($"Number/NumberMinus{n}Button").SetOnClick(() => OnStoryNumberPlus(-place));
+        }
+        foreach (long n in Places(StoryTypePlaces))
+        {
+            int place = (int)n;
+            window.Get<QRWCommonButton>($"Type/TypePlus{n}Button").SetOnClick(() => OnStoryTypePlus(place));
+            window.Get<QRWCommonButton>($"Type/TypeMinus{n}Button").SetOnClick(() => OnStoryTypePlus(-place));
+        }
+        var toggle = window.Get<QRWCommonSwitchButton>("RecollectionToggle");
+        toggle.SetOnClick(() => toggle.setSwitchFlag(!toggle.isOnOffFlag));
+        window.Get<QRWCommonButton>("StartButton").SetOnClick(OnStoryStart);
+        isStoryStart_ = false;
+        UpdateStoryNumber();
+        while (true)
+        {
+            if (isBack || Util.IsPressEscape())
+            {
+                storyTestLayer_.SetActive(false);
+                yield break;
+            }
+            if (!isStoryStart_)
+            {
+                yield return null;
+                continue;
+            }
+            isStoryStart_ = false;
+            yield return PlayTestStory(toggle.isOnOffFlag);
+        }
+    }
+
+    IEnumerator PlayTestStory(bool isRecollection)
+    {
+        long start = Util.CurrentTimeMillis();
+        var story = CreateSubScene<StorySubEvent>();
+        long created = Util.CurrentTimeMillis();
+        long beforeSelect = Util.CurrentTimeMillis();
+        story.SetStory(
+            storyType_,
+            storyNumber_,
+            "2",
+            "0",
+            "0",
+            "0",
+            "0",
+            is_debug: true,
+            is_simple_test: true,
+            isStopBgm: true,
+            is_black_base: false,
+            is_connect: false,
+            is_rec_flag: isRecollection
+        );
+        long selected = Util.CurrentTimeMillis();
+        yield return story.BeforeConnect(is_mat_load: false, is_obj_act: true);
+        yield return story.Drive();
+        long played = Util.CurrentTimeMillis();
+        Util.Tr($"コンサート：time1   {created - start}ms");
+        Util.Tr($"コンサート：time2   {beforeSelect - created}ms");
+        Util.Tr($"コンサート：time3   {selected - beforeSelect}ms");
+        Util.Tr($"コンサート：time4   {played - selected}ms");
+        Util.Tr($"コンサート：time5   {played - start}ms");
+        foreach (string name in StoryTestVariables)
+            if (story.conditionData_.tempDict_.TryGetValue(name, out var value))
+                Util.Tr($"{name} {value}");
+        ReleaseSubScene(story);
+        yield return Root.Get().FadeIn(Root.FadeSeconds);
+        topManuLayer_.SetActive(true);
+        storyTestLayer_.SetActive(true);
+    }
+}

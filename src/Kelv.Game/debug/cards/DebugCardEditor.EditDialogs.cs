@@ -1,0 +1,187 @@
+namespace KelvApp;
+
+// The dialogs for bloom and for level and exp; each applies its value through the growth engine.
+public abstract partial class DebugCardEditor
+{
+    public const int LEVEL_LIMIT_DIGIT = 1000;
+    public const int EXP_LIMIT_DIGIT = 100000;
+    public const int EXP_LIM = 99999;
+
+    readonly Dictionary<string, int> m_CardGrowInfo = new() { ["Level"] = 1, ["Exp"] = 0 };
+    static readonly (string Name, int Count)[] frameList = [("Level", 3), ("Exp", 5)];
+    protected static readonly (string Name, int Value)[] LevelEditOrderList =
+    [
+        ("0th", 1),
+        ("1st", 10),
+        ("2nd", 100),
+        ("3rd", 1000),
+        ("4th", 10000),
+    ];
+
+    /// <summary>The owned card in view, or null after saying that it is not owned; null too without a card row.</summary>
+    protected IEnumerator OwnedCard(Action<MCard.One, HaveCard> found)
+    {
+        if (CardRow is not { } card)
+            yield break;
+        if (m_UserData.GetHaveCardId(card.card_id) is not { } owned)
+        {
+            yield return ShowDialog("未所持です");
+            yield break;
+        }
+        found(card, owned);
+    }
+
+    /// <summary>Runs an engine change behind the indicator and reports how it went.</summary>
+    IEnumerator ApplyChange(MCard.One card, IEnumerator change, string aspect)
+    {
+        m_GrowthFailure = null;
+        SetConnecting(true);
+        yield return change;
+        SetConnecting(false);
+        yield return ShowDialog(
+            m_GrowthFailure is { } reason
+                ? $"カード「{card.name}」\nの{aspect}を変更できませんでした\n（{reason}）"
+                : $"カード「{card.name}」\nの{aspect}を変更しました"
+        );
+        m_GrowthFailure = null;
+    }
+
+    protected IEnumerator EditBloom()
+    {
+        (MCard.One Card, HaveCard Owned)? target = null;
+        yield return OwnedCard((card, owned) => target = (card, owned));
+        if (target is not var (row, have))
+            yield break;
+        var dialog = Get("UICanvas/EditBloomDialog");
+        int value = have.limitOver;
+        Node Star(int i) => dialog.Get($"Window/Stars/StarSlot{i}/StarOn");
+        void Draw()
+        {
+            for (int i = 0; i < LimitOverMax; i++)
+                Star(i).SetActive(i < value);
+        }
+        dialog.SetActive(true);
+        Draw();
+        bool? confirmed = null;
+        dialog
+            .Get<QRWCommonButton>("Window/PlusButton/Image")
+            .SetOnKeepHold(() =>
+            {
+                value = Math.Min(LimitOverMax, value + 1);
+                Draw();
+            });
+        dialog
+            .Get<QRWCommonButton>("Window/MinusButton/Image")
+            .SetOnKeepHold(() =>
+            {
+                value = Math.Max(0, value - 1);
+                Draw();
+            });
+        dialog.Get<QRWCommonButton>("Window/CancelButton").SetOnClick(() => confirmed = false);
+        dialog.Get<QRWCommonButton>("Window/OKButton").SetOnClick(() => confirmed = true);
+        yield return Wait.Until(() => confirmed is not null);
+        dialog.SetActive(false);
+        if (confirmed == true)
+            yield return ApplyChange(row, ChangeCardLimitOver(have, value), "覚醒段階");
+    }
+
+    protected IEnumerator EditLevel()
+    {
+        (MCard.One Card, HaveCard Owned)? target = null;
+        yield return OwnedCard((card, owned) => target = (card, owned));
+        if (target is not var (row, have))
+            yield break;
+        var dialog = Get("UICanvas/EditLevelDialog");
+        dialog.SetActive(true);
+        (m_CardGrowInfo["Level"], m_CardGrowInfo["Exp"]) = (have.Level, have.Exp);
+        foreach (var (frame, count) in frameList)
+        foreach (var (name, place) in LevelEditOrderList.Take(count))
+        {
+            var digit = dialog.Get($"Window/{frame}/Frame/Digit{name}");
+            bool isLevel = frame == "Level";
+            void Press(int step)
+            {
+                if (isLevel)
+                    CreateLevelEditNumButton(m_CardGrowInfo, step);
+                else
+                    CreateExpEditNumButton(m_CardGrowInfo, step);
+                UpdateEditNum(dialog, have);
+            }
+            digit.Get<QRWCommonButton>("PlusButton").SetOnKeepHold(() => Press(place));
+            digit.Get<QRWCommonButton>("MinusButton").SetOnKeepHold(() => Press(-place));
+        }
+        UpdateEditNum(dialog, have);
+        bool? confirmed = null;
+        dialog.Get<QRWCommonButton>("Window/CancelButton").SetOnClick(() => confirmed = false);
+        dialog.Get<QRWCommonButton>("Window/OKButton").SetOnClick(() => confirmed = true);
+        dialog
+            .Find<QRWCommonButton>("Window/MAXButton")
+            ?.SetOnClick(() =>
+            {
+                (m_CardGrowInfo["Level"], m_CardGrowInfo["Exp"]) = (have.MaxLevel(), 0);
+                UpdateEditNum(dialog, have);
+            });
+        yield return Wait.Until(() => confirmed is not null);
+        dialog.SetActive(false);
+        if (confirmed == true)
+            yield return ApplyChange(
+                row,
+                ChangeCardLevel(have, m_CardGrowInfo["Level"], m_CardGrowInfo["Exp"]),
+                "レベル"
+            );
+    }
+
+    public static void CreateLevelEditNumButton(Dictionary<string, int> info, int step) =>
+        info["Level"] =
+            step > 0 ? info["Level"] + Math.Min(step, LEVEL_LIM - info["Level"]) : Math.Max(1, info["Level"] + step);
+
+    public static void CreateExpEditNumButton(Dictionary<string, int> info, int step)
+    {
+        if (step > 0)
+            info["Exp"] = info["Level"] == LEVEL_LIM ? 0 : info["Exp"] + Math.Min(step, EXP_LIM - info["Exp"]);
+        else if (!(info["Level"] == 1 && info["Exp"] == 0))
+            info["Exp"] += step;
+    }
+
+    /// <summary>Carries exp beyond a level into the next, and borrows a level for exp below 0.</summary>
+    public static void Normalize(Dictionary<string, int> info, Func<int, int> nextExp)
+    {
+        while (info["Exp"] > nextExp(info["Level"]) - 1 && info["Level"] < LEVEL_LIM)
+        {
+            info["Exp"] -= nextExp(info["Level"]);
+            info["Level"]++;
+        }
+        while (info["Exp"] < 0)
+        {
+            info["Level"]--;
+            if (info["Level"] < 1)
+            {
+                (info["Level"], info["Exp"]) = (1, 0);
+                break;
+            }
+            info["Exp"] += nextExp(info["Level"]);
+        }
+        if (info["Level"] == LEVEL_LIM)
+            info["Exp"] = 0;
+    }
+
+    void UpdateEditNum(Node dialog, HaveCard card)
+    {
+        Normalize(m_CardGrowInfo, level => card.GetNextExp(level));
+        foreach (var (frame, count) in frameList)
+        foreach (var (name, place) in LevelEditOrderList.Take(count))
+            dialog.Get<Text>($"Window/{frame}/Frame/Digit{name}/Text").Value = DebugMenu.Digit(
+                m_CardGrowInfo[frame],
+                place
+            );
+        UpdateMaxText(dialog, card);
+    }
+
+    void UpdateMaxText(Node dialog, HaveCard card)
+    {
+        int level = m_CardGrowInfo["Level"];
+        dialog.Get<Text>("Window/Level/Frame/MaxText").Value = $"/{LEVEL_LIM}";
+        dialog.Get<Text>("Window/Exp/Frame/MaxText").Value =
+            $"次レべまで{(level is 0 or LEVEL_LIM ? 0 : card.GetNextExp(level))}";
+    }
+}

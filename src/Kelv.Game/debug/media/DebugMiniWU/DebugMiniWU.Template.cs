@@ -1,0 +1,59 @@
+namespace KelvApp;
+
+public sealed partial class DebugMiniWU
+{
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Screen(
+            Kit.Camera("Camera/UICamera", 1),
+            new Node("CutinBg", Kit.Camera("BgCamera", 0).Set<Camera>(camera => camera.ClearColor = Color.Black)),
+            Kit.Canvas(
+                "UICanvas",
+                "Camera/UICamera",
+                Kit.PlainButton("Bg").Fill(),
+                Kit.Photo("MiniWUCanvas", 360, 360).At(-120, 60),
+                Kit.Group(
+                    "All",
+                    Kit.Sheet(
+                            "List",
+                            400,
+                            500,
+                            Kit.Scroll(
+                                    "WUListScroll",
+                                    new ScrollView(),
+                                    new ColumnLayout { Spacing = 8, Padding = Padding.Sides(12, 12) }
+                                )
+                                .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsHeight = true }))
+                                .Fill(12)
+                        )
+                        .AtTopRight(24, 24),
+                    Row().Hidden(),
+                    Kit.Sheet(
+                            "Bar",
+                            1286,
+                            112,
+                            Kit.Column(
+                                    "Number",
+                                    0,
+                                    DebugViewerKit.NumberStepper("Step", 1254),
+                                    Kit.Label("Text_Name", size: 18).Sized(1254, 32)
+                                )
+                                .Fill(8)
+                        )
+                        .AtBottom(96),
+                    Kit.Button("HideButton", "隠す", ButtonLook.Quiet).Sized(200, 64).AtBottomLeft(24, 20),
+                    DebugViewerKit.Toggle("BgColorButton", "背景:黒").AtBottomLeft(240, 20),
+                    DebugViewerKit.Close().AtBottomRight(24, 20)
+                )
+            )
+        );
+
+    static Node Row() =>
+        Kit.Button("WUButton", ButtonLook.Tile, ink =>
+                [
+                    Kit.Label("Text1", size: 20).Squeezed().Tinted(ink).Aligned(Alignment.Left).Inset(16, 6, 16, 34),
+                    Kit.Label("Text2", size: 18).Squeezed().Tinted(ink).Aligned(Alignment.Left).Inset(16, 34, 16, 6),
+                ]
+            )
+            .Sized(340, 72);
+}

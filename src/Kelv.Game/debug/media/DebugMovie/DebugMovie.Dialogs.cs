@@ -1,0 +1,232 @@
+namespace KelvApp;
+
+public sealed partial class DebugMovie
+{
+    /// <summary>The list of the movie table, stepped through one or ten at a time.</summary>
+    public sealed class UIDialog(DebugMovie parent, Node transform)
+    {
+        public enum Exec
+        {
+            NONE,
+            PLUS1,
+            PLUS10,
+            MINUS1,
+            MINUS10,
+            INPUT_ID,
+            INPUT_FILE_NAME,
+            CLOSE,
+            PLAY,
+        }
+
+        /// <summary>One row of the movie table.</summary>
+        public sealed record Movie(int ID, string Name, string FileName);
+
+        const string MovieTable = "csv/movie";
+
+        public Node m_Transform { get; } = transform;
+        public List<Movie> m_MovieList { get; } = [];
+        public int m_Index { get; set; }
+        int m_PrevIndex = -1;
+        Exec m_Exec;
+        readonly Node dialog = transform.Get("Dialog");
+
+        public IEnumerator Drive()
+        {
+            yield return Initialize();
+            while (true)
+            {
+                if (Util.IsPressEscape())
+                    m_Exec = Exec.CLOSE;
+                switch (m_Exec)
+                {
+                    case Exec.PLUS1:
+                        AddIndex(1);
+                        break;
+                    case Exec.PLUS10:
+                        AddIndex(10);
+                        break;
+                    case Exec.MINUS1:
+                        AddIndex(-1);
+                        break;
+                    case Exec.MINUS10:
+                        AddIndex(-10);
+                        break;
+                    case Exec.INPUT_ID:
+                        yield return parent.m_InputIDDialog.Drive();
+                        break;
+                    case Exec.INPUT_FILE_NAME:
+                        yield return parent.m_InputFileNameDialog.Drive();
+                        break;
+                    // An empty table has nothing to play.
+                    case Exec.PLAY when m_MovieList.Count > 0:
+                        yield return parent.PlayStep(m_MovieList[m_Index]);
+                        break;
+                    case Exec.CLOSE:
+                        yield break;
+                }
+                UpdateDialog();
+                m_Exec = Exec.NONE;
+                yield return null;
+            }
+        }
+
+        IEnumerator Initialize()
+        {
+            var queue = new ReserveFuncGroup();
+            bool failed = false;
+            queue.Add(
+                parent.m_SvrAssetMgr.ReserveLoadBinary(
+                    MovieTable,
+                    bytes =>
+                        m_MovieList.AddRange(
+                            CsvRow.ReadAll(bytes, row => new Movie(
+                                row.Int("id"),
+                                row.Text("name"),
+                                row.Text("file_name")
+                            ))
+                        ),
+                    () => failed = true
+                )
+            );
+            while (queue.Any())
+            {
+                queue.Check();
+                yield return null;
+            }
+            var ordered = m_MovieList.OrderBy(movie => movie.ID).ToList();
+            m_MovieList.Clear();
+            m_MovieList.AddRange(ordered);
+            if (failed)
+                yield return parent.ConnectErrorDialogStep();
+            foreach (
+                var (name, exec) in new[]
+                {
+                    ("Steps/Plus1Button", Exec.PLUS1),
+                    ("Steps/Plus10Button", Exec.PLUS10),
+                    ("Steps/Minus1Button", Exec.MINUS1),
+                    ("Steps/Minus10Button", Exec.MINUS10),
+                }
+            )
+                dialog.Get<QRWCommonButton>(name).SetOnKeepHold(() => m_Exec = exec);
+            dialog.Get<Text>("Steps/Plate/Text").Value = "ムービーを切り替える";
+            dialog.Get<QRWCommonButton>("IDText/Button").SetOnClick(() => m_Exec = Exec.INPUT_ID);
+            dialog.Get<QRWCommonButton>("FileNameText/Button").SetOnClick(() => m_Exec = Exec.INPUT_FILE_NAME);
+            dialog.Get<QRWCommonButton>("CloseButton").SetOnClick(() => m_Exec = Exec.CLOSE);
+            dialog.Get<QRWCommonButton>("PlayButton").SetOnClick(() => m_Exec = Exec.PLAY);
+            (m_Index, m_PrevIndex, m_Exec) = (0, -1, Exec.NONE);
+            UpdateDialog();
+        }
+
+        void AddIndex(int step)
+        {
+            int count = m_MovieList.Count;
+            // An empty table leaves nothing to step through.
+            if (count > 0)
+                m_Index = (step % count + count + m_Index) % count;
+        }
+
+        void UpdateDialog()
+        {
+            if (m_Index == m_PrevIndex || m_MovieList.Count == 0)
+                return;
+            var movie = m_MovieList[m_Index];
+            dialog.Get<Text>("NameText/Text").Value = movie.Name;
+            dialog.Get<Text>("IDText/Plate/Text").Value = string.Format(
+                "({0, 3}/{1, 3}) ID : {2, 9}",
+                m_Index + 1,
+                m_MovieList.Count,
+                movie.ID
+            );
+            dialog.Get<Text>("FileNameText/Plate/Text").Value = $"ファイル名 : {movie.FileName}";
+            m_PrevIndex = m_Index;
+        }
+    }
+
+    /// <summary>Finds a movie by a number set digit by digit: its id, or the number of its file name.</summary>
+    public sealed class InputDialog(
+        DebugMovie parent,
+        Node transform,
+        int digits,
+        long start,
+        Func<UIDialog.Movie, long, bool> matches,
+        string notFound
+    )
+    {
+        public enum Exec
+        {
+            NONE,
+            CLOSE,
+        }
+
+        long value;
+        long previous = -1;
+        Exec m_Exec;
+        readonly Node window = transform.Get("Window");
+
+        List<UIDialog.Movie> Movies => parent.m_UIDialog.m_MovieList;
+
+        public IEnumerator Drive()
+        {
+            Initialize();
+            while (true)
+            {
+                if (Util.IsPressEscape())
+                    m_Exec = Exec.CLOSE;
+                if (m_Exec == Exec.CLOSE)
+                {
+                    transform.SetActive(false);
+                    yield break;
+                }
+                UpdateDialog();
+                m_Exec = Exec.NONE;
+                yield return null;
+            }
+        }
+
+        void Initialize()
+        {
+            transform.SetActive(true);
+            (value, previous) = (start, -1);
+            long scale = 1;
+            for (int place = 0; place < digits; place++, scale *= 10)
+            {
+                var digit = window.Get($"NumberPicker/Digit{DigitNames[place]}");
+                var text = digit.Get<Text>("Text");
+                text.Value = $"{value % (scale * 10) / scale}";
+                long step = scale;
+                digit.Get<QRWCommonButton>("PlusButton").SetOnKeepHold(() => value = UpdateDigit(text, value, 1, step));
+                digit
+                    .Get<QRWCommonButton>("MinusButton")
+                    .SetOnKeepHold(() => value = UpdateDigit(text, value, -1, step));
+            }
+            window.Get<QRWCommonButton>("CancelButton").SetOnClick(() => m_Exec = Exec.CLOSE);
+            window
+                .Get<QRWCommonButton>("OKButton")
+                .SetOnClick(() =>
+                {
+                    parent.m_UIDialog.m_Index = Movies.FindIndex(movie => matches(movie, value));
+                    m_Exec = Exec.CLOSE;
+                });
+            m_Exec = Exec.NONE;
+        }
+
+        /// <summary>Turns one digit round without carrying into its neighbour, and returns the new number.</summary>
+        public static long UpdateDigit(Text text, long value, int step, long scale)
+        {
+            int shown = int.Parse(text.Value);
+            int next = (step + shown + 10) % 10;
+            text.Value = $"{next}";
+            return value + scale * next - scale * shown;
+        }
+
+        void UpdateDialog()
+        {
+            if (value == previous)
+                return;
+            var found = Movies.Find(movie => matches(movie, value));
+            window.Get<Text>("NameText/Text").Value = found?.Name ?? notFound;
+            window.Get<QRWCommonButton>("OKButton").SetDisable(found is null);
+            previous = value;
+        }
+    }
+}

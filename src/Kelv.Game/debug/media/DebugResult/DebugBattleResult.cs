@@ -1,0 +1,65 @@
+namespace KelvApp;
+
+/// <summary>Drives the live-battle result screen on a made-up score, with the deck's members and six drops.</summary>
+public sealed class DebugBattleResult : DebugResultTester
+{
+    const int Damage = 9999;
+
+    [ScreenTemplate]
+    static Node Template() => PanelTemplate("リザルト確認");
+
+    protected override IEnumerator ResultTestStep()
+    {
+        DebugFlag.On(DebugFlag.Type.RESULT_CHECK);
+        var result = CreateSubScene<BattleResult>();
+        var score = new QuestScore { m_TotalRank = m_TotalRank };
+        (score.m_Fever.m_Rank, score.m_Fever.m_Total) = (ScoreRank.S, 99999);
+        (score.m_FanRate.m_Rank, score.m_FanRate.m_Total) = (ScoreRank.S, 100);
+        (score.m_FinaleGauge.m_Rank, score.m_FinaleGauge.m_Total) = (ScoreRank.S, 200);
+        foreach (var member in m_UserData.GetBattleDeck().m_CardSlot)
+        {
+            if (member.m_SlotID < 0)
+                continue;
+            var history = new DamageHistory(m_UserData.GetHaveCard_Slot(member.m_SlotID)!);
+            for (int turn = 1; turn <= 3; turn++)
+                history.Add(turn, Damage, Damage, Damage);
+            score.m_DamageHistory[member.m_SlotID] = history;
+        }
+        var reward = new QuestReward
+        {
+            m_Money = 9999,
+            m_PrevMission = 0,
+            m_ClearMission = 7,
+        };
+        if (m_MasterData.mItem.dict.Values.FirstOrDefault() is { } item)
+            for (int drop = 0; drop < 6; drop++)
+                reward.m_Drop.Add(QuestRewardItem.CreateItem(item.item_id, 1));
+
+        var area = m_MasterData.mMainQuestArea.GetStageArea(1, 1, false);
+        m_Temporary.m_SelectQuestBgm = area?.bgm ?? 0;
+        result.SetInit(area?.quest_id ?? 0, score, reward);
+
+        var step = m_UserData.m_TutorialStep;
+        m_UserData.SetTutorial(Tutorial.Step.BATTLE_1_1);
+        m_Temporary.ResetSupportUser();
+        bool offered = false;
+        yield return m_Temporary.SetQuestSupporters(Tutorial.QUEST_1, () => offered = true);
+        if (offered && m_Temporary.m_SupportUserDict.Keys.LastOrDefault() is { } last)
+            m_Temporary.ChoiceSupportUser(last);
+        Util.Tr($"SupportCard_cardID:{m_Temporary.m_SelectSupportUser?.m_CardID ?? -1}");
+
+        if (MvpCard() is { } mvp)
+        {
+            result.SetMVP(mvp);
+            yield return result.Drive();
+        }
+        else
+        {
+            Util.Tr("NoCardData");
+            yield return DialogStep(NoCard);
+        }
+        ReleaseSubScene(result);
+        m_UserData.SetTutorial(step);
+        DebugFlag.Off(DebugFlag.Type.RESULT_CHECK);
+    }
+}

@@ -1,0 +1,39 @@
+namespace KelvApp;
+
+/// <summary>Drives the concert result screen on a made-up score of the first stage's concert.</summary>
+public sealed class DebugConcertResult : DebugResultTester
+{
+    [ScreenTemplate]
+    static Node Template() => PanelTemplate("コンサートリザルト確認");
+
+    protected override IEnumerator ResultTestStep()
+    {
+        DebugFlag.On(DebugFlag.Type.RESULT_CHECK);
+        var result = CreateSubScene<ConcertResult>();
+        var score = new ConcertScore { m_TotalRank = m_TotalRank };
+        (score.m_Total.m_Rank, score.m_Total.m_Total) = (ScoreRank.S, 99999);
+        (score.m_FanRate.m_Rank, score.m_FanRate.m_Total) = (ScoreRank.S, 100);
+        (score.m_Music.m_Rank, score.m_Music.m_Total) = (ScoreRank.S, 100);
+        var reward = new QuestReward
+        {
+            m_PrevMission = 0,
+            m_ClearMission = 7,
+            m_Money = 9999,
+            m_Fan = 999,
+        };
+        var area = m_MasterData.mMainQuestArea.GetStageAreaList(1, false).LastOrDefault();
+        m_Temporary.m_SelectQuestBgm = area?.bgm ?? 0;
+        if (MvpCard() is { } mvp)
+        {
+            result.SetInit(area?.quest_id ?? 0, score, reward, mvp);
+            yield return result.Drive();
+        }
+        else
+        {
+            Util.Tr("NoCardData");
+            yield return DialogStep(NoCard);
+        }
+        ReleaseSubScene(result);
+        DebugFlag.Off(DebugFlag.Type.RESULT_CHECK);
+    }
+}

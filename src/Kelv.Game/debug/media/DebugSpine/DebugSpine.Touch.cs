@@ -1,0 +1,33 @@
+namespace KelvApp;
+
+public sealed partial class DebugSpine
+{
+    const float WheelZoomStep = 0.1f;
+
+    /// <summary>Drags the character by a drag that starts on the open ground, and zooms it with the wheel.</summary>
+    sealed class DragArea(DebugSpine viewer) : Component, IDragHandler, IWheelHandler
+    {
+        public void OnDrag(PointerEvent pointer) => viewer.Move(pointer.Delta);
+
+        public void OnWheel(Vector2 notches) => viewer.Zoom(notches.Y * WheelZoomStep);
+    }
+
+    // The figure follows the pointer one to one in screen units, where a scene of world units needs a factor.
+    void Move(Vector2 pixels)
+    {
+        if (m_SpineCharaObj is not { } holder)
+            return;
+        Util.ScreenScale(out float w, out float h);
+        holder.LocalPosition += new Vector3(pixels.X / w, pixels.Y / h, 0);
+    }
+
+    // The desktop has no pinch; the wheel stands in for it, within the same bounds.
+    void Zoom(float change)
+    {
+        if (m_SpineCharaObj is not { } holder)
+            return;
+        m_SpineScale = Math.Clamp(m_SpineScale + change, MinScale, MaxScale);
+        holder.LocalScale = new(m_SpineScale, m_SpineScale, 1);
+        UpdateScale();
+    }
+}

@@ -1,0 +1,191 @@
+namespace KelvApp;
+
+/// <summary>
+/// Lists the stories of the story table by category, chapter, member, event or campaign, and plays the chosen one
+/// with the story engine's debug switches on and without the server.
+/// </summary>
+public sealed partial class DebugStoryPlay : DebugViewer
+{
+    public enum MainExec
+    {
+        NONE,
+        CLOSE,
+        MAIN,
+        CHARA,
+        CARD,
+        EVENT,
+        EXTRA,
+        CAMPAIGN,
+        WALKDATE,
+        PLAY,
+    }
+
+    /// <summary>A category: its request, the builder of its upper list and the lines that its steps trace.</summary>
+    sealed record Category(MainExec Exec, Action Builder, string PlayEnd, string End);
+
+    Node m_CategoryLayer,
+        m_OtherCategoryLayer,
+        m_ScrollLayer,
+        m_DialogObj,
+        editListOne_LongName;
+    Text m_DialogText;
+    Texture defalultTexture;
+    MainExec m_MainExec;
+
+    /// <summary>The open category shows its story list rather than its groups.</summary>
+    bool m_IsStorySelected;
+    int m_StoryType;
+    int m_ChapterID;
+    int m_StoryID;
+
+    protected override void Bind()
+    {
+        var canvas = Get("UICanvas");
+        m_CategoryLayer = canvas.Get("CategoryLayer");
+        m_OtherCategoryLayer = m_CategoryLayer.Get("OtherCategoryLayer");
+        m_ScrollLayer = canvas.Get("ScrollLayer");
+        m_DialogObj = canvas.Get("Dialog");
+        m_DialogText = m_DialogObj.Get<Text>("Button/Window/Text");
+        editListOne_LongName = canvas.Get("editListOne_LongName");
+        m_CategoryLayer.SetActive(true);
+        m_ScrollLayer.SetActive(false);
+        m_OtherCategoryLayer.SetActive(false);
+        m_DialogObj.SetActive(false);
+        defalultTexture = Util.LoadDefaultSprite().Texture;
+    }
+
+    public override IEnumerator Drive() => MainStep();
+
+    Category[] Categories =>
+        [
+            new(MainExec.MAIN, GetMainChapterScroll, "メイン再生終了", "メインストーリーStep終了"),
+            new(MainExec.CHARA, GetCharacterScroll, "キャラスト再生終了", "キャラクターストーリーStep終了"),
+            new(MainExec.CARD, GetCardCharacterScroll, "カードスト再生終了", "カードストーリーStep終了"),
+            new(MainExec.EVENT, GetEventScroll, "イベスト再生終了", "イベントストーリーStep終了"),
+            new(MainExec.CAMPAIGN, GetCampeignScroll, "キャンペーンスト再生終了", "その他：キャンペーンStep終了"),
+            new(MainExec.WALKDATE, GetWALKCharacterScroll, "WALKデート再生終了", "その他：WALKデート Step終了"),
+        ];
+
+    void InitMain()
+    {
+        (m_StoryID, m_StoryType, m_ChapterID) = (0, 0, 0);
+        var canvas = Get("UICanvas");
+        canvas
+            .Get<QRWCommonButton>("CloseButton")
+            .SetOnClick(() =>
+            {
+                Util.Tr("戻る");
+                (m_MainExec, m_StoryType) = (MainExec.CLOSE, 0);
+            });
+        foreach (
+            var (path, exec, trace) in new[]
+            {
+                ("MainStoryButton", MainExec.MAIN, "メインストーリー"),
+                ("CharaStoryButton", MainExec.CHARA, "キャラストーリー"),
+                ("CardStoryButton", MainExec.CARD, "カードストーリー"),
+                ("EventStoryButton", MainExec.EVENT, "イベントストーリー"),
+                ("ExtraStoryButton", MainExec.EXTRA, "その他"),
+                ("OtherCategoryLayer/Buttons/CampaignButton", MainExec.CAMPAIGN, "その他：キャンペーン"),
+                ("OtherCategoryLayer/Buttons/WALKDateButton", MainExec.WALKDATE, "その他：WALKデート"),
+            }
+        )
+            m_CategoryLayer
+                .Get<QRWCommonButton>(path.StartsWith("Other") ? path : $"Buttons/{path}")
+                .SetOnClick(() =>
+                {
+                    Util.Tr(trace);
+                    m_MainExec = exec;
+                });
+        m_MainExec = MainExec.NONE;
+    }
+
+    IEnumerator MainStep()
+    {
+        InitMain();
+        while (true)
+        {
+            var exec = m_MainExec;
+            if (exec == MainExec.CLOSE)
+            {
+                if (!m_OtherCategoryLayer.ActiveSelf)
+                    yield break;
+                m_OtherCategoryLayer.SetActive(false);
+            }
+            else if (exec == MainExec.EXTRA)
+                m_OtherCategoryLayer.SetActive(true);
+            else if (Array.Find(Categories, category => category.Exec == exec) is { } category)
+            {
+                yield return CategoryStep(category);
+                Util.Tr(category.End);
+            }
+            m_MainExec = MainExec.NONE;
+            yield return null;
+        }
+    }
+
+    /// <summary>Shows a category's groups and then a group's stories, until its close goes back past the groups.</summary>
+    IEnumerator CategoryStep(Category category)
+    {
+        m_ScrollLayer.SetActive(true);
+        category.Builder();
+        while (true)
+        {
+            if (m_MainExec == MainExec.PLAY)
+            {
+                yield return PlayStory();
+                Util.Tr(category.PlayEnd);
+            }
+            else if (m_MainExec == MainExec.CLOSE && !m_IsStorySelected)
+            {
+                m_ScrollLayer.SetActive(false);
+                ReleaseEditScroll();
+                yield break;
+            }
+            else if (m_MainExec == MainExec.CLOSE)
+                category.Builder();
+            // While a category is open the buttons of the others do nothing.
+            m_MainExec = category.Exec;
+            yield return null;
+        }
+    }
+
+    IEnumerator PlayStory()
+    {
+        long t1 = Util.CurrentTimeMillis();
+        var story = CreateSubScene<StorySubEvent>();
+        long t2 = Util.CurrentTimeMillis(),
+            t3 = Util.CurrentTimeMillis();
+        story.SetStory(
+            m_StoryType,
+            m_StoryID,
+            "2",
+            "0",
+            "0",
+            "0",
+            "0",
+            is_debug: true,
+            is_simple_test: true,
+            isStopBgm: true,
+            is_black_base: false,
+            is_connect: false,
+            is_rec_flag: false
+        );
+        long t4 = Util.CurrentTimeMillis();
+        yield return story.BeforeConnect(is_mat_load: false, is_obj_act: true);
+        yield return story.Drive();
+        long t5 = Util.CurrentTimeMillis();
+        Util.Tr($"コンサート：time1   {t2 - t1}ms");
+        Util.Tr($"コンサート：time2   {t3 - t2}ms");
+        Util.Tr($"コンサート：time3   {t4 - t3}ms");
+        Util.Tr($"コンサート：time4   {t5 - t4}ms");
+        Util.Tr($"コンサート：time5   {t5 - t1}ms");
+        foreach (string key in (string[])["評価", "ファン獲得率", "人物", "完成度", "曲"])
+            if (story.conditionData_.tempDict_.TryGetValue($"代入・感想_{key}", out string? value))
+                Util.Tr($"コンサート：　代入・感想_{key}：{value}");
+        ReleaseSubScene(story);
+        yield return Root.Get().FadeIn(Root.FadeSeconds);
+        m_CategoryLayer.SetActive(true);
+        m_ScrollLayer.SetActive(true);
+        m_MainExec = MainExec.NONE;
+    }
+}

@@ -1,0 +1,56 @@
+namespace KelvApp;
+
+/// <summary>
+/// A developer's viewer of the game's media: drawn above the screen that opened it, with an asset handle of its own,
+/// and sending nothing to the server.
+/// </summary>
+public abstract class DebugViewer : SubScene
+{
+    protected readonly MasterData m_MasterData = MasterData.Get();
+    protected readonly Sound m_Sound = Sound.Get();
+    protected SvrAssetManager m_SvrAssetMgr = null!;
+
+    /// <summary>One more than the deepest camera when the viewer was made; its own cameras stand above it.</summary>
+    protected float m_BaseDepth;
+
+    public override bool IsFullScreen() => false;
+
+    public override void SetActiveThisScene(bool active) { }
+
+    protected override void OnCreate()
+    {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
+        m_SvrAssetMgr = new SvrAssetManager();
+        m_BaseDepth = Util.LargestCameraDepth();
+        foreach (var camera in Get("Camera").AllBelow<Camera>())
+            camera.Depth += m_BaseDepth;
+        Bind();
+    }
+
+    /// <summary>Looks up the parts of the template.</summary>
+    protected abstract void Bind();
+
+    public override void Release()
+    {
+        base.Release();
+        m_SvrAssetMgr?.Release();
+    }
+
+    /// <summary>Moves through a list of <paramref name="count"/> by <paramref name="step"/>, round at both ends.</summary>
+    public static int Wrap(int index, int step, int count) => count <= 0 ? 0 : ((index + step) % count + count) % count;
+
+    /// <summary>Writes every label of a button, whichever of its looks is shown.</summary>
+    protected static void SetLabel(Node button, string text)
+    {
+        foreach (var label in button.AllBelow<Text>())
+            label.Value = text;
+    }
+
+    protected static string OnOff(bool on) => on ? "ON" : "OFF";
+
+    protected static string Red(string text) => $"<color=#FF0000FF>{text}</color>";
+}

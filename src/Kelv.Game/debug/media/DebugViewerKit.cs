@@ -1,0 +1,86 @@
+namespace KelvApp;
+
+/// <summary>The pieces of the media viewers' templates: panels of labels and rows of stepping buttons.</summary>
+public static class DebugViewerKit
+{
+    public const float RowHeight = 64;
+    const float StepWidth = 88;
+    const float Gap = 8;
+
+    /// <summary>A label between its backward and forward buttons, each given as its name and caption.</summary>
+    public static Node Stepper(
+        string name,
+        string textName,
+        float width,
+        (string Name, string Caption)[] back,
+        (string Name, string Caption)[] forward
+    )
+    {
+        float labelWidth = width - (back.Length + forward.Length) * (StepWidth + Gap) - Gap;
+        return Kit.Area(
+            name,
+            width,
+            RowHeight,
+            [
+                .. back.Select((button, index) => StepButton(button).AtLeft(index * (StepWidth + Gap))),
+                Kit.Panel(
+                        "Plate",
+                        Kit.Label(textName, size: 20).Squeezed().Aligned(Alignment.Left).Inset(left: 12, right: 12)
+                    )
+                    .Sized(labelWidth, RowHeight)
+                    .AtLeft(back.Length * (StepWidth + Gap)),
+                .. forward.Select(
+                    (button, index) => StepButton(button).AtRight((forward.Length - 1 - index) * (StepWidth + Gap))
+                ),
+            ]
+        );
+    }
+
+    /// <summary>A <see cref="Stepper"/> whose label is "Text" and whose buttons are "Minus10", "Minus", "Plus", "Plus10".</summary>
+    public static Node NumberStepper(string name, float width, bool fifties = false) =>
+        Stepper(
+            name,
+            "Text",
+            width,
+            [.. fifties ? [("Minus50", "-50")] : Array.Empty<(string, string)>(), ("Minus10", "-10"), ("Minus", "-1")],
+            [("Plus", "+1"), ("Plus10", "+10"), .. fifties ? [("Plus50", "+50")] : Array.Empty<(string, string)>()]
+        );
+
+    /// <summary>A lesser button of a viewer's panel.</summary>
+    public static Node Toggle(string name, string caption, float width = 200) =>
+        Kit.Button(name, caption, ButtonLook.Quiet).Sized(width, RowHeight);
+
+    /// <summary>The viewer's closing button.</summary>
+    public static Node Close(string name = "BackButton") =>
+        Kit.Button(name, "とじる", ButtonLook.Primary).Sized(200, RowHeight);
+
+    /// <summary>A toggle at "NAME/Button" with a tick at "NAME/CheckBox/Check" that shows while it is on.</summary>
+    public static Node Checked(string name, string caption, float width = 220) =>
+        Kit.Area(
+            name,
+            width,
+            RowHeight,
+            Kit.Button("Button", caption, ButtonLook.Quiet).Fill(),
+            new Node("CheckBox", Kit.Icon("Check", "check", 28).Tinted(Theme.Accent)).Sized(28, 28).AtLeft(14)
+        );
+
+    /// <summary>A caption in a recessed plate.</summary>
+    public static Node Plate(string name, float width, float height = RowHeight, float size = 20) =>
+        Kit.Panel(name, Kit.Label("Text", size: size).Squeezed().Aligned(Alignment.Left).Inset(left: 12, right: 12))
+            .Sized(width, height);
+
+    /// <summary>The nodes that a <see cref="CutinBg"/> binds to: its camera, whose clear colour is the ground, and one picture.</summary>
+    public static Node CutinBgTemplate(string name) =>
+        new Node(
+            name,
+            Kit.Camera("BgCamera", 0).Set<Camera>(camera => camera.ClearColor = Color.Black),
+            Kit.Canvas(
+                "Bg",
+                "BgCamera",
+                new Node("Cutin").Sized(Screen.Width, Screen.Height).With(new SpriteRenderer())
+            )
+        );
+
+    static Node StepButton((string Name, string Caption) button) =>
+        Kit.Button(button.Name, button.Caption, ButtonLook.Quiet).Sized(StepWidth, RowHeight);
+}

@@ -1,0 +1,258 @@
+namespace KelvApp;
+
+// The details view: the profile card on the left, and on the right a window with the profile and the progress.
+public sealed partial class FriendWindow
+{
+    const float DetailPageWidth = 744;
+    const float DetailHalfWidth = 368;
+    const float DetailStillWidth = 464;
+    const float DetailStillHeight = 526;
+
+    static readonly string[] DetailStillLayers = ["Background", "Charactor", "Front", "Effect"];
+
+    static Node DetailPanel() =>
+        Kit.Window(
+                "PlayerDetail",
+                DetailPageWidth + 56,
+                606,
+                Kit.Choice("tab_1/Btn_Profile/tab_002_inactive", "プロフィール", 192).AtTopLeft(28, 24),
+                Kit.Choice("tab_1/Btn_Play/tab_004_inactive", "プレイ状況", 168).AtTopLeft(228, 24),
+                DetailHeader(),
+                Kit.Group(
+                    "playerProfile",
+                    DetailLayout("window_014", isSingle: false),
+                    DetailLayout("window_014_Old", isSingle: true)
+                ),
+                Kit.Group("play_progress", DetailProgress())
+            )
+            .AtTopRight(24, 16)
+            .Hidden();
+
+    /// <summary>The player's id, and the action of the tab that the view was opened from.</summary>
+    static Node DetailHeader() =>
+        DetailLine("window_011/header", "プレイヤーID", "txt_PlayerID", DetailHalfWidth, height: 68, room: 136)
+            .Holding(
+                DetailAction("Btn_Apply ", "申請", ButtonLook.Primary),
+                DetailAction("Btn_Remove", "解除", ButtonLook.Quiet)
+            )
+            .AtTopRight(28, 22);
+
+    static Node DetailAction(string holder, string label, ButtonLook look) =>
+        Kit.Area(holder, 120, Kit.ButtonHeight, Kit.Button("button_091_normal", label, look).Fill())
+            .AtRight(2)
+            .Hidden();
+
+    static Node DetailLayout(string name, bool isSingle) =>
+        Kit.Group(
+                name,
+                DetailLine("Player_Name", "プレイヤー名", "txt_Player_Name", DetailHalfWidth)
+                    .Wired(line => line.Get<Text>("txt_Player_Name").RichText = false)
+                    .AtTopLeft(0, 0),
+                DetailLine("Rank", "ランク", "txt_Rank", 152, room: 16).AtTopLeft(DetailHalfWidth + 8, 0),
+                DetailSupport().AtTopLeft(0, 88),
+                isSingle
+                    ? DetailSection(
+                            "Achievement",
+                            "称号",
+                            DetailHalfWidth,
+                            180,
+                            DetailPlate("AchievementIcon", 0, 0, false)
+                        )
+                        .AtBottomLeft(0, 0)
+                    : DetailSection(
+                            "Achievement",
+                            "称号",
+                            600,
+                            180,
+                            Enumerable
+                                .Range(0, UserData.ACHIEVEMENT_SET_NUM)
+                                .SelectMany(place =>
+                                    DetailPlate($"AchievementIcon_{place + 1}", place % 2, place / 2, true)
+                                )
+                        )
+                        .AtBottomLeft(0, 0),
+                Kit.Area("SDChara", 0, 0).AtBottomRight(isSingle ? 188 : 72, 16)
+            )
+            .Inset(28, 100, 28, 28);
+
+    static Node DetailSection(
+        string name,
+        string caption,
+        float width,
+        float height,
+        params IEnumerable<Node?> content
+    ) =>
+        Kit.Panel(
+                name,
+                [Kit.Caption("Caption", caption).Aligned(Alignment.Left).AcrossTop(26, 6, sides: 16), .. content]
+            )
+            .Sized(width, height);
+
+    static Node DetailLine(
+        string name,
+        string caption,
+        string value,
+        float width,
+        float height = 80,
+        float room = 16
+    ) =>
+        DetailSection(
+            name,
+            caption,
+            width,
+            height,
+            Kit.Label(value, size: 26).Bold().Squeezed().Aligned(Alignment.Left).Inset(16, 28, room, 4)
+        );
+
+    static Node DetailSupport() =>
+        DetailSection(
+                "Support",
+                "サポートカード",
+                DetailPageWidth,
+                114,
+                Kit.CardIcon("SupportCardIcon", "icon_chara_dummy", "card_waku", 100)
+                    .Holding(
+                        Kit.AttributeIcon("icon_zokusei", 32).AtTopLeft(-4, -4),
+                        Kit.Label("txt_LvNum")
+                            .Bold()
+                            .Tinted(Theme.InkLight)
+                            .Aligned(Alignment.Right)
+                            .Sized(120, 32)
+                            .AtBottomLeft(580, 8)
+                    )
+                    .AtLeft(12),
+                Kit.Label("txt_SupportCardChara", size: 20)
+                    .Tinted(Theme.InkLight)
+                    .Aligned(Alignment.Left)
+                    .Inset(128, 36, 160, 48),
+                Kit.Label("txt_SupportCardName", size: 26).Bold().Aligned(Alignment.Left).Inset(128, 66, 160, 10),
+                Kit.CardIcon("AssistCard", "icon_card", "icon_waku", 64).AtRight(16)
+            )
+            .Wired(section => section.Get("Caption").AcrossTop(26, 8, sides: 128));
+
+    /// <summary>An empty place and, over it, the picture of a plate with its rank.</summary>
+    static Node[] DetailPlate(string name, int column, int row, bool withRank)
+    {
+        Node Placed(Node node) => node.Sized(280, 56).AtTopLeft(16 + 296 * column, 40 + 68 * row);
+
+        var plate = Placed(Kit.Photo(name, 0, 0));
+        return
+        [
+            Placed(
+                Kit.Box(
+                    name + "_Place",
+                    Theme.Flat(Theme.Ink.WithAlpha(0.06f), 12),
+                    Kit.Caption("Text", "未設定").Fill()
+                )
+            ),
+            withRank
+                ? plate.Holding(Kit.Area("Rank", 120, 32, Kit.Label("Text", size: 20).Bold().Outlined().Fill()))
+                : plate,
+        ];
+    }
+
+    static Node DetailProgress()
+    {
+        static Node Heading(string text) => Kit.Area("Heading", 0, 32, Kit.Subheading("Text", text).Inset(left: 16));
+
+        static Node Clears(string name, string caption, string value) =>
+            Kit.Card(
+                    name,
+                    Kit.Label("Caption", caption).Aligned(Alignment.Left).Inset(left: 20),
+                    Kit.Heading(value).Aligned(Alignment.Right).Inset(right: 20)
+                )
+                .Sized(344, 60);
+
+        return Kit.Group(
+                "window_014",
+                Kit.ScrollArea(
+                        "ScrollV/ScrollV/Scroll",
+                        12,
+                        Kit.Stack(
+                            "node_playQuest",
+                            8,
+                            Heading("クリアしたクエスト"),
+                            Kit.Row(
+                                    "clear",
+                                    8,
+                                    Clears("Normal", "ノーマル", "txt_QuestNormal_Num"),
+                                    Clears("Hard", "ハード", "txt_QuestHard_Num")
+                                )
+                                .Sized(0, 60)
+                        ),
+                        Kit.Stack(
+                            "node_playCharaStory",
+                            8,
+                            Heading("メンバーストーリー"),
+                            Kit.Stack(
+                                "node_playStory",
+                                6,
+                                Enumerable
+                                    .Range(1, FriendDetailsDialog.StorySlots / 3)
+                                    .Select(row =>
+                                        Kit.Row($"node_charaLine{row}", 9)
+                                            .Set<RowLayout>(line => line.Alignment = Alignment.Left)
+                                            .Sized(0, 68)
+                                            .Holding(
+                                                Enumerable
+                                                    .Range(3 * row - 2, 3)
+                                                    .Select(slot => DetailCharaCell($"Chara_{slot}"))
+                                            )
+                                    )
+                            )
+                        )
+                    )
+                    .Fill()
+            )
+            .Inset(28, 100, 28, 28)
+            .Recessed();
+    }
+
+    static Node DetailCharaCell(string name) =>
+        Kit.Card(
+                name,
+                Kit.Photo("icon", 60, 60).AtLeft(8),
+                Kit.Label("txt_StoryNum", size: 26).Bold().Aligned(Alignment.Right).Sized(56, 36).AtLeft(80),
+                Kit.Label("Slash", "/").Tinted(Theme.Quiet).Sized(16, 36).AtLeft(140),
+                Kit.Label("txt_StoryTotalNum", size: 22).Aligned(Alignment.Left).Sized(56, 36).AtLeft(160)
+            )
+            .Sized(226, 68);
+
+    static Node DetailCard()
+    {
+        const float height = DetailStillHeight - 16;
+        var layers = DetailStillLayers.Select(name => Kit.Photo(name, Screen.Width, Screen.Height));
+        var mask = Kit.Area("Mask", 0, 0, layers).Scaled(height / Screen.Height);
+        return Kit.Window(
+                "FavoriteCard",
+                DetailStillWidth,
+                DetailStillHeight,
+                Kit.Box("Card", Theme.Band, mask).Fill(8).Clipped(14)
+            )
+            .AtTopLeft(24, 96)
+            .Hidden();
+    }
+
+    static Node DetailCardName() =>
+        Kit.Area(
+                "BottomLeft",
+                DetailStillWidth,
+                DetailStillHeight,
+                Kit.Box(
+                        "cardName/anim",
+                        Theme.Plate,
+                        Kit.Label("txt_CardRarity").Bold().Tinted(Theme.GoldLight).DownLeft(64, 12),
+                        Kit.Label("txt_CardName", size: 22)
+                            .Bold()
+                            .Squeezed()
+                            .Tinted(Theme.Paper)
+                            .Aligned(Alignment.Left)
+                            .Inset(left: 84, right: 16)
+                    )
+                    .Sized(DetailStillWidth - 40, 60)
+                    .AtBottomLeft(20, 22)
+                    .Opening()
+                    .Hidden()
+            )
+            .AtTopLeft(24, 96);
+}

@@ -1,0 +1,76 @@
+namespace KelvApp;
+
+// The clerk: her portrait slides and fades in beside the goods with the screen, speaks with her lines and leaves with it.
+public sealed partial class ShopTop
+{
+    const float ClerkSlide = 120;
+    const float ClerkFadeSeconds = 0.4f;
+
+    /// <summary>The fade object's "In" and "Out" move it and fade it; the portrait follows both.</summary>
+    static readonly Clip[] ClerkFade =
+    [
+        new("Default", Track.X("", (0, -ClerkSlide)), Track.Alpha("", (0, 0))) { Length = 1 },
+        new(
+            "In",
+            Track.X("", (0, -ClerkSlide), (ClerkFadeSeconds, 0, Ease.Out)),
+            Track.Alpha("", (0, 0), (ClerkFadeSeconds, 1))
+        ),
+        new(
+            "Out",
+            Track.X("", (0, 0), (ClerkFadeSeconds, -ClerkSlide, Ease.In)),
+            Track.Alpha("", (0, 1), (ClerkFadeSeconds, 0))
+        ),
+    ];
+
+    readonly StoryCharacter StoryCharacter_ = new();
+    Animator StoryWuAnim => Get<Animator>("UICanvas/CharaRect/WuFade");
+    Node StoryWuAnimObjRtf => Get("UICanvas/CharaRect/WuFade");
+    Node StoryCharacterRtf_ => Get("UICanvas/CharaRect/NewStoryChara");
+    Animator RightFukidasi => MessageObj.Get<Animator>();
+    Vector3 StoryWuAnimInitPos;
+    WuFadeType StoryWuAnimFlag = WuFadeType.NONE;
+    float StoryWuAnimtime;
+
+    static Node ClerkTemplate() =>
+        Kit.Group(
+            "CharaRect",
+            Kit.Area("WuFade", 0, 0).With(new CanvasGroup(), new Animator(ClerkFade)),
+            Kit.Area("NewStoryChara", 0, 0).AtBottomLeft(170, 0).Scaled(0.62f)
+        );
+
+    void InitClerk() => StoryCharacter_.Init(ShopCharaAsset, StoryCharacterRtf_, StoryCharacter.RENDER_TYPE_RAWIMAGE);
+
+    IEnumerator LoadClerk() => StoryCharacter_.LoadWU(ClerkPortrait, 0);
+
+    /// <summary>Starts her fade in or out; the portrait follows the fade object until it is over.</summary>
+    void PlayClerk(WuFadeType fade)
+    {
+        if (StoryWuAnimFlag == WuFadeType.NONE)
+            StoryWuAnimInitPos = StoryCharacterRtf_.LocalPosition;
+        (StoryWuAnimFlag, StoryWuAnimtime) = (fade, 0);
+        StoryWuAnim.Play(fade == WuFadeType.IN ? "In" : "Out");
+        RightFukidasi.Play(fade == WuFadeType.IN ? "In" : "Out");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (StoryCharacter_.baseObject_ is null || !DoesNesviAppear())
+            return;
+        StoryCharacter_.Update();
+        StoryCharacter_.SetVoice(Sound.Get().GetVoiceAudioSource(0));
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (StoryWuAnimFlag == WuFadeType.NONE)
+            return;
+        StoryWuAnimtime += App.Time.DeltaTime;
+        StoryCharacterRtf_.LocalPosition = StoryWuAnimInitPos with
+        {
+            X = StoryWuAnimInitPos.X + StoryWuAnimObjRtf.LocalPosition.X,
+        };
+        // The fade object's own alpha stands for the opacity, where a depth was read as one in 255.
+        StoryCharacter_.SetColorFront(Color.White.WithAlpha(StoryWuAnimObjRtf.Get<CanvasGroup>().Alpha));
+    }
+}

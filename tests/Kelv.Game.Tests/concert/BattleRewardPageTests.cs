@@ -1,0 +1,51 @@
+namespace KelvApp.Tests;
+
+/// <summary>The first page's rewards turn page by page, the next page sliding in beside the one on display.</summary>
+public sealed class BattleRewardPageTests : SampleServerTest
+{
+    public BattleRewardPageTests() => LogInVeteran();
+
+    static QuestRewardItem Drop(int item) => new() { m_ItemID = item, m_ItemNum = 1 };
+
+    [Fact]
+    public void TheArrowsTurnToTheSecondPageOfDropsAndBack()
+    {
+        var area = Master.mMainQuestArea.dict.Values.First(area => area.area_type != AreaType.CONCERT);
+        var item = Master.mItem.dict.Keys.First();
+        var reward = new QuestReward();
+        reward.m_Drop.AddRange(Enumerable.Range(0, 8).Select(_ => Drop(item)));
+        var score = new QuestScore { m_TotalRank = ScoreRank.A };
+        var result = CurrentScene.CreateSubScene<BattleResult>();
+        result.SetInit(area.quest_id, score, reward);
+        result.StartRoutine(result.Drive());
+
+        // The reveal turns the pages by itself up to the last one, and only then do the arrows answer.
+        var window = result.Get("UICanvas/Page1/Reward/Window");
+        var arrowLeft = result.Get("UICanvas/Page1/Reward/ArrowL");
+        var arrowRight = result.Get("UICanvas/Page1/Reward/ArrowR");
+        StepUntil(() => arrowLeft.ActiveInTree);
+        Assert.Equal(2, Shown(window.Get("DropPage1")));
+        Assert.False(arrowRight.ActiveInTree);
+
+        TapNode(arrowLeft);
+        StepUntil(() => arrowRight.ActiveInTree && Shown(window.Get("DropPage1")) == 6);
+        Assert.False(arrowLeft.ActiveInTree);
+        Assert.Equal(0, Shown(window.Get("DropPage2")));
+        Assert.Equal(0, window.Get("DropPage1").AnchoredPosition.X);
+
+        TapNode(arrowRight);
+        StepUntil(() => arrowLeft.ActiveInTree && Shown(window.Get("DropPage1")) == 2);
+    }
+
+    static int Shown(Node list) => list.Children.Count(slot => slot.ActiveSelf);
+
+    static void TapNode(Node node)
+    {
+        Step(App.StepsPerSecond / 2);
+        var point = App.Survey().Last(seen => seen.Graphic.Node.Path.StartsWith(node.Path)).ScreenRect.Center;
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        Input.Send(new InputEvent.PointerUp(point));
+        Step();
+    }
+}

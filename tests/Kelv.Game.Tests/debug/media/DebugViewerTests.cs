@@ -1,0 +1,114 @@
+namespace KelvApp.Tests;
+
+public sealed class DebugViewerTests : GameTest
+{
+    [Theory]
+    [InlineData(3, -10, 500, 493)]
+    [InlineData(0, -10, 7, 4)]
+    [InlineData(2, -10, 30, 22)]
+    [InlineData(5, -50, 20, 15)]
+    [InlineData(29, 1, 30, 0)]
+    [InlineData(0, -1, 30, 29)]
+    [InlineData(4, 50, 5, 4)]
+    [InlineData(0, 1, 0, 0)]
+    public void StepsGoRoundBothEndsOfTheList(int index, int step, int count, int expected) =>
+        Assert.Equal(expected, DebugViewer.Wrap(index, step, count));
+}
+
+public sealed class DebugStillTests : GameTest
+{
+    // Picture 10 has three differences, one of them written before another of lower order; picture 30 none.
+    static List<DebugStill.StillInfo> Stills() =>
+        DebugStill.StillList(
+            MStoryStillConstData
+                .Create(
+                    Csv(
+                        "id,name,image_id,org_id,order",
+                        "1,浜辺,10,0,0",
+                        "2,浜辺・夜,12,10,2",
+                        "3,浜辺・雨,13,10,1",
+                        "4,浜辺・朝,14,10,2",
+                        "5,ホール,30,0,0",
+                        "6,迷子,40,99,1"
+                    )
+                )
+                .constDataElems_.Values
+        );
+
+    [Fact]
+    public void DifferencesRingRoundTheirBaseInOrderWithTheLaterOfEqualOrdersFirst()
+    {
+        var stills = Stills();
+        Assert.Equal([3, 4, 2], stills[0].diffList.Select(diff => diff.still_id));
+        int position = 0;
+        List<int> forward = [];
+        for (int step = 0; step < 4; step++)
+            forward.Add(position = DebugStill.DiffStep(stills, position, 1)!.Value);
+        Assert.Equal([2, 3, 1, 0], forward);
+        Assert.Equal(1, DebugStill.DiffStep(stills, 0, -1));
+    }
+
+    [Fact]
+    public void AStillWithoutDifferencesStaysAndOneWithoutItsBaseCannotStep()
+    {
+        var stills = Stills();
+        Assert.Equal(4, DebugStill.DiffStep(stills, 4, 1));
+        Assert.Null(DebugStill.DiffStep(stills, 5, -1));
+    }
+
+    [Theory]
+    [InlineData(3, 10, 8, 7)]
+    [InlineData(3, -10, 8, 0)]
+    [InlineData(15, 10, 20, 5)]
+    [InlineData(5, -10, 20, 15)]
+    public void TenStepsOfAShortListGoToItsEnds(int position, int value, int count, int expected) =>
+        Assert.Equal(expected, DebugStill.TenStep(position, value, count));
+}
+
+public sealed class DebugMovieTests : GameTest
+{
+    [Theory]
+    [InlineData("mv_ev_0000000001", 1)]
+    [InlineData("mv_ev_0000000042_b", 42)]
+    [InlineData("mv_ev_123", -1)]
+    [InlineData("mv_ev_00000000x1", -1)]
+    [InlineData("mv_ev_-000000001", -1)]
+    public void AMovieNumberIsTheTenDigitsAfterThePrefix(string fileName, long expected) =>
+        Assert.Equal(expected, DebugMovie.GetMovieID(fileName));
+}
+
+public sealed class DebugStoryPlayTests : GameTest
+{
+    [Theory]
+    [InlineData(1000003001, 0)]
+    [InlineData(1000101000, 1)]
+    [InlineData(1009002000, 2)]
+    [InlineData(1000900000, 9)]
+    public void AMainStoryBelongsToTheChapterOfItsDigits(long idLong, long chapter) =>
+        Assert.Equal(chapter, DebugStoryPlay.ChapterOf(idLong));
+}
+
+public sealed class DebugSpineTests : GameTest
+{
+    [Fact]
+    public void MembersComeInEveryCostumeThenTheStoryMobsThenTheAudience()
+    {
+        Master.mMiniCharaListMain = MMiniCharaListMain.Create(Csv("id,name", "1,灯里", "2,湊"));
+        Master.mMiniCharaNumber = MMiniCharaNumber.Create(
+            Csv("file,chara,costume", "sd_10020,灯里,私服", "sd_10000,灯里,制服", "sd_10010,灯里,演奏会")
+        );
+        Master.mMiniCharaList = MMiniCharaList.Create(Csv("id,name,type", "31,ＭＣ人物・駅員,0"));
+        Master.mLiveMobSD = MLiveMobSD.Create(Csv("id,type", "2080,2"));
+        Assert.Equal(
+            [
+                (DebugSpine.Type.MiniChara, 1, 0, "灯里・デフォルト"),
+                (DebugSpine.Type.MiniChara, 1, 10, "灯里・演奏会"),
+                (DebugSpine.Type.MiniChara, 1, 20, "灯里・私服"),
+                (DebugSpine.Type.MiniChara, 2, 0, "湊・デフォルト"),
+                (DebugSpine.Type.StoryMob, 31, 0, "M_31・駅員"),
+                (DebugSpine.Type.LiveMob, 2080, 0, "観客2080"),
+            ],
+            DebugSpine.Entries(Master).Select(entry => (entry.m_Type, entry.m_Chara, entry.m_Costume, entry.m_Name))
+        );
+    }
+}
