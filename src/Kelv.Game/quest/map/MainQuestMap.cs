@@ -308,8 +308,12 @@ public sealed partial class MainQuestMap : SubScene
     {
         if (m_StageListNode.FirstOrDefault(row => row.Name == $"Stage_{NextChapter}") is not { } row)
             yield break;
-        var copy = row.Get("Button").Clone(m_ContentDummyRect);
-        copy.Position = row.Get("Button").Position;
+        var button = row.Get("Button");
+        (m_ContentDummyRect.Position, m_ContentDummyRect.Size) = (m_ContentRect.Position, m_ContentRect.Size);
+        var copy = button.Clone(m_ContentDummyRect);
+        // The button stretches across its row; under the dummy rect it would stretch across the whole list.
+        copy.Size = button.Size;
+        copy.Position = button.Position;
         CreateNavigation(m_UICamera, copy, worldPositionStays: true, existMask: true);
         SetNavigationArrowAt(copy);
         bool pressed = false;
