@@ -367,8 +367,12 @@ public sealed partial class MainQuestMap : SubScene
     {
         if (m_StageListNode.FirstOrDefault(row => row.m_StageID == NextChapter) is not { } row)
             yield break;
-        var copy = row.m_Button.Node.Clone(m_ContentDummyRect);
-        copy.Position = row.m_Button.Node.Position;
+        var button = row.m_Button.Node;
+        (m_ContentDummyRect.Position, m_ContentDummyRect.Size) = (m_ContentRect.Position, m_ContentRect.Size);
+        var copy = button.Clone(m_ContentDummyRect);
+        // The button stretches across its row; under the dummy rect it would stretch across the whole list.
+        copy.Size = button.Size;
+        copy.Position = button.Position;
         CreateNavigation(m_UICamera, copy, worldPositionStays: true, existMask: true);
         SetNavigationArrowAt(copy);
         bool pressed = false;

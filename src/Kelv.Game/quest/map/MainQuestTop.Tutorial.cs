@@ -245,7 +245,8 @@ public sealed partial class MainQuestTop
         var button = m_WorldMapButton.Node;
         var copy = button.Clone(button.Parent);
         var veil = button.Add(new CanvasGroup { Alpha = 0 });
-        yield return WaitForNavigationTap(copy, null, -240, 0, 0, 0, 0);
+        // Straight below the button: this layout has nothing there, and 240 to its left pointed at the bare sky.
+        yield return WaitForNavigationTap(copy, null, 0, 0, 0, 0, 0);
         PlaySe(Sound.Se.CATEGORY_OK);
         copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         ReleaseNavigation();
