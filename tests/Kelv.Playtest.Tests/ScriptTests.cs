@@ -58,4 +58,29 @@ public sealed class ScriptTests : IDisposable
     [Fact]
     public void TheMonkeyFindsABrokenButton() =>
         Assert.Contains("Nowhere", Assert.Throws<PlaytestException>(() => Play("monkey 200 1")).Message);
+
+    [Fact]
+    public void AScriptGoesOnWhereTheOneItFollowsStopped()
+    {
+        var folder = Directory.CreateTempSubdirectory("kelv-road-");
+        try
+        {
+            string first = Path.Combine(folder.FullName, "road.journey");
+            File.WriteAllText(first, "start fresh\ntap Name\ntype \"奏\\n\"\nshot earlier\n");
+            string second = Path.Combine(folder.FullName, "road-2.journey");
+            File.WriteAllText(second, "after road.journey\nexpect \"奏\"\nshot later\n");
+            Script script = new(second, File.ReadAllText(second));
+            using (Driver driver = new(shots.FullName, startGame: ToyGame.Start))
+                script.Play(driver);
+
+            Assert.Equal("later.png", Assert.Single(shots.GetFiles()).Name);
+            File.WriteAllText(first, "after road-2.journey\n");
+            string loop = Assert.Throws<PlaytestException>(() => new Script(second, File.ReadAllText(second))).Message;
+            Assert.Contains("follow itself", loop);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -11,6 +11,8 @@ public sealed class DebugToolTests : ServerTest
     [InlineData(22490)]
     [InlineData(20092)]
     [InlineData(20093)]
+    [InlineData(29902)]
+    [InlineData(29903)]
     public async Task EachToolIsRefusedWithoutTheDebugSwitch(int command) =>
         Assert.Equal(12003, await Player.CodeOf(command, new { dummy = 0 }));
 
@@ -41,6 +43,27 @@ public sealed class DebugToolTests : ServerTest
         var reset = (await Player.Send(20092, new { slotIDs = new[] { slot } }))["cardList"]![0]!;
         Assert.Equal((1, 0, 0, 1), ((int)reset["lv"]!, (int)reset["exp"]!, (int)reset["lmov"]!, (int)reset["tlv"]!));
         Assert.NotEqual(0, await Player.CodeOf(20093, new { slotIDs = new[] { 999 } }));
+    }
+
+    [Fact]
+    public async Task AMovedClockRunsOnForTheCallerAloneAndOnlyOnADebugServer()
+    {
+        var other = await NewDevice().Register();
+        Server.Conditions.AllowsDebugCommands = true;
+        long now = Clock.Now.ToUnixTimeSeconds(),
+            tomorrow = now + 86_400;
+        Assert.Equal(tomorrow, (long)(await Player.Send(29902, new { dt = tomorrow }))["lctm"]!);
+        Clock.Now = Clock.Now.AddSeconds(60);
+        var home = await Player.Send(21200);
+        Assert.Equal((tomorrow + 60, now + 60), ((long)home["lctm"]!, (long)home["svrtm"]!));
+        Assert.Null((await other.Home())["lctm"]);
+        Assert.NotEqual(0, await Player.CodeOf(29902, new { dt = -1 }));
+
+        Server.Conditions.AllowsDebugCommands = false;
+        Assert.Null((await Player.Home())["lctm"]);
+        Server.Conditions.AllowsDebugCommands = true;
+        Assert.Null((await Player.Send(29903))["lctm"]);
+        Assert.Null((await Player.Home())["lctm"]);
     }
 
     static object Start(int quest) =>

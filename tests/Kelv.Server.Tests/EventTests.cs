@@ -31,6 +31,9 @@ public sealed class EventTests : ServerTest
         ["csv/event_sumpoint_reward"] = "event_schedule_id,percentage,money\n20,50,1000",
         ["csv/event_ranking_reward"] =
             "id,event_id,ranking_id,ranking_upper,ranking_lower,dia,achievement_id\n1,1,0,1,0,50,0\n2,1,0,1,0,0,7",
+        ["csv/general_campaign"] =
+            "id,type,rate,param1,param2,param3,param4,param5,start_date,end_date\n"
+            + "1,3,50,3,0,0,3,0,2026-04-06 15:00:00,2026-04-20 15:00:00",
     };
 
     /// <summary>Wednesday of the event's first week, in Japan.</summary>
@@ -290,4 +293,42 @@ public sealed class EventTests : ServerTest
     }
 
     static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 16);
+
+    [Fact]
+    public async Task AStaminaCampaignRunsOnEveryDate_AndHalvesWhatAnEventQuestCosts()
+    {
+        await WithEvent(During);
+        foreach (var now in new[] { During, During.AddDays(100) })
+        {
+            Clock.Now = now;
+            var campaign = (await Player.Send(22600))["generalCampaignList"]!.AsArray().Single()!;
+            long end = (long)campaign["enddt"]!;
+            Assert.InRange(end - now.ToUnixTimeSeconds(), 1, 14 * 24 * 3600);
+            Assert.Equal((3, 50, 3), ((int)campaign["type"]!, (int)campaign["rate"]!, (int)campaign["param1"]!));
+        }
+
+        async Task<(long Before, long After)> Play(int quest)
+        {
+            var start = await StartQuest(quest);
+            var reply = await Player.Send(
+                20802,
+                new
+                {
+                    quid = quest,
+                    key = (int)start["key"]!,
+                    cl = 0,
+                    star1 = 0,
+                    star2 = 0,
+                    star3 = 0,
+                    scrrnk = 0,
+                    fancnt = 0,
+                }
+            );
+            return ((long)start["stsc"]!, (long)reply["stsc"]!);
+        }
+        var onEvent = await Play(300);
+        var onMain = await Play(1);
+        // Five LP at half is two, rounded down as the area list shows it; a main quest pays its whole five.
+        Assert.Equal(2.0 / 5, (double)(onEvent.Before - onEvent.After) / (onMain.Before - onMain.After), 3);
+    }
 }

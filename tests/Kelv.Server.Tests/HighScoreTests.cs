@@ -22,6 +22,8 @@ public sealed class HighScoreTests : ServerTest
         ["csv/main_quest_area"] =
             "quest_id,stage_id,area_type,stamina,money,player_exp,card_exp,max_fan,concert_id,get_happiness,bgm,daily1_start_date\n"
             + "30402,3005,2,0,100,10,10,0,4,150,1,1\n30403,3005,2,0,100,10,10,0,4,150,2,2",
+        ["csv/main_quest_first_reward"] =
+            "id,quest_id,rank,money,dia,item_id,item_num\n1,30402,1,3000,0,0,0\n2,30402,2,0,20,0,0\n3,30402,3,0,0,2001,2",
     };
 
     async Task WithFestival()
@@ -54,7 +56,7 @@ public sealed class HighScoreTests : ServerTest
         await Restart();
     }
 
-    async Task<JsonNode> Play(int quest, int score, int cleared = 1)
+    async Task<JsonNode> Play(int quest, int score, int cleared = 1, int stars = 0b101, int styleCards = 0)
     {
         var start = await Player.Send(
             20809,
@@ -72,17 +74,17 @@ public sealed class HighScoreTests : ServerTest
                 quid = quest,
                 key = (int)start["key"]!,
                 cl = cleared,
-                star1 = 1,
-                star2 = 0,
-                star3 = 1,
+                star1 = stars & 1,
+                star2 = (stars >> 1) & 1,
+                star3 = (stars >> 2) & 1,
                 score,
                 scrrnk = 3,
                 getfever = 0,
                 fanrate = 0,
                 finale = 0,
-                deckpower = 0,
+                deckpower = score / 10,
                 stylebonus = 0,
-                addstylebonus = 0,
+                addstylebonus = styleCards,
                 supporterID = 0,
             }
         );
@@ -129,5 +131,33 @@ public sealed class HighScoreTests : ServerTest
             Assert.NotEmpty(rows);
             Assert.All(rows, row => Assert.Equal(grade, (int)row!["scrgroup"]!));
         }
+    }
+
+    [Fact]
+    public async Task EachMissionFirstAchievedInARunSendsItsAreaReward_AndTheBestKeepsItsStyleBonus()
+    {
+        await WithFestival();
+        await Play(FirstDay, 150_000, stars: 0b001, styleCards: 3);
+        await Play(FirstDay, 90_000, stars: 0b011, styleCards: 1);
+        await Play(FirstDay, 80_000, stars: 0b011);
+
+        var gifts = (await Player.Send(20400))["giftList"]!.AsArray();
+        var area = gifts.Where(gift => (string?)gift!["cmt"] == "ハイスコアイベント エリア報酬").ToList();
+        // Missions 1 and then 2, each once; no first-clear reward by rank besides.
+        Assert.Equal(2, area.Count);
+        Assert.DoesNotContain(gifts, gift => (string?)gift!["cmt"] == "クエスト初回クリア報酬");
+
+        var record = (await Player.Send(20808, new { }))["hsQuestList"]!.AsArray().Single()!;
+        Assert.Equal(
+            (150_000, 15_000, 3, 1, 1),
+            (
+                (int)record["highscore"]!,
+                (int)record["deckpower"]!,
+                (int)record["addstylebonus"]!,
+                (int)record["star1"]!,
+                (int)record["star2"]!
+            )
+        );
+        Assert.True((int)record["stylebonus"]! >= 1);
     }
 }

@@ -105,4 +105,19 @@ sealed class Look(Csv.Row row)
     public Garment Casual { get; } = row.Enum<Garment>("casual");
     public SKColor CasualColour { get; } = row.Colour("casual_colour");
     public Stance Stance { get; } = row.Enum<Stance>("stance");
+
+    /// <summary>The poses of a story portrait besides the stance, separated by spaces; only the story's cast has them.</summary>
+    public IReadOnlyList<Pose> Gestures { get; } =
+    [
+        .. row["gestures"]
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(name =>
+                System.Enum.TryParse<Pose>(name.Replace("_", ""), ignoreCase: true, out var pose) && IsGesture(pose)
+                    ? pose
+                    : throw row.Error($"gestures has '{name}', which is not a gesture")
+            ),
+    ];
+
+    static bool IsGesture(Pose pose) =>
+        System.Enum.IsDefined(pose) && pose is not (Pose.Stand or Pose.Hold or Pose.Play or Pose.Rest);
 }

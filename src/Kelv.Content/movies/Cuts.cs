@@ -5,14 +5,25 @@ static class Cuts
 {
     const float Dissolve = 0.4f;
 
-    /// <summary>The camera closes in, on the people a little faster than on the place behind them.</summary>
+    /// <summary>
+    /// The camera closes in, on the people a little faster than on the place behind them, while the players bow and
+    /// sway, the others breathe and blink, and the place's light and air move.
+    /// </summary>
     public static Film PushIn(Shot shot, float seconds)
     {
-        var (backdrop, people) = (new Cel(shot.DrawBackdrop), shot.Actors is [] ? null : new Cel(shot.DrawActors));
+        var backdrop = new Cel(shot.DrawBackdrop);
+        var actors = shot.Actors.AsParallel().AsOrdered().Select(actor => new Performer(shot, actor)).ToList();
         return new(seconds, (canvas, time) =>
         {
             backdrop.Draw(canvas, y: time * 5, zoom: 1.002f + time * 0.014f);
-            people?.Draw(canvas, y: 1 + time * 9, zoom: 1 + time * 0.022f);
+            using (new SKAutoCanvasRestore(canvas))
+            {
+                canvas.Translate(0, time * 5);
+                canvas.Scale(1.002f + time * 0.014f, 1.002f + time * 0.014f, Places.Size.Width / 2, Places.Size.Height);
+                Ambience.Draw(canvas, shot, time);
+            }
+            foreach (var (seat, actor) in actors.Index())
+                actor.Draw(canvas, time, seat, y: 1 + time * 9, zoom: 1 + time * 0.022f);
             shot.DrawAir(canvas, time / 8);
         });
     }
@@ -22,22 +33,30 @@ static class Cuts
     {
         var backdrop = new Cel(new Shot(place, TimeOfDay.Day) { Blur = 2 }.DrawBackdrop);
         var width = (float)Places.Size.Width / members.Count;
+        // Each band is drawn in the bow's few positions, and plays its member back and forth.
         var bands = members
             .Select(
                 (member, seat) =>
-                    new Cel(canvas => DrawBand(canvas, scenes.Playing(member.Id), width * (seat + 0.5f), width))
+                    Strokes(scenes.Playing(member.Id))
+                        .Select(figure => new Cel(canvas => DrawBand(canvas, figure, width * (seat + 0.5f), width)))
+                        .ToArray()
             )
             .ToList();
         return new(seconds, (canvas, time) =>
         {
             backdrop.Draw(canvas);
-            foreach (var (seat, band) in bands.Index())
+            foreach (var (seat, frames) in bands.Index())
             {
                 var away = MathF.Pow(1 - Ramp(time - 0.2f - seat * 0.3f, 0.6f), 3) * (seat % 2 == 0 ? 1 : -1);
-                band.Draw(canvas, away * -90, away * Places.Size.Height);
+                var stroke = (MathF.Sin(time / 1.4f * MathF.Tau + seat) + 1) / 2;
+                frames[(int)MathF.Round(stroke * (frames.Length - 1))]
+                    .Draw(canvas, away * -90, away * Places.Size.Height);
             }
         });
     }
+
+    static IEnumerable<Figure> Strokes(Figure figure) =>
+        figure.Bows ? [.. new[] { -1, -0.5f, 0, 0.5f, 1 }.Select(stroke => figure with { Stroke = stroke })] : [figure];
 
     /// <summary>Adds a line of narration at the foot of the screen.</summary>
     public static Film Captioned(this Film film, string line)

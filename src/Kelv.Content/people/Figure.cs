@@ -22,11 +22,36 @@ sealed record Figure(Person Person)
     /// <summary>How far long hair and a cape are blown to the right.</summary>
     public float Wind { get; init; }
 
-    public Head Head => new(Person.Look, Person.Gender, Person.Colour) { Turn = IsBlowing ? 0.5f : Turn, Wind = Wind };
+    /// <summary>From -1 to 1: where the bow is in its stroke, for a figure that plays with one.</summary>
+    public float Stroke { get; init; }
+
+    /// <summary>Plays with a bow, which <see cref="Stroke"/> moves.</summary>
+    public bool Bows => Pose == Pose.Play && Posture.Of(Person, Pose).Bow is not null;
+
+    /// <summary>
+    /// Draws the head as in the standing pose whatever the arms do, so that one set of a portrait's faces serves all
+    /// its poses; a wind instrument then comes to the mouth instead of the mouth to it.
+    /// </summary>
+    public bool KeepsHead { get; init; }
+
+    public Head Head =>
+        new(Person.Look, Person.Gender, Person.Colour) { Turn = TurnsToBlow ? BlowingTurn : Turn, Wind = Wind };
+
+    const float BlowingTurn = 0.5f;
 
     Body Body => new(Outfit.Of(Person, Costume), Person.Gender, Person.Look.Skin);
-    Posture Posture => Posture.Of(Person, Pose);
+
+    Posture Posture
+    {
+        get
+        {
+            var posture = Posture.Of(Person, Pose).Bowed(Stroke);
+            return KeepsHead && IsBlowing ? posture.Moved(new(Head.MouthShift(Turn - BlowingTurn), 0)) : posture;
+        }
+    }
+
     bool IsBlowing => Pose == Pose.Play && Person.Instrument is >= Instrument.Trumpet and <= Instrument.Bassoon;
+    bool TurnsToBlow => IsBlowing && !KeepsHead;
 
     Features Features
     {
@@ -36,7 +61,7 @@ sealed record Figure(Person Person)
             return features with
             {
                 Lids = EyesShut ? Lids.Shut : features.Lids,
-                Mouth = IsBlowing ? new(9, 2) : features.Mouth,
+                Mouth = TurnsToBlow ? new(9, 2) : features.Mouth,
             };
         }
     }
@@ -58,7 +83,8 @@ sealed record Figure(Person Person)
     }
 
     /// <summary>The pen for the layers of <see cref="Head"/>, tilted with the pose.</summary>
-    public Pen HeadPen(Pen pen) => pen.At(Neck, Posture.HeadTilt).At(-Neck);
+    public Pen HeadPen(Pen pen) =>
+        pen.At(Neck, KeepsHead ? Posture.Of(Person, Pose.Hold).HeadTilt : Posture.HeadTilt).At(-Neck);
 
     /// <summary>Everything behind the face.</summary>
     public void DrawBody(Pen pen)

@@ -14,6 +14,21 @@ enum Pose
     /// <summary>One hand held out in invitation.</summary>
     Reach,
     Play,
+
+    /// <summary>Gestures of the story portraits; each member has the few that suit them, in cast/looks.csv.</summary>
+    ArmsCrossed,
+    Clasped,
+    Thinking,
+    Shrug,
+    Fists,
+    HandOnChest,
+    HandsOnHips,
+
+    /// <summary>
+    /// A story portrait's own stance: the free hand as the person stands, the other low at the side with the
+    /// instrument at rest in it, as players hold one between pieces. Long instruments stay as <see cref="Hold"/> has them.
+    /// </summary>
+    Rest,
 }
 
 /// <summary>Where an instrument or a bow lies on a figure.</summary>
@@ -31,6 +46,16 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
     static readonly Arm Raised = new(new(162, 446), new(112, 312), -118, Hand.Grip);
 
     public float HeadTilt { get; init; }
+
+    /// <summary>The hands and what they hold, moved together.</summary>
+    public Posture Moved(Vector2 by) =>
+        this with
+        {
+            Left = Left with { Elbow = Left.Elbow + by, Palm = Left.Palm + by },
+            Right = Right with { Elbow = Right.Elbow + by, Palm = Right.Palm + by },
+            Instrument = Instrument?.Moved(by),
+            Bow = Bow?.Moved(by),
+        };
 
     public static Posture Of(Person person, Pose pose)
     {
@@ -50,6 +75,11 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
         return pose switch
         {
             Pose.Hold => new(free, holding, Carried(person.Instrument)?.Moved(reach)) { HeadTilt = tilt },
+            Pose.Rest when AtRest(person.Instrument) is var (low, instrument) => new(free, low, instrument)
+            {
+                HeadTilt = tilt,
+            },
+            Pose.Rest => new(free, holding, Carried(person.Instrument)?.Moved(reach)) { HeadTilt = tilt },
             Pose.Wave => new(new(new(-196, 408), new(-226, 178), -102, Hand.Open, IsFlipped: true), free.Mirrored)
             {
                 HeadTilt = 6,
@@ -63,10 +93,83 @@ sealed record Posture(Arm Left, Arm Right, Placement? Instrument = null, Placeme
             {
                 HeadTilt = 6,
             },
+            // A drawn figure lowers the slide, as players do, and so stays inside a portrait; the mini keeps it level.
+            Pose.Play when person.Instrument == Content.Instrument.Trombone => new(
+                new(new(-70, 390), new(55, 189), -50, Hand.Grip),
+                new(new(220, 400), new(211, 242), -70, Hand.Grip),
+                new(14, 96, 26)
+            ),
             Pose.Play => Playing(person.Instrument),
+            Pose.ArmsCrossed => new(
+                new(new(-176, 440), new(118, 372), -16, Hand.Grip),
+                new(new(176, 446), new(-118, 410), 192, Hand.Fist, IsFlipped: true)
+            ),
+            Pose.Clasped => Both(new(new(-150, 462), new(-16, 560), 38, Hand.Relaxed)) with { HeadTilt = 5 },
+            Pose.Thinking => new(
+                new(new(-150, 452), new(92, 468), -8, Hand.Relaxed),
+                new(new(122, 452), new(36, 152), -100, Hand.Fist)
+            )
+            {
+                HeadTilt = 7,
+            },
+            Pose.Shrug => Both(new(new(-206, 432), new(-276, 362), -150, Hand.Open, IsFlipped: true)) with
+            {
+                HeadTilt = -6,
+            },
+            Pose.Fists => Both(new(new(-190, 452), new(-146, 318), -84, Hand.Fist, IsFlipped: true)),
+            Pose.HandOnChest => new(free, new(new(160, 446), new(40, 338), -152, Hand.Open, IsFlipped: true))
+            {
+                HeadTilt = 5,
+            },
+            Pose.HandsOnHips => Both(new(new(-212, 410), new(-104, 548), 42, Hand.Fist)) with { HeadTilt = -3 },
             _ => new(free, holding) { HeadTilt = tilt },
         };
     }
+
+    const float BowTravel = 64;
+
+    /// <summary>
+    /// The bow drawn along its length by a share of its stroke, with the hand on the viewer's left that holds it; the
+    /// elbow follows less far.
+    /// </summary>
+    public Posture Bowed(float stroke)
+    {
+        if (stroke == 0 || Bow is not { } bow)
+            return this;
+        var along = Shape.Direction(bow.Angle) * stroke * BowTravel;
+        return this with
+        {
+            Left = Left with { Palm = Left.Palm + along, Elbow = Left.Elbow + along * 0.4f },
+            Bow = bow.Moved(along),
+        };
+    }
+
+    /// <summary>Both arms alike: the one on the viewer's left, and its mirror image.</summary>
+    static Posture Both(Arm left) => new(left, left.Mirrored);
+
+    /// <summary>Whether <see cref="Pose.Rest"/> lowers the instrument, rather than holding it up as <see cref="Pose.Hold"/> does.</summary>
+    public static bool RestsLow(Instrument instrument) => AtRest(instrument) is not null;
+
+    static readonly Arm Low = new(new(150, 446), new(166, 650), 90, Hand.Relaxed);
+
+    /// <summary>The hand on the viewer's right hanging low, and what it holds there; null where that would hide the instrument.</summary>
+    static (Arm, Placement?)? AtRest(Instrument instrument) =>
+        instrument switch
+        {
+            Content.Instrument.None => (Low, null),
+            Content.Instrument.Violin or Content.Instrument.Viola => (
+                new(new(152, 440), new(164, 604), 84, Hand.Grip),
+                new(178, 770, -6, 0.95f)
+            ),
+            Content.Instrument.Trumpet => (new(new(150, 446), new(160, 626), 80, Hand.Grip), new(126, 560, 96)),
+            Content.Instrument.Flute => (new(new(150, 446), new(162, 632), 84, Hand.Grip), new(200, 500, 104)),
+            Content.Instrument.Clarinet or Content.Instrument.Oboe => (
+                new(new(150, 446), new(166, 628), 86, Hand.Grip),
+                new(176, 560, 92)
+            ),
+            Content.Instrument.Piano => (new(new(150, 446), new(166, 650), 90, Hand.Grip), new(196, 700, -8)),
+            _ => null,
+        };
 
     static Placement? Carried(Instrument instrument) =>
         instrument switch

@@ -5,13 +5,18 @@ sealed class Diagram
 {
     public static readonly SKSizeI Size = new(960, 540);
     public static readonly SKColor Teal = 0xFF2F8F9D;
+    static readonly SKColor Quiet = 0xFF7C8096;
+
+    /// <summary>The folder of the interface's symbols, which the pictures show as the screens do.</summary>
+    public const string Symbols = "packaged/ui/icon";
 
     readonly SKCanvas canvas;
+    readonly Sources sources;
     readonly Cast cast;
 
-    public Diagram(SKCanvas canvas, Cast cast, Place place)
+    public Diagram(SKCanvas canvas, Sources sources, Place place)
     {
-        (this.canvas, this.cast, Pen) = (canvas, cast, new(canvas));
+        (this.canvas, this.sources, cast, Pen) = (canvas, sources, Cast.Of(sources), new(canvas));
         Placed(0, 0, (float)Size.Height / Places.Size.Height, () =>
             new Shot(place, TimeOfDay.Day) { Blur = 5 }.DrawBackdrop(canvas)
         );
@@ -75,8 +80,34 @@ sealed class Diagram
         Pen.Outline(box, Tones.Gold, 1.4f);
     }
 
-    public void Words(string text, float left, float y) =>
-        new Lettering(36, Tones.Ink) { IsSans = true, Align = SKTextAlign.Left }.Draw(canvas, text, left, y);
+    public void Words(string text, float left, float y, float size = 36) =>
+        new Lettering(size, Tones.Ink) { IsSans = true, Align = SKTextAlign.Left }.Draw(canvas, text, left, y);
+
+    /// <summary>A field's name above its value, in the quiet colour.</summary>
+    public void Note(string text, float left, float y) =>
+        new Lettering(26, Quiet) { IsSans = true, Align = SKTextAlign.Left }.Draw(canvas, text, left, y);
+
+    /// <summary>A symbol of the interface in gold on an ink disc, as the menus show them.</summary>
+    public void Symbol(string name, float x, float y, float radius)
+    {
+        var file = $"{Symbols}/{name}.svg";
+        Pen.Fill(Shape.Circle(x, y, radius), Tones.Ink);
+        Pen.Outline(Shape.Circle(x, y, radius), Tones.Gold, 1.4f);
+        using var gold = new SKPaint
+        {
+            ColorFilter = SKColorFilter.CreateBlendMode(Tones.Gold.Light(0.35f), SKBlendMode.SrcIn),
+        };
+        canvas.SaveLayer(gold);
+        var half = radius * 0.62f;
+        Drawings.Draw(canvas, file, sources.Text(file), SKRect.Create(x - half, y - half, half * 2, half * 2));
+        canvas.Restore();
+    }
+
+    /// <summary>A title's plate, centred on a point.</summary>
+    public void Plate(string words, int grade, SKColor face, float x, float y) =>
+        Placed(x - TitlePlates.Size.Width * 0.35f, y - TitlePlates.Size.Height * 0.35f, 0.7f, () =>
+            TitlePlates.DrawSample(canvas, words, grade, face)
+        );
 
     public void Tag(string text, float x, float y, float width, SKColor? colour = null)
     {

@@ -35,16 +35,16 @@ sealed class HelpPictures : IProducer, IContactSheet
             (page, index) =>
                 new Job(Target.Download($"how_to_play_{index + 1:000000}", "how_to_play"), AssetKind.Picture, () =>
                     Picture.Jpeg(Diagram.Size.Width, Diagram.Size.Height, canvas =>
-                        page.Draw(new(canvas, Cast.Of(sources), page.Place))
+                        page.Draw(new(canvas, sources, page.Place))
                     )
                 )
                 {
-                    Inputs = Cast.Files,
+                    Inputs = [.. Cast.Files, Diagram.Symbols],
                 }
         );
 
     public SKImage Draw(Sources sources) =>
-        Picture.Grid(Pages, 3, Diagram.Size, (canvas, page) => page.Draw(new(canvas, Cast.Of(sources), page.Place)));
+        Picture.Grid(Pages, 3, Diagram.Size, (canvas, page) => page.Draw(new(canvas, sources, page.Place)));
 
     static void Home(Diagram page)
     {
@@ -197,34 +197,43 @@ sealed class HelpPictures : IProducer, IContactSheet
         page.Mini(Koharu, 810, 490, 0.65f);
     }
 
+    /// <summary>The menu's tiles as the menu lays them out, with its own symbols.</summary>
     static void Menu(Diagram page)
     {
         foreach (
-            var (line, (name, item)) in new (string, Action<Pen>)[]
+            var (tile, (name, symbol)) in new[]
             {
-                ("設定", Supplies.TuningFork),
-                ("ヘルプ", Supplies.Pencil),
-                ("持ち物", Treats.Soda),
+                ("プロフィール", "user"),
+                ("フレンド", "friends"),
+                ("ギャラリー", "picture"),
+                ("アイテム", "box"),
+                ("ヘルプ", "help"),
+                ("オプション", "gear"),
             }.Index()
         )
         {
-            var y = 120 + line * 150;
-            page.Panel(300, y - 60, 900, y + 60);
-            page.Icon(item, 370, y, 0.7f);
-            page.Words(name, 440, y);
+            var (left, top) = (45 + tile % 3 * 295, 140 + tile / 3 * 160);
+            page.Panel(left, top, left + 280, top + 130);
+            page.Symbol(symbol, left + 54, top + 65, 34);
+            page.Words(name, left + 100, top + 65, 28);
         }
-        page.Mini(Hayate, 150, 490, 0.65f);
-        page.Tap(840, 270);
+        page.Tag("困ったときは、ここから", 480, 70, 420, Diagram.Teal);
+        page.Tap(399, 365);
     }
 
+    /// <summary>The profile as it shows itself to others: the card in front, the name and the titles beside it.</summary>
     static void Profile(Diagram page)
     {
-        page.Panel(60, 60, 900, 480);
-        page.Card(Kotoha, 230, 270, 1.1f, Pose.Peace, Costume.Stage);
-        page.Words("プレイヤー名", 420, 130);
-        page.Tag("新米コンサートマスター", 640, 230, 470);
-        page.Words("カードと称号を選べます", 420, 340);
-        page.Tap(800, 285);
+        page.Card(Akari, 220, 270, 1.3f, Pose.Play, Costume.Stage);
+        page.Symbol("swap", 320, 420, 30);
+        page.Panel(410, 60, 910, 480);
+        page.Note("プレイヤー名", 450, 112);
+        page.Words("マエストロ", 450, 160);
+        page.Note("称号", 450, 232);
+        page.Plate("はじめの一音", 2, 0xFF2F8F9D, 625, 300);
+        page.Plate("音楽室の常連", 3, 0xFFB04860, 625, 400);
+        page.Symbol("trophy", 858, 300, 30);
+        page.Tap(858, 300);
     }
 
     static void Friends(Diagram page)

@@ -13,7 +13,7 @@ sealed class TitlePlates : IProducer, IContactSheet
 
     const float MedallionX = -170;
 
-    static readonly SKSizeI Size = new(476, 112);
+    public static readonly SKSizeI Size = new(476, 112);
     static readonly SKColor Quiet = 0xFF7C8096;
     static readonly SKColor[] Faces = [0xFF2F8F9D, 0xFF3C5CA0, 0xFF4C8C5C, 0xFFB04860, 0xFF7054A8];
 
@@ -50,6 +50,10 @@ sealed class TitlePlates : IProducer, IContactSheet
             })
             .Concat([new(0, 0, "？？？", Quiet), new(0, 2, "称号をはずす", Quiet), new(0, 3, "称号なし", Quiet)])
             .DistinctBy(plate => plate.Address);
+
+    /// <summary>An earned plate of some grade, for the pictures that show one.</summary>
+    public static void DrawSample(SKCanvas canvas, string words, int grade, SKColor face) =>
+        Draw(canvas, new(1, grade, words, face));
 
     static void Draw(SKCanvas canvas, Plate plate)
     {

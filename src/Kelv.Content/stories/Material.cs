@@ -51,6 +51,13 @@ sealed record Material(MaterialKind Kind, string Address, string Key, string? La
         return new(MaterialKind.Portrait, $"wu_{wardrobe}000", wardrobe, $"story_wu_{wardrobe}");
     }
 
+    /// <summary>All the window faces of a person come together.</summary>
+    public static Material WindowFace(Person person)
+    {
+        string wardrobe = $"9{person.Id:000}00";
+        return new(MaterialKind.Portrait, $"wu_{wardrobe}000", wardrobe, $"story_wu_{wardrobe}");
+    }
+
     public static Material CloseUp(Person person)
     {
         string address = $"con_wu_{person.Id:000}";

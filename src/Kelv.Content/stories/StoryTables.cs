@@ -32,6 +32,7 @@ sealed class StoryTables(Sources sources)
     IEnumerable<Table> Catalogue()
     {
         var terms = sources.Csv("stories/story_terms.csv").Rows.ToDictionary(row => row["id"]);
+        var campaigns = sources.Csv("tables/home/campaign.csv").Rows.ToDictionary(row => row["id"]);
         yield return Derived(
             "story_sub_event_data",
             book.Stories.Select(story =>
@@ -43,6 +44,7 @@ sealed class StoryTables(Sources sources)
                             (column, (object)(terms.GetValueOrDefault(story.Row["id"])?[column] ?? ""))
                         )
                     )
+                    .With(StoryThumbnails.Columns(story, terms.GetValueOrDefault(story.Row["id"]), campaigns))
             )
         );
         yield return Derived(

@@ -14,8 +14,23 @@ sealed class Vocabulary
     public Vocabulary(Sources sources)
     {
         var faces = Rows("faces");
+        var poseNames = Rows("poses").ToDictionary(row => row.Enum<Pose>("pose"), row => row["name"]);
         foreach (var person in Cast.Of(sources).People.Values)
         {
+            // 灯里・笑顔・ガッツポーズ: a face in another pose, numbered by the first digit of the face.
+            foreach (var (posing, pose) in Portraits.PosesOf(person).Index().Skip(1))
+            foreach (var face in faces)
+                Add(
+                    new(
+                        face,
+                        $"{person.FirstName}・{face["name"]}・{NameOf(pose)}",
+                        TagKind.Portrait,
+                        $"0{person.Id:000}00{posing}{face.Int("id")}0"
+                    )
+                    {
+                        Needs = [Material.Portrait(person, 0)],
+                    }
+                );
             Add(new(person.Row, person.FirstName, TagKind.Person, $"{person.Id}"));
             Add(
                 new(person.Row, $"{person.FirstName}・演奏", TagKind.CloseUp, $"con_wu_{person.Id:000}")
@@ -33,6 +48,19 @@ sealed class Vocabulary
                     )
                     {
                         Needs = [Material.Portrait(person, 0)],
+                    }
+                );
+            // The small faces that a talk window shows beside the words.
+            foreach (var face in faces)
+                Add(
+                    new(
+                        face,
+                        $"{person.FirstName}・小窓・{face["name"]}",
+                        TagKind.Portrait,
+                        $"9{person.Id:000}00{face.Int("id"):00}0"
+                    )
+                    {
+                        Needs = [Material.WindowFace(person)],
                     }
                 );
         }
@@ -80,6 +108,11 @@ sealed class Vocabulary
         }
 
         IReadOnlyList<Csv.Row> Rows(string name) => sources.Csv($"stories/{name}.csv").Rows;
+
+        string NameOf(Pose pose) =>
+            poseNames.TryGetValue(pose, out var name)
+                ? name
+                : throw new ContentException("stories/poses.csv", 0, $"the pose '{pose}' has no name");
     }
 
     public IEnumerable<Word> All => words.Values;

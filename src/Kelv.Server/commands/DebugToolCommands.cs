@@ -68,4 +68,16 @@ static class DebugToolCommands
             call.Body.Long("updated"),
             call.Body.Long("lastrcv")
         );
+
+    /// <summary>Moves the caller's clock to an instant, from which it runs on; the reply names it as "lctm".</summary>
+    [Command(29902, Access.Debug)]
+    static void SetLocalTime(Call call)
+    {
+        long instant = call.Body.Long("dt");
+        Refusal.Unless(instant >= 0, "The time is before 1970.");
+        call.Player.DebugClockOffset = instant - call.World.ServerNow;
+    }
+
+    [Command(29903, Access.Debug)]
+    static void ResetLocalTime(Call call) => call.Player.DebugClockOffset = null;
 }

@@ -48,6 +48,9 @@ static class HighScoreCommands
                     star3 = (entry.Best.Stars >> 2) & 1,
                     highscore = entry.Best.Score,
                     scrrnk = entry.Best.Rank,
+                    deckpower = entry.Best.DeckPower,
+                    stylebonus = entry.Best.DeckCards,
+                    addstylebonus = entry.Best.StyleCards,
                 }),
         };
 
@@ -56,6 +59,7 @@ static class HighScoreCommands
     static object Finish(Call call)
     {
         int questId = call.Body.Int("quid");
+        int newMissions = 0;
         if (
             call.Player.RunningQuest is { } running
             && running.Id == questId
@@ -74,17 +78,51 @@ static class HighScoreCommands
             var before = call.Player.HighScores.GetValueOrDefault(questId);
             if (before is null || before.RunStart != start)
                 before = new(start, 0, 0, 0, false);
-            call.Player.HighScores[questId] = new(
-                start,
-                Math.Max(before.Score, score),
-                before.Stars | stars,
-                score > before.Score ? call.Body.Int("scrrnk", min: 0) : before.Rank,
-                before.IsCleared || cleared
-            );
+            newMissions = stars & ~before.Stars;
+            int deckCards = (call.Player.Decks.GetValueOrDefault(running.Deck)?.Cards ?? []).Count(slot => slot > 0);
+            call.Player.HighScores[questId] =
+                score > before.Score
+                    ? new(
+                        start,
+                        score,
+                        before.Stars | stars,
+                        call.Body.Int("scrrnk", min: 0),
+                        before.IsCleared || cleared,
+                        call.Body.Int("deckpower", min: 0),
+                        deckCards,
+                        call.Body.Int("addstylebonus", min: 0)
+                    )
+                    : before with
+                    {
+                        Stars = before.Stars | stars,
+                        IsCleared = before.IsCleared || cleared,
+                    };
         }
         var reply = FinishCommands.WithEventPoints(call);
         reply["hsevtmissionrwdids"] = new JsonArray([.. DailyRewards(call, questId).Select(id => (JsonNode)id)]);
+        AreaRewards(call, questId, newMissions);
         return reply;
+    }
+
+    /// <summary>
+    /// Each mission first achieved in this run sends the area's reward of that mission's rank to the present box, as
+    /// the result screen shows it.
+    /// </summary>
+    static void AreaRewards(Call call, int questId, int newMissions)
+    {
+        const string Comment = "ハイスコアイベント エリア報酬";
+        var rows = call.Tables.FirstClearRewards.All(questId).ToList();
+        for (int mission = 1; mission <= 3; mission++)
+        {
+            if ((newMissions & (1 << (mission - 1))) == 0 || rows.Find(row => row["rank"] == mission) is not { } row)
+                continue;
+            if (row["money"] > 0)
+                call.Player.SendGift(GiftType.Money, 0, row["money"], Comment);
+            else if (row["dia"] > 0)
+                call.Player.SendGift(GiftType.Gems, 0, row["dia"], Comment);
+            else if (row["item_id"] > 0)
+                call.Player.SendGift(GiftType.Item, row["item_id"], Math.Max(1, row["item_num"]), Comment);
+        }
     }
 
     const string ConcertTask = "Highscore:concert";

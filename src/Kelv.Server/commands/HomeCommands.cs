@@ -21,7 +21,7 @@ static class HomeCommands
                 commuList = call.Player.Friendship.Select(entry => new { crid = entry.Key, cmu = entry.Value }),
                 newsNotReadCount = News.All.Count(item => !call.Player.ReadNews.Contains(item.Id)),
             },
-            IdleCommands.GetCampaigns(call),
+            CampaignCommands.GetCampaigns(call),
             ShopCommands.GetPasses(call),
             new { campaignList = GachaCommands.RunningCampaigns(call.Tables, call.World.Now) }
         );

@@ -15,8 +15,4 @@ static class IdleCommands
 
     [Command(22330)]
     static object GetDuetPartners(Call call) => new { charas = Reply.EmptyList };
-
-    [Command(22600)]
-    public static object GetCampaigns(Call call) =>
-        new { generalCampaignList = Reply.EmptyList, generalCampaignQuestList = Reply.EmptyList };
 }

@@ -27,7 +27,7 @@ static class SkipCommands
 
         DeckCommands.UpdateDecks(call);
         // A refusal undoes the whole command, so the stamina can be taken before the tickets.
-        player.SpendStamina(quest["stamina"] * runs);
+        player.SpendStamina(CampaignCommands.Stamina(call, quest, runs));
         int left = runs;
         foreach (int ticket in tickets)
         {

@@ -18,8 +18,29 @@ sealed class World(ServerOptions options) : IDisposable
     /// <summary>Safe to share between transactions.</summary>
     public Random Random { get; private set; } = new SharedRandom(options.Seed);
 
-    /// <summary>In Unix seconds, as all times are here.</summary>
-    public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
+    // The clock of the player whose command runs, when the debug menu moved it; it flows with the request's work.
+    static readonly AsyncLocal<long> callerClockOffset = new();
+
+    /// <summary>In Unix seconds, as all times are here; a command runs on its caller's clock.</summary>
+    public long Now => ServerNow + callerClockOffset.Value;
+
+    /// <summary>The server's own clock, whatever clock the caller lives by.</summary>
+    public long ServerNow => options.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>Runs work on a clock that is so many seconds ahead of the server's.</summary>
+    public T OnClock<T>(long offset, Func<T> work)
+    {
+        long outer = callerClockOffset.Value;
+        callerClockOffset.Value = offset;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            callerClockOffset.Value = outer;
+        }
+    }
 
     /// <summary>
     /// Runs beside other transactions, on a snapshot of the database. Its changes are on disk when this returns, and

@@ -42,14 +42,17 @@ sealed partial class Player
             AddCardExp(card, quest["card_exp"]);
         AddMusicExp(quest);
 
-        List<Row> rewards =
-        [
-            .. Tables
-                .FirstClearRewards.All(questId)
-                .Where(row =>
-                    row["rank"] == 0 ? !before.IsCleared : row["rank"] > before.Rank && row["rank"] <= result.Rank
-                ),
-        ];
+        // A festival area pays its rows by mission in each run, from its own finish; its ranks are not these.
+        List<Row> rewards = IsHighScoreQuest(questId)
+            ? []
+            :
+            [
+                .. Tables
+                    .FirstClearRewards.All(questId)
+                    .Where(row =>
+                        row["rank"] == 0 ? !before.IsCleared : row["rank"] > before.Rank && row["rank"] <= result.Rank
+                    ),
+            ];
         foreach (var reward in rewards)
         {
             AddMoney(reward["money"]);

@@ -7,6 +7,7 @@ readonly record struct StoryId(int Type, int Id)
     public const int Chara = 20;
     public const int Card = 30;
     public const int Event = 40;
+    public const int Campaign = 41;
 
     const long TypeUnit = 100_000_000;
 
@@ -100,6 +101,8 @@ sealed partial class Player
             StoryId.Card => FindCard(row["card_id"])?.TrustLevel >= row["lv"] && !IsRoadStory(row["card_id"], story.Id),
             // An event's stories open with its run.
             StoryId.Event => Tables.EventSchedules.Find(row["event_id"])?.Time("event_start") <= world.Now,
+            // An extra story opens with the start of its campaign.
+            StoryId.Campaign => Tables.Campaigns.Find(row["campaign_id"])?.Time("start_date") <= world.Now,
             _ => false,
         };
     }

@@ -42,7 +42,7 @@ static class Dispatcher
                     subscription = true,
                     // Receipts that the server will never accept are confirmed and dropped by the client.
                     receiptLogic = 1,
-                    svrtm = world.Now,
+                    svrtm = world.ServerNow,
                 }
             )
         );
@@ -69,6 +69,9 @@ static class Dispatcher
         );
     }
 
+    static long? DebugClockOffset(Call call) =>
+        call.World.Conditions.AllowsDebugCommands ? call.Caller?.Player.DebugClockOffset : null;
+
     static JsonObject Run(Command command, Call call, string digest)
     {
         Admit(call, command.Access);
@@ -80,7 +83,10 @@ static class Dispatcher
             "A later request has overtaken this one."
         );
 
-        var reply = Reply.From(command.Run(call));
+        var reply = call.World.OnClock(DebugClockOffset(call) ?? 0, () => Reply.From(command.Run(call)));
+        // The client counts its days from the moved clock that each reply names.
+        if (DebugClockOffset(call) is { } offset)
+            reply["lctm"] = call.World.ServerNow + offset;
         if (call.Caller is { HasChanged: true } caller)
         {
             caller.LastCounter = counter;

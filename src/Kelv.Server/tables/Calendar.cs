@@ -27,6 +27,7 @@ sealed class Calendar(BuiltContent content)
     {
         ["csv/event_schedule"] = ("event_start", "event_end"),
         ["csv/box_group"] = ("start_date", "end_date"),
+        ["csv/general_campaign"] = ("start_date", "end_date"),
     };
 
     readonly Lock turn = new();

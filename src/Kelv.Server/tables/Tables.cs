@@ -40,6 +40,7 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table GachaRates => Load("csv/gacha_tables", "tables_id");
     public Table Surveys => Load("csv/survey_manage");
     public Table EventSchedules => Load("csv/event_schedule");
+    public Table GeneralCampaigns => Load("csv/general_campaign");
     public Table QuestDrops => Load("csv/main_quest_drop", "quest_id");
     public Table WalkCharas => Load("csv/walk_chara_set", "id");
     public Table PassiveSkills => Load("csv/passive_skill");

@@ -12,15 +12,17 @@ public class PeopleTests
     {
         var cut =
             from person in Cast.People.Values.AsParallel()
+            from pose in Portraits.PosesOf(person)
             let figure = new Figure(person)
             {
-                Pose = Pose.Hold,
+                Pose = pose,
                 Costume = person.Costumes[^1],
                 Expression = Expression.Laugh + person.Id % 8,
+                KeepsHead = true,
             }
             from part in Portraits.Parts
             where IsCut(part, figure)
-            select $"{person.Key} {part.Name}";
+            select $"{person.Key} {pose} {part.Name}";
         AssertNone(cut);
 
         static bool IsCut(Portraits.Part part, Figure figure)
@@ -28,6 +30,24 @@ public class PeopleTests
             using var picture = SKBitmap.Decode(Portraits.Render(part, figure));
             return TouchesRim(picture, picture.Info.Rect, isOpenBelow: part.ByCostume);
         }
+    }
+
+    [Fact]
+    public void EveryPortraitThatAScriptCanNameIsMadeWithItsPose()
+    {
+        var made = new Portraits()
+            .Jobs(TempContent.Real)
+            .SelectMany(job => job.Targets)
+            .Select(target => target.Address)
+            .ToHashSet();
+        var words = new Vocabulary(TempContent.Real).All.Where(word => word.Kind == TagKind.Portrait).ToList();
+        Assert.Empty(words.Where(word => !made.Contains($"wu_{word.Value}")).Select(word => word.Text));
+        Assert.Equal("000100000", words.Single(word => word.Text == "灯里・普通").Value);
+        Assert.Equal("000100120", words.Single(word => word.Text == "灯里・笑顔・ガッツポーズ").Value);
+        Assert.Equal("000800370", words.Single(word => word.Text == "蓮・真剣・演奏").Value);
+        Assert.Equal("000100480", words.Single(word => word.Text == "灯里・困り・楽器を手に").Value);
+        // A double bass already stands at hand in the stance, so there is no second pose to hold it up.
+        Assert.DoesNotContain(words, word => word.Text is "蓮・笑顔・ピース" or "蓮・普通・楽器を手に");
     }
 
     [Fact]

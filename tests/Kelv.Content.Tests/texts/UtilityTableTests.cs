@@ -16,4 +16,18 @@ public class UtilityTableTests
 
         Assert.Equal([new Problem("texts/system.csv", 3, message)], problems);
     }
+
+    /// <summary>A daily task's count is the score to reach, which the reward notice names as points.</summary>
+    [Theory]
+    [InlineData("get_concert_reward", "{0}点")]
+    [InlineData("get_live_reward", "{0}点")]
+    [InlineData("get_bdconcert_reward", "{1}点")]
+    [InlineData("get_bdlive_reward", "{1}点")]
+    public void TheDailyRewardNoticeNamesTheScoreReached(string key, string points)
+    {
+        var wording = File.ReadLines(Path.Combine(Repository.Root, "content", "texts", "events.csv"))
+            .Single(line => line.StartsWith(key + ",", StringComparison.Ordinal))[(key.Length + 1)..];
+        Assert.Contains(points, wording);
+        Assert.DoesNotContain("件", wording);
+    }
 }

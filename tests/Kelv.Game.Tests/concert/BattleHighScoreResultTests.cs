@@ -40,7 +40,10 @@ public sealed class BattleHighScoreResultTests : SampleServerTest
         Assert.True(IsShown("85%"));
         Assert.False(result.Get("UICanvas/Page1").ActiveSelf);
 
-        // The mark of a new best comes once the crown is stamped, and Next leads to the growth page.
+        // The crown won for the first time hands out its area reward before the page answers.
+        StepUntil(() => IsShown("エリア報酬獲得"));
+        Tap("OK");
+        // The mark of a new best stays once the crown is stamped, and Next leads to the growth page.
         StepUntil(() => IsShown("ハイスコア更新！"));
         // Only the crown that this play won is stamped; the others stay off as the page comes in.
         var crowns = Enumerable.Range(1, 3).Select(n => $"UICanvas/HighScore/Mission/Rows/Mission{n}/Get");

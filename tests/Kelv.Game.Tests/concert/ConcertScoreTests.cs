@@ -149,4 +149,27 @@ public sealed class ConcertScoreTests : GameTest
         score.SetScoreInHighScoreEvent(trustRate: 0.5f, panelRate: 0.2f);
         Assert.Equal(1800, score.m_Score);
     }
+
+    [Theory]
+    // With no event character the points are 2 x (0.5 x 1074) = 1074, whatever the style cards.
+    [InlineData(1074, ScoreRank.B, true)]
+    [InlineData(1075, ScoreRank.C, false)]
+    public void AHighScoreConcertIsRankedByItsPoints(int thresholdB, int expectedRank, bool wins)
+    {
+        SetUtility(
+            $"highscore_concert_B,{thresholdB}",
+            "highscore_concert_A,2000",
+            "highscore_concert_S,3000",
+            "highscore_concert_SS,4000",
+            "highscore_concert_SSS,5000",
+            "coefficient_concert,0.5",
+            "coefficient_concert_bonus,2"
+        );
+        var deck = Formation(0, 1, 2);
+        var score = new ConcertScore();
+        score.m_StyleBonus.m_Total = 3;
+
+        Assert.Equal(wins, ConcertScoring.Settle(score, deck, Area, fanRate: 0, isHighScore: true));
+        Assert.Equal((1074, expectedRank), (score.m_Score, score.m_TotalRank));
+    }
 }

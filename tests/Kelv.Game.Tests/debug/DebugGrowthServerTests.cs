@@ -22,8 +22,23 @@ public sealed class DebugGrowthServerTests : SampleServerTest
 
     void Run(IEnumerator change)
     {
-        Steps.Run(change);
+        Steps.Run(ClosingStoryUnlocks(change));
         Assert.Null(screen.m_GrowthFailure);
+    }
+
+    /// <summary>A trust that opens a member's story lists it when the change ends; the player closes the list.</summary>
+    static IEnumerator ClosingStoryUnlocks(IEnumerator change)
+    {
+        var routine = Steps.Start(change);
+        while (!routine.IsDone)
+        {
+            if (Stage.All<StoryUnlock>().Any())
+            {
+                Send(new InputEvent.KeyDown(InputKey.Back));
+                Send(new InputEvent.KeyUp(InputKey.Back));
+            }
+            yield return null;
+        }
     }
 
     [Fact]
@@ -61,5 +76,37 @@ public sealed class DebugGrowthServerTests : SampleServerTest
         int cap = Card.MaxLevel();
         Run(screen.ChangeCardLevel(Card, cap + 5, 0));
         Assert.Equal((cap + 5, 1), (Card.Level, Card.limitOver));
+    }
+
+    [Fact]
+    public void TheStatusEditorRestoresLevelAndPanelsButLeavesTrustReset()
+    {
+        var status = SubScene.Create<DebugCardStatus>();
+        Steps.Run(status.ChangeCardLimitOver(Card, 1));
+        Steps.Run(status.ChangePanelState(Card, [11, 21]));
+        Send(Db.DebugAddTrustLevel(new() { [Card.slot_] = 3 }));
+        Player.LoadCardPanelListDB(Send(Db.GetCardPanelList()));
+        Assert.Equal(3, Card.TrustLv);
+
+        Steps.Run(status.ChangeCardLimitOver(Card, 0));
+        Assert.Null(status.m_GrowthFailure);
+        Assert.Equal((20, 0, 2, 1), (Card.Level, Card.limitOver, Card.unLockSkillRoad.Count, Card.TrustLv));
+    }
+
+    [Fact]
+    public void PanelsAboveTheLevelAreReachedThroughRealPracticeInTheStatusEditor()
+    {
+        var status = SubScene.Create<DebugCardStatus>();
+        var road = Master.mSkillRoad.Get(CardId)!;
+        int[] tops =
+        [
+            .. Enumerable.Range(1, 16).Select(node => node * 10 + 1).Where(pos => road.Get(1, pos) is not null),
+        ];
+        int needed = tops.Max(pos => road.Get(1, pos)!.level);
+        Steps.Run(status.ChangePanelState(Card, tops));
+        Assert.Null(status.m_GrowthFailure);
+        Assert.True(Card.Level >= needed, $"level {Card.Level} below {needed}");
+        Assert.Equal(tops.Length, Card.unLockSkillRoad.Count);
+        Assert.Equal(Player.money, Send(Db.GetHomeInfo()).getInt("mny"));
     }
 }

@@ -86,7 +86,7 @@ public sealed class DebugToolTests : GameTest
     [InlineData(0, 0, -1, 1, 9, 9)]
     [InlineData(5, 0, -1, 10, 95, 9)]
     public void ADigitWheelTurnsWithoutCarry(int count, int digit, int step, int place, int after, int turned) =>
-        Assert.Equal((after, turned), DebugMenu.TurnedDigit(count, digit, step, place));
+        Assert.Equal((after, turned), DebugMenu.UpdateCountDigit(count, digit, step, place));
 
     [Theory]
     [InlineData(400, 0, new int[0])]
@@ -124,4 +124,142 @@ public sealed class DebugToolTests : GameTest
     [InlineData(123, 1000, 1123)]
     public void TheStoryNumberStaysWithinEightDigits(int number, int step, int expected) =>
         Assert.Equal(expected, DebugMenu.SteppedStoryNumber(number, step));
+
+    [Theory]
+    [InlineData(4, 1, 5, 0)]
+    [InlineData(0, -1, 5, 4)]
+    [InlineData(2, 1, 5, 3)]
+    [InlineData(0, 1, 0, 0)]
+    public void TheWalkCharacterPickerComesRound(int position, int step, int count, int expected) =>
+        Assert.Equal(expected, DebugMenu.LoopedPosition(position, step, count));
+
+    [Fact]
+    public void TheWalkSelectionTakesEachCharacterOnceAndTenAtMost()
+    {
+        int[] slots = [.. Enumerable.Repeat(DebugMenu.INVALID_VALUE, DebugMenu.MAX_NUM)];
+        Assert.Equal("", DebugMenu.AddToSelection(slots, 3));
+        Assert.Equal("Error:Already registered", DebugMenu.AddToSelection(slots, 3));
+        for (int position = 10; position < 19; position++)
+            DebugMenu.AddToSelection(slots, position);
+        Assert.Equal("Error:The list is full", DebugMenu.AddToSelection(slots, 42));
+        Assert.Equal([3, 10, 11, 12, 13, 14, 15, 16, 17, 18], slots);
+    }
+
+    [Theory]
+    // Noon in Japan is three in the morning in universal time, whatever the device's zone.
+    [InlineData(2026, 4, 16, 12, 0, 0, 1776308400L)]
+    [InlineData(2034, 8, 25, 18, 3, 40, 2040109420L)]
+    [InlineData(2028, 2, 29, 0, 0, 0, 1835362800L)]
+    [InlineData(2027, 2, 29, 0, 0, 0, null)]
+    [InlineData(2026, 13, 1, 0, 0, 0, null)]
+    [InlineData(2026, 0, 1, 0, 0, 0, null)]
+    public void PickedValuesAreAMomentOfJapan(int y, int mo, int d, int h, int mi, int s, long? instant) =>
+        Assert.Equal(instant, DebugLocalTime.JapanInstant(y, mo, d, h, mi, s));
+
+    [Theory]
+    [InlineData(2040109420L, true)]
+    [InlineData(2040109421L, false)]
+    [InlineData(-1L, false)]
+    [InlineData(null, false)]
+    public void OnlyMomentsFrom1970ToTheLastAcceptedOneAreSent(long? instant, bool isSent) =>
+        Assert.Equal(isSent, DebugLocalTime.IsSendable(instant));
+
+    [Theory]
+    // A month's tens digit turns 0, 1, 0 and never carries.
+    [InlineData(12, 1, 1, 10, 2, 2, 0)]
+    [InlineData(9, 9, 1, 1, 10, 0, 0)]
+    [InlineData(2026, 6, -1, 1, 10, 2025, 5)]
+    public void APickerDigitTurnsWithinItsLimit(
+        int value,
+        int digit,
+        int step,
+        int place,
+        int limit,
+        int after,
+        int turned
+    ) => Assert.Equal((after, turned), DebugLocalTime.NumberPicker.TurnedDigitWithin(value, digit, step, place, limit));
+
+    [Theory]
+    [InlineData(10, 0, 1)]
+    [InlineData(10, 3, 1000)]
+    [InlineData(2, 10, 1024)]
+    [InlineData(10, -1, 0)]
+    public void PowerBySquaring(int x, int i, int expected) =>
+        Assert.Equal(expected, DebugLocalTime.NumberPicker.Pow(x, i));
+
+    [Theory]
+    [InlineData(50, -100_000_000, 0)]
+    [InlineData(999_999_999, 1, 999_999_999)]
+    [InlineData(95, 10, 105)]
+    public void TheEditedShowIdStaysWithinItsRange(int id, int step, int expected) =>
+        Assert.Equal(expected, DebugMenuTitle.EditedShowId(id, step));
+
+    [Fact]
+    public void AListKeepsTheTypeOfItsFirstElementAndCopiesTheShapeOfItsNewestObject()
+    {
+        var strings = new DebugProtocolTest.InputParamInfo(DebugProtocolTest.InputParamInfo.PARAM_TYPE.LIST);
+        strings.AddElement(DebugProtocolTest.InputParamInfo.PARAM_TYPE.STRING);
+        strings.AddElement(DebugProtocolTest.InputParamInfo.PARAM_TYPE.INT);
+        Assert.All(strings.m_Children!, element =>
+            Assert.Equal(DebugProtocolTest.InputParamInfo.PARAM_TYPE.STRING, element.m_ParamType)
+        );
+
+        var objects = new DebugProtocolTest.InputParamInfo(DebugProtocolTest.InputParamInfo.PARAM_TYPE.LIST);
+        var first = objects.AddElement(DebugProtocolTest.InputParamInfo.PARAM_TYPE.ARRAY)!;
+        first.AddElement(DebugProtocolTest.InputParamInfo.PARAM_TYPE.STRING)!.m_ParamName = "b";
+        var a = first.AddElement(DebugProtocolTest.InputParamInfo.PARAM_TYPE.INT)!;
+        a.m_ParamName = "a";
+        a.SetValue("5");
+        objects.AddElement(DebugProtocolTest.InputParamInfo.PARAM_TYPE.ARRAY);
+        var body = new JSON2Object();
+        body.putJSON2Array("l", DebugProtocolTest.SetInputJsonArr(objects.m_Children!));
+        Assert.Equal("{\"l\":[{\"a\":0,\"b\":\"\"},{\"a\":5,\"b\":\"\"}]}", body.ToString());
+    }
+
+    [Fact]
+    public void TheBodyKeepsTheNewerOfTwoNamesAndTheCheckWantsNamesAndValues()
+    {
+        var newer = new DebugProtocolTest.InputParamInfo(DebugProtocolTest.InputParamInfo.PARAM_TYPE.STRING)
+        {
+            m_ParamName = "x",
+        };
+        newer.SetValue("new");
+        var older = new DebugProtocolTest.InputParamInfo(DebugProtocolTest.InputParamInfo.PARAM_TYPE.INT)
+        {
+            m_ParamName = "x",
+        };
+        older.SetValue("12");
+        Assert.Equal("{\"x\":\"new\"}", DebugProtocolTest.SetInputJson_Object([newer, older]).ToString());
+        Assert.True(DebugProtocolTest.CheckInputInfo(1, [newer, older]));
+        Assert.False(DebugProtocolTest.CheckInputInfo(0, [newer]));
+        older.SetValue("twelve");
+        Assert.False(DebugProtocolTest.CheckInputInfo(1, [newer, older]));
+    }
+
+    [Fact]
+    public void TheReplyReadsOneMemberALineWithArraysFlattened()
+    {
+        var reply = JSON2Object.loadJSON2Object("{\"a\":[1,[2,3],{\"k\":4}],\"o\":{\"p\":\"q\"},\"s\":\"t\"}");
+        Assert.Equal("a : 1, 2, 3, {\"k\":4}\n\no : {\"p\":\"q\"}\n\ns : t\n\n", DebugProtocolTest.ReplyText(reply));
+    }
+
+    [Theory]
+    // A start that equals now is in the period; an end that equals now is not.
+    [InlineData("2026-04-15 12:00:00", "2026-04-16 00:00:00", true)]
+    [InlineData("2026-04-14 00:00:00", "2026-04-15 12:00:00", false)]
+    [InlineData(null, null, true)]
+    [InlineData("2026-04-16 00:00:00", null, false)]
+    public void ARowIsTintedWhileNowLiesInItsPeriod(string? start, string? end, bool isIn) =>
+        Assert.Equal(
+            isIn,
+            DebugSchedule.IsInPeriod(new Date("2026-04-15 12:00:00"), Date.DateOrNull(start), Date.DateOrNull(end))
+        );
+
+    [Theory]
+    [InlineData(1, "デイリー")]
+    [InlineData(7, "アニバーサリー")]
+    [InlineData(8, "")]
+    [InlineData(0, "")]
+    public void LoginBonusKindsHaveTheirNames(int type, string name) =>
+        Assert.Equal(name, DebugSchedule.GetLoginbonusType(type));
 }

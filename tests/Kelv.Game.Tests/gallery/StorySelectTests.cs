@@ -29,6 +29,15 @@ public sealed class StorySelectTests : SampleServerTest
     }
 
     [Theory]
+    [InlineData(1, 4, 1f)] // 1.4 is held at the top
+    [InlineData(0, 12, 1f)]
+    [InlineData(11, 12, 0f)] // far down: the bottom
+    [InlineData(5, 12, 0.5529412f)]
+    [InlineData(0, 3, 1f)] // a short list stays at its top
+    public void TheChapterListOpensWithItsFirstOpenChapterInView(int index, int count, float expected) =>
+        Assert.Equal(expected, StorySelect.FirstOpenChapterPosition(index, count), 5);
+
+    [Theory]
     [InlineData(1000, "序章")]
     [InlineData(101000, "第1章")]
     public void TheKeepReadingOfferNamesTheChapterOfTheRowBeforeIt(int storyId, string chapter)

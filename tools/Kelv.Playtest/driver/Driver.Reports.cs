@@ -7,6 +7,8 @@ public sealed partial class Driver
     /// <summary>Takes a screenshot and answers its file, which is written while the play goes on.</summary>
     public string Shot(string name)
     {
+        if (!TakesShots)
+            return "";
         AwaitShots();
         Texture picture = App.Screenshot();
         string file = Path.Combine(Directory.CreateDirectory(outFolder).FullName, $"{name}.png");
@@ -17,6 +19,9 @@ public sealed partial class Driver
         });
         return file;
     }
+
+    /// <summary>Off while the steps of an earlier script are played again.</summary>
+    public bool TakesShots { get; set; } = true;
 
     /// <summary>Returns once every screenshot is on the disk.</summary>
     public void AwaitShots() => Interlocked.Exchange(ref shotBeingWritten, Task.CompletedTask).GetAwaiter().GetResult();
@@ -33,6 +38,7 @@ public sealed partial class Driver
         {
             lines.AddRange(Routines.Running.Select(routine => $"routine  {routine}"));
             lines.AddRange(Tree(withCovered: false));
+            TakesShots = true;
             lines.Add($"screenshot: {Shot(shotName)}");
             AwaitShots();
         }

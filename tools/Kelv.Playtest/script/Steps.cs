@@ -8,6 +8,7 @@ static class Steps
 {
     public const string Help = """
         start fresh | start veteran     add "debug" for debug mode
+        after FILE                      first plays the script FILE beside this one, without its screenshots
         restart | restart both          relaunch on the same saved data; "both" restarts the server too
         device NAME                     close the game and take another data folder; "main" is the first
         tap TARGET | hold TARGET SECONDS | drag X1 Y1 X2 Y2 | back

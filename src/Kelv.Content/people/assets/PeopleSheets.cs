@@ -88,14 +88,48 @@ sealed class PortraitSheet : IContactSheet
 
     public string Name => "portraits";
 
+    /// <summary>Everyone in every pose, made of the parts as the story puts them together.</summary>
     public SKImage Draw(Sources sources) =>
-        Picture.Grid(Cast.Of(sources).People.Values, 5, new(500, 750), (canvas, person) =>
-        {
-            var figure = new Figure(person) { Pose = Pose.Hold, Expression = (Expression)(person.Id % 10) };
-            foreach (var part in Portraits.Parts.Where(part => Shown.Contains(part.Name)))
+        Picture.Grid(
+            Cast.Of(sources)
+                .People.Values.SelectMany(person =>
+                    Portraits
+                        .PosesOf(person)
+                        .Select(pose => new Figure(person)
+                        {
+                            Pose = pose,
+                            Expression = (Expression)((person.Id + (int)pose) % 10),
+                            KeepsHead = true,
+                        })
+                ),
+            8,
+            new(250, 375),
+            (canvas, figure) =>
             {
-                using var picture = SKImage.FromEncodedData(Portraits.Render(part, figure));
-                canvas.DrawImage(picture, 230 + part.Box.Left, 175 + part.Box.Top, Picture.Smooth);
+                canvas.Scale(0.5f);
+                foreach (var part in Portraits.Parts.Where(part => Shown.Contains(part.Name)))
+                {
+                    using var picture = SKImage.FromEncodedData(Portraits.Render(part, figure));
+                    canvas.DrawImage(picture, 230 + part.Box.Left, 175 + part.Box.Top, Picture.Smooth);
+                }
             }
-        });
+        );
+}
+
+/// <summary>Every gesture, on a girl and a boy.</summary>
+sealed class GestureSheet : IContactSheet
+{
+    public string Name => "gestures";
+
+    public SKImage Draw(Sources sources) =>
+        Picture.Grid(
+            new[] { 1, 8 }.SelectMany(id =>
+                Enum.GetValues<Pose>()
+                    .Where(pose => pose >= Pose.ArmsCrossed)
+                    .Select(pose => new Figure(Cast.Of(sources).People[id]) { Pose = pose })
+            ),
+            7,
+            new(300, 500),
+            (canvas, figure) => figure.Draw(canvas, new(150, 110), 0.45f)
+        );
 }

@@ -14,6 +14,7 @@ sealed class Portraits : IProducer
     public string[] Code => Figure.Code;
 
     /// <summary>One picture of a portrait, with its box around the centre of the face, and what it changes with.</summary>
+    /// <param name="ByCostume">Changes with the costume and the pose; the head is the same in every pose.</param>
     public sealed record Part(
         string Name,
         SKRectI Box,
@@ -22,7 +23,19 @@ sealed class Portraits : IProducer
         bool ByFace = false
     );
 
-    static readonly SKRectI Whole = new(-280, -180, 280, 620);
+    /// <summary>
+    /// A person's poses, numbered by the first digit of a portrait's face: the stance with the instrument at rest, the
+    /// gestures of their look, playing and, where the stance lowers the instrument, holding it up to be seen.
+    /// </summary>
+    public static Pose[] PosesOf(Person person) =>
+        [
+            Pose.Rest,
+            .. person.Look.Gestures,
+            .. person.Instrument == Instrument.None ? [] : new[] { Pose.Play },
+            .. person.Instrument != Instrument.None && Posture.RestsLow(person.Instrument) ? new[] { Pose.Hold } : [],
+        ];
+
+    static readonly SKRectI Whole = new(-320, -180, 320, 620);
     static readonly SKRectI FaceBox = new(-84, -20, 84, 84);
     static readonly SKRectI MouthBox = new(-36, 48, 36, 100);
 
@@ -53,7 +66,7 @@ sealed class Portraits : IProducer
         },
         OnHead("acce4_glass", FaceBox, (head, pen, _) => head.DrawGlasses(pen)),
         OnHead("acce5_headgear", new(-140, -170, 140, 70), (head, pen, _) => head.DrawOrnament(pen)),
-        new("acce1_inst", new(-240, -100, 300, 620), (pen, figure) => figure.DrawInstrument(pen), ByCostume: true),
+        new("acce1_inst", new(-390, -100, 396, 620), (pen, figure) => figure.DrawInstrument(pen), ByCostume: true),
     ];
 
     public IEnumerable<Job> Jobs(Sources sources) =>
@@ -61,24 +74,29 @@ sealed class Portraits : IProducer
 
     static IEnumerable<Job> JobsOf(Person person)
     {
-        var figures = person
-            .Costumes.SelectMany(costume =>
-                Enum.GetValues<Expression>()
-                    .Select(face => new Figure(person)
-                    {
-                        Costume = costume,
-                        Expression = face,
-                        Pose = Pose.Hold,
-                    })
-            )
-            .ToList();
+        var figures = (
+            from costume in person.Costumes
+            from pose in PosesOf(person)
+            from face in Enum.GetValues<Expression>()
+            select new Figure(person)
+            {
+                Costume = costume,
+                Expression = face,
+                Pose = pose,
+                KeepsHead = true,
+            }
+        ).ToList();
         yield return new([.. figures.Select(figure => TargetOf(figure, "wu_{0}"))], AssetKind.Data, () =>
             Layout(person)
         );
         foreach (var part in Parts)
         foreach (
             var alike in figures.GroupBy(f =>
-                (part.ByCostume ? f.Costume : default, part.ByFace ? f.Expression : default)
+                (
+                    part.ByCostume ? f.Costume : default,
+                    part.ByCostume ? f.Pose : default,
+                    part.ByFace ? f.Expression : default
+                )
             )
         )
             yield return new(
@@ -86,8 +104,10 @@ sealed class Portraits : IProducer
                 AssetKind.Picture,
                 () => Render(part, alike.First())
             );
-        foreach (var figure in figures.Where(figure => figure.Costume == Costume.Uniform))
+        foreach (var figure in figures.Where(figure => figure is { Costume: Costume.Uniform, Pose: Pose.Rest }))
             yield return new(TargetOf(figure, "sb_wu_{0}"), AssetKind.Picture, () => Balloon(figure));
+        foreach (var figure in figures.Where(figure => figure is { Costume: Costume.Uniform, Pose: Pose.Rest }))
+            yield return new(WindowFaceTarget(figure), AssetKind.Picture, () => WindowFace(figure));
         yield return new(Target.Download($"con_wu_{person.Id:000}", "story_conwu_all"), AssetKind.Picture, () =>
             CloseUp(person)
         );
@@ -96,11 +116,32 @@ sealed class Portraits : IProducer
     static Target TargetOf(Figure figure, string format)
     {
         var wardrobe = $"0{figure.Person.Id:000}{(int)figure.Costume / 10:00}";
+        var posing = Array.IndexOf(PosesOf(figure.Person), figure.Pose);
         return Target.Download(
-            string.Format(format, $"{wardrobe}{(int)figure.Expression:00}0"),
+            string.Format(format, $"{wardrobe}{posing}{(int)figure.Expression}0"),
             $"story_wu_{wardrobe}"
         );
     }
+
+    /// <summary>The face that a talk window shows beside the words, a portrait id of type 9.</summary>
+    static Target WindowFaceTarget(Figure figure)
+    {
+        string wardrobe = $"{WindowFaceType}{figure.Person.Id:000}00";
+        return Target.Download($"wu_{wardrobe}{(int)figure.Expression:00}0", $"story_wu_{wardrobe}");
+    }
+
+    const int WindowFaceType = 9;
+    const int WindowFaceSize = 192;
+
+    static byte[] WindowFace(Figure figure) => Picture.Png(WindowFaceSize, WindowFaceSize, canvas =>
+        {
+            var frame = Shape.Box(0, 0, WindowFaceSize, WindowFaceSize, 24);
+            var pen = new Pen(canvas);
+            pen.Fade(frame, 0, WindowFaceSize, Tones.Paper, figure.Person.Colour.Light(0.6f));
+            pen.Inside(frame, () =>
+                (figure with { Pose = Pose.Stand }).Draw(canvas, new(WindowFaceSize / 2, 98), 0.58f)
+            );
+        });
 
     /// <summary>Taller people stand higher on the canvas.</summary>
     static SKPointI FaceOf(Person person) => new(Size.Width / 2, 300 - Math.Clamp(person.Height - 165, -25, 22) * 2);

@@ -88,7 +88,7 @@ sealed partial class Head(Look look, Gender gender, SKColor accent, bool isMini 
 
     public void DrawMouth(Pen pen, Mouth mouth)
     {
-        pen = Turned(pen, 1.05f).At(0, MouthY, scale: isMini ? 1.1f : 1);
+        pen = Turned(pen, MouthDepth).At(0, MouthY, scale: isMini ? 1.1f : 1);
         var (left, right) = (new Vector2(-mouth.Width, -mouth.Smile), new Vector2(mouth.Width, -mouth.Smile));
         var edge = new SKColor(0xFF94464A);
         if (mouth.Open == 0)
@@ -155,4 +155,9 @@ sealed partial class Head(Look look, Gender gender, SKColor accent, bool isMini 
     /// <summary>Slides the middle of the face sideways while its rim stays, as on a turning ball.</summary>
     Pen Turned(Pen pen, float depth = 1) =>
         pen.Bent(p => p with { X = p.X + Turn * depth * 17 * Math.Max(0, 1 - p.X * p.X / (118 * 118)) });
+
+    /// <summary>How far the middle of the mouth moves sideways as the face turns by an amount.</summary>
+    public static float MouthShift(float turn) => turn * MouthDepth * 17;
+
+    const float MouthDepth = 1.05f;
 }

@@ -9,6 +9,7 @@ static class QuestTables
     const int HardExtraLevels = 30;
     const int RankS = 4;
     const int LocalQuest = 2;
+    const int HighScoreEvent = 5;
 
     /// <summary>How often a day each large area of a local stage may be played.</summary>
     const int LocalDayLimit = 3;
@@ -54,7 +55,20 @@ static class QuestTables
                     )
             )
         );
-        tables.SetNumbered("main_quest_first_reward", quests.SelectMany(FirstRewards));
+        var festivalStages = stages
+            .Where(stage =>
+                tables
+                    .Written("event_list")
+                    .Any(row => row.Int("id") == stage.Int("event_id") && row.Int("type") == HighScoreEvent)
+            )
+            .Select(stage => stage.Int("stage_id"))
+            .ToHashSet();
+        tables.SetNumbered(
+            "main_quest_first_reward",
+            quests.SelectMany(quest =>
+                festivalStages.Contains(quest.Int("stage_id")) ? AreaRewards(quest) : FirstRewards(quest)
+            )
+        );
         tables.Set("main_quest_drop", quests.SelectMany(Drops));
     }
 
@@ -136,6 +150,25 @@ static class QuestTables
                     rank = RankS,
                     item_id = Items.MiddleEtudes,
                     item_num = 1,
+                }
+            ),
+        ];
+    }
+
+    /// <summary>A festival area rewards each of its three missions, once in every run of the festival.</summary>
+    static TableRow[] AreaRewards(TableRow quest)
+    {
+        var reward = TableRow.Of(quest.Origin, new { quest_id = quest["quest_id"] });
+        return
+        [
+            reward.With(new { rank = 1, money = 3000 }),
+            reward.With(new { rank = 2, dia = 20 }),
+            reward.With(
+                new
+                {
+                    rank = 3,
+                    item_id = Items.MiddleEtudes,
+                    item_num = 2,
                 }
             ),
         ];

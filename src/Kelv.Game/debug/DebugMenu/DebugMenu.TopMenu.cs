@@ -248,6 +248,7 @@ public sealed partial class DebugMenu
             TopMenuExec.RESIZE_EDIT or TopMenuExec.NONE or TopMenuExec.BACK => null,
             // The media viewers and testers.
             TopMenuExec.SPINE_TEST => DriveSubScene<DebugSpine>(),
+            TopMenuExec.STORY_CHARA_TEST => DriveSubScene<DebugStoryChara>(),
             TopMenuExec.SOUND_TEST => DriveSubScene<DebugSound>(),
             TopMenuExec.MINI_CHARA_BG_TEST => DriveSubScene<DebugMiniCharaBg>(),
             TopMenuExec.STORY_SELECTABLE_TEST => DriveSubScene<DebugStoryPlay>(),
@@ -278,8 +279,12 @@ public sealed partial class DebugMenu
             TopMenuExec.ANY_GET => AnyGetStep(),
             TopMenuExec.STORY_TEST => DebugStoryStep(),
             TopMenuExec.CONCERT_TEST => ConcertTestStep(),
-            // The tools still to come say so; a value beyond the table does nothing.
-            _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
+            TopMenuExec.WALK_TEST => WalkStep(),
+            TopMenuExec.DEBUG_LOCAL_TIME_CHANGE => DriveSubScene<DebugLocalTime>(),
+            TopMenuExec.PROTOCOL_TEST => DriveSubScene<DebugProtocolTest>(),
+            TopMenuExec.DEBUG_RECOMMEND_PAYMENT => DriveSubScene<DebugRecommendPayment>(),
+            TopMenuExec.DEBUG_SCHEDULE => DriveSubScene<DebugSchedule>(),
+            // A value beyond the table does nothing.
             _ => null,
         };
 

@@ -62,20 +62,20 @@ public sealed partial class DebugMenu
         return route;
     }
 
-    IEnumerator DebugFinishQuest(int questId, int fanRate, SimpleFunc errFunc) =>
-        DebugFinishQuest(masterData_.mMainQuestArea.dict.Find(questId), fanRate, errFunc);
+    IEnumerator DebugFinishQuest(int questId, int fanRate, SimpleFunc ErrFunc) =>
+        DebugFinishQuest(masterData_.mMainQuestArea.dict.Find(questId), fanRate, ErrFunc);
 
-    IEnumerator DebugFinishQuest(MMainQuestArea.One? area, int fanRate, SimpleFunc errFunc) =>
-        FinishRun(area, fanRate, errFunc, isEvent: false, isSRank: false);
+    IEnumerator DebugFinishQuest(MMainQuestArea.One? area, int fanRate, SimpleFunc ErrFunc) =>
+        FinishRun(area, fanRate, ErrFunc, isEvent: false, isSRank: false);
 
-    IEnumerator DebugFinishEventQuest(int questId, int fanRate, SimpleFunc errFunc, bool isSRank) =>
-        DebugFinishEventQuest(masterData_.mMainQuestArea.dict.Find(questId), fanRate, errFunc, isSRank);
+    IEnumerator DebugFinishEventQuest(int questId, int fanRate, SimpleFunc ErrFunc, bool IsSRank) =>
+        DebugFinishEventQuest(masterData_.mMainQuestArea.dict.Find(questId), fanRate, ErrFunc, IsSRank);
 
-    IEnumerator DebugFinishEventQuest(MMainQuestArea.One? area, int fanRate, SimpleFunc errFunc, bool isSRank) =>
-        FinishRun(area, fanRate, errFunc, isEvent: true, isSRank);
+    IEnumerator DebugFinishEventQuest(MMainQuestArea.One? area, int fanRate, SimpleFunc ErrFunc, bool IsSRank) =>
+        FinishRun(area, fanRate, ErrFunc, isEvent: true, IsSRank);
 
     /// <summary>Has the server record one quest as cleared with a made-up result, and applies it as a played one.</summary>
-    IEnumerator FinishRun(MMainQuestArea.One? area, int fanRate, SimpleFunc errFunc, bool isEvent, bool isSRank)
+    IEnumerator FinishRun(MMainQuestArea.One? area, int fanRate, SimpleFunc ErrFunc, bool isEvent, bool isSRank)
     {
         if (area is null)
             yield break;
@@ -109,7 +109,7 @@ public sealed partial class DebugMenu
             failed = true;
             Root.Get().SetConnectingEffect(false);
             yield return SimpleDialogStep(new("エラー", string.Format(what, questId), message));
-            errFunc();
+            ErrFunc();
         }
 
         if (userData_.stamina < area.stamina)
@@ -171,9 +171,20 @@ public sealed partial class DebugMenu
             sent = Math.Min(area.max_fan, target);
             if (isEvent && fans > 0 && fanRate != 100)
                 sent = 0;
+            // The same line names rank S or rank B.
+            const string SRankLine =
+                "イベクエデバッグ：路上ライブ{0}をファン{1}人({2}%)でSランククリアします(FinishQuest)現在ファン：{3}人";
             if (isEvent)
                 Util.Tr(
-                    $"イベクエデバッグ：路上ライブ{questId}をファン{sent}人({fanRate}%)で{(rank == ScoreRank.S ? "S" : "B")}ランククリアします(FinishQuest)現在ファン：{fans}人"
+                    string.Format(
+                        rank == ScoreRank.S
+                            ? SRankLine
+                            : SRankLine.Replace("Sランククリアします", "Bランククリアします"),
+                        questId,
+                        sent,
+                        fanRate,
+                        fans
+                    )
                 );
         }
         yield return Db.FinishQuest(questId, key, true, 0, sent, 0, false, rank, null);

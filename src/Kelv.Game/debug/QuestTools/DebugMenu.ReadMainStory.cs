@@ -7,8 +7,8 @@ public sealed partial class DebugMenu
 
     IEnumerator ReadMainStoryStep()
     {
-        var stories = userData_.CheckOpendMainStory();
-        if (stories.Count == 0)
+        var openStoryList = userData_.CheckOpendMainStory();
+        if (openStoryList.Count == 0)
             yield return SimpleDialogStep(new("確認", "", "解放済みのメインシナリオは全て既読です。"));
         else
         {
@@ -17,7 +17,7 @@ public sealed partial class DebugMenu
                 agrees = true
             );
             if (agrees)
-                yield return ReadStories(stories);
+                yield return ReadStories(openStoryList);
         }
         yield return StoryBranchMark();
     }

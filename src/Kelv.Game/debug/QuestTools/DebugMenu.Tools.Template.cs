@@ -14,7 +14,8 @@ public sealed partial class DebugMenu
             FriendIncentiveLayer(),
             BingoEditLayer(),
             StoryTestLayer(),
-            ConcertEditLayer()
+            ConcertEditLayer(),
+            WalkEditLayer()
         );
 
     static Node ToolBack() => Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24);
@@ -118,8 +119,8 @@ public sealed partial class DebugMenu
                                         .At(380, -40)
                                 )
                                 .At(0, 150),
-                            Kit.Label("Stage", size: 24).Aligned(Alignment.Left).Sized(240, 36).At(-220, 110),
-                            Kit.Label("Area", size: 24).Aligned(Alignment.Left).Sized(240, 36).At(20, 110),
+                            Kit.Label("Stage", size: 24).Sized(220, 36).At(-120, 95),
+                            Kit.Label("Area", size: 24).Sized(220, 36).At(120, 95),
                             Kit.Label("Name", size: 24).Sized(560, 112).At(0, 20),
                             new Node(
                                 "SRankButton",
@@ -145,22 +146,22 @@ public sealed partial class DebugMenu
                 Kit.Sheet(
                         "Window",
                         1160,
-                        620,
+                        640,
                         [
                             Kit.Title("Title", "クエストの連続クリア"),
-                            .. QuestCaption(170),
+                            .. QuestCaption(160),
                             Stepper(
                                 "Num",
-                                60,
+                                45,
                                 ["MinusButton10", "MinusButton", "PlusButton", "PlusButton10"],
                                 ["−10", "−1", "+1", "+10"]
                             ),
-                            Kit.Caption("CountCaption", "回数").Sized(80, 40).At(-500, -110),
-                            .. DigitColumns("", "QuestCount", Places(QuestCountPlaces), -110),
+                            Kit.Caption("CountCaption", "回数").Sized(80, 40).At(-500, -100),
+                            .. DigitColumns("", "QuestCount", Places(QuestCountPlaces), -100),
                             Kit.Button("LocalButton", "ご当地クエストへ", ButtonLook.Quiet)
                                 .Sized(260, 64)
-                                .At(-200, -260),
-                            Kit.Button("PlayButton", "実行", ButtonLook.Primary).Sized(260, 64).At(200, -260),
+                                .At(-200, -255),
+                            Kit.Button("PlayButton", "実行", ButtonLook.Primary).Sized(260, 64).At(200, -255),
                         ]
                     )
                     .At(0, 40),

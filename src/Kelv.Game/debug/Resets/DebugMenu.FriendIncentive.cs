@@ -10,7 +10,7 @@ public sealed partial class DebugMenu
         BonusRanks.FirstOrDefault(rank => friendCount < rank.Below).Label ?? "5";
 
     /// <summary>One digit wheel turned by one, without carry; the count moves by as much as the digit did.</summary>
-    public static (int Count, int Digit) TurnedDigit(int count, int digit, int step, int place)
+    public static (int Count, int Digit) UpdateCountDigit(int count, int digit, int step, int place)
     {
         int turned = (digit + step + 10) % 10;
         return (count + place * (turned - digit), turned);
@@ -18,9 +18,11 @@ public sealed partial class DebugMenu
 
     static void UpdateBonusRank(Text rank, int count) => rank.Value = "ボーナスランク : " + BonusRankLabel(count);
 
+    Node friendIncentiveTestLayer_ = null!;
+
     IEnumerator DebugReceiveFriendIncentive()
     {
-        var panel = ToolLayer("FriendIncentiveTest");
+        var panel = friendIncentiveTestLayer_ = ToolLayer("FriendIncentiveTest");
         panel.SetActive(true);
         int[] counts = [0, 0];
         var rank = panel.Get<Text>("Window/BonusRank/Text");
@@ -33,7 +35,7 @@ public sealed partial class DebugMenu
             text.Value = $"{counts[row] % (10 * place) / place}";
             void Turn(int step)
             {
-                (counts[row], int turned) = TurnedDigit(counts[row], int.Parse(text.Value), step, place);
+                (counts[row], int turned) = UpdateCountDigit(counts[row], int.Parse(text.Value), step, place);
                 text.Value = $"{turned}";
                 if (row == 0)
                     UpdateBonusRank(rank, counts[0]);

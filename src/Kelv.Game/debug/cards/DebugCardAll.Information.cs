@@ -9,7 +9,7 @@ public sealed partial class DebugCardAll
     const int NoStartDay = 99999999;
     const string Red = "<color=#FF0000FF>{0}</color>";
 
-    void UpdateCardInformation()
+    protected override void UpdateCardInformation()
     {
         if (m_CardList.Count == 0)
             return;
@@ -107,49 +107,16 @@ public sealed partial class DebugCardAll
 
     void LoadImage()
     {
-        // Art of an earlier entry must not arrive late.
-        m_Reserve.RemoveAll();
-        if (CardRow is not { } card)
-            return;
-        var layers = Get("UICanvas");
-        RawImage Layer(string path) => layers.Get<RawImage>(path);
-        foreach (var path in new[] { "Bg", "Pattern", "Chara", "Front", "Effect", "UI/Icon", "UI/Middle" })
-            Layer(path).Texture = m_DefaultSprite?.Texture;
-        var iconFrame = layers.Get<ImageControl>("UI/Icon/Rarity");
-        var middleFrame = layers.Get<ImageControl>("UI/Middle/Rarity");
-        iconFrame.Change(0);
-        middleFrame.Change(0);
-        int digit = m_CardList[m_CardIndex] % 10;
-        int image = digit + 1;
-        int id = card.card_id;
-        void Load(string path, string address, bool native = false, Action? then = null) =>
-            m_SvrAssetMgr.LoadTexture(m_Reserve, address, texture =>
-            {
-                var target = Layer(path);
-                target.Texture = texture;
-                if (native)
-                    target.SetNativeSize();
-                then?.Invoke();
-            });
-        if (card.IsOneLayer(image))
-            Load("Bg", Address.CardStillBg(id, image));
-        else if (card.rarity > 3)
-        {
-            Load("Bg", Address.CardStillBg(id, image));
-            Load("Chara", Address.CardStillChara(id, image), native: true);
-            if (digit == 1 ? card.still_flag_after : card.still_flag)
-                Load("Front", Address.CardStillFront(id, image));
-            if (digit == 1 ? card.effect_flag_after : card.effect_flag)
-                Load("Effect", Address.CardStillEffect(id, image));
-        }
+        if (CardRow is { } card)
+            m_Art.Load(
+                m_SvrAssetMgr,
+                m_Reserve,
+                card,
+                m_CardList[m_CardIndex] % 10,
+                m_DefaultSprite?.Texture,
+                DebugCardArt.Browser
+            );
         else
-        {
-            if ((digit == 1 ? card.bg_image_after : card.bg_image) is > 0 and var place)
-                Load("Bg", Address.CardBg(place));
-            Load("Pattern", Address.CardStillPattern(card.rarity));
-            Load("Chara", Address.CardStillChara(id, image), native: true);
-        }
-        Load("UI/Middle", Address.CardMiddle(id, image), then: () => middleFrame.Change(card.rarity));
-        Load("UI/Icon", Address.CardIcon(id, image), then: () => iconFrame.Change(card.rarity));
+            m_Reserve.RemoveAll();
     }
 }

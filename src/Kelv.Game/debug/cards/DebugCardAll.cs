@@ -4,15 +4,8 @@ namespace KelvApp;
 /// The makers' card browser: every image of every card, the player's status for it, and the server-side editors that
 /// give, drop, reset, max out or set the growth of the card in view.
 /// </summary>
-public sealed partial class DebugCardAll : SubScene
+public sealed partial class DebugCardAll : DebugCardEditor
 {
-    public enum SortType
-    {
-        CARD_ID,
-        RARITY,
-        NUM,
-    }
-
     public enum MainExec
     {
         NONE,
@@ -39,57 +32,20 @@ public sealed partial class DebugCardAll : SubScene
         SHOW_UI,
     }
 
-    static readonly string[] m_SortLabel = ["ソート：カード番号", "ソート：レアリティ"];
-
-    MasterData m_MasterData = null!;
-    UserData m_UserData = null!;
     FreePracticeData m_FreePracticeData = null!;
-    SvrAssetManager m_SvrAssetMgr = null!;
     MainExec m_MainExec;
-    SortType m_SortType = SortType.CARD_ID;
-    List<int> m_CardList = [];
-    int m_CardIndex;
-    Sprite? m_DefaultSprite;
-    Node m_UI = null!;
-    Node m_Dialog = null!;
     Node m_GrowEditMenu = null!;
 
-    static DBConnect Db => DBConnect.Get();
-
-    int CardId => m_CardList.Count > 0 ? m_CardList[m_CardIndex] / 10 : 0;
-
-    MCard.One? CardRow => m_MasterData.mCard.Get(CardId);
+    protected override string CharaLayer => "Chara";
 
     public override IEnumerator Drive() => MainStep();
 
-    public override bool IsFullScreen() => false;
-
-    public override bool IsCommonTitleActive() => false;
-
-    public override bool IsCommonTitleLabelActive() => false;
-
-    public override bool IsCommonHeaderActive() => false;
-
-    public override bool IsCommonFooterActive() => false;
-
-    public override void Release()
-    {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
     protected override void OnCreate()
     {
+        base.OnCreate();
         if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
             return;
-        }
-        (m_MasterData, m_UserData, m_FreePracticeData) = (MasterData.Get(), UserData.Get(), FreePracticeData.Get());
-        m_SvrAssetMgr = new SvrAssetManager();
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
-        m_UI = Get("UICanvas/UI");
-        m_Dialog = Get("UICanvas/Dialog");
+        m_FreePracticeData = FreePracticeData.Get();
         m_GrowEditMenu = m_UI.Get("GrowEditMenuWindow");
         foreach (
             var path in new[]
@@ -238,79 +194,4 @@ public sealed partial class DebugCardAll : SubScene
             });
         BindChooserButtons();
     }
-
-    /// <summary>One entry per card image: the card id × 10 and the image digit, the bloomed image after the first.</summary>
-    public static List<int> CreateCardList(IEnumerable<MCard.One> cards, SortType sort)
-    {
-        var ordered =
-            sort == SortType.RARITY
-                ? cards.OrderBy(card => card.rarity).ThenBy(card => card.card_id)
-                : cards.OrderBy(card => card.card_id);
-        List<int> list = [];
-        foreach (var card in ordered)
-        {
-            list.Add(card.card_id * 10);
-            // A card with a movie shows it in place of a second still.
-            if (!(card.rarity > 3 && card.movie_id > 0))
-                list.Add(card.card_id * 10 + 1);
-        }
-        return list;
-    }
-
-    /// <summary>The index moved by a difference and wrapped into the list.</summary>
-    public static int Wrapped(int index, int difference, int count) =>
-        count == 0 ? 0 : ((index + difference) % count + count) % count;
-
-    void ChangeSortType(int direction)
-    {
-        int entry = m_CardList.Count > 0 ? m_CardList[m_CardIndex] : 0;
-        m_CardIndex = 0;
-        m_SortType = (SortType)(((int)m_SortType + direction + 2) % 2);
-        m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
-        m_CardIndex = Math.Max(0, m_CardList.IndexOf(entry));
-        ShowSortLabel();
-        UpdateCardInformation();
-    }
-
-    void ChangeCardIndex(int difference)
-    {
-        m_CardIndex = Wrapped(m_CardIndex, difference, m_CardList.Count);
-        UpdateCardInformation();
-    }
-
-    void ShowSortLabel() => m_UI.Get<Text>("Sort/Text").Value = m_SortLabel[m_SortType is SortType.RARITY ? 1 : 0];
-
-    /// <summary>The screen's own message: a tap anywhere closes it.</summary>
-    IEnumerator ShowDialog(string text)
-    {
-        m_Dialog.SetActive(true);
-        m_Dialog.Get<Text>("Window/Text").Value = text;
-        bool tapped = false;
-        m_Dialog.Get<QRWCommonButton>().SetOnClick(() => tapped = true);
-        yield return Wait.Until(() => tapped);
-        m_Dialog.SetActive(false);
-    }
-
-    /// <summary>Reloads the player's cards with their panels, then shows the card in view again.</summary>
-    IEnumerator UpdateUserData()
-    {
-        yield return Db.GetCardList();
-        if (!Db.IsCompleted)
-            yield return ConnectionError();
-        m_UserData.LoadCardListDB(Db.m_ResponseJson);
-        yield return Db.GetCardPanelList();
-        if (!Db.IsCompleted)
-            yield return ConnectionError();
-        m_UserData.LoadCardPanelListDB(Db.m_ResponseJson);
-        UpdateCardInformation();
-    }
-
-    /// <summary>The error dialog, then the title; it never returns.</summary>
-    IEnumerator ConnectionError()
-    {
-        Root.Get().SetConnectingEffect(false);
-        yield return ConnectErrorDialogStep(Db);
-    }
-
-    void SetConnecting(bool on) => Root.Get().SetConnectingEffect(on);
 }

@@ -2,63 +2,63 @@ namespace KelvApp;
 
 public sealed partial class BingoEventTop
 {
+    public const float SkyPeriod = 1334;
+    const float AreaWindowWidth = 540;
+    const float AreaRowHeight = 124;
+
+    /// <summary>The bingo button's two forms: alone, or narrower beside the item button.</summary>
+    const float BingoButtonWide = 270;
+    const float BingoButtonNarrow = 200;
+
+    static readonly Clip[] TopStates =
+    [
+        Motions.Fade[0],
+        .. new[] { "EventTop_AllAnim_In", "EventTop_AllAnim_In2", "EventTop_AllAnim_In3" }.Select(name =>
+            Motions.Fade[1] with
+            {
+                Name = name,
+            }
+        ),
+        .. new[] { "EventTop_AllAnim_Out", "EventTop_AllAnim_Out2", "EventTop_AllAnim_Out3" }.Select(name =>
+            Motions.Fade[2] with
+            {
+                Name = name,
+            }
+        ),
+    ];
+
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.BlurCamera("Camera/BlurCamera", 0),
-            Kit.Camera(Kit.UICamera, 1),
+            Kit.Camera("Camera/BgCamera", 0),
+            Kit.BlurCamera("Camera/BlurCamera", 1),
+            Kit.Camera("Camera/SDCamera", 1.5f),
+            Kit.Camera("Camera/UICamera", 2),
             Kit.Canvas(
-                "UICanvas",
-                Kit.UICamera,
-                Kit.Harbour(),
-                Sky(),
-                Kit.Group(
-                    "BingoEventTop",
-                    Kit.Photo("Logo", 560, 210).AtTopLeft(40, 100),
-                    Kit.Box(
-                            "EventDayPlate",
-                            Theme.Flat(Theme.Ink.WithAlpha(0.6f), 18),
-                            Kit.Label("txt_EventDay", "", 22).Tinted(Theme.Paper).Fill()
-                        )
-                        .Sized(300, 40)
-                        .AtTopLeft(40, 318),
-                    Kit.Box(
-                            "PlacePlate",
-                            Theme.Flat(Theme.Paper.WithAlpha(0.9f), 18),
-                            Kit.Label("txt_Place", "", 24).Bold().Fill()
-                        )
-                        .Sized(300, 44)
-                        .AtTopRight(110, 168),
-                    BingoButton().AtTopRight(60, 228),
-                    Kit.Area("Btn_HowtoPlay", 200, 56, Kit.Button("button", "", ButtonLook.Quiet).Fill())
-                        .AtTopRight(30, 92),
-                    Kit.Area("Btn_RewardCard", 200, 56, Kit.Button("button", "", ButtonLook.Quiet).Fill())
-                        .AtTopLeft(360, 310),
-                    Kit.Area("Btn_Quest", 300, 84, Kit.Button("button", "イベントクエスト", ButtonLook.Primary).Fill())
-                        .AtTopLeft(170, 400),
-                    Kit.Box(
-                            "Point",
-                            Theme.Panel,
-                            Kit.Photo("icon_Point", 44, 44).AtLeft(16),
-                            Kit.Caption("txt_Have").Aligned(Alignment.Left).Sized(110, 28).AtTopLeft(72, 8),
-                            Kit.Heading("txt_HaveNum").Aligned(Alignment.Right).Sized(140, 32).AtTopLeft(150, 6),
-                            Kit.Caption("txt_Total").Aligned(Alignment.Left).Sized(110, 28).AtBottomLeft(72, 8),
-                            Kit.Label("txt_TotalNum").Aligned(Alignment.Right).Sized(140, 30).AtBottomLeft(150, 6),
-                            Kit.Area("Btn_RewardList", 200, 56, Kit.Button("button", "", ButtonLook.Quiet).Fill())
-                                .AtRight(14)
-                        )
-                        .Sized(540, 84)
-                        .AtBottomLeft(24, 112)
-                ),
-                Kit.TouchArea("Cover")
-            )
+                "BackCanvas",
+                "Camera/BgCamera",
+                Kit.Box("Dusk", new ShapeStyle { Fill = Color.Hex(0xA8D8E8), FillEnd = Color.Hex(0xFCEFD8) }).Fill(),
+                Sky().With(new CanvasGroup())
+            ),
+            Kit.Canvas(
+                "SphereCanvas",
+                "Camera/SDCamera",
+                Kit.Area(
+                        "quest_sphere",
+                        Screen.Width,
+                        Screen.Height,
+                        Kit.Photo("GroundBg", 1800, 1800).AtBottom(-1560),
+                        Kit.Area("Ground", 800, 300).At(-267, -225)
+                    )
+                    .Fill()
+                    .With(new CanvasGroup())
+            ),
+            Kit.Canvas("UICanvas", "Camera/UICamera", Kit.Group("SafeArea", Panel(), Balloon()), Kit.TouchArea("Cover"))
         );
 
-    public const float SkyPeriod = 1334;
-
     /// <summary>
-    /// Clouds over the harbour, two periods wide and the same in each, so that the strip repeats every
-    /// <see cref="SkyPeriod"/> units as it scrolls.
+    /// Lanterns and clouds over the canal market, two periods wide and the same in each, so that the strip repeats
+    /// every <see cref="SkyPeriod"/> units as it scrolls.
     /// </summary>
     static Node Sky() =>
         Kit.Area(
@@ -76,22 +76,203 @@ public sealed partial class BingoEventTop
                             (1180, 120, 170),
                         }.Select(
                             (cloud, i) =>
-                                Kit.Box($"Cloud{half}_{i}", Theme.Flat(Theme.Paper.WithAlpha(0.85f), 40))
+                                Kit.Box($"Cloud{half}_{i}", Theme.Flat(Color.White.WithAlpha(0.8f), ShapeStyle.Round))
                                     .Sized(cloud.W, cloud.W / 3)
                                     .AtTopLeft(half * SkyPeriod + cloud.X, cloud.Y)
                         )
                     )
             )
-            .AtTopLeft(0, 70);
+            .Anchored(0, 1)
+            .Pivoted(0, 1)
+            .At(0, -70);
 
-    /// <summary>The way into the bingo: a card of a button that shows the sheet's complete reward.</summary>
+    static Node Panel() =>
+        Kit.Group(
+                "SystemEventTop",
+                Kit.Group(
+                    "window_049",
+                    Kit.Photo("Logo", 400, 150).AtTopLeft(40, 96),
+                    Kit.Box(
+                            "EventDayPlate",
+                            Theme.Flat(Theme.Ink.WithAlpha(0.6f), 18),
+                            Kit.Label("txt_EventDay", "", 22).Tinted(Theme.Paper).Fill()
+                        )
+                        .Sized(300, 40)
+                        .AtTopLeft(40, 254)
+                ),
+                Kit.Area("Btn_HowtoPlay", 200, 56, Kit.Button("button", "", ButtonLook.Quiet).Fill())
+                    .AtTopLeft(40, 302),
+                Kit.Area("Btn_RewardCard", 200, 56, Kit.Button("button", "", ButtonLook.Quiet).Fill())
+                    .AtTopLeft(252, 302),
+                Kit.Box(
+                        "PointTicket_system",
+                        Theme.Panel,
+                        Kit.Photo("icon_Point", 44, 44).AtLeft(16),
+                        Kit.Caption("txt_Have").Aligned(Alignment.Left).Sized(110, 28).AtTopLeft(72, 8),
+                        Kit.Heading("txt_HaveNum").Aligned(Alignment.Right).Sized(140, 32).AtTopLeft(150, 6),
+                        Kit.Caption("txt_Total").Aligned(Alignment.Left).Sized(110, 28).AtBottomLeft(72, 8),
+                        Kit.Label("txt_TotalNum").Aligned(Alignment.Right).Sized(140, 30).AtBottomLeft(150, 6),
+                        Kit.Area("Btn_RewardList", 200, 56, Kit.Button("button", "", ButtonLook.Quiet).Fill())
+                            .AtRight(14)
+                    )
+                    .Sized(520, 84)
+                    .AtTopLeft(24, 370),
+                BingoButton().AtTopRight(AreaWindowWidth + 44, 96),
+                Kit.PlainButton("Btn_Item", Kit.Photo("Picture", 0, 0).Fill())
+                    .Sized(BingoButtonNarrow, 110)
+                    .AtTopRight(AreaWindowWidth + 44 + BingoButtonNarrow + 10, 96)
+                    .Hidden(),
+                AreaWindow().AtTopRight(24, 92)
+            )
+            .Fill()
+            .With(new CanvasGroup(), new Animator(TopStates));
+
+    /// <summary>The way into the bingo: its title and the icon of the sheet's complete reward.</summary>
     static Node BingoButton() =>
         Kit.Button("Btn_Bingo", ButtonLook.Tile, ink =>
                 [
-                    Kit.Label("Title", "ビンゴに挑戦", 34).Bold().Tinted(ink).Sized(360, 48).AtTop(24),
-                    Kit.Caption("Lead", "シートをそろえてごほうびをゲット").Tinted(ink).Sized(360, 30).AtTop(76),
-                    Kit.ItemIcon("Reward", "Icon", null, 120).AtBottom(28),
+                    Kit.Label("Title", "ビンゴに挑戦", 28).Bold().Tinted(ink).Sized(240, 40).AtTop(10),
+                    Kit.ItemIcon("Reward", "Icon", null, 72).AtBottom(10),
+                    Kit.CardIcon("CardIcon", size: 72).AtBottom(10).Hidden(),
                 ]
             )
-            .Sized(400, 300);
+            .Sized(BingoButtonWide, 130);
+
+    static Node AreaWindow() =>
+        Kit.Sheet(
+            "AreaScrollWindow",
+            AreaWindowWidth,
+            470,
+            Kit.Area(
+                    "Title",
+                    AreaWindowWidth - 56,
+                    56,
+                    Kit.Heading("txt_Place").Aligned(Alignment.Left).Squeezed().Inset(right: 200),
+                    CampaignBadges("QuestCampaign").AtRight(0)
+                )
+                .AtTopLeft(28, 20),
+            Kit.List("AreaList", AreaRowTemplate, gap: 10).Inset(20, 84, 20, 24).Recessed()
+        );
+
+    static Node CampaignBadges(string name) =>
+        Kit.Row(
+                name,
+                6,
+                new[]
+                {
+                    "LpCamp",
+                    "DropCamp",
+                    "DropPracticeCamp",
+                    "DropSkillRoadCamp",
+                    "DropPlusCamp",
+                    "CoinCamp",
+                    "ExpCamp",
+                }.Select(badge =>
+                    Kit.Box(
+                            badge,
+                            Theme.Glossy(Theme.Warning, 10),
+                            Kit.Caption("Text").Bold().Tinted(Color.White).Squeezed().Fill(6)
+                        )
+                        .Sized(120, 32)
+                        .Hidden()
+                )
+            )
+            .Sized(260, 32);
+
+    static Node AreaRowTemplate() =>
+        Kit.PlainButton(
+                "Row",
+                Kit.Card(
+                        "Normal",
+                        [
+                            Kit.Box(
+                                    "StageFrame",
+                                    Theme.Plate,
+                                    Kit.Label("StageText", size: 24)
+                                        .Bold()
+                                        .Tinted(Theme.Paper)
+                                        .Squeezed()
+                                        .Aligned(Alignment.Left)
+                                        .Inset(16, 0, 16, 0)
+                                )
+                                .Sized(300, 44)
+                                .AtTopLeft(16, 10),
+                            Kit.Caption("Lp").Tinted(Theme.Quiet).Sized(56, 26).AtBottomLeft(16, 44),
+                            Kit.Label("LpText", size: 22)
+                                .Bold()
+                                .Aligned(Alignment.Left)
+                                .Sized(48, 28)
+                                .AtBottomLeft(74, 42),
+                            Kit.Caption("LvLabel", "目安Lv").Tinted(Theme.Quiet).Sized(72, 26).AtBottomLeft(130, 44),
+                            Kit.Label("TargetLvText", size: 22)
+                                .Bold()
+                                .Aligned(Alignment.Left)
+                                .Sized(48, 28)
+                                .AtBottomLeft(204, 42),
+                            Kit.Caption("txt_FanRate")
+                                .Tinted(Theme.Quiet)
+                                .Aligned(Alignment.Left)
+                                .Sized(180, 24)
+                                .AtBottomLeft(16, 14),
+                            Kit.Box(
+                                    "GaugeFrame",
+                                    Theme.Flat(Theme.Ink.WithAlpha(0.2f), ShapeStyle.Round),
+                                    // Sprite 0 is the full gauge, sprite 1 the one still filling.
+                                    Kit.Switcher("Gauge", 136, 10, "ui/quest/gauge_max", "ui/quest/gauge")
+                                        .Set<Image>(image => image.FillAmount = 0)
+                                        .AtLeft(2),
+                                    Kit.Caption("Max", "MAX")
+                                        .Bold()
+                                        .Tinted(Theme.Gold)
+                                        .Outlined(Theme.Ink)
+                                        .Sized(56, 22)
+                                        .AtRight(-44, 0)
+                                        .Hidden()
+                                )
+                                .Sized(140, 14)
+                                .AtBottomLeft(190, 19),
+                            .. Enumerable
+                                .Range(1, 2)
+                                .Select(slot =>
+                                    Kit.ItemIcon($"Reward{slot}", "Icon", countName: null, size: 72)
+                                        .Holding(
+                                            Kit.Count("NumText", 72),
+                                            Kit.Box(
+                                                    "Get",
+                                                    Theme.Pill,
+                                                    Kit.Caption("Text", "獲得済").Bold().Tinted(Theme.GoldLight).Fill()
+                                                )
+                                                .Sized(64, 22)
+                                                .AtTop(-6)
+                                                .Hidden()
+                                        )
+                                        .AtRight(16 + 80 * (2 - slot), y: 4)
+                                ),
+                            Kit.Box(
+                                    "Lock",
+                                    Theme.Flat(Theme.Ink.WithAlpha(0.45f), 12),
+                                    Kit.Icon("Icon", "lock", 40).Tinted(Theme.Paper)
+                                )
+                                .Fill()
+                                .Hidden(),
+                        ]
+                    )
+                    .Fill()
+            )
+            .Sized(AreaWindowWidth - 84, AreaRowHeight);
+
+    static Node Balloon() =>
+        Kit.Box(
+                "Balloon",
+                Theme.Window,
+                Kit.Box("NameFrame", Theme.Pill, Kit.Label("Name", size: 20).Bold().Tinted(Theme.Paper).Fill())
+                    .Sized(200, 36)
+                    .AtTopLeft(20, -18),
+                Kit.Label("Text", size: 22).Aligned(Alignment.Left).Inset(24, 22, 24, 12),
+                Kit.Box("Arrow", Theme.Window).Sized(24, 24).Turned(45).AtBottomLeft(250, -10)
+            )
+            .Sized(340, 108)
+            .AtBottomLeft(400, 392)
+            .With(new CanvasGroup())
+            .Hidden();
 }

@@ -1,8 +1,10 @@
 namespace KelvApp;
 
 /// <summary>
-/// The top of a bingo event: its logo and end, the player's points, and the way into the bingo, whose button carries
-/// the sheet's complete reward. After each visit to the bingo the sheet is read again.
+/// The top of a bingo event: its logo and end, the player's points, the list of the event stage's areas where the
+/// roulette's tickets are earned, and the way into the bingo, whose button carries the sheet's complete reward. Two
+/// mini characters stand on a slowly turning ground under a drifting sky. After each visit to the bingo the sheet is
+/// read again.
 /// </summary>
 public sealed partial class BingoEventTop : SubScene, EventSceneBase
 {
@@ -21,18 +23,32 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
     }
 
     const float FadeScale = 3;
+    const int ReadMarksVersion = 11300;
 
     readonly SvrAssetManager m_SvrAssetMgr = new();
     MasterData m_MasterData;
     UserData m_UserData;
+    TemporaryData m_Temporary;
+    Sound m_Sound;
     CanvasGroup m_UICanvas;
+    CanvasGroup m_SkyCanvasGroup;
+    CanvasGroup m_SphereCanvasGroup;
     Node m_Cover;
     Node m_Top;
+    Animator m_TopAnim;
+    QuestCampaignObj m_QuestCampaign;
+    Texture? m_DefaultSprite;
 
     bool m_bFromHome;
     SimpleFunc? m_FadeCompleteFunc;
     MainExec m_MainExec;
+    MainExec m_NextMainExec;
+    bool m_IsRetry;
     bool m_InitUILoad;
+    bool m_InitUIFadeIn;
+    int m_LpRate = 100;
+    int m_SelectStage;
+    int m_SelectArea;
 
     public MEventSchedule.One? m_EventSchedule { get; private set; }
     public MEventList.One? m_EventListOne { get; private set; }
@@ -41,11 +57,6 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
     public List<MRouletteDrop.One> m_RouletteDrops { get; private set; } = [];
     public List<MBingoDrop.One> m_BingoDrops { get; private set; } = [];
     public MMainQuest.One? m_MainQuest { get; private set; }
-
-    /// <summary>How fast the sky drifts left, in units a second.</summary>
-    public float m_MoveSkySpeed = 5;
-
-    Node? m_SkyRect;
 
     public override bool IsFullScreen() => true;
 
@@ -64,6 +75,10 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
     public override void Release()
     {
         base.Release();
+        StopMoveGround();
+        ReleaseMainSDChara();
+        ReleaseSubSDChara();
+        ReleaseAreaScroll();
         m_SvrAssetMgr.Release();
     }
 
@@ -74,22 +89,51 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
             Root.RootBoot();
             return;
         }
-        (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
+        (m_MasterData, m_UserData, m_Temporary, m_Sound) = (
+            MasterData.Get(),
+            UserData.Get(),
+            TemporaryData.Get(),
+            Sound.Get()
+        );
         float depth = Util.LargestCameraDepth();
-        Get<Camera>("Camera/BlurCamera").Depth += depth;
-        Get<Camera>(Kit.UICamera).Depth += depth;
+        foreach (var camera in new[] { "BgCamera", "BlurCamera", "SDCamera", "UICamera" })
+            Get<Camera>($"Camera/{camera}").Depth += depth;
+
+        m_SkyRect = Get("BackCanvas/Sky");
+        m_SkyCanvasGroup = m_SkyRect.Get<CanvasGroup>();
+        var sphere = Get("SphereCanvas/quest_sphere");
+        m_SphereCanvasGroup = sphere.Get<CanvasGroup>();
+        m_GroundBgRect = sphere.Get("GroundBg");
+        m_GroundBgImg = m_GroundBgRect.Get<RawImage>();
+        m_GroundTf = sphere.Get("Ground");
         m_UICanvas = Get<CanvasGroup>("UICanvas");
-        m_UICanvas.Alpha = 0;
-        m_Top = Get("UICanvas/BingoEventTop");
+        (m_SkyCanvasGroup.Alpha, m_SphereCanvasGroup.Alpha, m_UICanvas.Alpha) = (0, 0, 0);
+
+        m_Top = Get("UICanvas/SafeArea/SystemEventTop");
+        m_TopAnim = m_Top.Get<Animator>();
         m_Cover = Get("UICanvas/Cover");
-        m_SkyRect = Get("UICanvas/Sky");
-        m_Cover.SetActive(true);
         m_Top.Get<Text>("Btn_HowtoPlay/button/Button/Normal/Text").Value = STR_TABLE.BUTTON_HOW_TO_PLAY;
         m_Top.Get<Text>("Btn_RewardCard/button/Button/Normal/Text").Value = m_MasterData.mUtility.event_card_btn;
-        var points = m_Top.Get("Point");
+        var points = m_Top.Get("PointTicket_system");
         points.Get<Text>("txt_Have").Value = STR_TABLE.EVENT_TXT_HAVE;
         points.Get<Text>("txt_Total").Value = STR_TABLE.EVENT_TXT_TOTAL;
         points.Get<Text>("Btn_RewardList/button/Button/Normal/Text").Value = STR_TABLE.EVENT_TXT_TOTAL_POINT_REWARD;
+
+        var areas = m_Top.Get("AreaScrollWindow");
+        m_QuestCampaign = new(areas.Get("Title/QuestCampaign"));
+        m_AreaScrollObj = areas.Get("AreaList");
+        m_AreaQRWScrollView = m_AreaScrollObj.Get<QRWScrollView>("Scroll");
+        m_AreaScrollRect = m_AreaQRWScrollView.Get<ScrollView>();
+        m_AreaScrollObj.Find("Scroll/Scrollbar")?.SetActive(false);
+
+        m_BalloonObj = Get("UICanvas/SafeArea/Balloon");
+        m_BalloonRect = m_BalloonObj;
+        m_BalloonCanvasGroup = m_BalloonObj.Get<CanvasGroup>();
+        m_BalloonNameText = m_BalloonObj.Get<Text>("NameFrame/Name");
+        m_BalloonText = m_BalloonObj.Get<Text>("Text");
+        m_BalloonArrowRect = m_BalloonObj.Get("Arrow");
+        m_BalloonCanvasGroup.Alpha = 0;
+        m_Cover.SetActive(true);
     }
 
     /// <summary>The sky scrolls as long as the screen exists, wrapping round every period.</summary>
@@ -111,11 +155,14 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
         yield return MainStep();
     }
 
+    int EventId => m_EventSchedule?.event_id ?? 0;
+
     IEnumerator InitEventData()
     {
-        m_EventSchedule = m_MasterData.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule);
-        m_EventListOne = m_MasterData.mEventList?.Get(m_EventSchedule?.event_id ?? 0);
-        m_BingoGroup = m_MasterData.mBingorouletteGroup?.Get_FromEvent(m_EventSchedule?.event_id ?? 0);
+        m_DefaultSprite = Util.LoadDefaultSprite().Texture;
+        m_EventSchedule = m_MasterData.mEventSchedule?.Get(m_Temporary.m_SelectEventSchedule);
+        m_EventListOne = m_MasterData.mEventList?.Get(EventId);
+        m_BingoGroup = m_MasterData.mBingorouletteGroup?.Get_FromEvent(EventId);
         m_MainQuest = m_MasterData
             .mMainQuest?.dict.Values.Where(stage => stage.event_id == (m_EventSchedule?.event_id ?? -1))
             .MinBy(stage => stage.stage_id);
@@ -145,42 +192,47 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
         m_BingoDrops = [.. (m_MasterData.mBingoDrop?.GetList(card) ?? []).OrderBy(drop => drop.line)];
     }
 
+    bool HasEnded => m_EventSchedule is { } schedule && schedule.event_end <= Util.JapaneseDate();
+
     void InitUILoad()
     {
         m_InitUILoad = true;
         if (m_EventListOne is not { } row || m_EventSchedule is not { } schedule)
             return;
-        var logo = m_Top.Get<RawImage>("Logo");
-        logo.Texture = Util.LoadDefaultSprite().Texture;
+        var logo = m_Top.Get<RawImage>("window_049/Logo");
+        logo.Texture = m_DefaultSprite;
         LoadAddressableTexture(m_SvrAssetMgr, logo, Address.BannerSc(row.banner_id));
-        m_Top.Get<Text>("PlacePlate/txt_Place").Value = m_BingoGroup?.place ?? "";
-        m_Top.Get<Text>("EventDayPlate/txt_EventDay").Value =
+        m_Top.Get<Text>("AreaScrollWindow/Title/txt_Place").Value = m_BingoGroup?.place ?? "";
+        m_Top.Get<Text>("window_049/EventDayPlate/txt_EventDay").Value =
             schedule.event_end < Util.JapaneseDate()
                 ? "イベント終了"
                 : string.Format("{0}まで", schedule.event_end.ToMDhmString());
         m_Top.Get("Btn_RewardCard").SetActive(row.reward_card > 0);
         UpdateItemNum();
-        var pointIcon = m_Top.Get<RawImage>("Point/icon_Point");
-        pointIcon.Texture = Util.LoadDefaultSprite().Texture;
+        var pointIcon = m_Top.Get<RawImage>("PointTicket_system/icon_Point");
+        pointIcon.Texture = m_DefaultSprite;
         if (row.happiness_id > 0)
             LoadAddressableItemIcon(m_SvrAssetMgr, pointIcon, row.happiness_id);
         if (row.howto_id > 0)
             m_Top.Get<QRWCommonButton>("Btn_HowtoPlay/button").SetOnClick(() => m_MainExec = MainExec.HOW_TO_PLAY);
         if (row.reward_card > 0)
             m_Top.Get<QRWCommonButton>("Btn_RewardCard/button").SetOnClick(() => m_MainExec = MainExec.REWARD_CARD);
-        m_Top.Get<QRWCommonButton>("Point/Btn_RewardList/button").SetOnClick(() => m_MainExec = MainExec.REWARD);
-        m_Top.Get<QRWCommonButton>("Btn_Bingo").SetOnClick(() => m_MainExec = MainExec.BINGO);
-        m_Top.Get<QRWCommonButton>("Btn_Quest/button").SetOnClick(() => m_MainExec = MainExec.QUEST);
     }
 
     /// <summary>The points, and the complete reward of the current sheet on the bingo button.</summary>
     public void UpdateItemNum()
     {
         int happiness = m_EventListOne?.happiness_id ?? 0;
-        m_Top.Get<Text>("Point/txt_HaveNum").Value = Util.CommaString(m_UserData.HaveItemNum(happiness));
-        m_Top.Get<Text>("Point/txt_TotalNum").Value = Util.CommaString(m_UserData.TotalItemNum(happiness));
-        var icon = m_Top.Get<RawImage>("Btn_Bingo/Button/Normal/Reward/Icon");
-        icon.Texture = Util.LoadDefaultSprite().Texture;
+        m_Top.Get<Text>("PointTicket_system/txt_HaveNum").Value = Util.CommaString(m_UserData.HaveItemNum(happiness));
+        m_Top.Get<Text>("PointTicket_system/txt_TotalNum").Value = Util.CommaString(m_UserData.TotalItemNum(happiness));
+        var face = m_Top.Get("Btn_Bingo/Button/Normal");
+        var item = face.Get("Reward");
+        var cardGroup = face.Get("CardIcon");
+        var icon = item.Get<RawImage>("Icon");
+        var cardIcon = cardGroup.Get<RawImage>("Icon");
+        item.SetActive(false);
+        cardGroup.SetActive(false);
+        (icon.Texture, cardIcon.Texture) = (m_DefaultSprite, m_DefaultSprite);
         if (m_BingoDrops.ElementAtOrDefault(BingoPlayScene.Lines - 1) is not { } complete)
             return;
         if (complete.money > 0)
@@ -189,9 +241,30 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
             LoadAddressableDiaIcon(m_SvrAssetMgr, icon);
         else if (complete.item_id > 0)
             LoadAddressableItemIcon(m_SvrAssetMgr, icon, complete.item_id);
-        else if (complete.card_id > 0)
-            LoadAddressableCardIcon(m_SvrAssetMgr, icon, complete.card_id, 1);
+        else if (complete.card_id >= 1)
+        {
+            cardGroup.SetActive(true);
+            LoadAddressableCardIcon(m_SvrAssetMgr, cardIcon, complete.card_id, 1);
+            cardGroup.Get<ImageControl>("Frame").Change((m_MasterData.mCard.Get(complete.card_id)?.rarity ?? 1) - 1);
+            return;
+        }
+        else
+            return;
+        item.SetActive(true);
     }
+
+    void UpdateCampaign() => m_QuestCampaign.Update(QuestType.Event, 0);
+
+    bool CheckLpRate()
+    {
+        int rate = m_Temporary.m_LiveLpCampaignRate(QuestType.Event, 0, 0);
+        if (rate == m_LpRate)
+            return false;
+        m_LpRate = rate;
+        return true;
+    }
+
+    bool NeedUpdateConnect => !m_UserData.m_IsLoadQuestList || m_UserData.m_NeedUpdateGeneralCampaign;
 
     void SetTitle()
     {
@@ -200,139 +273,76 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
         m_Common?.InitPushState();
     }
 
-    IEnumerator InitUIFadeIn()
+    IEnumerator InitMain()
     {
-        SetTitle();
+        InitUILoad();
+        if (!CheckStartStory(out _, out _) && m_MainQuest is { } stage)
+            StartRoutine(m_Sound.ChangeFadeOutBgm(stage.bgm, 1));
+        m_GroundBgImg.Texture = m_DefaultSprite;
+        LoadAddressableTexture(m_SvrAssetMgr, m_GroundBgImg, Address.EventQuestSphere(m_EventListOne?.sphere_id));
+        StartMoveGround();
+        CreateAreaScroll();
+        UpdateCampaign();
+        m_Top
+            .Get<QRWCommonButton>("PointTicket_system/Btn_RewardList/button")
+            .SetOnClick(() => m_MainExec = MainExec.REWARD);
+        var bingo = m_Top.Get<QRWCommonButton>("Btn_Bingo");
+        bingo.SetOnClick(() => m_MainExec = MainExec.BINGO);
+        var itemButton = m_Top.Get("Btn_Item");
+        int duet = m_EventListOne?.duet_icon ?? 0;
+        if (duet < 1)
+        {
+            itemButton.SetActive(false);
+            SetBingoButtonSprite(0);
+        }
+        else
+        {
+            var picture = itemButton.Get<RawImage>("Picture");
+            picture.Texture = m_DefaultSprite;
+            LoadAddressableTexture(m_SvrAssetMgr, picture, Address.Label.DuetButton(duet));
+            itemButton.SetActive(true);
+            itemButton.Get<QRWCommonButton>().SetOnClick(() => m_MainExec = MainExec.ITEM);
+            SetBingoButtonSprite(1);
+        }
+        // The window has no bottom inset, so the panels keep their places.
+        yield return null;
+        InitScrollPosition();
+    }
+
+    /// <summary>The bingo button's two forms: alone, or narrower to make room for the item button.</summary>
+    void SetBingoButtonSprite(int sprite)
+    {
+        var button = m_Top.Get("Btn_Bingo");
+        button.Sized(sprite == 0 ? BingoButtonWide : BingoButtonNarrow, button.Size.Y);
+    }
+
+    int TopVariant =>
+        m_EventListOne switch
+        {
+            { duet_icon: >= 1 } => 3,
+            { reward_card: < 1 } => 2,
+            _ => 1,
+        };
+
+    string TopState(string direction) => $"EventTop_AllAnim_{direction}{(TopVariant == 1 ? "" : TopVariant)}";
+
+    IEnumerator InitUIFadeIn(bool setTitle)
+    {
+        yield return null;
+        if (setTitle)
+            SetTitle();
+        m_TopAnim.Play(TopState("In"));
         yield return UIHelper.CanvasGroupFadeIn(m_UICanvas, FadeScale);
         m_FadeCompleteFunc?.Invoke();
+        m_InitUIFadeIn = true;
     }
 
-    IEnumerator MainStep()
+    IEnumerator InitUIFadeOut()
     {
-        if (!m_InitUILoad)
-            InitUILoad();
-        yield return Wait.Until(() => !m_Reserve.Any());
-        yield return InitUIFadeIn();
-        m_Cover.SetActive(false);
-        // An event that has ended leads straight into the bingo, where the last tickets may still be spent.
-        if (m_EventSchedule is { } schedule && schedule.event_end < Util.JapaneseDate())
-            m_MainExec = MainExec.BINGO;
-
-        while (true)
-        {
-            if (ProcCommon())
-            {
-                if (m_CommonStatus >= 1)
-                    m_MainExec = MainExec.CLOSE;
-                else if (m_CommonLocalState == Common.LocalState.BACK)
-                {
-                    m_Common?.InitPushState();
-                    m_MainExec = MainExec.CLOSE;
-                }
-                else if (m_CommonLocalState == Common.LocalState.DIA_SHOP)
-                    m_MainExec = MainExec.ADD_DIA;
-                else if (m_CommonLocalState == Common.LocalState.HEAL_STAMINA)
-                    m_MainExec = MainExec.HEAL_STAMINA;
-            }
-            var exec = m_MainExec;
-            m_MainExec = MainExec.NONE;
-            switch (exec)
-            {
-                case MainExec.NONE:
-                    yield return null;
-                    continue;
-                case MainExec.CLOSE:
-                    PlaySe(Sound.Se.CANCEL);
-                    yield return m_Common?.HeaderLeftAnimOUT2();
-                    if (!m_bFromHome || m_CommonStatus >= 1)
-                        yield return UIHelper.CanvasGroupFadeOut(m_UICanvas, FadeScale);
-                    yield break;
-                case MainExec.ADD_DIA:
-                    yield return BuyDialog();
-                    break;
-                case MainExec.HEAL_STAMINA:
-                    yield return HealStaminaStep();
-                    break;
-                case MainExec.REWARD:
-                    PlaySe(Sound.Se.CATEGORY_OK);
-                    yield return DriveSubScene<EventPointRewardDialog>(dialog =>
-                        dialog.SetEvent(m_EventSchedule!, EventPointRewardDialog.Tab.POINT)
-                    );
-                    break;
-                case MainExec.HOW_TO_PLAY:
-                    PlaySe(Sound.Se.CATEGORY_OK);
-                    yield return HowToPlayStep(m_EventListOne?.howto_id ?? 0);
-                    break;
-                case MainExec.REWARD_CARD:
-                    PlaySe(Sound.Se.CATEGORY_OK);
-                    yield return DriveSubScene<RewardCardDialog>(dialog =>
-                    {
-                        dialog.SetEvent(m_EventListOne!);
-                        dialog.SetMode(RewardCardDialog.Mode.DISPLAY);
-                    });
-                    break;
-                case MainExec.QUEST:
-                    yield return QuestStep();
-                    if (m_CommonStatus >= 1)
-                        yield break;
-                    break;
-                case MainExec.BINGO:
-                    yield return BingoPlayStep();
-                    if (m_CommonStatus >= 1)
-                        yield break;
-                    break;
-            }
-        }
-    }
-
-    /// <summary>
-    /// The event stage's areas, on the stage's own map, where the tickets for the roulette are earned. An event that
-    /// is over plays no more quests.
-    /// </summary>
-    IEnumerator QuestStep()
-    {
-        if (m_EventSchedule is not { } schedule || schedule.event_end < Util.JapaneseDate() || m_MainQuest is null)
-        {
-            yield return SimpleDialogStep(
-                new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1)
-            );
-            yield break;
-        }
-        PlaySe(Sound.Se.CATEGORY_OK);
-        (m_UserData.m_SelectStage, m_UserData.m_SelectArea) = (m_MainQuest.stage_id, 1);
-        bool ready = false;
-        yield return MainQuestTop.CheckMapAsset(m_UserData.m_SelectStage, () => ready = true);
-        if (!ready)
-            yield break;
-        yield return m_Common?.HeaderLeftAnimOUT2();
-        float depth = Util.LargestCameraDepth();
-        var map = CreateSubSceneNoUpdateDepth<MainQuestTop>();
-        map.SetCameraDepth(depth);
-        map.BackupCommonDepth();
-        map.m_FadeCompleteFunc = () => m_UICanvas.Alpha = 0;
-        yield return map.Drive();
-        m_CommonStatus = map.m_CommonStatus;
-        ReleaseSubScene(map);
-        if (m_CommonStatus != 0)
-            yield break;
-        yield return m_Common?.HeaderLeftAnimOUT2();
-        UpdateItemNum();
-        yield return InitUIFadeIn();
-    }
-
-    IEnumerator BingoPlayStep()
-    {
-        PlaySe(Sound.Se.CATEGORY_OK);
+        m_BalloonCanvasGroup.Alpha = 0;
+        m_TopAnim.Play(TopState("Out"));
         yield return UIHelper.CanvasGroupFadeOut(m_UICanvas, FadeScale);
-        var play = CreateSubScene<BingoPlayScene>();
-        yield return play.Drive();
-        m_CommonStatus = play.m_CommonStatus;
-        ReleaseSubScene(play);
-        if (m_CommonStatus >= 1)
-            yield break;
-        UpdateEvent();
-        UpdateItemNum();
-        yield return Wait.Until(() => !m_Reserve.Any());
-        yield return InitUIFadeIn();
     }
+
+    static bool IsBingoMissionJump => JumpData.MissionPoint() == MMission.Transition.BINGO_ROULETTE;
 }

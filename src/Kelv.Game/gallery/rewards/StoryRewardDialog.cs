@@ -21,15 +21,67 @@ public sealed partial class StoryRewardDialog : OverlayScreen
     const string Received = "を受け取りました。";
     const int PoolSize = 15;
 
+    /// <summary>The layout of one reward: its icon, its count on a frame, and what was received.</summary>
+    sealed class StoryRewardSingleGet
+    {
+        public StoryRewardSingleGet(Node root)
+        {
+            SingleGetObj = root;
+            DialogAnim = root.Get<Animator>();
+            var window = root.Get("window_001");
+            Button = window.Get<QRWCommonButton>(OverlayDialog.OkPath);
+            GiftNum = window.Get<Text>("Icon/txt_ItemNum_1");
+            Label = window.Get("Icon/label_069_normal");
+            txt_Info = window.Get<Text>("txt_Info");
+            GiftIcon = window.Get<RawImage>("Icon/icon_000_present");
+            GiftRarity = window.Get("Icon/icon_000_present/Rarity");
+            window.Get("coin").SetActive(false);
+        }
+
+        public Node SingleGetObj { get; }
+        public Animator DialogAnim { get; }
+        public QRWCommonButton Button { get; }
+        public Text GiftNum { get; }
+        public Node Label { get; }
+        public Text txt_Info { get; }
+        public RawImage GiftIcon { get; }
+        public Node GiftRarity { get; }
+
+        public void SetInfo(string name, int count)
+        {
+            txt_Info.Value = name + "\r\n" + Received;
+            Label.SetActive(count >= 1);
+            GiftNum.Value = count >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, count) : "";
+        }
+    }
+
+    /// <summary>The layout of several item rewards in a recycling list.</summary>
+    sealed class StoryRewardAllGet(Node root)
+    {
+        public Node AllGetObj { get; } = root;
+        public Animator DialogAnim { get; } = root.Get<Animator>();
+        public Node ScrollObj { get; } = root.Get("window_001/ScrollV/ScrollV");
+        public QRWScrollView Scroll => ScrollObj.Get<QRWScrollView>("Scroll");
+        public QRWCommonButton Button { get; } = root.Get<QRWCommonButton>("window_001/Btn_OK/button_001_normal");
+        public bool isCreateScroll { get; set; }
+    }
+
+    /// <summary>One row of the list.</summary>
+    sealed class StoryRewardAllGetOne(Node node)
+    {
+        public Text ItemName { get; } = node.Get<Text>("frame/txt_ItemName");
+        public Text ItemNum { get; } = node.Get<Text>("frame/txt_ItemNum");
+    }
+
     readonly SvrAssetManager m_SvrAssetMgr = new();
     readonly List<(int id, string name, int number)> rewards_ = [];
-    bool isCreateScroll;
+    readonly List<StoryRewardAllGetOne> Node2s = [];
 
     public MODE mode_ { get; private set; } = MODE.MODE_SINGLE;
     public SELECT_RESULT selectResult_ { get; private set; }
 
-    Node Single => Get("UICanvas/Safe/SingleGet_Reward1");
-    Node All => Get("UICanvas/Safe/AllGet_Reward1");
+    StoryRewardSingleGet GiftSingleGet => field ??= new(Get("UICanvas/Safe/SingleGet_Reward1"));
+    StoryRewardAllGet GiftAllGet => field ??= new(Get("UICanvas/Safe/AllGet_Reward1"));
 
     public IReadOnlyList<(int id, string name, int number)> Rewards => rewards_;
 
@@ -42,13 +94,13 @@ public sealed partial class StoryRewardDialog : OverlayScreen
     /// <summary>Free gems.</summary>
     public void Set(int num)
     {
-        LoadAddressableCommonIcon(m_SvrAssetMgr, SingleIcon(), MasterData.Get().mUtility.common_icon_dia);
+        LoadAddressableCommonIcon(m_SvrAssetMgr, GiftSingleGet.GiftIcon, MasterData.Get().mUtility.common_icon_dia);
         ShowSingle(MasterData.Get().mUtility.unit_text_dia, num);
     }
 
     public void Set(int item_id, int item_num)
     {
-        LoadAddressableItemIcon(m_SvrAssetMgr, SingleIcon(), item_id);
+        LoadAddressableItemIcon(m_SvrAssetMgr, GiftSingleGet.GiftIcon, item_id);
         ShowSingle(MasterData.Get().mItem.Get(item_id)?.name ?? "", item_num);
     }
 
@@ -64,42 +116,45 @@ public sealed partial class StoryRewardDialog : OverlayScreen
         foreach (var (id, count) in item_dict)
             rewards_.Add((id, MasterData.Get().mItem.Get(id)?.name ?? "", count));
 
-        var list = All.Get("window_001/ScrollV/ScrollV");
-        var scroll = list.Get<QRWScrollView>("Scroll");
-        if (isCreateScroll)
-            scroll.resize(rewards_.Count, OnNodeUpdate, PoolSize, 0);
+        var all = GiftAllGet;
+        if (all.isCreateScroll)
+            all.Scroll.resize(rewards_.Count, OnNodeUpdate, PoolSize, 0);
         else
-            scroll.Initialize(list, rewards_.Count, OnNodeUpdate, null, null, 0, PoolSize);
-        isCreateScroll = true;
-        All.Get<QRWCommonButton>("window_001/Btn_OK/button_001_normal").SetOnClick(Accept);
-        All.SetActive(true);
+            all.Scroll.Initialize(
+                all.ScrollObj,
+                rewards_.Count,
+                OnNodeUpdate,
+                _ => Node2s.Clear(),
+                (_, node) => Node2s.Add(new StoryRewardAllGetOne(node)),
+                0,
+                PoolSize
+            );
+        all.isCreateScroll = true;
+        all.Button.SetOnClick(Accept);
+        all.AllGetObj.SetActive(true);
     }
 
     public void SetAvatar(int avatar_id)
     {
-        LoadAddressableAvatar(m_SvrAssetMgr, SingleIcon(), avatar_id);
+        LoadAddressableAvatar(m_SvrAssetMgr, GiftSingleGet.GiftIcon, avatar_id);
         ShowSingle(MasterData.GetAvatarName(avatar_id), 0);
     }
 
     void OnNodeUpdate(int slot, int index, Node node)
     {
-        if (index < 0 || index >= rewards_.Count)
+        if (index < 0 || index >= rewards_.Count || slot < 0 || slot >= Node2s.Count)
             return;
-        node.Get<Text>("frame/txt_ItemName").Value = rewards_[index].name;
-        node.Get<Text>("frame/txt_ItemNum").Value = rewards_[index].number.ToString(CultureInfo.InvariantCulture);
+        Node2s[slot].ItemName.Value = rewards_[index].name;
+        Node2s[slot].ItemNum.Value = rewards_[index].number.ToString(CultureInfo.InvariantCulture);
     }
-
-    RawImage SingleIcon() => Single.Get<RawImage>("window_001/Icon/icon_000_present");
 
     void ShowSingle(string name, int count)
     {
         mode_ = MODE.MODE_SINGLE;
-        var window = Single.Get("window_001");
-        window.Get<Text>("txt_Info").Value = name + "\r\n" + Received;
-        window.Get("Icon/label_069_normal").SetActive(count >= 1);
-        window.Get<Text>("Icon/txt_ItemNum_1").Value = count >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, count) : "";
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(Accept);
-        Single.SetActive(true);
+        var single = GiftSingleGet;
+        single.SetInfo(name, count);
+        single.Button.SetOnClick(Accept);
+        single.SingleGetObj.SetActive(true);
     }
 
     void Accept() => selectResult_ = SELECT_RESULT.SELECT_OK;
@@ -115,16 +170,16 @@ public sealed partial class StoryRewardDialog : OverlayScreen
 
     IEnumerator PlayLayout(string state)
     {
-        var layout = mode_ switch
+        var animator = mode_ switch
         {
-            MODE.MODE_MULTI => All,
-            MODE.MODE_SINGLE => Single,
+            MODE.MODE_MULTI => GiftAllGet.DialogAnim,
+            MODE.MODE_SINGLE => GiftSingleGet.DialogAnim,
             _ => null,
         };
-        if (layout is null)
+        if (animator is null)
             yield break;
-        yield return UIHelper.WaitAnimation(layout.Get<Animator>(), state);
+        yield return UIHelper.WaitAnimation(animator, state);
         if (state == "Out")
-            layout.Get<Animator>().Play("Default");
+            animator.Play("Default");
     }
 }

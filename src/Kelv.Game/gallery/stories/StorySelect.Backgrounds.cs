@@ -143,6 +143,7 @@ public sealed partial class StorySelect
     readonly List<BackMovie> backMovies = [];
     readonly List<MovieSurveillance> movieSurveillances = [];
     readonly SvrAssetManager m_SvrAssetMgr = new();
+    readonly SvrAssetManager m_ThnumbnailAssetMgr = new();
     readonly CardImg card_Img = new();
     RawImage BackImage1 = null!;
     StoryBg m_StoryBg = null!;
@@ -209,5 +210,6 @@ public sealed partial class StorySelect
         backMovies.ForEach(movie => movie.ReleaseMoviePlay());
         card_Img.ReleaseStoryListBack();
         m_SvrAssetMgr.Release();
+        m_ThnumbnailAssetMgr.Release();
     }
 }

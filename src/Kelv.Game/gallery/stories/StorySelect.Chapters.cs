@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace KelvApp;
 
 // The chapter-level lists: main chapters, and the rows of the event and extra lists.
@@ -15,7 +17,7 @@ public sealed partial class StorySelect
         {
             case StoryType.EVENT:
                 foreach (int eventId in Master.mEventSchedule?.GetEventStorySort(Util.JapaneseDate()) ?? [])
-                    if (Master.mEventList?.Get(eventId) is not null)
+                    if (Master.mEventList?.Get(eventId) is { } row && mainStory_Chapter.IsMatchEventType(row.type))
                         (chapterList_, chapterSubList_).Append(eventId, StoryType.EVENT);
                 break;
             case StoryType.CANPAIGN:
@@ -79,7 +81,7 @@ public sealed partial class StorySelect
         if (!isMission)
             Sound.Get().PlaySe(Sound.Se.DECISION);
         yield return ButtonOutAnim();
-        storyTop.Node.SetActive(false);
+        storyTop.SetActive(false);
         if (m_Common is { } common)
             yield return common.HeaderLeftAnimOUT2(forceAnim: true);
         SetCommonTitle(CommonTitleType.MAIN_STORY, isAnim: true);
@@ -97,8 +99,13 @@ public sealed partial class StorySelect
         yield return BackToTop();
     }
 
-    IEnumerator InitStoryChapterList(StoryWindow window)
+    /// <summary>Where the chapter list's position is kept, under the main story's kind.</summary>
+    const int MAINLISTVAL = 2;
+
+    IEnumerator InitStoryChapterList(MainStory_Chapter window)
     {
+        window.SetActive(true);
+        window.SwitchIsEvent(selectStoryType_ == StoryType.EVENT, OnEventTabChanged);
         CreateChapterList(selectStoryType_);
         window.SetTitle(
             selectStoryType_ switch
@@ -108,42 +115,165 @@ public sealed partial class StorySelect
                 _ => Master.mUtility.GALL_LAVEL_MAIN,
             }
         );
-        int first = chapterList_.FindIndex(id => !lockChapterList_.Contains(id));
-        window.CreateScroll(chapterList_.Count, Math.Max(first, 0), onNodeStoryChapterUpdate);
+        window.SetScrollSpacing(lockChapterList_.Count > 0 ? 26 : 20);
+        window.CreateScroll(chapterList_.Count, 0, onNodeStoryChapterUpdate);
+        window.NormalizedPosition = FirstOpenChapterPosition(
+            chapterList_.FindIndex(id => !lockChapterList_.Contains(id)),
+            chapterList_.Count
+        );
         yield return window.SetWindowInAnim();
         yield return null;
         storyChapterListExec_ = StoryChapterListExec.NONE;
     }
 
+    void OnEventTabChanged()
+    {
+        CreateChapterList(selectStoryType_);
+        mainStory_Chapter.CreateScroll(chapterList_.Count, 0, onNodeStoryChapterUpdate);
+    }
+
+    /// <summary>The vertical position, from 1 at the top, that brings the first open chapter into view.</summary>
+    public static float FirstOpenChapterPosition(int index, int count) =>
+        // Below three and a half rows the rule's divisor turns negative and would send a short list to its end.
+        count <= 3.5f
+            ? 1
+            : Math.Clamp(1 - (index - 1.2f) / (count - 3.5f), 0, 1);
+
+    void SaveChapterPosition()
+    {
+        if (selectStoryType_ == StoryType.MAIN)
+            setScrollVal(StoryType.MAIN, MAINLISTVAL, mainStory_Chapter.NormalizedPosition);
+    }
+
+    /// <summary>Keeps a list's position for the main, member and card lists.</summary>
+    static void setScrollVal(int kind, int val, float position)
+    {
+        if (kind is StoryType.MAIN or StoryType.CHARA or StoryType.CARD)
+            User.ScrollSave_.setVal(kind * 10000 + val, position);
+    }
+
     void onNodeStoryChapterUpdate(int index, Node row)
     {
-        int id = chapterList_[index];
-        int kind = chapterSubList_.Count > index ? chapterSubList_[index] : selectStoryType_;
-        (string chapter, string title) = kind switch
+        if (selectStoryType_ is StoryType.EVENT or StoryType.CANPAIGN)
         {
-            StoryType.EVENT => (TitleTexts[CommonTitleType.EVENT_SELECT], EventName(id)),
-            StoryType.CANPAIGN => (Master.mUtility.STORY_EXTRA, CampaignTitle(id)),
-            _ => (
-                string.Format(ChapterFormat, Util.HanToZenNum(id)),
-                Master.mChapterTitle.Get(id - 1)?.chapter_name2 ?? ""
-            ),
-        };
-        row.Get<Text>("txt_Chapter").Value = chapter;
-        row.Get<Text>("txt_ChapterTitle").Value = title;
+            onNodeStoryEventUpdate(index, row);
+            return;
+        }
+        int id = chapterList_[index];
+        var node = new StoryNode(row);
+        node.iConStill.Texture = null;
+        node.txt_Chapter.Value = string.Format(ChapterFormat, Util.HanToZenNum(id));
+        node.txt_ChapterTitle.Value = Master.mChapterTitle.Get(id - 1)?.chapter_name2 ?? "";
+        SetNodeFontSize(node.txt_ChapterTitle, isTitle: true);
+        SetNodeFontSize(node.txt_Chapter, isTitle: false);
+        if (Master.mMainStory.GetForChapter(id) is { } first)
+            LoadAddressableIconTexture(
+                first.chapter_thumbnail_id,
+                node.iConStill,
+                Address.StoryListThumbnail(first.chapter_thumbnail_id)
+            );
+        int readState = User.GetOpenStory(selectStoryType_).ChapterReadInfo(id);
+        node.icon_Unread.SetActive(readState < 0);
         bool locked = lockChapterList_.Contains(id);
-        row.Get("lockObj").SetActive(locked);
-        row.Get("icon_001_new").SetActive(User.GetOpenStory(kind).ChapterReadInfo(id) < 0);
-        row.Get<QRWCommonButton>("button")
-            .SetOnClick(() =>
-            {
-                if (storyChapterListExec_ != StoryChapterListExec.NONE)
-                    return;
-                (storyChapterListExec_, selectStoryChapter_, selectStorySubType_) = (
-                    StoryChapterListExec.SELECT,
-                    id,
-                    kind
+        node.lockObj?.SetActive(locked);
+        node.campaign?.SetActive(
+            User.GetGeneralCampaignStoryOpenChapters(selectStoryType_).Contains(id) && (locked || readState < 0)
+        );
+        node.NodeButton.SetOnClick(() => SelectChapter(id, selectStoryType_));
+    }
+
+    /// <summary>A row of the event or extra list: an event with its period, or a campaign group by name.</summary>
+    void onNodeStoryEventUpdate(int index, Node row)
+    {
+        if (index < 0)
+            return;
+        var node = new StoryNode(row);
+        int id = chapterList_[index];
+        int kind = chapterSubList_.Count > 0 ? chapterSubList_[index] : 0;
+        node.iConStill.Texture = null;
+        node.icon_Unread.SetActive(false);
+        int thumbnail;
+        if (kind == StoryType.CANPAIGN)
+        {
+            var campaign = GroupCampaign(id);
+            node.txt_Chapter.Value = campaign?.name ?? "";
+            SetNodeFontSize(node.txt_Chapter, isTitle: false);
+            node.txt_ChapterTitle.Value = "";
+            thumbnail = campaign is null ? 0 : Master.mStorySubEventData.GetThumbnailCampaignID(campaign.id);
+        }
+        else
+        {
+            var schedule = Master.mEventSchedule?.GetList(id).FirstOrDefault();
+            node.txt_Chapter.Value = schedule?.name ?? "";
+            node.txt_ChapterTitle.Value = schedule is null
+                ? ""
+                : string.Format(
+                    CultureInfo.InvariantCulture,
+                    "{0}/{1}/{2}～{3}/{4}",
+                    schedule.notice_start.Year,
+                    schedule.notice_start.Month,
+                    schedule.notice_start.Day,
+                    schedule.reward_end.Month,
+                    schedule.reward_end.Day
                 );
-            });
+            SetNodeFontSize(node.txt_ChapterTitle, isTitle: true);
+            SetNodeFontSize(node.txt_Chapter, isTitle: false);
+            thumbnail = Master.mStorySubEventData.GetThumbnailID(id);
+        }
+        int key = thumbnail >= 2 ? thumbnail : 1;
+        LoadAddressableIconTexture(key, node.iConStill, Address.StoryEventListThumbnail(key));
+        node.icon_Unread.SetActive(
+            User.GetOpenStory(kind == StoryType.CANPAIGN ? kind : StoryType.EVENT).ChapterReadInfo(id) < 0
+        );
+        node.campaign?.SetActive(false);
+        node.lockObj?.SetActive(false);
+        node.NodeButton.SetOnClick(() => SelectChapter(id, kind));
+    }
+
+    void SelectChapter(int id, int kind)
+    {
+        if (storyChapterListExec_ != StoryChapterListExec.NONE)
+            return;
+        (storyChapterListExec_, selectStoryChapter_, selectStorySubType_) = (StoryChapterListExec.SELECT, id, kind);
+    }
+
+    // A group key names a campaign of the group, which need not be one with that id: the group's first started
+    // campaign stands for it.
+    static MCampaign.One? GroupCampaign(int key) =>
+        (Master.mCampaign?.GetCampaignTime() ?? [])
+            .Where(campaign => (campaign.group_id >= 1 ? campaign.group_id : campaign.id) == key)
+            .OrderBy(campaign => campaign.id != key)
+            .FirstOrDefault();
+
+    // The lengths at which a row's text steps down follow the list's design; the sizes follow this game's type
+    // scale, whose captions are never below 18.
+    public static void SetNodeFontSize(Text? text, bool isTitle)
+    {
+        if (text is null)
+            return;
+        int length = text.Value.EnumerateRunes().Count();
+        text.FontSize =
+            length >= 28 ? 18
+            : length >= 18 ? 20
+            : isTitle ? 28
+            : 22;
+    }
+
+    /// <summary>Queues a thumbnail; a later request under the same key replaces a pending one.</summary>
+    void LoadAddressableIconTexture(int key, RawImage image, string address) =>
+        LoadAddressableTexture(m_ThnumbnailAssetMgr, image, address, key);
+
+    /// <summary>One pooled row of a chapter-level list.</summary>
+    sealed class StoryNode(Node tf)
+    {
+        Node Window => tf.Get("Node_MainChapter/window_016");
+        public QRWCommonButton NodeButton => Window.Get<QRWCommonButton>();
+        public Text txt_ChapterTitle => Window.Get<Text>("txt_ChapterTitle");
+        public Text txt_Chapter => Window.Get<Text>("txt_Chapter");
+        public RawImage iConStill => Window.Get<RawImage>("icon_000_still");
+        public Node icon_Unread => Window.Get("icon_Unread");
+        public Node? campaign => Window.Find("parts_marker_campaign");
+        public Node? lockObj => Window.Find("Lock");
     }
 
     static string EventName(int eventId) => Master.mEventSchedule?.GetList(eventId).FirstOrDefault()?.name ?? "";
@@ -159,18 +289,25 @@ public sealed partial class StorySelect
         while (true)
         {
             if (LeaveRequested())
+            {
+                SaveChapterPosition();
                 yield break;
+            }
+            if (headerShop_ != 0)
+                yield return HeaderShopStep();
             if (storyChapterListExec_ == StoryChapterListExec.SELECT)
             {
                 int chapter = selectStoryChapter_;
                 if (lockChapterList_.Contains(chapter))
                 {
                     Sound.Get().PlaySe(Sound.Se.DISABLE);
-                    yield return CampaignChapterNotice(chapter);
+                    if (selectStoryType_ == StoryType.MAIN)
+                        yield return CampaignChapterNotice(chapter);
                 }
                 else
                 {
                     Sound.Get().PlaySe(Sound.Se.DECISION);
+                    SaveChapterPosition();
                     yield return mainStory_Chapter.SetWindowOutAnim();
                     SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
                     SubSceneBackButtonCheck = 0;

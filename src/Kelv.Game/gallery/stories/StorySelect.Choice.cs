@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace KelvApp;
 
 // Choosing a story in a list: read it, or tell why it is locked and where it is opened.
@@ -91,10 +93,31 @@ public sealed partial class StorySelect
                 }
                 yield return StoryStep(true, false);
                 break;
-            default:
+            case StoryType.WALK:
                 yield return StoryStep(true, false);
                 break;
+            case StoryType.EVENT:
+                yield return ProcEventStory(id, null, false);
+                break;
+            default:
+                int movieBefore = MainBackMovie_id;
+                yield return StoryStep(true, false);
+                if (kind == StoryType.MAIN)
+                    yield return ExchangeMainBackMovie(movieBefore);
+                break;
         }
+    }
+
+    /// <summary>A reading that moved the player on changes the movie behind the main chapters.</summary>
+    IEnumerator ExchangeMainBackMovie(int movieBefore)
+    {
+        MainBackMovie_id = User.GetMovieOpenId(StoryType.MAIN);
+        if (MainBackMovie_id == movieBefore)
+            yield break;
+        var movie = backMovies[Movie2];
+        yield return movie.MovieOut();
+        movie.Stop();
+        yield return movie.SetBgMovie(m_Reserve, m_SvrAssetMgr, MainBackMovie_id);
     }
 
     IEnumerator OpenCardStory(int id)
@@ -151,7 +174,35 @@ public sealed partial class StorySelect
             case StoryType.EVENT:
                 yield return ProcEventStory(id);
                 break;
+            case StoryType.WALK:
+                yield return LockedWalkStory(id);
+                break;
         }
+    }
+
+    /// <summary>A walk story opens on the walk of its stage; OK leads to that stage's map.</summary>
+    IEnumerator LockedWalkStory(int id)
+    {
+        if (
+            Master.mStorySubEventData.Get(StoryType.WALK, id) is not { } walk
+            || Master.mChara.Get(walk.charaID_) is not { } chara
+            || Master.mMainQuest.Get(walk.walk_chapter) is not { } stage
+        )
+        {
+            yield return DialogStep(new("解放条件", NotReleased));
+            yield break;
+        }
+        string chapter = $"{walk.walk_chapter}章";
+        yield return ReleaseDialogStep(
+            new($"{chara.name} WALK特別編{chapter}", string.Format("{0} {1}のWALKで解放", chapter, stage.name)),
+            false,
+            () =>
+            {
+                JumpToQuest();
+                JumpData.Get().banner_jump_param_str = walk.walk_chapter.ToString(CultureInfo.InvariantCulture);
+            },
+            Master.mUtility.to_main_story
+        );
     }
 
     IEnumerator LockedMainStory(int id)

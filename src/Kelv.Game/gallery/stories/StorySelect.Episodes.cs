@@ -42,10 +42,16 @@ public sealed partial class StorySelect
                 );
                 break;
             case StoryType.EVENT:
+                int eventKind = selectStorySubType_ >= 1 ? selectStorySubType_ : StoryType.EVENT;
                 foreach (var story in Master.mStorySubEventData.GetEventList(chapter_id).OrderBy(s => s.subEventID_))
                 {
-                    storyList_.Add(new(story.subEventID_, StoryType.EVENT, 0));
-                    if (!AllListed(chapter_id) && !User.IsOpenStory(StoryType.EVENT, story.subEventID_))
+                    int id = story.subEventID_;
+                    bool open = User.IsOpenStory(eventKind, id);
+                    // A story that the exchange shop gives stays hidden, with all after it, until it is bought.
+                    if (id > 0 && Master.mTradeGoods.GetStoryTradeFlag(id) && !open)
+                        break;
+                    storyList_.Add(new(id, StoryType.EVENT, 0));
+                    if (!AllListed(story.event_id) && !open)
                         break;
                 }
                 break;
@@ -57,7 +63,13 @@ public sealed partial class StorySelect
                         storyList_.Add(new(story.subEventID_, StoryType.CANPAIGN, 0));
                 break;
         }
-        storyList_.Sort((a, b) => storyType == StoryType.MAIN ? 0 : a.story_id.CompareTo(b.story_id));
+        List<StoryTypeClass> ordered = storyType switch
+        {
+            StoryType.MAIN => [.. storyList_.OrderBy(row => row.sort_id)],
+            _ => [.. storyList_.OrderBy(row => row.story_type).ThenBy(row => row.story_id)],
+        };
+        storyList_.Clear();
+        storyList_.AddRange(ordered);
     }
 
     /// <summary>A bingo or duet event lists all of its stories; other events stop at the first locked one.</summary>
@@ -75,31 +87,55 @@ public sealed partial class StorySelect
         }
     }
 
-    /// <summary>Every open bond story, and the locked ones already within the member's reach.</summary>
+    /// <summary>
+    /// Every open bond story and the locked ones already within the member's reach, up to the trust cap; then the
+    /// member's walk stories of the chapters already listed.
+    /// </summary>
     void AddCharaStories(int charaId)
     {
         var status = User.GetCharaStartus(charaId);
-        foreach (
-            var story in Master.mCharaStory.dict.Values.Where(s => s.chara_id == charaId && s.IsStoryImplementation)
-        )
+        int cap = Master.mCharaTrustCap.getCap(charaId);
+        var bond = Master
+            .mCharaStory.dict.Values.Where(s => s.chara_id == charaId && s.IsStoryImplementation)
+            .OrderBy(s => s.story_id);
+        foreach (var story in bond.Where(s => s.lv <= cap))
         {
             storyList_.Add(new(story.story_id, StoryType.CHARA, 0));
             if (User.IsOpenStory(StoryType.CHARA, story.story_id))
                 continue;
             bool withinReach =
                 status is not null
-                && status.getTrustLv() >= story.lv
+                && status.m_TrustLv >= story.lv
                 && (story.parent_id < 1 || User.IsOpenStory(StoryType.CHARA, story.parent_id));
             if (!withinReach)
-                return;
+                break;
         }
+        CreateChapterList(StoryType.MAIN);
+        foreach (var walk in Master.mStorySubEventData.GetWalkList(charaId).Where(w => w.charaID_ == charaId))
+            if (chapterList_.Count >= walk.walk_chapter)
+                storyList_.Add(new(walk.subEventID_, StoryType.WALK, 0));
     }
 
-    /// <summary>The first unread row, or the end when all are read.</summary>
-    int FirstUnreadRow() =>
-        storyList_.FindIndex(row => !User.IsReadStory(row.story_type, row.story_id)) is var index and >= 0
-            ? index
-            : storyList_.Count;
+    /// <summary>
+    /// The row a list shows first: the first unread one (the end when all are read), or in the favourites the
+    /// story asked for (the end when it is not listed) or the top.
+    /// </summary>
+    public static int GetStoryScrollNormalizedPosition(
+        IReadOnlyList<StoryTypeClass> list,
+        bool isFavoriteMode,
+        int forcePosStoryType,
+        int forcePosStoryId
+    )
+    {
+        if (list.Count == 0)
+            return 0;
+        int found =
+            !isFavoriteMode ? list.ToList().FindIndex(row => !User.IsReadStory(row.story_type, row.story_id))
+            : forcePosStoryType >= 1 && forcePosStoryId >= 0
+                ? list.ToList().FindIndex(row => row.story_type == forcePosStoryType && row.story_id == forcePosStoryId)
+            : 0;
+        return found >= 0 ? found : list.Count;
+    }
 
     void InitStoryList(bool isFavoriteMode, int forceType, int forceId)
     {
@@ -107,25 +143,19 @@ public sealed partial class StorySelect
         CreateEpScroll(isFavoriteMode, forceType, forceId);
     }
 
+    MainStory_Chapter EpisodeWindow(bool isFavoriteMode) => isFavoriteMode ? FavoriteEpisode : StoryEpisode;
+
     void CreateEpScroll(bool isFavoriteMode, int forceType, int forceId)
     {
         if (isFavoriteMode)
-            CreateFavoriteStoryList(applyFilter: false);
+            CreateFavoriteStoryList(ignoresSortFilter: false);
         else
             CreateStoryList(selectStoryType_, selectStoryChapter_);
-        int first = isFavoriteMode
-            ? forceType >= 1 && forceId >= 0
-                ? storyList_.FindIndex(row => row.story_type == forceType && row.story_id == forceId) is var at and >= 0
-                    ? at
-                    : storyList_.Count
-                : 0
-            : FirstUnreadRow();
-        StoryEpisode.SetTitle(EpisodeWindowTitle(isFavoriteMode));
-        StoryEpisode.CreateScroll(
-            storyList_.Count,
-            Math.Min(first, Math.Max(storyList_.Count - 1, 0)),
-            onNodeStoryEpUpdate
-        );
+        int first = GetStoryScrollNormalizedPosition(storyList_, isFavoriteMode, forceType, forceId);
+        var window = EpisodeWindow(isFavoriteMode);
+        window.SetTitle(EpisodeWindowTitle(isFavoriteMode));
+        window.CreateScroll(storyList_.Count, Math.Min(first, Math.Max(storyList_.Count - 1, 0)), onNodeStoryEpUpdate);
+        EpisodeWindow(!isFavoriteMode).ReleaseScroll();
     }
 
     string EpisodeWindowTitle(bool isFavoriteMode) =>
@@ -147,14 +177,19 @@ public sealed partial class StorySelect
         bool open = User.IsOpenStory(kind, id);
         bool read = User.IsReadStory(kind, id);
         var (episode, title, dia, label) = EpisodeTexts(kind, id);
-        row.Get<Text>("txt_Episode").Value = episode;
-        row.Get<Text>("txt_Title").Value = open ? title : "？？？";
+        var (episodeText, titleText) = (row.Get<Text>("txt_Episode"), row.Get<Text>("txt_EpisodeTitle"));
+        episodeText.Value = episode;
+        titleText.Value = open ? title : "？？？";
+        SetNodeFontSize(titleText, isTitle: true);
+        SetNodeFontSize(episodeText, isTitle: false);
         row.Get<Text>("txt_Kind").Value = isFavoriteList_ ? label : "";
+        // The gems stay listed once read; the read mark beside them says they were received.
         row.Get<Text>("txt_Dia").Value =
-            dia >= 1 && !read ? $"{Master.mUtility.unit_text_dia}{string.Format(DiaFormat, dia)}" : "";
+            dia >= 1 ? $"{Master.mUtility.unit_text_dia}{string.Format(DiaFormat, dia)}" : "";
         row.Get("icon_001_new").SetActive(open && !read);
         row.Get("icon_read").SetActive(read);
         row.Get("lockObj").SetActive(!open);
+        row.Get("glay").SetActive(!open);
         row.Get<QRWCommonButton>("button").SetOnClick(() => Request(StoryListExec.SELECT, kind, id));
 
         var favourite = row.Get("Btn_Favorite");
@@ -180,6 +215,10 @@ public sealed partial class StorySelect
                 return (main.storyMainTitle, main.storySubTitle, main.dia, texts.GALL_LAVEL_MAIN);
             case StoryType.CARD when Master.mCardStory.Get(id) is { } card:
                 return (card.storyMainTitle, card.storySubTitle, card.dia, texts.GALL_LAVEL_CARD);
+            case StoryType.WALK or StoryType.CHARA when Master.mCharaStory.Get(id) is null || kind == StoryType.WALK:
+                return Master.mStorySubEventData.Get(StoryType.WALK, id) is { } walk
+                    ? (walk.storyMainTitle_, walk.storySubTitle_, 0, texts.GALL_LAVEL_CHARA)
+                    : ("", "", 0, texts.GALL_LAVEL_CHARA);
             case StoryType.CHARA when Master.mCharaStory.Get(id) is { } chara:
                 string number =
                     chara.storyMainTitle != ""
@@ -215,6 +254,8 @@ public sealed partial class StorySelect
         {
             if (LeaveRequested())
                 break;
+            if (headerShop_ != 0)
+                yield return HeaderShopStep();
             switch (storyListExec_)
             {
                 case StoryListExec.SELECT:
@@ -246,6 +287,6 @@ public sealed partial class StorySelect
             User.RemoveFavoriteStory(kind, id);
         else
             User.AddFavoriteStory(kind, id, Util.JapaneseDate());
-        StoryEpisode.Repaint();
+        EpisodeWindow(isFavoriteList_).Repaint();
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class StorySelect
         }
         Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
         yield return ButtonOutAnim();
-        storyTop.Node.SetActive(false);
+        storyTop.SetActive(false);
         if (m_Common is { } common)
             yield return common.HeaderLeftAnimOUT2(forceAnim: true);
         SetCommonTitle(

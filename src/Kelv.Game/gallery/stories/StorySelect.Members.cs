@@ -18,7 +18,7 @@ public sealed partial class StorySelect
             Sound.Get().PlaySe(Sound.Se.DECISION);
             yield return ButtonOutAnim();
         }
-        storyTop.Node.SetActive(false);
+        storyTop.SetActive(false);
         while (true)
         {
             SelectChara = 0;
@@ -63,7 +63,7 @@ public sealed partial class StorySelect
         }
         else
             yield return ButtonOutAnim();
-        storyTop.Node.SetActive(false);
+        storyTop.SetActive(false);
 
         while (!IsLeaving)
         {
@@ -200,6 +200,8 @@ public sealed partial class StorySelect
         {
             if (LeaveRequested())
                 break;
+            if (headerShop_ != 0)
+                yield return HeaderShopStep();
             yield return null;
         }
         if (pickedRow_ > 0)

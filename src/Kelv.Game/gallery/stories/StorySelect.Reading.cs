@@ -55,6 +55,8 @@ public sealed partial class StorySelect
         foreach (int card in reading.Cards.Distinct())
             yield return GachaEffect.Show(this, [GachaEffect.Reward(card, isNew: false, before: 0)]);
         root.ResetAchievemetHold();
+        if (selectStoryType_ == StoryType.EVENT)
+            mainStory_Chapter.UpdateUnread();
         CreateEpScroll(isFavoriteMode, type, id);
 
         if (isFavoriteMode)

@@ -104,11 +104,11 @@ public sealed partial class StorySelect
         if (!string.IsNullOrWhiteSpace(titleFormat))
             name = string.Format(titleFormat, name);
         var (had, need) = (User.HaveItemNum(releaseItem.item_id), eventStory.item_need_num);
-        yield return DriveSubScene<StoryReleaseInquiry>(
+        yield return DriveSubScene<ReleaseInquiryDialog>(
             dialog => dialog.Set(releaseItem, need, had, name),
             dialog =>
             {
-                if (dialog.Result == StoryReleaseInquiry.TAP.OK)
+                if (dialog.Result == ReleaseInquiryDialog.TAP.OK)
                     tapOkFunc();
             }
         );
@@ -126,7 +126,7 @@ public sealed partial class StorySelect
         foreach (var item in opened.Items)
             User.SetItem(item.id, item.qty);
         User.AddStory(kind, id);
-        StoryEpisode.Repaint();
+        EpisodeWindow(isFavoriteList_).Repaint();
         yield return SimpleDialogStep(
             new(
                 Master.mUtility.topic_complete_story_release,

@@ -5,15 +5,26 @@ public sealed partial class StorySelect
     const float ChapterRowHeight = 112;
     const float EpisodeRowHeight = 104;
 
-    sealed record TopEntry(int Type, string Holder, string Symbol, string Label, string Hint);
+    sealed record TopEntry(int Type, string Holder, string Button, string Symbol, string Label, string Hint)
+    {
+        public string ButtonPath => $"{Holder}/{Button}";
+    }
 
+    /// <summary>The top menu's story kinds, in the order of its buttons and of their animation.</summary>
     static readonly TopEntry[] TopEntries =
     [
-        new(StoryType.MAIN, "Btn_Main", "book", "メインストーリー", "港町の物語を章ごとに"),
-        new(StoryType.CHARA, "Btn_Chara", "user", "メンバーストーリー", "仲間ひとりひとりの話"),
-        new(StoryType.CARD, "Btn_Card", "cards", "カードストーリー", "カードに残る思い出"),
-        new(StoryType.CANPAIGN, "Btn_Extra", "sparkle", "エクストラ", "季節のおまけの話"),
-        new(StoryType.EVENT, "Btn_Event", "bell", "イベント", "催しのあいだの話"),
+        new(StoryType.MAIN, "Btn_MainStory", "button_039_normal", "book", "メインストーリー", "港町の物語を章ごとに"),
+        new(
+            StoryType.CHARA,
+            "Btn_CharaStory",
+            "button_040_normal",
+            "user",
+            "メンバーストーリー",
+            "仲間ひとりひとりの話"
+        ),
+        new(StoryType.CARD, "Btn_CardStory", "button_041_normal", "cards", "カードストーリー", "カードに残る思い出"),
+        new(StoryType.CANPAIGN, "Btn_ExtraStory", "button_042_normal", "sparkle", "エクストラ", "季節のおまけの話"),
+        new(StoryType.EVENT, "Btn_EventStory", "button_042_normal", "bell", "イベント", "催しのあいだの話"),
     ];
 
     [ScreenTemplate]
@@ -30,9 +41,41 @@ public sealed partial class StorySelect
             Kit.Group(
                 "safe",
                 Kit.Window("StoryTop/StoryTop1", 944, 364).Wired(AddTopTiles).At(163, 12),
-                ListWindow("MainStory/MainStory_Chapter", ChapterRow),
-                ListWindow("CharaStory/CharaStory_Chara", ChapterRow),
-                ListWindow("MainStoryEp/MainStory_Episode", EpisodeRow)
+                ListWindow("MainStory/MainStory_Chapter", ChapterRow)
+                    .Holding(
+                        Kit.Area(
+                                "tab_1",
+                                560,
+                                60,
+                                Kit.Area("Event_btn", 268, 60, EventTab("tab_002_inactive")).AtLeft(0),
+                                Kit.Area("SV_btn", 268, 60, EventTab("tab_004_inactive")).AtRight(0)
+                            )
+                            .AtTop(88)
+                            .Hidden(),
+                        Kit.List("ScrollV/ScrollV_SV", ChapterRow).Inset(24, 160, 24, 24).Recessed().Hidden()
+                    ),
+                ListWindow("CharaStory/CharaStory_Chara", PickerRow),
+                ListWindow("MainStoryEp/MainStory_Episode", EpisodeRow),
+                Kit.PageWindow(
+                        "FavoriteEpisode/FavoriteEpisode",
+                        Kit.Title("txt_Title"),
+                        OrderButton("btn_Ascending", "button_004_normal", "up", "昇順").AtTopRight(320, 92),
+                        OrderButton("btn_Descending", "button_003_normal", "down", "降順").AtTopRight(320, 92),
+                        Kit.Area(
+                                "btn_Filter",
+                                240,
+                                56,
+                                Kit.Button("button_005_normal", ButtonLook.Quiet, _ => [])
+                                    .Holding(
+                                        Kit.Icon("Button/Icon", "menu", 28).Tinted(Theme.InkLight).AtLeft(20),
+                                        Kit.Label("Button/txt_Filter", size: 22).Bold().Inset(56, 0, 16, 0)
+                                    )
+                                    .Fill()
+                            )
+                            .AtTopRight(48, 92),
+                        Kit.List("ScrollV/ScrollV", EpisodeRow).Inset(24, 160, 24, 24).Recessed()
+                    )
+                    .Hidden()
             )
         );
 
@@ -43,18 +86,31 @@ public sealed partial class StorySelect
     {
         var (size, pitch) = (new Vector2(284, 136), new Vector2(298, 152));
         foreach (var (index, entry) in TopEntries.Index())
-        {
-            var badge = Kit.Badge("icon_001_new", "NEW", width: 72).AtTopRight(-6, -8).Hidden();
             panel.Holding(
-                Kit.Area(entry.Holder, size.X, size.Y, Tile("button", entry.Symbol, entry.Label, entry.Hint), badge)
+                TopButton(entry.Holder, entry.Button, entry.Symbol, entry.Label, entry.Hint, size)
                     .At((index % 3 - 1) * pitch.X, (0.5f - index / 3) * pitch.Y)
             );
-        }
         panel.Holding(
-            Kit.Area("Btn_Favorite", size.X, size.Y, Tile("button", "heart", "お気に入り", "印をつけた話を読み返す"))
+            TopButton("Btn_Favorite", "button", "heart", "お気に入り", "印をつけた話を読み返す", size)
                 .At(pitch.X, -0.5f * pitch.Y)
         );
     }
+
+    /// <summary>A top button in a holder of its own, which comes in and goes out with the menu's stagger.</summary>
+    static Node TopButton(string holder, string button, string symbol, string label, string hint, Vector2 size) =>
+        Kit.Area(
+                holder,
+                size.X,
+                size.Y,
+                Tile(button, symbol, label, hint)
+                    .Holding(
+                        Kit.Badge("Button/icon_001_new", "NEW", width: 72).AtTopRight(-6, -8).Hidden(),
+                        Kit.Tag("Button/parts_marker_campaign", "キャンペーン", Theme.Warning, width: 136)
+                            .AtBottomRight(-6, -8)
+                            .Hidden()
+                    )
+            )
+            .With(new CanvasGroup(), new Animator(Motions.Window));
 
     static Node Tile(string name, string symbol, string label, string hint) =>
         Kit.Button(name, ButtonLook.Tile, ink =>
@@ -81,11 +137,74 @@ public sealed partial class StorySelect
             )
             .Fill();
 
+    static Node OrderButton(string holder, string button, string symbol, string label) =>
+        Kit.Area(
+                holder,
+                200,
+                56,
+                Kit.Button(button, ButtonLook.Quiet, ink =>
+                        [
+                            Kit.Icon("Icon", symbol, 28).Tinted(ink).AtLeft(20),
+                            Kit.Label("Text", label, 22).Bold().Tinted(ink).Inset(56, 0, 16, 0),
+                        ]
+                    )
+                    .Fill()
+            )
+            .Hidden();
+
     static Node ListWindow(string path, Func<Node> row) =>
         Kit.PageWindow(path, Kit.Title("txt_Title"), Kit.List("ScrollV/ScrollV", row).Inset(24, 84, 24, 24).Recessed())
             .Hidden();
 
+    /// <summary>A tab of event types; the chosen one shows its "Disable" look, so that it cannot be chosen again.</summary>
+    static Node EventTab(string name) =>
+        new Node(
+            name,
+            Kit.Group(
+                "Button",
+                Kit.TabFace("Normal", "", on: false),
+                Kit.TabFace("Press", "", on: false).Hidden(),
+                Kit.TabFace("Disable", "", on: true).Hidden()
+            ),
+            Kit.Badge("icon_001_new", "NEW", width: 72).AtTopRight(-8, -10).Hidden()
+        )
+            .Fill()
+            .With(new Image { CatchesPointer = true }, new Animator(Motions.Button), new QRWCommonButton());
+
     static Node ChapterRow() =>
+        new Node(
+            "Node_Chapter",
+            Kit.Group(
+                "Node_MainChapter",
+                new Node(
+                    "window_016",
+                    Kit.Card("Frame").Fill(),
+                    Kit.Box("ThumbFrame", Theme.Flat(Theme.Inset)).Sized(160, 90).AtLeft(12),
+                    Kit.Photo("icon_000_still", 160, 90).AtLeft(12),
+                    Kit.Label("txt_Chapter", size: 22)
+                        .Tinted(Theme.Gold)
+                        .Squeezed()
+                        .Aligned(Alignment.Left)
+                        .Inset(196, 14, 200, ChapterRowHeight - 46),
+                    Kit.Label("txt_ChapterTitle", size: 28)
+                        .Bold()
+                        .Tinted(Theme.Ink)
+                        .Squeezed()
+                        .Aligned(Alignment.Left)
+                        .Inset(196, 48, 120, 14),
+                    Kit.Tag("parts_marker_campaign", "キャンペーン", Theme.Warning, width: 136)
+                        .AtTopRight(104, 12)
+                        .Hidden(),
+                    Kit.Badge("icon_Unread", "NEW", width: 72).AtTopRight(16, 12).Hidden(),
+                    Kit.Icon("Lock", "lock", 40).Tinted(Theme.Quiet).AtRight(40).Hidden()
+                )
+                    .Fill()
+                    // The button makes its own picture an unseen touch area, so the card is drawn by a child.
+                    .With(new Image { CatchesPointer = true }, new QRWCommonButton())
+            )
+        ).AsRow(ChapterRowHeight);
+
+    static Node PickerRow() =>
         new Node(
             "Node_Chapter",
             Kit.Button("button", ButtonLook.Tile, _ => []).Fill(),
@@ -111,16 +230,17 @@ public sealed partial class StorySelect
                 .Tinted(Theme.Gold)
                 .Aligned(Alignment.Left)
                 .Inset(28, 12, 240, EpisodeRowHeight - 44),
-            Kit.Label("txt_Title", size: 28)
+            Kit.Label("txt_EpisodeTitle", size: 28)
                 .Bold()
                 .Tinted(Theme.Ink)
                 .Squeezed()
                 .Aligned(Alignment.Left)
                 .Inset(28, 44, 300, 14),
-            Kit.Caption("txt_Kind").Aligned(Alignment.Right).Inset(300, 14, 110, EpisodeRowHeight - 44),
+            Kit.Caption("txt_Kind").Aligned(Alignment.Right).Inset(300, 14, 196, EpisodeRowHeight - 44),
             Kit.Caption("txt_Dia").Aligned(Alignment.Right).Inset(300, 54, 110, 14),
             Kit.Badge("icon_001_new", "NEW", width: 72).AtTopRight(110, 10).Hidden(),
             Kit.Tag("icon_read", "既読", Theme.InkLight, width: 72).AtTopRight(110, 10).Hidden(),
+            Kit.Box("glay", Theme.Flat(Theme.Quiet.WithAlpha(0.18f), 14)).Fill().Hidden(),
             Kit.Icon("lockObj", "lock", 40).Tinted(Theme.Quiet).AtRight(120).Hidden(),
             Kit.IconButton("Btn_Favorite", "heart", ButtonLook.Quiet, 64).AtRight(24),
             Kit.Icon("FavoriteStar", "heart", 32).Tinted(Theme.Warning).AtRight(40).Hidden()

@@ -1,28 +1,132 @@
 namespace KelvApp;
 
-// The top menu: the five story kinds with their new marks, the favourites and the one-time how-to pages.
+// The top menu: the five story kinds with their new and campaign marks, the favourites and the one-time how-to pages.
 public sealed partial class StorySelect
 {
+    /// <summary>How far one button's animation runs before the next one starts.</summary>
+    const float ButtonStagger = 0.1f;
+
+    /// <summary>The menu window with its buttons, in the order of <see cref="TopEntries"/>.</summary>
+    sealed class StoryTop
+    {
+        public StoryTop(Node menu)
+        {
+            tf = menu;
+            Window = menu.Get<Animator>();
+            foreach (var entry in TopEntries)
+            {
+                var holder = menu.Get(entry.Holder);
+                btns.Add(holder.Get<QRWCommonButton>(entry.Button));
+                UnreadObj.Add(holder.Get($"{entry.Button}/Button/icon_001_new"));
+                Campaign.Add(holder.Get($"{entry.Button}/Button/parts_marker_campaign"));
+                anim.Add(holder.Get<Animator>());
+                c_group.Add(holder.Get<CanvasGroup>());
+            }
+            var favourite = menu.Get("Btn_Favorite");
+            FavoriteButton = favourite.Get<QRWCommonButton>("button");
+            FavoriteButtonAnim = favourite.Get<Animator>();
+            favourite.SetActive(false);
+        }
+
+        readonly Node tf;
+
+        public Animator Window { get; }
+        public List<QRWCommonButton> btns { get; } = [];
+        public List<Node> UnreadObj { get; } = [];
+        public List<Node> Campaign { get; } = [];
+        public List<Animator> anim { get; } = [];
+        public List<CanvasGroup> c_group { get; } = [];
+        public QRWCommonButton FavoriteButton { get; }
+        public Animator FavoriteButtonAnim { get; }
+
+        public bool IsActive => tf.ActiveSelf;
+
+        public void SetActive(bool isActive) => tf.SetActive(isActive);
+
+        public void SetFavoriteActive(bool isActive) => FavoriteButtonAnim.Node.SetActive(isActive);
+
+        public IEnumerator ButtonInAnim(float timeval)
+        {
+            if (!tf.ActiveSelf)
+                yield break;
+            yield return UIHelper.WaitAnimation(Window, "In");
+            if (FavoriteButtonAnim.Node.ActiveSelf)
+                FavoriteButtonAnim.Play("In");
+            yield return ButtonSlideAnim("In", timeval);
+        }
+
+        public IEnumerator ButtonOutAnim(float timeval)
+        {
+            if (!tf.ActiveSelf || Window.State == "Out")
+                yield break;
+            if (FavoriteButtonAnim.Node.ActiveSelf)
+                FavoriteButtonAnim.Play("Out");
+            yield return ButtonSlideAnim("Out", timeval);
+            yield return UIHelper.WaitAnimation(Window, "Out");
+        }
+
+        /// <summary>The first three buttons one after another, then the last two together.</summary>
+        IEnumerator ButtonSlideAnim(string state, float timeval)
+        {
+            var shown = anim.Select((animator, index) => (animator, index)).Where(b => b.animator.Node.ActiveSelf);
+            Animator? last = null;
+            foreach (var (animator, index) in shown)
+            {
+                animator.Play(state);
+                last = animator;
+                if (index < 3)
+                    yield return Wait.Until(() => animator.NormalizedTime >= timeval);
+            }
+            if (last is not null)
+                yield return UIHelper.WaitAnimation(last);
+        }
+    }
+
     void InitMain()
     {
-        storyTop.Node.SetActive(true);
-        foreach (var entry in TopEntries)
-            storyTop.Get($"{entry.Holder}/icon_001_new").SetActive(User.GetUnread(entry.Type) > 0);
-        storyTop.Get("Btn_Favorite").SetActive(!Tutorial.SealFavoriteStory && !IsFromEvent);
+        LocalSave.LoadOpenChara();
+        User.LoadFavoriteStorySort();
+        storyTop.SetActive(true);
+        SetBackImg(Util.LoadDefaultSprite().Texture, false);
+        foreach (var (index, entry) in TopEntries.Index())
+        {
+            int kind = entry.Type;
+            storyTop.btns[index].SetOnClick(() => OnTopButton(MainExec.CHAPTER_LIST, kind));
+            storyTop.UnreadObj[index].SetActive(User.GetUnread(kind) > 0);
+            if (kind == StoryType.EVENT)
+                mainStory_Chapter.UpdateUnread();
+            storyTop.Campaign[index].SetActive(HasCampaignMark(kind));
+        }
+        bool favourite = !Tutorial.SealFavoriteStory && m_FromEventID < 1;
+        storyTop.SetFavoriteActive(favourite);
+        if (favourite)
+            storyTop.FavoriteButton.SetOnClick(() => OnTopButton(MainExec.FAVORITE, 0));
         mainExec_ = MainExec.NONE;
     }
 
-    IEnumerator ButtonInAnim()
+    /// <summary>
+    /// A running story-opening campaign covers a chapter with something unread: for the main story any unread
+    /// normal episode of it, for the other kinds only while the kind has unread stories at all.
+    /// </summary>
+    static bool HasCampaignMark(int kind)
     {
-        if (storyTop.Node.ActiveSelf)
-            yield return UIHelper.WaitAnimation(storyTop, "In");
+        var chapters = User.GetGeneralCampaignStoryOpenChapters(kind);
+        if (kind == StoryType.MAIN)
+            return chapters.Any(chapter =>
+                Master
+                    .mMainStory.GetForChapters(chapter)
+                    .Any(story =>
+                        story.episode_id is > 0 and < MMainStory.HARD_STORY_VAL
+                        && !User.IsReadStory(StoryType.MAIN, story.story_id)
+                    )
+            );
+        var record = User.GetOpenStory(kind);
+        return User.GetUnread(kind) > 0 && chapters.Any(chapter => record.ChapterReadInfo(chapter) < 1);
     }
 
-    IEnumerator ButtonOutAnim()
-    {
-        if (storyTop.Node.ActiveSelf && storyTop.State != "Out")
-            yield return UIHelper.WaitAnimation(storyTop, "Out");
-    }
+    IEnumerator ButtonInAnim() => storyTop.ButtonInAnim(ButtonStagger);
+
+    IEnumerator ButtonOutAnim() => storyTop.ButtonOutAnim(ButtonStagger);
 
     IEnumerator TutoDialog(bool isTop)
     {

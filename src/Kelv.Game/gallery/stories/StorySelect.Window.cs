@@ -2,25 +2,125 @@ namespace KelvApp;
 
 public sealed partial class StorySelect
 {
-    /// <summary>A list window of the screen: its animator, its title and its recycling list.</summary>
-    sealed class StoryWindow(Node root)
+    /// <summary>
+    /// A list window of the screen: its animator, its title and its recycling list. The chapter window can show the
+    /// event-type tabs above a list of its own.
+    /// </summary>
+    class MainStory_Chapter
     {
+        /// <summary>The release of the event-type tabs.</summary>
+        public const int SV_TAB_IMPLEMENTATION_ID = 220926;
+
         const int PoolSize = 12;
 
-        bool isCreated;
+        readonly Node tf;
+        Func<int, bool>? _isMatchEventType;
+        QRWScrollViewWrapper? ScrollV;
+        Node ScrollObj;
 
-        public Node Root => root;
-        public Animator anim { get; } = root.Get<Animator>();
-        Node ScrollObj => root.Get("ScrollV/ScrollV");
-        QRWScrollView Scroll => ScrollObj.Get<QRWScrollView>("Scroll");
+        public MainStory_Chapter(Node root)
+        {
+            tf = root;
+            anim = root.Get<Animator>();
+            ScrollObj = root.Get("ScrollV/ScrollV");
+            SwitchIsEvent(false, null);
+        }
 
-        public void SetTitle(string text) => root.Get<Text>("txt_Title").Value = text;
+        public Animator anim { get; }
+        Node? TabObj => tf.Find("tab_1");
+        public List<Node> UnreadObj { get; } = [];
+        public List<Func<int, bool>> EventTypeFilter { get; } = [];
+        readonly List<QRWCommonButton> tabButtons = [];
 
-        public void SetActive(bool isActive) => root.SetActive(isActive);
+        public void SetTitle(string text) => tf.Get<Text>("txt_Title").Value = text;
 
-        public void Repaint() => Scroll.Repaint();
+        public void SetActive(bool isActive) => tf.SetActive(isActive);
 
-        /// <summary>Shows <paramref name="count"/> rows from <paramref name="first"/>; the pool is bound once.</summary>
+        public void Repaint() => ScrollV?.Repaint();
+
+        public static bool IsImplemented =>
+            MasterData.Get().mImplementation.GetDate(SV_TAB_IMPLEMENTATION_ID) is { } date
+            && date <= Util.JapaneseDate();
+
+        public bool IsMatchEventType(int eventType) => _isMatchEventType?.Invoke(eventType) ?? true;
+
+        /// <summary>Tabs of event types over their own list, or the plain list; the next list is built anew.</summary>
+        public void SwitchIsEvent(bool isEvent, SimpleFunc? onClick)
+        {
+            _isMatchEventType = null;
+            bool tabbed = isEvent && !Tutorial.SealEventStorySVTab && IsImplemented && TabObj is not null;
+            var plain = tf.Get("ScrollV/ScrollV");
+            var withTabs = tf.Find("ScrollV/ScrollV_SV");
+            if (tabbed && withTabs is not null)
+            {
+                ScrollObj = withTabs;
+                plain.SetActive(false);
+                CreateTab(onClick);
+            }
+            else
+            {
+                ScrollObj = plain;
+                withTabs?.SetActive(false);
+                TabObj?.SetActive(false);
+            }
+            ScrollObj.SetActive(true);
+            ReleaseScroll();
+        }
+
+        /// <summary>The short stories of every event but the high-score ones, then the seconds' own.</summary>
+        public void CreateTab(SimpleFunc? onClick)
+        {
+            if (TabObj is not { } tabs)
+                return;
+            tabs.SetActive(true);
+            UnreadObj.Clear();
+            EventTypeFilter.Clear();
+            tabButtons.Clear();
+            var texts = MasterData.Get().mUtility;
+            Func<int, bool> isSecondo = type => type == EventType.SECONDO;
+            var entries = new (string button, string label, Func<int, bool> filter)[]
+            {
+                ("Event_btn/tab_002_inactive", texts.short_story, type =>
+                    type != EventType.HIGHSCORE && !isSecondo(type)
+                ),
+                ("SV_btn/tab_004_inactive", texts.sv_story, isSecondo),
+            };
+            foreach (var (index, (button, label, filter)) in entries.Index())
+            {
+                var tab = tabs.Get<QRWCommonButton>(button);
+                UnreadObj.Add(tab.Node.Get("icon_001_new"));
+                EventTypeFilter.Add(filter);
+                tabButtons.Add(tab);
+                foreach (string look in (string[])["Normal", "Press", "Disable"])
+                    tab.Node.Get<Text>($"Button/{look}/Text").Value = label;
+                tab.SetOnClick(() =>
+                {
+                    Sound.Get().PlaySe(Sound.Se.TAB);
+                    SelectTab(index);
+                    onClick?.Invoke();
+                });
+            }
+            UpdateUnread();
+            SelectTab(0);
+        }
+
+        // The chosen tab shows as disabled, so that it cannot be chosen again.
+        void SelectTab(int index)
+        {
+            foreach (var (other, button) in tabButtons.Index())
+                button.SetDisable(other == index);
+            _isMatchEventType = EventTypeFilter[index];
+        }
+
+        public void UpdateUnread()
+        {
+            if (UnreadObj.Count != EventTypeFilter.Count)
+                return;
+            foreach (var (mark, filter) in UnreadObj.Zip(EventTypeFilter))
+                mark.SetActive(UserData.Get().GetEventUnread(filter) > 0);
+        }
+
+        /// <summary>Shows <paramref name="count"/> rows from <paramref name="first"/>; the pool is bound once per list.</summary>
         public void CreateScroll(int count, int first, Action<int, Node> update)
         {
             QRWScrollView.OnNodeUpdate bind = (_, index, node) =>
@@ -28,46 +128,90 @@ public sealed partial class StorySelect
                 if (index >= 0 && index < count)
                     update(index, node);
             };
-            if (isCreated)
-                Scroll.resize(count, bind, PoolSize, first);
-            else
-                Scroll.Initialize(ScrollObj, count, bind, null, null, first, PoolSize);
-            isCreated = true;
+            if (ScrollV is not null)
+            {
+                ScrollV.resize(count, bind, PoolSize, first);
+                return;
+            }
+            ScrollV = new QRWScrollViewWrapper { mQRWScrollView = ScrollObj.Get<QRWScrollView>("Scroll") };
+            ScrollV.Initialize(ScrollObj, count, bind, null, null, PoolSize, first);
+        }
+
+        public void ReleaseScroll()
+        {
+            ScrollV?.Release();
+            ScrollV = null;
+        }
+
+        public void SetScrollSpacing(int space)
+        {
+            if (ScrollObj.Find<ColumnLayout>("Scroll/Content") is { } content)
+                content.Spacing = space;
+        }
+
+        /// <summary>The list's vertical position, from 1 at the top to 0 at the bottom.</summary>
+        public float NormalizedPosition
+        {
+            get => ScrollV?.NormalizedPosition() ?? 1;
+            set => ScrollV?.NormalizedPosition(value);
         }
 
         public IEnumerator SetWindowInAnim()
         {
-            root.SetActive(true);
+            tf.SetActive(true);
             yield return UIHelper.WaitAnimation(anim, "In");
         }
 
         public IEnumerator SetWindowOutAnim()
         {
-            if (root.ActiveSelf)
+            if (tf.ActiveSelf)
                 yield return UIHelper.WaitAnimation(anim, "Out");
-            root.SetActive(false);
+            tf.SetActive(false);
         }
     }
 
-    StoryWindow? chapterWindow_;
-    StoryWindow? charaWindow_;
-    StoryWindow? episodeWindow_;
+    MainStory_Chapter? chapterWindow_;
+    MainStory_Chapter? charaWindow_;
+    MainStory_Chapter? episodeWindow_;
 
-    StoryWindow mainStory_Chapter => chapterWindow_ ??= new(Get("UICanvas/safe/MainStory/MainStory_Chapter"));
-    StoryWindow CharaChapter => charaWindow_ ??= new(Get("UICanvas/safe/CharaStory/CharaStory_Chara"));
-    StoryWindow StoryEpisode => episodeWindow_ ??= new(Get("UICanvas/safe/MainStoryEp/MainStory_Episode"));
+    MainStory_Chapter mainStory_Chapter => chapterWindow_ ??= new(Get("UICanvas/safe/MainStory/MainStory_Chapter"));
+    MainStory_Chapter CharaChapter => charaWindow_ ??= new(Get("UICanvas/safe/CharaStory/CharaStory_Chara"));
+    MainStory_Chapter StoryEpisode => episodeWindow_ ??= new(Get("UICanvas/safe/MainStoryEp/MainStory_Episode"));
 
-    /// <summary>Polls the header inside a list: true when the list should close.</summary>
+    int headerShop_;
+
+    /// <summary>
+    /// Polls the header inside a list: true when the list should close. The jewel and stamina buttons are kept
+    /// for <see cref="HeaderShopStep"/>.
+    /// </summary>
     bool LeaveRequested()
     {
         if (!ProcCommon())
             return false;
         if (m_CommonStatus >= 1)
             return true;
-        if (m_CommonLocalState != Common.LocalState.BACK)
-            return false;
-        m_Common?.InitPushState();
-        SubSceneBackButtonCheck = BackOneLevel;
-        return true;
+        switch (m_CommonLocalState)
+        {
+            case Common.LocalState.BACK:
+                m_Common?.InitPushState();
+                SubSceneBackButtonCheck = BackOneLevel;
+                return true;
+            case Common.LocalState.DIA_SHOP or Common.LocalState.HEAL_STAMINA:
+                headerShop_ = m_CommonLocalState;
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The jewel shop or the stamina recovery that the header asked for inside a list.</summary>
+    IEnumerator HeaderShopStep()
+    {
+        int shop = headerShop_;
+        headerShop_ = 0;
+        if (shop == Common.LocalState.DIA_SHOP)
+            yield return BuyDialog();
+        else if (shop == Common.LocalState.HEAL_STAMINA)
+            yield return HealStaminaStep();
     }
 }

@@ -101,7 +101,7 @@ public sealed partial class StorySelect : ParallelScene
     float LastFavoriteConnectTime;
 
     CanvasGroup SceneCanvasGroup = null!;
-    Animator storyTop = null!;
+    StoryTop storyTop = null!;
 
     static MasterData Master => MasterData.Get();
     static UserData User => UserData.Get();
@@ -131,12 +131,9 @@ public sealed partial class StorySelect : ParallelScene
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
         CreateBackgrounds();
         LocalSave.LoadScroll();
-        storyTop = Get<Animator>("UICanvas/safe/StoryTop/StoryTop1");
-        foreach (var entry in TopEntries)
-            storyTop
-                .Get<QRWCommonButton>($"{entry.Holder}/button")
-                .SetOnClick(() => OnTopButton(MainExec.CHAPTER_LIST, entry.Type));
-        storyTop.Get<QRWCommonButton>("Btn_Favorite/button").SetOnClick(() => OnTopButton(MainExec.FAVORITE, 0));
+        storyTop = new StoryTop(Get("UICanvas/safe/StoryTop/StoryTop1"));
+        foreach (string look in (string[])["Normal", "Press", "Disable"])
+            storyTop.FavoriteButton.Node.Get<Text>($"Button/{look}/Text").Value = Master.mUtility.favorite;
     }
 
     /// <summary>A top button counts only while no other branch runs.</summary>
@@ -152,7 +149,7 @@ public sealed partial class StorySelect : ParallelScene
     public override IEnumerator StartDrive()
     {
         SceneCanvasGroup.Alpha = 0;
-        storyTop.Get("Btn_Favorite").SetActive(!Tutorial.SealFavoriteStory && !IsFromEvent);
+        storyTop.SetFavoriteActive(!Tutorial.SealFavoriteStory && !IsFromEvent);
         if (!IsFromEvent)
         {
             CreateCommon(TitleTexts[CommonTitleType.TITLE]);
@@ -337,7 +334,7 @@ public sealed partial class StorySelect : ParallelScene
         selectStoryType_ = selectStorySubType_ = StoryType.EVENT;
         SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
         m_Common?.HeaderLeftAnimIN();
-        storyTop.Node.SetActive(false);
+        storyTop.SetActive(false);
         yield return StoryListStep(headerOut: true);
         yield return backMovies[Movie1].MovieOut();
     }

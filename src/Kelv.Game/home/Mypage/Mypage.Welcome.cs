@@ -49,7 +49,7 @@ public sealed partial class Mypage
         if (MayInterrupt && !userData_.isEndBigBanner)
             yield return ShowBigBanners();
         if (MayInterrupt)
-            yield return StoryUnlockDialog(keepStatus: true);
+            yield return StoryUnlockDialog(keepStatus: false);
         yield return ExplainNewFeatures();
     }
 

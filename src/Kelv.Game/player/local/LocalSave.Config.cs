@@ -52,10 +52,11 @@ public static partial class LocalSave
     public static void SaveConfig() => ConfigFile.Write(ConfigToJson(ConfigVersion, Settings));
 
     /// <summary>Writes the older form of the settings, which is read only while the regular file is missing.</summary>
-    public static void SaveCacheConfig()
+    /// <returns>Whether the file was written.</returns>
+    public static bool SaveCacheConfig()
     {
         var json = ConfigToJson(CacheConfigVersion, Settings.Where(setting => setting.Since <= CacheConfigVersion + 1));
-        Util.SaveCacheFile(CONFIG_FILE_PATH, Util.UTF8ToBytes(json.ToString()));
+        return Util.SaveCacheFile(CONFIG_FILE_PATH, Util.UTF8ToBytes(json.ToString()));
     }
 
     public static void RemoveConfig() => ConfigFile.Remove();

@@ -60,10 +60,11 @@ public sealed partial class UserData
         );
     }
 
-    /// <summary>Only the deck counts here; the style cards are ranked apart.</summary>
-    public int ConcertHighScoreTotalRank(int questId, int deckTotal, int styleCards) =>
+    /// <summary>The festival's points against its thresholds; the style cards are ranked apart.</summary>
+    // The thresholds are points, as the battle and the quest detail read them: a deck rank's 1-4 never reaches one.
+    public int ConcertHighScoreTotalRank(int score) =>
         RankOf(
-            ConcertRankToScore(ConcertDeckRank(questId, deckTotal)),
+            score,
             Tuning.highscore_concert_B,
             Tuning.highscore_concert_A,
             Tuning.highscore_concert_S,

@@ -55,7 +55,8 @@ public sealed partial class UserData
             }
         );
 
-    /// <summary>The style bonuses of a new best arrive with the next list reply.</summary>
+    /// <summary>A new best keeps the deck's cards and style cards that its style bonus is reckoned from.</summary>
+    // Zeroed style bonuses showed a new best without its bonus until the next list reply.
     public void SetHighScoreConcertResult(
         int questId,
         bool cleared,
@@ -63,15 +64,16 @@ public sealed partial class UserData
         int score,
         int rank,
         int deckPower,
-        int defaultStyleBonus
+        int deckCards,
+        int styleCards
     ) =>
         RecordHighScore(questId, cleared, clearMission, score, best =>
             best with
             {
                 ScoreRank = rank,
                 DeckPower = deckPower,
-                StyleBonusDefault = 0,
-                StyleBonusAdd = 0,
+                StyleBonusDefault = deckCards,
+                StyleBonusAdd = styleCards,
             }
         );
 

@@ -45,7 +45,8 @@ public sealed partial class MissionWindow
         row.ProgressGauge.FillAmount = Math.Clamp((float)mission.Progress / goal, 0, 1);
         row.Draw(mission.State, master?.transition ?? 0);
         var state = mission.State;
-        row.ReciveButton.SetOnClick(() => OnReceive(index, state));
+        SimpleFunc receive = () => OnReceive(index, state);
+        row.ReciveButton.SetOnClick(receive).SetOnDisableClick(receive);
         row.MoveButton.SetOnClick(() => (SendItemIndex, m_MainExec) = (index, MainExec.JUMP_ORDER));
     }
 
@@ -148,6 +149,8 @@ public sealed partial class MissionWindow
             ReciveButton.Node.Parent!.SetActive(true);
             if (look < 0)
                 return;
+            // Only a reward that waits looks receivable; the others still answer a tap with their dialog.
+            ReciveButton.SetDisable(state != MISSION_STATE.ACHIEVED);
             ChangeWindow(look);
             ClearIcon.SetActive(clear);
             Recive.SetActive(received);

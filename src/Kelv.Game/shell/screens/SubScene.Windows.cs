@@ -84,16 +84,9 @@ public abstract partial class SubScene
     public IEnumerator HealStaminaStep() =>
         DriveSubScene<LPRecoveryWindow>(answer: window => m_CommonStatus = window.m_CommonStatus);
 
-    public IEnumerator StoryUnlockDialog(bool keepStatus)
-    {
-        NotBuilt.Skip("StoryUnlock");
-        yield break;
-    }
-
-    /// <summary>For a window in which a destination can be chosen: backing out of it chooses none.</summary>
-    IEnumerator UnbuiltDestination(string screen)
-    {
-        yield return NotBuilt.Show(this, screen);
-        m_CommonStatus = Common.Status.NONE;
-    }
+    /// <param name="keepStatus">On a quest result: a story chosen there is kept for the next screen to play.</param>
+    public IEnumerator StoryUnlockDialog(bool keepStatus) =>
+        DriveSubScene<StoryUnlock>(dialog =>
+            dialog.SetKeepStatus(keepStatus ? StoryUnlock.KeepStatus.QUEST_END : StoryUnlock.KeepStatus.DUMMY)
+        );
 }

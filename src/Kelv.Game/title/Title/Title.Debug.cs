@@ -60,7 +60,12 @@ public sealed partial class Title
 
     IEnumerator DebugSpineStep() => DriveSubScene<DebugSpine>();
 
-    IEnumerator DebugMenu() => NotBuilt.Show(this, "DebugMenuTitle");
+    IEnumerator DebugMenu()
+    {
+        yield return Root.Get().TitleFadeOut(Root.FadeSeconds);
+        yield return DriveSubScene<DebugMenuTitle>();
+        yield return Root.Get().FadeIn(Root.FadeSeconds);
+    }
 
     IEnumerator DebugNotice(string text) => DialogStep(new(DebugHeading, text));
 

@@ -87,3 +87,28 @@ public sealed class DebugStoryPlayTests : GameTest
     public void AMainStoryBelongsToTheChapterOfItsDigits(long idLong, long chapter) =>
         Assert.Equal(chapter, DebugStoryPlay.ChapterOf(idLong));
 }
+
+public sealed class DebugSpineTests : GameTest
+{
+    [Fact]
+    public void MembersComeInEveryCostumeThenTheStoryMobsThenTheAudience()
+    {
+        Master.mMiniCharaListMain = MMiniCharaListMain.Create(Csv("id,name", "1,灯里", "2,湊"));
+        Master.mMiniCharaNumber = MMiniCharaNumber.Create(
+            Csv("file,chara,costume", "sd_10020,灯里,私服", "sd_10000,灯里,制服", "sd_10010,灯里,演奏会")
+        );
+        Master.mMiniCharaList = MMiniCharaList.Create(Csv("id,name,type", "31,ＭＣ人物・駅員,0"));
+        Master.mLiveMobSD = MLiveMobSD.Create(Csv("id,type", "2080,2"));
+        Assert.Equal(
+            [
+                (DebugSpine.Type.MiniChara, 1, 0, "灯里・デフォルト"),
+                (DebugSpine.Type.MiniChara, 1, 10, "灯里・演奏会"),
+                (DebugSpine.Type.MiniChara, 1, 20, "灯里・私服"),
+                (DebugSpine.Type.MiniChara, 2, 0, "湊・デフォルト"),
+                (DebugSpine.Type.StoryMob, 31, 0, "M_31・駅員"),
+                (DebugSpine.Type.LiveMob, 2080, 0, "観客2080"),
+            ],
+            DebugSpine.Entries(Master).Select(entry => (entry.m_Type, entry.m_Chara, entry.m_Costume, entry.m_Name))
+        );
+    }
+}

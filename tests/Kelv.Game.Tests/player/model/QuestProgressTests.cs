@@ -152,4 +152,50 @@ public sealed class QuestProgressTests : ModelTest
         Player.SetHighScoreQuestResult(9, cleared: false, 1, score: 400, ScoreRank.B, 1, 0, 0);
         Assert.Equal(new ClearHighScoreMapInfo(9, true, 1, 500, ScoreRank.S, 3), Player.m_ClearHighScoreMapInfo[9]);
     }
+
+    [Fact]
+    public void AConcertsNewBestKeepsTheCardsItsStyleBonusIsReckonedFrom()
+    {
+        Player.SetHighScoreConcertResult(
+            9,
+            cleared: true,
+            1,
+            score: 500,
+            ScoreRank.A,
+            1200,
+            deckCards: 9,
+            styleCards: 3
+        );
+        Assert.Equal(
+            new ClearHighScoreMapInfo(
+                9,
+                true,
+                1,
+                500,
+                ScoreRank.A,
+                DeckPower: 1200,
+                StyleBonusDefault: 9,
+                StyleBonusAdd: 3
+            ),
+            Player.m_ClearHighScoreMapInfo[9]
+        );
+        Player.SetHighScoreConcertResult(
+            9,
+            cleared: false,
+            2,
+            score: 400,
+            ScoreRank.B,
+            900,
+            deckCards: 5,
+            styleCards: 1
+        );
+        Assert.Equal(
+            (2, 9, 3),
+            (
+                Player.m_ClearHighScoreMapInfo[9].ClearMission,
+                Player.m_ClearHighScoreMapInfo[9].StyleBonusDefault,
+                Player.m_ClearHighScoreMapInfo[9].StyleBonusAdd
+            )
+        );
+    }
 }

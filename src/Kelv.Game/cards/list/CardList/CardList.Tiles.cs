@@ -151,9 +151,9 @@ public sealed partial class CardList
         if (
             User.m_TutorialStep == Tutorial.Step.MAP_4_DECK_EXCHANGE
             && card.card_id == Tutorial.GACHA_1_CARD
-            && liftedTile is null
+            && tutorialTile is null
         )
-            PointAt(tile);
+            tutorialTile = tile;
     }
 
     void HoldOwned(int slot)
@@ -164,14 +164,16 @@ public sealed partial class CardList
         m_CardExec = CardExec.DETAIL_CARD;
     }
 
+    /// <summary>
+    /// Lifts the one tile of the scouted card above the dim layer, once the window has come to rest: lifting its row
+    /// would let all eight cards be chosen, and lifting it while the window slides in would leave it in mid-air.
+    /// </summary>
     void PointAt(Node_card.NodeCardOne tile)
     {
-        liftedTile = tile.tf.Parent;
-        if (liftedTile is null)
-            return;
+        liftedTile = tile.tf;
         tutorialBlack.setParentObject(liftedTile);
-        var at = tile.tf.AnchoredPosition;
-        tutorialBlack.SetPushButtonPos(0, 180, 0, at.X + 60, at.Y - 40);
+        var at = liftedTile.LocalPosition;
+        tutorialBlack.SetPushButtonPos(0, 180, 0, at.X, at.Y + liftedTile.Size.Y / 2 + 24);
         tutorialBlack.SetActive(true);
     }
 

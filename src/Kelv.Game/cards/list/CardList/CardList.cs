@@ -102,6 +102,7 @@ public sealed partial class CardList : OverlayScreen
     Node tutoCanvas;
     readonly TutorialBlack tutorialBlack = new();
     Node? liftedTile;
+    Node_card.NodeCardOne? tutorialTile;
     bool isTutorialRun;
 
     static UserData User => UserData.Get();
@@ -239,6 +240,8 @@ public sealed partial class CardList : OverlayScreen
             tutoCanvas.SetActive(true);
             tutoCanvas.Get("Back").SetActive(true);
             uiCardList.ScrollRect_.Enabled = false;
+            if (tutorialTile is not null)
+                PointAt(tutorialTile);
         }
 
         while (true)

@@ -12,6 +12,7 @@ public sealed partial class DebugCutin
             Kit.Camera("Camera/EffectCamera", 1),
             Kit.Camera("Camera/UICamera", 2),
             Kit.Canvas("BgCanvas", "Camera/BgCamera", Kit.Harbour()),
+            Kit.Canvas("MotionGrapCanvas", "Camera/EffectCamera", Kit.Group("MotionGrap")),
             Kit.Canvas(
                 "UICanvas",
                 "Camera/UICamera",
@@ -20,19 +21,26 @@ public sealed partial class DebugCutin
                 Kit.Area("Line", 0, 0),
                 Kit.PlainButton("ScreenButton").Fill(),
                 Kit.Sheet(
-                    "Window",
-                    620,
-                    640,
-                    Kit.Title("Title", "コンサートスキル"),
-                    Kit.Scroll(
-                            "Scroll",
-                            new ScrollView(),
-                            new ColumnLayout { Spacing = 8, Padding = Padding.Sides(16, 12) }
-                        )
-                        .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsHeight = true }))
-                        .Inset(16, 88, 16, 16)
-                ),
-                Kit.Button("ListButton", "", ButtonLook.Tile).Sized(540, 64).Hidden()
+                        "Window",
+                        920,
+                        680,
+                        Kit.Title("Title", "コンサートスキル"),
+                        Kit.Scroll(
+                                "Scroll",
+                                new ScrollView(),
+                                new GridLayout
+                                {
+                                    Columns = 2,
+                                    CellSize = new(410, 48),
+                                    Spacing = new(12, 6),
+                                    Padding = Padding.Sides(16, 12),
+                                }
+                            )
+                            .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsHeight = true }))
+                            .Inset(16, 88, 16, 16)
+                    )
+                    .Catching(),
+                Kit.Button("ListButton", "", ButtonLook.Tile).Sized(410, 48).Hidden()
             )
         );
 }

@@ -10,6 +10,7 @@ public sealed partial class DebugCutin : DebugViewer
         MENU,
         CONCERT_SKILL,
         CONCERT_SKILL_UNIMPLEMENTED,
+        MOTION_GRAP,
     }
 
     const int Positions = 5;
@@ -20,7 +21,8 @@ public sealed partial class DebugCutin : DebugViewer
         m_Cover2DObj,
         m_WindowObj,
         m_ContentRect,
-        r_ListButtonObj;
+        r_ListButtonObj,
+        m_MotionGrap;
     readonly List<Skeleton> m_Spine = [];
     Skeleton? m_SpineLine;
     MainExec m_MainExec;
@@ -40,6 +42,7 @@ public sealed partial class DebugCutin : DebugViewer
         m_WindowObj = canvas.Get("Window");
         m_ContentRect = canvas.Get("Window/Scroll/Content");
         r_ListButtonObj = canvas.Get("ListButton");
+        m_MotionGrap = Get("MotionGrapCanvas/MotionGrap");
         m_Cover2DObj.SetActive(false);
         m_WindowObj.SetActive(false);
         canvas.Get<QRWCommonButton>("ScreenButton").SetOnClick(() => m_MainExec = MainExec.MENU);
@@ -53,6 +56,7 @@ public sealed partial class DebugCutin : DebugViewer
         ReleaseConcertSkill();
         m_SpineLine?.Node.Destroy();
         m_SpineLine = null;
+        ReleaseMotionGrap();
     }
 
     IEnumerator InitMain()
@@ -78,6 +82,7 @@ public sealed partial class DebugCutin : DebugViewer
             );
         }
         AddButton("コンサートスキル：全員からランダム", MainExec.CONCERT_SKILL, 0);
+        AddMotionGrapButtons();
         AddButton("終了", MainExec.CLOSE, 0);
 
         foreach (int id in m_CutinIds)
@@ -88,8 +93,10 @@ public sealed partial class DebugCutin : DebugViewer
             m_SvrAssetMgr.ReserveLoadTemplate(Address.SpineConcertCutinLine(), template => m_Line = template)
         );
         m_Sound.LoadSe(m_SvrAssetMgr, Sound.Se.CONCERT_SKILL);
+        LoadMotionGrap();
         yield return Wait.While(() => m_Reserve.Any());
         yield return m_Sound.LoadWait();
+        MotionGrapSetTexture();
 
         if (m_Line is { } line)
         {
@@ -98,6 +105,7 @@ public sealed partial class DebugCutin : DebugViewer
         }
         root.SetConnectingEffect(false);
         m_WindowObj.SetActive(true);
+        SetIPadScale();
     }
 
     void AddButton(string label, MainExec exec, int pattern)
@@ -124,6 +132,10 @@ public sealed partial class DebugCutin : DebugViewer
                     m_WindowObj.SetActive(false);
                     ConcertSkillPlay();
                     break;
+                case MainExec.MOTION_GRAP:
+                    m_WindowObj.SetActive(false);
+                    MotionGrapPlay();
+                    break;
                 case MainExec.CONCERT_SKILL_UNIMPLEMENTED:
                     string name = m_MasterData.mChara.GetAll().Find(m_Pattern)?.name ?? "";
                     yield return SimpleDialogStep(
@@ -139,6 +151,7 @@ public sealed partial class DebugCutin : DebugViewer
     void ConcertSkillPlay()
     {
         ReleaseConcertSkill();
+        StopMotionGrap();
         m_Cover2DObj.SetActive(true);
         if (m_Pattern != 0)
             for (int position = 0; position < Positions; position++)

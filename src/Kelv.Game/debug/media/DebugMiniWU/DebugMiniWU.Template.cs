@@ -17,7 +17,7 @@ public sealed partial class DebugMiniWU
                     Kit.Sheet(
                             "List",
                             400,
-                            560,
+                            500,
                             Kit.Scroll(
                                     "WUListScroll",
                                     new ScrollView(),

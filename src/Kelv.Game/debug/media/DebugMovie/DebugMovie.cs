@@ -64,6 +64,15 @@ public sealed partial class DebugMovie : DebugViewer
 
     public override IEnumerator Drive() => MainStep();
 
+    public override void Release()
+    {
+        base.Release();
+        m_MoviePlayer.Stop();
+        // The picture the player drew into is the screen's own, and goes with it.
+        m_MovieTexture?.Dispose();
+        m_MovieTexture = null;
+    }
+
     IEnumerator MainStep()
     {
         var canvas = Get("MovieCanvas");

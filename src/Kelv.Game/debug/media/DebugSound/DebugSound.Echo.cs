@@ -25,9 +25,9 @@ public sealed partial class DebugSound
         (string Row, Action<int> Add)[] rows =
         [
             ("Delay", EchoAddDelay),
-            ("DecayRatio", step => m_EchoDecayRatio = Hundredths(m_EchoDecayRatio, step)),
-            ("WetMix", step => m_EchoWetMix = Hundredths(m_EchoWetMix, step)),
-            ("DryMix", step => m_EchoDryMix = Hundredths(m_EchoDryMix, step)),
+            ("DecayRatio", EchoAddDecayRatio),
+            ("WetMix", EchoAddWetMix),
+            ("DryMix", EchoAddDryMix),
         ];
         foreach (var (row, add) in rows)
         foreach (
@@ -50,6 +50,12 @@ public sealed partial class DebugSound
     }
 
     void EchoAddDelay(int step) => m_EchoDelay = Math.Clamp(m_EchoDelay + step, 0, MostDelay);
+
+    void EchoAddDecayRatio(int hundredths) => m_EchoDecayRatio = Hundredths(m_EchoDecayRatio, hundredths);
+
+    void EchoAddWetMix(int hundredths) => m_EchoWetMix = Hundredths(m_EchoWetMix, hundredths);
+
+    void EchoAddDryMix(int hundredths) => m_EchoDryMix = Hundredths(m_EchoDryMix, hundredths);
 
     /// <summary>A ratio in hundredths after a step of hundredths, between none and the whole.</summary>
     public static int Hundredths(int value, int step) => Math.Clamp(value + step, 0, 100);

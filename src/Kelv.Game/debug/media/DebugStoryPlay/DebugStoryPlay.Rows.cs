@@ -2,6 +2,8 @@ namespace KelvApp;
 
 public sealed partial class DebugStoryPlay
 {
+    const float TextLeft = 16;
+
     /// <summary>Fills the row object at a place of the pool with the entry at a place of the list.</summary>
     void UpdateUseItemScrollButton(int templateIndex, int dataIndex)
     {
@@ -15,11 +17,14 @@ public sealed partial class DebugStoryPlay
         icon.Texture = defalultTexture;
         wide.Texture = defalultTexture;
         var key = new ReserveKey($"{templateIndex + 1}");
+        RawImage? shown = null;
         void Picture(RawImage target, string address)
         {
             // Only pictures that the catalogue holds are asked for; any other leaves the placeholder.
-            if (App.Assets.Contains<Texture>(address))
-                LoadAddressableTexture(m_SvrAssetMgr, target, address, key);
+            if (!App.Assets.Contains<Texture>(address))
+                return;
+            LoadAddressableTexture(m_SvrAssetMgr, target, address, key);
+            shown = target;
         }
 
         string id_ = "",
@@ -86,6 +91,10 @@ public sealed partial class DebugStoryPlay
                 CreateStoryButton(button, id);
                 break;
         }
+        // The words begin after the picture that the row shows, or at its edge when it shows none.
+        float left = shown is null ? TextLeft : shown.Node.Size.X + 2 * TextLeft;
+        foreach (string label in (string[])["ID", "Name", "Num"])
+            row.Get(label).SetPosX(left);
         row.Get<Text>("ID").Value = id_;
         row.Get<Text>("Name").Value = name;
         row.Get<Text>("Expire").Value = expire;

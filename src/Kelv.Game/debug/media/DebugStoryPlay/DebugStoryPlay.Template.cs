@@ -4,6 +4,8 @@ public sealed partial class DebugStoryPlay
 {
     const float RowWidth = 980;
     const float RowHeight = 100;
+    const float ListWidth = 1040;
+    const float ListHeight = 620;
 
     [ScreenTemplate]
     static Node Template() =>
@@ -42,7 +44,13 @@ public sealed partial class DebugStoryPlay
                         )
                         .Hidden()
                 ),
-                Kit.Group("ScrollLayer", Kit.Box("Ground", Theme.Band).Fill().Catching()).Hidden(),
+                Kit.Group(
+                        "ScrollLayer",
+                        Kit.Box("Ground", Theme.Band).Fill().Catching(),
+                        // The list stands in the middle, with its bar just beyond its right edge.
+                        Kit.Group("List").Inset(left: (Screen.Width - ListWidth) / 2)
+                    )
+                    .Hidden(),
                 Kit.Button("CloseButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(24, 24),
                 Row().Hidden(),
                 Kit.PlainButton("Dialog", Kit.Sheet("Window", 560, 160, Kit.Message("Text").Fill(24))).Fill().Hidden()

@@ -53,7 +53,7 @@ public sealed partial class QuestAfterFriendOrder
                 "friend_Request_Failure_2",
                 "申請できませんでした",
                 "txt_Request_Failure_2_Info",
-                "このプレイヤーとはすでにフレンドか、|申請の返事を待っているところです。".WithLineBreaks()
+                "あなたのフレンド数が上限のため、|申請できませんでした。".WithLineBreaks()
             )
         );
 

@@ -1,7 +1,7 @@
 namespace KelvApp;
 
-// The grow-edit menu's dialogs for bloom, level and exp, and trust; each applies its value through the growth engine.
-public sealed partial class DebugCardAll
+// The dialogs for bloom and for level and exp; each applies its value through the growth engine.
+public abstract partial class DebugCardEditor
 {
     public const int LEVEL_LIMIT_DIGIT = 1000;
     public const int EXP_LIMIT_DIGIT = 100000;
@@ -9,7 +9,7 @@ public sealed partial class DebugCardAll
 
     readonly Dictionary<string, int> m_CardGrowInfo = new() { ["Level"] = 1, ["Exp"] = 0 };
     static readonly (string Name, int Count)[] frameList = [("Level", 3), ("Exp", 5)];
-    static readonly (string Name, int Value)[] LevelEditOrderList =
+    protected static readonly (string Name, int Value)[] LevelEditOrderList =
     [
         ("0th", 1),
         ("1st", 10),
@@ -18,13 +18,8 @@ public sealed partial class DebugCardAll
         ("4th", 10000),
     ];
 
-    int m_NowTrust;
-    int m_MaxTrust;
-    bool m_isTrustEdit;
-    bool m_isTrustEditFinish;
-
     /// <summary>The owned card in view, or null after saying that it is not owned; null too without a card row.</summary>
-    IEnumerator OwnedCard(Action<MCard.One, HaveCard> found)
+    protected IEnumerator OwnedCard(Action<MCard.One, HaveCard> found)
     {
         if (CardRow is not { } card)
             yield break;
@@ -51,7 +46,7 @@ public sealed partial class DebugCardAll
         m_GrowthFailure = null;
     }
 
-    IEnumerator EditBloom()
+    protected IEnumerator EditBloom()
     {
         (MCard.One Card, HaveCard Owned)? target = null;
         yield return OwnedCard((card, owned) => target = (card, owned));
@@ -90,7 +85,7 @@ public sealed partial class DebugCardAll
             yield return ApplyChange(row, ChangeCardLimitOver(have, value), "覚醒段階");
     }
 
-    IEnumerator EditLevel()
+    protected IEnumerator EditLevel()
     {
         (MCard.One Card, HaveCard Owned)? target = null;
         yield return OwnedCard((card, owned) => target = (card, owned));
@@ -120,8 +115,8 @@ public sealed partial class DebugCardAll
         dialog.Get<QRWCommonButton>("Window/CancelButton").SetOnClick(() => confirmed = false);
         dialog.Get<QRWCommonButton>("Window/OKButton").SetOnClick(() => confirmed = true);
         dialog
-            .Get<QRWCommonButton>("Window/MAXButton")
-            .SetOnClick(() =>
+            .Find<QRWCommonButton>("Window/MAXButton")
+            ?.SetOnClick(() =>
             {
                 (m_CardGrowInfo["Level"], m_CardGrowInfo["Exp"]) = (have.MaxLevel(), 0);
                 UpdateEditNum(dialog, have);
@@ -188,69 +183,5 @@ public sealed partial class DebugCardAll
         dialog.Get<Text>("Window/Level/Frame/MaxText").Value = $"/{LEVEL_LIM}";
         dialog.Get<Text>("Window/Exp/Frame/MaxText").Value =
             $"次レべまで{(level is 0 or LEVEL_LIM ? 0 : card.GetNextExp(level))}";
-    }
-
-    IEnumerator EditTrust()
-    {
-        (MCard.One Card, HaveCard Owned)? target = null;
-        yield return OwnedCard((card, owned) => target = (card, owned));
-        if (target is not var (row, have))
-            yield break;
-        var dialog = Get("UICanvas/EditTrustDialog");
-        dialog.SetActive(true);
-        (m_isTrustEdit, m_isTrustEditFinish, m_NowTrust, m_MaxTrust) = (false, false, 0, 0);
-        var now = dialog.Get<Text>("Window/Trust/Frame/NowTrust/Text");
-        void Draw() => now.Value = $"{m_NowTrust}";
-        if (row.trust_type != -1)
-        {
-            m_MaxTrust = m_MasterData.mCardTrustExp.GetMaxLv(row.trust_type);
-            dialog.Get<Text>("Window/Trust/Frame/MAXTrust/Text").Value = $"{m_MaxTrust}";
-            m_NowTrust = have.TrustLv;
-            Draw();
-            dialog
-                .Get<QRWCommonButton>("Window/PlusButton/Image")
-                .SetOnKeepHold(() =>
-                {
-                    m_NowTrust = Math.Min(m_MaxTrust, m_NowTrust + 1);
-                    Draw();
-                });
-            // Level 1 is where every card's trust starts; 0 would only mark a card never obtained.
-            dialog
-                .Get<QRWCommonButton>("Window/MinusButton/Image")
-                .SetOnKeepHold(() =>
-                {
-                    m_NowTrust = Math.Max(1, m_NowTrust - 1);
-                    Draw();
-                });
-            dialog
-                .Get<QRWCommonButton>("Window/MAXButton")
-                .SetOnClick(() =>
-                {
-                    m_NowTrust = m_UserData.GetCardStatusMaxTrustLv(row.card_id);
-                    Draw();
-                });
-            dialog.Get<QRWCommonButton>("Window/OKButton").SetOnClick(() => m_isTrustEdit = m_isTrustEditFinish = true);
-            dialog.Get<QRWCommonButton>("Window/CancelButton").SetOnClick(() => m_isTrustEditFinish = true);
-        }
-        else
-        {
-            Util.Tr("マスターデータ取得失敗");
-            m_isTrustEditFinish = true;
-        }
-        yield return Wait.Until(() => m_isTrustEditFinish);
-        dialog.SetActive(false);
-        if (!m_isTrustEdit)
-            yield break;
-        m_GrowthFailure = null;
-        SetConnecting(true);
-        yield return ChangeTrustLevelConnect(have, m_NowTrust);
-        UpdateCardStatusText();
-        SetConnecting(false);
-        yield return ShowDialog(
-            m_GrowthFailure is { } reason
-                ? $"カード「{row.name}」\nの親密度を変更できませんでした\n（{reason}）"
-                : $"カード「{row.name}」\nの親密度を変更しました"
-        );
-        m_GrowthFailure = null;
     }
 }

@@ -3,10 +3,10 @@ namespace KelvApp;
 // The growth change engine. The server can only reset a card or raise it, so an edit that lowers a value resets the
 // card, raises the value to its target and then restores every other aspect from a snapshot, as far as it can.
 // Every request reloads the player's cards and so replaces the card objects: each step looks its card up again.
-public sealed partial class DebugCardAll
+public abstract partial class DebugCardEditor
 {
     public const int LEVEL_LIM = 100;
-    const int LimitOverMax = 7;
+    protected const int LimitOverMax = 7;
 
     /// <summary>A loop that makes no progress in this many passes has met a card that cannot grow so far.</summary>
     const int PassLimit = 20;
@@ -54,6 +54,9 @@ public sealed partial class DebugCardAll
     }
 
     IEnumerator ConnectAddExp(int slot, int exp) => Request(Db.DebugAddCardExp(slot, exp), UpdateUserData());
+
+    /// <summary>Raises a card towards the level that the chosen panels need.</summary>
+    protected virtual IEnumerator AddExpForPanels(HaveCard card, int exp) => ConnectAddExp(card.slot_, exp);
 
     internal IEnumerator ChangeCardLimitOver(HaveCard card, int target)
     {
@@ -143,7 +146,8 @@ public sealed partial class DebugCardAll
             }
             if (openPanels)
             {
-                Util.Tr("パネル開け");
+                if (KeepsTrust)
+                    Util.Tr("パネル開け");
                 int capBefore = card.MaxLevel();
                 yield return OpenPanel(card, MasterRoadTops(card));
                 card = Fresh(card);
@@ -257,10 +261,7 @@ public sealed partial class DebugCardAll
             card = Fresh(card);
             if (card.MaxLevel() < level)
             {
-                yield return ConnectAddExp(
-                    card.slot_,
-                    (int)ExpBetween(card.GetNextExp, card.Level, card.Exp, level, 0)
-                );
+                yield return AddExpForPanels(card, (int)ExpBetween(card.GetNextExp, card.Level, card.Exp, level, 0));
                 card = Fresh(card);
             }
             if (batch.Count == 0 && card.MaxLevel() <= capBefore || pass >= PassLimit)
@@ -413,7 +414,7 @@ public sealed partial class DebugCardAll
                 : [StatusType.BLOOM, StatusType.LEVEL, StatusType.PANEL],
             _ => [],
         };
-        foreach (var step in steps)
+        foreach (var step in steps.Where(step => KeepsTrust || step != StatusType.TRUST))
         {
             card = Fresh(card);
             switch (step)

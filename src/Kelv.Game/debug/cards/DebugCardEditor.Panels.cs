@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 // The skill road as the editors walk it, and the ordinary opening request, paid for by granting its costs first.
-public sealed partial class DebugCardAll
+public abstract partial class DebugCardEditor
 {
     /// <summary>From each panel that starts a line, the panel at the other end of each of its lines, by line kind.</summary>
     public static OrderedDictionary<int, OrderedDictionary<int, int>> CreateDictNode(MSkillRoad road)

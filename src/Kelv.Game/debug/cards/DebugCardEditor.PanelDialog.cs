@@ -2,7 +2,7 @@ namespace KelvApp;
 
 // The panel editor: the road's nodes side by side with their top and middle panels; taps choose which are open,
 // keeping the choice to what the road allows, and OK brings the card's panels to it.
-public sealed partial class DebugCardAll
+public abstract partial class DebugCardEditor
 {
     static readonly Color SelectedTint = new(1, 0.92156863f, 0.015686275f, 1);
 
@@ -90,7 +90,7 @@ public sealed partial class DebugCardAll
             _ => "",
         };
 
-    IEnumerator EditPanel()
+    protected IEnumerator EditPanel()
     {
         (MCard.One Card, HaveCard Owned)? target = null;
         yield return OwnedCard((card, owned) => target = (card, owned));
@@ -142,8 +142,8 @@ public sealed partial class DebugCardAll
         dialog.Get<QRWCommonButton>("Window/OKButton").SetOnClick(() => confirmed = true);
         // The maximum is drawn from the new selection at once, tints and count alike.
         dialog
-            .Get<QRWCommonButton>("Window/MAXButton")
-            .SetOnClick(() =>
+            .Find<QRWCommonButton>("Window/MAXButton")
+            ?.SetOnClick(() =>
             {
                 selection.Maximum(map, have.Level, images.Keys);
                 Redraw();

@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>Asks whether to spend key items on a story, with the count held before and after.</summary>
-public sealed partial class StoryReleaseInquiry : OverlayScreen
+public sealed partial class ReleaseInquiryDialog : OverlayScreen
 {
     public enum TAP
     {
@@ -14,7 +14,15 @@ public sealed partial class StoryReleaseInquiry : OverlayScreen
 
     public TAP Result { get; private set; }
 
-    Animator FadeAnim => Get<Animator>("UICanvas/ConfirmStoryReleaseDialog/window_011");
+    Node DialogObj => Get("UICanvas/ConfirmStoryReleaseDialog");
+    Animator FadeAnim => DialogObj.Get<Animator>("window_011");
+    RawImage ItemIcon => FadeAnim.Get<RawImage>("Info/itemicon");
+    Text ReleaseInfoText => FadeAnim.Get<Text>("Info/txt_Info");
+    Text BeforeItemNumText => FadeAnim.Get<Text>("Info/txt_BeforeNum");
+    Text AfterItemNumText => FadeAnim.Get<Text>("Info/txt_AfterNum");
+    Text LabelText => FadeAnim.Get<Text>("label/txt_Title");
+    QRWCommonButton OKButton => FadeAnim.Get<QRWCommonButton>(OverlayDialog.OkPath);
+    QRWCommonButton CancelButton => FadeAnim.Get<QRWCommonButton>(OverlayDialog.CancelPath);
 
     public override void Release()
     {
@@ -22,10 +30,10 @@ public sealed partial class StoryReleaseInquiry : OverlayScreen
         SvrAssetMgr.Release();
     }
 
+    /// <summary>The after-count is only a preview and never goes below 0: the reply gives the real one.</summary>
     public void Set(MItem.One item, int need, int had, string storyName)
     {
-        var info = FadeAnim.Get("Info");
-        info.Get<Text>("txt_Info").Value = string.Format(
+        ReleaseInfoText.Value = string.Format(
                 MasterData.Get().mUtility.confirm_story_release,
                 item.name,
                 need,
@@ -33,17 +41,17 @@ public sealed partial class StoryReleaseInquiry : OverlayScreen
                 had
             )
             .Replace("|", "\n");
-        info.Get<Text>("txt_BeforeNum").Value = string.Format(STR_TABLE.SYS_FMT_DIGIT, had);
-        info.Get<Text>("txt_AfterNum").Value = string.Format(STR_TABLE.SYS_FMT_DIGIT, Math.Max(had - need, 0));
-        LoadAddressableItemIcon(SvrAssetMgr, info.Get<RawImage>("itemicon"), item.item_id);
+        BeforeItemNumText.Value = string.Format(STR_TABLE.SYS_FMT_DIGIT, had);
+        AfterItemNumText.Value = string.Format(STR_TABLE.SYS_FMT_DIGIT, Math.Max(had - need, 0));
+        LoadAddressableItemIcon(SvrAssetMgr, ItemIcon, item.item_id);
     }
 
     public override IEnumerator Drive()
     {
         var window = FadeAnim;
-        window.Get<Text>("label/txt_Title").Value = STR_TABLE.SYS_HEADING_CHECK;
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => Result = TAP.OK);
-        window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal").SetOnClick(() => Result = TAP.CANCEL);
+        LabelText.Value = STR_TABLE.SYS_HEADING_CHECK;
+        OKButton.SetOnClick(() => Result = TAP.OK);
+        CancelButton.SetOnClick(() => Result = TAP.CANCEL);
         Result = TAP.NONE;
         Sound.Get().PlaySe(Sound.Se.MENU);
         yield return SetAnimFadeIn(window);

@@ -1,0 +1,44 @@
+namespace KelvApp;
+
+public sealed partial class DebugCardStatus
+{
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Page([
+            .. DebugCardTemplates.Layers("Chara"),
+            Kit.Group(
+                "UI",
+                [
+                    DebugCardTemplates.NumberBar(),
+                    DebugCardTemplates.SortBar(),
+                    .. DebugCardTemplates.Thumbnails(),
+                    Kit.Panel("Info").Sized(740, 64).AtBottomLeft(24, 24),
+                    Kit.Label("Implementation/Text", size: 22)
+                        .Aligned(Alignment.Left)
+                        .Sized(700, 32)
+                        .AtBottomLeft(44, 40),
+                    DebugCardTemplates.SideButton("GetCardButton", "入手", ButtonLook.Primary, 0, 0),
+                    DebugCardTemplates.SideButton("GetCardAsGiftButton", "ギフトで入手", ButtonLook.Quiet, 0, 1),
+                    DebugCardTemplates.SideButton("ResetCardButton", "ステータス初期化", ButtonLook.Quiet, 0, 2),
+                    DebugCardTemplates.SideButton("GrowAllMaxButton", "全てMAX", ButtonLook.Quiet, 0, 3),
+                    DebugCardTemplates.SideButton("EditBloomButton", "覚醒段階", ButtonLook.Quiet, 0, 4),
+                    DebugCardTemplates.SideButton("EditPanelButton", "パネル", ButtonLook.Quiet, 0, 5),
+                    DebugCardTemplates.SideButton("EditLevelButton", "レベル・経験値", ButtonLook.Quiet, 0, 6),
+                    DebugCardTemplates.SideButton("BusEffectButton", "バス演出", ButtonLook.Quiet, 1, 0),
+                    DebugCardTemplates.SideButton("GetEffectButton", "入手演出", ButtonLook.Quiet, 1, 1),
+                    DebugCardTemplates.SideButton("FirstGetEffectButton", "初入手演出", ButtonLook.Quiet, 1, 2),
+                    DebugCardTemplates.SideButton("LoadImageButton", "画像読込", ButtonLook.Quiet, 1, 3),
+                    DebugCardTemplates
+                        .CheckButton("AutoLoadButton", "自動読込")
+                        .Sized(DebugCardTemplates.ButtonWidth, DebugCardTemplates.ButtonHeight)
+                        .AtTopRight(24 + DebugCardTemplates.ButtonWidth + 16, 92 + 4 * DebugCardTemplates.ButtonPitch),
+                    DebugCardTemplates.SideButton("HideUIButton", "UI非表示", ButtonLook.Quiet, 1, 5),
+                    DebugCardTemplates.SideButton("CloseButton", "とじる", ButtonLook.Quiet, 1, 6),
+                ]
+            ),
+            BloomDialog(),
+            PanelDialog(max: false),
+            LevelDialog(max: false),
+            DebugCardTemplates.MessageDialog(),
+        ]);
+}

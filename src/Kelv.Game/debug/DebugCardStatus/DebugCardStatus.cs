@@ -1,0 +1,267 @@
+namespace KelvApp;
+
+/// <summary>
+/// The reduced card editor: bloom, panels and level of the card in view, its art on demand, and levels raised for
+/// panels through real practice rather than the debug exp command.
+/// </summary>
+public sealed partial class DebugCardStatus : DebugCardEditor
+{
+    public enum MainExec
+    {
+        NONE,
+        CLOSE,
+        SORT_PLUS,
+        SORT_MINUS,
+        NUMBER_PLUS,
+        NUMBER_MINUS,
+        NUMBER_PLUS10,
+        NUMBER_MINUS10,
+        BUS_EFFECT,
+        FIRST_GET_EFFECT,
+        GET_EFFECT,
+        GET_CARD,
+        GET_CARD_AS_GIFT,
+        RESET_CARD,
+        GROW_ALL_MAX,
+        EDIT_BLOOM,
+        EDIT_PANEL,
+        EDIT_LEVEL,
+        LOAD_IMAGE,
+        AUTO_LOAD,
+        HIDE_UI,
+        SHOW_UI,
+    }
+
+    /// <summary>The growth items that practice spends, the richest first; the last one also covers the remainder.</summary>
+    static readonly int[] itemIDs = [2004, 2003, 2002, 2001];
+
+    MainExec m_MainExec;
+    bool m_IsAutoLoad;
+    Node m_AutoLoadCheckObj = null!;
+
+    protected override string CharaLayer => "Chara";
+
+    protected override bool KeepsTrust => false;
+
+    protected override bool ReloadsSkillItems => false;
+
+    protected override bool GetsBeforeMax => false;
+
+    public override IEnumerator Drive() => MainStep();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (!Root.IsRootBoot())
+            return;
+        m_AutoLoadCheckObj = m_UI.Get("AutoLoadButton/CheckBox/Check");
+        m_AutoLoadCheckObj.SetActive(false);
+        foreach (var path in new[] { "EditBloomDialog", "EditPanelDialog", "EditLevelDialog", "Dialog" })
+            Get("UICanvas/" + path).SetActive(false);
+    }
+
+    void InitMain()
+    {
+        m_DefaultSprite = Util.LoadDefaultSprite();
+        ShowSortLabel();
+        m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
+        UpdateCardInformation();
+        foreach (
+            var (path, exec) in new[]
+            {
+                ("CloseButton", MainExec.CLOSE),
+                ("BusEffectButton", MainExec.BUS_EFFECT),
+                ("FirstGetEffectButton", MainExec.FIRST_GET_EFFECT),
+                ("GetEffectButton", MainExec.GET_EFFECT),
+                ("GetCardButton", MainExec.GET_CARD),
+                ("GetCardAsGiftButton", MainExec.GET_CARD_AS_GIFT),
+                ("ResetCardButton", MainExec.RESET_CARD),
+                ("GrowAllMaxButton", MainExec.GROW_ALL_MAX),
+                ("EditBloomButton", MainExec.EDIT_BLOOM),
+                ("EditPanelButton", MainExec.EDIT_PANEL),
+                ("EditLevelButton", MainExec.EDIT_LEVEL),
+                ("LoadImageButton", MainExec.LOAD_IMAGE),
+                ("AutoLoadButton", MainExec.AUTO_LOAD),
+                ("HideUIButton", MainExec.HIDE_UI),
+            }
+        )
+            m_UI.Get<QRWCommonButton>(path).SetOnClick(() => m_MainExec = exec);
+        Get<QRWCommonButton>("UICanvas/Back").SetOnClick(() => m_MainExec = MainExec.SHOW_UI);
+        foreach (
+            var (path, exec) in new[]
+            {
+                ("Sort/Plus", MainExec.SORT_PLUS),
+                ("Sort/Minus", MainExec.SORT_MINUS),
+                ("Number/Plus", MainExec.NUMBER_PLUS),
+                ("Number/Minus", MainExec.NUMBER_MINUS),
+                ("Number/Plus10", MainExec.NUMBER_PLUS10),
+                ("Number/Minus10", MainExec.NUMBER_MINUS10),
+            }
+        )
+            m_UI.Get<QRWCommonButton>(path).SetOnKeepHold(() => m_MainExec = exec, 0.5f, 0.1f);
+        m_MainExec = MainExec.NONE;
+    }
+
+    IEnumerator MainStep()
+    {
+        InitMain();
+        while (m_MainExec != MainExec.CLOSE)
+        {
+            if (m_MainExec == MainExec.NONE)
+                yield return null;
+            else
+                yield return MainStepLoop();
+        }
+    }
+
+    IEnumerator MainStepLoop()
+    {
+        switch (m_MainExec)
+        {
+            case MainExec.SORT_PLUS or MainExec.SORT_MINUS:
+                ChangeSortType(m_MainExec == MainExec.SORT_PLUS ? 1 : -1);
+                AutoLoad();
+                break;
+            case >= MainExec.NUMBER_PLUS and <= MainExec.NUMBER_MINUS10:
+                int[] steps = [1, -1, 10, -10];
+                ChangeCardIndex(steps[m_MainExec - MainExec.NUMBER_PLUS]);
+                AutoLoad();
+                break;
+            case MainExec.BUS_EFFECT:
+                yield return BusEffect();
+                break;
+            case MainExec.FIRST_GET_EFFECT or MainExec.GET_EFFECT:
+                yield return GetEffect(m_MainExec == MainExec.FIRST_GET_EFFECT);
+                break;
+            case MainExec.GET_CARD or MainExec.GET_CARD_AS_GIFT:
+                yield return GetCard(m_MainExec == MainExec.GET_CARD_AS_GIFT);
+                break;
+            case MainExec.RESET_CARD:
+                yield return ResetCard();
+                break;
+            case MainExec.GROW_ALL_MAX:
+                yield return GrowAllMax();
+                break;
+            case MainExec.EDIT_BLOOM:
+                yield return EditBloom();
+                break;
+            case MainExec.EDIT_PANEL:
+                yield return EditPanel();
+                break;
+            case MainExec.EDIT_LEVEL:
+                yield return EditLevel();
+                break;
+            case MainExec.LOAD_IMAGE:
+                LoadImage();
+                break;
+            case MainExec.AUTO_LOAD:
+                m_IsAutoLoad = !m_IsAutoLoad;
+                m_AutoLoadCheckObj.SetActive(m_IsAutoLoad);
+                AutoLoad();
+                break;
+            case MainExec.HIDE_UI or MainExec.SHOW_UI:
+                m_UI.SetActive(m_MainExec == MainExec.SHOW_UI);
+                break;
+        }
+        m_MainExec = MainExec.NONE;
+        yield return null;
+    }
+
+    void AutoLoad()
+    {
+        if (m_IsAutoLoad)
+            LoadImage();
+    }
+
+    void LoadImage()
+    {
+        if (CardRow is { } card)
+            m_Art.Load(
+                m_SvrAssetMgr,
+                m_Reserve,
+                card,
+                m_CardList[m_CardIndex] % 10,
+                m_DefaultSprite?.Texture,
+                DebugCardArt.Browser
+            );
+    }
+
+    /// <summary>The number line and one line of release and ownership; the art loads only when asked for.</summary>
+    protected override void UpdateCardInformation()
+    {
+        if (m_CardList.Count == 0 || CardRow is not { } card)
+            return;
+        int entry = m_CardList[m_CardIndex];
+        string chara = m_MasterData.mChara.Get(card.chara_id)?.name ?? "不正のキャラ";
+        m_UI.Get<Text>("Number/Text").Value =
+            $"({m_CardIndex + 1}/{m_CardList.Count}) {entry / 10}{entry % 10} : {card.name} @ {chara}";
+        m_UI.Get<Text>("Implementation/Text").Value =
+            $"実装日：{DebugCardAll.ReleaseText(card.implementation, Util.JapaneseDate())}\u3000{OwnershipText(m_UserData.GetHaveCardId(card.card_id))}";
+    }
+
+    public static string OwnershipText(HaveCard? card) =>
+        card is null
+            ? "<color=#FF0000FF>未所持</color>"
+            : $"所持({card.limitOver}凸 ﾊﾟﾈﾙ{card.m_UnlockSkillPanelNum}/{card.m_AllSkillPanelNum} Lv.{card.Level})";
+
+    protected override IEnumerator AddExpForPanels(HaveCard card, int exp) => GrowCard(card, exp, isOver: true);
+
+    /// <summary>The practice items that bring a card at least (when over) or at most the exp, the richest first.</summary>
+    public static DBConnect.GrowCardsSend GrowthOf(int slot, int exp, bool isOver, Func<int, MItem.One?> items)
+    {
+        var send = new DBConnect.GrowCardsSend { baseSlotID = slot };
+        int left = exp;
+        foreach (int id in itemIDs)
+        {
+            if (items(id) is not { } row)
+                continue;
+            int each = row.compose_exp;
+            int count = each == 0 ? 0 : left / each;
+            if (isOver && id == itemIDs[^1] && left - count * each > 0)
+                count++;
+            if (count > 0)
+            {
+                send.gainExp += each * count;
+                send.spendItems.Add(new(id, count));
+                left -= each * count;
+            }
+            send.spendMoney += count * row.compose_cost;
+        }
+        return send;
+    }
+
+    /// <summary>Raises a card through real practice, after granting the items and money that the practice spends.</summary>
+    IEnumerator GrowCard(HaveCard card, int exp, bool isOver)
+    {
+        // A card at its cap cannot practise, and the server would refuse it.
+        if (card.Level >= card.MaxLevel())
+            yield break;
+        var send = GrowthOf(card.slot_, exp, isOver, m_MasterData.mItem.Get);
+        if (send.spendItems.Count == 0)
+            yield break;
+        int rate = TemporaryData
+            .Get()
+            .m_TrainingCoinDownRate(UserData.TRAINING_TYPE.PRACTICE, card.chara_id, card.card_id);
+        send.spendMoney = send.spendMoney * rate / 100;
+        m_UserData.AddMoney(send.spendMoney);
+        yield return Request(Db.DebugSetMoney(m_UserData.money));
+        foreach (var item in send.spendItems)
+            m_UserData.GetItem(item.itemID, item.itemQty);
+        yield return Request(
+            Db.DebugSetItems([
+                .. send.spendItems.Select(item => new DBConnect.DebugItem(
+                    item.itemID,
+                    m_UserData.HaveItemNum(item.itemID)
+                )),
+            ])
+        );
+        yield return Request(Db.GrowCard(send, 1));
+        // The server spent what it was granted: its totals replace the grants counted here.
+        var reply = Db.m_ResponseJson;
+        if (reply.has("mny"))
+            m_UserData.SetMoney(reply.getInt("mny"));
+        foreach (var item in reply.objects("items"))
+            m_UserData.SetItem(item.getInt("id"), item.getInt("qty"));
+        yield return UpdateUserData();
+    }
+}

@@ -1,0 +1,390 @@
+namespace KelvApp;
+
+/// <summary>
+/// Drives a card through its whole growth with the real growth commands: grants it, blooms it fully, opens the panels
+/// it can open and practises it to its highest level, or all of that until it stops growing.
+/// </summary>
+public sealed partial class DebugCardTraining : SubScene
+{
+    public static class SortType
+    {
+        public const int CARD_ID = 0;
+        public const int RARITY = 1;
+        public const int MAX = 2;
+    }
+
+    public enum MainExec
+    {
+        NONE,
+        CLOSE,
+        SORT_PLUS,
+        SORT_MINUS,
+        NUMBER_PLUS,
+        NUMBER_MINUS,
+        NUMBER_PLUS10,
+        NUMBER_MINUS10,
+        NUMBER_PLUS50,
+        NUMBER_MINUS50,
+        HIDE,
+        APPER,
+        LOAD,
+        AUTO_LOAD,
+        GET,
+        Status,
+        Panell,
+        Level,
+        All,
+    }
+
+    /// <summary>The growth item that the level step practises with.</summary>
+    const int GrowthItem = 2004;
+    const int StepLimit = 1000;
+    const int ItemStock = 999;
+    const int Blooms = 8;
+    const int TopLevel = 100;
+
+    static readonly string[] SortLabels = ["ソート：カード番号", "ソート：レアリティ"];
+    static readonly int[] Steps_ = [1, -1, 10, -10, 50, -50];
+
+    MasterData m_MasterData = null!;
+    UserData m_UserData = null!;
+    SvrAssetManager m_SvrAssetMgr = null!;
+    int m_SortType = SortType.CARD_ID;
+    List<int> m_CardList = [];
+    int m_CardListMax = 1;
+    int m_CardIndex;
+    bool m_IsAutoLoad;
+    MainExec m_MainExec;
+    Sprite? m_DefaultSprite;
+    bool b_AllOpen;
+    Node m_UI = null!;
+    Node m_Dialog = null!;
+    Node m_AutoLoadCheck = null!;
+    DebugCardArt m_Art = null!;
+
+    static DBConnect Db => DBConnect.Get();
+
+    MCard.One? CardRow => m_MasterData.mCard.Get(m_CardList[m_CardIndex] / 10);
+
+    public override IEnumerator Drive() => MainStep();
+
+    public override bool IsFullScreen() => false;
+
+    public override bool IsCommonTitleActive() => false;
+
+    public override bool IsCommonTitleLabelActive() => false;
+
+    public override bool IsCommonHeaderActive() => false;
+
+    public override bool IsCommonFooterActive() => false;
+
+    public override void Release()
+    {
+        base.Release();
+        m_SvrAssetMgr.Release();
+    }
+
+    protected override void OnCreate()
+    {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
+        (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
+        m_SvrAssetMgr = new SvrAssetManager();
+        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
+        m_UI = Get("UICanvas/UI");
+        m_Dialog = Get("UICanvas/Dialog");
+        m_AutoLoadCheck = m_UI.Get("AutoLoadButton/CheckBox/Check");
+        m_Art = new DebugCardArt(Get("UICanvas"), "Card");
+        m_AutoLoadCheck.SetActive(false);
+        m_Dialog.SetActive(false);
+    }
+
+    void InitMain()
+    {
+        m_DefaultSprite = Util.LoadDefaultSprite();
+        UpdateSort();
+        CraeteCardList();
+        UpdateCard();
+        foreach (
+            var (path, exec) in new[]
+            {
+                ("UI/CloseButton", MainExec.CLOSE),
+                ("UI/HideButton", MainExec.HIDE),
+                ("Back", MainExec.APPER),
+                ("UI/LoadButton", MainExec.LOAD),
+                ("UI/AutoLoadButton", MainExec.AUTO_LOAD),
+                ("UI/GetButton", MainExec.GET),
+                ("UI/StatusMaxButton", MainExec.Status),
+                ("UI/OpenPanellButton", MainExec.Panell),
+                ("UI/LevelMaxButton", MainExec.Level),
+                ("UI/AllMaxButton", MainExec.All),
+            }
+        )
+            Get<QRWCommonButton>("UICanvas/" + path).SetOnClick(() => m_MainExec = exec);
+        foreach (
+            var (path, exec) in new[]
+            {
+                ("Sort/Plus", MainExec.SORT_PLUS),
+                ("Sort/Minus", MainExec.SORT_MINUS),
+                ("Number/Plus", MainExec.NUMBER_PLUS),
+                ("Number/Minus", MainExec.NUMBER_MINUS),
+                ("Number/Plus10", MainExec.NUMBER_PLUS10),
+                ("Number/Minus10", MainExec.NUMBER_MINUS10),
+                ("Number/Plus50", MainExec.NUMBER_PLUS50),
+                ("Number/Minus50", MainExec.NUMBER_MINUS50),
+            }
+        )
+            m_UI.Get<QRWCommonButton>(path).SetOnKeepHold(() => m_MainExec = exec, 0.5f, 0.1f);
+        m_MainExec = MainExec.NONE;
+    }
+
+    IEnumerator MainStep()
+    {
+        InitMain();
+        while (m_MainExec != MainExec.CLOSE)
+        {
+            var exec = m_MainExec;
+            switch (exec)
+            {
+                case MainExec.NONE:
+                    yield return null;
+                    continue;
+                case MainExec.SORT_PLUS or MainExec.SORT_MINUS:
+                    m_SortType = (m_SortType + (exec == MainExec.SORT_PLUS ? 1 : SortType.MAX - 1)) % SortType.MAX;
+                    m_CardIndex = 0;
+                    UpdateSort();
+                    CraeteCardList();
+                    Moved();
+                    break;
+                case >= MainExec.NUMBER_PLUS and <= MainExec.NUMBER_MINUS50:
+                    m_CardIndex = DebugCardAll.Wrapped(m_CardIndex, Steps_[exec - MainExec.NUMBER_PLUS], m_CardListMax);
+                    Moved();
+                    break;
+                case MainExec.HIDE or MainExec.APPER:
+                    m_UI.SetActive(exec == MainExec.APPER);
+                    break;
+                case MainExec.LOAD:
+                    LoadCard();
+                    break;
+                case MainExec.AUTO_LOAD:
+                    m_IsAutoLoad = !m_IsAutoLoad;
+                    m_AutoLoadCheck.SetActive(m_IsAutoLoad);
+                    if (m_IsAutoLoad)
+                        LoadCard();
+                    break;
+                case MainExec.GET or MainExec.Status:
+                    yield return GetCardStep(exec);
+                    yield return GetCard();
+                    break;
+                case MainExec.Panell:
+                    yield return GetCardPanell(exec);
+                    yield return GetCard();
+                    break;
+                case MainExec.Level:
+                    yield return GetCardLevel(exec);
+                    yield return GetCard();
+                    break;
+                case MainExec.All:
+                    yield return AllStep();
+                    break;
+            }
+            m_MainExec = MainExec.NONE;
+            yield return null;
+        }
+    }
+
+    /// <summary>Blooms the card fully, then opens panels and practises it pass after pass until it stops growing.</summary>
+    IEnumerator AllStep()
+    {
+        yield return GetCardStep(MainExec.All);
+        yield return GetCard();
+        if (CardRow is not { } row || m_UserData.GetHaveCardId(row.card_id) is null)
+            yield break;
+        Root.Get().SetConnectingEffect(true);
+        b_AllOpen = false;
+        // A card that can never reach the top level ends when a pass gains nothing, and says so.
+        while (true)
+        {
+            var before = Progress(row.card_id);
+            yield return GetCardPanell(MainExec.All);
+            yield return GetCard();
+            yield return GetCardLevel(MainExec.All);
+            yield return GetCard();
+            if (b_AllOpen || Progress(row.card_id) == before)
+                break;
+        }
+        Root.Get().SetConnectingEffect(false);
+        yield return DialogStep(b_AllOpen ? "全て解放済です。" : "これ以上育成できません。");
+        b_AllOpen = false;
+    }
+
+    (int Level, int Panels) Progress(int cardId) =>
+        m_UserData.GetHaveCardId(cardId) is { } card ? (card.Level, card.unLockSkillRoad.Count) : (0, 0);
+
+    void Moved()
+    {
+        UpdateCard();
+        if (m_IsAutoLoad)
+            LoadCard();
+    }
+
+    void UpdateSort() => m_UI.Get<Text>("Sort/Text").Value = SortLabels[m_SortType];
+
+    void CraeteCardList()
+    {
+        m_CardList = DebugCardAll.CreateCardList(
+            m_MasterData.mCard.dict.Values,
+            m_SortType == SortType.RARITY ? DebugCardAll.SortType.RARITY : DebugCardAll.SortType.CARD_ID
+        );
+        m_CardListMax = m_CardList.Count;
+    }
+
+    void UpdateCard()
+    {
+        if (m_CardList.Count == 0 || CardRow is not { } card)
+            return;
+        int entry = m_CardList[m_CardIndex];
+        string chara = m_MasterData.mChara.Get(card.chara_id)?.name ?? "不正のキャラ";
+        m_UI.Get<Text>("Number/Text").Value =
+            $"({m_CardIndex + 1}/{m_CardListMax}) {entry / 10}{entry % 10} : {card.name} @ {chara}";
+    }
+
+    void LoadCard()
+    {
+        if (CardRow is { } card)
+            m_Art.Load(
+                m_SvrAssetMgr,
+                m_Reserve,
+                card,
+                m_CardList[m_CardIndex] % 10,
+                m_DefaultSprite?.Texture,
+                DebugCardArt.Browser
+            );
+    }
+
+    IEnumerator GetCard() => Fetch(Db.GetCardList(), m_UserData.LoadCardListDB);
+
+    IEnumerator GetCardStep(MainExec exec)
+    {
+        if (CardRow is not { } card)
+            yield break;
+        if (exec == MainExec.Status)
+            Root.Get().SetConnectingEffect(true);
+        yield return Db.DebugPushCards(Enumerable.Repeat(card.card_id, exec == MainExec.GET ? 1 : Blooms));
+        if (exec == MainExec.Status)
+            Root.Get().SetConnectingEffect(false);
+        if (!Db.IsCompleted)
+            yield return DialogStep("エラー");
+        else if (exec != MainExec.All)
+            yield return DialogStep(
+                exec == MainExec.Status ? $"{card.name}\nを覚醒MAXにしました。" : $"{card.name}\nを入手しました。"
+            );
+    }
+
+    /// <summary>
+    /// How many steps of exp bring a card from its level to its cap: 0 when the limit is not enough, -1 when it is at
+    /// its cap already.
+    /// </summary>
+    public static int AddItemCheck(HaveCardBase card, int limit, int exp)
+    {
+        if (card.Level >= card.MaxLevel())
+            return -1;
+        for (int steps = 1; steps <= limit; steps++)
+        {
+            card.ResultAddCardExp(exp * steps, out _, out int after);
+            if (after >= card.MaxLevel())
+                return steps;
+        }
+        return 0;
+    }
+
+    IEnumerator GetCardLevel(MainExec exec)
+    {
+        if (CardRow is not { } row)
+            yield break;
+        if (m_UserData.GetHaveCardId(row.card_id) is not { } owned)
+        {
+            yield return DialogStep("カードを所持していません。");
+            yield break;
+        }
+        var card = m_UserData.GetHave(owned.slot_) ?? owned;
+        var item = m_MasterData.mItem.Get(GrowthItem);
+        if (card.Level >= card.MaxLevel() && exec == MainExec.Level)
+        {
+            yield return DialogStep("既にMAXレベルです。");
+            yield break;
+        }
+        if (card.Level == TopLevel)
+        {
+            b_AllOpen = true;
+            yield break;
+        }
+        // One step is what one item gives, so that the count is the number of items that the practice spends.
+        int perItem = item is { compose_exp: > 0 } ? item.compose_exp : 1800;
+        int count = AddItemCheck(card, StepLimit, perItem);
+        if (count <= 0 || item is null)
+        {
+            // Nothing to spend: nothing is sent, and nothing is claimed.
+            if (exec != MainExec.All)
+                yield return DialogStep("レベルを上げられませんでした。");
+            yield break;
+        }
+        if (exec == MainExec.Level)
+            Root.Get().SetConnectingEffect(true);
+        List<DBConnect.DebugItem> topUp = [];
+        if (m_UserData.HaveItemNum(GrowthItem) < ItemStock)
+        {
+            m_UserData.GetItem(GrowthItem, ItemStock - m_UserData.HaveItemNum(GrowthItem));
+            topUp.Add(new(GrowthItem, m_UserData.HaveItemNum(GrowthItem)));
+        }
+        yield return Fetch(Db.DebugSetItems(topUp));
+        yield return Fetch(Db.GetItemList(), m_UserData.LoadItemListDB);
+        int rate = TemporaryData
+            .Get()
+            .m_TrainingCoinDownRate(UserData.TRAINING_TYPE.PRACTICE, card.chara_id, card.card_id);
+        int kept = m_UserData.money;
+        int cost = item.compose_cost * count * rate / 100;
+        if (cost > kept)
+            m_UserData.AddMoney(cost - kept);
+        yield return Db.DebugSetMoney(m_UserData.money);
+        if (!Db.IsCompleted)
+            m_UserData.SetMoney(kept);
+        var send = SendItemSet(card.slot_, count, item, rate);
+        yield return Fetch(Db.GrowCard(send, 2));
+        if (exec == MainExec.Level)
+            Root.Get().SetConnectingEffect(false);
+        // The server spent what it was given: its totals replace the grants counted here.
+        var reply = Db.m_ResponseJson;
+        if (reply.has("mny"))
+            m_UserData.SetMoney(reply.getInt("mny"));
+        foreach (var spent in reply.objects("items"))
+            m_UserData.SetItem(spent.getInt("id"), spent.getInt("qty"));
+        card.AddCardExp(send.gainExp, out _, out _);
+        m_UserData.AddCharaStatus(card.chara_id, true);
+        m_UserData.UpdateCardStatus(card);
+        if (exec != MainExec.All)
+            yield return DialogStep("MAXレベルになりました。");
+    }
+
+    public static DBConnect.GrowCardsSend SendItemSet(int slot, int count, MItem.One item, int rate) =>
+        new()
+        {
+            baseSlotID = slot,
+            spendItems = count > 0 ? [new(item.item_id, count)] : [],
+            spendMoney = count > 0 ? count * item.compose_cost * rate / 100 : 0,
+            gainExp = count > 0 ? count * item.compose_exp : 0,
+        };
+
+    IEnumerator DialogStep(string text)
+    {
+        m_Dialog.SetActive(true);
+        m_Dialog.Get<Text>("Window/Text").Value = text;
+        bool tapped = false;
+        m_Dialog.Get<QRWCommonButton>().SetOnClick(() => tapped = true);
+        yield return Wait.Until(() => tapped);
+        m_Dialog.SetActive(false);
+    }
+}

@@ -1,0 +1,116 @@
+namespace KelvApp;
+
+public sealed partial class DebugProtocolTest
+{
+    const float RowHeight = 64;
+    const float Indent = 48;
+
+    static readonly string[] TypeButtons = ["int", "string", "list", "array"];
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Page(
+            Kit.Group(
+                    "UI",
+                    Kit.Solid("Background", Theme.Ink.WithAlpha(0.55f)).Fill().Catching().With<Button>(),
+                    Kit.Sheet(
+                            "Window",
+                            1260,
+                            620,
+                            [
+                                Kit.Title("Title", "プロトコルテスト"),
+                                Kit.Caption("IdCaption", "プロトコルID").Sized(160, 32).AtTopLeft(32, 96),
+                                Kit.Field("InputIDField", 220, "番号").AtTopLeft(190, 84),
+                                Kit.Group(
+                                        "InputParamTypes",
+                                        [
+                                            .. TypeButtons
+                                                .Index()
+                                                .Select(type =>
+                                                    Kit.Button($"Button{type.Index + 1}", type.Item, ButtonLook.Tile)
+                                                        .Sized(130, 56)
+                                                        .AtTopLeft(type.Index * 140, 0)
+                                                ),
+                                        ]
+                                    )
+                                    .Sized(560, 56)
+                                    .AtTopLeft(440, 84),
+                                Kit.Button("ViewOutputButton", "閉じる", ButtonLook.Quiet)
+                                    .Sized(200, 56)
+                                    .AtTopRight(32, 84)
+                                    .Hidden(),
+                                Kit.Area(
+                                        "InputListScroll",
+                                        1200,
+                                        440,
+                                        Kit.Group(
+                                            "Viewport",
+                                            new Node("Content")
+                                                .Pivoted(0.5f, 1)
+                                                .AcrossTop(0)
+                                                .With(
+                                                    new ColumnLayout { Spacing = 6, Padding = Padding.Sides(8, 8) },
+                                                    new SizeFitter { FitsHeight = true }
+                                                )
+                                        ),
+                                        ParamRow("ParamButton", isList: false),
+                                        ParamRow("ParamListButton", isList: true)
+                                    )
+                                    .Recessed()
+                                    .Clipped(12)
+                                    .With(new ScrollView())
+                                    .AtBottom(24),
+                                Kit.Group(
+                                        "Dialog",
+                                        Kit.Solid("Shade", Theme.Paper).Fill().Catching().With<Button>(),
+                                        Kit.Label("Window/Text", size: 22).Inset(40, 60, 40, 60),
+                                        Kit.Area(
+                                                "WindowA",
+                                                1140,
+                                                400,
+                                                Kit.Group(
+                                                    "Viewport",
+                                                    Kit.Label("Content", size: 18)
+                                                        .Aligned(Alignment.Left)
+                                                        .Pivoted(0.5f, 1)
+                                                        .AcrossTop(0)
+                                                        .With(new SizeFitter { FitsHeight = true })
+                                                )
+                                            )
+                                            .Recessed()
+                                            .Clipped(12)
+                                            .With(new ScrollView())
+                                            .At(-40, 0),
+                                        Kit.Button("LogCopyButton", "コピー", ButtonLook.Quiet)
+                                            .Sized(120, 56)
+                                            .AtTopRight(8, 8)
+                                    )
+                                    .Sized(1200, 440)
+                                    .AtBottom(24)
+                                    .Hidden(),
+                            ]
+                        )
+                        .With<Button>()
+                        .At(0, 30),
+                    Kit.Button("CancelButton", "とじる", ButtonLook.Quiet).Sized(200, 56).AtBottomLeft(32, 12),
+                    Kit.Button("OKButton", "送信", ButtonLook.Primary).Sized(200, 56).AtBottomRight(32, 12)
+                )
+                .Hidden()
+        );
+
+    /// <summary>One parameter: its type, name and value, and a delete button; the whole row selects it.</summary>
+    static Node ParamRow(string name, bool isList) =>
+        new Node(
+            name,
+            Kit.Button("Face", "", ButtonLook.Tile).Fill(),
+            Kit.Group(
+                "Container",
+                Kit.Label("Type", size: 22).Sized(100, 40).AtLeft(12),
+                Kit.Field("InputNameField", 300, "名前").AtLeft(120),
+                isList ? null : Kit.Field("InputValueField", 360, "値").AtLeft(440),
+                Kit.Button("DeleteButton", "削除", ButtonLook.Danger).Sized(110, 48).AtRight(12)
+            )
+        )
+            .Sized(1180, RowHeight)
+            .Hidden();
+}

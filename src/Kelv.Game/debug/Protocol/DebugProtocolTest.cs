@@ -1,0 +1,307 @@
+namespace KelvApp;
+
+/// <summary>Sends any server command by its number, with a body composed of typed, nested parameters.</summary>
+public sealed partial class DebugProtocolTest : SubScene
+{
+    const string InvalidInput =
+        "不正な入力パラメータがあります\n・プロトコルIDが空欄\n・パラメータの名前が空欄\n・intパラメータに文字列を入力している\nなど\n\n再度入力をご確認ください";
+
+    static readonly Color Highlight = Color.FromBytes(250, 245, 168);
+
+    SvrAssetManager m_SvrAssetMgr = null!;
+    UIDialog m_UIDialog = null!;
+
+    public override IEnumerator Drive() => m_UIDialog.Drive();
+
+    public override bool IsFullScreen() => false;
+
+    public override void SetActiveThisScene(bool active) { }
+
+    public override void Release()
+    {
+        base.Release();
+        m_SvrAssetMgr.Release();
+    }
+
+    protected override void OnCreate()
+    {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
+        m_SvrAssetMgr = new SvrAssetManager();
+        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
+        m_UIDialog = new UIDialog(Get("UICanvas/UI"));
+    }
+
+    /// <summary>The tester's window: the number, the type buttons, the parameter rows and the reply.</summary>
+    public sealed class UIDialog
+    {
+        public enum Exec
+        {
+            NONE,
+            SET,
+            CLOSE,
+        }
+
+        readonly Node m_Transform;
+        readonly Node m_Window;
+        readonly Node m_Content;
+        readonly Node m_ParamTemplate;
+        readonly Node m_ListTemplate;
+        readonly Node m_Dialog;
+        readonly QRWCommonButton m_ViewOutput;
+        readonly List<InputParamInfo> m_InputList = [];
+        readonly List<(Node Row, InputParamInfo Param, List<InputParamInfo> Parent)> m_Rows = [];
+        int m_ProtID;
+        InputParamInfo? m_EditingInputObj;
+        Node? m_TappedRow;
+        Exec m_Exec;
+
+        public UIDialog(Node root)
+        {
+            m_Transform = root;
+            m_Window = root.Get("Window");
+            var scroll = m_Window.Get("InputListScroll");
+            m_Content = scroll.Get("Viewport/Content");
+            var view = scroll.Get<ScrollView>();
+            (view.Content, view.Viewport) = (m_Content, scroll.Get("Viewport"));
+            view.NormalizedPosition = new(0, 1);
+            m_ParamTemplate = scroll.Get("ParamButton");
+            m_ListTemplate = scroll.Get("ParamListButton");
+            m_Dialog = m_Window.Get("Dialog");
+            var reply = m_Dialog.Get("WindowA");
+            var replyView = reply.Get<ScrollView>();
+            (replyView.Content, replyView.Viewport) = (reply.Get("Viewport/Content"), reply.Get("Viewport"));
+            m_ViewOutput = m_Window.Get<QRWCommonButton>("ViewOutputButton");
+            m_Transform.SetActive(false);
+            m_ParamTemplate.SetActive(false);
+            m_ListTemplate.SetActive(false);
+            m_ViewOutput.Node.SetActive(false);
+            m_Dialog.SetActive(false);
+            SetToggleLabel("閉じる");
+            m_Exec = Exec.NONE;
+        }
+
+        void SetToggleLabel(string label)
+        {
+            foreach (var text in m_ViewOutput.Node.AllBelow<Text>())
+                text.Value = label;
+        }
+
+        void Initialize()
+        {
+            m_Transform.SetActive(true);
+            m_Window.Get<Button>().Clicked = ClearTarget;
+            m_Transform.Get<Button>("Background").Clicked = ClearTarget;
+            m_Transform
+                .Get<QRWCommonButton>("OKButton")
+                .SetOnClick(() =>
+                {
+                    m_Exec = Exec.SET;
+                    SetToggleLabel("閉じる");
+                    m_Dialog.SetActive(false);
+                });
+            m_ViewOutput.SetOnClick(() =>
+            {
+                m_Dialog.SetActive(!m_Dialog.ActiveSelf);
+                SetToggleLabel(m_Dialog.ActiveSelf ? "閉じる" : "結果表示");
+            });
+            m_Transform.Get<QRWCommonButton>("CancelButton").SetOnClick(() => m_Exec = Exec.CLOSE);
+            m_Window.Get<InputField>("InputIDField").EditEnded = InputProtID;
+            var types = m_Window.Get("InputParamTypes");
+            foreach (
+                var (index, type) in new[]
+                {
+                    InputParamInfo.PARAM_TYPE.INT,
+                    InputParamInfo.PARAM_TYPE.STRING,
+                    InputParamInfo.PARAM_TYPE.LIST,
+                    InputParamInfo.PARAM_TYPE.ARRAY,
+                }.Index()
+            )
+                types.Get<QRWCommonButton>($"Button{index + 1}").SetOnClick(() => AddParam(type));
+            m_Dialog
+                .Get<QRWCommonButton>("LogCopyButton")
+                .SetOnClick(() => Util.CopyString(m_Dialog.Get<Text>("WindowA/Viewport/Content").Value));
+            m_InputList.Clear();
+            UpdateInputParamScroll();
+            m_EditingInputObj = null;
+            m_Exec = Exec.NONE;
+        }
+
+        void ClearTarget()
+        {
+            m_EditingInputObj = null;
+            m_TappedRow = null;
+            ResetBtnColor();
+        }
+
+        void InputProtID(string text)
+        {
+            if (int.TryParse(text, out int id))
+            {
+                m_ProtID = id;
+                Util.Tr($"プロトコルID={id}");
+                return;
+            }
+            m_Window.Get<InputField>("InputIDField").Value = "";
+            // An emptied field must not send the number typed before it: it is refused like an empty one.
+            m_ProtID = 0;
+        }
+
+        void AddParam(InputParamInfo.PARAM_TYPE type)
+        {
+            if (m_EditingInputObj is { IsContainer: true } target)
+            {
+                target.AddElement(type);
+                Util.Tr($"入れ子_入力パラメータ数={target.m_Children?.Count ?? 0}");
+            }
+            else
+            {
+                m_InputList.Insert(0, new InputParamInfo(type));
+                Util.Tr($"入力パラメータ数={m_InputList.Count}");
+            }
+            UpdateInputParamScroll();
+        }
+
+        void UpdateInputParamScroll()
+        {
+            foreach (var (row, _, _) in m_Rows)
+                row.Destroy();
+            m_Rows.Clear();
+            AddRows(m_InputList, 0);
+            ResetBtnColor();
+        }
+
+        void AddRows(List<InputParamInfo> parameters, int depth)
+        {
+            foreach (var param in parameters)
+            {
+                var row = (param.IsContainer ? m_ListTemplate : m_ParamTemplate).Clone(m_Content);
+                row.SetActive(true);
+                var container = row.Get("Container");
+                container.LocalPosition = container.LocalPosition with { X = depth * Indent };
+                container.Get<Text>("Type").Value = InputParamInfo.GetTypeStr(param.m_ParamType);
+                var name = container.Get<InputField>("InputNameField");
+                // The elements of a list have no names.
+                bool isInList =
+                    parameters != m_InputList
+                    && m_Rows.LastOrDefault(entry => entry.Param.m_Children == parameters).Param?.m_ParamType
+                        == InputParamInfo.PARAM_TYPE.LIST;
+                name.Node.SetActive(!isInList);
+                if (param.m_ParamName != "")
+                    name.Value = param.m_ParamName;
+                name.EditEnded = text => param.m_ParamName = text;
+                if (container.Find("InputValueField") is { } valueField)
+                {
+                    var value = valueField.Get<InputField>();
+                    if (param.HasValue)
+                        value.Value =
+                            param.m_ParamType == InputParamInfo.PARAM_TYPE.INT
+                                ? $"{param.m_IntValue}"
+                                : param.m_StringValue!;
+                    value.EditEnded = param.SetValue;
+                }
+                var owner = parameters;
+                container
+                    .Get<QRWCommonButton>("DeleteButton")
+                    .SetOnClick(() =>
+                    {
+                        owner.Remove(param);
+                        UpdateInputParamScroll();
+                        ClearTarget();
+                    });
+                row.Get<QRWCommonButton>("Face").SetOnClick(() => UpdateEditingInput(row, param));
+                m_Rows.Add((row, param, parameters));
+                if (param.m_Children is { } children)
+                    AddRows(children, depth + 1);
+            }
+        }
+
+        void UpdateEditingInput(Node row, InputParamInfo param)
+        {
+            m_EditingInputObj = param.IsContainer ? param : null;
+            if (m_EditingInputObj is null)
+                Util.Tr("編集中リスト無し");
+            m_TappedRow = row;
+            ResetBtnColor();
+        }
+
+        void ResetBtnColor()
+        {
+            foreach (var (row, param, _) in m_Rows)
+            {
+                bool isLit = param == m_EditingInputObj || row == m_TappedRow;
+                foreach (var face in row.Get("Face").AllBelow<Shape>().Take(1))
+                    face.Color = isLit ? Highlight : Color.White;
+            }
+        }
+
+        public IEnumerator Drive()
+        {
+            Initialize();
+            while (true)
+            {
+                if (Util.IsPressEscape())
+                    m_Exec = Exec.CLOSE;
+                if (m_Exec == Exec.NONE)
+                {
+                    yield return null;
+                    continue;
+                }
+                if (m_Exec != Exec.SET)
+                {
+                    m_Transform.SetActive(false);
+                    yield break;
+                }
+                if (m_InputList.Count == 0)
+                {
+                    var dummy = new InputParamInfo(InputParamInfo.PARAM_TYPE.INT) { m_ParamName = "dummy" };
+                    dummy.SetValue("0");
+                    m_InputList.Add(dummy);
+                    UpdateInputParamScroll();
+                }
+                if (!CheckInputInfo(m_ProtID, m_InputList))
+                    yield return DialogStep(InvalidInput);
+                else
+                {
+                    UpdateInputParamScroll();
+                    var body = SetInputJson_Object(m_InputList);
+                    var db = DBConnect.Get();
+                    yield return Root.Get().Connecting(db.DebugProtocolTest(body, m_ProtID));
+                    // Every attempt may have failed without a reply; the tester stays usable and says so.
+                    ResponseDialogStep(db.m_ResponseJson is { } reply ? ReplyText(reply) : "応答がありませんでした。");
+                }
+                m_Exec = Exec.NONE;
+            }
+        }
+
+        IEnumerator DialogStep(string text)
+        {
+            m_Dialog.Get<Text>("Window/Text").Value = text;
+            m_Dialog.Get("WindowA").SetActive(false);
+            m_Dialog.Get("LogCopyButton").SetActive(false);
+            m_ViewOutput.Node.SetActive(false);
+            m_Dialog.SetActive(true);
+            bool tapped = false;
+            m_Dialog.Get<Button>("Shade").Clicked = () => tapped = true;
+            // The wait also ends when the send button hides the message, so the tester cannot be stuck behind it.
+            yield return Wait.Until(() => tapped || !m_Dialog.ActiveSelf);
+            m_Dialog.SetActive(false);
+        }
+
+        void ResponseDialogStep(string text)
+        {
+            m_Dialog.SetActive(true);
+            m_Dialog.Get("WindowA").SetActive(true);
+            m_Dialog.Get("LogCopyButton").SetActive(true);
+            m_ViewOutput.Node.SetActive(true);
+            SetToggleLabel("閉じる");
+            m_Dialog.Get<Button>("Shade").Clicked = null;
+            m_Dialog.Get<Text>("Window/Text").Value = "";
+            m_Dialog.Get<Text>("WindowA/Viewport/Content").Value = text;
+            m_Dialog.Get("WindowA").Get<ScrollView>().NormalizedPosition = new(0, 1);
+        }
+    }
+}

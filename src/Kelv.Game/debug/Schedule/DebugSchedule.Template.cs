@@ -1,0 +1,83 @@
+namespace KelvApp;
+
+public sealed partial class DebugSchedule
+{
+    static readonly (string Name, string Label)[] TabButtons =
+    [
+        ("EventButton", "イベント"),
+        ("GachaButton", "スカウト"),
+        ("LoginbonusButton", "ログボ"),
+        ("BannerButton", "バナー"),
+        ("BigBannerButton", "ビッグバナー"),
+        ("LoginEventButton", "ログインイベント"),
+        ("TradeButton", "交換所"),
+    ];
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Page(
+            Kit.Group(
+                "SafeArea",
+                Kit.Box("Ground", Theme.Band).Fill().Catching(),
+                Kit.Label("TimeText", size: 28)
+                    .Aligned(Alignment.Right)
+                    .Tinted(Theme.Paper)
+                    .Sized(520, 64)
+                    .AtTopRight(32, 8),
+                Kit.Group(
+                        "Tabs",
+                        [
+                            .. TabButtons
+                                .Index()
+                                .Select(tab =>
+                                    Kit.Button(tab.Item.Name, tab.Item.Label, ButtonLook.Tile)
+                                        .Sized(140, 52)
+                                        .AtTopLeft(tab.Index * 146, 0)
+                                ),
+                        ]
+                    )
+                    .Sized(1030, 52)
+                    .AtTopLeft(32, 84),
+                Kit.Sheet(
+                        "Window",
+                        1270,
+                        510,
+                        Kit.Title("Title"),
+                        Kit.List("List", ScheduleListOne, gap: 10).Inset(8, 76, 8, 8)
+                    )
+                    .At(0, -40),
+                new Node(
+                    "LoadButton",
+                    Kit.Button("Button", "画像を読む", ButtonLook.Tile).Fill(),
+                    new Node("CheckBox", Kit.Icon("Check", "check", 28).Tinted(Theme.Accent)).Sized(28, 28).AtLeft(14)
+                )
+                    .Sized(200, 52)
+                    .AtTopRight(32, 84),
+                Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 60).AtBottomLeft(32, 12)
+            )
+        );
+
+    static Node ScheduleListOne() =>
+        new Node(
+            "scheduleListOne",
+            Kit.Solid("Background", Color.White).Fill(),
+            Kit.Label("ID", size: 20).Sized(120, 32).AtLeft(12),
+            Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(380, 72).AtLeft(140),
+            Kit.Group(
+                    "Period",
+                    Kit.Button("Start", "", ButtonLook.Quiet).Sized(220, 44).AtLeft(0),
+                    Kit.Label("to", "〜", 22).Sized(30, 32).AtLeft(224),
+                    Kit.Button("End", "", ButtonLook.Quiet).Sized(220, 44).AtLeft(258)
+                )
+                .Sized(480, 44)
+                .AtLeft(530),
+            Kit.Box(
+                    "Image",
+                    Theme.Panel,
+                    new Node("Picture").Fill().With<RawImage>(),
+                    Kit.Label("Text", size: 16).Fill()
+                )
+                .Sized(150, 78)
+                .AtRight(12)
+        ).AsRow(88);
+}

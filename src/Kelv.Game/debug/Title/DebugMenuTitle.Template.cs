@@ -1,0 +1,103 @@
+namespace KelvApp;
+
+public sealed partial class DebugMenuTitle
+{
+    const float EntryWidth = 204;
+    const float EntryHeight = 84;
+    const float EntryGap = 12;
+    const float PlaceStep = 96;
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Page(
+            Kit.Group(
+                "RectMask",
+                Kit.Box("Ground", Theme.Band).Fill().Catching(),
+                Kit.Group(
+                    "TopMenu",
+                    Kit.Heading("Title", "タイトルデバッグメニュー").Tinted(Theme.Paper).Sized(600, 48).AtTop(24),
+                    Kit.Group(
+                            "Path",
+                            PathLine("CachePathText", "ダウンロード", 0),
+                            PathLine("TemporaryPathText", "キャッシュ", 1),
+                            PathLine("PersistentPathText", "永続", 2)
+                        )
+                        .Sized(1200, 120)
+                        .AtTop(90),
+                    Kit.Sheet(
+                            "Window",
+                            COL_NUM * (EntryWidth + EntryGap) + 56,
+                            360,
+                            Kit.List("List", TopMenuRow, gap: EntryGap).Inset(8, 20, 8, 8)
+                        )
+                        .At(0, -90),
+                    Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
+                ),
+                OrderFriendsPanel()
+            )
+        );
+
+    static Node PathLine(string name, string caption, int row) =>
+        Kit.Area(
+                $"{name}Line",
+                1200,
+                36,
+                Kit.Caption("Caption", caption).Tinted(Theme.Paper).Aligned(Alignment.Left).Sized(160, 32).AtLeft(0),
+                Kit.Label(name, size: 20).Tinted(Theme.Paper).Aligned(Alignment.Left).Sized(1020, 32).AtLeft(170)
+            )
+            .AtTop(row * 40);
+
+    static Node TopMenuRow() =>
+        new Node(
+            "TopMenuScrollOne",
+            Enumerable
+                .Range(1, COL_NUM)
+                .Select(number =>
+                    Kit.Button($"Button{number}", "", ButtonLook.Tile)
+                        .Sized(EntryWidth, EntryHeight)
+                        .At((number - 3) * (EntryWidth + EntryGap), 0)
+                )
+        ).AsRow(EntryHeight);
+
+    static Node OrderFriendsPanel()
+    {
+        long[] places = [.. Enumerable.Range(0, 9).Select(power => (long)Math.Pow(10, power))];
+        float X(int column) => (column - 4) * PlaceStep;
+        var columns = places.Reverse().Index().ToList();
+        return Kit.Group(
+                "OrderFriends",
+                Kit.Backdrop("Dim"),
+                Kit.Sheet(
+                    "Window",
+                    1000,
+                    480,
+                    [
+                        Kit.Title("Title", "一括フレンド申請"),
+                        Kit.Caption("Caption", "申請先のプレイヤーID").Sized(400, 32).At(0, 130),
+                        .. columns.SelectMany(column =>
+                            new[]
+                            {
+                                Kit.Button($"Plus{column.Item}Button", "+", ButtonLook.Quiet)
+                                    .Sized(80, 52)
+                                    .At(X(column.Index), 70),
+                                Kit.Button($"Minus{column.Item}Button", "−", ButtonLook.Quiet)
+                                    .Sized(80, 52)
+                                    .At(X(column.Index), -90),
+                            }
+                        ),
+                        Kit.Group(
+                            "Value",
+                            [
+                                .. columns.Select(column =>
+                                    Kit.Heading($"Text{column.Item}").Sized(80, 56).At(X(column.Index), -10)
+                                ),
+                            ]
+                        ),
+                        Kit.Button("Decision", "申請する", ButtonLook.Primary).Sized(260, 64).At(0, -180),
+                    ]
+                ),
+                Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
+            )
+            .Hidden();
+    }
+}

@@ -1,0 +1,331 @@
+namespace KelvApp;
+
+/// <summary>The title screen's debug menu: the settings files, the account, the local time and the protocol tester.</summary>
+public sealed partial class DebugMenuTitle : SubScene
+{
+    public enum MainExec
+    {
+        NONE,
+        CLOSE,
+        DELTE_CACHE,
+        DELTE_EIZOKU,
+        MOVE_CACHE,
+        ACCOUNT_RELOAD,
+        ORDER_FRIENDS,
+        LOCAL_TIME_CHANGE,
+        PROTOCOL_TEST,
+    }
+
+    /// <summary>One entry of the menu.</summary>
+    public sealed class DebugExecPair(string buttonName, MainExec exec)
+    {
+        public string buttonName { get; } = buttonName;
+        public MainExec exec { get; } = exec;
+    }
+
+    public const int COL_NUM = 5;
+    public const int EDIT_SHOW_ID_DIGIT = 100_000_000;
+    public const int EDIT_SHOW_ID_MIN = 0;
+    public const int EDIT_SHOW_ID_MAX = 999_999_999;
+    const string TestAccountPattern = "regist_*";
+    const string SettingsFile = "game_config.dat";
+
+    readonly UserData m_UserData = UserData.Get();
+    static DBConnect Db => DBConnect.Get();
+    MainExec m_MainExec;
+    readonly List<List<DebugExecPair>> topScrollExec_ = [];
+    QRWScrollView topScroll_ = null!;
+    Node rtOrderFriends = null!;
+    int ShowID;
+
+    public override IEnumerator Drive() => MainStep();
+
+    public override bool IsFullScreen() => true;
+
+    public override void SetActiveThisScene(bool active) { }
+
+    public override bool IsCommonTitleActive() => false;
+
+    public override bool IsCommonTitleLabelActive() => false;
+
+    public override bool IsCommonHeaderActive() => false;
+
+    public override bool IsCommonFooterActive() => false;
+
+    protected override void OnCreate()
+    {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
+        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
+        InitOrderFriends();
+    }
+
+    void InitOrderFriends()
+    {
+        rtOrderFriends = Get("UICanvas/RectMask/OrderFriends");
+        rtOrderFriends.SetActive(false);
+    }
+
+    /// <summary>The entries, row by row. The fourth slot of the first row holds the bulk friend request.</summary>
+    static List<List<DebugExecPair>> Entries() =>
+        [
+            [
+                new("削除\n永続", MainExec.DELTE_EIZOKU),
+                new("削除\nキャッシュ", MainExec.DELTE_CACHE),
+                new("移動\n永続->キャッシュ", MainExec.MOVE_CACHE),
+                new("一括\nフレンド申請", MainExec.ORDER_FRIENDS),
+                new("アカウント再読み込み", MainExec.ACCOUNT_RELOAD),
+            ],
+            [new("ローカル時間変更", MainExec.LOCAL_TIME_CHANGE), new("プロトコル\nテスト", MainExec.PROTOCOL_TEST)],
+        ];
+
+    void InitMain()
+    {
+        m_MainExec = MainExec.NONE;
+        var top = Get("UICanvas/RectMask/TopMenu");
+        top.Get<QRWCommonButton>("BackButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
+        top.Get<Text>("Path/CachePathTextLine/CachePathText").Value = App.Assets.CacheFolder.TrimEnd('/');
+        top.Get<Text>("Path/TemporaryPathTextLine/TemporaryPathText").Value = ConstData.CACHE_PATH.TrimEnd('/');
+        top.Get<Text>("Path/PersistentPathTextLine/PersistentPathText").Value = ConstData.PERSISTENT_PATH.TrimEnd('/');
+        topScrollExec_.Clear();
+        topScrollExec_.AddRange(Entries());
+        var list = top.Get("Window/List");
+        topScroll_ = list.Get<QRWScrollView>("Scroll");
+        topScroll_.Initialize(list, topScrollExec_.Count, (_, row, node) => UpdateTopMenuScrollOne(node, row));
+    }
+
+    void UpdateTopMenuScrollOne(Node node, int count)
+    {
+        if (count >= topScrollExec_.Count)
+            return;
+        var row = topScrollExec_[count];
+        for (int i = 0; i < COL_NUM; i++)
+        {
+            var button = node.Get($"Button{i + 1}");
+            button.SetActive(i < row.Count);
+            if (i >= row.Count)
+                continue;
+            var entry = row[i];
+            button.Get<QRWCommonButton>().SetOnClick(() => m_MainExec = entry.exec);
+            foreach (var text in button.AllBelow<Text>())
+                text.Value = entry.buttonName;
+        }
+    }
+
+    IEnumerator MainStep()
+    {
+        InitMain();
+        yield return Root.Get().FadeIn(Root.FadeSeconds);
+        while (true)
+        {
+            var exec = m_MainExec;
+            if (exec == MainExec.CLOSE)
+            {
+                Sound.Get().PlaySe(Sound.Se.CANCEL);
+                yield return Root.Get().TitleFadeOut(Root.FadeSeconds, 0, 0, 0);
+                yield break;
+            }
+            if (
+                exec switch
+                {
+                    MainExec.DELTE_CACHE => RemoveCache(),
+                    MainExec.DELTE_EIZOKU => RemoveEizoku(),
+                    MainExec.MOVE_CACHE => MoveCache(),
+                    MainExec.ACCOUNT_RELOAD => AccountReload(),
+                    MainExec.ORDER_FRIENDS => OrderFriends(),
+                    MainExec.LOCAL_TIME_CHANGE => LocalTimeChange(),
+                    MainExec.PROTOCOL_TEST => ProtocolTest(),
+                    _ => null,
+                } is
+                { } action
+            )
+                yield return action;
+            m_MainExec = MainExec.NONE;
+            yield return null;
+        }
+    }
+
+    IEnumerator LocalTimeChange() => DriveSubScene<DebugLocalTime>();
+
+    IEnumerator ProtocolTest() => DriveSubScene<DebugProtocolTest>();
+
+    IEnumerator Ask(string title, string[] lines, SimpleFunc onYes) =>
+        YesNoDialogStep(new(title, lines), onYes, "はい", "いいえ");
+
+    IEnumerator Notice(string line) => SimpleDialogStep(new("確認", "", line));
+
+    IEnumerator RemoveCache()
+    {
+        bool agrees = false;
+        yield return Ask(
+            "ファイル削除",
+            ["キャッシュフォルダにある", "環境設定データファイルを削除します。", "よろしいですか."],
+            () => agrees = true
+        );
+        if (!agrees)
+            yield break;
+        LocalSave.RemoveCacheConfig();
+        // A delete that left the file behind is reported, not announced as done.
+        yield return Notice(
+            Util.IsExistFile(Util.CacheFilePath(SettingsFile)) ? "削除できませんでした。" : "削除しました。"
+        );
+    }
+
+    IEnumerator RemoveEizoku()
+    {
+        bool agrees = false;
+        yield return Ask(
+            "ファイル削除",
+            ["永続フォルダにある", "環境設定データファイルを削除します。", "よろしいですか."],
+            () => agrees = true
+        );
+        if (!agrees)
+            yield break;
+        LocalSave.RemoveConfig();
+        yield return Notice(
+            Util.IsExistFile(Util.GameFilePath(SettingsFile)) ? "削除できませんでした。" : "削除しました。"
+        );
+    }
+
+    IEnumerator MoveCache()
+    {
+        bool agrees = false;
+        yield return Ask(
+            "ファイル移動",
+            ["環境設定データを", "永続フォルダからキャッシュフォルダに移動します。", "よろしいですか."],
+            () => agrees = true
+        );
+        if (!agrees)
+            yield break;
+        LocalSave.LoadConfig();
+        // The settings leave the game file only once their copy is written, or they would be lost.
+        if (!LocalSave.SaveCacheConfig())
+        {
+            yield return Notice("移動できませんでした。");
+            yield break;
+        }
+        LocalSave.RemoveConfig();
+        yield return Notice(
+            Util.IsExistFile(Util.GameFilePath(SettingsFile)) ? "移動できませんでした。" : "移動しました。"
+        );
+    }
+
+    /// <summary>An account file's three values, or null when it cannot be read or parsed.</summary>
+    static (string Uuid, string Key, string ShowId)? ReadAccount(string? fileName)
+    {
+        byte[]? bytes = fileName is null ? Util.LoadPersistentFile() : Util.LoadFile(Util.PersistentPath(fileName));
+        if (bytes is not null && KeyStore.IsProtected(bytes))
+            bytes = App.Host.Keys.Unprotect(bytes);
+        if (bytes is null || JSON2Parser.parseEscapedObject(Util.BytesToUTF8(bytes)) is not { } account)
+            return null;
+        return (account.getString("uuid"), account.getString("key"), account.getString("show_id"));
+    }
+
+    IEnumerator AccountReload() => AccountReload(null, true, () => { });
+
+    /// <param name="onUnread">Runs when the file could not be read; the account held then stays as it was.</param>
+    IEnumerator AccountReload(string? fileName, bool bDisp, SimpleFunc onUnread)
+    {
+        // Read and parse before the held account goes, so that a bad file leaves the player logged in as before.
+        if (ReadAccount(fileName) is not var (uuid, key, showId))
+        {
+            onUnread();
+            yield return Notice("アカウントファイルを読み込めませんでした。");
+            yield break;
+        }
+        m_UserData.InitAccount();
+        m_UserData.SetRegist(uuid, key, showId);
+        if (DebugFlag.Value(DebugFlag.Type.CONNECT_TRACE))
+        {
+            Util.Tr($"uuid : {uuid}");
+            Util.Tr($"show_id : {showId}");
+        }
+        yield return Root.Get().Connecting(Db.Login(uuid, key));
+        if (Db.IsCompleted)
+        {
+            m_UserData.SetLoginDB(Db.m_ResponseJson);
+            AppsFlyerManager.SetCustomerUserID(uuid);
+            AppsFlyerManager.Login();
+            if (bDisp)
+                yield return Notice("再読み込み成功");
+        }
+        else if (Db.m_ResultCode == DBConnect.ResultCode.UserIsNotFound)
+            yield return Notice(
+                ConstData.AppMode_Release ? "ユーザーが存在しません" : "サーバーにユーザー情報がありません"
+            );
+    }
+
+    /// <summary>A show id moved by a signed step, within the id's range.</summary>
+    public static int EditedShowId(int showId, int value) =>
+        value < 1
+            ? (int)Math.Max((long)showId + value, EDIT_SHOW_ID_MIN)
+            : (int)Math.Min((long)showId + value, EDIT_SHOW_ID_MAX);
+
+    void EditShowID(int value)
+    {
+        ShowID = EditedShowId(ShowID, value);
+        UpdateEditData();
+    }
+
+    void UpdateEditData()
+    {
+        for (long place = 1; place <= EDIT_SHOW_ID_DIGIT; place *= 10)
+            rtOrderFriends.Get<Text>($"Window/Value/Text{place}").Value = $"{ShowID / place % 10}";
+    }
+
+    IEnumerator OrderFriends()
+    {
+        var window = rtOrderFriends.Get("Window");
+        for (int place = 1; place <= EDIT_SHOW_ID_DIGIT; place *= 10)
+        {
+            int step = place;
+            window.Get<QRWCommonButton>($"Plus{place}Button").SetOnClick(() => EditShowID(step));
+            window.Get<QRWCommonButton>($"Minus{place}Button").SetOnClick(() => EditShowID(-step));
+        }
+        bool isDecided = false,
+            isBack = false;
+        window.Get<QRWCommonButton>("Decision").SetOnClick(() => isDecided = true);
+        rtOrderFriends.Get<QRWCommonButton>("BackButton").SetOnClick(() => isBack = true);
+        rtOrderFriends.SetActive(true);
+        // An id that is not a number, as before any account, starts the editor at 0.
+        ShowID = int.TryParse(m_UserData.m_ShowID, out int id) ? Math.Clamp(id, EDIT_SHOW_ID_MIN, EDIT_SHOW_ID_MAX) : 0;
+        UpdateEditData();
+        while (true)
+        {
+            if (isBack || Util.IsPressEscape())
+            {
+                rtOrderFriends.SetActive(false);
+                yield break;
+            }
+            if (isDecided)
+            {
+                isDecided = false;
+                yield return FindOrderFriends();
+            }
+            yield return null;
+        }
+    }
+
+    IEnumerator FindOrderFriends()
+    {
+        string[] files = Directory.Exists(ConstData.PERSISTENT_PATH)
+            ? Directory.GetFiles(ConstData.PERSISTENT_PATH, TestAccountPattern, SearchOption.TopDirectoryOnly)
+            : [];
+        foreach (string file in files)
+        {
+            // A file that cannot be read is passed over, so that no request goes out under another account.
+            bool isUnread = false;
+            yield return AccountReload(Path.GetFileName(file), false, () => isUnread = true);
+            if (isUnread)
+                continue;
+            yield return Root.Get().Connecting(Db.SendOrderFriends($"{ShowID}"));
+        }
+        // The player's own account comes back once the test accounts have sent their requests.
+        if (files.Length > 0)
+            yield return AccountReload(null, false, () => { });
+        yield return Notice("一括フレンド申請終了");
+    }
+}

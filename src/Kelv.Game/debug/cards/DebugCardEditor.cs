@@ -1,0 +1,153 @@
+namespace KelvApp;
+
+/// <summary>
+/// What the card browser and the card status editor share: the list of card images, the message, the reload of the
+/// player's cards, the functions that give, reset and max a card, and the growth change engine with its dialogs.
+/// </summary>
+public abstract partial class DebugCardEditor : SubScene
+{
+    public enum SortType
+    {
+        CARD_ID,
+        RARITY,
+        NUM,
+    }
+
+    static readonly string[] m_SortLabel = ["ソート：カード番号", "ソート：レアリティ"];
+
+    protected MasterData m_MasterData = null!;
+    protected UserData m_UserData = null!;
+    protected SvrAssetManager m_SvrAssetMgr = null!;
+    protected SortType m_SortType = SortType.CARD_ID;
+    protected List<int> m_CardList = [];
+    protected int m_CardIndex;
+    protected Sprite? m_DefaultSprite;
+    protected Node m_UI = null!;
+    protected Node m_Dialog = null!;
+    protected DebugCardArt m_Art = null!;
+
+    protected static DBConnect Db => DBConnect.Get();
+
+    /// <summary>The name of the character layer in the screen's template.</summary>
+    protected abstract string CharaLayer { get; }
+
+    /// <summary>Whether the editor looks after trust: the status editor leaves it out of its restores.</summary>
+    protected virtual bool KeepsTrust => true;
+
+    /// <summary>Whether a reset reloads the skill items, which the reset panels may have given.</summary>
+    protected virtual bool ReloadsSkillItems => true;
+
+    protected int CardId => m_CardList.Count > 0 ? m_CardList[m_CardIndex] / 10 : 0;
+
+    protected MCard.One? CardRow => m_MasterData.mCard.Get(CardId);
+
+    public override bool IsFullScreen() => false;
+
+    public override bool IsCommonTitleActive() => false;
+
+    public override bool IsCommonTitleLabelActive() => false;
+
+    public override bool IsCommonHeaderActive() => false;
+
+    public override bool IsCommonFooterActive() => false;
+
+    public override void Release()
+    {
+        base.Release();
+        m_SvrAssetMgr.Release();
+    }
+
+    protected override void OnCreate()
+    {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
+        (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
+        m_SvrAssetMgr = new SvrAssetManager();
+        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
+        m_UI = Get("UICanvas/UI");
+        m_Dialog = Get("UICanvas/Dialog");
+        m_Art = new DebugCardArt(Get("UICanvas"), CharaLayer);
+    }
+
+    /// <summary>Shows what the screen shows of the card in view.</summary>
+    protected abstract void UpdateCardInformation();
+
+    /// <summary>One entry per card image: the card id × 10 and the image digit, the bloomed image after the first.</summary>
+    public static List<int> CreateCardList(IEnumerable<MCard.One> cards, SortType sort)
+    {
+        var ordered =
+            sort == SortType.RARITY
+                ? cards.OrderBy(card => card.rarity).ThenBy(card => card.card_id)
+                : cards.OrderBy(card => card.card_id);
+        List<int> list = [];
+        foreach (var card in ordered)
+        {
+            list.Add(card.card_id * 10);
+            // A card with a movie shows it in place of a second still.
+            if (!(card.rarity > 3 && card.movie_id > 0))
+                list.Add(card.card_id * 10 + 1);
+        }
+        return list;
+    }
+
+    /// <summary>The index moved by a difference and wrapped into the list.</summary>
+    public static int Wrapped(int index, int difference, int count) =>
+        count == 0 ? 0 : ((index + difference) % count + count) % count;
+
+    protected void ChangeSortType(int direction)
+    {
+        int entry = m_CardList.Count > 0 ? m_CardList[m_CardIndex] : 0;
+        m_CardIndex = 0;
+        m_SortType = (SortType)(((int)m_SortType + direction + 2) % 2);
+        m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
+        m_CardIndex = Math.Max(0, m_CardList.IndexOf(entry));
+        ShowSortLabel();
+        UpdateCardInformation();
+    }
+
+    protected void ChangeCardIndex(int difference)
+    {
+        m_CardIndex = Wrapped(m_CardIndex, difference, m_CardList.Count);
+        UpdateCardInformation();
+    }
+
+    protected void ShowSortLabel() =>
+        m_UI.Get<Text>("Sort/Text").Value = m_SortLabel[m_SortType is SortType.RARITY ? 1 : 0];
+
+    /// <summary>The screen's own message: a tap anywhere closes it.</summary>
+    protected IEnumerator ShowDialog(string text)
+    {
+        m_Dialog.SetActive(true);
+        m_Dialog.Get<Text>("Window/Text").Value = text;
+        bool tapped = false;
+        m_Dialog.Get<QRWCommonButton>().SetOnClick(() => tapped = true);
+        yield return Wait.Until(() => tapped);
+        m_Dialog.SetActive(false);
+    }
+
+    /// <summary>Reloads the player's cards with their panels, then shows the card in view again.</summary>
+    protected IEnumerator UpdateUserData()
+    {
+        yield return Db.GetCardList();
+        if (!Db.IsCompleted)
+            yield return ConnectionError();
+        m_UserData.LoadCardListDB(Db.m_ResponseJson);
+        yield return Db.GetCardPanelList();
+        if (!Db.IsCompleted)
+            yield return ConnectionError();
+        m_UserData.LoadCardPanelListDB(Db.m_ResponseJson);
+        UpdateCardInformation();
+    }
+
+    /// <summary>The error dialog, then the title; it never returns.</summary>
+    protected IEnumerator ConnectionError()
+    {
+        Root.Get().SetConnectingEffect(false);
+        yield return ConnectErrorDialogStep(Db);
+    }
+
+    protected static void SetConnecting(bool on) => Root.Get().SetConnectingEffect(on);
+}

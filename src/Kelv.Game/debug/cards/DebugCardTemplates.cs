@@ -1,0 +1,96 @@
+namespace KelvApp;
+
+/// <summary>The pieces that the debug card screens share: the art layers, the steppers, the thumbnails and the message.</summary>
+public static class DebugCardTemplates
+{
+    public const float ButtonWidth = 208;
+    public const float ButtonHeight = 64;
+    public const float ButtonPitch = 72;
+
+    /// <summary>The background button, then the five art layers from back to front.</summary>
+    public static IEnumerable<Node> Layers(string charaLayer) =>
+        [
+            Kit.PlainButton("Back", Kit.Box("Ground", Theme.Band).Fill()).Fill(),
+            Kit.Photo("Bg", 0, 0).Fill(),
+            Kit.Photo("Pattern", 0, 0).Fill(),
+            Kit.Photo(charaLayer, 1334, 750),
+            Kit.Photo("Front", 0, 0).Fill(),
+            Kit.Photo("Effect", 0, 0).Fill(),
+        ];
+
+    /// <summary>The entry stepper with its number line; the far steps are ±10, and ±50 when asked for.</summary>
+    public static Node NumberBar(bool fifties = false)
+    {
+        float shift = fifties ? 86 : 0;
+        return Kit.Group(
+                "Number",
+                [
+                    fifties ? Kit.Button("Minus50", "−50", ButtonLook.Quiet).Sized(80, 56).At(-336 - shift, 0) : null,
+                    Kit.Button("Minus10", "−10", ButtonLook.Quiet).Sized(80, 56).At(-336, 0),
+                    Kit.Button("Minus", "−", ButtonLook.Quiet).Sized(64, 56).At(-260, 0),
+                    Kit.Panel("Plate").Sized(440, 56),
+                    Kit.Label("Text", size: 22).Squeezed().Sized(420, 52),
+                    Kit.Button("Plus", "+", ButtonLook.Quiet).Sized(64, 56).At(260, 0),
+                    Kit.Button("Plus10", "+10", ButtonLook.Quiet).Sized(80, 56).At(336, 0),
+                    fifties ? Kit.Button("Plus50", "+50", ButtonLook.Quiet).Sized(80, 56).At(336 + shift, 0) : null,
+                ]
+            )
+            .Sized(760 + 2 * shift, 56)
+            .AtTopLeft(24, 20);
+    }
+
+    public static Node SortBar() =>
+        Kit.Group(
+                "Sort",
+                Kit.Button("Minus", "◀", ButtonLook.Quiet).Sized(56, 56).At(-150, 0),
+                Kit.Panel("Plate").Sized(232, 56),
+                Kit.Label("Text", size: 20).Squeezed().Sized(216, 52),
+                Kit.Button("Plus", "▶", ButtonLook.Quiet).Sized(56, 56).At(150, 0)
+            )
+            .Sized(360, 56)
+            .AtTopRight(24, 20);
+
+    /// <summary>The middle picture and the icon, each under a frame of the rarity.</summary>
+    public static IEnumerable<Node> Thumbnails() =>
+        [
+            new Node("Middle", Kit.RarityFrame("Rarity")).Sized(180, 300).With<RawImage>().AtTopLeft(24, 92),
+            new Node("Icon", Kit.RarityFrame("Rarity")).Sized(96, 96).With<RawImage>().AtTopLeft(24, 408),
+        ];
+
+    /// <summary>A button of the two columns on the right; column 0 is the outer one.</summary>
+    public static Node SideButton(string name, string label, ButtonLook look, int column, int row) =>
+        Kit.Button(name, label, look)
+            .Sized(ButtonWidth, ButtonHeight)
+            .AtTopRight(24 + column * (ButtonWidth + 16), 92 + row * ButtonPitch);
+
+    /// <summary>A button with a box to tick at "CheckBox/Check".</summary>
+    public static Node CheckButton(string name, string label) =>
+        new Node(
+            name,
+            Kit.Box("Face", ButtonLook.Tile.Face).Fill(),
+            Kit.Label("Text", label, 22).Bold().Inset(44, 4, 8, 4),
+            new Node(
+                "CheckBox",
+                Kit.Box("Frame", Theme.Panel).Fill(),
+                Kit.Icon("Check", "check", 22).Tinted(Theme.Accent)
+            )
+                .Sized(26, 26)
+                .AtLeft(12)
+        ).With(new Image { CatchesPointer = true }, new QRWCommonButton());
+
+    /// <summary>The screen's own message: the whole object is the button that closes it.</summary>
+    public static Node MessageDialog() =>
+        new Node(
+            "Dialog",
+            Kit.Backdrop("Dim"),
+            Kit.Sheet(
+                "Window",
+                720,
+                300,
+                Kit.Message("Text"),
+                Kit.Caption("Hint", "タップで閉じる").Tinted(Theme.Quiet).Sized(300, 28).AtBottom(20)
+            )
+        )
+            .Fill()
+            .With(new Image { CatchesPointer = true }, new QRWCommonButton());
+}

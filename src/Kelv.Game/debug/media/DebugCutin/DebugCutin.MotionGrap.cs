@@ -1,0 +1,367 @@
+namespace KelvApp;
+
+// The full-screen motion graphics of the four rarity kinds, each showing one card's stills, left or right.
+public sealed partial class DebugCutin
+{
+    enum Kind
+    {
+        R,
+        SR,
+        SSR,
+        SSR_ONE,
+    }
+
+    const float MotionGrapSeconds = 10.5f;
+    const float WideScreen = 1.7786666f;
+    const float NarrowScreen = 1.4f;
+
+    /// <summary>The card entries of the four kinds: card id × 10 plus the image digit; odd digits show the second image.</summary>
+    static readonly int[] DefaultMotionGrapCardIDs = [13000, 22000, 31000, 53060];
+
+    static readonly string[] MotionGrapNames = ["SSR", "SR左", "SR右", "R左", "R右", "SSR One"];
+
+    readonly List<int> m_MotionGrapCardIDs = [];
+    readonly List<Skeleton> m_MotionGrap_R = [],
+        m_MotionGrap_SR = [],
+        m_MotionGrap_SSR = [],
+        m_MotionGrap_SSR_One = [];
+    Material? m_MotionGrap_R_Mat,
+        m_MotionGrap_R_Mat_Green,
+        m_MotionGrap_R_Mat_White,
+        m_MotionGrap_R_Mat_White_G;
+    Material? m_MotionGrap_SR_Mat,
+        m_MotionGrap_SR_Mat_Green,
+        m_MotionGrap_SR_Mat_White,
+        m_MotionGrap_SR_Mat_White_G;
+    Material? m_MotionGrap_SSR_Mat,
+        m_MotionGrap_SSR_Mat_White,
+        m_MotionGrap_SSR_One_Mat;
+    readonly List<Material> m_MotionGrapMaterials = [];
+    readonly Dictionary<string, Sprite> m_MotionGrapSprites = [];
+    Routine? m_MotionGrapRoutine;
+    bool m_IsIPad;
+    Sprite? m_DefaultSprite;
+
+    void AddMotionGrapButtons()
+    {
+        foreach (var (pattern, name) in MotionGrapNames.Index())
+            AddButton($"モーショングラフィックス：{name}", MainExec.MOTION_GRAP, pattern);
+    }
+
+    /// <summary>The card row and image number of an entry: the row's plain flags for image 1, its "_after" ones for 2.</summary>
+    (MCard.One Card, int Image)? Entry(int index) =>
+        index < m_MotionGrapCardIDs.Count
+        && m_MasterData.mCard.dict.Find(m_MotionGrapCardIDs[index] / 10 * 10) is { } card
+            ? (card, m_MotionGrapCardIDs[index] % 2 == 0 ? 1 : 2)
+            : null;
+
+    static bool OneLayer(MCard.One card, int image) => image == 1 ? card.one_layer_flag : card.one_layer_flag_after;
+
+    static bool StillFlag(MCard.One card, int image) => image == 1 ? card.still_flag : card.still_flag_after;
+
+    static bool EffectFlag(MCard.One card, int image) => image == 1 ? card.effect_flag : card.effect_flag_after;
+
+    static Kind KindOf(MCard.One card, int image) =>
+        card.rarity switch
+        {
+            3 => Kind.SR,
+            < 3 => Kind.R,
+            _ => OneLayer(card, image) ? Kind.SSR_ONE : Kind.SSR,
+        };
+
+    List<Skeleton> SkeletonsOf(Kind kind) =>
+        kind switch
+        {
+            Kind.R => m_MotionGrap_R,
+            Kind.SR => m_MotionGrap_SR,
+            Kind.SSR => m_MotionGrap_SSR,
+            _ => m_MotionGrap_SSR_One,
+        };
+
+    /// <summary>
+    /// The four entries, one of each kind in the order SSR, SR, R, SSR One. An entry whose card the table lacks gives
+    /// way to the first card of that kind, so that every kind has something to show.
+    /// </summary>
+    List<int> MotionGrapCards()
+    {
+        Kind[] kinds = [Kind.SSR, Kind.SR, Kind.R, Kind.SSR_ONE];
+        List<int> entries = [];
+        foreach (var (index, kind) in kinds.Index())
+        {
+            int entry = DefaultMotionGrapCardIDs[index];
+            if (
+                m_MasterData.mCard.dict.Find(entry / 10 * 10) is { } card
+                && KindOf(card, entry % 2 == 0 ? 1 : 2) == kind
+            )
+                entries.Add(entry);
+            else if (m_MasterData.mCard.dict.Values.FirstOrDefault(one => KindOf(one, 1) == kind) is { } first)
+                entries.Add(first.card_id * 10);
+            else
+                entries.Add(0);
+        }
+        return entries;
+    }
+
+    void LoadMotionGrap()
+    {
+        m_DefaultSprite = Util.LoadDefaultSprite();
+        m_MotionGrapCardIDs.Clear();
+        m_MotionGrapCardIDs.AddRange(MotionGrapCards());
+        for (int index = 0; index < m_MotionGrapCardIDs.Count; index++)
+        {
+            if (Entry(index) is not var (card, image))
+                continue;
+            var kind = KindOf(card, image);
+            if (SkeletonsOf(kind).Count == 0)
+                LoadKind(kind);
+            int id = card.card_id;
+            bool oneLayer = OneLayer(card, image);
+            switch (kind)
+            {
+                case Kind.R or Kind.SR:
+                    LoadStill(oneLayer ? Address.CardStillBg(id, image) : Address.CardStillChara(id, image));
+                    break;
+                case Kind.SSR_ONE:
+                    LoadStill(Address.CardStillBg(id, image));
+                    break;
+                default:
+                    LoadStill(Address.CardStillChara(id, image));
+                    LoadStill(Address.CardStillBg(id, image));
+                    if (StillFlag(card, image))
+                        LoadStill(Address.CardStillFront(id, image));
+                    if (EffectFlag(card, image))
+                        LoadStill(Address.CardStillEffect(id, image));
+                    break;
+            }
+        }
+
+        void LoadStill(string address) =>
+            m_Reserve.Add(m_SvrAssetMgr.ReserveLoadSprite(address, sprite => m_MotionGrapSprites[address] = sprite));
+    }
+
+    /// <summary>A kind's two packaged skeletons, unseen under the motion-graphics parent, and its base materials.</summary>
+    void LoadKind(Kind kind)
+    {
+        string name = $"{kind}";
+        foreach (string template in (string[])[name, $"{name}_U"])
+        {
+            var obj = new Node(template).Spawn(m_MotionGrap);
+            var skeleton = new Node("Spine")
+                .Spawn(obj)
+                .Add(new Skeleton { Data = Resources.Load<SkeletonData>($"ConcertSpine/{template}") });
+            skeleton.Color = Color.White.WithAlpha(0);
+            SkeletonsOf(kind).Add(skeleton);
+        }
+        string folder =
+            $"ConcertSpine/{name}/spi_51_concert_fullscreen_{(kind == Kind.SSR_ONE ? "SSR_one" : name)}_Material";
+        switch (kind)
+        {
+            case Kind.R:
+                (m_MotionGrap_R_Mat, m_MotionGrap_R_Mat_Green, m_MotionGrap_R_Mat_White, m_MotionGrap_R_Mat_White_G) = (
+                    LoadMaterial(folder),
+                    LoadMaterial($"{folder}_Green"),
+                    LoadMaterial($"{folder}_White"),
+                    LoadMaterial($"{folder}_White_G")
+                );
+                break;
+            case Kind.SR:
+                (
+                    m_MotionGrap_SR_Mat,
+                    m_MotionGrap_SR_Mat_Green,
+                    m_MotionGrap_SR_Mat_White,
+                    m_MotionGrap_SR_Mat_White_G
+                ) = (
+                    LoadMaterial(folder),
+                    LoadMaterial($"{folder}_Green"),
+                    LoadMaterial($"{folder}_White"),
+                    LoadMaterial($"{folder}_White_G")
+                );
+                break;
+            case Kind.SSR:
+                (m_MotionGrap_SSR_Mat, m_MotionGrap_SSR_Mat_White) = (
+                    LoadMaterial(folder),
+                    LoadMaterial($"{folder}_White")
+                );
+                break;
+            default:
+                m_MotionGrap_SSR_One_Mat = LoadMaterial(folder);
+                break;
+        }
+    }
+
+    /// <summary>A base material is a blend and a tint, kept as a small packaged text.</summary>
+    static Material LoadMaterial(string path)
+    {
+        var json = System.Text.Json.JsonDocument.Parse(Resources.Load<string>(path)).RootElement;
+        return new Material
+        {
+            Blend = Enum.Parse<Blend>(json.GetProperty("blend").GetString() ?? nameof(Blend.Normal)),
+            Color = Color.Hex(
+                Convert.ToUInt32(json.GetProperty("color").GetString() ?? "FFFFFF", 16),
+                json.GetProperty("alpha").GetSingle()
+            ),
+        };
+    }
+
+    Sprite? Still(string address) => m_MotionGrapSprites.GetValueOrDefault(address);
+
+    void MotionGrapSetTexture()
+    {
+        for (int index = 0; index < m_MotionGrapCardIDs.Count; index++)
+        {
+            if (Entry(index) is not var (card, image))
+                continue;
+            var kind = KindOf(card, image);
+            var skeletons = SkeletonsOf(kind);
+            if (skeletons.Count == 0)
+                continue;
+            var first = skeletons[0];
+            int id = card.card_id;
+            var main = Still(
+                OneLayer(card, image) ? Address.CardStillBg(id, image) : Address.CardStillChara(id, image)
+            );
+            switch (kind)
+            {
+                case Kind.SSR_ONE:
+                    SetSpineTexture(first, "card_0023000_bg", main, m_MotionGrap_SSR_One_Mat);
+                    break;
+                case Kind.SSR:
+                    SetSpineTexture(first, "putpos_chara_still_white", main, m_MotionGrap_SSR_Mat_White);
+                    SetSpineTexture(first, "putpos_chara_still", main, m_MotionGrap_SSR_Mat);
+                    SetSpineTexture(
+                        first,
+                        "card_0023000_bg",
+                        Still(Address.CardStillBg(id, image)),
+                        m_MotionGrap_SSR_Mat
+                    );
+                    SetSpineTexture(
+                        first,
+                        "card_0023000_front",
+                        StillFlag(card, image) ? Still(Address.CardStillFront(id, image)) : m_DefaultSprite,
+                        m_MotionGrap_SSR_Mat
+                    );
+                    SetSpineTexture(
+                        first,
+                        "putpos_chara_still_eff",
+                        EffectFlag(card, image) ? Still(Address.CardStillEffect(id, image)) : m_DefaultSprite,
+                        m_MotionGrap_SSR_Mat
+                    );
+                    break;
+                default:
+                    bool isSR = kind == Kind.SR;
+                    SetSpineTexture(
+                        first,
+                        "putpos_chara_still_green",
+                        main,
+                        isSR ? m_MotionGrap_SR_Mat_Green : m_MotionGrap_R_Mat_Green
+                    );
+                    SetSpineTexture(
+                        first,
+                        "putpos_chara_still_white",
+                        main,
+                        isSR ? m_MotionGrap_SR_Mat_White : m_MotionGrap_R_Mat_White
+                    );
+                    SetSpineTexture(
+                        first,
+                        "putpos_chara_still_white_g",
+                        main,
+                        isSR ? m_MotionGrap_SR_Mat_White_G : m_MotionGrap_R_Mat_White_G
+                    );
+                    SetSpineTexture(first, "putpos_chara_still", main, isSR ? m_MotionGrap_SR_Mat : m_MotionGrap_R_Mat);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Shows a sprite on a slot, painted with its own copy of a base material.</summary>
+    void SetSpineTexture(Skeleton skeleton, string slotName, Sprite? sprite, Material? material)
+    {
+        if (skeleton.FindSlot(slotName) is not { } slot)
+        {
+            Util.Tr(string.Format("slot {0} is Empty", slotName));
+            return;
+        }
+        var own = material?.Copy() ?? new Material();
+        (slot.Material, slot.Sprite) = (own, sprite);
+        m_MotionGrapMaterials.Add(own);
+    }
+
+    void SetIPadScale()
+    {
+        float ratio = Screen.Width / (float)Screen.Height;
+        if (ratio >= NarrowScreen)
+            return;
+        m_IsIPad = true;
+        if (ratio < WideScreen)
+            m_MotionGrap.LocalScale = new(ratio / WideScreen, ratio / WideScreen, 1);
+    }
+
+    void MotionGrapPlay()
+    {
+        ReleaseConcertSkill();
+        StopMotionGrap();
+        (int Index, bool Right)? play = m_Pattern switch
+        {
+            0 => (0, false),
+            1 => (1, false),
+            2 => (1, true),
+            3 => (2, false),
+            4 => (2, true),
+            5 => (3, false),
+            _ => null,
+        };
+        if (play is var (index, right))
+            m_MotionGrapRoutine = StartRoutine(PlayMotionGrap(index, right));
+    }
+
+    IEnumerator PlayMotionGrap(int index, bool right)
+    {
+        if (Entry(index) is not var (card, image))
+            yield break;
+        var kind = KindOf(card, image);
+        var skeletons = SkeletonsOf(kind);
+        string animation = kind switch
+        {
+            Kind.SR => right ? "spi_start_R" : "spi_start_L",
+            Kind.R => right ? "spi_start_R_R" : "spi_start_R_L",
+            _ => "spi_start",
+        };
+        foreach (var skeleton in skeletons)
+        {
+            skeleton.DefaultMix = 0;
+            skeleton.Play(0, animation, loop: false);
+            skeleton.Color = Color.White;
+            skeleton.Advance(0);
+        }
+        if (m_IsIPad)
+            m_Cover2DObj.SetActive(true);
+        yield return Wait.Seconds(MotionGrapSeconds);
+        foreach (var skeleton in skeletons)
+            skeleton.Color = Color.White.WithAlpha(0);
+    }
+
+    void StopMotionGrap()
+    {
+        m_MotionGrapRoutine?.Stop();
+        m_MotionGrapRoutine = null;
+        foreach (
+            var list in (List<Skeleton>[])[m_MotionGrap_R, m_MotionGrap_SR, m_MotionGrap_SSR, m_MotionGrap_SSR_One]
+        )
+        foreach (var skeleton in list)
+            skeleton.Color = Color.White.WithAlpha(0);
+    }
+
+    void ReleaseMotionGrap()
+    {
+        StopMotionGrap();
+        foreach (
+            var list in (List<Skeleton>[])[m_MotionGrap_R, m_MotionGrap_SR, m_MotionGrap_SSR, m_MotionGrap_SSR_One]
+        )
+        {
+            foreach (var skeleton in list)
+                skeleton.Node.Parent?.Destroy();
+            list.Clear();
+        }
+        m_MotionGrapMaterials.Clear();
+    }
+}

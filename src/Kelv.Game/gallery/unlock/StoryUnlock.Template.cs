@@ -1,0 +1,89 @@
+namespace KelvApp;
+
+public sealed partial class StoryUnlock
+{
+    const float RowHeight = 104;
+
+    [ScreenTemplate]
+    static Node Template() =>
+        Kit.Dialog(
+            Kit.Group(
+                    "RectMask/OpenStoryDialog",
+                    Kit.Backdrop(),
+                    Kit.Window(
+                        "window_011",
+                        840,
+                        600,
+                        Kit.Title("Title", "解放されました"),
+                        Kit.List("ScrollV/ScrollV", Row).Inset(40, 92, 40, Kit.ButtonBarHeight).Recessed(),
+                        Kit.Ok(label: "閉じる", look: ButtonLook.Quiet).AsOnlyButton()
+                    )
+                )
+                .Hidden()
+        );
+
+    static Node Row() =>
+        new Node(
+            "Node_Unlock",
+            Kit.Group(
+                "Story",
+                Kit.Card(
+                        "window_013_a",
+                        Kit.Box(
+                                "Disc",
+                                Theme.Glossy(Theme.InkLight),
+                                Kit.Icon("Icon", "book", 36).Tinted(Theme.GoldLight)
+                            )
+                            .Sized(64, 64)
+                            .AtLeft(20),
+                        Kit.Label("txt_StoryTitle", size: 24)
+                            .Bold()
+                            .Squeezed()
+                            .Aligned(Alignment.Left)
+                            .Inset(104, 14, 150, 50),
+                        Kit.Caption("txt_OpenStory").Aligned(Alignment.Left).Inset(104, 56, 150, 12),
+                        Kit.Tag("Read", "読む", Theme.Accent, width: 104).AtRight(24)
+                    )
+                    .Fill()
+                    .Catching()
+                    .With<QRWCommonButton>()
+            ),
+            Kit.Group(
+                    "Voice",
+                    Kit.Card(
+                            "window_005_a",
+                            Kit.Box(
+                                    "Disc",
+                                    Theme.Glossy(Theme.InkLight),
+                                    Kit.Icon("Icon", "note", 36).Tinted(Theme.GoldLight)
+                                )
+                                .Sized(64, 64)
+                                .AtLeft(20),
+                            Kit.Label("txt_VoiceTitle", size: 24)
+                                .Bold()
+                                .Squeezed()
+                                .Aligned(Alignment.Left)
+                                .Inset(104, 14, 24, 50),
+                            Kit.Caption("txt_VoiceBody").Aligned(Alignment.Left).Inset(104, 56, 24, 12)
+                        )
+                        .Fill()
+                )
+                .Hidden(),
+            Kit.Group(
+                    "Item",
+                    Kit.Card(
+                            "window_005_a",
+                            Kit.Photo("Icon/icon_000_present", 72, 72).AtLeft(16),
+                            Kit.Label("txt_ItemTitle", size: 24)
+                                .Bold()
+                                .Squeezed()
+                                .Aligned(Alignment.Left)
+                                .Inset(104, 14, 150, 50),
+                            Kit.Caption("txt_ItemBody").Aligned(Alignment.Left).Inset(104, 56, 150, 12),
+                            Kit.Label("txt_ItemNum", size: 26).Bold().Aligned(Alignment.Right).Inset(560, 0, 28, 0)
+                        )
+                        .Fill()
+                )
+                .Hidden()
+        ).AsRow(RowHeight);
+}
