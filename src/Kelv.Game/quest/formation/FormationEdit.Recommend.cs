@@ -6,21 +6,10 @@ public sealed partial class FormationEdit
     Animator m_RecommendAnim;
     Node m_RecommendEventObj;
     Animator m_RecommendEventAnim;
+    RecommendWindow m_Recommend;
+    RecommendWindow m_RecommendEvent;
     QRWCommonSwitchButton m_RecommendEventBonusButton;
     RecommendExec m_RecommendExec;
-
-    QRWCommonSwitchButton m_RecommendAllButton;
-    QRWCommonSwitchButton m_RecommendSeiButton;
-    QRWCommonSwitchButton m_RecommendSaiButton;
-    QRWCommonSwitchButton m_RecommendSyuButton;
-    QRWCommonButton m_RecommendOkButton;
-    QRWCommonButton m_RecommendCancelButton;
-    QRWCommonSwitchButton m_RecommendEventAllButton;
-    QRWCommonSwitchButton m_RecommendEventSeiButton;
-    QRWCommonSwitchButton m_RecommendEventSaiButton;
-    QRWCommonSwitchButton m_RecommendEventSyuButton;
-    QRWCommonButton m_RecommendEventOkButton;
-    QRWCommonButton m_RecommendEventCancelButton;
 
     /// <summary>The attribute switches and buttons of one of the two recommendation windows.</summary>
     sealed record RecommendWindow(
@@ -50,24 +39,10 @@ public sealed partial class FormationEdit
     {
         m_RecommendObj = Get("DialogCanvas/RecommendFilter");
         m_RecommendAnim = m_RecommendObj.Get<Animator>();
-        (
-            m_RecommendAllButton,
-            m_RecommendSeiButton,
-            m_RecommendSaiButton,
-            m_RecommendSyuButton,
-            m_RecommendOkButton,
-            m_RecommendCancelButton
-        ) = RecommendWindow.Find(m_RecommendObj);
+        m_Recommend = RecommendWindow.Find(m_RecommendObj);
         m_RecommendEventObj = Get("DialogCanvas/RecommendFilterEvent");
         m_RecommendEventAnim = m_RecommendEventObj.Get<Animator>();
-        (
-            m_RecommendEventAllButton,
-            m_RecommendEventSeiButton,
-            m_RecommendEventSaiButton,
-            m_RecommendEventSyuButton,
-            m_RecommendEventOkButton,
-            m_RecommendEventCancelButton
-        ) = RecommendWindow.Find(m_RecommendEventObj);
+        m_RecommendEvent = RecommendWindow.Find(m_RecommendEventObj);
         m_RecommendEventBonusButton = m_RecommendEventObj.Get<QRWCommonSwitchButton>(
             "tab_Special/Node/Check1/checkbtn_special/check_on"
         );
@@ -89,30 +64,8 @@ public sealed partial class FormationEdit
     {
         bool withEvent = UsesEventWindow;
         var (obj, anim, window) = withEvent
-            ? (
-                m_RecommendEventObj,
-                m_RecommendEventAnim,
-                new RecommendWindow(
-                    m_RecommendEventAllButton,
-                    m_RecommendEventSeiButton,
-                    m_RecommendEventSaiButton,
-                    m_RecommendEventSyuButton,
-                    m_RecommendEventOkButton,
-                    m_RecommendEventCancelButton
-                )
-            )
-            : (
-                m_RecommendObj,
-                m_RecommendAnim,
-                new RecommendWindow(
-                    m_RecommendAllButton,
-                    m_RecommendSeiButton,
-                    m_RecommendSaiButton,
-                    m_RecommendSyuButton,
-                    m_RecommendOkButton,
-                    m_RecommendCancelButton
-                )
-            );
+            ? (m_RecommendEventObj, m_RecommendEventAnim, m_RecommendEvent)
+            : (m_RecommendObj, m_RecommendAnim, m_Recommend);
         m_RecommendExec = RecommendExec.NONE;
         WireRecommendSwitches(window);
         PlaySe(Sound.Se.OPEN);
