@@ -193,8 +193,18 @@ public sealed partial class GalleryScene
         }
     }
 
-    static void SetGrayCardIcon(Node_gallery_card.NodeCardOne icon, bool gray) =>
-        icon.icon_chara.Color = gray ? Theme.Quiet : Color.White;
+    static readonly Material m_Gray = new() { Tone = ColorTone.Gray };
+    static readonly Color GrayTint = new(0.4f, 0.4f, 0.4f);
+
+    /// <summary>A card not held is drawn without colour, its frame and attribute mark too, so that only the lock stands out.</summary>
+    static void SetGrayCardIcon(Node_gallery_card.NodeCardOne icon, bool gray)
+    {
+        foreach (Graphic part in (Graphic[])[icon.icon_chara, icon.icon_frame.m_Image, icon.icon_property.m_Image])
+        {
+            part.Material = gray ? m_Gray : null;
+            part.Color = gray ? GrayTint : Color.White;
+        }
+    }
 
     void OnCardTap(int cardId)
     {
