@@ -7,7 +7,9 @@ static class QuestTables
     const int ConcertArea = 2;
     const int HardQuestOffset = 10000;
     const int HardExtraLevels = 30;
-    const int RankS = 4;
+
+    /// <summary>The second mission of every area, a clear at rank S or above, whose crown pays the first-S reward.</summary>
+    const int RankSMission = 2;
     const int LocalQuest = 2;
     const int HighScoreEvent = 5;
 
@@ -147,7 +149,7 @@ static class QuestTables
             reward.With(
                 new
                 {
-                    rank = RankS,
+                    rank = RankSMission,
                     item_id = Items.MiddleEtudes,
                     item_num = 1,
                 }
