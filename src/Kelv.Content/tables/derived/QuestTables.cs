@@ -140,12 +140,14 @@ static class QuestTables
         );
     }
 
+    /// <summary>The first clear pays gems, and each of the three missions pays once with its crown.</summary>
     static TableRow[] FirstRewards(TableRow quest)
     {
         var reward = TableRow.Of(quest.Origin, new { quest_id = quest["quest_id"] });
         return
         [
             reward.With(new { rank = 0, dia = quest.Int("area_type") == ConcertArea ? 100 : 20 }),
+            reward.With(new { rank = 1, money = 500 }),
             reward.With(
                 new
                 {
@@ -154,6 +156,7 @@ static class QuestTables
                     item_num = 1,
                 }
             ),
+            reward.With(new { rank = 3, dia = 10 }),
         ];
     }
 
