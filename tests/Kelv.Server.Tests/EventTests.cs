@@ -39,13 +39,16 @@ public sealed class EventTests : ServerTest
     /// <summary>Wednesday of the event's first week, in Japan.</summary>
     static readonly DateTimeOffset During = new(2026, 4, 8, 12, 0, 0, TimeSpan.FromHours(9));
 
-    async Task WithEvent(DateTimeOffset now)
+    async Task WithEvent(DateTimeOffset now, Dictionary<string, string>? changed = null)
     {
         Clock.Now = now;
+        var tables = new Dictionary<string, string>(EventTables);
+        foreach (var (address, csv) in changed ?? [])
+            tables[address] = csv;
         var bundle = Path.Combine(ContentFolder, "catalog", "tables_1.bundle");
         using (var archive = ZipFile.Open(bundle, ZipArchiveMode.Update))
         {
-            foreach (var (address, csv) in EventTables)
+            foreach (var (address, csv) in tables)
             {
                 archive.GetEntry(address)?.Delete();
                 using var writer = new StreamWriter(archive.CreateEntry(address).Open());
@@ -55,9 +58,7 @@ public sealed class EventTests : ServerTest
         var catalog = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder, "catalog", "catalog.json")))!;
         var assets = catalog[0]!["assets"]!.AsArray();
         foreach (
-            var address in EventTables.Keys.Where(address =>
-                !assets.Any(asset => (string?)asset!["address"] == address)
-            )
+            var address in tables.Keys.Where(address => !assets.Any(asset => (string?)asset!["address"] == address))
         )
             assets.Add(
                 new JsonObject
@@ -199,6 +200,129 @@ public sealed class EventTests : ServerTest
         Assert.Single(reward["gifts"]!.AsArray());
         Assert.Empty((await Player.Send(22302))["rwds"]!.AsArray());
         Assert.Equal(0, (int)(await Player.Send(22303, new { openid = 1 }))["plc"]!);
+    }
+
+    /// <summary>Event 1 ranks three seasons apart: to the 10th, to the 15th and to the end on the 20th.</summary>
+    static readonly Dictionary<string, string> SeasonTables = new()
+    {
+        ["csv/event_schedule"] =
+            "id,event_id,name,exist_ranking,event_start,event_end,reward_end,specialsite_target\n"
+            + "1,1,前夜祭,3,2026-04-06 15:00:00,2026-04-20 15:00:00,2026-04-21 15:00:00,0",
+        ["csv/event_ranking_sp"] =
+            "event_id,ranking_id,ranking1_end,ranking2_end,ranking3_end\n"
+            + "1,0,2026-04-10 15:00:00,2026-04-15 15:00:00,2026-04-20 15:00:00",
+        ["csv/event_ranking_reward"] =
+            "id,event_id,ranking_id,ranking_upper,ranking_lower,dia,achievement_id\n1,1,0,1,0,50,0\n2,1,1,1,0,30,0\n"
+            + "3,1,2,1,0,20,0",
+    };
+
+    [Fact]
+    public async Task PointsCountInTheSeasonThatHoldsThemAndEachSeasonIsRankedAndRewardedApart()
+    {
+        await WithEvent(During, SeasonTables);
+        var start = await StartQuest(30003);
+        await Player.Send(
+            20802,
+            new
+            {
+                quid = 30003,
+                key = (int)start["key"]!,
+                cl = 1,
+                star1 = 0,
+                star2 = 0,
+                star3 = 0,
+                scrrnk = 4,
+                fancnt = 0,
+            }
+        );
+
+        var points = (await Player.Send(22305, new { openid = 1 }))["ssnPts"]!.AsArray();
+        Assert.Equal([(1, 210L), (2, 0L), (3, 0L)], points.Select(entry => ((int)entry!["ssn"]!, (long)entry["pt"]!)));
+        var mine = await Player.Send(22303, new { openid = 1 });
+        var places = mine["ssnRanks"]!.AsArray().Select(entry => ((int)entry!["ssn"]!, (int)entry["exist"]!)).ToList();
+        Assert.Equal([(1, 1), (2, 0), (3, 0)], places);
+
+        async Task<JsonArray> Page(int season) =>
+            (
+                await Player.Send(
+                    22301,
+                    new
+                    {
+                        openid = 1,
+                        pivot = 20,
+                        plc = 1,
+                        ssn = season,
+                    }
+                )
+            )["rankingList"]!.AsArray();
+        Assert.Contains(await Page(1), row => (int)row!["self"]! == 1 && (long)row["pt"]! == 210);
+        // A season that has not begun has nobody in it yet.
+        Assert.Empty(await Page(2));
+        Assert.Equal(
+            30000,
+            await Player.CodeOf(
+                22301,
+                new
+                {
+                    openid = 1,
+                    pivot = 20,
+                    plc = 1,
+                    ssn = 4,
+                }
+            )
+        );
+
+        // The debug menu sets one season's points and leaves the run's whole.
+        Server.Conditions.AllowsDebugCommands = true;
+        Assert.Equal(
+            30000,
+            await Player.CodeOf(
+                22391,
+                new
+                {
+                    evtid = 20,
+                    ssnid = 1,
+                    setpt = 9,
+                }
+            )
+        );
+        await Player.Send(
+            22391,
+            new
+            {
+                evtid = 1,
+                ssnid = 3,
+                setpt = 500,
+            }
+        );
+        points = (await Player.Send(22305, new { openid = 1 }))["ssnPts"]!.AsArray();
+        Assert.Equal(500, (long)points[2]!["pt"]!);
+        Assert.Contains(await Page(0), row => (int)row!["self"]! == 1 && (long)row["pt"]! == 210);
+
+        // The run is over when event 1 comes round again: the whole run and the season played pay, the others not.
+        Clock.Now = During.AddDays(14);
+        var gifts = Assert.Single((await Player.Send(22302))["rwds"]!.AsArray())!["gifts"]!.AsArray();
+        Assert.Equal(2, gifts.Count);
+        var box = (await Player.Send(20400))["giftList"]!.AsArray();
+        var ranked = box.Where(gift => ((string?)gift!["cmt"])?.EndsWith("位の報酬です") == true);
+        Assert.Equal([30, 50], ranked.Select(gift => (int)gift!["itqty"]!).Order());
+    }
+
+    [Theory]
+    [InlineData("2026-07-07 03:59:59")]
+    [InlineData("2033-03-03 12:00:00")]
+    public void OnAnyDateTheSampleSeasonsLieInsideTheirRun(string date)
+    {
+        var tables = new Tables(new BuiltContent(SampleContent()), () => JapanTime(date));
+        var ranked = tables.EventSchedules.Rows.Where(schedule => Seasons.Of(tables, schedule).Count > 1).ToList();
+        Assert.NotEmpty(ranked);
+        foreach (var schedule in ranked)
+        {
+            var seasons = Seasons.Of(tables, schedule);
+            Assert.Equal(schedule.Time("event_start"), seasons[0].Start);
+            Assert.All(seasons, season => Assert.True(season.Start < season.End));
+            Assert.Equal(schedule.Time("event_end"), seasons[^1].End);
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text.Json.Nodes;
 
 namespace Kelv.Server.Tests;
@@ -51,5 +52,51 @@ public sealed class LoginBonusTests : ServerTest
         await Player.Send(21090);
         Assert.Equal([(1, 1), (2, 1)], Given(await Check()));
         Assert.Equal([(1, 2), (2, 2)], Given(await Player.Send(21000, new { forceStepDays = 1 })));
+    }
+
+    /// <summary>Bonus 6 welcomes back, over three days, a player who stayed away two weeks.</summary>
+    async Task WithComeback()
+    {
+        var tables = new Dictionary<string, string>
+        {
+            ["csv/loginbonus"] = "id,start_date,end_date,type,chara_id,loop\n6,2023-01-01,2039-01-01,4,0,0",
+            ["csv/loginbonus_prize"] = "loginbonus_id,day,money\n6,1,100\n6,2,200\n6,3,300",
+        };
+        using (
+            var archive = ZipFile.Open(Path.Combine(ContentFolder, "catalog", "tables_1.bundle"), ZipArchiveMode.Update)
+        )
+        {
+            foreach (var (address, csv) in tables)
+            {
+                archive.GetEntry(address)?.Delete();
+                using var writer = new StreamWriter(archive.CreateEntry(address).Open());
+                writer.Write(csv);
+            }
+        }
+        await Restart();
+    }
+
+    [Fact]
+    public async Task AComebackRunsItsDaysFromTheReturnAndStartsAgainAfterTheNextAbsence()
+    {
+        await WithComeback();
+        SetJapanTime(4, 1, 12);
+        Assert.Empty(Given(await Check()));
+        SetJapanTime(4, 14, 12);
+        Assert.Empty(Given(await Check()));
+
+        (int, int)[] days = [];
+        foreach (int date in (int[])[28, 29, 30])
+        {
+            SetJapanTime(4, date, 12);
+            days = [.. days, .. Given(await Check())];
+        }
+        SetJapanTime(5, 1, 12);
+        Assert.Empty(Given(await Check()));
+        Assert.Equal([(6, 1), (6, 2), (6, 3)], days);
+
+        // Away again for two weeks, in the middle of nothing: the welcome starts over.
+        SetJapanTime(5, 20, 12);
+        Assert.Equal([(6, 1)], Given(await Check()));
     }
 }

@@ -76,22 +76,39 @@ public sealed partial class GalleryScene
         m_MovieExec = MovieExec.NONE;
         m_MovieShowExec = ShowMovieExec.NONE;
         m_NodeMovieList.Clear();
-        var content = m_GalleryMovie.Content;
-        foreach (var child in content.Children.ToList())
+        foreach (var child in m_GalleryMovie.Content.Children.ToList())
             child.Destroy();
+        SetMovieList();
+        // The list opens at its top, the main section, as the other tabs do.
+        m_GalleryMovie.ScrollView.VerticalPosition = 1;
+        CreateMovieScroll();
+        m_GalleryMovie.SetBackButton(() => m_MovieShowExec = ShowMovieExec.OK);
+    }
+
+    void SetMovieList()
+    {
         m_MovieInfoList.Clear();
         m_MovieInfoList.AddRange(GatherMovies(Master.mGalleryMovie, IsReadStory));
-        m_GalleryMovie.ScrollView.VerticalPosition = 1;
+    }
 
+    /// <summary>The main section and the members' section, each with its count of unlocked movies, and their rows.</summary>
+    void CreateMovieScroll()
+    {
+        var content = m_GalleryMovie.Content;
         var main = GetMovieList(0);
         var charas = GetMovieCharaList();
         AddLabel(content, STR_TABLE.GALL_LAVEL_MAIN, main.Count(movie => IsReadStory(movie.story_id)), main.Count);
-        CreateStillObj(main.Count, content, m_NodeMovieList, m_GalleryMovie.ScrollView);
+        CreateMovieObj(main.Count, content);
         AddLabel(content, STR_TABLE.GALL_LAVEL_CHARA, charas.Count(movie => IsReadStory(movie.story_id)), charas.Count);
-        CreateStillObj(charas.Count, content, m_NodeMovieList, m_GalleryMovie.ScrollView);
+        CreateMovieObj(charas.Count, content);
         LayThumbnails([main, charas], m_NodeMovieList, SetMovieThumb);
-        m_GalleryMovie.SetBackButton(() => m_MovieShowExec = ShowMovieExec.OK);
     }
+
+    void CreateMovieObj(int count, Node parent) =>
+        CreateStillObj(count, parent, m_NodeMovieList, m_GalleryMovie.ScrollView);
+
+    /// <summary>Every story's movie counts as in the game; one that was not would say so instead of playing.</summary>
+    static bool IsImplementMovie(long storyId) => true;
 
     void SetMovieThumb(Node_gallery_still.NodeStillOne node, MovieInfo movie)
     {
@@ -102,6 +119,12 @@ public sealed partial class GalleryScene
             LoadAddressableTexture(m_SvrAssetMgr, node.icon_still, Address.StoryMovieThumb(movie.movie_id));
         node.Button.SetOnClick(() =>
         {
+            if (open && !IsImplementMovie(movie.story_id))
+            {
+                sound_.PlaySe(Sound.Se.CATEGORY_OK);
+                m_MovieExec = MovieExec.DIALOG_INP;
+                return;
+            }
             if (open)
             {
                 sound_.PlaySe(Sound.Se.CATEGORY_OK);
@@ -130,6 +153,10 @@ public sealed partial class GalleryScene
             case MovieExec.DIALOG_GET:
                 sound_.PlaySe(Sound.Se.OPEN);
                 yield return UnreleaseDialogStep(STR_TABLE.GALL_HEADING_UNRL_MOVIE, "");
+                break;
+            case MovieExec.DIALOG_INP:
+                sound_.PlaySe(Sound.Se.OPEN);
+                yield return UnimplementDialogStep();
                 break;
         }
         m_MovieExec = MovieExec.NONE;
@@ -179,6 +206,19 @@ public sealed partial class GalleryScene
         sound_.StopBgm();
         Root.Get().SetConnectingEffect(false);
         PlayPreparedMovie();
+        yield return ShowMovieStep();
+        m_GalleryMovie.SetZoomActive(false);
+        SetViewerActive(false);
+        if (music != "")
+            sound_.PlayBgm(music, isLoop: true);
+    }
+
+    /// <summary>The movie tab's view: a plain scrolling column of labels and rows, and the full-screen overlay.</summary>
+    public sealed class GalleryMovie(Node root, Node zoom, Node bgZoom) : GalleryZoomedList(root, zoom, bgZoom);
+
+    /// <summary>Plays until the back button, the back key or the movie's end, and clears the movie at once.</summary>
+    IEnumerator ShowMovieStep()
+    {
         m_MovieShowExec = ShowMovieExec.NONE;
         while (true)
         {
@@ -191,41 +231,9 @@ public sealed partial class GalleryScene
                 ClearMovie();
                 isMovie = false;
                 yield return null;
-                break;
+                yield break;
             }
             yield return null;
         }
-        m_GalleryMovie.SetZoomActive(false);
-        SetViewerActive(false);
-        if (music != "")
-            sound_.PlayBgm(music, isLoop: true);
-    }
-
-    /// <summary>The movie tab's view: a plain scrolling column of labels and rows, and the full-screen overlay.</summary>
-    public sealed class GalleryMovie : GalleryObject
-    {
-        public readonly Node Content;
-        public readonly ScrollView ScrollView;
-        public readonly Node Zoom;
-        public readonly Node BGZoom;
-        public readonly QRWCommonButton BackButton;
-
-        public GalleryMovie(Node root, Node zoom, Node bgZoom)
-            : base(root)
-        {
-            ScrollObj = root.Get("ScrollV/ScrollV");
-            ScrollView = root.Get<ScrollView>("ScrollV/ScrollV/Scroll");
-            Content = root.Get("ScrollV/ScrollV/Scroll/Content");
-            (Zoom, BGZoom) = (zoom, bgZoom);
-            BackButton = zoom.Get<QRWCommonButton>("Button");
-        }
-
-        public void SetZoomActive(bool active)
-        {
-            Zoom.SetActive(active);
-            BGZoom.SetActive(active);
-        }
-
-        public void SetBackButton(SimpleFunc callback) => BackButton.SetOnClick(callback);
     }
 }

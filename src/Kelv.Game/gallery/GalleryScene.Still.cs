@@ -35,6 +35,12 @@ public sealed partial class GalleryScene
         OK = 1,
     }
 
+    public enum UnimplementExec
+    {
+        NONE = 0,
+        OK = 1,
+    }
+
     const string LabelTemplate = "Gallery/gallery_still_list_label";
     const string CharaLabelTemplate = "Gallery/gallery_still_list_label_chara";
     const string RowTemplate = "Gallery/gallery_still_list";
@@ -48,8 +54,10 @@ public sealed partial class GalleryScene
     StillInfo? SelectedUnrelStillInfo;
     ShowStillExec m_StillShowExec;
     UnreleaseExec m_UnreleaseDialogExec;
+    UnimplementExec m_UnimplementDialogExec;
     GalleryStill m_GalleryStill;
     UnreleaseDialog m_UnreleaseDialog;
+    UnimplementDialog m_UnimplementDialog;
 
     /// <summary>One listed still, with its difference images in showing order.</summary>
     public sealed class StillInfo
@@ -289,6 +297,10 @@ public sealed partial class GalleryScene
                 yield return UnreleaseDialogStep(STR_TABLE.GALL_HEADING_UNRL_STILL, info);
                 SelectedUnrelStillInfo = null;
                 break;
+            case StillExec.DIALOG_INP:
+                sound_.PlaySe(Sound.Se.OPEN);
+                yield return UnimplementDialogStep();
+                break;
         }
         m_StillExec = StillExec.NONE;
     }
@@ -331,27 +343,44 @@ public sealed partial class GalleryScene
     /// <summary>Says that something is not open yet; an empty text tells the player to read its story.</summary>
     IEnumerator UnreleaseDialogStep(string label, string info)
     {
-        var dialog = m_UnreleaseDialog;
+        m_UnreleaseDialog.Label.Value = label;
+        m_UnreleaseDialog.Info.Value = info != "" ? info : Master.mUtility.still_story;
+        return InformationDialogStep(
+            m_UnreleaseDialog.Tf,
+            m_UnreleaseDialog.Anim,
+            () => m_UnreleaseDialogExec == UnreleaseExec.OK,
+            () => m_UnreleaseDialogExec = UnreleaseExec.NONE
+        );
+    }
+
+    /// <summary>Says that something is not in the game yet; its words are the dialog's own.</summary>
+    IEnumerator UnimplementDialogStep() =>
+        InformationDialogStep(
+            m_UnimplementDialog.Tf,
+            m_UnimplementDialog.Anim,
+            () => m_UnimplementDialogExec == UnimplementExec.OK,
+            () => m_UnimplementDialogExec = UnimplementExec.NONE
+        );
+
+    /// <summary>Shows one of the gallery's information dialogs over the blur until its OK or the back key.</summary>
+    IEnumerator InformationDialogStep(Node dialog, Animator anim, Func<bool> isOk, Action clear)
+    {
         m_UIBlur?.Enabled = true;
         m_ClearBack.SetActive(true);
-        dialog.Label.Value = label;
-        dialog.Info.Value = info != "" ? info : Master.mUtility.still_story;
         dialog.SetActive(true);
-        yield return UIHelper.WaitAnimation(dialog.Anim, "In");
+        yield return UIHelper.WaitAnimation(anim, "In");
         while (true)
         {
-            if (Util.IsPressEscape())
-                m_UnreleaseDialogExec = UnreleaseExec.OK;
-            if (m_UnreleaseDialogExec == UnreleaseExec.OK)
+            bool ok = Util.IsPressEscape() || isOk();
+            clear();
+            if (ok)
             {
                 sound_.PlaySe(Sound.Se.DECISION);
-                m_UnreleaseDialogExec = UnreleaseExec.NONE;
                 break;
             }
-            m_UnreleaseDialogExec = UnreleaseExec.NONE;
             yield return null;
         }
-        yield return UIHelper.WaitAnimation(dialog.Anim, "Out");
+        yield return UIHelper.WaitAnimation(anim, "Out");
         dialog.SetActive(false);
         m_UIBlur?.Enabled = false;
         m_ClearBack.SetActive(false);
@@ -359,36 +388,7 @@ public sealed partial class GalleryScene
     }
 
     /// <summary>The still tab's view: a plain scrolling column of labels and rows, and the full-screen overlay.</summary>
-    public sealed class GalleryStill : GalleryObject
-    {
-        public readonly Node Content;
-        public readonly ScrollView ScrollView;
-        public readonly Node Zoom;
-        public readonly Node BGZoom;
-        public readonly RawImage BgImage;
-        public readonly RawImage EffectImage;
-        public readonly QRWCommonButton BackButton;
-
-        public GalleryStill(Node root, Node zoom, Node bgZoom)
-            : base(root)
-        {
-            ScrollObj = root.Get("ScrollV/ScrollV");
-            ScrollView = root.Get<ScrollView>("ScrollV/ScrollV/Scroll");
-            Content = root.Get("ScrollV/ScrollV/Scroll/Content");
-            (Zoom, BGZoom) = (zoom, bgZoom);
-            BgImage = bgZoom.Get<RawImage>("Bg");
-            EffectImage = zoom.Get<RawImage>("Effect");
-            BackButton = zoom.Get<QRWCommonButton>("Button");
-        }
-
-        public void SetZoomActive(bool active)
-        {
-            Zoom.SetActive(active);
-            BGZoom.SetActive(active);
-        }
-
-        public void SetBackButton(SimpleFunc callback) => BackButton.SetOnClick(callback);
-    }
+    public sealed class GalleryStill(Node root, Node zoom, Node bgZoom) : GalleryZoomedList(root, zoom, bgZoom);
 
     /// <summary>A row of four thumbnails.</summary>
     public sealed class Node_gallery_still
@@ -435,6 +435,16 @@ public sealed partial class GalleryScene
 
             public void SetPlay(bool play) => icon_play.SetActive(play);
         }
+    }
+
+    /// <summary>Says that what was chosen is not in the game yet.</summary>
+    public sealed class UnimplementDialog(Node root)
+    {
+        public readonly Node Tf = root;
+        public readonly Animator Anim = root.Get<Animator>("window_029");
+        public readonly QRWCommonButton Button = root.Get<QRWCommonButton>("window_029/Btn_OK/button_019_normal");
+
+        public void SetActive(bool active) => Tf.SetActive(active);
     }
 
     /// <summary>Says what is not open yet and how to open it.</summary>

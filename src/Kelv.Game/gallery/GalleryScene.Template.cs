@@ -92,7 +92,7 @@ public sealed partial class GalleryScene
                         .Hidden()
                 )
             ),
-            .. DialogLayer(NoGetCardDialogTemplate(), UnreleaseDialogTemplate()),
+            .. DialogLayer(NoGetCardDialogTemplate(), UnreleaseDialogTemplate(), UnimplementDialogTemplate()),
         ]);
 
     static Node View(string name, Node[] content, string root = "window_011") =>
@@ -327,6 +327,29 @@ public sealed partial class GalleryScene
                         )
                         .AcrossTop(200, Kit.TitleHeight + 32, sides: 60),
                     Kit.Ok().AsOnlyButton()
+                )
+            )
+            .Hidden();
+
+    static Node UnimplementDialogTemplate() =>
+        Kit.Group(
+                "gallery_unimplement",
+                Kit.Window(
+                    "window_029",
+                    720,
+                    400,
+                    Kit.Title("label/txt_Title", "お知らせ"),
+                    OverlayDialog.Body(
+                        "txt_Info",
+                        "これはまだ公開されていません。\n公開まで、もうしばらくお待ちください。"
+                    ),
+                    Kit.Area(
+                            "Btn_OK",
+                            Kit.ButtonWidth,
+                            Kit.ButtonHeight,
+                            Kit.Button("button_019_normal", "OK", ButtonLook.Primary).Fill()
+                        )
+                        .AsOnlyButton()
                 )
             )
             .Hidden();

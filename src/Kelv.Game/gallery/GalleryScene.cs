@@ -76,6 +76,7 @@ public sealed partial class GalleryScene : MenuScreen
         m_ClearBack = Get("DLGCanvas/Background");
         m_NoGetCardDialog = new NoGetCardDialog(Get("DLGCanvas/gallery_noget_card"));
         m_UnreleaseDialog = new UnreleaseDialog(Get("DLGCanvas/gallery_unrelease"));
+        m_UnimplementDialog = new UnimplementDialog(Get("DLGCanvas/gallery_unimplement"));
 
         m_Movie = Get("UICanvas/MovieCanvas/RectMask/MovieObj/Movie");
         m_Movie_player = m_Movie.Get<VideoPlayer>();
@@ -162,6 +163,7 @@ public sealed partial class GalleryScene : MenuScreen
             });
         }
         m_UnreleaseDialog.Button.SetOnClick(() => m_UnreleaseDialogExec = UnreleaseExec.OK);
+        m_UnimplementDialog.Button.SetOnClick(() => m_UnimplementDialogExec = UnimplementExec.OK);
         LocalSave.LoadGalleryCardOpenInfo();
         SetObject(TabID.CARD);
         m_GalleryCard.SetTab(GalleryCard.CardTab.CHARA);
@@ -362,6 +364,38 @@ public sealed partial class GalleryScene : MenuScreen
     }
 
     /// <summary>What the four tab views share: their root, animator, sort buttons and list.</summary>
+    /// <summary>A tab whose rows open a full-screen view over a background of its own, closed by its button.</summary>
+    public abstract class GalleryZoomedList : GalleryObject
+    {
+        public readonly Node Content;
+        public readonly ScrollView ScrollView;
+        public readonly Node Zoom;
+        public readonly Node BGZoom;
+        public readonly RawImage BgImage;
+        public readonly RawImage EffectImage;
+        public readonly QRWCommonButton BackButton;
+
+        protected GalleryZoomedList(Node root, Node zoom, Node bgZoom)
+            : base(root)
+        {
+            ScrollObj = root.Get("ScrollV/ScrollV");
+            ScrollView = root.Get<ScrollView>("ScrollV/ScrollV/Scroll");
+            Content = root.Get("ScrollV/ScrollV/Scroll/Content");
+            (Zoom, BGZoom) = (zoom, bgZoom);
+            BgImage = bgZoom.Get<RawImage>("Bg");
+            EffectImage = zoom.Get<RawImage>("Effect");
+            BackButton = zoom.Get<QRWCommonButton>("Button");
+        }
+
+        public void SetZoomActive(bool active)
+        {
+            Zoom.SetActive(active);
+            BGZoom.SetActive(active);
+        }
+
+        public void SetBackButton(SimpleFunc callback) => BackButton.SetOnClick(callback);
+    }
+
     public abstract class GalleryObject(Node root)
     {
         public readonly Node Tf = root;

@@ -131,15 +131,34 @@ static class DebugMenuCommands
 
     /// <summary>
     /// Sets the points that the caller has earned in a schedule's run; the point item in hand moves by as much, down to
-    /// none. The sample schedules rank no seasons, so a season is refused.
+    /// none. A season number sets the points of that season of the run, which the schedule must rank.
     /// </summary>
     [Command(22391, Access.Debug)]
     static object SetEventPoints(Call call)
     {
         var schedule = call.Tables.EventSchedules[call.Body.Int("evtid")];
-        Refusal.Unless(call.Body.Int("ssnid", 0) == 0, "The schedule ranks no seasons.");
+        int season = call.Body.Int("ssnid", 0);
+        Refusal.Unless(
+            season == 0 || Seasons.Of(call.Tables, schedule).Exists(one => one.Number == season),
+            "The schedule ranks no such season."
+        );
         var run = call.Player.RunOf(schedule);
         int points = call.Body.Int("setpt", 0);
+        if (season > 0)
+        {
+            run.SeasonPoints[season] = points;
+            return new
+            {
+                afterptInfo = new
+                {
+                    addup = run.Points,
+                    qty = call.Player.Items.GetValueOrDefault(
+                        call.Tables.Events.Find(schedule["event_id"])?["happiness_id"] ?? 0
+                    ),
+                    ssnpt = points,
+                },
+            };
+        }
         int item = call.Tables.Events.Find(schedule["event_id"])?["happiness_id"] ?? 0;
         int held = call.Player.Items.GetValueOrDefault(item);
         if (item > 0 && Math.Clamp(held + (points - run.Points), 0, int.MaxValue) is var count and > 0)

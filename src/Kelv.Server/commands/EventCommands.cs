@@ -35,7 +35,7 @@ static class EventCommands
     static object RankingList(Call call)
     {
         var schedule = Schedule(call);
-        var table = Standings(call, schedule);
+        var table = SeasonStandings(call, schedule, call.Body.Has("ssn") ? call.Body.Int("ssn", 0, 3) : 0);
         int pivot = call.Body.Int("pivot");
         int first = pivot switch
         {
@@ -55,6 +55,27 @@ static class EventCommands
             dt = call.World.Now,
             rankingList = table.Skip(first).Take(PageRows).Select(Describe),
         };
+    }
+
+    /// <summary>The table of the whole run (season 0) or of one of its seasons; a season not yet begun is empty.</summary>
+    static List<Rivals.Entry> SeasonStandings(Call call, Row schedule, int number)
+    {
+        if (number == 0)
+            return Standings(call, schedule);
+        var season = Seasons.Of(call.Tables, schedule).Find(season => season.Number == number);
+        Refusal.Unless(season is not null, "The schedule has no such season.");
+        if (call.World.Now < season!.Start)
+            return [];
+        var run = call.Player.RunOf(schedule);
+        return Seasons.Standings(
+            call.Tables,
+            schedule["id"],
+            season,
+            0,
+            call.World.Now,
+            call.Player,
+            run.SeasonPoints.GetValueOrDefault(number)
+        );
     }
 
     static object Describe(Rivals.Entry entry) =>
@@ -90,16 +111,34 @@ static class EventCommands
                 .Find(entry => entry.IsPlayer);
             if (place is null)
                 continue;
-            var gifts = call
-                .Tables.EventRankingRewards.Rows.Where(row =>
-                    row["event_id"] == eventId
-                    && row["ranking_id"] == 0
-                    && row["ranking_upper"] <= place.Place
-                    && (row["ranking_lower"] < 1 || place.Place <= row["ranking_lower"])
-                )
-                .Select(row => GiveRanked(player, row, $"{schedule.Text("name")}の{place.Place}位の報酬です"))
-                .OfType<Gift>()
-                .ToList();
+            var gifts = RankedGifts(
+                call,
+                eventId,
+                0,
+                place.Place,
+                $"{schedule.Text("name")}の{place.Place}位の報酬です"
+            );
+            // Each season of the run is ranked apart, with its own rewards, at the run's end.
+            long offset = ended.Start - (schedule.Time("event_start") ?? ended.Start);
+            foreach (var season in Seasons.Of(call.Tables, schedule))
+            {
+                long points = ended.SeasonPoints?.GetValueOrDefault(season.Number) ?? 0;
+                var seasonPlace = Seasons
+                    .Standings(call.Tables, ended.Schedule, season, offset, ended.End, player, points)
+                    .Find(entry => entry.IsPlayer);
+                if (seasonPlace is null)
+                    continue;
+                string name = call.Tables.ConstantText($"ranking_sp_period{season.Number}");
+                gifts.AddRange(
+                    RankedGifts(
+                        call,
+                        eventId,
+                        season.Number,
+                        seasonPlace.Place,
+                        $"{schedule.Text("name")} {name}の{seasonPlace.Place}位の報酬です"
+                    )
+                );
+            }
             settled.Add(
                 new
                 {
@@ -113,6 +152,18 @@ static class EventCommands
         player.EndedRuns.Clear();
         return new { rwds = settled };
     }
+
+    static List<Gift> RankedGifts(Call call, int eventId, int season, int place, string comment) =>
+        call
+            .Tables.EventRankingRewards.Rows.Where(row =>
+                row["event_id"] == eventId
+                && row["ranking_id"] == season
+                && row["ranking_upper"] <= place
+                && (row["ranking_lower"] < 1 || place <= row["ranking_lower"])
+            )
+            .Select(row => GiveRanked(call.Player, row, comment))
+            .OfType<Gift>()
+            .ToList();
 
     /// <summary>A ranking reward row's one reward; a title plate is the player's at once and sends no present.</summary>
     static Gift? GiveRanked(Player player, Row reward, string comment)
@@ -139,16 +190,38 @@ static class EventCommands
             fix = !IsPlayable(schedule, call.World.Now),
             dt = call.World.Now,
             plc = self?.Place ?? 0,
-            ssnRanks = Reply.EmptyList,
+            ssnRanks = Seasons
+                .Of(call.Tables, schedule)
+                .Select(season =>
+                    SeasonStandings(call, schedule, season.Number).Find(entry => entry.IsPlayer) is { } place
+                        ? new
+                        {
+                            ssn = season.Number,
+                            exist = 1,
+                            plc = place.Place,
+                        }
+                        : new
+                        {
+                            ssn = season.Number,
+                            exist = 0,
+                            plc = 0,
+                        }
+                ),
         };
     }
 
-    /// <summary>The sample schedules have no seasons, so there are no season points.</summary>
+    /// <summary>The player's points in each season of the run; a schedule without seasons has none.</summary>
     [Command(22305)]
     static object MySeasonPoints(Call call)
     {
-        Schedule(call);
-        return new { ssnPts = Reply.EmptyList };
+        var schedule = Schedule(call);
+        var run = call.Player.RunOf(schedule);
+        return new
+        {
+            ssnPts = Seasons
+                .Of(call.Tables, schedule)
+                .Select(season => new { ssn = season.Number, pt = run.SeasonPoints.GetValueOrDefault(season.Number) }),
+        };
     }
 
     /// <summary>The whole town's points, and the rewards that each quarter of the target gives everybody.</summary>
@@ -218,6 +291,8 @@ static class EventCommands
             return;
         var run = call.Player.RunOf(schedule);
         run.Points += points;
+        if (Seasons.At(Seasons.Of(call.Tables, schedule), call.World.Now) is { } season)
+            run.SeasonPoints[season.Number] = run.SeasonPoints.GetValueOrDefault(season.Number) + points;
         var reached = new JsonArray();
         foreach (var reward in call.Tables.EventPointRewards.Rows.Where(row => row["event_id"] == eventRow["id"]))
         {

@@ -71,10 +71,12 @@ static class LoginBonusCommands
             return null;
         int days = call.Tables.LoginBonusPrizes.All(bonus["id"]).Count();
         int given = call.Player.LoginBonusDays.GetValueOrDefault(bonus["id"]);
-        if (type == Comeback && absence < ComebackAbsence)
-            return null;
-        if (type == Comeback)
+        // A welcome back starts after a long absence and runs its days on the logins that follow; it used to give
+        // its first day alone.
+        if (type == Comeback && absence >= ComebackAbsence)
             given = 0;
+        else if (type == Comeback && given == 0)
+            return null;
         if (type == Birthday && !IsBirthday(call, bonus["chara_id"], now))
             return null;
         // Each birthday gives the one prize again; other bonuses without a loop end after their last day.

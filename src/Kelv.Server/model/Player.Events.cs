@@ -11,6 +11,9 @@ sealed class EventRun
     /// <summary>Earned in this run; spending the point item does not lower them.</summary>
     public long Points { get; set; }
 
+    /// <summary>Earned in each season of a run that ranks its seasons apart, by season number.</summary>
+    public Dictionary<int, long> SeasonPoints { get; init; } = [];
+
     public HashSet<int> PointRewards { get; init; } = [];
     public HashSet<int> TotalPointRewards { get; init; } = [];
 
@@ -28,7 +31,7 @@ sealed class EventRun
 }
 
 /// <summary>A run that is over, with the player's points at its end; times in Unix seconds.</summary>
-sealed record EndedRun(int Schedule, long Start, long End, long Points);
+sealed record EndedRun(int Schedule, long Start, long End, long Points, Dictionary<int, long>? SeasonPoints = null);
 
 sealed partial class Player
 {
@@ -47,7 +50,7 @@ sealed partial class Player
         if (run is { Points: > 0 } && run.Start < start)
         {
             long length = (schedule.Time("event_end") ?? start) - start;
-            EndedRuns.Add(new(schedule["id"], run.Start, run.Start + length, run.Points));
+            EndedRuns.Add(new(schedule["id"], run.Start, run.Start + length, run.Points, run.SeasonPoints));
         }
         return EventRuns[schedule["id"]] = new EventRun { Start = start };
     }

@@ -30,6 +30,15 @@ sealed class Calendar(BuiltContent content)
         ["csv/general_campaign"] = ("start_date", "end_date"),
     };
 
+    /// <summary>
+    /// Tables whose rows belong to a row of a moving table and move with it, each with that table and the column that
+    /// names the row: the seasons of a ranking end where its run puts them.
+    /// </summary>
+    static readonly Dictionary<string, (string Leader, string Key)> Following = new()
+    {
+        ["csv/event_ranking_sp"] = ("csv/event_schedule", "event_id"),
+    };
+
     readonly Lock turn = new();
     readonly Dictionary<string, string> written = [];
     Edition? edition;
@@ -45,11 +54,50 @@ sealed class Calendar(BuiltContent content)
         }
     }
 
-    public static bool Moves(string address) => Moving.ContainsKey(address);
+    public static bool Moves(string address) => Moving.ContainsKey(address) || Following.ContainsKey(address);
 
     /// <summary>The table as it stands at the time, in Unix seconds.</summary>
-    public string Text(string address, long now) =>
-        Moving.TryGetValue(address, out var bounds) ? Move(Written(address), bounds, now) : Written(address);
+    public string Text(string address, long now)
+    {
+        if (Moving.TryGetValue(address, out var bounds))
+            return Move(Written(address), bounds, now);
+        if (Following.TryGetValue(address, out var leader))
+            return Follow(Written(address), Written(leader.Leader), Moving[leader.Leader], leader.Key, now);
+        return Written(address);
+    }
+
+    /// <summary>Moves each row as far as the first row of the leading table that it names is moved.</summary>
+    static string Follow(string csv, string leaderCsv, (string Start, string End) bounds, string key, long now)
+    {
+        var leaders = leaderCsv.Replace("\r", "").Split('\n');
+        var leaderHeader = leaders[0].Split(',');
+        int start = Array.IndexOf(leaderHeader, bounds.Start);
+        int end = Array.IndexOf(leaderHeader, bounds.End);
+        int leaderKey = Array.IndexOf(leaderHeader, key);
+        var lines = csv.Replace("\r", "").Split('\n');
+        int rowKey = Array.IndexOf(lines[0].Split(','), key);
+        if (leaderKey < 0 || rowKey < 0)
+            return csv;
+        for (int i = 1; i < lines.Length; i++)
+        {
+            var cells = lines[i].Split(',');
+            if (rowKey >= cells.Length)
+                continue;
+            var leader = leaders
+                .Skip(1)
+                .Select(line => line.Split(','))
+                .FirstOrDefault(row => leaderKey < row.Length && row[leaderKey] == cells[rowKey]);
+            if (leader is null || Shift(leader, start, end, now) is not { } by || by == 0)
+                continue;
+            for (int c = 0; c < cells.Length; c++)
+            {
+                if (ParseDate(cells[c]) is { } date)
+                    cells[c] = FormatDate(date + by);
+            }
+            lines[i] = string.Join(',', cells);
+        }
+        return string.Join('\n', lines);
+    }
 
     /// <summary>A stamp that changes exactly when some moving row starts a new run.</summary>
     public string Stamp(long now) =>

@@ -60,6 +60,7 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table Campaigns => Load("csv/campaign");
     public Table EventPointRewards => Load("csv/event_point_reward");
     public Table EventRankingRewards => Load("csv/event_ranking_reward");
+    public Table EventRankingSeasons => Load("csv/event_ranking_sp", "event_id");
     public Table EventChoices => Load("csv/event_selected_reward");
     public Table EventSumpointRewards => Load("csv/event_sumpoint_reward", "event_schedule_id");
     public Table BoxGroups => Load("csv/box_group", "event_id");
@@ -123,6 +124,9 @@ sealed class Tables(BuiltContent content, Func<long> clock)
         Constants.TryGetValue(key, out var row)
             ? row["value"]
             : throw new InvalidDataException($"The utility table lacks {key}.");
+
+    /// <summary>A text of the utility table, empty when it has none.</summary>
+    public string ConstantText(string key) => Constants.TryGetValue(key, out var row) ? row.Text("value") : "";
 
     /// <summary>Whether the date that a column names by its release id has come. No date counts as no obstacle.</summary>
     public bool IsReleased(Row row, long now, string column = "implementation_id") =>

@@ -41,8 +41,8 @@ public class PracticeChoiceTests : CardTest
     public void The_price_of_a_choice_is_its_sum_at_the_campaign_rate()
     {
         var choice = Choice(rate: 80);
-        choice.SetCount(Bundle, 1);
-        choice.SetCount(1, 1);
+        choice.SetUseNum(Bundle, 1);
+        choice.SetUseNum(1, 1);
 
         Assert.Equal((61, 1200), (choice.GetItemExp(), choice.GetItemCost()));
     }
@@ -53,7 +53,7 @@ public class PracticeChoiceTests : CardTest
         var choice = Choice(money: 10_000);
 
         Assert.True(choice.ItemButtonProc(Pricey, held[2003], execute: true));
-        Assert.Equal(3, choice.Count(Pricey));
+        Assert.Equal(3, choice.GetUseNum(Pricey));
         Assert.False(choice.ItemButtonProc(Pricey, 1, execute: false));
     }
 
@@ -62,12 +62,12 @@ public class PracticeChoiceTests : CardTest
     {
         var choice = Choice("'lv':2,'exp':100");
         while (choice.ItemButtonProc(Bundle, 1, execute: true)) { }
-        Assert.Equal(2, choice.Count(Bundle));
+        Assert.Equal(2, choice.GetUseNum(Bundle));
 
         choice.Clear();
-        choice.SetCount(Small, 3);
+        choice.SetUseNum(Small, 3);
         Assert.True(choice.ItemButtonProc(Bundle, 1, execute: true));
-        Assert.Equal((1, 2), (choice.Count(Bundle), choice.Count(Small)));
+        Assert.Equal((1, 2), (choice.GetUseNum(Bundle), choice.GetUseNum(Small)));
     }
 
     [Fact]
@@ -87,10 +87,10 @@ public class PracticeChoiceTests : CardTest
     public void Minus_takes_away_no_more_than_was_chosen()
     {
         var choice = Choice();
-        choice.SetCount(1, 2);
+        choice.SetUseNum(1, 2);
 
         Assert.True(choice.ItemButtonProc(1, -5, execute: true));
-        Assert.Equal(0, choice.Count(1));
+        Assert.Equal(0, choice.GetUseNum(1));
         Assert.False(choice.ItemButtonProc(1, -1, execute: true));
     }
 

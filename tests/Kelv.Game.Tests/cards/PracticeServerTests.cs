@@ -34,7 +34,7 @@ public sealed class PracticeServerTests : SampleServerTest
             spendItems =
             [
                 .. CardScene
-                    .itemNum.Select((id, row) => (id, count: choice.Count(row)))
+                    .itemNum.Select((id, row) => (id, count: choice.GetUseNum(row)))
                     .Where(item => item.count > 0)
                     .Select(item => new DBConnect.GrowCardsSend.SpendItems(item.id, item.count + extra)),
             ],

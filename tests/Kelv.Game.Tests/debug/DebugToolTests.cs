@@ -262,4 +262,23 @@ public sealed class DebugToolTests : GameTest
     [InlineData(0, "")]
     public void LoginBonusKindsHaveTheirNames(int type, string name) =>
         Assert.Equal(name, DebugSchedule.GetLoginbonusType(type));
+
+    [Theory]
+    // A wide home banner is lowered, a narrow thumbnail narrowed, an equal shape kept; a tall one fits the row.
+    [InlineData(150, 78, 2.4210527f, 150, 61.96f)]
+    [InlineData(150, 78, 1.369863f, 106.85f, 78)]
+    [InlineData(150, 78, 150f / 78, 150, 78)]
+    [InlineData(150, 120, 1.0f, 82, 82)]
+    public void APictureTakesTheShapeOfItsKindWithinTheRow(
+        float width,
+        float height,
+        float ratio,
+        float fittedWidth,
+        float fittedHeight
+    )
+    {
+        var size = DebugSchedule.FittedImageSize(new(width, height), ratio, 150f / 78, 88 - 6);
+        Assert.Equal(fittedWidth, size.X, 0.01f);
+        Assert.Equal(fittedHeight, size.Y, 0.01f);
+    }
 }

@@ -65,12 +65,8 @@ public sealed partial class BattleResult
             yield return DriveSubScene<QuestAfterFriendOrder>();
     }
 
-    /// <summary>The shop's guide is the shop's, which is still to come; it leaves as if the player declined.</summary>
-    static IEnumerator ShopGuideToShopStep(MPaymentItem.One item)
-    {
-        NotBuilt.Skip($"GuideToShop {item.id}");
-        yield break;
-    }
+    /// <summary>Advertises the shop item that the new rank unlocks; a chosen shop leaves the result for it.</summary>
+    IEnumerator ShopGuideToShopStep(MPaymentItem.One item) => GuideToShop.Open(this, item);
 
     /// <summary>The campaign and the alignment missions that a good play of this stage advertises afterwards.</summary>
     void ChooseLinks()

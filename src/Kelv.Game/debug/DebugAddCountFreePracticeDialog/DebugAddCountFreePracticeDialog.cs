@@ -13,6 +13,7 @@ public sealed partial class DebugAddCountFreePracticeDialog : DebugPracticeDialo
     bool _isClose;
     bool _isOK;
     QRWScrollView _list = null!;
+    CountPicker[] _countPickerList = [];
 
     protected override string WindowPath => Root_;
 
@@ -43,7 +44,13 @@ public sealed partial class DebugAddCountFreePracticeDialog : DebugPracticeDialo
             _menuCountDict[menu] = _defaultCount;
         var window = Get(Root_);
         _list = window.Get<QRWScrollView>("ScrollV/Scroll");
-        _list.Initialize(window.Get("ScrollV"), _menuIDList.Count, (_, index, node) => SetMenu(node, index));
+        _list.Initialize(
+            window.Get("ScrollV"),
+            _menuIDList.Count,
+            OnNodeUpdate,
+            poolSize => _countPickerList = new CountPicker[poolSize],
+            (slot, node) => _countPickerList[slot] = new CountPicker(this, node)
+        );
         window
             .Get<QRWCommonButton>("Btn_Reset/btn_var3_007")
             .SetOnClick(() =>
@@ -80,54 +87,110 @@ public sealed partial class DebugAddCountFreePracticeDialog : DebugPracticeDialo
 
     public static int Stepped(int count, int step) => Math.Clamp(count + step, _minCount, _maxCount);
 
-    void SetMenu(Node node, int index)
+    void OnNodeUpdate(int slot, int index, Node node)
     {
-        if (index >= _menuIDList.Count || m_MasterData.mFreePracticeMenu?.Get(_menuIDList[index]) is not { } menu)
-            return;
-        var window = node.Get("window");
-        var utility = m_MasterData.mUtility;
-        window.Get<Text>("NameText").SetScaledText($"ID: {menu.ID}, 名称: {menu.Name}");
-        window
-            .Get<Text>("DateText")
-            .SetScaledText(PeriodText(menu.StartDate, menu.EndDate, utility.SYS_TXT_KIGENNASHI));
-        window.Get<Text>("LPText").Value = utility.unit_text_stamina + menu.Stamina;
-        window.Get<Text>("TIme/Text").Value = Util.SecondToHMMSS(menu.RequiredTime);
-        bool open = menu.IsImplemented;
-        var premise = menu.PremiseID >= 1 ? m_MasterData.mFreePracticeMenu.Get(menu.PremiseID) : null;
-        window.Get<Text>("InfoText").Value =
-            !open ? "期間外のため選択できません"
-            : premise is null ? ""
-            : $"前提メニュー: ID: {premise.ID}, 名称: {premise.Name}";
-        window.Get("Normal").SetActive(open);
-        window.Get("Disable").SetActive(!open);
-        int id = menu.ID;
-        var reset = window.Get<QRWCommonButton>("Picker/ResetButton/button_036_normal");
-        var minus = window.Get<QRWCommonButton>("Picker/MinusButton/button_035_normal");
-        var plus = window.Get<QRWCommonButton>("Picker/PlusButton/button_034_normal");
-        foreach (var button in new[] { reset, minus, plus })
+        if (index < _menuIDList.Count && m_MasterData.mFreePracticeMenu?.Get(_menuIDList[index]) is { } menu)
+            _countPickerList[slot].SetMenu(menu);
+    }
+
+    /// <summary>One menu of the list: what it is and costs, and the picker of how often it counts as played.</summary>
+    public sealed class CountPicker
+    {
+        readonly DebugAddCountFreePracticeDialog _parent;
+        readonly Node _normalObj;
+        readonly Node _disableObj;
+        readonly Text _nameText;
+        readonly Text _limitDateText;
+        readonly Text _needLPText;
+        readonly Text _needTimeText;
+        readonly Text _infoText;
+        readonly QRWCommonButton _resetButton;
+        readonly QRWCommonButton _minusButton;
+        readonly QRWCommonButton _plusButton;
+        readonly Text _countText;
+        int _menuID;
+        bool _isOpen;
+
+        public CountPicker(DebugAddCountFreePracticeDialog parent, Node gameObj)
         {
-            button.SetScrollRect(_list.GetScrollRect());
-            button.SetDragDistance(true, 20);
+            _parent = parent;
+            var window = gameObj.Get("window");
+            (_normalObj, _disableObj) = (window.Get("Normal"), window.Get("Disable"));
+            _nameText = window.Get<Text>("NameText");
+            _limitDateText = window.Get<Text>("DateText");
+            _needLPText = window.Get<Text>("LPText");
+            _needTimeText = window.Get<Text>("TIme/Text");
+            _infoText = window.Get<Text>("InfoText");
+            _resetButton = window.Get<QRWCommonButton>("Picker/ResetButton/button_036_normal");
+            _minusButton = window.Get<QRWCommonButton>("Picker/MinusButton/button_035_normal");
+            _plusButton = window.Get<QRWCommonButton>("Picker/PlusButton/button_034_normal");
+            _countText = window.Get<Text>("Picker/Count/Text");
+            foreach (var button in new[] { _resetButton, _minusButton, _plusButton })
+            {
+                button.SetScrollRect(parent._list.GetScrollRect());
+                button.SetDragDistance(true, 20);
+            }
+            _resetButton.SetOnClick(OnClickMinButton);
+            _minusButton.SetOnClick(OnClickMinusButton).SetOnHold(OnClickMinusButton, false, 1);
+            _plusButton.SetOnClick(OnClickPlusButton).SetOnHold(OnClickPlusButton, false, 1);
         }
-        void Step(int step)
+
+        int Count
         {
-            if (!open)
+            get => _parent._menuCountDict[_menuID];
+            set => _parent._menuCountDict[_menuID] = value;
+        }
+
+        public void SetMenu(MFreePracticeMenu.One menu)
+        {
+            var master = _parent.m_MasterData;
+            var utility = master.mUtility;
+            _menuID = menu.ID;
+            _isOpen = menu.IsImplemented;
+            _nameText.SetScaledText($"ID: {menu.ID}, 名称: {menu.Name}");
+            _limitDateText.SetScaledText(PeriodText(menu.StartDate, menu.EndDate, utility.SYS_TXT_KIGENNASHI));
+            _needLPText.Value = utility.unit_text_stamina + menu.Stamina;
+            _needTimeText.Value = Util.SecondToHMMSS(menu.RequiredTime);
+            var premise = menu.PremiseID >= 1 ? master.mFreePracticeMenu?.Get(menu.PremiseID) : null;
+            _infoText.Value =
+                !_isOpen ? "期間外のため選択できません"
+                : premise is null ? ""
+                : $"前提メニュー: ID: {premise.ID}, 名称: {premise.Name}";
+            SetDisable(!_isOpen);
+            UpdateCountText();
+        }
+
+        void SetDisable(bool isClosed)
+        {
+            _normalObj.SetActive(!isClosed);
+            _disableObj.SetActive(isClosed);
+            UpdateButtons();
+        }
+
+        void UpdateButtons()
+        {
+            _resetButton.SetDisable(!_isOpen || Count == _minCount);
+            _minusButton.SetDisable(!_isOpen || Count == _minCount);
+            _plusButton.SetDisable(!_isOpen || Count == _maxCount);
+        }
+
+        void OnClickMinButton() => Step(_ => _minCount);
+
+        void OnClickMinusButton() => Step(count => Stepped(count, -1));
+
+        void OnClickPlusButton() => Step(count => Stepped(count, 1));
+
+        // A closed menu's count stays 0, whatever is pressed or held.
+        void Step(Func<int, int> change)
+        {
+            if (!_isOpen)
                 return;
-            Play(Sound.Se.CURSOR);
-            _menuCountDict[id] = step == int.MinValue ? _minCount : Stepped(_menuCountDict[id], step);
-            Draw();
+            _parent.Play(Sound.Se.CURSOR);
+            Count = change(Count);
+            UpdateButtons();
+            UpdateCountText();
         }
-        void Draw()
-        {
-            int count = _menuCountDict[id];
-            reset.SetDisable(!open || count == _minCount);
-            minus.SetDisable(!open || count == _minCount);
-            plus.SetDisable(!open || count == _maxCount);
-            window.Get<Text>("Picker/Count/Text").Value = $"{count}";
-        }
-        reset.SetOnClick(() => Step(int.MinValue));
-        minus.SetOnClick(() => Step(-1)).SetOnHold(() => Step(-1), false, 1);
-        plus.SetOnClick(() => Step(1)).SetOnHold(() => Step(1), false, 1);
-        Draw();
+
+        void UpdateCountText() => _countText.Value = $"{Count}";
     }
 }

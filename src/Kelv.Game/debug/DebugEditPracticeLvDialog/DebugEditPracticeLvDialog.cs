@@ -75,8 +75,31 @@ public sealed partial class DebugEditPracticeLvDialog : DebugPracticeDialog
     MainExec _mainExec;
     QRWScrollView _list = null!;
 
-    /// <summary>The character each recycled box shows, so that its face is loaded once.</summary>
-    readonly Dictionary<Node, int> _shown = [];
+    CheckboxGroup<Checkbox>[] _checkboxGroupList = [];
+
+    /// <summary>The level editor's tick box, which also shows the character's practice level, exp and group.</summary>
+    public new sealed class Checkbox : DebugPracticeDialog.Checkbox
+    {
+        readonly List<Text> _levelList;
+        readonly List<Text> _expList;
+        readonly List<Text> _groupList;
+
+        public Checkbox(DebugPracticeDialog parent, Node gameObj, QRWScrollView list)
+            : base(parent, gameObj, list)
+        {
+            _levelList = Labels("Level/Text");
+            _expList = Labels("Exp/Text");
+            _groupList = Labels("Group");
+        }
+
+        public void SetLevel(int level, int maxLevel) =>
+            Write(_levelList, FormatValue("Lv {0,2:D}<size=18>/{1}</size>", level, maxLevel));
+
+        public void SetExp(int exp, int maxExp) =>
+            Write(_expList, FormatValue("Exp {0,5:D}<size=18>/{1}</size>", exp, maxExp));
+
+        public void SetGroup(string text) => Write(_groupList, text);
+    }
 
     const string Root_ = "UICanvas/DebugEditPracticeLvDialog/Safe/";
     protected override string WindowPath => Root_ + "select";
@@ -177,7 +200,13 @@ public sealed partial class DebugEditPracticeLvDialog : DebugPracticeDialog
         }
         var select = Select;
         _list = select.Get<QRWScrollView>("ScrollV/Scroll");
-        _list.Initialize(select.Get("ScrollV"), n, (_, index, node) => OnNodeUpdate(index, node));
+        _list.Initialize(
+            select.Get("ScrollV"),
+            n,
+            OnNodeUpdate,
+            poolSize => _checkboxGroupList = new CheckboxGroup<Checkbox>[poolSize],
+            (slot, node) => _checkboxGroupList[slot] = new([new Checkbox(this, node.Get("Node_Checkbox1"), _list)])
+        );
         select
             .Get<QRWCommonButton>("Btn_None/btn_var3_007")
             .SetOnClick(() => ChangeTicks(() => _selectedCharaIDSet.Clear()));
@@ -252,9 +281,9 @@ public sealed partial class DebugEditPracticeLvDialog : DebugPracticeDialog
     int MaxExpOf(int chara, int level) =>
         level == MaxLevelOf(chara) ? 0 : Math.Max(0, (m_MasterData.mFreePracticeLv?.GetNeedExp(chara, level) ?? 0) - 1);
 
-    void OnNodeUpdate(int index, Node node)
+    void OnNodeUpdate(int slot, int index, Node node)
     {
-        var box = node.Get("Node_Checkbox1");
+        var box = _checkboxGroupList[slot]._checkboxList[0];
         if (index >= _charaIDList.Count)
         {
             box.SetActive(false);
@@ -262,47 +291,34 @@ public sealed partial class DebugEditPracticeLvDialog : DebugPracticeDialog
         }
         int chara = _charaIDList[index];
         box.SetActive(true);
-        var button = box.Get<QRWCommonSwitchButton>();
-        button.setSwitchFlag(_selectedCharaIDSet.Contains(chara), true);
-        button.SetScrollRect(_list.GetScrollRect());
-        button.SetDragDistance(true, 20);
-        button.SetOnClick(() => Tick(chara, button));
-        if (_shown.GetValueOrDefault(box) != chara)
-        {
-            _shown[box] = chara;
-            SetIconInLooks(box, chara);
-            SetInLooks(box, "Name", m_MasterData.mChara.Get(chara)?.name ?? "");
-        }
-        int level = _levelDict[chara],
-            max = MaxLevelOf(chara);
-        SetInLooks(box, "Level/Text", FormatValue("Lv {0,2:D}<size=18>/{1}</size>", level, max));
-        SetInLooks(
-            box,
-            "Exp/Text",
-            FormatValue("Exp {0,5:D}<size=18>/{1}</size>", _expDict[chara], MaxExpOf(chara, level))
-        );
-        SetInLooks(box, "Group", OneGroup ? "" : $"グループ{_groupDict[chara]}");
+        box.SetChecked(_selectedCharaIDSet.Contains(chara));
+        box.SetChara(chara, Tick);
+        int level = _levelDict[chara];
+        box.SetLevel(level, MaxLevelOf(chara));
+        box.SetExp(_expDict[chara], MaxExpOf(chara, level));
+        box.SetGroup(OneGroup ? "" : $"グループ{_groupDict[chara]}");
     }
 
     /// <summary>The spaces of the padding become ideographic ones, which are as wide as a digit.</summary>
     public static string FormatValue(string format, int value, int max) =>
         string.Format(format, value, max).Replace(' ', '\u3000');
 
-    void Tick(int chara, QRWCommonSwitchButton button)
+    void Tick(DebugPracticeDialog.Checkbox box)
     {
         Play(Sound.Se.CURSOR);
+        int chara = box.CharaID;
         if (_selectedCharaIDSet.Remove(chara))
-            button.setSwitchFlag(false, true);
+            box.SetChecked(false);
         else if (
             IsSameGroup(chara, _selectedCharaIDSet.Count > 0 ? _selectedCharaIDSet.Min : chara, out string message)
         )
         {
             _selectedCharaIDSet.Add(chara);
-            button.setSwitchFlag(true, true);
+            box.SetChecked(true);
         }
         else
         {
-            button.setSwitchFlag(false, true);
+            box.SetChecked(false);
             (_errorMessage, _mainExec) = (message, MainExec.Error);
         }
         UpdateAllLabel();

@@ -83,22 +83,68 @@ public abstract class DebugPracticeDialog : SubScene
 
     protected void Play(string se) => m_Sound.PlaySe(se);
 
-    /// <summary>Writes a text into each of a switch's four looks.</summary>
-    protected static void SetInLooks(Node box, string path, string text)
+    /// <summary>One character's tick box: a switch whose four looks each show the character's face and name.</summary>
+    public class Checkbox
     {
-        foreach (var look in new[] { "OnNormal", "OnPress", "OffNormal", "OffPress" })
-            box.Get<Text>($"Button/{look}/{path}").Value = text;
+        static readonly string[] Looks = ["OnNormal", "OnPress", "OffNormal", "OffPress"];
+
+        readonly DebugPracticeDialog _parent;
+        readonly Node _gameObj;
+        readonly QRWCommonSwitchButton _button;
+        readonly List<Text> _nameList;
+        readonly List<RawImage> _iconList;
+        int _charaID;
+
+        public Checkbox(DebugPracticeDialog parent, Node gameObj, QRWScrollView list)
+        {
+            (_parent, _gameObj) = (parent, gameObj);
+            _button = gameObj.Get<QRWCommonSwitchButton>();
+            _button.SetScrollRect(list.GetScrollRect());
+            _button.SetDragDistance(true, 20);
+            _nameList = Labels("Name");
+            _iconList = [.. Looks.Select(look => gameObj.Get<RawImage>($"Button/{look}/Icon"))];
+        }
+
+        public int CharaID => _charaID;
+
+        /// <summary>The label at one path in each of the four looks.</summary>
+        protected List<Text> Labels(string path) =>
+            [.. Looks.Select(look => _gameObj.Get<Text>($"Button/{look}/{path}"))];
+
+        protected static void Write(List<Text> labels, string text)
+        {
+            foreach (var label in labels)
+                label.Value = text;
+        }
+
+        public void SetChecked(bool flag) => _button.setSwitchFlag(flag, true);
+
+        public void SetChara(int charaId, Action<Checkbox> onTap)
+        {
+            // A recycled box loads a face only when it comes to show another character.
+            if (_charaID != charaId)
+            {
+                _charaID = charaId;
+                foreach (var (look, icon) in Looks.Zip(_iconList))
+                    _parent.LoadAddressableMiniCharaIcon(
+                        _parent.m_SvrAssetMgr,
+                        icon,
+                        charaId,
+                        $"face{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(_gameObj)}{look}"
+                    );
+                Write(_nameList, _parent.m_MasterData.mChara.Get(charaId)?.name ?? "");
+            }
+            _button.SetOnClick(() => onTap(this));
+        }
+
+        public void SetActive(bool flag) => _gameObj.SetActive(flag);
     }
 
-    protected void SetIconInLooks(Node box, int charaId)
+    /// <summary>The tick boxes of one node of a list.</summary>
+    public sealed class CheckboxGroup<TBox>(IEnumerable<TBox> boxes)
+        where TBox : Checkbox
     {
-        foreach (var look in new[] { "OnNormal", "OnPress", "OffNormal", "OffPress" })
-            LoadAddressableMiniCharaIcon(
-                m_SvrAssetMgr,
-                box.Get<RawImage>($"Button/{look}/Icon"),
-                charaId,
-                $"face{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(box)}{look}"
-            );
+        public readonly IReadOnlyList<TBox> _checkboxList = [.. boxes];
     }
 
     /// <summary>A row of the character lists: the mini face, the name and what the dialog adds.</summary>

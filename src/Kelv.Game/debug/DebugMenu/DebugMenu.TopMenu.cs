@@ -284,8 +284,7 @@ public sealed partial class DebugMenu
             TopMenuExec.PROTOCOL_TEST => DriveSubScene<DebugProtocolTest>(),
             TopMenuExec.DEBUG_RECOMMEND_PAYMENT => DriveSubScene<DebugRecommendPayment>(),
             TopMenuExec.DEBUG_SCHEDULE => DriveSubScene<DebugSchedule>(),
-            // The tools still to come say so; a value beyond the table does nothing.
-            _ when Enum.IsDefined(exec) => NotBuilt.Show(this, exec.ToString()),
+            // A value beyond the table does nothing.
             _ => null,
         };
 

@@ -5,7 +5,6 @@ public sealed partial class DebugMenu
 {
     public const long EDIT_MONEY_DIGIT_LIMIT = 10_000_000_000;
     public const int MAX_MONEY = int.MaxValue;
-    const int FriendPointCap = 99_999_999;
     const int MoneyPlaces = 10,
         LevelPlaces = 3,
         ExpPlaces = 6;
@@ -45,8 +44,10 @@ public sealed partial class DebugMenu
     /// <summary>Adds a signed step, at most to the cap and at least to 0, without overflow.</summary>
     public static int Stepped(int value, long step, int cap) => (int)Math.Clamp(value + step, 0, cap);
 
-    /// <summary>Opens the value window for one editor, whose handler takes the signed place value.</summary>
-    void InitValueWindow(string title, Action<int> press, Func<int> value)
+    Node MoneyDigits => moneyEditLayer_.Get("Window/Money");
+
+    /// <summary>Opens the value window for one editor, whose press handler takes the signed place value.</summary>
+    void InitValueWindow(string title, Action<int> press, Action redraw)
     {
         moneyEditLayer_.SetActive(true);
         var window = moneyEditLayer_.Get("Window");
@@ -55,18 +56,12 @@ public sealed partial class DebugMenu
         foreach (long n in Places(MoneyPlaces))
         {
             int place = (int)n;
-            window.Get<QRWCommonButton>($"Plus{n}Button").SetOnClick(() => Redraw(place));
-            window.Get<QRWCommonButton>($"Minus{n}Button").SetOnClick(() => Redraw(-place));
+            window.Get<QRWCommonButton>($"Plus{n}Button").SetOnClick(() => press(place));
+            window.Get<QRWCommonButton>($"Minus{n}Button").SetOnClick(() => press(-place));
         }
         isValueBack = false;
         moneyEditLayer_.Get<QRWCommonButton>("BackButton").SetOnClick(() => isValueBack = true);
-        DrawDigits(window.Get("Money"), value(), MoneyPlaces);
-
-        void Redraw(int step)
-        {
-            press(step);
-            DrawDigits(window.Get("Money"), value(), MoneyPlaces);
-        }
+        redraw();
     }
 
     IEnumerator WaitValueBack()
@@ -74,6 +69,61 @@ public sealed partial class DebugMenu
         yield return Wait.Until(() => isValueBack || Util.IsPressEscape());
         moneyEditLayer_.SetActive(false);
     }
+
+    void InitMoneyEdit() => InitValueWindow("お金操作", CreateMoneyEditButton, UpdateMoneyEdit);
+
+    void InitDiaEdit(bool isPayment) =>
+        InitValueWindow(
+            isPayment ? "有償ダイヤ操作" : "無償ダイヤ操作",
+            step => CreateDiaEditButton(isPayment, step),
+            UpdateDiaEdit
+        );
+
+    void InitFpEdit() => InitValueWindow("FP操作", CreateFpEditButton, UpdateFpEdit);
+
+    void InitLpEdit() => InitValueWindow("LP操作", CreateLpEditButton, UpdateLpEdit);
+
+    void UpdateMoneyEdit() => DrawDigits(MoneyDigits, MoneyFromDB, MoneyPlaces);
+
+    void UpdateDiaEdit() => DrawDigits(MoneyDigits, diaValue_, MoneyPlaces);
+
+    void UpdateFpEdit() => DrawDigits(MoneyDigits, userData_.friendPoint, MoneyPlaces);
+
+    void UpdateLpEdit() => DrawDigits(MoneyDigits, userData_.stamina, MoneyPlaces);
+
+    void CreateMoneyEditButton(int step)
+    {
+        MoneyFromDB = Stepped(MoneyFromDB, step, MAX_MONEY);
+        UpdateMoneyEdit();
+    }
+
+    void CreateDiaEditButton(bool isPayment, int step)
+    {
+        var utility = masterData_.mUtility;
+        diaValue_ = Stepped(diaValue_, step, isPayment ? utility.payment_max : utility.mc_max);
+        UpdateDiaEdit();
+    }
+
+    void CreateFpEditButton(int step)
+    {
+        if (step > 0)
+            userData_.AddFriendPoint(step);
+        else
+            userData_.SubFriendPoint(-step);
+        UpdateFpEdit();
+    }
+
+    void CreateLpEditButton(int step)
+    {
+        if (step > 0)
+            userData_.AddStamina(step);
+        else
+            userData_.SubStamina(-step);
+        UpdateLpEdit();
+    }
+
+    /// <summary>The money the server holds, from its reply to the money read.</summary>
+    public static int GetMoneyFromDB(JSON2Object reply) => reply.getInt("mny");
 
     IEnumerator MoneyEditStep()
     {
@@ -83,8 +133,8 @@ public sealed partial class DebugMenu
             yield return ConnectErrorDialogStep(Db);
             yield break;
         }
-        MoneyFromDB = Db.m_ResponseJson.getInt("mny");
-        InitValueWindow("お金操作", step => MoneyFromDB = Stepped(MoneyFromDB, step, MAX_MONEY), () => MoneyFromDB);
+        MoneyFromDB = GetMoneyFromDB(Db.m_ResponseJson);
+        InitMoneyEdit();
         yield return WaitValueBack();
         yield return Root.Get().Connecting(Db.DebugSetMoney(MoneyFromDB));
         if (Db.IsCompleted)
@@ -93,15 +143,9 @@ public sealed partial class DebugMenu
 
     IEnumerator DiaEditStep(bool isPayment)
     {
-        var utility = masterData_.mUtility;
         int start = isPayment ? userData_.payment : userData_.mc;
-        int cap = isPayment ? utility.payment_max : utility.mc_max;
         diaValue_ = start;
-        InitValueWindow(
-            isPayment ? "有償ダイヤ操作" : "無償ダイヤ操作",
-            step => diaValue_ = Stepped(diaValue_, step, cap),
-            () => diaValue_
-        );
+        InitDiaEdit(isPayment);
         yield return WaitValueBack();
         int model = isPayment ? userData_.payment : userData_.mc;
         if (model < diaValue_ && isPayment)
@@ -126,17 +170,7 @@ public sealed partial class DebugMenu
     IEnumerator FpEditStep()
     {
         int start = userData_.friendPoint;
-        InitValueWindow(
-            "FP操作",
-            step =>
-            {
-                if (step > 0)
-                    userData_.AddFriendPoint(step);
-                else
-                    userData_.SubFriendPoint(-step);
-            },
-            () => userData_.friendPoint
-        );
+        InitFpEdit();
         yield return WaitValueBack();
         if (userData_.friendPoint == start)
             yield break;
@@ -149,17 +183,7 @@ public sealed partial class DebugMenu
     {
         userData_.StaminaPastTime();
         int start = userData_.stamina;
-        InitValueWindow(
-            "LP操作",
-            step =>
-            {
-                if (step > 0)
-                    userData_.AddStamina(step);
-                else
-                    userData_.SubStamina(-step);
-            },
-            () => userData_.stamina
-        );
+        InitLpEdit();
         yield return WaitValueBack();
         if (userData_.stamina == start)
             yield break;
@@ -173,6 +197,19 @@ public sealed partial class DebugMenu
     IEnumerator PlayerExpEditStep()
     {
         var (startLv, startExp) = (userData_.playerLv, userData_.playerExp);
+        InitPlayerExpEdit();
+        yield return Wait.Until(() => ExpButton_ == ExpButton.BACK || Util.IsPressEscape());
+        yield return Root.Get().Connecting(Db.DebugSetPlayerRankExp(userData_.playerLv, userData_.playerExp));
+        if (!Db.IsCompleted)
+        {
+            userData_.DebugSetPlayerLv(startLv);
+            userData_.DebugSetPlayerExp(startExp);
+        }
+        expEditLayer_.SetActive(false);
+    }
+
+    void InitPlayerExpEdit()
+    {
         expEditLayer_.SetActive(true);
         var window = expEditLayer_.Get("Window");
         foreach (long n in Places(LevelPlaces))
@@ -191,14 +228,6 @@ public sealed partial class DebugMenu
         ExpButton_ = ExpButton.NONE;
         expEditLayer_.Get<QRWCommonButton>("BackButton").SetOnClick(() => ExpButton_ = ExpButton.BACK);
         UpdatePlayerExpEdit();
-        yield return Wait.Until(() => ExpButton_ == ExpButton.BACK || Util.IsPressEscape());
-        yield return Root.Get().Connecting(Db.DebugSetPlayerRankExp(userData_.playerLv, userData_.playerExp));
-        if (!Db.IsCompleted)
-        {
-            userData_.DebugSetPlayerLv(startLv);
-            userData_.DebugSetPlayerExp(startExp);
-        }
-        expEditLayer_.SetActive(false);
     }
 
     void CreatePlayerLvEditButton(int step)

@@ -8,7 +8,7 @@ public sealed partial class DebugResetPracticeLvDialog : DebugPracticeDialog
 
     readonly List<int> _charaIDList = [];
     readonly SortedSet<int> _selectedCharaIDSet = [];
-    readonly Dictionary<Node, int> _shown = [];
+    CheckboxGroup<Checkbox>[] _checkboxGroupList = [];
     bool _isClose;
     bool _isOK;
     QRWScrollView _list = null!;
@@ -41,8 +41,17 @@ public sealed partial class DebugResetPracticeLvDialog : DebugPracticeDialog
         _selectedCharaIDSet.UnionWith(_charaIDList);
         var window = Get(Root_);
         _list = window.Get<QRWScrollView>("ScrollV/Scroll");
-        _list.Initialize(window.Get("ScrollV"), NodeCount(_charaIDList.Count), (_, index, node) =>
-            OnNodeUpdate(index, node)
+        _list.Initialize(
+            window.Get("ScrollV"),
+            NodeCount(_charaIDList.Count),
+            OnNodeUpdate,
+            poolSize => _checkboxGroupList = new CheckboxGroup<Checkbox>[poolSize],
+            (slot, node) =>
+                _checkboxGroupList[slot] = new(
+                    Enumerable
+                        .Range(1, BoxesPerNode)
+                        .Select(k => new Checkbox(this, node.Get($"Node_Checkbox{k}"), _list))
+                )
         );
         window
             .Get<QRWCommonButton>("Btn_None/btn_var3_007")
@@ -76,31 +85,25 @@ public sealed partial class DebugResetPracticeLvDialog : DebugPracticeDialog
             });
     }
 
-    void OnNodeUpdate(int index, Node node)
+    void OnNodeUpdate(int slot, int index, Node node)
     {
-        for (int k = 0; k < BoxesPerNode; k++)
+        foreach (var (k, box) in _checkboxGroupList[slot]._checkboxList.Index())
         {
-            var box = node.Get($"Node_Checkbox{k + 1}");
             int at = index * BoxesPerNode + k;
             box.SetActive(at < _charaIDList.Count);
             if (at >= _charaIDList.Count)
                 continue;
             int chara = _charaIDList[at];
-            var button = box.Get<QRWCommonSwitchButton>();
-            button.setSwitchFlag(_selectedCharaIDSet.Contains(chara), true);
-            button.SetScrollRect(_list.GetScrollRect());
-            button.SetDragDistance(true, 20);
-            button.SetOnClick(() =>
-            {
-                bool ticked = !_selectedCharaIDSet.Remove(chara) && _selectedCharaIDSet.Add(chara);
-                button.setSwitchFlag(ticked, true);
-                Play(Sound.Se.CURSOR);
-            });
-            if (_shown.GetValueOrDefault(box) == chara)
-                continue;
-            _shown[box] = chara;
-            SetIconInLooks(box, chara);
-            SetInLooks(box, "Name", m_MasterData.mChara.Get(chara)?.name ?? "");
+            box.SetChecked(_selectedCharaIDSet.Contains(chara));
+            box.SetChara(chara, Tick);
         }
+    }
+
+    void Tick(Checkbox box)
+    {
+        int chara = box.CharaID;
+        bool ticked = !_selectedCharaIDSet.Remove(chara) && _selectedCharaIDSet.Add(chara);
+        box.SetChecked(ticked);
+        Play(Sound.Se.CURSOR);
     }
 }

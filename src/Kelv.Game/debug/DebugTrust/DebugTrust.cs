@@ -109,15 +109,16 @@ public sealed partial class DebugTrust : DebugTrustScreen
         }
     }
 
-    static int Sum(Dictionary<int, Dictionary<int, int>> dict, int chara) =>
-        dict.GetValueOrDefault(chara)?.Values.Sum() ?? 0;
+    int GetCharaBeforeTrust(int chara) => Sum(m_BeforeTrustDict, chara);
 
-    protected override int CharaMaxTrust() => Sum(m_MaxTrustDict, m_SelectedCharaId);
+    int GetCharaAfterTrust(int chara) => Sum(m_AfterTrustDict, chara);
+
+    protected override int GetCharaMaxTrust(int chara) => Sum(m_MaxTrustDict, chara);
 
     protected override void UpdateCharaTrust()
     {
-        int after = Sum(m_AfterTrustDict, m_SelectedCharaId);
-        SetCharaTrust(after, after != Sum(m_BeforeTrustDict, m_SelectedCharaId));
+        int after = GetCharaAfterTrust(m_SelectedCharaId);
+        SetCharaTrust(after, after != GetCharaBeforeTrust(m_SelectedCharaId));
     }
 
     protected override IEnumerable<int> ListItems() =>
@@ -132,33 +133,56 @@ public sealed partial class DebugTrust : DebugTrustScreen
         int chara = m_SelectedCharaId;
         if (m_bHaveCardDict.GetValueOrDefault(chara)?.GetValueOrDefault(cardId) is not { } have)
             return;
-        row.Get("Trust").SetActive(have);
-        row.Get("Minus").SetActive(have);
-        row.Get("Plus").SetActive(have);
-        row.Get("Get").SetActive(!have);
-        row.Get<Graphic>("Back").Color = have ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1);
+        var view = new EditListOne(row);
+        view.SetActive(have);
         if (m_MasterData.mCard.Get(cardId) is { } card)
-        {
-            row.Get<Text>("ID").Value = $"{card.card_id}";
-            row.Get<Text>("Name").Value = card.name + (card.IsImplementation ? "" : " (未実装)");
-        }
-        SetTrust(
-            row,
+            view.UpdateCardInfo(card);
+        view.UpdateTrust(
             m_AfterTrustDict[chara][cardId],
             m_MaxTrustDict[chara][cardId],
             m_bTrustChangedDict[chara][cardId]
         );
-        var minus = row.Get<QRWCommonButton>("Minus").SetDragDistance(true, 20);
-        minus.SetOnKeepHold(() => AddCardTrust(cardId, -1));
-        var plus = row.Get<QRWCommonButton>("Plus").SetDragDistance(true, 20);
-        plus.SetOnKeepHold(() => AddCardTrust(cardId, 1));
-        row.Get<QRWCommonButton>("Get")
-            .SetDragDistance(true, 20)
-            .SetOnClick(() =>
-            {
-                m_GetCardId = cardId;
-                m_MainExec = MainExec.GET_CARD;
-            });
+        view.SetMinusButtonFunc(() => AddCardTrust(cardId, -1));
+        view.SetPlusButtonFunc(() => AddCardTrust(cardId, 1));
+        view.SetGetButtonFunc(() =>
+        {
+            m_GetCardId = cardId;
+            m_MainExec = MainExec.GET_CARD;
+        });
+    }
+
+    /// <summary>One row of the card list: an obtained card's trust with its steppers, or a missing card's Get button.</summary>
+    public sealed class EditListOne(Node row) : TrustRow(row)
+    {
+        public readonly Graphic Background = row.Get<Graphic>("Back");
+        public readonly QRWCommonButton MinusButton = row.Get<QRWCommonButton>("Minus");
+        public readonly QRWCommonButton PlusButton = row.Get<QRWCommonButton>("Plus");
+        public readonly QRWCommonButton GetButton = row.Get<QRWCommonButton>("Get");
+
+        public void SetActive(bool isActive)
+        {
+            TrustObj.SetActive(isActive);
+            MinusButton.Node.SetActive(isActive);
+            PlusButton.Node.SetActive(isActive);
+            GetButton.Node.SetActive(!isActive);
+            SetBackColor(isActive);
+        }
+
+        public void SetBackColor(bool isActive) =>
+            Background.Color = isActive ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1);
+
+        public override void UpdateCardInfo(MCard.One card)
+        {
+            base.UpdateCardInfo(card);
+            if (!card.IsImplementation)
+                Name.Value += " (未実装)";
+        }
+
+        public void SetMinusButtonFunc(SimpleFunc func) => MinusButton.SetDragDistance(true, 20).SetOnKeepHold(func);
+
+        public void SetPlusButtonFunc(SimpleFunc func) => PlusButton.SetDragDistance(true, 20).SetOnKeepHold(func);
+
+        public void SetGetButtonFunc(SimpleFunc func) => GetButton.SetDragDistance(true, 20).SetOnClick(func);
     }
 
     /// <summary>One step up or down that wraps within the start level and the cap.</summary>

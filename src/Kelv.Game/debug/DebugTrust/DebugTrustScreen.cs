@@ -103,12 +103,18 @@ public abstract class DebugTrustScreen : SubScene
 
     protected void UpdateCharaCardData()
     {
-        m_Chara.Get<Text>("Trust/MaxNum").Value = $"{CharaMaxTrust()}";
+        UpdateCharaMaxTrust();
         UpdateCharaTrust();
         UpdateCardList();
     }
 
-    protected abstract int CharaMaxTrust();
+    void UpdateCharaMaxTrust() => m_Chara.Get<Text>("Trust/MaxNum").Value = $"{GetCharaMaxTrust(m_SelectedCharaId)}";
+
+    /// <summary>The sum of a character's values in one of the maps; 0 for a character without an entry.</summary>
+    protected static int Sum(Dictionary<int, Dictionary<int, int>> dict, int chara) =>
+        dict.GetValueOrDefault(chara)?.Values.Sum() ?? 0;
+
+    protected abstract int GetCharaMaxTrust(int chara);
 
     protected abstract void UpdateCharaTrust();
 
@@ -141,12 +147,29 @@ public abstract class DebugTrustScreen : SubScene
     protected IEnumerable<MCard.One> CharaCards() =>
         m_MasterData.mCard.dict.Values.Where(card => card.chara_id == m_SelectedCharaId);
 
-    protected static void SetTrust(Node row, int num, int max, bool isChanged)
+    /// <summary>What both editors' rows show of a card: its id, its name and its trust against its maximum.</summary>
+    public class TrustRow(Node row)
     {
-        var text = row.Get<Text>("Trust/Num");
-        text.Value = $"{num}";
-        text.Color = isChanged ? TextRed : TextBlack;
-        row.Get<Text>("Trust/MaxNum").Value = $"{max}";
+        public readonly Text Id = row.Get<Text>("ID");
+        public readonly Text Name = row.Get<Text>("Name");
+        public readonly Node TrustObj = row.Get("Trust");
+        public readonly Text TrustNum = row.Get<Text>("Trust/Num");
+        public readonly Text TrustMaxNum = row.Get<Text>("Trust/MaxNum");
+
+        public virtual void UpdateCardInfo(MCard.One card)
+        {
+            Id.Value = $"{card.card_id}";
+            Name.Value = card.name;
+        }
+
+        public void UpdateTrust(int num, int maxNum, bool isChanged)
+        {
+            TrustNum.Value = $"{num}";
+            TrustMaxNum.Value = $"{maxNum}";
+            SetTrustNumColor(isChanged);
+        }
+
+        public void SetTrustNumColor(bool isChanged) => TrustNum.Color = isChanged ? TextRed : TextBlack;
     }
 
     /// <summary>The frame that both editors lay out: the character header, the list and the places of their buttons.</summary>

@@ -84,6 +84,8 @@ public sealed partial class DebugTrustReset : DebugTrustScreen
         }
     }
 
+    bool IsCharaAnyReset(int chara) => m_bResetDict.GetValueOrDefault(chara)?.Values.Any(marked => marked) ?? false;
+
     bool IsCharaAllReset(int chara) => m_bResetDict.GetValueOrDefault(chara)?.Values.All(marked => marked) ?? true;
 
     bool IsAllReset() => m_CharaIds.All(IsCharaAllReset);
@@ -104,7 +106,7 @@ public sealed partial class DebugTrustReset : DebugTrustScreen
             check.SetActive(shown);
     }
 
-    protected override int CharaMaxTrust() => m_MaxTrustDict.GetValueOrDefault(m_SelectedCharaId)?.Values.Sum() ?? 0;
+    protected override int GetCharaMaxTrust(int chara) => Sum(m_MaxTrustDict, chara);
 
     /// <summary>The character's total as it will be after the reset.</summary>
     protected override void UpdateCharaTrust()
@@ -112,7 +114,7 @@ public sealed partial class DebugTrustReset : DebugTrustScreen
         int chara = m_SelectedCharaId;
         var marks = m_bResetDict.GetValueOrDefault(chara) ?? [];
         int after = marks.Where(mark => !mark.Value).Sum(mark => m_BeforeTrustDict[chara][mark.Key]);
-        SetCharaTrust(after, marks.Values.Any(marked => marked));
+        SetCharaTrust(after, IsCharaAnyReset(chara));
     }
 
     protected override IEnumerable<int> ListItems() =>
@@ -128,33 +130,39 @@ public sealed partial class DebugTrustReset : DebugTrustScreen
         int chara = m_SelectedCharaId;
         int level = m_BeforeTrustDict[chara].GetValueOrDefault(cardId);
         int max = m_MaxTrustDict[chara].GetValueOrDefault(cardId);
+        var view = new EditListOne(row);
         if (m_MasterData.mCard.Get(cardId) is { } card)
-        {
-            row.Get<Text>("ID").Value = $"{card.card_id}";
-            row.Get<Text>("Name").Value = card.name;
-        }
-        var reset = row.Get<QRWCommonButton>("Reset");
-        var check = row.Get("Reset/Button/Check");
+            view.UpdateCardInfo(card);
         if (level < 1)
         {
-            SetTrust(row, level, max, false);
-            reset.SetActive(false);
-            reset.Node.SetActive(false);
-            reset.SetOnClick(null);
+            view.UpdateTrust(level, max, false);
+            view.SetResetButtonActive(false);
+            view.SetResetButtonFunc(null);
             return;
         }
         bool marked = m_bResetDict[chara][cardId];
-        SetTrust(row, marked ? 0 : level, max, marked);
-        check.SetActive(marked);
-        reset.Node.SetActive(true);
-        reset
-            .SetDragDistance(true, 20)
-            .SetOnClick(() =>
-            {
-                m_bResetDict[chara][cardId] = !marked;
-                check.SetActive(!marked);
-                UpdateCharaTrust();
-            });
+        view.UpdateTrust(marked ? 0 : level, max, marked);
+        view.SetCheckActive(marked);
+        view.SetResetButtonActive(true);
+        view.SetResetButtonFunc(() =>
+        {
+            m_bResetDict[chara][cardId] = !marked;
+            view.SetCheckActive(!marked);
+            UpdateCharaTrust();
+        });
+    }
+
+    /// <summary>One row of the card list: an obtained card's trust, and its Reset mark when it has any trust.</summary>
+    public sealed class EditListOne(Node row) : TrustRow(row)
+    {
+        public readonly QRWCommonButton ResetButton = row.Get<QRWCommonButton>("Reset");
+        public readonly Node CheckObj = row.Get("Reset/Button/Check");
+
+        public void SetCheckActive(bool flag) => CheckObj.SetActive(flag);
+
+        public void SetResetButtonActive(bool flag) => ResetButton.Node.SetActive(flag);
+
+        public void SetResetButtonFunc(SimpleFunc? func) => ResetButton.SetDragDistance(true, 20).SetOnClick(func);
     }
 
     IEnumerator ResetTrustLevelConnect()

@@ -107,9 +107,15 @@ public sealed partial class DebugProtocolTest
     public static JSON2Object SetInputJson_Object(IEnumerable<InputParamInfo> members)
     {
         var json = new JSON2Object();
-        foreach (var member in members)
-            json.nodes.TryAdd(member.m_ParamName, member.ToNode());
+        SetInputJson(json, members);
         return json;
+    }
+
+    /// <summary>Puts each parameter into the body under its name, newest first; a name already there is kept.</summary>
+    public static void SetInputJson(JSON2Object body, IEnumerable<InputParamInfo> parameters)
+    {
+        foreach (var parameter in parameters)
+            body.nodes.TryAdd(parameter.m_ParamName, parameter.ToNode());
     }
 
     /// <summary>Whether the body may be sent: a command number, and every top parameter named and given a value.</summary>

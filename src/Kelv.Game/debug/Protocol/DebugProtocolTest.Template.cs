@@ -5,7 +5,17 @@ public sealed partial class DebugProtocolTest
     const float RowHeight = 64;
     const float Indent = 48;
 
-    static readonly string[] TypeButtons = ["int", "string", "list", "array"];
+    /// <summary>A type button: its label and the type of parameter it adds.</summary>
+    public sealed record DebugExecPair(string buttonName, InputParamInfo.PARAM_TYPE paramType);
+
+    // The one row of type buttons.
+    static readonly DebugExecPair[] TypeButtons =
+    [
+        new("int", InputParamInfo.PARAM_TYPE.INT),
+        new("string", InputParamInfo.PARAM_TYPE.STRING),
+        new("list", InputParamInfo.PARAM_TYPE.LIST),
+        new("array", InputParamInfo.PARAM_TYPE.ARRAY),
+    ];
 
     [ScreenTemplate]
     static Node Template() =>
@@ -27,7 +37,11 @@ public sealed partial class DebugProtocolTest
                                             .. TypeButtons
                                                 .Index()
                                                 .Select(type =>
-                                                    Kit.Button($"Button{type.Index + 1}", type.Item, ButtonLook.Tile)
+                                                    Kit.Button(
+                                                            $"Button{type.Index + 1}",
+                                                            type.Item.buttonName,
+                                                            ButtonLook.Tile
+                                                        )
                                                         .Sized(130, 56)
                                                         .AtTopLeft(type.Index * 140, 0)
                                                 ),
@@ -107,10 +121,16 @@ public sealed partial class DebugProtocolTest
                 "Container",
                 Kit.Label("Type", size: 22).Sized(100, 40).AtLeft(12),
                 Kit.Field("InputNameField", 300, "名前").AtLeft(120),
+                FieldButton("InputNameBtn", 300).AtLeft(120),
                 isList ? null : Kit.Field("InputValueField", 360, "値").AtLeft(440),
+                isList ? null : FieldButton("InputValueBtn", 360).AtLeft(440),
                 Kit.Button("DeleteButton", "削除", ButtonLook.Danger).Sized(110, 48).AtRight(12)
             )
         )
             .Sized(1180, RowHeight)
             .Hidden();
+
+    /// <summary>A clear button over a field: a tap selects the row and starts typing into the field.</summary>
+    static Node FieldButton(string name, float width) =>
+        Kit.Solid(name, Color.Clear).Sized(width, Kit.ButtonHeight).Catching().With<Button>();
 }

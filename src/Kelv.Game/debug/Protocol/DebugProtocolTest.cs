@@ -111,16 +111,8 @@ public sealed partial class DebugProtocolTest : SubScene
             m_Transform.Get<QRWCommonButton>("CancelButton").SetOnClick(() => m_Exec = Exec.CLOSE);
             m_Window.Get<InputField>("InputIDField").EditEnded = InputProtID;
             var types = m_Window.Get("InputParamTypes");
-            foreach (
-                var (index, type) in new[]
-                {
-                    InputParamInfo.PARAM_TYPE.INT,
-                    InputParamInfo.PARAM_TYPE.STRING,
-                    InputParamInfo.PARAM_TYPE.LIST,
-                    InputParamInfo.PARAM_TYPE.ARRAY,
-                }.Index()
-            )
-                types.Get<QRWCommonButton>($"Button{index + 1}").SetOnClick(() => AddParam(type));
+            foreach (var (index, pair) in TypeButtons.Index())
+                types.Get<QRWCommonButton>($"Button{index + 1}").SetOnClick(() => AddParam(pair.paramType));
             m_Dialog
                 .Get<QRWCommonButton>("LogCopyButton")
                 .SetOnClick(() => Util.CopyString(m_Dialog.Get<Text>("WindowA/Viewport/Content").Value));
@@ -159,11 +151,22 @@ public sealed partial class DebugProtocolTest : SubScene
             }
             else
             {
-                m_InputList.Insert(0, new InputParamInfo(type));
+                AddInputParamOne(type);
                 Util.Tr($"入力パラメータ数={m_InputList.Count}");
             }
             UpdateInputParamScroll();
         }
+
+        /// <summary>Puts a new parameter, unnamed and without a value, at the front of the top level.</summary>
+        void AddInputParamOne(InputParamInfo.PARAM_TYPE type)
+        {
+            if (type is >= InputParamInfo.PARAM_TYPE.INT and <= InputParamInfo.PARAM_TYPE.ARRAY)
+                m_InputList.Insert(0, new InputParamInfo(type));
+        }
+
+        static void UpdateInputName(InputParamInfo param, string text) => param.m_ParamName = text;
+
+        static void UpdateInputValue(InputParamInfo param, string text) => param.SetValue(text);
 
         void UpdateInputParamScroll()
         {
@@ -192,7 +195,10 @@ public sealed partial class DebugProtocolTest : SubScene
                 name.Node.SetActive(!isInList);
                 if (param.m_ParamName != "")
                     name.Value = param.m_ParamName;
-                name.EditEnded = text => param.m_ParamName = text;
+                name.EditEnded = text => UpdateInputName(param, text);
+                var nameButton = container.Get<Button>("InputNameBtn");
+                nameButton.Node.SetActive(!isInList);
+                nameButton.Clicked = () => FocusField(row, param, name);
                 if (container.Find("InputValueField") is { } valueField)
                 {
                     var value = valueField.Get<InputField>();
@@ -201,7 +207,8 @@ public sealed partial class DebugProtocolTest : SubScene
                             param.m_ParamType == InputParamInfo.PARAM_TYPE.INT
                                 ? $"{param.m_IntValue}"
                                 : param.m_StringValue!;
-                    value.EditEnded = param.SetValue;
+                    value.EditEnded = text => UpdateInputValue(param, text);
+                    container.Get<Button>("InputValueBtn").Clicked = () => FocusField(row, param, value);
                 }
                 var owner = parameters;
                 container
@@ -219,6 +226,12 @@ public sealed partial class DebugProtocolTest : SubScene
             }
         }
 
+        void FocusField(Node row, InputParamInfo param, InputField field)
+        {
+            UpdateEditingInput(row, param);
+            field.BeginEditing();
+        }
+
         void UpdateEditingInput(Node row, InputParamInfo param)
         {
             m_EditingInputObj = param.IsContainer ? param : null;
@@ -228,14 +241,17 @@ public sealed partial class DebugProtocolTest : SubScene
             ResetBtnColor();
         }
 
+        /// <summary>Every row white but the editing target's and the tapped one.</summary>
         void ResetBtnColor()
         {
             foreach (var (row, param, _) in m_Rows)
-            {
-                bool isLit = param == m_EditingInputObj || row == m_TappedRow;
-                foreach (var face in row.Get("Face").AllBelow<Shape>().Take(1))
-                    face.Color = isLit ? Highlight : Color.White;
-            }
+                SetBtnColor(row, param == m_EditingInputObj || row == m_TappedRow ? Highlight : Color.White);
+        }
+
+        static void SetBtnColor(Node row, Color color)
+        {
+            foreach (var face in row.Get("Face").AllBelow<Shape>().Take(1))
+                face.Color = color;
         }
 
         public IEnumerator Drive()
@@ -267,7 +283,8 @@ public sealed partial class DebugProtocolTest : SubScene
                 else
                 {
                     UpdateInputParamScroll();
-                    var body = SetInputJson_Object(m_InputList);
+                    var body = new JSON2Object();
+                    SetInputJson(body, m_InputList);
                     var db = DBConnect.Get();
                     yield return Root.Get().Connecting(db.DebugProtocolTest(body, m_ProtID));
                     // Every attempt may have failed without a reply; the tester stays usable and says so.

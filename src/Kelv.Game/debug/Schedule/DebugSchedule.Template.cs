@@ -71,12 +71,19 @@ public sealed partial class DebugSchedule
                 )
                 .Sized(480, 44)
                 .AtLeft(530),
-            Kit.Box(
-                    "Image",
-                    Theme.Panel,
-                    new Node("Picture").Fill().With<RawImage>(),
-                    Kit.Label("Text", size: 16).Fill()
-                )
+            new Node(
+                "Image",
+                new Node(
+                    "Card",
+                    [
+                        .. new[] { "Back", "Chara", "Front", "Effect" }.Select(layer =>
+                            new Node(layer).Fill().With<RawImage>()
+                        ),
+                    ]
+                ).Fill(),
+                Kit.Label("Text", size: 16).Fill()
+            )
+                .With<RawImage>()
                 .Sized(150, 78)
                 .AtRight(12)
         ).AsRow(88);

@@ -54,14 +54,27 @@ public sealed partial class DebugSchedule : SubScene
     static readonly Color InPeriod = new(0.5f, 1, 1, 1);
     static readonly Color Plate = new(0.9f, 0.9f, 0.9f, 1);
 
-    /// <summary>One row of a tab: what identifies it, its period and its picture or the text that stands for it.</summary>
+    // Width over height of each kind of picture.
+    public const float RATIO_EVENT_BANNER = 1.9173554f;
+    public const float RATIO_GACHA_BANNER = 1.9655173f;
+    public const float RATIO_HOME_BANNER = 2.4210527f;
+    public const float RATIO_BIGBANNER = 1.778672f;
+    public const float RATIO_STORY_STILL = 1.7777778f;
+    public const float RATIO_TRADE_THUMB = 1.369863f;
+
+    /// <summary>Room kept above and below the picture in a row.</summary>
+    public const float PADDING_TOP_BUTTOM = 3;
+
+    /// <summary>
+    /// One row of a tab: what identifies it, its period, and what draws its picture, or the text that stands for it,
+    /// into a row whether pictures are loaded or not.
+    /// </summary>
     public sealed record ScheduleRow(
         string Id,
         string Name,
         Date? Start,
         Date? End,
-        string? Picture,
-        string PictureText
+        Action<EditListOne, bool>? Picture = null
     );
 
     readonly MasterData m_MasterData = MasterData.Get();
@@ -77,6 +90,11 @@ public sealed partial class DebugSchedule : SubScene
     bool m_IsLoadImage;
     QRWScrollView? editScrollObj_;
     readonly List<ScheduleRow> editScrollItemList_ = [];
+    Vector2 defaultImageSize;
+
+    /// <summary>What each row object's picture was last drawn for: the list, the row and the picture switch.</summary>
+    readonly Dictionary<Node, (int List, int Row, bool IsLoad)> m_PictureOf = [];
+    int m_ListNumber;
 
     public override IEnumerator Drive() => MainStep();
 
@@ -107,12 +125,15 @@ public sealed partial class DebugSchedule : SubScene
         foreach (var (name, _) in TabButtons)
             m_ModeButtons.Add(safe.Get<QRWCommonButton>($"Tabs/{name}"));
         m_ImageLoadCheckObj = safe.Get("LoadButton/CheckBox/Check");
+        defaultImageSize = ScheduleListOne().Get("Image").Size;
     }
 
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
         UpdateTime();
+        // Each shown row follows the game time and the picture switch as they are now.
+        editScrollObj_?.Repaint();
     }
 
     void UpdateTime()
@@ -193,6 +214,7 @@ public sealed partial class DebugSchedule : SubScene
     {
         editScrollItemList_.Clear();
         editScrollItemList_.AddRange(Rows(m_Mode));
+        m_ListNumber++;
         var list = m_Window.Get("List");
         editScrollObj_ = list.Get<QRWScrollView>("Scroll");
         editScrollObj_.Initialize(list, editScrollItemList_.Count, (_, row, node) => UpdateScroll(node, row));
@@ -201,6 +223,17 @@ public sealed partial class DebugSchedule : SubScene
     /// <summary>Newest first by start; rows without a start come last, and equal starts keep the table's order.</summary>
     static IEnumerable<ScheduleRow> Newest(IEnumerable<ScheduleRow> rows) =>
         rows.OrderByDescending(row => row.Start?.Tick() ?? 0);
+
+    /// <summary>A banner-like picture: shaped to its kind, loaded from its address, or named by its text.</summary>
+    Action<EditListOne, bool> Picture(float ratio, string address, string text) =>
+        (view, isLoad) =>
+        {
+            view.SetImageSize(ratio, defaultImageSize.X, defaultImageSize.Y);
+            if (isLoad)
+                LoadAddressableTexture(m_SvrAssetMgr, view.image, address, view.KeyOf("Image"));
+            else
+                view.imageText.Value = text;
+        };
 
     List<ScheduleRow> Rows(Mode mode)
     {
@@ -215,8 +248,13 @@ public sealed partial class DebugSchedule : SubScene
                     schedule.name,
                     schedule.event_start,
                     schedule.event_end,
-                    eventRow is null ? null : Address.BannerSc(eventRow.banner_id),
-                    eventRow is null ? "" : $"{eventRow.banner_id:0000}"
+                    eventRow is null
+                        ? null
+                        : Picture(
+                            RATIO_EVENT_BANNER,
+                            Address.BannerSc(eventRow.banner_id),
+                            $"{eventRow.banner_id:0000}"
+                        )
                 );
             }),
             Mode.Gacha => m
@@ -227,8 +265,7 @@ public sealed partial class DebugSchedule : SubScene
                     pair.goods!.name,
                     pair.goods.start_date,
                     pair.goods.end_date,
-                    Address.BannerSc(pair.gacha.icon),
-                    $"{pair.gacha.icon:0000}"
+                    Picture(RATIO_GACHA_BANNER, Address.BannerSc(pair.gacha.icon), $"{pair.gacha.icon:0000}")
                 )),
             Mode.Loginbonus => m.mLoginBonus.dict.Values.Select(LoginbonusRow),
             Mode.Banner or Mode.BigBanner => m
@@ -238,10 +275,9 @@ public sealed partial class DebugSchedule : SubScene
                     banner.banner_name,
                     banner.start_time,
                     banner.end_time,
-                    banner.banner_name,
                     mode == Mode.BigBanner
-                        ? $"<size=18>{banner.banner_name}</size>"
-                        : $"<size=15>{banner.banner_name}</size>"
+                        ? Picture(RATIO_BIGBANNER, banner.banner_name, $"<size=18>{banner.banner_name}</size>")
+                        : Picture(RATIO_HOME_BANNER, banner.banner_name, $"<size=15>{banner.banner_name}</size>")
                 )),
             Mode.LoginEvent => (m.mCampaign?.GetCampaignType(MCampaign.CAMPAIGN_STORY) ?? []).Select(campaign =>
             {
@@ -253,8 +289,9 @@ public sealed partial class DebugSchedule : SubScene
                     story?.storySubTitle_ ?? "",
                     campaign.loginMinDate,
                     campaign.loginMaxDate,
-                    null,
-                    story is null ? "" : $"<size=19>{story.idLong_:0000000000}</size>"
+                    story is null
+                        ? null
+                        : (view, _) => view.imageText.Value = $"<size=19>{story.idLong_:0000000000}</size>"
                 );
             }),
             _ => m.mTradeGroup.dict.Values.Select(group => new ScheduleRow(
@@ -262,8 +299,14 @@ public sealed partial class DebugSchedule : SubScene
                 group.name,
                 group.start_date,
                 group.end_date,
-                null,
-                $"{group.group_id}"
+                (view, isLoad) =>
+                {
+                    view.SetImageSize(RATIO_TRADE_THUMB, defaultImageSize.X, defaultImageSize.Y);
+                    if (isLoad)
+                        LoadAddressableTradeThumb(m_SvrAssetMgr, view.image, group.group_id, view.KeyOf("Image"));
+                    else
+                        view.imageText.Value = $"{group.group_id}";
+                }
             )),
         };
         return [.. Newest(rows)];
@@ -276,37 +319,86 @@ public sealed partial class DebugSchedule : SubScene
     {
         var prizes = m_MasterData.mLoginBonusPrize.Items(bonus.id);
         string name = GetLoginbonusType(bonus.type) + (bonus.type == 1 ? "" : $" ({prizes?.Count ?? 0}日分)");
-        return new(
-            $"{bonus.id}",
-            name,
-            bonus.start_date,
-            bonus.end_date,
-            null,
-            prizes?.Find(1) is { } first ? LoginBonusPictureText(first, bonus) : ""
+        // A login bonus without a first day's prize has no picture to stand for it.
+        return new($"{bonus.id}", name, bonus.start_date, bonus.end_date, (view, _) =>
+            LoadLoginBonusBackGround(view, prizes?.Find(1), bonus)
         );
     }
 
-    /// <summary>What the first day's prize shows as its picture, in words.</summary>
-    string LoginBonusPictureText(MLoginBonusPrize.One prize, MLoginBonus.One bonus)
+    /// <summary>The first day's prize's background as the row's picture, or in words where none is loaded.</summary>
+    void LoadLoginBonusBackGround(EditListOne view, MLoginBonusPrize.One? prize, MLoginBonus.One bonus)
     {
+        if (prize is null)
+            return;
         int kind = prize.type == 5 ? 4 : prize.bg_type;
         var m = m_MasterData;
-        string text = kind switch
+        string text = "";
+        switch (kind)
         {
-            0 => "日替わり",
-            1 when m.mCard.dict.Find(prize.bg_id) is { } card =>
-                $"<size=18>カード\n{card.name}\n{m.mChara.Get2(card.chara_id)?.name}</size>",
-            2 => $"<size=18>スチル\n{prize.bg_id2:000000000}</size>",
-            3 => $"<size=18>@{GetStoryBgName(prize.bg_id3)}</size>",
-            4 =>
-                $"<size=18>@{GetStoryBgName(m.mSchoolTable.dict.Find(m.mChara.Get2(prize.chara_id1)?.school_id ?? 0)?.bg_id ?? 0)}</size>",
-            _ => "",
-        };
-        if (kind is < 0 or > 4)
-            Util.Err("Invalid BG type specified in MLoginBonusPrize.");
+            case 0:
+                text = "日替わり";
+                break;
+            case 1 when m.mCard.dict.Find(prize.bg_id) is { } card:
+                if (m_IsLoadImage)
+                    LoadCardLayers(view, card, bonus.ui_type == 1);
+                else
+                    text = $"<size=18>カード\n{card.name}\n{m.mChara.Get2(card.chara_id)?.name}</size>";
+                break;
+            case 1:
+                break;
+            case 2:
+                if (m_IsLoadImage)
+                {
+                    LoadAddressableTexture(
+                        m_SvrAssetMgr,
+                        view.image,
+                        Address.StoryStill(prize.bg_id2),
+                        view.KeyOf("Image")
+                    );
+                    view.SetImageSize(RATIO_STORY_STILL, defaultImageSize.X, defaultImageSize.Y);
+                }
+                else
+                    text = $"<size=18>スチル\n{prize.bg_id2:000000000}</size>";
+                break;
+            case 3:
+                text = $"<size=18>@{GetStoryBgName(prize.bg_id3)}</size>";
+                break;
+            case 4:
+                var school = m.mSchoolTable.dict.Find(m.mChara.Get2(prize.chara_id1)?.school_id ?? 0);
+                text = $"<size=18>@{GetStoryBgName(school?.bg_id ?? 0)}</size>";
+                break;
+            default:
+                Util.Err("Invalid BG type specified in MLoginBonusPrize.");
+                break;
+        }
         if (bonus.ui_type != 1)
             text = (prize.type == 5 ? (m.mChara.Get2(bonus.chara_id)?.name ?? "？？？") + "\n" : "WU\n") + text;
-        return text;
+        view.imageText.Value = text;
+    }
+
+    /// <summary>The card's still in its layers: the back alone, or with the character, front and effect.</summary>
+    void LoadCardLayers(EditListOne view, MCard.One card, bool isLayered)
+    {
+        const int Normal = 1;
+        void Load(RawImage layer, string address) =>
+            LoadAddressableTexture(m_SvrAssetMgr, layer, address, view.KeyOf(layer.Node.Name));
+
+        if (card.one_layer_flag)
+        {
+            Load(view.cardBack, Address.CardStillBg(card.card_id, Normal));
+            return;
+        }
+        Load(
+            view.cardBack,
+            card.rarity >= 4 ? Address.CardStillBg(card.card_id, Normal) : Address.CardBg(card.bg_image)
+        );
+        if (!isLayered)
+            return;
+        Load(view.cardChara, Address.CardStillChara(card.card_id, Normal));
+        if (card.still_flag)
+            Load(view.cardFront, Address.CardStillFront(card.card_id, Normal));
+        if (card.effect_flag)
+            Load(view.cardEffect, Address.CardStillEffect(card.card_id, Normal));
     }
 
     /// <summary>The place of a story background; an id that ends in 0 counts by its whole hundreds.</summary>
@@ -315,9 +407,8 @@ public sealed partial class DebugSchedule : SubScene
         if (imageId % 10 == 0)
             imageId = imageId / 100 * 100;
         var table = m_MasterData.mStoryTalkBackGroundConstData;
-        var key = table.constDataElems_.FirstOrDefault(pair => pair.Value.imageId_ == imageId).Value
-            ?? table.constDataElems_.FirstOrDefault(pair => pair.Value.imageId_ == imageId + 20).Value;
-        return key?.placeName_ ?? "";
+        var key = table.GetKeyFromImageId(imageId) ?? table.GetKeyFromImageId(imageId + 20);
+        return key is { } found ? table.constDataElems_[found].placeName_ : "";
     }
 
     /// <summary>Whether a moment lies in a period: not before its start and before its end; an open side counts.</summary>
@@ -329,31 +420,114 @@ public sealed partial class DebugSchedule : SubScene
         if (count >= editScrollItemList_.Count)
             return;
         var row = editScrollItemList_[count];
-        node.Get<Text>("ID").Value = row.Id;
-        node.Get<Text>("Name").Value = Util.NoBreakSpace(row.Name);
-        node.Get<Shape>("Background").Color = IsInPeriod(Util.JapaneseDate(), row.Start, row.End)
-            ? InPeriod
-            : Color.White;
-        var period = node.Get("Period");
-        period.Get("to").SetActive(row.Start is not null || row.End is not null);
-        foreach (var (side, date) in new[] { ("Start", row.Start), ("End", row.End) })
+        var view = new EditListOne(node);
+        // The row is refilled every frame; its picture is drawn again only when it is to show another.
+        var picture = (m_ListNumber, count, m_IsLoadImage);
+        if (m_PictureOf.GetValueOrDefault(node) != picture)
         {
-            var button = period.Get<QRWCommonButton>(side);
-            button.Node.SetActive(date is not null);
-            foreach (var text in button.Node.AllBelow<Text>())
-                text.Value = date?.ToFormattedString() ?? "";
-            button.SetOnClick(() =>
+            m_PictureOf[node] = picture;
+            view.Reset(defaultImageSize, m_Reserve);
+            row.Picture?.Invoke(view, m_IsLoadImage);
+            if (!view.IsImageTextNullOrEmpty())
             {
-                m_JumpDate = date is null ? null : Date.Copy(date);
-                m_MainExec = MainExec.SET_LOCALTIME;
-            });
+                view.image.Texture = Util.LoadWhiteSprite().Texture;
+                view.image.Color = Plate;
+            }
         }
-        var image = node.Get("Image");
-        bool isPictured = m_IsLoadImage && row.Picture is not null;
-        image.Get("Picture").SetActive(isPictured);
-        if (isPictured)
-            LoadAddressableTexture(m_SvrAssetMgr, image.Get<RawImage>("Picture"), row.Picture!);
-        image.Get<Text>("Text").Value = isPictured ? "" : row.PictureText;
-        image.Get<Shape>().Color = isPictured ? Color.White : Plate;
+        view.id.Value = row.Id;
+        view.name.Value = Util.NoBreakSpace(row.Name);
+        view.SetPeriod(row.Start, row.End);
+        view.SetStartButtonFunc(row.Start is null ? null : () => JumpTo(row.Start));
+        view.SetEndButtonFunc(row.End is null ? null : () => JumpTo(row.End));
+    }
+
+    void JumpTo(Date date)
+    {
+        m_JumpDate = Date.Copy(date);
+        m_MainExec = MainExec.SET_LOCALTIME;
+    }
+
+    /// <summary>The parts of one row of the list, found afresh each time the row is filled.</summary>
+    public sealed class EditListOne(Node row)
+    {
+        public readonly Shape backgrond = row.Get<Shape>("Background");
+        public readonly Text id = row.Get<Text>("ID");
+        public readonly Text name = row.Get<Text>("Name");
+        public readonly QRWCommonButton startButton = row.Get<QRWCommonButton>("Period/Start");
+        public readonly Text startText = row.Get("Period/Start").AllBelow<Text>().First();
+        public readonly Node to = row.Get("Period/to");
+        public readonly QRWCommonButton endButton = row.Get<QRWCommonButton>("Period/End");
+        public readonly Text endText = row.Get("Period/End").AllBelow<Text>().First();
+        public readonly RawImage image = row.Get<RawImage>("Image");
+        public readonly Text imageText = row.Get<Text>("Image/Text");
+        public readonly RawImage cardBack = row.Get<RawImage>("Image/Card/Back");
+        public readonly RawImage cardChara = row.Get<RawImage>("Image/Card/Chara");
+        public readonly RawImage cardFront = row.Get<RawImage>("Image/Card/Front");
+        public readonly RawImage cardEffect = row.Get<RawImage>("Image/Card/Effect");
+
+        /// <summary>The key of a picture's load, so that a load still pending for the row's last fill is dropped.</summary>
+        public string KeyOf(string layer) =>
+            $"schedule{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(row)}{layer}";
+
+        /// <summary>Empties the pictures and the period; a recycled row also takes back the picture's shape.</summary>
+        public void Reset(Vector2 pictureSize, ReserveFuncGroup reserve)
+        {
+            var clear = Util.LoadDefaultSprite().Texture;
+            foreach (var picture in new[] { image, cardBack, cardChara, cardFront, cardEffect })
+            {
+                reserve.RemoveKey(KeyOf(picture.Node.Name));
+                picture.Texture = clear;
+            }
+            image.Node.Size = pictureSize;
+            imageText.Value = "";
+            image.Color = Color.White;
+            SetPeriod(null, null);
+        }
+
+        public void SetPeriod(Date? start, Date? end)
+        {
+            startText.Value = start?.ToFormattedString() ?? "";
+            endText.Value = end?.ToFormattedString() ?? "";
+            to.SetActive(start is not null || end is not null);
+            SetBackColor(start, end);
+        }
+
+        public void SetBackColor(Date? start, Date? end) =>
+            backgrond.Color = IsInPeriod(Util.JapaneseDate(), start, end) ? InPeriod : Color.White;
+
+        /// <summary>Gives the picture the shape <paramref name="ratio"/>, within the row's height less its padding.</summary>
+        public void SetImageSize(float ratio, float x, float y)
+        {
+            var size = FittedImageSize(image.Node.Size, ratio, x / y, backgrond.Node.Height - PADDING_TOP_BUTTOM * 2);
+            image.Node.Size = size;
+        }
+
+        public bool IsImageTextNullOrEmpty() => string.IsNullOrEmpty(imageText.Value);
+
+        public void SetStartButtonFunc(SimpleFunc? press) => SetButtonFunc(startButton, press);
+
+        public void SetEndButtonFunc(SimpleFunc? press) => SetButtonFunc(endButton, press);
+
+        // A side without a date keeps its place in the row but neither shows nor reacts.
+        static void SetButtonFunc(QRWCommonButton button, SimpleFunc? press)
+        {
+            button.Node.SetActive(press is not null);
+            button.SetOnClick(press ?? (() => { }));
+        }
+    }
+
+    /// <summary>
+    /// A picture's size in the shape <paramref name="ratio"/>: narrowed when that is slimmer than the reference
+    /// shape, lowered when it is wider, and then at most <paramref name="highest"/> high, keeping its shape.
+    /// </summary>
+    public static Vector2 FittedImageSize(Vector2 size, float ratio, float reference, float highest)
+    {
+        if (ratio < reference)
+            size.X = size.Y * ratio;
+        else if (ratio > reference)
+            size.Y = size.X / ratio;
+        if (size.Y > highest)
+            size = new Vector2(size.X * highest / size.Y, highest);
+        return size;
     }
 }

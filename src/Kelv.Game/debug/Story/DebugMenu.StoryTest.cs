@@ -21,6 +21,12 @@ public sealed partial class DebugMenu
     Node storyTestLayer_ = null!;
     bool isStoryStart_;
 
+    // Digit texts, ones place first.
+    Text[] storyTestType_ = [];
+    Text[] storyTestNo_ = [];
+    Text storyTestStoryName_ = null!;
+    QRWCommonSwitchButton storyRecToggle_ = null!;
+
     static Node StoryTestLayer() =>
         Kit.Group(
                 "StoryTest",
@@ -78,15 +84,13 @@ public sealed partial class DebugMenu
 
     void UpdateStoryNumber()
     {
-        var window = storyTestLayer_.Get("Window");
-        foreach (long place in Places(StoryNumberPlaces))
-            window.Get<Text>($"Number/StoryNumber/Text{place}").Value = $"{storyNumber_ / place % 10}";
-        foreach (long place in Places(StoryTypePlaces))
-            window.Get<Text>($"Type/StoryType/Text{place}").Value = Digit(storyType_, place);
-        window.Get<Text>("StoryName/StoryNameText").Value = masterData_.mStorySubEventData.ContainKey(
-            storyType_,
-            storyNumber_
-        )
+        var numberPlaces = Places(StoryNumberPlaces);
+        for (int k = 0; k < StoryNumberPlaces; k++)
+            storyTestNo_[k].Value = $"{storyNumber_ / numberPlaces[k] % 10}";
+        var typePlaces = Places(StoryTypePlaces);
+        for (int k = 0; k < StoryTypePlaces; k++)
+            storyTestType_[k].Value = Digit(storyType_, typePlaces[k]);
+        storyTestStoryName_.Value = masterData_.mStorySubEventData.ContainKey(storyType_, storyNumber_)
             ? masterData_.mStorySubEventData.Get(storyType_, storyNumber_)!.subEventName_
             : "該当ストーリーなし(リスト上は)";
     }
@@ -96,6 +100,10 @@ public sealed partial class DebugMenu
         storyTestLayer_ = ToolLayer("StoryTest");
         storyTestLayer_.SetActive(true);
         var window = storyTestLayer_.Get("Window");
+        storyTestNo_ = [.. Places(StoryNumberPlaces).Select(n => window.Get<Text>($"Number/StoryNumber/Text{n}"))];
+        storyTestType_ = [.. Places(StoryTypePlaces).Select(n => window.Get<Text>($"Type/StoryType/Text{n}"))];
+        storyTestStoryName_ = window.Get<Text>("StoryName/StoryNameText");
+        storyRecToggle_ = window.Get<QRWCommonSwitchButton>("RecollectionToggle");
         bool isBack = false;
         storyTestLayer_.Get<QRWCommonButton>("BackButton").SetOnClick(() => isBack = true);
         foreach (long n in Places(StoryNumberPlaces))
@@ -110,8 +118,7 @@ public sealed partial class DebugMenu
             window.Get<QRWCommonButton>($"Type/TypePlus{n}Button").SetOnClick(() => OnStoryTypePlus(place));
             window.Get<QRWCommonButton>($"Type/TypeMinus{n}Button").SetOnClick(() => OnStoryTypePlus(-place));
         }
-        var toggle = window.Get<QRWCommonSwitchButton>("RecollectionToggle");
-        toggle.SetOnClick(() => toggle.setSwitchFlag(!toggle.isOnOffFlag));
+        storyRecToggle_.SetOnClick(() => storyRecToggle_.setSwitchFlag(!storyRecToggle_.isOnOffFlag));
         window.Get<QRWCommonButton>("StartButton").SetOnClick(OnStoryStart);
         isStoryStart_ = false;
         UpdateStoryNumber();
@@ -128,7 +135,7 @@ public sealed partial class DebugMenu
                 continue;
             }
             isStoryStart_ = false;
-            yield return PlayTestStory(toggle.isOnOffFlag);
+            yield return PlayTestStory(storyRecToggle_.isOnOffFlag);
         }
     }
 

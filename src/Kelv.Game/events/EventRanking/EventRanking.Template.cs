@@ -55,10 +55,10 @@ public sealed partial class EventRanking
                     season
                         ? Kit.Group(
                             "tab_1",
-                            Tab("Btn_GenaralRanking", "", 0, 190),
-                            Tab("Btn_GenaralRanking_Early", "", 1, 190),
-                            Tab("Btn_GenaralRanking_Middle", "", 2, 190),
-                            Tab("Btn_GenaralRanking_End", "", 3, 190)
+                            Tab("Btn_GenaralRanking", "", 0, SeasonTabWidth),
+                            Tab("Btn_GenaralRanking_Early", "", 1, SeasonTabWidth),
+                            Tab("Btn_GenaralRanking_Middle", "", 2, SeasonTabWidth),
+                            Tab("Btn_GenaralRanking_End", "", 3, SeasonTabWidth)
                         )
                         : Kit.Group(
                             "tab_1",
@@ -84,6 +84,9 @@ public sealed partial class EventRanking
                 ]
             )
             .Opening(Motions.Fade);
+
+    /// <summary>Four season tabs and the toggle to the whole table share the width of the list.</summary>
+    const float SeasonTabWidth = 150;
 
     static Node Tab(string name, string label, int index, float width) =>
         Kit.Choice(name, label, width).AtTopLeft(ListLeft + index * (width + 8), 100);

@@ -151,62 +151,29 @@ public sealed partial class FriendWindow
         ];
     }
 
-    static Node DetailProgress()
-    {
-        static Node Heading(string text) => Kit.Area("Heading", 0, 32, Kit.Subheading("Text", text).Inset(left: 16));
-
-        static Node Clears(string name, string caption, string value) =>
-            Kit.Card(
-                    name,
-                    Kit.Label("Caption", caption).Aligned(Alignment.Left).Inset(left: 20),
-                    Kit.Heading(value).Aligned(Alignment.Right).Inset(right: 20)
-                )
-                .Sized(344, 60);
-
-        return Kit.Group(
+    static Node DetailProgress() =>
+        Kit.Group(
                 "window_014",
-                Kit.ScrollArea(
-                        "ScrollV/ScrollV/Scroll",
-                        12,
-                        Kit.Stack(
-                            "node_playQuest",
-                            8,
-                            Heading("クリアしたクエスト"),
-                            Kit.Row(
-                                    "clear",
-                                    8,
-                                    Clears("Normal", "ノーマル", "txt_QuestNormal_Num"),
-                                    Clears("Hard", "ハード", "txt_QuestHard_Num")
-                                )
-                                .Sized(0, 60)
-                        ),
-                        Kit.Stack(
-                            "node_playCharaStory",
-                            8,
-                            Heading("メンバーストーリー"),
-                            Kit.Stack(
-                                "node_playStory",
-                                6,
-                                Enumerable
-                                    .Range(1, FriendDetailsDialog.StorySlots / 3)
-                                    .Select(row =>
-                                        Kit.Row($"node_charaLine{row}", 9)
-                                            .Set<RowLayout>(line => line.Alignment = Alignment.Left)
-                                            .Sized(0, 68)
-                                            .Holding(
-                                                Enumerable
-                                                    .Range(3 * row - 2, 3)
-                                                    .Select(slot => DetailCharaCell($"Chara_{slot}"))
-                                            )
+                PlayRecord.Page(
+                    Kit.Stack(
+                        "node_playStory",
+                        6,
+                        Enumerable
+                            .Range(1, FriendDetailsDialog.StorySlots / 3)
+                            .Select(row =>
+                                PlayRecord
+                                    .Line($"node_charaLine{row}")
+                                    .Holding(
+                                        Enumerable
+                                            .Range(3 * row - 2, 3)
+                                            .Select(slot => DetailCharaCell($"Chara_{slot}"))
                                     )
                             )
-                        )
                     )
-                    .Fill()
+                )
             )
             .Inset(28, 100, 28, 28)
             .Recessed();
-    }
 
     static Node DetailCharaCell(string name) =>
         Kit.Card(

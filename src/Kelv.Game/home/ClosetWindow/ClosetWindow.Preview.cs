@@ -3,7 +3,6 @@ namespace KelvApp;
 public sealed partial class ClosetWindow
 {
     const float MotionMix = 0.2f;
-    const float EffectSeconds = 2;
 
     static readonly string[] Poses =
     [
@@ -13,23 +12,21 @@ public sealed partial class ClosetWindow
     ];
 
     SpineControl? m_SDCharaSpine;
-    Routine? m_OpenEffect;
-
-    ParticleEmitter m_Effect => window.Get<ParticleEmitter>("Booth/Effect");
+    FittingBooth m_Booth = null!;
 
     IEnumerator ChangeBehindCurtain()
     {
         SetInteractable(false);
         User.TryingOnPlayerAvatar(m_SelectAvatar);
         m_AvatarListScrollView.Repaint();
-        StopEffect();
-        yield return CloseCurtain();
+        m_Booth.StopSparkle();
+        yield return m_Booth.Close();
         CreateSDChara();
         yield return RevealSDChara();
         UpdateAvatar();
         PlayRandomMotion();
-        yield return OpenCurtain();
-        m_OpenEffect = StartRoutine(OpenEffect());
+        yield return m_Booth.Open();
+        m_Booth.Sparkle(this);
         SetInteractable(true);
     }
 
@@ -53,29 +50,5 @@ public sealed partial class ClosetWindow
     {
         m_SDCharaSpine?.Release();
         m_SDCharaSpine = null;
-    }
-
-    IEnumerator OpenCurtain() => WaitSpine("open");
-
-    IEnumerator CloseCurtain() => WaitSpine("close");
-
-    IEnumerator WaitSpine(string animation)
-    {
-        var playback = window.Get<Skeleton>("Booth/Curtain").Play(0, animation);
-        yield return Wait.While(() => playback is { HasEnded: false });
-    }
-
-    IEnumerator OpenEffect()
-    {
-        m_Effect.Node.SetActive(true);
-        m_Effect.Play();
-        yield return Wait.Seconds(EffectSeconds);
-        m_Effect.Stop();
-    }
-
-    void StopEffect()
-    {
-        m_OpenEffect?.Stop();
-        m_Effect.Node.SetActive(false);
     }
 }

@@ -64,14 +64,6 @@ public sealed partial class MenuTop
     IEnumerator Open<T>()
         where T : SubScene => DriveSubScene<T>(answer: child => m_CommonStatus = child.m_CommonStatus);
 
-    /// <summary>Drops the jumps that were meant for the missing screen.</summary>
-    IEnumerator Unbuilt(string screen)
-    {
-        yield return NotBuilt.Show(this, screen);
-        JumpData.ResetMission();
-        JumpData.bannerParamInit();
-    }
-
     void LeaveOptions(OptionMenu options)
     {
         if (options.m_isTitleBack)

@@ -14,7 +14,7 @@ public sealed partial class MyProfileWindow
         var charas = Master.mChara.GetSortIDList().Where(chara => chara.IsDetailImplementation && !chara.sort_other);
         foreach (var line in charas.Chunk(CharasInLine))
         {
-            var row = CharaLine($"node_charaLine{list.Children.Count + 1}").Spawn(list);
+            var row = PlayRecord.Line($"node_charaLine{list.Children.Count + 1}").Spawn(list);
             foreach (var chara in line)
             {
                 var cell = CharaCell($"Chara_{ProgressStories.Count + 1}", chara.name).Spawn(row);

@@ -215,49 +215,8 @@ public sealed partial class MyProfileWindow
         ];
     }
 
-    static Node ProgressTemplate()
-    {
-        static Node Heading(string text) => Kit.Area("Heading", 0, 32, Kit.Subheading("Text", text).Inset(left: 16));
-
-        static Node Clears(string name, string caption, string value) =>
-            Kit.Card(
-                    name,
-                    Kit.Label("Caption", caption).Aligned(Alignment.Left).Inset(left: 20),
-                    Kit.Heading(value).Aligned(Alignment.Right).Inset(right: 20)
-                )
-                .Sized(344, 60);
-
-        return PageArea(
-                "window_014",
-                Kit.ScrollArea(
-                        "ScrollV/ScrollV/Scroll",
-                        12,
-                        Kit.Stack(
-                            "node_playQuest",
-                            8,
-                            Heading("クリアしたクエスト"),
-                            Kit.Row(
-                                    "clear",
-                                    8,
-                                    Clears("Normal", "ノーマル", "txt_QuestNormal_Num"),
-                                    Clears("Hard", "ハード", "txt_QuestHard_Num")
-                                )
-                                .Sized(0, 60)
-                        ),
-                        Kit.Stack(
-                            "node_playCharaStory",
-                            8,
-                            Heading("メンバーストーリー"),
-                            Kit.Stack("node_playStory", 6)
-                        )
-                    )
-                    .Fill()
-            )
-            .Recessed();
-    }
-
-    static Node CharaLine(string name) =>
-        Kit.Row(name, 9).Set<RowLayout>(row => row.Alignment = Alignment.Left).Sized(0, 68);
+    static Node ProgressTemplate() =>
+        PageArea("window_014", PlayRecord.Page(Kit.Stack("node_playStory", 6))).Recessed();
 
     static Node CharaCell(string name, string charaName) =>
         Kit.Card(

@@ -161,6 +161,10 @@ public sealed partial class MainQuestTop
     {
         if (m_NodeObj.Find(area) is not { } point)
             yield break;
+        // A belt dragged before the lesson began would leave the pointed copy out of view, and the player stuck.
+        m_ScrollRect.StopMovement();
+        if (m_ScrollBarObj.ActiveSelf)
+            m_ScrollRect.HorizontalPosition = 1;
         m_ContentDummyRect.Position = m_ScrollContent.Position;
         m_ContentDummyRect.Size = m_ScrollContent.Size;
         var copy = point.m_Obj.Clone(m_ContentDummyRect);

@@ -86,6 +86,23 @@ public sealed partial class LoginBonus2
         slot.m_num.SetScaledText(string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(info.num)));
     }
 
+    /// <summary>Starts loading a prize's icon without showing it, so that it is at hand when its day comes in sight.</summary>
+    void RequestTexture(LoginBonusInfo.Type type, int id)
+    {
+        var texts = MasterData.Get().mUtility;
+        string? address = type switch
+        {
+            LoginBonusInfo.Type.MONEY => Address.CommonIcon(texts.common_icon_money),
+            LoginBonusInfo.Type.DIA => Address.CommonIcon(texts.common_icon_dia),
+            LoginBonusInfo.Type.ITEM => Address.ItemIcon(id),
+            LoginBonusInfo.Type.CARD => Address.CardIcon(id, 1),
+            LoginBonusInfo.Type.AVATAR => Address.AvatarToIcon(id),
+            _ => null,
+        };
+        if (address is not null)
+            m_SvrAssetMgr.RequestTexture(address);
+    }
+
     void LoadTexture(
         RawImage icon,
         RawImage cardIcon,
@@ -230,7 +247,7 @@ public sealed partial class LoginBonus2
     {
         var stamp = Get("GetCanvas/prehab").Clone(parent);
         // Off the centre, so that the prize's count stays readable under it.
-        stamp.At(StampOffset, -StampOffset);
+        stamp.At(StampOffset, StampOffset);
         stamp.SetActive(true);
         stamp.Get<CanvasGroup>().Alpha = 0;
         m_GetEffect.Parent!.SetActive(true);

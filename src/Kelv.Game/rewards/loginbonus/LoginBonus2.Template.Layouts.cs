@@ -10,56 +10,45 @@ public sealed partial class LoginBonus2
     static Node CalendarLayout() =>
         Kit.Group(
                 "LoginBonus_sdcb",
-                Kit.Photo("Title/label_banner", 560, 100).AtTop(40),
+                Kit.Group(
+                    "Title",
+                    Kit.Photo("label_banner", 560, 100).AtTop(40),
+                    CalendarTitle("label_SD_b", "スタートダッシュボーナス", Theme.Accent),
+                    CalendarTitle("label_CB_b", "おかえりなさいボーナス", Theme.InkLight),
+                    CalendarTitle("label_RM", "リリース記念ボーナス", Theme.Gold),
+                    CalendarTitle("label_event", "イベントログインボーナス", Theme.Accent),
+                    Kit.Caption("txt_day").Tinted(Theme.Paper).Outlined().AcrossTop(30, 146)
+                ),
                 Kit.Box(
-                        "Title/label_event",
-                        Theme.Glossy(Theme.Accent, 20),
-                        Kit.Label("Text", "スタートダッシュボーナス", 36).Bold().Tinted(Theme.Paper).Fill()
-                    )
-                    .Sized(560, 100)
-                    .AtTop(40)
-                    .Hidden(),
-                Kit.Caption("Title/txt_day").Tinted(Theme.Paper).Outlined().AcrossTop(30, 146),
-                Kit.Box(
-                        "Calendar",
+                        "window_036",
                         Theme.Glossy(Theme.Ink.WithAlpha(0.55f), 24),
-                        Kit.Scroll(
-                                "ScrollH",
-                                new ScrollView { Movement = ScrollMovement.Clamped },
-                                new RowLayout
-                                {
-                                    Spacing = 8,
-                                    Padding = Padding.Sides(12, 0),
-                                    Alignment = Alignment.Left,
-                                }
-                            )
-                            .Inset(12, 12, 12, 12)
+                        Kit.SideList("Mask/ScrollV/ScrollV", CalendarSlot, gap: 8).Inset(12, 12, 12, 12)
                     )
                     .Sized(7 * (CalendarSlotWidth + 8) + 28, SlotSize + 70)
                     .AtTop(220),
-                Kit.IconButton("Btn_Left", "back", ButtonLook.Quiet, 64).AtTop(262, x: -620).Hidden(),
-                Kit.IconButton("Btn_Right", "next", ButtonLook.Quiet, 64).AtTop(262, x: 620).Hidden(),
                 Kit.PlainButton("ScreenButton").Fill(),
                 OkButton().AtBottom(40)
             )
             .Hidden();
 
-    /// <summary>One day of the calendar.</summary>
-    static Node CalendarSlot() =>
-        PrizeSlot("LoginBonus_Itemset", CalendarSlotWidth)
-            .Wired(node =>
-                node.Add(
-                    new LayoutElement
-                    {
-                        MinWidth = node.Width,
-                        MinHeight = node.Height,
-                        PreferredHeight = node.Height,
-                    }
-                )
-            );
+    static Node CalendarTitle(string name, string text, Color tint) =>
+        Kit.Box(name, Theme.Glossy(tint, 20), Kit.Label("Text", text, 36).Bold().Tinted(Theme.Paper).Fill())
+            .Sized(560, 100)
+            .AtTop(40)
+            .Hidden();
 
-    /// <summary>The calendar's part above the stamps: nothing of its own here, the days carry their stamps.</summary>
-    static Node CalendarFront() => Kit.Group("LoginBonus_sdcb").Hidden();
+    /// <summary>One day of the calendar, a node of the list's pool; it keeps its size wherever the list puts it.</summary>
+    static Node CalendarSlot() =>
+        PrizeSlot("LoginBonus_Itemset", CalendarSlotWidth).Anchored(0.5f, 0.5f).Sized(CalendarSlotWidth, SlotSize + 18);
+
+    /// <summary>The calendar's part above the stamps: the arrows that page it a week at a time.</summary>
+    static Node CalendarFront() =>
+        Kit.Group(
+                "LoginBonus_sdcb",
+                Kit.IconButton("Btn_sendL/button_064_normal", "back", ButtonLook.Quiet, 64).AtTop(262, x: -620),
+                Kit.IconButton("Btn_sendR/button_036_normal", "next", ButtonLook.Quiet, 64).AtTop(262, x: 620)
+            )
+            .Hidden();
 
     static Node BirthdayLayout() =>
         Kit.Group(

@@ -69,7 +69,7 @@ public sealed partial class LoginBonus2 : SubScene
     protected override void OnFocus(bool hasFocus)
     {
         if (hasFocus && m_isScroll)
-            CalendarScroll.HorizontalPosition = Math.Clamp(CalendarScroll.HorizontalPosition, 0, 1);
+            m_BG.ClampScrollPosition();
     }
 
     public override IEnumerator Drive()
@@ -256,10 +256,7 @@ public sealed partial class LoginBonus2 : SubScene
                 ]
         )
             Get(path).SetActive(active);
-        Get("UICanvas/LoginBonusAnniversary").SetActive(false);
-        Get("UICanvas/LoginBonusAnniversary_Last").SetActive(false);
-        if (active)
-            Get(m_AnivCurrentPath).SetActive(true);
+        m_Aniv.SetActive(active);
         foreach (var copy in m_GetEffectList)
             copy.Destroy();
         m_GetEffectList.Clear();

@@ -89,11 +89,4 @@ public abstract partial class SubScene
         DriveSubScene<StoryUnlock>(dialog =>
             dialog.SetKeepStatus(keepStatus ? StoryUnlock.KeepStatus.QUEST_END : StoryUnlock.KeepStatus.DUMMY)
         );
-
-    /// <summary>For a window in which a destination can be chosen: backing out of it chooses none.</summary>
-    IEnumerator UnbuiltDestination(string screen)
-    {
-        yield return NotBuilt.Show(this, screen);
-        m_CommonStatus = Common.Status.NONE;
-    }
 }

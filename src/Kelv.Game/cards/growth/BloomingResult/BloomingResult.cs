@@ -7,11 +7,11 @@ public sealed partial class BloomingResult : OverlayScreen
 
     /// <summary>The values of a card that a blooming raises, with its bonus in a running event.</summary>
     public sealed record ResultStatus(
-        int LimitOver,
-        int MaxLevel,
-        int Melody,
-        int Rhythm,
+        int LimitOverCnt,
+        int MaxLv,
         int Harmony,
+        int Rhythm,
+        int Melody,
         int SpecialAttack = 0
     )
     {
@@ -19,34 +19,39 @@ public sealed partial class BloomingResult : OverlayScreen
             new(
                 card.limitOver,
                 card.MaxLevel(),
-                card.Melody,
-                card.Rhythm,
                 card.Harmony,
+                card.Rhythm,
+                card.Melody,
                 CardScene.GetSpecialAttackBonus(card)
             );
     }
 
-    int slot;
+    /// <summary>The slot of the card that bloomed.</summary>
+    public int m_SelectSlot { get; set; }
+
     ResultStatus before = new(0, 0, 0, 0, 0);
     ResultStatus after = new(0, 0, 0, 0, 0);
     bool isClosed;
 
-    public void Set(int cardSlot, ResultStatus before, ResultStatus after) =>
-        (slot, this.before, this.after) = (cardSlot, before, after);
+    public void SetCardSlot(int slot) => m_SelectSlot = slot;
+
+    public void SetResultStatus(ResultStatus before, ResultStatus after) => (this.before, this.after) = (before, after);
 
     public override IEnumerator Drive()
     {
         var window = Get<Animator>(Window);
-        Row("MaxLevel", before.MaxLevel, after.MaxLevel);
-        Row("Melody", before.Melody, after.Melody);
-        Row("Rhythm", before.Rhythm, after.Rhythm);
-        Row("Harmony", before.Harmony, after.Harmony);
+        var texts = MasterData.Get().mUtility;
+        window.Get<Text>("Title").Value = texts.result_blooming;
+        // Only the value before carries the level's prefix, so that the two read as "Lv.40 ▶ 50".
+        Row("MaxLevel", "レベル上限", texts.lv_name + Util.CommaString(before.MaxLv), after.MaxLv);
+        Row("Melody", texts.melody_name, Util.CommaString(before.Melody), after.Melody);
+        Row("Rhythm", texts.rhythm_name, Util.CommaString(before.Rhythm), after.Rhythm);
+        Row("Harmony", texts.harmony_name, Util.CommaString(before.Harmony), after.Harmony);
         // The event's bonus is shown only while an event counts this card.
         var bonus = window.Get("Values/SpecialAttack");
         bonus.SetActive(after.SpecialAttack != 0);
         if (after.SpecialAttack != 0)
         {
-            var texts = MasterData.Get().mUtility;
             bonus.Get<Text>("Label").Value = texts.card_bonus;
             bonus.Get<Text>("Before").Value = string.Format(
                 texts.bonus_percentage,
@@ -57,7 +62,7 @@ public sealed partial class BloomingResult : OverlayScreen
                 Util.CommaString(after.SpecialAttack)
             );
         }
-        var card = UserData.Get().GetHave(slot);
+        var card = UserData.Get().GetHave(m_SelectSlot);
         int top = card?.master.limit_over_count ?? CardScene.MaxStars;
         if (card is not null)
         {
@@ -74,11 +79,14 @@ public sealed partial class BloomingResult : OverlayScreen
         {
             var mark = window.Get($"Stars/Star{star + 1}");
             mark.SetActive(star < top);
-            mark.Get<Image>().Color = star < before.LimitOver ? Theme.Gold : Theme.Quiet.WithAlpha(0.45f);
+            mark.Get<Image>().Color = star < before.LimitOverCnt ? Theme.Gold : Theme.Quiet.WithAlpha(0.45f);
         }
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isClosed = true);
+        window
+            .Get<QRWCommonButton>("Btn_OK/button_036_normal")
+            .SetLabel(texts.common_ok)
+            .SetOnClick(() => isClosed = true);
         yield return window.PlayToEnd("In");
-        for (int star = before.LimitOver; star < Math.Min(after.LimitOver, top); star++)
+        for (int star = before.LimitOverCnt; star < Math.Min(after.LimitOverCnt, top); star++)
         {
             PlaySe(Sound.Se.GET_ITEM);
             window.Get($"Stars/Star{star + 1}").Get<Image>().Color = Theme.Gold;
@@ -88,11 +96,12 @@ public sealed partial class BloomingResult : OverlayScreen
         PlaySe(Sound.Se.DECISION);
         yield return window.PlayToEnd("Out");
 
-        void Row(string name, int now, int then)
+        void Row(string name, string label, string now, int then)
         {
             var line = window.Get($"Values/{name}");
-            line.Get<Text>("Before").Value = $"{now:#,0}";
-            line.Get<Text>("After").Value = $"{then:#,0}";
+            line.Get<Text>("Label").Value = label;
+            line.Get<Text>("Before").Value = now;
+            line.Get<Text>("After").Value = Util.CommaString(then);
         }
     }
 }

@@ -48,15 +48,19 @@ public sealed partial class CardScene
 
     void BindBlooming()
     {
-        Get<QRWCommonButton>($"{Bloom}/Btn_Plus/button_034_normal").SetOnClick(() => StepBloom(1));
-        Get<QRWCommonButton>($"{Bloom}/Btn_Minus/button_035_normal").SetOnClick(() => StepBloom(-1));
-        Get<QRWCommonButton>($"{Bloom}/AwakeBt/button_001_normal").SetOnClick(() => Request(MainExec.BLOOMING_USE));
-        Get<QRWCommonButton>($"{Bloom}/AwakeGrayBt/button_001_normal").SetOnClick(() => Request(MainExec.BLOOMING_USE));
+        // Held down, plus and minus repeat from half a second on.
+        Get<QRWCommonButton>($"{Bloom}/Btn_Plus/button_034_normal").SetOnKeepHold(() => StepBloom(1), 0.5f, 0.02f);
+        Get<QRWCommonButton>($"{Bloom}/Btn_Minus/button_035_normal").SetOnKeepHold(() => StepBloom(-1), 0.5f, 0.02f);
+        foreach (string awake in new[] { "AwakeBt", "AwakeGrayBt" })
+            Get<QRWCommonButton>($"{Bloom}/{awake}/button_001_normal")
+                .SetOnClick(() => Request(MainExec.BLOOMING_USE))
+                .SetOnHold(() => Request(MainExec.BLOOMING_USE), isTapOrHold: true, sec: 1);
     }
 
+    /// <summary>A legend's card has nothing to bloom with: plus and minus do nothing at all.</summary>
     void StepBloom(int add)
     {
-        if (!isButtonActive || mainExec_ != MainExec.NONE)
+        if (!isButtonActive || mainExec_ != MainExec.NONE || changeNeedItemID.Count == 0)
             return;
         bool moved = updateResult(add);
         plus_flag |= moved && add > 0;
@@ -129,14 +133,16 @@ public sealed partial class CardScene
         price.RichText = true;
         price.Value =
             $"<color={(User.money < send_Bp ? "#C40300" : "#FFFFF9")}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, send_Bp)}</color>";
-        Get($"{Bloom}/NeedBP/parts_txt_cphangen02").SetActive(rate < PracticeChoice.FullRate);
+        Get($"{Bloom}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
         bool enough = changeNeedItemID
             .Select((id, type) => (id, need: GetBlooming(add_blooming, type)))
             .All(item => item.need <= 0 || User.GetHaveItem(item.id)?.num >= item.need);
         bool can = enough && card.limitOver < top && add_blooming > 0;
         Get($"{Bloom}/AwakeBt").SetActive(can);
         Get($"{Bloom}/AwakeGrayBt").SetActive(!can);
-        Get<QRWCommonButton>($"{Bloom}/Btn_Plus/button_034_normal").SetDisable(card.limitOver + add_blooming >= top);
+        // Plus stops only at the last star; below it a card at its top bloom says so when plus is pressed.
+        Get<QRWCommonButton>($"{Bloom}/Btn_Plus/button_034_normal")
+            .SetDisable(card.limitOver + add_blooming >= MaxStars);
         Get<QRWCommonButton>($"{Bloom}/Btn_Minus/button_035_normal").SetDisable(add_blooming <= 0);
         SetBloomingParam(add_blooming, false);
         if (add_blooming == old)
@@ -152,12 +158,23 @@ public sealed partial class CardScene
         {
             var mark = Get($"{Bloom}/Stars/Star{star + 1}");
             mark.SetActive(star < top);
+            bool adding = star >= limit && star < limit + add;
             mark.Get<Image>().Color =
                 star < limit ? Theme.Gold
-                : star < limit + add ? Theme.Accent
+                : adding ? Theme.Accent
                 : Theme.Quiet.WithAlpha(0.45f);
+            StarFlashing(mark.Get("star_001_1"), adding);
         }
         Get<Text>($"{Bloom}/Count/Text").Value = $"+{add}";
+    }
+
+    static void StarFlashing(Node flashing, bool on)
+    {
+        if (on == flashing.ActiveSelf)
+            return;
+        flashing.SetActive(on);
+        if (on)
+            flashing.Get<Animator>().Play("Flash");
     }
 
     void SetBloomingParam(int addNum, bool allSet)
@@ -251,6 +268,7 @@ public sealed partial class CardScene
         LeftChara.EndEmo(MiniChara.EMO_PRACTICE);
         LeftChara.SetFace(MiniChara.FACE_DEFAULT);
         LeftChara.FaceUnLock();
+        ShowPracticeUpEffect(false);
         var reply = new DBConnect.LimitOverCardReceive(db.m_ResponseJson);
         int limitOverVal = reply.aflmov - reply.bflmov;
         foreach (var item in reply.spendItems)
@@ -261,7 +279,12 @@ public sealed partial class CardScene
             yield return effParticles[1].LoadParticleSystemEffect(3, true);
         yield return Wait.Seconds(0.6f);
         yield return taviObject.PlayBloomingEff();
-        yield return EffectAnimPlay(STR_TABLE.BLOOMING_TXT_NAME, Sound.Se.BLOOMING);
+        yield return EffectAnimPlay(
+            STR_TABLE.BLOOMING_TXT_NAME,
+            EffectSEType.BLOOMING,
+            bScreenEffect: false,
+            bSkillRoad: false
+        );
         ReleaseParticleSystemEffects();
         yield return BloomingCardEffect(card.card_id, reply.bflmov, reply.aflmov);
 
@@ -327,7 +350,8 @@ public sealed partial class CardScene
     IEnumerator BloomingResultDialogStep(BloomingResult.ResultStatus before, BloomingResult.ResultStatus after)
     {
         var dialog = CreateSubScene<BloomingResult>();
-        dialog.Set(selectPracticeCardSlot_, before, after);
+        dialog.m_SelectSlot = selectPracticeCardSlot_;
+        dialog.SetResultStatus(before, after);
         yield return dialog.Drive();
         ReleaseSubScene(dialog);
     }

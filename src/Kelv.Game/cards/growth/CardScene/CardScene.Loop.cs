@@ -57,6 +57,7 @@ public sealed partial class CardScene
                     isBreak = true;
                 if (m_CommonStatus >= 1)
                 {
+                    ShowPracticeUpEffect(false);
                     yield return Root.Get().FadeOut(FadeSeconds);
                     yield break;
                 }
@@ -64,6 +65,7 @@ public sealed partial class CardScene
             }
             if (isBreak)
             {
+                ShowPracticeUpEffect(false);
                 yield return Root.Get().FadeOut(FadeSeconds);
                 yield break;
             }
@@ -138,6 +140,9 @@ public sealed partial class CardScene
                 break;
             case MainExec.PANEL_OPNE_INFO:
                 yield return SkillRoadPanelInfoOpen();
+                // The information screen may have asked to go back, to the shop or to rest.
+                if (mainExec_ != exec)
+                    yield return Act();
                 break;
             case MainExec.PANEL_CLEAR when selectPanelIDs_.Count == 0:
                 PlaySe(Sound.Se.CANCEL);
@@ -206,6 +211,7 @@ public sealed partial class CardScene
         SetSlideButton(next);
         // Both turn towards the new mode's place while it comes in.
         LeftChara.FaceUnLock();
+        ShowPracticeUpEffect(false);
         foreach (bool isRight in new[] { false, true })
             miniCharaZone.SetMotion(SwitchMotion, isRight, false, MiniChara.FACE_EAGER, MiniChara.EMO_NONE, 0, false);
         if (changeFunc is not null)

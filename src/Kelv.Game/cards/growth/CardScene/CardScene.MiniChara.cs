@@ -29,6 +29,42 @@ public sealed partial class CardScene
     {
         LeftChara.CreateSpine(cardMode, 0, User.EquipPlayerAvatarSD, false);
         RightChara.CreateSpine(cardMode, card.chara_id, card.master.sd_id, false);
+        MiniCharaTalkID(card);
+    }
+
+    /// <summary>The lines the member has yet to say; a tap takes one at random, and all come round again once said.</summary>
+    readonly List<MSkillRoadMessage.One> miniCharaTalk_ = [];
+    HaveCard? talkCard_;
+
+    void MiniCharaTalkID(HaveCard card)
+    {
+        talkCard_ = card;
+        miniCharaTalk_.Clear();
+        int trust = User.charaStatus.GetValueOrDefault(card.chara_id)?.getTrustLv() ?? -1;
+        miniCharaTalk_.AddRange(
+            Master.mSkillRoadMessage?.Get(card.chara_id, card.card_id, trust).DistinctBy(line => line.id) ?? []
+        );
+    }
+
+    /// <summary>The member says one of its lines in a balloon over its head, with its voice and face.</summary>
+    void TapChara()
+    {
+        if (miniCharaTalk_.Count == 0 || !isButtonActive || mainExec_ != MainExec.NONE)
+            return;
+        var line = miniCharaTalk_[Util.RandInt(0, miniCharaTalk_.Count - 1)];
+        miniCharaTalk_.Remove(line);
+        if (miniCharaTalk_.Count == 0 && talkCard_ is { } card)
+            MiniCharaTalkID(card);
+        int motion = line.motion_type > 0 ? line.motion_type : MiniChara.ReactionMotion;
+        RightChara.SetMotion(motion, false, 0, line.face_type, MiniChara.EMO_NONE, true);
+        var balloon = Get<TextBalloon>($"{Base}/MiniCharaZone/RightChara/TextBalloon");
+        // The member stands at the screen's right edge: the balloon opens towards the left.
+        balloon.Set(10, -110, 0, TextBalloon.TIP_DIR_RIGHT, TextBalloon.TIP_POS_RIGHT);
+        balloon.SetEnd();
+        balloon.Reset();
+        balloon.SetText(line.message.Replace("|", "\n"), line.message.Length * 0.1f + 2);
+        if (int.TryParse(line.voice_id, out int voice) && voice > 0)
+            Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, Address.SystemVoice(voice));
     }
 
     IEnumerator MiniCharaEnter()
@@ -53,21 +89,23 @@ public sealed partial class CardScene
             group.Update(App.Time.DeltaTime);
     }
 
+    /// <summary>Whether anything is chosen to give the card in a mode.</summary>
+    bool isItemUse(CardMode mode) =>
+        mode switch
+        {
+            CardMode.PRACTICE => practice.isItemUse(),
+            CardMode.SKILLRODE => selectPanelIDs_.Count > 0,
+            CardMode.BLOOMING => add_blooming > 0,
+            _ => false,
+        };
+
     /// <summary>
     /// Follows the choice: on the skill road both play while panels are chosen; in every mode the avatar wears its
     /// practice mark and an eager face while something is chosen.
     /// </summary>
     void ItemSelectEffect(bool bReset)
     {
-        bool chosen =
-            !bReset
-            && cardMode switch
-            {
-                CardMode.PRACTICE => practice.IsItemUse,
-                CardMode.SKILLRODE => selectPanelIDs_.Count > 0,
-                CardMode.BLOOMING => add_blooming > 0,
-                _ => false,
-            };
+        bool chosen = !bReset && isItemUse(cardMode);
         if (cardMode == CardMode.SKILLRODE)
             foreach (var chara in new[] { LeftChara, RightChara })
                 if (!chosen && chara.IsInstruments())
@@ -78,6 +116,7 @@ public sealed partial class CardScene
         {
             LeftChara.SetEmo(MiniChara.EMO_PRACTICE);
             LeftChara.FaceLock(MiniChara.FACE_EAGER);
+            ShowPracticeUpEffect(true);
         }
         else
         {
@@ -85,7 +124,22 @@ public sealed partial class CardScene
             if (cardMode != CardMode.SKILLRODE)
                 LeftChara.SetFace(MiniChara.FACE_DEFAULT);
             LeftChara.FaceUnLock();
+            ShowPracticeUpEffect(false);
         }
+    }
+
+    Node PracticeUpEffect => Get($"{Base}/MiniCharaZone/ef_live_002_a");
+
+    /// <summary>The glints that rise between the two while something is chosen to give the card.</summary>
+    void ShowPracticeUpEffect(bool show)
+    {
+        var effect = PracticeUpEffect;
+        if (show == effect.ActiveSelf)
+            return;
+        effect.SetActive(show);
+        if (show)
+            foreach (var skeleton in effect.AllBelow<Skeleton>())
+                skeleton.Play(0, "loop", loop: true);
     }
 
     /// <summary>As the practice is sent: the member plays, the avatar listens.</summary>
@@ -95,6 +149,7 @@ public sealed partial class CardScene
         LeftChara.EndEmo(MiniChara.EMO_PRACTICE);
         LeftChara.SetMotion(MiniChara.IdleMotion, false, 0, MiniChara.FACE_DEFAULT, MiniChara.EMO_NONE, true);
         LeftChara.FaceUnLock();
+        ShowPracticeUpEffect(false);
     }
 
     /// <summary>Both cheer; a great success cheers each in their own way, a plain one keeps praising.</summary>

@@ -43,9 +43,9 @@ public sealed partial class CardScene
         {
             int index = row;
             var holder = Get($"{Practice}/ItemDev/UpItem/UpItem/UpItem{row + 1}");
-            var plus = holder.Get<QRWCommonButton>("btn_ItemPlus/button_034_normal");
-            var minus = holder.Get<QRWCommonButton>("btn_ItemMinus/button_035_normal");
-            var max = holder.Get<QRWCommonButton>("btn_ItemMax/button_059_normal");
+            var plusButton = holder.Get<QRWCommonButton>("btn_ItemPlus/button_034_normal");
+            var minusButton = holder.Get<QRWCommonButton>("btn_ItemMinus/button_035_normal");
+            var maxButton = holder.Get<QRWCommonButton>("btn_ItemMax/button_059_normal");
             if (Master.mItem.Get(itemNum[row]) is { } item)
             {
                 holder.Get<Text>("Name").Value = item.name;
@@ -53,16 +53,16 @@ public sealed partial class CardScene
                 LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, holder.Get<RawImage>("Icon/Image"), item.item_id);
             }
             var plusPress = Bind(
-                plus,
+                plusButton,
                 () => plus_flag |= practice.ItemButtonProc(index, 1, true),
                 () => disablePlusTapped = true,
                 index == 0
             );
             if (index == 0)
                 firstPlusPress = plusPress;
-            Bind(minus, () => practice.ItemButtonProc(index, -1, true), () => disableMinusTapped = true, false);
+            Bind(minusButton, () => practice.ItemButtonProc(index, -1, true), () => disableMinusTapped = true, false);
             Bind(
-                max,
+                maxButton,
                 () => practice.ItemButtonProc(index, practice.Held(itemNum[index]), true),
                 () => disablePlusTapped = true,
                 false
@@ -111,7 +111,7 @@ public sealed partial class CardScene
             var holder = Get($"{Practice}/ItemDev/UpItem/UpItem/UpItem{row + 1}");
             int id = itemNum[row];
             int held = User.HaveItemNum(id);
-            int count = practice.Count(row);
+            int count = practice.GetUseNum(row);
             bool isMaxSelected = !practice.ItemButtonProc(row, 1, false);
             holder.Get<Text>("txt_HoldItemNum").Value = Math.Min(held, 9999).ToString();
             int after = Math.Min(held - count, 9999);
@@ -130,14 +130,16 @@ public sealed partial class CardScene
         Get<Text>($"{Practice}/NeedBP/txt_NeedBpNum").RichText = true;
         Get<Text>($"{Practice}/NeedBP/txt_NeedBpNum").Value =
             $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, cost)}</color>";
-        Get($"{Practice}/NeedBP/parts_txt_cphangen02").SetActive(practice.Rate < PracticeChoice.FullRate);
+        Get($"{Practice}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
         SetPracticeStartButton();
     }
 
-    void SetPracticeStartButton()
+    void SetPracticeStartButton() => SetDisableStartBt(!CheckPractice);
+
+    void SetDisableStartBt(bool isDisable)
     {
-        Get<QRWCommonButton>($"{Practice}/btn_Start/button_001_normal").SetDisable(!CheckPractice);
-        Get<QRWCommonButton>($"{Practice}/Btn_Reset/button_036_normal").SetDisable(!CheckPractice);
+        Get<QRWCommonButton>($"{Practice}/btn_Start/button_001_normal").SetDisable(isDisable);
+        Get<QRWCommonButton>($"{Practice}/Btn_Reset/button_036_normal").SetDisable(isDisable);
     }
 
     /// <summary>Fills the request from the rows; a row whose item is unknown is left out.</summary>
@@ -150,11 +152,11 @@ public sealed partial class CardScene
         long cost = 0;
         int exp = 0;
         for (int row = 0; row < itemNum.Length; row++)
-            if (Master.mItem.Get(itemNum[row]) is { } item && practice.Count(row) > 0)
+            if (Master.mItem.Get(itemNum[row]) is { } item && practice.GetUseNum(row) > 0)
             {
-                request.spendItems.Add(new(item.item_id, practice.Count(row)));
-                exp += item.compose_exp * practice.Count(row);
-                cost += (long)item.compose_cost * practice.Count(row);
+                request.spendItems.Add(new(item.item_id, practice.GetUseNum(row)));
+                exp += item.compose_exp * practice.GetUseNum(row);
+                cost += (long)item.compose_cost * practice.GetUseNum(row);
             }
         request.spendMoney = PracticeChoice.CoinPrice(cost, practice.Rate);
         request.gainExp = exp;

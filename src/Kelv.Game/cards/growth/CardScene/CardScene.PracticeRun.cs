@@ -111,7 +111,12 @@ public sealed partial class CardScene
         yield return Wait.Seconds(0.5f);
         SetSuccessStart(practiceResponseData.eft);
         yield return Wait.Seconds(1.5f);
-        yield return EffectAnimPlay(great ? GreatSuccess : Success, great ? Sound.Se.PRACTICE_2 : Sound.Se.PRACTICE_1);
+        yield return EffectAnimPlay(
+            great ? GreatSuccess : Success,
+            great ? EffectSEType.PRACTICE2 : EffectSEType.PRACTICE1,
+            bScreenEffect: false,
+            bSkillRoad: false
+        );
 
         card.ResultAddCardExp(addExp, out int bf_lv, out int af_lv);
         yield return Sound.Get().FadeOutSe(fileName, 1);
@@ -200,7 +205,7 @@ public sealed partial class CardScene
     {
         var dialog = CreateSubScene<PracticeDialog>();
         dialog.SetInitResultDialog();
-        dialog.SetUserItems([.. itemNum.Select((id, row) => new PracticeDialog.UseItem(id, practice.Count(row)))]);
+        dialog.SetUserItems([.. itemNum.Select((id, row) => new PracticeDialog.UseItem(id, practice.GetUseNum(row)))]);
         dialog.SetSelectSlot(selectPracticeCardSlot_);
         dialog.SetResultParam(b_lv, b_impact, b_melody, b_harmony, a_lv, a_impact, a_melody, a_harmony);
         yield return dialog.Drive();
@@ -209,14 +214,50 @@ public sealed partial class CardScene
 
     /// <summary>The banner that names the outcome of a practice, an opening or a blooming.</summary>
     /// <param name="se">None for the skill road's banners, which come with a sound of their own.</param>
-    IEnumerator EffectAnimPlay(string text, string? se)
+    /// <summary>The sound that goes with a banner.</summary>
+    public enum EffectSEType
     {
+        PRACTICE1,
+        PRACTICE2,
+        BLOOMING,
+        SKILLLORD,
+    }
+
+    const float BannerFontSize = 56;
+    const float SkillRoadBannerFontSize = 60;
+    const float BannerLetterSpacing = 4;
+
+    /// <summary>
+    /// A word across the screen with its sound; the skill road's banner is set a little larger and closer, and may
+    /// come with a flash over the whole screen.
+    /// </summary>
+    IEnumerator EffectAnimPlay(string EffectString, EffectSEType SE_Type, bool bScreenEffect, bool bSkillRoad)
+    {
+        var flash = Get("UICanvas/ef_sy_012");
+        if (bScreenEffect)
+        {
+            flash.SetActive(true);
+            foreach (var sparks in flash.AllBelow<Skeleton>())
+                sparks.Play(0, "burst");
+        }
         var banner = Get("UICanvas/EffectDraw");
-        banner.Get<Text>("Banner/Text").Value = text;
+        var label = banner.Get<Text>("Banner/Text");
+        label.Value = EffectString;
+        label.FontSize = bSkillRoad ? SkillRoadBannerFontSize : BannerFontSize;
+        label.LetterSpacing = bSkillRoad ? 0 : BannerLetterSpacing;
         banner.SetActive(true);
         foreach (var sparks in banner.AllBelow<Skeleton>())
             sparks.Play(0, "burst");
-        if (se is not null)
+        if (
+            SE_Type switch
+            {
+                EffectSEType.PRACTICE1 => Sound.Se.PRACTICE_1,
+                EffectSEType.PRACTICE2 => Sound.Se.PRACTICE_2,
+                EffectSEType.BLOOMING => Sound.Se.BLOOMING,
+                _ => null,
+            } is
+            { } se
+        )
             PlaySe(se);
         var animator = banner.Get<Animator>();
         animator.Play("In");
@@ -226,5 +267,6 @@ public sealed partial class CardScene
         while (!animator.HasFinished && !m_IsSkipMaestroRoadOpenEffect)
             yield return null;
         banner.SetActive(false);
+        flash.SetActive(false);
     }
 }

@@ -6,6 +6,8 @@ public sealed partial class CardScene
     const string Board = Road + "/ScrollH/Scroll";
     public const int LINE_ID01 = 1;
     public const int LINE_ID03 = 3;
+
+    /// <summary>The columns that the board is made with.</summary>
     public const int BoardColumns = 24;
     const float ColumnPitch = 164;
 
@@ -34,18 +36,35 @@ public sealed partial class CardScene
     /// <summary>Seconds on the Japan-time clock, as the panels' start times are kept.</summary>
     static long ServerUnixTime => (long)(Util.JapaneseDate().datetime - DateTime.UnixEpoch).TotalSeconds;
 
+    /// <summary>A tap on a panel chooses it; holding it half a second asks what it gives.</summary>
+    void BindColumn(int column)
+    {
+        foreach (var (place, step) in new[] { ("TopPanel", 1), ("MiddlePanel", 2) })
+        {
+            var button = Get<QRWCommonButton>($"{Board}/Content/Node_SkillRoad{column}/{place}/PanelButton");
+            button.SetDragDistance(true, 20);
+            button.SetOnClick(() => PanelTapped(column, step, MainExec.PANEL_CLICK));
+            button.SetOnHold(() => PanelTapped(column, step, MainExec.PANEL_OPNE_INFO), isTapOrHold: true, sec: 0.5f);
+        }
+    }
+
+    Node BoardContent => Get($"{Board}/Content");
+
+    /// <summary>A road longer than the board has columns for gets copies of the last column, made once and kept.</summary>
+    void EnsureColumns(int count)
+    {
+        var content = BoardContent;
+        for (int column = content.Children.Count + 1; column <= count; column++)
+        {
+            content.Children[^1].Clone(content).Name = $"Node_SkillRoad{column}";
+            BindColumn(column);
+        }
+    }
+
     void BindSkillRoad()
     {
         for (int column = 1; column <= BoardColumns; column++)
-            foreach (var (place, step) in new[] { ("TopPanel", 1), ("MiddlePanel", 2) })
-            {
-                int node = column,
-                    row = step;
-                var button = Get<QRWCommonButton>($"{Board}/Content/Node_SkillRoad{column}/{place}/PanelButton");
-                button.SetDragDistance(true, 20);
-                button.SetOnClick(() => PanelTapped(node, row, MainExec.PANEL_CLICK));
-                button.SetOnHold(() => PanelTapped(node, row, MainExec.PANEL_OPNE_INFO), isTapOrHold: true, sec: 0.5f);
-            }
+            BindColumn(column);
         var open = Get<QRWCommonButton>($"{Road}/btnOpen/button_001_normal");
         open.SetOnClick(() => Request(MainExec.PANEL_OPEN));
         open.SetOnDisableClick(() => Request(MainExec.PANEL_OPEN));
@@ -95,7 +114,8 @@ public sealed partial class CardScene
         int shown = 0,
             shownPanels = 0;
         long now = ServerUnixTime;
-        for (int column = 1; column <= BoardColumns; column++)
+        EnsureColumns(tops.Count);
+        for (int column = 1; column <= BoardContent.Children.Count; column++)
         {
             var holder = Get($"{Board}/Content/Node_SkillRoad{column}");
             var top = column <= tops.Count ? tops[column - 1] : null;
@@ -158,8 +178,14 @@ public sealed partial class CardScene
         );
         place.Get<Text>("PanelButton/Button/Face/Name").Value = PanelName(row, type);
         place.Get("Lock").SetActive(state == PanelState.LOCK);
+        // A story panel that has not started yet keeps its reason to itself until it does.
+        bool lockText =
+            row.open_chara_story <= 0
+            || selectPanelIDs_.Contains(row.panel_id)
+            || ServerUnixTime >= row.start_date_time;
         place.Get<Text>("Lock/Text").Value =
-            row.limit_break >= 1 && card.limitOver < row.limit_break
+            !lockText ? ""
+            : row.limit_break >= 1 && card.limitOver < row.limit_break
                 ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LIMIT, row.limit_break)
             : row.level >= 1 && card.Level < row.level ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LEVEL, row.level)
             // A story panel held back by an earlier one says so, rather than asking for a level the card has.
@@ -205,20 +231,26 @@ public sealed partial class CardScene
     void SetPanelNum(int total, int opened) =>
         Get<Text>($"{Road}/PanelNum/Text").Value = $"解放 {Util.CommaString(opened)}/{Util.CommaString(total)}";
 
+    /// <summary>The panel's kind, with the amount it raises where it raises one.</summary>
     static string PanelName(MSkillRoad.One row, int type) =>
         type switch
         {
-            11 => $"メロディ+{row.param1_plus}",
-            10 => $"リズム+{row.param2_plus}",
-            12 => $"ハーモニー+{row.param3_plus}",
-            13 => $"Lv上限+{row.level_limit_plus}",
-            3 => $"親密度上限+{row.nexus_limit_plus}",
+            11 => "メロディ" + GetUpNumTxt(row.param1_plus),
+            10 => "リズム" + GetUpNumTxt(row.param2_plus),
+            12 => "ハーモニー" + GetUpNumTxt(row.param3_plus),
+            13 => "Lv上限" + GetUpNumTxt(row.level_limit_plus),
+            3 => "親密度上限" + GetUpNumTxt(row.nexus_limit_plus),
+            4 => "絆上限" + GetUpNumTxt(row.partner_chara_trust),
             5 => STR_TABLE.SKILL_NAME_LIVE_SKILL,
             6 => STR_TABLE.SKILL_NAME_CONCERT_SKILL,
             7 or 8 => STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
+            9 => "装備枠" + GetUpNumTxt(row.skill_slot_plus),
             2 => "ストーリー",
+            1 => "ムービー",
             _ => STR_TABLE.SKILL_NAME_IMAGE,
         };
+
+    static string GetUpNumTxt(int n) => string.Format(STR_TABLE.SYS_FMT_PLUS, n);
 
     (int Melody, int Rhythm, int Harmony) SkillRoadChosenGain() =>
         (roadCosts.Melody, roadCosts.Rhythm, roadCosts.Harmony);
@@ -234,6 +266,7 @@ public sealed partial class CardScene
         if (card.GetUnLockSkillRoad(id))
         {
             CheckOpenBtn();
+            ItemSelectEffect(false);
             yield break;
         }
         if (!selectPanelIDs_.Contains(id))
@@ -255,6 +288,9 @@ public sealed partial class CardScene
             if (road.Get(id) is { } tapped && WarningPanel(now, road, card, tapped, true) is { Length: > 0 } warning)
                 yield return SimpleDialogStep(STR_TABLE.SYS_HEADING_CHECK, [warning], SimpleDialog.DialogType.NORMAL);
         }
+        // The lesson's chosen panel stays chosen: the player is shown what it costs next.
+        else if (Step == Tutorial.Step.SKILL_ROAD_PUSHED_COST)
+            yield break;
         else
         {
             PlaySe(Sound.Se.CANCEL);
@@ -271,10 +307,14 @@ public sealed partial class CardScene
         string limit = card.Legend() ? STR_TABLE.SKILL_TXT_WARNING_LEGEND : STR_TABLE.SKILL_TXT_WARNING_LIMIT;
         bool belowTopBloom = card.limitOver < card.master.limit_over_count;
         if (now < row.start_date_time)
-            return string.Format(
-                STR_TABLE.SKILL_FMT_WARNING_PANELDATE,
-                row.start_date is { } start ? $"{start.Year}/{start.ToMDhmString()}" : ""
-            );
+            return string.Format(STR_TABLE.SKILL_FMT_WARNING_PANELDATE, row.start_date?.ToYMDhmString() ?? "");
+        // A story panel held back by an earlier story says so; one that lacks something else says what it lacks.
+        if (
+            StoryStates.TryGetValue(row.panel_id, out var story)
+            && story == PanelState.LOCK
+            && SkillRoadUi.CheckPanelOpenable(road, card, row.panel_id, now)
+        )
+            return STR_TABLE.SKILL_TXT_WARNING_STORY;
         if (card.Level < row.level)
             return row.level <= card.MaxLevel() || !belowTopBloom ? STR_TABLE.SKILL_TXT_WARNING_PANELLV : limit;
         if (checkParent && row.parent >= 1 && !card.GetUnLockSkillRoad(row.parent))
@@ -314,6 +354,7 @@ public sealed partial class CardScene
         text.RichText = true;
         string colour = User.money < coin ? "#C40300" : "#FFFFF9";
         text.Value = $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, coin)}</color>";
+        Get($"{Road}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
     }
 
     /// <summary>Fills the item slots; a choice of more kinds than there are slots shows the first ones.</summary>
@@ -353,6 +394,8 @@ public sealed partial class CardScene
 
     void SkillRoadPanelClear(bool playSe)
     {
+        if (Step == Tutorial.Step.SKILL_ROAD_PUSHED_COST)
+            return;
         if (playSe && selectPanelIDs_.Count > 0)
             PlaySe(Sound.Se.CANCEL);
         selectPanelIDs_.Clear();
@@ -369,14 +412,30 @@ public sealed partial class CardScene
         UpdateDisplayUseNum();
     }
 
+    /// <summary>A held panel tells what it gives; not before the skill-road lesson has opened its first panel.</summary>
     IEnumerator SkillRoadPanelInfoOpen()
     {
-        if (SkillRoad?.Get(selectPanelID_) is not { } row || Card is not { } card)
+        if (Step < Tutorial.Step.SKILL_ROAD_OPENED_PANEL || SkillRoad?.Get(selectPanelID_) is not { } row)
+            yield break;
+        yield return SkillRoadPanelInfoStep(row);
+    }
+
+    /// <summary>Shows the panel's information; a way out taken there becomes this screen's next request.</summary>
+    IEnumerator SkillRoadPanelInfoStep(MSkillRoad.One row)
+    {
+        if (Card is not { } card)
             yield break;
         var info = CreateSubScene<SkillRoadPanelInfo>();
         info.Set(card.card_id, row);
         yield return info.Drive();
         (m_CommonStatus, m_CommonLocalState) = (info.m_CommonStatus, info.m_CommonLocalState);
         ReleaseSubScene(info);
+        mainExec_ = m_CommonLocalState switch
+        {
+            Common.LocalState.BACK => MainExec.RETURN,
+            Common.LocalState.DIA_SHOP => MainExec.ADD_DIA,
+            Common.LocalState.HEAL_STAMINA => MainExec.HEAL_STAMINA,
+            _ => mainExec_,
+        };
     }
 }

@@ -188,7 +188,12 @@ public sealed partial class CardScene
         skip.Get<Button>().Clicked = () => m_IsSkipMaestroRoadOpenEffect = true;
         skip.SetActive(true);
         m_Common?.SetCommonFilter(false);
-        yield return EffectAnimPlay(STR_TABLE.SKILOAD_TXT_LIMITOVER, null);
+        yield return EffectAnimPlay(
+            STR_TABLE.SKILOAD_TXT_LIMITOVER,
+            EffectSEType.SKILLLORD,
+            bScreenEffect: true,
+            bSkillRoad: true
+        );
 
         int maestroNode = road
             .dict.Values.Where(row => row.master_road_flag)

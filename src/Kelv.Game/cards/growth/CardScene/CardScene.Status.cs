@@ -40,6 +40,7 @@ public sealed partial class CardScene
         if (Card is not { } card)
             return;
         LoadCardArt(card);
+        SetCampaign();
         ShowLevel(card, card.Level, card.Exp);
         var (level, melody, rhythm, harmony) = AfterStatus(card);
         Row("Level", card.Level, level, max: card.MaxLevel(), afterMax: AfterMaxLevel(card));
@@ -62,6 +63,14 @@ public sealed partial class CardScene
             row.Get("After").SetActive(changes);
             row.Get<Text>("After").Value = max > 0 ? $"{after}/{afterMax}" : $"{after:#,0}";
         }
+    }
+
+    /// <summary>The card's campaign marks: more experience from practice, and a coin discount in this mode.</summary>
+    void SetCampaign()
+    {
+        bool campaignUp = cardMode == CardMode.PRACTICE && TemporaryData.Get().IsCardPracticeCampaign;
+        Get(Thumbnail + "/parts_marker/parts_marker_great").SetActive(campaignUp);
+        Get(Thumbnail + "/parts_marker/parts_marker_cptaishou").SetActive(bCoinDownCampaign);
     }
 
     (int Level, int Melody, int Rhythm, int Harmony) AfterStatus(HaveCard card)

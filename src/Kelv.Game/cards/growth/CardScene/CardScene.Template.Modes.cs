@@ -39,7 +39,8 @@ public sealed partial class CardScene
                         "NeedBP",
                         Theme.Pill,
                         Kit.Picture("Coin", "ui/currency/coin", 32, 32).AtLeft(16),
-                        Kit.Label("txt_NeedBpNum", "", 24).Bold().Aligned(Alignment.Right).Inset(56, 0, 20, 0)
+                        Kit.Label("txt_NeedBpNum", "", 24).Bold().Aligned(Alignment.Right).Inset(56, 0, 20, 0),
+                        Kit.Tag("parts_txt_cphangen02", "割引中", Theme.Warning, 88).AtTopRight(-8, -14)
                     )
                     .Sized(196, 64)
                     .AtBottomLeft(536, 20),
@@ -169,7 +170,11 @@ public sealed partial class CardScene
                 Kit.Row(
                         "Stars",
                         10,
-                        Enumerable.Range(1, MaxStars).Select(star => Kit.Icon($"Star{star}", "sparkle", 48))
+                        Enumerable
+                            .Range(1, MaxStars)
+                            .Select(star =>
+                                Kit.Icon($"Star{star}", "sparkle", 48).Wired(mark => StarFlash().Spawn(mark))
+                            )
                     )
                     .Sized(420, 60)
                     .AtTopLeft(24, 56),
@@ -201,6 +206,15 @@ public sealed partial class CardScene
             )
             .Sized(PanelWidth, 396)
             .AtTopLeft(PanelLeft, Top + 162);
+
+    /// <summary>The glow over a star that the chosen stages would light.</summary>
+    static Node StarFlash() =>
+        Kit.Icon("star_001_1", "sparkle", 48).Tinted(Theme.GoldLight).Hidden().With(new Animator(StarFlashMotions));
+
+    static readonly Clip[] StarFlashMotions =
+    [
+        new("Flash", Track.Alpha("", (0, 0.15f), (0.35f, 1), (0.7f, 0.15f))) { Loops = true },
+    ];
 
     static Node AwakeItem(string name) =>
         Kit.Box(

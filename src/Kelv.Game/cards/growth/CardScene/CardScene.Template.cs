@@ -44,6 +44,7 @@ public sealed partial class CardScene
                 Kit.Sparks("ef_live_004", new Kit.Burst("burst", 1.4f, new(340, 260))).Hidden(),
                 Kit.Sparks("ef_sy_009", new Kit.Burst("burst", 1.6f, new(220, 280))).Hidden()
             ),
+            Kit.Sparks("ef_sy_012", new Kit.Burst("burst", 1.2f, new(1300, 720))).Hidden(),
             Kit.Group(
                     "EffectDraw",
                     Kit.Sparks("Sparks1", new Kit.Burst("burst", 1.1f, new(240, 130))).At(-300, 0),
@@ -85,6 +86,14 @@ public sealed partial class CardScene
                     .Sized(180, 300)
                     .AtTop(0),
                 Kit.IconButton("Btn_Info/button_058_normal", "info", ButtonLook.Quiet, 56).AtTopRight(0, 0),
+                Kit.Column(
+                        "parts_marker",
+                        4,
+                        Kit.Tag("parts_marker_great", "経験値UP", Theme.Warning, 104),
+                        Kit.Tag("parts_marker_cptaishou", "コイン割引", Theme.Accent, 104)
+                    )
+                    .Sized(104, 60)
+                    .AtTopLeft(-6, 8),
                 Kit.Box(
                         "Name",
                         Theme.Pill,
@@ -143,7 +152,12 @@ public sealed partial class CardScene
         Kit.Group(
             "MiniCharaZone",
             MiniCharaPlace("LeftChara").AtTopLeft(MiniCharaLeft + 8, Top - 12),
-            MiniCharaPlace("RightChara").AtTopLeft(MiniCharaLeft + 100, Top - 12),
+            MiniCharaPlace("RightChara")
+                .Holding(Kit.TouchArea("TapButton").With<Button>(), TextBalloon.Template("TextBalloon").AtTop(-8))
+                .AtTopLeft(MiniCharaLeft + 100, Top - 12),
+            Kit.Sparks("ef_live_002_a", new Kit.Burst("loop", 1.6f, new(110, 80)))
+                .AtTopLeft(MiniCharaLeft + 96, Top + 40)
+                .Hidden(),
             BloomingFigure().AtTopLeft(PanelLeft + 770, Top + 168).Hidden()
         );
 

@@ -96,7 +96,7 @@ public sealed partial class CardScene
     /// <summary>The first plus press: the lesson moves on to the start button.</summary>
     void PracticeLessonChosen()
     {
-        if (Step != PRACTICE_SELECT || !practice.IsItemUse)
+        if (Step != PRACTICE_SELECT || !practice.isItemUse())
             return;
         User.TutorialNext();
         SetTutoPractice();

@@ -64,6 +64,9 @@ public sealed partial class CardScene : ParallelScene
     Camera? tavi_camera;
     readonly PracticeChoice practice = new(itemNum);
 
+    /// <summary>Whether a coin discount applies to this card in the mode shown; the panels show their marks by it.</summary>
+    bool bCoinDownCampaign;
+
     /// <summary>Loads the sub-top's background for a screen of <see cref="CardTopSub.SCENE_"/>.</summary>
     public Func<int, IEnumerator>? changeFunc { get; set; }
 
@@ -159,6 +162,7 @@ public sealed partial class CardScene : ParallelScene
             camera.Depth += CardTopSub.CardTopCameraDepth;
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
         miniCharaZone = new MiniCharaZone(Get(Base + "/MiniCharaZone"));
+        Get<Button>(Base + "/MiniCharaZone/RightChara/TapButton").Clicked = TapChara;
         taviObject = new TaviObject(Get(Base + "/MiniCharaZone/TaviObject"));
         effParticles = [.. Enumerable.Range(0, 6).Select(_ => new EffParticle(this))];
         BindSlideButtons();
@@ -173,6 +177,7 @@ public sealed partial class CardScene : ParallelScene
         var training = GetTrainingType(cardMode);
         practice.Card = card;
         practice.Rate = TemporaryData.Get().m_TrainingCoinDownRate(training, card.chara_id, card.card_id);
+        bCoinDownCampaign = TemporaryData.Get().IsTrainingCoinDownRate(training, card.chara_id, card.card_id);
         ShowMode(cardMode);
         LoadCardArt(card);
         practice.Clear();

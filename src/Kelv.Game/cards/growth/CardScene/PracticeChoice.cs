@@ -24,13 +24,12 @@ public sealed class PracticeChoice(int[] itemIds)
     /// <summary>How many of an item the player holds; expired items count as none.</summary>
     public Func<int, int> Held { get; set; } = _ => 0;
 
-    public int Count(int row) => row >= 0 && row < counts.Length ? counts[row] : 0;
+    /// <summary>How many of a row's item are chosen; none for a row that is not there.</summary>
+    public int GetUseNum(int row) => row >= 0 && row < counts.Length ? counts[row] : 0;
 
-    public int TotalCount => counts.Sum();
+    public bool isItemUse() => counts.Any(count => count > 0);
 
-    public bool IsItemUse => counts.Any(count => count > 0);
-
-    public void SetCount(int row, int count) => counts[row] = Math.Max(count, 0);
+    public void SetUseNum(int row, int count) => counts[row] = Math.Max(count, 0);
 
     public void Clear() => Array.Clear(counts);
 

@@ -44,27 +44,22 @@ public sealed partial class CardSceneCheckDialog
             )
             .Sized(640, 120);
 
-    static Node ItemRows() =>
-        Kit.Column(
-                "ScrollV/ScrollV",
-                8,
-                Enumerable
-                    .Range(1, MaxRows)
-                    .Select(row =>
-                        Kit.Area(
-                            $"Row{row}",
-                            640,
-                            64,
-                            Kit.PlainButton(
-                                    "window_013_a",
-                                    Kit.Panel("Face").Fill(),
-                                    Kit.ItemIcon("icon_004_present", "Icon", null, 48).AtLeft(12),
-                                    Kit.Label("ItemName/txt_ItemName").Aligned(Alignment.Left).Inset(76, 0, 200, 0),
-                                    Kit.Label("txt_ItemNum").Bold().Aligned(Alignment.Right).Inset(440, 0, 24, 0)
-                                )
-                                .Fill()
-                        )
+    /// <summary>The lacking items, as many as there are, in a list that scrolls.</summary>
+    static Node ItemRows() => Kit.List("ScrollV/ScrollV", ItemRow, gap: 8).Sized(640, 352);
+
+    static Node ItemRow() =>
+        Kit.Area(
+                "Row",
+                600,
+                64,
+                Kit.PlainButton(
+                        "window_013_a",
+                        Kit.Panel("Face").Fill(),
+                        Kit.ItemIcon("icon_004_present", "Icon", null, 48).AtLeft(12),
+                        Kit.Label("ItemName/txt_ItemName").Aligned(Alignment.Left).Inset(76, 0, 200, 0),
+                        Kit.Label("txt_ItemNum").Bold().Aligned(Alignment.Right).Inset(400, 0, 24, 0)
                     )
+                    .Fill()
             )
-            .Sized(640, 352);
+            .AsRow(64);
 }

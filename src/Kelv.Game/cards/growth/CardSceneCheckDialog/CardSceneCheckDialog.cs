@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>Says what an action lacks: coins, items or both. An item row can lead to the quests that drop it.</summary>
 public sealed partial class CardSceneCheckDialog : OverlayScreen
 {
-    const int MaxRows = 5;
+    const int PooledRows = 8;
 
     public enum DrawDialogType
     {
@@ -25,6 +25,12 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
     bool IsOpenQuestList;
     DialogScene dialogScene;
     int selectItemID;
+    int selectItemSubNum;
+
+    /// <summary>The quests of the list brought every lacking item: the dialog closes at once.</summary>
+    bool bEndScene;
+
+    readonly QRWScrollViewWrapper ScrollV = new();
 
     public DrawDialogType drawDialogType { get; private set; }
     public SimpleFunc? m_funcUpdate { get; set; }
@@ -61,6 +67,7 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
         var window = Init();
         PlaySe(Sound.Se.MENU);
         yield return window.PlayToEnd("In");
+        bEndScene = false;
         while (true)
         {
             if (Util.IsPressEscape())
@@ -72,28 +79,47 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
             }
             if (dialogScene == DialogScene.SELECT)
             {
-                PlaySe(Sound.Se.CHOICE);
-                yield return ItemQuestListStep(selectItemID);
+                yield return ItemQuestListStep(selectItemID, selectItemSubNum);
                 if (m_CommonStatus > 0)
+                    yield break;
+                if (bEndScene)
                     break;
-                m_funcUpdate?.Invoke();
             }
             dialogScene = DialogScene.NONE;
             yield return null;
         }
-        yield return window.PlayToEnd("Out");
+        if (!bEndScene)
+            yield return window.PlayToEnd("Out");
     }
 
-    /// <summary>The quests that drop a lacking item, for the count that is needed of it.</summary>
-    IEnumerator ItemQuestListStep(int itemId)
+    /// <summary>
+    /// The quests that drop a lacking item, for the count that is needed of it. Back from them, the dialog closes when
+    /// nothing lacks any more, and shows itself again with the new counts otherwise.
+    /// </summary>
+    IEnumerator ItemQuestListStep(int itemId, int subNum)
     {
-        int need = ItemNumList.ElementAtOrDefault(ItemList.IndexOf(itemId));
+        PlaySe(Sound.Se.CHOICE);
+        var canvas = Get("UICanvas");
+        canvas.SetActive(false);
         var list = CreateSubScene<ItemQuestList>();
-        list.Set(itemId, need, isItemInfo: false, m_funcUpdate);
+        list.Set(itemId, subNum, isItemInfo: false, m_funcUpdate);
         list.m_CardScene = m_ParentScene as CardScene;
         yield return list.Drive();
         m_CommonStatus = list.m_CommonStatus;
         ReleaseSubScene(list);
+        if (m_CommonStatus >= 1)
+            yield break;
+        var window = Init();
+        bool lacks = ItemList
+            .Select((id, index) => UserData.Get().HaveItemNum(id) < ItemNumList.ElementAtOrDefault(index))
+            .Any(lacking => lacking);
+        canvas.SetActive(true);
+        bEndScene = !lacks;
+        if (!lacks)
+            yield break;
+        m_funcUpdate?.Invoke();
+        PlaySe(Sound.Se.MENU);
+        yield return window.PlayToEnd("In");
     }
 
     protected override void OnCreate()
@@ -116,27 +142,44 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
         }
         if (drawDialogType == DrawDialogType.COIN)
             return window;
-        for (int row = 0; row < MaxRows; row++)
-        {
-            var node = window.Get($"ScrollV/ScrollV/Row{row + 1}/window_013_a");
-            node.Parent!.SetActive(row < ItemList.Count && MasterData.Get().mItem.Get(ItemList[row]) is not null);
-            if (!node.Parent.ActiveSelf)
-                continue;
-            int id = ItemList[row],
-                need = ItemNumList.ElementAtOrDefault(row);
-            node.Get<Text>("Button/ItemName/txt_ItemName").Value = MasterData.Get().mItem.Get(id)!.name;
-            var count = node.Get<Text>("Button/txt_ItemNum");
-            count.RichText = true;
-            count.Value = $"<color=#c40300>{UserData.Get().HaveItemNum(id)}</color>/{need}";
-            LoadAddressableItemIcon(
-                Root.Get().m_CardSvrAssetMgr,
-                node.Get<RawImage>("Button/icon_004_present/Icon"),
-                id,
-                row + 1
-            );
-            var button = node.Get<QRWCommonButton>();
-            button.SetOnClick(IsOpenQuestList ? () => (dialogScene, selectItemID) = (DialogScene.SELECT, id) : null);
-        }
+        CreateScroll(window);
         return window;
+    }
+
+    /// <summary>Makes the list once; later calls only resize it, which redraws its rows.</summary>
+    void CreateScroll(Animator window)
+    {
+        if (ScrollV.mQRWScrollView is null)
+        {
+            var list = window.Get("ScrollV/ScrollV");
+            ScrollV.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
+            ScrollV.Initialize(list, ItemList.Count, OnNodeUpdate, NodeCnt: PooledRows);
+        }
+        else
+            ScrollV.resize(ItemList.Count, OnNodeUpdate);
+    }
+
+    /// <summary>One lacking item: what the player has of it in red, and what is needed; an unknown item is a blank row.</summary>
+    void OnNodeUpdate(int baseID, int nodeID, Node node)
+    {
+        var item = nodeID >= 0 && nodeID < ItemList.Count ? MasterData.Get().mItem.Get(ItemList[nodeID]) : null;
+        var row = node.Get("window_013_a");
+        var name = row.Get<Text>("Button/ItemName/txt_ItemName");
+        var count = row.Get<Text>("Button/txt_ItemNum");
+        var icon = row.Get<RawImage>("Button/icon_004_present/Icon");
+        var button = row.Get<QRWCommonButton>();
+        button.SetOnClick(null);
+        (name.Value, count.Value, icon.Texture) = ("", "", null);
+        if (item is null)
+            return;
+        int need = ItemNumList.ElementAtOrDefault(nodeID);
+        name.Value = item.name;
+        count.RichText = true;
+        count.Value = $"<color=#c40300>{UserData.Get().HaveItemNum(item.item_id)}</color>/{need}";
+        LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, icon, item.item_id, baseID + 1);
+        if (IsOpenQuestList)
+            button.SetOnClick(() =>
+                (dialogScene, selectItemID, selectItemSubNum) = (DialogScene.SELECT, item.item_id, need)
+            );
     }
 }

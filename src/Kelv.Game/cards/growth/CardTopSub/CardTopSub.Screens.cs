@@ -52,12 +52,7 @@ public sealed partial class CardTopSub
             );
             training.changeFunc = ChangeBg;
             training.SetTaviTf(tavi, BgCamera);
-            if (Util.ParseInt(JumpData.Get().banner_jump_param_str) is > 0 and var cardId)
-                if (UserData.Get().GetHaveCardId(cardId) is { } owned)
-                {
-                    SelectCardSlot = owned.slot_;
-                    JumpData.bannerParamInit();
-                }
+            SelectCardSlot = CardToTrain(NextScene, SelectCardSlot);
             training.SetSelectPracticeCardSlot_(SelectCardSlot, IsSelectAssist);
         }
         else if (screen is CharaListTest profile)
@@ -71,6 +66,9 @@ public sealed partial class CardTopSub
             picker.m_InScene = m_InScene;
             picker.Legend = m_InScene == InBlooming;
             picker.SetTrainingType(trainingType);
+            picker.bCoinDownMode = trainingType != UserData.TRAINING_TYPE.NONE;
+            picker.AddDeckRangeAllDecks();
+            picker.IsShowBonusMode = true;
             if (trainingType != UserData.TRAINING_TYPE.NONE)
             {
                 InitBonusCard();
@@ -84,11 +82,38 @@ public sealed partial class CardTopSub
         }
     }
 
+    /// <summary>
+    /// The slot of the card that a training screen opens with: a pending mission about one card of its mode trains
+    /// that card; otherwise a banner that names a card the player owns. A banner's card is used up either way.
+    /// </summary>
+    public static int CardToTrain(int scene, int selected)
+    {
+        if (JumpData.MissionPoint() == CardMission(scene) && JumpData.IsValidMissionSlotID())
+            return JumpData.MissionSlotID();
+        if (Util.ParseInt(JumpData.Get().banner_jump_param_str) is > 0 and var cardId)
+        {
+            JumpData.bannerParamInit();
+            if (UserData.Get().GetHaveCardId(cardId) is { } owned)
+                return owned.slot_;
+        }
+        return selected;
+    }
+
+    /// <summary>The mission transition that leads to training one card in a mode of the training screen.</summary>
+    static int CardMission(int scene) =>
+        scene switch
+        {
+            SCENE_.SKILL_ROAD => MMission.Transition.SKILL_ROAD_CARD,
+            SCENE_.BLOOMING => MMission.Transition.BLOOMING_CARD,
+            _ => MMission.Transition.PRACTICE_CARD,
+        };
+
     void TakeResult(ParallelScene screen)
     {
         if (screen.m_InScene is InPractice or InBlooming or InSkillGrow)
             m_InScene = screen.m_InScene;
         screen.isButtonActive = false;
+        Util.Tr("m_CurrentScene.selectPracticeCardSlot__" + screen.selectPracticeCardSlot_);
         if (screen.selectPracticeCardSlot_ > 0)
             (SelectCardSlot, IsSelectAssist) = (screen.selectPracticeCardSlot_, screen.isAssistCard);
         if (screen is CardSelectScene)

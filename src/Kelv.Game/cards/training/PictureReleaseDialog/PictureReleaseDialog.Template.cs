@@ -7,7 +7,13 @@ public sealed partial class PictureReleaseDialog
         Kit.Dialog(
             Kit.Solid("Ground", Theme.Ink).Fill().Catching(),
             Picture("BeforeCard"),
-            Picture("AfterCard").Holding(Kit.TouchArea("Skip").With<QRWCommonButton>()),
+            Picture("AfterCard")
+                .Holding(
+                    // The new picture fills the screen, so its glitter drifts over it rather than behind it.
+                    Kit.Sparks("Effect_gacha_NR_BG", new Kit.Burst("loop", 2.4f, new(1100, 620))).Hidden(),
+                    Kit.TouchArea("Skip").With<QRWCommonButton>()
+                ),
+            Kit.Sparks("Effect_Sys010", new Kit.Burst("burst", 0.6f, new(900, 520))).Hidden(),
             Kit.Group(
                 "Panel",
                 Kit.Backdrop(),

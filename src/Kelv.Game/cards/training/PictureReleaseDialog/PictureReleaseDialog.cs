@@ -29,57 +29,106 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         if (row is null)
             yield break;
         m_MainExec = MainExec.NONE;
+        bool hasLongMovie = row.movie_id > 0;
+        bool hasLoopMovie = row.loop_movie > 0;
         DrawPicture("BeforeCard", row, 1);
-        DrawPicture("AfterCard", row, 2);
+        // A card with a long movie keeps its first picture; the movie is what it gains.
+        DrawPicture("AfterCard", row, hasLongMovie ? 1 : 2);
         Get("UICanvas/AfterCard").SetActive(false);
+        Get("UICanvas/AfterCard/Effect_gacha_NR_BG").SetActive(false);
         Get("UICanvas/Panel").SetActive(false);
         foreach (var button in (string[])["UICanvas/AfterCard/Skip", "UICanvas/Panel/Window/Btn_OK/button_036_normal"])
             Get<QRWCommonButton>(button).SetOnClick(Close);
 
-        bool hasMovie = row.loop_movie > 0 || row.movie_id > 0;
+        bool hasMovie = hasLoopMovie || hasLongMovie;
         bool played = false;
-        yield return Root.Get().FadeIn(Root.FadeSeconds);
-        Sound.Get().PlaySe(Sound.Se.DESIGN_CHANGE);
-        yield return Wait.Seconds(0.6f);
-        yield return Root.Get().TitleFadeOut(WHITE_FADE_TIME, 1, 1, 1);
-        Get("UICanvas/BeforeCard").SetActive(false);
         if (hasMovie)
         {
             // The movie goes to the player's own temporary file, never to a path made from a text format.
             yield return MoviePlay.CreateAddressable(
-                row.loop_movie > 0 ? Address.CardMovieLoop(row.card_id) : Address.CardMovie(row.card_id)
+                hasLoopMovie ? Address.CardMovieLoop(row.card_id) : Address.CardMovie(row.card_id)
             );
             yield return PrepareMovie(ok => played = ok);
-            if (played)
-                MoviePlay.Play();
+        }
+        yield return Root.Get().FadeIn(Root.FadeSeconds);
+        yield return Flash();
+        yield return Root.Get().TitleFadeOut(WHITE_FADE_TIME, 1, 1, 1);
+        Get("UICanvas/BeforeCard").SetActive(false);
+        bool error = hasMovie && !played;
+        if (played)
+        {
+            MoviePlay.Play();
             yield return Root.Get().FadeIn(WHITE_FADE_TIME);
-            if (!played)
+            if (!hasLoopMovie)
             {
+                // A long movie is watched to its end, without a way to skip it.
+                yield return Wait.Until(() => !MoviePlay.IsPlay());
                 MoviePlay.Release();
-                yield return NotEnoughMovieCapacityDialogStep();
+                SkillRoadObj?.SetActive(true);
             }
         }
-        if (!played)
+        else if (error)
+        {
+            MoviePlay.Release();
+            yield return Root.Get().FadeIn(WHITE_FADE_TIME);
+            yield return NotEnoughMovieCapacityDialogStep();
+        }
+        else
         {
             Get("UICanvas/AfterCard").SetActive(true);
-            if (!hasMovie)
-                yield return Root.Get().FadeIn(WHITE_FADE_TIME);
+            PlayBurst("UICanvas/AfterCard/Effect_gacha_NR_BG", "loop", loop: true);
+            yield return Root.Get().FadeIn(WHITE_FADE_TIME);
         }
         if (MasterData.Get().mSystemVoice.Get(row.chara_id, MSystemVoice.Type.SkillRoadImageChange) is { } voice)
             Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, voice.address);
 
-        yield return Wait.Until(() => m_MainExec == MainExec.CLOSE || (played && MoviePlay.isTouch));
-        yield return Root.Get().FadeOut(Root.FadeSeconds);
-        if (played)
-            MoviePlay.Release();
-        Get("UICanvas/AfterCard").SetActive(false);
+        if (!hasLongMovie && !error)
+        {
+            MoviePlay.TouchClear();
+            while (m_MainExec != MainExec.CLOSE && !(played && MoviePlay.isTouch))
+            {
+                // A loop movie starts again whenever it reaches its end.
+                if (played && !MoviePlay.IsPlay())
+                    MoviePlay.Play();
+                yield return null;
+            }
+            yield return Root.Get().FadeOut(Root.FadeSeconds);
+            if (played)
+                MoviePlay.Release();
+            Get("UICanvas/AfterCard/Effect_gacha_NR_BG").SetActive(false);
+            Get("UICanvas/AfterCard").SetActive(false);
+            SkillRoadObj?.SetActive(true);
+            yield return Root.Get().FadeIn(Root.FadeSeconds);
+        }
         Get("UICanvas/Ground").SetActive(false);
         SkillRoadObj?.SetActive(true);
-        yield return Root.Get().FadeIn(Root.FadeSeconds);
 
         m_MainExec = MainExec.NONE;
-        yield return ClosingPanel(row);
+        if (hasLongMovie)
+        {
+            yield return NormalDialogStep(STR_TABLE.SKILOAD_HEADING_MOVIE, STR_TABLE.SKILOAD_CONTENT_MOVIE);
+            // A loop movie plays on behind the notice; it goes with it.
+            MoviePlay.Release();
+        }
+        else
+            yield return ClosingPanel(row);
         Sound.Get().StopVoice();
+    }
+
+    /// <summary>The flash between the two pictures, with its sound; the white fade waits for it to die down.</summary>
+    IEnumerator Flash()
+    {
+        Sound.Get().PlaySe(Sound.Se.DESIGN_CHANGE);
+        var flash = PlayBurst("UICanvas/Effect_Sys010", "burst", loop: false);
+        yield return Wait.Until(() => flash.TrueForAll(playback => playback?.HasEnded != false));
+        Get("UICanvas/Effect_Sys010").SetActive(false);
+    }
+
+    List<Playback?> PlayBurst(string path, string animation, bool loop)
+    {
+        var effect = Get(path);
+        effect.SetActive(true);
+        return [.. effect.AllBelow<Skeleton>().Select(skeleton => skeleton.Play(0, animation, loop))];
     }
 
     /// <summary>Waits for the movie's first pictures; a failure or a movie that never gets ready is reported false.</summary>

@@ -56,6 +56,16 @@ public sealed partial class DebugStoryPlay : DebugViewer
 
     public override IEnumerator Drive() => MainStep();
 
+    /// <summary>The concert's values that a played story may leave behind, and the label each is traced with.</summary>
+    static readonly (string Key, string Label)[] ConcertVariables =
+    [
+        ("代入・感想_評価", "コンサート：　代入・感想_評価："),
+        ("代入・感想_ファン獲得率", "コンサート：　代入・感想_ファン獲得率："),
+        ("代入・感想_人物", "コンサート：　代入・感想_人物："),
+        ("代入・感想_完成度", "コンサート：　代入・感想_完成度："),
+        ("代入・感想_曲", "コンサート：　代入・感想_曲："),
+    ];
+
     Category[] Categories =>
         [
             new(MainExec.MAIN, GetMainChapterScroll, "メイン再生終了", "メインストーリーStep終了"),
@@ -179,9 +189,9 @@ public sealed partial class DebugStoryPlay : DebugViewer
         Util.Tr($"コンサート：time3   {t4 - t3}ms");
         Util.Tr($"コンサート：time4   {t5 - t4}ms");
         Util.Tr($"コンサート：time5   {t5 - t1}ms");
-        foreach (string key in (string[])["評価", "ファン獲得率", "人物", "完成度", "曲"])
-            if (story.conditionData_.tempDict_.TryGetValue($"代入・感想_{key}", out string? value))
-                Util.Tr($"コンサート：　代入・感想_{key}：{value}");
+        foreach (var (key, label) in ConcertVariables)
+            if (story.conditionData_.tempDict_.TryGetValue(key, out string? value))
+                Util.Tr(label + value);
         ReleaseSubScene(story);
         yield return Root.Get().FadeIn(Root.FadeSeconds);
         m_CategoryLayer.SetActive(true);

@@ -4,7 +4,6 @@ namespace KelvApp;
 public sealed partial class ChangeCostumeWindow
 {
     const float MotionMix = 0.2f;
-    const float EffectSeconds = 2;
 
     static readonly string[] TryOnMotions = [SpineMotion.Body.happy_01, SpineMotion.Body.talk_01, SpineMotion.Body.nod];
 
@@ -12,15 +11,15 @@ public sealed partial class ChangeCostumeWindow
     {
         _sound.PlaySe(Sound.Se.CATEGORY_OK);
         SetInteractable(false);
-        StopEffect();
-        yield return CloseCurtain();
+        _booth.StopSparkle();
+        yield return _booth.Close();
         CreateSDChara(SelectAvatarID);
         yield return Wait.While(() => _sdCharaSpine is { m_Spine.m_IsTextureLoad: true });
         _sdCharaSpine?.m_Spine.SetAlpha(1);
         UpdateAvatar();
         StartRoutine(PlayRandomMotion());
-        yield return OpenCurtain();
-        _openEffect = StartRoutine(OpenEffect());
+        yield return _booth.Open();
+        _booth.Sparkle(this);
         SetInteractable(true);
     }
 
@@ -51,31 +50,5 @@ public sealed partial class ChangeCostumeWindow
     {
         _sdCharaSpine?.Release();
         _sdCharaSpine = null;
-    }
-
-    IEnumerator OpenCurtain() => WaitSpine("open");
-
-    IEnumerator CloseCurtain() => WaitSpine("close");
-
-    IEnumerator WaitSpine(string animation)
-    {
-        var playback = _curtain.Play(0, animation);
-        yield return null;
-        yield return Wait.While(() => playback is { HasEnded: false });
-    }
-
-    IEnumerator OpenEffect()
-    {
-        _effect.Node.SetActive(true);
-        _effect.Play();
-        yield return Wait.Seconds(EffectSeconds);
-        _effect.Stop();
-    }
-
-    void StopEffect()
-    {
-        _openEffect?.Stop();
-        _openEffect = null;
-        _effect.Node.SetActive(false);
     }
 }

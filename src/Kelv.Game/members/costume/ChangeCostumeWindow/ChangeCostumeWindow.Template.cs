@@ -2,8 +2,8 @@ namespace KelvApp;
 
 public sealed partial class ChangeCostumeWindow
 {
-    const float BoothWidth = 440;
-    const float BoothHeight = 420;
+    const float BoothWidth = FittingBooth.Width;
+    const float BoothHeight = FittingBooth.Height;
     const float RowHeight = 81;
 
     [ScreenTemplate]
@@ -45,7 +45,7 @@ public sealed partial class ChangeCostumeWindow
                 "SDCanvas",
                 "Camera/SDCamera",
                 Kit.Area("SDChara", 0, 0).At(-357, -150).Scaled(1.2f),
-                Sparkles()
+                FittingBooth.Sparkles().At(-334, 42)
             ),
             Kit.Canvas(
                 "CurtainCanvas",
@@ -54,7 +54,7 @@ public sealed partial class ChangeCostumeWindow
                         "Window",
                         BoothWidth,
                         BoothHeight,
-                        Kit.Area("Rect", BoothWidth, BoothHeight, Curtain()),
+                        Kit.Area("Rect", BoothWidth, BoothHeight, FittingBooth.Curtain()),
                         Kit.Picture("Valance", "ui/closet/valance", BoothWidth, 56).AtTop(0)
                     )
                     .At(-334, 42)
@@ -88,46 +88,4 @@ public sealed partial class ChangeCostumeWindow
                 Kit.IconButton("Btn_Info/button_058_normal", "info", ButtonLook.Quiet, 52).AtRight(20)
             )
             .AsRow(RowHeight);
-
-    /// <summary>Two halves that hang from the booth's top corners, closed at first.</summary>
-    static Node Curtain()
-    {
-        const float half = BoothWidth / 2,
-            seconds = 0.35f,
-            gathered = 0.22f;
-        string[] sides = ["left", "right"];
-        var data = new SkeletonData(
-            [new("curtain", half, BoothHeight)],
-            [new("root", null), new("left", "root", X: -half), new("right", "root", X: half, ScaleX: -1)],
-            [.. sides.Select(side => new SlotData(side, side, [new(0, 0, 0, half, BoothHeight, X: half / 2)]))],
-            [Draw("open", 1, gathered), Draw("close", gathered, 1)]
-        )
-        {
-            Atlas = Resources.Load<Texture>("ui/closet/curtain"),
-        };
-        return new Node("Curtain").With(new Skeleton { Data = data });
-
-        SkeletonAnimation Draw(string name, float from, float to) =>
-            new(
-                name,
-                seconds,
-                [.. sides.Select(side => new Timeline(side, Channel.ScaleX, (0, from), (seconds, to, Ease.InOut)))]
-            );
-    }
-
-    static Node Sparkles()
-    {
-        var style = Theme.Glints with
-        {
-            Burst = 10,
-            Area = new(320, 300),
-            Lifetime = (0.6f, 1),
-            Speed = (10, 40),
-            Colors = [Color.White, Theme.GoldLight, Theme.Gold],
-        };
-        return new Node("Effect")
-            .At(-334, 42)
-            .With(new ParticleEmitter { Style = style, PlaysWhenShown = false })
-            .Hidden();
-    }
 }

@@ -41,7 +41,6 @@ public sealed partial class ChangeCostumeWindow : SubScene
     QRWScrollView _scrollView;
     Node _scrollObj;
     Node _sdLayer;
-    ParticleEmitter _effect;
     Animator _curtainAnimator;
     CanvasGroup _curtainGroup;
     Skeleton _curtain;
@@ -52,7 +51,7 @@ public sealed partial class ChangeCostumeWindow : SubScene
     AvatarNode?[] _avatarNodeList = [];
     QRWScrollViewWrapper? _avatarListScrollView;
     SpineControl? _sdCharaSpine;
-    Routine? _openEffect;
+    FittingBooth _booth;
     int _charaId;
     int _cardId;
 
@@ -101,11 +100,12 @@ public sealed partial class ChangeCostumeWindow : SubScene
         _scrollObj = window.Get("ScrollV_1/ScrollV");
         _scrollView = _scrollObj.Get<QRWScrollView>("Scroll");
         _sdLayer = Get("SDCanvas/SDChara");
-        _effect = Get<ParticleEmitter>("SDCanvas/Effect");
-        _effect.Node.SetActive(false);
         var curtain = Get("CurtainCanvas/Window");
         (_curtainAnimator, _curtainGroup) = (curtain.Get<Animator>(), curtain.Get<CanvasGroup>());
         _curtain = curtain.Get<Skeleton>("Rect/Curtain");
+        var sparkles = Get<ParticleEmitter>("SDCanvas/Effect");
+        sparkles.Node.SetActive(false);
+        _booth = new(_curtain, sparkles);
     }
 
     protected override void OnUpdate()
@@ -132,7 +132,7 @@ public sealed partial class ChangeCostumeWindow : SubScene
         yield return UIHelper.WaitAnimation(_windowAnimator, "In");
         yield return Wait.While(() => _sdCharaSpine is { m_Spine.m_IsTextureLoad: true });
         _sdCharaSpine?.m_Spine.SetAlpha(1);
-        yield return OpenCurtain();
+        yield return _booth.Open();
         SetInteractable(true);
         while (true)
         {
@@ -172,9 +172,9 @@ public sealed partial class ChangeCostumeWindow : SubScene
     IEnumerator CloseStep()
     {
         SetInteractable(false);
-        yield return CloseCurtain();
+        yield return _booth.Close();
         ReleaseSDCharaSpine();
-        StopEffect();
+        _booth.StopSparkle();
         _curtainAnimator.Play("Out");
         yield return UIHelper.WaitAnimation(_windowAnimator, "Out");
     }
@@ -196,7 +196,7 @@ public sealed partial class ChangeCostumeWindow : SubScene
         Util.SetObjectScaleScreenRaito(_sdLayer);
         CreateSDChara(SelectAvatarID);
         UpdateAvatarList();
-        Util.SetObjectScaleScreenRaito(_effect.Node);
+        Util.SetObjectScaleScreenRaito(Get("SDCanvas/Effect"));
         _okButton.SetOnClick(() => _mainExec = MainExec.OK);
         _okButton.SetOnDisableClick(() => _mainExec = MainExec.ErrorSameAvatar);
         _cancelButton.SetOnClick(() => _mainExec = MainExec.Close);

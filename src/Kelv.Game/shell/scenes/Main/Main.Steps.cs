@@ -117,14 +117,4 @@ public sealed partial class Main
         if (user.m_NeedUpdateGeneralCampaign)
             yield return GetGeneralCampaignList();
     }
-
-    /// <summary>Comes back to the home screen, and drops the jumps that were meant for the missing one.</summary>
-    IEnumerator UnbuiltStep(string screen, bool isOnTutorialPath = false)
-    {
-        JumpData.ResetMission();
-        JumpData.bannerParamInit();
-        yield return isOnTutorialPath ? NotBuilt.ShowOrSkipTutorial(this, screen) : NotBuilt.Show(this, screen);
-        m_Common!.InitSelect();
-        RequestStep(NextStep());
-    }
 }

@@ -1,0 +1,81 @@
+namespace KelvApp;
+
+/// <summary>
+/// The fitting booth of the heroine's closet and of a member's costume window: a curtain drawn across while the
+/// costume changes, and a sparkle as it opens again.
+/// </summary>
+public sealed class FittingBooth(Skeleton curtain, ParticleEmitter sparkles)
+{
+    public const float Width = 440;
+    public const float Height = 420;
+    const float SparkleSeconds = 2;
+
+    Routine? sparkling;
+
+    /// <summary>Two halves that hang from the booth's top corners, closed at first.</summary>
+    public static Node Curtain()
+    {
+        const float half = Width / 2,
+            seconds = 0.35f,
+            gathered = 0.22f;
+        string[] sides = ["left", "right"];
+        var data = new SkeletonData(
+            [new("curtain", half, Height)],
+            [new("root", null), new("left", "root", X: -half), new("right", "root", X: half, ScaleX: -1)],
+            [.. sides.Select(side => new SlotData(side, side, [new(0, 0, 0, half, Height, X: half / 2)]))],
+            [Draw("open", 1, gathered), Draw("close", gathered, 1)]
+        )
+        {
+            Atlas = Resources.Load<Texture>("ui/closet/curtain"),
+        };
+        return new Node("Curtain").With(new Skeleton { Data = data });
+
+        SkeletonAnimation Draw(string name, float from, float to) =>
+            new(
+                name,
+                seconds,
+                [.. sides.Select(side => new Timeline(side, Channel.ScaleX, (0, from), (seconds, to, Ease.InOut)))]
+            );
+    }
+
+    public static Node Sparkles()
+    {
+        var style = Theme.Glints with
+        {
+            Burst = 10,
+            Area = new(320, 300),
+            Lifetime = (0.6f, 1),
+            Speed = (10, 40),
+            Colors = [Color.White, Theme.GoldLight, Theme.Gold],
+        };
+        return new Node("Effect").With(new ParticleEmitter { Style = style, PlaysWhenShown = false }).Hidden();
+    }
+
+    public IEnumerator Open() => DrawCurtain("open");
+
+    public IEnumerator Close() => DrawCurtain("close");
+
+    IEnumerator DrawCurtain(string animation)
+    {
+        var playback = curtain.Play(0, animation);
+        yield return null;
+        yield return Wait.While(() => playback is { HasEnded: false });
+    }
+
+    public void Sparkle(Component host) => sparkling = host.StartRoutine(SparkleFor());
+
+    IEnumerator SparkleFor()
+    {
+        sparkles.Node.SetActive(true);
+        sparkles.Play();
+        yield return Wait.Seconds(SparkleSeconds);
+        sparkles.Stop();
+    }
+
+    public void StopSparkle()
+    {
+        sparkling?.Stop();
+        sparkling = null;
+        sparkles.Node.SetActive(false);
+    }
+}
