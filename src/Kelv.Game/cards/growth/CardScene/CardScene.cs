@@ -107,6 +107,7 @@ public sealed partial class CardScene : ParallelScene
             yield break;
         }
         InitCardBase(card);
+        SetBloomingMenu(card);
         CreateMiniCharas(card);
         yield return MaestroRoadOpenInit();
         HoldBackForLesson();
