@@ -372,6 +372,33 @@ public sealed class ProgressTests : ServerTest
     }
 
     [Fact]
+    public async Task TheStoryBeforeThePresentLessonLeavesItsCardInTheBoxOnce()
+    {
+        object ReadingAt(int step) =>
+            new
+            {
+                type = 10,
+                id = 1000,
+                choices = None,
+                rwditems = None,
+                rwdcmus = None,
+                tutchn = 1,
+                tutstep = step,
+            };
+        int[] PresentCards(System.Text.Json.Nodes.JsonNode? list) =>
+            [.. (list?.AsArray() ?? []).Where(gift => (int)gift!["type"]! == 3).Select(gift => (int)gift!["itid"]!)];
+
+        await Player.Send(21906, ReadingAt(1720));
+        var before = (await Player.Send(20400))["giftList"];
+        Assert.Empty(PresentCards(before));
+        for (int attempt = 0; attempt < 2; attempt++)
+            await Player.Send(21906, ReadingAt(1730));
+        var gifts = (await Player.Send(20400))["giftList"];
+        Assert.Equal([30000], PresentCards(gifts));
+        AssertJson("[{'chn':1,'step':1730}]", (await Player.Login())["tutsteps"]);
+    }
+
+    [Fact]
     public async Task ATutorialQuestPaysOnceForItsStartKey()
     {
         var start = await StartQuest(1);

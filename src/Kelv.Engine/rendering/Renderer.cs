@@ -23,15 +23,21 @@ internal sealed partial class Renderer
         foreach (var camera in list.Cameras)
         {
             if (camera.Target is { } target)
-                DrawInto(target, camera, list);
+                DrawInto(target, camera, list, screen.Context);
         }
         var first = FindFirstVisible(list);
         DrawViews(screen, null, list.Cameras[first.Camera..], first.Item, list);
     }
 
-    void DrawInto(Texture target, Camera camera, DrawList list)
+    /// <param name="gpu">
+    /// The screen's graphics context, if it has one: the texture is then drawn and kept there, and is not sent over
+    /// again every frame (a full-screen cut-in cost four times as much drawn apart and uploaded).
+    /// </param>
+    void DrawInto(Texture target, Camera camera, DrawList list, GRRecordingContext? gpu)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888));
+        var format = new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888);
+        using var surface = (gpu is null ? null : SKSurface.Create(gpu, budgeted: true, format))
+            ?? SKSurface.Create(format);
         DrawViews(surface.Canvas, target, [camera], firstItem: 0, list);
         target.Replace(surface.Snapshot());
     }

@@ -147,6 +147,13 @@ public sealed partial class Battle
         yield return WaitAppearMob();
     }
 
+    /// <summary>What flies to the HUD is drawn above the front blur, or below it with the rest of the stage.</summary>
+    void SwitchTicketCamera(bool overBlur)
+    {
+        m_PerspectiveEffectCamera.Enabled = !overBlur;
+        m_PerspectiveEffectCamera2.Enabled = overBlur;
+    }
+
     public IEnumerator CommandRoleEffect(
         Template cutinBaseObj,
         Template? effectBaseObj,
@@ -157,6 +164,7 @@ public sealed partial class Battle
         m_CutinSkipButton.SetActive(true);
         m_CutinSkip = false;
         m_FrontCameraBlur.Enabled = true;
+        SwitchTicketCamera(overBlur: true);
         var cut = cutinBaseObj.Instantiate(m_UIEffectLayer);
         float aspect = Screen.Width / (float)Screen.Height;
         if (aspect < BaseAspect)
@@ -174,6 +182,7 @@ public sealed partial class Battle
         m_UpdateFuncs.Remove(KeepSpeed);
         cut.Destroy();
         m_FrontCameraBlur.Enabled = false;
+        SwitchTicketCamera(overBlur: false);
         if (cutin)
         {
             List<int> members = [];

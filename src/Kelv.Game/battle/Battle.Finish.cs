@@ -122,6 +122,7 @@ public sealed partial class Battle
         result.LoadWU();
         if (!isWin)
             result.SetLoseMode();
+        m_EffectBgCamera.Enabled = false;
         yield return result.Drive();
         if (result.m_CommonStatus > 0)
             m_Status = result.m_CommonStatus;

@@ -46,21 +46,36 @@ public sealed partial class Battle
             PlaySe(Sound.Se.FAN_GAUGE);
     }
 
-    /// <summary>The mob takes its number now; a full group of seats leaves that number unused.</summary>
+    /// <summary>
+    /// The mob takes its number now and stands once its figure has loaded; a full group of seats leaves that number
+    /// unused.
+    /// </summary>
     public void CreatePhase1Mob(int mob_id, int lv, LiveMob.Mode mode)
     {
-        if (m_MasterData.mEnemy.Get(mob_id) is not { } enemy)
+        if (m_MasterData.mEnemy.Get(mob_id) is not { } enemy || m_SvrAssetMgr is not { } assets)
             return;
         int n = m_MobCount++;
-        if (m_MobPositionSlot.NextPosition(n % 3) is not { } seat)
-            return;
-        var figure = SpineControl.CreateCostume(m_MobLayer, enemy.sd, 0);
-        figure.m_Object.Name = $"Mob{mob_id}";
-        figure.m_Object.LocalPosition = seat.m_Position;
-        figure.m_Object.Scaled(MobScale * FigureUnit * Farther(seat.m_Position.Z));
-        var mob = new Phase1Mob(this, figure, n, enemy, lv, mode, m_MainQuestArea?.target_style ?? 0);
-        m_MobObj.Add(mob);
-        AddHpBar(n, mob.m_MaxHp);
+        int targetStyle = m_MainQuestArea?.target_style ?? 0;
+        m_Reserve.Add(assets.ReserveLoadTemplate(Address.SpineLiveMob(enemy.sd), template =>
+            {
+                if (m_MobPositionSlot.NextPosition(n % 3) is not { } seat)
+                    return;
+                var figure = template.Instantiate(m_MobLayer);
+                figure.Name = $"Mob{mob_id}";
+                figure.LocalPosition = seat.m_Position;
+                figure.Scaled(MobScale * FigureUnit * Farther(seat.m_Position.Z));
+                figure.LocalAngles = FacingCamera(seat.m_Position.X > 0);
+                var mob = new Phase1Mob(this, figure, n, enemy, lv, mode, targetStyle);
+                m_MobObj.Add(mob);
+                AddHpBar(n, mob.m_MaxHp);
+            }));
+    }
+
+    /// <summary>A figure on the right turns as the camera does; one on the left or in the middle turns round.</summary>
+    Vector3 FacingCamera(bool asCamera)
+    {
+        var camera = m_3DCameraTf.Angles;
+        return asCamera ? camera : new(-camera.X, 180 - camera.Y, -camera.Z);
     }
 
     void AddHpBar(int index, int maxHp)
@@ -156,22 +171,30 @@ public sealed partial class Battle
         m_Temporary.ResetBoss();
     }
 
+    /// <summary>The reviewer takes its number when its figure has loaded.</summary>
     public void CreatePhase1Boss(int boss_id, int lv)
     {
-        if (m_MasterData.mBossEnemy.Get(boss_id, lv) is not { } boss)
+        if (m_MasterData.mBossEnemy.Get(boss_id, lv) is not { } boss || m_SvrAssetMgr is not { } assets)
             return;
-        var figure = SpineControl.CreateCostume(m_MobLayer, boss.sd, 0);
-        figure.m_Object.Name = $"Reviewer{boss_id}_Lv{lv}";
-        figure.m_Object.LocalPosition = ReviewerPlace;
-        figure.m_Object.Scaled(MobScale * FigureUnit * ReviewerSize);
-        m_BossObj = new Phase1Boss(this, figure, m_MobCount, m_BossEnemy ?? boss, lv);
-        m_MobObj.Add(m_BossObj);
-        AddHpBar(m_MobCount, m_BossObj.m_MaxHp);
-        m_MobCount++;
+        m_Reserve.Add(assets.ReserveLoadTemplate(Address.SpineLiveReviewer(boss.sd), template =>
+            {
+                var figure = template.Instantiate(m_MobLayer);
+                figure.Name = $"Reviewer{boss_id}_Lv{lv}";
+                figure.LocalPosition = ReviewerPlace;
+                figure.Scaled(MobScale * FigureUnit * ReviewerSize * Farther(ReviewerPlace.Z));
+                figure.LocalAngles = FacingCamera(false);
+                m_BossObj = new Phase1Boss(this, figure, m_MobCount, m_BossEnemy ?? boss, lv);
+                m_MobObj.Add(m_BossObj);
+                AddHpBar(m_MobCount, m_BossObj.m_MaxHp);
+                m_MobCount++;
+            }));
     }
 
-    /// <summary>The reviewer is drawn larger than the rest of the hall.</summary>
-    const float ReviewerSize = 1.4f;
+    /// <summary>
+    /// The reviewer, a grown-up among the listeners, stands taller than they do; like them it is drawn smaller for its
+    /// depth, so that it does not tower over the front rows from the back of the hall.
+    /// </summary>
+    const float ReviewerSize = 1.8f;
 
     public IEnumerator BossBalloonStep(string name, string text)
     {

@@ -34,8 +34,13 @@ public sealed partial class Battle
     ];
 
     Camera m_CoverCamera;
+    Node m_3DCameraTf;
+    Camera m_PerspectiveEffectCamera;
     Camera m_UICamera;
+    Camera m_EffectBgCamera;
+    Camera m_PerspectiveEffectCamera2;
     Camera m_FinaleCamera;
+    Camera m_UIEffectCamera;
     BlurEffect m_FrontCameraBlur;
     SeparateBg m_SeparateBg;
     Canvas m_CoverCanvas;
@@ -68,14 +73,23 @@ public sealed partial class Battle
         float d = Util.LargestCameraDepth();
         foreach (var camera in Get("Camera").Children.Select(node => node.Get<Camera>()))
             camera.Depth += d;
-        (m_CoverCamera, m_UICamera, m_FrontCamera, m_FinaleCamera) = (
+        (m_CoverCamera, m_3DCamera, m_PerspectiveEffectCamera, m_UICamera) = (
             Get<Camera>("Camera/CoverCamera"),
-            Get<Camera>(Kit.UICamera),
-            Get<Camera>("Camera/FrontCamera"),
-            Get<Camera>("Camera/FinaleCamera")
+            Get<Camera>("Camera/3DCamera"),
+            Get<Camera>("Camera/PerspectiveEffectCamera"),
+            Get<Camera>(Kit.UICamera)
         );
-        m_3DCamera = Get<Camera>("Camera/3DCamera");
-        m_3DCamera.Node.LocalPosition = StageCameraPlace;
+        (m_FrontCamera, m_EffectBgCamera, m_PerspectiveEffectCamera2, m_FinaleCamera, m_UIEffectCamera) = (
+            Get<Camera>("Camera/FrontCamera"),
+            Get<Camera>("Camera/EffectBgCamera"),
+            Get<Camera>("Camera/PerspectiveEffectCamera2"),
+            Get<Camera>("Camera/FinaleCamera"),
+            Get<Camera>("Camera/UIEffectCamera")
+        );
+        m_3DCameraTf = m_3DCamera.Node;
+        foreach (var camera in (Camera[])[m_3DCamera, m_PerspectiveEffectCamera, m_PerspectiveEffectCamera2])
+            camera.Node.LocalPosition = StageCameraPlace;
+        m_PerspectiveEffectCamera2.Enabled = false;
         m_StopTime = true;
         m_FrontCameraBlur = Get<BlurEffect>("Camera/FrontCamera");
         m_FrontCameraBlur.Enabled = false;
@@ -97,9 +111,9 @@ public sealed partial class Battle
         m_RotationRoadRect = Get(UIAll + "/SafeArea/Parameter/Frame/Mask/Road");
         m_RotationBusRect = Get(UIAll + "/SafeArea/Parameter/Frame/Mask/Bus");
         m_FanCanvasGroup = Get<CanvasGroup>(UIAll + "/SafeArea/Fan");
-        m_UIEffectLayer = Get("FinaleCanvas/UIEffect");
+        m_UIEffectLayer = Get("UIEffectCanvas/UIEffect");
         m_StyleCutinLayer = m_UIEffectLayer.Get("StyleCutin");
-        m_CutinSkipButton = Get("FinaleCanvas/CutinSkipButton");
+        m_CutinSkipButton = Get("UIEffectCanvas/CutinSkipButton");
         m_CutinSkipButton.Get<QRWCommonButton>().SetOnClick(() => m_CutinSkip = true);
         m_SkillFactorRect = Get(UIAll + "/SkillFactor");
         m_FrontCanvasRect = Get("FrontCanvas");

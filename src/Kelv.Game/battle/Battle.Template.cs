@@ -5,7 +5,7 @@ public sealed partial class Battle
     const string UIAll = "UICanvas/All";
     const string Panel = UIAll + "/SafeArea/CommandOrder";
     const string Under = Panel + "/UnderFrame";
-    const string DialogRoot = "FinaleCanvas/Dialog";
+    const string DialogRoot = "UIEffectCanvas/Dialog";
 
     /// <summary>Half the screen's height in stage units: the stage is laid out in metres of the hall.</summary>
     const float StageHalfHeight = 3.75f;
@@ -59,7 +59,7 @@ public sealed partial class Battle
             ),
             Kit.Canvas(
                 "MovieCanvas",
-                "Camera/FrontCamera",
+                "Camera/EffectBgCamera",
                 Kit.Solid("MovieBack", Color.Black).Fill().Hidden(),
                 Kit.Solid("FinaleBack", Theme.Ink.WithAlpha(0.6f)).Fill().With(new CanvasGroup { Alpha = 0 }),
                 Kit.Group("SkillMovie", Kit.Photo("Movie", Screen.Width, Screen.Height))
@@ -74,7 +74,11 @@ public sealed partial class Battle
                     .Fill()
                     .Catching()
                     .With(new CanvasGroup(), new Animator(Wipe))
-                    .Hidden(),
+                    .Hidden()
+            ),
+            Kit.Canvas(
+                "UIEffectCanvas",
+                "Camera/UIEffectCamera",
                 // Cut-ins and banners stand above the blur of the front camera, and so does the button that skips them.
                 Kit.Group("UIEffect", Kit.Group("StyleCutin")),
                 Kit.Button("CutinSkipButton", ButtonLook.Dark, SkipLabel).Sized(148, 56).AtTopRight(24, 24).Hidden(),
@@ -89,24 +93,41 @@ public sealed partial class Battle
         new("WipeOut", Track.Alpha("", (0, 1), (0.5f, 0))),
     ];
 
+    /// <summary>
+    /// The stage is seen from one place by the 3D camera, which draws the audience, the members and their effects in
+    /// the order of their depth, and by the ticket camera, which draws what flies to the HUD above them. A second
+    /// ticket camera stands above the front blur and takes over while a bonus cut-in plays, so that what flies stays
+    /// sharp over it.
+    /// </summary>
     static Node Cameras() =>
         Kit.Group(
             "Camera",
             Kit.Camera("CoverCamera", 2),
-            new Node("3DCamera").With(
-                new Camera
-                {
-                    Depth = 3,
-                    OrthographicSize = StageHalfHeight,
-                    LayerMask = Layers.All & ~Layers.Mask(ConstData.profileLayerName),
-                }
+            StageCamera(
+                "3DCamera",
+                3,
+                Layers.All & ~Layers.Mask(ConstData.effectLayerName, ConstData.profileLayerName)
             ),
-            new Node("FinaleCamera2")
-                .AtZ(-10)
-                .With(new Camera { LayerMask = Layers.Mask(ConstData.profileLayerName), ClearColor = Color.Clear }),
+            StageCamera("PerspectiveEffectCamera", 3.5f, Layers.Mask(ConstData.effectLayerName)),
             Kit.Camera("UICamera", 4),
             Kit.Camera("FrontCamera", 5).With<BlurEffect>(),
-            Kit.Camera("FinaleCamera", 6)
+            Kit.Camera("EffectBgCamera", 5.1f),
+            StageCamera("PerspectiveEffectCamera2", 5.2f, Layers.Mask(ConstData.effectLayerName)),
+            Kit.Camera("FinaleCamera", 6),
+            Kit.Camera("UIEffectCamera", 6.5f),
+            new Node("FinaleCamera2")
+                .AtZ(-10)
+                .With(new Camera { LayerMask = Layers.Mask(ConstData.profileLayerName), ClearColor = Color.Clear })
+        );
+
+    static Node StageCamera(string name, float depth, int layers) =>
+        new Node(name).With(
+            new Camera
+            {
+                Depth = depth,
+                OrthographicSize = StageHalfHeight,
+                LayerMask = layers,
+            }
         );
 
     static IEnumerable<Node?> SkipLabel(Color ink) =>

@@ -14,6 +14,12 @@ public static partial class ResultStage
         new("Stamp", Track.Alpha("", (0, 0), (0.12f, 1)), Track.Scale("", (0, 1.8f), (0.25f, 1, Ease.OutBack))),
     ];
 
+    /// <summary>
+    /// What the result testers show behind a result, which otherwise stands over their menus: a plain night backdrop.
+    /// </summary>
+    public static Node DebugBgCanvas() =>
+        Kit.Canvas("DebugBgCanvas", "Camera/CharaCamera", Kit.Solid("Backdrop", Theme.Ink).Fill()).Hidden();
+
     /// <summary>The shade over the stage with the MVP's portrait on the left.</summary>
     public static Node CharaCanvas() =>
         Kit.Canvas(

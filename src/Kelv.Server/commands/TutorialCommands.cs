@@ -34,8 +34,23 @@ static class TutorialCommands
         SetStep(call);
     }
 
+    /// <summary>The step that the story before the present box's lesson leads to.</summary>
+    const int PresentLessonStep = 1730;
+    const string PresentCardComment = "喫茶カデンツァより|陽太くんの新しいカードを預かっています。";
+
+    /// <summary>The story that leads into the present box's lesson leaves the lesson's card there, once.</summary>
     [Command(21906)]
-    static object ReadStory(Call call) => Completed(call, StoryCommands.Read(call));
+    static object ReadStory(Call call)
+    {
+        var reply = StoryCommands.Read(call);
+        if (
+            call.Body.Int("tutchn") == Player.MainChannel
+            && call.Body.Int("tutstep") == PresentLessonStep
+            && call.Player.Claim(TutorialGrant.PresentCard)
+        )
+            call.Player.SendGift(GiftType.Card, Player.PresentCardId, 1, PresentCardComment);
+        return Completed(call, reply);
+    }
 
     [Command(21907)]
     static object FinishQuest(Call call)

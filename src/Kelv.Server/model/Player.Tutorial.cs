@@ -8,6 +8,7 @@ enum TutorialGrant
     Supplies,
     Presents,
     MoreCards,
+    PresentCard,
 }
 
 sealed partial class Player
@@ -19,7 +20,8 @@ sealed partial class Player
     public const int FirstCardId = 20000;
     const int FirstCardSlot = 3;
 
-    const int PresentCardId = 30000;
+    /// <summary>The card that the present box's lesson has the player take.</summary>
+    public const int PresentCardId = 30000;
     const int TutorialStage = 1;
     const int LastTutorialQuest = 101;
     const int LastTutorialStory = 101000;

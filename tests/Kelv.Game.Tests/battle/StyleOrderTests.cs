@@ -61,6 +61,22 @@ public sealed class StyleOrderTests : ScreenTest
         Assert.Equal(3, battle.m_CommandOrderSkillCount);
     }
 
+    [Fact]
+    public void What_flies_to_the_HUD_is_drawn_above_the_blur_only_while_a_bonus_cut_in_plays()
+    {
+        var ticket = new Node("Ticket").Spawn(battle.Node);
+        ticket.Layer = ConstData.Layer_Effect;
+        var withTheStage = Camera.Of(ticket);
+        Assert.True(withTheStage.Depth < battle.m_FrontCamera.Depth);
+
+        battle.StartRoutine(battle.CommandRoleEffect(Template.CopyOf(new Node("Cut")), null, null, cutin: false));
+        Step();
+        Assert.True(Camera.Of(ticket).Depth > battle.m_FrontCamera.Depth);
+
+        Step(App.StepsPerSecond * 3);
+        Assert.Same(withTheStage, Camera.Of(ticket));
+    }
+
     void Deal(params (int Chara, int Style)[] cards)
     {
         foreach (var (index, card) in cards.Index())

@@ -6,6 +6,7 @@ public sealed class GachaScreenTests : ScreenTest
     const int ItemList = 20100;
     const int Passes = 20911;
     const int Draw = 21600;
+    const int History = 21601;
 
     [Theory]
     [InlineData("ショップへ", true)]
@@ -64,6 +65,95 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.DoesNotContain(Draw, Commands);
         Assert.False(IsShown("スカウト確認"));
         Assert.Equal([1, 1, 1, 1, 1, 1, 1, 2, 2, 3], gacha.Draws.resultCards_.Select(card => card.prize_id).Order());
+    }
+
+    // Each prize of a draw is a row; a card sits in its rarity frame on the card base, anything else on the item base.
+    [Fact]
+    public void TheHistoryShowsEachPrizeOfADrawOnTheBaseOfItsKind()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type\n2000,灯,説明,いつでも,r.php,0",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tutorial,tables\n"
+                    + "2002,2000,10回スカウト,1500,10,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,0,2000",
+                ["csv/card"] = "card_id,chara_id,rarity,name\n31,3,3,夜明けの弓",
+                ["csv/chara"] = "id\n3",
+                ["csv/item"] = "id,name\n9701,灯のメダル",
+            }
+        );
+        SetUtility("unit_text_money,コイン");
+        Serve(GoodsList, "\"gchgdsids\":[2002]");
+        Serve(ItemList);
+        Serve(Passes);
+        Serve(
+            History,
+            "\"executedList\":[{\"gchgdsid\":2002,\"dt\":1776222000,\"drops\":["
+                + "{\"cdid\":31},{\"itid\":9701,\"itqty\":3},{\"mny\":1500}]}]"
+        );
+
+        var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        gacha.StartRoutine(Whole(gacha));
+        Tap("スカウト履歴");
+        StepUntil(() => IsShown("【コイン】×1500"));
+
+        var rows = gacha.node_GachaHistories.Where(row => row.tf.ActiveSelf).OrderBy(row => -row.tf.Position.Y);
+        Assert.Equal(
+            [("【夜明けの弓】", 0, CardRarity.SR), ("【灯のメダル】×3", 1, 0), ("【コイン】×1500", 1, 0)],
+            rows.Select(row => (row.Title.Value, row.imgctl_base.m_Index, row.imgctl.m_Index))
+        );
+
+        // Until the next draw, the list is shown again without asking the server.
+        PressBack();
+        StepUntil(() => !IsShown("【コイン】×1500"));
+        Tap("スカウト履歴");
+        StepUntil(() => IsShown("【コイン】×1500"));
+        Assert.Single(Commands, History);
+    }
+
+    // A goods that draws as many as the points pay for: two digits are drawn wide, three pressed together.
+    [Theory]
+    [InlineData(50, "5", 1.45f, 5f, "50Pt")]
+    [InlineData(1200, "120", 1.15f, -3f, "1200Pt")]
+    public void ADrawOfAsManyAsCanBePaidShowsItsCountToFit(
+        int points,
+        string count,
+        float widthScale,
+        float spacing,
+        string price
+    )
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type\n1000,フレンド,説明,いつでも,r.php,0",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,lot_count,lot_count_type,buy_limit,gacha_type,start_date,end_date,sort,tables\n"
+                    + "1003,1000,まとめてスカウト,0,1,0,1,2020-01-01 00:00:00,2038-01-01 00:00:00,1,1000",
+                ["csv/gacha_max"] = "id,gacha_id,multiple,lower_limit,upper_limit,price_fp\n1,1003,1,1,200,10",
+            }
+        );
+        Player.SetFriendPoint(points);
+        Serve(GoodsList, "\"gchgdsids\":[1003]");
+        Serve(ItemList);
+        Serve(Passes);
+
+        var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        gacha.StartRoutine(Whole(gacha));
+        StepUntil(() => IsShown("まとめてスカウト"));
+
+        var button = gacha.gachaButton[0];
+        Assert.Equal(Gacha3.GachaButton.GachaPlate.TYPE.MULTIPLE_TIMES, button.button.Type);
+        Assert.All(button.MultipleCountNumText, text =>
+        {
+            Assert.Equal(count, text.Value);
+            Assert.Equal(widthScale, text.Node.LocalScale.X);
+            Assert.Equal(spacing, text.LetterSpacing);
+        });
+        Assert.All(button.MultipleUseNumText, text => Assert.Equal(price, text.Value));
     }
 
     static IEnumerator Whole(Gacha3 gacha)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using KelvApp;
 
 namespace Kelv.Playtest;
 
@@ -31,6 +32,9 @@ static class Steps
         sweep KIND THEN [COMMAND]...    that fault at each request of a new player's road (of those numbers);
                                         THEN is retry, title or restart
         kills COUNT SEED                kills games on that road while they write; "doomed SEED" is one of them
+        kills tutorial COUNT [PART of PARTS]
+                                        kills game and server at so many steps spread over the whole tutorial,
+                                        each PARTth of them in this run, and expects the player to go on from each
         damage bundles                  spoils every downloaded bundle, restarts, and expects them whole at home
         store cancel | defer | forge    the store's next order: the player cancels it, it awaits approval, or its
                                         receipt is forged
@@ -86,8 +90,13 @@ static class Steps
             "reach" => words.OneOf<Action<Driver>>(("home", driver => new Autopilot(driver).ReachHome())),
             "damage" => words.OneOf<Action<Driver>>(("bundles", BundleDamage.Play)),
             "sweep" => Sweep(words),
+            "kills" when words.Take("tutorial") => TutorialKills(words),
             "kills" => With((Count: words.Integer(), Seed: words.Integer()), (_, kills) =>
                 Kills.Play(kills.Count, kills.Seed)
+            ),
+            "doomed" when words.Take("tutorial") => With(
+                (Point: (Tutorial.Step)words.Integer(), Resumed: (Tutorial.Step)words.Integer()),
+                (driver, life) => Playtest.TutorialKills.Live(driver, life.Point, life.Resumed)
             ),
             "doomed" => With(words.Integer(), Kills.Live),
             "store" => StoreOrder(words),
@@ -129,6 +138,15 @@ static class Steps
         while (words.Count > 0)
             commands.Add(words.Integer());
         return driver => new FaultSweep(driver, kind, recovery).Play(commands);
+    }
+
+    static Action<Driver> TutorialKills(Words words)
+    {
+        int count = words.Integer();
+        var (part, parts) = words.AtNumber ? (words.Integer(), words.Take("of") ? words.Integer() : 1) : (1, 1);
+        if (part < 1 || part > parts)
+            throw new FormatException($"there is no part {part} of {parts}");
+        return _ => Playtest.TutorialKills.Play(count, part, parts);
     }
 
     static Action<Driver> StoreOrder(Words words) =>

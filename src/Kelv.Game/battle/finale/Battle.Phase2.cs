@@ -69,7 +69,7 @@ public partial class Battle
     /// <summary>The avatar at the side and the deck in a row before the audience, each holding the instrument.</summary>
     public void Phase2SetCharaPosition()
     {
-        var camera = m_3DCamera.Node.Angles;
+        var camera = m_3DCameraTf.Angles;
         if (m_PlayerObj is { m_Transform: { } avatar } player)
         {
             avatar.LocalPosition = new(-4.5f, 0, 0.5f);

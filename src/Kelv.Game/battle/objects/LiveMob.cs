@@ -23,6 +23,9 @@ public abstract class LiveMob : BattleBaseObject
 
     const float TextBaseHeight = 1;
 
+    /// <summary>The child of a figure's template that holds its skeleton.</summary>
+    protected const string SpineChild = "Spine";
+
     /// <summary>Also the number of its gauge.</summary>
     public int m_Index;
     public int m_Lv;

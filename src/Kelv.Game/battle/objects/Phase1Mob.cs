@@ -7,22 +7,12 @@ public sealed class Phase1Mob : LiveMob
     public readonly Skeleton m_Spine;
     public Vector3 m_TargetPos;
     public Vector3 m_MoveVec;
-    readonly SpineControl? figure;
 
     /// <param name="targetStyle">The quest's style, which hardens every mob of the hall.</param>
-    public Phase1Mob(
-        IF_Battle battle,
-        SpineControl obj,
-        int index,
-        MEnemy.One enemy,
-        int lv,
-        Mode mode,
-        int targetStyle
-    )
-        : base(battle, obj.m_Object, index, lv, mode)
+    public Phase1Mob(IF_Battle battle, Node obj, int index, MEnemy.One enemy, int lv, Mode mode, int targetStyle)
+        : base(battle, obj, index, lv, mode)
     {
-        figure = obj;
-        m_Spine = obj.m_Spine.m_SkeletonAnimation;
+        m_Spine = obj.Get<Skeleton>(SpineChild);
         m_Enemy = enemy;
         m_Type = enemy.type;
         m_SDType = MasterData.Get().mLiveMobSD.GetType(enemy.sd);
@@ -89,15 +79,6 @@ public sealed class Phase1Mob : LiveMob
     /// <summary>Darkens the figure while the command panel's cover is up.</summary>
     public override void SetCoverColor(float alpha) =>
         m_Spine.Color = new Color(1 - alpha, 1 - alpha, 1 - alpha, m_Spine.Color.A);
-
-    public override void Release()
-    {
-        if (m_IsRelease)
-            return;
-        figure?.Release();
-        m_Obj = null;
-        m_IsRelease = true;
-    }
 }
 
 /// <summary>The reviewer: a larger figure that walks in at the start and speaks in a balloon.</summary>
@@ -111,14 +92,12 @@ public sealed class Phase1Boss : LiveMob
     public float m_Timer;
     public readonly float m_StartX;
     public readonly float m_TargetX;
-    readonly SpineControl figure;
 
-    public Phase1Boss(IF_Battle battle, SpineControl obj, int index, MBossEnemy.One enemy, int lv)
-        : base(battle, obj.m_Object, index, lv, Mode.APPER)
+    public Phase1Boss(IF_Battle battle, Node obj, int index, MBossEnemy.One enemy, int lv)
+        : base(battle, obj, index, lv, Mode.APPER)
     {
-        figure = obj;
         m_Enemy = enemy;
-        m_Spine = obj.m_Spine.m_SkeletonAnimation;
+        m_Spine = obj.Get<Skeleton>(SpineChild);
         m_Type = enemy.type;
         m_Hp = m_BaseHp = enemy.hp;
         m_BaseDef = enemy.def;
@@ -153,13 +132,4 @@ public sealed class Phase1Boss : LiveMob
 
     public override void SetCoverColor(float alpha) =>
         m_Spine.Color = new Color(1 - alpha, 1 - alpha, 1 - alpha, m_Spine.Color.A);
-
-    public override void Release()
-    {
-        if (m_IsRelease)
-            return;
-        figure.Release();
-        m_Obj = null;
-        m_IsRelease = true;
-    }
 }

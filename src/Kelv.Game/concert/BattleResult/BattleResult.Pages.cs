@@ -59,21 +59,25 @@ public sealed partial class BattleResult
         var score = m_ScoreObj;
         var tuning = m_MasterData.mUtility;
         SetPart(
-            score.Get("Melody"),
-            Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total),
+            score.Get<Text>("Melody/Text/StatusText"),
+            m_MelodyRankRect,
+            m_MelodyGauge,
+            $"{Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total)}",
             Rate(m_Score.m_Fever.m_Total, m_MainQuestArea?.clear_rank_S ?? 0)
         );
         SetPart(
-            score.Get("Rhythm"),
-            m_Score.m_FanRate.m_Total,
-            Rate(m_Score.m_FanRate.m_Total, tuning.fan_rate_rank_S),
-            "％"
+            score.Get<Text>("Rhythm/Text/StatusText"),
+            m_RhythmRankRect,
+            m_RhythmGauge,
+            $"{m_Score.m_FanRate.m_Total}％",
+            Rate(m_Score.m_FanRate.m_Total, tuning.fan_rate_rank_S)
         );
         SetPart(
-            score.Get("Harmony"),
-            m_Score.m_FinaleGauge.m_Total,
-            Rate(m_Score.m_FinaleGauge.m_Total, tuning.finale_gauge_rank_S),
-            "％"
+            score.Get<Text>("Harmony/Text/StatusText"),
+            m_HarmonyRankRect,
+            m_HarmonyGauge,
+            $"{m_Score.m_FinaleGauge.m_Total}％",
+            Rate(m_Score.m_FinaleGauge.m_Total, tuning.finale_gauge_rank_S)
         );
         m_RewardPageMaxNormal = BattleRewardPages.NormalPages(m_Reward);
         m_RewardPageMaxCampaign = BattleRewardPages.CampaignPages(m_Reward);
@@ -86,19 +90,33 @@ public sealed partial class BattleResult
     }
 
     /// <summary>A part's figure and how far its gauge reaches towards the S line; its rank comes with the rank display.</summary>
-    static void SetPart(Node part, int shown, float gauge, string unit = "")
+    static void SetPart(Text status, Image rank, Image gauge, string shown, float fill)
     {
-        part.Get<Text>("Text/StatusText").Value = $"{shown}{unit}";
-        part.Get<Image>("Label/Line/Rank").Sprite = null;
-        part.Get<Image>("GaugeFrame/Gauge").FillAmount = Math.Clamp(gauge, 0, 1);
+        status.Value = shown;
+        rank.Sprite = null;
+        gauge.FillAmount = Math.Clamp(fill, 0, 1);
     }
 
     // A line of 0 would divide by zero; the gauge then stays empty.
     static float Rate(int value, int line) => line > 0 ? (float)value / line : 0;
 
+    /// <summary>The page from its entrance to the player's Next; a debug retry plays it again with another rank.</summary>
     IEnumerator Page1Step()
     {
+        do yield return Page1Pass();
+        while (m_Page1Retry);
+    }
+
+    bool m_Page1Retry;
+
+    /// <summary>The testers' buttons that play the page again at rank B, S or SSS; absent or hidden elsewhere.</summary>
+    Node? Page1Debug => Find("UICanvas/Page1Debug");
+
+    IEnumerator Page1Pass()
+    {
+        (m_Page1Retry, m_RewardTurnable) = (false, false);
         ResetPage1();
+        Page1Debug?.SetActive(false);
         var rank = StartRoutine(UpdateRank());
         yield return ShowPage(PageOne);
 
@@ -122,6 +140,13 @@ public sealed partial class BattleResult
 
         m_ReportButton.SetOnClick(() => m_Page1Exec = Page1Exec.REPORT);
         m_Page1NextButton.Get<QRWCommonButton>().SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
+        if (DebugFlag.Value(DebugFlag.Type.RESULT_CHECK) && Page1Debug is { } debug)
+        {
+            debug.SetActive(true);
+            debug.Get<QRWCommonButton>("B_Button").SetOnClick(() => m_Page1Exec = Page1Exec.DEBUG_RETRY_B);
+            debug.Get<QRWCommonButton>("S_Button").SetOnClick(() => m_Page1Exec = Page1Exec.DEBUG_RETRY_S);
+            debug.Get<QRWCommonButton>("SSS_Button").SetOnClick(() => m_Page1Exec = Page1Exec.DEBUG_RETRY_SSS);
+        }
         while (true)
         {
             if (Util.IsPressEscape())
@@ -130,13 +155,21 @@ public sealed partial class BattleResult
             {
                 case Page1Exec.NEXT:
                     PlaySe(Sound.Se.DECISION);
-                    m_ResultSkip = true;
-                    rank.Stop();
-                    m_Rank?.StopEffects();
-                    if (m_Rank is { } shown)
-                        StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
-                    yield return HidePage(PageOne);
-                    m_Rank?.RemoveRankObj();
+                    Page1Debug?.SetActive(false);
+                    yield return LeavePage1(rank);
+                    yield break;
+                case Page1Exec.DEBUG_RETRY_B or Page1Exec.DEBUG_RETRY_S or Page1Exec.DEBUG_RETRY_SSS:
+                    DebugRetryRank(
+                        m_Page1Exec switch
+                        {
+                            Page1Exec.DEBUG_RETRY_B => ScoreRank.B,
+                            Page1Exec.DEBUG_RETRY_S => ScoreRank.S,
+                            _ => ScoreRank.SSS,
+                        }
+                    );
+                    Page1Debug?.SetActive(false);
+                    yield return LeavePage1(rank);
+                    m_Page1Retry = true;
                     yield break;
                 case Page1Exec.REPORT:
                     PlaySe(Sound.Se.CATEGORY_OK);
@@ -174,6 +207,31 @@ public sealed partial class BattleResult
                     break;
             }
             yield return null;
+        }
+    }
+
+    /// <summary>The rank and its effects give way, the page goes out, and what the rank made is removed.</summary>
+    IEnumerator LeavePage1(Routine rank)
+    {
+        m_ResultSkip = true;
+        rank.Stop();
+        m_Rank?.StopEffects();
+        if (m_Rank is { } shown)
+            StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
+        yield return HidePage(PageOne);
+        m_Rank?.RemoveRankObj();
+    }
+
+    /// <summary>The tester's retry: the page is played again as if the live had ended at this rank.</summary>
+    void DebugRetryRank(int rank)
+    {
+        m_ResultRank = m_Score.m_TotalRank = rank;
+        SetMVP(m_MVPCard);
+        if (m_Page1Voice is { } voice)
+        {
+            m_Sound.LoadVoice(m_SvrAssetMgr, voice.address);
+            StartRoutine(LoadWUAsync(m_MVPCard, voice));
+            m_CharaTalkText.Value = voice.ReplaceText;
         }
     }
 
@@ -215,12 +273,11 @@ public sealed partial class BattleResult
     IEnumerator UpdateRank()
     {
         bool high = m_IsHighScoreQuest;
-        var score = m_ScoreObj;
         if (!high)
         {
-            score.Get<Image>("Melody/Label/Line/Rank").Sprite = RankPicture(m_Score.m_Fever.m_Rank);
-            score.Get<Image>("Rhythm/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FanRate.m_Rank);
-            score.Get<Image>("Harmony/Label/Line/Rank").Sprite = RankPicture(m_Score.m_FinaleGauge.m_Rank);
+            m_MelodyRankRect.Sprite = RankPicture(m_Score.m_Fever.m_Rank);
+            m_RhythmRankRect.Sprite = RankPicture(m_Score.m_FanRate.m_Rank);
+            m_HarmonyRankRect.Sprite = RankPicture(m_Score.m_FinaleGauge.m_Rank);
         }
         yield return WaitSkippable(high ? 0.75f : 0.6f);
 
@@ -267,9 +324,9 @@ public sealed partial class BattleResult
             ]
             :
             [
-                (score.Get("Melody/Label/Line/Rank"), m_Score.m_Fever.m_Rank),
-                (score.Get("Rhythm/Label/Line/Rank"), m_Score.m_FanRate.m_Rank),
-                (score.Get("Harmony/Label/Line/Rank"), m_Score.m_FinaleGauge.m_Rank),
+                (m_MelodyRankRect.Node, m_Score.m_Fever.m_Rank),
+                (m_RhythmRankRect.Node, m_Score.m_FanRate.m_Rank),
+                (m_HarmonyRankRect.Node, m_Score.m_FinaleGauge.m_Rank),
             ];
         foreach (var (i, (image, rank)) in parts.Index())
         {

@@ -8,9 +8,11 @@ public sealed partial class BattleResult
         Kit.Screen([
             Kit.Camera("Camera/CharaCamera", 1),
             Kit.Camera(Kit.UICamera, 2),
+            ResultStage.DebugBgCanvas(),
             ResultStage.CharaCanvas(),
             ResultStage.UICanvas(
                 Page1().AtRight(40, 0),
+                Page1DebugButtons(),
                 Page2().AtRight(40, 0),
                 Page3().AtRight(40, 0),
                 HighScore().AtRight(40, 0),
@@ -127,6 +129,19 @@ public sealed partial class BattleResult
                 Kit.Label("Text", "", 22).Bold().Aligned(Alignment.Right).AtRight(16).Sized(100, 32)
             )
             .Sized(600, 56);
+
+    /// <summary>The result testers' retries of the first page at rank B, S or SSS.</summary>
+    static Node Page1DebugButtons() =>
+        Kit.Row(
+                "Page1Debug",
+                12,
+                Kit.Button("B_Button", "B", ButtonLook.Quiet).Sized(96, 48),
+                Kit.Button("S_Button", "S", ButtonLook.Quiet).Sized(96, 48),
+                Kit.Button("SSS_Button", "SSS", ButtonLook.Quiet).Sized(96, 48)
+            )
+            .Sized(312, 48)
+            .AtTopLeft(24, 24)
+            .Hidden();
 
     static Node Page1() =>
         Kit.Window(

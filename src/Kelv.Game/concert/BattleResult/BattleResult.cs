@@ -27,6 +27,9 @@ public sealed partial class BattleResult : StageResult
         REWARD_PAGE_L_SWIPE = 4,
         REWARD_PAGE_R_BUTTON = 5,
         REWARD_PAGE_R_SWIPE = 6,
+        DEBUG_RETRY_B = 7,
+        DEBUG_RETRY_S = 8,
+        DEBUG_RETRY_SSS = 9,
     }
 
     public enum Page2Exec
@@ -86,6 +89,12 @@ public sealed partial class BattleResult : StageResult
     // The parts of the pages that more than one step works on.
     Node m_ScoreObj => Get("UICanvas/Page1/Score");
     Node m_HarmonyObj => m_ScoreObj.Get("Harmony");
+    Image m_MelodyGauge => m_ScoreObj.Get<Image>("Melody/GaugeFrame/Gauge");
+    Image m_RhythmGauge => m_ScoreObj.Get<Image>("Rhythm/GaugeFrame/Gauge");
+    Image m_HarmonyGauge => m_ScoreObj.Get<Image>("Harmony/GaugeFrame/Gauge");
+    Image m_MelodyRankRect => m_ScoreObj.Get<Image>("Melody/Label/Line/Rank");
+    Image m_RhythmRankRect => m_ScoreObj.Get<Image>("Rhythm/Label/Line/Rank");
+    Image m_HarmonyRankRect => m_ScoreObj.Get<Image>("Harmony/Label/Line/Rank");
     Node m_RankSpineParentObj => Get("UICanvas/Page1/Total");
     Node m_RewardObj1 => Get("UICanvas/Page1/Reward");
     Animator m_RewardListAnim => m_RewardObj1.Get<Animator>("Window");
@@ -235,6 +244,7 @@ public sealed partial class BattleResult : StageResult
 
     void Init()
     {
+        Get("DebugBgCanvas").SetActive(DebugFlag.Value(DebugFlag.Type.RESULT_CHECK));
         InitReport();
         InitTalk(m_MVPCard, m_Page1Voice, () => m_ResultSkip = true);
         foreach (var voice in (MSystemVoice.One?[])[m_Page2Voice, m_Page3Voice])

@@ -9,6 +9,7 @@ public sealed partial class ConcertResult
         Kit.Screen([
             Kit.Camera("Camera/CharaCamera", 1),
             Kit.Camera(Kit.UICamera, 2),
+            ResultStage.DebugBgCanvas(),
             ResultStage.CharaCanvas(),
             ResultStage.UICanvas(
                 Page1().Sized(780, 660).AtRight(40, 0),

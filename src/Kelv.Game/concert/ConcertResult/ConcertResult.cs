@@ -89,6 +89,7 @@ public sealed partial class ConcertResult : StageResult
 
     void Init()
     {
+        Get("DebugBgCanvas").SetActive(DebugFlag.Value(DebugFlag.Type.RESULT_CHECK));
         m_Page1Anim.Play("Default");
         m_HighScoreAnim.Play("Default");
         // Only the layout in use takes part: the other one's texts and button must not be found by a tap.

@@ -154,6 +154,9 @@ public sealed partial class DebugMenu : SubScene
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
+        // Under a screen of its own, such as a live started from here, the menu is not seen and costs nothing.
+        if (!m_IsCurrentSubScene)
+            return;
         UpdateTime();
         // The switches show their state: every row in view is filled again each frame.
         topScrollObj_?.Repaint();

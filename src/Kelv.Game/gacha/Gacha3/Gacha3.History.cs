@@ -19,28 +19,127 @@ public sealed partial class Gacha3
     /// <summary>The list is loaded and is fetched again only after the next draw.</summary>
     bool isHistoryLock;
     GachaHistoryScene gachaHistoryScene;
-    QRWScrollViewWrapper? historyScroll;
-    readonly Dictionary<int, Node> historyRows = [];
+    GachaHistory gachaHistory = null!;
+    internal readonly List<Node_GachaHistory> node_GachaHistories = [];
+
+    /// <summary>The history window: it opens with "In" and hides itself after "Out".</summary>
+    public sealed class GachaHistory
+    {
+        public Node parent { get; }
+        public Node tf { get; }
+        public Animator anim { get; }
+        public QRWCommonButton Close { get; }
+        public Node ScrollObj { get; }
+        public QRWScrollViewWrapper? ScrollV { get; private set; }
+        public Node Empty { get; }
+
+        public GachaHistory(Node parent)
+        {
+            this.parent = parent;
+            tf = parent.Get("GachaHistory");
+            anim = tf.Get<Animator>("window_011");
+            Close = tf.Get<QRWCommonButton>("window_011/Btn_OK/button_036_normal");
+            ScrollObj = tf.Get("window_011/ScrollV/ScrollV");
+            Empty = tf.Get("window_011/Empty");
+        }
+
+        public void SetActive(bool isActive) => parent.SetActive(isActive);
+
+        /// <summary>Made on the first call with <paramref name="BaseNum"/> at the top; later calls resize it.</summary>
+        public void CreateScroll(
+            QRWScrollView.OnNodeUpdate onNodeUpdate,
+            QRWScrollView.OnInitialize onInitialize,
+            QRWScrollView.OnNodeInitialize onNodeInitialize,
+            int ListCnt,
+            int Num,
+            int BaseNum
+        )
+        {
+            if (ScrollV is null)
+            {
+                ScrollV = new() { mQRWScrollView = ScrollObj.Get<QRWScrollView>("Scroll") };
+                ScrollV.Initialize(
+                    ScrollObj,
+                    ListCnt,
+                    onNodeUpdate,
+                    onInitialize,
+                    onNodeInitialize,
+                    NodeCnt: Num,
+                    nodeID: BaseNum
+                );
+            }
+            else
+                ScrollV.resize(ListCnt, onNodeUpdate, Num);
+            Empty.SetActive(ListCnt == 0);
+        }
+
+        public static IEnumerator SetWindowAnim(Animator anim, string name) => UIHelper.WaitAnimation(anim, name);
+
+        public IEnumerator SetWindowInAnim()
+        {
+            SetActive(true);
+            yield return SetWindowAnim(anim, "In");
+        }
+
+        public IEnumerator SetWindowOutAnim()
+        {
+            yield return SetWindowAnim(anim, "Out");
+            SetActive(false);
+        }
+
+        public void SetCloseButton(SimpleFunc func) => Close.SetOnClick(func);
+    }
+
+    /// <summary>One row of the history: the prize, its goods and when it was drawn.</summary>
+    public sealed class Node_GachaHistory(Node tf)
+    {
+        public Node tf { get; } = tf;
+        public Text Info { get; } = tf.Get<Text>("txt_Info");
+        public Text Date { get; } = tf.Get<Text>("txt_Date");
+        public Text Title { get; } = tf.Get<Text>("txt_GachaTitle");
+        public RawImage Icon { get; } = tf.Get<RawImage>("Icon/icon_002_charathum");
+        public ImageControl imgctl { get; } = tf.Get<ImageControl>("Icon/imgctl_006");
+        public ImageControl imgctl_base { get; } = tf.Get<ImageControl>("Icon/imgctl_base");
+
+        public void SetInfoText(string GachaName, string Date)
+        {
+            Info.SetScaledText(GachaName);
+            this.Date.Value = "獲得日時：" + Date;
+        }
+
+        public void SetTitle(string CardName, string CharaName) => Title.Value = $"【{CardName}】{CharaName}";
+
+        /// <summary>A card's rarity frame on the card base; <see cref="NoCardFrame"/> the plain frame on the item base.</summary>
+        public void SetRare(int img)
+        {
+            imgctl_base.Change(img == NoCardFrame ? 1 : 0);
+            imgctl.Change(img == NoCardFrame ? 0 : img);
+        }
+    }
 
     void BindHistory()
     {
-        Get(HistoryDialog).SetActive(false);
-        Get<QRWCommonButton>($"{HistoryWindow}/Btn_OK/button_036_normal")
-            .SetOnClick(() => gachaHistoryScene = GachaHistoryScene.OK);
+        gachaHistory = new GachaHistory(Get(HistoryDialog));
+        gachaHistory.SetActive(false);
+    }
+
+    void InitGachaHistory()
+    {
+        gachaHistoryScene = GachaHistoryScene.NONE;
+        gachaHistory.SetCloseButton(() => gachaHistoryScene = GachaHistoryScene.OK);
     }
 
     IEnumerator GachaHistoryStep()
     {
         blurCamera_.Enabled = true;
-        gachaHistoryScene = GachaHistoryScene.NONE;
+        InitGachaHistory();
         Sound.Get().PlaySe(Sound.Se.MENU);
         yield return CreateHistory();
         yield return Wait.Until(() => gachaHistoryScene == GachaHistoryScene.OK || Util.IsPressEscape());
         Sound.Get().PlaySe(Sound.Se.CHOICE);
         blurCamera_.Enabled = false;
         gachaHistoryScene = GachaHistoryScene.NONE;
-        yield return UIHelper.WaitAnimation(Get<Animator>(HistoryWindow), "Out");
-        Get(HistoryDialog).SetActive(false);
+        yield return gachaHistory.SetWindowOutAnim();
     }
 
     IEnumerator CreateHistory()
@@ -50,25 +149,17 @@ public sealed partial class Gacha3
             var db = DBConnect.Get();
             yield return FetchConnecting(db.GetGachaHistorys(), db.ReceiveGachaHistory);
             SetHistoryDrop(db.gachaHistorys ?? []);
-            var window = Get(HistoryWindow);
-            if (historyScroll is null)
-            {
-                historyScroll = new() { mQRWScrollView = window.Get<QRWScrollView>("ScrollV/ScrollV/Scroll") };
-                historyScroll.Initialize(
-                    window.Get("ScrollV/ScrollV"),
-                    gachaHistoryDrops.Count,
-                    onNodeHistoryUpdate,
-                    onNodeInitialize: (slot, row) => historyRows[slot] = row,
-                    NodeCnt: HistoryPool
-                );
-            }
-            else
-                historyScroll.resize(gachaHistoryDrops.Count, onNodeHistoryUpdate, HistoryPool);
-            window.Get("Empty").SetActive(gachaHistoryDrops.Count == 0);
+            gachaHistory.CreateScroll(
+                onNodeHistoryUpdate,
+                onHistoryInitialize,
+                onNodeHistoryitialize,
+                gachaHistoryDrops.Count,
+                HistoryPool,
+                0
+            );
             isHistoryLock = true;
         }
-        Get(HistoryDialog).SetActive(true);
-        yield return UIHelper.WaitAnimation(Get<Animator>(HistoryWindow), "In");
+        yield return gachaHistory.SetWindowInAnim();
     }
 
     void SetHistoryDrop(List<DBConnect.GachaHistorys> gachaHistorys)
@@ -79,49 +170,53 @@ public sealed partial class Gacha3
             gachaHistoryDrops.Add(new GachaDrops(draw.gchgdsid, draw.dt, drop.cdid, drop.itid, drop.itqty, drop.mny));
     }
 
+    void onHistoryInitialize(int nodeCount) => node_GachaHistories.Clear();
+
+    void onNodeHistoryitialize(int baseID, Node row) => node_GachaHistories.Add(new Node_GachaHistory(row));
+
     void onNodeHistoryUpdate(int slot, int index, Node row)
     {
         if (index < 0 || gachaHistoryDrops.ElementAtOrDefault(index) is not { } drop)
             return;
+        if (slot < 0 || slot >= node_GachaHistories.Count)
+            return;
+        var node = node_GachaHistories[slot];
         if (masterData_.mGachaGoods.Get(drop.gacha_id) is not { } goods)
             return;
-        var plate = row;
-        plate.Get<Text>("txt_Info").Value = goods.name;
-        plate.Get<Text>("txt_Date").Value = "獲得日時：" + drop.date.ToString();
-        var (icon, frame, title) = (
-            plate.Get<RawImage>("Icon/icon_002_charathum"),
-            plate.Get<ImageControl>("Icon/imgctl_006"),
-            plate.Get<Text>("txt_GachaTitle")
-        );
+        node.SetInfoText(goods.name, drop.date.ToString());
         var key = new ReserveKey($"history{slot + 1}");
+        int rarity;
         if (drop.cdid >= 1)
         {
             if (masterData_.mCard.Get(drop.cdid) is not { } card)
                 return;
-            LoadAddressableCardIcon(m_GachaSvrAssetMgr, icon, drop.cdid, 1, key);
+            LoadAddressableCardIcon(m_GachaSvrAssetMgr, node.Icon, drop.cdid, 1, key);
             if (masterData_.mChara.Get(card.chara_id) is not { } chara)
                 return;
-            title.Value = $"【{card.name}】{chara.name}";
-            frame.Change(card.rarity);
+            node.SetTitle(card.name, chara.name);
+            rarity = card.rarity;
         }
         else if (drop.itid >= 1)
         {
             if (masterData_.mItem.Get(drop.itid) is not { } item)
                 return;
-            LoadAddressableItemIcon(m_GachaSvrAssetMgr, icon, drop.itid, key);
-            title.Value = $"【{item.name}】×{drop.itqty}";
-            frame.Change(NoCardFrame);
+            LoadAddressableItemIcon(m_GachaSvrAssetMgr, node.Icon, drop.itid, key);
+            node.SetTitle(item.name, $"×{drop.itqty}");
+            rarity = NoCardFrame;
         }
         else if (drop.mny >= 1)
         {
             LoadAddressableTexture(
                 m_GachaSvrAssetMgr,
-                icon,
+                node.Icon,
                 Address.CommonIcon(masterData_.mUtility.common_icon_money),
                 key
             );
-            title.Value = $"【{masterData_.mUtility.unit_text_money}】×{drop.mny}";
-            frame.Change(NoCardFrame);
+            node.SetTitle(masterData_.mUtility.unit_text_money, $"×{drop.mny}");
+            rarity = NoCardFrame;
         }
+        else
+            return;
+        node.SetRare(rarity);
     }
 }

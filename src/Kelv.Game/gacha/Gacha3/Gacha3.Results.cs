@@ -206,7 +206,7 @@ public sealed partial class Gacha3
                 : Address.CardIcon(result.card_id, 1);
             var img = new GachaResultImg();
             cardImg.Add(img);
-            m_Reserve.Add(i + 1, m_GachaSvrAssetMgr.ReserveLoadTexture(address, texture => img.Img = texture));
+            LoadAddressableIconTexture(i + 1, img, address);
             Util.Tr($"ADD_cardImg__{i}____{address}");
             img.address = address;
         }
@@ -214,6 +214,10 @@ public sealed partial class Gacha3
         if (m_GachaSvrAssetMgr.ErrorAny())
             yield return DownloadErrorDialogStep();
     }
+
+    /// <summary>Queues the load of a result picture under a load key; it is kept with the picture when it comes.</summary>
+    void LoadAddressableIconTexture(int key, GachaResultImg img, string address) =>
+        m_Reserve.Add(key, m_GachaSvrAssetMgr.ReserveLoadTexture(address, texture => img.Img = texture));
 
     void UnLoadCardImg()
     {

@@ -8,6 +8,7 @@ public sealed partial class Gacha3
     const int BannerKeyBase = 100000;
     const int LogoKey = 1000;
     const float LabelSeconds = 2;
+    const float LabelFadeSeconds = 0.25f;
 
     /// <summary>The gacha cases shown, one banner each, in banner order.</summary>
     public List<int> gachaIDs_ { get; } = [];
@@ -44,7 +45,7 @@ public sealed partial class Gacha3
     Node btnArea;
     RawImage pickUp;
     QRWCommonButton provideButton_;
-    readonly List<GachaButton> gachaButton = [];
+    internal readonly List<GachaButton> gachaButton = [];
     FriendPt FriendPtObj;
     PtExchange PtExchangeObj;
     BirthdayExchange BirthdayExchangeObj;
@@ -482,7 +483,16 @@ public sealed partial class Gacha3
                 continue;
             }
             position %= button.LabelAnimNames.Count;
-            button.PlayLabel(button.LabelAnimNames[position]);
+            var label = button.LabelAnimNames[position];
+            button.PlayLabel(label);
+            // A button with labels to cycle through fades each one in as it turns to it.
+            if (button.LabelAnimNames.Count > 1 && button.LabelCanvas(label) is { } canvas)
+                for (float time = 0; time < LabelFadeSeconds; time += App.Time.DeltaTime)
+                {
+                    canvas.Alpha = time / LabelFadeSeconds;
+                    yield return null;
+                }
+            button.LabelCanvas(label)?.Alpha = 1;
             yield return Wait.Seconds(LabelSeconds);
             position++;
         }

@@ -6,6 +6,12 @@ public sealed partial class Gacha3
     const float GoodsWidth = 192;
     const float GoodsHeight = 92;
 
+    /// <summary>The birthday label's plate, and where its number starts; three digits take the wider plate.</summary>
+    const float BirthdayPlateWidth = 130,
+        BirthdayPlateWideWidth = 148,
+        BirthdayNumberX = 39,
+        BirthdayNumberWideX = 48;
+
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
@@ -143,7 +149,7 @@ public sealed partial class Gacha3
                     )
                     .AtBottomRight(34, 14),
                 Kit.Area("Btn_Detail", 160, 56, Kit.Button("button_013_normal", "詳細", ButtonLook.Quiet).Fill())
-                    .AtBottomRight(274, 14)
+                    .AtBottomRight(34, 14)
                     .Hidden()
             )
             .At(199, 92);
@@ -235,7 +241,7 @@ public sealed partial class Gacha3
                         Price("PayDia", Kit.Picture("Icon", "ui/currency/gem", 24, 24), ink, "有償"),
                         Price("Dia", Kit.Picture("icon_000_kakinseki_gacha", "ui/currency/gem", 24, 24), ink),
                         Price("FP", Kit.Icon("icon_000_FP", "friends", 24).Tinted(ink), ink),
-                        Price("Multiple", Kit.Photo("Icon", 24, 24), ink),
+                        MultipleBlock(ink),
                         Kit.Label("Ticket/Text", "チケットを選ぶ", 20).Squeezed().Tinted(ink).AcrossBottom(30, 14, 14),
                         Kit.Label("onetime_day_free/txt_onetime_day_free_pass", "パスで無料", 20)
                             .Bold()
@@ -247,18 +253,44 @@ public sealed partial class Gacha3
                 .Fill(),
             Kit.Group(
                     "Labels",
-                    Kit.Tag("onetimeLimit", "1回限り", Theme.Warning, 120),
-                    Kit.Tag("Reset_5", "毎日5時に復活", Theme.Accent, 150),
-                    Kit.Tag("ExpirableTicket", "", Theme.Warning, 150),
-                    Kit.Tag("SRkakutei", "SR以上確定", Theme.Gold, 140),
-                    Kit.Tag("SSRkakutei", "SSR確定", Theme.Gold, 120),
-                    Kit.Tag("MemberBenefit", "パス特典", Theme.Accent, 120),
-                    Kit.Tag("BirthdayPoint", "", Theme.Gold, 120)
-                        .Holding(Kit.Photo("icon_Birthdayitem", 28, 28).AtLeft(6))
+                    Kit.Tag("onetimeLimit", "1回限り", Theme.Warning, 120).With(new CanvasGroup()),
+                    Kit.Tag("Reset_5", "毎日5時に復活", Theme.Accent, 150).With(new CanvasGroup()),
+                    Kit.Tag("ExpirableTicket", "", Theme.Warning, 150).With(new CanvasGroup()),
+                    Kit.Tag("SRkakutei", "SR以上確定", Theme.Gold, 140).With(new CanvasGroup()),
+                    Kit.Tag("SSRkakutei", "SSR確定", Theme.Gold, 120).With(new CanvasGroup()),
+                    Kit.Tag("MemberBenefit", "パス特典", Theme.Accent, 120).With(new CanvasGroup()),
+                    Kit.Area(
+                            "BirthdayPoint",
+                            BirthdayPlateWidth,
+                            32,
+                            Kit.Tag("label_066_normal", "", Theme.Gold, BirthdayPlateWidth).AtLeft(0),
+                            Kit.Photo("icon_Birthdayitem", 28, 28).AtLeft(6),
+                            Kit.Caption("txt_BirthdayPoint_Num")
+                                .Bold()
+                                .Squeezed()
+                                .Tinted(Color.White)
+                                .Sized(BirthdayPlateWidth - BirthdayNumberX - 6, 28)
+                                .AtLeft(BirthdayNumberX)
+                        )
+                        .With(new CanvasGroup())
                 )
                 .Sized(GoodsWidth, 32)
                 .AtTop(-18)
         );
+
+    /// <summary>A draw of as many as can be paid: how many, then the price.</summary>
+    static Node MultipleBlock(Color ink) =>
+        Kit.Row(
+                "Multiple",
+                4,
+                Kit.Label("txt_Count_Num", size: 24).Bold().Tinted(ink).Aligned(Alignment.Right).Sized(40, 30),
+                Kit.Label("txt_Count_Unit", size: 18).Tinted(ink).Aligned(Alignment.Left).Sized(70, 30),
+                Kit.Label("txt_Num", size: 20).Bold().Squeezed().Tinted(ink).Aligned(Alignment.Right).Sized(50, 30),
+                Kit.Photo("Icon", 22, 22)
+            )
+            .Sized(180, 30)
+            .AtBottom(12)
+            .Hidden();
 
     /// <summary>A price under a goods' name: its currency, then the amount.</summary>
     static Node Price(string name, Node icon, Color ink, string? caption = null) =>
@@ -303,7 +335,15 @@ public sealed partial class Gacha3
     static Node HistoryRow() =>
         Kit.Card(
                 "window_013_a",
-                Kit.CardIcon("Icon", "icon_002_charathum", "imgctl_006", 80).AtLeft(12),
+                Kit.Area(
+                        "Icon",
+                        80,
+                        80,
+                        Kit.Switcher("imgctl_base", 0, 0, "ui/frame/icon_base_card", "ui/frame/icon_base_item").Fill(),
+                        Kit.Photo("icon_002_charathum", 0, 0).Fill(4),
+                        Kit.RarityFrame("imgctl_006")
+                    )
+                    .AtLeft(12),
                 Kit.Label("txt_GachaTitle", size: 24).Bold().Squeezed().Aligned(Alignment.Left).Inset(108, 12, 20, 46),
                 Kit.Caption("txt_Info").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(108, 54, 380, 12),
                 Kit.Caption("txt_Date").Tinted(Theme.Quiet).Aligned(Alignment.Right).Inset(440, 54, 20, 12)

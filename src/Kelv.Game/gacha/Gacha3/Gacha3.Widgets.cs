@@ -27,6 +27,11 @@ public sealed partial class Gacha3
         public QRWCommonButton Btn_Detail { get; }
         public QRWCommonButton Btn_Bonus { get; }
         public Text Info { get; }
+        public Node Btn_Detail_Rect { get; }
+        public Vector2 Btn_Detail_DefaltPos { get; }
+
+        /// <summary>Where the detail button moves beside a shown bonus button; a layout value of this template.</summary>
+        public const float Btn_Detail_BonusPosX = -274;
 
         public MainArea(Node tf)
         {
@@ -38,6 +43,8 @@ public sealed partial class Gacha3
             Btn_Detail = tf.Get<QRWCommonButton>("Btn_Detail/button_013_normal");
             Btn_Bonus = tf.Get<QRWCommonButton>("Btn_Omake/button_094_normal");
             Info = tf.Get<Text>("Info/txt_Info");
+            Btn_Detail_Rect = tf.Get("Btn_Detail");
+            Btn_Detail_DefaltPos = Btn_Detail_Rect.AnchoredPosition;
             foreach (string look in Looks)
                 Btn_Bonus.Get<Text>($"Button/{look}/txt_Omake").Value = MasterData.Get().mUtility.omake;
         }
@@ -60,7 +67,17 @@ public sealed partial class Gacha3
             label_005.SetActive(!string.IsNullOrEmpty(text));
         }
 
-        public void SetBonusButtonActive(bool isActive) => tf.Get("Btn_Omake").SetActive(isActive);
+        /// <summary>The bonus button takes the corner; the detail button then stands beside it.</summary>
+        public void SetBonusButtonActive(bool isActive)
+        {
+            tf.Get("Btn_Omake").SetActive(isActive);
+            Btn_Detail_Rect.AnchoredPosition = isActive
+                ? Btn_Detail_DefaltPos with
+                {
+                    X = Btn_Detail_BonusPosX,
+                }
+                : Btn_Detail_DefaltPos;
+        }
     }
 
     /// <summary>The friend points held, beside the goods that cost them.</summary>
@@ -212,11 +229,45 @@ public sealed partial class Gacha3
                 labels.Get("BirthdayPoint")
             );
             expirableTicket.Get<Text>("Text").Value = MasterData.Get().mUtility.limited_ticket_scout;
+            (onetimeLimitCanvas, reset_5Canvas, expirableTicketCanvas, srCanvas, ssrCanvas, BenefitCanvas) = (
+                onetimeLimit.Get<CanvasGroup>(),
+                reset_5.Get<CanvasGroup>(),
+                expirableTicket.Get<CanvasGroup>(),
+                sr.Get<CanvasGroup>(),
+                ssr.Get<CanvasGroup>(),
+                Benefit.Get<CanvasGroup>()
+            );
+            BirthdayPointCanvas = BirthdayPoint.Get<CanvasGroup>();
             EachLook(face =>
             {
-                foreach (string block in (string[])["PayDia", "Dia", "FP", "Multiple"])
+                foreach (string block in (string[])["PayDia", "Dia", "FP"])
                     inks[face.Get<Text>($"{block}/Num")] = face.Get<Text>($"{block}/Num").Color;
             });
+            PayDiaTitle = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/PayDia/Caption"))];
+            PayDiaTitle.ForEach(title => inks[title] = title.Color);
+            PaydiaIcon = [.. Looks.Select(look => button.Base.Get<Image>($"Button/{look}/PayDia/Icon"))];
+            PayDiaNums = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/PayDia/Num"))];
+            Dias = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/Dia/Num"))];
+            kakinseki = [.. Looks.Select(look => button.Base.Get($"Button/{look}/Dia/icon_000_kakinseki_gacha"))];
+            MultipleIcon = [.. Looks.Select(look => button.Base.Get<RawImage>($"Button/{look}/Multiple/Icon"))];
+            MultipleCountNumText =
+            [
+                .. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/Multiple/txt_Count_Num")),
+            ];
+            MultipleCountUnitText =
+            [
+                .. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/Multiple/txt_Count_Unit")),
+            ];
+            MultipleUseNumText = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/Multiple/txt_Num"))];
+            rtraBirthdayPointLabel = BirthdayPoint.Get("label_066_normal");
+            txtBirthdayPointNum = BirthdayPoint.Get<Text>("txt_BirthdayPoint_Num");
+            rtraBirthdayPointNum = txtBirthdayPointNum.Node;
+            BirthdayIcon = BirthdayPoint.Get<RawImage>("icon_Birthdayitem");
+            BirthdayIconRect = BirthdayIcon.Node;
+            (BirthdayIconDefaultPosX, BirthdayIconDefaultSize) = (
+                BirthdayIconRect.AnchoredPosition.X,
+                BirthdayIconRect.SizeDelta
+            );
         }
 
         public Node tf { get; }
@@ -228,6 +279,32 @@ public sealed partial class Gacha3
         public Node ssr { get; }
         public Node Benefit { get; }
         public Node BirthdayPoint { get; }
+        public Shape reset_5_label => reset_5.Get<Shape>();
+        public CanvasGroup onetimeLimitCanvas { get; }
+        public CanvasGroup reset_5Canvas { get; }
+        public CanvasGroup expirableTicketCanvas { get; }
+        public CanvasGroup srCanvas { get; }
+        public CanvasGroup ssrCanvas { get; }
+        public CanvasGroup BenefitCanvas { get; }
+        public CanvasGroup BirthdayPointCanvas { get; }
+
+        /// <summary>The price texts of the paid and the other jewels, one in each look of the button.</summary>
+        public List<Text> PayDiaNums { get; }
+        public List<Text> PayDiaTitle { get; }
+        public List<Image> PaydiaIcon { get; }
+        public List<Text> Dias { get; }
+        public List<Node> kakinseki { get; }
+        public List<RawImage> MultipleIcon { get; }
+        public List<Text> MultipleCountNumText { get; }
+        public List<Text> MultipleCountUnitText { get; }
+        public List<Text> MultipleUseNumText { get; }
+        public Node rtraBirthdayPointLabel { get; }
+        public Node rtraBirthdayPointNum { get; }
+        public Text txtBirthdayPointNum { get; }
+        public RawImage BirthdayIcon { get; }
+        public Node BirthdayIconRect { get; }
+        public float BirthdayIconDefaultPosX { get; }
+        public Vector2 BirthdayIconDefaultSize { get; }
 
         /// <summary>The labels that the button shows one after the other.</summary>
         public List<LabelAnim> LabelAnimNames { get; } = [];
@@ -241,12 +318,35 @@ public sealed partial class Gacha3
 
         public void SetButton(SimpleFunc func) => button.Base.SetOnClick(func);
 
+        public void SetPayDiaNums(string text) => PayDiaNums.ForEach(number => number.Value = text);
+
+        /// <summary>The jewel price; a price in friend points goes without the jewel mark.</summary>
+        public void SetDia(string text, bool isFriend)
+        {
+            Dias.ForEach(number => number.Value = text);
+            kakinseki.ForEach(icon => icon.SetActive(!isFriend));
+        }
+
+        /// <summary>A size below 1 keeps the birthday item icon's own size.</summary>
+        public void SetIconSize(int size, int offsetX)
+        {
+            BirthdayIconRect.SizeDelta = size < 1 ? BirthdayIconDefaultSize : new(size, size);
+            BirthdayIconRect.AnchoredPosition = BirthdayIconRect.AnchoredPosition with
+            {
+                X = BirthdayIconDefaultPosX + offsetX,
+            };
+        }
+
         /// <summary>Shows the label of one state, or none for the default state.</summary>
         public void PlayLabel(LabelAnim label)
         {
             foreach (var (state, node) in LabelNodes())
                 node.SetActive(state == label);
         }
+
+        /// <summary>The label of a state, faded in when the button turns to it; none for the default state.</summary>
+        public CanvasGroup? LabelCanvas(LabelAnim label) =>
+            LabelNodes().FirstOrDefault(entry => entry.Item1 == label).Item2?.Get<CanvasGroup>();
 
         IEnumerable<(LabelAnim, Node)> LabelNodes() =>
             [
@@ -274,6 +374,13 @@ public sealed partial class Gacha3
                 text.Value = price;
                 text.Color = outline ?? inks[text];
             });
+
+        /// <summary>A daily draw already made today: the button and its daily label go grey.</summary>
+        void GreyOut()
+        {
+            EachLook(face => face.Get<Shape>().Color = Grey);
+            reset_5_label.Color = Grey;
+        }
 
         /// <summary>For goods that cost nothing, or whose price the tutorial or a pass pays.</summary>
         void FreeText(bool isDrawable) =>
@@ -318,16 +425,21 @@ public sealed partial class Gacha3
             var user = UserData.Get();
             LabelAnimNames.Clear();
             foreach (var (_, node) in LabelNodes().Append((LabelAnim.LABEL_ANIM_DEFAULT, Benefit)))
+            {
                 node.SetActive(false);
+                node.LocalScale = Vector3.One;
+                node.Get<CanvasGroup>().Alpha = 1;
+            }
             CampaignAnim = false;
             EachLook(face =>
             {
                 foreach (string block in (string[])["PayDia", "Dia", "FP", "onetime_day_free", "Multiple", "Ticket"])
                     face.Get(block).SetActive(false);
                 face.Get<Text>("Name").Value = master.name;
-                face.Get<Text>("Dia/Num").Value = face.Get<Text>("PayDia/Num").Value = "";
                 face.Get<Shape>().Color = Color.White;
             });
+            SetDia("", isFriend: false);
+            SetPayDiaNums("");
             button.change(GachaPlate.TYPE.ONCE);
             bool isPriceShown = true;
             bool isDrawable = user.checkGachaInfo(master.goods_id);
@@ -342,18 +454,19 @@ public sealed partial class Gacha3
             {
                 button.change(master.LotCount == 1 ? GachaPlate.TYPE.ONCE : GachaPlate.TYPE.TEN_TIMES_A_DAY);
                 LabelAnimNames.Add(LabelAnim.LABEL_ANIM_RESET_5);
+                reset_5_label.Color = Color.White;
                 if (master.goods_id == DailyScout.NORMALSCOUT)
                 {
                     button.change(GachaPlate.TYPE.FREE_TEN_TIMES_A_DAY);
                     if (!isDrawable)
-                        EachLook(face => face.Get<Shape>().Color = Grey);
+                        GreyOut();
                 }
                 if (master.goods_id == DailyScout.JEWELSCOUT)
                 {
                     if (isPass)
                         button.change(GachaPlate.TYPE.FREE_ONCE_A_DAY);
                     if (!isDrawable)
-                        EachLook(face => face.Get<Shape>().Color = Grey);
+                        GreyOut();
                 }
                 if (isPass)
                 {
@@ -402,6 +515,9 @@ public sealed partial class Gacha3
                 {
                     float g = master.goods_id == DailyScout.JEWELSCOUT && !isDrawable ? 0.5f : 1;
                     ShowPrice("PayDia", $"{master.PriceRM}", g < 1 ? Theme.Quiet : null);
+                    var shade = new Color(g, g, g, 1);
+                    PayDiaTitle.ForEach(title => title.Color = g < 1 ? Theme.Quiet : inks[title]);
+                    PaydiaIcon.ForEach(icon => icon.Color = shade);
                 }
                 if (master.LotCount is 30 or 10 or 1)
                     button.change(
@@ -444,12 +560,22 @@ public sealed partial class Gacha3
             {
                 if (master.bd_item_id > 0)
                 {
-                    var icon = BirthdayPoint.Get<RawImage>("icon_Birthdayitem");
-                    gacha3.LoadAddressableItemIcon(gacha3.m_GachaSvrAssetMgr, icon, master.bd_item_id);
+                    BirthdayIcon.Texture = Util.LoadDefaultSprite().Texture;
+                    if (MasterData.Get().mGachaCase?.Get(master.gacha_id) is { } gachaCase)
+                        SetIconSize(gachaCase.bd_item_small_size, gachaCase.bd_item_small_offset_x);
+                    gacha3.LoadAddressableItemIcon(gacha3.m_GachaSvrAssetMgr, BirthdayIcon, master.bd_item_id);
                     if (GetButtonState(master) != BTN_STATE.NONE)
                     {
                         LabelAnimNames.Add(LabelAnim.LABEL_ANIM_GET_POINT);
-                        BirthdayPoint.Get<Text>("Text").Value = $"+{master.bd_item_qty}";
+                        txtBirthdayPointNum.Value = $"+{master.bd_item_qty}";
+                        bool isWide = master.bd_item_qty > 99;
+                        float width = isWide ? BirthdayPlateWideWidth : BirthdayPlateWidth;
+                        float x = isWide ? BirthdayNumberWideX : BirthdayNumberX;
+                        rtraBirthdayPointLabel.SizeDelta = rtraBirthdayPointLabel.SizeDelta with { X = width };
+                        // The label stays centred over its button whichever plate it takes.
+                        BirthdayPoint.SizeDelta = BirthdayPoint.SizeDelta with { X = width };
+                        rtraBirthdayPointNum.AnchoredPosition = rtraBirthdayPointNum.AnchoredPosition with { X = x };
+                        rtraBirthdayPointNum.SizeDelta = rtraBirthdayPointNum.SizeDelta with { X = width - x - 6 };
                     }
                 }
             }
@@ -462,26 +588,41 @@ public sealed partial class Gacha3
         /// <summary>The goods that draw as many times as the player can afford.</summary>
         public void SetGachaMax(Gacha3 parent, MGachaGoods.One master)
         {
+            var placeholder = Util.LoadDefaultSprite().Texture;
             if (!master.IsGachaMaxLotCountType)
             {
-                EachLook(face => face.Get<Text>("Multiple/Num").Value = "");
+                EachLook(face => face.Get("Multiple").SetActive(false));
+                MultipleIcon.ForEach(icon => icon.Texture = placeholder);
+                foreach (var text in MultipleCountNumText.Concat(MultipleCountUnitText).Concat(MultipleUseNumText))
+                    text.Value = "";
                 return;
             }
-            string count = $"{master.LotCount}";
-            string price = master.IsFP ? $"{master.Price}Pt" : $"{master.Price}";
-            button.change(GachaPlate.TYPE.MULTIPLE_TIMES);
             EachLook(face =>
             {
                 foreach (string block in (string[])["PayDia", "Dia", "FP", "onetime_day_free"])
                     face.Get(block).SetActive(false);
                 face.Get("Multiple").SetActive(true);
-                face.Get<Text>("Multiple/Num").Value = $"{count}回 {price}";
-                parent.LoadAddressableTexture(
-                    parent.m_GachaSvrAssetMgr,
-                    face.Get<RawImage>("Multiple/Icon"),
-                    master.IconAddress
-                );
             });
+            SetDia("", isFriend: false);
+            SetPayDiaNums("");
+            button.change(GachaPlate.TYPE.MULTIPLE_TIMES);
+            foreach (var icon in MultipleIcon)
+            {
+                icon.Texture = placeholder;
+                parent.LoadAddressableTexture(parent.m_GachaSvrAssetMgr, icon, master.IconAddress);
+            }
+            string count = $"{master.LotCount}";
+            // Two digits are drawn wide and spaced out; three or more are pressed together to fit.
+            bool isShort = count.Length <= 2;
+            foreach (var text in MultipleCountNumText)
+            {
+                text.Value = count;
+                text.Node.LocalScale = new(isShort ? 1.45f : 1.15f, 1, 1);
+                text.LetterSpacing = isShort ? 5 : -3;
+            }
+            MultipleCountUnitText.ForEach(text => text.Value = "<size=\"30\">回</size>スカウト");
+            string price = master.IsFP ? $"{master.Price}Pt" : $"{master.Price}";
+            MultipleUseNumText.ForEach(text => text.Value = price);
         }
     }
 

@@ -102,7 +102,8 @@ public sealed partial class QuestDetail
     {
         yield return Wait.Seconds(GuideDelay);
         yield return Point(Tutorial.FacialMessage.CONCERT_6, m_PredictionRankObj, copies =>
-            CreateNavigationNoticeArea(copies[0], 20, 60, 195, 60)
+            // An even margin: this box already spans the column, and the wide right margin ran off the screen.
+            CreateNavigationNoticeArea(copies[0], 16, 16, 16, 16)
         );
         yield return HowToPlayStep(Tutorial.HowTo.CONCERT_START_2);
         yield return Wait.Seconds(0.2f);

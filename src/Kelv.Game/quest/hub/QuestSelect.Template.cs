@@ -12,7 +12,7 @@ public sealed partial class QuestSelect
     static readonly Entry[] Entries =
     [
         new("MainQuestButton", "book", "メインクエスト", "灯ノ浦の物語を進める"),
-        new("LocalQuestButton", "link", "まちかどクエスト", "港町のあちこちで演奏する"),
+        new("LocalQuestButton", "link", "ご当地クエスト", "港町のあちこちで演奏する"),
         new("EventQuestButton", "sparkle", "イベントクエスト", "期間限定のステージ"),
         new("PointShopButton", "shop", "ポイント交換所", "集めたポイントを品物に"),
     ];

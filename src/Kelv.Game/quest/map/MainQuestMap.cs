@@ -20,10 +20,12 @@ public sealed partial class MainQuestMap : SubScene
     }
 
     Camera m_UICamera;
+    Camera m_CharaCamera;
     CanvasGroup m_BgCanvasGroup;
     CanvasGroup m_MapCanvasGroup;
     Node m_MapRect;
     Animator m_MapFadeAnim;
+    Node m_ScrollObj;
     CanvasGroup m_ScrollCanvasGroup;
     Animator m_ScrollFadeAnim;
     ScrollView m_ScrollRect;
@@ -41,7 +43,36 @@ public sealed partial class MainQuestMap : SubScene
     int m_SelectStage;
     readonly Dictionary<int, Node> m_WorldMapPoint = [];
     readonly List<int> m_StageList = [];
-    readonly List<Node> m_StageListNode = [];
+    readonly List<StageListNode> m_StageListNode = [];
+    Animator? m_MapPointSpine;
+
+    /// <summary>One chapter's row: its plain form, and the focus form that marks the current chapter.</summary>
+    sealed class StageListNode
+    {
+        public readonly Node m_Node;
+        public int m_StageID;
+        public readonly QRWCommonButton m_Button;
+        public readonly Node m_List;
+        public readonly Text m_ListText;
+        public readonly RawImage m_ListBanner;
+        public readonly Node m_Focus;
+        public readonly Text m_FocusText;
+        public readonly RawImage m_FocusBanner;
+        public readonly Node m_MainQuestCampaignObj;
+
+        public StageListNode(Node row)
+        {
+            m_Node = row;
+            m_Button = row.Get<QRWCommonButton>("Button");
+            m_List = row.Get("Button/Button/List");
+            m_ListText = m_List.Get<Text>("StageText");
+            m_ListBanner = m_List.Get<RawImage>("Banner");
+            m_Focus = row.Get("Button/Button/Focus");
+            m_FocusText = m_Focus.Get<Text>("StageText");
+            m_FocusBanner = m_Focus.Get<RawImage>("Banner");
+            m_MainQuestCampaignObj = row.Get("Button/parts_marker_campaign");
+        }
+    }
 
     static UserData User => UserData.Get();
 
@@ -49,10 +80,11 @@ public sealed partial class MainQuestMap : SubScene
     {
         m_QuestSvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
         m_UICamera = Get<Camera>("Camera/UICamera");
+        m_CharaCamera = Get<Camera>("Camera/CharaCamera");
         m_BgCanvasGroup = Get<CanvasGroup>("UICanvas/Bg");
         m_MapRect = Get("UICanvas/SafeArea/Map");
         (m_MapCanvasGroup, m_MapFadeAnim) = (m_MapRect.Get<CanvasGroup>(), m_MapRect.Get<Animator>());
-        var window = Get("UICanvas/SafeArea/ScrollWindow");
+        var window = m_ScrollObj = Get("UICanvas/SafeArea/ScrollWindow");
         (m_ScrollCanvasGroup, m_ScrollFadeAnim) = (window.Get<CanvasGroup>(), window.Get<Animator>());
         m_ScrollRect = window.Get<ScrollView>("Scroll");
         m_ContentRect = window.Get("Scroll/Content");
@@ -72,7 +104,7 @@ public sealed partial class MainQuestMap : SubScene
     {
         m_BaseDepth = depth;
         m_UICamera.Depth += depth;
-        Get<Camera>("Camera/CharaCamera").Depth += depth;
+        m_CharaCamera.Depth += depth;
     }
 
     public void SetPrevSceneFadeOut(IEnumerator? fadeOut) => m_PrevSceneFadeOut = fadeOut;
@@ -131,40 +163,38 @@ public sealed partial class MainQuestMap : SubScene
         );
         foreach (int stageId in m_StageList)
         {
-            var row = StageListTemplate.Instantiate(m_ContentRect);
+            var node = new StageListNode(StageListTemplate.Instantiate(m_ContentRect));
             var shown = master.mMainQuest.Get(stageId) is { hard_base_stage: > 0 } hard
                 ? master.mMainQuest.Get(hard.hard_base_stage)!
                 : master.mMainQuest.Get(stageId)!;
             bool isCurrent = stageId == User.m_SelectStage;
-            var list = row.Get("Button/Button/List");
-            var focus = row.Get("Button/Button/Focus");
-            list.SetActive(!isCurrent);
-            focus.SetActive(isCurrent);
-            var form = isCurrent ? focus : list;
-            form.Get<RawImage>("Banner").Texture = null;
+            node.m_List.SetActive(!isCurrent);
+            node.m_Focus.SetActive(isCurrent);
+            var (banner, text) = isCurrent
+                ? (node.m_FocusBanner, node.m_FocusText)
+                : (node.m_ListBanner, node.m_ListText);
+            banner.Texture = null;
             m_QuestSvrAssetMgr.LoadTexture(
                 m_Reserve,
                 Address.MainQuestMapBanner(shown.stage_id),
-                form.Get<RawImage>("Banner"),
+                banner,
                 m_StageListNode.Count + 1
             );
-            form.Get<Text>("StageText").Value = $"{shown.stage_id}章　{shown.name}";
-            row.Get("Button/parts_marker_campaign")
-                .SetActive(TemporaryData.Get().IsQuestCampaign(QuestType.Main, stageId));
-            var button = row.Get<QRWCommonButton>("Button");
-            button.SetScrollRect(m_ScrollRect);
-            button.SetDragDistance(true, 20);
-            int id = stageId;
-            button.SetOnClick(() => (m_SelectStage, m_MainExec) = (id, MainExec.SELECT_STAGE));
-            row.Name = $"Stage_{stageId}";
-            m_StageListNode.Add(row);
+            text.Value = $"{shown.stage_id}章　{shown.name}";
+            node.m_MainQuestCampaignObj.SetActive(TemporaryData.Get().IsQuestCampaign(QuestType.Main, stageId));
+            node.m_Button.SetScrollRect(m_ScrollRect);
+            node.m_Button.SetDragDistance(true, 20);
+            node.m_StageID = stageId;
+            node.m_Button.SetOnClick(() => (m_SelectStage, m_MainExec) = (node.m_StageID, MainExec.SELECT_STAGE));
+            node.m_Node.Name = $"Stage_{stageId}";
+            m_StageListNode.Add(node);
         }
     }
 
     void ReleaseStageScroll()
     {
         m_StageList.Clear();
-        m_StageListNode.ForEach(row => row.Destroy());
+        m_StageListNode.ForEach(row => row.m_Node.Destroy());
         m_StageListNode.Clear();
     }
 
@@ -192,6 +222,11 @@ public sealed partial class MainQuestMap : SubScene
             here.SetActive(true);
             if (here.Find("PlayerPos") is { } position)
                 CreatePlayerSpine(position);
+            if (here.Find("Marker") is { } marker)
+            {
+                marker.SetActive(false);
+                m_MapPointSpine = marker.Get<Animator>();
+            }
         }
     }
 
@@ -206,8 +241,23 @@ public sealed partial class MainQuestMap : SubScene
             return;
         var holder = position.Get("Figure").Scaled(FigureScale);
         m_PlayerSpine = SpineControl.CreateCostume(holder, 0, User.EquipPlayerAvatarSD);
-        m_PlayerSpine.m_Spine.Play(SpineMotion.Body.idle, loop: true).SetFace(SpineMotion.Face.f_default);
-        m_PlayerSpine.m_Spine.SetShadowActive(false);
+        var figure = m_PlayerSpine.m_Spine;
+        figure.Play(SpineMotion.Body.start, loop: false, 0).SetFace(SpineMotion.Face.f_default).SetEyeAnim(false);
+        figure.SetShadowActive(false);
+        StartRoutine(SettleFigure(figure));
+    }
+
+    const float FigureMixSeconds = 0.2f;
+
+    /// <summary>After its greeting the figure stands still and quiet at its point.</summary>
+    static IEnumerator SettleFigure(KelvSpine figure)
+    {
+        yield return Wait.Until(figure.IsPlayEnd);
+        figure
+            .Play(SpineMotion.Body.idle, loop: true, FigureMixSeconds)
+            .SetFace(SpineMotion.Face.f_default)
+            .SetEyeAnim(false)
+            .SetMouthAnim(false);
     }
 
     void ReleasePlayerSpine()
@@ -216,10 +266,19 @@ public sealed partial class MainQuestMap : SubScene
         m_PlayerSpine = null;
     }
 
+    /// <summary>The current chapter's marker springs up once, then keeps pulsing.</summary>
     void StartAreaAnimation()
     {
-        foreach (var point in m_WorldMapPoint.Values.Where(point => point.ActiveSelf))
-            point.Find<Animator>("Marker")?.Play("spi_start");
+        if (m_MapPointSpine is null)
+            return;
+        m_MapPointSpine.Node.SetActive(true);
+        StartRoutine(MarkerMotion(m_MapPointSpine));
+
+        static IEnumerator MarkerMotion(Animator marker)
+        {
+            yield return marker.PlayToEnd("spi_start");
+            marker.Play("spi_loop");
+        }
     }
 
     IEnumerator MainStep()
@@ -306,10 +365,14 @@ public sealed partial class MainQuestMap : SubScene
 
     IEnumerator NextChapterNavigation()
     {
-        if (m_StageListNode.FirstOrDefault(row => row.Name == $"Stage_{NextChapter}") is not { } row)
+        if (m_StageListNode.FirstOrDefault(row => row.m_StageID == NextChapter) is not { } row)
             yield break;
-        var copy = row.Get("Button").Clone(m_ContentDummyRect);
-        copy.Position = row.Get("Button").Position;
+        var button = row.m_Button.Node;
+        (m_ContentDummyRect.Position, m_ContentDummyRect.Size) = (m_ContentRect.Position, m_ContentRect.Size);
+        var copy = button.Clone(m_ContentDummyRect);
+        // The button stretches across its row; under the dummy rect it would stretch across the whole list.
+        copy.Size = button.Size;
+        copy.Position = button.Position;
         CreateNavigation(m_UICamera, copy, worldPositionStays: true, existMask: true);
         SetNavigationArrowAt(copy);
         bool pressed = false;

@@ -128,16 +128,15 @@ public sealed partial class MainQuestTop
                 button.Holding(
                     Kit.Badge("icon_new", "NEW", width: 60).AtTopRight(-8, -10).Hidden(),
                     Kit.Icon("icon_heart", "heart", 28).Tinted(Theme.Warning).AtTopLeft(-6, -8).Hidden(),
-                    new Node(
-                        "Trust",
-                        Kit.Row(
-                            "txt_TrustNum",
-                            2,
-                            Enumerable.Range(1, 5).Select(n => Kit.Caption($"{n}").Sized(16, 20))
+                    Kit.Box(
+                            "Trust",
+                            Theme.Pill,
+                            Kit.Icon("Heart", "heart", 18).Tinted(Theme.Warning).AtLeft(10),
+                            Kit.Caption("Label", "信頼度").Tinted(Theme.Paper).Sized(64, 24).AtLeft(30),
+                            Kit.Caption("txt_TrustNum").Bold().Tinted(Theme.GoldLight).Sized(40, 24).AtRight(10)
                         )
-                    )
-                        .Sized(100, 20)
-                        .AtBottom(-18)
+                        .Sized(150, 28)
+                        .AtBottom(-20)
                         .Hidden()
                 )
             );

@@ -161,6 +161,10 @@ public sealed partial class MainQuestTop
     {
         if (m_NodeObj.Find(area) is not { } point)
             yield break;
+        // A belt dragged before the lesson began would leave the pointed copy out of view, and the player stuck.
+        m_ScrollRect.StopMovement();
+        if (m_ScrollBarObj.ActiveSelf)
+            m_ScrollRect.HorizontalPosition = 1;
         m_ContentDummyRect.Position = m_ScrollContent.Position;
         m_ContentDummyRect.Size = m_ScrollContent.Size;
         var copy = point.m_Obj.Clone(m_ContentDummyRect);
@@ -245,7 +249,8 @@ public sealed partial class MainQuestTop
         var button = m_WorldMapButton.Node;
         var copy = button.Clone(button.Parent);
         var veil = button.Add(new CanvasGroup { Alpha = 0 });
-        yield return WaitForNavigationTap(copy, null, -240, 0, 0, 0, 0);
+        // Straight below the button: this layout has nothing there, and 240 to its left pointed at the bare sky.
+        yield return WaitForNavigationTap(copy, null, 0, 0, 0, 0, 0);
         PlaySe(Sound.Se.CATEGORY_OK);
         copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         ReleaseNavigation();

@@ -1,3 +1,5 @@
+using static KelvApp.MMission.Transition;
+
 namespace KelvApp;
 
 // The walk button, the visit labels of concert points, the event panel and its links: the parts of other areas.
@@ -18,64 +20,146 @@ public sealed partial class MainQuestTop
         m_WalkNewIcon = walk.Get("icon_new");
         m_WalkHeartIcon = walk.Get("icon_heart");
         m_WalkTrust = walk.Get("Trust");
+        m_WalkHeartPos = m_WalkHeartIcon.AnchoredPosition;
         m_WalkSpineCanvasGroup.Alpha = 1;
     }
 
-    /// <summary>A stage has a walk when its chapter has a street to walk, or its event has one.</summary>
-    bool IsExistWalk() =>
-        !Tutorial.SealWalk
-        && (
-            m_MainQuest.type == QuestType.Main && m_MainQuest.hard_base_stage < 1 && m_MainQuest.walk_trust > 0
-            || IsEventStage && Master.mEventList?.Get(m_MainQuest.event_id) is { exist_walk: true }
-        );
+    /// <summary>Story type of the walk's date stories.</summary>
+    const int WalkStoryType = 60;
 
-    WalkScene.WalkCharaList? m_WalkCast;
+    /// <summary>How far the heart sits lower while the new mark is shown.</summary>
+    // Measured from the template's own place for the heart rather than as fixed heights, which belong to another frame.
+    const float WalkHeartDropBesideNew = 19;
 
-    /// <summary>Draws the cast of the next walk, so that the button can show its reward and date marks.</summary>
-    void SetWalkChara()
+    Vector2 m_WalkHeartPos;
+
+    bool IsExistWalk() => IsExistWalk(m_MainQuest, User.m_SelectStage);
+
+    /// <summary>A stage has a walk when its street has rooms; a hard stage only as an event's.</summary>
+    internal static bool IsExistWalk(MMainQuest.One quest, int stage)
     {
-        m_WalkCast = new WalkScene.WalkCharaList();
-        m_WalkCast.SetCharaList2(WalkChapter(), false, 0, false);
+        bool isEvent = quest.event_id > 0;
+        if (Tutorial.SealWalk)
+            return false;
+        if (quest.hard_base_stage != 0 && (!isEvent || Tutorial.SealDualRevivalEvent))
+            return false;
+        if (isEvent && Master.mEventList?.Get(quest.event_id) is not { exist_walk: true })
+            return false;
+        return Master.mWalkMap.GetChapterList(stage).Count > 0;
     }
 
+    /// <summary>Never shown: it only draws the cast of the next walk, for the button's marks and the walk itself.</summary>
+    readonly WalkScene.WalkCharaList m_WalkCast = new();
+
+    /// <summary>The cast of the next walk, room by room.</summary>
+    List<List<WalkScene.SetCharaOne>> setCharaOnes_ = [];
+
+    void SetWalkChara()
+    {
+        m_WalkCast.SetCharaList2(WalkChapter(), false, 0, false);
+        setCharaOnes_ = m_WalkCast.setCharaOnes;
+    }
+
+    /// <summary>The street of the stage, or of its normal stage when the stage has none of its own.</summary>
     int WalkChapter() =>
-        Master.mWalkMap.GetChapterList(User.m_SelectStage).Count > 0 ? User.m_SelectStage
-        : m_MainQuest.hard_base_stage > 0 ? m_MainQuest.hard_base_stage
-        : User.m_SelectStage;
+        Tutorial.SealDualRevivalEvent || Master.mWalkMap.GetChapterList(User.m_SelectStage).Count == 0
+            ? Master.mMainQuest.ConvertNormalStage(User.m_SelectStage)
+            : User.m_SelectStage;
+
+    bool CheckWalkItem() => CheckWalkItem(setCharaOnes_, User.m_SelectStage);
+
+    bool CheckWalkDate() => CheckWalkDate(setCharaOnes_, User.m_SelectStage);
+
+    /// <summary>Someone in the street still holds an item that the stage's fans have earned.</summary>
+    internal static bool CheckWalkItem(List<List<WalkScene.SetCharaOne>> rooms, int stage)
+    {
+        int rate = Util.Floor(User.GetStageFanCompleteRate(stage) * 100);
+        return rooms
+            .SelectMany(room => room)
+            .Any(one =>
+                one.id > 0
+                && Master.mWalkCharaSet.Get(one.id) is { item_id: > 0 } row
+                && rate >= row.fan
+                && !User.ChackWalkItemGet(row.id)
+            );
+    }
+
+    /// <summary>Someone in the street is close enough for an unread date story of this stage.</summary>
+    internal static bool CheckWalkDate(List<List<WalkScene.SetCharaOne>> rooms, int stage)
+    {
+        if (stage > 200000)
+            return false;
+        return rooms
+            .SelectMany(room => room)
+            .Any(one =>
+                User.GetCharaStartusTrustLv(one.chara_id) >= 2 * stage - 1
+                && int.TryParse($"{one.id}{stage:d2}00", out int story)
+                && Master.mStorySubEventData.ContainKey(WalkStoryType, story)
+                && !User.IsReadStory(WalkStoryType, story)
+            );
+    }
 
     void UpdateWalkData()
     {
-        m_WalkNewIcon.SetActive(m_WalkCast?.ItemGetCheck() == true);
-        m_WalkHeartIcon.SetActive(
-            m_WalkCast?.setCharaOnes.Any(room =>
-                room.Any(entry => entry.id >= 0 && WalkScene.HasDateEvent(entry.id, User.m_SelectStage))
-            ) == true
-        );
-        m_WalkTrust.SetActive(false);
+        bool hasItem = CheckWalkItem();
+        m_WalkNewIcon.SetActive(hasItem);
+        Util.Tr("CheckWalkItem__" + hasItem);
+
+        bool hasDate = CheckWalkDate();
+        if (hasDate)
+            m_WalkHeartIcon.AnchoredPosition = m_WalkHeartPos with
+            {
+                Y = m_WalkHeartPos.Y - (hasItem ? WalkHeartDropBesideNew : 0),
+            };
+        m_WalkHeartIcon.SetActive(hasDate);
+        Util.Tr("CheckWalkDate_" + hasDate);
+
+        int trust = m_MainQuest.walk_trust;
+        m_WalkTrust.SetActive(trust > 0);
+        if (trust > 0)
+            m_WalkTrust.Get<Text>("txt_TrustNum").Value = $"{trust}";
     }
 
+    /// <summary>The walk, from the button or from a mission's jump, which neither sounds nor clears the jump.</summary>
     IEnumerator WalkStep()
     {
+        if (JumpData.MissionPoint() != WALK)
+        {
+            JumpData.ResetMission();
+            PlaySe(Sound.Se.CATEGORY_OK);
+            if (m_Common is not null)
+                yield return m_Common.HeaderLeftAnimOUT2();
+        }
+        StartRoutine(FadeOut());
+        var sound = Sound.Get();
+        yield return sound.FadeOutBgm(Sound.FADEOUT_BGM);
+        sound.SetVolumeBgm(User.config.bgm_volume);
+
         var walk = CreateSubScene<WalkScene>();
-        walk.chapter_id = WalkChapter();
-        walk.SetList(m_WalkCast?.setCharaOnes, null);
+        int chapter = WalkChapter();
+        Util.Tr("WalkStep_chapter_id=" + chapter);
+        walk.chapter_id = chapter;
+        walk.SetList(setCharaOnes_, null);
         yield return walk.Drive();
         m_CommonStatus = walk.m_CommonStatus;
         ReleaseSubScene(walk);
-        SetWalkChara();
-        UpdateWalkData();
+        if (IsExistWalk())
+        {
+            SetWalkChara();
+            UpdateWalkData();
+        }
+        m_MainExec = MainExec.NONE;
         if (m_CommonStatus != 0)
             yield break;
-        m_Common?.SetActiveHeader(true);
+        sound.PlayBgm(m_MainQuest.bgm, true);
         SetTitle();
-        Sound.Get().PlayBgm(m_MainQuest.bgm, true);
-        yield return Root.Get().FadeIn();
+        yield return FadeIn();
     }
 
     void UpdateVisitIcon()
     {
         foreach (var label in m_ServiceTime)
-            User.SetEventServiceTimeObj(User.m_SelectStage, label.m_Obj, label.m_VisitTimeText);
+            User.SetEventServiceTimeObj(m_CreateedMapPointStageID, label.m_Obj, label.m_VisitTimeText);
     }
 
     IEnumerator EventTradeStep() =>

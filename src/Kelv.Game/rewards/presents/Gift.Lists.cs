@@ -2,7 +2,8 @@ namespace KelvApp;
 
 public sealed partial class Gift
 {
-    static readonly Vector2 TutorialRowPointer = new(271, 88);
+    /// <summary>The lesson's pointer, from the centre of the button it points at.</summary>
+    static readonly Vector2 TutorialPointerAbove = new(0, 64);
 
     /// <summary>Row objects by pool slot, made when the list makes its rows.</summary>
     readonly Dictionary<int, GiftNodeOne> Nodes = [];
@@ -164,8 +165,10 @@ public sealed partial class Gift
         var source = TutoCopyNode!;
         var holder = TutoCanvas.Get("Copy");
         var copy = source.Clone(holder);
-        copy.Position = source.Position;
         copy.LocalScale = Vector3.One;
+        // The row stretches across the list, so under the full-screen holder its copy would be wider than the row.
+        copy.Size = source.Size;
+        copy.Position = source.Position;
         TutoCopyParent = copy;
         var info = giftBoxListInfos_[TutoCopySelectID];
         info.LoadTexture(
@@ -175,12 +178,22 @@ public sealed partial class Gift
             copy.Get<ImageControl>("window_005_a/Icon/icon_000_present/Rarity")
         );
         int index = TutoCopySelectID;
-        copy.Get<QRWCommonButton>("window_005_a/Btn_Recieve/button_008_normal")
-            .SetOnClick(() => (receiveGiftIndex_, topExec_) = (index, TopExec.ONE_RECIEVE));
+        var receive = copy.Get<QRWCommonButton>("window_005_a/Btn_Recieve/button_008_normal");
+        receive.SetOnClick(() => (receiveGiftIndex_, topExec_) = (index, TopExec.ONE_RECIEVE));
         source.SetActive(false);
+        PointTutorialAt(receive.Node);
+    }
+
+    /// <summary>
+    /// Shows the lesson's pointer over a button. It is placed by the button itself, wherever this layout puts it: the
+    /// fixed places of the pointer pointed at the middle of the row and beside the result's OK.
+    /// </summary>
+    void PointTutorialAt(Node button)
+    {
         var pointer = TutoCanvas.Get("tuto_push");
         pointer.SetActive(true);
-        pointer.AnchoredPosition = TutorialRowPointer;
+        pointer.Position = button.ToWorld(new(button.Rect.Center, 0));
+        pointer.AnchoredPosition += TutorialPointerAbove;
     }
 
     /// <summary>The receive undoes the lesson's copy of the row.</summary>

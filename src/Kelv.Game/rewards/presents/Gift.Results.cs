@@ -4,7 +4,6 @@ public sealed partial class Gift
 {
     const int ResultPoolSize = 15;
     const int MostStars = 7;
-    static readonly Vector2 TutorialOkPointer = new(-156, -162);
 
     sealed record ResultWindows(Node Single, Node All, Node NoGet);
 
@@ -44,7 +43,8 @@ public sealed partial class Gift
         yield return DialogAnim(shown.Get<Animator>(), shown);
         if (TutoDialogParent is not null)
         {
-            var ok = shown.Get("Btn_OK");
+            // The lesson lifted the button out of the window, above the mask.
+            var ok = TutoCanvas.Get("Mask/Btn_OK");
             ok.SetParent(TutoDialogParent, keepWorld: true);
             TutoDialogParent = null;
             TutoCanvas.Get("tuto_push").SetActive(false);
@@ -151,11 +151,9 @@ public sealed partial class Gift
             TutoCanvas.SetActive(true);
             TutoCanvas.Get("Copy").SetActive(true);
             TutoCanvas.Get("Mask").SetActive(true);
-            var pointer = TutoCanvas.Get("tuto_push");
-            pointer.SetActive(true);
-            pointer.AnchoredPosition = TutorialOkPointer;
             TutoDialogParent = ok.Parent;
             ok.SetParent(TutoCanvas.Get("Mask"), keepWorld: true);
+            PointTutorialAt(ok);
         }
         return window;
     }

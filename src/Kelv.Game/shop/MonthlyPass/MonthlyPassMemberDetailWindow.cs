@@ -16,10 +16,45 @@ public sealed partial class MonthlyPassMemberDetailWindow : OverlayScreen
 
     MainExec m_MainExec;
     List<MHelpContens.One> ContentItems = [];
-    readonly FlexibleScrollView Questions = new();
-    readonly HashSet<int> openNodes = [];
+    readonly LeftList Content = new();
     int? SelectContentIndex;
     bool bOpenContent;
+    float ScrollTime = NODE_OPEN_TIME_MAX;
+    float ScrollStart;
+    float ScrollGoal;
+
+    /// <summary>The list of questions, with one node for each.</summary>
+    sealed class LeftList
+    {
+        public Node? ScrollObj;
+        public FlexibleScrollView Questions { get; } = new();
+        public List<NodeContents> Nodes { get; } = [];
+    }
+
+    /// <summary>One question: open with its answer and a close button, or closed with an open button.</summary>
+    sealed class NodeContents(Node node)
+    {
+        public bool bOpen;
+        public Node NodeRTrn { get; } = node;
+        public OpenItem Open { get; } = new(node.Get("Open"));
+        public CloseItem Close { get; } = new(node.Get("Close"));
+    }
+
+    sealed class OpenItem(Node open)
+    {
+        public Node OpenObj { get; } = open;
+        public Text Question { get; } = open.Get<Text>("Header/txt_Help");
+        public Text Answer { get; } = open.Get<Text>("HelpDetail/txt_HelpDetail");
+        public QRWCommonButton CloseButton { get; } = open.Get<QRWCommonButton>("Header/Btn_Close/button_083_normal");
+    }
+
+    sealed class CloseItem(Node close)
+    {
+        public Node CloseObj { get; } = close;
+        public Text Question { get; } = close.Get<Text>("txt_Help");
+        public QRWCommonButton OpenButton { get; } = close.Get<QRWCommonButton>("Btn_Open/button_083_normal");
+        public Node InfoButton { get; } = close.Get("Btn_Info");
+    }
 
     Node Window => Get("UICanvas/window_011");
     Animator FadeAnimator => Window.Get<Animator>();
@@ -41,11 +76,7 @@ public sealed partial class MonthlyPassMemberDetailWindow : OverlayScreen
         (bOpenContent, SelectContentIndex) = (false, null);
         ContentItems = [.. MasterData.Get().mHelpContens.Get(CATEGORY_MONTHLYPASS_ID)];
         MonthlyPassUtils.FixHelpContentList(ContentItems, -1);
-        Questions.Initialize(
-            Window.Get("Help/Left/ScrollV/ScrollV"),
-            new Template(QuestionTemplate),
-            OnNodeUpdate_Left
-        );
+        InitLeftList();
         Window
             .Get<QRWCommonButton>("Btn_OK/button_036_normal")
             .SetOnClick(() =>
@@ -53,7 +84,7 @@ public sealed partial class MonthlyPassMemberDetailWindow : OverlayScreen
                 PlaySe(Sound.Se.DECISION);
                 m_MainExec = MainExec.CLOSE;
             });
-        yield return Questions.InitNode(ContentItems.Count);
+        yield return Content.Questions.InitNode(ContentItems.Count);
         PlaySe(Sound.Se.MENU);
         yield return UIHelper.WaitAnimation(FadeAnimator, "In");
         while (true)
@@ -75,22 +106,31 @@ public sealed partial class MonthlyPassMemberDetailWindow : OverlayScreen
         yield return UIHelper.WaitAnimation(FadeAnimator, "Out");
     }
 
+    void InitLeftList()
+    {
+        Content.ScrollObj = Window.Get("Help/Left/ScrollV/ScrollV");
+        Content.Questions.Initialize(
+            Content.ScrollObj,
+            new Template(QuestionTemplate),
+            OnNodeUpdate_Left,
+            onInitialize: _ => Content.Nodes.Clear(),
+            onNodeInitialize: (_, node) => Content.Nodes.Add(new NodeContents(node))
+        );
+    }
+
     void OnNodeUpdate_Left(int index)
     {
-        var (node, row) = (Questions.Nodes[index], ContentItems[index]);
-        bool isOpen = openNodes.Contains(index);
-        node.Get("Open").SetActive(isOpen);
-        node.Get("Close").SetActive(!isOpen);
-        node.Get<Text>("Open/Header/txt_Help").Value = node.Get<Text>("Close/txt_Help").Value = row.title;
-        node.Get<Text>("Open/HelpDetail/txt_HelpDetail").Value = (
-            row.text_2 is "" ? row.text : row.text_2
-        ).WithLineBreaks();
-        node.Get("Close/Btn_Info").SetActive(false);
-        node.Get("Close/Btn_Open").SetActive(true);
-        node.Get<QRWCommonButton>("Open/Header/Btn_Close/button_083_normal")
-            .SetOnClick(() => Select(index, MainExec.CLOSE_CONTENT));
-        node.Get<QRWCommonButton>("Close/Btn_Open/button_083_normal")
-            .SetOnClick(() => Select(index, MainExec.OPEN_CONTENT));
+        if (index >= Content.Nodes.Count || index >= ContentItems.Count)
+            return;
+        var (node, row) = (Content.Nodes[index], ContentItems[index]);
+        node.Open.OpenObj.SetActive(node.bOpen);
+        node.Close.CloseObj.SetActive(!node.bOpen);
+        node.Open.Question.Value = node.Close.Question.Value = row.title;
+        node.Open.Answer.Value = (row.text_2 is "" ? row.text : row.text_2).WithLineBreaks();
+        node.Close.InfoButton.SetActive(false);
+        node.Close.OpenButton.Node.SetActive(true);
+        node.Open.CloseButton.SetOnClick(() => Select(index, MainExec.CLOSE_CONTENT));
+        node.Close.OpenButton.SetOnClick(() => Select(index, MainExec.OPEN_CONTENT));
     }
 
     /// <summary>Taps wait while an answer is scrolled into view.</summary>
@@ -108,28 +148,40 @@ public sealed partial class MonthlyPassMemberDetailWindow : OverlayScreen
             yield break;
         }
         PlaySe(Sound.Se.START);
-        openNodes.Add(index);
-        yield return Questions.UpdateNode();
-        var content = Questions.ContentRTrns!;
-        float top = Questions.Nodes.Take(index).Sum(node => node.Height + Questions.Spacing);
-        float view = Questions.ScrollRTrns!.Height;
-        float start = content.AnchoredPosition.Y;
+        Content.Nodes[index].bOpen = true;
+        var questions = Content.Questions;
+        yield return questions.UpdateNode();
+        var content = questions.ContentRTrns!;
+        float top = questions.Nodes.Take(index).Sum(node => node.Height + questions.Spacing);
+        float view = questions.ScrollRTrns!.Height;
         if (view < content.Height - top)
-        {
-            bOpenContent = true;
-            for (float time = 0; time < NODE_OPEN_TIME_MAX; time += App.Time.DeltaTime)
-            {
-                ScrollTo(start + (top - start) * time / NODE_OPEN_TIME_MAX);
-                yield return null;
-            }
-            ScrollTo(top);
-        }
+            (ScrollTime, ScrollStart, ScrollGoal, bOpenContent) = (0, content.AnchoredPosition.Y, top, true);
         else
-            ScrollTo(content.Height - view);
-        bOpenContent = false;
+        {
+            // The rest of the list is shorter than the view: it goes to its end at once.
+            content.AnchoredPosition = content.AnchoredPosition with { Y = content.Height - view };
+            bOpenContent = false;
+        }
+        while (bOpenContent)
+        {
+            ScrollContent();
+            yield return null;
+        }
         SelectContentIndex = null;
+    }
 
-        void ScrollTo(float y) => content.AnchoredPosition = content.AnchoredPosition with { Y = y };
+    /// <summary>One frame of the scroll that brings an opened answer to the top of the view.</summary>
+    void ScrollContent()
+    {
+        var content = Content.Questions.ContentRTrns!;
+        float t = ScrollTime;
+        ScrollTime = t + App.Time.DeltaTime;
+        float y;
+        if (ScrollTime > NODE_OPEN_TIME_MAX)
+            (y, bOpenContent) = (ScrollGoal, false);
+        else
+            y = ScrollStart + (ScrollGoal - ScrollStart) * t / NODE_OPEN_TIME_MAX;
+        content.AnchoredPosition = content.AnchoredPosition with { Y = y };
     }
 
     IEnumerator StepCloseContent()
@@ -137,8 +189,8 @@ public sealed partial class MonthlyPassMemberDetailWindow : OverlayScreen
         if (SelectContentIndex is { } index)
         {
             PlaySe(Sound.Se.START);
-            openNodes.Remove(index);
-            yield return Questions.UpdateNode();
+            Content.Nodes[index].bOpen = false;
+            yield return Content.Questions.UpdateNode();
         }
         SelectContentIndex = null;
     }

@@ -13,6 +13,7 @@ public sealed partial class MonthlyPassResultDialog : OverlayScreen
 
     Animator anim => Get<Animator>("UICanvas/Move");
     Node Panel => Get("UICanvas/Move/monthlyPassResult");
+    QRWCommonButton button => Panel.Get<QRWCommonButton>("btn_Close/button_036_normal");
 
     public override bool IsCommonUpdateDepth() => false;
 
@@ -27,7 +28,7 @@ public sealed partial class MonthlyPassResultDialog : OverlayScreen
 
     public override IEnumerator Drive()
     {
-        Panel.Get<QRWCommonButton>("btn_Close/button_036_normal").SetOnClick(() => scene = LScene.OK);
+        button.SetOnClick(() => scene = LScene.OK);
         scene = LScene.NONE;
         PlaySe(Sound.Se.OPEN);
         yield return UIHelper.WaitAnimation(anim, "In");

@@ -18,6 +18,11 @@ public sealed partial class MonthlyPass_Attention : OverlayScreen
 
     Node Window => Get("UICanvas/MonthlyPass_Attention");
     Animator anim => Window.Get<Animator>();
+    QRWCommonButton Btn_Cancel => Window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal");
+    QRWCommonButton Btn_PrivacyPolicy => Window.Get<QRWCommonButton>("Btn_privacypolicy/button_036_normal");
+    QRWCommonButton Btn_MemberDetail => Window.Get<QRWCommonButton>("Btn_MemberDetail/button_036_normal");
+    QRWCommonButton Btn_Rule => Window.Get<QRWCommonButton>("Btn_Rule/button_005_normal");
+    QRWCommonButton Btn_SubscCheck => Window.Get<QRWCommonButton>("Btn_SubscCheck/button_005_normal");
 
     public override bool IsCommonUpdateDepth() => false;
 
@@ -27,15 +32,15 @@ public sealed partial class MonthlyPass_Attention : OverlayScreen
     {
         base.OnCreate();
         var texts = MasterData.Get().mUtility;
-        (string Path, string Label)[] labels =
+        (QRWCommonButton Button, string Label)[] labels =
         [
-            ("Btn_privacypolicy/button_036_normal", texts.subscription_check_button_1),
-            ("Btn_MemberDetail/button_036_normal", texts.subscription_check_button_2),
-            ("Btn_Rule/button_005_normal", texts.subscription_check_button_3),
-            ("Btn_SubscCheck/button_005_normal", texts.subscription_check_button_4),
+            (Btn_PrivacyPolicy, texts.subscription_check_button_1),
+            (Btn_MemberDetail, texts.subscription_check_button_2),
+            (Btn_Rule, texts.subscription_check_button_3),
+            (Btn_SubscCheck, texts.subscription_check_button_4),
         ];
-        foreach (var (path, label) in labels)
-        foreach (var text in Window.Get(path).AllBelow<Text>())
+        foreach (var (button, label) in labels)
+        foreach (var text in button.Node.AllBelow<Text>())
             text.Value = label;
         Window.Get("Btn_SubscCheck").SetActive(true);
         var note = Window.Get("ScrollV/ScrollV/Scroll/Content/Node_MonthlyPass_Attention");
@@ -46,13 +51,11 @@ public sealed partial class MonthlyPass_Attention : OverlayScreen
 
     public override IEnumerator Drive()
     {
-        Window
-            .Get<QRWCommonButton>("Btn_Cancel/button_038_normal")
-            .SetOnClick(() => (isEnd, scene) = (true, Scene.END));
-        Window.Get<QRWCommonButton>("Btn_privacypolicy/button_036_normal").SetOnClick(() => scene = Scene.WEB);
-        Window.Get<QRWCommonButton>("Btn_MemberDetail/button_036_normal").SetOnClick(() => scene = Scene.HELP);
-        Window.Get<QRWCommonButton>("Btn_Rule/button_005_normal").SetOnClick(() => scene = Scene.RULE);
-        Window.Get<QRWCommonButton>("Btn_SubscCheck/button_005_normal").SetOnClick(() => scene = Scene.SUBSC);
+        Btn_Cancel.SetOnClick(() => (isEnd, scene) = (true, Scene.END));
+        Btn_PrivacyPolicy.SetOnClick(() => scene = Scene.WEB);
+        Btn_MemberDetail.SetOnClick(() => scene = Scene.HELP);
+        Btn_Rule.SetOnClick(() => scene = Scene.RULE);
+        Btn_SubscCheck.SetOnClick(() => scene = Scene.SUBSC);
         (isEnd, scene) = (false, Scene.NONE);
         yield return In();
         while (true)

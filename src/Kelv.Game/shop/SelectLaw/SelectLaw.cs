@@ -12,13 +12,89 @@ public sealed partial class SelectLaw : OverlayScreen
         GACHA_INFO = 4,
     }
 
-    /// <summary>The pages of the web window.</summary>
-    public enum WebScene
+    /// <summary>The choice of the two notices.</summary>
+    public sealed class WindowDialog(Node tf) : ShopDialog.ShopDialogBase(tf, tf.Get<Animator>())
     {
-        NONE = 0,
-        TOKUTEI = 1,
-        SHIKIN = 2,
-        PRIVACY = 3,
+        public enum SCENE
+        {
+            NONE = 0,
+            TOKUTEI = 1,
+            SHIKIN = 2,
+        }
+
+        readonly Node window = tf.Get("window_001");
+        public QRWCommonButton Btn_Cancel => window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal");
+        public QRWCommonButton Btn_Tokutei => window.Get<QRWCommonButton>("Btn_Tokutei/button_038_normal");
+        public QRWCommonButton Btn_Shikin => window.Get<QRWCommonButton>("Btn_Shikin/button_038_normal");
+        public bool isEnd;
+
+        /// <summary>The page chosen; none when the window was closed.</summary>
+        public WebDialog.SCENE local_webscene;
+
+        /// <summary>The last page button tapped.</summary>
+        public SCENE scene;
+
+        public IEnumerator Update()
+        {
+            (isEnd, local_webscene, scene) = (false, WebDialog.SCENE.NONE, SCENE.NONE);
+            Btn_Cancel.SetOnClick(() => isEnd = true);
+            Btn_Tokutei.SetOnClick(() => scene = SCENE.TOKUTEI);
+            Btn_Shikin.SetOnClick(() => scene = SCENE.SHIKIN);
+            while (true)
+            {
+                if (Util.IsPressEscape())
+                    isEnd = true;
+                if (scene != SCENE.NONE)
+                {
+                    isEnd = true;
+                    local_webscene = scene == SCENE.TOKUTEI ? WebDialog.SCENE.TOKUTEI : WebDialog.SCENE.SHIKIN;
+                    Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
+                }
+                if (isEnd)
+                {
+                    if (local_webscene == WebDialog.SCENE.NONE)
+                        Sound.Get().PlaySe(Sound.Se.CANCEL);
+                    yield break;
+                }
+                yield return null;
+            }
+        }
+    }
+
+    /// <summary>A page in the web view under a heading, until it is closed.</summary>
+    public sealed class WebDialog(Node tf) : ShopDialog.ShopDialogBase(tf, tf.Get<Animator>())
+    {
+        public enum SCENE
+        {
+            NONE = 0,
+            TOKUTEI = 1,
+            SHIKIN = 2,
+            PRIVACY = 3,
+        }
+
+        public Text Title => tf!.Get<Text>("basewin/name/dialogTitle");
+        public QRWCommonButton Btn_Cancel => tf!.Get<QRWCommonButton>("basewin/Btn_OK/button_036_normal");
+        public Node WebRect => tf!.Get("basewin/Webrect");
+        public string url = "";
+        public SCENE scene;
+        public bool isEnd;
+
+        public void SetUrl(string address) => url = address;
+
+        public void SetScene(SCENE page) => scene = page;
+
+        public void SetTitle(string heading) => Title.Value = heading;
+
+        /// <summary>Shows the page until it is closed; a page that fails to load leaves for the title.</summary>
+        public IEnumerator Update()
+        {
+            isEnd = false;
+            Btn_Cancel.SetOnClick(() => isEnd = true);
+            if (scene != SCENE.NONE)
+                yield return WebArea.Open(WebRect, url);
+            yield return WebArea.Read(() => isEnd);
+            yield return WebArea.ReportFailure();
+        }
     }
 
     /// <summary>The privacy policy's page on the server.</summary>
@@ -28,12 +104,10 @@ public sealed partial class SelectLaw : OverlayScreen
     public int GachaInfo;
     public bool isPrivacyPolicy;
     WEB_SCENE scene;
-    WebScene webscene;
+    WebDialog.SCENE webscene;
     bool isChangeStep_;
-    string url = "";
-
-    Node Select => Get("UICanvas/select_law");
-    Node Web => Get("UICanvas/dialog_base");
+    WindowDialog dialog = null!;
+    WebDialog web = null!;
 
     public void SetTitle(string title) => Title = title;
 
@@ -42,8 +116,10 @@ public sealed partial class SelectLaw : OverlayScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        Select.SetActive(false);
-        Web.SetActive(false);
+        dialog = new WindowDialog(Get("UICanvas/select_law"));
+        web = new WebDialog(Get("UICanvas/dialog_base"));
+        dialog.SetActive(false);
+        web.SetActive(false);
     }
 
     public override IEnumerator Drive()
@@ -68,47 +144,43 @@ public sealed partial class SelectLaw : OverlayScreen
 
     IEnumerator SelectStep()
     {
-        Select.SetActive(true);
-        Web.SetActive(false);
-        var anim = Select.Get<Animator>();
-        PlaySe(Sound.Se.MENU);
-        yield return UIHelper.WaitAnimation(anim, "In");
-        var chosen = WebScene.NONE;
-        bool isEnd = false;
-        var window = Select.Get("window_001");
-        window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal").SetOnClick(() => isEnd = true);
-        window.Get<QRWCommonButton>("Btn_Tokutei/button_038_normal").SetOnClick(() => chosen = WebScene.TOKUTEI);
-        window.Get<QRWCommonButton>("Btn_Shikin/button_038_normal").SetOnClick(() => chosen = WebScene.SHIKIN);
-        yield return Wait.Until(() => isEnd || chosen != WebScene.NONE || Util.IsPressEscape());
-        PlaySe(chosen == WebScene.NONE ? Sound.Se.CANCEL : Sound.Se.CATEGORY_OK);
-        yield return UIHelper.WaitAnimation(anim, "Out");
-        Select.SetActive(false);
-        if (chosen != WebScene.NONE)
-            (webscene, isChangeStep_, scene) = (chosen, true, WEB_SCENE.WEB);
+        dialog.SetActive(true);
+        web.SetActive(false);
+        yield return dialog.SetWindowInAnim();
+        yield return dialog.Update();
+        yield return dialog.SetWindowOutAnim();
+        dialog.SetActive(false);
+        if (dialog.local_webscene != WebDialog.SCENE.NONE)
+            (webscene, isChangeStep_, scene) = (dialog.local_webscene, true, WEB_SCENE.WEB);
     }
 
     IEnumerator PageStep()
     {
         var texts = MasterData.Get().mUtility;
-        (url, string heading) = webscene switch
+        (string url, string heading) = webscene switch
         {
-            WebScene.TOKUTEI => (
+            WebDialog.SCENE.TOKUTEI => (
                 ConstData.GetWebInfoUrl(ConstData.URL_TYPE.SCT),
                 texts.SYS_HEADING_SPCFD_CMRCL_TRNSCTN_LAW
             ),
-            WebScene.SHIKIN => (ConstData.GetWebInfoUrl(ConstData.URL_TYPE.AOS), texts.SYS_HEADING_FND_STTLMNT_MTHD),
+            WebDialog.SCENE.SHIKIN => (
+                ConstData.GetWebInfoUrl(ConstData.URL_TYPE.AOS),
+                texts.SYS_HEADING_FND_STTLMNT_MTHD
+            ),
             _ => ("", ""),
         };
         if (heading is "")
             yield break;
+        web.SetUrl(url);
+        web.SetScene(webscene);
         yield return WebStep(heading);
         (isChangeStep_, scene) = (true, WEB_SCENE.SELECT);
     }
 
     IEnumerator PrivacyStep(string address)
     {
-        url = address;
-        webscene = WebScene.PRIVACY;
+        web.SetScene(WebDialog.SCENE.PRIVACY);
+        web.SetUrl(address);
         yield return WebStep("プライバシーポリシー");
         isChangeStep_ = false;
     }
@@ -120,22 +192,14 @@ public sealed partial class SelectLaw : OverlayScreen
         yield return PrivacyStep(gachaCase.rate_webpage);
     }
 
-    /// <summary>Shows the page in the web window until it is closed; a page that fails to load leaves for the title.</summary>
     IEnumerator WebStep(string heading)
     {
-        Select.SetActive(false);
-        Web.SetActive(true);
-        Web.Get<Text>("basewin/name/dialogTitle").Value = heading;
-        var anim = Web.Get<Animator>();
-        PlaySe(Sound.Se.MENU);
-        yield return UIHelper.WaitAnimation(anim, "In");
-        bool isEnd = false;
-        Web.Get<QRWCommonButton>("basewin/Btn_OK/button_036_normal").SetOnClick(() => isEnd = true);
-        if (webscene != WebScene.NONE)
-            yield return WebArea.Open(Web.Get("basewin/Webrect"), url);
-        yield return WebArea.Read(() => isEnd);
-        yield return WebArea.ReportFailure();
-        yield return UIHelper.WaitAnimation(anim, "Out");
-        Web.SetActive(false);
+        dialog.SetActive(false);
+        web.SetActive(true);
+        web.SetTitle(heading);
+        yield return web.SetWindowInAnim();
+        yield return web.Update();
+        yield return web.SetWindowOutAnim();
+        web.SetActive(false);
     }
 }

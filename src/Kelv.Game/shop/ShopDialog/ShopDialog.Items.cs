@@ -15,51 +15,62 @@ public sealed partial class ShopDialog
 
     readonly List<int> BuyItemList = [];
     bool isBuyListUpdateItemFlag = true;
-    BuyConfirm? confirm;
+    BuyConfirmLimit buyConfirmLimit = null!;
+    BuyConfirmNoLimit buyConfirmNoLimit = null!;
+    ItemPacBuyCheckDialog itemPacBuyCheckDialog = null!;
+    CompPackDialog compPackDialog = null!;
+    CompPackDialog passPackDialog = null!;
+
+    /// <summary>Binds the windows of a goods purchase to their template objects.</summary>
+    void CreateItemWindows()
+    {
+        buyConfirmLimit = new BuyConfirmLimit(this, Window(BuyConfirmLimitName));
+        buyConfirmNoLimit = new BuyConfirmNoLimit(this, Window(BuyConfirmNoLimitName));
+        itemPacBuyCheckDialog = new ItemPacBuyCheckDialog(Window(PackBuyCheck));
+        compPackDialog = new CompPackDialog(Window(PackBuyComplete));
+        passPackDialog = new CompPackDialog(Window(PassComplete));
+    }
 
     /// <summary>The quantity window: limited when the goods has an end or a limit.</summary>
     BuyConfirm? GetConfirm() =>
-        Master.mPaymentItem.Get(dialogParam.Param1) is { } row
-            ? (
-                confirm ??= new BuyConfirm(
-                    this,
-                    Window(row.end_date is not null || row.buy_limit > 0 ? BuyConfirmLimitName : BuyConfirmNoLimitName),
-                    row.end_date is not null || row.buy_limit > 0
-                )
-            )
-            : null;
+        Master.mPaymentItem.Get(dialogParam.Param1) switch
+        {
+            null => null,
+            { end_date: not null } or { buy_limit: > 0 } => buyConfirmLimit,
+            _ => buyConfirmNoLimit,
+        };
 
-    IEnumerator ItemCheckDialogStep() => ItemPurchase(closesOnResult: false);
+    IEnumerator ItemCheckDialogStep() => ItemPurchase(InitItemBuyDialog, closesOnResult: false);
 
-    IEnumerator SpItemCheckDialogStep() => ItemPurchase(closesOnResult: true);
+    IEnumerator SpItemCheckDialogStep() => ItemPurchase(InitSpBuyDialog, closesOnResult: true);
 
-    IEnumerator ItemPurchase(bool closesOnResult)
+    IEnumerator ItemPurchase(Action<BuyConfirm> init, bool closesOnResult)
     {
         if (GetConfirm() is not { } w)
             yield break;
-        w.tf.SetActive(true);
+        w.SetActive(true);
         w.ItemID = dialogParam.Param1;
-        InitItemBuyDialog(w);
-        yield return SetWindowInAnim(w.Name);
+        init(w);
+        yield return w.SetWindowInAnim();
         while (true)
         {
             if (Util.IsPressEscape())
             {
                 PlaySe(Sound.Se.CANCEL);
-                yield return SetWindowOutAnim(w.Name);
-                w.tf.SetActive(false);
+                yield return w.SetWindowOutAnim();
+                w.SetActive(false);
                 yield break;
             }
             if (Step == STEP.ITEM_BUY)
             {
                 PlaySe(Sound.Se.CHOICE);
-                yield return SetWindowOutAnim(w.Name);
+                yield return w.SetWindowOutAnim();
                 break;
             }
             if (closesOnResult && Step == STEP.ITEM_RESULT)
             {
-                yield return SetWindowOutAnim(w.Name);
-                w.tf.SetActive(false);
+                yield return w.SetWindowOutAnim();
+                w.SetActive(false);
                 yield break;
             }
             switch (Step)
@@ -71,12 +82,12 @@ public sealed partial class ShopDialog
                         yield return SimpleDialogStep(ConstText.NotEnoughMoney());
                     else
                     {
-                        yield return SetWindowOutAnim(w.Name);
+                        yield return w.SetWindowOutAnim();
                         yield return GachaLackJewelSceneDialog(holding, holding - price * w.ItemCnt, false);
                         if (m_CommonStatus > 0)
                             yield break;
                         w.UpdateText();
-                        yield return SetWindowInAnim(w.Name);
+                        yield return w.SetWindowInAnim();
                     }
                     break;
                 case STEP.PLUS_ERR:
@@ -95,24 +106,24 @@ public sealed partial class ShopDialog
                     break;
                 case STEP.END:
                     PlaySe(Sound.Se.CANCEL);
-                    yield return SetWindowOutAnim(w.Name);
-                    w.tf.SetActive(false);
+                    yield return w.SetWindowOutAnim();
+                    w.SetActive(false);
                     yield break;
             }
             NextStep();
             yield return null;
         }
 
-        w.tf.SetActive(false);
-        var check = Window(PackBuyCheck);
+        w.SetActive(false);
+        var check = itemPacBuyCheckDialog;
         check.SetActive(true);
-        int checkResult = 0;
-        SetCheckParam(check, w.ItemID, w.ItemCnt);
+        check.SetButton(TokushoItemStep);
+        check.SetParam(w.ItemID, Master, User, w.ItemCnt);
         FillBuyItemList();
         BindList(PackBuyCheck, BuyItemList.Count, onNodeBuyListUpdate);
-        yield return CheckUpdate(check, result => checkResult = result);
+        yield return check.Update();
         check.SetActive(false);
-        if (checkResult != 1)
+        if (check.ButtonRes != 1)
             yield break;
 
         if (Master.mPaymentItem.Get(dialogParam.Param1) is not { } row)
@@ -124,22 +135,22 @@ public sealed partial class ShopDialog
         var (cost, held) = w.GetPriceVal();
         if (cost < 1)
         {
-            w.UpdateText();
+            UpDateBuy(w);
             yield break;
         }
         if (w.ItemCnt == 0)
         {
-            yield return SetWindowOutAnim(w.Name);
+            yield return w.SetWindowOutAnim();
             yield return DialogStep(ConstText.BuySelectErr());
-            yield return SetWindowInAnim(w.Name);
+            yield return w.SetWindowInAnim();
             yield break;
         }
         if (held < cost * w.ItemCnt)
         {
-            yield return SetWindowOutAnim(w.Name);
+            yield return w.SetWindowOutAnim();
             string unit = row.gold > 0 ? Master.mUtility.unit_text_money : Master.mUtility.unit_text_dia;
             yield return DialogStep(ConstText.NotEnoughPrice(unit));
-            yield return SetWindowInAnim(w.Name);
+            yield return w.SetWindowInAnim();
             yield break;
         }
         switch (CheckItemBuy(row, w.ItemCnt))
@@ -162,13 +173,12 @@ public sealed partial class ShopDialog
         }
         User.AddItemShop(row.id, w.ItemCnt);
         isBuy = true;
-        var done = Window(PackBuyComplete);
-        done.SetActive(true);
-        done.Get<Text>("window_011/txt_Info").Value = row.name.Replace("|", "") + "を購入しました。";
+        compPackDialog.SetActive(true);
+        compPackDialog.ItemName.Value = row.name.Replace("|", "") + "を購入しました。";
         FillBuyItemList();
         BindList(PackBuyComplete, BuyItemList.Count, onNodeBuyListUpdate);
-        yield return CompPackUpdate(PackBuyComplete);
-        done.SetActive(false);
+        yield return compPackDialog.Update();
+        compPackDialog.SetActive(false);
     }
 
     void FillBuyItemList()
@@ -179,6 +189,18 @@ public sealed partial class ShopDialog
     }
 
     void InitItemBuyDialog(BuyConfirm w)
+    {
+        WireBuyButtons(w);
+        UpdateItemBuy(w);
+    }
+
+    void InitSpBuyDialog(BuyConfirm w)
+    {
+        WireBuyButtons(w);
+        UpdateSpBuy(w);
+    }
+
+    void WireBuyButtons(BuyConfirm w)
     {
         w.BuyCheck();
         w.AllButton.SetOnClick(() =>
@@ -200,20 +222,23 @@ public sealed partial class ShopDialog
         w.CancelButton.SetOnClick(() => Step = STEP.END);
         w.OkButton.SetOnClick(() => Step = w.BuyCheck() ? STEP.ITEM_BUY : STEP.ITEM_BUY_ERR);
         w.TokushoButton.SetOnClick(() => Step = STEP.TOKUSHO_ITEM);
-        UpDateBuy(w);
     }
 
+    void UpdateItemBuy(BuyConfirm w) => UpDateBuy(w);
+
+    void UpdateSpBuy(BuyConfirm w) => UpDateBuy(w);
+
+    /// <summary>Shows the goods in the pack layout, with its icon, then the count and price.</summary>
     void UpDateBuy(BuyConfirm w)
     {
         if (w.Row is not { } row)
             return;
-        w.tf.Get("window_011/Item_Normal").SetActive(false);
-        var pack = w.tf.Get("window_011/Item_Pack");
-        pack.SetActive(true);
-        pack.Get<Text>("txt_ItemName").Value = row.name.Replace("|", "");
-        pack.Get<Text>("txt_Info_1").Value = row.comment.WithLineBreaks();
+        w.ItemOne.SetActive(false);
+        w.ItemPack.SetActive(true);
+        w.ItemPack.itemName.Value = row.name.Replace("|", "");
+        w.ItemPack.Info.Value = row.comment.WithLineBreaks();
         if (m_DialogSvrAssetMgr is { } assets)
-            LoadAddressableTexture(assets, pack.Get<RawImage>("icon"), Address.ShopIcon(row.icon));
+            LoadAddressableTexture(assets, w.ItemPack.icon, Address.ShopIcon(row.icon));
         w.UpdateText();
     }
 
@@ -284,7 +309,7 @@ public sealed partial class ShopDialog
             return;
         if (Master.mPaymentItemSet.GetOne(BuyItemList[index]) is not { } row)
             return;
-        int count = confirm?.ItemCnt ?? 1;
+        int count = GetConfirm()?.ItemCnt ?? 1;
         (string name, string number) = row switch
         {
             { money: >= 1 } => (Master.mUtility.unit_text_money, $"×{row.money * count}"),
@@ -306,91 +331,48 @@ public sealed partial class ShopDialog
         line.ItemNum.SetScaledText(number);
     }
 
-    /// <summary>The check window: the price against what is held, and the goods' contents.</summary>
-    void SetCheckParam(Node check, int goodsId, int count)
+    /// <summary>A quantity window of a goods: the count, its total price and the buttons that change it.</summary>
+    abstract class BuyConfirm : ShopDialogBase
     {
-        var window = check.Get("window_011");
-        var (kakin, price, info) = (
-            window.Get("Dia/icon_007_kakinseki"),
-            window.Get("Item/Price/icon_007_kakinseki"),
-            window.Get("Dia/txt_Info")
-        );
-        kakin.SetActive(false);
-        price.SetActive(false);
-        info.SetActive(false);
-        if (Master.mPaymentItem.Get(goodsId) is not { } row)
-            return;
-        window.Get<Text>("Item/txt_ItemName").Value = row.name.Replace("|", "");
-        bool isJewel = row.price >= 1;
-        if (isJewel)
-        {
-            kakin.SetActive(true);
-            price.SetActive(true);
-            info.SetActive(true);
-        }
-        long before = isJewel ? User.coin : User.money;
-        long each = isJewel ? row.price : row.gold;
-        window.Get<Text>("Dia/txt_DiaNum").Value = Util.CommaString(before);
-        window.Get<Text>("Dia/txt_AfterDiaNum").Value = Util.CommaString(before - count * each);
-        window.Get<Text>("Item/Price/PriceNum").Value = Util.CommaString(count * each);
-    }
-
-    IEnumerator CheckUpdate(Node check, Action<int> answer)
-    {
-        int ButtonRes = 0;
-        var window = check.Get("window_011");
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => ButtonRes = 1);
-        window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal").SetOnClick(() => ButtonRes = 2);
-        window.Get<QRWCommonButton>("Btn_TextLink/button").SetOnClick(() => ButtonRes = 10);
-        var anim = AnimOf(PackBuyCheck);
-        PlaySe(Sound.Se.MENU);
-        yield return UIHelper.WaitAnimation(anim, "In");
-        while (true)
-        {
-            if (Util.IsPressEscape())
-            {
-                PlaySe(Sound.Se.CANCEL);
-                ButtonRes = 0;
-                break;
-            }
-            if (ButtonRes == 10)
-            {
-                ButtonRes = 0;
-                yield return TokushoItemStep();
-            }
-            if (ButtonRes is 1 or 2 or 3)
-            {
-                PlaySe(ButtonRes == 1 ? Sound.Se.CHOICE : Sound.Se.CANCEL);
-                break;
-            }
-            yield return null;
-        }
-        yield return UIHelper.WaitAnimation(anim, "Out");
-        answer(ButtonRes);
-    }
-
-    /// <summary>A quantity window of a goods.</summary>
-    sealed class BuyConfirm(ShopDialog parent, Node root, bool isLimited)
-    {
-        public Node tf => root;
-        public string Name => root.Name;
         public int ItemCnt = 1;
         public int ItemID;
-        public int Type => isLimited ? 1 : 2;
-        Node Inner => root.Get("window_011");
-        public QRWCommonButton AllButton => Inner.Get<QRWCommonButton>("BuyNum/Btn_All/button_013_normal");
-        public QRWCommonButton PlusButton => Inner.Get<QRWCommonButton>("BuyNum/Btn_Plus/button_034_normal");
-        public QRWCommonButton MinusButton => Inner.Get<QRWCommonButton>("BuyNum/Btn_Minus/button_035_normal");
-        public QRWCommonButton CancelButton => Inner.Get<QRWCommonButton>("Btn_Cancel/button_038_normal");
-        public QRWCommonButton OkButton => Inner.Get<QRWCommonButton>("Btn_OK/button_036_normal");
-        public QRWCommonButton TokushoButton => Inner.Get<QRWCommonButton>("Btn_TextLink/button");
-        Text AftDia => Inner.Get<Text>("Dia/txt_DiaNum");
-        Text ItemNum => Inner.Get<Text>("BuyNum/label_BuyNum/txt_BuyNum");
-        Node KakinIcon => Inner.Get("Dia/icon_007_kakinseki");
+
+        /// <summary>1 for the window of goods with an end or a limit, 2 for the other.</summary>
+        public int Type { get; }
+        public ShopDialog Parent { get; }
+        public QRWCommonButton AllButton { get; }
+        public QRWCommonButton PlusButton { get; }
+        public QRWCommonButton MinusButton { get; }
+        public QRWCommonButton CancelButton { get; }
+        public QRWCommonButton OkButton { get; }
+        public QRWCommonButton TokushoButton { get; }
+        public Text AftDia { get; }
+        public Text ItemNum { get; }
+        public Node KakinIcon { get; }
+        public ConfirmText ItemOne { get; }
+        public ConfirmText ItemPack { get; }
+
+        protected BuyConfirm(ShopDialog parent, Node root, int type)
+            : base(root)
+        {
+            (Parent, Type) = (parent, type);
+            var inner = root.Get("window_011");
+            AllButton = inner.Get<QRWCommonButton>("BuyNum/Btn_All/button_013_normal");
+            PlusButton = inner.Get<QRWCommonButton>("BuyNum/Btn_Plus/button_034_normal");
+            MinusButton = inner.Get<QRWCommonButton>("BuyNum/Btn_Minus/button_035_normal");
+            CancelButton = inner.Get<QRWCommonButton>("Btn_Cancel/button_038_normal");
+            OkButton = inner.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+            TokushoButton = inner.Get<QRWCommonButton>("Btn_TextLink/button");
+            AftDia = inner.Get<Text>("Dia/txt_DiaNum");
+            ItemNum = inner.Get<Text>("BuyNum/label_BuyNum/txt_BuyNum");
+            KakinIcon = inner.Get("Dia/icon_007_kakinseki");
+            ItemOne = new ConfirmText(inner.Get("Item_Normal"));
+            ItemPack = new ConfirmText(inner.Get("Item_Pack"));
+        }
 
         public MPaymentItem.One? Row => MasterData.Get().mPaymentItem.Get(ItemID);
 
-        int Remaining =>
+        protected int Remaining =>
             Row is { } row
                 ? row.buy_limit - UserData.Get().GetItemShopLimit(row.id, row.reset_month, row.reset_day)
                 : 0;
@@ -430,13 +412,13 @@ public sealed partial class ShopDialog
                 if (holding - (long)ItemCnt * price < 0)
                 {
                     ItemCnt = old;
-                    parent.Step = add < 1 ? STEP.MINUS_ERR : STEP.PLUS_ERR;
+                    Parent.Step = add < 1 ? STEP.MINUS_ERR : STEP.PLUS_ERR;
                     return;
                 }
             }
             if (ItemCnt == old)
-                parent.Step = add < 1 ? STEP.MINUS_ERR : STEP.PLUS_ERR;
-            else if (parent.m_DialogSvrAssetMgr is { } assets)
+                Parent.Step = add < 1 ? STEP.MINUS_ERR : STEP.PLUS_ERR;
+            else if (Parent.m_DialogSvrAssetMgr is { } assets)
                 Sound.Get().LoadAndPlaySe(assets, Sound.Se.ADD_ITEM_BUTTON);
         }
 
@@ -454,12 +436,13 @@ public sealed partial class ShopDialog
                 ItemCnt = n >= 2 ? n : 1;
             }
             if (ItemCnt == old)
-                parent.Step = STEP.PLUS_ERR;
-            else if (parent.m_DialogSvrAssetMgr is { } assets)
+                Parent.Step = STEP.PLUS_ERR;
+            else if (Parent.m_DialogSvrAssetMgr is { } assets)
                 Sound.Get().LoadAndPlaySe(assets, Sound.Se.ADD_ITEM_BUTTON);
         }
 
-        public void UpdateText()
+        /// <summary>The count, the total price in red when it is more than is held, and which buttons may act.</summary>
+        public virtual void UpdateText()
         {
             ItemNum.SetScaledText($"{ItemCnt}");
             if (Row is not { } row)
@@ -474,15 +457,37 @@ public sealed partial class ShopDialog
             PlusButton.SetDisable(isBlocked);
             MinusButton.SetDisable(ItemCnt - 1 < 1);
             BuyCheck();
-            if (!isLimited)
+        }
+    }
+
+    /// <summary>The quantity window of goods with a sale end or a purchase limit, which it shows.</summary>
+    sealed class BuyConfirmLimit : BuyConfirm
+    {
+        public Node Deadline { get; }
+        public Node Quantity { get; }
+        public Text txt_DeadkineNum { get; }
+        public Text txt_QuantityNum { get; }
+
+        public BuyConfirmLimit(ShopDialog parent, Node root)
+            : base(parent, root, 1)
+        {
+            Deadline = root.Get("window_011/Deadline");
+            Quantity = root.Get("window_011/Quantity");
+            txt_DeadkineNum = Deadline.Get<Text>("txt_DeadkineNum");
+            txt_QuantityNum = Quantity.Get<Text>("txt_QuantityNum");
+        }
+
+        public override void UpdateText()
+        {
+            base.UpdateText();
+            if (Row is not { } row)
                 return;
-            var (deadline, quantity) = (root.Get("window_011/Deadline"), root.Get("window_011/Quantity"));
-            deadline.SetActive(false);
-            quantity.SetActive(false);
+            Deadline.SetActive(false);
+            Quantity.SetActive(false);
             if (row.end_date is { } end)
             {
-                deadline.SetActive(true);
-                deadline.Get<Text>("txt_DeadkineNum").Value = string.Format(
+                Deadline.SetActive(true);
+                txt_DeadkineNum.Value = string.Format(
                     "{0}/{1}/{2} {3}:{4:00}まで",
                     end.Year,
                     end.Month,
@@ -493,9 +498,11 @@ public sealed partial class ShopDialog
             }
             if (row.buy_limit >= 1)
             {
-                quantity.SetActive(true);
-                quantity.Get<Text>("txt_QuantityNum").Value = string.Format("{0}回", Remaining);
+                Quantity.SetActive(true);
+                txt_QuantityNum.Value = string.Format("{0}回", Remaining);
             }
         }
     }
+
+    sealed class BuyConfirmNoLimit(ShopDialog parent, Node root) : BuyConfirm(parent, root, 2);
 }

@@ -70,7 +70,7 @@ public sealed partial class ShopDialog
         window.Get<Text>("window_011/txt_Info").Value = string.Format(STR_TABLE.SHOP_FMT_BOUGHT, pack?.name ?? "")
             .Replace("|", "");
         BuildDiaList(PackBuyComplete, dialogParam.Param1, BonusRule.Granted);
-        yield return CompPackUpdate(PackBuyComplete);
+        yield return compPackDialog.Update();
         window.SetActive(false);
     }
 
@@ -85,7 +85,7 @@ public sealed partial class ShopDialog
         if (pack is { buy_info: not "" })
             window.Get<Text>("window_011/txt_Info2").Value = pack.buy_info.WithLineBreaks();
         BuildDiaList(PassComplete, dialogParam.Param1, BonusRule.Started);
-        yield return CompPackUpdate(PassComplete);
+        yield return passPackDialog.Update();
         title.Value = "購入完了";
         window.SetActive(false);
     }

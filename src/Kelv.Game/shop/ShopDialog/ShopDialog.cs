@@ -90,6 +90,7 @@ public sealed partial class ShopDialog : OverlayScreen
     protected override void OnCreate()
     {
         base.OnCreate();
+        CreateItemWindows();
         foreach (
             string window in (string[])
                 [BuyDiaConfirm, BuyPassConfirm, BuyConfirmLimitName, BuyConfirmNoLimitName, PackBuyCheck]
@@ -183,18 +184,6 @@ public sealed partial class ShopDialog : OverlayScreen
     void onNodeBuyListitialize(int slot, Node node) => buyScrollLists.Add(new BuyScrollList(node));
 
     BuyScrollList? Row(int slot) => slot >= 0 && slot < buyScrollLists.Count ? buyScrollLists[slot] : null;
-
-    /// <summary>The completion and detail windows: OK or the back key closes them.</summary>
-    IEnumerator CompPackUpdate(string name)
-    {
-        bool closed = false;
-        Window(name).Get<QRWCommonButton>("window_011/Btn_OK/button_036_normal").SetOnClick(() => closed = true);
-        PlaySe(Sound.Se.MENU);
-        yield return UIHelper.WaitAnimation(AnimOf(name), "In");
-        yield return Wait.Until(() => closed || Util.IsPressEscape());
-        PlaySe(Sound.Se.CHOICE);
-        yield return UIHelper.WaitAnimation(AnimOf(name), "Out");
-    }
 
     /// <summary>A message with its title and lines; it plays no sound of its own.</summary>
     IEnumerator DialogStep(ConstText.DialogText text, SimpleFunc? callback = null)

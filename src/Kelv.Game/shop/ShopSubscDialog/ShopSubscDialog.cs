@@ -38,10 +38,70 @@ public sealed partial class ShopSubscDialog : OverlayScreen
     static UserData User => UserData.Get();
     static IAPManager Store => Root.Get().Get<IAPManager>();
 
-    Node Window => Get("UICanvas/Subsc");
-    Animator anim => Window.Get<Animator>("window_014");
-    Node Contents => Window.Get("window_014/window_011");
-    QRWCommonButton BuyButton => Contents.Get<QRWCommonButton>("Btn_Buy/button_036_normal");
+    SubscDialog subscDialog = null!;
+
+    /// <summary>The window: the jewels held, the pass's price on its buy button, and the way to its notes.</summary>
+    sealed class SubscDialog
+    {
+        public Node tf { get; }
+        public Animator anim { get; }
+        public Node Contents { get; }
+        public Text PaymentVal { get; }
+        public Text McVal { get; }
+        public Text Total { get; }
+        public QRWCommonButton Cancel { get; }
+        public QRWCommonButton MonthlyPassBuy { get; }
+        public QRWCommonButton MonthlyPassInfo { get; }
+        public QRWCommonButton Btn_EnrollmentRestoration { get; }
+        public List<Text> YenText { get; }
+        public List<Text> YenTextPush { get; }
+
+        /// <summary>The disabled look's price texts; the button draws the last of them.</summary>
+        public List<Text> YenTextDis { get; }
+        public MPaymentSubscription.One? master { get; }
+
+        public SubscDialog(Node tf)
+        {
+            this.tf = tf;
+            anim = tf.Get<Animator>("window_014");
+            Contents = tf.Get("window_014/window_011");
+            PaymentVal = Contents.Get<Text>("Dia_Num/txt_PaidDiaNum");
+            McVal = Contents.Get<Text>("Dia_Num/txt_DiaNum");
+            Total = Contents.Get<Text>("Dia_Num/txt_TotalDiaNum");
+            Cancel = Contents.Get<QRWCommonButton>("Btn_Cancel/button_036_normal");
+            MonthlyPassBuy = Contents.Get<QRWCommonButton>("Btn_Buy/button_036_normal");
+            MonthlyPassInfo = Contents.Get<QRWCommonButton>("Btn_Buy_Info/button_036_normal");
+            Btn_EnrollmentRestoration = Contents.Get<QRWCommonButton>("Btn_EnrollmentRestoration/button_036_normal");
+            YenText = PriceTexts("Normal");
+            YenTextPush = PriceTexts("Press");
+            YenTextDis = PriceTexts("Disable");
+            master = MasterData.Get().mPaymentSubscription?.Get(GOODS_ID);
+        }
+
+        List<Text> PriceTexts(string look) =>
+            [
+                .. Enumerable
+                    .Range(1, 5)
+                    .Select(i => MonthlyPassBuy.Find<Text>($"Button/{look}/txt_Buy_{i}"))
+                    .OfType<Text>(),
+            ];
+
+        /// <summary>Paid, free and their sum, in plain digits.</summary>
+        public void SetCoin(int paid, int free)
+        {
+            PaymentVal.Value = $"{paid}";
+            McVal.Value = $"{free}";
+            Total.Value = $"{(long)paid + free}";
+        }
+
+        public IEnumerator SetWindowInAnim()
+        {
+            Sound.Get().PlaySe(Sound.Se.MENU);
+            yield return UIHelper.WaitAnimation(anim, "In");
+        }
+
+        public IEnumerator SetWindowOutAnim() => UIHelper.WaitAnimation(anim, "Out");
+    }
 
     static bool IsActive => User.nowSubscriptionList.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN);
 
@@ -58,7 +118,8 @@ public sealed partial class ShopSubscDialog : OverlayScreen
     {
         base.OnCreate();
         m_BlurCamera?.Node.SetActive(false);
-        Window.SetActive(false);
+        subscDialog = new SubscDialog(Get("UICanvas/Subsc"));
+        subscDialog.tf.SetActive(false);
     }
 
     IEnumerator MainStep()
@@ -68,12 +129,11 @@ public sealed partial class ShopSubscDialog : OverlayScreen
                 UserData.isAgeCheck =
                     reply.getInt("requireInit") != 0 ? UserData.AgeCheck.NOTSET : UserData.AgeCheck.SET
             );
-        Window.SetActive(true);
+        subscDialog.tf.SetActive(true);
         initWindow();
-        benefits = new MonthlyPassBenefit(this, Contents.Get("Benefit"));
+        benefits = new MonthlyPassBenefit(this, subscDialog.Contents.Get("Benefit"));
         benefits.Show();
-        PlaySe(Sound.Se.MENU);
-        yield return UIHelper.WaitAnimation(anim, "In");
+        yield return subscDialog.SetWindowInAnim();
         if (User.m_OneTimeShopMonthly == Tutorial.OneTimeStep.START)
         {
             var next = User.CheckOneTimeTutorialNext(ref User.m_OneTimeShopMonthly);
@@ -115,29 +175,24 @@ public sealed partial class ShopSubscDialog : OverlayScreen
             if (!isClosing)
                 yield return null;
         }
-        yield return UIHelper.WaitAnimation(anim, "Out");
-        Window.SetActive(false);
+        yield return subscDialog.SetWindowOutAnim();
+        subscDialog.tf.SetActive(false);
     }
 
     void initWindow()
     {
-        SetCoin(User.payment, User.mc);
-        int price = Master.mPaymentSubscription?.Get(GOODS_ID)?.money ?? 0;
-        foreach (string look in (string[])["Normal", "Press"])
-            for (int i = 1; i <= 5; i++)
-                BuyButton
-                    .Find<Text>($"Button/{look}/txt_Buy_{i}")
-                    ?.Value = string.Format(STR_TABLE.JWLSHP_FMT_BUY_PASS, price);
+        var w = subscDialog;
+        w.SetCoin(User.payment, User.mc);
+        int price = w.master?.money ?? 0;
+        foreach (var text in w.YenText.Concat(w.YenTextPush))
+            text.Value = string.Format(STR_TABLE.JWLSHP_FMT_BUY_PASS, price);
         SetDisabledText(string.Format(STR_TABLE.JWLSHP_FMT_BOUGHT_PASS, price));
-        Contents
-            .Get<QRWCommonButton>("Btn_Cancel/button_036_normal")
-            .SetOnClick(() =>
-            {
-                PlaySe(Sound.Se.CANCEL);
-                Step = STEP.END;
-            });
-        BuyButton
-            .SetOnClick(() =>
+        w.Cancel.SetOnClick(() =>
+        {
+            PlaySe(Sound.Se.CANCEL);
+            Step = STEP.END;
+        });
+        w.MonthlyPassBuy.SetOnClick(() =>
             {
                 PlaySe(Sound.Se.DECISION);
                 Step = STEP.BUY;
@@ -147,7 +202,7 @@ public sealed partial class ShopSubscDialog : OverlayScreen
                 PlaySe(Sound.Se.DISABLE);
                 Step = STEP.ERROR_BUY;
             });
-        var restore = Contents.Get<QRWCommonButton>("Btn_EnrollmentRestoration/button_036_normal");
+        var restore = w.Btn_EnrollmentRestoration;
         restore
             .SetOnClick(() =>
             {
@@ -160,45 +215,30 @@ public sealed partial class ShopSubscDialog : OverlayScreen
                 Step = STEP.RESTORE_ERR;
             });
         restore.Node.Parent!.SetActive(false);
-        Contents
-            .Get<QRWCommonButton>("Btn_Buy_Info/button_036_normal")
-            .SetOnClick(() =>
-            {
-                PlaySe(Sound.Se.CATEGORY_OK);
-                Step = STEP.INFO;
-            });
+        w.MonthlyPassInfo.SetOnClick(() =>
+        {
+            PlaySe(Sound.Se.CATEGORY_OK);
+            Step = STEP.INFO;
+        });
         InitButton();
         m_SubscVersion = MonthlyPassUtils.GetValidVerisonID();
-    }
-
-    void SetCoin(int paid, int free)
-    {
-        var counts = Contents.Get("Dia_Num");
-        counts.Get<Text>("txt_PaidDiaNum").Value = $"{paid}";
-        counts.Get<Text>("txt_DiaNum").Value = $"{free}";
-        counts.Get<Text>("txt_TotalDiaNum").Value = $"{(long)paid + free}";
     }
 
     /// <summary>The pass can be bought when none runs, its sale goes on and the player may buy.</summary>
     public void InitButton()
     {
         bool canBuy = !IsActive && !IsSupscriptionDiscontinued() && User.IsPurchaseAllowed();
-        BuyButton.SetDisable(!canBuy);
+        subscDialog.MonthlyPassBuy.SetDisable(!canBuy);
         if (!canBuy)
             SetDisabledText(
                 string.Format(
                     IsActive ? STR_TABLE.JWLSHP_FMT_BOUGHT_PASS : STR_TABLE.JWLSHP_FMT_BUY_PASS,
-                    Master.mPaymentSubscription?.Get(GOODS_ID)?.money ?? 0
+                    subscDialog.master?.money ?? 0
                 )
             );
     }
 
-    /// <summary>The disabled look's price text; the button draws the last of its texts.</summary>
-    void SetDisabledText(string text)
-    {
-        for (int i = 1; i <= 5; i++)
-            BuyButton.Find<Text>($"Button/Disable/txt_Buy_{i}")?.Value = text;
-    }
+    void SetDisabledText(string text) => subscDialog.YenTextDis.ForEach(price => price.Value = text);
 
     IEnumerator DialogStep(DialogText text)
     {

@@ -10,32 +10,39 @@ public sealed partial class ShopTop
     public List<int> ResRecommendList = [];
     public List<int> RecommendList = [];
     public Dictionary<int, int> RankUpTime = [];
-    readonly List<Node> rows = [];
+    public List<ShopListItems> ShopListItemIDs_ = [];
+    public List<int> DiaList = [];
+    public List<string> MonthlyPassOnlyIDList = [];
+    public readonly List<ListRecommend> listRecommends = [];
+    public readonly List<ListDevItem> listDevItem = [];
+    public readonly List<ListShopDia> listShopDia = [];
+    public ListShopDia[]? MonthlyPassOnlyNodeList;
+
+    /// <summary>One shop item chosen for a tab.</summary>
+    public sealed record ShopListItems(int ShopListItemID, int ShopListItemPriority);
+
+    ScrollView MonthlyPassScrollRect => MonthlyPassScrollObject.Get<ScrollView>("Scroll");
 
     /// <summary>Builds the current tab anew; after a purchase the list keeps its place.</summary>
     public void InitShop(bool isUpdate)
     {
-        float position = NormalParentScroll.NormalizedPosition.Y;
-        DisposeList();
-        if (shopType == ShopType.SUBSCRIPTION)
-            CreateSubscription();
-        else
+        switch (shopType)
         {
-            SubscParentObj.SetActive(false);
-            ShopWindow.SetActive(true);
-            NormalParentObj.SetActive(true);
-            int count = shopType switch
-            {
-                ShopType.RECOMMEND => CreateRecommends(),
-                ShopType.DIA => CreateDiaPacks(),
-                ShopType.SP => CreateItems(1),
-                _ => CreateItems(2),
-            };
-            bool scrolls = count > (shopType == ShopType.RECOMMEND ? 2 : CellsPerRow);
-            NormalScrollObj.SetActive(scrolls);
-            NormalParentScroll.Movement = scrolls ? ScrollMovement.Elastic : ScrollMovement.Clamped;
-            if (!isUpdate && shopType != ShopType.RECOMMEND)
-                NormalParentScroll.NormalizedPosition = NormalParentScroll.NormalizedPosition with { Y = position };
+            case ShopType.RECOMMEND:
+                CreateRecommends();
+                break;
+            case ShopType.DIA:
+                CreateDiaPacks(isUpdate);
+                break;
+            case ShopType.SP:
+                CreateSp(isUpdate);
+                break;
+            case ShopType.ITEM:
+                CreateItems(isUpdate);
+                break;
+            default:
+                CreateSubscription();
+                break;
         }
         UpdateNewIcon();
         User.SaveShopCheckFlag();
@@ -43,19 +50,53 @@ public sealed partial class ShopTop
         shopTab.SetTab(shopType);
     }
 
-    public void DisposeList()
+    /// <summary>The frame of every list tab: old rows gone, the list window shown.</summary>
+    void OpenListWindow()
     {
-        rows.ForEach(row => row.Destroy());
-        rows.Clear();
+        DisposeList();
+        SubscParentObj.SetActive(false);
+        ShopWindow.SetActive(true);
+        NormalParentObj.SetActive(true);
     }
 
-    Node AddRow(Func<Node> template, int number, Node parent)
+    /// <summary>The scroll bar and elastic list only when the goods do not fit on one screen.</summary>
+    void SetScrollable(int count, int onScreen)
+    {
+        bool scrolls = count > onScreen;
+        NormalScrollObj.SetActive(scrolls);
+        NormalParentScroll.Movement = scrolls ? ScrollMovement.Elastic : ScrollMovement.Clamped;
+    }
+
+    /// <summary>Runs a tab's build; a rebuild after a purchase puts the list back where it was.</summary>
+    void KeepingPosition(bool isUpdate, Action build)
+    {
+        float position = NormalParentScroll.NormalizedPosition.Y;
+        build();
+        if (!isUpdate)
+            NormalParentScroll.NormalizedPosition = NormalParentScroll.NormalizedPosition with { Y = position };
+    }
+
+    public void DisposeList()
+    {
+        listRecommends.ForEach(row => row.Dispose());
+        listRecommends.Clear();
+        listDevItem.ForEach(row => row.Dispose());
+        listDevItem.Clear();
+        listShopDia.ForEach(row => row.Dispose());
+        listShopDia.Clear();
+        foreach (var row in MonthlyPassOnlyNodeList ?? [])
+            row.Dispose();
+        MonthlyPassOnlyNodeList = null;
+    }
+
+    static Node NewRow(Func<Node> template, int number, Node parent)
     {
         var row = new Template(template).Instantiate(parent);
         row.Name = "LIST" + number;
-        rows.Add(row);
         return row;
     }
+
+    static int RowCount(int goods) => (goods + CellsPerRow - 1) / CellsPerRow;
 
     /// <summary>Each id that the server recommends, while it can still be bought.</summary>
     public List<int> GetRecommendList() =>
@@ -89,131 +130,181 @@ public sealed partial class ShopTop
             _ => null,
         };
 
-    int CreateRecommends()
+    static MPaymentItem.One? RecommendedItem(int id) =>
+        Master.mPaymentRecommended.Get(id) is { Type: Recommended.MPaymentRecommendedTypeITEM } row
+            ? Master.mPaymentItem.Get(row.ListId)
+            : null;
+
+    static MPayment.One? RecommendedPack(int id) =>
+        Master.mPaymentRecommended.Get(id) is { Type: Recommended.MPaymentRecommendedTypeDIA } row
+            ? Master.mPayment.Get($"{row.ListId}")
+            : null;
+
+    static MPaymentSubscription.One? RecommendedPass(int id) =>
+        Master.mPaymentRecommended.Get(id) is { Type: Recommended.MPaymentRecommendedTypeSUBSC } row
+            ? Master.mPaymentSubscription?.Get(row.ListId)
+            : null;
+
+    /// <summary>The purchase limit of a recommended goods and whether it resets monthly or daily; 0 for a pass.</summary>
+    public static int GetRecommendLimit(int id, out bool isMon, out bool isDay)
     {
-        RecommendList = GetRecommendList();
-        var row = AddRow(RecommendRowTemplate, 1, NormalParent);
-        for (int cell = 0; cell < 2; cell++)
+        (isMon, isDay) = (false, false);
+        if (RecommendedItem(id) is { } item)
         {
-            var node = row.Get($"Node_Recommend_{cell + 1}");
-            bool isShown =
-                cell < ResRecommendList.Count && Master.mPaymentRecommended.Get(ResRecommendList[cell]) is not null;
-            node.SetActive(isShown);
-            if (isShown)
-                UpdateRecommend(
-                    node.Get("window_040/BuyButton"),
-                    Master.mPaymentRecommended.Get(ResRecommendList[cell])!
-                );
+            (isMon, isDay) = (item.reset_month, item.reset_day);
+            return item.buy_limit;
         }
-        NoItemObj.SetActive(false);
-        return ResRecommendList.Count;
+        if (RecommendedPack(id) is { } pack)
+        {
+            (isMon, isDay) = (pack.reset_month, pack.reset_day);
+            return pack.buy_limit;
+        }
+        return 0;
     }
 
-    void UpdateRecommend(Node cell, Recommended.One row)
+    /// <summary>The badge of a recommended goods, with the percentage that a saving badge shows.</summary>
+    public static int GetRecommendTagType(int id, out int val)
     {
-        var now = Util.JapaneseDate();
-        var (item, pack, pass) = (
-            row.Type == Recommended.MPaymentRecommendedTypeITEM ? Master.mPaymentItem.Get(row.ListId) : null,
-            row.Type == Recommended.MPaymentRecommendedTypeDIA ? Master.mPayment.Get($"{row.ListId}") : null,
-            row.Type == Recommended.MPaymentRecommendedTypeSUBSC ? Master.mPaymentSubscription?.Get(row.ListId) : null
-        );
-        var (lastDay, limitDay) = (cell.Get<Text>("txt_lastday"), cell.Get<Text>("txt_limitday"));
-        lastDay.Node.SetActive(false);
-        limitDay.Node.SetActive(false);
-        if ((item?.EndDate ?? pack?.EndDate) is { } end)
+        val = 0;
+        if (RecommendedItem(id) is { } item)
         {
-            var label = Date.IsSameDay(end, now) ? lastDay : limitDay;
+            val = item.tab_value;
+            return item.tab_name;
+        }
+        return RecommendedPack(id)?.tab_name ?? RecommendedPass(id)?.tab_name ?? 0;
+    }
+
+    public static Date? GetRecommendEndTime(int id) => RecommendedItem(id)?.EndDate ?? RecommendedPack(id)?.EndDate;
+
+    public static string GetRecommendItemName(int id) =>
+        RecommendedItem(id)?.name ?? RecommendedPack(id)?.name ?? RecommendedPass(id)?.name ?? "";
+
+    public static int GetRecommendIconId(int id) =>
+        RecommendedItem(id)?.icon ?? RecommendedPack(id)?.icon ?? RecommendedPass(id)?.icon ?? 30001;
+
+    /// <summary>How often the recommended goods was bought in all, this month and today; 0 without a record.</summary>
+    public static void GetNowLimitCnt(int id, out int cnt, out int m_cnt, out int d_cnt)
+    {
+        var row = Master.mPaymentRecommended.Get(id);
+        var record = row?.Type switch
+        {
+            Recommended.MPaymentRecommendedTypeITEM => User.GetItemShop(row.ListId),
+            Recommended.MPaymentRecommendedTypeDIA => User.GetDiaShop(row.ListId),
+            _ => null,
+        };
+        (cnt, m_cnt, d_cnt) = (record?.cnt ?? 0, record?.m_cnt ?? 0, record?.d_cnt ?? 0);
+    }
+
+    /// <summary>The paid jewels of a recommended pack and the bonus jewels that come with it.</summary>
+    public static void BuyDiaToOmake(int id, out int dia, out int omake)
+    {
+        var pack = RecommendedPack(id);
+        dia = pack?.dia ?? 0;
+        omake = pack is null ? 0 : Master.mPaymentOmake.GetDia(pack.payment_id);
+    }
+
+    /// <summary>The price of a recommended goods and its money: 1 paid jewels, 2 yen, 3 coins.</summary>
+    public static int BuyVal(int id, out int MoneyType)
+    {
+        (int price, MoneyType) = RecommendedItem(id) switch
+        {
+            { price: >= 1 } item => (item.price, 1),
+            { gold: >= 1 } item => (item.gold, 3),
+            not null => (0, 1),
+            _ when RecommendedPack(id) is { } pack => (pack.price, 2),
+            // The pass is sold at a fixed price in yen.
+            _ when RecommendedPass(id) is not null => (700, 2),
+            _ => (0, 1),
+        };
+        return price;
+    }
+
+    public bool CheckRecommendFlag(int id) => RecommendList.Contains(id);
+
+    void CreateRecommends()
+    {
+        OpenListWindow();
+        RecommendList = GetRecommendList();
+        var row = new ListRecommend(NewRow(RecommendRowTemplate, 1, NormalParent));
+        listRecommends.Add(row);
+        row.SetButtonScroll(NormalParentScroll);
+        UpdateRecommends(row);
+        SetScrollable(ResRecommendList.Count, 2);
+        NoItemObj.SetActive(false);
+    }
+
+    void UpdateRecommends(ListRecommend row)
+    {
+        foreach (var (at, cell) in row.Node_Recommends.Index())
+        {
+            bool isShown =
+                at < ResRecommendList.Count && Master.mPaymentRecommended.Get(ResRecommendList[at]) is not null;
+            cell.tf.SetActive(isShown);
+            if (isShown)
+                UpdateRecommend(cell, Master.mPaymentRecommended.Get(ResRecommendList[at])!);
+        }
+    }
+
+    void UpdateRecommend(Node_Recommend cell, Recommended.One row)
+    {
+        int id = row.id;
+        cell.txt_lastday.Node.SetActive(false);
+        cell.txt_limitday.Node.SetActive(false);
+        if (GetRecommendEndTime(id) is { } end)
+        {
+            var label = Date.IsSameDay(end, Util.JapaneseDate()) ? cell.txt_lastday : cell.txt_limitday;
             label.Value = GetEndDateLabel(end);
             label.Node.SetActive(true);
         }
-        SetItemName(cell, item?.name ?? pack?.name ?? pass?.name ?? "");
-        int tag = item?.tab_name ?? pack?.tab_name ?? pass?.tab_name ?? 0;
-        int value = item?.tab_value ?? 0;
-        var (category, good) = (cell.Get("category"), cell.Get("category_goodvalue"));
-        category.SetActive(false);
-        good.SetActive(false);
-        if (tag is 1 or 2 or 3)
+        cell.SetItemName(GetRecommendItemName(id));
+        int tag = GetRecommendTagType(id, out int val);
+        cell.SetCategoryRecoomend(tag, tag > 0, val);
+
+        cell.txt_Times.Node.SetActive(false);
+        int limit = GetRecommendLimit(id, out bool isMon, out bool isDay);
+        if (CheckRecommendFlag(id) && limit >= 1)
         {
-            category.SetActive(true);
-            category.Get<Text>("txt_recommend").Value = tag switch
-            {
-                1 => "初回限定",
-                2 => "オススメ",
-                _ => "期間限定",
-            };
-        }
-        else if (tag == 4)
-        {
-            good.SetActive(true);
-            good.Get<Text>("txt_recommend").Value = string.Format("{0}％お得", value);
+            GetNowLimitCnt(id, out int cnt, out int m_cnt, out int d_cnt);
+            cell.txt_Times.Value =
+                isDay ? $"本日残り{limit - d_cnt}回"
+                : isMon ? $"今月残り{limit - m_cnt}回"
+                : $"残り{limit - cnt}回";
+            cell.txt_Times.Node.SetActive(true);
         }
 
-        var times = cell.Get<Text>("Price/txt_Times");
-        times.Node.SetActive(false);
-        int limit = item?.buy_limit ?? pack?.buy_limit ?? 0;
-        if (RecommendList.Contains(row.id) && limit >= 1)
-        {
-            var record = item is not null ? User.GetItemShop(row.ListId) : User.GetDiaShop(row.ListId);
-            var (perDay, perMonth) = (
-                item?.reset_day ?? pack?.reset_day ?? false,
-                item?.reset_month ?? pack?.reset_month ?? false
-            );
-            var (total, month, day) = (record?.cnt ?? 0, record?.m_cnt ?? 0, record?.d_cnt ?? 0);
-            times.Value =
-                perDay ? $"本日残り{limit - day}回"
-                : perMonth ? $"今月残り{limit - month}回"
-                : $"残り{limit - total}回";
-            times.Node.SetActive(true);
-        }
-
-        (int price, int money) = item switch
-        {
-            { price: >= 1 } => (item.price, 1),
-            { gold: >= 1 } => (item.gold, 3),
-            not null => (0, 1),
-            _ when pack is not null => (pack.price, 2),
-            // The pass is sold at a fixed price in yen.
-            _ when pass is not null => (700, 2),
-            _ => (0, 1),
-        };
-        cell.Get("Price/PriceNum/icon_000_kakinseki_shop").SetActive(money == 1);
-        cell.Get("Price/PriceNum/txt_PriceYen").SetActive(money == 2);
-        cell.Get<Text>("Price/PriceNum/txt_PriceNum").Value = Util.CommaString(price);
+        int price = BuyVal(id, out int money);
+        cell.KakinIcon.SetActive(money == 1);
+        cell.Yen.SetActive(money == 2);
+        cell.txt_PriceNum.Value = Util.CommaString(price);
 
         var flag = FlagOf(row);
-        var newIcon = cell.Get("icon_001_new");
         if (flag is not null)
         {
-            newIcon.SetActive(!m_ShopCheckFlagSet.Contains(flag));
+            cell.NewIcon.SetActive(!m_ShopCheckFlagSet.Contains(flag));
             User.AddShopCheckFlag(flag);
         }
-        int icon = item?.icon ?? pack?.icon ?? pass?.icon ?? 30001;
+        bool isPack = row.Type == Recommended.MPaymentRecommendedTypeDIA;
+        int icon = GetRecommendIconId(id);
         LoadAddressableTexture(
             ShopIconAsset,
-            cell.Get<RawImage>("icon"),
-            pack is not null ? Address.DiaIcon(icon) : Address.ShopIcon(icon),
-            $"{row.id * 100}"
+            cell.ShopItemIcon,
+            isPack ? Address.DiaIcon(icon) : Address.ShopIcon(icon),
+            $"{id * 100}"
         );
-        var jewels = cell.Get("Jewel_Info");
-        int dia = pack?.dia ?? 0,
-            omake = pack is null ? 0 : Master.mPaymentOmake.GetDia($"{row.ListId}");
-        jewels.SetActive(dia != 0 || omake != 0);
-        cell.Get<Text>("Jewel_Info/txt_PaidJewel_Num").Value = Util.CommaString(dia);
-        cell.Get<Text>("Jewel_Info/txt_FreeJewel_Num").Value = Util.CommaString(omake);
+        BuyDiaToOmake(id, out int dia, out int omake);
+        cell.SetJewel(dia, omake);
 
-        cell.Get<QRWCommonButton>()
-            .SetOnClick(() =>
-            {
-                if (flag is not null)
-                    m_ShopCheckFlagSet.Add(flag);
-                newIcon.SetActive(false);
-                (itemInfo.type, itemInfo.id, shopScene) = (row.Type, row.ListId, ShopScene.PAYMENT_BUY);
-            });
-        var info = cell.Get<QRWCommonButton>("Btn_Info/button_036_normal");
-        info.Node.Parent!.SetActive(pack is not null && !Master.mPaymentOmake.CheckFreeDiaOnly($"{row.ListId}"));
-        info.SetOnClick(() =>
+        cell.BuyButton.SetOnClick(() =>
         {
-            newIcon.SetActive(false);
+            if (flag is not null)
+                m_ShopCheckFlagSet.Add(flag);
+            cell.NewIcon.SetActive(false);
+            (itemInfo.type, itemInfo.id, shopScene) = (row.Type, row.ListId, ShopScene.PAYMENT_BUY);
+        });
+        cell.InfoButton.Node.Parent!.SetActive(isPack && !Master.mPaymentOmake.CheckFreeDiaOnly($"{row.ListId}"));
+        cell.InfoButton.SetOnClick(() =>
+        {
+            cell.NewIcon.SetActive(false);
             (itemInfo.type, itemInfo.id, shopScene) = (row.Type, row.ListId, ShopScene.PAYMENT_INFO);
         });
     }
@@ -232,86 +323,87 @@ public sealed partial class ShopTop
                 .Select(pack => Util.ParseInt(pack.payment_id)),
         ];
 
-    int CreateDiaPacks()
-    {
-        var packs = GetDiaList();
-        for (int r = 0; r * CellsPerRow < packs.Count; r++)
+    void CreateDiaPacks(bool isUpdate) => KeepingPosition(isUpdate, () =>
         {
-            var row = AddRow(DiaRowTemplate, r + 1, NormalParent);
-            for (int c = 0; c < CellsPerRow; c++)
+            OpenListWindow();
+            DiaList = GetDiaList();
+            for (int r = 0; r < RowCount(DiaList.Count); r++)
             {
-                var cell = row.Get($"Node_ShopDia_{c + 1}/Btn_Buy");
-                int at = r * CellsPerRow + c;
-                cell.SetActive(at < packs.Count);
-                if (at < packs.Count)
-                    UpdateDiaPack(cell, packs[at], ShopScene.PAYMENT_BUY);
+                var row = new ListShopDia(NewRow(DiaRowTemplate, r + 1, NormalParent));
+                listShopDia.Add(row);
+                row.SetButtonScroll(NormalParentScroll);
             }
+            UpdateDiaPacks();
+            SetScrollable(DiaList.Count, CellsPerRow);
+            NoItemObj.SetActive(listShopDia.Count == 0);
+        });
+
+    void UpdateDiaPacks()
+    {
+        foreach (var (r, row) in listShopDia.Index())
+        foreach (var (c, cell) in row.Node_DiaPacks.Index())
+        {
+            int at = r * CellsPerRow + c;
+            cell.SetActive(at < DiaList.Count);
+            if (at < DiaList.Count)
+                UpdateDiaPack(cell, DiaList[at]);
         }
-        NoItemObj.SetActive(packs.Count == 0);
-        return packs.Count;
     }
 
-    void UpdateDiaPack(Node cell, int id, ShopScene buy)
+    /// <summary>Fills a pack's cell; without its master row the cell stays as made.</summary>
+    void UpdateDiaPack(Node_DiaPack cell, int id)
     {
         if (Master.mPayment.Get($"{id}") is not { } pack)
             return;
         var flag = new UserData.ShopCheckFlag(UserData.PaymentType.DIA, id);
-        var newIcon = cell.Get("icon_001_new");
-        newIcon.SetActive(!m_ShopCheckFlagSet.Contains(flag));
+        cell.NewIcon.SetActive(!m_ShopCheckFlagSet.Contains(flag));
         User.AddShopCheckFlag(flag);
-        cell.Get<QRWCommonButton>("BuyButton")
-            .SetOnClick(() =>
-            {
-                m_ShopCheckFlagSet.Add(flag);
-                newIcon.SetActive(false);
-                (itemInfo.type, itemInfo.id, shopScene) = (Recommended.MPaymentRecommendedTypeDIA, id, buy);
-            });
-        var info = cell.Get<QRWCommonButton>("Btn_Info/button_036_normal");
-        info.SetOnClick(() =>
+        cell.Buy.SetOnClick(() =>
         {
             m_ShopCheckFlagSet.Add(flag);
-            newIcon.SetActive(false);
+            cell.NewIcon.SetActive(false);
+            (itemInfo.type, itemInfo.id, shopScene) = (
+                Recommended.MPaymentRecommendedTypeDIA,
+                id,
+                ShopScene.PAYMENT_BUY
+            );
+        });
+        cell.Info?.SetOnClick(() =>
+        {
+            m_ShopCheckFlagSet.Add(flag);
+            cell.NewIcon.SetActive(false);
             (itemInfo.type, itemInfo.id, shopScene) = (
                 Recommended.MPaymentRecommendedTypeDIA,
                 id,
                 ShopScene.PAYMENT_INFO
             );
         });
-        string name = pack.name.WithLineBreaks();
-        bool isOneLine = name.Length <= 10;
-        cell.Get("ItemInfo/txt_ItemName").SetActive(isOneLine);
-        cell.Get("ItemInfo/txt_ItemName_TwoLine").SetActive(!isOneLine);
-        cell.Get<Text>(isOneLine ? "ItemInfo/txt_ItemName" : "ItemInfo/txt_ItemName_TwoLine").Value = name;
-        LoadAddressableTexture(
-            ShopIconAsset,
-            cell.Get<RawImage>("Icon/icon_005_kakinseki"),
-            Address.DiaIcon(pack.icon)
-        );
-        var deadline = cell.Get<Text>("txt_deadline");
-        deadline.Value = GetEndDateLabel(pack.EndDate);
-        deadline.Node.SetActive(deadline.Value != "");
-        var limit = cell.Get<Text>("Price/txt_Times");
-        limit.Node.SetActive(false);
+        cell.SetText(pack.name.WithLineBreaks());
+        LoadAddressableTexture(ShopIconAsset, cell.icon, Address.DiaIcon(pack.icon));
+        cell.TimeDate.Value = GetEndDateLabel(pack.EndDate);
+        cell.TimeDate.Node.SetActive(cell.TimeDate.Value != "");
+        cell.Limit.Node.SetActive(false);
         if (User.GetDiaShop(id) is { } record && pack.buy_limit > 0)
         {
-            string prefix =
-                pack.reset_day ? "本日"
-                : pack.reset_month ? "今月"
-                : "";
-            limit.Value = $"{prefix}残り{pack.buy_limit - PeriodCount(pack.reset_day, pack.reset_month, record)}回";
-            limit.Node.SetActive(true);
+            cell.Limit.Value = string.Format(
+                "{0}残り{1}回",
+                LimitPeriod(pack),
+                pack.buy_limit - PeriodCount(pack.reset_day, pack.reset_month, record)
+            );
+            cell.Limit.Node.SetActive(true);
         }
-        cell.Get<Text>("Jewel_Info/txt_PaidJewel_Num").Value = Util.CommaString(pack.dia);
-        cell.Get<Text>("Jewel_Info/txt_FreeJewel_Num").Value = Util.CommaString(Master.mPaymentOmake.GetDia($"{id}"));
-        cell.Get<Text>("Price/txt_PriceNum").Value = pack.price.ToString(
-            "N0",
-            System.Globalization.CultureInfo.InvariantCulture
-        );
-        info.Node.Parent!.SetActive(!Master.mPaymentOmake.CheckFreeDiaOnly($"{id}"));
+        cell.SetJewell(pack.dia, Master.mPaymentOmake.GetDia($"{id}"));
+        cell.DiaVal.Value = pack.price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        cell.Info?.Node.Parent!.SetActive(!Master.mPaymentOmake.CheckFreeDiaOnly($"{id}"));
     }
 
+    static string LimitPeriod(MPayment.One pack) =>
+        pack.reset_day ? "本日"
+        : pack.reset_month ? "今月"
+        : "";
+
     /// <summary>The items of a place that may be bought now, by descending priority.</summary>
-    public List<int> GetShopItemList(int place) =>
+    public List<ShopListItems> GetShopItemList(int place) =>
         [
             .. Master
                 .mPaymentItem.GetType(place)
@@ -323,8 +415,8 @@ public sealed partial class ShopTop
                     && User.GetItemShop(item.id) is { isActive: true } record
                     && !(item.buy_limit >= 1 && PeriodCount(item.reset_day, item.reset_month, record) >= item.buy_limit)
                 )
-                .OrderByDescending(item => item.priority)
-                .Select(item => item.id),
+                .Select(item => new ShopListItems(item.id, item.priority))
+                .OrderByDescending(item => item.ShopListItemPriority),
         ];
 
     /// <summary>2 without a window, 1 while the window after reaching the rank lasts, -1 after it, 0 when unknown.</summary>
@@ -337,86 +429,81 @@ public sealed partial class ShopTop
         return Date.InJapan((long)reached + LimitTime * 3600L) >= Util.JapaneseDate() ? 1 : -1;
     }
 
-    int CreateItems(int place)
+    void CreateSp(bool isUpdate) => KeepingPosition(isUpdate, () => CreateItemRows(1, UpdateSp));
+
+    void CreateItems(bool isUpdate) => KeepingPosition(isUpdate, () => CreateItemRows(2, UpdateItem));
+
+    void CreateItemRows(int place, Action update)
     {
-        var items = GetShopItemList(place);
-        var request = place == 1 ? ShopScene.SP_BUY : ShopScene.ITEM_BUY;
-        for (int r = 0; r * CellsPerRow < items.Count; r++)
+        OpenListWindow();
+        ShopListItemIDs_ = GetShopItemList(place);
+        for (int r = 0; r < RowCount(ShopListItemIDs_.Count); r++)
         {
-            var row = AddRow(ItemRowTemplate, r + 1, NormalParent);
-            for (int c = 0; c < CellsPerRow; c++)
-            {
-                var cell = row.Get($"Node_Item_{c + 1}");
-                int at = r * CellsPerRow + c;
-                cell.SetActive(at < items.Count);
-                if (at < items.Count)
-                    UpdateItem(cell, items[at], request);
-            }
+            var row = new ListDevItem(NewRow(ItemRowTemplate, r + 1, NormalParent));
+            listDevItem.Add(row);
+            row.SetButtonScroll(NormalParentScroll);
         }
-        NoItemObj.SetActive(items.Count == 0);
-        return items.Count;
+        update();
+        SetScrollable(ShopListItemIDs_.Count, CellsPerRow);
+        NoItemObj.SetActive(listDevItem.Count == 0);
     }
 
-    void UpdateItem(Node cell, int id, ShopScene request)
+    void UpdateSp() => UpdateItemCells(ShopScene.SP_BUY);
+
+    void UpdateItem() => UpdateItemCells(ShopScene.ITEM_BUY);
+
+    void UpdateItemCells(ShopScene request)
+    {
+        foreach (var (r, row) in listDevItem.Index())
+        foreach (var (c, cell) in row.Node_DevItems.Index())
+        {
+            int at = r * CellsPerRow + c;
+            cell.tf.SetActive(at < ShopListItemIDs_.Count);
+            if (at < ShopListItemIDs_.Count)
+                UpdateItemCell(cell, ShopListItemIDs_[at].ShopListItemID, request);
+        }
+    }
+
+    void UpdateItemCell(Node_DevItem cell, int id, ShopScene request)
     {
         if (Master.mPaymentItem.Get(id) is not { } item)
             return;
-        var face = cell.Get("Btn_Buy/Limit/window_025");
-        cell.Get("Btn_Buy/NoLimit").SetActive(false);
-        face.Find<Text>("txt_limitday")?.Value = GetEndDateLabel(item.EndDate);
-        SetItemName(face, item.name);
+        var face = cell.Limit;
+        face.SetActive(true);
+        cell.NoLimit.SetActive(false);
+        face.SetLimitday(GetEndDateLabel(item.EndDate));
+        face.SetItemName(item.name);
         if (User.GetItemShop(id) is { } record)
         {
             int left = item.buy_limit - PeriodCount(item.reset_day, item.reset_month, record);
-            face.Find<Text>("Price/txt_Times")?.Value =
+            face.SetLimitTime(
                 item.buy_limit < 1 ? ""
                 : item.reset_day ? $"本日残り{left}回"
                 : item.reset_month ? $"今月残り{left}回"
-                : $"残り{left}回";
+                : $"残り{left}回"
+            );
         }
-        LoadAddressableTexture(ShopIconAsset, face.Get<RawImage>("icon"), Address.ShopIcon(item.icon));
-        face.Get("Price/Price/txt_PriceYen").SetActive(false);
-        var kakin = face.Get("Price/Price/icon_000_kakinseki_shop");
-        var price = face.Get<Text>("Price/Price/txt_PriceNum");
+        // Only goods with contents have a picture of their own; each cell loads it once.
+        if (!face.isIconLoaded && Master.mPaymentItemSet.Get(id) is { Count: > 0 })
+        {
+            LoadAddressableTexture(ShopIconAsset, face.ShopItemIcon, Address.ShopIcon(item.icon));
+            face.isIconLoaded = true;
+        }
+        face.Yen.SetActive(false);
         if (item.price >= 1)
-        {
-            price.Value = Util.CommaString(item.price);
-            kakin.SetActive(true);
-        }
+            face.SetPrice(item.price, iconType: false);
         else if (item.gold > 0)
-        {
-            price.Value = Util.CommaString(item.gold);
-            kakin.SetActive(false);
-        }
-        face.Find("category_other")?.SetActive(false);
-        face.Find("category_recommend")?.SetActive(false);
-        face.Find("category_goodvalue")?.SetActive(false);
-        if (item.tab_name is 1 or 2 or 3 && face.Find("category_recommend") is { } badge)
-        {
-            badge.SetActive(true);
-            badge.Get<Text>("txt_recommend").Value = item.tab_name switch
-            {
-                1 => "初回限定",
-                2 => "オススメ",
-                _ => "期間限定",
-            };
-        }
-        else if (item.tab_name == 4 && face.Find("category_goodvalue") is { } good)
-        {
-            good.SetActive(true);
-            good.Get<Text>("txt_goodvalue").Value = string.Format("{0}%お得", item.tab_value);
-        }
+            face.SetPrice(item.gold, iconType: true);
+        face.SetCategory(item.tab_name, item.tab_value);
         var flag = new UserData.ShopCheckFlag(UserData.PaymentType.ITEM, id);
-        var newIcon = cell.Get("Btn_Buy/icon_001_new");
-        newIcon.SetActive(!m_ShopCheckFlagSet.Contains(flag));
+        cell.NewIcon.SetActive(!m_ShopCheckFlagSet.Contains(flag));
         User.AddShopCheckFlag(flag);
-        cell.Get<QRWCommonButton>("Btn_Buy")
-            .SetOnClick(() =>
-            {
-                m_ShopCheckFlagSet.Add(flag);
-                newIcon.SetActive(false);
-                (itemInfo.type, itemInfo.id, shopScene) = (-1, id, request);
-            });
+        cell.SetButton(() =>
+        {
+            m_ShopCheckFlagSet.Add(flag);
+            cell.NewIcon.SetActive(false);
+            (itemInfo.type, itemInfo.id, shopScene) = (-1, id, request);
+        });
     }
 
     /// <summary>The pass-only packs: all of them while no pass runs, else those still to buy.</summary>
@@ -441,6 +528,7 @@ public sealed partial class ShopTop
 
     void CreateSubscription()
     {
+        DisposeList();
         SubscParentObj.SetActive(true);
         ShopWindow.SetActive(false);
         NormalParentObj.SetActive(false);
@@ -449,32 +537,49 @@ public sealed partial class ShopTop
             PlaySe(Sound.Se.DECISION);
             shopScene = ShopScene.MONTHlY_PASS;
         });
-        var ids = GetMonthlyPassOnlyIDList();
+        MonthlyPassOnlyIDList = GetMonthlyPassOnlyIDList();
+        CreateMonthlyPassOnlyScroll();
+        NoItemObj.SetActive(MonthlyPassOnlyIDList.Count == 0);
+    }
+
+    /// <summary>The pass holders' packs, three to a row; their Buy waits for an open pass.</summary>
+    void CreateMonthlyPassOnlyScroll()
+    {
         var content = MonthlyPassScrollObject.Get("Scroll/Content");
-        for (int r = 0; r < (ids.Count + 2) / 3; r++)
+        var rows = new ListShopDia[(MonthlyPassOnlyIDList.Count + 2) / 3];
+        MonthlyPassOnlyNodeList = rows;
+        for (int r = 0; r < rows.Length; r++)
         {
-            var row = AddRow(DiaRowTemplate, r + 1, content);
-            for (int c = 0; c < CellsPerRow; c++)
+            rows[r] = new ListShopDia(NewRow(DiaRowTemplate, r + 1, content));
+            foreach (var (c, cell) in rows[r].Node_DiaPacks.Index())
             {
-                var cell = row.Get($"Node_ShopDia_{c + 1}/Btn_Buy");
                 int at = r * CellsPerRow + c;
-                bool isShown = at < ids.Count && Master.mPayment.Get(ids[at]) is not null;
+                bool isShown =
+                    at < MonthlyPassOnlyIDList.Count && Master.mPayment.Get(MonthlyPassOnlyIDList[at]) is not null;
                 cell.SetActive(isShown);
                 if (!isShown)
                     continue;
-                int id = Util.ParseInt(ids[at]);
-                UpdateDiaPack(cell, id, ShopScene.PAYMENT_BUY);
-                var buy = cell.Get<QRWCommonButton>("BuyButton");
-                buy.SetDisable(!IsPassOpen);
-                buy.SetOnDisableClick(() =>
+                int id = Util.ParseInt(MonthlyPassOnlyIDList[at]);
+                UpdateDiaPack(cell, id);
+                var pack = Master.mPayment.Get(MonthlyPassOnlyIDList[at])!;
+                cell.Limit.Node.SetActive(pack.buy_limit >= 1);
+                if (pack.buy_limit >= 1)
+                {
+                    int bought = User.GetDiaShop(id) is { } record
+                        ? PeriodCount(pack.reset_day, pack.reset_month, record)
+                        : 0;
+                    cell.Limit.Value = string.Format("{0}残り{1}回", LimitPeriod(pack), pack.buy_limit - bought);
+                }
+                cell.Buy.SetDisable(!IsPassOpen);
+                cell.Buy.SetOnDisableClick(() =>
                 {
                     m_ShopCheckFlagSet.Add(new(UserData.PaymentType.DIA, id));
-                    cell.Get("icon_001_new").SetActive(false);
+                    cell.NewIcon.SetActive(false);
                     shopScene = ShopScene.MONTHlY_PASS_ONLY_DIALOG;
                 });
             }
+            rows[r].SetButtonScroll(MonthlyPassScrollRect);
         }
-        NoItemObj.SetActive(ids.Count == 0);
     }
 
     /// <summary>"本日終了！ h:mmまで" for today, else the full date, or nothing without an end.</summary>
@@ -527,11 +632,17 @@ public sealed partial class ShopTop
             ),
             (
                 ShopType.SP,
-                [.. GetShopItemList(1).Select(id => new UserData.ShopCheckFlag(UserData.PaymentType.ITEM, id))]
+                [
+                    .. GetShopItemList(1)
+                        .Select(item => new UserData.ShopCheckFlag(UserData.PaymentType.ITEM, item.ShopListItemID)),
+                ]
             ),
             (
                 ShopType.ITEM,
-                [.. GetShopItemList(2).Select(id => new UserData.ShopCheckFlag(UserData.PaymentType.ITEM, id))]
+                [
+                    .. GetShopItemList(2)
+                        .Select(item => new UserData.ShopCheckFlag(UserData.PaymentType.ITEM, item.ShopListItemID)),
+                ]
             ),
             (ShopType.DIA, [.. GetDiaList().Select(id => new UserData.ShopCheckFlag(UserData.PaymentType.DIA, id))]),
         };

@@ -156,15 +156,11 @@ public sealed partial class ShopTop
                         Kit.Group(
                                 "Price",
                                 Kit.Caption("txt_Times").Tinted(Theme.Warning).Sized(200, 24).AtTop(0).Hidden(),
-                                Kit.Group(
+                                PriceRow(
                                         "PriceNum",
-                                        Kit.Picture("icon_000_kakinseki_shop", "ui/currency/gem", 30, 30).AtLeft(130),
-                                        Kit.Label("txt_PriceNum", size: 28)
-                                            .Bold()
-                                            .Tinted(Theme.Accent)
-                                            .Sized(140, 36)
-                                            .At(0, 0),
-                                        Kit.Caption("txt_PriceYen", "円").Sized(30, 36).AtRight(130)
+                                        Kit.Picture("icon_000_kakinseki_shop", "ui/currency/gem", 30, 30),
+                                        Kit.Label("txt_PriceNum", size: 28).Bold().Tinted(Theme.Accent).Sized(140, 36),
+                                        Kit.Caption("txt_PriceYen", "円").Sized(30, 36)
                                     )
                                     .AcrossBottom(36)
                             )
@@ -294,15 +290,19 @@ public sealed partial class ShopTop
                 Kit.Group(
                         "Price",
                         Kit.Caption("txt_Times").Tinted(Theme.Warning).Sized(200, 22).AtTop(0),
-                        Kit.Group(
+                        PriceRow(
                                 "Price",
-                                Kit.Picture("icon_000_kakinseki_shop", "ui/currency/gem", 28, 28).AtLeft(80),
-                                Kit.Label("txt_PriceNum", size: 24).Bold().Tinted(Theme.Accent).Sized(120, 30).At(0, 0),
-                                Kit.Caption("txt_PriceYen", "円").Sized(30, 30).AtRight(80)
+                                Kit.Picture("icon_000_kakinseki_shop", "ui/currency/gem", 28, 28),
+                                Kit.Label("txt_PriceNum", size: 24).Bold().Tinted(Theme.Accent).Sized(120, 30),
+                                Kit.Caption("txt_PriceYen", "円").Sized(30, 30)
                             )
                             .AcrossBottom(30)
                     )
                     .AcrossBottom(54, 6)
             )
         );
+
+    /// <summary>A price with its money beside it, centred together whatever the number's length.</summary>
+    static Node PriceRow(string name, Node icon, Node number, Node unit) =>
+        Kit.Row(name, 8, icon, number, unit).Set<RowLayout>(row => row.FitsChildren = true);
 }

@@ -186,11 +186,23 @@ public sealed partial class ShopTop : ParallelScene
     {
         Btn_Tokuteisho.SetOnClick(() => shopScene = ShopScene.TOKUTEI);
         MessageButton.SetOnClick(SetClickVoice);
-        foreach (string look in (string[])["Normal", "Press", "Disable"])
-            for (int i = 1; i <= 5; i++)
-                MonthlyPassButton
-                    .Find<Text>($"Button/{look}/txt_MonthlyPass_{i}")
-                    ?.Value = Master.mUtility.monthly_pass;
+    }
+
+    /// <summary>The five texts of the pass button, in each of its looks.</summary>
+    IEnumerable<Text> PassButtonTexts(string look) =>
+        Enumerable
+            .Range(1, 5)
+            .Select(i => MonthlyPassButton.Find<Text>($"Button/{look}/txt_MonthlyPass_{i}"))
+            .OfType<Text>();
+
+    List<Text> MonthlyPassButtonNormal => [.. PassButtonTexts("Normal")];
+    List<Text> MonthlyPassButtonPress => [.. PassButtonTexts("Press")];
+    List<Text> MonthlyPassButtonDisable => [.. PassButtonTexts("Disable")];
+
+    void SetSubscVal()
+    {
+        foreach (var text in MonthlyPassButtonNormal.Concat(MonthlyPassButtonPress).Concat(MonthlyPassButtonDisable))
+            text.Value = Master.mUtility.monthly_pass;
     }
 
     public override IEnumerator Drive()
@@ -204,6 +216,7 @@ public sealed partial class ShopTop : ParallelScene
         yield return UIHelper.WaitAnimation(RightTabFade);
         yield return TutoDialog();
         InitButton();
+        SetSubscVal();
         PlayVoice(reopensFromShop ? ShopCommon : ShopIn);
         reopensFromShop = false;
 

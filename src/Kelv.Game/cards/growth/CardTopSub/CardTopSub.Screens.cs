@@ -66,6 +66,9 @@ public sealed partial class CardTopSub
             picker.m_InScene = m_InScene;
             picker.Legend = m_InScene == InBlooming;
             picker.SetTrainingType(trainingType);
+            picker.bCoinDownMode = trainingType != UserData.TRAINING_TYPE.NONE;
+            picker.AddDeckRangeAllDecks();
+            picker.IsShowBonusMode = true;
             if (trainingType != UserData.TRAINING_TYPE.NONE)
             {
                 InitBonusCard();

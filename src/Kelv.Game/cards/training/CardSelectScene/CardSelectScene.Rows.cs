@@ -31,12 +31,41 @@ public sealed partial class CardSelectScene
         cell.Get<Text>("Lv/Text").Value = $"Lv.{card.Level}/{card.MaxLevel()}";
         cell.Get("Max").SetActive(m_TrainingType == UserData.TRAINING_TYPE.PRACTICE && card.Level >= card.MaxLevel());
         cell.Get("Chosen").SetActive(card.slot_ == m_SelectCardSlot);
-        int bonus = (eventBonus?.Invoke(card.card_id) ?? 0) + (dropPlus?.Invoke(card.card_id) ?? 0);
-        cell.Get("Bonus").SetActive(bonus > 0);
-        cell.Get<Text>("Bonus/Text").Value = $"+{bonus}%";
+        SetOrganize(cell, card);
+        SetBonusIcon(cell.Get<IconBonusValue>("IconBonusValue"), card.card_id);
         var button = cell.Get<QRWCommonButton>("Icon");
         button.SetOnClick(() => Pick(card.slot_, CardExec.DECIDE_CARD));
         button.SetOnHold(() => Pick(card.slot_, CardExec.DETAIL_CARD), isTapOrHold: true, sec: 1);
+    }
+
+    /// <summary>
+    /// The bonus badge: the event's, the drop plus and the coin up from the creator's lists, and in bonus mode the rate
+    /// of a running power-up campaign when it raises all three values alike.
+    /// </summary>
+    void SetBonusIcon(IconBonusValue badge, int cardId)
+    {
+        badge.SetValue(IconBonusValue.BonusType.SpecialAttack, eventBonus?.Invoke(cardId) ?? 0);
+        badge.SetValue(IconBonusValue.BonusType.DropPlus, dropPlus?.Invoke(cardId) ?? 0);
+        badge.SetValue(IconBonusValue.BonusType.CoinUp, coinUp?.Invoke(cardId) ?? 0);
+        if (!IsShowBonusMode)
+            return;
+        int statusUp =
+            m_CardPowerupDict.GetValueOrDefault(cardId) is { melody_rate: > 0 } powerup
+            && powerup.melody_rate == powerup.rhythm_rate
+            && powerup.rhythm_rate == powerup.harmony_rate
+                ? Util.Floor(powerup.melody_rate)
+                : 0;
+        badge.SetValue(IconBonusValue.BonusType.StatusUp, statusUp);
+    }
+
+    /// <summary>The deck mark, and the discount mark where a campaign makes this training cheaper for the card.</summary>
+    void SetOrganize(Node cell, HaveCard card)
+    {
+        bool inDeck = m_DeckRange.Contains(card.slot_);
+        bool coinDown =
+            bCoinDownMode && TemporaryData.Get().IsTrainingCoinDownRate(m_TrainingType, card.chara_id, card.card_id);
+        cell.Get("Hensei").SetActive(inDeck);
+        cell.Get("Hangen").SetActive(coinDown);
     }
 
     void Pick(int slot, CardExec exec)

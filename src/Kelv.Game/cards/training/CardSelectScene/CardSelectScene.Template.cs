@@ -40,7 +40,8 @@ public sealed partial class CardSelectScene
                             Kit.Button("button_sort", "並べ替え", ButtonLook.Quiet).Fill()
                         )
                         .AtTopRight(24, 12),
-                    Kit.List("CardList", Row, gap: CellGap).Inset(24, 124, 24, 20).Recessed()
+                    Kit.List("CardList", Row, gap: CellGap).Inset(24, 124, 24, 20).Recessed(),
+                    Kit.Label("txt_noCard", "").Tinted(Theme.Quiet).Sized(800, 48).At(0, -52).Hidden()
                 )
                 .At(0, -18)
         );
@@ -67,8 +68,10 @@ public sealed partial class CardSelectScene
             Kit.Box("Lv", Theme.Pill, Kit.Caption("Text").Bold().Tinted(Theme.Paper).Fill())
                 .Sized(CellSize, 26)
                 .AtBottom(0),
-            Kit.Tag("Max", "MAX", Theme.Warning, 64).AtTopLeft(4, 4),
+            Kit.Tag("Max", "MAX", Theme.Warning, 64).AtBottomRight(2, 30),
+            Kit.Tag("Hensei", "編成中", Theme.Accent, 62).AtTopLeft(0, 2).Hidden(),
+            Kit.Tag("Hangen", "割引", Theme.Warning, 52).AtTopLeft(0, 30).Hidden(),
             Kit.Box("Chosen", Theme.Flat(Theme.Accent.WithAlpha(0.25f), 12)).Sized(CellSize, CellSize).AtTop(0),
-            Kit.Tag("Bonus", "", Theme.Gold, 72).AtTopRight(4, 4)
+            IconBonusValue.Template().AtTop(CellSize - 64)
         );
 }

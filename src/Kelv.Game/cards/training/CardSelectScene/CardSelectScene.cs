@@ -27,6 +27,19 @@ public sealed partial class CardSelectScene : ParallelScene
     CardExec m_CardExec;
     List<int> m_Slots = [];
     UserData.TRAINING_TYPE m_TrainingType;
+
+    /// <summary>Whether the tiles show the running power-up campaigns beside the creator's bonuses.</summary>
+    public bool IsShowBonusMode { get; set; }
+
+    /// <summary>The power-up campaigns running when the list was built, by card id.</summary>
+    OrderedDictionary<int, PowerupOne> m_CardPowerupDict = [];
+
+    /// <summary>Whether the tiles mark the cards whose training the running campaigns make cheaper.</summary>
+    public bool bCoinDownMode;
+
+    /// <summary>The card slots, and the assist card slots, that the tiles mark as placed in a deck.</summary>
+    readonly List<int> m_DeckRange = [];
+    readonly List<int> m_DeckRangeAssist = [];
     Func<int, int>? eventBonus,
         dropPlus,
         coinUp;
@@ -42,6 +55,36 @@ public sealed partial class CardSelectScene : ParallelScene
         };
 
     public void SetTrainingType(UserData.TRAINING_TYPE training) => m_TrainingType = training;
+
+    public CardSelectScene ResetDeckRange()
+    {
+        m_DeckRange.Clear();
+        return this;
+    }
+
+    public CardSelectScene AddDeckRange(IEnumerable<int> slots)
+    {
+        foreach (int slot in slots)
+            if (!m_DeckRange.Contains(slot))
+                m_DeckRange.Add(slot);
+        return this;
+    }
+
+    /// <summary>
+    /// Marks every member of every live deck. An empty place (0) and the supporter's place (-1) may enter the list,
+    /// where they match no owned card; an assist place is only taken when it holds a card.
+    /// </summary>
+    public CardSelectScene AddDeckRangeAllDecks()
+    {
+        foreach (var member in User.m_BattleDecks.m_Deck.SelectMany(deck => deck.m_CardSlot))
+        {
+            if (!m_DeckRange.Contains(member.m_SlotID))
+                m_DeckRange.Add(member.m_SlotID);
+            if (member.m_AssistSlotID >= 1 && !m_DeckRangeAssist.Contains(member.m_AssistSlotID))
+                m_DeckRangeAssist.Add(member.m_AssistSlotID);
+        }
+        return this;
+    }
 
     /// <summary>The badges of the event bonus, the drop plus and the coin up; none for a picker without a training.</summary>
     public void SetBonusValues(Func<int, int>? eventBonus, Func<int, int>? dropPlus, Func<int, int>? coinUp) =>
@@ -230,10 +273,53 @@ public sealed partial class CardSelectScene : ParallelScene
             dropPlus,
             coinUp
         );
+        if (User.m_TutorialStep == Tutorial.Step.PRACTICE_CHARA_SELECT)
+            IsEnableBackButton = false;
+        m_CardPowerupDict = MasterData.Get().GetCardPowerupCampaign(Util.JapaneseDate(), 0, 0);
+        m_Slots = ListedSlots(sorted, TutorialPriorityCard(User.m_TutorialStep), Legend, User.cardSortOrder);
+    }
+
+    /// <summary>The card that a lesson puts first in the list, when the lesson step has one.</summary>
+    static int? TutorialPriorityCard(Tutorial.Step step) =>
+        step switch
+        {
+            Tutorial.Step.PRACTICE_CHARA_SELECT => FIRST_PRIORITY_CARD_ID_2,
+            Tutorial.Step.SKILL_ROAD_ROOT or Tutorial.Step.SKILL_ROAD_PUSHED_COST =>
+                Tutorial.SKILL_ROAD_TUTORIAL_TARGET_CARD_ID,
+            _ => null,
+        };
+
+    /// <summary>
+    /// The slots shown, from the sorted ones. During a lesson its card comes first, listed even when the filter left
+    /// it out, and the others follow in the saved order. Otherwise <paramref name="legend"/> leaves out the cards of
+    /// legend characters (a card without a character row stays), and the saved order applies to the whole list.
+    /// </summary>
+    internal static List<int> ListedSlots(List<int> sorted, int? priorityCard, bool legend, bool ascending)
+    {
+        var user = UserData.Get();
         // The saved flag means ascending, as in the card list; the picker once read it the other way round.
-        if (!User.cardSortOrder)
-            sorted.Reverse();
-        m_Slots = sorted;
+        if (priorityCard is { } priority)
+        {
+            List<int> first = [.. sorted.Where(slot => user.GetHave(slot)?.card_id == priority)];
+            List<int> others = [.. sorted.Where(slot => user.GetHave(slot)?.card_id != priority)];
+            if (first.Count == 0 && user.GetHaveCardId(priority) is { } owned)
+                first.Add(owned.slot_);
+            if (!ascending)
+                others.Reverse();
+            return [.. first, .. others];
+        }
+        var master = MasterData.Get();
+        List<int> slots =
+        [
+            .. sorted.Where(slot =>
+                !legend
+                || user.GetHave(slot) is not { } card
+                || master.mChara.Get2(card.chara_id) is not { legend: true }
+            ),
+        ];
+        if (!ascending)
+            slots.Reverse();
+        return slots;
     }
 
     void SetSortLabel() =>
@@ -275,7 +361,7 @@ public sealed partial class CardSelectScene : ParallelScene
         ReleaseSubScene(detail);
         Rebuild();
         m_CardList.Repaint();
-        Get<Text>(Window + "/Count/txt_Num").Value = $"{m_Slots.Count}枚";
+        UpdateCardNum();
     }
 
     void UpdateList()
@@ -283,9 +369,18 @@ public sealed partial class CardSelectScene : ParallelScene
         var list = Get(Window + "/CardList");
         m_CardList.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
         m_CardList.Initialize(list, (m_Slots.Count + RowWidth - 1) / RowWidth, UpdateRow, NodeCnt: PooledRows);
-        Get<Text>(Window + "/Count/txt_Num").Value = $"{m_Slots.Count}枚";
+        UpdateCardNum();
         Get(Window + "/Btn_Order/button_order/Button/Normal/Up").SetActive(User.cardSortOrder);
         Get(Window + "/Btn_Order/button_order/Button/Normal/Down").SetActive(!User.cardSortOrder);
+    }
+
+    /// <summary>The count of the cards shown, and a note in place of the grid when there are none.</summary>
+    void UpdateCardNum()
+    {
+        Get<Text>(Window + "/Count/txt_Num").Value = $"{m_Slots.Count}枚";
+        var noCard = Get<Text>(Window + "/txt_noCard");
+        noCard.Value = MasterData.Get().mUtility.not_exist_sort_card;
+        noCard.Node.SetActive(m_Slots.Count < 1);
     }
 
     void Request(CardExec exec)

@@ -25,6 +25,10 @@ public sealed partial class DeckBonus : OverlayScreen
     Animator m_WindowAnim;
     Node m_ScrollContent;
     MainExec m_MainExec;
+    readonly Template m_Node_Attr = Templates.Get(AttrEntryPath);
+    readonly Template m_Node_Style = Templates.Get(StyleEntryPath);
+    readonly Template m_Node_LinkSkill = Templates.Get(LinkEntryPath);
+    readonly Template m_Node_LinkSkillOne = Templates.Get(LinkRowPath);
 
     public FormationMode m_FormationMode { get; private set; } = FormationMode.LIVE;
     public int m_LimitMember { get; private set; } = ConcertDeck.SLOT_MAX;
@@ -116,7 +120,7 @@ public sealed partial class DeckBonus : OverlayScreen
             }
             if (sum > 0 && music is not null)
             {
-                var entry = Add(AttrEntryPath);
+                var entry = Add(m_Node_Attr);
                 entry.Get<Text>("txt_Explanation").Value =
                     "※楽曲とカード属性の一致による「ステータス」アップの合計値です。";
                 entry.Get<ImageControl>("icon_attribute").Change(music.attr - 1);
@@ -125,7 +129,7 @@ public sealed partial class DeckBonus : OverlayScreen
         }
 
         var counts = CountStyles(styled);
-        var styles = Add(StyleEntryPath);
+        var styles = Add(m_Node_Style);
         styles.Get<Text>("txt_Explanation").Value = "※デッキにセットしたカードのスタイル枚数の内訳です。";
         styles.Get<Text>("txt_StyleNum1").Value = $"×{counts[2]}枚";
         styles.Get<Text>("txt_StyleNum2").Value = $"×{counts[0]}枚";
@@ -134,13 +138,13 @@ public sealed partial class DeckBonus : OverlayScreen
         var skills = m_MasterData.mLinkSkill.EffectiveSkillByChara(deck.ToCharaList());
         if (skills.Count == 0)
             return;
-        var links = Add(LinkEntryPath);
+        var links = Add(m_Node_LinkSkill);
         links.Get<Text>("txt_Explanation").Value =
             "※現在のデッキで路上ライブを開始した際に自動発動するリンクスキルの一覧です。";
         float y = FirstRowY;
         foreach (var skill in skills)
         {
-            var row = Templates.Get(LinkRowPath).Instantiate(links);
+            var row = m_Node_LinkSkillOne.Instantiate(links);
             row.AnchoredPosition = new(row.AnchoredPosition.X, y);
             LoadAddressableSkillIconID(m_SvrAssetMgr, row.Get<RawImage>("Skillicon"), skill.icon);
             row.Get<Text>("txt_LinkSkill").Value = skill.lvup
@@ -172,5 +176,5 @@ public sealed partial class DeckBonus : OverlayScreen
         links.Height = 40 - y;
     }
 
-    Node Add(string path) => Templates.Get(path).Instantiate(m_ScrollContent);
+    Node Add(Template entry) => entry.Instantiate(m_ScrollContent);
 }

@@ -1,0 +1,91 @@
+namespace KelvApp.Tests;
+
+/// <summary>The listeners and the reviewer of a live, on figures without drawings: their strength, walk and timing.</summary>
+public sealed class AudienceTests : ScreenTest
+{
+    const float Frame = 1f / 60;
+
+    public AudienceTests()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/live_mob_sd"] = "id,type\n1,0\n2,2",
+                ["csv/enemy"] = "id,sd,name,type,hp,hp_grow,def,def_grow\n7,1,学生,1,100,10,40,2.5",
+                ["csv/boss_enemy"] = "boss_enemy_id,lv,sd,name,type,hp,def\n3,2,1,批評家,1,900,70",
+            }
+        );
+        SetUtility("target_style_rhythm_buff,20", "target_style_harmony_buff,50");
+    }
+
+    static Node Figure(Vector3 place)
+    {
+        var figure = new Node("Mob", new Node("Spine").With(new Skeleton()));
+        figure.LocalPosition = place;
+        return figure;
+    }
+
+    [Theory]
+    // Level 3: hp floor(100 + 10 × 2) = 120, defence 40 + floor(2.5 × 2) = 45.
+    [InlineData(CommandType.MELODY, 120, 45)]
+    // Rhythm hardens: floor(120 × 45 / 100) = 54; harmony fills: floor(150 × 120 / 100) = 180.
+    [InlineData(CommandType.RHYTHM, 120, 54)]
+    [InlineData(CommandType.HARMONY, 180, 45)]
+    [InlineData(0, 120, 45)]
+    public void The_quest_style_strengthens_every_listener(int style, int hp, int def)
+    {
+        var mob = new Phase1Mob(
+            new Battle(),
+            Figure(Vector3.Zero),
+            0,
+            Master.mEnemy.Get(7)!,
+            3,
+            LiveMob.Mode.WAIT,
+            style
+        );
+        Assert.Equal((hp, hp, def), (mob.m_Hp, mob.m_MaxHp, mob.m_Def));
+    }
+
+    [Theory]
+    [InlineData(0f, -2.3f)]
+    [InlineData(4.5f, -3.6f)]
+    [InlineData(-5f, -4.9f)]
+    public void A_listener_walks_in_from_the_back_on_its_own_side_and_stops_on_its_seat(float x, float z)
+    {
+        var seat = new Vector3(x, 0, z);
+        var figure = Figure(seat);
+        var mob = new Phase1Mob(new Battle(), figure, 0, Master.mEnemy.Get(7)!, 1, LiveMob.Mode.APPER, 0);
+
+        var start = figure.LocalPosition;
+        // From 1.5 to 3 times as far out; far out on the side it comes from closer, otherwise from the very back.
+        Assert.InRange(start.X / (x == 0 ? 1 : x), x == 0 ? 0 : 1.5f, x == 0 ? 0 : 3);
+        Assert.InRange(-start.Z, MathF.Abs(start.X) > 8 ? 6 : 8.5f, MathF.Abs(start.X) > 8 ? 8.5f : 8.75f);
+        Assert.InRange(mob.m_MoveVec.Length(), 6.5f, 7.5f);
+
+        for (int i = 0; i < 600 && mob.m_Mode == LiveMob.Mode.APPER; i++)
+            mob.Update(Frame, 1, true, true);
+        Assert.Equal(LiveMob.Mode.WAIT, mob.m_Mode);
+        Assert.Equal(seat, figure.LocalPosition);
+    }
+
+    [Fact]
+    public void The_reviewer_fades_in_at_once_and_reaches_its_place_after_three_seconds_of_battle_time()
+    {
+        var figure = Figure(new Vector3(0, 0, -5));
+        var reviewer = new Phase1Boss(new Battle(), figure, 4, Master.mBossEnemy.Get(3, 2)!, 2);
+        Assert.Equal((900, 70, -10f), (reviewer.m_Hp, reviewer.m_Def, reviewer.m_StartX));
+        var skeleton = figure.Get<Skeleton>("Spine");
+
+        // At triple speed the battle hands it three frames' time at once: 0.55 s after eleven frames.
+        for (int i = 0; i < 11; i++)
+            reviewer.Update(3 * Frame, 3, true, true);
+        Assert.Equal(1, skeleton.Alpha);
+        Assert.Equal(LiveMob.Mode.APPER, reviewer.m_Mode);
+        Assert.Equal(-10 + 10 * 0.55f / 3, figure.LocalPosition.X, 3);
+
+        for (int i = 0; i < 50 && reviewer.m_Mode == LiveMob.Mode.APPER; i++)
+            reviewer.Update(3 * Frame, 3, true, true);
+        Assert.Equal(LiveMob.Mode.WAIT, reviewer.m_Mode);
+        Assert.Equal(new Vector3(0, 0, -5), figure.LocalPosition);
+    }
+}

@@ -1,0 +1,53 @@
+namespace KelvApp.Tests;
+
+public sealed class CardPickerListTests : GameTest
+{
+    const int LessonCard = 20000;
+
+    // Slots 1 to 5 in sorted order: slot 3 is the lesson's card, slot 4 a legend's, slot 5 a card whose character
+    // has no row.
+    public CardPickerListTests()
+    {
+        Master.mChara = MChara.Create(Csv("id,chara_id,legend", "1,1,0", "2,2,0", "9,9,1"));
+        (int Slot, int Card, int Chara)[] owned =
+        [
+            (1, 10001, 1),
+            (2, 10002, 2),
+            (3, LessonCard, 1),
+            (4, 10009, 9),
+            (5, 10077, 77),
+        ];
+        Master.mCard = MCard.Create(
+            Csv(["id,card_id,chara_id", .. owned.Select(card => $"{card.Card},{card.Card},{card.Chara}")])
+        );
+        foreach (var (slot, card, _) in owned)
+            Player.haveCard[slot] = new HaveCard(card, slot);
+    }
+
+    static readonly List<int> Sorted = [1, 2, 3, 4, 5];
+
+    [Theory]
+    [InlineData(false, true, "1 2 3 4 5")]
+    [InlineData(false, false, "5 4 3 2 1")]
+    [InlineData(true, true, "1 2 3 5")]
+    [InlineData(true, false, "5 3 2 1")]
+    public void ALegendFilterLeavesOutLegendsButKeepsCardsWithoutACharacter(
+        bool legend,
+        bool ascending,
+        string shown
+    ) => Assert.Equal(shown, string.Join(" ", CardSelectScene.ListedSlots(Sorted, null, legend, ascending)));
+
+    [Theory]
+    [InlineData(true, "3 1 2 4 5")]
+    [InlineData(false, "3 5 4 2 1")]
+    public void ALessonsCardComesFirstWhateverTheOrderAndLegendsStay(bool ascending, string shown) =>
+        Assert.Equal(shown, string.Join(" ", CardSelectScene.ListedSlots(Sorted, LessonCard, true, ascending)));
+
+    [Fact]
+    public void ALessonsCardLeftOutByTheFilterIsStillListedFirst() =>
+        Assert.Equal([3, 1, 2], CardSelectScene.ListedSlots([1, 2], LessonCard, false, true));
+
+    [Fact]
+    public void WithoutTheLessonsCardTheListIsTheOtherCardsOnly() =>
+        Assert.Equal([1, 2], CardSelectScene.ListedSlots([1, 2], 30000, false, true));
+}
