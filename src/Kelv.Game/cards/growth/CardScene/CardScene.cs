@@ -120,6 +120,7 @@ public sealed partial class CardScene : ParallelScene
         if (m_CommonStatus > 0)
         {
             miniCharaZone.Release();
+            yield return SceneFadeOutWait();
             yield return Root.Get().FadeOut(FadeSeconds);
             yield break;
         }
