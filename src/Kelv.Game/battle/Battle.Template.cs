@@ -97,7 +97,8 @@ public sealed partial class Battle
     /// The stage is seen from one place by the 3D camera, which draws the audience, the members and their effects in
     /// the order of their depth, and by the ticket camera, which draws what flies to the HUD above them. A second
     /// ticket camera stands above the front blur and takes over while a bonus cut-in plays, so that what flies stays
-    /// sharp over it.
+    /// sharp over it. Above the blur too: the effect background's camera with the skill movie, the finale's camera with
+    /// its cut-in and wipe, and on top the UI effect camera with the cut-ins, banners, their skip button and the menu.
     /// </summary>
     static Node Cameras() =>
         Kit.Group(

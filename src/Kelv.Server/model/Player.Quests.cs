@@ -50,7 +50,7 @@ sealed partial class Player
                 .. Tables
                     .FirstClearRewards.All(questId)
                     .Where(row =>
-                        row["rank"] == 0 ? !before.IsCleared : row["rank"] > before.Rank && row["rank"] <= result.Rank
+                        row["rank"] == 0 ? !before.IsCleared : IsNewMission(row["rank"], before.Stars, result.Stars)
                     ),
             ];
         foreach (var reward in rewards)
@@ -64,6 +64,10 @@ sealed partial class Player
         }
         return rewards;
     }
+
+    /// <summary>A reward row of rank 1 to 3 belongs to that mission, and is paid when its crown is first won.</summary>
+    static bool IsNewMission(int mission, int starsBefore, int starsNow) =>
+        mission is >= 1 and <= 3 && (starsNow & ~starsBefore & 1 << (mission - 1)) != 0;
 
     /// <summary>Each play of a quest, won or skipped, brings its piece of music closer to mastery, which it stops at.</summary>
     void AddMusicExp(Row quest)

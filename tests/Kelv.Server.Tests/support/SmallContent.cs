@@ -39,7 +39,7 @@ static class SmallContent
             + "400,4,5 "
             + "500,4,60 30003,3001,0,100,10,10,0,4,150,180,210,240,300",
         ["csv/event_list"] = "id,happiness_id,ticket_id 1,8002,8003",
-        ["csv/main_quest_first_reward"] = "quest_id,rank,dia 1,0,5",
+        ["csv/main_quest_first_reward"] = "quest_id,rank,dia 1,0,5 1,2,7",
         ["csv/boss_enemy_encount"] = "stage_id,boss_enemy_id,prob_1 2,1,0",
         ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity,tuto_confirm,scout_trade 1,9,53000,4,1,1 2,9,10000,1,0,0",
         ["csv/survey_manage"] = "id 7",

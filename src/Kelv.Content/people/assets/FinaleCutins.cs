@@ -24,7 +24,9 @@ sealed class FinaleCutins : IProducer
 
     static byte[] Cutin(Person person)
     {
-        var sheet = new Sheet<Person>(2048, 2304, "cutin");
+        // Half the figures' density: the cut-in is drawn into a texture of half the screen's size, so a finer sheet
+        // would only cost memory and a longer upload when the finale begins.
+        var sheet = new Sheet<Person>(2048, 2304, "cutin") { Density = 0.3f };
         var glow = sheet.Add(0, new(-1600, -500, 1600, 500), (pen, _) => DrawGlow(pen));
         var ribbon = sheet.Add(0, new(-1600, -300, 1600, 300), (pen, one) => DrawRibbon(pen, one));
         var figure = sheet.Add(0, new(-700, -900, 700, 900), (pen, one) => DrawFigure(pen, one));

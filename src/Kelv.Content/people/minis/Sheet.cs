@@ -11,7 +11,7 @@ sealed class Sheet<T>(int width, int height, params string[] pages)
     public const float Scale = 0.45f;
 
     /// <summary>Pixels to a drawing unit.</summary>
-    const float Density = 0.6f;
+    public float Density { get; init; } = 0.6f;
     const int Gap = 4;
 
     readonly List<(int Page, SKRectI Place, SKRect Box, Action<Pen, T> Draw)> pieces = [];

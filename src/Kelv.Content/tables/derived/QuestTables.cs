@@ -7,7 +7,9 @@ static class QuestTables
     const int ConcertArea = 2;
     const int HardQuestOffset = 10000;
     const int HardExtraLevels = 30;
-    const int RankS = 4;
+
+    /// <summary>The second mission of every area, a clear at rank S or above, whose crown pays the first-S reward.</summary>
+    const int RankSMission = 2;
     const int LocalQuest = 2;
     const int HighScoreEvent = 5;
 
@@ -138,20 +140,23 @@ static class QuestTables
         );
     }
 
+    /// <summary>The first clear pays gems, and each of the three missions pays once with its crown.</summary>
     static TableRow[] FirstRewards(TableRow quest)
     {
         var reward = TableRow.Of(quest.Origin, new { quest_id = quest["quest_id"] });
         return
         [
             reward.With(new { rank = 0, dia = quest.Int("area_type") == ConcertArea ? 100 : 20 }),
+            reward.With(new { rank = 1, money = 500 }),
             reward.With(
                 new
                 {
-                    rank = RankS,
+                    rank = RankSMission,
                     item_id = Items.MiddleEtudes,
                     item_num = 1,
                 }
             ),
+            reward.With(new { rank = 3, dia = 10 }),
         ];
     }
 

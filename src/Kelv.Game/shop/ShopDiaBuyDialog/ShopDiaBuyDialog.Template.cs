@@ -87,6 +87,7 @@ public sealed partial class ShopDiaBuyDialog
                             Kit.Label("txt_PriceNum", size: 26).Bold().Tinted(Theme.Accent).Sized(110, 32),
                             Kit.Caption("Unit", "円").Sized(30, 32)
                         )
+                        .Set<RowLayout>(row => row.FitsChildren = true)
                         .Sized(150, 32)
                         .AtBottom(0)
                 )

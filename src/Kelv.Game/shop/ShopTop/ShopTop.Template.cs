@@ -50,10 +50,10 @@ public sealed partial class ShopTop
                                         Kit.Picture("Pass", "ui/shop/pass_1", 270, 150).AtTopLeft(24, 20),
                                         Kit.Message(
                                                 "Info",
-                                                "毎日の差し入れが届く月間パスです。|加入中は、パスの方だけのパックも買えます。".WithLineBreaks()
+                                                "毎日の差し入れが届く月間パスです。|加入中はパス会員だけのパックも買えます。".WithLineBreaks()
                                             )
-                                            .Sized(420, 90)
-                                            .AtTopLeft(310, 30),
+                                            .Sized(444, 90)
+                                            .AtTopLeft(302, 30),
                                         ShopDialog.PassButton("Btn_MonthlyPass").AtTopRight(40, 50),
                                         Kit.ScrollArea("ScrollV/ScrollV/Scroll", 12).Inset(0, 190, 0, 0)
                                     )
@@ -68,12 +68,13 @@ public sealed partial class ShopTop
                         Kit.Group(
                             "CharaLine",
                             Kit.Button("window_024", ButtonLook.Tile, _ => []).Fill(),
-                            Kit.Caption("txt_CharaLine").Inset(16, 8, 16, 8)
+                            Kit.Label("txt_CharaLine", size: 16).Tinted(Theme.Quiet).Inset(10, 8, 10, 8)
                         )
                     )
                     .Opening(Motions.Fade)
-                    .Sized(360, 110)
-                    .AtBottomLeft(24, 110)
+                    // Narrow enough to stay left of the goods window, so that it never covers a lower row.
+                    .Sized(278, 100)
+                    .AtBottomLeft(4, 104)
                     .Hidden()
             ),
             Kit.Group(
@@ -219,9 +220,10 @@ public sealed partial class ShopTop
                         Kit.Label("txt_PriceNum", size: 24)
                             .Bold()
                             .Tinted(Theme.Accent)
+                            .Aligned(Alignment.Right)
                             .Sized(120, 30)
                             .AtBottom(0, x: -10),
-                        Kit.Caption("Yen", "円").Sized(30, 30).AtBottom(0, x: 64)
+                        Kit.Caption("Yen", "円").Sized(30, 30).AtBottom(0, x: 66)
                     )
                     .AcrossBottom(54, 6),
                 Kit.Area("Btn_Info", 40, 40, Kit.IconButton("button_036_normal", "info", ButtonLook.Quiet, 40))
