@@ -5,6 +5,33 @@ static class GrowthCommands
 {
     const int ForcedEffect = 2;
 
+    // The kinds of training, as the coin-down campaigns name them in their first parameter.
+    const int Practicing = 1;
+    const int RoadOpening = 2;
+    const int Blooming = 3;
+    const int CoinDown = 6;
+
+    /// <summary>
+    /// What a training costs a card in percent: the first running coin-down campaign of that training that covers the
+    /// card's member (any member when it names none) and the card (any of hers when it names none), as the game
+    /// picks it; the full price without one.
+    /// </summary>
+    public static int CoinRate(Call call, int training, int cardId)
+    {
+        int member = call.Tables.Cards[cardId]["chara_id"];
+        return call
+            .Tables.GeneralCampaigns.Rows.Where(row =>
+                row["type"] == CoinDown
+                && row["param1"] == training
+                && row.Time("start_date") <= call.World.Now
+                && call.World.Now < row.Time("end_date")
+                && (row["param2"] == 0 || (row["param2"] == member && (row["param3"] == 0 || row["param3"] == cardId)))
+            )
+            .Select(row => row["rate"])
+            .DefaultIfEmpty(Player.FullCoinRate)
+            .First();
+    }
+
     [Command(20002)]
     static object Practice(Call call) => Practice(call, call.Body.Int("forceEffect", 0, ForcedEffect));
 
@@ -17,7 +44,7 @@ static class GrowthCommands
         var card = player.CardAt(call.Body.Int("slid"));
         Refusal.Unless(card.Level < player.MaxLevel(card), $"Card {card.Id} is at its highest level.");
         var items = call.Body.Items();
-        long exp = player.SpendOnPractice(items, call.Body.Long("mny"));
+        long exp = player.SpendOnPractice(items, call.Body.Long("mny"), CoinRate(call, Practicing, card.Id));
         // Only a debug server lets the client choose the outcome.
         int effect =
             forced == Player.NormalPractice || (forced == ForcedEffect && call.World.Conditions.AllowsDebugCommands)
@@ -77,7 +104,7 @@ static class GrowthCommands
             // The board never offers a panel before its start; a request for one is not the board's.
             Refusal.Unless(!(panel.Time("start_date") > call.World.Now), $"Panel {id} has not started yet.");
         }
-        var (price, items) = Player.PanelCosts(panels, Player.FullCoinRate);
+        var (price, items) = Player.PanelCosts(panels, CoinRate(call, RoadOpening, card.Id));
         Refusal.Unless(call.Body.Long("mny") == price, "The price has changed.", ResultCode.NotEqualWithInputParameter);
         player.SpendMoney(price);
         foreach (var (id, count) in items)
@@ -121,7 +148,7 @@ static class GrowthCommands
         int steps = call.Body.Int("lmov", 1),
             before = card.Blooms;
         Refusal.Unless(before + steps <= row["limit_over_count"], $"Card {card.Id} cannot bloom so far.");
-        var (price, items) = BloomCosts(call, row, before, steps);
+        var (price, items) = BloomCosts(call, row, before, steps, CoinRate(call, Blooming, card.Id));
         Refusal.Unless(call.Body.Long("mny") == price, "The price has changed.", ResultCode.NotEqualWithInputParameter);
         player.SpendMoney(price);
         foreach (var (id, count) in items)
@@ -139,7 +166,7 @@ static class GrowthCommands
     }
 
     /// <summary>The stages from one bloom count on: the common bud, the member's own bud and the coins.</summary>
-    static (long Price, SortedDictionary<int, int> Items) BloomCosts(Call call, Row card, int from, int steps)
+    static (long Price, SortedDictionary<int, int> Items) BloomCosts(Call call, Row card, int from, int steps, int rate)
     {
         var stages = call
             .Tables.BloomCosts.All(card["rarity"])
@@ -153,7 +180,7 @@ static class GrowthCommands
             Add(call.Tables.Constant("CommonBloomingItemId"), stages.Sum(stage => stage["common"]));
             Add(member["blooming_item"], stages.Sum(stage => stage["unique"]));
         }
-        return (Player.CoinPrice(stages.Sum(stage => (long)stage["coin"]), Player.FullCoinRate), items);
+        return (Player.CoinPrice(stages.Sum(stage => (long)stage["coin"]), rate), items);
 
         void Add(int id, int count)
         {

@@ -18,7 +18,7 @@ sealed partial class Player
 
     /// <summary>Spends the items and coins that the client names, after checking both against the tables.</summary>
     /// <returns>The practice experience before any success bonus.</returns>
-    public long SpendOnPractice(List<(int Id, int Count)> items, long paid)
+    public long SpendOnPractice(List<(int Id, int Count)> items, long paid, int rate = FullCoinRate)
     {
         Refusal.Unless(items.Count > 0 && items.TrueForAll(item => item.Count > 0), "Nothing was chosen.");
         Refusal.Unless(items.DistinctBy(item => item.Id).Count() == items.Count, "An item is named twice.");
@@ -31,7 +31,7 @@ sealed partial class Player
             exp += (long)row["compose_exp"] * count;
             price += (long)row["compose_price"] * count;
         }
-        price = CoinPrice(price, FullCoinRate);
+        price = CoinPrice(price, rate);
         Refusal.Unless(paid == price, "The price has changed.", ResultCode.NotEqualWithInputParameter);
         SpendMoney(price);
         foreach (var (id, count) in items)

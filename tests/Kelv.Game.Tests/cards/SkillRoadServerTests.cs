@@ -8,6 +8,7 @@ public sealed class SkillRoadServerTests : SampleServerTest
         LogInVeteran();
         Player.LoadCardPanelListDB(Send(Db.GetCardPanelList()));
         Player.LoadItemListDB(Send(Db.GetItemList()));
+        Player.LoadGeneralCampaignListDB(Send(Db.GetGeneralCampaignList()));
     }
 
     static DBConnect.OpenCardPanelsSend Request(HaveCard card, List<int> panels, int? paid = null)
@@ -15,7 +16,7 @@ public sealed class SkillRoadServerTests : SampleServerTest
         var costs = SkillRoadUi.UpdateUpdateStatus(
             Master.mSkillRoad.Get(card.card_id)!,
             panels,
-            PracticeChoice.FullRate
+            Player.CheckGeneralCampaignCoinDownRate(UserData.TRAINING_TYPE.SKILLROAD, card.chara_id, card.card_id)
         );
         return new()
         {
@@ -58,6 +59,25 @@ public sealed class SkillRoadServerTests : SampleServerTest
         var reply = Send(Db.OpenCardPanels(Request(card, path)));
 
         Assert.Equal([story.open_chara_story], reply.objects("unlockedStories").Select(one => one.getInt("id")));
+    }
+
+    [Fact]
+    public void A_coin_down_campaign_lowers_the_price_on_both_sides_and_the_full_price_is_refused()
+    {
+        int Rate(HaveCard card) =>
+            Player.CheckGeneralCampaignCoinDownRate(UserData.TRAINING_TYPE.SKILLROAD, card.chara_id, card.card_id);
+        var card = Player.haveCard.Values.First(card =>
+            Rate(card) < PracticeChoice.FullRate && card.unLockSkillRoad.Count == 0
+        );
+        var road = Master.mSkillRoad.Get(card.card_id)!;
+        int first = road.dict.Values.First(row => row.parent <= 0).panel_id;
+        int full = SkillRoadUi.UpdateUpdateStatus(road, [first], PracticeChoice.FullRate).Coin;
+        int money = Player.money;
+
+        Assert.Equal(DBConnect.ResultCode.NotEqualWithInputParameter, Refused(Request(card, [first], paid: full)));
+        var request = Request(card, [first]);
+        Assert.Equal(full * Rate(card) / 100, request.useMoney_);
+        Assert.Equal(money - request.useMoney_, Send(Db.OpenCardPanels(request)).getInt("mny"));
     }
 
     [Fact]

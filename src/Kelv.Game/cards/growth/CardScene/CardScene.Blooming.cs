@@ -49,9 +49,9 @@ public sealed partial class CardScene
     void BindBlooming()
     {
         // Held down, plus and minus repeat from half a second on.
-        Get<QRWCommonButton>($"{Bloom}/Btn_Plus/button_034_normal").SetOnKeepHold(() => StepBloom(1), 0.5f, 0.02f);
-        Get<QRWCommonButton>($"{Bloom}/Btn_Minus/button_035_normal").SetOnKeepHold(() => StepBloom(-1), 0.5f, 0.02f);
-        foreach (string awake in new[] { "AwakeBt", "AwakeGrayBt" })
+        Get<QRWCommonButton>($"{Bloom}/btn_plus/button_034_normal").SetOnKeepHold(() => StepBloom(1), 0.5f, 0.02f);
+        Get<QRWCommonButton>($"{Bloom}/btn_minus/button_035_normal").SetOnKeepHold(() => StepBloom(-1), 0.5f, 0.02f);
+        foreach (string awake in new[] { "btn_Awake", "btn_AwakeGray" })
             Get<QRWCommonButton>($"{Bloom}/{awake}/button_001_normal")
                 .SetOnClick(() => Request(MainExec.BLOOMING_USE))
                 .SetOnHold(() => Request(MainExec.BLOOMING_USE), isTapOrHold: true, sec: 1);
@@ -138,12 +138,12 @@ public sealed partial class CardScene
             .Select((id, type) => (id, need: GetBlooming(add_blooming, type)))
             .All(item => item.need <= 0 || User.GetHaveItem(item.id)?.num >= item.need);
         bool can = enough && card.limitOver < top && add_blooming > 0;
-        Get($"{Bloom}/AwakeBt").SetActive(can);
-        Get($"{Bloom}/AwakeGrayBt").SetActive(!can);
+        Get($"{Bloom}/btn_Awake").SetActive(can);
+        Get($"{Bloom}/btn_AwakeGray").SetActive(!can);
         // Plus stops only at the last star; below it a card at its top bloom says so when plus is pressed.
-        Get<QRWCommonButton>($"{Bloom}/Btn_Plus/button_034_normal")
+        Get<QRWCommonButton>($"{Bloom}/btn_plus/button_034_normal")
             .SetDisable(card.limitOver + add_blooming >= MaxStars);
-        Get<QRWCommonButton>($"{Bloom}/Btn_Minus/button_035_normal").SetDisable(add_blooming <= 0);
+        Get<QRWCommonButton>($"{Bloom}/btn_minus/button_035_normal").SetDisable(add_blooming <= 0);
         SetBloomingParam(add_blooming, false);
         if (add_blooming == old)
             return false;
@@ -181,7 +181,7 @@ public sealed partial class CardScene
     {
         for (int row = 0; row < 2; row++)
         {
-            var holder = Get($"{Bloom}/Items/AwakeItem{row + 1}");
+            var holder = Get($"{Bloom}/ItemDev_Blooming/{(row == 0 ? "AwakeItem" : "AwakeRareItem")}");
             holder.SetActive(false);
             if (row >= changeNeedItemID.Count || Master.mItem.Get(changeNeedItemID[row]) is not { } item)
                 continue;

@@ -100,7 +100,7 @@ public sealed partial class CardScene
     {
         var parent = Get(Particles);
         Vector2 Local(string path) => parent.ToLocal(WorldCentre(Get(path))).AsVector2();
-        var start = Local($"{Bloom}/Items/{(start_pos_type ? "AwakeItem2" : "AwakeItem1")}/Icon");
+        var start = Local($"{Bloom}/ItemDev_Blooming/{(start_pos_type ? "AwakeRareItem" : "AwakeItem")}/Icon");
         var target = Local($"{Base}/MiniCharaZone/TaviObject/tavi");
         start += new Vector2(Signed(Util.RandFloat(0, 24)), Signed(Util.RandFloat(0, 24)));
         var comp1 = start + new Vector2(-Util.RandFloat(0, 90), Util.RandFloat(80, 260));

@@ -58,6 +58,7 @@ public sealed partial class CardScene
                 if (m_CommonStatus >= 1)
                 {
                     ShowPracticeUpEffect(false);
+                    yield return SceneFadeOutWait();
                     yield return Root.Get().FadeOut(FadeSeconds);
                     yield break;
                 }
@@ -66,11 +67,26 @@ public sealed partial class CardScene
             if (isBreak)
             {
                 ShowPracticeUpEffect(false);
+                yield return SceneFadeOutWait();
                 yield return Root.Get().FadeOut(FadeSeconds);
                 yield break;
             }
             yield return null;
         }
+    }
+
+    /// <summary>The panels and the slide menu fade out together as the screen is left.</summary>
+    IEnumerator SceneFadeOutWait()
+    {
+        var panels = Get<Animator>(Base);
+        var slide = Get("UICanvas/SlideObj").GetOrAdd<CanvasGroup>();
+        panels.Play("Out");
+        do
+        {
+            yield return null;
+            slide.Alpha = Math.Max(1 - panels.NormalizedTime, 0);
+        } while (!panels.HasFinished);
+        slide.Alpha = 0;
     }
 
     IEnumerator Act()

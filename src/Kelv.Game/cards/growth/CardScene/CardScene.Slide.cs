@@ -25,10 +25,21 @@ public sealed partial class CardScene
                 .SetOnClick(() =>
                 {
                     // The menu takes no choice while it moves or while another request waits.
-                    if (mainExec_ == MainExec.NONE && !slideBar.Play)
-                        Request(request);
+                    if (mainExec_ != MainExec.NONE || slideBar.Play || !isButtonActive)
+                        return;
+                    PlaySe(
+                        request == MainExec.SIDE_SKILLROAD && Tutorial.SealSkillRoad
+                            ? Sound.Se.DISABLE
+                            : Sound.Se.DECISION
+                    );
+                    // A mission that brought the player here is done with once another way is taken.
+                    JumpData.ResetMission();
+                    Request(request);
                 });
     }
+
+    /// <summary>A legend's card never blooms, so the menu does not offer it.</summary>
+    void SetBloomingMenu(HaveCard card) => Get($"{SlideMenu}/slideButton3").SetActive(!card.Legend());
 
     /// <summary>Marks the button of the shown mode, which then does nothing.</summary>
     void SetSlideButton(CardMode mode)

@@ -42,6 +42,8 @@ public sealed partial class CardScene
         LoadCardArt(card);
         SetCampaign();
         ShowLevel(card, card.Level, card.Exp);
+        if (cardMode == CardMode.PRACTICE && practice.GetItemExp() > 0)
+            SetExpState(card);
         var (level, melody, rhythm, harmony) = AfterStatus(card);
         Row("Level", card.Level, level, max: card.MaxLevel(), afterMax: AfterMaxLevel(card));
         Row("Melody", card.Melody, melody);
@@ -104,6 +106,15 @@ public sealed partial class CardScene
             CardMode.SKILLRODE => card.MaxLevel() + SkillRoadChosenLevels(),
             _ => card.MaxLevel(),
         };
+
+    /// <summary>The level gauge as the chosen items would leave it: full at the highest level.</summary>
+    void SetExpState(HaveCard card)
+    {
+        int rest = card.ResultAddCardExp(practice.GetItemExp(), out _, out int cardLv);
+        int nextExp = card.GetNextExp(cardLv);
+        Get<Image>(Thumbnail + "/Lv/Gauge/Fill").FillAmount =
+            cardLv >= card.MaxLevel() || nextExp <= 0 ? 1 : Math.Clamp((float)rest / nextExp, 0, 1);
+    }
 
     void ShowLevel(HaveCard card, int level, int exp)
     {

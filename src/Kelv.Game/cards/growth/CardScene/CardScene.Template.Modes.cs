@@ -179,7 +179,7 @@ public sealed partial class CardScene
                     .Sized(420, 60)
                     .AtTopLeft(24, 56),
                 Kit.Area(
-                        "Btn_Minus",
+                        "btn_minus",
                         64,
                         Kit.ButtonHeight,
                         Kit.IconButton("button_035_normal", "down", ButtonLook.Quiet).Fill()
@@ -189,20 +189,20 @@ public sealed partial class CardScene
                     .Sized(96, 56)
                     .AtTopLeft(546, 58),
                 Kit.Area(
-                        "Btn_Plus",
+                        "btn_plus",
                         64,
                         Kit.ButtonHeight,
                         Kit.IconButton("button_034_normal", "plus", ButtonLook.Quiet).Fill()
                     )
                     .AtTopLeft(654, 54),
                 Kit.Group(
-                    "Items",
-                    AwakeItem("AwakeItem1").AtTopLeft(24, 140),
-                    AwakeItem("AwakeItem2").AtTopLeft(508, 140)
+                    "ItemDev_Blooming",
+                    AwakeItem("AwakeItem").AtTopLeft(24, 140),
+                    AwakeItem("AwakeRareItem").AtTopLeft(508, 140)
                 ),
                 CoinCost(),
-                ActionButton("AwakeBt", "開花する", ButtonLook.Primary),
-                ActionButton("AwakeGrayBt", "開花する", ButtonLook.Quiet)
+                ActionButton("btn_Awake", "開花する", ButtonLook.Primary),
+                ActionButton("btn_AwakeGray", "開花する", ButtonLook.Quiet)
             )
             .Sized(PanelWidth, 396)
             .AtTopLeft(PanelLeft, Top + 162);

@@ -107,6 +107,7 @@ public sealed partial class CardScene : ParallelScene
             yield break;
         }
         InitCardBase(card);
+        SetBloomingMenu(card);
         CreateMiniCharas(card);
         yield return MaestroRoadOpenInit();
         HoldBackForLesson();
@@ -119,6 +120,7 @@ public sealed partial class CardScene : ParallelScene
         if (m_CommonStatus > 0)
         {
             miniCharaZone.Release();
+            yield return SceneFadeOutWait();
             yield return Root.Get().FadeOut(FadeSeconds);
             yield break;
         }

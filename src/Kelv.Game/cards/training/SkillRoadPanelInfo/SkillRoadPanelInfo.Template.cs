@@ -10,7 +10,7 @@ public sealed partial class SkillRoadPanelInfo
                 "Window",
                 700,
                 420,
-                Kit.Title("Title"),
+                Kit.Title("txt_PanelName"),
                 Kit.Box(
                         "Icon",
                         Theme.Glossy(Theme.Accent, 16),
@@ -19,16 +19,16 @@ public sealed partial class SkillRoadPanelInfo
                     )
                     .Sized(104, 104)
                     .AtTopLeft(48, 104),
-                Kit.Paragraph("Info").Aligned(Alignment.Left).Sized(480, 56).AtTopLeft(176, 104),
+                Kit.Paragraph("txt_PanelInfo").Aligned(Alignment.Left).Sized(480, 56).AtTopLeft(176, 104),
                 Kit.Group(
                         "Skill",
-                        Kit.Label("SkillName", "", 22)
+                        Kit.Label("txt_SkillName", "", 22)
                             .Bold()
                             .Squeezed()
                             .Aligned(Alignment.Left)
                             .Sized(480, 30)
                             .AtTopLeft(176, 164),
-                        Kit.Caption("SkillInfo").Aligned(Alignment.Left).Sized(480, 48).AtTopLeft(176, 196)
+                        Kit.Caption("txt_SKillInfo").Aligned(Alignment.Left).Sized(480, 48).AtTopLeft(176, 196)
                     )
                     .Fill(),
                 Kit.Label("State")

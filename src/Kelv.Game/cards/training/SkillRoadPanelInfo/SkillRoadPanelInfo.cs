@@ -5,6 +5,10 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
 {
     const string Window = "UICanvas/Window";
 
+    /// <summary>The window without a skill, and the one that also names the skill the panel teaches.</summary>
+    const int MODE_SMALL = 1;
+    const int MODE_LARGE = 2;
+
     int cardId;
     MSkillRoad.One? row;
     bool isClosed;
@@ -18,13 +22,17 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         var window = Get<Animator>(Window);
         var (name, skill, upNum, panelImg_) = Describe(row);
         Util.Tr("panel_img:" + panelImg_);
-        window.Get<Text>("Title").Value = name.Length > 0 ? name : PanelTitle(panelImg_);
-        window.Get<Text>("Info").Value = row.info.Replace('|', '\n');
+        int mode_ = row.skill_id >= 1 || row.item_skill_id >= 1 ? MODE_LARGE : MODE_SMALL;
+        window.Get<Text>("txt_PanelName").Value = name.Length > 0 ? name : PanelTitle(panelImg_);
+        window.Get<Text>("txt_PanelInfo").Value = row.info.Replace('|', '\n');
         window.Get<Image>("Icon/Symbol").Sprite = Resources.Load<Sprite>("ui/icon/" + SkillRoadSymbols.Of(panelImg_));
         window.Get<Text>("Icon/UpNum").Value = upNum > 0 ? $"＋{upNum:#,0}" : "";
-        window.Get("Skill").SetActive(skill is not null);
-        window.Get<Text>("Skill/SkillName").Value = skill?.name ?? "";
-        window.Get<Text>("Skill/SkillInfo").Value = skill?.LineInfo ?? "";
+        // A skill its table lacks leaves the skill's lines empty in the large window.
+        window.Get("Skill").SetActive(mode_ == MODE_LARGE);
+        // A passive skill's rise is told by its description alone.
+        const int PassiveSkillUp = 7;
+        window.Get<Text>("Skill/txt_SkillName").Value = panelImg_ == PassiveSkillUp ? "" : skill?.name ?? "";
+        window.Get<Text>("Skill/txt_SKillInfo").Value = skill?.LineInfo ?? "";
         var card = UserData.Get().GetHaveCardId(cardId);
         bool open = card?.GetUnLockSkillRoad(row.panel_id) == true;
         window.Get<Text>("State").Value =

@@ -26,7 +26,7 @@ public sealed partial class SkillRoadResultDialog
                     .AtTopLeft(24, 92),
                 PanelNode().Hidden(),
                 Kit.Column(
-                        "Values",
+                        "StatusUp",
                         12,
                         ValueRow("Melody", "メロディ"),
                         ValueRow("Rhythm", "リズム"),

@@ -46,7 +46,7 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
         if (scrollNodeList_.Count > 0)
             scrollNodeList_[^1].Get("line_003").SetActive(false);
         window.Get("Panels").SetActive(mode != Mode.MODE_PARAM);
-        var values = window.Get("Values");
+        var values = window.Get("StatusUp");
         values.SetActive(mode != Mode.MODE_OTHER);
         if (mode == Mode.MODE_PARAM)
             values.AtTop(104);
@@ -67,7 +67,7 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
 
         void Values(string name, int now, int after)
         {
-            var line = window.Get($"Values/{name}");
+            var line = window.Get($"StatusUp/{name}");
             line.Get<Text>("Before").Value = $"{now:#,0}";
             line.Get<Text>("After").Value = $"{after:#,0}";
             line.Get("After").SetActive(after != now);
