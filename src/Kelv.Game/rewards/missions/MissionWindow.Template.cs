@@ -75,7 +75,11 @@ public sealed partial class MissionWindow
                 Kit.Label("txt_MissionSlash", "／", 22).Tinted(Theme.Quiet).Sized(30, 28).AtBottomLeft(174, 46),
                 Kit.Label("txt_MissionMaxNum", size: 24).Aligned(Alignment.Left).Sized(60, 28).AtBottomLeft(206, 46),
                 Kit.List("ScrollV/ScrollV", MissionRow).Inset(28, 184, 28, Kit.ButtonBarHeight).Recessed(),
-                Kit.Label("txt_noMission", "挑戦できるミッションはありません").Tinted(Theme.Quiet).At(0, 0).Hidden()
+                Kit.Label("txt_noMission", "挑戦できるミッションはありません")
+                    .Tinted(Theme.Quiet)
+                    .Sized(600, 40)
+                    .At(0, 0)
+                    .Hidden()
             )
             .Catching();
 
