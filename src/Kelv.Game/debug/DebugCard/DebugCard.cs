@@ -4,7 +4,7 @@ namespace KelvApp;
 /// The plain card getter: every card image with its release and ownership, its art on demand, grants directly or as
 /// a present, and the two presentations. The player's cards are reloaded when it closes after a direct grant.
 /// </summary>
-public sealed partial class DebugCard : SubScene
+public sealed partial class DebugCard : DebugToolScene
 {
     public static class SortType
     {
@@ -38,7 +38,6 @@ public sealed partial class DebugCard : SubScene
 
     MasterData m_MasterData = null!;
     UserData m_UserData = null!;
-    SvrAssetManager m_SvrAssetMgr = null!;
     int m_SortType = SortType.CARD_ID;
     List<int> m_CardList = [];
     int m_CardListMax = 1;
@@ -58,32 +57,9 @@ public sealed partial class DebugCard : SubScene
 
     public override IEnumerator Drive() => MainStep();
 
-    public override bool IsFullScreen() => false;
-
-    public override bool IsCommonTitleActive() => false;
-
-    public override bool IsCommonTitleLabelActive() => false;
-
-    public override bool IsCommonHeaderActive() => false;
-
-    public override bool IsCommonFooterActive() => false;
-
-    public override void Release()
+    protected override void OnToolCreate(float depth)
     {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    protected override void OnCreate()
-    {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
         (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
-        m_SvrAssetMgr = new SvrAssetManager();
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         m_UI = Get("UICanvas/UI");
         m_Dialog = Get("UICanvas/Dialog");
         m_AutoLoadCheck = m_UI.Get("AutoLoadButton/CheckBox/Check");

@@ -49,11 +49,9 @@ public sealed partial class DebugCardStatus : DebugCardEditor
 
     public override IEnumerator Drive() => MainStep();
 
-    protected override void OnCreate()
+    protected override void OnToolCreate(float depth)
     {
-        base.OnCreate();
-        if (!Root.IsRootBoot())
-            return;
+        base.OnToolCreate(depth);
         m_AutoLoadCheckObj = m_UI.Get("AutoLoadButton/CheckBox/Check");
         m_AutoLoadCheckObj.SetActive(false);
         foreach (var path in new[] { "EditBloomDialog", "EditPanelDialog", "EditLevelDialog", "Dialog" })

@@ -4,7 +4,7 @@ namespace KelvApp;
 /// Drives a card through its whole growth with the real growth commands: grants it, blooms it fully, opens the panels
 /// it can open and practises it to its highest level, or all of that until it stops growing.
 /// </summary>
-public sealed partial class DebugCardTraining : SubScene
+public sealed partial class DebugCardTraining : DebugToolScene
 {
     public static class SortType
     {
@@ -48,7 +48,6 @@ public sealed partial class DebugCardTraining : SubScene
 
     MasterData m_MasterData = null!;
     UserData m_UserData = null!;
-    SvrAssetManager m_SvrAssetMgr = null!;
     int m_SortType = SortType.CARD_ID;
     List<int> m_CardList = [];
     int m_CardListMax = 1;
@@ -68,32 +67,9 @@ public sealed partial class DebugCardTraining : SubScene
 
     public override IEnumerator Drive() => MainStep();
 
-    public override bool IsFullScreen() => false;
-
-    public override bool IsCommonTitleActive() => false;
-
-    public override bool IsCommonTitleLabelActive() => false;
-
-    public override bool IsCommonHeaderActive() => false;
-
-    public override bool IsCommonFooterActive() => false;
-
-    public override void Release()
+    protected override void OnToolCreate(float depth)
     {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    protected override void OnCreate()
-    {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
         (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
-        m_SvrAssetMgr = new SvrAssetManager();
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         m_UI = Get("UICanvas/UI");
         m_Dialog = Get("UICanvas/Dialog");
         m_AutoLoadCheck = m_UI.Get("AutoLoadButton/CheckBox/Check");

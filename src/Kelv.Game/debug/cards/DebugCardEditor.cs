@@ -4,7 +4,7 @@ namespace KelvApp;
 /// What the card browser and the card status editor share: the list of card images, the message, the reload of the
 /// player's cards, the functions that give, reset and max a card, and the growth change engine with its dialogs.
 /// </summary>
-public abstract partial class DebugCardEditor : SubScene
+public abstract partial class DebugCardEditor : DebugToolScene
 {
     public enum SortType
     {
@@ -17,7 +17,6 @@ public abstract partial class DebugCardEditor : SubScene
 
     protected MasterData m_MasterData = null!;
     protected UserData m_UserData = null!;
-    protected SvrAssetManager m_SvrAssetMgr = null!;
     protected SortType m_SortType = SortType.CARD_ID;
     protected List<int> m_CardList = [];
     protected int m_CardIndex;
@@ -41,32 +40,9 @@ public abstract partial class DebugCardEditor : SubScene
 
     protected MCard.One? CardRow => m_MasterData.mCard.Get(CardId);
 
-    public override bool IsFullScreen() => false;
-
-    public override bool IsCommonTitleActive() => false;
-
-    public override bool IsCommonTitleLabelActive() => false;
-
-    public override bool IsCommonHeaderActive() => false;
-
-    public override bool IsCommonFooterActive() => false;
-
-    public override void Release()
+    protected override void OnToolCreate(float depth)
     {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    protected override void OnCreate()
-    {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
         (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
-        m_SvrAssetMgr = new SvrAssetManager();
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         m_UI = Get("UICanvas/UI");
         m_Dialog = Get("UICanvas/Dialog");
         m_Art = new DebugCardArt(Get("UICanvas"), CharaLayer);
