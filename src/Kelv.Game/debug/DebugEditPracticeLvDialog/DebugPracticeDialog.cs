@@ -58,6 +58,25 @@ public abstract class DebugPracticeDialog : DebugToolScene
 
     protected void Play(string se) => m_Sound.PlaySe(se);
 
+    /// <summary>The window's Cancel and OK buttons, each with its sound, closing the dialog without or with the change.</summary>
+    protected void BindCancelAndOK(Node window, Action<bool> close)
+    {
+        window
+            .Get<QRWCommonButton>("Btn_Cancel/button_038_normal")
+            .SetOnClick(() =>
+            {
+                Play(Sound.Se.CANCEL);
+                close(false);
+            });
+        window
+            .Get<QRWCommonButton>("Btn_OK/button_036_normal")
+            .SetOnClick(() =>
+            {
+                Play(Sound.Se.CHOICE);
+                close(true);
+            });
+    }
+
     /// <summary>One character's tick box: a switch whose four looks each show the character's face and name.</summary>
     public class Checkbox
     {
