@@ -388,10 +388,7 @@ public sealed partial class DebugSchedule : SubScene
             Load(view.cardBack, Address.CardStillBg(card.card_id, Normal));
             return;
         }
-        Load(
-            view.cardBack,
-            card.rarity >= 4 ? Address.CardStillBg(card.card_id, Normal) : Address.CardBg(card.bg_image)
-        );
+        Load(view.cardBack, card.IsLayered ? Address.CardStillBg(card.card_id, Normal) : Address.CardBg(card.bg_image));
         if (!isLayered)
             return;
         Load(view.cardChara, Address.CardStillChara(card.card_id, Normal));

@@ -100,7 +100,9 @@ public sealed partial class DebugCardAll
         m_UI.Get("FirstGetEffectButton")
             .SetActive(
                 card is { rarity: 4 }
-                    && m_MasterData.mGachaDrop.dict.Values.Any(drop => drop.rarity == 4 && drop.card_id == card.card_id)
+                    && m_MasterData.mGachaDrop.dict.Values.Any(drop =>
+                        drop.rarity == CardRarity.SSR && drop.card_id == card.card_id
+                    )
             );
         m_UI.Get("DropCardButton").SetActive(m_UserData.GetHaveCardId(CardId) is not null);
     }

@@ -63,7 +63,7 @@ public abstract partial class DebugCardEditor : DebugToolScene
         {
             list.Add(card.card_id * 10);
             // A card with a movie shows it in place of a second still.
-            if (!(card.rarity > 3 && card.movie_id > 0))
+            if (!card.HasArtMovie)
                 list.Add(card.card_id * 10 + 1);
         }
         return list;
