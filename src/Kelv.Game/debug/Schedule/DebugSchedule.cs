@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>The schedules of the timed content by kind, with a jump of the game clock to a period's start or end.</summary>
-public sealed partial class DebugSchedule : SubScene
+public sealed partial class DebugSchedule : DebugToolScene
 {
     public enum Mode
     {
@@ -78,7 +78,6 @@ public sealed partial class DebugSchedule : SubScene
     );
 
     readonly MasterData m_MasterData = MasterData.Get();
-    SvrAssetManager m_SvrAssetMgr = null!;
     Node m_Window = null!;
     Text m_TimeText = null!;
     Text m_TitleText = null!;
@@ -98,25 +97,12 @@ public sealed partial class DebugSchedule : SubScene
 
     public override IEnumerator Drive() => MainStep();
 
-    public override bool IsFullScreen() => false;
+    protected override bool HidesCommonParts => false;
 
     public override void SetActiveThisScene(bool active) { }
 
-    public override void Release()
+    protected override void OnToolCreate(float depth)
     {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    protected override void OnCreate()
-    {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
-        m_SvrAssetMgr = new SvrAssetManager();
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         var safe = Get("UICanvas/SafeArea");
         m_TimeText = safe.Get<Text>("TimeText");
         m_Window = safe.Get("Window");

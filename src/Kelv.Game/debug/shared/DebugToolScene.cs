@@ -1,23 +1,26 @@
 namespace KelvApp;
 
 /// <summary>
-/// A debug tool laid over the game: none of the common title, header or footer, its interface camera above every
-/// other camera, and its own asset manager, let go with the tool. Opened before the game has booted, it boots the game
+/// A debug tool laid over the game: its interface camera above every other camera, its own asset manager, let go with
+/// the tool, and most often none of the common title, header or footer. Opened before the game has booted, it boots the game
 /// instead and builds nothing.
 /// </summary>
 public abstract class DebugToolScene : SubScene
 {
     protected SvrAssetManager m_SvrAssetMgr = null!;
 
+    /// <summary>Whether the common title, header and footer are hidden while the tool shows.</summary>
+    protected virtual bool HidesCommonParts => true;
+
     public override bool IsFullScreen() => false;
 
-    public override bool IsCommonTitleActive() => false;
+    public override bool IsCommonTitleActive() => !HidesCommonParts;
 
-    public override bool IsCommonTitleLabelActive() => false;
+    public override bool IsCommonTitleLabelActive() => !HidesCommonParts;
 
-    public override bool IsCommonHeaderActive() => false;
+    public override bool IsCommonHeaderActive() => !HidesCommonParts;
 
-    public override bool IsCommonFooterActive() => false;
+    public override bool IsCommonFooterActive() => !HidesCommonParts;
 
     public override void Release()
     {
