@@ -216,15 +216,10 @@ public sealed class MissionStoryDialog : OverlayScreen
                 Items.RemoveAll(item => item.type == KindOf(type) && item.id == story);
                 CreateScroll();
             }
-            var db = DBConnect.Get();
-            yield return reading.Report(0, 0);
-            if (!db.IsCompleted)
-            {
-                yield return ConnectErrorDialogStep(db);
+            bool taken = false;
+            yield return ReportRereadStep(reading, () => taken = true);
+            if (!taken)
                 yield break;
-            }
-            reading.Apply(db.m_ResponseJson);
-            UserData.Get().SaveLocalUserData();
             if (!Tutorial.SealTransition)
                 yield return ShowItemsAndGems(reading);
             if (story == target)
