@@ -69,6 +69,14 @@ public abstract partial class DebugCardEditor : DebugToolScene
         return list;
     }
 
+    /// <summary>The head of the number line: the place in the list, then the card id and the image digit.</summary>
+    public static string EntryHead(int index, int count, int entry) =>
+        $"({index + 1}/{count}) {entry / 10}{entry % 10} : ";
+
+    /// <summary>The number line of a card: its head, its name and its character's.</summary>
+    public static string EntryLine(int index, int count, int entry, MCard.One card) =>
+        $"{EntryHead(index, count, entry)}{card.name} @ {MasterData.Get().mChara.Get(card.chara_id)?.name ?? "不正のキャラ"}";
+
     /// <summary>The index moved by a difference and wrapped into the list.</summary>
     public static int Wrapped(int index, int difference, int count) =>
         count == 0 ? 0 : ((index + difference) % count + count) % count;

@@ -110,10 +110,12 @@ public abstract class DebugCardPicker : DebugToolScene
     {
         if (m_CardList.Count == 0 || CardRow is not { } card)
             return;
-        int entry = m_CardList[m_CardIndex];
-        string chara = m_MasterData.mChara.Get(card.chara_id)?.name ?? "不正のキャラ";
-        m_UI.Get<Text>("Number/Text").Value =
-            $"({m_CardIndex + 1}/{m_CardListMax}) {entry / 10}{entry % 10} : {card.name} @ {chara}";
+        m_UI.Get<Text>("Number/Text").Value = DebugCardAll.EntryLine(
+            m_CardIndex,
+            m_CardListMax,
+            m_CardList[m_CardIndex],
+            card
+        );
     }
 
     protected void LoadCard()
