@@ -7,6 +7,15 @@ public sealed partial class DebugMenu
     const int StoryTypePlaces = 2;
     const int StoryNumberMost = 99_999_999;
 
+    static readonly string[] StoryTestVariables =
+    [
+        "代入・感想_評価",
+        "代入・感想_ファン獲得率",
+        "代入・感想_人物",
+        "代入・感想_完成度",
+        "代入・感想_曲",
+    ];
+
     static int storyType_ = StoryType.MAIN;
     static int storyNumber_;
     Node storyTestLayer_ = null!;
@@ -134,7 +143,7 @@ public sealed partial class DebugMenu
     {
         yield return DebugStoryRun.Play(this, storyType_, storyNumber_, isRecollection, variables =>
         {
-            foreach (string name in DebugStoryRun.Impressions)
+            foreach (string name in StoryTestVariables)
                 if (variables.TryGetValue(name, out var value))
                     Util.Tr($"{name} {value}");
         });

@@ -3,16 +3,6 @@ namespace KelvApp;
 /// <summary>How the story testers play a story: as a simple test that asks nothing of the server, timed part by part.</summary>
 public static class DebugStoryRun
 {
-    /// <summary>The concert impressions that a story may set, which the testers trace after it.</summary>
-    public static readonly string[] Impressions =
-    [
-        "代入・感想_評価",
-        "代入・感想_ファン獲得率",
-        "代入・感想_人物",
-        "代入・感想_完成度",
-        "代入・感想_曲",
-    ];
-
     /// <summary>
     /// Plays the story under <paramref name="host"/> and traces how long its creation, set-up and play took. The
     /// story's own variables go to <paramref name="read"/> before the story is released; then the screen fades in.

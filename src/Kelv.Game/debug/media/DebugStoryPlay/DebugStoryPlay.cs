@@ -57,6 +57,15 @@ public sealed partial class DebugStoryPlay : DebugViewer
     public override IEnumerator Drive() => MainStep();
 
     /// <summary>The concert's values that a played story may leave behind, and the label each is traced with.</summary>
+    static readonly (string Key, string Label)[] ConcertVariables =
+    [
+        ("代入・感想_評価", "コンサート：　代入・感想_評価："),
+        ("代入・感想_ファン獲得率", "コンサート：　代入・感想_ファン獲得率："),
+        ("代入・感想_人物", "コンサート：　代入・感想_人物："),
+        ("代入・感想_完成度", "コンサート：　代入・感想_完成度："),
+        ("代入・感想_曲", "コンサート：　代入・感想_曲："),
+    ];
+
     Category[] Categories =>
         [
             new(MainExec.MAIN, GetMainChapterScroll, "メイン再生終了", "メインストーリーStep終了"),
@@ -154,9 +163,9 @@ public sealed partial class DebugStoryPlay : DebugViewer
     {
         yield return DebugStoryRun.Play(this, m_StoryType, m_StoryID, isRecollection: false, variables =>
         {
-            foreach (string name in DebugStoryRun.Impressions)
-                if (variables.TryGetValue(name, out string? value))
-                    Util.Tr($"コンサート：　{name}：{value}");
+            foreach (var (key, label) in ConcertVariables)
+                if (variables.TryGetValue(key, out string? value))
+                    Util.Tr(label + value);
         });
         m_CategoryLayer.SetActive(true);
         m_ScrollLayer.SetActive(true);
