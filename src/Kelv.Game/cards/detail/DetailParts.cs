@@ -57,9 +57,6 @@ static class DetailParts
     public static Node Tab(string name, string label = "") =>
         Kit.Button(name, ButtonLook.Tile, ink => [Kit.Label("Text", label).Bold().Tinted(ink).Fill()])
             .Sized(250, 56)
-            .Set<Shape>(
-                face => face.Style = Theme.Glossy(Theme.Accent, 14) with { Stroke = Theme.Gold, StrokeWidth = 2 },
-                "Button/Disable"
-            )
-            .Set<Text>(text => text.Color = Color.White, "Button/Disable/Text");
+            .Set<Shape>(face => face.Style = ButtonLook.ChosenTile.Face, "Button/Disable")
+            .Set<Text>(text => text.Color = ButtonLook.ChosenTile.Ink, "Button/Disable/Text");
 }
