@@ -250,13 +250,7 @@ public sealed class MissionStoryDialog : OverlayScreen
                     560,
                     Kit.Title("Title", "ストーリー解放"),
                     Kit.List("ScrollV/ScrollV", Row).Inset(40, 96, 40, Kit.ButtonBarHeight).Recessed(),
-                    Kit.Area(
-                            "Btn_OK",
-                            Kit.ButtonWidth,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_036_normal", "閉じる", ButtonLook.Quiet).Fill()
-                        )
-                        .AtBottom(28)
+                    Kit.Ok(label: "閉じる", look: ButtonLook.Quiet).AtBottom(28)
                 )
             )
         );
