@@ -31,7 +31,6 @@ public sealed partial class GalleryScene
 
     /// <summary>Days during which a newly registered card is marked new.</summary>
     const int NEW_DAY = 14;
-    const int LayeredRarity = 4;
 
     readonly OrderedDictionary<int, GCard> Card_Dict = [];
     readonly CardFilterDialog.GalleryCardSortFilter GCardFilter = new();
@@ -419,7 +418,7 @@ public sealed partial class GalleryScene
             yield break;
         }
         var card = Master.mCard.Get(SelectedCardID)!;
-        if (is_change && card.rarity >= LayeredRarity && card.movie_id != 0)
+        if (is_change && card.IsLayered && card.movie_id != 0)
         {
             yield return ShowCardMovie();
             yield break;

@@ -362,13 +362,7 @@ public sealed partial class GalleryScene
                         "txt_Info",
                         "これはまだ公開されていません。\n公開まで、もうしばらくお待ちください。"
                     ),
-                    Kit.Area(
-                            "Btn_OK",
-                            Kit.ButtonWidth,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_019_normal", "OK", ButtonLook.Primary).Fill()
-                        )
-                        .AsOnlyButton()
+                    Kit.Ok(button: "button_019_normal").AsOnlyButton()
                 )
             )
             .Hidden();
@@ -382,13 +376,7 @@ public sealed partial class GalleryScene
                     400,
                     Kit.Title("label/txt_Title"),
                     OverlayDialog.Body("txt_Info"),
-                    Kit.Area(
-                            "Btn_OK",
-                            Kit.ButtonWidth,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_019_normal", "OK", ButtonLook.Primary).Fill()
-                        )
-                        .AsOnlyButton()
+                    Kit.Ok(button: "button_019_normal").AsOnlyButton()
                 )
             )
             .Hidden();

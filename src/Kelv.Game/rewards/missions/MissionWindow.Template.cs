@@ -177,13 +177,7 @@ public sealed partial class MissionWindow
                         )
                         .AcrossTop(180, 84),
                     Kit.Label("txt_Info").Aligned(Alignment.Center).AcrossBottom(72, Kit.ButtonBarHeight),
-                    Kit.Area(
-                            "Btn_OK",
-                            Kit.ButtonWidth,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_036_normal", "OK", ButtonLook.Primary).Fill()
-                        )
-                        .AtBottom(28)
+                    Kit.Ok().AtBottom(28)
                 )
             )
             .Opening()
@@ -199,13 +193,7 @@ public sealed partial class MissionWindow
                     Kit.Title("Title", "報酬獲得"),
                     Kit.List("ScrollV/ScrollV", AllRewardRow, gap: 4).Inset(40, 96, 40, 210).Recessed(),
                     Kit.Label("txt_Info", size: 22).Aligned(Alignment.Center).AcrossBottom(84, Kit.ButtonBarHeight),
-                    Kit.Area(
-                            "Btn_OK",
-                            Kit.ButtonWidth,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_001_normal", "OK", ButtonLook.Primary).Fill()
-                        )
-                        .AtBottom(28)
+                    Kit.Ok(button: "button_001_normal").AtBottom(28)
                 )
             )
             .Opening()
@@ -229,13 +217,7 @@ public sealed partial class MissionWindow
                 360,
                 Kit.Title("Title", STR_TABLE.MISN_HEADING_EXPIRED),
                 Kit.Message("Message", STR_TABLE.MISN_CONTENT_ERROR4),
-                Kit.Area(
-                        "Btn_OK",
-                        Kit.ButtonWidth,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_036_normal", "OK", ButtonLook.Primary).Fill()
-                    )
-                    .AtBottom(28)
+                Kit.Ok().AtBottom(28)
             )
             .Hidden();
 }

@@ -178,13 +178,7 @@ public sealed partial class Gift
                 Kit.Title("Title", "受け取り完了"),
                 Kit.List("ScrollV/ScrollV", AllGetRow, gap: 4).Inset(40, 96, 40, 200).Recessed(),
                 Kit.Label("txt_Info", size: 22).Aligned(Alignment.Center).AcrossBottom(72, Kit.ButtonBarHeight),
-                Kit.Area(
-                        "Btn_close",
-                        Kit.ButtonWidth,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_019_normal", "OK", ButtonLook.Primary).Fill()
-                    )
-                    .AtBottom(28)
+                Kit.Ok("Btn_close", button: "button_019_normal").AtBottom(28)
             )
             .Hidden();
 
