@@ -28,17 +28,16 @@ public static partial class Util
             WebViewErr = -1;
             Tr($"CallOnError[{reason}]");
         };
-        if (
-            (
-                IsWebAddress(url) ? url
-                : HasScheme(url) ? null
-                : UnpackPage(url)
-            ) is
-            { } page
-        )
+        if (PageToOpen(url) is { } page)
             view.Load(page.Replace(" ", "%20"));
         yield break;
     }
+
+    /// <summary>A whole web address as it stands, a packaged page unpacked, and nothing for any other scheme.</summary>
+    static string? PageToOpen(string url) =>
+        IsWebAddress(url) ? url
+        : HasScheme(url) ? null
+        : UnpackPage(url);
 
     // Addresses come from replies and tables: a bare "http" prefix once let "httpx:", "http:/host" and the like
     // through, so only a whole http or https address with a host is opened as it stands.
