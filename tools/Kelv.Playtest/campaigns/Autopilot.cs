@@ -71,6 +71,13 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
             Move();
     }
 
+    /// <summary>Plays on until the server has kept this step of the tutorial, or a later one.</summary>
+    public void ReachTutorial(KelvApp.Tutorial.Step step)
+    {
+        while (driver.TutorialStep() < step)
+            Move();
+    }
+
     public void Move()
     {
         if (++moves > MostMoves)
