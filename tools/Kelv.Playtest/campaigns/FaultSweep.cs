@@ -29,6 +29,7 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery, bool i
     const string LoginFinished = "4";
     const string ServiceInfo = "5";
     const string AnyBundle = "bundle";
+    const string Guide = "HowToPlay2";
     const int Retries = 2;
 
     /// <summary>A command or a download, told from others of its name by how far the tutorial had got.</summary>
@@ -127,7 +128,10 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery, bool i
             var (steps, screen) = Kelv.Bench.Roads.Tour[stop];
             try
             {
-                new Script("tour", $"{steps} \n wait screen {screen}").Play(driver);
+                new Script("tour", $"{steps} \n wait screen {screen} \n wait 2").Play(driver);
+                // A new player meets each screen's guide at its first visit, which the bench's veteran has read.
+                if (Sight.IsOpen(Guide))
+                    new Script("tour", $"tap \"とじる\" until no screen {Guide}").Play(driver);
             }
             catch (PlaytestException trouble)
             {
