@@ -88,7 +88,10 @@ static class StageTables
     {
         const int Spacing = 200;
         const int RowRise = 115;
-        var (row, seat) = place < 4 ? (0, place) : place < 9 ? (1, place - 4) : (2, place - 9);
+        var (row, seat) =
+            place < 4 ? (0, place)
+            : place < 9 ? (1, place - 4)
+            : (2, place - 9);
         var seats = 4 + row;
         return ((2 * seat - (seats - 1)) * Spacing / 2, -200 + RowRise * row);
     }
