@@ -84,7 +84,7 @@ static class StageTables
     /// The orchestra sits in rows of four, five and six from the front, each row in the gaps of the one before and
     /// a head higher, so that every face shows; the front row leaves the middle to the conductor.
     /// </summary>
-    static (int X, int Y) OrchestraSpot(int place)
+    internal static (int X, int Y) OrchestraSpot(int place)
     {
         const int Spacing = 200;
         const int RowRise = 115;
