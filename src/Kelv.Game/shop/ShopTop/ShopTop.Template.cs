@@ -309,5 +309,5 @@ public sealed partial class ShopTop
 
     /// <summary>A price with its money beside it, centred together whatever the number's length.</summary>
     static Node PriceRow(string name, Node icon, Node number, Node unit) =>
-        Kit.Row(name, 8, icon, number, unit).Set<RowLayout>(row => row.FitsChildren = true);
+        Kit.Row(name, 4, icon, number, unit).Set<RowLayout>(row => row.FitsChildren = true);
 }
