@@ -164,7 +164,7 @@ public sealed partial class WalkScene
         /// A value's text and its number, when it has one. A reference to the player's record answers with a number
         /// that its text does not show: a story read is 1, though its text stays "0".
         /// </summary>
-        (string Text, double? Number) Resolve(string expression)
+        internal (string Text, double? Number) Resolve(string expression)
         {
             string text = Lookup(expression);
             return Reference(text)

@@ -23,4 +23,21 @@ public sealed class WalkDateTests : SampleServerTest
         Assert.True(reply.getInt("fgem") > 0);
         Assert.False(WalkScene.HasDateEvent(walkId, 1));
     }
+
+    [Fact]
+    public void ATalkReadsThePlayersRecordByName()
+    {
+        LogInVeteran();
+        var talk = new WalkScene.TrggerDrive { Parent = CurrentScene.CreateSubScene<WalkScene>() };
+        const string Read = "シナリオ読了[散歩デート・灯里・夕暮れの砂浜]";
+        int trust = Player.GetCharaStartusTrustLv(1);
+
+        // A story read answers with its number only; its text stays "0".
+        Assert.Equal(("0", 0.0), talk.Resolve(Read));
+        Assert.Equal(("主要キャラ[1].親密度", (double?)trust), talk.Resolve("主要キャラ[1].親密度"));
+        Assert.Equal((Player.heroine_surname, (double?)null), talk.Resolve("主人公.姓"));
+        Assert.Equal(("12", 12.0), talk.Resolve("12"));
+        Player.ReadStory(StoryType.WALK, 10100);
+        Assert.Equal(("0", 1.0), talk.Resolve(Read));
+    }
 }
