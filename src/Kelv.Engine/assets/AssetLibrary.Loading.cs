@@ -12,6 +12,11 @@ public sealed partial class AssetLibrary
     }
 
     const long BytesWorthCollecting = 16 << 20;
+    const int PicturesBetweenSweeps = 256;
+
+    /// <summary>Decoded pictures by their file, which is named after its content, so that equal pictures are one.</summary>
+    readonly Dictionary<(string Bundle, string File), WeakReference<Texture>> pictures = [];
+    int picturesUntilSweep = PicturesBetweenSweeps;
 
     readonly Dictionary<(string, Type), Holding> holdings = [];
     long releasedBytes;
@@ -53,6 +58,35 @@ public sealed partial class AssetLibrary
             _ => 0,
         };
 
+    /// <summary>
+    /// Addresses whose pictures are one file (a costume's head that every costume shares, the skeletons that start in
+    /// one stand-in) share one decode while any of them is in use.
+    /// </summary>
+    Texture SharedPicture(BundleEntry bundle, AssetEntry asset, Func<object> decode)
+    {
+        var key = (bundle.Name, asset.AtlasFile ?? asset.File);
+        lock (pictures)
+        {
+            if (pictures.TryGetValue(key, out var known) && known.TryGetTarget(out var alive) && alive.HeldBytes > 0)
+                return alive;
+        }
+        var texture = (Texture)decode();
+        lock (pictures)
+        {
+            if (--picturesUntilSweep <= 0)
+            {
+                picturesUntilSweep = PicturesBetweenSweeps;
+                foreach (var (file, weak) in pictures.ToArray())
+                {
+                    if (!weak.TryGetTarget(out _))
+                        pictures.Remove(file);
+                }
+            }
+            pictures[key] = new(texture);
+        }
+        return texture;
+    }
+
     Holding Hold(string address, Type type)
     {
         var key = (address, type);
@@ -70,13 +104,15 @@ public sealed partial class AssetLibrary
                     ?? throw new KeyNotFoundException($"The catalogue has no {type.Name} at '{address}'.");
                 await bundles.Ensure(bundle, BaseUrl, null, CancellationToken.None);
                 var picture = texture is null ? null : (Texture)await texture.Value;
-                return AssetDecoder.Decode(
-                    type,
-                    asset,
-                    picture,
-                    file => bundles.Read(bundle, file),
-                    file => bundles.Extract(bundle, file)
-                );
+                object Decode() =>
+                    AssetDecoder.Decode(
+                        type,
+                        asset,
+                        picture,
+                        file => bundles.Read(bundle, file),
+                        file => bundles.Extract(bundle, file)
+                    );
+                return type == typeof(Texture) ? SharedPicture(bundle, asset, Decode) : Decode();
             });
             holdings[key] = holding = new Holding(key, value, texture);
         }
