@@ -14,8 +14,14 @@ public sealed partial class AssetLibrary
     const long BytesWorthCollecting = 16 << 20;
     const int PicturesBetweenSweeps = 256;
 
-    /// <summary>Decoded pictures by their file, which is named after its content, so that equal pictures are one.</summary>
-    readonly Dictionary<(string Bundle, string File), WeakReference<Texture>> pictures = [];
+    /// <summary>
+    /// Pictures by their file, which is named after its content, so that equal pictures are one: the decode under way,
+    /// or the texture while anybody holds it.
+    /// </summary>
+    readonly Dictionary<
+        (string Bundle, string File),
+        (Task<Texture>? Pending, WeakReference<Texture>? Done)
+    > pictures = [];
     int picturesUntilSweep = PicturesBetweenSweeps;
 
     readonly Dictionary<(string, Type), Holding> holdings = [];
@@ -62,29 +68,58 @@ public sealed partial class AssetLibrary
     /// Addresses whose pictures are one file (a costume's head that every costume shares, the skeletons that start in
     /// one stand-in) share one decode while any of them is in use.
     /// </summary>
-    Texture SharedPicture(BundleEntry bundle, AssetEntry asset, Func<object> decode)
+    async Task<Texture> SharedPicture(BundleEntry bundle, AssetEntry asset, Func<object> decode)
     {
         var key = (bundle.Name, asset.AtlasFile ?? asset.File);
+        TaskCompletionSource<Texture> mine = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        Task<Texture>? another = null;
         lock (pictures)
         {
-            if (pictures.TryGetValue(key, out var known) && known.TryGetTarget(out var alive) && alive.HeldBytes > 0)
-                return alive;
-        }
-        var texture = (Texture)decode();
-        lock (pictures)
-        {
-            if (--picturesUntilSweep <= 0)
+            switch (pictures.GetValueOrDefault(key))
             {
-                picturesUntilSweep = PicturesBetweenSweeps;
-                foreach (var (file, weak) in pictures.ToArray())
-                {
-                    if (!weak.TryGetTarget(out _))
-                        pictures.Remove(file);
-                }
+                case { Pending: { } pending }:
+                    another = pending;
+                    break;
+                case { Done: { } done } when done.TryGetTarget(out var alive) && alive.HeldBytes > 0:
+                    return alive;
+                default:
+                    pictures[key] = (mine.Task, null);
+                    break;
             }
-            pictures[key] = new(texture);
         }
-        return texture;
+        if (another is not null)
+            return await another.ConfigureAwait(false);
+        try
+        {
+            var texture = (Texture)decode();
+            lock (pictures)
+            {
+                Sweep();
+                pictures[key] = (null, new(texture));
+            }
+            mine.SetResult(texture);
+            return texture;
+        }
+        catch (Exception failure)
+        {
+            lock (pictures)
+                pictures.Remove(key);
+            mine.SetException(failure);
+            throw;
+        }
+    }
+
+    /// <summary>Forgets the pictures that were collected, now and then.</summary>
+    void Sweep()
+    {
+        if (--picturesUntilSweep > 0)
+            return;
+        picturesUntilSweep = PicturesBetweenSweeps;
+        foreach (var (file, entry) in pictures.ToArray())
+        {
+            if (entry.Done is { } done && !done.TryGetTarget(out _))
+                pictures.Remove(file);
+        }
     }
 
     Holding Hold(string address, Type type)
@@ -112,7 +147,7 @@ public sealed partial class AssetLibrary
                         file => bundles.Read(bundle, file),
                         file => bundles.Extract(bundle, file)
                     );
-                return type == typeof(Texture) ? SharedPicture(bundle, asset, Decode) : Decode();
+                return type == typeof(Texture) ? await SharedPicture(bundle, asset, Decode) : Decode();
             });
             holdings[key] = holding = new Holding(key, value, texture);
         }

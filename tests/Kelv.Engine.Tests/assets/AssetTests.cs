@@ -116,8 +116,9 @@ public class AssetTests : ServiceTest
     [Fact]
     public void AddressesOfOnePictureShareItsDecode_WhileItIsHeld()
     {
-        var first = Finish(Assets.Load<Texture>("card/1"));
-        var twin = Finish(Assets.Load<Texture>("card/1-again"));
+        var (first, twin) = (Assets.Load<Texture>("card/1"), Assets.Load<Texture>("card/1-again"));
+        Finish(first);
+        Assert.True(twin.IsDone);
         Assert.Same(first.Result, twin.Result);
         Assert.NotSame(first.Result, Finish(Assets.Load<Texture>("card/2")).Result);
 
