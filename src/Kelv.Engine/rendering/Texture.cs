@@ -87,6 +87,26 @@ public class Texture : IDisposable
         return new Texture(image) { InkBounds = ink.Bounds };
     }
 
+    /// <summary>
+    /// A copy no wider and no taller than the bounds, each side shrunk on its own, for a picture that is stretched over
+    /// a box of that size: it looks the same there. This texture itself when it is no larger already.
+    /// </summary>
+    public Texture ShrunkWithin(int width, int height)
+    {
+        if ((width >= Width && height >= Height) || Image is not { } source)
+            return this;
+        var info = new SKImageInfo(
+            Math.Clamp(width, 1, Width),
+            Math.Clamp(height, 1, Height),
+            SKColorType.Rgba8888,
+            source.AlphaType
+        );
+        using var pixels = SKData.Create(info.BytesSize);
+        using (var target = new SKPixmap(info, pixels.Data, info.RowBytes))
+            source.ScalePixels(target, new SKSamplingOptions(SKCubicResampler.Mitchell));
+        return new Texture(SKImage.FromPixels(info, pixels)) { Name = Name };
+    }
+
     /// <summary>Replaces the picture by RGBA bytes with straight alpha, top row first.</summary>
     public void SetPixels(ReadOnlySpan<byte> rgba, bool opaque = false) =>
         Replace(SKImage.FromPixelCopy(Format(opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul), rgba));

@@ -288,7 +288,7 @@ public sealed partial class Battle
                 Kit.Group("Chara", Kit.Picture("Back", null, 0, 0).Fill(6), Kit.Picture("Still", null, 0, 0).Fill(6)),
                 Kit.Picture("Front", null, 0, 0).Fill(6)
             )
-            .Sized(StillWidth, 520)
+            .Sized(StillWidth, StillHeight)
             .With(
                 new Animator(
                     new Clip("Play", Track.Y("", (0, -60), (0.3f, 0, Ease.Out)), Track.Alpha("", (0, 0), (0.3f, 1)))
@@ -296,6 +296,7 @@ public sealed partial class Battle
             );
 
     const float StillWidth = 400;
+    const float StillHeight = 520;
     const float StillPitch = StillWidth / 4.6f + 0.2f;
 
     [Template(Parts + "Buff")]

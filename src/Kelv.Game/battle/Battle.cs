@@ -246,6 +246,7 @@ public sealed partial class Battle : SubScene, IF_Battle
         m_HarmonyMake = null;
         m_SvrAssetMgr?.Release();
         m_SvrAssetMgr = null;
+        ReleaseCutinArt();
     }
 
     public void ReleasePlayer()

@@ -16,4 +16,38 @@ public class TextureMemoryTests
         Assert.Equal(0, texture.HeldBytes);
         Assert.DoesNotContain(texture, Texture.Census());
     }
+
+    [Theory]
+    // source, box, expected: each side shrinks to its bound, none grows
+    [InlineData(1600, 900, 400, 520, 400, 520)]
+    [InlineData(300, 2000, 400, 520, 300, 520)]
+    [InlineData(2000, 300, 400, 520, 400, 300)]
+    // no larger than the box: left as it is
+    [InlineData(400, 520, 400, 520, 400, 520)]
+    [InlineData(40, 52, 400, 520, 40, 52)]
+    public void AShrunkCopyIsNoLargerThanItsBox(
+        int width,
+        int height,
+        int boxWidth,
+        int boxHeight,
+        int outWidth,
+        int outHeight
+    )
+    {
+        var texture = new Texture(width, height) { Name = "shrink/probe" };
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < rgba.Length; i += 4)
+            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (200, 40, 90, 255);
+        texture.SetPixels(rgba, opaque: true);
+
+        var shrunk = texture.ShrunkWithin(boxWidth, boxHeight);
+
+        Assert.Equal((outWidth, outHeight), (shrunk.Width, shrunk.Height));
+        Assert.Equal(4L * outWidth * outHeight, shrunk.HeldBytes);
+        Assert.Equal("shrink/probe", shrunk.Name);
+        Assert.Equal(texture.GetPixel(width / 2, height / 2), shrunk.GetPixel(outWidth / 2, outHeight / 2));
+        Assert.Equal((outWidth, outHeight) == (width, height), ReferenceEquals(texture, shrunk));
+        texture.Dispose();
+        shrunk.Dispose();
+    }
 }
