@@ -154,30 +154,7 @@ public sealed partial class BingoEventTop
             Kit.List("AreaList", AreaRowTemplate, gap: 10).Inset(20, 84, 20, 24).Recessed()
         );
 
-    static Node CampaignBadges(string name) =>
-        Kit.Row(
-                name,
-                6,
-                new[]
-                {
-                    "LpCamp",
-                    "DropCamp",
-                    "DropPracticeCamp",
-                    "DropSkillRoadCamp",
-                    "DropPlusCamp",
-                    "CoinCamp",
-                    "ExpCamp",
-                }.Select(badge =>
-                    Kit.Box(
-                            badge,
-                            Theme.Glossy(Theme.Warning, 10),
-                            Kit.Caption("Text").Bold().Tinted(Color.White).Squeezed().Fill(6)
-                        )
-                        .Sized(120, 32)
-                        .Hidden()
-                )
-            )
-            .Sized(260, 32);
+    static Node CampaignBadges(string name) => LocalQuestTop.CampaignBadgeRow(name, 260);
 
     static Node AreaRowTemplate() =>
         Kit.PlainButton(

@@ -161,20 +161,26 @@ public sealed partial class LocalQuestTop
     [Template(StageNodeEmptyPath)]
     static Node StageNodeEmpty() => Kit.Area("StageNodeEmpty", StageWindowWidth, StageNodeHeight);
 
-    static Node CampaignBadges(string name) =>
+    static Node CampaignBadges(string name) => CampaignBadgeRow(name, StageWindowWidth);
+
+    /// <summary>The names of a stage's campaign badges, in the order they stand; the campaigns switch them by name.</summary>
+    internal static readonly string[] CampaignBadgeNames =
+    [
+        "LpCamp",
+        "DropCamp",
+        "DropPracticeCamp",
+        "DropSkillRoadCamp",
+        "DropPlusCamp",
+        "CoinCamp",
+        "ExpCamp",
+    ];
+
+    /// <summary>A stage's campaign badges in a row of the given width, each hidden until its campaign runs.</summary>
+    internal static Node CampaignBadgeRow(string name, float width) =>
         Kit.Row(
                 name,
                 6,
-                new[]
-                {
-                    "LpCamp",
-                    "DropCamp",
-                    "DropPracticeCamp",
-                    "DropSkillRoadCamp",
-                    "DropPlusCamp",
-                    "CoinCamp",
-                    "ExpCamp",
-                }.Select(badge =>
+                CampaignBadgeNames.Select(badge =>
                     Kit.Box(
                             badge,
                             Theme.Glossy(Theme.Warning, 10),
@@ -184,7 +190,7 @@ public sealed partial class LocalQuestTop
                         .Hidden()
                 )
             )
-            .Sized(StageWindowWidth, 32);
+            .Sized(width, 32);
 
     static Node AreaWindowTemplate() =>
         Kit.Window(
