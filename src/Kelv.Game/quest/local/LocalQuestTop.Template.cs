@@ -271,21 +271,7 @@ public sealed partial class LocalQuestTop
                                 .AtBottomLeft(232, 18),
                             .. Enumerable
                                 .Range(1, 3)
-                                .Select(slot =>
-                                    Kit.ItemIcon($"Reward{slot}", "Icon", countName: null, size: 72)
-                                        .Holding(
-                                            Kit.Count("NumText", 72),
-                                            Kit.Box(
-                                                    "Get",
-                                                    Theme.Pill,
-                                                    Kit.Caption("Text", "獲得済").Bold().Tinted(Theme.GoldLight).Fill()
-                                                )
-                                                .Sized(64, 22)
-                                                .AtTop(-6)
-                                                .Hidden()
-                                        )
-                                        .AtRight(16 + 80 * (3 - slot), y: 6)
-                                ),
+                                .Select(slot => AreaRewardSlot(slot).AtRight(16 + 80 * (3 - slot), y: 6)),
                             Kit.Box(
                                     "Legend",
                                     Theme.Pill,
@@ -297,18 +283,29 @@ public sealed partial class LocalQuestTop
                                 .Sized(132, 28)
                                 .AtBottomLeft(300, 20)
                                 .Hidden(),
-                            Kit.Box(
-                                    "Lock",
-                                    Theme.Flat(Theme.Ink.WithAlpha(0.45f), 12),
-                                    Kit.Icon("Icon", "lock", 40).Tinted(Theme.Paper)
-                                )
-                                .Fill()
-                                .Hidden(),
+                            AreaLock(),
                         ]
                     )
                     .Fill()
             )
             .Sized(AreaWindowWidth - 84, AreaRowHeight);
+
+    /// <summary>One of an area row's reward icons, with its count and the mark of a reward already won.</summary>
+    internal static Node AreaRewardSlot(int slot) =>
+        Kit.ItemIcon($"Reward{slot}", "Icon", countName: null, size: 72)
+            .Holding(
+                Kit.Count("NumText", 72),
+                Kit.Box("Get", Theme.Pill, Kit.Caption("Text", "獲得済").Bold().Tinted(Theme.GoldLight).Fill())
+                    .Sized(64, 22)
+                    .AtTop(-6)
+                    .Hidden()
+            );
+
+    /// <summary>The veil over an area row that cannot be played yet.</summary>
+    internal static Node AreaLock() =>
+        Kit.Box("Lock", Theme.Flat(Theme.Ink.WithAlpha(0.45f), 12), Kit.Icon("Icon", "lock", 40).Tinted(Theme.Paper))
+            .Fill()
+            .Hidden();
 
     [Template(SpherePath)]
     static Node Sphere() =>
