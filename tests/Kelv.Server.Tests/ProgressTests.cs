@@ -296,6 +296,37 @@ public sealed class ProgressTests : ServerTest
     }
 
     [Fact]
+    public async Task AScoutConfirmedAgainAnswersWithTheDrawItGaveAndGivesNothing()
+    {
+        var (tutchn, tutstep) = (1, 1000);
+        var first = await Player.Send(
+            21901,
+            new
+            {
+                gachaDropIDs = new[] { 1, 2 },
+                tutchn,
+                tutstep,
+            }
+        );
+        int[] held = Column((await Player.Home())["cardList"], "cdid");
+        // A device that lost the reply to a restart has drawn anew, and names another draw.
+        var again = await Player.Send(
+            21901,
+            new
+            {
+                gachaDropIDs = new[] { 2, 2 },
+                tutchn,
+                tutstep,
+            }
+        );
+
+        Assert.Equal([53000, 10000], Column(first["dropList"], "cdid"));
+        Assert.Equal(Column(first["dropList"], "cdid"), Column(again["dropList"], "cdid"));
+        Assert.Equal([53000, 10000], Column(again["limitOverList"], "cdid"));
+        Assert.Equal(held, Column((await Player.Home())["cardList"], "cdid"));
+    }
+
+    [Fact]
     public async Task TheTutorialGrantsOnlyWhatItsLessonsName()
     {
         object[] greedy = [new { cdid = 53000, cdlv = 1 }, new { cdid = 20000, cdlv = 80 }];

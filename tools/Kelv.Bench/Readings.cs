@@ -26,8 +26,66 @@ static class Readings
     {
         using Process self = Process.GetCurrentProcess();
         string parts =
-            $"{where}; now {GC.GetTotalMemory(false) / Megabyte:0} MB managed, {Texture.LiveBytes / Megabyte:0} MB textures";
+            $"{where}; now {GC.GetTotalMemory(false) / Megabyte:0} MB managed, {Texture.LiveBytes / Megabyte:0} MB textures"
+            + $", {GlPresenter.CachedBytes / Megabyte:0} MB in the graphics' memory, {self.WorkingSet64 / Megabyte:0} MB resident";
+        PrintTextures();
+        PrintMappings();
         return Measure.Peak.Is(self.PeakWorkingSet64 / Megabyte, parts);
+    }
+
+    /// <summary>
+    /// Lists the textures held, by the folder of their address and then the largest one by one, for whoever runs a probe
+    /// alone. The report reads only the lines that are figures.
+    /// </summary>
+    static void PrintTextures()
+    {
+        const int Largest = 60;
+        List<Texture> live = Texture.Census();
+        Console.WriteLine($"textures: {live.Count}, {live.Sum(texture => texture.HeldBytes) / Megabyte:0.0} MB");
+        foreach (var folder in live.GroupBy(texture => Folder(texture.Name)).OrderByDescending(Bytes))
+            Console.WriteLine($"  {Bytes(folder) / Megabyte, 7:0.0} MB {folder.Count(), 4}  {folder.Key}");
+        foreach (Texture texture in live.Take(Largest))
+            Console.WriteLine(
+                $"  {texture.HeldBytes / Megabyte, 7:0.0} MB {texture.Width, 5}x{texture.Height, -5} drawn at {texture.LargestDrawnScale, 4:0.00} {texture.Name}"
+            );
+
+        static long Bytes(IEnumerable<Texture> textures) => textures.Sum(texture => texture.HeldBytes);
+
+        static string Folder(string name) =>
+            name.LastIndexOf('/') is > 0 and int slash ? name[..slash]
+            : name is "" ? "(unnamed)"
+            : name;
+    }
+
+    /// <summary>What is resident, by the file that it maps or as anonymous memory, where the system tells.</summary>
+    static void PrintMappings()
+    {
+        const string Map = "/proc/self/smaps";
+        const int Largest = 12;
+        if (!File.Exists(Map))
+            return;
+        Dictionary<string, long> kilobytes = [];
+        List<(long Kilobytes, string Range)> anonymous = [];
+        string name = "",
+            range = "";
+        foreach (string line in File.ReadLines(Map))
+        {
+            string[] words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length > 0 && words[0].Contains('-') && !words[0].EndsWith(':'))
+                (range, name) = (words[0], words.Length > 5 ? words[5] : "(anonymous)");
+            else if (words is ["Rss:", string size, ..] && long.TryParse(size, out long rss))
+            {
+                kilobytes[name] = kilobytes.GetValueOrDefault(name) + rss;
+                if (name == "(anonymous)")
+                    anonymous.Add((rss, range));
+            }
+        }
+        Console.WriteLine("resident:");
+        foreach (var (file, size) in kilobytes.OrderByDescending(pair => pair.Value).Take(Largest))
+            Console.WriteLine($"  {size / 1024.0, 7:0.0} MB  {file}");
+        Console.WriteLine("largest anonymous:");
+        foreach (var (size, where) in anonymous.OrderByDescending(part => part.Kilobytes).Take(Largest))
+            Console.WriteLine($"  {size / 1024.0, 7:0.0} MB  {where}");
     }
 
     /// <summary>The heap and the textures that a full collection leaves.</summary>

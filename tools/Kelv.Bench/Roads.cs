@@ -166,13 +166,27 @@ static class Roads
         ("tap btn_news", "NoticeWindow"),
         ("tap \"すべて既読にする\"", "NormalDialog"),
         ("tap \"キャンセル\" \n tap \"閉じる\" \n tap Option/btn_okini", "MyPageSettingWindow"),
-        ("back \n tap \"メニュー\"", "MenuTop"),
+        ("back \n tap btn_mission", "MissionWindow"),
+        ("back \n tap btn_present", "Gift"),
+        ("back \n tap \"クエスト\" until screen QuestSelect", "QuestSelect"),
+        ("tap \"メインクエスト\"", "MainQuestTop"),
+        ("tap \"メンバー\"", "CardDeckMenu"),
+        ("tap \"メンバー一覧\"", "MemberList"),
+        ("back \n tap \"ストーリー\"", "StorySelect"),
+        ("tap \"スカウト\"", "Gacha3"),
+        ("tap \"ショップ\"", "ShopTop"),
+        ("tap \"メニュー\" until screen MenuTop", "MenuTop"),
         ("tap \"ヘルプ\"", "HelpWindow"),
         ("tap BackButton \n tap \"オプション\"", "OptionMenu"),
         ("tap BackButton \n tap \"お問い合わせ\"", "QuestionDeskWindow"),
         ("back \n tap \"プロフィール\"", "MyProfileWindow"),
         ("tap Closet/Btn_change/button_078_normal", "ClosetWindow"),
-        ("back \n tap \"ホーム\" \n wait no screen MenuTop", "Mypage"),
+        (
+            "back \n wait no screen ClosetWindow \n back \n wait no screen MyProfileWindow \n tap \"フレンド\"",
+            "FriendWindow"
+        ),
+        ("back \n tap \"ギャラリー\"", "GalleryScene"),
+        ("tap \"ホーム\" \n wait no screen MenuTop", "Mypage"),
     ];
 
     public static Driver NewDriver() => new(Path.Combine(BuiltFiles.Root, "shots"));

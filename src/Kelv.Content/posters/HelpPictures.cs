@@ -5,6 +5,9 @@ namespace Kelv.Content;
 /// <summary>The illustrations of the how-to pages, one for each part of the game.</summary>
 sealed class HelpPictures : IProducer, IContactSheet
 {
+    /// <summary>汐田しずく, who keeps the shop on the high street.</summary>
+    const int Clerk = 20;
+
     /// <summary>Numbered from 1.</summary>
     static readonly (Place Place, Action<Diagram> Draw)[] Pages =
     [
@@ -17,7 +20,7 @@ sealed class HelpPictures : IProducer, IContactSheet
         (Place.SeasidePark, SkillRoad),
         (Place.Station, Scout),
         (Place.Lighthouse, Story),
-        (Place.Cafe, Shop),
+        (Place.Street, Shop),
         (Place.Dormitory, Missions),
         (Place.SeasidePark, Friends),
         (Place.MusicRoom, Menu),
@@ -160,7 +163,7 @@ sealed class HelpPictures : IProducer, IContactSheet
 
     static void Shop(Diagram page)
     {
-        page.Portrait(Chinatsu, 200, 170, Pose.Reach);
+        page.Portrait(Clerk, 200, 170, Pose.Reach);
         foreach (
             var (shelf, ware) in new Action<Pen>[]
             {
@@ -173,7 +176,7 @@ sealed class HelpPictures : IProducer, IContactSheet
             }.Index()
         )
             page.Tile(ware, 500 + shelf % 3 * 165, 130 + shelf / 3 * 165);
-        page.Tag("いらっしゃい！", 665, 450, 300, Diagram.Teal);
+        page.Tag("いらっしゃいませ！", 665, 450, 300, Diagram.Teal);
     }
 
     static void Missions(Diagram page)

@@ -22,12 +22,13 @@ sealed class StoryThumbnails : IProducer
         (Place.SeasidePark, TimeOfDay.Evening),
     ];
 
+    /// <summary>Where the stories of each event begin, in event order from the first; later ones go round again.</summary>
     static readonly (Place Place, TimeOfDay Time)[] Events =
     [
         (Place.Street, TimeOfDay.Night),
         (Place.Harbour, TimeOfDay.Day),
         (Place.Dormitory, TimeOfDay.Day),
-        (Place.Hall, TimeOfDay.Evening),
+        (Place.MusicRoom, TimeOfDay.Evening),
         (Place.SeasidePark, TimeOfDay.Day),
         (Place.Cafe, TimeOfDay.Evening),
     ];
@@ -76,7 +77,7 @@ sealed class StoryThumbnails : IProducer
             .Append(Fallback)
             .Distinct();
         foreach (int owner in owners)
-            yield return Thumbnail($"ms_story_eve_{owner:000}", Events[owner % Events.Length]);
+            yield return Thumbnail($"ms_story_eve_{owner:000}", Events[(owner - 1) % Events.Length]);
     }
 
     static Job Thumbnail(string address, (Place Place, TimeOfDay Time) scene) =>

@@ -12,6 +12,17 @@ public sealed partial class AssetLibrary
     }
 
     const long BytesWorthCollecting = 16 << 20;
+    const int PicturesBetweenSweeps = 256;
+
+    /// <summary>
+    /// Pictures by their file, which is named after its content, so that equal pictures are one: the decode under way,
+    /// or the texture while anybody holds it.
+    /// </summary>
+    readonly Dictionary<
+        (string Bundle, string File),
+        (Task<Texture>? Pending, WeakReference<Texture>? Done)
+    > pictures = [];
+    int picturesUntilSweep = PicturesBetweenSweeps;
 
     readonly Dictionary<(string, Type), Holding> holdings = [];
     long releasedBytes;
@@ -53,6 +64,64 @@ public sealed partial class AssetLibrary
             _ => 0,
         };
 
+    /// <summary>
+    /// Addresses whose pictures are one file (a costume's head that every costume shares, the skeletons that start in
+    /// one stand-in) share one decode while any of them is in use.
+    /// </summary>
+    async Task<Texture> SharedPicture(BundleEntry bundle, AssetEntry asset, Func<object> decode)
+    {
+        var key = (bundle.Name, asset.AtlasFile ?? asset.File);
+        TaskCompletionSource<Texture> mine = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        Task<Texture>? another = null;
+        lock (pictures)
+        {
+            switch (pictures.GetValueOrDefault(key))
+            {
+                case { Pending: { } pending }:
+                    another = pending;
+                    break;
+                case { Done: { } done } when done.TryGetTarget(out var alive) && alive.HeldBytes > 0:
+                    return alive;
+                default:
+                    pictures[key] = (mine.Task, null);
+                    break;
+            }
+        }
+        if (another is not null)
+            return await another.ConfigureAwait(false);
+        try
+        {
+            var texture = (Texture)decode();
+            lock (pictures)
+            {
+                Sweep();
+                pictures[key] = (null, new(texture));
+            }
+            mine.SetResult(texture);
+            return texture;
+        }
+        catch (Exception failure)
+        {
+            lock (pictures)
+                pictures.Remove(key);
+            mine.SetException(failure);
+            throw;
+        }
+    }
+
+    /// <summary>Forgets the pictures that were collected, now and then.</summary>
+    void Sweep()
+    {
+        if (--picturesUntilSweep > 0)
+            return;
+        picturesUntilSweep = PicturesBetweenSweeps;
+        foreach (var (file, entry) in pictures.ToArray())
+        {
+            if (entry.Done is { } done && !done.TryGetTarget(out _))
+                pictures.Remove(file);
+        }
+    }
+
     Holding Hold(string address, Type type)
     {
         var key = (address, type);
@@ -70,13 +139,15 @@ public sealed partial class AssetLibrary
                     ?? throw new KeyNotFoundException($"The catalogue has no {type.Name} at '{address}'.");
                 await bundles.Ensure(bundle, BaseUrl, null, CancellationToken.None);
                 var picture = texture is null ? null : (Texture)await texture.Value;
-                return AssetDecoder.Decode(
-                    type,
-                    asset,
-                    picture,
-                    file => bundles.Read(bundle, file),
-                    file => bundles.Extract(bundle, file)
-                );
+                object Decode() =>
+                    AssetDecoder.Decode(
+                        type,
+                        asset,
+                        picture,
+                        file => bundles.Read(bundle, file),
+                        file => bundles.Extract(bundle, file)
+                    );
+                return type == typeof(Texture) ? await SharedPicture(bundle, asset, Decode) : Decode();
             });
             holdings[key] = holding = new Holding(key, value, texture);
         }

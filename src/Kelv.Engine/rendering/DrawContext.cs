@@ -62,7 +62,9 @@ internal sealed class DrawContext
             destination.Right + (inked.Right - source.Right) * x,
             destination.Bottom + (inked.Bottom - source.Bottom) * y
         );
-        Canvas.DrawImage(image, inked, place, x * PixelScale < MipmapsBelowScale ? SmoothWhenShrunk : Smooth, with);
+        float scale = x * PixelScale;
+        texture.NoteDrawnAt(scale);
+        Canvas.DrawImage(image, inked, place, scale < MipmapsBelowScale ? SmoothWhenShrunk : Smooth, with);
     }
 
     public static SKBlendMode ModeOf(Blend blend) =>

@@ -15,6 +15,9 @@ public sealed class GlPresenter : IDisposable
     GRBackendRenderTarget? target;
     SKSurface? surface;
 
+    /// <summary>What the pictures' copies in the graphics' memory held after the last frame drawn.</summary>
+    public static long CachedBytes { get; private set; }
+
     GlPresenter(GRGlInterface functions, GRContext context) => (this.functions, this.context) = (functions, context);
 
     /// <summary>Null when the context is of no use for drawing.</summary>
@@ -49,6 +52,8 @@ public sealed class GlPresenter : IDisposable
         App.Render(surface.Canvas, new(width, height));
         context.Flush();
         context.PurgeUnusedResources(UnusedMilliseconds);
+        context.GetResourceCacheUsage(out _, out long cached);
+        CachedBytes = cached;
     }
 
     public void Dispose()

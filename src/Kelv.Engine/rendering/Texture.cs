@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -10,6 +11,9 @@ public class Texture : IDisposable
 
     static long liveBytes;
 
+    /// <summary>Every texture that holds pixels, weakly, so that a count of them keeps none alive.</summary>
+    static readonly ConditionalWeakTable<Texture, object?> holding = new();
+
     /// <summary>A blank texture, to be filled by <see cref="SetPixels"/> or by a camera.</summary>
     public Texture(int width, int height) => (Width, Height) = (width, height);
 
@@ -20,6 +24,26 @@ public class Texture : IDisposable
 
     /// <summary>Pixel memory of all textures that are neither disposed nor collected.</summary>
     public static long LiveBytes => Interlocked.Read(ref liveBytes);
+
+    /// <summary>The textures that hold pixels now, the largest first, for finding where memory goes.</summary>
+    public static List<Texture> Census()
+    {
+        List<Texture> live = [.. holding.Select(pair => pair.Key).Where(texture => texture.HeldBytes > 0)];
+        live.Sort((a, b) => b.HeldBytes.CompareTo(a.HeldBytes));
+        return live;
+    }
+
+    /// <summary>The most screen pixels that one of its pixels has covered when drawn, across or down; 0 until drawn.</summary>
+    public float LargestDrawnScale { get; private set; }
+
+    internal void NoteDrawnAt(float scale)
+    {
+        if (scale > LargestDrawnScale)
+            LargestDrawnScale = scale;
+    }
+
+    /// <summary>The pixel memory that this texture holds.</summary>
+    public long HeldBytes => Interlocked.Read(ref heldBytes);
 
     public string Name { get; set; } = "";
     public int Width { get; private set; }
@@ -107,9 +131,12 @@ public class Texture : IDisposable
     /// <summary>The collector cannot see native pixels; unless told, it would let released textures pile up.</summary>
     void Account(long bytes)
     {
-        long growth = bytes - heldBytes;
-        heldBytes = bytes;
+        long growth = bytes - Interlocked.Exchange(ref heldBytes, bytes);
         Interlocked.Add(ref liveBytes, growth);
+        if (bytes > 0)
+            holding.AddOrUpdate(this, null);
+        else
+            holding.Remove(this);
         if (growth > 0)
             GC.AddMemoryPressure(growth);
         else if (growth < 0)

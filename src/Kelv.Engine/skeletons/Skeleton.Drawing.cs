@@ -66,8 +66,16 @@ public sealed partial class Skeleton
         if ((pages[picture.Page] ?? Data!.Atlas) is not { } texture)
             return;
         var page = Data!.Pages[picture.Page];
-        var (x, y) = (texture.Width / page.Width, texture.Height / page.Height);
-        var source = SKRect.Create(picture.Left * x, picture.Top * y, picture.Width * x, picture.Height * y);
+        var (left, top, x, y) =
+            pages[picture.Page] is null && page.OnAtlas is { } place
+                ? (place.Left, place.Top, 1f, 1f)
+                : (0f, 0f, texture.Width / page.Width, texture.Height / page.Height);
+        var source = SKRect.Create(
+            left + picture.Left * x,
+            top + picture.Top * y,
+            picture.Width * x,
+            picture.Height * y
+        );
         var size = new Vector2(picture.Width, picture.Height) * picture.Scale;
         var onBone =
             Matrix3x2.CreateRotation(picture.Rotation * Maths.DegreesToRadians)

@@ -61,7 +61,14 @@ public sealed record SkeletonData(PageData[] Pages, BoneData[] Bones, SlotData[]
 }
 
 /// <summary>A sheet of pictures. Its texture may have any resolution; regions are measured in this size.</summary>
-public sealed record PageData(string Name, float Width, float Height);
+/// <param name="OnAtlas">
+/// Where the page lies on the skeleton's own atlas, which then holds every page side by side in their units. Without
+/// it the atlas is the page itself, at any resolution.
+/// </param>
+public sealed record PageData(string Name, float Width, float Height, AtlasPlace? OnAtlas = null);
+
+/// <summary>The top left corner of a page on an atlas of several.</summary>
+public sealed record AtlasPlace(float Left, float Top);
 
 /// <summary>A joint, placed within its parent. The rotation is in degrees, anticlockwise.</summary>
 public sealed record BoneData(

@@ -31,11 +31,13 @@ public sealed partial class GalleryScene
 
     /// <summary>Days during which a newly registered card is marked new.</summary>
     const int NEW_DAY = 14;
-    const int LayeredRarity = 4;
 
     readonly OrderedDictionary<int, GCard> Card_Dict = [];
     readonly CardFilterDialog.GalleryCardSortFilter GCardFilter = new();
     readonly List<int> m_AllCardList = [];
+    readonly List<int> m_AllAssistCardList = [];
+    readonly AssistCardSortWindow.AssistCardSortFilter m_AssistCardSortFilter = new();
+    bool m_AssistCardSortOrder = true;
     readonly List<int> m_SortExcludeList = [];
     readonly List<Node_gallery_card> m_NodeCardList = [];
     bool m_CardSortOrder = true;
@@ -59,7 +61,7 @@ public sealed partial class GalleryScene
     {
         m_CardExec = CardExec.NONE;
         m_CardShowExec = ShowCardExec.NONE;
-        SetCardList();
+        SetCardList(true);
         m_GalleryCard.Scroll.Release();
         m_GalleryCard.CreateScroll(
             onNodeUpdateTopLayer_Card,
@@ -72,9 +74,11 @@ public sealed partial class GalleryScene
         m_GalleryCard.SetStoLButton(() => Request(CardExec.SORT_ORDER));
         m_GalleryCard.SetLtoSButton(() => Request(CardExec.SORT_ORDER));
         m_GalleryCard.SetFilterButton(() => Request(CardExec.SORT));
+        m_GalleryCard.SetCharaTabButton(() => m_CardExec = CardExec.TAB_CHARA);
+        m_GalleryCard.SetAssistTabButton(() => m_CardExec = CardExec.TAB_ASSIST);
         m_GalleryCard.SetBackButton(() => m_CardShowExec = m_isChangeImg ? ShowCardExec.CHANGE : ShowCardExec.OK);
         m_NoGetCardDialog.Button.SetOnClick(() => m_CardDialogExec = NoCardExec.OK);
-        m_GalleryCard.SetSortButton(m_CardSortOrder);
+        m_GalleryCard.SetSortButton(IsAssistTab ? m_AssistCardSortOrder : m_CardSortOrder);
 
         void Request(CardExec exec)
         {
@@ -83,16 +87,34 @@ public sealed partial class GalleryScene
         }
     }
 
-    int CardRows() => (m_AllCardList.Count + Node_gallery_card.NODE_NUM - 1) / Node_gallery_card.NODE_NUM;
+    bool IsAssistTab => m_GalleryCard.m_CardTab == GalleryCard.CardTab.ASSIST;
 
-    void SetCardList()
+    /// <summary>The ids of the sub-tab shown.</summary>
+    List<int> ShownCardList => IsAssistTab ? m_AllAssistCardList : m_AllCardList;
+
+    int CardRows() => (ShownCardList.Count + Node_gallery_card.NODE_NUM - 1) / Node_gallery_card.NODE_NUM;
+
+    /// <summary>Lists the released cards of both sub-tabs, or only of the one shown.</summary>
+    void SetCardList(bool both)
     {
-        m_AllCardList.Clear();
-        foreach (var cardId in GetSortAllCard(GCardFilter, Card_Dict, m_SortExcludeList))
-            if (Master.mCard.Get(cardId) is { IsImplementation: true })
-                m_AllCardList.Add(cardId);
-        if (!m_CardSortOrder)
-            m_AllCardList.Reverse();
+        if (both || !IsAssistTab)
+        {
+            m_AllCardList.Clear();
+            foreach (var cardId in GetSortAllCard(GCardFilter, Card_Dict, m_SortExcludeList))
+                if (Master.mCard.Get(cardId) is { IsImplementation: true })
+                    m_AllCardList.Add(cardId);
+            if (!m_CardSortOrder)
+                m_AllCardList.Reverse();
+        }
+        if ((both || IsAssistTab) && !Tutorial.SealAssistCard && Master.mAssistCard is { } assists)
+        {
+            m_AllAssistCardList.Clear();
+            foreach (var cardId in assists.GetSortFilterList(m_AssistCardSortFilter))
+                if (assists.Get(cardId) is { IsImplementation: true })
+                    m_AllAssistCardList.Add(cardId);
+            if (!m_AssistCardSortOrder)
+                m_AllAssistCardList.Reverse();
+        }
         UpdateCardNum();
     }
 
@@ -132,14 +154,12 @@ public sealed partial class GalleryScene
 
     void UpdateCardNum()
     {
-        int held = m_AllCardList.Count(cardId => User.GetHaveCardId(cardId) is not null);
-        m_GalleryCard.Num.Value = string.Format(
-            CultureInfo.InvariantCulture,
-            STR_TABLE.SYS_FMT_RATE,
-            held,
-            m_AllCardList.Count
-        );
-        m_GalleryCard.SetNoCardActive(m_AllCardList.Count == 0);
+        var list = ShownCardList;
+        int held = IsAssistTab
+            ? list.Count(cardId => User.GetHaveAssistCardFromCardId(cardId) is not null)
+            : list.Count(cardId => User.GetHaveCardId(cardId) is not null);
+        m_GalleryCard.Num.Value = string.Format(CultureInfo.InvariantCulture, STR_TABLE.SYS_FMT_RATE, held, list.Count);
+        m_GalleryCard.SetNoCardActive(list.Count == 0);
     }
 
     void CardRepaint()
@@ -153,55 +173,100 @@ public sealed partial class GalleryScene
         if (baseID >= m_NodeCardList.Count)
             return;
         var row = m_NodeCardList[baseID];
+        var list = ShownCardList;
         for (int place = 0; place < Node_gallery_card.NODE_NUM; place++)
         {
             var icon = row.nodes[place];
             int index = nodeID * Node_gallery_card.NODE_NUM + place;
-            if (index >= m_AllCardList.Count)
+            if (index >= list.Count)
             {
                 icon.SetActive(false);
                 continue;
             }
-            int cardId = m_AllCardList[index];
-            var card = Master.mCard.Get(cardId)!;
+            int cardId = list[index];
             icon.SetActive(true);
             icon.icon_chara.Texture = Util.LoadDefaultSprite().Texture;
             var key = new ReserveKey(
                 (baseID * Node_gallery_card.NODE_NUM + place + 1).ToString(CultureInfo.InvariantCulture)
             );
-            LoadAddressableCardIcon(m_SvrAssetMgr, icon.icon_chara, cardId, 1, key);
-            if (User.GetHaveCardId(cardId) is { } held)
-            {
-                SetGrayCardIcon(icon, false);
-                icon.icon_lock.SetActive(false);
-                icon.SetReleased(held.enableImageChange);
-                icon.icon_new.SetActive(
-                    held.registed_ + NEW_DAY * ConstData.DAY_S > Util.SvrDate()
-                        && !User.galley_cardopen_info.IsOpenedCard(held.slot_)
-                );
-            }
+            if (IsAssistTab)
+                FillAssistCardIcon(icon, cardId, key);
             else
-            {
-                icon.icon_lock.SetActive(true);
-                icon.SetReleased(false);
-                icon.icon_new.SetActive(false);
-                SetGrayCardIcon(icon, true);
-            }
-            icon.icon_frame.Change(card.rarity - 1);
-            icon.icon_property.Change(card.attr - 1);
-            icon.Button.SetOnClick(() => OnCardTap(cardId));
+                FillCardIcon(icon, cardId, key);
         }
     }
 
-    static void SetGrayCardIcon(Node_gallery_card.NodeCardOne icon, bool gray) =>
-        icon.icon_chara.Color = gray ? Theme.Quiet : Color.White;
+    void FillCardIcon(Node_gallery_card.NodeCardOne icon, int cardId, ReserveKey key)
+    {
+        var card = Master.mCard.Get(cardId)!;
+        LoadAddressableCardIcon(m_SvrAssetMgr, icon.icon_chara, cardId, 1, key);
+        var held = User.GetHaveCardId(cardId);
+        SetHeldLook(icon, held, held?.enableImageChange == true, slot => User.galley_cardopen_info.IsOpenedCard(slot));
+        icon.icon_frame.Change(card.rarity - 1);
+        icon.SetProperty(card.attr - 1, false);
+        icon.Button.SetOnClick(() => OnCardTap(cardId));
+    }
+
+    void FillAssistCardIcon(Node_gallery_card.NodeCardOne icon, int cardId, ReserveKey key)
+    {
+        LoadAddressableAssistCardIcon(m_SvrAssetMgr, icon.icon_chara, cardId, key);
+        SetHeldLook(icon, User.GetHaveAssistCardFromCardId(cardId), false, slot =>
+            User.galley_cardopen_info.IsOpenedAssistCard(slot)
+        );
+        if (Master.mAssistCard?.Get(cardId) is { } card)
+        {
+            icon.icon_frame.Change(card.rarity - 1);
+            icon.SetProperty(card.instruments_type - 1, true);
+        }
+        icon.Button.SetOnClick(() => OnCardTap(cardId));
+    }
+
+    /// <summary>A held card in colour, marked new for its first days until it is viewed; any other grey under a lock.</summary>
+    static void SetHeldLook(
+        Node_gallery_card.NodeCardOne icon,
+        TrainingElemBase? held,
+        bool released,
+        Func<int, bool> isOpened
+    )
+    {
+        SetGrayCardIcon(icon, held is null);
+        icon.icon_lock.SetActive(held is null);
+        icon.SetReleased(held is not null && released);
+        icon.icon_new.SetActive(
+            held is not null && held.registed_ + NEW_DAY * ConstData.DAY_S > Util.SvrDate() && !isOpened(held.slot_)
+        );
+    }
+
+    static readonly Material m_Gray = new() { Tone = ColorTone.Gray };
+    static readonly Color GrayTint = new(0.4f, 0.4f, 0.4f);
+
+    /// <summary>A card not held is drawn without colour, its frame and attribute mark too, so that only the lock stands out.</summary>
+    static void SetGrayCardIcon(Node_gallery_card.NodeCardOne icon, bool gray)
+    {
+        foreach (
+            Graphic part in (Graphic[])
+                [
+                    icon.icon_chara,
+                    icon.icon_frame.m_Image,
+                    icon.icon_property.m_Image,
+                    icon.icon_property_assist.m_Image,
+                ]
+        )
+        {
+            part.Material = gray ? m_Gray : null;
+            part.Color = gray ? GrayTint : Color.White;
+        }
+    }
 
     void OnCardTap(int cardId)
     {
         if (m_CardExec is not (CardExec.SHOW_STILL or CardExec.DIALOG))
             sound_.PlaySe(Sound.Se.CATEGORY_OK);
         SelectedCardID = cardId;
-        if (User.GetHaveCardId(cardId) is { } held)
+        m_isChangeImg = false;
+        if (IsAssistTab)
+            m_CardExec = User.GetHaveAssistCardFromCardId(cardId) is null ? CardExec.DIALOG : CardExec.SHOW_STILL;
+        else if (User.GetHaveCardId(cardId) is { } held)
         {
             m_isChangeImg = held.enableImageChange;
             m_CardExec = CardExec.SHOW_STILL;
@@ -228,19 +293,42 @@ public sealed partial class GalleryScene
                 m_UIBlur?.Enabled = false;
                 break;
             case CardExec.SORT_ORDER:
-                m_CardSortOrder = !m_CardSortOrder;
-                m_GalleryCard.SetSortButton(m_CardSortOrder);
-                SetCardList();
+                bool ascending = IsAssistTab
+                    ? (m_AssistCardSortOrder = !m_AssistCardSortOrder)
+                    : (m_CardSortOrder = !m_CardSortOrder);
+                ShownCardList.Reverse();
+                m_GalleryCard.SetSortButton(ascending);
                 CardRepaint();
                 break;
             case CardExec.SORT:
-                yield return CardSortStep();
+                yield return IsAssistTab ? AssistCardSortStep(OnSortChange) : CardSortStep(OnSortChange);
+                break;
+            case CardExec.TAB_CHARA:
+            case CardExec.TAB_ASSIST:
+                sound_.PlaySe(Sound.Se.TAB);
+                m_GalleryCard.SetTab(
+                    exec == CardExec.TAB_ASSIST ? GalleryCard.CardTab.ASSIST : GalleryCard.CardTab.CHARA
+                );
+                m_GalleryCard.SetSortButton(IsAssistTab ? m_AssistCardSortOrder : m_CardSortOrder);
+                m_GalleryCard
+                    .FilterName
+                    ?.Value = IsAssistTab
+                        ? AssistCardSortWindow.SortName(m_AssistCardSortFilter)
+                        : SortName(GCardFilter.sortState_);
+                UpdateCardNum();
+                CardRepaint();
                 break;
         }
         m_CardExec = CardExec.NONE;
     }
 
-    IEnumerator CardSortStep()
+    void OnSortChange()
+    {
+        SetCardList(false);
+        CardRepaint();
+    }
+
+    IEnumerator CardSortStep(SimpleFunc on_done)
     {
         bool changed = false;
         yield return DriveSubScene<CardFilterDialog>(
@@ -248,14 +336,42 @@ public sealed partial class GalleryScene
             dialog =>
             {
                 changed = dialog.isUpdate_;
-                dialog.GetFilter(GCardFilter);
+                if (changed)
+                    dialog.GetFilter(GCardFilter);
             }
         );
-        if (!changed)
-            yield break;
+        if (changed)
+            on_done();
         m_GalleryCard.FilterName?.Value = SortName(GCardFilter.sortState_);
-        SetCardList();
-        CardRepaint();
+    }
+
+    IEnumerator AssistCardSortStep(SimpleFunc on_done)
+    {
+        bool changed = false;
+        yield return DriveSubScene<AssistCardSortWindow>(
+            window =>
+            {
+                window.SetSortType([
+                    AssistCardSortWindow.AssistCardSortFilter.SortType.RARITY,
+                    AssistCardSortWindow.AssistCardSortFilter.SortType.PROPERTY,
+                    AssistCardSortWindow.AssistCardSortFilter.SortType.IMPLEMENT,
+                    AssistCardSortWindow.AssistCardSortFilter.SortType.CARD_SLOT,
+                ]);
+                window.AddFilterType(AssistCardSortWindow.AssistCardSortFilter.FilterType.IS_HAVE);
+                window.RemoveFilterType(AssistCardSortWindow.AssistCardSortFilter.FilterType.PASSIVE_SKILL);
+                window.SetBlurActive(true);
+                window.SetFilter(new AssistCardSortWindow.AssistCardSortFilter(m_AssistCardSortFilter));
+            },
+            window =>
+            {
+                changed = window.isUpdate_;
+                if (changed)
+                    window.GetFilter(m_AssistCardSortFilter);
+            }
+        );
+        if (changed)
+            on_done();
+        m_GalleryCard.FilterName?.Value = AssistCardSortWindow.SortName(m_AssistCardSortFilter);
     }
 
     /// <summary>The held card's picture over the whole screen; a tap shows its second picture, if any, then closes.</summary>
@@ -265,15 +381,28 @@ public sealed partial class GalleryScene
         SetViewerActive(true);
         yield return ShowCardImage(false);
         yield return ShowCardStep();
-        int slot = User.GetHaveSlotId(SelectedCardID);
-        if (!User.galley_cardopen_info.IsOpenedCard(slot))
+        var seen = User.galley_cardopen_info;
+        if (IsAssistTab)
         {
-            User.galley_cardopen_info.AddCard(slot);
-            m_GalleryCard.Repaint();
-            m_CardOpenInfoChanged = true;
+            int slot = User.GetAssistSlotIdFromCardId(SelectedCardID);
+            if (!seen.IsOpenedAssistCard(slot))
+                MarkSeen(() => seen.AddAssistCard(slot));
+        }
+        else
+        {
+            int slot = User.GetHaveSlotId(SelectedCardID);
+            if (!seen.IsOpenedCard(slot))
+                MarkSeen(() => seen.AddCard(slot));
         }
         m_GalleryCard.SetZoomActive(false);
         SetViewerActive(false);
+    }
+
+    void MarkSeen(SimpleFunc add)
+    {
+        add();
+        m_GalleryCard.Repaint();
+        m_CardOpenInfoChanged = true;
     }
 
     IEnumerator ShowCardImage(bool is_change)
@@ -282,8 +411,14 @@ public sealed partial class GalleryScene
         view.BlackScreenObj.SetActive(true);
         foreach (var layer in view.Layers)
             layer.Texture = Util.LoadDefaultSprite().Texture;
+        if (IsAssistTab)
+        {
+            view.Zoom.Get<Animator>().Play("Appear");
+            LoadAddressableAssistCardStill(m_SvrAssetMgr, view.CardImage, SelectedCardID, new ReserveKey("Card"));
+            yield break;
+        }
         var card = Master.mCard.Get(SelectedCardID)!;
-        if (is_change && card.rarity >= LayeredRarity && card.movie_id != 0)
+        if (is_change && card.IsLayered && card.movie_id != 0)
         {
             yield return ShowCardMovie();
             yield break;
@@ -396,6 +531,16 @@ public sealed partial class GalleryScene
     {
         var dialog = m_NoGetCardDialog;
         dialog.InitInfo();
+        if (IsAssistTab)
+        {
+            dialog.Label.Value = Master.mUtility.ungained_assist_card;
+            dialog.Name.Value = Master.mAssistCard?.Get(cardId)?.name ?? "";
+            dialog.Place.Value =
+                MainStoryOf(story => story.reward_assistcard_id == cardId) != 0
+                    ? STR_TABLE.GALL_TXT_STORY
+                    : STR_TABLE.GALL_TXT_CAMPAIGN;
+            return;
+        }
         dialog.Label.Value = Master.mUtility.ungained_card;
         dialog.Name.Value = Master.mCard.Get(cardId)?.name ?? "";
         dialog.Place.Value = CardPlace(cardId);
@@ -530,22 +675,39 @@ public sealed partial class GalleryScene
             FrontImage = zoom.Get<RawImage>("Front");
             EffectImage = zoom.Get<RawImage>("Effect");
             BackButton = zoom.Get<QRWCommonButton>("Button");
-            // Assist cards are sealed in this build, so their sub-tab bar stays hidden.
-            root.Find("tab_1")?.SetActive(false);
+            CharaTab = root.Get<QRWCommonButton>("tab_1/Btn_Chara/tab_002_inactive");
+            AssistTab = root.Get<QRWCommonButton>("tab_1/Btn_Assist/tab_004_inactive");
+            CharaTab.SetLabel(MasterData.Get().mUtility.chara);
+            AssistTab.SetLabel(MasterData.Get().mUtility.assist);
+            root.Get("tab_1").SetActive(!Tutorial.SealAssistCard);
         }
+
+        public readonly QRWCommonButton CharaTab;
+        public readonly QRWCommonButton AssistTab;
 
         public RawImage[] Layers => [BgImage, CardImage, FrontImage, EffectImage];
 
-        public void SetTab(CardTab tab) => m_CardTab = tab;
+        public void SetTab(CardTab tab)
+        {
+            m_CardTab = tab;
+            CharaTab.SetActive(tab != CardTab.CHARA);
+            AssistTab.SetActive(tab != CardTab.ASSIST);
+        }
 
         public void SetNoCardActive(bool active)
         {
             NoCard.SetActive(active);
+            var texts = MasterData.Get().mUtility;
             if (active)
-                NoCard.Get<Text>().Value = MasterData.Get().mUtility.not_exist_sort_card;
+                NoCard.Get<Text>().Value =
+                    m_CardTab == CardTab.ASSIST ? texts.not_exist_sort_assist_card : texts.not_exist_sort_card;
         }
 
         public void SetBackButton(SimpleFunc callback) => BackButton.SetOnClick(callback);
+
+        public void SetCharaTabButton(SimpleFunc callback) => CharaTab.SetOnClick(callback);
+
+        public void SetAssistTabButton(SimpleFunc callback) => AssistTab.SetOnClick(callback);
 
         public void SetZoomActive(bool active)
         {
@@ -574,6 +736,7 @@ public sealed partial class GalleryScene
             public readonly QRWCommonButton Button = node.Get<QRWCommonButton>();
             public readonly ImageControl icon_frame = node.Get<ImageControl>("Button/icon_frame");
             public readonly ImageControl icon_property = node.Get<ImageControl>("Button/icon_property");
+            public readonly ImageControl icon_property_assist = node.Get<ImageControl>("Button/icon_property_assist");
             public readonly Node icon_released = node.Get("Button/icon_release");
             public readonly Node icon_new = node.Get("Button/icon_new");
             public readonly Node icon_lock = node.Get("Button/icon_lock");
@@ -581,6 +744,14 @@ public sealed partial class GalleryScene
             public void SetActive(bool active) => Tf.SetActive(active);
 
             public void SetReleased(bool released) => icon_released.SetActive(released);
+
+            /// <summary>The attribute mark of a member card or the instrument mark of an assist card, the other hidden.</summary>
+            public void SetProperty(int index, bool assist)
+            {
+                (assist ? icon_property_assist : icon_property).Change(index);
+                icon_property.Node.SetActive(!assist);
+                icon_property_assist.Node.SetActive(assist);
+            }
         }
     }
 

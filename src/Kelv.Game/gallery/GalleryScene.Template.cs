@@ -120,6 +120,17 @@ public sealed partial class GalleryScene
                 .AtTopRight(0, 104),
             SideButton("Btn_StoL", "button_004_normal", "昇順").AtTopRight(0, 184),
             SideButton("Btn_LtoS", "button_003_normal", "降順").AtTopRight(0, 184).Hidden(),
+            Kit.Area(
+                    "tab_1",
+                    SideWidth,
+                    Kit.ButtonHeight * 2 + 12,
+                    Kit.Area("Btn_Chara", SideWidth, Kit.ButtonHeight, Kit.Choice("tab_002_inactive", "", SideWidth))
+                        .AtTop(0),
+                    Kit.Area("Btn_Assist", SideWidth, Kit.ButtonHeight, Kit.Choice("tab_004_inactive", "", SideWidth))
+                        .AtBottom(0)
+                )
+                .AtBottomRight(0, 0)
+                .Hidden(),
         ];
 
     static Node SideButton(string holder, string name, string label, string labelName = "Text") =>
@@ -138,6 +149,14 @@ public sealed partial class GalleryScene
                                 Kit.Photo("icon_chara", 0, 0).Fill(5),
                                 Kit.RarityFrame("icon_frame"),
                                 Kit.AttributeIcon("icon_property", 30).AtTopLeft(6, 6),
+                                Kit.Switcher(
+                                        "icon_property_assist",
+                                        30,
+                                        30,
+                                        [.. Enumerable.Range(1, 4).Select(kind => $"ui/card/instrument_{kind}")]
+                                    )
+                                    .AtTopLeft(6, 6)
+                                    .Hidden(),
                                 Kit.Icon("icon_release", "sparkle", 26).Tinted(Theme.Gold).AtTopRight(8, 8),
                                 Kit.Tag("icon_new", "NEW", Theme.Warning, 56).AtBottomLeft(4, 4),
                                 Kit.Box(
@@ -343,13 +362,7 @@ public sealed partial class GalleryScene
                         "txt_Info",
                         "これはまだ公開されていません。\n公開まで、もうしばらくお待ちください。"
                     ),
-                    Kit.Area(
-                            "Btn_OK",
-                            Kit.ButtonWidth,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_019_normal", "OK", ButtonLook.Primary).Fill()
-                        )
-                        .AsOnlyButton()
+                    Kit.Ok(button: "button_019_normal").AsOnlyButton()
                 )
             )
             .Hidden();
@@ -363,13 +376,7 @@ public sealed partial class GalleryScene
                     400,
                     Kit.Title("label/txt_Title"),
                     OverlayDialog.Body("txt_Info"),
-                    Kit.Area(
-                            "Btn_OK",
-                            Kit.ButtonWidth,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_019_normal", "OK", ButtonLook.Primary).Fill()
-                        )
-                        .AsOnlyButton()
+                    Kit.Ok(button: "button_019_normal").AsOnlyButton()
                 )
             )
             .Hidden();

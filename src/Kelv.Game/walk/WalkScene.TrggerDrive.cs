@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace KelvApp;
@@ -140,11 +141,10 @@ public sealed partial class WalkScene
             {
                 if (text.Split(symbol, 2) is not [var left, var right])
                     continue;
-                string a = Value(left.Trim()),
-                    b = Value(right.Trim());
+                var (a, b) = (Resolve(left.Trim()), Resolve(right.Trim()));
                 if (symbol is "==" or "!=")
-                    return (a == b) == (symbol == "==");
-                if (a.AsInt() is not { } x || b.AsInt() is not { } y)
+                    return (a.Number is { } p && b.Number is { } q ? p == q : a.Text == b.Text) == (symbol == "==");
+                if (a.Number is not { } x || b.Number is not { } y)
                     return false;
                 return symbol switch
                 {
@@ -157,8 +157,68 @@ public sealed partial class WalkScene
             return false;
         }
 
+        /// <summary>The text of a value, as a balloon shows it.</summary>
+        string Value(string expression) => Resolve(expression).Text;
+
+        /// <summary>
+        /// A value's text and its number, when it has one. A reference to the player's record answers with a number
+        /// that its text does not show: a story read is 1, though its text stays "0".
+        /// </summary>
+        internal (string Text, double? Number) Resolve(string expression)
+        {
+            string text = Lookup(expression);
+            return Reference(text)
+                ?? (
+                    text,
+                    double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double number)
+                        ? number
+                        : null
+                );
+        }
+
+        /// <summary>"シナリオ読了[name]", "主要キャラ[id].親密度" and the other names of the player's record.</summary>
+        (string Text, double? Number)? Reference(string text)
+        {
+            var (main, sub) = text.Split('.', 2) is [var head, var tail] ? (head, tail) : (text, "");
+            long index = 0;
+            if (main.IndexOf('[') is var open and >= 0)
+            {
+                int close = main.IndexOf(']', open);
+                string key = close > open ? main[(open + 1)..close] : main[(open + 1)..];
+                key = MasterData.Get().mStoryExchangeData.Exchange(key) ?? key;
+                index =
+                    long.TryParse(key, out long number) ? number
+                    : MasterData.Get().mStorySubEventData.Get(key) is { } story ? story.SubEventTypeAndID
+                    : 0;
+                main = main[..open];
+            }
+            if (sub.IndexOf('[') is var subOpen and >= 0)
+                sub = sub[..subOpen];
+            var user = UserData.Get();
+            int type = (int)(index / MStorySubEventData.One.DIGITS),
+                id = (int)(index % MStorySubEventData.One.DIGITS);
+            static (string, double?) Flag(bool on) => ("0", on ? 1 : 0);
+            return (main, sub) switch
+            {
+                ("シナリオ読了", _) => Flag(user.IsReadStory(type, id)),
+                ("シナリオ入手", _) => Flag(user.IsOpenStory(type, id)),
+                ("アイテム入手", _) => user.ChackWalkItemGet((int)index) ? ("1", 1) : ("0", 0),
+                ("進行度", _) => (text, 0),
+                ("主要キャラ", "親密度") => (text, user.GetCharaStartusTrustLv((int)index)),
+                ("主要キャラ", _)
+                    when Parent.tempCharaDict_.GetValueOrDefault((int)index)?.GetValueOrDefault(sub) is { } value => (
+                    value,
+                    value.AsInt()
+                ),
+                ("主人公", "姓") => (user.heroine_surname, null),
+                ("主人公", "名") => (user.heroine_name, null),
+                ("主人公", "姓名") => (user.heroine_surname + user.heroine_name, null),
+                _ => null,
+            };
+        }
+
         /// <summary>An argument, a talk variable, a function call, a word of the exchange table, or the text itself.</summary>
-        string Value(string expression)
+        string Lookup(string expression)
         {
             int argument = Array.IndexOf(SubEvent.StoryData.ParameterKeys, expression);
             if (argument >= 0)
@@ -214,6 +274,9 @@ public sealed partial class WalkScene
                     break;
                 case "変数設定":
                     Parent.SetTempDict(node.Argument("変数名") ?? "", Value(text));
+                    break;
+                case "サブイベントジャンプ":
+                    yield return Parent.PlayTalkStory(text, node.Argument("引数1") ?? "", node.Argument("引数2") ?? "");
                     break;
                 case "終了":
                     finished = true;

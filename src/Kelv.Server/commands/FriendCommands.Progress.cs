@@ -3,7 +3,6 @@ namespace Kelv.Server;
 // How far another player has come, for their details: an account's own record, or a neighbour's as their rank suggests.
 static partial class FriendCommands
 {
-    const int MainQuestType = 1;
     const int AvatarCount = 4;
     const int RanksPerStory = 12;
 
@@ -22,22 +21,14 @@ static partial class FriendCommands
 
     static object AccountProgress(Tables tables, Player player)
     {
-        var cleared = tables
-            .Quests.Rows.Where(quest => player.HasCleared(quest["quest_id"]))
-            .Select(quest => tables.Stages[quest["stage_id"]])
-            .Where(stage => stage["type"] == MainQuestType)
-            .ToList();
+        var (normal, hard) = Progress.ClearedMainStages(tables, player);
         var profile = player.Cards.Find(card => card.Slot == player.ProfileSlot);
         var support = player.Cards.Find(card => card.Slot == player.SupportSlot);
         return new
         {
-            nmlquclcnt = cleared.Count(stage => stage["hard_base_stage"] <= 0),
-            hrdquclcnt = cleared.Count(stage => stage["hard_base_stage"] > 0),
-            charaStories = player
-                .OpenStories()
-                .Where(story => story.Type == StoryId.Chara)
-                .CountBy(story => tables.Stories[story.Code]["chara_id"])
-                .Select(chara => new { id = chara.Key, opncnt = chara.Value }),
+            nmlquclcnt = normal,
+            hrdquclcnt = hard,
+            charaStories = Progress.OpenedCharaStories(tables, player),
             prfcdid = profile?.Id ?? 0,
             prfcdlv = profile?.Level ?? 0,
             prfcdthmnum = profile?.Picture ?? 1,
@@ -55,7 +46,7 @@ static partial class FriendCommands
         var stages = tables
             .Quests.Rows.Select(quest => tables.Stages.Find(quest["stage_id"]))
             .OfType<Row>()
-            .Where(stage => stage["type"] == MainQuestType)
+            .Where(stage => stage["type"] == Progress.MainQuestType)
             .ToList();
         int normal = stages.Count(stage => stage["hard_base_stage"] <= 0);
         int hard = stages.Count - normal;

@@ -4,7 +4,6 @@ namespace Kelv.Server;
 static class ProfileCommands
 {
     const int MaxNameLength = 10;
-    const int MainQuestType = 1;
     static readonly int[] ReviewOccasions = [1, 2, 3];
 
     /// <summary>Nobody may pass for the staff.</summary>
@@ -27,20 +26,12 @@ static class ProfileCommands
     static object GetProgress(Call call)
     {
         var (player, tables) = (call.Player, call.Tables);
-        var clearedIn = tables
-            .Quests.Rows.Where(quest => player.HasCleared(quest["quest_id"]))
-            .Select(quest => tables.Stages[quest["stage_id"]])
-            .Where(stage => stage["type"] == MainQuestType)
-            .ToList();
+        var (normal, hard) = Progress.ClearedMainStages(tables, player);
         return new
         {
-            nmlquclcnt = clearedIn.Count(stage => stage["hard_base_stage"] <= 0),
-            hrdquclcnt = clearedIn.Count(stage => stage["hard_base_stage"] > 0),
-            charaStories = player
-                .OpenStories()
-                .Where(story => story.Type == StoryId.Chara)
-                .CountBy(story => tables.Stories[story.Code]["chara_id"])
-                .Select(chara => new { id = chara.Key, opncnt = chara.Value }),
+            nmlquclcnt = normal,
+            hrdquclcnt = hard,
+            charaStories = Progress.OpenedCharaStories(tables, player),
             prfcdslid = player.ProfileSlot,
             supcdslid = player.SupportSlot,
             acvid1 = player.ShownTitles().ElementAtOrDefault(0),

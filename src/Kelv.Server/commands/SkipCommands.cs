@@ -5,7 +5,6 @@ static class SkipCommands
 {
     /// <summary>The rank S, which the quest detail asks of a quest before it offers the skip.</summary>
     const int SkippableRank = 4;
-    const int SkipTicketType = 5;
 
     [Command(20805)]
     static object Skip(Call call)
@@ -18,7 +17,9 @@ static class SkipCommands
             player.Quests.GetValueOrDefault(id) is { IsCleared: true, Rank: >= SkippableRank },
             "Only a quest cleared with rank S can be skipped."
         );
-        var tickets = tables.Items.Rows.Where(item => item["item_type"] == SkipTicketType).Select(item => item["id"]);
+        var tickets = tables
+            .Items.Rows.Where(item => item["item_type"] == UseItemType.SKIP_TICKET)
+            .Select(item => item["id"]);
         Refusal.Unless(
             tickets.Sum(ticket => player.Items.GetValueOrDefault(ticket)) >= runs,
             "The skip tickets do not suffice.",

@@ -3,9 +3,6 @@ namespace Kelv.Server;
 /// <summary>Presents to characters: gifts that raise a card's trust, and birthday cakes.</summary>
 static class TrustCommands
 {
-    const int GiftType = 7;
-    const int CakeType = 10;
-
     /// <summary>A cake's last two digits name the character whose cake it is.</summary>
     const int CakeCharacters = 100;
 
@@ -16,7 +13,7 @@ static class TrustCommands
         var card = player.CardAt(body.Int("slid"));
         var item = call.Tables.Items[body.Int("itid")];
         int count = body.Int("itqty", 1);
-        Refusal.Unless(item["item_type"] == GiftType, $"Item {item["id"]} is no gift.");
+        Refusal.Unless(item["item_type"] == UseItemType.NEXUS_UP, $"Item {item["id"]} is no gift.");
         int charaId = call.Tables.Cards[card.Id]["chara_id"];
         Refusal.Unless(
             item["gift_chara_id"] <= 0 || item["gift_chara_id"] == charaId,
@@ -53,7 +50,7 @@ static class TrustCommands
         var player = call.Player;
         var cake = call.Tables.Items[call.Body.Int("itid")];
         int count = call.Body.Int("itqty", 1, 1);
-        Refusal.Unless(cake["item_type"] == CakeType, $"Item {cake["id"]} is no cake.");
+        Refusal.Unless(cake["item_type"] == UseItemType.BIRTHDAY_CAKE, $"Item {cake["id"]} is no cake.");
         int charaId = cake["id"] % CakeCharacters;
         Refusal.Unless(call.Tables.Characters.Find(charaId) is not null, $"Cake {cake["id"]} has no character.");
         player.SpendItem(cake["id"], count);

@@ -91,8 +91,14 @@ static class TutorialCommands
     [Command(21901)]
     static object Draw(Call call)
     {
+        var named = call.Body.Ints("gachaDropIDs");
+        var prizes = TutorialPrizes(call, named);
+        if (call.Player.TutorialGrants.Contains(TutorialGrant.Gacha))
+            return StoredDraw(call);
         var cards = new CardDelivery(call.Player, call.Tables);
-        var drops = Claim(call, TutorialGrant.Gacha, TutorialPrizes(call, call.Body.Ints("gachaDropIDs")));
+        var drops = Claim(call, TutorialGrant.Gacha, prizes);
+        if (drops.Count > 0)
+            call.Player.TutorialDrawn.AddRange(named);
         var dropList = drops.ConvertAll(drop => new
         {
             cdid = drop["card_id"],
@@ -104,6 +110,38 @@ static class TutorialCommands
         extras.ForEach(drop => call.Player.AddItem(drop.itid, drop.itqty));
         var items = call.Player.ItemCounts([.. cards.ItemIds, .. extras.Select(drop => drop.itid)]);
         return Completed(call, call.Player.Totals(), cards.Report, new { dropList, items });
+    }
+
+    /// <summary>
+    /// Asked again, as by a device that lost the reply to a restart and drew anew, the scout answers with the draw that
+    /// it gave and gives nothing: the device then shows and keeps the cards that the player holds.
+    /// </summary>
+    static object StoredDraw(Call call)
+    {
+        var player = call.Player;
+        var drops = player.TutorialDrawn.ConvertAll(id => call.Tables.GachaDrops.Find(id)!);
+        var dropList = drops.ConvertAll(drop => new
+        {
+            cdid = drop["card_id"],
+            newcd = false,
+            itid = drop["item_id"],
+            itqty = drop["item_num"],
+        });
+        var limitOverList = drops
+            .Select(drop => player.FindCard(drop["card_id"]))
+            .OfType<Card>()
+            .Distinct()
+            .Select(card => new
+            {
+                slid = card.Slot,
+                cdid = card.Id,
+                bflmov = card.Blooms,
+                aflmov = card.Blooms,
+                @new = false,
+            })
+            .ToList();
+        var items = player.ItemCounts(dropList.Where(drop => drop.itid > 0).Select(drop => drop.itid));
+        return Completed(call, player.Totals(), new { limitOverList }, new { dropList, items });
     }
 
     /// <summary>

@@ -8,6 +8,7 @@ readonly record struct StoryId(int Type, int Id)
     public const int Card = 30;
     public const int Event = 40;
     public const int Campaign = 41;
+    public const int Walk = 60;
 
     const long TypeUnit = 100_000_000;
 
@@ -103,6 +104,8 @@ sealed partial class Player
             StoryId.Event => Tables.EventSchedules.Find(row["event_id"])?.Time("event_start") <= world.Now,
             // An extra story opens with the start of its campaign.
             StoryId.Campaign => Tables.Campaigns.Find(row["campaign_id"])?.Time("start_date") <= world.Now,
+            // A date on the walk opens when the member's trust reaches the level of its row.
+            StoryId.Walk => TrustOf(row["chara_id"]) >= Math.Max(row["lv"], 1),
             _ => false,
         };
     }

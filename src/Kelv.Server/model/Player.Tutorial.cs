@@ -49,6 +49,9 @@ sealed partial class Player
 
     public HashSet<TutorialGrant> TutorialGrants { get; init; } = [];
 
+    /// <summary>The prizes that the tutorial's scout gave, as the device named them.</summary>
+    public List<int> TutorialDrawn { get; init; } = [];
+
     /// <summary>True the first time only.</summary>
     public bool Claim(TutorialGrant grant) =>
         TutorialSteps.GetValueOrDefault(MainChannel) < TutorialEnd && TutorialGrants.Add(grant);

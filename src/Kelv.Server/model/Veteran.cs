@@ -6,9 +6,9 @@ static class Veteran
     const int Rank = 20;
     const int CardLevel = 20;
     const int ItemsOfEachKind = 10;
-    const int BloomingItemType = 9;
+    const int BloomingItemType = UseItemType.LIMIT_OVER;
 
-    const int RoadItemType = 3;
+    const int RoadItemType = UseItemType.GROW_SKILL;
 
     /// <summary>Enough buds for a card of the second rarity to bloom all the way.</summary>
     const int BudsOfEachKind = 40;
@@ -17,7 +17,7 @@ static class Veteran
     const int RoadItemsOfEachKind = 30;
     const int TopRarity = 4;
     const int BloomedPicture = 2;
-    const int SkipTicketType = 5;
+    const int SkipTicketType = UseItemType.SKIP_TICKET;
     const int SkipTickets = 30;
     const int SkillItemKinds = 4;
     const int SkillItemsOfEachKind = 2;
@@ -27,7 +27,7 @@ static class Veteran
 
     /// <summary>The main chapters that the sample player has played through, so that their hard versions are open.</summary>
     const int ChaptersPlayed = 3;
-    const int StoryKeyType = 11;
+    const int StoryKeyType = UseItemType.STORY_UNLOCK;
     const int StoryKeys = 2;
 
     /// <summary>For joining, for a week of logins and for rank 10.</summary>
@@ -158,8 +158,8 @@ static class Veteran
         player.AddItem(SelectTicket, 1);
     }
 
-    const int GiftItemType = 7;
-    const int CakeItemType = 10;
+    const int GiftItemType = UseItemType.NEXUS_UP;
+    const int CakeItemType = UseItemType.BIRTHDAY_CAKE;
     const int GiftsOfEachKind = 5;
     const int CakesOfEachKind = 2;
 
@@ -212,7 +212,7 @@ static class Veteran
         player.SendGift(GiftType.Gems, 0, 20, "ことはより|いつもありがとう！");
     }
 
-    const int LuckyBagType = 12;
+    const int LuckyBagType = UseItemType.LUCKY_BAG;
     const int LuckyBagsOfEachKind = 12;
 
     /// <summary>Bags enough for a handful of single plays and one run of many.</summary>

@@ -54,7 +54,7 @@ public class PeopleTests
     public void NoPieceOfAMiniFigureIsCutOffByItsPlaceOnTheSheet()
     {
         var rig = MiniRig.Shared.Value;
-        var slots = rig.Skeleton([]).Slots;
+        var (slots, pages) = (rig.Skeleton([]).Slots, rig.Sheet.Pages);
         var cut = Cast
             .People.Values.AsParallel()
             .SelectMany(person =>
@@ -63,14 +63,56 @@ public class PeopleTests
                 return (
                     from slot in slots
                     from piece in slot.Pictures.Index()
+                    let page = pages[piece.Item.Page].OnAtlas!
                     let place = SKRectI.Round(
-                        SKRect.Create(piece.Item.Left, piece.Item.Top, piece.Item.Width, piece.Item.Height)
+                        SKRect.Create(
+                            page.Left + piece.Item.Left,
+                            page.Top + piece.Item.Top,
+                            piece.Item.Width,
+                            piece.Item.Height
+                        )
                     )
                     where TouchesRim(sheet, place, isOpenBelow: false)
                     select $"{slot.Name} {piece.Index}"
                 ).ToList();
             });
         AssertNone(cut.Distinct());
+    }
+
+    [Fact]
+    public void EachMiniPageIsCutToItsOwnPieces_AndTheCompleteSheetStacksThemAsTheSkeletonSays()
+    {
+        var rig = MiniRig.Shared.Value;
+        var mini = Mini.Of(Cast.People.Values.First(), Costume.Uniform);
+        using var complete = SKBitmap.Decode(rig.Sheet.Png(mini));
+        var pages = rig.Sheet.Pages;
+        Assert.Equal(
+            (complete.Width, complete.Height),
+            ((int)pages.Max(page => page.Width), (int)pages.Sum(page => page.Height))
+        );
+        foreach (var (index, page) in pages.Index())
+        {
+            using var alone = SKBitmap.Decode(rig.Sheet.Png(mini, index));
+            Assert.Equal((page.Width, page.Height), (alone.Width, alone.Height));
+            var top = (int)page.OnAtlas!.Top;
+            var differing = Enumerable
+                .Range(0, alone.Height)
+                .Count(y =>
+                    Enumerable
+                        .Range(0, alone.Width)
+                        .Any(x => Apart(alone.GetPixel(x, y), complete.GetPixel(x, top + y)))
+                );
+            Assert.True(differing <= alone.Height / 50, $"page {index}: {differing} rows of {alone.Height} differ");
+        }
+        Assert.True(pages[MiniRig.BodyPage].Width * pages[MiniRig.BodyPage].Height < 1024 * 1024 / 4);
+
+        // Shading and soft edges are rounded by their place on the picture, so a band drawn lower may differ a little.
+        static bool Apart(SKColor a, SKColor b) =>
+            Math.Abs(a.Red - b.Red)
+                + Math.Abs(a.Green - b.Green)
+                + Math.Abs(a.Blue - b.Blue)
+                + Math.Abs(a.Alpha - b.Alpha)
+            > 24;
     }
 
     [Fact]

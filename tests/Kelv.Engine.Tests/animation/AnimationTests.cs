@@ -60,6 +60,32 @@ public class AnimationTests : StageTest
     }
 
     [Fact]
+    public void PagesPackedApartShareOneAtlasUntilEachHasItsOwn()
+    {
+        const int Side = 20;
+        const int Gap = 4;
+        var atlas = new Texture(Side * 2 + Gap, Side);
+        var rgba = new byte[atlas.Width * Side * 4];
+        for (int i = 0; i < rgba.Length; i += 4)
+            (rgba[i], rgba[i + 2], rgba[i + 3]) = (i / 4 % atlas.Width < Side ? (byte)255 : (byte)0, 255, 255);
+        atlas.SetPixels(rgba);
+        var data = new SkeletonData(
+            [new("head", Side, Side, new(0, 0)), new("body", Side, Side, new(Side + Gap, 0))],
+            [new("root", null)],
+            [new("torso", "root", [new(1, 0, 0, Side, Side)])],
+            []
+        );
+        var figure = new Skeleton { Data = SkeletonData.Parse(data.ToJson(), atlas) };
+        new Node("Canvas", new Node("Figure").With(figure)).With<Canvas>().Spawn();
+        Step();
+        AssertPixel(new Color(0, 0, 1), -8, 0);
+
+        figure.SetPage("body", Solid(Color.Red));
+        Step();
+        AssertPixel(Color.Red, 0, 0);
+    }
+
+    [Fact]
     public void ACopiedSkeletonKeepsPoseAndCostume_AndAMaskClipsIt()
     {
         var figure = Figure();

@@ -114,6 +114,22 @@ public class AssetTests : ServiceTest
     }
 
     [Fact]
+    public void AddressesOfOnePictureShareItsDecode_WhileItIsHeld()
+    {
+        var (first, twin) = (Assets.Load<Texture>("card/1"), Assets.Load<Texture>("card/1-again"));
+        Finish(first);
+        Assert.True(twin.IsDone);
+        Assert.Same(first.Result, twin.Result);
+        Assert.NotSame(first.Result, Finish(Assets.Load<Texture>("card/2")).Result);
+
+        var shown = first.Result!;
+        first.Release();
+        twin.Release();
+        shown.Dispose();
+        Assert.True(Finish(Assets.Load<Texture>("card/1-again")).Result!.HeldBytes > 0);
+    }
+
+    [Fact]
     public void ACatalogueCannotLeadOutOfTheCacheAndAFailedFetchIsTriedAgain()
     {
         onTheWire = bytes =>
@@ -133,6 +149,7 @@ public class AssetTests : ServiceTest
         var catalog = new CatalogWriter(Path.Combine(Folder, "catalog"));
         catalog.Add(AssetFile.Picture("card/1", SolidPng(4, 4, 255, 0, 0)), "card");
         catalog.Add(AssetFile.Picture("card/2", SolidPng(4, 4, 0, 0, 255)), "card", "init");
+        catalog.Add(AssetFile.Picture("card/1-again", SolidPng(4, 4, 255, 0, 0)), "card");
         catalog.Add(AssetFile.Text("story/1", story), "story");
         catalog.Finish();
     }

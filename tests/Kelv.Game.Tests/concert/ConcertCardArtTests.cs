@@ -27,6 +27,26 @@ public sealed class ConcertCardArtTests
 public sealed class ConcertCardArtTemplateTests : ScreenTest
 {
     [Theory]
+    [InlineData(CardArtClass.R, false, false, false, "chara")]
+    [InlineData(CardArtClass.SR, true, true, true, "bg")]
+    [InlineData(CardArtClass.SSR_ONE, true, true, true, "bg")]
+    [InlineData(CardArtClass.SSR, false, false, false, "chara bg")]
+    [InlineData(CardArtClass.SSR, false, true, false, "chara bg front")]
+    [InlineData(CardArtClass.SSR, false, true, true, "chara bg front effect")]
+    public void OnlyTopRarityArtLoadsItsLayers(CardArtClass kind, bool oneLayer, bool front, bool effect, string stills)
+    {
+        var names = new Dictionary<string, string>
+        {
+            [Address.CardStillChara(7, 2)] = "chara",
+            [Address.CardStillBg(7, 2)] = "bg",
+            [Address.CardStillFront(7, 1)] = "front",
+            [Address.CardStillEffect(7, 1)] = "effect",
+        };
+        var loaded = CardArt.Stills(kind, 7, 2, oneLayer, (front, effect, 1)).Select(address => names[address]);
+        Assert.Equal(stills, string.Join(' ', loaded));
+    }
+
+    [Theory]
     [InlineData("R", "putpos_chara_still", "spi_start_R_R", "spi_start_R_L")]
     [InlineData("SR", "putpos_chara_still_white_g", "spi_start_R", "spi_start_L")]
     [InlineData("SSR", "card_0023000_front", "spi_start", "spi_start")]

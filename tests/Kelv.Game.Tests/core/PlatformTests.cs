@@ -34,6 +34,33 @@ public class PlatformTests : GameTest
         Assert.Equal(copied, Stage.All<WebView>().Single().Url != null);
     }
 
+    [Theory]
+    [InlineData("https://example.test/news?id=3", true)]
+    [InlineData("http://example.test/a b", true)]
+    [InlineData("HTTPS://example.test/", true)]
+    [InlineData("httpx://example.test/", false)]
+    [InlineData("http:/example.test/", false)]
+    [InlineData("http:example.test", false)]
+    [InlineData("https://", false)]
+    [InlineData("http", false)]
+    [InlineData("https://exa<mple.test/", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("file:///etc/passwd", false)]
+    public void OnlyAWholeWebAddressIsOpenedAsItStands(string url, bool opened)
+    {
+        var asked = new List<Uri>();
+        App.Host.Http.Interceptor = (request, _) =>
+        {
+            lock (asked)
+                asked.Add(request.RequestUri!);
+            throw new HttpRequestException("offline");
+        };
+        Steps.Run(Util.CreateWebView3(url, 0, 0, 0, 0));
+        App.Step();
+        Assert.Equal(opened ? [new Uri(url.Replace(" ", "%20"))] : [], asked);
+        Util.WebViewErr = 0;
+    }
+
     [Fact]
     public void APageThatFailsToLoadIsRecorded()
     {

@@ -54,5 +54,16 @@ public sealed class FriendListTests : GameTest
         Assert.Equal("d2", FriendWindow.ElapsedText(TabID.SEARCH, FILTER_ID.RANK, friend, Now));
     }
 
+    [Theory]
+    [InlineData("汐風")]
+    [InlineData("<b>汐風</b>")]
+    [InlineData("</color><color=#ff0000>赤")]
+    [InlineData("<size=400>{0}")]
+    public void ADialogShowsTheNameAsTypedHoweverItIsWritten(string name)
+    {
+        var text = new Kelv.Engine.Text { Value = FriendWindow.Named("{0}</color> とフレンドになりました。", name) };
+        Assert.Equal($"{name} とフレンドになりました。", text.PlainValue.Replace("\u200B", ""));
+    }
+
     static string[] Names(List<DBConnect.FriendData> list) => [.. list.Select(friend => friend.name)];
 }

@@ -38,8 +38,8 @@ public sealed class StorySelectTests : SampleServerTest
         Assert.Equal(expected, StorySelect.FirstOpenChapterPosition(index, count), 5);
 
     [Theory]
-    [InlineData(1000, "序章")]
-    [InlineData(101000, "第1章")]
+    [InlineData(1000, "第1章")]
+    [InlineData(101000, "第2章")]
     public void TheKeepReadingOfferNamesTheChapterOfTheRowBeforeIt(int storyId, string chapter)
     {
         string text = StorySelect.GetKeepReadDialogText(StoryType.MAIN, storyId);

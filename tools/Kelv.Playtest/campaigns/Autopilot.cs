@@ -71,6 +71,13 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
             Move();
     }
 
+    /// <summary>Plays on until the server has kept this step of the tutorial, or a later one.</summary>
+    public void ReachTutorial(KelvApp.Tutorial.Step step)
+    {
+        while (driver.TutorialStep() < step)
+            Move();
+    }
+
     public void Move()
     {
         if (++moves > MostMoves)
@@ -146,16 +153,25 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
 
     /// <summary>
     /// Where the tutorial leaves the player free between its lessons, the way on is the next quest of the main story:
-    /// the highest point that the chapter's map shows.
+    /// the highest point that the chapter's map shows, unless pressing it led nowhere, as a point not yet open.
     /// </summary>
-    static Spot? Onward() =>
-        Reachable("MainQuestButton")
-        ?? Sight
+    Spot? Onward()
+    {
+        if (Reachable("MainQuestButton") is { } quests)
+            return quests;
+        Spot? point = Sight
             .Controls()
             .Where(spot => spot.Node!.Parent?.Name.StartsWith(MapPoint, StringComparison.Ordinal) == true)
             .Where(Sight.CanReach)
-            .MaxBy(spot => int.TryParse(spot.Node!.Parent!.Name[MapPoint.Length..], out int number) ? number : 0)
-        ?? Reachable("QuestButton");
+            .OrderBy(spot => labelPresses.GetValueOrDefault(spot.Node!.Path) >= PressesOfALabel)
+            .ThenByDescending(spot =>
+                int.TryParse(spot.Node!.Parent!.Name[MapPoint.Length..], out int number) ? number : 0
+            )
+            .FirstOrDefault();
+        if (point is not null)
+            labelPresses[point.Node!.Path] = labelPresses.GetValueOrDefault(point.Node!.Path) + 1;
+        return point ?? Reachable("QuestButton");
+    }
 
     const string MapPoint = "Point_";
 

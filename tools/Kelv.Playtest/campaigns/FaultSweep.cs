@@ -19,13 +19,17 @@ enum Recovery
 /// Spoils each request of a new player's road to the home screen in turn. Each must bring its dialog, and in the end
 /// the player must be the same as one who had no trouble.
 /// </summary>
-sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery)
+/// <param name="isWholeRoad">
+/// The road is the whole tutorial, kept and not skipped, and then one visit to every screen of the bench's tour.
+/// </param>
+sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery, bool isWholeRoad = false)
 {
     const string CreateUser = "2";
     const string Login = "3";
     const string LoginFinished = "4";
     const string ServiceInfo = "5";
     const string AnyBundle = "bundle";
+    const string Guide = "HowToPlay2";
     const int Retries = 2;
 
     /// <summary>A command or a download, told from others of its name by how far the tutorial had got.</summary>
@@ -86,7 +90,25 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery)
         int mostPlayers = kind == FaultKind.DropReply && pending.Exists(request => request.Name == CreateUser) ? 2 : 1;
         driver.Start(SavedGame.Fresh);
 
-        Autopilot pilot = new(driver);
+        Autopilot pilot = new(driver, keepsTutorial: isWholeRoad);
+        GoHome(pilot);
+        if (isWholeRoad)
+            Tour(pilot);
+        driver.Network.Saboteur = null;
+
+        string[] players = driver.Server.ExportPlayers()[earlierPlayers..];
+        if (spoiled is not null)
+            throw new PlaytestException($"{kind} at {spoiled} brought no dialog");
+        // Quests and scouts go by luck, which a relaunch draws anew.
+        return players.Length <= mostPlayers
+            ? isWholeRoad
+                ? Outcome.Ledger(Outcome.Of(players[^1]))
+                : Outcome.Of(players[^1])
+            : throw new PlaytestException("the account was lost on the way");
+    }
+
+    void GoHome(Autopilot pilot)
+    {
         while (!pilot.IsHome)
         {
             if (spoiled is { } request && AwaitedDialog(request))
@@ -96,14 +118,31 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery)
             }
             pilot.Move();
         }
-        driver.Network.Saboteur = null;
+    }
 
-        string[] players = driver.Server.ExportPlayers()[earlierPlayers..];
-        if (spoiled is not null)
-            throw new PlaytestException($"{kind} at {spoiled} brought no dialog");
-        return players.Length <= mostPlayers
-            ? Outcome.Of(players[^1])
-            : throw new PlaytestException("the account was lost on the way");
+    /// <summary>Visits every screen of the tour from home; after a fault's dialog, the tour begins again from home.</summary>
+    void Tour(Autopilot pilot)
+    {
+        for (int stop = 0; stop < Kelv.Bench.Roads.Tour.Length; stop++)
+        {
+            var (steps, screen) = Kelv.Bench.Roads.Tour[stop];
+            try
+            {
+                new Script("tour", $"{steps} \n wait screen {screen} \n wait 2").Play(driver);
+                // A new player meets each screen's guide at its first visit, which the bench's veteran has read.
+                if (Sight.IsOpen(Guide))
+                    new Script("tour", $"tap \"とじる\" until no screen {Guide}").Play(driver);
+            }
+            catch (PlaytestException trouble)
+            {
+                if (spoiled is not { } request || !AwaitedDialog(request))
+                    throw new PlaytestException($"the tour stopped on its way to {screen}: {trouble.Message}");
+                Recover();
+                pilot.Forget();
+                GoHome(pilot);
+                stop = -1;
+            }
+        }
     }
 
     FaultKind? Record(Request request)

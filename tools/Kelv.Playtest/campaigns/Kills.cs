@@ -5,11 +5,14 @@ namespace Kelv.Playtest;
 /// <summary>
 /// Sends new players to the home screen in processes that are killed, server and all, while they write. Each next
 /// process on the same data must log in, and a player who gets home must be the same as one who was never killed.
+/// On the whole tutorial's road they are killed also while they finish quests, draw the first scout and download
+/// the town.
 /// </summary>
 static class Kills
 {
     const string LastWords = "killed at ";
     const string OutcomeFile = "outcome.txt";
+    const string WritesFile = "writes.txt";
     const string Login = "3";
     const string CreateUser = "2";
     const string ServiceInfo = "5";
@@ -18,11 +21,21 @@ static class Kills
     const int Spared = 0;
 
     static readonly TimeSpan LongestLife = TimeSpan.FromMinutes(5);
+    static readonly TimeSpan LongestLifeInTheTutorial = TimeSpan.FromMinutes(20);
 
     /// <summary>A life ends at one of the first so many changes in one of these folders.</summary>
     static readonly (string Folder, int Changes)[] Targets = [("persistent", 8), ("server", 40), ("bundles", 120)];
 
-    public static void Play(int count, int seed)
+    /// <summary>On the whole tutorial, about a quarter of what a player who is never killed writes on it.</summary>
+    static readonly (string Folder, int Changes)[] TutorialTargets =
+    [
+        ("persistent", 30),
+        ("server", 400),
+        ("bundles", 120),
+    ];
+
+    /// <param name="isTutorial">The road is the whole tutorial, kept and not skipped, to free play.</param>
+    public static void Play(int count, int seed, bool isTutorial = false)
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("kelv-kills-");
         string data = Path.Combine(folder.FullName, "data");
@@ -30,13 +43,15 @@ static class Kills
         List<string> deaths = [];
         var (players, drafts) = (0, 0);
         string[]? undisturbed = null;
+        string? writes = null;
         for (bool isOnTheRoad = true; isOnTheRoad || deaths.Count < count; )
         {
             bool hadAccount = HasAccount(data);
             string? death = RunLife(
                 folder.FullName,
                 data,
-                undisturbed is null || deaths.Count >= count ? Spared : random.Next(1, int.MaxValue)
+                undisturbed is null || deaths.Count >= count ? Spared : random.Next(1, int.MaxValue),
+                isTutorial
             );
             if (hadAccount && !HasAccount(data))
                 throw new PlaytestException($"the account file in {data} is gone");
@@ -52,6 +67,10 @@ static class Kills
                 continue;
             }
             string[] outcome = File.ReadAllLines(Path.Combine(data, OutcomeFile));
+            // Quests and scouts go by luck, which a relaunch draws anew.
+            if (isTutorial)
+                outcome = Outcome.Ledger(outcome);
+            writes ??= string.Join(", ", File.ReadAllLines(Path.Combine(data, WritesFile)));
             Outcome.Compare(undisturbed ??= outcome, outcome);
             Directory.Delete(data, recursive: true);
             players++;
@@ -62,12 +81,13 @@ static class Kills
             deaths.CountBy(place => place).Select(place => $"{place.Value} in {place.Key}")
         );
         Console.WriteLine(
-            $"kills {seed}: {deaths.Count} kills ({places}), {drafts} with a half-written file about, {players - 1} players came home"
+            $"kills {seed}{(isTutorial ? " on the tutorial" : "")}: {deaths.Count} kills ({places}), {drafts} with a half-written file about, {players - 1} players came home"
         );
+        Console.WriteLine($"  a player who was never killed made these changes: {writes}");
     }
 
     /// <summary>One life, on the driver's data folder.</summary>
-    public static void Live(Driver driver, int seed)
+    public static void Live(Driver driver, int seed, bool isTutorial = false)
     {
         driver.Conditions.RepeatsLuck = true;
         bool hadAccount = HasAccount(driver.DataFolder);
@@ -83,15 +103,17 @@ static class Kills
         };
 
         Random random = new(seed);
-        var (target, changes) = Targets[random.Next(Targets.Length)];
+        var targets = isTutorial ? TutorialTargets : Targets;
+        var (target, changes) = targets[random.Next(targets.Length)];
         int left = random.Next(1, changes + 1);
+        Dictionary<string, int> writes = [];
         using FileSystemWatcher watcher = new(driver.DataFolder) { IncludeSubdirectories = true };
         watcher.Created += Count;
         watcher.Changed += Count;
-        watcher.EnableRaisingEvents = seed != Spared;
+        watcher.EnableRaisingEvents = true;
 
         driver.Resume();
-        Autopilot pilot = new(driver);
+        Autopilot pilot = new(driver, keepsTutorial: isTutorial);
         while (!pilot.IsHome)
         {
             pilot.Move();
@@ -100,14 +122,26 @@ static class Kills
         }
         File.WriteAllLines(Path.Combine(driver.DataFolder, OutcomeFile), Outcome.Of(driver.Server.ExportPlayers()[^1]));
         watcher.EnableRaisingEvents = false;
+        lock (writes)
+            File.WriteAllLines(
+                Path.Combine(driver.DataFolder, WritesFile),
+                writes.Select(at => $"{at.Value} in {at.Key}")
+            );
 
         void Count(object sender, FileSystemEventArgs change)
         {
-            if (
-                (hadAccount && !isLoggedIn)
-                || !change.Name!.Split(Path.DirectorySeparatorChar).Contains(target)
-                || --left > 0
-            )
+            string[] folders = change.Name!.Split(Path.DirectorySeparatorChar);
+            // A life that is spared counts what it writes, which tells how far the kills reach.
+            if (seed == Spared)
+            {
+                lock (writes)
+                {
+                    foreach (var (folder, _) in targets.Where(place => folders.Contains(place.Folder)))
+                        writes[folder] = writes.GetValueOrDefault(folder) + 1;
+                }
+                return;
+            }
+            if ((hadAccount && !isLoggedIn) || !folders.Contains(target) || --left > 0)
                 return;
             Console.WriteLine(LastWords + target);
             Process.GetCurrentProcess().Kill();
@@ -115,12 +149,12 @@ static class Kills
     }
 
     /// <summary>Answers where the process was killed, or null when it came home.</summary>
-    static string? RunLife(string folder, string data, int seed)
+    static string? RunLife(string folder, string data, int seed, bool isTutorial)
     {
         string script = Path.Combine(folder, "life.journey");
-        File.WriteAllText(script, $"doomed {seed}");
+        File.WriteAllText(script, $"doomed {seed}{(isTutorial ? " tutorial" : "")}");
         var (exitCode, output) = Runner
-            .RunChild(["--out", folder, "--data", data, script], LongestLife)
+            .RunChild(["--out", folder, "--data", data, script], isTutorial ? LongestLifeInTheTutorial : LongestLife)
             .GetAwaiter()
             .GetResult();
         if (exitCode == 0)

@@ -1,15 +1,39 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Kelv.Playtest;
 
 /// <summary>What the server holds of a player, one fact a line, so that two roads can be compared.</summary>
-static class Outcome
+static partial class Outcome
 {
     /// <summary>These depend on how long the road took, or on the device.</summary>
     static readonly string[] Incidental = ["At", "StaminaSeconds", "Token"];
 
     public static string[] Of(string document) => [.. Facts("", JsonNode.Parse(document))];
+
+    /// <summary>
+    /// Of a player who played quests and scouted, what luck cannot change: where the tutorial stands and what it
+    /// granted, the presents, the jewels, the stories read, the quests cleared and how many cards came.
+    /// </summary>
+    public static string[] Ledger(string[] facts)
+    {
+        string[] kept = [.. facts.Where(fact => LedgerFacts().IsMatch(fact))];
+        var cards = facts.Select(fact => CardFact().Match(fact)).Where(match => match.Success).ToList();
+        // A card drawn again blooms the one that the player has.
+        int received =
+            cards.Count(card => card.Groups[1].Value == "Id")
+            + cards.Where(card => card.Groups[1].Value == "Blooms").Sum(card => int.Parse(card.Groups[2].Value));
+        return [.. kept, $"/Cards received = {received}"];
+    }
+
+    [GeneratedRegex(
+        @"^/(TutorialSteps/|TutorialGrants/|IsInMainTutorial |Gifts/|FreeGems |PaidGems |Stories/\d+/IsRead |Quests/\d+/IsCleared )"
+    )]
+    private static partial Regex LedgerFacts();
+
+    [GeneratedRegex(@"^/Cards/\d+/(Id|Blooms) = (\d+)$")]
+    private static partial Regex CardFact();
 
     /// <exception cref="PlaytestException">Something was lost or granted twice.</exception>
     public static void Compare(string[] undisturbed, string[] actual)

@@ -45,7 +45,10 @@ static class TutorialKills
             resumed = RunLife(folder.FullName, data, point, resumed)
                 ?? throw new PlaytestException($"{point} never came");
         RunLife(folder.FullName, data, Spared, resumed);
-        Outcome.Compare(undisturbed, File.ReadAllLines(Path.Combine(data, OutcomeFile)));
+        Outcome.Compare(
+            Outcome.Ledger(undisturbed),
+            Outcome.Ledger(File.ReadAllLines(Path.Combine(data, OutcomeFile)))
+        );
         folder.Delete(recursive: true);
 
         Console.WriteLine(

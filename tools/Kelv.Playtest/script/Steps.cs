@@ -27,11 +27,15 @@ static class Steps
         weather SEED                    from now on, spells of random faults at commands and downloads
         storage full | storage free     what the device reports of its free space
         reach home                      from anywhere, agreeing to everything and skipping what can be skipped
+        reach tutorial STEP             keeps to the tutorial until the server has kept that step of it
         monkey COUNT SEED               random taps, drags, typing and back keys
         soak COUNT SEED                 the monkey, with returns to the home screen to look for leaks
-        sweep KIND THEN [COMMAND]...    that fault at each request of a new player's road (of those numbers);
-                                        THEN is retry, title or restart
-        kills COUNT SEED                kills games on that road while they write; "doomed SEED" is one of them
+        sweep KIND THEN [tutorial] [COMMAND]...
+                                        that fault at each request of a new player's road (of those numbers);
+                                        THEN is retry, title or restart; "tutorial" keeps to the whole tutorial
+                                        and then visits every screen of the tour
+        kills COUNT SEED [tutorial]     kills games on that road while they write; "doomed SEED" is one of them;
+                                        "tutorial" keeps to the whole tutorial, its quests and its first scout
         kills tutorial COUNT [PART of PARTS]
                                         kills game and server at so many steps spread over the whole tutorial,
                                         each PARTth of them in this run, and expects the player to go on from each
@@ -87,18 +91,24 @@ static class Steps
             "storage" => With(words.OneOf(("full", 0L), ("free", long.MaxValue)), (_, bytes) =>
                 App.Host.FreeSpace = () => bytes
             ),
+            "reach" when words.Take("tutorial") => With((Tutorial.Step)words.Integer(), (driver, step) =>
+                new Autopilot(driver, keepsTutorial: true).ReachTutorial(step)
+            ),
             "reach" => words.OneOf<Action<Driver>>(("home", driver => new Autopilot(driver).ReachHome())),
             "damage" => words.OneOf<Action<Driver>>(("bundles", BundleDamage.Play)),
             "sweep" => Sweep(words),
             "kills" when words.Take("tutorial") => TutorialKills(words),
-            "kills" => With((Count: words.Integer(), Seed: words.Integer()), (_, kills) =>
-                Kills.Play(kills.Count, kills.Seed)
+            "kills" => With(
+                (Count: words.Integer(), Seed: words.Integer(), IsTutorial: words.Take("tutorial")),
+                (_, kills) => Kills.Play(kills.Count, kills.Seed, kills.IsTutorial)
             ),
             "doomed" when words.Take("tutorial") => With(
                 (Point: (Tutorial.Step)words.Integer(), Resumed: (Tutorial.Step)words.Integer()),
                 (driver, life) => Playtest.TutorialKills.Live(driver, life.Point, life.Resumed)
             ),
-            "doomed" => With(words.Integer(), Kills.Live),
+            "doomed" => With((Seed: words.Integer(), IsTutorial: words.Take("tutorial")), (driver, life) =>
+                Kills.Live(driver, life.Seed, life.IsTutorial)
+            ),
             "store" => StoreOrder(words),
             string unknown => throw new FormatException($"there is no step {unknown}"),
         };
@@ -134,10 +144,11 @@ static class Steps
             ("title", Recovery.Title),
             ("restart", Recovery.Restart)
         );
+        bool isWholeRoad = words.Take("tutorial");
         List<int> commands = [];
         while (words.Count > 0)
             commands.Add(words.Integer());
-        return driver => new FaultSweep(driver, kind, recovery).Play(commands);
+        return driver => new FaultSweep(driver, kind, recovery, isWholeRoad).Play(commands);
     }
 
     static Action<Driver> TutorialKills(Words words)

@@ -53,10 +53,11 @@ sealed class MotionSheet : IContactSheet
             if (slot.Pictures.ElementAtOrDefault((int)Value(slot.Name, Channel.Picture, slot.Picture)) is not { } piece)
                 continue;
             var size = new SKSize(piece.Width * piece.Scale, piece.Height * piece.Scale);
+            var page = data.Pages[piece.Page].OnAtlas ?? new AtlasPlace(0, 0);
             canvas.SetMatrix(bones[slot.Bone]);
             canvas.DrawImage(
                 atlas,
-                SKRect.Create(piece.Left, piece.Top, piece.Width, piece.Height),
+                SKRect.Create(page.Left + piece.Left, page.Top + piece.Top, piece.Width, piece.Height),
                 SKRect.Create(new(piece.X - size.Width / 2, -piece.Y - size.Height / 2), size),
                 Picture.Smooth
             );

@@ -100,13 +100,16 @@ static class QuestTables
     static TableRow StreetLive(TableRow quest, int level, bool isEvent)
     {
         var listeners = quest.Int("area_type") == LargeArea ? 6 : 3;
+        // The second kind of listener takes half of the crowd, so that a street is not one face over and over.
+        var crowd = listeners + (quest.Int("enemy2_id") > 0 ? 1 : 0);
+        var seconds = quest.Int("enemy2_id") > 0 ? crowd / 2 : 0;
         return quest.With(
             new
             {
                 enemy1_lv = level,
-                enemy1_cnt = listeners,
+                enemy1_cnt = crowd - seconds,
                 enemy2_lv = level,
-                enemy2_cnt = quest.Int("enemy2_id") > 0 ? 1 : 0,
+                enemy2_cnt = seconds,
                 attract_rate = 30,
                 max_fan = 10 * listeners,
                 get_fan_max = 3 * listeners,

@@ -68,7 +68,7 @@ static class StageTables
     static (string, object)[] Seat(Person member, int place)
     {
         var number = place + 1;
-        var (x, y) = Spot(place);
+        var (x, y) = OrchestraSpot(place);
         return
         [
             ($"spine{number}", member.Id),
@@ -78,6 +78,22 @@ static class StageTables
             ($"x{number}", x),
             ($"y{number}", y),
         ];
+    }
+
+    /// <summary>
+    /// The orchestra sits in rows of four, five and six from the front, each row in the gaps of the one before and
+    /// a head higher, so that every face shows; the front row leaves the middle to the conductor.
+    /// </summary>
+    internal static (int X, int Y) OrchestraSpot(int place)
+    {
+        const int Spacing = 200;
+        const int RowRise = 115;
+        var (row, seat) =
+            place < 4 ? (0, place)
+            : place < 9 ? (1, place - 4)
+            : (2, place - 9);
+        var seats = 4 + row;
+        return ((2 * seat - (seats - 1)) * Spacing / 2, -200 + RowRise * row);
     }
 
     /// <summary>Rows from the front, each wider than the one before so that no face is hidden.</summary>

@@ -45,13 +45,18 @@ static class DetailParts
             ]
         );
 
+    /// <summary>A value row's base value, in digits with commas and smaller past four digits, and its bonus with a plus.</summary>
+    public static void ShowValue(Text value, Text plus, int baseValue, int bonus)
+    {
+        value.Value = Util.CammaText(baseValue);
+        value.FontSize = $"{baseValue}".Length > 4 ? 18 : 20;
+        plus.Value = "+" + Util.CammaText(bonus);
+    }
+
     /// <summary>A tab of the detail's window; the one whose page shows is disabled and drawn lit.</summary>
     public static Node Tab(string name, string label = "") =>
         Kit.Button(name, ButtonLook.Tile, ink => [Kit.Label("Text", label).Bold().Tinted(ink).Fill()])
             .Sized(250, 56)
-            .Set<Shape>(
-                face => face.Style = Theme.Glossy(Theme.Accent, 14) with { Stroke = Theme.Gold, StrokeWidth = 2 },
-                "Button/Disable"
-            )
-            .Set<Text>(text => text.Color = Color.White, "Button/Disable/Text");
+            .Set<Shape>(face => face.Style = ButtonLook.ChosenTile.Face, "Button/Disable")
+            .Set<Text>(text => text.Color = ButtonLook.ChosenTile.Ink, "Button/Disable/Text");
 }

@@ -5,11 +5,7 @@ public sealed partial class CardSortWindow
     public sealed class FilterRarityNode : FilterPairsNode
     {
         public FilterRarityNode(CategoryContext context)
-            : base(
-                context,
-                Texts.rarity,
-                [(1, Texts.rarity_N), (2, Texts.rarity_R), (3, Texts.rarity_SR), (4, Texts.rarity_SSR)]
-            ) => Finish();
+            : base(context, Texts.rarity, Rarities) => Finish();
     }
 
     public sealed class FilterPropertyNode : FilterPairsNode

@@ -268,5 +268,15 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
     {
         protected FilterPairsNode(CategoryContext context, string label, IEnumerable<(int Value, string Text)> pairs)
             : base(context, label) => AddPairs(pairs.Prepend((0, MasterData.Get().mUtility.filter_all)));
+
+        /// <summary>The card rarities, from N to SSR, with their names.</summary>
+        protected static (int Value, string Text)[] Rarities
+        {
+            get
+            {
+                var texts = MasterData.Get().mUtility;
+                return [(1, texts.rarity_N), (2, texts.rarity_R), (3, texts.rarity_SR), (4, texts.rarity_SSR)];
+            }
+        }
     }
 }

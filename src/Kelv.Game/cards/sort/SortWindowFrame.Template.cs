@@ -13,14 +13,7 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
     const float CategoryTop = 16;
     const float CategorySides = 24;
 
-    static readonly ButtonLook Chosen = new(
-        Theme.Glossy(Theme.Accent, 14) with
-        {
-            Stroke = Theme.Gold,
-            StrokeWidth = 2,
-        },
-        Color.White
-    );
+    static readonly ButtonLook Chosen = ButtonLook.ChosenTile;
 
     /// <summary>The window, with room for as many sort buttons as a list may offer.</summary>
     protected static Node FrameTemplate(int sortButtons, bool withTabs = true) =>

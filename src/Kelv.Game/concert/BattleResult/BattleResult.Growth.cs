@@ -69,9 +69,10 @@ public sealed partial class BattleResult
         m_GetFanRateText.Value = $"{Util.Floor(100 * m_UserData.GetQuestFanCompleteRate(m_QuestID))}%";
 
         int maxExp = m_MasterData.mMainQuestBgm.Get(m_Temporary.m_SelectQuestBgm)?.max_exp ?? 0;
-        ShowMusic(m_MusicExp, maxExp);
+        int musicExp = m_DebugMusicLvupCheck ? 0 : m_MusicExp;
+        ShowMusic(musicExp, maxExp);
         m_MusicExpUpIcon.SetActive(false);
-        m_MusicLvupAnim.Play(m_MusicExp < maxExp ? "Default" : "Max");
+        m_MusicLvupAnim.Play(musicExp < maxExp ? "Default" : "Max");
 
         for (int i = 0; i < Missions; i++)
             ShowStampAtRest(MissionSpines[i], (m_PrevMission >> i & 1) == 1);
@@ -90,15 +91,16 @@ public sealed partial class BattleResult
     {
         yield return WaitSkippable(0.8f);
         int maxExp = m_MasterData.mMainQuestBgm.Get(m_Temporary.m_SelectQuestBgm)?.max_exp ?? 0;
-        int add = m_Reward.m_BgmExp;
-        int after = OwnedMusicExp();
-        bool counts = add > 0 && m_MusicExp < maxExp;
+        var (before, add, after) = m_DebugMusicLvupCheck
+            ? (0, maxExp, maxExp)
+            : (m_MusicExp, m_Reward.m_BgmExp, OwnedMusicExp());
+        bool counts = add > 0 && before < maxExp;
         if (counts)
             m_AddExpIndex.Add(SharedCounterId);
-        bool marked = m_MusicExp >= maxExp;
+        bool marked = before >= maxExp;
         for (float t = 0; t < ExpCountUp.UPDATE_SEC && !m_ResultSkip; t += App.Time.DeltaTime)
         {
-            var (exp, atMax) = MusicCountUp.Shown(m_MusicExp, add, after, maxExp, t);
+            var (exp, atMax) = MusicCountUp.Shown(before, add, after, maxExp, t);
             ShowMusic(exp, maxExp);
             if (atMax && !marked)
                 MarkMusicMastered(ref marked);
@@ -107,7 +109,7 @@ public sealed partial class BattleResult
         if (counts)
             m_AddExpIndex.Remove(SharedCounterId);
         ShowMusic(after, maxExp);
-        if (!marked && m_MusicExp < after && maxExp > 0 && after >= maxExp)
+        if (!marked && before < after && maxExp > 0 && after >= maxExp)
             MarkMusicMastered(ref marked);
         if (IsExistFactorMusicExpUp())
             m_MusicExpUpIcon.SetActive(true);
@@ -254,13 +256,16 @@ public sealed partial class BattleResult
 
     void ResetPage3()
     {
-        ShowPlayer(m_PlayerLv, m_PlayerExp);
+        if (m_DebugPlayerLvupCheck)
+            ShowPlayer(1, 0);
+        else
+            ShowPlayer(m_PlayerLv, m_PlayerExp);
         m_PlayerLvupAnim.Play("Default");
         for (int i = 0; i < m_PartyStatus.Count && i < PartyRows; i++)
         {
-            var before = m_PartyStatus[i];
-            if (m_UserData.GetHaveCard_Slot(before.m_Slot) is not { } card)
+            if (m_UserData.GetHaveCard_Slot(m_PartyStatus[i].m_Slot) is not { } card)
                 continue;
+            var before = CardBefore(i);
             var row = m_CardExp[i];
             ShowCardExp(row, card, before.m_Lv, before.m_Exp);
             ShowCardTrust(row, card, before.m_TrustLv, before.m_TrustExp);
@@ -287,14 +292,16 @@ public sealed partial class BattleResult
     /// <summary>The player's exp counts up over a second, rolling over each rank on the way.</summary>
     IEnumerator UpdatePlayer()
     {
-        int add = m_Reward.m_PlayerExp;
+        var (baseLv, baseExp, add) = (m_PlayerLv, m_PlayerExp, m_Reward.m_PlayerExp);
         var (afterLv, afterExp) = (m_UserData.playerLv, m_UserData.playerExp);
+        if (m_DebugPlayerLvupCheck)
+            ((baseLv, baseExp, add), (afterLv, afterExp)) = ((1, 0, m_MasterData.mExp.Next(1)), (2, 0));
         yield return WaitSkippable(0.9f);
-        bool counts = add > 0 && (afterLv > m_PlayerLv || (afterLv == m_PlayerLv && afterExp > m_PlayerExp));
+        bool counts = add > 0 && (afterLv > baseLv || (afterLv == baseLv && afterExp > baseExp));
         if (counts)
             m_AddExpIndex.Add(SharedCounterId);
-        var count = new ExpCountUp(m_PlayerLv, m_PlayerExp, add, m_MasterData.mExp.Next);
-        int shownLevel = m_PlayerLv;
+        var count = new ExpCountUp(baseLv, baseExp, add, m_MasterData.mExp.Next);
+        int shownLevel = baseLv;
         for (float t = 0; t < ExpCountUp.UPDATE_SEC && !m_ResultSkip; t += App.Time.DeltaTime)
         {
             float exp = count.Shown(t);
@@ -333,18 +340,23 @@ public sealed partial class BattleResult
     /// <summary>One card's exp and trust count up together, each stopping at its top level.</summary>
     IEnumerator CardStepOne(int index)
     {
-        var before = m_PartyStatus[index];
-        if (m_UserData.GetHaveCard_Slot(before.m_Slot) is not { } card)
+        if (m_UserData.GetHaveCard_Slot(m_PartyStatus[index].m_Slot) is not { } card)
             yield break;
+        var before = CardBefore(index);
         var row = m_CardExp[index];
         int maxLv = card.MaxLevel();
         int trustMax = card.MaxTrustLevel();
         var (afterLv, afterExp) = (card.Level, card.Exp);
         var (afterTrustLv, afterTrustExp) = (card.TrustLv, card.TrustThisLevel());
-        bool countsExp =
-            m_Reward.m_CardExp > 0 && (afterLv > before.m_Lv || (afterLv == before.m_Lv && afterExp > before.m_Exp));
+        var (addExp, addTrust) = (m_Reward.m_CardExp, m_Reward.m_CardTrust);
+        if (m_DebugCardLvupCheck)
+            ((afterLv, afterExp, addExp), (afterTrustLv, afterTrustExp, addTrust)) = (
+                (2, 0, card.GetNextExp(1)),
+                (1, 0, TrustStep(card, 0))
+            );
+        bool countsExp = addExp > 0 && (afterLv > before.m_Lv || (afterLv == before.m_Lv && afterExp > before.m_Exp));
         bool countsTrust =
-            m_Reward.m_CardTrust > 0
+            addTrust > 0
             && (
                 afterTrustLv > before.m_TrustLv
                 || (afterTrustLv == before.m_TrustLv && afterTrustExp > before.m_TrustExp)
@@ -352,10 +364,8 @@ public sealed partial class BattleResult
         if (countsExp || countsTrust)
             m_AddExpIndex.Add(index);
 
-        var exp = new ExpCountUp(before.m_Lv, before.m_Exp, m_Reward.m_CardExp, lv =>
-            lv < maxLv ? card.GetNextExp(lv) : 0
-        );
-        var trust = new ExpCountUp(before.m_TrustLv, before.m_TrustExp, m_Reward.m_CardTrust, lv =>
+        var exp = new ExpCountUp(before.m_Lv, before.m_Exp, addExp, lv => lv < maxLv ? card.GetNextExp(lv) : 0);
+        var trust = new ExpCountUp(before.m_TrustLv, before.m_TrustExp, addTrust, lv =>
             lv < trustMax ? TrustStep(card, lv) : 0
         );
         var (shownLv, shownTrustLv) = (before.m_Lv, before.m_TrustLv);
@@ -384,6 +394,18 @@ public sealed partial class BattleResult
         if (IsExistFactorCardTrustUp())
             row.m_HeartUpIcon.SetActive(true);
     }
+
+    /// <summary>What a party card counts up from: its snapshot, or the first level under the tester's switch.</summary>
+    PartyStatus CardBefore(int index) =>
+        m_DebugCardLvupCheck
+            ? m_PartyStatus[index] with
+            {
+                m_Lv = 1,
+                m_Exp = 0,
+                m_TrustLv = 0,
+                m_TrustExp = 0,
+            }
+            : m_PartyStatus[index];
 
     static int TrustStep(HaveCard card, int lv) => card.GetNextVal(lv + 1) - card.GetNextVal(lv);
 
@@ -440,7 +462,7 @@ public sealed partial class BattleResult
 
     IEnumerator RankupStep()
     {
-        if (m_PlayerLv < m_UserData.playerLv)
+        if (m_PlayerLv < m_UserData.playerLv || DebugFlag.Value(DebugFlag.Type.RESULT_CHECK))
             yield return DriveSubScene<PlayerRankUpDialog>(dialog =>
                 dialog.SetPlayerRank(m_PlayerLv, m_UserData.playerLv)
             );

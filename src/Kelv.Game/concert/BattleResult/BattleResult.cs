@@ -73,6 +73,12 @@ public sealed partial class BattleResult : StageResult
     int m_PlayerExp;
     int m_Money;
     int m_MusicExp;
+
+    // The result tester's switches: the music, the player and each card count up from the first level, so that every
+    // level-up of the second and third pages can be watched.
+    bool m_DebugMusicLvupCheck;
+    bool m_DebugPlayerLvupCheck;
+    bool m_DebugCardLvupCheck;
     int m_PrevMission;
     int m_ClearMission;
     int m_ResultRank = ScoreRank.SSS;
@@ -244,7 +250,9 @@ public sealed partial class BattleResult : StageResult
 
     void Init()
     {
-        Get("DebugBgCanvas").SetActive(DebugFlag.Value(DebugFlag.Type.RESULT_CHECK));
+        bool check = DebugFlag.Value(DebugFlag.Type.RESULT_CHECK);
+        Get("DebugBgCanvas").SetActive(check);
+        (m_DebugMusicLvupCheck, m_DebugPlayerLvupCheck, m_DebugCardLvupCheck) = (check, check, check);
         InitReport();
         InitTalk(m_MVPCard, m_Page1Voice, () => m_ResultSkip = true);
         foreach (var voice in (MSystemVoice.One?[])[m_Page2Voice, m_Page3Voice])

@@ -10,15 +10,6 @@ public sealed partial class Concert
     const float CardArtSeconds = 10.5f;
     const string CardArtBone = "SkeletonUtility-SkeletonRoot/root/all/chara_still";
 
-    /// <summary>The rarity classes of card art, each with its two packaged templates.</summary>
-    enum CardArtClass
-    {
-        R,
-        SR,
-        SSR,
-        SSR_ONE,
-    }
-
     List<int> m_MotionGrapCardIDs = [];
     int m_MotionGrapSide;
     Routine? m_MotionGrapRoutine;
@@ -139,13 +130,7 @@ public sealed partial class Concert
         return chosen;
     }
 
-    static CardArtClass ClassOf(HaveCard card) =>
-        card.master.rarity switch
-        {
-            <= 2 => CardArtClass.R,
-            3 => CardArtClass.SR,
-            _ => card.isOneLayer ? CardArtClass.SSR_ONE : CardArtClass.SSR,
-        };
+    static CardArtClass ClassOf(HaveCard card) => CardArt.ClassOf(card.master.rarity, card.isOneLayer);
 
     List<Skeleton> SkeletonsOf(CardArtClass kind) =>
         kind switch
@@ -166,20 +151,8 @@ public sealed partial class Concert
             var kind = ClassOf(card);
             if (SkeletonsOf(kind).Count == 0)
                 LoadConcertSpine(kind);
-            int image = card.imageNo;
-            if (kind is CardArtClass.R or CardArtClass.SR)
-                LoadStill(card.isOneLayer ? Address.CardStillBg(cardId, image) : Address.CardStillChara(cardId, image));
-            else if (kind == CardArtClass.SSR_ONE)
-                LoadStill(Address.CardStillBg(cardId, image));
-            else
-            {
-                LoadStill(Address.CardStillChara(cardId, image));
-                LoadStill(Address.CardStillBg(cardId, image));
-                if (card.imageChange ? card.master.still_flag_after : card.master.still_flag)
-                    LoadStill(Address.CardStillFront(cardId, card.imageChange ? image : 1));
-                if (card.imageChange ? card.master.effect_flag_after : card.master.effect_flag)
-                    LoadStill(Address.CardStillEffect(cardId, card.imageChange ? image : 1));
-            }
+            foreach (string address in CardArt.Stills(kind, cardId, card.imageNo, card.isOneLayer, LayersOf(card)))
+                LoadStill(address);
         }
 
         void LoadStill(string address) =>
@@ -189,28 +162,16 @@ public sealed partial class Concert
     /// <summary>Puts a class's two templates under the card-art layer, unseen, with their base materials.</summary>
     void LoadConcertSpine(CardArtClass kind)
     {
-        string name = $"{kind}";
-        foreach (string template in (string[])[name, $"{name}_U"])
-        {
-            var data = Resources.Load<SkeletonData>($"ConcertSpine/{template}");
-            var obj = new Node(template);
-            obj.SetParent(m_MotionGraphicLayer);
-            var spine = new Node("Spine");
-            spine.SetParent(obj);
-            var skeleton = spine.Add(new Skeleton { Data = data });
-            skeleton.Color = Color.White.WithAlpha(0);
-            SkeletonsOf(kind).Add(skeleton);
-        }
-        string folder =
-            $"ConcertSpine/{name}/spi_51_concert_fullscreen_{(kind == CardArtClass.SSR_ONE ? "SSR_one" : name)}_Material";
+        SkeletonsOf(kind).AddRange(CardArt.LoadTemplates(kind, m_MotionGraphicLayer));
+        var materials = CardArt.LoadMaterials(kind);
         switch (kind)
         {
             case CardArtClass.R:
                 (m_MotionGrap_R_Mat, m_MotionGrap_R_Mat_Green, m_MotionGrap_R_Mat_White, m_MotionGrap_R_Mat_White_G) = (
-                    LoadMaterial(folder),
-                    LoadMaterial($"{folder}_Green"),
-                    LoadMaterial($"{folder}_White"),
-                    LoadMaterial($"{folder}_White_G")
+                    materials[0],
+                    materials[1],
+                    materials[2],
+                    materials[3]
                 );
                 break;
             case CardArtClass.SR:
@@ -219,52 +180,48 @@ public sealed partial class Concert
                     m_MotionGrap_SR_Mat_Green,
                     m_MotionGrap_SR_Mat_White,
                     m_MotionGrap_SR_Mat_White_G
-                ) = (
-                    LoadMaterial(folder),
-                    LoadMaterial($"{folder}_Green"),
-                    LoadMaterial($"{folder}_White"),
-                    LoadMaterial($"{folder}_White_G")
-                );
+                ) = (materials[0], materials[1], materials[2], materials[3]);
                 break;
             case CardArtClass.SSR:
-                (m_MotionGrap_SSR_Mat, m_MotionGrap_SSR_Mat_White) = (
-                    LoadMaterial(folder),
-                    LoadMaterial($"{folder}_White")
-                );
+                (m_MotionGrap_SSR_Mat, m_MotionGrap_SSR_Mat_White) = (materials[0], materials[1]);
                 break;
             default:
-                m_MotionGrap_SSR_One_Mat = LoadMaterial(folder);
+                m_MotionGrap_SSR_One_Mat = materials[0];
                 break;
         }
     }
 
-    /// <summary>A base material is a blend and a tint, kept as a small packaged text.</summary>
-    static Material LoadMaterial(string path)
-    {
-        var json = System.Text.Json.JsonDocument.Parse(Resources.Load<string>(path)).RootElement;
-        return new Material
+    /// <summary>A class's base materials in the order the card art dresses its slots with them.</summary>
+    Material?[] MaterialsOf(CardArtClass kind) =>
+        kind switch
         {
-            Blend = Enum.Parse<Blend>(json.GetProperty("blend").GetString() ?? nameof(Blend.Normal)),
-            Color = Color.Hex(
-                Convert.ToUInt32(json.GetProperty("color").GetString() ?? "FFFFFF", 16),
-                json.GetProperty("alpha").GetSingle()
-            ),
+            CardArtClass.R =>
+            [
+                m_MotionGrap_R_Mat,
+                m_MotionGrap_R_Mat_Green,
+                m_MotionGrap_R_Mat_White,
+                m_MotionGrap_R_Mat_White_G,
+            ],
+            CardArtClass.SR =>
+            [
+                m_MotionGrap_SR_Mat,
+                m_MotionGrap_SR_Mat_Green,
+                m_MotionGrap_SR_Mat_White,
+                m_MotionGrap_SR_Mat_White_G,
+            ],
+            CardArtClass.SSR => [m_MotionGrap_SSR_Mat, m_MotionGrap_SSR_Mat_White],
+            _ => [m_MotionGrap_SSR_One_Mat],
         };
-    }
+
+    /// <summary>The front and effect layers of a top-rarity card: a changed card's own, else those of its first art.</summary>
+    static (bool Front, bool Effect, int LayerImage) LayersOf(HaveCard card) =>
+        card.imageChange
+            ? (card.master.still_flag_after, card.master.effect_flag_after, card.imageNo)
+            : (card.master.still_flag, card.master.effect_flag, 1);
 
     /// <summary>Shows a sprite on a slot, painted with its own copy of a base material.</summary>
-    void SetSpineTexture(Skeleton skeleton, string slotName, Sprite? sprite, Material? material)
-    {
-        if (skeleton.FindSlot(slotName) is not { } slot)
-        {
-            Util.Tr(string.Format("slot {0} is Empty", slotName));
-            return;
-        }
-        var own = material?.Copy() ?? new Material();
-        slot.Material = own;
-        slot.Sprite = sprite;
-        m_MotionGrapMaterials.Add(own);
-    }
+    void SetSpineTexture(Skeleton skeleton, string slotName, Sprite? sprite, Material? material) =>
+        CardArt.SetSpineTexture(skeleton, slotName, sprite, material, m_MotionGrapMaterials);
 
     /// <summary>The story's card cue: a chosen card sweeps across; any other card only ends the one playing.</summary>
     void PlayMotionGrap(int cardId)
@@ -290,78 +247,32 @@ public sealed partial class Concert
         if (cardId <= 0 || m_UserData.GetHaveCard_id(cardId) is not { } card)
             yield break;
         int image = card.imageNo;
-        var still = Still(card.isOneLayer ? Address.CardStillBg(cardId, image) : Address.CardStillChara(cardId, image));
         var kind = ClassOf(card);
         var skeletons = SkeletonsOf(kind);
         if (skeletons.Count == 0)
             yield break;
         var first = skeletons[0];
-        string animation;
-        switch (kind)
+        var (front, effect, layers) = LayersOf(card);
+        var pictures = new CardArt.Pictures(
+            Still(CardArt.MainStill(cardId, image, card.isOneLayer)),
+            Still(Address.CardStillBg(cardId, image)),
+            front ? Still(Address.CardStillFront(cardId, layers)) : m_DefaultSprite,
+            effect ? Still(Address.CardStillEffect(cardId, layers)) : m_DefaultSprite
+        );
+        foreach (var (slot, sprite, material) in CardArt.Dressing(kind, pictures, MaterialsOf(kind)))
+            SetSpineTexture(first, slot, sprite, material);
+        string animation = "spi_start";
+        if (kind is CardArtClass.R or CardArtClass.SR)
         {
-            case CardArtClass.SSR_ONE:
-                SetSpineTexture(first, "card_0023000_bg", still, m_MotionGrap_SSR_One_Mat);
-                animation = "spi_start";
-                break;
-            case CardArtClass.SSR:
-                SetSpineTexture(first, "putpos_chara_still_white", still, m_MotionGrap_SSR_Mat_White);
-                SetSpineTexture(first, "putpos_chara_still", still, m_MotionGrap_SSR_Mat);
-                SetSpineTexture(
-                    first,
-                    "card_0023000_bg",
-                    Still(Address.CardStillBg(cardId, image)),
-                    m_MotionGrap_SSR_Mat
+            bool isSR = kind == CardArtClass.SR;
+            float lift = card.MotionGrapPos();
+            if (lift != 0)
+                m_MotionGrapBones.Add(
+                    new SkeletonBoneSet(first, Math.Min(lift, isSR ? MOTION_GRAP_POS_MAX_SR : MOTION_GRAP_POS_MAX_R))
                 );
-                bool front = card.imageChange ? card.master.still_flag_after : card.master.still_flag;
-                bool effect = card.imageChange ? card.master.effect_flag_after : card.master.effect_flag;
-                int layers = card.imageChange ? image : 1;
-                SetSpineTexture(
-                    first,
-                    "card_0023000_front",
-                    front ? Still(Address.CardStillFront(cardId, layers)) : m_DefaultSprite,
-                    m_MotionGrap_SSR_Mat
-                );
-                SetSpineTexture(
-                    first,
-                    "putpos_chara_still_eff",
-                    effect ? Still(Address.CardStillEffect(cardId, layers)) : m_DefaultSprite,
-                    m_MotionGrap_SSR_Mat
-                );
-                animation = "spi_start";
-                break;
-            default:
-                bool isSR = kind == CardArtClass.SR;
-                SetSpineTexture(
-                    first,
-                    "putpos_chara_still_green",
-                    still,
-                    isSR ? m_MotionGrap_SR_Mat_Green : m_MotionGrap_R_Mat_Green
-                );
-                SetSpineTexture(
-                    first,
-                    "putpos_chara_still_white",
-                    still,
-                    isSR ? m_MotionGrap_SR_Mat_White : m_MotionGrap_R_Mat_White
-                );
-                SetSpineTexture(
-                    first,
-                    "putpos_chara_still_white_g",
-                    still,
-                    isSR ? m_MotionGrap_SR_Mat_White_G : m_MotionGrap_R_Mat_White_G
-                );
-                SetSpineTexture(first, "putpos_chara_still", still, isSR ? m_MotionGrap_SR_Mat : m_MotionGrap_R_Mat);
-                float lift = card.MotionGrapPos();
-                if (lift != 0)
-                    m_MotionGrapBones.Add(
-                        new SkeletonBoneSet(
-                            first,
-                            Math.Min(lift, isSR ? MOTION_GRAP_POS_MAX_SR : MOTION_GRAP_POS_MAX_R)
-                        )
-                    );
-                string side = m_MotionGrapSide == 1 ? "R" : "L";
-                animation = isSR ? $"spi_start_{side}" : $"spi_start_R_{side}";
-                m_MotionGrapSide = 1 - m_MotionGrapSide;
-                break;
+            string side = m_MotionGrapSide == 1 ? "R" : "L";
+            animation = isSR ? $"spi_start_{side}" : $"spi_start_R_{side}";
+            m_MotionGrapSide = 1 - m_MotionGrapSide;
         }
         foreach (var skeleton in skeletons)
         {

@@ -45,6 +45,7 @@ public sealed partial class ConcertResult : StageResult
     Mode m_Mode = Mode.WIN;
     bool m_ResultSkip;
     bool m_IsMissionUpdated;
+    Routine? m_MissionStamping;
     Page1Exec m_Page1Exec;
     RankDisplay? m_Rank;
 
@@ -191,6 +192,9 @@ public sealed partial class ConcertResult : StageResult
         PlaySe(Sound.Se.START);
         m_ResultSkip = true;
         rank.Stop();
+        // A Next before the rank had come would leave the crowns won now grey, though the map records them: they
+        // are stamped at once instead.
+        m_MissionStamping ??= StartRoutine(UpdateMission());
         m_Rank?.StopEffects();
         if (m_Rank is { } shown)
             StartRoutine(
@@ -215,6 +219,7 @@ public sealed partial class ConcertResult : StageResult
     /// <summary>The crowns won before stand stamped from the start; the others wait for theirs.</summary>
     void ResetMissions()
     {
+        m_MissionStamping = null;
         var stamps = MissionSpines;
         for (int i = 0; i < Missions; i++)
             stamps[i].Get<CanvasGroup>().Alpha = (m_PrevMission >> i & 1) == 1 ? 1 : 0;
@@ -297,7 +302,7 @@ public sealed partial class ConcertResult : StageResult
             if (m_ResultHarmonyRank == ScoreRank.S && !m_ResultSkip)
                 display.MarkPart(m_HarmonyRankImageCtrl.Node);
         }
-        StartRoutine(UpdateMission());
+        m_MissionStamping = StartRoutine(UpdateMission());
     }
 
     /// <summary>Stamps the crowns that this play won first, one after another, on channels 2 to 4.</summary>

@@ -60,20 +60,7 @@ public sealed partial class DebugAddCountFreePracticeDialog : DebugPracticeDialo
                     _menuCountDict[menu] = _defaultCount;
                 _list.Repaint();
             });
-        window
-            .Get<QRWCommonButton>("Btn_Cancel/button_038_normal")
-            .SetOnClick(() =>
-            {
-                Play(Sound.Se.CANCEL);
-                (_isClose, _isOK) = (true, false);
-            });
-        window
-            .Get<QRWCommonButton>("Btn_OK/button_036_normal")
-            .SetOnClick(() =>
-            {
-                Play(Sound.Se.CHOICE);
-                (_isClose, _isOK) = (true, true);
-            });
+        BindCancelAndOK(window, ok => (_isClose, _isOK) = (true, ok));
     }
 
     /// <summary>A menu's open period: "from", "until", both, or the text for none.</summary>

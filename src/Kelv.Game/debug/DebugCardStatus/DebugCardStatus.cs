@@ -49,11 +49,9 @@ public sealed partial class DebugCardStatus : DebugCardEditor
 
     public override IEnumerator Drive() => MainStep();
 
-    protected override void OnCreate()
+    protected override void OnToolCreate(float depth)
     {
-        base.OnCreate();
-        if (!Root.IsRootBoot())
-            return;
+        base.OnToolCreate(depth);
         m_AutoLoadCheckObj = m_UI.Get("AutoLoadButton/CheckBox/Check");
         m_AutoLoadCheckObj.SetActive(false);
         foreach (var path in new[] { "EditBloomDialog", "EditPanelDialog", "EditLevelDialog", "Dialog" })
@@ -191,10 +189,7 @@ public sealed partial class DebugCardStatus : DebugCardEditor
     {
         if (m_CardList.Count == 0 || CardRow is not { } card)
             return;
-        int entry = m_CardList[m_CardIndex];
-        string chara = m_MasterData.mChara.Get(card.chara_id)?.name ?? "不正のキャラ";
-        m_UI.Get<Text>("Number/Text").Value =
-            $"({m_CardIndex + 1}/{m_CardList.Count}) {entry / 10}{entry % 10} : {card.name} @ {chara}";
+        m_UI.Get<Text>("Number/Text").Value = EntryLine(m_CardIndex, m_CardList.Count, m_CardList[m_CardIndex], card);
         m_UI.Get<Text>("Implementation/Text").Value =
             $"実装日：{DebugCardAll.ReleaseText(card.implementation, Util.JapaneseDate())}\u3000{OwnershipText(m_UserData.GetHaveCardId(card.card_id))}";
     }

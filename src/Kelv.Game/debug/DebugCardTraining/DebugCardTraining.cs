@@ -4,7 +4,7 @@ namespace KelvApp;
 /// Drives a card through its whole growth with the real growth commands: grants it, blooms it fully, opens the panels
 /// it can open and practises it to its highest level, or all of that until it stops growing.
 /// </summary>
-public sealed partial class DebugCardTraining : SubScene
+public sealed partial class DebugCardTraining : DebugCardPicker
 {
     public static class SortType
     {
@@ -43,74 +43,22 @@ public sealed partial class DebugCardTraining : SubScene
     const int Blooms = 8;
     const int TopLevel = 100;
 
-    static readonly string[] SortLabels = ["ソート：カード番号", "ソート：レアリティ"];
     static readonly int[] Steps_ = [1, -1, 10, -10, 50, -50];
 
-    MasterData m_MasterData = null!;
-    UserData m_UserData = null!;
-    SvrAssetManager m_SvrAssetMgr = null!;
-    int m_SortType = SortType.CARD_ID;
-    List<int> m_CardList = [];
-    int m_CardListMax = 1;
-    int m_CardIndex;
-    bool m_IsAutoLoad;
     MainExec m_MainExec;
-    Sprite? m_DefaultSprite;
     bool b_AllOpen;
-    Node m_UI = null!;
-    Node m_Dialog = null!;
-    Node m_AutoLoadCheck = null!;
-    DebugCardArt m_Art = null!;
 
-    static DBConnect Db => DBConnect.Get();
+    protected override DebugCardArt.Rules ArtRules => DebugCardArt.Browser;
 
-    MCard.One? CardRow => m_MasterData.mCard.Get(m_CardList[m_CardIndex] / 10);
+    protected override bool SortsByRarity => m_SortType == SortType.RARITY;
 
     public override IEnumerator Drive() => MainStep();
 
-    public override bool IsFullScreen() => false;
-
-    public override bool IsCommonTitleActive() => false;
-
-    public override bool IsCommonTitleLabelActive() => false;
-
-    public override bool IsCommonHeaderActive() => false;
-
-    public override bool IsCommonFooterActive() => false;
-
-    public override void Release()
-    {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    protected override void OnCreate()
-    {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
-        (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
-        m_SvrAssetMgr = new SvrAssetManager();
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
-        m_UI = Get("UICanvas/UI");
-        m_Dialog = Get("UICanvas/Dialog");
-        m_AutoLoadCheck = m_UI.Get("AutoLoadButton/CheckBox/Check");
-        m_Art = new DebugCardArt(Get("UICanvas"), "Card");
-        m_AutoLoadCheck.SetActive(false);
-        m_Dialog.SetActive(false);
-    }
-
     void InitMain()
     {
-        m_DefaultSprite = Util.LoadDefaultSprite();
-        UpdateSort();
-        CraeteCardList();
-        UpdateCard();
-        foreach (
-            var (path, exec) in new[]
-            {
+        InitPicker<MainExec>(
+            exec => m_MainExec = exec,
+            [
                 ("UI/CloseButton", MainExec.CLOSE),
                 ("UI/HideButton", MainExec.HIDE),
                 ("Back", MainExec.APPER),
@@ -121,12 +69,8 @@ public sealed partial class DebugCardTraining : SubScene
                 ("UI/OpenPanellButton", MainExec.Panell),
                 ("UI/LevelMaxButton", MainExec.Level),
                 ("UI/AllMaxButton", MainExec.All),
-            }
-        )
-            Get<QRWCommonButton>("UICanvas/" + path).SetOnClick(() => m_MainExec = exec);
-        foreach (
-            var (path, exec) in new[]
-            {
+            ],
+            [
                 ("Sort/Plus", MainExec.SORT_PLUS),
                 ("Sort/Minus", MainExec.SORT_MINUS),
                 ("Number/Plus", MainExec.NUMBER_PLUS),
@@ -135,9 +79,8 @@ public sealed partial class DebugCardTraining : SubScene
                 ("Number/Minus10", MainExec.NUMBER_MINUS10),
                 ("Number/Plus50", MainExec.NUMBER_PLUS50),
                 ("Number/Minus50", MainExec.NUMBER_MINUS50),
-            }
-        )
-            m_UI.Get<QRWCommonButton>(path).SetOnKeepHold(() => m_MainExec = exec, 0.5f, 0.1f);
+            ]
+        );
         m_MainExec = MainExec.NONE;
     }
 
@@ -153,15 +96,10 @@ public sealed partial class DebugCardTraining : SubScene
                     yield return null;
                     continue;
                 case MainExec.SORT_PLUS or MainExec.SORT_MINUS:
-                    m_SortType = (m_SortType + (exec == MainExec.SORT_PLUS ? 1 : SortType.MAX - 1)) % SortType.MAX;
-                    m_CardIndex = 0;
-                    UpdateSort();
-                    CraeteCardList();
-                    Moved();
+                    ChangeSort(exec == MainExec.SORT_PLUS, SortType.MAX);
                     break;
                 case >= MainExec.NUMBER_PLUS and <= MainExec.NUMBER_MINUS50:
-                    m_CardIndex = DebugCardAll.Wrapped(m_CardIndex, Steps_[exec - MainExec.NUMBER_PLUS], m_CardListMax);
-                    Moved();
+                    ChangeCardIndex(Steps_[exec - MainExec.NUMBER_PLUS]);
                     break;
                 case MainExec.HIDE or MainExec.APPER:
                     m_UI.SetActive(exec == MainExec.APPER);
@@ -170,10 +108,7 @@ public sealed partial class DebugCardTraining : SubScene
                     LoadCard();
                     break;
                 case MainExec.AUTO_LOAD:
-                    m_IsAutoLoad = !m_IsAutoLoad;
-                    m_AutoLoadCheck.SetActive(m_IsAutoLoad);
-                    if (m_IsAutoLoad)
-                        LoadCard();
+                    ToggleAutoLoad();
                     break;
                 case MainExec.GET or MainExec.Status:
                     yield return GetCardStep(exec);
@@ -223,47 +158,6 @@ public sealed partial class DebugCardTraining : SubScene
 
     (int Level, int Panels) Progress(int cardId) =>
         m_UserData.GetHaveCardId(cardId) is { } card ? (card.Level, card.unLockSkillRoad.Count) : (0, 0);
-
-    void Moved()
-    {
-        UpdateCard();
-        if (m_IsAutoLoad)
-            LoadCard();
-    }
-
-    void UpdateSort() => m_UI.Get<Text>("Sort/Text").Value = SortLabels[m_SortType];
-
-    void CraeteCardList()
-    {
-        m_CardList = DebugCardAll.CreateCardList(
-            m_MasterData.mCard.dict.Values,
-            m_SortType == SortType.RARITY ? DebugCardAll.SortType.RARITY : DebugCardAll.SortType.CARD_ID
-        );
-        m_CardListMax = m_CardList.Count;
-    }
-
-    void UpdateCard()
-    {
-        if (m_CardList.Count == 0 || CardRow is not { } card)
-            return;
-        int entry = m_CardList[m_CardIndex];
-        string chara = m_MasterData.mChara.Get(card.chara_id)?.name ?? "不正のキャラ";
-        m_UI.Get<Text>("Number/Text").Value =
-            $"({m_CardIndex + 1}/{m_CardListMax}) {entry / 10}{entry % 10} : {card.name} @ {chara}";
-    }
-
-    void LoadCard()
-    {
-        if (CardRow is { } card)
-            m_Art.Load(
-                m_SvrAssetMgr,
-                m_Reserve,
-                card,
-                m_CardList[m_CardIndex] % 10,
-                m_DefaultSprite?.Texture,
-                DebugCardArt.Browser
-            );
-    }
 
     IEnumerator GetCard() => Fetch(Db.GetCardList(), m_UserData.LoadCardListDB);
 
@@ -377,14 +271,4 @@ public sealed partial class DebugCardTraining : SubScene
             spendMoney = count > 0 ? count * item.compose_cost * rate / 100 : 0,
             gainExp = count > 0 ? count * item.compose_exp : 0,
         };
-
-    IEnumerator DialogStep(string text)
-    {
-        m_Dialog.SetActive(true);
-        m_Dialog.Get<Text>("Window/Text").Value = text;
-        bool tapped = false;
-        m_Dialog.Get<QRWCommonButton>().SetOnClick(() => tapped = true);
-        yield return Wait.Until(() => tapped);
-        m_Dialog.SetActive(false);
-    }
 }

@@ -229,20 +229,7 @@ public sealed partial class DebugEditPracticeLvDialog : DebugPracticeDialog
                 else
                     (_errorMessage, _mainExec) = ("キャラを選択してください。", MainExec.Error);
             });
-        select
-            .Get<QRWCommonButton>("Btn_Cancel/button_038_normal")
-            .SetOnClick(() =>
-            {
-                Play(Sound.Se.CANCEL);
-                (_isOK, _mainExec) = (false, MainExec.Close);
-            });
-        select
-            .Get<QRWCommonButton>("Btn_OK/button_036_normal")
-            .SetOnClick(() =>
-            {
-                Play(Sound.Se.CHOICE);
-                (_isOK, _mainExec) = (true, MainExec.Close);
-            });
+        BindCancelAndOK(select, ok => (_isOK, _mainExec) = (ok, MainExec.Close));
         BindEditWindow();
         Edit.SetActive(false);
         UpdateAllLabel();

@@ -4,12 +4,11 @@ namespace KelvApp;
 /// The frame of the free-practice debug dialogs: raised cameras, the blur behind, the window's "In" and "Out", and
 /// the characters that free practice knows.
 /// </summary>
-public abstract class DebugPracticeDialog : SubScene
+public abstract class DebugPracticeDialog : DebugToolScene
 {
     protected MasterData m_MasterData = null!;
     protected FreePracticeData m_FreePracticeData = null!;
     protected Sound m_Sound = null!;
-    protected SvrAssetManager m_SvrAssetMgr = null!;
     Camera m_BlurCamera = null!;
 
     protected static DBConnect Db => DBConnect.Get();
@@ -17,35 +16,11 @@ public abstract class DebugPracticeDialog : SubScene
     /// <summary>The window whose animator plays "In" and "Out".</summary>
     protected abstract string WindowPath { get; }
 
-    public override bool IsFullScreen() => false;
-
-    public override bool IsCommonTitleActive() => false;
-
-    public override bool IsCommonTitleLabelActive() => false;
-
-    public override bool IsCommonHeaderActive() => false;
-
-    public override bool IsCommonFooterActive() => false;
-
-    public override void Release()
+    protected override void OnToolCreate(float depth)
     {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    protected override void OnCreate()
-    {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
         (m_MasterData, m_FreePracticeData, m_Sound) = (MasterData.Get(), FreePracticeData.Get(), Sound.Get());
-        m_SvrAssetMgr = new SvrAssetManager();
-        float depth = Util.LargestCameraDepth();
         m_BlurCamera = Get<Camera>("Camera/BlurCamera");
         m_BlurCamera.Depth += depth;
-        Get<Camera>(Kit.UICamera).Depth += depth;
         m_BlurCamera.Enabled = false;
     }
 
@@ -82,6 +57,25 @@ public abstract class DebugPracticeDialog : SubScene
     }
 
     protected void Play(string se) => m_Sound.PlaySe(se);
+
+    /// <summary>The window's Cancel and OK buttons, each with its sound, closing the dialog without or with the change.</summary>
+    protected void BindCancelAndOK(Node window, Action<bool> close)
+    {
+        window
+            .Get<QRWCommonButton>("Btn_Cancel/button_038_normal")
+            .SetOnClick(() =>
+            {
+                Play(Sound.Se.CANCEL);
+                close(false);
+            });
+        window
+            .Get<QRWCommonButton>("Btn_OK/button_036_normal")
+            .SetOnClick(() =>
+            {
+                Play(Sound.Se.CHOICE);
+                close(true);
+            });
+    }
 
     /// <summary>One character's tick box: a switch whose four looks each show the character's face and name.</summary>
     public class Checkbox

@@ -22,23 +22,28 @@ public sealed partial class DebugMenu
     public static List<DBConnect.DebugItem> SkillItemCounts(
         IEnumerable<HaveSkillItem> held,
         IEnumerable<int> heldBefore
-    )
+    ) => HeldCounts(held.Select(item => (item.item_id, item.num)), heldBefore);
+
+    /// <summary>What the editors send: each held (id, count), then 0 for each id held at the start and gone since.</summary>
+    static List<DBConnect.DebugItem> HeldCounts(IEnumerable<(int Id, int Num)> held, IEnumerable<int> heldBefore)
     {
         var left = heldBefore.ToList();
         var counts = new List<DBConnect.DebugItem>();
-        foreach (var item in held)
+        foreach (var (id, num) in held)
         {
-            counts.Add(new(item.item_id, item.num));
-            left.Remove(item.item_id);
+            counts.Add(new(id, num));
+            left.Remove(id);
         }
         counts.AddRange(left.Select(id => new DBConnect.DebugItem(id, 0)));
         return counts;
     }
 
-    IEnumerator SkillItemEditStep()
+    /// <summary>
+    /// The loop of both count editors: the back key or button closes the count dialog when it is open, else leaves
+    /// the editor, sending the counts first when anything changed.
+    /// </summary>
+    IEnumerator ItemEditLoop(Func<IEnumerator> send, Action? leave = null)
     {
-        var beforeHaveItems = userData_.m_HaveSkillItem.Keys.ToList();
-        InitSkillItemEdit();
         while (true)
         {
             var press = Util.IsPressEscape() ? UseItemEditButton.BACK : useItemEditButton_;
@@ -51,22 +56,33 @@ public sealed partial class DebugMenu
             else if (press == UseItemEditButton.BACK)
             {
                 if (m_UserItemChange)
-                {
-                    var counts = SkillItemCounts(userData_.m_HaveSkillItem.Values, beforeHaveItems);
-                    yield return Root.Get().Connecting(Db.DebugSetSkillItems(counts));
-                    if (!Db.IsCompleted)
-                    {
-                        // The server keeps what it had; the model follows it again.
-                        yield return Root.Get().Connecting(Db.GetSkillItemList());
-                        if (Db.IsCompleted)
-                            userData_.LoadSkillItemListDB(Db.m_ResponseJson);
-                    }
-                }
+                    yield return send();
                 editScrollItemList_.Clear();
                 itemEditLayer_.SetActive(false);
+                leave?.Invoke();
                 yield break;
             }
             yield return null;
+        }
+    }
+
+    IEnumerator SkillItemEditStep()
+    {
+        var beforeHaveItems = userData_.m_HaveSkillItem.Keys.ToList();
+        InitSkillItemEdit();
+        yield return ItemEditLoop(Send);
+
+        IEnumerator Send()
+        {
+            var counts = SkillItemCounts(userData_.m_HaveSkillItem.Values, beforeHaveItems);
+            yield return Root.Get().Connecting(Db.DebugSetSkillItems(counts));
+            if (!Db.IsCompleted)
+            {
+                // The server keeps what it had; the model follows it again.
+                yield return Root.Get().Connecting(Db.GetSkillItemList());
+                if (Db.IsCompleted)
+                    userData_.LoadSkillItemListDB(Db.m_ResponseJson);
+            }
         }
     }
 

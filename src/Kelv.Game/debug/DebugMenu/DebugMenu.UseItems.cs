@@ -62,43 +62,24 @@ public sealed partial class DebugMenu
     {
         var snapshot = userData_.haveItem.Keys.ToList();
         InitUseItemEdit();
-        while (true)
+        yield return ItemEditLoop(Send, () =>
         {
-            var press = Util.IsPressEscape() ? UseItemEditButton.BACK : useItemEditButton_;
-            useItemEditButton_ = UseItemEditButton.NONE;
-            if (press == UseItemEditButton.BACK && itemEditDialogLayer_.ActiveSelf)
+            itemEditLayer_.Get("TabContainer").SetActive(false);
+            itemEditLayer_.Get("OtherTabContainer").SetActive(false);
+        });
+
+        IEnumerator Send()
+        {
+            var counts = HeldCounts(userData_.GetHaveItems().Select(item => (item.item_id, item.num)), snapshot);
+            yield return Db.DebugSetItems(counts);
+            if (!Db.IsCompleted)
             {
-                itemEditDialogLayer_.SetActive(false);
-                ItemEditScroll().Repaint();
+                yield return Db.GetItemList();
+                if (Db.IsCompleted)
+                    userData_.LoadItemListDB(Db.m_ResponseJson);
+                else
+                    Util.Tr("GetItemList_ERR2");
             }
-            else if (press == UseItemEditButton.BACK)
-            {
-                if (m_UserItemChange)
-                {
-                    var owned = userData_.GetHaveItems();
-                    var ownedIds = owned.Select(item => item.item_id).ToHashSet();
-                    List<DBConnect.DebugItem> counts =
-                    [
-                        .. owned.Select(item => new DBConnect.DebugItem(item.item_id, item.num)),
-                        .. snapshot.Where(id => !ownedIds.Contains(id)).Select(id => new DBConnect.DebugItem(id, 0)),
-                    ];
-                    yield return Db.DebugSetItems(counts);
-                    if (!Db.IsCompleted)
-                    {
-                        yield return Db.GetItemList();
-                        if (Db.IsCompleted)
-                            userData_.LoadItemListDB(Db.m_ResponseJson);
-                        else
-                            Util.Tr("GetItemList_ERR2");
-                    }
-                }
-                editScrollItemList_.Clear();
-                itemEditLayer_.SetActive(false);
-                itemEditLayer_.Get("TabContainer").SetActive(false);
-                itemEditLayer_.Get("OtherTabContainer").SetActive(false);
-                yield break;
-            }
-            yield return null;
         }
     }
 

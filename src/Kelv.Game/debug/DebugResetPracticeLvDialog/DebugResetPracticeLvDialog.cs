@@ -69,20 +69,7 @@ public sealed partial class DebugResetPracticeLvDialog : DebugPracticeDialog
                 _selectedCharaIDSet.UnionWith(_charaIDList);
                 _list.Repaint();
             });
-        window
-            .Get<QRWCommonButton>("Btn_Cancel/button_038_normal")
-            .SetOnClick(() =>
-            {
-                Play(Sound.Se.CANCEL);
-                (_isClose, _isOK) = (true, false);
-            });
-        window
-            .Get<QRWCommonButton>("Btn_OK/button_036_normal")
-            .SetOnClick(() =>
-            {
-                Play(Sound.Se.CHOICE);
-                (_isClose, _isOK) = (true, true);
-            });
+        BindCancelAndOK(window, ok => (_isClose, _isOK) = (true, ok));
     }
 
     void OnNodeUpdate(int slot, int index, Node node)

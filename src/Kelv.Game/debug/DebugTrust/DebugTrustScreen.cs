@@ -4,14 +4,13 @@ namespace KelvApp;
 /// What the two trust editors share: the characters stepped through one at a time, the header with the character's
 /// trust sum and maximum, and the list of the character's cards, whose rows show the working values every frame.
 /// </summary>
-public abstract class DebugTrustScreen : SubScene
+public abstract class DebugTrustScreen : DebugToolScene
 {
     public static readonly Color TextBlack = new(0.196f, 0.196f, 0.196f, 1);
     public static readonly Color TextRed = new(1, 0, 0, 1);
 
     protected MasterData m_MasterData = null!;
     protected UserData m_UserData = null!;
-    SvrAssetManager m_SvrAssetMgr = null!;
     protected readonly List<int> m_CharaIds = [];
     protected int m_SelectedCharaIndex;
     protected readonly List<int> m_EditScrollItemList = [];
@@ -30,32 +29,9 @@ public abstract class DebugTrustScreen : SubScene
         }
     }
 
-    public override bool IsFullScreen() => false;
-
-    public override bool IsCommonTitleActive() => false;
-
-    public override bool IsCommonTitleLabelActive() => false;
-
-    public override bool IsCommonHeaderActive() => false;
-
-    public override bool IsCommonFooterActive() => false;
-
-    public override void Release()
+    protected override void OnToolCreate(float depth)
     {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    protected override void OnCreate()
-    {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
         (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
-        m_SvrAssetMgr = new SvrAssetManager();
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         m_Window = Get<CanvasGroup>("UICanvas/SafeArea/Window");
         ShowWindow(false);
         m_Chara = Get("UICanvas/SafeArea/BottomCenter/Chara");

@@ -1,35 +1,21 @@
 namespace KelvApp;
 
 /// <summary>Moves the player's game clock on the server to a picked moment, or back to the real time.</summary>
-public sealed partial class DebugLocalTime : SubScene
+public sealed partial class DebugLocalTime : DebugToolScene
 {
     /// <summary>The last instant that the tool accepts: 2034-08-25 09:03:40 UTC.</summary>
     public const long LastLocalTime = 2040109420;
 
-    SvrAssetManager m_SvrAssetMgr = null!;
     UIDialog m_UIDialog = null!;
 
     public override IEnumerator Drive() => MainStep();
 
-    public override bool IsFullScreen() => false;
+    protected override bool HidesCommonParts => false;
 
     public override void SetActiveThisScene(bool active) { }
 
-    public override void Release()
+    protected override void OnToolCreate(float depth)
     {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    protected override void OnCreate()
-    {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
-        m_SvrAssetMgr = new SvrAssetManager();
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         m_UIDialog = new UIDialog(this, Get("UICanvas/UI"));
     }
 

@@ -1,32 +1,18 @@
 namespace KelvApp;
 
 /// <summary>Lists the shop's recommended products that are on at a chosen moment, from the master data alone.</summary>
-public sealed partial class DebugRecommendPayment : SubScene
+public sealed partial class DebugRecommendPayment : DebugToolScene
 {
-    SvrAssetManager m_SvrAssetMgr = null!;
     UIDialog m_UIDialog = null!;
 
     public override IEnumerator Drive() => m_UIDialog.Drive();
 
-    public override bool IsFullScreen() => false;
+    protected override bool HidesCommonParts => false;
 
     public override void SetActiveThisScene(bool active) { }
 
-    public override void Release()
+    protected override void OnToolCreate(float depth)
     {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    protected override void OnCreate()
-    {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
-        m_SvrAssetMgr = new SvrAssetManager();
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         m_UIDialog = new UIDialog(this, Get("UICanvas/UI"), Get("UICanvas/Dialog"));
     }
 

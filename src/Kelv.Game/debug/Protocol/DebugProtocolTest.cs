@@ -1,37 +1,23 @@
 namespace KelvApp;
 
 /// <summary>Sends any server command by its number, with a body composed of typed, nested parameters.</summary>
-public sealed partial class DebugProtocolTest : SubScene
+public sealed partial class DebugProtocolTest : DebugToolScene
 {
     const string InvalidInput =
         "不正な入力パラメータがあります\n・プロトコルIDが空欄\n・パラメータの名前が空欄\n・intパラメータに文字列を入力している\nなど\n\n再度入力をご確認ください";
 
     static readonly Color Highlight = Color.FromBytes(250, 245, 168);
 
-    SvrAssetManager m_SvrAssetMgr = null!;
     UIDialog m_UIDialog = null!;
 
     public override IEnumerator Drive() => m_UIDialog.Drive();
 
-    public override bool IsFullScreen() => false;
+    protected override bool HidesCommonParts => false;
 
     public override void SetActiveThisScene(bool active) { }
 
-    public override void Release()
+    protected override void OnToolCreate(float depth)
     {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    protected override void OnCreate()
-    {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
-        m_SvrAssetMgr = new SvrAssetManager();
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         m_UIDialog = new UIDialog(Get("UICanvas/UI"));
     }
 

@@ -36,7 +36,7 @@ public sealed partial class DebugMenu
         return index;
     }
 
-    /// <summary>The four step buttons of a quest list: a step on press, then again while held.</summary>
+    /// <summary>The four step buttons of a quest or concert list: a step on press, then again while held.</summary>
     static void BindQuestSteppers(Node window, Func<int> index, Action<int> set, int count, SimpleFunc redraw)
     {
         foreach (

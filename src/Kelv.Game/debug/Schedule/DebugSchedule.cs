@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>The schedules of the timed content by kind, with a jump of the game clock to a period's start or end.</summary>
-public sealed partial class DebugSchedule : SubScene
+public sealed partial class DebugSchedule : DebugToolScene
 {
     public enum Mode
     {
@@ -78,7 +78,6 @@ public sealed partial class DebugSchedule : SubScene
     );
 
     readonly MasterData m_MasterData = MasterData.Get();
-    SvrAssetManager m_SvrAssetMgr = null!;
     Node m_Window = null!;
     Text m_TimeText = null!;
     Text m_TitleText = null!;
@@ -98,25 +97,12 @@ public sealed partial class DebugSchedule : SubScene
 
     public override IEnumerator Drive() => MainStep();
 
-    public override bool IsFullScreen() => false;
+    protected override bool HidesCommonParts => false;
 
     public override void SetActiveThisScene(bool active) { }
 
-    public override void Release()
+    protected override void OnToolCreate(float depth)
     {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    protected override void OnCreate()
-    {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
-        m_SvrAssetMgr = new SvrAssetManager();
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         var safe = Get("UICanvas/SafeArea");
         m_TimeText = safe.Get<Text>("TimeText");
         m_Window = safe.Get("Window");
@@ -318,7 +304,9 @@ public sealed partial class DebugSchedule : SubScene
     ScheduleRow LoginbonusRow(MLoginBonus.One bonus)
     {
         var prizes = m_MasterData.mLoginBonusPrize.Items(bonus.id);
-        string name = GetLoginbonusType(bonus.type) + (bonus.type == 1 ? "" : $" ({prizes?.Count ?? 0}日分)");
+        string name =
+            GetLoginbonusType(bonus.type)
+            + (bonus.type == MLoginBonusPrize.TYPE_DAILY ? "" : $" ({prizes?.Count ?? 0}日分)");
         // A login bonus without a first day's prize has no picture to stand for it.
         return new($"{bonus.id}", name, bonus.start_date, bonus.end_date, (view, _) =>
             LoadLoginBonusBackGround(view, prizes?.Find(1), bonus)
@@ -330,23 +318,22 @@ public sealed partial class DebugSchedule : SubScene
     {
         if (prize is null)
             return;
-        int kind = prize.type == 5 ? 4 : prize.bg_type;
         var m = m_MasterData;
         string text = "";
-        switch (kind)
+        switch (prize.StageBgType)
         {
-            case 0:
+            case MLoginBonusPrize.BGTYPE_CHARATABLE:
                 text = "日替わり";
                 break;
-            case 1 when m.mCard.dict.Find(prize.bg_id) is { } card:
+            case MLoginBonusPrize.BGTYPE_CARD when m.mCard.dict.Find(prize.bg_id) is { } card:
                 if (m_IsLoadImage)
                     LoadCardLayers(view, card, bonus.ui_type == 1);
                 else
                     text = $"<size=18>カード\n{card.name}\n{m.mChara.Get2(card.chara_id)?.name}</size>";
                 break;
-            case 1:
+            case MLoginBonusPrize.BGTYPE_CARD:
                 break;
-            case 2:
+            case MLoginBonusPrize.BGTYPE_STILL:
                 if (m_IsLoadImage)
                 {
                     LoadAddressableTexture(
@@ -360,10 +347,10 @@ public sealed partial class DebugSchedule : SubScene
                 else
                     text = $"<size=18>スチル\n{prize.bg_id2:000000000}</size>";
                 break;
-            case 3:
+            case MLoginBonusPrize.BGTYPE_STORYBG:
                 text = $"<size=18>@{GetStoryBgName(prize.bg_id3)}</size>";
                 break;
-            case 4:
+            case MLoginBonusPrize.BGTYPE_SCHOOL:
                 var school = m.mSchoolTable.dict.Find(m.mChara.Get2(prize.chara_id1)?.school_id ?? 0);
                 text = $"<size=18>@{GetStoryBgName(school?.bg_id ?? 0)}</size>";
                 break;
@@ -372,7 +359,12 @@ public sealed partial class DebugSchedule : SubScene
                 break;
         }
         if (bonus.ui_type != 1)
-            text = (prize.type == 5 ? (m.mChara.Get2(bonus.chara_id)?.name ?? "？？？") + "\n" : "WU\n") + text;
+            text =
+                (
+                    prize.type == MLoginBonusPrize.TYPE_BIRTHDAY
+                        ? (m.mChara.Get2(bonus.chara_id)?.name ?? "？？？") + "\n"
+                        : "WU\n"
+                ) + text;
         view.imageText.Value = text;
     }
 
@@ -388,10 +380,7 @@ public sealed partial class DebugSchedule : SubScene
             Load(view.cardBack, Address.CardStillBg(card.card_id, Normal));
             return;
         }
-        Load(
-            view.cardBack,
-            card.rarity >= 4 ? Address.CardStillBg(card.card_id, Normal) : Address.CardBg(card.bg_image)
-        );
+        Load(view.cardBack, card.IsLayered ? Address.CardStillBg(card.card_id, Normal) : Address.CardBg(card.bg_image));
         if (!isLayered)
             return;
         Load(view.cardChara, Address.CardStillChara(card.card_id, Normal));

@@ -63,26 +63,7 @@ public sealed partial class DebugMenu
             window.Get<Text>("Name").Value = has ? concerts[index].Value.name : "コンサートがありません";
         }
         m_ConcertEditObj.Get<QRWCommonButton>("BackButton").SetOnClick(() => exec = ConcertEditExec.CLOSE);
-        foreach (
-            var (name, step) in new[]
-            {
-                ("MinusButton", -1),
-                ("MinusButton10", -10),
-                ("PlusButton", 1),
-                ("PlusButton10", 10),
-            }
-        )
-            window
-                .Get<QRWCommonButton>($"Num/{name}")
-                .SetOnKeepHold(
-                    () =>
-                    {
-                        index = Math.Clamp(index + step, 0, Math.Max(concerts.Count - 1, 0));
-                        Draw();
-                    },
-                    0.5f,
-                    0.05f
-                );
+        BindQuestSteppers(window, () => index, value => index = value, concerts.Count, Draw);
         window
             .Get<QRWCommonButton>("ResuitMode/Button")
             .SetOnClick(() => check.SetActive(m_IsResultSkipCancel = !m_IsResultSkipCancel));

@@ -141,39 +141,12 @@ public sealed partial class DebugMenu
 
     IEnumerator PlayTestStory(bool isRecollection)
     {
-        long start = Util.CurrentTimeMillis();
-        var story = CreateSubScene<StorySubEvent>();
-        long created = Util.CurrentTimeMillis();
-        long beforeSelect = Util.CurrentTimeMillis();
-        story.SetStory(
-            storyType_,
-            storyNumber_,
-            "2",
-            "0",
-            "0",
-            "0",
-            "0",
-            is_debug: true,
-            is_simple_test: true,
-            isStopBgm: true,
-            is_black_base: false,
-            is_connect: false,
-            is_rec_flag: isRecollection
-        );
-        long selected = Util.CurrentTimeMillis();
-        yield return story.BeforeConnect(is_mat_load: false, is_obj_act: true);
-        yield return story.Drive();
-        long played = Util.CurrentTimeMillis();
-        Util.Tr($"コンサート：time1   {created - start}ms");
-        Util.Tr($"コンサート：time2   {beforeSelect - created}ms");
-        Util.Tr($"コンサート：time3   {selected - beforeSelect}ms");
-        Util.Tr($"コンサート：time4   {played - selected}ms");
-        Util.Tr($"コンサート：time5   {played - start}ms");
-        foreach (string name in StoryTestVariables)
-            if (story.conditionData_.tempDict_.TryGetValue(name, out var value))
-                Util.Tr($"{name} {value}");
-        ReleaseSubScene(story);
-        yield return Root.Get().FadeIn(Root.FadeSeconds);
+        yield return DebugStoryRun.Play(this, storyType_, storyNumber_, isRecollection, variables =>
+        {
+            foreach (string name in StoryTestVariables)
+                if (variables.TryGetValue(name, out var value))
+                    Util.Tr($"{name} {value}");
+        });
         topManuLayer_.SetActive(true);
         storyTestLayer_.SetActive(true);
     }

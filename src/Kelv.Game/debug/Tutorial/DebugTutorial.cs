@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>Moves the account to a chosen step of the main tutorial, with the server state that a player has there.</summary>
-public sealed partial class DebugTutorial : SubScene
+public sealed partial class DebugTutorial : DebugToolScene
 {
     public enum MainExec
     {
@@ -80,7 +80,6 @@ public sealed partial class DebugTutorial : SubScene
     readonly MasterData m_MasterData = MasterData.Get();
     readonly UserData m_UserData = UserData.Get();
     static DBConnect Db => DBConnect.Get();
-    SvrAssetManager m_SvrAssetMgr = null!;
     Node m_UIObj = null!;
     Node m_ConnectObj = null!;
     Node m_DialogObj = null!;
@@ -101,29 +100,16 @@ public sealed partial class DebugTutorial : SubScene
 
     public override IEnumerator Drive() => MainStep();
 
-    public override bool IsFullScreen() => false;
+    protected override bool HidesCommonParts => false;
 
     public override void SetActiveThisScene(bool active) { }
-
-    public override void Release()
-    {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
 
     public bool GetResult() => m_Result;
 
     public Tutorial.Step GetStep() => StepTitles[m_StepIndex].Step;
 
-    protected override void OnCreate()
+    protected override void OnToolCreate(float depth)
     {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
-        m_SvrAssetMgr = new SvrAssetManager();
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         m_UIObj = Get("UICanvas/UI");
         m_NowStepText = m_UIObj.Get<Text>("NowStepText");
         m_StepText = m_UIObj.Get<Text>("StepText");

@@ -16,14 +16,12 @@ public sealed partial class DebugCardAll
         int entry = m_CardList[m_CardIndex];
         var card = CardRow;
         var numberText = m_UI.Get<Text>("Number/Text");
-        string head = $"({m_CardIndex + 1}/{m_CardList.Count}) {entry / 10}{entry % 10} : ";
         if (card is null)
         {
-            numberText.Value = head + "不正のカード";
+            numberText.Value = EntryHead(m_CardIndex, m_CardList.Count, entry) + "不正のカード";
             return;
         }
-        string chara = m_MasterData.mChara.Get(card.chara_id)?.name ?? "不正のキャラ";
-        numberText.Value = $"{head}{card.name} @ {chara}";
+        numberText.Value = EntryLine(m_CardIndex, m_CardList.Count, entry, card);
         m_UI.Get<Text>("Implementation/Text").Value =
             $"実装日：{ReleaseText(card.implementation, Util.JapaneseDate())}";
         m_UI.Get<Text>("Implementation/EveName").Value = SourceText(m_MasterData, card);
@@ -100,7 +98,9 @@ public sealed partial class DebugCardAll
         m_UI.Get("FirstGetEffectButton")
             .SetActive(
                 card is { rarity: 4 }
-                    && m_MasterData.mGachaDrop.dict.Values.Any(drop => drop.rarity == 4 && drop.card_id == card.card_id)
+                    && m_MasterData.mGachaDrop.dict.Values.Any(drop =>
+                        drop.rarity == CardRarity.SSR && drop.card_id == card.card_id
+                    )
             );
         m_UI.Get("DropCardButton").SetActive(m_UserData.GetHaveCardId(CardId) is not null);
     }

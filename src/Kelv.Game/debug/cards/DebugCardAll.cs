@@ -40,11 +40,9 @@ public sealed partial class DebugCardAll : DebugCardEditor
 
     public override IEnumerator Drive() => MainStep();
 
-    protected override void OnCreate()
+    protected override void OnToolCreate(float depth)
     {
-        base.OnCreate();
-        if (!Root.IsRootBoot())
-            return;
+        base.OnToolCreate(depth);
         m_FreePracticeData = FreePracticeData.Get();
         m_GrowEditMenu = m_UI.Get("GrowEditMenuWindow");
         foreach (

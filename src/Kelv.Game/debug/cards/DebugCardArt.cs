@@ -44,7 +44,7 @@ public sealed class DebugCardArt(Node canvas, string charaLayer)
                 then?.Invoke();
             });
         }
-        bool layered = card.rarity > 3;
+        bool layered = card.IsLayered;
         if ((rules.OneLayerForEveryRarity || layered) && card.IsOneLayer(image))
             Queue("Bg", Address.CardStillBg(id, image));
         else if (layered)

@@ -31,7 +31,7 @@ public abstract partial class DebugCardEditor
         effect.InitList();
         if (CardRow is { } card)
         {
-            bool movie = isNew && card.rarity == 4;
+            bool movie = isNew && card.rarity == CardRarity.SSR;
             if (movie)
                 effect.SetSelfWipeSpine();
             effect.gachaEffecLists.Add(new GachaEffect.GachaEffecList(card.card_id, movie, true, 0, 0));

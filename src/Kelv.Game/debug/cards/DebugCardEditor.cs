@@ -4,7 +4,7 @@ namespace KelvApp;
 /// What the card browser and the card status editor share: the list of card images, the message, the reload of the
 /// player's cards, the functions that give, reset and max a card, and the growth change engine with its dialogs.
 /// </summary>
-public abstract partial class DebugCardEditor : SubScene
+public abstract partial class DebugCardEditor : DebugToolScene
 {
     public enum SortType
     {
@@ -17,7 +17,6 @@ public abstract partial class DebugCardEditor : SubScene
 
     protected MasterData m_MasterData = null!;
     protected UserData m_UserData = null!;
-    protected SvrAssetManager m_SvrAssetMgr = null!;
     protected SortType m_SortType = SortType.CARD_ID;
     protected List<int> m_CardList = [];
     protected int m_CardIndex;
@@ -41,32 +40,9 @@ public abstract partial class DebugCardEditor : SubScene
 
     protected MCard.One? CardRow => m_MasterData.mCard.Get(CardId);
 
-    public override bool IsFullScreen() => false;
-
-    public override bool IsCommonTitleActive() => false;
-
-    public override bool IsCommonTitleLabelActive() => false;
-
-    public override bool IsCommonHeaderActive() => false;
-
-    public override bool IsCommonFooterActive() => false;
-
-    public override void Release()
+    protected override void OnToolCreate(float depth)
     {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    protected override void OnCreate()
-    {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
         (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
-        m_SvrAssetMgr = new SvrAssetManager();
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         m_UI = Get("UICanvas/UI");
         m_Dialog = Get("UICanvas/Dialog");
         m_Art = new DebugCardArt(Get("UICanvas"), CharaLayer);
@@ -87,11 +63,19 @@ public abstract partial class DebugCardEditor : SubScene
         {
             list.Add(card.card_id * 10);
             // A card with a movie shows it in place of a second still.
-            if (!(card.rarity > 3 && card.movie_id > 0))
+            if (!card.HasArtMovie)
                 list.Add(card.card_id * 10 + 1);
         }
         return list;
     }
+
+    /// <summary>The head of the number line: the place in the list, then the card id and the image digit.</summary>
+    public static string EntryHead(int index, int count, int entry) =>
+        $"({index + 1}/{count}) {entry / 10}{entry % 10} : ";
+
+    /// <summary>The number line of a card: its head, its name and its character's.</summary>
+    public static string EntryLine(int index, int count, int entry, MCard.One card) =>
+        $"{EntryHead(index, count, entry)}{card.name} @ {MasterData.Get().mChara.Get(card.chara_id)?.name ?? "不正のキャラ"}";
 
     /// <summary>The index moved by a difference and wrapped into the list.</summary>
     public static int Wrapped(int index, int difference, int count) =>

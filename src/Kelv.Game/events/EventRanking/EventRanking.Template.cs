@@ -88,6 +88,9 @@ public sealed partial class EventRanking
     /// <summary>Four season tabs and the toggle to the whole table share the width of the list.</summary>
     const float SeasonTabWidth = 150;
 
+    /// <summary>A player's name reads no markup: it shows as its player typed it.</summary>
+    static void Literal(Text name) => name.RichText = false;
+
     static Node Tab(string name, string label, int index, float width) =>
         Kit.Choice(name, label, width).AtTopLeft(ListLeft + index * (width + 8), 100);
 
@@ -100,7 +103,13 @@ public sealed partial class EventRanking
                 Kit.Box("CardIcon", Theme.Glossy(Theme.Inset, 12), Kit.Photo("Icon", 0, 0).Fill(4), Frame("Frame"))
                     .Sized(96, 96)
                     .AtTopLeft(16, 16),
-                Kit.Label("txt_Name").Bold().Squeezed().Aligned(Alignment.Left).Sized(256, 32).AtTopLeft(128, 16),
+                Kit.Label("txt_Name")
+                    .Bold()
+                    .Squeezed()
+                    .Set<Text>(Literal)
+                    .Aligned(Alignment.Left)
+                    .Sized(256, 32)
+                    .AtTopLeft(128, 16),
                 Kit.Caption("txt_RankLabel", "順位")
                     .Tinted(Theme.Quiet)
                     .Aligned(Alignment.Left)
@@ -178,6 +187,7 @@ public sealed partial class EventRanking
                     Kit.Label("txt_UserName")
                         .Bold()
                         .Squeezed()
+                        .Set<Text>(Literal)
                         .Aligned(Alignment.Left)
                         .Sized(280, 32)
                         .AtTopLeft(200, 10),

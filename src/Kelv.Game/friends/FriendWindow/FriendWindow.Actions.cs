@@ -5,7 +5,8 @@ namespace KelvApp;
 // Requests, answers and removals, each asked, sent, told and then shown in the list.
 public sealed partial class FriendWindow
 {
-    static readonly Color NameColour = Color.Hex(0xFEFFBA);
+    // The name takes the theme's accent rather than a pale yellow, which would vanish on the dialogs' paper.
+    const string NameOpening = "<color=#2f8f9d>";
 
     /// <summary>The player that a row's button chose, or null when there is none any more.</summary>
     DBConnect.FriendData? Chosen =>
@@ -300,52 +301,70 @@ public sealed partial class FriendWindow
     }
 
     IEnumerator FriendRequestDlg(string name) =>
-        Ask("friend_Request", name, "にフレンド申請して\nよろしいですか？", "txt_RequestInfo");
+        Ask("friend_Request", Named("{0}</color>にフレンド申請して\nよろしいですか？", name), "txt_RequestInfo");
 
     IEnumerator FriendRequestCompleteDlg(string name) =>
-        Tell("friend_Request_Complete", name, "にフレンド申請を\nしました。", "txt_Approval_Request_Info");
+        Tell(
+            "friend_Request_Complete",
+            Named("{0}</color> にフレンド申請を\nしました。", name),
+            "txt_Approval_Request_Info"
+        );
 
     IEnumerator FriendRequestFailure01Dlg(string name) =>
         Tell(
             "friend_Request_Failure_1",
-            name,
-            "のフレンド数が\n上限のため申請できませんでした。",
+            Named("{0}</color> のフレンド数が\n上限のため申請できませんでした。", name),
             "txt_Request_Failure_1_Info"
         );
 
-    IEnumerator FriendRequestFailure02Dlg() => Tell("friend_Request_Failure_2", null, null, null);
+    IEnumerator FriendRequestFailure02Dlg() => Tell("friend_Request_Failure_2", null, null);
 
     IEnumerator FriendCancelDlg(string name) =>
-        Ask("friend_Cancel", name, "へのフレンド申請を\n取り消してよろしいですか？", "txt_CancelInfo");
+        Ask(
+            "friend_Cancel",
+            Named("{0}</color> へのフレンド申請を\n取り消してよろしいですか？", name),
+            "txt_CancelInfo"
+        );
 
-    IEnumerator FriendCancelCompleteDlg() => Tell("friend_Cancel_Complete", null, null, null);
+    IEnumerator FriendCancelCompleteDlg() => Tell("friend_Cancel_Complete", null, null);
 
     IEnumerator FriendApprovalDlg(string name) =>
-        Ask("friend_Approval", name, "のフレンド申請を\n承認してよろしいですか？", "txt_ApprovalInfo");
+        Ask(
+            "friend_Approval",
+            Named("{0}</color> のフレンド申請を\n承認してよろしいですか？", name),
+            "txt_ApprovalInfo"
+        );
 
     IEnumerator FriendApprovalCompleteDlg(string name) =>
-        Tell("friend_Approval_Complete", name, "とフレンドになりました。", "txt_Approval_Complete_Info");
+        Tell(
+            "friend_Approval_Complete",
+            Named("{0}</color> とフレンドになりました。", name),
+            "txt_Approval_Complete_Info"
+        );
 
     IEnumerator FriendApprovalFailure01Dlg(string name) =>
         Tell(
             "friend_Approval_Failure_1",
-            null,
-            string.Format(STR_TABLE.FRIEND_FMT_APPROVAL_FAILURE, name),
+            string.Format(STR_TABLE.FRIEND_FMT_APPROVAL_FAILURE, Literal(name)),
             "txt_Approval_FailureInfo"
         );
 
-    IEnumerator FriendApprovalFailure02Dlg() => Tell("friend_Approval_Failure_2", null, null, null);
+    IEnumerator FriendApprovalFailure02Dlg() => Tell("friend_Approval_Failure_2", null, null);
 
     IEnumerator FriendRefusalDlg(string name) =>
-        Ask("friend_Refusal", null, string.Format(STR_TABLE.FRIEND_FMT_REFUSAL, name), "txt_RefusalInfo");
+        Ask("friend_Refusal", string.Format(STR_TABLE.FRIEND_FMT_REFUSAL, Literal(name)), "txt_RefusalInfo");
 
     IEnumerator FriendRefusalCompleteDlg(string name) =>
-        Tell("friend_Refusal_Complete", name, "のフレンド申請を\n拒否しました。", "txt_Refusal_Complete_Info");
+        Tell(
+            "friend_Refusal_Complete",
+            Named("{0}</color> のフレンド申請を\n拒否しました。", name),
+            "txt_Refusal_Complete_Info"
+        );
 
     IEnumerator FriendRemoveDlg(string name) =>
-        Ask("friend_Remove", name, "とのフレンド登録を\n解除してよろしいですか？", "txt_RemoveInfo");
+        Ask("friend_Remove", Named("{0}</color> とのフレンド登録を\n解除してよろしいですか？", name), "txt_RemoveInfo");
 
-    IEnumerator FriendRemoveCompleteDlg() => Tell("friend_Remove_Complete", null, null, null);
+    IEnumerator FriendRemoveCompleteDlg() => Tell("friend_Remove_Complete", null, null);
 
     IEnumerator FriendSearchFailureDlg()
     {
@@ -355,25 +374,24 @@ public sealed partial class FriendWindow
         return dialog.Tell();
     }
 
-    IEnumerator Ask(string dialog, string? name, string text, string textPath) =>
-        Filled(dialog, name, text, textPath).Ask();
+    IEnumerator Ask(string dialog, string text, string textPath) => Filled(dialog, text, textPath).Ask();
 
-    IEnumerator Tell(string dialog, string? name, string? text, string? textPath) =>
-        Filled(dialog, name, text, textPath).Tell();
+    IEnumerator Tell(string dialog, string? text, string? textPath) => Filled(dialog, text, textPath).Tell();
 
-    /// <summary>
-    /// The name stands in its own plate instead of inside coloured markup: the texts of these dialogs read markup, and
-    /// a name is whatever its player typed.
-    /// </summary>
-    OverlayDialog Filled(string name, string? playerName, string? text, string? textPath)
+    OverlayDialog Filled(string name, string? text, string? textPath)
     {
         var dialog = Dialog(name);
-        var plate = dialog.Window.Get("NamePlate");
-        plate.SetActive(playerName is not null);
-        if (playerName is not null)
-            plate.Get<Text>("Name").Value = playerName;
         if (text is not null && textPath is not null)
             dialog.Write(textPath, text);
         return dialog;
     }
+
+    /// <summary>A dialog text that opens with the player's name in its own colour; the text closes the colour.</summary>
+    internal static string Named(string text, string name) => string.Format(NameOpening + text, Literal(name));
+
+    /// <summary>
+    /// A name as its player typed it, inside a text that reads markup: a zero-width space after each "&lt;" keeps the
+    /// name from opening or closing a tag of the dialog's own.
+    /// </summary>
+    internal static string Literal(string name) => name.Replace("<", "<\u200B");
 }

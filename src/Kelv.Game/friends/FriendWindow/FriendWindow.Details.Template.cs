@@ -81,12 +81,7 @@ public sealed partial class FriendWindow
         float width,
         float height,
         params IEnumerable<Node?> content
-    ) =>
-        Kit.Panel(
-                name,
-                [Kit.Caption("Caption", caption).Aligned(Alignment.Left).AcrossTop(26, 6, sides: 16), .. content]
-            )
-            .Sized(width, height);
+    ) => ProfileSections.Section(name, caption, width, height, content);
 
     static Node DetailLine(
         string name,
@@ -95,14 +90,7 @@ public sealed partial class FriendWindow
         float width,
         float height = 80,
         float room = 16
-    ) =>
-        DetailSection(
-            name,
-            caption,
-            width,
-            height,
-            Kit.Label(value, size: 26).Bold().Squeezed().Aligned(Alignment.Left).Inset(16, 28, room, 4)
-        );
+    ) => ProfileSections.Line(name, caption, value, width, height, room);
 
     static Node DetailSupport() =>
         DetailSection(
@@ -133,18 +121,10 @@ public sealed partial class FriendWindow
     /// <summary>An empty place and, over it, the picture of a plate with its rank.</summary>
     static Node[] DetailPlate(string name, int column, int row, bool withRank)
     {
-        Node Placed(Node node) => node.Sized(280, 56).AtTopLeft(16 + 296 * column, 40 + 68 * row);
-
-        var plate = Placed(Kit.Photo(name, 0, 0));
+        var plate = ProfileSections.PlacedPlate(Kit.Photo(name, 0, 0), column, row);
         return
         [
-            Placed(
-                Kit.Box(
-                    name + "_Place",
-                    Theme.Flat(Theme.Ink.WithAlpha(0.06f), 12),
-                    Kit.Caption("Text", "未設定").Fill()
-                )
-            ),
+            ProfileSections.PlacedPlate(ProfileSections.EmptyPlate(name), column, row),
             withRank
                 ? plate.Holding(Kit.Area("Rank", 120, 32, Kit.Label("Text", size: 20).Bold().Outlined().Fill()))
                 : plate,

@@ -323,37 +323,11 @@ public sealed partial class FriendWindow
         Kit.Area(name, 150, Kit.ButtonHeight, Kit.Button(button, label, look).Fill()).AtRight(20 + 162 * column);
 
     static Node AskWindow(string name, string title, string text, string ok) =>
-        OverlayDialog.Template(
-            name,
-            title,
-            800,
-            420,
-            NamePlate(),
-            Info(text),
-            Kit.Cancel().AsCancel(),
-            Kit.Ok(label: ok).AsOk()
-        );
+        OverlayDialog.Template(name, title, 800, 420, Info(text), Kit.Cancel().AsCancel(), Kit.Ok(label: ok).AsOk());
 
     static Node TellWindow(string name, string title, string textName, string text = "") =>
-        OverlayDialog.Template(name, title, 800, 400, NamePlate(), Info(textName, text), Kit.Ok().AsOnlyButton());
-
-    /// <summary>Another player's name, in a text of its own that reads no markup, so that it shows as it was typed.</summary>
-    static Node NamePlate() =>
-        Kit.Box(
-                "NamePlate",
-                Theme.Pill,
-                Kit.Label("Name", size: 26)
-                    .Bold()
-                    .Tinted(NameColour)
-                    .Squeezed()
-                    .Set<Text>(text => text.RichText = false)
-                    .Inset(20, 0, 20, 0)
-            )
-            .AcrossTop(48, Kit.TitleHeight + 20, sides: 120)
-            .Hidden();
+        OverlayDialog.Template(name, title, 800, 400, Info(textName, text), Kit.Ok().AsOnlyButton());
 
     static Node Info(string name, string text = "") =>
-        Kit.Label(name, text)
-            .Set<Text>(label => label.RichText = false)
-            .Inset(48, Kit.TitleHeight + 80, 48, Kit.ButtonBarHeight);
+        Kit.Label(name, text).Inset(48, Kit.TitleHeight + 40, 48, Kit.ButtonBarHeight);
 }

@@ -41,13 +41,7 @@ public sealed partial class StoryRewardDialog
                             "window_001",
                             Kit.Title("Title", "ストーリー報酬"),
                             Kit.List("ScrollV/ScrollV", Row).Inset(32, 72, 32, 104).Recessed(),
-                            Kit.Area(
-                                    "Btn_OK",
-                                    Kit.ButtonWidth,
-                                    Kit.ButtonHeight,
-                                    Kit.Button("button_001_normal", "OK", ButtonLook.Primary).Fill()
-                                )
-                                .AsOnlyButton()
+                            Kit.Ok(button: "button_001_normal").AsOnlyButton()
                         ).Fill()
                     )
                     .Hidden()

@@ -9,6 +9,12 @@ public sealed partial class StorySelect
     const int FallbackMovie = 1;
     const int CharaListBack = 1;
     const int EventListBack = 4;
+    const string PortraitPath = "UICanvas/WUCanvas/WuRect/NewStoryChara";
+    const float PortraitRoom = 400;
+
+    readonly StoryCharacter StoryCharacter_ = new();
+    readonly SvrAssetManager ShopCharaAsset = new();
+    Node WuRectObj = null!;
     const float MovieFadeStartSeconds = 0.1f;
     const float MovieFadeRate = 2;
 
@@ -158,6 +164,30 @@ public sealed partial class StorySelect
         m_StoryBgObj = Get("UICanvas/StoryBGCanvas/StoryBG");
         m_StoryBg = new StoryBg(m_StoryBgObj);
         BackImage1 = Get<RawImage>("UICanvas/BGCanvas/BackImage");
+        StoryCharacter_.Init(ShopCharaAsset, Get(PortraitPath), StoryCharacter.RENDER_TYPE_RAWIMAGE);
+        WuRectObj = Get("UICanvas/WUCanvas/WuRect");
+    }
+
+    protected override void OnUpdate()
+    {
+        StoryCharacter_.Update();
+        if (m_StoryBgObj.ActiveSelf)
+            m_StoryBg.Update();
+    }
+
+    /// <summary>The member beside the list of their stories; the list makes room on its left while they stand there.</summary>
+    IEnumerator ShowPortrait(int chara)
+    {
+        WuRectObj.SetActive(true);
+        StoryEpisode.LeaveRoomOnLeft(PortraitRoom);
+        yield return StoryCharacter_.LoadWU(StoryCharacter.GetWuID(0, chara, 0, 0, 0));
+    }
+
+    void ReleasePortrait()
+    {
+        StoryCharacter_.Release();
+        WuRectObj.SetActive(false);
+        StoryEpisode.LeaveRoomOnLeft(0);
     }
 
     IEnumerable<Routine> WatchBackMovies() =>
@@ -210,6 +240,8 @@ public sealed partial class StorySelect
         backMovies.ForEach(movie => movie.ReleaseMoviePlay());
         card_Img.ReleaseStoryListBack();
         m_SvrAssetMgr.Release();
+        StoryCharacter_.Release();
+        ShopCharaAsset.Release();
         m_ThnumbnailAssetMgr.Release();
     }
 }

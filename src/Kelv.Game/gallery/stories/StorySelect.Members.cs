@@ -27,6 +27,7 @@ public sealed partial class StorySelect
                 break;
             yield return null;
             selectStoryChapter_ = SelectChara;
+            yield return ShowPortrait(SelectChara);
             SetBackImg(card_Img.GetStoryListBack(CharaListBack), true);
             yield return backMovies[Movie1].MovieOut();
             MovieStop();
@@ -35,6 +36,7 @@ public sealed partial class StorySelect
             SetCommonTitle(CommonTitleType.CHARA_STORY_EP, isAnim: true);
             yield return StoryListStep(headerOut: false);
             m_Common?.InitPushState();
+            ReleasePortrait();
             if (SubSceneBackButtonCheck != BackOneLevel || IsLeaving)
                 break;
             yield return null;

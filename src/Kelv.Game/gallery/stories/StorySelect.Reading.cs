@@ -36,16 +36,10 @@ public sealed partial class StorySelect
         if (bgm != "")
             Sound.Get().PlayBgm(bgm, true);
 
-        var db = DBConnect.Get();
-        yield return reading.Report(0, 0);
-        if (!db.IsCompleted)
-        {
-            // A reading the server never took is not marked read here: the error dialog leads to the title.
-            yield return ConnectErrorDialogStep(db);
+        bool taken = false;
+        yield return ReportRereadStep(reading, () => taken = true, holdAchievements: true);
+        if (!taken)
             yield break;
-        }
-        reading.Apply(db.m_ResponseJson, holdAchievements: true);
-        User.SaveLocalUserData();
         InitStoryList(isFavoriteMode, type, id);
         yield return GetStoryList();
         yield return root.FadeIn();

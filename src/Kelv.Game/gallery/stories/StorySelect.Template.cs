@@ -38,6 +38,7 @@ public sealed partial class StorySelect
                 BackMovieHolder("TopBack"),
                 BackMovieHolder("MainBack")
             ),
+            Kit.Group("WUCanvas", Kit.Group("WuRect", Kit.Group("NewStoryChara").AtBottomLeft(200, 0)).Hidden()),
             Kit.Group(
                 "safe",
                 Kit.Window("StoryTop/StoryTop1", 944, 364).Wired(AddTopTiles).At(163, 12),

@@ -34,6 +34,13 @@ public sealed partial class StorySelect
 
         public void SetTitle(string text) => tf.Get<Text>("txt_Title").Value = text;
 
+        /// <summary>Narrows the window by <paramref name="room"/> on its left; 0 gives it its whole width again.</summary>
+        public void LeaveRoomOnLeft(float room)
+        {
+            tf.Width = Kit.PageWidth - room;
+            tf.AnchoredPosition = tf.AnchoredPosition with { X = room / 2 };
+        }
+
         public void SetActive(bool isActive) => tf.SetActive(isActive);
 
         public void Repaint() => ScrollV?.Repaint();

@@ -49,16 +49,10 @@ public sealed partial class StoryUnlock
             if (UnlockStoryPairs.Count > 0)
                 CreateScroll();
 
-            var db = DBConnect.Get();
-            yield return reading.Report(0, 0);
-            if (!db.IsCompleted)
-            {
-                // A reading the server never took is not marked read: the error dialog leads to the title.
-                yield return ConnectErrorDialogStep(db);
+            bool taken = false;
+            yield return ReportRereadStep(reading, () => taken = true);
+            if (!taken)
                 yield break;
-            }
-            reading.Apply(db.m_ResponseJson);
-            User.SaveLocalUserData();
             if (!Tutorial.SealTransition)
                 yield return ShowItemsAndGems(reading);
 

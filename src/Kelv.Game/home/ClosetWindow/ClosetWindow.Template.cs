@@ -31,13 +31,8 @@ public sealed partial class ClosetWindow
                     )
                     .Sized(BoothWidth, 48)
                     .AtTopLeft(36, 522),
-                Kit.Group(
-                        "CostumeNum",
-                        Kit.Subheading("Title", "持っている衣装").Inset(left: 16),
-                        Kit.Label("txt_Num").Bold().Aligned(Alignment.Right).Fill()
-                    )
-                    .Inset(508, 92, 44, 562),
-                Kit.List("ScrollV_1/ScrollV", RowTemplate, gap: 12).Inset(500, 136, 36, 120).Recessed(),
+                FittingBooth.CostumeCount(),
+                FittingBooth.CostumeList(RowTemplate),
                 Kit.Button("Btn_Trade", "交換所へ", ButtonLook.Quiet)
                     .Sized(200, Kit.ButtonHeight)
                     .AtBottomRight(60, 32),

@@ -148,21 +148,11 @@ public sealed partial class MyProfileWindow
         Kit.Group(name, content).Inset(28, 100, 28, 28);
 
     static Node Section(string name, string caption, float width, float height, params IEnumerable<Node?> content) =>
-        Kit.Panel(
-                name,
-                [Kit.Caption("Caption", caption).Aligned(Alignment.Left).AcrossTop(26, 6, sides: 16), .. content]
-            )
-            .Sized(width, height);
+        ProfileSections.Section(name, caption, width, height, content);
 
     /// <param name="room">What the value leaves free on its right.</param>
     static Node Line(string name, string caption, string value, float width, float height = 80, float room = 80) =>
-        Section(
-            name,
-            caption,
-            width,
-            height,
-            Kit.Label(value, size: 26).Bold().Squeezed().Aligned(Alignment.Left).Inset(16, 28, room, 4)
-        );
+        ProfileSections.Line(name, caption, value, width, height, room);
 
     static Node Editable(Node section, string symbol = "edit") =>
         section.Holding(Kit.IconButton(ChangeButton, symbol, ButtonLook.Quiet, 56).AtRight(12));
@@ -200,18 +190,12 @@ public sealed partial class MyProfileWindow
     /// <summary>An empty place and, over it, the picture of a plate.</summary>
     static Node[] Plate(string name, int column, int row)
     {
-        Node Placed(Node node) => node.Sized(280, 56).AtTopLeft(16 + 296 * column, 40 + 68 * row);
-
         return
         [
-            Placed(
-                Kit.Box(
-                    name + "_Place",
-                    Theme.Flat(Theme.Ink.WithAlpha(0.06f), 12),
-                    Kit.Caption("Text", "未設定").Fill()
-                )
-            ),
-            Placed(Kit.Photo(name, 0, 0)).Holding(Kit.Label("Rank", size: 20).Bold().Outlined().Sized(120, 32)),
+            ProfileSections.PlacedPlate(ProfileSections.EmptyPlate(name), column, row),
+            ProfileSections
+                .PlacedPlate(Kit.Photo(name, 0, 0), column, row)
+                .Holding(Kit.Label("Rank", size: 20).Bold().Outlined().Sized(120, 32)),
         ];
     }
 

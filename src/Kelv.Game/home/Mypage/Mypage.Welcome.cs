@@ -182,6 +182,5 @@ public sealed partial class Mypage
         }
     }
 
-    bool IsLuckyBag(HaveItem item) =>
-        item.num > 0 && masterData_.mItem.Get(item.item_id)?.item_type == UseItemType.LUCKY_BAG;
+    bool IsLuckyBag(HaveItem item) => item.num > 0 && masterData_.mItem.Get(item.item_id)?.IsLuckyBag == true;
 }

@@ -41,7 +41,8 @@ public sealed class NoticeWebViewDialog : OverlayScreen
         while (true)
         {
             isClosePressed = false;
-            yield return Wait.Until(() => isClosePressed);
+            // The back key closes the page as the button does: a desktop player presses Esc and expects a way out.
+            yield return Wait.Until(() => isClosePressed || Util.IsPressEscape());
             Util.SetActiveWebView(false);
             yield return Play("Out", Sound.Se.CANCEL);
 

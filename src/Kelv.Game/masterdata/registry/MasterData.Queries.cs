@@ -4,6 +4,10 @@ public sealed partial class MasterData
 {
     const int FirstNonplayerAvatarId = 1000;
 
+    /// <summary>The item gacha that opens this item now, when the item is a lucky bag and one runs for it.</summary>
+    public MItemGachaGroup.One? LuckyBagOpener(int itemId) =>
+        mItem.Get(itemId) is { IsLuckyBag: true } ? mItemGachaGroup?.GetItemGachaByLotItem(itemId) : null;
+
     /// <summary>The running power-ups by card id, for the cards that have any.</summary>
     public OrderedDictionary<int, PowerupOne> GetCardPowerupCampaign(Date date, int questType, int eventId)
     {

@@ -12,6 +12,19 @@ public sealed class FittingBooth(Skeleton curtain, ParticleEmitter sparkles)
 
     Routine? sparkling;
 
+    /// <summary>Beside the booth, over the list of costumes: how many are owned.</summary>
+    public static Node CostumeCount() =>
+        Kit.Group(
+                "CostumeNum",
+                Kit.Subheading("Title", "持っている衣装").Inset(left: 16),
+                Kit.Label("txt_Num").Bold().Aligned(Alignment.Right).Fill()
+            )
+            .Inset(508, 92, 44, 562);
+
+    /// <summary>Beside the booth: the list of costumes, whose rows the window gives.</summary>
+    public static Node CostumeList(Func<Node> row) =>
+        Kit.List("ScrollV_1/ScrollV", row, gap: 12).Inset(500, 136, 36, 120).Recessed();
+
     /// <summary>Two halves that hang from the booth's top corners, closed at first.</summary>
     public static Node Curtain()
     {

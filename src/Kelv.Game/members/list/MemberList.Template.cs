@@ -71,13 +71,7 @@ public sealed partial class MemberList
                         320,
                         Kit.Title("label/txt_noCard"),
                         Kit.Message("txt_Info").Inset(40, 96, 40, 112),
-                        Kit.Area(
-                                "Btn_OK",
-                                Kit.ButtonWidth,
-                                Kit.ButtonHeight,
-                                Kit.Button("button_019_normal", "OK", ButtonLook.Primary).Fill()
-                            )
-                            .AsOnlyButton()
+                        Kit.Ok(button: "button_019_normal").AsOnlyButton()
                     )
                 )
             )

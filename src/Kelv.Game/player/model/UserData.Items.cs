@@ -54,7 +54,7 @@ public sealed partial class UserData
         item.num = Math.Min(count, row?.limit ?? count);
         if (expiry is not null)
             item.limit = Date.Copy(expiry);
-        if (row?.item_type == UseItemType.LUCKY_BAG)
+        if (row?.IsLuckyBag == true)
             UpdateLuckyBagNum();
     }
 
@@ -117,12 +117,7 @@ public sealed partial class UserData
     public void AddTotalItem(int itemId, int count) => SetTotalItem(itemId, TotalItemNum(itemId) + count);
 
     public int GetLuckyBagNum() =>
-        GetHaveItems()
-            .Where(item =>
-                Master.mItem.Get(item.item_id)?.item_type == UseItemType.LUCKY_BAG
-                && Master.mItemGachaGroup?.GetItemGachaByLotItem(item.item_id) is not null
-            )
-            .Sum(item => item.num);
+        GetHaveItems().Where(item => Master.LuckyBagOpener(item.item_id) is not null).Sum(item => item.num);
 
     /// <summary>Once the last bag is gone, the next one shows the badge again.</summary>
     public void UpdateLuckyBagNum()

@@ -235,7 +235,7 @@ public sealed partial class MainQuestTop
         message.SetActiveRaycast(false);
 
         yield return WaitForNavigationTap(copy, null, -65, -20, 0, 0, 0);
-        PlaySe(Sound.Se.CATEGORY_OK);
+        // The walk plays the tap's sound itself on the way in.
         copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         ReleaseNavigation();
         message.Release();

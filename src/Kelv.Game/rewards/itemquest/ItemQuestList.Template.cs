@@ -67,14 +67,7 @@ public sealed partial class ItemQuestList
             )
         );
 
-    static Node CloseButton() =>
-        Kit.Area(
-                "Btn_Cancel",
-                Kit.ButtonWidth,
-                Kit.ButtonHeight,
-                Kit.Button("button_036_normal", "閉じる", ButtonLook.Quiet).Fill()
-            )
-            .AsOnlyButton();
+    static Node CloseButton() => Kit.Ok("Btn_Cancel", "閉じる", ButtonLook.Quiet).AsOnlyButton();
 
     static Node QuestNodeRow() =>
         new Node(

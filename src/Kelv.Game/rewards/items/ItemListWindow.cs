@@ -194,7 +194,7 @@ public sealed partial class ItemListWindow : MenuScreen
     }
 
     static MItemGachaGroup.One? OpenGroupOf(int itemId) =>
-        Tutorial.SealItemGacha ? null : Master.mItemGachaGroup?.GetItemGachaByLotItem(itemId);
+        Tutorial.SealItemGacha ? null : Master.LuckyBagOpener(itemId);
 
     void UpdateListContents(TabID tab)
     {
@@ -235,7 +235,7 @@ public sealed partial class ItemListWindow : MenuScreen
         row.Name.Value = Util.NoBreakSpace(master?.name ?? "");
         row.HaveNum.Value = string.Format(STR_TABLE.SYS_FMT_DIGIT, item.num);
         string explanation = (master?.info ?? "").WithLineBreaks();
-        bool isBag = master?.item_type == UseItemType.LUCKY_BAG;
+        bool isBag = master?.IsLuckyBag == true;
         row.ExplanationMrq.Node.SetActive(!isBag);
         row.ExplanationMrqBtn.Node.SetActive(isBag);
         (isBag ? row.ExplanationMrqBtn : row.ExplanationMrq).SetTexts(explanation, force: true);

@@ -216,15 +216,10 @@ public sealed class MissionStoryDialog : OverlayScreen
                 Items.RemoveAll(item => item.type == KindOf(type) && item.id == story);
                 CreateScroll();
             }
-            var db = DBConnect.Get();
-            yield return reading.Report(0, 0);
-            if (!db.IsCompleted)
-            {
-                yield return ConnectErrorDialogStep(db);
+            bool taken = false;
+            yield return ReportRereadStep(reading, () => taken = true);
+            if (!taken)
                 yield break;
-            }
-            reading.Apply(db.m_ResponseJson);
-            UserData.Get().SaveLocalUserData();
             if (!Tutorial.SealTransition)
                 yield return ShowItemsAndGems(reading);
             if (story == target)
@@ -255,13 +250,7 @@ public sealed class MissionStoryDialog : OverlayScreen
                     560,
                     Kit.Title("Title", "ストーリー解放"),
                     Kit.List("ScrollV/ScrollV", Row).Inset(40, 96, 40, Kit.ButtonBarHeight).Recessed(),
-                    Kit.Area(
-                            "Btn_OK",
-                            Kit.ButtonWidth,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_036_normal", "閉じる", ButtonLook.Quiet).Fill()
-                        )
-                        .AtBottom(28)
+                    Kit.Ok(label: "閉じる", look: ButtonLook.Quiet).AtBottom(28)
                 )
             )
         );

@@ -75,7 +75,11 @@ public sealed partial class MissionWindow
                 Kit.Label("txt_MissionSlash", "／", 22).Tinted(Theme.Quiet).Sized(30, 28).AtBottomLeft(174, 46),
                 Kit.Label("txt_MissionMaxNum", size: 24).Aligned(Alignment.Left).Sized(60, 28).AtBottomLeft(206, 46),
                 Kit.List("ScrollV/ScrollV", MissionRow).Inset(28, 184, 28, Kit.ButtonBarHeight).Recessed(),
-                Kit.Label("txt_noMission", "挑戦できるミッションはありません").Tinted(Theme.Quiet).At(0, 0).Hidden()
+                Kit.Label("txt_noMission", "挑戦できるミッションはありません")
+                    .Tinted(Theme.Quiet)
+                    .Sized(600, 40)
+                    .At(0, 0)
+                    .Hidden()
             )
             .Catching();
 
@@ -173,13 +177,7 @@ public sealed partial class MissionWindow
                         )
                         .AcrossTop(180, 84),
                     Kit.Label("txt_Info").Aligned(Alignment.Center).AcrossBottom(72, Kit.ButtonBarHeight),
-                    Kit.Area(
-                            "Btn_OK",
-                            Kit.ButtonWidth,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_036_normal", "OK", ButtonLook.Primary).Fill()
-                        )
-                        .AtBottom(28)
+                    Kit.Ok().AtBottom(28)
                 )
             )
             .Opening()
@@ -195,13 +193,7 @@ public sealed partial class MissionWindow
                     Kit.Title("Title", "報酬獲得"),
                     Kit.List("ScrollV/ScrollV", AllRewardRow, gap: 4).Inset(40, 96, 40, 210).Recessed(),
                     Kit.Label("txt_Info", size: 22).Aligned(Alignment.Center).AcrossBottom(84, Kit.ButtonBarHeight),
-                    Kit.Area(
-                            "Btn_OK",
-                            Kit.ButtonWidth,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_001_normal", "OK", ButtonLook.Primary).Fill()
-                        )
-                        .AtBottom(28)
+                    Kit.Ok(button: "button_001_normal").AtBottom(28)
                 )
             )
             .Opening()
@@ -225,13 +217,7 @@ public sealed partial class MissionWindow
                 360,
                 Kit.Title("Title", STR_TABLE.MISN_HEADING_EXPIRED),
                 Kit.Message("Message", STR_TABLE.MISN_CONTENT_ERROR4),
-                Kit.Area(
-                        "Btn_OK",
-                        Kit.ButtonWidth,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_036_normal", "OK", ButtonLook.Primary).Fill()
-                    )
-                    .AtBottom(28)
+                Kit.Ok().AtBottom(28)
             )
             .Hidden();
 }

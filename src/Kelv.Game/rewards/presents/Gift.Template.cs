@@ -37,8 +37,12 @@ public sealed partial class Gift
                 )
                 .With<CanvasGroup>(),
             Kit.List("window_014/ScrollV/ScrollV", PresentRow).Inset(28, 96, 28, Kit.ButtonBarHeight).Recessed(),
-            Kit.Label("txt_noPresent", "受け取れるプレゼントはありません").Tinted(Theme.Quiet).At(0, 24),
-            Kit.Label("txt_noHistory", "受け取り履歴はありません").Tinted(Theme.Quiet).At(0, 24).Hidden(),
+            Kit.Label("txt_noPresent", "受け取れるプレゼントはありません").Tinted(Theme.Quiet).Sized(600, 40).At(0, 24),
+            Kit.Label("txt_noHistory", "受け取り履歴はありません")
+                .Tinted(Theme.Quiet)
+                .Sized(600, 40)
+                .At(0, 24)
+                .Hidden(),
             Kit.Caption("txt_ItemNum2").Aligned(Alignment.Right).Sized(200, 28).AtBottomRight(32, 44),
             Kit.Caption("txt_NumDelete").Aligned(Alignment.Left).Sized(300, 60).AtBottomLeft(32, 28),
             Kit.Caption("txt_HistoryDelete", "受け取り履歴は直近の\n100件まで表示されます。")
@@ -174,13 +178,7 @@ public sealed partial class Gift
                 Kit.Title("Title", "受け取り完了"),
                 Kit.List("ScrollV/ScrollV", AllGetRow, gap: 4).Inset(40, 96, 40, 200).Recessed(),
                 Kit.Label("txt_Info", size: 22).Aligned(Alignment.Center).AcrossBottom(72, Kit.ButtonBarHeight),
-                Kit.Area(
-                        "Btn_close",
-                        Kit.ButtonWidth,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_019_normal", "OK", ButtonLook.Primary).Fill()
-                    )
-                    .AtBottom(28)
+                Kit.Ok("Btn_close", button: "button_019_normal").AtBottom(28)
             )
             .Hidden();
 

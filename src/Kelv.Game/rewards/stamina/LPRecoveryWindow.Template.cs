@@ -145,13 +145,7 @@ public sealed partial class LPRecoveryWindow
                 320,
                 Kit.Title("Title", "LP回復"),
                 Kit.Message("txt_Info"),
-                Kit.Area(
-                        "Btn_OK",
-                        Kit.ButtonWidth,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_019_normal", "OK", ButtonLook.Primary).Fill()
-                    )
-                    .AtBottom(28)
+                Kit.Ok(button: "button_019_normal").AtBottom(28)
             )
             .Hidden();
 }

@@ -43,6 +43,28 @@ public abstract partial class ScreenHost
 
     private protected const int CardGift = 3;
 
+    /// <summary>
+    /// Reports a story read again from a list, and keeps what the server granted on this device. A reading the server
+    /// never took is not marked read: the error dialog leads to the title, and <paramref name="taken"/> is not called.
+    /// </summary>
+    private protected IEnumerator ReportRereadStep(
+        StoryReading reading,
+        SimpleFunc taken,
+        bool holdAchievements = false
+    )
+    {
+        var db = DBConnect.Get();
+        yield return reading.Report(0, 0);
+        if (!db.IsCompleted)
+        {
+            yield return ConnectErrorDialogStep(db);
+            yield break;
+        }
+        reading.Apply(db.m_ResponseJson, holdAchievements);
+        UserData.Get().SaveLocalUserData();
+        taken();
+    }
+
     public IEnumerator StoryRewardDialogStepItem(OrderedDictionary<int, int> countsByItem) =>
         DriveSubScene<StoryRewardDialog>(dialog => dialog.Set(countsByItem));
 

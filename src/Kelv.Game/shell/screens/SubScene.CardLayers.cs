@@ -3,7 +3,6 @@ namespace KelvApp;
 public abstract partial class SubScene
 {
     const int BloomedImage = 2;
-    const int LayeredRarity = 4;
 
     /// <summary>Loads the layers that the card's still has; the other images are only moved.</summary>
     /// <param name="imageNo">1 for the normal picture, 2 for the bloomed one.</param>
@@ -25,7 +24,7 @@ public abstract partial class SubScene
             Load(chara, Address.CardKakudai);
         else if (Pick(imageNo == 1 && card.one_layer_flag, card.one_layer_flag_after))
             Load(chara, Address.CardStillBg);
-        else if (card.rarity >= LayeredRarity)
+        else if (card.IsLayered)
         {
             Load(background, Address.CardStillBg);
             Load(chara, Address.CardStillChara);

@@ -27,9 +27,9 @@ public abstract partial class SubScene
             : master.mPaymentItemSet.Get(paymentId)?.Select(row => row.item_id);
         foreach (int itemId in granted ?? [])
         {
-            if (itemId < 1 || master.mItem.Get(itemId) is not { item_type: UseItemType.LUCKY_BAG } bag)
+            if (itemId < 1 || master.mItem.Get(itemId) is not { IsLuckyBag: true } bag)
                 continue;
-            if (master.mItemGachaGroup?.GetItemGachaByLotItem(itemId) is null)
+            if (master.LuckyBagOpener(itemId) is null)
             {
                 Util.Tr($"No ItemGachaGroup that requires ItemId {itemId} now.");
                 continue;

@@ -171,7 +171,7 @@ public sealed partial class ShopDialog
             Kit.Window(
                 "window_011",
                 860,
-                600,
+                540,
                 Kit.Title("Title", "購入数の選択"),
                 Kit.Group(
                         "Item_Pack",
@@ -181,7 +181,7 @@ public sealed partial class ShopDialog
                             .Aligned(Alignment.Left)
                             .Sized(560, 40)
                             .AtTopLeft(180, 4),
-                        Kit.Caption("txt_Info_1").Aligned(Alignment.TopLeft).Sized(560, 72).AtTopLeft(180, 50)
+                        Kit.Caption("txt_Info_1").Aligned(Alignment.TopLeft).Sized(600, 96).AtTopLeft(180, 46)
                     )
                     .AcrossTop(124, Kit.TitleHeight + 16),
                 Kit.Group(

@@ -217,13 +217,16 @@ public sealed partial class ShopTop
                 Kit.Group(
                         "Price",
                         Kit.Caption("txt_Times").Tinted(Theme.Warning).Sized(200, 22).AtTop(0).Hidden(),
-                        Kit.Label("txt_PriceNum", size: 24)
-                            .Bold()
-                            .Tinted(Theme.Accent)
-                            .Aligned(Alignment.Right)
-                            .Sized(120, 30)
-                            .AtBottom(0, x: -10),
-                        Kit.Caption("Yen", "円").Sized(30, 30).AtBottom(0, x: 66)
+                        // The price and its unit fit their text, so that the unit stays beside a short price.
+                        Kit.Row(
+                                "PriceLine",
+                                4,
+                                Kit.Label("txt_PriceNum", size: 24).Bold().Tinted(Theme.Accent).Sized(120, 30),
+                                Kit.Caption("Yen", "円").Sized(30, 30)
+                            )
+                            .Set<RowLayout>(row => row.FitsChildren = true)
+                            .Sized(160, 30)
+                            .AtBottom(0)
                     )
                     .AcrossBottom(54, 6),
                 Kit.Area("Btn_Info", 40, 40, Kit.IconButton("button_036_normal", "info", ButtonLook.Quiet, 40))
@@ -306,5 +309,5 @@ public sealed partial class ShopTop
 
     /// <summary>A price with its money beside it, centred together whatever the number's length.</summary>
     static Node PriceRow(string name, Node icon, Node number, Node unit) =>
-        Kit.Row(name, 8, icon, number, unit).Set<RowLayout>(row => row.FitsChildren = true);
+        Kit.Row(name, 4, icon, number, unit).Set<RowLayout>(row => row.FitsChildren = true);
 }

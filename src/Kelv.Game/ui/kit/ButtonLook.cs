@@ -21,6 +21,16 @@ public sealed record ButtonLook(ShapeStyle Face, Color Ink)
     /// <summary>A square-cornered tile, for menus and the rows of a list.</summary>
     public static readonly ButtonLook Tile = Quiet with { Face = Quiet.Face with { Radius = 14, StrokeWidth = 1.5f } };
 
+    /// <summary>A tile that is chosen: the tab whose page shows, the sort or filter switch that is on.</summary>
+    public static readonly ButtonLook ChosenTile = new(
+        Theme.Glossy(Theme.Accent, 14) with
+        {
+            Stroke = Theme.Gold,
+            StrokeWidth = 2,
+        },
+        Color.White
+    );
+
     public ButtonLook Pressed =>
         this with
         {

@@ -51,19 +51,17 @@ public static partial class Kit
     public static Node PlainButton(string name, params IEnumerable<Node?> content) =>
         Pressable(name, Motions.Button, content).With<QRWCommonButton>();
 
-    /// <summary>The confirming button of a window, "button_036_normal" in its holder. Place it with <see cref="AsOk"/>.</summary>
+    /// <summary>
+    /// The confirming button of a window, "button_036_normal" (or the given button) in its holder. Place it with
+    /// <see cref="AsOk"/>.
+    /// </summary>
     public static Node Ok(
         string holder = "Btn_OK",
         string label = "OK",
         ButtonLook? look = null,
-        string labelName = "Text"
-    ) =>
-        Area(
-            holder,
-            ButtonWidth,
-            ButtonHeight,
-            Button("button_036_normal", label, look ?? ButtonLook.Primary, labelName).Fill()
-        );
+        string labelName = "Text",
+        string button = "button_036_normal"
+    ) => Area(holder, ButtonWidth, ButtonHeight, Button(button, label, look ?? ButtonLook.Primary, labelName).Fill());
 
     /// <summary>The cancelling button of a window, "button_038_normal" in its holder.</summary>
     public static Node Cancel(string holder = "Btn_Cancel", string label = "キャンセル", string labelName = "Text") =>

@@ -53,6 +53,25 @@ public sealed class InventoryTests : ModelTest
     }
 
     [Fact]
+    public void OnlyBagsThatAnItemGachaOpensNowCountAsLuckyBags()
+    {
+        Master.mItem = MItem.Create(Csv("id,item_type,limit", "9,12,99", "10,12,99", "11,0,99", "12,12,99"));
+        Master.mItemGachaGroup = MItemGachaGroup.Create(
+            Csv(
+                "id,lottery_item_id,start_date,end_date",
+                "1,9,,",
+                "2,10,2000/01/01 00:00:00,2000/01/02 00:00:00",
+                "3,11,,"
+            )
+        );
+        foreach (var (item, count) in new[] { (9, 2), (10, 3), (11, 4), (12, 5) })
+            Player.SetItem(item, count);
+
+        Assert.Equal(2, Player.GetLuckyBagNum());
+        Assert.Equal([1, null, null, null], new[] { 9, 10, 11, 12 }.Select(id => Master.LuckyBagOpener(id)?.id));
+    }
+
+    [Fact]
     public void ALinkSkillSumsTheBestBloomOfEachMember()
     {
         Master.mLinkSkill = MLinkSkill.Create(Csv("id,chara_id_1,chara_id_2,lvup", "1,1,2,1", "2,1,3,1", "3,1,2,0"));

@@ -272,12 +272,8 @@ public sealed partial class AssistCardDetail : OverlayScreen
         m_InfoText.Value = row.LineText;
         m_DesignMark.SetActive(false);
 
-        static void Show((Text Value, Text Plus) parts, int baseValue, int bonus)
-        {
-            parts.Value.Value = Util.CammaText(baseValue);
-            parts.Value.FontSize = $"{baseValue}".Length > 4 ? 18 : 20;
-            parts.Plus.Value = "+" + Util.CammaText(bonus);
-        }
+        static void Show((Text Value, Text Plus) parts, int baseValue, int bonus) =>
+            DetailParts.ShowValue(parts.Value, parts.Plus, baseValue, bonus);
     }
 
     void UpdateSkillEquip()

@@ -73,7 +73,7 @@ public sealed partial class CardDetail
         if (request == MainExec.ERROR_IMAGE_AFTER)
         {
             PlaySe(Sound.Se.CANCEL);
-            bool hasMovie = m_CardMaster.rarity >= LayeredRarity && m_CardMaster.movie_id > 0;
+            bool hasMovie = m_CardMaster.HasArtMovie;
             yield return NormalDialogStep(
                 STR_TABLE.SYS_HEADING_CHECK,
                 hasMovie ? STR_TABLE.CRDDTL_CONTENT_ERROR2 : STR_TABLE.CRDDTL_CONTENT_ERROR0

@@ -127,9 +127,7 @@ public sealed partial class CardDetail
     /// <summary>A value, its bonus, and during a power-up campaign the boosted total.</summary>
     static void ShowValue(ValueParts parts, int baseValue, int bonus, float rate)
     {
-        parts.Value.Value = Util.CammaText(baseValue);
-        parts.Value.FontSize = $"{baseValue}".Length > 4 ? 18 : 20;
-        parts.Plus.Value = "+" + Util.CammaText(bonus);
+        DetailParts.ShowValue(parts.Value, parts.Plus, baseValue, bonus);
         if (rate > 0)
         {
             int total = baseValue + bonus;

@@ -2,8 +2,6 @@ namespace KelvApp;
 
 public sealed partial class CardDetail
 {
-    const int LayeredRarity = 4;
-
     int ShownImage => m_CardImageChange ? 2 : 1;
 
     /// <summary>The card's picture over the whole screen, built from its layers, until the player closes it.</summary>
@@ -17,7 +15,7 @@ public sealed partial class CardDetail
         )
             image.Texture = m_DefaultSprite?.Texture;
         var (card, imageNo, id) = (m_CardMaster, ShownImage, m_SelectCardID);
-        if (card.rarity >= LayeredRarity)
+        if (card.IsLayered)
         {
             m_FrontBGBlur.Enabled = false;
             if (card.IsOneLayer(m_CardImageChange))

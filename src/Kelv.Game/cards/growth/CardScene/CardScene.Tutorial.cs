@@ -214,6 +214,8 @@ public sealed partial class CardScene
         copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         yield return Wait.Seconds(PressPauseSeconds);
         ReleaseNavigation();
+        // A lesson that was entered afresh holds the header and footer back, and the next screens need them.
+        common.SetCommonFilter(false);
         common.SetActiveFooterButton(Common.FooterName.QUEST, true);
         (mainExec_, m_CommonStatus) = (MainExec.RETURN, Common.Status.JUMP_QUEST);
     }

@@ -85,11 +85,7 @@ public sealed partial class AssistCardSortWindow
     public sealed class FilterRarityNode : FilterPairsNode
     {
         public FilterRarityNode(CategoryContext context)
-            : base(
-                context,
-                Texts.rarity,
-                [(1, Texts.rarity_N), (2, Texts.rarity_R), (3, Texts.rarity_SR), (4, Texts.rarity_SSR)]
-            ) => Finish();
+            : base(context, Texts.rarity, Rarities) => Finish();
     }
 
     /// <summary>The four kinds of instrument, shown as pictures.</summary>

@@ -9,7 +9,7 @@ public sealed partial class CardFilterDialog
     const float SwitchWidth = 190;
     const float SwitchHeight = 56;
 
-    static readonly ShapeStyle Chosen = Theme.Glossy(Theme.Accent, 14) with { Stroke = Theme.Gold, StrokeWidth = 2 };
+    static readonly ShapeStyle Chosen = ButtonLook.ChosenTile.Face;
 
     [ScreenTemplate]
     static Node Template() =>

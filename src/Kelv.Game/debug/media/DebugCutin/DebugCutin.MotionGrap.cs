@@ -3,14 +3,6 @@ namespace KelvApp;
 // The full-screen motion graphics of the four rarity kinds, each showing one card's stills, left or right.
 public sealed partial class DebugCutin
 {
-    enum Kind
-    {
-        R,
-        SR,
-        SSR,
-        SSR_ONE,
-    }
-
     const float MotionGrapSeconds = 10.5f;
     const float WideScreen = 1.7786666f;
     const float NarrowScreen = 1.4f;
@@ -61,20 +53,14 @@ public sealed partial class DebugCutin
 
     static bool EffectFlag(MCard.One card, int image) => image == 1 ? card.effect_flag : card.effect_flag_after;
 
-    static Kind KindOf(MCard.One card, int image) =>
-        card.rarity switch
-        {
-            3 => Kind.SR,
-            < 3 => Kind.R,
-            _ => OneLayer(card, image) ? Kind.SSR_ONE : Kind.SSR,
-        };
+    static CardArtClass KindOf(MCard.One card, int image) => CardArt.ClassOf(card.rarity, OneLayer(card, image));
 
-    List<Skeleton> SkeletonsOf(Kind kind) =>
+    List<Skeleton> SkeletonsOf(CardArtClass kind) =>
         kind switch
         {
-            Kind.R => m_MotionGrap_R,
-            Kind.SR => m_MotionGrap_SR,
-            Kind.SSR => m_MotionGrap_SSR,
+            CardArtClass.R => m_MotionGrap_R,
+            CardArtClass.SR => m_MotionGrap_SR,
+            CardArtClass.SSR => m_MotionGrap_SSR,
             _ => m_MotionGrap_SSR_One,
         };
 
@@ -84,7 +70,7 @@ public sealed partial class DebugCutin
     /// </summary>
     List<int> MotionGrapCards()
     {
-        Kind[] kinds = [Kind.SSR, Kind.SR, Kind.R, Kind.SSR_ONE];
+        CardArtClass[] kinds = [CardArtClass.SSR, CardArtClass.SR, CardArtClass.R, CardArtClass.SSR_ONE];
         List<int> entries = [];
         foreach (var (index, kind) in kinds.Index())
         {
@@ -114,25 +100,9 @@ public sealed partial class DebugCutin
             var kind = KindOf(card, image);
             if (SkeletonsOf(kind).Count == 0)
                 LoadKind(kind);
-            int id = card.card_id;
-            bool oneLayer = OneLayer(card, image);
-            switch (kind)
-            {
-                case Kind.R or Kind.SR:
-                    LoadStill(oneLayer ? Address.CardStillBg(id, image) : Address.CardStillChara(id, image));
-                    break;
-                case Kind.SSR_ONE:
-                    LoadStill(Address.CardStillBg(id, image));
-                    break;
-                default:
-                    LoadStill(Address.CardStillChara(id, image));
-                    LoadStill(Address.CardStillBg(id, image));
-                    if (StillFlag(card, image))
-                        LoadStill(Address.CardStillFront(id, image));
-                    if (EffectFlag(card, image))
-                        LoadStill(Address.CardStillEffect(id, image));
-                    break;
-            }
+            var layers = (StillFlag(card, image), EffectFlag(card, image), image);
+            foreach (string address in CardArt.Stills(kind, card.card_id, image, OneLayer(card, image), layers))
+                LoadStill(address);
         }
 
         void LoadStill(string address) =>
@@ -140,68 +110,58 @@ public sealed partial class DebugCutin
     }
 
     /// <summary>A kind's two packaged skeletons, unseen under the motion-graphics parent, and its base materials.</summary>
-    void LoadKind(Kind kind)
+    void LoadKind(CardArtClass kind)
     {
-        string name = $"{kind}";
-        foreach (string template in (string[])[name, $"{name}_U"])
-        {
-            var obj = new Node(template).Spawn(m_MotionGrap);
-            var skeleton = new Node("Spine")
-                .Spawn(obj)
-                .Add(new Skeleton { Data = Resources.Load<SkeletonData>($"ConcertSpine/{template}") });
-            skeleton.Color = Color.White.WithAlpha(0);
-            SkeletonsOf(kind).Add(skeleton);
-        }
-        string folder =
-            $"ConcertSpine/{name}/spi_51_concert_fullscreen_{(kind == Kind.SSR_ONE ? "SSR_one" : name)}_Material";
+        SkeletonsOf(kind).AddRange(CardArt.LoadTemplates(kind, m_MotionGrap));
+        var materials = CardArt.LoadMaterials(kind);
         switch (kind)
         {
-            case Kind.R:
+            case CardArtClass.R:
                 (m_MotionGrap_R_Mat, m_MotionGrap_R_Mat_Green, m_MotionGrap_R_Mat_White, m_MotionGrap_R_Mat_White_G) = (
-                    LoadMaterial(folder),
-                    LoadMaterial($"{folder}_Green"),
-                    LoadMaterial($"{folder}_White"),
-                    LoadMaterial($"{folder}_White_G")
+                    materials[0],
+                    materials[1],
+                    materials[2],
+                    materials[3]
                 );
                 break;
-            case Kind.SR:
+            case CardArtClass.SR:
                 (
                     m_MotionGrap_SR_Mat,
                     m_MotionGrap_SR_Mat_Green,
                     m_MotionGrap_SR_Mat_White,
                     m_MotionGrap_SR_Mat_White_G
-                ) = (
-                    LoadMaterial(folder),
-                    LoadMaterial($"{folder}_Green"),
-                    LoadMaterial($"{folder}_White"),
-                    LoadMaterial($"{folder}_White_G")
-                );
+                ) = (materials[0], materials[1], materials[2], materials[3]);
                 break;
-            case Kind.SSR:
-                (m_MotionGrap_SSR_Mat, m_MotionGrap_SSR_Mat_White) = (
-                    LoadMaterial(folder),
-                    LoadMaterial($"{folder}_White")
-                );
+            case CardArtClass.SSR:
+                (m_MotionGrap_SSR_Mat, m_MotionGrap_SSR_Mat_White) = (materials[0], materials[1]);
                 break;
             default:
-                m_MotionGrap_SSR_One_Mat = LoadMaterial(folder);
+                m_MotionGrap_SSR_One_Mat = materials[0];
                 break;
         }
     }
 
-    /// <summary>A base material is a blend and a tint, kept as a small packaged text.</summary>
-    static Material LoadMaterial(string path)
-    {
-        var json = System.Text.Json.JsonDocument.Parse(Resources.Load<string>(path)).RootElement;
-        return new Material
+    /// <summary>A kind's base materials in the order the motion graphic dresses its slots with them.</summary>
+    Material?[] MaterialsOf(CardArtClass kind) =>
+        kind switch
         {
-            Blend = Enum.Parse<Blend>(json.GetProperty("blend").GetString() ?? nameof(Blend.Normal)),
-            Color = Color.Hex(
-                Convert.ToUInt32(json.GetProperty("color").GetString() ?? "FFFFFF", 16),
-                json.GetProperty("alpha").GetSingle()
-            ),
+            CardArtClass.R =>
+            [
+                m_MotionGrap_R_Mat,
+                m_MotionGrap_R_Mat_Green,
+                m_MotionGrap_R_Mat_White,
+                m_MotionGrap_R_Mat_White_G,
+            ],
+            CardArtClass.SR =>
+            [
+                m_MotionGrap_SR_Mat,
+                m_MotionGrap_SR_Mat_Green,
+                m_MotionGrap_SR_Mat_White,
+                m_MotionGrap_SR_Mat_White_G,
+            ],
+            CardArtClass.SSR => [m_MotionGrap_SSR_Mat, m_MotionGrap_SSR_Mat_White],
+            _ => [m_MotionGrap_SSR_One_Mat],
         };
-    }
 
     Sprite? Still(string address) => m_MotionGrapSprites.GetValueOrDefault(address);
 
@@ -215,76 +175,21 @@ public sealed partial class DebugCutin
             var skeletons = SkeletonsOf(kind);
             if (skeletons.Count == 0)
                 continue;
-            var first = skeletons[0];
             int id = card.card_id;
-            var main = Still(
-                OneLayer(card, image) ? Address.CardStillBg(id, image) : Address.CardStillChara(id, image)
+            var pictures = new CardArt.Pictures(
+                Still(CardArt.MainStill(id, image, OneLayer(card, image))),
+                Still(Address.CardStillBg(id, image)),
+                StillFlag(card, image) ? Still(Address.CardStillFront(id, image)) : m_DefaultSprite,
+                EffectFlag(card, image) ? Still(Address.CardStillEffect(id, image)) : m_DefaultSprite
             );
-            switch (kind)
-            {
-                case Kind.SSR_ONE:
-                    SetSpineTexture(first, "card_0023000_bg", main, m_MotionGrap_SSR_One_Mat);
-                    break;
-                case Kind.SSR:
-                    SetSpineTexture(first, "putpos_chara_still_white", main, m_MotionGrap_SSR_Mat_White);
-                    SetSpineTexture(first, "putpos_chara_still", main, m_MotionGrap_SSR_Mat);
-                    SetSpineTexture(
-                        first,
-                        "card_0023000_bg",
-                        Still(Address.CardStillBg(id, image)),
-                        m_MotionGrap_SSR_Mat
-                    );
-                    SetSpineTexture(
-                        first,
-                        "card_0023000_front",
-                        StillFlag(card, image) ? Still(Address.CardStillFront(id, image)) : m_DefaultSprite,
-                        m_MotionGrap_SSR_Mat
-                    );
-                    SetSpineTexture(
-                        first,
-                        "putpos_chara_still_eff",
-                        EffectFlag(card, image) ? Still(Address.CardStillEffect(id, image)) : m_DefaultSprite,
-                        m_MotionGrap_SSR_Mat
-                    );
-                    break;
-                default:
-                    bool isSR = kind == Kind.SR;
-                    SetSpineTexture(
-                        first,
-                        "putpos_chara_still_green",
-                        main,
-                        isSR ? m_MotionGrap_SR_Mat_Green : m_MotionGrap_R_Mat_Green
-                    );
-                    SetSpineTexture(
-                        first,
-                        "putpos_chara_still_white",
-                        main,
-                        isSR ? m_MotionGrap_SR_Mat_White : m_MotionGrap_R_Mat_White
-                    );
-                    SetSpineTexture(
-                        first,
-                        "putpos_chara_still_white_g",
-                        main,
-                        isSR ? m_MotionGrap_SR_Mat_White_G : m_MotionGrap_R_Mat_White_G
-                    );
-                    SetSpineTexture(first, "putpos_chara_still", main, isSR ? m_MotionGrap_SR_Mat : m_MotionGrap_R_Mat);
-                    break;
-            }
+            foreach (var (slot, sprite, material) in CardArt.Dressing(kind, pictures, MaterialsOf(kind)))
+                SetSpineTexture(skeletons[0], slot, sprite, material);
         }
     }
 
     /// <summary>Shows a sprite on a slot, painted with its own copy of a base material.</summary>
-    void SetSpineTexture(Skeleton skeleton, string slotName, Sprite? sprite, Material? material)
-    {
-        if (skeleton.FindSlot(slotName) is not { } slot)
-        {
-            Util.Tr(string.Format("slot {0} is Empty", slotName));
-            return;
-        }
-        var own = material?.Copy() ?? new Material();
-        (slot.Material, slot.Sprite) = (own, sprite);
-        m_MotionGrapMaterials.Add(own);
-    }
+    void SetSpineTexture(Skeleton skeleton, string slotName, Sprite? sprite, Material? material) =>
+        CardArt.SetSpineTexture(skeleton, slotName, sprite, material, m_MotionGrapMaterials);
 
     void SetIPadScale()
     {
@@ -322,8 +227,8 @@ public sealed partial class DebugCutin
         var skeletons = SkeletonsOf(kind);
         string animation = kind switch
         {
-            Kind.SR => right ? "spi_start_R" : "spi_start_L",
-            Kind.R => right ? "spi_start_R_R" : "spi_start_R_L",
+            CardArtClass.SR => right ? "spi_start_R" : "spi_start_L",
+            CardArtClass.R => right ? "spi_start_R_R" : "spi_start_R_L",
             _ => "spi_start",
         };
         foreach (var skeleton in skeletons)

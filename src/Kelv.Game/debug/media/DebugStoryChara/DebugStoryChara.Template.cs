@@ -69,7 +69,9 @@ public sealed partial class DebugStoryChara
                         "MC",
                         "ミニキャラ",
                         List("MCListScroll", "MCButton", Row("MCButton")).Inset(16, 72, 16, 72),
-                        Kit.Caption("SelectMCText", "キャラをドラッグで移動、タップで感情").AtBottom(28)
+                        Kit.Caption("SelectMCText", "キャラをドラッグで移動、タップで感情")
+                            .Sized(PanelWidth - 32, 28)
+                            .AtBottom(28)
                     ),
                     WUPanel(),
                     Kit.Group("Coution", Kit.Heading("CoutionText").Outlined().Sized(900, 48).AtTop(120))

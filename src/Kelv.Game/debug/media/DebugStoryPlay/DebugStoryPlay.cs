@@ -161,39 +161,12 @@ public sealed partial class DebugStoryPlay : DebugViewer
 
     IEnumerator PlayStory()
     {
-        long t1 = Util.CurrentTimeMillis();
-        var story = CreateSubScene<StorySubEvent>();
-        long t2 = Util.CurrentTimeMillis(),
-            t3 = Util.CurrentTimeMillis();
-        story.SetStory(
-            m_StoryType,
-            m_StoryID,
-            "2",
-            "0",
-            "0",
-            "0",
-            "0",
-            is_debug: true,
-            is_simple_test: true,
-            isStopBgm: true,
-            is_black_base: false,
-            is_connect: false,
-            is_rec_flag: false
-        );
-        long t4 = Util.CurrentTimeMillis();
-        yield return story.BeforeConnect(is_mat_load: false, is_obj_act: true);
-        yield return story.Drive();
-        long t5 = Util.CurrentTimeMillis();
-        Util.Tr($"コンサート：time1   {t2 - t1}ms");
-        Util.Tr($"コンサート：time2   {t3 - t2}ms");
-        Util.Tr($"コンサート：time3   {t4 - t3}ms");
-        Util.Tr($"コンサート：time4   {t5 - t4}ms");
-        Util.Tr($"コンサート：time5   {t5 - t1}ms");
-        foreach (var (key, label) in ConcertVariables)
-            if (story.conditionData_.tempDict_.TryGetValue(key, out string? value))
-                Util.Tr(label + value);
-        ReleaseSubScene(story);
-        yield return Root.Get().FadeIn(Root.FadeSeconds);
+        yield return DebugStoryRun.Play(this, m_StoryType, m_StoryID, isRecollection: false, variables =>
+        {
+            foreach (var (key, label) in ConcertVariables)
+                if (variables.TryGetValue(key, out string? value))
+                    Util.Tr(label + value);
+        });
         m_CategoryLayer.SetActive(true);
         m_ScrollLayer.SetActive(true);
         m_MainExec = MainExec.NONE;

@@ -17,6 +17,12 @@ public sealed partial class MCard(byte[]? bytes)
         public int limit_over_count { get; } = row.Int("limit_over_count");
         public int limit_over_type { get; } = row.PositiveOr("limit_over_type", "rarity");
         public bool image_change { get; } = row.NonZero("image_change");
+
+        /// <summary>Top-rarity art comes in layers: background, character, and front and effect where flagged.</summary>
+        public bool IsLayered => rarity >= CardRarity.SSR;
+
+        /// <summary>A layered card with a movie shows the movie as its second art.</summary>
+        public bool HasArtMovie => IsLayered && movie_id > 0;
         public int trust_type { get; } = row.Int("trust_type");
         public int initial_trust_lv_max { get; } = row.Int("initial_trust_lv_max");
         public int attr { get; } = row.Int("attr");

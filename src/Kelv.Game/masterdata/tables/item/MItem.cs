@@ -25,6 +25,9 @@ public sealed class MItem(byte[]? bytes)
         public int sort_id { get; } = row.Int("sort_id");
 
         public bool IsExpire => Schedule.HasPassed(expire);
+
+        /// <summary>A lucky bag: an item that an item gacha opens.</summary>
+        public bool IsLuckyBag => item_type == UseItemType.LUCKY_BAG;
     }
 
     public OrderedDictionary<int, One> dict { get; } =

@@ -27,6 +27,9 @@ public sealed class MLoginBonusPrize(byte[]? bytes)
         [.. Numbers(row.Text("voice_chara_id")).Zip(Numbers(row.Text("voice_id")))];
         public int voice_type { get; } = row.Int("voice_type");
         public int bg_type { get; } = row.Int("bg_type");
+
+        /// <summary>What the day stands in front of: a birthday's is always the member's school.</summary>
+        public int StageBgType => type == TYPE_BIRTHDAY ? BGTYPE_SCHOOL : bg_type;
         public int bg_id { get; } = row.Int("bg_id");
         public int bg_id2 { get; } = row.Int("bg_id2");
         public int bg_id3 { get; } = row.Int("bg_id3");

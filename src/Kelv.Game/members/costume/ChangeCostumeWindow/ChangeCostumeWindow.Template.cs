@@ -30,13 +30,8 @@ public sealed partial class ChangeCostumeWindow
                         )
                         .Sized(BoothWidth, 48)
                         .AtTopLeft(36, 522),
-                    Kit.Group(
-                            "CostumeNum",
-                            Kit.Subheading("Title", "持っている衣装").Inset(left: 16),
-                            Kit.Label("txt_Num").Bold().Aligned(Alignment.Right).Fill()
-                        )
-                        .Inset(508, 92, 44, 562),
-                    Kit.List("ScrollV_1/ScrollV", RowTemplate, gap: 12).Inset(500, 136, 36, 120).Recessed(),
+                    FittingBooth.CostumeCount(),
+                    FittingBooth.CostumeList(RowTemplate),
                     Kit.Cancel().AsCancel(),
                     Kit.Ok(label: "決定").AsOk()
                 )

@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+
+namespace Kelv.Desktop;
+
+/// <summary>How the C library's heap, where pictures and the software GL's textures live, hands out large blocks.</summary>
+static partial class NativeHeap
+{
+    /// <summary>A picture's pixels are a megabyte or more; smaller blocks come and go too often for a mapping each.</summary>
+    public const int LargeBlock = 1 << 20;
+
+    const int MmapThreshold = -3;
+
+    /// <summary>
+    /// Gives every large block a mapping of its own, which goes back to the system when it is freed. By default the
+    /// library raises that threshold whenever such a block is freed, after which pictures are cut from its arenas,
+    /// and a screen's released pictures stay resident as holes between the pictures of the next (some 60 MB in a
+    /// concert). Only the GNU library is told; elsewhere this does nothing.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            SetOption(MmapThreshold, LargeBlock);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}

@@ -1,0 +1,143 @@
+namespace KelvApp;
+
+/// <summary>
+/// What the card getter and the training tester share: every card image in card-number or rarity order, stepped
+/// through with held buttons, the name line of the card in view, its art on demand or at every step, and the message
+/// dialog that a tap closes.
+/// </summary>
+public abstract class DebugCardPicker : DebugToolScene
+{
+    protected static readonly string[] SortLabels = ["ソート：カード番号", "ソート：レアリティ"];
+
+    protected MasterData m_MasterData = null!;
+    protected UserData m_UserData = null!;
+    protected int m_SortType;
+    protected List<int> m_CardList = [];
+    protected int m_CardListMax = 1;
+    protected int m_CardIndex;
+    protected bool m_IsAutoLoad;
+    protected Sprite? m_DefaultSprite;
+    protected Node m_UI = null!;
+    protected Node m_Dialog = null!;
+    Node m_AutoLoadCheck = null!;
+    DebugCardArt m_Art = null!;
+
+    protected static DBConnect Db => DBConnect.Get();
+
+    protected MCard.One? CardRow => m_MasterData.mCard.Get(m_CardList[m_CardIndex] / 10);
+
+    /// <summary>How the art of the card in view is laid out.</summary>
+    protected abstract DebugCardArt.Rules ArtRules { get; }
+
+    /// <summary>Whether the screen's sort type puts the list in rarity order.</summary>
+    protected abstract bool SortsByRarity { get; }
+
+    protected override void OnToolCreate(float depth)
+    {
+        (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
+        m_UI = Get("UICanvas/UI");
+        m_Dialog = Get("UICanvas/Dialog");
+        m_AutoLoadCheck = m_UI.Get("AutoLoadButton/CheckBox/Check");
+        m_Art = new DebugCardArt(Get("UICanvas"), "Card");
+        m_AutoLoadCheck.SetActive(false);
+        m_Dialog.SetActive(false);
+    }
+
+    /// <summary>
+    /// The start of the main routine: the list shown at its first entry, and the buttons wired to choose a request,
+    /// the taps under "UICanvas" and the held ones under the panel.
+    /// </summary>
+    protected void InitPicker<TExec>(
+        Action<TExec> choose,
+        IEnumerable<(string Path, TExec Exec)> taps,
+        IEnumerable<(string Path, TExec Exec)> holds
+    )
+    {
+        m_DefaultSprite = Util.LoadDefaultSprite();
+        UpdateSort();
+        CraeteCardList();
+        UpdateCard();
+        foreach (var (path, exec) in taps)
+            Get<QRWCommonButton>("UICanvas/" + path).SetOnClick(() => choose(exec));
+        foreach (var (path, exec) in holds)
+            m_UI.Get<QRWCommonButton>(path).SetOnKeepHold(() => choose(exec), 0.5f, 0.1f);
+    }
+
+    /// <summary>The next or the previous of <paramref name="count"/> sort types, from the first entry.</summary>
+    protected void ChangeSort(bool forward, int count)
+    {
+        m_SortType = (m_SortType + (forward ? 1 : count - 1)) % count;
+        m_CardIndex = 0;
+        UpdateSort();
+        CraeteCardList();
+        Moved();
+    }
+
+    protected void ChangeCardIndex(int difference)
+    {
+        m_CardIndex = DebugCardAll.Wrapped(m_CardIndex, difference, m_CardListMax);
+        Moved();
+    }
+
+    protected void ToggleAutoLoad()
+    {
+        m_IsAutoLoad = !m_IsAutoLoad;
+        m_AutoLoadCheck.SetActive(m_IsAutoLoad);
+        if (m_IsAutoLoad)
+            LoadCard();
+    }
+
+    void Moved()
+    {
+        UpdateCard();
+        if (m_IsAutoLoad)
+            LoadCard();
+    }
+
+    void UpdateSort() => m_UI.Get<Text>("Sort/Text").Value = SortLabels[m_SortType];
+
+    void CraeteCardList()
+    {
+        m_CardList = DebugCardAll.CreateCardList(
+            m_MasterData.mCard.dict.Values,
+            SortsByRarity ? DebugCardAll.SortType.RARITY : DebugCardAll.SortType.CARD_ID
+        );
+        m_CardListMax = m_CardList.Count;
+    }
+
+    /// <summary>The name line of the entry in view: its place in the list, its card and image, name and character.</summary>
+    protected virtual void UpdateCard()
+    {
+        if (m_CardList.Count == 0 || CardRow is not { } card)
+            return;
+        m_UI.Get<Text>("Number/Text").Value = DebugCardAll.EntryLine(
+            m_CardIndex,
+            m_CardListMax,
+            m_CardList[m_CardIndex],
+            card
+        );
+    }
+
+    protected void LoadCard()
+    {
+        if (CardRow is { } card)
+            m_Art.Load(
+                m_SvrAssetMgr,
+                m_Reserve,
+                card,
+                m_CardList[m_CardIndex] % 10,
+                m_DefaultSprite?.Texture,
+                ArtRules
+            );
+    }
+
+    protected IEnumerator DialogStep(string text)
+    {
+        m_Dialog.SetActive(true);
+        m_Dialog.Get<Text>("Window/Text").Value = text;
+        bool tapped = false;
+        m_Dialog.Get<QRWCommonButton>().SetOnClick(() => tapped = true);
+        yield return Wait.Until(() => tapped);
+        m_Dialog.SetActive(false);
+    }
+}

@@ -1,0 +1,43 @@
+namespace KelvApp.Tests;
+
+/// <summary>The dates on the walk, as the sample tables and the local server give them.</summary>
+public sealed class WalkDateTests : SampleServerTest
+{
+    [Fact]
+    public void AMemberWithTrustHasADateUntilItIsRead()
+    {
+        LogInVeteran();
+        var dates = Master
+            .mStorySubEventData.dictKeyEventTypeAndId_.Values.Where(story => story.subEventType_ == StoryType.WALK)
+            .ToList();
+        Assert.NotEmpty(dates);
+        Assert.All(dates, date => Assert.True(Player.IsOpenStory(StoryType.WALK, date.subEventID_)));
+
+        int walkId = dates[0].subEventID_ / 10000;
+        Assert.True(WalkScene.HasDateEvent(walkId, 1));
+        // A stage further on asks for more trust than a date of stage 1 does, and has no date here.
+        Assert.False(WalkScene.HasDateEvent(walkId, 2));
+
+        var reply = Send(Db.ReadStory(StoryType.WALK, dates[0].subEventID_, 1, [], [], []));
+        Player.ReadStory(StoryType.WALK, dates[0].subEventID_);
+        Assert.True(reply.getInt("fgem") > 0);
+        Assert.False(WalkScene.HasDateEvent(walkId, 1));
+    }
+
+    [Fact]
+    public void ATalkReadsThePlayersRecordByName()
+    {
+        LogInVeteran();
+        var talk = new WalkScene.TrggerDrive { Parent = CurrentScene.CreateSubScene<WalkScene>() };
+        const string Read = "シナリオ読了[散歩デート・灯里・夕暮れの砂浜]";
+        int trust = Player.GetCharaStartusTrustLv(1);
+
+        // A story read answers with its number only; its text stays "0".
+        Assert.Equal(("0", 0.0), talk.Resolve(Read));
+        Assert.Equal(("主要キャラ[1].親密度", (double?)trust), talk.Resolve("主要キャラ[1].親密度"));
+        Assert.Equal((Player.heroine_surname, (double?)null), talk.Resolve("主人公.姓"));
+        Assert.Equal(("12", 12.0), talk.Resolve("12"));
+        Player.ReadStory(StoryType.WALK, 10100);
+        Assert.Equal(("0", 1.0), talk.Resolve(Read));
+    }
+}
