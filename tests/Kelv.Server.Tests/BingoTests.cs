@@ -1,6 +1,3 @@
-using System.IO.Compression;
-using System.Text.Json.Nodes;
-
 namespace Kelv.Server.Tests;
 
 public sealed class BingoTests : ServerTest
@@ -27,30 +24,7 @@ public sealed class BingoTests : ServerTest
     async Task WithBingo()
     {
         Clock.Now = new(2026, 4, 8, 12, 0, 0, TimeSpan.FromHours(9));
-        var bundle = Path.Combine(ContentFolder, "catalog", "tables_1.bundle");
-        using (var archive = ZipFile.Open(bundle, ZipArchiveMode.Update))
-        {
-            foreach (var (address, csv) in BingoTables)
-            {
-                archive.GetEntry(address)?.Delete();
-                using var writer = new StreamWriter(archive.CreateEntry(address).Open());
-                writer.Write(csv);
-            }
-        }
-        var path = Path.Combine(ContentFolder, "catalog", "catalog.json");
-        var catalog = JsonNode.Parse(File.ReadAllText(path))!;
-        var assets = catalog[0]!["assets"]!.AsArray();
-        foreach (var address in BingoTables.Keys.Where(a => !assets.Any(asset => (string?)asset!["address"] == a)))
-            assets.Add(
-                new JsonObject
-                {
-                    ["address"] = address,
-                    ["kind"] = "Data",
-                    ["file"] = address,
-                }
-            );
-        File.WriteAllText(path, catalog.ToJsonString());
-        await Restart();
+        await RestartWithTables(BingoTables);
     }
 
     [Theory]

@@ -45,31 +45,7 @@ public sealed class EventTests : ServerTest
         var tables = new Dictionary<string, string>(EventTables);
         foreach (var (address, csv) in changed ?? [])
             tables[address] = csv;
-        var bundle = Path.Combine(ContentFolder, "catalog", "tables_1.bundle");
-        using (var archive = ZipFile.Open(bundle, ZipArchiveMode.Update))
-        {
-            foreach (var (address, csv) in tables)
-            {
-                archive.GetEntry(address)?.Delete();
-                using var writer = new StreamWriter(archive.CreateEntry(address).Open());
-                writer.Write(csv);
-            }
-        }
-        var catalog = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder, "catalog", "catalog.json")))!;
-        var assets = catalog[0]!["assets"]!.AsArray();
-        foreach (
-            var address in tables.Keys.Where(address => !assets.Any(asset => (string?)asset!["address"] == address))
-        )
-            assets.Add(
-                new JsonObject
-                {
-                    ["address"] = address,
-                    ["kind"] = "Data",
-                    ["file"] = address,
-                }
-            );
-        File.WriteAllText(Path.Combine(ContentFolder, "catalog", "catalog.json"), catalog.ToJsonString());
-        await Restart();
+        await RestartWithTables(tables);
     }
 
     [Fact]

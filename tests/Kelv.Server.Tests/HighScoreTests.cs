@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Text.Json.Nodes;
 
 namespace Kelv.Server.Tests;
@@ -29,31 +28,7 @@ public sealed class HighScoreTests : ServerTest
     async Task WithFestival()
     {
         Clock.Now = new DateTimeOffset(2026, 4, 8, 12, 0, 0, TimeSpan.FromHours(9));
-        var bundle = Path.Combine(ContentFolder, "catalog", "tables_1.bundle");
-        using (var archive = ZipFile.Open(bundle, ZipArchiveMode.Update))
-            foreach (var (address, csv) in FestivalTables)
-            {
-                archive.GetEntry(address)?.Delete();
-                using var writer = new StreamWriter(archive.CreateEntry(address).Open());
-                writer.Write(csv);
-            }
-        var catalog = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder, "catalog", "catalog.json")))!;
-        var assets = catalog[0]!["assets"]!.AsArray();
-        foreach (
-            var address in FestivalTables.Keys.Where(address =>
-                !assets.Any(asset => (string?)asset!["address"] == address)
-            )
-        )
-            assets.Add(
-                new JsonObject
-                {
-                    ["address"] = address,
-                    ["kind"] = "Data",
-                    ["file"] = address,
-                }
-            );
-        File.WriteAllText(Path.Combine(ContentFolder, "catalog", "catalog.json"), catalog.ToJsonString());
-        await Restart();
+        await RestartWithTables(FestivalTables);
     }
 
     async Task<JsonNode> Play(int quest, int score, int cleared = 1, int stars = 0b101, int styleCards = 0)

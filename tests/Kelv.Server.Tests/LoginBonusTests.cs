@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Text.Json.Nodes;
 
 namespace Kelv.Server.Tests;
@@ -62,18 +61,7 @@ public sealed class LoginBonusTests : ServerTest
             ["csv/loginbonus"] = "id,start_date,end_date,type,chara_id,loop\n6,2023-01-01,2039-01-01,4,0,0",
             ["csv/loginbonus_prize"] = "loginbonus_id,day,money\n6,1,100\n6,2,200\n6,3,300",
         };
-        using (
-            var archive = ZipFile.Open(Path.Combine(ContentFolder, "catalog", "tables_1.bundle"), ZipArchiveMode.Update)
-        )
-        {
-            foreach (var (address, csv) in tables)
-            {
-                archive.GetEntry(address)?.Delete();
-                using var writer = new StreamWriter(archive.CreateEntry(address).Open());
-                writer.Write(csv);
-            }
-        }
-        await Restart();
+        await RestartWithTables(tables);
     }
 
     [Fact]

@@ -46,10 +46,28 @@ public sealed class Shape : Image
     /// <summary>A shadow up to this soft needs no blur of its own under a camera's.</summary>
     const float WidestBorrowedBlur = 12;
 
+    /// <summary>Past this many pixels a side, a shadow's picture would cost more memory than its blur saves time.</summary>
+    const int WidestShadowPicture = 1024;
+
+    /// <summary>Enough for every box of a screen; a screen that needs more starts the cache afresh.</summary>
+    const int MostShadowPictures = 128;
+
     static readonly ShapeStyle Plain = new();
     static readonly SKRoundRect outline = new();
     static readonly SKPoint[] radii = new SKPoint[4];
     static readonly Dictionary<float, SKMaskFilter> blurs = [];
+    static readonly Dictionary<ShadowKey, SKImage> shadows = [];
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    /// <summary>What a blurred shadow looks like, wherever it is drawn; the scale is in device pixels a unit.</summary>
+    readonly record struct ShadowKey(
+        float Width,
+        float Height,
+        float Radius,
+        bool SquareBottom,
+        float Blur,
+        float Scale
+    );
 
     (SKRect Bounds, ShapeStyle? Style) gradientKey;
     SKShader? gradient;
@@ -71,9 +89,13 @@ public sealed class Shape : Image
         if (Style.Shadow.A > 0)
         {
             var paint = context.Paint(Style.Shadow.WithAlpha(Style.Shadow.A * Alpha));
-            paint.MaskFilter =
-                context.IsUnderBlur && Style.ShadowBlur <= WidestBorrowedBlur ? null : BlurOf(Style.ShadowBlur);
-            DrawBox(canvas, bounds with { Location = bounds.Location + new SKPoint(0, Style.ShadowDrop) }, 0, paint);
+            var shadow = bounds with { Location = bounds.Location + new SKPoint(0, Style.ShadowDrop) };
+            bool isBorrowed = context.IsUnderBlur && Style.ShadowBlur <= WidestBorrowedBlur;
+            if (isBorrowed || !DrawBlurredShadow(canvas, shadow, paint))
+            {
+                paint.MaskFilter = isBorrowed ? null : BlurOf(Style.ShadowBlur);
+                DrawBox(canvas, shadow, 0, paint);
+            }
         }
         if (Style.FillEnd is { } end)
         {
@@ -106,6 +128,64 @@ public sealed class Shape : Image
         radii[2] = radii[3] = Style.SquareBottom ? SKPoint.Empty : radii[0];
         outline.SetRectRadii(bounds, radii);
         canvas.DrawRoundRect(outline, paint);
+    }
+
+    /// <summary>
+    /// Draws the shadow from a picture of it that boxes of its size share. Skia blurs a moving box's mask anew in
+    /// every frame, which made a flung list of shadowed rows twice as slow as the same frame drawn again.
+    /// </summary>
+    /// <returns>False where a picture will not do: no blur, a turned or slanted box, or one too large.</returns>
+    bool DrawBlurredShadow(SKCanvas canvas, SKRect shadow, SKPaint paint)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (Style.ShadowBlur <= 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.SkewX != 0 || matrix.SkewY != 0)
+            return false;
+        // A quarter step of scale keeps the pictures few while a box grows, and sharper than the screen.
+        float scale = MathF.Ceiling(MathF.Max(MathF.Abs(matrix.ScaleX), MathF.Abs(matrix.ScaleY)) * 4) / 4;
+        float margin = 1.5f * Style.ShadowBlur;
+        var size = new SKSize(shadow.Width + 2 * margin, shadow.Height + 2 * margin);
+        if (scale <= 0 || size.Width * scale > WidestShadowPicture || size.Height * scale > WidestShadowPicture)
+            return false;
+        var key = new ShadowKey(shadow.Width, shadow.Height, Style.Radius, Style.SquareBottom, Style.ShadowBlur, scale);
+        if (!shadows.TryGetValue(key, out var picture))
+        {
+            if (shadows.Count >= MostShadowPictures)
+                ClearShadowPictures();
+            shadows[key] = picture = PaintShadow(key, margin);
+        }
+        canvas.DrawImage(
+            picture,
+            SKRect.Create(shadow.Left - margin, shadow.Top - margin, size.Width, size.Height),
+            Smooth,
+            paint
+        );
+        return true;
+    }
+
+    /// <summary>The shadow's coverage alone; drawn with a paint, it takes the paint's colour.</summary>
+    SKImage PaintShadow(ShadowKey key, float margin)
+    {
+        var format = new SKImageInfo(
+            (int)MathF.Ceiling((key.Width + 2 * margin) * key.Scale),
+            (int)MathF.Ceiling((key.Height + 2 * margin) * key.Scale),
+            SKColorType.Alpha8,
+            SKAlphaType.Premul
+        );
+        using var surface = SKSurface.Create(format);
+        surface.Canvas.Scale(format.Width / (key.Width + 2 * margin), format.Height / (key.Height + 2 * margin));
+        using var paint = new SKPaint { IsAntialias = true, MaskFilter = BlurOf(key.Blur) };
+        DrawBox(surface.Canvas, SKRect.Create(margin, margin, key.Width, key.Height), 0, paint);
+        return surface.Snapshot();
+    }
+
+    /// <summary>How many shadows are kept as pictures.</summary>
+    internal static int ShadowPictureCount => shadows.Count;
+
+    static void ClearShadowPictures()
+    {
+        foreach (var picture in shadows.Values)
+            picture.Dispose();
+        shadows.Clear();
     }
 
     SKShader? GradientOver(SKRect bounds, Color end)

@@ -23,4 +23,15 @@ public interface EventSceneBase
         : EventType.IsHighScoreType(row.type) ? parent.CreateSubScene<HighScoreEventTop>()
         : EventType.IsBingoType(row.type) ? parent.CreateSubScene<BingoEventTop>()
         : null;
+
+    /// <summary>The event's own how-to pages, shown by its top on the player's first visit and never again.</summary>
+    public static IEnumerator EventHowToOnce(SubScene top, MEventList.One row)
+    {
+        var user = UserData.Get();
+        int channel = Tutorial.EVENT(row.event_id);
+        if (row.howto_id2 < 1 || user.GetOtherOneTimeSteps(channel) == Tutorial.OneTimeStep.END)
+            yield break;
+        yield return top.HowToPlayStep(row.howto_id2);
+        yield return top.SetTutorialStep(channel, (int)user.StepOtherOneTimeTutorialNext(channel));
+    }
 }

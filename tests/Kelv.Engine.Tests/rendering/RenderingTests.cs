@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kelv.Engine.Tests;
 
 public class RenderingTests : StageTest
@@ -161,5 +163,69 @@ public class RenderingTests : StageTest
         View(0, new Node("Portrait").Sized(200, 200).With(new RawImage { Material = material }));
         AssertPixel(new(0, 0, 0.5f), 0, 50);
         AssertPixel(new(0.5f, 0, 0), 0, -50);
+    }
+
+    [Fact]
+    public void ABlurredShadowKeepsItsLookWhereverItsBoxMoves_AndIsBlurredOnce()
+    {
+        var style = new ShapeStyle
+        {
+            Radius = 12,
+            Shadow = Color.Black.WithAlpha(0.6f),
+            ShadowBlur = 16,
+            ShadowDrop = 6,
+        };
+        View(0, Box("Paper", Color.White).Fill());
+        var rows = new[] { new Vector2(-300.37f, 120.61f), new Vector2(250.5f, -40.25f) }
+            .Select(place => Box("Row", Color.White).Sized(200, 90).At(place.X, place.Y))
+            .ToArray();
+        foreach (var row in rows)
+            row.Get<Shape>().Style = style;
+        View(1, rows);
+        int before = Shape.ShadowPictureCount;
+
+        foreach (var step in new[] { Vector2.Zero, new Vector2(13.3f, -7.8f) })
+        {
+            foreach (var row in rows)
+                row.AnchoredPosition += step;
+            using var shot = App.Screenshot();
+            foreach (var row in rows)
+                AssertLooksLikeSkiasBlur(shot, row, style);
+        }
+        Assert.Equal(before + 1, Shape.ShadowPictureCount);
+    }
+
+    /// <summary>Compares a box and its shadow with Skia's own blur of the same box, drawn where it stands.</summary>
+    static void AssertLooksLikeSkiasBlur(Texture shot, Node row, ShapeStyle style)
+    {
+        var centre = Screen.Size / 2 + row.AnchoredPosition * new Vector2(1, -1);
+        var box = SKRect.Create(centre.X - 100, centre.Y - 45 + style.ShadowDrop, 200, 90);
+        var format = new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var surface = SKSurface.Create(format);
+        surface.Canvas.Clear(SKColors.White);
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = style.Shadow.ToSkia(),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, style.ShadowBlur / 2),
+        };
+        surface.Canvas.DrawRoundRect(box, style.Radius, style.Radius, paint);
+        using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        box.Offset(0, -style.ShadowDrop);
+        surface.Canvas.DrawRoundRect(box, style.Radius, style.Radius, white);
+        using var expected = SKBitmap.FromImage(surface.Snapshot());
+        int worst = 0;
+        for (int y = (int)box.Top - 30; y < box.Bottom + 30; y += 3)
+        {
+            foreach (int x in new[] { (int)box.Left - 20, (int)box.Left + 4, (int)box.MidX, (int)box.Right + 10 })
+            {
+                worst = Math.Max(
+                    worst,
+                    Math.Abs(expected.GetPixel(x, y).Red - (int)MathF.Round(shot.GetPixel(x, y).R * 255))
+                );
+            }
+        }
+        // Under a twentieth of full scale: the picture is resampled where it lands, which no eye can tell.
+        Assert.InRange(worst, 0, 12);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
 using System.Text.Json.Nodes;
 
 namespace Kelv.Server.Tests;
@@ -50,6 +51,39 @@ public abstract class ServerTest : IAsyncLifetime
     {
         await Server.DisposeAsync();
         await Start();
+    }
+
+    /// <summary>
+    /// Writes the given tables, by address, over those of the sample content's table bundle, lists in the catalog
+    /// those it did not hold, and restarts the server on them.
+    /// </summary>
+    protected async Task RestartWithTables(IReadOnlyDictionary<string, string> tables)
+    {
+        using (
+            var archive = ZipFile.Open(Path.Combine(ContentFolder, "catalog", "tables_1.bundle"), ZipArchiveMode.Update)
+        )
+        {
+            foreach (var (address, csv) in tables)
+            {
+                archive.GetEntry(address)?.Delete();
+                using var writer = new StreamWriter(archive.CreateEntry(address).Open());
+                writer.Write(csv);
+            }
+        }
+        var path = Path.Combine(ContentFolder, "catalog", "catalog.json");
+        var catalog = JsonNode.Parse(File.ReadAllText(path))!;
+        var assets = catalog[0]!["assets"]!.AsArray();
+        foreach (var address in tables.Keys.Where(a => !assets.Any(asset => (string?)asset!["address"] == a)))
+            assets.Add(
+                new JsonObject
+                {
+                    ["address"] = address,
+                    ["kind"] = "Data",
+                    ["file"] = address,
+                }
+            );
+        File.WriteAllText(path, catalog.ToJsonString());
+        await Restart();
     }
 
     /// <summary>The report of a main story in which one reward block was met. It claims far more than any script gives.</summary>

@@ -159,36 +159,18 @@ public sealed partial class BingoRewardDialog : OverlayScreen
             (node.NameText.Value, node.NumText.Value, node.BodyText.Value) = ("", "", "");
             return;
         }
-        var texts = m_MasterData.mUtility;
-        string? address =
-            drop.item_id >= 1 ? Address.ItemIcon(drop.item_id)
-            : drop.money >= 1 ? Address.CommonIcon(texts.common_icon_money)
-            : drop.dia >= 1 ? Address.CommonIcon(texts.common_icon_dia)
-            : drop.card_id >= 1 ? Address.CardIcon(drop.card_id, 1)
-            : null;
-        var card =
-            address is not null && drop.item_id < 1 && drop.money < 1 && drop.dia < 1
-                ? m_MasterData.mCard.Get(drop.card_id)
-                : null;
+        var shown = PrizeList.Shown(m_MasterData, drop.item_id, drop.item_num, drop.money, drop.dia, drop.card_id);
+        var card = shown?.Card;
         node.Rarity.Node.SetActive(card is not null);
         if (card is not null)
             node.Rarity.Change(card.rarity - 1);
-        if (address is not null)
+        if (shown is var (address, name, count, _))
         {
             var image = node.IconImage;
             m_Reserve.Add(
                 new ReserveKey($"bingolist{slot + 1}"),
                 m_SvrAssetMgr.ReserveLoadTexture(address, texture => image.Texture = texture)
             );
-        }
-        (string name, int amount)? shown =
-            drop.item_id >= 1 ? (m_MasterData.mItem.Get(drop.item_id)?.name ?? drop.item_id.ToString(), drop.item_num)
-            : drop.money >= 1 ? (texts.unit_text_money, drop.money)
-            : drop.dia >= 1 ? (texts.unit_text_dia, drop.dia)
-            : drop.card_id >= 1 ? (m_MasterData.mCard.Get(drop.card_id)?.name ?? "", 1)
-            : null;
-        if (shown is var (name, count))
-        {
             node.NameText.Value = name;
             node.NumText.SetScaledText(string.Format("×{0}", count));
         }

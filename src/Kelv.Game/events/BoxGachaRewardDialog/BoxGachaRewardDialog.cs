@@ -142,15 +142,9 @@ public sealed partial class BoxGachaRewardDialog : OverlayScreen
         node.GetButton.SetDragDistance(true, 20);
         var drop = node.BoxGachaData = m_BoxGachaDrops[index];
         node.IconImage.Texture = null;
-        LoadTexture(node, slot);
-        var texts = m_MasterData.mUtility;
-        (string name, int amount)? shown =
-            drop.item_id >= 1 ? (m_MasterData.mItem.Get(drop.item_id)?.name ?? drop.item_id.ToString(), drop.item_num)
-            : drop.money >= 1 ? (texts.unit_text_money, drop.money)
-            : drop.dia >= 1 ? (texts.unit_text_dia, drop.dia)
-            : drop.card_id >= 1 ? (m_MasterData.mCard.Get(drop.card_id)?.name ?? "", 1)
-            : null;
-        if (shown is var (name, count))
+        var shown = PrizeList.Shown(m_MasterData, drop.item_id, drop.item_num, drop.money, drop.dia, drop.card_id);
+        LoadTexture(node, slot, shown?.Address, shown?.Card);
+        if (shown is var (_, name, count, _))
         {
             node.NameText.Value = name;
             node.NumText.Value = string.Format("×{0}", count);
@@ -165,20 +159,8 @@ public sealed partial class BoxGachaRewardDialog : OverlayScreen
         node.SpecialParts.SetActive(drop.required_items_flag > 0);
     }
 
-    void LoadTexture(RewardNode node, int slot)
+    void LoadTexture(RewardNode node, int slot, string? address, MCard.One? card)
     {
-        var drop = node.BoxGachaData!;
-        var texts = m_MasterData.mUtility;
-        string? address =
-            drop.item_id >= 1 ? Address.ItemIcon(drop.item_id)
-            : drop.money >= 1 ? Address.CommonIcon(texts.common_icon_money)
-            : drop.dia >= 1 ? Address.CommonIcon(texts.common_icon_dia)
-            : drop.card_id >= 1 ? Address.CardIcon(drop.card_id, 1)
-            : null;
-        var card =
-            drop.card_id >= 1 && drop.item_id < 1 && drop.money < 1 && drop.dia < 1
-                ? m_MasterData.mCard.Get(drop.card_id)
-                : null;
         node.Rarity.Node.SetActive(card is not null);
         if (card is not null)
             node.Rarity.Change(card.rarity - 1);

@@ -26,6 +26,34 @@ static class PrizeList
         );
 
     /// <summary>
+    /// What a prize row shows of a drop: the first of its item, money, diamonds or card that it gives, with that
+    /// one's icon, name and count, and the card (for its rarity frame) when the drop gives a card alone.
+    /// </summary>
+    public static (string Address, string Name, int Amount, MCard.One? Card)? Shown(
+        MasterData master,
+        int itemId,
+        int itemNum,
+        int money,
+        int dia,
+        int cardId
+    )
+    {
+        var texts = master.mUtility;
+        if (itemId >= 1)
+            return (Address.ItemIcon(itemId), master.mItem.Get(itemId)?.name ?? itemId.ToString(), itemNum, null);
+        if (money >= 1)
+            return (Address.CommonIcon(texts.common_icon_money), texts.unit_text_money, money, null);
+        if (dia >= 1)
+            return (Address.CommonIcon(texts.common_icon_dia), texts.unit_text_dia, dia, null);
+        if (cardId >= 1)
+        {
+            var card = master.mCard.Get(cardId);
+            return (Address.CardIcon(cardId, 1), card?.name ?? "", 1, card);
+        }
+        return null;
+    }
+
+    /// <summary>
     /// Shows the buttons around page p of max: the previous and next ones three pages away, and p − 1, p and p + 1.
     /// </summary>
     public static void UpdateBar(Node bar, int p, int max, Action<int> go)

@@ -219,14 +219,7 @@ public sealed partial class RankingEventTop
     }
 
     /// <summary>The event's second set of how-to pages, shown once.</summary>
-    IEnumerator SecondHowToStep()
-    {
-        int channel = Tutorial.EVENT(m_EventListOne.event_id);
-        if (m_EventListOne.howto_id2 < 1 || m_UserData.GetOtherOneTimeSteps(channel) == Tutorial.OneTimeStep.END)
-            yield break;
-        yield return HowToPlayStep(m_EventListOne.howto_id2);
-        yield return SetTutorialStep(channel, (int)m_UserData.StepOtherOneTimeTutorialNext(channel));
-    }
+    IEnumerator SecondHowToStep() => EventSceneBase.EventHowToOnce(this, m_EventListOne);
 
     IEnumerator BoxGachaStep()
     {

@@ -160,16 +160,8 @@ public sealed partial class BingoEventTop
             node.m_Reward[filled].m_Obj.SetActive(false);
     }
 
-    /// <summary>A reward's icon as a keyed load of this screen; a card, or an unknown item, loads nothing.</summary>
-    void LoadAddressableRewardIcon(int key, RawImage image, RewardBase reward)
-    {
-        if (reward.money > 0)
-            LoadAddressableMoneyIcon(m_SvrAssetMgr, image, key);
-        else if (reward.dia > 0)
-            LoadAddressableDiaIcon(m_SvrAssetMgr, image, key);
-        else if (reward.item_id >= 1 && m_MasterData.mItem.Get(reward.item_id) is not null)
-            LoadAddressableItemIcon(m_SvrAssetMgr, image, reward.item_id, key);
-    }
+    void LoadAddressableRewardIcon(int key, RawImage image, RewardBase reward) =>
+        LocalQuestTop.LoadAreaRewardIcon(this, m_SvrAssetMgr, key, image, reward);
 
     /// <summary>Scrolls to the last event area played, when the list is long enough to need it.</summary>
     void InitScrollPosition()

@@ -179,14 +179,8 @@ public sealed partial class BingoEventTop
 
     void MainSDCharaTalk()
     {
-        if (m_MainChara is not { } figure)
-            return;
-        figure.m_Object.LocalAngles = new(0, 180, 0);
-        figure
-            .m_Spine.Play(Body.idle, loop: true, PoseMix)
-            .SetFace(Face.f_default)
-            .SetEyeAnim(true)
-            .SetMouthAnim(false, MouthSpeed);
+        if (m_MainChara is { } figure)
+            LocalQuestTop.TurnToSpeaker(figure);
     }
 
     void StartAloneWait()

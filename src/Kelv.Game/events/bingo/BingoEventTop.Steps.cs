@@ -142,13 +142,8 @@ public sealed partial class BingoEventTop
     /// <summary>The event's own how-to pages, shown once.</summary>
     IEnumerator EventHowToStep()
     {
-        if (m_EventListOne is not { howto_id2: > 0 } row)
-            yield break;
-        int channel = Tutorial.EVENT(row.event_id);
-        if (m_UserData.GetOtherOneTimeSteps(channel) == Tutorial.OneTimeStep.END)
-            yield break;
-        yield return HowToPlayStep(row.howto_id2);
-        yield return SetTutorialStep(channel, (int)m_UserData.StepOtherOneTimeTutorialNext(channel));
+        if (m_EventListOne is { } row)
+            yield return EventSceneBase.EventHowToOnce(this, row);
     }
 
     IEnumerator QuestStep(SimpleFunc eventEndFunc)

@@ -154,30 +154,7 @@ public sealed partial class BingoEventTop
             Kit.List("AreaList", AreaRowTemplate, gap: 10).Inset(20, 84, 20, 24).Recessed()
         );
 
-    static Node CampaignBadges(string name) =>
-        Kit.Row(
-                name,
-                6,
-                new[]
-                {
-                    "LpCamp",
-                    "DropCamp",
-                    "DropPracticeCamp",
-                    "DropSkillRoadCamp",
-                    "DropPlusCamp",
-                    "CoinCamp",
-                    "ExpCamp",
-                }.Select(badge =>
-                    Kit.Box(
-                            badge,
-                            Theme.Glossy(Theme.Warning, 10),
-                            Kit.Caption("Text").Bold().Tinted(Color.White).Squeezed().Fill(6)
-                        )
-                        .Sized(120, 32)
-                        .Hidden()
-                )
-            )
-            .Sized(260, 32);
+    static Node CampaignBadges(string name) => LocalQuestTop.CampaignBadgeRow(name, 260);
 
     static Node AreaRowTemplate() =>
         Kit.PlainButton(
@@ -233,28 +210,8 @@ public sealed partial class BingoEventTop
                                 .AtBottomLeft(190, 19),
                             .. Enumerable
                                 .Range(1, 2)
-                                .Select(slot =>
-                                    Kit.ItemIcon($"Reward{slot}", "Icon", countName: null, size: 72)
-                                        .Holding(
-                                            Kit.Count("NumText", 72),
-                                            Kit.Box(
-                                                    "Get",
-                                                    Theme.Pill,
-                                                    Kit.Caption("Text", "獲得済").Bold().Tinted(Theme.GoldLight).Fill()
-                                                )
-                                                .Sized(64, 22)
-                                                .AtTop(-6)
-                                                .Hidden()
-                                        )
-                                        .AtRight(16 + 80 * (2 - slot), y: 4)
-                                ),
-                            Kit.Box(
-                                    "Lock",
-                                    Theme.Flat(Theme.Ink.WithAlpha(0.45f), 12),
-                                    Kit.Icon("Icon", "lock", 40).Tinted(Theme.Paper)
-                                )
-                                .Fill()
-                                .Hidden(),
+                                .Select(slot => LocalQuestTop.AreaRewardSlot(slot).AtRight(16 + 80 * (2 - slot), y: 4)),
+                            LocalQuestTop.AreaLock(),
                         ]
                     )
                     .Fill()

@@ -256,12 +256,7 @@ public sealed partial class HighScoreEventTop
                 (int)m_UserData.StepOtherOneTimeTutorialNext(Tutorial.HIGHSCORE_EVENT)
             );
         }
-        int channel = Tutorial.EVENT(m_EventListOne.event_id);
-        if (m_EventListOne.howto_id2 >= 1 && m_UserData.GetOtherOneTimeSteps(channel) != Tutorial.OneTimeStep.END)
-        {
-            yield return HowToPlayStep(m_EventListOne.howto_id2);
-            yield return SetTutorialStep(channel, (int)m_UserData.StepOtherOneTimeTutorialNext(channel));
-        }
+        yield return EventSceneBase.EventHowToOnce(this, m_EventListOne);
     }
 
     IEnumerator EventEndedDialog() =>

@@ -31,13 +31,7 @@ public sealed partial class HighScoreListWindow
                             ]
                         )
                         .Inset(40, 120, 40, 110),
-                    Kit.Area(
-                            "Btn_Close",
-                            Kit.ButtonWidth,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_036_normal", "閉じる", ButtonLook.Quiet).Fill()
-                        )
-                        .AsOnlyButton()
+                    Kit.Ok("Btn_Close", "閉じる", ButtonLook.Quiet).AsOnlyButton()
                 )
             )
         );

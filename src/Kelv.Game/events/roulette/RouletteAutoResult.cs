@@ -232,26 +232,7 @@ public sealed partial class RouletteAutoResult : SubScene
                 LoadAddressableTexture(m_SvrAssetMgr, m_ItemGachaBg, Address.ItemGachaBg(group.background));
         }
         else if (m_MainQuestArea is { } area)
-        {
-            (string top, string sky) =
-                area.live_bg < 0
-                    ? (
-                        Address.LiveBgTop(
-                            master.mMainQuest.Get(UserData.Get().m_SelectStage)?.asset_id,
-                            area.live_bg_top,
-                            area.season,
-                            area.time_zone
-                        ),
-                        Address.LiveBgSky(area.live_bg_sky, area.season, area.time_zone)
-                    )
-                : master.mStoryMCTalkBackGroundConstData.getElem(area.live_bg) is { } background
-                    ? (background.top_, background.sky_)
-                : ("", "");
-            if (sky != "")
-                m_SvrAssetMgr.LoadTexture(m_Reserve, sky, m_BgSky, "BgSky");
-            if (top != "")
-                m_SvrAssetMgr.LoadTexture(m_Reserve, top, m_BgTop, "BgTop");
-        }
+            QuestSkip.LoadLiveBackdrop(m_SvrAssetMgr, m_Reserve, area, m_BgSky, m_BgTop);
         m_CountText.Value = string.Format(STR_TABLE.EVENT_ROULETTE_AUTO_COUNT, 0);
         m_OkButton.SetOnClick(() => m_MainExec = MainExec.CLOSE);
         m_ForeButton.Node.SetActive(false);

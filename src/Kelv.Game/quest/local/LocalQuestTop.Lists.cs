@@ -292,15 +292,27 @@ public sealed partial class LocalQuestTop
             node.m_Reward[filled].m_Obj.SetActive(false);
     }
 
-    /// <summary>A reward's icon as a keyed load of this screen; a card, or an unknown item, loads nothing.</summary>
-    void LoadAddressableRewardIcon(int key, RawImage image, RewardBase reward)
+    void LoadAddressableRewardIcon(int key, RawImage image, RewardBase reward) =>
+        LoadAreaRewardIcon(this, m_SvrAssetMgr, key, image, reward);
+
+    /// <summary>
+    /// An area reward's icon as a keyed load of the screen that lists the areas; a card, or an unknown item, loads
+    /// nothing.
+    /// </summary>
+    internal static void LoadAreaRewardIcon(
+        SubScene scene,
+        SvrAssetManager assets,
+        int key,
+        RawImage image,
+        RewardBase reward
+    )
     {
         if (reward.money > 0)
-            LoadAddressableMoneyIcon(m_SvrAssetMgr, image, key);
+            scene.LoadAddressableMoneyIcon(assets, image, key);
         else if (reward.dia > 0)
-            LoadAddressableDiaIcon(m_SvrAssetMgr, image, key);
-        else if (reward.item_id >= 1 && m_MasterData.mItem.Get(reward.item_id) is not null)
-            LoadAddressableItemIcon(m_SvrAssetMgr, image, reward.item_id, key);
+            scene.LoadAddressableDiaIcon(assets, image, key);
+        else if (reward.item_id >= 1 && MasterData.Get().mItem.Get(reward.item_id) is not null)
+            scene.LoadAddressableItemIcon(assets, image, reward.item_id, key);
     }
 
     void InitArea()

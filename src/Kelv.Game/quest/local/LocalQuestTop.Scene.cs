@@ -200,8 +200,13 @@ public sealed partial class LocalQuestTop
 
     void MainSDCharaTalk()
     {
-        if (m_MainChara is not { } figure)
-            return;
+        if (m_MainChara is { } figure)
+            TurnToSpeaker(figure);
+    }
+
+    /// <summary>The partner turns to the one who speaks and listens, standing still with its mouth shut.</summary>
+    internal static void TurnToSpeaker(SpineControl figure)
+    {
         figure.m_Object.LocalAngles = new(0, 180, 0);
         figure
             .m_Spine.Play(Body.idle, loop: true, PoseMix)

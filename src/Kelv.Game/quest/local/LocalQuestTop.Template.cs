@@ -161,20 +161,26 @@ public sealed partial class LocalQuestTop
     [Template(StageNodeEmptyPath)]
     static Node StageNodeEmpty() => Kit.Area("StageNodeEmpty", StageWindowWidth, StageNodeHeight);
 
-    static Node CampaignBadges(string name) =>
+    static Node CampaignBadges(string name) => CampaignBadgeRow(name, StageWindowWidth);
+
+    /// <summary>The names of a stage's campaign badges, in the order they stand; the campaigns switch them by name.</summary>
+    internal static readonly string[] CampaignBadgeNames =
+    [
+        "LpCamp",
+        "DropCamp",
+        "DropPracticeCamp",
+        "DropSkillRoadCamp",
+        "DropPlusCamp",
+        "CoinCamp",
+        "ExpCamp",
+    ];
+
+    /// <summary>A stage's campaign badges in a row of the given width, each hidden until its campaign runs.</summary>
+    internal static Node CampaignBadgeRow(string name, float width) =>
         Kit.Row(
                 name,
                 6,
-                new[]
-                {
-                    "LpCamp",
-                    "DropCamp",
-                    "DropPracticeCamp",
-                    "DropSkillRoadCamp",
-                    "DropPlusCamp",
-                    "CoinCamp",
-                    "ExpCamp",
-                }.Select(badge =>
+                CampaignBadgeNames.Select(badge =>
                     Kit.Box(
                             badge,
                             Theme.Glossy(Theme.Warning, 10),
@@ -184,7 +190,7 @@ public sealed partial class LocalQuestTop
                         .Hidden()
                 )
             )
-            .Sized(StageWindowWidth, 32);
+            .Sized(width, 32);
 
     static Node AreaWindowTemplate() =>
         Kit.Window(
@@ -265,21 +271,7 @@ public sealed partial class LocalQuestTop
                                 .AtBottomLeft(232, 18),
                             .. Enumerable
                                 .Range(1, 3)
-                                .Select(slot =>
-                                    Kit.ItemIcon($"Reward{slot}", "Icon", countName: null, size: 72)
-                                        .Holding(
-                                            Kit.Count("NumText", 72),
-                                            Kit.Box(
-                                                    "Get",
-                                                    Theme.Pill,
-                                                    Kit.Caption("Text", "獲得済").Bold().Tinted(Theme.GoldLight).Fill()
-                                                )
-                                                .Sized(64, 22)
-                                                .AtTop(-6)
-                                                .Hidden()
-                                        )
-                                        .AtRight(16 + 80 * (3 - slot), y: 6)
-                                ),
+                                .Select(slot => AreaRewardSlot(slot).AtRight(16 + 80 * (3 - slot), y: 6)),
                             Kit.Box(
                                     "Legend",
                                     Theme.Pill,
@@ -291,18 +283,29 @@ public sealed partial class LocalQuestTop
                                 .Sized(132, 28)
                                 .AtBottomLeft(300, 20)
                                 .Hidden(),
-                            Kit.Box(
-                                    "Lock",
-                                    Theme.Flat(Theme.Ink.WithAlpha(0.45f), 12),
-                                    Kit.Icon("Icon", "lock", 40).Tinted(Theme.Paper)
-                                )
-                                .Fill()
-                                .Hidden(),
+                            AreaLock(),
                         ]
                     )
                     .Fill()
             )
             .Sized(AreaWindowWidth - 84, AreaRowHeight);
+
+    /// <summary>One of an area row's reward icons, with its count and the mark of a reward already won.</summary>
+    internal static Node AreaRewardSlot(int slot) =>
+        Kit.ItemIcon($"Reward{slot}", "Icon", countName: null, size: 72)
+            .Holding(
+                Kit.Count("NumText", 72),
+                Kit.Box("Get", Theme.Pill, Kit.Caption("Text", "獲得済").Bold().Tinted(Theme.GoldLight).Fill())
+                    .Sized(64, 22)
+                    .AtTop(-6)
+                    .Hidden()
+            );
+
+    /// <summary>The veil over an area row that cannot be played yet.</summary>
+    internal static Node AreaLock() =>
+        Kit.Box("Lock", Theme.Flat(Theme.Ink.WithAlpha(0.45f), 12), Kit.Icon("Icon", "lock", 40).Tinted(Theme.Paper))
+            .Fill()
+            .Hidden();
 
     [Template(SpherePath)]
     static Node Sphere() =>

@@ -231,16 +231,7 @@ public sealed partial class MainQuestTop
         Kit.Column(
                 name,
                 6,
-                new[]
-                {
-                    "LpCamp",
-                    "DropCamp",
-                    "DropPracticeCamp",
-                    "DropSkillRoadCamp",
-                    "DropPlusCamp",
-                    "CoinCamp",
-                    "ExpCamp",
-                }.Select(badge => Kit.Tag(badge, "", Theme.Warning, width: 200).Hidden())
+                LocalQuestTop.CampaignBadgeNames.Select(badge => Kit.Tag(badge, "", Theme.Warning, width: 200).Hidden())
             )
             .Sized(200, 260);
 }

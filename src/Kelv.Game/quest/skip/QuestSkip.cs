@@ -127,30 +127,43 @@ public sealed partial class QuestSkip : SubScene
         return MainStep();
     }
 
-    void InitMain()
+    /// <summary>
+    /// Loads the sky and the top of the stage an area's concert plays on behind a result: the area's own pictures,
+    /// or those of the talk background it names.
+    /// </summary>
+    internal static void LoadLiveBackdrop(
+        SvrAssetManager assets,
+        ReserveFuncGroup reserve,
+        MMainQuestArea.One area,
+        RawImage skyImage,
+        RawImage topImage
+    )
     {
         var master = MasterData.Get();
+        (string top, string sky) =
+            area.live_bg < 0
+                ? (
+                    Address.LiveBgTop(
+                        master.mMainQuest.Get(UserData.Get().m_SelectStage)?.asset_id,
+                        area.live_bg_top,
+                        area.season,
+                        area.time_zone
+                    ),
+                    Address.LiveBgSky(area.live_bg_sky, area.season, area.time_zone)
+                )
+            : master.mStoryMCTalkBackGroundConstData.getElem(area.live_bg) is { } background
+                ? (background.top_, background.sky_)
+            : ("", "");
+        if (sky != "")
+            assets.LoadTexture(reserve, sky, skyImage, "BgSky");
+        if (top != "")
+            assets.LoadTexture(reserve, top, topImage, "BgTop");
+    }
+
+    void InitMain()
+    {
         if (m_MainQuestArea is { } area)
-        {
-            (string top, string sky) =
-                area.live_bg < 0
-                    ? (
-                        Address.LiveBgTop(
-                            master.mMainQuest.Get(UserData.Get().m_SelectStage)?.asset_id,
-                            area.live_bg_top,
-                            area.season,
-                            area.time_zone
-                        ),
-                        Address.LiveBgSky(area.live_bg_sky, area.season, area.time_zone)
-                    )
-                : master.mStoryMCTalkBackGroundConstData.getElem(area.live_bg) is { } background
-                    ? (background.top_, background.sky_)
-                : ("", "");
-            if (sky != "")
-                m_QuestSvrAssetMgr.LoadTexture(m_Reserve, sky, m_MaskBgSkyImage, "BgSky");
-            if (top != "")
-                m_QuestSvrAssetMgr.LoadTexture(m_Reserve, top, m_MaskBgTopImage, "BgTop");
-        }
+            LoadLiveBackdrop(m_QuestSvrAssetMgr, m_Reserve, area, m_MaskBgSkyImage, m_MaskBgTopImage);
         m_SkipTicketNumText.Value = $"{Record.m_Reward.Count}枚";
 
         m_ForeButton.Node.SetActive(false);

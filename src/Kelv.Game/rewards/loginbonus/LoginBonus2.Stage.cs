@@ -152,8 +152,7 @@ public sealed partial class LoginBonus2
             Get<RawImage>($"UIBGCanvas/{layer}").Texture = Util.LoadDefaultSprite().Texture;
         Get<BlurEffect>("Camera/CharaBGCamera").Enabled = false;
         var master = MasterData.Get();
-        int bgType = row.type == MLoginBonusPrize.TYPE_BIRTHDAY ? MLoginBonusPrize.BGTYPE_SCHOOL : row.bg_type;
-        switch (bgType)
+        switch (row.StageBgType)
         {
             case MLoginBonusPrize.BGTYPE_CHARATABLE:
                 BlurUnlessPreload(true, isPreLoad);

@@ -276,20 +276,8 @@ public sealed partial class TradeShop
                             .AcrossTop(80, 52)
                     )
                     .AcrossTop(140, Kit.TitleHeight + 226),
-                Kit.Area(
-                        "Btn_Cancel",
-                        Kit.ButtonWidth,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_036_normal", "キャンセル", ButtonLook.Quiet).Fill()
-                    )
-                    .AsCancel(),
-                Kit.Area(
-                        "Btn_Exchnage",
-                        Kit.ButtonWidth,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_037_normal", "交換する", ButtonLook.Primary).Fill()
-                    )
-                    .AsOk()
+                Kit.Ok("Btn_Cancel", "キャンセル", ButtonLook.Quiet).AsCancel(),
+                Kit.Ok("Btn_Exchnage", "交換する", button: "button_037_normal").AsOk()
             )
         );
 
@@ -327,13 +315,7 @@ public sealed partial class TradeShop
                             .AtTop(64)
                     )
                     .AcrossTop(100, Kit.TitleHeight + 184),
-                Kit.Area(
-                        "Btn_OK",
-                        Kit.ButtonWidth,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_019_normal", "OK", ButtonLook.Primary).Fill()
-                    )
-                    .AsOnlyButton()
+                Kit.Ok(button: "button_019_normal").AsOnlyButton()
             )
         );
 
@@ -347,13 +329,7 @@ public sealed partial class TradeShop
                 Kit.Title("Title", STR_TABLE_Expired),
                 Kit.Message("txt_Info", "この交換は受付を終了しました。")
                     .Inset(40, Kit.TitleHeight + 20, 40, Kit.ButtonBarHeight),
-                Kit.Area(
-                        "Btn_Close",
-                        Kit.ButtonWidth,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_036_normal", "閉じる", ButtonLook.Primary).Fill()
-                    )
-                    .AsOnlyButton()
+                Kit.Ok("Btn_Close", "閉じる").AsOnlyButton()
             )
         );
 
