@@ -12,21 +12,23 @@ public sealed partial class ClosetWindow
     ];
 
     SpineControl? m_SDCharaSpine;
-    FittingBooth m_Booth = null!;
+    Routine? m_OpenEffect;
+
+    ParticleEmitter m_Effect => window.Get<ParticleEmitter>("Booth/Effect");
 
     IEnumerator ChangeBehindCurtain()
     {
         SetInteractable(false);
         User.TryingOnPlayerAvatar(m_SelectAvatar);
         m_AvatarListScrollView.Repaint();
-        m_Booth.StopSparkle();
-        yield return m_Booth.Close();
+        StopEffect();
+        yield return CloseCurtain();
         CreateSDChara();
         yield return RevealSDChara();
         UpdateAvatar();
         PlayRandomMotion();
-        yield return m_Booth.Open();
-        m_Booth.Sparkle(this);
+        yield return OpenCurtain();
+        OpenEffect();
         SetInteractable(true);
     }
 
@@ -50,5 +52,24 @@ public sealed partial class ClosetWindow
     {
         m_SDCharaSpine?.Release();
         m_SDCharaSpine = null;
+    }
+
+    IEnumerator OpenCurtain() => WaitSpine("open");
+
+    IEnumerator CloseCurtain() => WaitSpine("close");
+
+    IEnumerator WaitSpine(string animation) => FittingBooth.WaitSpine(window.Get<Skeleton>("Booth/Curtain"), animation);
+
+    void OpenEffect()
+    {
+        StopEffect();
+        m_OpenEffect = StartRoutine(FittingBooth.Sparkle(m_Effect));
+    }
+
+    void StopEffect()
+    {
+        m_OpenEffect?.Stop();
+        m_OpenEffect = null;
+        m_Effect.Node.SetActive(false);
     }
 }

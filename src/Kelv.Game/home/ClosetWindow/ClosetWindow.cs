@@ -42,7 +42,7 @@ public sealed partial class ClosetWindow : OverlayScreen
         InitMain();
         yield return SetAnimFadeIn(window.Get<Animator>());
         yield return RevealSDChara();
-        yield return m_Booth.Open();
+        yield return OpenCurtain();
         SetInteractable(true);
 
         yield return MainStep();
@@ -50,9 +50,9 @@ public sealed partial class ClosetWindow : OverlayScreen
             yield break;
 
         SetInteractable(false);
-        yield return m_Booth.Close();
+        yield return CloseCurtain();
         ReleaseSDCharaSpine();
-        m_Booth.StopSparkle();
+        StopEffect();
         yield return SetAnimFadeOut(window.Get<Animator>());
     }
 
@@ -67,7 +67,6 @@ public sealed partial class ClosetWindow : OverlayScreen
     {
         base.OnCreate();
         window = Get("UICanvas/ClosetWindow/window_001");
-        m_Booth = new(window.Get<Skeleton>("Booth/Curtain"), window.Get<ParticleEmitter>("Booth/Effect"));
         m_OkButton = window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
         SetInteractable(false);
     }

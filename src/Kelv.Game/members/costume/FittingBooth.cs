@@ -4,13 +4,11 @@ namespace KelvApp;
 /// The fitting booth of the heroine's closet and of a member's costume window: a curtain drawn across while the
 /// costume changes, and a sparkle as it opens again.
 /// </summary>
-public sealed class FittingBooth(Skeleton curtain, ParticleEmitter sparkles)
+public static class FittingBooth
 {
     public const float Width = 440;
     public const float Height = 420;
     const float SparkleSeconds = 2;
-
-    Routine? sparkling;
 
     /// <summary>Beside the booth, over the list of costumes: how many are owned.</summary>
     public static Node CostumeCount() =>
@@ -64,31 +62,20 @@ public sealed class FittingBooth(Skeleton curtain, ParticleEmitter sparkles)
         return new Node("Effect").With(new ParticleEmitter { Style = style, PlaysWhenShown = false }).Hidden();
     }
 
-    public IEnumerator Open() => DrawCurtain("open");
-
-    public IEnumerator Close() => DrawCurtain("close");
-
-    IEnumerator DrawCurtain(string animation)
+    /// <summary>Plays a curtain's animation once and waits for its end.</summary>
+    public static IEnumerator WaitSpine(Skeleton curtain, string animation)
     {
         var playback = curtain.Play(0, animation);
         yield return null;
         yield return Wait.While(() => playback is { HasEnded: false });
     }
 
-    public void Sparkle(Component host) => sparkling = host.StartRoutine(SparkleFor());
-
-    IEnumerator SparkleFor()
+    /// <summary>Shows the sparkle and plays it for two seconds; it stays shown until it is stopped.</summary>
+    public static IEnumerator Sparkle(ParticleEmitter sparkles)
     {
         sparkles.Node.SetActive(true);
         sparkles.Play();
         yield return Wait.Seconds(SparkleSeconds);
         sparkles.Stop();
-    }
-
-    public void StopSparkle()
-    {
-        sparkling?.Stop();
-        sparkling = null;
-        sparkles.Node.SetActive(false);
     }
 }

@@ -11,15 +11,15 @@ public sealed partial class ChangeCostumeWindow
     {
         _sound.PlaySe(Sound.Se.CATEGORY_OK);
         SetInteractable(false);
-        _booth.StopSparkle();
-        yield return _booth.Close();
+        StopEffect();
+        yield return CloseCurtain();
         CreateSDChara(SelectAvatarID);
         yield return Wait.While(() => _sdCharaSpine is { m_Spine.m_IsTextureLoad: true });
         _sdCharaSpine?.m_Spine.SetAlpha(1);
         UpdateAvatar();
         StartRoutine(PlayRandomMotion());
-        yield return _booth.Open();
-        _booth.Sparkle(this);
+        yield return OpenCurtain();
+        OpenEffect();
         SetInteractable(true);
     }
 
@@ -50,5 +50,24 @@ public sealed partial class ChangeCostumeWindow
     {
         _sdCharaSpine?.Release();
         _sdCharaSpine = null;
+    }
+
+    IEnumerator OpenCurtain() => WaitSpine("open");
+
+    IEnumerator CloseCurtain() => WaitSpine("close");
+
+    IEnumerator WaitSpine(string animation) => FittingBooth.WaitSpine(_curtain, animation);
+
+    void OpenEffect()
+    {
+        StopEffect();
+        _openEffect = StartRoutine(FittingBooth.Sparkle(_effect));
+    }
+
+    void StopEffect()
+    {
+        _openEffect?.Stop();
+        _openEffect = null;
+        _effect.Node.SetActive(false);
     }
 }

@@ -51,7 +51,8 @@ public sealed partial class ChangeCostumeWindow : SubScene
     AvatarNode?[] _avatarNodeList = [];
     QRWScrollViewWrapper? _avatarListScrollView;
     SpineControl? _sdCharaSpine;
-    FittingBooth _booth;
+    ParticleEmitter _effect;
+    Routine? _openEffect;
     int _charaId;
     int _cardId;
 
@@ -103,9 +104,8 @@ public sealed partial class ChangeCostumeWindow : SubScene
         var curtain = Get("CurtainCanvas/Window");
         (_curtainAnimator, _curtainGroup) = (curtain.Get<Animator>(), curtain.Get<CanvasGroup>());
         _curtain = curtain.Get<Skeleton>("Rect/Curtain");
-        var sparkles = Get<ParticleEmitter>("SDCanvas/Effect");
-        sparkles.Node.SetActive(false);
-        _booth = new(_curtain, sparkles);
+        _effect = Get<ParticleEmitter>("SDCanvas/Effect");
+        _effect.Node.SetActive(false);
     }
 
     protected override void OnUpdate()
@@ -132,7 +132,7 @@ public sealed partial class ChangeCostumeWindow : SubScene
         yield return UIHelper.WaitAnimation(_windowAnimator, "In");
         yield return Wait.While(() => _sdCharaSpine is { m_Spine.m_IsTextureLoad: true });
         _sdCharaSpine?.m_Spine.SetAlpha(1);
-        yield return _booth.Open();
+        yield return OpenCurtain();
         SetInteractable(true);
         while (true)
         {
@@ -172,9 +172,9 @@ public sealed partial class ChangeCostumeWindow : SubScene
     IEnumerator CloseStep()
     {
         SetInteractable(false);
-        yield return _booth.Close();
+        yield return CloseCurtain();
         ReleaseSDCharaSpine();
-        _booth.StopSparkle();
+        StopEffect();
         _curtainAnimator.Play("Out");
         yield return UIHelper.WaitAnimation(_windowAnimator, "Out");
     }
