@@ -77,13 +77,31 @@ public static class CardArt
         string name = $"{kind}";
         string folder =
             $"ConcertSpine/{name}/spi_51_concert_fullscreen_{(kind == CardArtClass.SSR_ONE ? "SSR_one" : name)}_Material";
-        string[] kin = kind switch
+        return [.. MaterialKin(kind).Select(suffix => LoadMaterial(folder + suffix))];
+    }
+
+    static string[] MaterialKin(CardArtClass kind) =>
+        kind switch
         {
             CardArtClass.R or CardArtClass.SR => ["", "_Green", "_White", "_White_G"],
             CardArtClass.SSR => ["", "_White"],
             _ => [""],
         };
-        return [.. kin.Select(suffix => LoadMaterial(folder + suffix))];
+
+    /// <summary>
+    /// The base materials of each class that a screen has loaded, in the order the card art dresses its slots with
+    /// them (R and SR: plain, green, white, white-green; SSR: plain, white; one-layer SSR: plain). They stand for the
+    /// eleven `m_MotionGrap_*_Mat` fields of the concert and of the cut-in viewer, which keep one set each.
+    /// </summary>
+    public sealed class BaseMaterials
+    {
+        readonly Dictionary<CardArtClass, Material[]> loaded = [];
+
+        public void Load(CardArtClass kind) => loaded[kind] = LoadMaterials(kind);
+
+        /// <summary>A class not loaded yet dresses its slots with no material.</summary>
+        public Material?[] Of(CardArtClass kind) =>
+            loaded.TryGetValue(kind, out var materials) ? materials : new Material?[MaterialKin(kind).Length];
     }
 
     /// <summary>A base material is a blend and a tint, kept as a small packaged text.</summary>

@@ -17,17 +17,7 @@ public sealed partial class DebugCutin
         m_MotionGrap_SR = [],
         m_MotionGrap_SSR = [],
         m_MotionGrap_SSR_One = [];
-    Material? m_MotionGrap_R_Mat,
-        m_MotionGrap_R_Mat_Green,
-        m_MotionGrap_R_Mat_White,
-        m_MotionGrap_R_Mat_White_G;
-    Material? m_MotionGrap_SR_Mat,
-        m_MotionGrap_SR_Mat_Green,
-        m_MotionGrap_SR_Mat_White,
-        m_MotionGrap_SR_Mat_White_G;
-    Material? m_MotionGrap_SSR_Mat,
-        m_MotionGrap_SSR_Mat_White,
-        m_MotionGrap_SSR_One_Mat;
+    readonly CardArt.BaseMaterials m_MotionGrapBaseMaterials = new();
     readonly List<Material> m_MotionGrapMaterials = [];
     readonly Dictionary<string, Sprite> m_MotionGrapSprites = [];
     Routine? m_MotionGrapRoutine;
@@ -113,55 +103,8 @@ public sealed partial class DebugCutin
     void LoadKind(CardArtClass kind)
     {
         SkeletonsOf(kind).AddRange(CardArt.LoadTemplates(kind, m_MotionGrap));
-        var materials = CardArt.LoadMaterials(kind);
-        switch (kind)
-        {
-            case CardArtClass.R:
-                (m_MotionGrap_R_Mat, m_MotionGrap_R_Mat_Green, m_MotionGrap_R_Mat_White, m_MotionGrap_R_Mat_White_G) = (
-                    materials[0],
-                    materials[1],
-                    materials[2],
-                    materials[3]
-                );
-                break;
-            case CardArtClass.SR:
-                (
-                    m_MotionGrap_SR_Mat,
-                    m_MotionGrap_SR_Mat_Green,
-                    m_MotionGrap_SR_Mat_White,
-                    m_MotionGrap_SR_Mat_White_G
-                ) = (materials[0], materials[1], materials[2], materials[3]);
-                break;
-            case CardArtClass.SSR:
-                (m_MotionGrap_SSR_Mat, m_MotionGrap_SSR_Mat_White) = (materials[0], materials[1]);
-                break;
-            default:
-                m_MotionGrap_SSR_One_Mat = materials[0];
-                break;
-        }
+        m_MotionGrapBaseMaterials.Load(kind);
     }
-
-    /// <summary>A kind's base materials in the order the motion graphic dresses its slots with them.</summary>
-    Material?[] MaterialsOf(CardArtClass kind) =>
-        kind switch
-        {
-            CardArtClass.R =>
-            [
-                m_MotionGrap_R_Mat,
-                m_MotionGrap_R_Mat_Green,
-                m_MotionGrap_R_Mat_White,
-                m_MotionGrap_R_Mat_White_G,
-            ],
-            CardArtClass.SR =>
-            [
-                m_MotionGrap_SR_Mat,
-                m_MotionGrap_SR_Mat_Green,
-                m_MotionGrap_SR_Mat_White,
-                m_MotionGrap_SR_Mat_White_G,
-            ],
-            CardArtClass.SSR => [m_MotionGrap_SSR_Mat, m_MotionGrap_SSR_Mat_White],
-            _ => [m_MotionGrap_SSR_One_Mat],
-        };
 
     Sprite? Still(string address) => m_MotionGrapSprites.GetValueOrDefault(address);
 
@@ -182,7 +125,9 @@ public sealed partial class DebugCutin
                 StillFlag(card, image) ? Still(Address.CardStillFront(id, image)) : m_DefaultSprite,
                 EffectFlag(card, image) ? Still(Address.CardStillEffect(id, image)) : m_DefaultSprite
             );
-            foreach (var (slot, sprite, material) in CardArt.Dressing(kind, pictures, MaterialsOf(kind)))
+            foreach (
+                var (slot, sprite, material) in CardArt.Dressing(kind, pictures, m_MotionGrapBaseMaterials.Of(kind))
+            )
                 SetSpineTexture(skeletons[0], slot, sprite, material);
         }
     }
