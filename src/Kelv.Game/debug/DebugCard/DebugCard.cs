@@ -6,13 +6,6 @@ namespace KelvApp;
 /// </summary>
 public sealed partial class DebugCard : DebugCardPicker
 {
-    public static class SortType
-    {
-        public const int CARD_ID = 0;
-        public const int RARITY = 1;
-        public const int MAX = 2;
-    }
-
     public enum MainExec
     {
         NONE,

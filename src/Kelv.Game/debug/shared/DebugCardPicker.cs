@@ -7,6 +7,14 @@ namespace KelvApp;
 /// </summary>
 public abstract class DebugCardPicker : DebugToolScene
 {
+    /// <summary>The orders the card getters offer: by card id, or by rarity.</summary>
+    public static class SortType
+    {
+        public const int CARD_ID = 0;
+        public const int RARITY = 1;
+        public const int MAX = 2;
+    }
+
     protected static readonly string[] SortLabels = ["ソート：カード番号", "ソート：レアリティ"];
 
     protected MasterData m_MasterData = null!;
