@@ -33,17 +33,17 @@ sealed partial class Renderer
             || graphic is not { Material: null, MaskInteraction: MaskInteraction.None }
         )
             return false;
-        if (!graphic.IsSolid || !Spans(graphic.Node, camera))
+        if (!graphic.IsSolid || !Spans(graphic.Node, graphic.SolidRect, camera))
             return false;
         for (var mask = item.Scope.Mask; mask is not null; mask = mask.Outer)
         {
-            if (mask.UsesGraphic || mask.Radius > 0 || !Spans(mask.Node, camera))
+            if (mask.UsesGraphic || mask.Radius > 0 || !Spans(mask.Node, mask.Node.Rect, camera))
                 return false;
         }
         return true;
     }
 
-    static bool Spans(Node node, Camera camera)
+    static bool Spans(Node node, Rect rect, Camera camera)
     {
         var screen = Screen.SafeArea.Inflate(-CoverSlack);
         return camera.IsOrthographic
@@ -52,6 +52,6 @@ sealed partial class Renderer
             && Holds(new(screen.X, screen.YMax))
             && Holds(new(screen.XMax, screen.Y));
 
-        bool Holds(Vector2 corner) => camera.ScreenToLocal(node, corner) is { } local && node.Rect.Contains(local);
+        bool Holds(Vector2 corner) => camera.ScreenToLocal(node, corner) is { } local && rect.Contains(local);
     }
 }
