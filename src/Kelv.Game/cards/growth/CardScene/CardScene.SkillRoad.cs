@@ -369,9 +369,15 @@ public sealed partial class CardScene
                 continue;
             var (id, need) = (needs[slot].Key, needs[slot].Value);
             var (shown, after) = SkillRoadUi.HeldAndAfter(User.HaveItemNum(id), need);
-            holder.Get<Text>("ItemNum").Value = $"{shown}";
-            holder.Get<Text>("ItemAfterNum_1").Value = after < 0 ? $"{after}" : "";
-            holder.Get<Text>("ItemAfterNum_2").Value = after >= 0 ? $"{after}" : "";
+            // Four figures and more are set a size smaller so that they fit their slot.
+            int Size(string text) => text.Length < 4 ? 18 : 16;
+            var held = holder.Get<Text>("ItemNum");
+            held.Value = $"{shown}";
+            held.FontSize = Size(held.Value);
+            var (shortfall, remainder) = (holder.Get<Text>("ItemAfterNum_1"), holder.Get<Text>("ItemAfterNum_2"));
+            shortfall.Value = after < 0 ? $"{after}" : "";
+            remainder.Value = after >= 0 ? $"{after}" : "";
+            shortfall.FontSize = remainder.FontSize = Size($"{after}");
             holder.Get<Text>("Need").Value = $"×{need}";
             LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, holder.Get<RawImage>("Icon/Icon"), id, 10 + slot);
         }
