@@ -100,7 +100,9 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
     {
         const int LevelLimit = 13;
         node.Get<Image>("PanelIcon/Symbol").Sprite = Resources.Load<Sprite>("ui/icon/" + SkillRoadSymbols.Of(type));
-        node.Get<Text>("Name").Value = SkillRoadPanelInfo.PanelTitle(type);
+        node.Get<Text>("Name").Value = SkillRoadPanelInfo.Describe(row).Name is { Length: > 0 } name
+            ? name
+            : SkillRoadPanelInfo.PanelTitle(type);
         SetUpNum(node, mode == MODE.MODE_OTHER && type == LevelLimit ? row.level_limit_plus : null);
         bool lines = row.info.Split('|').Length > 1;
         node.Get<Text>("txt_PanelAll_1").Value = lines ? "" : row.info;
