@@ -163,24 +163,12 @@ public sealed partial class LocalQuestTop
 
     static Node CampaignBadges(string name) => CampaignBadgeRow(name, StageWindowWidth);
 
-    /// <summary>The names of a stage's campaign badges, in the order they stand; the campaigns switch them by name.</summary>
-    internal static readonly string[] CampaignBadgeNames =
-    [
-        "LpCamp",
-        "DropCamp",
-        "DropPracticeCamp",
-        "DropSkillRoadCamp",
-        "DropPlusCamp",
-        "CoinCamp",
-        "ExpCamp",
-    ];
-
     /// <summary>A stage's campaign badges in a row of the given width, each hidden until its campaign runs.</summary>
     internal static Node CampaignBadgeRow(string name, float width) =>
         Kit.Row(
                 name,
                 6,
-                CampaignBadgeNames.Select(badge =>
+                QuestCampaignObj.BadgeNames.Select(badge =>
                     Kit.Box(
                             badge,
                             Theme.Glossy(Theme.Warning, 10),
