@@ -139,6 +139,7 @@ public sealed partial class BattleResult
                 () => m_ResultSkip,
                 WaitSkippable
             );
+        m_HighScoreAnim.Play("ButtonIn", m_ResultSkip ? 1 : 0);
 
         foreach (var ticket in m_Reward.m_EventTicket)
             yield return EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: false);
@@ -196,5 +197,7 @@ public sealed partial class BattleResult
         m_HighScoreExec = HighScoreExec.NONE;
         m_ResultSkip = false;
         m_HighScoreNewIconSpine.Get<CanvasGroup>().Alpha = 0;
+        m_HighScoreReportButton.Node.SetActive(false);
+        m_HighScoreNextButton.Node.SetActive(false);
     }
 }

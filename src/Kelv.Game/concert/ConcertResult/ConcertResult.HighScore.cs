@@ -50,6 +50,7 @@ public sealed partial class ConcertResult
         ResetMissions();
         SayLine();
         m_HighScoreNewIconSpine.Get<CanvasGroup>().Alpha = 0;
+        m_HighScoreNextButton.Node.SetActive(false);
     }
 
     IEnumerator HighScoreIconSpine() =>
