@@ -56,6 +56,9 @@ public sealed partial class CardScene
             return Vector2.Lerp(Vector2.Lerp(a, b, t), Vector2.Lerp(b, c, t), t);
         }
 
+        /// <summary>The petal goes out where it landed.</summary>
+        public void Stop() => obj.SetActive(false);
+
         public void Release() => obj.Destroy();
     }
 
@@ -80,11 +83,17 @@ public sealed partial class CardScene
             yield return null;
         }
 
+        /// <summary>Moves every petal on; once the last has landed they all go out together.</summary>
         public void Update(float deltaTime)
         {
             foreach (var particle in particleSystemEffects)
                 particle.Update(deltaTime);
+            if (ParticleSystemEffectsEnd())
+                particleSystemEffects.ForEach(particle => particle.Stop());
         }
+
+        bool ParticleSystemEffectsEnd() =>
+            particleSystemEffects.Count > 0 && particleSystemEffects.TrueForAll(particle => particle.isEnd);
 
         public void ReleaseParticleSystemEffects()
         {
