@@ -126,7 +126,7 @@ public sealed partial class CardScene
         PracticeMiniCharaCheer(great);
         yield return FillGauge(card, addExp, great);
         if (card.Level < af_lv)
-            Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(true);
+            CreateCardLvup(Get(Thumbnail + "/Lv"), new(0, 72));
         if (Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.LevelUp_1) is { } voice)
             Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, voice.address);
         card.AddCardExp(addExp, out _, out _);
