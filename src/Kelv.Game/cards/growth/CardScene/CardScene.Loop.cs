@@ -201,17 +201,17 @@ public sealed partial class CardScene
 
     IEnumerator DisabledButtonWarnings()
     {
-        if (disableMinusTapped)
+        if (DisableMinus_flag)
         {
             PlaySe(Sound.Se.DISABLE);
             yield return Notice(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [STR_TABLE.DISABLE_MINUS_BUTTON]);
-            disableMinusTapped = false;
+            DisableMinus_flag = false;
         }
-        if (disablePlusTapped)
+        if (DisablePlus_flag)
         {
             PlaySe(Sound.Se.DISABLE);
             yield return Notice(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [STR_TABLE.DISABLE_PLUS_BUTTON]);
-            disablePlusTapped = false;
+            DisablePlus_flag = false;
         }
     }
 
