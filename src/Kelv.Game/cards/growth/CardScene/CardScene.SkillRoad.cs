@@ -86,9 +86,14 @@ public sealed partial class CardScene
         clear.SetOnDisableClick(() => Request(MainExec.PANEL_CLEAR));
     }
 
+    /// <summary>False while the board comes in: a panel tapped then is not taken.</summary>
+    bool panelsEnabled = true;
+
+    void SetPanelEnableAll(bool enable) => panelsEnabled = enable;
+
     void PanelTapped(int column, int step, MainExec exec)
     {
-        if (!isButtonActive || mainExec_ != MainExec.NONE)
+        if (!isButtonActive || !panelsEnabled || mainExec_ != MainExec.NONE)
             return;
         if (columnOfNode.TryGetValue(column, out int node) && SkillRoad?.Get(1, node * 10 + step) is { } row)
             (selectPanelID_, mainExec_) = (row.panel_id, exec);

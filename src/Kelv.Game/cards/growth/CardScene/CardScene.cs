@@ -115,8 +115,11 @@ public sealed partial class CardScene : ParallelScene
         yield return Root.Get().FadeIn(FadeSeconds);
         SetFooterTitle(false);
         yield return MiniCharaEnter();
+        if (cardMode == CardMode.SKILLRODE)
+            SetPanelEnableAll(false);
         yield return UIHelper.WaitAnimation(Get<Animator>(Base), "In");
         yield return MaestroRoadOpenEffect();
+        SetPanelEnableAll(true);
         yield return EntryTutorials();
         if (m_CommonStatus > 0)
         {
