@@ -192,6 +192,7 @@ public sealed partial class CardScene
             row.open_chara_story <= 0
             || selectPanelIDs_.Contains(row.panel_id)
             || ServerUnixTime >= row.start_date_time;
+        // The reason given is one the card still lacks: a bloom or level it has reached is not named.
         place.Get<Text>("Lock/Text").Value =
             !lockText ? ""
             : row.limit_break >= 1 && card.limitOver < row.limit_break
