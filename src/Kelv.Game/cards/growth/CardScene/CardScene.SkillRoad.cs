@@ -158,7 +158,7 @@ public sealed partial class CardScene
         if (scroll)
         {
             SetScroll(target, 0.1f);
-            BoardScroll.HorizontalPosition = 0;
+            scroll_.HorizontalPosition = 0;
             AutoScrollUpdate(1);
         }
         SetPanelNum(shownPanels, card.unLockSkillRoad.Count(id => road.dict.ContainsKey(id)));
@@ -361,10 +361,10 @@ public sealed partial class CardScene
 
     void SetUseCoin(int coin)
     {
-        var text = Get<Text>($"{Road}/NeedBP/txt_NeedBpNum");
-        text.RichText = true;
+        var useCoinTxt = Get<Text>($"{Road}/NeedBP/txt_NeedBpNum");
+        useCoinTxt.RichText = true;
         string colour = User.money < coin ? "#C40300" : "#FFFFF9";
-        text.Value = $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, coin)}</color>";
+        useCoinTxt.Value = $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, coin)}</color>";
         Get($"{Road}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
     }
 
@@ -382,13 +382,14 @@ public sealed partial class CardScene
             var (shown, after) = SkillRoadUi.HeldAndAfter(User.HaveItemNum(id), need);
             // Four figures and more are set a size smaller so that they fit their slot.
             int Size(string text) => text.Length < 4 ? 18 : 16;
-            var held = holder.Get<Text>("ItemNum");
-            held.Value = $"{shown}";
-            held.FontSize = Size(held.Value);
-            var (shortfall, remainder) = (holder.Get<Text>("ItemAfterNum_1"), holder.Get<Text>("ItemAfterNum_2"));
-            shortfall.Value = after < 0 ? $"{after}" : "";
-            remainder.Value = after >= 0 ? $"{after}" : "";
-            shortfall.FontSize = remainder.FontSize = Size($"{after}");
+            var habeNumTxt = holder.Get<Text>("ItemNum");
+            habeNumTxt.Value = $"{shown}";
+            habeNumTxt.FontSize = Size(habeNumTxt.Value);
+            // The shortfall and what remains.
+            var (haveNumTxt1, haveNumTxt2) = (holder.Get<Text>("ItemAfterNum_1"), holder.Get<Text>("ItemAfterNum_2"));
+            haveNumTxt1.Value = after < 0 ? $"{after}" : "";
+            haveNumTxt2.Value = after >= 0 ? $"{after}" : "";
+            haveNumTxt1.FontSize = haveNumTxt2.FontSize = Size($"{after}");
             holder.Get<Text>("Need").Value = $"×{need}";
             LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, holder.Get<RawImage>("Icon/Icon"), id, 10 + slot);
         }
