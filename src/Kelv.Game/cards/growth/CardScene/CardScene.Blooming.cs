@@ -213,6 +213,7 @@ public sealed partial class CardScene
         if (changeNeedItemID.Count == 0)
         {
             yield return Notice(STR_TABLE.BLOOMING_HEADING_ERROR1, [STR_TABLE.BLOOMING_CONTENT_ERROR1]);
+            ItemSelectEffect(false);
             yield break;
         }
         if (add_blooming < 1)
@@ -220,6 +221,7 @@ public sealed partial class CardScene
             yield return Card?.limitOver >= MaxStars
                 ? Notice("覚醒回数上限", ["覚醒回数の上限に達しています。"])
                 : Notice(STR_TABLE.BLOOMING_HEADING_ERROR0, [STR_TABLE.BLOOMING_CONTENT_ERROR0]);
+            ItemSelectEffect(false);
             yield break;
         }
         var lacking = changeNeedItemID
@@ -234,15 +236,20 @@ public sealed partial class CardScene
                 User.money < send_Bp ? send_Bp : 0,
                 false
             );
+            if (m_CommonStatus < 1)
+                ItemSelectEffect(false);
             yield break;
         }
         PlaySe(Sound.Se.CATEGORY_OK);
         if (Card is not { } card)
         {
             Util.Tr("MainExec.BLOOMING_USE_ERR:CARD_NULL_" + selectPracticeCardSlot_);
+            ItemSelectEffect(false);
             yield break;
         }
         SetCommonFilter(true);
+        // Presses held on plus no longer ask the member to react while the card blooms.
+        plus_flag = false;
         var send = new DBConnect.LimitOverCardSend
         {
             baseSlotID = selectPracticeCardSlot_,
@@ -262,6 +269,7 @@ public sealed partial class CardScene
         {
             SetCommonFilter(false);
             yield return RefusedSendStep(db);
+            ItemSelectEffect(false);
             yield break;
         }
         SendAchievement(db.m_ResponseJson);
@@ -271,6 +279,8 @@ public sealed partial class CardScene
         ShowPracticeUpEffect(false);
         var reply = new DBConnect.LimitOverCardReceive(db.m_ResponseJson);
         int limitOverVal = reply.aflmov - reply.bflmov;
+        // The stages chosen are now the card's own: the values after them would be counted twice as the stars rise.
+        add_blooming = 0;
         foreach (var item in reply.spendItems)
             User.SetItem(item.id, item.qty);
         // The buds fly into the bud beside the stars, which then opens.
@@ -320,6 +330,7 @@ public sealed partial class CardScene
         LeftChara.SetFace(MiniChara.FACE_DEFAULT);
         SetCardStatus();
         SetCommonFilter(false);
+        ItemSelectEffect(false);
     }
 
     /// <summary>The card shown as the gacha shows a card, with the stars it had and the stars it has now.</summary>

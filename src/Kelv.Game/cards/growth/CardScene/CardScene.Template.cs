@@ -219,6 +219,8 @@ public sealed partial class CardScene
     static Node SlideMenuPart() =>
         Kit.Group(
             "SlideObj/Slide3",
+            SlideBar.Pacer("SlideAnim"),
+            SlideBar.Pacer("TabAnim"),
             Kit.Area(
                     "TabSlide",
                     TabWidth,
