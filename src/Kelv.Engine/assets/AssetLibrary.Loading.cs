@@ -46,13 +46,24 @@ public sealed partial class AssetLibrary
     /// <summary>
     /// Frees the released assets that nothing shows any more, once they add up to something. It waits a frame for the
     /// nodes that go with them. A background collection will not do: asking for one while another runs does nothing.
+    /// Their pixels go as they are finalized, beside the game thread, and the native heap is trimmed after them: the
+    /// pictures of less than a block mapped apart would otherwise leave their pages resident as free holes.
     /// </summary>
     public void CollectReleased()
     {
         if (releasedBytes < BytesWorthCollecting)
             return;
         releasedBytes = 0;
-        host.Work.NextFrame(() => GC.Collect());
+        host.Work.NextFrame(() =>
+        {
+            GC.Collect();
+            var trim = host.TrimNativeHeap;
+            Task.Run(() =>
+            {
+                GC.WaitForPendingFinalizers();
+                trim();
+            });
+        });
     }
 
     static long SizeOf(object asset) =>
@@ -145,6 +156,7 @@ public sealed partial class AssetLibrary
                         asset,
                         picture,
                         file => bundles.Read(bundle, file),
+                        file => bundles.ReadEncoded(bundle, file),
                         file => bundles.Extract(bundle, file)
                     );
                 return type == typeof(Texture) ? await SharedPicture(bundle, asset, Decode) : Decode();
