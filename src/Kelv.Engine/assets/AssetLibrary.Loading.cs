@@ -45,14 +45,24 @@ public sealed partial class AssetLibrary
 
     /// <summary>
     /// Frees the released assets that nothing shows any more, once they add up to something. It waits a frame for the
-    /// nodes that go with them. A background collection will not do: asking for one while another runs does nothing.
+    /// nodes that go with them. The collection runs beside the game: a blocking one held up the next screen's first
+    /// frames by 20 to 50 ms. Asking for one while another runs does nothing, so it is asked again until one starts.
     /// </summary>
     public void CollectReleased()
     {
         if (releasedBytes < BytesWorthCollecting)
             return;
         releasedBytes = 0;
-        host.Work.NextFrame(() => GC.Collect());
+        host.Work.NextFrame(CollectInBackground);
+    }
+
+    void CollectInBackground()
+    {
+        // The count of full collections rises as one starts.
+        int before = GC.CollectionCount(2);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        if (GC.CollectionCount(2) == before)
+            host.Work.NextFrame(CollectInBackground);
     }
 
     static long SizeOf(object asset) =>

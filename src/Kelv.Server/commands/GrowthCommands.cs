@@ -114,12 +114,19 @@ static class GrowthCommands
             .Select(panel => panel["open_chara_story"])
             .Where(story => story > 0 && player.GiveStory(new StoryId(StoryId.Card, story)))
             .Select(story => new { id = story });
+        // An equip-skill panel gives a copy of its skill item; the player learns how many they now hold.
+        var held = CardCommands.SkillItems(player, call.Tables);
+        var skillItems = panels
+            .Select(panel => panel["item_skill_id"])
+            .Where(skill => skill > 0)
+            .Distinct()
+            .Select(skill => new { id = skill, qty = held.GetValueOrDefault(skill) });
         return Reply.From(
             player.Totals(),
             new
             {
                 items = player.ItemCounts(items.Select(item => item.Key)),
-                skillItems = Reply.EmptyList,
+                skillItems = skillItems.ToList(),
                 addSkillItems = Reply.EmptyList,
                 unlockedStories = stories.ToList(),
             }

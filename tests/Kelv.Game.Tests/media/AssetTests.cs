@@ -21,7 +21,12 @@ public sealed class AssetTests : MediaTest
         second.Release();
         Step(2);
         Assert.Equal(0, App.Assets.LoadedCount);
-        Assert.False(texture.IsAlive);
+        // The collection runs beside the game, so the picture goes a little later.
+        StepUntil(() =>
+        {
+            Thread.Sleep(1);
+            return !texture.IsAlive;
+        });
 
         second.RequestSprite("still");
         Step();

@@ -55,6 +55,7 @@ public sealed partial class CardScene : ParallelScene
 
     const string Base = "UICanvas/CardBase";
     const float FadeSeconds = 0.33f;
+    const float ZoomSpeed = 2;
 
     CardMode cardMode;
     MainExec mainExec_;
@@ -144,9 +145,18 @@ public sealed partial class CardScene : ParallelScene
         yield break;
     }
 
-    public override IEnumerator SlideIn__() => Util.UIFadeInAlpha(SceneCanvasGroup, null, FadeSeconds);
+    /// <summary>The screen fades in while it settles from a little larger.</summary>
+    public override IEnumerator SlideIn__()
+    {
+        StartRoutine(Util.UIFadeInAlpha(SceneCanvasGroup, null, Util.FADE_MAX_CNT));
+        yield return Util.UIZoomIn(SceneCanvasGroup.Node, ZoomSpeed);
+    }
 
-    public override IEnumerator SlideOut__() => Util.UIFadeOutAlpha(SceneCanvasGroup, null, FadeSeconds);
+    public override IEnumerator SlideOut__()
+    {
+        StartRoutine(Util.UIFadeOutAlpha(SceneCanvasGroup, null, Util.FADE_MAX_CNT));
+        yield return Util.UIZoomOut(SceneCanvasGroup.Node, ZoomSpeed);
+    }
 
     public override IEnumerator Wait_()
     {
