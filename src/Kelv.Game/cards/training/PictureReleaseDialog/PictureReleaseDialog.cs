@@ -126,7 +126,11 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
             MoviePlay.Release();
         }
         else
-            yield return ClosingPanel(row);
+        {
+            yield return VisibleIllustPanelDlg(row);
+            yield return Wait.Until(() => m_MainExec == MainExec.CLOSE || Util.IsPressEscape());
+            yield return InvisibleIllustPanelDlg();
+        }
         Sound.Get().StopVoice();
     }
 
@@ -163,7 +167,8 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         done(MoviePlay.isPrepare);
     }
 
-    IEnumerator ClosingPanel(MCard.One row)
+    /// <summary>The small panel that names the card under its new icon.</summary>
+    IEnumerator VisibleIllustPanelDlg(MCard.One row)
     {
         var panel = Get("UICanvas/Panel");
         var window = panel.Get<Animator>("Window");
@@ -172,8 +177,12 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         window.Get<Text>("CardName").Value = string.Format(STR_TABLE.SKILL_FMT_RELEASE, row.name);
         panel.SetActive(true);
         yield return window.PlayToEnd("In");
-        yield return Wait.Until(() => m_MainExec == MainExec.CLOSE || Util.IsPressEscape());
-        yield return window.PlayToEnd("Out");
+    }
+
+    IEnumerator InvisibleIllustPanelDlg()
+    {
+        var panel = Get("UICanvas/Panel");
+        yield return panel.Get<Animator>("Window").PlayToEnd("Out");
         panel.SetActive(false);
     }
 
