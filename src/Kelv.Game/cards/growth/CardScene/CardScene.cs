@@ -118,7 +118,7 @@ public sealed partial class CardScene : ParallelScene
         yield return MiniCharaEnter();
         if (cardMode == CardMode.SKILLRODE)
             SetPanelEnableAll(false);
-        yield return UIHelper.WaitAnimation(Get<Animator>(Base), "In");
+        yield return SceneFadeInWait();
         yield return MaestroRoadOpenEffect();
         SetPanelEnableAll(true);
         yield return EntryTutorials();
