@@ -215,7 +215,7 @@ static class Roads
             "back \n wait no screen CardDetail \n wait 1 \n back \n wait no screen CardScene \n wait screen CardSelectScene \n wait 1 \n back \n wait no screen CardSelectScene \n tap \"自主練習\"",
             "FreePractice"
         ),
-        ("back \n wait no screen FreePractice \n tap \"ストーリー\"", "StorySelect"),
+        ("tap BackButton \n wait no screen FreePractice \n tap \"ストーリー\"", "StorySelect"),
         ("tap \"スカウト\"", "Gacha3"),
         ("tap \"ショップ\"", "ShopTop"),
         ("tap \"メニュー\" until screen MenuTop", "MenuTop"),
@@ -237,9 +237,4 @@ static class Roads
     ];
 
     public static Driver NewDriver() => new(Path.Combine(BuiltFiles.Root, "shots"));
-
-    public static void Play(this Driver driver, string steps) => new Script("bench", steps).Play(driver);
-
-    public static void Visit(this Driver driver, string steps, string screen) =>
-        driver.Play($"{steps} \n wait screen {screen} \n wait 2");
 }

@@ -51,7 +51,12 @@ static class GrowthCommands
                 ? forced
                 : Rolls(call, Rates(call)["probability"]);
         int greatRate = effect == Player.GreatPractice ? Rates(call)["magnification"] : 1000;
-        player.AddCardExp(card, Player.PracticeExp(exp, effect, greatRate));
+        long gained = Player.PracticeExp(exp, effect, greatRate);
+        // What a great success carries beyond the highest level comes back as the items it was made of.
+        var unused = player.UnusedPracticeItems(card, items, gained, effect, greatRate);
+        player.AddCardExp(card, gained);
+        foreach (var (id, count) in unused)
+            player.AddItem(id, count);
         return Reply.From(
             player.Totals(),
             new
@@ -61,7 +66,14 @@ static class GrowthCommands
                 eft = effect,
                 evt = 0,
                 items = player.ItemCounts(items.Select(item => item.Id)),
-                returnitems = Reply.EmptyList,
+                returnitems = unused
+                    .Select(item => new
+                    {
+                        type = Player.RewardType.Item,
+                        itid = item.Id,
+                        itqty = item.Count,
+                    })
+                    .ToList(),
             }
         );
     }

@@ -21,12 +21,17 @@ public sealed class AssetTests : MediaTest
         second.Release();
         Step(2);
         Assert.Equal(0, App.Assets.LoadedCount);
-        // The collection runs beside the game, so the picture goes a little later.
-        StepUntil(() =>
-        {
-            Thread.Sleep(1);
-            return !texture.IsAlive;
-        });
+        // The collection runs beside the game, which goes on meanwhile.
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    App.Step();
+                    return !texture.IsAlive;
+                },
+                TimeSpan.FromSeconds(10)
+            )
+        );
 
         second.RequestSprite("still");
         Step();

@@ -139,14 +139,15 @@ public sealed partial class Gacha3
                 Kit.Rule(816).AtTop(82),
                 Kit.Paragraph("Info/txt_Info").Aligned(Alignment.TopLeft).Inset(28, 100, 300, 24),
                 Kit.Photo("PickUp", 224, 140).AtBottomRight(34, 80).Clipped(12),
-                // A ribbon across the foot of the picture, or a small one at its corner when all the goods share it.
-                Ribbon("PremiumRibbon", "ribbon", 244, 40).AtBottomRight(24, 62),
-                Ribbon("SmallPremiumRibbon", "ribbon_small", 190, 36).AtBottomRight(80, 184),
                 Kit.Photo("movie", 224, 140)
                     .Holding(Kit.PlainButton("Btn_movieplay", Kit.Icon("Play", "play", 48)).Fill())
                     .AtBottomRight(34, 80)
                     .Clipped(12)
                     .Hidden(),
+                // A ribbon across the foot of the picture or the movie, or a small one at its corner when all the
+                // goods share it.
+                Ribbon("PremiumRibbon", "ribbon", 244, 40).AtBottomRight(24, 62),
+                Ribbon("SmallPremiumRibbon", "ribbon_small", 190, 36).AtBottomRight(80, 184),
                 Kit.Area(
                         "Btn_Omake",
                         224,

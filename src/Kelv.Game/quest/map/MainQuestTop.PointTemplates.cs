@@ -1,6 +1,6 @@
 namespace KelvApp;
 
-/// <summary>The map points of the belt, the arrows that join them, and the empty point that says the way goes on.</summary>
+// The templates of the belt: its map points, the arrows that join them, and the empty point that says the way goes on.
 public sealed partial class MainQuestTop
 {
     const float Rim = 6;

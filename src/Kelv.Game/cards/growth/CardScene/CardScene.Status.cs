@@ -24,6 +24,8 @@ public sealed partial class CardScene
         art.Texture = null;
         LoadAddressableCard(Root.Get().m_CardSvrAssetMgr, art, card.card_id, card.imageNo, 1);
         Get<ImageControl>(Thumbnail + "/Art/Frame").Change(card.master.rarity);
+        // The card may show its other picture, which its detail screen switches to.
+        Get(Thumbnail + "/Art/parts_Change").SetActive(card.enableImageChange);
         Get<Text>(Thumbnail + "/Name/Text").Value = card.master.name;
         Get<Text>(Thumbnail + "/Name/Rarity").Value = card.GetRarityString();
         for (int star = 1; star <= 7; star++)

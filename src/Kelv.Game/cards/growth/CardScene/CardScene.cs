@@ -123,11 +123,14 @@ public sealed partial class CardScene : ParallelScene
             miniCharaZone.Release();
             yield return SceneFadeOutWait();
             yield return Root.Get().FadeOut(FadeSeconds);
+            m_Common?.SetCommonFilter(false);
             yield break;
         }
         m_Common?.isButtonActive = true;
         yield return MainLoop();
         miniCharaZone.Release();
+        // Whatever the way out, the header and footer are not left dimmed for the next screen.
+        m_Common?.SetCommonFilter(false);
     }
 
     public override IEnumerator EndDrive()

@@ -29,10 +29,10 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         int mode_ = row.skill_id >= 1 || row.item_skill_id >= 1 ? MODE_LARGE : MODE_SMALL;
         var frame = Get(mode_ == MODE_SMALL ? "UICanvas/PanelInfo_1" : "UICanvas/PanelInfo");
         frame.SetActive(true);
-        var window = frame.Get<Animator>("window_001");
-        window.Get<Text>("txt_PanelName").Value = name.Length > 0 ? name : PanelTitle(panelImg_);
-        window.Get<Text>("txt_PanelInfo").Value = row.info.Replace('|', '\n');
-        window.Get<Image>("PanelIcon/Symbol").Sprite = Resources.Load<Sprite>(
+        var windowAnim_ = frame.Get<Animator>("window_001");
+        windowAnim_.Get<Text>("txt_PanelName").Value = name.Length > 0 ? name : PanelTitle(panelImg_);
+        windowAnim_.Get<Text>("txt_PanelInfo").Value = row.info.Replace('|', '\n');
+        windowAnim_.Get<Image>("PanelIcon/Symbol").Sprite = Resources.Load<Sprite>(
             "ui/icon/" + SkillRoadSymbols.Of(panelImg_)
         );
         int upLabel = panelImg_ switch
@@ -44,37 +44,37 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
             _ => 0,
         };
         for (int label = 1; label <= 4; label++)
-            window.Get<Text>($"PanelIcon/txt_Text{label}").Value =
+            windowAnim_.Get<Text>($"PanelIcon/txt_Text{label}").Value =
                 label == upLabel && upNum > 0 ? $"＋{upNum:#,0}" : "";
         if (mode_ == MODE_LARGE)
         {
             // A passive skill's rise is told by its description alone; a skill its table lacks leaves both empty.
             const int PassiveSkillUp = 7;
-            window.Get<Text>("txt_SkillName").Value = panelImg_ == PassiveSkillUp ? "" : skill?.name ?? "";
-            window.Get<Text>("txt_SKillInfo").Value = skill?.LineInfo ?? "";
+            windowAnim_.Get<Text>("txt_SkillName").Value = panelImg_ == PassiveSkillUp ? "" : skill?.name ?? "";
+            windowAnim_.Get<Text>("txt_SKillInfo").Value = skill?.LineInfo ?? "";
         }
         var card = UserData.Get().GetHaveCardId(cardId);
         bool open = card?.GetUnLockSkillRoad(row.panel_id) == true;
-        window.Get<Text>("State").Value =
+        windowAnim_.Get<Text>("State").Value =
             open ? "解放済み"
             : row.limit_break > 0 ? $"Lv.{row.level}・開花{row.limit_break}から解放できます"
             : $"Lv.{row.level}から解放できます";
         var materials = SkillRoadUi.Materials(row).ToList();
-        window.Get<Text>("Cost").Value = string.Join(
+        windowAnim_.Get<Text>("Cost").Value = string.Join(
             "　",
             [
                 $"{Math.Max(row.bp, 0):#,0}コイン",
                 .. materials.Select(item => $"{MasterData.Get().mItem.Get(item.Id)?.name}×{item.Count}"),
             ]
         );
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isClosed = true);
-        yield return window.PlayToEnd("In");
+        windowAnim_.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isClosed = true);
+        yield return windowAnim_.PlayToEnd("In");
         // The back key and the header and footer report through the common poll; the screen below acts on them.
         while (!ProcCommon() && !isClosed)
             yield return null;
         if (isClosed)
             PlaySe(Sound.Se.CLOSE);
-        yield return window.PlayToEnd("Out");
+        yield return windowAnim_.PlayToEnd("Out");
     }
 
     /// <summary>

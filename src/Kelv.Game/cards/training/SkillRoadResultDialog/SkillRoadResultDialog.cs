@@ -43,26 +43,26 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
             : MODE.MODE_OTHER;
         var layout = Get($"{Safe}/{LayoutOf(mode_)}");
         layout.SetActive(true);
-        var window = layout.Get<Animator>("window_001");
+        var dialogAnim_ = layout.Get<Animator>("window_001");
         var card = UserData.Get().GetHave(slot);
         if (mode_ != MODE.MODE_PARAM)
-            SetPanelList(window.Node, others, mode_);
+            SetPanelList(dialogAnim_.Node, others, mode_);
         if (mode_ != MODE.MODE_OTHER && card is not null)
         {
             Values("Melody", before.Melody, card.GetMelody(card.Level));
             Values("Ryhthm", before.Rhythm, card.GetRhythm(card.Level));
             Values("Harmony", before.Harmony, card.GetHarmony(card.Level));
         }
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isClosed = true);
+        dialogAnim_.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isClosed = true);
         PlaySe(Sound.Se.OPEN);
-        yield return window.PlayToEnd("In");
+        yield return dialogAnim_.PlayToEnd("In");
         yield return Wait.Until(() => isClosed || Util.IsPressEscape());
         PlaySe(Sound.Se.CATEGORY_OK);
-        yield return window.PlayToEnd("Out");
+        yield return dialogAnim_.PlayToEnd("Out");
 
         void Values(string name, int now, int after)
         {
-            var line = window.Get($"StatusUp/{name}");
+            var line = dialogAnim_.Get($"StatusUp/{name}");
             line.Get<Text>("Before").Value = $"{now:#,0}";
             line.Get<Text>("After").Value = $"{after:#,0}";
             line.Get("After").SetActive(after != now);
@@ -74,14 +74,14 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
     static void SetPanelList(Node window, List<MSkillRoad.One> panels, MODE mode)
     {
         var template = window.Get("Node_PluralPanel");
-        var content = window.Get("Panels/Content");
+        var scrollContent_ = window.Get("Panels/Content");
         List<Node> scrollNodeList_ = [];
         foreach (var row in panels)
         {
             int type = SkillRoadUi.GetPanelImgType(row);
             if (type < 0)
                 continue;
-            var node = template.Clone(content);
+            var node = template.Clone(scrollContent_);
             node.SetActive(true);
             DrawPanel(node, row, type, mode);
             scrollNodeList_.Add(node);
