@@ -203,7 +203,8 @@ public sealed partial class CardScene
             yield break;
         }
         SetCommonFilter(true);
-        // Presses held on plus no longer ask the member to react while the card blooms.
+        // The avatar takes up its idle again; presses held on plus no longer ask the member to react.
+        miniCharaZone.SetDefaultMotion(false, CardMode.BLOOMING);
         plus_flag = false;
         var send = new DBConnect.LimitOverCardSend
         {
@@ -272,7 +273,7 @@ public sealed partial class CardScene
         updateResult(0);
         var after = BloomingResult.ResultStatus.Of(card);
         yield return Wait.Seconds(1);
-        PracticeMiniCharaThanks();
+        PracticeMiniCharaThanks(mtnTime: 0);
 
         yield return BloomingResultDialogStep(bfor, after);
         foreach (var (skillId, level) in User.UpdateLinkSkillLv())
