@@ -83,6 +83,12 @@ public class Texture : IDisposable
     public static Texture? Decode(ReadOnlySpan<byte> encoded)
     {
         using var data = SKData.CreateCopy(encoded);
+        return Decode(data);
+    }
+
+    /// <summary>Decodes encoded bytes that are read into native memory, so that the collector's heap never holds them.</summary>
+    internal static Texture? Decode(SKData data)
+    {
         using var codec = SKCodec.Create(data);
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
             return null;

@@ -86,9 +86,14 @@ public sealed partial class CardScene
         clear.SetOnDisableClick(() => Request(MainExec.PANEL_CLEAR));
     }
 
+    /// <summary>False while the board comes in: a panel tapped then is not taken.</summary>
+    bool panelsEnabled = true;
+
+    void SetPanelEnableAll(bool enable) => panelsEnabled = enable;
+
     void PanelTapped(int column, int step, MainExec exec)
     {
-        if (!isButtonActive || mainExec_ != MainExec.NONE)
+        if (!isButtonActive || !panelsEnabled || mainExec_ != MainExec.NONE)
             return;
         if (columnOfNode.TryGetValue(column, out int node) && SkillRoad?.Get(1, node * 10 + step) is { } row)
             (selectPanelID_, mainExec_) = (row.panel_id, exec);
@@ -102,7 +107,8 @@ public sealed partial class CardScene
         UpdateDisplayUseNum();
     }
 
-    void CreateRoadPanel()
+    /// <param name="scroll">False keeps the board where the player left it, as after a change of the choice.</param>
+    void CreateRoadPanel(bool scroll = true)
     {
         if (Card is not { } card || SkillRoad is not { } road)
             return;
@@ -149,9 +155,12 @@ public sealed partial class CardScene
         }
         int target = card.opnmst != 1 && maestro && firstMaestroNode > 0 ? firstMaestroNode : focusPaneiNodeID;
         SetScrollInit(shown);
-        SetScroll(target, 0.1f);
-        BoardScroll.HorizontalPosition = 0;
-        AutoScrollUpdate(1);
+        if (scroll)
+        {
+            SetScroll(target, 0.1f);
+            scroll_.HorizontalPosition = 0;
+            AutoScrollUpdate(1);
+        }
         SetPanelNum(shownPanels, card.unLockSkillRoad.Count(id => road.dict.ContainsKey(id)));
     }
 
@@ -183,6 +192,7 @@ public sealed partial class CardScene
             row.open_chara_story <= 0
             || selectPanelIDs_.Contains(row.panel_id)
             || ServerUnixTime >= row.start_date_time;
+        // The reason given is one the card still lacks: a bloom or level it has reached is not named.
         place.Get<Text>("Lock/Text").Value =
             !lockText ? ""
             : row.limit_break >= 1 && card.limitOver < row.limit_break
@@ -243,7 +253,8 @@ public sealed partial class CardScene
             4 => "絆上限" + GetUpNumTxt(row.partner_chara_trust),
             5 => STR_TABLE.SKILL_NAME_LIVE_SKILL,
             6 => STR_TABLE.SKILL_NAME_CONCERT_SKILL,
-            7 or 8 => STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
+            7 => STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
+            8 => row.skill_id > 0 ? "特技スキル習得" : "装備スキル獲得",
             9 => "装備枠" + GetUpNumTxt(row.skill_slot_plus),
             2 => "ストーリー",
             1 => "ムービー",
@@ -340,7 +351,7 @@ public sealed partial class CardScene
             selectPanelIDs_,
             TemporaryData.Get().m_TrainingCoinDownRate(UserData.TRAINING_TYPE.SKILLROAD, card.chara_id, card.card_id)
         );
-        CreateRoadPanel();
+        CreateRoadPanel(scroll: false);
         SetUseCoin(roadCosts.Coin);
         SetUseItem(roadCosts.Items);
         CheckOpenBtn();
@@ -350,10 +361,10 @@ public sealed partial class CardScene
 
     void SetUseCoin(int coin)
     {
-        var text = Get<Text>($"{Road}/NeedBP/txt_NeedBpNum");
-        text.RichText = true;
+        var useCoinTxt = Get<Text>($"{Road}/NeedBP/txt_NeedBpNum");
+        useCoinTxt.RichText = true;
         string colour = User.money < coin ? "#C40300" : "#FFFFF9";
-        text.Value = $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, coin)}</color>";
+        useCoinTxt.Value = $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, coin)}</color>";
         Get($"{Road}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
     }
 
@@ -369,9 +380,16 @@ public sealed partial class CardScene
                 continue;
             var (id, need) = (needs[slot].Key, needs[slot].Value);
             var (shown, after) = SkillRoadUi.HeldAndAfter(User.HaveItemNum(id), need);
-            holder.Get<Text>("ItemNum").Value = $"{shown}";
-            holder.Get<Text>("ItemAfterNum_1").Value = after < 0 ? $"{after}" : "";
-            holder.Get<Text>("ItemAfterNum_2").Value = after >= 0 ? $"{after}" : "";
+            // Four figures and more are set a size smaller so that they fit their slot.
+            int Size(string text) => text.Length < 4 ? 18 : 16;
+            var habeNumTxt = holder.Get<Text>("ItemNum");
+            habeNumTxt.Value = $"{shown}";
+            habeNumTxt.FontSize = Size(habeNumTxt.Value);
+            // The shortfall and what remains.
+            var (haveNumTxt1, haveNumTxt2) = (holder.Get<Text>("ItemAfterNum_1"), holder.Get<Text>("ItemAfterNum_2"));
+            haveNumTxt1.Value = after < 0 ? $"{after}" : "";
+            haveNumTxt2.Value = after >= 0 ? $"{after}" : "";
+            haveNumTxt1.FontSize = haveNumTxt2.FontSize = Size($"{after}");
             holder.Get<Text>("Need").Value = $"×{need}";
             LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, holder.Get<RawImage>("Icon/Icon"), id, 10 + slot);
         }

@@ -55,6 +55,7 @@ public sealed partial class CardScene : ParallelScene
 
     const string Base = "UICanvas/CardBase";
     const float FadeSeconds = 0.33f;
+    const float ZoomSpeed = 2;
 
     CardMode cardMode;
     MainExec mainExec_;
@@ -98,6 +99,7 @@ public sealed partial class CardScene : ParallelScene
 
     public override IEnumerator Drive()
     {
+        Util.Tr("●●●●●●●●●●●●●●●selectPracticeCardSlot:" + selectPracticeCardSlot_);
         if (Card is not { } card)
         {
             Util.Tr("■■selectPracticeCardSlot__ERR_■■" + selectPracticeCardSlot_);
@@ -114,19 +116,25 @@ public sealed partial class CardScene : ParallelScene
         yield return Root.Get().FadeIn(FadeSeconds);
         SetFooterTitle(false);
         yield return MiniCharaEnter();
-        yield return UIHelper.WaitAnimation(Get<Animator>(Base), "In");
+        if (cardMode == CardMode.SKILLRODE)
+            SetPanelEnableAll(false);
+        yield return SceneFadeInWait();
         yield return MaestroRoadOpenEffect();
+        SetPanelEnableAll(true);
         yield return EntryTutorials();
         if (m_CommonStatus > 0)
         {
             miniCharaZone.Release();
             yield return SceneFadeOutWait();
             yield return Root.Get().FadeOut(FadeSeconds);
+            m_Common?.SetCommonFilter(false);
             yield break;
         }
         m_Common?.isButtonActive = true;
         yield return MainLoop();
         miniCharaZone.Release();
+        // Whatever the way out, the header and footer are not left dimmed for the next screen.
+        m_Common?.SetCommonFilter(false);
     }
 
     public override IEnumerator EndDrive()
@@ -144,9 +152,18 @@ public sealed partial class CardScene : ParallelScene
         yield break;
     }
 
-    public override IEnumerator SlideIn__() => Util.UIFadeInAlpha(SceneCanvasGroup, null, FadeSeconds);
+    /// <summary>The screen fades in while it settles from a little larger.</summary>
+    public override IEnumerator SlideIn__()
+    {
+        StartRoutine(Util.UIFadeInAlpha(SceneCanvasGroup, null, Util.FADE_MAX_CNT));
+        yield return Util.UIZoomIn(SceneCanvasGroup.Node, ZoomSpeed);
+    }
 
-    public override IEnumerator SlideOut__() => Util.UIFadeOutAlpha(SceneCanvasGroup, null, FadeSeconds);
+    public override IEnumerator SlideOut__()
+    {
+        StartRoutine(Util.UIFadeOutAlpha(SceneCanvasGroup, null, Util.FADE_MAX_CNT));
+        yield return Util.UIZoomOut(SceneCanvasGroup.Node, ZoomSpeed);
+    }
 
     public override IEnumerator Wait_()
     {
@@ -174,8 +191,16 @@ public sealed partial class CardScene : ParallelScene
         BindBlooming();
     }
 
+    /// <summary>Sets the screen up for the card in its mode; without a mode every part stays hidden.</summary>
     void InitCardBase(HaveCard card)
     {
+        if (cardMode == CardMode.NONE)
+        {
+            Util.Tr("InitCardBaseSet_Err = SelectScene None");
+            ShowMode(CardMode.NONE);
+            return;
+        }
+        Util.Tr("=============== InitCardStep ===============");
         var training = GetTrainingType(cardMode);
         practice.Card = card;
         practice.Rate = TemporaryData.Get().m_TrainingCoinDownRate(training, card.chara_id, card.card_id);
