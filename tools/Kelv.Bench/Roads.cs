@@ -160,7 +160,11 @@ static class Roads
         wait 3
         """;
 
-    /// <summary>From home to home. Each step opens one screen, which is known by its class.</summary>
+    /// <summary>
+    /// From home to home, past every screen a player reaches from the home screen's buttons and tabs: its windows, the
+    /// event, the quests with the walk and a stage, the member hub with its training, the stories, the scout, the shop
+    /// and the menu's screens. Each step opens one screen, which is known by its class.
+    /// </summary>
     public static readonly (string Steps, string Screen)[] Tour =
     [
         ("tap btn_news", "NoticeWindow"),
@@ -169,20 +173,63 @@ static class Roads
         ("back \n tap btn_mission", "MissionWindow"),
         ("back \n tap btn_present", "Gift"),
         ("back \n tap \"クエスト\" until screen QuestSelect", "QuestSelect"),
-        ("tap \"メインクエスト\"", "MainQuestTop"),
-        ("tap \"メンバー\"", "CardDeckMenu"),
+        // Each event plays its opening story at the first visit.
+        ("tap \"イベントクエスト\"", "EventSelectDialog"),
+        ("tap EventBanner_1/logo \n tap 667 600 until Btn_EventQuest", "RankingEventTop"),
+        (
+            "back \n wait no screen RankingEventTop \n tap \"イベントクエスト\" \n wait screen EventSelectDialog \n tap EventBanner_2/logo \n tap 667 600 until Btn_Bingo",
+            "BingoEventTop"
+        ),
+        (
+            "back \n wait no screen BingoEventTop \n tap \"イベントクエスト\" \n wait screen EventSelectDialog \n tap EventBanner_3/logo \n tap 667 600 until Btn_HighScore",
+            "HighScoreEventTop"
+        ),
+        ("tap ScorePanel/Btn_Ranking/button", "EventRanking"),
+        ("back \n wait no screen EventRanking \n tap ScorePanel/Btn_HighScore/button", "HighScoreListWindow"),
+        (
+            "back \n wait no screen HighScoreListWindow \n back \n wait no screen HighScoreEventTop \n tap \"ご当地クエスト\"",
+            "LocalQuestTop"
+        ),
+        ("back \n wait no screen LocalQuestTop \n tap \"ポイント交換所\"", "TradeShop"),
+        ("back \n wait no screen TradeShop \n tap \"メインクエスト\"", "MainQuestTop"),
+        ("tap \"章変更\"", "MainQuestMap"),
+        (
+            "tap \"1章　十年ぶりの音合わせ\" \n wait no screen MainQuestMap \n wait \"第１章\" \n tap MiddleLeft/WalkButton",
+            "WalkScene"
+        ),
+        ("back \n wait no screen WalkScene \n tap Content/Point_15/Button", "QuestDetail"),
+        ("tap \"編成へ\"", "FormationEdit"),
+        (
+            "back \n wait no screen FormationEdit \n tap \"もどる\" \n wait no screen QuestDetail \n tap \"メンバー\"",
+            "CardDeckMenu"
+        ),
         ("tap \"メンバー一覧\"", "MemberList"),
-        ("back \n tap \"ストーリー\"", "StorySelect"),
+        ("tap \"天野灯里\"", "CharaListTest"),
+        (
+            "back \n wait no screen CharaListTest \n wait screen MemberList \n wait 1 \n back \n wait no screen MemberList \n tap \"練習\"",
+            "CardSelectScene"
+        ),
+        ("tap Card_1/Icon", "CardScene"),
+        ("tap Btn_Info/button_058_normal", "CardDetail"),
+        (
+            "back \n wait no screen CardDetail \n wait 1 \n back \n wait no screen CardScene \n wait screen CardSelectScene \n wait 1 \n back \n wait no screen CardSelectScene \n tap \"自主練習\"",
+            "FreePractice"
+        ),
+        ("tap BackButton \n wait no screen FreePractice \n tap \"ストーリー\"", "StorySelect"),
         ("tap \"スカウト\"", "Gacha3"),
         ("tap \"ショップ\"", "ShopTop"),
         ("tap \"メニュー\" until screen MenuTop", "MenuTop"),
         ("tap \"ヘルプ\"", "HelpWindow"),
         ("tap BackButton \n tap \"オプション\"", "OptionMenu"),
         ("tap BackButton \n tap \"お問い合わせ\"", "QuestionDeskWindow"),
-        ("back \n tap \"プロフィール\"", "MyProfileWindow"),
+        ("back \n tap Btn_Item/button_069_normal", "ItemListWindow"),
+        ("back \n wait no screen ItemListWindow \n tap Btn_Data/button_072_normal", "DataShiftWindow"),
+        ("back \n wait no screen DataShiftWindow \n tap \"プロフィール\"", "MyProfileWindow"),
         ("tap Closet/Btn_change/button_078_normal", "ClosetWindow"),
+        ("back \n wait no screen ClosetWindow \n tap Achievement/Btn_change/button_078_normal", "AchievementWindow"),
+        ("back \n wait no screen AchievementWindow \n tap Support/Btn_change/button_078_normal", "CardList"),
         (
-            "back \n wait no screen ClosetWindow \n back \n wait no screen MyProfileWindow \n tap \"フレンド\"",
+            "back \n wait no screen CardList \n back \n wait no screen MyProfileWindow \n tap \"フレンド\"",
             "FriendWindow"
         ),
         ("back \n tap \"ギャラリー\"", "GalleryScene"),

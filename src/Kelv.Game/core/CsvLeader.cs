@@ -24,12 +24,32 @@ public sealed class CsvLeader
         if (text.StartsWith(ConstData.BOM, StringComparison.Ordinal))
             text = text.Replace(ConstData.BOM, "");
 
-        string[] lines = text.Replace("\r", "").Split('\n');
-        csv.key_.AddRange(lines[0].Split(','));
-        csv.data_.AddRange(
-            lines.Skip(1).Where(line => line is not ("" or ['/', '/', ..])).Select(line => line.Split(','))
-        );
+        // Cells are cut straight from the text: copies of its lines would be garbage as large as the file, which made
+        // a long table's load slower per row than a short one's.
+        ReadOnlySpan<char> all = text;
+        csv.data_.Capacity = all.Count('\n');
+        bool isHeader = true;
+        foreach (Range range in all.Split('\n'))
+        {
+            ReadOnlySpan<char> line = all[range];
+            if (line.Contains('\r'))
+                line = line.ToString().Replace("\r", "");
+            if (isHeader)
+                csv.key_.AddRange(Cells(line));
+            else if (line is not ("" or ['/', '/', ..]))
+                csv.data_.Add(Cells(line));
+            isHeader = false;
+        }
         return csv;
+    }
+
+    static string[] Cells(ReadOnlySpan<char> line)
+    {
+        var cells = new string[line.Count(',') + 1];
+        int i = 0;
+        foreach (Range cell in line.Split(','))
+            cells[i++] = line[cell].ToString();
+        return cells;
     }
 
     public int LineWi(int line) => line >= 0 && line < Count ? data_[line].Length : 0;

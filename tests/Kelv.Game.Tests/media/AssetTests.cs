@@ -21,7 +21,17 @@ public sealed class AssetTests : MediaTest
         second.Release();
         Step(2);
         Assert.Equal(0, App.Assets.LoadedCount);
-        Assert.False(texture.IsAlive);
+        // The collection runs beside the game, which goes on meanwhile.
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    App.Step();
+                    return !texture.IsAlive;
+                },
+                TimeSpan.FromSeconds(10)
+            )
+        );
 
         second.RequestSprite("still");
         Step();

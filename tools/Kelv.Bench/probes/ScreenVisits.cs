@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Kelv.Bench;
 
 /// <summary>Tours the screens: how long the frames take while each opens, and whether memory stays level.</summary>
@@ -6,29 +8,42 @@ static class ScreenVisits
     const int Visits = 200;
     const int EarlyVisits = 20;
 
+    /// <summary>Named in the figure's detail, so that a regression shows where it is.</summary>
+    const int SlowestNamed = 3;
+
     public static IEnumerable<Figure> Take()
     {
         using Driver driver = Roads.NewDriver();
         driver.Play(Roads.ToHome);
 
-        double longest = 0;
+        Opening longest = default;
         driver.Frame = () =>
         {
             // In the window no frame waits for a download or a decoder, so here the wait is not on the clock.
             App.Host.Work.WaitForAll();
-            longest = Math.Max(longest, Readings.Milliseconds(App.Step));
+            TimeSpan jit = JitInfo.GetCompilationTime(currentThread: true);
+            TimeSpan collecting = GC.GetTotalPauseDuration();
+            int full = GC.CollectionCount(2);
+            double ms = Readings.Milliseconds(App.Step);
+            if (ms > longest.Ms)
+                longest = new(
+                    ms,
+                    (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds,
+                    (GC.GetTotalPauseDuration() - collecting).TotalMilliseconds,
+                    GC.CollectionCount(2) - full
+                );
         };
 
         // Memory is read at home, at the end of a whole tour, so that both readings hold the same screens.
         int tour = Roads.Tour.Length;
         int visits = RoundUp(Visits, tour);
         int earlyVisits = RoundUp(EarlyVisits, tour);
-        List<(string Screen, double Longest)> openings = new(visits);
+        List<(string Screen, Opening Longest)> openings = new(visits);
         long early = 0;
         while (openings.Count < visits)
         {
             var (steps, screen) = Roads.Tour[openings.Count % Roads.Tour.Length];
-            longest = 0;
+            longest = default;
             driver.Visit(steps, screen);
             openings.Add((screen, longest));
             if (openings.Count == earlyVisits)
@@ -36,12 +51,13 @@ static class ScreenVisits
         }
 
         long late = Readings.LiveBytes();
-        var worst = openings.MaxBy(opening => opening.Longest);
+        var firsts = PrintEachScreen(openings);
+        string slowest = string.Join(", ", firsts.Take(SlowestNamed).Select(first => $"{first.Screen} {first.Ms:0.0}"));
         return
         [
             Measure.ScreenOpen.Is(
-                openings.Select(opening => opening.Longest).Percentile(99),
-                $"first visits included; the longest is {worst.Longest:0.0} ({worst.Screen})"
+                openings.Select(opening => opening.Longest.Ms).Percentile(99),
+                $"{visits} visits to {tour} screens, first ones included; the slowest first opens: {slowest}"
             ),
             Measure.Growth.Is(
                 (double)late / early,
@@ -49,6 +65,38 @@ static class ScreenVisits
             ),
             Readings.Peak($"{visits} visits to {tour} screens, without a window"),
         ];
+    }
+
+    /// <summary>
+    /// Each screen's first open and its longest later one, the slowest first, with the time that the longest frame
+    /// spent compiling code and collecting; returns the first opens.
+    /// </summary>
+    static List<(string Screen, double Ms)> PrintEachScreen(List<(string Screen, Opening Longest)> openings)
+    {
+        var screens = openings
+            .Select((opening, visit) => (opening.Screen, opening.Longest, IsFirst: visit < Roads.Tour.Length))
+            .GroupBy(opening => opening.Screen)
+            .Select(visits =>
+                (
+                    Screen: visits.Key,
+                    First: visits.First(visit => visit.IsFirst).Longest,
+                    Later: visits.Where(visit => !visit.IsFirst).Select(visit => visit.Longest).MaxBy(later => later.Ms)
+                )
+            )
+            .OrderByDescending(screen => screen.First.Ms)
+            .ToList();
+        Console.WriteLine("screen openings: the longest frame of the first and of the slowest later one, in ms");
+        Console.WriteLine("  first   jit    gc    later   jit    gc     (* a full collection)");
+        foreach (var (screen, first, later) in screens)
+            Console.WriteLine($"  {first}   {later}  {screen}");
+        return [.. screens.Select(screen => (screen.Screen, screen.First.Ms))];
+    }
+
+    /// <summary>The longest frame of a visit, and how much of it went to compiling code and to collecting.</summary>
+    readonly record struct Opening(double Ms, double JitMs, double CollectingMs, int FullCollections)
+    {
+        public override string ToString() =>
+            $"{Ms, 5:0.0} {JitMs, 5:0.0} {CollectingMs, 5:0.0}{(FullCollections > 0 ? "*" : " ")}";
     }
 
     static int RoundUp(int visits, int tour) => (visits + tour - 1) / tour * tour;

@@ -17,6 +17,12 @@ sealed class TableLoads
 
     readonly Dictionary<(string Address, int Copies), Table?> tables = [];
 
+    /// <summary>How long each file's build and each link took in the last load.</summary>
+    Dictionary<string, double> stepMs = [];
+
+    /// <summary>The share of the last load's time that the collector took.</summary>
+    double collectingShare;
+
     sealed record Table(byte[] Bytes, int Rows);
 
     public static IEnumerable<Figure> Take()
@@ -28,11 +34,46 @@ sealed class TableLoads
         loads.Load(Copies);
 
         List<(double Small, double Large)> rounds = [];
+        List<(Dictionary<string, double> Small, Dictionary<string, double> Large)> steps = [];
+        List<double> collecting = [];
         while (rounds.Count < Rounds)
-            rounds.Add((loads.MicrosecondsARow(copies: 1), loads.MicrosecondsARow(Copies)));
+        {
+            double one = loads.MicrosecondsARow(copies: 1);
+            var oneSteps = loads.stepMs;
+            rounds.Add((one, loads.MicrosecondsARow(Copies)));
+            steps.Add((oneSteps, loads.stepMs));
+            collecting.Add(loads.collectingShare);
+        }
+        PrintLeastLinear(steps);
         double small = rounds.Select(round => round.Small).Median();
         double large = rounds.Select(round => round.Large).Median();
-        return [Measure.Tables.Is(large / small, $"{large:0.00} µs over {small:0.00} µs; the sample has {rows} rows")];
+        return
+        [
+            Measure.Tables.Is(
+                large / small,
+                $"{large:0.00} µs over {small:0.00} µs, {collecting.Median():0%} of it collecting; the sample has {rows} rows"
+            ),
+        ];
+    }
+
+    /// <summary>
+    /// The steps that took the most beyond a hundred times their time with the sample's rows, medians of the rounds, for
+    /// whoever runs the probe alone: a step that scans a list for each row shows here.
+    /// </summary>
+    static void PrintLeastLinear(List<(Dictionary<string, double> Small, Dictionary<string, double> Large)> rounds)
+    {
+        const int Shown = 12;
+        var steps =
+            from name in rounds[0].Large.Keys
+            let small = rounds.Select(round => round.Small.GetValueOrDefault(name)).Median()
+            let large = rounds.Select(round => round.Large.GetValueOrDefault(name)).Median()
+            orderby large - small * Copies descending
+            select (name, small, large);
+        Console.WriteLine(
+            $"steps, in ms: with the sample's rows, with {Copies} times as many, and the excess over linear"
+        );
+        foreach (var (name, small, large) in steps.Take(Shown))
+            Console.WriteLine($"  {small, 8:0.00} {large, 9:0.0} {large - small * Copies, 9:0.0}  {name}");
     }
 
     /// <summary>Each load starts on a collected heap, as the game's one load does.</summary>
@@ -41,7 +82,10 @@ sealed class TableLoads
         MasterData.CreateInstance();
         GC.Collect();
         int rows = 0;
-        return Readings.Milliseconds(() => rows = Load(copies)) * 1000 / rows;
+        TimeSpan collected = GC.GetTotalPauseDuration();
+        double ms = Readings.Milliseconds(() => rows = Load(copies));
+        collectingShare = (GC.GetTotalPauseDuration() - collected).TotalMilliseconds / ms;
+        return ms * 1000 / rows;
     }
 
     int Load(int copies)
@@ -59,7 +103,8 @@ sealed class TableLoads
             master.EventTables,
         ];
         int rows = 0;
-        foreach (TableBatch batch in phases.Select(phase => new TableBatch(phase())))
+        stepMs = [];
+        foreach (TableBatch batch in phases.Select(phase => new TableBatch(phase().Select(Timed))))
         {
             foreach (TableFile file in batch.Files)
             {
@@ -69,10 +114,16 @@ sealed class TableLoads
             }
             batch.Build();
         }
-        master.SetCharaProfile();
-        master.UpdateImplementation();
+        stepMs["link: profiles"] = Readings.Milliseconds(master.SetCharaProfile);
+        stepMs["link: release dates"] = Readings.Milliseconds(master.UpdateImplementation);
         return rows;
     }
+
+    TableFile Timed(TableFile file) =>
+        file with
+        {
+            Build = bytes => stepMs[file.Address] = Readings.Milliseconds(() => file.Build(bytes)),
+        };
 
     Table? Find(string address, int copies)
     {

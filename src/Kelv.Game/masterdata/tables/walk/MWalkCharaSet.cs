@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>The characters and objects that can appear in a walk.</summary>
 public sealed class MWalkCharaSet(byte[]? bytes)
 {
-    public sealed class One(CsvRow row)
+    public sealed class One(CsvRow row, IReadOnlyList<int> mappedStages)
     {
         const int MotionSlots = 2;
 
@@ -18,11 +18,9 @@ public sealed class MWalkCharaSet(byte[]? bytes)
         public List<int> motion { get; } = ReadUsedSlots(row, "motion_");
         public List<int> repeat { get; } = ReadUsedSlots(row, "repeat_");
 
-        /// <summary>For each main-quest stage, whether this one may appear in its walk.</summary>
+        /// <summary>For each main-quest stage that the file has a column for, whether this one may appear in its walk.</summary>
         public OrderedDictionary<int, bool> map { get; } =
-            MasterData
-                .Get()
-                .mMainQuest.dict.Keys.ToIdMap(stageId => stageId, stageId => row.Positive($"map_{stageId}"));
+            mappedStages.ToIdMap(stageId => stageId, stageId => row.Positive($"{MapColumn}{stageId}"));
 
         static List<int> ReadUsedSlots(CsvRow row, string prefix) =>
             [
@@ -33,8 +31,31 @@ public sealed class MWalkCharaSet(byte[]? bytes)
             ];
     }
 
-    public OrderedDictionary<int, One> dict_ { get; } =
-        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    const string MapColumn = "map_";
+
+    public OrderedDictionary<int, One> dict_ { get; } = Read(bytes);
+
+    /// <summary>
+    /// The stages are found once in the file's columns: a row that looked up a column for every stage of the game
+    /// took as long as rows times stages.
+    /// </summary>
+    static OrderedDictionary<int, One> Read(byte[]? bytes)
+    {
+        var rows = CsvRow.All(bytes).ToList();
+        if (rows is [])
+            return [];
+        var stages = MasterData.Get().mMainQuest.dict;
+        List<int> mappedStages =
+        [
+            .. rows[0]
+                .Csv.GetKeys()
+                .Where(column => column.StartsWith(MapColumn, StringComparison.Ordinal))
+                .Select(column => int.TryParse(column.AsSpan(MapColumn.Length), out int stageId) ? stageId : 0)
+                .Where(stageId => stageId > 0 && stages.ContainsKey(stageId))
+                .Distinct(),
+        ];
+        return rows.Select(row => new One(row, mappedStages)).ToIdMap(one => one.id);
+    }
 
     public static MWalkCharaSet Create(byte[]? bytes) => new(bytes);
 

@@ -1,0 +1,35 @@
+namespace KelvApp.Tests;
+
+/// <summary>Tables build in time that grows with their rows, and read their files as written.</summary>
+public sealed class TableBuildTests : GameTest
+{
+    [Fact]
+    public void AWalkRowMapsOnlyTheKnownStagesThatItsFileHasColumnsFor()
+    {
+        // A row that looked up a column for every stage of the game took as long as rows times stages.
+        Master.mMainQuest = MMainQuest.Create(
+            Csv(["stage_id,type", .. Enumerable.Range(1, 500).Select(stage => $"{stage},1")])
+        );
+        Master.mWalkCharaSet = MWalkCharaSet.Create(
+            Csv("id,spine_id,map_2,map_7,map_9999,map_x", "1,1,1,0,1,1", "2,2,0,1,1,1")
+        );
+
+        var first = Master.mWalkCharaSet.Get(1)!;
+        Assert.Equal([2, 7], first.map.Keys);
+        Assert.Equal([true, false], first.map.Values);
+        Assert.True(Master.mWalkCharaSet.Get(2)!.map.GetValueOrDefault(7));
+        Assert.False(first.map.GetValueOrDefault(3));
+    }
+
+    [Fact]
+    public void CellsAreReadAsTheFileWritesThem()
+    {
+        var csv = CsvLeader.Create("\uFEFFid,name,note\r\n1,a,\r\n\r\n// a comment\n2,bξc\n3,x,y,z\n");
+
+        Assert.Equal(["id", "name", "note"], csv.GetKeys());
+        Assert.Equal(3, csv.Count);
+        Assert.Equal((3, "a", ""), (csv.LineWi(0), csv.GetString(0, "name"), csv.GetString(0, "note")));
+        Assert.Equal(("b,c", ""), (csv.GetString(1, "name"), csv.GetString(1, "note")));
+        Assert.Equal((4, 3), (csv.LineWi(2), csv.GetInt(2, "id")));
+    }
+}
