@@ -27,6 +27,7 @@ sealed record Probe(string Name, Func<IEnumerable<Figure>> Take)
     /// <summary>Prints a figure a line.</summary>
     public void RunHere()
     {
+        Resident.Watch();
         foreach (Figure figure in Take())
             Console.WriteLine(JsonSerializer.Serialize(figure));
     }

@@ -27,7 +27,13 @@ static class Readings
         using Process self = Process.GetCurrentProcess();
         string parts =
             $"{where}; now {GC.GetTotalMemory(false) / Megabyte:0} MB managed, {Texture.LiveBytes / Megabyte:0} MB textures"
-            + $", {GlPresenter.CachedBytes / Megabyte:0} MB in the graphics' memory, {self.WorkingSet64 / Megabyte:0} MB resident";
+            + $", {GlPresenter.CachedBytes / Megabyte:0} MB in the graphics' memory, {self.WorkingSet64 / Megabyte:0} MB resident"
+            + (Resident.PeakAt is [_, ..] peakAt ? $"; the most was {peakAt}" : "");
+        Console.WriteLine($"managed: {Resident.Collector()}");
+        if (Resident.NativeHeap() is { } heap)
+            Console.WriteLine(heap);
+        if (Resident.AtPeak is [_, ..] atPeak)
+            Console.WriteLine(atPeak);
         PrintTextures();
         PrintMappings();
         return Measure.Peak.Is(self.PeakWorkingSet64 / Megabyte, parts);
@@ -50,12 +56,12 @@ static class Readings
             );
 
         static long Bytes(IEnumerable<Texture> textures) => textures.Sum(texture => texture.HeldBytes);
-
-        static string Folder(string name) =>
-            name.LastIndexOf('/') is > 0 and int slash ? name[..slash]
-            : name is "" ? "(unnamed)"
-            : name;
     }
+
+    public static string Folder(string name) =>
+        name.LastIndexOf('/') is > 0 and int slash ? name[..slash]
+        : name is "" ? "(unnamed)"
+        : name;
 
     /// <summary>What is resident, by the file that it maps or as anonymous memory, where the system tells.</summary>
     static void PrintMappings()

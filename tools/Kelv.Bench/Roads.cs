@@ -237,9 +237,4 @@ static class Roads
     ];
 
     public static Driver NewDriver() => new(Path.Combine(BuiltFiles.Root, "shots"));
-
-    public static void Play(this Driver driver, string steps) => new Script("bench", steps).Play(driver);
-
-    public static void Visit(this Driver driver, string steps, string screen) =>
-        driver.Play($"{steps} \n wait screen {screen} \n wait 2");
 }

@@ -53,6 +53,7 @@ public sealed class Launcher : IDisposable
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         host.ServerUrl = serverUrl;
+        host.TrimNativeHeap = NativeHeap.Trim;
         server?.Conditions.AllowsDebugCommands = host.DebugMode;
         (start ?? StartGame)(host);
     }

@@ -27,6 +27,21 @@ static partial class NativeHeap
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
+    /// <summary>Returns the free pages inside the heap's arenas to the system, not only those at their tops.</summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            TrimFree(0);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int TrimFree(nuint keep);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using SkiaSharp;
 
 namespace Kelv.Engine;
 
@@ -23,16 +24,24 @@ static class AssetDecoder
     /// <summary>Sprites and skeletons are built on the asset's texture, which they share with its other users.</summary>
     public static bool NeedsTexture(Type type) => type == typeof(Sprite) || type == typeof(SkeletonData);
 
+    /// <param name="readEncoded">
+    /// Reads a picture's file outside the collector's heap: read as arrays, a screen's encoded pictures piled up in
+    /// its large-object heap until its next full collection.
+    /// </param>
     public static object Decode(
         Type type,
         AssetEntry entry,
         Texture? texture,
         Func<string, byte[]> read,
+        Func<string, SKData> readEncoded,
         Func<string, string> locate
     )
     {
         if (type == typeof(Texture))
-            return DecodeTexture(read(entry.AtlasFile ?? entry.File), entry.Address);
+        {
+            using var encoded = readEncoded(entry.AtlasFile ?? entry.File);
+            return DecodeTexture(encoded, entry.Address);
+        }
         if (type == typeof(Sprite))
             return MakeSprite(texture!, entry.Shape ?? new SpriteShape());
         if (type == typeof(MovieClip))
@@ -46,7 +55,7 @@ static class AssetDecoder
         return type == typeof(string) ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : bytes;
     }
 
-    static Texture DecodeTexture(byte[] encoded, string name)
+    static Texture DecodeTexture(SKData encoded, string name)
     {
         var texture = Texture.Decode(encoded)
             ?? throw new InvalidDataException($"The picture '{name}' cannot be decoded.");

@@ -47,6 +47,8 @@ public sealed partial class AssetLibrary
     /// Frees the released assets that nothing shows any more, once they add up to something. It waits a frame for the
     /// nodes that go with them. The collection runs beside the game: a blocking one held up the next screen's first
     /// frames by 20 to 50 ms. Asking for one while another runs does nothing, so it is asked again until one starts.
+    /// Their pixels go as they are finalized, beside the game thread, and the native heap is trimmed after them: the
+    /// pictures of less than a block mapped apart would otherwise leave their pages resident as free holes.
     /// </summary>
     public void CollectReleased()
     {
@@ -60,9 +62,28 @@ public sealed partial class AssetLibrary
     {
         // The count of full collections rises as one starts.
         int before = GC.CollectionCount(2);
+        long background = GC.GetGCMemoryInfo(GCKind.Background).Index;
+        long blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         if (GC.CollectionCount(2) == before)
+        {
             host.Work.NextFrame(CollectInBackground);
+            return;
+        }
+        var trim = host.TrimNativeHeap;
+        Task.Run(() =>
+        {
+            // The trim waits for that collection to end, and for the pixels it found to be finalized.
+            var limit = DateTime.UtcNow.AddSeconds(5);
+            while (
+                GC.GetGCMemoryInfo(GCKind.Background).Index == background
+                && GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == blocking
+                && DateTime.UtcNow < limit
+            )
+                Thread.Sleep(10);
+            GC.WaitForPendingFinalizers();
+            trim();
+        });
     }
 
     static long SizeOf(object asset) =>
@@ -155,6 +176,7 @@ public sealed partial class AssetLibrary
                         asset,
                         picture,
                         file => bundles.Read(bundle, file),
+                        file => bundles.ReadEncoded(bundle, file),
                         file => bundles.Extract(bundle, file)
                     );
                 return type == typeof(Texture) ? await SharedPicture(bundle, asset, Decode) : Decode();

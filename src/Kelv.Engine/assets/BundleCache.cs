@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
+using SkiaSharp;
 
 namespace Kelv.Engine;
 
@@ -48,13 +49,35 @@ sealed class BundleCache(string folder, Http http)
     public byte[] Read(BundleEntry bundle, string file)
     {
         using var archive = ZipFile.OpenRead(PathOf(bundle));
-        var entry = archive.GetEntry(file)
-            ?? throw new InvalidDataException($"The bundle '{bundle.Name}' lacks {file}.");
+        var entry = Find(archive, bundle, file);
         var bytes = new byte[entry.Length];
         using var stream = entry.Open();
         stream.ReadExactly(bytes);
         return bytes;
     }
+
+    /// <summary>A file of the bundle in native memory, for a decoder.</summary>
+    public unsafe SKData ReadEncoded(BundleEntry bundle, string file)
+    {
+        using var archive = ZipFile.OpenRead(PathOf(bundle));
+        var entry = Find(archive, bundle, file);
+        using var stream = entry.Open();
+        var data = SKData.Create(entry.Length);
+        try
+        {
+            // An inflating stream hands out a little at a time, which Skia's own reader takes for the end.
+            stream.ReadExactly(new Span<byte>((void*)data.Data, checked((int)entry.Length)));
+            return data;
+        }
+        catch
+        {
+            data.Dispose();
+            throw;
+        }
+    }
+
+    static ZipArchiveEntry Find(ZipArchive archive, BundleEntry bundle, string file) =>
+        archive.GetEntry(file) ?? throw new InvalidDataException($"The bundle '{bundle.Name}' lacks {file}.");
 
     /// <summary>Puts one of a bundle's files beside it, for readers that need a path.</summary>
     public string Extract(BundleEntry bundle, string file)

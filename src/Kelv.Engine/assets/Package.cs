@@ -1,11 +1,18 @@
+using SkiaSharp;
+
 namespace Kelv.Engine;
 
-/// <summary>The packaged folder: its index, and what has been decoded from it.</summary>
+/// <summary>
+/// The packaged folder: its index, and what has been decoded from it. A picture is shared while anything holds it and
+/// goes with the last holder, such as the screen that showed it: the title's, the loading screen's and the menus'
+/// full-screen pictures would otherwise stay resident for the whole session. The rest is kept.
+/// </summary>
 sealed class Package
 {
     readonly string folder;
     readonly Dictionary<string, AssetEntry[]> entries;
     readonly Dictionary<(AssetEntry, Type), object> loaded = [];
+    readonly Dictionary<(AssetEntry, Type), WeakReference<object>> pictures = [];
 
     public Package(string? folder)
     {
@@ -39,17 +46,26 @@ sealed class Package
             if (value == resource)
                 loaded.Remove(key);
         }
+        foreach (var (key, held) in pictures)
+        {
+            if (!held.TryGetTarget(out var value) || value == resource)
+                pictures.Remove(key);
+        }
     }
 
     object Load(Type type, AssetEntry entry)
     {
         if (loaded.TryGetValue((entry, type), out var known))
             return known;
+        if (pictures.TryGetValue((entry, type), out var held) && held.TryGetTarget(out var shared))
+            return shared;
         var texture = AssetDecoder.NeedsTexture(type) ? (Texture)Load(typeof(Texture), entry) : null;
-        var resource = AssetDecoder.Decode(type, entry, texture, Read, Locate);
+        var resource = AssetDecoder.Decode(type, entry, texture, Read, ReadEncoded, Locate);
 
         // Bytes can be changed by whoever gets them, and text is usually parsed once.
-        if (resource is not (byte[] or string))
+        if (resource is Texture or Sprite)
+            pictures[(entry, type)] = new(resource);
+        else if (resource is not (byte[] or string))
             loaded[(entry, type)] = resource;
         return resource;
     }
@@ -57,4 +73,7 @@ sealed class Package
     string Locate(string file) => Path.Combine(folder, file);
 
     byte[] Read(string file) => File.ReadAllBytes(Locate(file));
+
+    SKData ReadEncoded(string file) =>
+        SKData.Create(Locate(file)) ?? throw new FileNotFoundException($"The packaged file {file} cannot be read.");
 }

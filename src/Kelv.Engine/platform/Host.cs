@@ -61,6 +61,12 @@ public sealed class Host : IDisposable
     /// </summary>
     public bool WaitsForDisk { get; init; } = true;
 
+    /// <summary>
+    /// Gives the system back the pages that the native heap keeps free, once released pictures have been collected;
+    /// the platform's own, or nothing.
+    /// </summary>
+    public Action TrimNativeHeap { get; set; } = () => { };
+
     /// <summary>The root of the game server, with a trailing slash.</summary>
     public string ServerUrl { get; set; } = "http://127.0.0.1/";
 

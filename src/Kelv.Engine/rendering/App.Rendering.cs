@@ -85,15 +85,17 @@ public static partial class App
     }
 
     /// <summary>What <see cref="Render"/> would draw, to be played back on any thread.</summary>
-    internal static SKPicture Record(Vector2 size)
+    /// <param name="streamed">Given when the recording is to be played back under the GL that holds these copies.</param>
+    internal static SKPicture Record(Vector2 size, StreamedTextures? streamed = null)
     {
         using var recorder = new SKPictureRecorder();
-        Render(recorder.BeginRecording(SKRect.Create(size.X, size.Y)), size);
+        Render(recorder.BeginRecording(SKRect.Create(size.X, size.Y)), size, streamed);
         return recorder.EndRecording();
     }
 
     /// <summary>Draws the stage, letterboxed, on a canvas of the given size in pixels.</summary>
-    internal static void Render(SKCanvas canvas, Vector2 size)
+    /// <param name="streamed">Under GL, the copies of streamed textures in the graphics' memory.</param>
+    internal static void Render(SKCanvas canvas, Vector2 size, StreamedTextures? streamed = null)
     {
         var place = Screen.FitInto(size);
         int saved = canvas.Save();
@@ -105,7 +107,7 @@ public static partial class App
         else
         {
             drawList.Collect();
-            renderer.Draw(canvas, drawList);
+            renderer.Draw(canvas, drawList, streamed);
             drawList.Clear();
         }
         canvas.RestoreToCount(saved);

@@ -29,6 +29,18 @@ internal sealed class DrawContext
     /// <summary>Whether a camera's blur will go over what is drawn.</summary>
     public bool IsUnderBlur { get; set; }
 
+    /// <summary>Under GL, where streamed textures keep their pictures in the graphics' memory.</summary>
+    public StreamedTextures? Streamed { get; set; }
+
+    /// <summary>The picture to draw of a texture: under GL, a streamed one's copy in the graphics' memory.</summary>
+    public SKImage? ImageOf(Texture texture)
+    {
+        var image = texture.Image;
+        return image is not null && texture.IsStreamed && Streamed is { } streamed
+            ? streamed.ImageOf(texture, image, Environment.TickCount64) ?? image
+            : image;
+    }
+
     public static SKRect Flip(Rect rect) => new(rect.X, -rect.YMax, rect.XMax, -rect.Y);
 
     /// <summary>The shared paint, set to fill with a colour under the groups' alpha and the material.</summary>
@@ -53,7 +65,7 @@ internal sealed class DrawContext
     public void DrawPicture(Texture texture, SKRect source, SKRect destination, SKPaint? with)
     {
         var inked = texture.InkBounds is { } ink ? SKRect.Intersect(source, ink) : source;
-        if (inked.Width <= 0 || inked.Height <= 0 || texture.Image is not { } image)
+        if (inked.Width <= 0 || inked.Height <= 0 || ImageOf(texture) is not { } image)
             return;
         var (x, y) = (destination.Width / source.Width, destination.Height / source.Height);
         var place = new SKRect(

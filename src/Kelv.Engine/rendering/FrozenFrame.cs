@@ -8,7 +8,7 @@ namespace Kelv.Engine;
 /// </summary>
 sealed class FrozenFrame : IDisposable
 {
-    public FrozenFrame() => Picture = App.Record(Screen.Size);
+    public FrozenFrame() => Picture = App.Record(Screen.Size, GlPresenter.Streamed);
 
     public static SKPicture? Picture { get; private set; }
 

@@ -12,23 +12,31 @@ public sealed class GlPresenter : IDisposable
 
     readonly GRGlInterface functions;
     readonly GRContext context;
+    readonly StreamedTextures? streamed;
     GRBackendRenderTarget? target;
     SKSurface? surface;
 
     /// <summary>What the pictures' copies in the graphics' memory held after the last frame drawn.</summary>
     public static long CachedBytes { get; private set; }
 
-    GlPresenter(GRGlInterface functions, GRContext context) => (this.functions, this.context) = (functions, context);
+    /// <summary>The copies of streamed textures that the last presenter made keeps, for recordings to be played back there.</summary>
+    internal static StreamedTextures? Streamed { get; private set; }
+
+    GlPresenter(GRGlInterface functions, GRContext context, Func<string, nint> findFunction)
+    {
+        (this.functions, this.context) = (functions, context);
+        if (GlTextures.TryCreate(context, findFunction) is { } textures)
+            Streamed = streamed = new StreamedTextures(textures);
+    }
 
     /// <summary>Null when the context is of no use for drawing.</summary>
     public static GlPresenter? TryCreate(Func<string, nint> findFunction)
     {
         // Under GLX any name gets an address, and Skia would call the bogus EGL ones.
-        var functions = GRGlInterface.CreateOpenGl(name =>
-            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name)
-        );
+        nint find(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name);
+        var functions = GRGlInterface.CreateOpenGl(find);
         if (functions is not null && GRContext.CreateGl(functions) is { } context)
-            return new GlPresenter(functions, context);
+            return new GlPresenter(functions, context, find);
         functions?.Dispose();
         return null;
     }
@@ -49,15 +57,19 @@ public sealed class GlPresenter : IDisposable
         }
         if (surface is null)
             return;
-        App.Render(surface.Canvas, new(width, height));
+        App.Render(surface.Canvas, new(width, height), streamed);
         context.Flush();
         context.PurgeUnusedResources(UnusedMilliseconds);
+        streamed?.Purge(Environment.TickCount64, UnusedMilliseconds);
         context.GetResourceCacheUsage(out _, out long cached);
-        CachedBytes = cached;
+        CachedBytes = cached + (streamed?.Bytes ?? 0);
     }
 
     public void Dispose()
     {
+        if (Streamed == streamed)
+            Streamed = null;
+        streamed?.Dispose();
         DisposeSurface();
         context.Dispose();
         functions.Dispose();

@@ -28,7 +28,7 @@ public class RawImage : Graphic
             stack.Draw(context, Material, Color, bounds);
             return;
         }
-        if (Texture?.Image is not { } image)
+        if (Texture is null || context.ImageOf(Texture) is not { } image)
             return;
         var paint = context.PicturePaint(Color);
         var source = SKRect.Create(

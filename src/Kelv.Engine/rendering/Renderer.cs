@@ -18,15 +18,21 @@ internal sealed partial class Renderer
     /// <summary>How much smaller a blur has things drawn. Pictures are not told, since it hides what mipmaps would smooth.</summary>
     float reduction;
 
-    public void Draw(SKCanvas screen, DrawList list)
+    /// <param name="streamed">Under GL, the copies of streamed textures in the graphics' memory.</param>
+    public void Draw(SKCanvas screen, DrawList list, StreamedTextures? streamed)
     {
         foreach (var camera in list.Cameras)
         {
             if (camera.Target is { } target)
+            {
+                context.Streamed = screen.Context is null ? null : streamed;
                 DrawInto(target, camera, list, screen.Context);
+            }
         }
+        context.Streamed = streamed;
         var first = FindFirstVisible(list);
         DrawViews(screen, null, list.Cameras[first.Camera..], first.Item, list);
+        context.Streamed = null;
     }
 
     /// <param name="gpu">

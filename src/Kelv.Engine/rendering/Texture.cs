@@ -65,6 +65,12 @@ public class Texture : IDisposable
     /// <summary>The pixels outside it are clear; null when that is not known.</summary>
     internal SKRect? InkBounds { get; private set; }
 
+    /// <summary>Counts the pictures it has held, so that a copy of one knows when it is out of date.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Whether its picture is replaced while it is shown, as a movie's is. GL keeps one copy that each new one overwrites.</summary>
+    internal bool IsStreamed { get; private set; }
+
     /// <summary>Runs before the picture is used, so that a movie decodes only the frames that someone looks at.</summary>
     internal Action? Refresh { get; set; }
 
@@ -75,6 +81,12 @@ public class Texture : IDisposable
     public static Texture? Decode(ReadOnlySpan<byte> encoded)
     {
         using var data = SKData.CreateCopy(encoded);
+        return Decode(data);
+    }
+
+    /// <summary>Decodes encoded bytes that are read into native memory, so that the collector's heap never holds them.</summary>
+    internal static Texture? Decode(SKData data)
+    {
         using var codec = SKCodec.Create(data);
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
             return null;
@@ -137,12 +149,17 @@ public class Texture : IDisposable
     public virtual void Dispose() => Replace(null);
 
     /// <summary>Shows opaque RGBA pixels where they are, without a copy.</summary>
-    internal void Show(SKData rgba) => Replace(SKImage.FromPixels(Format(SKAlphaType.Opaque), rgba));
+    internal void Show(SKData rgba)
+    {
+        IsStreamed = true;
+        Replace(SKImage.FromPixels(Format(SKAlphaType.Opaque), rgba));
+    }
 
     internal void Replace(SKImage? next)
     {
         image?.Dispose();
         (image, InkBounds) = (next, null);
+        Version++;
         if (next is not null)
             (Width, Height) = (next.Width, next.Height);
         Account(next is null ? 0 : 4L * Width * Height);

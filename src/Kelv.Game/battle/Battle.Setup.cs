@@ -190,19 +190,7 @@ public sealed partial class Battle
     {
         if (m_MainQuestArea is not { } area)
             return;
-        string sky,
-            top,
-            bot;
-        if (area.live_bg < 0)
-        {
-            sky = Address.LiveBgSky(area.live_bg_sky, area.season, area.time_zone);
-            top = Address.LiveBgTop(m_MainQuest?.asset_id, area.live_bg_top, area.season, area.time_zone);
-            bot = Address.LiveBgBot(area.live_bg_bot, area.time_zone);
-        }
-        else if (m_MasterData.mStoryMCTalkBackGroundConstData.getElem(area.live_bg) is { } row)
-            (sky, top, bot) = (row.sky_, row.top_, row.bot_);
-        else
-            (sky, top, bot) = ("", "", "");
+        var (sky, top, bot) = LiveBackdrop.Of(area, m_MainQuest);
         m_SeparateBg.LoadSky(m_SvrAssetMgr!, m_Reserve, sky);
         m_SeparateBg.LoadLiveTop(m_SvrAssetMgr!, m_Reserve, top);
         m_SeparateBg.LoadLiveBot(m_SvrAssetMgr!, m_Reserve, bot);

@@ -90,8 +90,7 @@ public static class CardArt
 
     /// <summary>
     /// The base materials of each class that a screen has loaded, in the order the card art dresses its slots with
-    /// them (R and SR: plain, green, white, white-green; SSR: plain, white; one-layer SSR: plain). They stand for the
-    /// eleven `m_MotionGrap_*_Mat` fields of the concert and of the cut-in viewer, which keep one set each.
+    /// them (R and SR: plain, green, white, white-green; SSR: plain, white; one-layer SSR: plain).
     /// </summary>
     public sealed class BaseMaterials
     {

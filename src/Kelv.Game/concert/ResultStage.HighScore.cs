@@ -87,6 +87,30 @@ public static partial class ResultStage
     public static Node RankMark(string name, float size) =>
         Kit.Switcher(name, size, size, [null, .. Enumerable.Range(1, 6).Select(rank => $"ui/quest/rank_{rank}")]);
 
+    /// <summary>
+    /// A high-score page whose buttons come in only once its score, rank and rewards have been shown, so that no
+    /// button stands there before it answers.
+    /// </summary>
+    public static Node WithButtonIn(this Node page, params string[] buttons) =>
+        page.Set<Animator>(anim =>
+            anim.States = [
+                .. anim.States,
+                new Clip(
+                    "ButtonIn",
+                    [
+                        .. buttons.Select(button => Track.Active(button, (0, 1))),
+                        .. buttons.Select(button => Track.Alpha(button, (0, 0), (ButtonInSeconds, 1, Ease.Out))),
+                        .. buttons.Select(button =>
+                            Track.Scale(button, (0, ButtonInScale), (ButtonInSeconds, 1, Ease.OutBack))
+                        ),
+                    ]
+                ),
+            ]
+        );
+
+    const float ButtonInSeconds = 0.25f;
+    const float ButtonInScale = 0.85f;
+
     /// <summary>The mark of a new best lands with a bounce, then breathes for as long as the page shows.</summary>
     static readonly Clip[] NewIconMotions =
     [

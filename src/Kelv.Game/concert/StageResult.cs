@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>
 /// A result that stands over the stage, unseen until it is driven, with the MVP's portrait and line on the left.
 /// </summary>
-public abstract class StageResult : SubScene
+public abstract partial class StageResult : SubScene
 {
     protected readonly MasterData m_MasterData = MasterData.Get();
     protected readonly UserData m_UserData = UserData.Get();

@@ -204,7 +204,8 @@ public sealed partial class GalleryScene
         SetHeldLook(icon, held, held?.enableImageChange == true, slot => User.galley_cardopen_info.IsOpenedCard(slot));
         icon.icon_frame.Change(card.rarity - 1);
         icon.SetProperty(card.attr - 1, false);
-        icon.Button.SetOnClick(() => OnCardTap(cardId));
+        // An icon drops its press once it turns into a scroll, or a drag across the list would open the card under the finger.
+        icon.Button.SetDragDistance(true, 20).SetOnClick(() => OnCardTap(cardId));
     }
 
     void FillAssistCardIcon(Node_gallery_card.NodeCardOne icon, int cardId, ReserveKey key)
@@ -218,7 +219,7 @@ public sealed partial class GalleryScene
             icon.icon_frame.Change(card.rarity - 1);
             icon.SetProperty(card.instruments_type - 1, true);
         }
-        icon.Button.SetOnClick(() => OnCardTap(cardId));
+        icon.Button.SetDragDistance(true, 20).SetOnClick(() => OnCardTap(cardId));
     }
 
     /// <summary>A held card in colour, marked new for its first days until it is viewed; any other grey under a lock.</summary>

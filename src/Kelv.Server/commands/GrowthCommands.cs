@@ -51,7 +51,12 @@ static class GrowthCommands
                 ? forced
                 : Rolls(call, Rates(call)["probability"]);
         int greatRate = effect == Player.GreatPractice ? Rates(call)["magnification"] : 1000;
-        player.AddCardExp(card, Player.PracticeExp(exp, effect, greatRate));
+        long gained = Player.PracticeExp(exp, effect, greatRate);
+        // What a great success carries beyond the highest level comes back as the items it was made of.
+        var unused = player.UnusedPracticeItems(card, items, gained, effect, greatRate);
+        player.AddCardExp(card, gained);
+        foreach (var (id, count) in unused)
+            player.AddItem(id, count);
         return Reply.From(
             player.Totals(),
             new
@@ -61,7 +66,14 @@ static class GrowthCommands
                 eft = effect,
                 evt = 0,
                 items = player.ItemCounts(items.Select(item => item.Id)),
-                returnitems = Reply.EmptyList,
+                returnitems = unused
+                    .Select(item => new
+                    {
+                        type = Player.RewardType.Item,
+                        itid = item.Id,
+                        itqty = item.Count,
+                    })
+                    .ToList(),
             }
         );
     }
@@ -114,12 +126,19 @@ static class GrowthCommands
             .Select(panel => panel["open_chara_story"])
             .Where(story => story > 0 && player.GiveStory(new StoryId(StoryId.Card, story)))
             .Select(story => new { id = story });
+        // An equip-skill panel gives a copy of its skill item; the player learns how many they now hold.
+        var held = CardCommands.SkillItems(player, call.Tables);
+        var skillItems = panels
+            .Select(panel => panel["item_skill_id"])
+            .Where(skill => skill > 0)
+            .Distinct()
+            .Select(skill => new { id = skill, qty = held.GetValueOrDefault(skill) });
         return Reply.From(
             player.Totals(),
             new
             {
                 items = player.ItemCounts(items.Select(item => item.Key)),
-                skillItems = Reply.EmptyList,
+                skillItems = skillItems.ToList(),
                 addSkillItems = Reply.EmptyList,
                 unlockedStories = stories.ToList(),
             }

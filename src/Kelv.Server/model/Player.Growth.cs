@@ -39,6 +39,42 @@ sealed partial class Player
         return exp;
     }
 
+    /// <summary>
+    /// The whole items of a practice whose experience the card cannot take in beyond its highest level, counted from the
+    /// last kind named (the richest) down, as the game trims a choice. Only a great success leaves any.
+    /// </summary>
+    public List<(int Id, int Count)> UnusedPracticeItems(
+        Card card,
+        List<(int Id, int Count)> items,
+        long gained,
+        int effect,
+        int greatRate
+    )
+    {
+        long surplus = gained - ExpToMaxLevel(card);
+        List<(int, int)> unused = [];
+        for (int i = items.Count - 1; i >= 0 && surplus > 0; i--)
+        {
+            long each = PracticeExp(Tables.Items[items[i].Id]["compose_exp"], effect, greatRate);
+            int count = each > 0 ? (int)Math.Min(items[i].Count, surplus / each) : 0;
+            if (count <= 0)
+                continue;
+            unused.Add((items[i].Id, count));
+            surplus -= count * each;
+        }
+        return unused;
+    }
+
+    /// <summary>The experience that still fits below the card's highest level.</summary>
+    long ExpToMaxLevel(Card card)
+    {
+        int rarity = Tables.Cards[card.Id]["rarity"];
+        long room = -card.Exp;
+        for (int level = card.Level; level < MaxLevel(card); level++)
+            room += Tables.CardLevels.All(level).Last(row => row["rarity"] == rarity)["next"];
+        return Math.Max(room, 0);
+    }
+
     /// <summary>The coins and items of a set of panels; the coins are scaled by the rate once.</summary>
     public static (long Price, SortedDictionary<int, int> Items) PanelCosts(IEnumerable<Row> panels, int rate)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Kelv.Engine.Tests;
@@ -41,6 +42,35 @@ public class AssetTests : ServiceTest
             "Ui/none",
             Assert.Throws<FileNotFoundException>(() => Resources.Load<Sprite>("Ui/none")).Message
         );
+    }
+
+    [Fact]
+    public void APackagedPictureIsSharedWhileHeldAndGoesWithItsLastHolder()
+    {
+        var package = new PackageWriter(PackagedFolder);
+        package.Add(AssetFile.Picture("ui/kept", SolidPng(4, 4, 0, 255, 0)));
+        package.Add(AssetFile.Picture("title/still", SolidPng(8, 8, 0, 0, 255)));
+        package.Add(AssetFile.Text("csv/table", "a,b"));
+        package.Finish();
+
+        var kept = Resources.Load<Sprite>("ui/kept");
+        var shown = ShowAndDrop("title/still");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(shown.TryGetTarget(out _));
+        Assert.Same(kept, Resources.Load<Sprite>("ui/kept"));
+        Assert.Same(kept.Texture, Resources.Load<Texture>("ui/kept"));
+        Assert.True(Resources.Load<Texture>("title/still").HeldBytes > 0);
+    }
+
+    /// <summary>A screen that showed a picture and was released.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference<Texture> ShowAndDrop(string path)
+    {
+        var node = new Node("Still").With(new Image { Sprite = Resources.Load<Sprite>(path) });
+        Assert.Same(node.Get<Image>().Sprite, Resources.Load<Sprite>(path));
+        return new(node.Get<Image>().Sprite!.Texture);
     }
 
     [Fact]

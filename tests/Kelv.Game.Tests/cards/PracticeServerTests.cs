@@ -78,6 +78,48 @@ public sealed class PracticeServerTests : SampleServerTest
         Assert.Equal(Player.HaveItemNum(CardScene.itemNum[0]) - 2, reply.objects("items").First().getInt("qty"));
     }
 
+    [Theory]
+    [InlineData(MPracticeInfo.EFT.NORMAL)]
+    [InlineData(MPracticeInfo.EFT.SUCCESS)]
+    public void Items_whose_experience_a_great_success_carries_beyond_the_top_level_come_back(int effect)
+    {
+        AllowDebugCommands();
+        var card = Card;
+        // Enough of three kinds for the top level: the choice itself wastes nothing.
+        var choice = Choose(card, (2, 2), (1, 10), (0, 20));
+        long surplus = Master.mPracticeInfo.GetExp(choice.GetItemExp(), effect, isEvent: false) + card.Exp;
+        for (int level = card.Level; level < card.MaxLevel(); level++)
+            surplus -= card.GetNextExp(level);
+        List<(int, int, int)> back = [];
+        for (int row = CardScene.itemNum.Length - 1; row >= 0; row--)
+        {
+            int id = CardScene.itemNum[row];
+            int each = Master.mPracticeInfo.GetExp(Master.mItem.Get(id)!.compose_exp, effect, isEvent: false);
+            int count = (int)Math.Min(choice.GetUseNum(row), Math.Max(surplus, 0) / each);
+            if (count > 0)
+                back.Add((ItemType.ITEM, id, count));
+            surplus -= (long)count * each;
+        }
+        Assert.Equal(effect == MPracticeInfo.EFT.SUCCESS, back.Count > 0);
+        var held = CardScene.itemNum.ToDictionary(id => id, Player.HaveItemNum);
+
+        var reply = Send(Db.GrowCard(Request(card, choice), effect));
+
+        var returned = reply
+            .objects("returnitems")
+            .Select(item => (item.getInt("type"), item.getInt("itid"), item.getInt("itqty")))
+            .ToList();
+        Assert.Equal(back, returned);
+        Assert.All(reply.objects("items"), item =>
+            Assert.Equal(
+                held[item.getInt("id")]
+                    - choice.GetUseNum(Array.IndexOf(CardScene.itemNum, item.getInt("id")))
+                    + returned.Where(one => one.Item2 == item.getInt("id")).Sum(one => one.Item3),
+                item.getInt("qty")
+            )
+        );
+    }
+
     static int Refused(DBConnect.GrowCardsSend request)
     {
         Steps.Run(Db.GrowCard(request, 0));

@@ -81,6 +81,48 @@ public sealed class SkillRoadServerTests : SampleServerTest
     }
 
     [Fact]
+    public void An_equip_skill_panel_gives_one_more_of_its_skill_item_and_says_how_many_are_held()
+    {
+        // The panel lies on the first blooming's stretch of the road.
+        var card = Player.haveCard.Values.First(card => card.limitOver == 0);
+        var stages = Master.mCardBloomingTables.Get(card.master.rarity)!;
+        Send(
+            Db.LimitOverCard(
+                new()
+                {
+                    baseSlotID = card.slot_,
+                    limitOver = 1,
+                    spendMoney = CardScene.BloomPrice(stages, 0, 1, PracticeChoice.FullRate),
+                    spendItems =
+                    [
+                        new(Master.mUtility.CommonBloomingItemId, CardScene.GetBlooming(stages, 0, 1, 0)),
+                        new(Master.mChara.Get(card.chara_id)!.blooming_item, CardScene.GetBlooming(stages, 0, 1, 1)),
+                    ],
+                }
+            )
+        );
+        card.SetLimitOver(1);
+        var road = Master.mSkillRoad.Get(card.card_id)!;
+        var panel = road.dict.Values.First(row => row.item_skill_id > 0);
+        Assert.True(SkillRoadUi.CheckPanelOpenable(road, card, panel.panel_id, long.MaxValue));
+        List<int> path =
+        [
+            .. Enumerable
+                .Reverse(SkillRoadUi.CheckPanelParentID(road, panel.panel_id))
+                .Where(id => !card.GetUnLockSkillRoad(id)),
+        ];
+        int held = Player.HaveSkillItemNum(panel.item_skill_id);
+
+        var reply = Send(Db.OpenCardPanels(Request(card, path)));
+
+        Assert.Equal(
+            [(panel.item_skill_id, held + 1)],
+            reply.objects("skillItems").Select(item => (item.getInt("id"), item.getInt("qty")))
+        );
+        Assert.Empty(reply.objects("addSkillItems"));
+    }
+
+    [Fact]
     public void A_blooming_costs_what_the_training_screen_says_and_stops_at_full_bloom()
     {
         var card = Player.haveCard.Values.First(card => card.limitOver == 0);

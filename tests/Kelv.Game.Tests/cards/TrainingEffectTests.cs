@@ -31,4 +31,20 @@ public class TrainingEffectTests
             new Vector2(x, y),
             CardScene.ParticleSystemEffect.GetPoint(new(0, 0), new(0, 80), new(100, 80), new(100, 0), t)
         );
+
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(1, 2, true)]
+    [InlineData(0, 1, true)]
+    public void A_timed_mark_goes_once_its_time_has_run_out(float seconds, int updates, bool gone)
+    {
+        var parent = new Node("Lv");
+        var mark = new Node("mark").With(new Animator(new Clip("In", Track.X("", (0, 0), (1, 1)))));
+        var effect = CardScene.AnimEffect.CreateAnimation(mark, parent, seconds, 0, 40);
+        Assert.Same(parent, mark.Parent);
+
+        for (int frame = 0; frame < updates; frame++)
+            effect.Update(0.5f, 1);
+        Assert.Equal(gone, effect.m_IsRelease);
+    }
 }

@@ -107,4 +107,18 @@ public sealed class GachaListTests : ModelTest
 
         Assert.Equal(state, Gacha3.GachaButton.GetButtonState(Master.mGachaGoods.Get(Goods)!));
     }
+
+    [Theory]
+    // Several goods that share one ribbon wear the small one; else the first goods' ribbon is the large one.
+    [InlineData("0,1,1,0", MGachaGoods.Type.PREMIUM, 0, 1)]
+    [InlineData("2,1", MGachaGoods.Type.PREMIUM, 2, 0)]
+    [InlineData("0", MGachaGoods.Type.PREMIUM, 0, 0)]
+    [InlineData("3", MGachaGoods.Type.PREMIUM, 3, 0)]
+    [InlineData("4,4", MGachaGoods.Type.BIRTHDAY, 4, 0)]
+    [InlineData("", MGachaGoods.Type.PREMIUM, 0, 0)]
+    public void AGachaWearsTheSmallRibbonOnlyWhenAllItsGoodsShareOne(string ribbons, int type, int large, int small)
+    {
+        int[] goods = ribbons == "" ? [] : [.. ribbons.Split(',').Select(int.Parse)];
+        Assert.Equal((large, small), Gacha3.Ribbons(goods, type));
+    }
 }

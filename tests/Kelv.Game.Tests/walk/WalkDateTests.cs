@@ -40,4 +40,15 @@ public sealed class WalkDateTests : SampleServerTest
         Player.ReadStory(StoryType.WALK, 10100);
         Assert.Equal(("0", 1.0), talk.Resolve(Read));
     }
+
+    [Fact]
+    public void StageOnesStreetHasOnlyTheMembersThePlayerHasMet()
+    {
+        int[] Street() => [.. Master.mWalkCharaSet.GetCharaSet(1).Select(entry => entry.spine_id).Order()];
+
+        // The others come to town with the second chapter, and 颯 once his story has been read.
+        Assert.Equal([1, 2, 3, 4, 5], Street());
+        LogInVeteran();
+        Assert.Equal(Enumerable.Range(1, 12), Street());
+    }
 }

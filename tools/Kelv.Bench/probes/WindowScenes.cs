@@ -133,6 +133,7 @@ sealed partial class WindowScenes : IDisposable
         if (!window.UsesGl)
             throw new NoWindowException("there is no GL");
         App.Host.Lockstep = false;
+        Resident.Doing = $"watching {scene}";
         Run(SettlingFrames, act: null, PlayFrame);
         driver.Shot($"bench-{scene}");
         driver.AwaitShots();

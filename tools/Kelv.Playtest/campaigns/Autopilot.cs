@@ -214,7 +214,8 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
             CutShortAt ??= (int)driver.TutorialStep();
 
         // In the tutorial, the way to the quests is where the offer to skip it comes again.
-        // One who keeps to the lesson tries another label when one led nowhere, as a start after the recommended cards.
+        // A player tries another label when one led nowhere, as a live's start after its recommended cards, which the
+        // recommendation would otherwise choose again and again.
         if (movesWithoutNews == 0)
             labelPresses.Clear();
         // Who keeps to the tutorial goes home only where a lesson leads, until it has ended, and plays its quests.
@@ -222,9 +223,7 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
             keepsTutorial && driver.TutorialStep() < KelvApp.Tutorial.Step.END ? [.. Labels[..^1], .. PlayLabels]
             : isOnHomeScreen ? Labels[..^1]
             : Labels;
-        var (spot, label) = keepsTutorial
-            ? Find(labels, text => labelPresses.GetValueOrDefault(text.Node!.Path))
-            : Find(labels);
+        var (spot, label) = Find(labels, text => labelPresses.GetValueOrDefault(text.Node!.Path));
         // A live asks for the same labels turn after turn.
         if (
             keepsTutorial
@@ -233,7 +232,7 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
             && labelPresses.GetValueOrDefault(spot.Node!.Path) >= PressesOfALabel
         )
             (spot, label) = (null, null);
-        if (keepsTutorial && spot is not null)
+        if (spot is not null)
             labelPresses[spot.Node!.Path] = labelPresses.GetValueOrDefault(spot.Node!.Path) + 1;
         Spot? chosen = keepsTutorial
             ? spot ?? FreeWays.Select(Reachable).FirstOrDefault(way => way is not null) ?? Guided() ?? Onward()

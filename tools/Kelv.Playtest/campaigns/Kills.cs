@@ -3,10 +3,10 @@ using System.Diagnostics;
 namespace Kelv.Playtest;
 
 /// <summary>
-/// Sends new players to the home screen in processes that are killed, server and all, while they write. Each next
-/// process on the same data must log in, and a player who gets home must be the same as one who was never killed.
-/// On the whole tutorial's road they are killed also while they finish quests, draw the first scout and download
-/// the town.
+/// Sends new players to the home screen and on to buy a pack of jewels, in processes that are killed, server and all,
+/// while they write or pay. Each next process on the same data must log in, and a player who has bought the pack must
+/// be the same as one who was never killed, with each order that the store took granted once. On the whole
+/// tutorial's road they are killed also while they finish quests, draw the first scout and download the town.
 /// </summary>
 static class Kills
 {
@@ -16,6 +16,13 @@ static class Kills
     const string Login = "3";
     const string CreateUser = "2";
     const string ServiceInfo = "5";
+    const string ServerFolder = "server";
+
+    /// <summary>
+    /// A payload that the server handed out for an order that the store never took, as when the game died before it
+    /// paid: it grants nothing, and the next purchase asks for a payload of its own.
+    /// </summary>
+    const string Abandoned = "/StartedPurchases/";
 
     /// <summary>The seed of a process that is left alive.</summary>
     const int Spared = 0;
@@ -25,6 +32,12 @@ static class Kills
 
     /// <summary>A life ends at one of the first so many changes in one of these folders.</summary>
     static readonly (string Folder, int Changes)[] Targets = [("persistent", 8), ("server", 40), ("bundles", 120)];
+
+    /// <summary>
+    /// Where a purchase can be cut short: its request is on the way and the server has not carried it out, the server
+    /// has granted it and the game has no answer, or the game has its answer and the store still holds the order.
+    /// </summary>
+    static readonly string[] PurchaseMoments = ["purchase sent", "purchase granted", "purchase answered"];
 
     /// <summary>On the whole tutorial, about a quarter of what a player who is never killed writes on it.</summary>
     static readonly (string Folder, int Changes)[] TutorialTargets =
@@ -41,7 +54,7 @@ static class Kills
         string data = Path.Combine(folder.FullName, "data");
         Random random = new(seed);
         List<string> deaths = [];
-        var (players, drafts) = (0, 0);
+        var (players, drafts, heldOrders) = (0, 0, 0);
         string[]? undisturbed = null;
         string? writes = null;
         for (bool isOnTheRoad = true; isOnTheRoad || deaths.Count < count; )
@@ -64,6 +77,11 @@ static class Kills
                     .Any(file => Path.GetExtension(file) is ".part" or ".saving")
                     ? 1
                     : 0;
+                heldOrders += Directory
+                    .EnumerateFiles(data, JewelPurchase.LedgerFile, SearchOption.AllDirectories)
+                    .Any(ledger => JewelPurchase.StoreLedger(ledger).Unconfirmed > 0)
+                    ? 1
+                    : 0;
                 continue;
             }
             string[] outcome = File.ReadAllLines(Path.Combine(data, OutcomeFile));
@@ -81,7 +99,7 @@ static class Kills
             deaths.CountBy(place => place).Select(place => $"{place.Value} in {place.Key}")
         );
         Console.WriteLine(
-            $"kills {seed}{(isTutorial ? " on the tutorial" : "")}: {deaths.Count} kills ({places}), {drafts} with a half-written file about, {players - 1} players came home"
+            $"kills {seed}{(isTutorial ? " on the tutorial" : "")}: {deaths.Count} kills ({places}), {drafts} with a half-written file about, {heldOrders} with an order that the store held back, {players - 1} players came home"
         );
         Console.WriteLine($"  a player who was never killed made these changes: {writes}");
     }
@@ -91,9 +109,21 @@ static class Kills
     {
         driver.Conditions.RepeatsLuck = true;
         bool hadAccount = HasAccount(driver.DataFolder);
-        var (isLoggingIn, isLoggedIn, lostAccount) = (false, false, false);
+        var (isLoggingIn, isLoggedIn, lostAccount, isPaying) = (false, false, false, false);
+        Random random = new(seed);
+        var targets = isTutorial ? TutorialTargets : Targets;
+        int pick = random.Next(targets.Length + 1);
+        var (target, changes) = pick < targets.Length ? targets[pick] : ("", 0);
+        string? moment = pick < targets.Length ? null : PurchaseMoments[random.Next(PurchaseMoments.Length)];
+        int left = random.Next(1, changes + 1);
         driver.Network.Saboteur = request =>
         {
+            if (seed != Spared && request == JewelPurchase.FinishCommand)
+            {
+                if (moment == PurchaseMoments[0])
+                    Die(moment);
+                isPaying = true;
+            }
             // The title sends nothing more until its login has succeeded.
             lostAccount |= hadAccount && request == CreateUser;
             isLoggedIn |=
@@ -101,11 +131,6 @@ static class Kills
             isLoggingIn |= request == Login;
             return null;
         };
-
-        Random random = new(seed);
-        var targets = isTutorial ? TutorialTargets : Targets;
-        var (target, changes) = targets[random.Next(targets.Length)];
-        int left = random.Next(1, changes + 1);
         Dictionary<string, int> writes = [];
         using FileSystemWatcher watcher = new(driver.DataFolder) { IncludeSubdirectories = true };
         watcher.Created += Count;
@@ -120,7 +145,23 @@ static class Kills
             if (lostAccount || (!isLoggedIn && Condition.Visible(new Target.Text("エラー")).Holds()))
                 throw new PlaytestException("the account does not log in");
         }
-        File.WriteAllLines(Path.Combine(driver.DataFolder, OutcomeFile), Outcome.Of(driver.Server.ExportPlayers()[^1]));
+        // One who finds the pack's jewels at home, handed over by this launch, does not buy it again.
+        if (!JewelPurchase.HasPaid(driver))
+            JewelPurchase.Make(driver);
+        var (orders, _) = JewelPurchase.StoreLedger(driver);
+        if (JewelPurchase.PaidOrders(driver) != orders)
+            throw new PlaytestException(
+                $"the store took {orders} orders, and the server granted {JewelPurchase.PaidOrders(driver)}"
+            );
+        File.WriteAllLines(
+            Path.Combine(driver.DataFolder, OutcomeFile),
+            [
+                .. Outcome
+                    .Of(driver.Server.ExportPlayers()[^1])
+                    .Where(fact => !fact.StartsWith(Abandoned, StringComparison.Ordinal)),
+                .. JewelPurchase.StoreFacts(driver),
+            ]
+        );
         watcher.EnableRaisingEvents = false;
         lock (writes)
             File.WriteAllLines(
@@ -141,11 +182,27 @@ static class Kills
                 }
                 return;
             }
+            if (moment is not null)
+            {
+                bool isMoment =
+                    moment == PurchaseMoments[1]
+                        ? folders.Contains(ServerFolder)
+                        : Path.GetFileName(change.Name)
+                            .StartsWith(JewelPurchase.LedgerFile + ".", StringComparison.Ordinal);
+                if (isPaying && isMoment)
+                    Die(moment);
+                return;
+            }
             if ((hadAccount && !isLoggedIn) || !folders.Contains(target) || --left > 0)
                 return;
-            Console.WriteLine(LastWords + target);
-            Process.GetCurrentProcess().Kill();
+            Die(target);
         }
+    }
+
+    static void Die(string place)
+    {
+        Console.WriteLine(LastWords + place);
+        Process.GetCurrentProcess().Kill();
     }
 
     /// <summary>Answers where the process was killed, or null when it came home.</summary>

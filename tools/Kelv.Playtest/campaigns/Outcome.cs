@@ -14,7 +14,8 @@ static partial class Outcome
 
     /// <summary>
     /// Of a player who played quests and scouted, what luck cannot change: where the tutorial stands and what it
-    /// granted, the presents, the jewels, the stories read, the quests cleared and how many cards came.
+    /// granted, the presents, the jewels, the stories read, the quests cleared, how many cards came and what the store
+    /// charged for.
     /// </summary>
     public static string[] Ledger(string[] facts)
     {
@@ -28,7 +29,7 @@ static partial class Outcome
     }
 
     [GeneratedRegex(
-        @"^/(TutorialSteps/|TutorialGrants/|IsInMainTutorial |Gifts/|FreeGems |PaidGems |Stories/\d+/IsRead |Quests/\d+/IsCleared )"
+        @"^/(TutorialSteps/|TutorialGrants/|IsInMainTutorial |Gifts/|FreeGems |PaidGems |Stories/\d+/IsRead |Quests/\d+/IsCleared |Store/)"
     )]
     private static partial Regex LedgerFacts();
 

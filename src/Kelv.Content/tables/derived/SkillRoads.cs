@@ -11,6 +11,10 @@ static class SkillRoads
     const int TrustPerStage = 2;
     const int ColumnsPerStage = 4;
     const int SecondPictureStage = 2;
+
+    /// <summary>The first blooming's branch teaches the equip skill of the card's attribute (passive skills 4 to 6).</summary>
+    const int EquipSkillStage = 2;
+    const int AttributeSkillsBefore = 3;
     const int MaestroColumns = 2;
     const int TopRow = 1;
     const int MiddleRow = 2;
@@ -49,7 +53,9 @@ static class SkillRoads
                 stage,
                 first + 2,
                 MiddleRow,
-                stage % 2 == 1 ? new { lvup_passive_skill = 1 } : new { lvup_concert_skill = 1 }
+                stage == EquipSkillStage ? new { item_skill_id = AttributeSkillsBefore + card.Row.Int("attr") }
+                    : stage % 2 == 1 ? new { lvup_passive_skill = 1 }
+                    : new { lvup_concert_skill = 1 }
             ),
             Panel(
                 card,

@@ -63,7 +63,8 @@ public sealed partial class AchievementWindow
             cell.Get("Button/Setting").SetActive(!item.IsRemove && SettingAcvIDs.Contains(item.Id));
             cell.Get("Button/New").SetActive(item.bNew);
             ApplyRank(cell.Get("Button/Plate/Rank"), item);
-            cell.Get<QRWCommonButton>().SetOnClick(() => ChooseItem(index, item));
+            // A row drops its press once it turns into a scroll, or a drag across the list would open the row under the finger.
+            cell.Get<QRWCommonButton>().SetDragDistance(true, 20).SetOnClick(() => ChooseItem(index, item));
         }
     }
 

@@ -41,36 +41,27 @@ public sealed partial class BattleResult
     {
         var utility = m_MasterData.mUtility;
         var page = HighScorePage;
-        m_HighScoreAnim = page.Get<Animator>();
-        m_HighScoreNewIconSpine = page.Get("Score/Icon/Spine");
-        m_HighScoreText = page.Get<Text>("Score/Text");
-        page.Get<Text>("Score/Label/Text").Value = utility.score;
-        m_HighScoreRankSpineParentRect = page.Get("Score/SpineParent");
-        var evaluation = page.Get("Evaluation");
-        m_HighScoreScoreEvaluation = new(evaluation.Get("Score"), utility.play_value);
-        m_HighScoreFanRateEvaluation = new(evaluation.Get("Fan"), utility.fan_gather);
-        m_HighScoreFinaleEvaluation = new(evaluation.Get("Finale"), utility.finale);
-        evaluation.Get<Text>("Label/Text").Value = utility.evaluation;
-        var bonus = page.Get("BonusEvaluation");
-        m_HighScoreTrustEvaluation = new(bonus.Get("Trust"), utility.chara_trust_unit);
-        m_HighScorePanelEvaluation = new(bonus.Get("Panel"), utility.open_panel);
-        bonus.Get<Text>("Label/Text").Value = utility.bonus_evaluation;
-        m_HighScoreFaceIcon = bonus.Get<RawImage>("FaceIcon");
-        var missions = page.Get("Mission");
-        missions.Get<Text>("Label/Text").Value = utility.live_mission;
-        (m_HighScoreMission1Spine, m_HighScoreMission1Text) = BindMission(missions.Get("Rows"), 1);
-        (m_HighScoreMission2Spine, m_HighScoreMission2Text) = BindMission(missions.Get("Rows"), 2);
-        (m_HighScoreMission3Spine, m_HighScoreMission3Text) = BindMission(missions.Get("Rows"), 3);
+        var parts = BindHighScoreParts(page);
+        (m_HighScoreAnim, m_HighScoreNewIconSpine, m_HighScoreText, m_HighScoreRankSpineParentRect) = (
+            parts.Anim,
+            parts.NewIcon,
+            parts.Score,
+            parts.RankParent
+        );
+        m_HighScoreScoreEvaluation = new(parts.Evaluation.Get("Score"), utility.play_value);
+        m_HighScoreFanRateEvaluation = new(parts.Evaluation.Get("Fan"), utility.fan_gather);
+        m_HighScoreFinaleEvaluation = new(parts.Evaluation.Get("Finale"), utility.finale);
+        (m_HighScoreTrustEvaluation, m_HighScorePanelEvaluation, m_HighScoreFaceIcon) = (
+            parts.Trust,
+            parts.Panel,
+            parts.FaceIcon
+        );
+        (m_HighScoreMission1Spine, m_HighScoreMission1Text) = parts.Missions[0];
+        (m_HighScoreMission2Spine, m_HighScoreMission2Text) = parts.Missions[1];
+        (m_HighScoreMission3Spine, m_HighScoreMission3Text) = parts.Missions[2];
         m_HighScoreReportButton = page.Get<QRWCommonButton>("ReportButton");
-        m_HighScoreNextButton = page.Get<QRWCommonButton>("NextButton");
+        m_HighScoreNextButton = parts.Next;
         page.SetActive(false);
-    }
-
-    static (Node, Text) BindMission(Node missions, int number)
-    {
-        var stamp = missions.Get($"Mission{number}/Get");
-        stamp.Get<CanvasGroup>().Alpha = 0;
-        return (stamp, missions.Get<Text>($"Mission{number}/Text"));
     }
 
     void InitHighScore()
@@ -78,7 +69,6 @@ public sealed partial class BattleResult
         var tuning = m_MasterData.mUtility;
         int stageId = m_MainQuestArea?.stage_id ?? 0;
         int chara = m_MasterData.mEventList?.Get(m_MasterData.mMainQuest.Get(stageId)?.event_id ?? 0)?.chara_id ?? 0;
-        var status = m_UserData.charaStatus.GetValueOrDefault(chara);
 
         var fever = m_Score.m_Fever;
         var score = m_HighScoreScoreEvaluation;
@@ -103,32 +93,20 @@ public sealed partial class BattleResult
         finale.SetGauge(finaleGauge.m_Total / 100f);
         finale.SetBonus(tuning.coefficient_finale * finaleGauge.m_Total + 1);
 
-        int trust = status?.m_TrustLv ?? 0;
-        var heart = m_HighScoreTrustEvaluation;
-        heart.SetText($"{trust}", scales: false);
-        heart.SetRank(0);
-        heart.SetGauge(trust / tuning.denominator_heart);
-        heart.SetBonus(trust / tuning.denominator_heart + 1);
-
-        int panels = status?.GetOpenPanelCount() ?? 0;
-        var panel = m_HighScorePanelEvaluation;
-        panel.SetText($"{panels}", scales: false);
-        panel.SetUnit(string.Format(tuning.style_bonus_qty, ""));
-        panel.SetRank(0);
-        panel.SetGauge(panels / tuning.denominator_panel);
-        panel.SetBonus(panels / tuning.denominator_panel + 1);
-
-        m_HighScoreFaceIcon.Node.SetActive(chara > 0);
-        if (chara > 0)
-            LoadAddressableMiniCharaIcon(m_SvrAssetMgr, m_HighScoreFaceIcon, chara);
-        m_HighScoreText.Value = Util.CommaString(m_Score.m_Score);
+        ShowHighScoreBonus(
+            m_HighScoreTrustEvaluation,
+            m_HighScorePanelEvaluation,
+            m_HighScoreFaceIcon,
+            m_HighScoreText,
+            chara,
+            m_Score.m_Score
+        );
         Text[] texts = [m_HighScoreMission1Text, m_HighScoreMission2Text, m_HighScoreMission3Text];
         for (int i = 0; i < Missions; i++)
         {
             var mission = m_MasterData.mMainQuestMission.Get(m_MainQuestArea?.mission.ElementAtOrDefault(i) ?? 0);
             texts[i].Value = mission?.Info(m_MainQuestArea, is1Line: true) ?? "";
         }
-        m_Sound.LoadSe(m_SvrAssetMgr, Sound.Se.PRACTICE_2);
     }
 
     /// <summary>
@@ -161,6 +139,7 @@ public sealed partial class BattleResult
                 () => m_ResultSkip,
                 WaitSkippable
             );
+        m_HighScoreAnim.Play("ButtonIn", m_ResultSkip ? 1 : 0);
 
         foreach (var ticket in m_Reward.m_EventTicket)
             yield return EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: false);
@@ -218,5 +197,7 @@ public sealed partial class BattleResult
         m_HighScoreExec = HighScoreExec.NONE;
         m_ResultSkip = false;
         m_HighScoreNewIconSpine.Get<CanvasGroup>().Alpha = 0;
+        m_HighScoreReportButton.Node.SetActive(false);
+        m_HighScoreNextButton.Node.SetActive(false);
     }
 }

@@ -28,22 +28,29 @@ public sealed partial class BattleResult
     /// <summary>A high-score live's page: the score, the three parts weighed, the member's bonuses and the crowns.</summary>
     static Node HighScore() =>
         Kit.Window(
-            "HighScore",
-            ResultStage.HighScoreWidth,
-            680,
-            Kit.Title("Heading", "ライブ結果"),
-            ResultStage.HighScoreScore(),
-            ResultStage.EvaluationPanel("Evaluation", 196, [("Score", true), ("Fan", true), ("Finale", true)]),
-            ResultStage.EvaluationPanel(
-                "BonusEvaluation",
-                382,
-                [("Trust", true), ("Panel", true)],
-                Kit.Photo("FaceIcon", 40, 40).AtTopRight(16, 4)
-            ),
-            ResultStage.HighScoreMissions(440),
-            Kit.Button("ReportButton", "レポート", ButtonLook.Quiet).Sized(220, 56).AtBottomRight(32, 100),
-            Kit.Button("NextButton", "次へ", ButtonLook.Primary).Sized(220, 64).AtBottomRight(32, 28)
-        );
+                "HighScore",
+                ResultStage.HighScoreWidth,
+                680,
+                Kit.Title("Heading", "ライブ結果"),
+                ResultStage.HighScoreScore(),
+                ResultStage.EvaluationPanel("Evaluation", 196, [("Score", true), ("Fan", true), ("Finale", true)]),
+                ResultStage.EvaluationPanel(
+                    "BonusEvaluation",
+                    382,
+                    [("Trust", true), ("Panel", true)],
+                    Kit.Photo("FaceIcon", 40, 40).AtTopRight(16, 4)
+                ),
+                ResultStage.HighScoreMissions(440),
+                Kit.Button("ReportButton", "レポート", ButtonLook.Quiet)
+                    .Sized(220, 56)
+                    .AtBottomRight(32, 100)
+                    .With(new CanvasGroup()),
+                Kit.Button("NextButton", "次へ", ButtonLook.Primary)
+                    .Sized(220, 64)
+                    .AtBottomRight(32, 28)
+                    .With(new CanvasGroup())
+            )
+            .WithButtonIn("ReportButton", "NextButton");
 
     static Node ReportWindow() =>
         Kit.Group(

@@ -19,7 +19,17 @@ public sealed partial class Concert
     readonly List<Skeleton> m_MotionGrap_SR = [];
     readonly List<Skeleton> m_MotionGrap_SSR = [];
     readonly List<Skeleton> m_MotionGrap_SSR_One = [];
-    readonly CardArt.BaseMaterials m_MotionGrapBaseMaterials = new();
+    Material? m_MotionGrap_R_Mat;
+    Material? m_MotionGrap_R_Mat_Green;
+    Material? m_MotionGrap_R_Mat_White;
+    Material? m_MotionGrap_R_Mat_White_G;
+    Material? m_MotionGrap_SR_Mat;
+    Material? m_MotionGrap_SR_Mat_Green;
+    Material? m_MotionGrap_SR_Mat_White;
+    Material? m_MotionGrap_SR_Mat_White_G;
+    Material? m_MotionGrap_SSR_Mat;
+    Material? m_MotionGrap_SSR_Mat_White;
+    Material? m_MotionGrap_SSR_One_Mat;
     readonly List<Material> m_MotionGrapMaterials = [];
     readonly Dictionary<string, Sprite> m_MotionGrapSprites = [];
 
@@ -153,8 +163,55 @@ public sealed partial class Concert
     void LoadConcertSpine(CardArtClass kind)
     {
         SkeletonsOf(kind).AddRange(CardArt.LoadTemplates(kind, m_MotionGraphicLayer));
-        m_MotionGrapBaseMaterials.Load(kind);
+        var materials = CardArt.LoadMaterials(kind);
+        switch (kind)
+        {
+            case CardArtClass.R:
+                (m_MotionGrap_R_Mat, m_MotionGrap_R_Mat_Green, m_MotionGrap_R_Mat_White, m_MotionGrap_R_Mat_White_G) = (
+                    materials[0],
+                    materials[1],
+                    materials[2],
+                    materials[3]
+                );
+                break;
+            case CardArtClass.SR:
+                (
+                    m_MotionGrap_SR_Mat,
+                    m_MotionGrap_SR_Mat_Green,
+                    m_MotionGrap_SR_Mat_White,
+                    m_MotionGrap_SR_Mat_White_G
+                ) = (materials[0], materials[1], materials[2], materials[3]);
+                break;
+            case CardArtClass.SSR:
+                (m_MotionGrap_SSR_Mat, m_MotionGrap_SSR_Mat_White) = (materials[0], materials[1]);
+                break;
+            default:
+                m_MotionGrap_SSR_One_Mat = materials[0];
+                break;
+        }
     }
+
+    /// <summary>A class's base materials in the order the card art dresses its slots with them.</summary>
+    Material?[] MaterialsOf(CardArtClass kind) =>
+        kind switch
+        {
+            CardArtClass.R =>
+            [
+                m_MotionGrap_R_Mat,
+                m_MotionGrap_R_Mat_Green,
+                m_MotionGrap_R_Mat_White,
+                m_MotionGrap_R_Mat_White_G,
+            ],
+            CardArtClass.SR =>
+            [
+                m_MotionGrap_SR_Mat,
+                m_MotionGrap_SR_Mat_Green,
+                m_MotionGrap_SR_Mat_White,
+                m_MotionGrap_SR_Mat_White_G,
+            ],
+            CardArtClass.SSR => [m_MotionGrap_SSR_Mat, m_MotionGrap_SSR_Mat_White],
+            _ => [m_MotionGrap_SSR_One_Mat],
+        };
 
     /// <summary>The front and effect layers of a top-rarity card: a changed card's own, else those of its first art.</summary>
     static (bool Front, bool Effect, int LayerImage) LayersOf(HaveCard card) =>
@@ -202,7 +259,7 @@ public sealed partial class Concert
             front ? Still(Address.CardStillFront(cardId, layers)) : m_DefaultSprite,
             effect ? Still(Address.CardStillEffect(cardId, layers)) : m_DefaultSprite
         );
-        foreach (var (slot, sprite, material) in CardArt.Dressing(kind, pictures, m_MotionGrapBaseMaterials.Of(kind)))
+        foreach (var (slot, sprite, material) in CardArt.Dressing(kind, pictures, MaterialsOf(kind)))
             SetSpineTexture(first, slot, sprite, material);
         string animation = "spi_start";
         if (kind is CardArtClass.R or CardArtClass.SR)

@@ -9,7 +9,6 @@ public sealed partial class ConcertResult
         var tuning = m_MasterData.mUtility;
         var area = m_MainQuestArea;
         int chara = m_MasterData.mEventList?.Get(m_MainQuest?.event_id ?? 0)?.chara_id ?? 0;
-        var status = m_UserData.charaStatus.GetValueOrDefault(chara);
 
         int power = m_Score.m_Total.m_Total;
         var score = m_HighScoreScoreEvaluation;
@@ -35,27 +34,15 @@ public sealed partial class ConcertResult
         );
         style.SetStyle(area?.target_style ?? 0);
 
-        int trust = status?.m_TrustLv ?? 0;
-        var heart = m_HighScoreTrustEvaluation;
-        heart.SetText($"{trust}", scales: false);
-        heart.SetRank(0);
-        heart.SetGauge(trust / tuning.denominator_heart);
-        heart.SetBonus(trust / tuning.denominator_heart + 1);
-
-        int panels = status?.GetOpenPanelCount() ?? 0;
-        var panel = m_HighScorePanelEvaluation;
-        panel.SetText($"{panels}", scales: false);
-        panel.SetUnit(string.Format(tuning.style_bonus_qty, ""));
-        panel.SetRank(0);
-        panel.SetGauge(panels / tuning.denominator_panel);
-        panel.SetBonus(panels / tuning.denominator_panel + 1);
-
-        m_HighScoreFaceIcon.Node.SetActive(chara > 0);
-        if (chara > 0)
-            LoadAddressableMiniCharaIcon(m_SvrAssetMgr, m_HighScoreFaceIcon, chara);
-        m_HighScoreText.Value = Util.CommaString(m_Score.m_Score);
+        ShowHighScoreBonus(
+            m_HighScoreTrustEvaluation,
+            m_HighScorePanelEvaluation,
+            m_HighScoreFaceIcon,
+            m_HighScoreText,
+            chara,
+            m_Score.m_Score
+        );
         SetMissionTexts();
-        m_Sound.LoadSe(m_SvrAssetMgr, Sound.Se.PRACTICE_2);
     }
 
     void ResetHighScore()
@@ -63,6 +50,7 @@ public sealed partial class ConcertResult
         ResetMissions();
         SayLine();
         m_HighScoreNewIconSpine.Get<CanvasGroup>().Alpha = 0;
+        m_HighScoreNextButton.Node.SetActive(false);
     }
 
     IEnumerator HighScoreIconSpine() =>

@@ -62,38 +62,28 @@ public sealed partial class ConcertResult
         (m_Mission3Spine, m_Mission3Text) = BindMission(missions, 3);
         m_Page1NextButton = page.Get<QRWCommonButton>("NextButton");
 
-        var high = Get("UICanvas/HighScore");
-        m_HighScoreAnim = high.Get<Animator>();
-        m_HighScoreNewIconSpine = high.Get("Score/Icon/Spine");
-        m_HighScoreText = high.Get<Text>("Score/Text");
-        high.Get<Text>("Score/Label/Text").Value = utility.score;
-        m_HighScoreRankSpineParentRect = high.Get("Score/SpineParent");
-        var evaluation = high.Get("Evaluation");
-        m_HighScoreScoreEvaluation = new(evaluation.Get("Score"), utility.status);
-        m_HighScoreStyleBonusEvaluation = new(evaluation.Get("StyleBonus"), utility.style_bonus);
-        evaluation.Get<Text>("Label/Text").Value = utility.evaluation;
-        var bonus = high.Get("BonusEvaluation");
-        m_HighScoreTrustEvaluation = new(bonus.Get("Trust"), utility.chara_trust_unit);
-        m_HighScorePanelEvaluation = new(bonus.Get("Panel"), utility.open_panel);
-        bonus.Get<Text>("Label/Text").Value = utility.bonus_evaluation;
-        m_HighScoreFaceIcon = bonus.Get<RawImage>("FaceIcon");
-        var highMissions = high.Get("Mission");
-        highMissions.Get<Text>("Label/Text").Value = utility.live_mission;
-        (m_HighScoreMission1Spine, m_HighScoreMission1Text) = BindMission(highMissions.Get("Rows"), 1);
-        (m_HighScoreMission2Spine, m_HighScoreMission2Text) = BindMission(highMissions.Get("Rows"), 2);
-        (m_HighScoreMission3Spine, m_HighScoreMission3Text) = BindMission(highMissions.Get("Rows"), 3);
-        m_HighScoreNextButton = high.Get<QRWCommonButton>("NextButton");
+        var parts = BindHighScoreParts(Get("UICanvas/HighScore"));
+        (m_HighScoreAnim, m_HighScoreNewIconSpine, m_HighScoreText, m_HighScoreRankSpineParentRect) = (
+            parts.Anim,
+            parts.NewIcon,
+            parts.Score,
+            parts.RankParent
+        );
+        m_HighScoreScoreEvaluation = new(parts.Evaluation.Get("Score"), utility.status);
+        m_HighScoreStyleBonusEvaluation = new(parts.Evaluation.Get("StyleBonus"), utility.style_bonus);
+        (m_HighScoreTrustEvaluation, m_HighScorePanelEvaluation, m_HighScoreFaceIcon) = (
+            parts.Trust,
+            parts.Panel,
+            parts.FaceIcon
+        );
+        (m_HighScoreMission1Spine, m_HighScoreMission1Text) = parts.Missions[0];
+        (m_HighScoreMission2Spine, m_HighScoreMission2Text) = parts.Missions[1];
+        (m_HighScoreMission3Spine, m_HighScoreMission3Text) = parts.Missions[2];
+        m_HighScoreNextButton = parts.Next;
     }
 
     static (Text, ImageControl) BindPart(Node part) =>
         (part.Get<Text>("Text/StatusText"), part.Get<ImageControl>("Label/Line/Rank"));
-
-    static (Node, Text) BindMission(Node missions, int number)
-    {
-        var stamp = missions.Get($"Mission{number}/Get");
-        stamp.Get<CanvasGroup>().Alpha = 0;
-        return (stamp, missions.Get<Text>($"Mission{number}/Text"));
-    }
 
     /// <summary>The layout in use: the high-score page or the normal one.</summary>
     Animator LayoutAnim => m_IsHighScoreConcert ? m_HighScoreAnim : m_Page1Anim;

@@ -67,21 +67,25 @@ public sealed partial class ConcertResult
 
     static Node HighScore() =>
         Kit.Window(
-            "HighScore",
-            ResultStage.HighScoreWidth,
-            680,
-            Kit.Title("Heading", "コンサート結果"),
-            ResultStage.HighScoreScore(),
-            ResultStage.EvaluationPanel("Evaluation", 196, [("Score", true), ("StyleBonus", false)]),
-            ResultStage.EvaluationPanel(
-                "BonusEvaluation",
-                336,
-                [("Trust", true), ("Panel", true)],
-                Kit.Photo("FaceIcon", 40, 40).AtTopRight(16, 4)
-            ),
-            ResultStage.HighScoreMissions(448),
-            Kit.Button("NextButton", "次へ", ButtonLook.Primary).Sized(220, 64).AtBottomRight(32, 32)
-        );
+                "HighScore",
+                ResultStage.HighScoreWidth,
+                680,
+                Kit.Title("Heading", "コンサート結果"),
+                ResultStage.HighScoreScore(),
+                ResultStage.EvaluationPanel("Evaluation", 196, [("Score", true), ("StyleBonus", false)]),
+                ResultStage.EvaluationPanel(
+                    "BonusEvaluation",
+                    336,
+                    [("Trust", true), ("Panel", true)],
+                    Kit.Photo("FaceIcon", 40, 40).AtTopRight(16, 4)
+                ),
+                ResultStage.HighScoreMissions(448),
+                Kit.Button("NextButton", "次へ", ButtonLook.Primary)
+                    .Sized(220, 64)
+                    .AtBottomRight(32, 32)
+                    .With(new CanvasGroup())
+            )
+            .WithButtonIn("NextButton");
 
     static Node RankMark(string name, float size) => ResultStage.RankMark(name, size);
 }

@@ -161,6 +161,8 @@ public sealed partial class ConcertResult : StageResult
         }
         if (isNewHighScore)
             yield return HighScoreIconSpine();
+        if (m_IsHighScoreConcert)
+            m_HighScoreAnim.Play("ButtonIn", m_ResultSkip ? 1 : 0);
 
         if (m_Reward.m_EventPoint.Count > 0)
             yield return EventPointGetStep();

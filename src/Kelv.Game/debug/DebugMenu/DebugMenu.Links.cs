@@ -46,6 +46,120 @@ public sealed partial class DebugMenu
             yield return Notice(title, line!);
     }
 
+    public enum FacebookLoginState
+    {
+        WAIT,
+        OK,
+        CANCEL,
+        ERROR,
+    }
+
+    FacebookLoginState lastFacebookLoginState_;
+
+    /// <summary>What the last login answered; kept in memory only, never traced.</summary>
+    string lastFacebookLoginRawResult_ = "";
+
+    static SignInService SocialNetwork => App.Host.SocialNetwork;
+
+    /// <summary>Asks a link key, logs in to the social network and ties that user to the player, telling how it went.</summary>
+    IEnumerator FacebookLinkStep()
+    {
+        yield return LinkExchange.RequestKey(LINK_TYPE_FACEBOOK);
+        if (!Db.IsCompleted)
+        {
+            yield return Notice("通信エラー", "時間を空けてリトライしてください。");
+            yield break;
+        }
+        if (Db.m_ResponseJson.getInt("result") is var refused and not 0)
+        {
+            Util.Tr("ERR:CONNECT" + refused);
+            yield break;
+        }
+        var key = LinkExchange.KeyReply;
+        if (!SocialNetwork.IsInitialized)
+            SocialNetwork.Initialize(key.facebookAppID, "ja_JP", OnInitComplete);
+        yield return Wait.Until(() => SocialNetwork.IsInitialized);
+
+        CallFBLogin();
+        yield return Wait.While(() => lastFacebookLoginState_ == FacebookLoginState.WAIT);
+        if (lastFacebookLoginState_ == FacebookLoginState.ERROR)
+        {
+            yield return Notice("エラー", "FBログインエラー");
+            yield break;
+        }
+        if (lastFacebookLoginState_ == FacebookLoginState.CANCEL)
+        {
+            yield return Notice("キャンセル", "FBログインキャンセル");
+            yield break;
+        }
+        var user = JSON2Parser.parseEscapedObject(lastFacebookLoginRawResult_);
+        yield return Db.SetLinkFacebook(
+            new()
+            {
+                key = key.key,
+                facebookUserID = user?.getString("user_id") ?? "",
+                facebookAccessToken = user?.getString("access_token") ?? "",
+                overwrite = 0,
+            }
+        );
+        if (!Db.IsCompleted)
+        {
+            yield return Notice("通信エラー", "Facebook連携の登録に失敗しました。");
+            yield break;
+        }
+        if (Db.m_ResponseJson.getInt("result") is var failed and not 0)
+        {
+            Util.Tr("ERR:CONNECT" + failed);
+            yield break;
+        }
+        yield return Notice("成功", "Facebook連携が登録されました。");
+    }
+
+    void CallFBLogin()
+    {
+        lastFacebookLoginState_ = FacebookLoginState.WAIT;
+        SocialNetwork.SignIn(OnFBLoginFinish, "public_profile");
+    }
+
+    void OnFBLoginFinish(SignInResult? result)
+    {
+        if (result is null)
+        {
+            Util.Tr("Null Response");
+            lastFacebookLoginState_ = FacebookLoginState.ERROR;
+        }
+        else if (!string.IsNullOrEmpty(result.Error))
+        {
+            Util.Tr("Error Response:" + result.Error);
+            lastFacebookLoginState_ = FacebookLoginState.ERROR;
+        }
+        else if (result.Cancelled)
+        {
+            Util.Tr("Cancelled Response:");
+            lastFacebookLoginState_ = FacebookLoginState.CANCEL;
+        }
+        else if (result.Raw != "")
+        {
+            lastFacebookLoginRawResult_ = result.Raw;
+            Util.Tr("Success Response:");
+            lastFacebookLoginState_ = FacebookLoginState.OK;
+        }
+        else
+        {
+            Util.Tr("Empty Response");
+            lastFacebookLoginState_ = FacebookLoginState.ERROR;
+        }
+    }
+
+    void OnInitComplete() =>
+        Util.Tr(
+            string.Format(
+                "OnInitCompleteCalled IsLoggedIn='{0}' IsInitialized='{1}'",
+                SocialNetwork.IsSignedIn,
+                SocialNetwork.IsInitialized
+            )
+        );
+
     IEnumerator TwitterLinkStep() =>
         LinkStep(
             TwitterIF.TwitterLink(overwrite: false),

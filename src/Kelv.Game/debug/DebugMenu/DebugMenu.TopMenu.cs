@@ -228,6 +228,7 @@ public sealed partial class DebugMenu
             TopMenuExec.All_ITEM_DISCARD => UseItemDiscardStep(),
             TopMenuExec.CACHE_TEST => SetAssetBundle(),
             TopMenuExec.DEBUG_LOGIN_RESET => DebugLoginBonusReset(),
+            TopMenuExec.FACEBOOK_LINK => FacebookLinkStep(),
             TopMenuExec.TWITTER_LINK => TwitterLinkStep(),
             TopMenuExec.GOOGLEPLAYGAME_LINK => GooglePlayGameLinkStep(),
             TopMenuExec.GOOGLEPLAYGAME_SIGNOUT => GooglePlayGameSignoutStep(),

@@ -44,6 +44,8 @@ public sealed partial class Gacha3
     MainArea mainArea;
     Node btnArea;
     RawImage pickUp;
+    ImageControl premiumRibbon_,
+        smallPremiumRibbon_;
     QRWCommonButton provideButton_;
     internal readonly List<GachaButton> gachaButton = [];
     FriendPt FriendPtObj;
@@ -58,6 +60,8 @@ public sealed partial class Gacha3
         var main = Get($"{Areas}/Gacha/GachaTop/MainArea");
         mainArea = new MainArea(main);
         pickUp = main.Get<RawImage>("PickUp");
+        premiumRibbon_ = main.Get<ImageControl>("PremiumRibbon");
+        smallPremiumRibbon_ = main.Get<ImageControl>("SmallPremiumRibbon");
         mainArea.SetButton(() => gachaSelectExec_ = GachaSelectExec.DETAIL);
         mainArea.SetStilButton(() => gachaSelectExec_ = GachaSelectExec.MOVIE);
         mainArea.SetBonusButton(() => gachaSelectExec_ = GachaSelectExec.BONUS_LIST);
@@ -353,6 +357,8 @@ public sealed partial class Gacha3
         );
         provideButton_.Node.Parent!.SetActive(gacha?.type != MGachaGoods.Type.FRIEND);
 
+        SetRibbons(id, gacha);
+
         int pick = GachaPickUp[id].FirstOrDefault();
         pickUp.Node.SetActive(pick > 0);
         if (pick > 0)
@@ -363,6 +369,29 @@ public sealed partial class Gacha3
                 PickUpImage,
                 new ReserveKey($"{LogoKey + BannerKeyBase}")
             );
+    }
+
+    void SetRibbons(int id, MGachaCase.One? gacha)
+    {
+        var (large, small) = Ribbons(
+            [.. masterData_.mGachaGoods.GetList(id).Select(goods => goods.premium_ribbon)],
+            gacha?.type ?? -1
+        );
+        premiumRibbon_.Change(large);
+        smallPremiumRibbon_.Change(small);
+    }
+
+    /// <summary>
+    /// The ribbons of a gacha from its goods' ribbons in table order, 0 for none: the small one when several goods
+    /// all name the same one (a birthday gacha's never do), else the large one of the first goods.
+    /// </summary>
+    internal static (int Large, int Small) Ribbons(IReadOnlyList<int> goodsRibbons, int caseType)
+    {
+        if (goodsRibbons.Count == 0)
+            return (0, 0);
+        var shared = goodsRibbons.Where(ribbon => ribbon > 0).Distinct().ToList();
+        bool isBirthday = caseType is MGachaGoods.Type.BIRTHDAY or MGachaGoods.Type.LEGEND;
+        return goodsRibbons.Count > 1 && shared.Count == 1 && !isBirthday ? (0, shared[0]) : (goodsRibbons[0], 0);
     }
 
     /// <summary>The point panels, and the chosen gacha's goods on the four buttons.</summary>

@@ -6,6 +6,9 @@ public sealed partial class Gacha3
     const float GoodsWidth = 192;
     const float GoodsHeight = 92;
 
+    /// <summary>The ribbons a goods row can name.</summary>
+    const int RibbonCount = 4;
+
     /// <summary>The birthday label's plate, and where its number starts; three digits take the wider plate.</summary>
     const float BirthdayPlateWidth = 130,
         BirthdayPlateWideWidth = 148,
@@ -141,6 +144,10 @@ public sealed partial class Gacha3
                     .AtBottomRight(34, 80)
                     .Clipped(12)
                     .Hidden(),
+                // A ribbon across the foot of the picture or the movie, or a small one at its corner when all the
+                // goods share it.
+                Ribbon("PremiumRibbon", "ribbon", 244, 40).AtBottomRight(24, 62),
+                Ribbon("SmallPremiumRibbon", "ribbon_small", 190, 36).AtBottomRight(80, 184),
                 Kit.Area(
                         "Btn_Omake",
                         224,
@@ -153,6 +160,15 @@ public sealed partial class Gacha3
                     .Hidden()
             )
             .At(199, 92);
+
+    /// <summary>The gacha's ribbons, by number: 0 shows none.</summary>
+    static Node Ribbon(string name, string picture, float width, float height) =>
+        Kit.Switcher(
+            name,
+            width,
+            height,
+            [null, .. Enumerable.Range(1, RibbonCount).Select(number => $"ui/gacha/{picture}_{number}")]
+        );
 
     static Node ButtonArea() =>
         Kit.Window(

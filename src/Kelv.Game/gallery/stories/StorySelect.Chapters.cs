@@ -179,7 +179,8 @@ public sealed partial class StorySelect
         node.campaign?.SetActive(
             User.GetGeneralCampaignStoryOpenChapters(selectStoryType_).Contains(id) && (locked || readState < 0)
         );
-        node.NodeButton.SetOnClick(() => SelectChapter(id, selectStoryType_));
+        // A row drops its press once it turns into a scroll, or a drag down the list would open the row under the finger.
+        node.NodeButton.SetDragDistance(true, 20).SetOnClick(() => SelectChapter(id, selectStoryType_));
     }
 
     /// <summary>A row of the event or extra list: an event with its period, or a campaign group by name.</summary>
@@ -227,7 +228,7 @@ public sealed partial class StorySelect
         );
         node.campaign?.SetActive(false);
         node.lockObj?.SetActive(false);
-        node.NodeButton.SetOnClick(() => SelectChapter(id, kind));
+        node.NodeButton.SetDragDistance(true, 20).SetOnClick(() => SelectChapter(id, kind));
     }
 
     void SelectChapter(int id, int kind)

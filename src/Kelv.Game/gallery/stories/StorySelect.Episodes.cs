@@ -190,12 +190,18 @@ public sealed partial class StorySelect
         row.Get("icon_read").SetActive(read);
         row.Get("lockObj").SetActive(!open);
         row.Get("glay").SetActive(!open);
-        row.Get<QRWCommonButton>("button").SetOnClick(() => Request(StoryListExec.SELECT, kind, id));
+        // A row drops its press once it turns into a scroll, or a drag down the list would open the row under the finger.
+        row.Get<QRWCommonButton>("button")
+            .SetDragDistance(true, 20)
+            .SetOnClick(() => Request(StoryListExec.SELECT, kind, id));
 
         var favourite = row.Get("Btn_Favorite");
         favourite.SetActive(open && !Tutorial.SealFavoriteStory);
         row.Get("FavoriteStar").SetActive(favourite.ActiveSelf && User.IsFavoriteStory(kind, id));
-        favourite.Get<QRWCommonButton>().SetOnClick(() => Request(StoryListExec.FAVORITE, kind, id));
+        favourite
+            .Get<QRWCommonButton>()
+            .SetDragDistance(true, 20)
+            .SetOnClick(() => Request(StoryListExec.FAVORITE, kind, id));
     }
 
     void Request(StoryListExec request, int kind, int id)

@@ -194,7 +194,10 @@ public sealed partial class StorySelect
             int id = pickerRows_[index];
             row.Get("lockObj").SetActive(false);
             bind(id, row);
-            row.Get<QRWCommonButton>("button").SetOnClick(() => pickedRow_ = pickedRow_ == 0 ? id : pickedRow_);
+            // A row drops its press once it turns into a scroll, or a drag down the list would pick the row under the finger.
+            row.Get<QRWCommonButton>("button")
+                .SetDragDistance(true, 20)
+                .SetOnClick(() => pickedRow_ = pickedRow_ == 0 ? id : pickedRow_);
         });
         yield return window.SetWindowInAnim();
         SubSceneBackButtonCheck = 0;

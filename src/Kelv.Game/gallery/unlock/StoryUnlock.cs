@@ -193,9 +193,11 @@ public sealed partial class StoryUnlock : OverlayScreen
                 row.StoryTitleTxt.Value = entry.name;
                 row.StoryExplTxt.Value = entry.expl;
                 int kind = entry.type == UnlockType.TRUST_STORY ? StoryType.CHARA : StoryType.CARD;
-                row.StoryButton.SetOnClick(() =>
-                    (m_SelectStoryType, m_SelectStoryID, m_MainExec) = (kind, entry.id, MainExec.SELECT)
-                );
+                // A row drops its press once it turns into a scroll, or a drag across the list would open the row under the finger.
+                row.StoryButton.SetDragDistance(true, 20)
+                    .SetOnClick(() =>
+                        (m_SelectStoryType, m_SelectStoryID, m_MainExec) = (kind, entry.id, MainExec.SELECT)
+                    );
                 break;
             case UnlockType.TRUST_ITEM or UnlockType.TRUST_DIA:
                 row.ItemIcon.Texture = Util.LoadDefaultSprite().Texture;

@@ -112,6 +112,14 @@ public sealed class MaterialData : Component
 
     public static int CloudKey(int timeOfDay, int season, int cloudId) => timeOfDay * 10000 + season * 100 + cloudId;
 
+    /// <summary>The loading screen's pictures, larger than the screen, go when it does.</summary>
+    public void ReleaseLoadingImages()
+    {
+        m_LoadingBackImage.ReleaseAll();
+        m_LoadingBackSkyImage.ReleaseAll();
+        m_LoadingBackCloudImage.ReleaseAll();
+    }
+
     /// <summary>Only the story thumbnails are dropped as a whole.</summary>
     public void AllRelease() => m_StoryThumbnail.ReleaseAll();
 

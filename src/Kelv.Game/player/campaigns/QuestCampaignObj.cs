@@ -35,6 +35,9 @@ public sealed class QuestCampaignObj
         new("ExpCamp", texts => texts.campaign_exp_up, GENERALCAMPAIGN_TYPE.EXPUP),
     ];
 
+    /// <summary>The names of the badges, in the order they stand; a screen's template makes one node of each.</summary>
+    public static IEnumerable<string> BadgeNames => Badges.Select(badge => badge.Name);
+
     readonly Node m_AreaStageCampObj;
 
     public QuestCampaignObj(Node parent)

@@ -181,18 +181,7 @@ public sealed partial class QuestDetail
 
     void LoadLiveBackground(MMainQuest.One quest, MMainQuestArea.One area)
     {
-        string top,
-            sky;
-        if (area.live_bg < 0)
-        {
-            top = Address.LiveBgTop(quest.asset_id, area.live_bg_top, area.season, area.time_zone);
-            sky = Address.LiveBgSky(area.live_bg_sky, area.season, area.time_zone);
-        }
-        else
-        {
-            var scene = m_MasterData.mStoryMCTalkBackGroundConstData.getElem(area.live_bg);
-            (top, sky) = (scene?.top_ ?? "", scene?.sky_ ?? "");
-        }
+        var (sky, top, _) = LiveBackdrop.Of(area, quest);
 
         Sprite? topSprite = null,
             skySprite = null;

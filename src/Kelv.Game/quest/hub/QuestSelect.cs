@@ -347,6 +347,11 @@ public sealed partial class QuestSelect : ParallelScene
         }
         if (step <= 1911)
             ReachLastOpenAreaOfStage1(user);
+        else if (
+            Tutorial.AwaitedQuest(user.m_TutorialStep) is { } quest
+            && MasterData.Get().mMainQuestArea.Get(quest) is { } awaited
+        )
+            (user.m_LastStage, user.m_LastArea) = (awaited.stage_id, awaited.area_id);
 
         switch (step)
         {
@@ -358,7 +363,8 @@ public sealed partial class QuestSelect : ParallelScene
                 yield return PlainShow();
                 yield return Tutorial_NavigationLocalQuest();
                 break;
-            case var forced when ForcedMainQuestSteps.Contains(forced):
+            // Also between the lessons, so that one who comes back there is shown the quest to play next.
+            case var forced when ForcedMainQuestSteps.Contains(forced) || Tutorial.ResumesOnMap((Tutorial.Step)forced):
                 yield return UIHelper.WaitAnimation(m_MiddleRightAnim);
                 yield return CheckMapAsset(() => { });
                 yield return MainQuestStep();

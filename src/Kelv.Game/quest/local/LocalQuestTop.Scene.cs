@@ -142,10 +142,15 @@ public sealed partial class LocalQuestTop
         if (!m_MiniMapPos.TryGetValue(s_SelectLocalPlace, out var marker))
             return;
         m_FlagRect.AnchoredPosition = marker.AnchoredPosition + new Vector2(0, 40);
+        m_FlagRect.Get<Animator>().Play("spi_start");
         m_FlagSpine.Color = Color.White;
     }
 
-    void BusStart() => m_BusSpine.Color = Color.White;
+    void BusStart()
+    {
+        m_BusSpine.Node.Get<Animator>().Play("fall_00");
+        m_BusSpine.Color = Color.White;
+    }
 
     SpineControl CreateFigure(int charaId, int costume, Vector3 position)
     {

@@ -163,24 +163,12 @@ public sealed partial class LocalQuestTop
 
     static Node CampaignBadges(string name) => CampaignBadgeRow(name, StageWindowWidth);
 
-    /// <summary>The names of a stage's campaign badges, in the order they stand; the campaigns switch them by name.</summary>
-    internal static readonly string[] CampaignBadgeNames =
-    [
-        "LpCamp",
-        "DropCamp",
-        "DropPracticeCamp",
-        "DropSkillRoadCamp",
-        "DropPlusCamp",
-        "CoinCamp",
-        "ExpCamp",
-    ];
-
     /// <summary>A stage's campaign badges in a row of the given width, each hidden until its campaign runs.</summary>
     internal static Node CampaignBadgeRow(string name, float width) =>
         Kit.Row(
                 name,
                 6,
-                CampaignBadgeNames.Select(badge =>
+                QuestCampaignObj.BadgeNames.Select(badge =>
                     Kit.Box(
                             badge,
                             Theme.Glossy(Theme.Warning, 10),
@@ -364,6 +352,7 @@ public sealed partial class LocalQuestTop
                                 Kit.Picture("Spine", "ui/ornament/pointer", 48, 48).Tinted(Theme.Warning)
                             )
                             .At(0, 0)
+                            .With(new Animator(FlagMotions))
                     )
                     .Sized(660, 390)
                     .AtTop(0)
@@ -380,13 +369,59 @@ public sealed partial class LocalQuestTop
                             )
                             .Fill()
                             .Clipped(12),
-                        Kit.Picture("Bus", "ui/ornament/bus", 120, 64).AtLeft(60, y: -8)
+                        Kit.Picture("Bus", "ui/ornament/bus", 120, 64)
+                            .AtLeft(60, y: BusRoadY)
+                            .With(new Animator(BusMotions))
                     )
                     .Sized(660, 112)
                     .AtBottom(8)
             )
             .With(new CanvasGroup())
             .Fill();
+
+    const float BusRoadY = -8;
+
+    /// <summary>The flag drops onto the chosen place and bounces, then bobs there.</summary>
+    static readonly Clip[] FlagMotions =
+    [
+        new("Rest") { Length = 0.05f },
+        new(
+            "spi_start",
+            Track.Y("Spine", (0, 60), (0.3f, 0, Ease.In), (0.42f, 10, Ease.Out), (0.55f, 0, Ease.In)),
+            Track.Scale("Spine", (0, 0.6f), (0.3f, 1.1f, Ease.Out), (0.55f, 1, Ease.InOut))
+        )
+        {
+            Next = "spi_loop",
+        },
+        new("spi_loop", Track.Y("Spine", (0, 0), (0.6f, 8, Ease.InOut), (1.2f, 0, Ease.InOut))) { Loops = true },
+    ];
+
+    /// <summary>The bus lands on the road with a bounce, then rocks as the town slides past.</summary>
+    static readonly Clip[] BusMotions =
+    [
+        new("Rest") { Length = 0.05f },
+        new(
+            "fall_00",
+            Track.Y(
+                "",
+                (0, BusRoadY + 40),
+                (0.35f, BusRoadY, Ease.In),
+                (0.5f, BusRoadY + 8, Ease.Out),
+                (0.62f, BusRoadY, Ease.In)
+            )
+        )
+        {
+            Next = "drive_00",
+        },
+        new(
+            "drive_00",
+            Track.Y("", (0, BusRoadY), (0.25f, BusRoadY + 3, Ease.InOut), (0.5f, BusRoadY, Ease.InOut)),
+            Track.Turn("", (0, 0), (0.25f, 1.5f, Ease.InOut), (0.5f, 0, Ease.InOut))
+        )
+        {
+            Loops = true,
+        },
+    ];
 
     static Node Marker(string name, float x, float y, string place) =>
         Kit.Box(name, Theme.Pill, Kit.Caption("Text", place).Bold().Tinted(Theme.Paper).Fill()).Sized(112, 32).At(x, y);

@@ -66,7 +66,7 @@ public sealed partial class MainQuestTop
         foreach (var point in layout.Points)
             AddPoint(point);
         if (layout.HasPlaceholder)
-            m_EmptyNodeObj.Add(MapPointTemplates.Empty.Instantiate(m_ScrollContent));
+            m_EmptyNodeObj.Add(r_EmptyPointBaseObj.Instantiate(m_ScrollContent));
 
         foreach (var point in m_NodeObj.Values.Concat(m_NextNodeObj))
             point.m_Anim.Play("Wait");
@@ -97,9 +97,9 @@ public sealed partial class MainQuestTop
         var area = point.Area;
         var template = area.area_type switch
         {
-            AreaType.CONCERT => MapPointTemplates.Concert,
-            AreaType.LARGE => MapPointTemplates.Large,
-            _ => MapPointTemplates.Small,
+            AreaType.CONCERT => r_ConcertPointBaseObj,
+            AreaType.LARGE => r_LargePointBaseObj,
+            _ => r_SmallPointBaseObj,
         };
         var node = template.Instantiate(m_ScrollContent).Named($"Point_{area.area_id}");
         var button = node.Get<QRWCommonButton>("Button");
@@ -170,9 +170,7 @@ public sealed partial class MainQuestTop
         if (!point.HasArrow)
             return;
         var next = m_MainQuestAreaList.FirstOrDefault(one => one.quest_id > area.quest_id);
-        var arrowTemplate = next is { area_type: AreaType.SMALL }
-            ? MapPointTemplates.SmallNext
-            : MapPointTemplates.LargeNext;
+        var arrowTemplate = next is { area_type: AreaType.SMALL } ? r_SmallNextBaseObj : r_LargeNextBaseObj;
         var arrow = arrowTemplate.Instantiate(m_ScrollContent);
         var image = arrow.Get("Anim/Image");
         image.Get<ImageControl>().Change(point.ArrowLit);

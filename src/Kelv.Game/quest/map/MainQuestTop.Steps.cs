@@ -273,6 +273,8 @@ public sealed partial class MainQuestTop
         if (Root.Get().IsFade())
             yield return Root.Get().FadeIn(FadeSeconds);
         m_CoverObj.SetActive(false);
+        if (User.m_TutorialStep < Tutorial.Step.END)
+            yield return Tutorial_NavigationNextQuest();
 
         // Asking clears every due notice, so it is asked whether or not the navigation is offered.
         bool isDue = User.IsNavigationEventServiceTime(m_MainQuest.stage_id);

@@ -231,7 +231,7 @@ public sealed partial class MainQuestTop
         Kit.Column(
                 name,
                 6,
-                LocalQuestTop.CampaignBadgeNames.Select(badge => Kit.Tag(badge, "", Theme.Warning, width: 200).Hidden())
+                QuestCampaignObj.BadgeNames.Select(badge => Kit.Tag(badge, "", Theme.Warning, width: 200).Hidden())
             )
             .Sized(200, 260);
 }

@@ -130,9 +130,11 @@ public sealed class MissionStoryDialog : OverlayScreen
         row.StoryTitleTxt.Value = entry.name;
         row.StoryExplTxt.Value = entry.expl;
         row.Icon_Heart.SetActive(false);
-        row.StoryButton.SetOnClick(() =>
-            (m_SelectStoryType, m_SelectStoryID, m_MainExec) = (TypeOf(entry.type), entry.id, MainExec.SELECT)
-        );
+        // A row drops its press once it turns into a scroll, or a drag across the list would open the row under the finger.
+        row.StoryButton.SetDragDistance(true, 20)
+            .SetOnClick(() =>
+                (m_SelectStoryType, m_SelectStoryID, m_MainExec) = (TypeOf(entry.type), entry.id, MainExec.SELECT)
+            );
     }
 
     /// <summary>The list panel of the template.</summary>

@@ -9,27 +9,29 @@ public sealed partial class BloomingDialog
     static Node Template() =>
         Kit.Dialog(
             Kit.Backdrop("BackGround"),
-            Kit.Window(
-                "Window",
-                820,
-                600,
-                Kit.Title("Title", "開花"),
-                Kit.Caption("ResultText/txt_Info", "重なったカードが開花しました。").Sized(740, 28).AtTop(92),
-                Kit.Caption(
-                        "ResultText/Text",
-                        "カードが開花しました。開花の上限に達したカードはアイテムに変わりました。"
-                    )
-                    .Squeezed()
-                    .Sized(740, 28)
-                    .AtTop(92)
-                    .Hidden(),
-                Kit.Caption("ResultText/txt_Infolimit", "開花の上限に達したカードは、アイテムに変わりました。")
-                    .Sized(740, 28)
-                    .AtTop(92)
-                    .Hidden(),
-                Kit.List("ScrollV", Row, gap: 8).Inset(32, 132, 32, 112).Recessed(),
-                Kit.Ok().AsOnlyButton()
-            )
+            // One result has a window of its own, just tall enough for its row; several share a list that scrolls.
+            Window("Dialog", 600),
+            Window("Dialog_one", 396).Hidden()
+        );
+
+    static Node Window(string name, float height) =>
+        Kit.Window(
+            name,
+            820,
+            height,
+            Kit.Title("Title", "開花"),
+            Kit.Caption("ResultText/txt_Info", "重なったカードが開花しました。").Sized(740, 28).AtTop(92),
+            Kit.Caption("ResultText/Text", "カードが開花しました。開花の上限に達したカードはアイテムに変わりました。")
+                .Squeezed()
+                .Sized(740, 28)
+                .AtTop(92)
+                .Hidden(),
+            Kit.Caption("ResultText/txt_Infolimit", "開花の上限に達したカードは、アイテムに変わりました。")
+                .Sized(740, 28)
+                .AtTop(92)
+                .Hidden(),
+            Kit.List("ScrollV", Row, gap: 8).Inset(32, 132, 32, 112).Recessed(),
+            Kit.Ok().AsOnlyButton()
         );
 
     static Node Row() =>
@@ -47,7 +49,11 @@ public sealed partial class BloomingDialog
                 Kit.Row(
                         "Stars",
                         2,
-                        Enumerable.Range(1, CardScene.MaxStars).Select(star => Kit.Icon($"Star{star}", "sparkle", 28))
+                        Enumerable
+                            .Range(1, CardScene.MaxStars)
+                            .Select(star =>
+                                Kit.Switcher($"Star{star}", 28, 28, "ui/card/star_lit", "ui/card/star_unlit")
+                            )
                     )
                     .Sized(230, 32)
                     .AtTopLeft(132, 58),

@@ -6,7 +6,6 @@ namespace KelvApp;
 /// </summary>
 public sealed partial class BloomingDialog : OverlayScreen
 {
-    const string Window = "UICanvas/Window";
     const int PooledRows = 5;
     const int ItemLoadKey = 1000;
 
@@ -34,8 +33,7 @@ public sealed partial class BloomingDialog : OverlayScreen
 
     public override IEnumerator Drive()
     {
-        var window = Get<Animator>(Window);
-        SetResultText(window.Node);
+        var window = SetOneDialog(bloomingResultLists.Count < 2);
         var list = window.Get("ScrollV");
         BloomingResultScl.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
         BloomingResultScl.Initialize(list, bloomingResultLists.Count, onNodeResultUpdate, NodeCnt: PooledRows);
@@ -78,6 +76,16 @@ public sealed partial class BloomingDialog : OverlayScreen
         }
         lesson?.Hide();
         yield return window.PlayToEnd("Out");
+    }
+
+    /// <summary>Shows the window for one result or the one for several, headed by the words that fit.</summary>
+    Animator SetOneDialog(bool isActive)
+    {
+        Get("UICanvas/Dialog_one").SetActive(isActive);
+        Get("UICanvas/Dialog").SetActive(!isActive);
+        var window = Get<Animator>(isActive ? "UICanvas/Dialog_one" : "UICanvas/Dialog");
+        SetResultText(window.Node);
+        return window;
     }
 
     /// <summary>Which words head the list: blooms only, items only, or both.</summary>
@@ -133,8 +141,7 @@ public sealed partial class BloomingDialog : OverlayScreen
         bool hasItems = one.itemNum.Count > 0;
         up.SetActive(!hasItems && gain is >= 1 and <= CardScene.MaxStars);
         for (int star = 0; star < CardScene.MaxStars; star++)
-            node.Get<Image>($"Stars/Star{star + 1}").Color =
-                star < limitOver ? Theme.Gold : Theme.Quiet.WithAlpha(0.45f);
+            node.Get<ImageControl>($"Stars/Star{star + 1}").Change(star < limitOver ? 0 : 1);
         node.Get("Stars").SetActive(!hasItems);
 
         var items = node.Get("MaxBloomingItem");

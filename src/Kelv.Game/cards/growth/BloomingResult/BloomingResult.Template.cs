@@ -7,17 +7,13 @@ public sealed partial class BloomingResult
         Kit.Dialog(
             Kit.Backdrop(),
             Kit.Window(
-                "Window",
+                "BloomingResult",
                 820,
                 560,
                 Kit.Title("Title", "開花の結果"),
                 Kit.CardIcon("Card", "Art", "Frame", 150).AtTopLeft(48, 100),
                 Kit.Label("CardName", "", 20).Bold().Squeezed().Sized(200, 32).AtTopLeft(23, 262),
-                Kit.Row(
-                        "Stars",
-                        2,
-                        Enumerable.Range(1, CardScene.MaxStars).Select(star => Kit.Icon($"Star{star}", "sparkle", 26))
-                    )
+                Kit.Row("Stars", 2, Enumerable.Range(1, CardScene.MaxStars).Select(Star))
                     .Sized(200, 30)
                     .AtTopLeft(23, 300),
                 Kit.Column(
@@ -34,6 +30,16 @@ public sealed partial class BloomingResult
                 Kit.Ok().AsOnlyButton()
             )
         );
+
+    /// <summary>A star lit, unlit or newly gained, with the glint that plays over a new one.</summary>
+    static Node Star(int star) =>
+        Kit.Switcher($"Star{star}", 26, 26, "ui/card/star_lit", "ui/card/star_unlit", "ui/card/star_new")
+            .Holding(
+                new Node($"kakuseiStar{star}")
+                    .With(new Skeleton { Data = Resources.Load<SkeletonData>(StarSkeleton) })
+                    .Scaled(0.45f)
+                    .Hidden()
+            );
 
     static Node ValueRow(string name, string label) =>
         Kit.Panel(

@@ -3,7 +3,14 @@ namespace KelvApp;
 /// <summary>What one blooming did to a card: its stars, its level limit and its three values, before and after.</summary>
 public sealed partial class BloomingResult : OverlayScreen
 {
-    const string Window = "UICanvas/Window";
+    const string Window = "UICanvas/BloomingResult";
+    const string StarSkeleton = "qrwTool/GachaEffect/Spine/kakuseiStar";
+    const float StarSeconds = 0.1f;
+
+    // The sprites of a star.
+    const int StarLit = 0;
+    const int StarUnlit = 1;
+    const int StarNew = 2;
 
     /// <summary>The values of a card that a blooming raises, with its bonus in a running event.</summary>
     public sealed record ResultStatus(
@@ -75,25 +82,35 @@ public sealed partial class BloomingResult : OverlayScreen
             );
             window.Get<ImageControl>("Card/Frame").Change(card.master.rarity);
         }
+        // The stars it had are lit and those it gains are marked; each new one then lights up in turn.
         for (int star = 0; star < CardScene.MaxStars; star++)
         {
             var mark = window.Get($"Stars/Star{star + 1}");
             mark.SetActive(star < top);
-            mark.Get<Image>().Color = star < before.LimitOverCnt ? Theme.Gold : Theme.Quiet.WithAlpha(0.45f);
+            mark.Get<ImageControl>()
+                .Change(
+                    star < before.LimitOverCnt ? StarLit
+                    : star < after.LimitOverCnt ? StarNew
+                    : StarUnlit
+                );
+            mark.Get($"kakuseiStar{star + 1}").SetActive(false);
         }
         window
             .Get<QRWCommonButton>("Btn_OK/button_036_normal")
             .SetLabel(texts.common_ok)
             .SetOnClick(() => isClosed = true);
+        PlaySe(Sound.Se.MENU);
         yield return window.PlayToEnd("In");
-        for (int star = before.LimitOverCnt; star < Math.Min(after.LimitOverCnt, top); star++)
+        for (int star = before.LimitOverCnt; star < Math.Min(after.LimitOverCnt, CardScene.MaxStars); star++)
         {
-            PlaySe(Sound.Se.GET_ITEM);
-            window.Get($"Stars/Star{star + 1}").Get<Image>().Color = Theme.Gold;
-            yield return Wait.Seconds(0.25f);
+            var glint = window.Get<Skeleton>($"Stars/Star{star + 1}/kakuseiStar{star + 1}");
+            glint.Node.SetActive(true);
+            glint.Play(0, "spi_loop", loop: true);
+            glint.Advance(0);
+            yield return Wait.Seconds(StarSeconds);
         }
         yield return Wait.Until(() => isClosed || Util.IsPressEscape());
-        PlaySe(Sound.Se.DECISION);
+        PlaySe(Sound.Se.CATEGORY_OK);
         yield return window.PlayToEnd("Out");
 
         void Row(string name, string label, string now, int then)

@@ -46,15 +46,15 @@ public sealed partial class CardScene
     List<MCardBloomingTables.One> BloomingItemTables = [];
     readonly List<int> changeNeedItemID = [];
 
+    BloomingUi bloomingUi;
+
     void BindBlooming()
     {
-        // Held down, plus and minus repeat from half a second on.
-        Get<QRWCommonButton>($"{Bloom}/btn_plus/button_034_normal").SetOnKeepHold(() => StepBloom(1), 0.5f, 0.02f);
-        Get<QRWCommonButton>($"{Bloom}/btn_minus/button_035_normal").SetOnKeepHold(() => StepBloom(-1), 0.5f, 0.02f);
-        foreach (string awake in new[] { "btn_Awake", "btn_AwakeGray" })
-            Get<QRWCommonButton>($"{Bloom}/{awake}/button_001_normal")
-                .SetOnClick(() => Request(MainExec.BLOOMING_USE))
-                .SetOnHold(() => Request(MainExec.BLOOMING_USE), isTapOrHold: true, sec: 1);
+        bloomingUi = new BloomingUi(Get(Bloom));
+        bloomingUi.SetBtnPlus(() => StepBloom(1));
+        bloomingUi.SetBtnMinus(() => StepBloom(-1));
+        // The grey button only looks different: the run says why nothing can be done.
+        bloomingUi.SetBtnAwake(() => Request(MainExec.BLOOMING_USE));
     }
 
     /// <summary>A legend's card has nothing to bloom with: plus and minus do nothing at all.</summary>
@@ -76,6 +76,7 @@ public sealed partial class CardScene
     void InitBlooming()
     {
         InitList();
+        bloomingUi.SetStarCount(Card?.master.limit_over_count ?? MaxStars);
         (add_blooming, send_Bp) = (0, 0);
         SetBloomingParam(0, true);
         updateResult(0);
@@ -124,26 +125,15 @@ public sealed partial class CardScene
             add_blooming = top - card.limitOver;
         if (add_blooming < 0)
             add_blooming = 0;
-        SetStar(card.limitOver, add_blooming);
-        int rate = TemporaryData
-            .Get()
-            .m_TrainingCoinDownRate(UserData.TRAINING_TYPE.BLOOMING, card.chara_id, card.card_id);
-        send_Bp = BloomPrice(BloomingItemTables, card.limitOver, add_blooming, rate);
-        var price = Get<Text>($"{Bloom}/NeedBP/txt_NeedBpNum");
-        price.RichText = true;
-        price.Value =
-            $"<color={(User.money < send_Bp ? "#C40300" : "#FFFFF9")}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, send_Bp)}</color>";
-        Get($"{Bloom}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
+        bloomingUi.SetStar(card.limitOver, add_blooming);
+        send_Bp = bloomingUi.SetNeedBpNum(card, BloomingItemTables, card.limitOver, add_blooming);
+        bloomingUi.UpdateCampaign(bCoinDownCampaign);
         bool enough = changeNeedItemID
             .Select((id, type) => (id, need: GetBlooming(add_blooming, type)))
             .All(item => item.need <= 0 || User.GetHaveItem(item.id)?.num >= item.need);
-        bool can = enough && card.limitOver < top && add_blooming > 0;
-        Get($"{Bloom}/btn_Awake").SetActive(can);
-        Get($"{Bloom}/btn_AwakeGray").SetActive(!can);
-        // Plus stops only at the last star; below it a card at its top bloom says so when plus is pressed.
-        Get<QRWCommonButton>($"{Bloom}/btn_plus/button_034_normal")
-            .SetDisable(card.limitOver + add_blooming >= MaxStars);
-        Get<QRWCommonButton>($"{Bloom}/btn_minus/button_035_normal").SetDisable(add_blooming <= 0);
+        // The coins only colour the price here; the run checks them.
+        bloomingUi.SetAwake(enough && card.limitOver < top && add_blooming > 0);
+        bloomingUi.ButtonUpdate();
         SetBloomingParam(add_blooming, false);
         if (add_blooming == old)
             return false;
@@ -151,59 +141,24 @@ public sealed partial class CardScene
         return true;
     }
 
-    void SetStar(int limit, int add)
-    {
-        int top = Card?.master.limit_over_count ?? MaxStars;
-        for (int star = 0; star < MaxStars; star++)
-        {
-            var mark = Get($"{Bloom}/Stars/Star{star + 1}");
-            mark.SetActive(star < top);
-            bool adding = star >= limit && star < limit + add;
-            mark.Get<Image>().Color =
-                star < limit ? Theme.Gold
-                : adding ? Theme.Accent
-                : Theme.Quiet.WithAlpha(0.45f);
-            StarFlashing(mark.Get("star_001_1"), adding);
-        }
-        Get<Text>($"{Bloom}/Count/Text").Value = $"+{add}";
-    }
-
-    static void StarFlashing(Node flashing, bool on)
-    {
-        if (on == flashing.ActiveSelf)
-            return;
-        flashing.SetActive(on);
-        if (on)
-            flashing.Get<Animator>().Play("Flash");
-    }
-
+    /// <summary>The rows of the buds that <paramref name="addNum"/> stages need; with <paramref name="allSet"/> also their names and icons.</summary>
     void SetBloomingParam(int addNum, bool allSet)
     {
-        for (int row = 0; row < 2; row++)
+        if (Card is null)
+            return;
+        for (int row = 0; row < bloomingUi.ItemRows; row++)
+            bloomingUi.SetActive(false, row);
+        for (int row = 0; row < Math.Min(changeNeedItemID.Count, bloomingUi.ItemRows); row++)
         {
-            var holder = Get($"{Bloom}/ItemDev_Blooming/{(row == 0 ? "AwakeItem" : "AwakeRareItem")}");
-            holder.SetActive(false);
-            if (row >= changeNeedItemID.Count || Master.mItem.Get(changeNeedItemID[row]) is not { } item)
+            if (Master.mItem.Get(changeNeedItemID[row]) is not { } item)
                 continue;
-            holder.SetActive(true);
+            bloomingUi.SetActive(true, row);
             if (allSet)
             {
-                holder.Get<Text>("Name").Value = item.name;
-                LoadAddressableItemIcon(
-                    Root.Get().m_CardSvrAssetMgr,
-                    holder.Get<RawImage>("Icon/Icon"),
-                    item.item_id,
-                    20 + row
-                );
+                bloomingUi.SetItemName(item.name, row);
+                LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, bloomingUi.ItemIcon(row), item.item_id, 20 + row);
             }
-            int need = GetBlooming(addNum, row),
-                held = User.HaveItemNum(item.item_id);
-            holder.Get<Text>("Need").Value = $"必要 {need}";
-            holder.Get<Text>("Held").Value = $"{Math.Min(held, 9999)}";
-            int after = Math.Min(held - need, 9999);
-            var afterText = holder.Get<Text>("AfterBox/After");
-            afterText.RichText = true;
-            afterText.Value = after < 0 ? $"<color=#C40300FF>{after}</color>" : $"<color=#FFFFF959>{after}</color>";
+            bloomingUi.SetItemNum(GetBlooming(addNum, row), User.HaveItemNum(item.item_id), row);
         }
     }
 
@@ -213,6 +168,7 @@ public sealed partial class CardScene
         if (changeNeedItemID.Count == 0)
         {
             yield return Notice(STR_TABLE.BLOOMING_HEADING_ERROR1, [STR_TABLE.BLOOMING_CONTENT_ERROR1]);
+            ItemSelectEffect(false);
             yield break;
         }
         if (add_blooming < 1)
@@ -220,6 +176,7 @@ public sealed partial class CardScene
             yield return Card?.limitOver >= MaxStars
                 ? Notice("覚醒回数上限", ["覚醒回数の上限に達しています。"])
                 : Notice(STR_TABLE.BLOOMING_HEADING_ERROR0, [STR_TABLE.BLOOMING_CONTENT_ERROR0]);
+            ItemSelectEffect(false);
             yield break;
         }
         var lacking = changeNeedItemID
@@ -234,15 +191,20 @@ public sealed partial class CardScene
                 User.money < send_Bp ? send_Bp : 0,
                 false
             );
+            if (m_CommonStatus < 1)
+                ItemSelectEffect(false);
             yield break;
         }
         PlaySe(Sound.Se.CATEGORY_OK);
         if (Card is not { } card)
         {
             Util.Tr("MainExec.BLOOMING_USE_ERR:CARD_NULL_" + selectPracticeCardSlot_);
+            ItemSelectEffect(false);
             yield break;
         }
         SetCommonFilter(true);
+        // Presses held on plus no longer ask the member to react while the card blooms.
+        plus_flag = false;
         var send = new DBConnect.LimitOverCardSend
         {
             baseSlotID = selectPracticeCardSlot_,
@@ -262,6 +224,7 @@ public sealed partial class CardScene
         {
             SetCommonFilter(false);
             yield return RefusedSendStep(db);
+            ItemSelectEffect(false);
             yield break;
         }
         SendAchievement(db.m_ResponseJson);
@@ -271,6 +234,8 @@ public sealed partial class CardScene
         ShowPracticeUpEffect(false);
         var reply = new DBConnect.LimitOverCardReceive(db.m_ResponseJson);
         int limitOverVal = reply.aflmov - reply.bflmov;
+        // The stages chosen are now the card's own: the values after them would be counted twice as the stars rise.
+        add_blooming = 0;
         foreach (var item in reply.spendItems)
             User.SetItem(item.id, item.qty);
         // The buds fly into the bud beside the stars, which then opens.
@@ -320,6 +285,7 @@ public sealed partial class CardScene
         LeftChara.SetFace(MiniChara.FACE_DEFAULT);
         SetCardStatus();
         SetCommonFilter(false);
+        ItemSelectEffect(false);
     }
 
     /// <summary>The card shown as the gacha shows a card, with the stars it had and the stars it has now.</summary>

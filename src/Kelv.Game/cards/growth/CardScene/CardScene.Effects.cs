@@ -56,6 +56,9 @@ public sealed partial class CardScene
             return Vector2.Lerp(Vector2.Lerp(a, b, t), Vector2.Lerp(b, c, t), t);
         }
 
+        /// <summary>The petal goes out where it landed.</summary>
+        public void Stop() => obj.SetActive(false);
+
         public void Release() => obj.Destroy();
     }
 
@@ -80,11 +83,17 @@ public sealed partial class CardScene
             yield return null;
         }
 
+        /// <summary>Moves every petal on; once the last has landed they all go out together.</summary>
         public void Update(float deltaTime)
         {
             foreach (var particle in particleSystemEffects)
                 particle.Update(deltaTime);
+            if (ParticleSystemEffectsEnd())
+                particleSystemEffects.ForEach(particle => particle.Stop());
         }
+
+        bool ParticleSystemEffectsEnd() =>
+            particleSystemEffects.Count > 0 && particleSystemEffects.TrueForAll(particle => particle.isEnd);
 
         public void ReleaseParticleSystemEffects()
         {
@@ -94,6 +103,69 @@ public sealed partial class CardScene
     }
 
     EffParticle[] effParticles;
+
+    /// <summary>A mark that plays its animation for a time under a part of the screen, and then goes.</summary>
+    public sealed class AnimEffect
+    {
+        readonly Node m_Obj;
+        readonly Animator m_Anim;
+        float m_Time;
+
+        public bool m_IsRelease { get; private set; }
+
+        AnimEffect(Node obj, Animator anim, float time) => (m_Obj, m_Anim, m_Time) = (obj, anim, time);
+
+        /// <summary>Puts <paramref name="obj"/> under <paramref name="parent"/> and starts its animation "In".</summary>
+        public static AnimEffect CreateAnimation(Node obj, Node parent, float time, float pos_x, float pos_y)
+        {
+            obj.SetParent(parent);
+            obj.AnchoredPosition = new(pos_x, pos_y);
+            var anim = obj.Get<Animator>();
+            anim.Play("In");
+            return new(obj, anim, time);
+        }
+
+        public void Update(float deltaTime, float timeScale)
+        {
+            if (m_IsRelease)
+                return;
+            m_Time -= deltaTime;
+            m_Anim.Speed = timeScale;
+            if (m_Time > 0)
+                return;
+            m_IsRelease = true;
+            m_Obj.Destroy();
+        }
+    }
+
+    readonly List<AnimEffect> m_AnimEffectList = [];
+
+    const float CardLvupSeconds = 1;
+
+    /// <summary>The mark of a level gained, which springs up over the level gauge and fades within its second.</summary>
+    static Node r_CardLvupObj() =>
+        Kit.Tag("CardLvup", "LEVEL UP!", Theme.Warning, 160)
+            .With(
+                new Animator(
+                    new Clip(
+                        "In",
+                        Track.Alpha("", (0, 0), (0.12f, 1), (0.75f, 1), (CardLvupSeconds, 0)),
+                        Track.Scale("", (0, 1.4f), (0.2f, 1, Ease.OutBack))
+                    )
+                )
+            );
+
+    void CreateCardLvup(Node parent, Vector2 pos) =>
+        m_AnimEffectList.Add(
+            AnimEffect.CreateAnimation(r_CardLvupObj().Spawn(), parent, CardLvupSeconds, pos.X, pos.Y)
+        );
+
+    void UpdateAnimEffect()
+    {
+        foreach (var effect in m_AnimEffectList)
+            effect.Update(App.Time.DeltaTime, 1);
+        m_AnimEffectList.RemoveAll(effect => effect.m_IsRelease);
+    }
 
     /// <summary>From a bud's icon, swinging out above the panel, into the blooming figure.</summary>
     void SetParticleSystemEffectPos(ParticleSystemEffect particle, bool start_pos_type)

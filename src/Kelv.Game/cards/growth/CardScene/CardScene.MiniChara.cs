@@ -87,6 +87,7 @@ public sealed partial class CardScene
         BloomingStarStep();
         foreach (var group in effParticles)
             group.Update(App.Time.DeltaTime);
+        UpdateAnimEffect();
     }
 
     /// <summary>Whether anything is chosen to give the card in a mode.</summary>

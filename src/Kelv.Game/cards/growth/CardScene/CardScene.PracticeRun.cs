@@ -74,6 +74,7 @@ public sealed partial class CardScene
             yield break;
         }
         int b_lv = card.Level;
+        SetDummyStatus(b_lv, b_lv, -1);
         (int b_melody, int b_rhythm, int b_harmony) = (card.Melody, card.Rhythm, card.Harmony);
         PracticeMiniCharaStart();
         string fileName = PracticeSoundOf(Master.mChara.Get(card.chara_id));
@@ -125,7 +126,7 @@ public sealed partial class CardScene
         PracticeMiniCharaCheer(great);
         yield return FillGauge(card, addExp, great);
         if (card.Level < af_lv)
-            Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(true);
+            CreateCardLvup(Get(Thumbnail + "/Lv"), new(0, 72));
         if (Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.LevelUp_1) is { } voice)
             Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, voice.address);
         card.AddCardExp(addExp, out _, out _);
@@ -174,14 +175,17 @@ public sealed partial class CardScene
     /// </summary>
     IEnumerator FillGauge(HaveCard card, int addExp, bool great)
     {
-        int shownLevel = card.Level;
+        card.ResultAddCardExp(addExp, out int bf_lv, out int af_lv);
+        int b_effect_lv = bf_lv;
         bool lvUp = false;
         for (float time = 0; time < 1; time += App.Time.DeltaTime / GaugeSeconds)
         {
             int shown = (int)(addExp * Math.Min(time, 1));
-            int exp = card.ResultAddCardExp(shown, out _, out int lv);
-            ShowLevel(card, lv, exp);
-            (lvUp, shownLevel) = (lvUp || lv > shownLevel, Math.Max(lv, shownLevel));
+            Util.Tr($"LV__AAA_BBBB_{bf_lv}____{af_lv}");
+            var (before, after) = SetDummyStatus(bf_lv, af_lv, shown);
+            Util.Tr($"LV__AAA_CCCC_{before}____{after}");
+            if (after > b_effect_lv)
+                (lvUp, b_effect_lv) = (true, after);
             if (miniCharaZone.IsPlayEnd(true))
             {
                 if (lvUp)
@@ -190,6 +194,7 @@ public sealed partial class CardScene
             }
             yield return null;
         }
+        SetDummyStatus(bf_lv, af_lv, addExp);
     }
 
     IEnumerator PracticeResultdialogStep(

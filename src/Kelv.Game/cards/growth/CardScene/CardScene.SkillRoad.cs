@@ -102,7 +102,8 @@ public sealed partial class CardScene
         UpdateDisplayUseNum();
     }
 
-    void CreateRoadPanel()
+    /// <param name="scroll">False keeps the board where the player left it, as after a change of the choice.</param>
+    void CreateRoadPanel(bool scroll = true)
     {
         if (Card is not { } card || SkillRoad is not { } road)
             return;
@@ -149,9 +150,12 @@ public sealed partial class CardScene
         }
         int target = card.opnmst != 1 && maestro && firstMaestroNode > 0 ? firstMaestroNode : focusPaneiNodeID;
         SetScrollInit(shown);
-        SetScroll(target, 0.1f);
-        BoardScroll.HorizontalPosition = 0;
-        AutoScrollUpdate(1);
+        if (scroll)
+        {
+            SetScroll(target, 0.1f);
+            BoardScroll.HorizontalPosition = 0;
+            AutoScrollUpdate(1);
+        }
         SetPanelNum(shownPanels, card.unLockSkillRoad.Count(id => road.dict.ContainsKey(id)));
     }
 
@@ -243,7 +247,8 @@ public sealed partial class CardScene
             4 => "絆上限" + GetUpNumTxt(row.partner_chara_trust),
             5 => STR_TABLE.SKILL_NAME_LIVE_SKILL,
             6 => STR_TABLE.SKILL_NAME_CONCERT_SKILL,
-            7 or 8 => STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
+            7 => STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
+            8 => row.skill_id > 0 ? "特技スキル習得" : "装備スキル獲得",
             9 => "装備枠" + GetUpNumTxt(row.skill_slot_plus),
             2 => "ストーリー",
             1 => "ムービー",
@@ -340,7 +345,7 @@ public sealed partial class CardScene
             selectPanelIDs_,
             TemporaryData.Get().m_TrainingCoinDownRate(UserData.TRAINING_TYPE.SKILLROAD, card.chara_id, card.card_id)
         );
-        CreateRoadPanel();
+        CreateRoadPanel(scroll: false);
         SetUseCoin(roadCosts.Coin);
         SetUseItem(roadCosts.Items);
         CheckOpenBtn();
@@ -369,9 +374,15 @@ public sealed partial class CardScene
                 continue;
             var (id, need) = (needs[slot].Key, needs[slot].Value);
             var (shown, after) = SkillRoadUi.HeldAndAfter(User.HaveItemNum(id), need);
-            holder.Get<Text>("ItemNum").Value = $"{shown}";
-            holder.Get<Text>("ItemAfterNum_1").Value = after < 0 ? $"{after}" : "";
-            holder.Get<Text>("ItemAfterNum_2").Value = after >= 0 ? $"{after}" : "";
+            // Four figures and more are set a size smaller so that they fit their slot.
+            int Size(string text) => text.Length < 4 ? 18 : 16;
+            var held = holder.Get<Text>("ItemNum");
+            held.Value = $"{shown}";
+            held.FontSize = Size(held.Value);
+            var (shortfall, remainder) = (holder.Get<Text>("ItemAfterNum_1"), holder.Get<Text>("ItemAfterNum_2"));
+            shortfall.Value = after < 0 ? $"{after}" : "";
+            remainder.Value = after >= 0 ? $"{after}" : "";
+            shortfall.FontSize = remainder.FontSize = Size($"{after}");
             holder.Get<Text>("Need").Value = $"×{need}";
             LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, holder.Get<RawImage>("Icon/Icon"), id, 10 + slot);
         }

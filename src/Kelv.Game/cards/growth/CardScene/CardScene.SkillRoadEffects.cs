@@ -78,15 +78,18 @@ public sealed partial class CardScene
 
     int ColumnOf(MSkillRoad.One row) => columnOfNode.FirstOrDefault(pair => pair.Value == row.GetPanelNodeID()).Key;
 
+    /// <summary>The panel's mark of being opened comes up, as its spark starts.</summary>
     void PanelUnlock(MSkillRoad.One row)
     {
         if (PanelPlace(row) is not { } place)
             return;
-        place.Get("SelectImg").SetActive(false);
         place.Get("Lock").SetActive(false);
         place.Get("Got").SetActive(true);
         place.Get<Animator>("Got").Play("In");
     }
+
+    /// <summary>The panel counts as opened from here: it no longer blinks as chosen.</summary>
+    void SetPanelUnlock(MSkillRoad.One row) => PanelPlace(row)?.Get("SelectImg").SetActive(false);
 
     /// <summary>A spark over the panel, in the colour of what it gives.</summary>
     void AddOpenEffect(MSkillRoad.One row)
@@ -131,7 +134,11 @@ public sealed partial class CardScene
             float dt = App.Time.DeltaTime;
             if (skip)
             {
-                opened.ForEach(PanelUnlock);
+                foreach (var row in opened)
+                {
+                    SetPanelUnlock(row);
+                    PanelUnlock(row);
+                }
                 panelOpenEffect_.ForEach(effect => effect.Dispose());
                 panelOpenEffect_.Clear();
                 if (opened.Count > 0)
@@ -150,6 +157,7 @@ public sealed partial class CardScene
                 {
                     var row = opened[effectCnt_++];
                     SetScroll(ColumnOf(row), MOVE_TIME);
+                    PanelUnlock(row);
                     AddOpenEffect(row);
                     openEffectInterval_ = OpenInterval;
                     PlaySe(Sound.Se.SKILL_PANEL);
@@ -172,7 +180,7 @@ public sealed partial class CardScene
                 if (effect.timer_ >= UnlockAfter && !effect.panelUpdated_)
                 {
                     effect.panelUpdated_ = true;
-                    PanelUnlock(effect.data_);
+                    SetPanelUnlock(effect.data_);
                 }
             }
             foreach (var effect in panelOpenEffect_.Where(effect => effect.CheckEnd()).ToList())

@@ -25,6 +25,8 @@ public sealed partial class CardScene
             yield break;
         }
         m_Common?.SetCommonFilter(true);
+        // The slide menu rests until the opening has been told in full.
+        slideBar.isActive = false;
         var opened = selectPanelIDs_
             .Select(id => road.Get(id))
             .OfType<MSkillRoad.One>()
@@ -44,6 +46,7 @@ public sealed partial class CardScene
             if (m_CommonStatus < 1)
             {
                 m_Common?.SetCommonFilter(false);
+                slideBar.isActive = true;
                 CheckOpenBtn();
             }
             yield break;
@@ -60,11 +63,14 @@ public sealed partial class CardScene
         if (!opens || m_CommonStatus > 0)
         {
             m_Common?.SetCommonFilter(false);
+            slideBar.isActive = true;
             yield break;
         }
         results.AddRange(AddSkillItems.Keys.Select(MSkillRoad.MakeSkillItem));
         SkillRoadMiniCharaCheer();
         yield return PlayPanelOpening(card, opened);
+        if (Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.SkillRoadOpen_1) is { } voice)
+            Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, voice.address);
         yield return SkillRoadMiniCharaBow();
 
         if (results.Count > 0)
@@ -77,6 +83,7 @@ public sealed partial class CardScene
         }
         selectPanelIDs_.Clear();
         m_Common?.SetCommonFilter(false);
+        slideBar.isActive = true;
         UpdateDisplayUseNum();
         yield return TutorialStep_SkillRoadOpenedPnael01();
     }

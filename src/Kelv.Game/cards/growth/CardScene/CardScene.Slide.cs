@@ -19,7 +19,11 @@ public sealed partial class CardScene
         var wall = Get("UICanvas/m_ScreenButton");
         slideBar = new SlideBar(Get("UICanvas"), wall, MenuWidth);
         slideBar.InitButton();
-        wall.Get<Button>().Clicked = () => slideBar.SetSlideMode();
+        wall.Get<Button>().Clicked = () =>
+        {
+            PlaySe(Sound.Se.CANCEL);
+            slideBar.SetSlideMode();
+        };
         foreach (var (name, request, _) in SlideEntries)
             Get<QRWCommonButton>($"{SlideMenu}/{name}/button_side")
                 .SetOnClick(() =>

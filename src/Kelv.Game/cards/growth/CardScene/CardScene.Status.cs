@@ -24,6 +24,8 @@ public sealed partial class CardScene
         art.Texture = null;
         LoadAddressableCard(Root.Get().m_CardSvrAssetMgr, art, card.card_id, card.imageNo, 1);
         Get<ImageControl>(Thumbnail + "/Art/Frame").Change(card.master.rarity);
+        // The card may show its other picture, which its detail screen switches to.
+        Get(Thumbnail + "/Art/parts_Change").SetActive(card.enableImageChange);
         Get<Text>(Thumbnail + "/Name/Text").Value = card.master.name;
         Get<Text>(Thumbnail + "/Name/Rarity").Value = card.GetRarityString();
         for (int star = 1; star <= 7; star++)
@@ -114,6 +116,28 @@ public sealed partial class CardScene
         int nextExp = card.GetNextExp(cardLv);
         Get<Image>(Thumbnail + "/Lv/Gauge/Fill").FillAmount =
             cardLv >= card.MaxLevel() || nextExp <= 0 ? 1 : Math.Clamp((float)rest / nextExp, 0, 1);
+    }
+
+    /// <summary>
+    /// The card as it would stand with <paramref name="addExp"/> more experience: its level, gauge and values, with
+    /// nothing drawn as still to come. Below zero only the given level is written and the gauge is left alone.
+    /// </summary>
+    /// <returns>The levels before and after; none without the card.</returns>
+    (int Before, int After) SetDummyStatus(int beforeLv, int afterLv, int addExp)
+    {
+        if (Card is not { } card)
+            return (0, 0);
+        int rest = addExp >= 0 ? card.ResultAddCardExp(addExp, out beforeLv, out afterLv) : 0;
+        ShowRunningStatus(card.GetMelody(afterLv), card.GetRhythm(afterLv), card.GetHarmony(afterLv));
+        var level = Get($"{StatusPanel}/Level");
+        level.Get<Text>("Now").Value = $"{afterLv}/{card.MaxLevel()}";
+        level.Get("Arrow").SetActive(false);
+        level.Get("After").SetActive(false);
+        if (addExp >= 0)
+            ShowLevel(card, afterLv, rest);
+        else
+            Get<Text>(Thumbnail + "/Lv/Text").Value = $"Lv.{afterLv}/{card.MaxLevel()}";
+        return (beforeLv, afterLv);
     }
 
     void ShowLevel(HaveCard card, int level, int exp)

@@ -81,7 +81,10 @@ public sealed partial class CardScene
                                 0,
                                 [.. Enumerable.Range(0, 5).Select(r => $"ui/frame/tall_{Math.Max(r, 1)}")]
                             )
-                            .Fill()
+                            .Fill(),
+                        Kit.Box("parts_Change", Theme.Pill, Kit.Icon("Icon", "swap", 20))
+                            .Sized(32, 32)
+                            .AtTopRight(10, 258)
                     )
                     .Sized(180, 300)
                     .AtTop(0),
@@ -219,6 +222,8 @@ public sealed partial class CardScene
     static Node SlideMenuPart() =>
         Kit.Group(
             "SlideObj/Slide3",
+            SlideBar.Pacer("SlideAnim"),
+            SlideBar.Pacer("TabAnim"),
             Kit.Area(
                     "TabSlide",
                     TabWidth,

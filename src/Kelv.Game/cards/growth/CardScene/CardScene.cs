@@ -55,6 +55,7 @@ public sealed partial class CardScene : ParallelScene
 
     const string Base = "UICanvas/CardBase";
     const float FadeSeconds = 0.33f;
+    const float ZoomSpeed = 2;
 
     CardMode cardMode;
     MainExec mainExec_;
@@ -122,11 +123,14 @@ public sealed partial class CardScene : ParallelScene
             miniCharaZone.Release();
             yield return SceneFadeOutWait();
             yield return Root.Get().FadeOut(FadeSeconds);
+            m_Common?.SetCommonFilter(false);
             yield break;
         }
         m_Common?.isButtonActive = true;
         yield return MainLoop();
         miniCharaZone.Release();
+        // Whatever the way out, the header and footer are not left dimmed for the next screen.
+        m_Common?.SetCommonFilter(false);
     }
 
     public override IEnumerator EndDrive()
@@ -144,9 +148,18 @@ public sealed partial class CardScene : ParallelScene
         yield break;
     }
 
-    public override IEnumerator SlideIn__() => Util.UIFadeInAlpha(SceneCanvasGroup, null, FadeSeconds);
+    /// <summary>The screen fades in while it settles from a little larger.</summary>
+    public override IEnumerator SlideIn__()
+    {
+        StartRoutine(Util.UIFadeInAlpha(SceneCanvasGroup, null, Util.FADE_MAX_CNT));
+        yield return Util.UIZoomIn(SceneCanvasGroup.Node, ZoomSpeed);
+    }
 
-    public override IEnumerator SlideOut__() => Util.UIFadeOutAlpha(SceneCanvasGroup, null, FadeSeconds);
+    public override IEnumerator SlideOut__()
+    {
+        StartRoutine(Util.UIFadeOutAlpha(SceneCanvasGroup, null, Util.FADE_MAX_CNT));
+        yield return Util.UIZoomOut(SceneCanvasGroup.Node, ZoomSpeed);
+    }
 
     public override IEnumerator Wait_()
     {

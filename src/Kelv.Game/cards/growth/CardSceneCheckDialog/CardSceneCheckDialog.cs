@@ -32,6 +32,9 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
 
     readonly QRWScrollViewWrapper ScrollV = new();
 
+    /// <summary>The item icons of the list, which go with the dialog.</summary>
+    SvrAssetManager m_ItemSvrAssetMgr;
+
     public DrawDialogType drawDialogType { get; private set; }
     public SimpleFunc? m_funcUpdate { get; set; }
 
@@ -122,9 +125,16 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
         yield return window.PlayToEnd("In");
     }
 
+    public override void Release()
+    {
+        base.Release();
+        m_ItemSvrAssetMgr?.Release();
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        m_ItemSvrAssetMgr = new SvrAssetManager();
         foreach (var layout in (string[])["UICanvas/cardItemlack_1", "UICanvas/cardItemlack", "UICanvas/cardcoinlack"])
             Get(layout).SetActive(false);
     }
@@ -176,7 +186,7 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
         name.Value = item.name;
         count.RichText = true;
         count.Value = $"<color=#c40300>{UserData.Get().HaveItemNum(item.item_id)}</color>/{need}";
-        LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, icon, item.item_id, baseID + 1);
+        LoadAddressableItemIcon(m_ItemSvrAssetMgr, icon, item.item_id, baseID + 1);
         if (IsOpenQuestList)
             button.SetOnClick(() =>
                 (dialogScene, selectItemID, selectItemSubNum) = (DialogScene.SELECT, item.item_id, need)

@@ -21,7 +21,22 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
     /// <summary>The skill-road board, shown again once the new picture is left.</summary>
     public Node? SkillRoadObj { get; set; }
 
+    /// <summary>The pictures, the icon and the voice of this card, which go with the dialog.</summary>
+    SvrAssetManager SvrAssetMgr;
+
     public override bool IsFullScreen() => false;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SvrAssetMgr = new SvrAssetManager();
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        SvrAssetMgr?.Release();
+    }
 
     public override IEnumerator Drive()
     {
@@ -80,7 +95,7 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
             yield return Root.Get().FadeIn(WHITE_FADE_TIME);
         }
         if (MasterData.Get().mSystemVoice.Get(row.chara_id, MSystemVoice.Type.SkillRoadImageChange) is { } voice)
-            Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, voice.address);
+            Sound.Get().LoadAndPlayVoice(SvrAssetMgr, voice.address);
 
         if (!hasLongMovie && !error)
         {
@@ -111,7 +126,11 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
             MoviePlay.Release();
         }
         else
-            yield return ClosingPanel(row);
+        {
+            yield return VisibleIllustPanelDlg(row);
+            yield return Wait.Until(() => m_MainExec == MainExec.CLOSE || Util.IsPressEscape());
+            yield return InvisibleIllustPanelDlg();
+        }
         Sound.Get().StopVoice();
     }
 
@@ -148,17 +167,22 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         done(MoviePlay.isPrepare);
     }
 
-    IEnumerator ClosingPanel(MCard.One row)
+    /// <summary>The small panel that names the card under its new icon.</summary>
+    IEnumerator VisibleIllustPanelDlg(MCard.One row)
     {
         var panel = Get("UICanvas/Panel");
         var window = panel.Get<Animator>("Window");
         window.Get<ImageControl>("Card/Frame").Change(row.rarity);
-        LoadAddressableCardIcon(Root.Get().m_CardSvrAssetMgr, window.Get<RawImage>("Card/Art"), row.card_id, 2);
+        LoadAddressableCardIcon(SvrAssetMgr, window.Get<RawImage>("Card/Art"), row.card_id, 2);
         window.Get<Text>("CardName").Value = string.Format(STR_TABLE.SKILL_FMT_RELEASE, row.name);
         panel.SetActive(true);
         yield return window.PlayToEnd("In");
-        yield return Wait.Until(() => m_MainExec == MainExec.CLOSE || Util.IsPressEscape());
-        yield return window.PlayToEnd("Out");
+    }
+
+    IEnumerator InvisibleIllustPanelDlg()
+    {
+        var panel = Get("UICanvas/Panel");
+        yield return panel.Get<Animator>("Window").PlayToEnd("Out");
         panel.SetActive(false);
     }
 
@@ -166,7 +190,7 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
     {
         string path = $"UICanvas/{name}/Layers";
         LoadAddressableCardLayerSet(
-            Root.Get().m_CardSvrAssetMgr,
+            SvrAssetMgr,
             row,
             imageNo,
             Get<RawImage>(path + "/Landscape"),

@@ -47,16 +47,17 @@ public sealed partial class PracticeDialog : OverlayScreen
         if (nowStep_ != SceneStep.STEP_RESULT_DIALOG)
             yield break;
         var window = Get<Animator>(Window);
-        string[] rows = ["Level", "Melody", "Rhythm", "Harmony"];
-        for (int row = 0; row < rows.Length; row++)
-        {
-            var line = window.Get($"Values/{rows[row]}");
-            line.Get<Text>("Before").Value = row == 0 ? $"Lv{before[row]}" : $"{before[row]:#,0}";
-            line.Get<Text>("After").Value = row == 0 ? $"Lv{after[row]}" : $"{after[row]:#,0}";
-            line.Get("After").Get<Text>().Color = after[row] > before[row] ? Theme.Accent : Theme.Ink;
-        }
+        // A slot that holds no card leaves the rows as they are.
         if (UserData.Get().GetHave(SelectSlot) is { } card)
         {
+            string[] rows = ["Level", "Melody", "Rhythm", "Harmony"];
+            for (int row = 0; row < rows.Length; row++)
+            {
+                var line = window.Get($"Values/{rows[row]}");
+                line.Get<Text>("Before").Value = row == 0 ? $"Lv{before[row]}" : $"{before[row]}";
+                line.Get<Text>("After").Value = $"{after[row]}";
+                line.Get("After").Get<Text>().Color = after[row] > before[row] ? Theme.Accent : Theme.Ink;
+            }
             window.Get<Text>("CardName").Value = card.master.name;
             var art = window.Get<RawImage>("Card/Art");
             LoadAddressableCardIcon(Root.Get().m_CardSvrAssetMgr, art, card.card_id, card.imageNo);
@@ -77,7 +78,10 @@ public sealed partial class PracticeDialog : OverlayScreen
             );
         }
         window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isOk = true);
+        PlaySe(Sound.Se.MENU);
         yield return window.PlayToEnd("In");
+        // A tap while the window was still opening does not count.
+        isOk = false;
         // The practice lesson points at OK, which moves it on.
         var lesson =
             UserData.Get().m_TutorialStep == Tutorial.Step.PRACTICE_RESULT ? new TutorialSpotlight(this) : null;

@@ -17,7 +17,10 @@ public sealed partial class RewardListDialog : OverlayScreen
     MainExec m_MainExec;
     List<Reward> m_RewardList = [];
 
+    /// <summary>The title; a "|" in it starts a new line.</summary>
     public string m_TitleInterface { get; set; } = "";
+
+    /// <summary>The explanation; a "|" in it starts a new line.</summary>
     public string m_InfoInterface { get; set; } = "";
 
     /// <summary>The rewards to show, merged as they are stored.</summary>
@@ -62,11 +65,18 @@ public sealed partial class RewardListDialog : OverlayScreen
         if (m_RewardList.Count == 0)
             yield break;
         var window = Get<Animator>(Window);
-        window.Get<Text>("Title").Value = m_TitleInterface;
-        window.Get<Text>("Info").Value = m_InfoInterface;
+        window.Get<Text>("Title").Value = m_TitleInterface.Replace("|", "\n");
+        window.Get<Text>("Info").Value = m_InfoInterface.Replace("|", "\n");
         CreateScroll(window.Node);
         m_MainExec = MainExec.NONE;
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => m_MainExec = MainExec.CLOSE);
+        // OK closes with a sound; the back key closes quietly.
+        window
+            .Get<QRWCommonButton>("Btn_OK/button_036_normal")
+            .SetOnClick(() =>
+            {
+                PlaySe(Sound.Se.CANCEL);
+                m_MainExec = MainExec.CLOSE;
+            });
         PlaySe(Sound.Se.MENU);
         yield return window.PlayToEnd("In");
         yield return Wait.Until(() => m_MainExec == MainExec.CLOSE || Util.IsPressEscape());

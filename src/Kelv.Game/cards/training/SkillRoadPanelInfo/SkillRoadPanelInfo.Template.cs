@@ -2,43 +2,72 @@ namespace KelvApp;
 
 public sealed partial class SkillRoadPanelInfo
 {
+    /// <summary>The large window also names the skill that the panel teaches; the small one has no room for it.</summary>
     [ScreenTemplate]
     static Node Template() =>
         Kit.Dialog(
             Kit.Backdrop(),
-            Kit.Window(
-                "Window",
-                700,
-                420,
-                Kit.Title("txt_PanelName"),
-                Kit.Box(
-                        "Icon",
-                        Theme.Glossy(Theme.Accent, 16),
-                        Kit.Icon("Symbol", "note", 56).Tinted(Theme.Paper),
-                        Kit.Label("UpNum", "", 20).Bold().Tinted(Theme.GoldLight).Sized(104, 28).AtBottom(2)
-                    )
-                    .Sized(104, 104)
-                    .AtTopLeft(48, 104),
-                Kit.Paragraph("txt_PanelInfo").Aligned(Alignment.Left).Sized(480, 56).AtTopLeft(176, 104),
-                Kit.Group(
-                        "Skill",
+            Kit.Group(
+                    "PanelInfo",
+                    Kit.Window(
+                        "window_001",
+                        700,
+                        460,
+                        Kit.Title("txt_PanelName"),
+                        PanelIcon(),
+                        Kit.Paragraph("txt_PanelInfo").Aligned(Alignment.Left).Sized(480, 56).AtTopLeft(176, 104),
                         Kit.Label("txt_SkillName", "", 22)
                             .Bold()
                             .Squeezed()
                             .Aligned(Alignment.Left)
                             .Sized(480, 30)
-                            .AtTopLeft(176, 164),
-                        Kit.Caption("txt_SKillInfo").Aligned(Alignment.Left).Sized(480, 48).AtTopLeft(176, 196)
+                            .AtTopLeft(176, 168),
+                        Kit.Caption("txt_SKillInfo").Aligned(Alignment.Left).Sized(480, 48).AtTopLeft(176, 200),
+                        StateLine(258),
+                        CostLine(258),
+                        Kit.Ok(label: "閉じる").AsOnlyButton()
                     )
-                    .Fill(),
-                Kit.Label("State")
-                    .Bold()
-                    .Tinted(Theme.Accent)
-                    .Aligned(Alignment.Left)
-                    .Sized(600, 36)
-                    .AtTopLeft(48, 248),
-                Kit.Caption("Cost").Aligned(Alignment.Left).Squeezed().Sized(600, 32).AtTopLeft(48, 286),
-                Kit.Ok(label: "閉じる").AsOnlyButton()
-            )
+                )
+                .Hidden(),
+            Kit.Group(
+                    "PanelInfo_1",
+                    Kit.Window(
+                        "window_001",
+                        700,
+                        420,
+                        Kit.Title("txt_PanelName"),
+                        PanelIcon(),
+                        Kit.Paragraph("txt_PanelInfo").Aligned(Alignment.Left).Sized(480, 96).AtTopLeft(176, 104),
+                        StateLine(220),
+                        CostLine(220),
+                        Kit.Ok(label: "閉じる").AsOnlyButton()
+                    )
+                )
+                .Hidden()
         );
+
+    /// <summary>The panel's symbol; each of its four amounts has a label of its own, of which one at most is filled.</summary>
+    static Node PanelIcon() =>
+        Kit.Box(
+                "PanelIcon",
+                Theme.Glossy(Theme.Accent, 16),
+                [
+                    Kit.Icon("Symbol", "note", 56).Tinted(Theme.Paper),
+                    .. Enumerable
+                        .Range(1, 4)
+                        .Select(n =>
+                            Kit.Label($"txt_Text{n}", "", 20).Bold().Tinted(Theme.GoldLight).Sized(104, 28).AtBottom(2)
+                        ),
+                ]
+            )
+            .Sized(104, 104)
+            .AtTopLeft(48, 104);
+
+    /// <summary>Whether the panel is open, or what it waits for.</summary>
+    static Node StateLine(float top) =>
+        Kit.Label("State").Bold().Tinted(Theme.Accent).Aligned(Alignment.Left).Sized(600, 36).AtTopLeft(48, top);
+
+    /// <summary>What opening the panel costs.</summary>
+    static Node CostLine(float top) =>
+        Kit.Caption("Cost").Aligned(Alignment.Left).Squeezed().Sized(600, 32).AtTopLeft(48, top + 38);
 }

@@ -3,11 +3,15 @@ namespace KelvApp;
 /// <summary>What one skill-road panel gives, what it asks for, and whether it is open.</summary>
 public sealed partial class SkillRoadPanelInfo : OverlayScreen
 {
-    const string Window = "UICanvas/Window";
-
     /// <summary>The window without a skill, and the one that also names the skill the panel teaches.</summary>
     const int MODE_SMALL = 1;
     const int MODE_LARGE = 2;
+
+    /// <summary>The labels on the icon, by what they count: rhythm, melody, harmony and the level limit.</summary>
+    const int UpRhythm = 1,
+        UpMelody = 2,
+        UpHarmony = 3,
+        UpLevel = 4;
 
     int cardId;
     MSkillRoad.One? row;
@@ -15,43 +19,62 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
 
     public void Set(int cardId, MSkillRoad.One row) => (this.cardId, this.row) = (cardId, row);
 
+    /// <summary>Open until its close button, or until the header or footer asks for something else.</summary>
     public override IEnumerator Drive()
     {
         if (row is null)
             yield break;
-        var window = Get<Animator>(Window);
         var (name, skill, upNum, panelImg_) = Describe(row);
         Util.Tr("panel_img:" + panelImg_);
         int mode_ = row.skill_id >= 1 || row.item_skill_id >= 1 ? MODE_LARGE : MODE_SMALL;
-        window.Get<Text>("txt_PanelName").Value = name.Length > 0 ? name : PanelTitle(panelImg_);
-        window.Get<Text>("txt_PanelInfo").Value = row.info.Replace('|', '\n');
-        window.Get<Image>("Icon/Symbol").Sprite = Resources.Load<Sprite>("ui/icon/" + SkillRoadSymbols.Of(panelImg_));
-        window.Get<Text>("Icon/UpNum").Value = upNum > 0 ? $"＋{upNum:#,0}" : "";
-        // A skill its table lacks leaves the skill's lines empty in the large window.
-        window.Get("Skill").SetActive(mode_ == MODE_LARGE);
-        // A passive skill's rise is told by its description alone.
-        const int PassiveSkillUp = 7;
-        window.Get<Text>("Skill/txt_SkillName").Value = panelImg_ == PassiveSkillUp ? "" : skill?.name ?? "";
-        window.Get<Text>("Skill/txt_SKillInfo").Value = skill?.LineInfo ?? "";
+        var frame = Get(mode_ == MODE_SMALL ? "UICanvas/PanelInfo_1" : "UICanvas/PanelInfo");
+        frame.SetActive(true);
+        var windowAnim_ = frame.Get<Animator>("window_001");
+        windowAnim_.Get<Text>("txt_PanelName").Value = name.Length > 0 ? name : PanelTitle(panelImg_);
+        windowAnim_.Get<Text>("txt_PanelInfo").Value = row.info.Replace('|', '\n');
+        windowAnim_.Get<Image>("PanelIcon/Symbol").Sprite = Resources.Load<Sprite>(
+            "ui/icon/" + SkillRoadSymbols.Of(panelImg_)
+        );
+        int upLabel = panelImg_ switch
+        {
+            10 => UpRhythm,
+            11 => UpMelody,
+            12 => UpHarmony,
+            13 => UpLevel,
+            _ => 0,
+        };
+        for (int label = 1; label <= 4; label++)
+            windowAnim_.Get<Text>($"PanelIcon/txt_Text{label}").Value =
+                label == upLabel && upNum > 0 ? $"＋{upNum:#,0}" : "";
+        if (mode_ == MODE_LARGE)
+        {
+            // A passive skill's rise is told by its description alone; a skill its table lacks leaves both empty.
+            const int PassiveSkillUp = 7;
+            windowAnim_.Get<Text>("txt_SkillName").Value = panelImg_ == PassiveSkillUp ? "" : skill?.name ?? "";
+            windowAnim_.Get<Text>("txt_SKillInfo").Value = skill?.LineInfo ?? "";
+        }
         var card = UserData.Get().GetHaveCardId(cardId);
         bool open = card?.GetUnLockSkillRoad(row.panel_id) == true;
-        window.Get<Text>("State").Value =
+        windowAnim_.Get<Text>("State").Value =
             open ? "解放済み"
             : row.limit_break > 0 ? $"Lv.{row.level}・開花{row.limit_break}から解放できます"
             : $"Lv.{row.level}から解放できます";
         var materials = SkillRoadUi.Materials(row).ToList();
-        window.Get<Text>("Cost").Value = string.Join(
+        windowAnim_.Get<Text>("Cost").Value = string.Join(
             "　",
             [
                 $"{Math.Max(row.bp, 0):#,0}コイン",
                 .. materials.Select(item => $"{MasterData.Get().mItem.Get(item.Id)?.name}×{item.Count}"),
             ]
         );
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isClosed = true);
-        yield return window.PlayToEnd("In");
-        yield return Wait.Until(() => isClosed || Util.IsPressEscape());
-        PlaySe(Sound.Se.CLOSE);
-        yield return window.PlayToEnd("Out");
+        windowAnim_.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isClosed = true);
+        yield return windowAnim_.PlayToEnd("In");
+        // The back key and the header and footer report through the common poll; the screen below acts on them.
+        while (!ProcCommon() && !isClosed)
+            yield return null;
+        if (isClosed)
+            PlaySe(Sound.Se.CLOSE);
+        yield return windowAnim_.PlayToEnd("Out");
     }
 
     /// <summary>

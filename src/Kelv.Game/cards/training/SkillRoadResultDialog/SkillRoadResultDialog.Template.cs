@@ -2,47 +2,86 @@ namespace KelvApp;
 
 public sealed partial class SkillRoadResultDialog
 {
+    /// <summary>
+    /// Three windows, one shown at a time: the values alone, the listed panels alone, and both side by side.
+    /// </summary>
     [ScreenTemplate]
     static Node Template() =>
         Kit.Dialog(
             Kit.Backdrop(),
-            Kit.Window(
-                "Window",
-                900,
-                560,
-                Kit.Title("Title", "スキルロード解放"),
-                Kit.Scroll(
-                        "Panels",
-                        new ScrollView(),
-                        new ColumnLayout
-                        {
-                            Spacing = 4,
-                            StretchesChildren = true,
-                            Padding = Padding.Sides(4, 4),
-                        }
+            Kit.Group(
+                "Safe",
+                Kit.Group(
+                        "OpenStatusPanel",
+                        Kit.Window(
+                            "window_001",
+                            560,
+                            444,
+                            Kit.Title("Title", "スキルロード解放"),
+                            StatusUp().AtTop(96),
+                            Kit.Ok().AsOnlyButton()
+                        )
                     )
-                    .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsHeight = true }))
-                    .Sized(540, 340)
-                    .AtTopLeft(24, 92),
-                PanelNode().Hidden(),
-                Kit.Column(
-                        "StatusUp",
-                        12,
-                        ValueRow("Melody", "メロディ"),
-                        ValueRow("Rhythm", "リズム"),
-                        ValueRow("Harmony", "ハーモニー")
+                    .Hidden(),
+                Kit.Group(
+                        "OpenPluralPanel",
+                        Kit.Window(
+                            "window_001",
+                            640,
+                            560,
+                            Kit.Title("Title", "スキルロード解放"),
+                            PanelList(592).AtTop(92),
+                            PanelNode(568).Hidden(),
+                            Kit.Ok().AsOnlyButton()
+                        )
                     )
-                    .Sized(300, 200)
-                    .AtTopRight(32, 104),
-                Kit.Ok().AsOnlyButton()
+                    .Hidden(),
+                Kit.Group(
+                        "OpenPluralPanel_2",
+                        Kit.Window(
+                            "window_001",
+                            900,
+                            560,
+                            Kit.Title("Title", "スキルロード解放"),
+                            PanelList(540).AtTopLeft(24, 92),
+                            StatusUp().AtTopRight(32, 104),
+                            PanelNode(520).Hidden(),
+                            Kit.Ok().AsOnlyButton()
+                        )
+                    )
+                    .Hidden()
             )
         );
 
+    static Node PanelList(float width) =>
+        Kit.Scroll(
+                "Panels",
+                new ScrollView(),
+                new ColumnLayout
+                {
+                    Spacing = 4,
+                    StretchesChildren = true,
+                    Padding = Padding.Sides(4, 4),
+                }
+            )
+            .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsHeight = true }))
+            .Sized(width, 340);
+
+    static Node StatusUp() =>
+        Kit.Column(
+                "StatusUp",
+                12,
+                ValueRow("Melody", "メロディ"),
+                ValueRow("Ryhthm", "リズム"),
+                ValueRow("Harmony", "ハーモニー")
+            )
+            .Sized(300, 204);
+
     /// <summary>One listed panel: its symbol with the amount it gives, and its description on one line or several.</summary>
-    static Node PanelNode() =>
+    static Node PanelNode(float width) =>
         Kit.Area(
             "Node_PluralPanel",
-            520,
+            width,
             68,
             Kit.Box(
                     "PanelIcon",
@@ -63,7 +102,7 @@ public sealed partial class SkillRoadResultDialog
                 name,
                 Kit.Caption("Label", label).Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(16, 4, 16, 32),
                 Kit.Label("Before", "", 22).Bold().Aligned(Alignment.Left).Inset(16, 24, 150, 4),
-                Kit.Label("Arrow", "▶", 16).Tinted(Theme.Gold).Inset(140, 24, 130, 4),
+                Kit.Label("icon_000_parts_triangular", "▶", 16).Tinted(Theme.Gold).Inset(140, 24, 130, 4),
                 Kit.Label("After", "", 22).Bold().Tinted(Theme.Accent).Aligned(Alignment.Right).Inset(170, 24, 16, 4)
             )
             .Sized(300, 60);

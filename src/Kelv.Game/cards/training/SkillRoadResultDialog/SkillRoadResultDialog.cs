@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>Sums up the panels just opened: what each gave, and the card's values before and after.</summary>
 public sealed partial class SkillRoadResultDialog : OverlayScreen
 {
-    const string Window = "UICanvas/Window";
+    const string Safe = "UICanvas/Safe";
 
     int slot;
     List<MSkillRoad.One> rows = [];
@@ -13,66 +13,81 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
     public void Set(int cardSlot, List<MSkillRoad.One> rows, int melody, int rhythm, int harmony) =>
         (slot, this.rows, before) = (cardSlot, rows, (melody, rhythm, harmony));
 
-    enum Mode
+    enum MODE
     {
         MODE_PARAM,
         MODE_OTHER,
         MODE_ALL,
     }
 
+    /// <summary>The window of each layout.</summary>
+    static string LayoutOf(MODE mode) =>
+        mode switch
+        {
+            MODE.MODE_PARAM => "OpenStatusPanel",
+            MODE.MODE_OTHER => "OpenPluralPanel",
+            _ => "OpenPluralPanel_2",
+        };
+
     /// <summary>
-    /// Panels that raise a value only say so through the values; the others are listed. Either part is left out when
-    /// it has nothing to show, and the other takes the middle.
+    /// Panels that raise a value only say so through the values; the others are listed. The layout shows the values
+    /// alone, the list alone, or both.
     /// </summary>
     public override IEnumerator Drive()
     {
-        var window = Get<Animator>(Window);
-        bool raises = rows.Exists(IsStatusPanel);
-        var others = rows.Where(row => !IsStatusPanel(row) && SkillRoadUi.GetPanelImgType(row) >= 0).ToList();
-        var mode =
-            raises && others.Count > 0 ? Mode.MODE_ALL
-            : raises ? Mode.MODE_PARAM
-            : Mode.MODE_OTHER;
-        var template = window.Get("Node_PluralPanel");
-        var content = window.Get("Panels/Content");
-        List<Node> scrollNodeList_ = [];
-        foreach (var row in others)
+        var others = rows.Where(row => !IsStatusPanel(row)).ToList();
+        bool raises = others.Count < rows.Count;
+        var mode_ =
+            raises && others.Count > 0 ? MODE.MODE_ALL
+            : raises ? MODE.MODE_PARAM
+            : MODE.MODE_OTHER;
+        var layout = Get($"{Safe}/{LayoutOf(mode_)}");
+        layout.SetActive(true);
+        var dialogAnim_ = layout.Get<Animator>("window_001");
+        var card = UserData.Get().GetHave(slot);
+        if (mode_ != MODE.MODE_PARAM)
+            SetPanelList(dialogAnim_.Node, others, mode_);
+        if (mode_ != MODE.MODE_OTHER && card is not null)
         {
-            var node = template.Clone(content);
+            Values("Melody", before.Melody, card.GetMelody(card.Level));
+            Values("Ryhthm", before.Rhythm, card.GetRhythm(card.Level));
+            Values("Harmony", before.Harmony, card.GetHarmony(card.Level));
+        }
+        dialogAnim_.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isClosed = true);
+        PlaySe(Sound.Se.OPEN);
+        yield return dialogAnim_.PlayToEnd("In");
+        yield return Wait.Until(() => isClosed || Util.IsPressEscape());
+        PlaySe(Sound.Se.CATEGORY_OK);
+        yield return dialogAnim_.PlayToEnd("Out");
+
+        void Values(string name, int now, int after)
+        {
+            var line = dialogAnim_.Get($"StatusUp/{name}");
+            line.Get<Text>("Before").Value = $"{now:#,0}";
+            line.Get<Text>("After").Value = $"{after:#,0}";
+            line.Get("After").SetActive(after != now);
+            line.Get("icon_000_parts_triangular").SetActive(after != now);
+        }
+    }
+
+    /// <summary>Lists the panels that have a kind, in order; the last one has no line below it.</summary>
+    static void SetPanelList(Node window, List<MSkillRoad.One> panels, MODE mode)
+    {
+        var template = window.Get("Node_PluralPanel");
+        var scrollContent_ = window.Get("Panels/Content");
+        List<Node> scrollNodeList_ = [];
+        foreach (var row in panels)
+        {
+            int type = SkillRoadUi.GetPanelImgType(row);
+            if (type < 0)
+                continue;
+            var node = template.Clone(scrollContent_);
             node.SetActive(true);
-            DrawPanel(node, row, mode);
+            DrawPanel(node, row, type, mode);
             scrollNodeList_.Add(node);
         }
         if (scrollNodeList_.Count > 0)
             scrollNodeList_[^1].Get("line_003").SetActive(false);
-        window.Get("Panels").SetActive(mode != Mode.MODE_PARAM);
-        var values = window.Get("StatusUp");
-        values.SetActive(mode != Mode.MODE_OTHER);
-        if (mode == Mode.MODE_PARAM)
-            values.AtTop(104);
-        else if (mode == Mode.MODE_OTHER)
-            window.Get("Panels").AtTop(96);
-        if (UserData.Get().GetHave(slot) is { } card)
-        {
-            Values("Melody", before.Melody, card.GetMelody(card.Level));
-            Values("Rhythm", before.Rhythm, card.GetRhythm(card.Level));
-            Values("Harmony", before.Harmony, card.GetHarmony(card.Level));
-        }
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isClosed = true);
-        PlaySe(Sound.Se.OPEN);
-        yield return window.PlayToEnd("In");
-        yield return Wait.Until(() => isClosed || Util.IsPressEscape());
-        PlaySe(Sound.Se.CATEGORY_OK);
-        yield return window.PlayToEnd("Out");
-
-        void Values(string name, int now, int after)
-        {
-            var line = window.Get($"StatusUp/{name}");
-            line.Get<Text>("Before").Value = $"{now:#,0}";
-            line.Get<Text>("After").Value = $"{after:#,0}";
-            line.Get("After").SetActive(after != now);
-            line.Get("Arrow").SetActive(after != now);
-        }
     }
 
     static bool IsStatusPanel(MSkillRoad.One row) => row.param1_plus > 0 || row.param2_plus > 0 || row.param3_plus > 0;
@@ -81,13 +96,14 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
     /// A panel's symbol, kind and description; a rise of the level limit shows its amount when listed alone. A
     /// description parted by "|" is told on several lines.
     /// </summary>
-    static void DrawPanel(Node node, MSkillRoad.One row, Mode mode)
+    static void DrawPanel(Node node, MSkillRoad.One row, int type, MODE mode)
     {
         const int LevelLimit = 13;
-        int type = SkillRoadUi.GetPanelImgType(row);
         node.Get<Image>("PanelIcon/Symbol").Sprite = Resources.Load<Sprite>("ui/icon/" + SkillRoadSymbols.Of(type));
-        node.Get<Text>("Name").Value = SkillRoadPanelInfo.PanelTitle(type);
-        SetUpNum(node, mode == Mode.MODE_OTHER && type == LevelLimit ? row.level_limit_plus : null);
+        node.Get<Text>("Name").Value = SkillRoadPanelInfo.Describe(row).Name is { Length: > 0 } name
+            ? name
+            : SkillRoadPanelInfo.PanelTitle(type);
+        SetUpNum(node, mode == MODE.MODE_OTHER && type == LevelLimit ? row.level_limit_plus : null);
         bool lines = row.info.Split('|').Length > 1;
         node.Get<Text>("txt_PanelAll_1").Value = lines ? "" : row.info;
         node.Get<Text>("txt_PanelAll_2").Value = lines ? row.info.Replace("|", "\n") : "";

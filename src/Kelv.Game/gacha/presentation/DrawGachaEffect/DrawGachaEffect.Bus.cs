@@ -11,6 +11,11 @@ public sealed partial class DrawGachaEffect
     const string SpineRoot = "SkeletonUtility-SkeletonRoot/root";
     const string BusTop = SpineRoot + "/camera/M/putpos_spi_gacya_01/BUS_TOP/";
 
+    /// <summary>The four looks of each layer: plain, SR, SSR and the rare SSR, in the order the bus type picks them.</summary>
+    static readonly string[] BackLayers = ["SpineBg00", "SpineBg01", "SpineBg02", "SpineBg03"];
+    static readonly string[] BusLayers = ["SpineBus00", "SpineBus01", "SpineBus02", "SpineBus03"];
+    static readonly string[] EffectLayers = ["SpineEffect00", "SpineEffect01", "SpineEffect02", "SpineEffect03"];
+
     public EBusMode BusMode { get; private set; }
     bool IsTouch,
         IsRelease,
@@ -48,9 +53,8 @@ public sealed partial class DrawGachaEffect
 
     void BindBus()
     {
-        foreach (var layer in new[] { "SpineBg", "SpineBus", "SpineEffect" })
-            for (int variant = 0; variant < 4; variant++)
-                Named($"{layer}{variant:00}").SetActive(false);
+        foreach (string layer in BackLayers.Concat(BusLayers).Concat(EffectLayers))
+            Named(layer).SetActive(false);
         BusCamera = Get<Camera>("Camera/BusCamera");
         Get("BusCanvas/Bus/InitPos/Silhouette10").SetActive(false);
         Get("BusCanvas/Bus/InitPos/Silhouette30").SetActive(false);
@@ -112,9 +116,9 @@ public sealed partial class DrawGachaEffect
             EBusType.SR => 1,
             _ => 0,
         };
-        var bus = Named($"SpineBus{variant:00}");
-        var back = Named($"SpineBg{variant:00}");
-        var effect = Named($"SpineEffect{variant:00}");
+        var bus = Named(BusLayers[variant]);
+        var back = Named(BackLayers[variant]);
+        var effect = Named(EffectLayers[variant]);
         foreach (var layer in new[] { back, bus, effect })
         {
             var skeleton = layer.Get<Skeleton>();

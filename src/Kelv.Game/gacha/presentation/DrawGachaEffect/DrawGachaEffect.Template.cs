@@ -16,13 +16,13 @@ public sealed partial class DrawGachaEffect
             Kit.Canvas(
                 "BgCanvas",
                 "Camera/BgCamera",
-                [Kit.Night("Sky"), .. Variants("SpineBg").Select(layer => layer.Hidden())]
+                [Kit.Night("Sky"), .. Variants(BackLayers).Select(layer => layer.Hidden())]
             ),
             Kit.Canvas(
                 "BusCanvas",
                 "Camera/BusCamera",
                 [
-                    .. Variants("SpineEffect").Select(layer => layer.Hidden()),
+                    .. Variants(EffectLayers).Select(layer => layer.Hidden()),
                     Kit.Group(
                         "Effect",
                         Speed("bus_speed_effect_SR_back", Theme.Paper, 0.5f),
@@ -32,7 +32,7 @@ public sealed partial class DrawGachaEffect
                         Speed("bus_speed_effect_SSR_middle", Theme.GoldLight, 0.75f),
                         Speed("bus_speed_effect_SSR_front", Color.White, 1)
                     ),
-                    .. Enumerable.Range(0, 4).Select(variant => Bus($"SpineBus{variant:00}").Hidden()),
+                    .. BusLayers.Select(layer => Bus(layer).Hidden()),
                     new Node("ChargeEffect", Charge()).At(-150, -160),
                     Kit.Group(
                         "Bus",
@@ -84,8 +84,7 @@ public sealed partial class DrawGachaEffect
         );
 
     /// <summary>The four looks of a layer; the one that the bus type picks is loaded when it is shown.</summary>
-    static IEnumerable<Node> Variants(string layer) =>
-        Enumerable.Range(0, 4).Select(variant => new Node($"{layer}{variant:00}").With(new Skeleton()));
+    static IEnumerable<Node> Variants(string[] layers) => layers.Select(layer => new Node(layer).With(new Skeleton()));
 
     static Node Spine(string asset, string? name = null, params IEnumerable<Node?> children) =>
         new Node(name ?? asset, children).With(

@@ -34,6 +34,9 @@ public sealed partial class GachaEffect
     VideoPlayer bgVideoPlayer_;
     bool isMovieStart;
     string Gacha_Filename = "";
+
+    /// <summary>The movies this presentation stored itself; those it found stored belong to others.</summary>
+    readonly HashSet<string> storedMovies = [];
     bool isFileLoadErr;
     RawImage DrawImageBack;
     Node GlassObj,
@@ -406,6 +409,7 @@ public sealed partial class GachaEffect
         yield return ServerAssetManager.ShortLoad(Address.Label.CardMovie(cardId));
         m_Reserve.Add(m_GachaSvrAssetMgr.ReserveLoadMovie(address, Gacha_Filename));
         yield return Wait.While(m_Reserve.Any);
+        storedMovies.Add(Gacha_Filename);
         if (m_GachaSvrAssetMgr.IsExistMovie(Gacha_Filename))
             yield break;
         Util.Err($"address={address} filename={Gacha_Filename}");

@@ -242,7 +242,9 @@ public sealed partial class GachaEffect : OverlayScreen
         Unload(itemImg, m_ItemSvrAssetMgr);
         m_CardSvrAssetMgr.Release();
         m_ItemSvrAssetMgr.Release();
-        m_GachaSvrAssetMgr.RemoveAllMovie();
+        // Only its own movies go: the home may be playing another from the same folder beneath it.
+        foreach (string movie in storedMovies)
+            m_GachaSvrAssetMgr.RemoveMovie(movie);
         m_GachaSvrAssetMgr.Release();
         m_SystemSESvrAssetMgr.Release();
         foreach (var skeleton in reveals.Values)

@@ -233,6 +233,9 @@ public sealed partial class FreePractice
             _leftArrowButton.SetOnClick(null);
             _rightArrowButton.SetOnClick(null);
             _swipeEventTrigger.Clear();
+            // The decks are saved by now, and a party chosen while the view leaves would be neither shown nor sent.
+            foreach (var button in _carousel.Values)
+                button.SetOnClick(null);
         }
 
         void OnStart()

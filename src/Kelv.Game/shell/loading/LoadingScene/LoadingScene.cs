@@ -60,6 +60,12 @@ public sealed partial class LoadingScene : ProgressScreen
         m_LoadingInfo = [.. MasterData.Get().mLoadingTips.dict.Values.OrderBy(row => row.tips_id)];
     }
 
+    public override void Release()
+    {
+        base.Release();
+        MaterialData.Get().ReleaseLoadingImages();
+    }
+
     protected override void OnUpdate()
     {
         if (m_MainExec != MainExec.CLOSE && Util.IsPressEscape() && BackInvalidDlgFadeAnimator.HasFinished)

@@ -1,7 +1,7 @@
 namespace KelvApp;
 
-/// <summary>The map points of the belt, the arrows that join them, and the empty point that says the way goes on.</summary>
-public static class MapPointTemplates
+// The templates of the belt: its map points, the arrows that join them, and the empty point that says the way goes on.
+public sealed partial class MainQuestTop
 {
     const float Rim = 6;
     const float SmallWidth = 156;
@@ -35,12 +35,12 @@ public static class MapPointTemplates
         new("Play", Track.X("", (0, -4), (0.5f, 4, Ease.InOut), (1, -4, Ease.InOut))) { Loops = true },
     ];
 
-    public static readonly Template Small = new(() => Point("SmallPoint", SmallWidth, AreaType.SMALL));
-    public static readonly Template Large = new(() => Point("LargePoint", LargeWidth, AreaType.LARGE));
-    public static readonly Template Concert = new(() => Point("ConcertPoint", ConcertWidth, AreaType.CONCERT));
-    public static readonly Template Empty = new(EmptyPoint);
-    public static readonly Template SmallNext = new(() => Arrow("SmallNext", 44));
-    public static readonly Template LargeNext = new(() => Arrow("LargeNext", 56));
+    static readonly Template r_SmallPointBaseObj = new(() => Point("SmallPoint", SmallWidth, AreaType.SMALL));
+    static readonly Template r_LargePointBaseObj = new(() => Point("LargePoint", LargeWidth, AreaType.LARGE));
+    static readonly Template r_ConcertPointBaseObj = new(() => Point("ConcertPoint", ConcertWidth, AreaType.CONCERT));
+    static readonly Template r_EmptyPointBaseObj = new(EmptyPoint);
+    static readonly Template r_SmallNextBaseObj = new(() => Arrow("SmallNext", 44));
+    static readonly Template r_LargeNextBaseObj = new(() => Arrow("LargeNext", 56));
 
     static Node Point(string name, float width, int type) =>
         new Node(

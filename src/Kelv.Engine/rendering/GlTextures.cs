@@ -1,0 +1,115 @@
+using SkiaSharp;
+
+namespace Kelv.Engine;
+
+/// <summary>Textures made and written by GL itself, in the context that Skia draws with.</summary>
+internal sealed unsafe class GlTextures : IGpuTextures
+{
+    const int Texture2D = 0x0DE1;
+    const int Rgba = 0x1908;
+    const int Rgba8 = 0x8058;
+    const int UnsignedByte = 0x1401;
+    const int MinFilter = 0x2801;
+    const int MagFilter = 0x2800;
+    const int WrapS = 0x2802;
+    const int WrapT = 0x2803;
+    const int Linear = 0x2601;
+    const int ClampToEdge = 0x812F;
+    const int UnpackAlignment = 0x0CF5;
+    const int UnpackRowLength = 0x0CF2;
+    const int UnpackSkipRows = 0x0CF3;
+    const int UnpackSkipPixels = 0x0CF4;
+    const int PixelUnpackBuffer = 0x88EC;
+
+    readonly GRContext context;
+
+    /// <summary>What Skia is told of each texture, made once rather than with every new picture.</summary>
+    readonly Dictionary<uint, GRBackendTexture> described = [];
+    readonly delegate* unmanaged<int, uint*, void> genTextures;
+    readonly delegate* unmanaged<int, uint*, void> deleteTextures;
+    readonly delegate* unmanaged<int, uint, void> bindTexture;
+    readonly delegate* unmanaged<int, int, int, void> texParameteri;
+    readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texImage2D;
+    readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texSubImage2D;
+    readonly delegate* unmanaged<int, int, void> pixelStorei;
+    readonly delegate* unmanaged<int, uint, void> bindBuffer;
+
+    GlTextures(GRContext context, Func<string, nint> find)
+    {
+        this.context = context;
+        genTextures = (delegate* unmanaged<int, uint*, void>)find("glGenTextures");
+        deleteTextures = (delegate* unmanaged<int, uint*, void>)find("glDeleteTextures");
+        bindTexture = (delegate* unmanaged<int, uint, void>)find("glBindTexture");
+        texParameteri = (delegate* unmanaged<int, int, int, void>)find("glTexParameteri");
+        texImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)find("glTexImage2D");
+        texSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)find(
+            "glTexSubImage2D"
+        );
+        pixelStorei = (delegate* unmanaged<int, int, void>)find("glPixelStorei");
+        bindBuffer = (delegate* unmanaged<int, uint, void>)find("glBindBuffer");
+    }
+
+    /// <summary>Null when the context lacks a call that is needed: pictures are then drawn as they are.</summary>
+    public static GlTextures? TryCreate(GRContext context, Func<string, nint> find)
+    {
+        string[] needed =
+        [
+            "glGenTextures",
+            "glDeleteTextures",
+            "glBindTexture",
+            "glTexParameteri",
+            "glTexImage2D",
+            "glTexSubImage2D",
+            "glPixelStorei",
+            "glBindBuffer",
+        ];
+        return Array.TrueForAll(needed, name => find(name) != 0) ? new GlTextures(context, find) : null;
+    }
+
+    public uint Create(int width, int height)
+    {
+        uint texture;
+        genTextures(1, &texture);
+        bindTexture(Texture2D, texture);
+        texParameteri(Texture2D, MinFilter, Linear);
+        texParameteri(Texture2D, MagFilter, Linear);
+        texParameteri(Texture2D, WrapS, ClampToEdge);
+        texParameteri(Texture2D, WrapT, ClampToEdge);
+        texImage2D(Texture2D, 0, Rgba8, width, height, 0, Rgba, UnsignedByte, null);
+        HandBack();
+        return texture;
+    }
+
+    public void Write(uint texture, int width, int height, nint rgba)
+    {
+        bindBuffer(PixelUnpackBuffer, 0);
+        pixelStorei(UnpackAlignment, 4);
+        pixelStorei(UnpackRowLength, 0);
+        pixelStorei(UnpackSkipRows, 0);
+        pixelStorei(UnpackSkipPixels, 0);
+        bindTexture(Texture2D, texture);
+        texSubImage2D(Texture2D, 0, 0, 0, width, height, Rgba, UnsignedByte, (void*)rgba);
+        HandBack();
+    }
+
+    public void Delete(uint texture)
+    {
+        if (described.Remove(texture, out var backend))
+            backend.Dispose();
+        deleteTextures(1, &texture);
+        HandBack();
+    }
+
+    public SKImage? Wrap(uint texture, int width, int height, SKAlphaType alpha)
+    {
+        if (!described.TryGetValue(texture, out var backend))
+        {
+            backend = new GRBackendTexture(width, height, false, new GRGlTextureInfo(Texture2D, texture, Rgba8));
+            described.Add(texture, backend);
+        }
+        return SKImage.FromTexture(context, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, alpha);
+    }
+
+    /// <summary>Skia keeps track of what is bound and set, and is told that this has changed behind its back.</summary>
+    void HandBack() => context.ResetContext(GRGlBackendState.All);
+}

@@ -1,0 +1,110 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Kelv.Engine;
+
+/// <summary>The few texture calls of the graphics with which a picture is kept in its memory and written over.</summary>
+internal interface IGpuTextures
+{
+    /// <summary>A new texture of four bytes a pixel, its pixels undefined.</summary>
+    uint Create(int width, int height);
+
+    /// <summary>Overwrites the whole texture with RGBA rows, top row first, packed without gaps.</summary>
+    void Write(uint texture, int width, int height, nint rgba);
+
+    void Delete(uint texture);
+
+    /// <summary>A picture that shows the texture as it stands when it is drawn; null if that cannot be made.</summary>
+    SKImage? Wrap(uint texture, int width, int height, SKAlphaType alpha);
+}
+
+/// <summary>
+/// Under GL, the pictures of textures whose picture is replaced while they are shown, such as a movie's frames: each
+/// texture has one copy in the graphics' memory, which a new picture overwrites once, when it is first drawn. Drawn as
+/// new pictures, each frame would be sent over whole into a texture made for it, and the last one thrown away.
+/// </summary>
+internal sealed class StreamedTextures(IGpuTextures gpu) : IDisposable
+{
+    sealed class Copy(Texture texture)
+    {
+        public readonly WeakReference<Texture> Texture = new(texture);
+        public uint Id;
+        public int Width;
+        public int Height;
+        public int Version = -1;
+        public SKImage? Image;
+        public long LastDrawn;
+    }
+
+    readonly ConditionalWeakTable<Texture, Copy> byTexture = new();
+    readonly List<Copy> copies = [];
+    readonly SKPixmap pixels = new();
+
+    /// <summary>The graphics' memory that the copies take.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>
+    /// The copy of the texture's present picture, which is written first if it has changed since; null when the picture
+    /// itself is to be drawn.
+    /// </summary>
+    public SKImage? ImageOf(Texture texture, SKImage picture, long now)
+    {
+        if (!byTexture.TryGetValue(texture, out var copy))
+        {
+            copy = new Copy(texture);
+            byTexture.Add(texture, copy);
+            copies.Add(copy);
+        }
+        copy.LastDrawn = now;
+        if (copy.Version == texture.Version)
+            return copy.Image;
+
+        var (width, height) = (picture.Width, picture.Height);
+        if (!picture.PeekPixels(pixels) || pixels.ColorType != SKColorType.Rgba8888 || pixels.RowBytes != 4 * width)
+            return null;
+        if ((copy.Width, copy.Height) != (width, height))
+        {
+            Release(copy);
+            (copy.Id, copy.Width, copy.Height) = (gpu.Create(width, height), width, height);
+            Bytes += 4L * width * height;
+        }
+        gpu.Write(copy.Id, width, height, pixels.GetPixels());
+        // A wrapper of its own for each picture, since Skia keeps what it derives from one, such as mipmaps, by its identity.
+        copy.Image?.Dispose();
+        copy.Image = gpu.Wrap(copy.Id, width, height, picture.AlphaType);
+        copy.Version = texture.Version;
+        return copy.Image;
+    }
+
+    /// <summary>After a frame: lets go of the copies of textures that are gone or have not been drawn for a while.</summary>
+    public void Purge(long now, long unusedMilliseconds)
+    {
+        for (int i = copies.Count - 1; i >= 0; i--)
+        {
+            var copy = copies[i];
+            bool isLive = copy.Texture.TryGetTarget(out var texture);
+            if (isLive && now - copy.LastDrawn <= unusedMilliseconds)
+                continue;
+            Release(copy);
+            if (isLive)
+                byTexture.Remove(texture!);
+            copies.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Needs the graphics' context that made the copies.</summary>
+    public void Dispose()
+    {
+        Purge(long.MaxValue, unusedMilliseconds: -1);
+        pixels.Dispose();
+    }
+
+    void Release(Copy copy)
+    {
+        copy.Image?.Dispose();
+        if (copy.Width > 0)
+            gpu.Delete(copy.Id);
+        Bytes -= 4L * copy.Width * copy.Height;
+        (copy.Image, copy.Id, copy.Width, copy.Height, copy.Version) = (null, 0, 0, 0, -1);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Kelv.Engine.Tests;
+
+public class StreamedTexturesTests : StageTest
+{
+    /// <summary>Keeps the graphics' textures as pictures of their own and notes every call.</summary>
+    sealed class FakeGpu : IGpuTextures
+    {
+        readonly Dictionary<uint, byte[]> textures = [];
+        uint next;
+
+        public List<string> Calls { get; } = [];
+
+        public uint Create(int width, int height)
+        {
+            textures[++next] = new byte[width * height * 4];
+            Calls.Add($"create {next} {width}x{height}");
+            return next;
+        }
+
+        public void Write(uint texture, int width, int height, nint rgba)
+        {
+            Marshal.Copy(rgba, textures[texture], 0, width * height * 4);
+            Calls.Add($"write {texture}");
+        }
+
+        public void Delete(uint texture)
+        {
+            textures.Remove(texture);
+            Calls.Add($"delete {texture}");
+        }
+
+        public SKImage Wrap(uint texture, int width, int height, SKAlphaType alpha) =>
+            SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha), textures[texture]);
+    }
+
+    readonly FakeGpu gpu = new();
+    readonly StreamedTextures streamed;
+
+    public StreamedTexturesTests() => streamed = new(gpu);
+
+    public override void Dispose()
+    {
+        streamed.Dispose();
+        base.Dispose();
+    }
+
+    static void ShowFrame(Texture texture, byte red)
+    {
+        var rgba = SKData.Create(texture.Width * texture.Height * 4);
+        var pixels = rgba.Span;
+        for (int i = 0; i < pixels.Length; i += 4)
+            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (red, 0, 0, 255);
+        texture.Show(rgba);
+    }
+
+    /// <summary>Records a frame as the window under GL would draw it, and plays it back to read its middle pixel.</summary>
+    Color DrawFrame()
+    {
+        using var frame = App.Record(Screen.Size, streamed);
+        using var shot = new SKBitmap(Screen.Width, Screen.Height);
+        using (var canvas = new SKCanvas(shot))
+            canvas.DrawPicture(frame);
+        var pixel = shot.GetPixel(Screen.Width / 2, Screen.Height / 2);
+        return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+    }
+
+    [Fact]
+    public void EachNewFrameIsWrittenOnceIntoTheSameTexture_WhereverItIsDrawn()
+    {
+        var movie = new Texture(4, 2);
+        var camera = Node.Create("Camera").Add<Camera>();
+        new Node(
+            "Canvas",
+            new Node("Screen").Fill().With(new RawImage { Texture = movie }),
+            new Node("Thumbnail").Sized(40, 20).At(300, 0).With(new RawImage { Texture = movie })
+        )
+            .With(new Canvas { Camera = camera })
+            .Spawn();
+
+        ShowFrame(movie, 255);
+        Assert.Equal(Color.Red, DrawFrame());
+        Assert.Equal(Color.Red, DrawFrame());
+        Assert.Equal(["create 1 4x2", "write 1"], gpu.Calls);
+
+        ShowFrame(movie, 0);
+        Assert.Equal(Color.Black, DrawFrame());
+        Assert.Equal(["create 1 4x2", "write 1", "write 1"], gpu.Calls);
+
+        ShowFrame(movie, 255);
+        // Without GL the frame is drawn from the picture itself, and the software path takes nothing from the graphics.
+        gpu.Calls.Clear();
+        AssertPixel(Color.Red, 0, 0);
+        Assert.Empty(gpu.Calls);
+    }
+
+    [Fact]
+    public void AStillTextureIsNeverCopied_AndACopyGoesWhenItsTextureIsNoLongerDrawn()
+    {
+        var still = new Texture(4, 2);
+        still.SetPixels(new byte[4 * 2 * 4]);
+        var movie = new Texture(4, 2);
+        ShowFrame(movie, 255);
+
+        var context = new DrawContext { Streamed = streamed };
+        Assert.Same(still.Image, context.ImageOf(still));
+        Assert.NotSame(movie.Image, context.ImageOf(movie));
+        Assert.Equal(["create 1 4x2", "write 1"], gpu.Calls);
+
+        streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000);
+        Assert.Equal(2, gpu.Calls.Count);
+        streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+        Assert.Equal("delete 1", gpu.Calls[^1]);
+        Assert.Equal(0, streamed.Bytes);
+    }
+}
