@@ -26,7 +26,7 @@ public sealed partial class LoginBonus2
                         Kit.SideList("Mask/ScrollV/ScrollV", CalendarSlot, gap: 8).Inset(12, 12, 12, 12)
                     )
                     .Sized(7 * (CalendarSlotWidth + 8) + 28, SlotSize + 70)
-                    // Below the face of the member that some calendars' pictures stand behind it; at 220 it hid it.
+                    // Low enough to leave free the face of the member whom some calendars' pictures show behind it; 220 hid it.
                     .AtTop(CalendarTop),
                 Kit.PlainButton("ScreenButton").Fill(),
                 OkButton().AtBottom(40)
