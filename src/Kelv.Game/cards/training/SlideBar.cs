@@ -56,10 +56,12 @@ public sealed class SlideBar
         var safe = Root.Get().kelvSafeArea;
         Util.Tr($"SCREEN___{Screen.Size.X}_{Screen.Size.Y}");
         Util.Tr($"x_y___{safe.x}_{safe.y}__{safe.wi}__{safe.hi}_");
-        // Both hang from the right edge by their own right edges: the panel's starts where the tab's ends, or, in a
-        // safe area, at the screen's edge.
-        init_x3 = SlideObj3.AnchoredPosition.X;
-        init_x2 = init_x3 + travel + (SafeMode ? Screen.Size.X - safe.xMax : 0);
+        // Both hang from the right edge by their own right edges. Where the safe area ends short of the screen the
+        // tab waits at its edge and the panel beyond, at the screen's edge.
+        float gap = SafeMode ? Screen.Size.X - safe.xMax : 0;
+        init_x3 = SlideObj3.AnchoredPosition.X - gap;
+        init_x2 = init_x3 + travel + gap;
+        SlideObj3.SetPosX(init_x3);
         MoveObjParent.SetPosX(init_x2);
         SetButtonsAlpha(0);
         ArrowChange(180);
