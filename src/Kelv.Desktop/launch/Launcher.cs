@@ -53,6 +53,8 @@ public sealed class Launcher : IDisposable
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         host.ServerUrl = serverUrl;
+        // Without a window too, as in the playtests, pictures keep mappings of their own.
+        NativeHeap.KeepLargeBlocksApart();
         host.TrimNativeHeap = NativeHeap.Trim;
         server?.Conditions.AllowsDebugCommands = host.DebugMode;
         (start ?? StartGame)(host);
