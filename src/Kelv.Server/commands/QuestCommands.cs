@@ -39,11 +39,7 @@ static class QuestCommands
     {
         var (player, world) = (call.Player, call.World);
         var quest = call.Tables.Quests[call.Body.Int("quid")];
-        int eventId = call.Tables.Stages.Find(quest["stage_id"])?["event_id"] ?? 0;
-        if (
-            eventId > 0
-            && call.Tables.EventSchedules.Rows.FirstOrDefault(row => row["event_id"] == eventId) is { } schedule
-        )
+        if (ShownRun(call, quest) is { } schedule)
             Refusal.Unless(!(schedule.Time("event_end") <= world.Now), "The event has ended.", ResultCode.EventEnd);
         int cost = CampaignCommands.Stamina(call, quest, plays);
         Refusal.Unless(player.StaminaPoints() >= cost, "The stamina does not suffice.", ResultCode.NotEnoughStamina);
@@ -66,6 +62,20 @@ static class QuestCommands
                 bosslv = boss.Level,
             }
         );
+    }
+
+    /// <summary>
+    /// The run of the quest's event that the player's tables show, if it is an event's quest. A sample event that
+    /// repeats rolls into its next run the moment one ends, so the run of now would take a start meant for the one
+    /// that has ended.
+    /// </summary>
+    static Row? ShownRun(Call call, Row quest)
+    {
+        int eventId = call.Tables.Stages.Find(quest["stage_id"])?["event_id"] ?? 0;
+        if (eventId == 0)
+            return null;
+        long shown = call.Player.SessionStart > 0 ? call.Player.SessionStart : call.World.Now;
+        return call.Tables.EventSchedulesAt(shown).Rows.FirstOrDefault(row => row["event_id"] == eventId);
     }
 
     [Command(20802)]
