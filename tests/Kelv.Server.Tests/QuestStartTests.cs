@@ -48,6 +48,24 @@ public sealed class QuestStartTests : ServerTest
     }
 
     [Fact]
+    public async Task AnEventConcertStartsOnlyWithTheTicketsForEveryPlay()
+    {
+        // Concert 30003 of event 1 takes 20 of its tickets, item 8003, a play; the player holds 50.
+        await RestartWithTables(
+            new Dictionary<string, string>
+            {
+                ["csv/main_quest_area"] = "quest_id,stage_id,stamina,concert_id,use_event_ticket\n30003,3001,0,4,20",
+                ["csv/item"] = "id\n8003",
+            }
+        );
+        Server.Conditions.AllowsDebugCommands = true;
+        await Player.Send(20190, new { items = new[] { new { itemID = 8003, itemQty = 50 } } });
+
+        Assert.Equal(30011, await Player.CodeOf(20801, Start(30003, plays: 3)));
+        Assert.Equal(0, await Player.CodeOf(20801, Start(30003, plays: 2)));
+    }
+
+    [Fact]
     public async Task StaminaIsChargedAtTheFinishAndOnlyOnceForAKey()
     {
         var start = await Player.Send(20801, Start(1, plays: 2));

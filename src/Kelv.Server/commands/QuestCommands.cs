@@ -43,16 +43,18 @@ static class QuestCommands
             Refusal.Unless(!(schedule.Time("event_end") <= world.Now), "The event has ended.", ResultCode.EventEnd);
         int cost = CampaignCommands.Stamina(call, quest, plays);
         Refusal.Unless(player.StaminaPoints() >= cost, "The stamina does not suffice.", ResultCode.NotEnoughStamina);
+        // The finish takes the tickets, but the plays must be paid for when they begin: without this check a concert
+        // started with too few tickets would be played for whatever was left.
+        int tickets = quest["use_event_ticket"] * plays;
+        Refusal.Unless(
+            tickets == 0 || player.Items.GetValueOrDefault(EventTicket(call, quest)) >= tickets,
+            "The event tickets do not suffice.",
+            ResultCode.UnderStamina
+        );
         DeckCommands.UpdateDecks(call);
         int deck = quest["concert_id"] > 0 ? player.ActiveConcertDeck : player.ActiveLiveDeck;
         var boss = Reviewer(call, quest);
-        player.RunningQuest = new(
-            quest["quest_id"],
-            world.Random.Next(1, int.MaxValue),
-            deck,
-            cost,
-            quest["use_event_ticket"] * plays
-        );
+        player.RunningQuest = new(quest["quest_id"], world.Random.Next(1, int.MaxValue), deck, cost, tickets);
         return Reply.From(
             player.Totals(),
             new
