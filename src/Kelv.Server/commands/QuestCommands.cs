@@ -39,8 +39,7 @@ static class QuestCommands
     {
         var (player, world) = (call.Player, call.World);
         var quest = call.Tables.Quests[call.Body.Int("quid")];
-        if (ShownRun(call, quest) is { } schedule)
-            Refusal.Unless(!(schedule.Time("event_end") <= world.Now), "The event has ended.", ResultCode.EventEnd);
+        RefuseEndedRun(call, quest);
         int cost = CampaignCommands.Stamina(call, quest, plays);
         Refusal.Unless(player.StaminaPoints() >= cost, "The stamina does not suffice.", ResultCode.NotEnoughStamina);
         // The finish takes the tickets, but the plays must be paid for when they begin: without this check a concert
@@ -64,6 +63,17 @@ static class QuestCommands
                 bosslv = boss.Level,
             }
         );
+    }
+
+    /// <summary>Refuses a start or skip of an event's quest once the run that the player's tables show has ended.</summary>
+    public static void RefuseEndedRun(Call call, Row quest)
+    {
+        if (ShownRun(call, quest) is { } schedule)
+            Refusal.Unless(
+                !(schedule.Time("event_end") <= call.World.Now),
+                "The event has ended.",
+                ResultCode.EventEnd
+            );
     }
 
     /// <summary>
