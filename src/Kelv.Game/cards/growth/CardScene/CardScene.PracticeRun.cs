@@ -231,6 +231,7 @@ public sealed partial class CardScene
     const float BannerFontSize = 56;
     const float SkillRoadBannerFontSize = 60;
     const float BannerLetterSpacing = 4;
+    const float BannerSpeed = 0.75f;
 
     /// <summary>
     /// A word across the screen with its sound; the skill road's banner is set a little larger and closer, and may
@@ -265,6 +266,7 @@ public sealed partial class CardScene
         )
             PlaySe(se);
         var animator = banner.Get<Animator>();
+        animator.Speed = BannerSpeed;
         animator.Play("In");
         yield return null;
         if (cardMode == CardMode.BLOOMING)
