@@ -86,7 +86,7 @@ static class QuestCommands
         int eventId = call.Tables.Stages.Find(quest["stage_id"])?["event_id"] ?? 0;
         if (eventId == 0)
             return null;
-        long shown = call.Player.SessionStart > 0 ? call.Player.SessionStart : call.World.Now;
+        long shown = call.Player.SessionOpenedAt > 0 ? call.Player.SessionOpenedAt : call.World.Now;
         return call.Tables.EventSchedulesAt(shown).Rows.FirstOrDefault(row => row["event_id"] == eventId);
     }
 

@@ -16,7 +16,7 @@ sealed partial class Player
     /// When the player's session began, 0 before the first: the client reads the dated tables at login and keeps
     /// them, so its events are the runs that held then.
     /// </summary>
-    public long SessionStart { get; set; }
+    public long SessionOpenedAt { get; set; }
 
     /// <summary>The experience with each piece of quest music.</summary>
     public SortedDictionary<int, int> MusicExp { get; init; } = [];
