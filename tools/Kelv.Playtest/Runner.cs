@@ -31,7 +31,7 @@ static partial class Runner
     {
         int failed = 0;
         await Parallel.ForEachAsync(
-            options.Files,
+            LongestFirst(options.Files),
             new ParallelOptions { MaxDegreeOfParallelism = options.Jobs },
             async (file, _) =>
             {
@@ -42,6 +42,39 @@ static partial class Runner
             }
         );
         return Summarize(options.Files.Count - failed, failed);
+    }
+
+    /// <summary>
+    /// The scripts by the steps they play, those that they follow included, the most first: a long road that started
+    /// last would keep the run going alone long after the others had ended.
+    /// </summary>
+    internal static List<string> LongestFirst(IEnumerable<string> files) =>
+        [
+            .. files
+                .Index()
+                .OrderByDescending(file => StepsOf(file.Item, followed: []))
+                .ThenBy(file => file.Index)
+                .Select(file => file.Item),
+        ];
+
+    /// <summary>A guess that reads only the files: the script's lines and those of the scripts that it follows.</summary>
+    static int StepsOf(string file, HashSet<string> followed)
+    {
+        if (!followed.Add(Path.GetFullPath(file)) || !File.Exists(file))
+            return 0;
+        int steps = 0;
+        foreach (string line in File.ReadLines(file))
+        {
+            string step = line.Split('#')[0].Trim();
+            if (step.StartsWith("after ", StringComparison.Ordinal))
+                steps += StepsOf(
+                    Path.Combine(Path.GetDirectoryName(file) ?? "", step["after ".Length..].Trim()),
+                    followed
+                );
+            else if (step != "")
+                steps++;
+        }
+        return steps;
     }
 
     static async Task<(bool Passed, string Output)> PlayInChild(string file, PlaytestOptions options)

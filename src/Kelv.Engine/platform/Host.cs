@@ -41,6 +41,7 @@ public sealed class Host : IDisposable
             Random = new Random(seed),
             Lockstep = true,
             FreeSpace = () => 64L << 30,
+            WaitsForDisk = false,
         };
 
     public Clock Clock { get; init; } = new SystemClock();
@@ -53,6 +54,12 @@ public sealed class Host : IDisposable
     /// has ended in the next. Movies then decode only the frames that are drawn.
     /// </summary>
     public bool Lockstep { get; set; }
+
+    /// <summary>
+    /// Whether a save waits for the disk, so that it outlasts a power cut. A replayable host's files serve one run, which
+    /// a power cut ends anyway; killed games find what the system holds, and a playtest spends no time on the disk.
+    /// </summary>
+    public bool WaitsForDisk { get; init; } = true;
 
     /// <summary>
     /// Gives the system back the pages that the native heap keeps free, once released pictures have been collected;

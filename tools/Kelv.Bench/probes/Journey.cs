@@ -1,13 +1,16 @@
 namespace Kelv.Bench;
 
-/// <summary>How much faster than life a playtest runs, with its screenshots and its reading of the screen.</summary>
+/// <summary>
+/// How much faster than life the longest journey runs, with its screenshots and its reading of the screen: the whole
+/// tutorial, told in parts that each follow the last.
+/// </summary>
 static class Journey
 {
-    const string Name = "prologue-tapping";
+    const string Name = "tutorial-road-8";
 
     public static IEnumerable<Figure> Take()
     {
-        string script = File.ReadAllText(Path.Combine(BuiltFiles.Root, "..", "tests", "journeys", $"{Name}.journey"));
+        string file = Path.GetFullPath(Path.Combine(BuiltFiles.Root, "..", "tests", "journeys", $"{Name}.journey"));
         using Driver driver = Roads.NewDriver();
         TimeSpan taken = TimeSpan.Zero;
         Stopwatch sinceLastFrame = new();
@@ -19,8 +22,16 @@ static class Journey
                 taken += sinceLastFrame.Elapsed;
             sinceLastFrame.Restart();
         };
-        driver.Play(script);
+        TimeSpan collecting = GC.GetTotalPauseDuration();
+        new Script(file, File.ReadAllText(file)).Play(driver);
+        collecting = GC.GetTotalPauseDuration() - collecting;
         TimeSpan played = driver.Clock.Elapsed;
-        return [Measure.Speedup.Is(played / taken, $"{Name}: {played.TotalSeconds:0} s in {taken.TotalSeconds:0.0} s")];
+        return
+        [
+            Measure.Speedup.Is(
+                played / taken,
+                $"{Name}: {played.TotalSeconds:0} s in {taken.TotalSeconds:0.0} s, of which {collecting.TotalSeconds:0.0} s collecting"
+            ),
+        ];
     }
 }

@@ -17,7 +17,7 @@ static class Reading
         wanted = Plain(wanted);
         if (wanted == "")
             return [];
-        List<Passage> passages = Passages();
+        List<Passage> passages = [.. Passages()];
         passages.Reverse();
         IEnumerable<Spot> inOne = passages
             .Where(passage => passage.Characters.Contains(wanted, StringComparison.Ordinal))
@@ -52,7 +52,17 @@ static class Reading
 
     static string Plain(string text) => string.Concat(text.Where(character => !char.IsWhiteSpace(character)));
 
-    static List<Passage> Passages() => [.. Sight.Visible().Select(Read).OfType<Passage>()];
+    /// <summary>The passages of the last survey read, which serve as long as it does.</summary>
+    static (IEnumerable<Sighting>? Survey, List<Passage> Passages) lastRead = (null, []);
+
+    /// <summary>Not to be changed: it serves every question of a frame.</summary>
+    static List<Passage> Passages()
+    {
+        IEnumerable<Sighting> survey = Sight.Visible();
+        if (!ReferenceEquals(survey, lastRead.Survey))
+            lastRead = (survey, [.. survey.Select(Read).OfType<Passage>()]);
+        return lastRead.Passages;
+    }
 
     static Passage? Read(Sighting sighting)
     {

@@ -20,12 +20,22 @@ static class Sight
     /// <summary>Converts between a script's places, which run down from the top, and the engine's.</summary>
     public static Vector2 Flip(Vector2 point) => point with { Y = Screen.Height - point.Y };
 
-    /// <summary>From back to front.</summary>
-    public static IEnumerable<Sighting> Visible() =>
-        App.Survey()
-            .Where(sighting =>
-                sighting.Alpha > FaintestAlpha && sighting.Graphic.Node.WorldScale is { X: not 0, Y: not 0 }
-            );
+    /// <summary>The last survey, and the run and frame it was taken in.</summary>
+    static (Host? Host, long Frame, List<Sighting>? Sightings) survey;
+
+    /// <summary>
+    /// From back to front. The screen changes only in a step, so one survey answers every question of a frame: a tap
+    /// that waits for its goal asks two or three.
+    /// </summary>
+    public static IEnumerable<Sighting> Visible()
+    {
+        if (survey.Sightings is null || survey.Host != App.Host || survey.Frame != App.Time.Frame)
+            survey = (App.Host, App.Time.Frame, [.. App.Survey().Where(IsVisible)]);
+        return survey.Sightings;
+
+        static bool IsVisible(Sighting sighting) =>
+            sighting.Alpha > FaintestAlpha && sighting.Graphic.Node.WorldScale is { X: not 0, Y: not 0 };
+    }
 
     public static bool IsOpen(string className) => Stage.All<Component>().Any(component => IsA(component, className));
 

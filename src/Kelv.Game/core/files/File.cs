@@ -36,7 +36,7 @@ public static class File
                     file.Write(System.IO.File.ReadAllBytes(path));
                 file.Position = 0;
                 file.Write(bytes, offset, count);
-                file.Flush(flushToDisk: true);
+                file.Flush(flushToDisk: !App.IsRunning || App.Host.WaitsForDisk);
             }
             System.IO.File.Move(draft, path, overwrite: true);
         });
