@@ -12,6 +12,7 @@ public sealed partial class AssetLibrary
     }
 
     const long BytesWorthCollecting = 16 << 20;
+    const long BytesWorthCompacting = 32 << 20;
     const int PicturesBetweenSweeps = 256;
 
     /// <summary>

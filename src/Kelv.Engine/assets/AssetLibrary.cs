@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Text;
 
 namespace Kelv.Engine;
@@ -65,10 +66,13 @@ public sealed partial class AssetLibrary
             async (known, job) =>
             {
                 var missing = Missing(known, key);
-                job.Meter.Expect(missing.Sum(bundle => bundle.Size));
+                long size = missing.Sum(bundle => bundle.Size);
+                job.Meter.Expect(size);
                 await Task.WhenAll(
                     missing.Select(bundle => bundles.Ensure(bundle, BaseUrl, job.Meter, job.Cancellation.Token))
                 );
+                if (size >= BytesWorthCompacting)
+                    CompactAfterDownload();
                 return true;
             }
         );
@@ -84,6 +88,16 @@ public sealed partial class AssetLibrary
     public bool ClearBundle(string name) => bundles.Clear(name);
 
     public bool ClearAllBundles() => Files.TryDeleteFolder(CacheFolder);
+
+    /// <summary>
+    /// Each bundle arrives whole in the collector's large-object heap, which is not compacted on its own: after a large
+    /// download, tens of megabytes of it stayed committed as free space for the rest of the session.
+    /// </summary>
+    static void CompactAfterDownload()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
 
     BundleEntry[] Missing(Catalog known, string key) => [.. known.BundlesOf(key).Where(bundle => !bundles.Has(bundle))];
 

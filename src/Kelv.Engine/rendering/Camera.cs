@@ -82,9 +82,12 @@ public sealed class Camera : Component
     public Vector2 ViewportToScreen(Vector2 viewport) => PixelRect.Min + viewport * PixelSize;
 
     /// <summary>Where a screen point meets the node's plane, in the node's space; null when the plane is seen edge-on.</summary>
-    public Vector2? ScreenToLocal(Node node, Vector2 screen)
+    public Vector2? ScreenToLocal(Node node, Vector2 screen) =>
+        ScreenToLocal(node.WorldMatrix * WorldToScreenMatrix, screen);
+
+    /// <param name="m">From the node's space to homogeneous screen points.</param>
+    internal static Vector2? ScreenToLocal(in Matrix4x4 m, Vector2 screen)
     {
-        var m = node.WorldMatrix * WorldToScreenMatrix;
         var (x, y) = (screen.X, screen.Y);
         var (a, b, c) = (m.M11 - x * m.M14, m.M21 - x * m.M24, x * m.M44 - m.M41);
         var (d, e, f) = (m.M12 - y * m.M14, m.M22 - y * m.M24, y * m.M44 - m.M42);

@@ -31,8 +31,11 @@ public abstract class Graphic : Component
     /// <summary>What it may paint, in the node's space, so that it can be skipped out of view; null when unknown.</summary>
     internal virtual Rect? Extent => Node.Rect;
 
-    /// <summary>Whether it paints every point of the node's rectangle opaquely, its colour and material aside.</summary>
+    /// <summary>Whether it paints every point of its <see cref="SolidRect"/> opaquely, its colour and material aside.</summary>
     internal virtual bool IsSolid => false;
+
+    /// <summary>Where a solid graphic paints, in the node's space: its rectangle, unless it is drawn elsewhere.</summary>
+    internal virtual Rect SolidRect => Node.Rect;
 
     internal abstract void Draw(DrawContext context);
 }

@@ -14,9 +14,11 @@ sealed partial class Renderer
             var camera = list.Cameras[c];
             if (camera.Target is not null || camera.Viewport != Rect.Unit)
                 continue;
-            for (int i = items.Length - 1; i >= 0; i--)
+            // Only an orthographic view is tried, and its matrix is worked out once rather than for each graphic.
+            var toScreen = camera.IsOrthographic ? camera.WorldToScreenMatrix : default;
+            for (int i = camera.IsOrthographic ? items.Length - 1 : -1; i >= 0; i--)
             {
-                if (items[i].IsDrawn && items[i].IsSeenBy(camera) && HidesScreen(items[i], camera))
+                if (items[i].IsDrawn && items[i].IsSeenBy(camera) && HidesScreen(items[i], toScreen))
                     return (c, i);
             }
             if (camera.ClearColor is { A: >= 1 })
@@ -25,7 +27,7 @@ sealed partial class Renderer
         return (0, 0);
     }
 
-    static bool HidesScreen(in DrawList.Item item, Camera camera)
+    static bool HidesScreen(in DrawList.Item item, in Matrix4x4 toScreen)
     {
         var graphic = item.Graphic;
         if (
@@ -33,25 +35,25 @@ sealed partial class Renderer
             || graphic is not { Material: null, MaskInteraction: MaskInteraction.None }
         )
             return false;
-        if (!graphic.IsSolid || !Spans(graphic.Node, camera))
+        if (!graphic.IsSolid || !Spans(graphic.Node, graphic.SolidRect, toScreen))
             return false;
         for (var mask = item.Scope.Mask; mask is not null; mask = mask.Outer)
         {
-            if (mask.UsesGraphic || mask.Radius > 0 || !Spans(mask.Node, camera))
+            if (mask.UsesGraphic || mask.Radius > 0 || !Spans(mask.Node, mask.Node.Rect, toScreen))
                 return false;
         }
         return true;
     }
 
-    static bool Spans(Node node, Camera camera)
+    static bool Spans(Node node, Rect rect, in Matrix4x4 toScreen)
     {
         var screen = Screen.SafeArea.Inflate(-CoverSlack);
-        return camera.IsOrthographic
-            && Holds(screen.Min)
+        var toLocal = node.WorldMatrix * toScreen;
+        return Holds(screen.Min)
             && Holds(screen.Max)
             && Holds(new(screen.X, screen.YMax))
             && Holds(new(screen.XMax, screen.Y));
 
-        bool Holds(Vector2 corner) => camera.ScreenToLocal(node, corner) is { } local && node.Rect.Contains(local);
+        bool Holds(Vector2 corner) => Camera.ScreenToLocal(toLocal, corner) is { } local && rect.Contains(local);
     }
 }

@@ -18,18 +18,17 @@ internal sealed partial class Renderer
     /// <summary>How much smaller a blur has things drawn. Pictures are not told, since it hides what mipmaps would smooth.</summary>
     float reduction;
 
-    /// <param name="streamed">Under GL, the copies of streamed textures in the graphics' memory.</param>
+    /// <param name="streamed">
+    /// Under GL, the copies of streamed textures in the graphics' memory; also given to a recording that GL is to play.
+    /// </param>
     public void Draw(SKCanvas screen, DrawList list, StreamedTextures? streamed)
     {
+        context.Streamed = streamed;
         foreach (var camera in list.Cameras)
         {
             if (camera.Target is { } target)
-            {
-                context.Streamed = screen.Context is null ? null : streamed;
-                DrawInto(target, camera, list, screen.Context);
-            }
+                DrawInto(target, camera, list, screen.Context, isForGpu: streamed is not null);
         }
-        context.Streamed = streamed;
         var first = FindFirstVisible(list);
         DrawViews(screen, null, list.Cameras[first.Camera..], first.Item, list);
         context.Streamed = null;
@@ -39,8 +38,20 @@ internal sealed partial class Renderer
     /// The screen's graphics context, if it has one: the texture is then drawn and kept there, and is not sent over
     /// again every frame (a full-screen cut-in cost four times as much drawn apart and uploaded).
     /// </param>
-    void DrawInto(Texture target, Camera camera, DrawList list, GRRecordingContext? gpu)
+    /// <param name="isForGpu">
+    /// Whether what is drawn goes to GL. A recording then keeps the camera's drawing as a recording of its own, which
+    /// is played into the texture where the recording is played, as a frame would draw it.
+    /// </param>
+    void DrawInto(Texture target, Camera camera, DrawList list, GRRecordingContext? gpu, bool isForGpu)
     {
+        if (gpu is null && isForGpu)
+        {
+            using var recorder = new SKPictureRecorder();
+            DrawViews(recorder.BeginRecording(SKRect.Create(target.Width, target.Height)), target, [camera], 0, list);
+            using var picture = recorder.EndRecording();
+            target.Replace(SKImage.FromPicture(picture, new SKSizeI(target.Width, target.Height)));
+            return;
+        }
         var format = new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888);
         using var surface = (gpu is null ? null : SKSurface.Create(gpu, budgeted: true, format))
             ?? SKSurface.Create(format);

@@ -12,6 +12,11 @@ public class SpriteRenderer : Graphic
 
     internal override Rect? Extent => FlipX || FlipY ? null : Bounds;
 
+    /// <summary>A layer of a background is such a sprite, and hides the screens below when it spans the screen.</summary>
+    internal override bool IsSolid => !FlipX && !FlipY && Sprite is { Texture.IsOpaque: true };
+
+    internal override Rect SolidRect => Bounds;
+
     internal override void Draw(DrawContext context)
     {
         context.Canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1);

@@ -60,7 +60,8 @@ public class Texture : IDisposable
         }
     }
 
-    internal bool IsOpaque => Image is { AlphaType: SKAlphaType.Opaque };
+    /// <summary>Asked of many graphics in every frame, so the picture's kind is noted once rather than asked of Skia.</summary>
+    internal bool IsOpaque => Image is not null && isOpaque;
 
     /// <summary>The pixels outside it are clear; null when that is not known.</summary>
     internal SKRect? InkBounds { get; private set; }
@@ -75,6 +76,7 @@ public class Texture : IDisposable
     internal Action? Refresh { get; set; }
 
     SKImage? image;
+    bool isOpaque;
     long heldBytes;
 
     /// <summary>Decodes PNG, JPEG or WebP, on any thread; null for anything else.</summary>
@@ -158,7 +160,7 @@ public class Texture : IDisposable
     internal void Replace(SKImage? next)
     {
         image?.Dispose();
-        (image, InkBounds) = (next, null);
+        (image, InkBounds, isOpaque) = (next, null, next?.AlphaType == SKAlphaType.Opaque);
         Version++;
         if (next is not null)
             (Width, Height) = (next.Width, next.Height);

@@ -22,7 +22,11 @@ public static class Stage
 
     /// <summary>Every such component on a shown node.</summary>
     public static IEnumerable<T> All<T>()
-        where T : class => roots.SelectMany(root => root.AllBelow<T>(includeHidden: false));
+        where T : class => All<T>(includeHidden: false);
+
+    /// <summary>Every such component, on hidden nodes too when asked.</summary>
+    public static IEnumerable<T> All<T>(bool includeHidden)
+        where T : class => roots.SelectMany(root => root.AllBelow<T>(includeHidden));
 
     internal static void SetRoot(Node node, bool isRoot)
     {

@@ -84,6 +84,8 @@ public sealed partial class Battle : SubScene, IF_Battle
 
     public override bool IsCommonTitleActive() => false;
 
+    protected override bool CoversForLong => true;
+
     public override bool IsCommonTitleLabelActive() => false;
 
     public override bool IsCommonHeaderActive() => false;

@@ -54,16 +54,9 @@ public abstract partial class StageResult
 
     /// <summary>
     /// The event member's part in a high-score result: her trust and her open panels, each weighed as a bonus
-    /// factor, beside her face; and the score itself.
+    /// factor, beside her face.
     /// </summary>
-    protected void ShowHighScoreBonus(
-        QuestEvaluation heart,
-        QuestEvaluation panel,
-        RawImage face,
-        Text score,
-        int chara,
-        long points
-    )
+    protected void ShowMemberBonus(QuestEvaluation heart, QuestEvaluation panel, RawImage face, int chara)
     {
         var tuning = m_MasterData.mUtility;
         var status = m_UserData.charaStatus.GetValueOrDefault(chara);
@@ -84,7 +77,5 @@ public abstract partial class StageResult
         face.Node.SetActive(chara > 0);
         if (chara > 0)
             LoadAddressableMiniCharaIcon(m_SvrAssetMgr, face, chara);
-        score.Value = Util.CommaString(points);
-        Sound.Get().LoadSe(m_SvrAssetMgr, Sound.Se.PRACTICE_2);
     }
 }

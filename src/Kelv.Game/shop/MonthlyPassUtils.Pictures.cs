@@ -3,15 +3,29 @@ namespace KelvApp;
 // The pictures and words of each version of the pass.
 public static partial class MonthlyPassUtils
 {
-    const int BenefitCount = 6;
-
     public static string[]? GetMonthlyPassImagePartsAddress(int versionID)
     {
         CheckVersionID(ref versionID);
         return versionID switch
         {
-            1 => [.. Enumerable.Range(1, BenefitCount).Select(i => $"ui/shop/benefit_{i}")],
-            2 => [.. Enumerable.Range(1, BenefitCount).Select(i => $"ui/shop/benefit_{i}_new")],
+            1 =>
+            [
+                "qrwTool/CommonUI/icon/icon_000_parts_premium_pass",
+                "qrwTool/CommonUI/icon/icon_001_parts_premium_pass",
+                "qrwTool/CommonUI/icon/icon_002_parts_premium_pass",
+                "qrwTool/CommonUI/icon/icon_003_parts_premium_pass",
+                "qrwTool/CommonUI/icon/icon_004_parts_premium_pass",
+                "qrwTool/CommonUI/icon/icon_005_parts_premium_pass",
+            ],
+            2 =>
+            [
+                "qrwTool/CommonUI/icon/parts_premium_pass_01_new",
+                "qrwTool/CommonUI/icon/parts_premium_pass_02_new",
+                "qrwTool/CommonUI/icon/parts_premium_pass_03_new",
+                "qrwTool/CommonUI/icon/parts_premium_pass_04_new",
+                "qrwTool/CommonUI/icon/parts_premium_pass_05_new",
+                "qrwTool/CommonUI/icon/parts_premium_pass_06_new",
+            ],
             _ => null,
         };
     }
@@ -78,8 +92,8 @@ public static partial class MonthlyPassUtils
         CheckVersionID(ref versionID);
         return versionID switch
         {
-            1 => "ui/shop/pass_1",
-            2 => "ui/shop/pass_2",
+            1 => "qrwTool/CommonUI/icon/shop_item_icon_3200",
+            2 => "qrwTool/CommonUI/icon/shop_item_icon_3200_new",
             _ => null,
         };
     }

@@ -41,7 +41,7 @@ sealed partial class Player
 
     /// <summary>
     /// The whole items of a practice whose experience the card cannot take in beyond its highest level, counted from the
-    /// last kind named (the richest) down, as the game trims a choice. Only a great success leaves any.
+    /// last kind named (the richest) down, as the game trims a choice; of a choice so trimmed only a great success leaves any.
     /// </summary>
     public List<(int Id, int Count)> UnusedPracticeItems(
         Card card,

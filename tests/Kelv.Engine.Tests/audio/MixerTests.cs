@@ -92,6 +92,12 @@ public class MixerTests : ServiceTest
         Assert.Equal(6 * Rate, source.Clip!.Frames);
 
         source.Play();
+        var buffer = new float[Rate];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        App.Audio.Mix(buffer);
+        // The decoded music lies outside the collector's heap, where it would outlast the music.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 6 * Rate * sizeof(short) / 2);
+
         source.Position = 5.5f;
         foreach (var (i, sample) in Listen(Rate / 2).Index())
             Assert.Equal(

@@ -94,6 +94,44 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void AnOpaqueSpriteOverTheWholeScreenHidesTheScreensBelow_WhereverItsNodeIs()
+    {
+        int looks = 0;
+        var below = new Texture(1, 1) { Refresh = () => looks++ };
+        below.SetPixels([255, 0, 0, 255], opaque: true);
+        View(0, new Node("Below").Fill().With(new RawImage { Texture = below }));
+        var world = View(1);
+        world.LayerMask = Layers.All;
+        var sky = new Texture(2, 2);
+        sky.SetPixels([.. Enumerable.Repeat<byte>(255, 16)], opaque: true);
+        // The sprite is drawn about the node's origin at its own size; the node's rectangle is narrower than the screen.
+        var background = Node.Create("Background")
+            .Sized(1, 1)
+            .Scaled(800)
+            .Add(new SpriteRenderer { Sprite = new(sky) });
+        AssertPixel(Color.White, -666, 370);
+        Assert.Equal(0, looks);
+
+        (Action Open, Action Close)[] gaps =
+        [
+            (() => background.FlipX = true, () => background.FlipX = false),
+            (() => background.Node.Scaled(0.5f), () => background.Node.Scaled(800)),
+            (
+                () => sky.SetPixels(new byte[16]),
+                () => sky.SetPixels([.. Enumerable.Repeat<byte>(255, 16)], opaque: true)
+            ),
+        ];
+        foreach (var (open, close) in gaps)
+        {
+            looks = 0;
+            open();
+            App.Screenshot().Dispose();
+            Assert.True(looks > 0);
+            close();
+        }
+    }
+
+    [Fact]
     public void APictureWithAClearRimKeepsItsPlace()
     {
         const int Side = 100;

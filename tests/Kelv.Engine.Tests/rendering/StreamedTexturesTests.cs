@@ -97,6 +97,22 @@ public class StreamedTexturesTests : StageTest
     }
 
     [Fact]
+    public void ARecordingForGlLeavesACamerasTextureToBeDrawnWhereItIsPlayed()
+    {
+        var texture = new Texture(64, 64);
+        var camera = Node.Create("Camera").Add(new Camera { Depth = 5, Target = texture });
+        new Node("Canvas", new Node("Blue").Fill().With(new Shape { Color = new(0, 0, 1) }))
+            .With(new Canvas { Camera = camera })
+            .Spawn();
+
+        App.Record(Screen.Size).Dispose();
+        Assert.False(texture.Image!.IsLazyGenerated);
+        App.Record(Screen.Size, streamed).Dispose();
+        Assert.True(texture.Image!.IsLazyGenerated);
+        Assert.Equal(new Color(0, 0, 1), texture.GetPixel(32, 32));
+    }
+
+    [Fact]
     public void AStillTextureIsNeverCopied_AndACopyGoesWhenItsTextureIsNoLongerDrawn()
     {
         var still = new Texture(4, 2);

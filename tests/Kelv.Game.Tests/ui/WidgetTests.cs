@@ -130,6 +130,9 @@ public class WidgetTests : WidgetTest
     [InlineData("あ😀いうえ", 3, false, "あいう")]
     [InlineData("あい😀", 3, true, "あい")]
     [InlineData("あい😀", 0, true, "あい😀")]
+    // A quote or a backslash would break the request that carries the text.
+    [InlineData("12\"3\\4", 9, false, "1234")]
+    [InlineData("x\",\"y", 0, true, "x,y")]
     public void Typed_text_is_filtered_and_cut_between_characters(
         string typed,
         int limit,

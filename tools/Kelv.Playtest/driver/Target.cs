@@ -36,6 +36,9 @@ public sealed record Condition(string Description, Func<bool> Holds)
 {
     public static Condition Visible(Target target) => new($"{target}", () => target.Look().Any());
 
+    public static Condition Reachable(Target target) =>
+        new($"reachable {target}", () => target.Look().Any(Sight.CanReach));
+
     public static Condition Open(string className) => new($"screen {className}", () => Sight.IsOpen(className));
 
     public static Condition Not(Condition opposite) => new($"no {opposite.Description}", () => !opposite.Holds());

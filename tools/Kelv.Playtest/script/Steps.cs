@@ -44,7 +44,7 @@ static class Steps
                                         receipt is forged
 
         TARGET      "visible text", the tail of a node path, or X Y in screen units from the top left
-        CONDITION   TARGET, screen CLASS, or either after "no"
+        CONDITION   TARGET, screen CLASS, reachable TARGET (seen and not covered), or any after "no"
         """;
 
     public static Action<Driver> Parse(Words words)
@@ -211,6 +211,11 @@ static class Steps
         {
             Condition open = Condition.Open(words.Next("a class"));
             return _ => open;
+        }
+        if (words.Take("reachable"))
+        {
+            var control = ReadTarget(words);
+            return driver => Condition.Reachable(control(driver));
         }
         var target = ReadTarget(words);
         return driver => Condition.Visible(target(driver));

@@ -35,36 +35,55 @@ public sealed partial class AchievementWindow
             ScrollView.resize(rows, OnNodeUpdate, NODE_NUM, 0);
     }
 
+    /// <summary>One pooled row of the list, of three titles.</summary>
+    public sealed class NodeAchievement
+    {
+        public sealed class Achievement(Node cell)
+        {
+            public Node GObject => cell;
+            public QRWCommonButton Button { get; } = cell.Get<QRWCommonButton>();
+            public Node New { get; } = cell.Get("Button/New");
+            public Node Setting { get; } = cell.Get("Button/Setting");
+            public RawImage Plate { get; } = cell.Get<RawImage>("Button/Plate");
+            public Node RankRect { get; } = cell.Get("Button/Plate/Rank");
+            public List<Text> RankTexts => [.. RankRect.AllBelow<Text>()];
+        }
+
+        public List<Achievement> Rows { get; }
+
+        public NodeAchievement(Node node) =>
+            Rows = [.. Enumerable.Range(0, ROW_NUM).Select(c => new Achievement(node.Get($"Cell_{c}")))];
+    }
+
     void OnNodeInitialize(int baseID, Node node)
     {
         while (Nodes.Count <= baseID)
-            Nodes.Add((node, []));
-        Nodes[baseID] = (node, [.. Enumerable.Range(0, ROW_NUM).Select(c => node.Get($"Cell_{c}"))]);
+            Nodes.Add(null);
+        Nodes[baseID] = new(node);
     }
 
     void OnNodeUpdate(int baseID, int nodeID, Node node)
     {
-        if (baseID >= Nodes.Count)
+        if (Nodes.ElementAtOrDefault(baseID) is not { } row)
             return;
-        foreach (var (c, cell) in Nodes[baseID].Cells.Index())
+        foreach (var (c, cell) in row.Rows.Index())
         {
             int index = nodeID * ROW_NUM + c;
-            cell.SetActive(index < Items.Count);
+            cell.GObject.SetActive(index < Items.Count);
             if (index >= Items.Count)
                 continue;
             var item = Items[index];
-            var plate = cell.Get<RawImage>("Button/Plate");
-            plate.Texture = Util.LoadDefaultSprite().Texture;
+            cell.Plate.Texture = Util.LoadDefaultSprite().Texture;
             int key = baseID * ROW_NUM + c + 1;
             if (item.IsRemove)
-                LoadAddressableAchievementRemove(SvrAssetMgr, plate, key);
+                LoadAddressableAchievementRemove(SvrAssetMgr, cell.Plate, key);
             else
-                LoadAddressableAchievement(SvrAssetMgr, plate, item.Id, item.IsHidden, key);
-            cell.Get("Button/Setting").SetActive(!item.IsRemove && SettingAcvIDs.Contains(item.Id));
-            cell.Get("Button/New").SetActive(item.bNew);
-            ApplyRank(cell.Get("Button/Plate/Rank"), item);
+                LoadAddressableAchievement(SvrAssetMgr, cell.Plate, item.Id, item.IsHidden, key);
+            cell.Setting.SetActive(!item.IsRemove && SettingAcvIDs.Contains(item.Id));
+            cell.New.SetActive(item.bNew);
+            ApplyRank(cell.RankRect, item);
             // A row drops its press once it turns into a scroll, or a drag across the list would open the row under the finger.
-            cell.Get<QRWCommonButton>().SetDragDistance(true, 20).SetOnClick(() => ChooseItem(index, item));
+            cell.Button.SetDragDistance(true, 20).SetOnClick(() => ChooseItem(index, item));
         }
     }
 
@@ -148,9 +167,102 @@ public sealed partial class AchievementWindow
             ? Items[row]
             : null;
 
-    IEnumerator OpenDetailDialog(string name)
+    /// <summary>A title's plate, its words and its rank; the decide button answers for the layout.</summary>
+    public class DetailDialog
+    {
+        public Node Transform { get; }
+        public Animator FadeAnimator { get; }
+        public RawImage Plate { get; }
+        public Text Detail { get; }
+        public List<Text> RankTexts { get; }
+        public Node RankRect { get; }
+        public QRWCommonButton DecideButton { get; }
+        public ItemAchievement? Data { get; private set; }
+
+        public DetailDialog(Node root)
+        {
+            Transform = root;
+            FadeAnimator = root.Get<Animator>();
+            Plate = root.Get<RawImage>("Plate");
+            Detail = root.Get<Text>("txt_Detail");
+            RankRect = root.Get("Plate/Rank");
+            RankTexts = [.. RankRect.AllBelow<Text>()];
+            DecideButton = root.Get<QRWCommonButton>(OverlayDialog.OkPath);
+        }
+
+        public void SetData(AchievementWindow owner, ItemAchievement item)
+        {
+            Data = item;
+            Plate.Texture = Util.LoadDefaultSprite().Texture;
+            // Here a title not yet earned shows its real plate, so that the player sees what she plays for.
+            owner.LoadAddressableAchievement(owner.SvrAssetMgr, Plate, item.Id, false, "detail");
+            Detail.Value = item.DetailText;
+            ApplyRank(RankRect, item);
+        }
+
+        public virtual void Update() { }
+    }
+
+    /// <summary>A detail dialog with the title's progress as a bar and as numbers.</summary>
+    public class DetailsBarDialog(Node root) : DetailDialog(root)
+    {
+        public Image Progress { get; } = root.Get<Image>("Progress/Bar");
+        public Text Achieved { get; } = root.Get<Text>("txt_Achieved");
+
+        public override void Update()
+        {
+            if (Data?.DBData is not { } record)
+                return;
+            int progress = Math.Min(record.progress, Data.Count);
+            Progress.FillAmount = Data.Count > 0 ? (float)progress / Data.Count : 0;
+            Achieved.Value = string.Format(STR_TABLE.SYS_FMT_PROGRESS, progress, Data.Count);
+        }
+    }
+
+    /// <summary>A title not yet earned: only the answer.</summary>
+    public class DetailsBar1Dialog(Node root) : DetailsBarDialog(root);
+
+    /// <summary>An earned title, which may be set on the chosen slot.</summary>
+    public sealed class DetailsBar3Dialog(Node root) : DetailsBar1Dialog(root)
+    {
+        public QRWCommonButton CancelButton { get; } = root.Get<QRWCommonButton>(OverlayDialog.CancelPath);
+    }
+
+    public class DetailsNoBar1Dialog(Node root) : DetailDialog(root);
+
+    public sealed class DetailsNoBar3Dialog(Node root) : DetailsNoBar1Dialog(root)
+    {
+        public QRWCommonButton CancelButton { get; } = root.Get<QRWCommonButton>(OverlayDialog.CancelPath);
+    }
+
+    DetailsBar1Dialog m_DetailsBar1 = null!;
+    DetailsBar3Dialog m_DetailsBar3 = null!;
+    DetailsNoBar1Dialog m_DetailsNoBar1 = null!;
+    DetailsNoBar3Dialog m_DetailsNoBar3 = null!;
+
+    Node DialogBackground => Get("UICanvas/Background");
+
+    void InitDlg()
+    {
+        m_DetailsBar1 = new(Get("UICanvas/DetailsBar1"));
+        m_DetailsBar3 = new(Get("UICanvas/DetailsBar3"));
+        m_DetailsNoBar1 = new(Get("UICanvas/DetailsNoBar1"));
+        m_DetailsNoBar3 = new(Get("UICanvas/DetailsNoBar3"));
+        foreach (var dialog in (DetailDialog[])[m_DetailsBar1, m_DetailsBar3, m_DetailsNoBar1, m_DetailsNoBar3])
+            dialog.Transform.SetActive(false);
+        DialogBackground.SetActive(false);
+        m_DetailsBar1.DecideButton.SetOnClick(() => m_MainExec = MainExec.CHECK);
+        m_DetailsNoBar1.DecideButton.SetOnClick(() => m_MainExec = MainExec.CHECK);
+        m_DetailsBar3.DecideButton.SetOnClick(() => m_MainExec = MainExec.CHANGE);
+        m_DetailsNoBar3.DecideButton.SetOnClick(() => m_MainExec = MainExec.CHANGE);
+        m_DetailsBar3.CancelButton.SetOnClick(() => m_MainExec = MainExec.CANCEL);
+        m_DetailsNoBar3.CancelButton.SetOnClick(() => m_MainExec = MainExec.CANCEL);
+    }
+
+    IEnumerator OpenDetailDialog(DetailDialog dialog)
     {
         PlaySe(Sound.Se.CHOICE);
+        PlaySe(Sound.Se.MENU);
         if (SelectedItem is not { IsRemove: false } item)
             yield break;
         if (item.bNew && !NewIconHide.Contains(item.Id))
@@ -160,37 +272,21 @@ public sealed partial class AchievementWindow
             if ((int)item.MData!.tab_id is >= 1 and <= 3 and var tab)
                 TabNewsCount[tab - 1] = Math.Max(TabNewsCount[tab - 1] - 1, 0);
         }
-        var window = Get("UICanvas/" + name);
-        var plate = window.Get<RawImage>("Plate");
-        plate.Texture = Util.LoadDefaultSprite().Texture;
-        LoadAddressableAchievement(SvrAssetMgr, plate, item.Id, false, "detail");
-        window.Get<Text>("txt_Detail").Value = item.DetailText;
-        ApplyRank(window.Get("Plate/Rank"), item);
-        if (window.Find<Image>("Progress/Bar") is { } bar)
-        {
-            int progress = Math.Min(item.DBData!.progress, item.Count);
-            bar.FillAmount = item.Count > 0 ? (float)progress / item.Count : 0;
-            window.Get<Text>("txt_Achieved").Value = string.Format(STR_TABLE.SYS_FMT_PROGRESS, progress, item.Count);
-        }
-        window
-            .Get<QRWCommonButton>(OverlayDialog.OkPath)
-            .SetOnClick(() => m_MainExec = name.EndsWith('1') ? MainExec.CHECK : MainExec.CHANGE);
-        window.Find<QRWCommonButton>(OverlayDialog.CancelPath)?.SetOnClick(() => m_MainExec = MainExec.CANCEL);
-
-        DetailsDlg = new OverlayDialog(window, Get<Image>("UICanvas/Background"));
-        PlaySe(Sound.Se.MENU);
-        Get("UICanvas/Background").SetActive(true);
-        window.SetActive(true);
-        yield return window.Get<Animator>().PlayToEnd("In");
+        DetailsDlg = dialog;
+        dialog.Transform.SetActive(true);
+        dialog.SetData(this, item);
+        dialog.Update();
+        DialogBackground.SetActive(true);
+        yield return dialog.FadeAnimator.PlayToEnd("In");
     }
 
     IEnumerator FadeDetail()
     {
         if (DetailsDlg is not { } dialog)
             yield break;
-        yield return dialog.Window.Get<Animator>().PlayToEnd("Out");
-        dialog.Window.SetActive(false);
-        Get("UICanvas/Background").SetActive(false);
+        yield return dialog.FadeAnimator.PlayToEnd("Out");
+        dialog.Transform.SetActive(false);
+        DialogBackground.SetActive(false);
         DetailsDlg = null;
     }
 

@@ -66,9 +66,9 @@ public sealed partial class AchievementWindow : OverlayScreen
     TabID FocusTabID;
     readonly int[] TabNewsCount = new int[(int)TabID.NUM];
     readonly List<int> NewIconHide = [];
-    OverlayDialog? DetailsDlg;
+    DetailDialog? DetailsDlg;
     bool isListMade;
-    readonly List<(Node Row, Node[] Cells)> Nodes = [];
+    readonly List<NodeAchievement?> Nodes = [];
 
     static UserData User => UserData.Get();
     static MasterData Master => MasterData.Get();
@@ -97,6 +97,7 @@ public sealed partial class AchievementWindow : OverlayScreen
     {
         InitMain();
         InitTab();
+        InitDlg();
         yield return PickList();
         UpdateListContents(FocusTabID);
         UpdateWindow();
@@ -109,7 +110,7 @@ public sealed partial class AchievementWindow : OverlayScreen
             if (DetailsDlg is null && Util.IsPressEscape())
                 m_MainExec = MainExec.CLOSE;
             else if (DetailsDlg is not null && Util.IsPressEscape())
-                m_MainExec = DetailsDlg.Window.Name.EndsWith('1') ? MainExec.CHECK : MainExec.CANCEL;
+                m_MainExec = MainExec.CANCEL;
             var exec = m_MainExec;
             m_MainExec = MainExec.NONE;
             if (exec is MainExec.CLOSE)
@@ -152,17 +153,17 @@ public sealed partial class AchievementWindow : OverlayScreen
         };
 
     // Layout 2 has the buttons of layout 3; nothing in the list asks for it.
-    IEnumerator StepBar1Dlg() => OpenDetailDialog("DetailsBar1");
+    IEnumerator StepBar1Dlg() => OpenDetailDialog(m_DetailsBar1);
 
-    IEnumerator StepBar2Dlg() => OpenDetailDialog("DetailsBar3");
+    IEnumerator StepBar2Dlg() => OpenDetailDialog(m_DetailsBar3);
 
-    IEnumerator StepBar3Dlg() => OpenDetailDialog("DetailsBar3");
+    IEnumerator StepBar3Dlg() => OpenDetailDialog(m_DetailsBar3);
 
-    IEnumerator StepNoBar1Dlg() => OpenDetailDialog("DetailsNoBar1");
+    IEnumerator StepNoBar1Dlg() => OpenDetailDialog(m_DetailsNoBar1);
 
-    IEnumerator StepNoBar2Dlg() => OpenDetailDialog("DetailsNoBar3");
+    IEnumerator StepNoBar2Dlg() => OpenDetailDialog(m_DetailsNoBar3);
 
-    IEnumerator StepNoBar3Dlg() => OpenDetailDialog("DetailsNoBar3");
+    IEnumerator StepNoBar3Dlg() => OpenDetailDialog(m_DetailsNoBar3);
 
     IEnumerator StepCancel() => CloseDetail(Sound.Se.CANCEL);
 
@@ -183,8 +184,6 @@ public sealed partial class AchievementWindow : OverlayScreen
         DecideButton.SetOnClick(() => m_MainExec = MainExec.DECIDE);
         DecideButton.SetOnDisableClick(() => m_MainExec = MainExec.ERROR);
         Window.Get<QRWCommonButton>("Btn_Close/button_038_normal").SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        foreach (string name in new[] { "DetailsBar1", "DetailsBar3", "DetailsNoBar1", "DetailsNoBar3" })
-            Get("UICanvas/" + name).SetActive(false);
     }
 
     void InitTab()

@@ -35,6 +35,13 @@ public sealed class TutorialSpotlight(SubScene screen)
         var tap = button.Length == 0 ? copy.Get<QRWCommonButton>() : copy.Get<QRWCommonButton>(button);
         tap.SetOnClick(onTap);
         tap.SetOnHold(null);
+        // The copied neighbours of the taught button would stand lit and in reach, and do nothing when tapped.
+        foreach (
+            var other in copy.AllBelow<QRWCommonButton>()
+                .ToList()
+                .Where(other => other != tap && !tap.Node.IsWithin(other.Node))
+        )
+            other.Node.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         return copy;
     }
 

@@ -4,14 +4,24 @@ namespace KelvApp;
 /// A side menu that slides in from the right edge: a tab with an arrow, and a panel of up to four buttons that
 /// follows it. Its owner runs <see cref="PlayWindow"/> whenever <see cref="Play"/> is set. Two animators pace the
 /// motion: "SlideAnim" the panel's way up to the tab where the safe area ends short of the screen, "TabAnim" the
-/// tab's way in; each moves its own node's x from 0 to 1 as it plays "In".
+/// tab's way in; each moves its own node's x from 0 to 1 as it plays "In". <see cref="Template"/> builds it for a
+/// screen; an owner that lays it out itself calls <see cref="SetSide"/> once it is on screen.
 /// </summary>
 public sealed class SlideBar
 {
     const float step1time = 0.15f;
 
+    /// <summary>The panel's width, which is also how far the tab travels.</summary>
+    public const float MenuWidth = 248;
+    const float TabWidth = 56;
+
+    /// <summary>From one menu button to the next.</summary>
+    public const float ButtonPitch = 76;
+    static readonly string[] Labels = ["スキルロード", "練習", "開花", "メンバー"];
+
     readonly Sound m_Sound = Sound.Get();
     readonly Node tf;
+    readonly Node SlideObj;
     readonly Node SlideObj3;
     readonly Node MoveObjParent;
     readonly Animator SlideAnim3;
@@ -19,8 +29,8 @@ public sealed class SlideBar
     readonly List<CanvasGroup> slideButton1CVG;
     readonly Node Arrow;
     readonly Node? Wallobject;
-    readonly float init_x2;
-    readonly float init_x3;
+    float init_x2;
+    float init_x3;
     readonly float travel;
 
     /// <summary>The menu is open, or about to open.</summary>
@@ -42,6 +52,7 @@ public sealed class SlideBar
     public SlideBar(Node menu, Node? wall, float travel)
     {
         tf = menu;
+        SlideObj = menu.Get("SlideObj");
         SlideObj3 = menu.Get("SlideObj/Slide3/TabSlide");
         MoveObjParent = menu.Get("SlideObj/Slide3/slide_001_normal");
         SlideAnim3 = menu.Get<Animator>("SlideObj/Slide3/SlideAnim");
@@ -56,10 +67,12 @@ public sealed class SlideBar
         var safe = Root.Get().kelvSafeArea;
         Util.Tr($"SCREEN___{Screen.Size.X}_{Screen.Size.Y}");
         Util.Tr($"x_y___{safe.x}_{safe.y}__{safe.wi}__{safe.hi}_");
-        // Both hang from the right edge by their own right edges: the panel's starts where the tab's ends, or, in a
-        // safe area, at the screen's edge.
-        init_x3 = SlideObj3.AnchoredPosition.X;
-        init_x2 = init_x3 + travel + (SafeMode ? Screen.Size.X - safe.xMax : 0);
+        // Both hang from the right edge by their own right edges. Where the safe area ends short of the screen the
+        // tab waits at its edge and the panel beyond, at the screen's edge.
+        float gap = SafeMode ? Screen.Size.X - safe.xMax : 0;
+        init_x3 = SlideObj3.AnchoredPosition.X - gap;
+        init_x2 = init_x3 + travel + gap;
+        SlideObj3.SetPosX(init_x3);
         MoveObjParent.SetPosX(init_x2);
         SetButtonsAlpha(0);
         ArrowChange(180);
@@ -111,6 +124,44 @@ public sealed class SlideBar
         screenBlock = SlideMode;
         Wallobject?.SetActive(SlideMode);
     }
+
+    /// <summary>Fits the slide area to the safe area's size.</summary>
+    public void SetRect(float wi, float hi)
+    {
+        Util.Tr($"SetRect_{wi}_{hi}");
+        SlideObj.Size = new(wi, hi);
+    }
+
+    /// <summary>
+    /// Places the closed menu, from points of the slide area's parent: the panel starts at the screen's edge
+    /// <paramref name="x"/>, the tab ends at the safe area's edge <paramref name="tab_x"/>, and the slide area moves
+    /// right by <paramref name="offset_x"/>, the safe area's centre.
+    /// </summary>
+    public void SetSlidePos(float x, float tab_x, float offset_x)
+    {
+        SlideObj.SetLocalPosX(SlideObj.LocalPosition.X + offset_x);
+        PlaceLeftEdge(MoveObjParent, x - offset_x);
+        PlaceLeftEdge(SlideObj3, tab_x - SlideObj3.Width - offset_x);
+        (init_x2, init_x3) = (MoveObjParent.AnchoredPosition.X, SlideObj3.AnchoredPosition.X);
+        ArrowChange(180);
+    }
+
+    /// <summary>Lays the closed menu out from the screen and the safe area, as <paramref name="camera"/> shows
+    /// <paramref name="rectTf"/>.</summary>
+    public void SetSide(Node rectTf, Camera camera)
+    {
+        var safe = Root.Get().kelvSafeArea;
+        Vector2 Local(float x, float y) => Util.GetRectTransFormToLocalPos(rectTf, camera, new(x, y));
+        float right = Local(Screen.Size.X, Screen.Size.Y).X;
+        float tab_x = Local(safe.xMax, 0).X;
+        var topRight = Local(safe.xMax, safe.yMax);
+        var bottomLeft = Local(safe.x, safe.y);
+        float offset_x = Local(safe.center_x, safe.center_y).X;
+        SetRect(topRight.X - bottomLeft.X, topRight.Y - bottomLeft.Y);
+        SetSlidePos(right, tab_x, offset_x);
+    }
+
+    static void PlaceLeftEdge(Node node, float x) => node.SetLocalPosX(x + node.Width * node.Pivot.X);
 
     public void ArrowChange(float ang) => Arrow.LocalAngles = Arrow.LocalAngles with { Y = ang };
 
@@ -171,7 +222,51 @@ public sealed class SlideBar
 
     void SetButtonsAlpha(float alpha) => slideButton1CVG.ForEach(group => group.Alpha = alpha);
 
-    /// <summary>One of the two pacers, "SlideAnim" or "TabAnim", for the menu's template.</summary>
-    public static Node Pacer(string name) =>
+    /// <summary>
+    /// The menu under "SlideObj/Slide3": the two pacers, the tab on the right edge, and the panel beyond it with
+    /// "slideButton1" to "slideButton4" (skill road, practice, blooming, members), each holding a button named
+    /// <paramref name="buttonName"/> and, when given, the owner's <paramref name="mark"/>.
+    /// </summary>
+    public static Node Template(string buttonName, Func<Node>? mark = null) =>
+        Kit.Group(
+            "SlideObj/Slide3",
+            Pacer("SlideAnim"),
+            Pacer("TabAnim"),
+            Kit.Area(
+                    "TabSlide",
+                    TabWidth,
+                    132,
+                    Kit.PlainButton(
+                            "Tab",
+                            Kit.Box("Face", Theme.Band with { Radius = 14, Stroke = Theme.Gold, StrokeWidth = 2 })
+                                .Fill(),
+                            Kit.Icon("Arrow", "next", 28).Tinted(Theme.GoldLight).AtTop(14),
+                            Kit.Caption("Label", "切替").Bold().Tinted(Theme.GoldLight).Inset(0, 56, 0, 8)
+                        )
+                        .Fill()
+                )
+                .AtRight(0, y: 160),
+            Kit.Box(
+                    "slide_001_normal",
+                    Theme.Window,
+                    Labels.Select(
+                        (label, index) =>
+                            Kit.Area(
+                                    $"slideButton{index + 1}",
+                                    MenuWidth - 40,
+                                    Kit.ButtonHeight + 8,
+                                    Kit.Button(buttonName, label, ButtonLook.Quiet).Fill(),
+                                    mark?.Invoke()
+                                )
+                                .With(new CanvasGroup())
+                                .AtTop(20 + index * ButtonPitch)
+                    )
+                )
+                .Sized(MenuWidth, 336)
+                .AtRight(-MenuWidth, y: 120)
+        );
+
+    /// <summary>One of the two pacers, "SlideAnim" or "TabAnim".</summary>
+    static Node Pacer(string name) =>
         new Node(name).With(new Animator(new Clip("In", Track.X("", (0, 0), (step1time, 1, Ease.Out)))));
 }

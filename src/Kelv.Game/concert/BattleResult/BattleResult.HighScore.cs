@@ -93,14 +93,9 @@ public sealed partial class BattleResult
         finale.SetGauge(finaleGauge.m_Total / 100f);
         finale.SetBonus(tuning.coefficient_finale * finaleGauge.m_Total + 1);
 
-        ShowHighScoreBonus(
-            m_HighScoreTrustEvaluation,
-            m_HighScorePanelEvaluation,
-            m_HighScoreFaceIcon,
-            m_HighScoreText,
-            chara,
-            m_Score.m_Score
-        );
+        ShowMemberBonus(m_HighScoreTrustEvaluation, m_HighScorePanelEvaluation, m_HighScoreFaceIcon, chara);
+        m_HighScoreText.Value = Util.CommaString(m_Score.m_Score);
+        m_Sound.LoadSe(m_SvrAssetMgr, Sound.Se.PRACTICE_2);
         Text[] texts = [m_HighScoreMission1Text, m_HighScoreMission2Text, m_HighScoreMission3Text];
         for (int i = 0; i < Missions; i++)
         {

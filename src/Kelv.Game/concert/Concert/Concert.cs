@@ -97,6 +97,8 @@ public sealed partial class Concert : SubScene
 
     public override bool IsCommonTitleActive() => false;
 
+    protected override bool CoversForLong => true;
+
     public override bool IsCommonTitleLabelActive() => false;
 
     public override bool IsCommonHeaderActive() => false;

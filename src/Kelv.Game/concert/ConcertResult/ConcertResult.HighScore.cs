@@ -34,14 +34,9 @@ public sealed partial class ConcertResult
         );
         style.SetStyle(area?.target_style ?? 0);
 
-        ShowHighScoreBonus(
-            m_HighScoreTrustEvaluation,
-            m_HighScorePanelEvaluation,
-            m_HighScoreFaceIcon,
-            m_HighScoreText,
-            chara,
-            m_Score.m_Score
-        );
+        ShowMemberBonus(m_HighScoreTrustEvaluation, m_HighScorePanelEvaluation, m_HighScoreFaceIcon, chara);
+        m_HighScoreText.Value = Util.CommaString(m_Score.m_Score);
+        m_Sound.LoadSe(m_SvrAssetMgr, Sound.Se.PRACTICE_2);
         SetMissionTexts();
     }
 

@@ -214,7 +214,8 @@ public sealed partial class HighScoreEventTop
                     .Sized(360, 24)
                     .AtBottomLeft(20, 4)
                     .Hidden(),
-                MenuButton("Btn_HighScore", "", ButtonLook.Quiet, 100, 88).AtRight(236),
+                // Wider than its neighbours: "ハイスコア一覧" was squeezed into their width.
+                MenuButton("Btn_HighScore", "", ButtonLook.Quiet, 144, 88).AtRight(236),
                 MenuButton("Btn_RewardList", "", ButtonLook.Quiet, 100, 88).AtRight(126),
                 MenuButton("Btn_Ranking", "", ButtonLook.Quiet, 100, 88).AtRight(16)
             )

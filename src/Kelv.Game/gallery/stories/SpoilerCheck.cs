@@ -18,9 +18,27 @@ public sealed partial class SpoilerCheck : OverlayScreen
         CANCEL = MainScene.CANCEL,
     }
 
+    /// <summary>The warning's window, with its two answers.</summary>
+    public sealed class SpoilerCheckDialog(Node root)
+        : SimpleDialog.SimpleDialogBase(root, root.Get<Animator>("window_011"))
+    {
+        public QRWCommonButton OK { get; } = root.Get<QRWCommonButton>("window_011/Btn_OK/button_036_normal");
+        public QRWCommonButton Cancel { get; } = root.Get<QRWCommonButton>("window_011/Btn_Cancel/button_038_normal");
+    }
+
     MainScene mainScene;
 
+    Node qrwDialogRect_ => Get("UICanvas/RectMask/QRW_Dialog");
+
+    SpoilerCheckDialog spoilerCheckDialog = null!;
+
     public RESULT Result { get; private set; }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        spoilerCheckDialog = new(qrwDialogRect_.Get("SpoilerCheck"));
+    }
 
     public override void SetActiveThisScene(bool isActive) { }
 
@@ -28,14 +46,13 @@ public sealed partial class SpoilerCheck : OverlayScreen
 
     public override IEnumerator Drive()
     {
-        var window = Get<Animator>("UICanvas/RectMask/QRW_Dialog/SpoilerCheck/window_011");
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => mainScene = MainScene.OK);
-        window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal").SetOnClick(() => mainScene = MainScene.CANCEL);
+        spoilerCheckDialog.OK.SetOnClick(() => mainScene = MainScene.OK);
+        spoilerCheckDialog.Cancel.SetOnClick(() => mainScene = MainScene.CANCEL);
         mainScene = MainScene.NONE;
-        yield return SetAnimFadeIn(window);
+        yield return spoilerCheckDialog.InAnim();
         yield return Wait.Until(() => mainScene != MainScene.NONE);
         Result = (RESULT)mainScene;
-        yield return SetAnimFadeOut(window);
+        yield return spoilerCheckDialog.OutAnim();
     }
 
     [ScreenTemplate]

@@ -154,8 +154,19 @@ public sealed partial class StorySelect
         int first = GetStoryScrollNormalizedPosition(storyList_, isFavoriteMode, forceType, forceId);
         var window = EpisodeWindow(isFavoriteMode);
         window.SetTitle(EpisodeWindowTitle(isFavoriteMode));
-        window.CreateScroll(storyList_.Count, Math.Min(first, Math.Max(storyList_.Count - 1, 0)), onNodeStoryEpUpdate);
+        window.CreateScroll(
+            storyList_.Count,
+            Math.Min(first, Math.Max(storyList_.Count - 1, 0)),
+            onNodeStoryEpUpdate,
+            onStoryEpInitialize,
+            onNodeStoryEpInitialize
+        );
         EpisodeWindow(!isFavoriteMode).ReleaseScroll();
+        foreach (var node in storyEpisodeNode)
+        {
+            node.LabelObj.SetActive(isFavoriteMode);
+            node.NodeButton.SetScrollRect(window.ScrollRect);
+        }
     }
 
     string EpisodeWindowTitle(bool isFavoriteMode) =>
@@ -171,35 +182,102 @@ public sealed partial class StorySelect
                 _ => CampaignTitle(selectStoryChapter_),
             };
 
-    void onNodeStoryEpUpdate(int index, Node row)
+    /// <summary>The parts of one pooled row of the episode lists.</summary>
+    public sealed class StoryEpisodeNode
     {
-        var (id, kind) = (storyList_[index].story_id, storyList_[index].story_type);
-        bool open = User.IsOpenStory(kind, id);
-        bool read = User.IsReadStory(kind, id);
-        var (episode, title, dia, label) = EpisodeTexts(kind, id);
-        var (episodeText, titleText) = (row.Get<Text>("txt_Episode"), row.Get<Text>("txt_EpisodeTitle"));
-        episodeText.Value = episode;
-        titleText.Value = open ? title : "？？？";
-        SetNodeFontSize(titleText, isTitle: true);
-        SetNodeFontSize(episodeText, isTitle: false);
-        row.Get<Text>("txt_Kind").Value = isFavoriteList_ ? label : "";
-        // The gems stay listed once read; the read mark beside them says they were received.
-        row.Get<Text>("txt_Dia").Value =
-            dia >= 1 ? $"{Master.mUtility.unit_text_dia}{string.Format(DiaFormat, dia)}" : "";
-        row.Get("icon_001_new").SetActive(open && !read);
-        row.Get("icon_read").SetActive(read);
-        row.Get("lockObj").SetActive(!open);
-        row.Get("glay").SetActive(!open);
-        // A row drops its press once it turns into a scroll, or a drag down the list would open the row under the finger.
-        row.Get<QRWCommonButton>("button")
-            .SetDragDistance(true, 20)
-            .SetOnClick(() => Request(StoryListExec.SELECT, kind, id));
+        /// <summary>A reward beside the title: its icon, its count and the mark that it was received.</summary>
+        public sealed class RewardItem(Node slot)
+        {
+            public Node tf => slot;
+            public RawImage icon_img { get; } = slot.Get<RawImage>("itemicon");
+            public Node icon_img_obj => icon_img.Node;
+            public Node icon_get_obj { get; } = slot.Get("geticon");
+            public Text? txt_ItemNum { get; } = slot.Find<Text>("txt_ItemNum");
 
-        var favourite = row.Get("Btn_Favorite");
-        favourite.SetActive(open && !Tutorial.SealFavoriteStory);
-        row.Get("FavoriteStar").SetActive(favourite.ActiveSelf && User.IsFavoriteStory(kind, id));
-        favourite
-            .Get<QRWCommonButton>()
+            public void SetActive(bool active) => tf.SetActive(active);
+        }
+
+        public Node tf { get; }
+        public QRWCommonButton NodeButton { get; }
+        public Text txt_EpisodeTitle { get; }
+        public Text txt_Episode { get; }
+        public Node icon_Unread { get; }
+        public Node glay { get; }
+        public Node icon_001_lock { get; }
+        public Node FavoriteButton { get; }
+        public Node FavoriteStar { get; }
+        public List<RewardItem> rewardItems { get; }
+        public Node LabelObj { get; }
+        public Text LabelText { get; }
+
+        public StoryEpisodeNode(Node row)
+        {
+            tf = row;
+            NodeButton = row.Get<QRWCommonButton>("button");
+            txt_EpisodeTitle = row.Get<Text>("txt_EpisodeTitle");
+            txt_Episode = row.Get<Text>("txt_Episode");
+            icon_Unread = row.Get("icon_001_new");
+            glay = row.Get("glay");
+            icon_001_lock = row.Get("icon_001_lock");
+            FavoriteButton = row.Get("Btn_Favorite");
+            FavoriteStar = row.Get("FavoriteStar");
+            // The gems are the one reward a row shows; a story's cards and items are told when it is read.
+            rewardItems = [new(row.Get("Icon/Kakinseki"))];
+            rewardItems.ForEach(item => item.SetActive(false));
+            LabelObj = row.Get("label");
+            LabelText = LabelObj.Get<Text>("Text");
+        }
+    }
+
+    readonly List<StoryEpisodeNode> storyEpisodeNode = [];
+
+    void onStoryEpInitialize(int poolSize) => storyEpisodeNode.Clear();
+
+    void onNodeStoryEpInitialize(int poolIndex, Node node) => storyEpisodeNode.Add(new(node));
+
+    void onNodeStoryEpUpdate(int poolIndex, int index, Node row)
+    {
+        if (index < 0 || index >= storyList_.Count || storyEpisodeNode.ElementAtOrDefault(poolIndex) is not { } node)
+            return;
+        var (id, kind) = (storyList_[index].story_id, storyList_[index].story_type);
+        node.icon_Unread.SetActive(false);
+        bool open = User.IsOpenStory(kind, id);
+        // A row drops its press once it turns into a scroll, or a drag down the list would open the row under the finger.
+        node.NodeButton.SetDragDistance(true, 20).SetOnClick(() => Request(StoryListExec.SELECT, kind, id));
+        var gems = node.rewardItems[0];
+        gems.SetActive(true);
+        if (User.IsReadStory(kind, id))
+            gems.icon_get_obj.SetActive(true);
+        else
+        {
+            gems.icon_get_obj.SetActive(false);
+            node.icon_Unread.SetActive(open);
+        }
+        node.glay.SetActive(!open);
+        node.icon_001_lock.SetActive(!open);
+
+        if (EpisodeTexts(kind, id) is var (episode, title, dia, label))
+        {
+            node.txt_Episode.Value = episode;
+            // A locked title would tell what the story is about before it may be read.
+            node.txt_EpisodeTitle.Value = open ? title : "？？？";
+            node.LabelText.Value = label;
+            if (dia < 1)
+                gems.SetActive(false);
+            else
+            {
+                LoadAddressableDiaIcon(m_SvrAssetMgr, gems.icon_img);
+                gems.txt_ItemNum?.Value = string.Format(DiaFormat, dia);
+            }
+        }
+        else if (kind is StoryType.EVENT or StoryType.CANPAIGN)
+            gems.SetActive(false);
+        SetNodeFontSize(node.txt_EpisodeTitle, isTitle: true);
+        SetNodeFontSize(node.txt_Episode, isTitle: false);
+
+        node.FavoriteButton.SetActive(open && !Tutorial.SealFavoriteStory);
+        node.FavoriteStar.SetActive(node.FavoriteButton.ActiveSelf && User.IsFavoriteStory(kind, id));
+        node.FavoriteButton.Get<QRWCommonButton>()
             .SetDragDistance(true, 20)
             .SetOnClick(() => Request(StoryListExec.FAVORITE, kind, id));
     }
@@ -212,7 +290,7 @@ public sealed partial class StorySelect
     }
 
     /// <summary>The number, title, gem reward and kind label of a story row.</summary>
-    static (string episode, string title, int dia, string label) EpisodeTexts(int kind, int id)
+    static (string episode, string title, int dia, string label)? EpisodeTexts(int kind, int id)
     {
         var texts = Master.mUtility;
         switch (kind)
@@ -224,7 +302,7 @@ public sealed partial class StorySelect
             case StoryType.WALK or StoryType.CHARA when Master.mCharaStory.Get(id) is null || kind == StoryType.WALK:
                 return Master.mStorySubEventData.Get(StoryType.WALK, id) is { } walk
                     ? (walk.storyMainTitle_, walk.storySubTitle_, 0, texts.GALL_LAVEL_CHARA)
-                    : ("", "", 0, texts.GALL_LAVEL_CHARA);
+                    : null;
             case StoryType.CHARA when Master.mCharaStory.Get(id) is { } chara:
                 string number =
                     chara.storyMainTitle != ""
@@ -237,14 +315,9 @@ public sealed partial class StorySelect
                     : story.storySubTitle_ != "" ? story.storySubTitle_
                     : string.Format(EpisodeFormat, story.episodeID_);
                 string sub = story.storySubTitle_ != "" ? story.storySubTitle_ : story.subEventName_;
-                return (
-                    head,
-                    sub,
-                    story.dia_,
-                    kind == StoryType.CANPAIGN ? texts.STORY_EXTRA : TitleTexts[CommonTitleType.EVENT_SELECT]
-                );
+                return (head, sub, story.dia_, kind == StoryType.CANPAIGN ? texts.STORY_EXTRA : texts.EVENT);
             default:
-                return ("", "", 0, "");
+                return null;
         }
     }
 

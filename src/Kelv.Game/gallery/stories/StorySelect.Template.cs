@@ -237,12 +237,19 @@ public sealed partial class StorySelect
                 .Squeezed()
                 .Aligned(Alignment.Left)
                 .Inset(28, 44, 300, 14),
-            Kit.Caption("txt_Kind").Aligned(Alignment.Right).Inset(300, 14, 196, EpisodeRowHeight - 44),
-            Kit.Caption("txt_Dia").Aligned(Alignment.Right).Inset(300, 54, 110, 14),
+            Kit.Group("label", Kit.Caption("Text").Aligned(Alignment.Right).Fill())
+                .Inset(300, 14, 196, EpisodeRowHeight - 44)
+                .Hidden(),
+            Kit.Group(
+                    "Icon/Kakinseki",
+                    Kit.Tag("geticon", "受取済", Theme.InkLight, width: 84).AtRight(124).Hidden(),
+                    Kit.Photo("itemicon", 34, 34).AtRight(76),
+                    Kit.Caption("txt_ItemNum").Aligned(Alignment.Left).Sized(72, 34).AtRight(0)
+                )
+                .Inset(300, 50, 110, 10),
             Kit.Badge("icon_001_new", "NEW", width: 72).AtTopRight(110, 10).Hidden(),
-            Kit.Tag("icon_read", "既読", Theme.InkLight, width: 72).AtTopRight(110, 10).Hidden(),
             Kit.Box("glay", Theme.Flat(Theme.Quiet.WithAlpha(0.18f), 14)).Fill().Hidden(),
-            Kit.Icon("lockObj", "lock", 40).Tinted(Theme.Quiet).AtRight(120).Hidden(),
+            Kit.Icon("icon_001_lock", "lock", 40).Tinted(Theme.Quiet).AtRight(120).Hidden(),
             Kit.IconButton("Btn_Favorite", "heart", ButtonLook.Quiet, 64).AtRight(24),
             Kit.Icon("FavoriteStar", "heart", 32).Tinted(Theme.Warning).AtRight(40).Hidden()
         ).AsRow(EpisodeRowHeight);

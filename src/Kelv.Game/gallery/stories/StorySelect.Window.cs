@@ -144,6 +144,26 @@ public sealed partial class StorySelect
             ScrollV.Initialize(ScrollObj, count, bind, null, null, PoolSize, first);
         }
 
+        /// <summary>Like the other form, for a list that keeps a record of each pooled row.</summary>
+        public void CreateScroll(
+            int count,
+            int first,
+            QRWScrollView.OnNodeUpdate update,
+            QRWScrollView.OnInitialize onInitialize,
+            QRWScrollView.OnNodeInitialize onNodeInitialize
+        )
+        {
+            if (ScrollV is not null)
+            {
+                ScrollV.resize(count, update, PoolSize, first);
+                return;
+            }
+            ScrollV = new QRWScrollViewWrapper { mQRWScrollView = ScrollObj.Get<QRWScrollView>("Scroll") };
+            ScrollV.Initialize(ScrollObj, count, update, onInitialize, onNodeInitialize, PoolSize, first);
+        }
+
+        public ScrollView? ScrollRect => ScrollV?.mQRWScrollView?.GetScrollRect();
+
         public void ReleaseScroll()
         {
             ScrollV?.Release();

@@ -88,11 +88,48 @@ public sealed partial class Mypage
                 Centre.Clear();
                 yield return PlayMovie(Centre, card, file, keepsPicture: !isArrival && Loops(card));
             }
-            if (ChosenPlace() is { } place)
-                yield return canvas.Place.Load(m_HomeSvrAssetMgr, place);
-            yield return ReadCharacter(canvas, card);
+            yield return LoadCanvas(canvas, card);
         }
     }
+
+    IEnumerator LoadCanvas(CardCanvas canvas, HaveCard card)
+    {
+        if (ChosenPlace() is { } place)
+            yield return canvas.Place.Load(m_HomeSvrAssetMgr, place);
+        yield return ReadCharacter(canvas, card);
+    }
+
+    /// <summary>The cards and their places are let go under a live, which would keep a dozen full-screen pictures.</summary>
+    protected override void LetGoOfPictures()
+    {
+        base.LetGoOfPictures();
+        foreach (var (index, canvas) in canvases.Index())
+        {
+            if (CardOn(index) is { } card)
+                LayersOf(canvas, card).ForEach(layer => m_HomeSvrAssetMgr.Unload(layer.Address));
+            canvas.Clear();
+            canvas.Place.LetGo(m_HomeSvrAssetMgr);
+        }
+    }
+
+    /// <summary>The live is still on the screen, so the cards come back before home can be seen.</summary>
+    protected override void TakeBackPictures()
+    {
+        base.TakeBackPictures();
+        StartRoutine(LoadCanvases());
+
+        IEnumerator LoadCanvases()
+        {
+            foreach (int index in LoadOrder)
+            {
+                if (CardOn(index) is { } card)
+                    yield return LoadCanvas(canvases[index], card);
+            }
+        }
+    }
+
+    static List<CardCanvas.Layer> LayersOf(CardCanvas canvas, HaveCard card) =>
+        CardCanvas.IsStill(card) ? canvas.PrepareStill(card) : canvas.PrepareFramed(card);
 
     IEnumerator UpdateCharacterImg()
     {
@@ -121,7 +158,7 @@ public sealed partial class Mypage
     IEnumerator ReadCharacter(CardCanvas canvas, HaveCard card)
     {
         bool isStill = CardCanvas.IsStill(card);
-        var layers = isStill ? canvas.PrepareStill(card) : canvas.PrepareFramed(card);
+        var layers = LayersOf(canvas, card);
         if (canvas != Centre || isStill && MovieAddress(card) is not null)
         {
             canvas.SetPlaceActive(false);

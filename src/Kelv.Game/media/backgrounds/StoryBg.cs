@@ -9,6 +9,7 @@ public sealed class StoryBg(Node trans) : StoryBgBase(trans)
     readonly Node effectCloudParentObj_ = trans.Get(CloudEffects);
     readonly Node effectParentObj_ = trans.Get(Effects);
     readonly List<Node> effectObjList_ = [];
+    readonly List<string> shownSprites = [];
 
     /// <summary>The nodes that a background binds to, as a piece of a screen's template.</summary>
     public static Node Template(string name)
@@ -46,6 +47,8 @@ public sealed class StoryBg(Node trans) : StoryBgBase(trans)
         );
 
         Show(svr.GetSprite(sky), svr.GetSprite(near), svr.GetSprite(far), svr.GetSprite(main), Assign);
+        shownSprites.Clear();
+        shownSprites.AddRange(sprites);
         AddEffects(svr, row.bgCloudEffectObjects_.Where(effects.Contains), effectCloudParentObj_);
         AddEffects(svr, row.bgEffectObjects_.Where(effects.Contains), effectParentObj_);
     }
@@ -70,6 +73,14 @@ public sealed class StoryBg(Node trans) : StoryBgBase(trans)
 
     /// <inheritdoc cref="FadeIn"/>
     public IEnumerator FadeOut(float timeScale) => Fade(1, 0, timeScale);
+
+    /// <summary>Hides the place and lets go of its pictures, until it is loaded again.</summary>
+    public void LetGo(SvrAssetManager svr)
+    {
+        Show<Sprite>(null, null, null, null, Assign);
+        shownSprites.ForEach(svr.Unload);
+        shownSprites.Clear();
+    }
 
     /// <summary>The owner destroys the nodes.</summary>
     public void Release() => Main.Material = null;

@@ -2,9 +2,10 @@ namespace KelvApp;
 
 public sealed partial class CharaListTest
 {
-    const float PanelWidth = 720;
+    // Narrow enough to leave the side menu's tab clear on the right edge.
+    const float PanelWidth = 680;
     const float PanelHeight = 470;
-    const float PanelX = 276;
+    const float PanelX = 256;
     const float PanelY = -22;
     const float PortraitX = -360;
 
@@ -80,29 +81,11 @@ public sealed partial class CharaListTest
             Kit.Canvas(
                 "SlideCanvas",
                 "Camera/SlideCamera",
-                Kit.Group(
-                    "Slide",
-                    Kit.Group(
-                        "CardTab",
-                        Kit.Row(
-                                "SlideObj/Slide3/slide_001_normal",
-                                12,
-                                SideButton(1, "スキルロード"),
-                                SideButton(2, "練習"),
-                                SideButton(3, "開花"),
-                                SideButton(4, "")
-                            )
-                            .Sized(516, 60)
-                            .AtBottomLeft(40, 122)
-                    )
-                )
+                Kit.Group("Slide", Kit.Group("CardTab", SlideBar.Template("button_036_normal")))
             ),
             Kit.Canvas("BackCanvas", "Camera/BackCamera", Kit.Solid("Black", Color.Black).Fill().Hidden()),
             Kit.Canvas("DLGCanvas", "Camera/DLGCamera", Kit.Group("SafeArea", RewardList()))
         );
-
-    static Node SideButton(int number, string label) =>
-        Kit.Area($"slideButton{number}", 160, 56, Kit.Button("button_036_normal", label, ButtonLook.Dark).Fill());
 
     static Node TabBar() =>
         Kit.Row(
@@ -165,14 +148,14 @@ public sealed partial class CharaListTest
                 .AtTopRight(24, 20),
             Kit.GridList("ScrollV/ScrollV", 1, 250, TrustRow, gap: 8).AtTop(80),
             Kit.Label("txt_noCard").Tinted(Theme.Quiet).AcrossTop(40, 180, 40).Hidden(),
-            RewardButton("Btn_TrustRewardList", "親密度報酬", "txt_nextRewardNum", "次の報酬まで", -176),
-            RewardButton("Btn_PracticeRewardList", "自主練習報酬", "txt_Bonus", "", 176)
+            RewardButton("Btn_TrustRewardList", "親密度報酬", "txt_nextRewardNum", "次の報酬まで", -166),
+            RewardButton("Btn_PracticeRewardList", "自主練習報酬", "txt_Bonus", "", 166)
         );
 
     static Node RewardButton(string holder, string label, string valueName, string caption, float x) =>
         Kit.Area(
                 holder,
-                320,
+                310,
                 80,
                 Kit.Button("button_045_normal", ButtonLook.Tile, ink =>
                         [

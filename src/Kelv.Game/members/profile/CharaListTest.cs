@@ -75,7 +75,9 @@ public sealed partial class CharaListTest : ParallelScene
     bool isNowCharacter01;
     bool isLeaving;
     readonly List<QRWCommonButton> SideMenuButton = [];
-    Node SideMenu;
+    SlideBar SlideMenuBar;
+    Node SlideMenuRectTf;
+    bool bInitSlideMenu;
 
     /// <summary>Horizontal offsets of a portrait from its centre mark, for the members drawn off centre.</summary>
     readonly Dictionary<int, int> CharaWUOffsets = new() { [23] = -3, [24] = -72 };
@@ -149,11 +151,18 @@ public sealed partial class CharaListTest : ParallelScene
 
         CharaCenter00 = profileTop.tf.Get("Chara/CharaCenter00");
         CharaCenter01 = profileTop.tf.Get("Chara/CharaCenter01");
-        SideMenu = Get("SlideCanvas/Slide/CardTab");
+        SlideMenuRectTf = Get("SlideCanvas/Slide");
+        var sideMenu = SlideMenuRectTf.Get("CardTab");
+        SlideMenuBar = new SlideBar(sideMenu, null, SlideBar.MenuWidth);
+        SlideMenuBar.InitButton();
         for (int n = 1; n <= 4; n++)
             SideMenuButton.Add(
-                SideMenu.Get<QRWCommonButton>($"SlideObj/Slide3/slide_001_normal/slideButton{n}/button_036_normal")
+                sideMenu.Get<QRWCommonButton>($"SlideObj/Slide3/slide_001_normal/slideButton{n}/button_036_normal")
             );
+        // The panel closes up over the place of the fourth button, which this screen does not offer.
+        sideMenu.Get("SlideObj/Slide3/slide_001_normal").Height -= SlideBar.ButtonPitch;
+        // Kept out of sight until it has been laid out on the first frame.
+        sideMenu.SetActive(false);
         Get("BackCanvas/Black").SetActive(false);
     }
 
@@ -183,6 +192,13 @@ public sealed partial class CharaListTest : ParallelScene
 
     protected override void OnUpdate()
     {
+        if (!bInitSlideMenu)
+        {
+            bInitSlideMenu = true;
+            // Through the camera that draws the menu: in this engine each canvas is placed for its own camera.
+            SlideMenuBar.SetSide(SlideMenuRectTf, SlideCamera);
+            SlideMenuRectTf.Get("CardTab").SetActive(true);
+        }
         NowCharacter.Update();
         NowCharacter.SetVoice(m_Sound.GetVoiceAudioSource(0));
     }
@@ -271,6 +287,9 @@ public sealed partial class CharaListTest : ParallelScene
             else if (m_CommonLocalState == Common.LocalState.HEAL_STAMINA)
                 m_MainExec = MainExec.HEAL_STAMINA;
         }
+
+        if (SlideMenuBar.Play)
+            yield return SlideMenuBar.PlayWindow(false);
 
         if (m_MainExec == MainExec.PLAY_VOICE)
         {

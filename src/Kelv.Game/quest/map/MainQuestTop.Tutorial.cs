@@ -262,6 +262,9 @@ public sealed partial class MainQuestTop
         m_WalkButton.Node.SetActive(true);
         m_WalkSpineCanvasGroup.Alpha = 0;
         var copy = m_WalkButton.Node.Clone(m_WalkButton.Node.Parent);
+        // The area's panel would show its lines through below the message, which stands over it.
+        float infoAlpha = m_NormalPointInfoCanvasGroup.Alpha;
+        m_NormalPointInfoCanvasGroup.Alpha = 0;
         var message = FacialMessage.Create(Tutorial.FacialMessage.WALK);
         message.SetBgColorAlpha(0);
         yield return message.WaitPushLast(this);
@@ -273,6 +276,7 @@ public sealed partial class MainQuestTop
         ReleaseNavigation();
         message.Release();
         copy.Destroy();
+        m_NormalPointInfoCanvasGroup.Alpha = infoAlpha;
         m_WalkSpineCanvasGroup.Alpha = 1;
         yield return WalkStep();
     }

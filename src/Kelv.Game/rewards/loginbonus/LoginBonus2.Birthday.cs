@@ -164,7 +164,7 @@ public sealed partial class LoginBonus2
         yield return BirthDayAnimation(bd.m_Happy);
         yield return Wait.Seconds(0.2f);
 
-        Get<BlurEffect>("Camera/CharaBGCamera").Enabled = true;
+        m_CharaBGCameraBlur.Enabled = true;
         SetBGBlur(false);
         bd.m_Object.SetActive(true);
         bd.m_WindowAnim.Play("In");

@@ -264,7 +264,7 @@ public sealed partial class LoginBonus2
         foreach (var info in m_BGLBList)
             RequestTexture(info.type, info.item_id);
         var master = MasterData.Get().mLoginBonus.Get(data.loginbonus_id);
-        bg.SetActivePeriod(m_LoginBonusType, master?.start_date, master?.end_date);
+        SetBGPeriod(bg, master);
         if (data.banner_id != 0 && m_LoginBonusType == LoginBonusType.EVENT)
             LoadEventTitleTexture(bg.m_EventBannerImage, data.banner_id, !bg.m_txtPeriod.Node.ActiveSelf);
         bg.SetTitleLabel(m_LoginBonusType, data.banner_id != 0);
@@ -323,7 +323,7 @@ public sealed partial class LoginBonus2
                 stamp.SetActive(isToday);
                 // The glints of the landing go with the stamp, and end once it scrolls out of sight.
                 if (isToday)
-                    m_GetEffect.Position = EffectPositionOf(stamp);
+                    m_GetEffect.Position = CanvasToWorldPos(stamp);
                 else
                     m_GetEffect.SetActive(false);
             }
@@ -355,7 +355,7 @@ public sealed partial class LoginBonus2
         }
         bg.SetOkButtonActive(true);
         Get("EffectCanvas/FullMask").SetActive(false);
-        m_GetEffect.Position = EffectPositionOf(m_GetStamp);
+        m_GetEffect.Position = CanvasToWorldPos(m_GetStamp);
         yield return LoginStampAnimation(m_GetStamp, isNeedMask: true);
         if (bg.m_TodayItem is { } stamped)
         {

@@ -204,7 +204,7 @@ public sealed partial class LoginBonus2
         wu.SetCharaComment(LineOf(voice));
 
         var master = MasterData.Get().mLoginBonus.Get(data.loginbonus_id);
-        wu.SetActivePeriod(m_LoginBonusType, master?.start_date, master?.end_date);
+        SetWUPeriod(wu, master);
         if (data.banner_id != 0 && m_LoginBonusType == LoginBonusType.EVENT)
             LoadEventTitleTexture(wu.m_EventBannerImage, data.banner_id, !wu.m_txtPeriod.Node.ActiveSelf);
         wu.SetTitleLabel(m_LoginBonusType, data.banner_id != 0);
@@ -274,7 +274,7 @@ public sealed partial class LoginBonus2
                 ? Address.LoginBonusTitle(data.banner_id)
                 : Address.LoginBonusTitle_b(LOGIN_DEFAULT_BANNER_ID)
         );
-        aniv.SetActivePeriod(m_LoginBonusType, master?.start_date, master?.end_date);
+        SetAnivPeriod(aniv, master);
     }
 
     IEnumerator AnivStep(LoginData data)

@@ -10,6 +10,10 @@ public sealed partial class LoginBonus2
     readonly List<Node> m_GetEffectList = [];
 
     RawImage m_BackGroundImage => Get<RawImage>("UIBGCanvas/BG");
+    RawImage m_CharaImage => Get<RawImage>("UIBGCanvas/Chara");
+    RawImage m_FrontImage => Get<RawImage>("UIBGCanvas/Front");
+    RawImage m_EffectImage => Get<RawImage>("UIBGCanvas/Effect");
+    BlurEffect m_CharaBGCameraBlur => Get<BlurEffect>("Camera/CharaBGCamera");
     Node m_GetEffect => Get("EffectCanvas/Effect/ef_sy_004");
     Node m_StampMask => Get("GetCanvas/SafeArea/Mask");
 
@@ -141,16 +145,16 @@ public sealed partial class LoginBonus2
 
     void SetActiveCardChara(bool active)
     {
-        foreach (string layer in (string[])["Chara", "Front", "Effect"])
-            Get($"UIBGCanvas/{layer}").SetActive(active);
+        foreach (var layer in (RawImage[])[m_CharaImage, m_FrontImage, m_EffectImage])
+            layer.Node.SetActive(active);
     }
 
     /// <summary>Loads what stands behind a prize: the daily member's place, a card, a still, a place or a school.</summary>
     IEnumerator LoadBackGround(MLoginBonusPrize.One row, bool isPreLoad)
     {
-        foreach (string layer in (string[])["BG", "Chara", "Front", "Effect"])
-            Get<RawImage>($"UIBGCanvas/{layer}").Texture = Util.LoadDefaultSprite().Texture;
-        Get<BlurEffect>("Camera/CharaBGCamera").Enabled = false;
+        foreach (var layer in (RawImage[])[m_BackGroundImage, m_CharaImage, m_FrontImage, m_EffectImage])
+            layer.Texture = Util.LoadDefaultSprite().Texture;
+        m_CharaBGCameraBlur.Enabled = false;
         var master = MasterData.Get();
         switch (row.StageBgType)
         {
@@ -210,15 +214,11 @@ public sealed partial class LoginBonus2
         }
         SetBGBlur(false);
         SetActiveCardChara(true);
-        LoadAddressableTexture(m_SvrAssetMgr, Get<RawImage>("UIBGCanvas/Chara"), Address.CardStillChara(cardId, 1));
+        LoadAddressableTexture(m_SvrAssetMgr, m_CharaImage, Address.CardStillChara(cardId, 1));
         if (card.still_flag)
-            LoadAddressableTexture(m_SvrAssetMgr, Get<RawImage>("UIBGCanvas/Front"), Address.CardStillFront(cardId, 1));
+            LoadAddressableTexture(m_SvrAssetMgr, m_FrontImage, Address.CardStillFront(cardId, 1));
         if (card.effect_flag)
-            LoadAddressableTexture(
-                m_SvrAssetMgr,
-                Get<RawImage>("UIBGCanvas/Effect"),
-                Address.CardStillEffect(cardId, 1)
-            );
+            LoadAddressableTexture(m_SvrAssetMgr, m_EffectImage, Address.CardStillEffect(cardId, 1));
     }
 
     /// <summary>The image ids to try for a place: its variant of the hour first, then the other one.</summary>
@@ -250,12 +250,12 @@ public sealed partial class LoginBonus2
         stamp.SetActive(true);
         stamp.Get<CanvasGroup>().Alpha = 0;
         m_GetEffect.Parent!.SetActive(true);
-        m_GetEffect.Position = EffectPositionOf(stamp);
+        m_GetEffect.Position = CanvasToWorldPos(stamp);
         return stamp;
     }
 
     /// <summary>Where the get effect stands so that it plays over a stamp: the stamp's place on the screen.</summary>
-    Vector3 EffectPositionOf(Node stamp)
+    Vector3 CanvasToWorldPos(Node stamp)
     {
         var corners = stamp.WorldCorners();
         var canvas = Get("UICanvas").WorldCorners();
@@ -272,7 +272,7 @@ public sealed partial class LoginBonus2
             var stamp = CreateStamp(parent);
             stamps.Add(stamp);
             var copy = m_GetEffect.Clone(m_GetEffect.Parent);
-            copy.Position = EffectPositionOf(stamp);
+            copy.Position = CanvasToWorldPos(stamp);
             copy.SetActive(false);
             m_GetEffectList.Add(copy);
         }
@@ -296,6 +296,15 @@ public sealed partial class LoginBonus2
         if (isNeedMask)
             m_StampMask.Get<Mask>().Enabled = true;
     }
+
+    void SetWUPeriod(LoginBonusWU layout, MLoginBonus.One? row) =>
+        layout.SetActivePeriod(m_LoginBonusType, row?.start_date, row?.end_date);
+
+    void SetBGPeriod(LoginBonusBG layout, MLoginBonus.One? row) =>
+        layout.SetActivePeriod(m_LoginBonusType, row?.start_date, row?.end_date);
+
+    void SetAnivPeriod(LoginBonusAniv layout, MLoginBonus.One? row) =>
+        layout.SetActivePeriod(m_LoginBonusType, row?.start_date, row?.end_date);
 
     static void SetActivePeriod(Text period, LoginBonusType type, Date? start, Date? end)
     {

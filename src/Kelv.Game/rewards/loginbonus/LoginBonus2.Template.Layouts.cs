@@ -3,6 +3,7 @@ namespace KelvApp;
 public sealed partial class LoginBonus2
 {
     const int PennantCount = 13;
+    const float CalendarTop = 432;
 
     static readonly Color[] PartyColors = PlayerBirthday.PartyColors;
 
@@ -25,7 +26,8 @@ public sealed partial class LoginBonus2
                         Kit.SideList("Mask/ScrollV/ScrollV", CalendarSlot, gap: 8).Inset(12, 12, 12, 12)
                     )
                     .Sized(7 * (CalendarSlotWidth + 8) + 28, SlotSize + 70)
-                    .AtTop(220),
+                    // Low enough to leave free the face of the member whom some calendars' pictures show behind it; 220 hid it.
+                    .AtTop(CalendarTop),
                 Kit.PlainButton("ScreenButton").Fill(),
                 OkButton().AtBottom(40)
             )
@@ -45,8 +47,10 @@ public sealed partial class LoginBonus2
     static Node CalendarFront() =>
         Kit.Group(
                 "LoginBonus_sdcb",
-                Kit.IconButton("Btn_sendL/button_064_normal", "back", ButtonLook.Quiet, 64).AtTop(262, x: -620),
-                Kit.IconButton("Btn_sendR/button_036_normal", "next", ButtonLook.Quiet, 64).AtTop(262, x: 620)
+                Kit.IconButton("Btn_sendL/button_064_normal", "back", ButtonLook.Quiet, 64)
+                    .AtTop(CalendarTop + 42, x: -620),
+                Kit.IconButton("Btn_sendR/button_036_normal", "next", ButtonLook.Quiet, 64)
+                    .AtTop(CalendarTop + 42, x: 620)
             )
             .Hidden();
 

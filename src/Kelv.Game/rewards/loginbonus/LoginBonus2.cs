@@ -45,7 +45,7 @@ public sealed partial class LoginBonus2 : SubScene
         float depth = Util.LargestCameraDepth();
         foreach (var camera in Get("Camera").Children.Select(node => node.Get<Camera>()))
             camera.Depth += depth;
-        Get<BlurEffect>("Camera/CharaBGCamera").Enabled = false;
+        m_CharaBGCameraBlur.Enabled = false;
         m_Character.Init(m_SvrAssetMgr, Get("CharaCanvas/Chara/NewStoryChara"), StoryCharacter.RENDER_TYPE_RAWIMAGE);
         SetActiveAll(false);
         SetActiveCardChara(false);

@@ -29,6 +29,8 @@ public abstract partial class SubScene : ScreenHost
         long start = Util.CurrentTimeMillis();
         var screen = Templates.Get(ScreenTemplateAttribute.Folder + typeof(T).Name).Instantiate().Get<T>();
         screen.m_IsFullScreen = screen.IsFullScreen();
+        if (screen.CoversForLong)
+            LetGoUnder(screen);
         Util.Tr($"SubScene::Create : {typeof(T).Name} , {Util.CurrentTimeMillis() - start}ms");
         return screen;
     }
@@ -42,6 +44,8 @@ public abstract partial class SubScene : ScreenHost
         Util.Tr("SubScene::ReleaseSubScene : " + screen.Node.Name);
         screen.Release();
         screen.Node.Destroy();
+        if (screen.CoversForLong)
+            TakeBackUnder(screen);
     }
 
     public static void RemoveSubScene<T>(ref T? screen)

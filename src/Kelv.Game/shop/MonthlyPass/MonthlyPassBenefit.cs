@@ -72,13 +72,14 @@ public sealed partial class MonthlyPassInfoDialog : OverlayScreen
     Step m_Step;
 
     Animator m_Animator => Get<Animator>("UICanvas/window_011");
+    Text m_TitleText => m_Animator.Node.Get<Text>("Info/TitleText");
+    Text m_ContentText => m_Animator.Node.Get<Text>("Info/ContentText");
 
     public override bool IsCommonUpdateDepth() => false;
 
-    public void SetTitle(string text) => Get<Text>("UICanvas/window_011/Info/TitleText").Value = text;
+    public void SetTitle(string text) => m_TitleText.Value = text;
 
-    public void SetContent(string text) =>
-        Get<Text>("UICanvas/window_011/Info/ContentText").Value = text.WithLineBreaks();
+    public void SetContent(string text) => m_ContentText.Value = text.WithLineBreaks();
 
     public override IEnumerator Drive()
     {

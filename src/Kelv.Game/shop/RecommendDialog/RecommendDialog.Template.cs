@@ -13,7 +13,8 @@ public sealed partial class RecommendDialog
                 "RecommendDialog_MonthlyPass",
                 "灯台パスのご案内",
                 "毎日の差し入れが届く「灯台パス」、|今月からはじめてみませんか？",
-                Kit.Picture("shop_item_icon_3200", "ui/shop/pass_1", 342, 190).AtTop(Kit.TitleHeight + 24)
+                Kit.Picture("shop_item_icon_3200", "qrwTool/CommonUI/icon/shop_item_icon_3200", 342, 190)
+                    .AtTop(Kit.TitleHeight + 24)
             ),
             Offer(
                 "RecommendDialog_LimitedPack",

@@ -44,14 +44,14 @@ public sealed partial class ShopDialog
     void InitDiaDialog()
     {
         var p = dialogParam;
-        SetCoins(Window(DiaBuyComplete), p.Param1, p.Param2, p.Param3, p.Param4);
+        SetDialog(Window(DiaBuyComplete), p.Param1, p.Param2, p.Param3, p.Param4);
         Window(DiaBuyComplete)
             .Get<QRWCommonButton>("window_011/Btn_OK/button_036_normal")
             .SetOnClick(() => ResStep = STEP.DIADIALOGEND);
     }
 
     /// <summary>Paid, free and total jewels before and after, as the report and the confirmation show them.</summary>
-    static void SetCoins(Node window, int paidBefore, int paidAfter, int freeBefore, int freeAfter)
+    static void SetDialog(Node window, int paidBefore, int paidAfter, int freeBefore, int freeAfter)
     {
         void Show(string path, long value) => window.Get<Text>("window_011/" + path).Value = Util.CommaString(value);
         Show("Dia/txt_DiaNum", (long)paidBefore + freeBefore);
@@ -143,7 +143,7 @@ public sealed partial class ShopDialog
         var pack = Master.mPayment.Get($"{ItemID}");
         // Only the bonuses that have started come with the purchase, so only they count towards the free jewels after it.
         int bonus = StartedBonuses(ItemID).Sum(row => row.dia);
-        SetCoins(Window(BuyDiaConfirm), User.payment, User.payment + (pack?.dia ?? 0), User.mc, User.mc + bonus);
+        SetDialog(Window(BuyDiaConfirm), User.payment, User.payment + (pack?.dia ?? 0), User.mc, User.mc + bonus);
         WireConfirm(BuyDiaConfirm, STEP.TOKUSHO_DIA);
     }
 

@@ -13,7 +13,8 @@ public sealed partial class ShopDialog
                 BuyDiaConfirm,
                 "購入確認",
                 900,
-                600,
+                // Tall enough for a pack's three rows: at 600 the third was cut in half.
+                640,
                 Contents().Inset(40, Kit.TitleHeight + 200, 40, Kit.ButtonBarHeight + 56),
                 LegalLink(),
                 Kit.Cancel().AsCancel(),

@@ -15,7 +15,8 @@ public sealed partial class ShopSubscDialog
                     Kit.Group(
                         "window_011",
                         Kit.Title("Title", "月間パス"),
-                        Kit.Picture("Pass", "ui/shop/pass_1", 324, 180).AtTop(Kit.TitleHeight + 12),
+                        Kit.Picture("Pass", "qrwTool/CommonUI/icon/shop_item_icon_3200", 324, 180)
+                            .AtTop(Kit.TitleHeight + 12),
                         Kit.Group(
                                 "Benefit",
                                 Enumerable

@@ -47,7 +47,8 @@ public sealed partial class ShopTop
                                 Kit.Group(
                                         "MonthlyPass",
                                         Kit.Box("Panel", Theme.Panel).Fill(),
-                                        Kit.Picture("Pass", "ui/shop/pass_1", 270, 150).AtTopLeft(24, 20),
+                                        Kit.Picture("Pass", "qrwTool/CommonUI/icon/shop_item_icon_3200", 270, 150)
+                                            .AtTopLeft(24, 20),
                                         Kit.Message(
                                                 "Info",
                                                 "毎日の差し入れが届く月間パスです。|加入中はパス会員だけのパックも買えます。".WithLineBreaks()

@@ -36,6 +36,10 @@ public sealed partial class TradeShop
     Animator m_ExchangeItemAnim => GoodsPanel.Get<Animator>();
     Node m_ItemScrollObj => GoodsPanel.Get("ScrollV/ScrollV");
     QRWScrollView m_ItemQRWScrollView => m_ItemScrollObj.Get<QRWScrollView>("Scroll");
+    ScrollView? m_ItemScrollRect => m_ItemQRWScrollView.GetScrollRect();
+    Text m_ItemTitleText => GoodsPanel.Get<Text>("EventTitle/txt_EventTitle");
+    RawImage m_ItemIconImage => GoodsPanel.Get<RawImage>("Pt/point_icon");
+    Text m_ItemHaveNumText => GoodsPanel.Get<Text>("Pt/txt_PtNum");
 
     IEnumerator TradeItemListStep()
     {
@@ -122,11 +126,10 @@ public sealed partial class TradeShop
                         .Select(entry => entry.getInt("acvid")),
                 ]
             );
-        GoodsPanel.Get<Text>("EventTitle/txt_EventTitle").Value = group?.name ?? "";
-        var icon = GoodsPanel.Get<RawImage>("Pt/point_icon");
-        icon.Texture = m_ClearSprite;
+        m_ItemTitleText.Value = group?.name ?? "";
+        m_ItemIconImage.Texture = m_ClearSprite;
         if (group is not null)
-            LoadAddressableItemIcon(m_SvrAssetMgr, icon, group.src_item_id, "1");
+            LoadAddressableItemIcon(m_SvrAssetMgr, m_ItemIconImage, group.src_item_id, "1");
         UpdateHaveItemNum();
         bool hasCard = CreateItemScroll();
         bool isRebuilt = false;
@@ -147,9 +150,7 @@ public sealed partial class TradeShop
     }
 
     public void UpdateHaveItemNum() =>
-        GoodsPanel
-            .Get<Text>("Pt/txt_PtNum")
-            .SetScaledText(Util.CammaText(User.HaveItemNum(m_TradeGroup?.src_item_id ?? 0)));
+        m_ItemHaveNumText.SetScaledText(Util.CammaText(User.HaveItemNum(m_TradeGroup?.src_item_id ?? 0)));
 
     public IEnumerator UpdatePresentBox()
     {
@@ -274,7 +275,7 @@ public sealed partial class TradeShop
     {
         var item = new TradeItemNode(node);
         item.m_ItemIcon.Texture = item.m_SrcItemIcon.Texture = m_ClearSprite;
-        item.m_Button.SetScrollRect(m_ItemQRWScrollView.GetScrollRect());
+        item.m_Button.SetScrollRect(m_ItemScrollRect);
         item.m_Button.SetDragDistance(true, 20);
         if (slot < m_ItemListNode.Length)
             m_ItemListNode[slot] = item;
@@ -476,6 +477,7 @@ public sealed partial class TradeShop
         public ImageControl m_ItemRarity { get; }
         public Text m_RemainText { get; }
         public RawImage m_SrcItemIcon { get; }
+        readonly Node m_SrcItemRect;
         readonly float m_SrcItemDefaultPosX;
         public Text m_SrcItemNumText { get; }
         public Node m_MyItem { get; }
@@ -496,7 +498,8 @@ public sealed partial class TradeShop
             m_ItemRarity = node.Get<ImageControl>("Button/Item/icon_004_present/Rarity");
             m_RemainText = node.Get<Text>("Button/txt_ItemRemain");
             m_SrcItemIcon = node.Get<RawImage>("Button/label_Pt/point_icon");
-            m_SrcItemDefaultPosX = m_SrcItemIcon.Node.AnchoredPosition.X;
+            m_SrcItemRect = m_SrcItemIcon.Node;
+            m_SrcItemDefaultPosX = m_SrcItemRect.AnchoredPosition.X;
             m_SrcItemNumText = node.Get<Text>("Button/label_Pt/txt_NeedPtNum");
             m_MyItem = node.Get("Button/MyItemNum");
             m_MyItemNum = node.Get<Text>("Button/MyItemNum/txt_MyItemNum");
@@ -535,9 +538,6 @@ public sealed partial class TradeShop
         }
 
         public void SetIconOffset(float offset) =>
-            m_SrcItemIcon.Node.AnchoredPosition = m_SrcItemIcon.Node.AnchoredPosition with
-            {
-                X = m_SrcItemDefaultPosX + offset,
-            };
+            m_SrcItemRect.AnchoredPosition = m_SrcItemRect.AnchoredPosition with { X = m_SrcItemDefaultPosX + offset };
     }
 }

@@ -99,9 +99,7 @@ sealed class OverlayDialog(Node window, Image backdrop, BlurEffect? blur = null)
     {
         var field = window.Get<InputField>(line + "/InputField");
         field.Value = "";
-        // Requests are written without escaping, so these two characters cannot travel.
-        field.EditEnded = text =>
-            field.Value = UIHelper.InputField_OnEndEdit(text.Replace("\"", "").Replace("\\", ""), EntryLimit);
+        field.EditEnded = text => field.Value = UIHelper.InputField_OnEndEdit(text, EntryLimit);
         return field;
     }
 

@@ -72,6 +72,9 @@ public static class UIHelper
     /// <param name="limit">In UTF-16 units; 0 for none.</param>
     public static string InputField_OnEndEdit(string text, int limit, bool isEmojiAllowed = false)
     {
+        // Requests are written without escaping, so these two characters cannot travel: a quote would end the text
+        // early and let the rest be read as more of the request.
+        text = text.Replace("\"", "").Replace("\\", "");
         if (!isEmojiAllowed && m_EnebleCharArray is { } allowed)
             text = string.Concat(
                 text.EnumerateRunes().Select(rune => rune.ToString()).Where(units => units.All(allowed.Contains))

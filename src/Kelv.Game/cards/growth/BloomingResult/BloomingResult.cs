@@ -36,16 +36,18 @@ public sealed partial class BloomingResult : OverlayScreen
     /// <summary>The slot of the card that bloomed.</summary>
     public int m_SelectSlot { get; set; }
 
-    ResultStatus before = new(0, 0, 0, 0, 0);
-    ResultStatus after = new(0, 0, 0, 0, 0);
+    ResultStatus m_BeforeResultStatus = new(0, 0, 0, 0, 0);
+    ResultStatus m_AfterResultStatus = new(0, 0, 0, 0, 0);
     bool isClosed;
 
     public void SetCardSlot(int slot) => m_SelectSlot = slot;
 
-    public void SetResultStatus(ResultStatus before, ResultStatus after) => (this.before, this.after) = (before, after);
+    public void SetResultStatus(ResultStatus before, ResultStatus after) =>
+        (m_BeforeResultStatus, m_AfterResultStatus) = (before, after);
 
     public override IEnumerator Drive()
     {
+        var (before, after) = (m_BeforeResultStatus, m_AfterResultStatus);
         var window = Get<Animator>(Window);
         var texts = MasterData.Get().mUtility;
         window.Get<Text>("Title").Value = texts.result_blooming;

@@ -141,8 +141,8 @@ public sealed partial class CardScene
         return true;
     }
 
-    /// <summary>The rows of the buds that <paramref name="addNum"/> stages need; with <paramref name="allSet"/> also their names and icons.</summary>
-    void SetBloomingParam(int addNum, bool allSet)
+    /// <summary>The rows of the buds that <paramref name="addNum"/> stages need; with <paramref name="AllSet"/> also their names and icons.</summary>
+    void SetBloomingParam(int addNum, bool AllSet)
     {
         if (Card is null)
             return;
@@ -153,7 +153,7 @@ public sealed partial class CardScene
             if (Master.mItem.Get(changeNeedItemID[row]) is not { } item)
                 continue;
             bloomingUi.SetActive(true, row);
-            if (allSet)
+            if (AllSet)
             {
                 bloomingUi.SetItemName(item.name, row);
                 LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, bloomingUi.ItemIcon(row), item.item_id, 20 + row);
@@ -203,7 +203,8 @@ public sealed partial class CardScene
             yield break;
         }
         SetCommonFilter(true);
-        // Presses held on plus no longer ask the member to react while the card blooms.
+        // The avatar takes up its idle again; presses held on plus no longer ask the member to react.
+        miniCharaZone.SetDefaultMotion(false, CardMode.BLOOMING);
         plus_flag = false;
         var send = new DBConnect.LimitOverCardSend
         {
@@ -217,26 +218,26 @@ public sealed partial class CardScene
                     .Where(item => item.qty > 0),
             ],
         };
-        var before = BloomingResult.ResultStatus.Of(card);
-        var db = DBConnect.Get();
-        yield return db.LimitOverCard(send);
-        if (!db.IsCompleted)
+        var bfor = BloomingResult.ResultStatus.Of(card);
+        var connect = DBConnect.Get();
+        yield return connect.LimitOverCard(send);
+        if (!connect.IsCompleted)
         {
             SetCommonFilter(false);
-            yield return RefusedSendStep(db);
+            yield return RefusedSendStep(connect);
             ItemSelectEffect(false);
             yield break;
         }
-        SendAchievement(db.m_ResponseJson);
+        SendAchievement(connect.m_ResponseJson);
         LeftChara.EndEmo(MiniChara.EMO_PRACTICE);
         LeftChara.SetFace(MiniChara.FACE_DEFAULT);
         LeftChara.FaceUnLock();
         ShowPracticeUpEffect(false);
-        var reply = new DBConnect.LimitOverCardReceive(db.m_ResponseJson);
-        int limitOverVal = reply.aflmov - reply.bflmov;
+        var limitOverCardReceive = new DBConnect.LimitOverCardReceive(connect.m_ResponseJson);
+        int limitOverVal = limitOverCardReceive.aflmov - limitOverCardReceive.bflmov;
         // The stages chosen are now the card's own: the values after them would be counted twice as the stars rise.
         add_blooming = 0;
-        foreach (var item in reply.spendItems)
+        foreach (var item in limitOverCardReceive.spendItems)
             User.SetItem(item.id, item.qty);
         // The buds fly into the bud beside the stars, which then opens.
         yield return effParticles[0].LoadParticleSystemEffect(3, false);
@@ -251,7 +252,7 @@ public sealed partial class CardScene
             bSkillRoad: false
         );
         ReleaseParticleSystemEffects();
-        yield return BloomingCardEffect(card.card_id, reply.bflmov, reply.aflmov);
+        yield return BloomingCardEffect(card.card_id, limitOverCardReceive.bflmov, limitOverCardReceive.aflmov);
 
         Util.Tr($"BLOOMING__START__{card.limitOver}___{limitOverVal}");
         for (int step = 0; step < limitOverVal; step++)
@@ -272,12 +273,12 @@ public sealed partial class CardScene
         updateResult(0);
         var after = BloomingResult.ResultStatus.Of(card);
         yield return Wait.Seconds(1);
-        PracticeMiniCharaThanks();
+        PracticeMiniCharaThanks(mtnTime: 0);
 
-        yield return BloomingResultDialogStep(before, after);
+        yield return BloomingResultDialogStep(bfor, after);
         foreach (var (skillId, level) in User.UpdateLinkSkillLv())
             yield return LinkSkillLvupDialog(skillId, level);
-        User.SetMoney(reply.Bp);
+        User.SetMoney(limitOverCardReceive.Bp);
         m_Common?.UpdateUserData();
         EndBloomingEffect();
         isStarEffectStep = BloomingEffectStep.NONE;
@@ -313,11 +314,11 @@ public sealed partial class CardScene
         isStarEffectStep = BloomingEffectStep.MOVE;
     }
 
-    IEnumerator BloomingResultDialogStep(BloomingResult.ResultStatus before, BloomingResult.ResultStatus after)
+    IEnumerator BloomingResultDialogStep(BloomingResult.ResultStatus bfor, BloomingResult.ResultStatus after)
     {
         var dialog = CreateSubScene<BloomingResult>();
         dialog.m_SelectSlot = selectPracticeCardSlot_;
-        dialog.SetResultStatus(before, after);
+        dialog.SetResultStatus(bfor, after);
         yield return dialog.Drive();
         ReleaseSubScene(dialog);
     }

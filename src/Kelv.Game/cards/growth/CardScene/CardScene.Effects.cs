@@ -177,6 +177,7 @@ public sealed partial class CardScene
         start += new Vector2(Signed(Util.RandFloat(0, 24)), Signed(Util.RandFloat(0, 24)));
         var comp1 = start + new Vector2(-Util.RandFloat(0, 90), Util.RandFloat(80, 260));
         var comp2 = target + new Vector2(Util.RandFloat(40, 180), Util.RandFloat(-60, 140));
+        Util.Tr($"SetParticleSystemEffectPos__Start6_{start}___{target}___{comp1}___{comp2}");
         particle.SetPotition(start, target, comp1, comp2);
         particle.Start();
 

@@ -75,6 +75,20 @@ public sealed partial class CardScene
         }
     }
 
+    /// <summary>The panels come in and the slide menu fades in with them.</summary>
+    IEnumerator SceneFadeInWait()
+    {
+        var panels = Get<Animator>(Base);
+        var slide = Get("UICanvas/SlideObj").GetOrAdd<CanvasGroup>();
+        panels.Play("In");
+        do
+        {
+            slide.Alpha = Math.Clamp(panels.NormalizedTime, 0, 1);
+            yield return null;
+        } while (!panels.HasFinished);
+        slide.Alpha = 1;
+    }
+
     /// <summary>The panels and the slide menu fade out together as the screen is left.</summary>
     IEnumerator SceneFadeOutWait()
     {
@@ -201,17 +215,17 @@ public sealed partial class CardScene
 
     IEnumerator DisabledButtonWarnings()
     {
-        if (disableMinusTapped)
+        if (DisableMinus_flag)
         {
             PlaySe(Sound.Se.DISABLE);
             yield return Notice(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [STR_TABLE.DISABLE_MINUS_BUTTON]);
-            disableMinusTapped = false;
+            DisableMinus_flag = false;
         }
-        if (disablePlusTapped)
+        if (DisablePlus_flag)
         {
             PlaySe(Sound.Se.DISABLE);
             yield return Notice(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [STR_TABLE.DISABLE_PLUS_BUTTON]);
-            disablePlusTapped = false;
+            DisablePlus_flag = false;
         }
     }
 

@@ -168,12 +168,15 @@ public sealed partial class CardScene
         }
     }
 
-    /// <summary>The member thanks the player, who bows back, for a second; then both stand again.</summary>
-    void PracticeMiniCharaThanks()
+    /// <summary>
+    /// The member thanks the player, who bows back: after a practice held for a second, after a blooming for as long
+    /// as the motions last; then both stand again.
+    /// </summary>
+    void PracticeMiniCharaThanks(float mtnTime = ThanksSeconds)
     {
         int thanks = Card?.chara_id == BigCheerer ? BowMotion : ThanksMotion;
-        RightChara.SetMotion(thanks, false, ThanksSeconds, MiniChara.FACE_DEFAULT, MiniChara.EMO_NONE, true);
-        LeftChara.SetMotion(BowMotion, false, ThanksSeconds, MiniChara.FACE_DEFAULT, MiniChara.EMO_NONE, true);
+        RightChara.SetMotion(thanks, false, mtnTime, MiniChara.FACE_DEFAULT, MiniChara.EMO_NONE, true);
+        LeftChara.SetMotion(BowMotion, false, mtnTime, MiniChara.FACE_DEFAULT, MiniChara.EMO_NONE, true);
     }
 
     void MiniCharaRest()

@@ -6,8 +6,8 @@ public sealed partial class CardScene
     const string GreatSuccess = "大成功";
     const string Success = "成功";
 
-    bool disableMinusTapped;
-    bool disablePlusTapped;
+    bool DisableMinus_flag;
+    bool DisablePlus_flag;
     int StartDialogParam = -1;
 
     /// <summary>What the server reported of the last practice.</summary>
@@ -55,16 +55,16 @@ public sealed partial class CardScene
             var plusPress = Bind(
                 plusButton,
                 () => plus_flag |= practice.ItemButtonProc(index, 1, true),
-                () => disablePlusTapped = true,
+                () => DisablePlus_flag = true,
                 index == 0
             );
             if (index == 0)
                 firstPlusPress = plusPress;
-            Bind(minusButton, () => practice.ItemButtonProc(index, -1, true), () => disableMinusTapped = true, false);
+            Bind(minusButton, () => practice.ItemButtonProc(index, -1, true), () => DisableMinus_flag = true, false);
             Bind(
                 maxButton,
                 () => practice.ItemButtonProc(index, practice.Held(itemNum[index]), true),
-                () => disablePlusTapped = true,
+                () => DisablePlus_flag = true,
                 false
             );
         }

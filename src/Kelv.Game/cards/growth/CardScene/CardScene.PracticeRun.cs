@@ -74,7 +74,7 @@ public sealed partial class CardScene
             yield break;
         }
         int b_lv = card.Level;
-        SetDummyStatus(b_lv, b_lv, -1);
+        setDummyStatus(b_lv, b_lv, -1);
         (int b_melody, int b_rhythm, int b_harmony) = (card.Melody, card.Rhythm, card.Harmony);
         PracticeMiniCharaStart();
         string fileName = PracticeSoundOf(Master.mChara.Get(card.chara_id));
@@ -173,16 +173,16 @@ public sealed partial class CardScene
     /// The gauge climbs through the levels that the experience reaches, over two seconds; the member cheers again
     /// for each level reached once the last cheer has ended.
     /// </summary>
-    IEnumerator FillGauge(HaveCard card, int addExp, bool great)
+    IEnumerator FillGauge(HaveCard card, int tempExp, bool great)
     {
-        card.ResultAddCardExp(addExp, out int bf_lv, out int af_lv);
+        card.ResultAddCardExp(tempExp, out int bf_lv, out int af_lv);
         int b_effect_lv = bf_lv;
         bool lvUp = false;
         for (float time = 0; time < 1; time += App.Time.DeltaTime / GaugeSeconds)
         {
-            int shown = (int)(addExp * Math.Min(time, 1));
+            int shown = (int)(tempExp * Math.Min(time, 1));
             Util.Tr($"LV__AAA_BBBB_{bf_lv}____{af_lv}");
-            var (before, after) = SetDummyStatus(bf_lv, af_lv, shown);
+            var (before, after) = setDummyStatus(bf_lv, af_lv, shown);
             Util.Tr($"LV__AAA_CCCC_{before}____{after}");
             if (after > b_effect_lv)
                 (lvUp, b_effect_lv) = (true, after);
@@ -194,7 +194,7 @@ public sealed partial class CardScene
             }
             yield return null;
         }
-        SetDummyStatus(bf_lv, af_lv, addExp);
+        setDummyStatus(bf_lv, af_lv, tempExp);
     }
 
     IEnumerator PracticeResultdialogStep(
@@ -231,6 +231,7 @@ public sealed partial class CardScene
     const float BannerFontSize = 56;
     const float SkillRoadBannerFontSize = 60;
     const float BannerLetterSpacing = 4;
+    const float BannerSpeed = 0.75f;
 
     /// <summary>
     /// A word across the screen with its sound; the skill road's banner is set a little larger and closer, and may
@@ -265,6 +266,7 @@ public sealed partial class CardScene
         )
             PlaySe(se);
         var animator = banner.Get<Animator>();
+        animator.Speed = BannerSpeed;
         animator.Play("In");
         yield return null;
         if (cardMode == CardMode.BLOOMING)

@@ -86,9 +86,14 @@ public sealed partial class CardScene
         clear.SetOnDisableClick(() => Request(MainExec.PANEL_CLEAR));
     }
 
+    /// <summary>False while the board comes in: a panel tapped then is not taken.</summary>
+    bool panelsEnabled = true;
+
+    void SetPanelEnableAll(bool enable) => panelsEnabled = enable;
+
     void PanelTapped(int column, int step, MainExec exec)
     {
-        if (!isButtonActive || mainExec_ != MainExec.NONE)
+        if (!isButtonActive || !panelsEnabled || mainExec_ != MainExec.NONE)
             return;
         if (columnOfNode.TryGetValue(column, out int node) && SkillRoad?.Get(1, node * 10 + step) is { } row)
             (selectPanelID_, mainExec_) = (row.panel_id, exec);
@@ -153,7 +158,7 @@ public sealed partial class CardScene
         if (scroll)
         {
             SetScroll(target, 0.1f);
-            BoardScroll.HorizontalPosition = 0;
+            scroll_.HorizontalPosition = 0;
             AutoScrollUpdate(1);
         }
         SetPanelNum(shownPanels, card.unLockSkillRoad.Count(id => road.dict.ContainsKey(id)));
@@ -187,6 +192,7 @@ public sealed partial class CardScene
             row.open_chara_story <= 0
             || selectPanelIDs_.Contains(row.panel_id)
             || ServerUnixTime >= row.start_date_time;
+        // The reason given is one the card still lacks: a bloom or level it has reached is not named.
         place.Get<Text>("Lock/Text").Value =
             !lockText ? ""
             : row.limit_break >= 1 && card.limitOver < row.limit_break
@@ -355,10 +361,10 @@ public sealed partial class CardScene
 
     void SetUseCoin(int coin)
     {
-        var text = Get<Text>($"{Road}/NeedBP/txt_NeedBpNum");
-        text.RichText = true;
+        var useCoinTxt = Get<Text>($"{Road}/NeedBP/txt_NeedBpNum");
+        useCoinTxt.RichText = true;
         string colour = User.money < coin ? "#C40300" : "#FFFFF9";
-        text.Value = $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, coin)}</color>";
+        useCoinTxt.Value = $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, coin)}</color>";
         Get($"{Road}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
     }
 
@@ -376,13 +382,14 @@ public sealed partial class CardScene
             var (shown, after) = SkillRoadUi.HeldAndAfter(User.HaveItemNum(id), need);
             // Four figures and more are set a size smaller so that they fit their slot.
             int Size(string text) => text.Length < 4 ? 18 : 16;
-            var held = holder.Get<Text>("ItemNum");
-            held.Value = $"{shown}";
-            held.FontSize = Size(held.Value);
-            var (shortfall, remainder) = (holder.Get<Text>("ItemAfterNum_1"), holder.Get<Text>("ItemAfterNum_2"));
-            shortfall.Value = after < 0 ? $"{after}" : "";
-            remainder.Value = after >= 0 ? $"{after}" : "";
-            shortfall.FontSize = remainder.FontSize = Size($"{after}");
+            var habeNumTxt = holder.Get<Text>("ItemNum");
+            habeNumTxt.Value = $"{shown}";
+            habeNumTxt.FontSize = Size(habeNumTxt.Value);
+            // The shortfall and what remains.
+            var (haveNumTxt1, haveNumTxt2) = (holder.Get<Text>("ItemAfterNum_1"), holder.Get<Text>("ItemAfterNum_2"));
+            haveNumTxt1.Value = after < 0 ? $"{after}" : "";
+            haveNumTxt2.Value = after >= 0 ? $"{after}" : "";
+            haveNumTxt1.FontSize = haveNumTxt2.FontSize = Size($"{after}");
             holder.Get<Text>("Need").Value = $"×{need}";
             LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, holder.Get<RawImage>("Icon/Icon"), id, 10 + slot);
         }

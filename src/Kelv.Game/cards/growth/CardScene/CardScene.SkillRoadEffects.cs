@@ -27,7 +27,7 @@ public sealed partial class CardScene
     readonly SkillRoadUi.AutoScrollData autoScrollData_ = new();
     readonly List<PanelOpenEffect> panelOpenEffect_ = [];
 
-    ScrollView BoardScroll => Get<ScrollView>(Board);
+    ScrollView scroll_ => Get<ScrollView>(Board);
 
     /// <summary>Measures the board for the columns it shows, so that scrolls land on them.</summary>
     void SetScrollInit(int shown)
@@ -35,7 +35,7 @@ public sealed partial class CardScene
         var content = Get($"{Board}/Content");
         var row = content.Get<RowLayout>();
         autoScrollData_.SetInit(
-            BoardScroll.Node.Size.X,
+            scroll_.Node.Size.X,
             ColumnPitch,
             shown,
             content.Children.Count,
@@ -45,23 +45,22 @@ public sealed partial class CardScene
     }
 
     /// <summary>Starts an eased scroll that brings a column into view.</summary>
-    void SetScroll(int column, float seconds) =>
-        autoScrollData_.SetScroll(column, seconds, BoardScroll.HorizontalPosition);
+    void SetScroll(int column, float seconds) => autoScrollData_.SetScroll(column, seconds, scroll_.HorizontalPosition);
 
     /// <summary>The page buttons move the board by a fixed distance.</summary>
     void SetSendBtn()
     {
         Get<QRWCommonButton>($"{Road}/btn_SendLeft/button_006_normal")
-            .SetOnClick(() => autoScrollData_.SetScroll(-PageDistance, MOVE_TIME, BoardScroll.HorizontalPosition));
+            .SetOnClick(() => autoScrollData_.SetScroll(-PageDistance, MOVE_TIME, scroll_.HorizontalPosition));
         Get<QRWCommonButton>($"{Road}/btn_SendRight/button_007_normal")
-            .SetOnClick(() => autoScrollData_.SetScroll(PageDistance, MOVE_TIME, BoardScroll.HorizontalPosition));
+            .SetOnClick(() => autoScrollData_.SetScroll(PageDistance, MOVE_TIME, scroll_.HorizontalPosition));
     }
 
     /// <summary>Advances a running scroll; a step as long as the scroll lands at once.</summary>
     void AutoScrollUpdate(float dt)
     {
         if (autoScrollData_.Advance(dt) is { } position)
-            BoardScroll.HorizontalPosition = position;
+            scroll_.HorizontalPosition = position;
     }
 
     /// <summary>The place on the board of a panel, or none when its column is not shown.</summary>
@@ -122,9 +121,9 @@ public sealed partial class CardScene
         foreach (var row in opened)
             PanelPlace(row)?.Get("Got").SetActive(false);
         bool skip = false;
-        var tap = Get(ScreenTap);
-        tap.Get<Button>().Clicked = () => skip = true;
-        tap.SetActive(true);
+        var screenButton_ = Get(ScreenTap);
+        screenButton_.Get<Button>().Clicked = () => skip = true;
+        screenButton_.SetActive(true);
         int effectCnt_ = 0;
         float openEffectInterval_ = 0;
         yield return null;
@@ -193,8 +192,8 @@ public sealed partial class CardScene
             AutoScrollUpdate(dt);
             yield return null;
         }
-        tap.Get<Button>().Clicked = null;
-        tap.SetActive(false);
+        screenButton_.Get<Button>().Clicked = null;
+        screenButton_.SetActive(false);
         EndSuccessStart();
     }
 

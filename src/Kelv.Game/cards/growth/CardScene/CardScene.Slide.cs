@@ -17,7 +17,7 @@ public sealed partial class CardScene
     void BindSlideButtons()
     {
         var wall = Get("UICanvas/m_ScreenButton");
-        slideBar = new SlideBar(Get("UICanvas"), wall, MenuWidth);
+        slideBar = new SlideBar(Get("UICanvas"), wall, SlideBar.MenuWidth);
         slideBar.InitButton();
         wall.Get<Button>().Clicked = () =>
         {

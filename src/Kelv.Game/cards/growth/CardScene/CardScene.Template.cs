@@ -216,51 +216,9 @@ public sealed partial class CardScene
             )
             .AtTopLeft(x, 8 + line * 70);
 
-    const float MenuWidth = 248;
-    const float TabWidth = 56;
-
+    /// <summary>The side menu; the bar of the shown mode is marked by its "Current".</summary>
     static Node SlideMenuPart() =>
-        Kit.Group(
-            "SlideObj/Slide3",
-            SlideBar.Pacer("SlideAnim"),
-            SlideBar.Pacer("TabAnim"),
-            Kit.Area(
-                    "TabSlide",
-                    TabWidth,
-                    132,
-                    Kit.PlainButton(
-                            "Tab",
-                            Kit.Box("Face", Theme.Band with { Radius = 14, Stroke = Theme.Gold, StrokeWidth = 2 })
-                                .Fill(),
-                            Kit.Icon("Arrow", "next", 28).Tinted(Theme.GoldLight).AtTop(14),
-                            Kit.Caption("Label", "切替").Bold().Tinted(Theme.GoldLight).Inset(0, 56, 0, 8)
-                        )
-                        .Fill()
-                )
-                .AtRight(0, y: 160),
-            Kit.Box(
-                    "slide_001_normal",
-                    Theme.Window,
-                    Enumerable
-                        .Range(0, 4)
-                        .Select(index => SlideButton($"slideButton{index + 1}", SlideLabels[index], 20 + index * 76))
-                )
-                .Sized(MenuWidth, 336)
-                .AtRight(-MenuWidth, y: 120)
-        );
-
-    static readonly string[] SlideLabels = ["スキルロード", "練習", "開花", "メンバー"];
-
-    static Node SlideButton(string name, string label, float y) =>
-        Kit.Area(
-                name,
-                MenuWidth - 40,
-                Kit.ButtonHeight + 8,
-                Kit.Button("button_side", label, ButtonLook.Quiet).Fill(),
-                Kit.Solid("Current", Theme.Accent).Sized(120, 4).AtBottom(2)
-            )
-            .With(new CanvasGroup())
-            .AtTop(y);
+        SlideBar.Template("button_side", () => Kit.Solid("Current", Theme.Accent).Sized(120, 4).AtBottom(2));
 
     static Node PracticePanel() =>
         Kit.Box(
@@ -338,7 +296,7 @@ public sealed partial class CardScene
                 Theme.Pill,
                 Kit.Caption("Label", "必要コイン").Tinted(Theme.GoldLight).Aligned(Alignment.Left).Inset(24, 0, 0, 0),
                 Kit.Picture("Coin", "ui/currency/coin", 32, 32).AtLeft(140),
-                Kit.Label("txt_NeedBpNum", "", 26).Bold().Aligned(Alignment.Right).Inset(180, 0, 24, 0),
+                Kit.Label("txt_NeedBpNum", "", 26).Bold().Squeezed().Aligned(Alignment.Right).Inset(180, 0, 24, 0),
                 Kit.Tag("parts_txt_cphangen02", "割引中", Theme.Warning, 88).AtTopRight(-8, -14)
             )
             .Sized(420, 64)

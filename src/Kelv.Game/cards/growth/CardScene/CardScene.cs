@@ -99,6 +99,7 @@ public sealed partial class CardScene : ParallelScene
 
     public override IEnumerator Drive()
     {
+        Util.Tr("●●●●●●●●●●●●●●●selectPracticeCardSlot:" + selectPracticeCardSlot_);
         if (Card is not { } card)
         {
             Util.Tr("■■selectPracticeCardSlot__ERR_■■" + selectPracticeCardSlot_);
@@ -115,8 +116,11 @@ public sealed partial class CardScene : ParallelScene
         yield return Root.Get().FadeIn(FadeSeconds);
         SetFooterTitle(false);
         yield return MiniCharaEnter();
-        yield return UIHelper.WaitAnimation(Get<Animator>(Base), "In");
+        if (cardMode == CardMode.SKILLRODE)
+            SetPanelEnableAll(false);
+        yield return SceneFadeInWait();
         yield return MaestroRoadOpenEffect();
+        SetPanelEnableAll(true);
         yield return EntryTutorials();
         if (m_CommonStatus > 0)
         {
@@ -187,8 +191,16 @@ public sealed partial class CardScene : ParallelScene
         BindBlooming();
     }
 
+    /// <summary>Sets the screen up for the card in its mode; without a mode every part stays hidden.</summary>
     void InitCardBase(HaveCard card)
     {
+        if (cardMode == CardMode.NONE)
+        {
+            Util.Tr("InitCardBaseSet_Err = SelectScene None");
+            ShowMode(CardMode.NONE);
+            return;
+        }
+        Util.Tr("=============== InitCardStep ===============");
         var training = GetTrainingType(cardMode);
         practice.Card = card;
         practice.Rate = TemporaryData.Get().m_TrainingCoinDownRate(training, card.chara_id, card.card_id);

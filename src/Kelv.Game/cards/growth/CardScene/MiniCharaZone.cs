@@ -42,13 +42,6 @@ public sealed class MiniCharaZone
 
     public bool IsPlayEnd(bool isRight) => Side(isRight).IsPlayEnd();
 
-    /// <summary>Both go back to standing, with nothing queued.</summary>
-    public void Reset()
-    {
-        foreach (var chara in new[] { leftChara_, rightChara_ })
-            chara.SetMotion(MiniChara.IdleMotion, true, 0, MiniChara.FACE_NONE, MiniChara.EMO_NONE, true);
-    }
-
     public void Release()
     {
         leftChara_.Release();

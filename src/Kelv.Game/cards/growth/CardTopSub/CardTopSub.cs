@@ -105,7 +105,8 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
     {
         SceneChangeFlag = false;
         CreateCommon();
-        yield return ChangeBg(SCENE_.PRACTICE);
+        SetSeparateBg();
+        yield return Wait.Until(() => !m_Reserve.Any());
         while (true)
         {
             if (PreScene != SCENE_.NONE_)
@@ -153,6 +154,9 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
         }
         yield return Wait.Until(() => !m_Reserve.Any());
     }
+
+    /// <summary>The background that the frame opens with, until a training screen asks for its own.</summary>
+    void SetSeparateBg() => LoadAddressableSprite(CardAssets, BgTop, Address.TrainingBg(2, 1, 0));
 
     /// <summary>The event bonus of a card, 0 when it has none.</summary>
     public int EventBonusCardValue(int cardId) => m_EventBonusCardList.GetValueOrDefault(cardId);

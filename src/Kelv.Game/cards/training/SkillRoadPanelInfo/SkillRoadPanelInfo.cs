@@ -30,6 +30,7 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         var frame = Get(mode_ == MODE_SMALL ? "UICanvas/PanelInfo_1" : "UICanvas/PanelInfo");
         frame.SetActive(true);
         var windowAnim_ = frame.Get<Animator>("window_001");
+        // The name is the window's title here, so a panel given no name is titled by its kind rather than left blank.
         windowAnim_.Get<Text>("txt_PanelName").Value = name.Length > 0 ? name : PanelTitle(panelImg_);
         windowAnim_.Get<Text>("txt_PanelInfo").Value = row.info.Replace('|', '\n');
         windowAnim_.Get<Image>("PanelIcon/Symbol").Sprite = Resources.Load<Sprite>(

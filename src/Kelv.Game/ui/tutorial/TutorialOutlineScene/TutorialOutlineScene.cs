@@ -32,7 +32,14 @@ public sealed partial class TutorialOutlineScene : OverlayScreen
         page.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isRead = true);
 
         yield return Wait.Seconds(StillLoadSeconds);
-        yield return UIHelper.CanvasGroupFadeIn(group, FadeRate);
+        // A back key released while the page fades in would be gone by the time it is in; it acts as OK then.
+        for (float alpha = 0; alpha < 1; alpha += App.Time.DeltaTime * FadeRate)
+        {
+            group.Alpha = alpha;
+            yield return null;
+            isRead |= Util.IsPressEscape();
+        }
+        group.Alpha = 1;
         yield return Wait.Until(() => isRead || Util.IsPressEscape());
         PlaySe(Sound.Se.CHOICE);
         yield return UIHelper.CanvasGroupFadeOut(group, FadeRate);

@@ -1,0 +1,38 @@
+namespace KelvApp.Tests;
+
+public class SlideBarTests : WidgetTest
+{
+    [Fact]
+    public void A_side_menu_laid_out_from_the_screen_waits_at_the_edge_and_slides_in_by_its_tab()
+    {
+        var area = Show(Kit.Group("Slide", Kit.Group("CardTab", SlideBar.Template("button")))).Get("Slide");
+        var menu = area.Get("CardTab");
+        var bar = new SlideBar(menu, null, SlideBar.MenuWidth);
+        bar.InitButton();
+        bar.SetSide(area, Camera.Of(area));
+        var tab = menu.Get("SlideObj/Slide3/TabSlide");
+        var panel = menu.Get("SlideObj/Slide3/slide_001_normal");
+        float RightOf(Node node) => Camera.Of(node).ScreenRectOf(node).XMax;
+        float LeftOf(Node node) => Camera.Of(node).ScreenRectOf(node).X;
+        Assert.Equal(Screen.Width, RightOf(tab), 0.5f);
+        Assert.Equal(Screen.Width, LeftOf(panel), 0.5f);
+
+        var tabButton = tab.Get("Tab");
+        Touch(tabButton);
+        Assert.True(bar.Play && bar.SlideMode);
+        CurrentScene.StartRoutine(bar.PlayWindow(true));
+        // A second tap while the menu moves is not taken.
+        Touch(tabButton);
+        Assert.True(bar.SlideMode);
+        Pass(0.5f);
+        Assert.False(bar.Play);
+        Assert.Equal(Screen.Width, RightOf(panel), 0.5f);
+        Assert.Equal(LeftOf(panel), RightOf(tab), 0.5f);
+
+        bar.SetSlideMode();
+        CurrentScene.StartRoutine(bar.PlayWindow(true));
+        Pass(0.5f);
+        Assert.Equal(Screen.Width, RightOf(tab), 0.5f);
+        Assert.Equal(Screen.Width, LeftOf(panel), 0.5f);
+    }
+}

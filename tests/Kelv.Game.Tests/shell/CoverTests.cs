@@ -1,0 +1,43 @@
+using System.Runtime.CompilerServices;
+
+namespace KelvApp.Tests;
+
+public sealed class CoverTests : ScreenTest
+{
+    const string Backdrop = "ui/ornament/harbour";
+    const string Staff = "ui/ornament/staff";
+
+    [Fact]
+    public void ScreensUnderALiveLetGoOfTheirLargePicturesAndHaveThemBackBeforeItGoes()
+    {
+        var under = ProbeScreen.Open();
+        var (backdrop, staff) = (Show(under, Backdrop, "Backdrop"), Show(under, Staff, "Staff"));
+        var shown = Watch(backdrop);
+
+        var live = ProbeScreen.Open<Live>(under);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.Null(backdrop.Sprite);
+        Assert.False(shown.TryGetTarget(out _));
+        Assert.Same(Resources.Load<Sprite>(Staff), staff.Sprite);
+
+        var dialog = ProbeScreen.Open<ProbeDialog>(under);
+        under.ReleaseSubScene(dialog);
+        Assert.Null(backdrop.Sprite);
+
+        under.ReleaseSubScene(live);
+        Assert.Same(Resources.Load<Sprite>(Backdrop), backdrop.Sprite);
+        Assert.True(backdrop.Sprite!.Texture.HeldBytes > 0);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference<Texture> Watch(Image image) => new(image.Sprite!.Texture);
+
+    static Image Show(SubScene screen, string picture, string name) =>
+        Kit.Picture(name, picture, 100, 100).Spawn(screen.Node).Get<Image>();
+
+    public sealed class Live : ProbeScreen
+    {
+        protected override bool CoversForLong => true;
+    }
+}
