@@ -23,6 +23,49 @@ public sealed class QuestStartTests : ServerTest
         Assert.Equal(code, await Player.CodeOf(20801, Start(quest, plays)));
 
     [Fact]
+    public async Task AStartForARunThatHasEndedIsRefusedThoughTheEventRepeats()
+    {
+        // Event 1 repeats every two weeks, back to back; quest 30003 is its concert.
+        var japan = TimeSpan.FromHours(9);
+        Clock.Now = new DateTimeOffset(2026, 4, 15, 12, 0, 0, japan);
+        await RestartWithTables(
+            new Dictionary<string, string>
+            {
+                ["csv/event_schedule"] =
+                    "id,event_id,event_start,event_end\n1,1,2026-04-13 15:00:00,2026-04-27 15:00:00",
+            }
+        );
+        await Player.Login();
+        Assert.Equal(0, await Player.CodeOf(20801, Start(30003)));
+
+        // The run that the player's tables show ends while the quest is open; the next one is already on.
+        Clock.Now = new DateTimeOffset(2026, 4, 27, 16, 0, 0, japan);
+        Assert.Equal(32102, await Player.CodeOf(20801, Start(30003)));
+
+        // Logged in again, the player has the new run's tables.
+        await Player.Login();
+        Assert.Equal(0, await Player.CodeOf(20801, Start(30003)));
+    }
+
+    [Fact]
+    public async Task AnEventConcertStartsOnlyWithTheTicketsForEveryPlay()
+    {
+        // Concert 30003 of event 1 takes 20 of its tickets, item 8003, a play; the player holds 50.
+        await RestartWithTables(
+            new Dictionary<string, string>
+            {
+                ["csv/main_quest_area"] = "quest_id,stage_id,stamina,concert_id,use_event_ticket\n30003,3001,0,4,20",
+                ["csv/item"] = "id\n8003",
+            }
+        );
+        Server.Conditions.AllowsDebugCommands = true;
+        await Player.Send(20190, new { items = new[] { new { itemID = 8003, itemQty = 50 } } });
+
+        Assert.Equal(30011, await Player.CodeOf(20801, Start(30003, plays: 3)));
+        Assert.Equal(0, await Player.CodeOf(20801, Start(30003, plays: 2)));
+    }
+
+    [Fact]
     public async Task StaminaIsChargedAtTheFinishAndOnlyOnceForAKey()
     {
         var start = await Player.Send(20801, Start(1, plays: 2));

@@ -33,6 +33,10 @@ public sealed class SkipTests : ServerTest
     }
 
     [Fact]
+    public async Task TheQuestOfAnEventThatHasEndedIsNotSkipped() =>
+        Assert.Equal(32102, await Player.CodeOf(20805, Skip(300, 1)));
+
+    [Fact]
     public async Task OnlyAQuestClearedWithRankSIsSkippedAndTicketsAreCounted()
     {
         Assert.Equal(30000, await Player.CodeOf(20805, Skip(1, 1)));

@@ -76,8 +76,8 @@ public sealed partial class GalleryScene
         m_GalleryMusic.Scroll.Release();
         m_GalleryMusic.CreateScroll(
             onNodeUpdateTopLayer_Music,
-            _ => m_NodeMusicList.Clear(),
-            (_, node) => m_NodeMusicList.Add(new Node_gallery_music(node, m_GalleryMusic.Scroll.GetScrollRect())),
+            onInitializeTopLayer_Music,
+            onNodeInitializeTopLayer_Music,
             0,
             12,
             0
@@ -115,16 +115,21 @@ public sealed partial class GalleryScene
             m_GalleryMusic.Items.Count
         );
 
+    static Node_gallery_music.State SetMusicState(MGalleryMusic.One music) =>
+        IsOwnedMusic(music) ? Node_gallery_music.State.OPEN : Node_gallery_music.State.LOCK;
+
+    void onInitializeTopLayer_Music(int poolSize) => m_NodeMusicList.Clear();
+
+    void onNodeInitializeTopLayer_Music(int baseID, Node node) =>
+        m_NodeMusicList.Add(new Node_gallery_music(node, m_GalleryMusic.Scroll.GetScrollRect()));
+
     void onNodeUpdateTopLayer_Music(int baseID, int nodeID, Node node)
     {
         if (baseID >= m_NodeMusicList.Count || nodeID >= m_GalleryMusic.Items.Count)
             return;
         var music = m_GalleryMusic.Items[nodeID];
         var row = m_NodeMusicList[baseID];
-        var state =
-            music.id == m_nowPlayBGMID ? Node_gallery_music.State.PLAY
-            : IsOwnedMusic(music) ? Node_gallery_music.State.OPEN
-            : Node_gallery_music.State.LOCK;
+        var state = music.id == m_nowPlayBGMID ? Node_gallery_music.State.PLAY : SetMusicState(music);
         row.SetInfo(music.Name1Line, state);
         row.Button.SetOnClick(() => OnMusicTap(music, row.state));
     }
@@ -165,6 +170,7 @@ public sealed partial class GalleryScene
         view.InfoWindow.SetActive(music is not null);
         if (music is null)
             return;
+        StartRoutine(FitIntroductionScroll());
         bool isSong = music.lyricist != "";
         Show("MelodyTitle/txt_MelodyTitleinfo", music.name);
         Show("Composer/txt_ComposerInfo", isSong ? "" : music.composer);
@@ -179,6 +185,16 @@ public sealed partial class GalleryScene
             label.Value = text.WithLineBreaks();
             label.Node.Parent!.SetActive(text != "");
         }
+    }
+
+    /// <summary>An introduction that fits its panel stays still under the finger; a longer one scrolls.</summary>
+    IEnumerator FitIntroductionScroll()
+    {
+        // The panel's lines take their heights when the frame lays them out.
+        yield return null;
+        var scroll = m_GalleryMusic.InfoScrollRect;
+        bool fits = scroll.Content is not { } content || scroll.Node.Rect.Height >= content.Rect.Height;
+        scroll.Movement = fits ? ScrollMovement.Clamped : ScrollMovement.Elastic;
     }
 
     IEnumerator MusicStep()
@@ -222,6 +238,7 @@ public sealed partial class GalleryScene
         public readonly List<MGalleryMusic.One> Items = [];
         public readonly Text Num;
         public readonly Node InfoWindow;
+        public readonly ScrollView InfoScrollRect;
         public readonly Node Info;
 
         public GalleryMusic(Node root)
@@ -232,6 +249,7 @@ public sealed partial class GalleryScene
             FilterName = root.Get<Text>("Right/Btn_Filter/button_005_normal/Button/Normal/txt_Filter");
             ScrollObj = root.Get("Right/ScrollV/ScrollV");
             InfoWindow = root.Get("Left");
+            InfoScrollRect = root.Get<ScrollView>("Left/ScrollV_1/ScrollV/Scroll");
             Info = root.Get("Left/ScrollV_1/ScrollV/Scroll/Content/Node_MusicyInfo");
         }
     }

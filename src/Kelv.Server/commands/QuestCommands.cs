@@ -39,24 +39,21 @@ static class QuestCommands
     {
         var (player, world) = (call.Player, call.World);
         var quest = call.Tables.Quests[call.Body.Int("quid")];
-        int eventId = call.Tables.Stages.Find(quest["stage_id"])?["event_id"] ?? 0;
-        if (
-            eventId > 0
-            && call.Tables.EventSchedules.Rows.FirstOrDefault(row => row["event_id"] == eventId) is { } schedule
-        )
-            Refusal.Unless(!(schedule.Time("event_end") <= world.Now), "The event has ended.", ResultCode.EventEnd);
+        RefuseEndedRun(call, quest);
         int cost = CampaignCommands.Stamina(call, quest, plays);
         Refusal.Unless(player.StaminaPoints() >= cost, "The stamina does not suffice.", ResultCode.NotEnoughStamina);
+        // The finish takes the tickets, but the plays must be paid for when they begin: without this check a concert
+        // started with too few tickets would be played for whatever was left.
+        int tickets = quest["use_event_ticket"] * plays;
+        Refusal.Unless(
+            tickets == 0 || player.Items.GetValueOrDefault(EventTicket(call, quest)) >= tickets,
+            "The event tickets do not suffice.",
+            ResultCode.UnderStamina
+        );
         DeckCommands.UpdateDecks(call);
         int deck = quest["concert_id"] > 0 ? player.ActiveConcertDeck : player.ActiveLiveDeck;
         var boss = Reviewer(call, quest);
-        player.RunningQuest = new(
-            quest["quest_id"],
-            world.Random.Next(1, int.MaxValue),
-            deck,
-            cost,
-            quest["use_event_ticket"] * plays
-        );
+        player.RunningQuest = new(quest["quest_id"], world.Random.Next(1, int.MaxValue), deck, cost, tickets);
         return Reply.From(
             player.Totals(),
             new
@@ -66,6 +63,31 @@ static class QuestCommands
                 bosslv = boss.Level,
             }
         );
+    }
+
+    /// <summary>Refuses a start or skip of an event's quest once the run that the player's tables show has ended.</summary>
+    public static void RefuseEndedRun(Call call, Row quest)
+    {
+        if (ShownRun(call, quest) is { } schedule)
+            Refusal.Unless(
+                !(schedule.Time("event_end") <= call.World.Now),
+                "The event has ended.",
+                ResultCode.EventEnd
+            );
+    }
+
+    /// <summary>
+    /// The run of the quest's event that the player's tables show, if it is an event's quest. A sample event that
+    /// repeats rolls into its next run the moment one ends, so the run of now would take a start meant for the one
+    /// that has ended.
+    /// </summary>
+    static Row? ShownRun(Call call, Row quest)
+    {
+        int eventId = call.Tables.Stages.Find(quest["stage_id"])?["event_id"] ?? 0;
+        if (eventId == 0)
+            return null;
+        long shown = call.Player.SessionOpenedAt > 0 ? call.Player.SessionOpenedAt : call.World.Now;
+        return call.Tables.EventSchedulesAt(shown).Rows.FirstOrDefault(row => row["event_id"] == eventId);
     }
 
     [Command(20802)]

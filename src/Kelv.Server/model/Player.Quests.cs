@@ -12,6 +12,12 @@ sealed partial class Player
     public SortedDictionary<int, QuestRecord> Quests { get; init; } = [];
     public RunningQuest? RunningQuest { get; set; }
 
+    /// <summary>
+    /// When the player's session began, 0 before the first: the client reads the dated tables at login and keeps
+    /// them, so its events are the runs that held then.
+    /// </summary>
+    public long SessionOpenedAt { get; set; }
+
     /// <summary>The experience with each piece of quest music.</summary>
     public SortedDictionary<int, int> MusicExp { get; init; } = [];
 

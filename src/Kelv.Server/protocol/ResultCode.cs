@@ -22,6 +22,8 @@ enum ResultCode
     NotEnoughItems = 30301,
     ExpiredItem = 30305,
     GiftNotFound = 30400,
+
+    /// <summary>What an event concert is played on in place of stamina, its tickets, does not suffice.</summary>
     UnderStamina = 30011,
     EventEnd = 32102,
     AlreadyAsked = 16004,

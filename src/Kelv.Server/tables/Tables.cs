@@ -114,6 +114,10 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table Achievements => Load("csv/achievement");
     public Table EventDailyRewards => Load("csv/event_daily_reward");
 
+    // The event schedule as a client that read it at another time holds it.
+    public Table EventSchedulesAt(long time) =>
+        new("csv/event_schedule", "id", Row.Parse(Calendar.Text("csv/event_schedule", time)));
+
     public ScriptRewards ScriptRewards => new(this);
 
     public string Text(string address) =>

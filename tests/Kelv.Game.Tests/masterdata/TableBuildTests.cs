@@ -22,6 +22,22 @@ public sealed class TableBuildTests : GameTest
     }
 
     [Fact]
+    public void AStagesAreasComeInTheOrderOfTheirIdsWithThePickUpsApart()
+    {
+        Master.mMainQuestArea = MMainQuestArea.Create(
+            Csv("quest_id,stage_id,area_id,is_pickup", "11,1,2,0", "12,1,1,0", "13,1,1,1", "21,2,1,0")
+        );
+        var areas = Master.mMainQuestArea.GetStageAreaList(1, false);
+
+        Assert.Equal([12, 11], areas.Select(area => area.quest_id));
+        areas.Clear();
+        Assert.Equal(2, Master.mMainQuestArea.GetStageAreaList(1, false).Count);
+        Assert.Equal(13, Master.mMainQuestArea.GetStageArea(1, 1, true)?.quest_id);
+        Assert.Null(Master.mMainQuestArea.GetStageArea(2, 2, false));
+        Assert.Empty(Master.mMainQuestArea.GetStageAreaList(3, false));
+    }
+
+    [Fact]
     public void CellsAreReadAsTheFileWritesThem()
     {
         var csv = CsvLeader.Create("\uFEFFid,name,note\r\n1,a,\r\n\r\n// a comment\n2,bξc\n3,x,y,z\n");

@@ -249,7 +249,8 @@ public sealed partial class StorySelect
                 .Inset(300, 50, 110, 10),
             Kit.Badge("icon_001_new", "NEW", width: 72).AtTopRight(110, 10).Hidden(),
             Kit.Box("glay", Theme.Flat(Theme.Quiet.WithAlpha(0.18f), 14)).Fill().Hidden(),
-            Kit.Icon("icon_001_lock", "lock", 40).Tinted(Theme.Quiet).AtRight(120).Hidden(),
+            // A locked row has no heart, so its lock takes the heart's place, clear of the gems.
+            Kit.Icon("icon_001_lock", "lock", 40).Tinted(Theme.Quiet).AtRight(36).Hidden(),
             Kit.IconButton("Btn_Favorite", "heart", ButtonLook.Quiet, 64).AtRight(24),
             Kit.Icon("FavoriteStar", "heart", 32).Tinted(Theme.Warning).AtRight(40).Hidden()
         ).AsRow(EpisodeRowHeight);

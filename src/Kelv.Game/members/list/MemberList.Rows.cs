@@ -153,17 +153,20 @@ public sealed partial class MemberList
     /// <summary>One line of three nodes.</summary>
     public sealed class NodeMemberListBase
     {
-        public List<CharaNode> Nodes { get; } = [];
+        readonly List<CharaNode> _charaNodeList = [];
+
+        /// <summary>The line's nodes, left to right.</summary>
+        public IReadOnlyList<CharaNode> Nodes => _charaNodeList;
         public Node GameObj { get; }
 
         public NodeMemberListBase(Node line, int storyType, bool isAllMember)
         {
             GameObj = line;
             for (int n = 1; n <= s_memberListNodeNum; n++)
-                Nodes.Add(new CharaNode(line.Get($"Node_MemberTop0_{n}"), storyType, isAllMember));
+                _charaNodeList.Add(new CharaNode(line.Get($"Node_MemberTop0_{n}"), storyType, isAllMember));
         }
 
-        public CharaNode? Slot(int slot) => slot >= 0 && slot < Nodes.Count ? Nodes[slot] : null;
+        public CharaNode? Slot(int slot) => slot >= 0 && slot < _charaNodeList.Count ? _charaNodeList[slot] : null;
     }
 
     /// <summary>One character: a plate in colour or in grey, the name, and trust or practice level.</summary>

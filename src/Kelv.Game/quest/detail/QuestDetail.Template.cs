@@ -362,12 +362,13 @@ public sealed partial class QuestDetail
     static Node Counter(string name) =>
         Kit.Area(
             name,
-            232,
+            216,
             48,
             Kit.IconButton("MinusButton", "down", ButtonLook.Quiet, 44).AtLeft(0),
             Kit.Label("UseCountText", size: 24).Bold().Sized(52, 40).AtLeft(48),
             Kit.IconButton("PlusButton", "up", ButtonLook.Quiet, 44).AtLeft(104),
-            Kit.Button("MaxButton", "最大", ButtonLook.Quiet).Sized(72, 44).AtLeft(156)
+            // Narrow enough to leave a three-figure ticket count beside it in the event cost panel.
+            Kit.Button("MaxButton", "最大", ButtonLook.Quiet).Sized(64, 44).AtLeft(152)
         );
 
     static Node CostTemplate() =>

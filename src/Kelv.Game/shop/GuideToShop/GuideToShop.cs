@@ -14,6 +14,10 @@ public sealed partial class GuideToShop : OverlayScreen
 
     Node Window => Get("UICanvas/RankUpResult_Shop");
     Animator m_WindowAnim => Window.Get<Animator>();
+    Text m_Title2Text => Window.Get<Text>("txt_Title_2");
+    Text m_ItemNameText => Window.Get<Text>("itemName/txt_itemName");
+    Text m_ItemLimitText => Window.Get<Text>("limit/txt_limit");
+    RawImage m_ItemImg => Window.Get<RawImage>("itemImage");
 
     public override void SetActiveThisScene(bool isActive) { }
 
@@ -32,14 +36,10 @@ public sealed partial class GuideToShop : OverlayScreen
 
     public void SetShopItem(MPaymentItem.One shopItem)
     {
-        Window.Get<Text>("txt_Title_2").Value = string.Format("{0}時間限定", shopItem.rank_n);
-        Window.Get<Text>("itemName/txt_itemName").Value = shopItem.name.Replace("|", "");
-        Window.Get<Text>("limit/txt_limit").Value = string.Format("{0}時間後に終了", shopItem.rank_n);
-        LoadAddressableTexture(
-            Root.Get().m_ShopIconSvrAssetMgr,
-            Window.Get<RawImage>("itemImage"),
-            Address.ShopIcon(shopItem.icon)
-        );
+        m_Title2Text.Value = string.Format("{0}時間限定", shopItem.rank_n);
+        m_ItemNameText.Value = shopItem.name.Replace("|", "");
+        m_ItemLimitText.Value = string.Format("{0}時間後に終了", shopItem.rank_n);
+        LoadAddressableTexture(Root.Get().m_ShopIconSvrAssetMgr, m_ItemImg, Address.ShopIcon(shopItem.icon));
     }
 
     public override IEnumerator Drive() => MainStep();

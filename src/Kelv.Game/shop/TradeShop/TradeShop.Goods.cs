@@ -506,8 +506,22 @@ public sealed partial class TradeShop
             m_ItemName = node.Get<Text>("Button/label_Item/txt_ItemName");
             m_ItemNum = node.Get<Text>("Button/label_Item/txt_ItemNum");
             m_LimitText = node.Get<Text>("Button/label_Item/txt_limitTime");
-            m_EnableParts = [node.Get("Button/Parts/window_013_a")];
-            m_DisableParts = [node.Get("Button/Parts/window_013_c")];
+            m_EnableParts =
+            [
+                node.Get("Button/Button/window_013_a"),
+                node.Get("Button/Button/label_Item/line_002"),
+                node.Get("Button/Button/label_Item/line_002/line_005_a_r"),
+                node.Get("Button/Button/label_Item/line_002/line_005_a_l"),
+                node.Get("Button/Button/label_014_normal"),
+            ];
+            m_DisableParts =
+            [
+                node.Get("Button/Button/window_013_c"),
+                node.Get("Button/Button/label_Item/line_002_b"),
+                node.Get("Button/Button/label_Item/line_002_b/line_005_c_r"),
+                node.Get("Button/Button/label_Item/line_002_b/line_005_c_l"),
+                node.Get("Button/Button/label_016_normal"),
+            ];
         }
 
         public void ButtonActive(bool active)

@@ -122,11 +122,23 @@ public sealed partial class TradeShop
             Kit.Button("Button", ButtonLook.Tile, _ => [])
                 .Fill()
                 .Holding(
+                    // Over the button's own looks: the rule under the goods' name and the ground of its remaining
+                    // trades, gold while it may be traded and grey once it may not.
+                    Kit.Solid("Button/window_013_a", Theme.Paper.WithAlpha(0)).Fill(),
+                    Kit.Solid("Button/window_013_c", Theme.Ink.WithAlpha(0.18f)).Fill().Hidden(),
                     Kit.Group(
-                        "Parts",
-                        Kit.Solid("window_013_a", Theme.Paper.WithAlpha(0)),
-                        Kit.Solid("window_013_c", Theme.Ink.WithAlpha(0.18f)).Hidden()
-                    ),
+                            "Button/label_Item",
+                            GoodsRule("line_002", "line_005_a_l", "line_005_a_r", Theme.Gold),
+                            GoodsRule("line_002_b", "line_005_c_l", "line_005_c_r", Theme.Quiet).Hidden()
+                        )
+                        .Inset(140, 0, 360, 0),
+                    Kit.Box("Button/label_014_normal", Theme.Flat(Theme.Accent.WithAlpha(0.12f), ShapeStyle.Round))
+                        .Sized(170, 36)
+                        .AtBottomRight(12, 14),
+                    Kit.Box("Button/label_016_normal", Theme.Flat(Theme.Quiet.WithAlpha(0.16f), ShapeStyle.Round))
+                        .Sized(170, 36)
+                        .AtBottomRight(12, 14)
+                        .Hidden(),
                     Kit.Box(
                             "Item",
                             Theme.Glossy(Theme.Inset, 12),
@@ -171,6 +183,15 @@ public sealed partial class TradeShop
                         .AtBottomRight(340, 16)
                 )
         ).AsRow(GoodsHeight);
+
+    static Node GoodsRule(string line, string leftEnd, string rightEnd, Color color) =>
+        Kit.Group(
+                line,
+                Kit.Solid("Line", color.WithAlpha(0.6f)).AcrossTop(1.5f, 0, 0),
+                Kit.Solid(leftEnd, color).Sized(7, 7).Turned(45).AtTopLeft(-3, -3),
+                Kit.Solid(rightEnd, color).Sized(7, 7).Turned(45).AtTopRight(-3, -3)
+            )
+            .AcrossTop(1.5f, 46, 0);
 
     static Node CheckDialog() =>
         Kit.Window(

@@ -90,23 +90,23 @@ public sealed partial class CardScene
     /// <summary>The panel counts as opened from here: it no longer blinks as chosen.</summary>
     void SetPanelUnlock(MSkillRoad.One row) => PanelPlace(row)?.Get("SelectImg").SetActive(false);
 
-    /// <summary>A spark over the panel, in the colour of what it gives.</summary>
+    /// <summary>The spark of a panel that raises values, else of a step of the maestro road, else of any other.</summary>
+    public static string OpenEffectName(MSkillRoad.One row) =>
+        row.param1_plus > 0 || row.param2_plus > 0 || row.param3_plus > 0 ? "System/ef_sy_014"
+        : row.master_road_flag ? "System/ef_sy_013"
+        : "System/ef_sy_015";
+
+    /// <summary>A spark over the panel, by what it gives.</summary>
     void AddOpenEffect(MSkillRoad.One row)
     {
         Node? spark = null;
         if (PanelPlace(row) is { } place)
         {
-            spark = Get($"{Road}/OpenEffect").Clone(place.Get("PanelButton"));
+            spark = Get($"{Road}/{OpenEffectName(row)}").Clone(place.Get("PanelButton"));
             spark.At(0, 0).SetActive(true);
             foreach (var skeleton in spark.AllBelow<Skeleton>())
                 skeleton.Play(0, "burst");
             spark.Get<Animator>("Glow").Play("Flash");
-            spark.Get<Shape>("Glow").Style = Theme.Flat(
-                row.param1_plus > 0 || row.param2_plus > 0 || row.param3_plus > 0 ? Theme.GoldLight
-                    : row.master_road_flag ? Theme.Warning
-                    : Theme.Accent,
-                PanelSize / 2
-            );
         }
         panelOpenEffect_.Add(new PanelOpenEffect(row, spark));
     }

@@ -19,7 +19,7 @@ public sealed partial class CardScene
                     )
                     .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsWidth = true }))
                     .Inset(8, 8, 8, 104),
-                OpenEffect(),
+                OpenEffects(),
                 PageButton("btn_SendLeft", "button_006_normal", "back").AtTopLeft(186, -18),
                 PageButton("btn_SendRight", "button_007_normal", "next").AtTopLeft(246, -18),
                 Kit.Box("PanelNum", Theme.Pill, Kit.Caption("Text").Bold().Tinted(Theme.GoldLight).Fill())
@@ -99,13 +99,14 @@ public sealed partial class CardScene
                 )
                 .Fill(),
             Kit.Box("SelectImg", Theme.Flat(Color.Clear, 14) with { Stroke = Theme.Accent, StrokeWidth = 5 }).Fill(-4),
+            // Over the icon only, so that what it needs and the panel's name below it never overlap.
             Kit.Box(
                     "Lock",
                     Theme.Flat(Theme.Ink.WithAlpha(0.88f), 14),
-                    Kit.Icon("Mark", "lock", 28).Tinted(Theme.Paper).AtTop(14),
-                    Kit.Caption("Text").Bold().Squeezed().Tinted(Theme.Paper).Inset(4, 50, 4, 10)
+                    Kit.Icon("Mark", "lock", 24).Tinted(Theme.Paper).AtTop(4),
+                    Kit.Caption("Text").Bold().Squeezed().Tinted(Theme.Paper).Inset(4, 28, 4, 2)
                 )
-                .Fill(),
+                .Inset(0, 0, 0, PanelSize - 16 - 58),
             Kit.Tag("Got", "解放済", Theme.Gold, 84).AtTopRight(-10, -10).With(new Animator(GotMotions)),
             Kit.Icon("EffectObj", "sparkle", 32).Tinted(Theme.Gold).AtTopLeft(-8, -8)
         );
@@ -121,14 +122,33 @@ public sealed partial class CardScene
         ),
     ];
 
-    /// <summary>The spark that the opening lays over each panel it opens.</summary>
-    static Node OpenEffect() =>
+    /// <summary>
+    /// The sparks that the opening lays over each panel it opens, by what the panel gives: "ef_sy_014" raised values,
+    /// "ef_sy_013" a step of the maestro road, wider and warmer, "ef_sy_015" anything else.
+    /// </summary>
+    static Node OpenEffects() =>
         Kit.Group(
-                "OpenEffect",
-                Kit.Box("Glow", Theme.Flat(Theme.GoldLight, PanelSize / 2))
-                    .Sized(PanelSize + 16, PanelSize + 16)
-                    .With(new CanvasGroup { Alpha = 0 }, new Animator(FlashMotions)),
-                Kit.Sparks("Sparks", new Kit.Burst("burst", 1.1f, new(150, 110)))
+            "System",
+            OpenEffect("ef_sy_014", Theme.GoldLight, 16, new Kit.Burst("burst", 1.1f, new(150, 110))),
+            OpenEffect(
+                "ef_sy_013",
+                Theme.Warning,
+                40,
+                new Kit.Burst("burst", 1.1f, new(150, 110)),
+                new Kit.Burst("burst", 1.6f, new(260, 200))
+            ),
+            OpenEffect("ef_sy_015", Theme.Accent, 16, new Kit.Burst("burst", 1.1f, new(150, 110)))
+        );
+
+    static Node OpenEffect(string name, Color glow, float spread, params Kit.Burst[] bursts) =>
+        Kit.Group(
+                name,
+                [
+                    Kit.Box("Glow", Theme.Flat(glow, PanelSize / 2))
+                        .Sized(PanelSize + spread, PanelSize + spread)
+                        .With(new CanvasGroup { Alpha = 0 }, new Animator(FlashMotions)),
+                    .. bursts.Select((burst, index) => Kit.Sparks($"Sparks{index + 1}", burst)),
+                ]
             )
             .Hidden();
 

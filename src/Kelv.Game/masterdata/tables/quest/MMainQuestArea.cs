@@ -18,20 +18,26 @@ public sealed partial class MMainQuestArea(byte[]? bytes)
     }
 
     public One? GetStageArea(int stage_id, int area_id, bool is_pickup) =>
-        dict.Values.FirstOrDefault(one =>
-            one.stage_id == stage_id && one.area_id == area_id && one.is_pickup == is_pickup
-        )
+        AreasOf(stage_id, is_pickup).Find(one => one.area_id == area_id)
         ?? TableMaps.Missing<One>(
             $"stage_id = {stage_id} && area_id = {area_id} && is_pickup = {is_pickup}",
             nameof(MMainQuestArea)
         );
 
-    public List<One> GetStageAreaList(int stage_id, bool is_pickup) =>
-        [
-            .. dict
-                .Values.Where(one => one.stage_id == stage_id && one.is_pickup == is_pickup)
-                .OrderBy(one => one.area_id),
-        ];
+    public List<One> GetStageAreaList(int stage_id, bool is_pickup) => [.. AreasOf(stage_id, is_pickup)];
+
+    Dictionary<(int Stage, bool IsPickup), List<One>>? areasByStage;
+
+    /// <summary>
+    /// A stage's areas in the order of their ids, found by key: the quest hub asks for the areas of every stage, and
+    /// a scan of all areas for each made its opening grow with stages times areas.
+    /// </summary>
+    List<One> AreasOf(int stage_id, bool is_pickup) =>
+        (
+            areasByStage ??= dict
+                .Values.GroupBy(one => (one.stage_id, one.is_pickup))
+                .ToDictionary(group => group.Key, group => group.OrderBy(one => one.area_id).ToList())
+        ).GetValueOrDefault((stage_id, is_pickup)) ?? [];
 
     public int GetHighScoreQuestCount(int stage_id) =>
         Concerts(stage_id).Count(one => one.daily1_start_date > 0 || one.daily2_start_date > 0);
