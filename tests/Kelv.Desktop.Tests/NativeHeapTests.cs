@@ -13,31 +13,17 @@ public class NativeHeapTests
         // Left to itself, the library would now cut blocks up to this size from its arenas.
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 << 20));
 
-        long before = MappedBytes();
         nint picture = Marshal.AllocHGlobal(NativeHeap.LargeBlock * 2);
-        long mapped = MappedBytes() - before;
+        bool mapped = IsMapped(picture);
         Marshal.FreeHGlobal(picture);
-        Assert.True(mapped >= NativeHeap.LargeBlock * 2, $"{mapped} bytes were mapped");
+        Assert.True(mapped, "the block was cut from an arena");
     }
 
-    /// <summary>The bytes in blocks that have mappings of their own.</summary>
-    static long MappedBytes() => (long)Usage().MappedBytes;
+    /// <summary>
+    /// The library marks a block with a mapping of its own in the size word before it. The heap's totals would not do:
+    /// other tests map and free blocks at the same time.
+    /// </summary>
+    static bool IsMapped(nint block) => (Marshal.ReadInt64(block - 8) & MappedFlag) != 0;
 
-    [StructLayout(LayoutKind.Sequential)]
-    struct HeapUsage
-    {
-        public nuint Arena,
-            FreeChunks,
-            FastChunks,
-            MappedChunks,
-            MappedBytes,
-            Unused,
-            FastFree,
-            Allocated,
-            Free,
-            Top;
-    }
-
-    [DllImport("libc", EntryPoint = "mallinfo2")]
-    static extern HeapUsage Usage();
+    const long MappedFlag = 2;
 }
