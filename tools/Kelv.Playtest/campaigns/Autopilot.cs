@@ -51,7 +51,7 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
     readonly HashSet<string> seen = [];
     readonly Dictionary<string, int> pressesByControl = [];
     readonly Dictionary<string, int> labelPresses = [];
-    KelvApp.Tutorial.Step lastStep;
+    (KelvApp.Tutorial.Step Step, int QuestsCleared) lastProgress;
     int movesWithoutNews;
     int movesAtHome;
     int moves;
@@ -87,8 +87,9 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
             );
         List<string> screens = [.. Sight.OpenScreens()];
         // A lesson goes on within one screen, from one taught control to the next.
-        if (keepsTutorial && driver.TutorialStep() is var step && step != lastStep)
-            (lastStep, moves) = (step, 0);
+        // So does a quest won between two lessons, as the quests that the map opens before the next taught one.
+        if (keepsTutorial && driver.TutorialProgress() is var progress && progress != lastProgress)
+            (lastProgress, moves) = (progress, 0);
         List<string> news = keepsTutorial
             ? [.. screens, string.Join('|', Taught().Select(spot => spot.Node!.Path))]
             : screens;
@@ -202,6 +203,8 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
         if (movesWithoutNews > 0 && movesWithoutNews % MovesBetweenDrags == 0)
         {
             driver.Drag(Screen.Size * new Vector2(0.3f, 0.6f), Screen.Size * new Vector2(0.7f, 0.6f));
+            // A drag may change what a label does, as a formation turned to an empty party that its recommendation fills.
+            labelPresses.Clear();
             return;
         }
 
