@@ -129,9 +129,12 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery, bool i
             try
             {
                 new Script("tour", $"{steps} \n wait screen {screen} \n wait 2").Play(driver);
-                // A new player meets each screen's guide at its first visit, which the bench's veteran has read.
+                // A new player meets each screen's guide at its first visit, which the bench's veteran has read. Its
+                // one button turns the pages and closes the last.
                 if (Sight.IsOpen(Guide))
-                    new Script("tour", $"tap \"とじる\" until no screen {Guide}").Play(driver);
+                    new Script("tour", $"tap {Guide}/UICanvas/SafeArea/Window/NextButton until no screen {Guide}").Play(
+                        driver
+                    );
             }
             catch (PlaytestException trouble)
             {
