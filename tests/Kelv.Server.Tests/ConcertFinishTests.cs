@@ -5,20 +5,7 @@ public sealed class ConcertFinishTests : ServerTest
     async Task<System.Text.Json.Nodes.JsonNode> Play(int quest, int rank, int cleared = 1)
     {
         var start = await StartQuest(quest);
-        return await Player.Send(
-            20802,
-            new
-            {
-                quid = quest,
-                key = (int)start["key"]!,
-                cl = cleared,
-                star1 = 0,
-                star2 = 0,
-                star3 = 0,
-                scrrnk = rank,
-                fancnt = 0,
-            }
-        );
+        return await FinishQuest(quest, start, cleared, rank);
     }
 
     [Theory]

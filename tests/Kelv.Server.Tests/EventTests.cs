@@ -153,18 +153,7 @@ public sealed class EventTests : ServerTest
     {
         await WithEvent(During);
         var start = await StartQuest(30003);
-        var finish = new
-        {
-            quid = 30003,
-            key = (int)start["key"]!,
-            cl = 1,
-            star1 = 0,
-            star2 = 0,
-            star3 = 0,
-            scrrnk = 4,
-            fancnt = 0,
-        };
-        await Player.Send(20802, finish);
+        await FinishQuest(30003, start, cleared: 1, rank: 4);
         Assert.Empty((await Player.Send(22302))["rwds"]!.AsArray());
 
         // Event 1 comes round again in two weeks: the run that was played is over.
@@ -197,20 +186,7 @@ public sealed class EventTests : ServerTest
     {
         await WithEvent(During, SeasonTables);
         var start = await StartQuest(30003);
-        await Player.Send(
-            20802,
-            new
-            {
-                quid = 30003,
-                key = (int)start["key"]!,
-                cl = 1,
-                star1 = 0,
-                star2 = 0,
-                star3 = 0,
-                scrrnk = 4,
-                fancnt = 0,
-            }
-        );
+        await FinishQuest(30003, start, cleared: 1, rank: 4);
 
         var points = (await Player.Send(22305, new { openid = 1 }))["ssnPts"]!.AsArray();
         Assert.Equal([(1, 210L), (2, 0L), (3, 0L)], points.Select(entry => ((int)entry!["ssn"]!, (long)entry["pt"]!)));
@@ -410,20 +386,7 @@ public sealed class EventTests : ServerTest
         async Task<(long Before, long After)> Play(int quest)
         {
             var start = await StartQuest(quest);
-            var reply = await Player.Send(
-                20802,
-                new
-                {
-                    quid = quest,
-                    key = (int)start["key"]!,
-                    cl = 0,
-                    star1 = 0,
-                    star2 = 0,
-                    star3 = 0,
-                    scrrnk = 0,
-                    fancnt = 0,
-                }
-            );
+            var reply = await FinishQuest(quest, start, cleared: 0, rank: 0);
             return ((long)start["stsc"]!, (long)reply["stsc"]!);
         }
         var onEvent = await Play(300);

@@ -4,22 +4,28 @@ namespace KelvApp;
 // bonuses that the event's member brings, the crowns and the way on. Each page adds its own evaluations.
 public abstract partial class StageResult
 {
-    /// <summary>The parts of a high-score page that both results bind alike.</summary>
-    protected sealed record HighScoreParts(
-        Animator Anim,
-        Node NewIcon,
-        Text Score,
-        Node RankParent,
-        Node Evaluation,
-        QuestEvaluation Trust,
-        QuestEvaluation Panel,
-        RawImage FaceIcon,
-        (Node Stamp, Text Text)[] Missions,
-        QRWCommonButton Next
-    );
+    // The parts of a high-score page that both results have alike.
+    protected Animator m_HighScoreAnim;
+    protected Node m_HighScoreNewIconSpine;
+    protected Text m_HighScoreText;
+    protected QuestEvaluation m_HighScoreScoreEvaluation;
+    protected QuestEvaluation m_HighScoreTrustEvaluation;
+    protected QuestEvaluation m_HighScorePanelEvaluation;
+    protected RawImage m_HighScoreFaceIcon;
+    protected Node m_HighScoreRankSpineParentRect;
+    protected Node m_HighScoreMission1Spine;
+    protected Node m_HighScoreMission2Spine;
+    protected Node m_HighScoreMission3Spine;
+    protected Text m_HighScoreMission1Text;
+    protected Text m_HighScoreMission2Text;
+    protected Text m_HighScoreMission3Text;
+    protected QRWCommonButton m_HighScoreNextButton;
 
-    /// <summary>Binds a high-score page's shared parts and writes the labels of its panels.</summary>
-    protected HighScoreParts BindHighScoreParts(Node page)
+    /// <summary>
+    /// Binds a high-score page's shared parts, writes the labels of its panels, and hands back its evaluation panel,
+    /// whose rows each page binds itself; the score row is labelled by <paramref name="scoreLabel"/>.
+    /// </summary>
+    protected Node BindHighScoreParts(Node page, string scoreLabel)
     {
         var utility = m_MasterData.mUtility;
         page.Get<Text>("Score/Label/Text").Value = utility.score;
@@ -30,18 +36,19 @@ public abstract partial class StageResult
         var missions = page.Get("Mission");
         missions.Get<Text>("Label/Text").Value = utility.live_mission;
         var rows = missions.Get("Rows");
-        return new(
-            page.Get<Animator>(),
-            page.Get("Score/Icon/Spine"),
-            page.Get<Text>("Score/Text"),
-            page.Get("Score/SpineParent"),
-            evaluation,
-            new(bonus.Get("Trust"), utility.chara_trust_unit),
-            new(bonus.Get("Panel"), utility.open_panel),
-            bonus.Get<RawImage>("FaceIcon"),
-            [BindMission(rows, 1), BindMission(rows, 2), BindMission(rows, 3)],
-            page.Get<QRWCommonButton>("NextButton")
-        );
+        m_HighScoreAnim = page.Get<Animator>();
+        m_HighScoreNewIconSpine = page.Get("Score/Icon/Spine");
+        m_HighScoreText = page.Get<Text>("Score/Text");
+        m_HighScoreRankSpineParentRect = page.Get("Score/SpineParent");
+        m_HighScoreScoreEvaluation = new(evaluation.Get("Score"), scoreLabel);
+        m_HighScoreTrustEvaluation = new(bonus.Get("Trust"), utility.chara_trust_unit);
+        m_HighScorePanelEvaluation = new(bonus.Get("Panel"), utility.open_panel);
+        m_HighScoreFaceIcon = bonus.Get<RawImage>("FaceIcon");
+        (m_HighScoreMission1Spine, m_HighScoreMission1Text) = BindMission(rows, 1);
+        (m_HighScoreMission2Spine, m_HighScoreMission2Text) = BindMission(rows, 2);
+        (m_HighScoreMission3Spine, m_HighScoreMission3Text) = BindMission(rows, 3);
+        m_HighScoreNextButton = page.Get<QRWCommonButton>("NextButton");
+        return evaluation;
     }
 
     /// <summary>A crown's stamp, unseen until it is won, and the text of its mission.</summary>

@@ -21,6 +21,23 @@ public abstract class ServerTest : IAsyncLifetime
             }
         );
 
+    /// <summary>Finishes a started quest, cleared or lost, at a rank, with no crowns and no fans.</summary>
+    protected Task<JsonNode> FinishQuest(int quest, JsonNode start, int cleared, int rank) =>
+        Player.Send(
+            20802,
+            new
+            {
+                quid = quest,
+                key = (int)start["key"]!,
+                cl = cleared,
+                star1 = 0,
+                star2 = 0,
+                star3 = 0,
+                scrrnk = rank,
+                fancnt = 0,
+            }
+        );
+
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelv-server-");
 
     protected LocalServer Server { get; private set; } = null!;

@@ -14,24 +14,9 @@ public sealed partial class BattleResult
     HighScoreExec m_HighScoreExec;
     bool m_IsMissionUpdated;
 
-    Animator m_HighScoreAnim;
-    Node m_HighScoreNewIconSpine;
-    Text m_HighScoreText;
-    QuestEvaluation m_HighScoreScoreEvaluation;
     QuestEvaluation m_HighScoreFanRateEvaluation;
     QuestEvaluation m_HighScoreFinaleEvaluation;
-    QuestEvaluation m_HighScoreTrustEvaluation;
-    QuestEvaluation m_HighScorePanelEvaluation;
-    RawImage m_HighScoreFaceIcon;
-    Node m_HighScoreRankSpineParentRect;
-    Node m_HighScoreMission1Spine;
-    Node m_HighScoreMission2Spine;
-    Node m_HighScoreMission3Spine;
-    Text m_HighScoreMission1Text;
-    Text m_HighScoreMission2Text;
-    Text m_HighScoreMission3Text;
     QRWCommonButton m_HighScoreReportButton;
-    QRWCommonButton m_HighScoreNextButton;
 
     Node HighScorePage => UI.Get("HighScore");
 
@@ -41,26 +26,10 @@ public sealed partial class BattleResult
     {
         var utility = m_MasterData.mUtility;
         var page = HighScorePage;
-        var parts = BindHighScoreParts(page);
-        (m_HighScoreAnim, m_HighScoreNewIconSpine, m_HighScoreText, m_HighScoreRankSpineParentRect) = (
-            parts.Anim,
-            parts.NewIcon,
-            parts.Score,
-            parts.RankParent
-        );
-        m_HighScoreScoreEvaluation = new(parts.Evaluation.Get("Score"), utility.play_value);
-        m_HighScoreFanRateEvaluation = new(parts.Evaluation.Get("Fan"), utility.fan_gather);
-        m_HighScoreFinaleEvaluation = new(parts.Evaluation.Get("Finale"), utility.finale);
-        (m_HighScoreTrustEvaluation, m_HighScorePanelEvaluation, m_HighScoreFaceIcon) = (
-            parts.Trust,
-            parts.Panel,
-            parts.FaceIcon
-        );
-        (m_HighScoreMission1Spine, m_HighScoreMission1Text) = parts.Missions[0];
-        (m_HighScoreMission2Spine, m_HighScoreMission2Text) = parts.Missions[1];
-        (m_HighScoreMission3Spine, m_HighScoreMission3Text) = parts.Missions[2];
+        var evaluation = BindHighScoreParts(page, utility.play_value);
+        m_HighScoreFanRateEvaluation = new(evaluation.Get("Fan"), utility.fan_gather);
+        m_HighScoreFinaleEvaluation = new(evaluation.Get("Finale"), utility.finale);
         m_HighScoreReportButton = page.Get<QRWCommonButton>("ReportButton");
-        m_HighScoreNextButton = parts.Next;
         page.SetActive(false);
     }
 

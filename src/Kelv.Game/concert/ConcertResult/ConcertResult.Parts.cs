@@ -23,22 +23,7 @@ public sealed partial class ConcertResult
     Text m_Mission3Text;
     QRWCommonButton m_Page1NextButton;
 
-    Animator m_HighScoreAnim;
-    Node m_HighScoreNewIconSpine;
-    Text m_HighScoreText;
-    QuestEvaluation m_HighScoreScoreEvaluation;
     QuestStyleEvaluation m_HighScoreStyleBonusEvaluation;
-    QuestEvaluation m_HighScoreTrustEvaluation;
-    QuestEvaluation m_HighScorePanelEvaluation;
-    RawImage m_HighScoreFaceIcon;
-    Node m_HighScoreRankSpineParentRect;
-    Node m_HighScoreMission1Spine;
-    Node m_HighScoreMission2Spine;
-    Node m_HighScoreMission3Spine;
-    Text m_HighScoreMission1Text;
-    Text m_HighScoreMission2Text;
-    Text m_HighScoreMission3Text;
-    QRWCommonButton m_HighScoreNextButton;
 
     protected override void OnCreate()
     {
@@ -62,24 +47,8 @@ public sealed partial class ConcertResult
         (m_Mission3Spine, m_Mission3Text) = BindMission(missions, 3);
         m_Page1NextButton = page.Get<QRWCommonButton>("NextButton");
 
-        var parts = BindHighScoreParts(Get("UICanvas/HighScore"));
-        (m_HighScoreAnim, m_HighScoreNewIconSpine, m_HighScoreText, m_HighScoreRankSpineParentRect) = (
-            parts.Anim,
-            parts.NewIcon,
-            parts.Score,
-            parts.RankParent
-        );
-        m_HighScoreScoreEvaluation = new(parts.Evaluation.Get("Score"), utility.status);
-        m_HighScoreStyleBonusEvaluation = new(parts.Evaluation.Get("StyleBonus"), utility.style_bonus);
-        (m_HighScoreTrustEvaluation, m_HighScorePanelEvaluation, m_HighScoreFaceIcon) = (
-            parts.Trust,
-            parts.Panel,
-            parts.FaceIcon
-        );
-        (m_HighScoreMission1Spine, m_HighScoreMission1Text) = parts.Missions[0];
-        (m_HighScoreMission2Spine, m_HighScoreMission2Text) = parts.Missions[1];
-        (m_HighScoreMission3Spine, m_HighScoreMission3Text) = parts.Missions[2];
-        m_HighScoreNextButton = parts.Next;
+        var evaluation = BindHighScoreParts(Get("UICanvas/HighScore"), utility.status);
+        m_HighScoreStyleBonusEvaluation = new(evaluation.Get("StyleBonus"), utility.style_bonus);
     }
 
     static (Text, ImageControl) BindPart(Node part) =>
