@@ -218,14 +218,8 @@ public sealed partial class ShopTop
         {
             if (TemporaryData.Get().IsSubGemMaintenance)
                 yield return MaintenanceRestrictionDialog();
-            else if (Master.mPaymentItem.Get(itemInfo.id) is { } itemPayment)
-            {
-                Util.Tr($"itemPayment.place_{itemPayment.place}____{itemPayment.id}");
-                if (itemPayment.place == 1)
-                    yield return CheckSpItemBuy(itemPayment.id);
-                else if (itemPayment.place == 2)
-                    yield return CheckItemBuy(itemPayment.id, ShopDialog.Type.ITEMBUY);
-            }
+            else
+                yield return RecommendedItemBuy();
             yield return Refresh();
             yield break;
         }
@@ -251,6 +245,20 @@ public sealed partial class ShopTop
         }
         yield return GemPackPurchase();
         yield return Refresh();
+    }
+
+    /// <summary>A recommended item or special pack, bought for jewels like those of its own tab.</summary>
+    IEnumerator RecommendedItemBuy()
+    {
+        Util.Tr($"itemInfo.id{itemInfo.id}");
+        Util.Tr($"shopType.ListId__{itemInfo.id}");
+        if (Master.mPaymentItem.Get(itemInfo.id) is not { } itemPayment)
+            yield break;
+        Util.Tr($"itemPayment.place_{itemPayment.place}____{itemPayment.id}");
+        if (itemPayment.place == 1)
+            yield return CheckSpItemBuy(itemPayment.id);
+        else if (itemPayment.place == 2)
+            yield return CheckItemBuy(itemPayment.id, ShopDialog.Type.ITEMBUY);
     }
 
     /// <summary>A jewel pack bought through the store, after the new-player rule, the age and a confirmation.</summary>
