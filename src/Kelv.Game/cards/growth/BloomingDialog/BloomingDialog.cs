@@ -68,14 +68,23 @@ public sealed partial class BloomingDialog : OverlayScreen
                 yield return assist ? AssistCardDetailStep(InfoCardSlot) : CardDetailStep(InfoCardSlot);
                 if (m_CommonStatus > 0)
                 {
-                    lesson?.Hide();
+                    DialogClose(lesson);
                     yield break;
                 }
             }
             yield return null;
         }
-        lesson?.Hide();
         yield return window.PlayToEnd("Out");
+        DialogClose(lesson);
+    }
+
+    /// <summary>Puts both windows and the list's rows away, and the lesson's OK button back in its place.</summary>
+    void DialogClose(TutorialSpotlight? lesson)
+    {
+        Get("UICanvas/Dialog").SetActive(false);
+        Get("UICanvas/Dialog_one").SetActive(false);
+        BloomingResultScl.Release();
+        lesson?.Hide();
     }
 
     /// <summary>Shows the window for one result or the one for several, headed by the words that fit.</summary>

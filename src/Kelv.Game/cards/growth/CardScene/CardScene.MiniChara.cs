@@ -21,6 +21,9 @@ public sealed partial class CardScene
     /// <summary>A plus press succeeded since the member last reacted.</summary>
     bool plus_flag;
 
+    /// <summary>The member has answered the presses so far, or a run has begun that they no longer matter to.</summary>
+    void InitPlusFlag() => plus_flag = false;
+
     MiniChara LeftChara => miniCharaZone.leftChara_;
     MiniChara RightChara => miniCharaZone.rightChara_;
 
@@ -81,7 +84,7 @@ public sealed partial class CardScene
         if (miniCharaZone is null)
             return;
         RightChara.isPlusPractice = cardMode is CardMode.PRACTICE or CardMode.BLOOMING && plus_flag;
-        miniCharaZone.Update(App.Time.DeltaTime, cardMode, () => plus_flag = false);
+        miniCharaZone.Update(App.Time.DeltaTime, cardMode, InitPlusFlag);
         if (cardMode == CardMode.SKILLRODE)
             AutoScrollUpdate(App.Time.DeltaTime);
         BloomingStarStep();
