@@ -109,18 +109,15 @@ public sealed partial class BloomingResult : OverlayScreen
         readonly ResultStatus m_BeforeResultStatus;
         readonly ResultStatus m_AfterResultStatus;
 
-        /// <summary>One column of values: "Num" before the blooming, "AfterNum" after it.</summary>
-        sealed class Status(Node statusUp, string column)
+        /// <summary>One column of values, before the blooming or after it.</summary>
+        sealed class Status(Node statusUp, string harmony, string rhythm, string melody, string specialAttack)
         {
-            public readonly Text m_Harmony = statusUp.Get<Text>($"Harmony/txt_Harmony{column}_1");
-            public readonly Text m_Rhythm = statusUp.Get<Text>($"Rhythm/txt_Rhythm{column}_1");
-            public readonly Text m_Melody = statusUp.Get<Text>($"Melody/txt_Melody{column}_1");
+            public readonly Text m_Harmony = statusUp.Get<Text>(harmony);
+            public readonly Text m_Rhythm = statusUp.Get<Text>(rhythm);
+            public readonly Text m_Melody = statusUp.Get<Text>(melody);
 
             // A window without the event's row has none of these.
-            public readonly List<Text> m_SpecialAttack = NumberedTexts(
-                statusUp,
-                $"SpecialAttack/txt_SpecialAttack{column}"
-            );
+            public readonly List<Text> m_SpecialAttack = NumberedTexts(statusUp, specialAttack);
 
             public void Show(ResultStatus status, string bonusFormat)
             {
@@ -140,7 +137,23 @@ public sealed partial class BloomingResult : OverlayScreen
             m_BeforeLv = window.Get<Text>("BloomingDetail/MaxLv/MaxLv2/txt_MaxLvNum_1");
             m_AfterLv = window.Get<Text>("BloomingDetail/MaxLv/MaxLv2/txt_MaxLvAfterNum_1");
             var statusUp = window.Get("BloomingDetail/StatusUp");
-            m_Statuses = [new(statusUp, "Num"), new(statusUp, "AfterNum")];
+            m_Statuses =
+            [
+                new(
+                    statusUp,
+                    "Harmony/txt_HarmonyNum_1",
+                    "Rhythm/txt_RhythmNum_1",
+                    "Melody/txt_MelodyNum_1",
+                    "SpecialAttack/txt_SpecialAttackNum"
+                ),
+                new(
+                    statusUp,
+                    "Harmony/txt_HarmonyAfterNum_1",
+                    "Rhythm/txt_RhythmAfterNum_1",
+                    "Melody/txt_MelodyAfterNum_1",
+                    "SpecialAttack/txt_SpecialAttackAfterNum"
+                ),
+            ];
             m_Starts =
             [
                 .. Enumerable

@@ -202,15 +202,15 @@ public sealed partial class CardScene
     void SkillRoadMiniCharaCheer()
     {
         ItemSelectEffect(true);
-        LeftChara.SetMotion(CheerMotion, true, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
-        RightChara.SetMotion(MemberCheer, true, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+        miniCharaZone.SetLeftChara(MiniChara.FACE_SMILE, CheerMotion, true);
+        miniCharaZone.SetRightChara(MiniChara.FACE_SMILE, MemberCheer, true);
     }
 
     /// <summary>Once they are open both bow, then take up their instruments again.</summary>
     IEnumerator SkillRoadMiniCharaBow()
     {
-        LeftChara.SetMotion(BowMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
-        RightChara.SetMotion(ThanksMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+        miniCharaZone.SetLeftChara(MiniChara.FACE_SMILE, BowMotion, false);
+        miniCharaZone.SetRightChara(MiniChara.FACE_SMILE, ThanksMotion, false);
         LeftChara.AddInstrumentsIdle();
         RightChara.AddInstrumentsIdle();
         yield return Wait.Seconds(ThanksSeconds);
