@@ -79,15 +79,17 @@ public sealed partial class BloomingResult
     static Node Star(int star) =>
         Kit.Switcher($"icon_001_stra_{star}", 26, 26, "ui/card/star_lit", "ui/card/star_unlit", "ui/card/star_new");
 
-    /// <summary>The glint that plays over a newly gained star.</summary>
+    /// <summary>The glint that plays over a newly gained star. Its place stays in the row, so that it keeps to its star.</summary>
     static Node Glint(int star) =>
         Kit.Area(
-                $"star{star}",
-                26,
-                26,
-                new Node("Spine").With(new Skeleton { Data = Resources.Load<SkeletonData>(StarSkeleton) }).Scaled(0.45f)
-            )
-            .Hidden();
+            $"star{star}",
+            26,
+            26,
+            new Node("Spine")
+                .With(new Skeleton { Data = Resources.Load<SkeletonData>(StarSkeleton) })
+                .Scaled(0.45f)
+                .Hidden()
+        );
 
     /// <summary>One value before and after a blooming: "Harmony/txt_HarmonyNum_1" and its after twin.</summary>
     static Node StatusRow(string name, string label) =>

@@ -171,7 +171,7 @@ public sealed partial class BloomingResult : OverlayScreen
                     .Select(star => window.Get<Skeleton>($"GachaStar/kakuseiStar/star{star}/Spine")),
             ];
             foreach (var glint in m_BloomingStar)
-                glint.Node.Parent!.SetActive(false);
+                glint.Node.SetActive(false);
 
             var texts = MasterData.Get().mUtility;
             window.Get<Text>("BloomingDetail/StatusUp/Harmony/txt_Harmony_1").Value = texts.harmony_name;
@@ -201,8 +201,9 @@ public sealed partial class BloomingResult : OverlayScreen
             for (int star = 0; star < m_Starts.Length; star++)
             {
                 m_Starts[star].Change(StarSprite(star, before.LimitOverCnt, after.LimitOverCnt));
-                // A card blooms at most so many times: the stars beyond are not shown.
+                // A card blooms at most so many times: the stars beyond are not shown, nor their glints' places.
                 m_Starts[star].Node.SetActive(star < card.master.limit_over_count);
+                m_BloomingStar[star].Node.Parent!.SetActive(star < card.master.limit_over_count);
             }
         }
 
@@ -213,7 +214,7 @@ public sealed partial class BloomingResult : OverlayScreen
             for (int star = m_BeforeResultStatus.LimitOverCnt; star < last; star++)
             {
                 var glint = m_BloomingStar[star];
-                glint.Node.Parent!.SetActive(true);
+                glint.Node.SetActive(true);
                 glint.Play(0, "spi_loop", loop: true);
                 glint.Advance(0);
                 yield return Wait.Seconds(StarSeconds);
