@@ -143,6 +143,8 @@ static class SmallContent
         ["csv/friend_incentive_rate"] = "id,bonus_rank,rate 1,1,1 2,2,10 3,3,30",
         ["csv/friend_incentive_bonus"] =
             "id,bonus_rank,item_id,item_qty,comment,limit_day 1,1,2001,3,bonus,30 2,1,1001,9,second,30 3,2,1001,1,bonus,0",
+        // Local quests picked up in turn; the small world has none.
+        ["csv/main_quest_pickup"] = "id,pickup_stage_id1",
     };
 
     public static string Write(string folder)
