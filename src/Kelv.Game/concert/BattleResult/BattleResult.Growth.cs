@@ -445,12 +445,14 @@ public sealed partial class BattleResult
     readonly List<AnimEffect> m_AnimEffectList = [];
 
     Node CardLvupTemplateGroup => UI.Get("CardLvupTemplates");
+    Node r_CardLvupSpine => CardLvupTemplateGroup.Get("CardLvupSpine");
+    Node r_CardLvupObj => CardLvupTemplateGroup.Get("CardLvupObj");
 
     void CreateCardLvupFlash(Node parent) =>
-        m_AnimEffectList.Add(AnimEffect.CreateSpine(CardLvupTemplateGroup.Get("CardLvupSpine"), parent, 1, 0, 0));
+        m_AnimEffectList.Add(AnimEffect.CreateSpine(r_CardLvupSpine, parent, 1, 0, 0));
 
     void CreateCardLvup(Node parent) =>
-        m_AnimEffectList.Add(AnimEffect.CreateAnimation(CardLvupTemplateGroup.Get("CardLvupObj"), parent, 1, 0, 0));
+        m_AnimEffectList.Add(AnimEffect.CreateAnimation(r_CardLvupObj, parent, 1, 0, 0));
 
     /// <summary>Runs the timed effects and forgets those that are gone.</summary>
     void UpdateAnimEffect()
