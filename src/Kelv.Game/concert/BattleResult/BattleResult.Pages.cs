@@ -219,12 +219,12 @@ public sealed partial class BattleResult
         m_ResultSkip = true;
         rank.Stop();
         m_Rank?.StopEffects();
-        StopRewardEffects();
+        StopEffects(m_Page1RewardEffect);
         if (m_Rank is { } shown)
             StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
         yield return HidePage(PageOne);
         m_Rank?.RemoveRankObj();
-        ReleaseRewardEffects();
+        ReleaseEffects(m_Page1RewardEffect);
     }
 
     /// <summary>The tester's retry: the page is played again as if the live had ended at this rank.</summary>
@@ -242,7 +242,7 @@ public sealed partial class BattleResult
 
     void ResetPage1()
     {
-        ReleaseRewardEffects();
+        ReleaseEffects(m_Page1RewardEffect);
         UpdateRewardPage(m_RewardItem1, -1, isActive: false);
         UpdateRewardPage(m_RewardItem2, -1, isActive: false);
         Say(m_Page1Voice);
@@ -274,17 +274,18 @@ public sealed partial class BattleResult
     readonly List<Node> m_Page1RewardEffect = [];
     Node r_Drop_Effect => CardLvupTemplateGroup.Get("DropEffect");
 
-    void StopRewardEffects()
+    /// <summary>Freezes a page's bursts where they are.</summary>
+    static void StopEffects(List<Node> effects)
     {
-        foreach (var effect in m_Page1RewardEffect.Where(effect => effect.Exists()))
+        foreach (var effect in effects.Where(effect => effect.Exists()))
             effect.Get<Skeleton>().TimeScale = 0;
     }
 
-    void ReleaseRewardEffects()
+    static void ReleaseEffects(List<Node> effects)
     {
-        foreach (var effect in m_Page1RewardEffect)
+        foreach (var effect in effects)
             effect.Destroy();
-        m_Page1RewardEffect.Clear();
+        effects.Clear();
     }
 
     /// <summary>
@@ -399,7 +400,7 @@ public sealed partial class BattleResult
             if (m_RewardPageIndex >= m_RewardPageMax - 1)
                 break;
             yield return WaitSkippable(waitTime);
-            StopRewardEffects();
+            StopEffects(m_Page1RewardEffect);
             m_RewardPageIndex++;
             m_RewardListAnim.Play("Default");
         }
