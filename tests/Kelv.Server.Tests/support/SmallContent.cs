@@ -149,6 +149,8 @@ static class SmallContent
         ["csv/payment_recommended"] =
             "id,Type,ListId,PostType,Priority,StartDate,EndDate 1,2,2,1,2,2023-01-01,2038-01-01 "
             + "2,2,1,1,1,2023-01-01,2038-01-01 3,1,1,1,3,2023-01-01,2038-01-01",
+        // Local quests picked up in turn; the small world has none.
+        ["csv/main_quest_pickup"] = "id,pickup_stage_id1",
     };
 
     public static string Write(string folder)
