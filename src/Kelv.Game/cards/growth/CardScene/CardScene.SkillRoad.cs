@@ -208,7 +208,20 @@ public sealed partial class CardScene
             : row.level >= 1 ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LEVEL, row.level)
             : "";
         var button = new PanelButton(place);
-        button.SetPanelData(state, row, reason);
+        button.SetPanelData(
+            state,
+            card.chara_id,
+            row,
+            reason,
+            // One key per place and picture, so that a newer drawing of the place replaces a load still pending.
+            (image, address) =>
+                LoadAddressableTexture(
+                    Root.Get().m_CardSvrAssetMgr,
+                    image,
+                    address,
+                    $"road{row.pos_id}/{image.Node.Name}"
+                )
+        );
         button.SelectPanel(selectPanelIDs_.Contains(row.panel_id));
     }
 

@@ -45,7 +45,8 @@ public sealed partial class CardScene
         readonly Node lockTf = place.Get("Lock");
         readonly Text txtLock = place.Get<Text>("Lock/txt_Lock");
         readonly Node EffectObj = place.Get("ef_sy_011");
-        readonly Image icon = place.Get<Image>("PanelButton/Button/Face/Normal");
+        readonly RawImage icon = place.Get<RawImage>("PanelButton/Button/Face/Normal");
+        readonly RawImage getIconPicture = place.Get<RawImage>("GetIcon/Picture");
         readonly Text name = place.Get<Text>("PanelButton/Button/Face/Name");
         readonly Shape face = place.Get<Shape>("PanelButton/Button/Face");
 
@@ -56,13 +57,26 @@ public sealed partial class CardScene
         /// Draws the panel in a state: locked with what it waits for (when <paramref name="lockText"/>), within
         /// reach, or opened with the mark of what it gave; the maestro road's panels glow once within reach.
         /// </summary>
-        public void SetPanelData(RoadState state, MSkillRoad.One row, string lockText)
+        /// <param name="load">Queues a picture for an image of the place.</param>
+        public void SetPanelData(
+            RoadState state,
+            int charaId,
+            MSkillRoad.One row,
+            string lockText,
+            Action<RawImage, string> load
+        )
         {
             lockTf.SetActive(state == RoadState.LOCK);
             txtLock.Value = lockText;
             ResetUpNum();
             int type = SkillRoadUi.BoardPanelImgType(row);
-            icon.Sprite = Resources.Load<Sprite>("ui/icon/" + SkillRoadSymbols.Of(type));
+            load(
+                icon,
+                state == RoadState.LOCK
+                    ? SkillRoadUi.PanelOffTex(type, charaId, row.partner_chara_id)
+                    : SkillRoadUi.PanelOnTex(type, charaId, row.partner_chara_id)
+            );
+            load(getIconPicture, SkillRoadUi.PanelGotTex(type, charaId, row.partner_chara_id));
             var (slot, amount) = type switch
             {
                 SkillRoadUi.PANEL_IMG_PARAM1_UP => (MelodySlot, row.param1_plus),
@@ -94,7 +108,7 @@ public sealed partial class CardScene
                 RoadState.UNLOCKABLE => (UNLOCKABLE_COLOR, UNLOCKABLE_PANEL_MAT),
                 _ => (NORMAL_COLOR, NORMAL_PANEL_MAT),
             };
-            icon.Color = Theme.Accent * tint;
+            icon.Color = tint;
             name.Color = Theme.Ink * tint;
             face.Color = tint;
             foreach (var text in txtUpNum)

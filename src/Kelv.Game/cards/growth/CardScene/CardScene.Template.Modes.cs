@@ -112,7 +112,7 @@ public sealed partial class CardScene
                                 Radius = 14,
                             },
                             [
-                                Kit.Icon("Normal", "note", 44).Tinted(Theme.Accent).AtTop(10),
+                                Kit.Photo("Normal", 54, 54).AtTop(6),
                                 Kit.Caption("Name").Bold().Squeezed().Inset(6, 62, 6, 8),
                                 .. Enumerable
                                     .Range(1, PanelButton.UP_TXT_NUM)
@@ -142,6 +142,7 @@ public sealed partial class CardScene
                     "GetIcon",
                     PanelSize,
                     PanelSize - 16,
+                    Kit.Photo("Picture", 54, 54).AtTop(6),
                     Kit.Label("txt_UpNum", "", 18).Bold().Aligned(Alignment.Right).Inset(6, 62, 8, 8),
                     Kit.Tag("Unlock", "解放済", Theme.Gold, 84).AtTopRight(-10, -10).With(new Animator(UnlockMotions))
                 )

@@ -163,6 +163,34 @@ public static class SkillRoadUi
             _ => PANEL_IMG_PICT_CHANGE,
         };
 
+    /// <summary>
+    /// The picture of a panel kind in one of its looks: a change of picture and a movie show the card's member, a
+    /// partner's trust the partner.
+    /// </summary>
+    static string PanelTex(
+        int type,
+        int charaId,
+        int partnerId,
+        Func<int, string> plain,
+        Func<int, int, string> ofChara
+    ) =>
+        type switch
+        {
+            PANEL_IMG_PICT_CHANGE or PANEL_IMG_MOVIE => ofChara(type + 1, charaId),
+            PANEL_IMG_CHARA_TRUST_UP => ofChara(type + 1, partnerId),
+            _ => plain(type + 1),
+        };
+
+    public static string PanelOnTex(int type, int charaId, int partnerId) =>
+        PanelTex(type, charaId, partnerId, Address.SkillRoadPanelOn, Address.SkillRoadPanelOn);
+
+    public static string PanelOffTex(int type, int charaId, int partnerId) =>
+        PanelTex(type, charaId, partnerId, Address.SkillRoadPanelOff, Address.SkillRoadPanelOff);
+
+    /// <summary>The mark that an opened panel carries of what it gave.</summary>
+    public static string PanelGotTex(int type, int charaId, int partnerId) =>
+        PanelTex(type, charaId, partnerId, Address.SkillRoadPanelOn2, Address.SkillRoadPanelOn2);
+
     /// <summary>The panel and then each ancestor, up to the root or the first missing row.</summary>
     public static List<int> CheckPanelParentID(MSkillRoad road, int panelId)
     {

@@ -33,8 +33,10 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         // The name is the window's title here, so a panel given no name is titled by its kind rather than left blank.
         windowAnim_.Get<Text>("txt_PanelName").Value = name.Length > 0 ? name : PanelTitle(panelImg_);
         windowAnim_.Get<Text>("txt_PanelInfo").Value = row.info.Replace('|', '\n');
-        windowAnim_.Get<Image>("PanelIcon/Symbol").Sprite = Resources.Load<Sprite>(
-            "ui/icon/" + SkillRoadSymbols.Of(panelImg_)
+        LoadAddressableTexture(
+            Root.Get().m_CardSvrAssetMgr,
+            windowAnim_.Get<RawImage>("PanelIcon/Normal"),
+            SkillRoadUi.PanelOnTex(panelImg_, MasterData.Get().mCard.Get(cardId)?.chara_id ?? 0, row.partner_chara_id)
         );
         int upLabel = panelImg_ switch
         {

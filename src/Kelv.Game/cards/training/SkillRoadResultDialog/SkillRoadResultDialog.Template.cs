@@ -83,11 +83,12 @@ public sealed partial class SkillRoadResultDialog
             "Node_PluralPanel",
             width,
             68,
-            Kit.Box(
+            Kit.Area(
                     "PanelIcon",
-                    Theme.Glossy(Theme.Accent, 10),
-                    Kit.Icon("Symbol", "note", 28).Tinted(Theme.Paper).AtTop(6),
-                    Kit.Caption("txt_Text4").Bold().Squeezed().Tinted(Theme.Paper).AtBottom(2).Sized(52, 18)
+                    52,
+                    52,
+                    Kit.Photo("Normal", 52, 52),
+                    Kit.Caption("txt_Text4").Bold().Squeezed().Outlined(Theme.Ink).AtBottom(-4).Sized(52, 18)
                 )
                 .Sized(52, 52)
                 .AtLeft(6),

@@ -46,7 +46,7 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
         var dialogAnim_ = layout.Get<Animator>("window_001");
         var card = UserData.Get().GetHave(slot);
         if (mode_ != MODE.MODE_PARAM)
-            SetPanelList(dialogAnim_.Node, others, mode_);
+            SetPanelList(dialogAnim_.Node, others, mode_, card?.chara_id ?? 0);
         if (mode_ != MODE.MODE_OTHER && card is not null)
         {
             Values("Melody", before.Melody, card.GetMelody(card.Level));
@@ -71,7 +71,7 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
     }
 
     /// <summary>Lists the panels that have a kind, in order; the last one has no line below it.</summary>
-    static void SetPanelList(Node window, List<MSkillRoad.One> panels, MODE mode)
+    void SetPanelList(Node window, List<MSkillRoad.One> panels, MODE mode, int charaId)
     {
         var template = window.Get("Node_PluralPanel");
         var scrollContent_ = window.Get("Panels/Content");
@@ -83,7 +83,7 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
                 continue;
             var node = template.Clone(scrollContent_);
             node.SetActive(true);
-            DrawPanel(node, row, type, mode);
+            DrawPanel(node, row, type, mode, charaId);
             scrollNodeList_.Add(node);
         }
         if (scrollNodeList_.Count > 0)
@@ -96,10 +96,14 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
     /// A panel's symbol, kind and description; a rise of the level limit shows its amount when listed alone. A
     /// description parted by "|" is told on several lines.
     /// </summary>
-    static void DrawPanel(Node node, MSkillRoad.One row, int type, MODE mode)
+    void DrawPanel(Node node, MSkillRoad.One row, int type, MODE mode, int charaId)
     {
         const int LevelLimit = 13;
-        node.Get<Image>("PanelIcon/Symbol").Sprite = Resources.Load<Sprite>("ui/icon/" + SkillRoadSymbols.Of(type));
+        LoadAddressableTexture(
+            Root.Get().m_CardSvrAssetMgr,
+            node.Get<RawImage>("PanelIcon/Normal"),
+            SkillRoadUi.PanelOnTex(type, charaId, row.partner_chara_id)
+        );
         node.Get<Text>("Name").Value = SkillRoadPanelInfo.Describe(row).Name is { Length: > 0 } name
             ? name
             : SkillRoadPanelInfo.PanelTitle(type);
