@@ -160,8 +160,7 @@ public sealed partial class CardScene
 
     void FinishPractice(Node inputMask)
     {
-        practice.Clear();
-        setPracticeStatus();
+        SetItemReset();
         SetCardStatus();
         SetCommonFilter(false);
         m_Common?.SetCommonActive(true);
