@@ -69,7 +69,8 @@ public sealed partial class CardScene
         for (int slot = 1; slot <= SkillRoadUi.ItemSlots; slot++)
         {
             int index = slot - 1;
-            Get<Button>($"{Road}/Items/localItem_{slot}/Tap").Clicked = () =>
+            var btn = Get<Button>($"{Road}/Items/localItem_{slot}/Tap");
+            btn.Clicked = () =>
             {
                 if (index < roadCosts.Items.Count)
                 {
@@ -262,11 +263,6 @@ public sealed partial class CardScene
 
     static string UpNumText(int n) => string.Format(STR_TABLE.SYS_FMT_PLUS, n);
 
-    (int Melody, int Rhythm, int Harmony) SkillRoadChosenGain() =>
-        (roadCosts.Melody, roadCosts.Rhythm, roadCosts.Harmony);
-
-    int SkillRoadChosenLevels() => roadCosts.Levels;
-
     /// <summary>A tap chooses the panel with every unopened one on the way to it; a second tap takes it out with all below.</summary>
     IEnumerator SkillRoadPanelClick()
     {
@@ -390,7 +386,8 @@ public sealed partial class CardScene
             haveNumTxt2.Value = after >= 0 ? $"{after}" : "";
             haveNumTxt1.FontSize = haveNumTxt2.FontSize = Size($"{after}");
             holder.Get<Text>("Need").Value = $"×{need}";
-            LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, holder.Get<RawImage>("Icon/Icon"), id, 10 + slot);
+            var iconImg = holder.Get<RawImage>("Icon/Icon");
+            LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, iconImg, id, 10 + slot);
         }
         Get($"{Road}/MoreItems").SetActive(items.Count > SkillRoadUi.ItemSlots);
     }

@@ -75,7 +75,27 @@ public sealed partial class CardScene
                     .AtBottomRight(12, 16)
             )
             .Sized(PanelWidth, 396)
-            .AtTopLeft(PanelLeft, Top + 162);
+            .AtTopLeft(PanelLeft, Top + 162)
+            .With(new CanvasGroup(), new Animator(ModeSlideMotions));
+
+    /// <summary>
+    /// A mode's panel slides in from the right as the one it replaces slides out to the left; "DefaultOpen" puts it
+    /// back at rest.
+    /// </summary>
+    static readonly Clip[] ModeSlideMotions =
+    [
+        new(
+            "In",
+            Track.Alpha("", (0, 0), (0.3f, 1, Ease.Out)),
+            Track.X("", (0, PanelLeft + 160), (0.3f, PanelLeft, Ease.Out))
+        ),
+        new(
+            "Out",
+            Track.Alpha("", (0, 1), (0.3f, 0, Ease.In)),
+            Track.X("", (0, PanelLeft), (0.3f, PanelLeft - 160, Ease.In))
+        ),
+        new("DefaultOpen", Track.Alpha("", (0, 1)), Track.X("", (0, PanelLeft))),
+    ];
 
     /// <summary>A round arrow at the board's edge that moves the road by a page.</summary>
     static Node PageButton(string name, string button, string symbol) =>
@@ -272,7 +292,8 @@ public sealed partial class CardScene
                 ActionButton("btn_AwakeGray", "開花する", ButtonLook.Quiet)
             )
             .Sized(PanelWidth, 396)
-            .AtTopLeft(PanelLeft, Top + 162);
+            .AtTopLeft(PanelLeft, Top + 162)
+            .With(new CanvasGroup(), new Animator(ModeSlideMotions));
 
     /// <summary>The glow over a star that the chosen stages would light.</summary>
     static Node StarFlash() =>
