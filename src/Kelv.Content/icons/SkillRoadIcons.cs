@@ -35,8 +35,23 @@ sealed class SkillRoadIcons : IProducer
 
     public string[] Code => ["drawing", "icons", "people"];
 
+    /// <summary>The frames that blink around a chosen panel: a picture or a movie, a skill, anything else.</summary>
+    static readonly SKColor[] SelectFrames = [new(0xE0, 0x5A, 0x7E), new(0x3A, 0x9C, 0xE0), new(0xE8, 0xB8, 0x3C)];
+
+    const int FrameWidth = 136,
+        FrameHeight = 120;
+
     public IEnumerable<Job> Jobs(Sources sources)
     {
+        for (int kind = 1; kind <= SelectFrames.Length; kind++)
+        {
+            var colour = SelectFrames[kind - 1];
+            yield return new Job(
+                Target.Download($"skill_road_icon_skill_sentaku_{kind:00}", "mypage"),
+                AssetKind.Picture,
+                () => Kelv.Content.Picture.Png(FrameWidth, FrameHeight, canvas => SelectFrame(canvas, colour))
+            );
+        }
         var members = Cast.Of(sources).Members.ToList();
         foreach (var (kind, symbol, colour, perMember) in Kinds)
         {
@@ -102,6 +117,16 @@ sealed class SkillRoadIcons : IProducer
             pen.Outline(Shape.Circle(Size / 2, Size / 2, Size / 2 - 3), Gold, 6);
             Star(pen);
         }
+    }
+
+    /// <summary>A glowing rim the size of a panel place, drawn to be stretched over it.</summary>
+    static void SelectFrame(SKCanvas canvas, SKColor colour)
+    {
+        var pen = new Pen(canvas);
+        var rim = Shape.Box(4, 4, FrameWidth - 4, FrameHeight - 4, 18);
+        pen.Outline(rim, colour.WithAlpha(90), 8);
+        pen.Outline(rim, colour, 4);
+        pen.Outline(Shape.Box(7, 7, FrameWidth - 7, FrameHeight - 7, 15), Paper.WithAlpha(200), 1.5f);
     }
 
     /// <summary>The little star of a reward that has been taken.</summary>

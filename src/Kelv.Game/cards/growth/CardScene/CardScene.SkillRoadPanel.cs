@@ -33,6 +33,7 @@ public sealed partial class CardScene
 
         public Node Place => place;
         readonly PanelBlink panelBlink = place.Get<PanelBlink>("SelectImg");
+        readonly RawImage blinkImg = place.Get<RawImage>("SelectImg");
         readonly Node getIconImg = place.Get("GetIcon");
         readonly Animator getIconAnim = place.Get<Animator>("GetIcon");
         readonly Text GetUpNumTxt = place.Get<Text>("GetIcon/txt_UpNum");
@@ -77,6 +78,14 @@ public sealed partial class CardScene
                     : SkillRoadUi.PanelOnTex(type, charaId, row.partner_chara_id)
             );
             load(getIconPicture, SkillRoadUi.PanelGotTex(type, charaId, row.partner_chara_id));
+            // The frame of a chosen panel tells a picture or a movie, a skill and anything else apart.
+            int frame = type switch
+            {
+                SkillRoadUi.PANEL_IMG_PICT_CHANGE or SkillRoadUi.PANEL_IMG_MOVIE => 1,
+                >= SkillRoadUi.PANEL_IMG_LIVE_SKILL_UP and <= SkillRoadUi.PANEL_IMG_SKILL_SLOT => 2,
+                _ => 3,
+            };
+            load(blinkImg, Address.SkillRoadPanelSelect(frame));
             var (slot, amount) = type switch
             {
                 SkillRoadUi.PANEL_IMG_PARAM1_UP => (MelodySlot, row.param1_plus),

@@ -147,9 +147,7 @@ public sealed partial class CardScene
                         .Fill()
                 )
                 .Fill(),
-            Kit.Box("SelectImg", Theme.Flat(Color.Clear, 14) with { Stroke = Theme.Accent, StrokeWidth = 5 })
-                .Fill(-4)
-                .With(new PanelBlink(), new Animator(BlinkMotions)),
+            Kit.Photo("SelectImg", 0, 0).Fill(-4).With(new PanelBlink(), new Animator(BlinkMotions)),
             // Over the icon only, so that what it needs and the panel's name below it never overlap.
             Kit.Box(
                     "Lock",
