@@ -208,20 +208,13 @@ public sealed partial class DebugMenu
                         Kit.Sheet("Window", 1180, 540, []),
                         Kit.Heading("Name").Sized(1100, 48).AtTop(110),
                         Kit.Area("Picker", 520, 300, [.. DigitColumns("", "Num", Places(4), 0)]).At(-300, -10),
-                        Kit.Area(
+                        DebugScrolls
+                            .ListPane(
                                 "CardListScroll",
                                 560,
                                 400,
-                                Kit.Group(
-                                    "Viewport",
-                                    new Node("Content")
-                                        .Pivoted(0.5f, 1)
-                                        .AcrossTop(0)
-                                        .With(
-                                            new ColumnLayout { Spacing = 8, Padding = Padding.Sides(10, 10) },
-                                            new SizeFitter { FitsHeight = true }
-                                        )
-                                ),
+                                8,
+                                10,
                                 new Node(
                                     "CardButton",
                                     Kit.Button("Face", "", ButtonLook.Tile).Fill(),
@@ -238,9 +231,6 @@ public sealed partial class DebugMenu
                                     .Sized(540, 88)
                                     .Hidden()
                             )
-                            .Recessed()
-                            .Clipped(12)
-                            .With(new ScrollView())
                             .At(270, -20)
                     )
                     .Hidden(),
