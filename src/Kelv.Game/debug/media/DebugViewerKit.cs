@@ -89,8 +89,14 @@ public static class DebugViewerKit
         );
 
     /// <summary>A caption in a recessed plate.</summary>
-    public static Node Plate(string name, float width, float height = RowHeight, float size = 20) =>
-        Kit.Panel(name, Kit.Label("Text", size: size).Squeezed().Aligned(Alignment.Left).Inset(left: 12, right: 12))
+    public static Node Plate(
+        string name,
+        float width,
+        float height = RowHeight,
+        float size = 20,
+        string textName = "Text"
+    ) =>
+        Kit.Panel(name, Kit.Label(textName, size: size).Squeezed().Aligned(Alignment.Left).Inset(left: 12, right: 12))
             .Sized(width, height);
 
     /// <summary>The nodes that a <see cref="CutinBg"/> binds to: its camera, whose clear colour is the ground, and one picture.</summary>
