@@ -1,3 +1,5 @@
+using static KelvApp.SkillRoadUi;
+
 namespace KelvApp;
 
 /// <summary>What one skill-road panel gives, what it asks for, and whether it is open.</summary>
@@ -13,50 +15,51 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         UpHarmony = 3,
         UpLevel = 4;
 
-    int cardId;
-    MSkillRoad.One? row;
+    int mode_ = MODE_SMALL;
+    Node? windowAnim_;
+    Text? panelNameTxt_;
+    Text? panelInfoTxt_;
+    Text? skillNameTxt_;
+    Text? skillInfoTxt_;
+    RawImage? panelIconImg_;
+    Text[] upNumTxt_ = [];
+    QRWCommonButton? closeBtn_;
     bool isClosed;
 
-    public void Set(int cardId, MSkillRoad.One row) => (this.cardId, this.row) = (cardId, row);
-
-    /// <summary>Open until its close button, or until the header or footer asks for something else.</summary>
-    public override IEnumerator Drive()
+    /// <summary>Fills the window that suits the panel: the large one when it teaches a skill.</summary>
+    public void Set(int cardId, MSkillRoad.One row)
     {
-        if (row is null)
-            yield break;
         var (name, skill, upNum, panelImg_) = Describe(row);
-        Util.Tr("panel_img:" + panelImg_);
-        int mode_ = row.skill_id >= 1 || row.item_skill_id >= 1 ? MODE_LARGE : MODE_SMALL;
-        var frame = Get(mode_ == MODE_SMALL ? "UICanvas/PanelInfo_1" : "UICanvas/PanelInfo");
-        frame.SetActive(true);
-        var windowAnim_ = frame.Get<Animator>("window_001");
+        SetObject(row.skill_id >= 1 || row.item_skill_id >= 1 ? MODE_LARGE : MODE_SMALL);
+        InitText();
         // The name is the window's title here, so a panel given no name is titled by its kind rather than left blank.
-        windowAnim_.Get<Text>("txt_PanelName").Value = name.Length > 0 ? name : PanelTitle(panelImg_);
-        windowAnim_.Get<Text>("txt_PanelInfo").Value = row.info.Replace('|', '\n');
-        windowAnim_.Get<Image>("PanelIcon/Symbol").Sprite = Resources.Load<Sprite>(
-            "ui/icon/" + SkillRoadSymbols.Of(panelImg_)
-        );
+        panelNameTxt_!.Value = name.Length > 0 ? name : PanelTitle(panelImg_);
+        panelInfoTxt_!.Value = row.info.Replace('|', '\n');
         int upLabel = panelImg_ switch
         {
-            10 => UpRhythm,
-            11 => UpMelody,
-            12 => UpHarmony,
-            13 => UpLevel,
+            PANEL_IMG_PARAM2_UP => UpRhythm,
+            PANEL_IMG_PARAM1_UP => UpMelody,
+            PANEL_IMG_PARAM3_UP => UpHarmony,
+            PANEL_IMG_LV_UP => UpLevel,
             _ => 0,
         };
-        for (int label = 1; label <= 4; label++)
-            windowAnim_.Get<Text>($"PanelIcon/txt_Text{label}").Value =
-                label == upLabel && upNum > 0 ? $"＋{upNum:#,0}" : "";
+        if (upLabel > 0 && upNum > 0)
+            upNumTxt_[upLabel - 1].Value = $"＋{upNum:#,0}";
         if (mode_ == MODE_LARGE)
         {
             // A passive skill's rise is told by its description alone; a skill its table lacks leaves both empty.
-            const int PassiveSkillUp = 7;
-            windowAnim_.Get<Text>("txt_SkillName").Value = panelImg_ == PassiveSkillUp ? "" : skill?.name ?? "";
-            windowAnim_.Get<Text>("txt_SKillInfo").Value = skill?.LineInfo ?? "";
+            skillNameTxt_!.Value = panelImg_ == PANEL_IMG_PASSIVE_SKILL_UP ? "" : skill?.name ?? "";
+            skillInfoTxt_!.Value = skill?.LineInfo ?? "";
         }
+        Util.Tr("panel_img:" + panelImg_);
+        LoadAddressableTexture(
+            Root.Get().m_CardSvrAssetMgr,
+            panelIconImg_!,
+            SkillRoadUi.PanelOnTex(panelImg_, MasterData.Get().mCard.Get(cardId)?.chara_id ?? 0, row.partner_chara_id)
+        );
         var card = UserData.Get().GetHaveCardId(cardId);
         bool open = card?.GetUnLockSkillRoad(row.panel_id) == true;
-        windowAnim_.Get<Text>("State").Value =
+        windowAnim_!.Get<Text>("State").Value =
             open ? "解放済み"
             : row.limit_break > 0 ? $"Lv.{row.level}・開花{row.limit_break}から解放できます"
             : $"Lv.{row.level}から解放できます";
@@ -68,14 +71,48 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
                 .. materials.Select(item => $"{MasterData.Get().mItem.Get(item.Id)?.name}×{item.Count}"),
             ]
         );
-        windowAnim_.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isClosed = true);
-        yield return windowAnim_.PlayToEnd("In");
+    }
+
+    /// <summary>Shows the window of a mode and binds its texts, its icon and its close button.</summary>
+    void SetObject(int mode)
+    {
+        mode_ = mode;
+        var panelInfo_ = Get("UICanvas/PanelInfo");
+        var panelInfoSmall_ = Get("UICanvas/PanelInfo_1");
+        panelInfo_.SetActive(mode != MODE_SMALL);
+        panelInfoSmall_.SetActive(mode == MODE_SMALL);
+        windowAnim_ = (mode == MODE_SMALL ? panelInfoSmall_ : panelInfo_).Get("window_001");
+        panelNameTxt_ = windowAnim_.Get<Text>("txt_PanelName");
+        panelInfoTxt_ = windowAnim_.Get<Text>("txt_PanelInfo");
+        skillNameTxt_ = windowAnim_.Find<Text>("txt_SkillName");
+        skillInfoTxt_ = windowAnim_.Find<Text>("txt_SKillInfo");
+        panelIconImg_ = windowAnim_.Get<RawImage>("PanelIcon/Normal");
+        upNumTxt_ = [.. Enumerable.Range(1, 4).Select(n => windowAnim_.Get<Text>($"PanelIcon/txt_Text{n}"))];
+        closeBtn_ = windowAnim_.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+        closeBtn_.SetOnClick(() => isClosed = true);
+    }
+
+    /// <summary>Empties every text that the window has.</summary>
+    void InitText()
+    {
+        foreach (var text in new[] { panelNameTxt_, panelInfoTxt_, skillNameTxt_, skillInfoTxt_ }.Concat(upNumTxt_))
+            if (text is not null)
+                text.Value = "";
+    }
+
+    /// <summary>Open until its close button, or until the header or footer asks for something else.</summary>
+    public override IEnumerator Drive()
+    {
+        if (windowAnim_ is null)
+            yield break;
+        var anim = windowAnim_.Get<Animator>();
+        yield return anim.PlayToEnd("In");
         // The back key and the header and footer report through the common poll; the screen below acts on them.
         while (!ProcCommon() && !isClosed)
             yield return null;
         if (isClosed)
             PlaySe(Sound.Se.CLOSE);
-        yield return windowAnim_.PlayToEnd("Out");
+        yield return anim.PlayToEnd("Out");
     }
 
     /// <summary>
@@ -89,47 +126,63 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         string Status(string stat) => string.Format(STR_TABLE.SYS_FMT_STATUSUP, stat);
         return row switch
         {
-            { skill_id: >= 1 } => ("特技スキル習得", master.mPassiveSkill.Get(row.skill_id), 0, 8),
+            { skill_id: >= 1 } => (
+                "特技スキル習得",
+                master.mPassiveSkill.Get(row.skill_id),
+                0,
+                PANEL_IMG_PASSIVE_SKILL_GET
+            ),
             { lvup_active_skill: >= 1 } => large
-                ? ("", master.mActiveSkill.Get(row.lvup_active_skill), 0, 5)
-                : (STR_TABLE.SKILL_NAME_LIVE_SKILL, null, 0, 5),
+                ? ("", master.mActiveSkill.Get(row.lvup_active_skill), 0, PANEL_IMG_LIVE_SKILL_UP)
+                : (STR_TABLE.SKILL_NAME_LIVE_SKILL, null, 0, PANEL_IMG_LIVE_SKILL_UP),
             { lvup_passive_skill: >= 1 } => large
-                ? ("", master.mPassiveSkill.Get(row.lvup_passive_skill), 0, 7)
-                : (STR_TABLE.SKILL_NAME_PASSIVE_SKILL, null, 0, 7),
+                ? ("", master.mPassiveSkill.Get(row.lvup_passive_skill), 0, PANEL_IMG_PASSIVE_SKILL_UP)
+                : (STR_TABLE.SKILL_NAME_PASSIVE_SKILL, null, 0, PANEL_IMG_PASSIVE_SKILL_UP),
             { lvup_concert_skill: >= 1 } => large
-                ? ("", master.mConcertSkill.Get(row.lvup_concert_skill), 0, 6)
-                : (STR_TABLE.SKILL_NAME_CONCERT_SKILL, null, 0, 6),
-            { item_skill_id: >= 1 } => ("装備スキル獲得", master.mPassiveSkill.Get(row.item_skill_id), 0, 8),
-            { skill_slot_plus: >= 1 } => ("スキル装備枠解放", null, 0, 9),
-            { param1_plus: >= 1 } => (Status(master.mUtility.melody_name), null, row.param1_plus, 11),
-            { param2_plus: >= 1 } => (Status(master.mUtility.rhythm_name), null, row.param2_plus, 10),
-            { param3_plus: >= 1 } => (Status(master.mUtility.harmony_name), null, row.param3_plus, 12),
-            { param4_plus: >= 1 } or { param5_plus: >= 1 } or { param6_plus: >= 1 } => ("", null, 0, 0),
-            { level_limit_plus: >= 1 } => (STR_TABLE.SKILL_NAME_LEVEL_UP, null, row.level_limit_plus, 13),
-            { nexus_limit_plus: >= 1 } => (STR_TABLE.SKILL_NAME_TRUST_UP, null, 0, 3),
-            { partner_chara_trust: >= 1 } => ("絆上限ＵＰ", null, 0, 4),
-            { open_chara_story: >= 1 } => ("ストーリー解放", null, 0, 2),
-            { open_movie: >= 1 } => ("ムービー解放", null, 0, 1),
-            { change_image: >= 1 } => (STR_TABLE.SKILL_NAME_IMAGE, null, 0, 0),
-            { partner_chara_story: >= 1 } => ("会話イベント", null, 0, 2),
-            _ => ("", null, 0, 0),
+                ? ("", master.mConcertSkill.Get(row.lvup_concert_skill), 0, PANEL_IMG_CONCERT_SKILL_UP)
+                : (STR_TABLE.SKILL_NAME_CONCERT_SKILL, null, 0, PANEL_IMG_CONCERT_SKILL_UP),
+            { item_skill_id: >= 1 } => (
+                "装備スキル獲得",
+                master.mPassiveSkill.Get(row.item_skill_id),
+                0,
+                PANEL_IMG_PASSIVE_SKILL_GET
+            ),
+            { skill_slot_plus: >= 1 } => ("スキル装備枠解放", null, 0, PANEL_IMG_SKILL_SLOT),
+            { param1_plus: >= 1 } => (Status(master.mUtility.melody_name), null, row.param1_plus, PANEL_IMG_PARAM1_UP),
+            { param2_plus: >= 1 } => (Status(master.mUtility.rhythm_name), null, row.param2_plus, PANEL_IMG_PARAM2_UP),
+            { param3_plus: >= 1 } => (Status(master.mUtility.harmony_name), null, row.param3_plus, PANEL_IMG_PARAM3_UP),
+            { param4_plus: >= 1 } or { param5_plus: >= 1 } or { param6_plus: >= 1 } => (
+                "",
+                null,
+                0,
+                PANEL_IMG_PICT_CHANGE
+            ),
+            { level_limit_plus: >= 1 } => (STR_TABLE.SKILL_NAME_LEVEL_UP, null, row.level_limit_plus, PANEL_IMG_LV_UP),
+            { nexus_limit_plus: >= 1 } => (STR_TABLE.SKILL_NAME_TRUST_UP, null, 0, PANEL_IMG_TRUST_UP),
+            { partner_chara_trust: >= 1 } => ("絆上限ＵＰ", null, 0, PANEL_IMG_CHARA_TRUST_UP),
+            { open_chara_story: >= 1 } => ("ストーリー解放", null, 0, PANEL_IMG_STORY),
+            { open_movie: >= 1 } => ("ムービー解放", null, 0, PANEL_IMG_MOVIE),
+            { change_image: >= 1 } => (STR_TABLE.SKILL_NAME_IMAGE, null, 0, PANEL_IMG_PICT_CHANGE),
+            { partner_chara_story: >= 1 } => ("会話イベント", null, 0, PANEL_IMG_STORY),
+            _ => ("", null, 0, PANEL_IMG_PICT_CHANGE),
         };
     }
 
     public static string PanelTitle(int type) =>
         type switch
         {
-            0 => STR_TABLE.SKILL_NAME_IMAGE,
-            1 => "ムービー",
-            2 => "ストーリー",
-            3 or 4 => STR_TABLE.SKILL_NAME_TRUST_UP,
-            5 => STR_TABLE.SKILL_NAME_LIVE_SKILL,
-            6 => STR_TABLE.SKILL_NAME_CONCERT_SKILL,
-            7 or 8 or 9 => STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
-            10 => "リズムアップ",
-            11 => "メロディアップ",
-            12 => "ハーモニーアップ",
-            13 => STR_TABLE.SKILL_NAME_LEVEL_UP,
+            PANEL_IMG_PICT_CHANGE => STR_TABLE.SKILL_NAME_IMAGE,
+            PANEL_IMG_MOVIE => "ムービー",
+            PANEL_IMG_STORY => "ストーリー",
+            PANEL_IMG_TRUST_UP or PANEL_IMG_CHARA_TRUST_UP => STR_TABLE.SKILL_NAME_TRUST_UP,
+            PANEL_IMG_LIVE_SKILL_UP => STR_TABLE.SKILL_NAME_LIVE_SKILL,
+            PANEL_IMG_CONCERT_SKILL_UP => STR_TABLE.SKILL_NAME_CONCERT_SKILL,
+            PANEL_IMG_PASSIVE_SKILL_UP or PANEL_IMG_PASSIVE_SKILL_GET or PANEL_IMG_SKILL_SLOT =>
+                STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
+            PANEL_IMG_PARAM2_UP => "リズムアップ",
+            PANEL_IMG_PARAM1_UP => "メロディアップ",
+            PANEL_IMG_PARAM3_UP => "ハーモニーアップ",
+            PANEL_IMG_LV_UP => STR_TABLE.SKILL_NAME_LEVEL_UP,
             _ => STR_TABLE.SKILL_NAME_IMAGE,
         };
 }
