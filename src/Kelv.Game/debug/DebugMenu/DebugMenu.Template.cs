@@ -3,9 +3,6 @@ namespace KelvApp;
 public sealed partial class DebugMenu
 {
     const int RowButtons = 5;
-    const float EntryWidth = 204;
-    const float EntryHeight = 84;
-    const float EntryGap = 12;
     const float PlaceStep = 104;
 
     [ScreenTemplate]
@@ -46,25 +43,15 @@ public sealed partial class DebugMenu
                 .AtTopRight(32, 8),
             Kit.Sheet(
                     "Window",
-                    RowButtons * (EntryWidth + EntryGap) + 56,
+                    DebugMenuGrid.WindowWidth(RowButtons),
                     540,
-                    Kit.List("List", TopMenuRow, gap: EntryGap).Inset(8, 8, 8, 8)
+                    Kit.List("List", TopMenuRow, gap: DebugMenuGrid.EntryGap).Inset(8, 8, 8, 8)
                 )
                 .At(0, 10),
             Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
         );
 
-    static Node TopMenuRow() =>
-        new Node(
-            "TopMenuScrollOne",
-            Enumerable
-                .Range(1, RowButtons)
-                .Select(number =>
-                    Kit.Button($"Button{number}", "", ButtonLook.Tile)
-                        .Sized(EntryWidth, EntryHeight)
-                        .At((number - 3) * (EntryWidth + EntryGap), 0)
-                )
-        ).AsRow(EntryHeight);
+    static Node TopMenuRow() => DebugMenuGrid.Row(RowButtons);
 
     static Node MoneyEditLayer() =>
         Kit.Group(
