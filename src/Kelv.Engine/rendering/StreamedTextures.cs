@@ -101,7 +101,6 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     /// <summary>After a frame: lets go of the copies of textures that are gone or have not been drawn for a while.</summary>
     public void Purge(long now, long unusedMilliseconds)
     {
-        AwaitWrites();
         for (int i = copies.Count - 1; i >= 0; i--)
         {
             var copy = copies[i];
@@ -118,13 +117,14 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     /// <summary>Needs the graphics' context that made the copies.</summary>
     public void Dispose()
     {
-        AwaitWrites();
         Purge(long.MaxValue, unusedMilliseconds: -1);
         pixels.Dispose();
     }
 
     void Release(Copy copy)
     {
+        // The thread that writes may still be reading the pixels into this texture.
+        AwaitWrites();
         copy.Image?.Dispose();
         if (copy.Width > 0)
             gpu.Delete(copy.Id);
