@@ -34,13 +34,14 @@ static class AssetDecoder
         Texture? texture,
         Func<string, byte[]> read,
         Func<string, SKData> readEncoded,
-        Func<string, string> locate
+        Func<string, string> locate,
+        DrawnSize? within = null
     )
     {
         if (type == typeof(Texture))
         {
             using var encoded = readEncoded(entry.AtlasFile ?? entry.File);
-            return DecodeTexture(encoded, entry.Address);
+            return DecodeTexture(encoded, entry.Address, IsStretchedWhole(entry) ? within : null);
         }
         if (type == typeof(Sprite))
             return MakeSprite(texture!, entry.Shape ?? new SpriteShape());
@@ -55,9 +56,17 @@ static class AssetDecoder
         return type == typeof(string) ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : bytes;
     }
 
-    static Texture DecodeTexture(SKData encoded, string name)
+    /// <summary>
+    /// Whether the picture is drawn whole and stretched, so that a smaller copy looks the same: a sheet's regions and a
+    /// sliced sprite's rim are counted in the pixels of the file.
+    /// </summary>
+    public static bool IsStretchedWhole(AssetEntry entry) =>
+        entry is { Kind: AssetKind.Picture, AtlasFile: null }
+        && entry.Shape is null or { Left: 0, Bottom: 0, Right: 0, Top: 0 };
+
+    static Texture DecodeTexture(SKData encoded, string name, DrawnSize? within)
     {
-        var texture = Texture.Decode(encoded)
+        var texture = Texture.Decode(encoded, within)
             ?? throw new InvalidDataException($"The picture '{name}' cannot be decoded.");
         texture.Name = name;
         return texture;

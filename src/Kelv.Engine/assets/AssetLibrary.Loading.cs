@@ -3,9 +3,9 @@ namespace Kelv.Engine;
 public sealed partial class AssetLibrary
 {
     /// <summary>One decoded asset, the number of loads that hold it, and the texture that it is built on.</summary>
-    sealed class Holding((string, Type) key, Task<object> value, Holding? texture)
+    sealed class Holding((string, Type, DrawnSize?) key, Task<object> value, Holding? texture)
     {
-        public (string, Type) Key => key;
+        public (string, Type, DrawnSize?) Key => key;
         public Task<object> Value => value;
         public Holding? Texture => texture;
         public int Holders { get; set; }
@@ -15,17 +15,37 @@ public sealed partial class AssetLibrary
     const long BytesWorthCompacting = 32 << 20;
     const int PicturesBetweenSweeps = 256;
 
+    /// <summary>One decode of a picture's file, whole or at a drawn size: under way, or done while anybody holds it.</summary>
+    sealed class PictureDecode(DrawnSize? within)
+    {
+        public Task<Texture>? Pending { get; set; }
+        public WeakReference<Texture>? Done { get; set; }
+
+        /// <summary>
+        /// Whether its pixels are those that a load of this size would decode, or of the whole picture with null. A
+        /// larger picture would do too, but it would stay as long as the smaller load holds it.
+        /// </summary>
+        public bool Serves(DrawnSize? asked)
+        {
+            if (Pending is not null)
+                return within == asked;
+            if (Done is not { } done || !done.TryGetTarget(out var texture) || texture.HeldBytes == 0)
+                return false;
+            if (asked is not { } size)
+                return !texture.IsReduced;
+            return size.Holds(texture.Width, texture.Height) && (!texture.IsReduced || within!.Value.Holds(size));
+        }
+    }
+
     /// <summary>
-    /// Pictures by their file, which is named after its content, so that equal pictures are one: the decode under way,
-    /// or the texture while anybody holds it.
+    /// Pictures by their file, which is named after its content, so that equal pictures are one, and the decodes made of
+    /// each: a load shares one of the size it asks for, or the whole picture where that is no larger, and decodes the
+    /// file again when there is none.
     /// </summary>
-    readonly Dictionary<
-        (string Bundle, string File),
-        (Task<Texture>? Pending, WeakReference<Texture>? Done)
-    > pictures = [];
+    readonly Dictionary<(string Bundle, string File), List<PictureDecode>> pictures = [];
     int picturesUntilSweep = PicturesBetweenSweeps;
 
-    readonly Dictionary<(string, Type), Holding> holdings = [];
+    readonly Dictionary<(string, Type, DrawnSize?), Holding> holdings = [];
     long releasedBytes;
 
     /// <summary>How many decoded assets are held.</summary>
@@ -36,9 +56,24 @@ public sealed partial class AssetLibrary
     /// address share the decoded asset, which is kept until the last of them is released.
     /// </summary>
     public AssetLoad<T> Load<T>(string address)
+        where T : class => Load<T>(address, null);
+
+    /// <summary>
+    /// Loads a texture or a sprite no larger than it is drawn at, for a picture stretched over a box of that size: a
+    /// larger picture is shrunk as it is decoded, and its whole pixels are never held. A sheet's part or a sliced sprite
+    /// comes whole. A load that asks for more than the pictures at hand decodes the file again.
+    /// </summary>
+    public AssetLoad<T> Load<T>(string address, DrawnSize drawnAt)
+        where T : class => Load<T>(address, (DrawnSize?)drawnAt);
+
+    AssetLoad<T> Load<T>(string address, DrawnSize? drawnAt)
         where T : class
     {
-        var holding = Hold(address, typeof(T));
+        var holding = Hold(
+            address,
+            typeof(T),
+            typeof(T) == typeof(Texture) || typeof(T) == typeof(Sprite) ? drawnAt : null
+        );
         return host.Work.Watch(new AssetLoad<T>(address, () => Release(holding)), Typed(holding.Value));
 
         static async Task<T> Typed(Task<object> value) => (T)await value.ConfigureAwait(false);
@@ -100,22 +135,25 @@ public sealed partial class AssetLibrary
     /// Addresses whose pictures are one file (a costume's head that every costume shares, the skeletons that start in
     /// one stand-in) share one decode while any of them is in use.
     /// </summary>
-    async Task<Texture> SharedPicture(BundleEntry bundle, AssetEntry asset, Func<object> decode)
+    async Task<Texture> SharedPicture(BundleEntry bundle, AssetEntry asset, DrawnSize? within, Func<object> decode)
     {
         var key = (bundle.Name, asset.AtlasFile ?? asset.File);
-        TaskCompletionSource<Texture> mine = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        PictureDecode mine = new(within);
+        TaskCompletionSource<Texture> decoding = new(TaskCreationOptions.RunContinuationsAsynchronously);
         Task<Texture>? another = null;
         lock (pictures)
         {
-            switch (pictures.GetValueOrDefault(key))
+            var decodes = pictures.GetValueOrDefault(key) ?? (pictures[key] = []);
+            switch (decodes.Find(other => other.Serves(within)))
             {
                 case { Pending: { } pending }:
                     another = pending;
                     break;
-                case { Done: { } done } when done.TryGetTarget(out var alive) && alive.HeldBytes > 0:
+                case { Done: { } done } when done.TryGetTarget(out var alive):
                     return alive;
                 default:
-                    pictures[key] = (mine.Task, null);
+                    mine.Pending = decoding.Task;
+                    decodes.Add(mine);
                     break;
             }
         }
@@ -127,16 +165,16 @@ public sealed partial class AssetLibrary
             lock (pictures)
             {
                 Sweep();
-                pictures[key] = (null, new(texture));
+                (mine.Pending, mine.Done) = (null, new(texture));
             }
-            mine.SetResult(texture);
+            decoding.SetResult(texture);
             return texture;
         }
         catch (Exception failure)
         {
             lock (pictures)
-                pictures.Remove(key);
-            mine.SetException(failure);
+                pictures.GetValueOrDefault(key)?.Remove(mine);
+            decoding.SetException(failure);
             throw;
         }
     }
@@ -147,23 +185,24 @@ public sealed partial class AssetLibrary
         if (--picturesUntilSweep > 0)
             return;
         picturesUntilSweep = PicturesBetweenSweeps;
-        foreach (var (file, entry) in pictures.ToArray())
+        foreach (var (file, decodes) in pictures.ToArray())
         {
-            if (entry.Done is { } done && !done.TryGetTarget(out _))
+            decodes.RemoveAll(decode => decode.Done is { } done && !done.TryGetTarget(out _));
+            if (decodes.Count == 0)
                 pictures.Remove(file);
         }
     }
 
-    Holding Hold(string address, Type type)
+    Holding Hold(string address, Type type, DrawnSize? within)
     {
-        var key = (address, type);
+        var key = (address, type, within);
         if (
             !holdings.TryGetValue(key, out var holding)
             || holding.Value is { IsCompleted: true, IsCompletedSuccessfully: false }
         )
         {
             var kinds = AssetDecoder.KindsOf(type);
-            var texture = AssetDecoder.NeedsTexture(type) ? Hold(address, typeof(Texture)) : null;
+            var texture = AssetDecoder.NeedsTexture(type) ? Hold(address, typeof(Texture), within) : null;
             var pending = RequireCatalog();
             var value = Task.Run(async () =>
             {
@@ -178,9 +217,12 @@ public sealed partial class AssetLibrary
                         picture,
                         file => bundles.Read(bundle, file),
                         file => bundles.ReadEncoded(bundle, file),
-                        file => bundles.Extract(bundle, file)
+                        file => bundles.Extract(bundle, file),
+                        within
                     );
-                return type == typeof(Texture) ? await SharedPicture(bundle, asset, Decode) : Decode();
+                return type == typeof(Texture)
+                    ? await SharedPicture(bundle, asset, AssetDecoder.IsStretchedWhole(asset) ? within : null, Decode)
+                    : Decode();
             });
             holdings[key] = holding = new Holding(key, value, texture);
         }

@@ -4,6 +4,20 @@ using SkiaSharp;
 
 namespace Kelv.Engine;
 
+/// <summary>
+/// The most pixels across and down that a picture is drawn at, each side on its own, for a picture stretched over a box:
+/// one decoded at that size looks the same there.
+/// </summary>
+public readonly record struct DrawnSize(int Width, int Height)
+{
+    /// <summary>Whether a picture of that size is no larger on either side.</summary>
+    public bool Holds(int width, int height) => width <= Width && height <= Height;
+
+    public bool Holds(DrawnSize other) => Holds(other.Width, other.Height);
+
+    public override string ToString() => $"{Width}x{Height}";
+}
+
 /// <summary>A picture in memory. After disposal it draws nothing.</summary>
 public class Texture : IDisposable
 {
@@ -41,6 +55,9 @@ public class Texture : IDisposable
         if (scale > LargestDrawnScale)
             LargestDrawnScale = scale;
     }
+
+    /// <summary>Whether it holds fewer pixels than the picture it was made from: a copy shrunk to where it is drawn.</summary>
+    public bool IsReduced { get; private set; }
 
     /// <summary>The pixel memory that this texture holds.</summary>
     public long HeldBytes => Interlocked.Read(ref heldBytes);
@@ -86,16 +103,54 @@ public class Texture : IDisposable
         return Decode(data);
     }
 
+    /// <summary>Decodes a picture no larger than it is drawn at; see <see cref="Decode(SKData, DrawnSize?)"/>.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> encoded, DrawnSize within)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        return Decode(data, within);
+    }
+
     /// <summary>Decodes encoded bytes that are read into native memory, so that the collector's heap never holds them.</summary>
-    internal static Texture? Decode(SKData data)
+    /// <param name="within">
+    /// The most pixels across and down that the picture is drawn at: a larger one is shrunk to it as it is decoded, and
+    /// its whole pixels go at once.
+    /// </param>
+    internal static Texture? Decode(SKData data, DrawnSize? within = null)
     {
         using var codec = SKCodec.Create(data);
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
             return null;
+        if (within is not { } box || box.Holds(codec.Info.Width, codec.Info.Height))
+            return DecodeWhole(codec);
+        // Pictures asked for together (a battle's cut-in cards, a reveal's layers) would otherwise all be whole at once.
+        Shrinking.Wait();
+        try
+        {
+            var whole = DecodeWhole(codec);
+            var shrunk = whole?.ShrunkWithin(box.Width, box.Height);
+            if (shrunk != whole)
+                whole?.Dispose();
+            return shrunk;
+        }
+        finally
+        {
+            Shrinking.Release();
+        }
+    }
+
+    /// <summary>How many pictures may be whole at once on their way to a smaller size.</summary>
+    static readonly SemaphoreSlim Shrinking = new(2);
+
+    static Texture? DecodeWhole(SKCodec codec)
+    {
         var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var pixels = SKData.Create(format.BytesSize);
-        if (codec.GetPixels(format, pixels.Data) != SKCodecResult.Success)
-            return null;
+        return codec.GetPixels(format, pixels.Data) == SKCodecResult.Success ? FromPixels(format, pixels) : null;
+    }
+
+    /// <summary>Notes where the premultiplied pixels show anything, and whether they are opaque.</summary>
+    static Texture FromPixels(SKImageInfo format, SKData pixels)
+    {
         var ink = Ink.Of(MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()), format.Width);
         var image = SKImage.FromPixels(ink.IsOpaque ? format.WithAlphaType(SKAlphaType.Opaque) : format, pixels);
         return new Texture(image) { InkBounds = ink.Bounds };
@@ -113,12 +168,14 @@ public class Texture : IDisposable
             Math.Clamp(width, 1, Width),
             Math.Clamp(height, 1, Height),
             SKColorType.Rgba8888,
-            source.AlphaType
+            source.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Premul : source.AlphaType
         );
         using var pixels = SKData.Create(info.BytesSize);
         using (var target = new SKPixmap(info, pixels.Data, info.RowBytes))
             source.ScalePixels(target, new SKSamplingOptions(SKCubicResampler.Mitchell));
-        return new Texture(SKImage.FromPixels(info, pixels)) { Name = Name };
+        var shrunk = FromPixels(info, pixels);
+        (shrunk.Name, shrunk.IsReduced) = (Name, true);
+        return shrunk;
     }
 
     /// <summary>Replaces the picture by RGBA bytes with straight alpha, top row first.</summary>

@@ -279,25 +279,13 @@ public sealed partial class Battle
     /// <summary>The bonus cut-in's box, in canvas units, over which each of its card layers is stretched.</summary>
     public static readonly Vector2 CutinArtBox = new(StillWidth, StillHeight);
 
-    /// <summary>Cut-in art loads still on their way, by address; the full-size picture goes when the last arrives.</summary>
-    readonly Dictionary<string, int> m_CutinArtPending = [];
-
-    /// <summary>The shrunk copies made for the cut-ins, freed with the battle.</summary>
-    readonly List<Texture> m_CutinArtCopies = [];
-
     void QueueCutinArt(MCard.One card, int imageNo, int index)
     {
-        void Load(string address, Dictionary<int, Sprite> into)
-        {
-            m_CutinArtPending[address] = m_CutinArtPending.GetValueOrDefault(address) + 1;
-            m_Reserve.Add(
-                m_SvrAssetMgr!.ReserveLoadSprite(
-                    address,
-                    sprite => into[index] = KeepCutinArt(address, sprite),
-                    () => m_CutinArtPending.Remove(address)
-                )
-            );
-        }
+        var drawnAt = CutinArtSize(
+            (m_StyleCutinLayer.FindAbove<Canvas>()?.ScaleFactor ?? 1) * m_StyleCutinLayer.LocalScale.X
+        );
+        void Load(string address, Dictionary<int, Sprite> into) =>
+            m_Reserve.Add(m_SvrAssetMgr!.ReserveLoadSprite(address, drawnAt, sprite => into[index] = sprite));
         void Clear(Dictionary<int, Sprite> into)
         {
             if (m_ClearSprite is not null)
@@ -333,47 +321,13 @@ public sealed partial class Battle
         }
     }
 
-    // The card layers are full-screen pictures drawn only inside the cut-in's box: held at full size from set-up to
-    // the end, three for each member, they made the battle the largest scene in memory.
-    Sprite KeepCutinArt(string address, Sprite sprite)
-    {
-        float scale = m_StyleCutinLayer.FindAbove<Canvas>()?.ScaleFactor ?? 1;
-        var shrunk = ShrinkCutinArt(sprite, CutinArtBox * scale * m_StyleCutinLayer.LocalScale.X);
-        if (shrunk != sprite)
-            m_CutinArtCopies.Add(shrunk.Texture);
-        int left = m_CutinArtPending.GetValueOrDefault(address) - 1;
-        if (left > 0)
-            m_CutinArtPending[address] = left;
-        else if (m_CutinArtPending.Remove(address) && shrunk != sprite)
-            m_SvrAssetMgr?.Unload(address);
-        if (m_CutinArtPending.Count == 0)
-            App.Assets.CollectReleased();
-        return shrunk;
-    }
-
-    /// <summary>A copy of the sprite no larger than a box of these pixels, over which it is stretched; itself if it is small.</summary>
-    public static Sprite ShrinkCutinArt(Sprite sprite, Vector2 pixels)
-    {
-        // a sheet's part or a framed sprite would not stretch the same once shrunk
-        if (sprite.Region.Size != sprite.Texture.Size || sprite.Border != default)
-            return sprite;
-        var texture = sprite.Texture.ShrunkWithin((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
-        if (texture == sprite.Texture)
-            return sprite;
-        return new Sprite(texture)
-        {
-            Name = sprite.Name,
-            Pivot = sprite.Pivot,
-            PixelsPerUnit = sprite.PixelsPerUnit,
-        };
-    }
-
-    void ReleaseCutinArt()
-    {
-        m_CutinArtCopies.ForEach(texture => texture.Dispose());
-        m_CutinArtCopies.Clear();
-        m_CutinArtPending.Clear();
-    }
+    /// <summary>
+    /// The pixels that the cut-in's box covers at a scale of the canvas. The card layers are full-screen pictures drawn
+    /// only inside that box: held at full size from set-up to the end, three for each member, they made the battle the
+    /// largest scene in memory.
+    /// </summary>
+    public static DrawnSize CutinArtSize(float scale) =>
+        new((int)MathF.Ceiling(CutinArtBox.X * scale), (int)MathF.Ceiling(CutinArtBox.Y * scale));
 
     void LoadSe()
     {

@@ -248,7 +248,6 @@ public sealed partial class Battle : SubScene, IF_Battle
         m_HarmonyMake = null;
         m_SvrAssetMgr?.Release();
         m_SvrAssetMgr = null;
-        ReleaseCutinArt();
     }
 
     public void ReleasePlayer()

@@ -160,6 +160,27 @@ public class AssetTests : ServiceTest
     }
 
     [Fact]
+    public void APictureIsDecodedNoLargerThanItIsDrawn_AndALargerLoadDecodesAgain()
+    {
+        static (int, int) SizeOf(Texture texture) => (texture.Width, texture.Height);
+        var drawn = Finish(Assets.Load<Sprite>("still/1", new DrawnSize(10, 8))).Result!.Texture;
+        Assert.Equal(((10, 8), true), (SizeOf(drawn), drawn.IsReduced));
+
+        var wider = Finish(Assets.Load<Texture>("still/1", new DrawnSize(20, 8))).Result!;
+        Assert.Equal((20, 8), SizeOf(wider));
+        var whole = Finish(Assets.Load<Texture>("still/1")).Result!;
+        Assert.Equal(((40, 20), false), (SizeOf(whole), whole.IsReduced));
+        // a smaller load keeps its own pixels, so that it never holds the larger ones for longer than their loads
+        Assert.Equal((5, 8), SizeOf(Finish(Assets.Load<Texture>("still/1", new DrawnSize(5, 8))).Result!));
+        Assert.Equal((30, 10), SizeOf(Finish(Assets.Load<Texture>("still/1", new DrawnSize(30, 10))).Result!));
+        Assert.Same(whole, Finish(Assets.Load<Texture>("still/1", new DrawnSize(400, 300))).Result);
+
+        // a sliced sprite's rim is counted in its file's pixels
+        var framed = Finish(Assets.Load<Sprite>("frame/1", new DrawnSize(10, 8))).Result!;
+        Assert.Equal((40, 20), SizeOf(framed.Texture));
+    }
+
+    [Fact]
     public void ACatalogueCannotLeadOutOfTheCacheAndAFailedFetchIsTriedAgain()
     {
         onTheWire = bytes =>
@@ -180,6 +201,8 @@ public class AssetTests : ServiceTest
         catalog.Add(AssetFile.Picture("card/1", SolidPng(4, 4, 255, 0, 0)), "card");
         catalog.Add(AssetFile.Picture("card/2", SolidPng(4, 4, 0, 0, 255)), "card", "init");
         catalog.Add(AssetFile.Picture("card/1-again", SolidPng(4, 4, 255, 0, 0)), "card");
+        catalog.Add(AssetFile.Picture("still/1", SolidPng(40, 20, 0, 255, 0)), "card");
+        catalog.Add(AssetFile.Picture("frame/1", SolidPng(40, 20, 0, 0, 255), SpriteShape.Sliced(6)), "card");
         catalog.Add(AssetFile.Text("story/1", story), "story");
         catalog.Finish();
     }

@@ -50,4 +50,33 @@ public class TextureMemoryTests
         texture.Dispose();
         shrunk.Dispose();
     }
+
+    [Theory]
+    // a picture larger than where it is drawn is shrunk to it, each side on its own
+    [InlineData(1386, 693, 400, 520, 400, 520, true)]
+    [InlineData(1386, 693, 1386, 300, 1386, 300, true)]
+    // one that fits is kept whole
+    [InlineData(320, 480, 400, 520, 320, 480, false)]
+    public void APictureIsDecodedAtTheSizeItIsDrawnAt(
+        int width,
+        int height,
+        int boxWidth,
+        int boxHeight,
+        int outWidth,
+        int outHeight,
+        bool isReduced
+    )
+    {
+        using var source = new Texture(width, height);
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < rgba.Length; i += 4)
+            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (200, 40, 90, 255);
+        source.SetPixels(rgba, opaque: true);
+
+        using var decoded = Texture.Decode(source.EncodePng(), new DrawnSize(boxWidth, boxHeight))!;
+
+        Assert.Equal((outWidth, outHeight, isReduced), (decoded.Width, decoded.Height, decoded.IsReduced));
+        Assert.Equal(source.GetPixel(width / 2, height / 2), decoded.GetPixel(outWidth / 2, outHeight / 2));
+        Assert.True(decoded.IsOpaque);
+    }
 }

@@ -2,13 +2,6 @@ namespace KelvApp.Tests;
 
 public sealed class CutinArtTests
 {
-    static Texture Picture(int width, int height)
-    {
-        var texture = new Texture(width, height) { Name = "card_still_probe" };
-        texture.SetPixels(new byte[width * height * 4]);
-        return texture;
-    }
-
     [Theory]
     // a full-screen layer, scaled canvas: held at the pixels its box covers
     [InlineData(1386, 693, 1f, 400, 520)]
@@ -23,25 +16,11 @@ public sealed class CutinArtTests
         int outHeight
     )
     {
-        var sprite = new Sprite(Picture(width, height)) { Pivot = new Vector2(0.5f, 0.2f) };
+        using var layer = new Texture(width, height) { Name = "card_still_probe" };
+        layer.SetPixels(new byte[width * height * 4]);
 
-        var kept = Battle.ShrinkCutinArt(sprite, Battle.CutinArtBox * scale);
+        using var kept = Texture.Decode(layer.EncodePng(), Battle.CutinArtSize(scale))!;
 
-        Assert.Equal((outWidth, outHeight), (kept.Texture.Width, kept.Texture.Height));
-        Assert.Equal(sprite.Pivot, kept.Pivot);
-        Assert.Equal(outWidth == width, ReferenceEquals(sprite, kept));
-    }
-
-    [Fact]
-    public void APartOfASheetOrAFramedSpriteIsLeftWhole()
-    {
-        var sheet = Picture(2048, 1024);
-        Sprite[] kept =
-        [
-            new(sheet) { Region = new Rect(0, 0, 1024, 1024) },
-            new(sheet) { Border = new Edges(20, 20, 20, 20) },
-        ];
-
-        Assert.All(kept, sprite => Assert.Same(sprite, Battle.ShrinkCutinArt(sprite, Battle.CutinArtBox)));
+        Assert.Equal((outWidth, outHeight), (kept.Width, kept.Height));
     }
 }

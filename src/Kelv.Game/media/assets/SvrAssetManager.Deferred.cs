@@ -35,6 +35,21 @@ public sealed partial class SvrAssetManager
         return ReserveCached(m_SpriteDict, m_Mgr.GetSprite, address, sprite => loader?.Invoke(sprite), onError);
     }
 
+    /// <summary>
+    /// A sprite no larger than it is drawn at, for a picture stretched over a box of that size: its whole pixels are never
+    /// held. A zoom that shows it larger asks for its own size.
+    /// </summary>
+    public D_ReserveLoadFunc ReserveLoadSprite(
+        string address,
+        DrawnSize drawnAt,
+        D_SpriteLoader loader,
+        SimpleFunc? onError = null
+    )
+    {
+        m_Mgr.RequestSprite(m_SceneCode, address, drawnAt);
+        return () => Deliver(m_Mgr.GetSprite(address, drawnAt), sprite => loader(sprite), onError);
+    }
+
     public D_ReserveLoadFunc ReserveLoadBinary(
         string address,
         D_BinaryLoader? loader = null,
