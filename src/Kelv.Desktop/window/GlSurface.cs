@@ -16,7 +16,8 @@ sealed unsafe class GlSurface(
     {
         public SDL_GLContextState* Context => context;
 
-        public bool MakeCurrent() => SDL_GL_MakeCurrent(window, context);
+        // Without the window where GL allows it: EGL lets a window be current on one thread only.
+        public bool MakeCurrent() => SDL_GL_MakeCurrent(null, context) || SDL_GL_MakeCurrent(window, context);
 
         public void Release() => SDL_GL_MakeCurrent(window, null);
     }
