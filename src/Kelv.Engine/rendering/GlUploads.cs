@@ -18,8 +18,8 @@ internal interface IGpuUploads
     /// <summary>Starts to overwrite the whole texture with RGBA rows, top row first; the pixels must stay until awaited.</summary>
     void Begin(uint texture, int width, int height, nint rgba);
 
-    /// <summary>Returns once every write begun is in its texture.</summary>
-    void AwaitAll();
+    /// <summary>Returns once every write begun is in its texture. One not yet under way is made here, by the caller's GL.</summary>
+    void AwaitAll(IGpuTextures here);
 }
 
 /// <summary>
@@ -36,7 +36,7 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
     readonly record struct Job(uint Texture, int Width, int Height, nint Rgba);
 
     readonly IGlSideContext side;
-    readonly BlockingCollection<Job> jobs = [];
+    readonly Queue<Job> waiting = [];
     readonly object gate = new();
     readonly TaskCompletionSource<bool> started = new();
     readonly delegate* unmanaged<int, uint, void> bindTexture;
@@ -44,7 +44,8 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
     readonly delegate* unmanaged<int, int, void> pixelStorei;
     readonly delegate* unmanaged<void> finish;
     readonly Thread thread;
-    int pending;
+    int underWay;
+    bool isClosing;
 
     GlUploads(IGlSideContext side, Func<string, nint> find)
     {
@@ -65,33 +66,46 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
             return null;
         var uploads = new GlUploads(side, find);
         uploads.thread.Start();
-        if (uploads.started.Task.Result)
-            return uploads;
-        uploads.jobs.Dispose();
-        return null;
+        return uploads.started.Task.Result ? uploads : null;
     }
 
     public void Begin(uint texture, int width, int height, nint rgba)
     {
         lock (gate)
-            pending++;
-        jobs.Add(new Job(texture, width, height, rgba));
+        {
+            waiting.Enqueue(new Job(texture, width, height, rgba));
+            Monitor.PulseAll(gate);
+        }
     }
 
-    public void AwaitAll()
+    // On a busy machine the thread may not have been given a core yet: the frame then writes what is left itself
+    // rather than wait for it.
+    public void AwaitAll(IGpuTextures here)
     {
-        lock (gate)
+        while (true)
         {
-            while (pending > 0)
-                Monitor.Wait(gate);
+            Job job;
+            lock (gate)
+            {
+                if (!waiting.TryDequeue(out job))
+                {
+                    while (underWay > 0)
+                        Monitor.Wait(gate);
+                    return;
+                }
+            }
+            here.Write(job.Texture, job.Width, job.Height, job.Rgba);
         }
     }
 
     /// <summary>Returns once the thread has let go of the context, which may then be destroyed.</summary>
     public void Dispose()
     {
-        AwaitAll();
-        jobs.CompleteAdding();
+        lock (gate)
+        {
+            isClosing = true;
+            Monitor.PulseAll(gate);
+        }
         thread.Join();
     }
 
@@ -104,7 +118,7 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
         }
         started.SetResult(true);
         pixelStorei(UnpackAlignment, 4);
-        foreach (var job in jobs.GetConsumingEnumerable())
+        while (Take() is { } job)
         {
             bindTexture(Texture2D, job.Texture);
             texSubImage2D(Texture2D, 0, 0, 0, job.Width, job.Height, Rgba, UnsignedByte, (void*)job.Rgba);
@@ -112,11 +126,24 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
             finish();
             lock (gate)
             {
-                pending--;
+                underWay--;
                 Monitor.PulseAll(gate);
             }
         }
         side.Release();
-        jobs.Dispose();
+    }
+
+    /// <summary>The next write, once there is one; null when closing with none left.</summary>
+    Job? Take()
+    {
+        lock (gate)
+        {
+            while (waiting.Count == 0 && !isClosing)
+                Monitor.Wait(gate);
+            if (!waiting.TryDequeue(out var job))
+                return null;
+            underWay++;
+            return job;
+        }
     }
 }

@@ -94,7 +94,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     {
         if (!isWriting)
             return;
-        uploads!.AwaitAll();
+        uploads!.AwaitAll(gpu);
         isWriting = false;
     }
 

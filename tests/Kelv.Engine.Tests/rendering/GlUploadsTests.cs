@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Kelv.Engine.Tests;
 
@@ -50,8 +51,12 @@ public class GlUploadsTests
                 new TexSubImage2D(
                     (_, _, _, _, width, height, _, _, rgba) =>
                     {
+                        Begun.Set();
                         Thread.Sleep(30);
-                        Written.Enqueue((bound, width, height, Marshal.ReadByte(rgba), Environment.CurrentManagedThreadId));
+                        Held.Wait();
+                        Written.Enqueue(
+                            (bound, width, height, Marshal.ReadByte(rgba), Environment.CurrentManagedThreadId)
+                        );
                     }
                 ),
                 new PixelStorei((_, _) => { }),
@@ -65,32 +70,46 @@ public class GlUploadsTests
 
         public ConcurrentQueue<(uint Texture, int Width, int Height, byte First, int Thread)> Written { get; } = [];
 
+        /// <summary>Each copy waits for it once it has begun.</summary>
+        public ManualResetEventSlim Held { get; } = new(initialState: true);
+
+        public ManualResetEventSlim Begun { get; } = new();
+
         public nint Find(string name) => addresses.GetValueOrDefault(name);
     }
 
+    /// <summary>The drawing context, which writes what the thread has not begun.</summary>
+    sealed class Drawing : IGpuTextures
+    {
+        public ConcurrentQueue<uint> Written { get; } = [];
+
+        public uint Create(int width, int height) => throw new NotSupportedException();
+
+        public void Write(uint texture, int width, int height, nint rgba) => Written.Enqueue(texture);
+
+        public void Delete(uint texture) => throw new NotSupportedException();
+
+        public SKImage? Wrap(uint texture, int width, int height, SKAlphaType alpha) => null;
+    }
+
     [Fact]
-    public void EveryWriteBegunIsInItsTextureOnceAwaited_OnTheThreadThatHoldsTheSideContext()
+    public void AWriteTheThreadHasBegunIsInItsTextureOnceAwaited_CopiedThereOnTheSideContextsThread()
     {
         var gl = new SlowGl();
         var side = new Side(works: true);
-        byte[] red = [200, 0, 0, 255],
-            blue = [0, 0, 200, 255];
-        var (redPixels, bluePixels) = (
-            GCHandle.Alloc(red, GCHandleType.Pinned),
-            GCHandle.Alloc(blue, GCHandleType.Pinned)
-        );
+        var drawing = new Drawing();
+        byte[] red = [200, 0, 0, 255];
+        var pixels = GCHandle.Alloc(red, GCHandleType.Pinned);
         try
         {
             using (var uploads = GlUploads.TryStart(side, gl.Find))
             {
                 Assert.NotNull(uploads);
-                uploads.Begin(3, 1, 1, redPixels.AddrOfPinnedObject());
-                uploads.Begin(5, 1, 1, bluePixels.AddrOfPinnedObject());
-                uploads.AwaitAll();
-                Assert.Equal(
-                    [(3u, 1, 1, (byte)200), (5u, 1, 1, (byte)0)],
-                    gl.Written.Select(w => (w.Texture, w.Width, w.Height, w.First))
-                );
+                uploads.Begin(3, 1, 1, pixels.AddrOfPinnedObject());
+                gl.Begun.Wait();
+                uploads.AwaitAll(drawing);
+                Assert.Equal([(3u, 1, 1, (byte)200)], gl.Written.Select(w => (w.Texture, w.Width, w.Height, w.First)));
+                Assert.Empty(drawing.Written);
                 Assert.All(gl.Written, write => Assert.Equal(side.Thread, write.Thread));
                 Assert.NotEqual(Environment.CurrentManagedThreadId, side.Thread);
                 Assert.False(side.IsReleased);
@@ -99,8 +118,7 @@ public class GlUploadsTests
         }
         finally
         {
-            redPixels.Free();
-            bluePixels.Free();
+            pixels.Free();
         }
     }
 
@@ -109,5 +127,31 @@ public class GlUploadsTests
     {
         Assert.Null(GlUploads.TryStart(new Side(works: false), new SlowGl().Find));
         Assert.Null(GlUploads.TryStart(new Side(works: true), name => 0));
+    }
+
+    [Fact]
+    public void AWriteThatTheBusyThreadHasNotBegunIsMadeByTheDrawingContext_WhichStillAwaitsTheOneUnderWay()
+    {
+        var gl = new SlowGl();
+        var drawing = new Drawing();
+        byte[] pixel = [1, 2, 3, 4];
+        var pinned = GCHandle.Alloc(pixel, GCHandleType.Pinned);
+        try
+        {
+            using var uploads = GlUploads.TryStart(new Side(works: true), gl.Find)!;
+            gl.Held.Reset();
+            uploads.Begin(3, 1, 1, pinned.AddrOfPinnedObject());
+            gl.Begun.Wait();
+            uploads.Begin(5, 1, 1, pinned.AddrOfPinnedObject());
+            var release = Task.Delay(200).ContinueWith(_ => gl.Held.Set());
+            uploads.AwaitAll(drawing);
+            Assert.Equal([5u], drawing.Written);
+            Assert.Equal([3u], gl.Written.Select(write => write.Texture));
+            release.Wait();
+        }
+        finally
+        {
+            pinned.Free();
+        }
     }
 }

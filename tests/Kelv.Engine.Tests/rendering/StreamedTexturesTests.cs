@@ -47,7 +47,7 @@ public class StreamedTexturesTests : StageTest
             gpu.Calls.Add($"begin {texture}");
         }
 
-        public void AwaitAll()
+        public void AwaitAll(IGpuTextures here)
         {
             foreach (var (texture, width, height, rgba) in begun)
                 gpu.Write(texture, width, height, rgba);
