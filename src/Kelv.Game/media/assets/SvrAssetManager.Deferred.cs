@@ -35,6 +35,18 @@ public sealed partial class SvrAssetManager
         return ReserveCached(m_SpriteDict, m_Mgr.GetSprite, address, sprite => loader?.Invoke(sprite), onError);
     }
 
+    /// <summary>A texture no larger than it is drawn at; see the sprite's.</summary>
+    public D_ReserveLoadFunc ReserveLoadTexture(
+        string address,
+        DrawnSize drawnAt,
+        D_TextureLoader loader,
+        SimpleFunc? onError = null
+    )
+    {
+        m_Mgr.RequestTexture(m_SceneCode, address, drawnAt);
+        return () => Deliver(m_Mgr.GetTexture(address, drawnAt), texture => loader(texture), onError);
+    }
+
     /// <summary>
     /// A sprite no larger than it is drawn at, for a picture stretched over a box of that size: its whole pixels are never
     /// held. A zoom that shows it larger asks for its own size.
@@ -79,6 +91,14 @@ public sealed partial class SvrAssetManager
 
     public void LoadTexture(ReserveFuncGroup queue, string address, D_TextureLoader? loader, ReserveKey? key = null) =>
         Enqueue(queue, key, ReserveLoadTexture(address, loader));
+
+    public void LoadTexture(
+        ReserveFuncGroup queue,
+        string address,
+        DrawnSize drawnAt,
+        D_TextureLoader loader,
+        ReserveKey? key = null
+    ) => Enqueue(queue, key, ReserveLoadTexture(address, drawnAt, loader));
 
     public void LoadSprite(ReserveFuncGroup queue, string address, D_SpriteLoader? loader, ReserveKey? key = null) =>
         Enqueue(queue, key, ReserveLoadSprite(address, loader));
