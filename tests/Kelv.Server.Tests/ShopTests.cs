@@ -97,6 +97,19 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
+    public async Task ARecommendationLeavesTheStripOnceItsGoodsAreBoughtUp()
+    {
+        await Adult();
+        AssertJson("[3,1,2]", (await Player.Send(20900))["rcmdids"]);
+
+        string payload = await Start(10, 2);
+        await Player.Send(104, Receipt("R-1", payload, "gems.once"));
+        await Player.Send(20901, new { gdsid = 1, cnt = 1 });
+        // The everyday pack has no limit, and stays.
+        AssertJson("[2]", (await Player.Send(20900))["rcmdids"]);
+    }
+
+    [Fact]
     public async Task ThePassSendsItsGiftOnceAGameDayWhileItRuns()
     {
         await Adult();

@@ -14,6 +14,24 @@ public static partial class ResultStage
         new("Stamp", Track.Alpha("", (0, 0), (0.12f, 1)), Track.Scale("", (0, 1.8f), (0.25f, 1, Ease.OutBack))),
     ];
 
+    // The opening of the three layers: the dark strip under the portrait holds while it slides, the portrait comes in
+    // from the left as it fades in, and the MVP's line rises beneath it.
+    static readonly Clip[] BackInitMotions = [new("Default"), new("Play", Track.Alpha("", (0, 1), (0.75f, 1)))];
+    static readonly Clip[] CharaInitMotions =
+    [
+        new("Default"),
+        new("Play", Track.X("", (0, -80), (0.25f, -80), (0.75f, 0, Ease.Out))),
+    ];
+    static readonly Clip[] TalkInitMotions =
+    [
+        new("Default"),
+        new(
+            "Play",
+            Motions.Presence((0, 0), (0.25f, 0), (0.75f, 1)),
+            Track.Y("", (0, -24), (0.25f, -24), (0.75f, 0, Ease.Out))
+        ),
+    ];
+
     /// <summary>
     /// What the result testers show behind a result, which otherwise stands over their menus: a plain night backdrop.
     /// </summary>
@@ -26,8 +44,9 @@ public static partial class ResultStage
             "CharaCanvas",
             "Camera/CharaCamera",
             Kit.Solid("Shade", Theme.Ink.WithAlpha(0.45f)).Fill(),
-            Kit.Group("BgInit", Kit.Solid("Back", Theme.Ink.WithAlpha(0.85f)).Fill()),
-            Kit.Group("Init", Kit.Group("NewStoryChara").AtBottomLeft(244, 0))
+            Kit.Group("BgInit", Kit.Solid("Back", Theme.Ink.WithAlpha(0.85f)).Fill())
+                .With(new CanvasGroup(), new Animator(BackInitMotions)),
+            Kit.Group("Init", Kit.Group("NewStoryChara").AtBottomLeft(244, 0)).With(new Animator(CharaInitMotions))
         );
 
     /// <summary>The tap that hurries the counting, the MVP's line below the portrait, then the pages.</summary>
@@ -38,15 +57,16 @@ public static partial class ResultStage
             [
                 Kit.PlainButton("Back", Kit.TouchArea("Tap")).Fill(),
                 Kit.Group(
-                    "Init",
-                    Kit.Panel(
-                            "Chara/Talk",
-                            Kit.Subheading("Name").AtTopLeft(24, 16).Sized(340, 36).Aligned(Alignment.Left),
-                            Kit.Paragraph("Text", size: 22).Inset(24, 56, 24, 12)
-                        )
-                        .Sized(376, 150)
-                        .AtBottomLeft(56, 24)
-                ),
+                        "Init",
+                        Kit.Panel(
+                                "Chara/Talk",
+                                Kit.Subheading("Name").AtTopLeft(24, 16).Sized(340, 36).Aligned(Alignment.Left),
+                                Kit.Paragraph("Text", size: 22).Inset(24, 56, 24, 12)
+                            )
+                            .Sized(376, 150)
+                            .AtBottomLeft(56, 24)
+                    )
+                    .With(new CanvasGroup(), new Animator(TalkInitMotions)),
                 .. pages,
             ]
         );

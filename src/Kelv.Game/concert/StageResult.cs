@@ -17,6 +17,9 @@ public abstract partial class StageResult : SubScene
     protected Node m_CameraObj;
     Node m_BackRect;
     QRWCommonButton m_BackButton;
+    Animator m_InitAnim;
+    Animator m_InitAnim2;
+    Animator m_InitAnim3;
     protected Text m_CharaNameText;
     protected Text m_CharaTalkText;
 
@@ -69,6 +72,11 @@ public abstract partial class StageResult : SubScene
             camera.Depth += depth;
         m_CameraObj.SetActive(false);
         m_BackRect = Get("CharaCanvas/BgInit/Back");
+        m_InitAnim = Get<Animator>("CharaCanvas/BgInit");
+        m_InitAnim2 = Get<Animator>("CharaCanvas/Init");
+        m_InitAnim3 = Get<Animator>("UICanvas/Init");
+        foreach (var anim in (Animator[])[m_InitAnim, m_InitAnim2, m_InitAnim3])
+            anim.Play("Default");
         m_BackButton = Get<QRWCommonButton>("UICanvas/Back");
         m_CharaNameText = Get<Text>("UICanvas/Init/Chara/Talk/Name");
         m_CharaTalkText = Get<Text>("UICanvas/Init/Chara/Talk/Text");
@@ -86,7 +94,21 @@ public abstract partial class StageResult : SubScene
     {
         var portrait = Get("CharaCanvas/Init").GetOrAdd<CanvasGroup>();
         portrait.Alpha = 0;
-        yield return UpdateBack(isSkipped, portrait);
+        Animator[] layers = [m_InitAnim, m_InitAnim2, m_InitAnim3];
+        foreach (var anim in layers)
+            anim.Play("Play");
+        StartRoutine(UpdateBack(isSkipped, portrait));
+        yield return null;
+        while (!m_InitAnim.HasFinished)
+        {
+            if (isSkipped())
+            {
+                foreach (var anim in layers)
+                    anim.Play("Play", 1);
+                break;
+            }
+            yield return null;
+        }
     }
 
     IEnumerator UpdateBack(Func<bool> isSkipped, CanvasGroup portrait)

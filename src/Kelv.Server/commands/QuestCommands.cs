@@ -18,7 +18,19 @@ static class QuestCommands
                 fancnt = quest.Value.Fans,
             }),
             wlkcrids = call.Player.WalkRewards,
+            // Today's counts, which the client's daily limits and free pick-up plays read.
+            dailyQuestPickupID = Player.PickupOfDay(call.Tables, call.World.Now),
+            dailyCountList = TodaysCounts(call)
+                .QuestPlaysToday.Select(count => new { quid = count.Key, cnt = count.Value }),
+            pickupQuestRemissions = call.Player.PickupsPlayedToday.Select(id => new { quid = id, remission = 1 }),
+            dailyQuestRewards = call.Player.PickupsClearedToday.Select(id => new { quid = id, cl = 1 }),
         };
+
+    static Player TodaysCounts(Call call)
+    {
+        call.Player.TurnQuestDay(call.World.Now);
+        return call.Player;
+    }
 
     [Command(20806)]
     static object GetMusic(Call call) =>
@@ -40,7 +52,8 @@ static class QuestCommands
         var (player, world) = (call.Player, call.World);
         var quest = call.Tables.Quests[call.Body.Int("quid")];
         RefuseEndedRun(call, quest);
-        int cost = CampaignCommands.Stamina(call, quest, plays);
+        RefuseOutOfDay(call, quest, plays);
+        int cost = Cost(call, quest, plays);
         Refusal.Unless(player.StaminaPoints() >= cost, "The stamina does not suffice.", ResultCode.NotEnoughStamina);
         // The finish takes the tickets, but the plays must be paid for when they begin: without this check a concert
         // started with too few tickets would be played for whatever was left.
@@ -53,7 +66,7 @@ static class QuestCommands
         DeckCommands.UpdateDecks(call);
         int deck = quest["concert_id"] > 0 ? player.ActiveConcertDeck : player.ActiveLiveDeck;
         var boss = Reviewer(call, quest);
-        player.RunningQuest = new(quest["quest_id"], world.Random.Next(1, int.MaxValue), deck, cost, tickets);
+        player.RunningQuest = new(quest["quest_id"], world.Random.Next(1, int.MaxValue), deck, cost, tickets, plays);
         return Reply.From(
             player.Totals(),
             new
@@ -64,6 +77,51 @@ static class QuestCommands
             }
         );
     }
+
+    /// <summary>
+    /// Refuses plays that today does not allow: a stage open only during its campaign once the campaign is over, a
+    /// pick-up quest on a day that picks up another stage, and more plays than the day's limit leaves.
+    /// </summary>
+    public static void RefuseOutOfDay(Call call, Row quest, int plays)
+    {
+        long now = call.World.Now;
+        if (call.Tables.Stages.Find(quest["stage_id"]) is { } stage && stage["campaign_id"] > 0)
+        {
+            var campaign = call.Tables.Campaigns.Find(stage["campaign_id"]);
+            bool runs =
+                campaign is not null
+                && !(campaign.Time("login_min_date") > now)
+                && !(campaign.Time("login_max_date") < now);
+            Refusal.Unless(runs, "The stage's campaign is not running.", ResultCode.NotMatchCampaignTimeCondition);
+        }
+        Refusal.Unless(
+            quest["is_pickup"] == 0 || Player.IsPickedUpToday(call.Tables, quest["stage_id"], now),
+            "The stage is not picked up today.",
+            ResultCode.NotMatchPickup
+        );
+        Refusal.Unless(
+            quest["day_limit"] < 1 || call.Player.PlaysToday(quest["quest_id"], now) + plays <= quest["day_limit"],
+            "Today's plays of the quest are used up.",
+            ResultCode.NotEqualWithInputParameter
+        );
+    }
+
+    /// <summary>What the plays cost; the first play of the day of a picked-up quest is free, as the client prices it.</summary>
+    public static int Cost(Call call, Row quest, int plays)
+    {
+        call.Player.TurnQuestDay(call.World.Now);
+        bool isFree = quest["is_pickup"] > 0 && !call.Player.PickupsPlayedToday.Contains(quest["quest_id"]);
+        return CampaignCommands.Stamina(call, quest, isFree ? plays - 1 : plays);
+    }
+
+    /// <summary>A pick-up quest keeps its clear in the record of its area's normal quest, as the client does.</summary>
+    public static int RecordOf(Call call, Row quest) =>
+        quest["is_pickup"] == 0
+            ? quest["quest_id"]
+            : call.Tables.Quests.Rows.FirstOrDefault(row =>
+                row["stage_id"] == quest["stage_id"] && row["area_id"] == quest["area_id"] && row["is_pickup"] == 0
+            )?["quest_id"]
+                ?? quest["quest_id"];
 
     /// <summary>Refuses a start or skip of an event's quest once the run that the player's tables show has ended.</summary>
     public static void RefuseEndedRun(Call call, Row quest)
@@ -119,7 +177,9 @@ static class QuestCommands
         int fans = body.Has("fancnt") ? body.Int("fancnt", min: 0) : 0;
         var result = new QuestRecord(body.Flag("cl"), stars, body.Int("scrrnk", min: 0), fans);
         var (moneyBefore, musicBefore) = (player.Money, player.MusicExp.GetValueOrDefault(quest["bgm"]));
-        var rewards = result.IsCleared ? player.Clear(running.Id, result, party) : [];
+        int record = RecordOf(call, quest);
+        player.CountPlays(quest, running.Plays, result.IsCleared, call.World.Now);
+        var rewards = result.IsCleared ? player.Clear(record, result, party) : [];
         var drops = result.IsCleared ? player.RollDrops(call.Tables.QuestDrops.All(running.Id), call.World.Random) : [];
         var items = rewards
             .Where(reward => reward["item_id"] > 0)
@@ -132,7 +192,8 @@ static class QuestCommands
             new
             {
                 cards = party.Select(player.Describe),
-                fancnt = player.Quests.GetValueOrDefault(running.Id)?.Fans ?? 0,
+                fancnt = player.Quests.GetValueOrDefault(record)?.Fans ?? 0,
+                afdailycnt = player.QuestPlaysToday.GetValueOrDefault(running.Id),
                 afbgmexp = player.MusicExp.GetValueOrDefault(quest["bgm"]),
                 addexp = result.IsCleared ? quest["player_exp"] : 0,
                 rwdmny = (int)(player.Money - moneyBefore),

@@ -239,6 +239,7 @@ static class ShopCommands
                     // The rows of the home screen's offers name months, not goods of the strip.
                     row["PostType"] != HomeOfferPostType
                     && InPeriod(row, now, "StartDate", "EndDate")
+                    && !IsBoughtUp(row, player, tables, now)
                 )
                 .OrderByDescending(row => row["Priority"])
                 .Select(row => row["id"]),
@@ -481,6 +482,18 @@ static class ShopCommands
 
     static bool IsSoldOut(Row goods, Dictionary<int, PurchaseCount> counts, long now) =>
         goods["buy_limit"] > 0 && PeriodCount(goods, counts, now) >= goods["buy_limit"];
+
+    /// <summary>A recommended goods or pack that this player has bought as often as its period allows.</summary>
+    static bool IsBoughtUp(Row recommendation, Player player, Tables tables, long now)
+    {
+        var (goods, counts) = recommendation["Type"] switch
+        {
+            RecommendedItem => (tables.ShopItems.Find(recommendation["ListId"]), player.ShopItems),
+            RecommendedPack => (tables.GemPacks.Find(recommendation["ListId"]), player.GemPacks),
+            _ => (null, player.ShopItems),
+        };
+        return goods is not null && IsSoldOut(goods, counts, now);
+    }
 
     static int PeriodCount(Row goods, Dictionary<int, PurchaseCount> counts, long now)
     {

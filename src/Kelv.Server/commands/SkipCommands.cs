@@ -14,8 +14,11 @@ static class SkipCommands
         int id = quest["quest_id"];
         QuestCommands.RefuseEndedRun(call, quest);
         int runs = body.Int("cnt", 1, tables.Constant("max_skip_count"));
+        QuestCommands.RefuseOutOfDay(call, quest, runs);
+        // A pick-up quest is skipped on the record of its area's normal quest, which holds its clear.
+        var record = tables.Quests[QuestCommands.RecordOf(call, quest)];
         Refusal.Unless(
-            player.Quests.GetValueOrDefault(id) is { IsCleared: true, Rank: >= SkippableRank },
+            player.Quests.GetValueOrDefault(record["quest_id"]) is { IsCleared: true, Rank: >= SkippableRank },
             "Only a quest cleared with rank S can be skipped."
         );
         var tickets = tables
@@ -29,7 +32,7 @@ static class SkipCommands
 
         DeckCommands.UpdateDecks(call);
         // A refusal undoes the whole command, so the stamina can be taken before the tickets.
-        player.SpendStamina(CampaignCommands.Stamina(call, quest, runs));
+        player.SpendStamina(QuestCommands.Cost(call, quest, runs));
         int left = runs;
         foreach (int ticket in tickets)
         {
@@ -46,8 +49,9 @@ static class SkipCommands
         var drops = tables.QuestDrops.All(id).ToList();
         var plays = Enumerable
             .Range(0, runs)
-            .Select(_ => player.SkipRun(quest, party, drops, call.World.Random))
+            .Select(_ => player.SkipRun(record, party, drops, call.World.Random))
             .ToList();
+        player.CountPlays(quest, runs, cleared: true, call.World.Now);
         var gained = plays.SelectMany(play => play.Drops).Select(drop => drop.Id).Append(0).Distinct();
         return Reply.From(
             player.Totals(),
@@ -76,7 +80,8 @@ static class SkipCommands
                 cdaddtexp = plays.Sum(play => play.TrustExp),
                 rwdbgmexp = plays.Sum(play => play.MusicExp),
                 cards = party.Select(player.Describe),
-                fancnt = player.Quests[id].Fans,
+                fancnt = player.Quests[record["quest_id"]].Fans,
+                afdailycnt = player.QuestPlaysToday.GetValueOrDefault(id),
                 afbgmexp = player.MusicExp.GetValueOrDefault(quest["bgm"]),
                 items = player.ItemCounts([.. gained.Where(item => item > 0), .. tickets]),
             }

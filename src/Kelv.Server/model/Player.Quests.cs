@@ -5,7 +5,8 @@ sealed record QuestRecord(bool IsCleared = false, int Stars = 0, int Rank = 0, i
 
 /// <param name="Stamina">What the finish charges; nothing is charged at the start.</param>
 /// <param name="Tickets">The event tickets that the finish takes.</param>
-sealed record RunningQuest(int Id, int Key, int Deck, int Stamina = 0, int Tickets = 0);
+/// <param name="Plays">How many plays of the day the finish counts.</param>
+sealed record RunningQuest(int Id, int Key, int Deck, int Stamina = 0, int Tickets = 0, int Plays = 1);
 
 sealed partial class Player
 {

@@ -26,6 +26,12 @@ enum ResultCode
     /// <summary>What an event concert is played on in place of stamina, its tickets, does not suffice.</summary>
     UnderStamina = 30011,
     EventEnd = 32102,
+
+    /// <summary>A pick-up quest started on a day that does not pick its stage up.</summary>
+    NotMatchPickup = 30917,
+
+    /// <summary>A stage that is open only while its campaign runs, started after it ended.</summary>
+    NotMatchCampaignTimeCondition = 30923,
     AlreadyAsked = 16004,
     FriendListFull = 16005,
     PassBenefitUsedUp = 30906,

@@ -114,6 +114,9 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table Achievements => Load("csv/achievement");
     public Table EventDailyRewards => Load("csv/event_daily_reward");
 
+    // Today's pick-up stages of the local quests.
+    public Table QuestPickups => Load("csv/main_quest_pickup");
+
     // The event schedule as a client that read it at another time holds it.
     public Table EventSchedulesAt(long time) =>
         new("csv/event_schedule", "id", Row.Parse(Calendar.Text("csv/event_schedule", time)));

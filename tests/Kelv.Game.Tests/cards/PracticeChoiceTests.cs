@@ -52,35 +52,35 @@ public class PracticeChoiceTests : CardTest
     {
         var choice = Choice(money: 10_000);
 
-        Assert.True(choice.ItemButtonProc(Pricey, held[2003], execute: true));
+        Assert.True(choice.ItemButtonProc(Pricey, held[2003], bExecute: true));
         Assert.Equal(3, choice.GetUseNum(Pricey));
-        Assert.False(choice.ItemButtonProc(Pricey, 1, execute: false));
+        Assert.False(choice.ItemButtonProc(Pricey, 1, bExecute: false));
     }
 
     [Fact]
     public void Plus_stops_at_the_highest_level_and_wasted_items_are_dropped_from_the_last_row()
     {
         var choice = Choice("'lv':2,'exp':100");
-        while (choice.ItemButtonProc(Bundle, 1, execute: true)) { }
+        while (choice.ItemButtonProc(Bundle, 1, bExecute: true)) { }
         Assert.Equal(2, choice.GetUseNum(Bundle));
 
         choice.Clear();
         choice.SetUseNum(Small, 3);
-        Assert.True(choice.ItemButtonProc(Bundle, 1, execute: true));
+        Assert.True(choice.ItemButtonProc(Bundle, 1, bExecute: true));
         Assert.Equal((1, 2), (choice.GetUseNum(Bundle), choice.GetUseNum(Small)));
     }
 
     [Fact]
     public void Nothing_is_added_at_the_top_without_the_item_or_without_the_card()
     {
-        Assert.False(Choice("'lv':3").ItemButtonProc(Bundle, 1, execute: true));
+        Assert.False(Choice("'lv':3").ItemButtonProc(Bundle, 1, bExecute: true));
 
         held[2001] = 0;
-        Assert.False(Choice().ItemButtonProc(Bundle, 1, execute: true));
+        Assert.False(Choice().ItemButtonProc(Bundle, 1, bExecute: true));
 
         var cardless = Choice();
         cardless.Card = null;
-        Assert.False(cardless.ItemButtonProc(1, 1, execute: true));
+        Assert.False(cardless.ItemButtonProc(1, 1, bExecute: true));
     }
 
     [Fact]
@@ -89,9 +89,9 @@ public class PracticeChoiceTests : CardTest
         var choice = Choice();
         choice.SetUseNum(1, 2);
 
-        Assert.True(choice.ItemButtonProc(1, -5, execute: true));
+        Assert.True(choice.ItemButtonProc(1, -5, bExecute: true));
         Assert.Equal(0, choice.GetUseNum(1));
-        Assert.False(choice.ItemButtonProc(1, -1, execute: true));
+        Assert.False(choice.ItemButtonProc(1, -1, bExecute: true));
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public sealed class PracticeServerTests : SampleServerTest
             Held = Player.HaveItemNum,
         };
         foreach (var (row, count) in rows)
-            choice.ItemButtonProc(row, count, execute: true);
+            choice.ItemButtonProc(row, count, bExecute: true);
         return choice;
     }
 

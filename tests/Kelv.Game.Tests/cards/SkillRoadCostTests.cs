@@ -128,4 +128,16 @@ public class SkillRoadCostTests : CardTest
 
         Assert.Equal((type, board), (SkillRoadUi.GetPanelImgType(row), SkillRoadUi.BoardPanelImgType(row)));
     }
+
+    [Theory]
+    [InlineData(SkillRoadUi.PANEL_IMG_PICT_CHANGE, "skill_road_icon_skill_01_03_on", "skill_road_icon_skill_01_03_off")]
+    [InlineData(SkillRoadUi.PANEL_IMG_MOVIE, "skill_road_icon_skill_02_03_on", "skill_road_icon_skill_02_03_off")]
+    [InlineData(
+        SkillRoadUi.PANEL_IMG_CHARA_TRUST_UP,
+        "skill_road_icon_skill_05_07_on",
+        "skill_road_icon_skill_05_07_off"
+    )]
+    [InlineData(SkillRoadUi.PANEL_IMG_LV_UP, "skill_road_icon_skill_14_on", "skill_road_icon_skill_14_off")]
+    public void A_panel_picture_shows_the_member_the_partner_or_only_its_kind(int type, string on, string off) =>
+        Assert.Equal((on, off), (SkillRoadUi.PanelOnTex(type, 3, 7), SkillRoadUi.PanelOffTex(type, 3, 7)));
 }

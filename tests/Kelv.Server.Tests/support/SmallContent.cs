@@ -143,6 +143,14 @@ static class SmallContent
         ["csv/friend_incentive_rate"] = "id,bonus_rank,rate 1,1,1 2,2,10 3,3,30",
         ["csv/friend_incentive_bonus"] =
             "id,bonus_rank,item_id,item_qty,comment,limit_day 1,1,2001,3,bonus,30 2,1,1001,9,second,30 3,2,1001,1,bonus,0",
+        // The shop's recommendations: the once-only pack, the everyday pack and a once-only goods.
+        ["csv/payment_item"] = "id,price,gold,start_date,buy_limit 1,0,0,2023-01-01,1",
+        ["csv/payment_item_set"] = "id,payment_item_item_id,money,item_id,item_num 1,1,0,0,0",
+        ["csv/payment_recommended"] =
+            "id,Type,ListId,PostType,Priority,StartDate,EndDate 1,2,2,1,2,2023-01-01,2038-01-01 "
+            + "2,2,1,1,1,2023-01-01,2038-01-01 3,1,1,1,3,2023-01-01,2038-01-01",
+        // Local quests picked up in turn; the small world has none.
+        ["csv/main_quest_pickup"] = "id,pickup_stage_id1",
     };
 
     public static string Write(string folder)

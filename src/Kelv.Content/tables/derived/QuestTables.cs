@@ -16,6 +16,9 @@ static class QuestTables
     /// <summary>How often a day each large area of a local stage may be played.</summary>
     const int LocalDayLimit = 3;
 
+    /// <summary>A pick-up twin's quest id is its area's plus this.</summary>
+    const int PickupQuestOffset = 100;
+
     public static void AddTo(TableSet tables)
     {
         var stages = tables.Written("main_quest");
@@ -40,7 +43,13 @@ static class QuestTables
             .Where(stage => stage.Int("type") == LocalQuest)
             .Select(stage => stage.Int("stage_id"))
             .ToHashSet();
-        var quests = normal.Concat(hard).ToList();
+        // On the day a stage is picked up, each of its areas is played as a twin whose first play of the day is free.
+        var pickupStages = tables.Written("main_quest_pickup").Select(row => row.Int("pickup_stage_id1")).ToHashSet();
+        var pickups = normal
+            .Where(quest => pickupStages.Contains(quest.Int("stage_id")))
+            .Select(quest => quest.With(new { quest_id = quest.Int("quest_id") + PickupQuestOffset, is_pickup = 1 }))
+            .ToList();
+        var quests = normal.Concat(hard).Concat(pickups).ToList();
 
         tables.Set(
             "main_quest_area",

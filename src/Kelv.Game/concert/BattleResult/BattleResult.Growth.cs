@@ -251,7 +251,9 @@ public sealed partial class BattleResult
         PlaySe(exec == Page3Exec.RETRY ? Sound.Se.CATEGORY_OK : Sound.Se.CHOICE);
         m_Result = exec == Page3Exec.RETRY ? Result.RETRY : Result.NORMAL;
         m_ResultSkip = true;
+        StopEffects(m_Page3Effect);
         yield return HidePage(PageThree);
+        ReleaseEffects(m_Page3Effect);
     }
 
     void ResetPage3()
@@ -432,6 +434,7 @@ public sealed partial class BattleResult
         row.m_ExpGaugeAnim.Play("Play");
         CreateCardLvupFlash(row.m_CardLvupRect);
         CreateCardLvup(row.m_ExpGaugeRect);
+        m_Page3Effect.Add(ResultStage.Instantiate(r_CardLvup_Effect, row.m_CardLvupRect));
         m_Sound.PlaySeChannel(Sound.Se.LVUP, index + 2);
     }
 
@@ -445,12 +448,18 @@ public sealed partial class BattleResult
     readonly List<AnimEffect> m_AnimEffectList = [];
 
     Node CardLvupTemplateGroup => UI.Get("CardLvupTemplates");
+    Node r_CardLvupSpine => CardLvupTemplateGroup.Get("CardLvupSpine");
+    Node r_CardLvupObj => CardLvupTemplateGroup.Get("CardLvupObj");
+    Node r_CardLvup_Effect => CardLvupTemplateGroup.Get("CardLvupEffect");
+
+    /// <summary>The bursts of the cards that gained a level, which end with page 3.</summary>
+    readonly List<Node> m_Page3Effect = [];
 
     void CreateCardLvupFlash(Node parent) =>
-        m_AnimEffectList.Add(AnimEffect.CreateSpine(CardLvupTemplateGroup.Get("CardLvupSpine"), parent, 1, 0, 0));
+        m_AnimEffectList.Add(AnimEffect.CreateSpine(r_CardLvupSpine, parent, 1, 0, 0));
 
     void CreateCardLvup(Node parent) =>
-        m_AnimEffectList.Add(AnimEffect.CreateAnimation(CardLvupTemplateGroup.Get("CardLvupObj"), parent, 1, 0, 0));
+        m_AnimEffectList.Add(AnimEffect.CreateAnimation(r_CardLvupObj, parent, 1, 0, 0));
 
     /// <summary>Runs the timed effects and forgets those that are gone.</summary>
     void UpdateAnimEffect()

@@ -17,7 +17,10 @@ public sealed partial class BattleResult
 
     Node UI => Get("UICanvas");
     Node PageOne => UI.Get("Page1");
-    Node RewardWindow => PageOne.Get("Reward/Window");
+    Node m_RewardObj2 => m_RewardObj1.Get("Window");
+    EventTrigger m_RewardListEventTrigger => m_RewardObj2.Get<EventTrigger>();
+    QRWCommonButton m_RewardArrowLObj => m_RewardObj1.Get<QRWCommonButton>("ArrowL");
+    QRWCommonButton m_RewardArrowRObj => m_RewardObj1.Get<QRWCommonButton>("ArrowR");
 
     /// <summary>One reward slot of a list: its frame, icon and amount, and whether it holds a reward of the page.</summary>
     sealed class RewardItem(Node slot)
@@ -45,7 +48,7 @@ public sealed partial class BattleResult
             [
                 .. Enumerable
                     .Range(1, BattleRewardPages.Slots)
-                    .Select(number => new RewardItem(RewardWindow.Get($"{name}/Item{number}"))),
+                    .Select(number => new RewardItem(m_RewardObj2.Get($"{name}/Item{number}"))),
             ];
     }
 
@@ -183,9 +186,9 @@ public sealed partial class BattleResult
                         UpdateRewardPage(m_RewardItem2, m_RewardPageIndex + 1, isActive: true);
                         m_RewardPageIndex++;
                         PlaySe(m_Page1Exec == Page1Exec.REWARD_PAGE_R_BUTTON ? Sound.Se.TAB : Sound.Se.COUNT);
-                        m_RewardObj1.Get("ArrowR").SetActive(m_RewardPageIndex < m_RewardPageMax - 1);
+                        m_RewardArrowRObj.Node.SetActive(m_RewardPageIndex < m_RewardPageMax - 1);
                         yield return m_RewardListAnim.PlayToEnd("Left");
-                        m_RewardObj1.Get("ArrowL").SetActive(true);
+                        m_RewardArrowLObj.Node.SetActive(true);
                     }
                     SettleRewardLists();
                     break;
@@ -195,10 +198,10 @@ public sealed partial class BattleResult
                         UpdateRewardPage(m_RewardItem1, m_RewardPageIndex, isActive: true);
                         UpdateRewardPage(m_RewardItem2, m_RewardPageIndex - 1, isActive: true);
                         m_RewardPageIndex--;
-                        m_RewardObj1.Get("ArrowL").SetActive(m_RewardPageIndex > 0);
+                        m_RewardArrowLObj.Node.SetActive(m_RewardPageIndex > 0);
                         PlaySe(m_Page1Exec == Page1Exec.REWARD_PAGE_L_BUTTON ? Sound.Se.TAB : Sound.Se.COUNT);
                         yield return m_RewardListAnim.PlayToEnd("Right");
-                        m_RewardObj1.Get("ArrowR").SetActive(true);
+                        m_RewardArrowRObj.Node.SetActive(true);
                     }
                     SettleRewardLists();
                     break;
@@ -216,10 +219,12 @@ public sealed partial class BattleResult
         m_ResultSkip = true;
         rank.Stop();
         m_Rank?.StopEffects();
+        StopEffects(m_Page1RewardEffect);
         if (m_Rank is { } shown)
             StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
         yield return HidePage(PageOne);
         m_Rank?.RemoveRankObj();
+        ReleaseEffects(m_Page1RewardEffect);
     }
 
     /// <summary>The tester's retry: the page is played again as if the live had ended at this rank.</summary>
@@ -237,13 +242,13 @@ public sealed partial class BattleResult
 
     void ResetPage1()
     {
+        ReleaseEffects(m_Page1RewardEffect);
         UpdateRewardPage(m_RewardItem1, -1, isActive: false);
         UpdateRewardPage(m_RewardItem2, -1, isActive: false);
         Say(m_Page1Voice);
-        var reward = m_RewardObj1;
         m_RewardListAnim.Play("Default");
-        reward.Get("ArrowL").SetActive(false);
-        reward.Get("ArrowR").SetActive(false);
+        m_RewardArrowLObj.Node.SetActive(false);
+        m_RewardArrowRObj.Node.SetActive(false);
         m_Page1Exec = Page1Exec.NONE;
         m_ResultSkip = false;
     }
@@ -259,12 +264,29 @@ public sealed partial class BattleResult
 
     void ShowArrows()
     {
-        var reward = m_RewardObj1;
-        reward.Get("ArrowL").SetActive(m_RewardTurnable && m_RewardPageIndex >= 1);
-        reward.Get("ArrowR").SetActive(m_RewardTurnable && m_RewardPageIndex < m_RewardPageMax - 1);
+        m_RewardArrowLObj.Node.SetActive(m_RewardTurnable && m_RewardPageIndex >= 1);
+        m_RewardArrowRObj.Node.SetActive(m_RewardTurnable && m_RewardPageIndex < m_RewardPageMax - 1);
     }
 
     RankDisplay? m_Rank;
+
+    /// <summary>The bursts over the bonus drops, which stop when the page turns and go with the page.</summary>
+    readonly List<Node> m_Page1RewardEffect = [];
+    Node r_Drop_Effect => CardLvupTemplateGroup.Get("DropEffect");
+
+    /// <summary>Freezes a page's bursts where they are.</summary>
+    static void StopEffects(List<Node> effects)
+    {
+        foreach (var effect in effects.Where(effect => effect.Exists()))
+            effect.Get<Skeleton>().TimeScale = 0;
+    }
+
+    static void ReleaseEffects(List<Node> effects)
+    {
+        foreach (var effect in effects)
+            effect.Destroy();
+        effects.Clear();
+    }
 
     /// <summary>
     /// The part ranks, then the total rank with its sound, then the rewards; the high-score page has quicker beats,
@@ -368,21 +390,25 @@ public sealed partial class BattleResult
                 for (int slot = BonusSlotFirst; slot <= BonusSlotLast; slot++)
                     if (m_RewardItem1[slot].m_Exist)
                     {
-                        m_RewardItem1[slot].m_Obj.Get<Animator>().Play("Bonus");
+                        m_Page1RewardEffect.Add(ResultStage.Instantiate(r_Drop_Effect, m_RewardItem1[slot].m_Obj));
                         yield return WaitSkippable(BonusPause);
+                        if (!m_ResultSkip)
+                            m_RewardItem1[slot].m_Obj.Get<Animator>().Play("Bonus");
                     }
+                    else
+                        waitTime += BonusPause;
             if (m_RewardPageIndex >= m_RewardPageMax - 1)
                 break;
             yield return WaitSkippable(waitTime);
+            StopEffects(m_Page1RewardEffect);
             m_RewardPageIndex++;
             m_RewardListAnim.Play("Default");
         }
         m_RewardTurnable = true;
         ShowArrows();
-        var reward = m_RewardObj1;
-        reward.Get<QRWCommonButton>("ArrowL").SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_L_BUTTON);
-        reward.Get<QRWCommonButton>("ArrowR").SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_R_BUTTON);
-        SetRewardAreaScroll(RewardWindow.Get<EventTrigger>(), m_RewardSlide);
+        m_RewardArrowLObj.SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_L_BUTTON);
+        m_RewardArrowRObj.SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_R_BUTTON);
+        SetRewardAreaScroll(m_RewardListEventTrigger, m_RewardSlide);
     }
 
     /// <summary>A swipe over the rewards turns their page like the arrows.</summary>

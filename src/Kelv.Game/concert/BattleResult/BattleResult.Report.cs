@@ -6,8 +6,10 @@ public sealed partial class BattleResult
 {
     const int ReportRows = 5;
 
-    Node Report => Get("FrontCanvas/success_report");
-
+    Node m_ReportObj;
+    Node m_ReportWindowRect;
+    Animator m_ReportAnim;
+    QRWCommonButton m_ReportCloseButton;
     Text m_ReportTotalText;
     readonly List<RawImage> m_ReportCardIcon = [];
     readonly List<ImageControl> m_ReportCardRarity = [];
@@ -24,7 +26,11 @@ public sealed partial class BattleResult
 
     void BindReport()
     {
-        var window = Report.Get("window_029");
+        m_ReportObj = Get("FrontCanvas/success_report");
+        m_ReportWindowRect = m_ReportObj.Get("window_029");
+        m_ReportAnim = m_ReportWindowRect.Get<Animator>();
+        m_ReportCloseButton = m_ReportWindowRect.Get<QRWCommonButton>("CloseButton");
+        var window = m_ReportWindowRect;
         m_ReportTotalText = window.Get<Text>("txt_performance_num");
         for (int i = 1; i <= ReportRows; i++)
         {
@@ -42,12 +48,12 @@ public sealed partial class BattleResult
         m_ReportFinaleRateText = window.Get<Text>("Finale/txt_finale_percent");
         m_ReportScrollContent = window.Get("FinaleBonus/Content");
         r_NodeReportFinaleObj = window.Get("FinaleBonus/NodeReportFinaleObj");
-        Report.SetActive(false);
+        m_ReportObj.SetActive(false);
     }
 
     void InitReport()
     {
-        var window = Report.Get("window_029");
+        var window = m_ReportWindowRect;
         int top = m_Score.m_DamageHistory.Values.Select(history => history.Total).DefaultIfEmpty(0).Max();
         // In the scale that the first page, the detail and the formation show, so that the figures agree.
         m_ReportTotalText.Value =
@@ -126,15 +132,14 @@ public sealed partial class BattleResult
     {
         PlaySe(Sound.Se.OPEN);
         bool closed = false;
-        Report.Get<QRWCommonButton>("window_029/CloseButton").SetOnClick(() => closed = true);
+        m_ReportCloseButton.SetOnClick(() => closed = true);
         m_CameraBlur.Enabled = true;
-        Report.SetActive(true);
-        var anim = Report.Get<Animator>("window_029");
-        yield return anim.PlayToEnd("In");
+        m_ReportObj.SetActive(true);
+        yield return m_ReportAnim.PlayToEnd("In");
         yield return Wait.Until(() => closed || Util.IsPressEscape());
         PlaySe(Sound.Se.CHOICE);
-        yield return anim.PlayToEnd("Out");
+        yield return m_ReportAnim.PlayToEnd("Out");
         m_CameraBlur.Enabled = false;
-        Report.SetActive(false);
+        m_ReportObj.SetActive(false);
     }
 }

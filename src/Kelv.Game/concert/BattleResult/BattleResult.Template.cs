@@ -383,6 +383,9 @@ public sealed partial class BattleResult
         Kit.Group(
                 "CardLvupTemplates",
                 Kit.Sparks("CardLvupSpine", new Kit.Burst("spi_start", 0.8f, new(70, 50))),
+                Kit.Sparks("CardLvupEffect", new Kit.Burst("spi_start", 1.0f, new(150, 150))),
+                // The burst over a bonus drop of a high rank.
+                Kit.Sparks("DropEffect", new Kit.Burst("spi_start", 0.7f, new(96, 96))),
                 Kit.Tag("CardLvupObj", "UP!", Theme.Warning, 56)
                     .With(
                         new CanvasGroup(),

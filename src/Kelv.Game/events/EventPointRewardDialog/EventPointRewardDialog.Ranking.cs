@@ -64,42 +64,47 @@ public sealed partial class EventPointRewardDialog
         public Text m_GradeText { get; }
         public Text m_UpperText { get; }
         public Text m_LowerText { get; }
-        readonly RewardItemBase[] m_Items;
+
+        /// <summary>The six layouts: coins and items, one coin, items only, coins only, one plate, several plates.</summary>
+        public RewardItemBase m_Item1 { get; }
+        public RewardItemBase m_Item2 { get; }
+        public RewardItemBase m_Item3 { get; }
+        public RewardItemBase m_Item4 { get; }
+        public RewardItemBase m_Item5 { get; }
+        public RewardItemBase m_Item6 { get; }
 
         public RankingNode(Node row)
         {
             m_GradeText = row.Get<Text>("EventReward_1/txt_RankingScore");
             m_UpperText = row.Get<Text>("EventReward_1/txt_RankingNum_1 ");
             m_LowerText = row.Get<Text>("EventReward_1/txt_RankingNum_2 ");
-            m_Items =
-            [
-                new(row.Get("EventRewardItem_1"), 2, 5, 0),
-                new(row.Get("EventRewardItem_2"), 1, 5, 0),
-                new(row.Get("EventRewardItem_3"), 0, 5, 0),
-                new(row.Get("EventRewardItem_4"), 2, 0, 0),
-                new(row.Get("EventRewardItem_5"), 0, 5, 1),
-                new(row.Get("EventRewardItem_6"), 0, 6, 4),
-            ];
+            m_Item1 = new(row.Get("EventRewardItem_1"), 2, 5, 0);
+            m_Item2 = new(row.Get("EventRewardItem_2"), 1, 5, 0);
+            m_Item3 = new(row.Get("EventRewardItem_3"), 0, 5, 0);
+            m_Item4 = new(row.Get("EventRewardItem_4"), 2, 0, 0);
+            m_Item5 = new(row.Get("EventRewardItem_5"), 0, 5, 1);
+            m_Item6 = new(row.Get("EventRewardItem_6"), 0, 6, 4);
         }
 
-        RewardItemBase Show(int layout)
+        /// <summary>Shows one layout and hides the other five.</summary>
+        RewardItemBase Show(RewardItemBase shown)
         {
-            for (int i = 0; i < m_Items.Length; i++)
-                m_Items[i].m_Obj.SetActive(i == layout - 1);
-            return m_Items[layout - 1];
+            foreach (var layout in new[] { m_Item1, m_Item2, m_Item3, m_Item4, m_Item5, m_Item6 })
+                layout.m_Obj.SetActive(layout == shown);
+            return shown;
         }
 
-        public RewardItemBase GetItem1() => Show(1);
+        public RewardItemBase GetItem1() => Show(m_Item1);
 
-        public RewardItemBase GetItem2() => Show(2);
+        public RewardItemBase GetItem2() => Show(m_Item2);
 
-        public RewardItemBase GetItem3() => Show(3);
+        public RewardItemBase GetItem3() => Show(m_Item3);
 
-        public RewardItemBase GetItem4() => Show(4);
+        public RewardItemBase GetItem4() => Show(m_Item4);
 
-        public RewardItemBase GetItem5() => Show(5);
+        public RewardItemBase GetItem5() => Show(m_Item5);
 
-        public RewardItemBase GetItem6() => Show(6);
+        public RewardItemBase GetItem6() => Show(m_Item6);
     }
 
     static bool IsCoin(MEventRankingReward.One row) => row.money > 0 || row.fp >= 1;

@@ -98,8 +98,14 @@ public sealed partial class HighScoreEventTop
     Node m_PyramidSpine;
     readonly List<Node> m_NowSpines = [];
     Animator m_CardBgAnim;
-    RawImage[] m_CardImages1;
-    RawImage[] m_CardImages2;
+    RawImage m_BgImage1,
+        m_CharaImage1,
+        m_FrontImage1,
+        m_EffectImage1;
+    RawImage m_BgImage2,
+        m_CharaImage2,
+        m_FrontImage2,
+        m_EffectImage2;
 
     void BindMap()
     {
@@ -116,16 +122,15 @@ public sealed partial class HighScoreEventTop
         m_DailyHighScoreTitle = Get<Text>($"{TopPath}/DailyScore/txt_Title");
         m_DailyHighScore = Get<Text>($"{TopPath}/DailyScore/txt_Score");
         m_CardBgAnim = Get<Animator>("CharaCanvas/Cards");
-        m_CardImages1 = CardSlots("Card1");
-        m_CardImages2 = CardSlots("Card2");
+        (m_BgImage1, m_CharaImage1, m_FrontImage1, m_EffectImage1) = CardSlots("Card1");
+        (m_BgImage2, m_CharaImage2, m_FrontImage2, m_EffectImage2) = CardSlots("Card2");
     }
 
-    RawImage[] CardSlots(string set) =>
-        [
-            .. new[] { "Bg", "Chara", "Front", "Effect" }.Select(slot =>
-                Get<RawImage>($"CharaCanvas/Cards/{set}/{slot}")
-            ),
-        ];
+    (RawImage Bg, RawImage Chara, RawImage Front, RawImage Effect) CardSlots(string set)
+    {
+        RawImage Slot(string slot) => Get<RawImage>($"CharaCanvas/Cards/{set}/{slot}");
+        return (Slot("Bg"), Slot("Chara"), Slot("Front"), Slot("Effect"));
+    }
 
     void BindScores()
     {
@@ -258,7 +263,18 @@ public sealed partial class HighScoreEventTop
 
     IEnumerator LoadTopBg(bool beforeFadeIn)
     {
-        foreach (var image in m_CardImages1.Concat(m_CardImages2))
+        RawImage[] all =
+        [
+            m_BgImage1,
+            m_CharaImage1,
+            m_FrontImage1,
+            m_EffectImage1,
+            m_BgImage2,
+            m_CharaImage2,
+            m_FrontImage2,
+            m_EffectImage2,
+        ];
+        foreach (var image in all)
             image.Texture = null;
         m_CardBgAnim.Play("default");
         yield return null;
@@ -268,12 +284,12 @@ public sealed partial class HighScoreEventTop
         var row = rows[Util.RandInt(0, rows.Count - 1)];
         if (m_MasterData.mCard.Get(row.card_id) is { } card)
         {
-            FillCardSet(m_CardImages1, card, row.bg_id);
+            FillCardSet((m_BgImage1, m_CharaImage1, m_FrontImage1, m_EffectImage1), card, row.bg_id);
             if (row.card_id2 > 0)
             {
                 if (m_MasterData.mCard.Get(row.card_id2) is not { } second)
                     yield break;
-                FillCardSet(m_CardImages2, second, row.bg_id);
+                FillCardSet((m_BgImage2, m_CharaImage2, m_FrontImage2, m_EffectImage2), second, row.bg_id);
                 m_CardBgAnim.Play("loop");
             }
             yield break;
@@ -281,7 +297,7 @@ public sealed partial class HighScoreEventTop
         if (row.bg_id < 1)
         {
             if (row.still_id > 0)
-                LoadAddressableTexture(m_SvrAssetMgr, m_CardImages1[0], Address.StoryStill(row.still_id));
+                LoadAddressableTexture(m_SvrAssetMgr, m_BgImage1, Address.StoryStill(row.still_id));
             yield break;
         }
         if (m_MasterData.mStoryTalkBackGroundConstData.GetKeyFromImageId(row.bg_id) is { } key)
@@ -292,28 +308,28 @@ public sealed partial class HighScoreEventTop
             m_StoryBgObj.SetActive(true);
         }
         else
-            LoadAddressableTexture(m_SvrAssetMgr, m_CardImages1[0], Address.StoryBG(row.bg_id));
+            LoadAddressableTexture(m_SvrAssetMgr, m_BgImage1, Address.StoryBG(row.bg_id));
     }
 
-    void FillCardSet(RawImage[] set, MCard.One card, int bgId)
+    void FillCardSet((RawImage Bg, RawImage Chara, RawImage Front, RawImage Effect) set, MCard.One card, int bgId)
     {
         if (card.one_layer_flag)
         {
-            LoadAddressableTexture(m_SvrAssetMgr, set[0], Address.CardStillBg(card.card_id, 1));
+            LoadAddressableTexture(m_SvrAssetMgr, set.Bg, Address.CardStillBg(card.card_id, 1));
             return;
         }
-        LoadAddressableTexture(m_SvrAssetMgr, set[1], Address.CardStillChara(card.card_id, 1));
+        LoadAddressableTexture(m_SvrAssetMgr, set.Chara, Address.CardStillChara(card.card_id, 1));
         if (card.rarity >= 4)
         {
-            LoadAddressableTexture(m_SvrAssetMgr, set[0], Address.CardStillBg(card.card_id, 1));
+            LoadAddressableTexture(m_SvrAssetMgr, set.Bg, Address.CardStillBg(card.card_id, 1));
             if (card.still_flag)
-                LoadAddressableTexture(m_SvrAssetMgr, set[2], Address.CardStillFront(card.card_id, 1));
+                LoadAddressableTexture(m_SvrAssetMgr, set.Front, Address.CardStillFront(card.card_id, 1));
             if (card.effect_flag)
-                LoadAddressableTexture(m_SvrAssetMgr, set[3], Address.CardStillEffect(card.card_id, 1));
+                LoadAddressableTexture(m_SvrAssetMgr, set.Effect, Address.CardStillEffect(card.card_id, 1));
         }
         else if (bgId >= 1)
-            LoadAddressableTexture(m_SvrAssetMgr, set[0], Address.StoryBG(bgId));
+            LoadAddressableTexture(m_SvrAssetMgr, set.Bg, Address.StoryBG(bgId));
         else if (card.bg_image > 0)
-            LoadAddressableTexture(m_SvrAssetMgr, set[0], Address.CardBg(card.bg_image));
+            LoadAddressableTexture(m_SvrAssetMgr, set.Bg, Address.CardBg(card.bg_image));
     }
 }

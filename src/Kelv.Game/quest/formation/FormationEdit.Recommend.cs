@@ -4,14 +4,24 @@ public sealed partial class FormationEdit
 {
     Node m_RecommendObj;
     Animator m_RecommendAnim;
+    QRWCommonSwitchButton m_RecommendAllButton;
+    QRWCommonSwitchButton m_RecommendSeiButton;
+    QRWCommonSwitchButton m_RecommendSaiButton;
+    QRWCommonSwitchButton m_RecommendSyuButton;
+    QRWCommonButton m_RecommendOkButton;
+    QRWCommonButton m_RecommendCancelButton;
     Node m_RecommendEventObj;
     Animator m_RecommendEventAnim;
-    RecommendWindow m_Recommend;
-    RecommendWindow m_RecommendEvent;
+    QRWCommonSwitchButton m_RecommendEventAllButton;
+    QRWCommonSwitchButton m_RecommendEventSeiButton;
+    QRWCommonSwitchButton m_RecommendEventSaiButton;
+    QRWCommonSwitchButton m_RecommendEventSyuButton;
+    QRWCommonButton m_RecommendEventOkButton;
+    QRWCommonButton m_RecommendEventCancelButton;
     QRWCommonSwitchButton m_RecommendEventBonusButton;
     RecommendExec m_RecommendExec;
 
-    /// <summary>The attribute switches and buttons of one of the two recommendation windows.</summary>
+    /// <summary>The attribute switches and buttons of one of the two recommendation windows, which work alike.</summary>
     sealed record RecommendWindow(
         QRWCommonSwitchButton All,
         QRWCommonSwitchButton Sei,
@@ -39,10 +49,24 @@ public sealed partial class FormationEdit
     {
         m_RecommendObj = Get("DialogCanvas/RecommendFilter");
         m_RecommendAnim = m_RecommendObj.Get<Animator>();
-        m_Recommend = RecommendWindow.Find(m_RecommendObj);
+        (
+            m_RecommendAllButton,
+            m_RecommendSeiButton,
+            m_RecommendSaiButton,
+            m_RecommendSyuButton,
+            m_RecommendOkButton,
+            m_RecommendCancelButton
+        ) = RecommendWindow.Find(m_RecommendObj);
         m_RecommendEventObj = Get("DialogCanvas/RecommendFilterEvent");
         m_RecommendEventAnim = m_RecommendEventObj.Get<Animator>();
-        m_RecommendEvent = RecommendWindow.Find(m_RecommendEventObj);
+        (
+            m_RecommendEventAllButton,
+            m_RecommendEventSeiButton,
+            m_RecommendEventSaiButton,
+            m_RecommendEventSyuButton,
+            m_RecommendEventOkButton,
+            m_RecommendEventCancelButton
+        ) = RecommendWindow.Find(m_RecommendEventObj);
         m_RecommendEventBonusButton = m_RecommendEventObj.Get<QRWCommonSwitchButton>(
             "tab_Special/Node/Check1/checkbtn_special/check_on"
         );
@@ -64,8 +88,30 @@ public sealed partial class FormationEdit
     {
         bool withEvent = UsesEventWindow;
         var (obj, anim, window) = withEvent
-            ? (m_RecommendEventObj, m_RecommendEventAnim, m_RecommendEvent)
-            : (m_RecommendObj, m_RecommendAnim, m_Recommend);
+            ? (
+                m_RecommendEventObj,
+                m_RecommendEventAnim,
+                new RecommendWindow(
+                    m_RecommendEventAllButton,
+                    m_RecommendEventSeiButton,
+                    m_RecommendEventSaiButton,
+                    m_RecommendEventSyuButton,
+                    m_RecommendEventOkButton,
+                    m_RecommendEventCancelButton
+                )
+            )
+            : (
+                m_RecommendObj,
+                m_RecommendAnim,
+                new RecommendWindow(
+                    m_RecommendAllButton,
+                    m_RecommendSeiButton,
+                    m_RecommendSaiButton,
+                    m_RecommendSyuButton,
+                    m_RecommendOkButton,
+                    m_RecommendCancelButton
+                )
+            );
         m_RecommendExec = RecommendExec.NONE;
         WireRecommendSwitches(window);
         PlaySe(Sound.Se.OPEN);

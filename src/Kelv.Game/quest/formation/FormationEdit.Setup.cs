@@ -192,9 +192,13 @@ public sealed partial class FormationEdit
         }
     }
 
+    /// <summary>The deck layouts: six live positions, or fifteen concert places.</summary>
+    readonly Template m_LiveDeck = Templates.Get(LiveDeckPath);
+    readonly Template m_ConcertDeck = Templates.Get(ConcertDeckPath);
+
     void BuildLiveView(Node holder, List<LiveDeckSlot> slots, EventTrigger? trigger)
     {
-        var layout = Templates.Get(LiveDeckPath).Instantiate(holder);
+        var layout = m_LiveDeck.Instantiate(holder);
         for (int i = 0; i < BattleDeck.SLOT_MAX; i++)
         {
             var slot = new LiveDeckSlot(layout.Get($"{i + 1}"), trigger);
@@ -222,7 +226,7 @@ public sealed partial class FormationEdit
         EventTrigger? trigger
     )
     {
-        var layout = Templates.Get(ConcertDeckPath).Instantiate(holder);
+        var layout = m_ConcertDeck.Instantiate(holder);
         for (int i = 0; i < ConcertDeck.SLOT_MAX; i++)
         {
             var position = layout.Get($"{i + 1}");

@@ -345,6 +345,7 @@ public sealed partial class LocalQuestTop
                         Marker("2001", -160, 40, "港"),
                         Marker("2002", 40, 150, "鐘ヶ丘"),
                         Marker("2003", 210, -40, "小灯島"),
+                        Marker("2004", -20, -110, "遊覧船"),
                         Kit.Area(
                                 "Select",
                                 64,

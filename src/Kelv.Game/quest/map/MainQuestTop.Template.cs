@@ -47,7 +47,9 @@ public sealed partial class MainQuestTop
                         )
                         .With(new CanvasGroup(), new Animator(PanelMotions))
                 ),
-                Kit.Solid("Cover", Theme.Ink).Fill().Catching()
+                // The cover only holds taps off the panels while the map arrives: painted, it hid the background's and
+                // the points' entrance behind a blank screen.
+                Kit.Solid("Cover", Color.Clear).Fill().Catching()
             ),
             Kit.Canvas(
                 "CoverCanvas",

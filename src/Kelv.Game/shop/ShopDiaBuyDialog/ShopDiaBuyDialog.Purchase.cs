@@ -222,13 +222,13 @@ public sealed partial class ShopDiaBuyDialog
             (dialog.dialogParam.Param1, dialog.dialogParam.iAPFinishReceive) = (goodsId, result);
         });
 
-    IEnumerator ChackDia(int paidBefore, int paidAfter, int freeBefore, int freeAfter) =>
+    IEnumerator ChackDia(int BfoVal, int AftVal, int FreeBfoVal, int FreeAftVal) =>
         DriveSubScene<ShopDialog>(dialog =>
         {
             dialog.type = ShopDialog.Type.DIACHECK;
             dialog.m_DialogSvrAssetMgr = m_DialogSvrAssetMgr;
             var p = dialog.dialogParam;
-            (p.Param1, p.Param2, p.Param3, p.Param4) = (paidBefore, paidAfter, freeBefore, freeAfter);
+            (p.Param1, p.Param2, p.Param3, p.Param4) = (BfoVal, AftVal, FreeBfoVal, FreeAftVal);
         });
 
     IEnumerator HaveAvatarSetDialogStep() =>

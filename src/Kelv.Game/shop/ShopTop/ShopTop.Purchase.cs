@@ -126,34 +126,38 @@ public sealed partial class ShopTop
 
     IEnumerator Notice(string text) => SimpleDialogStep(new DialogText(STR_TABLE.SYS_HEADING_CHECK, text));
 
+    IEnumerator HaveAvatarDialogStep() => Notice(STR_TABLE.SHOP_CONTENT_HAVE_AVATAR_SINGLE);
+
+    IEnumerator HaveAvatarSetDialogStep() => Notice(STR_TABLE.SHOP_CONTENT_HAVE_AVATAR_SET);
+
+    IEnumerator HaveGalleryMusicDialogStep() => Notice(STR_TABLE.SHOP_CONTENT_HAVE_MUSIC_SINGLE);
+
+    IEnumerator HaveGalleryMusicSetDialogStep() => Notice(STR_TABLE.SHOP_CONTENT_HAVE_MUSIC_SET);
+
+    IEnumerator HavePosterDialogStep() => Notice(Master.mUtility.shop_content_have_poster_single);
+
+    IEnumerator HavePosterSetDialogStep() => Notice(Master.mUtility.shop_content_have_poster_set);
+
     IEnumerator CheckSpItemBuy(int SelectItemId) => CheckItemBuy(SelectItemId, ShopDialog.Type.SPBUY);
 
     /// <summary>Buys goods for jewels or coins through the shop dialog, after saying what of them is owned already.</summary>
     IEnumerator CheckItemBuy(int id, ShopDialog.Type kind)
     {
-        (CheckAvatar Owned, string Single, string Set)[] checks =
+        (CheckAvatar Owned, Func<IEnumerator> Single, Func<IEnumerator> Set)[] checks =
         [
-            (CheckHaveAvatar(id), STR_TABLE.SHOP_CONTENT_HAVE_AVATAR_SINGLE, STR_TABLE.SHOP_CONTENT_HAVE_AVATAR_SET),
-            (
-                CheckHaveGalleryMusic(id),
-                STR_TABLE.SHOP_CONTENT_HAVE_MUSIC_SINGLE,
-                STR_TABLE.SHOP_CONTENT_HAVE_MUSIC_SET
-            ),
-            (
-                CheckHavePoster(id),
-                Master.mUtility.shop_content_have_poster_single,
-                Master.mUtility.shop_content_have_poster_set
-            ),
+            (CheckHaveAvatar(id), HaveAvatarDialogStep, HaveAvatarSetDialogStep),
+            (CheckHaveGalleryMusic(id), HaveGalleryMusicDialogStep, HaveGalleryMusicSetDialogStep),
+            (CheckHavePoster(id), HavePosterDialogStep, HavePosterSetDialogStep),
         ];
         foreach (var (owned, single, set) in checks)
         {
             if (owned == CheckAvatar.HAVE_SINGLE)
             {
-                yield return Notice(single);
+                yield return single();
                 yield break;
             }
             if (owned == CheckAvatar.HAVE_SET)
-                yield return Notice(set);
+                yield return set();
         }
         int status = 0;
         bool isBuy = false;
@@ -214,14 +218,8 @@ public sealed partial class ShopTop
         {
             if (TemporaryData.Get().IsSubGemMaintenance)
                 yield return MaintenanceRestrictionDialog();
-            else if (Master.mPaymentItem.Get(itemInfo.id) is { } itemPayment)
-            {
-                Util.Tr($"itemPayment.place_{itemPayment.place}____{itemPayment.id}");
-                if (itemPayment.place == 1)
-                    yield return CheckSpItemBuy(itemPayment.id);
-                else if (itemPayment.place == 2)
-                    yield return CheckItemBuy(itemPayment.id, ShopDialog.Type.ITEMBUY);
-            }
+            else
+                yield return RecommendedItemBuy();
             yield return Refresh();
             yield break;
         }
@@ -249,6 +247,20 @@ public sealed partial class ShopTop
         yield return Refresh();
     }
 
+    /// <summary>A recommended item or special pack, bought for jewels like those of its own tab.</summary>
+    IEnumerator RecommendedItemBuy()
+    {
+        Util.Tr($"itemInfo.id{itemInfo.id}");
+        Util.Tr($"shopType.ListId__{itemInfo.id}");
+        if (Master.mPaymentItem.Get(itemInfo.id) is not { } itemPayment)
+            yield break;
+        Util.Tr($"itemPayment.place_{itemPayment.place}____{itemPayment.id}");
+        if (itemPayment.place == 1)
+            yield return CheckSpItemBuy(itemPayment.id);
+        else if (itemPayment.place == 2)
+            yield return CheckItemBuy(itemPayment.id, ShopDialog.Type.ITEMBUY);
+    }
+
     /// <summary>A jewel pack bought through the store, after the new-player rule, the age and a confirmation.</summary>
     IEnumerator GemPackPurchase()
     {
@@ -272,17 +284,11 @@ public sealed partial class ShopTop
         int tempDia = Util.ParseInt(mDia.payment_id);
         string paymentId = $"{tempDia}";
         if (ShopDiaBuyDialog.CheckHaveAvatarPayment(paymentId) == CheckAvatar.HAVE_SET)
-            yield return SimpleDialogStep(
-                new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SHOP_CONTENT_HAVE_AVATAR_SET)
-            );
+            yield return HaveAvatarSetDialogStep();
         if (ShopDiaBuyDialog.CheckHaveGalleryMusicPayment(paymentId) == CheckAvatar.HAVE_SET)
-            yield return SimpleDialogStep(
-                new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SHOP_CONTENT_HAVE_MUSIC_SET)
-            );
+            yield return HaveGalleryMusicSetDialogStep();
         if (ShopDiaBuyDialog.CheckHavePosterPayment(paymentId) == CheckAvatar.HAVE_SET)
-            yield return SimpleDialogStep(
-                new DialogText(STR_TABLE.SYS_HEADING_CHECK, texts.shop_content_have_poster_set)
-            );
+            yield return HavePosterSetDialogStep();
 
         bool isTest = ConstData.purchaseMode != ConstData.PURCHASE_MODE.RELEASE;
         var db = DBConnect.Get();
@@ -399,18 +405,8 @@ public sealed partial class ShopTop
         yield return User.BuyPaymentItem(mDia.payment_id, start.productID, order.iAPFinishReceive!);
         int id = Util.ParseInt(mDia.payment_id);
         if (!Master.mPaymentOmake.CheckFreeDiaOnly(mDia.payment_id))
-            yield return DriveSubScene<ShopDialog>(dialog =>
-            {
-                dialog.type = ShopDialog.Type.DIA;
-                (dialog.dialogParam.Param1, dialog.dialogParam.iAPFinishReceive) = (id, order.iAPFinishReceive);
-            });
-        yield return DriveSubScene<ShopDialog>(dialog =>
-        {
-            dialog.type = ShopDialog.Type.DIACHECK;
-            dialog.m_DialogSvrAssetMgr = ShopIconAsset;
-            var p = dialog.dialogParam;
-            (p.Param1, p.Param2, p.Param3, p.Param4) = (beforePay, User.payment, beforeMc, User.mc);
-        });
+            yield return DiaItemBuy(id, order.iAPFinishReceive);
+        yield return ChackDia(beforePay, User.payment, beforeMc, User.mc);
         if (!Master.mPaymentOmake.CheckFreeDiaOnly(mDia.payment_id))
         {
             yield return OpenBagCheckStep(id, true);
@@ -418,4 +414,22 @@ public sealed partial class ShopTop
         }
         SetBuyVoice();
     }
+
+    /// <summary>What a jewel pack gave besides its jewels.</summary>
+    IEnumerator DiaItemBuy(int SelectItemId, DBConnect.IAPFinishReceive? iAPFinishReceive) =>
+        DriveSubScene<ShopDialog>(dialog =>
+        {
+            dialog.type = ShopDialog.Type.DIA;
+            (dialog.dialogParam.Param1, dialog.dialogParam.iAPFinishReceive) = (SelectItemId, iAPFinishReceive);
+        });
+
+    /// <summary>The paid and free jewels before and after a purchase.</summary>
+    IEnumerator ChackDia(int BfoVal, int AftVal, int FreeBfoVal, int FreeAftVal) =>
+        DriveSubScene<ShopDialog>(dialog =>
+        {
+            dialog.type = ShopDialog.Type.DIACHECK;
+            dialog.m_DialogSvrAssetMgr = ShopIconAsset;
+            var p = dialog.dialogParam;
+            (p.Param1, p.Param2, p.Param3, p.Param4) = (BfoVal, AftVal, FreeBfoVal, FreeAftVal);
+        });
 }

@@ -13,7 +13,7 @@ public sealed partial class CardDetail
             DetailMode.CARD_SLOT => m_UserData.GetHave(m_SelectCardSlot)?.enableImageChange == true,
             _ => false,
         };
-        LoadAddressableTexture(m_CardSvrAssetMgr, m_Before.Image, before);
+        LoadAddressableTexture(m_CardSvrAssetMgr, m_BeforeIconButon.Image, before);
         foreach (var layer in m_CardLayers)
             layer.Texture = m_DefaultSprite?.Texture;
         LoadAddressableCardLayerSet(
@@ -25,46 +25,46 @@ public sealed partial class CardDetail
             m_CardLayers[2],
             m_CardLayers[3]
         );
-        m_Before.Frame.Change(m_CardMaster.rarity - 1);
+        m_BeforeIconButon.Frame.Change(m_CardMaster.rarity - 1);
         m_AfterMovieTextObj.SetActive(hasSecond && m_CardMaster.movie_id > 0);
-        m_After.Button.Enabled = true;
-        m_After.Button.SetDisable(false);
+        m_AfterIconButon.Button.Enabled = true;
+        m_AfterIconButon.Button.SetDisable(false);
         if (m_DetailMode != DetailMode.CARD_SLOT)
         {
-            m_Before.Button.SetActive(false);
+            m_BeforeIconButon.Button.SetActive(false);
             bool secondInUse = m_DetailMode == DetailMode.SUPPORT ? m_SupportUser?.m_ImageNo > 1 : m_CardImageChange;
-            m_Before.Mark.SetActive(!secondInUse);
-            m_After.Mark.SetActive(secondInUse);
+            m_BeforeIconButon.Mark.SetActive(!secondInUse);
+            m_AfterIconButon.Mark.SetActive(secondInUse);
             if (!hasSecond)
             {
-                m_After.Button.SetActive(false);
-                m_After.Image.Texture = m_DefaultSprite?.Texture;
+                m_AfterIconButon.Button.SetActive(false);
+                m_AfterIconButon.Image.Texture = m_DefaultSprite?.Texture;
                 return;
             }
-            LoadAddressableTexture(m_CardSvrAssetMgr, m_After.Image, after);
-            m_After.Button.Enabled = false;
-            m_After.Frame.Change(m_CardMaster.rarity - 1);
+            LoadAddressableTexture(m_CardSvrAssetMgr, m_AfterIconButon.Image, after);
+            m_AfterIconButon.Button.Enabled = false;
+            m_AfterIconButon.Frame.Change(m_CardMaster.rarity - 1);
             return;
         }
         if (hasSecond)
         {
-            LoadAddressableTexture(m_CardSvrAssetMgr, m_After.Image, after);
-            m_Before.Button.SetActive(true);
-            m_Before.Button.SetOnClick(() => m_MainExec = MainExec.IMAGE_BEFORE);
-            m_Before.Mark.SetActive(!m_CardImageChange);
-            m_After.Button.SetActive(true);
-            m_After.Button.SetOnClick(() => m_MainExec = MainExec.IMAGE_AFTER);
-            m_After.Frame.Change(m_CardMaster.rarity - 1);
-            m_After.Mark.SetActive(m_CardImageChange);
+            LoadAddressableTexture(m_CardSvrAssetMgr, m_AfterIconButon.Image, after);
+            m_BeforeIconButon.Button.SetActive(true);
+            m_BeforeIconButon.Button.SetOnClick(() => m_MainExec = MainExec.IMAGE_BEFORE);
+            m_BeforeIconButon.Mark.SetActive(!m_CardImageChange);
+            m_AfterIconButon.Button.SetActive(true);
+            m_AfterIconButon.Button.SetOnClick(() => m_MainExec = MainExec.IMAGE_AFTER);
+            m_AfterIconButon.Frame.Change(m_CardMaster.rarity - 1);
+            m_AfterIconButon.Mark.SetActive(m_CardImageChange);
         }
         else
         {
-            m_Before.Button.SetActive(false);
-            m_Before.Mark.SetActive(true);
-            m_After.Image.Texture = m_DefaultSprite?.Texture;
-            m_After.Button.SetDisable(true);
-            m_After.Button.SetOnDisableClick(() => m_MainExec = MainExec.ERROR_IMAGE_AFTER);
-            m_After.Mark.SetActive(false);
+            m_BeforeIconButon.Button.SetActive(false);
+            m_BeforeIconButon.Mark.SetActive(true);
+            m_AfterIconButon.Image.Texture = m_DefaultSprite?.Texture;
+            m_AfterIconButon.Button.SetDisable(true);
+            m_AfterIconButon.Button.SetOnDisableClick(() => m_MainExec = MainExec.ERROR_IMAGE_AFTER);
+            m_AfterIconButon.Mark.SetActive(false);
         }
     }
 

@@ -72,8 +72,8 @@ public sealed partial class CardDetail
     SkillParts m_LiveSkill,
         m_PassiveSkill,
         m_ConcertSkill;
-    ThumbParts m_Before,
-        m_After;
+    ThumbParts m_BeforeIconButon,
+        m_AfterIconButon;
     RawImage[] m_CardLayers;
 
     Node m_EquipWindow;
@@ -140,8 +140,8 @@ public sealed partial class CardDetail
         [
             .. Enumerable.Range(1, StyleCount).Select(n => window.Get<ImageControl>($"Status/Styles/style_{n}")),
         ];
-        m_Before = Thumb(window.Get("Status/Thumbs/Btn_Before"));
-        m_After = Thumb(window.Get("Status/Thumbs/Btn_After"));
+        m_BeforeIconButon = Thumb(window.Get("Status/Thumbs/Btn_Before"));
+        m_AfterIconButon = Thumb(window.Get("Status/Thumbs/Btn_After"));
         m_AfterMovieTextObj = window.Get("Status/Thumbs/Btn_After/Movie");
         m_FigureArea = window.Get("Status/Figure");
 

@@ -36,7 +36,14 @@ public sealed partial class BloomingDialog : OverlayScreen
         var window = SetOneDialog(bloomingResultLists.Count < 2);
         var list = window.Get("ScrollV");
         BloomingResultScl.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
-        BloomingResultScl.Initialize(list, bloomingResultLists.Count, onNodeResultUpdate, NodeCnt: PooledRows);
+        BloomingResultScl.Initialize(
+            list,
+            bloomingResultLists.Count,
+            onNodeResultUpdate,
+            onResultInitialize,
+            onNodeResultInitialize,
+            NodeCnt: PooledRows
+        );
         window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => result = Result.OK);
 
         // In the lesson of the present box only the OK button is lit.
@@ -68,14 +75,23 @@ public sealed partial class BloomingDialog : OverlayScreen
                 yield return assist ? AssistCardDetailStep(InfoCardSlot) : CardDetailStep(InfoCardSlot);
                 if (m_CommonStatus > 0)
                 {
-                    lesson?.Hide();
+                    DialogClose(lesson);
                     yield break;
                 }
             }
             yield return null;
         }
-        lesson?.Hide();
         yield return window.PlayToEnd("Out");
+        DialogClose(lesson);
+    }
+
+    /// <summary>Puts both windows and the list's rows away, and the lesson's OK button back in its place.</summary>
+    void DialogClose(TutorialSpotlight? lesson)
+    {
+        Get("UICanvas/Dialog").SetActive(false);
+        Get("UICanvas/Dialog_one").SetActive(false);
+        BloomingResultScl.Release();
+        lesson?.Hide();
     }
 
     /// <summary>Shows the window for one result or the one for several, headed by the words that fit.</summary>
@@ -100,64 +116,103 @@ public sealed partial class BloomingDialog : OverlayScreen
         window.Get("ResultText/Text").SetActive(!allItems);
     }
 
+    /// <summary>One row of the list: the card's icon with its name and stars, the stages gained or the items instead.</summary>
+    sealed class BloomingResultNode(Node node)
+    {
+        public readonly QRWCommonButton CardIcon = node.Get<QRWCommonButton>("GachaResultIcon");
+        public readonly RawImage CardArt = node.Get<RawImage>("GachaResultIcon/Button/Card/Art");
+        public readonly ImageControl CardFrame = node.Get<ImageControl>("GachaResultIcon/Button/Card/Frame");
+        public readonly Text CardName = node.Get<Text>("CardName");
+        public readonly Node Stars = node.Get("Stars");
+        public readonly ImageControl[] StarList =
+        [
+            .. Enumerable.Range(1, CardScene.MaxStars).Select(star => node.Get<ImageControl>($"Stars/Star{star}")),
+        ];
+        public readonly Node BollminUpObj = node.Get("BloomingUp");
+        public readonly Text BloomingUpText = node.Get<Text>("BloomingUp/Text");
+        public readonly Node MaxBloomingItemObj = node.Get("MaxBloomingItem");
+        public readonly BloomingItem[] bloomingItems =
+        [
+            .. Enumerable
+                .Range(1, ItemSlots)
+                .Select(slot => new BloomingItem(node.Get($"MaxBloomingItem/bloomingitem{slot}"))),
+        ];
+    }
+
+    /// <summary>One item slot of a row: the item a card in full bloom turned into, and how many.</summary>
+    sealed class BloomingItem(Node tf)
+    {
+        public readonly Node tf = tf;
+        public readonly RawImage icon = tf.Get<RawImage>("icon_Blooming_1");
+        public readonly Text num = tf.Get<Text>("itemNum");
+    }
+
+    readonly List<BloomingResultNode> ResultNodes = [];
+
+    void onResultInitialize(int nodeCount) => ResultNodes.Clear();
+
+    void onNodeResultInitialize(int baseID, Node node) => ResultNodes.Add(new BloomingResultNode(node));
+
     void onNodeResultUpdate(int baseID, int nodeID, Node node)
     {
         if (nodeID < 0 || nodeID >= bloomingResultLists.Count)
             return;
         var one = bloomingResultLists[nodeID];
-        var icon = node.Get<RawImage>("GachaResultIcon/Button/Card/Art");
-        icon.Texture = null;
-        var button = node.Get<QRWCommonButton>("GachaResultIcon");
+        var row = ResultNodes[baseID];
+        row.CardArt.Texture = null;
         int limitOver = 0;
         string name = "";
         int slot = -1;
         if (one.isAssist && Master.mAssistCard?.Get(one.card_id) is { } assist)
         {
-            node.Get<ImageControl>("GachaResultIcon/Button/Card/Frame").Change(assist.rarity);
-            LoadAddressableAssistCardIcon(Root.Get().m_CardSvrAssetMgr, icon, one.card_id, baseID + 1);
+            row.CardFrame.Change(assist.rarity);
+            LoadAddressableAssistCardIcon(Root.Get().m_CardSvrAssetMgr, row.CardArt, one.card_id, baseID + 1);
             slot = User.GetHaveAssistCardFromCardId(one.card_id)?.slot_ ?? -1;
             name = assist.name;
         }
-        else if (!one.isAssist && Master.mCard.Get(one.card_id) is { } row)
+        else if (!one.isAssist && Master.mCard.Get(one.card_id) is { } card)
         {
             var owned = User.GetHaveCardId(one.card_id);
-            node.Get<ImageControl>("GachaResultIcon/Button/Card/Frame").Change(row.rarity);
-            LoadAddressableCardIcon(Root.Get().m_CardSvrAssetMgr, icon, one.card_id, owned?.imageNo ?? 1, baseID + 1);
-            (slot, limitOver, name) = (owned?.slot_ ?? -1, owned?.limitOver ?? 0, row.name);
+            row.CardFrame.Change(card.rarity);
+            LoadAddressableCardIcon(
+                Root.Get().m_CardSvrAssetMgr,
+                row.CardArt,
+                one.card_id,
+                owned?.imageNo ?? 1,
+                baseID + 1
+            );
+            (slot, limitOver, name) = (owned?.slot_ ?? -1, owned?.limitOver ?? 0, card.name);
         }
-        node.Get<Text>("CardName").Value = name;
+        row.CardName.Value = name;
         var exec = one.isAssist ? Result.INFO_ASSIST : Result.INFO;
         SimpleFunc open = () =>
         {
             if (slot > 0 && result == Result.NONE)
                 (result, InfoCardSlot) = (exec, slot);
         };
-        button.SetOnClick(open);
-        button.SetOnHold(open, isTapOrHold: true, sec: 1);
+        row.CardIcon.SetOnClick(open);
+        row.CardIcon.SetOnHold(open, isTapOrHold: true, sec: 1);
 
         int gain = one.blooming_val - one.before_blooming_val;
-        var up = node.Get("BloomingUp");
-        up.Get<Text>("Text").Value = $"＋{gain}";
+        row.BloomingUpText.Value = $"＋{gain}";
         bool hasItems = one.itemNum.Count > 0;
-        up.SetActive(!hasItems && gain is >= 1 and <= CardScene.MaxStars);
+        row.BollminUpObj.SetActive(!hasItems && gain is >= 1 and <= CardScene.MaxStars);
         for (int star = 0; star < CardScene.MaxStars; star++)
-            node.Get<ImageControl>($"Stars/Star{star + 1}").Change(star < limitOver ? 0 : 1);
-        node.Get("Stars").SetActive(!hasItems);
+            row.StarList[star].Change(star < limitOver ? 0 : 1);
+        row.Stars.SetActive(!hasItems);
 
-        var items = node.Get("MaxBloomingItem");
-        items.SetActive(hasItems);
+        row.MaxBloomingItemObj.SetActive(hasItems);
         var pairs = one.itemNum.ToList();
         for (int index = 0; index < ItemSlots; index++)
         {
-            var itemSlot = items.Get($"bloomingitem{index + 1}");
-            itemSlot.SetActive(index < pairs.Count);
+            var itemSlot = row.bloomingItems[index];
+            itemSlot.tf.SetActive(index < pairs.Count);
             if (index >= pairs.Count)
                 continue;
             var (id, count) = pairs[index];
-            var picture = itemSlot.Get<RawImage>("icon_Blooming_1");
-            picture.Texture = null;
-            itemSlot.Get<Text>("itemNum").Value = string.Format(STR_TABLE.SYS_FMT_PIECEL, count);
-            LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, picture, id, id + ItemLoadKey);
+            itemSlot.icon.Texture = null;
+            itemSlot.num.Value = string.Format(STR_TABLE.SYS_FMT_PIECEL, count);
+            LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, itemSlot.icon, id, id + ItemLoadKey);
         }
     }
 

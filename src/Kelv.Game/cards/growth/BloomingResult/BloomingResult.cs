@@ -3,14 +3,21 @@ namespace KelvApp;
 /// <summary>What one blooming did to a card: its stars, its level limit and its three values, before and after.</summary>
 public sealed partial class BloomingResult : OverlayScreen
 {
-    const string Window = "UICanvas/BloomingResult";
+    const string PlainWindow = "BloomingResult";
+    const string EventWindow = "BloomingResult_Event";
     const string StarSkeleton = "qrwTool/GachaEffect/Spine/kakuseiStar";
     const float StarSeconds = 0.1f;
 
     // The sprites of a star.
-    const int StarLit = 0;
-    const int StarUnlit = 1;
-    const int StarNew = 2;
+    public const int StarLit = 0;
+    public const int StarUnlit = 1;
+    public const int StarNew = 2;
+
+    enum Step
+    {
+        NONE,
+        OK,
+    }
 
     /// <summary>The values of a card that a blooming raises, with its bonus in a running event.</summary>
     public sealed record ResultStatus(
@@ -36,45 +43,35 @@ public sealed partial class BloomingResult : OverlayScreen
     /// <summary>The slot of the card that bloomed.</summary>
     public int m_SelectSlot { get; set; }
 
-    ResultStatus m_BeforeResultStatus = new(0, 0, 0, 0, 0);
-    ResultStatus m_AfterResultStatus = new(0, 0, 0, 0, 0);
-    bool isClosed;
+    CheckDialog? m_CheckDialog;
+    Step m_Step;
 
     public void SetCardSlot(int slot) => m_SelectSlot = slot;
 
-    public void SetResultStatus(ResultStatus before, ResultStatus after) =>
-        (m_BeforeResultStatus, m_AfterResultStatus) = (before, after);
+    /// <summary>Chooses the window: a card that a running event counts also compares its event bonus.</summary>
+    public void SetResultStatus(ResultStatus before, ResultStatus after)
+    {
+        var window = Get($"UICanvas/{(after.SpecialAttack != 0 ? EventWindow : PlainWindow)}");
+        m_CheckDialog = new CheckDialog(window, before, after);
+        window.SetActive(true);
+    }
+
+    /// <summary>Which sprite a star shows: those the card had are lit, those it gained are marked, the rest empty.</summary>
+    public static int StarSprite(int star, int before, int after) =>
+        star < before ? StarLit
+        : star < after ? StarNew
+        : StarUnlit;
 
     public override IEnumerator Drive()
     {
-        var (before, after) = (m_BeforeResultStatus, m_AfterResultStatus);
-        var window = Get<Animator>(Window);
-        var texts = MasterData.Get().mUtility;
-        window.Get<Text>("Title").Value = texts.result_blooming;
-        // Only the value before carries the level's prefix, so that the two read as "Lv.40 ▶ 50".
-        Row("MaxLevel", "レベル上限", texts.lv_name + Util.CommaString(before.MaxLv), after.MaxLv);
-        Row("Melody", texts.melody_name, Util.CommaString(before.Melody), after.Melody);
-        Row("Rhythm", texts.rhythm_name, Util.CommaString(before.Rhythm), after.Rhythm);
-        Row("Harmony", texts.harmony_name, Util.CommaString(before.Harmony), after.Harmony);
-        // The event's bonus is shown only while an event counts this card.
-        var bonus = window.Get("Values/SpecialAttack");
-        bonus.SetActive(after.SpecialAttack != 0);
-        if (after.SpecialAttack != 0)
+        var dialog = m_CheckDialog
+            ?? throw new InvalidOperationException("The result needs its values before it is shown.");
+        dialog.m_OKButton.SetOnClick(() => m_Step = Step.OK);
+        // Without the card in its slot the window shows without values.
+        if (UserData.Get().GetHave(m_SelectSlot) is { } card)
         {
-            bonus.Get<Text>("Label").Value = texts.card_bonus;
-            bonus.Get<Text>("Before").Value = string.Format(
-                texts.bonus_percentage,
-                Util.CommaString(before.SpecialAttack)
-            );
-            bonus.Get<Text>("After").Value = string.Format(
-                texts.bonus_percentage,
-                Util.CommaString(after.SpecialAttack)
-            );
-        }
-        var card = UserData.Get().GetHave(m_SelectSlot);
-        int top = card?.master.limit_over_count ?? CardScene.MaxStars;
-        if (card is not null)
-        {
+            dialog.SetStatus(card);
+            var window = dialog.m_Transform.Node;
             window.Get<Text>("CardName").Value = card.master.name;
             LoadAddressableCardIcon(
                 Root.Get().m_CardSvrAssetMgr,
@@ -84,43 +81,144 @@ public sealed partial class BloomingResult : OverlayScreen
             );
             window.Get<ImageControl>("Card/Frame").Change(card.master.rarity);
         }
-        // The stars it had are lit and those it gains are marked; each new one then lights up in turn.
-        for (int star = 0; star < CardScene.MaxStars; star++)
-        {
-            var mark = window.Get($"Stars/Star{star + 1}");
-            mark.SetActive(star < top);
-            mark.Get<ImageControl>()
-                .Change(
-                    star < before.LimitOverCnt ? StarLit
-                    : star < after.LimitOverCnt ? StarNew
-                    : StarUnlit
-                );
-            mark.Get($"kakuseiStar{star + 1}").SetActive(false);
-        }
-        window
-            .Get<QRWCommonButton>("Btn_OK/button_036_normal")
-            .SetLabel(texts.common_ok)
-            .SetOnClick(() => isClosed = true);
-        PlaySe(Sound.Se.MENU);
-        yield return window.PlayToEnd("In");
-        for (int star = before.LimitOverCnt; star < Math.Min(after.LimitOverCnt, CardScene.MaxStars); star++)
-        {
-            var glint = window.Get<Skeleton>($"Stars/Star{star + 1}/kakuseiStar{star + 1}");
-            glint.Node.SetActive(true);
-            glint.Play(0, "spi_loop", loop: true);
-            glint.Advance(0);
-            yield return Wait.Seconds(StarSeconds);
-        }
-        yield return Wait.Until(() => isClosed || Util.IsPressEscape());
-        PlaySe(Sound.Se.CATEGORY_OK);
-        yield return window.PlayToEnd("Out");
+        m_Step = Step.NONE;
+        yield return MainStep(dialog);
+    }
 
-        void Row(string name, string label, string now, int then)
+    IEnumerator MainStep(CheckDialog dialog)
+    {
+        PlaySe(Sound.Se.MENU);
+        yield return dialog.m_Transform.PlayToEnd("In");
+        yield return dialog.LightNewStars();
+        while (m_Step != Step.OK && !Util.IsPressEscape())
+            yield return null;
+        PlaySe(Sound.Se.CATEGORY_OK);
+        yield return dialog.m_Transform.PlayToEnd("Out");
+    }
+
+    /// <summary>The parts of one window and the two records that it compares.</summary>
+    sealed class CheckDialog
+    {
+        public readonly Animator m_Transform;
+        public readonly QRWCommonButton m_OKButton;
+        readonly Text m_BeforeLv;
+        readonly Text m_AfterLv;
+        readonly Status[] m_Statuses;
+        readonly ImageControl[] m_Starts;
+        readonly Skeleton[] m_BloomingStar;
+        readonly ResultStatus m_BeforeResultStatus;
+        readonly ResultStatus m_AfterResultStatus;
+
+        /// <summary>One column of values, before the blooming or after it.</summary>
+        sealed class Status(Node statusUp, string harmony, string rhythm, string melody, string specialAttack)
         {
-            var line = window.Get($"Values/{name}");
-            line.Get<Text>("Label").Value = label;
-            line.Get<Text>("Before").Value = now;
-            line.Get<Text>("After").Value = Util.CommaString(then);
+            public readonly Text m_Harmony = statusUp.Get<Text>(harmony);
+            public readonly Text m_Rhythm = statusUp.Get<Text>(rhythm);
+            public readonly Text m_Melody = statusUp.Get<Text>(melody);
+
+            // A window without the event's row has none of these.
+            public readonly List<Text> m_SpecialAttack = NumberedTexts(statusUp, specialAttack);
+
+            public void Show(ResultStatus status, string bonusFormat)
+            {
+                m_Harmony.Value = Util.CommaString(status.Harmony);
+                m_Rhythm.Value = Util.CommaString(status.Rhythm);
+                m_Melody.Value = Util.CommaString(status.Melody);
+                foreach (var text in m_SpecialAttack)
+                    text.Value = string.Format(bonusFormat, Util.CommaString(status.SpecialAttack));
+            }
+        }
+
+        public CheckDialog(Node root, ResultStatus before, ResultStatus after)
+        {
+            (m_BeforeResultStatus, m_AfterResultStatus) = (before, after);
+            var window = root.Get("window_011");
+            m_Transform = window.Get<Animator>();
+            m_BeforeLv = window.Get<Text>("BloomingDetail/MaxLv/MaxLv2/txt_MaxLvNum_1");
+            m_AfterLv = window.Get<Text>("BloomingDetail/MaxLv/MaxLv2/txt_MaxLvAfterNum_1");
+            var statusUp = window.Get("BloomingDetail/StatusUp");
+            m_Statuses =
+            [
+                new(
+                    statusUp,
+                    "Harmony/txt_HarmonyNum_1",
+                    "Rhythm/txt_RhythmNum_1",
+                    "Melody/txt_MelodyNum_1",
+                    "SpecialAttack/txt_SpecialAttackNum"
+                ),
+                new(
+                    statusUp,
+                    "Harmony/txt_HarmonyAfterNum_1",
+                    "Rhythm/txt_RhythmAfterNum_1",
+                    "Melody/txt_MelodyAfterNum_1",
+                    "SpecialAttack/txt_SpecialAttackAfterNum"
+                ),
+            ];
+            m_Starts =
+            [
+                .. Enumerable
+                    .Range(1, CardScene.MaxStars)
+                    .Select(star =>
+                        window.Get<ImageControl>($"BloomingDetail/Blooming/Blooming2/BloomingStar/icon_001_stra_{star}")
+                    ),
+            ];
+            foreach (var star in m_Starts)
+                star.Change(StarUnlit);
+            m_BloomingStar =
+            [
+                .. Enumerable
+                    .Range(1, CardScene.MaxStars)
+                    .Select(star => window.Get<Skeleton>($"GachaStar/kakuseiStar/star{star}/Spine")),
+            ];
+            foreach (var glint in m_BloomingStar)
+                glint.Node.SetActive(false);
+
+            var texts = MasterData.Get().mUtility;
+            window.Get<Text>("BloomingDetail/StatusUp/Harmony/txt_Harmony_1").Value = texts.harmony_name;
+            window.Get<Text>("BloomingDetail/StatusUp/Rhythm/txt_Rhythm_1").Value = texts.rhythm_name;
+            window.Get<Text>("BloomingDetail/StatusUp/Melody/txt_Melody_1").Value = texts.melody_name;
+            foreach (var label in NumberedTexts(statusUp, "SpecialAttack/txt_SpecialAttack"))
+                label.Value = texts.card_bonus;
+            window.Get<Text>("label/txt_Check").Value = texts.result_blooming;
+            m_OKButton = window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetLabel(texts.common_ok);
+        }
+
+        static List<Text> NumberedTexts(Node statusUp, string path) =>
+            statusUp.Find(path) is { } group
+                ? [.. group.Children.Where(child => int.TryParse(child.Name, out _)).Select(child => child.Get<Text>())]
+                : [];
+
+        /// <summary>The two columns of values and the stars; only the value before carries the level's prefix.</summary>
+        public void SetStatus(HaveCard card)
+        {
+            var texts = MasterData.Get().mUtility;
+            var (before, after) = (m_BeforeResultStatus, m_AfterResultStatus);
+            // "Lv.40 ▶ 50": the prefix once, before the arrow.
+            m_BeforeLv.Value = texts.lv_name + Util.CommaString(before.MaxLv);
+            m_Statuses[0].Show(before, texts.bonus_percentage);
+            m_AfterLv.Value = Util.CommaString(after.MaxLv);
+            m_Statuses[1].Show(after, texts.bonus_percentage);
+            for (int star = 0; star < m_Starts.Length; star++)
+            {
+                m_Starts[star].Change(StarSprite(star, before.LimitOverCnt, after.LimitOverCnt));
+                // A card blooms at most so many times: the stars beyond are not shown, nor their glints' places.
+                m_Starts[star].Node.SetActive(star < card.master.limit_over_count);
+                m_BloomingStar[star].Node.Parent!.SetActive(star < card.master.limit_over_count);
+            }
+        }
+
+        /// <summary>Each new star's glint starts in turn, a tenth of a second apart, and then keeps glinting.</summary>
+        public IEnumerator LightNewStars()
+        {
+            int last = Math.Min(m_AfterResultStatus.LimitOverCnt, m_BloomingStar.Length);
+            for (int star = m_BeforeResultStatus.LimitOverCnt; star < last; star++)
+            {
+                var glint = m_BloomingStar[star];
+                glint.Node.SetActive(true);
+                glint.Play(0, "spi_loop", loop: true);
+                glint.Advance(0);
+                yield return Wait.Seconds(StarSeconds);
+            }
         }
     }
 }

@@ -205,7 +205,7 @@ public sealed partial class CardScene
         SetCommonFilter(true);
         // The avatar takes up its idle again; presses held on plus no longer ask the member to react.
         miniCharaZone.SetDefaultMotion(false, CardMode.BLOOMING);
-        plus_flag = false;
+        InitPlusFlag();
         var send = new DBConnect.LimitOverCardSend
         {
             baseSlotID = selectPracticeCardSlot_,

@@ -29,7 +29,7 @@ public sealed partial class CardScene
         PlaySe(Sound.Se.CANCEL);
         var dialog = CreateSubScene<CardSceneCheckDialog>();
         dialog.SetParam(itemIds, itemNums, subMoney, isOpenQuestList);
-        dialog.m_funcUpdate = UpdateDisplayUseNum;
+        (dialog.m_CardScene, dialog.m_funcUpdate) = (this, UpdateDisplayUseNum);
         yield return dialog.Drive();
         m_CommonStatus = dialog.m_CommonStatus;
         ReleaseSubScene(dialog);

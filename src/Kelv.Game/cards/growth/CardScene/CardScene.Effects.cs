@@ -5,6 +5,10 @@ public sealed partial class CardScene
 {
     const string Particles = "UICanvas/eff_parent";
     const string SuccessStart = "UICanvas/SuccessStart";
+
+    // Where the petals set out: the icons of the two kinds of bud.
+    const string eff_start_tf1 = Bloom + "/ItemDev_Blooming/AwakeItem/Icon";
+    const string eff_start_tf2 = Bloom + "/ItemDev_Blooming/AwakeRareItem/Icon";
     const int GreatPractice = 2;
 
     /// <summary>One petal flying along a cubic curve: it waits 0.2 s, flies, and ends a little after it lands.</summary>
@@ -172,7 +176,7 @@ public sealed partial class CardScene
     {
         var parent = Get(Particles);
         Vector2 Local(string path) => parent.ToLocal(WorldCentre(Get(path))).AsVector2();
-        var start = Local($"{Bloom}/ItemDev_Blooming/{(start_pos_type ? "AwakeRareItem" : "AwakeItem")}/Icon");
+        var start = Local(start_pos_type ? eff_start_tf2 : eff_start_tf1);
         var target = Local($"{Base}/MiniCharaZone/TaviObject/tavi");
         start += new Vector2(Signed(Util.RandFloat(0, 24)), Signed(Util.RandFloat(0, 24)));
         var comp1 = start + new Vector2(-Util.RandFloat(0, 90), Util.RandFloat(80, 260));

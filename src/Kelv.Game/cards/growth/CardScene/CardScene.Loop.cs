@@ -3,7 +3,7 @@ namespace KelvApp;
 public sealed partial class CardScene
 {
     /// <summary>Once a frame: polls the header and footer, acts on the pending request, and ends on a way out.</summary>
-    IEnumerator MainLoop()
+    IEnumerator CardSceneDriveStep()
     {
         // A mission that sent the player here to train is kept for the way back to the card picker.
         var (MissionOne, MissionJump) = (JumpData.MissionOne(), JumpData.MissionPoint());
@@ -229,12 +229,21 @@ public sealed partial class CardScene
         }
     }
 
+    Node? ModePanel(CardMode mode) =>
+        mode switch
+        {
+            CardMode.PRACTICE => Get(Practice),
+            CardMode.SKILLRODE => Get(Road),
+            CardMode.BLOOMING => Get(Bloom),
+            _ => null,
+        };
+
     /// <summary>Switches to another mode in place: its background, its panels and its title.</summary>
     IEnumerator SceneChange(CardMode next)
     {
         if (next == cardMode)
             yield break;
-        yield return UIHelper.WaitAnimation(Get<Animator>(Base), "Out");
+        var oldPanel = ModePanel(cardMode);
         ReleaseParticleSystemEffects();
         cardMode = next;
         yield return MaestroRoadOpenInit();
@@ -261,7 +270,15 @@ public sealed partial class CardScene
         miniCharaZone.SetDefaultMotion(true, next);
         ItemSelectEffect(true);
         SetFooterTitle(true);
-        yield return UIHelper.WaitAnimation(Get<Animator>(Base), "In");
+        // The new mode's panel came in as it was shown; the old one slides out beside it.
+        if (oldPanel is not null && ModePanel(next) is { } newPanel)
+        {
+            oldPanel.SetActive(true);
+            yield return UIHelper.WaitAnimation(oldPanel.Get<Animator>(), "Out");
+            oldPanel.Get<Animator>().Play("DefaultOpen");
+            oldPanel.SetActive(false);
+            newPanel.Get<Animator>().Play("DefaultOpen");
+        }
         yield return MaestroRoadOpenEffect();
         if (next == CardMode.BLOOMING && User.m_OneTimeBloomingStepStep == Tutorial.OneTimeStep.START)
         {

@@ -21,6 +21,9 @@ public sealed partial class CardScene
     /// <summary>A plus press succeeded since the member last reacted.</summary>
     bool plus_flag;
 
+    /// <summary>The member has answered the presses so far, or a run has begun that they no longer matter to.</summary>
+    void InitPlusFlag() => plus_flag = false;
+
     MiniChara LeftChara => miniCharaZone.leftChara_;
     MiniChara RightChara => miniCharaZone.rightChara_;
 
@@ -81,7 +84,7 @@ public sealed partial class CardScene
         if (miniCharaZone is null)
             return;
         RightChara.isPlusPractice = cardMode is CardMode.PRACTICE or CardMode.BLOOMING && plus_flag;
-        miniCharaZone.Update(App.Time.DeltaTime, cardMode, () => plus_flag = false);
+        miniCharaZone.Update(App.Time.DeltaTime, cardMode, InitPlusFlag);
         if (cardMode == CardMode.SKILLRODE)
             AutoScrollUpdate(App.Time.DeltaTime);
         BloomingStarStep();
@@ -199,15 +202,15 @@ public sealed partial class CardScene
     void SkillRoadMiniCharaCheer()
     {
         ItemSelectEffect(true);
-        LeftChara.SetMotion(CheerMotion, true, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
-        RightChara.SetMotion(MemberCheer, true, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+        miniCharaZone.SetLeftChara(MiniChara.FACE_SMILE, CheerMotion, true);
+        miniCharaZone.SetRightChara(MiniChara.FACE_SMILE, MemberCheer, true);
     }
 
     /// <summary>Once they are open both bow, then take up their instruments again.</summary>
     IEnumerator SkillRoadMiniCharaBow()
     {
-        LeftChara.SetMotion(BowMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
-        RightChara.SetMotion(ThanksMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+        miniCharaZone.SetLeftChara(MiniChara.FACE_SMILE, BowMotion, false);
+        miniCharaZone.SetRightChara(MiniChara.FACE_SMILE, ThanksMotion, false);
         LeftChara.AddInstrumentsIdle();
         RightChara.AddInstrumentsIdle();
         yield return Wait.Seconds(ThanksSeconds);

@@ -76,8 +76,7 @@ public sealed partial class CardScene
         var reset = Get<QRWCommonButton>($"{Practice}/Btn_Reset/button_036_normal");
         reset.SetOnClick(() =>
         {
-            practice.Clear();
-            setPracticeStatus();
+            SetItemReset();
             Request(MainExec.PRACTICE_RESET);
         });
         reset.SetOnDisableClick(() => Request(MainExec.PRACTICE_RESET_ERROR));
@@ -101,6 +100,13 @@ public sealed partial class CardScene
         }
     }
 
+    /// <summary>Every count back to none, and the rows drawn so.</summary>
+    void SetItemReset()
+    {
+        practice.Clear();
+        setPracticeStatus();
+    }
+
     /// <summary>Redraws the item rows, the price and the start button after every change of the choice.</summary>
     void setPracticeStatus()
     {
@@ -109,29 +115,46 @@ public sealed partial class CardScene
         for (int row = 0; row < itemNum.Length; row++)
         {
             var holder = Get($"{Practice}/ItemDev/UpItem/UpItem/UpItem{row + 1}");
-            int id = itemNum[row];
-            int held = User.HaveItemNum(id);
-            int count = practice.GetUseNum(row);
+            int UseItemNum = practice.GetUseNum(row);
             bool isMaxSelected = !practice.ItemButtonProc(row, 1, false);
-            holder.Get<Text>("txt_HoldItemNum").Value = Math.Min(held, 9999).ToString();
-            int after = Math.Min(held - count, 9999);
-            holder.Get<Text>("After/txt_AfterItemNum").RichText = true;
-            holder.Get<Text>("After/txt_AfterItemNum").Value =
-                after < 0 ? $"<color=#C40300FF>{after}</color>" : $"<color=#FFFFF959>{after}</color>";
+            int haveItemNum = SetHaveItemNum(holder, itemNum[row]);
+            SetPossessNum(holder, haveItemNum - UseItemNum);
             var countText = holder.Get<Text>("ItemNum/txt_ItemNum");
-            countText.Value = count.ToString();
-            countText.FontSize = count.ToString().Length >= 5 ? 18 : 22;
-            holder.Get<QRWCommonButton>("btn_ItemMinus/button_035_normal").SetDisable(count < 1);
+            countText.Value = UseItemNum.ToString();
+            countText.FontSize = UseItemNum.ToString().Length >= 5 ? 18 : 22;
+            holder.Get<QRWCommonButton>("btn_ItemMinus/button_035_normal").SetDisable(UseItemNum < 1);
             holder.Get<QRWCommonButton>("btn_ItemPlus/button_034_normal").SetDisable(isMaxSelected);
             holder.Get<QRWCommonButton>("btn_ItemMax/button_059_normal").SetDisable(isMaxSelected);
         }
-        int cost = practice.GetItemCost();
-        string colour = User.money < cost ? "#C40300" : "#FFFFF9";
-        Get<Text>($"{Practice}/NeedBP/txt_NeedBpNum").RichText = true;
-        Get<Text>($"{Practice}/NeedBP/txt_NeedBpNum").Value =
-            $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, cost)}</color>";
+        SetNeedBp(practice.GetItemCost());
         Get($"{Practice}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
         SetPracticeStartButton();
+    }
+
+    /// <summary>How many of the item the player holds, shown up to 9999.</summary>
+    int SetHaveItemNum(Node row, int itemId)
+    {
+        int haveItemNum = User.HaveItemNum(itemId);
+        row.Get<Text>("txt_HoldItemNum").Value = Math.Min(haveItemNum, 9999).ToString();
+        return haveItemNum;
+    }
+
+    /// <summary>What the player would hold after the practice; red when the choice asks for more than is held.</summary>
+    static void SetPossessNum(Node row, int n)
+    {
+        int shown = Math.Min(n, 9999);
+        var text = row.Get<Text>("After/txt_AfterItemNum");
+        text.RichText = true;
+        text.Value = shown < 0 ? $"<color=#C40300FF>{shown}</color>" : $"<color=#FFFFF959>{shown}</color>";
+    }
+
+    /// <summary>The coins that the choice costs, red when the player cannot pay them.</summary>
+    void SetNeedBp(int bp)
+    {
+        string colour = User.money < bp ? "#C40300" : "#FFFFF9";
+        var NeedBp = Get<Text>($"{Practice}/NeedBP/txt_NeedBpNum");
+        NeedBp.RichText = true;
+        NeedBp.Value = $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, bp)}</color>";
     }
 
     void SetPracticeStartButton() => SetDisableStartBt(!CheckPractice);

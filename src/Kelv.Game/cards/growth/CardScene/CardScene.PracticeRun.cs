@@ -74,7 +74,7 @@ public sealed partial class CardScene
             yield break;
         }
         int b_lv = card.Level;
-        setDummyStatus(b_lv, b_lv, -1);
+        SetDummyStatus(b_lv, b_lv, -1);
         (int b_melody, int b_rhythm, int b_harmony) = (card.Melody, card.Rhythm, card.Harmony);
         PracticeMiniCharaStart();
         string fileName = PracticeSoundOf(Master.mChara.Get(card.chara_id));
@@ -160,8 +160,7 @@ public sealed partial class CardScene
 
     void FinishPractice(Node inputMask)
     {
-        practice.Clear();
-        setPracticeStatus();
+        SetItemReset();
         SetCardStatus();
         SetCommonFilter(false);
         m_Common?.SetCommonActive(true);
@@ -182,7 +181,7 @@ public sealed partial class CardScene
         {
             int shown = (int)(tempExp * Math.Min(time, 1));
             Util.Tr($"LV__AAA_BBBB_{bf_lv}____{af_lv}");
-            var (before, after) = setDummyStatus(bf_lv, af_lv, shown);
+            var (before, after) = SetDummyStatus(bf_lv, af_lv, shown);
             Util.Tr($"LV__AAA_CCCC_{before}____{after}");
             if (after > b_effect_lv)
                 (lvUp, b_effect_lv) = (true, after);
@@ -194,7 +193,7 @@ public sealed partial class CardScene
             }
             yield return null;
         }
-        setDummyStatus(bf_lv, af_lv, tempExp);
+        SetDummyStatus(bf_lv, af_lv, tempExp);
     }
 
     IEnumerator PracticeResultdialogStep(

@@ -11,7 +11,7 @@ public sealed partial class CardScene
     public const int BoardColumns = 24;
     const float ColumnPitch = 164;
 
-    public enum PanelState
+    public enum RoadState
     {
         LOCK,
         UNLOCKABLE,
@@ -29,7 +29,7 @@ public sealed partial class CardScene
     readonly Dictionary<int, int> columnOfNode = [];
 
     /// <summary>The story panels as the board offers them: one at a time, the next after the last opened or chosen.</summary>
-    readonly Dictionary<int, PanelState> StoryStates = [];
+    readonly Dictionary<int, RoadState> StoryStates = [];
 
     MSkillRoad? SkillRoad => Card is { } card ? Master.mSkillRoad.Get(card.card_id) : null;
 
@@ -65,13 +65,12 @@ public sealed partial class CardScene
     {
         for (int column = 1; column <= BoardColumns; column++)
             BindColumn(column);
-        var open = Get<QRWCommonButton>($"{Road}/btnOpen/button_001_normal");
-        open.SetOnClick(() => Request(MainExec.PANEL_OPEN));
-        open.SetOnDisableClick(() => Request(MainExec.PANEL_OPEN));
+        SetPriorityOpenButton(() => Request(MainExec.PANEL_OPEN));
         for (int slot = 1; slot <= SkillRoadUi.ItemSlots; slot++)
         {
             int index = slot - 1;
-            Get<Button>($"{Road}/Items/localItem_{slot}/Tap").Clicked = () =>
+            var btn = Get<Button>($"{Road}/Items/localItem_{slot}/Tap");
+            btn.Clicked = () =>
             {
                 if (index < roadCosts.Items.Count)
                 {
@@ -81,9 +80,22 @@ public sealed partial class CardScene
             };
         }
         SetSendBtn();
-        var clear = Get<QRWCommonButton>($"{Road}/btnReset/button_036_normal");
-        clear.SetOnClick(() => Request(MainExec.PANEL_CLEAR));
-        clear.SetOnDisableClick(() => Request(MainExec.PANEL_CLEAR));
+        SetClearButton(() => Request(MainExec.PANEL_CLEAR));
+    }
+
+    /// <summary>Both buttons answer also while disabled, so that the screen can say why nothing happens.</summary>
+    void SetClearButton(SimpleFunc func)
+    {
+        var btnReset = Get<QRWCommonButton>($"{Road}/btnReset/button_036_normal");
+        btnReset.SetOnClick(func);
+        btnReset.SetOnDisableClick(func);
+    }
+
+    void SetPriorityOpenButton(SimpleFunc func)
+    {
+        var btnOpen = Get<QRWCommonButton>($"{Road}/btnOpen/button_001_normal");
+        btnOpen.SetOnClick(func);
+        btnOpen.SetOnDisableClick(func);
     }
 
     /// <summary>False while the board comes in: a panel tapped then is not taken.</summary>
@@ -171,29 +183,23 @@ public sealed partial class CardScene
             StoryStates[id] = state;
     }
 
-    public static PanelState PanelStateOf(MSkillRoad road, HaveCard card, MSkillRoad.One row, long now) =>
-        card.GetUnLockSkillRoad(row.panel_id) ? PanelState.UNLOCK
-        : SkillRoadUi.CheckPanelOpenable(road, card, row.panel_id, now) ? PanelState.UNLOCKABLE
-        : PanelState.LOCK;
+    public static RoadState PanelStateOf(MSkillRoad road, HaveCard card, MSkillRoad.One row, long now) =>
+        card.GetUnLockSkillRoad(row.panel_id) ? RoadState.UNLOCK
+        : SkillRoadUi.CheckPanelOpenable(road, card, row.panel_id, now) ? RoadState.UNLOCKABLE
+        : RoadState.LOCK;
 
     void DrawPanel(Node place, HaveCard card, MSkillRoad road, MSkillRoad.One row)
     {
         var state = StoryStates.TryGetValue(row.panel_id, out var story)
             ? story
             : PanelStateOf(road, card, row, ServerUnixTime);
-        int type = SkillRoadUi.BoardPanelImgType(row);
-        place.Get<Image>("PanelButton/Button/Face/Icon").Sprite = Resources.Load<Sprite>(
-            "ui/icon/" + SkillRoadSymbols.Of(type)
-        );
-        place.Get<Text>("PanelButton/Button/Face/Name").Value = PanelName(row, type);
-        place.Get("Lock").SetActive(state == PanelState.LOCK);
         // A story panel that has not started yet keeps its reason to itself until it does.
         bool lockText =
             row.open_chara_story <= 0
             || selectPanelIDs_.Contains(row.panel_id)
             || ServerUnixTime >= row.start_date_time;
         // The reason given is one the card still lacks: a bloom or level it has reached is not named.
-        place.Get<Text>("Lock/Text").Value =
+        string reason =
             !lockText ? ""
             : row.limit_break >= 1 && card.limitOver < row.limit_break
                 ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LIMIT, row.limit_break)
@@ -202,35 +208,22 @@ public sealed partial class CardScene
             : row.open_chara_story > 0 ? STR_TABLE.SKILOAD_FMT_NEED_STORY
             : row.level >= 1 ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LEVEL, row.level)
             : "";
-        place.Get("Got").SetActive(state == PanelState.UNLOCK);
-        place.Get("EffectObj").SetActive(state != PanelState.LOCK && row.master_road_flag);
-        PanelColor(place, state);
-        SelectPanel(place, selectPanelIDs_.Contains(row.panel_id));
-    }
-
-    static readonly Color NORMAL_COLOR = new(1, 1, 1, 1);
-    static readonly Color UNLOCKABLE_COLOR = new(0.7f, 0.7f, 0.7f, 1);
-
-    /// <summary>An openable panel that is not chosen is drawn dimmer than an opened or a chosen one.</summary>
-    static void PanelColor(Node place, PanelState state)
-    {
-        var tint = state == PanelState.UNLOCKABLE ? UNLOCKABLE_COLOR : NORMAL_COLOR;
-        place.Get<Graphic>("PanelButton/Button/Face/Icon").Color = Theme.Accent * tint;
-        place.Get<Text>("PanelButton/Button/Face/Name").Color = Theme.Ink * tint;
-        place.Get<Shape>("PanelButton/Button/Face").Color = tint;
-    }
-
-    /// <summary>A chosen panel shows as opened and blinks; one taken out of the choice falls back to its state.</summary>
-    static void SelectPanel(Node place, bool chosen)
-    {
-        PanelColor(
-            place,
-            chosen ? PanelState.UNLOCK
-                : place.Get("Lock").ActiveSelf ? PanelState.LOCK
-                : place.Get("Got").ActiveSelf ? PanelState.UNLOCK
-                : PanelState.UNLOCKABLE
+        var button = new PanelButton(place);
+        button.SetPanelData(
+            state,
+            card.chara_id,
+            row,
+            reason,
+            // One key per place and picture, so that a newer drawing of the place replaces a load still pending.
+            (image, address) =>
+                LoadAddressableTexture(
+                    Root.Get().m_CardSvrAssetMgr,
+                    image,
+                    address,
+                    $"road{row.pos_id}/{image.Node.Name}"
+                )
         );
-        place.Get("SelectImg").SetActive(chosen);
+        button.SelectPanel(selectPanelIDs_.Contains(row.panel_id));
     }
 
     /// <summary>A line is bright when the panel it leads to can be opened, and dull when not.</summary>
@@ -238,35 +231,37 @@ public sealed partial class CardScene
         line.Get<Graphic>().Color = openable ? Theme.Gold : Theme.Quiet.WithAlpha(0.6f);
 
     /// <summary>Writes the opened and the total panel counts.</summary>
-    void SetPanelNum(int total, int opened) =>
-        Get<Text>($"{Road}/PanelNum/Text").Value = $"解放 {Util.CommaString(opened)}/{Util.CommaString(total)}";
+    void SetPanelNum(int total, int opened)
+    {
+        var (openPanelNumTxt, totalPanelNumTxt) = (
+            Get<Text>($"{Road}/PanelNum/Opened"),
+            Get<Text>($"{Road}/PanelNum/Total")
+        );
+        openPanelNumTxt.Value = Util.CommaString(opened);
+        totalPanelNumTxt.Value = Util.CommaString(total);
+    }
 
-    /// <summary>The panel's kind, with the amount it raises where it raises one.</summary>
+    /// <summary>The panel's kind; an amount that has a label of its own on the panel is not repeated here.</summary>
     static string PanelName(MSkillRoad.One row, int type) =>
         type switch
         {
-            11 => "メロディ" + GetUpNumTxt(row.param1_plus),
-            10 => "リズム" + GetUpNumTxt(row.param2_plus),
-            12 => "ハーモニー" + GetUpNumTxt(row.param3_plus),
-            13 => "Lv上限" + GetUpNumTxt(row.level_limit_plus),
-            3 => "親密度上限" + GetUpNumTxt(row.nexus_limit_plus),
-            4 => "絆上限" + GetUpNumTxt(row.partner_chara_trust),
-            5 => STR_TABLE.SKILL_NAME_LIVE_SKILL,
-            6 => STR_TABLE.SKILL_NAME_CONCERT_SKILL,
-            7 => STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
-            8 => row.skill_id > 0 ? "特技スキル習得" : "装備スキル獲得",
-            9 => "装備枠" + GetUpNumTxt(row.skill_slot_plus),
-            2 => "ストーリー",
-            1 => "ムービー",
+            SkillRoadUi.PANEL_IMG_PARAM1_UP => "メロディ",
+            SkillRoadUi.PANEL_IMG_PARAM2_UP => "リズム",
+            SkillRoadUi.PANEL_IMG_PARAM3_UP => "ハーモニー",
+            SkillRoadUi.PANEL_IMG_LV_UP => "Lv上限",
+            SkillRoadUi.PANEL_IMG_TRUST_UP => "親密度上限" + UpNumText(row.nexus_limit_plus),
+            SkillRoadUi.PANEL_IMG_CHARA_TRUST_UP => "絆上限",
+            SkillRoadUi.PANEL_IMG_LIVE_SKILL_UP => STR_TABLE.SKILL_NAME_LIVE_SKILL,
+            SkillRoadUi.PANEL_IMG_CONCERT_SKILL_UP => STR_TABLE.SKILL_NAME_CONCERT_SKILL,
+            SkillRoadUi.PANEL_IMG_PASSIVE_SKILL_UP => STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
+            SkillRoadUi.PANEL_IMG_PASSIVE_SKILL_GET => row.skill_id > 0 ? "特技スキル習得" : "装備スキル獲得",
+            SkillRoadUi.PANEL_IMG_SKILL_SLOT => "装備枠" + UpNumText(row.skill_slot_plus),
+            SkillRoadUi.PANEL_IMG_STORY => "ストーリー",
+            SkillRoadUi.PANEL_IMG_MOVIE => "ムービー",
             _ => STR_TABLE.SKILL_NAME_IMAGE,
         };
 
-    static string GetUpNumTxt(int n) => string.Format(STR_TABLE.SYS_FMT_PLUS, n);
-
-    (int Melody, int Rhythm, int Harmony) SkillRoadChosenGain() =>
-        (roadCosts.Melody, roadCosts.Rhythm, roadCosts.Harmony);
-
-    int SkillRoadChosenLevels() => roadCosts.Levels;
+    static string UpNumText(int n) => string.Format(STR_TABLE.SYS_FMT_PLUS, n);
 
     /// <summary>A tap chooses the panel with every unopened one on the way to it; a second tap takes it out with all below.</summary>
     IEnumerator SkillRoadPanelClick()
@@ -290,7 +285,7 @@ public sealed partial class CardScene
                 if (
                     road.Get(step) is not { } row
                     || WarningPanel(now, road, card, row, false) != ""
-                    || StoryStates.GetValueOrDefault(step, PanelState.UNLOCKABLE) == PanelState.LOCK
+                    || StoryStates.GetValueOrDefault(step, RoadState.UNLOCKABLE) == RoadState.LOCK
                 )
                     break;
                 if (!card.GetUnLockSkillRoad(step) && !selectPanelIDs_.Contains(step))
@@ -322,7 +317,7 @@ public sealed partial class CardScene
         // A story panel held back by an earlier story says so; one that lacks something else says what it lacks.
         if (
             StoryStates.TryGetValue(row.panel_id, out var story)
-            && story == PanelState.LOCK
+            && story == RoadState.LOCK
             && SkillRoadUi.CheckPanelOpenable(road, card, row.panel_id, now)
         )
             return STR_TABLE.SKILL_TXT_WARNING_STORY;
@@ -391,7 +386,8 @@ public sealed partial class CardScene
             haveNumTxt2.Value = after >= 0 ? $"{after}" : "";
             haveNumTxt1.FontSize = haveNumTxt2.FontSize = Size($"{after}");
             holder.Get<Text>("Need").Value = $"×{need}";
-            LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, holder.Get<RawImage>("Icon/Icon"), id, 10 + slot);
+            var iconImg = holder.Get<RawImage>("Icon/Icon");
+            LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, iconImg, id, 10 + slot);
         }
         Get($"{Road}/MoreItems").SetActive(items.Count > SkillRoadUi.ItemSlots);
     }

@@ -50,10 +50,10 @@ public sealed partial class CardScene
     /// <summary>The page buttons move the board by a fixed distance.</summary>
     void SetSendBtn()
     {
-        Get<QRWCommonButton>($"{Road}/btn_SendLeft/button_006_normal")
-            .SetOnClick(() => autoScrollData_.SetScroll(-PageDistance, MOVE_TIME, scroll_.HorizontalPosition));
-        Get<QRWCommonButton>($"{Road}/btn_SendRight/button_007_normal")
-            .SetOnClick(() => autoScrollData_.SetScroll(PageDistance, MOVE_TIME, scroll_.HorizontalPosition));
+        var btnSendLeft = Get<QRWCommonButton>($"{Road}/btn_SendLeft/button_006_normal");
+        var btnSendRight = Get<QRWCommonButton>($"{Road}/btn_SendRight/button_007_normal");
+        btnSendLeft.SetOnClick(() => autoScrollData_.SetScroll(-PageDistance, MOVE_TIME, scroll_.HorizontalPosition));
+        btnSendRight.SetOnClick(() => autoScrollData_.SetScroll(PageDistance, MOVE_TIME, scroll_.HorizontalPosition));
     }
 
     /// <summary>Advances a running scroll; a step as long as the scroll lands at once.</summary>
@@ -80,15 +80,16 @@ public sealed partial class CardScene
     /// <summary>The panel's mark of being opened comes up, as its spark starts.</summary>
     void PanelUnlock(MSkillRoad.One row)
     {
-        if (PanelPlace(row) is not { } place)
-            return;
-        place.Get("Lock").SetActive(false);
-        place.Get("Got").SetActive(true);
-        place.Get<Animator>("Got").Play("In");
+        if (PanelPlace(row) is { } place)
+            new PanelButton(place).Unlock();
     }
 
     /// <summary>The panel counts as opened from here: it no longer blinks as chosen.</summary>
-    void SetPanelUnlock(MSkillRoad.One row) => PanelPlace(row)?.Get("SelectImg").SetActive(false);
+    void SetPanelUnlock(MSkillRoad.One row)
+    {
+        if (PanelPlace(row) is { } place)
+            new PanelButton(place).StopBlink();
+    }
 
     /// <summary>The spark of a panel that raises values, else of a step of the maestro road, else of any other.</summary>
     public static string OpenEffectName(MSkillRoad.One row) =>
@@ -118,8 +119,8 @@ public sealed partial class CardScene
     IEnumerator PlayPanelOpening(HaveCard card, List<MSkillRoad.One> opened)
     {
         var (melody, rhythm, harmony) = beforeParams;
-        foreach (var row in opened)
-            PanelPlace(row)?.Get("Got").SetActive(false);
+        foreach (var place in opened.Select(PanelPlace).OfType<Node>())
+            new PanelButton(place).HideGetIcon();
         bool skip = false;
         var screenButton_ = Get(ScreenTap);
         screenButton_.Get<Button>().Clicked = () => skip = true;

@@ -88,42 +88,48 @@ public sealed partial class CardScene
                 card.GetLimitoverParam(card.limitOver + add_blooming, out int m, out int r, out int h);
                 return (card.Level, m, r, h);
             case CardMode.SKILLRODE:
-                // The chosen panels' points join the values before the skills' rates, as they will once opened.
-                var (pm, pr, ph) = SkillRoadChosenGain();
-                return (
-                    card.Level,
-                    card.GetMelody(card.Level, pm),
-                    card.GetRhythm(card.Level, pr),
-                    card.GetHarmony(card.Level, ph)
+                var (melody, rhythm, harmony) = SumAfterStatus(
+                    card,
+                    roadCosts.Melody,
+                    roadCosts.Rhythm,
+                    roadCosts.Harmony
                 );
+                return (card.Level, melody, rhythm, harmony);
             default:
                 return (card.Level, card.Melody, card.Rhythm, card.Harmony);
         }
     }
 
+    /// <summary>The values with the chosen panels' points, which join them before the skills' rates, as they will once opened.</summary>
+    static (int Melody, int Rhythm, int Harmony) SumAfterStatus(HaveCard card, int melody, int rhythm, int harmony) =>
+        (card.GetMelody(card.Level, melody), card.GetRhythm(card.Level, rhythm), card.GetHarmony(card.Level, harmony));
+
     int AfterMaxLevel(HaveCard card) =>
         cardMode switch
         {
             CardMode.BLOOMING => card.MaxLevel(card.limitOver + add_blooming),
-            CardMode.SKILLRODE => card.MaxLevel() + SkillRoadChosenLevels(),
+            CardMode.SKILLRODE => card.MaxLevel() + roadCosts.Levels,
             _ => card.MaxLevel(),
         };
 
     /// <summary>The level gauge as the chosen items would leave it: full at the highest level.</summary>
     void SetExpState(HaveCard card)
     {
-        int rest = card.ResultAddCardExp(practice.GetItemExp(), out _, out int cardLv);
+        int getExp = practice.GetItemExp();
+        int cardMaxLv = card.MaxLevel();
+        int rest = card.ResultAddCardExp(getExp, out _, out int cardLv);
         int nextExp = card.GetNextExp(cardLv);
-        Get<Image>(Thumbnail + "/Lv/Gauge/Fill").FillAmount =
-            cardLv >= card.MaxLevel() || nextExp <= 0 ? 1 : Math.Clamp((float)rest / nextExp, 0, 1);
+        SetGage(cardLv >= cardMaxLv || nextExp <= 0 ? 1 : Math.Clamp((float)rest / nextExp, 0, 1));
     }
+
+    void SetGage(float val) => Get<Image>(Thumbnail + "/Lv/Gauge/Fill").FillAmount = val;
 
     /// <summary>
     /// The card as it would stand with <paramref name="addExp"/> more experience: its level, gauge and values, with
     /// nothing drawn as still to come. Below zero only the given level is written and the gauge is left alone.
     /// </summary>
     /// <returns>The levels before and after; none without the card.</returns>
-    (int Before, int After) setDummyStatus(int beforeLv, int afterLv, int addExp)
+    (int Before, int After) SetDummyStatus(int beforeLv, int afterLv, int addExp)
     {
         if (Card is not { } card)
             return (0, 0);
@@ -145,7 +151,7 @@ public sealed partial class CardScene
         int next = card.GetNextExp(level);
         bool atTop = level >= card.MaxLevel() || next <= 0;
         Get<Text>(Thumbnail + "/Lv/Text").Value = $"Lv.{level}/{card.MaxLevel()}";
-        Get<Image>(Thumbnail + "/Lv/Gauge/Fill").FillAmount = atTop ? 1 : Math.Clamp((float)exp / next, 0, 1);
+        SetGage(atTop ? 1 : Math.Clamp((float)exp / next, 0, 1));
         Get<Text>(Thumbnail + "/Lv/Next").Value = atTop ? "MAX" : $"次まで {next - exp:#,0}";
     }
 }

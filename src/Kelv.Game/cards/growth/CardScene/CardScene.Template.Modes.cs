@@ -22,7 +22,22 @@ public sealed partial class CardScene
                 OpenEffects(),
                 PageButton("btn_SendLeft", "button_006_normal", "back").AtTopLeft(186, -18),
                 PageButton("btn_SendRight", "button_007_normal", "next").AtTopLeft(246, -18),
-                Kit.Box("PanelNum", Theme.Pill, Kit.Caption("Text").Bold().Tinted(Theme.GoldLight).Fill())
+                Kit.Box(
+                        "PanelNum",
+                        Theme.Pill,
+                        Kit.Caption("Label", "解放")
+                            .Bold()
+                            .Tinted(Theme.Paper)
+                            .Aligned(Alignment.Left)
+                            .Inset(16, 0, 0, 0),
+                        Kit.Label("Opened", "", 18)
+                            .Bold()
+                            .Tinted(Theme.GoldLight)
+                            .Aligned(Alignment.Right)
+                            .Inset(0, 0, 70, 0),
+                        Kit.Caption("Slash", "/").Bold().Tinted(Theme.Paper).Inset(78, 0, 56, 0),
+                        Kit.Caption("Total").Bold().Tinted(Theme.Paper).Aligned(Alignment.Left).Inset(96, 0, 8, 0)
+                    )
                     .Sized(150, 30)
                     .AtTopLeft(24, -12),
                 Kit.Group(
@@ -60,7 +75,27 @@ public sealed partial class CardScene
                     .AtBottomRight(12, 16)
             )
             .Sized(PanelWidth, 396)
-            .AtTopLeft(PanelLeft, Top + 162);
+            .AtTopLeft(PanelLeft, Top + 162)
+            .With(new CanvasGroup(), new Animator(ModeSlideMotions));
+
+    /// <summary>
+    /// A mode's panel slides in from the right as the one it replaces slides out to the left; "DefaultOpen" puts it
+    /// back at rest.
+    /// </summary>
+    static readonly Clip[] ModeSlideMotions =
+    [
+        new(
+            "In",
+            Track.Alpha("", (0, 0), (0.3f, 1, Ease.Out)),
+            Track.X("", (0, PanelLeft + 160), (0.3f, PanelLeft, Ease.Out))
+        ),
+        new(
+            "Out",
+            Track.Alpha("", (0, 1), (0.3f, 0, Ease.In)),
+            Track.X("", (0, PanelLeft), (0.3f, PanelLeft - 160, Ease.In))
+        ),
+        new("DefaultOpen", Track.Alpha("", (0, 1)), Track.X("", (0, PanelLeft))),
+    ];
 
     /// <summary>A round arrow at the board's edge that moves the road by a page.</summary>
     static Node PageButton(string name, string button, string symbol) =>
@@ -79,6 +114,10 @@ public sealed partial class CardScene
             RoadPanel("MiddlePanel").AtTopLeft(18, 16 + PanelSize + 24)
         );
 
+    /// <summary>
+    /// One place of the board: the panel's picture and kind, the amount it raises (one of four labels, by what it
+    /// raises), its lock and what it waits for, the blink while chosen, and the mark of what it gave once opened.
+    /// </summary>
     static Node RoadPanel(string name) =>
         Kit.Area(
             name,
@@ -92,26 +131,52 @@ public sealed partial class CardScene
                             {
                                 Radius = 14,
                             },
-                            Kit.Icon("Icon", "note", 44).Tinted(Theme.Accent).AtTop(10),
-                            Kit.Caption("Name").Bold().Squeezed().Inset(6, 62, 6, 8)
+                            [
+                                Kit.Photo("Normal", 54, 54).AtTop(6),
+                                Kit.Caption("Name").Bold().Squeezed().Inset(6, 62, 6, 8),
+                                .. Enumerable
+                                    .Range(1, PanelButton.UP_TXT_NUM)
+                                    .Select(n =>
+                                        Kit.Label($"txt_UpNum_{n}", "", 18)
+                                            .Bold()
+                                            .Aligned(Alignment.Right)
+                                            .Inset(6, 62, 8, 8)
+                                    ),
+                            ]
                         )
                         .Fill()
                 )
                 .Fill(),
-            Kit.Box("SelectImg", Theme.Flat(Color.Clear, 14) with { Stroke = Theme.Accent, StrokeWidth = 5 }).Fill(-4),
+            Kit.Photo("SelectImg", 0, 0).Fill(-4).With(new PanelBlink(), new Animator(BlinkMotions)),
             // Over the icon only, so that what it needs and the panel's name below it never overlap.
             Kit.Box(
                     "Lock",
                     Theme.Flat(Theme.Ink.WithAlpha(0.88f), 14),
                     Kit.Icon("Mark", "lock", 24).Tinted(Theme.Paper).AtTop(4),
-                    Kit.Caption("Text").Bold().Squeezed().Tinted(Theme.Paper).Inset(4, 28, 4, 2)
+                    Kit.Caption("txt_Lock").Bold().Squeezed().Tinted(Theme.Paper).Inset(4, 28, 4, 2)
                 )
                 .Inset(0, 0, 0, PanelSize - 16 - 58),
-            Kit.Tag("Got", "解放済", Theme.Gold, 84).AtTopRight(-10, -10).With(new Animator(GotMotions)),
-            Kit.Icon("EffectObj", "sparkle", 32).Tinted(Theme.Gold).AtTopLeft(-8, -8)
+            Kit.Area(
+                    "GetIcon",
+                    PanelSize,
+                    PanelSize - 16,
+                    Kit.Photo("Picture", 54, 54).AtTop(6),
+                    Kit.Label("txt_UpNum", "", 18).Bold().Aligned(Alignment.Right).Inset(6, 62, 8, 8),
+                    Kit.Tag("Unlock", "解放済", Theme.Gold, 84).AtTopRight(-10, -10).With(new Animator(UnlockMotions))
+                )
+                .With(new Animator(GetMotions)),
+            Kit.Icon("ef_sy_011", "sparkle", 32).Tinted(Theme.Gold).AtTopLeft(-8, -8)
         );
 
-    static readonly Clip[] GotMotions = [new("In", Track.Scale("", (0, 0.2f), (0.25f, 1, Ease.OutBack)))];
+    static readonly Clip[] UnlockMotions = [new("Unlock", Track.Scale("", (0, 0.2f), (0.25f, 1, Ease.OutBack)))];
+
+    static readonly Clip[] GetMotions = [new("Get", Track.Scale("txt_UpNum", (0, 1.6f), (0.3f, 1, Ease.OutBack)))];
+
+    /// <summary>A chosen panel's frame breathes, every one in step with the others.</summary>
+    static readonly Clip[] BlinkMotions =
+    [
+        new("AlphaBlink", Track.Alpha("", (0, 1), (0.6f, 0.35f), (1.2f, 1))) { Loops = true },
+    ];
 
     static readonly Clip[] FlashMotions =
     [
@@ -225,7 +290,8 @@ public sealed partial class CardScene
                 ActionButton("btn_AwakeGray", "開花する", ButtonLook.Quiet)
             )
             .Sized(PanelWidth, 396)
-            .AtTopLeft(PanelLeft, Top + 162);
+            .AtTopLeft(PanelLeft, Top + 162)
+            .With(new CanvasGroup(), new Animator(ModeSlideMotions));
 
     /// <summary>The glow over a star that the chosen stages would light.</summary>
     static Node StarFlash() =>

@@ -244,7 +244,8 @@ public sealed partial class CardScene
                 ActionButton("btn_Start", "練習する", ButtonLook.Primary)
             )
             .Sized(PanelWidth, 396)
-            .AtTopLeft(PanelLeft, Top + 162);
+            .AtTopLeft(PanelLeft, Top + 162)
+            .With(new CanvasGroup(), new Animator(ModeSlideMotions));
 
     static Node ItemRow(string name) =>
         Kit.Box(

@@ -131,7 +131,7 @@ public sealed partial class CardScene : ParallelScene
             yield break;
         }
         m_Common?.isButtonActive = true;
-        yield return MainLoop();
+        yield return CardSceneDriveStep();
         miniCharaZone.Release();
         // Whatever the way out, the header and footer are not left dimmed for the next screen.
         m_Common?.SetCommonFilter(false);

@@ -42,6 +42,24 @@ public sealed class MiniCharaZone
 
     public bool IsPlayEnd(bool isRight) => Side(isRight).IsPlayEnd();
 
+    /// <summary>
+    /// Sets the avatar's face, then plays a motion (no hold, no mark), which brings the default face with it: a face of
+    /// its own stays only when no motion is given.
+    /// </summary>
+    public void SetLeftChara(int face_id, int motion_id, bool bLoop) => SetChara(leftChara_, face_id, motion_id, bLoop);
+
+    /// <summary>The same for the member.</summary>
+    public void SetRightChara(int face_id, int motion_id, bool bLoop) =>
+        SetChara(rightChara_, face_id, motion_id, bLoop);
+
+    static void SetChara(MiniChara chara, int face_id, int motion_id, bool bLoop)
+    {
+        if (face_id > 0)
+            chara.SetFace(face_id);
+        if (motion_id > 0)
+            chara.SetMotion(motion_id, bLoop, 0, MiniChara.FACE_DEFAULT, MiniChara.EMO_NONE, true);
+    }
+
     public void Release()
     {
         leftChara_.Release();
@@ -69,7 +87,8 @@ public sealed class MiniChara
 
     public const int IdleMotion = 10;
 
-    const float Scale = 0.5f;
+    /// <summary>The scale it is built with, and shown at from its entrance on.</summary>
+    const float InitScl = 0.5f;
     const float MixSeconds = 0.2f;
     const int Marks = 15;
 
@@ -143,7 +162,7 @@ public sealed class MiniChara
     {
         if (spine_ is null)
             return;
-        spine_.m_Transform.LocalScale = new(Scale, Scale, 1);
+        spine_.m_Transform.LocalScale = new(InitScl, InitScl, 1);
         spine_.m_Spine.SetEyeAnim(false);
         spine_.m_Spine.Play(SpineMotion.Body.start, loop: false).SetFace(SpineMotion.Face.f_default);
         NowMtn = SpineMotion.Body.start;

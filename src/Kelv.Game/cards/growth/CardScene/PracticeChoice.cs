@@ -41,11 +41,11 @@ public sealed class PracticeChoice(int[] itemIds)
     public int GetItemCost() => CoinPrice(itemIds.Select((id, row) => (long)Cost(id) * counts[row]).Sum(), Rate);
 
     /// <summary>Changes a row's count by as much of <paramref name="add"/> as the limits allow.</summary>
-    /// <param name="execute">False only asks whether anything would change.</param>
-    public bool ItemButtonProc(int row, int add, bool execute)
+    /// <param name="bExecute">False only asks whether anything would change.</param>
+    public bool ItemButtonProc(int row, int add, bool bExecute)
     {
         int n = add < 1 ? Math.Min(-add, counts[row]) : Addable(row, add);
-        if (n > 0 && execute)
+        if (n > 0 && bExecute)
         {
             counts[row] += add < 1 ? -n : n;
             TrimSurplus();

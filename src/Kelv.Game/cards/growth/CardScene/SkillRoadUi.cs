@@ -11,6 +11,23 @@ public static class SkillRoadUi
 
     public const int HeldCap = 9999;
 
+    /// <summary>What a panel gives, which also picks its picture.</summary>
+    public const int PANEL_IMG_PICT_CHANGE = 0,
+        PANEL_IMG_MOVIE = 1,
+        PANEL_IMG_STORY = 2,
+        PANEL_IMG_TRUST_UP = 3,
+        PANEL_IMG_CHARA_TRUST_UP = 4,
+        PANEL_IMG_LIVE_SKILL_UP = 5,
+        PANEL_IMG_CONCERT_SKILL_UP = 6,
+        PANEL_IMG_PASSIVE_SKILL_UP = 7,
+        PANEL_IMG_PASSIVE_SKILL_GET = 8,
+        PANEL_IMG_SKILL_SLOT = 9,
+        PANEL_IMG_PARAM2_UP = 10,
+        PANEL_IMG_PARAM1_UP = 11,
+        PANEL_IMG_PARAM3_UP = 12,
+        PANEL_IMG_LV_UP = 13,
+        PANEL_IMG_NUM2 = 14;
+
     /// <summary>
     /// The board's eased scroll, in normalised positions from its left end: to a column, or by a distance for the page
     /// buttons. The sizes are those of the board's layout.
@@ -101,20 +118,20 @@ public static class SkillRoadUi
     public static int GetPanelImgType(MSkillRoad.One row) =>
         row switch
         {
-            { skill_id: > 0 } or { lvup_active_skill: > 0 } => 5,
-            { lvup_passive_skill: > 0 } => 7,
-            { lvup_concert_skill: > 0 } => 6,
-            { item_skill_id: > 0 } => 8,
-            { skill_slot_plus: > 0 } => 9,
-            { param1_plus: > 0 } => 11,
-            { param2_plus: > 0 } => 10,
-            { param3_plus: > 0 } => 12,
-            { level_limit_plus: > 0 } => 13,
-            { nexus_limit_plus: > 0 } => 3,
-            { partner_chara_trust: > 0 } => 4,
-            { open_chara_story: > 0 } => 2,
-            { open_movie: > 0 } => 1,
-            { change_image: > 0 } => 0,
+            { skill_id: > 0 } or { lvup_active_skill: > 0 } => PANEL_IMG_LIVE_SKILL_UP,
+            { lvup_passive_skill: > 0 } => PANEL_IMG_PASSIVE_SKILL_UP,
+            { lvup_concert_skill: > 0 } => PANEL_IMG_CONCERT_SKILL_UP,
+            { item_skill_id: > 0 } => PANEL_IMG_PASSIVE_SKILL_GET,
+            { skill_slot_plus: > 0 } => PANEL_IMG_SKILL_SLOT,
+            { param1_plus: > 0 } => PANEL_IMG_PARAM1_UP,
+            { param2_plus: > 0 } => PANEL_IMG_PARAM2_UP,
+            { param3_plus: > 0 } => PANEL_IMG_PARAM3_UP,
+            { level_limit_plus: > 0 } => PANEL_IMG_LV_UP,
+            { nexus_limit_plus: > 0 } => PANEL_IMG_TRUST_UP,
+            { partner_chara_trust: > 0 } => PANEL_IMG_CHARA_TRUST_UP,
+            { open_chara_story: > 0 } => PANEL_IMG_STORY,
+            { open_movie: > 0 } => PANEL_IMG_MOVIE,
+            { change_image: > 0 } => PANEL_IMG_PICT_CHANGE,
             _ => -1,
         };
 
@@ -126,25 +143,53 @@ public static class SkillRoadUi
     public static int BoardPanelImgType(MSkillRoad.One row) =>
         row switch
         {
-            { skill_id: > 0 } => 5,
-            { lvup_passive_skill: > 0 } => 7,
-            { lvup_active_skill: > 0 } => 5,
-            { lvup_concert_skill: > 0 } => 6,
-            { item_skill_id: > 0 } => 8,
-            { skill_slot_plus: > 0 } => 9,
-            { param1_plus: > 0 } => 11,
-            { param2_plus: > 0 } => 10,
-            { param3_plus: > 0 } => 12,
-            { param4_plus: > 0 } or { param5_plus: > 0 } or { param6_plus: > 0 } => 0,
-            { level_limit_plus: > 0 } => 13,
-            { nexus_limit_plus: > 0 } => 3,
-            { partner_chara_trust: > 0 } => 4,
-            { open_chara_story: > 0 } => 2,
-            { open_movie: > 0 } => 1,
-            { change_image: > 0 } => 0,
-            { partner_chara_story: > 0 } => 2,
-            _ => 0,
+            { skill_id: > 0 } => PANEL_IMG_LIVE_SKILL_UP,
+            { lvup_passive_skill: > 0 } => PANEL_IMG_PASSIVE_SKILL_UP,
+            { lvup_active_skill: > 0 } => PANEL_IMG_LIVE_SKILL_UP,
+            { lvup_concert_skill: > 0 } => PANEL_IMG_CONCERT_SKILL_UP,
+            { item_skill_id: > 0 } => PANEL_IMG_PASSIVE_SKILL_GET,
+            { skill_slot_plus: > 0 } => PANEL_IMG_SKILL_SLOT,
+            { param1_plus: > 0 } => PANEL_IMG_PARAM1_UP,
+            { param2_plus: > 0 } => PANEL_IMG_PARAM2_UP,
+            { param3_plus: > 0 } => PANEL_IMG_PARAM3_UP,
+            { param4_plus: > 0 } or { param5_plus: > 0 } or { param6_plus: > 0 } => PANEL_IMG_PICT_CHANGE,
+            { level_limit_plus: > 0 } => PANEL_IMG_LV_UP,
+            { nexus_limit_plus: > 0 } => PANEL_IMG_TRUST_UP,
+            { partner_chara_trust: > 0 } => PANEL_IMG_CHARA_TRUST_UP,
+            { open_chara_story: > 0 } => PANEL_IMG_STORY,
+            { open_movie: > 0 } => PANEL_IMG_MOVIE,
+            { change_image: > 0 } => PANEL_IMG_PICT_CHANGE,
+            { partner_chara_story: > 0 } => PANEL_IMG_STORY,
+            _ => PANEL_IMG_PICT_CHANGE,
         };
+
+    /// <summary>
+    /// The picture of a panel kind in one of its looks: a change of picture and a movie show the card's member, a
+    /// partner's trust the partner.
+    /// </summary>
+    static string PanelTex(
+        int type,
+        int charaId,
+        int partnerId,
+        Func<int, string> plain,
+        Func<int, int, string> ofChara
+    ) =>
+        type switch
+        {
+            PANEL_IMG_PICT_CHANGE or PANEL_IMG_MOVIE => ofChara(type + 1, charaId),
+            PANEL_IMG_CHARA_TRUST_UP => ofChara(type + 1, partnerId),
+            _ => plain(type + 1),
+        };
+
+    public static string PanelOnTex(int type, int charaId, int partnerId) =>
+        PanelTex(type, charaId, partnerId, Address.SkillRoadPanelOn, Address.SkillRoadPanelOn);
+
+    public static string PanelOffTex(int type, int charaId, int partnerId) =>
+        PanelTex(type, charaId, partnerId, Address.SkillRoadPanelOff, Address.SkillRoadPanelOff);
+
+    /// <summary>The mark that an opened panel carries of what it gave.</summary>
+    public static string PanelGotTex(int type, int charaId, int partnerId) =>
+        PanelTex(type, charaId, partnerId, Address.SkillRoadPanelOn2, Address.SkillRoadPanelOn2);
 
     /// <summary>The panel and then each ancestor, up to the root or the first missing row.</summary>
     public static List<int> CheckPanelParentID(MSkillRoad road, int panelId)
@@ -227,37 +272,37 @@ public static class SkillRoadUi
     /// Walks the story panels along the road: only the first openable one after the last opened or chosen is offered,
     /// and a chosen one that another still waits before leaves <paramref name="chosen"/> with what hangs below it.
     /// </summary>
-    public static List<(int Id, CardScene.PanelState State)> StoryGate(
+    public static List<(int Id, CardScene.RoadState State)> StoryGate(
         MSkillRoad road,
         HaveCard card,
         List<int> chosen,
         long now
     )
     {
-        List<(int, CardScene.PanelState)> states = [];
+        List<(int, CardScene.RoadState)> states = [];
         bool maestro = card.IsMaestroRoad();
-        var gate = CardScene.PanelState.UNLOCK;
+        var gate = CardScene.RoadState.UNLOCK;
         foreach (var row in road.dict.Values.Where(row => row.open_chara_story > 0).OrderBy(row => row.pos_id))
         {
             if (row.master_road_flag && !maestro)
                 continue;
             var state = CardScene.PanelStateOf(road, card, row, now);
-            if (state == CardScene.PanelState.UNLOCK)
-                gate = CardScene.PanelState.UNLOCK;
+            if (state == CardScene.RoadState.UNLOCK)
+                gate = CardScene.RoadState.UNLOCK;
             else if (chosen.Contains(row.panel_id))
             {
-                if (gate == CardScene.PanelState.UNLOCKABLE)
+                if (gate == CardScene.RoadState.UNLOCKABLE)
                 {
                     chosen.RemoveAll(CheckPanelChildID(road, row.panel_id).Contains);
-                    state = CardScene.PanelState.LOCK;
+                    state = CardScene.RoadState.LOCK;
                 }
                 else
-                    (state, gate) = (CardScene.PanelState.UNLOCKABLE, CardScene.PanelState.UNLOCK);
+                    (state, gate) = (CardScene.RoadState.UNLOCKABLE, CardScene.RoadState.UNLOCK);
             }
-            else if (state == CardScene.PanelState.UNLOCKABLE && gate == CardScene.PanelState.UNLOCK)
-                gate = CardScene.PanelState.UNLOCKABLE;
-            else if (state == CardScene.PanelState.UNLOCKABLE)
-                state = CardScene.PanelState.LOCK;
+            else if (state == CardScene.RoadState.UNLOCKABLE && gate == CardScene.RoadState.UNLOCK)
+                gate = CardScene.RoadState.UNLOCKABLE;
+            else if (state == CardScene.RoadState.UNLOCKABLE)
+                state = CardScene.RoadState.LOCK;
             states.Add((row.panel_id, state));
         }
         return states;

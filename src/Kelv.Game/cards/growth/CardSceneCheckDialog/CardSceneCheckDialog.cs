@@ -30,21 +30,26 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
     /// <summary>The quests of the list brought every lacking item: the dialog closes at once.</summary>
     bool bEndScene;
 
-    readonly QRWScrollViewWrapper ScrollV = new();
+    ItemLackkDialog itemLackkDialog;
+    ItemCoinLackkDialog itemCoinLackkDialog;
+    CoinLackDialog coinLackDialog;
+
+    /// <summary>The layout that shows what is lacking.</summary>
+    DialogBase dialog;
+
+    /// <summary>One row for each node of the item list.</summary>
+    readonly List<Items> LackList = [];
 
     /// <summary>The item icons of the list, which go with the dialog.</summary>
     SvrAssetManager m_ItemSvrAssetMgr;
 
     public DrawDialogType drawDialogType { get; private set; }
-    public SimpleFunc? m_funcUpdate { get; set; }
 
-    string Layout =>
-        drawDialogType switch
-        {
-            DrawDialogType.ITEM => "UICanvas/cardItemlack_1",
-            DrawDialogType.COIN_ITEM => "UICanvas/cardItemlack",
-            _ => "UICanvas/cardcoinlack",
-        };
+    /// <summary>The training screen that asks, which the quests of an item lead back to.</summary>
+    public CardScene? m_CardScene { get; set; }
+
+    /// <summary>Redraws the caller once the quests of an item have been played.</summary>
+    public SimpleFunc? m_funcUpdate { get; set; }
 
     public override bool IsCommonTitleActive() => false;
 
@@ -64,12 +69,34 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
             : DrawDialogType.ITEM;
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        itemLackkDialog = new(Get("UICanvas/cardItemlack_1"));
+        itemCoinLackkDialog = new(Get("UICanvas/cardItemlack"));
+        coinLackDialog = new(Get("UICanvas/cardcoinlack"));
+        foreach (var layout in (DialogBase[])[itemLackkDialog, itemCoinLackkDialog, coinLackDialog])
+            layout.SetActive(false);
+        m_ItemSvrAssetMgr = new SvrAssetManager();
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        m_ItemSvrAssetMgr?.Release();
+    }
+
     public override IEnumerator Drive()
     {
         dialogScene = DialogScene.NONE;
-        var window = Init();
+        Init();
+        yield return MainStep();
+    }
+
+    IEnumerator MainStep()
+    {
         PlaySe(Sound.Se.MENU);
-        yield return window.PlayToEnd("In");
+        yield return dialog.InAnim();
         bEndScene = false;
         while (true)
         {
@@ -92,7 +119,7 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
             yield return null;
         }
         if (!bEndScene)
-            yield return window.PlayToEnd("Out");
+            yield return dialog.OutAnim();
     }
 
     /// <summary>
@@ -106,13 +133,13 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
         canvas.SetActive(false);
         var list = CreateSubScene<ItemQuestList>();
         list.Set(itemId, subNum, isItemInfo: false, m_funcUpdate);
-        list.m_CardScene = m_ParentScene as CardScene;
+        list.m_CardScene = m_CardScene;
         yield return list.Drive();
         m_CommonStatus = list.m_CommonStatus;
         ReleaseSubScene(list);
         if (m_CommonStatus >= 1)
             yield break;
-        var window = Init();
+        Init();
         bool lacks = ItemList
             .Select((id, index) => UserData.Get().HaveItemNum(id) < ItemNumList.ElementAtOrDefault(index))
             .Any(lacking => lacking);
@@ -122,74 +149,162 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
             yield break;
         m_funcUpdate?.Invoke();
         PlaySe(Sound.Se.MENU);
-        yield return window.PlayToEnd("In");
+        yield return dialog.InAnim();
     }
 
-    public override void Release()
+    /// <summary>Shows the layout of what is lacking, with the coins held and needed, and a row for each item.</summary>
+    void Init()
     {
-        base.Release();
-        m_ItemSvrAssetMgr?.Release();
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        m_ItemSvrAssetMgr = new SvrAssetManager();
-        foreach (var layout in (string[])["UICanvas/cardItemlack_1", "UICanvas/cardItemlack", "UICanvas/cardcoinlack"])
-            Get(layout).SetActive(false);
-    }
-
-    Animator Init()
-    {
-        var layout = Get(Layout);
-        layout.SetActive(true);
-        var window = layout.Get<Animator>("window_011");
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => dialogScene = DialogScene.END);
-        if (drawDialogType != DrawDialogType.ITEM)
+        switch (drawDialogType)
         {
-            window.Get<Text>("coin/txt_coinNum_1").Value = Util.CommaString(UserData.Get().money);
-            window.Get<Text>("coin/txt_coinNum_3").Value = Util.CommaString(SubMoney);
+            case DrawDialogType.COIN:
+                coinLackDialog.SetCoinText(UserData.Get().money, SubMoney);
+                dialog = coinLackDialog;
+                break;
+            case DrawDialogType.ITEM:
+                itemLackkDialog.CreateScroll(OnNodeUpdate, OnInitialize, OnNodeitialize, ItemList.Count, PooledRows, 0);
+                dialog = itemLackkDialog;
+                break;
+            default:
+                itemCoinLackkDialog.SetCoinText(UserData.Get().money, SubMoney);
+                itemCoinLackkDialog.CreateScroll(
+                    OnNodeUpdate,
+                    OnInitialize,
+                    OnNodeitialize,
+                    ItemList.Count,
+                    PooledRows,
+                    0
+                );
+                dialog = itemCoinLackkDialog;
+                break;
         }
-        if (drawDialogType == DrawDialogType.COIN)
-            return window;
-        CreateScroll(window);
-        return window;
+        dialog.SetActive(true);
+        dialog.SetButton(() => dialogScene = DialogScene.END);
     }
 
-    /// <summary>Makes the list once; later calls only resize it, which redraws its rows.</summary>
-    void CreateScroll(Animator window)
-    {
-        if (ScrollV.mQRWScrollView is null)
-        {
-            var list = window.Get("ScrollV/ScrollV");
-            ScrollV.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
-            ScrollV.Initialize(list, ItemList.Count, OnNodeUpdate, NodeCnt: PooledRows);
-        }
-        else
-            ScrollV.resize(ItemList.Count, OnNodeUpdate);
-    }
+    void OnInitialize(int poolSize) => LackList.Clear();
+
+    void OnNodeitialize(int baseID, Node node) => LackList.Add(new Items(node));
 
     /// <summary>One lacking item: what the player has of it in red, and what is needed; an unknown item is a blank row.</summary>
     void OnNodeUpdate(int baseID, int nodeID, Node node)
     {
+        var row = LackList[baseID];
+        row.Clear();
         var item = nodeID >= 0 && nodeID < ItemList.Count ? MasterData.Get().mItem.Get(ItemList[nodeID]) : null;
-        var row = node.Get("window_013_a");
-        var name = row.Get<Text>("Button/ItemName/txt_ItemName");
-        var count = row.Get<Text>("Button/txt_ItemNum");
-        var icon = row.Get<RawImage>("Button/icon_004_present/Icon");
-        var button = row.Get<QRWCommonButton>();
-        button.SetOnClick(null);
-        (name.Value, count.Value, icon.Texture) = ("", "", null);
         if (item is null)
             return;
         int need = ItemNumList.ElementAtOrDefault(nodeID);
-        name.Value = item.name;
-        count.RichText = true;
-        count.Value = $"<color=#c40300>{UserData.Get().HaveItemNum(item.item_id)}</color>/{need}";
-        LoadAddressableItemIcon(m_ItemSvrAssetMgr, icon, item.item_id, baseID + 1);
+        row.SetItemName(item.name);
+        row.SetItemNum(UserData.Get().HaveItemNum(item.item_id), need);
+        LoadAddressableItemIcon(m_ItemSvrAssetMgr, row.ItemIcon, item.item_id, baseID + 1);
         if (IsOpenQuestList)
-            button.SetOnClick(() =>
+            row.SetButton(() =>
                 (dialogScene, selectItemID, selectItemSubNum) = (DialogScene.SELECT, item.item_id, need)
             );
+    }
+
+    /// <summary>A layout of the dialog: its window, which eases in and out, and its OK button.</summary>
+    class DialogBase(Node obj)
+    {
+        protected readonly Node window = obj.Get("window_011");
+        readonly Animator anim = obj.Get<Animator>("window_011");
+        readonly QRWCommonButton OkButton = obj.Get<QRWCommonButton>("window_011/Btn_OK/button_036_normal");
+
+        public void SetActive(bool flag) => obj.SetActive(flag);
+
+        public void SetButton(SimpleFunc func) => OkButton.SetOnClick(func);
+
+        public IEnumerator InAnim() => anim.PlayToEnd("In");
+
+        public IEnumerator OutAnim() => anim.PlayToEnd("Out");
+    }
+
+    /// <summary>A layout with the list of lacking items.</summary>
+    class ScrollDialog(Node obj) : DialogBase(obj)
+    {
+        QRWScrollViewWrapper? ScrollV;
+
+        /// <summary>Makes the list once; later calls only resize it, which redraws its rows.</summary>
+        public void CreateScroll(
+            QRWScrollView.OnNodeUpdate onNodeUpdate,
+            QRWScrollView.OnInitialize onInitialize,
+            QRWScrollView.OnNodeInitialize onNodeInitialize,
+            int ListCnt,
+            int Num,
+            int BaseNum
+        )
+        {
+            if (ScrollV is not null)
+            {
+                ScrollV.resize(ListCnt, onNodeUpdate);
+                return;
+            }
+            var ScrollObj = window.Get("ScrollV/ScrollV");
+            ScrollV = new() { mQRWScrollView = ScrollObj.Get<QRWScrollView>("Scroll") };
+            ScrollV.Initialize(ScrollObj, ListCnt, onNodeUpdate, onInitialize, onNodeInitialize, Num, BaseNum);
+        }
+    }
+
+    /// <summary>Items only.</summary>
+    sealed class ItemLackkDialog(Node obj) : ScrollDialog(obj);
+
+    /// <summary>Items, and the coins held and needed.</summary>
+    sealed class ItemCoinLackkDialog(Node obj) : ScrollDialog(obj)
+    {
+        readonly CoinTexts coins = new(obj);
+
+        public void SetCoinText(int nowCoin, int needCoin) => coins.Show(nowCoin, needCoin);
+    }
+
+    /// <summary>The coins held and needed, without items.</summary>
+    sealed class CoinLackDialog(Node obj) : DialogBase(obj)
+    {
+        readonly CoinTexts coins = new(obj);
+
+        public void SetCoinText(int nowCoin, int needCoin) => coins.Show(nowCoin, needCoin);
+    }
+
+    /// <summary>The two lines of coins that both coin layouts have.</summary>
+    sealed class CoinTexts(Node obj)
+    {
+        readonly Text NowCoinText = obj.Get<Text>("window_011/coin/txt_coinNum_1");
+        readonly Text SubCoinText = obj.Get<Text>("window_011/coin/txt_coinNum_3");
+
+        public void Show(int nowCoin, int needCoin)
+        {
+            NowCoinText.Value = Util.CommaString(nowCoin);
+            SubCoinText.Value = Util.CommaString(needCoin);
+        }
+    }
+
+    /// <summary>One row of the item list: a lacking item's icon, name and counts; a tap may lead to its quests.</summary>
+    sealed class Items(Node node)
+    {
+        readonly Text ItemName = node.Get<Text>("window_013_a/Button/ItemName/txt_ItemName");
+        readonly Text ItemNum = node.Get<Text>("window_013_a/Button/txt_ItemNum");
+        readonly QRWCommonButton ItemBtn = node.Get<QRWCommonButton>("window_013_a");
+
+        public RawImage ItemIcon { get; } = node.Get<RawImage>("window_013_a/Button/icon_004_present/Icon");
+
+        public void SetItemName(string name) => ItemName.Value = name;
+
+        /// <summary>What the player holds, in red, over what is needed.</summary>
+        public void SetItemNum(int Num, int SubNum)
+        {
+            ItemNum.RichText = true;
+            ItemNum.Value = $"<color=#c40300>{Num}</color>/{SubNum}";
+        }
+
+        public void SetButton(SimpleFunc func) => ItemBtn.SetOnClick(func);
+
+        public void ResetButton() => ItemBtn.SetOnClick(null);
+
+        /// <summary>A blank row that takes no taps, for an item the tables do not know.</summary>
+        public void Clear()
+        {
+            (ItemName.Value, ItemNum.Value, ItemIcon.Texture) = ("", "", null);
+            ResetButton();
+        }
     }
 }

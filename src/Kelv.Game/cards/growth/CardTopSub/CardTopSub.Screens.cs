@@ -14,6 +14,8 @@ public sealed partial class CardTopSub
         };
         if (screen is null)
             yield break;
+        if (NextScene is SCENE_.MEMBER or SCENE_.CARDLIST)
+            Util.Tr(NextScene == SCENE_.MEMBER ? "MEMBER_SCENE" : "CARDLIST");
 
         m_PrevScene?.isButtonActive = false;
         (m_PrevScene, m_CurrentScene) = (m_CurrentScene, screen);

@@ -44,40 +44,17 @@ public sealed partial class PracticeDialog : OverlayScreen
 
     public override IEnumerator Drive()
     {
-        if (nowStep_ != SceneStep.STEP_RESULT_DIALOG)
-            yield break;
+        if (nowStep_ == SceneStep.STEP_RESULT_DIALOG)
+            yield return ResultDialogStep();
+    }
+
+    /// <summary>One row of the result: a value before the practice and after it.</summary>
+    readonly record struct ResultVal(Text Before, Text After);
+
+    IEnumerator ResultDialogStep()
+    {
         var window = Get<Animator>(Window);
-        // A slot that holds no card leaves the rows as they are.
-        if (UserData.Get().GetHave(SelectSlot) is { } card)
-        {
-            string[] rows = ["Level", "Melody", "Rhythm", "Harmony"];
-            for (int row = 0; row < rows.Length; row++)
-            {
-                var line = window.Get($"Values/{rows[row]}");
-                line.Get<Text>("Before").Value = row == 0 ? $"Lv{before[row]}" : $"{before[row]}";
-                line.Get<Text>("After").Value = $"{after[row]}";
-                line.Get("After").Get<Text>().Color = after[row] > before[row] ? Theme.Accent : Theme.Ink;
-            }
-            window.Get<Text>("CardName").Value = card.master.name;
-            var art = window.Get<RawImage>("Card/Art");
-            LoadAddressableCardIcon(Root.Get().m_CardSvrAssetMgr, art, card.card_id, card.imageNo);
-            window.Get<ImageControl>("Card/Frame").Change(card.master.rarity);
-        }
-        var used = useItems.FindAll(item => item.itemUseNum > 0);
-        for (int slot = 0; slot < 4; slot++)
-        {
-            var holder = window.Get($"Items/Item{slot + 1}");
-            holder.SetActive(slot < used.Count);
-            if (slot >= used.Count)
-                continue;
-            holder.Get<Text>("Count").Value = $"×{used[slot].itemUseNum}";
-            LoadAddressableItemIcon(
-                Root.Get().m_CardSvrAssetMgr,
-                holder.Get<RawImage>("Frame/Icon"),
-                used[slot].itemImageId
-            );
-        }
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isOk = true);
+        InitResultDialog(window.Node);
         PlaySe(Sound.Se.MENU);
         yield return window.PlayToEnd("In");
         // A tap while the window was still opening does not count.
@@ -94,5 +71,50 @@ public sealed partial class PracticeDialog : OverlayScreen
         if (UserData.Get().m_TutorialStep == Tutorial.Step.PRACTICE_RESULT)
             UserData.Get().TutorialNext();
         yield return window.PlayToEnd("Out");
+    }
+
+    /// <summary>Binds OK and fills the window: the card, its values and the items that were used.</summary>
+    void InitResultDialog(Node window)
+    {
+        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isOk = true);
+        setStatus(window);
+        var used = useItems.FindAll(item => item.itemUseNum > 0);
+        for (int slot = 0; slot < 4; slot++)
+        {
+            var holder = window.Get($"Items/Item{slot + 1}");
+            holder.SetActive(slot < used.Count);
+            if (slot >= used.Count)
+                continue;
+            holder.Get<Text>("Count").Value = $"×{used[slot].itemUseNum}";
+            LoadAddressableItemIcon(
+                Root.Get().m_CardSvrAssetMgr,
+                holder.Get<RawImage>("Frame/Icon"),
+                used[slot].itemImageId
+            );
+        }
+    }
+
+    /// <summary>The level and the three values before and after; a slot that holds no card leaves them as they are.</summary>
+    void setStatus(Node window)
+    {
+        if (UserData.Get().GetHave(SelectSlot) is not { } card)
+            return;
+        List<ResultVal> resultVals =
+        [
+            .. new[] { "Level", "Melody", "Rhythm", "Harmony" }.Select(row => new ResultVal(
+                window.Get<Text>($"Values/{row}/Before"),
+                window.Get<Text>($"Values/{row}/After")
+            )),
+        ];
+        for (int row = 0; row < resultVals.Count; row++)
+        {
+            resultVals[row].Before.Value = row == 0 ? $"Lv{before[row]}" : $"{before[row]}";
+            resultVals[row].After.Value = $"{after[row]}";
+            resultVals[row].After.Color = after[row] > before[row] ? Theme.Accent : Theme.Ink;
+        }
+        window.Get<Text>("CardName").Value = card.master.name;
+        var art = window.Get<RawImage>("Card/Art");
+        LoadAddressableCardIcon(Root.Get().m_CardSvrAssetMgr, art, card.card_id, card.imageNo);
+        window.Get<ImageControl>("Card/Frame").Change(card.master.rarity);
     }
 }

@@ -48,15 +48,16 @@ public sealed partial class SkillRoadPanelInfo
 
     /// <summary>The panel's symbol; each of its four amounts has a label of its own, of which one at most is filled.</summary>
     static Node PanelIcon() =>
-        Kit.Box(
+        Kit.Area(
                 "PanelIcon",
-                Theme.Glossy(Theme.Accent, 16),
+                104,
+                104,
                 [
-                    Kit.Icon("Symbol", "note", 56).Tinted(Theme.Paper),
+                    Kit.Photo("Normal", 104, 104),
                     .. Enumerable
                         .Range(1, 4)
                         .Select(n =>
-                            Kit.Label($"txt_Text{n}", "", 20).Bold().Tinted(Theme.GoldLight).Sized(104, 28).AtBottom(2)
+                            Kit.Label($"txt_Text{n}", "", 20).Bold().Outlined(Theme.Ink).Sized(104, 28).AtBottom(-6)
                         ),
                 ]
             )

@@ -13,50 +13,51 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         UpHarmony = 3,
         UpLevel = 4;
 
-    int cardId;
-    MSkillRoad.One? row;
+    int mode_ = MODE_SMALL;
+    Node? windowAnim_;
+    Text? panelNameTxt_;
+    Text? panelInfoTxt_;
+    Text? skillNameTxt_;
+    Text? skillInfoTxt_;
+    RawImage? panelIconImg_;
+    Text[] upNumTxt_ = [];
+    QRWCommonButton? closeBtn_;
     bool isClosed;
 
-    public void Set(int cardId, MSkillRoad.One row) => (this.cardId, this.row) = (cardId, row);
-
-    /// <summary>Open until its close button, or until the header or footer asks for something else.</summary>
-    public override IEnumerator Drive()
+    /// <summary>Fills the window that suits the panel: the large one when it teaches a skill.</summary>
+    public void Set(int cardId, MSkillRoad.One row)
     {
-        if (row is null)
-            yield break;
         var (name, skill, upNum, panelImg_) = Describe(row);
-        Util.Tr("panel_img:" + panelImg_);
-        int mode_ = row.skill_id >= 1 || row.item_skill_id >= 1 ? MODE_LARGE : MODE_SMALL;
-        var frame = Get(mode_ == MODE_SMALL ? "UICanvas/PanelInfo_1" : "UICanvas/PanelInfo");
-        frame.SetActive(true);
-        var windowAnim_ = frame.Get<Animator>("window_001");
+        SetObject(row.skill_id >= 1 || row.item_skill_id >= 1 ? MODE_LARGE : MODE_SMALL);
+        InitText();
         // The name is the window's title here, so a panel given no name is titled by its kind rather than left blank.
-        windowAnim_.Get<Text>("txt_PanelName").Value = name.Length > 0 ? name : PanelTitle(panelImg_);
-        windowAnim_.Get<Text>("txt_PanelInfo").Value = row.info.Replace('|', '\n');
-        windowAnim_.Get<Image>("PanelIcon/Symbol").Sprite = Resources.Load<Sprite>(
-            "ui/icon/" + SkillRoadSymbols.Of(panelImg_)
-        );
+        panelNameTxt_!.Value = name.Length > 0 ? name : PanelTitle(panelImg_);
+        panelInfoTxt_!.Value = row.info.Replace('|', '\n');
         int upLabel = panelImg_ switch
         {
-            10 => UpRhythm,
-            11 => UpMelody,
-            12 => UpHarmony,
-            13 => UpLevel,
+            SkillRoadUi.PANEL_IMG_PARAM2_UP => UpRhythm,
+            SkillRoadUi.PANEL_IMG_PARAM1_UP => UpMelody,
+            SkillRoadUi.PANEL_IMG_PARAM3_UP => UpHarmony,
+            SkillRoadUi.PANEL_IMG_LV_UP => UpLevel,
             _ => 0,
         };
-        for (int label = 1; label <= 4; label++)
-            windowAnim_.Get<Text>($"PanelIcon/txt_Text{label}").Value =
-                label == upLabel && upNum > 0 ? $"＋{upNum:#,0}" : "";
+        if (upLabel > 0 && upNum > 0)
+            upNumTxt_[upLabel - 1].Value = $"＋{upNum:#,0}";
         if (mode_ == MODE_LARGE)
         {
             // A passive skill's rise is told by its description alone; a skill its table lacks leaves both empty.
-            const int PassiveSkillUp = 7;
-            windowAnim_.Get<Text>("txt_SkillName").Value = panelImg_ == PassiveSkillUp ? "" : skill?.name ?? "";
-            windowAnim_.Get<Text>("txt_SKillInfo").Value = skill?.LineInfo ?? "";
+            skillNameTxt_!.Value = panelImg_ == SkillRoadUi.PANEL_IMG_PASSIVE_SKILL_UP ? "" : skill?.name ?? "";
+            skillInfoTxt_!.Value = skill?.LineInfo ?? "";
         }
+        Util.Tr("panel_img:" + panelImg_);
+        LoadAddressableTexture(
+            Root.Get().m_CardSvrAssetMgr,
+            panelIconImg_!,
+            SkillRoadUi.PanelOnTex(panelImg_, MasterData.Get().mCard.Get(cardId)?.chara_id ?? 0, row.partner_chara_id)
+        );
         var card = UserData.Get().GetHaveCardId(cardId);
         bool open = card?.GetUnLockSkillRoad(row.panel_id) == true;
-        windowAnim_.Get<Text>("State").Value =
+        windowAnim_!.Get<Text>("State").Value =
             open ? "解放済み"
             : row.limit_break > 0 ? $"Lv.{row.level}・開花{row.limit_break}から解放できます"
             : $"Lv.{row.level}から解放できます";
@@ -68,14 +69,48 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
                 .. materials.Select(item => $"{MasterData.Get().mItem.Get(item.Id)?.name}×{item.Count}"),
             ]
         );
-        windowAnim_.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isClosed = true);
-        yield return windowAnim_.PlayToEnd("In");
+    }
+
+    /// <summary>Shows the window of a mode and binds its texts, its icon and its close button.</summary>
+    void SetObject(int mode)
+    {
+        mode_ = mode;
+        var panelInfo_ = Get("UICanvas/PanelInfo");
+        var panelInfoSmall_ = Get("UICanvas/PanelInfo_1");
+        panelInfo_.SetActive(mode != MODE_SMALL);
+        panelInfoSmall_.SetActive(mode == MODE_SMALL);
+        windowAnim_ = (mode == MODE_SMALL ? panelInfoSmall_ : panelInfo_).Get("window_001");
+        panelNameTxt_ = windowAnim_.Get<Text>("txt_PanelName");
+        panelInfoTxt_ = windowAnim_.Get<Text>("txt_PanelInfo");
+        skillNameTxt_ = windowAnim_.Find<Text>("txt_SkillName");
+        skillInfoTxt_ = windowAnim_.Find<Text>("txt_SKillInfo");
+        panelIconImg_ = windowAnim_.Get<RawImage>("PanelIcon/Normal");
+        upNumTxt_ = [.. Enumerable.Range(1, 4).Select(n => windowAnim_.Get<Text>($"PanelIcon/txt_Text{n}"))];
+        closeBtn_ = windowAnim_.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+        closeBtn_.SetOnClick(() => isClosed = true);
+    }
+
+    /// <summary>Empties every text that the window has.</summary>
+    void InitText()
+    {
+        foreach (var text in new[] { panelNameTxt_, panelInfoTxt_, skillNameTxt_, skillInfoTxt_ }.Concat(upNumTxt_))
+            if (text is not null)
+                text.Value = "";
+    }
+
+    /// <summary>Open until its close button, or until the header or footer asks for something else.</summary>
+    public override IEnumerator Drive()
+    {
+        if (windowAnim_ is null)
+            yield break;
+        var anim = windowAnim_.Get<Animator>();
+        yield return anim.PlayToEnd("In");
         // The back key and the header and footer report through the common poll; the screen below acts on them.
         while (!ProcCommon() && !isClosed)
             yield return null;
         if (isClosed)
             PlaySe(Sound.Se.CLOSE);
-        yield return windowAnim_.PlayToEnd("Out");
+        yield return anim.PlayToEnd("Out");
     }
 
     /// <summary>

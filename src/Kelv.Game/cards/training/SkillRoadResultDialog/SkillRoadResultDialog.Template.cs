@@ -18,7 +18,7 @@ public sealed partial class SkillRoadResultDialog
                             560,
                             444,
                             Kit.Title("Title", "スキルロード解放"),
-                            StatusUp().AtTop(96),
+                            StatusUpTemplate().AtTop(96),
                             Kit.Ok().AsOnlyButton()
                         )
                     )
@@ -31,7 +31,7 @@ public sealed partial class SkillRoadResultDialog
                             560,
                             Kit.Title("Title", "スキルロード解放"),
                             PanelList(592).AtTop(92),
-                            PanelNode(568).Hidden(),
+                            PanelNodeTemplate(568).Hidden(),
                             Kit.Ok().AsOnlyButton()
                         )
                     )
@@ -44,8 +44,8 @@ public sealed partial class SkillRoadResultDialog
                             560,
                             Kit.Title("Title", "スキルロード解放"),
                             PanelList(540).AtTopLeft(24, 92),
-                            StatusUp().AtTopRight(32, 104),
-                            PanelNode(520).Hidden(),
+                            StatusUpTemplate().AtTopRight(32, 104),
+                            PanelNodeTemplate(520).Hidden(),
                             Kit.Ok().AsOnlyButton()
                         )
                     )
@@ -67,7 +67,7 @@ public sealed partial class SkillRoadResultDialog
             .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsHeight = true }))
             .Sized(width, 340);
 
-    static Node StatusUp() =>
+    static Node StatusUpTemplate() =>
         Kit.Column(
                 "StatusUp",
                 12,
@@ -78,16 +78,17 @@ public sealed partial class SkillRoadResultDialog
             .Sized(300, 204);
 
     /// <summary>One listed panel: its symbol with the amount it gives, and its description on one line or several.</summary>
-    static Node PanelNode(float width) =>
+    static Node PanelNodeTemplate(float width) =>
         Kit.Area(
             "Node_PluralPanel",
             width,
             68,
-            Kit.Box(
+            Kit.Area(
                     "PanelIcon",
-                    Theme.Glossy(Theme.Accent, 10),
-                    Kit.Icon("Symbol", "note", 28).Tinted(Theme.Paper).AtTop(6),
-                    Kit.Caption("txt_Text4").Bold().Squeezed().Tinted(Theme.Paper).AtBottom(2).Sized(52, 18)
+                    52,
+                    52,
+                    Kit.Photo("Normal", 52, 52),
+                    Kit.Caption("txt_Text4").Bold().Squeezed().Outlined(Theme.Ink).AtBottom(-4).Sized(52, 18)
                 )
                 .Sized(52, 52)
                 .AtLeft(6),

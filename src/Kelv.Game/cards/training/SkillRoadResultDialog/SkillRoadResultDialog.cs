@@ -5,14 +5,6 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
 {
     const string Safe = "UICanvas/Safe";
 
-    int slot;
-    List<MSkillRoad.One> rows = [];
-    (int Melody, int Rhythm, int Harmony) before;
-    bool isClosed;
-
-    public void Set(int cardSlot, List<MSkillRoad.One> rows, int melody, int rhythm, int harmony) =>
-        (slot, this.rows, before) = (cardSlot, rows, (melody, rhythm, harmony));
-
     enum MODE
     {
         MODE_PARAM,
@@ -20,96 +12,213 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
         MODE_ALL,
     }
 
-    /// <summary>The window of each layout.</summary>
-    static string LayoutOf(MODE mode) =>
-        mode switch
-        {
-            MODE.MODE_PARAM => "OpenStatusPanel",
-            MODE.MODE_OTHER => "OpenPluralPanel",
-            _ => "OpenPluralPanel_2",
-        };
+    ParamDialog? paramDialog_;
+    OtherDialog? otherDialog_;
+    AllDialog? allDialog_;
+    MODE mode_;
+    bool isClosed;
 
     /// <summary>
     /// Panels that raise a value only say so through the values; the others are listed. The layout shows the values
     /// alone, the list alone, or both.
     /// </summary>
-    public override IEnumerator Drive()
+    public void Set(int cardSlot, List<MSkillRoad.One> rows, int melody, int rhythm, int harmony)
     {
+        var card = UserData.Get().GetHave(cardSlot);
+        var before = (melody, rhythm, harmony);
         var others = rows.Where(row => !IsStatusPanel(row)).ToList();
         bool raises = others.Count < rows.Count;
-        var mode_ =
-            raises && others.Count > 0 ? MODE.MODE_ALL
-            : raises ? MODE.MODE_PARAM
-            : MODE.MODE_OTHER;
-        var layout = Get($"{Safe}/{LayoutOf(mode_)}");
-        layout.SetActive(true);
-        var dialogAnim_ = layout.Get<Animator>("window_001");
-        var card = UserData.Get().GetHave(slot);
-        if (mode_ != MODE.MODE_PARAM)
-            SetPanelList(dialogAnim_.Node, others, mode_);
-        if (mode_ != MODE.MODE_OTHER && card is not null)
+        Layout layout;
+        if (raises && others.Count > 0)
         {
-            Values("Melody", before.Melody, card.GetMelody(card.Level));
-            Values("Ryhthm", before.Rhythm, card.GetRhythm(card.Level));
-            Values("Harmony", before.Harmony, card.GetHarmony(card.Level));
+            (mode_, allDialog_) = (MODE.MODE_ALL, new AllDialog(this, Get($"{Safe}/OpenPluralPanel_2")));
+            allDialog_.Set(card, others, before);
+            layout = allDialog_;
         }
-        dialogAnim_.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isClosed = true);
+        else if (raises)
+        {
+            (mode_, paramDialog_) = (MODE.MODE_PARAM, new ParamDialog(Get($"{Safe}/OpenStatusPanel")));
+            paramDialog_.Set(card, before);
+            layout = paramDialog_;
+        }
+        else
+        {
+            (mode_, otherDialog_) = (MODE.MODE_OTHER, new OtherDialog(this, Get($"{Safe}/OpenPluralPanel")));
+            otherDialog_.Set(card, others);
+            layout = otherDialog_;
+        }
+        layout.SetButton(() => isClosed = true);
+        layout.Root.SetActive(true);
+    }
+
+    Layout? Shown =>
+        mode_ switch
+        {
+            MODE.MODE_PARAM => paramDialog_,
+            MODE.MODE_OTHER => otherDialog_,
+            _ => allDialog_,
+        };
+
+    public override IEnumerator Drive()
+    {
+        if (Shown is not { } layout)
+            yield break;
         PlaySe(Sound.Se.OPEN);
-        yield return dialogAnim_.PlayToEnd("In");
+        yield return layout.dialogAnim_.PlayToEnd("In");
         yield return Wait.Until(() => isClosed || Util.IsPressEscape());
         PlaySe(Sound.Se.CATEGORY_OK);
-        yield return dialogAnim_.PlayToEnd("Out");
+        yield return layout.dialogAnim_.PlayToEnd("Out");
+    }
 
-        void Values(string name, int now, int after)
+    static bool IsStatusPanel(MSkillRoad.One row) => row.param1_plus > 0 || row.param2_plus > 0 || row.param3_plus > 0;
+
+    /// <summary>One of the three windows, with its frame's animation and its OK button.</summary>
+    abstract class Layout(Node root)
+    {
+        public Node Root => root;
+        public readonly Animator dialogAnim_ = root.Get<Animator>("window_001");
+        readonly QRWCommonButton okBtn_ = root.Get<QRWCommonButton>("window_001/Btn_OK/button_036_normal");
+
+        public void SetButton(SimpleFunc onClick) => okBtn_.SetOnClick(onClick);
+    }
+
+    /// <summary>The values alone.</summary>
+    sealed class ParamDialog(Node paramDialog_) : Layout(paramDialog_)
+    {
+        readonly StatusUp status = new(paramDialog_.Get("window_001/StatusUp"));
+
+        public void Set(HaveCard? card, (int, int, int) before) => status.Set(card, before);
+    }
+
+    /// <summary>The listed panels alone; a rise of the level limit shows its amount.</summary>
+    sealed class OtherDialog(SubScene owner, Node otherDialog_) : Layout(otherDialog_)
+    {
+        readonly List<PanelNode> scrollNodeList_ = [];
+
+        public void Set(HaveCard? card, List<MSkillRoad.One> panels) =>
+            SetPanelList(owner, dialogAnim_.Node, card, panels, scrollNodeList_, showsAmounts: true);
+    }
+
+    /// <summary>The listed panels beside the values; the list shows no amounts.</summary>
+    sealed class AllDialog(SubScene owner, Node allDialog_) : Layout(allDialog_)
+    {
+        readonly StatusUp status = new(allDialog_.Get("window_001/StatusUp"));
+        readonly List<PanelNode> scrollNodeList_ = [];
+
+        public void Set(HaveCard? card, List<MSkillRoad.One> panels, (int, int, int) before)
         {
-            var line = dialogAnim_.Get($"StatusUp/{name}");
-            line.Get<Text>("Before").Value = $"{now:#,0}";
-            line.Get<Text>("After").Value = $"{after:#,0}";
-            line.Get("After").SetActive(after != now);
-            line.Get("icon_000_parts_triangular").SetActive(after != now);
+            SetPanelList(owner, dialogAnim_.Node, card, panels, scrollNodeList_, showsAmounts: false);
+            status.Set(card, before);
         }
     }
 
+    /// <summary>Each value before the opening and, where it changed, after it.</summary>
+    sealed class StatusUp(Node block)
+    {
+        readonly Text param1BeforeNumText_ = block.Get<Text>("Melody/Before");
+        readonly Text param1AfterNumText_ = block.Get<Text>("Melody/After");
+        readonly Node Triangular1Obj = block.Get("Melody/icon_000_parts_triangular");
+        readonly Text param2BeforeNumText_ = block.Get<Text>("Ryhthm/Before");
+        readonly Text param2AfterNumText_ = block.Get<Text>("Ryhthm/After");
+        readonly Node Triangular2Obj = block.Get("Ryhthm/icon_000_parts_triangular");
+        readonly Text param3BeforeNumText_ = block.Get<Text>("Harmony/Before");
+        readonly Text param3AfterNumText_ = block.Get<Text>("Harmony/After");
+        readonly Node Triangular3Obj = block.Get("Harmony/icon_000_parts_triangular");
+
+        public void Set(HaveCard? card, (int Melody, int Rhythm, int Harmony) before)
+        {
+            if (card is null)
+                return;
+            Values(
+                param1BeforeNumText_,
+                param1AfterNumText_,
+                Triangular1Obj,
+                before.Melody,
+                card.GetMelody(card.Level)
+            );
+            Values(
+                param2BeforeNumText_,
+                param2AfterNumText_,
+                Triangular2Obj,
+                before.Rhythm,
+                card.GetRhythm(card.Level)
+            );
+            Values(
+                param3BeforeNumText_,
+                param3AfterNumText_,
+                Triangular3Obj,
+                before.Harmony,
+                card.GetHarmony(card.Level)
+            );
+        }
+
+        static void Values(Text beforeText, Text afterText, Node arrow, int now, int after)
+        {
+            beforeText.Value = Util.CommaString(now);
+            afterText.Value = Util.CommaString(after);
+            afterText.Node.SetActive(after != now);
+            arrow.SetActive(after != now);
+        }
+    }
+
+    /// <summary>One listed panel: its picture, the amount it gives, and its description on one line or several.</summary>
+    sealed class PanelNode(Node panelNode_)
+    {
+        public Node Node => panelNode_;
+        readonly Text name = panelNode_.Get<Text>("Name");
+        readonly Text panelInfoTxt1_ = panelNode_.Get<Text>("txt_PanelAll_1");
+        readonly Text panelInfoTxt2_ = panelNode_.Get<Text>("txt_PanelAll_2");
+        public readonly RawImage panelImage_ = panelNode_.Get<RawImage>("PanelIcon/Normal");
+        readonly Text upNumTxt_ = panelNode_.Get<Text>("PanelIcon/txt_Text4");
+        readonly Node line_ = panelNode_.Get("line_003");
+
+        /// <summary>A description parted by "|" is told on several lines.</summary>
+        public void Set(MSkillRoad.One row, int type)
+        {
+            name.Value = SkillRoadPanelInfo.Describe(row).Name is { Length: > 0 } title
+                ? title
+                : SkillRoadPanelInfo.PanelTitle(type);
+            bool lines = row.info.Split('|').Length > 1;
+            panelInfoTxt1_.Value = lines ? "" : row.info;
+            panelInfoTxt2_.Value = lines ? row.info.Replace("|", "\n") : "";
+        }
+
+        /// <summary>The amount a panel gives, with thousands separators.</summary>
+        public void SetUpNum(int value) => upNumTxt_.Value = $"＋{Util.CommaString(value)}";
+
+        public void HideLine() => line_.SetActive(false);
+    }
+
     /// <summary>Lists the panels that have a kind, in order; the last one has no line below it.</summary>
-    static void SetPanelList(Node window, List<MSkillRoad.One> panels, MODE mode)
+    static void SetPanelList(
+        SubScene owner,
+        Node window,
+        HaveCard? card,
+        List<MSkillRoad.One> panels,
+        List<PanelNode> scrollNodeList_,
+        bool showsAmounts
+    )
     {
         var template = window.Get("Node_PluralPanel");
         var scrollContent_ = window.Get("Panels/Content");
-        List<Node> scrollNodeList_ = [];
         foreach (var row in panels)
         {
             int type = SkillRoadUi.GetPanelImgType(row);
             if (type < 0)
                 continue;
-            var node = template.Clone(scrollContent_);
-            node.SetActive(true);
-            DrawPanel(node, row, type, mode);
+            var node = new PanelNode(template.Clone(scrollContent_));
+            node.Node.SetActive(true);
+            owner.LoadAddressableTexture(
+                Root.Get().m_CardSvrAssetMgr,
+                node.panelImage_,
+                SkillRoadUi.PanelOnTex(type, card?.chara_id ?? 0, row.partner_chara_id)
+            );
+            if (showsAmounts && type == SkillRoadUi.PANEL_IMG_LV_UP)
+                node.SetUpNum(row.level_limit_plus);
+            node.Set(row, type);
             scrollNodeList_.Add(node);
         }
         if (scrollNodeList_.Count > 0)
-            scrollNodeList_[^1].Get("line_003").SetActive(false);
+            scrollNodeList_[^1].HideLine();
     }
-
-    static bool IsStatusPanel(MSkillRoad.One row) => row.param1_plus > 0 || row.param2_plus > 0 || row.param3_plus > 0;
-
-    /// <summary>
-    /// A panel's symbol, kind and description; a rise of the level limit shows its amount when listed alone. A
-    /// description parted by "|" is told on several lines.
-    /// </summary>
-    static void DrawPanel(Node node, MSkillRoad.One row, int type, MODE mode)
-    {
-        const int LevelLimit = 13;
-        node.Get<Image>("PanelIcon/Symbol").Sprite = Resources.Load<Sprite>("ui/icon/" + SkillRoadSymbols.Of(type));
-        node.Get<Text>("Name").Value = SkillRoadPanelInfo.Describe(row).Name is { Length: > 0 } name
-            ? name
-            : SkillRoadPanelInfo.PanelTitle(type);
-        SetUpNum(node, mode == MODE.MODE_OTHER && type == LevelLimit ? row.level_limit_plus : null);
-        bool lines = row.info.Split('|').Length > 1;
-        node.Get<Text>("txt_PanelAll_1").Value = lines ? "" : row.info;
-        node.Get<Text>("txt_PanelAll_2").Value = lines ? row.info.Replace("|", "\n") : "";
-    }
-
-    /// <summary>The amount a panel gives, with thousands separators, or nothing.</summary>
-    static void SetUpNum(Node node, int? value) =>
-        node.Get<Text>("PanelIcon/txt_Text4").Value = value is { } n ? $"＋{Util.CommaString(n)}" : "";
 }

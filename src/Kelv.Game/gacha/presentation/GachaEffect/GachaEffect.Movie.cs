@@ -101,7 +101,7 @@ public sealed partial class GachaEffect
         voiceName = card.voice_name;
         MovieScene_ = card.movie_id >= 1 ? MovieScene.MOVIE_START : MovieScene.START;
         movieSurveillances.Add(new MovieSurveillance());
-        bool voiceLoaded = false;
+        bool isVoiceLoad = false;
         bool ending = false;
 
         while (true)
@@ -116,17 +116,17 @@ public sealed partial class GachaEffect
                 if (MovieScene_ == MovieScene.MOVIE_START)
                 {
                     bool skipped = false;
-                    yield return PlayMovie(entry, () => voiceLoaded = true, () => skipped = true);
+                    yield return PlayMovie(entry, () => isVoiceLoad = true, () => skipped = true);
                     if (skipped)
                         yield break;
                 }
                 else
                 {
                     bool skipped = false;
-                    yield return ShowStill(entry, card, voiceLoaded, () => skipped = true);
+                    yield return ShowStill(entry, card, isVoiceLoad, () => skipped = true);
                     if (skipped)
                         yield break;
-                    voiceLoaded = true;
+                    isVoiceLoad = true;
                 }
             }
             if (MovieScene_ == MovieScene.END)
@@ -234,8 +234,8 @@ public sealed partial class GachaEffect
         IsWaitWipe = true;
         if (opening is not null)
             opening.Completed += _ => ssrMovieReady_Complete();
-        bool fadeStarted = false,
-            glassSwitched = false;
+        bool isTextFadeOutStart = false,
+            isGlassSwitch = false;
         while (opening is not null)
         {
             if (bButtonClick_forSSR)
@@ -246,19 +246,19 @@ public sealed partial class GachaEffect
             }
             float t = opening.AnimationTime,
                 e = opening.Duration;
-            if (t >= MOVIETIME_PARTICLE_CLEAR && !fadeStarted)
+            if (t >= MOVIETIME_PARTICLE_CLEAR && !isTextFadeOutStart)
             {
                 ClearSmoke();
                 CardCommentAnim.Play("CardStringOut");
-                fadeStarted = true;
+                isTextFadeOutStart = true;
             }
             if (t >= 1.0f)
             {
-                if (!glassSwitched)
+                if (!isGlassSwitch)
                 {
                     CardCommentGlassObj.SetActive(false);
                     GlassObj.SetActive(true);
-                    glassSwitched = true;
+                    isGlassSwitch = true;
                 }
                 float blur = t <= 1.5f ? flDefaultBlurSpread * (0.5f - (t - 1)) * 2 : 0;
                 SetFactor(GlassObj, 2.5f * blur);

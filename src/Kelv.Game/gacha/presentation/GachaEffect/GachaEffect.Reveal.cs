@@ -456,21 +456,12 @@ public sealed partial class GachaEffect
         {
             plate.Node.SetActive(true);
             var slots = CardRarityName[slotRarityStringNo];
-            SetSpineTexture(
-                plate,
-                slots[0],
-                MaskMaterial,
-                Cached(RareBg, card?.attr, materialData_.GetGachaRarityBg),
-                MATERIAL.RARITY_BG,
-                false,
-                false,
-                0
-            );
+            SetSpineTexture(plate, slots[0], MaskMaterial, GetRareBg(card?.attr), MATERIAL.RARITY_BG, false, false, 0);
             SetSpineTexture(
                 plate,
                 slots[2],
                 MaskMaterial,
-                Cached(RareIcon, card?.rarity, materialData_.GetGachaRarityIcon),
+                GetRareIcon(card?.rarity),
                 MATERIAL.RARITY_ATTR,
                 false,
                 false,
@@ -480,7 +471,7 @@ public sealed partial class GachaEffect
                 plate,
                 slots[1],
                 MaskMaterial,
-                Cached(RareBase, card?.rarity, materialData_.GetGachaRarityBase),
+                GetRareBase(card?.rarity),
                 MATERIAL.RARITY_NAME,
                 false,
                 false,
@@ -517,7 +508,7 @@ public sealed partial class GachaEffect
             plate,
             "putpos_txt_charaname",
             MaskMaterial,
-            Cached(CardNameImage, card?.chara_id, materialData_.GetGachaCardName),
+            GetCharaName(card?.chara_id),
             MATERIAL.CHARA_NAME,
             false,
             false,
@@ -527,7 +518,7 @@ public sealed partial class GachaEffect
             plate,
             "putpos_symbol_rei",
             MaskMaterial,
-            Cached(AttrIcon, card?.attr, materialData_.GetGachaAttr),
+            GetAttrIcon(card?.attr),
             MATERIAL.CARD_ATTR,
             false,
             false,
@@ -549,6 +540,17 @@ public sealed partial class GachaEffect
         // Long titles stand against the plate's right end, so that they do not run into the attribute mark.
         CardNameTMP.Alignment = card.name.Length >= 12 ? Alignment.Right : Alignment.Left;
     }
+
+    // The plates' pictures, each counted once in the material store however many cards show it.
+    Sprite? GetRareBg(int? attr) => Cached(RareBg, attr, materialData_.GetGachaRarityBg);
+
+    Sprite? GetRareIcon(int? rarity) => Cached(RareIcon, rarity, materialData_.GetGachaRarityIcon);
+
+    Sprite? GetRareBase(int? rarity) => Cached(RareBase, rarity, materialData_.GetGachaRarityBase);
+
+    Sprite? GetCharaName(int? charaId) => Cached(CardNameImage, charaId, materialData_.GetGachaCardName);
+
+    Sprite? GetAttrIcon(int? attr) => Cached(AttrIcon, attr, materialData_.GetGachaAttr);
 
     static Sprite? Cached(Dictionary<int, Sprite?> cache, int? key, Func<int, Sprite?> take)
     {

@@ -61,6 +61,9 @@ public sealed partial class GachaResultDialog
                 Back.Node.Parent!.SetActive(true);
                 Next2.Node.Parent!.SetActive(true);
             }
+            // The way on stands beside the way back, or alone in the middle.
+            foreach (var forward in new[] { OK, Next1, Next2 })
+                PlaceOk(forward, Back.Node.Parent!.ActiveSelf, ForwardBesideBackX);
         }
 
         public void SetOkButton(SimpleFunc? func) => Bind(OK, func);

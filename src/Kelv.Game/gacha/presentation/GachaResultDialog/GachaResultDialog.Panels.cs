@@ -9,6 +9,9 @@ public sealed partial class GachaResultDialog
     const float OkBesideAgainX = -Kit.ButtonWidth / 2 - 16;
     const float OkAloneX = 0;
 
+    /// <summary>Where the page layout's OK and next buttons stand when the back button is on their left.</summary>
+    const float ForwardBesideBackX = Kit.ButtonWidth / 2 + 16;
+
     /// <summary>What the three layouts share: a window that opens and closes, and its icons.</summary>
     public abstract class ResultPanel
     {
@@ -145,9 +148,9 @@ public sealed partial class GachaResultDialog
     }
 
     /// <summary>The OK button stands beside the again button, or alone.</summary>
-    static void PlaceOk(QRWCommonButton ok, bool isRunOk)
+    static void PlaceOk(QRWCommonButton ok, bool isRunOk, float besideX = OkBesideAgainX)
     {
         var holder = ok.Node.Parent!;
-        holder.AnchoredPosition = holder.AnchoredPosition with { X = isRunOk ? OkBesideAgainX : OkAloneX };
+        holder.AnchoredPosition = holder.AnchoredPosition with { X = isRunOk ? besideX : OkAloneX };
     }
 }

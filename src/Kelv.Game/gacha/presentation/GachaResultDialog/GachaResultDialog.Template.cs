@@ -41,12 +41,12 @@ public sealed partial class GachaResultDialog
                         "GachaResult_Count",
                         640,
                         TenIcons(),
+                        // The page stands beside the buttons that turn it; the title bar keeps its notes clear.
                         Kit.Label("label/txt_Count", "", 24)
                             .Bold()
-                            .Tinted(Theme.Gold)
-                            .Aligned(Alignment.Right)
+                            .Aligned(Alignment.Left)
                             .Sized(160, 40)
-                            .AtTopRight(36, 22),
+                            .AtBottomLeft(72, 44),
                         Kit.Ok("Btn_OK", labelName: "txt_OK_{0}").AsOk(),
                         Kit.Ok("Btn_Next_1", labelName: "txt_Next_1_{0}").AsOk(),
                         Kit.Ok("Btn_Next_2", labelName: "txt_Next_2_{0}").AsOk(),

@@ -372,8 +372,7 @@ public sealed partial class GachaResultDialog : OverlayScreen
     {
         var panel = gachaResultSingle;
         var icon = panel.gachaIcons[0];
-        icon.SetActive(false);
-        ApplyMarks(0, icon, AllItemCount);
+        GachaResultOne();
         onChangeForceStoryIDs();
         panel.SetText(AgainText);
         panel.SetLeftButton(() => result = Result.OK);
@@ -388,7 +387,7 @@ public sealed partial class GachaResultDialog : OverlayScreen
         panel.SetActive(true);
         sound_.PlaySe(Sound.Se.MENU);
         yield return panel.SetWindowInAnim();
-        yield return AppearIcon(icon);
+        yield return AppearSingleCardThumbnail();
         yield return Wait.Seconds(SinglePause);
         panel.SetDrawButton(RunOk);
         if (!thumbTexturesItem_[0])
@@ -397,7 +396,18 @@ public sealed partial class GachaResultDialog : OverlayScreen
         yield return ClosingLoop(panel, Layout.Single);
     }
 
-    IEnumerator TenStep()
+    /// <summary>The single result's icon, hidden until it appears, with its marks.</summary>
+    void GachaResultOne()
+    {
+        var icon = gachaResultSingle.gachaIcons[0];
+        icon.SetActive(false);
+        ApplyMarks(0, icon, AllItemCount);
+    }
+
+    IEnumerator AppearSingleCardThumbnail() => AppearIcon(gachaResultSingle.gachaIcons[0]);
+
+    /// <summary>The ten results' icons, hidden until they appear, with their marks.</summary>
+    void GachaResultTen()
     {
         var panel = gachaResult;
         for (int k = 0; k < 10; k++)
@@ -405,6 +415,14 @@ public sealed partial class GachaResultDialog : OverlayScreen
             panel.gachaIcons[k].SetActive(false);
             ApplyMarks(k, panel.gachaIcons[k], panel.GetItemCnt);
         }
+    }
+
+    IEnumerator AppearEachCardThumbnail(int index) => AppearIcon(gachaResult.gachaIcons[index]);
+
+    IEnumerator TenStep()
+    {
+        var panel = gachaResult;
+        GachaResultTen();
         onChangeForceStoryIDs();
         panel.SetText(AgainText);
         panel.SetLeftButton(() => result = Result.NG);
@@ -418,7 +436,7 @@ public sealed partial class GachaResultDialog : OverlayScreen
         panel.SetActive(true);
         yield return panel.SetWindowInAnim();
         ShowParticles(panel, !isPushedInstantlyShowThumnails_);
-        yield return AppearIcons(panel, k => AppearIcon(panel.gachaIcons[k]));
+        yield return AppearIcons(panel, AppearEachCardThumbnail);
         fullScreenRect2.SetActive(false);
         panel.SetDrawButton(RunOk);
         panel.SetInfoText(SummaryText(10));
