@@ -179,7 +179,7 @@ public sealed partial class AssetLibrary
         }
     }
 
-    /// <summary>Forgets the pictures that were collected, now and then.</summary>
+    /// <summary>Forgets the pictures that were collected or disposed, now and then.</summary>
     void Sweep()
     {
         if (--picturesUntilSweep > 0)
@@ -187,7 +187,9 @@ public sealed partial class AssetLibrary
         picturesUntilSweep = PicturesBetweenSweeps;
         foreach (var (file, decodes) in pictures.ToArray())
         {
-            decodes.RemoveAll(decode => decode.Done is { } done && !done.TryGetTarget(out _));
+            decodes.RemoveAll(decode =>
+                decode.Done is { } done && (!done.TryGetTarget(out var texture) || texture.HeldBytes == 0)
+            );
             if (decodes.Count == 0)
                 pictures.Remove(file);
         }
