@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace Kelv.Engine;
 
 /// <summary>
-/// The most pixels across and down that a picture is drawn at, each side on its own, for a picture stretched over a box:
-/// one decoded at that size looks the same there.
+/// The most pixels across and down that a picture is drawn at, each side on its own, for a picture stretched over a
+/// box: one decoded at that size looks the same there.
 /// </summary>
 public readonly record struct DrawnSize(int Width, int Height)
 {
