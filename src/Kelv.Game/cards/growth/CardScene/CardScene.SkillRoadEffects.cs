@@ -33,14 +33,14 @@ public sealed partial class CardScene
     void SetScrollInit(int shown)
     {
         var content = Get($"{Board}/Content");
-        var row = content.Get<RowLayout>();
+        var hlg_ = content.Get<RowLayout>();
         autoScrollData_.SetInit(
             scroll_.Node.Size.X,
             ColumnPitch,
             shown,
             content.Children.Count,
-            row.Padding,
-            row.Spacing
+            hlg_.Padding,
+            hlg_.Spacing
         );
     }
 
