@@ -29,6 +29,7 @@ public sealed class SlideBar
     readonly List<CanvasGroup> slideButton1CVG;
     readonly Node Arrow;
     readonly Node? Wallobject;
+    readonly BlurEffect? BackBlur;
     float init_x2;
     float init_x3;
     readonly float travel;
@@ -49,7 +50,11 @@ public sealed class SlideBar
     public bool isActive { get; set; } = true;
 
     /// <param name="travel">How far the tab moves in: the panel's width.</param>
-    public SlideBar(Node menu, Node? wall, float travel)
+    /// <param name="blur">
+    /// Blurs what lies below the menu's own camera while the menu is open; it is switched off here, so that a shut
+    /// menu costs nothing.
+    /// </param>
+    public SlideBar(Node menu, Node? wall, float travel, BlurEffect? blur = null)
     {
         tf = menu;
         SlideObj = menu.Get("SlideObj");
@@ -63,6 +68,8 @@ public sealed class SlideBar
         ];
         Arrow = menu.Get("SlideObj/Slide3/TabSlide/Tab/Button/Arrow");
         Wallobject = wall;
+        BackBlur = blur;
+        BackBlur?.Enabled = false;
         this.travel = travel;
         var safe = Root.Get().kelvSafeArea;
         Util.Tr($"SCREEN___{Screen.Size.X}_{Screen.Size.Y}");
@@ -114,9 +121,11 @@ public sealed class SlideBar
                 m_Sound.PlaySe(Sound.Se.CATEGORY_OK);
             yield return InAnim2(step1time);
             ArrowChange(0);
+            BackBlur?.Enabled = true;
         }
         else
         {
+            BackBlur?.Enabled = false;
             yield return OutAnim2(step1time);
             ArrowChange(180);
         }

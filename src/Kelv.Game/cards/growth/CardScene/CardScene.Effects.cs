@@ -3,8 +3,8 @@ namespace KelvApp;
 // The sparks of training: petals that fly from the buds to the card, and the glint at the member as a practice lands.
 public sealed partial class CardScene
 {
-    const string Particles = "UICanvas/eff_parent";
-    const string SuccessStart = "UICanvas/SuccessStart";
+    const string Particles = "FrontCanvas/eff_parent";
+    const string SuccessStart = "FrontCanvas/SuccessStart";
 
     // Where the petals set out: the icons of the two kinds of bud.
     const string eff_start_tf1 = Bloom + "/ItemDev_Blooming/AwakeItem/Icon";

@@ -50,7 +50,7 @@ public sealed partial class CardScene
             yield return PracticeNothingChosen();
             yield break;
         }
-        var inputMask = Get("UICanvas/InputMask");
+        var inputMask = Get("FrontCanvas/InputMask");
         inputMask.SetActive(true);
         yield return PracticeStartdialogStep();
         if (StartDialogParam < 1)
@@ -238,14 +238,14 @@ public sealed partial class CardScene
     /// </summary>
     IEnumerator EffectAnimPlay(string EffectString, EffectSEType SE_Type, bool bScreenEffect, bool bSkillRoad)
     {
-        var flash = Get("UICanvas/ef_sy_012");
+        var flash = Get("FrontCanvas/ef_sy_012");
         if (bScreenEffect)
         {
             flash.SetActive(true);
             foreach (var sparks in flash.AllBelow<Skeleton>())
                 sparks.Play(0, "burst");
         }
-        var banner = Get("UICanvas/EffectDraw");
+        var banner = Get("FrontCanvas/EffectDraw");
         var label = banner.Get<Text>("Banner/Text");
         label.Value = EffectString;
         label.FontSize = bSkillRoad ? SkillRoadBannerFontSize : BannerFontSize;

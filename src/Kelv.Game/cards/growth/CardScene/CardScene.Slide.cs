@@ -2,7 +2,7 @@ namespace KelvApp;
 
 public sealed partial class CardScene
 {
-    const string SlideMenu = "UICanvas/SlideObj/Slide3/slide_001_normal";
+    const string SlideMenu = FrontCanvas + "/SlideObj/Slide3/slide_001_normal";
 
     static readonly (string Name, MainExec Request, CardMode Mode)[] SlideEntries =
     [
@@ -16,8 +16,9 @@ public sealed partial class CardScene
 
     void BindSlideButtons()
     {
-        var wall = Get("UICanvas/m_ScreenButton");
-        slideBar = new SlideBar(Get("UICanvas"), wall, SlideBar.MenuWidth);
+        var wall = Get(FrontCanvas + "/m_ScreenButton");
+        // The panels' camera blurs them, and all screens below, behind the open menu.
+        slideBar = new SlideBar(Get(FrontCanvas), wall, SlideBar.MenuWidth, Get<BlurEffect>(Kit.UICamera));
         slideBar.InitButton();
         wall.Get<Button>().Clicked = () =>
         {

@@ -12,10 +12,10 @@ public sealed partial class CardScene
         Get(Thumbnail + "/LvUp").SetActive(false);
         Get(Thumbnail + "/DBG_Bt").SetActive(ConstData.AppMode_DebugOn);
         Get<QRWCommonButton>(Thumbnail + "/DBG_Bt/button_dbg").SetOnClick(() => Request(MainExec.DBG));
-        Get("UICanvas/EffectDraw").SetActive(false);
+        Get("FrontCanvas/EffectDraw").SetActive(false);
         EndSuccessStart();
-        Get("UICanvas/InputMask").SetActive(false);
-        Get("UICanvas/BGObj").SetActive(false);
+        Get("FrontCanvas/InputMask").SetActive(false);
+        Get("FrontCanvas/BGObj").SetActive(false);
     }
 
     void LoadCardArt(HaveCard card)
