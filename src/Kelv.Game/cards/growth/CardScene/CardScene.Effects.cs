@@ -7,8 +7,8 @@ public sealed partial class CardScene
     const string SuccessStart = "FrontCanvas/SuccessStart";
 
     // Where the petals set out: the icons of the two kinds of bud.
-    const string eff_start_tf1 = Bloom + "/ItemDev_Blooming/AwakeItem/Icon";
-    const string eff_start_tf2 = Bloom + "/ItemDev_Blooming/AwakeRareItem/Icon";
+    const string eff_start_tf1 = Bloom + "/ItemDev_Blooming/AwakeItem/icon_001_devitem";
+    const string eff_start_tf2 = Bloom + "/ItemDev_Blooming/AwakeRareItem/icon_001_devitem";
     const int GreatPractice = 2;
 
     /// <summary>One petal flying along a cubic curve: it waits 0.2 s, flies, and ends a little after it lands.</summary>
