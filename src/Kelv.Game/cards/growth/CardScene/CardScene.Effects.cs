@@ -200,7 +200,7 @@ public sealed partial class CardScene
     void SetSuccessStart(int eft)
     {
         EndSuccessStart();
-        var effect = Get($"{SuccessStart}/{(eft == GreatPractice ? "ef_live_004" : "ef_mc_mark07_0")}");
+        var effect = SuccessStartEffect(eft);
         effect.AnchoredPosition = Get(SuccessStart)
             .ToLocal(WorldCentre(Get($"{Base}/MiniCharaZone/RightChara")))
             .AsVector2();
@@ -220,6 +220,16 @@ public sealed partial class CardScene
         foreach (var skeleton in effect.AllBelow<Skeleton>())
             skeleton.Play(0, "burst");
     }
+
+    /// <summary>The glints of that practice's glint stop rising; those in the air fade out.</summary>
+    void StopSuccessStart(int eft)
+    {
+        foreach (var emitter in SuccessStartEffect(eft).AllBelow<ParticleEmitter>())
+            emitter.Stop();
+    }
+
+    Node SuccessStartEffect(int eft) =>
+        Get($"{SuccessStart}/{(eft == GreatPractice ? "ef_live_004" : "ef_mc_mark07_0")}");
 
     void EndBloomingEffect() => Get($"{SuccessStart}/ef_sy_009").SetActive(false);
 

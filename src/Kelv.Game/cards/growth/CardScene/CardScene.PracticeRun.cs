@@ -111,7 +111,9 @@ public sealed partial class CardScene
         bool great = practiceResponseData.eft == MPracticeInfo.EFT.SUCCESS;
         yield return Wait.Seconds(0.5f);
         SetSuccessStart(practiceResponseData.eft);
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(1);
+        StopSuccessStart(practiceResponseData.eft);
+        yield return Wait.Seconds(0.5f);
         yield return EffectAnimPlay(
             great ? GreatSuccess : Success,
             great ? EffectSEType.PRACTICE2 : EffectSEType.PRACTICE1,

@@ -49,8 +49,8 @@ public sealed partial class CardScene
                 Kit.Group("eff_parent", Kit.Icon("ef_sy_016", "sparkle", 40).Tinted(Theme.GoldLight).Hidden()),
                 Kit.Group(
                     "SuccessStart",
-                    Kit.Sparks("ef_mc_mark07_0", new Kit.Burst("burst", 1.1f, new(170, 130))).Hidden(),
-                    Kit.Sparks("ef_live_004", new Kit.Burst("burst", 1.4f, new(340, 260))).Hidden(),
+                    SuccessGlint("ef_mc_mark07_0", new Kit.Burst("burst", 1.1f, new(170, 130)), 10, 120),
+                    SuccessGlint("ef_live_004", new Kit.Burst("burst", 1.4f, new(340, 260)), 26, 220),
                     Kit.Sparks("ef_sy_009", new Kit.Burst("burst", 1.6f, new(220, 280))).Hidden()
                 ),
                 Kit.Sparks("ef_sy_012", new Kit.Burst("burst", 1.2f, new(1300, 720))).Hidden(),
@@ -81,6 +81,29 @@ public sealed partial class CardScene
     /// taps off the menu. Its own camera lets the panels' camera blur all below it while the menu is open.
     /// </summary>
     static Node Front(params IEnumerable<Node?> content) => Kit.Canvas(FrontCanvas, FrontCamera, content);
+
+    /// <summary>
+    /// The glint at the member as a practice lands: a burst of notes, and glints that rise from the member until the
+    /// run stops them and let those in the air fade.
+    /// </summary>
+    static Node SuccessGlint(string name, Kit.Burst burst, float perSecond, float width) =>
+        new Node(
+            name,
+            Kit.Sparks("Sparks", burst),
+            new Node("Glints").With(
+                new ParticleEmitter
+                {
+                    Style = Theme.Glints with
+                    {
+                        Area = new(width, 60),
+                        PerSecond = perSecond,
+                        Lifetime = (0.5f, 0.9f),
+                        Speed = (60, 140),
+                        Direction = (75, 105),
+                    },
+                }
+            )
+        ).Hidden();
 
     static Node CardThumbnail() =>
         Kit.Area(
