@@ -74,7 +74,7 @@ public sealed partial class CardScene
             yield break;
         }
         int b_lv = card.Level;
-        SetDummyStatus(b_lv, b_lv, -1);
+        setDummyStatus(b_lv, b_lv, -1);
         (int b_melody, int b_rhythm, int b_harmony) = (card.Melody, card.Rhythm, card.Harmony);
         PracticeMiniCharaStart();
         string fileName = PracticeSoundOf(Master.mChara.Get(card.chara_id));
@@ -123,9 +123,10 @@ public sealed partial class CardScene
 
         card.ResultAddCardExp(addExp, out int bf_lv, out int af_lv);
         yield return Sound.Get().FadeOutSe(fileName, 1);
-        if (bf_lv < af_lv)
+        bool notLvUp = bf_lv >= af_lv;
+        if (!notLvUp)
             SetBloomingEffect();
-        PracticeMiniCharaCheer(great);
+        PracticeMiniCharaCheer(great, EyeAnim: !notLvUp);
         yield return FillGauge(card, addExp, great);
         if (card.Level < af_lv)
             CreateCardLvup(Get(Thumbnail + "/Lv"), new(0, 72));
@@ -181,22 +182,29 @@ public sealed partial class CardScene
         bool lvUp = false;
         for (float time = 0; time < 1; time += App.Time.DeltaTime / GaugeSeconds)
         {
-            int shown = (int)(tempExp * Math.Min(time, 1));
+            int shown = GaugeExp(tempExp, time);
             Util.Tr($"LV__AAA_BBBB_{bf_lv}____{af_lv}");
-            var (before, after) = SetDummyStatus(bf_lv, af_lv, shown);
+            var (before, after) = setDummyStatus(bf_lv, af_lv, shown);
             Util.Tr($"LV__AAA_CCCC_{before}____{after}");
             if (after > b_effect_lv)
                 (lvUp, b_effect_lv) = (true, after);
             if (miniCharaZone.IsPlayEnd(true))
             {
                 if (lvUp)
-                    PracticeMiniCharaCheer(great);
+                    PracticeMiniCharaCheer(great, EyeAnim: true);
                 lvUp = false;
             }
             yield return null;
         }
-        SetDummyStatus(bf_lv, af_lv, tempExp);
+        setDummyStatus(bf_lv, af_lv, tempExp);
     }
+
+    /// <summary>
+    /// The experience that the gauge shows part way through its climb: it rises fast and settles into the total, along
+    /// the curve through (0, 0), (0, 1) and (1, 1).
+    /// </summary>
+    public static int GaugeExp(int tempExp, float time) =>
+        (int)(Util.GetPoint(new(0, 0), new(0, 1), new(1, 1), Math.Min(1, time)).Y * tempExp);
 
     IEnumerator PracticeResultdialogStep(
         int b_lv,

@@ -129,7 +129,7 @@ public sealed partial class CardScene
     /// nothing drawn as still to come. Below zero only the given level is written and the gauge is left alone.
     /// </summary>
     /// <returns>The levels before and after; none without the card.</returns>
-    (int Before, int After) SetDummyStatus(int beforeLv, int afterLv, int addExp)
+    (int Before, int After) setDummyStatus(int beforeLv, int afterLv, int addExp)
     {
         if (Card is not { } card)
             return (0, 0);
