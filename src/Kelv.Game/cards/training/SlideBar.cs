@@ -20,9 +20,9 @@ public sealed class SlideBar
     static readonly string[] Labels = ["スキルロード", "練習", "開花", "メンバー"];
 
     readonly Sound m_Sound = Sound.Get();
-    readonly Node tf;
     readonly Node SlideObj;
     readonly Node SlideObj3;
+    readonly QRWCommonButton? SlideButton3;
     readonly Node MoveObjParent;
     readonly Animator SlideAnim3;
     readonly Animator TabAnim3;
@@ -56,9 +56,9 @@ public sealed class SlideBar
     /// </param>
     public SlideBar(Node menu, Node? wall, float travel, BlurEffect? blur = null)
     {
-        tf = menu;
         SlideObj = menu.Get("SlideObj");
         SlideObj3 = menu.Get("SlideObj/Slide3/TabSlide");
+        SlideButton3 = menu.Find<QRWCommonButton>("SlideObj/Slide3/TabSlide/Tab");
         MoveObjParent = menu.Get("SlideObj/Slide3/slide_001_normal");
         SlideAnim3 = menu.Get<Animator>("SlideObj/Slide3/SlideAnim");
         TabAnim3 = menu.Get<Animator>("SlideObj/Slide3/TabAnim");
@@ -88,22 +88,21 @@ public sealed class SlideBar
 
     /// <summary>Binds the tab: a tap opens the menu, or closes the open one.</summary>
     public void InitButton() =>
-        tf.Find<QRWCommonButton>("SlideObj/Slide3/TabSlide/Tab")
-            ?.SetOnClick(() =>
+        SlideButton3?.SetOnClick(() =>
+        {
+            if (!isActive || Play)
+                return;
+            if (SlideMode)
             {
-                if (!isActive || Play)
-                    return;
-                if (SlideMode)
-                {
-                    m_Sound.PlaySe(Sound.Se.CANCEL);
-                    (Play, screenBlock, SlideMode) = (true, false, false);
-                }
-                else
-                {
-                    (SlideMode, Play, screenBlock) = (true, true, false);
-                    Wallobject?.SetActive(true);
-                }
-            });
+                m_Sound.PlaySe(Sound.Se.CANCEL);
+                (Play, screenBlock, SlideMode) = (true, false, false);
+            }
+            else
+            {
+                (SlideMode, Play, screenBlock) = (true, true, false);
+                Wallobject?.SetActive(true);
+            }
+        });
 
     /// <summary>A request to close, honoured only while the menu takes input and stands still.</summary>
     public void SetSlideMode()

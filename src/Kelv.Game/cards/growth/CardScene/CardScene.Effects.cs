@@ -11,6 +11,12 @@ public sealed partial class CardScene
     const string eff_start_tf2 = Bloom + "/ItemDev_Blooming/AwakeRareItem/icon_001_devitem";
     const int GreatPractice = 2;
 
+    /// <summary>Where the banners play: a word across the screen with its sparks.</summary>
+    Node EffectDrawTf;
+
+    /// <summary>The flash over the whole screen that comes with some banners.</summary>
+    Node EffectSY012Obj;
+
     /// <summary>One petal flying along a cubic curve: it waits 0.2 s, flies, and ends a little after it lands.</summary>
     public sealed class ParticleSystemEffect(Node obj)
     {

@@ -248,14 +248,14 @@ public sealed partial class CardScene
     /// </summary>
     IEnumerator EffectAnimPlay(string EffectString, EffectSEType SE_Type, bool bScreenEffect, bool bSkillRoad)
     {
-        var flash = Get("FrontCanvas/ef_sy_012");
+        var flash = EffectSY012Obj;
         if (bScreenEffect)
         {
             flash.SetActive(true);
             foreach (var sparks in flash.AllBelow<Skeleton>())
                 sparks.Play(0, "burst");
         }
-        var banner = Get("FrontCanvas/EffectDraw");
+        var banner = EffectDrawTf;
         var label = banner.Get<Text>("Banner/Text");
         label.Value = EffectString;
         label.FontSize = bSkillRoad ? SkillRoadBannerFontSize : BannerFontSize;

@@ -12,7 +12,7 @@ public sealed partial class CardScene
         Get(Thumbnail + "/LvUp").SetActive(false);
         Get(Thumbnail + "/DBG_Bt").SetActive(ConstData.AppMode_DebugOn);
         Get<QRWCommonButton>(Thumbnail + "/DBG_Bt/button_dbg").SetOnClick(() => Request(MainExec.DBG));
-        Get("FrontCanvas/EffectDraw").SetActive(false);
+        EffectDrawTf.SetActive(false);
         EndSuccessStart();
         Get("FrontCanvas/InputMask").SetActive(false);
         Get("FrontCanvas/BGObj").SetActive(false);

@@ -187,6 +187,7 @@ public sealed partial class CardScene : ParallelScene
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += CardTopSub.CardTopCameraDepth;
         (SceneCanvasGroup, FrontCanvasGroup) = (Get<CanvasGroup>("UICanvas"), Get<CanvasGroup>(FrontCanvas));
+        (EffectDrawTf, EffectSY012Obj) = (Get(FrontCanvas + "/EffectDraw"), Get(FrontCanvas + "/ef_sy_012"));
         miniCharaZone = new MiniCharaZone(Get(Base + "/MiniCharaZone"));
         Get<Button>(Base + "/MiniCharaZone/RightChara/TapButton").Clicked = TapChara;
         taviObject = new TaviObject(Get(Base + "/MiniCharaZone/TaviObject"));
