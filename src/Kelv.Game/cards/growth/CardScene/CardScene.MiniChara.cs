@@ -91,6 +91,7 @@ public sealed partial class CardScene
         foreach (var group in effParticles)
             group.Update(App.Time.DeltaTime);
         UpdateAnimEffect();
+        LayOutSlideMenu();
     }
 
     /// <summary>Whether anything is chosen to give the card in a mode.</summary>

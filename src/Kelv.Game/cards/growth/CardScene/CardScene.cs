@@ -111,6 +111,7 @@ public sealed partial class CardScene : ParallelScene
             GotoTitle();
             yield break;
         }
+        SlideInit = false;
         InitCardBase(card);
         SetBloomingMenu(card);
         CreateMiniCharas(card);
