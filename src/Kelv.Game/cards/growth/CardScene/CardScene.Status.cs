@@ -39,6 +39,7 @@ public sealed partial class CardScene
     /// <summary>The card now, and after what the current mode has chosen.</summary>
     void SetCardStatus()
     {
+        Util.Tr("setStatus_" + cardMode);
         if (Card is not { } card)
             return;
         LoadCardArt(card);
