@@ -68,6 +68,8 @@ public sealed partial class CardScene
         PlaySe(Sound.Se.CATEGORY_OK);
         SetCommonFilter(true);
         m_Common?.SetCommonActive(false);
+        // Presses made before the start no longer stir the member.
+        InitPlusFlag();
         if (Card is not { } card)
         {
             FinishPractice(inputMask);
