@@ -128,7 +128,7 @@ public sealed partial class CardTopSub
         Util.Tr("m_CurrentScene.selectPracticeCardSlot__" + screen.selectPracticeCardSlot_);
         if (screen.selectPracticeCardSlot_ > 0)
             (SelectCardSlot, IsSelectAssist) = (screen.selectPracticeCardSlot_, screen.isAssistCard);
-        if (screen is CardSelectScene)
+        if (screen is CardSelectScene or CharaListTest)
             m_CommonLocalState = screen.m_CommonLocalState;
         if (screen is CharaListTest shown)
             SelectChara = shown.DisplayedCharaID;
