@@ -24,7 +24,7 @@ public static partial class ResultStage
                     .With(new CanvasGroup { Alpha = 0 }, new Animator(NewIconMotions)),
                 Kit.Caption("TotalCaption", "総合評価").Sized(120, 28).Aligned(Alignment.Right).AtRight(136),
                 // The rank emblems are made for the larger pages; here they stand smaller inside the panel.
-                Kit.Area("SpineParent", 104, 104).AtRight(32).Scaled(0.72f)
+                Kit.Area("HighScoreSpineParent", 104, 104).AtRight(32).Scaled(0.72f)
             )
             .Sized(HighScorePanelWidth, 104)
             .AtTop(84);

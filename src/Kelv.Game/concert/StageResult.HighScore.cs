@@ -39,7 +39,7 @@ public abstract partial class StageResult
         m_HighScoreAnim = page.Get<Animator>();
         m_HighScoreNewIconSpine = page.Get("Score/Icon/Spine");
         m_HighScoreText = page.Get<Text>("Score/Text");
-        m_HighScoreRankSpineParentRect = page.Get("Score/SpineParent");
+        m_HighScoreRankSpineParentRect = page.Get("Score/HighScoreSpineParent");
         m_HighScoreScoreEvaluation = new(evaluation.Get("Score"), scoreLabel);
         m_HighScoreTrustEvaluation = new(bonus.Get("Trust"), utility.chara_trust_unit);
         m_HighScorePanelEvaluation = new(bonus.Get("Panel"), utility.open_panel);

@@ -24,20 +24,16 @@ static partial class FriendCommands
     static object GetFriends(Call call)
     {
         var player = Seen(call);
-        var list = player
-            .Friends.Select(id =>
-                Entry(
-                    call,
-                    id,
-                    "registdt",
-                    player.FriendsSince.GetValueOrDefault(id, player.CreatedAt),
-                    player.NewFriends.Contains(id)
-                )
-            )
-            .OfType<object>()
-            .ToList();
-        player.NewFriends.Clear();
-        return new { friendList = list };
+        return new
+        {
+            friendList = Entries(
+                call,
+                player.Friends,
+                "registdt",
+                id => player.FriendsSince.GetValueOrDefault(id, player.CreatedAt),
+                player.NewFriends
+            ),
+        };
     }
 
     [Command(20301)]
@@ -152,12 +148,9 @@ static partial class FriendCommands
         var player = Seen(call);
         return new
         {
-            orderingList = player
-                .FriendRequests.Select(id =>
-                    Entry(call, id, "orderingdt", player.RequestsSentAt.GetValueOrDefault(id, player.CreatedAt), false)
-                )
-                .OfType<object>()
-                .ToList(),
+            orderingList = Entries(call, player.FriendRequests, "orderingdt", id =>
+                player.RequestsSentAt.GetValueOrDefault(id, player.CreatedAt)
+            ),
         };
     }
 
@@ -165,20 +158,16 @@ static partial class FriendCommands
     static object GetReceivedRequests(Call call)
     {
         var player = Seen(call);
-        var list = player
-            .RequestsReceived.Select(request =>
-                Entry(
-                    call,
-                    request.Key,
-                    "ordereddt",
-                    ReceivedAt(player, request),
-                    player.NewRequests.Contains(request.Key)
-                )
-            )
-            .OfType<object>()
-            .ToList();
-        player.NewRequests.Clear();
-        return new { orderedList = list };
+        return new
+        {
+            orderedList = Entries(
+                call,
+                player.RequestsReceived.Keys,
+                "ordereddt",
+                id => ReceivedAt(player, new(id, player.RequestsReceived[id])),
+                player.NewRequests
+            ),
+        };
     }
 
     [Command(20307)]
@@ -269,6 +258,25 @@ static partial class FriendCommands
     }
 
     /// <summary>One entry of a list; null when the id names nobody any more, such as a deleted account.</summary>
+    /// <summary>
+    /// The entries of the players named that can still be found, each dated under <paramref name="dateKey"/>; those
+    /// in <paramref name="unseen"/> are marked new, and are new no more.
+    /// </summary>
+    static List<object> Entries(
+        Call call,
+        IEnumerable<string> ids,
+        string dateKey,
+        Func<string, long> date,
+        HashSet<string>? unseen = null
+    )
+    {
+        var list = ids.Select(id => Entry(call, id, dateKey, date(id), unseen?.Contains(id) == true))
+            .OfType<object>()
+            .ToList();
+        unseen?.Clear();
+        return list;
+    }
+
     static object? Entry(Call call, string showId, string? dateKey, long date, bool isNew)
     {
         var now = call.World.Now;

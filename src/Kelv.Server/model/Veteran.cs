@@ -144,6 +144,24 @@ static class Veteran
             player.AddItem(glass["item_id"], PracticeHourglasses);
 
         GiveScoutPoints(player);
+
+        ReadPlayedChapters(player, tables);
+    }
+
+    /// <summary>The main stories that the chapters played through opened were read on the way, as the map plays them.</summary>
+    static void ReadPlayedChapters(Player player, Tables tables)
+    {
+        foreach (var row in tables.Stories.Rows)
+        {
+            var story = StoryId.From(row.Long("id"));
+            if (
+                story.Type == StoryId.Main
+                && row["open_area"] > 0
+                && player.HasCleared(row["open_area"])
+                && tables.Quests.Find(row["open_area"])?["stage_id"] <= ChaptersPlayed
+            )
+                player.RecordOf(story).IsRead = true;
+        }
     }
 
     /// <summary>The festival's scout, whose points buy a member of its choice until the festival is over.</summary>

@@ -14,7 +14,10 @@ enum ResultCode
     NotAuthorized = 12003,
     InvalidInput = 30000,
 
-    /// <summary>What the client paid was worked out under a campaign that no longer applies.</summary>
+    /// <summary>
+    /// What the client paid was worked out under a campaign that no longer applies, or it asks for more plays of a quest
+    /// than today's limit leaves.
+    /// </summary>
     NotEqualWithInputParameter = 30001,
     NotEnoughMoney = 30002,
     NotImplemented = 30003,

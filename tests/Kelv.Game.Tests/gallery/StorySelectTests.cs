@@ -25,7 +25,7 @@ public sealed class StorySelectTests : SampleServerTest
     {
         var screen = SubScene.Create<StorySelect>();
         screen.CreateChapterList(StoryType.MAIN);
-        Assert.Equal([2, 1], screen.ChapterRows);
+        Assert.Equal([3, 2, 1], screen.ChapterRows);
     }
 
     [Theory]

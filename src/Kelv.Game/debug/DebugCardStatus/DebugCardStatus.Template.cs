@@ -12,11 +12,7 @@ public sealed partial class DebugCardStatus
                     DebugCardTemplates.NumberBar(),
                     DebugCardTemplates.SortBar(),
                     .. DebugCardTemplates.Thumbnails(),
-                    Kit.Panel("Info").Sized(740, 64).AtBottomLeft(24, 24),
-                    Kit.Label("Implementation/Text", size: 22)
-                        .Aligned(Alignment.Left)
-                        .Sized(700, 32)
-                        .AtBottomLeft(44, 40),
+                    .. DebugCardTemplates.ImplementationLine(),
                     DebugCardTemplates.SideButton("GetCardButton", "入手", ButtonLook.Primary, 0, 0),
                     DebugCardTemplates.SideButton("GetCardAsGiftButton", "ギフトで入手", ButtonLook.Quiet, 0, 1),
                     DebugCardTemplates.SideButton("ResetCardButton", "ステータス初期化", ButtonLook.Quiet, 0, 2),
@@ -28,10 +24,7 @@ public sealed partial class DebugCardStatus
                     DebugCardTemplates.SideButton("GetEffectButton", "入手演出", ButtonLook.Quiet, 1, 1),
                     DebugCardTemplates.SideButton("FirstGetEffectButton", "初入手演出", ButtonLook.Quiet, 1, 2),
                     DebugCardTemplates.SideButton("LoadImageButton", "画像読込", ButtonLook.Quiet, 1, 3),
-                    DebugCardTemplates
-                        .CheckButton("AutoLoadButton", "自動読込")
-                        .Sized(DebugCardTemplates.ButtonWidth, DebugCardTemplates.ButtonHeight)
-                        .AtTopRight(24 + DebugCardTemplates.ButtonWidth + 16, 92 + 4 * DebugCardTemplates.ButtonPitch),
+                    DebugCardTemplates.AutoLoadButton(4),
                     DebugCardTemplates.SideButton("HideUIButton", "UI非表示", ButtonLook.Quiet, 1, 5),
                     DebugCardTemplates.SideButton("CloseButton", "とじる", ButtonLook.Quiet, 1, 6),
                 ]

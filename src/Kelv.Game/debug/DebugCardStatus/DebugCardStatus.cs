@@ -64,9 +64,10 @@ public sealed partial class DebugCardStatus : DebugCardEditor
         ShowSortLabel();
         m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
         UpdateCardInformation();
-        foreach (
-            var (path, exec) in new[]
-            {
+        BindRequests(
+            exec => m_MainExec = exec,
+            m_UI,
+            [
                 ("CloseButton", MainExec.CLOSE),
                 ("BusEffectButton", MainExec.BUS_EFFECT),
                 ("FirstGetEffectButton", MainExec.FIRST_GET_EFFECT),
@@ -81,22 +82,17 @@ public sealed partial class DebugCardStatus : DebugCardEditor
                 ("LoadImageButton", MainExec.LOAD_IMAGE),
                 ("AutoLoadButton", MainExec.AUTO_LOAD),
                 ("HideUIButton", MainExec.HIDE_UI),
-            }
-        )
-            m_UI.Get<QRWCommonButton>(path).SetOnClick(() => m_MainExec = exec);
-        Get<QRWCommonButton>("UICanvas/Back").SetOnClick(() => m_MainExec = MainExec.SHOW_UI);
-        foreach (
-            var (path, exec) in new[]
-            {
+            ],
+            [
                 ("Sort/Plus", MainExec.SORT_PLUS),
                 ("Sort/Minus", MainExec.SORT_MINUS),
                 ("Number/Plus", MainExec.NUMBER_PLUS),
                 ("Number/Minus", MainExec.NUMBER_MINUS),
                 ("Number/Plus10", MainExec.NUMBER_PLUS10),
                 ("Number/Minus10", MainExec.NUMBER_MINUS10),
-            }
-        )
-            m_UI.Get<QRWCommonButton>(path).SetOnKeepHold(() => m_MainExec = exec, 0.5f, 0.1f);
+            ]
+        );
+        Get<QRWCommonButton>("UICanvas/Back").SetOnClick(() => m_MainExec = MainExec.SHOW_UI);
         m_MainExec = MainExec.NONE;
     }
 
@@ -171,18 +167,7 @@ public sealed partial class DebugCardStatus : DebugCardEditor
             LoadImage();
     }
 
-    void LoadImage()
-    {
-        if (CardRow is { } card)
-            m_Art.Load(
-                m_SvrAssetMgr,
-                m_Reserve,
-                card,
-                m_CardList[m_CardIndex] % 10,
-                m_DefaultSprite?.Texture,
-                DebugCardArt.Browser
-            );
-    }
+    void LoadImage() => LoadArt(DebugCardArt.Browser);
 
     /// <summary>The number line and one line of release and ownership; the art loads only when asked for.</summary>
     protected override void UpdateCardInformation()

@@ -18,10 +18,7 @@ public sealed partial class DebugCardTraining
                     DebugCardTemplates.SideButton("LevelMaxButton", "レベルMAX", ButtonLook.Quiet, 0, 3),
                     DebugCardTemplates.SideButton("AllMaxButton", "全てMAX", ButtonLook.Quiet, 0, 4),
                     DebugCardTemplates.SideButton("LoadButton", "画像読込", ButtonLook.Quiet, 1, 0),
-                    DebugCardTemplates
-                        .CheckButton("AutoLoadButton", "自動読込")
-                        .Sized(DebugCardTemplates.ButtonWidth, DebugCardTemplates.ButtonHeight)
-                        .AtTopRight(24 + DebugCardTemplates.ButtonWidth + 16, 92 + DebugCardTemplates.ButtonPitch),
+                    DebugCardTemplates.AutoLoadButton(1),
                     DebugCardTemplates.SideButton("HideButton", "UI非表示", ButtonLook.Quiet, 1, 2),
                     DebugCardTemplates.SideButton("CloseButton", "とじる", ButtonLook.Quiet, 1, 3),
                 ]

@@ -150,30 +150,46 @@ public sealed partial class DebugGetAvatar : SubScene
         CreateScroll();
     }
 
+    /// <summary>The list of the view in use: the characters, the protagonist's costumes or a character's.</summary>
     void CreateScroll()
     {
         editScrollItemList_.Clear();
-        bool characters = m_AvatarCharaNum == CharacterList;
+        if (m_AvatarCharaNum == CharacterList)
+            CreateCharacterScroll();
+        else if (m_AvatarCharaNum == 0)
+            CreatePlayerAvatarScroll();
+        else
+            CreateNonPlayerAvatarScroll();
+    }
+
+    void CreateCharacterScroll()
+    {
+        (m_AvatarNum, m_GetAvatarID) = (-1, -1);
+        ShowList(characters: true, CostumeCharacters(m_MasterData));
+    }
+
+    void CreatePlayerAvatarScroll() => CreateAvatarScroll(m_MasterData.mPlayerAvatar.dict.Keys.Order());
+
+    void CreateNonPlayerAvatarScroll() =>
+        CreateAvatarScroll(
+            (m_MasterData.mNonplayerAvatar?.dict.Values.AsEnumerable() ?? [])
+                .Where(avatar => avatar.chara_id == m_AvatarCharaNum)
+                .Select(avatar => avatar.avatar_id)
+                .Order()
+        );
+
+    /// <summary>A list of costumes, the first of them highlighted and shown.</summary>
+    void CreateAvatarScroll(IEnumerable<int> avatarIds)
+    {
+        (m_AvatarNum, m_MainExec) = (0, MainExec.AVATAR_LOAD);
+        ShowList(characters: false, avatarIds);
+    }
+
+    void ShowList(bool characters, IEnumerable<int> ids)
+    {
         m_CharaScrollWindow.SetActive(characters);
         m_ScrollRect.SetActive(!characters);
-        if (characters)
-        {
-            (m_AvatarNum, m_GetAvatarID) = (-1, -1);
-            editScrollItemList_.AddRange(CostumeCharacters(m_MasterData));
-        }
-        else
-        {
-            m_AvatarNum = 0;
-            editScrollItemList_.AddRange(
-                m_AvatarCharaNum == 0
-                    ? m_MasterData.mPlayerAvatar.dict.Keys.Order()
-                    : (m_MasterData.mNonplayerAvatar?.dict.Values.AsEnumerable() ?? [])
-                        .Where(avatar => avatar.chara_id == m_AvatarCharaNum)
-                        .Select(avatar => avatar.avatar_id)
-                        .Order()
-            );
-            m_MainExec = MainExec.AVATAR_LOAD;
-        }
+        editScrollItemList_.AddRange(ids);
         var list = characters ? m_CharaScrollWindow.Get("List") : m_ScrollRect;
         m_List = list.Get<QRWScrollView>("Scroll");
         m_List.Initialize(list, editScrollItemList_.Count, (_, index, node) =>
@@ -217,12 +233,7 @@ public sealed partial class DebugGetAvatar : SubScene
 
     void UpdateCharaScrollButton(Node item, int charaId)
     {
-        var button = item.Get<QRWCommonButton>("Item");
-        button.SetOnClick(() =>
-        {
-            m_AvatarCharaNum = charaId;
-            CreateScroll();
-        });
+        CreateCharaSelectButton(item.Get<QRWCommonButton>("Item"), charaId);
         item.Get<Text>("Item/ID").Value = "";
         item.Get<Text>("Item/Num").Value = "";
         string address =
@@ -234,6 +245,14 @@ public sealed partial class DebugGetAvatar : SubScene
         item.Get<Text>("Item/Name").Value =
             charaId == 0 ? "主人公" : m_MasterData.mChara.Get(charaId)?.name ?? "マスター取得失敗";
     }
+
+    /// <summary>A tap on the character's item opens the list of their costumes.</summary>
+    void CreateCharaSelectButton(QRWCommonButton button, int charaId) =>
+        button.SetOnClick(() =>
+        {
+            m_AvatarCharaNum = charaId;
+            CreateScroll();
+        });
 
     /// <summary>Whether the player owns a costume, and whether only on condition.</summary>
     (bool Owned, bool OnCondition) Ownership(int avatarId)

@@ -3,9 +3,6 @@ namespace KelvApp;
 public sealed partial class DebugMenu
 {
     const int RowButtons = 5;
-    const float EntryWidth = 204;
-    const float EntryHeight = 84;
-    const float EntryGap = 12;
     const float PlaceStep = 104;
 
     [ScreenTemplate]
@@ -46,25 +43,15 @@ public sealed partial class DebugMenu
                 .AtTopRight(32, 8),
             Kit.Sheet(
                     "Window",
-                    RowButtons * (EntryWidth + EntryGap) + 56,
+                    DebugMenuGrid.WindowWidth(RowButtons),
                     540,
-                    Kit.List("List", TopMenuRow, gap: EntryGap).Inset(8, 8, 8, 8)
+                    Kit.List("List", TopMenuRow, gap: DebugMenuGrid.EntryGap).Inset(8, 8, 8, 8)
                 )
                 .At(0, 10),
             Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
         );
 
-    static Node TopMenuRow() =>
-        new Node(
-            "TopMenuScrollOne",
-            Enumerable
-                .Range(1, RowButtons)
-                .Select(number =>
-                    Kit.Button($"Button{number}", "", ButtonLook.Tile)
-                        .Sized(EntryWidth, EntryHeight)
-                        .At((number - 3) * (EntryWidth + EntryGap), 0)
-                )
-        ).AsRow(EntryHeight);
+    static Node TopMenuRow() => DebugMenuGrid.Row(RowButtons);
 
     static Node MoneyEditLayer() =>
         Kit.Group(
@@ -208,20 +195,13 @@ public sealed partial class DebugMenu
                         Kit.Sheet("Window", 1180, 540, []),
                         Kit.Heading("Name").Sized(1100, 48).AtTop(110),
                         Kit.Area("Picker", 520, 300, [.. DigitColumns("", "Num", Places(4), 0)]).At(-300, -10),
-                        Kit.Area(
+                        DebugScrolls
+                            .ListPane(
                                 "CardListScroll",
                                 560,
                                 400,
-                                Kit.Group(
-                                    "Viewport",
-                                    new Node("Content")
-                                        .Pivoted(0.5f, 1)
-                                        .AcrossTop(0)
-                                        .With(
-                                            new ColumnLayout { Spacing = 8, Padding = Padding.Sides(10, 10) },
-                                            new SizeFitter { FitsHeight = true }
-                                        )
-                                ),
+                                8,
+                                10,
                                 new Node(
                                     "CardButton",
                                     Kit.Button("Face", "", ButtonLook.Tile).Fill(),
@@ -238,9 +218,6 @@ public sealed partial class DebugMenu
                                     .Sized(540, 88)
                                     .Hidden()
                             )
-                            .Recessed()
-                            .Clipped(12)
-                            .With(new ScrollView())
                             .At(270, -20)
                     )
                     .Hidden(),

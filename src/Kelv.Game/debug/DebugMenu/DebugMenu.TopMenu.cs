@@ -160,18 +160,7 @@ public sealed partial class DebugMenu
     {
         if (count >= topScrollExec_.Count)
             return;
-        var row = topScrollExec_[count];
-        for (int i = 0; i < RowButtons; i++)
-        {
-            var button = node.Get($"Button{i + 1}");
-            button.SetActive(i < row.Count);
-            if (i >= row.Count)
-                continue;
-            var entry = row[i];
-            button.Get<QRWCommonButton>().SetOnClick(() => topMenuExec_ = entry.exec);
-            foreach (var text in button.AllBelow<Text>())
-                text.Value = Label(entry);
-        }
+        DebugMenuGrid.FillRow(node, topScrollExec_[count], RowButtons, Label, entry => topMenuExec_ = entry.exec);
     }
 
     string Label(DebugExecPair entry)

@@ -72,20 +72,15 @@ public sealed partial class DebugTrust : DebugTrustScreen
 
     void InitMain()
     {
-        BindCharaStepper();
         Button("TopLeft/GetButton").SetOnClick(() => m_MainExec = MainExec.GET_ALL_CARDS);
         Button("TopLeft/StatusMaxButton").SetOnClick(() => m_MainExec = MainExec.STATUS_MAX);
         Button("BottomLeft/AllMaxButton").SetOnClick(() => m_MainExec = MainExec.ALL_MAX);
         Button("BottomLeft/CharaMaxButton").SetOnClick(() => m_MainExec = MainExec.CHARA_MAX);
-        Button("BottomRight/OKButton").SetOnClick(() => m_MainExec = MainExec.OK);
-        Button("BottomRight/CancelButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        SetInitialData();
-        UpdateCharaName();
-        UpdateCharaCardData();
+        InitEditor(() => m_MainExec = MainExec.OK, () => m_MainExec = MainExec.CLOSE);
         m_MainExec = MainExec.NONE;
     }
 
-    void SetInitialData()
+    protected override void SetInitialData()
     {
         m_CharaIds.Clear();
         m_CharaIds.AddRange(TrustCharacters(m_MasterData));

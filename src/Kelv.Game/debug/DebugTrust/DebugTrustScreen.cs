@@ -56,7 +56,24 @@ public abstract class DebugTrustScreen : DebugToolScene
     public static List<int> TrustCharacters(MasterData master) =>
         [.. master.mChara.dict.Values.Where(chara => !chara.sort_other).Select(chara => chara.chara_id).Order()];
 
-    protected void BindCharaStepper()
+    /// <summary>
+    /// Binds the character stepper and the OK and cancel buttons, then fills the working values from the player's
+    /// cards and shows the first character.
+    /// </summary>
+    protected void InitEditor(SimpleFunc ok, SimpleFunc cancel)
+    {
+        BindCharaStepper();
+        Button("BottomRight/OKButton").SetOnClick(ok);
+        Button("BottomRight/CancelButton").SetOnClick(cancel);
+        SetInitialData();
+        UpdateCharaName();
+        UpdateCharaCardData();
+    }
+
+    /// <summary>Reads the working values of every character's cards from the player's cards.</summary>
+    protected abstract void SetInitialData();
+
+    void BindCharaStepper()
     {
         m_Chara.Get<QRWCommonButton>("Minus").SetOnKeepHold(() => StepCharacter(-1));
         m_Chara.Get<QRWCommonButton>("Plus").SetOnKeepHold(() => StepCharacter(1));

@@ -52,18 +52,13 @@ public sealed partial class DebugTrustReset : DebugTrustScreen
 
     void InitMain()
     {
-        BindCharaStepper();
         Button("BottomLeft/AllResetButton").SetOnClick(() => m_MainExec = MainExec.ALL_RESET);
         Button("BottomLeft/CharaResetButton").SetOnClick(() => m_MainExec = MainExec.CHARA_RESET);
-        Button("BottomRight/OKButton").SetOnClick(() => m_MainExec = MainExec.OK);
-        Button("BottomRight/CancelButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        SetInitialData();
-        UpdateCharaName();
-        UpdateCharaCardData();
+        InitEditor(() => m_MainExec = MainExec.OK, () => m_MainExec = MainExec.CLOSE);
         m_MainExec = MainExec.NONE;
     }
 
-    void SetInitialData()
+    protected override void SetInitialData()
     {
         m_CharaIds.Clear();
         m_CharaIds.AddRange(TrustCharacters(m_MasterData));

@@ -15,30 +15,41 @@ public sealed partial class DebugLocalTime
     [ScreenTemplate]
     static Node Template() =>
         Kit.Page(
-            Kit.Group(
-                    "UI",
-                    Kit.Backdrop("Dim"),
-                    Kit.Sheet(
-                        "Window",
-                        1100,
-                        520,
-                        [
-                            Kit.Title("Title", "ローカル時間変更"),
-                            Kit.Caption("Zone", "日本時間").Sized(300, 32).At(0, 150),
-                            .. DatePickers(),
-                            Kit.Button("ResetButton", "元の時間に戻す", ButtonLook.Danger)
-                                .Sized(280, 64)
-                                .At(-170, -180),
-                            Kit.Button("OKButton", "この時間にする", ButtonLook.Primary).Sized(280, 64).At(170, -180),
-                        ]
-                    ),
-                    Kit.Button("CancelButton", "キャンセル", ButtonLook.Quiet).Sized(220, 64).AtBottomLeft(32, 24)
-                )
-                .Hidden()
+            DateWindow(
+                "ローカル時間変更",
+                [
+                    Kit.Button("ResetButton", "元の時間に戻す", ButtonLook.Danger).Sized(280, 64).At(-170, -180),
+                    Kit.Button("OKButton", "この時間にする", ButtonLook.Primary).Sized(280, 64).At(170, -180),
+                ],
+                Kit.Button("CancelButton", "キャンセル", ButtonLook.Quiet).Sized(220, 64)
+            )
         );
 
+    /// <summary>
+    /// The hidden group "UI": a window with its title, the date pickers in Japan time and its buttons, and the way
+    /// out at the foot.
+    /// </summary>
+    public static Node DateWindow(string title, IEnumerable<Node> buttons, Node cancel) =>
+        Kit.Group(
+                "UI",
+                Kit.Backdrop("Dim"),
+                Kit.Sheet(
+                    "Window",
+                    1100,
+                    520,
+                    [
+                        Kit.Title("Title", title),
+                        Kit.Caption("Zone", "日本時間").Sized(300, 32).At(0, 150),
+                        .. DatePickers(),
+                        .. buttons,
+                    ]
+                ),
+                cancel.AtBottomLeft(32, 24)
+            )
+            .Hidden();
+
     /// <summary>The six pickers of a date and time in a row, each followed by its unit.</summary>
-    public static IEnumerable<Node> DatePickers() =>
+    static IEnumerable<Node> DatePickers() =>
         [
             .. Pickers.Select(picker => Picker(picker.Name, picker.Digits, picker.X)),
             .. Pickers.Select(picker =>

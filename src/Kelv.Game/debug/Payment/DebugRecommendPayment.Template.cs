@@ -5,25 +5,11 @@ public sealed partial class DebugRecommendPayment
     [ScreenTemplate]
     static Node Template() =>
         Kit.Page(
-            Kit.Group(
-                    "UI",
-                    Kit.Backdrop("Dim"),
-                    Kit.Sheet(
-                        "Window",
-                        1100,
-                        520,
-                        [
-                            Kit.Title("Title", "オススメショップ商品"),
-                            Kit.Caption("Zone", "日本時間").Sized(300, 32).At(0, 150),
-                            .. DebugLocalTime.DatePickers(),
-                            Kit.Button("OKButton", "この時点の商品を見る", ButtonLook.Primary)
-                                .Sized(340, 64)
-                                .At(0, -180),
-                        ]
-                    ),
-                    Kit.Button("CancelButton", "とじる", ButtonLook.Quiet).Sized(200, 64).AtBottomLeft(32, 24)
-                )
-                .Hidden(),
+            DebugLocalTime.DateWindow(
+                "オススメショップ商品",
+                [Kit.Button("OKButton", "この時点の商品を見る", ButtonLook.Primary).Sized(340, 64).At(0, -180)],
+                Kit.Button("CancelButton", "とじる", ButtonLook.Quiet).Sized(200, 64)
+            ),
             Kit.Group(
                     "Dialog",
                     Kit.Solid("Shade", Theme.Ink.WithAlpha(0.55f)).Fill().Catching().With<Button>(),
@@ -43,22 +29,5 @@ public sealed partial class DebugRecommendPayment
                 .Hidden()
         );
 
-    static Node Pane(string name, float x) =>
-        Kit.Area(
-                name,
-                560,
-                440,
-                Kit.Group(
-                    "Viewport",
-                    Kit.Label("Content", size: 22)
-                        .Aligned(Alignment.Left)
-                        .Pivoted(0.5f, 1)
-                        .AcrossTop(0)
-                        .With(new SizeFitter { FitsHeight = true })
-                )
-            )
-            .Recessed()
-            .Clipped(12)
-            .With(new ScrollView())
-            .At(x, -10);
+    static Node Pane(string name, float x) => DebugScrolls.TextPane(name, 560, 440, 22).At(x, -10);
 }

@@ -53,48 +53,22 @@ public sealed partial class DebugProtocolTest
                                     .Sized(200, 56)
                                     .AtTopRight(32, 84)
                                     .Hidden(),
-                                Kit.Area(
+                                DebugScrolls
+                                    .ListPane(
                                         "InputListScroll",
                                         1200,
                                         440,
-                                        Kit.Group(
-                                            "Viewport",
-                                            new Node("Content")
-                                                .Pivoted(0.5f, 1)
-                                                .AcrossTop(0)
-                                                .With(
-                                                    new ColumnLayout { Spacing = 6, Padding = Padding.Sides(8, 8) },
-                                                    new SizeFitter { FitsHeight = true }
-                                                )
-                                        ),
+                                        6,
+                                        8,
                                         ParamRow("ParamButton", isList: false),
                                         ParamRow("ParamListButton", isList: true)
                                     )
-                                    .Recessed()
-                                    .Clipped(12)
-                                    .With(new ScrollView())
                                     .AtBottom(24),
                                 Kit.Group(
                                         "Dialog",
                                         Kit.Solid("Shade", Theme.Paper).Fill().Catching().With<Button>(),
                                         Kit.Label("Window/Text", size: 22).Inset(40, 60, 40, 60),
-                                        Kit.Area(
-                                                "WindowA",
-                                                1140,
-                                                400,
-                                                Kit.Group(
-                                                    "Viewport",
-                                                    Kit.Label("Content", size: 18)
-                                                        .Aligned(Alignment.Left)
-                                                        .Pivoted(0.5f, 1)
-                                                        .AcrossTop(0)
-                                                        .With(new SizeFitter { FitsHeight = true })
-                                                )
-                                            )
-                                            .Recessed()
-                                            .Clipped(12)
-                                            .With(new ScrollView())
-                                            .At(-40, 0),
+                                        DebugScrolls.TextPane("WindowA", 1140, 400, 18).At(-40, 0),
                                         Kit.Button("LogCopyButton", "コピー", ButtonLook.Quiet)
                                             .Sized(120, 56)
                                             .AtTopRight(8, 8)

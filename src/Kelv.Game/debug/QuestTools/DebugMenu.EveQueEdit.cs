@@ -221,12 +221,6 @@ public sealed partial class DebugMenu
             if (broke)
                 break;
         }
-        if (!broke)
-        {
-            Root.Get().SetConnectingEffect(false);
-            yield return SimpleDialogStep(new("完了", "指定のクエストまでクリアしました。"));
-        }
-        yield return ReadOpenedStoriesAfterClear();
-        Root.Get().SetConnectingEffect(false);
+        yield return EndClearRun(broke);
     }
 }

@@ -276,11 +276,17 @@ public sealed partial class DebugMenu
                 if (broke)
                     break;
             }
-            if (!broke)
-            {
-                Root.Get().SetConnectingEffect(false);
-                yield return SimpleDialogStep(new("完了", "指定のクエストまでクリアしました。"));
-            }
+        }
+        yield return EndClearRun(broke);
+    }
+
+    /// <summary>Ends a run of clears: says so unless it broke off, then reads the stories that the clears opened.</summary>
+    IEnumerator EndClearRun(bool broke)
+    {
+        if (!broke)
+        {
+            Root.Get().SetConnectingEffect(false);
+            yield return SimpleDialogStep(new("完了", "指定のクエストまでクリアしました。"));
         }
         yield return ReadOpenedStoriesAfterClear();
         Root.Get().SetConnectingEffect(false);

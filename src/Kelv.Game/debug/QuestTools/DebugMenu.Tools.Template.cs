@@ -29,17 +29,21 @@ public sealed partial class DebugMenu
         ];
 
     /// <summary>Four step buttons around the number or name of what they step through.</summary>
-    static Node Stepper(string name, float y, string[] buttons, string[] labels, float textWidth = 260) =>
+    static readonly string[] StepButtons = ["MinusButton10", "MinusButton", "PlusButton", "PlusButton10"];
+    static readonly string[] StepLabels = ["−10", "−1", "+1", "+10"];
+
+    /// <summary>A heading "Text" between its −10 and −1 buttons on the left and its +1 and +10 buttons on the right.</summary>
+    static Node Stepper(string name, float y, float textWidth = 260) =>
         Kit.Area(
                 name,
                 940,
                 64,
                 [
                     Kit.Heading("Text").Sized(textWidth, 56),
-                    .. buttons
+                    .. StepButtons
                         .Index()
                         .Select(button =>
-                            Kit.Button(button.Item, labels[button.Index], ButtonLook.Quiet)
+                            Kit.Button(button.Item, StepLabels[button.Index], ButtonLook.Quiet)
                                 .Sized(120, 60)
                                 .At(
                                     (button.Index < 2 ? -1 : 1)
@@ -50,6 +54,14 @@ public sealed partial class DebugMenu
                 ]
             )
             .At(0, y);
+
+    /// <summary>A wide switch with its tick at "<paramref name="box"/>/Check" on the left.</summary>
+    static Node CheckTile(string name, string label, float width, string box = "Box") =>
+        new Node(
+            name,
+            Kit.Button("Button", label, ButtonLook.Tile).Fill(),
+            new Node(box, Kit.Icon("Check", "check", 28).Tinted(Theme.Accent)).Sized(28, 28).AtLeft(16)
+        ).Sized(width, 60);
 
     static IEnumerable<Node> ClearButtons(float y) =>
         [
@@ -76,12 +88,7 @@ public sealed partial class DebugMenu
                         [
                             Kit.Title("Title", "クエストクリア"),
                             .. QuestCaption(110),
-                            Stepper(
-                                "Num",
-                                -60,
-                                ["MinusButton10", "MinusButton", "PlusButton", "PlusButton10"],
-                                ["−10", "−1", "+1", "+10"]
-                            ),
+                            Stepper("Num", -60),
                             .. ClearButtons(-190),
                         ]
                     )
@@ -122,15 +129,7 @@ public sealed partial class DebugMenu
                             Kit.Label("Stage", size: 24).Sized(220, 36).At(-120, 95),
                             Kit.Label("Area", size: 24).Sized(220, 36).At(120, 95),
                             Kit.Label("Name", size: 24).Sized(560, 112).At(0, 20),
-                            new Node(
-                                "SRankButton",
-                                Kit.Button("Button", "Sランクでクリア", ButtonLook.Tile).Fill(),
-                                new Node("CheckBox", Kit.Icon("Check", "check", 28).Tinted(Theme.Accent))
-                                    .Sized(28, 28)
-                                    .AtLeft(16)
-                            )
-                                .Sized(280, 60)
-                                .At(0, -90),
+                            CheckTile("SRankButton", "Sランクでクリア", 280, box: "CheckBox").At(0, -90),
                             .. ClearButtons(-210),
                         ]
                     )
@@ -150,12 +149,7 @@ public sealed partial class DebugMenu
                         [
                             Kit.Title("Title", "クエストの連続クリア"),
                             .. QuestCaption(160),
-                            Stepper(
-                                "Num",
-                                45,
-                                ["MinusButton10", "MinusButton", "PlusButton", "PlusButton10"],
-                                ["−10", "−1", "+1", "+10"]
-                            ),
+                            Stepper("Num", 45),
                             Kit.Caption("CountCaption", "回数").Sized(80, 40).At(-500, -100),
                             .. DigitColumns("", "QuestCount", Places(QuestCountPlaces), -100),
                             Kit.Button("LocalButton", "ご当地クエストへ", ButtonLook.Quiet)
@@ -224,28 +218,10 @@ public sealed partial class DebugMenu
                         1040,
                         560,
                         Kit.Title("Title", "ビンゴリセット"),
-                        Stepper(
-                            "Event",
-                            140,
-                            ["MinusButton10", "MinusButton", "PlusButton", "PlusButton10"],
-                            ["−10", "−1", "+1", "+10"]
-                        ),
+                        Stepper("Event", 140),
                         Kit.Label("Name", size: 24).Sized(900, 48).At(0, 70),
-                        Stepper(
-                            "Sheet",
-                            -20,
-                            ["MinusButton10", "MinusButton", "PlusButton", "PlusButton10"],
-                            ["−10", "−1", "+1", "+10"]
-                        ),
-                        new Node(
-                            "RareMode",
-                            Kit.Button("Button", "レアシート", ButtonLook.Tile).Fill(),
-                            new Node("Box", Kit.Icon("Check", "check", 28).Tinted(Theme.Accent))
-                                .Sized(28, 28)
-                                .AtLeft(16)
-                        )
-                            .Sized(260, 60)
-                            .At(0, -110),
+                        Stepper("Sheet", -20),
+                        CheckTile("RareMode", "レアシート", 260).At(0, -110),
                         Kit.Button("PlayButton", "このシートにする", ButtonLook.Primary).Sized(300, 64).At(0, -210)
                     )
                     .At(0, 20),

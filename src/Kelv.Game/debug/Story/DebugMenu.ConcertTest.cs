@@ -24,22 +24,9 @@ public sealed partial class DebugMenu
                         1040,
                         500,
                         Kit.Title("Title", "コンサートを選んで再生"),
-                        Stepper(
-                            "Num",
-                            100,
-                            ["MinusButton10", "MinusButton", "PlusButton", "PlusButton10"],
-                            ["−10", "−1", "+1", "+10"]
-                        ),
+                        Stepper("Num", 100),
                         Kit.Label("Name", size: 26).Sized(900, 48).At(0, 20),
-                        new Node(
-                            "ResuitMode",
-                            Kit.Button("Button", "リザルトのスキップを止める", ButtonLook.Tile).Fill(),
-                            new Node("Box", Kit.Icon("Check", "check", 28).Tinted(Theme.Accent))
-                                .Sized(28, 28)
-                                .AtLeft(16)
-                        )
-                            .Sized(420, 60)
-                            .At(0, -70),
+                        CheckTile("ResuitMode", "リザルトのスキップを止める", 420).At(0, -70),
                         Kit.Button("PlayButton", "再生", ButtonLook.Primary).Sized(260, 64).At(0, -170)
                     )
                     .At(0, 20),

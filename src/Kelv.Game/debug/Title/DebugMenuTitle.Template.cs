@@ -2,9 +2,6 @@ namespace KelvApp;
 
 public sealed partial class DebugMenuTitle
 {
-    const float EntryWidth = 204;
-    const float EntryHeight = 84;
-    const float EntryGap = 12;
     const float PlaceStep = 96;
 
     [ScreenTemplate]
@@ -26,9 +23,9 @@ public sealed partial class DebugMenuTitle
                         .AtTop(90),
                     Kit.Sheet(
                             "Window",
-                            COL_NUM * (EntryWidth + EntryGap) + 56,
+                            DebugMenuGrid.WindowWidth(COL_NUM),
                             360,
-                            Kit.List("List", TopMenuRow, gap: EntryGap).Inset(8, 20, 8, 8)
+                            Kit.List("List", TopMenuRow, gap: DebugMenuGrid.EntryGap).Inset(8, 20, 8, 8)
                         )
                         .At(0, -90),
                     Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
@@ -47,17 +44,7 @@ public sealed partial class DebugMenuTitle
             )
             .AtTop(row * 40);
 
-    static Node TopMenuRow() =>
-        new Node(
-            "TopMenuScrollOne",
-            Enumerable
-                .Range(1, COL_NUM)
-                .Select(number =>
-                    Kit.Button($"Button{number}", "", ButtonLook.Tile)
-                        .Sized(EntryWidth, EntryHeight)
-                        .At((number - 3) * (EntryWidth + EntryGap), 0)
-                )
-        ).AsRow(EntryHeight);
+    static Node TopMenuRow() => DebugMenuGrid.Row(COL_NUM);
 
     static Node OrderFriendsPanel()
     {

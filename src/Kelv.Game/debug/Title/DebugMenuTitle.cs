@@ -101,18 +101,13 @@ public sealed partial class DebugMenuTitle : SubScene
     {
         if (count >= topScrollExec_.Count)
             return;
-        var row = topScrollExec_[count];
-        for (int i = 0; i < COL_NUM; i++)
-        {
-            var button = node.Get($"Button{i + 1}");
-            button.SetActive(i < row.Count);
-            if (i >= row.Count)
-                continue;
-            var entry = row[i];
-            button.Get<QRWCommonButton>().SetOnClick(() => m_MainExec = entry.exec);
-            foreach (var text in button.AllBelow<Text>())
-                text.Value = entry.buttonName;
-        }
+        DebugMenuGrid.FillRow(
+            node,
+            topScrollExec_[count],
+            COL_NUM,
+            entry => entry.buttonName,
+            entry => m_MainExec = entry.exec
+        );
     }
 
     IEnumerator MainStep()

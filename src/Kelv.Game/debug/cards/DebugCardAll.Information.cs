@@ -107,16 +107,7 @@ public sealed partial class DebugCardAll
 
     void LoadImage()
     {
-        if (CardRow is { } card)
-            m_Art.Load(
-                m_SvrAssetMgr,
-                m_Reserve,
-                card,
-                m_CardList[m_CardIndex] % 10,
-                m_DefaultSprite?.Texture,
-                DebugCardArt.Browser
-            );
-        else
+        if (!LoadArt(DebugCardArt.Browser))
             m_Reserve.RemoveAll();
     }
 }

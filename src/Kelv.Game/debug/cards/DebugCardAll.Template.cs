@@ -116,18 +116,7 @@ public sealed partial class DebugCardAll
             .AtTopLeft(220, 92);
 
     static Node FilterButton(string name, string label) =>
-        new Node(
-            name,
-            Kit.Box("Face", ButtonLook.Tile.Face).Fill(),
-            Kit.Label("Text", label, 20).Bold().Inset(30, 4, 4, 4),
-            new Node(
-                "CheckBox",
-                Kit.Box("Frame", Theme.Panel).Fill(),
-                Kit.Icon("Check", "check", 22).Tinted(Theme.Accent)
-            )
-                .Sized(26, 26)
-                .AtLeft(8)
-        ).With(new Image { CatchesPointer = true }, new QRWCommonButton());
+        DebugCardTemplates.CheckButton(name, label, size: 20, textLeft: 30, textRight: 4, boxLeft: 8);
 
     static Node ChooserRow() =>
         new Node(

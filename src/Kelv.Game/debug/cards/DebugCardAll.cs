@@ -141,10 +141,15 @@ public sealed partial class DebugCardAll : DebugCardEditor
 
     void BindButtons()
     {
-        var ui = m_UI;
-        foreach (
-            var (path, exec) in new[]
+        BindRequests(
+            exec =>
             {
+                m_MainExec = exec;
+                if (exec is >= MainExec.EDIT_BLOOM and <= MainExec.EDIT_TRUST)
+                    m_GrowEditMenu.SetActive(false);
+            },
+            m_UI,
+            [
                 ("CloseButton", MainExec.CLOSE),
                 ("HideUIButton", MainExec.HIDE_UI),
                 ("BusEffectButton", MainExec.BUS_EFFECT),
@@ -159,28 +164,17 @@ public sealed partial class DebugCardAll : DebugCardEditor
                 ("GrowEditMenuWindow/EditPanelButton", MainExec.EDIT_PANEL),
                 ("GrowEditMenuWindow/EditLevelButton", MainExec.EDIT_LEVEL),
                 ("GrowEditMenuWindow/EditTrustButton", MainExec.EDIT_TRUST),
-            }
-        )
-            ui.Get<QRWCommonButton>(path)
-                .SetOnClick(() =>
-                {
-                    m_MainExec = exec;
-                    if (exec is >= MainExec.EDIT_BLOOM and <= MainExec.EDIT_TRUST)
-                        m_GrowEditMenu.SetActive(false);
-                });
-        foreach (
-            var (path, exec) in new[]
-            {
+            ],
+            [
                 ("Sort/Plus", MainExec.SORT_PLUS),
                 ("Sort/Minus", MainExec.SORT_MINUS),
                 ("Number/Plus", MainExec.NUMBER_PLUS),
                 ("Number/Minus", MainExec.NUMBER_MINUS),
                 ("Number/Plus10", MainExec.NUMBER_PLUS10),
                 ("Number/Minus10", MainExec.NUMBER_MINUS10),
-            }
-        )
-            ui.Get<QRWCommonButton>(path).SetOnKeepHold(() => m_MainExec = exec, 0.5f, 0.1f);
-        ui.Get<QRWCommonButton>("GrowEditButton")
+            ]
+        );
+        m_UI.Get<QRWCommonButton>("GrowEditButton")
             .SetOnClick(() => m_GrowEditMenu.SetActive(!m_GrowEditMenu.ActiveSelf));
         Get<QRWCommonButton>("UICanvas/Back")
             .SetOnClick(() =>

@@ -4,7 +4,7 @@ namespace KelvApp;
 /// What the card browser and the card status editor share: the list of card images, the message, the reload of the
 /// player's cards, the functions that give, reset and max a card, and the growth change engine with its dialogs.
 /// </summary>
-public abstract partial class DebugCardEditor : DebugToolScene
+public abstract partial class DebugCardEditor : DebugCardBrowser
 {
     public enum SortType
     {
@@ -15,38 +15,13 @@ public abstract partial class DebugCardEditor : DebugToolScene
 
     static readonly string[] m_SortLabel = ["ソート：カード番号", "ソート：レアリティ"];
 
-    protected MasterData m_MasterData = null!;
-    protected UserData m_UserData = null!;
     protected SortType m_SortType = SortType.CARD_ID;
-    protected List<int> m_CardList = [];
-    protected int m_CardIndex;
-    protected Sprite? m_DefaultSprite;
-    protected Node m_UI = null!;
-    protected Node m_Dialog = null!;
-    protected DebugCardArt m_Art = null!;
-
-    protected static DBConnect Db => DBConnect.Get();
-
-    /// <summary>The name of the character layer in the screen's template.</summary>
-    protected abstract string CharaLayer { get; }
 
     /// <summary>Whether the editor looks after trust: the status editor leaves it out of its restores.</summary>
     protected virtual bool KeepsTrust => true;
 
     /// <summary>Whether a reset reloads the skill items, which the reset panels may have given.</summary>
     protected virtual bool ReloadsSkillItems => true;
-
-    protected int CardId => m_CardList.Count > 0 ? m_CardList[m_CardIndex] / 10 : 0;
-
-    protected MCard.One? CardRow => m_MasterData.mCard.Get(CardId);
-
-    protected override void OnToolCreate(float depth)
-    {
-        (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
-        m_UI = Get("UICanvas/UI");
-        m_Dialog = Get("UICanvas/Dialog");
-        m_Art = new DebugCardArt(Get("UICanvas"), CharaLayer);
-    }
 
     /// <summary>Shows what the screen shows of the card in view.</summary>
     protected abstract void UpdateCardInformation();
@@ -102,15 +77,7 @@ public abstract partial class DebugCardEditor : DebugToolScene
         m_UI.Get<Text>("Sort/Text").Value = m_SortLabel[m_SortType is SortType.RARITY ? 1 : 0];
 
     /// <summary>The screen's own message: a tap anywhere closes it.</summary>
-    protected IEnumerator ShowDialog(string text)
-    {
-        m_Dialog.SetActive(true);
-        m_Dialog.Get<Text>("Window/Text").Value = text;
-        bool tapped = false;
-        m_Dialog.Get<QRWCommonButton>().SetOnClick(() => tapped = true);
-        yield return Wait.Until(() => tapped);
-        m_Dialog.SetActive(false);
-    }
+    protected IEnumerator ShowDialog(string text) => ShowMessage(text);
 
     /// <summary>Reloads the player's cards with their panels, then shows the card in view again.</summary>
     protected IEnumerator UpdateUserData()

@@ -63,19 +63,40 @@ public static class DebugCardTemplates
             .Sized(ButtonWidth, ButtonHeight)
             .AtTopRight(24 + column * (ButtonWidth + 16), 92 + row * ButtonPitch);
 
+    /// <summary>The line under the art with the card's release and whether the player owns it.</summary>
+    public static IEnumerable<Node> ImplementationLine() =>
+        [
+            Kit.Panel("Info").Sized(740, 64).AtBottomLeft(24, 24),
+            Kit.Label("Implementation/Text", size: 22).Aligned(Alignment.Left).Sized(700, 32).AtBottomLeft(44, 40),
+        ];
+
+    /// <summary>The switch that loads the art at every step, in the inner column at <paramref name="row"/>.</summary>
+    public static Node AutoLoadButton(int row) =>
+        CheckButton("AutoLoadButton", "自動読込")
+            .Sized(ButtonWidth, ButtonHeight)
+            .AtTopRight(24 + ButtonWidth + 16, 92 + row * ButtonPitch);
+
     /// <summary>A button with a box to tick at "CheckBox/Check".</summary>
-    public static Node CheckButton(string name, string label) =>
+    /// <param name="textLeft">Where the label starts, right of the box.</param>
+    public static Node CheckButton(
+        string name,
+        string label,
+        float size = 22,
+        float textLeft = 44,
+        float textRight = 8,
+        float boxLeft = 12
+    ) =>
         new Node(
             name,
             Kit.Box("Face", ButtonLook.Tile.Face).Fill(),
-            Kit.Label("Text", label, 22).Bold().Inset(44, 4, 8, 4),
+            Kit.Label("Text", label, size).Bold().Inset(textLeft, 4, textRight, 4),
             new Node(
                 "CheckBox",
                 Kit.Box("Frame", Theme.Panel).Fill(),
                 Kit.Icon("Check", "check", 22).Tinted(Theme.Accent)
             )
                 .Sized(26, 26)
-                .AtLeft(12)
+                .AtLeft(boxLeft)
         ).With(new Image { CatchesPointer = true }, new QRWCommonButton());
 
     /// <summary>The screen's own message: the whole object is the button that closes it.</summary>

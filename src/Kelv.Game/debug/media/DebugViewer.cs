@@ -50,6 +50,31 @@ public abstract class DebugViewer : SubScene
             label.Value = text;
     }
 
+    /// <summary>Puts the panel of controls away by its hide button, and brings it back by a tap on the picture.</summary>
+    protected void BindPanel(Node panel)
+    {
+        Get<QRWCommonButton>("UICanvas/Bg").SetOnClick(() => panel.SetActive(true));
+        panel.Get<QRWCommonButton>("HideButton").SetOnClick(() => panel.SetActive(false));
+    }
+
+    /// <summary>Binds buttons below <paramref name="parent"/> that repeat while held, each to what it asks for.</summary>
+    protected static void BindHolds<TExec>(
+        Node parent,
+        Action<TExec> choose,
+        params (string Button, TExec Exec)[] holds
+    )
+    {
+        foreach (var (button, exec) in holds)
+            parent.Get<QRWCommonButton>(button).SetOnKeepHold(() => choose(exec));
+    }
+
+    /// <summary>Paints the backdrop behind the picture black or white, and says which on its button.</summary>
+    protected static void ShowBackdrop(Node button, Camera backdrop, bool black)
+    {
+        SetLabel(button, "背景:" + (black ? "黒" : "白"));
+        backdrop.ClearColor = black ? Color.Black : Color.White;
+    }
+
     protected static string OnOff(bool on) => on ? "ON" : "OFF";
 
     protected static string Red(string text) => $"<color=#FF0000FF>{text}</color>";

@@ -46,6 +46,30 @@ public static class DebugViewerKit
             [("Plus", "+1"), ("Plus10", "+10"), .. fifties ? [("Plus50", "+50")] : Array.Empty<(string, string)>()]
         );
 
+    /// <summary>The sheet along the foot with a <see cref="NumberStepper"/> "Step" over the entry's name "Text_Name".</summary>
+    public static Node NamedNumberBar(bool fifties = false) =>
+        Kit.Sheet(
+                "Bar",
+                1286,
+                112,
+                Kit.Column(
+                        "Number",
+                        0,
+                        NumberStepper("Step", 1254, fifties),
+                        Kit.Label("Text_Name", size: 18).Sized(1254, 32)
+                    )
+                    .Fill(8)
+            )
+            .AtBottom(96);
+
+    /// <summary>The foot row of a picture viewer: hide the panel, switch the backdrop, close.</summary>
+    public static Node[] BackdropButtons() =>
+        [
+            Kit.Button("HideButton", "隠す", ButtonLook.Quiet).Sized(200, 64).AtBottomLeft(24, 20),
+            Toggle("BgColorButton", "背景:黒").AtBottomLeft(240, 20),
+            Close().AtBottomRight(24, 20),
+        ];
+
     /// <summary>A lesser button of a viewer's panel.</summary>
     public static Node Toggle(string name, string caption, float width = 200) =>
         Kit.Button(name, caption, ButtonLook.Quiet).Sized(width, RowHeight);
@@ -65,8 +89,14 @@ public static class DebugViewerKit
         );
 
     /// <summary>A caption in a recessed plate.</summary>
-    public static Node Plate(string name, float width, float height = RowHeight, float size = 20) =>
-        Kit.Panel(name, Kit.Label("Text", size: size).Squeezed().Aligned(Alignment.Left).Inset(left: 12, right: 12))
+    public static Node Plate(
+        string name,
+        float width,
+        float height = RowHeight,
+        float size = 20,
+        string textName = "Text"
+    ) =>
+        Kit.Panel(name, Kit.Label(textName, size: size).Squeezed().Aligned(Alignment.Left).Inset(left: 12, right: 12))
             .Sized(width, height);
 
     /// <summary>The nodes that a <see cref="CutinBg"/> binds to: its camera, whose clear colour is the ground, and one picture.</summary>

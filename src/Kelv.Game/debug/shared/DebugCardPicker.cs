@@ -5,7 +5,7 @@ namespace KelvApp;
 /// through with held buttons, the name line of the card in view, its art on demand or at every step, and the message
 /// dialog that a tap closes.
 /// </summary>
-public abstract class DebugCardPicker : DebugToolScene
+public abstract class DebugCardPicker : DebugCardBrowser
 {
     /// <summary>The orders the card getters offer: by card id, or by rarity.</summary>
     public static class SortType
@@ -17,22 +17,12 @@ public abstract class DebugCardPicker : DebugToolScene
 
     protected static readonly string[] SortLabels = ["ソート：カード番号", "ソート：レアリティ"];
 
-    protected MasterData m_MasterData = null!;
-    protected UserData m_UserData = null!;
     protected int m_SortType;
-    protected List<int> m_CardList = [];
     protected int m_CardListMax = 1;
-    protected int m_CardIndex;
     protected bool m_IsAutoLoad;
-    protected Sprite? m_DefaultSprite;
-    protected Node m_UI = null!;
-    protected Node m_Dialog = null!;
     Node m_AutoLoadCheck = null!;
-    DebugCardArt m_Art = null!;
 
-    protected static DBConnect Db => DBConnect.Get();
-
-    protected MCard.One? CardRow => m_MasterData.mCard.Get(m_CardList[m_CardIndex] / 10);
+    protected override string CharaLayer => "Card";
 
     /// <summary>How the art of the card in view is laid out.</summary>
     protected abstract DebugCardArt.Rules ArtRules { get; }
@@ -42,11 +32,8 @@ public abstract class DebugCardPicker : DebugToolScene
 
     protected override void OnToolCreate(float depth)
     {
-        (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
-        m_UI = Get("UICanvas/UI");
-        m_Dialog = Get("UICanvas/Dialog");
+        base.OnToolCreate(depth);
         m_AutoLoadCheck = m_UI.Get("AutoLoadButton/CheckBox/Check");
-        m_Art = new DebugCardArt(Get("UICanvas"), "Card");
         m_AutoLoadCheck.SetActive(false);
         m_Dialog.SetActive(false);
     }
@@ -65,10 +52,7 @@ public abstract class DebugCardPicker : DebugToolScene
         UpdateSort();
         CraeteCardList();
         UpdateCard();
-        foreach (var (path, exec) in taps)
-            Get<QRWCommonButton>("UICanvas/" + path).SetOnClick(() => choose(exec));
-        foreach (var (path, exec) in holds)
-            m_UI.Get<QRWCommonButton>(path).SetOnKeepHold(() => choose(exec), 0.5f, 0.1f);
+        BindRequests(choose, Get("UICanvas"), taps, holds);
     }
 
     /// <summary>The next or the previous of <paramref name="count"/> sort types, from the first entry.</summary>
@@ -126,26 +110,7 @@ public abstract class DebugCardPicker : DebugToolScene
         );
     }
 
-    protected void LoadCard()
-    {
-        if (CardRow is { } card)
-            m_Art.Load(
-                m_SvrAssetMgr,
-                m_Reserve,
-                card,
-                m_CardList[m_CardIndex] % 10,
-                m_DefaultSprite?.Texture,
-                ArtRules
-            );
-    }
+    protected void LoadCard() => LoadArt(ArtRules);
 
-    protected IEnumerator DialogStep(string text)
-    {
-        m_Dialog.SetActive(true);
-        m_Dialog.Get<Text>("Window/Text").Value = text;
-        bool tapped = false;
-        m_Dialog.Get<QRWCommonButton>().SetOnClick(() => tapped = true);
-        yield return Wait.Until(() => tapped);
-        m_Dialog.SetActive(false);
-    }
+    protected IEnumerator DialogStep(string text) => ShowMessage(text);
 }

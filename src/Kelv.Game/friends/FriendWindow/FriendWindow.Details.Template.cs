@@ -3,27 +3,26 @@ namespace KelvApp;
 // The details view: the profile card on the left, and on the right a window with the profile and the progress.
 public sealed partial class FriendWindow
 {
-    const float DetailPageWidth = 744;
-    const float DetailHalfWidth = 368;
-    const float DetailStillWidth = 464;
-    const float DetailStillHeight = 526;
-
-    static readonly string[] DetailStillLayers = ["Background", "Charactor", "Front", "Effect"];
+    const float DetailPageWidth = ProfileSections.PageWidth;
+    const float DetailHalfWidth = ProfileSections.HalfWidth;
+    const float DetailStillWidth = ProfileSections.StillWidth;
+    const float DetailStillHeight = ProfileSections.StillHeight;
 
     static Node DetailPanel() =>
         Kit.Window(
                 "PlayerDetail",
                 DetailPageWidth + 56,
                 606,
-                Kit.Choice("tab_1/Btn_Profile/tab_002_inactive", "プロフィール", 192).AtTopLeft(28, 24),
-                Kit.Choice("tab_1/Btn_Play/tab_004_inactive", "プレイ状況", 168).AtTopLeft(228, 24),
-                DetailHeader(),
-                Kit.Group(
-                    "playerProfile",
-                    DetailLayout("window_014", isSingle: false),
-                    DetailLayout("window_014_Old", isSingle: true)
-                ),
-                Kit.Group("play_progress", DetailProgress())
+                [
+                    .. ProfileSections.Tabs(),
+                    DetailHeader(),
+                    Kit.Group(
+                        "playerProfile",
+                        DetailLayout("window_014", isSingle: false),
+                        DetailLayout("window_014_Old", isSingle: true)
+                    ),
+                    Kit.Group("play_progress", DetailProgress()),
+                ]
             )
             .AtTopRight(24, 16)
             .Hidden();
@@ -93,30 +92,14 @@ public sealed partial class FriendWindow
     ) => ProfileSections.Line(name, caption, value, width, height, room);
 
     static Node DetailSupport() =>
-        DetailSection(
-                "Support",
-                "サポートカード",
-                DetailPageWidth,
-                114,
-                Kit.CardIcon("SupportCardIcon", "icon_chara_dummy", "card_waku", 100)
-                    .Holding(
-                        Kit.AttributeIcon("icon_zokusei", 32).AtTopLeft(-4, -4),
-                        Kit.Label("txt_LvNum")
-                            .Bold()
-                            .Tinted(Theme.InkLight)
-                            .Aligned(Alignment.Right)
-                            .Sized(120, 32)
-                            .AtBottomLeft(580, 8)
-                    )
-                    .AtLeft(12),
-                Kit.Label("txt_SupportCardChara", size: 20)
-                    .Tinted(Theme.InkLight)
-                    .Aligned(Alignment.Left)
-                    .Inset(128, 36, 160, 48),
-                Kit.Label("txt_SupportCardName", size: 26).Bold().Aligned(Alignment.Left).Inset(128, 66, 160, 10),
-                Kit.CardIcon("AssistCard", "icon_card", "icon_waku", 64).AtRight(16)
-            )
-            .Wired(section => section.Get("Caption").AcrossTop(26, 8, sides: 128));
+        ProfileSections.Support(
+            "txt_SupportCardChara",
+            "txt_SupportCardName",
+            DetailPageWidth,
+            580,
+            160,
+            Kit.CardIcon("AssistCard", "icon_card", "icon_waku", 64).AtRight(16)
+        );
 
     /// <summary>An empty place and, over it, the picture of a plate with its rank.</summary>
     static Node[] DetailPlate(string name, int column, int row, bool withRank)
@@ -165,41 +148,14 @@ public sealed partial class FriendWindow
             )
             .Sized(226, 68);
 
-    static Node DetailCard()
-    {
-        const float height = DetailStillHeight - 16;
-        var layers = DetailStillLayers.Select(name => Kit.Photo(name, Screen.Width, Screen.Height));
-        var mask = Kit.Area("Mask", 0, 0, layers).Scaled(height / Screen.Height);
-        return Kit.Window(
-                "FavoriteCard",
-                DetailStillWidth,
-                DetailStillHeight,
-                Kit.Box("Card", Theme.Band, mask).Fill(8).Clipped(14)
-            )
-            .AtTopLeft(24, 96)
-            .Hidden();
-    }
+    static Node DetailCard() => ProfileSections.Still().Hidden();
 
     static Node DetailCardName() =>
         Kit.Area(
                 "BottomLeft",
                 DetailStillWidth,
                 DetailStillHeight,
-                Kit.Box(
-                        "cardName/anim",
-                        Theme.Plate,
-                        Kit.Label("txt_CardRarity").Bold().Tinted(Theme.GoldLight).DownLeft(64, 12),
-                        Kit.Label("txt_CardName", size: 22)
-                            .Bold()
-                            .Squeezed()
-                            .Tinted(Theme.Paper)
-                            .Aligned(Alignment.Left)
-                            .Inset(left: 84, right: 16)
-                    )
-                    .Sized(DetailStillWidth - 40, 60)
-                    .AtBottomLeft(20, 22)
-                    .Opening()
-                    .Hidden()
+                ProfileSections.CardNamePlate("cardName/anim", DetailStillWidth - 40).Opening().Hidden()
             )
             .AtTopLeft(24, 96);
 }

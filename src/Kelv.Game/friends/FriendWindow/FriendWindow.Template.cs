@@ -137,20 +137,8 @@ public sealed partial class FriendWindow
                         .Aligned(Alignment.Right)
                         .Sized(220, 36)
                         .AtTopRight(28, 28),
-                    Kit.Area(
-                            "Btn_StoL",
-                            64,
-                            Kit.ButtonHeight,
-                            Kit.IconButton("button_004_normal", "up", ButtonLook.Quiet, 56).Fill()
-                        )
-                        .AtTopRight(236, 20),
-                    Kit.Area(
-                            "Btn_LtoS",
-                            64,
-                            Kit.ButtonHeight,
-                            Kit.IconButton("button_003_normal", "down", ButtonLook.Quiet, 56).Fill()
-                        )
-                        .AtTopRight(236, 20),
+                    OrderButton("Btn_StoL", "button_004_normal", "up"),
+                    OrderButton("Btn_LtoS", "button_003_normal", "down"),
                     Kit.Area(
                             "Btn_Filter",
                             180,
@@ -330,4 +318,9 @@ public sealed partial class FriendWindow
 
     static Node Info(string name, string text = "") =>
         Kit.Label(name, text).Inset(48, Kit.TitleHeight + 40, 48, Kit.ButtonBarHeight);
+
+    /// <summary>One of the two order buttons, which stand in one place: the list shows the one that turns it round.</summary>
+    static Node OrderButton(string name, string button, string symbol) =>
+        Kit.Area(name, 64, Kit.ButtonHeight, Kit.IconButton(button, symbol, ButtonLook.Quiet, 56).Fill())
+            .AtTopRight(236, 20);
 }

@@ -68,7 +68,7 @@ public sealed partial class SpoilerCheck : OverlayScreen
                     Kit.Title("Title", "ネタバレ注意"),
                     Kit.Message(
                         "Message",
-                        "このメンバーのストーリーには、まだ読んでいないメインストーリーの内容が含まれます。\n読みますか？"
+                        "このメンバーのストーリーには、\nまだ読んでいないメインストーリーの内容が含まれます。\n読みますか？"
                     ),
                     Kit.Cancel().AsCancel(),
                     Kit.Ok(label: "読む").AsOk()

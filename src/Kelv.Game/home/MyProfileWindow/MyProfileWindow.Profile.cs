@@ -88,7 +88,7 @@ public sealed partial class MyProfileWindow
         var card = User.GetHave(User.m_FavoriteCardSlot);
         Get<Text>(StillLabel + "/cardName/txt_CardRarity").Value = CardRarity.ToString(card?.master.rarity ?? 0);
         Get<Text>(StillLabel + "/cardName/txt_CardName").Value = card?.master.name ?? "";
-        var layers = Array.ConvertAll(StillLayers, name => Get<RawImage>($"{Still}/Card/Mask/{name}"));
+        var layers = Array.ConvertAll(ProfileSections.StillLayers, name => Get<RawImage>($"{Still}/Card/Mask/{name}"));
         foreach (var layer in layers)
             layer.Texture = null;
         if (card is not null)

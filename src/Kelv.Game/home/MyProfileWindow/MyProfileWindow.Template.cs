@@ -2,25 +2,24 @@ namespace KelvApp;
 
 public sealed partial class MyProfileWindow
 {
-    const float PageWidth = 744;
-    const float HalfWidth = 368;
-    const float StillWidth = 464;
-    const float StillHeight = 526;
-
-    static readonly string[] StillLayers = ["Background", "Charactor", "Front", "Effect"];
+    const float PageWidth = ProfileSections.PageWidth;
+    const float HalfWidth = ProfileSections.HalfWidth;
+    const float StillWidth = ProfileSections.StillWidth;
+    const float StillHeight = ProfileSections.StillHeight;
 
     [ScreenTemplate]
     static Node Template() =>
         Page(
-                StillTemplate(),
+                ProfileSections.Still(),
                 Kit.Window(
                         "SafeArea/Window/Profile",
                         PageWidth + 56,
                         606,
-                        Kit.Choice("tab_1/Btn_Profile/tab_002_inactive", "プロフィール", 192).AtTopLeft(28, 24),
-                        Kit.Choice("tab_1/Btn_Play/tab_004_inactive", "プレイ状況", 168).AtTopLeft(228, 24),
-                        Kit.Group("myProfile", PlayerIdTemplate(), OldLayout(), NewLayout()),
-                        Kit.Group("play_progress", ProgressTemplate()).Hidden()
+                        [
+                            .. ProfileSections.Tabs(),
+                            Kit.Group("myProfile", PlayerIdTemplate(), OldLayout(), NewLayout()),
+                            Kit.Group("play_progress", ProgressTemplate()).Hidden(),
+                        ]
                     )
                     .AtTopRight(24, 16),
                 StillLabelTemplate(),
@@ -70,38 +69,12 @@ public sealed partial class MyProfileWindow
             ]
         );
 
-    static Node StillTemplate()
-    {
-        const float height = StillHeight - 16;
-        var layers = StillLayers.Select(name => Kit.Photo(name, Screen.Width, Screen.Height));
-        var mask = Kit.Area("Mask", 0, 0, layers).Scaled(height / Screen.Height);
-        return Kit.Window(
-                "FavoriteCard",
-                StillWidth,
-                StillHeight,
-                Kit.Box("Card", Theme.Band, mask).Fill(8).Clipped(14)
-            )
-            .AtTopLeft(24, 96);
-    }
-
     static Node StillLabelTemplate() =>
         Kit.Area(
                 "Front/FavoriteCard",
                 StillWidth,
                 StillHeight,
-                Kit.Box(
-                        "cardName",
-                        Theme.Plate,
-                        Kit.Label("txt_CardRarity").Bold().Tinted(Theme.GoldLight).DownLeft(64, 12),
-                        Kit.Label("txt_CardName", size: 22)
-                            .Bold()
-                            .Squeezed()
-                            .Tinted(Theme.Paper)
-                            .Aligned(Alignment.Left)
-                            .Inset(left: 84, right: 16)
-                    )
-                    .Sized(StillWidth - 112, 60)
-                    .AtBottomLeft(20, 22),
+                ProfileSections.CardNamePlate("cardName", StillWidth - 112),
                 Kit.IconButton(ChangeButton, "swap", ButtonLook.Quiet).AtBottomRight(20, 20)
             )
             .Opening()
@@ -158,29 +131,7 @@ public sealed partial class MyProfileWindow
         section.Holding(Kit.IconButton(ChangeButton, symbol, ButtonLook.Quiet, 56).AtRight(12));
 
     static Node SupportTemplate() =>
-        Section(
-                "Support",
-                "サポートカード",
-                PageWidth,
-                114,
-                Kit.CardIcon("SupportCardIcon", "icon_chara_dummy", "card_waku", 100)
-                    .Holding(
-                        Kit.AttributeIcon("icon_zokusei", 32).AtTopLeft(-4, -4),
-                        Kit.Label("txt_LvNum")
-                            .Bold()
-                            .Tinted(Theme.InkLight)
-                            .Aligned(Alignment.Right)
-                            .Sized(120, 32)
-                            .AtBottomLeft(520, 8)
-                    )
-                    .AtLeft(12),
-                Kit.Label("txt_SupportCard_title", size: 20)
-                    .Tinted(Theme.InkLight)
-                    .Aligned(Alignment.Left)
-                    .Inset(128, 36, 80, 48),
-                Kit.Label("txt_SupportCard_name", size: 26).Bold().Aligned(Alignment.Left).Inset(128, 66, 80, 10)
-            )
-            .Wired(section => section.Get("Caption").AcrossTop(26, 8, sides: 128));
+        ProfileSections.Support("txt_SupportCard_title", "txt_SupportCard_name", PageWidth, 520, 80);
 
     static Node Achievements(float width, IEnumerable<Node> plates) =>
         Editable(Section("Achievement", "称号", width, 180, plates), "trophy")

@@ -77,21 +77,6 @@ public sealed partial class Mypage
         m_Common?.ResetForceFooterSelect();
     }
 
-    IEnumerator ReturnFromEvent()
-    {
-        m_Common?.SetForceFooterSelect(Common.FooterName.HOME);
-        playMypageBgm();
-        yield return ReloadCards();
-        yield return Root.Get().Connecting(UpdatePresentBox());
-        setNewMarkuio();
-        yield return Root.Get().FadeIn();
-        SetSlideIn(false);
-        StartRoutine(SlideIn());
-        m_Common?.SetPushState();
-        yield return UIFadeIn();
-        Greet();
-    }
-
     IEnumerator EventRewardDialogStep()
     {
         foreach (int id in m_EventRewardList.Select(reward => reward.openid).Distinct())

@@ -34,7 +34,23 @@ public sealed partial class FormationEdit
         public Node m_GuestObj { get; }
         public int m_CardSlot { get; private set; }
 
-        readonly StatusValue[] m_Values;
+        // The three values of the card, each with its increment before a quest, their texts and the animation that
+        // marks an increment.
+        int m_Melody;
+        int m_MelodyPlus;
+        int m_Rhythm;
+        int m_RhythmPlus;
+        int m_Harmony;
+        int m_HarmonyPlus;
+        readonly Animator? m_MelodyPowerupAnim;
+        readonly Animator? m_RhythmPowerupAnim;
+        readonly Animator? m_HarmonyPowerupAnim;
+        readonly Text m_MelodyText;
+        readonly Text m_MelodyPlusText;
+        readonly Text m_RhythmText;
+        readonly Text m_RhythmPlusText;
+        readonly Text m_HarmonyText;
+        readonly Text m_HarmonyPlusText;
 
         public LiveDeckSlot(Node slot, EventTrigger? trigger)
         {
@@ -57,12 +73,13 @@ public sealed partial class FormationEdit
             m_Level = slot.Get<Text>("Button/Status/txt_level_1");
             m_LevelPos = m_Level.Node;
             m_StatusObj = slot.Get("Button/Status");
-            m_Values =
-            [
-                new(slot.Get("Button/Status/status/tech")),
-                new(slot.Get("Button/Status/status/express")),
-                new(slot.Get("Button/Status/status/concerto")),
-            ];
+            (m_MelodyPowerupAnim, m_MelodyText, m_MelodyPlusText) = StatusParts(slot.Get("Button/Status/status/tech"));
+            (m_RhythmPowerupAnim, m_RhythmText, m_RhythmPlusText) = StatusParts(
+                slot.Get("Button/Status/status/express")
+            );
+            (m_HarmonyPowerupAnim, m_HarmonyText, m_HarmonyPlusText) = StatusParts(
+                slot.Get("Button/Status/status/concerto")
+            );
             m_TrustGaugeObj = slot.Find("Button/Status/TrustGauge");
             m_TrustGaugeBar = m_TrustGaugeObj?.Get<Image>("Gauge/Bar");
             m_TrustLevelText = m_TrustGaugeObj?.Get<Text>("HeartLevel");
@@ -145,20 +162,28 @@ public sealed partial class FormationEdit
 
         public void UpdateStatus()
         {
-            foreach (var value in m_Values)
-                value.Show();
+            ShowStatus(m_MelodyText, m_MelodyPlusText, m_Melody, m_MelodyPlus);
+            ShowStatus(m_RhythmText, m_RhythmPlusText, m_Rhythm, m_RhythmPlus);
+            ShowStatus(m_HarmonyText, m_HarmonyPlusText, m_Harmony, m_HarmonyPlus);
         }
 
         public void PlusStatus(int melody, int rhythm, int harmony)
         {
-            (m_Values[0].Plus, m_Values[1].Plus, m_Values[2].Plus) = (melody, rhythm, harmony);
-            foreach (var value in m_Values)
-                value.m_PowerupAnim?.Play(value.Plus > 0 ? "Play" : "Default");
+            (m_MelodyPlus, m_RhythmPlus, m_HarmonyPlus) = (melody, rhythm, harmony);
+            PlayPowerup(m_MelodyPowerupAnim, m_MelodyPlus);
+            PlayPowerup(m_RhythmPowerupAnim, m_RhythmPlus);
+            PlayPowerup(m_HarmonyPowerupAnim, m_HarmonyPlus);
             UpdateStatus();
         }
 
         /// <summary>The value shown and its increment, for the tests of the arithmetic.</summary>
-        public (int Value, int Plus) ValueOf(Stat stat) => (m_Values[(int)stat].Base, m_Values[(int)stat].Plus);
+        public (int Value, int Plus) ValueOf(Stat stat) =>
+            stat switch
+            {
+                Stat.Melody => (m_Melody, m_MelodyPlus),
+                Stat.Rhythm => (m_Rhythm, m_RhythmPlus),
+                _ => (m_Harmony, m_HarmonyPlus),
+            };
 
         public LiveDeckSlot Leader(bool on)
         {
@@ -219,7 +244,7 @@ public sealed partial class FormationEdit
 
         void SetBase(int melody, int rhythm, int harmony)
         {
-            (m_Values[0].Base, m_Values[1].Base, m_Values[2].Base) = (melody, rhythm, harmony);
+            (m_Melody, m_Rhythm, m_Harmony) = (melody, rhythm, harmony);
             UpdateStatus();
         }
 
@@ -240,21 +265,18 @@ public sealed partial class FormationEdit
             m_StatusObj.SetActive(!isDispAssist);
         }
 
-        /// <summary>One of the three values: its base, its increment and their texts.</summary>
-        sealed class StatusValue(Node node)
-        {
-            public Animator? m_PowerupAnim { get; } = node.Find<Animator>();
-            public int Base;
-            public int Plus;
-            readonly Text value = node.Get<Text>("txt_Num_1");
-            readonly Text plus = node.Get<Text>("txt_Num_2");
+        /// <summary>The animation, value text and increment text of one of the three values.</summary>
+        static (Animator?, Text, Text) StatusParts(Node node) =>
+            (node.Find<Animator>(), node.Get<Text>("txt_Num_1"), node.Get<Text>("txt_Num_2"));
 
-            public void Show()
-            {
-                value.Value = Util.CammaText(Base + Plus);
-                plus.Value = $"+{Util.CammaText(Plus)}";
-            }
+        /// <summary>A value is shown with its increment added, and the increment beside it.</summary>
+        static void ShowStatus(Text value, Text plusText, int baseValue, int plus)
+        {
+            value.Value = Util.CammaText(baseValue + plus);
+            plusText.Value = $"+{Util.CammaText(plus)}";
         }
+
+        static void PlayPowerup(Animator? anim, int plus) => anim?.Play(plus > 0 ? "Play" : "Default");
 
         /// <summary>The assist card's badge on a live position.</summary>
         public sealed class AssistCard(Node badge)

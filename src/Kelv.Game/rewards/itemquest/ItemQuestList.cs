@@ -321,7 +321,7 @@ public sealed partial class ItemQuestList : SubScene
     }
 
     /// <summary>The training screen's own background, behind its sub-top, which a quest hides while it runs.</summary>
-    Node? SeparateBackground() => m_CardScene?.m_ParentScene is CardTopSub top ? top.Find("SeparateBg") : null;
+    Node? SeparateBackground() => m_CardScene?.m_ParentScene is CardTopSub top ? top.m_SeparateBgObj : null;
 
     IEnumerator DialogInAnim()
     {

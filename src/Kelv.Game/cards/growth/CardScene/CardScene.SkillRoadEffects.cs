@@ -6,7 +6,7 @@ public sealed partial class CardScene
     const float MOVE_TIME = SkillRoadUi.AutoScrollData.MOVE_TIME;
     const float PageDistance = 870;
     const float UnlockAfter = 0.4f;
-    const string ScreenTap = "UICanvas/ScreenTap";
+    const string ScreenTap = "FrontCanvas/ScreenTap";
 
     /// <summary>The spark over a panel being opened; the panel shows as opened from 0.4 s, the spark goes at 2 s.</summary>
     sealed class PanelOpenEffect(MSkillRoad.One data_, Node? effectObj_)
@@ -33,14 +33,14 @@ public sealed partial class CardScene
     void SetScrollInit(int shown)
     {
         var content = Get($"{Board}/Content");
-        var row = content.Get<RowLayout>();
+        var hlg_ = content.Get<RowLayout>();
         autoScrollData_.SetInit(
             scroll_.Node.Size.X,
             ColumnPitch,
             shown,
             content.Children.Count,
-            row.Padding,
-            row.Spacing
+            hlg_.Padding,
+            hlg_.Spacing
         );
     }
 

@@ -55,8 +55,8 @@ public sealed partial class CardScene
         public bool IsGot => getIconImg.ActiveSelf;
 
         /// <summary>
-        /// Draws the panel in a state: locked with what it waits for (when <paramref name="lockText"/>), within
-        /// reach, or opened with the mark of what it gave; the maestro road's panels glow once within reach.
+        /// Draws the panel in a state: locked with what it waits for (<paramref name="lockText"/>, which may be empty),
+        /// within reach, or opened with the mark of what it gave; the maestro road's panels glow once within reach.
         /// </summary>
         /// <param name="load">Queues a picture for an image of the place.</param>
         public void SetPanelData(

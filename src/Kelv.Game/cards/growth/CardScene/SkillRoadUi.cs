@@ -25,8 +25,7 @@ public static class SkillRoadUi
         PANEL_IMG_PARAM2_UP = 10,
         PANEL_IMG_PARAM1_UP = 11,
         PANEL_IMG_PARAM3_UP = 12,
-        PANEL_IMG_LV_UP = 13,
-        PANEL_IMG_NUM2 = 14;
+        PANEL_IMG_LV_UP = 13;
 
     /// <summary>
     /// The board's eased scroll, in normalised positions from its left end: to a column, or by a distance for the page

@@ -68,6 +68,9 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
     static SvrAssetManager CardAssets => Root.Get().m_CardSvrAssetMgr;
 
     public Node tavi { get; private set; }
+
+    /// <summary>The background, which a quest started from the item list hides while it runs.</summary>
+    public Node m_SeparateBgObj { get; private set; }
     public Camera BgCamera { get; private set; }
 
     public override bool IsCommonTitleActive() => true;
@@ -199,6 +202,7 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
             camera.Depth += depth;
         CardTopCameraDepth = Util.LargestCameraDepth(Node);
         m_CameraDepth = CardTopCameraDepth;
+        m_SeparateBgObj = Get("SeparateBg");
         BgCamera = Get<Camera>("SeparateBg/BgCamera");
         BgTop = Get<Image>("SeparateBg/Bg/Top");
         tavi = Get("SeparateBg/Bg/Top/tavi");

@@ -1,3 +1,5 @@
+using static KelvApp.SkillRoadUi;
+
 namespace KelvApp;
 
 /// <summary>What one skill-road panel gives, what it asks for, and whether it is open.</summary>
@@ -35,10 +37,10 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         panelInfoTxt_!.Value = row.info.Replace('|', '\n');
         int upLabel = panelImg_ switch
         {
-            SkillRoadUi.PANEL_IMG_PARAM2_UP => UpRhythm,
-            SkillRoadUi.PANEL_IMG_PARAM1_UP => UpMelody,
-            SkillRoadUi.PANEL_IMG_PARAM3_UP => UpHarmony,
-            SkillRoadUi.PANEL_IMG_LV_UP => UpLevel,
+            PANEL_IMG_PARAM2_UP => UpRhythm,
+            PANEL_IMG_PARAM1_UP => UpMelody,
+            PANEL_IMG_PARAM3_UP => UpHarmony,
+            PANEL_IMG_LV_UP => UpLevel,
             _ => 0,
         };
         if (upLabel > 0 && upNum > 0)
@@ -46,7 +48,7 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         if (mode_ == MODE_LARGE)
         {
             // A passive skill's rise is told by its description alone; a skill its table lacks leaves both empty.
-            skillNameTxt_!.Value = panelImg_ == SkillRoadUi.PANEL_IMG_PASSIVE_SKILL_UP ? "" : skill?.name ?? "";
+            skillNameTxt_!.Value = panelImg_ == PANEL_IMG_PASSIVE_SKILL_UP ? "" : skill?.name ?? "";
             skillInfoTxt_!.Value = skill?.LineInfo ?? "";
         }
         Util.Tr("panel_img:" + panelImg_);
@@ -124,47 +126,63 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         string Status(string stat) => string.Format(STR_TABLE.SYS_FMT_STATUSUP, stat);
         return row switch
         {
-            { skill_id: >= 1 } => ("特技スキル習得", master.mPassiveSkill.Get(row.skill_id), 0, 8),
+            { skill_id: >= 1 } => (
+                "特技スキル習得",
+                master.mPassiveSkill.Get(row.skill_id),
+                0,
+                PANEL_IMG_PASSIVE_SKILL_GET
+            ),
             { lvup_active_skill: >= 1 } => large
-                ? ("", master.mActiveSkill.Get(row.lvup_active_skill), 0, 5)
-                : (STR_TABLE.SKILL_NAME_LIVE_SKILL, null, 0, 5),
+                ? ("", master.mActiveSkill.Get(row.lvup_active_skill), 0, PANEL_IMG_LIVE_SKILL_UP)
+                : (STR_TABLE.SKILL_NAME_LIVE_SKILL, null, 0, PANEL_IMG_LIVE_SKILL_UP),
             { lvup_passive_skill: >= 1 } => large
-                ? ("", master.mPassiveSkill.Get(row.lvup_passive_skill), 0, 7)
-                : (STR_TABLE.SKILL_NAME_PASSIVE_SKILL, null, 0, 7),
+                ? ("", master.mPassiveSkill.Get(row.lvup_passive_skill), 0, PANEL_IMG_PASSIVE_SKILL_UP)
+                : (STR_TABLE.SKILL_NAME_PASSIVE_SKILL, null, 0, PANEL_IMG_PASSIVE_SKILL_UP),
             { lvup_concert_skill: >= 1 } => large
-                ? ("", master.mConcertSkill.Get(row.lvup_concert_skill), 0, 6)
-                : (STR_TABLE.SKILL_NAME_CONCERT_SKILL, null, 0, 6),
-            { item_skill_id: >= 1 } => ("装備スキル獲得", master.mPassiveSkill.Get(row.item_skill_id), 0, 8),
-            { skill_slot_plus: >= 1 } => ("スキル装備枠解放", null, 0, 9),
-            { param1_plus: >= 1 } => (Status(master.mUtility.melody_name), null, row.param1_plus, 11),
-            { param2_plus: >= 1 } => (Status(master.mUtility.rhythm_name), null, row.param2_plus, 10),
-            { param3_plus: >= 1 } => (Status(master.mUtility.harmony_name), null, row.param3_plus, 12),
-            { param4_plus: >= 1 } or { param5_plus: >= 1 } or { param6_plus: >= 1 } => ("", null, 0, 0),
-            { level_limit_plus: >= 1 } => (STR_TABLE.SKILL_NAME_LEVEL_UP, null, row.level_limit_plus, 13),
-            { nexus_limit_plus: >= 1 } => (STR_TABLE.SKILL_NAME_TRUST_UP, null, 0, 3),
-            { partner_chara_trust: >= 1 } => ("絆上限ＵＰ", null, 0, 4),
-            { open_chara_story: >= 1 } => ("ストーリー解放", null, 0, 2),
-            { open_movie: >= 1 } => ("ムービー解放", null, 0, 1),
-            { change_image: >= 1 } => (STR_TABLE.SKILL_NAME_IMAGE, null, 0, 0),
-            { partner_chara_story: >= 1 } => ("会話イベント", null, 0, 2),
-            _ => ("", null, 0, 0),
+                ? ("", master.mConcertSkill.Get(row.lvup_concert_skill), 0, PANEL_IMG_CONCERT_SKILL_UP)
+                : (STR_TABLE.SKILL_NAME_CONCERT_SKILL, null, 0, PANEL_IMG_CONCERT_SKILL_UP),
+            { item_skill_id: >= 1 } => (
+                "装備スキル獲得",
+                master.mPassiveSkill.Get(row.item_skill_id),
+                0,
+                PANEL_IMG_PASSIVE_SKILL_GET
+            ),
+            { skill_slot_plus: >= 1 } => ("スキル装備枠解放", null, 0, PANEL_IMG_SKILL_SLOT),
+            { param1_plus: >= 1 } => (Status(master.mUtility.melody_name), null, row.param1_plus, PANEL_IMG_PARAM1_UP),
+            { param2_plus: >= 1 } => (Status(master.mUtility.rhythm_name), null, row.param2_plus, PANEL_IMG_PARAM2_UP),
+            { param3_plus: >= 1 } => (Status(master.mUtility.harmony_name), null, row.param3_plus, PANEL_IMG_PARAM3_UP),
+            { param4_plus: >= 1 } or { param5_plus: >= 1 } or { param6_plus: >= 1 } => (
+                "",
+                null,
+                0,
+                PANEL_IMG_PICT_CHANGE
+            ),
+            { level_limit_plus: >= 1 } => (STR_TABLE.SKILL_NAME_LEVEL_UP, null, row.level_limit_plus, PANEL_IMG_LV_UP),
+            { nexus_limit_plus: >= 1 } => (STR_TABLE.SKILL_NAME_TRUST_UP, null, 0, PANEL_IMG_TRUST_UP),
+            { partner_chara_trust: >= 1 } => ("絆上限ＵＰ", null, 0, PANEL_IMG_CHARA_TRUST_UP),
+            { open_chara_story: >= 1 } => ("ストーリー解放", null, 0, PANEL_IMG_STORY),
+            { open_movie: >= 1 } => ("ムービー解放", null, 0, PANEL_IMG_MOVIE),
+            { change_image: >= 1 } => (STR_TABLE.SKILL_NAME_IMAGE, null, 0, PANEL_IMG_PICT_CHANGE),
+            { partner_chara_story: >= 1 } => ("会話イベント", null, 0, PANEL_IMG_STORY),
+            _ => ("", null, 0, PANEL_IMG_PICT_CHANGE),
         };
     }
 
     public static string PanelTitle(int type) =>
         type switch
         {
-            0 => STR_TABLE.SKILL_NAME_IMAGE,
-            1 => "ムービー",
-            2 => "ストーリー",
-            3 or 4 => STR_TABLE.SKILL_NAME_TRUST_UP,
-            5 => STR_TABLE.SKILL_NAME_LIVE_SKILL,
-            6 => STR_TABLE.SKILL_NAME_CONCERT_SKILL,
-            7 or 8 or 9 => STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
-            10 => "リズムアップ",
-            11 => "メロディアップ",
-            12 => "ハーモニーアップ",
-            13 => STR_TABLE.SKILL_NAME_LEVEL_UP,
+            PANEL_IMG_PICT_CHANGE => STR_TABLE.SKILL_NAME_IMAGE,
+            PANEL_IMG_MOVIE => "ムービー",
+            PANEL_IMG_STORY => "ストーリー",
+            PANEL_IMG_TRUST_UP or PANEL_IMG_CHARA_TRUST_UP => STR_TABLE.SKILL_NAME_TRUST_UP,
+            PANEL_IMG_LIVE_SKILL_UP => STR_TABLE.SKILL_NAME_LIVE_SKILL,
+            PANEL_IMG_CONCERT_SKILL_UP => STR_TABLE.SKILL_NAME_CONCERT_SKILL,
+            PANEL_IMG_PASSIVE_SKILL_UP or PANEL_IMG_PASSIVE_SKILL_GET or PANEL_IMG_SKILL_SLOT =>
+                STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
+            PANEL_IMG_PARAM2_UP => "リズムアップ",
+            PANEL_IMG_PARAM1_UP => "メロディアップ",
+            PANEL_IMG_PARAM3_UP => "ハーモニーアップ",
+            PANEL_IMG_LV_UP => STR_TABLE.SKILL_NAME_LEVEL_UP,
             _ => STR_TABLE.SKILL_NAME_IMAGE,
         };
 }

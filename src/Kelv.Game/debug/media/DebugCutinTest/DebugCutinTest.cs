@@ -50,26 +50,22 @@ public sealed partial class DebugCutinTest : DebugViewer
 
     void InitMain()
     {
-        Get<QRWCommonButton>("UICanvas/Bg").SetOnClick(() => m_AllObj.SetActive(true));
-        m_AllObj.Get<QRWCommonButton>("HideButton").SetOnClick(() => m_AllObj.SetActive(false));
+        BindPanel(m_AllObj);
         m_AllObj.Get<QRWCommonButton>("BgColorButton").SetOnClick(() => m_MainExec = MainExec.BGCOLOR);
         m_AllObj.Get<QRWCommonButton>("Jumps/MsEvItemButton").SetOnClick(() => m_MainExec = MainExec.MSEVITEM);
         m_AllObj.Get<QRWCommonButton>("Jumps/MsEvCutinButton").SetOnClick(() => m_MainExec = MainExec.MSEVCUTIN);
         m_AllObj.Get<QRWCommonButton>("Jumps/MsWuButton").SetOnClick(() => m_MainExec = MainExec.MSWU);
         m_AllObj.Get<QRWCommonButton>("BackButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        var number = m_AllObj.Get("Bar/Number/Step");
-        foreach (
-            var (name, exec) in new[]
-            {
-                ("Plus", MainExec.PLUS),
-                ("Plus10", MainExec.PLUS10),
-                ("Plus50", MainExec.PLUS50),
-                ("Minus", MainExec.MINUS),
-                ("Minus10", MainExec.MINUS10),
-                ("Minus50", MainExec.MINUS50),
-            }
-        )
-            number.Get<QRWCommonButton>(name).SetOnKeepHold(() => m_MainExec = exec);
+        BindHolds(
+            m_AllObj.Get("Bar/Number/Step"),
+            exec => m_MainExec = exec,
+            ("Plus", MainExec.PLUS),
+            ("Plus10", MainExec.PLUS10),
+            ("Plus50", MainExec.PLUS50),
+            ("Minus", MainExec.MINUS),
+            ("Minus10", MainExec.MINUS10),
+            ("Minus50", MainExec.MINUS50)
+        );
 
         (m_Index, b_BgColor, m_MsCs) = (0, true, "ms/cs_cutin_");
         dict = m_MasterData.mStoryExchangeData.exchangeDict_Type_.Find(MiniStillTokens) ?? [];
@@ -148,9 +144,5 @@ public sealed partial class DebugCutinTest : DebugViewer
         m_CutinBg.LoadCutin(m_SvrAssetMgr, m_Reserve, dict[token]);
     }
 
-    void UpdateBgColor()
-    {
-        SetLabel(m_AllObj.Get("BgColorButton"), "背景:" + (b_BgColor ? "黒" : "白"));
-        m_BgImage.ClearColor = b_BgColor ? Color.Black : Color.White;
-    }
+    void UpdateBgColor() => ShowBackdrop(m_AllObj.Get("BgColorButton"), m_BgImage, b_BgColor);
 }

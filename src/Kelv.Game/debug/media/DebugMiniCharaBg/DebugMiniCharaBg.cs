@@ -37,14 +37,16 @@ public sealed partial class DebugMiniCharaBg : DebugViewer
 
     void InitMain()
     {
-        Get<QRWCommonButton>("UICanvas/Bg").SetOnClick(() => m_AllObj.SetActive(true));
-        m_AllObj.Get<QRWCommonButton>("HideButton").SetOnClick(() => m_AllObj.SetActive(false));
+        BindPanel(m_AllObj);
         m_AllObj.Get<QRWCommonButton>("BackButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        var number = m_AllObj.Get("Bar/Number");
-        number.Get<QRWCommonButton>("Plus").SetOnKeepHold(() => m_MainExec = MainExec.PLUS);
-        number.Get<QRWCommonButton>("Plus10").SetOnKeepHold(() => m_MainExec = MainExec.PLUS10);
-        number.Get<QRWCommonButton>("Minus").SetOnKeepHold(() => m_MainExec = MainExec.MINUS);
-        number.Get<QRWCommonButton>("Minus10").SetOnKeepHold(() => m_MainExec = MainExec.MINUS10);
+        BindHolds(
+            m_AllObj.Get("Bar/Number"),
+            exec => m_MainExec = exec,
+            ("Plus", MainExec.PLUS),
+            ("Plus10", MainExec.PLUS10),
+            ("Minus", MainExec.MINUS),
+            ("Minus10", MainExec.MINUS10)
+        );
         m_Pairs =
         [
             .. m_MasterData

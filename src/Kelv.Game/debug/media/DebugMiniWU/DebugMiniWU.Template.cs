@@ -14,36 +14,24 @@ public sealed partial class DebugMiniWU
                 Kit.Photo("MiniWUCanvas", 360, 360).At(-120, 60),
                 Kit.Group(
                     "All",
-                    Kit.Sheet(
-                            "List",
-                            400,
-                            500,
-                            Kit.Scroll(
-                                    "WUListScroll",
-                                    new ScrollView(),
-                                    new ColumnLayout { Spacing = 8, Padding = Padding.Sides(12, 12) }
-                                )
-                                .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsHeight = true }))
-                                .Fill(12)
-                        )
-                        .AtTopRight(24, 24),
-                    Row().Hidden(),
-                    Kit.Sheet(
-                            "Bar",
-                            1286,
-                            112,
-                            Kit.Column(
-                                    "Number",
-                                    0,
-                                    DebugViewerKit.NumberStepper("Step", 1254),
-                                    Kit.Label("Text_Name", size: 18).Sized(1254, 32)
-                                )
-                                .Fill(8)
-                        )
-                        .AtBottom(96),
-                    Kit.Button("HideButton", "隠す", ButtonLook.Quiet).Sized(200, 64).AtBottomLeft(24, 20),
-                    DebugViewerKit.Toggle("BgColorButton", "背景:黒").AtBottomLeft(240, 20),
-                    DebugViewerKit.Close().AtBottomRight(24, 20)
+                    [
+                        Kit.Sheet(
+                                "List",
+                                400,
+                                500,
+                                Kit.Scroll(
+                                        "WUListScroll",
+                                        new ScrollView(),
+                                        new ColumnLayout { Spacing = 8, Padding = Padding.Sides(12, 12) }
+                                    )
+                                    .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsHeight = true }))
+                                    .Fill(12)
+                            )
+                            .AtTopRight(24, 24),
+                        Row().Hidden(),
+                        DebugViewerKit.NamedNumberBar(),
+                        .. DebugViewerKit.BackdropButtons(),
+                    ]
                 )
             )
         );

@@ -53,15 +53,17 @@ public sealed partial class DebugMiniWU : DebugViewer
 
     void InitMain()
     {
-        Get<QRWCommonButton>("UICanvas/Bg").SetOnClick(() => m_AllObj.SetActive(true));
-        m_AllObj.Get<QRWCommonButton>("HideButton").SetOnClick(() => m_AllObj.SetActive(false));
+        BindPanel(m_AllObj);
         m_AllObj.Get<QRWCommonButton>("BgColorButton").SetOnClick(() => m_MainExec = MainExec.BGCOLOR);
         m_AllObj.Get<QRWCommonButton>("BackButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        var number = m_AllObj.Get("Bar/Number/Step");
-        number.Get<QRWCommonButton>("Plus").SetOnKeepHold(() => m_MainExec = MainExec.PLUS);
-        number.Get<QRWCommonButton>("Plus10").SetOnKeepHold(() => m_MainExec = MainExec.PLUS10);
-        number.Get<QRWCommonButton>("Minus").SetOnKeepHold(() => m_MainExec = MainExec.MINUS);
-        number.Get<QRWCommonButton>("Minus10").SetOnKeepHold(() => m_MainExec = MainExec.MINUS10);
+        BindHolds(
+            m_AllObj.Get("Bar/Number/Step"),
+            exec => m_MainExec = exec,
+            ("Plus", MainExec.PLUS),
+            ("Plus10", MainExec.PLUS10),
+            ("Minus", MainExec.MINUS),
+            ("Minus10", MainExec.MINUS10)
+        );
         (m_Index, b_BgColor) = (0, true);
 
         dict = m_MasterData.mStoryExchangeData.exchangeDict_Type_.Find(FaceTokens) ?? [];
@@ -146,9 +148,5 @@ public sealed partial class DebugMiniWU : DebugViewer
             face.Color = index == m_Index ? Selected : Color.White;
     }
 
-    void UpdateBgColor()
-    {
-        SetLabel(m_AllObj.Get("BgColorButton"), "背景:" + (b_BgColor ? "黒" : "白"));
-        m_BgImage.ClearColor = b_BgColor ? Color.Black : Color.White;
-    }
+    void UpdateBgColor() => ShowBackdrop(m_AllObj.Get("BgColorButton"), m_BgImage, b_BgColor);
 }

@@ -109,7 +109,7 @@ public sealed partial class DebugStill
                             ),
                     ]
                 ).Fill(),
-                DebugViewerKit.Plate("StillName", 560, 56).AtBottom(104),
+                DebugViewerKit.Plate("StillName", 560, 56, textName: "StillNameText").AtBottom(104),
                 Kit.Ok("StartButton", "決定").AsOnlyButton()
             )
         ).Fill();

@@ -20,8 +20,8 @@ public sealed partial class DebugStoryPlay : DebugViewer
         PLAY,
     }
 
-    /// <summary>A category: its request, the builder of its upper list and the lines that its steps trace.</summary>
-    sealed record Category(MainExec Exec, Action Builder, string PlayEnd, string End);
+    /// <summary>A category's button request, the routine that runs it, and what the menu traces when it ends.</summary>
+    sealed record Category(MainExec Exec, Func<IEnumerator> Step, string End);
 
     Node m_CategoryLayer,
         m_OtherCategoryLayer,
@@ -68,13 +68,26 @@ public sealed partial class DebugStoryPlay : DebugViewer
 
     Category[] Categories =>
         [
-            new(MainExec.MAIN, GetMainChapterScroll, "メイン再生終了", "メインストーリーStep終了"),
-            new(MainExec.CHARA, GetCharacterScroll, "キャラスト再生終了", "キャラクターストーリーStep終了"),
-            new(MainExec.CARD, GetCardCharacterScroll, "カードスト再生終了", "カードストーリーStep終了"),
-            new(MainExec.EVENT, GetEventScroll, "イベスト再生終了", "イベントストーリーStep終了"),
-            new(MainExec.CAMPAIGN, GetCampeignScroll, "キャンペーンスト再生終了", "その他：キャンペーンStep終了"),
-            new(MainExec.WALKDATE, GetWALKCharacterScroll, "WALKデート再生終了", "その他：WALKデート Step終了"),
+            new(MainExec.MAIN, MainStoryPlayStep, "メインストーリーStep終了"),
+            new(MainExec.CHARA, CharaStoryPlayStep, "キャラクターストーリーStep終了"),
+            new(MainExec.CARD, CardStoryPlayStep, "カードストーリーStep終了"),
+            new(MainExec.EVENT, EventStoryPlayStep, "イベントストーリーStep終了"),
+            new(MainExec.CAMPAIGN, Ex_CampaignStoryPlayStep, "その他：キャンペーンStep終了"),
+            new(MainExec.WALKDATE, Ex_WALKDateStep, "その他：WALKデート Step終了"),
         ];
+
+    IEnumerator MainStoryPlayStep() => CategoryStep(MainExec.MAIN, GetMainChapterScroll, "メイン再生終了");
+
+    IEnumerator CharaStoryPlayStep() => CategoryStep(MainExec.CHARA, GetCharacterScroll, "キャラスト再生終了");
+
+    IEnumerator CardStoryPlayStep() => CategoryStep(MainExec.CARD, GetCardCharacterScroll, "カードスト再生終了");
+
+    IEnumerator EventStoryPlayStep() => CategoryStep(MainExec.EVENT, GetEventScroll, "イベスト再生終了");
+
+    IEnumerator Ex_CampaignStoryPlayStep() =>
+        CategoryStep(MainExec.CAMPAIGN, GetCampeignScroll, "キャンペーンスト再生終了");
+
+    IEnumerator Ex_WALKDateStep() => CategoryStep(MainExec.WALKDATE, GetWALKCharacterScroll, "WALKデート再生終了");
 
     void InitMain()
     {
@@ -125,7 +138,7 @@ public sealed partial class DebugStoryPlay : DebugViewer
                 m_OtherCategoryLayer.SetActive(true);
             else if (Array.Find(Categories, category => category.Exec == exec) is { } category)
             {
-                yield return CategoryStep(category);
+                yield return category.Step();
                 Util.Tr(category.End);
             }
             m_MainExec = MainExec.NONE;
@@ -134,16 +147,17 @@ public sealed partial class DebugStoryPlay : DebugViewer
     }
 
     /// <summary>Shows a category's groups and then a group's stories, until its close goes back past the groups.</summary>
-    IEnumerator CategoryStep(Category category)
+    /// <param name="builder">Fills the upper list; run again, it goes back to it from a group's stories.</param>
+    IEnumerator CategoryStep(MainExec exec, Action builder, string playEnd)
     {
         m_ScrollLayer.SetActive(true);
-        category.Builder();
+        builder();
         while (true)
         {
             if (m_MainExec == MainExec.PLAY)
             {
                 yield return PlayStory();
-                Util.Tr(category.PlayEnd);
+                Util.Tr(playEnd);
             }
             else if (m_MainExec == MainExec.CLOSE && !m_IsStorySelected)
             {
@@ -152,9 +166,9 @@ public sealed partial class DebugStoryPlay : DebugViewer
                 yield break;
             }
             else if (m_MainExec == MainExec.CLOSE)
-                category.Builder();
+                builder();
             // While a category is open the buttons of the others do nothing.
-            m_MainExec = category.Exec;
+            m_MainExec = exec;
             yield return null;
         }
     }

@@ -110,20 +110,6 @@ public sealed partial class FreePracticeSortFilterDialog : SubScene
     IEnumerator MainStep()
     {
         InitMain();
-        yield return Wait.While(m_Reserve.Any);
-        _sound.PlaySe(Sound.Se.MENU);
-        yield return UIHelper.WaitAnimation(_animator, "In");
-        while (true)
-        {
-            if (Util.IsPressEscape())
-                _mainExec = MainExec.Close;
-            if (_mainExec == MainExec.Close)
-            {
-                yield return UIHelper.WaitAnimation(_animator, "Out");
-                yield break;
-            }
-            _mainExec = MainExec.None;
-            yield return null;
-        }
+        yield return FreePracticeDialogs.Show(_animator, _sound, m_Reserve, () => _mainExec == MainExec.Close);
     }
 }

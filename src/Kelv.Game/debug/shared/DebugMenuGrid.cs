@@ -1,0 +1,47 @@
+namespace KelvApp;
+
+/// <summary>The grid of tool buttons that the in-game and the title debug menus list, a row at a time.</summary>
+static class DebugMenuGrid
+{
+    public const float EntryWidth = 204;
+    public const float EntryHeight = 84;
+    public const float EntryGap = 12;
+
+    /// <summary>The width of the window around a list of rows of <paramref name="columns"/> buttons.</summary>
+    public static float WindowWidth(int columns) => columns * (EntryWidth + EntryGap) + 56;
+
+    /// <summary>A row of the list: the buttons "Button1" to "Button<paramref name="columns"/>", centred on the third.</summary>
+    public static Node Row(int columns) =>
+        new Node(
+            "TopMenuScrollOne",
+            Enumerable
+                .Range(1, columns)
+                .Select(number =>
+                    Kit.Button($"Button{number}", "", ButtonLook.Tile)
+                        .Sized(EntryWidth, EntryHeight)
+                        .At((number - 3) * (EntryWidth + EntryGap), 0)
+                )
+        ).AsRow(EntryHeight);
+
+    /// <summary>Gives each button of a row its entry's label and request; the buttons beyond the entries hide.</summary>
+    public static void FillRow<TEntry>(
+        Node node,
+        IReadOnlyList<TEntry> entries,
+        int columns,
+        Func<TEntry, string> label,
+        Action<TEntry> choose
+    )
+    {
+        for (int i = 0; i < columns; i++)
+        {
+            var button = node.Get($"Button{i + 1}");
+            button.SetActive(i < entries.Count);
+            if (i >= entries.Count)
+                continue;
+            var entry = entries[i];
+            button.Get<QRWCommonButton>().SetOnClick(() => choose(entry));
+            foreach (var text in button.AllBelow<Text>())
+                text.Value = label(entry);
+        }
+    }
+}
