@@ -52,7 +52,7 @@ static class Readings
             Console.WriteLine($"  {Bytes(folder) / Megabyte, 7:0.0} MB {folder.Count(), 4}  {folder.Key}");
         foreach (Texture texture in live.Take(Largest))
             Console.WriteLine(
-                $"  {texture.HeldBytes / Megabyte, 7:0.0} MB {texture.Width, 5}x{texture.Height, -5} drawn at {texture.LargestDrawnScale, 4:0.00} {texture.Name}"
+                $"  {texture.HeldBytes / Megabyte, 7:0.0} MB {texture.Width, 5}x{texture.Height, -5} drawn at {texture.LargestDrawnScale, 4:0.00} {texture.Name}{(texture.IsReduced ? "  (decoded at its box's size)" : "")}"
             );
 
         static long Bytes(IEnumerable<Texture> textures) => textures.Sum(texture => texture.HeldBytes);

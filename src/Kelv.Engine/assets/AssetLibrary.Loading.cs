@@ -15,7 +15,7 @@ public sealed partial class AssetLibrary
     const long BytesWorthCompacting = 32 << 20;
     const int PicturesBetweenSweeps = 256;
 
-    /// <summary>One decode of a picture's file, whole or at a drawn size: under way, or done while anybody holds it.</summary>
+    /// <summary>One decode of a picture's file, whole or at a drawn size: under way, or done while it is held.</summary>
     sealed class PictureDecode(DrawnSize? within)
     {
         public Task<Texture>? Pending { get; set; }
@@ -38,9 +38,9 @@ public sealed partial class AssetLibrary
     }
 
     /// <summary>
-    /// Pictures by their file, which is named after its content, so that equal pictures are one, and the decodes made of
-    /// each: a load shares one of the size it asks for, or the whole picture where that is no larger, and decodes the
-    /// file again when there is none.
+    /// Pictures by their file, which is named after its content, so that equal pictures are one, and the decodes made
+    /// of each: a load shares one of the size it asks for, or the whole picture where that is no larger, and decodes
+    /// the file again when there is none.
     /// </summary>
     readonly Dictionary<(string Bundle, string File), List<PictureDecode>> pictures = [];
     int picturesUntilSweep = PicturesBetweenSweeps;
@@ -60,8 +60,8 @@ public sealed partial class AssetLibrary
 
     /// <summary>
     /// Loads a texture or a sprite no larger than it is drawn at, for a picture stretched over a box of that size: a
-    /// larger picture is shrunk as it is decoded, and its whole pixels are never held. A sheet's part or a sliced sprite
-    /// comes whole. A load that asks for more than the pictures at hand decodes the file again.
+    /// larger picture is shrunk as it is decoded, and its whole pixels are never held. A sheet's part or a sliced
+    /// sprite comes whole. A load that asks for more than the pictures at hand decodes the file again.
     /// </summary>
     public AssetLoad<T> Load<T>(string address, DrawnSize drawnAt)
         where T : class => Load<T>(address, (DrawnSize?)drawnAt);
@@ -179,7 +179,7 @@ public sealed partial class AssetLibrary
         }
     }
 
-    /// <summary>Forgets the pictures that were collected, now and then.</summary>
+    /// <summary>Forgets the pictures that were collected or disposed, now and then.</summary>
     void Sweep()
     {
         if (--picturesUntilSweep > 0)
@@ -187,7 +187,9 @@ public sealed partial class AssetLibrary
         picturesUntilSweep = PicturesBetweenSweeps;
         foreach (var (file, decodes) in pictures.ToArray())
         {
-            decodes.RemoveAll(decode => decode.Done is { } done && !done.TryGetTarget(out _));
+            decodes.RemoveAll(decode =>
+                decode.Done is { } done && (!done.TryGetTarget(out var texture) || texture.HeldBytes == 0)
+            );
             if (decodes.Count == 0)
                 pictures.Remove(file);
         }

@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace Kelv.Engine;
 
 /// <summary>
-/// The most pixels across and down that a picture is drawn at, each side on its own, for a picture stretched over a box:
-/// one decoded at that size looks the same there.
+/// The most pixels across and down that a picture is drawn at, each side on its own, for a picture stretched over a
+/// box: one decoded at that size looks the same there.
 /// </summary>
 public readonly record struct DrawnSize(int Width, int Height)
 {
@@ -14,6 +14,16 @@ public readonly record struct DrawnSize(int Width, int Height)
     public bool Holds(int width, int height) => width <= Width && height <= Height;
 
     public bool Holds(DrawnSize other) => Holds(other.Width, other.Height);
+
+    /// <summary>
+    /// The pixels that a node's box covers at its canvas's scale. The scales of the nodes between are left out, so that
+    /// a window that is still opening, and drawn smaller for a moment, asks for its full size.
+    /// </summary>
+    public static DrawnSize OnCanvas(Node node)
+    {
+        float scale = node.FindAbove<Canvas>()?.ScaleFactor ?? 1;
+        return new((int)MathF.Ceiling(node.Width * scale), (int)MathF.Ceiling(node.Height * scale));
+    }
 
     public override string ToString() => $"{Width}x{Height}";
 }
@@ -120,7 +130,8 @@ public class Texture : IDisposable
         using var codec = SKCodec.Create(data);
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
             return null;
-        if (within is not { } box || box.Holds(codec.Info.Width, codec.Info.Height))
+        // A box not laid out yet says nothing of where the picture goes.
+        if (within is not { Width: > 0, Height: > 0 } box || box.Holds(codec.Info.Width, codec.Info.Height))
             return DecodeWhole(codec);
         // Pictures asked for together (a battle's cut-in cards, a reveal's layers) would otherwise all be whole at once.
         Shrinking.Wait();

@@ -57,6 +57,8 @@ public class TextureMemoryTests
     [InlineData(1386, 693, 1386, 300, 1386, 300, true)]
     // one that fits is kept whole
     [InlineData(320, 480, 400, 520, 320, 480, false)]
+    // a box that has no size yet
+    [InlineData(320, 480, 0, 0, 320, 480, false)]
     public void APictureIsDecodedAtTheSizeItIsDrawnAt(
         int width,
         int height,

@@ -35,4 +35,25 @@ public class SlideBarTests : WidgetTest
         Assert.Equal(Screen.Width, RightOf(tab), 0.5f);
         Assert.Equal(Screen.Width, LeftOf(panel), 0.5f);
     }
+
+    [Fact]
+    public void The_screen_behind_is_blurred_only_while_the_menu_is_open()
+    {
+        var area = Show(Kit.Group("Slide", Kit.Group("CardTab", SlideBar.Template("button")))).Get("Slide");
+        var blur = new Node("Back").Add<BlurEffect>();
+        var bar = new SlideBar(area.Get("CardTab"), null, SlideBar.MenuWidth, blur);
+        Assert.False(blur.Enabled);
+
+        bar.InitButton();
+        Touch(area.Get("CardTab/SlideObj/Slide3/TabSlide/Tab"));
+        CurrentScene.StartRoutine(bar.PlayWindow(true));
+        Assert.False(blur.Enabled);
+        Pass(0.5f);
+        Assert.True(blur.Enabled);
+
+        bar.SetSlideMode();
+        CurrentScene.StartRoutine(bar.PlayWindow(true));
+        Pass(0.02f);
+        Assert.False(blur.Enabled);
+    }
 }

@@ -47,4 +47,13 @@ public class TrainingEffectTests
             effect.Update(0.5f, 1);
         Assert.Equal(gone, effect.m_IsRelease);
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.25f, 437)]
+    [InlineData(0.5f, 750)]
+    [InlineData(1, 1000)]
+    [InlineData(1.2f, 1000)]
+    public void The_practice_gauge_rises_fast_and_settles_into_the_total(float time, int shown) =>
+        Assert.Equal(shown, CardScene.GaugeExp(1000, time));
 }

@@ -20,15 +20,16 @@ public sealed class SlideBar
     static readonly string[] Labels = ["スキルロード", "練習", "開花", "メンバー"];
 
     readonly Sound m_Sound = Sound.Get();
-    readonly Node tf;
     readonly Node SlideObj;
     readonly Node SlideObj3;
+    readonly QRWCommonButton? SlideButton3;
     readonly Node MoveObjParent;
     readonly Animator SlideAnim3;
     readonly Animator TabAnim3;
     readonly List<CanvasGroup> slideButton1CVG;
     readonly Node Arrow;
     readonly Node? Wallobject;
+    readonly BlurEffect? BackBlur;
     float init_x2;
     float init_x3;
     readonly float travel;
@@ -49,11 +50,15 @@ public sealed class SlideBar
     public bool isActive { get; set; } = true;
 
     /// <param name="travel">How far the tab moves in: the panel's width.</param>
-    public SlideBar(Node menu, Node? wall, float travel)
+    /// <param name="blur">
+    /// Blurs what lies below the menu's own camera while the menu is open; it is switched off here, so that a shut
+    /// menu costs nothing.
+    /// </param>
+    public SlideBar(Node menu, Node? wall, float travel, BlurEffect? blur = null)
     {
-        tf = menu;
         SlideObj = menu.Get("SlideObj");
         SlideObj3 = menu.Get("SlideObj/Slide3/TabSlide");
+        SlideButton3 = menu.Find<QRWCommonButton>("SlideObj/Slide3/TabSlide/Tab");
         MoveObjParent = menu.Get("SlideObj/Slide3/slide_001_normal");
         SlideAnim3 = menu.Get<Animator>("SlideObj/Slide3/SlideAnim");
         TabAnim3 = menu.Get<Animator>("SlideObj/Slide3/TabAnim");
@@ -63,6 +68,8 @@ public sealed class SlideBar
         ];
         Arrow = menu.Get("SlideObj/Slide3/TabSlide/Tab/Button/Arrow");
         Wallobject = wall;
+        BackBlur = blur;
+        BackBlur?.Enabled = false;
         this.travel = travel;
         var safe = Root.Get().kelvSafeArea;
         Util.Tr($"SCREEN___{Screen.Size.X}_{Screen.Size.Y}");
@@ -81,22 +88,21 @@ public sealed class SlideBar
 
     /// <summary>Binds the tab: a tap opens the menu, or closes the open one.</summary>
     public void InitButton() =>
-        tf.Find<QRWCommonButton>("SlideObj/Slide3/TabSlide/Tab")
-            ?.SetOnClick(() =>
+        SlideButton3?.SetOnClick(() =>
+        {
+            if (!isActive || Play)
+                return;
+            if (SlideMode)
             {
-                if (!isActive || Play)
-                    return;
-                if (SlideMode)
-                {
-                    m_Sound.PlaySe(Sound.Se.CANCEL);
-                    (Play, screenBlock, SlideMode) = (true, false, false);
-                }
-                else
-                {
-                    (SlideMode, Play, screenBlock) = (true, true, false);
-                    Wallobject?.SetActive(true);
-                }
-            });
+                m_Sound.PlaySe(Sound.Se.CANCEL);
+                (Play, screenBlock, SlideMode) = (true, false, false);
+            }
+            else
+            {
+                (SlideMode, Play, screenBlock) = (true, true, false);
+                Wallobject?.SetActive(true);
+            }
+        });
 
     /// <summary>A request to close, honoured only while the menu takes input and stands still.</summary>
     public void SetSlideMode()
@@ -114,9 +120,11 @@ public sealed class SlideBar
                 m_Sound.PlaySe(Sound.Se.CATEGORY_OK);
             yield return InAnim2(step1time);
             ArrowChange(0);
+            BackBlur?.Enabled = true;
         }
         else
         {
+            BackBlur?.Enabled = false;
             yield return OutAnim2(step1time);
             ArrowChange(180);
         }

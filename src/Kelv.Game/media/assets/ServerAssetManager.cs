@@ -73,6 +73,10 @@ public sealed partial class ServerAssetManager : IDisposable, IF_Downloader
 
     public void RequestTexture(int sceneCode, string address) => Request(m_TextureAssets, sceneCode, address);
 
+    /// <summary>A texture no larger than it is drawn at, for a picture stretched over a box of that size.</summary>
+    public void RequestTexture(int sceneCode, string address, DrawnSize drawnAt) =>
+        Request(m_TextureAssets, sceneCode, address, drawnAt);
+
     public void RequestSprite(int sceneCode, string address) => Request(m_SpriteAssets, sceneCode, address);
 
     /// <summary>A sprite no larger than it is drawn at, for a picture stretched over a box of that size.</summary>
@@ -86,6 +90,9 @@ public sealed partial class ServerAssetManager : IDisposable, IF_Downloader
     public SeverAsset<Template> GetTemplate(string address) => m_TemplateAssets.GetAsset(address);
 
     public SeverAsset<Texture> GetTexture(string address) => m_TextureAssets.GetAsset(address);
+
+    public SeverAsset<Texture> GetTexture(string address, DrawnSize drawnAt) =>
+        m_TextureAssets.GetAsset(address, drawnAt);
 
     public SeverAsset<Sprite> GetSprite(string address) => m_SpriteAssets.GetAsset(address);
 

@@ -35,11 +35,23 @@ public sealed partial class SvrAssetManager
         return ReserveCached(m_SpriteDict, m_Mgr.GetSprite, address, sprite => loader?.Invoke(sprite), onError);
     }
 
+    /// <summary>A texture no larger than it is drawn at; see the sprite's.</summary>
+    public D_ReserveLoadFunc? ReserveLoadTexture(
+        string address,
+        DrawnSize drawnAt,
+        D_TextureLoader loader,
+        SimpleFunc? onError = null
+    )
+    {
+        m_Mgr.RequestTexture(m_SceneCode, address, drawnAt);
+        return ReserveLoaded(() => m_Mgr.GetTexture(address, drawnAt), texture => loader(texture), onError);
+    }
+
     /// <summary>
     /// A sprite no larger than it is drawn at, for a picture stretched over a box of that size: its whole pixels are never
     /// held. A zoom that shows it larger asks for its own size.
     /// </summary>
-    public D_ReserveLoadFunc ReserveLoadSprite(
+    public D_ReserveLoadFunc? ReserveLoadSprite(
         string address,
         DrawnSize drawnAt,
         D_SpriteLoader loader,
@@ -47,7 +59,7 @@ public sealed partial class SvrAssetManager
     )
     {
         m_Mgr.RequestSprite(m_SceneCode, address, drawnAt);
-        return () => Deliver(m_Mgr.GetSprite(address, drawnAt), sprite => loader(sprite), onError);
+        return ReserveLoaded(() => m_Mgr.GetSprite(address, drawnAt), sprite => loader(sprite), onError);
     }
 
     public D_ReserveLoadFunc ReserveLoadBinary(
@@ -80,6 +92,14 @@ public sealed partial class SvrAssetManager
     public void LoadTexture(ReserveFuncGroup queue, string address, D_TextureLoader? loader, ReserveKey? key = null) =>
         Enqueue(queue, key, ReserveLoadTexture(address, loader));
 
+    public void LoadTexture(
+        ReserveFuncGroup queue,
+        string address,
+        DrawnSize drawnAt,
+        D_TextureLoader loader,
+        ReserveKey? key = null
+    ) => Enqueue(queue, key, ReserveLoadTexture(address, drawnAt, loader));
+
     public void LoadSprite(ReserveFuncGroup queue, string address, D_SpriteLoader? loader, ReserveKey? key = null) =>
         Enqueue(queue, key, ReserveLoadSprite(address, loader));
 
@@ -87,6 +107,20 @@ public sealed partial class SvrAssetManager
         LoadTexture(
             queue,
             address,
+            texture =>
+            {
+                if (target.Exists())
+                    target.Texture = texture;
+            },
+            key
+        );
+
+    /// <summary>A picture that fills the box of its image, loaded at that box's size.</summary>
+    public void LoadTextureAtItsBox(ReserveFuncGroup queue, string address, RawImage target, ReserveKey? key = null) =>
+        LoadTexture(
+            queue,
+            address,
+            DrawnSize.OnCanvas(target.Node),
             texture =>
             {
                 if (target.Exists())
@@ -155,6 +189,19 @@ public sealed partial class SvrAssetManager
         if (!cache.TryGetValue(address, out var cached))
             return () => Deliver(lookUp(address), asset => loader(cache[address] = asset), onError);
         loader(cached);
+        return null;
+    }
+
+    /// <summary>
+    /// An asset at hand is given at once, as a cached one is, so that a picture put back in its place never waits a
+    /// frame.
+    /// </summary>
+    D_ReserveLoadFunc? ReserveLoaded<T>(Func<SeverAsset<T>> record, Action<T> loader, SimpleFunc? onError)
+        where T : class
+    {
+        if (record().m_Asset is not { } ready)
+            return () => Deliver(record(), loader, onError);
+        loader(ready);
         return null;
     }
 

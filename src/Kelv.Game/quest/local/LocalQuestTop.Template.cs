@@ -128,18 +128,20 @@ public sealed partial class LocalQuestTop
                                         .Squeezed()
                                         .Inset(16, 0, 16, 0)
                                 )
-                                .Sized(240, 44)
-                                .AtBottomLeft(16, 10),
+                                .Sized(240, 40)
+                                .AtBottomLeft(16, 6),
                             Kit.Tag("NoLp", "LP0", Theme.Warning, 72).AtTopRight(12, 10).Hidden(),
-                            LabelSwitcher().AtTopLeft(12, 8)
+                            // The offer label sits above the name plate: the stage's name stays readable.
+                            LabelSwitcher().AtTopLeft(12, 4)
                         )
                 )
-                .Sized(StageWindowWidth - 40, StageNodeHeight - 8)
+                // Room on each side for the centred stage's step to the left, so the list's edge does not cut it.
+                .Sized(StageWindowWidth - 56, StageNodeHeight - 8)
         );
 
     /// <summary>The offer label of a stage button: pickup, drop plus, coins, LP, exp, drops or a limited stage.</summary>
     static Node LabelSwitcher() =>
-        Kit.Area("imgctl_Label", 132, 32)
+        Kit.Area("imgctl_Label", 112, 27)
             .With(
                 new Image { Sprite = Resources.Load<Sprite>("ui/quest/label_0") },
                 new ImageControl

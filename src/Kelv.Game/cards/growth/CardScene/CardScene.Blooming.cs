@@ -310,7 +310,7 @@ public sealed partial class CardScene
             return;
         SetBloomingEffect();
         LeftChara.SetMotion(CheerMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
-        RightChara.SetMotion(MemberCheer, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+        RightChara.SetMotion(RightHappyMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
         isStarEffectStep = BloomingEffectStep.MOVE;
     }
 

@@ -20,7 +20,7 @@ public sealed partial class CardScene
         {
             ItemDev_BloomingObj = obj.Get("ItemDev_Blooming");
             CoinDownCampaignObj = obj.Get("NeedBP/parts_txt_cphangen02");
-            awakeSetting = new AwakeSetting(obj);
+            awakeSetting = new AwakeSetting(ItemDev_BloomingObj.Get("AwakeSetting1"));
             awakeItems = [new(ItemDev_BloomingObj.Get("AwakeItem")), new(ItemDev_BloomingObj.Get("AwakeRareItem"))];
             NeedBpNum = obj.Get<Text>("NeedBP/txt_NeedBpNum");
             NeedBpNum.RichText = true;
@@ -101,12 +101,23 @@ public sealed partial class CardScene
             public int StarBeforeNum { get; private set; }
             public int StarAddNum { get; private set; }
 
-            public AwakeSetting(Node obj)
+            public AwakeSetting(Node Obj)
             {
-                btn_plus = obj.Get<QRWCommonButton>("btn_plus/button_034_normal");
-                btn_minus = obj.Get<QRWCommonButton>("btn_minus/button_035_normal");
-                StarList = [.. Enumerable.Range(1, MaxStars).Select(star => new Star(obj.Get($"Stars/Star{star}")))];
-                count = obj.Get<Text>("Count/Text");
+                var setting = Obj.Get("AwakeSetting");
+                btn_plus = setting.Get<QRWCommonButton>("btn_plus/button_034_normal");
+                btn_minus = setting.Get<QRWCommonButton>("btn_minus/button_035_normal");
+                StarList =
+                [
+                    .. Enumerable
+                        .Range(1, MaxStars)
+                        .Select(star =>
+                        {
+                            Util.Tr("■■■■■■■■■■■■■■■■");
+                            Util.Tr($"■■■■■■■■■■■■■■■■STAR_{star}");
+                            return new Star(setting.Get($"AwakingStar/icon_00{star}_on"));
+                        }),
+                ];
+                count = setting.Get<Text>("Count/Text");
                 StarList.ForEach(star => star.StarFlshingOff());
             }
 
@@ -174,10 +185,10 @@ public sealed partial class CardScene
         /// <summary>One kind of bud: what the stages need of it, what the player holds and what would be left.</summary>
         sealed class AwakeItem(Node obj)
         {
-            public RawImage ItemTex { get; } = obj.Get<RawImage>("Icon/Icon");
+            public RawImage ItemTex { get; } = obj.Get<RawImage>("icon_001_devitem/Icon");
             readonly Text txt_AwakeItem = obj.Get<Text>("Name");
-            readonly Text txt_NeedNum = obj.Get<Text>("Need");
-            readonly Text txt_ItemNum1 = obj.Get<Text>("Held");
+            readonly Text txt_NeedNum = obj.Get<Text>("NeedNum/txt_NeedNum_1");
+            readonly Text txt_ItemNum1 = obj.Get<Text>("txt_ItemNum_1");
             readonly Text txt_ItemAfterNum_1 = obj.Get<Text>("AfterBox/After");
 
             public void setActive(bool isActive) => obj.SetActive(isActive);

@@ -3,13 +3,19 @@ namespace KelvApp;
 // The sparks of training: petals that fly from the buds to the card, and the glint at the member as a practice lands.
 public sealed partial class CardScene
 {
-    const string Particles = "UICanvas/eff_parent";
-    const string SuccessStart = "UICanvas/SuccessStart";
+    const string Particles = "FrontCanvas/eff_parent";
+    const string SuccessStart = "FrontCanvas/SuccessStart";
 
     // Where the petals set out: the icons of the two kinds of bud.
-    const string eff_start_tf1 = Bloom + "/ItemDev_Blooming/AwakeItem/Icon";
-    const string eff_start_tf2 = Bloom + "/ItemDev_Blooming/AwakeRareItem/Icon";
+    const string eff_start_tf1 = Bloom + "/ItemDev_Blooming/AwakeItem/icon_001_devitem";
+    const string eff_start_tf2 = Bloom + "/ItemDev_Blooming/AwakeRareItem/icon_001_devitem";
     const int GreatPractice = 2;
+
+    /// <summary>Where the banners play: a word across the screen with its sparks.</summary>
+    Node EffectDrawTf;
+
+    /// <summary>The flash over the whole screen that comes with some banners.</summary>
+    Node EffectSY012Obj;
 
     /// <summary>One petal flying along a cubic curve: it waits 0.2 s, flies, and ends a little after it lands.</summary>
     public sealed class ParticleSystemEffect(Node obj)
@@ -200,7 +206,7 @@ public sealed partial class CardScene
     void SetSuccessStart(int eft)
     {
         EndSuccessStart();
-        var effect = Get($"{SuccessStart}/{(eft == GreatPractice ? "ef_live_004" : "ef_mc_mark07_0")}");
+        var effect = SuccessStartEffect(eft);
         effect.AnchoredPosition = Get(SuccessStart)
             .ToLocal(WorldCentre(Get($"{Base}/MiniCharaZone/RightChara")))
             .AsVector2();
@@ -220,6 +226,16 @@ public sealed partial class CardScene
         foreach (var skeleton in effect.AllBelow<Skeleton>())
             skeleton.Play(0, "burst");
     }
+
+    /// <summary>The glints of that practice's glint stop rising; those in the air fade out.</summary>
+    void StopSuccessStart(int eft)
+    {
+        foreach (var emitter in SuccessStartEffect(eft).AllBelow<ParticleEmitter>())
+            emitter.Stop();
+    }
+
+    Node SuccessStartEffect(int eft) =>
+        Get($"{SuccessStart}/{(eft == GreatPractice ? "ef_live_004" : "ef_mc_mark07_0")}");
 
     void EndBloomingEffect() => Get($"{SuccessStart}/ef_sy_009").SetActive(false);
 

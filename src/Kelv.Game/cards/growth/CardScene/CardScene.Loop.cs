@@ -79,7 +79,7 @@ public sealed partial class CardScene
     IEnumerator SceneFadeInWait()
     {
         var panels = Get<Animator>(Base);
-        var slide = Get("UICanvas/SlideObj").GetOrAdd<CanvasGroup>();
+        var slide = Get("FrontCanvas/SlideObj").GetOrAdd<CanvasGroup>();
         panels.Play("In");
         do
         {
@@ -93,7 +93,7 @@ public sealed partial class CardScene
     IEnumerator SceneFadeOutWait()
     {
         var panels = Get<Animator>(Base);
-        var slide = Get("UICanvas/SlideObj").GetOrAdd<CanvasGroup>();
+        var slide = Get("FrontCanvas/SlideObj").GetOrAdd<CanvasGroup>();
         panels.Play("Out");
         do
         {

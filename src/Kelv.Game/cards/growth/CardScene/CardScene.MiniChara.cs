@@ -91,6 +91,7 @@ public sealed partial class CardScene
         foreach (var group in effParticles)
             group.Update(App.Time.DeltaTime);
         UpdateAnimEffect();
+        LayOutSlideMenu();
     }
 
     /// <summary>Whether anything is chosen to give the card in a mode.</summary>
@@ -156,17 +157,20 @@ public sealed partial class CardScene
         ShowPracticeUpEffect(false);
     }
 
-    /// <summary>Both cheer; a great success cheers each in their own way, a plain one keeps praising.</summary>
-    void PracticeMiniCharaCheer(bool great)
+    /// <summary>
+    /// Both cheer; a great success cheers each in their own way, a plain one keeps praising. Only a level reached
+    /// has them blink as they cheer, but the player's praise always does.
+    /// </summary>
+    void PracticeMiniCharaCheer(bool great, bool EyeAnim)
     {
         if (great)
         {
-            RightChara.SetMotion(MemberCheer, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
-            LeftChara.SetMotion(CheerMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+            RightChara.SetMotion(RightHappyMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, EyeAnim);
+            LeftChara.SetMotion(CheerMotion, false, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, EyeAnim);
         }
         else
         {
-            RightChara.SetMotion(PlainPraiseMotion, true, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
+            RightChara.SetMotion(PlainPraiseMotion, true, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, EyeAnim);
             LeftChara.SetMotion(PlainCheerMotion, true, 0, MiniChara.FACE_SMILE, MiniChara.EMO_NONE, true);
         }
     }
@@ -203,7 +207,7 @@ public sealed partial class CardScene
     {
         ItemSelectEffect(true);
         miniCharaZone.SetLeftChara(MiniChara.FACE_SMILE, CheerMotion, true);
-        miniCharaZone.SetRightChara(MiniChara.FACE_SMILE, MemberCheer, true);
+        miniCharaZone.SetRightChara(MiniChara.FACE_SMILE, RightHappyMotion, true);
     }
 
     /// <summary>Once they are open both bow, then take up their instruments again.</summary>
@@ -216,7 +220,7 @@ public sealed partial class CardScene
         yield return Wait.Seconds(ThanksSeconds);
     }
 
-    int MemberCheer =>
+    int RightHappyMotion =>
         Card?.chara_id switch
         {
             ShyCheerer => MiniChara.ReactionMotion,

@@ -50,7 +50,7 @@ public sealed partial class CardScene
             yield return PracticeNothingChosen();
             yield break;
         }
-        var inputMask = Get("UICanvas/InputMask");
+        var inputMask = Get("FrontCanvas/InputMask");
         inputMask.SetActive(true);
         yield return PracticeStartdialogStep();
         if (StartDialogParam < 1)
@@ -68,13 +68,15 @@ public sealed partial class CardScene
         PlaySe(Sound.Se.CATEGORY_OK);
         SetCommonFilter(true);
         m_Common?.SetCommonActive(false);
+        // Presses made before the start no longer stir the member.
+        InitPlusFlag();
         if (Card is not { } card)
         {
             FinishPractice(inputMask);
             yield break;
         }
         int b_lv = card.Level;
-        SetDummyStatus(b_lv, b_lv, -1);
+        setDummyStatus(b_lv, b_lv, -1);
         (int b_melody, int b_rhythm, int b_harmony) = (card.Melody, card.Rhythm, card.Harmony);
         PracticeMiniCharaStart();
         string fileName = PracticeSoundOf(Master.mChara.Get(card.chara_id));
@@ -111,7 +113,9 @@ public sealed partial class CardScene
         bool great = practiceResponseData.eft == MPracticeInfo.EFT.SUCCESS;
         yield return Wait.Seconds(0.5f);
         SetSuccessStart(practiceResponseData.eft);
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(1);
+        StopSuccessStart(practiceResponseData.eft);
+        yield return Wait.Seconds(0.5f);
         yield return EffectAnimPlay(
             great ? GreatSuccess : Success,
             great ? EffectSEType.PRACTICE2 : EffectSEType.PRACTICE1,
@@ -121,9 +125,10 @@ public sealed partial class CardScene
 
         card.ResultAddCardExp(addExp, out int bf_lv, out int af_lv);
         yield return Sound.Get().FadeOutSe(fileName, 1);
-        if (bf_lv < af_lv)
+        bool notLvUp = bf_lv >= af_lv;
+        if (!notLvUp)
             SetBloomingEffect();
-        PracticeMiniCharaCheer(great);
+        PracticeMiniCharaCheer(great, EyeAnim: !notLvUp);
         yield return FillGauge(card, addExp, great);
         if (card.Level < af_lv)
             CreateCardLvup(Get(Thumbnail + "/Lv"), new(0, 72));
@@ -179,22 +184,29 @@ public sealed partial class CardScene
         bool lvUp = false;
         for (float time = 0; time < 1; time += App.Time.DeltaTime / GaugeSeconds)
         {
-            int shown = (int)(tempExp * Math.Min(time, 1));
+            int shown = GaugeExp(tempExp, time);
             Util.Tr($"LV__AAA_BBBB_{bf_lv}____{af_lv}");
-            var (before, after) = SetDummyStatus(bf_lv, af_lv, shown);
+            var (before, after) = setDummyStatus(bf_lv, af_lv, shown);
             Util.Tr($"LV__AAA_CCCC_{before}____{after}");
             if (after > b_effect_lv)
                 (lvUp, b_effect_lv) = (true, after);
             if (miniCharaZone.IsPlayEnd(true))
             {
                 if (lvUp)
-                    PracticeMiniCharaCheer(great);
+                    PracticeMiniCharaCheer(great, EyeAnim: true);
                 lvUp = false;
             }
             yield return null;
         }
-        SetDummyStatus(bf_lv, af_lv, tempExp);
+        setDummyStatus(bf_lv, af_lv, tempExp);
     }
+
+    /// <summary>
+    /// The experience that the gauge shows part way through its climb: it rises fast and settles into the total, along
+    /// the curve through (0, 0), (0, 1) and (1, 1).
+    /// </summary>
+    public static int GaugeExp(int tempExp, float time) =>
+        (int)(Util.GetPoint(new(0, 0), new(0, 1), new(1, 1), Math.Min(1, time)).Y * tempExp);
 
     IEnumerator PracticeResultdialogStep(
         int b_lv,
@@ -238,14 +250,14 @@ public sealed partial class CardScene
     /// </summary>
     IEnumerator EffectAnimPlay(string EffectString, EffectSEType SE_Type, bool bScreenEffect, bool bSkillRoad)
     {
-        var flash = Get("UICanvas/ef_sy_012");
+        var flash = EffectSY012Obj;
         if (bScreenEffect)
         {
             flash.SetActive(true);
             foreach (var sparks in flash.AllBelow<Skeleton>())
                 sparks.Play(0, "burst");
         }
-        var banner = Get("UICanvas/EffectDraw");
+        var banner = EffectDrawTf;
         var label = banner.Get<Text>("Banner/Text");
         label.Value = EffectString;
         label.FontSize = bSkillRoad ? SkillRoadBannerFontSize : BannerFontSize;

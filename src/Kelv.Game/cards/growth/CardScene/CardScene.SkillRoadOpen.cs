@@ -174,10 +174,10 @@ public sealed partial class CardScene
             slideBar.SetSlideMode();
             yield return null;
             yield return slideBar.PlayWindow(true);
-            Get("UICanvas/m_ScreenButton").SetActive(false);
+            Get("FrontCanvas/m_ScreenButton").SetActive(false);
         }
         m_Common?.SetCommonFilter(true);
-        Get("UICanvas/SlideObj").SetActive(false);
+        Get("FrontCanvas/SlideObj").SetActive(false);
     }
 
     /// <summary>
@@ -190,7 +190,7 @@ public sealed partial class CardScene
             yield break;
         PlaySe(Sound.Se.UNLOCK);
         CreateRoadPanel();
-        var skip = Get("UICanvas/BGObj");
+        var skip = Get("FrontCanvas/BGObj");
         m_IsSkipMaestroRoadOpenEffect = false;
         skip.Get<Button>().Clicked = () => m_IsSkipMaestroRoadOpenEffect = true;
         skip.SetActive(true);
@@ -236,7 +236,7 @@ public sealed partial class CardScene
         else
             yield return ConnectErrorDialogStep(db);
         m_Common?.SetCommonFilter(false);
-        Get("UICanvas/SlideObj").SetActive(true);
+        Get("FrontCanvas/SlideObj").SetActive(true);
         CreateRoadPanel();
     }
 }

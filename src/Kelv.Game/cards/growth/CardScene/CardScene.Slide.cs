@@ -2,7 +2,7 @@ namespace KelvApp;
 
 public sealed partial class CardScene
 {
-    const string SlideMenu = "UICanvas/SlideObj/Slide3/slide_001_normal";
+    const string SlideMenu = FrontCanvas + "/SlideObj/Slide3/slide_001_normal";
 
     static readonly (string Name, MainExec Request, CardMode Mode)[] SlideEntries =
     [
@@ -14,11 +14,17 @@ public sealed partial class CardScene
 
     SlideBar slideBar;
 
+    /// <summary>Clear while the side menu is to be laid out again for the safe area, on the next frame.</summary>
+    bool SlideInit;
+
     void BindSlideButtons()
     {
-        var wall = Get("UICanvas/m_ScreenButton");
-        slideBar = new SlideBar(Get("UICanvas"), wall, SlideBar.MenuWidth);
+        var wall = Get(FrontCanvas + "/m_ScreenButton");
+        // The panels' camera blurs them, and all screens below, behind the open menu.
+        slideBar = new SlideBar(Get(FrontCanvas), wall, SlideBar.MenuWidth, Get<BlurEffect>(Kit.UICamera));
         slideBar.InitButton();
+        // Unseen until it comes in with the panels.
+        Get(FrontCanvas + "/SlideObj").GetOrAdd<CanvasGroup>().Alpha = 0;
         wall.Get<Button>().Clicked = () =>
         {
             PlaySe(Sound.Se.CANCEL);
@@ -40,6 +46,17 @@ public sealed partial class CardScene
                     JumpData.ResetMission();
                     Request(request);
                 });
+    }
+
+    /// <summary>Lays the side menu out for the safe area as it is now, as the camera that draws it shows it.</summary>
+    void LayOutSlideMenu()
+    {
+        if (SlideInit)
+            return;
+        Root.Get().ResetSafeArea();
+        slideBar.SetSide(Get(FrontCanvas), Get<Camera>(FrontCamera));
+        SetSlideButton(cardMode);
+        SlideInit = true;
     }
 
     /// <summary>A legend's card never blooms, so the menu does not offer it.</summary>

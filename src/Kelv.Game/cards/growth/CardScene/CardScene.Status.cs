@@ -12,10 +12,10 @@ public sealed partial class CardScene
         Get(Thumbnail + "/LvUp").SetActive(false);
         Get(Thumbnail + "/DBG_Bt").SetActive(ConstData.AppMode_DebugOn);
         Get<QRWCommonButton>(Thumbnail + "/DBG_Bt/button_dbg").SetOnClick(() => Request(MainExec.DBG));
-        Get("UICanvas/EffectDraw").SetActive(false);
+        EffectDrawTf.SetActive(false);
         EndSuccessStart();
-        Get("UICanvas/InputMask").SetActive(false);
-        Get("UICanvas/BGObj").SetActive(false);
+        Get("FrontCanvas/InputMask").SetActive(false);
+        Get("FrontCanvas/BGObj").SetActive(false);
     }
 
     void LoadCardArt(HaveCard card)
@@ -39,6 +39,7 @@ public sealed partial class CardScene
     /// <summary>The card now, and after what the current mode has chosen.</summary>
     void SetCardStatus()
     {
+        Util.Tr("setStatus_" + cardMode);
         if (Card is not { } card)
             return;
         LoadCardArt(card);
@@ -129,7 +130,7 @@ public sealed partial class CardScene
     /// nothing drawn as still to come. Below zero only the given level is written and the gauge is left alone.
     /// </summary>
     /// <returns>The levels before and after; none without the card.</returns>
-    (int Before, int After) SetDummyStatus(int beforeLv, int afterLv, int addExp)
+    (int Before, int After) setDummyStatus(int beforeLv, int afterLv, int addExp)
     {
         if (Card is not { } card)
             return (0, 0);

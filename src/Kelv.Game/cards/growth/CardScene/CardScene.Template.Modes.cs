@@ -252,36 +252,9 @@ public sealed partial class CardScene
                     .Tinted(Theme.GoldLight)
                     .Sized(400, 28)
                     .AtTopLeft(24, 16),
-                Kit.Row(
-                        "Stars",
-                        10,
-                        Enumerable
-                            .Range(1, MaxStars)
-                            .Select(star =>
-                                Kit.Icon($"Star{star}", "sparkle", 48).Wired(mark => StarFlash().Spawn(mark))
-                            )
-                    )
-                    .Sized(420, 60)
-                    .AtTopLeft(24, 56),
-                Kit.Area(
-                        "btn_minus",
-                        64,
-                        Kit.ButtonHeight,
-                        Kit.IconButton("button_035_normal", "down", ButtonLook.Quiet).Fill()
-                    )
-                    .AtTopLeft(470, 54),
-                Kit.Box("Count", Theme.Window with { Radius = 12 }, Kit.Label("Text", "+0", 28).Bold().Fill())
-                    .Sized(96, 56)
-                    .AtTopLeft(546, 58),
-                Kit.Area(
-                        "btn_plus",
-                        64,
-                        Kit.ButtonHeight,
-                        Kit.IconButton("button_034_normal", "plus", ButtonLook.Quiet).Fill()
-                    )
-                    .AtTopLeft(654, 54),
                 Kit.Group(
                     "ItemDev_Blooming",
+                    Kit.Group("AwakeSetting1/AwakeSetting", AwakeSetting()),
                     AwakeItem("AwakeItem").AtTopLeft(24, 140),
                     AwakeItem("AwakeRareItem").AtTopLeft(508, 140)
                 ),
@@ -292,6 +265,39 @@ public sealed partial class CardScene
             .Sized(PanelWidth, 396)
             .AtTopLeft(PanelLeft, Top + 162)
             .With(new CanvasGroup(), new Animator(ModeSlideMotions));
+
+    /// <summary>The stars the card has and those the chosen stages add, with minus, the count and plus.</summary>
+    static IEnumerable<Node> AwakeSetting() =>
+        [
+            Kit.Row(
+                    "AwakingStar",
+                    10,
+                    Enumerable
+                        .Range(1, MaxStars)
+                        .Select(star =>
+                            Kit.Icon($"icon_00{star}_on", "sparkle", 48).Wired(mark => StarFlash().Spawn(mark))
+                        )
+                )
+                .Sized(420, 60)
+                .AtTopLeft(24, 56),
+            Kit.Area(
+                    "btn_minus",
+                    64,
+                    Kit.ButtonHeight,
+                    Kit.IconButton("button_035_normal", "down", ButtonLook.Quiet).Fill()
+                )
+                .AtTopLeft(470, 54),
+            Kit.Box("Count", Theme.Window with { Radius = 12 }, Kit.Label("Text", "+0", 28).Bold().Fill())
+                .Sized(96, 56)
+                .AtTopLeft(546, 58),
+            Kit.Area(
+                    "btn_plus",
+                    64,
+                    Kit.ButtonHeight,
+                    Kit.IconButton("button_034_normal", "plus", ButtonLook.Quiet).Fill()
+                )
+                .AtTopLeft(654, 54),
+        ];
 
     /// <summary>The glow over a star that the chosen stages would light.</summary>
     static Node StarFlash() =>
@@ -309,11 +315,14 @@ public sealed partial class CardScene
                 {
                     Radius = 12,
                 },
-                Kit.ItemIcon("Icon", "Icon", null, 72).AtLeft(12),
+                Kit.ItemIcon("icon_001_devitem", "Icon", null, 72).AtLeft(12),
                 Kit.Label("Name", "", 22).Bold().Squeezed().Aligned(Alignment.Left).Inset(100, 12, 12, 60),
-                Kit.Caption("Need").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(100, 52, 200, 12),
+                Kit.Caption("NeedNum/txt_NeedNum_1")
+                    .Tinted(Theme.Quiet)
+                    .Aligned(Alignment.Left)
+                    .Inset(100, 52, 200, 12),
                 Kit.Caption("HeldLabel", "所持").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(230, 52, 150, 12),
-                Kit.Label("Held", "", 20).Bold().Aligned(Alignment.Left).Inset(276, 50, 100, 12),
+                Kit.Label("txt_ItemNum_1", "", 20).Bold().Aligned(Alignment.Left).Inset(276, 50, 100, 12),
                 Kit.Label("Arrow", "▶", 14).Tinted(Theme.Gold).Inset(340, 50, 90, 12),
                 Kit.Box("AfterBox", Theme.Pill, Kit.Label("After", "", 20).Bold().Fill())
                     .Sized(84, 30)

@@ -6,6 +6,8 @@ public sealed partial class CardScene
     const float PanelLeft = 288;
     const float PanelWidth = 1022;
     const float ItemWidth = 236;
+    const string FrontCamera = "Camera/FrontCamera";
+    const string FrontCanvas = "FrontCanvas";
 
     static readonly Clip[] PanelMotions =
     [
@@ -24,47 +26,84 @@ public sealed partial class CardScene
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Page(
-            Kit.Group(
-                    "CardBase",
-                    CardThumbnail(),
-                    StatusPanelPart(),
-                    Kit.Group("underUi/Base", PracticePanel(), SkillRoadPanel(), BloomingPanel()),
-                    Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0),
-                    MiniCharaZonePart()
-                )
-                .With(new CanvasGroup(), new Animator(PanelMotions)),
-            Kit.TouchArea("m_ScreenButton").With<Button>(),
-            SlideMenuPart(),
-            Kit.Solid("BGObj", Theme.Ink.WithAlpha(0.2f)).Fill().Catching().With<Button>(),
-            Kit.Group("eff_parent", Kit.Icon("ef_sy_016", "sparkle", 40).Tinted(Theme.GoldLight).Hidden()),
-            Kit.Group(
-                "SuccessStart",
-                Kit.Sparks("ef_mc_mark07_0", new Kit.Burst("burst", 1.1f, new(170, 130))).Hidden(),
-                Kit.Sparks("ef_live_004", new Kit.Burst("burst", 1.4f, new(340, 260))).Hidden(),
-                Kit.Sparks("ef_sy_009", new Kit.Burst("burst", 1.6f, new(220, 280))).Hidden()
+        Kit.Screen(
+            Kit.BlurCamera(Kit.UICamera, 1),
+            Kit.Camera(FrontCamera, 2),
+            Kit.Canvas(
+                "UICanvas",
+                Kit.UICamera,
+                Kit.Group(
+                        "CardBase",
+                        CardThumbnail(),
+                        StatusPanelPart(),
+                        Kit.Group("underUi/Base", PracticePanel(), SkillRoadPanel(), BloomingPanel()),
+                        Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0),
+                        MiniCharaZonePart()
+                    )
+                    .With(new CanvasGroup(), new Animator(PanelMotions))
             ),
-            Kit.Sparks("ef_sy_012", new Kit.Burst("burst", 1.2f, new(1300, 720))).Hidden(),
-            Kit.Group(
-                    "EffectDraw",
-                    Kit.Sparks("Sparks1", new Kit.Burst("burst", 1.1f, new(240, 130))).At(-300, 0),
-                    Kit.Sparks("Sparks2", new Kit.Burst("burst", 1.1f, new(240, 130))).At(300, 0),
-                    Kit.Box(
-                            "Banner",
-                            Theme.Band with
-                            {
-                                Stroke = Theme.Gold,
-                                StrokeWidth = 3,
-                                Radius = 16,
-                            },
-                            Kit.Label("Text", "", 56).Bold().Squeezed().Tinted(Theme.GoldLight).Inset(24, 0, 24, 0)
-                        )
-                        .Sized(640, 120)
-                )
-                .With(new CanvasGroup(), new Animator(BannerMotions)),
-            Kit.TouchArea("InputMask"),
-            Kit.TouchArea("ScreenTap").With<Button>().Hidden()
+            Front(
+                Kit.TouchArea("m_ScreenButton").With<Button>(),
+                SlideMenuPart(),
+                Kit.Solid("BGObj", Theme.Ink.WithAlpha(0.2f)).Fill().Catching().With<Button>(),
+                Kit.Group("eff_parent", Kit.Icon("ef_sy_016", "sparkle", 40).Tinted(Theme.GoldLight).Hidden()),
+                Kit.Group(
+                    "SuccessStart",
+                    SuccessGlint("ef_mc_mark07_0", new Kit.Burst("burst", 1.1f, new(170, 130)), 10, 120),
+                    SuccessGlint("ef_live_004", new Kit.Burst("burst", 1.4f, new(340, 260)), 26, 220),
+                    Kit.Sparks("ef_sy_009", new Kit.Burst("burst", 1.6f, new(220, 280))).Hidden()
+                ),
+                Kit.Sparks("ef_sy_012", new Kit.Burst("burst", 1.2f, new(1300, 720))).Hidden(),
+                Kit.Group(
+                        "EffectDraw",
+                        Kit.Sparks("Sparks1", new Kit.Burst("burst", 1.1f, new(240, 130))).At(-300, 0),
+                        Kit.Sparks("Sparks2", new Kit.Burst("burst", 1.1f, new(240, 130))).At(300, 0),
+                        Kit.Box(
+                                "Banner",
+                                Theme.Band with
+                                {
+                                    Stroke = Theme.Gold,
+                                    StrokeWidth = 3,
+                                    Radius = 16,
+                                },
+                                Kit.Label("Text", "", 56).Bold().Squeezed().Tinted(Theme.GoldLight).Inset(24, 0, 24, 0)
+                            )
+                            .Sized(640, 120)
+                    )
+                    .With(new CanvasGroup(), new Animator(BannerMotions)),
+                Kit.TouchArea("InputMask"),
+                Kit.TouchArea("ScreenTap").With<Button>().Hidden()
+            )
         );
+
+    /// <summary>
+    /// What lies over the card's panels: the wall and the side menu, then the effects and the masks that also keep
+    /// taps off the menu. Its own camera lets the panels' camera blur all below it while the menu is open.
+    /// </summary>
+    static Node Front(params IEnumerable<Node?> content) => Kit.Canvas(FrontCanvas, FrontCamera, content);
+
+    /// <summary>
+    /// The glint at the member as a practice lands: a burst of notes, and glints that rise from the member until the
+    /// run stops them and let those in the air fade.
+    /// </summary>
+    static Node SuccessGlint(string name, Kit.Burst burst, float perSecond, float width) =>
+        new Node(
+            name,
+            Kit.Sparks("Sparks", burst),
+            new Node("Glints").With(
+                new ParticleEmitter
+                {
+                    Style = Theme.Glints with
+                    {
+                        Area = new(width, 60),
+                        PerSecond = perSecond,
+                        Lifetime = (0.5f, 0.9f),
+                        Speed = (60, 140),
+                        Direction = (75, 105),
+                    },
+                }
+            )
+        ).Hidden();
 
     static Node CardThumbnail() =>
         Kit.Area(

@@ -39,7 +39,7 @@ public sealed partial class CardScene
         if (IsPracticeLesson || (cardMode == CardMode.SKILLRODE && IsSkillRoadLesson))
         {
             m_Common?.SetCommonFilter(true);
-            Get("UICanvas/SlideObj").SetActive(false);
+            Get("FrontCanvas/SlideObj").SetActive(false);
         }
     }
 
@@ -83,7 +83,7 @@ public sealed partial class CardScene
                     firstPlusPress?.Invoke()
                 );
                 Spotlight.PointAt(copy, copy.Get("btn_ItemPlus"));
-                Get("UICanvas/SlideObj").SetActive(false);
+                Get("FrontCanvas/SlideObj").SetActive(false);
                 m_Common?.SetCommonFilter(true);
                 break;
             }

@@ -61,6 +61,9 @@ public sealed partial class CardScene : ParallelScene
     MainExec mainExec_;
     bool isBreak;
     CanvasGroup SceneCanvasGroup;
+
+    /// <summary>What lies over the panels, on a camera of its own; it comes and goes with them.</summary>
+    CanvasGroup FrontCanvasGroup;
     Node tavi;
     Camera? tavi_camera;
     readonly PracticeChoice practice = new(itemNum);
@@ -108,6 +111,7 @@ public sealed partial class CardScene : ParallelScene
             GotoTitle();
             yield break;
         }
+        SlideInit = false;
         InitCardBase(card);
         SetBloomingMenu(card);
         CreateMiniCharas(card);
@@ -155,13 +159,17 @@ public sealed partial class CardScene : ParallelScene
     /// <summary>The screen fades in while it settles from a little larger.</summary>
     public override IEnumerator SlideIn__()
     {
-        StartRoutine(Util.UIFadeInAlpha(SceneCanvasGroup, null, Util.FADE_MAX_CNT));
+        foreach (var layer in (CanvasGroup[])[SceneCanvasGroup, FrontCanvasGroup])
+            StartRoutine(Util.UIFadeInAlpha(layer, null, Util.FADE_MAX_CNT));
+        StartRoutine(Util.UIZoomIn(FrontCanvasGroup.Node, ZoomSpeed));
         yield return Util.UIZoomIn(SceneCanvasGroup.Node, ZoomSpeed);
     }
 
     public override IEnumerator SlideOut__()
     {
-        StartRoutine(Util.UIFadeOutAlpha(SceneCanvasGroup, null, Util.FADE_MAX_CNT));
+        foreach (var layer in (CanvasGroup[])[SceneCanvasGroup, FrontCanvasGroup])
+            StartRoutine(Util.UIFadeOutAlpha(layer, null, Util.FADE_MAX_CNT));
+        StartRoutine(Util.UIZoomOut(FrontCanvasGroup.Node, ZoomSpeed));
         yield return Util.UIZoomOut(SceneCanvasGroup.Node, ZoomSpeed);
     }
 
@@ -179,7 +187,8 @@ public sealed partial class CardScene : ParallelScene
         }
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += CardTopSub.CardTopCameraDepth;
-        SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
+        (SceneCanvasGroup, FrontCanvasGroup) = (Get<CanvasGroup>("UICanvas"), Get<CanvasGroup>(FrontCanvas));
+        (EffectDrawTf, EffectSY012Obj) = (Get(FrontCanvas + "/EffectDraw"), Get(FrontCanvas + "/ef_sy_012"));
         miniCharaZone = new MiniCharaZone(Get(Base + "/MiniCharaZone"));
         Get<Button>(Base + "/MiniCharaZone/RightChara/TapButton").Clicked = TapChara;
         taviObject = new TaviObject(Get(Base + "/MiniCharaZone/TaviObject"));
@@ -258,7 +267,7 @@ public sealed partial class CardScene : ParallelScene
     /// <summary>Blocks the screen and the header and footer while the server works.</summary>
     void SetCommonFilter(bool isActive)
     {
-        Get("UICanvas/BGObj").SetActive(isActive);
+        Get("FrontCanvas/BGObj").SetActive(isActive);
         m_Common?.SetCommonFilter(isActive);
     }
 

@@ -64,12 +64,18 @@ public sealed partial class CardTopSub
         }
         else if (screen is CardSelectScene picker)
         {
+            picker.AddDeckRangeAllDecks();
+            // The screen the player came back from says which training the picker serves. No screen of this frame
+            // trains an assist card, and the picker lists cards only: it has no assist tab to open.
+            if (m_PrevScene is { } previous)
+            {
+                Util.Tr("m_PrevScene.BackSceneFlag_" + previous.BackSceneFlag + "___" + previous.m_InScene);
+                (picker.BackSceneFlag, picker.m_InScene) = (previous.BackSceneFlag, previous.m_InScene);
+                picker.Legend = previous.m_InScene == InBlooming;
+            }
             var trainingType = GetTrainingType(m_InScene);
-            picker.m_InScene = m_InScene;
-            picker.Legend = m_InScene == InBlooming;
             picker.SetTrainingType(trainingType);
             picker.bCoinDownMode = trainingType != UserData.TRAINING_TYPE.NONE;
-            picker.AddDeckRangeAllDecks();
             picker.IsShowBonusMode = true;
             if (trainingType != UserData.TRAINING_TYPE.NONE)
             {
@@ -80,6 +86,10 @@ public sealed partial class CardTopSub
                     m_CoinUpCardList.Count > 0 ? CoinUpCardValue : null
                 );
             }
+            if (picker.BackSceneFlag)
+                picker.BackSceneFlag = false;
+            else
+                (picker.m_InScene, picker.Legend) = (m_InScene, m_InScene == InBlooming);
             picker.SetSelectPracticeCardSlot_(SelectCardSlot, IsSelectAssist);
         }
     }
@@ -118,7 +128,7 @@ public sealed partial class CardTopSub
         Util.Tr("m_CurrentScene.selectPracticeCardSlot__" + screen.selectPracticeCardSlot_);
         if (screen.selectPracticeCardSlot_ > 0)
             (SelectCardSlot, IsSelectAssist) = (screen.selectPracticeCardSlot_, screen.isAssistCard);
-        if (screen is CardSelectScene)
+        if (screen is CardSelectScene or CharaListTest)
             m_CommonLocalState = screen.m_CommonLocalState;
         if (screen is CharaListTest shown)
             SelectChara = shown.DisplayedCharaID;
