@@ -58,6 +58,9 @@ static class Holders
             registeredWhile.TryAdd(address, screens);
     }
 
+    /// <summary>The screens that were open when the address was first seen held, or "?".</summary>
+    public static string RegisteredWhile(string address) => registeredWhile.GetValueOrDefault(address, "?");
+
     /// <summary>The records of the asset manager of the running game: kind, address and the codes holding it.</summary>
     static IEnumerable<(string Kind, string Address, int[] Codes)> Records(Assembly game)
     {
@@ -90,7 +93,7 @@ static class Holders
         {
             var addresses = group.Select(entry => entry.Address).Order().ToList();
             Console.WriteLine($"    {addresses.Count, 4} {group.Key}");
-            foreach (var byScreens in addresses.GroupBy(address => registeredWhile.GetValueOrDefault(address, "?")))
+            foreach (var byScreens in addresses.GroupBy(RegisteredWhile))
             {
                 var some = byScreens.Take(10).ToList();
                 string more = byScreens.Count() > some.Count ? $" and {byScreens.Count() - some.Count} more" : "";

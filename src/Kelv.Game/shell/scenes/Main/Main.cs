@@ -106,6 +106,9 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
         var common = m_Common!;
         common.isButtonActive = false;
         common.ResetForceFooterSelect();
+        // The card screens that other tabs open leave their pictures in the root's card handle, which the hub alone released.
+        if (step_ != Step.DECK)
+            Root.Get().m_CardSvrAssetMgr.Release();
         var screen = SubScene.Create<T>();
         (m_PrevScene, m_CurrentSubScene) = (m_CurrentSubScene, screen);
         HandCommonTo(screen);
