@@ -15,12 +15,16 @@ static class Holders
     const BindingFlags StaticFields =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     const int MostObjects = 3_000_000;
+    const int MostSteps = 5;
 
     public const string Dropped = "(a handle dropped unreleased)";
     public const string Unrecorded = "(the library, for no record)";
 
     /// <summary>The screens that were open when each address was first seen held, noted by <see cref="Note"/>.</summary>
     static readonly Dictionary<string, string> registeredWhile = [];
+
+    /// <summary>The name that each scene code had when <see cref="Note"/> first met it, for a handle dropped later.</summary>
+    static readonly Dictionary<int, string> knownAs = [];
     static Assembly? notedIn;
 
     /// <summary>Each held address by its kind, with the names of its holders.</summary>
@@ -31,7 +35,7 @@ static class Holders
         List<(string, string, string[])> held = [];
         foreach (var (kind, address, codes) in Records(game))
         {
-            string[] holders = [.. codes.Select(code => names.GetValueOrDefault(code, Dropped)).Order()];
+            string[] holders = [.. codes.Select(code => names.GetValueOrDefault(code) ?? DroppedName(code)).Order()];
             held.Add((kind, address, holders));
         }
         // What the library holds for no record: a hold that outlived its record.
@@ -51,12 +55,26 @@ static class Holders
         if (Game() is not { } game)
             return;
         if (game != notedIn)
+        {
             registeredWhile.Clear();
+            knownAs.Clear();
+        }
         notedIn = game;
         string screens = string.Join(' ', openScreens);
-        foreach (var (_, address, _) in Records(game))
+        Dictionary<int, string>? names = null;
+        foreach (var (_, address, codes) in Records(game))
+        {
             registeredWhile.TryAdd(address, screens);
+            foreach (int code in codes.Where(code => !knownAs.ContainsKey(code)))
+                knownAs[code] = (names ??= HandleNames(game, withStatics: false)).GetValueOrDefault(
+                    code,
+                    $"a handle unknown while {screens}"
+                );
+        }
     }
+
+    static string DroppedName(int code) =>
+        knownAs.TryGetValue(code, out string? name) ? $"{Dropped}, once {name}" : Dropped;
 
     /// <summary>The screens that were open when the address was first seen held, or "?".</summary>
     public static string RegisteredWhile(string address) => registeredWhile.GetValueOrDefault(address, "?");
@@ -103,27 +121,32 @@ static class Holders
     }
 
     /// <summary>The name of each handle that can be reached, by its scene code.</summary>
-    static Dictionary<int, string> HandleNames(Assembly game)
+    /// <param name="withStatics">Also from static fields, which few handles lie in and many tables.</param>
+    static Dictionary<int, string> HandleNames(Assembly game, bool withStatics = true)
     {
         var handleType = game.GetType(typeof(SvrAssetManager).FullName!)!;
         Dictionary<int, string> names = [];
         Dictionary<object, (object? Parent, string Edge)> seen = new(ReferenceEqualityComparer.Instance);
-        Queue<object> queue = [];
+        Queue<(object Value, int Depth)> queue = [];
+        int depth = 0;
 
+        // Each node and component starts the count of steps afresh: handles lie a few steps from their owner, while
+        // the tables that screens reach would take the walk through millions of objects.
         void Visit(object? value, object? parent, string edge)
         {
             if (value is null || value is string || value is Pointer || value.GetType().IsPrimitive || value is Type)
                 return;
             if (value.GetType().IsValueType && !HasReferences(value.GetType()))
                 return;
-            if (!seen.TryAdd(value, (parent, edge)))
+            int steps = value is Node or Component ? 0 : depth + 1;
+            if (steps > MostSteps || !seen.TryAdd(value, (parent, edge)))
                 return;
-            queue.Enqueue(value);
+            queue.Enqueue((value, steps));
         }
 
         foreach (var root in Stage.Roots)
             Visit(root, null, "");
-        foreach (var type in StaticHolders(game))
+        foreach (var type in withStatics ? StaticHolders(game) : [])
         {
             foreach (var field in type.GetFields(StaticFields))
             {
@@ -136,8 +159,9 @@ static class Holders
                 catch (TypeInitializationException) { }
             }
         }
-        while (queue.TryDequeue(out var current) && seen.Count < MostObjects)
+        while (queue.TryDequeue(out var next) && seen.Count < MostObjects)
         {
+            (var current, depth) = next;
             if (current.GetType() == handleType)
                 names.TryAdd((int)Field(current, "m_SceneCode")!, Name(current, seen));
             if (current is Array array)
