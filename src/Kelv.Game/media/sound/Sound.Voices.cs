@@ -68,7 +68,7 @@ public sealed partial class Sound
 
     /// <summary>
     /// Home, the shop, the scout and the quests speak through the root's handle, which no screen releases: each line
-    /// heard stayed loaded for the whole session. An older one goes once it is not playing.
+    /// heard stayed loaded for the whole session. An older one goes once it is not playing; the newest always stays.
     /// </summary>
     void KeepRootVoice(SvrAssetManager assets, string address)
     {
@@ -78,9 +78,8 @@ public sealed partial class Sound
         rootVoices_.Add(address);
         while (
             rootVoices_.Count > KeptRootVoices
-            && rootVoices_.FirstOrDefault(voice =>
-                !voiceCtrl_.Any(channel => channel.IsPlaying && channel.sound_id == voice)
-            )
+            && rootVoices_[..^1]
+                .FirstOrDefault(voice => !voiceCtrl_.Any(channel => channel.IsPlaying && channel.sound_id == voice))
                 is { } old
         )
         {
