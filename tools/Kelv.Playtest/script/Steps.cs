@@ -19,6 +19,8 @@ static class Steps
         remember NAME TARGET            keeps the target's text; $NAME then stands for it
         shot NAME                       writes NAME.png
         tree                            prints the open screens, and each visible text and control
+        held                            prints each downloaded asset held now, by its holders
+        held mark | held check          notes what is held; fails, naming the holders, if more is held than then
         clock "YYYY-MM-DD hh:mm:ss"     sets the time of server and device, Japan time
         fault KIND [COMMAND]            the next request (of that number):
                                         refuse, drop-reply, garbage, maintenance, session-out
@@ -78,6 +80,9 @@ static class Steps
             ),
             "shot" => With(words.Name(), (driver, name) => driver.Shot(name)),
             "tree" => driver => driver.PrintTree(),
+            "held" when words.Take("mark") => driver => driver.MarkHeld(),
+            "held" when words.Take("check") => driver => driver.ExpectNothingHeldSinceMark(),
+            "held" => _ => Holders.Print("held"),
             "clock" => With(JapanTime(words.Text().Value), (driver, time) => driver.Clock.Set(time)),
             "fault" => Fault(words),
             "server" => ServerCondition(words),

@@ -106,6 +106,12 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
         var common = m_Common!;
         common.isButtonActive = false;
         common.ResetForceFooterSelect();
+        // The card and quest screens that other tabs open leave their pictures in the root's card and quest handles,
+        // which only the members hub and the quest hub released.
+        if (step_ != Step.DECK)
+            Root.Get().m_CardSvrAssetMgr.Release();
+        if (step_ != Step.QUEST)
+            Root.Get().m_QuestSvrAssetMgr.Release();
         var screen = SubScene.Create<T>();
         (m_PrevScene, m_CurrentSubScene) = (m_CurrentSubScene, screen);
         HandCommonTo(screen);
