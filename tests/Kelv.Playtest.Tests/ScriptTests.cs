@@ -36,11 +36,14 @@ public sealed class ScriptTests : IDisposable
         void Play(string steps) => new Script("toy.journey", steps.Replace("; ", "\n")).Play(driver);
 
         Play("""start fresh; tap Name; type "春\n"; wait 1""");
+        driver.Server.CreateVeteran();
         driver.Keep(kept);
         Play("""tap Name; erase; type "秋\n"; wait 1""");
+        driver.Server.CreateVeteran();
         driver.Rewind(kept);
 
         Play("""expect "春"; expect no "秋" """);
+        Assert.Single(driver.Server.ExportPlayers());
     }
 
     [Theory]

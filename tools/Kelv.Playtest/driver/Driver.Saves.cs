@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Data.Sqlite;
 
 namespace Kelv.Playtest;
 
@@ -31,6 +32,9 @@ public sealed partial class Driver
     {
         CloseGame();
         launcher.Dispose();
+        // The connections that the server leaves in the pool hold the files that are about to go, and a new server
+        // would read those through them.
+        SqliteConnection.ClearAllPools();
         foreach (var entry in folder.EnumerateFileSystemInfos())
         {
             if (entry is DirectoryInfo inner)
