@@ -215,6 +215,7 @@ sealed class FaultSweep(
         for (int stop = 0; stop < Kelv.Bench.Roads.Tour.Length; stop++)
         {
             var (steps, screen) = Kelv.Bench.Roads.Tour[stop];
+            bool isTroubled;
             try
             {
                 new Script("tour", $"{steps} \n wait screen {screen} \n wait 2").Play(driver);
@@ -226,16 +227,21 @@ sealed class FaultSweep(
                         "tour",
                         $"tap {Guide}/UICanvas/SafeArea/Window/NextButton until no screen {Guide} \n wait 2"
                     ).Play(driver);
+                // A fault's dialog over the screen that the stop opened would be answered by the next stop's back key.
+                isTroubled = spoiled is { } request && Dialog(request).Holds();
             }
             catch (PlaytestException trouble)
             {
                 if (spoiled is not { } request || !AwaitedDialog(request))
                     throw new PlaytestException($"the tour stopped on its way to {screen}: {trouble.Message}");
-                Recover();
-                pilot.Forget();
-                GoHome(pilot);
-                stop = -1;
+                isTroubled = true;
             }
+            if (!isTroubled)
+                continue;
+            Recover();
+            pilot.Forget();
+            GoHome(pilot);
+            stop = -1;
         }
     }
 
@@ -270,11 +276,16 @@ sealed class FaultSweep(
     /// <summary>A command's dialog comes by itself; a download's only once the road needs what is missing.</summary>
     bool AwaitedDialog(Request request)
     {
-        Target text = new Target.Text(Message(request));
-        Condition dialog = new($"{text} after {kind} at {request}", () => text.Look().Any(Sight.CanReach));
+        Condition dialog = Dialog(request);
         if (request.IsCommand)
             driver.WaitFor(dialog);
         return dialog.Holds();
+    }
+
+    Condition Dialog(Request request)
+    {
+        Target text = new Target.Text(Message(request));
+        return new($"{text} after {kind} at {request}", () => text.Look().Any(Sight.CanReach));
     }
 
     void Recover()
