@@ -54,7 +54,8 @@ public abstract partial class ScreenHost
 
     public IEnumerator ConnectErrorDialogStep(DBConnect db) => ConnectErrorDialogStep(db.CreateDialogText());
 
-    public IEnumerator ConnectErrorDialogStep() => ConnectErrorDialogStep(ConstText.ConnectError());
+    /// <summary>After a failed request, its own text: a session that ran out is told as such, else the common one.</summary>
+    public IEnumerator ConnectErrorDialogStep() => ConnectErrorDialogStep(DBConnect.Get());
 
     public IEnumerator ConnectTimeOutDialogStep() => ConnectErrorDialogStep(ConstText.TimeOut());
 
