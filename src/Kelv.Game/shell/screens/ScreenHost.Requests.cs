@@ -54,8 +54,7 @@ public abstract partial class ScreenHost
 
     public IEnumerator ConnectErrorDialogStep(DBConnect db) => ConnectErrorDialogStep(db.CreateDialogText());
 
-    /// <summary>After a failed request, its own text: a session that ran out is told as such, else the common one.</summary>
-    public IEnumerator ConnectErrorDialogStep() => ConnectErrorDialogStep(DBConnect.Get());
+    public IEnumerator ConnectErrorDialogStep() => ConnectErrorDialogStep(ConstText.ConnectError());
 
     public IEnumerator ConnectTimeOutDialogStep() => ConnectErrorDialogStep(ConstText.TimeOut());
 
