@@ -32,6 +32,9 @@ static class Holders
     {
         var game = Game() ?? throw new PlaytestException("no game is running");
         var names = HandleNames(game);
+        // A handle further from its owner than the short walk goes is looked for once more, all the way.
+        if (Records(game).Any(record => record.Codes.Any(code => !names.ContainsKey(code))))
+            names = HandleNames(game, mostSteps: int.MaxValue);
         List<(string, string, string[])> held = [];
         foreach (var (kind, address, codes) in Records(game))
         {
@@ -122,7 +125,8 @@ static class Holders
 
     /// <summary>The name of each handle that can be reached, by its scene code.</summary>
     /// <param name="withStatics">Also from static fields, which few handles lie in and many tables.</param>
-    static Dictionary<int, string> HandleNames(Assembly game, bool withStatics = true)
+    /// <param name="mostSteps">How far from a node, a component or a static field the walk goes.</param>
+    static Dictionary<int, string> HandleNames(Assembly game, bool withStatics = true, int mostSteps = MostSteps)
     {
         var handleType = game.GetType(typeof(SvrAssetManager).FullName!)!;
         Dictionary<int, string> names = [];
@@ -139,7 +143,7 @@ static class Holders
             if (value.GetType().IsValueType && !HasReferences(value.GetType()))
                 return;
             int steps = value is Node or Component ? 0 : depth + 1;
-            if (steps > MostSteps || !seen.TryAdd(value, (parent, edge)))
+            if (steps > mostSteps || !seen.TryAdd(value, (parent, edge)))
                 return;
             queue.Enqueue((value, steps));
         }

@@ -106,8 +106,7 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
         var common = m_Common!;
         common.isButtonActive = false;
         common.ResetForceFooterSelect();
-        // The card and quest screens that other tabs open leave their pictures in the root's card and quest handles,
-        // which only the members hub and the quest hub released.
+        // Card and quest screens that other tabs open left their pictures in root handles that only the hubs released.
         if (step_ != Step.DECK)
             Root.Get().m_CardSvrAssetMgr.Release();
         if (step_ != Step.QUEST)
