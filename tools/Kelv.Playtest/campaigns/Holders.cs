@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using KelvApp;
 
 namespace Kelv.Playtest;
@@ -44,10 +45,11 @@ static class Holders
         // What the library holds for no record: a hold that outlived its record.
         var holdings = (IDictionary)Field(App.Assets, "holdings")!;
         HashSet<string> recorded = [.. held.Select(entry => entry.Item2)];
-        foreach (var key in holdings.Keys.Cast<(string Address, Type Kind)>())
+        // The library keeps a hold by address, kind and the size it was decoded at.
+        foreach (ITuple key in holdings.Keys)
         {
-            if (!recorded.Contains(key.Address))
-                held.Add((key.Kind.Name, key.Address, [Unrecorded]));
+            if (key[0] is string address && key[1] is Type kind && !recorded.Contains(address))
+                held.Add((kind.Name, address, [Unrecorded]));
         }
         return held;
     }
@@ -95,7 +97,9 @@ static class Holders
             foreach (DictionaryEntry record in (IDictionary)Field(table, "records")!)
                 yield return (
                     kind,
-                    (string)record.Key,
+                    // Pictures are kept by address and the size they were decoded at; the census goes by address.
+                    record.Key as string
+                        ?? (string)((ITuple)record.Key)[0]!,
                     [.. (IEnumerable<int>)Field(record.Value!, "m_LoadSceneCode")!]
                 );
         }
