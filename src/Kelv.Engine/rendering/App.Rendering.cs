@@ -90,6 +90,7 @@ public static partial class App
     {
         using var recorder = new SKPictureRecorder();
         Render(recorder.BeginRecording(SKRect.Create(size.X, size.Y)), size, streamed);
+        streamed?.AwaitWrites();
         return recorder.EndRecording();
     }
 

@@ -33,6 +33,7 @@ internal sealed unsafe class GlTextures : IGpuTextures
     readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texSubImage2D;
     readonly delegate* unmanaged<int, int, void> pixelStorei;
     readonly delegate* unmanaged<int, uint, void> bindBuffer;
+    readonly delegate* unmanaged<void> flush;
 
     GlTextures(GRContext context, Func<string, nint> find)
     {
@@ -47,6 +48,7 @@ internal sealed unsafe class GlTextures : IGpuTextures
         );
         pixelStorei = (delegate* unmanaged<int, int, void>)find("glPixelStorei");
         bindBuffer = (delegate* unmanaged<int, uint, void>)find("glBindBuffer");
+        flush = (delegate* unmanaged<void>)find("glFlush");
     }
 
     /// <summary>Null when the context lacks a call that is needed: pictures are then drawn as they are.</summary>
@@ -62,6 +64,7 @@ internal sealed unsafe class GlTextures : IGpuTextures
             "glTexSubImage2D",
             "glPixelStorei",
             "glBindBuffer",
+            "glFlush",
         ];
         return Array.TrueForAll(needed, name => find(name) != 0) ? new GlTextures(context, find) : null;
     }
@@ -76,6 +79,8 @@ internal sealed unsafe class GlTextures : IGpuTextures
         texParameteri(Texture2D, WrapS, ClampToEdge);
         texParameteri(Texture2D, WrapT, ClampToEdge);
         texImage2D(Texture2D, 0, Rgba8, width, height, 0, Rgba, UnsignedByte, null);
+        // A context that shares the texture sees it only once this one has sent it.
+        flush();
         HandBack();
         return texture;
     }

@@ -22,21 +22,27 @@ public sealed class GlPresenter : IDisposable
     /// <summary>The copies of streamed textures that the last presenter made keeps, for recordings to be played back there.</summary>
     internal static StreamedTextures? Streamed { get; private set; }
 
-    GlPresenter(GRGlInterface functions, GRContext context, Func<string, nint> findFunction)
+    readonly GlUploads? uploads;
+
+    GlPresenter(GRGlInterface functions, GRContext context, Func<string, nint> findFunction, IGlSideContext? side)
     {
         (this.functions, this.context) = (functions, context);
         if (GlTextures.TryCreate(context, findFunction) is { } textures)
-            Streamed = streamed = new StreamedTextures(textures);
+        {
+            uploads = side is null ? null : GlUploads.TryStart(side, findFunction);
+            Streamed = streamed = new StreamedTextures(textures, uploads);
+        }
     }
 
     /// <summary>Null when the context is of no use for drawing.</summary>
-    public static GlPresenter? TryCreate(Func<string, nint> findFunction)
+    /// <param name="side">A context that shares textures with this one, for writing movie frames beside the drawing.</param>
+    public static GlPresenter? TryCreate(Func<string, nint> findFunction, IGlSideContext? side = null)
     {
         // Under GLX any name gets an address, and Skia would call the bogus EGL ones.
         nint find(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name);
         var functions = GRGlInterface.CreateOpenGl(find);
         if (functions is not null && GRContext.CreateGl(functions) is { } context)
-            return new GlPresenter(functions, context, find);
+            return new GlPresenter(functions, context, find, side);
         functions?.Dispose();
         return null;
     }
@@ -58,6 +64,7 @@ public sealed class GlPresenter : IDisposable
         if (surface is null)
             return;
         App.Render(surface.Canvas, new(width, height), streamed);
+        streamed?.AwaitWrites();
         context.Flush();
         context.PurgeUnusedResources(UnusedMilliseconds);
         streamed?.Purge(Environment.TickCount64, UnusedMilliseconds);
@@ -70,6 +77,7 @@ public sealed class GlPresenter : IDisposable
         if (Streamed == streamed)
             Streamed = null;
         streamed?.Dispose();
+        uploads?.Dispose();
         DisposeSurface();
         context.Dispose();
         functions.Dispose();

@@ -23,7 +23,10 @@ internal interface IGpuTextures
 /// texture has one copy in the graphics' memory, which a new picture overwrites once, when it is first drawn. Drawn as
 /// new pictures, each frame would be sent over whole into a texture made for it, and the last one thrown away.
 /// </summary>
-internal sealed class StreamedTextures(IGpuTextures gpu) : IDisposable
+/// <param name="uploads">
+/// Where given, a new picture is written beside the drawing of the frame, which awaits it before GL draws anything.
+/// </param>
+internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = null) : IDisposable
 {
     sealed class Copy(Texture texture)
     {
@@ -39,6 +42,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu) : IDisposable
     readonly ConditionalWeakTable<Texture, Copy> byTexture = new();
     readonly List<Copy> copies = [];
     readonly SKPixmap pixels = new();
+    bool isWriting;
 
     /// <summary>The graphics' memory that the copies take.</summary>
     public long Bytes { get; private set; }
@@ -68,12 +72,30 @@ internal sealed class StreamedTextures(IGpuTextures gpu) : IDisposable
             (copy.Id, copy.Width, copy.Height) = (gpu.Create(width, height), width, height);
             Bytes += 4L * width * height;
         }
-        gpu.Write(copy.Id, width, height, pixels.GetPixels());
+        if (uploads is null)
+            gpu.Write(copy.Id, width, height, pixels.GetPixels());
+        else
+        {
+            uploads.Begin(copy.Id, width, height, pixels.GetPixels());
+            isWriting = true;
+        }
         // A wrapper of its own for each picture, since Skia keeps what it derives from one, such as mipmaps, by its identity.
         copy.Image?.Dispose();
         copy.Image = gpu.Wrap(copy.Id, width, height, picture.AlphaType);
         copy.Version = texture.Version;
         return copy.Image;
+    }
+
+    /// <summary>
+    /// Returns once the pictures that are being written are in the graphics' memory. Due before GL draws what refers to
+    /// them, and before anything may release their pixels: before the frame is sent, or the recording is played.
+    /// </summary>
+    public void AwaitWrites()
+    {
+        if (!isWriting)
+            return;
+        uploads!.AwaitAll(gpu);
+        isWriting = false;
     }
 
     /// <summary>After a frame: lets go of the copies of textures that are gone or have not been drawn for a while.</summary>
@@ -101,6 +123,8 @@ internal sealed class StreamedTextures(IGpuTextures gpu) : IDisposable
 
     void Release(Copy copy)
     {
+        // The thread that writes may still be reading the pixels into this texture.
+        AwaitWrites();
         copy.Image?.Dispose();
         if (copy.Width > 0)
             gpu.Delete(copy.Id);

@@ -36,6 +36,25 @@ public class StreamedTexturesTests : StageTest
             SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha), textures[texture]);
     }
 
+    /// <summary>Holds the writes that are begun until they are awaited, as a thread that is slow to get to them would.</summary>
+    sealed class LateUploads(FakeGpu gpu) : IGpuUploads
+    {
+        readonly List<(uint Texture, int Width, int Height, nint Rgba)> begun = [];
+
+        public void Begin(uint texture, int width, int height, nint rgba)
+        {
+            begun.Add((texture, width, height, rgba));
+            gpu.Calls.Add($"begin {texture}");
+        }
+
+        public void AwaitAll(IGpuTextures here)
+        {
+            foreach (var (texture, width, height, rgba) in begun)
+                gpu.Write(texture, width, height, rgba);
+            begun.Clear();
+        }
+    }
+
     readonly FakeGpu gpu = new();
     readonly StreamedTextures streamed;
 
@@ -130,5 +149,33 @@ public class StreamedTexturesTests : StageTest
         streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
         Assert.Equal("delete 1", gpu.Calls[^1]);
         Assert.Equal(0, streamed.Bytes);
+    }
+
+    [Fact]
+    public void AFrameWrittenBesideTheDrawingIsInItsTextureBeforeTheFrameIsPlayed_OrItsCopyReleased()
+    {
+        using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
+        var movie = new Texture(4, 2);
+        new Node("Canvas", new Node("Screen").Fill().With(new RawImage { Texture = movie }))
+            .With(new Canvas { Camera = Node.Create("Camera").Add<Camera>() })
+            .Spawn();
+
+        ShowFrame(movie, 255);
+        var context = new DrawContext { Streamed = beside };
+        var copy = context.ImageOf(movie);
+        Assert.Same(copy, context.ImageOf(movie));
+        Assert.Equal(["create 1 4x2", "begin 1"], gpu.Calls);
+        beside.AwaitWrites();
+        Assert.Equal("write 1", gpu.Calls[^1]);
+
+        // A recording awaits what it began, since it may be played after the pixels are gone.
+        ShowFrame(movie, 0);
+        using (var frame = App.Record(Screen.Size, beside))
+            Assert.Equal(["begin 1", "write 1"], gpu.Calls[^2..]);
+
+        ShowFrame(movie, 255);
+        context.ImageOf(movie);
+        beside.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+        Assert.Equal(["begin 1", "write 1", "delete 1"], gpu.Calls[^3..]);
     }
 }

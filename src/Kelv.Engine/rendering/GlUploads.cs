@@ -1,0 +1,149 @@
+using System.Collections.Concurrent;
+
+namespace Kelv.Engine;
+
+/// <summary>A second GL context, sharing its textures with the one that draws, that a thread of its own can use.</summary>
+public interface IGlSideContext
+{
+    /// <summary>Makes the context current on the calling thread; false if it cannot be.</summary>
+    bool MakeCurrent();
+
+    /// <summary>Called on the same thread when it is done with the context.</summary>
+    void Release();
+}
+
+/// <summary>Writes into textures beside the drawing, so that a frame's work goes on while a picture is copied in.</summary>
+internal interface IGpuUploads
+{
+    /// <summary>Starts to overwrite the whole texture with RGBA rows, top row first; the pixels must stay until awaited.</summary>
+    void Begin(uint texture, int width, int height, nint rgba);
+
+    /// <summary>Returns once every write begun is in its texture. One not yet under way is made here, by the caller's GL.</summary>
+    void AwaitAll(IGpuTextures here);
+}
+
+/// <summary>
+/// Texture writes on a thread and GL context of their own. Without a graphics card, GL copies a movie's frame on the
+/// thread that calls it, a memory copy of four bytes a pixel in every frame; here it is done while the frame is drawn.
+/// </summary>
+internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
+{
+    const int Texture2D = 0x0DE1;
+    const int Rgba = 0x1908;
+    const int UnsignedByte = 0x1401;
+    const int UnpackAlignment = 0x0CF5;
+
+    readonly record struct Job(uint Texture, int Width, int Height, nint Rgba);
+
+    readonly IGlSideContext side;
+    readonly Queue<Job> waiting = [];
+    readonly object gate = new();
+    readonly TaskCompletionSource<bool> started = new();
+    readonly delegate* unmanaged<int, uint, void> bindTexture;
+    readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texSubImage2D;
+    readonly delegate* unmanaged<int, int, void> pixelStorei;
+    readonly delegate* unmanaged<void> finish;
+    readonly Thread thread;
+    int underWay;
+    bool isClosing;
+
+    GlUploads(IGlSideContext side, Func<string, nint> find)
+    {
+        this.side = side;
+        thread = new Thread(Run) { IsBackground = true, Name = "Texture uploads" };
+        bindTexture = (delegate* unmanaged<int, uint, void>)find("glBindTexture");
+        texSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)find(
+            "glTexSubImage2D"
+        );
+        pixelStorei = (delegate* unmanaged<int, int, void>)find("glPixelStorei");
+        finish = (delegate* unmanaged<void>)find("glFinish");
+    }
+
+    /// <summary>Null when the side context cannot be used: textures are then written where they are drawn.</summary>
+    public static GlUploads? TryStart(IGlSideContext side, Func<string, nint> find)
+    {
+        if (find("glFinish") == 0)
+            return null;
+        var uploads = new GlUploads(side, find);
+        uploads.thread.Start();
+        return uploads.started.Task.Result ? uploads : null;
+    }
+
+    public void Begin(uint texture, int width, int height, nint rgba)
+    {
+        lock (gate)
+        {
+            waiting.Enqueue(new Job(texture, width, height, rgba));
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    // On a busy machine the thread may not have been given a core yet: the frame then writes what is left itself
+    // rather than wait for it.
+    public void AwaitAll(IGpuTextures here)
+    {
+        while (true)
+        {
+            Job job;
+            lock (gate)
+            {
+                if (!waiting.TryDequeue(out job))
+                {
+                    while (underWay > 0)
+                        Monitor.Wait(gate);
+                    return;
+                }
+            }
+            here.Write(job.Texture, job.Width, job.Height, job.Rgba);
+        }
+    }
+
+    /// <summary>Returns once the thread has let go of the context, which may then be destroyed.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            isClosing = true;
+            Monitor.PulseAll(gate);
+        }
+        thread.Join();
+    }
+
+    void Run()
+    {
+        if (!side.MakeCurrent())
+        {
+            started.SetResult(false);
+            return;
+        }
+        started.SetResult(true);
+        pixelStorei(UnpackAlignment, 4);
+        while (Take() is { } job)
+        {
+            bindTexture(Texture2D, job.Texture);
+            texSubImage2D(Texture2D, 0, 0, 0, job.Width, job.Height, Rgba, UnsignedByte, (void*)job.Rgba);
+            // The drawing context may read the texture as soon as this returns.
+            finish();
+            lock (gate)
+            {
+                underWay--;
+                Monitor.PulseAll(gate);
+            }
+        }
+        side.Release();
+    }
+
+    /// <summary>The next write, once there is one; null when closing with none left.</summary>
+    Job? Take()
+    {
+        lock (gate)
+        {
+            while (waiting.Count == 0 && !isClosing)
+                Monitor.Wait(gate);
+            if (!waiting.TryDequeue(out var job))
+                return null;
+            underWay++;
+            return job;
+        }
+    }
+}

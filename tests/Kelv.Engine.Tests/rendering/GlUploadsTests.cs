@@ -1,0 +1,157 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Kelv.Engine.Tests;
+
+public class GlUploadsTests
+{
+    delegate void BindTexture(int target, uint texture);
+    delegate void TexSubImage2D(
+        int target,
+        int level,
+        int x,
+        int y,
+        int width,
+        int height,
+        int format,
+        int type,
+        nint rgba
+    );
+    delegate void PixelStorei(int name, int value);
+    delegate void Finish();
+
+    /// <summary>Notes on which thread it is made current, or refuses to be.</summary>
+    sealed class Side(bool works) : IGlSideContext
+    {
+        public int? Thread { get; private set; }
+        public bool IsReleased { get; private set; }
+
+        public bool MakeCurrent()
+        {
+            Thread = Environment.CurrentManagedThreadId;
+            return works;
+        }
+
+        public void Release() => IsReleased = true;
+    }
+
+    /// <summary>A GL that is slow to copy, and notes what it has copied into which texture, and from which thread.</summary>
+    sealed class SlowGl
+    {
+        readonly Delegate[] calls;
+        readonly Dictionary<string, nint> addresses;
+        uint bound;
+
+        public SlowGl()
+        {
+            calls =
+            [
+                new BindTexture((_, texture) => bound = texture),
+                new TexSubImage2D(
+                    (_, _, _, _, width, height, _, _, rgba) =>
+                    {
+                        Begun.Set();
+                        Thread.Sleep(30);
+                        Held.Wait();
+                        Written.Enqueue(
+                            (bound, width, height, Marshal.ReadByte(rgba), Environment.CurrentManagedThreadId)
+                        );
+                    }
+                ),
+                new PixelStorei((_, _) => { }),
+                new Finish(() => { }),
+            ];
+            string[] names = ["glBindTexture", "glTexSubImage2D", "glPixelStorei", "glFinish"];
+            addresses = names
+                .Zip(calls)
+                .ToDictionary(pair => pair.First, pair => Marshal.GetFunctionPointerForDelegate(pair.Second));
+        }
+
+        public ConcurrentQueue<(uint Texture, int Width, int Height, byte First, int Thread)> Written { get; } = [];
+
+        /// <summary>Each copy waits for it once it has begun.</summary>
+        public ManualResetEventSlim Held { get; } = new(initialState: true);
+
+        public ManualResetEventSlim Begun { get; } = new();
+
+        public nint Find(string name) => addresses.GetValueOrDefault(name);
+    }
+
+    /// <summary>The drawing context, which writes what the thread has not begun.</summary>
+    sealed class Drawing : IGpuTextures
+    {
+        public ConcurrentQueue<uint> Written { get; } = [];
+
+        public uint Create(int width, int height) => throw new NotSupportedException();
+
+        public void Write(uint texture, int width, int height, nint rgba) => Written.Enqueue(texture);
+
+        public void Delete(uint texture) => throw new NotSupportedException();
+
+        public SKImage? Wrap(uint texture, int width, int height, SKAlphaType alpha) => null;
+    }
+
+    [Fact]
+    public void AWriteTheThreadHasBegunIsInItsTextureOnceAwaited_CopiedThereOnTheSideContextsThread()
+    {
+        var gl = new SlowGl();
+        var side = new Side(works: true);
+        var drawing = new Drawing();
+        byte[] red = [200, 0, 0, 255];
+        var pixels = GCHandle.Alloc(red, GCHandleType.Pinned);
+        try
+        {
+            using (var uploads = GlUploads.TryStart(side, gl.Find))
+            {
+                Assert.NotNull(uploads);
+                uploads.Begin(3, 1, 1, pixels.AddrOfPinnedObject());
+                gl.Begun.Wait();
+                uploads.AwaitAll(drawing);
+                Assert.Equal([(3u, 1, 1, (byte)200)], gl.Written.Select(w => (w.Texture, w.Width, w.Height, w.First)));
+                Assert.Empty(drawing.Written);
+                Assert.All(gl.Written, write => Assert.Equal(side.Thread, write.Thread));
+                Assert.NotEqual(Environment.CurrentManagedThreadId, side.Thread);
+                Assert.False(side.IsReleased);
+            }
+            Assert.True(side.IsReleased);
+        }
+        finally
+        {
+            pixels.Free();
+        }
+    }
+
+    [Fact]
+    public void ASideContextThatCannotBeMadeCurrentLeavesTheWritesToTheDrawingContext()
+    {
+        Assert.Null(GlUploads.TryStart(new Side(works: false), new SlowGl().Find));
+        Assert.Null(GlUploads.TryStart(new Side(works: true), name => 0));
+    }
+
+    [Fact]
+    public void AWriteThatTheBusyThreadHasNotBegunIsMadeByTheDrawingContext_WhichStillAwaitsTheOneUnderWay()
+    {
+        var gl = new SlowGl();
+        var drawing = new Drawing();
+        byte[] pixel = [1, 2, 3, 4];
+        var pinned = GCHandle.Alloc(pixel, GCHandleType.Pinned);
+        try
+        {
+            using var uploads = GlUploads.TryStart(new Side(works: true), gl.Find)!;
+            gl.Held.Reset();
+            uploads.Begin(3, 1, 1, pinned.AddrOfPinnedObject());
+            gl.Begun.Wait();
+            uploads.Begin(5, 1, 1, pinned.AddrOfPinnedObject());
+            var release = Task.Delay(200).ContinueWith(_ => gl.Held.Set());
+            uploads.AwaitAll(drawing);
+            Assert.Equal([5u], drawing.Written);
+            Assert.Equal([3u], gl.Written.Select(write => write.Texture));
+            release.Wait();
+        }
+        finally
+        {
+            pinned.Free();
+        }
+    }
+}
