@@ -12,6 +12,7 @@ public sealed class AudioClip
     readonly bool isVorbis;
     readonly WeakReference<Pcm?> shared = new(null);
     Pcm? kept;
+    Pcm? spare;
 
     AudioClip(string name, int channels, int sampleRate, long frames, Func<Pcm> open, bool isVorbis = false)
     {
@@ -50,7 +51,26 @@ public sealed class AudioClip
     /// A long piece that is decoded as it plays goes its own way through for each voice, which may be anywhere in it;
     /// other clips' samples are shared.
     /// </summary>
-    internal Pcm OpenForVoice() => IsStreamed ? open() : Open();
+    internal Pcm OpenForVoice()
+    {
+        if (!IsStreamed)
+            return Open();
+        lock (shared)
+        {
+            var pcm = spare ?? open();
+            spare = null;
+            return pcm;
+        }
+    }
+
+    /// <summary>A voice that stops hands its way through a long piece back, for the next to go on from where it was.</summary>
+    internal void GiveBack(Pcm pcm)
+    {
+        if (!IsStreamed)
+            return;
+        lock (shared)
+            spare = pcm;
+    }
 
     bool IsStreamed => isVorbis && (long)Frames * Channels > Pcm.StreamedAbove;
 

@@ -84,6 +84,10 @@ sealed unsafe class Pcm
                 DecodeBlock(first);
             return new(new ReadOnlySpan<short>(window, count), 0, default);
         }
+        // The start of a piece comes from its first samples, and the window stays where it was: a voice that is
+        // started again and sent on to where it stopped, as music resumed after a pause is, has nothing to decode.
+        if (end <= headFilled)
+            return new(default, 0, new ReadOnlySpan<short>(head, headFilled));
         if (first < windowStart)
             Rewind();
         while (windowStart + filled < end || headFilled < Math.Min(HeadSamples, count))

@@ -77,7 +77,11 @@ sealed class Voice(AudioMixer mixer)
     public void Stop()
     {
         lock (mixer.Gate)
+        {
+            if (pcm is not null)
+                Clip?.GiveBack(pcm);
             (IsPlaying, IsPaused, position, pcm) = (false, false, 0, null);
+        }
     }
 
     /// <summary>Lets a stretch of the mixer's clock pass without making sound.</summary>

@@ -149,6 +149,13 @@ public class MixerTests : ServiceTest
         whole.Read(end, count - 6000);
         whole.Read(beginning, 0);
         Assert.Equal([.. end.Where((_, i) => i % 2 == 0), .. beginning.Where((_, i) => i % 2 == 0)], heard);
+
+        // Resumed after a pause, as music is: started again, and sent on to where it was.
+        source.Stop();
+        source.Play();
+        source.Position = 1.5f;
+        whole.Read(end, 2 * (int)(1.5 * Rate));
+        Assert.Equal(end.Where((_, i) => i % 2 == 0), Listen(3000));
     }
 
     [Fact]
