@@ -28,6 +28,24 @@ public sealed class ScriptTests : IDisposable
     )]
     public void JourneysThatComeTruePass(string steps) => Play(steps);
 
+    [Fact]
+    public void ARewoundGameStartsAgainOnWhatWasKept()
+    {
+        using Driver driver = new(shots.FullName, startGame: ToyGame.Start);
+        string kept = Path.Combine(shots.FullName, "kept");
+        void Play(string steps) => new Script("toy.journey", steps.Replace("; ", "\n")).Play(driver);
+
+        Play("""start fresh; tap Name; type "春\n"; wait 1""");
+        driver.Server.CreateVeteran();
+        driver.Keep(kept);
+        Play("""tap Name; erase; type "秋\n"; wait 1""");
+        driver.Server.CreateVeteran();
+        driver.Rewind(kept);
+
+        Play("""expect "春"; expect no "秋" """);
+        Assert.Single(driver.Server.ExportPlayers());
+    }
+
     [Theory]
     [InlineData("""tap "開く"; tap "続き" """, "toy.journey:3", "covered by Toy/Dialog")]
     [InlineData("""tap "閉じる" """, "toy.journey:2", "in vain")]

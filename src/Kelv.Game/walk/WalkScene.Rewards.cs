@@ -34,7 +34,9 @@ public sealed partial class WalkScene
 
         public void SetActive(bool shown) => tf.SetActive(shown);
 
-        public void SetItemNum(int count) => texts.ForEach(text => text.Value = $"x{count}");
+        // The multiplication sign, as every other count in the game is written, where a plain "x" stood out.
+        public void SetItemNum(int count) =>
+            texts.ForEach(text => text.Value = string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(count)));
 
         public void SetItemText(string name) => txt_Info.Value = string.Format(ItemGetText, name);
 

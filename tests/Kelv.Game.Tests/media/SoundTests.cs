@@ -97,6 +97,31 @@ public sealed class SoundTests : MediaTest
         Assert.False(sound.PlaySeChannel("plain", 0));
     }
 
+    [Fact]
+    public void TheRootKeepsOnlyItsLastFewVoicesAndNeverOneThatPlays()
+    {
+        string[] voices = [.. Enumerable.Range(1, 7).Select(n => $"sys_voice/{n:00000000}")];
+        Publish([.. voices.Select(voice => Tone(voice, 90_000))]);
+        App.Audio.HasDevice = true;
+        sound.LoadAndPlayVoice(RootAssets, voices[0]);
+        StepUntil(() => sound.IsPlayingVoice(0));
+        foreach (string voice in voices[1..])
+        {
+            Run(sound.LoadVoiceWait(RootAssets, voice));
+            Step();
+        }
+
+        Assert.Equal(
+            [true, false, false, false, true, true, true],
+            voices.Select(voice => RootAssets.GetAudioStatus(voice) == SeverAsset.Status.COMPLETE)
+        );
+        var elsewhere = new SvrAssetManager();
+        elsewhere.RequestAudio(voices[1]);
+        Step();
+        sound.LoadAndPlayVoice(elsewhere, voices[1]);
+        Assert.Equal(SeverAsset.Status.COMPLETE, elsewhere.GetAudioStatus(voices[1]));
+    }
+
     [Theory]
     [InlineData(true, 0.25f + 0.125f, 0.125f)]
     [InlineData(false, 0.5f, 0.5f)]

@@ -43,7 +43,7 @@ public sealed class PresentBoxTests : WidgetTest
         Tap("一括受け取り");
         StepUntil(() => IsShown("受け取りました。\n受け取れないものがありました。"));
 
-        Assert.True(IsShown("170") && IsShown("2"));
+        Assert.True(IsShown("×170") && IsShown("×2"));
         Assert.Equal((170, 2), (Player.mc, Player.HaveItemNum(2001)));
         Tap("OK");
         StepUntil(() => IsShown("1/100 件"));

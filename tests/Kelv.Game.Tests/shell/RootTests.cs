@@ -25,6 +25,7 @@ public sealed class RootTests : ScreenTest
 
         Assert.Equal("https://example.test/contact", App.Host.Clipboard.Text);
         Assert.True(IsShown(ConstText.BROWSER_WARNING));
+        Assert.True(IsShown("https://example.test/contact"));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
+using KelvApp;
 
 namespace Kelv.Playtest;
 
@@ -20,9 +22,19 @@ enum Recovery
 /// the player must be the same as one who had no trouble.
 /// </summary>
 /// <param name="isWholeRoad">
-/// The road is the whole tutorial, kept and not skipped, and then one visit to every screen of the bench's tour.
+/// The road is the whole tutorial, kept and not skipped, and then one visit to every screen of the bench's tour. The
+/// undisturbed player keeps what server and device hold at each step that the server keeps, and at the tour's start; a
+/// player who is to meet a fault starts from the last of these before its request, as a game killed there and launched
+/// again, and not from the title.
 /// </param>
-sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery, bool isWholeRoad = false)
+/// <param name="replaysRoad">Each player starts from the title, however far along the road its fault lies.</param>
+sealed class FaultSweep(
+    Driver driver,
+    FaultKind kind,
+    Recovery recovery,
+    bool isWholeRoad = false,
+    bool replaysRoad = false
+)
 {
     const string CreateUser = "2";
     const string Login = "3";
@@ -45,17 +57,57 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery, bool i
 
     readonly Lock turn = new();
     readonly List<Request> pending = [];
+
+    /// <summary>Folders that hold what server and device held at points of the undisturbed road, in its order.</summary>
+    readonly List<string> saves = [];
+
+    /// <summary>For each request of the undisturbed road, the last of <see cref="saves"/> made before it, if any.</summary>
+    readonly Dictionary<Request, int> lastSaveBefore = [];
+
+    DirectoryInfo? savesFolder;
+    bool isRecording;
+    Tutorial.Step? savedStep;
     Request? spoiled;
     int earlierPlayers;
+
+    /// <summary>The players that the server held before the undisturbed road, and so also in each of its saves.</summary>
+    int playersBeforeRoad;
+
+    int lives;
 
     /// <param name="commands">None stands for every request.</param>
     public void Play(List<int> commands)
     {
         driver.Conditions.RepeatsLuck = true;
-        string[] undisturbed = Travel(Record);
+        long start = Stopwatch.GetTimestamp();
+        if (isWholeRoad && !replaysRoad)
+            savesFolder = Directory.CreateTempSubdirectory("kelv-sweep-");
+        try
+        {
+            Sweep(commands);
+        }
+        finally
+        {
+            savesFolder?.Delete(recursive: true);
+        }
+        Console.WriteLine(
+            $"  {lives} players, {saves.Count} saved points, {Stopwatch.GetElapsedTime(start).TotalMinutes:0.0} min"
+        );
+    }
+
+    void Sweep(List<int> commands)
+    {
+        isRecording = true;
+        string[] undisturbed = Travel(Record, from: null);
+        isRecording = false;
         // Who comes back to the title logs in, which a road without trouble never does.
         if (recovery != Recovery.Retry)
-            pending.Add(pending[^1] with { Name = Login });
+        {
+            Request login = pending[^1] with { Name = Login };
+            if (lastSaveBefore.TryGetValue(pending[^1], out int save))
+                lastSaveBefore[login] = save;
+            pending.Add(login);
+        }
         bool spoilsDownloads = kind is not (FaultKind.Maintenance or FaultKind.SessionOut);
         pending.RemoveAll(request =>
             commands.Count > 0
@@ -69,16 +121,25 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery, bool i
         // A fault may carry the road past another request, which then takes one more player.
         while (pending.Count is > 0 and int before)
         {
-            Outcome.Compare(undisturbed, Travel(Spoil));
+            int? from = lastSaveBefore.TryGetValue(pending[0], out int save) ? save : null;
+            Outcome.Compare(undisturbed, Travel(Spoil, from));
+            // A game launched again may not make a request that only one kept running makes, as a list that it had
+            // loaded at an earlier step: then the road is taken from the title.
+            if (pending.Count == before && from is not null)
+                Outcome.Compare(undisturbed, Travel(Spoil, from: null));
             if (pending.Count == before)
                 throw new PlaytestException($"the road never came to {string.Join(' ', pending)}");
         }
         Console.WriteLine($"sweep {kind} {recovery}: {all.Count} faults: {string.Join(' ', all)}");
     }
 
-    string[] Travel(Func<Request, FaultKind?> judge)
+    /// <param name="from">The save to start from, or none for a new player at the title.</param>
+    string[] Travel(Func<Request, FaultKind?> judge, int? from)
     {
-        earlierPlayers = driver.Server.ExportPlayers().Length;
+        lives++;
+        earlierPlayers = from is null ? driver.Server.ExportPlayers().Length : playersBeforeRoad;
+        if (isRecording)
+            playersBeforeRoad = earlierPlayers;
         driver.Network.Saboteur = name =>
         {
             lock (turn)
@@ -88,12 +149,22 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery, bool i
         };
         // Only a player whose creation was never heard of may be left behind.
         int mostPlayers = kind == FaultKind.DropReply && pending.Exists(request => request.Name == CreateUser) ? 2 : 1;
-        driver.Start(SavedGame.Fresh);
+        if (from is int save)
+        {
+            driver.Rewind(saves[save]);
+            driver.Conditions.RepeatsLuck = true;
+        }
+        else
+            driver.Start(SavedGame.Fresh);
 
         Autopilot pilot = new(driver, keepsTutorial: isWholeRoad);
         GoHome(pilot);
         if (isWholeRoad)
+        {
+            // The tour's faults start from its start, where each of them takes it back.
+            Save(atTourStart: true);
             Tour(pilot);
+        }
         driver.Network.Saboteur = null;
 
         string[] players = driver.Server.ExportPlayers()[earlierPlayers..];
@@ -104,7 +175,9 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery, bool i
             ? isWholeRoad
                 ? Outcome.Ledger(Outcome.Of(players[^1]))
                 : Outcome.Of(players[^1])
-            : throw new PlaytestException("the account was lost on the way");
+            : throw new PlaytestException(
+                $"the account was lost on the way: {players.Length} players, at steps {string.Join(", ", players.Select(StepOf))}"
+            );
     }
 
     void GoHome(Autopilot pilot)
@@ -117,7 +190,23 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery, bool i
                 pilot.Forget();
             }
             pilot.Move();
+            Save();
         }
+    }
+
+    /// <summary>On the undisturbed road, keeps what server and device hold once the server has kept a new step.</summary>
+    void Save(bool atTourStart = false)
+    {
+        if (!isRecording || savesFolder is null)
+            return;
+        Tutorial.Step step = driver.TutorialStep();
+        if (step == savedStep && !atTourStart)
+            return;
+        string copy = Path.Combine(savesFolder.FullName, $"{saves.Count}");
+        driver.Keep(copy);
+        savedStep = step;
+        lock (turn)
+            saves.Add(copy);
     }
 
     /// <summary>Visits every screen of the tour from home; after a fault's dialog, the tour begins again from home.</summary>
@@ -126,32 +215,44 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery, bool i
         for (int stop = 0; stop < Kelv.Bench.Roads.Tour.Length; stop++)
         {
             var (steps, screen) = Kelv.Bench.Roads.Tour[stop];
+            bool isTroubled;
             try
             {
                 new Script("tour", $"{steps} \n wait screen {screen} \n wait 2").Play(driver);
                 // A new player meets each screen's guide at its first visit, which the bench's veteran has read. Its
-                // one button turns the pages and closes the last.
+                // one button turns the pages and closes the last. The screen then tells the server that the guide was
+                // read, and takes no key until the reply has come: after a refusal, only once the game has tried again.
                 if (Sight.IsOpen(Guide))
-                    new Script("tour", $"tap {Guide}/UICanvas/SafeArea/Window/NextButton until no screen {Guide}").Play(
-                        driver
-                    );
+                    new Script(
+                        "tour",
+                        $"tap {Guide}/UICanvas/SafeArea/Window/NextButton until no screen {Guide} \n wait 2"
+                    ).Play(driver);
+                // A fault's dialog over the screen that the stop opened would be answered by the next stop's back key.
+                isTroubled = spoiled is { } request && Dialog(request).Holds();
             }
             catch (PlaytestException trouble)
             {
                 if (spoiled is not { } request || !AwaitedDialog(request))
                     throw new PlaytestException($"the tour stopped on its way to {screen}: {trouble.Message}");
-                Recover();
-                pilot.Forget();
-                GoHome(pilot);
-                stop = -1;
+                isTroubled = true;
             }
+            if (!isTroubled)
+                continue;
+            Recover();
+            pilot.Forget();
+            GoHome(pilot);
+            stop = -1;
         }
     }
 
     FaultKind? Record(Request request)
     {
         if (!pending.Contains(request))
+        {
             pending.Add(request);
+            if (saves.Count > 0)
+                lastSaveBefore[request] = saves.Count - 1;
+        }
         return null;
     }
 
@@ -175,11 +276,16 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery, bool i
     /// <summary>A command's dialog comes by itself; a download's only once the road needs what is missing.</summary>
     bool AwaitedDialog(Request request)
     {
-        Target text = new Target.Text(Message(request));
-        Condition dialog = new($"{text} after {kind} at {request}", () => text.Look().Any(Sight.CanReach));
+        Condition dialog = Dialog(request);
         if (request.IsCommand)
             driver.WaitFor(dialog);
         return dialog.Holds();
+    }
+
+    Condition Dialog(Request request)
+    {
+        Target text = new Target.Text(Message(request));
+        return new($"{text} after {kind} at {request}", () => text.Look().Any(Sight.CanReach));
     }
 
     void Recover()
@@ -203,8 +309,7 @@ sealed class FaultSweep(Driver driver, FaultKind kind, Recovery recovery, bool i
             _ => "通信エラーが発生しました。",
         };
 
-    int TutorialStep() =>
-        driver.Server.ExportPlayers()[earlierPlayers..] is [.., string player]
-            ? (int?)JsonNode.Parse(player)!["TutorialSteps"]!["1"] ?? 0
-            : 0;
+    int TutorialStep() => driver.Server.ExportPlayers()[earlierPlayers..] is [.., string player] ? StepOf(player) : 0;
+
+    static int StepOf(string player) => (int?)JsonNode.Parse(player)!["TutorialSteps"]!["1"] ?? 0;
 }

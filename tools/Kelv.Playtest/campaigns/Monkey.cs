@@ -98,6 +98,7 @@ public sealed class Monkey(Driver driver, int seed)
         List<string> screens = [.. Sight.OpenScreens().Distinct()];
         foreach (string screen in screens)
             inputsByScreen[screen] = inputsByScreen.GetValueOrDefault(screen) + InputsBetweenLooks;
+        Holders.Note(screens);
 
         // Clocks and counters run on in a game that takes no input any more.
         string view = string.Concat(

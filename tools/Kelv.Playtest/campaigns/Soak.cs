@@ -14,13 +14,18 @@ sealed class Soak(Driver driver, int seed)
     {
         Monkey monkey = new(driver, seed);
         List<Census> counts = [];
+        HashSet<string> heldFirst = [];
         for (int round = 0; round < Rounds; round++)
         {
             monkey.Play(count / Rounds);
             new Autopilot(driver).ReachHome();
             counts.Add(new(Stage.Roots.Sum(Size), Routines.Running.Count(), App.Assets.LoadedCount, LiveHeap() / 1024));
+            if (round == 0)
+                heldFirst = [.. Holders.Census().Select(held => held.Address)];
         }
         Console.WriteLine($"soak {seed}: {monkey.Report}");
+        Holders.Print("held at home since the first round", held => !heldFirst.Contains(held.Address));
+        Holders.Print("held at home at the end");
 
         (string Name, Func<Census, long> Of)[] measures =
         [

@@ -107,6 +107,7 @@ public sealed partial class Driver : IDisposable
             if (host is null)
                 throw new PlaytestException("the game is not running; start it first");
             Frame();
+            NoteHeld();
             window?.Present();
             if (window?.IsClosed == true)
                 problems.Enqueue("the window was closed");

@@ -19,6 +19,8 @@ static class Steps
         remember NAME TARGET            keeps the target's text; $NAME then stands for it
         shot NAME                       writes NAME.png
         tree                            prints the open screens, and each visible text and control
+        held                            prints each downloaded asset held now, by its holders
+        held mark | held check          notes what is held; fails, naming the holders, if more is held than then
         clock "YYYY-MM-DD hh:mm:ss"     sets the time of server and device, Japan time
         fault KIND [COMMAND]            the next request (of that number):
                                         refuse, drop-reply, garbage, maintenance, session-out
@@ -30,10 +32,12 @@ static class Steps
         reach tutorial STEP             keeps to the tutorial until the server has kept that step of it
         monkey COUNT SEED               random taps, drags, typing and back keys
         soak COUNT SEED                 the monkey, with returns to the home screen to look for leaks
-        sweep KIND THEN [tutorial] [COMMAND]...
+        sweep KIND THEN [tutorial [replayed]] [COMMAND]...
                                         that fault at each request of a new player's road (of those numbers);
                                         THEN is retry, title or restart; "tutorial" keeps to the whole tutorial
-                                        and then visits every screen of the tour
+                                        and then visits every screen of the tour, each fault's player starting
+                                        from what the road had saved before its request, or with "replayed"
+                                        from the title
         kills COUNT SEED [tutorial]     kills games on that road while they write; "doomed SEED" is one of them;
                                         "tutorial" keeps to the whole tutorial, its quests and its first scout
         kills tutorial COUNT [PART of PARTS]
@@ -78,6 +82,9 @@ static class Steps
             ),
             "shot" => With(words.Name(), (driver, name) => driver.Shot(name)),
             "tree" => driver => driver.PrintTree(),
+            "held" when words.Take("mark") => driver => driver.MarkHeld(),
+            "held" when words.Take("check") => driver => driver.ExpectNothingHeldSinceMark(),
+            "held" => _ => Holders.Print("held"),
             "clock" => With(JapanTime(words.Text().Value), (driver, time) => driver.Clock.Set(time)),
             "fault" => Fault(words),
             "server" => ServerCondition(words),
@@ -145,10 +152,11 @@ static class Steps
             ("restart", Recovery.Restart)
         );
         bool isWholeRoad = words.Take("tutorial");
+        bool replaysRoad = isWholeRoad && words.Take("replayed");
         List<int> commands = [];
         while (words.Count > 0)
             commands.Add(words.Integer());
-        return driver => new FaultSweep(driver, kind, recovery, isWholeRoad).Play(commands);
+        return driver => new FaultSweep(driver, kind, recovery, isWholeRoad, replaysRoad).Play(commands);
     }
 
     static Action<Driver> TutorialKills(Words words)

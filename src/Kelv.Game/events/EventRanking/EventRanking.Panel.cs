@@ -243,7 +243,7 @@ public sealed partial class EventRanking
         if (m_isSeasonRanking)
         {
             m_Layout.ShowSeasonPanel(false);
-            m_Layout.Shown.Rank.Value = allRank;
+            m_Layout.Shown.Rank.Value = string.Format("{0}<size=24>{1}</size>", overall, texts.ranking_unit);
             return;
         }
         var shown = m_Layout.Shown;

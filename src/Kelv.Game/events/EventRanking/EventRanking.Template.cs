@@ -132,7 +132,7 @@ public sealed partial class EventRanking
                             "ui/event/grade_gold",
                             "ui/event/grade_platinum"
                         )
-                        .AtTopLeft(128, 84)
+                        .AtTopLeft(176, 48)
                     : null,
                 Kit.Caption("txt_PointLabel", highScore ? "ハイスコア" : "ポイント")
                     .Tinted(Theme.Quiet)

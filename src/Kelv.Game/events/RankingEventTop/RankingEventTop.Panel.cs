@@ -152,7 +152,7 @@ public sealed partial class RankingEventTop
             yield break;
         yield return Root.Get().Connecting(DBConnect.Get().GetEventRewardChoice(m_EventListOne.event_id));
         if (!DBConnect.Get().IsCompleted)
-            yield return ConnectErrorDialogStep();
+            yield return ConnectErrorDialogStep(DBConnect.Get());
         m_UserData.LoadSelectedEventRewardChoice(m_EventListOne.event_id, DBConnect.Get().m_ResponseJson);
         UpdateNextReward();
     }

@@ -54,8 +54,8 @@ public sealed partial class HighScoreEventTop
         var spine = figure.m_Spine;
         spine.SetAlpha(0);
         Util.SetLayer(figure.m_Object, ConstData.Layer_Order);
-        // The figure stands in the layer's own units here, so it is placed and sized for this layout's corner.
-        figure.m_Object.LocalPosition = new Vector3(0, -90, 0);
+        // The figure stands in the layer's own units, placed and sized over the head and body that take its taps.
+        figure.m_Object.LocalPosition = new Vector3(115, 15, 0);
         figure.m_Object.LocalScale = new Vector3(0.55f, 0.55f, 1);
         spine.SetShadowActive(false);
         yield return Wait.Seconds(0.1f);

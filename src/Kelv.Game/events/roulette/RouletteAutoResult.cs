@@ -498,19 +498,19 @@ public sealed partial class RouletteAutoResult : SubScene
         {
             slot.Init(false, m_DefaultSprite);
             LoadAddressableDiaIcon(m_SvrAssetMgr, slot.m_Icon);
-            slot.m_NumText.SetScaledText($"{reward.dia}");
+            slot.m_NumText.SetScaledText(string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(reward.dia)));
         }
         else if (reward.money >= 1)
         {
             slot.Init(false, m_DefaultSprite);
             LoadAddressableMoneyIcon(m_SvrAssetMgr, slot.m_Icon);
-            slot.m_NumText.SetScaledText($"{reward.money}");
+            slot.m_NumText.SetScaledText(string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(reward.money)));
         }
         else if (reward.item_id >= 1)
         {
             slot.Init(false, m_DefaultSprite);
             LoadAddressableItemIcon(m_SvrAssetMgr, slot.m_Icon, reward.item_id);
-            slot.m_NumText.SetScaledText($"×{reward.item_num}");
+            slot.m_NumText.SetScaledText(string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(reward.item_num)));
         }
         else if (reward.card_id >= 1)
         {

@@ -113,7 +113,7 @@ public sealed partial class Gacha3
                         "window_032",
                         376,
                         520,
-                        Kit.Subheading("Heading", "開催中のスカウト").AcrossTop(52, 12),
+                        Kit.Subheading("Heading", "開催中のスカウト").AcrossTop(52, 12, sides: 40),
                         Kit.List("ScrollV/ScrollV", BannerRow, gap: 10).Inset(16, 68, 16, 84).Recessed(),
                         Kit.Area(
                                 "Btn_tokusho",

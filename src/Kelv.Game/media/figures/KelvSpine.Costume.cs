@@ -9,7 +9,12 @@ public sealed partial class KelvSpine
 
     static int loadsStarted;
 
+    /// <summary>How many figures wear each page, by the handle that holds it.</summary>
+    static readonly Dictionary<(SvrAssetManager, string), int> wearers = [];
+    static readonly List<KelvSpine> wearing = [];
+
     ReserveKey? m_LoadTexKey;
+    (SvrAssetManager Assets, string[] Addresses)? worn;
 
     public bool m_IsTextureLoad => m_LoadTexKey is not null;
 
@@ -47,9 +52,46 @@ public sealed partial class KelvSpine
         m_LoadTexKey = null;
     }
 
+    /// <summary>
+    /// A page goes from its handle with the last figure that wears it, in the frame after that figure has gone, so that a
+    /// figure made again at once keeps it. The root's handle, which most figures load through and which only a preload
+    /// empties, otherwise kept every costume ever shown for the whole session. A figure that was never shown gets no
+    /// call when it goes, so those gone are looked for each frame.
+    /// </summary>
+    public static void TakeOffGoneCostumes()
+    {
+        for (int i = wearing.Count - 1; i >= 0; i--)
+        {
+            if (wearing[i].IsGone)
+                wearing[i].TakeOffCostume();
+        }
+    }
+
+    void TakeOffCostume()
+    {
+        if (worn is not { } costume)
+            return;
+        worn = null;
+        wearing.Remove(this);
+        foreach (string address in costume.Addresses)
+        {
+            var key = (costume.Assets, address);
+            if ((wearers[key] -= 1) > 0)
+                continue;
+            wearers.Remove(key);
+            costume.Assets.Unload(address);
+        }
+    }
+
     void LoadPages(SvrAssetManager assets, params (string Name, string Address)[] pages)
     {
         Release();
+        string[] addresses = [.. pages.Select(page => page.Address).Distinct()];
+        foreach (string address in addresses)
+            wearers[(assets, address)] = wearers.GetValueOrDefault((assets, address)) + 1;
+        TakeOffCostume();
+        worn = (assets, addresses);
+        wearing.Add(this);
         m_LoadTexKey = $"costume {++loadsStarted}";
         m_SkeletonAnimation.Alpha = m_BaseAlpha = 0;
 

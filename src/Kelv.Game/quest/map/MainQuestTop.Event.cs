@@ -41,6 +41,8 @@ public sealed partial class MainQuestTop
         m_EventPointIcon = point.Get<RawImage>("icon_point");
         m_EventPointText = point.Get<Text>("txt_pointNum");
         m_TotalEventPointText = point.Get<Text>("txt_TotalpointNum");
+        point.Get<Text>("txt_Have").Value = STR_TABLE.EVENT_TXT_HAVE;
+        point.Get<Text>("txt_Total").Value = STR_TABLE.EVENT_TXT_TOTAL;
 
         m_RewardButton = point.Get<QRWCommonButton>("Btn_RewardList/button_040_normal");
         m_RewardButtonText = m_RewardButton.Node.Get<Text>("Button/Normal/txt_RewardList");

@@ -176,18 +176,25 @@ public sealed partial class MainQuestTop
                 Kit.Area(
                         "ConcertTicket",
                         220,
-                        48,
-                        Kit.Photo("icon_ConcertTicket", 44, 44).AtLeft(0),
-                        Kit.Label("txt_TicketNum", "", 24).Bold().Aligned(Alignment.Left).Inset(52, 8, 0, 8)
+                        40,
+                        Kit.Photo("icon_ConcertTicket", 40, 40).AtLeft(2),
+                        Kit.Label("txt_TicketNum", "", 24).Bold().Aligned(Alignment.Left).Inset(52, 4, 0, 4)
                     )
-                    .AtTopLeft(24, 16),
+                    .AtTopLeft(24, 10),
                 Kit.Area(
                         "Point",
                         hasRanking ? 780 : 600,
                         56,
                         Kit.Photo("icon_point", 44, 44).AtLeft(0),
-                        Kit.Label("txt_pointNum", "", 24).Bold().Aligned(Alignment.Left).AtLeft(52).Sized(120, 32),
-                        Kit.Caption("txt_TotalpointNum").Aligned(Alignment.Left).AtLeft(176).Sized(120, 28),
+                        Kit.Caption("txt_Have").Tinted(Theme.Quiet).Aligned(Alignment.Left).AtLeft(52).Sized(40, 28),
+                        Kit.Label("txt_pointNum", "", 24)
+                            .Bold()
+                            .Squeezed()
+                            .Aligned(Alignment.Left)
+                            .AtLeft(92)
+                            .Sized(84, 32),
+                        Kit.Caption("txt_Total").Tinted(Theme.Quiet).Aligned(Alignment.Left).AtLeft(180).Sized(40, 28),
+                        Kit.Caption("txt_TotalpointNum").Squeezed().Aligned(Alignment.Left).AtLeft(220).Sized(76, 28),
                         Kit.Button("Btn_RewardList/button_040_normal", "", ButtonLook.Quiet, "txt_RewardList")
                             .Sized(150, 56)
                             .AtLeft(300),
@@ -209,12 +216,13 @@ public sealed partial class MainQuestTop
                                 .AtLeft(624)
                             : null
                     )
-                    .AtBottomLeft(24, 12),
+                    .AtBottomLeft(24, 10),
                 Kit.Caption("NextReward").Hidden(),
                 hasRanking ? Kit.Caption("PlayerRanking").Hidden() : null,
                 hasRanking ? Kit.Caption("PlayerRanking_season").Hidden() : null
             )
-            .Sized(hasRanking ? 828 : 648, 140)
+            // Low enough to leave the belt's LP plates in sight above it.
+            .Sized(hasRanking ? 828 : 648, 120)
             .AtBottom(104)
             .Hidden();
 

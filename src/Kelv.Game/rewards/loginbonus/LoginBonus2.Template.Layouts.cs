@@ -69,7 +69,7 @@ public sealed partial class LoginBonus2
                         Kit.Ok().AtBottom(20)
                     )
                     .Opening()
-                    .AtTop(80, x: 240),
+                    .AtTop(112, x: 150),
                 CharaLine()
             )
             .Hidden();

@@ -364,7 +364,7 @@ public sealed partial class MissionWindow
         var line = allRewardLines[index];
         var row = new NodeAllReward(node);
         row.Name.SetScaledText(line.name);
-        row.Num.Value = line.value >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, line.value) : "";
+        row.Num.Value = line.value >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(line.value)) : "";
     }
 
     /// <summary>One line of the receive-all list, over a pooled node.</summary>

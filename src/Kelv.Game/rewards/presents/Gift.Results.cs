@@ -123,7 +123,8 @@ public sealed partial class Gift
     static void SetGiftText(Node node, string name, int number)
     {
         node.Get<Text>("AllGetOne/txt_ItemName").Value = name;
-        node.Get<Text>("AllGetOne/txt_ItemNum").Value = number >= 1 ? Util.CammaText(number) : "";
+        node.Get<Text>("AllGetOne/txt_ItemNum").Value =
+            number >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CammaText(number)) : "";
     }
 
     Node ShowSingleGet(GiftInfo row)

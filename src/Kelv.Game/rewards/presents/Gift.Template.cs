@@ -219,9 +219,9 @@ public sealed partial class Gift
                                 "ScrollV/ScrollV/Scroll/Content/Node_PBType1/Check1/Type_CheckBox",
                                 KindBox("Other/btn_Othe", "その他", 0),
                                 KindBox("Item/btn_Item", "アイテム", 1),
-                                KindBox("FriendPt/btn_FriendP", "フレンドpt", 2),
+                                KindBox("FriendPt/btn_FriendP", "フレンドPt", 2),
                                 KindBox("Present/btn_Present", "プレゼント", 3),
-                                KindBox("BP/btn_BP", "BP", 4),
+                                KindBox("BP/btn_BP", "コイン", 4),
                                 KindBox("Dia/btn_Dia", "ジュエル", 5),
                                 Kit.CheckBox("checkbtn_All/check_on", "すべて").Sized(220, 56).AtTopLeft(8, 136)
                             )

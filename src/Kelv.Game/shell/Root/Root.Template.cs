@@ -31,7 +31,7 @@ public sealed partial class Root
                     LoadingWindow.Small("loading_short", "ダウンロード中").Hidden(),
                     Toaster("Toaster", "trophy"),
                     Toaster("SaveWarning", "warning"),
-                    Toaster("BrowserWarning", "warning"),
+                    Toaster("BrowserWarning", "warning", withAddress: true),
                     Readout("Debug/Fps").Sized(160, 64).AtTopLeft(8, 8),
                     Readout("Debug/SoundList").Sized(480, 0).AtTopLeft(8, 80)
                 ),
@@ -64,7 +64,8 @@ public sealed partial class Root
             .With(new Animator(Draw("Closed", 0, 0), Draw("WipeIn", half, 0), Draw("WipeOut", 0, half)));
     }
 
-    static Node Toaster(string name, string icon) =>
+    /// <param name="withAddress">Adds a line under the text for the address that could not be opened.</param>
+    static Node Toaster(string name, string icon, bool withAddress = false) =>
         Kit.Group(
                 name,
                 Kit.Box(
@@ -74,9 +75,16 @@ public sealed partial class Root
                             Fill = Theme.Ink,
                         },
                         Kit.Icon("Icon", icon, 44).Tinted(Theme.GoldLight).AtLeft(24),
-                        Kit.Label("Text").Tinted(Theme.Paper).Inset(left: 84, right: 24)
+                        Kit.Label("Text").Tinted(Theme.Paper).Inset(left: 84, right: 24, bottom: withAddress ? 36 : 0),
+                        withAddress
+                            ? Kit.Caption("Address")
+                                .Squeezed()
+                                .Tinted(Theme.GoldLight)
+                                .AtBottomLeft(84, 12)
+                                .Sized(492, 28)
+                            : null
                     )
-                    .Sized(600, 88)
+                    .Sized(600, withAddress ? 124 : 88)
                     .AtTop(96)
             )
             .Opening(Motions.Toast);

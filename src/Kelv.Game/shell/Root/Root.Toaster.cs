@@ -44,6 +44,7 @@ public sealed partial class Root
         App.Host.Clipboard.Text = url;
         var warning = Get<Animator>("UICanvas/BrowserWarning");
         warning.Get<Text>("parts_var9_banabase/Text").Value = ConstText.BROWSER_WARNING;
+        warning.Get<Text>("parts_var9_banabase/Address").Value = url;
         warning.Play(Motions.ToastState);
     }
 

@@ -108,6 +108,7 @@ public sealed partial class Root : Component
         UpdateTapEffect();
         m_Reserve.Check();
         UpdateDebugViews();
+        KelvSpine.TakeOffGoneCostumes();
     }
 
     protected override void OnDestroy()

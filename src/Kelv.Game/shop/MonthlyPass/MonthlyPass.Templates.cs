@@ -19,7 +19,7 @@ public sealed partial class MonthlyPass_Attention
                                 Kit.Stack(
                                     "Node_MonthlyPass_Attention",
                                     12,
-                                    Kit.Label("txt_Title", size: 26).Bold().Aligned(Alignment.Left),
+                                    Kit.Paragraph("txt_Title", size: 26).Bold(),
                                     Kit.Paragraph("txt_Info_Android", size: 22),
                                     Kit.Paragraph("txt_Info_iOS", size: 22)
                                 )

@@ -106,6 +106,11 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
         var common = m_Common!;
         common.isButtonActive = false;
         common.ResetForceFooterSelect();
+        // Card and quest screens that other tabs open left their pictures in root handles that only the hubs released.
+        if (step_ != Step.DECK)
+            Root.Get().m_CardSvrAssetMgr.Release();
+        if (step_ != Step.QUEST)
+            Root.Get().m_QuestSvrAssetMgr.Release();
         var screen = SubScene.Create<T>();
         (m_PrevScene, m_CurrentSubScene) = (m_CurrentSubScene, screen);
         HandCommonTo(screen);
