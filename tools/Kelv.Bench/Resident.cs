@@ -69,6 +69,7 @@ static partial class Resident
             .Take(Largest);
         return $"near the peak ({Doing}): {Collector()}"
             + $", {Texture.LiveBytes / Readings.Megabyte:0} MB textures, {GlPresenter.CachedBytes / Readings.Megabyte:0} MB in the graphics' memory"
+            + $", {Pcm.LiveBytes / Readings.Megabyte:0} MB decoded sound"
             + (NativeHeap() is { } heap ? $"\n  {heap}" : "")
             + string.Concat(
                 folders.Select(folder => $"\n  {folder.Bytes / Readings.Megabyte, 7:0.0} MB  {folder.Key}")

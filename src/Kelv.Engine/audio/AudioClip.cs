@@ -9,11 +9,14 @@ public sealed class AudioClip
     const double LongestKeptSeconds = 5;
 
     readonly Func<Pcm> open;
+    readonly bool isVorbis;
     readonly WeakReference<Pcm?> shared = new(null);
     Pcm? kept;
+    Pcm? spare;
 
-    AudioClip(string name, int channels, int sampleRate, long frames, Func<Pcm> open)
+    AudioClip(string name, int channels, int sampleRate, long frames, Func<Pcm> open, bool isVorbis = false)
     {
+        this.isVorbis = isVorbis;
         if (channels is not (1 or 2) || sampleRate <= 0 || frames is < 0 or > int.MaxValue / 4)
             throw new InvalidDataException($"The sound '{name}' is not plain mono or stereo.");
         (Name, Channels, SampleRate, Frames) = (name, channels, sampleRate, (int)frames);
@@ -44,6 +47,33 @@ public sealed class AudioClip
     public void Read(Span<float> buffer, int firstFrame) =>
         Open().Read(buffer, Math.Clamp(firstFrame, 0, Frames) * Channels);
 
+    /// <summary>
+    /// A long piece that is decoded as it plays goes its own way through for each voice, which may be anywhere in it;
+    /// other clips' samples are shared.
+    /// </summary>
+    internal Pcm OpenForVoice()
+    {
+        if (!IsStreamed)
+            return Open();
+        lock (shared)
+        {
+            var pcm = spare ?? open();
+            spare = null;
+            return pcm;
+        }
+    }
+
+    /// <summary>A voice that stops hands its way through a long piece back, for the next to go on from where it was.</summary>
+    internal void GiveBack(Pcm pcm)
+    {
+        if (!IsStreamed)
+            return;
+        lock (shared)
+            spare = pcm;
+    }
+
+    bool IsStreamed => isVorbis && (long)Frames * Channels > Pcm.StreamedAbove;
+
     internal Pcm Open()
     {
         lock (shared)
@@ -67,7 +97,15 @@ public sealed class AudioClip
         var sampleRate = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(FormatPacket + 12));
         var lastPage = file.AsSpan().LastIndexOf("OggS\0"u8);
         var frames = BinaryPrimitives.ReadInt64LittleEndian(file.AsSpan(lastPage + PagePosition));
-        return new(name, channels, sampleRate, frames, () => new Pcm(file, (int)frames * channels));
+        var samples = (int)Math.Clamp(frames * channels, 0, int.MaxValue);
+        return new(
+            name,
+            channels,
+            sampleRate,
+            frames,
+            () => new Pcm(file, samples, streamed: samples > Pcm.StreamedAbove),
+            isVorbis: true
+        );
     }
 
     static AudioClip FromWav(byte[] file, string name)

@@ -54,7 +54,7 @@ sealed class Voice(AudioMixer mixer)
             Stop();
         if (Clip is not { Frames: > 0 })
             return;
-        pcm = Clip.Open();
+        pcm = Clip.OpenForVoice();
         DecodeAhead(position);
         lock (mixer.Gate)
         {
@@ -77,7 +77,11 @@ sealed class Voice(AudioMixer mixer)
     public void Stop()
     {
         lock (mixer.Gate)
+        {
+            if (pcm is not null)
+                Clip?.GiveBack(pcm);
             (IsPlaying, IsPaused, position, pcm) = (false, false, 0, null);
+        }
     }
 
     /// <summary>Lets a stretch of the mixer's clock pass without making sound.</summary>
@@ -104,8 +108,18 @@ sealed class Voice(AudioMixer mixer)
         var glide = (target - level) / (frames - first);
         gain = target;
 
-        var (length, channels, step) = (Clip!.Frames, Clip.Channels, Step);
-        var samples = pcm!.UpTo((long)(position + frames * step + 2) * channels);
+        var (channels, pcm) = (Clip!.Channels, this.pcm!);
+        lock (pcm.Gate)
+        {
+            var samples = pcm.Samples((long)position * channels, (long)(position + frames * Step + 2) * channels);
+            Render(stereo, first, samples, level, glide);
+        }
+        WrapOrEnd();
+    }
+
+    void Render(Span<float> stereo, int first, Samples samples, float level, float glide)
+    {
+        var (length, channels, step, frames) = (Clip!.Frames, Clip.Channels, Step, stereo.Length / 2);
         for (var i = first; i < frames && WrapOrEnd(); i++)
         {
             var index = (int)position;
@@ -120,7 +134,6 @@ sealed class Voice(AudioMixer mixer)
             stereo[2 * i + 1] += level * float.Lerp(samples[here + channels - 1], samples[next + channels - 1], blend);
             position += step;
         }
-        WrapOrEnd();
     }
 
     /// <summary>Whether it plays on.</summary>
@@ -139,6 +152,6 @@ sealed class Voice(AudioMixer mixer)
     void DecodeAhead(double from)
     {
         if (mixer.HasDevice)
-            pcm?.UpTo((long)(from + FramesDecodedAhead) * Clip!.Channels);
+            pcm?.DecodeAhead((long)from * Clip!.Channels, (long)(from + FramesDecodedAhead) * Clip.Channels);
     }
 }

@@ -5,7 +5,8 @@ namespace Kelv.Engine;
 /// <summary>What a graphic draws with. The canvas is in the node's own space, but with y pointing down.</summary>
 internal sealed class DrawContext
 {
-    const float MipmapsBelowScale = 0.6f;
+    /// <summary>Linear filtering reads the four nearest pixels, which takes in every pixel down to half the size.</summary>
+    const float MipmapsBelowScale = 0.5f;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions SmoothWhenShrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
@@ -76,8 +77,15 @@ internal sealed class DrawContext
         );
         float scale = x * PixelScale;
         texture.NoteDrawnAt(scale);
-        Canvas.DrawImage(image, inked, place, scale < MipmapsBelowScale ? SmoothWhenShrunk : Smooth, with);
+        Canvas.DrawImage(image, inked, place, SamplingOf(texture, scale), with);
     }
+
+    /// <summary>
+    /// Mipmaps only for a whole picture drawn well below its size: GL keeps them beside its copy, a third as large again,
+    /// and a picture decoded at the size it is drawn at is shown at that size but for a moment, as a window opens.
+    /// </summary>
+    internal static SKSamplingOptions SamplingOf(Texture texture, float scale) =>
+        scale < MipmapsBelowScale && !texture.IsReduced ? SmoothWhenShrunk : Smooth;
 
     public static SKBlendMode ModeOf(Blend blend) =>
         blend switch

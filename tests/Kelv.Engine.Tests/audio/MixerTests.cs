@@ -108,6 +108,57 @@ public class MixerTests : ServiceTest
     }
 
     [Fact]
+    public void ALongPieceDecodedAsItPlaysGivesTheSamplesOfAWholeDecode()
+    {
+        var file = File.ReadAllBytes(
+            Encode(
+                "piece.ogg",
+                "-f lavfi -i aevalsrc=0.4*sin(2*PI*220*t)|0.3*sin(2*PI*331*t):s=44100:d=9 -c:a libvorbis -q:a 4"
+            )
+        );
+        var clip = AudioClip.Decode(file);
+        var count = clip.Frames * clip.Channels;
+        Assert.True(count > Pcm.StreamedAbove);
+        var whole = new Pcm(file, count, streamed: false);
+        var streamed = new Pcm(file, count, streamed: true);
+
+        // On through the end, back to the start as a loop does, and a seek back and one ahead.
+        int[] starts =
+        [
+            .. Enumerable.Range(0, count / 2048).Select(i => i * 2048),
+            0,
+            2048,
+            count / 2,
+            count / 3,
+            count - 5000,
+        ];
+        var (expected, actual) = (new float[2048], new float[2048]);
+        foreach (var start in starts)
+        {
+            whole.Read(expected, start);
+            streamed.Read(actual, start);
+            Assert.Equal(expected, actual);
+        }
+
+        // A looped voice runs from the last sample into the first, which the window has long let go of.
+        var source = Node.Create("Music").Add(new AudioSource { Clip = clip, Loop = true });
+        source.Position = (float)((clip.Frames - 3000.0) / Rate);
+        source.Play();
+        var heard = Listen(6000);
+        var (end, beginning) = (new float[6000], new float[6000]);
+        whole.Read(end, count - 6000);
+        whole.Read(beginning, 0);
+        Assert.Equal([.. end.Where((_, i) => i % 2 == 0), .. beginning.Where((_, i) => i % 2 == 0)], heard);
+
+        // Resumed after a pause, as music is: started again, and sent on to where it was.
+        source.Stop();
+        source.Play();
+        source.Position = 1.5f;
+        whole.Read(end, 2 * (int)(1.5 * Rate));
+        Assert.Equal(end.Where((_, i) => i % 2 == 0), Listen(3000));
+    }
+
+    [Fact]
     public void FortySourcesStayInRangeAndMixWithoutAllocating()
     {
         for (var i = 0; i < 40; i++)

@@ -80,5 +80,8 @@ public class TextureMemoryTests
         Assert.Equal((outWidth, outHeight, isReduced), (decoded.Width, decoded.Height, decoded.IsReduced));
         Assert.Equal(source.GetPixel(width / 2, height / 2), decoded.GetPixel(outWidth / 2, outHeight / 2));
         Assert.True(decoded.IsOpaque);
+        // Drawn well below its size for a moment, a picture decoded at its drawn size gets no mipmaps; a whole one does.
+        Assert.Equal(isReduced, DrawContext.SamplingOf(decoded, 0.3f).Mipmap == SkiaSharp.SKMipmapMode.None);
+        Assert.Equal(SkiaSharp.SKMipmapMode.None, DrawContext.SamplingOf(decoded, 0.9f).Mipmap);
     }
 }

@@ -87,6 +87,13 @@ public sealed partial class GachaEffect : OverlayScreen
 
     public List<GachaEffecList> gachaEffecLists { get; } = [];
     int EffectIndex;
+
+    /// <summary>The cards whose art is loaded ahead of the one that plays.</summary>
+    const int CardsLoadedAhead = 1;
+
+    /// <summary>The entries whose art has been requested: all before this one.</summary>
+    int cardsRequested;
+    bool isLoadErrorShown;
     SceneStep nowStep_;
     bool isChangeStep_;
 
@@ -179,10 +186,12 @@ public sealed partial class GachaEffect : OverlayScreen
         }
         LoadRevealSets();
         yield return CardResRead();
+        yield return Wait.While(m_Reserve.Any);
         Root.Get().SetConnectingEffect(false);
 
         while (nowStep_ != SceneStep.NONE)
         {
+            yield return CardResRead();
             GachaSSREffect.SetActive(false);
             GachaSREffect.SetActive(false);
             WipeSpine_?.Alpha = 0;
@@ -433,10 +442,16 @@ public sealed partial class GachaEffect : OverlayScreen
         IsWaitWipe = false;
     }
 
-    /// <summary>Requests all art of every entry, and waits for it before the first card plays.</summary>
+    /// <summary>
+    /// Requests the art of the card about to play and of the next, and waits for it; lets go of the art of those before
+    /// the last one shown. Each card is up to three full-screen layers, which for a ten-draw all at once made the peak.
+    /// </summary>
     IEnumerator CardResRead()
     {
-        for (int index = 0; index < gachaEffecLists.Count; index++)
+        int last = Math.Min(EffectIndex + CardsLoadedAhead, gachaEffecLists.Count - 1);
+        ReleaseCardArtBefore(EffectIndex - 1, keptUpTo: last);
+        // Cards passed over by a hurry tap are never shown, and their art is never asked for.
+        for (int index = Math.Max(cardsRequested, EffectIndex); index <= last; index++)
         {
             var entry = gachaEffecLists[index];
             // Every queued card has a row; the callers check it before queuing.
@@ -476,9 +491,36 @@ public sealed partial class GachaEffect : OverlayScreen
                 m_Reserve.Add(m_ItemSvrAssetMgr.ReserveLoadSprite(img.address, sprite => img.Img = sprite));
             }
         }
-        yield return Wait.While(m_Reserve.Any);
-        if (m_CardSvrAssetMgr.ErrorAny())
+        cardsRequested = Math.Max(cardsRequested, last + 1);
+        yield return Wait.While(() => m_Reserve.Any() && !IsArtLoaded(EffectIndex) && !m_CardSvrAssetMgr.ErrorAny());
+        if (m_CardSvrAssetMgr.ErrorAny() && !isLoadErrorShown)
+        {
+            isLoadErrorShown = true;
             yield return DownloadErrorDialogStep();
+        }
+    }
+
+    bool IsArtLoaded(int index) =>
+        index >= gachaEffecLists.Count
+        || new[] { cardImg, cardBG, cardPattern, cardFront, cardEffect, itemImg }.All(list =>
+            list[index].address.Length <= 1 || list[index].Img is not null
+        );
+
+    /// <summary>The art of the card shown last stays until the next one's is in place, as does a card's that comes next again.</summary>
+    void ReleaseCardArtBefore(int first, int keptUpTo)
+    {
+        var lists = new[] { cardImg, cardBG, cardPattern, cardFront, cardEffect };
+        var kept = lists
+            .SelectMany(list => list.Skip(Math.Max(0, first)).Take(keptUpTo - Math.Max(0, first) + 1))
+            .Select(img => img.address)
+            .ToHashSet();
+        foreach (var list in lists)
+        foreach (var img in list.Take(Math.Max(0, first)).Where(img => img.address.Length > 1))
+        {
+            if (!kept.Contains(img.address))
+                m_CardSvrAssetMgr.Unload(img.address);
+            (img.address, img.Img) = ("", null);
+        }
     }
 
     void RequestCardArt(GachaEffImg img, string address)
