@@ -313,7 +313,9 @@ public sealed partial class RankingEventTop
         yield return StoryStep(story);
         if (ConstData.ServerVersion >= ReadMarksVersion)
         {
-            yield return DBConnect.Get().UpdateIsReadEventStory(m_EventListOne.event_id, (int)(story % 100000000));
+            yield return Fetch(
+                DBConnect.Get().UpdateIsReadEventStory(m_EventListOne.event_id, (int)(story % 100000000))
+            );
             yield return UpdateReadEventStory();
         }
         Sound.Get().PlayBgm(m_MainQuest.bgm, true);

@@ -408,7 +408,7 @@ public sealed partial class BingoEventTop
         yield return StoryStep(type, storyId);
         if (ConstData.ServerVersion >= ReadMarksVersion)
         {
-            yield return DBConnect.Get().UpdateIsReadEventStory(EventId, storyId);
+            yield return Fetch(DBConnect.Get().UpdateIsReadEventStory(EventId, storyId));
             yield return UpdateReadEventStory();
         }
         PlayStageBgm();
