@@ -24,6 +24,18 @@ public sealed class DailyQuestTests : ServerTest
     // 21 April 2026 is day 20564 in Japan: an even day, which picks up stage 20.
     static DateTimeOffset Day(int day, int hour = 12) => new(2026, 4, day, hour, 0, 0, Japan);
 
+    /// <summary>The code a quest start with the player's own decks is answered with.</summary>
+    Task<int> StartCode(int quest) =>
+        Player.CodeOf(
+            20801,
+            new
+            {
+                quid = quest,
+                decks = None,
+                acdkid = 0,
+            }
+        );
+
     async Task<int> Plays(int quest)
     {
         var list = await Player.Send(20800);
@@ -47,33 +59,11 @@ public sealed class DailyQuestTests : ServerTest
         var finish = await FinishQuest(2001, start, cleared: 0, rank: 0);
         Assert.Equal(2, (int)finish["afdailycnt"]!);
         Assert.Equal(2, await Plays(2001));
-        Assert.Equal(
-            30001,
-            await Player.CodeOf(
-                20801,
-                new
-                {
-                    quid = 2001,
-                    decks = None,
-                    acdkid = 0,
-                }
-            )
-        );
+        Assert.Equal(30001, await StartCode(2001));
 
         Clock.Now = Day(22, hour: 0);
         Assert.Equal(0, await Plays(2001));
-        Assert.Equal(
-            0,
-            await Player.CodeOf(
-                20801,
-                new
-                {
-                    quid = 2001,
-                    decks = None,
-                    acdkid = 0,
-                }
-            )
-        );
+        Assert.Equal(0, await StartCode(2001));
     }
 
     [Theory]
@@ -89,18 +79,7 @@ public sealed class DailyQuestTests : ServerTest
         Clock.Now = Day(day);
         await RestartWithTables(Tables);
         await Player.Login();
-        Assert.Equal(
-            code,
-            await Player.CodeOf(
-                20801,
-                new
-                {
-                    quid = quest,
-                    decks = None,
-                    acdkid = 0,
-                }
-            )
-        );
+        Assert.Equal(code, await StartCode(quest));
     }
 
     [Fact]

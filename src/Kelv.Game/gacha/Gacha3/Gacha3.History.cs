@@ -55,21 +55,17 @@ public sealed partial class Gacha3
             int BaseNum
         )
         {
-            if (ScrollV is null)
-            {
-                ScrollV = new() { mQRWScrollView = ScrollObj.Get<QRWScrollView>("Scroll") };
-                ScrollV.Initialize(
-                    ScrollObj,
-                    ListCnt,
-                    onNodeUpdate,
-                    onInitialize,
-                    onNodeInitialize,
-                    NodeCnt: Num,
-                    nodeID: BaseNum
-                );
-            }
-            else
-                ScrollV.resize(ListCnt, onNodeUpdate, Num);
+            ScrollV = QRWScrollViewWrapper.CreateOrResize(
+                ScrollV,
+                ScrollObj,
+                ListCnt,
+                onNodeUpdate,
+                onInitialize,
+                onNodeInitialize,
+                Num,
+                BaseNum,
+                resizeNodeCnt: Num
+            );
             Empty.SetActive(ListCnt == 0);
         }
 

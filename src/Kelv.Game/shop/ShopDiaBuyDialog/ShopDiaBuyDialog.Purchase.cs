@@ -216,20 +216,10 @@ public sealed partial class ShopDiaBuyDialog
         );
 
     IEnumerator DiaItemBuy(int goodsId, DBConnect.IAPFinishReceive result) =>
-        DriveSubScene<ShopDialog>(dialog =>
-        {
-            dialog.type = ShopDialog.Type.DIA;
-            (dialog.dialogParam.Param1, dialog.dialogParam.iAPFinishReceive) = (goodsId, result);
-        });
+        DriveSubScene(ShopDialog.DiaItems(goodsId, result));
 
     IEnumerator ChackDia(int BfoVal, int AftVal, int FreeBfoVal, int FreeAftVal) =>
-        DriveSubScene<ShopDialog>(dialog =>
-        {
-            dialog.type = ShopDialog.Type.DIACHECK;
-            dialog.m_DialogSvrAssetMgr = m_DialogSvrAssetMgr;
-            var p = dialog.dialogParam;
-            (p.Param1, p.Param2, p.Param3, p.Param4) = (BfoVal, AftVal, FreeBfoVal, FreeAftVal);
-        });
+        DriveSubScene(ShopDialog.DiaCheck(m_DialogSvrAssetMgr, BfoVal, AftVal, FreeBfoVal, FreeAftVal));
 
     IEnumerator HaveAvatarSetDialogStep() =>
         SimpleDialogStep(new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SHOP_CONTENT_HAVE_AVATAR_SET));

@@ -17,6 +17,30 @@ public sealed partial class ShopDialog
         Granted,
     }
 
+    /// <summary>Prepares the dialog for what a jewel pack gave besides its jewels.</summary>
+    public static Action<ShopDialog> DiaItems(int goodsId, DBConnect.IAPFinishReceive? result) =>
+        dialog =>
+        {
+            dialog.type = Type.DIA;
+            (dialog.dialogParam.Param1, dialog.dialogParam.iAPFinishReceive) = (goodsId, result);
+        };
+
+    /// <summary>Prepares the dialog for the paid and free jewels before and after a purchase.</summary>
+    public static Action<ShopDialog> DiaCheck(
+        SvrAssetManager? icons,
+        int BfoVal,
+        int AftVal,
+        int FreeBfoVal,
+        int FreeAftVal
+    ) =>
+        dialog =>
+        {
+            dialog.type = Type.DIACHECK;
+            dialog.m_DialogSvrAssetMgr = icons;
+            var p = dialog.dialogParam;
+            (p.Param1, p.Param2, p.Param3, p.Param4) = (BfoVal, AftVal, FreeBfoVal, FreeAftVal);
+        };
+
     IEnumerator DiaCheckStep()
     {
         Window(DiaBuyComplete).SetActive(true);

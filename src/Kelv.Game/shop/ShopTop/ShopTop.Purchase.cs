@@ -417,19 +417,9 @@ public sealed partial class ShopTop
 
     /// <summary>What a jewel pack gave besides its jewels.</summary>
     IEnumerator DiaItemBuy(int SelectItemId, DBConnect.IAPFinishReceive? iAPFinishReceive) =>
-        DriveSubScene<ShopDialog>(dialog =>
-        {
-            dialog.type = ShopDialog.Type.DIA;
-            (dialog.dialogParam.Param1, dialog.dialogParam.iAPFinishReceive) = (SelectItemId, iAPFinishReceive);
-        });
+        DriveSubScene(ShopDialog.DiaItems(SelectItemId, iAPFinishReceive));
 
     /// <summary>The paid and free jewels before and after a purchase.</summary>
     IEnumerator ChackDia(int BfoVal, int AftVal, int FreeBfoVal, int FreeAftVal) =>
-        DriveSubScene<ShopDialog>(dialog =>
-        {
-            dialog.type = ShopDialog.Type.DIACHECK;
-            dialog.m_DialogSvrAssetMgr = ShopIconAsset;
-            var p = dialog.dialogParam;
-            (p.Param1, p.Param2, p.Param3, p.Param4) = (BfoVal, AftVal, FreeBfoVal, FreeAftVal);
-        });
+        DriveSubScene(ShopDialog.DiaCheck(ShopIconAsset, BfoVal, AftVal, FreeBfoVal, FreeAftVal));
 }

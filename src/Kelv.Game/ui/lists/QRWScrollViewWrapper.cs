@@ -50,6 +50,40 @@ public sealed class QRWScrollViewWrapper
             NodeCnt
         ) == true;
 
+    /// <summary>
+    /// A window's list made on its first call, with the list's "Scroll" under <paramref name="scrollObj"/>; later calls
+    /// only resize it, which redraws its rows.
+    /// </summary>
+    public static QRWScrollViewWrapper CreateOrResize(
+        QRWScrollViewWrapper? existing,
+        Node scrollObj,
+        int ListCnt,
+        QRWScrollView.OnNodeUpdate onNodeUpdate,
+        QRWScrollView.OnInitialize onInitialize,
+        QRWScrollView.OnNodeInitialize onNodeInitialize,
+        int Num,
+        int BaseNum,
+        int resizeNodeCnt = 0
+    )
+    {
+        if (existing is not null)
+        {
+            existing.resize(ListCnt, onNodeUpdate, resizeNodeCnt);
+            return existing;
+        }
+        var made = new QRWScrollViewWrapper { mQRWScrollView = scrollObj.Get<QRWScrollView>("Scroll") };
+        made.Initialize(
+            scrollObj,
+            ListCnt,
+            onNodeUpdate,
+            onInitialize,
+            onNodeInitialize,
+            NodeCnt: Num,
+            nodeID: BaseNum
+        );
+        return made;
+    }
+
     public void resize(int maxNode, QRWScrollView.OnNodeUpdate? onNodeUpdate, int NodeCnt = 0, int nodeID = 0) =>
         mQRWScrollView?.resize(maxNode, onNodeUpdate, NodeCnt, nodeID);
 

@@ -119,25 +119,13 @@ public static class SkillRoadUi
         {
             { skill_id: > 0 } or { lvup_active_skill: > 0 } => PANEL_IMG_LIVE_SKILL_UP,
             { lvup_passive_skill: > 0 } => PANEL_IMG_PASSIVE_SKILL_UP,
-            { lvup_concert_skill: > 0 } => PANEL_IMG_CONCERT_SKILL_UP,
-            { item_skill_id: > 0 } => PANEL_IMG_PASSIVE_SKILL_GET,
-            { skill_slot_plus: > 0 } => PANEL_IMG_SKILL_SLOT,
-            { param1_plus: > 0 } => PANEL_IMG_PARAM1_UP,
-            { param2_plus: > 0 } => PANEL_IMG_PARAM2_UP,
-            { param3_plus: > 0 } => PANEL_IMG_PARAM3_UP,
-            { level_limit_plus: > 0 } => PANEL_IMG_LV_UP,
-            { nexus_limit_plus: > 0 } => PANEL_IMG_TRUST_UP,
-            { partner_chara_trust: > 0 } => PANEL_IMG_CHARA_TRUST_UP,
-            { open_chara_story: > 0 } => PANEL_IMG_STORY,
-            { open_movie: > 0 } => PANEL_IMG_MOVIE,
-            { change_image: > 0 } => PANEL_IMG_PICT_CHANGE,
-            _ => -1,
+            _ => RaisedImgType(row, otherValuesShowPicture: false) ?? -1,
         };
 
     /// <summary>
-    /// What a panel on the board shows itself as: the same as <see cref="GetPanelImgType"/>, except that a panel
-    /// raising another value shows a picture change, a partner's talk shows as a story, and a panel giving nothing
-    /// known still shows a picture change.
+    /// What a panel on the board shows itself as: the same as <see cref="GetPanelImgType"/>, except that a passive
+    /// skill is asked before an active one, a panel raising another value shows a picture change, a partner's talk
+    /// shows as a story, and a panel giving nothing known still shows a picture change.
     /// </summary>
     public static int BoardPanelImgType(MSkillRoad.One row) =>
         row switch
@@ -145,21 +133,29 @@ public static class SkillRoadUi
             { skill_id: > 0 } => PANEL_IMG_LIVE_SKILL_UP,
             { lvup_passive_skill: > 0 } => PANEL_IMG_PASSIVE_SKILL_UP,
             { lvup_active_skill: > 0 } => PANEL_IMG_LIVE_SKILL_UP,
+            _ => RaisedImgType(row, otherValuesShowPicture: true)
+                ?? (row.partner_chara_story > 0 ? PANEL_IMG_STORY : PANEL_IMG_PICT_CHANGE),
+        };
+
+    /// <summary>The kinds both classifications ask in the same order, after the skills; none when nothing matches.</summary>
+    static int? RaisedImgType(MSkillRoad.One row, bool otherValuesShowPicture) =>
+        row switch
+        {
             { lvup_concert_skill: > 0 } => PANEL_IMG_CONCERT_SKILL_UP,
             { item_skill_id: > 0 } => PANEL_IMG_PASSIVE_SKILL_GET,
             { skill_slot_plus: > 0 } => PANEL_IMG_SKILL_SLOT,
             { param1_plus: > 0 } => PANEL_IMG_PARAM1_UP,
             { param2_plus: > 0 } => PANEL_IMG_PARAM2_UP,
             { param3_plus: > 0 } => PANEL_IMG_PARAM3_UP,
-            { param4_plus: > 0 } or { param5_plus: > 0 } or { param6_plus: > 0 } => PANEL_IMG_PICT_CHANGE,
+            { param4_plus: > 0 } or { param5_plus: > 0 } or { param6_plus: > 0 } when otherValuesShowPicture =>
+                PANEL_IMG_PICT_CHANGE,
             { level_limit_plus: > 0 } => PANEL_IMG_LV_UP,
             { nexus_limit_plus: > 0 } => PANEL_IMG_TRUST_UP,
             { partner_chara_trust: > 0 } => PANEL_IMG_CHARA_TRUST_UP,
             { open_chara_story: > 0 } => PANEL_IMG_STORY,
             { open_movie: > 0 } => PANEL_IMG_MOVIE,
             { change_image: > 0 } => PANEL_IMG_PICT_CHANGE,
-            { partner_chara_story: > 0 } => PANEL_IMG_STORY,
-            _ => PANEL_IMG_PICT_CHANGE,
+            _ => null,
         };
 
     /// <summary>

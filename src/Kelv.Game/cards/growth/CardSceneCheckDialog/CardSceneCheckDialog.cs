@@ -235,14 +235,16 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
             int BaseNum
         )
         {
-            if (ScrollV is not null)
-            {
-                ScrollV.resize(ListCnt, onNodeUpdate);
-                return;
-            }
-            var ScrollObj = window.Get("ScrollV/ScrollV");
-            ScrollV = new() { mQRWScrollView = ScrollObj.Get<QRWScrollView>("Scroll") };
-            ScrollV.Initialize(ScrollObj, ListCnt, onNodeUpdate, onInitialize, onNodeInitialize, Num, BaseNum);
+            ScrollV = QRWScrollViewWrapper.CreateOrResize(
+                ScrollV,
+                window.Get("ScrollV/ScrollV"),
+                ListCnt,
+                onNodeUpdate,
+                onInitialize,
+                onNodeInitialize,
+                Num,
+                BaseNum
+            );
         }
     }
 
