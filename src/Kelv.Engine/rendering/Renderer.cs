@@ -9,6 +9,7 @@ internal sealed partial class Renderer
     readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
     readonly SKPaint keepOutside = new() { BlendMode = SKBlendMode.DstOut };
     readonly SKRoundRect roundedClip = new();
+    readonly Dictionary<Texture, TargetSurfaces> targets = [];
 
     SKCanvas canvas = null!;
     Matrix4x4 worldToDevice;
@@ -31,6 +32,9 @@ internal sealed partial class Renderer
         }
         var first = FindFirstVisible(list);
         DrawViews(screen, null, list.Cameras[first.Camera..], first.Item, list);
+        // A recording for GL keeps the cameras' drawing as recordings and leaves the surfaces to the frames.
+        if (screen.Context is not null || streamed is null)
+            DropUnusedTargets();
         context.Streamed = null;
     }
 
@@ -52,11 +56,67 @@ internal sealed partial class Renderer
             target.Replace(SKImage.FromPicture(picture, new SKSizeI(target.Width, target.Height)));
             return;
         }
-        var format = new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888);
-        using var surface = (gpu is null ? null : SKSurface.Create(gpu, budgeted: true, format))
-            ?? SKSurface.Create(format);
+        if (!targets.TryGetValue(target, out var surfaces))
+            targets[target] = surfaces = new TargetSurfaces();
+        var surface = surfaces.Next(gpu, new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888));
         DrawViews(surface.Canvas, target, [camera], firstItem: 0, list);
         target.Replace(surface.Snapshot());
+    }
+
+    /// <summary>Lets go of the surfaces of textures that no camera drew into in this frame.</summary>
+    void DropUnusedTargets()
+    {
+        foreach (var (texture, surfaces) in targets)
+        {
+            if (surfaces.TakeUse())
+                continue;
+            surfaces.Dispose();
+            targets.Remove(texture);
+        }
+    }
+
+    /// <summary>
+    /// A camera's texture is drawn into two surfaces by turns, kept from frame to frame: a new surface for every frame
+    /// cost a new render target in the graphics' memory each time. Two, since the texture still holds the picture of
+    /// the last one while the next is drawn, and Skia copies a surface that is drawn over while its picture is held.
+    /// </summary>
+    sealed class TargetSurfaces : IDisposable
+    {
+        readonly SKSurface?[] pair = new SKSurface?[2];
+        GRRecordingContext? gpu;
+        SKImageInfo format;
+        int next;
+        bool isUsed;
+
+        public SKSurface Next(GRRecordingContext? onGpu, SKImageInfo wanted)
+        {
+            if (onGpu != gpu || wanted != format)
+            {
+                Dispose();
+                (gpu, format) = (onGpu, wanted);
+            }
+            isUsed = true;
+            next ^= 1;
+            return pair[next] ??= (gpu is null ? null : SKSurface.Create(gpu, budgeted: true, format))
+                ?? SKSurface.Create(format);
+        }
+
+        /// <summary>Whether it was drawn into since the last call.</summary>
+        public bool TakeUse()
+        {
+            bool wasUsed = isUsed;
+            isUsed = false;
+            return wasUsed;
+        }
+
+        public void Dispose()
+        {
+            for (int i = 0; i < pair.Length; i++)
+            {
+                pair[i]?.Dispose();
+                pair[i] = null;
+            }
+        }
     }
 
     /// <summary>An effect takes in the cameras below its own, so its layer is opened before the first of them draws.</summary>

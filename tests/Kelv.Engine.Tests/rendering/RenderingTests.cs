@@ -187,6 +187,26 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void ACameraTextureShowsEveryFrameAnew_ThoughItsSurfacesAreKept()
+    {
+        var texture = new Texture(64, 64);
+        var box = Box("Box", Blue).Fill();
+        var camera = View(5, box);
+        camera.Target = texture;
+        View(0, new Node("Monitor").Sized(100, 100).With(new RawImage { Texture = texture }));
+        foreach (var color in (Color[])[Blue, Color.Red, Blue, Color.White])
+        {
+            box.Get<Shape>().Color = color;
+            AssertPixel(color, 0, 0);
+        }
+        camera.Enabled = false;
+        AssertPixel(Color.White, 0, 0);
+        box.Get<Shape>().Color = Color.Red;
+        camera.Enabled = true;
+        AssertPixel(Color.Red, 0, 0);
+    }
+
+    [Fact]
     public void ATextureStackFadesAsOnePicture()
     {
         var material = new Material { Stack = new("W", "H", [new("A", "AtA", "On"), new("B", "AtB", "On")]) };
