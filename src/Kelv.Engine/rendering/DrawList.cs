@@ -5,7 +5,9 @@ namespace Kelv.Engine;
 /// <summary>The shown graphics from back to front, and the cameras by depth. Drawing and hit tests both read it.</summary>
 internal sealed class DrawList
 {
-    readonly List<Item> items = [];
+    List<Item> items = [];
+    List<Item> sorted = [];
+    readonly List<Run> runs = [];
     readonly List<Camera> cameras = [];
     readonly List<SpriteMask> spriteMasks = [];
     int visited;
@@ -31,15 +33,20 @@ internal sealed class DrawList
         public SortKey Inner;
     }
 
-    public readonly record struct Item(Graphic Graphic, Scope Scope, int Sequence, bool IsDrawn) : IComparable<Item>
+    /// <summary>Sorted by the outer key, then the inner one, then by its place in the tree.</summary>
+    public readonly record struct Item(Graphic Graphic, Scope Scope, bool IsDrawn)
     {
         public bool IsSeenBy(Camera camera) =>
             Scope.Camera is null ? camera.Sees(Graphic.Node) : Scope.Camera == camera;
+    }
 
-        public int CompareTo(Item other) =>
-            Scope.Outer != other.Scope.Outer ? Scope.Outer.CompareTo(other.Scope.Outer)
-            : Scope.Inner != other.Scope.Inner ? Scope.Inner.CompareTo(other.Scope.Inner)
-            : Sequence.CompareTo(other.Sequence);
+    /// <summary>Items in a row that share their sort keys, as those of one canvas do: they stand in tree order already.</summary>
+    readonly record struct Run(SortKey Outer, SortKey Inner, int Start, int Count) : IComparable<Run>
+    {
+        public int CompareTo(Run other) =>
+            Outer != other.Outer ? Outer.CompareTo(other.Outer)
+            : Inner != other.Inner ? Inner.CompareTo(other.Inner)
+            : Start.CompareTo(other.Start);
     }
 
     public ReadOnlySpan<Item> Items => CollectionsMarshal.AsSpan(items);
@@ -51,7 +58,7 @@ internal sealed class DrawList
         Clear();
         for (int i = 0; i < Stage.Roots.Count; i++)
             Visit(Stage.Roots[i], new Scope(Alpha: 1, CatchesPointer: true));
-        items.Sort();
+        SortByRuns();
 
         for (int i = 0; i < Camera.Running.Count; i++)
         {
@@ -63,10 +70,30 @@ internal sealed class DrawList
         cameras.Add(Camera.Overlay);
     }
 
+    /// <summary>
+    /// Puts the items in their order by sorting the runs of them, which are far fewer: the same order as sorting the
+    /// items themselves, since within a run their keys are the same and their places in the tree ascend.
+    /// </summary>
+    void SortByRuns()
+    {
+        bool isInOrder = true;
+        for (int i = 1; i < runs.Count && isInOrder; i++)
+            isInOrder = runs[i - 1].CompareTo(runs[i]) < 0;
+        if (isInOrder)
+            return;
+        runs.Sort();
+        sorted.Clear();
+        foreach (var run in runs)
+            sorted.AddRange(CollectionsMarshal.AsSpan(items).Slice(run.Start, run.Count));
+        (items, sorted) = (sorted, items);
+        sorted.Clear();
+    }
+
     /// <summary>Lets go of the nodes, which may be destroyed before the next use.</summary>
     public void Clear()
     {
         items.Clear();
+        runs.Clear();
         cameras.Clear();
         spriteMasks.Clear();
         visited = 0;
@@ -78,8 +105,8 @@ internal sealed class DrawList
             return;
         visited++;
         Mask? mask = null;
-        var components = node.Components;
-        for (int i = 0; i < components.Count; i++)
+        var components = node.ComponentSpan;
+        for (int i = 0; i < components.Length; i++)
         {
             switch (components[i])
             {
@@ -102,7 +129,7 @@ internal sealed class DrawList
             }
         }
 
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < components.Length; i++)
         {
             if (components[i] is Graphic { Enabled: true } graphic)
                 Add(graphic, scope, isDrawn: mask?.ShowsGraphic ?? true);
@@ -110,8 +137,8 @@ internal sealed class DrawList
 
         if (mask is not null)
             (mask.Outer, scope.Mask) = (scope.Mask, mask);
-        for (int i = 0; i < node.Children.Count; i++)
-            Visit(node.Children[i], scope);
+        foreach (var child in node.ChildSpan)
+            Visit(child, scope);
     }
 
     void Enter(Canvas canvas, ref Scope scope)
@@ -136,7 +163,11 @@ internal sealed class DrawList
         }
         if (graphic.SortingOrder is not null || !scope.IsInCanvas)
             SortApart(ref scope, graphic.SortingOrder ?? 0, graphic.Node);
-        items.Add(new Item(graphic, scope, items.Count, isDrawn && scope.Alpha > 0 && graphic.Alpha > 0));
+        if (runs is [.., var last] && last.Outer == scope.Outer && last.Inner == scope.Inner)
+            runs[^1] = last with { Count = last.Count + 1 };
+        else
+            runs.Add(new Run(scope.Outer, scope.Inner, items.Count, 1));
+        items.Add(new Item(graphic, scope, isDrawn && scope.Alpha > 0 && graphic.Alpha > 0));
     }
 
     void SortApart(ref Scope scope, int order, Node node)

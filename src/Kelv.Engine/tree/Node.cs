@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kelv.Engine;
 
 /// <summary>
@@ -35,6 +37,11 @@ public sealed partial class Node
 
     public Node Root => Parent?.Root ?? this;
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>The lists themselves, for the walks of every frame, which read them without going through an interface.</summary>
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
+
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     internal bool IsStageRoot { get; set; }
     internal string? TemplatePath { get; set; }

@@ -37,6 +37,35 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void CanvasesGroupsAndNestedCanvasesDrawInTheirSortingOrders_NotInTreeOrder()
+    {
+        var camera = Node.Create("Camera").Add(new Camera());
+        Node Canvas(string name, int order, bool overrides, params Node[] content) =>
+            new Node(name, content).With(
+                new Canvas
+                {
+                    Camera = camera,
+                    SortingOrder = order,
+                    OverridesSorting = overrides,
+                }
+            );
+        Node Square(string name, Color color) => Box(name, color).Sized(20, 20);
+        Canvas("A", 2, false, Square("A1", Color.Red), Canvas("N", -1, true, Square("N", Blue)), Square("A2", Blue))
+            .Spawn();
+        Canvas(
+                "B",
+                1,
+                false,
+                Square("B", Color.Red),
+                new Node("Group", Square("G", Blue)).With(new SortingGroup { SortingOrder = 5 }),
+                Square("B2", Color.White)
+            )
+            .Spawn();
+        Assert.Equal(["G", "A2", "A1", "B2", "B", "N"], HitsAt(0, 0));
+        AssertPixel(Blue, 0, 0);
+    }
+
+    [Fact]
     public void NestedMasksClipPixelsAndHits()
     {
         var inner = new Node("Inner", Box("Red", Color.Red).Sized(600, 600)).Sized(100, 400).With<Mask>();
