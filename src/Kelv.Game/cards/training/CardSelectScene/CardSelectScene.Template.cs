@@ -4,19 +4,19 @@ public sealed partial class CardSelectScene
 {
     const float CellSize = 124;
     const float CellGap = 12;
+    const string TrainingHint = "育てるカードをタップしてください。長押しで詳しく見られます。";
+    const string PickHint = "カードをタップしてください。長押しで詳しく見られます。";
 
     [ScreenTemplate]
     static Node Template() =>
         Kit.Page(
+            Kit.Backdrop("CommonBg").Hidden(),
             Kit.Window(
                     "SafeArea/Window",
                     1200,
                     520,
                     Kit.Title("Title", "カードを選ぶ"),
-                    Kit.Caption("Hint", "育てるカードをタップしてください。長押しで詳しく見られます。")
-                        .Aligned(Alignment.Left)
-                        .Sized(760, 32)
-                        .AtTopLeft(40, 84),
+                    Kit.Caption("Hint", TrainingHint).Aligned(Alignment.Left).Sized(760, 32).AtTopLeft(40, 84),
                     Kit.Group("Count", Kit.Label("txt_Num").Bold().Aligned(Alignment.Right).Fill())
                         .Sized(160, 32)
                         .AtTopRight(40, 84),

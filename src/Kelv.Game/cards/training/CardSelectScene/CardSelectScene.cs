@@ -37,6 +37,11 @@ public sealed partial class CardSelectScene : ParallelScene
     /// <summary>Whether the tiles mark the cards whose training the running campaigns make cheaper.</summary>
     public bool bCoinDownMode;
 
+    /// <summary>
+    /// A pick ends the picker whatever screen it serves; its creator, outside training, reads the chosen slot.
+    /// </summary>
+    public bool bCommonAction;
+
     /// <summary>The card slots, and the assist card slots, that the tiles mark as placed in a deck.</summary>
     readonly List<int> m_DeckRange = [];
     readonly List<int> m_DeckRangeAssist = [];
@@ -51,7 +56,8 @@ public sealed partial class CardSelectScene : ParallelScene
         {
             UserData.TRAINING_TYPE.SKILLROAD => STR_TABLE.SKILOAD_TXT_NAME,
             UserData.TRAINING_TYPE.BLOOMING => STR_TABLE.BLOOMING_TXT_NAME,
-            _ => STR_TABLE.PRACTICE_TXT_NAME,
+            UserData.TRAINING_TYPE.PRACTICE => STR_TABLE.PRACTICE_TXT_NAME,
+            _ => STR_TABLE.SYS_TXT_CARDSELECTSCENE,
         };
 
     public void SetTrainingType(UserData.TRAINING_TYPE training) => m_TrainingType = training;
@@ -92,6 +98,9 @@ public sealed partial class CardSelectScene : ParallelScene
 
     public override IEnumerator Drive()
     {
+        // Outside training no sub-top lies behind with its room: the picker dims the screen that opened it instead.
+        Get("UICanvas/CommonBg").SetActive(m_IF_Select is null);
+        Get<Text>(Window + "/Hint").Value = m_TrainingType == UserData.TRAINING_TYPE.NONE ? PickHint : TrainingHint;
         m_Common?.HeaderLeftAnimDefaultOUT();
         m_Common?.InitSelect();
         User.LoadCardSort();
@@ -133,8 +142,10 @@ public sealed partial class CardSelectScene : ParallelScene
 
     protected override void OnCreate()
     {
+        // Above whatever is there: the training screens, or the profile window that opens the picker over itself.
+        float depth = Util.LargestCameraDepth();
         foreach (var camera in Get("Camera").AllBelow<Camera>())
-            camera.Depth += CardTopSub.CardTopCameraDepth;
+            camera.Depth += depth;
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
         m_WindowAnim = Get<Animator>(Window);
         Get<QRWCommonButton>(Window + "/Btn_Order/button_order").SetOnClick(() => Request(CardExec.SORT_ORDER));
@@ -208,7 +219,7 @@ public sealed partial class CardSelectScene : ParallelScene
                 break;
             case CardExec.SELECT or CardExec.DECIDE_CARD:
                 Decide();
-                if (User.m_TutorialStep == Tutorial.Step.SKILL_ROAD_ROOT)
+                if (!bCommonAction && User.m_TutorialStep == Tutorial.Step.SKILL_ROAD_ROOT)
                     yield return SkillRoadGrant();
                 break;
             case CardExec.SORT:
@@ -233,6 +244,11 @@ public sealed partial class CardSelectScene : ParallelScene
     {
         PlaySe(Sound.Se.DECISION);
         SetSelectPracticeCardSlot_(m_SelectCardSlot, false);
+        if (bCommonAction)
+        {
+            m_Slide_Status = CardTopSub.SlideTypeBlooming;
+            return;
+        }
         Util.Tr("■■■■■■■■■■■■■■■■m_InScene_" + m_InScene);
         switch (m_InScene)
         {
