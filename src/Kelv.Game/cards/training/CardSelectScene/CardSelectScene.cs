@@ -48,9 +48,10 @@ public sealed partial class CardSelectScene : ParallelScene
     /// <summary>When above 0, each tile marks the card whose story of this kind is still unread.</summary>
     public int storyType = -1;
 
-    /// <summary>The cards of one member only (0 for all); the member order and filter are then not offered.</summary>
+    /// <summary>The cards of one member only; 0 for all.</summary>
     public int draw_chara_id;
 
+    /// <summary>The member order and the member filter are not offered, and a saved member order counts as rarity.</summary>
     public bool bHideCharaSort;
 
     /// <summary>The picker is drawn over the screen that opened it, which stays in sight, blurred.</summary>
