@@ -107,7 +107,7 @@ public static partial class App
             canvas.DrawPicture(frozen);
         else
         {
-            drawList.Collect();
+            drawList.Collect(cover: renderer.Cover);
             renderer.Draw(canvas, drawList, streamed);
             drawList.Clear();
         }

@@ -53,13 +53,23 @@ internal sealed class DrawList
     public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(cameras);
     public ReadOnlySpan<SpriteMask> SpriteMasks => CollectionsMarshal.AsSpan(spriteMasks);
 
-    public void Collect()
+    /// <summary>Whether the canvases of cameras below <see cref="Collect"/>'s cover were left out of the list.</summary>
+    public bool HasLeftOut { get; private set; }
+
+    /// <summary>The place among the cameras of the one below which canvases were left out, or 0.</summary>
+    public int LeftOutBelow { get; private set; }
+
+    /// <summary>Whether a graphic of the list is drawn through sprite masks, which may stand anywhere.</summary>
+    public bool HasMaskInteraction { get; private set; }
+
+    /// <param name="cover">
+    /// A camera that is expected to hide everything that the cameras below it draw, as it did in the last frame: the
+    /// canvases of those cameras are not walked. Whoever draws checks that it still does, and collects the whole tree
+    /// when it does not. Hit tests and surveys walk it all.
+    /// </param>
+    public void Collect(Camera? cover = null)
     {
         Clear();
-        for (int i = 0; i < Stage.Roots.Count; i++)
-            Visit(Stage.Roots[i], new Scope(Alpha: 1, CatchesPointer: true));
-        SortByRuns();
-
         for (int i = 0; i < Camera.Running.Count; i++)
         {
             int place = cameras.Count;
@@ -68,6 +78,11 @@ internal sealed class DrawList
             cameras.Insert(place, Camera.Running[i]);
         }
         cameras.Add(Camera.Overlay);
+        LeftOutBelow = cover is null ? 0 : Math.Max(0, cameras.IndexOf(cover));
+
+        for (int i = 0; i < Stage.Roots.Count; i++)
+            Visit(Stage.Roots[i], new Scope(Alpha: 1, CatchesPointer: true));
+        SortByRuns();
     }
 
     /// <summary>
@@ -94,6 +109,7 @@ internal sealed class DrawList
     {
         items.Clear();
         runs.Clear();
+        (HasLeftOut, LeftOutBelow, HasMaskInteraction) = (false, 0, false);
         cameras.Clear();
         spriteMasks.Clear();
         visited = 0;
@@ -113,7 +129,8 @@ internal sealed class DrawList
                 case Canvas { Enabled: false }:
                     return;
                 case Canvas canvas:
-                    Enter(canvas, ref scope);
+                    if (!Enter(canvas, ref scope))
+                        return;
                     break;
                 case CanvasGroup { Enabled: true } group:
                     scope.Alpha = group.Alpha * (group.IgnoresOuterGroups ? 1 : scope.Alpha);
@@ -141,10 +158,18 @@ internal sealed class DrawList
             Visit(child, scope);
     }
 
-    void Enter(Canvas canvas, ref Scope scope)
+    /// <returns>False for an outermost canvas that a camera below the cover draws, which is left out.</returns>
+    bool Enter(Canvas canvas, ref Scope scope)
     {
         if (!scope.IsInCanvas)
+        {
             scope.Camera = canvas.IsInWorld ? null : canvas.Camera ?? Camera.Overlay;
+            if (IsBelowCover(scope.Camera))
+            {
+                HasLeftOut = true;
+                return false;
+            }
+        }
         if (!scope.IsInCanvas || canvas.OverridesSorting)
         {
             SortApart(ref scope, canvas.SortingOrder, canvas.Node);
@@ -152,6 +177,20 @@ internal sealed class DrawList
         }
         scope.IsInCanvas = true;
         scope.CatchesPointer &= canvas.CatchesPointer;
+        return true;
+    }
+
+    /// <summary>A camera that draws into a texture is never below the cover, since its texture may be shown anywhere.</summary>
+    bool IsBelowCover(Camera? camera)
+    {
+        if (camera is null || camera.Target is not null)
+            return false;
+        for (int i = 0; i < LeftOutBelow; i++)
+        {
+            if (cameras[i] == camera)
+                return true;
+        }
+        return false;
     }
 
     void Add(Graphic graphic, Scope scope, bool isDrawn)
@@ -167,6 +206,7 @@ internal sealed class DrawList
             runs[^1] = last with { Count = last.Count + 1 };
         else
             runs.Add(new Run(scope.Outer, scope.Inner, items.Count, 1));
+        HasMaskInteraction |= graphic.MaskInteraction != MaskInteraction.None;
         items.Add(new Item(graphic, scope, isDrawn && scope.Alpha > 0 && graphic.Alpha > 0));
     }
 

@@ -11,6 +11,12 @@ internal sealed partial class Renderer
     readonly SKRoundRect roundedClip = new();
     readonly Dictionary<Texture, TargetSurfaces> targets = [];
 
+    /// <summary>Held weakly, so that a screen that goes is not kept by its camera.</summary>
+    readonly WeakReference<Camera?> cover = new(null);
+
+    /// <summary>The lowest camera that the last frame drew: everything below it was hidden.</summary>
+    public Camera? Cover => cover.TryGetTarget(out var camera) ? camera : null;
+
     SKCanvas canvas = null!;
     Matrix4x4 worldToDevice;
     Mask? openMask;
@@ -25,12 +31,19 @@ internal sealed partial class Renderer
     public void Draw(SKCanvas screen, DrawList list, StreamedTextures? streamed)
     {
         context.Streamed = streamed;
+        var first = FindFirstVisible(list);
+        // What was left out below the last frame's cover must be walked after all where that cover no longer hides it.
+        if (list.HasLeftOut && (first.Camera < list.LeftOutBelow || list.HasMaskInteraction))
+        {
+            list.Collect();
+            first = FindFirstVisible(list);
+        }
+        cover.SetTarget(list.Cameras[first.Camera]);
         foreach (var camera in list.Cameras)
         {
             if (camera.Target is { } target)
                 DrawInto(target, camera, list, screen.Context, isForGpu: streamed is not null);
         }
-        var first = FindFirstVisible(list);
         DrawViews(screen, null, list.Cameras[first.Camera..], first.Item, list);
         // A recording for GL keeps the cameras' drawing as recordings and leaves the surfaces to the frames.
         if (screen.Context is not null || streamed is null)

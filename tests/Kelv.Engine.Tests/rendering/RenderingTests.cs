@@ -66,6 +66,32 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void CanvasesUnderAFullScreenCoverAreNotWalked_AndShowAsSoonAsItStopsHidingThem()
+    {
+        var low = View(0, Box("Low", Blue).Sized(100, 100));
+        var top = View(1, Box("Cover", Color.Red).Fill());
+        AssertPixel(Color.Red, 0, 0);
+        var list = new DrawList();
+        list.Collect(cover: top);
+        Assert.True(list.HasLeftOut);
+        Assert.DoesNotContain(list.Items.ToArray(), item => item.Graphic.Node.Name == "Low");
+        Assert.Equal(["Cover", "Low"], HitsAt(0, 0));
+
+        var cover = Stage.All<Shape>().Single(shape => shape.Node.Name == "Cover");
+        cover.Alpha = 0.5f;
+        AssertPixel(new(0.5f, 0, 0.5f), 0, 0);
+        cover.Alpha = 1;
+        AssertPixel(Color.Red, 0, 0);
+        cover.Node.SetActive(false);
+        AssertPixel(Blue, 0, 0);
+        cover.Node.SetActive(true);
+        AssertPixel(Color.Red, 0, 0);
+        low.Depth = 2;
+        AssertPixel(Blue, 0, 0);
+        AssertPixel(Color.Red, 100, 0);
+    }
+
+    [Fact]
     public void NestedMasksClipPixelsAndHits()
     {
         var inner = new Node("Inner", Box("Red", Color.Red).Sized(600, 600)).Sized(100, 400).With<Mask>();
