@@ -47,7 +47,7 @@ public sealed partial class BattleResult
         List<RewardItem> RewardList(string name) =>
             [
                 .. Enumerable
-                    .Range(1, BattleRewardPages.Slots)
+                    .Range(1, BattleRewardPages.REWARD_ITEM_COUNT)
                     .Select(number => new RewardItem(m_RewardObj2.Get($"{name}/Item{number}"))),
             ];
     }

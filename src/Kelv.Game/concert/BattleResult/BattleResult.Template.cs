@@ -196,7 +196,7 @@ public sealed partial class BattleResult
     /// would leave that row empty above the fixed rewards when nothing dropped.
     /// </summary>
     static Node RewardList(string name) =>
-        Kit.Group(name, Enumerable.Range(1, BattleRewardPages.Slots).Select(RewardSlot))
+        Kit.Group(name, Enumerable.Range(1, BattleRewardPages.REWARD_ITEM_COUNT).Select(RewardSlot))
             .With(
                 new GridLayout
                 {
