@@ -117,7 +117,7 @@ public static partial class ResultStage
             [new("rank", RankSize, RankSize)],
             [new("root", null), new("rank", "root"), new("glow", "root")],
             [
-                new("glow", "glow", [new(0, 0, 0, RankSize, RankSize, Scale: 1.9f)], Alpha: 0, Blend: Blend.Additive),
+                new("glow", "glow", [new(0, 0, 0, RankSize, RankSize, Scale: 1.7f)], Alpha: 0, Blend: Blend.Additive),
                 new("rank", "rank", [new(0, 0, 0, RankSize, RankSize, Scale: 1.5f)]),
             ],
             loop

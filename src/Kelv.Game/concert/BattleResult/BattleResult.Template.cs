@@ -166,7 +166,7 @@ public sealed partial class BattleResult
                     "Total",
                     220,
                     220,
-                    Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(8),
+                    Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(-6),
                     Kit.Area("SpineParent", 140, 140).At(0, 4),
                     Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(4)
                 )
