@@ -120,7 +120,7 @@ public sealed partial class Battle
                                 },
                                 Kit.Group(
                                         "Clear",
-                                        Kit.Caption("Label", "CLEAR").Bold().Tinted(Color.White).Outlined().Fill(),
+                                        Kit.Caption("Label", "クリア").Bold().Tinted(Color.White).Outlined().Fill(),
                                         new Node("Spine").With(new Skeleton())
                                     )
                                     .Sized(80, 24)

@@ -290,7 +290,7 @@ public sealed partial class BattleResult
                             660,
                             40,
                             Kit.Label("LvText", "", 28).Bold().AtLeft(0).Sized(220, 40).Aligned(Alignment.Left),
-                            Kit.Tag("LvupText", "RANK UP", Theme.Warning, 120).AtLeft(400),
+                            Kit.Tag("LvupText", "ランクアップ", Theme.Warning, 150).AtLeft(400),
                             Kit.Caption("NextText").AtRight(0).Sized(120, 32).Aligned(Alignment.Right)
                         )
                         .AtTop(10)
@@ -334,7 +334,7 @@ public sealed partial class BattleResult
                         16,
                         Kit.Gauge("Gauge", 180, 14, "Bar").AtLeft(0),
                         Kit.Tag("UpIcon", "UP", Theme.Accent, 48).AtRight(-52).Hidden(),
-                        Kit.Tag("Lvup", "LV UP", Theme.Warning, 80).AtTop(-18)
+                        Kit.Tag("Lvup", "レベルアップ", Theme.Warning, 128).AtTop(-18)
                     )
                     .AtLeft(316)
                     .With(new Animator(LevelUpMotions("Lvup"))),
