@@ -46,6 +46,19 @@ static class Keepsakes
         });
     }
 
+    /// <summary>A scallop from the festival's beach, its ribs fanning out from the hinge.</summary>
+    public static void Shell(Pen pen)
+    {
+        pen.Glow(0, 0, 62, 58, 0x90FFE6D0);
+        pen.Solid(Shape.Symmetric("M 0,30 L 22,30 L 26,46 L 0,46"), 0xFFE8937E, 3);
+        pen.Solid(Shape.Symmetric("M 0,-50 C 30,-50 54,-30 52,-6 C 50,14 26,32 8,38 L 0,38"), 0xFFF7C1AE, 5, () =>
+        {
+            for (var rib = -3; rib <= 3; rib++)
+                pen.Rule($"M 0,36 Q {rib * 8},-2 {rib * 16},{-46 + Math.Abs(rib) * 5}", 2.4f, 0x66C9705C);
+            pen.Glow(-14, -22, 16, 12, 0xB0FFFFFF);
+        });
+    }
+
     public static void Key(Pen upright)
     {
         var pen = upright.At(0, 0, -42);
