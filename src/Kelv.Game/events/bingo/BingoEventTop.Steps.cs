@@ -339,6 +339,7 @@ public sealed partial class BingoEventTop
         stories.JumpFromEvent(EventId);
         m_Common?.SetForceFooterSelect(Common.FooterName.STORY);
         stories.SetCommon(m_Common);
+        stories.SetDepth();
         stories.BackupCommonDepth();
         stories.SetCommonActive();
         stories.SetSlideIn(false);
