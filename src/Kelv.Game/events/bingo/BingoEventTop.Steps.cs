@@ -60,6 +60,7 @@ public sealed partial class BingoEventTop
         yield return CheckOpenStory();
         m_Cover.SetActive(false);
         m_Common?.ResetLocalState();
+        m_IsTopUIApper = true;
 
         while (true)
         {
@@ -387,6 +388,7 @@ public sealed partial class BingoEventTop
     /// <summary>The event ended while the player was at a quest.</summary>
     IEnumerator EventEndQuestStep2()
     {
+        m_IsTopUIApper = false;
         yield return LeaveTop();
         yield return EventEndBingo();
     }
