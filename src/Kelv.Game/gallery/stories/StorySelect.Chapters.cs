@@ -312,7 +312,7 @@ public sealed partial class StorySelect
                     yield return mainStory_Chapter.SetWindowOutAnim();
                     SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
                     SubSceneBackButtonCheck = 0;
-                    yield return StoryListStep(headerOut: false);
+                    yield return StoryListStep(bHeaderLeftAnimOUT: false);
                     if (IsLeaving)
                         yield break;
                     SetCommonTitle(CommonTitleType.MAIN_STORY, isAnim: true);

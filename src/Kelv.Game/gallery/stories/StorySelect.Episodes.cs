@@ -322,7 +322,7 @@ public sealed partial class StorySelect
     }
 
     /// <summary>The episode list: a tap reads or explains a story, the heart marks it as a favourite.</summary>
-    IEnumerator StoryListStep(bool headerOut)
+    IEnumerator StoryListStep(bool bHeaderLeftAnimOUT)
     {
         isLoopBreak = false;
         InitStoryList(false, -1, -1);
@@ -351,7 +351,7 @@ public sealed partial class StorySelect
             yield return null;
             User.ScrollSave_.setVal(ScrollSave.STORY_CHARA, 1);
         }
-        if (headerOut)
+        if (bHeaderLeftAnimOUT)
             m_Common?.HeaderLeftAnimOUT(forceAnim: true);
         yield return StoryEpisode.SetWindowOutAnim();
         m_Common?.InitPushState();

@@ -338,7 +338,7 @@ public sealed partial class StorySelect : ParallelScene
         SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
         m_Common?.HeaderLeftAnimIN();
         storyTop.SetActive(false);
-        yield return StoryListStep(headerOut: true);
+        yield return StoryListStep(bHeaderLeftAnimOUT: true);
         yield return backMovies[Movie1].MovieOut();
     }
 
