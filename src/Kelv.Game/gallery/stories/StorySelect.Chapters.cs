@@ -263,7 +263,7 @@ public sealed partial class StorySelect
 
     // The stories of a campaign are kept under their own campaign, not under the group key of the row: a group's
     // row is new while any of its campaigns holds an unread story.
-    static bool HasUnreadCampaignStory(int key)
+    public static bool HasUnreadCampaignStory(int key)
     {
         var record = User.GetOpenStory(StoryType.CANPAIGN);
         return Master
