@@ -476,6 +476,7 @@ public sealed partial class RankingEventTop
         );
         stories.SetCommon(m_Common);
         m_Common?.SetForceFooterSelect(Common.FooterName.STORY);
+        stories.SetDepth();
         stories.BackupCommonDepth();
         stories.SetCommonActive();
         stories.SetSlideIn(false);
@@ -498,7 +499,7 @@ public sealed partial class RankingEventTop
         }
         RestoreCommonDepth(stories.m_BackupDepth);
         RemoveSubScene(stories);
-        m_Common?.ResetForceFooterSelect();
+        // The forced quest tab stays: a top opened from home would otherwise light the home tab while it is shown.
         m_Common?.InitSelect();
         m_Common?.InitPushState();
     }
