@@ -145,15 +145,4 @@ static class Keepsakes
         pen.Rule("M 0,-50 Q 8,-64 18,-60", 3, Red);
         pen.Fill(Shape.Circle(0, -50, 5), Red);
     }
-
-    /// <summary>The festival's sea shell: a ribbed scallop.</summary>
-    public static void Shell(Pen pen)
-    {
-        pen.Solid("M 0,40 C -50,30 -58,-20 -30,-40 Q 0,-56 30,-40 C 58,-20 50,30 0,40", 0xFFF6B8A0, 5, () =>
-        {
-            foreach (var x in new[] { -36, -18, 0, 18, 36 })
-                pen.Rule(Shape.Curve(new(0, 38), new(x * 0.6f, 0), new(x, -40)), 2, 0xFFE08A78);
-        });
-        pen.Solid(Shape.Box(-12, 34, 12, 50, 3), 0xFFF0A088, 3);
-    }
 }
