@@ -110,8 +110,11 @@ internal sealed partial class Renderer
             }
             isUsed = true;
             next ^= 1;
-            return pair[next] ??= (gpu is null ? null : SKSurface.Create(gpu, budgeted: true, format))
+            var surface = pair[next] ??= (gpu is null ? null : SKSurface.Create(gpu, budgeted: true, format))
                 ?? SKSurface.Create(format);
+            // As a new surface would be: a camera without a clear colour would leave what it drew two frames ago.
+            surface.Canvas.Clear(SKColors.Transparent);
+            return surface;
         }
 
         /// <summary>Whether it was drawn into since the last call.</summary>

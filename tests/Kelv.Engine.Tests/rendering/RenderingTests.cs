@@ -254,6 +254,12 @@ public class RenderingTests : StageTest
             box.Get<Shape>().Color = color;
             AssertPixel(color, 0, 0);
         }
+        // Each frame starts clear, as a new surface would: what the camera drew two frames ago does not show through.
+        box.SetActive(false);
+        AssertPixel(Color.Black, 0, 0);
+        AssertPixel(Color.Black, 0, 0);
+        box.SetActive(true);
+        AssertPixel(Color.White, 0, 0);
         camera.Enabled = false;
         AssertPixel(Color.White, 0, 0);
         box.Get<Shape>().Color = Color.Red;
