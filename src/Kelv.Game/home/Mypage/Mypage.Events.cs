@@ -71,9 +71,7 @@ public sealed partial class Mypage
         StartRoutine(SlideIn());
         yield return contract.CanvasGroupFadeOut();
         ReleaseSubScene(top);
-        // The event's quest and card screens load through the hubs' shared handles, which only a change of tab released.
-        Root.Get().m_CardSvrAssetMgr.Release();
-        Root.Get().m_QuestSvrAssetMgr.Release();
+        ReleaseHubHandles();
         m_Common?.SetPushState();
         yield return UIFadeIn();
         Greet();
