@@ -29,7 +29,7 @@ public sealed partial class AssetLibrary
         {
             if (Pending is not null)
                 return within == asked;
-            if (Done is not { } done || !done.TryGetTarget(out var texture) || texture.HeldBytes == 0)
+            if (Done is not { } done || !done.TryGetTarget(out var texture) || !texture.HasPicture)
                 return false;
             if (asked is not { } size)
                 return !texture.IsReduced;
@@ -188,7 +188,7 @@ public sealed partial class AssetLibrary
         foreach (var (file, decodes) in pictures.ToArray())
         {
             decodes.RemoveAll(decode =>
-                decode.Done is { } done && (!done.TryGetTarget(out var texture) || texture.HeldBytes == 0)
+                decode.Done is { } done && (!done.TryGetTarget(out var texture) || !texture.HasPicture)
             );
             if (decodes.Count == 0)
                 pictures.Remove(file);

@@ -31,6 +31,7 @@ public sealed class GlPresenter : IDisposable
         {
             uploads = side is null ? null : GlUploads.TryStart(side, findFunction);
             Streamed = streamed = new StreamedTextures(textures, uploads);
+            Texture.KeepsFiles = true;
         }
     }
 

@@ -49,10 +49,10 @@ public class Texture : IDisposable
     /// <summary>Pixel memory of all textures that are neither disposed nor collected.</summary>
     public static long LiveBytes => Interlocked.Read(ref liveBytes);
 
-    /// <summary>The textures that hold pixels now, the largest first, for finding where memory goes.</summary>
+    /// <summary>The textures that hold a picture now, the largest first, for finding where memory goes.</summary>
     public static List<Texture> Census()
     {
-        List<Texture> live = [.. holding.Select(pair => pair.Key).Where(texture => texture.HeldBytes > 0)];
+        List<Texture> live = [.. holding.Select(pair => pair.Key).Where(texture => texture.HasPicture)];
         live.Sort((a, b) => b.HeldBytes.CompareTo(a.HeldBytes));
         return live;
     }
@@ -72,6 +72,15 @@ public class Texture : IDisposable
     /// <summary>The pixel memory that this texture holds.</summary>
     public long HeldBytes => Interlocked.Read(ref heldBytes);
 
+    /// <summary>
+    /// Whether it has a picture: pixels of its own, or a copy in the graphics' memory with its file to decode them again
+    /// from. False while blank and after disposal.
+    /// </summary>
+    public bool HasPicture => image is not null || source is not null;
+
+    /// <summary>Whether its pixels are let go while the graphics' memory holds its copy; see <see cref="LetGoOfPixels"/>.</summary>
+    public bool IsInGraphicsOnly => image is null && source is not null;
+
     public string Name { get; set; } = "";
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -83,12 +92,21 @@ public class Texture : IDisposable
         get
         {
             Refresh?.Invoke();
+            if (image is null && source is not null)
+                DecodeAgain();
             return image;
         }
     }
 
     /// <summary>Asked of many graphics in every frame, so the picture's kind is noted once rather than asked of Skia.</summary>
-    internal bool IsOpaque => Image is not null && isOpaque;
+    internal bool IsOpaque
+    {
+        get
+        {
+            Refresh?.Invoke();
+            return HasPicture && isOpaque;
+        }
+    }
 
     /// <summary>The pixels outside it are clear; null when that is not known.</summary>
     internal SKRect? InkBounds { get; private set; }
@@ -105,6 +123,21 @@ public class Texture : IDisposable
     SKImage? image;
     bool isOpaque;
     long heldBytes;
+
+    /// <summary>What its pixels were decoded from, kept while they can be let go: the file and the size it was asked at.</summary>
+    Source? source;
+    Source? kept;
+
+    sealed record Source(SKData Encoded, DrawnSize? Within);
+
+    /// <summary>Pictures smaller than this keep their pixels: letting go of them would save little.</summary>
+    const long LeastBytesLetGo = 256 * 1024;
+
+    /// <summary>
+    /// Whether decoded pictures keep their file, so that their pixels can go once the graphics' memory has its copy. Set
+    /// where GL draws; without it, the pixels are what is drawn.
+    /// </summary>
+    internal static bool KeepsFiles { get; set; }
 
     /// <summary>Decodes PNG, JPEG or WebP, on any thread; null for anything else.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> encoded)
@@ -126,6 +159,20 @@ public class Texture : IDisposable
     /// its whole pixels go at once.
     /// </param>
     internal static Texture? Decode(SKData data, DrawnSize? within = null)
+    {
+        var texture = DecodeOnce(data, within);
+        // The file is kept only where it is much smaller than its pixels.
+        if (
+            texture is not null
+            && KeepsFiles
+            && texture.HeldBytes >= LeastBytesLetGo
+            && data.Size * 4 <= texture.HeldBytes
+        )
+            texture.kept = new Source(SKData.CreateCopy(data.AsSpan()), within);
+        return texture;
+    }
+
+    static Texture? DecodeOnce(SKData data, DrawnSize? within)
     {
         using var codec = SKCodec.Create(data);
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
@@ -218,6 +265,60 @@ public class Texture : IDisposable
 
     public virtual void Dispose() => Replace(null);
 
+    /// <summary>
+    /// Lets go of the pixels once the graphics' memory holds a copy of them, keeping only the file they were decoded
+    /// from; they are decoded again when something asks for them, as drawing without GL or reading them back does. False
+    /// for a picture that keeps its pixels: one made of pixels, a small one, or a movie's.
+    /// </summary>
+    internal bool LetGoOfPixels()
+    {
+        lock (this)
+        {
+            if (kept is null || image is null || IsStreamed)
+                return false;
+            image.Dispose();
+            (image, source) = (null, kept);
+            Account(0, stillHeld: true);
+            return true;
+        }
+    }
+
+    /// <summary>Whether it keeps the file of its pixels, so that they can go while the graphics' memory holds a copy.</summary>
+    internal bool KeepsFile => kept is not null;
+
+    /// <summary>From now on the pixels stay, decoded again first if they went.</summary>
+    internal void KeepPixels()
+    {
+        if (kept is null)
+            return;
+        DecodeAgain();
+        lock (this)
+        {
+            if (image is null || kept is null)
+                return;
+            kept.Encoded.Dispose();
+            (source, kept) = (null, null);
+        }
+    }
+
+    /// <summary>The same file at the same size gives the same pixels, so the picture's version stays.</summary>
+    void DecodeAgain()
+    {
+        lock (this)
+        {
+            if (image is not null || source is not { } from)
+                return;
+            var again = DecodeOnce(from.Encoded, from.Within);
+            if (again?.image is not { } pixels)
+                return;
+            again.image = null;
+            again.Account(0);
+            GC.SuppressFinalize(again);
+            (image, source) = (pixels, null);
+            Account(4L * Width * Height);
+        }
+    }
+
     /// <summary>Shows opaque RGBA pixels where they are, without a copy.</summary>
     internal void Show(SKData rgba)
     {
@@ -229,6 +330,12 @@ public class Texture : IDisposable
     {
         image?.Dispose();
         (image, InkBounds, isOpaque) = (next, null, next?.AlphaType == SKAlphaType.Opaque);
+        // Under the lock, since pixels may be being decoded again from the file.
+        lock (this)
+        {
+            kept?.Encoded.Dispose();
+            (source, kept) = (null, null);
+        }
         Version++;
         if (next is not null)
             (Width, Height) = (next.Width, next.Height);
@@ -236,11 +343,12 @@ public class Texture : IDisposable
     }
 
     /// <summary>The collector cannot see native pixels; unless told, it would let released textures pile up.</summary>
-    void Account(long bytes)
+    /// <param name="stillHeld">Whether it is still counted as a picture held, with its pixels in the graphics' memory.</param>
+    void Account(long bytes, bool stillHeld = false)
     {
         long growth = bytes - Interlocked.Exchange(ref heldBytes, bytes);
         Interlocked.Add(ref liveBytes, growth);
-        if (bytes > 0)
+        if (bytes > 0 || stillHeld)
             holding.AddOrUpdate(this, null);
         else
             holding.Remove(this);
