@@ -19,6 +19,9 @@ static partial class Resident
 
     static long highest;
     static long described;
+
+    /// <summary>The most resident while each thing was being done, for a probe that goes past many screens.</summary>
+    static readonly Dictionary<string, long> highestWhile = [];
     static string highestAt = "";
     static string atHighest = "";
 
@@ -42,6 +45,12 @@ static partial class Resident
         while (true)
         {
             long now = Read();
+            string doing = Doing;
+            lock (highestWhile)
+            {
+                if (now > highestWhile.GetValueOrDefault(doing))
+                    highestWhile[doing] = now;
+            }
             if (now > highest)
             {
                 highestAt = Doing;
@@ -54,6 +63,19 @@ static partial class Resident
             }
             Thread.Sleep(SampleMilliseconds);
         }
+    }
+
+    /// <summary>The highest readings, each with what was being done, the highest first.</summary>
+    public static List<(string Doing, long Bytes)> Highest(int count)
+    {
+        lock (highestWhile)
+            return
+            [
+                .. highestWhile
+                    .OrderByDescending(pair => pair.Value)
+                    .Take(count)
+                    .Select(pair => (pair.Key, pair.Value)),
+            ];
     }
 
     /// <summary>What held the memory when the most was resident, roughly: it was read a little before the peak.</summary>

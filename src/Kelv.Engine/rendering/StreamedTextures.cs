@@ -67,7 +67,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         if (copy.Version == texture.Version)
         {
             // Pixels decoded again for a reading or for drawing without GL go again once GL has drawn the copy.
-            if (!texture.IsStreamed && !texture.IsInGraphicsOnly)
+            if (!texture.IsStreamed && !texture.IsLetGo)
                 toLetGo.Add(texture);
             return copy.Image;
         }
@@ -124,7 +124,8 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             bool exists = copy.Texture.TryGetTarget(out var texture);
             bool isLive = exists && texture!.HasPicture;
             // A copy is all there is of a picture whose pixels went, and a picture drawn again would be decoded again.
-            bool isAllThereIs = isLive && texture!.IsInGraphicsOnly && copy.Version == texture.Version;
+            bool isAllThereIs =
+                isLive && texture!.IsLetGo && !texture.WaitsUntilDrawn && copy.Version == texture.Version;
             if (isLive && (isAllThereIs || now - copy.LastDrawn <= unusedMilliseconds) && unusedMilliseconds >= 0)
                 continue;
             Release(copy);

@@ -64,7 +64,14 @@ public class Texture : IDisposable
     {
         if (scale > LargestDrawnScale)
             LargestDrawnScale = scale;
+        (lastDrawnFrame, waitsUntilDrawn) = (App.Time.Frame, false);
     }
+
+    long lastDrawnFrame = -1;
+
+    /// <summary>Set by <see cref="LetGoUntilDrawn"/>: its copy in the graphics' memory may go too once it is out of sight.</summary>
+    internal bool WaitsUntilDrawn => waitsUntilDrawn;
+    bool waitsUntilDrawn;
 
     /// <summary>Whether it holds fewer pixels than the picture it was made from: a copy shrunk to where it is drawn.</summary>
     public bool IsReduced { get; private set; }
@@ -78,8 +85,11 @@ public class Texture : IDisposable
     /// </summary>
     public bool HasPicture => image is not null || source is not null;
 
-    /// <summary>Whether its pixels are let go while the graphics' memory holds its copy; see <see cref="LetGoOfPixels"/>.</summary>
-    public bool IsInGraphicsOnly => image is null && source is not null;
+    /// <summary>
+    /// Whether its pixels are let go, and only their file is kept: while the graphics' memory holds a copy (see
+    /// <see cref="LetGoOfPixels"/>), or until it is drawn (see <see cref="LetGoUntilDrawn"/>).
+    /// </summary>
+    public bool IsLetGo => image is null && source is not null;
 
     public string Name { get; set; } = "";
     public int Width { get; private set; }
@@ -283,6 +293,30 @@ public class Texture : IDisposable
         }
     }
 
+    /// <summary>
+    /// For a picture that is held but out of sight, as a card waiting beside the screen or under a movie: under GL its
+    /// pixels go now, and its copy in the graphics' memory once it has not been drawn for a while, and only its file
+    /// stays, some tenth of their size. They are decoded again when it is drawn, a few milliseconds for a picture the
+    /// size of the screen, or beforehand by <see cref="DecodeAhead"/>. Nothing for a picture drawn in this frame or the
+    /// last, nor without GL, nor for a small one.
+    /// </summary>
+    public void LetGoUntilDrawn()
+    {
+        if (!KeepsFile || lastDrawnFrame >= App.Time.Frame - 1)
+            return;
+        waitsUntilDrawn = true;
+        LetGoOfPixels();
+    }
+
+    /// <summary>Decodes again, beside the game, the pictures whose pixels were let go, so that showing them costs nothing.</summary>
+    public static Task DecodeAhead(IEnumerable<Texture> textures)
+    {
+        Texture[] letGo = [.. textures.Where(texture => texture.IsLetGo)];
+        return letGo.Length == 0
+            ? Task.CompletedTask
+            : Task.Run(() => Parallel.ForEach(letGo, texture => texture.DecodeAgain()));
+    }
+
     /// <summary>Whether it keeps the file of its pixels, so that they can go while the graphics' memory holds a copy.</summary>
     internal bool KeepsFile => kept is not null;
 
@@ -311,6 +345,7 @@ public class Texture : IDisposable
             var again = DecodeOnce(from.Encoded, from.Within);
             if (again?.image is not { } pixels)
                 return;
+            (InkBounds, isOpaque) = (again.InkBounds, again.isOpaque);
             again.image = null;
             again.Account(0);
             GC.SuppressFinalize(again);

@@ -204,7 +204,7 @@ public class StreamedTexturesTests : StageTest
             Assert.Same(small.Image, context.ImageOf(small));
             Assert.Equal(["create 1 640x480", "write 1"], gpu.Calls);
             streamed.AwaitWrites();
-            Assert.True(picture.IsInGraphicsOnly);
+            Assert.True(picture.IsLetGo);
             Assert.Equal(0, picture.HeldBytes);
             Assert.Contains(picture, Texture.Census());
 
@@ -218,13 +218,13 @@ public class StreamedTexturesTests : StageTest
             Assert.Equal(4L * 640 * 480, picture.HeldBytes);
             Assert.Same(copy, context.ImageOf(picture));
             streamed.AwaitWrites();
-            Assert.True(picture.IsInGraphicsOnly);
+            Assert.True(picture.IsLetGo);
             Assert.Equal(2, gpu.Calls.Count);
 
             // Drawn with mipmaps, which Skia makes of pixels only, the picture keeps them for good, and its copy goes.
             Assert.NotSame(copy, context.ImageOf(picture, withMipmaps: true));
             streamed.AwaitWrites();
-            Assert.False(picture.IsInGraphicsOnly);
+            Assert.False(picture.IsLetGo);
             Assert.Equal(pixels, picture.GetPixels());
             streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
             Assert.Equal("delete 1", gpu.Calls[^1]);
@@ -233,12 +233,64 @@ public class StreamedTexturesTests : StageTest
             var another = Texture.Decode(Png(640, 480))!;
             context.ImageOf(another);
             streamed.AwaitWrites();
-            Assert.True(another.IsInGraphicsOnly);
+            Assert.True(another.IsLetGo);
             another.Dispose();
             Assert.False(another.HasPicture);
             streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000);
             Assert.Equal(["create 2 640x480", "write 2", "delete 2"], gpu.Calls[^3..]);
             Assert.Equal(0, streamed.Bytes);
+        }
+        finally
+        {
+            Texture.KeepsFiles = false;
+        }
+    }
+
+    [Fact]
+    public void APictureOutOfSightWaitsAsItsFile_AndIsDecodedAheadOrWhereItIsDrawn()
+    {
+        Texture.KeepsFiles = true;
+        try
+        {
+            var card = Texture.Decode(Png(640, 480))!;
+            var pixels = card.GetPixels();
+            var context = new DrawContext
+            {
+                Streamed = streamed,
+                Canvas = new SKCanvas(new SKBitmap(8, 8)),
+                PixelScale = 1,
+            };
+            var whole = SKRect.Create(640, 480);
+
+            // Drawn in this frame, it is in sight, and keeps its pixels until GL has its copy.
+            context.DrawPicture(card, whole, whole, null);
+            card.LetGoUntilDrawn();
+            Assert.False(card.IsLetGo);
+            streamed.AwaitWrites();
+            Assert.True(card.IsLetGo);
+
+            // Out of sight, its copy goes as well once it has not been drawn for a while.
+            Step(2);
+            card.LetGoUntilDrawn();
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+            Assert.Equal(["create 1 640x480", "write 1", "delete 1"], gpu.Calls);
+            Assert.True(card.IsLetGo && card.HasPicture);
+
+            // Decoded ahead, it is drawn without a decode of its own; drawn again, its copy stays.
+            Texture.DecodeAhead([card]).Wait();
+            Assert.Equal(4L * 640 * 480, card.HeldBytes);
+            context.DrawPicture(card, whole, whole, null);
+            streamed.AwaitWrites();
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+            Assert.Equal(["create 2 640x480", "write 2"], gpu.Calls[^2..]);
+            Assert.Equal(pixels, card.GetPixels());
+
+            // Without a decode ahead, drawing it decodes it first.
+            Step(2);
+            card.LetGoUntilDrawn();
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+            context.DrawPicture(card, whole, whole, null);
+            Assert.Equal(["delete 2", "create 3 640x480", "write 3"], gpu.Calls[^3..]);
         }
         finally
         {
