@@ -227,9 +227,9 @@ static class Roads
         ("back \n wait no screen DataShiftWindow \n tap \"プロフィール\"", "MyProfileWindow"),
         ("tap Closet/Btn_change/button_078_normal", "ClosetWindow"),
         ("back \n wait no screen ClosetWindow \n tap Achievement/Btn_change/button_078_normal", "AchievementWindow"),
-        ("back \n wait no screen AchievementWindow \n tap Support/Btn_change/button_078_normal", "CardList"),
+        ("back \n wait no screen AchievementWindow \n tap Support/Btn_change/button_078_normal", "CardSelectScene"),
         (
-            "back \n wait no screen CardList \n back \n wait no screen MyProfileWindow \n tap \"フレンド\"",
+            "wait 1 \n back \n wait no screen CardSelectScene \n back \n wait no screen MyProfileWindow \n tap \"フレンド\"",
             "FriendWindow"
         ),
         ("back \n tap \"ギャラリー\"", "GalleryScene"),

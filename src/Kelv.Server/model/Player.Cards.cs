@@ -82,17 +82,9 @@ sealed partial class Player
 
     public void AddCardExp(Card card, long amount)
     {
-        int rarity = Tables.Cards[card.Id]["rarity"];
-        int maxLevel = MaxLevel(card);
-        long exp = card.Exp + amount;
-        for (; card.Level < maxLevel; card.Level++)
-        {
-            int needed = Tables.CardLevels.All(card.Level).Last(row => row["rarity"] == rarity)["next"];
-            if (exp < needed)
-                break;
-            exp -= needed;
-        }
-        card.Exp = card.Level < maxLevel ? (int)exp : 0;
+        long exp;
+        (card.Level, exp) = LevelAfter(card.Level, card.Exp + amount, MaxLevel(card), ExpToLeave(card));
+        card.Exp = (int)exp;
     }
 
     public object Describe(Card card) =>

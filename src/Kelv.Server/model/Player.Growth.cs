@@ -68,11 +68,34 @@ sealed partial class Player
     /// <summary>The experience that still fits below the card's highest level.</summary>
     long ExpToMaxLevel(Card card)
     {
-        int rarity = Tables.Cards[card.Id]["rarity"];
+        var toLeave = ExpToLeave(card);
         long room = -card.Exp;
         for (int level = card.Level; level < MaxLevel(card); level++)
-            room += Tables.CardLevels.All(level).Last(row => row["rarity"] == rarity)["next"];
+            room += toLeave(level);
         return Math.Max(room, 0);
+    }
+
+    /// <summary>The experience that takes a card of this rarity from a level to the next.</summary>
+    Func<int, long> ExpToLeave(Card card)
+    {
+        int rarity = Tables.Cards[card.Id]["rarity"];
+        return level => Tables.CardLevels.All(level).Last(row => row["rarity"] == rarity)["next"];
+    }
+
+    /// <summary>
+    /// Climbs level by level while the experience pays for the next one; at the highest level what is left is dropped,
+    /// as the game's own preview does.
+    /// </summary>
+    public static (int Level, long Exp) LevelAfter(int level, long exp, int maxLevel, Func<int, long> toLeave)
+    {
+        for (; level < maxLevel; level++)
+        {
+            long needed = toLeave(level);
+            if (exp < needed)
+                break;
+            exp -= needed;
+        }
+        return (level, level < maxLevel ? exp : 0);
     }
 
     /// <summary>The coins and items of a set of panels; the coins are scaled by the rate once.</summary>

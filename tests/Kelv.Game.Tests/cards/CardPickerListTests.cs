@@ -1,3 +1,5 @@
+using SortType = KelvApp.CardSortWindow.CardSortFilter.SortType;
+
 namespace KelvApp.Tests;
 
 public sealed class CardPickerListTests : GameTest
@@ -50,4 +52,17 @@ public sealed class CardPickerListTests : GameTest
     [Fact]
     public void WithoutTheLessonsCardTheListIsTheOtherCardsOnly() =>
         Assert.Equal([1, 2], CardSelectScene.ListedSlots([1, 2], 30000, false, true));
+
+    [Theory]
+    [InlineData(SortType.CHARA, true, true, SortType.RARITY)]
+    [InlineData(SortType.CHARA, false, true, SortType.CHARA)]
+    [InlineData(SortType.SPECIAL_ATTACK, false, false, SortType.RARITY)]
+    [InlineData(SortType.SPECIAL_ATTACK, true, true, SortType.SPECIAL_ATTACK)]
+    [InlineData(SortType.TRUST_LEVEL, true, false, SortType.TRUST_LEVEL)]
+    public void An_order_the_picker_does_not_offer_falls_back_to_rarity(
+        SortType saved,
+        bool hideChara,
+        bool hasEventBonus,
+        SortType listed
+    ) => Assert.Equal(listed, CardSelectScene.ListedSortType(saved, hideChara, hasEventBonus));
 }

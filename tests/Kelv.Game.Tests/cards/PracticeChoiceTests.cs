@@ -1,3 +1,5 @@
+using Kelv.TestFigures;
+
 namespace KelvApp.Tests;
 
 /// <summary>Card 1 climbs from level 1 to its highest, 3, with 100 and then 200 experience.</summary>
@@ -30,11 +32,8 @@ public class PracticeChoiceTests : CardTest
         };
 
     [Theory]
-    [InlineData(1500, 80, 1200)]
-    [InlineData(333, 50, 166)]
-    [InlineData(3, 33, 0)]
-    [InlineData(1500, 100, 1500)]
-    public void The_price_is_scaled_and_truncated_once(long sum, int rate, int price) =>
+    [MemberData(nameof(TrainingFigures.CoinPrices), MemberType = typeof(TrainingFigures))]
+    public void The_price_is_scaled_and_truncated_once(long sum, int rate, long price) =>
         Assert.Equal(price, PracticeChoice.CoinPrice(sum, rate));
 
     [Fact]
@@ -95,14 +94,11 @@ public class PracticeChoiceTests : CardTest
     }
 
     [Theory]
-    [InlineData(1000, MPracticeInfo.EFT.NORMAL, 1000)]
-    [InlineData(1000, MPracticeInfo.EFT.SUCCESS, 1500)]
-    [InlineData(333, MPracticeInfo.EFT.SUCCESS, 499)]
-    [InlineData(20_000_001, MPracticeInfo.EFT.SUCCESS, 30_000_001)]
-    public void A_great_success_scales_the_experience_as_the_server_does(int exp, int effect, int gained)
+    [MemberData(nameof(TrainingFigures.PracticeGains), MemberType = typeof(TrainingFigures))]
+    public void A_great_success_scales_the_experience_as_the_server_does(long exp, int effect, long gained)
     {
-        var rates = MPracticeInfo.Create(Csv("id,magnification", "1,1500"));
+        var rates = MPracticeInfo.Create(Csv("id,magnification", $"1,{TrainingFigures.GreatSuccessRate}"));
 
-        Assert.Equal(gained, rates.GetExp(exp, effect, isEvent: false));
+        Assert.Equal(gained, rates.GetExp((int)exp, effect, isEvent: false));
     }
 }

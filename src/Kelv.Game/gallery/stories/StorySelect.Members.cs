@@ -149,22 +149,26 @@ public sealed partial class StorySelect
             SelectChara = chosen;
     }
 
-    /// <summary>The card picker: the member's cards that the player holds. Leaves the card in <see cref="selectStoryChapter_"/>.</summary>
+    /// <summary>
+    /// The card picker of training, drawn over the story screen: the member's cards, each marked while its story is
+    /// unread. Leaves the card in <see cref="selectStoryChapter_"/>; back asks for the member picker again.
+    /// </summary>
     public IEnumerator SelectCard()
     {
         SubSceneBackButtonCheck = 0;
         selectStoryChapter_ = 0;
-        pickerRows_.Clear();
-        pickerRows_.AddRange(
-            User.haveCard.Values.Select(card => card.card_id)
-                .Distinct()
-                .Where(id => Master.mCard.Get(id)?.chara_id == selectStoryChara_)
-                .Order()
-        );
-        SetCommonTitle(CommonTitleType.CARD_STORY_SELECT, isAnim: true);
-        yield return PickerStep(CommonTitleString[CommonTitleType.CARD_STORY_SELECT], CardRow, id =>
-            selectStoryChapter_ = id
-        );
+        var picker = CreateSubScene<CardSelectScene>();
+        picker.TitleName = CommonTitleString[CommonTitleType.CARD_STORY_SELECT];
+        picker.storyType = StoryType.CARD;
+        (picker.bHideCharaSort, picker.bCommonAction, picker.BackDrawFlag) = (true, true, true);
+        picker.draw_chara_id = selectStoryChara_;
+        yield return picker.Drive();
+        if (picker.m_Slide_Status >= 1)
+            selectStoryChapter_ = User.GetHave(picker.selectPracticeCardSlot_)?.card_id ?? 0;
+        else if (picker.m_CommonStatus < 1)
+            SubSceneBackButtonCheck = BackOneLevel;
+        m_CommonStatus = picker.m_CommonStatus;
+        ReleaseSubScene(picker);
     }
 
     void MemberRow(int id, Node row)
@@ -173,14 +177,6 @@ public sealed partial class StorySelect
         row.Get<Text>("txt_Chapter").Value = Master.mSchoolTable.Get(chara?.school_id ?? 0)?.name ?? "";
         row.Get<Text>("txt_ChapterTitle").Value = chara?.name ?? "";
         row.Get("icon_001_new").SetActive(User.GetOpenStory(StoryType.CHARA).ChapterReadInfo(id) < 0);
-    }
-
-    void CardRow(int id, Node row)
-    {
-        var card = Master.mCard.Get(id);
-        row.Get<Text>("txt_Chapter").Value = Master.mChara.Get(card?.chara_id ?? 0)?.name ?? "";
-        row.Get<Text>("txt_ChapterTitle").Value = card?.name ?? "";
-        row.Get("icon_001_new").SetActive(User.GetOpenStory(StoryType.CARD).ChapterReadInfo(id) < 0);
     }
 
     /// <summary>Shows <see cref="pickerRows_"/> in the picker window until a row, back or a destination is chosen.</summary>

@@ -89,29 +89,27 @@ public sealed partial class MyProfileWindow
     }
 
     /// <summary>
-    /// Lets the player tap one of their cards, the present one first. The card list serves as the picker: it offers
-    /// the same choice, order and bonuses. A destination chosen on the way is kept for the window to follow.
+    /// Lets the player pick one of their cards in the card picker of training, which ends at the pick. Back leaves the
+    /// present card; a destination chosen on the way is kept for the window to follow.
     /// </summary>
     IEnumerator PickCard(int current, bool showsBonus, Action<int> chosen)
     {
-        yield return Root.Get().FadeOut(Root.FadeSeconds);
-        var picker = CreateSubScene<CardList>();
-        picker.ExchangeSlot(current).SetSelectFunc(slot => chosen(slot));
-        picker.SetTitle("カード選択");
+        var picker = CreateSubScene<CardSelectScene>();
+        picker.bCommonAction = true;
         picker.IsShowBonusMode = showsBonus;
+        picker.SetSelectPracticeCardSlot_(current, false);
         if (showsBonus)
-        {
-            if (Master.mEventBonusCard?.dict.Count > 0)
-                picker.SetEventCardFunc(EventBonusCardValue);
-            if (User.GetGeneralCampaignDropPlusDict(AnyQuest).Count > 0)
-                picker.SetDropBonusCardFunc(DropBonusCardValue);
-            if (User.GetGeneralCampaignCoinUpRateDict(AnyQuest).Count > 0)
-                picker.SetCoinUpCardFunc(CoinUpCardValue);
-        }
-        yield return Root.Get().FadeIn(Root.FadeSeconds);
+            picker.SetBonusValues(
+                Master.mEventBonusCard?.dict.Count > 0 ? EventBonusCardValue : null,
+                User.GetGeneralCampaignDropPlusDict(AnyQuest).Count > 0 ? DropBonusCardValue : null,
+                User.GetGeneralCampaignCoinUpRateDict(AnyQuest).Count > 0 ? CoinUpCardValue : null
+            );
         yield return picker.Drive();
-        m_CommonStatus = picker.status_val_;
+        if (picker.m_Slide_Status >= 1)
+            chosen(picker.selectPracticeCardSlot_);
+        m_CommonStatus = picker.m_CommonStatus;
         ReleaseSubScene(picker);
+        yield return Root.Get().FadeIn(Root.FadeSeconds);
     }
 
     IEnumerator SetSupportCard(int slot)

@@ -31,6 +31,7 @@ public sealed partial class CardSelectScene
         cell.Get<Text>("Lv/Text").Value = $"Lv.{card.Level}/{card.MaxLevel()}";
         cell.Get("Max").SetActive(m_TrainingType == UserData.TRAINING_TYPE.PRACTICE && card.Level >= card.MaxLevel());
         cell.Get("Chosen").SetActive(card.slot_ == m_SelectCardSlot);
+        cell.Get("UnRead").SetActive(storyType > 0 && User.GetOpenStory(storyType).ChapterReadInfo(card.card_id) < 0);
         SetOrganize(cell, card);
         SetBonusIcon(cell.Get<IconBonusValue>("IconBonusValue"), card.card_id);
         var button = cell.Get<QRWCommonButton>("Icon");

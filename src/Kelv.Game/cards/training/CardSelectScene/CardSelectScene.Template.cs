@@ -4,46 +4,52 @@ public sealed partial class CardSelectScene
 {
     const float CellSize = 124;
     const float CellGap = 12;
+    const string TrainingHint = "育てるカードをタップしてください。長押しで詳しく見られます。";
+    const string PickHint = "カードをタップしてください。長押しで詳しく見られます。";
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Page(
-            Kit.Window(
-                    "SafeArea/Window",
-                    1200,
-                    520,
-                    Kit.Title("Title", "カードを選ぶ"),
-                    Kit.Caption("Hint", "育てるカードをタップしてください。長押しで詳しく見られます。")
-                        .Aligned(Alignment.Left)
-                        .Sized(760, 32)
-                        .AtTopLeft(40, 84),
-                    Kit.Group("Count", Kit.Label("txt_Num").Bold().Aligned(Alignment.Right).Fill())
-                        .Sized(160, 32)
-                        .AtTopRight(40, 84),
-                    Kit.Area(
-                            "Btn_Order",
-                            136,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_order", ButtonLook.Quiet, ink =>
-                                    [
-                                        Kit.Label("Up", "昇順").Bold().Tinted(ink).Fill(),
-                                        Kit.Label("Down", "降順").Bold().Tinted(ink).Fill(),
-                                    ]
-                                )
-                                .Fill()
-                        )
-                        .AtTopRight(172, 12),
-                    Kit.Area(
-                            "Btn_Sort",
-                            136,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_sort", "並べ替え", ButtonLook.Quiet).Fill()
-                        )
-                        .AtTopRight(24, 12),
-                    Kit.List("CardList", Row, gap: CellGap).Inset(24, 124, 24, 20).Recessed(),
-                    Kit.Label("txt_noCard", "").Tinted(Theme.Quiet).Sized(800, 48).At(0, -52).Hidden()
-                )
-                .At(0, -18)
+        Kit.Screen(
+            Kit.BlurCamera("Camera/BlurCamera", 0).Hidden(),
+            Kit.Camera(Kit.UICamera, 1),
+            Kit.Canvas(
+                "UICanvas",
+                Kit.UICamera,
+                Kit.Backdrop("CommonBg").Hidden(),
+                Kit.Window(
+                        "SafeArea/Window",
+                        1200,
+                        520,
+                        Kit.Title("Title", "カードを選ぶ"),
+                        Kit.Caption("Hint", TrainingHint).Aligned(Alignment.Left).Sized(760, 32).AtTopLeft(40, 84),
+                        Kit.Group("Count", Kit.Label("txt_Num").Bold().Aligned(Alignment.Right).Fill())
+                            .Sized(160, 32)
+                            .AtTopRight(40, 84),
+                        Kit.Area(
+                                "Btn_Order",
+                                136,
+                                Kit.ButtonHeight,
+                                Kit.Button("button_order", ButtonLook.Quiet, ink =>
+                                        [
+                                            Kit.Label("Up", "昇順").Bold().Tinted(ink).Fill(),
+                                            Kit.Label("Down", "降順").Bold().Tinted(ink).Fill(),
+                                        ]
+                                    )
+                                    .Fill()
+                            )
+                            .AtTopRight(172, 12),
+                        Kit.Area(
+                                "Btn_Sort",
+                                136,
+                                Kit.ButtonHeight,
+                                Kit.Button("button_sort", "並べ替え", ButtonLook.Quiet).Fill()
+                            )
+                            .AtTopRight(24, 12),
+                        Kit.List("CardList", Row, gap: CellGap).Inset(24, 124, 24, 20).Recessed(),
+                        Kit.Label("txt_noCard", "").Tinted(Theme.Quiet).Sized(800, 48).At(0, -52).Hidden()
+                    )
+                    .At(0, -18)
+            )
         );
 
     static Node Row() =>
@@ -71,6 +77,7 @@ public sealed partial class CardSelectScene
             Kit.Tag("Max", "MAX", Theme.Warning, 64).AtBottomRight(2, 30),
             Kit.Tag("Hensei", "編成中", Theme.Accent, 62).AtTopLeft(0, 2).Hidden(),
             Kit.Tag("Hangen", "割引", Theme.Warning, 52).AtTopLeft(0, 30).Hidden(),
+            Kit.Tag("UnRead", "NEW", Theme.Warning, 56).AtTopRight(0, 2).Hidden(),
             Kit.Box("Chosen", Theme.Flat(Theme.Accent.WithAlpha(0.25f), 12)).Sized(CellSize, CellSize).AtTop(0),
             IconBonusValue.Template().AtTop(CellSize - 64)
         );

@@ -37,6 +37,26 @@ public sealed partial class CardSelectScene : ParallelScene
     /// <summary>Whether the tiles mark the cards whose training the running campaigns make cheaper.</summary>
     public bool bCoinDownMode;
 
+    /// <summary>
+    /// A pick ends the picker whatever screen it serves; its creator, outside training, reads the chosen slot.
+    /// </summary>
+    public bool bCommonAction;
+
+    /// <summary>The title in the header; by default the training's, or the plain card choice outside training.</summary>
+    public string? TitleName;
+
+    /// <summary>When above 0, each tile marks the card whose story of this kind is still unread.</summary>
+    public int storyType = -1;
+
+    /// <summary>The cards of one member only; 0 for all.</summary>
+    public int draw_chara_id;
+
+    /// <summary>The member order and the member filter are not offered, and a saved member order counts as rarity.</summary>
+    public bool bHideCharaSort;
+
+    /// <summary>The picker is drawn over the screen that opened it, which stays in sight, blurred.</summary>
+    public bool BackDrawFlag;
+
     /// <summary>The card slots, and the assist card slots, that the tiles mark as placed in a deck.</summary>
     readonly List<int> m_DeckRange = [];
     readonly List<int> m_DeckRangeAssist = [];
@@ -46,12 +66,14 @@ public sealed partial class CardSelectScene : ParallelScene
 
     static UserData User => UserData.Get();
 
-    string TitleName =>
-        m_TrainingType switch
+    string Title =>
+        TitleName
+        ?? m_TrainingType switch
         {
             UserData.TRAINING_TYPE.SKILLROAD => STR_TABLE.SKILOAD_TXT_NAME,
             UserData.TRAINING_TYPE.BLOOMING => STR_TABLE.BLOOMING_TXT_NAME,
-            _ => STR_TABLE.PRACTICE_TXT_NAME,
+            UserData.TRAINING_TYPE.PRACTICE => STR_TABLE.PRACTICE_TXT_NAME,
+            _ => STR_TABLE.SYS_TXT_CARDSELECTSCENE,
         };
 
     public void SetTrainingType(UserData.TRAINING_TYPE training) => m_TrainingType = training;
@@ -92,6 +114,14 @@ public sealed partial class CardSelectScene : ParallelScene
 
     public override IEnumerator Drive()
     {
+        // Outside training no sub-top lies behind with its room: the picker dims the screen that opened it instead,
+        // which also keeps its taps from that screen.
+        Get("UICanvas/CommonBg").SetActive(m_IF_Select is null);
+        Get("Camera/BlurCamera").SetActive(BackDrawFlag);
+        // Drawn over its creator, which the framework hides behind a full-screen child.
+        if (BackDrawFlag)
+            m_ParentScene?.SetActiveScene(true);
+        Get<Text>(Window + "/Hint").Value = m_TrainingType == UserData.TRAINING_TYPE.NONE ? PickHint : TrainingHint;
         m_Common?.HeaderLeftAnimDefaultOUT();
         m_Common?.InitSelect();
         User.LoadCardSort();
@@ -133,8 +163,10 @@ public sealed partial class CardSelectScene : ParallelScene
 
     protected override void OnCreate()
     {
+        // Above whatever is there: the training screens, or the profile window that opens the picker over itself.
+        float depth = Util.LargestCameraDepth();
         foreach (var camera in Get("Camera").AllBelow<Camera>())
-            camera.Depth += CardTopSub.CardTopCameraDepth;
+            camera.Depth += depth;
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
         m_WindowAnim = Get<Animator>(Window);
         Get<QRWCommonButton>(Window + "/Btn_Order/button_order").SetOnClick(() => Request(CardExec.SORT_ORDER));
@@ -144,9 +176,10 @@ public sealed partial class CardSelectScene : ParallelScene
     IEnumerator MainStep()
     {
         InitStep();
-        yield return Root.Get().FadeIn();
+        if (!BackDrawFlag)
+            yield return Root.Get().FadeIn();
         yield return Wait.Seconds(0.1f);
-        m_Common?.SetSceneNameAndAnimIn(TitleName);
+        m_Common?.SetSceneNameAndAnimIn(Title);
         yield return UIHelper.WaitAnimation(m_WindowAnim, "In");
         yield return TutorialStart();
 
@@ -175,8 +208,11 @@ public sealed partial class CardSelectScene : ParallelScene
 
             if (m_Slide_Status >= 1)
             {
+                if (BackDrawFlag)
+                    m_Common?.HeaderLeftAnimOUT();
                 yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
-                yield return Root.Get().FadeOut();
+                if (!BackDrawFlag)
+                    yield return Root.Get().FadeOut();
                 yield break;
             }
             if (m_CommonStatus >= 1)
@@ -208,7 +244,7 @@ public sealed partial class CardSelectScene : ParallelScene
                 break;
             case CardExec.SELECT or CardExec.DECIDE_CARD:
                 Decide();
-                if (User.m_TutorialStep == Tutorial.Step.SKILL_ROAD_ROOT)
+                if (!bCommonAction && User.m_TutorialStep == Tutorial.Step.SKILL_ROAD_ROOT)
                     yield return SkillRoadGrant();
                 break;
             case CardExec.SORT:
@@ -233,6 +269,11 @@ public sealed partial class CardSelectScene : ParallelScene
     {
         PlaySe(Sound.Se.DECISION);
         SetSelectPracticeCardSlot_(m_SelectCardSlot, false);
+        if (bCommonAction)
+        {
+            m_Slide_Status = CardTopSub.SlideTypeBlooming;
+            return;
+        }
         Util.Tr("■■■■■■■■■■■■■■■■m_InScene_" + m_InScene);
         switch (m_InScene)
         {
@@ -264,20 +305,43 @@ public sealed partial class CardSelectScene : ParallelScene
     /// <summary>The owned cards in the saved sort, filter and order.</summary>
     void Rebuild()
     {
-        var sorted = HaveCard.GetSortHaveCard(
-            User.cardSortFilter,
-            User.haveCard,
-            null,
-            0,
-            eventBonus,
-            dropPlus,
-            coinUp
-        );
+        var sorted = HaveCard.GetSortHaveCard(ListedFilter(), User.haveCard, null, 0, eventBonus, dropPlus, coinUp);
         if (User.m_TutorialStep == Tutorial.Step.PRACTICE_CHARA_SELECT)
             IsEnableBackButton = false;
         m_CardPowerupDict = MasterData.Get().GetCardPowerupCampaign(Util.JapaneseDate(), 0, 0);
+        if (draw_chara_id >= 1)
+            sorted = sorted.FindAll(slot => User.GetHave(slot)?.chara_id == draw_chara_id);
         m_Slots = ListedSlots(sorted, TutorialPriorityCard(User.m_TutorialStep), Legend, User.cardSortOrder);
     }
+
+    /// <summary>
+    /// The saved order and filter as this picker can apply them: an order it does not offer falls back to rarity, and
+    /// a filter it does not offer is passed over. The saved state keeps them for the lists that offer them.
+    /// </summary>
+    CardSortWindow.CardSortFilter ListedFilter()
+    {
+        var filter = new CardSortWindow.CardSortFilter(User.cardSortFilter);
+        filter.SetSortType(ListedSortType(filter.sortState_));
+        if (bHideCharaSort)
+            filter.AddIgnoreFilterType(CardSortWindow.CardSortFilter.FilterType.CHARA);
+        if (eventBonus is null && dropPlus is null && coinUp is null)
+            filter.AddIgnoreFilterType(CardSortWindow.CardSortFilter.FilterType.SPECIAL_ATTACK);
+        return filter;
+    }
+
+    CardSortWindow.CardSortFilter.SortType ListedSortType(CardSortWindow.CardSortFilter.SortType saved) =>
+        ListedSortType(saved, bHideCharaSort, eventBonus is not null);
+
+    /// <summary>The order a picker applies for a saved one: an order it does not offer falls back to rarity.</summary>
+    internal static CardSortWindow.CardSortFilter.SortType ListedSortType(
+        CardSortWindow.CardSortFilter.SortType saved,
+        bool hideChara,
+        bool hasEventBonus
+    ) =>
+        hideChara && saved == CardSortWindow.CardSortFilter.SortType.CHARA
+        || !hasEventBonus && saved == CardSortWindow.CardSortFilter.SortType.SPECIAL_ATTACK
+            ? CardSortWindow.CardSortFilter.SortType.RARITY
+            : saved;
 
     /// <summary>The card that a lesson puts first in the list, when the lesson step has one.</summary>
     static int? TutorialPriorityCard(Tutorial.Step step) =>
@@ -323,13 +387,21 @@ public sealed partial class CardSelectScene : ParallelScene
     }
 
     void SetSortLabel() =>
-        Get<QRWCommonButton>(Window + "/Btn_Sort/button_sort").SetLabel(CardSortWindow.SortName(User.cardSortFilter));
+        Get<QRWCommonButton>(Window + "/Btn_Sort/button_sort")
+            .SetLabel(CardSortWindow.SortName(ListedSortType(User.cardSortFilter.sortState_)));
 
     IEnumerator SortStep(SimpleFunc onChange)
     {
         var window = CreateSubScene<CardSortWindow>();
         yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
         var copy = new CardSortWindow.CardSortFilter(User.cardSortFilter);
+        if (bHideCharaSort)
+        {
+            window.RemoveSortType(CardSortWindow.CardSortFilter.SortType.CHARA);
+            window.RemoveFilterType(CardSortWindow.CardSortFilter.FilterType.CHARA);
+            if (copy.sortState_ == CardSortWindow.CardSortFilter.SortType.CHARA)
+                copy.SetSortType(CardSortWindow.CardSortFilter.SortType.RARITY);
+        }
         if (eventBonus is null)
         {
             window.RemoveSortType(CardSortWindow.CardSortFilter.SortType.SPECIAL_ATTACK);
