@@ -105,9 +105,12 @@ static partial class Resident
         var generations = info
             .GenerationInfo.ToArray()
             .Select(generation => $"{generation.SizeAfterBytes / Readings.Megabyte:0}");
+        var free = info
+            .GenerationInfo.ToArray()
+            .Select(generation => $"{generation.FragmentationAfterBytes / Readings.Megabyte:0}");
         return $"{info.TotalCommittedBytes / Readings.Megabyte:0} MB committed by the collector, whose last collection"
-            + $" (of generation {info.Generation}) left {info.HeapSizeBytes / Readings.Megabyte:0} MB"
-            + $" ({string.Join(" + ", generations)} by generation, {info.FragmentedBytes / Readings.Megabyte:0} MB of it free)";
+            + $" (of generation {info.Generation}{(info.Compacted ? ", compacting" : "")}) left {info.HeapSizeBytes / Readings.Megabyte:0} MB"
+            + $" ({string.Join(" + ", generations)} by generation, {info.FragmentedBytes / Readings.Megabyte:0} MB of it free: {string.Join(" + ", free)})";
     }
 
     /// <summary>The second figure of the file is the pages resident.</summary>

@@ -35,13 +35,14 @@ static class AssetDecoder
         Func<string, byte[]> read,
         Func<string, SKData> readEncoded,
         Func<string, string> locate,
-        DrawnSize? within = null
+        DrawnSize? within = null,
+        bool whenDrawn = false
     )
     {
         if (type == typeof(Texture))
         {
             using var encoded = readEncoded(entry.AtlasFile ?? entry.File);
-            return DecodeTexture(encoded, entry.Address, IsStretchedWhole(entry) ? within : null);
+            return DecodeTexture(encoded, entry.Address, IsStretchedWhole(entry) ? within : null, whenDrawn);
         }
         if (type == typeof(Sprite))
             return MakeSprite(texture!, entry.Shape ?? new SpriteShape());
@@ -64,9 +65,9 @@ static class AssetDecoder
         entry is { Kind: AssetKind.Picture, AtlasFile: null }
         && entry.Shape is null or { Left: 0, Bottom: 0, Right: 0, Top: 0 };
 
-    static Texture DecodeTexture(SKData encoded, string name, DrawnSize? within)
+    static Texture DecodeTexture(SKData encoded, string name, DrawnSize? within, bool whenDrawn)
     {
-        var texture = Texture.Decode(encoded, within)
+        var texture = (whenDrawn ? Texture.DecodeWhenDrawn(encoded, within) : Texture.Decode(encoded, within))
             ?? throw new InvalidDataException($"The picture '{name}' cannot be decoded.");
         texture.Name = name;
         return texture;

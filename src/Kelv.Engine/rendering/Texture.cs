@@ -182,6 +182,37 @@ public class Texture : IDisposable
         return texture;
     }
 
+    /// <summary>
+    /// Under GL, a picture that nobody sees yet, of the size that <see cref="Decode(SKData, DrawnSize?)"/> would give:
+    /// only its file is kept until it is drawn or read (see <see cref="LetGoUntilDrawn"/>). Elsewhere, and for a small
+    /// picture, it is decoded at once.
+    /// </summary>
+    internal static Texture? DecodeWhenDrawn(SKData data, DrawnSize? within = null)
+    {
+        if (!KeepsFiles)
+            return Decode(data, within);
+        using (var codec = SKCodec.Create(data))
+        {
+            if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
+                return null;
+            var (width, height) = (codec.Info.Width, codec.Info.Height);
+            bool isReduced = within is { Width: > 0, Height: > 0 } box && !box.Holds(width, height);
+            if (isReduced)
+                (width, height) = (
+                    Math.Clamp(within!.Value.Width, 1, width),
+                    Math.Clamp(within.Value.Height, 1, height)
+                );
+            if (4L * width * height >= LeastBytesLetGo && data.Size * 4 <= 4L * width * height)
+            {
+                var waiting = new Texture(width, height) { IsReduced = isReduced, waitsUntilDrawn = true };
+                waiting.kept = waiting.source = new Source(SKData.CreateCopy(data.AsSpan()), within);
+                waiting.Account(0, stillHeld: true);
+                return waiting;
+            }
+        }
+        return Decode(data, within);
+    }
+
     static Texture? DecodeOnce(SKData data, DrawnSize? within)
     {
         using var codec = SKCodec.Create(data);

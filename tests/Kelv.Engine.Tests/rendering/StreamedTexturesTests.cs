@@ -285,6 +285,15 @@ public class StreamedTexturesTests : StageTest
             Assert.Equal(["create 2 640x480", "write 2"], gpu.Calls[^2..]);
             Assert.Equal(pixels, card.GetPixels());
 
+            // A picture loaded out of sight is never whole at all until it is drawn: it has the size a decode would give.
+            var png = Png(640, 480);
+            using var data = SKData.CreateCopy(png);
+            var waiting = Texture.DecodeWhenDrawn(data, new DrawnSize(320, 480))!;
+            var decoded = Texture.Decode(png, new DrawnSize(320, 480))!;
+            Assert.Equal((320, 480, true, 0L), (waiting.Width, waiting.Height, waiting.IsReduced, waiting.HeldBytes));
+            Assert.True(waiting.IsLetGo);
+            Assert.Equal(decoded.GetPixels(), waiting.GetPixels());
+
             // Without a decode ahead, drawing it decodes it first.
             Step(2);
             card.LetGoUntilDrawn();

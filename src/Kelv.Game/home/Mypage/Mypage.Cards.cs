@@ -192,7 +192,12 @@ public sealed partial class Mypage
         {
             canvas.SetPlaceActive(false);
             foreach (var (index, layer) in layers.Index())
+            {
+                // A card beside the screen is seen only as a slide begins, which decodes it ahead.
+                if (canvas != Centre)
+                    App.Assets.LoadOutOfSight(layer.Address);
                 m_HomeSvrAssetMgr.LoadTexture(m_Reserve, layer.Address, layer.Show, key: $"{canvas.Node.Name}/{index}");
+            }
             yield break;
         }
 
