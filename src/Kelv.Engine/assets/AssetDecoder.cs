@@ -49,9 +49,13 @@ static class AssetDecoder
         if (type == typeof(MovieClip))
             return new MovieClip(locate(entry.File), entry.Address);
 
-        var bytes = read(entry.File);
         if (type == typeof(AudioClip))
-            return AudioClip.Decode(bytes, entry.Address);
+        {
+            // Read outside the collector's heap, where the files of the music heard piled up as free space.
+            using var file = readEncoded(entry.File);
+            return AudioClip.Decode(file.AsSpan(), entry.Address, () => file.ToArray());
+        }
+        var bytes = read(entry.File);
         if (type == typeof(SkeletonData))
             return SkeletonData.Parse(bytes, texture!);
         return type == typeof(string) ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : bytes;
