@@ -408,21 +408,31 @@ public class Texture : IDisposable
         Account(next is null ? 0 : 4L * Width * Height);
     }
 
-    /// <summary>The collector cannot see native pixels; unless told, it would let released textures pile up.</summary>
+    /// <summary>
+    /// The collector cannot see native pixels; unless told, it would let released textures pile up. A picture whose
+    /// pixels went is told at its full size all the same, since its copy in the graphics' memory costs as much: told less,
+    /// the collector ran less often and let the rest of the heap grow by tens of megabytes.
+    /// </summary>
     /// <param name="stillHeld">Whether it is still counted as a picture held, with its pixels in the graphics' memory.</param>
     void Account(long bytes, bool stillHeld = false)
     {
         long growth = bytes - Interlocked.Exchange(ref heldBytes, bytes);
         Interlocked.Add(ref liveBytes, growth);
-        if (bytes > 0 || stillHeld)
+        bool holds = bytes > 0 || stillHeld;
+        if (holds)
             holding.AddOrUpdate(this, null);
         else
             holding.Remove(this);
-        if (growth > 0)
-            GC.AddMemoryPressure(growth);
-        else if (growth < 0)
-            GC.RemoveMemoryPressure(-growth);
+        long pressure = holds ? 4L * Width * Height : 0;
+        long pressureGrowth = pressure - Interlocked.Exchange(ref toldBytes, pressure);
+        if (pressureGrowth > 0)
+            GC.AddMemoryPressure(pressureGrowth);
+        else if (pressureGrowth < 0)
+            GC.RemoveMemoryPressure(-pressureGrowth);
     }
+
+    /// <summary>What the collector was told that this texture holds.</summary>
+    long toldBytes;
 
     SKImageInfo Format(SKAlphaType alpha) => new(Width, Height, SKColorType.Rgba8888, alpha);
 
