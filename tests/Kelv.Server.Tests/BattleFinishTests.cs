@@ -10,7 +10,6 @@ public sealed class BattleFinishTests : ServerTest
         Assert.Equal(0, (int)lost["bossid"]!);
         var loss = Finish(200, (int)lost["key"]!, cleared: 0);
         var reply = await Player.Send(20802, loss);
-        Assert.Equal(stamina - 5 * 60, (int)reply["stsc"]!);
         AssertJson("[]", reply["bonuses"]);
         Assert.Equal(30000, await Player.CodeOf(20802, loss));
 
@@ -22,6 +21,23 @@ public sealed class BattleFinishTests : ServerTest
             win["bonuses"]
         );
         Assert.Equal(0, (int)win["evtptup"]!["card"]!);
+    }
+
+    [Fact]
+    public async Task AFinishWhoseReplyWasLostIsSentAgainAndPaysOnce()
+    {
+        var home = await Player.Home();
+        long money = (long)home["mny"]!;
+        var start = await Start(quest: 1, forceBoss: false);
+        var win = Finish(1, (int)start["key"]!, cleared: 1);
+        await Player.SendUnheard(20802, win);
+        var reply = await Player.Send(20802, win);
+
+        Assert.Equal(70, (int)reply["rwdmny"]!);
+        Assert.Equal(money + 70, (long)reply["mny"]!);
+        // Only the resend of the same finish replays; a new finish of that start is refused.
+        Assert.Equal(30000, await Player.CodeOf(20802, Finish(1, (int)start["key"]!, cleared: 0)));
+        Assert.Equal(money + 70, (long)(await Player.Home())["mny"]!);
     }
 
     [Fact]

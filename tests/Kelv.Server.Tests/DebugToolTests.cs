@@ -16,6 +16,48 @@ public sealed class DebugToolTests : ServerTest
     public async Task EachToolIsRefusedWithoutTheDebugSwitch(int command) =>
         Assert.Equal(12003, await Player.CodeOf(command, new { dummy = 0 }));
 
+    /// <summary>Every command that the server serves only to the debug tools, found by its mark.</summary>
+    public static TheoryData<int> DebugCommands() =>
+        [
+            .. typeof(Command)
+                .Assembly.GetTypes()
+                .SelectMany(type =>
+                    type.GetMethods(
+                        System.Reflection.BindingFlags.Static
+                            | System.Reflection.BindingFlags.Public
+                            | System.Reflection.BindingFlags.NonPublic
+                    )
+                )
+                .SelectMany(method =>
+                    System.Reflection.CustomAttributeExtensions.GetCustomAttributes<CommandAttribute>(method)
+                )
+                .Where(mark => mark.Access == Access.Debug)
+                .Select(mark => mark.Number)
+                .Order(),
+        ];
+
+    [Theory]
+    [MemberData(nameof(DebugCommands))]
+    public async Task EveryDebugCommandIsRefusedWithoutTheDebugSwitch(int command)
+    {
+        await Player.Login();
+        var (home, cards) = (await Player.Home(), await Player.Send(20000));
+        Assert.Equal(12003, await Player.CodeOf(command, new { dummy = 0 }));
+        AssertJson(home.ToJsonString(), await Player.Home());
+        AssertJson(cards.ToJsonString(), await Player.Send(20000));
+    }
+
+    [Fact]
+    public async Task OnlyADebugServerTakesTheTutorialBack()
+    {
+        await Player.Send(21900, new { tutchn = 1, tutstep = 1000 });
+        await Player.Send(21900, new { tutchn = 1, tutstep = 10 });
+        AssertJson("[{'chn':1,'step':1000}]", (await Player.Login())["tutsteps"]);
+        Server.Conditions.AllowsDebugCommands = true;
+        await Player.Send(21900, new { tutchn = 1, tutstep = 10 });
+        AssertJson("[{'chn':1,'step':10}]", (await Player.Login())["tutsteps"]);
+    }
+
     [Fact]
     public async Task AQuestResetForgetsTheCallersClearsAlone()
     {

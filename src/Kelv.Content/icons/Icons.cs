@@ -50,6 +50,12 @@ sealed class Icons : IProducer, IContactSheet
         [13002] = pen => Keepsakes.Hourglass(pen, 0xFFF4F1E8),
         [13003] = pen => Keepsakes.Hourglass(pen, 0xFF9CD4F0),
         [13004] = pen => Keepsakes.Hourglass(pen, 0xFFF49CB8),
+        // The event points that are not lanterns.
+        [8005] = Keepsakes.BreadTicket,
+        [8007] = Keepsakes.GullSticker,
+        [8009] = Keepsakes.Bookmark,
+        // The seaside festival's keepsake.
+        [8011] = Keepsakes.Shell,
     };
 
     public string[] Code => ["drawing", "icons"];

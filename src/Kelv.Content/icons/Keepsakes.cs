@@ -46,6 +46,19 @@ static class Keepsakes
         });
     }
 
+    /// <summary>A scallop from the festival's beach, its ribs fanning out from the hinge.</summary>
+    public static void Shell(Pen pen)
+    {
+        pen.Glow(0, 0, 62, 58, 0x90FFE6D0);
+        pen.Solid(Shape.Symmetric("M 0,30 L 22,30 L 26,46 L 0,46"), 0xFFE8937E, 3);
+        pen.Solid(Shape.Symmetric("M 0,-50 C 30,-50 54,-30 52,-6 C 50,14 26,32 8,38 L 0,38"), 0xFFF7C1AE, 5, () =>
+        {
+            for (var rib = -3; rib <= 3; rib++)
+                pen.Rule($"M 0,36 Q {rib * 8},-2 {rib * 16},{-46 + Math.Abs(rib) * 5}", 2.4f, 0x66C9705C);
+            pen.Glow(-14, -22, 16, 12, 0xB0FFFFFF);
+        });
+    }
+
     public static void Key(Pen upright)
     {
         var pen = upright.At(0, 0, -42);
@@ -98,5 +111,38 @@ static class Keepsakes
         pen.Solid(Shape.Line(new(0, -74), new(0, 40)).Rounded(2, 4.5f), Tones.Paper, 1);
         pen.Solid(Shape.Symmetric("M 0,34 L 3,34 C 6,48 12,70 0,71"), 0xFFC89460, 3);
         pen.Flat(Shape.Box(-4, 32, 4, 37, 1), Tones.Gold);
+    }
+
+    // The points of the other events, each the thanks of its own audience.
+
+    /// <summary>The market's bread ticket: a ticket with a loaf on it.</summary>
+    public static void BreadTicket(Pen pen) => Ticket(pen, 0xFFE0A050, emblem =>
+        {
+            emblem.Solid(Shape.Oval(0, 2, 22, 14), 0xFFB8733C, 3);
+            foreach (var x in new[] { -9, 0, 9 })
+                emblem.Rule(Shape.Line(new(x - 3, -6), new(x + 3, 8)), 2, 0xFFF6D8A8);
+        });
+
+    /// <summary>The dormitory's gull sticker: a round seal with a gull, its edge lifting.</summary>
+    public static void GullSticker(Pen pen)
+    {
+        pen.Solid(Shape.Circle(0, 0, 50), Tones.White, 5);
+        pen.Solid(Shape.Circle(0, 0, 42), 0xFFF07C8C, -3, () =>
+            pen.Rule("M -44,24 Q -26,14 -10,24 Q 8,34 26,24 Q 38,18 44,22", 5, 0xFFFFD0D8)
+        );
+        pen.At(0, -6, -8).Flat(Shape.Symmetric("M 0,-2 Q 14,-28 34,-8 Q 16,-12 6,8 L 0,14"), Tones.White);
+        pen.Flat("M 24,46 Q 46,46 46,24 L 34,34", 0xFFE4E0D8);
+    }
+
+    /// <summary>The page-turner's bookmark: a ribbon-topped card with notes.</summary>
+    public static void Bookmark(Pen upright)
+    {
+        var pen = upright.At(0, 0, 12);
+        pen.Solid(Shape.Box(-20, -50, 20, 50, 4), 0xFF7A6CC8, 4);
+        pen.Flat(Shape.Box(-13, -42, 13, 42, 3), 0xFFEDE8FA);
+        Motifs.Notes(pen.At(-4, 4, 0, 0.55f), 0xFF5A4CA8);
+        pen.Rule("M 0,-50 Q -8,-62 -16,-58", 3, Red);
+        pen.Rule("M 0,-50 Q 8,-64 18,-60", 3, Red);
+        pen.Fill(Shape.Circle(0, -50, 5), Red);
     }
 }

@@ -5,7 +5,10 @@ public sealed partial class Battle
     const float CardWidth = 132;
     const float CardHeight = 176;
     const float HandPitch = 146;
-    const float HandX = -120;
+    const float HandX = -160;
+    const float NextCardWidth = 64;
+    const float NextCardPitch = 70;
+    const float NextStyleWidth = 2 * NextCardPitch + NextCardWidth;
 
     static readonly Clip[] CardMotions =
     [
@@ -59,13 +62,14 @@ public sealed partial class Battle
                                 Kit.Caption("Title", "つぎのカード")
                                     .Tinted(Color.White)
                                     .Outlined()
-                                    .Sized(228, 28)
+                                    .Sized(NextStyleWidth, 28)
                                     .AtTop(-30),
                                 .. Enumerable.Range(1, 3).Select(NextCard),
                             ]
                         )
-                        .Sized(228, 128)
-                        .AtBottomRight(268, 20),
+                        .Sized(NextStyleWidth, 128)
+                        // Between the fifth card of the hand and the start button, overlapping neither.
+                        .AtBottomRight(252, 20),
                     Kit.Group(
                         "UnderFrame",
                         Kit.Label("Select/Text", "0/3", 24).Bold().Outlined().Sized(120, 40).AtBottom(CardHeight + 198),
@@ -116,7 +120,7 @@ public sealed partial class Battle
                                 },
                                 Kit.Group(
                                         "Clear",
-                                        Kit.Caption("Label", "CLEAR").Bold().Tinted(Color.White).Outlined().Fill(),
+                                        Kit.Caption("Label", "クリア").Bold().Tinted(Color.White).Outlined().Fill(),
                                         new Node("Spine").With(new Skeleton())
                                     )
                                     .Sized(80, 24)
@@ -218,8 +222,8 @@ public sealed partial class Battle
     static Node NextCard(int number) =>
         Kit.Area(
                 $"SkillCardNext{number}",
-                68,
-                92,
+                NextCardWidth,
+                87,
                 Kit.Box(
                         "Card",
                         Theme.Card,
@@ -233,7 +237,7 @@ public sealed partial class Battle
                     )
                     .Fill()
             )
-            .AtBottomLeft((number - 1) * 76, 0)
+            .AtBottomLeft((number - 1) * NextCardPitch, 0)
             .With(
                 new Animator(
                     CardMotions.Select(clip => clip with { Tracks = [.. clip.Tracks.Select(OnCard)] }).ToArray()

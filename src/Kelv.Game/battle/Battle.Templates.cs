@@ -215,10 +215,13 @@ public sealed partial class Battle
                         .Select(turn => new Clip(
                             $"spi_start_{turn}",
                             Track.ScaleY("", (0, 0), (0.2f, 1, Ease.Out), (2.6f, 1), (2.9f, 0)),
-                            new Track("Text", (node, _) => node.Get<Text>().Value = $"TURN {turn}", (0, 0))
+                            new Track("Text", (node, _) => node.Get<Text>().Value = TurnTitle(turn), (0, 0))
                         )),
                 ])
             );
+
+    /// <summary>The banner that opens a turn; the third is the last of every live.</summary>
+    static string TurnTitle(int turn) => turn == 3 ? "最終ターン" : $"ターン {turn}";
 
     [Template(Parts + "SpotLight")]
     static Node SpotLightTemplate() =>

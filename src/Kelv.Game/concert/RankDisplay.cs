@@ -2,7 +2,7 @@ namespace KelvApp;
 
 /// <summary>
 /// The total rank of a result as it lands: its skeleton and its sparks, and the glowing loop that replaces the SSS
-/// stamp. Everything it makes is destroyed together when the page goes.
+/// stamp. The stamps are destroyed together when the page goes; the sparks join the effect list of the page.
 /// </summary>
 public sealed class RankDisplay
 {
@@ -21,7 +21,6 @@ public sealed class RankDisplay
 
     public Skeleton? m_RankSpine { get; private set; }
     readonly List<Node> m_RankSpineObj = [];
-    readonly List<Node> m_Effects = [];
 
     public RankDisplay(Node templates, Node parent)
     {
@@ -56,7 +55,7 @@ public sealed class RankDisplay
     }
 
     /// <summary>The sparks of a rank, full-size or small: B for B and A, S for S and SS, SSS for SSS, none for C.</summary>
-    public void AddEffect(Node template) => m_Effects.Add(ResultStage.Instantiate(template, parent));
+    public void AddEffect(Node template, List<Node> effects) => effects.Add(ResultStage.Instantiate(template, parent));
 
     public Node BEffect(bool small) => small ? r_Rank_B_Effect_Small : r_Rank_B_Effect;
 
@@ -79,20 +78,12 @@ public sealed class RankDisplay
             last.Color = Color.White.WithAlpha(0);
     }
 
-    public void StopEffects()
-    {
-        foreach (var effect in m_Effects)
-            if (effect.Exists())
-                effect.Get<Skeleton>().TimeScale = 0;
-    }
-
     public void RemoveRankObj()
     {
         m_RankSpine = null;
-        foreach (var node in m_RankSpineObj.Concat(m_Effects))
+        foreach (var node in m_RankSpineObj)
             node.Destroy();
         m_RankSpineObj.Clear();
-        m_Effects.Clear();
     }
 
     Node Record(Node node)

@@ -117,7 +117,7 @@ public static partial class ResultStage
             [new("rank", RankSize, RankSize)],
             [new("root", null), new("rank", "root"), new("glow", "root")],
             [
-                new("glow", "glow", [new(0, 0, 0, RankSize, RankSize, Scale: 1.9f)], Alpha: 0, Blend: Blend.Additive),
+                new("glow", "glow", [new(0, 0, 0, RankSize, RankSize, Scale: 1.7f)], Alpha: 0, Blend: Blend.Additive),
                 new("rank", "rank", [new(0, 0, 0, RankSize, RankSize, Scale: 1.5f)]),
             ],
             loop
@@ -155,6 +155,20 @@ public static partial class ResultStage
 
     /// <summary>The mark that a part ranked exactly S gets: a small burst of light behind its rank.</summary>
     static Node StyleRankSpine() => Kit.Sparks("StyleRank", new Kit.Burst("spi_start", 0.8f, new(48, 40)));
+
+    /// <summary>Freezes a page's bursts where they are.</summary>
+    public static void StopEffects(List<Node> effects)
+    {
+        foreach (var effect in effects.Where(effect => effect.Exists()))
+            effect.Get<Skeleton>().TimeScale = 0;
+    }
+
+    public static void ReleaseEffects(List<Node> effects)
+    {
+        foreach (var effect in effects)
+            effect.Destroy();
+        effects.Clear();
+    }
 
     /// <summary>Makes a copy of a rank template under a parent, playing its first animation from the start.</summary>
     public static Node Instantiate(Node template, Node parent)

@@ -65,8 +65,8 @@ public sealed partial class GalleryScene
         m_GalleryCard.Scroll.Release();
         m_GalleryCard.CreateScroll(
             onNodeUpdateTopLayer_Card,
-            _ => m_NodeCardList.Clear(),
-            (_, node) => m_NodeCardList.Add(new Node_gallery_card(node, m_GalleryCard.Scroll.GetScrollRect())),
+            onInitializeTopLayer_Card,
+            onNodeInitializeTopLayer_Card,
             CardRows(),
             4,
             0
@@ -167,6 +167,11 @@ public sealed partial class GalleryScene
         m_GalleryCard.Scroll.resize(CardRows(), onNodeUpdateTopLayer_Card, 10, 0);
         m_GalleryCard.Repaint();
     }
+
+    void onInitializeTopLayer_Card(int poolSize) => m_NodeCardList.Clear();
+
+    void onNodeInitializeTopLayer_Card(int baseID, Node node) =>
+        m_NodeCardList.Add(new Node_gallery_card(node, m_GalleryCard.Scroll.GetScrollRect()));
 
     void onNodeUpdateTopLayer_Card(int baseID, int nodeID, Node node)
     {

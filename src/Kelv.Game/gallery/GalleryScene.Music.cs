@@ -167,24 +167,14 @@ public sealed partial class GalleryScene
     {
         var view = m_GalleryMusic;
         var music = musicId < 0 ? null : Master.mGalleryMusic.Get(musicId);
-        view.InfoWindow.SetActive(music is not null);
         if (music is null)
-            return;
-        StartRoutine(FitIntroductionScroll());
-        bool isSong = music.lyricist != "";
-        Show("MelodyTitle/txt_MelodyTitleinfo", music.name);
-        Show("Composer/txt_ComposerInfo", isSong ? "" : music.composer);
-        Show("Overview/txt_OverviewInfo", isSong ? "" : music.info);
-        Show("Lyricist/txt_LyricistInfo", music.lyricist);
-        Show("Composer_1/txt_ComposerInfo", isSong ? music.composer : "");
-        Show("Arranger/txt_ArrangerInfo", isSong || music.info == "" ? music.arranger : "");
-
-        void Show(string path, string text)
+            view.SetMusicInfo("", "", "", "", "");
+        else
         {
-            var label = view.Info.Get<Text>(path);
-            label.Value = text.WithLineBreaks();
-            label.Node.Parent!.SetActive(text != "");
+            view.SetMusicInfo(music.name, music.composer, music.info, music.lyricist, music.arranger);
+            StartRoutine(FitIntroductionScroll());
         }
+        view.InfoWindow.SetActive(music is not null);
     }
 
     /// <summary>An introduction that fits its panel stays still under the finger; a longer one scrolls.</summary>
@@ -251,6 +241,29 @@ public sealed partial class GalleryScene
             InfoWindow = root.Get("Left");
             InfoScrollRect = root.Get<ScrollView>("Left/ScrollV_1/ScrollV/Scroll");
             Info = root.Get("Left/ScrollV_1/ScrollV/Scroll/Content/Node_MusicyInfo");
+            SetMusicInfo("", "", "", "", "");
+        }
+
+        /// <summary>
+        /// Lays the introduction out: a song names its lyricist and composer; a piece names its composer and its
+        /// overview, or its arranger when it has no overview. An empty line is hidden.
+        /// </summary>
+        public void SetMusicInfo(string name, string composer, string info, string lyricist, string arranger)
+        {
+            bool isSong = lyricist != "";
+            Show("MelodyTitle/txt_MelodyTitleinfo", name);
+            Show("Composer/txt_ComposerInfo", isSong ? "" : composer);
+            Show("Overview/txt_OverviewInfo", isSong ? "" : info);
+            Show("Lyricist/txt_LyricistInfo", lyricist);
+            Show("Composer_1/txt_ComposerInfo", isSong ? composer : "");
+            Show("Arranger/txt_ArrangerInfo", isSong || info == "" ? arranger : "");
+        }
+
+        void Show(string path, string text)
+        {
+            var label = Info.Get<Text>(path);
+            label.Value = text.WithLineBreaks();
+            label.Node.Parent!.SetActive(text != "");
         }
     }
 

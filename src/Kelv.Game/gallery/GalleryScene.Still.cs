@@ -310,6 +310,16 @@ public sealed partial class GalleryScene
         m_GalleryStill.SetZoomActive(true);
         SetViewerActive(true);
         ShowStillImage(image_id);
+        yield return ShowStillStep();
+        ClearStill();
+        yield return null;
+        m_GalleryStill.SetZoomActive(false);
+        SetViewerActive(false);
+    }
+
+    /// <summary>Each tap shows the next read difference; the tap after the last, or the back key, leaves.</summary>
+    IEnumerator ShowStillStep()
+    {
         while (true)
         {
             if (Util.IsPressEscape())
@@ -324,17 +334,18 @@ public sealed partial class GalleryScene
             {
                 m_StillShowExec = ShowStillExec.NONE;
                 sound_.PlaySe(Sound.Se.CANCEL);
-                break;
+                yield break;
             }
             m_StillShowExec = ShowStillExec.NONE;
             yield return null;
         }
+    }
+
+    void ClearStill()
+    {
         m_GalleryStill.BgImage.Texture = Util.LoadDefaultSprite().Texture;
         m_GalleryStill.EffectImage.Texture = Util.LoadDefaultSprite().Texture;
         ShowDiffList.Clear();
-        yield return null;
-        m_GalleryStill.SetZoomActive(false);
-        SetViewerActive(false);
     }
 
     void ShowStillImage(int image_id) =>

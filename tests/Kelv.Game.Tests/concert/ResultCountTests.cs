@@ -42,7 +42,7 @@ public sealed class ResultCountTests
     public void MoreThanSixFixedRewardsShowWhatFits()
     {
         var page = BattleRewardPages.Page(Reward(drops: 3, fixedRewards: 5, bosses: 3), 0);
-        Assert.Equal(BattleRewardPages.Slots, page.Length);
+        Assert.Equal(BattleRewardPages.REWARD_ITEM_COUNT, page.Length);
         Assert.Equal([100, 101, 102, 103, 104, 200], page.Skip(6).Select(slot => slot!.Value.Reward.m_ItemID));
         Assert.Equal([null, null, null], page.Skip(3).Take(3).Select(slot => slot?.Reward.m_ItemID));
     }

@@ -37,6 +37,22 @@ public sealed class StorySelectTests : SampleServerTest
     public void TheChapterListOpensWithItsFirstOpenChapterInView(int index, int count, float expected) =>
         Assert.Equal(expected, StorySelect.FirstOpenChapterPosition(index, count), 5);
 
+    [Fact]
+    public void ACampaignGroupsRowIsNewWhileAnyOfItsCampaignsHoldsAnUnreadStory()
+    {
+        // The lighthouse notes run as two campaigns of group 420; their stories are kept under the campaigns.
+        const int group = 420;
+        var stories = Master.mStorySubEventData.GetCanpaignGroupList(group);
+        var record = Player.GetOpenStory(StoryType.CANPAIGN);
+        Assert.Equal(0, record.ChapterReadInfo(group));
+        Assert.Contains(stories, story => Player.IsOpenStory(StoryType.CANPAIGN, story.subEventID_));
+        Assert.True(StorySelect.HasUnreadCampaignStory(group));
+
+        foreach (var story in stories)
+            record.Read(story.campaign_id, story.subEventID_);
+        Assert.False(StorySelect.HasUnreadCampaignStory(group));
+    }
+
     [Theory]
     [InlineData(1000, "第1章")]
     [InlineData(101000, "第2章")]

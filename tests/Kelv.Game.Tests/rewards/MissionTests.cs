@@ -32,6 +32,7 @@ public sealed class MissionTests : WidgetTest
                 4,10,0,0,0,0,53000,0
                 5,11,0,0,0,0,0,5
                 6,12,0,0,0,0,0,5
+                7,99,5000,0,2001,3,0,0
                 """,
                 ["csv/item"] = "id,name,item_type,limit\n2001,練習曲集,2,9999",
                 ["csv/card"] = "card_id,chara_id,rarity,name\n53000,5,4,灯をともす弓\n54000,5,4,港の弓",
@@ -90,6 +91,14 @@ public sealed class MissionTests : WidgetTest
         Assert.Equal([1, 98, 99, 2, 3, 10, 14], MissionWindow.Sorted(missions).Select(mission => mission.MissionID));
         Assert.Equal(MissionWindow.TabID.DAILY, MissionWindow.TabOf((DBConnect.MISSION_TYPE)10));
     }
+
+    [Theory]
+    [InlineData(1, "×100")]
+    [InlineData(10, "×1")]
+    [InlineData(11, "")]
+    [InlineData(99, "×5,000")]
+    public void ARowCountsItsLargestAmountGroupedInThousands(int mission, string shown) =>
+        Assert.Equal(shown, MissionWindow.CountText(Master.mMissionReward.Get(mission)[0]));
 
     [Fact]
     public void ReceivingAllSumsLikeRewardsAndListsAMusicOnce()

@@ -27,4 +27,7 @@ enum Occasion
     ShopPassInvite,
     ShopPassLimited,
     ShopPassMember,
+
+    // After a live or a concert that fell short.
+    Regret,
 }

@@ -37,9 +37,8 @@ static class VoiceTables
                 .. Span(119, 124),
                 135,
                 136,
-                143,
                 144,
-                .. Span(160, 163),
+                .. Span(161, 163),
             ]
         ),
         [Occasion.Joy] = new(
@@ -88,10 +87,12 @@ static class VoiceTables
         [Occasion.ShopPassInvite] = new("パスのご案内", [180, 181]),
         [Occasion.ShopPassLimited] = new("会員さま限定", [183]),
         [Occasion.ShopPassMember] = new("パス会員さま", [184, 185]),
+        // A lost live's result and a failed concert's.
+        [Occasion.Regret] = new("くやしい", [143, 160]),
     };
 
     /// <summary>The lines that every member has; the shop's belong to the clerk alone.</summary>
-    static bool IsMemberOccasion(Occasion occasion) => occasion < Occasion.ShopWelcome;
+    static bool IsMemberOccasion(Occasion occasion) => occasion is < Occasion.ShopWelcome or > Occasion.ShopPassMember;
 
     public static void AddTo(TableSet tables)
     {

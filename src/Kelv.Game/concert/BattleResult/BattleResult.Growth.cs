@@ -251,9 +251,9 @@ public sealed partial class BattleResult
         PlaySe(exec == Page3Exec.RETRY ? Sound.Se.CATEGORY_OK : Sound.Se.CHOICE);
         m_Result = exec == Page3Exec.RETRY ? Result.RETRY : Result.NORMAL;
         m_ResultSkip = true;
-        StopEffects(m_Page3Effect);
+        ResultStage.StopEffects(m_Page3Effect);
         yield return HidePage(PageThree);
-        ReleaseEffects(m_Page3Effect);
+        ResultStage.ReleaseEffects(m_Page3Effect);
     }
 
     void ResetPage3()

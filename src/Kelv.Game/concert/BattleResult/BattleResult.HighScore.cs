@@ -145,10 +145,11 @@ public sealed partial class BattleResult
         PlaySe(Sound.Se.DECISION);
         m_ResultSkip = true;
         rank.Stop();
-        m_Rank?.StopEffects();
+        ResultStage.StopEffects(m_HighScoreEffect);
         if (m_Rank is { } shown)
             StartRoutine(shown.FadeOutRank(HighScorePage.Get<CanvasGroup>()));
         yield return HidePage(HighScorePage);
+        ResultStage.ReleaseEffects(m_HighScoreEffect);
         m_Rank?.RemoveRankObj();
         m_Sound.StopSe(Sound.Se.PRACTICE_2);
     }

@@ -47,7 +47,7 @@ public sealed partial class BattleResult
         List<RewardItem> RewardList(string name) =>
             [
                 .. Enumerable
-                    .Range(1, BattleRewardPages.Slots)
+                    .Range(1, BattleRewardPages.REWARD_ITEM_COUNT)
                     .Select(number => new RewardItem(m_RewardObj2.Get($"{name}/Item{number}"))),
             ];
     }
@@ -84,6 +84,10 @@ public sealed partial class BattleResult
         );
         m_RewardPageMaxNormal = BattleRewardPages.NormalPages(m_Reward);
         m_RewardPageMaxCampaign = BattleRewardPages.CampaignPages(m_Reward);
+        // A lost live brings nothing: the list says so rather than stand empty.
+        m_RewardObj1
+            .Get("Window/Empty")
+            .SetActive(BattleRewardPages.Page(m_Reward, 0).All(slot => slot is null) && m_RewardPageMaxCampaign == 0);
         // A failed quest shows no finale.
         score.Get("Harmony").SetActive(m_ResultRank > ScoreRank.C);
         PageOne.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "ライブ成功！" : "ライブ失敗…";
@@ -218,13 +222,14 @@ public sealed partial class BattleResult
     {
         m_ResultSkip = true;
         rank.Stop();
-        m_Rank?.StopEffects();
-        StopEffects(m_Page1RewardEffect);
+        ResultStage.StopEffects(m_Page1Effect);
+        ResultStage.StopEffects(m_Page1RewardEffect);
         if (m_Rank is { } shown)
             StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
         yield return HidePage(PageOne);
+        ResultStage.ReleaseEffects(m_Page1Effect);
+        ResultStage.ReleaseEffects(m_Page1RewardEffect);
         m_Rank?.RemoveRankObj();
-        ReleaseEffects(m_Page1RewardEffect);
     }
 
     /// <summary>The tester's retry: the page is played again as if the live had ended at this rank.</summary>
@@ -242,7 +247,7 @@ public sealed partial class BattleResult
 
     void ResetPage1()
     {
-        ReleaseEffects(m_Page1RewardEffect);
+        ResultStage.ReleaseEffects(m_Page1RewardEffect);
         UpdateRewardPage(m_RewardItem1, -1, isActive: false);
         UpdateRewardPage(m_RewardItem2, -1, isActive: false);
         Say(m_Page1Voice);
@@ -270,23 +275,13 @@ public sealed partial class BattleResult
 
     RankDisplay? m_Rank;
 
+    /// <summary>The sparks of page 1's rank, and those of the high-score page's.</summary>
+    readonly List<Node> m_Page1Effect = [];
+    readonly List<Node> m_HighScoreEffect = [];
+
     /// <summary>The bursts over the bonus drops, which stop when the page turns and go with the page.</summary>
     readonly List<Node> m_Page1RewardEffect = [];
     Node r_Drop_Effect => CardLvupTemplateGroup.Get("DropEffect");
-
-    /// <summary>Freezes a page's bursts where they are.</summary>
-    static void StopEffects(List<Node> effects)
-    {
-        foreach (var effect in effects.Where(effect => effect.Exists()))
-            effect.Get<Skeleton>().TimeScale = 0;
-    }
-
-    static void ReleaseEffects(List<Node> effects)
-    {
-        foreach (var effect in effects)
-            effect.Destroy();
-        effects.Clear();
-    }
 
     /// <summary>
     /// The part ranks, then the total rank with its sound, then the rewards; the high-score page has quicker beats,
@@ -308,6 +303,7 @@ public sealed partial class BattleResult
             high ? m_HighScoreRankSpineParentRect : PageOne.Get("Total/SpineParent")
         );
         var anim = high ? m_HighScoreAnim : m_Page1Anim;
+        var effects = high ? m_HighScoreEffect : m_Page1Effect;
         var (intro, loop) = display.MakeRank(m_ResultRank);
         if (loop is not null)
         {
@@ -317,7 +313,7 @@ public sealed partial class BattleResult
             anim.Speed = 1;
             yield return WaitSkippable(0.05f);
             m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
-            display.AddEffect(display.SSSEffect(high));
+            display.AddEffect(display.SSSEffect(high), effects);
             yield return WaitSkippable(high ? 0.25f : 0.35f);
             loop.SetActive(true);
             intro.SetActive(false);
@@ -326,11 +322,11 @@ public sealed partial class BattleResult
         else
         {
             if (m_ResultRank is ScoreRank.B or ScoreRank.A)
-                display.AddEffect(display.BEffect(high));
+                display.AddEffect(display.BEffect(high), effects);
             yield return WaitSkippable(0.4f);
             if (m_ResultRank is ScoreRank.S or ScoreRank.SS)
             {
-                display.AddEffect(display.SEffect(high));
+                display.AddEffect(display.SEffect(high), effects);
                 m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_S);
             }
             else
@@ -400,7 +396,7 @@ public sealed partial class BattleResult
             if (m_RewardPageIndex >= m_RewardPageMax - 1)
                 break;
             yield return WaitSkippable(waitTime);
-            StopEffects(m_Page1RewardEffect);
+            ResultStage.StopEffects(m_Page1RewardEffect);
             m_RewardPageIndex++;
             m_RewardListAnim.Play("Default");
         }

@@ -166,7 +166,7 @@ public sealed partial class BattleResult
                     "Total",
                     220,
                     220,
-                    Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(8),
+                    Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(-6),
                     Kit.Area("SpineParent", 140, 140).At(0, 4),
                     Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(4)
                 )
@@ -176,7 +176,12 @@ public sealed partial class BattleResult
                     716,
                     196,
                     // The list on display and the page that slides in beside it as the page turns.
-                    Kit.Panel("Window", RewardList("DropPage1"), RewardList("DropPage2"))
+                    Kit.Panel(
+                            "Window",
+                            RewardList("DropPage1"),
+                            RewardList("DropPage2"),
+                            Kit.Caption("Empty", "今回の報酬はありません").Sized(400, 32).Hidden()
+                        )
                         .Clipped(14)
                         .Fill()
                         .With(new Animator(RewardListMotions), new EventTrigger()),
@@ -196,7 +201,7 @@ public sealed partial class BattleResult
     /// would leave that row empty above the fixed rewards when nothing dropped.
     /// </summary>
     static Node RewardList(string name) =>
-        Kit.Group(name, Enumerable.Range(1, BattleRewardPages.Slots).Select(RewardSlot))
+        Kit.Group(name, Enumerable.Range(1, BattleRewardPages.REWARD_ITEM_COUNT).Select(RewardSlot))
             .With(
                 new GridLayout
                 {
@@ -285,7 +290,7 @@ public sealed partial class BattleResult
                             660,
                             40,
                             Kit.Label("LvText", "", 28).Bold().AtLeft(0).Sized(220, 40).Aligned(Alignment.Left),
-                            Kit.Tag("LvupText", "RANK UP", Theme.Warning, 120).AtLeft(400),
+                            Kit.Tag("LvupText", "ランクアップ", Theme.Warning, 150).AtLeft(400),
                             Kit.Caption("NextText").AtRight(0).Sized(120, 32).Aligned(Alignment.Right)
                         )
                         .AtTop(10)
@@ -329,7 +334,7 @@ public sealed partial class BattleResult
                         16,
                         Kit.Gauge("Gauge", 180, 14, "Bar").AtLeft(0),
                         Kit.Tag("UpIcon", "UP", Theme.Accent, 48).AtRight(-52).Hidden(),
-                        Kit.Tag("Lvup", "LV UP", Theme.Warning, 80).AtTop(-18)
+                        Kit.Tag("Lvup", "レベルアップ", Theme.Warning, 128).AtTop(-18)
                     )
                     .AtLeft(316)
                     .With(new Animator(LevelUpMotions("Lvup"))),

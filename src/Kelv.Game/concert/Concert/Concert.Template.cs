@@ -53,6 +53,8 @@ public sealed partial class Concert
             Kit.Canvas(
                 "EffectCanvas",
                 "Camera/EffectCamera",
+                // The cover dims the stage under the cut-ins and the card art; on the front canvas it dimmed them too.
+                Kit.Solid("Cover2DRect", Theme.Ink.WithAlpha(0.6f)).Fill(),
                 Kit.Group("Effect"),
                 Kit.Group("MotionGraphic"),
                 Kit.Group("Templates", BuffEffect().Hidden())
@@ -72,7 +74,6 @@ public sealed partial class Concert
             Kit.Canvas(
                 "FrontCanvas",
                 "Camera/FrontCamera",
-                Kit.Solid("Cover2DRect", Theme.Ink.WithAlpha(0.6f)).Fill(),
                 Kit.Group("Cover"),
                 Kit.Night("Wipe").With(new Animator(WipeMotions)).Inset(-20, 0, -20, 0),
                 Kit.PlainButton("SkipBackButton", Kit.TouchArea("Tap")).Fill(),

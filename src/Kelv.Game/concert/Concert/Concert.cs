@@ -141,7 +141,7 @@ public sealed partial class Concert : SubScene
         r_BuffBaseObj?.SetActive(false);
 
         var front = Get("FrontCanvas");
-        m_Cover2DObj = front.Get("Cover2DRect");
+        m_Cover2DObj = Get("EffectCanvas/Cover2DRect");
         m_FinaleCoverObj = front.Get("Cover");
         m_FinaleWipeAnim = front.Get<Animator>("Wipe");
         m_SkipBackButton = front.Get("SkipBackButton");

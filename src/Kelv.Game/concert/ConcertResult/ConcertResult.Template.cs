@@ -34,7 +34,7 @@ public sealed partial class ConcertResult
                     "Total",
                     220,
                     240,
-                    Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(8),
+                    Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(-2),
                     Kit.Area("SpineParent", 150, 150).At(0, 6),
                     Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(8)
                 )

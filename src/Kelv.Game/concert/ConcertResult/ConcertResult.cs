@@ -49,6 +49,9 @@ public sealed partial class ConcertResult : StageResult
     Page1Exec m_Page1Exec;
     RankDisplay? m_Rank;
 
+    /// <summary>The sparks of the rank, on the normal page and on the high-score one.</summary>
+    readonly List<Node> m_Page1Effect = [];
+
     public Result m_Result { get; set; } = Result.NEXT;
     public int m_Status { get; set; }
 
@@ -197,12 +200,13 @@ public sealed partial class ConcertResult : StageResult
         // A Next before the rank had come would leave the crowns won now grey, though the map records them: they
         // are stamped at once instead.
         m_MissionStamping ??= StartRoutine(UpdateMission());
-        m_Rank?.StopEffects();
+        ResultStage.StopEffects(m_Page1Effect);
         if (m_Rank is { } shown)
             StartRoutine(
                 shown.FadeOutRank(m_IsHighScoreConcert ? m_HighScoreAnim.Get<CanvasGroup>() : m_ScoreCanvasGroup)
             );
         yield return anim.PlayToEnd("Out");
+        ResultStage.ReleaseEffects(m_Page1Effect);
         m_Rank?.RemoveRankObj();
         m_Sound.StopSe(Sound.Se.PRACTICE_2);
     }
@@ -272,7 +276,7 @@ public sealed partial class ConcertResult : StageResult
             anim.Speed = 1;
             yield return WaitSkippable(0.05f);
             m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
-            display.AddEffect(display.SSSEffect(high));
+            display.AddEffect(display.SSSEffect(high), m_Page1Effect);
             yield return WaitSkippable(high ? 0.25f : 0.35f);
             loop.SetActive(true);
             intro.SetActive(false);
@@ -281,11 +285,11 @@ public sealed partial class ConcertResult : StageResult
         else
         {
             if (m_ResultRank is ScoreRank.B or ScoreRank.A)
-                display.AddEffect(display.BEffect(high));
+                display.AddEffect(display.BEffect(high), m_Page1Effect);
             yield return WaitSkippable(high ? 0.3f : 0.4f);
             if (m_ResultRank is ScoreRank.S or ScoreRank.SS)
             {
-                display.AddEffect(display.SEffect(high));
+                display.AddEffect(display.SEffect(high), m_Page1Effect);
                 m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_S);
             }
             else

@@ -145,14 +145,17 @@ public sealed partial class DebugMenu
         row.Get<Text>("Name").Value = masterData_.mMainQuestBgm.dict.GetValueOrDefault(bgm)?.Name14 ?? "";
         row.Get<Text>("Num").Value = $"{BgmExpShown(bgm)}/{MaxExp(bgm)}";
         row.Get<Text>("Expire").Value = BgmUsage(bgm);
-        row.Get<QRWCommonButton>("Face")
-            .SetOnClick(() =>
-            {
-                m_isBgmExpEdited = true;
-                m_editExpBgmID = bgm;
-                InitBgmExpEditDialog();
-            });
+        CreateBgmExpEditButton(row.Get<QRWCommonButton>("Face"), bgm);
     }
+
+    /// <summary>A row's click: the dialog for its piece, which counts as an edit.</summary>
+    void CreateBgmExpEditButton(QRWCommonButton button, int bgm) =>
+        button.SetOnClick(() =>
+        {
+            m_isBgmExpEdited = true;
+            m_editExpBgmID = bgm;
+            InitBgmExpEditDialog();
+        });
 
     void InitBgmExpEditDialog()
     {

@@ -272,20 +272,23 @@ public sealed partial class DebugMenu
         row.Get<Text>("Name").Value = schedule.name;
         row.Get<Text>("Expire").Value =
             $"{schedule.event_start.ToFormattedString()}～{schedule.event_end.ToFormattedString()}";
-        row.Get<QRWCommonButton>("Face")
-            .SetOnClick(() =>
-            {
-                Util.Tr($"イベント開催ID:{id}");
-                (m_SeasonID, m_EventScheduleID) = (0, id);
-                if (m_EventPtEditType != EventPtEditType.SEASON)
-                {
-                    InitEvePtEditDialog();
-                    return;
-                }
-                (m_useEvePtButton, m_EventPtEditType) = (UseEvePtEditButton.CONNECT, EventPtEditType.SEASON_SELECT);
-                m_SeasonPtList.Clear();
-            });
+        CreateEvePtEditButton(row.Get<QRWCommonButton>("Face"), id);
     }
+
+    /// <summary>A schedule row's click: its point dialog, or on the season tab the list of its seasons.</summary>
+    void CreateEvePtEditButton(QRWCommonButton button, int id) =>
+        button.SetOnClick(() =>
+        {
+            Util.Tr($"イベント開催ID:{id}");
+            (m_SeasonID, m_EventScheduleID) = (0, id);
+            if (m_EventPtEditType != EventPtEditType.SEASON)
+            {
+                InitEvePtEditDialog();
+                return;
+            }
+            (m_useEvePtButton, m_EventPtEditType) = (UseEvePtEditButton.CONNECT, EventPtEditType.SEASON_SELECT);
+            m_SeasonPtList.Clear();
+        });
 
     void CreateSeasonSelectScroll()
     {
@@ -315,14 +318,17 @@ public sealed partial class DebugMenu
         };
         row.Get<Text>("Expire").Value =
             from is null || to is null ? "" : $"{from.ToFormattedString()}～{to.ToFormattedString()}";
-        row.Get<QRWCommonButton>("Face")
-            .SetOnClick(() =>
-            {
-                Util.Tr($"イベント開催ID:{schedule.schedule_id}、シーズン：{season}");
-                m_SeasonID = season;
-                InitEvePtEditDialog();
-            });
+        CreateSeasonPtEditButton(row.Get<QRWCommonButton>("Face"), schedule.schedule_id, season);
     }
+
+    /// <summary>A season row's click: the point dialog of that season.</summary>
+    void CreateSeasonPtEditButton(QRWCommonButton button, int scheduleId, int season) =>
+        button.SetOnClick(() =>
+        {
+            Util.Tr($"イベント開催ID:{scheduleId}、シーズン：{season}");
+            m_SeasonID = season;
+            InitEvePtEditDialog();
+        });
 
     void InitEvePtEditDialog()
     {

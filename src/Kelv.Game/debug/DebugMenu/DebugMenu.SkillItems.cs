@@ -118,13 +118,16 @@ public sealed partial class DebugMenu
         row.Get<Text>("Name").Value = skill?.name ?? "";
         row.Get<Text>("Num").Value = $"{userData_.HaveSkillItemNum(id)}";
         row.Get<Text>("Expire").Value = "";
-        row.Get<QRWCommonButton>("Face")
-            .SetOnClick(() =>
-            {
-                useItem_id_ = id;
-                InitSkillItemEditDialog();
-            });
+        CreateSkillItemEditButton(row.Get<QRWCommonButton>("Face"), id);
     }
+
+    /// <summary>A row's click: the dialog for its skill item.</summary>
+    void CreateSkillItemEditButton(QRWCommonButton button, int id) =>
+        button.SetOnClick(() =>
+        {
+            useItem_id_ = id;
+            InitSkillItemEditDialog();
+        });
 
     void InitSkillItemEditDialog()
     {

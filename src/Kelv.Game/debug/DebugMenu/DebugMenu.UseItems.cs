@@ -159,12 +159,7 @@ public sealed partial class DebugMenu
             return;
         int id = editScrollItemList_[dataIndex];
         var item = masterData_.mItem.dict.GetValueOrDefault(id);
-        row.Get<QRWCommonButton>("Face")
-            .SetOnClick(() =>
-            {
-                useItem_id_ = id;
-                InitUseItemEditDialog();
-            });
+        CreateUseItemEditButton(row.Get<QRWCommonButton>("Face"), id);
         LoadAddressableTexture(
             m_SvrAssetMgr,
             row.Get<RawImage>("Image/Icon"),
@@ -222,6 +217,14 @@ public sealed partial class DebugMenu
                 return ("", null);
         }
     }
+
+    /// <summary>A row's click: the dialog for its item.</summary>
+    void CreateUseItemEditButton(QRWCommonButton button, int id) =>
+        button.SetOnClick(() =>
+        {
+            useItem_id_ = id;
+            InitUseItemEditDialog();
+        });
 
     void InitUseItemEditDialog()
     {

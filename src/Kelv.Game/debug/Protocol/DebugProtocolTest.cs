@@ -159,57 +159,62 @@ public sealed partial class DebugProtocolTest : DebugToolScene
             foreach (var (row, _, _) in m_Rows)
                 row.Destroy();
             m_Rows.Clear();
-            AddRows(m_InputList, 0);
+            foreach (var param in m_InputList)
+                AddParamRow(param, m_InputList, 0, isListElement: false);
             ResetBtnColor();
         }
 
-        void AddRows(List<InputParamInfo> parameters, int depth)
+        /// <summary>The element rows of a list or an array, under its own row; a plain value has none.</summary>
+        void UpdateListParamScroll(InputParamInfo param, int depth)
         {
-            foreach (var param in parameters)
+            if (param.m_Children is not { } children)
+                return;
+            bool isList = param.m_ParamType == InputParamInfo.PARAM_TYPE.LIST;
+            foreach (var element in children)
+                AddParamRow(element, children, depth + 1, isListElement: isList);
+        }
+
+        /// <summary>One parameter's row, wired, and then the rows of its elements.</summary>
+        void AddParamRow(InputParamInfo param, List<InputParamInfo> owner, int depth, bool isListElement)
+        {
+            var row = (param.IsContainer ? m_ListTemplate : m_ParamTemplate).Clone(m_Content);
+            row.SetActive(true);
+            var container = row.Get("Container");
+            // An element stands indented under its list; its delete button keeps to the row's right edge.
+            foreach (var part in container.Children.Where(part => part.Name != "DeleteButton"))
+                part.LocalPosition = part.LocalPosition with { X = part.LocalPosition.X + depth * Indent };
+            container.Get<Text>("Type").Value = InputParamInfo.GetTypeStr(param.m_ParamType);
+            var name = container.Get<InputField>("InputNameField");
+            // The elements of a list have no names.
+            name.Node.SetActive(!isListElement);
+            if (param.m_ParamName != "")
+                name.Value = param.m_ParamName;
+            name.EditEnded = text => UpdateInputName(param, text);
+            var nameButton = container.Get<Button>("InputNameBtn");
+            nameButton.Node.SetActive(!isListElement);
+            nameButton.Clicked = () => FocusField(row, param, name);
+            if (container.Find("InputValueField") is { } valueField)
             {
-                var row = (param.IsContainer ? m_ListTemplate : m_ParamTemplate).Clone(m_Content);
-                row.SetActive(true);
-                var container = row.Get("Container");
-                container.LocalPosition = container.LocalPosition with { X = depth * Indent };
-                container.Get<Text>("Type").Value = InputParamInfo.GetTypeStr(param.m_ParamType);
-                var name = container.Get<InputField>("InputNameField");
-                // The elements of a list have no names.
-                bool isInList =
-                    parameters != m_InputList
-                    && m_Rows.LastOrDefault(entry => entry.Param.m_Children == parameters).Param?.m_ParamType
-                        == InputParamInfo.PARAM_TYPE.LIST;
-                name.Node.SetActive(!isInList);
-                if (param.m_ParamName != "")
-                    name.Value = param.m_ParamName;
-                name.EditEnded = text => UpdateInputName(param, text);
-                var nameButton = container.Get<Button>("InputNameBtn");
-                nameButton.Node.SetActive(!isInList);
-                nameButton.Clicked = () => FocusField(row, param, name);
-                if (container.Find("InputValueField") is { } valueField)
-                {
-                    var value = valueField.Get<InputField>();
-                    if (param.HasValue)
-                        value.Value =
-                            param.m_ParamType == InputParamInfo.PARAM_TYPE.INT
-                                ? $"{param.m_IntValue}"
-                                : param.m_StringValue!;
-                    value.EditEnded = text => UpdateInputValue(param, text);
-                    container.Get<Button>("InputValueBtn").Clicked = () => FocusField(row, param, value);
-                }
-                var owner = parameters;
-                container
-                    .Get<QRWCommonButton>("DeleteButton")
-                    .SetOnClick(() =>
-                    {
-                        owner.Remove(param);
-                        UpdateInputParamScroll();
-                        ClearTarget();
-                    });
-                row.Get<QRWCommonButton>("Face").SetOnClick(() => UpdateEditingInput(row, param));
-                m_Rows.Add((row, param, parameters));
-                if (param.m_Children is { } children)
-                    AddRows(children, depth + 1);
+                var value = valueField.Get<InputField>();
+                if (param.HasValue)
+                    value.Value =
+                        param.m_ParamType == InputParamInfo.PARAM_TYPE.INT
+                            ? $"{param.m_IntValue}"
+                            : param.m_StringValue!;
+                value.EditEnded = text => UpdateInputValue(param, text);
+                container.Get<Button>("InputValueBtn").Clicked = () => FocusField(row, param, value);
             }
+            container
+                .Get<QRWCommonButton>("DeleteButton")
+                .SetOnClick(() =>
+                {
+                    owner.Remove(param);
+                    UpdateInputParamScroll();
+                    ClearTarget();
+                });
+            row.Get<QRWCommonButton>("Face").SetOnClick(() => UpdateEditingInput(row, param));
+            m_Rows.Add((row, param, owner));
+            UpdateListParamScroll(param, depth);
         }
 
         void FocusField(Node row, InputParamInfo param, InputField field)

@@ -54,7 +54,8 @@ public sealed partial class DebugTutorial : DebugToolScene
         (2000, 13000),
     ];
 
-    public static readonly (Tutorial.Step Step, string Label)[] StepTitles =
+    /// <summary>The offered steps in order, each with its label.</summary>
+    public static readonly (Tutorial.Step Step, string Label)[] m_StepList =
     [
         (Tutorial.Step.STORY_1, "プロローグ1"),
         (Tutorial.Step.STORY_2, "プロローグ2"),
@@ -106,7 +107,7 @@ public sealed partial class DebugTutorial : DebugToolScene
 
     public bool GetResult() => m_Result;
 
-    public Tutorial.Step GetStep() => StepTitles[m_StepIndex].Step;
+    public Tutorial.Step GetStep() => m_StepList[m_StepIndex].Step;
 
     protected override void OnToolCreate(float depth)
     {
@@ -123,14 +124,14 @@ public sealed partial class DebugTutorial : DebugToolScene
     void SetStep(int index)
     {
         m_StepIndex = Math.Clamp(index, 0, m_StepCount - 1);
-        m_StepText.Value = StepTitles[m_StepIndex].Label;
+        m_StepText.Value = m_StepList[m_StepIndex].Label;
     }
 
     void InitMain()
     {
         var now = m_UserData.m_TutorialStep;
         m_NowStepText.Value = Enum.IsDefined(now) ? now.ToString() : $"{(int)now}";
-        m_StepCount = StepTitles.Length;
+        m_StepCount = m_StepList.Length;
         SetStep(m_StepIndex);
         m_Result = false;
         Get<Button>("UICanvas/Back").Clicked = () => m_MainExec = MainExec.APPER;

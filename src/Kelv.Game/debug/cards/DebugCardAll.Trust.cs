@@ -14,6 +14,27 @@ public sealed partial class DebugCardAll
         yield return OwnedCard((card, owned) => target = (card, owned));
         if (target is not var (row, have))
             yield break;
+        var dialog = InitEditTrustDialog(row, have);
+        yield return Wait.Until(() => m_isTrustEditFinish);
+        dialog.SetActive(false);
+        if (!m_isTrustEdit)
+            yield break;
+        m_GrowthFailure = null;
+        SetConnecting(true);
+        yield return ChangeTrustLevelConnect(have, m_NowTrust);
+        UpdateCardStatusText();
+        SetConnecting(false);
+        yield return ShowDialog(
+            m_GrowthFailure is { } reason
+                ? $"カード「{row.name}」\nの親密度を変更できませんでした\n（{reason}）"
+                : $"カード「{row.name}」\nの親密度を変更しました"
+        );
+        m_GrowthFailure = null;
+    }
+
+    /// <summary>Shows the trust dialog for the card and wires it; a card without a trust type finishes it at once.</summary>
+    Node InitEditTrustDialog(MCard.One row, HaveCard have)
+    {
         var dialog = Get("UICanvas/EditTrustDialog");
         dialog.SetActive(true);
         (m_isTrustEdit, m_isTrustEditFinish, m_NowTrust, m_MaxTrust) = (false, false, 0, 0);
@@ -55,20 +76,6 @@ public sealed partial class DebugCardAll
             Util.Tr("マスターデータ取得失敗");
             m_isTrustEditFinish = true;
         }
-        yield return Wait.Until(() => m_isTrustEditFinish);
-        dialog.SetActive(false);
-        if (!m_isTrustEdit)
-            yield break;
-        m_GrowthFailure = null;
-        SetConnecting(true);
-        yield return ChangeTrustLevelConnect(have, m_NowTrust);
-        UpdateCardStatusText();
-        SetConnecting(false);
-        yield return ShowDialog(
-            m_GrowthFailure is { } reason
-                ? $"カード「{row.name}」\nの親密度を変更できませんでした\n（{reason}）"
-                : $"カード「{row.name}」\nの親密度を変更しました"
-        );
-        m_GrowthFailure = null;
+        return dialog;
     }
 }

@@ -50,8 +50,13 @@ public abstract partial class DebugCardEditor
     {
         (MCard.One Card, HaveCard Owned)? target = null;
         yield return OwnedCard((card, owned) => target = (card, owned));
-        if (target is not var (row, have))
-            yield break;
+        if (target is var (row, have))
+            yield return ShowEditBloomDialog(row, have);
+    }
+
+    /// <summary>The limit-over dialog: stars from none to seven, and the change sent once confirmed.</summary>
+    IEnumerator ShowEditBloomDialog(MCard.One row, HaveCard have)
+    {
         var dialog = Get("UICanvas/EditBloomDialog");
         int value = have.limitOver;
         Node Star(int i) => dialog.Get($"Window/Stars/StarSlot{i}/StarOn");
@@ -89,8 +94,13 @@ public abstract partial class DebugCardEditor
     {
         (MCard.One Card, HaveCard Owned)? target = null;
         yield return OwnedCard((card, owned) => target = (card, owned));
-        if (target is not var (row, have))
-            yield break;
+        if (target is var (row, have))
+            yield return ShowEditLevelDialog(InitEditLevelDialog(have), row, have);
+    }
+
+    /// <summary>Shows the level dialog with the card's level and exp, its digit editors wired and drawn.</summary>
+    Node InitEditLevelDialog(HaveCard have)
+    {
         var dialog = Get("UICanvas/EditLevelDialog");
         dialog.SetActive(true);
         (m_CardGrowInfo["Level"], m_CardGrowInfo["Exp"]) = (have.Level, have.Exp);
@@ -111,6 +121,12 @@ public abstract partial class DebugCardEditor
             digit.Get<QRWCommonButton>("MinusButton").SetOnKeepHold(() => Press(-place));
         }
         UpdateEditNum(dialog, have);
+        return dialog;
+    }
+
+    /// <summary>The level dialog's buttons, until it is finished; the change is sent once confirmed.</summary>
+    IEnumerator ShowEditLevelDialog(Node dialog, MCard.One row, HaveCard have)
+    {
         bool? confirmed = null;
         dialog.Get<QRWCommonButton>("Window/CancelButton").SetOnClick(() => confirmed = false);
         dialog.Get<QRWCommonButton>("Window/OKButton").SetOnClick(() => confirmed = true);

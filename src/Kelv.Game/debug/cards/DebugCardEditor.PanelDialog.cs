@@ -94,8 +94,13 @@ public abstract partial class DebugCardEditor
     {
         (MCard.One Card, HaveCard Owned)? target = null;
         yield return OwnedCard((card, owned) => target = (card, owned));
-        if (target is not var (row, have) || m_MasterData.mSkillRoad.Get(row.card_id) is not { } road)
-            yield break;
+        if (target is var (row, have) && m_MasterData.mSkillRoad.Get(row.card_id) is { } road)
+            yield return ShowEditPanelDialog(row, have, road);
+    }
+
+    /// <summary>The panel dialog: the card's road with its open panels marked, and the new state sent once confirmed.</summary>
+    IEnumerator ShowEditPanelDialog(MCard.One row, HaveCard have, MSkillRoad road)
+    {
         var dialog = Get("UICanvas/EditPanelDialog");
         dialog.SetActive(true);
         var content = dialog.Get("Window/SkillRoad/SkillRoad/ScrollH/Scroll/Content");

@@ -39,6 +39,10 @@ public sealed partial class BingoRewardDialog : OverlayScreen
     MasterData m_MasterData;
     Node m_Window;
     Animator m_WindowAnim;
+    QRWCommonButton m_OkButton;
+    PrizeList.PageBar m_PageBar;
+    Node m_InfoObj;
+    Text m_InfoText;
     RewardListWindow m_RewardListWnd;
     MEventSchedule.One? m_EventSchedule;
     MEventList.One? m_EventListOne;
@@ -61,9 +65,10 @@ public sealed partial class BingoRewardDialog : OverlayScreen
         m_Window = Get("UICanvas/BingoRewardList/window_001");
         m_WindowAnim = m_Window.Get<Animator>();
         m_Window.Get<Text>("label/txt_BingoRewardList").Value = STR_TABLE.EVENT_DIALOG_BINGO_REWARD;
-        var bar = m_Window.Get("PageNum");
-        bar.Get<Text>("PreviousButton/txt_previous").Value = STR_TABLE.SYS_TXT_PREV;
-        bar.Get<Text>("NextButton/txt_next").Value = STR_TABLE.SYS_TXT_NEXT;
+        m_PageBar = new(m_Window.Get("PageNum"));
+        m_OkButton = m_Window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+        m_InfoObj = m_Window.Get("txt_Info");
+        m_InfoText = m_InfoObj.Get<Text>();
     }
 
     public override IEnumerator Drive() => MainStep();
@@ -104,19 +109,16 @@ public sealed partial class BingoRewardDialog : OverlayScreen
 
     void InitMain()
     {
-        m_Window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => m_MainExec = MainExec.CLOSE);
+        m_OkButton.SetOnClick(() => m_MainExec = MainExec.CLOSE);
         m_RewardListWnd = new(m_Window);
-        m_Window.Get<Text>("PageNum/txt_LastPage").Value = string.Format("{0}～", m_SheetMax);
-        m_Window.Get<Text>("txt_Info").Value = string.Format(
-            "※{0}シート目以降は、\n同じビンゴ報酬が手に入ります。",
-            m_SheetMax
-        );
+        m_PageBar.m_LastPageText.Value = string.Format("{0}～", m_SheetMax);
+        m_InfoText.Value = string.Format("※{0}シート目以降は、\n同じビンゴ報酬が手に入ります。", m_SheetMax);
     }
 
     void UpdateListContents()
     {
         int p = m_CurrentNum;
-        PrizeList.UpdateBar(m_Window.Get("PageNum"), p, m_SheetMax, page =>
+        m_PageBar.Update(p, m_SheetMax, page =>
         {
             PlaySe(Sound.Se.TAB);
             m_CurrentNum = page;
@@ -139,7 +141,7 @@ public sealed partial class BingoRewardDialog : OverlayScreen
         }
         else
             window.ScrollView.resize(Lines, OnNodeUpdate, Lines);
-        m_Window.Get("txt_Info").SetActive(p >= m_SheetMax);
+        m_InfoObj.SetActive(p >= m_SheetMax);
     }
 
     void OnNodeUpdate(int slot, int index, Node row)

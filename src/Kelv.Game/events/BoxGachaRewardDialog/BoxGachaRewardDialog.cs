@@ -39,6 +39,10 @@ public sealed partial class BoxGachaRewardDialog : OverlayScreen
     readonly SvrAssetManager m_SvrAssetMgr = new();
     MasterData m_MasterData;
     Animator m_WindowAnim;
+    QRWCommonButton m_OkButton;
+    PrizeList.PageBar m_PageBar;
+    Node m_InfoObj;
+    Text m_InfoText;
     Node m_Window;
     RewardListWindow m_RewardListWnd;
     MEventSchedule.One m_EventSchedule;
@@ -60,9 +64,10 @@ public sealed partial class BoxGachaRewardDialog : OverlayScreen
         m_Window = Get("UICanvas/BingoRewardList/window_001");
         m_WindowAnim = m_Window.Get<Animator>();
         m_Window.Get<Text>("label/txt_BingoRewardList").Value = STR_TABLE.EVENT_DIALOG_BOX_GACHA_LIST;
-        var bar = m_Window.Get("PageNum");
-        bar.Get<Text>("PreviousButton/txt_previous").Value = STR_TABLE.SYS_TXT_PREV;
-        bar.Get<Text>("NextButton/txt_next").Value = STR_TABLE.SYS_TXT_NEXT;
+        m_PageBar = new(m_Window.Get("PageNum"));
+        m_OkButton = m_Window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+        m_InfoObj = m_Window.Get("txt_Info");
+        m_InfoText = m_InfoObj.Get<Text>();
     }
 
     public void SetEvent(MEventSchedule.One schedule)
@@ -93,18 +98,14 @@ public sealed partial class BoxGachaRewardDialog : OverlayScreen
 
     void InitMain()
     {
-        m_Window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => m_MainExec = MainExec.CLOSE);
+        m_OkButton.SetOnClick(() => m_MainExec = MainExec.CLOSE);
         m_RewardListWnd = new(m_Window);
-        m_Window.Get<Text>("PageNum/txt_LastPage").Value = string.Format("{0}～", m_SheetMax);
-        m_Window.Get<Text>("txt_Info").Value = string.Format(
-            "※{0}箱目以降は、\n入手可能な報酬は共通です。",
-            m_SheetMax
-        );
+        m_PageBar.m_LastPageText.Value = string.Format("{0}～", m_SheetMax);
+        m_InfoText.Value = string.Format("※{0}箱目以降は、\n入手可能な報酬は共通です。", m_SheetMax);
     }
 
     void UpdateListContents()
     {
-        var bar = m_Window.Get("PageNum");
         int p = m_CurrentNum;
         int max = m_SheetMax;
         void Go(int page)
@@ -114,7 +115,7 @@ public sealed partial class BoxGachaRewardDialog : OverlayScreen
             UpdateEvent();
             UpdateListContents();
         }
-        PrizeList.UpdateBar(bar, p, max, Go);
+        m_PageBar.Update(p, max, Go);
         var window = m_RewardListWnd;
         if (!window.IsBound)
         {
@@ -130,7 +131,7 @@ public sealed partial class BoxGachaRewardDialog : OverlayScreen
         }
         else
             window.ScrollView.resize(m_BoxGachaDrops.Count, OnNodeUpdate, Pool);
-        m_Window.Get("txt_Info").SetActive(p >= max);
+        m_InfoObj.SetActive(p >= max);
     }
 
     void OnNodeUpdate(int slot, int index, Node row)

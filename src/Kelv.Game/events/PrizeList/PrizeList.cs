@@ -18,7 +18,7 @@ static class PrizeList
                         .Aligned(Alignment.Left)
                         .Sized(420, 56)
                         .AtTopLeft(40, 80),
-                    PageBar().AtTopRight(32, 80),
+                    PageBarTemplate().AtTopRight(32, 80),
                     Kit.Group("ScrollV", Kit.List("ScrollV", Row).Fill()).Inset(28, 148, 28, 112).Recessed(),
                     Kit.Ok(label: "閉じる").AsOnlyButton()
                 )
@@ -54,35 +54,77 @@ static class PrizeList
     }
 
     /// <summary>
-    /// Shows the buttons around page p of max: the previous and next ones three pages away, and p − 1, p and p + 1.
+    /// The page bar of a prize list: the previous and next buttons three pages away, the first and last page marks
+    /// with their dots, and the buttons of the pages around the one shown.
     /// </summary>
-    public static void UpdateBar(Node bar, int p, int max, Action<int> go)
+    public sealed class PageBar
     {
-        bar.Get<QRWCommonButton>("PreviousButton").SetOnClick(() => go(Math.Max(p - 3, 1)));
-        bar.Get<QRWCommonButton>("NextButton").SetOnClick(() => go(Math.Min(p + 3, max)));
-        for (int i = 0; i < 3; i++)
+        const int Step = 3;
+
+        public Node m_PrevObj { get; }
+        public QRWCommonButton m_PrevButton { get; }
+        public Node m_NextObj { get; }
+        public QRWCommonButton m_NextButton { get; }
+        public Node m_PointPrevObj { get; }
+        public Node m_PointNextObj { get; }
+        public Node m_FirstPageObj { get; }
+        public Node m_LastPageObj { get; }
+        public Text m_LastPageText { get; }
+        public List<Node> m_PageObjList { get; } = [];
+        public List<QRWCommonButton> m_PageButtonList { get; } = [];
+        public List<Text> m_PageTextList { get; } = [];
+
+        public PageBar(Node bar)
         {
-            int page = p - 1 + i;
-            var button = bar.Get<QRWCommonButton>($"Pages/Page{i + 1}");
-            string label = string.Format(page < max ? "{0}" : "{0}～", page);
-            button.Node.Get<Text>("Button/Normal/txt_pagenum").Value = label;
-            // The page shown is lit in the disabled look, which carries the number too.
-            foreach (var look in new[] { "Press", "Disable" })
-                button.Node.Get<Text>($"Button/{look}/Text").Value = label;
-            button.SetOnClick(() => go(page));
-            button.SetDisable(page == p);
+            m_PrevObj = bar.Get("PreviousButton");
+            m_PrevButton = m_PrevObj.Get<QRWCommonButton>();
+            m_PrevObj.Get<Text>("txt_previous").Value = STR_TABLE.SYS_TXT_PREV;
+            m_NextObj = bar.Get("NextButton");
+            m_NextButton = m_NextObj.Get<QRWCommonButton>();
+            m_NextObj.Get<Text>("txt_next").Value = STR_TABLE.SYS_TXT_NEXT;
+            m_PointPrevObj = bar.Get("Point_previous");
+            m_PointNextObj = bar.Get("Point_next");
+            m_FirstPageObj = bar.Get("txt_FirstPage");
+            m_LastPageObj = bar.Get("txt_LastPage");
+            m_LastPageText = m_LastPageObj.Get<Text>();
+            for (int i = 1; i <= Step; i++)
+            {
+                var page = bar.Get($"Pages/Page{i}");
+                m_PageObjList.Add(page);
+                m_PageButtonList.Add(page.Get<QRWCommonButton>());
+                m_PageTextList.Add(page.Get<Text>("Button/Normal/txt_pagenum"));
+            }
         }
-        bar.Get("PreviousButton").SetActive(p > 1);
-        bar.Get("txt_FirstPage").SetActive(p > 2);
-        bar.Get("Point_previous").SetActive(p > 3);
-        bar.Get("Pages/Page1").SetActive(p > 1);
-        bar.Get("Pages/Page3").SetActive(p < max);
-        bar.Get("NextButton").SetActive(p < max);
-        bar.Get("txt_LastPage").SetActive(p < max - 1);
-        bar.Get("Point_next").SetActive(p < max - 2);
+
+        /// <summary>Shows the buttons around page p of max: the previous and next ones, and p − 1, p and p + 1.</summary>
+        public void Update(int p, int max, Action<int> go)
+        {
+            m_PrevButton.SetOnClick(() => go(Math.Max(p - Step, 1)));
+            m_NextButton.SetOnClick(() => go(Math.Min(p + Step, max)));
+            for (int i = 0; i < Step; i++)
+            {
+                int page = p - 1 + i;
+                var button = m_PageButtonList[i];
+                string label = string.Format(page < max ? "{0}" : "{0}～", page);
+                m_PageTextList[i].Value = label;
+                // The page shown is lit in the disabled look, which carries the number too.
+                foreach (var look in new[] { "Press", "Disable" })
+                    button.Node.Get<Text>($"Button/{look}/Text").Value = label;
+                button.SetOnClick(() => go(page));
+                button.SetDisable(page == p);
+            }
+            m_PrevObj.SetActive(p > 1);
+            m_FirstPageObj.SetActive(p > 2);
+            m_PointPrevObj.SetActive(p > 3);
+            m_PageObjList[0].SetActive(p > 1);
+            m_PageObjList[2].SetActive(p < max);
+            m_NextObj.SetActive(p < max);
+            m_LastPageObj.SetActive(p < max - 1);
+            m_PointNextObj.SetActive(p < max - 2);
+        }
     }
 
-    static Node PageBar() =>
+    static Node PageBarTemplate() =>
         Kit.Area(
             "PageNum",
             520,

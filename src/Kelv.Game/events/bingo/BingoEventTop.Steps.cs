@@ -60,6 +60,7 @@ public sealed partial class BingoEventTop
         yield return CheckOpenStory();
         m_Cover.SetActive(false);
         m_Common?.ResetLocalState();
+        m_IsTopUIApper = true;
 
         while (true)
         {
@@ -339,6 +340,7 @@ public sealed partial class BingoEventTop
         stories.JumpFromEvent(EventId);
         m_Common?.SetForceFooterSelect(Common.FooterName.STORY);
         stories.SetCommon(m_Common);
+        stories.SetDepth();
         stories.BackupCommonDepth();
         stories.SetCommonActive();
         stories.SetSlideIn(false);
@@ -386,6 +388,7 @@ public sealed partial class BingoEventTop
     /// <summary>The event ended while the player was at a quest.</summary>
     IEnumerator EventEndQuestStep2()
     {
+        m_IsTopUIApper = false;
         yield return LeaveTop();
         yield return EventEndBingo();
     }

@@ -46,6 +46,7 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
     bool m_IsRetry;
     bool m_InitUILoad;
     bool m_InitUIFadeIn;
+    bool m_IsTopUIApper;
     int m_LpRate = 100;
     int m_SelectStage;
     int m_SelectArea;
@@ -66,7 +67,23 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
 
     public void SetFadeCompleteFunc(SimpleFunc? func) => m_FadeCompleteFunc = func;
 
-    public IEnumerator CanvasGroupFadeOut() => UIHelper.CanvasGroupFadeOut(m_UICanvas, FadeScale);
+    /// <summary>
+    /// Fades the top away for the screen that opened it: the characters vanish, the UI plays its way out and the
+    /// turning ground fades. Nothing happens while the top's UI has not appeared, or has gone already.
+    /// </summary>
+    public IEnumerator CanvasGroupFadeOut()
+    {
+        if (!m_IsTopUIApper)
+            yield break;
+        m_SphereCanvasGroup.Alpha = 1;
+        m_MainChara?.m_Spine.SetAlpha(0);
+        m_SubChara?.m_Spine.SetAlpha(0);
+        m_BalloonObj.SetActive(false);
+        m_TopAnim.Play(TopState("Out"));
+        m_Common?.HeaderLeftAnimOUT();
+        StartRoutine(UIHelper.CanvasGroupFadeOut(m_UICanvas, FadeScale));
+        yield return UIHelper.CanvasGroupFadeOut(m_SphereCanvasGroup, FadeScale);
+    }
 
     public IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
 

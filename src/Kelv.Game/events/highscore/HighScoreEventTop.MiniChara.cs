@@ -15,12 +15,12 @@ public sealed partial class HighScoreEventTop
     Routine? m_MiniCharaMotionRoutine;
     float m_MotionTime;
     readonly List<QRWCommonButton> m_MiniCharaButtons = [];
-    Node m_MiniCharaLayer;
+    Node MiniCharaLayer;
 
     void BindMiniChara()
     {
-        m_MiniCharaLayer = Get("MiniCharaCanvas/MiniChara");
-        Util.SetObjectScaleScreenRaito(m_MiniCharaLayer);
+        MiniCharaLayer = Get("MiniCharaCanvas/MiniChara");
+        Util.SetObjectScaleScreenRaito(MiniCharaLayer);
         foreach (var part in new[] { "Head", "Body" })
             m_MiniCharaButtons.Add(Get($"{TopPath}/EventTop/MiniChara/{part}").Add<QRWCommonButton>());
     }
@@ -45,7 +45,7 @@ public sealed partial class HighScoreEventTop
     {
         ReleaseMiniChara(keepCreation: true);
         var figure = m_MiniCharaSpine = SpineControl.CreateCostume(
-            m_MiniCharaLayer,
+            MiniCharaLayer,
             m_EventListOne.chara_id,
             m_EventListOne.sd_id,
             -1,

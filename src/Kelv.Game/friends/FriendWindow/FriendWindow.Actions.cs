@@ -300,69 +300,73 @@ public sealed partial class FriendWindow
         yield break;
     }
 
-    IEnumerator FriendRequestDlg(string name) =>
-        Ask("friend_Request", Named("{0}</color>にフレンド申請して\nよろしいですか？", name), "txt_RequestInfo");
+    IEnumerator FriendRequestDlg(string FriendName) =>
+        Ask("friend_Request", Named("{0}</color>にフレンド申請して\nよろしいですか？", FriendName), "txt_RequestInfo");
 
-    IEnumerator FriendRequestCompleteDlg(string name) =>
+    IEnumerator FriendRequestCompleteDlg(string FriendName) =>
         Tell(
             "friend_Request_Complete",
-            Named("{0}</color> にフレンド申請を\nしました。", name),
+            Named("{0}</color> にフレンド申請を\nしました。", FriendName),
             "txt_Approval_Request_Info"
         );
 
-    IEnumerator FriendRequestFailure01Dlg(string name) =>
+    IEnumerator FriendRequestFailure01Dlg(string FriendName) =>
         Tell(
             "friend_Request_Failure_1",
-            Named("{0}</color> のフレンド数が\n上限のため申請できませんでした。", name),
+            Named("{0}</color> のフレンド数が\n上限のため申請できませんでした。", FriendName),
             "txt_Request_Failure_1_Info"
         );
 
     IEnumerator FriendRequestFailure02Dlg() => Tell("friend_Request_Failure_2", null, null);
 
-    IEnumerator FriendCancelDlg(string name) =>
+    IEnumerator FriendCancelDlg(string FriendName) =>
         Ask(
             "friend_Cancel",
-            Named("{0}</color> へのフレンド申請を\n取り消してよろしいですか？", name),
+            Named("{0}</color> へのフレンド申請を\n取り消してよろしいですか？", FriendName),
             "txt_CancelInfo"
         );
 
     IEnumerator FriendCancelCompleteDlg() => Tell("friend_Cancel_Complete", null, null);
 
-    IEnumerator FriendApprovalDlg(string name) =>
+    IEnumerator FriendApprovalDlg(string FriendName) =>
         Ask(
             "friend_Approval",
-            Named("{0}</color> のフレンド申請を\n承認してよろしいですか？", name),
+            Named("{0}</color> のフレンド申請を\n承認してよろしいですか？", FriendName),
             "txt_ApprovalInfo"
         );
 
-    IEnumerator FriendApprovalCompleteDlg(string name) =>
+    IEnumerator FriendApprovalCompleteDlg(string FriendName) =>
         Tell(
             "friend_Approval_Complete",
-            Named("{0}</color> とフレンドになりました。", name),
+            Named("{0}</color> とフレンドになりました。", FriendName),
             "txt_Approval_Complete_Info"
         );
 
-    IEnumerator FriendApprovalFailure01Dlg(string name) =>
+    IEnumerator FriendApprovalFailure01Dlg(string FriendName) =>
         Tell(
             "friend_Approval_Failure_1",
-            string.Format(STR_TABLE.FRIEND_FMT_APPROVAL_FAILURE, Literal(name)),
+            string.Format(STR_TABLE.FRIEND_FMT_APPROVAL_FAILURE, Literal(FriendName)),
             "txt_Approval_FailureInfo"
         );
 
     IEnumerator FriendApprovalFailure02Dlg() => Tell("friend_Approval_Failure_2", null, null);
 
-    IEnumerator FriendRefusalDlg(string name) =>
-        Ask("friend_Refusal", string.Format(STR_TABLE.FRIEND_FMT_REFUSAL, Literal(name)), "txt_RefusalInfo");
+    IEnumerator FriendRefusalDlg(string FriendName) =>
+        Ask("friend_Refusal", string.Format(STR_TABLE.FRIEND_FMT_REFUSAL, Literal(FriendName)), "txt_RefusalInfo");
 
-    IEnumerator FriendRefusalCompleteDlg(string name) =>
+    IEnumerator FriendRefusalCompleteDlg(string FriendName) =>
         Tell(
             "friend_Refusal_Complete",
-            Named("{0}</color> のフレンド申請を\n拒否しました。", name),
+            Named("{0}</color> のフレンド申請を\n拒否しました。", FriendName),
             "txt_Refusal_Complete_Info"
         );
 
-    IEnumerator FriendRemoveDlg(string name) =>
-        Ask("friend_Remove", Named("{0}</color> とのフレンド登録を\n解除してよろしいですか？", name), "txt_RemoveInfo");
+    IEnumerator FriendRemoveDlg(string FriendName) =>
+        Ask(
+            "friend_Remove",
+            Named("{0}</color> とのフレンド登録を\n解除してよろしいですか？", FriendName),
+            "txt_RemoveInfo"
+        );
 
     IEnumerator FriendRemoveCompleteDlg() => Tell("friend_Remove_Complete", null, null);
 

@@ -102,21 +102,28 @@ public sealed partial class StorySelect
     /// <summary>Where the chapter list's position is kept, under the main story's kind.</summary>
     const int MAINLISTVAL = 2;
 
-    IEnumerator InitStoryChapterList(MainStory_Chapter window)
+    IEnumerator InitStoryChapterList(MainStory_Chapter window) =>
+        ShowChapterList(window, onNodeStoryChapterUpdate, Master.mUtility.GALL_LAVEL_MAIN);
+
+    /// <summary>The event or the extra list, on the chapter window; event types get their tabs.</summary>
+    IEnumerator InitEventStoryChapterList() =>
+        ShowChapterList(
+            mainStory_Chapter,
+            onNodeStoryEventUpdate,
+            selectStoryType_ == StoryType.EVENT ? TitleTexts[CommonTitleType.EVENT_SELECT] : Master.mUtility.STORY_EXTRA
+        );
+
+    bool IsEventList => selectStoryType_ is StoryType.EVENT or StoryType.CANPAIGN;
+
+    /// <summary>What the chapter list and the event list share: the rows, the title, the position and the way in.</summary>
+    IEnumerator ShowChapterList(MainStory_Chapter window, QRWScrollView.OnNodeUpdate update, string title)
     {
         window.SetActive(true);
         window.SwitchIsEvent(selectStoryType_ == StoryType.EVENT, OnEventTabChanged);
         CreateChapterList(selectStoryType_);
-        window.SetTitle(
-            selectStoryType_ switch
-            {
-                StoryType.EVENT => TitleTexts[CommonTitleType.EVENT_SELECT],
-                StoryType.CANPAIGN => Master.mUtility.STORY_EXTRA,
-                _ => Master.mUtility.GALL_LAVEL_MAIN,
-            }
-        );
+        window.SetTitle(title);
         window.SetScrollSpacing(lockChapterList_.Count > 0 ? 26 : 20);
-        window.CreateScroll(chapterList_.Count, 0, onNodeStoryChapterUpdate);
+        window.CreateScroll(chapterList_.Count, 0, update, onStoryInitialize, onNodeStoryInitialize);
         window.NormalizedPosition = FirstOpenChapterPosition(
             chapterList_.FindIndex(id => !lockChapterList_.Contains(id)),
             chapterList_.Count
@@ -129,7 +136,27 @@ public sealed partial class StorySelect
     void OnEventTabChanged()
     {
         CreateChapterList(selectStoryType_);
-        mainStory_Chapter.CreateScroll(chapterList_.Count, 0, onNodeStoryChapterUpdate);
+        mainStory_Chapter.CreateScroll(
+            chapterList_.Count,
+            0,
+            onNodeStoryEventUpdate,
+            onStoryInitialize,
+            onNodeStoryInitialize
+        );
+    }
+
+    /// <summary>The record of each pooled row of the chapter and event lists, by pool index.</summary>
+    readonly List<StoryNode> StoryNodes = [];
+
+    void onStoryInitialize(int poolSize) => StoryNodes.Clear();
+
+    void onNodeStoryInitialize(int poolIndex, Node row)
+    {
+        var node = new StoryNode(row);
+        // A row drops its press once it turns into a scroll, or a drag down the list would open the row under the finger.
+        node.NodeButton.SetScrollRect(mainStory_Chapter.ScrollRect);
+        node.NodeButton.SetDragDistance(true, 20);
+        StoryNodes.Add(node);
     }
 
     /// <summary>The vertical position, from 1 at the top, that brings the first open chapter into view.</summary>
@@ -152,15 +179,11 @@ public sealed partial class StorySelect
             User.ScrollSave_.setVal(kind * 10000 + val, position);
     }
 
-    void onNodeStoryChapterUpdate(int index, Node row)
+    void onNodeStoryChapterUpdate(int poolIndex, int index, Node row)
     {
-        if (selectStoryType_ is StoryType.EVENT or StoryType.CANPAIGN)
-        {
-            onNodeStoryEventUpdate(index, row);
+        if (index < 0 || index >= chapterList_.Count || StoryNodes.ElementAtOrDefault(poolIndex) is not { } node)
             return;
-        }
         int id = chapterList_[index];
-        var node = new StoryNode(row);
         node.iConStill.Texture = null;
         node.txt_Chapter.Value = string.Format(ChapterFormat, Util.HanToZenNum(id));
         node.txt_ChapterTitle.Value = Master.mChapterTitle.Get(id - 1)?.chapter_name2 ?? "";
@@ -179,16 +202,14 @@ public sealed partial class StorySelect
         node.campaign?.SetActive(
             User.GetGeneralCampaignStoryOpenChapters(selectStoryType_).Contains(id) && (locked || readState < 0)
         );
-        // A row drops its press once it turns into a scroll, or a drag down the list would open the row under the finger.
-        node.NodeButton.SetDragDistance(true, 20).SetOnClick(() => SelectChapter(id, selectStoryType_));
+        node.NodeButton.SetOnClick(() => SelectChapter(id, selectStoryType_));
     }
 
     /// <summary>A row of the event or extra list: an event with its period, or a campaign group by name.</summary>
-    void onNodeStoryEventUpdate(int index, Node row)
+    void onNodeStoryEventUpdate(int poolIndex, int index, Node row)
     {
-        if (index < 0)
+        if (index < 0 || index >= chapterList_.Count || StoryNodes.ElementAtOrDefault(poolIndex) is not { } node)
             return;
-        var node = new StoryNode(row);
         int id = chapterList_[index];
         int kind = chapterSubList_.Count > 0 ? chapterSubList_[index] : 0;
         node.iConStill.Texture = null;
@@ -224,11 +245,13 @@ public sealed partial class StorySelect
         int key = thumbnail >= 2 ? thumbnail : 1;
         LoadAddressableIconTexture(key, node.iConStill, Address.StoryEventListThumbnail(key));
         node.icon_Unread.SetActive(
-            User.GetOpenStory(kind == StoryType.CANPAIGN ? kind : StoryType.EVENT).ChapterReadInfo(id) < 0
+            kind == StoryType.CANPAIGN
+                ? HasUnreadCampaignStory(id)
+                : User.GetOpenStory(StoryType.EVENT).ChapterReadInfo(id) < 0
         );
         node.campaign?.SetActive(false);
         node.lockObj?.SetActive(false);
-        node.NodeButton.SetDragDistance(true, 20).SetOnClick(() => SelectChapter(id, kind));
+        node.NodeButton.SetOnClick(() => SelectChapter(id, kind));
     }
 
     void SelectChapter(int id, int kind)
@@ -236,6 +259,19 @@ public sealed partial class StorySelect
         if (storyChapterListExec_ != StoryChapterListExec.NONE)
             return;
         (storyChapterListExec_, selectStoryChapter_, selectStorySubType_) = (StoryChapterListExec.SELECT, id, kind);
+    }
+
+    // The stories of a campaign are kept under their own campaign, not under the group key of the row: a group's
+    // row is new while any of its campaigns holds an unread story.
+    public static bool HasUnreadCampaignStory(int key)
+    {
+        var record = User.GetOpenStory(StoryType.CANPAIGN);
+        return Master
+            .mStorySubEventData.GetCanpaignGroupList(key)
+            .Select(story => story.campaign_id)
+            .Append(key)
+            .Distinct()
+            .Any(campaign => record.ChapterReadInfo(campaign) < 0);
     }
 
     // A group key names a campaign of the group, which need not be one with that id: the group's first started
@@ -285,7 +321,7 @@ public sealed partial class StorySelect
     /// <summary>The main chapter list, or the event and extra list: a tap opens the chapter's episodes.</summary>
     IEnumerator StoryChapterListStep()
     {
-        yield return InitStoryChapterList(mainStory_Chapter);
+        yield return IsEventList ? InitEventStoryChapterList() : InitStoryChapterList(mainStory_Chapter);
         yield return TutoDialog(isTop: false);
         while (true)
         {
@@ -312,11 +348,19 @@ public sealed partial class StorySelect
                     yield return mainStory_Chapter.SetWindowOutAnim();
                     SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
                     SubSceneBackButtonCheck = 0;
-                    yield return StoryListStep(headerOut: false);
+                    yield return StoryListStep(bHeaderLeftAnimOUT: false);
                     if (IsLeaving)
                         yield break;
-                    SetCommonTitle(CommonTitleType.MAIN_STORY, isAnim: true);
-                    yield return InitStoryChapterList(mainStory_Chapter);
+                    SetCommonTitle(
+                        selectStoryType_ switch
+                        {
+                            StoryType.EVENT => CommonTitleType.EVENT_SELECT,
+                            StoryType.CANPAIGN => CommonTitleType.CANPAIGN_SELECT,
+                            _ => CommonTitleType.MAIN_STORY,
+                        },
+                        isAnim: true
+                    );
+                    yield return IsEventList ? InitEventStoryChapterList() : InitStoryChapterList(mainStory_Chapter);
                 }
                 storyChapterListExec_ = StoryChapterListExec.NONE;
             }

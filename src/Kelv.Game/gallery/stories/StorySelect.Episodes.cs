@@ -322,9 +322,9 @@ public sealed partial class StorySelect
     }
 
     /// <summary>The episode list: a tap reads or explains a story, the heart marks it as a favourite.</summary>
-    IEnumerator StoryListStep(bool headerOut)
+    IEnumerator StoryListStep(bool bHeaderLeftAnimOUT)
     {
-        isLoopBreak_ = false;
+        isLoopBreak = false;
         InitStoryList(false, -1, -1);
         yield return StoryEpisode.SetWindowInAnim();
         yield return TutoDialog(isTop: false);
@@ -346,12 +346,12 @@ public sealed partial class StorySelect
             }
             storyListExec_ = StoryListExec.NONE;
             // An event story's gate asked to go to its running event: the list closes for the event top.
-            if (IsLeaving || isLoopBreak_)
+            if (IsLeaving || isLoopBreak)
                 break;
             yield return null;
             User.ScrollSave_.setVal(ScrollSave.STORY_CHARA, 1);
         }
-        if (headerOut)
+        if (bHeaderLeftAnimOUT)
             m_Common?.HeaderLeftAnimOUT(forceAnim: true);
         yield return StoryEpisode.SetWindowOutAnim();
         m_Common?.InitPushState();

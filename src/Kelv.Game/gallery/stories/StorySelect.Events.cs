@@ -11,7 +11,7 @@ public sealed partial class StorySelect
     /// <summary>The banner jump that opens an event on the quest screen.</summary>
     const int EventJump = 2;
 
-    bool isLoopBreak_;
+    bool isLoopBreak;
 
     IEnumerator EventListBranch()
     {
@@ -51,7 +51,7 @@ public sealed partial class StorySelect
         selectStoryType_ = listType;
     }
 
-    IEnumerator ProcEventStory(int storyId) => ProcEventStory(storyId, () => isLoopBreak_ = true, false);
+    IEnumerator ProcEventStory(int storyId) => ProcEventStory(storyId, () => isLoopBreak = true, false);
 
     IEnumerator ProcEventStory(int storyId, SimpleFunc? loopBreakFunc, bool isFavoriteMode)
     {

@@ -34,7 +34,7 @@ public sealed partial class StorySelect
             SubSceneBackButtonCheck = 0;
             Sound.Get().PlayBgm(Sound.Address.MENU);
             SetCommonTitle(CommonTitleType.CHARA_STORY_EP, isAnim: true);
-            yield return StoryListStep(headerOut: false);
+            yield return StoryListStep(bHeaderLeftAnimOUT: false);
             m_Common?.InitPushState();
             ReleasePortrait();
             if (SubSceneBackButtonCheck != BackOneLevel || IsLeaving)
@@ -97,7 +97,7 @@ public sealed partial class StorySelect
             yield return backMovies[Movie1].MovieOut();
             MovieStop();
             SetCommonTitle(CommonTitleType.CARD_STORY_EP, isAnim: true);
-            yield return StoryListStep(headerOut: false);
+            yield return StoryListStep(bHeaderLeftAnimOUT: false);
             if (SubSceneBackButtonCheck != BackOneLevel || IsLeaving)
                 break;
             MoviePlay();

@@ -21,7 +21,7 @@ public sealed partial class StorySelect
     {
         var (had, need) = (User.HaveItemNum(route.Item.item_id), route.Story.item_need_num);
         string hard = EpisodeNumber(story).hard;
-        bool useItem = false;
+        bool bItem = false;
         yield return ReleaseDialogStep(
             new(
                 title,
@@ -36,10 +36,10 @@ public sealed partial class StorySelect
             JumpToQuest,
             Master.mUtility.to_main_story,
             commonDisable: had < need,
-            onCommon: () => useItem = true,
+            onCommon: () => bItem = true,
             commonText: Master.mUtility.item_use
         );
-        if (useItem)
+        if (bItem)
             yield return UseItems(route, StoryType.MAIN, story.story_id, titleFormat: "", storyName: title);
     }
 
@@ -47,17 +47,17 @@ public sealed partial class StorySelect
     {
         var (had, need) = (User.HaveItemNum(route.Item.item_id), route.Story.item_need_num);
         string name = Master.mChara.Get(story.chara_id)?.name ?? "";
-        bool useItem = false;
+        bool bItem = false;
         yield return ReleaseDialogStep(
             new(title, string.Format(Master.mUtility.MMBRPRF_FMT_UNLOCK2, story.lv, route.Item.name, need)),
             !hasGift,
             () => ToCharaLove(hasGift),
             Master.mUtility.to_chara_love,
             commonDisable: had < need,
-            onCommon: () => useItem = true,
+            onCommon: () => bItem = true,
             commonText: Master.mUtility.item_use
         );
-        if (useItem)
+        if (bItem)
             yield return UseItems(
                 route,
                 StoryType.CHARA,
@@ -80,9 +80,9 @@ public sealed partial class StorySelect
             );
             yield break;
         }
-        bool confirmed = false;
-        yield return StoryReleaseInquiryDialog(route.Item, route.Story, () => confirmed = true, titleFormat);
-        if (confirmed)
+        bool bCheckOk = false;
+        yield return StoryReleaseInquiryDialog(route.Item, route.Story, () => bCheckOk = true, titleFormat);
+        if (bCheckOk)
             yield return ReleaseExchange(
                 route.Story.ReleaseItemId,
                 route.Story.item_need_num,

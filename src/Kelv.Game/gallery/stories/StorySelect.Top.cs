@@ -7,12 +7,11 @@ public sealed partial class StorySelect
     const float ButtonStagger = 0.1f;
 
     /// <summary>The menu window with its buttons, in the order of <see cref="TopEntries"/>.</summary>
-    sealed class StoryTop
+    sealed class StoryTop : StoryBase
     {
         public StoryTop(Node menu)
+            : base(menu, menu.Get<Animator>())
         {
-            tf = menu;
-            Window = menu.Get<Animator>();
             foreach (var entry in TopEntries)
             {
                 var holder = menu.Get(entry.Holder);
@@ -28,20 +27,17 @@ public sealed partial class StorySelect
             favourite.SetActive(false);
         }
 
-        readonly Node tf;
-
-        public Animator Window { get; }
         public List<QRWCommonButton> btns { get; } = [];
         public List<Node> UnreadObj { get; } = [];
         public List<Node> Campaign { get; } = [];
-        public List<Animator> anim { get; } = [];
+
+        /// <summary>The buttons' own animators; the menu window's is the base's.</summary>
+        public new List<Animator> anim { get; } = [];
         public List<CanvasGroup> c_group { get; } = [];
         public QRWCommonButton FavoriteButton { get; }
         public Animator FavoriteButtonAnim { get; }
 
         public bool IsActive => tf.ActiveSelf;
-
-        public void SetActive(bool isActive) => tf.SetActive(isActive);
 
         public void SetFavoriteActive(bool isActive) => FavoriteButtonAnim.Node.SetActive(isActive);
 
@@ -49,7 +45,7 @@ public sealed partial class StorySelect
         {
             if (!tf.ActiveSelf)
                 yield break;
-            yield return UIHelper.WaitAnimation(Window, "In");
+            yield return SetWindowInAnim();
             if (FavoriteButtonAnim.Node.ActiveSelf)
                 FavoriteButtonAnim.Play("In");
             yield return ButtonSlideAnim("In", timeval);
@@ -57,12 +53,12 @@ public sealed partial class StorySelect
 
         public IEnumerator ButtonOutAnim(float timeval)
         {
-            if (!tf.ActiveSelf || Window.State == "Out")
+            if (!tf.ActiveSelf || base.anim?.State == "Out")
                 yield break;
             if (FavoriteButtonAnim.Node.ActiveSelf)
                 FavoriteButtonAnim.Play("Out");
             yield return ButtonSlideAnim("Out", timeval);
-            yield return UIHelper.WaitAnimation(Window, "Out");
+            yield return SetWindowOutAnim();
         }
 
         /// <summary>The first three buttons one after another, then the last two together.</summary>

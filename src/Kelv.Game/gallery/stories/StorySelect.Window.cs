@@ -2,31 +2,54 @@ namespace KelvApp;
 
 public sealed partial class StorySelect
 {
+    /// <summary>A window of the screen that plays its way in and out on its animator.</summary>
+    abstract class StoryWindowBase(Animator? anim)
+    {
+        public Animator? anim { get; } = anim;
+
+        /// <summary>Plays a state from its start and waits until it has played to its end; nothing without an animator.</summary>
+        public static IEnumerator SetWindowAnim(Animator? animator, string state)
+        {
+            if (animator is null)
+                yield break;
+            yield return UIHelper.WaitAnimation(animator, state);
+        }
+
+        public virtual IEnumerator SetWindowInAnim() => SetWindowAnim(anim, "In");
+
+        public virtual IEnumerator SetWindowOutAnim() => SetWindowAnim(anim, "Out");
+    }
+
+    /// <summary>A window with a root that can be shown and hidden.</summary>
+    abstract class StoryBase(Node tf, Animator? anim) : StoryWindowBase(anim)
+    {
+        protected Node tf { get; } = tf;
+
+        public void SetActive(bool isActive) => tf.SetActive(isActive);
+    }
+
     /// <summary>
     /// A list window of the screen: its animator, its title and its recycling list. The chapter window can show the
     /// event-type tabs above a list of its own.
     /// </summary>
-    class MainStory_Chapter
+    class MainStory_Chapter : StoryBase
     {
         /// <summary>The release of the event-type tabs.</summary>
         public const int SV_TAB_IMPLEMENTATION_ID = 220926;
 
         const int PoolSize = 12;
 
-        readonly Node tf;
         Func<int, bool>? _isMatchEventType;
         QRWScrollViewWrapper? ScrollV;
         Node ScrollObj;
 
         public MainStory_Chapter(Node root)
+            : base(root, root.Get<Animator>())
         {
-            tf = root;
-            anim = root.Get<Animator>();
             ScrollObj = root.Get("ScrollV/ScrollV");
             SwitchIsEvent(false, null);
         }
 
-        public Animator anim { get; }
         Node? TabObj => tf.Find("tab_1");
         public List<Node> UnreadObj { get; } = [];
         public List<Func<int, bool>> EventTypeFilter { get; } = [];
@@ -40,8 +63,6 @@ public sealed partial class StorySelect
             tf.Width = Kit.PageWidth - room;
             tf.AnchoredPosition = tf.AnchoredPosition with { X = room / 2 };
         }
-
-        public void SetActive(bool isActive) => tf.SetActive(isActive);
 
         public void Repaint() => ScrollV?.Repaint();
 
@@ -183,16 +204,17 @@ public sealed partial class StorySelect
             set => ScrollV?.NormalizedPosition(value);
         }
 
-        public IEnumerator SetWindowInAnim()
+        // A list window comes in shown and goes out hidden, and a hidden one has nothing to play.
+        public override IEnumerator SetWindowInAnim()
         {
             tf.SetActive(true);
-            yield return UIHelper.WaitAnimation(anim, "In");
+            yield return base.SetWindowInAnim();
         }
 
-        public IEnumerator SetWindowOutAnim()
+        public override IEnumerator SetWindowOutAnim()
         {
             if (tf.ActiveSelf)
-                yield return UIHelper.WaitAnimation(anim, "Out");
+                yield return base.SetWindowOutAnim();
             tf.SetActive(false);
         }
     }

@@ -116,6 +116,9 @@ public sealed partial class StorySelect : ParallelScene
 
     public void JumpFromEvent(int eventId) => m_FromEventID = eventId;
 
+    /// <summary>Raises the screen's camera above every camera in use, for an event top that opens it over itself.</summary>
+    public void SetDepth() => Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
+
     public override bool IsFullScreen() => true;
 
     // The canvas is hidden by its group, not by its node: a node switched off and on again would reset the
@@ -335,7 +338,7 @@ public sealed partial class StorySelect : ParallelScene
         SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
         m_Common?.HeaderLeftAnimIN();
         storyTop.SetActive(false);
-        yield return StoryListStep(headerOut: true);
+        yield return StoryListStep(bHeaderLeftAnimOUT: true);
         yield return backMovies[Movie1].MovieOut();
     }
 

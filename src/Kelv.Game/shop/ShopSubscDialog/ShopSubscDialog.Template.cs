@@ -2,6 +2,17 @@ namespace KelvApp;
 
 public sealed partial class ShopSubscDialog
 {
+    /// <summary>Wide enough for "加入中（月額700円）".</summary>
+    const float BuyWidth = Kit.ButtonWidth + 60;
+
+    /// <summary>The pair's distance from the window's foot and between its buttons, as the kit sets a pair.</summary>
+    const float PairMargin = 32;
+
+    const float PairGap = 32;
+
+    /// <summary>The left edge of the pair, which stands centred although its buy button is the wider.</summary>
+    const float PairLeft = -(Kit.ButtonWidth + PairGap + BuyWidth) / 2;
+
     [ScreenTemplate]
     static Node Template() =>
         Kit.Dialog(
@@ -57,7 +68,8 @@ public sealed partial class ShopSubscDialog
                                 56,
                                 Kit.Button("button_036_normal", "ご購入の前に", ButtonLook.Tile).Fill()
                             )
-                            .AtBottom(Kit.ButtonBarHeight + 12, x: -150),
+                            // The restore below serves only the App Store and stays hidden here, so the notes stand alone.
+                            .AtBottom(Kit.ButtonBarHeight + 12),
                         Kit.Area(
                                 "Btn_EnrollmentRestoration",
                                 260,
@@ -71,14 +83,14 @@ public sealed partial class ShopSubscDialog
                                 Kit.ButtonHeight,
                                 Kit.Button("button_036_normal", "閉じる", ButtonLook.Quiet).Fill()
                             )
-                            .AsCancel(),
+                            .AtBottom(PairMargin, x: PairLeft + Kit.ButtonWidth / 2),
                         Kit.Area(
                                 "Btn_Buy",
-                                Kit.ButtonWidth + 60,
+                                BuyWidth,
                                 Kit.ButtonHeight,
                                 Kit.Button("button_036_normal", "", ButtonLook.Primary, "txt_Buy_{0}").Fill()
                             )
-                            .AsOk()
+                            .AtBottom(PairMargin, x: PairLeft + Kit.ButtonWidth + PairGap + BuyWidth / 2)
                     )
                 )
             )

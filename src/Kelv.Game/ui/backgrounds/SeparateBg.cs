@@ -8,6 +8,12 @@ public sealed class SeparateBg(Node background, float? depth = null) : LayeredBg
     static readonly string[] Sky = ["Bg/Sky/1", "Bg/Sky/2"];
     static readonly string[] Bottom = ["Bg/Bot/1", "Bg/Bot/2"];
 
+    /// <summary>Seconds the sky takes to drift one screen width; its picture repeats across its width.</summary>
+    const float SkyLoopSeconds = 240;
+
+    /// <summary>The two strips lie side by side and drift right, jumping back one width at the wrap.</summary>
+    static readonly Clip SkyDrift = new("Drift", Track.X("", (0, 0), (SkyLoopSeconds, Screen.Width))) { Loops = true };
+
     /// <summary>The nodes that the background binds to: its camera, a sky of two strips, a top and a ground.</summary>
     public static Node Template(string name)
     {
@@ -20,7 +26,7 @@ public sealed class SeparateBg(Node background, float? depth = null) : LayeredBg
             Kit.Canvas(
                 "Bg",
                 "BgCamera",
-                Kit.Group("Sky", Layer("1"), Layer("2")).With(new Animator()),
+                Kit.Group("Sky", Layer("1"), Layer("2").At(-Screen.Width, 0)).With(new Animator(SkyDrift)),
                 Layer("Top"),
                 Kit.Group("Bot", Layer("1"), Layer("2"))
             )

@@ -142,15 +142,11 @@ public sealed partial class DebugMovie
         }
     }
 
-    /// <summary>Finds a movie by a number set digit by digit: its id, or the number of its file name.</summary>
-    public sealed class InputDialog(
-        DebugMovie parent,
-        Node transform,
-        int digits,
-        long start,
-        Func<UIDialog.Movie, long, bool> matches,
-        string notFound
-    )
+    /// <summary>
+    /// What the two number dialogs share: a number set digit by digit, and the movie that it finds. Each twin keeps
+    /// its own number, its digits, its start and what it compares.
+    /// </summary>
+    public abstract class InputDialog(DebugMovie parent, Node transform, int digits, string notFound)
     {
         public enum Exec
         {
@@ -158,12 +154,19 @@ public sealed partial class DebugMovie
             CLOSE,
         }
 
-        long value;
-        long previous = -1;
         Exec m_Exec;
         readonly Node window = transform.Get("Window");
 
         List<UIDialog.Movie> Movies => parent.m_UIDialog.m_MovieList;
+
+        /// <summary>The number entered, and the one that the name was last shown for.</summary>
+        protected abstract long Value { get; set; }
+        protected abstract long PrevValue { get; set; }
+
+        /// <summary>The number that the dialog opens with.</summary>
+        protected abstract long Start { get; }
+
+        protected abstract bool Matches(UIDialog.Movie movie);
 
         public IEnumerator Drive()
         {
@@ -186,25 +189,25 @@ public sealed partial class DebugMovie
         void Initialize()
         {
             transform.SetActive(true);
-            (value, previous) = (start, -1);
+            (Value, PrevValue) = (Start, -1);
             long scale = 1;
             for (int place = 0; place < digits; place++, scale *= 10)
             {
                 var digit = window.Get($"NumberPicker/Digit{DigitNames[place]}");
                 var text = digit.Get<Text>("Text");
-                text.Value = $"{value % (scale * 10) / scale}";
+                text.Value = $"{Value % (scale * 10) / scale}";
                 long step = scale;
-                digit.Get<QRWCommonButton>("PlusButton").SetOnKeepHold(() => value = UpdateDigit(text, value, 1, step));
+                digit.Get<QRWCommonButton>("PlusButton").SetOnKeepHold(() => Value = UpdateDigit(text, Value, 1, step));
                 digit
                     .Get<QRWCommonButton>("MinusButton")
-                    .SetOnKeepHold(() => value = UpdateDigit(text, value, -1, step));
+                    .SetOnKeepHold(() => Value = UpdateDigit(text, Value, -1, step));
             }
             window.Get<QRWCommonButton>("CancelButton").SetOnClick(() => m_Exec = Exec.CLOSE);
             window
                 .Get<QRWCommonButton>("OKButton")
                 .SetOnClick(() =>
                 {
-                    parent.m_UIDialog.m_Index = Movies.FindIndex(movie => matches(movie, value));
+                    parent.m_UIDialog.m_Index = Movies.FindIndex(Matches);
                     m_Exec = Exec.CLOSE;
                 });
             m_Exec = Exec.NONE;
@@ -221,12 +224,60 @@ public sealed partial class DebugMovie
 
         void UpdateDialog()
         {
-            if (value == previous)
+            if (Value == PrevValue)
                 return;
-            var found = Movies.Find(movie => matches(movie, value));
+            var found = Movies.Find(Matches);
             window.Get<Text>("NameText/Text").Value = found?.Name ?? notFound;
             window.Get<QRWCommonButton>("OKButton").SetDisable(found is null);
-            previous = value;
+            PrevValue = Value;
         }
+    }
+
+    /// <summary>Finds a movie by its id, four digits.</summary>
+    public sealed class InputIDDialog(DebugMovie parent, Node transform)
+        : InputDialog(parent, transform, digits: 4, "このIDのムービーは存在しません")
+    {
+        int m_ID;
+        int m_PrevID = -1;
+
+        protected override long Value
+        {
+            get => m_ID;
+            set => m_ID = (int)value;
+        }
+
+        protected override long PrevValue
+        {
+            get => m_PrevID;
+            set => m_PrevID = (int)value;
+        }
+
+        protected override long Start => 0;
+
+        protected override bool Matches(UIDialog.Movie movie) => movie.ID == m_ID;
+    }
+
+    /// <summary>Finds a movie by the ten-digit number of its file name.</summary>
+    public sealed class InputFileNameDialog(DebugMovie parent, Node transform)
+        : InputDialog(parent, transform, digits: 10, "このファイル名のムービーは存在しません")
+    {
+        long m_MovieID = 1;
+        long m_PrevMovieID = -1;
+
+        protected override long Value
+        {
+            get => m_MovieID;
+            set => m_MovieID = value;
+        }
+
+        protected override long PrevValue
+        {
+            get => m_PrevMovieID;
+            set => m_PrevMovieID = value;
+        }
+
+        protected override long Start => 1;
+
+        protected override bool Matches(UIDialog.Movie movie) => movie.FileName == $"mv_ev_{m_MovieID:D10}";
     }
 }

@@ -24,8 +24,8 @@ public sealed partial class DebugMovie : DebugViewer
     Slider m_Slider;
     MainExec m_MainExec;
     UIDialog m_UIDialog;
-    InputDialog m_InputIDDialog,
-        m_InputFileNameDialog;
+    InputIDDialog m_InputIDDialog;
+    InputFileNameDialog m_InputFileNameDialog;
 
     protected override void Bind()
     {
@@ -44,22 +44,8 @@ public sealed partial class DebugMovie : DebugViewer
         m_Movie.SetActive(false);
         var ui = Get("UICanvas");
         m_UIDialog = new UIDialog(this, ui.Get("UI"));
-        m_InputIDDialog = new InputDialog(
-            this,
-            ui.Get("InputID"),
-            digits: 4,
-            start: 0,
-            (movie, id) => movie.ID == id,
-            "このIDのムービーは存在しません"
-        );
-        m_InputFileNameDialog = new InputDialog(
-            this,
-            ui.Get("InputFileName"),
-            digits: 10,
-            start: 1,
-            (movie, number) => movie.FileName == $"mv_ev_{number:D10}",
-            "このファイル名のムービーは存在しません"
-        );
+        m_InputIDDialog = new InputIDDialog(this, ui.Get("InputID"));
+        m_InputFileNameDialog = new InputFileNameDialog(this, ui.Get("InputFileName"));
     }
 
     public override IEnumerator Drive() => MainStep();

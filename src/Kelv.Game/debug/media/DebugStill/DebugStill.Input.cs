@@ -9,8 +9,11 @@ public sealed partial class DebugStill
         DECIDE,
     }
 
-    /// <summary>A dialog that finds a still by a number entered digit by digit: its id, or its picture number.</summary>
-    public sealed class InputDialog
+    /// <summary>
+    /// What the two number dialogs share: a still found by a number entered digit by digit. The id dialog compares
+    /// still ids, the picture number dialog picture numbers; each keeps its own number and steps.
+    /// </summary>
+    public abstract class InputDialog
     {
         public Node Tf { get; }
         public DebugStill Parent { get; }
@@ -18,7 +21,6 @@ public sealed partial class DebugStill
         public QRWCommonButton StartButton { get; }
         public Text NameText { get; }
         public List<Text> NumberTexts { get; } = [];
-        public long Number { get; private set; }
         public int StillIndex { get; private set; }
         public int DiffIndex { get; private set; }
         public int DigitMaxNum { get; }
@@ -26,13 +28,15 @@ public sealed partial class DebugStill
         public InputExec InputExec_ { get; private set; }
         public bool IsOk { get; private set; }
 
-        readonly Func<StillInfo, int> keyOf;
+        /// <summary>The number entered.</summary>
+        protected abstract long Number { get; set; }
+
+        protected abstract int KeyOf(StillInfo still);
 
         /// <param name="plus">What the digit buttons call, with the value of their place.</param>
-        public InputDialog(DebugStill parent, Node tf, string digits, Func<StillInfo, int> keyOf, Action<int> plus)
+        protected InputDialog(DebugStill parent, Node tf, string digits, Action<int> plus)
         {
-            (Parent, Tf, this.keyOf) = (parent, tf, keyOf);
-            Number = 0;
+            (Parent, Tf) = (parent, tf);
             CloseButton = tf.Get<QRWCommonButton>("BackButton").SetOnClick(() => InputExec_ = InputExec.CLOSE);
             StartButton = tf.Get<QRWCommonButton>("Window/StartButton/button_036_normal")
                 .SetOnClick(() => InputExec_ = InputExec.DECIDE);
@@ -50,11 +54,12 @@ public sealed partial class DebugStill
 
         public void SetActive(bool active) => Tf.SetActive(active);
 
-        public IEnumerator InputStep()
+        /// <summary>The dialog's run, until it is closed or a matching still is decided on.</summary>
+        protected IEnumerator Run(Action init, Action update)
         {
             SetActive(true);
-            Number = keyOf(Parent.m_StillInfoList[Parent.m_StillIndex]);
-            Update();
+            init();
+            update();
             (InputExec_, IsOk) = (InputExec.NONE, false);
             while (true)
             {
@@ -74,17 +79,21 @@ public sealed partial class DebugStill
             SetActive(false);
         }
 
+        /// <summary>Starts the number from the still shown now.</summary>
+        protected void StartFromCurrent() => Number = KeyOf(Parent.m_StillInfoList[Parent.m_StillIndex]);
+
         /// <summary>Adds to the number, kept between 0 and the most that the digits can show.</summary>
-        public void OnPlus(long value)
+        public void Add(long value, Action update)
         {
             long most = 1;
             for (int digit = 0; digit < DigitMaxNum; digit++)
                 most *= 10;
             Number = Math.Clamp(Number + value, 0, most - 1);
-            Update();
+            update();
         }
 
-        void Update()
+        /// <summary>Shows the digits and finds the first still of the list with the number.</summary>
+        protected void ShowAndFind()
         {
             long place = 1;
             foreach (var label in NumberTexts)
@@ -93,7 +102,7 @@ public sealed partial class DebugStill
                 place *= 10;
             }
             (DiffIndex, IsValid) = (0, false);
-            int found = Parent.m_StillInfoList.FindIndex(still => keyOf(still) == Number);
+            int found = Parent.m_StillInfoList.FindIndex(still => KeyOf(still) == Number);
             if (found >= 0)
             {
                 (StillIndex, IsValid) = (found, true);
@@ -104,9 +113,51 @@ public sealed partial class DebugStill
         }
     }
 
+    /// <summary>Finds a still by its still id.</summary>
+    public sealed class InputIdDialog(DebugStill parent, Node tf) : InputDialog(parent, tf, "ID", parent.OnStillIdPlus)
+    {
+        public long Id { get; private set; }
+
+        protected override long Number
+        {
+            get => Id;
+            set => Id = value;
+        }
+
+        protected override int KeyOf(StillInfo still) => still.still_id;
+
+        public IEnumerator InputIdStep() => Run(InitId, UpdateId);
+
+        public void InitId() => StartFromCurrent();
+
+        public void UpdateId() => ShowAndFind();
+    }
+
+    /// <summary>Finds a still by the number of its picture.</summary>
+    public sealed class InputFilenameDialog(DebugStill parent, Node tf)
+        : InputDialog(parent, tf, "Filename", parent.OnStillFilenamePlus)
+    {
+        public long FileId { get; private set; }
+
+        protected override long Number
+        {
+            get => FileId;
+            set => FileId = value;
+        }
+
+        protected override int KeyOf(StillInfo still) => still.image_id;
+
+        public IEnumerator InputFilenameStep() => Run(InitFilename, UpdateFilename);
+
+        public void InitFilename() => StartFromCurrent();
+
+        public void UpdateFilename() => ShowAndFind();
+    }
+
     /// <summary>What the digit buttons of the id dialog call.</summary>
-    public void OnStillIdPlus(int value) => m_InputIdDialog.OnPlus(value);
+    public void OnStillIdPlus(int value) => m_InputIdDialog.Add(value, m_InputIdDialog.UpdateId);
 
     /// <summary>What the digit buttons of the picture number dialog call.</summary>
-    public void OnStillFilenamePlus(int value) => m_InputFilenameDialog.OnPlus(value);
+    public void OnStillFilenamePlus(int value) =>
+        m_InputFilenameDialog.Add(value, m_InputFilenameDialog.UpdateFilename);
 }

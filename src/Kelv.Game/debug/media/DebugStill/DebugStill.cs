@@ -37,8 +37,8 @@ public sealed partial class DebugStill : DebugViewer
     Text m_NameText,
         m_NumberText,
         m_ThumbMessageText;
-    InputDialog m_InputIdDialog,
-        m_InputFilenameDialog;
+    InputIdDialog m_InputIdDialog;
+    InputFilenameDialog m_InputFilenameDialog;
     Sprite m_DefaultSprite;
     List<StillInfo> m_StillInfoList = [];
     int m_StillListMax = 1;
@@ -60,14 +60,8 @@ public sealed partial class DebugStill : DebugViewer
         m_ThumbMessageText = m_UIObj.Get<Text>("ThumbPanel/Thumb/Message");
         m_ExpandCheckObj.SetActive(false);
         m_AutoLoadCheckObj.SetActive(false);
-        m_InputIdDialog = new InputDialog(this, Get("UICanvas/InputID"), "ID", still => still.still_id, OnStillIdPlus);
-        m_InputFilenameDialog = new InputDialog(
-            this,
-            Get("UICanvas/InputFilename"),
-            "Filename",
-            still => still.image_id,
-            OnStillFilenamePlus
-        );
+        m_InputIdDialog = new InputIdDialog(this, Get("UICanvas/InputID"));
+        m_InputFilenameDialog = new InputFilenameDialog(this, Get("UICanvas/InputFilename"));
     }
 
     public override IEnumerator Drive() => MainStep();
@@ -168,8 +162,10 @@ public sealed partial class DebugStill : DebugViewer
                     break;
                 case MainExec.INPUT_ID:
                 case MainExec.INPUT_FILENAME:
-                    var dialog = exec == MainExec.INPUT_ID ? m_InputIdDialog : m_InputFilenameDialog;
-                    yield return dialog.InputStep();
+                    InputDialog dialog = exec == MainExec.INPUT_ID ? m_InputIdDialog : m_InputFilenameDialog;
+                    yield return exec == MainExec.INPUT_ID
+                        ? m_InputIdDialog.InputIdStep()
+                        : m_InputFilenameDialog.InputFilenameStep();
                     if (dialog.IsOk)
                     {
                         UpdateStill();

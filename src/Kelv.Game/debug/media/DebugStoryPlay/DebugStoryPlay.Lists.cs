@@ -22,9 +22,9 @@ public sealed partial class DebugStoryPlay
         CreateScroll();
     }
 
-    void ShowGroups(IEnumerable<int> ids, string countFormat)
+    void ShowGroups(ref bool level, IEnumerable<int> ids, string countFormat)
     {
-        (m_IsStorySelected, m_ChapterID) = (false, 0);
+        (level, m_ChapterID) = (false, 0);
         List<int> list = [.. ids];
         ReleaseEditScroll();
         editScrollItemList_.AddRange(list);
@@ -33,11 +33,16 @@ public sealed partial class DebugStoryPlay
     }
 
     void GetMainChapterScroll() =>
-        ShowGroups(m_MasterData.mChapterTitle.dict.Values.Select(row => row.id), "ChapterNum={0}");
+        ShowGroups(
+            ref m_isChapterSelected,
+            m_MasterData.mChapterTitle.dict.Values.Select(row => row.id),
+            "ChapterNum={0}"
+        );
 
-    void GetCharacterScroll() => ShowGroups(CharasWith(StoryType.CHARA), "CharaNum={0}");
+    void GetCharacterScroll() => ShowGroups(ref m_isCharaSelected, CharasWith(StoryType.CHARA), "CharaNum={0}");
 
-    void GetWALKCharacterScroll() => ShowGroups(CharasWith(StoryType.WALK), "WALKデート：CharaNum={0}");
+    void GetWALKCharacterScroll() =>
+        ShowGroups(ref m_isCharaSelected, CharasWith(StoryType.WALK), "WALKデート：CharaNum={0}");
 
     IEnumerable<int> CharasWith(int type) =>
         m_MasterData
@@ -47,6 +52,7 @@ public sealed partial class DebugStoryPlay
 
     void GetCardCharacterScroll() =>
         ShowGroups(
+            ref m_isCardCharaSelected,
             m_MasterData
                 .mChara.GetAll()
                 .Values.Where(chara => OfType(StoryType.CARD).Any(story => CardChara(story) == chara.chara_id))
@@ -70,7 +76,7 @@ public sealed partial class DebugStoryPlay
             Util.Tr($"{row.event_id}");
         // Sorted by the last day and then reversed whole, so that of equal days the later row comes first.
         var ordered = rows.OrderBy(row => row.event_end.ToDayInt()).Reverse().Select(row => row.event_id);
-        ShowGroups(ordered, "EventNum={0}");
+        ShowGroups(ref m_isEventSelected, ordered, "EventNum={0}");
     }
 
     void GetCampeignScroll()
@@ -80,7 +86,7 @@ public sealed partial class DebugStoryPlay
             .OrderBy(row => row.loginMinDate?.ToDayInt() ?? 0)
             .Reverse()
             .Select(row => row.id);
-        ShowGroups([0, .. ordered], "CampaignNum={0}");
+        ShowGroups(ref m_isCampaignSelected, [0, .. ordered], "CampaignNum={0}");
     }
 
     /// <summary>The chapter of a main story: its thousands digit for the prelude's numbers, else its hundred-thousands.</summary>
@@ -170,9 +176,27 @@ public sealed partial class DebugStoryPlay
 
     void Select(int type, int group, List<int> stories)
     {
-        m_IsStorySelected = true;
+        LevelOf(type) = true;
         (m_StoryType, m_ChapterID) = (type, group);
         ShowList(stories);
+    }
+
+    /// <summary>The level flag of the category that lists stories of a type.</summary>
+    ref bool LevelOf(int type)
+    {
+        switch (type)
+        {
+            case StoryType.MAIN:
+                return ref m_isChapterSelected;
+            case StoryType.CARD:
+                return ref m_isCardCharaSelected;
+            case StoryType.EVENT:
+                return ref m_isEventSelected;
+            case StoryType.CANPAIGN:
+                return ref m_isCampaignSelected;
+            default: // a member's stories and walk dates
+                return ref m_isCharaSelected;
+        }
     }
 
     void CreateScroll()

@@ -31,7 +31,7 @@ public sealed partial class DebugStoryPlay
             name = "",
             expire = "",
             num = "";
-        var story = m_IsStorySelected ? m_MasterData.mStorySubEventData.Get(m_StoryType, id) : null;
+        var story = IsStorySelected ? m_MasterData.mStorySubEventData.Get(m_StoryType, id) : null;
         if (story is not null)
         {
             (id_, name, num) = (story.id_, story.subEventName_, $"{story.idLong_}");
@@ -41,13 +41,13 @@ public sealed partial class DebugStoryPlay
         }
         switch (m_MainExec)
         {
-            case MainExec.MAIN when !m_IsStorySelected:
+            case MainExec.MAIN when !IsStorySelected:
                 Picture(wide, Address.StoryListThumbnail(id + 1));
                 var chapter = m_MasterData.mChapterTitle.Get(id);
                 (name, expire) = (chapter?.chapter_name1 ?? "", chapter?.chapter_name2 ?? "");
                 CreateChapterButton(button, id);
                 break;
-            case MainExec.CHARA or MainExec.WALKDATE when !m_IsStorySelected:
+            case MainExec.CHARA or MainExec.WALKDATE when !IsStorySelected:
                 Picture(icon, Address.MiniCharaIcon(id));
                 name = Chara(id)?.name ?? "";
                 CreateCharaButton(button, id);
@@ -57,7 +57,7 @@ public sealed partial class DebugStoryPlay
                     Picture(icon, Address.MiniCharaIcon(story.charaID_));
                 CreateStoryButton(button, id);
                 break;
-            case MainExec.CARD when !m_IsStorySelected:
+            case MainExec.CARD when !IsStorySelected:
                 if (OfType(StoryType.CARD).FirstOrDefault(one => CardChara(one) == id) is { cardID_: not 0 } first)
                     Picture(icon, Address.CardIcon(first.cardID_, 1));
                 name = Chara(id)?.name ?? "";
@@ -68,14 +68,14 @@ public sealed partial class DebugStoryPlay
                     Picture(icon, Address.CardIcon(story.cardID_, 1));
                 CreateStoryButton(button, id);
                 break;
-            case MainExec.EVENT when !m_IsStorySelected:
+            case MainExec.EVENT when !IsStorySelected:
                 if (m_MasterData.mStorySubEventData.GetThumbnailID(id) is not 0 and var thumbnail)
                     Picture(wide, Address.StoryEventListThumbnail(thumbnail));
                 var schedule = m_MasterData.mEventSchedule?.dict.Find(id);
                 (name, expire) = (schedule?.name ?? "", schedule?.event_start.ToDayString() ?? "");
                 CreateEventButton(button, id);
                 break;
-            case MainExec.CAMPAIGN when !m_IsStorySelected:
+            case MainExec.CAMPAIGN when !IsStorySelected:
                 var campaign = m_MasterData.mCampaign?.GetCampaign(id);
                 if (
                     campaign is not null

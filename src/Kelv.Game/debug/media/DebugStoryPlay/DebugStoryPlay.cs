@@ -32,8 +32,16 @@ public sealed partial class DebugStoryPlay : DebugViewer
     Texture defalultTexture;
     MainExec m_MainExec;
 
-    /// <summary>The open category shows its story list rather than its groups.</summary>
-    bool m_IsStorySelected;
+    /// <summary>Each category's level: true while it shows a group's stories. Characters and walk dates share one.</summary>
+    bool m_isChapterSelected,
+        m_isCharaSelected,
+        m_isCardCharaSelected,
+        m_isEventSelected,
+        m_isCampaignSelected;
+
+    /// <summary>Only the open category can be at its story level.</summary>
+    bool IsStorySelected =>
+        m_isChapterSelected || m_isCharaSelected || m_isCardCharaSelected || m_isEventSelected || m_isCampaignSelected;
     int m_StoryType;
     int m_ChapterID;
     int m_StoryID;
@@ -159,7 +167,7 @@ public sealed partial class DebugStoryPlay : DebugViewer
                 yield return PlayStory();
                 Util.Tr(playEnd);
             }
-            else if (m_MainExec == MainExec.CLOSE && !m_IsStorySelected)
+            else if (m_MainExec == MainExec.CLOSE && !IsStorySelected)
             {
                 m_ScrollLayer.SetActive(false);
                 ReleaseEditScroll();
