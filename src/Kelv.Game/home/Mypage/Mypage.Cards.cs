@@ -98,7 +98,8 @@ public sealed partial class Mypage
     IEnumerator DecodeCardsAhead()
     {
         var decoding = Texture.DecodeAhead(canvases.SelectMany(canvas => canvas.Pictures));
-        yield return Wait.Until(() => decoding.IsCompleted);
+        if (!decoding.IsCompleted)
+            yield return Wait.Until(() => decoding.IsCompleted);
     }
 
     IEnumerator UpdateBackgroundImg(bool isArrival)
