@@ -12,6 +12,7 @@ static class QuestTables
     const int RankSMission = 2;
     const int LocalQuest = 2;
     const int HighScoreEvent = 5;
+    const int RevivalEvent = 101;
 
     /// <summary>How often a day each large area of a local stage may be played.</summary>
     const int LocalDayLimit = 3;
@@ -81,6 +82,33 @@ static class QuestTables
             )
         );
         tables.Set("main_quest_drop", quests.SelectMany(Drops));
+
+        // An encore's stage tells the stories of its own run beside those of the run that it revives, so that its
+        // story menu asks which of the two to open.
+        var encores = tables
+            .Written("event_list")
+            .Where(row => row.Int("type") == RevivalEvent)
+            .Select(row => row.Int("id"))
+            .ToHashSet();
+        var schedules = tables.Written("event_schedule");
+        tables.Set(
+            "main_quest",
+            stages.Select(stage =>
+                TableRow
+                    .Copy(stage)
+                    .With(
+                        new
+                        {
+                            revival_event_id = encores.Contains(stage.Int("event_id"))
+                                ? schedules
+                                    .FirstOrDefault(row => row.Int("event_id") == stage.Int("event_id"))
+                                    ?.Int("id")
+                                    ?? 0
+                                : 0,
+                        }
+                    )
+            )
+        );
     }
 
     static TableRow Balanced(TableRow quest, bool isEvent)

@@ -471,8 +471,9 @@ public sealed partial class RankingEventTop
         yield return UIHelper.CanvasGroupFadeOut(m_UICanvas, FadeScale);
         // The event's stories are listed by the story screen, which opens on them.
         var stories = Create<StorySelect>();
+        // A revival opens the schedule that its stage named, or the one it revives when its stages named none.
         stories.JumpFromEvent(
-            m_EventListOne.type == EventType.REVIVAL ? m_EventSchedule.revival_id : m_EventSchedule.event_id
+            m_EventListOne.type == EventType.REVIVAL ? revival ?? m_EventSchedule.revival_id : m_EventSchedule.event_id
         );
         stories.SetCommon(m_Common);
         m_Common?.SetForceFooterSelect(Common.FooterName.STORY);
