@@ -34,6 +34,14 @@ static class Readings
             Console.WriteLine(heap);
         if (Resident.AtPeak is [_, ..] atPeak)
             Console.WriteLine(atPeak);
+        const int HighestShown = 8;
+        if (Resident.Highest(HighestShown) is [_, ..] highest)
+            Console.WriteLine(
+                "the most resident while:"
+                    + string.Concat(
+                        highest.Select(reading => $"\n  {reading.Bytes / Megabyte, 7:0} MB  {reading.Doing}")
+                    )
+            );
         PrintTextures();
         PrintMappings();
         return Measure.Peak.Is(self.PeakWorkingSet64 / Megabyte, parts);
@@ -48,6 +56,10 @@ static class Readings
         const int Largest = 60;
         List<Texture> live = Texture.Census();
         Console.WriteLine($"textures: {live.Count}, {live.Sum(texture => texture.HeldBytes) / Megabyte:0.0} MB");
+        var letGo = live.Where(texture => texture.IsLetGo).ToList();
+        Console.WriteLine(
+            $"  of them {letGo.Count} in the graphics' memory alone, their pixels let go: {letGo.Sum(texture => 4L * texture.Width * texture.Height) / Megabyte:0.0} MB"
+        );
         foreach (var folder in live.GroupBy(texture => Folder(texture.Name)).OrderByDescending(Bytes))
             Console.WriteLine($"  {Bytes(folder) / Megabyte, 7:0.0} MB {folder.Count(), 4}  {folder.Key}");
         foreach (Texture texture in live.Take(Largest))

@@ -19,6 +19,9 @@ static partial class Resident
 
     static long highest;
     static long described;
+
+    /// <summary>The most resident while each thing was being done, for a probe that goes past many screens.</summary>
+    static readonly Dictionary<string, long> highestWhile = [];
     static string highestAt = "";
     static string atHighest = "";
 
@@ -42,6 +45,12 @@ static partial class Resident
         while (true)
         {
             long now = Read();
+            string doing = Doing;
+            lock (highestWhile)
+            {
+                if (now > highestWhile.GetValueOrDefault(doing))
+                    highestWhile[doing] = now;
+            }
             if (now > highest)
             {
                 highestAt = Doing;
@@ -56,6 +65,19 @@ static partial class Resident
         }
     }
 
+    /// <summary>The highest readings, each with what was being done, the highest first.</summary>
+    public static List<(string Doing, long Bytes)> Highest(int count)
+    {
+        lock (highestWhile)
+            return
+            [
+                .. highestWhile
+                    .OrderByDescending(pair => pair.Value)
+                    .Take(count)
+                    .Select(pair => (pair.Key, pair.Value)),
+            ];
+    }
+
     /// <summary>What held the memory when the most was resident, roughly: it was read a little before the peak.</summary>
     public static string AtPeak => atHighest;
 
@@ -68,7 +90,7 @@ static partial class Resident
             .OrderByDescending(folder => folder.Bytes)
             .Take(Largest);
         return $"near the peak ({Doing}): {Collector()}"
-            + $", {Texture.LiveBytes / Readings.Megabyte:0} MB textures, {GlPresenter.CachedBytes / Readings.Megabyte:0} MB in the graphics' memory"
+            + $", {Texture.LiveBytes / Readings.Megabyte:0} MB textures, {GlPresenter.CachedBytes / Readings.Megabyte:0} MB in the graphics' memory ({GlPresenter.CopiedBytes / Readings.Megabyte:0} MB of it copies of pictures)"
             + $", {Pcm.LiveBytes / Readings.Megabyte:0} MB decoded sound"
             + (NativeHeap() is { } heap ? $"\n  {heap}" : "")
             + string.Concat(
@@ -83,9 +105,12 @@ static partial class Resident
         var generations = info
             .GenerationInfo.ToArray()
             .Select(generation => $"{generation.SizeAfterBytes / Readings.Megabyte:0}");
+        var free = info
+            .GenerationInfo.ToArray()
+            .Select(generation => $"{generation.FragmentationAfterBytes / Readings.Megabyte:0}");
         return $"{info.TotalCommittedBytes / Readings.Megabyte:0} MB committed by the collector, whose last collection"
-            + $" (of generation {info.Generation}) left {info.HeapSizeBytes / Readings.Megabyte:0} MB"
-            + $" ({string.Join(" + ", generations)} by generation, {info.FragmentedBytes / Readings.Megabyte:0} MB of it free)";
+            + $" (of generation {info.Generation}{(info.Compacted ? ", compacting" : "")}) left {info.HeapSizeBytes / Readings.Megabyte:0} MB"
+            + $" ({string.Join(" + ", generations)} by generation, {info.FragmentedBytes / Readings.Megabyte:0} MB of it free: {string.Join(" + ", free)})";
     }
 
     /// <summary>The second figure of the file is the pages resident.</summary>

@@ -35,22 +35,27 @@ static class AssetDecoder
         Func<string, byte[]> read,
         Func<string, SKData> readEncoded,
         Func<string, string> locate,
-        DrawnSize? within = null
+        DrawnSize? within = null,
+        bool whenDrawn = false
     )
     {
         if (type == typeof(Texture))
         {
             using var encoded = readEncoded(entry.AtlasFile ?? entry.File);
-            return DecodeTexture(encoded, entry.Address, IsStretchedWhole(entry) ? within : null);
+            return DecodeTexture(encoded, entry.Address, IsStretchedWhole(entry) ? within : null, whenDrawn);
         }
         if (type == typeof(Sprite))
             return MakeSprite(texture!, entry.Shape ?? new SpriteShape());
         if (type == typeof(MovieClip))
             return new MovieClip(locate(entry.File), entry.Address);
 
-        var bytes = read(entry.File);
         if (type == typeof(AudioClip))
-            return AudioClip.Decode(bytes, entry.Address);
+        {
+            // Read outside the collector's heap, where the files of the music heard piled up as free space.
+            using var file = readEncoded(entry.File);
+            return AudioClip.Decode(file.AsSpan(), entry.Address, () => file.ToArray());
+        }
+        var bytes = read(entry.File);
         if (type == typeof(SkeletonData))
             return SkeletonData.Parse(bytes, texture!);
         return type == typeof(string) ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : bytes;
@@ -64,9 +69,9 @@ static class AssetDecoder
         entry is { Kind: AssetKind.Picture, AtlasFile: null }
         && entry.Shape is null or { Left: 0, Bottom: 0, Right: 0, Top: 0 };
 
-    static Texture DecodeTexture(SKData encoded, string name, DrawnSize? within)
+    static Texture DecodeTexture(SKData encoded, string name, DrawnSize? within, bool whenDrawn)
     {
-        var texture = Texture.Decode(encoded, within)
+        var texture = (whenDrawn ? Texture.DecodeWhenDrawn(encoded, within) : Texture.Decode(encoded, within))
             ?? throw new InvalidDataException($"The picture '{name}' cannot be decoded.");
         texture.Name = name;
         return texture;

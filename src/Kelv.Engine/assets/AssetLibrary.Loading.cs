@@ -29,7 +29,7 @@ public sealed partial class AssetLibrary
         {
             if (Pending is not null)
                 return within == asked;
-            if (Done is not { } done || !done.TryGetTarget(out var texture) || texture.HeldBytes == 0)
+            if (Done is not { } done || !done.TryGetTarget(out var texture) || !texture.HasPicture)
                 return false;
             if (asked is not { } size)
                 return !texture.IsReduced;
@@ -47,6 +47,33 @@ public sealed partial class AssetLibrary
 
     readonly Dictionary<(string, Type, DrawnSize?), Holding> holdings = [];
     long releasedBytes;
+
+    /// <summary>
+    /// Addresses whose next decode waits until the picture is drawn, with when they were told; see
+    /// <see cref="LoadOutOfSight"/>.
+    /// </summary>
+    readonly Dictionary<string, long> outOfSight = [];
+
+    /// <summary>A word about a load that shared a decode, and so decoded nothing, goes after this.</summary>
+    const long OutOfSightMilliseconds = 5000;
+
+    /// <summary>
+    /// Tells that the picture at the address, about to be loaded, will be held out of sight for a while, as a card that
+    /// waits beside the screen: under GL its next decode keeps only its file, a tenth of its pixels, which are decoded
+    /// when it is drawn or by <see cref="Texture.DecodeAhead"/>. A load that shares a decode made before takes that.
+    /// </summary>
+    public void LoadOutOfSight(string address)
+    {
+        lock (outOfSight)
+            outOfSight[address] = Environment.TickCount64;
+    }
+
+    bool TakeOutOfSight(string address)
+    {
+        lock (outOfSight)
+            return outOfSight.Remove(address, out long told)
+                && Environment.TickCount64 - told <= OutOfSightMilliseconds;
+    }
 
     /// <summary>How many decoded assets are held.</summary>
     public int LoadedCount => holdings.Count;
@@ -188,7 +215,7 @@ public sealed partial class AssetLibrary
         foreach (var (file, decodes) in pictures.ToArray())
         {
             decodes.RemoveAll(decode =>
-                decode.Done is { } done && (!done.TryGetTarget(out var texture) || texture.HeldBytes == 0)
+                decode.Done is { } done && (!done.TryGetTarget(out var texture) || !texture.HasPicture)
             );
             if (decodes.Count == 0)
                 pictures.Remove(file);
@@ -220,7 +247,8 @@ public sealed partial class AssetLibrary
                         file => bundles.Read(bundle, file),
                         file => bundles.ReadEncoded(bundle, file),
                         file => bundles.Extract(bundle, file),
-                        within
+                        within,
+                        whenDrawn: type == typeof(Texture) && TakeOutOfSight(address)
                     );
                 return type == typeof(Texture)
                     ? await SharedPicture(bundle, asset, AssetDecoder.IsStretchedWhole(asset) ? within : null, Decode)

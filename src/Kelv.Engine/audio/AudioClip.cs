@@ -34,9 +34,12 @@ public sealed class AudioClip
     public double Length => (double)Frames / SampleRate;
 
     /// <summary>Reads Ogg Vorbis or 16-bit PCM WAV.</summary>
-    public static AudioClip Decode(byte[] file, string name = "") =>
-        file.AsSpan().StartsWith("OggS"u8) ? FromOgg(file, name)
-        : file.AsSpan().StartsWith("RIFF"u8) ? FromWav(file, name)
+    public static AudioClip Decode(byte[] file, string name = "") => Decode(file.AsSpan(), name, () => file);
+
+    /// <summary>Reads a file that is given in native memory, as an asset's is; only a WAV's samples are copied.</summary>
+    internal static AudioClip Decode(ReadOnlySpan<byte> file, string name, Func<byte[]> asArray) =>
+        file.StartsWith("OggS"u8) ? FromOgg(file, name)
+        : file.StartsWith("RIFF"u8) ? FromWav(asArray(), name)
         : throw new InvalidDataException($"The sound '{name}' is neither Ogg nor WAV.");
 
     /// <summary>From interleaved little-endian 16-bit samples.</summary>
@@ -87,23 +90,24 @@ public sealed class AudioClip
     }
 
     /// <summary>The first page's only packet gives the format, and the last page's position is the length.</summary>
-    static AudioClip FromOgg(byte[] file, string name)
+    static AudioClip FromOgg(ReadOnlySpan<byte> file, string name)
     {
         const int PagePosition = 6;
         const int FormatPacket = 28;
-        if (file.Length < FormatPacket + 16 || !file.AsSpan(FormatPacket).StartsWith("\u0001vorbis"u8))
+        if (file.Length < FormatPacket + 16 || !file[FormatPacket..].StartsWith("\u0001vorbis"u8))
             throw new InvalidDataException($"The sound '{name}' is not Vorbis.");
         int channels = file[FormatPacket + 11];
-        var sampleRate = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(FormatPacket + 12));
-        var lastPage = file.AsSpan().LastIndexOf("OggS\0"u8);
-        var frames = BinaryPrimitives.ReadInt64LittleEndian(file.AsSpan(lastPage + PagePosition));
+        var sampleRate = BinaryPrimitives.ReadInt32LittleEndian(file[(FormatPacket + 12)..]);
+        var lastPage = file.LastIndexOf("OggS\0"u8);
+        var frames = BinaryPrimitives.ReadInt64LittleEndian(file[(lastPage + PagePosition)..]);
         var samples = (int)Math.Clamp(frames * channels, 0, int.MaxValue);
+        var vorbis = new VorbisFile(file);
         return new(
             name,
             channels,
             sampleRate,
             frames,
-            () => new Pcm(file, samples, streamed: samples > Pcm.StreamedAbove),
+            () => new Pcm(vorbis, samples, streamed: samples > Pcm.StreamedAbove),
             isVorbis: true
         );
     }

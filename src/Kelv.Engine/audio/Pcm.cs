@@ -27,7 +27,7 @@ sealed unsafe class Pcm
 
     readonly int count;
     readonly Memory<byte> bytes;
-    readonly byte[]? vorbis;
+    readonly VorbisFile? vorbis;
     readonly bool isStreamed;
 
     /// <summary>The decoded samples from <see cref="windowStart"/> on: all of them unless streamed.</summary>
@@ -46,7 +46,7 @@ sealed unsafe class Pcm
     public Pcm(Memory<byte> samples) =>
         (bytes, count, filled, capacity) = (samples, samples.Length / 2, samples.Length / 2, samples.Length / 2);
 
-    public Pcm(byte[] vorbis, int count, bool streamed)
+    public Pcm(VorbisFile vorbis, int count, bool streamed)
     {
         (this.vorbis, this.count) = (vorbis, count);
         isStreamed = streamed && count > WindowSamples;
@@ -189,13 +189,48 @@ sealed unsafe class Pcm
     {
         try
         {
-            reader ??= new VorbisReader(new MemoryStream(vorbis!, writable: false));
+            reader ??= new VorbisReader(vorbis!.Open());
             return reader.ReadSamples(block);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             return 0;
         }
+    }
+}
+
+/// <summary>
+/// A Vorbis file in native memory, which the decoders of its clip read for as long as the clip lives: in the collector's
+/// large-object heap each piece of music heard left its file there as free space, tens of megabytes over a session.
+/// </summary>
+sealed unsafe class VorbisFile
+{
+    readonly byte* bytes;
+    readonly int length;
+
+    public VorbisFile(ReadOnlySpan<byte> file)
+    {
+        length = file.Length;
+        bytes = (byte*)NativeMemory.Alloc((nuint)Math.Max(1, length));
+        file.CopyTo(new Span<byte>(bytes, length));
+        GC.AddMemoryPressure(Math.Max(1, length));
+    }
+
+    ~VorbisFile()
+    {
+        NativeMemory.Free(bytes);
+        GC.RemoveMemoryPressure(Math.Max(1, length));
+    }
+
+    public ReadOnlySpan<byte> Span => new(bytes, length);
+
+    /// <summary>A stream over the file; it keeps the file alive while it is read.</summary>
+    public Stream Open() => new Reading(this);
+
+    sealed class Reading(VorbisFile file) : UnmanagedMemoryStream(file.bytes, file.length)
+    {
+        // Read by the stream's base through a pointer, so the file is held here.
+        public VorbisFile File { get; } = file;
     }
 }
 

@@ -33,13 +33,20 @@ internal sealed class DrawContext
     /// <summary>Under GL, where streamed textures keep their pictures in the graphics' memory.</summary>
     public StreamedTextures? Streamed { get; set; }
 
-    /// <summary>The picture to draw of a texture: under GL, a streamed one's copy in the graphics' memory.</summary>
-    public SKImage? ImageOf(Texture texture)
+    /// <summary>
+    /// The picture to draw of a texture: under GL, the copy in the graphics' memory of a streamed one, or of one that
+    /// keeps its file and so can let go of its pixels.
+    /// </summary>
+    /// <param name="withMipmaps">
+    /// Skia makes mipmaps of pixels, not of a texture of its own: a picture drawn with them keeps its pixels for good.
+    /// </param>
+    public SKImage? ImageOf(Texture texture, bool withMipmaps = false)
     {
-        var image = texture.Image;
-        return image is not null && texture.IsStreamed && Streamed is { } streamed
-            ? streamed.ImageOf(texture, image, Environment.TickCount64) ?? image
-            : image;
+        if (withMipmaps)
+            texture.KeepPixels();
+        else if (Streamed is { } streamed && (texture.IsStreamed || texture.KeepsFile))
+            return streamed.ImageOf(texture, Environment.TickCount64) ?? texture.Image;
+        return texture.Image;
     }
 
     public static SKRect Flip(Rect rect) => new(rect.X, -rect.YMax, rect.XMax, -rect.Y);
@@ -66,18 +73,21 @@ internal sealed class DrawContext
     public void DrawPicture(Texture texture, SKRect source, SKRect destination, SKPaint? with)
     {
         var inked = texture.InkBounds is { } ink ? SKRect.Intersect(source, ink) : source;
-        if (inked.Width <= 0 || inked.Height <= 0 || ImageOf(texture) is not { } image)
+        if (inked.Width <= 0 || inked.Height <= 0)
             return;
         var (x, y) = (destination.Width / source.Width, destination.Height / source.Height);
+        float scale = x * PixelScale;
+        var sampling = SamplingOf(texture, scale);
+        if (ImageOf(texture, sampling.Mipmap != SKMipmapMode.None) is not { } image)
+            return;
         var place = new SKRect(
             destination.Left + (inked.Left - source.Left) * x,
             destination.Top + (inked.Top - source.Top) * y,
             destination.Right + (inked.Right - source.Right) * x,
             destination.Bottom + (inked.Bottom - source.Bottom) * y
         );
-        float scale = x * PixelScale;
         texture.NoteDrawnAt(scale);
-        Canvas.DrawImage(image, inked, place, SamplingOf(texture, scale), with);
+        Canvas.DrawImage(image, inked, place, sampling, with);
     }
 
     /// <summary>

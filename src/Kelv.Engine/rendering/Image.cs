@@ -51,7 +51,8 @@ public class Image : Graphic
             ClipToFill(context.Canvas, context.Bounds);
         if (Material?.Stack is { } stack)
             stack.Draw(context, Material, Color, context.Bounds);
-        else if (Sprite is { Texture.Image: not null })
+        // Asking for the picture itself would decode again one that lives in the graphics' memory alone.
+        else if (Sprite is { Texture: var texture } && (texture.HasPicture || texture.Image is not null))
             DrawSprite(context, Sprite);
         else
             DrawWithoutSprite(context);

@@ -19,6 +19,9 @@ public sealed class GlPresenter : IDisposable
     /// <summary>What the pictures' copies in the graphics' memory held after the last frame drawn.</summary>
     public static long CachedBytes { get; private set; }
 
+    /// <summary>Of <see cref="CachedBytes"/>, the copies of pictures that the engine writes itself: movies' frames, and pictures that let go of their pixels.</summary>
+    public static long CopiedBytes { get; private set; }
+
     /// <summary>The copies of streamed textures that the last presenter made keeps, for recordings to be played back there.</summary>
     internal static StreamedTextures? Streamed { get; private set; }
 
@@ -31,6 +34,7 @@ public sealed class GlPresenter : IDisposable
         {
             uploads = side is null ? null : GlUploads.TryStart(side, findFunction);
             Streamed = streamed = new StreamedTextures(textures, uploads);
+            Texture.KeepsFiles = true;
         }
     }
 
@@ -69,7 +73,8 @@ public sealed class GlPresenter : IDisposable
         context.PurgeUnusedResources(UnusedMilliseconds);
         streamed?.Purge(Environment.TickCount64, UnusedMilliseconds);
         context.GetResourceCacheUsage(out _, out long cached);
-        CachedBytes = cached + (streamed?.Bytes ?? 0);
+        CopiedBytes = streamed?.Bytes ?? 0;
+        CachedBytes = cached + CopiedBytes;
     }
 
     public void Dispose()

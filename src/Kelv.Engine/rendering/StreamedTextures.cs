@@ -42,6 +42,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     readonly ConditionalWeakTable<Texture, Copy> byTexture = new();
     readonly List<Copy> copies = [];
     readonly SKPixmap pixels = new();
+    readonly List<Texture> toLetGo = [];
     bool isWriting;
 
     /// <summary>The graphics' memory that the copies take.</summary>
@@ -49,9 +50,10 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
 
     /// <summary>
     /// The copy of the texture's present picture, which is written first if it has changed since; null when the picture
-    /// itself is to be drawn.
+    /// itself is to be drawn. A texture that keeps the file of its pixels lets go of them once its copy is written, and
+    /// its copy stays while it does.
     /// </summary>
-    public SKImage? ImageOf(Texture texture, SKImage picture, long now)
+    public SKImage? ImageOf(Texture texture, long now)
     {
         if (!byTexture.TryGetValue(texture, out var copy))
         {
@@ -60,8 +62,17 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             copies.Add(copy);
         }
         copy.LastDrawn = now;
+        // A movie's picture is asked for first, since that is when it decodes its next frame.
+        var picture = texture.IsStreamed || copy.Version != texture.Version ? texture.Image : null;
         if (copy.Version == texture.Version)
+        {
+            // Pixels decoded again for a reading or for drawing without GL go again once GL has drawn the copy.
+            if (!texture.IsStreamed && !texture.IsLetGo)
+                toLetGo.Add(texture);
             return copy.Image;
+        }
+        if (picture is null)
+            return null;
 
         var (width, height) = (picture.Width, picture.Height);
         if (!picture.PeekPixels(pixels) || pixels.ColorType != SKColorType.Rgba8888 || pixels.RowBytes != 4 * width)
@@ -83,6 +94,8 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         copy.Image?.Dispose();
         copy.Image = gpu.Wrap(copy.Id, width, height, picture.AlphaType);
         copy.Version = texture.Version;
+        if (!texture.IsStreamed)
+            toLetGo.Add(texture);
         return copy.Image;
     }
 
@@ -92,10 +105,14 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     /// </summary>
     public void AwaitWrites()
     {
-        if (!isWriting)
-            return;
-        uploads!.AwaitAll(gpu);
-        isWriting = false;
+        if (isWriting)
+        {
+            uploads!.AwaitAll(gpu);
+            isWriting = false;
+        }
+        foreach (var texture in toLetGo)
+            texture.LetGoOfPixels();
+        toLetGo.Clear();
     }
 
     /// <summary>After a frame: lets go of the copies of textures that are gone or have not been drawn for a while.</summary>
@@ -104,11 +121,15 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         for (int i = copies.Count - 1; i >= 0; i--)
         {
             var copy = copies[i];
-            bool isLive = copy.Texture.TryGetTarget(out var texture);
-            if (isLive && now - copy.LastDrawn <= unusedMilliseconds)
+            bool exists = copy.Texture.TryGetTarget(out var texture);
+            bool isLive = exists && texture!.HasPicture;
+            // A copy is all there is of a picture whose pixels went, and a picture drawn again would be decoded again.
+            bool isAllThereIs =
+                isLive && texture!.IsLetGo && !texture.WaitsUntilDrawn && copy.Version == texture.Version;
+            if (isLive && (isAllThereIs || now - copy.LastDrawn <= unusedMilliseconds) && unusedMilliseconds >= 0)
                 continue;
             Release(copy);
-            if (isLive)
+            if (exists)
                 byTexture.Remove(texture!);
             copies.RemoveAt(i);
         }

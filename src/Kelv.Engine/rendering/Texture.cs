@@ -49,10 +49,10 @@ public class Texture : IDisposable
     /// <summary>Pixel memory of all textures that are neither disposed nor collected.</summary>
     public static long LiveBytes => Interlocked.Read(ref liveBytes);
 
-    /// <summary>The textures that hold pixels now, the largest first, for finding where memory goes.</summary>
+    /// <summary>The textures that hold a picture now, the largest first, for finding where memory goes.</summary>
     public static List<Texture> Census()
     {
-        List<Texture> live = [.. holding.Select(pair => pair.Key).Where(texture => texture.HeldBytes > 0)];
+        List<Texture> live = [.. holding.Select(pair => pair.Key).Where(texture => texture.HasPicture)];
         live.Sort((a, b) => b.HeldBytes.CompareTo(a.HeldBytes));
         return live;
     }
@@ -64,13 +64,32 @@ public class Texture : IDisposable
     {
         if (scale > LargestDrawnScale)
             LargestDrawnScale = scale;
+        (lastDrawnFrame, waitsUntilDrawn) = (App.Time.Frame, false);
     }
+
+    long lastDrawnFrame = -1;
+
+    /// <summary>Set by <see cref="LetGoUntilDrawn"/>: its copy in the graphics' memory may go too once it is out of sight.</summary>
+    internal bool WaitsUntilDrawn => waitsUntilDrawn;
+    bool waitsUntilDrawn;
 
     /// <summary>Whether it holds fewer pixels than the picture it was made from: a copy shrunk to where it is drawn.</summary>
     public bool IsReduced { get; private set; }
 
     /// <summary>The pixel memory that this texture holds.</summary>
     public long HeldBytes => Interlocked.Read(ref heldBytes);
+
+    /// <summary>
+    /// Whether it has a picture: pixels of its own, or a copy in the graphics' memory with its file to decode them again
+    /// from. False while blank and after disposal.
+    /// </summary>
+    public bool HasPicture => image is not null || source is not null;
+
+    /// <summary>
+    /// Whether its pixels are let go, and only their file is kept: while the graphics' memory holds a copy (see
+    /// <see cref="LetGoOfPixels"/>), or until it is drawn (see <see cref="LetGoUntilDrawn"/>).
+    /// </summary>
+    public bool IsLetGo => image is null && source is not null;
 
     public string Name { get; set; } = "";
     public int Width { get; private set; }
@@ -83,12 +102,21 @@ public class Texture : IDisposable
         get
         {
             Refresh?.Invoke();
+            if (image is null && source is not null)
+                DecodeAgain();
             return image;
         }
     }
 
     /// <summary>Asked of many graphics in every frame, so the picture's kind is noted once rather than asked of Skia.</summary>
-    internal bool IsOpaque => Image is not null && isOpaque;
+    internal bool IsOpaque
+    {
+        get
+        {
+            Refresh?.Invoke();
+            return HasPicture && isOpaque;
+        }
+    }
 
     /// <summary>The pixels outside it are clear; null when that is not known.</summary>
     internal SKRect? InkBounds { get; private set; }
@@ -105,6 +133,21 @@ public class Texture : IDisposable
     SKImage? image;
     bool isOpaque;
     long heldBytes;
+
+    /// <summary>What its pixels were decoded from, kept while they can be let go: the file and the size it was asked at.</summary>
+    Source? source;
+    Source? kept;
+
+    sealed record Source(SKData Encoded, DrawnSize? Within);
+
+    /// <summary>Pictures smaller than this keep their pixels: letting go of them would save little.</summary>
+    const long LeastBytesLetGo = 256 * 1024;
+
+    /// <summary>
+    /// Whether decoded pictures keep their file, so that their pixels can go once the graphics' memory has its copy. Set
+    /// where GL draws; without it, the pixels are what is drawn.
+    /// </summary>
+    internal static bool KeepsFiles { get; set; }
 
     /// <summary>Decodes PNG, JPEG or WebP, on any thread; null for anything else.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> encoded)
@@ -126,6 +169,51 @@ public class Texture : IDisposable
     /// its whole pixels go at once.
     /// </param>
     internal static Texture? Decode(SKData data, DrawnSize? within = null)
+    {
+        var texture = DecodeOnce(data, within);
+        // The file is kept only where it is much smaller than its pixels.
+        if (
+            texture is not null
+            && KeepsFiles
+            && texture.HeldBytes >= LeastBytesLetGo
+            && data.Size * 4 <= texture.HeldBytes
+        )
+            texture.kept = new Source(SKData.CreateCopy(data.AsSpan()), within);
+        return texture;
+    }
+
+    /// <summary>
+    /// Under GL, a picture that nobody sees yet, of the size that <see cref="Decode(SKData, DrawnSize?)"/> would give:
+    /// only its file is kept until it is drawn or read (see <see cref="LetGoUntilDrawn"/>). Elsewhere, and for a small
+    /// picture, it is decoded at once.
+    /// </summary>
+    internal static Texture? DecodeWhenDrawn(SKData data, DrawnSize? within = null)
+    {
+        if (!KeepsFiles)
+            return Decode(data, within);
+        using (var codec = SKCodec.Create(data))
+        {
+            if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
+                return null;
+            var (width, height) = (codec.Info.Width, codec.Info.Height);
+            bool isReduced = within is { Width: > 0, Height: > 0 } box && !box.Holds(width, height);
+            if (isReduced)
+                (width, height) = (
+                    Math.Clamp(within!.Value.Width, 1, width),
+                    Math.Clamp(within.Value.Height, 1, height)
+                );
+            if (4L * width * height >= LeastBytesLetGo && data.Size * 4 <= 4L * width * height)
+            {
+                var waiting = new Texture(width, height) { IsReduced = isReduced, waitsUntilDrawn = true };
+                waiting.kept = waiting.source = new Source(SKData.CreateCopy(data.AsSpan()), within);
+                waiting.Account(0, stillHeld: true);
+                return waiting;
+            }
+        }
+        return Decode(data, within);
+    }
+
+    static Texture? DecodeOnce(SKData data, DrawnSize? within)
     {
         using var codec = SKCodec.Create(data);
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
@@ -218,6 +306,85 @@ public class Texture : IDisposable
 
     public virtual void Dispose() => Replace(null);
 
+    /// <summary>
+    /// Lets go of the pixels once the graphics' memory holds a copy of them, keeping only the file they were decoded
+    /// from; they are decoded again when something asks for them, as drawing without GL or reading them back does. False
+    /// for a picture that keeps its pixels: one made of pixels, a small one, or a movie's.
+    /// </summary>
+    internal bool LetGoOfPixels()
+    {
+        lock (this)
+        {
+            if (kept is null || image is null || IsStreamed)
+                return false;
+            image.Dispose();
+            (image, source) = (null, kept);
+            Account(0, stillHeld: true);
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// For a picture that is held but out of sight, as a card waiting beside the screen or under a movie: under GL its
+    /// pixels go now, and its copy in the graphics' memory once it has not been drawn for a while, and only its file
+    /// stays, some tenth of their size. They are decoded again when it is drawn, a few milliseconds for a picture the
+    /// size of the screen, or beforehand by <see cref="DecodeAhead"/>. Nothing for a picture drawn in this frame or the
+    /// last, nor without GL, nor for a small one.
+    /// </summary>
+    public void LetGoUntilDrawn()
+    {
+        if (!KeepsFile || lastDrawnFrame >= App.Time.Frame - 1)
+            return;
+        waitsUntilDrawn = true;
+        LetGoOfPixels();
+    }
+
+    /// <summary>Decodes again, beside the game, the pictures whose pixels were let go, so that showing them costs nothing.</summary>
+    public static Task DecodeAhead(IEnumerable<Texture> textures)
+    {
+        Texture[] letGo = [.. textures.Where(texture => texture.IsLetGo)];
+        return letGo.Length == 0
+            ? Task.CompletedTask
+            : Task.Run(() => Parallel.ForEach(letGo, texture => texture.DecodeAgain()));
+    }
+
+    /// <summary>Whether it keeps the file of its pixels, so that they can go while the graphics' memory holds a copy.</summary>
+    internal bool KeepsFile => kept is not null;
+
+    /// <summary>From now on the pixels stay, decoded again first if they went.</summary>
+    internal void KeepPixels()
+    {
+        if (kept is null)
+            return;
+        DecodeAgain();
+        lock (this)
+        {
+            if (image is null || kept is null)
+                return;
+            kept.Encoded.Dispose();
+            (source, kept) = (null, null);
+        }
+    }
+
+    /// <summary>The same file at the same size gives the same pixels, so the picture's version stays.</summary>
+    void DecodeAgain()
+    {
+        lock (this)
+        {
+            if (image is not null || source is not { } from)
+                return;
+            var again = DecodeOnce(from.Encoded, from.Within);
+            if (again?.image is not { } pixels)
+                return;
+            (InkBounds, isOpaque) = (again.InkBounds, again.isOpaque);
+            again.image = null;
+            again.Account(0);
+            GC.SuppressFinalize(again);
+            (image, source) = (pixels, null);
+            Account(4L * Width * Height);
+        }
+    }
+
     /// <summary>Shows opaque RGBA pixels where they are, without a copy.</summary>
     internal void Show(SKData rgba)
     {
@@ -229,26 +396,43 @@ public class Texture : IDisposable
     {
         image?.Dispose();
         (image, InkBounds, isOpaque) = (next, null, next?.AlphaType == SKAlphaType.Opaque);
+        // Under the lock, since pixels may be being decoded again from the file.
+        lock (this)
+        {
+            kept?.Encoded.Dispose();
+            (source, kept) = (null, null);
+        }
         Version++;
         if (next is not null)
             (Width, Height) = (next.Width, next.Height);
         Account(next is null ? 0 : 4L * Width * Height);
     }
 
-    /// <summary>The collector cannot see native pixels; unless told, it would let released textures pile up.</summary>
-    void Account(long bytes)
+    /// <summary>
+    /// The collector cannot see native pixels; unless told, it would let released textures pile up. A picture whose
+    /// pixels went is told at its full size all the same, since its copy in the graphics' memory costs as much: told less,
+    /// the collector ran less often and let the rest of the heap grow by tens of megabytes.
+    /// </summary>
+    /// <param name="stillHeld">Whether it is still counted as a picture held, with its pixels in the graphics' memory.</param>
+    void Account(long bytes, bool stillHeld = false)
     {
         long growth = bytes - Interlocked.Exchange(ref heldBytes, bytes);
         Interlocked.Add(ref liveBytes, growth);
-        if (bytes > 0)
+        bool holds = bytes > 0 || stillHeld;
+        if (holds)
             holding.AddOrUpdate(this, null);
         else
             holding.Remove(this);
-        if (growth > 0)
-            GC.AddMemoryPressure(growth);
-        else if (growth < 0)
-            GC.RemoveMemoryPressure(-growth);
+        long pressure = holds ? 4L * Width * Height : 0;
+        long pressureGrowth = pressure - Interlocked.Exchange(ref toldBytes, pressure);
+        if (pressureGrowth > 0)
+            GC.AddMemoryPressure(pressureGrowth);
+        else if (pressureGrowth < 0)
+            GC.RemoveMemoryPressure(-pressureGrowth);
     }
+
+    /// <summary>What the collector was told that this texture holds.</summary>
+    long toldBytes;
 
     SKImageInfo Format(SKAlphaType alpha) => new(Width, Height, SKColorType.Rgba8888, alpha);
 

@@ -18,7 +18,9 @@ static class GiftCommands
         ]);
         return Reply.From(
             player.Totals(),
-            cards.Report,
+            // The present box reads a card's first entry for all its copies: with an entry for each copy, two copies
+            // taken together left the card one bloom short of what is held here.
+            cards.ReportByCard,
             new { items, unreceivedSlotIDs = slots.Except(gifts.Select(gift => gift.Slot)) }
         );
     }

@@ -119,8 +119,9 @@ public class MixerTests : ServiceTest
         var clip = AudioClip.Decode(file);
         var count = clip.Frames * clip.Channels;
         Assert.True(count > Pcm.StreamedAbove);
-        var whole = new Pcm(file, count, streamed: false);
-        var streamed = new Pcm(file, count, streamed: true);
+        var vorbis = new VorbisFile(file);
+        var whole = new Pcm(vorbis, count, streamed: false);
+        var streamed = new Pcm(vorbis, count, streamed: true);
 
         // On through the end, back to the start as a loop does, and a seek back and one ahead.
         int[] starts =

@@ -178,4 +178,132 @@ public class StreamedTexturesTests : StageTest
         beside.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
         Assert.Equal(["begin 1", "write 1", "delete 1"], gpu.Calls[^3..]);
     }
+
+    static byte[] Png(int width, int height)
+    {
+        using var source = new Texture(width, height);
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < rgba.Length; i += 4)
+            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)(i / 4 % width), (byte)(i / 4 / width), 90, 200);
+        source.SetPixels(rgba);
+        return source.EncodePng();
+    }
+
+    [Fact]
+    public void APictureLetsGoOfItsPixelsOnceGlHasItsCopy_AndDecodesThemAgainWhenTheyAreRead()
+    {
+        Texture.KeepsFiles = true;
+        try
+        {
+            var picture = Texture.Decode(Png(640, 480))!;
+            var small = Texture.Decode(Png(64, 64))!;
+            var pixels = picture.GetPixels();
+            var context = new DrawContext { Streamed = streamed };
+
+            var copy = context.ImageOf(picture);
+            Assert.Same(small.Image, context.ImageOf(small));
+            Assert.Equal(["create 1 640x480", "write 1"], gpu.Calls);
+            streamed.AwaitWrites();
+            Assert.True(picture.IsLetGo);
+            Assert.Equal(0, picture.HeldBytes);
+            Assert.Contains(picture, Texture.Census());
+
+            // The copy is all there is now: it stays however long the picture is out of sight.
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+            Assert.Same(copy, context.ImageOf(picture));
+            Assert.True(picture.IsOpaque == false && picture.HasPicture);
+
+            // Read back, the pixels are decoded again, and go again once GL has drawn the copy.
+            Assert.Equal(pixels, picture.GetPixels());
+            Assert.Equal(4L * 640 * 480, picture.HeldBytes);
+            Assert.Same(copy, context.ImageOf(picture));
+            streamed.AwaitWrites();
+            Assert.True(picture.IsLetGo);
+            Assert.Equal(2, gpu.Calls.Count);
+
+            // Drawn with mipmaps, which Skia makes of pixels only, the picture keeps them for good, and its copy goes.
+            Assert.NotSame(copy, context.ImageOf(picture, withMipmaps: true));
+            streamed.AwaitWrites();
+            Assert.False(picture.IsLetGo);
+            Assert.Equal(pixels, picture.GetPixels());
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+            Assert.Equal("delete 1", gpu.Calls[^1]);
+
+            // A picture disposed while only its copy is left takes the copy with it.
+            var another = Texture.Decode(Png(640, 480))!;
+            context.ImageOf(another);
+            streamed.AwaitWrites();
+            Assert.True(another.IsLetGo);
+            another.Dispose();
+            Assert.False(another.HasPicture);
+            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000);
+            Assert.Equal(["create 2 640x480", "write 2", "delete 2"], gpu.Calls[^3..]);
+            Assert.Equal(0, streamed.Bytes);
+        }
+        finally
+        {
+            Texture.KeepsFiles = false;
+        }
+    }
+
+    [Fact]
+    public void APictureOutOfSightWaitsAsItsFile_AndIsDecodedAheadOrWhereItIsDrawn()
+    {
+        Texture.KeepsFiles = true;
+        try
+        {
+            var card = Texture.Decode(Png(640, 480))!;
+            var pixels = card.GetPixels();
+            var context = new DrawContext
+            {
+                Streamed = streamed,
+                Canvas = new SKCanvas(new SKBitmap(8, 8)),
+                PixelScale = 1,
+            };
+            var whole = SKRect.Create(640, 480);
+
+            // Drawn in this frame, it is in sight, and keeps its pixels until GL has its copy.
+            context.DrawPicture(card, whole, whole, null);
+            card.LetGoUntilDrawn();
+            Assert.False(card.IsLetGo);
+            streamed.AwaitWrites();
+            Assert.True(card.IsLetGo);
+
+            // Out of sight, its copy goes as well once it has not been drawn for a while.
+            Step(2);
+            card.LetGoUntilDrawn();
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+            Assert.Equal(["create 1 640x480", "write 1", "delete 1"], gpu.Calls);
+            Assert.True(card.IsLetGo && card.HasPicture);
+
+            // Decoded ahead, it is drawn without a decode of its own; drawn again, its copy stays.
+            Texture.DecodeAhead([card]).Wait();
+            Assert.Equal(4L * 640 * 480, card.HeldBytes);
+            context.DrawPicture(card, whole, whole, null);
+            streamed.AwaitWrites();
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+            Assert.Equal(["create 2 640x480", "write 2"], gpu.Calls[^2..]);
+            Assert.Equal(pixels, card.GetPixels());
+
+            // A picture loaded out of sight is never whole at all until it is drawn: it has the size a decode would give.
+            var png = Png(640, 480);
+            using var data = SKData.CreateCopy(png);
+            var waiting = Texture.DecodeWhenDrawn(data, new DrawnSize(320, 480))!;
+            var decoded = Texture.Decode(png, new DrawnSize(320, 480))!;
+            Assert.Equal((320, 480, true, 0L), (waiting.Width, waiting.Height, waiting.IsReduced, waiting.HeldBytes));
+            Assert.True(waiting.IsLetGo);
+            Assert.Equal(decoded.GetPixels(), waiting.GetPixels());
+
+            // Without a decode ahead, drawing it decodes it first.
+            Step(2);
+            card.LetGoUntilDrawn();
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+            context.DrawPicture(card, whole, whole, null);
+            Assert.Equal(["delete 2", "create 3 640x480", "write 3"], gpu.Calls[^3..]);
+        }
+        finally
+        {
+            Texture.KeepsFiles = false;
+        }
+    }
 }

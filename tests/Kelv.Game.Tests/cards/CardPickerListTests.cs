@@ -65,4 +65,38 @@ public sealed class CardPickerListTests : GameTest
         bool hasEventBonus,
         SortType listed
     ) => Assert.Equal(listed, CardSelectScene.ListedSortType(saved, hideChara, hasEventBonus));
+
+    [Fact]
+    public void ABonusIsAskedOnceACardHoweverManyTilesAndComparisonsAskForIt()
+    {
+        int asked = 0;
+        var once = CardSelectScene.OncePerCard(cardId =>
+        {
+            asked++;
+            return cardId % 7;
+        })!;
+        int[] tiles = [10001, 10002, 10001, 10001, 10002, 10077];
+
+        Assert.Equal(tiles.Select(cardId => cardId % 7), tiles.Select(once));
+        Assert.Equal(3, asked);
+        Assert.Null(CardSelectScene.OncePerCard(null));
+    }
+
+    [Fact]
+    public void TheSupportPickersEventBonusIsRatedAtTheFirstOwnedCopyOfTheCard()
+    {
+        const string running = "2026-04-01 00:00:00,2026-05-01 00:00:00";
+        Master.mEventSchedule = MEventSchedule.Create(Csv("id,event_id,event_start,event_end", $"1,7,{running}"));
+        Master.mEventBonusCard = MEventBonusCard.Create(
+            Csv("event_id,card_id,bonus_rate,bonus_limitover_rate", "7,10001,20,5", "9,10002,50,0")
+        );
+        Player.haveCard[1].limitOver = 2;
+        Player.haveCard[6] = new HaveCard(10001, 6) { limitOver = 4 };
+
+        var (events, drops, coins) = MyProfileWindow.SupportCardBonuses();
+
+        Assert.Equal([30, 0, 0], new[] { 10001, 10002, 10077 }.Select(events!));
+        Assert.Null(drops);
+        Assert.Null(coins);
+    }
 }

@@ -35,6 +35,25 @@ public class CardTileTests : WidgetTest
     }
 
     [Fact]
+    public void APillIsBuiltWithItsKindsFirstValueAndTakesItsKindsPlace()
+    {
+        var badge = Badge();
+        badge.SetValue(BonusType.DropPlus, 0);
+        badge.Show(1);
+        Assert.Empty(badge.Node.Children);
+
+        badge.SetValue(BonusType.StatusUp, 5);
+        badge.SetValue(BonusType.DropPlus, 2);
+        badge.SetValue(BonusType.SpecialAttack, 30);
+        Assert.Equal(["SpecialAttack", "DropPlus", "StatusUp"], badge.Node.Children.Select(pill => pill.Name));
+        Assert.Equal("+2", badge.m_BonusDict[BonusType.DropPlus].m_TextList[4].Value);
+
+        badge.SetValue(BonusType.DropPlus, 0);
+        Assert.Equal("+0", badge.m_BonusDict[BonusType.DropPlus].m_TextList[0].Value);
+        Assert.Equal(3, badge.Node.Children.Count);
+    }
+
+    [Fact]
     public void AKindSetToNothingWhileOthersCycleIsHidden()
     {
         var badge = Badge();

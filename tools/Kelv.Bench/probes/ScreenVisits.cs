@@ -39,13 +39,15 @@ static class ScreenVisits
         int visits = RoundUp(Visits, tour);
         int earlyVisits = RoundUp(EarlyVisits, tour);
         List<(string Screen, Opening Longest)> openings = new(visits);
+        var names = NamesOnTheTour();
         long early = 0;
         while (openings.Count < visits)
         {
-            var (steps, screen) = Roads.Tour[openings.Count % Roads.Tour.Length];
+            int stop = openings.Count % tour;
+            var (steps, screen) = Roads.Tour[stop];
             longest = default;
             driver.Visit(steps, screen);
-            openings.Add((screen, longest));
+            openings.Add((names[stop], longest));
             if (openings.Count == earlyVisits)
                 early = Readings.LiveBytes();
         }
@@ -64,6 +66,24 @@ static class ScreenVisits
                 $"{late / Readings.Megabyte:0.0} MB after {visits} visits over {early / Readings.Megabyte:0.0} MB after {earlyVisits}"
             ),
             Readings.Peak($"{visits} visits to {tour} screens, without a window"),
+        ];
+    }
+
+    /// <summary>
+    /// Each stop's screen; a screen that the tour opens from more than one place is named with the screen before it,
+    /// so that each way in shows (the card picker opens for training and for the profile's cards).
+    /// </summary>
+    static string[] NamesOnTheTour()
+    {
+        string[] screens = [.. Roads.Tour.Select(stop => stop.Screen)];
+        return
+        [
+            .. screens.Select(
+                (screen, stop) =>
+                    screens.Count(other => other == screen) == 1 ? screen
+                    : stop == 0 ? $"{screen} from home"
+                    : $"{screen} from {screens[stop - 1]}"
+            ),
         ];
     }
 

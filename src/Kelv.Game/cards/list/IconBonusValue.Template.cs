@@ -5,18 +5,21 @@ public sealed partial class IconBonusValue
     const float BadgeWidth = 124;
     const float BadgeHeight = 30;
 
-    /// <summary>The badge, one pill per kind laid over one another; each is unseen until its kind has a value.</summary>
+    /// <summary>
+    /// The badge, one pill per kind laid over one another. A pill is built when its kind first has a value: most
+    /// tiles of a list show none, and four pills of six texts each were most of what a tile cost to open.
+    /// </summary>
     public static Node Template(string name = "IconBonusValue") =>
-        Kit.Area(
-                name,
-                BadgeWidth,
-                BadgeHeight,
-                Pill(BonusType.SpecialAttack, "特効", Theme.Warning),
-                Pill(BonusType.DropPlus, "ドロップ", Theme.Accent),
-                Pill(BonusType.CoinUp, "コイン", Theme.Gold),
-                Pill(BonusType.StatusUp, "能力", Theme.InkLight)
-            )
-            .With<IconBonusValue>();
+        Kit.Area(name, BadgeWidth, BadgeHeight).With<IconBonusValue>();
+
+    static Node Pill(BonusType type) =>
+        type switch
+        {
+            BonusType.SpecialAttack => Pill(type, "特効", Theme.Warning),
+            BonusType.DropPlus => Pill(type, "ドロップ", Theme.Accent),
+            BonusType.CoinUp => Pill(type, "コイン", Theme.Gold),
+            _ => Pill(type, "能力", Theme.InkLight),
+        };
 
     static Node Pill(BonusType type, string caption, Color color) =>
         Kit.Box(

@@ -19,21 +19,20 @@ public sealed partial class IconBonusValue : Component
     public const float CROSS_FADE_SPEED = 2;
     const int TextCount = 5;
 
-    /// <summary>One kind's sub-badge; its five texts all show the value.</summary>
+    /// <summary>One kind's sub-badge; its five texts all show the value. Its pill is built with its first value.</summary>
     public sealed class Bonus
     {
-        public readonly CanvasGroup m_CanvasGroup;
-        public readonly List<Text> m_TextList;
+        readonly Node holder;
+        readonly BonusType type;
+        public CanvasGroup? m_CanvasGroup { get; private set; }
+        public readonly List<Text> m_TextList = [];
         public readonly string m_Format;
         int _value;
 
-        public Bonus(Node node, BonusType type)
+        public Bonus(Node holder, BonusType type)
         {
-            m_CanvasGroup = node.Get<CanvasGroup>();
-            m_CanvasGroup.Alpha = 0;
-            m_TextList = [.. Enumerable.Range(1, TextCount).Select(number => node.Get<Text>($"Value/Text{number}"))];
+            (this.holder, this.type) = (holder, type);
             m_Format = FormatOf(type);
-            m_Value = 0;
         }
 
         public int m_Value
@@ -42,15 +41,37 @@ public sealed partial class IconBonusValue : Component
             set
             {
                 _value = value;
+                if (value != 0)
+                    Build();
                 string text = string.Format(m_Format, value);
                 m_TextList.ForEach(label => label.Value = text);
             }
         }
 
+        /// <summary>An unbuilt pill is unseen, as a built one is at 0.</summary>
         public float Alpha
         {
-            get => m_CanvasGroup.Alpha;
-            set => m_CanvasGroup.Alpha = value;
+            get => m_CanvasGroup?.Alpha ?? 0;
+            set
+            {
+                if (value != 0)
+                    Build();
+                m_CanvasGroup?.Alpha = value;
+            }
+        }
+
+        /// <summary>The pill, in its kind's place among those built, so that they overlap in the kinds' order.</summary>
+        void Build()
+        {
+            if (m_CanvasGroup is not null)
+                return;
+            var pill = Pill(type).Spawn(holder);
+            pill.SiblingIndex = holder.Children.Count(child =>
+                Enum.TryParse<BonusType>(child.Name, out var built) && built < type
+            );
+            m_CanvasGroup = pill.Get<CanvasGroup>();
+            m_CanvasGroup.Alpha = 0;
+            m_TextList.AddRange(Enumerable.Range(1, TextCount).Select(number => pill.Get<Text>($"Value/Text{number}")));
         }
     }
 
@@ -131,7 +152,7 @@ public sealed partial class IconBonusValue : Component
     protected override void OnCreate()
     {
         foreach (var type in m_BonusTypeList)
-            m_BonusDict[type] = new Bonus(Get(type.ToString()), type);
+            m_BonusDict[type] = new Bonus(Node, type);
     }
 
     protected override void OnEnable() => Begin();

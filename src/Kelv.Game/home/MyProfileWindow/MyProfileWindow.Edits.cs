@@ -6,21 +6,51 @@ public sealed partial class MyProfileWindow
     const int AnyQuest = 0,
         BestStage = 0;
 
-    /// <summary>The bonuses that the support card's picker shows; 0 for a card that has none.</summary>
-    public static int EventBonusCardValue(int cardId) =>
-        Master.mEventBonusCard?.GetCardBonusValue(
-            cardId,
-            User.haveCard.Values.FirstOrDefault(card => card.card_id == cardId)?.limitOver ?? 0
-        )
-        ?? 0;
+    /// <summary>
+    /// The bonuses that the support card's picker shows, 0 for a card that has none. The running events, the owned
+    /// cards' limit breaks and the campaigns' tables are read once for the whole list, not once a tile.
+    /// </summary>
+    internal static (Func<int, int>? Event, Func<int, int>? Drop, Func<int, int>? CoinUp) SupportCardBonuses()
+    {
+        Func<int, int>? events = null;
+        if (Master.mEventBonusCard is { dict.Count: > 0 } table)
+        {
+            var running = table.GetCardList();
+            var limitOvers = FirstLimitOvers();
+            events = cardId => EventBonusCardValue(running, limitOvers, cardId);
+        }
+        var drops = User.GetGeneralCampaignDropPlusDict(AnyQuest);
+        var coins = User.GetGeneralCampaignCoinUpRateDict(AnyQuest);
+        return (
+            events,
+            drops.Count > 0 ? cardId => DropBonusCardValue(drops, cardId) : null,
+            coins.Count > 0 ? cardId => CoinUpCardValue(coins, cardId) : null
+        );
+    }
 
-    /// <inheritdoc cref="EventBonusCardValue"/>
-    public static int DropBonusCardValue(int cardId) =>
-        User.GetGeneralCampaignDropPlusDict(AnyQuest).Find(cardId)?.GetValueOrDefault(BestStage) ?? 0;
+    /// <summary>The limit break of the first owned card of each card id, the one a bonus is rated at.</summary>
+    static Dictionary<int, int> FirstLimitOvers()
+    {
+        Dictionary<int, int> limitOvers = [];
+        foreach (var card in User.haveCard.Values)
+            limitOvers.TryAdd(card.card_id, card.limitOver);
+        return limitOvers;
+    }
 
-    /// <inheritdoc cref="EventBonusCardValue"/>
-    public static int CoinUpCardValue(int cardId) =>
-        User.GetGeneralCampaignCoinUpRateDict(AnyQuest).Find(cardId)?.GetValueOrDefault(BestStage) ?? 0;
+    /// <inheritdoc cref="SupportCardBonuses"/>
+    public static int EventBonusCardValue(
+        List<MEventBonusCard.One> running,
+        IReadOnlyDictionary<int, int> limitOvers,
+        int cardId
+    ) => running.Find(one => one.card_id == cardId)?.RateAt(limitOvers.GetValueOrDefault(cardId)) ?? 0;
+
+    /// <inheritdoc cref="SupportCardBonuses"/>
+    public static int DropBonusCardValue(OrderedDictionary<int, OrderedDictionary<int, int>> drops, int cardId) =>
+        drops.Find(cardId)?.GetValueOrDefault(BestStage) ?? 0;
+
+    /// <inheritdoc cref="SupportCardBonuses"/>
+    public static int CoinUpCardValue(OrderedDictionary<int, OrderedDictionary<int, int>> coins, int cardId) =>
+        coins.Find(cardId)?.GetValueOrDefault(BestStage) ?? 0;
 
     IEnumerator ChangePlayerName()
     {
@@ -99,11 +129,10 @@ public sealed partial class MyProfileWindow
         picker.IsShowBonusMode = showsBonus;
         picker.SetSelectPracticeCardSlot_(current, false);
         if (showsBonus)
-            picker.SetBonusValues(
-                Master.mEventBonusCard?.dict.Count > 0 ? EventBonusCardValue : null,
-                User.GetGeneralCampaignDropPlusDict(AnyQuest).Count > 0 ? DropBonusCardValue : null,
-                User.GetGeneralCampaignCoinUpRateDict(AnyQuest).Count > 0 ? CoinUpCardValue : null
-            );
+        {
+            var (events, drops, coins) = SupportCardBonuses();
+            picker.SetBonusValues(events, drops, coins);
+        }
         yield return picker.Drive();
         if (picker.m_Slide_Status >= 1)
             chosen(picker.selectPracticeCardSlot_);

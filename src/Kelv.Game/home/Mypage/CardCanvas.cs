@@ -40,6 +40,13 @@ sealed class CardCanvas(Node node, string moviePath)
 
     public void Clear() => Blank([.. StillLayers, m_NPatternRImg, m_NCharaRImg]);
 
+    /// <summary>The pictures that the card and its place show.</summary>
+    public IEnumerable<Texture> Pictures =>
+        node.AllBelow<RawImage>()
+            .Select(image => image.Texture)
+            .Concat(node.AllBelow<SpriteRenderer>().Select(layer => layer.Sprite?.Texture))
+            .OfType<Texture>();
+
     public List<Layer> PrepareFramed(HaveCard card) =>
         [new(Address.CardStillChara(card.master.card_id, card.imageNo), texture =>
             {

@@ -71,6 +71,35 @@ public sealed partial class Mypage
     {
         yield return LoadCharacterMovie(ShownCard, isCentre: true);
         yield return UpdateBackgroundImg(isArrival);
+        StartRoutine(LetGoOfHiddenCards());
+    }
+
+    /// <summary>
+    /// The cards that wait beside the screen, and the centre's pictures under its movie, keep only their files, some
+    /// 40 MB of pixels fewer at home; they are decoded again before a slide or the end of the movie shows them.
+    /// </summary>
+    IEnumerator LetGoOfHiddenCards()
+    {
+        const float SettlingSeconds = 1;
+        yield return Wait.While(m_Reserve.Any);
+        // A movie shows its first picture a moment after it starts, and the stills under it are drawn until then.
+        yield return Wait.Seconds(SettlingSeconds);
+        foreach (var (index, canvas) in canvases.Index())
+        {
+            if (index != STILL_CENTER || Centre.Movie.IsShown)
+            {
+                foreach (var picture in canvas.Pictures)
+                    picture.LetGoUntilDrawn();
+            }
+        }
+    }
+
+    /// <summary>Decodes the pictures let go beside the game, and waits for them: a slide shows all three canvases.</summary>
+    IEnumerator DecodeCardsAhead()
+    {
+        var decoding = Texture.DecodeAhead(canvases.SelectMany(canvas => canvas.Pictures));
+        if (!decoding.IsCompleted)
+            yield return Wait.Until(() => decoding.IsCompleted);
     }
 
     IEnumerator UpdateBackgroundImg(bool isArrival)
@@ -125,6 +154,7 @@ public sealed partial class Mypage
                 if (CardOn(index) is { } card)
                     yield return LoadCanvas(canvases[index], card);
             }
+            StartRoutine(LetGoOfHiddenCards());
         }
     }
 
@@ -163,7 +193,12 @@ public sealed partial class Mypage
         {
             canvas.SetPlaceActive(false);
             foreach (var (index, layer) in layers.Index())
+            {
+                // A card beside the screen is seen only as a slide begins, which decodes it ahead.
+                if (canvas != Centre)
+                    App.Assets.LoadOutOfSight(layer.Address);
                 m_HomeSvrAssetMgr.LoadTexture(m_Reserve, layer.Address, layer.Show, key: $"{canvas.Node.Name}/{index}");
+            }
             yield break;
         }
 
@@ -185,6 +220,7 @@ public sealed partial class Mypage
         if (activeSlot.Count < 2)
             yield break;
         yield return closeHukidashiMessage();
+        yield return DecodeCardsAhead();
         bool wasStill = CardCanvas.IsStill(ShownCard);
         mypageImgNum = Around(mypageImgNum, toNext ? 1 : -1, activeSlot.Count);
 
@@ -201,6 +237,7 @@ public sealed partial class Mypage
             yield return m_NCharaAnim.PlayToEnd("In");
             m_NCharaAnim.Play("Default", 1);
         }
+        StartRoutine(LetGoOfHiddenCards());
 
         if (CanSpeak)
             yield return Speak();

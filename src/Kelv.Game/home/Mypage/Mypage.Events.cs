@@ -71,6 +71,7 @@ public sealed partial class Mypage
         StartRoutine(SlideIn());
         yield return contract.CanvasGroupFadeOut();
         ReleaseSubScene(top);
+        ReleaseHubHandles();
         m_Common?.SetPushState();
         yield return UIFadeIn();
         Greet();

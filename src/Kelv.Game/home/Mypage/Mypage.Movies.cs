@@ -99,6 +99,7 @@ public sealed partial class Mypage
     IEnumerator FinishMovie()
     {
         m_isMovieEnd = m_isMovieLoop = false;
+        yield return DecodeCardsAhead();
         yield return MovieWhiteOutIn();
         SetParticlesActive(true);
         yield return Speak();

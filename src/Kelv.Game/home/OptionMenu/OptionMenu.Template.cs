@@ -89,7 +89,12 @@ public sealed partial class OptionMenu
                 "concert",
                 "コンサート演出",
                 "OFFにすると、クリア済みの演奏を飛ばせます。",
-                Choices("tab_4", ("Btn_concertOn", "ON"), ("Btn_concertOff", "OFF"))
+                // Its value 0 is ON, so its buttons come ON first; on the screen OFF still stands left, as in every row.
+                Kit.Group(
+                    "tab_4",
+                    Kit.Choice("Btn_concertOn/tab_005_inactive", "ON", ChoiceWidth).AtRight(12),
+                    Kit.Choice("Btn_concertOff/tab_005_active", "OFF", ChoiceWidth).AtRight(12 + ChoicePitch)
+                )
             ),
             Row(
                 "HMS",

@@ -36,6 +36,8 @@ public sealed partial class FormationEdit
     {
         InitMain();
         m_DeckWindowAnim.Play("In");
+        yield return null;
+        BuildNeighbourDeckView();
         yield return UIHelper.WaitAnimation(m_MainWindowAnim, "In");
         AttrEffectOn();
         (m_MainExec, m_NextExec) = (MainExec.NONE, MainExec.NONE);

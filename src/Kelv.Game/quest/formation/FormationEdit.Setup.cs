@@ -140,10 +140,14 @@ public sealed partial class FormationEdit
         FindSkipWidgets();
     }
 
-    /// <summary>Builds the deck views for the current mode and gathers the bonuses in force at the edit time.</summary>
+    /// <summary>
+    /// Builds the active deck's view for the current mode and gathers the bonuses in force at the edit time. The
+    /// neighbouring deck's view follows on the next frame (<see cref="MainStep"/>), so that the opening frame builds
+    /// only what it shows.
+    /// </summary>
     void Init()
     {
-        BuildDeckViews();
+        BuildShownDeckView();
         if (!IsBattle)
             InitMemberHubBonuses();
         else if (m_MainQuestArea is not null)
@@ -162,15 +166,19 @@ public sealed partial class FormationEdit
 
     void BuildDeckViews()
     {
+        BuildShownDeckView();
+        BuildNeighbourDeckView();
+    }
+
+    /// <summary>The active deck's view, with the closet view over it and the parts of the mode.</summary>
+    void BuildShownDeckView()
+    {
         if (IsLive || m_IsDispAssist)
         {
             BuildLiveView(m_Deck1Rect, m_LiveDeck1Slot, m_SlideEventTrigger);
-            BuildLiveView(m_Deck2Rect, m_LiveDeck2Slot, null);
             m_LiveDeck1CostumeChangePanel = new LiveDeckCostumeChangePanel(m_CharaChange1Rect, m_SlideEventTrigger);
             WireCostumeButtons(m_LiveDeck1CostumeChangePanel);
             m_LiveDeck1CostumeChangePanel.SetActive(false);
-            m_LiveDeck2CostumeChangePanel = new LiveDeckCostumeChangePanel(m_CharaChange2Rect, null);
-            m_LiveDeck2CostumeChangePanel.SetActive(false);
             m_SkillTextObj.SetActive(false);
             m_MainMemberObj.SetActive(false);
             m_SupportMemberObj.SetActive(false);
@@ -184,11 +192,27 @@ public sealed partial class FormationEdit
                 m_ConcertDeck1Slot,
                 m_SlideEventTrigger
             );
-            BuildConcertView(m_Deck2Rect, m_ConcertDeck2MainSlot, m_ConcertDeck2SupportSlot, m_ConcertDeck2Slot, null);
             m_CharaChange1Rect.SetActive(false);
             m_CharaChange2Rect.SetActive(false);
             m_MainMemberObj.SetActive(true);
             m_SupportMemberObj.SetActive(true);
+        }
+    }
+
+    /// <summary>The view that a slide brings in with the next or the previous deck; unseen until then.</summary>
+    void BuildNeighbourDeckView()
+    {
+        if (IsLive || m_IsDispAssist)
+        {
+            BuildLiveView(m_Deck2Rect, m_LiveDeck2Slot, null);
+            m_LiveDeck2CostumeChangePanel = new LiveDeckCostumeChangePanel(m_CharaChange2Rect, null);
+            m_LiveDeck2CostumeChangePanel.SetActive(false);
+            m_LiveDeck2Slot.ForEach(slot => slot.AttrOrder(false));
+        }
+        else
+        {
+            BuildConcertView(m_Deck2Rect, m_ConcertDeck2MainSlot, m_ConcertDeck2SupportSlot, m_ConcertDeck2Slot, null);
+            m_ConcertDeck2Slot.ForEach(slot => slot.m_AttrParticleObj.SetActive(false));
         }
     }
 

@@ -108,9 +108,30 @@ public sealed partial class CardSelectScene : ParallelScene
         return this;
     }
 
-    /// <summary>The badges of the event bonus, the drop plus and the coin up; none for a picker without a training.</summary>
+    /// <summary>
+    /// The badges of the event bonus, the drop plus and the coin up; none for a picker without a training. Each is
+    /// worked out once a card while the picker is open: its tiles and every comparison of its sort ask again.
+    /// </summary>
     public void SetBonusValues(Func<int, int>? eventBonus, Func<int, int>? dropPlus, Func<int, int>? coinUp) =>
-        (this.eventBonus, this.dropPlus, this.coinUp) = (eventBonus, dropPlus, coinUp);
+        (this.eventBonus, this.dropPlus, this.coinUp) = (
+            OncePerCard(eventBonus),
+            OncePerCard(dropPlus),
+            OncePerCard(coinUp)
+        );
+
+    /// <summary>The bonus, asked of <paramref name="bonus"/> once for each card id; null stays null.</summary>
+    internal static Func<int, int>? OncePerCard(Func<int, int>? bonus)
+    {
+        if (bonus is null)
+            return null;
+        Dictionary<int, int> known = [];
+        return cardId =>
+        {
+            if (!known.TryGetValue(cardId, out int value))
+                known[cardId] = value = bonus(cardId);
+            return value;
+        };
+    }
 
     public override IEnumerator Drive()
     {
