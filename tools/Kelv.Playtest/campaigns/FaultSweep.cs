@@ -44,6 +44,13 @@ sealed class FaultSweep(
     const string Guide = "HowToPlay2";
     const int Retries = 2;
 
+    /// <summary>
+    /// Refreshes that the ranking event's top makes for a figure it already shows, its own place and the event's
+    /// total, which keep what is shown when they fail and tell nothing. Until the road ends, the same requests fail
+    /// wherever else they come, so that a screen which does answer for them still has to bring its dialog.
+    /// </summary>
+    static readonly string[] Unreported = ["22303", "22304"];
+
     /// <summary>A command or a download, told from others of its name by how far the tutorial had got.</summary>
     sealed record Request(string Name, int TutorialStep)
     {
@@ -168,8 +175,9 @@ sealed class FaultSweep(
         driver.Network.Saboteur = null;
 
         string[] players = driver.Server.ExportPlayers()[earlierPlayers..];
-        if (spoiled is not null)
+        if (spoiled is not null && !Unreported.Contains(spoiled.Name))
             throw new PlaytestException($"{kind} at {spoiled} brought no dialog");
+        spoiled = null;
         // Quests and scouts go by luck, which a relaunch draws anew.
         return players.Length <= mostPlayers
             ? isWholeRoad
