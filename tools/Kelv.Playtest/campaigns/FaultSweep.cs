@@ -45,11 +45,11 @@ sealed class FaultSweep(
     const int Retries = 2;
 
     /// <summary>
-    /// Refreshes that the ranking event's top makes for a figure it already shows, its own place and the event's
-    /// total, which keep what is shown when they fail and tell nothing. Until the road ends, the same requests fail
-    /// wherever else they come, so that a screen which does answer for them still has to bring its dialog.
+    /// The requests whose failure the game passes over: the report that the login has finished, and the refreshes
+    /// that the ranking event's top makes of its own place and of the event's total, which keep what is shown. The
+    /// server hands out the total's rewards as it is read, so they come with the next reading.
     /// </summary>
-    static readonly string[] Unreported = ["22303", "22304"];
+    static readonly string[] Unreported = [LoginFinished, "22303", "22304"];
 
     /// <summary>A command or a download, told from others of its name by how far the tutorial had got.</summary>
     sealed record Request(string Name, int TutorialStep)
@@ -175,9 +175,8 @@ sealed class FaultSweep(
         driver.Network.Saboteur = null;
 
         string[] players = driver.Server.ExportPlayers()[earlierPlayers..];
-        if (spoiled is not null && !Unreported.Contains(spoiled.Name))
+        if (spoiled is not null)
             throw new PlaytestException($"{kind} at {spoiled} brought no dialog");
-        spoiled = null;
         // Quests and scouts go by luck, which a relaunch draws anew.
         return players.Length <= mostPlayers
             ? isWholeRoad
@@ -271,11 +270,11 @@ sealed class FaultSweep(
         if (!pending.Remove(request))
             return null;
         // The game takes no notice when this one fails, unless the reply itself sends it to the title.
-        bool isIgnored = request.Name == LoginFinished && kind is not (FaultKind.Garbage or FaultKind.Maintenance);
+        bool isIgnored = Unreported.Contains(request.Name) && kind is not (FaultKind.Garbage or FaultKind.Maintenance);
         if (isIgnored && recovery != Recovery.Retry && kind != FaultKind.SessionOut)
         {
             for (int retry = 0; retry < Retries; retry++)
-                driver.Network.AddFault(kind, int.Parse(LoginFinished));
+                driver.Network.AddFault(kind, int.Parse(request.Name));
         }
         spoiled = recovery == Recovery.Retry || isIgnored ? null : request;
         return kind;
