@@ -78,6 +78,31 @@ public sealed class ScriptTests : IDisposable
         Assert.Contains("Nowhere", Assert.Throws<PlaytestException>(() => Play("monkey 200 1")).Message);
 
     [Fact]
+    public void AWatchdogEndsALifeThatMakesNoProgress()
+    {
+        using Driver driver = new(shots.FullName, startGame: ToyGame.Start);
+        new Script("toy.journey", "start fresh").Play(driver);
+        Autopilot pilot = new(driver);
+        using Watchdog watchdog = new(driver, pilot, patience: TimeSpan.FromSeconds(2));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        string message = Assert
+            .Throws<PlaytestException>(() =>
+            {
+                while (clock.Elapsed < TimeSpan.FromSeconds(10))
+                {
+                    driver.Step(1);
+                    watchdog.Check();
+                }
+            })
+            .Message;
+
+        Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(9));
+        Assert.Contains("no progress", message);
+        Assert.Contains("the autopilot has made no move", message);
+    }
+
+    [Fact]
     public void AScriptGoesOnWhereTheOneItFollowsStopped()
     {
         var folder = Directory.CreateTempSubdirectory("kelv-road-");

@@ -62,6 +62,11 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
 
     public bool IsHome => movesAtHome >= MovesToSettle;
 
+    /// <summary>What it did last and how long it has met nothing new, which tells where it waits when it hangs.</summary>
+    public string LastMove => $"{lastMove}, {movesWithoutNews} moves without news";
+
+    string lastMove = "has made no move";
+
     /// <summary>The step of the tutorial where a lesson, not yet built, offered to skip the rest; or null.</summary>
     public int? CutShortAt { get; private set; }
 
@@ -195,6 +200,7 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
         bool isPatient = keepsTutorial && Sight.IsOpen("Battle");
         if (IsAskedToQuit || (movesWithoutNews > MovesToDoubt && !isPatient && random.Next(2) == 0))
         {
+            lastMove = "pressed the back key";
             driver.Back();
             return;
         }
@@ -202,6 +208,7 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
         // Some scenes go on only when something is dragged, as the scout's bus is sent off to the right.
         if (movesWithoutNews > 0 && movesWithoutNews % MovesBetweenDrags == 0)
         {
+            lastMove = "dragged across the screen";
             driver.Drag(Screen.Size * new Vector2(0.3f, 0.6f), Screen.Size * new Vector2(0.7f, 0.6f));
             // A drag may change what a label does, as a formation turned to an empty party that its recommendation fills.
             labelPresses.Clear();
@@ -210,6 +217,7 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
 
         if (keepsTutorial && Reading.Find(SkipOffer).Any() && Find("いいえ").Spot is { } no)
         {
+            lastMove = "declined to skip the tutorial";
             driver.Press(no.Center, seconds: 0);
             return;
         }
@@ -240,6 +248,10 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
         Spot? chosen = keepsTutorial
             ? spot ?? FreeWays.Select(Reachable).FirstOrDefault(way => way is not null) ?? Guided() ?? Onward()
             : spot ?? Guided() ?? Reachable("QuestButton");
+        lastMove =
+            label is not null ? $"pressed \"{label}\""
+            : chosen is not null ? $"pressed {chosen.Node?.Path ?? $"{chosen.Center}"}"
+            : "found nothing to press and pressed the middle of the screen";
         driver.Press(chosen?.Center ?? Screen.Size / 2, seconds: 0);
         if (label != Consent)
             return;

@@ -44,6 +44,13 @@ sealed class FaultSweep(
     const string Guide = "HowToPlay2";
     const int Retries = 2;
 
+    /// <summary>
+    /// The requests whose failure the game passes over: the report that the login has finished, and the refreshes
+    /// that the ranking event's top makes of its own place and of the event's total, which keep what is shown. The
+    /// server hands out the total's rewards as it is read, so they come with the next reading.
+    /// </summary>
+    static readonly string[] Unreported = [LoginFinished, "22303", "22304"];
+
     /// <summary>A command or a download, told from others of its name by how far the tutorial had got.</summary>
     sealed record Request(string Name, int TutorialStep)
     {
@@ -58,8 +65,18 @@ sealed class FaultSweep(
     readonly Lock turn = new();
     readonly List<Request> pending = [];
 
-    /// <summary>Folders that hold what server and device held at points of the undisturbed road, in its order.</summary>
-    readonly List<string> saves = [];
+    /// <summary>The faults that the player on the road has met so far.</summary>
+    readonly List<Request> met = [];
+
+    /// <summary>
+    /// Folders that hold what server and device held at points of the undisturbed road, in its order, with the time
+    /// then. A player starts at the time of its save, or of the road's start, as the undisturbed one did: on a clock
+    /// that ran on from the players before, a later player would play on a later day, whose daily missions and
+    /// bonuses the undisturbed road never met.
+    /// </summary>
+    readonly List<(string Folder, DateTimeOffset Time)> saves = [];
+
+    DateTimeOffset roadStart;
 
     /// <summary>For each request of the undisturbed road, the last of <see cref="saves"/> made before it, if any.</summary>
     readonly Dictionary<Request, int> lastSaveBefore = [];
@@ -122,21 +139,37 @@ sealed class FaultSweep(
         while (pending.Count is > 0 and int before)
         {
             int? from = lastSaveBefore.TryGetValue(pending[0], out int save) ? save : null;
-            Outcome.Compare(undisturbed, Travel(Spoil, from));
+            Compare(undisturbed, Travel(Spoil, from), from);
             // A game launched again may not make a request that only one kept running makes, as a list that it had
             // loaded at an earlier step: then the road is taken from the title.
             if (pending.Count == before && from is not null)
-                Outcome.Compare(undisturbed, Travel(Spoil, from: null));
+                Compare(undisturbed, Travel(Spoil, from: null), from: null);
             if (pending.Count == before)
                 throw new PlaytestException($"the road never came to {string.Join(' ', pending)}");
         }
         Console.WriteLine($"sweep {kind} {recovery}: {all.Count} faults: {string.Join(' ', all)}");
     }
 
+    /// <summary>A player who differs is told with the faults that it met, and where it started.</summary>
+    void Compare(string[] undisturbed, string[] actual, int? from)
+    {
+        try
+        {
+            Outcome.Compare(undisturbed, actual);
+        }
+        catch (PlaytestException difference)
+        {
+            throw new PlaytestException(
+                $"{difference.Message}\n  after {kind} at {string.Join(' ', met)}, from {(from is int save ? $"save {save}" : "the title")}"
+            );
+        }
+    }
+
     /// <param name="from">The save to start from, or none for a new player at the title.</param>
     string[] Travel(Func<Request, FaultKind?> judge, int? from)
     {
         lives++;
+        met.Clear();
         earlierPlayers = from is null ? driver.Server.ExportPlayers().Length : playersBeforeRoad;
         if (isRecording)
             playersBeforeRoad = earlierPlayers;
@@ -149,13 +182,19 @@ sealed class FaultSweep(
         };
         // Only a player whose creation was never heard of may be left behind.
         int mostPlayers = kind == FaultKind.DropReply && pending.Exists(request => request.Name == CreateUser) ? 2 : 1;
+        if (isRecording)
+            roadStart = driver.Clock.GetUtcNow();
         if (from is int save)
         {
-            driver.Rewind(saves[save]);
+            driver.Clock.Set(saves[save].Time);
+            driver.Rewind(saves[save].Folder);
             driver.Conditions.RepeatsLuck = true;
         }
         else
+        {
+            driver.Clock.Set(roadStart);
             driver.Start(SavedGame.Fresh);
+        }
 
         Autopilot pilot = new(driver, keepsTutorial: isWholeRoad);
         GoHome(pilot);
@@ -206,7 +245,7 @@ sealed class FaultSweep(
         driver.Keep(copy);
         savedStep = step;
         lock (turn)
-            saves.Add(copy);
+            saves.Add((copy, driver.Clock.GetUtcNow()));
     }
 
     /// <summary>Visits every screen of the tour from home; after a fault's dialog, the tour begins again from home.</summary>
@@ -262,12 +301,13 @@ sealed class FaultSweep(
             return spoiled.FailsWith(request) ? kind : null;
         if (!pending.Remove(request))
             return null;
+        met.Add(request);
         // The game takes no notice when this one fails, unless the reply itself sends it to the title.
-        bool isIgnored = request.Name == LoginFinished && kind is not (FaultKind.Garbage or FaultKind.Maintenance);
+        bool isIgnored = Unreported.Contains(request.Name) && kind is not (FaultKind.Garbage or FaultKind.Maintenance);
         if (isIgnored && recovery != Recovery.Retry && kind != FaultKind.SessionOut)
         {
             for (int retry = 0; retry < Retries; retry++)
-                driver.Network.AddFault(kind, int.Parse(LoginFinished));
+                driver.Network.AddFault(kind, int.Parse(request.Name));
         }
         spoiled = recovery == Recovery.Retry || isIgnored ? null : request;
         return kind;

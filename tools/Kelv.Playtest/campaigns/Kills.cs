@@ -28,7 +28,9 @@ static class Kills
     const int Spared = 0;
 
     static readonly TimeSpan LongestLife = TimeSpan.FromMinutes(5);
-    static readonly TimeSpan LongestLifeInTheTutorial = TimeSpan.FromMinutes(20);
+
+    /// <summary>The whole road on a loaded machine; a life that hangs on it is ended sooner by its watchdog.</summary>
+    static readonly TimeSpan LongestLifeInTheTutorial = TimeSpan.FromMinutes(60);
 
     /// <summary>A life ends at one of the first so many changes in one of these folders.</summary>
     static readonly (string Folder, int Changes)[] Targets = [("persistent", 8), ("server", 40), ("bundles", 120)];
@@ -139,9 +141,11 @@ static class Kills
 
         driver.Resume();
         Autopilot pilot = new(driver, keepsTutorial: isTutorial);
+        using Watchdog watchdog = new(driver, pilot);
         while (!pilot.IsHome)
         {
             pilot.Move();
+            watchdog.Check();
             if (lostAccount || (!isLoggedIn && Condition.Visible(new Target.Text("エラー")).Holds()))
                 throw new PlaytestException("the account does not log in");
         }

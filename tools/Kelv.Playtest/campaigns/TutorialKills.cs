@@ -25,7 +25,8 @@ static class TutorialKills
     /// <summary>A kill comes with the next request after the step is kept, or after so many moves without one.</summary>
     const int MovesToKill = 3;
 
-    static readonly TimeSpan LongestLife = TimeSpan.FromMinutes(20);
+    /// <summary>The whole road on a loaded machine; a life that hangs on it is ended sooner by its watchdog.</summary>
+    static readonly TimeSpan LongestLife = TimeSpan.FromMinutes(60);
 
     /// <param name="part">Of <paramref name="parts"/> runs side by side, this one kills at every so many points.</param>
     public static void Play(int count, int part, int parts)
@@ -104,10 +105,12 @@ static class TutorialKills
 
         driver.Resume();
         Autopilot pilot = new(driver, keepsTutorial: true);
+        using Watchdog watchdog = new(driver, pilot);
         int movesSinceDue = 0;
         while (!pilot.IsHome)
         {
             pilot.Move();
+            watchdog.Check();
             if (problem is not null)
                 throw new PlaytestException(problem);
             if (driver.TutorialStep() is var step && step != road[^1])

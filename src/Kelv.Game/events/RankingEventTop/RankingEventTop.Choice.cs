@@ -58,8 +58,9 @@ public sealed partial class RankingEventTop
                     confirm = false;
                     yield return SimpleDialogStep(new(texts.event_card_title, texts.select_reward_card6));
                 }
+                // The request's own text, not the common one: a session that ran out is told as such.
                 else
-                    yield return ConnectErrorDialogStep();
+                    yield return ConnectErrorDialogStep(db);
             }
         }
         if (confirm)
