@@ -22,30 +22,33 @@ public sealed partial class StoryUnlock
                 .Hidden()
         );
 
+    /// <summary>
+    /// A story row's button: card, book disc, title, what it opens and 読む; the missions' story rows add their heart
+    /// mark before the tag.
+    /// </summary>
+    internal static Node StoryButton(params Node[] marks) =>
+        // The card is a child of the button: a button clears the picture of its own node, taking it for its touch area.
+        new Node(
+            "window_013_a",
+            [
+                Kit.Card("Sheet").Fill(),
+                Kit.Box("Disc", Theme.Glossy(Theme.InkLight), Kit.Icon("Icon", "book", 36).Tinted(Theme.GoldLight))
+                    .Sized(64, 64)
+                    .AtLeft(20),
+                Kit.Label("txt_StoryTitle", size: 24).Bold().Squeezed().Aligned(Alignment.Left).Inset(104, 14, 150, 50),
+                Kit.Caption("txt_OpenStory").Aligned(Alignment.Left).Inset(104, 56, 150, 12),
+                .. marks,
+                Kit.Tag("Read", "読む", Theme.Accent, width: 104).AtRight(24),
+            ]
+        )
+            .Fill()
+            .With(new Image { CatchesPointer = true })
+            .With<QRWCommonButton>();
+
     static Node Row() =>
         new Node(
             "Node_Unlock",
-            Kit.Group(
-                "Story",
-                // The card is a child of the button: a button clears the picture of its own node, taking it for its touch area.
-                new Node(
-                    "window_013_a",
-                    Kit.Card("Sheet").Fill(),
-                    Kit.Box("Disc", Theme.Glossy(Theme.InkLight), Kit.Icon("Icon", "book", 36).Tinted(Theme.GoldLight))
-                        .Sized(64, 64)
-                        .AtLeft(20),
-                    Kit.Label("txt_StoryTitle", size: 24)
-                        .Bold()
-                        .Squeezed()
-                        .Aligned(Alignment.Left)
-                        .Inset(104, 14, 150, 50),
-                    Kit.Caption("txt_OpenStory").Aligned(Alignment.Left).Inset(104, 56, 150, 12),
-                    Kit.Tag("Read", "読む", Theme.Accent, width: 104).AtRight(24)
-                )
-                    .Fill()
-                    .With(new Image { CatchesPointer = true })
-                    .With<QRWCommonButton>()
-            ),
+            Kit.Group("Story", StoryButton()),
             Kit.Group(
                     "Voice",
                     Kit.Card(
