@@ -115,6 +115,7 @@ sealed class FaultSweep(
     void Sweep(List<int> commands)
     {
         isRecording = true;
+        driver.Progress($"sweep {kind} {recovery}: the undisturbed road");
         string[] undisturbed = Travel(Record, from: null);
         isRecording = false;
         // Who comes back to the title logs in, which a road without trouble never does.
@@ -139,6 +140,9 @@ sealed class FaultSweep(
         while (pending.Count is > 0 and int before)
         {
             int? from = lastSaveBefore.TryGetValue(pending[0], out int save) ? save : null;
+            driver.Progress(
+                $"sweep {kind} {recovery}: player {lives + 1} at {pending[0]}, {all.Count - before} of {all.Count} met"
+            );
             Compare(undisturbed, Travel(Spoil, from), from);
             // A game launched again may not make a request that only one kept running makes, as a list that it had
             // loaded at an earlier step: then the road is taken from the title.
@@ -159,6 +163,7 @@ sealed class FaultSweep(
         }
         catch (PlaytestException difference)
         {
+            driver.Progress($"sweep {kind} {recovery}: FAIL after {string.Join(' ', met)}: {difference.Message}");
             throw new PlaytestException(
                 $"{difference.Message}\n  after {kind} at {string.Join(' ', met)}, from {(from is int save ? $"save {save}" : "the title")}"
             );

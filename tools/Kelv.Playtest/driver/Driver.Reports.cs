@@ -20,6 +20,14 @@ public sealed partial class Driver
         return file;
     }
 
+    /// <summary>Adds a line to the run's progress file (progress.log beside the screenshots), for long campaigns whose
+    /// output comes only at their end.</summary>
+    public void Progress(string line)
+    {
+        string file = Path.Combine(Directory.CreateDirectory(outFolder).FullName, "progress.log");
+        File.AppendAllText(file, $"{DateTime.UtcNow:HH:mm:ss} {line}\n");
+    }
+
     /// <summary>Off while the steps of an earlier script are played again.</summary>
     public bool TakesShots { get; set; } = true;
 
