@@ -29,14 +29,15 @@ public sealed partial class DebugStill
         public bool IsOk { get; private set; }
 
         /// <summary>The number entered.</summary>
-        protected abstract long Number { get; set; }
+        protected long Number { get; private set; }
 
-        protected abstract int KeyOf(StillInfo still);
+        /// <summary>The number of a still that this dialog compares.</summary>
+        readonly Func<StillInfo, int> m_KeyOf;
 
         /// <param name="plus">What the digit buttons call, with the value of their place.</param>
-        protected InputDialog(DebugStill parent, Node tf, string digits, Action<int> plus)
+        protected InputDialog(DebugStill parent, Node tf, string digits, Action<int> plus, Func<StillInfo, int> keyOf)
         {
-            (Parent, Tf) = (parent, tf);
+            (Parent, Tf, m_KeyOf) = (parent, tf, keyOf);
             CloseButton = tf.Get<QRWCommonButton>("BackButton").SetOnClick(() => InputExec_ = InputExec.CLOSE);
             StartButton = tf.Get<QRWCommonButton>("Window/StartButton/button_036_normal")
                 .SetOnClick(() => InputExec_ = InputExec.DECIDE);
@@ -80,7 +81,7 @@ public sealed partial class DebugStill
         }
 
         /// <summary>Starts the number from the still shown now.</summary>
-        protected void StartFromCurrent() => Number = KeyOf(Parent.m_StillInfoList[Parent.m_StillIndex]);
+        protected void StartFromCurrent() => Number = m_KeyOf(Parent.m_StillInfoList[Parent.m_StillIndex]);
 
         /// <summary>Adds to the number, kept between 0 and the most that the digits can show.</summary>
         public void Add(long value, Action update)
@@ -102,7 +103,7 @@ public sealed partial class DebugStill
                 place *= 10;
             }
             (DiffIndex, IsValid) = (0, false);
-            int found = Parent.m_StillInfoList.FindIndex(still => KeyOf(still) == Number);
+            int found = Parent.m_StillInfoList.FindIndex(still => m_KeyOf(still) == Number);
             if (found >= 0)
             {
                 (StillIndex, IsValid) = (found, true);
@@ -114,17 +115,10 @@ public sealed partial class DebugStill
     }
 
     /// <summary>Finds a still by its still id.</summary>
-    public sealed class InputIdDialog(DebugStill parent, Node tf) : InputDialog(parent, tf, "ID", parent.OnStillIdPlus)
+    public sealed class InputIdDialog(DebugStill parent, Node tf)
+        : InputDialog(parent, tf, "ID", parent.OnStillIdPlus, still => still.still_id)
     {
-        public long Id { get; private set; }
-
-        protected override long Number
-        {
-            get => Id;
-            set => Id = value;
-        }
-
-        protected override int KeyOf(StillInfo still) => still.still_id;
+        public long Id => Number;
 
         public IEnumerator InputIdStep() => Run(InitId, UpdateId);
 
@@ -135,17 +129,9 @@ public sealed partial class DebugStill
 
     /// <summary>Finds a still by the number of its picture.</summary>
     public sealed class InputFilenameDialog(DebugStill parent, Node tf)
-        : InputDialog(parent, tf, "Filename", parent.OnStillFilenamePlus)
+        : InputDialog(parent, tf, "Filename", parent.OnStillFilenamePlus, still => still.image_id)
     {
-        public long FileId { get; private set; }
-
-        protected override long Number
-        {
-            get => FileId;
-            set => FileId = value;
-        }
-
-        protected override int KeyOf(StillInfo still) => still.image_id;
+        public long FileId => Number;
 
         public IEnumerator InputFilenameStep() => Run(InitFilename, UpdateFilename);
 
