@@ -28,6 +28,8 @@ sealed record Probe(string Name, Func<IEnumerable<Figure>> Take)
     public void RunHere()
     {
         Resident.Watch();
+        if (Environment.GetEnvironmentVariable(LargeAllocations.Variable) == "1")
+            LargeAllocations.Watch();
         foreach (Figure figure in Take())
             Console.WriteLine(JsonSerializer.Serialize(figure));
     }

@@ -42,6 +42,8 @@ static class Readings
                         highest.Select(reading => $"\n  {reading.Bytes / Megabyte, 7:0} MB  {reading.Doing}")
                     )
             );
+        if (LargeAllocations.Describe() is { } large)
+            Console.WriteLine(large);
         PrintTextures();
         PrintMappings();
         return Measure.Peak.Is(self.PeakWorkingSet64 / Megabyte, parts);

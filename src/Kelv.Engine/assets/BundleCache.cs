@@ -38,7 +38,7 @@ sealed class BundleCache(string folder, Http http)
         try
         {
             if (!Has(bundle))
-                Keep(bundle, await Download(baseUrl + bundle.FileName, meter, cancel));
+                await Download(bundle, baseUrl + bundle.FileName, meter, cancel);
         }
         finally
         {
@@ -90,26 +90,41 @@ sealed class BundleCache(string folder, Http http)
 
     public bool Clear(string name) => BundleEntry.IsSafeName(name) && Files.TryDeleteFolder(Path.Combine(folder, name));
 
-    async Task<byte[]> Download(string url, TransferMeter? meter, CancellationToken cancel)
+    /// <summary>
+    /// Writes the bundle to a draft file as it arrives, and puts it in its place once its hash is checked. Each bundle
+    /// used to arrive whole as one array: a first download passed some 170 MB through the collector's large-object
+    /// heap, which stayed committed as free space long after.
+    /// </summary>
+    async Task Download(BundleEntry bundle, string url, TransferMeter? meter, CancellationToken cancel)
     {
-        await connections.WaitAsync(cancel);
+        Directory.CreateDirectory(folder);
+        // Beside the bundles' folders, since the bundle's own folder goes as the new file takes its place.
+        var draft = Path.Combine(folder, $"{bundle.Name}.{Guid.NewGuid():N}.part");
         try
         {
-            return await http.Fetch(url, meter, cancel);
+            await connections.WaitAsync(cancel);
+            try
+            {
+                await using var file = new FileStream(draft, FileMode.CreateNew, FileAccess.ReadWrite);
+                await http.FetchInto(url, file, meter, cancel);
+                file.Position = 0;
+                if (AssetIndex.Hash(file) != bundle.Hash)
+                    throw new InvalidDataException($"The bundle '{bundle.Name}' arrived damaged.");
+            }
+            finally
+            {
+                connections.Release();
+            }
+            Clear(bundle.Name);
+            Directory.CreateDirectory(Path.GetDirectoryName(PathOf(bundle))!);
+            File.Move(draft, PathOf(bundle));
+            verified[bundle.FileName] = File.GetLastWriteTimeUtc(PathOf(bundle));
         }
         finally
         {
-            connections.Release();
+            if (File.Exists(draft))
+                File.Delete(draft);
         }
-    }
-
-    void Keep(BundleEntry bundle, byte[] bytes)
-    {
-        if (AssetIndex.Hash(bytes) != bundle.Hash)
-            throw new InvalidDataException($"The bundle '{bundle.Name}' arrived damaged.");
-        Clear(bundle.Name);
-        Files.Replace(PathOf(bundle), bytes);
-        verified[bundle.FileName] = File.GetLastWriteTimeUtc(PathOf(bundle));
     }
 
     string PathOf(BundleEntry bundle) => Path.Combine(folder, bundle.Name, $"{bundle.Hash}.bundle");

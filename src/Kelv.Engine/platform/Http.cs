@@ -68,13 +68,22 @@ public sealed class Http
         return reply.Failure is { } failure ? throw new HttpRequestException($"{failure}: {url}") : reply.Body;
     }
 
+    /// <summary>As <see cref="Fetch"/>, writing the reply's bytes into <paramref name="sink"/> as they come.</summary>
+    internal async Task FetchInto(string url, Stream sink, TransferMeter? meter, CancellationToken cancel)
+    {
+        var reply = await Send(url, null, null, meter, cancel, sink: sink);
+        if (reply.Failure is { } failure)
+            throw new HttpRequestException($"{failure}: {url}");
+    }
+
     internal async Task<HttpReply> Send(
         string url,
         HttpContent? content,
         TimeSpan? timeout,
         TransferMeter? meter,
         CancellationToken cancel,
-        HttpLimits? limits = null
+        HttpLimits? limits = null,
+        Stream? sink = null
     )
     {
         var patience = timeout ?? DefaultTimeout;
@@ -101,16 +110,24 @@ public sealed class Http
                 throw new HttpRequestException(TooLong);
             meter?.Expect(announced);
             await using var stream = await response.Content.ReadAsStreamAsync(watchdog.Token);
-            var body = new MemoryStream((int)Math.Min(announced, MostBytesOnTrust));
+            var body = sink is null ? new MemoryStream((int)Math.Min(announced, MostBytesOnTrust)) : null;
+            long received = 0;
             while (await stream.ReadAsync(chunk, watchdog.Token) is > 0 and var count)
             {
-                if (body.Length + count > most)
+                if (received + count > most)
                     throw new HttpRequestException(TooLong);
-                body.Write(chunk, 0, count);
+                received += count;
+                if (sink is null)
+                    body!.Write(chunk, 0, count);
+                else
+                    await sink.WriteAsync(chunk.AsMemory(0, count), watchdog.Token);
                 meter?.Add(count);
                 watchdog.CancelAfter(patience);
             }
-            var bytes = body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
+            byte[] bytes =
+                body is null ? []
+                : body.Length == body.Capacity ? body.GetBuffer()
+                : body.ToArray();
             return new HttpReply((int)response.StatusCode, bytes, request.RequestUri!);
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)

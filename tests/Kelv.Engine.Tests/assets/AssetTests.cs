@@ -102,6 +102,7 @@ public class AssetTests : ServiceTest
         onTheWire = Damage;
         Assert.Equal(JobStatus.Failed, Finish(Assets.Load<string>("story/1")).Status);
         Assert.NotEqual(0, SizeOf("story"));
+        Assert.Equal([file], Directory.GetFiles(Assets.CacheFolder, "*", SearchOption.AllDirectories));
 
         onTheWire = bytes => bytes;
         Assert.Equal("first", Finish(Assets.Load<string>("story/1")).Result);
