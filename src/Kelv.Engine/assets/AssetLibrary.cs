@@ -90,8 +90,8 @@ public sealed partial class AssetLibrary
     public bool ClearAllBundles() => Files.TryDeleteFolder(CacheFolder);
 
     /// <summary>
-    /// Each bundle arrives whole in the collector's large-object heap, which is not compacted on its own: after a large
-    /// download, tens of megabytes of it stayed committed as free space for the rest of the session.
+    /// The catalogue and the files read as a large download ends leave arrays in the collector's large-object heap,
+    /// which is not compacted on its own; the bundles themselves go to disk as they arrive.
     /// </summary>
     static void CompactAfterDownload()
     {
