@@ -29,17 +29,17 @@ static class Ffmpeg
         }
     }
 
-    /// <summary>Runs it to its end and returns its output.</summary>
-    public static async Task<Memory<byte>> Collect(string[] arguments)
+    /// <summary>Runs it to its end and returns its output, in native memory.</summary>
+    /// <param name="expected">How many bytes it is likely to give.</param>
+    public static async Task<Memory<byte>> Collect(string[] arguments, int expected)
     {
         using var process = Start(arguments);
         var complaint = process.StandardError.ReadToEndAsync();
-        var output = new MemoryStream();
-        await process.StandardOutput.BaseStream.CopyToAsync(output);
+        var output = await NativeSamples.Read(process.StandardOutput.BaseStream, expected);
         await process.WaitForExitAsync();
         if (process.ExitCode != 0)
             throw new InvalidDataException($"The movie cannot be read. {await complaint}".Trim());
-        return output.GetBuffer().AsMemory(0, (int)output.Length);
+        return output;
     }
 
     public static void End(Process? process)

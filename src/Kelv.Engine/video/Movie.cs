@@ -17,14 +17,18 @@ sealed record Movie(string Path, int Width, int Height, double FrameRate, long F
     /// <summary>The sound is padded or cut to the pictures' length, so that both loop together.</summary>
     static async Task<AudioClip> DecodeSound(string path, double seconds)
     {
-        var samples = await Ffmpeg.Collect([
-            .. Ffmpeg.Input(path),
-            .. FormattableString
-                .Invariant(
-                    $"-map 0:a:0 -af apad -t {seconds:F6} -ac {AudioMixer.Channels} -ar {AudioMixer.SampleRate} -f s16le -"
-                )
-                .Split(' '),
-        ]);
+        int frames = (int)Math.Ceiling(seconds * AudioMixer.SampleRate);
+        var samples = await Ffmpeg.Collect(
+            [
+                .. Ffmpeg.Input(path),
+                .. FormattableString
+                    .Invariant(
+                        $"-map 0:a:0 -af apad -t {seconds:F6} -ac {AudioMixer.Channels} -ar {AudioMixer.SampleRate} -f s16le -"
+                    )
+                    .Split(' '),
+            ],
+            expected: frames * AudioMixer.Channels * sizeof(short)
+        );
         return AudioClip.FromPcm(samples, AudioMixer.Channels, AudioMixer.SampleRate, path);
     }
 }
