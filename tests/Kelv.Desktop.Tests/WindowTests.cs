@@ -45,6 +45,24 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
     }
 
     [Fact]
+    public void UnderGlSkiasCacheIsHeldBelowItsOwnLimitAndItsProgramsAreCounted()
+    {
+        const long SkiasOwnLimit = 256L << 20;
+        using GameWindow window = new(allowGl: true);
+        using Host host = Host.Virtual();
+        App.Start(host);
+        new Node("Canvas", new Node("Wall").Fill().With(new Shape { Color = Color.Red.WithAlpha(0.5f) }))
+            .With<Canvas>()
+            .Spawn();
+        App.Step();
+        window.Present();
+        Assert.True(window.UsesGl);
+        Assert.InRange(GlPresenter.CacheLimit, 1, SkiasOwnLimit - 1);
+        Assert.True(GlPresenter.LinkedPrograms > 0, "the programs that GL linked went uncounted");
+        App.Stop();
+    }
+
+    [Fact]
     public async Task ADataFolderThatCannotBeWrittenIsRefusedInOneLine()
     {
         string program = typeof(GameWindow).Assembly.Location;
