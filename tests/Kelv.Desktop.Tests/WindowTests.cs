@@ -45,6 +45,54 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
     }
 
     [Fact]
+    public void UnderGlSkiasCacheIsHeldBelowItsOwnLimitAndItsProgramsAreCounted()
+    {
+        const long SkiasOwnLimit = 256L << 20;
+        using GameWindow window = new(allowGl: true);
+        using Host host = Host.Virtual();
+        App.Start(host);
+        new Node("Canvas", new Node("Wall").Fill().With(new Shape { Color = Color.Red.WithAlpha(0.5f) }))
+            .With<Canvas>()
+            .Spawn();
+        App.Step();
+        window.Present();
+        Assert.True(window.UsesGl);
+        Assert.InRange(GlPresenter.CacheLimit, 1, SkiasOwnLimit - 1);
+        Assert.True(GlPresenter.LinkedPrograms > 0, "the programs that GL linked went uncounted");
+        App.Stop();
+    }
+
+    [Fact]
+    public void UnderGlAPictureDrawnWellBelowItsSizeIsSampledFromMipmapsMadeOfItsCopy_AndItsPixelsGo()
+    {
+        using GameWindow window = new(allowGl: true);
+        using Host host = Host.Virtual();
+        App.Start(host);
+        var rose = Color.FromBytes(200, 40, 90);
+        using var source = new Texture(640, 480);
+        var rgba = new byte[640 * 480 * 4];
+        for (int i = 0; i < rgba.Length; i += 4)
+            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (200, 40, 90, 255);
+        source.SetPixels(rgba);
+        var picture = Texture.Decode(source.EncodePng())!;
+        // A fifth of its size on the screen, and half that in the window.
+        new Node("Canvas", new Node("Card").Sized(128, 96).With(new RawImage { Texture = picture }))
+            .With<Canvas>()
+            .Spawn();
+        Assert.True(window.UsesGl);
+
+        window.Present();
+        display.Do("windowmove 0 0 windowsize 667 575 windowfocus");
+        for (var clock = Stopwatch.StartNew(); display.PixelAt(333, 287) != rose || !picture.IsLetGo; )
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 30, $"The card showed {display.PixelAt(333, 287)}.");
+            App.Step();
+            window.Present();
+        }
+        App.Stop();
+    }
+
+    [Fact]
     public async Task ADataFolderThatCannotBeWrittenIsRefusedInOneLine()
     {
         string program = typeof(GameWindow).Assembly.Location;

@@ -90,7 +90,7 @@ static partial class Resident
             .OrderByDescending(folder => folder.Bytes)
             .Take(Largest);
         return $"near the peak ({Doing}): {Collector()}"
-            + $", {Texture.LiveBytes / Readings.Megabyte:0} MB textures, {GlPresenter.CachedBytes / Readings.Megabyte:0} MB in the graphics' memory ({GlPresenter.CopiedBytes / Readings.Megabyte:0} MB of it copies of pictures)"
+            + $", {Texture.LiveBytes / Readings.Megabyte:0} MB textures, {GlPresenter.CachedBytes / Readings.Megabyte:0} MB in the graphics' memory ({GlPresenter.CopiedBytes / Readings.Megabyte:0} MB of it copies of pictures), {GlPresenter.LinkedPrograms} programs linked"
             + $", {Pcm.LiveBytes / Readings.Megabyte:0} MB decoded sound"
             + (NativeHeap() is { } heap ? $"\n  {heap}" : "")
             + string.Concat(

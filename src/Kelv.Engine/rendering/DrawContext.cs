@@ -38,14 +38,19 @@ internal sealed class DrawContext
     /// keeps its file and so can let go of its pixels.
     /// </summary>
     /// <param name="withMipmaps">
-    /// Skia makes mipmaps of pixels, not of a texture of its own: a picture drawn with them keeps its pixels for good.
+    /// Under GL, the copy of a picture that keeps its file gets mipmaps made by GL. Elsewhere Skia makes them of the
+    /// pixels, not of a texture of its own: a picture drawn with them then keeps its pixels for good.
     /// </param>
     public SKImage? ImageOf(Texture texture, bool withMipmaps = false)
     {
+        if (
+            Streamed is { } streamed
+            && (texture.IsStreamed || texture.KeepsFile)
+            && streamed.ImageOf(texture, Environment.TickCount64, withMipmaps) is { } copy
+        )
+            return copy;
         if (withMipmaps)
             texture.KeepPixels();
-        else if (Streamed is { } streamed && (texture.IsStreamed || texture.KeepsFile))
-            return streamed.ImageOf(texture, Environment.TickCount64) ?? texture.Image;
         return texture.Image;
     }
 

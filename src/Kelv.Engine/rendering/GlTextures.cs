@@ -24,7 +24,7 @@ internal sealed unsafe class GlTextures : IGpuTextures
     readonly GRContext context;
 
     /// <summary>What Skia is told of each texture, made once rather than with every new picture.</summary>
-    readonly Dictionary<uint, GRBackendTexture> described = [];
+    readonly Dictionary<uint, (GRBackendTexture Backend, bool IsMipmapped)> described = [];
     readonly delegate* unmanaged<int, uint*, void> genTextures;
     readonly delegate* unmanaged<int, uint*, void> deleteTextures;
     readonly delegate* unmanaged<int, uint, void> bindTexture;
@@ -34,6 +34,7 @@ internal sealed unsafe class GlTextures : IGpuTextures
     readonly delegate* unmanaged<int, int, void> pixelStorei;
     readonly delegate* unmanaged<int, uint, void> bindBuffer;
     readonly delegate* unmanaged<void> flush;
+    readonly delegate* unmanaged<int, void> generateMipmap;
 
     GlTextures(GRContext context, Func<string, nint> find)
     {
@@ -49,6 +50,7 @@ internal sealed unsafe class GlTextures : IGpuTextures
         pixelStorei = (delegate* unmanaged<int, int, void>)find("glPixelStorei");
         bindBuffer = (delegate* unmanaged<int, uint, void>)find("glBindBuffer");
         flush = (delegate* unmanaged<void>)find("glFlush");
+        generateMipmap = (delegate* unmanaged<int, void>)find("glGenerateMipmap");
     }
 
     /// <summary>Null when the context lacks a call that is needed: pictures are then drawn as they are.</summary>
@@ -97,22 +99,32 @@ internal sealed unsafe class GlTextures : IGpuTextures
         HandBack();
     }
 
+    public bool MakesMipmaps => generateMipmap != null;
+
+    public void MakeMipmaps(uint texture)
+    {
+        bindTexture(Texture2D, texture);
+        generateMipmap(Texture2D);
+        HandBack();
+    }
+
     public void Delete(uint texture)
     {
         if (described.Remove(texture, out var backend))
-            backend.Dispose();
+            backend.Backend.Dispose();
         deleteTextures(1, &texture);
         HandBack();
     }
 
-    public SKImage? Wrap(uint texture, int width, int height, SKAlphaType alpha)
+    public SKImage? Wrap(uint texture, int width, int height, SKAlphaType alpha, bool mipmapped)
     {
-        if (!described.TryGetValue(texture, out var backend))
+        if (!described.TryGetValue(texture, out var known) || known.IsMipmapped != mipmapped)
         {
-            backend = new GRBackendTexture(width, height, false, new GRGlTextureInfo(Texture2D, texture, Rgba8));
-            described.Add(texture, backend);
+            known.Backend?.Dispose();
+            var info = new GRGlTextureInfo(Texture2D, texture, Rgba8);
+            described[texture] = known = (new GRBackendTexture(width, height, mipmapped, info), mipmapped);
         }
-        return SKImage.FromTexture(context, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, alpha);
+        return SKImage.FromTexture(context, known.Backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, alpha);
     }
 
     /// <summary>Skia keeps track of what is bound and set, and is told that this has changed behind its back.</summary>

@@ -10,6 +10,18 @@ public sealed class GlPresenter : IDisposable
     /// <summary>How long a picture that is out of sight keeps its copy in the graphics' memory.</summary>
     const int UnusedMilliseconds = 1000;
 
+    /// <summary>
+    /// How many shader programs Skia keeps linked, the least used going first. The software GL holds about a megabyte
+    /// for each, and Skia's own 256 let them grow with every kind of screen seen; a probe's whole session links 24 to 45.
+    /// </summary>
+    internal const int MostPrograms = 64;
+
+    /// <summary>
+    /// What Skia's cache of textures and render targets may hold, where its own limit is 256 MB. Home's busiest screens
+    /// use some 55 MB of it within a second, and what goes unused for that long is purged after every frame.
+    /// </summary>
+    internal const long MostCachedBytes = 96L << 20;
+
     readonly GRGlInterface functions;
     readonly GRContext context;
     readonly StreamedTextures? streamed;
@@ -22,6 +34,12 @@ public sealed class GlPresenter : IDisposable
     /// <summary>Of <see cref="CachedBytes"/>, the copies of pictures that the engine writes itself: movies' frames, and pictures that let go of their pixels.</summary>
     public static long CopiedBytes { get; private set; }
 
+    /// <summary>The most that the last presenter made lets Skia's cache hold, as Skia reads it back; 0 before there is one.</summary>
+    public static long CacheLimit { get; private set; }
+
+    /// <summary>The shader programs that GL holds linked for drawing.</summary>
+    public static int LinkedPrograms => GlPrograms.Linked;
+
     /// <summary>The copies of streamed textures that the last presenter made keeps, for recordings to be played back there.</summary>
     internal static StreamedTextures? Streamed { get; private set; }
 
@@ -30,6 +48,8 @@ public sealed class GlPresenter : IDisposable
     GlPresenter(GRGlInterface functions, GRContext context, Func<string, nint> findFunction, IGlSideContext? side)
     {
         (this.functions, this.context) = (functions, context);
+        context.SetResourceCacheLimit(MostCachedBytes);
+        CacheLimit = context.GetResourceCacheLimit();
         if (GlTextures.TryCreate(context, findFunction) is { } textures)
         {
             uploads = side is null ? null : GlUploads.TryStart(side, findFunction);
@@ -43,9 +63,11 @@ public sealed class GlPresenter : IDisposable
     public static GlPresenter? TryCreate(Func<string, nint> findFunction, IGlSideContext? side = null)
     {
         // Under GLX any name gets an address, and Skia would call the bogus EGL ones.
-        nint find(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name);
+        nint find(string name) =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GlPrograms.Wrap(name, findFunction(name));
         var functions = GRGlInterface.CreateOpenGl(find);
-        if (functions is not null && GRContext.CreateGl(functions) is { } context)
+        var options = new GRContextOptions { RuntimeProgramCacheSize = MostPrograms };
+        if (functions is not null && GRContext.CreateGl(functions, options) is { } context)
             return new GlPresenter(functions, context, find, side);
         functions?.Dispose();
         return null;

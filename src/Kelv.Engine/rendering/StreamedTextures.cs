@@ -14,8 +14,15 @@ internal interface IGpuTextures
 
     void Delete(uint texture);
 
+    /// <summary>Whether <see cref="MakeMipmaps"/> can be called.</summary>
+    bool MakesMipmaps { get; }
+
+    /// <summary>Makes the smaller levels of the texture from its whole picture, as it stands.</summary>
+    void MakeMipmaps(uint texture);
+
     /// <summary>A picture that shows the texture as it stands when it is drawn; null if that cannot be made.</summary>
-    SKImage? Wrap(uint texture, int width, int height, SKAlphaType alpha);
+    /// <param name="mipmapped">Whether the texture has its smaller levels, which Skia then samples.</param>
+    SKImage? Wrap(uint texture, int width, int height, SKAlphaType alpha, bool mipmapped);
 }
 
 /// <summary>
@@ -35,6 +42,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         public int Width;
         public int Height;
         public int Version = -1;
+        public bool HasMipmaps;
         public SKImage? Image;
         public long LastDrawn;
     }
@@ -43,6 +51,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     readonly List<Copy> copies = [];
     readonly SKPixmap pixels = new();
     readonly List<Texture> toLetGo = [];
+    readonly List<Copy> toMipmap = [];
     bool isWriting;
 
     /// <summary>The graphics' memory that the copies take.</summary>
@@ -53,8 +62,15 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     /// itself is to be drawn. A texture that keeps the file of its pixels lets go of them once its copy is written, and
     /// its copy stays while it does.
     /// </summary>
-    public SKImage? ImageOf(Texture texture, long now)
+    /// <param name="withMipmaps">
+    /// For a picture drawn well below its size: GL makes the copy's smaller levels, once and again after each new
+    /// picture, where Skia would make them of the pixels and keep those for good. Null for a movie's picture, or where GL
+    /// cannot make them.
+    /// </param>
+    public SKImage? ImageOf(Texture texture, long now, bool withMipmaps = false)
     {
+        if (withMipmaps && (texture.IsStreamed || !gpu.MakesMipmaps))
+            return null;
         if (!byTexture.TryGetValue(texture, out var copy))
         {
             copy = new Copy(texture);
@@ -69,6 +85,14 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             // Pixels decoded again for a reading or for drawing without GL go again once GL has drawn the copy.
             if (!texture.IsStreamed && !texture.IsLetGo)
                 toLetGo.Add(texture);
+            if (withMipmaps && !copy.HasMipmaps && copy.Image is { } plain)
+            {
+                // Its whole picture may still be on its way in.
+                AwaitWrites();
+                MakeMipmaps(copy);
+                copy.Image = gpu.Wrap(copy.Id, copy.Width, copy.Height, plain.AlphaType, mipmapped: true);
+                plain.Dispose();
+            }
             return copy.Image;
         }
         if (picture is null)
@@ -92,8 +116,14 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         }
         // A wrapper of its own for each picture, since Skia keeps what it derives from one, such as mipmaps, by its identity.
         copy.Image?.Dispose();
-        copy.Image = gpu.Wrap(copy.Id, width, height, picture.AlphaType);
+        // The smaller levels are made before GL draws anything, once the whole picture is in.
+        bool isMipmapped = withMipmaps || copy.HasMipmaps;
+        copy.Image = gpu.Wrap(copy.Id, width, height, picture.AlphaType, isMipmapped);
         copy.Version = texture.Version;
+        if (isMipmapped && isWriting)
+            toMipmap.Add(copy);
+        else if (isMipmapped)
+            MakeMipmaps(copy);
         if (!texture.IsStreamed)
             toLetGo.Add(texture);
         return copy.Image;
@@ -110,6 +140,12 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             uploads!.AwaitAll(gpu);
             isWriting = false;
         }
+        foreach (var copy in toMipmap)
+        {
+            if (copy.Image is not null)
+                MakeMipmaps(copy);
+        }
+        toMipmap.Clear();
         foreach (var texture in toLetGo)
             texture.LetGoOfPixels();
         toLetGo.Clear();
@@ -142,6 +178,18 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         pixels.Dispose();
     }
 
+    /// <summary>Makes the copy's smaller levels from its whole picture, which must be in.</summary>
+    void MakeMipmaps(Copy copy)
+    {
+        gpu.MakeMipmaps(copy.Id);
+        if (!copy.HasMipmaps)
+            Bytes += MipmapBytes(copy);
+        copy.HasMipmaps = true;
+    }
+
+    /// <summary>The smaller levels take a third as much again.</summary>
+    static long MipmapBytes(Copy copy) => 4L * copy.Width * copy.Height / 3;
+
     void Release(Copy copy)
     {
         // The thread that writes may still be reading the pixels into this texture.
@@ -149,7 +197,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         copy.Image?.Dispose();
         if (copy.Width > 0)
             gpu.Delete(copy.Id);
-        Bytes -= 4L * copy.Width * copy.Height;
-        (copy.Image, copy.Id, copy.Width, copy.Height, copy.Version) = (null, 0, 0, 0, -1);
+        Bytes -= 4L * copy.Width * copy.Height + (copy.HasMipmaps ? MipmapBytes(copy) : 0);
+        (copy.Image, copy.Id, copy.Width, copy.Height, copy.Version, copy.HasMipmaps) = (null, 0, 0, 0, -1, false);
     }
 }

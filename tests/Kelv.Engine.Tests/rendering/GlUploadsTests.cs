@@ -89,7 +89,11 @@ public class GlUploadsTests
 
         public void Delete(uint texture) => throw new NotSupportedException();
 
-        public SKImage? Wrap(uint texture, int width, int height, SKAlphaType alpha) => null;
+        public bool MakesMipmaps => false;
+
+        public void MakeMipmaps(uint texture) => throw new NotSupportedException();
+
+        public SKImage? Wrap(uint texture, int width, int height, SKAlphaType alpha, bool mipmapped) => null;
     }
 
     [Fact]

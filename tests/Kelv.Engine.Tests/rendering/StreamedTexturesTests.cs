@@ -32,8 +32,20 @@ public class StreamedTexturesTests : StageTest
             Calls.Add($"delete {texture}");
         }
 
-        public SKImage Wrap(uint texture, int width, int height, SKAlphaType alpha) =>
-            SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha), textures[texture]);
+        /// <summary>Off for a GL that cannot make them: Skia then makes them of the pixels.</summary>
+        public bool MakesMipmaps { get; set; } = true;
+
+        public void MakeMipmaps(uint texture) => Calls.Add($"mipmaps {texture}");
+
+        public SKImage Wrap(uint texture, int width, int height, SKAlphaType alpha, bool mipmapped)
+        {
+            if (mipmapped)
+                Calls.Add($"wrap {texture} with mipmaps");
+            return SKImage.FromPixelCopy(
+                new SKImageInfo(width, height, SKColorType.Rgba8888, alpha),
+                textures[texture]
+            );
+        }
     }
 
     /// <summary>Holds the writes that are begun until they are awaited, as a thread that is slow to get to them would.</summary>
@@ -221,7 +233,9 @@ public class StreamedTexturesTests : StageTest
             Assert.True(picture.IsLetGo);
             Assert.Equal(2, gpu.Calls.Count);
 
-            // Drawn with mipmaps, which Skia makes of pixels only, the picture keeps them for good, and its copy goes.
+            // Drawn with mipmaps where GL cannot make them, which Skia makes of pixels only, the picture keeps them for
+            // good, and its copy goes.
+            gpu.MakesMipmaps = false;
             Assert.NotSame(copy, context.ImageOf(picture, withMipmaps: true));
             streamed.AwaitWrites();
             Assert.False(picture.IsLetGo);
@@ -239,6 +253,51 @@ public class StreamedTexturesTests : StageTest
             streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000);
             Assert.Equal(["create 2 640x480", "write 2", "delete 2"], gpu.Calls[^3..]);
             Assert.Equal(0, streamed.Bytes);
+        }
+        finally
+        {
+            Texture.KeepsFiles = false;
+        }
+    }
+
+    [Fact]
+    public void APictureDrawnWellBelowItsSizeHasMipmapsMadeOfItsCopyByGl_AndStillLetsGoOfItsPixels()
+    {
+        Texture.KeepsFiles = true;
+        try
+        {
+            using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
+            var card = Texture.Decode(Png(640, 480))!;
+            var pixels = card.GetPixels();
+            var shown = new DrawContext { Streamed = streamed };
+            var written = new DrawContext { Streamed = beside };
+
+            // Its copy, already in, is given its smaller levels once, and drawn through a wrapper that says so.
+            var plain = shown.ImageOf(card);
+            var small = shown.ImageOf(card, withMipmaps: true);
+            Assert.NotSame(plain, small);
+            Assert.Same(small, shown.ImageOf(card, withMipmaps: true));
+            Assert.Same(small, shown.ImageOf(card));
+            streamed.AwaitWrites();
+            Assert.Equal(["create 1 640x480", "write 1", "mipmaps 1", "wrap 1 with mipmaps"], gpu.Calls);
+            Assert.True(card.IsLetGo && card.KeepsFile);
+            Assert.Equal(4L * 640 * 480 * 4 / 3, streamed.Bytes);
+            Assert.Equal(pixels, card.GetPixels());
+
+            // A copy first drawn small, whose picture is written beside the drawing, gets them once the picture is in.
+            gpu.Calls.Clear();
+            var other = Texture.Decode(Png(640, 480))!;
+            written.ImageOf(other, withMipmaps: true);
+            Assert.Equal(["create 2 640x480", "begin 2", "wrap 2 with mipmaps"], gpu.Calls);
+            beside.AwaitWrites();
+            Assert.Equal(["write 2", "mipmaps 2"], gpu.Calls[^2..]);
+            Assert.True(other.IsLetGo);
+
+            // Gone, the copy takes its smaller levels with it.
+            Assert.Equal(4L * 640 * 480 * 4 / 3, beside.Bytes);
+            other.Dispose();
+            beside.Purge(Environment.TickCount64, unusedMilliseconds: 60_000);
+            Assert.Equal(0, beside.Bytes);
         }
         finally
         {
