@@ -46,6 +46,29 @@ public sealed class ScriptTests : IDisposable
         Assert.Single(driver.Server.ExportPlayers());
     }
 
+    [Fact]
+    public void ARelaunchLetsTheClosedGameGo()
+    {
+        using Driver driver = new(shots.FullName);
+        driver.Start(SavedGame.Fresh);
+        List<WeakReference> closed = [];
+        for (int launch = 0; launch < 6; launch++)
+        {
+            driver.Restart();
+            driver.Step(300);
+            closed.Add(new(FreshGame.Running));
+        }
+        driver.Restart();
+        for (int i = 0; i < 10; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        // One may still be on its way out.
+        Assert.InRange(closed.Count(game => game.IsAlive), 0, 1);
+    }
+
     [Theory]
     [InlineData("""tap "開く"; tap "続き" """, "toy.journey:3", "covered by Toy/Dialog")]
     [InlineData("""tap "閉じる" """, "toy.journey:2", "in vain")]

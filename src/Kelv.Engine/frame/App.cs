@@ -59,6 +59,7 @@ public static partial class App
         Scenes.Clear();
         Routines.Clear();
         Hooks.Clear();
+        ComponentCopier.Forget();
         Input.Reset();
         if (host is not null)
             StopServices();

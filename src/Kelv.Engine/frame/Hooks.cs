@@ -72,6 +72,8 @@ internal static class Hooks
         Unstarted.Clear();
         foreach (var subscribers in Subscribers)
             subscribers.Clear();
+        // A type kept here would keep the code of a game that has stopped, and all its statics, for ever.
+        HooksByType.Clear();
     }
 
     static Hook[] OverriddenBy(Type type)

@@ -20,6 +20,9 @@ internal sealed class ComponentCopier
 
     sealed record Member(Func<object, object?> Read, Action<object, object?> Write);
 
+    /// <summary>Lets the types of a game that has stopped go, and with them its code and statics.</summary>
+    public static void Forget() => MembersByType.Clear();
+
     public void Pair(object original, object copy) => copies[original] = copy;
 
     public Component Blank(Component original)

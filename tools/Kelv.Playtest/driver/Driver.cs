@@ -150,6 +150,7 @@ public sealed partial class Driver : IDisposable
         App.Stop();
         host?.Dispose();
         host = null;
+        FreshGame.Close();
         ThrowOnProblems();
     }
 
