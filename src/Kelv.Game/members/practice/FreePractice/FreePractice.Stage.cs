@@ -77,11 +77,27 @@ public sealed partial class FreePractice
         if (id == _currentBgID || background is null)
             yield break;
         yield return FadeOut();
+        // The sky and the top, a screen each, keep only their files until the stage is shown (see DecodeStageAhead).
+        foreach (string? address in new[] { background.sky_, background.top_ })
+        {
+            if (!string.IsNullOrEmpty(address))
+                App.Assets.LoadOutOfSight(address);
+        }
         _separateBg.LoadSky(_svrAssetManager, m_Reserve, background.sky_);
         _separateBg.LoadLiveTop(_svrAssetManager, m_Reserve, background.top_);
         _separateBg.LoadLiveBot(_svrAssetManager, m_Reserve, background.bot_);
         yield return Wait.While(m_Reserve.Any);
         _currentBgID = id;
+    }
+
+    /// <summary>Decodes the stage's pictures beside the game, once the menu's music is in, and waits for them.</summary>
+    IEnumerator DecodeStageAhead()
+    {
+        var decoding = Texture.DecodeAhead(
+            Get("SeparateBg").AllBelow<SpriteRenderer>().Select(layer => layer.Sprite?.Texture).OfType<Texture>()
+        );
+        if (!decoding.IsCompleted)
+            yield return Wait.Until(() => decoding.IsCompleted);
     }
 
     IEnumerator LoadHarmonyMake()

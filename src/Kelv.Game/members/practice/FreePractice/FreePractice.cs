@@ -312,6 +312,7 @@ public sealed partial class FreePractice : SubScene
             yield return Wait.Until(() => music.m_IsLoaded);
         if (next == ViewType.None)
             yield break;
+        yield return DecodeStageAhead();
         yield return FadeIn();
         yield return _view!.FadeIn();
         SetSceneName();
