@@ -37,4 +37,38 @@ public sealed class OutcomeTests
             Outcome.Compare(Outcome.Ledger(Outcome.Of(Player)), Outcome.Ledger(Outcome.Of(more)))
         );
     }
+
+    /// <summary>The same player before and after a walk date, 10 jewels, and another story.</summary>
+    [Theory]
+    [InlineData("\"6000010100\": {\"IsRead\": true}", 2330, true)]
+    [InlineData("\"6000010100\": {\"IsRead\": false}", 2320, true)]
+    // The date read without its jewels, or given them twice; a story that no card opens.
+    [InlineData("\"6000010100\": {\"IsRead\": true}", 2320, false)]
+    [InlineData("\"6000010100\": {\"IsRead\": true}", 2340, false)]
+    [InlineData("\"4000\": {\"IsRead\": true}", 2320, false)]
+    public void AWalkDateThatTheScoutsMembersOpenedIsLuck(string story, int jewels, bool isAlike)
+    {
+        Dictionary<long, int> walkDates = new() { [6000010100] = 10, [6000020100] = 10 };
+        string before = Player.Replace("\"Quests\"", "\"Stories\": {\"1000\": {\"IsRead\": true}}, \"Quests\"");
+        string after = Player
+            .Replace("2320", jewels.ToString())
+            .Replace("\"Quests\"", $"\"Stories\": {{\"1000\": {{\"IsRead\": true}}, {story}}}, \"Quests\"");
+        var difference = Record.Exception(() =>
+            Outcome.Compare(Outcome.Ledger(Outcome.Of(before), walkDates), Outcome.Ledger(Outcome.Of(after), walkDates))
+        );
+        Assert.Equal(isAlike, difference is null);
+    }
+
+    [Fact]
+    public void TheSampleGamesWalkDatesAreKnown() =>
+        Assert.Contains(
+            "/FreeGems less walk dates = 2320",
+            Outcome.Ledger(
+                Outcome.Of(
+                    Player
+                        .Replace("2320", "2330")
+                        .Replace("\"Quests\"", "\"Stories\": {\"6000030100\": {\"IsRead\": true}}, \"Quests\"")
+                )
+            )
+        );
 }
