@@ -121,11 +121,19 @@ public sealed partial class Mypage
         }
     }
 
+    /// <summary>
+    /// A framed card in the centre stands in its place from the first frame. Any other place is hidden until a slide,
+    /// which decodes it ahead: it comes after the card, as files only (four pictures, some 17 MB whole).
+    /// </summary>
     IEnumerator LoadCanvas(CardCanvas canvas, HaveCard card)
     {
+        bool isPlaceSeen = canvas == Centre && !CardCanvas.IsStill(card);
+        if (!isPlaceSeen)
+            yield return ReadCharacter(canvas, card);
         if (ChosenPlace() is { } place)
-            yield return canvas.Place.Load(m_HomeSvrAssetMgr, place);
-        yield return ReadCharacter(canvas, card);
+            yield return canvas.Place.Load(m_HomeSvrAssetMgr, place, outOfSight: !isPlaceSeen);
+        if (isPlaceSeen)
+            yield return ReadCharacter(canvas, card);
     }
 
     /// <summary>The cards and their places are let go under a live, which would keep a dozen full-screen pictures.</summary>

@@ -20,7 +20,8 @@ public sealed class StoryBg(Node trans) : StoryBgBase(trans)
     }
 
     /// <summary>An id without a table row changes nothing.</summary>
-    public IEnumerator Load(SvrAssetManager svr, int bg_id, int season = SEASON_SPAU)
+    /// <param name="outOfSight">The place is not drawn for a while: its pictures keep only their files until it is.</param>
+    public IEnumerator Load(SvrAssetManager svr, int bg_id, int season = SEASON_SPAU, bool outOfSight = false)
     {
         if (MasterData.Get().mStoryTalkBackGroundConstData.getElem(bg_id) is not { } row)
             yield break;
@@ -39,6 +40,8 @@ public sealed class StoryBg(Node trans) : StoryBgBase(trans)
         [
             .. row.bgCloudEffectObjects_.Concat(row.bgEffectObjects_).Where(name => !string.IsNullOrEmpty(name)),
         ];
+        if (outOfSight)
+            sprites.ForEach(App.Assets.LoadOutOfSight);
         sprites.ForEach(svr.RequestSprite);
         effects.ForEach(svr.RequestTemplate);
         yield return Wait.While(() =>
