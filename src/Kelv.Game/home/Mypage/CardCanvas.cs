@@ -32,6 +32,8 @@ sealed class CardCanvas(Node node, string moviePath)
 
     public void SetFramedActive(bool isActive) => node.Get("NCanvas").SetActive(isActive);
 
+    public bool AreStillsShown => node.Get("SSRCanvas/Chara").ActiveSelf;
+
     public void SetStillsActive(bool isActive)
     {
         node.Get("SSRCanvas/Chara").SetActive(isActive);
@@ -42,10 +44,11 @@ sealed class CardCanvas(Node node, string moviePath)
 
     /// <summary>The pictures that the card and its place show.</summary>
     public IEnumerable<Texture> Pictures =>
-        node.AllBelow<RawImage>()
-            .Select(image => image.Texture)
-            .Concat(node.AllBelow<SpriteRenderer>().Select(layer => layer.Sprite?.Texture))
-            .OfType<Texture>();
+        CardPictures.Concat(node.AllBelow<SpriteRenderer>().Select(layer => layer.Sprite?.Texture).OfType<Texture>());
+
+    /// <summary>The card's own pictures, without its place.</summary>
+    public IEnumerable<Texture> CardPictures =>
+        node.AllBelow<RawImage>().Select(image => image.Texture).OfType<Texture>();
 
     public List<Layer> PrepareFramed(HaveCard card) =>
         [new(Address.CardStillChara(card.master.card_id, card.imageNo), texture =>

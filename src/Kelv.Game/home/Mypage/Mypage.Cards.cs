@@ -63,8 +63,8 @@ public sealed partial class Mypage
     IEnumerator ShowFirstCard()
     {
         yield return ReloadCards(isArrival: true);
-        if (Centre.Movie.IsShown)
-            SetCenterBgImage(false);
+        // A movie that failed after the stills were hidden under it leaves them to be seen.
+        SetCenterBgImage(!Centre.Movie.IsShown);
     }
 
     IEnumerator ReloadCards(bool isArrival = false)
@@ -95,9 +95,11 @@ public sealed partial class Mypage
     }
 
     /// <summary>Decodes the pictures let go beside the game, and waits for them: a slide shows all three canvases.</summary>
-    IEnumerator DecodeCardsAhead()
+    IEnumerator DecodeCardsAhead() => DecodeAhead(canvases.SelectMany(canvas => canvas.Pictures));
+
+    static IEnumerator DecodeAhead(IEnumerable<Texture> pictures)
     {
-        var decoding = Texture.DecodeAhead(canvases.SelectMany(canvas => canvas.Pictures));
+        var decoding = Texture.DecodeAhead(pictures);
         if (!decoding.IsCompleted)
             yield return Wait.Until(() => decoding.IsCompleted);
     }
@@ -116,6 +118,9 @@ public sealed partial class Mypage
                 SetParticlesActive(false);
                 Centre.Clear();
                 yield return PlayMovie(Centre, card, file, keepsPicture: !isArrival && Loops(card));
+                // Until home greets the player the stills under the movie stay hidden, and come as files (see Welcome).
+                if (isArrival && Centre.Movie.IsShown)
+                    SetCenterBgImage(false);
             }
             yield return LoadCanvas(canvas, card);
         }
@@ -202,8 +207,9 @@ public sealed partial class Mypage
             canvas.SetPlaceActive(false);
             foreach (var (index, layer) in layers.Index())
             {
-                // A card beside the screen is seen only as a slide begins, which decodes it ahead.
-                if (canvas != Centre)
+                // A card beside the screen is seen only as a slide begins, which decodes it ahead; hidden stills under
+                // the centre's movie, as home greets the player.
+                if (canvas != Centre || !canvas.AreStillsShown)
                     App.Assets.LoadOutOfSight(layer.Address);
                 m_HomeSvrAssetMgr.LoadTexture(m_Reserve, layer.Address, layer.Show, key: $"{canvas.Node.Name}/{index}");
             }

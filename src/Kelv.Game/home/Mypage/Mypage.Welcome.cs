@@ -14,7 +14,15 @@ public sealed partial class Mypage
     IEnumerator Welcome()
     {
         if (Centre.Movie.IsShown)
+        {
+            // The stills came as files under the movie, which hides them, but not while the screen still fades in.
+            bool isFading = !m_IsSlideIn;
+            if (isFading)
+                yield return DecodeAhead(Centre.CardPictures);
             SetCenterBgImage(true);
+            if (isFading)
+                StartRoutine(LetGoOfHiddenCards());
+        }
         yield return UIFadeIn();
         yield return ReportMovieFailure();
         if (JumpData.IsMissionMenu())
