@@ -315,6 +315,20 @@ public sealed class EventTests : ServerTest
         Assert.Same(edition, calendar.At(now + 3600));
     }
 
+    [Fact]
+    public void TheSampleCataloguesDatedEditionChangesOnlyItsDataEntry()
+    {
+        string folder = SampleContent();
+        var edition = new Calendar(new BuiltContent(folder)).At(JapanTime("2026-07-07 03:59:59"));
+        var written = JsonNode.Parse(File.ReadAllBytes(Path.Combine(folder, "catalog", "catalog.json")))!.AsArray();
+        int at = written.ToList().FindIndex(bundle => (string?)bundle!["name"] == "data_table");
+        var dated = JsonNode.Parse(edition.Catalog)!.AsArray();
+        Assert.NotEqual(written[at]!["hash"]!.ToJsonString(), dated[at]!["hash"]!.ToJsonString());
+        // Written whole again with the new entry, the catalogue is the same bytes as the edition's.
+        written[at] = dated[at]!.DeepClone();
+        Assert.Equal(Encoding.UTF8.GetBytes(written.ToJsonString()), edition.Catalog);
+    }
+
     [Theory]
     [InlineData("2024-02-29 00:00:00")]
     [InlineData("2026-07-07 03:59:59")]

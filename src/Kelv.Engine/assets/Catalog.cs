@@ -3,13 +3,15 @@ namespace Kelv.Engine;
 /// <summary>One version of the server's catalogue, arranged for look-ups. It never changes.</summary>
 sealed class Catalog
 {
-    readonly Dictionary<(string, AssetKind), (BundleEntry, AssetEntry)> assets = [];
+    readonly Dictionary<(string, AssetKind), (BundleEntry, AssetEntry)> assets;
     readonly ILookup<string, BundleEntry> bundlesByKey;
 
     public Catalog(byte[] json)
     {
         Hash = AssetIndex.Hash(json);
         var bundles = AssetIndex.ReadCatalog(json);
+        // Sized at once: grown by doubling, its tables passed some 5 MB through the large-object heap.
+        assets = new(bundles.Sum(bundle => bundle.Assets.Length));
         foreach (var bundle in bundles)
         {
             if (!BundleEntry.IsSafeName(bundle.Name) || !BundleEntry.IsSafeName(bundle.Hash))

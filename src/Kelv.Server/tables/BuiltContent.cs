@@ -40,8 +40,12 @@ sealed class BuiltContent(string folder)
 
     static bool IsText(Asset asset) => asset.Kind == "Data";
 
-    static T[] ReadIndex<T>(string path) =>
-        JsonSerializer.Deserialize<T[]>(File.ReadAllBytes(path), JsonSerializerOptions.Web)!;
+    /// <summary>Read as a stream, so that the catalogue's 4 MB never lie in memory whole.</summary>
+    static T[] ReadIndex<T>(string path)
+    {
+        using var file = File.OpenRead(path);
+        return JsonSerializer.Deserialize<T[]>(file, JsonSerializerOptions.Web)!;
+    }
 
     sealed record Asset(string Address, string Kind, string File);
 

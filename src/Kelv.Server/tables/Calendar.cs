@@ -2,6 +2,7 @@ using System.Globalization;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Kelv.Server;
@@ -120,9 +121,13 @@ sealed class Calendar(BuiltContent content)
     Edition Publish(string stamp, long now)
     {
         byte[] written = content.CatalogFile("catalog.json") is { } index ? File.ReadAllBytes(index.FullName) : [];
-        var catalog = written.Length > 0 ? JsonNode.Parse(written)!.AsArray() : [];
-        var entry = catalog.OfType<JsonObject>().FirstOrDefault(bundle => (string?)bundle["name"] == DataBundle);
-        if (entry is null || content.CatalogFile($"{DataBundle}_{(string?)entry["hash"]}.bundle") is not { } old)
+        var at = EntryOf(written);
+        var entry = at is { } range ? JsonNode.Parse(written.AsSpan(range)) as JsonObject : null;
+        if (
+            at is not { } place
+            || entry is null
+            || content.CatalogFile($"{DataBundle}_{(string?)entry["hash"]}.bundle") is not { } old
+        )
             return new(stamp, written, Hash(written), "", []);
         using var packed = new MemoryStream();
         using (var source = ZipFile.OpenRead(old.FullName))
@@ -151,8 +156,47 @@ sealed class Calendar(BuiltContent content)
         byte[] bundle = packed.ToArray();
         entry["hash"] = Hash(bundle);
         entry["size"] = bundle.Length;
-        byte[] json = Encoding.UTF8.GetBytes(catalog.ToJsonString());
+        byte[] json = Spliced(written, place, Encoding.UTF8.GetBytes(entry.ToJsonString()));
         return new(stamp, json, Hash(json), $"{DataBundle}_{Hash(bundle)}.bundle", bundle);
+    }
+
+    /// <summary>
+    /// Where the data bundle's entry lies in the catalogue. Only that entry changes, so the rest (some 4 MB) is copied as
+    /// it is written: read into nodes and written again whole, it passed its text and doubling buffers, some 35 MB, through
+    /// the large-object heap of the game, which runs this server in its own process.
+    /// </summary>
+    static Range? EntryOf(byte[] catalog)
+    {
+        if (catalog.Length == 0)
+            return null;
+        var reader = new Utf8JsonReader(catalog);
+        long start = 0;
+        bool named = false;
+        while (reader.Read())
+        {
+            if (reader.CurrentDepth == 1 && reader.TokenType == JsonTokenType.StartObject)
+                (start, named) = (reader.TokenStartIndex, false);
+            else if (reader.CurrentDepth == 1 && reader.TokenType == JsonTokenType.EndObject && named)
+                return new Range((int)start, (int)reader.BytesConsumed);
+            else if (
+                reader.CurrentDepth == 2
+                && reader.TokenType == JsonTokenType.PropertyName
+                && reader.ValueTextEquals("name")
+                && reader.Read()
+            )
+                named = reader.TokenType == JsonTokenType.String && reader.ValueTextEquals(DataBundle);
+        }
+        return null;
+    }
+
+    static byte[] Spliced(byte[] catalog, Range place, byte[] entry)
+    {
+        var (start, length) = place.GetOffsetAndLength(catalog.Length);
+        var json = new byte[catalog.Length - length + entry.Length];
+        catalog.AsSpan(0, start).CopyTo(json);
+        entry.CopyTo(json, start);
+        catalog.AsSpan(start + length).CopyTo(json.AsSpan(start + entry.Length));
+        return json;
     }
 
     static void Write(ZipArchive archive, string name, byte[] bytes)
