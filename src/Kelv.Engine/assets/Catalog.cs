@@ -4,7 +4,7 @@ namespace Kelv.Engine;
 sealed class Catalog
 {
     readonly Dictionary<(string, AssetKind), (BundleEntry, AssetEntry)> assets;
-    readonly ILookup<string, BundleEntry> bundlesByKey;
+    readonly ILookup<string, BundleEntry> bundlesByLabel;
 
     public Catalog(byte[] json)
     {
@@ -19,18 +19,23 @@ sealed class Catalog
             foreach (var asset in bundle.Assets)
                 assets[(asset.Address, asset.Kind)] = (bundle, asset);
         }
-        bundlesByKey = bundles
-            .SelectMany(
-                bundle => bundle.Labels.Union(bundle.Assets.Select(asset => asset.Address)),
-                (bundle, key) => (bundle, key)
-            )
-            .ToLookup(pair => pair.key, pair => pair.bundle);
+        // Addresses are found through the assets: a look-up of its own for each of some 44,000 took 4 MB.
+        bundlesByLabel = bundles
+            .SelectMany(bundle => bundle.Labels, (bundle, label) => (bundle, label))
+            .ToLookup(pair => pair.label, pair => pair.bundle);
     }
 
     public string Hash { get; }
 
     /// <summary>A key is a label or an address.</summary>
-    public IEnumerable<BundleEntry> BundlesOf(string key) => bundlesByKey[key];
+    public IEnumerable<BundleEntry> BundlesOf(string key) =>
+        bundlesByLabel[key]
+            .Concat(
+                Enum.GetValues<AssetKind>()
+                    .Select(kind => assets.TryGetValue((key, kind), out var found) ? found.Item1 : null)
+                    .OfType<BundleEntry>()
+            )
+            .Distinct();
 
     public (BundleEntry Bundle, AssetEntry Asset)? Find(string address, AssetKind[] kinds)
     {
