@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kelv.Engine;
 
 /// <summary>One version of the server's catalogue, arranged for look-ups. It never changes.</summary>
@@ -12,12 +14,22 @@ sealed class Catalog
         var bundles = AssetIndex.ReadCatalog(json);
         // Sized at once: grown by doubling, its tables passed some 5 MB through the large-object heap.
         assets = new(bundles.Sum(bundle => bundle.Assets.Length));
+        // Some 44,000 assets name some 3,000 files: each name is kept once, which saves some 3.5 MB.
+        Dictionary<string, string> files = [];
         foreach (var bundle in bundles)
         {
             if (!BundleEntry.IsSafeName(bundle.Name) || !BundleEntry.IsSafeName(bundle.Hash))
                 throw new InvalidDataException($"The catalogue names a bundle '{bundle.FileName}'.");
-            foreach (var asset in bundle.Assets)
+            for (int i = 0; i < bundle.Assets.Length; i++)
+            {
+                var asset = bundle.Assets[i];
+                ref string? file = ref CollectionsMarshal.GetValueRefOrAddDefault(files, asset.File, out bool seen);
+                if (seen)
+                    bundle.Assets[i] = asset = asset with { File = file! };
+                else
+                    file = asset.File;
                 assets[(asset.Address, asset.Kind)] = (bundle, asset);
+            }
         }
         // Addresses are found through the assets: a look-up of its own for each of some 44,000 took 4 MB.
         bundlesByLabel = bundles
