@@ -303,8 +303,8 @@ public sealed class EventTests : ServerTest
         Assert.Equal("2,2,2023-01-01 00:00:00,2038-12-31 23:59:59,2038-12-31 23:59:59", moved[2]);
 
         var edition = calendar.At(now);
-        Assert.Equal(Hash(edition.Catalog), edition.CatalogHash);
-        var entry = JsonNode.Parse(edition.Catalog)![0]!;
+        Assert.Equal(Hash(Bytes(edition.Catalog)), edition.CatalogHash);
+        var entry = JsonNode.Parse(Bytes(edition.Catalog))![0]!;
         Assert.Equal($"data_table_{Hash(edition.Bundle)}.bundle", edition.BundleFile);
         Assert.Equal((string)entry["hash"]!, Hash(edition.Bundle));
         using var archive = new ZipArchive(new MemoryStream(edition.Bundle));
@@ -313,6 +313,39 @@ public sealed class EventTests : ServerTest
         Assert.Contains("2026-07-13 15:00:00", reader.ReadToEnd());
         // The same day gives the same catalogue, so that clients do not download it again.
         Assert.Same(edition, calendar.At(now + 3600));
+    }
+
+    [Fact]
+    public void ACatalogueWrittenAgainIsDatedAgain()
+    {
+        string folder = Path.Combine(DataFolder, "rewritten");
+        WriteDataBundle(folder, "id,event_id,event_start,event_end\n1,1,2026-04-06 15:00:00,2026-04-20 15:00:00");
+        var calendar = new Calendar(new BuiltContent(folder));
+        long now = JapanTime("2026-07-15 12:00:00");
+        var first = calendar.At(now);
+        string index = Path.Combine(folder, "catalog", "catalog.json");
+        string other = """{"name":"other","hash":"2","size":1,"labels":[],"assets":[]}""";
+        File.WriteAllText(index, $"[{other},{File.ReadAllText(index)[1..]}");
+
+        var second = calendar.At(now);
+        Assert.NotSame(first, second);
+        var bundles = JsonNode.Parse(Bytes(second.Catalog))!.AsArray();
+        Assert.Equal(["other", "data_table"], bundles.Select(bundle => (string)bundle!["name"]!));
+        Assert.Equal(first.BundleFile, second.BundleFile);
+    }
+
+    [Fact]
+    public void TheSampleCataloguesDatedEditionChangesOnlyItsDataEntry()
+    {
+        string folder = SampleContent();
+        var edition = new Calendar(new BuiltContent(folder)).At(JapanTime("2026-07-07 03:59:59"));
+        var written = JsonNode.Parse(File.ReadAllBytes(Path.Combine(folder, "catalog", "catalog.json")))!.AsArray();
+        int at = written.ToList().FindIndex(bundle => (string?)bundle!["name"] == "data_table");
+        var dated = JsonNode.Parse(Bytes(edition.Catalog))!.AsArray();
+        Assert.NotEqual(written[at]!["hash"]!.ToJsonString(), dated[at]!["hash"]!.ToJsonString());
+        // Written whole again with the new entry, the catalogue is the same bytes as the edition's.
+        written[at] = dated[at]!.DeepClone();
+        Assert.Equal(Encoding.UTF8.GetBytes(written.ToJsonString()), Bytes(edition.Catalog));
     }
 
     [Theory]
@@ -341,6 +374,14 @@ public sealed class EventTests : ServerTest
         ).ToUnixTimeSeconds();
 
     /// <summary>The sample game as the content build wrote it.</summary>
+    static byte[] Bytes(Calendar.DatedCatalog catalog)
+    {
+        using var sent = new MemoryStream();
+        catalog.WriteTo(sent).GetAwaiter().GetResult();
+        Assert.Equal(catalog.Length, sent.Length);
+        return sent.ToArray();
+    }
+
     static string SampleContent()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)

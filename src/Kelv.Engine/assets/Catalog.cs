@@ -1,34 +1,53 @@
+using System.Runtime.InteropServices;
+
 namespace Kelv.Engine;
 
 /// <summary>One version of the server's catalogue, arranged for look-ups. It never changes.</summary>
 sealed class Catalog
 {
-    readonly Dictionary<(string, AssetKind), (BundleEntry, AssetEntry)> assets = [];
-    readonly ILookup<string, BundleEntry> bundlesByKey;
+    readonly Dictionary<(string, AssetKind), (BundleEntry, AssetEntry)> assets;
+    readonly ILookup<string, BundleEntry> bundlesByLabel;
 
     public Catalog(byte[] json)
     {
         Hash = AssetIndex.Hash(json);
         var bundles = AssetIndex.ReadCatalog(json);
+        // Sized at once: grown by doubling, its tables passed some 5 MB through the large-object heap.
+        assets = new(bundles.Sum(bundle => bundle.Assets.Length));
+        // Some 44,000 assets name some 3,000 files: each name is kept once, which saves some 3.5 MB.
+        Dictionary<string, string> files = [];
         foreach (var bundle in bundles)
         {
             if (!BundleEntry.IsSafeName(bundle.Name) || !BundleEntry.IsSafeName(bundle.Hash))
                 throw new InvalidDataException($"The catalogue names a bundle '{bundle.FileName}'.");
-            foreach (var asset in bundle.Assets)
+            for (int i = 0; i < bundle.Assets.Length; i++)
+            {
+                var asset = bundle.Assets[i];
+                ref string? file = ref CollectionsMarshal.GetValueRefOrAddDefault(files, asset.File, out bool seen);
+                if (seen)
+                    bundle.Assets[i] = asset = asset with { File = file! };
+                else
+                    file = asset.File;
                 assets[(asset.Address, asset.Kind)] = (bundle, asset);
+            }
         }
-        bundlesByKey = bundles
-            .SelectMany(
-                bundle => bundle.Labels.Union(bundle.Assets.Select(asset => asset.Address)),
-                (bundle, key) => (bundle, key)
-            )
-            .ToLookup(pair => pair.key, pair => pair.bundle);
+        // Addresses are found through the assets: a look-up of its own for each of some 44,000 took 4 MB.
+        bundlesByLabel = bundles
+            .SelectMany(bundle => bundle.Labels, (bundle, label) => (bundle, label))
+            .ToLookup(pair => pair.label, pair => pair.bundle);
     }
 
     public string Hash { get; }
 
     /// <summary>A key is a label or an address.</summary>
-    public IEnumerable<BundleEntry> BundlesOf(string key) => bundlesByKey[key];
+    public IEnumerable<BundleEntry> BundlesOf(string key) =>
+        bundlesByLabel[key]
+            .Concat(
+                Enum.GetValues<AssetKind>()
+                    .Select(kind => assets.TryGetValue((key, kind), out var found) ? found.Item1 : null)
+                    .OfType<BundleEntry>()
+            )
+            .Distinct();
 
     public (BundleEntry Bundle, AssetEntry Asset)? Find(string address, AssetKind[] kinds)
     {

@@ -90,9 +90,14 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
     Task SendAsset(HttpResponse response, string name)
     {
         var edition = world.Tables.Calendar.At(world.Now);
+        if (edition.BundleFile != "" && name == "catalog.json")
+        {
+            response.ContentType = "application/octet-stream";
+            response.ContentLength = edition.Catalog.Length;
+            return edition.Catalog.WriteTo(response.Body, response.HttpContext.RequestAborted);
+        }
         byte[]? dated =
             edition.BundleFile == "" ? null
-            : name == "catalog.json" ? edition.Catalog
             : name == "catalog.hash" ? Encoding.ASCII.GetBytes(edition.CatalogHash)
             : name == edition.BundleFile ? edition.Bundle
             : null;

@@ -26,8 +26,12 @@ sealed class BuiltContent(string folder)
         foreach (var asset in ReadIndex<Asset>(Path.Combine(packaged, "index.json")).Where(IsText))
             texts[asset.Address] = () => File.ReadAllText(Path.Combine(packaged, asset.File));
         foreach (var bundle in ReadIndex<Bundle>(Path.Combine(catalog, "catalog.json")))
-        foreach (var asset in bundle.Assets.Where(IsText))
-            texts[asset.Address] = () => Unpack(bundle, asset);
+        {
+            // A text keeps its bundle's name alone: held with every asset of its bundle, the index took some 10 MB.
+            var named = bundle with { Assets = [] };
+            foreach (var asset in bundle.Assets.Where(IsText))
+                texts[asset.Address] = () => Unpack(named, asset);
+        }
         return texts;
     }
 
@@ -40,8 +44,12 @@ sealed class BuiltContent(string folder)
 
     static bool IsText(Asset asset) => asset.Kind == "Data";
 
-    static T[] ReadIndex<T>(string path) =>
-        JsonSerializer.Deserialize<T[]>(File.ReadAllBytes(path), JsonSerializerOptions.Web)!;
+    /// <summary>Read as a stream, so that the catalogue's 4 MB never lie in memory whole.</summary>
+    static T[] ReadIndex<T>(string path)
+    {
+        using var file = File.OpenRead(path);
+        return JsonSerializer.Deserialize<T[]>(file, JsonSerializerOptions.Web)!;
+    }
 
     sealed record Asset(string Address, string Kind, string File);
 

@@ -1,7 +1,9 @@
+using System.Buffers;
 using System.Globalization;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Kelv.Server;
@@ -109,21 +111,33 @@ sealed class Calendar(BuiltContent content)
         lock (turn)
         {
             string stamp = Stamp(now);
-            if (edition?.Stamp != stamp)
+            if (edition?.Stamp != stamp || !edition.Catalog.IsCurrent)
                 edition = Publish(stamp, now);
             return edition;
         }
     }
 
-    public sealed record Edition(string Stamp, byte[] Catalog, string CatalogHash, string BundleFile, byte[] Bundle);
+    public sealed record Edition(
+        string Stamp,
+        DatedCatalog Catalog,
+        string CatalogHash,
+        string BundleFile,
+        byte[] Bundle
+    );
 
     Edition Publish(string stamp, long now)
     {
-        byte[] written = content.CatalogFile("catalog.json") is { } index ? File.ReadAllBytes(index.FullName) : [];
-        var catalog = written.Length > 0 ? JsonNode.Parse(written)!.AsArray() : [];
-        var entry = catalog.OfType<JsonObject>().FirstOrDefault(bundle => (string?)bundle["name"] == DataBundle);
-        if (entry is null || content.CatalogFile($"{DataBundle}_{(string?)entry["hash"]}.bundle") is not { } old)
-            return new(stamp, written, Hash(written), "", []);
+        var index = content.CatalogFile("catalog.json");
+        byte[] written = index is null ? [] : File.ReadAllBytes(index.FullName);
+        var at = EntryOf(written);
+        var entry = at is { } range ? JsonNode.Parse(written.AsSpan(range)) as JsonObject : null;
+        if (
+            index is null
+            || at is not { } place
+            || entry is null
+            || content.CatalogFile($"{DataBundle}_{(string?)entry["hash"]}.bundle") is not { } old
+        )
+            return new(stamp, new(index, written, new Range(0, 0), []), Hash(written), "", []);
         using var packed = new MemoryStream();
         using (var source = ZipFile.OpenRead(old.FullName))
         using (var target = new ZipArchive(packed, ZipArchiveMode.Create, leaveOpen: true))
@@ -151,8 +165,110 @@ sealed class Calendar(BuiltContent content)
         byte[] bundle = packed.ToArray();
         entry["hash"] = Hash(bundle);
         entry["size"] = bundle.Length;
-        byte[] json = Encoding.UTF8.GetBytes(catalog.ToJsonString());
-        return new(stamp, json, Hash(json), $"{DataBundle}_{Hash(bundle)}.bundle", bundle);
+        var json = new DatedCatalog(index, written, place, Encoding.UTF8.GetBytes(entry.ToJsonString()));
+        return new(stamp, json, json.Hash, $"{DataBundle}_{Hash(bundle)}.bundle", bundle);
+    }
+
+    /// <summary>
+    /// Where the data bundle's entry lies in the catalogue. Only that entry changes, so the rest (some 4 MB) is copied as
+    /// it is written: read into nodes and written again whole, it passed its text and doubling buffers, some 35 MB, through
+    /// the large-object heap of the game, which runs this server in its own process.
+    /// </summary>
+    static Range? EntryOf(byte[] catalog)
+    {
+        if (catalog.Length == 0)
+            return null;
+        var reader = new Utf8JsonReader(catalog);
+        long start = 0;
+        bool named = false;
+        while (reader.Read())
+        {
+            if (reader.CurrentDepth == 1 && reader.TokenType == JsonTokenType.StartObject)
+                (start, named) = (reader.TokenStartIndex, false);
+            else if (reader.CurrentDepth == 1 && reader.TokenType == JsonTokenType.EndObject && named)
+                return new Range((int)start, (int)reader.BytesConsumed);
+            else if (
+                reader.CurrentDepth == 2
+                && reader.TokenType == JsonTokenType.PropertyName
+                && reader.ValueTextEquals("name")
+                && reader.Read()
+            )
+                named = reader.TokenType == JsonTokenType.String && reader.ValueTextEquals(DataBundle);
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The written catalogue with the data bundle's entry in place of its own. The rest is read from the file as it is
+    /// sent, so that the server holds its 4 MB only while it publishes.
+    /// </summary>
+    public sealed class DatedCatalog
+    {
+        readonly FileInfo? file;
+        readonly DateTime writtenAt;
+        readonly long written;
+        readonly long start;
+        readonly long end;
+        readonly byte[] entry;
+
+        internal DatedCatalog(FileInfo? file, byte[] catalog, Range place, byte[] entry)
+        {
+            this.file = file;
+            writtenAt = file?.LastWriteTimeUtc ?? default;
+            written = catalog.Length;
+            var (start, length) = place.GetOffsetAndLength(catalog.Length);
+            (this.start, end) = (start, start + length);
+            this.entry = entry;
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            hash.AppendData(catalog.AsSpan(0, start));
+            hash.AppendData(entry);
+            hash.AppendData(catalog.AsSpan(start + length));
+            Hash = Convert.ToHexStringLower(hash.GetHashAndReset(), 0, 16);
+        }
+
+        public long Length => written - (end - start) + entry.Length;
+
+        public string Hash { get; }
+
+        /// <summary>False once the content build has written the catalogue again.</summary>
+        public bool IsCurrent =>
+            file is null
+            || new FileInfo(file.FullName) is { Exists: true } now
+                && now.Length == written
+                && now.LastWriteTimeUtc == writtenAt;
+
+        public async Task WriteTo(Stream output, CancellationToken cancel = default)
+        {
+            if (file is null)
+                return;
+            await using var input = file.OpenRead();
+            if (input.Length != written)
+                throw new IOException("The catalogue was written again while it was being sent.");
+            await Copy(input, output, start, cancel);
+            await output.WriteAsync(entry, cancel);
+            input.Position = end;
+            await Copy(input, output, written - end, cancel);
+        }
+
+        static async Task Copy(Stream input, Stream output, long count, CancellationToken cancel)
+        {
+            var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
+            try
+            {
+                while (count > 0)
+                {
+                    int read = await input.ReadAsync(buffer.AsMemory(0, (int)Math.Min(buffer.Length, count)), cancel);
+                    if (read == 0)
+                        throw new EndOfStreamException("The catalogue was cut while it was being sent.");
+                    await output.WriteAsync(buffer.AsMemory(0, read), cancel);
+                    count -= read;
+                }
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
+        }
     }
 
     static void Write(ZipArchive archive, string name, byte[] bytes)
