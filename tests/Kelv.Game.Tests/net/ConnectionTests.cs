@@ -199,6 +199,7 @@ public class ConnectionTests : GameTest
         Run(db.SendInfoPlayGame("SECRET", "SECRET"));
         Run(db.SendInfoFacebook("SECRET", "SECRET"));
         Util.CopyString("SECRET");
+        DebugMenuTitle.TraceAccount("SECRET-0123456789-uuid", "public");
 
         Assert.Contains("(Purchase_IAPFinish)", log.Text);
         Assert.Contains("public", log.Text);
