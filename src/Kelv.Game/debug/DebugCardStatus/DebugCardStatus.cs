@@ -179,7 +179,7 @@ public sealed partial class DebugCardStatus : DebugCardEditor
             $"実装日：{DebugCardAll.ReleaseText(card.implementation, Util.JapaneseDate())}\u3000{OwnershipText(m_UserData.GetHaveCardId(card.card_id))}";
     }
 
-    public static string OwnershipText(HaveCard? card) =>
+    public static string OwnershipText(TrainingElemBase? card) =>
         card is null
             ? "<color=#FF0000FF>未所持</color>"
             : $"所持({card.limitOver}凸 ﾊﾟﾈﾙ{card.m_UnlockSkillPanelNum}/{card.m_AllSkillPanelNum} Lv.{card.Level})";

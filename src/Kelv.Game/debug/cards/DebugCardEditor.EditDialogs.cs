@@ -54,11 +54,19 @@ public abstract partial class DebugCardEditor
             yield return ShowEditBloomDialog(row, have);
     }
 
-    /// <summary>The limit-over dialog: stars from none to seven, and the change sent once confirmed.</summary>
+    /// <summary>The limit-over dialog, and the change sent once confirmed.</summary>
     IEnumerator ShowEditBloomDialog(MCard.One row, HaveCard have)
     {
-        var dialog = Get("UICanvas/EditBloomDialog");
-        int value = have.limitOver;
+        int? chosen = null;
+        yield return ChooseLimitOver(Get("UICanvas/EditBloomDialog"), have.limitOver, value => chosen = value);
+        if (chosen is { } value)
+            yield return ApplyChange(row, ChangeCardLimitOver(have, value), "覚醒段階");
+    }
+
+    /// <summary>The limit-over dialog: stars from none to seven; <paramref name="chosen"/> hears the value on OK.</summary>
+    internal static IEnumerator ChooseLimitOver(Node dialog, int start, Action<int> chosen)
+    {
+        int value = start;
         Node Star(int i) => dialog.Get($"Window/Stars/StarSlot{i}/StarOn");
         void Draw()
         {
@@ -87,7 +95,7 @@ public abstract partial class DebugCardEditor
         yield return Wait.Until(() => confirmed is not null);
         dialog.SetActive(false);
         if (confirmed == true)
-            yield return ApplyChange(row, ChangeCardLimitOver(have, value), "覚醒段階");
+            chosen(value);
     }
 
     protected IEnumerator EditLevel()
