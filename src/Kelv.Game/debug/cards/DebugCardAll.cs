@@ -142,12 +142,7 @@ public sealed partial class DebugCardAll : DebugCardEditor
     void BindButtons()
     {
         BindRequests(
-            exec =>
-            {
-                m_MainExec = exec;
-                if (exec is >= MainExec.EDIT_BLOOM and <= MainExec.EDIT_TRUST)
-                    m_GrowEditMenu.SetActive(false);
-            },
+            exec => m_MainExec = exec,
             m_UI,
             [
                 ("CloseButton", MainExec.CLOSE),

@@ -156,7 +156,11 @@ public abstract partial class DebugCardEditor
         yield return Wait.Until(() => confirmed is not null);
         dialog.SetActive(false);
         if (confirmed == true)
-            yield return ApplyChange(row, ChangePanelState(have, [.. selection.Positions]), "パネル解放状態");
+            yield return ApplyChange(
+                row,
+                ChangePanelState(have, [.. selection.Positions]),
+                "カード「{0}」\nのパネル解放状態を変更しました"
+            );
 
         void DrawPanel(Node holder, MSkillRoad.One panel, bool locks)
         {

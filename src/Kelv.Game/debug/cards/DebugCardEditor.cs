@@ -15,6 +15,12 @@ public abstract partial class DebugCardEditor : DebugCardBrowser
 
     static readonly string[] m_SortLabel = ["ソート：カード番号", "ソート：レアリティ"];
 
+    static readonly Comparison<MCard.One>[] m_SortComparison =
+    [
+        (a, b) => a.card_id.CompareTo(b.card_id),
+        (a, b) => a.rarity != b.rarity ? a.rarity.CompareTo(b.rarity) : a.card_id.CompareTo(b.card_id),
+    ];
+
     protected SortType m_SortType = SortType.CARD_ID;
 
     /// <summary>Whether the editor looks after trust: the status editor leaves it out of its restores.</summary>
@@ -29,10 +35,8 @@ public abstract partial class DebugCardEditor : DebugCardBrowser
     /// <summary>One entry per card image: the card id × 10 and the image digit, the bloomed image after the first.</summary>
     public static List<int> CreateCardList(IEnumerable<MCard.One> cards, SortType sort)
     {
-        var ordered =
-            sort == SortType.RARITY
-                ? cards.OrderBy(card => card.rarity).ThenBy(card => card.card_id)
-                : cards.OrderBy(card => card.card_id);
+        var ordered = cards.ToList();
+        ordered.Sort(m_SortComparison[sort is SortType.RARITY ? 1 : 0]);
         List<int> list = [];
         foreach (var card in ordered)
         {
