@@ -72,9 +72,7 @@ public sealed partial class DebugCardAll
             .mTradeGoods.dict.Values.Where(goods => goods.dst_card_id > 0)
             .OrderBy(goods => GroupStart(goods.group_id))
             .FirstOrDefault(goods => goods.dst_card_id == id);
-        return trade is null
-            ? "何らかの限定/未投入"
-            : (master.mTradeGroup.Get(trade.group_id)?.name ?? "") + " 交換所";
+        return trade is null ? "何らかの限定/未投入" : (master.mTradeGroup.Get(trade.group_id)?.name ?? "") + " 交換所";
     }
 
     void UpdateCardStatusText()

@@ -66,6 +66,7 @@ public abstract partial class DebugCardEditor
         var send = new DBConnect.OpenCardPanelsSend { cardSlot_ = card.slot_ };
         foreach (int id in panelIds)
         {
+            // A panel the road lacks, or one listed twice, is left out rather than sent.
             if (card.GetUnLockSkillRoad(id) || road.Get(id) is not { } panel || send.panelIDs_.Contains(id))
                 continue;
             send.panelIDs_.Add(id);
@@ -101,6 +102,7 @@ public abstract partial class DebugCardEditor
             .Get()
             .m_TrainingCoinDownRate(UserData.TRAINING_TYPE.SKILLROAD, card.chara_id, card.card_id);
         send.useMoney_ = rate * send.useMoney_ / 100;
+        // Nothing to grant sends nothing.
         if (send.useMoney_ > 0)
         {
             m_UserData.AddMoney(send.useMoney_);
