@@ -61,7 +61,7 @@ public sealed partial class DebugCardStatus : DebugCardEditor
     void InitMain()
     {
         m_DefaultSprite = Util.LoadDefaultSprite();
-        ShowSortLabel();
+        UpdateSortLabel();
         m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
         UpdateCardInformation();
         BindRequests(
@@ -197,7 +197,7 @@ public sealed partial class DebugCardStatus : DebugCardEditor
                 continue;
             int each = row.compose_exp;
             int count = each == 0 ? 0 : left / each;
-            if (isOver && id == itemIDs[^1] && left - count * each > 0)
+            if (isOver && id == itemIDs[^1] && left > 0)
                 count++;
             if (count > 0)
             {

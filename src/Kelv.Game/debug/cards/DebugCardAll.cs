@@ -77,7 +77,7 @@ public sealed partial class DebugCardAll : DebugCardEditor
         m_GrowEditMenu.SetActive(false);
         m_DefaultSprite = Util.LoadDefaultSprite();
         (m_CharaID, m_CardID) = (0, 0);
-        ShowSortLabel();
+        UpdateSortLabel();
         m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
         UpdateCardInformation();
         BindButtons();

@@ -67,7 +67,7 @@ public abstract partial class DebugCardEditor : DebugCardBrowser
         m_SortType = (SortType)(((int)m_SortType + direction + 2) % 2);
         m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
         m_CardIndex = Math.Max(0, m_CardList.IndexOf(entry));
-        ShowSortLabel();
+        UpdateSortLabel();
         UpdateCardInformation();
     }
 
@@ -77,7 +77,7 @@ public abstract partial class DebugCardEditor : DebugCardBrowser
         UpdateCardInformation();
     }
 
-    protected void ShowSortLabel() =>
+    protected void UpdateSortLabel() =>
         m_UI.Get<Text>("Sort/Text").Value = m_SortLabel[m_SortType is SortType.RARITY ? 1 : 0];
 
     /// <summary>The screen's own message: a tap anywhere closes it.</summary>
