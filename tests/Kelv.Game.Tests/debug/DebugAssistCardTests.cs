@@ -34,10 +34,22 @@ public sealed class DebugAssistCardTests : SampleServerTest
         var run = menu.StartRoutine(menu.Tool(DebugMenu.TopMenuExec.DEBUG_ASSIST_CARD)!);
         Tap("+");
         StepUntil(() => IsShown($"(2/2) {CardId} : 調律の音叉"));
+        Tap("全てMAX");
+        Tap("未所持です");
+
+        Tap("ギフトで入手");
+        Tap("カード「調律の音叉」\nをギフトに贈りました");
+        var gift = Send(Db.GetGiftList())
+            .objects("giftList")
+            .Single(gift => gift.getInt("type") == ItemType.ASSIST_CARD);
+        Assert.Equal(CardId, gift.getInt("itid"));
+        Assert.Null(Player.GetHaveAssistCardFromCardId(CardId));
 
         Tap("入手");
         Tap("カード「調律の音叉」\nを入手しました");
         Assert.Equal((0, 1), (Owned.limitOver, Owned.Level));
+        Tap("全てMAX");
+        Tap("未実装の機能です。");
 
         Bloom("+", "+");
         Tap("カード「調律の音叉」\nの覚醒段階を変更しました");
