@@ -143,11 +143,18 @@ public sealed partial class DebugSpine : DebugViewer
 
     IEnumerator InitLoad()
     {
-        var root = Root.Get();
-        yield return root.m_SpineSvrAssetMgr.CheckCatalog();
+        yield return PrepareFigures(m_MasterData, m_SvrAssetMgr);
+        m_SpineList.Clear();
+        m_SpineList.AddRange(Entries(m_MasterData));
+        yield return SpineControl.InitLoad();
+    }
+
+    /// <summary>The figures' catalogue checked, their assets and the tables downloaded, and the tables loaded if need be.</summary>
+    public static IEnumerator PrepareFigures(MasterData master, SvrAssetManager assets)
+    {
+        yield return Root.Get().m_SpineSvrAssetMgr.CheckCatalog();
         yield return ServerAssetManager.ShortLoad(Address.Label.SpineMiniChara);
         yield return ServerAssetManager.ShortLoad(Address.Label.DataTable);
-        var master = m_MasterData;
         if (
             master.mChara is null
             || master.mMiniCharaList is null
@@ -155,10 +162,7 @@ public sealed partial class DebugSpine : DebugViewer
             || master.mMiniCharaNumber is null
             || master.mLiveMobSD is null
         )
-            yield return master.DebugLoadSpineCsv(m_SvrAssetMgr);
-        m_SpineList.Clear();
-        m_SpineList.AddRange(Entries(master));
-        yield return SpineControl.InitLoad();
+            yield return master.DebugLoadSpineCsv(assets);
     }
 
     /// <summary>The members in every costume, then the story mobs, then the audience.</summary>
