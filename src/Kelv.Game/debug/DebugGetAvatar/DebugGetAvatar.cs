@@ -368,7 +368,7 @@ public sealed partial class DebugGetAvatar : SubScene
     {
         foreach (var (index, row) in editScrollObjList_.Index())
         {
-            var face = row.Get<Graphic>();
+            var face = row.Get<Graphic>("Face");
             if (m_GetAvatarID == -1)
             {
                 if (index == 0)
