@@ -27,7 +27,7 @@ public sealed class QuestMapTests : ModelTest
         string.Join(
             " ",
             layout.Points.Select(point =>
-                $"{point.Area.area_id}{point.Look switch { Locked => "L", Sealed => "S", _ => "" }}"
+                $"{point.Area.area_id}{(point.Look.HasFlag(Locked) ? "L" : "")}{(point.Look.HasFlag(Sealed) ? "S" : "")}"
                 + (point.HasArrow ? (point.ArrowLit ? ">" : "-") + (point.ArrowPlays ? "*" : "") : "")
             )
         ) + (layout.HasPlaceholder ? " …" : "");
@@ -39,6 +39,7 @@ public sealed class QuestMapTests : ModelTest
     [InlineData(3, "00 00 00 00 00 00", "1> 2> 3>* 4 …")]
     [InlineData(2, "00 00 00 20", "1> 2>* 3-* 4L")]
     [InlineData(3, "00 00 00 20x 00", "1> 2> 3> 4S")]
+    [InlineData(2, "00 00 00 20x", "1> 2>* 3- 4LS")]
     [InlineData(2, "00 00 00x", "1> 2> 3S")]
     [InlineData(0, "00 20 00", "1-* 2L")]
     [InlineData(0, "00", "1")]
