@@ -352,6 +352,7 @@ public sealed partial class QuestSelect : ParallelScene
         }
         if (step <= 1911)
             ReachLastOpenAreaOfStage1(user);
+        // One who comes back between the later lessons is put at the area of the quest that the lesson waits for.
         else if (
             Tutorial.AwaitedQuest(user.m_TutorialStep) is { } quest
             && MasterData.Get().mMainQuestArea.Get(quest) is { } awaited
