@@ -116,6 +116,7 @@ public sealed partial class MainQuestTop
 
         int trust = m_MainQuest.walk_trust;
         m_WalkTrust.SetActive(trust > 0);
+        // Our plate draws the number once, where a layered template would hold five copies of it.
         if (trust > 0)
             m_WalkTrust.Get<Text>("txt_TrustNum").Value = $"{trust}";
     }
