@@ -169,6 +169,7 @@ public sealed partial class MainQuestTop
             yield return CheckTradeShop();
         if (m_Common is not null)
             yield return m_Common.HeaderLeftAnimOUT2();
+        // The shop is let go even when it hands on a destination: it has faded out, so nothing of it shows meanwhile.
         yield return TradeShop.Open(this, shop => shop.ShortcutEvent(TemporaryData.Get().m_SelectEventSchedule));
         if (m_CommonStatus != 0)
             yield break;
@@ -212,7 +213,7 @@ public sealed partial class MainQuestTop
         m_CommonStatus = ranking.m_CommonStatus;
         if (m_CommonStatus != 0)
             yield break;
-        SetTitle();
         ReleaseSubScene(ranking);
+        SetTitle();
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class QuestSkip
             ?.m_Spine.Play(SpineMotion.Body.win, loop: true, mixDuration: 0.2f)
             .SetFace(SpineMotion.Face.egao)
             .SetEyeAnim(false);
-        // Our scroll view shows no bar of its own, so its bar object stands for the list being longer than the view.
+        // The view draws its own bar; this bar object only marks that the list is longer than the view.
         m_ScrollBarObj.SetActive(m_ScrollContentRect.Size.Y > m_ScrollRect.Node.Size.Y);
         m_ScrollRect.Movement = m_ScrollBarObj.ActiveSelf ? ScrollMovement.Elastic : ScrollMovement.Clamped;
         m_ForeButton.Node.SetActive(false);
