@@ -38,8 +38,9 @@ public sealed partial class WalkScene
                 "Camera/UICamera",
                 Kit.Group(
                     "safe",
-                    RoomArrow("MoveLeft", "◀", "港通り").AtLeft(24),
-                    RoomArrow("MoveRight", "▶", "坂の上").AtRight(24)
+                    // High in the corners, above the heads and their balloons, which reach the screen's edges.
+                    RoomArrow("MoveLeft", "◀", "港通り").AtTopLeft(24, 104),
+                    RoomArrow("MoveRight", "▶", "坂の上").AtTopRight(24, 104)
                 )
             ),
             Kit.Canvas("DialogCanvas", "Camera/DialogCamera", Kit.Group("Dialog", ItemGetBoxNode()))
@@ -62,7 +63,12 @@ public sealed partial class WalkScene
             )
         );
 
-    static Node SlotNode(int number) => new Node($"Chara{number}", Kit.PlainButton("Button").Sized(150, 220)).Hidden();
+    /// <summary>The button covers the figure, and its mark covers the icon above the head that invites a tap.</summary>
+    static Node SlotNode(int number) =>
+        new Node(
+            $"Chara{number}",
+            Kit.PlainButton("Button", Kit.PlainButton("Mark").Sized(120, 120).At(86, 155).Hidden()).Sized(150, 220)
+        ).Hidden();
 
     static Node RoomArrow(string name, string arrow, string label) =>
         Kit.Button(name, ButtonLook.Tile, ink =>
