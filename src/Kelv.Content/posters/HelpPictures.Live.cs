@@ -31,7 +31,7 @@ sealed partial class HelpPictures
     {
         foreach (var (seat, person) in new[] { Akari, Yota, Minato }.Index())
             page.Card(person, 110 + seat * 150, 380, 0.62f, Pose.Play);
-        page.Tap(260, 380);
+        page.Tap(260, 440);
         foreach (var (seat, look) in new[] { 2001, 2003, 2008 }.Index())
         {
             page.Listener(look, 600 + seat * 130, 400 + seat % 2 * 40, 0.34f);
