@@ -31,7 +31,9 @@ public sealed partial class WalkScene
                     ]
                 ),
                 Kit.PlainButton("TouchFukidasi").Fill(),
+                // Above the figures, which sort themselves over their canvas, and the marks over their heads.
                 Kit.Group("Balloon", TalkBalloon("Balloon1"), TalkBalloon("Balloon2"))
+                    .With(new SortingGroup { SortingOrder = StoryMiniChara.SortingOrder + 1 })
             ),
             Kit.Canvas(
                 "UICanvas",
@@ -88,7 +90,7 @@ public sealed partial class WalkScene
                     .Sized(200, 40)
                     .AtTopLeft(24, -20),
                 Kit.Label("Text", "", Theme.BodySize).Aligned(Alignment.Left).Inset(32, 32, 32, 20),
-                Kit.Solid("triangle", Theme.Paper).Sized(28, 28).AtBottom(-10)
+                Kit.Solid("triangle", Theme.Paper).Sized(28, 28).Turned(45).AtBottom(0)
             )
             .Sized(BalloonWidth, BalloonHeight)
             .Hidden();
