@@ -72,12 +72,12 @@ sealed class Diagram
         Drawings.Draw(canvas, file, sources.Text(file), SKRect.Create(x - size / 2, y - size / 2, size, size));
     }
 
-    /// <summary>A small pink label, as the screens mark what is new or waiting.</summary>
+    /// <summary>A small pink label, as the screens mark what is new or waiting; the pages show it at 2/3 of its size.</summary>
     public void Flag(string text, float x, float y)
     {
-        var width = 28 + 22 * text.Length;
-        Pen.Fill(Shape.Box(x - width / 2, y - 18, x + width / 2, y + 18, 18), Badge);
-        new Lettering(24, Tones.White) { IsSans = true }.Draw(canvas, text, x, y);
+        var width = 32 + 24 * text.Length;
+        Pen.Fill(Shape.Box(x - width / 2, y - 20, x + width / 2, y + 20, 20), Badge);
+        new Lettering(28, Tones.White) { IsSans = true }.Draw(canvas, text, x, y);
     }
 
     /// <summary>A gauge as the screens draw one, filled to a share.</summary>
@@ -135,7 +135,7 @@ sealed class Diagram
 
     /// <summary>A field's name above its value, in the quiet colour.</summary>
     public void Note(string text, float left, float y) =>
-        new Lettering(26, Quiet) { IsSans = true, Align = SKTextAlign.Left }.Draw(canvas, text, left, y);
+        new Lettering(28, Quiet) { IsSans = true, Align = SKTextAlign.Left }.Draw(canvas, text, left, y);
 
     /// <summary>A symbol of the interface in gold on an ink disc, as the menus show them.</summary>
     public void Symbol(string name, float x, float y, float radius)

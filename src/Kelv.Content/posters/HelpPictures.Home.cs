@@ -125,7 +125,7 @@ sealed partial class HelpPictures
         {
             var x = 96 + slot * 192;
             page.Symbol(symbol, x, 448, 30);
-            new Lettering(24, Tones.Paper) { IsSans = true }.Draw(page.Pen.Canvas, name, x, 505);
+            new Lettering(28, Tones.Paper) { IsSans = true }.Draw(page.Pen.Canvas, name, x, 505);
             if (opened)
                 page.Flag("NEW", x + 40, 418);
         }
