@@ -160,7 +160,21 @@ public sealed partial class Battle
                     Stroke = Theme.GoldLight,
                     StrokeWidth = 2,
                 },
-                Kit.Label("Number", $"{number}", 40).Bold().Tinted(Theme.GoldLight.WithAlpha(0.6f)).Fill()
+                Kit.Label("Number", $"{number}", 40).Bold().Tinted(Theme.GoldLight.WithAlpha(0.6f)).Fill(),
+                Kit.Box(
+                        "Card",
+                        Theme.Card,
+                        Kit.Photo("Picture", 0, 0).Fill(4),
+                        Kit.Switcher("CommandType", 36, 36, [null, .. StyleIcons[1..]]).AtTopLeft(2, 2),
+                        Kit.Label("Order", $"{number}", 26)
+                            .Bold()
+                            .Tinted(Color.White)
+                            .Outlined()
+                            .Sized(32, 32)
+                            .AtBottomRight(4, 4)
+                    )
+                    .Fill()
+                    .Hidden()
             )
             .Sized(104, 136)
             .AtBottom(CardHeight + 52, (number - 2) * 120);
@@ -203,12 +217,14 @@ public sealed partial class Battle
                                             ),
                                     ]
                                 ),
+                                // Beside the style icon, not over it: a long name is made narrower to fit.
                                 Kit.Caption("Instruments")
                                     .Tinted(Color.White)
                                     .Outlined()
+                                    .Squeezed()
                                     .Aligned(Alignment.Right)
-                                    .Sized(96, 24)
-                                    .AtTopRight(8, 8)
+                                    .Sized(CardWidth - 56, 24)
+                                    .AtTopRight(6, 14)
                             )
                             .Fill(),
                         Kit.Tag("Guest", "ゲスト", Theme.Accent, 72).AtBottomRight(4, 44).Hidden(),
