@@ -69,9 +69,8 @@ public sealed partial class Battle
             m_SlotObj.Get("Number").SetActive(m_OrderSkillCard is null);
             if (m_OrderSkillCard is not { } card)
                 return;
-            var picture = filled.Get<RawImage>("Picture");
-            (picture.Texture, picture.Region) = (card.m_CardImage.Texture, card.m_CardImage.Region);
             filled.Get<ImageControl>("CommandType").Change(card.m_CommandType);
+            filled.Get<Text>("Name").Value = card.m_InstIconCtrl.Value;
         }
 
         public bool IsPair(OrderSkillCard card) => m_OrderSkillCard == card;

@@ -161,17 +161,25 @@ public sealed partial class Battle
                     StrokeWidth = 2,
                 },
                 Kit.Label("Number", $"{number}", 40).Bold().Tinted(Theme.GoldLight.WithAlpha(0.6f)).Fill(),
+                // The performers stand behind the slots: a filled slot frames them in gold and names the card's style and
+                // instrument rather than cover them with its picture.
                 Kit.Box(
                         "Card",
-                        Theme.Card,
-                        Kit.Photo("Picture", 0, 0).Fill(4),
-                        Kit.Switcher("CommandType", 36, 36, [null, .. StyleIcons[1..]]).AtTopLeft(2, 2),
-                        Kit.Label("Order", $"{number}", 26)
+                        new ShapeStyle
+                        {
+                            Fill = Theme.Ink.WithAlpha(0.12f),
+                            Radius = 12,
+                            Stroke = Theme.Gold,
+                            StrokeWidth = 4,
+                        },
+                        Kit.Switcher("CommandType", 48, 48, [null, .. StyleIcons[1..]]).AtTop(10),
+                        Kit.Label("Order", $"{number}", 30)
                             .Bold()
-                            .Tinted(Color.White)
+                            .Tinted(Theme.GoldLight)
                             .Outlined()
-                            .Sized(32, 32)
-                            .AtBottomRight(4, 4)
+                            .Sized(96, 36)
+                            .AtTop(60),
+                        Kit.Caption("Name").Tinted(Color.White).Outlined().Squeezed().Sized(96, 24).AtBottom(8)
                     )
                     .Fill()
                     .Hidden()
