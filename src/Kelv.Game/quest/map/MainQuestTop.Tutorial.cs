@@ -245,6 +245,7 @@ public sealed partial class MainQuestTop
 
     IEnumerator Tutorial_NavigationGacha2()
     {
+        // From above, as for the other tabs: from the left the arrow lay over the quest button beside it.
         yield return PointAtFooterTab(Common.FooterName.GACHA, ArrowSide.Above);
         yield return ReportAndAdvance();
         m_CommonStatus = Common.Status.JUMP_GACHA;
