@@ -8,22 +8,20 @@ sealed partial class HelpPictures
     static readonly SKColor Pink = 0xFFF06C8C,
         Glow = 0xFFFFF2C0;
 
-    static void Styles(Diagram page)
+    /// <summary>Three cards of one style, and three of one member: either set earns the bonus.</summary>
+    static void Sets(Diagram page)
     {
-        foreach (
-            var (seat, (person, style, mark)) in new[]
-            {
-                (Akari, "メロディ", "melody"),
-                (Yota, "リズム", "rhythm"),
-                (Minato, "ハーモニー", "harmony"),
-            }.Index()
-        )
+        page.Tag("3枚そろえてボーナス！", 480, 64, 400, Diagram.Teal);
+        foreach (var (seat, person) in new[] { Akari, Yukino, Shion }.Index())
         {
-            page.Card(person, 240 + seat * 240, 275, 0.9f, Pose.Play);
-            page.Drawing($"style/{mark}", 240 + seat * 240 + 70, 165, 60);
-            page.Tag(style, 240 + seat * 240, 455, 210, Diagram.Teal);
+            page.Card(person, 100 + seat * 125, 260, 0.58f, Pose.Play);
+            page.Drawing("style/melody", 140 + seat * 125, 190, 40);
         }
-        page.Gauge(0.7f, "盛り上がり");
+        page.Tag("同じスタイル", 225, 430, 260);
+        foreach (var (seat, pose) in new[] { Pose.Hold, Pose.Play, Pose.Cheer }.Index())
+            page.Card(Yota, 610 + seat * 125, 260, 0.58f, pose);
+        page.Tag("同じメンバー", 735, 430, 260);
+        new Lettering(36, Tones.Ink) { IsSans = true }.Draw(page.Pen.Canvas, "か", 480, 260);
     }
 
     /// <summary>The chosen cards playing, and listeners won over.</summary>

@@ -22,7 +22,7 @@ sealed partial class HelpPictures : IProducer, IContactSheet, ICheck
         (Place.MusicRoom, Home),
         (Place.Harbour, Map),
         (Place.Dormitory, Formation),
-        (Place.Street, Styles),
+        (Place.Street, Sets),
         (Place.Hall, Concert),
         (Place.MusicRoom, Cards),
         (Place.SeasidePark, SkillRoad),
