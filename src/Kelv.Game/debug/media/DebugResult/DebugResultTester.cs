@@ -34,8 +34,8 @@ public abstract class DebugResultTester : DebugViewer
     protected override void Bind()
     {
         m_UIObj = Get("UICanvas/UI");
-        m_NameText = m_UIObj.Get<Text>("Chara/Plate/Text");
-        m_RankText = m_UIObj.Get<Text>("Rank/Plate/Text");
+        m_NameText = m_UIObj.Get<Text>("Chara/Text");
+        m_RankText = m_UIObj.Get<Text>("Rank/Text");
         m_DialogObj = Get("UICanvas/Dialog");
         m_DialogButton = m_DialogObj.Get<QRWCommonButton>();
         m_DialogText = m_DialogObj.Get<Text>("Button/Window/Text");
