@@ -117,7 +117,7 @@ build() {
   [[ $configuration == release ]] || say "Building $project"
   compile "$project"
   if [[ -n ${content_job:-} ]]; then
-    say "Building the content"
+    ! kill -0 "$content_job" 2>/dev/null || say "Building the content"
     show_progress "$content_job" /dev/null
     wait "$content_job" || die "$(cat "$content_log")"
     trap - EXIT
