@@ -132,7 +132,8 @@ make_content() {
   local builder
   builder=$(program Kelv.Content)
   content_stamp=$root/artifacts/content/stamp content_job=
-  ! is_current "$content_stamp" content "${builder%/*}" || return 0
+  local made=${content_stamp%/*}
+  [[ ! -d $made/packaged || ! -d $made/catalog ]] || ! is_current "$content_stamp" content "${builder%/*}" || return 0
   content_log=$root/artifacts/content.log
   dotnet "$builder" </dev/null >"$content_log" 2>&1 &
   content_job=$!
