@@ -13,7 +13,8 @@ public static class DebugViewerKit
         string textName,
         float width,
         (string Name, string Caption)[] back,
-        (string Name, string Caption)[] forward
+        (string Name, string Caption)[] forward,
+        string text = ""
     )
     {
         float labelWidth = width - (back.Length + forward.Length) * (StepWidth + Gap) - Gap;
@@ -25,7 +26,10 @@ public static class DebugViewerKit
                 .. back.Select((button, index) => StepButton(button).AtLeft(index * (StepWidth + Gap))),
                 Kit.Panel(
                         "Plate",
-                        Kit.Label(textName, size: 20).Squeezed().Aligned(Alignment.Left).Inset(left: 12, right: 12)
+                        Kit.Label(textName, text, size: 20)
+                            .Squeezed()
+                            .Aligned(Alignment.Left)
+                            .Inset(left: 12, right: 12)
                     )
                     .Sized(labelWidth, RowHeight)
                     .AtLeft(back.Length * (StepWidth + Gap)),
