@@ -108,6 +108,7 @@ public sealed partial class DebugMovie : DebugViewer
 
     static string FileOf(long number) => Address.Label.StoryMovie(number) + ".mp4";
 
+    // Our catalogue keeps a story movie under its file name; the story-movie name is the label that brings it.
     static string AddressOf(long number) => number == OP_MOVIE_ID ? Address.OP_Movie : $"mv_ev_{number:D10}";
 
     /// <summary>The download label that holds the movie.</summary>
