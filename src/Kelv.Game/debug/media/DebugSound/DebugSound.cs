@@ -393,7 +393,12 @@ public sealed partial class DebugSound : DebugViewer
             yield return DownloadDialogStep(assets.DLRequestSize(), () => agrees = true);
         if (!agrees)
             yield break;
-        yield return DownloadUntilComplete(labels, Root.Get().UpdateDownloadWindow);
+        yield return DownloadUntilComplete(
+            labels,
+            Root.Get().UpdateDownloadWindow,
+            FinishPauseSeconds,
+            ConnectErrorDialogStep
+        );
         Root.Get().HideDownloadWindow();
     }
 }
