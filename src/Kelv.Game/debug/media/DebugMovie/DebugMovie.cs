@@ -36,6 +36,7 @@ public sealed partial class DebugMovie : DebugViewer
         m_MovieTexture = new Texture(1920, 1080);
         (m_MoviePlayer.Target, m_MovieImage.Texture) = (m_MovieTexture, m_MovieTexture);
         m_MoviePlayer.LoopPointReached += _ => StopMovie();
+        // Not prepared here: without a source yet, the opening would only fail and hold up the first movie's.
         m_MovieCover = m_Movie.Get("CoverMovieRect");
         m_Overlay = canvas.Get("Overlay");
         m_Slider = m_Overlay.Get<Slider>("Bar/Slider");
