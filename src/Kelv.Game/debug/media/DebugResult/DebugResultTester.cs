@@ -28,8 +28,8 @@ public abstract class DebugResultTester<TExec>(TExec close, TExec apper, TExec l
     protected override void Bind()
     {
         m_UIObj = Get("UICanvas/UI");
-        m_NameText = m_UIObj.Get<Text>("Chara/Plate/NameText");
-        m_RankText = m_UIObj.Get<Text>("Rank/Plate/RankText");
+        m_NameText = m_UIObj.Get<Text>("Chara/NameText");
+        m_RankText = m_UIObj.Get<Text>("Rank/RankText");
         m_DialogObj = Get("UICanvas/Dialog");
         m_DialogButton = m_DialogObj.Get<QRWCommonButton>();
         m_DialogText = m_DialogObj.Get<Text>("Button/Window/Text");

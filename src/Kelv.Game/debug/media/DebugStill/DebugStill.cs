@@ -54,8 +54,8 @@ public sealed partial class DebugStill : DebugViewer
         m_UIObj = Get("UICanvas/UI");
         m_ExpandCheckObj = m_UIObj.Get("Buttons/ExpandButton/CheckBox/Check");
         m_AutoLoadCheckObj = m_UIObj.Get("Buttons/AutoLoadButton/CheckBox/Check");
-        m_NameText = m_UIObj.Get<Text>("Steps/Rows/Name/Plate/Text");
-        m_NumberText = m_UIObj.Get<Text>("Steps/Rows/Number/Plate/Text");
+        m_NameText = m_UIObj.Get<Text>("Steps/Rows/Name/Text");
+        m_NumberText = m_UIObj.Get<Text>("Steps/Rows/Number/Text");
         m_ThumbRawImg = m_UIObj.Get<RawImage>("ThumbPanel/Thumb");
         m_ThumbMessageText = m_UIObj.Get<Text>("ThumbPanel/Thumb/Message");
         m_ExpandCheckObj.SetActive(false);
