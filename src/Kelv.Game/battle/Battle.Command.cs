@@ -13,16 +13,6 @@ public sealed partial class Battle
     public CommandSkillSet m_EmptyCardSet { get; } = new(0, 0, 0, 0, 0, false);
     public int m_CommandOrderSkillCount { get; private set; }
 
-    static readonly (Tutorial.Step Step, int Quest)[] ScriptedDecks =
-    [
-        (Tutorial.Step.BATTLE_1_1, Tutorial.QUEST_1),
-        (Tutorial.Step.BATTLE_2_1, Tutorial.QUEST_2),
-        (Tutorial.Step.BATTLE_3_1, Tutorial.QUEST_3),
-        (Tutorial.Step.BATTLE_4, Tutorial.QUEST_4),
-        (Tutorial.Step.BATTLE_6_1, Tutorial.QUEST_6),
-        (Tutorial.Step.BATTLE_101_1, Tutorial.QUEST_101),
-    ];
-
     /// <summary>One card per style of each member's card; a supporter who is not a friend brings only its fourth.</summary>
     public void InitStyleOrder()
     {
@@ -39,12 +29,10 @@ public sealed partial class Battle
                 );
         }
         var step = m_UserData.m_TutorialStep;
-        if (ScriptedDecks.Any(deck => deck.Step == step && deck.Quest == m_SelectQuest))
-        {
+        if (DealsScriptedDeck(step, m_SelectQuest))
             Tutorial_SetDeck(step);
-            return;
-        }
-        m_StyleCardDeck.AddRange(Shuffled(m_StyleCardBase));
+        else
+            m_StyleCardDeck.AddRange(Shuffled(m_StyleCardBase));
     }
 
     static List<CommandSkillSet> Shuffled(IEnumerable<CommandSkillSet> sets) =>
