@@ -94,6 +94,7 @@ public sealed partial class Battle
                 else if (Tutorial.SealTransition)
                     yield return AppExitDialogStep();
             }
+            // Auto orders only while the hand takes taps: a lesson that starts the turn itself has chosen already.
             if (m_AutoMode && m_StartTurn)
             {
                 if (m_CommandOrderSkillCount < 3)
@@ -122,6 +123,7 @@ public sealed partial class Battle
                 case Phase1Exec.RECOMMEND:
                     RecommendCommandOrder();
                     break;
+                // A request that outlived the button's last refresh must not spend an exchange the battle no longer has.
                 case Phase1Exec.CARD_SHUFFLE when m_PlayerSkillCount > 0 && !Tutorial.SealCardExchange:
                     m_PlayerSkillCount--;
                     SetPlayerSkillButton();
@@ -157,6 +159,7 @@ public sealed partial class Battle
         yield return CommandOrderUIFadeOut();
         StopDoubleTriple();
         m_IsSkipButtonVisible = true;
+        // Each played card counts for its member, so that without a trust rise the MVP is who played the most.
         foreach (var one in m_StyleOrder.m_Styles)
             one.m_Chara.AddStyleCount();
         yield return ActiveSkillStep();
