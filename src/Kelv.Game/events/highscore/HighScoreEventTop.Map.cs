@@ -261,6 +261,13 @@ public sealed partial class HighScoreEventTop
             icon.SetActive(false);
     }
 
+    /// <summary>Opaque white lets the rank icon that the grade shows be seen; transparent black hides it until then.</summary>
+    void SetRankIconsColour(bool opaque)
+    {
+        foreach (var icon in m_NowSpines)
+            icon.Get<CanvasGroup>().Alpha = opaque ? 1 : 0;
+    }
+
     IEnumerator LoadTopBg(bool beforeFadeIn)
     {
         RawImage[] all =
