@@ -194,6 +194,11 @@ public sealed partial class HighScoreEventTop
             return m_MasterData.mConcertMainChara.Get(area.concert_id) is { } concert
                 ? Address.MainQuestConcertPointIcon(concert.asset)
                 : "";
+        if (
+            m_MasterData.mStoryMCTalkBackGroundConstData.getElem(area.live_bg) is
+            { questMapIcon_.Length: > 0 } background
+        )
+            return background.questMapIcon_;
         return Address.MainQuestPointIcon(
             m_MainQuest!.asset_id,
             area.map_point_img_no >= 1 ? area.map_point_img_no : area.live_bg_top,
