@@ -129,6 +129,13 @@ public sealed partial class EventPointRewardDialog
                 IsRankingTab ? m_RankingRewardList.Count : m_PointRewardList.Count
             );
         yield return null;
+        if (m_Tab == Tab.POINT)
+        {
+            var scroll = list.Get<ScrollView>("Scroll");
+            scroll.Movement = scroll.VerticalScrollbar is { Node.ActiveSelf: true }
+                ? ScrollMovement.Elastic
+                : ScrollMovement.Clamped;
+        }
         m_PageBar?.SetActive(m_Tab is Tab.DAILY or Tab.AREA);
     }
 
