@@ -26,6 +26,7 @@ public sealed partial class RankingEventTop
                 Kit.Solid("Sky", Theme.Ink).Fill(),
                 Kit.Group("Cards", LayerNodes("Card1"), LayerNodes("Card2").With<CanvasGroup>())
                     .With(new Animator(CardStates)),
+                StoryBg.Template("StoryBG").Hidden(),
                 Kit.Box("Shade", ShadeStyle).Fill()
             ),
             Kit.Canvas(
