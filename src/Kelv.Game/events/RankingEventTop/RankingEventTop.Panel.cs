@@ -150,16 +150,8 @@ public sealed partial class RankingEventTop
         m_NextPoint.Value = Util.CommaString(next.point) + m_MasterData.mUtility.ranking_point_unit;
     }
 
-    /// <summary>The chosen option's card for the reward that gives it; the first other option's for one that does not.</summary>
-    int ChoiceCard(MEventPointReward.One reward)
-    {
-        int eventId = m_EventListOne.event_id;
-        var options = m_MasterData.mEventSelectedReward;
-        int choice = m_UserData.GetSelectedEventRewardChoice(eventId);
-        if (!reward.IsSelectedReward)
-            choice = options?.GetNotSelectedChoiceId(eventId, reward.selected_reward_id, choice) ?? 0;
-        return options?.Get(eventId, reward.selected_reward_id, choice)?.card_id ?? 0;
-    }
+    int ChoiceCard(MEventPointReward.One reward) =>
+        m_MasterData.mEventSelectedReward?.ShownCardId(m_EventListOne.event_id, reward, Choice) ?? 0;
 
     void UpdateRanking(int rank)
     {
