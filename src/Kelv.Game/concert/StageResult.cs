@@ -16,6 +16,9 @@ public abstract partial class StageResult : SubScene
 
     protected Node m_CameraObj;
     Node m_BackRect;
+
+    /// <summary>Where the rank's sparks are made; scaled with the screen's ratio as the opening starts.</summary>
+    protected Node m_EffectParent;
     QRWCommonButton m_BackButton;
     Animator m_InitAnim;
     Animator m_InitAnim2;
@@ -78,6 +81,7 @@ public abstract partial class StageResult : SubScene
         foreach (var anim in (Animator[])[m_InitAnim, m_InitAnim2, m_InitAnim3])
             anim.Play("Default");
         m_BackButton = Get<QRWCommonButton>("UICanvas/Back");
+        m_EffectParent = Get("UICanvas/Effect");
         m_CharaNameText = Get<Text>("UICanvas/Init/Chara/Talk/Name");
         m_CharaTalkText = Get<Text>("UICanvas/Init/Chara/Talk/Text");
         m_CharaWU.Init(m_SvrAssetMgr, Get("CharaCanvas/Init/NewStoryChara"), StoryCharacter.RENDER_TYPE_RAWIMAGE);
@@ -117,6 +121,9 @@ public abstract partial class StageResult : SubScene
         float width = 1334 / scaleX;
         var back = m_BackRect;
         float y = back.AnchoredPosition.Y;
+        back.Width = width;
+        back.At(0, y);
+        Util.SetObjectScaleScreenRaito(m_EffectParent);
         back.SetActive(true);
         for (float t = 0; t < SlideSeconds && !isSkipped(); t += App.Time.DeltaTime)
         {
