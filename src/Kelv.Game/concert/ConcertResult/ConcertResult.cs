@@ -146,6 +146,7 @@ public sealed partial class ConcertResult : StageResult
             );
         }
 
+        // The rank's sparks are drawn flat on the page's own layer: there is no lens of depth to set for them here.
         if (m_IsHighScoreConcert)
             ResetHighScore();
         else
@@ -168,8 +169,9 @@ public sealed partial class ConcertResult : StageResult
         }
         if (isNewHighScore)
             yield return HighScoreIconSpine();
+        // The buttons stand at once, at the end of their entrance.
         if (m_IsHighScoreConcert)
-            m_HighScoreAnim.Play("ButtonIn", m_ResultSkip ? 1 : 0);
+            m_HighScoreAnim.Play("ButtonIn", 1);
 
         if (m_Reward.m_EventPoint.Count > 0)
             yield return EventPointGetStep();
