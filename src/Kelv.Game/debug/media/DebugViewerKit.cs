@@ -16,7 +16,8 @@ public static class DebugViewerKit
         string textName,
         float width,
         (string Name, string Caption)[] back,
-        (string Name, string Caption)[] forward
+        (string Name, string Caption)[] forward,
+        string text = ""
     )
     {
         float labelWidth = width - (back.Length + forward.Length) * (StepWidth + Gap) - Gap;
@@ -27,7 +28,7 @@ public static class DebugViewerKit
             [
                 .. back.Select((button, index) => StepButton(button).AtLeft(index * (StepWidth + Gap))),
                 Kit.Panel("Plate").Sized(labelWidth, RowHeight).AtLeft(back.Length * (StepWidth + Gap)),
-                Kit.Label(textName, size: 20)
+                Kit.Label(textName, text, size: 20)
                     .Squeezed()
                     .Aligned(Alignment.Left)
                     .Sized(labelWidth - 24, RowHeight)

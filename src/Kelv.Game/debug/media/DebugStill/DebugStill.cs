@@ -208,6 +208,7 @@ public sealed partial class DebugStill : DebugViewer
     void ApplyExpandMode()
     {
         m_ExpandCheckObj.SetActive(m_IsExpandMode);
+        // Our canvases keep one reference size, so the still itself is sized as the canvas would have matched it.
         if (m_StillRawImg.Texture is not { Width: > 0, Height: > 0 } texture)
             return;
         float across = Screen.Width / (float)texture.Width,
