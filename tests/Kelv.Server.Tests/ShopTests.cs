@@ -97,6 +97,64 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
+    public async Task ABuyOncePackHasOneOpenOrderHoweverOftenItIsStarted()
+    {
+        await Adult();
+        // A second device on the same session sends its start beside the player's, under the next counter.
+        var beside = NewDevice();
+        (beside.Session, beside.Counter) = (Player.Session, Player.Counter + 1);
+        var starts = await Task.WhenAll(
+            Player.Send(
+                103,
+                new
+                {
+                    goodsType = 10,
+                    goodsID = 2,
+                    mode = 0,
+                    sbscver = 0,
+                }
+            ),
+            beside.Send(
+                103,
+                new
+                {
+                    goodsType = 10,
+                    goodsID = 2,
+                    mode = 0,
+                    sbscver = 0,
+                }
+            )
+        );
+        Player.Counter = beside.Counter;
+        Assert.Equal((string)starts[0]["payload"]!, (string)starts[1]["payload"]!);
+
+        string payload = (string)starts[0]["payload"]!;
+        Assert.Equal(300, (int)(await Player.Send(104, Receipt("O-1", payload, "gems.once")))["pgem"]!);
+        Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("O-2", payload, "gems.once")));
+        Assert.Equal(480, (int)(await Player.Send(100))["paidTotal"]!);
+    }
+
+    [Fact]
+    public async Task AFinishThatWouldPassThePaidGemCapIsRefusedNotClipped()
+    {
+        await RestartWithTables(
+            new Dictionary<string, string>
+            {
+                ["csv/payment"] =
+                    "id,product_id,name,dia,price,start_date,buy_limit,subscription_id\n"
+                    + "1,gems.60,A,60,160,2023-01-01,0,0\n3,gems.big,C,999950,100,2023-01-01,0,0",
+            }
+        );
+        await Adult();
+        string big = await Start(10, 3);
+        string small = await Start(10, 1);
+        Assert.Equal(999_950, (int)(await Player.Send(104, Receipt("C-1", big, "gems.big")))["pgem"]!);
+        // Clipped, the store's order would be confirmed with 60 gems paid for and 49 given.
+        Assert.Equal(30014, await Player.CodeOf(104, Receipt("C-2", small, "gems.60")));
+        Assert.Equal(999_950, (int)(await Player.Send(21200))["pgem"]!);
+    }
+
+    [Fact]
     public async Task ARecommendationLeavesTheStripOnceItsGoodsAreBoughtUp()
     {
         await Adult();
