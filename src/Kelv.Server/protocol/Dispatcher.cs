@@ -94,8 +94,9 @@ static class Dispatcher
         }
 
         // A command that changed nothing can simply run again. So can a login, whose reply is a secret.
+        // The caller's counter orders the caller's replies, whichever account the command changed last.
         if (call.Store.LastChanged is { } uuid && !reply.ContainsKey("sid"))
-            call.Store.KeepReply(uuid, counter, digest, reply);
+            call.Store.KeepReply(call.Caller?.Uuid ?? uuid, counter, digest, reply);
         return reply;
     }
 }
