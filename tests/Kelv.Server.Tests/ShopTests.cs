@@ -26,8 +26,24 @@ public sealed class ShopTests : ServerTest
                 )
             )["payload"]!;
 
-    /// <summary>A receipt as the store signs it, or with a signature that does not match.</summary>
-    static object Receipt(string order, string payload, string product, bool forged = false)
+    enum Seal
+    {
+        Store,
+
+        /// <summary>The store's signature of other data.</summary>
+        Forged,
+
+        /// <summary>A digest of the data, which anyone can work out.</summary>
+        Digest,
+
+        /// <summary>A signature with a key that is not the store's.</summary>
+        OtherKey,
+    }
+
+    static readonly ECDsa OtherKey = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+
+    /// <summary>A receipt as the store signs it, or with a signature that does not hold.</summary>
+    static object Receipt(string order, string payload, string product, Seal seal = Seal.Store)
     {
         string data = new JsonObject
         {
@@ -35,7 +51,16 @@ public sealed class ShopTests : ServerTest
             ["developerPayload"] = payload,
             ["productId"] = product,
         }.ToJsonString();
-        string sig = Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(forged ? data + " " : data)));
+        byte[] bytes = Encoding.UTF8.GetBytes(data);
+        string sig = Convert.ToBase64String(
+            seal switch
+            {
+                Seal.Store => StoreKey.SignData(bytes, HashAlgorithmName.SHA256),
+                Seal.Forged => StoreKey.SignData([.. bytes, (byte)' '], HashAlgorithmName.SHA256),
+                Seal.Digest => SHA256.HashData(bytes),
+                _ => OtherKey.SignData(bytes, HashAlgorithmName.SHA256),
+            }
+        );
         return new
         {
             pInfo = data,
@@ -66,7 +91,8 @@ public sealed class ShopTests : ServerTest
         await Adult();
         string payload = await Start(10, 2);
 
-        Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("A-1", payload, "gems.once", forged: true)));
+        foreach (var seal in (Seal[])[Seal.Forged, Seal.Digest, Seal.OtherKey])
+            Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("A-1", payload, "gems.once", seal)));
         Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("A-1", "made-up", "gems.once")));
         Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("A-1", payload, "gems.60")));
 

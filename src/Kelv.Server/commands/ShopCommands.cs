@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -6,7 +5,8 @@ namespace Kelv.Server;
 
 /// <summary>
 /// The shop: gem packs and the monthly pass paid for through the store, goods paid for with gems or coins, and the
-/// exchange shop. The store's receipt is checked before anything is granted, and each order is paid for once.
+/// exchange shop. The store's receipt is checked against the store's public key before anything is granted, and each
+/// order is paid for once. The signature proves what the key's holder wrote, no more: see <see cref="ServerOptions.StorePublicKey"/>.
 /// </summary>
 static class ShopCommands
 {
@@ -147,7 +147,7 @@ static class ShopCommands
         string data = body.Text("pInfo");
         bool isTest = body.Int("mode") == TestPurchase && call.World.Conditions.AllowsDebugCommands;
         Refusal.Unless(
-            isTest || body.Text("sig") == Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(data))),
+            isTest || Secrets.IsSignedBy(call.World.Options.StorePublicKey, data, body.Text("sig")),
             "The receipt is not signed by the store.",
             InvalidReceipt
         );
