@@ -126,33 +126,21 @@ public sealed class ShopTests : ServerTest
     public async Task ABuyOncePackHasOneOpenOrderHoweverOftenItIsStarted()
     {
         await Adult();
-        // A second device on the same session sends its start beside the player's, under the next counter.
+        var start = new
+        {
+            goodsType = 10,
+            goodsID = 2,
+            mode = 0,
+            sbscver = 0,
+        };
+        // A second device on the same session sends its start beside the player's, under the next counter: whichever
+        // comes in first, the later one either is refused as overtaken or gets the same payload.
         var beside = NewDevice();
         (beside.Session, beside.Counter) = (Player.Session, Player.Counter + 1);
-        var starts = await Task.WhenAll(
-            Player.Send(
-                103,
-                new
-                {
-                    goodsType = 10,
-                    goodsID = 2,
-                    mode = 0,
-                    sbscver = 0,
-                }
-            ),
-            beside.Send(
-                103,
-                new
-                {
-                    goodsType = 10,
-                    goodsID = 2,
-                    mode = 0,
-                    sbscver = 0,
-                }
-            )
-        );
+        var raced = await Task.WhenAll(Player.Try(103, start), beside.Try(103, start));
         Player.Counter = beside.Counter;
-        Assert.Equal((string)starts[0]["payload"]!, (string)starts[1]["payload"]!);
+        var starts = raced.Where(reply => (int)reply["code"]! == 0).Append(await Player.Send(103, start)).ToList();
+        Assert.Single(starts.Select(reply => (string)reply["payload"]!).Distinct());
 
         string payload = (string)starts[0]["payload"]!;
         Assert.Equal(300, (int)(await Player.Send(104, Receipt("O-1", payload, "gems.once")))["pgem"]!);
