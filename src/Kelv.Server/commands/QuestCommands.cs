@@ -124,10 +124,13 @@ static class QuestCommands
             )?["quest_id"]
                 ?? quest["quest_id"];
 
-    /// <summary>Without this, any quest could be cleared for its first rewards before the road to it was played.</summary>
+    /// <summary>
+    /// Without this, any quest could be cleared for its first rewards before the road to it was played. The debug
+    /// menu's quest tools play whatever quest they are given, and a debug server hands out anything anyway.
+    /// </summary>
     public static void RefuseUnopened(Call call, Row quest) =>
         Refusal.Unless(
-            call.Player.HasOpened(quest, call.World.Now, countsReleases: !call.World.Conditions.AllowsDebugCommands),
+            call.World.Conditions.AllowsDebugCommands || call.Player.HasOpened(quest, call.World.Now),
             $"Quest {quest["quest_id"]} is not open yet."
         );
 

@@ -16,14 +16,13 @@ sealed partial class Player
     /// <summary>The main story's hard stages stay shut until this stage is cleared.</summary>
     const int HardOpensAfterStage = 3;
 
-    /// <param name="countsReleases">False where the game's debug switch may release every quest.</param>
-    public bool HasOpened(Row quest, long now, bool countsReleases = true)
+    public bool HasOpened(Row quest, long now)
     {
         if (quest["quest_id"] == FirstQuest)
             return true;
         if (Tables.Stages.Find(quest["stage_id"]) is not { } stage)
             return false;
-        if (countsReleases && !(Tables.IsReleased(stage, now) && Tables.IsReleased(quest, now)))
+        if (!Tables.IsReleased(stage, now) || !Tables.IsReleased(quest, now))
             return false;
         bool isStageOpen = stage["hard_base_stage"] > 0 ? IsHardStageOpen(stage) : IsAfterItsStageBefore(stage);
         return isStageOpen
