@@ -23,8 +23,9 @@ public sealed class ServerOptions
     public string PlatformProofSecret { get; init; } = "kelv";
 
     /// <summary>
-    /// The public half of the key that signs the store's receipts, as PEM; by default that of the desktop's stand-in
-    /// store, whose private half ships with the game, so that any copy of the game can sign what it likes.
+    /// The public half of the key that signs the store's receipts, as PEM. By default it is that of the stand-in
+    /// store, whose private half ships with the game: a receipt it signed is as that store wrote it, but anyone with
+    /// the game's files can sign one too, so it proves no payment.
     /// </summary>
     public string StorePublicKey { get; init; } = StandInStoreKey;
 
