@@ -10,6 +10,8 @@ public sealed class DebugCardTests : ServerTest
         (20093, new { slotIDs = new[] { 1 } }),
         (20094, new { cardTrustLevels = new[] { new { slotID = 1, tlv = 1 } } }),
         (20095, new { slotIDs = new[] { 1 } }),
+        (20096, new { ascardIDs = new[] { 7 } }),
+        (20097, new { aslotIDs = new[] { 1 } }),
         (20098, new { slotID = 1, addExp = 5 }),
         (20099, new { slotID = 2 }),
         (
@@ -89,6 +91,57 @@ public sealed class DebugCardTests : ServerTest
         await Player.Send(20099, new { slotID = slot });
         Assert.Null(Card(await Player.Send(20000), 20000));
         Assert.Null(Card(await other.Send(20000), 20000));
+    }
+
+    [Fact]
+    public async Task AssistCardCopiesBloomTheOneOwned_AResetTakesItBack_AndAPresentGivesOneMore()
+    {
+        Server.Conditions.AllowsDebugCommands = true;
+        await Player.Send(20096, new { ascardIDs = new[] { 7, 7, 7, 9 } });
+        AssertJson(
+            "[{'slid':1,'cdid':7,'lv':1,'exp':0,'lmov':2},{'slid':2,'cdid':9,'lv':1,'exp':0,'lmov':0}]",
+            Trimmed((await Player.Send(20018))["assistCardList"])
+        );
+        await Player.Send(20097, new { aslotIDs = new[] { 1 } });
+        Assert.NotEqual(0, await Player.CodeOf(20096, new { ascardIDs = new[] { 0 } }));
+        await Player.Send(
+            20490,
+            new
+            {
+                gifts = new[]
+                {
+                    new
+                    {
+                        type = 4,
+                        itemID = 7,
+                        itemQty = 1,
+                        comment = "",
+                    },
+                },
+            }
+        );
+        await Player.Send(20401, new { slotIDs = Column((await Player.Send(20400))["giftList"], "slid") });
+        AssertJson(
+            "[{'slid':1,'cdid':7,'lv':1,'exp':0,'lmov':1},{'slid':2,'cdid':9,'lv':1,'exp':0,'lmov':0}]",
+            Trimmed((await Player.Send(20018))["assistCardList"])
+        );
+
+        static JsonNode Trimmed(JsonNode? list) =>
+            new JsonArray([
+                .. list!
+                    .AsArray()
+                    .Select(card =>
+                        (JsonNode)
+                            new JsonObject
+                            {
+                                ["slid"] = (int)card!["slid"]!,
+                                ["cdid"] = (int)card["cdid"]!,
+                                ["lv"] = (int)card["lv"]!,
+                                ["exp"] = (int)card["exp"]!,
+                                ["lmov"] = (int)card["lmov"]!,
+                            }
+                    ),
+            ]);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ enum GiftType
     Money = 1,
     Gems = 2,
     Card = 3,
+    AssistCard = 4,
     Item = 8,
     FriendPoints = 14,
 }
@@ -75,6 +76,7 @@ sealed partial class Player
             type != GiftType.Card || (Tables.Cards.Find(id) is not null && count == 1),
             $"Card {id} is no present."
         );
+        Refusal.Unless(type != GiftType.AssistCard || id > 0, $"Assist card {id} is no present.");
         long expiry = days is { } time ? world.Now + (long)(time * 24 * 3600) : Never;
         var gift = new Gift(++LastGiftSlot, type, id, count, comment, expiry);
         Gifts.Add(gift);
@@ -97,6 +99,10 @@ sealed partial class Player
                 break;
             case GiftType.Card:
                 cards.Give(gift.Id);
+                break;
+            case GiftType.AssistCard:
+                for (int copy = 0; copy < gift.Count; copy++)
+                    AddAssistCard(gift.Id);
                 break;
             case GiftType.Item:
                 AddItem(gift.Id, gift.Count);

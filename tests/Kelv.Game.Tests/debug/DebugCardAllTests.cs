@@ -143,7 +143,8 @@ public sealed class DebugCardAllTests : GameTest
     [InlineData("level_limit_plus", "レベル上限\n+3")]
     [InlineData("open_chara_story", "ストーリー解放")]
     [InlineData("param5_plus", "")]
-    public void APanelIsLabelledByItsFirstEffect(string column, string label) =>
+    [InlineData("bp", null)]
+    public void APanelIsLabelledByItsFirstEffect(string column, string? label) =>
         Assert.Equal(label, DebugCardAll.PanelLabel(MSkillRoad.Create(1, Csv($"panel_id,{column}", "1,3")).Get(1)!));
 
     [Fact]

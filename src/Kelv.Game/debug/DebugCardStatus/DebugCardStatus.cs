@@ -61,7 +61,7 @@ public sealed partial class DebugCardStatus : DebugCardEditor
     void InitMain()
     {
         m_DefaultSprite = Util.LoadDefaultSprite();
-        ShowSortLabel();
+        UpdateSortLabel();
         m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
         UpdateCardInformation();
         BindRequests(
@@ -179,7 +179,7 @@ public sealed partial class DebugCardStatus : DebugCardEditor
             $"実装日：{DebugCardAll.ReleaseText(card.implementation, Util.JapaneseDate())}\u3000{OwnershipText(m_UserData.GetHaveCardId(card.card_id))}";
     }
 
-    public static string OwnershipText(HaveCard? card) =>
+    public static string OwnershipText(TrainingElemBase? card) =>
         card is null
             ? "<color=#FF0000FF>未所持</color>"
             : $"所持({card.limitOver}凸 ﾊﾟﾈﾙ{card.m_UnlockSkillPanelNum}/{card.m_AllSkillPanelNum} Lv.{card.Level})";
@@ -197,7 +197,7 @@ public sealed partial class DebugCardStatus : DebugCardEditor
                 continue;
             int each = row.compose_exp;
             int count = each == 0 ? 0 : left / each;
-            if (isOver && id == itemIDs[^1] && left - count * each > 0)
+            if (isOver && id == itemIDs[^1] && left > 0)
                 count++;
             if (count > 0)
             {

@@ -199,7 +199,7 @@ public sealed partial class DebugMenu
     }
 
     /// <summary>The tool of an entry, or null for a value that has none.</summary>
-    IEnumerator? Tool(TopMenuExec exec) =>
+    internal IEnumerator? Tool(TopMenuExec exec) =>
         exec switch
         {
             TopMenuExec.MONEY_EDIT => MoneyEditStep(),
@@ -235,6 +235,7 @@ public sealed partial class DebugMenu
             TopMenuExec.DEBUG_RESET_FREE_PRACTICE_LEVEL => DriveSubScene<DebugResetPracticeLvDialog>(),
             TopMenuExec.DEBUG_ADD_FREE_PRACTICE_COUNT => DriveSubScene<DebugAddCountFreePracticeDialog>(),
             TopMenuExec.DEBUG_ASSIST_CARD when Tutorial.SealAssistCard => null,
+            TopMenuExec.DEBUG_ASSIST_CARD => DriveSubScene<DebugAssistCard>(),
             TopMenuExec.RESIZE_EDIT or TopMenuExec.NONE or TopMenuExec.BACK => null,
             // The media viewers and testers.
             TopMenuExec.SPINE_TEST => DriveSubScene<DebugSpine>(),

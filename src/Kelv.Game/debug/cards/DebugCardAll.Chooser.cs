@@ -191,6 +191,7 @@ public sealed partial class DebugCardAll
         ];
     }
 
+    // The rows are a recycled list rather than one copy of the row per entry: rows that scroll away are refilled.
     void FillChooser(List<int> ids)
     {
         m_ScrollContentsList.Clear();

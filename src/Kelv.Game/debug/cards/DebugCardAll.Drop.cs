@@ -49,7 +49,6 @@ public sealed partial class DebugCardAll
         yield return ResetCard(owned.slot_);
         yield return Request(Db.DebugDropCard(owned.slot_), UpdateUserData());
         m_UserData.cardStatus.Remove(card.card_id);
-        UpdateCardInformation();
         SetConnecting(false);
         yield return ShowDialog($"「{card.name}」を未所持に戻しました");
     }

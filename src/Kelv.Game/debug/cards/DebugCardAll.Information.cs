@@ -67,14 +67,12 @@ public sealed partial class DebugCardAll
             return "恒常スカウト投入中";
         if (inNormal)
             return "ノーマルスカウト投入中";
-        int GroupStart(int groupId) => master.mTradeGroup.dict.Find(groupId)?.start_date?.ToDayInt() ?? NoStartDay;
+        int GroupStart(int groupId) => master.mTradeGroup.Get(groupId)?.start_date?.ToDayInt() ?? NoStartDay;
         var trade = master
             .mTradeGoods.dict.Values.Where(goods => goods.dst_card_id > 0)
             .OrderBy(goods => GroupStart(goods.group_id))
             .FirstOrDefault(goods => goods.dst_card_id == id);
-        return trade is null
-            ? "何らかの限定/未投入"
-            : (master.mTradeGroup.dict.Find(trade.group_id)?.name ?? "") + " 交換所";
+        return trade is null ? "何らかの限定/未投入" : (master.mTradeGroup.Get(trade.group_id)?.name ?? "") + " 交換所";
     }
 
     void UpdateCardStatusText()

@@ -75,7 +75,8 @@ public sealed partial class DebugCardAll
             )
             .Catching()
             .Sized(224, 272)
-            .AtTopRight(24 + SideButtonWidth + 16, 452);
+            // Beside the two columns, so that the open menu covers none of their buttons.
+            .AtTopRight(24 + 2 * (SideButtonWidth + 16), 300);
         yield return ChooserWindow();
     }
 

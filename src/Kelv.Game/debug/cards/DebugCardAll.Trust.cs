@@ -19,17 +19,12 @@ public sealed partial class DebugCardAll
         dialog.SetActive(false);
         if (!m_isTrustEdit)
             yield break;
-        m_GrowthFailure = null;
-        SetConnecting(true);
-        yield return ChangeTrustLevelConnect(have, m_NowTrust);
-        UpdateCardStatusText();
-        SetConnecting(false);
-        yield return ShowDialog(
-            m_GrowthFailure is { } reason
-                ? $"カード「{row.name}」\nの親密度を変更できませんでした\n（{reason}）"
-                : $"カード「{row.name}」\nの親密度を変更しました"
+        yield return ApplyChange(
+            row,
+            ChangeTrustLevelConnect(have, m_NowTrust),
+            "カード「{0}」\nの親密度を変更しました",
+            UpdateCardStatusText
         );
-        m_GrowthFailure = null;
     }
 
     /// <summary>Shows the trust dialog for the card and wires it; a card without a trust type finishes it at once.</summary>

@@ -77,7 +77,7 @@ public sealed partial class DebugCardAll : DebugCardEditor
         m_GrowEditMenu.SetActive(false);
         m_DefaultSprite = Util.LoadDefaultSprite();
         (m_CharaID, m_CardID) = (0, 0);
-        ShowSortLabel();
+        UpdateSortLabel();
         m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
         UpdateCardInformation();
         BindButtons();
@@ -142,12 +142,7 @@ public sealed partial class DebugCardAll : DebugCardEditor
     void BindButtons()
     {
         BindRequests(
-            exec =>
-            {
-                m_MainExec = exec;
-                if (exec is >= MainExec.EDIT_BLOOM and <= MainExec.EDIT_TRUST)
-                    m_GrowEditMenu.SetActive(false);
-            },
+            exec => m_MainExec = exec,
             m_UI,
             [
                 ("CloseButton", MainExec.CLOSE),

@@ -31,17 +31,19 @@ public abstract partial class DebugCardEditor
         found(card, owned);
     }
 
-    /// <summary>Runs an engine change behind the indicator and reports how it went.</summary>
-    IEnumerator ApplyChange(MCard.One card, IEnumerator change, string aspect)
+    /// <summary>Runs an engine change behind the indicator and reports it by <paramref name="done"/>, a format of the name.</summary>
+    protected IEnumerator ApplyChange(MCard.One card, IEnumerator change, string done, Action? redraw = null)
     {
         m_GrowthFailure = null;
         SetConnecting(true);
         yield return change;
+        redraw?.Invoke();
         SetConnecting(false);
+        // A change that could not be carried out says why rather than reporting success.
         yield return ShowDialog(
             m_GrowthFailure is { } reason
-                ? $"カード「{card.name}」\nの{aspect}を変更できませんでした\n（{reason}）"
-                : $"カード「{card.name}」\nの{aspect}を変更しました"
+                ? $"カード「{card.name}」\nは変更できませんでした\n（{reason}）"
+                : string.Format(done, card.name)
         );
         m_GrowthFailure = null;
     }
@@ -54,11 +56,19 @@ public abstract partial class DebugCardEditor
             yield return ShowEditBloomDialog(row, have);
     }
 
-    /// <summary>The limit-over dialog: stars from none to seven, and the change sent once confirmed.</summary>
+    /// <summary>The limit-over dialog, and the change sent once confirmed.</summary>
     IEnumerator ShowEditBloomDialog(MCard.One row, HaveCard have)
     {
-        var dialog = Get("UICanvas/EditBloomDialog");
-        int value = have.limitOver;
+        int? chosen = null;
+        yield return ChooseLimitOver(Get("UICanvas/EditBloomDialog"), have.limitOver, value => chosen = value);
+        if (chosen is { } value)
+            yield return ApplyChange(row, ChangeCardLimitOver(have, value), "カード「{0}」\nの覚醒段階を変更しました");
+    }
+
+    /// <summary>The limit-over dialog: stars from none to seven; <paramref name="chosen"/> hears the value on OK.</summary>
+    internal static IEnumerator ChooseLimitOver(Node dialog, int start, Action<int> chosen)
+    {
+        int value = start;
         Node Star(int i) => dialog.Get($"Window/Stars/StarSlot{i}/StarOn");
         void Draw()
         {
@@ -87,7 +97,7 @@ public abstract partial class DebugCardEditor
         yield return Wait.Until(() => confirmed is not null);
         dialog.SetActive(false);
         if (confirmed == true)
-            yield return ApplyChange(row, ChangeCardLimitOver(have, value), "覚醒段階");
+            chosen(value);
     }
 
     protected IEnumerator EditLevel()
@@ -143,7 +153,7 @@ public abstract partial class DebugCardEditor
             yield return ApplyChange(
                 row,
                 ChangeCardLevel(have, m_CardGrowInfo["Level"], m_CardGrowInfo["Exp"]),
-                "レベル"
+                "カード「{0}」\nのレベルを変更しました"
             );
     }
 

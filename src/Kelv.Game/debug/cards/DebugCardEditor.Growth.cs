@@ -61,6 +61,7 @@ public abstract partial class DebugCardEditor
     internal IEnumerator ChangeCardLimitOver(HaveCard card, int target)
     {
         var before = Snapshot(card);
+        // A target beyond the counts a card can have is held to them.
         target = Math.Clamp(target, 0, LimitOverMax);
         if (target == card.limitOver)
             yield break;
@@ -71,6 +72,7 @@ public abstract partial class DebugCardEditor
             yield return ResetCard(card.slot_);
             current = 0;
         }
+        // A reset to no bloom at all leaves nothing to push.
         if (target > current)
             yield return Request(
                 Db.DebugPushCards(Enumerable.Repeat(card.card_id, target - current)),
@@ -137,8 +139,9 @@ public abstract partial class DebugCardEditor
             if (amount < 0)
             {
                 Fail("必要経験値がマイナス");
-                break;
+                yield break;
             }
+            // No exp to add sends nothing.
             if (amount > 0)
             {
                 yield return ConnectAddExp(card.slot_, (int)Math.Min(amount, int.MaxValue));
@@ -187,6 +190,7 @@ public abstract partial class DebugCardEditor
         {
             if (road.Get(1, node * 10 + 1) is not { } top || card.GetUnLockSkillRoad(top.panel_id))
                 continue;
+            // The server refuses a panel beyond the card's level or bloom, so the list stops before such a panel.
             if (!CanOpen(card, top))
                 break;
             tops.Add(top.panel_id);
@@ -259,6 +263,7 @@ public abstract partial class DebugCardEditor
                 [.. batch.Where(panel => !current.GetUnLockSkillRoad(panel.panel_id)).Select(panel => panel.panel_id)]
             );
             card = Fresh(card);
+            // The exp the card holds counts towards the level, so that it is not overshot.
             if (card.MaxLevel() < level)
             {
                 yield return AddExpForPanels(card, (int)ExpBetween(card.GetNextExp, card.Level, card.Exp, level, 0));
@@ -322,7 +327,7 @@ public abstract partial class DebugCardEditor
             if (list.Any(panel => panel is null))
             {
                 Fail("data is null");
-                break;
+                yield break;
             }
             var (level, limitOver) = Needs(card, list!);
             if (card.limitOver < limitOver)
@@ -345,7 +350,12 @@ public abstract partial class DebugCardEditor
             }
         }
         if (m_GrowthFailure is null)
+        {
             yield return SendTrustLevel(card, target);
+            // A reply about another card ends the change at once: nothing more is applied, restored or reloaded.
+            if (m_GrowthFailure is not null)
+                yield break;
+        }
         if (reset)
             yield return RestoreCardStatus(Fresh(card), before, StatusType.TRUST);
         yield return UpdateUserData();
@@ -360,7 +370,7 @@ public abstract partial class DebugCardEditor
         foreach (var (item, count) in data.items)
             m_UserData.SetItem(item, count);
         m_UserData.SetMc(data.fgem);
-        // A reply about another card is not applied; the edit is then reported as failed.
+        // A reply about another card, or about none, is not applied; the edit is then reported as failed.
         if (data.tlvs.Count == 0 || data.tlvs.Keys.Any(slot => slot != card.slot_ || m_UserData.GetHave(slot) != card))
         {
             SetConnecting(false);
@@ -458,6 +468,7 @@ public abstract partial class DebugCardEditor
                 break;
             if (!card.GetUnLockSkillRoad(top.panel_id))
                 ids.Add(top.panel_id);
+            // A middle panel beyond the card's level or bloom would be refused by the server; it stays closed.
             if (
                 road.Get(1, node * 10 + 2) is { } middle
                 && CanOpen(card, middle)

@@ -67,7 +67,8 @@ public abstract partial class DebugCardEditor
         }
     }
 
-    public static string PanelLabel(MSkillRoad.One panel) =>
+    /// <summary>The label of a panel's first effect; null for a panel with none, which keeps the template's text.</summary>
+    public static string? PanelLabel(MSkillRoad.One panel) =>
         panel switch
         {
             { skill_id: >= 1 } => "スキル獲得",
@@ -87,13 +88,20 @@ public abstract partial class DebugCardEditor
             { open_movie: >= 1 } => "ムービー解放",
             { change_image: >= 1 } => "絵柄変化",
             { partner_chara_story: >= 1 } => "会話イベント",
-            _ => "",
+            _ => null,
         };
+
+    static void SetUpSkillButton(Text label, MSkillRoad.One panel)
+    {
+        if (PanelLabel(panel) is { } text)
+            label.Value = text;
+    }
 
     protected IEnumerator EditPanel()
     {
         (MCard.One Card, HaveCard Owned)? target = null;
         yield return OwnedCard((card, owned) => target = (card, owned));
+        // A card without a road has no panels to edit.
         if (target is var (row, have) && m_MasterData.mSkillRoad.Get(row.card_id) is { } road)
             yield return ShowEditPanelDialog(row, have, road);
     }
@@ -105,6 +113,8 @@ public abstract partial class DebugCardEditor
         dialog.SetActive(true);
         var content = dialog.Get("Window/SkillRoad/SkillRoad/ScrollH/Scroll/Content");
         content.DestroyChildren();
+        // The node is a hidden copy in the dialog's own template, laid out with its label on the icon and its lock
+        // text across the lock band, so nothing is moved here.
         var template = dialog.Get("Window/NodeTemplate/Node_SkillRoad");
         var map = CreateDictNode(road);
         int nodes = map.Count;
@@ -156,7 +166,11 @@ public abstract partial class DebugCardEditor
         yield return Wait.Until(() => confirmed is not null);
         dialog.SetActive(false);
         if (confirmed == true)
-            yield return ApplyChange(row, ChangePanelState(have, [.. selection.Positions]), "パネル解放状態");
+            yield return ApplyChange(
+                row,
+                ChangePanelState(have, [.. selection.Positions]),
+                "カード「{0}」\nのパネル解放状態を変更しました"
+            );
 
         void DrawPanel(Node holder, MSkillRoad.One panel, bool locks)
         {
@@ -173,7 +187,7 @@ public abstract partial class DebugCardEditor
                 lockObj.Get("LockIcon").SetActive(false);
                 lockObj.Get<Text>("txt_Lock").Value = $"必要Lv{panel.level}";
             }
-            label.Get<Text>().Value = PanelLabel(panel);
+            SetUpSkillButton(label.Get<Text>(), panel);
             var button = holder.Get("PanelButton");
             button.MoveToFront();
             button

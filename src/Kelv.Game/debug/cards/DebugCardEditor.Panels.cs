@@ -4,12 +4,19 @@ namespace KelvApp;
 public abstract partial class DebugCardEditor
 {
     /// <summary>From each panel that starts a line, the panel at the other end of each of its lines, by line kind.</summary>
-    public static OrderedDictionary<int, OrderedDictionary<int, int>> CreateDictNode(MSkillRoad road)
+    public static OrderedDictionary<int, OrderedDictionary<int, int>> CreateDictNode(MSkillRoad road) =>
+        CreateDictNode(road.dict.Values, road.Get);
+
+    /// <summary>The same map of a road given by its panels in table order and their look-up by panel id.</summary>
+    public static OrderedDictionary<int, OrderedDictionary<int, int>> CreateDictNode(
+        IEnumerable<MSkillRoadOneBase> panels,
+        Func<int, MSkillRoadOneBase?> find
+    )
     {
         OrderedDictionary<int, OrderedDictionary<int, int>> map = [];
         int highest = int.MinValue,
             lastTop = 0;
-        foreach (var panel in road.dict.Values)
+        foreach (var panel in panels)
         {
             if (panel.pos_id > highest)
             {
@@ -17,7 +24,7 @@ public abstract partial class DebugCardEditor
                 if (panel.pos_id % 10 == 1)
                     lastTop = panel.panel_id;
             }
-            if (panel.parent < 1 || road.Get(panel.parent) is not { } parent)
+            if (panel.parent < 1 || find(panel.parent) is not { } parent)
                 continue;
             var (from, to) = parent.pos_id < panel.pos_id ? (parent, panel) : (panel, parent);
             if (!map.TryGetValue(from.panel_id, out var lines))
@@ -59,6 +66,7 @@ public abstract partial class DebugCardEditor
         var send = new DBConnect.OpenCardPanelsSend { cardSlot_ = card.slot_ };
         foreach (int id in panelIds)
         {
+            // A panel the road lacks, or one listed twice, is left out rather than sent.
             if (card.GetUnLockSkillRoad(id) || road.Get(id) is not { } panel || send.panelIDs_.Contains(id))
                 continue;
             send.panelIDs_.Add(id);
@@ -94,6 +102,7 @@ public abstract partial class DebugCardEditor
             .Get()
             .m_TrainingCoinDownRate(UserData.TRAINING_TYPE.SKILLROAD, card.chara_id, card.card_id);
         send.useMoney_ = rate * send.useMoney_ / 100;
+        // Nothing to grant sends nothing.
         if (send.useMoney_ > 0)
         {
             m_UserData.AddMoney(send.useMoney_);

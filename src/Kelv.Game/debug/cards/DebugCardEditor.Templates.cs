@@ -28,7 +28,7 @@ public abstract partial class DebugCardEditor
             yield return Kit.Button("MAXButton", "MAX", ButtonLook.Quiet).Sized(180, 64).AtBottom(28, x: 330 + shift);
     }
 
-    protected static Node BloomDialog() =>
+    internal static Node BloomDialog() =>
         DialogWindow(
             "EditBloomDialog",
             760,

@@ -15,6 +15,12 @@ public abstract partial class DebugCardEditor : DebugCardBrowser
 
     static readonly string[] m_SortLabel = ["ソート：カード番号", "ソート：レアリティ"];
 
+    static readonly Comparison<MCard.One>[] m_SortComparison =
+    [
+        (a, b) => a.card_id.CompareTo(b.card_id),
+        (a, b) => a.rarity != b.rarity ? a.rarity.CompareTo(b.rarity) : a.card_id.CompareTo(b.card_id),
+    ];
+
     protected SortType m_SortType = SortType.CARD_ID;
 
     /// <summary>Whether the editor looks after trust: the status editor leaves it out of its restores.</summary>
@@ -29,10 +35,8 @@ public abstract partial class DebugCardEditor : DebugCardBrowser
     /// <summary>One entry per card image: the card id × 10 and the image digit, the bloomed image after the first.</summary>
     public static List<int> CreateCardList(IEnumerable<MCard.One> cards, SortType sort)
     {
-        var ordered =
-            sort == SortType.RARITY
-                ? cards.OrderBy(card => card.rarity).ThenBy(card => card.card_id)
-                : cards.OrderBy(card => card.card_id);
+        var ordered = cards.ToList();
+        ordered.Sort(m_SortComparison[sort is SortType.RARITY ? 1 : 0]);
         List<int> list = [];
         foreach (var card in ordered)
         {
@@ -63,7 +67,7 @@ public abstract partial class DebugCardEditor : DebugCardBrowser
         m_SortType = (SortType)(((int)m_SortType + direction + 2) % 2);
         m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
         m_CardIndex = Math.Max(0, m_CardList.IndexOf(entry));
-        ShowSortLabel();
+        UpdateSortLabel();
         UpdateCardInformation();
     }
 
@@ -73,7 +77,7 @@ public abstract partial class DebugCardEditor : DebugCardBrowser
         UpdateCardInformation();
     }
 
-    protected void ShowSortLabel() =>
+    protected void UpdateSortLabel() =>
         m_UI.Get<Text>("Sort/Text").Value = m_SortLabel[m_SortType is SortType.RARITY ? 1 : 0];
 
     /// <summary>The screen's own message: a tap anywhere closes it.</summary>

@@ -177,12 +177,13 @@ public sealed partial class CharaListTest : ParallelScene
         trigger.On(PointerEventKind.Drag, _ =>
         {
             slide.TouchMove();
-            if (slide.SlideRight())
+            // A finger moving left brings in the next member from the right, as a page turns.
+            if (slide.SlideLeft())
             {
                 slide.Reset();
                 m_MainExec = MainExec.RIGHT_MOVE_CHARA;
             }
-            else if (slide.SlideLeft())
+            else if (slide.SlideRight())
             {
                 slide.Reset();
                 m_MainExec = MainExec.LEFT_MOVE_CHARA;
