@@ -48,6 +48,8 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
     public void UnderGlSkiasCacheIsHeldBelowItsOwnLimitAndItsProgramsAreCounted()
     {
         const long SkiasOwnLimit = 256L << 20;
+        // Counted in every context of the process, some of which other tests may have left.
+        int linkedBefore = GlPresenter.LinkedPrograms;
         using GameWindow window = new(allowGl: true);
         using Host host = Host.Virtual();
         App.Start(host);
@@ -58,7 +60,7 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
         window.Present();
         Assert.True(window.UsesGl);
         Assert.InRange(GlPresenter.CacheLimit, 1, SkiasOwnLimit - 1);
-        Assert.True(GlPresenter.LinkedPrograms > 0, "the programs that GL linked went uncounted");
+        Assert.True(GlPresenter.LinkedPrograms > linkedBefore, "the programs that GL linked went uncounted");
         App.Stop();
     }
 

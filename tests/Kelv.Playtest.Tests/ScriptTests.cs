@@ -106,23 +106,48 @@ public sealed class ScriptTests : IDisposable
         using Driver driver = new(shots.FullName, startGame: ToyGame.Start);
         new Script("toy.journey", "start fresh").Play(driver);
         Autopilot pilot = new(driver);
-        using Watchdog watchdog = new(driver, pilot, patience: TimeSpan.FromSeconds(2));
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // Its own time, which each move takes a tenth of a second of: a loaded machine's moves take what they take.
+        var time = new SteppedTime();
+        using Watchdog watchdog = new(driver, pilot, patience: TimeSpan.FromSeconds(2), time);
+        int moves = 0;
 
         string message = Assert
             .Throws<PlaytestException>(() =>
             {
-                while (clock.Elapsed < TimeSpan.FromSeconds(10))
+                for (; moves < 100; moves++)
                 {
                     driver.Step(1);
+                    time.Now += TimeSpan.FromSeconds(0.1);
                     watchdog.Check();
                 }
             })
             .Message;
 
-        Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(9));
+        Assert.InRange(moves, 20, 21);
         Assert.Contains("no progress", message);
         Assert.Contains("the autopilot has made no move", message);
+    }
+
+    /// <summary>Time that moves only when it is told to, and timers that never fire.</summary>
+    sealed class SteppedTime : TimeProvider
+    {
+        public TimeSpan Now { get; set; }
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => Now.Ticks;
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            new Silent();
+
+        sealed class Silent : ITimer
+        {
+            public bool Change(TimeSpan dueTime, TimeSpan period) => true;
+
+            public void Dispose() { }
+
+            public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+        }
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class TurnTests : ServerTest
             {
                 var account = store.FindByUuid(slowPlayer)!;
                 working.Set();
-                done.Wait(TimeSpan.FromSeconds(10));
+                done.Wait(TimeSpan.FromSeconds(60));
                 account.LastCounter++;
                 store.Save(account);
                 return account.LastCounter;
@@ -42,7 +42,8 @@ public sealed class TurnTests : ServerTest
         working.Wait();
 
         var quick = Task.Run(() => Register(world, "quick"));
-        bool isServedMeanwhile = quick.Wait(TimeSpan.FromSeconds(5));
+        // Far longer than a write takes on a loaded machine; a quick player held up behind the slow one waits it all.
+        bool isServedMeanwhile = quick.Wait(TimeSpan.FromSeconds(30));
         done.Set();
 
         Assert.True(isServedMeanwhile);

@@ -7,8 +7,11 @@ sealed class Diagram
     public static readonly SKColor Teal = 0xFF2F8F9D;
     static readonly SKColor Quiet = 0xFF7C8096;
 
-    /// <summary>The folder of the interface's symbols, which the pictures show as the screens do.</summary>
-    public const string Symbols = "packaged/ui/icon";
+    /// <summary>The interface's own drawings, which the pictures show as the screens do.</summary>
+    public const string Interface = "packaged/ui";
+
+    const string Symbols = Interface + "/icon";
+    static readonly SKColor Badge = 0xFFD9546B;
 
     readonly SKCanvas canvas;
     readonly Sources sources;
@@ -55,6 +58,53 @@ sealed class Diagram
             Pen.Outline(card, Tones.Gold, 3);
         });
 
+    /// <summary>A passer-by of the street lives, by their row in the cast's looks.</summary>
+    public void Listener(int look, float x, float feet, float scale)
+    {
+        Pen.Glow(x, feet, 130 * scale, 28 * scale, Tones.Ink.Faded(0.4f));
+        Placed(x, feet, scale, () => Content.Mini.Townsperson(cast.Looks[look]).DrawStanding(new(canvas, 4)));
+    }
+
+    /// <summary>One of the interface's drawings, such as a style, a crown or a rank, in a square.</summary>
+    public void Drawing(string name, float x, float y, float size)
+    {
+        var file = $"{Interface}/{name}.svg";
+        Drawings.Draw(canvas, file, sources.Text(file), SKRect.Create(x - size / 2, y - size / 2, size, size));
+    }
+
+    /// <summary>A small pink label, as the screens mark what is new or waiting; the pages show it at 2/3 of its size.</summary>
+    public void Flag(string text, float x, float y)
+    {
+        var width = 32 + 24 * text.Length;
+        Pen.Fill(Shape.Box(x - width / 2, y - 20, x + width / 2, y + 20, 20), Badge);
+        new Lettering(28, Tones.White) { IsSans = true }.Draw(canvas, text, x, y);
+    }
+
+    /// <summary>A gauge as the screens draw one, filled to a share.</summary>
+    public void Bar(float left, float y, float width, float share, SKColor fill)
+    {
+        Pen.Flat(Shape.Box(left, y - 16, left + width, y + 16, 16), Tones.Ink);
+        if (share > 0)
+            Pen.Flat(Shape.Box(left + 5, y - 11, left + 5 + (width - 10) * share, y + 11, 11), fill);
+    }
+
+    /// <summary>The round balloon of a walking member's mark.</summary>
+    public void Mark(string text, float x, float y, SKColor colour)
+    {
+        Pen.Fill(Shape.Circle(x + 3, y + 5, 34), Tones.Ink.Faded(0.25f));
+        Pen.Flat(Shape.Circle(x, y, 34), Tones.White);
+        Pen.Outline(Shape.Circle(x, y, 34), Tones.Ink, 1.4f);
+        new Lettering(44, colour) { IsSans = true }.Draw(canvas, text, x, y);
+    }
+
+    /// <summary>A line of words in a panel, with a button or an icon at its right end.</summary>
+    public void Row(string text, float left, float right, float y, Action<float>? end = null)
+    {
+        Panel(left, y - 44, right, y + 44);
+        Words(text, left + 36, y, 30);
+        end?.Invoke(right - 90);
+    }
+
     public void Vignette(Place place, float x, float y)
     {
         var circle = Shape.Circle(x, y, 88);
@@ -85,7 +135,7 @@ sealed class Diagram
 
     /// <summary>A field's name above its value, in the quiet colour.</summary>
     public void Note(string text, float left, float y) =>
-        new Lettering(26, Quiet) { IsSans = true, Align = SKTextAlign.Left }.Draw(canvas, text, left, y);
+        new Lettering(28, Quiet) { IsSans = true, Align = SKTextAlign.Left }.Draw(canvas, text, left, y);
 
     /// <summary>A symbol of the interface in gold on an ink disc, as the menus show them.</summary>
     public void Symbol(string name, float x, float y, float radius)
@@ -127,8 +177,8 @@ sealed class Diagram
         Tag(name, 210, 72, 220);
     }
 
-    public void Arrow(float x, float y) =>
-        Pen.At(x, y).Solid("M -50,-18 L 6,-18 L 6,-42 L 54,0 L 6,42 L 6,18 L -50,18", 0xFFF06C8C, 4);
+    public void Arrow(float x, float y, float degrees = 0) =>
+        Pen.At(x, y, degrees).Solid("M -50,-18 L 6,-18 L 6,-42 L 54,0 L 6,42 L 6,18 L -50,18", 0xFFF06C8C, 4);
 
     /// <summary>A finger that touches a point.</summary>
     public void Tap(float x, float y)

@@ -9,6 +9,11 @@ namespace Kelv.Engine;
 /// </summary>
 public sealed partial class AssetLibrary
 {
+    /// <summary>The sample catalogue is some 4 MB; a catalogue or its hash past these is a fault, not an update.</summary>
+    const long MostCatalogBytes = 32 << 20;
+
+    const long MostHashBytes = 4 << 10;
+
     readonly Host host;
     readonly BundleCache bundles;
     Task<Catalog>? catalog;
@@ -42,7 +47,13 @@ public sealed partial class AssetLibrary
         WithCatalog(
             async (known, job) =>
             {
-                var hash = await host.Http.Fetch(BaseUrl + AssetIndex.CatalogHashFile, null, job.Cancellation.Token);
+                var url = BaseUrl + AssetIndex.CatalogHashFile;
+                var hash = await host.Http.Fetch(
+                    url,
+                    host.Http.DownloadLimits(MostHashBytes),
+                    null,
+                    job.Cancellation.Token
+                );
                 return Encoding.ASCII.GetString(hash).Trim() != known.Hash;
             }
         );
@@ -55,6 +66,10 @@ public sealed partial class AssetLibrary
 
     /// <summary>Whether the address can be loaded as the type; false while the catalogue is not known.</summary>
     public bool Contains<T>(string address) => Known?.Find(address, AssetDecoder.KindsOf(typeof(T))) is not null;
+
+    /// <summary>The addresses of the assets that a key (a label or an address) brings; none while the catalogue is not known.</summary>
+    public IEnumerable<string> AddressesOf(string key) =>
+        Known?.BundlesOf(key).SelectMany(bundle => bundle.Assets, (_, asset) => asset.Address).Distinct() ?? [];
 
     /// <summary>The bytes of the key that are not on the device yet; 0 for an unknown key.</summary>
     public Job<long> GetDownloadSize(string key) =>
@@ -112,7 +127,10 @@ public sealed partial class AssetLibrary
         if (catalog is null or { IsCompleted: true, IsCompletedSuccessfully: false })
         {
             var url = BaseUrl + AssetIndex.CatalogFile;
-            catalog = Task.Run(async () => new Catalog(await host.Http.Fetch(url, null, CancellationToken.None)));
+            var limits = host.Http.DownloadLimits(MostCatalogBytes);
+            catalog = Task.Run(async () =>
+                new Catalog(await host.Http.Fetch(url, limits, null, CancellationToken.None))
+            );
         }
         return catalog;
     }

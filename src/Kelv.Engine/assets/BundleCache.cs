@@ -106,7 +106,8 @@ sealed class BundleCache(string folder, Http http)
             try
             {
                 await using var file = new FileStream(draft, FileMode.CreateNew, FileAccess.ReadWrite);
-                await http.FetchInto(url, file, meter, cancel);
+                // The catalogue gives the length, so a longer reply is damaged and need not arrive whole to be refused.
+                await http.FetchInto(url, file, http.DownloadLimits(bundle.Size), meter, cancel);
                 file.Position = 0;
                 if (AssetIndex.Hash(file) != bundle.Hash)
                     throw new InvalidDataException($"The bundle '{bundle.Name}' arrived damaged.");

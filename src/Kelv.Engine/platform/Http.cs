@@ -38,7 +38,18 @@ public sealed class Http
     /// <summary>Injects faults, or answers in place of a server.</summary>
     public HttpInterceptor? Interceptor { get; set; }
 
-    public HttpCall Get(string url, TimeSpan? timeout = null) => Start(url, null, timeout);
+    /// <summary>How long a download may take beyond the time that its most bytes take at the slowest rate.</summary>
+    public TimeSpan DownloadGrace { get; set; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>In bytes a second; the default is half a megabit.</summary>
+    public long SlowestDownloadRate { get; set; } = 64 << 10;
+
+    /// <summary>Bounds for a download of at most <paramref name="mostBytes"/>: a longer one, or one slower in all, fails.</summary>
+    public HttpLimits DownloadLimits(long mostBytes) =>
+        new(mostBytes, DownloadGrace + TimeSpan.FromSeconds((double)mostBytes / SlowestDownloadRate));
+
+    public HttpCall Get(string url, TimeSpan? timeout = null, HttpLimits? limits = null) =>
+        Start(url, null, timeout, limits);
 
     /// <summary>With <paramref name="limits"/>, a reply that is too long or too slow in all fails.</summary>
     public HttpCall Post(
@@ -55,23 +66,53 @@ public sealed class Http
             limits
         );
 
-    public HttpCall PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, TimeSpan? timeout = null) =>
-        Start(url, new FormUrlEncodedContent(fields), timeout);
+    /// <summary>As <see cref="Post"/>, with the reply read by <paramref name="read"/> on the thread pool.</summary>
+    public HttpCall<T> Post<T>(
+        string url,
+        byte[] body,
+        Func<byte[], T> read,
+        string contentType = "application/json",
+        HttpLimits? limits = null
+    )
+    {
+        var content = new ByteArrayContent(body)
+        {
+            Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) },
+        };
+        return work.Run(new HttpCall<T>(url), async job =>
+        {
+            var reply = await Send(url, content, null, job.Meter, job.Cancellation.Token, limits);
+            return reply.Failure is { } failure ? throw new HttpRequestException(failure) : read(reply.Body);
+        });
+    }
+
+    public HttpCall PostForm(
+        string url,
+        IEnumerable<KeyValuePair<string, string>> fields,
+        TimeSpan? timeout = null,
+        HttpLimits? limits = null
+    ) => Start(url, new FormUrlEncodedContent(fields), timeout, limits);
 
     HttpCall Start(string url, HttpContent? content, TimeSpan? timeout, HttpLimits? limits = null) =>
         work.Run(new HttpCall(url), job => Send(url, content, timeout, job.Meter, job.Cancellation.Token, limits));
 
     /// <summary>For work that is already off the game thread; anything but a success status throws.</summary>
-    internal async Task<byte[]> Fetch(string url, TransferMeter? meter, CancellationToken cancel)
+    internal async Task<byte[]> Fetch(string url, HttpLimits limits, TransferMeter? meter, CancellationToken cancel)
     {
-        var reply = await Send(url, null, null, meter, cancel);
+        var reply = await Send(url, null, null, meter, cancel, limits);
         return reply.Failure is { } failure ? throw new HttpRequestException($"{failure}: {url}") : reply.Body;
     }
 
     /// <summary>As <see cref="Fetch"/>, writing the reply's bytes into <paramref name="sink"/> as they come.</summary>
-    internal async Task FetchInto(string url, Stream sink, TransferMeter? meter, CancellationToken cancel)
+    internal async Task FetchInto(
+        string url,
+        Stream sink,
+        HttpLimits limits,
+        TransferMeter? meter,
+        CancellationToken cancel
+    )
     {
-        var reply = await Send(url, null, null, meter, cancel, sink: sink);
+        var reply = await Send(url, null, null, meter, cancel, limits, sink);
         if (reply.Failure is { } failure)
             throw new HttpRequestException($"{failure}: {url}");
     }

@@ -26,3 +26,18 @@ public sealed class HttpCall : Job<HttpReply>, IDisposable
 
     private protected override string? Judge(HttpReply result) => result.Failure;
 }
+
+/// <summary>
+/// A request whose reply is also read beside the game thread, so that a long reply costs no frame. It fails as an
+/// <see cref="HttpCall"/> does, and when the reading throws; disposing abandons it.
+/// </summary>
+public sealed class HttpCall<T> : Job<T>, IDisposable
+{
+    internal HttpCall(string url) => Url = url;
+
+    public string Url { get; }
+
+    public long BytesReceived => Meter.Received;
+
+    public void Dispose() => Abandon();
+}

@@ -5,12 +5,20 @@ namespace Kelv.Engine;
 /// <summary>Where a line of Japanese text may end.</summary>
 static class LineBreaking
 {
+    /// <summary>Closing punctuation, small kana and the marks that lengthen or repeat the letter before.</summary>
     static readonly SearchValues<char> NeverFirst = SearchValues.Create(
-        ",.!?:;)]}%、。，．・：；！？‼⁉）］｝」』】〕〉》”’ー～〜…‥々ゝゞヽヾ％♪"
-            + "ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ｡､｣ｰﾞﾟ"
+        ",.!?:;)]}%、。，．・：；！？‼⁉）］｝」』】〕〉》〗〙〟”’ー～〜…‥々ゝゞヽヾ％♪"
+            + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ｡､｣ｧｨｩｪｫｯｬｭｮｰﾞﾟ"
     );
 
-    static readonly SearchValues<char> NeverLast = SearchValues.Create("([{（［｛「『【〔〈《“‘｢￥¥$#＃");
+    static readonly SearchValues<char> Marks = SearchValues.Create(
+        ",.!?:;)]}%、。，．・：；！？‼⁉）］｝」』】〕〉》〗〙〟”’ーｰ～〜…‥♪｡､｣" + "([{（［｛「『【〔〈《〖〘〝“‘｢"
+    );
+
+    static readonly SearchValues<char> NeverLast = SearchValues.Create("([{（［｛「『【〔〈《〖〘〝“‘｢￥¥$#＃");
+
+    /// <summary>Punctuation, brackets and the lengthening mark, which do not count as a line's letters.</summary>
+    public static bool IsMark(char character) => Marks.Contains(character);
 
     public static bool IsSpace(char character) => character is ' ' or '\u3000' or '\t';
 

@@ -59,14 +59,15 @@ sealed class TextLayout
         lines.Clear();
         int start = 0;
         int lastChance = 0;
+        int paragraph = 0;
         float width = 0;
         for (int i = 0; i < letters.Count; i++)
         {
             Letter letter = letters[i];
             if (letter.Character == '\n')
             {
-                AddLine(start, i);
-                (start, width) = (i + 1, 0);
+                AddLastLine(start, i, paragraph, maxWidth);
+                (start, width, paragraph) = (i + 1, 0, lines.Count);
                 continue;
             }
             if (i > start && LineBreaking.IsAllowed(letters[i - 1].Character, letter.Character))
@@ -79,7 +80,7 @@ sealed class TextLayout
             AddLine(start, WithoutTrailingSpaces(start, next));
             (start, lastChance, width, i) = (next, next, 0, next - 1);
         }
-        AddLine(start, letters.Count);
+        AddLastLine(start, letters.Count, paragraph, maxWidth);
 
         float widest = 0;
         foreach (Line line in lines)
@@ -99,6 +100,50 @@ sealed class TextLayout
             letters.Add(new Letter(index, text[index], glyph, size, advance, run.Style.Color));
             index += rune.Utf16SequenceLength;
         }
+    }
+
+    /// <summary>
+    /// Ends a paragraph whose lines before <paramref name="start"/> begin at line <paramref name="firstLine"/>. A last
+    /// line that would hold a single character takes letters from the line above, as far as the next allowed break.
+    /// </summary>
+    void AddLastLine(int start, int end, int firstLine, float maxWidth)
+    {
+        if (lines.Count > firstLine && Characters(start, end) == 1)
+        {
+            Line above = lines[^1];
+            for (int split = start - 1; split > above.Start; split--)
+            {
+                if (!LineBreaking.IsAllowed(letters[split - 1].Character, letters[split].Character))
+                    continue;
+                if (Width(split, end) > maxWidth + Slack)
+                    break;
+                if (Characters(split, end) < 2)
+                    continue;
+                lines.RemoveAt(lines.Count - 1);
+                AddLine(above.Start, WithoutTrailingSpaces(above.Start, split));
+                start = split;
+                break;
+            }
+        }
+        AddLine(start, end);
+    }
+
+    /// <summary>How many letters the range holds besides blanks and the marks that may not begin a line.</summary>
+    int Characters(int start, int end)
+    {
+        int count = 0;
+        foreach (Letter letter in Letters[start..end])
+            if (!LineBreaking.IsSpace(letter.Character) && !LineBreaking.IsMark(letter.Character))
+                count++;
+        return count;
+    }
+
+    float Width(int start, int end)
+    {
+        float width = 0;
+        foreach (Letter letter in Letters[start..end])
+            width += letter.Advance;
+        return width - font.LetterSpacing;
     }
 
     int WithoutTrailingSpaces(int start, int end)

@@ -8,6 +8,9 @@ namespace Kelv.Engine;
 /// <summary>A fetched and parsed page with its pictures. The document also holds what is typed into its forms.</summary>
 sealed class WebPage(Uri address, IHtmlDocument document)
 {
+    /// <summary>For a page or one of its pictures.</summary>
+    const long MostPageBytes = 16 << 20;
+
     readonly Dictionary<IElement, Texture> pictures = [];
 
     public Uri Address => address;
@@ -72,7 +75,7 @@ sealed class WebPage(Uri address, IHtmlDocument document)
     {
         if (address.IsFile)
             return (await File.ReadAllBytesAsync(address.LocalPath, cancel), address);
-        var reply = await http.Send(address.AbsoluteUri, form, null, null, cancel);
+        var reply = await http.Send(address.AbsoluteUri, form, null, null, cancel, http.DownloadLimits(MostPageBytes));
         return reply.Failure is { } failure ? throw new HttpRequestException(failure) : (reply.Body, reply.Address);
     }
 

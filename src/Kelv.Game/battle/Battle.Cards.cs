@@ -26,12 +26,16 @@ public sealed partial class Battle
         public bool m_Select;
         public bool m_Empty = true;
 
+        /// <summary>The order slot's frame on the command panel, which shows the card that fills it; none for a hand card.</summary>
+        public Node? m_SlotObj;
+
         public void SetSelectSkill(OrderSkillCard card, int orderIndex)
         {
             (m_CommandType, m_CharaIndex, m_Rarity) = (card.m_CommandType, card.m_CharaIndex, card.m_Rarity);
             m_OrderSkillCard = card;
             (m_Select, m_Empty) = (true, false);
             card.Select(true, orderIndex);
+            ShowSlot();
         }
 
         /// <summary>The character and rarity keep their old values.</summary>
@@ -41,6 +45,7 @@ public sealed partial class Battle
             m_OrderSkillCard?.Select(false, 0);
             m_OrderSkillCard = null;
             (m_Select, m_Empty) = (false, true);
+            ShowSlot();
         }
 
         public void Move(SelectSkillCard from, CommandSkillSet emptySet)
@@ -51,6 +56,21 @@ public sealed partial class Battle
             from.m_OrderSkillCard = null;
             from.m_CommandType = emptySet.m_CommandType;
             (from.m_Select, from.m_Empty) = (false, true);
+            ShowSlot();
+            from.ShowSlot();
+        }
+
+        void ShowSlot()
+        {
+            if (m_SlotObj is null)
+                return;
+            var filled = m_SlotObj.Get("Card");
+            filled.SetActive(m_OrderSkillCard is not null);
+            m_SlotObj.Get("Number").SetActive(m_OrderSkillCard is null);
+            if (m_OrderSkillCard is not { } card)
+                return;
+            filled.Get<ImageControl>("CommandType").Change(card.m_CommandType);
+            filled.Get<Text>("Name").Value = card.m_InstIconCtrl.Value;
         }
 
         public bool IsPair(OrderSkillCard card) => m_OrderSkillCard == card;
@@ -106,6 +126,7 @@ public sealed partial class Battle
             );
             m_CommandTypeIconCtrl.Change(set.m_CommandType);
             m_RarityIconCtrl.Change(set.m_Rarity);
+            // The instrument is named in words on the card rather than drawn as a picture per instrument.
             m_InstIconCtrl.Value = MasterData.Get().mInstruments.dict.GetValueOrDefault(set.m_Inst)?.name ?? "";
             (m_OrderSkillCard, m_Select, m_Empty) = (null, false, false);
             m_GuestObj.SetActive(set.m_IsSupportUser);

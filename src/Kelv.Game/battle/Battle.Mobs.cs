@@ -56,19 +56,60 @@ public sealed partial class Battle
             return;
         int n = m_MobCount++;
         int targetStyle = m_MainQuestArea?.target_style ?? 0;
-        m_Reserve.Add(assets.ReserveLoadTemplate(Address.SpineLiveMob(enemy.sd), template =>
-            {
-                if (m_MobPositionSlot.NextPosition(n % 3) is not { } seat)
-                    return;
-                var figure = template.Instantiate(m_MobLayer);
-                figure.Name = $"Mob{mob_id}";
-                figure.LocalPosition = seat.m_Position;
-                figure.Scaled(MobScale * FigureUnit * Farther(seat.m_Position.Z));
-                figure.LocalAngles = FacingCamera(seat.m_Position.X > 0);
-                var mob = new Phase1Mob(this, figure, n, enemy, lv, mode, targetStyle);
-                m_MobObj.Add(mob);
-                AddHpBar(n, mob.m_MaxHp);
-            }));
+        m_Reserve.Add(
+            assets.ReserveLoadTemplate(Address.SpineLiveMob(enemy.sd), template =>
+                WithUniform(assets, enemy.sd, n, uniform =>
+                {
+                    if (m_MobPositionSlot.NextPosition(n % 3) is not { } seat)
+                        return;
+                    var figure = template.Instantiate(m_MobLayer);
+                    figure.Name = $"Mob{mob_id}";
+                    figure.LocalPosition = seat.m_Position;
+                    figure.Scaled(MobScale * FigureUnit * Farther(seat.m_Position.Z));
+                    figure.LocalAngles = FacingCamera(seat.m_Position.X > 0);
+                    var mob = new Phase1Mob(this, figure, n, enemy, lv, mode, targetStyle);
+                    if (uniform is var (head, body))
+                    {
+                        mob.m_Spine.SetPage(KelvSpine.ITEM3_MATERIAL, head);
+                        mob.m_Spine.SetPage(KelvSpine.ITEM4_MATERIAL, body);
+                    }
+                    m_MobObj.Add(mob);
+                    AddHpBar(n, mob.m_MaxHp);
+                })
+            )
+        );
+    }
+
+    /// <summary>
+    /// A crowd of one figure repeated looks cloned, so a listener whose figure the catalogue also holds in the uniforms
+    /// of the town's schools wears the school of its number, loaded before it stands; any other stands as it is.
+    /// </summary>
+    void WithUniform(SvrAssetManager assets, int sd, int n, Action<(Texture Head, Texture Body)?> stand)
+    {
+        var schools = m_MasterData.mSchoolTable?.dict.Values.Where(school => !school.not_school_flag).ToList() ?? [];
+        if (schools.Count == 0 || !App.Assets.Contains<Texture>(Address.SpineLiveMobUniform(sd, schools[0].id, 3)))
+        {
+            stand(null);
+            return;
+        }
+        int school = schools[n % schools.Count].id;
+        Texture? head = null,
+            body = null;
+        var loads = new[]
+        {
+            assets.ReserveLoadTexture(Address.SpineLiveMobUniform(sd, school, 3), texture => head = texture),
+            assets.ReserveLoadTexture(Address.SpineLiveMobUniform(sd, school, 4), texture => body = texture),
+        }
+            .OfType<D_ReserveLoadFunc>()
+            .ToList();
+        m_Reserve.Add(() =>
+        {
+            loads.RemoveAll(isDone => isDone());
+            if (loads.Count > 0)
+                return false;
+            stand(head is not null && body is not null ? (head, body) : null);
+            return true;
+        });
     }
 
     /// <summary>A figure on the right turns as the camera does; one on the left or in the middle turns round.</summary>

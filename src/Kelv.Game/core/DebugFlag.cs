@@ -7,6 +7,11 @@ public static class DebugFlag
     {
         FPS,
         SOUND_LIST,
+
+        /// <summary>
+        /// Off until the debug menu turns it on, in debug mode too: it writes every request and reply with the player's
+        /// data in it, and the text of a long reply costs frames.
+        /// </summary>
         CONNECT_TRACE,
         RESULT_CHECK,
         ENCOUNT_REVIEWER,

@@ -31,15 +31,18 @@ public sealed partial class WalkScene
                     ]
                 ),
                 Kit.PlainButton("TouchFukidasi").Fill(),
+                // Above the figures, which sort themselves over their canvas, and the marks over their heads.
                 Kit.Group("Balloon", TalkBalloon("Balloon1"), TalkBalloon("Balloon2"))
+                    .With(new SortingGroup { SortingOrder = StoryMiniChara.SortingOrder + 1 })
             ),
             Kit.Canvas(
                 "UICanvas",
                 "Camera/UICamera",
                 Kit.Group(
                     "safe",
-                    RoomArrow("MoveLeft", "◀", "港通り").AtLeft(24),
-                    RoomArrow("MoveRight", "▶", "坂の上").AtRight(24)
+                    // High in the corners, above the heads and their balloons, which reach the screen's edges.
+                    RoomArrow("MoveLeft", "◀", "港通り").AtTopLeft(24, 104),
+                    RoomArrow("MoveRight", "▶", "坂の上").AtTopRight(24, 104)
                 )
             ),
             Kit.Canvas("DialogCanvas", "Camera/DialogCamera", Kit.Group("Dialog", ItemGetBoxNode()))
@@ -62,7 +65,12 @@ public sealed partial class WalkScene
             )
         );
 
-    static Node SlotNode(int number) => new Node($"Chara{number}", Kit.PlainButton("Button").Sized(150, 220)).Hidden();
+    /// <summary>The button covers the figure, and its mark covers the icon above the head that invites a tap.</summary>
+    static Node SlotNode(int number) =>
+        new Node(
+            $"Chara{number}",
+            Kit.PlainButton("Button", Kit.PlainButton("Mark").Sized(120, 120).At(86, 155).Hidden()).Sized(150, 220)
+        ).Hidden();
 
     static Node RoomArrow(string name, string arrow, string label) =>
         Kit.Button(name, ButtonLook.Tile, ink =>
@@ -82,7 +90,7 @@ public sealed partial class WalkScene
                     .Sized(200, 40)
                     .AtTopLeft(24, -20),
                 Kit.Label("Text", "", Theme.BodySize).Aligned(Alignment.Left).Inset(32, 32, 32, 20),
-                Kit.Solid("triangle", Theme.Paper).Sized(28, 28).AtBottom(-10)
+                Kit.Solid("triangle", Theme.Paper).Sized(28, 28).Turned(45).AtBottom(0)
             )
             .Sized(BalloonWidth, BalloonHeight)
             .Hidden();

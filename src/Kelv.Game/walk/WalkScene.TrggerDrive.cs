@@ -349,9 +349,10 @@ public sealed partial class WalkScene
             float x = Math.Clamp(speaker?.nowPosition_.X ?? 0, -half, half);
             float y = (speaker?.nowPosition_.Y ?? -200) + BalloonAboveFeet;
             balloon.setPos(x, y, 0);
+            // On the bottom edge, where the template anchors the pointer, above the speaker.
             balloon.BalloonTriangle.At(
                 Math.Clamp((speaker?.nowPosition_.X ?? x) - x, -BalloonWidth / 2 + 40, BalloonWidth / 2 - 40),
-                -BalloonHeight / 2 - 10
+                0
             );
             balloon.SetActive(true);
         }

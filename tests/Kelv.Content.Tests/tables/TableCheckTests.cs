@@ -46,6 +46,19 @@ public sealed class TableCheckTests : IDisposable
         ",12000,4099999999,",
         "start_story is 4099999999, which is not in story_csv_story_sub_event_data"
     )]
+    // How-to pages show what they explain
+    [InlineData(
+        "tables/help/how_to_play.csv",
+        "10120,10120,19,",
+        "10120,10120,2,",
+        "image_id 2 is the picture of 「町へ出よう」, which explains something else"
+    )]
+    [InlineData(
+        "tables/help/how_to_play.csv",
+        "10120,10120,19,",
+        "10120,10120,99,",
+        "image_id is 99, which no how-to picture has"
+    )]
     public void ABrokenRowIsRefusedByFileAndRow(string file, string right, string wrong, string message)
     {
         var lines = content.Sources.Text(file).Split('\n');
@@ -86,7 +99,7 @@ public sealed class TableCheckTests : IDisposable
     List<Problem> Problems()
     {
         var sources = content.Sources;
-        ICheck[] checks = [new SchemaCheck(), new AssetCheck(), new StoryLinkCheck()];
+        ICheck[] checks = [new SchemaCheck(), new AssetCheck(), new StoryLinkCheck(), new HelpPictures()];
         try
         {
             return [.. checks.SelectMany(check => check.Check(sources, RealPlan.Value))];

@@ -194,6 +194,36 @@ public class AssetTests : ServiceTest
         Assert.True(Finish(Assets.Initialize()).Succeeded);
     }
 
+    [Fact]
+    public void AFetchPastItsLengthOrItsDeadlineFailsAsAFailedDownloadDoes()
+    {
+        var served = onTheWire;
+        onTheWire = _ => new byte[33 << 20];
+        Assert.Equal("The reply is too long", Finish(Assets.Initialize()).Error);
+        onTheWire = served;
+        Finish(Assets.Initialize());
+        onTheWire = _ => new byte[5 << 10];
+        Assert.Equal("The reply is too long", Finish(Assets.CheckForUpdate()).Error);
+        // Hash and length come from the catalogue, so a longer bundle is refused before it has all arrived.
+        onTheWire = bytes => [.. bytes, 0];
+        Assert.Equal("The reply is too long", Finish(Assets.Download("story")).Error);
+
+        onTheWire = served;
+        var serve = Host.Http.Interceptor!;
+        Host.Http.Interceptor = async (request, send) =>
+        {
+            await Task.Delay(TimeSpan.FromSeconds(10));
+            return await serve(request, send);
+        };
+        (Host.Http.DownloadGrace, Host.Http.SlowestDownloadRate) = (TimeSpan.FromMilliseconds(100), long.MaxValue);
+        Assert.Equal("Request took too long", Finish(Assets.Download("story")).Error);
+        Assets.Reset();
+        Assert.Equal("Request took too long", Finish(Assets.Initialize()).Error);
+
+        Host.Http.Interceptor = serve;
+        Assert.True(Finish(Assets.Download("story")).Succeeded);
+    }
+
     static long SizeOf(string key) => Finish(Assets.GetDownloadSize(key)).Result;
 
     void Publish(string story)

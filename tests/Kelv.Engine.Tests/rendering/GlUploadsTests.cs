@@ -78,14 +78,18 @@ public class GlUploadsTests
         public nint Find(string name) => addresses.GetValueOrDefault(name);
     }
 
-    /// <summary>The drawing context, which writes what the thread has not begun.</summary>
-    sealed class Drawing : IGpuTextures
+    /// <summary>The drawing context, which writes what the thread has not begun, and then lets go of the copy held.</summary>
+    sealed class Drawing(ManualResetEventSlim? held = null) : IGpuTextures
     {
         public ConcurrentQueue<uint> Written { get; } = [];
 
         public uint Create(int width, int height) => throw new NotSupportedException();
 
-        public void Write(uint texture, int width, int height, nint rgba) => Written.Enqueue(texture);
+        public void Write(uint texture, int width, int height, nint rgba)
+        {
+            Written.Enqueue(texture);
+            held?.Set();
+        }
 
         public void Delete(uint texture) => throw new NotSupportedException();
 
@@ -137,7 +141,8 @@ public class GlUploadsTests
     public void AWriteThatTheBusyThreadHasNotBegunIsMadeByTheDrawingContext_WhichStillAwaitsTheOneUnderWay()
     {
         var gl = new SlowGl();
-        var drawing = new Drawing();
+        // Let go by the drawing context, not after a while: a test thread held up for that while would find both done.
+        var drawing = new Drawing(held: gl.Held);
         byte[] pixel = [1, 2, 3, 4];
         var pinned = GCHandle.Alloc(pixel, GCHandleType.Pinned);
         try
@@ -147,11 +152,9 @@ public class GlUploadsTests
             uploads.Begin(3, 1, 1, pinned.AddrOfPinnedObject());
             gl.Begun.Wait();
             uploads.Begin(5, 1, 1, pinned.AddrOfPinnedObject());
-            var release = Task.Delay(200).ContinueWith(_ => gl.Held.Set());
             uploads.AwaitAll(drawing);
             Assert.Equal([5u], drawing.Written);
             Assert.Equal([3u], gl.Written.Select(write => write.Texture));
-            release.Wait();
         }
         finally
         {

@@ -44,8 +44,20 @@ public class TextTests : UiTest
     [InlineData("あいう\u00A0えお", "あい|う\u00A0えお")]
     [InlineData("。。。。。。", "。。。。|。。")]
     [InlineData("あ\r\n\nい", "あ||い")]
+    [InlineData("ぞんじます。", "ぞんじ|ます。")]
+    [InlineData("あいうっえ", "あい|うっえ")]
+    [InlineData("あいうえお\nかき", "あいう|えお|かき")]
+    [InlineData("あいうえおかきくけ", "あいうえ|おかき|くけ")]
+    [InlineData("あいう「え」", "あい|う「え」")]
     public void LinesBreakByJapaneseRules(string value, string lines) =>
         Assert.Equal(lines, Lines(Label(value, width: 80)));
+
+    [Theory]
+    [InlineData("よかったよね！", "よかった|よね！")]
+    [InlineData("よかったよねー", "よかった|よねー")]
+    [InlineData("よかった。ね", "よかっ|た。ね")]
+    public void NoLastLineHoldsASingleCharacter(string value, string lines) =>
+        Assert.Equal(lines, Lines(Label(value, width: 100)));
 
     [Fact]
     public void SizesFollowAChangeAtOnce()

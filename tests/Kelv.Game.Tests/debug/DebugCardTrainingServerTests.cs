@@ -11,6 +11,46 @@ public sealed class DebugCardTrainingServerTests : SampleServerTest
         Player.LoadItemListDB(Send(Db.GetItemList()));
     }
 
+    DebugCardTraining Open()
+    {
+        var screen = SubScene.Create<DebugCardTraining>();
+        Steps.Start(screen.Drive());
+        Step(2);
+        return screen;
+    }
+
+    string Press(DebugCardTraining screen, string button)
+    {
+        Touch(screen.Get("UICanvas/UI/" + button));
+        var dialog = screen.Get("UICanvas/Dialog");
+        StepUntil(() => dialog.ActiveInTree);
+        string text = dialog.Get<Text>("Window/Text").Value;
+        Touch(dialog);
+        StepUntil(() => !dialog.ActiveInTree);
+        return text;
+    }
+
+    [Fact]
+    public void OpenedPanelsSpendTheirItemsHereAsOnTheServer_AndTheMaestroRoadOpensOnBoth()
+    {
+        var screen = Open();
+        Assert.Equal($"{Master.mCard.Get(10000)!.name}\nを覚醒MAXにしました。", Press(screen, "StatusMaxButton"));
+        Assert.Equal("解放可能なパネルは全て解放済みです。", Press(screen, "OpenPanellButton"));
+        var card = Player.GetHaveCardId(10000)!;
+        Assert.NotEmpty(card.unLockSkillRoad);
+        foreach (
+            var item in Send(Db.GetItemList())
+                .objects("itemList")
+                .Where(item => Master.mItem.Get(item.getInt("id")) is not null)
+        )
+            Assert.Equal(item.getInt("qty"), Player.HaveItemNum(item.getInt("id")));
+
+        Steps.Run(screen.MasterRodeOpenEffect(card));
+        Assert.Equal(1, card.opnmst);
+        Player.LoadCardListDB(Send(Db.GetCardList()));
+        Assert.Equal(1, Player.GetHaveCardId(10000)!.opnmst);
+    }
+
     [Fact]
     public void AllGrowsTheCardUntilItStops_AndTheMoneyIsTheServers()
     {

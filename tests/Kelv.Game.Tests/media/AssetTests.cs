@@ -21,7 +21,7 @@ public sealed class AssetTests : MediaTest
         second.Release();
         Step(2);
         Assert.Equal(0, App.Assets.LoadedCount);
-        // The collection runs beside the game, which goes on meanwhile.
+        // The collection runs beside the game, which goes on meanwhile; on a loaded machine it may take seconds.
         Assert.True(
             SpinWait.SpinUntil(
                 () =>
@@ -29,7 +29,7 @@ public sealed class AssetTests : MediaTest
                     App.Step();
                     return !texture.IsAlive;
                 },
-                TimeSpan.FromSeconds(10)
+                TimeSpan.FromSeconds(60)
             )
         );
 

@@ -62,6 +62,28 @@ public sealed class FileCacheTests : MediaTest
         Assert.Equal("dir/b", channel.RequestFiles().Single().Path);
     }
 
+    [Fact]
+    public void AFilePastItsBoundsFailsAsALostConnectionDoes()
+    {
+        var channel = Registered(new CdnWorkspace());
+        byte[] huge = new byte[(1 << 20) + files["a"].Length];
+        AssetFiles = path => path == "a" ? huge : files[path];
+        Assert.Equal((State.NetworkError, 2), (Download(channel), channel.RequestFiles().Count));
+
+        AssetFiles = files.GetValueOrDefault;
+        (App.Host.Http.DownloadGrace, App.Host.Http.SlowestDownloadRate) = (
+            TimeSpan.FromMilliseconds(100),
+            long.MaxValue
+        );
+        AnswerLate();
+        Assert.Equal((State.NetworkError, 2), (Download(channel), channel.RequestFiles().Count));
+
+        var packed = Registered(new PackingWorkspace());
+        ServePacked(longestResponse: 100);
+        AnswerLate();
+        Assert.Equal(State.NetworkError, Download(packed));
+    }
+
     [Theory]
     [InlineData("../regist")]
     [InlineData("a/../../regist")]
@@ -99,6 +121,17 @@ public sealed class FileCacheTests : MediaTest
         foreach (string path in files.Keys)
             channel.Verify(path, CheckSumMethod.MD5);
         return channel;
+    }
+
+    /// <summary>Holds every answer back for longer than a test waits.</summary>
+    static void AnswerLate()
+    {
+        var answer = App.Host.Http.Interceptor!;
+        App.Host.Http.Interceptor = async (request, send) =>
+        {
+            await Task.Delay(TimeSpan.FromSeconds(10));
+            return await answer(request, send);
+        };
     }
 
     void ServePacked(int longestResponse) =>

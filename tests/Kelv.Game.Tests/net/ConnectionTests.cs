@@ -160,6 +160,21 @@ public class ConnectionTests : GameTest
     }
 
     [Fact]
+    public void ALongReplyIsReadBesideTheGameThread()
+    {
+        var cards = string.Join(',', Enumerable.Range(1, 40_000).Select(id => $$"""{"id":{{id}},"name":"か"}"""));
+        string reply = $$"""{"code":0,"cards":[{{cards}}]}""";
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Receive(reply);
+        long spentByTheGame = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(db.IsCompleted);
+        Assert.Equal(40_000, db.m_ResponseJson.getJSON2Array("cards")!.size());
+        // Decoding and parsing take several times the reply's length; the frames take a little for the request.
+        Assert.InRange(spentByTheGame, 0, reply.Length / 10);
+    }
+
+    [Fact]
     public void AnEscapedQuoteCannotInjectMembers()
     {
         Receive("""{"code":0,"name":"\u3042\",\"code\":\"2\\","url":"a\/b"}""");
@@ -184,6 +199,7 @@ public class ConnectionTests : GameTest
         Run(db.SendInfoPlayGame("SECRET", "SECRET"));
         Run(db.SendInfoFacebook("SECRET", "SECRET"));
         Util.CopyString("SECRET");
+        DebugMenuTitle.TraceAccount("SECRET-0123456789-uuid", "public");
 
         Assert.Contains("(Purchase_IAPFinish)", log.Text);
         Assert.Contains("public", log.Text);

@@ -9,20 +9,36 @@ sealed class LoopbackServer : IDisposable
 {
     public sealed record Request(int Prot, string Body, string Path);
 
-    readonly HttpListener listener = new();
+    readonly HttpListener listener = Listen();
 
     /// <summary>Starts listening and points the game at itself.</summary>
     public LoopbackServer()
     {
-        using (var probe = new TcpListener(IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            App.Host.ServerUrl = $"http://{probe.LocalEndpoint}/";
-        }
-        listener.Prefixes.Add(App.Host.ServerUrl);
-        listener.Start();
         ConstData.SetServer();
         _ = Task.Run(Serve);
+    }
+
+    static HttpListener Listen()
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            // The port is free when probed, but anything on the machine may take it before the listener does.
+            using (var probe = new TcpListener(IPAddress.Loopback, 0))
+            {
+                probe.Start();
+                App.Host.ServerUrl = $"http://{probe.LocalEndpoint}/";
+            }
+            var listener = new HttpListener { Prefixes = { App.Host.ServerUrl } };
+            try
+            {
+                listener.Start();
+                return listener;
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                listener.Close();
+            }
+        }
     }
 
     public List<Request> Requests { get; } = [];

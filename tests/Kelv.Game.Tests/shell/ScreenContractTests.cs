@@ -87,6 +87,34 @@ public sealed class ScreenContractTests : ScreenTest
         Assert.False(part.Exists());
     }
 
+    [Theory]
+    [InlineData(ArrowSide.Below)]
+    [InlineData(ArrowSide.Above)]
+    [InlineData(ArrowSide.Left)]
+    [InlineData(ArrowSide.Right)]
+    public void TheArrowBesideAPartStandsOutsideItAndOffItsMiddle(ArrowSide side)
+    {
+        var screen = ProbeScreen.Open();
+        var part = Kit.Area("Part", 220, 80).AtTopLeft(500, 300).Spawn(screen.Get("UICanvas"));
+        Step();
+
+        screen.CreateNavigation(screen.Get<Camera>(Kit.UICamera), part);
+        screen.SetNavigationArrowBeside(part, side);
+        Step();
+        var overlay = Camera.Of(part);
+        var (target, arrow) = (overlay.ScreenRectOf(part), overlay.ScreenRectOf(Stage.Find("Arrow/Below/Pointer")!));
+        // Screen rectangles count y upwards from the bottom.
+        var (gap, offMiddle) = side switch
+        {
+            ArrowSide.Below => (target.Y - (arrow.Y + arrow.Height), arrow.Center.X - target.Center.X),
+            ArrowSide.Above => (arrow.Y - (target.Y + target.Height), arrow.Center.X - target.Center.X),
+            ArrowSide.Left => (target.X - (arrow.X + arrow.Width), arrow.Center.Y - target.Center.Y),
+            _ => (arrow.X - (target.X + target.Width), arrow.Center.Y - target.Center.Y),
+        };
+        Assert.InRange(gap, 2, 24);
+        Assert.InRange(offMiddle, -1, 1);
+    }
+
     [Fact]
     public void LoadingTipsTakeTurns()
     {

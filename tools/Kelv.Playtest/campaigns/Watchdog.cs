@@ -18,28 +18,32 @@ sealed class Watchdog : IDisposable
     readonly TimeSpan lookEvery;
     readonly Driver driver;
     readonly Autopilot pilot;
+    readonly TimeProvider time;
     readonly HashSet<string> seen = [];
-    readonly Timer stuck;
+    readonly ITimer stuck;
     (KelvApp.Tutorial.Step, int) progress;
-    long lastNews = Stopwatch.GetTimestamp();
-    long lastCheck = Stopwatch.GetTimestamp();
+    long lastNews;
+    long lastCheck;
     long lastLook;
     volatile string lastSeen = "nothing yet";
 
-    public Watchdog(Driver driver, Autopilot pilot, TimeSpan? patience = null)
+    /// <param name="time">Real time unless given.</param>
+    public Watchdog(Driver driver, Autopilot pilot, TimeSpan? patience = null, TimeProvider? time = null)
     {
         (this.driver, this.pilot, this.patience) = (driver, pilot, patience ?? UsualPatience);
+        this.time = time ?? TimeProvider.System;
+        lastNews = lastCheck = this.time.GetTimestamp();
         lookEvery = this.patience / 100;
-        stuck = new Timer(_ => EndIfStuck(), null, this.patience, this.patience / 10);
+        stuck = this.time.CreateTimer(_ => EndIfStuck(), null, this.patience, this.patience / 10);
     }
 
     /// <summary>Called between moves.</summary>
     /// <exception cref="PlaytestException">Nothing has moved on for too long.</exception>
     public void Check()
     {
-        long now = Stopwatch.GetTimestamp();
+        long now = time.GetTimestamp();
         Interlocked.Exchange(ref lastCheck, now);
-        if (Stopwatch.GetElapsedTime(lastLook, now) < lookEvery)
+        if (time.GetElapsedTime(lastLook, now) < lookEvery)
             return;
         lastLook = now;
         var reached = driver.TutorialProgress();
@@ -48,13 +52,13 @@ sealed class Watchdog : IDisposable
             (progress, lastNews) = (reached, now);
         lastSeen =
             $"tutorial step {(int)reached.Item1} with {reached.Item2} quests won, screens {screens}; the autopilot {pilot.LastMove}";
-        if (Stopwatch.GetElapsedTime(lastNews, now) > patience)
+        if (time.GetElapsedTime(lastNews, now) > patience)
             throw new PlaytestException($"no progress for {patience.TotalSeconds:0} s: {lastSeen}");
     }
 
     void EndIfStuck()
     {
-        TimeSpan still = Stopwatch.GetElapsedTime(Interlocked.Read(ref lastCheck));
+        TimeSpan still = time.GetElapsedTime(Interlocked.Read(ref lastCheck));
         if (still <= patience)
             return;
         Console.WriteLine($"watchdog: one move has taken {still.TotalSeconds:0} s; at the last check: {lastSeen}");

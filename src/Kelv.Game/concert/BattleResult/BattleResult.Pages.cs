@@ -136,6 +136,8 @@ public sealed partial class BattleResult
 
         if (Tutorial_Navigation_Page1() is { } guide)
         {
+            // The lesson speaks of the rewards and lights their list: it waits until they stand in it.
+            yield return Wait.Until(() => rank.IsDone);
             yield return guide;
             m_Page1Exec = Page1Exec.NEXT;
         }

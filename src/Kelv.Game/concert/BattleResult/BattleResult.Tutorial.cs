@@ -42,7 +42,8 @@ public sealed partial class BattleResult
         var copy = baseObj.Clone(baseObj.Parent);
         var veil = baseObj.Add(new CanvasGroup { Alpha = 0 });
         CreateNavigation(m_UICamera, copy, existMask: existMask);
-        SetNavigationArrowAt(copy, -(copy.Size.X / 2 + 50), 0, 0, 0, -90);
+        // From the right, where the window is bare: from the left the arrow lay over the page's other button.
+        SetNavigationArrowBeside(copy, ArrowSide.Right);
         bool push = false;
         var button = copy.Get<QRWCommonButton>();
         button.SetOnClick(() => push = true);

@@ -26,17 +26,27 @@ public sealed partial class DebugCardTraining
         beforeParam2,
         beforeParam3;
 
-    /// <summary>The panel and its ancestors up to the root, each once.</summary>
+    /// <summary>
+    /// The panel and its ancestors up to the root, each once; an id without a row ends the chain with itself, so that
+    /// a selection stops there.
+    /// </summary>
     public static void CheckPanelParentID(MSkillRoad road, int panelId, List<int> chain)
     {
-        for (var panel = road.Get(panelId); panel is not null; panel = panel.parent > 0 ? road.Get(panel.parent) : null)
+        for (int id = panelId; ; )
         {
-            if (!chain.Contains(panel.panel_id))
-                chain.Add(panel.panel_id);
-            if (panel.parent <= 0)
+            if (!chain.Contains(id))
+                chain.Add(id);
+            if (road.Get(id) is not { parent: > 0 } panel)
                 break;
+            id = panel.parent;
         }
     }
+
+    /// <summary>
+    /// The node map of the card's road. The card editors' map gives the last top panel an empty line map where this
+    /// one keeps its lines; the road data never links that panel to a later one, so the two agree.
+    /// </summary>
+    void PanellInit(HaveCard card, MSkillRoad road) => dictNode = DebugCardAll.CreateDictNode(road);
 
     /// <summary>Whether the card is ready for a panel and all its ancestors, opened or not.</summary>
     public static bool CheckPanelOpenable(MSkillRoad road, HaveCardBase card, int panelId)
@@ -140,7 +150,7 @@ public sealed partial class DebugCardTraining
         var card = m_UserData.GetHave(owned.slot_) ?? owned;
         if (m_MasterData.mSkillRoad.Get(card.card_id) is not { } road)
             yield break;
-        dictNode = DebugCardAll.CreateDictNode(road);
+        PanellInit(card, road);
         CreateRoadPanel(card, road);
         var nodes = dictNode.Keys.Order().ToList();
         // Each run sums its own needs; the sums of an earlier run would top up more than the panels cost.
@@ -214,18 +224,20 @@ public sealed partial class DebugCardTraining
             useMoney_ = useCoin_,
             useItems_ = new(useItems_),
         };
-        yield return Fetch(Db.OpenCardPanels(send));
+        yield return Db.OpenCardPanels(send);
+        foreach (var (item, count) in useItems_)
+            m_UserData.DropItem(item, count, false);
+        if (!Db.IsCompleted)
+            yield return ConnectErrorDialogStep(Db);
         var reply = Db.m_ResponseJson;
-        // The server spent what it was given: its totals replace the grants counted here.
         if (reply.has("mny"))
-            m_UserData.SetMoney(reply.getInt("mny"));
-        m_Common?.UpdateUserData();
-        foreach (var item in reply.objects("items"))
         {
+            m_UserData.SetMoney(reply.getInt("mny"));
+            m_Common?.UpdateUserData();
+        }
+        foreach (var item in reply.objects("items"))
             if (m_UserData.HaveItemNum(item.getInt("id")) != item.getInt("qty"))
                 Util.Tr("item qty discord !!!!!");
-            m_UserData.SetItem(item.getInt("id"), item.getInt("qty"));
-        }
         foreach (var skill in reply.objects("skillItems"))
             m_UserData.SetSkillItemNum(skill.getInt("id"), skill.getInt("qty"));
         AddSkillItems.Clear();

@@ -129,9 +129,11 @@ public sealed partial class DebugCardTraining : DebugCardPicker
     {
         yield return GetCardStep(MainExec.All);
         yield return GetCard();
+        // A grant that failed has said "エラー"; a card still not owned has nothing to grow.
         if (CardRow is not { } row || m_UserData.GetHaveCardId(row.card_id) is null)
             yield break;
         Root.Get().SetConnectingEffect(true);
+        // A flag left set by a level step on another card would end this card's loop after its first pass.
         b_AllOpen = false;
         // A card that can never reach the top level ends when a pass gains nothing, and says so.
         while (true)
@@ -254,6 +256,13 @@ public sealed partial class DebugCardTraining : DebugCardPicker
         m_UserData.UpdateCardStatus(card);
         if (exec != MainExec.All)
             yield return DialogStep("MAXレベルになりました。");
+    }
+
+    /// <summary>Opens the card's maestro road on the server, then here; no button of the screen asks for it.</summary>
+    public IEnumerator MasterRodeOpenEffect(HaveCard my_card)
+    {
+        yield return Fetch(Db.SendOpenMaestroRoad(my_card.slot_));
+        my_card.MaestroRoad(1);
     }
 
     public static DBConnect.GrowCardsSend SendItemSet(int slot, int count, MItem.One item, int rate) =>

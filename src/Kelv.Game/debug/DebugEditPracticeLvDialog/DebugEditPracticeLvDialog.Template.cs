@@ -37,7 +37,7 @@ public sealed partial class DebugEditPracticeLvDialog
     static Node Box() =>
         new Node(
             "Node",
-            CharaBox("Node_Checkbox1", on =>
+            CharaBox("Node_Checkbox1", "Name", on =>
                     [
                         Kit.Label("Group", size: 18)
                             .Tinted(Theme.Accent)

@@ -80,6 +80,7 @@ public sealed partial class DebugEditPracticeLvDialog : DebugPracticeDialog
     /// <summary>The level editor's tick box, which also shows the character's practice level, exp and group.</summary>
     public new sealed class Checkbox : DebugPracticeDialog.Checkbox
     {
+        readonly List<Text> _nameList;
         readonly List<Text> _levelList;
         readonly List<Text> _expList;
         readonly List<Text> _groupList;
@@ -87,10 +88,13 @@ public sealed partial class DebugEditPracticeLvDialog : DebugPracticeDialog
         public Checkbox(DebugPracticeDialog parent, Node gameObj, QRWScrollView list)
             : base(parent, gameObj, list)
         {
+            _nameList = Labels("Name");
             _levelList = Labels("Level/Text");
             _expList = Labels("Exp/Text");
             _groupList = Labels("Group");
         }
+
+        protected override List<Text> NameLabels => _nameList;
 
         public void SetLevel(int level, int maxLevel) =>
             Write(_levelList, FormatValue("Lv {0,2:D}<size=18>/{1}</size>", level, maxLevel));

@@ -78,28 +78,29 @@ public abstract class DebugPracticeDialog : DebugToolScene
     }
 
     /// <summary>One character's tick box: a switch whose four looks each show the character's face and name.</summary>
-    public class Checkbox
+    public abstract class Checkbox
     {
         static readonly string[] Looks = ["OnNormal", "OnPress", "OffNormal", "OffPress"];
 
         readonly DebugPracticeDialog _parent;
         readonly Node _gameObj;
         readonly QRWCommonSwitchButton _button;
-        readonly List<Text> _nameList;
         readonly List<RawImage> _iconList;
         int _charaID;
 
-        public Checkbox(DebugPracticeDialog parent, Node gameObj, QRWScrollView list)
+        protected Checkbox(DebugPracticeDialog parent, Node gameObj, QRWScrollView list)
         {
             (_parent, _gameObj) = (parent, gameObj);
             _button = gameObj.Get<QRWCommonSwitchButton>();
             _button.SetScrollRect(list.GetScrollRect());
             _button.SetDragDistance(true, 20);
-            _nameList = Labels("Name");
             _iconList = [.. Looks.Select(look => gameObj.Get<RawImage>($"Button/{look}/Icon"))];
         }
 
         public int CharaID => _charaID;
+
+        /// <summary>The labels of the four looks that show the character's name.</summary>
+        protected abstract List<Text> NameLabels { get; }
 
         /// <summary>The label at one path in each of the four looks.</summary>
         protected List<Text> Labels(string path) =>
@@ -124,9 +125,9 @@ public abstract class DebugPracticeDialog : DebugToolScene
                         _parent.m_SvrAssetMgr,
                         icon,
                         charaId,
-                        $"face{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(_gameObj)}{look}"
+                        ReserveKey.Of("face", _gameObj, look)
                     );
-                Write(_nameList, _parent.m_MasterData.mChara.Get(charaId)?.name ?? "");
+                Write(NameLabels, _parent.m_MasterData.mChara.Get(charaId)?.name ?? "");
             }
             _button.SetOnClick(() => onTap(this));
         }
@@ -142,15 +143,21 @@ public abstract class DebugPracticeDialog : DebugToolScene
     }
 
     /// <summary>A row of the character lists: the mini face, the name and what the dialog adds.</summary>
-    protected static Node CharaBox(string name, Func<bool, IEnumerable<Node?>>? more = null) =>
+    /// <param name="nameLabel">The name of the label of the character's name.</param>
+    protected static Node CharaBox(string name, string nameLabel, Func<bool, IEnumerable<Node?>>? more = null) =>
         Kit.Switch(name, false, on =>
             [
                 Kit.Box("Face", on ? Theme.Glossy(Theme.GoldLight, 14) : ButtonLook.Tile.Face).Fill(),
                 Kit.TickBox("Tick", on).AtLeft(12),
                 Kit.Photo("Icon", 56, 56).AtLeft(52),
                 more is null
-                    ? Kit.Label("Name", size: 22).Bold().Squeezed().Aligned(Alignment.Left).Sized(200, 32).AtLeft(116)
-                    : Kit.Label("Name", size: 22)
+                    ? Kit.Label(nameLabel, size: 22)
+                        .Bold()
+                        .Squeezed()
+                        .Aligned(Alignment.Left)
+                        .Sized(200, 32)
+                        .AtLeft(116)
+                    : Kit.Label(nameLabel, size: 22)
                         .Bold()
                         .Squeezed()
                         .Aligned(Alignment.Left)

@@ -13,6 +13,7 @@ public sealed partial class DebugGetAvatar : SubScene
     /// <summary>The view that lists the characters; 0 lists the protagonist's costumes, another id that character's.</summary>
     public const int CharacterList = 999;
 
+    const int CharaRows = 10;
     static readonly Color Highlight = new(250 / 255f, 245 / 255f, 168 / 255f, 1);
 
     MasterData m_MasterData = null!;
@@ -23,16 +24,22 @@ public sealed partial class DebugGetAvatar : SubScene
     int m_GetAvatarID = -1;
     readonly List<int> m_GetAvaterIDs = [];
     readonly List<int> editScrollItemList_ = [];
-    MainExec m_MainExec;
+    readonly List<Node> editScrollObjList_ = [];
+    SavingScrollObject? editScrollObj_;
+    Node editListOne = null!;
+    Texture? defalultTexture;
     Node m_CharaScrollWindow = null!;
     Node m_ScrollRect = null!;
-    Node m_Chara = null!;
-    SpineControl? m_SpineCtrl;
-    Texture? defalultTexture;
-    QRWScrollView? m_List;
+    MainExec m_MainExec;
 
-    /// <summary>What each recycled row shows a picture of, so that it is loaded once.</summary>
-    readonly Dictionary<Node, string> m_RowPictures = [];
+    /// <summary>The preview: the members' entries of the skeletal viewer, of which only whether there are any counts.</summary>
+    readonly List<DebugSpine.MiniCharaSet> m_SpineList = [];
+    Node m_Chara = null!;
+    Node m_Stage = null!;
+    Node? m_SpineCharaObj;
+    SpineControl? m_SpineCtrl;
+    Skeleton? m_SpineSkeleton;
+    readonly float m_SpineScale = 1;
 
     static DBConnect Db => DBConnect.Get();
 
@@ -67,41 +74,50 @@ public sealed partial class DebugGetAvatar : SubScene
         }
         (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
         m_SvrAssetMgr = new SvrAssetManager();
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
-        m_Chara = Get("UICanvas/Chara/Figure");
+        float depth = Util.LargestCameraDepth();
+        foreach (var camera in Get("Camera").AllBelow<Camera>())
+            camera.Depth += depth;
+        Get<Camera>("Camera/SpineCamera").Viewport = Util.ScreenViewPort();
+        m_Chara = Get("CharaCanvas/Chara");
+        m_Stage = Get("BgCanvas/Stage");
         Get<QRWCommonButton>("UICanvas/RectMask/BackButton").SetOnClick(Back);
         m_CharaScrollWindow = Get("UICanvas/RectMask/Window");
+        editListOne = CharaItem();
         defalultTexture = Util.LoadDefaultSprite().Texture;
         m_ScrollRect = Get("UICanvas/RectMask/ListScroll");
+        m_ScrollRect.Get("CardButton").SetActive(false);
         m_ScrollRect.SetActive(false);
     }
 
-    protected override void OnLateUpdate()
+    IEnumerator InitLoad()
     {
-        base.OnLateUpdate();
-        // Rows show the marks and the highlight as they are now.
-        m_List?.Repaint();
+        yield return DebugSpine.PrepareFigures(m_MasterData, m_SvrAssetMgr);
+        m_SpineList.Clear();
+        m_SpineList.AddRange(
+            DebugSpine.Entries(m_MasterData).Where(entry => entry.m_Type == DebugSpine.Type.MiniChara)
+        );
+        yield return SpineControl.InitLoad();
+        if (m_UserData.m_IsNeedLoadAvatarDB)
+            yield return Root.Get().Connecting(GetAvatarList());
     }
 
     IEnumerator AvatarGetStep()
     {
         InitAvatarGet();
-        if (m_UserData.m_IsNeedLoadAvatarDB)
-            yield return Root.Get().Connecting(GetAvatarList());
+        yield return Root.Get().Connecting(InitLoad());
         while (true)
         {
-            switch (m_MainExec)
+            if (m_MainExec == MainExec.NONE)
             {
-                case MainExec.NONE:
-                    yield return null;
-                    continue;
-                case MainExec.AVATAR_LOAD:
-                    LoadSpine();
-                    m_MainExec = MainExec.NONE;
-                    yield return null;
-                    continue;
+                yield return null;
+                continue;
             }
-            break;
+            if (m_MainExec == MainExec.BACK)
+                break;
+            HighlightRows();
+            LoadSpine();
+            m_MainExec = MainExec.NONE;
+            yield return null;
         }
         if (m_GetAvaterIDs.Count > 0)
         {
@@ -113,7 +129,7 @@ public sealed partial class DebugGetAvatar : SubScene
             if (agrees)
                 yield return Grant();
         }
-        m_List = null;
+        ReleaseEditScroll();
     }
 
     IEnumerator Grant()
@@ -153,54 +169,27 @@ public sealed partial class DebugGetAvatar : SubScene
     /// <summary>The list of the view in use: the characters, the protagonist's costumes or a character's.</summary>
     void CreateScroll()
     {
-        editScrollItemList_.Clear();
+        ReleaseEditScroll();
         if (m_AvatarCharaNum == CharacterList)
             CreateCharacterScroll();
-        else if (m_AvatarCharaNum == 0)
-            CreatePlayerAvatarScroll();
         else
-            CreateNonPlayerAvatarScroll();
-    }
-
-    void CreateCharacterScroll()
-    {
-        (m_AvatarNum, m_GetAvatarID) = (-1, -1);
-        ShowList(characters: true, CostumeCharacters(m_MasterData));
-    }
-
-    void CreatePlayerAvatarScroll() => CreateAvatarScroll(m_MasterData.mPlayerAvatar.dict.Keys.Order());
-
-    void CreateNonPlayerAvatarScroll() =>
-        CreateAvatarScroll(
-            (m_MasterData.mNonplayerAvatar?.dict.Values.AsEnumerable() ?? [])
-                .Where(avatar => avatar.chara_id == m_AvatarCharaNum)
-                .Select(avatar => avatar.avatar_id)
-                .Order()
-        );
-
-    /// <summary>A list of costumes, the first of them highlighted and shown.</summary>
-    void CreateAvatarScroll(IEnumerable<int> avatarIds)
-    {
-        (m_AvatarNum, m_MainExec) = (0, MainExec.AVATAR_LOAD);
-        ShowList(characters: false, avatarIds);
-    }
-
-    void ShowList(bool characters, IEnumerable<int> ids)
-    {
-        m_CharaScrollWindow.SetActive(characters);
-        m_ScrollRect.SetActive(!characters);
-        editScrollItemList_.AddRange(ids);
-        var list = characters ? m_CharaScrollWindow.Get("List") : m_ScrollRect;
-        m_List = list.Get<QRWScrollView>("Scroll");
-        m_List.Initialize(list, editScrollItemList_.Count, (_, index, node) =>
         {
-            if (index >= editScrollItemList_.Count)
-                return;
-            if (characters)
-                UpdateCharaScrollButton(node, editScrollItemList_[index]);
+            if (m_AvatarCharaNum == 0)
+                CreatePlayerAvatarScroll();
             else
-                UpdateAvatarRow(node, index, editScrollItemList_[index]);
-        });
+                CreateNonPlayerAvatarScroll();
+            m_MainExec = MainExec.AVATAR_LOAD;
+        }
+    }
+
+    void ReleaseEditScroll()
+    {
+        foreach (var item in editScrollObjList_)
+            item.Destroy();
+        editScrollItemList_.Clear();
+        editScrollObj_?.Release();
+        editScrollObj_ = null;
+        editScrollObjList_.Clear();
     }
 
     /// <summary>The protagonist, then every character who has costumes, in table order.</summary>
@@ -216,34 +205,56 @@ public sealed partial class DebugGetAvatar : SubScene
         ];
     }
 
-    void SetPicture(Node row, RawImage image, string address)
+    /// <summary>The character list, or the costume list beside the stage of the preview.</summary>
+    void ShowCharacterList(bool characters)
     {
-        if (m_RowPictures.GetValueOrDefault(row) == address)
-            return;
-        m_RowPictures[row] = address;
-        image.Texture = defalultTexture;
-        if (address != "")
-            LoadAddressableTexture(
-                m_SvrAssetMgr,
-                image,
-                address,
-                $"avatar{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(row)}"
-            );
+        m_CharaScrollWindow.SetActive(characters);
+        m_ScrollRect.SetActive(!characters);
+        m_Stage.SetActive(!characters);
     }
 
-    void UpdateCharaScrollButton(Node item, int charaId)
+    void CreateCharacterScroll()
     {
-        CreateCharaSelectButton(item.Get<QRWCommonButton>("Item"), charaId);
-        item.Get<Text>("Item/ID").Value = "";
-        item.Get<Text>("Item/Num").Value = "";
+        ShowCharacterList(true);
+        (m_AvatarNum, m_GetAvatarID) = (-1, -1);
+        editScrollItemList_.AddRange(CostumeCharacters(m_MasterData));
+        editScrollObj_ = new SavingScrollObject(m_CharaScrollWindow, 1100, 500)
+            .Position(20, -10)
+            .Padding(50, 10)
+            .Spacing(10);
+        for (int i = 0; i < CharaRows; i++)
+        {
+            var item = editListOne.Clone();
+            editScrollObj_.AddObject(item, item.Size.X, item.Size.Y, UpdateCharaScrollButton);
+            editScrollObjList_.Add(item);
+        }
+        editScrollObj_.ObjectCommit(editScrollItemList_.Count, true).SetDebugScrollBar();
+    }
+
+    /// <summary>Fills an item of the character list; the list does it for every item in view, every frame.</summary>
+    void UpdateCharaScrollButton(int templateIndex, int dataIndex)
+    {
+        if (dataIndex < 0 || dataIndex >= editScrollItemList_.Count)
+            return;
+        var item = editScrollObjList_[templateIndex];
+        int charaId = editScrollItemList_[dataIndex];
+        CreateCharaSelectButton(item.Get<QRWCommonButton>(), charaId);
+        var image = item.Get<RawImage>("Image");
+        image.Texture = defalultTexture;
+        item.Get<Text>("ID").Value = "";
+        item.Get<Text>("Num").Value = "";
+        if (charaId == 0)
+        {
+            item.Get<Text>("Name").Value = "主人公";
+            return;
+        }
         string address =
-            charaId == 0 ? ""
-            : charaId <= 99 ? Address.MiniCharaIcon(charaId)
+            charaId <= 99 ? Address.MiniCharaIcon(charaId)
             : m_MasterData.mCard.GetCardIdDictList(charaId) is [var first, ..] ? Address.CardIcon(first.card_id, 1)
             : "";
-        SetPicture(item, item.Get<RawImage>("Item/Image"), address);
-        item.Get<Text>("Item/Name").Value =
-            charaId == 0 ? "主人公" : m_MasterData.mChara.Get(charaId)?.name ?? "マスター取得失敗";
+        if (address != "")
+            LoadAddressableTexture(m_SvrAssetMgr, image, address, templateIndex + 1);
+        item.Get<Text>("Name").Value = m_MasterData.mChara.Get(charaId)?.name ?? "マスター取得失敗";
     }
 
     /// <summary>A tap on the character's item opens the list of their costumes.</summary>
@@ -253,6 +264,33 @@ public sealed partial class DebugGetAvatar : SubScene
             m_AvatarCharaNum = charaId;
             CreateScroll();
         });
+
+    void CreatePlayerAvatarScroll() => CreateAvatarScroll(m_MasterData.mPlayerAvatar.dict.Keys.Order());
+
+    void CreateNonPlayerAvatarScroll() =>
+        CreateAvatarScroll(
+            (m_MasterData.mNonplayerAvatar?.dict.Values.AsEnumerable() ?? [])
+                .Where(avatar => avatar.chara_id == m_AvatarCharaNum)
+                .Select(avatar => avatar.avatar_id)
+                .Order()
+        );
+
+    void CreateAvatarScroll(IEnumerable<int> avatarIds)
+    {
+        ShowCharacterList(false);
+        m_AvatarNum = 0;
+        editScrollItemList_.AddRange(avatarIds);
+        m_ScrollRect.Get<ScrollView>().VerticalPosition = 1;
+        var template = m_ScrollRect.Get("CardButton");
+        var content = m_ScrollRect.Get("Viewport/Content");
+        foreach (int avatarId in editScrollItemList_)
+        {
+            var row = template.Clone(content);
+            row.SetActive(true);
+            FillAvatarRow(row, avatarId);
+            editScrollObjList_.Add(row);
+        }
+    }
 
     /// <summary>Whether the player owns a costume, and whether only on condition.</summary>
     (bool Owned, bool OnCondition) Ownership(int avatarId)
@@ -281,37 +319,36 @@ public sealed partial class DebugGetAvatar : SubScene
     MCard.One? CardOf(int avatarId) =>
         m_MasterData.mCard.dict.Values.FirstOrDefault(card => MNonplayerAvatar.GetAvataID(card.card_id) == avatarId);
 
-    void UpdateAvatarRow(Node row, int index, int avatarId)
+    void FillAvatarRow(Node row, int avatarId)
     {
         var (owned, onCondition) = Ownership(avatarId);
-        bool marked = m_GetAvaterIDs.Contains(avatarId);
-        string name,
-            date;
+        string name;
+        Date? release;
         int sdId;
         string icon;
         if (m_AvatarCharaNum == 0)
         {
             var avatar = m_MasterData.mPlayerAvatar.dict.Find(avatarId);
-            (name, sdId) = (avatar?.name ?? "不正なアバターID", avatar?.sd_id ?? 0);
-            date = avatar?.implementation?.ToDayString() ?? "初期実装/その他";
+            (name, sdId, release) = (avatar?.name ?? "不正なアバターID", avatar?.sd_id ?? 0, avatar?.implementation);
             icon = avatar is null ? "" : Address.AvatarIcon(avatar.icon);
         }
         else
         {
             var avatar = m_MasterData.mNonplayerAvatar?.dict.Find(avatarId);
             var card = CardOf(avatarId);
-            (name, sdId) = (avatar?.name ?? "不正なアバターID", avatar?.sd_id ?? 0);
-            date = card?.implementation?.ToDayString() ?? "初期実装/その他";
+            (name, sdId, release) = (avatar?.name ?? "不正なアバターID", avatar?.sd_id ?? 0, card?.implementation);
             icon = card is null ? "" : Address.CardIcon(card.card_id, 1);
         }
-        row.Get<Text>("CardButton/Text1").Value = name;
-        row.Get<Text>("CardButton/Text2").Value = "実装時期  " + date;
-        row.Get<Text>("CardButton/ID").Value = $"{avatarId}";
-        row.Get<Text>("CardButton/Have").Value = HaveLabel(owned, onCondition, marked);
-        SetPicture(row, row.Get<RawImage>("CardButton/CardIcon"), icon);
-        bool lit = m_GetAvatarID == -1 ? index == 0 : m_GetAvatarID == avatarId;
-        row.Get<Graphic>("CardButton/Face").Color = lit ? Highlight : Color.White;
-        row.Get<QRWCommonButton>("CardButton")
+        var have = row.Get<Text>("Have");
+        row.Get<Text>("Text1").Value = name;
+        row.Get<Text>("Text2").Value = release is null
+            ? "実装時期  初期実装/その他"
+            : "実装時期  " + release.ToDayString();
+        row.Get<Text>("ID").Value = $"{avatarId}";
+        have.Value = HaveLabel(owned, onCondition, m_GetAvaterIDs.Contains(avatarId));
+        if (icon != "")
+            LoadAddressableTexture(m_SvrAssetMgr, row.Get<RawImage>("CardIcon"), icon);
+        row.Get<QRWCommonButton>()
             .SetDragDistance(true, 20)
             .SetOnClick(() =>
             {
@@ -320,21 +357,47 @@ public sealed partial class DebugGetAvatar : SubScene
                 {
                     if (!m_GetAvaterIDs.Remove(avatarId))
                         m_GetAvaterIDs.Add(avatarId);
+                    have.Value = HaveLabel(owned, onCondition, m_GetAvaterIDs.Contains(avatarId));
                 }
                 m_MainExec = MainExec.AVATAR_LOAD;
             });
     }
 
+    /// <summary>The row of the costume in preview lit; before any tap, the first row.</summary>
+    void HighlightRows()
+    {
+        foreach (var (index, row) in editScrollObjList_.Index())
+        {
+            var face = row.Get<Graphic>("Face");
+            if (m_GetAvatarID == -1)
+            {
+                if (index == 0)
+                    face.Color = Highlight;
+            }
+            else
+                face.Color = editScrollItemList_[index] == m_GetAvatarID ? Highlight : Color.White;
+        }
+    }
+
     void LoadSpine()
     {
         ReleaseSpine();
-        m_SpineCtrl = SpineControl.CreateCostume(m_Chara, m_AvatarCharaNum, m_AvatarNum);
-        m_SpineCtrl.m_Spine.Play(SpineMotion.Body.idle, loop: true, mixDuration: 0.2f);
+        if (m_SpineList.Count == 0)
+            return;
+        m_SpineCharaObj = new Node("Holder").Spawn(m_Chara);
+        m_SpineCharaObj.LocalScale = new(m_SpineScale, m_SpineScale, 1);
+        m_SpineCtrl = SpineControl.CreateCostume(m_SpineCharaObj, m_AvatarCharaNum, m_AvatarNum, -1, -1);
+        m_SpineSkeleton = m_SpineCtrl.m_Spine.m_SkeletonAnimation;
+        SpinePlay();
     }
+
+    void SpinePlay() => m_SpineCtrl?.m_Spine.Play(SpineMotion.Body.idle, loop: true, mixDuration: 0.2f);
 
     void ReleaseSpine()
     {
         m_SpineCtrl?.Release();
         m_SpineCtrl = null;
+        m_SpineCharaObj?.Destroy();
+        (m_SpineCharaObj, m_SpineSkeleton) = (null, null);
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class DebugMenu
         (TopMenuExec.DEBUG_SHOW_SOUNDLIST, DebugFlag.Type.SOUND_LIST, "{0}\n{1}"),
         (TopMenuExec.DEBUG_ENCOUNT_REVIEWER, DebugFlag.Type.ENCOUNT_REVIEWER, "{0}\n{1}"),
         (TopMenuExec.DEBUG_HIDE_DEBUG, DebugFlag.Type.HIDE_DEBUG, "{0}\n{1}"),
+        (TopMenuExec.DEBUG_CONNECT_TRACE, DebugFlag.Type.CONNECT_TRACE, "{0}\n{1}"),
         (TopMenuExec.DEBUG_QUEST_IMPLEMENTATION, DebugFlag.Type.QUEST_IMPLEMENTAION, "{0}{1}"),
         (TopMenuExec.DEBUG_STAGE9_TEST, DebugFlag.Type.STAGE9_TEST, "{0}\n{1}"),
         (TopMenuExec.DEBUG_EVERYTIME_LOGINBONUS, DebugFlag.Type.EVERYTIME_LOGINBONUS, "{0}\n{1}"),
@@ -112,6 +113,7 @@ public sealed partial class DebugMenu
                 ("再生中音声", TopMenuExec.DEBUG_SHOW_SOUNDLIST),
                 ("批評家出現", TopMenuExec.DEBUG_ENCOUNT_REVIEWER),
                 ("デバッグ表示", TopMenuExec.DEBUG_HIDE_DEBUG),
+                ("通信ログ", TopMenuExec.DEBUG_CONNECT_TRACE),
             ],
             [
                 ("全クエスト\n解放", TopMenuExec.DEBUG_QUEST_IMPLEMENTATION),

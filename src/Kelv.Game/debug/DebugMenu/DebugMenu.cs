@@ -29,6 +29,7 @@ public sealed partial class DebugMenu : SubScene
         DEBUG_SHOW_SOUNDLIST,
         DEBUG_ENCOUNT_REVIEWER,
         DEBUG_HIDE_DEBUG,
+        DEBUG_CONNECT_TRACE,
         DEBUG_QUEST_IMPLEMENTATION,
         DEBUG_STAGE9_TEST,
         DEBUG_LOGIN_RESET,

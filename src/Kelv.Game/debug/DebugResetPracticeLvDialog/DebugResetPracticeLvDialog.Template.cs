@@ -24,6 +24,6 @@ public sealed partial class DebugResetPracticeLvDialog
             "Node",
             Enumerable
                 .Range(1, BoxesPerNode)
-                .Select(k => CharaBox($"Node_Checkbox{k}").Sized(340, 76).At((k - 2) * 356, 0))
+                .Select(k => CharaBox($"Node_Checkbox{k}", "Text").Sized(340, 76).At((k - 2) * 356, 0))
         ).AsRow(76);
 }

@@ -86,7 +86,18 @@ public sealed partial class DebugResetPracticeLvDialog : DebugPracticeDialog
         }
     }
 
-    void Tick(Checkbox box)
+    /// <summary>The reset dialog's tick box: the character's face and, at "Text", its name.</summary>
+    public new sealed class Checkbox : DebugPracticeDialog.Checkbox
+    {
+        readonly List<Text> _textList;
+
+        public Checkbox(DebugPracticeDialog parent, Node gameObj, QRWScrollView list)
+            : base(parent, gameObj, list) => _textList = Labels("Text");
+
+        protected override List<Text> NameLabels => _textList;
+    }
+
+    void Tick(DebugPracticeDialog.Checkbox box)
     {
         int chara = box.CharaID;
         bool ticked = !_selectedCharaIDSet.Remove(chara) && _selectedCharaIDSet.Add(chara);

@@ -5,7 +5,6 @@ public sealed partial class DebugTrust
     [ScreenTemplate]
     static Node Template() =>
         Frame(
-            Row,
             SmallButton("TopLeft/GetButton", "未所持を入手").AtBottomLeft(24, 100),
             SmallButton("TopLeft/StatusMaxButton", "所持をMAX育成").AtBottomLeft(192, 100),
             SmallButton("BottomLeft/AllMaxButton", "全キャラ最大").AtBottomLeft(24, 24),
@@ -15,6 +14,8 @@ public sealed partial class DebugTrust
         );
 
     static Node SmallButton(string name, string label) => Kit.Button(name, label, ButtonLook.Quiet).Sized(160, 64);
+
+    protected override Node TrustListOne() => Row();
 
     static Node Row() =>
         RowBase(

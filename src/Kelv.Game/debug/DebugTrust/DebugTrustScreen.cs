@@ -15,8 +15,14 @@ public abstract class DebugTrustScreen : DebugToolScene
     protected int m_SelectedCharaIndex;
     protected readonly List<int> m_EditScrollItemList = [];
     protected Node m_Chara = null!;
-    QRWScrollView? m_EditScrollObj;
+    SavingScrollObject? m_EditScrollObj;
+    readonly List<Node> m_EditScrollObjList = [];
+
+    /// <summary>The row that the list copies, made by the screen's template.</summary>
+    Node s_TrustListOne = null!;
     CanvasGroup m_Window = null!;
+
+    const int ListRows = 10;
 
     protected int m_SelectedCharaId
     {
@@ -35,14 +41,11 @@ public abstract class DebugTrustScreen : DebugToolScene
         m_Window = Get<CanvasGroup>("UICanvas/SafeArea/Window");
         ShowWindow(false);
         m_Chara = Get("UICanvas/SafeArea/BottomCenter/Chara");
+        s_TrustListOne = TrustListOne();
     }
 
-    protected override void OnLateUpdate()
-    {
-        base.OnLateUpdate();
-        // Each row shows the working maps as they are now.
-        m_EditScrollObj?.Repaint();
-    }
+    /// <summary>The row template of the screen's card list.</summary>
+    protected abstract Node TrustListOne();
 
     protected void ShowWindow(bool shown)
     {
@@ -123,20 +126,42 @@ public abstract class DebugTrustScreen : DebugToolScene
 
     protected abstract void UpdateScroll(Node row, int cardId);
 
-    void UpdateCardList()
+    void ReleaseEditScroll()
     {
+        m_EditScrollObj?.Release();
+        m_EditScrollObj = null;
         m_EditScrollItemList.Clear();
-        m_EditScrollItemList.AddRange(ListItems());
-        var list = Get("UICanvas/SafeArea/Window/List");
-        m_EditScrollObj = list.Get<QRWScrollView>("Scroll");
-        m_EditScrollObj.Initialize(list, m_EditScrollItemList.Count, (_, index, node) =>
-        {
-            if (index < m_EditScrollItemList.Count)
-                UpdateScroll(node, m_EditScrollItemList[index]);
-        });
+        m_EditScrollObjList.Clear();
     }
 
-    /// <summary>Sends nothing for a card id without a row; cards are ordered by rarity, highest first, then by id.</summary>
+    /// <summary>
+    /// The list of the selected character's cards, made anew; it fills every row in view every frame, so that the rows
+    /// show the working values as they are.
+    /// </summary>
+    void UpdateCardList()
+    {
+        ReleaseEditScroll();
+        m_EditScrollItemList.AddRange(ListItems());
+        m_EditScrollObj = new SavingScrollObject(m_Window.Node, 1100, 500)
+            .Position(20, -10)
+            .Padding(50, 10)
+            .Spacing(10)
+            // 80 units a wheel notch, where ours moves 72 at sensitivity 1.
+            .ScrollSensitivity(80 / 72f);
+        for (int i = 0; i < ListRows; i++)
+        {
+            var row = s_TrustListOne.Clone();
+            m_EditScrollObj.AddObject(row, row.Size.X, row.Size.Y, (rowIndex, itemIndex) =>
+            {
+                if (itemIndex >= 0 && itemIndex < m_EditScrollItemList.Count)
+                    UpdateScroll(m_EditScrollObjList[rowIndex], m_EditScrollItemList[itemIndex]);
+            });
+            m_EditScrollObjList.Add(row);
+        }
+        m_EditScrollObj.ObjectCommit(m_EditScrollItemList.Count, true).SetDebugScrollBar();
+    }
+
+    /// <summary>The selected character's cards, in table order.</summary>
     protected IEnumerable<MCard.One> CharaCards() =>
         m_MasterData.mCard.dict.Values.Where(card => card.chara_id == m_SelectedCharaId);
 
@@ -166,15 +191,13 @@ public abstract class DebugTrustScreen : DebugToolScene
     }
 
     /// <summary>The frame that both editors lay out: the character header, the list and the places of their buttons.</summary>
-    protected static Node Frame(Func<Node> row, params IEnumerable<Node?> buttons) =>
+    protected static Node Frame(params IEnumerable<Node?> buttons) =>
         Kit.Page(
             Kit.Box("Ground", Theme.Band).Fill().Catching(),
             Kit.Group(
                 "SafeArea",
                 [
-                    Kit.Sheet("Window", 1140, 520, Kit.List("List", row, gap: 10).Recessed().Inset(16, 16, 16, 16))
-                        .With(new CanvasGroup())
-                        .AtTop(24),
+                    Kit.Sheet("Window", 1160, 520).With(new CanvasGroup()).AtTop(24),
                     Kit.Panel(
                             "BottomCenter/Chara",
                             Kit.Button("Minus", "◀", ButtonLook.Quiet).Sized(64, 64).AtLeft(12),
@@ -210,5 +233,5 @@ public abstract class DebugTrustScreen : DebugToolScene
                 Kit.Label("Trust/MaxNum", size: 22).Aligned(Alignment.Left).Sized(70, 40).AtRight(240),
                 .. content,
             ]
-        ).AsRow(72);
+        ).Sized(1000, 72);
 }

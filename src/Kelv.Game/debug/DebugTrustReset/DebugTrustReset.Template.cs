@@ -5,7 +5,6 @@ public sealed partial class DebugTrustReset
     [ScreenTemplate]
     static Node Template() =>
         Frame(
-            Row,
             Kit.Button("BottomLeft/AllResetButton", "全キャラ選択", ButtonLook.Quiet)
                 .Sized(160, 64)
                 .AtBottomLeft(24, 24),
@@ -17,6 +16,8 @@ public sealed partial class DebugTrustReset
                 .AtBottomRight(192, 24),
             Kit.Button("BottomRight/OKButton", "リセット", ButtonLook.Danger).Sized(160, 64).AtBottomRight(24, 24)
         );
+
+    protected override Node TrustListOne() => Row();
 
     static Node Row() =>
         RowBase(

@@ -455,8 +455,7 @@ public sealed partial class DebugSchedule : DebugToolScene
         public readonly RawImage cardEffect = row.Get<RawImage>("Image/Card/Effect");
 
         /// <summary>The key of a picture's load, so that a load still pending for the row's last fill is dropped.</summary>
-        public string KeyOf(string layer) =>
-            $"schedule{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(row)}{layer}";
+        public string KeyOf(string layer) => ReserveKey.Of("schedule", row, layer);
 
         /// <summary>Empties the pictures and the period; a recycled row also takes back the picture's shape.</summary>
         public void Reset(Vector2 pictureSize, ReserveFuncGroup reserve)

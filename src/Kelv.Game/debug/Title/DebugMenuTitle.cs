@@ -219,6 +219,15 @@ public sealed partial class DebugMenuTitle : SubScene
         return (account.getString("uuid"), account.getString("key"), account.getString("show_id"));
     }
 
+    /// <summary>The uuid signs the account in, so the trace shows only enough of it to tell two accounts apart.</summary>
+    internal static void TraceAccount(string uuid, string showId)
+    {
+        if (!DebugFlag.Value(DebugFlag.Type.CONNECT_TRACE))
+            return;
+        Util.Tr($"uuid : {DBConnect.Masked(uuid)}");
+        Util.Tr($"show_id : {showId}");
+    }
+
     IEnumerator AccountReload() => AccountReload(null, true, () => { });
 
     /// <param name="onUnread">Runs when the file could not be read; the account held then stays as it was.</param>
@@ -233,11 +242,7 @@ public sealed partial class DebugMenuTitle : SubScene
         }
         m_UserData.InitAccount();
         m_UserData.SetRegist(uuid, key, showId);
-        if (DebugFlag.Value(DebugFlag.Type.CONNECT_TRACE))
-        {
-            Util.Tr($"uuid : {uuid}");
-            Util.Tr($"show_id : {showId}");
-        }
+        TraceAccount(uuid, showId);
         yield return Root.Get().Connecting(Db.Login(uuid, key));
         if (Db.IsCompleted)
         {

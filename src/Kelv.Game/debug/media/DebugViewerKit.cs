@@ -7,13 +7,17 @@ public static class DebugViewerKit
     const float StepWidth = 88;
     const float Gap = 8;
 
-    /// <summary>A label between its backward and forward buttons, each given as its name and caption.</summary>
+    /// <summary>
+    /// A label at "NAME/TEXTNAME", on a plate between its backward and forward buttons, each given as its name and
+    /// caption.
+    /// </summary>
     public static Node Stepper(
         string name,
         string textName,
         float width,
         (string Name, string Caption)[] back,
-        (string Name, string Caption)[] forward
+        (string Name, string Caption)[] forward,
+        string text = ""
     )
     {
         float labelWidth = width - (back.Length + forward.Length) * (StepWidth + Gap) - Gap;
@@ -23,12 +27,12 @@ public static class DebugViewerKit
             RowHeight,
             [
                 .. back.Select((button, index) => StepButton(button).AtLeft(index * (StepWidth + Gap))),
-                Kit.Panel(
-                        "Plate",
-                        Kit.Label(textName, size: 20).Squeezed().Aligned(Alignment.Left).Inset(left: 12, right: 12)
-                    )
-                    .Sized(labelWidth, RowHeight)
-                    .AtLeft(back.Length * (StepWidth + Gap)),
+                Kit.Panel("Plate").Sized(labelWidth, RowHeight).AtLeft(back.Length * (StepWidth + Gap)),
+                Kit.Label(textName, text, size: 20)
+                    .Squeezed()
+                    .Aligned(Alignment.Left)
+                    .Sized(labelWidth - 24, RowHeight)
+                    .AtLeft(back.Length * (StepWidth + Gap) + 12),
                 .. forward.Select(
                     (button, index) => StepButton(button).AtRight((forward.Length - 1 - index) * (StepWidth + Gap))
                 ),
@@ -46,21 +50,17 @@ public static class DebugViewerKit
             [("Plus", "+1"), ("Plus10", "+10"), .. fifties ? [("Plus50", "+50")] : Array.Empty<(string, string)>()]
         );
 
-    /// <summary>The sheet along the foot with a <see cref="NumberStepper"/> "Step" over the entry's name "Text_Name".</summary>
-    public static Node NamedNumberBar(bool fifties = false) =>
-        Kit.Sheet(
-                "Bar",
-                1286,
-                112,
-                Kit.Column(
-                        "Number",
-                        0,
-                        NumberStepper("Step", 1254, fifties),
-                        Kit.Label("Text_Name", size: 18).Sized(1254, 32)
-                    )
-                    .Fill(8)
-            )
-            .AtBottom(96);
+    /// <summary>
+    /// The sheet "Bar" along the foot, and over it the <see cref="NumberStepper"/> "Number" with the entry's name at
+    /// "Number/Text_Name" below its buttons.
+    /// </summary>
+    public static Node[] NamedNumberBar(bool fifties = false) =>
+        [
+            Kit.Sheet("Bar", 1286, 112).AtBottom(96),
+            NumberStepper("Number", 1254, fifties)
+                .Holding(Kit.Label("Text_Name", size: 18).Sized(1254, 32).AtBottom(-36))
+                .AtBottom(136),
+        ];
 
     /// <summary>The foot row of a picture viewer: hide the panel, switch the backdrop, close.</summary>
     public static Node[] BackdropButtons() =>

@@ -31,6 +31,10 @@ public static partial class Address
 
     public static string SpineLiveMob(int sdId) => $"live_mob/Mob_{sdId}";
 
+    /// <summary>The head's (3) or the body's (4) page of a listener in the uniform of a school.</summary>
+    public static string SpineLiveMobUniform(int sdId, int schoolId, int page) =>
+        $"live_mob/Mob_{sdId}_{schoolId}/item{page}";
+
     public static string SpineLiveReviewer(int sdId) => $"live_mob/Reviewer_{sdId}";
 
     public static string SpineConductor(int conductorId) => $"mini_chara/Conductor_{conductorId}";

@@ -12,4 +12,11 @@ public sealed class ReserveKey(string key)
     public static implicit operator ReserveKey(int key) => new(key.ToString(CultureInfo.InvariantCulture));
 
     public static implicit operator string?(ReserveKey? key) => key?.m_Key;
+
+    /// <summary>
+    /// The key of one picture of one object, such as a recycled list row: the object's identity, not its content,
+    /// so that the row's next fill replaces a load still pending from its last.
+    /// </summary>
+    public static string Of(string kind, Node place, string part = "") =>
+        $"{kind}{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(place)}{part}";
 }

@@ -4,8 +4,8 @@ namespace KelvApp;
 public sealed partial class KelvSpine
 {
     const string ITEM_MATERIAL = "item_Material";
-    const string ITEM3_MATERIAL = "item_item3";
-    const string ITEM4_MATERIAL = "item_item4";
+    public const string ITEM3_MATERIAL = "item_item3";
+    public const string ITEM4_MATERIAL = "item_item4";
 
     static int loadsStarted;
 

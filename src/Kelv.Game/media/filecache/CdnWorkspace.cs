@@ -9,7 +9,7 @@ public sealed class CdnWorkspace() : Workspace("fc/cdn/")
         for (int stored = 0; stored < total; stored++)
         {
             var (path, size) = RequestFiles()[0];
-            using var call = App.Host.Http.Get(serverUrl + path);
+            using var call = App.Host.Http.Get(serverUrl + path, limits: ReplyLimits(size));
             while (!call.IsDone)
             {
                 dlprogressRate = ShareReceived(call, size);

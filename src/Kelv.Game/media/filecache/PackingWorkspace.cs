@@ -38,8 +38,9 @@ public sealed class PackingWorkspace() : Workspace("fc/")
 
             // Only the file that a run starts with can be resumed.
             byte[] head = position == 0 ? dlfilebuf : [];
-            using var call = App.Host.Http.PostForm(serverUrl, Form(files.ConvertAll(file => file.Path), head.Length));
             long expected = files.Sum(file => (long)file.Size);
+            var form = Form(files.ConvertAll(file => file.Path), head.Length);
+            using var call = App.Host.Http.PostForm(serverUrl, form, limits: ReplyLimits(expected));
             while (!call.IsDone)
             {
                 SetProgress(RateOfDownloadPart * (position + files.Count * ShareReceived(call, expected)) / total);

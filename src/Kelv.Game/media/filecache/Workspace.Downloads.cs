@@ -73,6 +73,17 @@ public abstract partial class Workspace
         return DownloadState.NetworkError;
     }
 
+    /// <summary>
+    /// Bounds a reply that should carry files of <paramref name="listedBytes"/> in all. A file may have grown since the
+    /// list was made, which the check after the download reports as a stale list; a reply of twice the length and
+    /// more is no update but a fault, and fails as a lost connection does.
+    /// </summary>
+    protected static HttpLimits ReplyLimits(long listedBytes) =>
+        App.Host.Http.DownloadLimits(2 * listedBytes + GrowthAllowance);
+
+    /// <summary>Room for small files to grow, and for the length that precedes each packed file.</summary>
+    const long GrowthAllowance = 64 << 10;
+
     protected static float ShareReceived(HttpCall call, long expected) =>
         MathF.Min(1, (float)call.BytesReceived / Math.Max(1, expected));
 }

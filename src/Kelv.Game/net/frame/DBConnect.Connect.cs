@@ -65,10 +65,12 @@ public sealed partial class DBConnect
         commonConnect.Init();
         byte[] request = Serialize(url, json ?? Body(("dummy", 0)));
 
-        byte[] reply = [];
+        JSON2Object? reply = null;
         for (int attempt = 1; m_Status is Status.CONNECT or Status.CANCEL; attempt++)
         {
-            using var call = App.Host.Http.Post(url, request, limits: ReplyLimits);
+            // A reply of megabytes takes longer to read than a frame lasts, so it is read beside the game thread and
+            // handed over between frames, as downloads are.
+            using var call = App.Host.Http.Post(url, request, Parse, limits: ReplyLimits);
             while (!call.IsDone)
             {
                 if (m_Status == Status.CANCEL)
@@ -81,7 +83,7 @@ public sealed partial class DBConnect
 
             if (call.Error is not { } error)
             {
-                reply = call.Body;
+                reply = call.Result;
                 m_Status = Status.SUCCESSED;
                 break;
             }
@@ -135,11 +137,14 @@ public sealed partial class DBConnect
         return Util.UTF8ToBytes(text);
     }
 
+    /// <summary>Null for a reply that is not the server's.</summary>
+    static JSON2Object? Parse(byte[] bytes) => JSON2Parser.parseEscapedObject(Util.BytesToUTF8(bytes));
+
     /// <summary>Takes in the fields that every reply may carry. False when there is no result code to go by.</summary>
-    bool ReadReply(byte[] bytes)
+    bool ReadReply(JSON2Object? parsed)
     {
         float arrival = Util.RealTime;
-        var reply = m_ResponseJson = JSON2Parser.parseEscapedObject(Util.BytesToUTF8(bytes)) ?? new JSON2Object();
+        var reply = m_ResponseJson = parsed ?? new JSON2Object();
         if (!int.TryParse(reply.getString("code"), CultureInfo.InvariantCulture, out int code))
             return false;
 
@@ -166,6 +171,9 @@ public sealed partial class DBConnect
             reply.getInt("subscription", 1) == 1 ? Root.SUBSC_STATE.START : Root.SUBSC_STATE.NONE;
         return true;
     }
+
+    /// <summary>The last four characters of a long credential, which tell two apart and give neither away.</summary>
+    public static string Masked(string credential) => credential.Length > 16 ? "***" + credential[^4..] : "***";
 
     static JSON2Object Masked(JSON2Object message)
     {

@@ -29,7 +29,7 @@ public sealed partial class QuestDetail
         var copy = button.Node.Clone(button.Node.Parent);
         var veil = button.Node.Add(new CanvasGroup { Alpha = 0 });
         CreateNavigation(m_UICamera, copy, existMask: existMask);
-        SetNavigationArrowAt(copy, -(copy.Size.X / 2 + 50), -20, 0, 0, -90);
+        SetNavigationArrowBeside(copy, ArrowSide.Left);
         bool tapped = false;
         var copyButton = copy.Get<QRWCommonButton>();
         copyButton.SetOnClick(() => tapped = true);

@@ -91,14 +91,21 @@ public sealed partial class FormationEdit
             Kit.Caption("StyleRateText").Tinted(Theme.GoldLight).Squeezed().Sized(180, 56).AtRight(12)
         );
 
+    /// <summary>The decks' numbered tabs; their numbers keep the whole round, so that "10" is not squeezed.</summary>
     static Node Carousel() =>
         Kit.Area(
             "Carousel",
-            CarouselSize * 48,
-            42,
+            CarouselSize * 52,
+            48,
             Enumerable
                 .Range(1, CarouselSize)
-                .Select(i => Kit.Button($"{i}", $"{i}", ButtonLook.Dark).Sized(42, 42).AtLeft((i - 1) * 48))
+                .Select(i =>
+                    Kit.Button($"{i}", ButtonLook.Dark, ink =>
+                            [Kit.Label("Text", $"{i}", 24).Bold().Tinted(ink).Fill()]
+                        )
+                        .Sized(48, 48)
+                        .AtLeft((i - 1) * 52)
+                )
         );
 
     /// <summary>The deck itself, its arrows and the buttons that leave.</summary>

@@ -42,7 +42,8 @@ public sealed partial class FormationEdit
         var copy = original.Clone(original.Parent);
         var veil = original.Add(new CanvasGroup { Alpha = 0 });
         CreateNavigation(m_UICamera, copy, existMask: existMask);
-        SetNavigationArrowAt(copy, -100, 50, 0, 0, -90);
+        // Level with the button: a fixed offset from its centre pointed at the empty floor above its left end.
+        SetNavigationArrowBeside(copy, ArrowSide.Left);
         bool tapped = false;
         copy.Get<QRWCommonButton>().SetOnClick(() => tapped = true);
         yield return AppExitDialogWaitWhileStep(() => !tapped);

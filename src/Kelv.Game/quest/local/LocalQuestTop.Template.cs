@@ -429,33 +429,8 @@ public sealed partial class LocalQuestTop
     static Node Marker(string name, float x, float y, string place) =>
         Kit.Box(name, Theme.Pill, Kit.Caption("Text", place).Bold().Tinted(Theme.Paper).Fill()).Sized(112, 32).At(x, y);
 
-    static Node Houses(float x) =>
-        Kit.Area(
-                "Houses",
-                985,
-                56,
-                Enumerable
-                    .Range(0, 9)
-                    .Select(i =>
-                        Kit.Box($"House{i}", Theme.Flat(i % 2 == 0 ? Color.Hex(0xFBF7EE) : Color.Hex(0xEFD998), 4))
-                            .Sized(64, 32 + 8 * (i % 3))
-                            .AtBottomLeft(20 + 110 * i, 0)
-                    )
-            )
-            .AtTopLeft(x, 0);
+    /// <summary>One length of the street behind the bus; two side by side scroll without a seam.</summary>
+    static Node Houses(float x) => Kit.Picture("Houses", "ui/ornament/street_houses", 985, 56).AtTopLeft(x, 0);
 
-    static Node Trees(float x) =>
-        Kit.Area(
-                "Trees",
-                985,
-                40,
-                Enumerable
-                    .Range(0, 12)
-                    .Select(i =>
-                        Kit.Box($"Tree{i}", Theme.Flat(Color.Hex(0x5F8A4A), ShapeStyle.Round))
-                            .Sized(36, 36)
-                            .AtBottomLeft(10 + 82 * i, 0)
-                    )
-            )
-            .AtTopLeft(x, 0);
+    static Node Trees(float x) => Kit.Picture("Trees", "ui/ornament/street_trees", 985, 40).AtTopLeft(x, 0);
 }

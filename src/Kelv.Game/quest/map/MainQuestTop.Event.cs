@@ -116,12 +116,20 @@ public sealed partial class MainQuestTop
         LocalSave.LoadLimitedTradeGoodsOpenInfo();
         if (Master.mTradeGroup?.GetEventGroup(m_MainQuest.event_id) is not { } group)
             return;
-        var now = Util.JapaneseDate();
-        bool isNew = (Master.mTradeGoods?.GetLimitedGroupGoods(group.group_id) ?? []).Any(goods =>
+        var goods = Master.mTradeGoods?.GetLimitedGroupGoods(group.group_id) ?? [];
+        m_TradeButtonBadge.SetActive(HasNewGoods(group, goods, Util.JapaneseDate(), User.tradegoodsopen_info.IsOpen));
+    }
+
+    /// <summary>Whether goods on sale now came to the exchange after it opened and have not yet been seen.</summary>
+    internal static bool HasNewGoods(
+        MTradeGroup.One group,
+        IEnumerable<MTradeGoods.One> limited,
+        Date now,
+        Func<int, bool> isSeen
+    ) =>
+        limited.Any(goods =>
             Date.BetweenDate(now, goods.start_date, goods.end_date)
             && !(goods.start_date is { } start && group.start_date is { } opened && start <= opened)
-            && !User.tradegoodsopen_info.IsOpen(goods.goods_id)
+            && !isSeen(goods.goods_id)
         );
-        m_TradeButtonBadge.SetActive(isNew);
-    }
 }

@@ -148,10 +148,10 @@ public sealed partial class MainQuestTop
     }
 
     /// <summary>Dims everything but the copy, points at it and waits for its tap; the back key only offers to quit.</summary>
-    IEnumerator WaitForNavigationTap(Node copy, Camera? camera, float dx, float dy, float angX, float angY, float angZ)
+    IEnumerator WaitForNavigationTap(Node copy, Camera? camera, ArrowSide side)
     {
         CreateNavigation(camera, copy, worldPositionStays: true, existMask: true);
-        SetNavigationArrowAt(copy, dx, dy, angX, angY, angZ);
+        SetNavigationArrowBeside(copy, side);
         bool isPushed = false;
         copy.Get<QRWCommonButton>().SetOnClick(() => isPushed = true);
         yield return AppExitDialogWaitWhileStep(() => !isPushed);
@@ -211,7 +211,8 @@ public sealed partial class MainQuestTop
         button.Get<QRWCommonButton>().SetDragDistance(false);
         var veil = point.m_Obj.Add(new CanvasGroup { Alpha = 0 });
 
-        yield return WaitForNavigationTap(button, m_UICamera, 0, 0, 0, 180, 0);
+        // From below the card: from its middle the arrow lay over the point's LP.
+        yield return WaitForNavigationTap(button, m_UICamera, ArrowSide.Below);
         button.Get<QRWCommonButton>().SetDisable(true);
         yield return Wait.Seconds(PressPause);
         ReleaseNavigation();
@@ -220,14 +221,14 @@ public sealed partial class MainQuestTop
     }
 
     /// <summary>Points at a footer tab through a copy of it, and leaves for that tab's screen.</summary>
-    IEnumerator PointAtFooterTab(string tab, float angle)
+    IEnumerator PointAtFooterTab(string tab, ArrowSide side)
     {
         if (m_Common is not { } common)
             yield break;
         common.SetFooterFilterOff(tab);
         var copy = common.CopyFooterButton(tab);
         common.SetActiveFooterButton(tab, false);
-        yield return WaitForNavigationTap(copy, null, 0, 0, 0, 0, angle);
+        yield return WaitForNavigationTap(copy, null, side);
         PlaySe(Sound.Se.CATEGORY_OK);
         copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         yield return Wait.Seconds(PressPause);
@@ -238,13 +239,14 @@ public sealed partial class MainQuestTop
 
     IEnumerator Tutorial_NavigationCard()
     {
-        yield return PointAtFooterTab(Common.FooterName.CARD, 180);
+        yield return PointAtFooterTab(Common.FooterName.CARD, ArrowSide.Above);
         m_CommonStatus = Common.Status.JUMP_CARD;
     }
 
     IEnumerator Tutorial_NavigationGacha2()
     {
-        yield return PointAtFooterTab(Common.FooterName.GACHA, -90);
+        // From above, as for the other tabs: from the left the arrow lay over the quest button beside it.
+        yield return PointAtFooterTab(Common.FooterName.GACHA, ArrowSide.Above);
         yield return ReportAndAdvance();
         m_CommonStatus = Common.Status.JUMP_GACHA;
     }
@@ -253,7 +255,7 @@ public sealed partial class MainQuestTop
     {
         yield return Wait.Seconds(LessonPause);
         yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRE_GIFT, this);
-        yield return PointAtFooterTab(Common.FooterName.HOME, 180);
+        yield return PointAtFooterTab(Common.FooterName.HOME, ArrowSide.Above);
         m_CommonStatus = Common.Status.JUMP_MYPAGE;
     }
 
@@ -270,7 +272,8 @@ public sealed partial class MainQuestTop
         yield return message.WaitPushLast(this);
         message.SetActiveRaycast(false);
 
-        yield return WaitForNavigationTap(copy, null, -65, -20, 0, 0, 0);
+        // From the right: below the button the footer and the screen's edge cut the arrow off.
+        yield return WaitForNavigationTap(copy, null, ArrowSide.Right);
         // The walk plays the tap's sound itself on the way in.
         copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         ReleaseNavigation();
@@ -287,7 +290,7 @@ public sealed partial class MainQuestTop
         var copy = button.Clone(button.Parent);
         var veil = button.Add(new CanvasGroup { Alpha = 0 });
         // Straight below the button: this layout has nothing there, and 240 to its left pointed at the bare sky.
-        yield return WaitForNavigationTap(copy, null, 0, 0, 0, 0, 0);
+        yield return WaitForNavigationTap(copy, null, ArrowSide.Below);
         PlaySe(Sound.Se.CATEGORY_OK);
         copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         ReleaseNavigation();

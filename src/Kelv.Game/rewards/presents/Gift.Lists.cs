@@ -188,12 +188,16 @@ public sealed partial class Gift
     /// Shows the lesson's pointer over a button. It is placed by the button itself, wherever this layout puts it: the
     /// fixed places of the pointer pointed at the middle of the row and beside the result's OK.
     /// </summary>
-    void PointTutorialAt(Node button)
+    void PointTutorialAt(Node button) => PointTutorialAt(button, TutorialPointerAbove, 0);
+
+    /// <param name="turn">Degrees from the downward chevron: -90 points from the right.</param>
+    void PointTutorialAt(Node button, Vector2 offset, float turn)
     {
         var pointer = TutoCanvas.Get("tuto_push");
         pointer.SetActive(true);
         pointer.Position = button.ToWorld(new(button.Rect.Center, 0));
-        pointer.AnchoredPosition += TutorialPointerAbove;
+        pointer.AnchoredPosition += offset;
+        pointer.LocalAngles = new(0, 0, turn);
     }
 
     /// <summary>The receive undoes the lesson's copy of the row.</summary>

@@ -83,8 +83,6 @@ public sealed partial class Root : Component
         GooglePlayGameIF.OnBoot();
         SignInWithAppleIF.AwakeInit(Node);
         Scenes.KeepAcrossLoads(Node);
-        if (!ConstData.AppMode_Release)
-            DebugFlag.On(DebugFlag.Type.CONNECT_TRACE);
         LoadAccount();
         Util.SetMultiTouch(false);
         App.Audio.DeviceChanged += OnAudioDeviceChanged;

@@ -81,10 +81,12 @@ public abstract partial class ScreenHost
     }
 
     /// <summary>Downloads and checks until nothing is missing or the storage is full. Too many attempts end at the title.</summary>
+    /// <param name="giveUp">The dialog that ends at the title after the last attempt; the time-out dialog by default.</param>
     private protected IEnumerator DownloadUntilComplete(
         List<string> labels,
         Action<ServerAssetManager> showProgress,
-        float pause = 0
+        float pause = 0,
+        Func<IEnumerator>? giveUp = null
     )
     {
         var assets = ServerAssetManager.Get();
@@ -100,7 +102,7 @@ public abstract partial class ScreenHost
                 yield break;
             yield return null;
         }
-        yield return ConnectTimeOutDialogStep();
+        yield return (giveUp ?? ConnectTimeOutDialogStep)();
     }
 
     static IEnumerator RemoveBundles(LocalClean progress, DirectoryInfo[] bundles)

@@ -77,6 +77,26 @@ public abstract partial class SubScene
         arrow.AnchoredPosition += new Vector2(dx, dy);
     }
 
+    /// <summary>
+    /// The arrow just off one side of a part, pointing at it, the whole arrow outside the part: its tip is
+    /// <paramref name="gap"/> units from the part's edge.
+    /// </summary>
+    public void SetNavigationArrowBeside(Node part, ArrowSide side, float gap = 12)
+    {
+        var half = part.Rect.Size / 2;
+        var (dx, dy, turn) = side switch
+        {
+            ArrowSide.Below => (0, ArrowReach - half.Y - gap, 0),
+            ArrowSide.Above => (0, half.Y + gap - ArrowReach, 180),
+            ArrowSide.Left => (ArrowReach - half.X - gap, 0, -90),
+            _ => (half.X + gap - ArrowReach, 0f, 90f),
+        };
+        SetNavigationArrowAt(part, dx, dy, 0, 0, turn);
+    }
+
+    /// <summary>How far the arrow's tip stands from the arrow's position, towards it.</summary>
+    const float ArrowReach = 52;
+
     public void CreateNavigationNoticeArea(Node rect, float addWidth = 0, float addHeight = 0) =>
         CreateNavigationNoticeArea(rect, addWidth / 2, addHeight / 2, addWidth / 2, addHeight / 2);
 
@@ -180,4 +200,13 @@ public abstract partial class SubScene
                 }
             )
             .With(new Animator(Motions.Pulse));
+}
+
+/// <summary>The side of a part that the tutorial's arrow comes from.</summary>
+public enum ArrowSide
+{
+    Below,
+    Above,
+    Left,
+    Right,
 }

@@ -112,3 +112,23 @@ public sealed class DebugSpineTests : GameTest
         );
     }
 }
+
+public sealed class DebugCutinTests : GameTest
+{
+    [Fact]
+    public void CutinIdsAreTheWholeNumbersAboveNaughtOfTheCutinAddressesAscending() =>
+        Assert.Equal(
+            [3, 7, 12, 900],
+            DebugCutin.CutinIds([
+                "spine_concert/concert_cutin_12",
+                "spine_concert/concert_cutin_line",
+                "spine_concert/concert_cutin_3",
+                "spine_concert/concert_cutin_0",
+                "spine_concert/concert_cutin_007",
+                "spine_concert/concert_cutin_-4",
+                "spine_concert/concert_cutin_3",
+                "spine_concert/concert_cutin_900",
+                "spine_concert/other_5",
+            ])
+        );
+}

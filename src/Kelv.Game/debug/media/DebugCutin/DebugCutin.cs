@@ -28,7 +28,7 @@ public sealed partial class DebugCutin : DebugViewer
     MainExec m_MainExec;
     int m_Pattern;
 
-    /// <summary>The members whose cut-in the catalogue holds, in the order of the character table.</summary>
+    /// <summary>The ids of the cut-ins the catalogue holds, ascending.</summary>
     readonly List<int> m_CutinIds = [];
     readonly Dictionary<int, Template> m_Cutins = [];
     Template? m_Line;
@@ -64,14 +64,9 @@ public sealed partial class DebugCutin : DebugViewer
         var root = Root.Get();
         root.SetConnectingEffect(true);
         yield return ServerAssetManager.ShortLoad(Address.Label.SpineConcertCutin);
-        // The members with a cut-in are those whose cut-in the catalogue holds.
-        var charas = m_MasterData.mChara.GetAll().Values.ToList();
         m_CutinIds.Clear();
-        m_CutinIds.AddRange(
-            charas
-                .Select(chara => chara.chara_id)
-                .Where(id => App.Assets.Contains<SkeletonData>(Address.SpineConcertCutin(id)))
-        );
+        m_CutinIds.AddRange(CutinIds(App.Assets.AddressesOf(Address.Label.SpineConcertCutin)));
+        var charas = m_MasterData.mChara.GetAll().Values.ToList();
         foreach (var chara in charas)
         {
             bool has = m_CutinIds.Contains(chara.chara_id);
@@ -81,11 +76,14 @@ public sealed partial class DebugCutin : DebugViewer
                 chara.chara_id
             );
         }
+        var others = m_CutinIds.Where(id => !charas.Any(chara => chara.chara_id == id)).ToList();
+        foreach (int id in others)
+            AddButton($"コンサートスキル：{id}", MainExec.CONCERT_SKILL, id);
         AddButton("コンサートスキル：全員からランダム", MainExec.CONCERT_SKILL, 0);
         AddMotionGrapButtons();
         AddButton("終了", MainExec.CLOSE, 0);
 
-        foreach (int id in m_CutinIds)
+        foreach (int id in charas.Select(chara => chara.chara_id).Where(m_CutinIds.Contains).Concat(others))
             m_Reserve.Add(
                 m_SvrAssetMgr.ReserveLoadTemplate(Address.SpineConcertCutin(id), template => m_Cutins[id] = template)
             );
@@ -106,6 +104,26 @@ public sealed partial class DebugCutin : DebugViewer
         root.SetConnectingEffect(false);
         m_WindowObj.SetActive(true);
         SetIPadScale();
+    }
+
+    /// <summary>
+    /// The ids of the cut-in addresses among the given ones: whole numbers above 0, ascending. The catalogue stands
+    /// for the folder of cut-ins, one address to each.
+    /// </summary>
+    public static List<int> CutinIds(IEnumerable<string> addresses)
+    {
+        string prefix = Address.SpineConcertCutin(0)[..^1];
+        List<int> ids =
+        [
+            .. addresses
+                .Where(address => address.StartsWith(prefix, StringComparison.Ordinal))
+                .Select(address => address[prefix.Length..])
+                .Where(name => name.All(char.IsAsciiDigit))
+                .Select(name => int.TryParse(name, out int id) ? id : 0)
+                .Where(id => id > 0),
+        ];
+        ids.Sort();
+        return [.. ids.Distinct()];
     }
 
     void AddButton(string label, MainExec exec, int pattern)

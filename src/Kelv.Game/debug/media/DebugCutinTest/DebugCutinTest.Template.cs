@@ -23,7 +23,7 @@ public sealed partial class DebugCutinTest
                             )
                             .Sized(692, 64)
                             .AtTopLeft(24, 24),
-                        DebugViewerKit.NamedNumberBar(fifties: true),
+                        .. DebugViewerKit.NamedNumberBar(fifties: true),
                         .. DebugViewerKit.BackdropButtons(),
                     ]
                 )

@@ -42,8 +42,8 @@ public sealed partial class DebugCutinTest : DebugViewer
         m_CutinBg = new CutinBg(Get("CutinBg"), m_BaseDepth);
         m_BgImage = m_CutinBg.m_Camera;
         m_AllObj = Get("UICanvas/All");
-        m_NumberText = m_AllObj.Get<Text>("Bar/Number/Step/Plate/Text");
-        m_NumberTextName = m_AllObj.Get<Text>("Bar/Number/Text_Name");
+        m_NumberText = m_AllObj.Get<Text>("Number/Text");
+        m_NumberTextName = m_AllObj.Get<Text>("Number/Text_Name");
     }
 
     public override IEnumerator Drive() => MainStep();
@@ -57,7 +57,7 @@ public sealed partial class DebugCutinTest : DebugViewer
         m_AllObj.Get<QRWCommonButton>("Jumps/MsWuButton").SetOnClick(() => m_MainExec = MainExec.MSWU);
         m_AllObj.Get<QRWCommonButton>("BackButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
         BindHolds(
-            m_AllObj.Get("Bar/Number/Step"),
+            m_AllObj.Get("Number"),
             exec => m_MainExec = exec,
             ("Plus", MainExec.PLUS),
             ("Plus10", MainExec.PLUS10),

@@ -13,21 +13,12 @@ public sealed partial class DebugMiniCharaBg
                 Kit.PlainButton("Bg").Fill(),
                 Kit.Group(
                     "All",
-                    Kit.Sheet(
-                            "Layers",
-                            760,
-                            232,
-                            Kit.Column(
-                                    "Rows",
-                                    8,
-                                    DebugViewerKit.Plate("Sky", 712),
-                                    DebugViewerKit.Plate("Top", 712),
-                                    DebugViewerKit.Plate("Bot", 712)
-                                )
-                                .Fill(16)
-                        )
-                        .AtTopLeft(24, 24),
-                    Kit.Sheet("Bar", 1286, 96, DebugViewerKit.NumberStepper("Number", 1254).At(0, 0)).AtBottom(104),
+                    Kit.Sheet("Layers", 760, 248).AtTopLeft(24, 24),
+                    DebugViewerKit.Plate("Sky", 712).AtTopLeft(48, 40),
+                    DebugViewerKit.Plate("Top", 712).AtTopLeft(48, 112),
+                    DebugViewerKit.Plate("Bot", 712).AtTopLeft(48, 184),
+                    Kit.Sheet("Bar", 1286, 96).AtBottom(104),
+                    DebugViewerKit.NumberStepper("Number", 1254).AtBottom(120),
                     Kit.Button("HideButton", "隠す", ButtonLook.Quiet).Sized(200, 64).AtBottomLeft(24, 24),
                     DebugViewerKit.Close().AtBottomRight(24, 24)
                 )

@@ -27,10 +27,10 @@ public sealed partial class DebugMiniCharaBg : DebugViewer
     {
         m_SeparateBg = new SeparateBg(Get("SeparateBg"), m_BaseDepth + 1);
         m_AllObj = Get("UICanvas/All");
-        m_SkyText = m_AllObj.Get<Text>("Layers/Rows/Sky/Text");
-        m_TopText = m_AllObj.Get<Text>("Layers/Rows/Top/Text");
-        m_BotText = m_AllObj.Get<Text>("Layers/Rows/Bot/Text");
-        m_NumberText = m_AllObj.Get<Text>("Bar/Number/Plate/Text");
+        m_SkyText = m_AllObj.Get<Text>("Sky/Text");
+        m_TopText = m_AllObj.Get<Text>("Top/Text");
+        m_BotText = m_AllObj.Get<Text>("Bot/Text");
+        m_NumberText = m_AllObj.Get<Text>("Number/Text");
     }
 
     public override IEnumerator Drive() => MainStep();
@@ -40,7 +40,7 @@ public sealed partial class DebugMiniCharaBg : DebugViewer
         BindPanel(m_AllObj);
         m_AllObj.Get<QRWCommonButton>("BackButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
         BindHolds(
-            m_AllObj.Get("Bar/Number"),
+            m_AllObj.Get("Number"),
             exec => m_MainExec = exec,
             ("Plus", MainExec.PLUS),
             ("Plus10", MainExec.PLUS10),

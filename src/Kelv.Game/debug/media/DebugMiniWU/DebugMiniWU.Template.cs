@@ -15,21 +15,9 @@ public sealed partial class DebugMiniWU
                 Kit.Group(
                     "All",
                     [
-                        Kit.Sheet(
-                                "List",
-                                400,
-                                500,
-                                Kit.Scroll(
-                                        "WUListScroll",
-                                        new ScrollView(),
-                                        new ColumnLayout { Spacing = 8, Padding = Padding.Sides(12, 12) }
-                                    )
-                                    .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsHeight = true }))
-                                    .Fill(12)
-                            )
-                            .AtTopRight(24, 24),
-                        Row().Hidden(),
-                        DebugViewerKit.NamedNumberBar(),
+                        Kit.Sheet("List", 400, 500).AtTopRight(24, 24),
+                        DebugScrolls.ListPane("WUListScroll", 376, 476, 8, 12, Row()).AtTopRight(36, 36),
+                        .. DebugViewerKit.NamedNumberBar(),
                         .. DebugViewerKit.BackdropButtons(),
                     ]
                 )

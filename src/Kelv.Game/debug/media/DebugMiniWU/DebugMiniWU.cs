@@ -36,15 +36,16 @@ public sealed partial class DebugMiniWU : DebugViewer
     protected override void Bind()
     {
         m_BgImage = Get<Camera>("CutinBg/BgCamera");
+        // The backdrop stands right above the screens below, so that its colour hides them.
         m_BgImage.Depth = m_BaseDepth;
         m_MiniWUCanvas = Get<RawImage>("UICanvas/MiniWUCanvas");
         m_AllObj = Get("UICanvas/All");
-        m_Scroll = m_AllObj.Get<ScrollView>("List/WUListScroll");
-        m_Content = m_AllObj.Get("List/WUListScroll/Content");
-        m_RowTemplate = m_AllObj.Get("WUButton");
+        m_Scroll = m_AllObj.Get<ScrollView>("WUListScroll");
+        m_Content = m_AllObj.Get("WUListScroll/Viewport/Content");
+        m_RowTemplate = m_AllObj.Get("WUListScroll/WUButton");
         m_RowTemplate.SetActive(false);
-        m_NumberText = m_AllObj.Get<Text>("Bar/Number/Step/Plate/Text");
-        m_NumberTextName = m_AllObj.Get<Text>("Bar/Number/Text_Name");
+        m_NumberText = m_AllObj.Get<Text>("Number/Text");
+        m_NumberTextName = m_AllObj.Get<Text>("Number/Text_Name");
     }
 
     public override IEnumerator Drive() => MainStep();
@@ -57,7 +58,7 @@ public sealed partial class DebugMiniWU : DebugViewer
         m_AllObj.Get<QRWCommonButton>("BgColorButton").SetOnClick(() => m_MainExec = MainExec.BGCOLOR);
         m_AllObj.Get<QRWCommonButton>("BackButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
         BindHolds(
-            m_AllObj.Get("Bar/Number/Step"),
+            m_AllObj.Get("Number"),
             exec => m_MainExec = exec,
             ("Plus", MainExec.PLUS),
             ("Plus10", MainExec.PLUS10),

@@ -108,7 +108,6 @@ public sealed partial class DebugMovie
                 }
             )
                 dialog.Get<QRWCommonButton>(name).SetOnKeepHold(() => m_Exec = exec);
-            dialog.Get<Text>("Steps/Plate/Text").Value = "ムービーを切り替える";
             dialog.Get<QRWCommonButton>("IDText/Button").SetOnClick(() => m_Exec = Exec.INPUT_ID);
             dialog.Get<QRWCommonButton>("FileNameText/Button").SetOnClick(() => m_Exec = Exec.INPUT_FILE_NAME);
             dialog.Get<QRWCommonButton>("CloseButton").SetOnClick(() => m_Exec = Exec.CLOSE);

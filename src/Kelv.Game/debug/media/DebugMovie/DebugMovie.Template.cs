@@ -55,7 +55,8 @@ public sealed partial class DebugMovie
                                 "Text",
                                 820,
                                 [("Minus10Button", "-10"), ("Minus1Button", "-1")],
-                                [("Plus1Button", "+1"), ("Plus10Button", "+10")]
+                                [("Plus1Button", "+1"), ("Plus10Button", "+10")],
+                                "ムービーを切り替える"
                             )
                             .AtTop(336),
                         Kit.Button("CloseButton", "とじる", ButtonLook.Quiet).Sized(240, 64).AtBottom(32, x: -136),

@@ -36,6 +36,7 @@ public sealed partial class DebugMovie : DebugViewer
         m_MovieTexture = new Texture(1920, 1080);
         (m_MoviePlayer.Target, m_MovieImage.Texture) = (m_MovieTexture, m_MovieTexture);
         m_MoviePlayer.LoopPointReached += _ => StopMovie();
+        // Not prepared here: without a source yet, the opening would only fail and hold up the first movie's.
         m_MovieCover = m_Movie.Get("CoverMovieRect");
         m_Overlay = canvas.Get("Overlay");
         m_Slider = m_Overlay.Get<Slider>("Bar/Slider");
@@ -108,6 +109,7 @@ public sealed partial class DebugMovie : DebugViewer
 
     static string FileOf(long number) => Address.Label.StoryMovie(number) + ".mp4";
 
+    // Our catalogue keeps a story movie under its file name; the story-movie name is the label that brings it.
     static string AddressOf(long number) => number == OP_MOVIE_ID ? Address.OP_Movie : $"mv_ev_{number:D10}";
 
     /// <summary>The download label that holds the movie.</summary>

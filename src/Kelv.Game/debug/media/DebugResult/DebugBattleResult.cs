@@ -1,12 +1,66 @@
 namespace KelvApp;
 
 /// <summary>Drives the live-battle result screen on a made-up score, with the deck's members and six drops.</summary>
-public sealed class DebugBattleResult : DebugResultTester
+public sealed class DebugBattleResult()
+    : DebugResultTester<DebugBattleResult.MainExec>(MainExec.CLOSE, MainExec.APPER, MainExec.LOAD)
 {
+    /// <summary>The requests of the card editors' panel, of which this one makes close, show and load.</summary>
+    public enum MainExec
+    {
+        NONE,
+        CLOSE,
+        SORT_PLUS,
+        SORT_MINUS,
+        NUMBER_PLUS,
+        NUMBER_MINUS,
+        NUMBER_PLUS10,
+        NUMBER_MINUS10,
+        APPER,
+        LOAD,
+        RANK_MINUS,
+        RANK_PLUS,
+    }
+
+    public static class SortType
+    {
+        public const int CARD_ID = 0;
+        public const int RARITY = 1;
+        public const int MAX = 2;
+    }
+
     const int Damage = 9999;
+
+    int m_SortType = SortType.CARD_ID;
+    List<int> m_CardList = [];
+    int m_CardListMax = 1;
+    int m_CardIndex;
 
     [ScreenTemplate]
     static Node Template() => PanelTemplate("リザルト確認");
+
+    /// <summary>The name at entry is that of the first card's character, though the selection is the first character.</summary>
+    protected override void ShowFirstName()
+    {
+        CraeteCardList();
+        UpdateCard();
+    }
+
+    /// <summary>Every card image in ascending card id; the list only gives the name shown at entry.</summary>
+    void CraeteCardList()
+    {
+        m_CardList = DebugCardEditor.CreateCardList(
+            m_MasterData.mCard.dict.Values,
+            (DebugCardEditor.SortType)m_SortType
+        );
+        m_CardListMax = m_CardList.Count;
+        m_CardIndex = 0;
+    }
+
+    void UpdateCard()
+    {
+        var card = m_CardList.Count > m_CardIndex ? m_MasterData.mCard.dict.Find(m_CardList[m_CardIndex] / 10) : null;
+        m_NameText.Value = card is null ? "" : m_MasterData.mChara.GetAll().Find(card.chara_id)?.name ?? "";
+    }
 
     protected override IEnumerator ResultTestStep()
     {

@@ -1,8 +1,21 @@
 namespace KelvApp;
 
 /// <summary>Drives the concert result screen on a made-up score of the first stage's concert.</summary>
-public sealed class DebugConcertResult : DebugResultTester
+public sealed class DebugConcertResult()
+    : DebugResultTester<DebugConcertResult.MainExec>(MainExec.CLOSE, MainExec.APPER, MainExec.LOAD)
 {
+    public enum MainExec
+    {
+        NONE,
+        CLOSE,
+        APPER,
+        LOAD,
+        RANK_MINUS,
+        RANK_PLUS,
+    }
+
+    protected override void ShowFirstName() => SetChara(m_CharaIndex);
+
     [ScreenTemplate]
     static Node Template() => PanelTemplate("コンサートリザルト確認");
 

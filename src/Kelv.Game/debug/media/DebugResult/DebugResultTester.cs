@@ -4,38 +4,32 @@ namespace KelvApp;
 /// Runs one of the game's result screens on a made-up outcome: the chosen character's first card is the MVP and the
 /// chosen rank the total rank.
 /// </summary>
-public abstract class DebugResultTester : DebugViewer
+/// <typeparam name="TExec">The tester's own requests, of which the panel makes close, show and load.</typeparam>
+public abstract class DebugResultTester<TExec>(TExec close, TExec apper, TExec load) : DebugViewer
+    where TExec : struct, Enum
 {
-    public enum MainExec
-    {
-        NONE,
-        CLOSE,
-        APPER,
-        LOAD,
-    }
-
     static readonly string[] RankTexts = ["Error", "Rank C", "Rank B", "Rank A", "Rank S", "Rank SS", "Rank SSS"];
 
     protected readonly UserData m_UserData = UserData.Get();
     protected readonly TemporaryData m_Temporary = TemporaryData.Get();
     Node m_UIObj,
         m_DialogObj;
-    Text m_NameText,
-        m_RankText,
+    Text m_RankText,
         m_DialogText;
     QRWCommonButton m_DialogButton;
+    protected Text m_NameText = null!;
     protected Sprite m_DefaultSprite;
     readonly List<int> m_CharaList = [];
     int m_CharaListMax = 1;
-    int m_CharaIndex;
+    protected int m_CharaIndex;
     protected int m_TotalRank = ScoreRank.SSS;
-    MainExec m_MainExec;
+    TExec m_MainExec;
 
     protected override void Bind()
     {
         m_UIObj = Get("UICanvas/UI");
-        m_NameText = m_UIObj.Get<Text>("Chara/Plate/Text");
-        m_RankText = m_UIObj.Get<Text>("Rank/Plate/Text");
+        m_NameText = m_UIObj.Get<Text>("Chara/NameText");
+        m_RankText = m_UIObj.Get<Text>("Rank/RankText");
         m_DialogObj = Get("UICanvas/Dialog");
         m_DialogButton = m_DialogObj.Get<QRWCommonButton>();
         m_DialogText = m_DialogObj.Get<Text>("Button/Window/Text");
@@ -56,40 +50,41 @@ public abstract class DebugResultTester : DebugViewer
             ? new HaveCard(row.card_id, slot: 0, lv: 1, limit: 0)
             : null;
 
+    /// <summary>Fills the name label at entry, once the character list is there.</summary>
+    protected abstract void ShowFirstName();
+
     void InitMain()
     {
         m_DefaultSprite = Util.LoadDefaultSprite();
         m_CharaList.Clear();
         m_CharaList.AddRange(m_MasterData.mChara.GetAll().Keys);
         m_CharaListMax = m_CharaList.Count;
-        // Both labels come from the selection, so that what is shown is what a load will use.
-        SetChara(m_CharaIndex);
-        SetRank(m_TotalRank);
-        Get<QRWCommonButton>("UICanvas/Back").SetOnClick(() => m_MainExec = MainExec.APPER);
-        m_UIObj.Get<QRWCommonButton>("CloseButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
+        ShowFirstName();
+        Get<QRWCommonButton>("UICanvas/Back").SetOnClick(() => m_MainExec = apper);
+        m_UIObj.Get<QRWCommonButton>("CloseButton").SetOnClick(() => m_MainExec = close);
         m_UIObj.Get<QRWCommonButton>("Chara/CharaMinusButton").SetOnClick(() => SetChara(m_CharaIndex - 1));
         m_UIObj.Get<QRWCommonButton>("Chara/CharaPlusButton").SetOnClick(() => SetChara(m_CharaIndex + 1));
         m_UIObj.Get<QRWCommonButton>("Rank/RankMinusButton").SetOnClick(() => SetRank(m_TotalRank - 1));
         m_UIObj.Get<QRWCommonButton>("Rank/RankPlusButton").SetOnClick(() => SetRank(m_TotalRank + 1));
-        m_UIObj.Get<QRWCommonButton>("LoadButton").SetOnClick(() => m_MainExec = MainExec.LOAD);
-        m_MainExec = MainExec.NONE;
+        m_UIObj.Get<QRWCommonButton>("LoadButton").SetOnClick(() => m_MainExec = load);
+        m_MainExec = default;
     }
 
     IEnumerator MainStep()
     {
         InitMain();
-        while (m_MainExec != MainExec.CLOSE)
+        while (!m_MainExec.Equals(close))
         {
-            if (m_MainExec == MainExec.APPER)
+            if (m_MainExec.Equals(apper))
                 m_UIObj.SetActive(true);
-            else if (m_MainExec == MainExec.LOAD)
+            else if (m_MainExec.Equals(load))
                 yield return ResultTestStep();
-            m_MainExec = MainExec.NONE;
+            m_MainExec = default;
             yield return null;
         }
     }
 
-    void SetChara(int index)
+    protected void SetChara(int index)
     {
         m_CharaIndex =
             index < 0 ? m_CharaListMax - 1
@@ -134,10 +129,19 @@ public abstract class DebugResultTester : DebugViewer
                         400,
                         Kit.Title("Title", title),
                         DebugViewerKit
-                            .Stepper("Chara", "Text", 600, [("CharaMinusButton", "◀")], [("CharaPlusButton", "▶")])
+                            .Stepper("Chara", "NameText", 600, [("CharaMinusButton", "◀")], [("CharaPlusButton", "▶")])
                             .At(0, 60),
                         DebugViewerKit
-                            .Stepper("Rank", "Text", 600, [("RankMinusButton", "◀")], [("RankPlusButton", "▶")])
+                            // The rank label is left to its first text until a rank button is pressed, so this
+                            // text is the rank the tester starts with.
+                            .Stepper(
+                                "Rank",
+                                "RankText",
+                                600,
+                                [("RankMinusButton", "◀")],
+                                [("RankPlusButton", "▶")],
+                                RankTexts[ScoreRank.SSS]
+                            )
                             .At(0, -20),
                         Kit.Button("CloseButton", "とじる", ButtonLook.Quiet).Sized(240, 64).AtBottom(32, x: -136),
                         Kit.Button("LoadButton", "確認する", ButtonLook.Primary).Sized(240, 64).AtBottom(32, x: 136)

@@ -4,6 +4,9 @@ public sealed partial class DebugSound
 {
     static readonly int[] Steps = [1000, 100, 10, 1];
     static readonly string[] EchoRows = ["Delay", "DecayRatio", "WetMix", "DryMix"];
+    const float WindowHeight = 560;
+    const float TextWindowHeight = 112;
+    const float BodyGap = 12;
     static readonly string[] EchoNames = ["ディレイ", "減衰率", "ウェット", "ドライ"];
 
     [ScreenTemplate]
@@ -28,7 +31,7 @@ public sealed partial class DebugSound
                     Kit.Sheet(
                             "Window",
                             800,
-                            560,
+                            WindowHeight,
                             Kit.Title("Title/Text"),
                             Kit.Group(
                                     "Count",
@@ -38,23 +41,40 @@ public sealed partial class DebugSound
                                 .Sized(264, 48)
                                 .AtTopLeft(32, 88),
                             DebugViewerKit.Plate("NumberWindow", 440, 48, 24).AtTopRight(32, 88),
-                            DebugViewerKit.Plate("Situation", 736, 48).AtTopLeft(32, 148),
-                            Kit.Panel("TextWindow", Kit.Paragraph("Text", size: 22).Fill(12))
-                                .Sized(736, 112)
-                                .AtTopLeft(32, 204),
-                            Kit.Row(
-                                    "StepButtons",
-                                    8,
-                                    [
-                                        .. Steps.Select(step => StepButton($"MinusButton{step}", $"-{step}")),
-                                        .. Steps.Reverse().Select(step => StepButton($"PlusButton{step}", $"+{step}")),
-                                    ]
+                            Kit.Column(
+                                    "Body",
+                                    BodyGap,
+                                    DebugViewerKit.Plate("Situation", 736, 48),
+                                    Kit.Panel("TextWindow", Kit.Paragraph("Text", size: 22).Fill(12))
+                                        .Sized(736, TextWindowHeight),
+                                    Kit.Row(
+                                            "StepButtons",
+                                            8,
+                                            [
+                                                .. Steps.Select(step => StepButton($"MinusButton{step}", $"-{step}")),
+                                                .. Steps
+                                                    .Reverse()
+                                                    .Select(step => StepButton($"PlusButton{step}", $"+{step}")),
+                                            ]
+                                        )
+                                        .Sized(736, 64),
+                                    Kit.Area(
+                                        "Volume",
+                                        736,
+                                        48,
+                                        Kit.Slider("VolumeSlider", 560)
+                                            .Holding(
+                                                Kit.Heading("VolumeText")
+                                                    .Aligned(Alignment.Left)
+                                                    .Sized(96, 48)
+                                                    .AtRight(-112)
+                                            )
+                                            .AtLeft(0)
+                                    )
                                 )
-                                .Sized(736, 64)
-                                .AtTopLeft(32, 328),
-                            Kit.Slider("VolumeSlider", 560)
-                                .Holding(Kit.Heading("VolumeText").Aligned(Alignment.Left).Sized(96, 48).AtRight(-112))
-                                .AtTopLeft(32, 404),
+                                .Set<ColumnLayout>(layout => layout.Alignment = Alignment.Top)
+                                .Sized(736, 308)
+                                .AtTopLeft(32, 148),
                             Kit.Row(
                                     "Actions",
                                     16,
@@ -65,7 +85,7 @@ public sealed partial class DebugSound
                                 .Sized(736, 64)
                                 .AtBottom(24)
                         )
-                        .AtBottomLeft(24, 104),
+                        .AtTopLeft(24, 88),
                     Kit.Sheet(
                             "EchoWindow",
                             462,
@@ -76,7 +96,7 @@ public sealed partial class DebugSound
                                 .. EchoRows.Select((row, i) => EchoRow(row, EchoNames[i]).AtTop(156 + i * 96)),
                             ]
                         )
-                        .AtBottomRight(24, 104),
+                        .AtTopRight(24, 88),
                     DebugViewerKit.Close("BackButton").AtBottomLeft(24, 24)
                 )
             )

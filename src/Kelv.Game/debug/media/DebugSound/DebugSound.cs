@@ -43,6 +43,7 @@ public sealed partial class DebugSound : DebugViewer
     List<SystemSe> m_SystemSeList = [];
 
     Node m_Window,
+        m_TextWindow,
         m_LoadButton,
         m_EchoWindow;
     CanvasGroup m_WindowGroup;
@@ -65,10 +66,11 @@ public sealed partial class DebugSound : DebugViewer
         m_CountText = m_Window.Get<Text>("Count/CountText");
         m_MaxText = m_Window.Get<Text>("Count/MaxText");
         m_NumberText = m_Window.Get<Text>("NumberWindow/Text");
-        m_SituationText = m_Window.Get<Text>("Situation/Text");
-        m_MessageText = m_Window.Get<Text>("TextWindow/Text");
-        m_VolumeSlider = m_Window.Get<Slider>("VolumeSlider");
-        m_VolumeText = m_Window.Get<Text>("VolumeSlider/VolumeText");
+        m_SituationText = m_Window.Get<Text>("Body/Situation/Text");
+        m_TextWindow = m_Window.Get("Body/TextWindow");
+        m_MessageText = m_TextWindow.Get<Text>("Text");
+        m_VolumeSlider = m_Window.Get<Slider>("Body/Volume/VolumeSlider");
+        m_VolumeText = m_VolumeSlider.Node.Get<Text>("VolumeText");
         (m_VolumeSlider.Min, m_VolumeSlider.Max, m_VolumeSlider.WholeNumbers) = (0, 100, true);
         m_LoadButton = m_Window.Get("Actions/LoadButton");
         m_EchoWindow = safe.Get("EchoWindow");
@@ -149,8 +151,8 @@ public sealed partial class DebugSound : DebugViewer
     {
         foreach (int step in Steps)
         {
-            m_Window.Get<QRWCommonButton>($"StepButtons/PlusButton{step}").SetOnKeepHold(() => AddNumber(step));
-            m_Window.Get<QRWCommonButton>($"StepButtons/MinusButton{step}").SetOnKeepHold(() => AddNumber(-step));
+            m_Window.Get<QRWCommonButton>($"Body/StepButtons/PlusButton{step}").SetOnKeepHold(() => AddNumber(step));
+            m_Window.Get<QRWCommonButton>($"Body/StepButtons/MinusButton{step}").SetOnKeepHold(() => AddNumber(-step));
         }
         m_Window.Get<QRWCommonButton>("Actions/LoadButton").SetOnClick(() => m_MainExec = MainExec.LOAD);
         m_Window.Get<QRWCommonButton>("Actions/PlayButton").SetOnClick(() => m_MainExec = MainExec.PLAY);
@@ -180,10 +182,12 @@ public sealed partial class DebugSound : DebugViewer
         SelectTab();
         m_LoadButton.SetActive(true);
         m_EchoWindow.SetActive(true);
+        ShowTextWindow(true);
         if (m_Mode == Mode.SystemSe)
         {
             m_LoadButton.SetActive(false);
             m_EchoWindow.SetActive(false);
+            ShowTextWindow(m_SystemSeList.Count == 0);
             m_TitleText.Value = "ＳＥ確認";
             (m_Index, m_MaxList) = (0, m_SystemSeList.Count);
             UpdateVolume();
@@ -230,6 +234,16 @@ public sealed partial class DebugSound : DebugViewer
             m_VolumeSlider.Value = m_VoiceVolume;
         }
         m_MainExec = MainExec.NONE;
+    }
+
+    /// <summary>
+    /// Shows or puts away the box of a voice's words; a sound effect has none, so the SE tab's window closes up
+    /// without an empty box.
+    /// </summary>
+    void ShowTextWindow(bool show)
+    {
+        m_TextWindow.SetActive(show);
+        m_Window.Size = new(m_Window.Size.X, show ? WindowHeight : WindowHeight - TextWindowHeight - BodyGap);
     }
 
     IEnumerator LoadBaseVoiceList()
@@ -379,7 +393,12 @@ public sealed partial class DebugSound : DebugViewer
             yield return DownloadDialogStep(assets.DLRequestSize(), () => agrees = true);
         if (!agrees)
             yield break;
-        yield return DownloadUntilComplete(labels, Root.Get().UpdateDownloadWindow);
+        yield return DownloadUntilComplete(
+            labels,
+            Root.Get().UpdateDownloadWindow,
+            FinishPauseSeconds,
+            ConnectErrorDialogStep
+        );
         Root.Get().HideDownloadWindow();
     }
 }

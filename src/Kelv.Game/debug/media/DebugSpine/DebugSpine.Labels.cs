@@ -16,7 +16,7 @@ public sealed partial class DebugSpine
             entry.m_Type == Type.MiniChara
                 ? $"{number:000}/{m_SpineList.Count:000} : [{entry.m_Chara * 10000 + entry.m_Costume:0000000}]{entry.m_Name}"
                 : $"{number:000}/{m_SpineList.Count:000} : {entry.m_Name}";
-        Label("Panel/Rows/Spine/Plate/Name").Value = m_SpineIndex == m_LoadSpineIndex ? Red(text) : text;
+        Label("Spine/Name").Value = m_SpineIndex == m_LoadSpineIndex ? Red(text) : text;
     }
 
     void UpdateAnimationName()
@@ -25,41 +25,40 @@ public sealed partial class DebugSpine
             m_AnimationIndex < m_SpineAnimationNames.Count
                 ? $"{m_AnimationIndex + 1:00}/{m_SpineAnimationNames.Count:00} : {m_SpineAnimationNames[m_AnimationIndex]}"
                 : "Spineアニメーション名";
-        Label("Panel/Rows/Animation/Plate/Name").Value =
+        Label("Animation/Name").Value =
             m_AnimationIndex == m_PlayAnimationIndex && m_AnimationIndex < m_SpineAnimationNames.Count
                 ? Red(text)
                 : text;
     }
 
     void UpdateFaceName() =>
-        Label("Panel/Rows/Face/Plate/Name").Value =
+        Label("Face/Name").Value =
             $"{m_FaceIndex + 1:00}/{m_FaceName.Length:00} : {m_FaceName[m_FaceIndex].m_MotionName}";
 
     void UpdateBackName()
     {
-        Label("Panel/Rows/BackGround/Plate/Name").Value =
-            $"{(int)m_BackNumber:00}/{1:00} : {m_BackName[(int)m_BackNumber]}";
+        Label("BackGround/Name").Value = $"{(int)m_BackNumber:00}/{1:00} : {m_BackName[(int)m_BackNumber]}";
         m_BgImage.Color = m_BackNumber == BACKNAME.BLACK ? Color.Black : Color.White;
     }
 
-    void UpdateLoop() => Write("Switches/LoopButton", "ループ:" + OnOff(m_AnimationLoop));
+    void UpdateLoop() => Write("LoopButton", "ループ:" + OnOff(m_AnimationLoop));
 
-    void UpdateMouth() => Write("Switches/MouthButton", "口パク:" + OnOff(m_MouthAnimation));
+    void UpdateMouth() => Write("MouthButton", "口パク:" + OnOff(m_MouthAnimation));
 
-    void UpdateEye() => Write("Switches/EyeButton", "目パチ:" + OnOff(m_EyeAnimation));
+    void UpdateEye() => Write("EyeButton", "目パチ:" + OnOff(m_EyeAnimation));
 
-    void UpdatePause() => Write("Buttons/PauseButton", m_AnimationPause ? "再開" : "一時停止");
+    void UpdatePause() => Write("PauseButton", m_AnimationPause ? "再開" : "一時停止");
 
-    void UpdateBackGround() => Write("Switches/BackGroundButton", "背景:" + (m_BackGroundBW ? "白黒" : "画像"));
+    void UpdateBackGround() => Write("BackGroundButton", "背景:" + (m_BackGroundBW ? "白黒" : "画像"));
 
-    void UpdateScale() => Label("Switches/Scale").Value = "x" + m_SpineScale.ToString("F2");
+    void UpdateScale() => Label("Scale/Text").Value = "x" + m_SpineScale.ToString("F2");
 
     void UpdateText()
     {
         if (m_Pairs.Count == 0)
             return;
         var (id, row) = m_Pairs[m_Index];
-        Label("Panel/Rows/BackNumber/Plate/Text").Value = $"({m_Index}/{m_Pairs.Count}) {id} : {row.name_}";
+        Label("BackNumber/Text").Value = $"({m_Index}/{m_Pairs.Count}) {id} : {row.name_}";
         m_SeparateBg.Clear();
         m_SeparateBg.LoadSky(m_SvrAssetMgr, m_Reserve, row.sky_);
         m_SeparateBg.LoadLiveTop(m_SvrAssetMgr, m_Reserve, row.top_);

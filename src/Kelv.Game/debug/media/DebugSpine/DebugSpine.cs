@@ -98,6 +98,8 @@ public sealed partial class DebugSpine : DebugViewer
         m_Ui;
     SeparateBg m_SeparateBg;
 
+    public override bool IsFullScreen() => true;
+
     public override bool IsCommonTitleActive() => false;
 
     public override bool IsCommonTitleLabelActive() => false;
@@ -118,8 +120,8 @@ public sealed partial class DebugSpine : DebugViewer
         m_CharaLayer = Get("CharaCanvas/Chara");
         m_BgImage = Get<Image>("BgCanvas/Bg");
         m_Ui = Get("UICanvas/RectMask");
-        m_BackGroundColor = m_Ui.Get("Panel/Rows/BackGround");
-        m_Ui.Get("Buttons/AutoLoadButton/CheckBox/Check").SetActive(false);
+        m_BackGroundColor = m_Ui.Get("BackGround");
+        m_Ui.Get("AutoLoadButton/CheckBox/Check").SetActive(false);
         m_Ui.Get("Bg").Add(new DragArea(this));
     }
 
@@ -143,11 +145,18 @@ public sealed partial class DebugSpine : DebugViewer
 
     IEnumerator InitLoad()
     {
-        var root = Root.Get();
-        yield return root.m_SpineSvrAssetMgr.CheckCatalog();
+        yield return PrepareFigures(m_MasterData, m_SvrAssetMgr);
+        m_SpineList.Clear();
+        m_SpineList.AddRange(Entries(m_MasterData));
+        yield return SpineControl.InitLoad();
+    }
+
+    /// <summary>The figures' catalogue checked, their assets and the tables downloaded, and the tables loaded if need be.</summary>
+    public static IEnumerator PrepareFigures(MasterData master, SvrAssetManager assets)
+    {
+        yield return Root.Get().m_SpineSvrAssetMgr.CheckCatalog();
         yield return ServerAssetManager.ShortLoad(Address.Label.SpineMiniChara);
         yield return ServerAssetManager.ShortLoad(Address.Label.DataTable);
-        var master = m_MasterData;
         if (
             master.mChara is null
             || master.mMiniCharaList is null
@@ -155,10 +164,7 @@ public sealed partial class DebugSpine : DebugViewer
             || master.mMiniCharaNumber is null
             || master.mLiveMobSD is null
         )
-            yield return master.DebugLoadSpineCsv(m_SvrAssetMgr);
-        m_SpineList.Clear();
-        m_SpineList.AddRange(Entries(master));
-        yield return SpineControl.InitLoad();
+            yield return master.DebugLoadSpineCsv(assets);
     }
 
     /// <summary>The members in every costume, then the story mobs, then the audience.</summary>
@@ -181,31 +187,31 @@ public sealed partial class DebugSpine : DebugViewer
         void Tap(string path, MainExec exec) => m_Ui.Get<QRWCommonButton>(path).SetOnClick(() => m_MainExec = exec);
         void Hold(string path, MainExec exec) => m_Ui.Get<QRWCommonButton>(path).SetOnKeepHold(() => m_MainExec = exec);
 
-        Tap("Buttons/BackButton", MainExec.BACK);
-        Tap("Buttons/ResetButton", MainExec.RESET);
-        Tap("Buttons/LayerButton", MainExec.LAYER_ORDER);
-        Tap("Buttons/PauseButton", MainExec.PAUSE);
-        Tap("Buttons/LoadButton", MainExec.LOAD);
-        Tap("Buttons/AutoLoadButton/Button", MainExec.AUTO_LOAD);
-        Tap("Buttons/PlayButton", MainExec.PLAY);
-        Tap("Switches/LoopButton", MainExec.LOOP);
-        Tap("Switches/MouthButton", MainExec.MOUTH);
-        Tap("Switches/EyeButton", MainExec.EYE);
-        Tap("Switches/BackGroundButton", MainExec.BACKGROUND);
-        Hold("Panel/Rows/Spine/PrevButton", MainExec.SPINE_PREV);
-        Hold("Panel/Rows/Spine/Prev10Button", MainExec.SPINE_PREV_10);
-        Hold("Panel/Rows/Spine/NextButton", MainExec.SPINE_NEXT);
-        Hold("Panel/Rows/Spine/Next10Button", MainExec.SPINE_NEXT_10);
-        Hold("Panel/Rows/Animation/PrevButton", MainExec.ANIM_PREV);
-        Hold("Panel/Rows/Animation/NextButton", MainExec.ANIM_NEXT);
-        Hold("Panel/Rows/Face/PrevButton", MainExec.FACE_PREV);
-        Hold("Panel/Rows/Face/NextButton", MainExec.FACE_NEXT);
-        Hold("Panel/Rows/BackGround/PrevButton", MainExec.BACK_PREV);
-        Hold("Panel/Rows/BackGround/NextButton", MainExec.BACK_NEXT);
-        Hold("Panel/Rows/BackNumber/Plus", MainExec.PLUS);
-        Hold("Panel/Rows/BackNumber/Plus10", MainExec.PLUS10);
-        Hold("Panel/Rows/BackNumber/Minus", MainExec.MINUS);
-        Hold("Panel/Rows/BackNumber/Minus10", MainExec.MINUS10);
+        Tap("BackButton", MainExec.BACK);
+        Tap("ResetButton", MainExec.RESET);
+        Tap("LayerButton", MainExec.LAYER_ORDER);
+        Tap("PauseButton", MainExec.PAUSE);
+        Tap("LoadButton", MainExec.LOAD);
+        Tap("AutoLoadButton", MainExec.AUTO_LOAD);
+        Tap("PlayButton", MainExec.PLAY);
+        Tap("LoopButton", MainExec.LOOP);
+        Tap("MouthButton", MainExec.MOUTH);
+        Tap("EyeButton", MainExec.EYE);
+        Tap("BackGroundButton", MainExec.BACKGROUND);
+        Hold("Spine/PrevButton", MainExec.SPINE_PREV);
+        Hold("Spine/Prev10Button", MainExec.SPINE_PREV_10);
+        Hold("Spine/NextButton", MainExec.SPINE_NEXT);
+        Hold("Spine/Next10Button", MainExec.SPINE_NEXT_10);
+        Hold("Animation/PrevButton", MainExec.ANIM_PREV);
+        Hold("Animation/NextButton", MainExec.ANIM_NEXT);
+        Hold("Face/PrevButton", MainExec.FACE_PREV);
+        Hold("Face/NextButton", MainExec.FACE_NEXT);
+        Hold("BackGround/PrevButton", MainExec.BACK_PREV);
+        Hold("BackGround/NextButton", MainExec.BACK_NEXT);
+        Hold("BackNumber/Plus", MainExec.PLUS);
+        Hold("BackNumber/Plus10", MainExec.PLUS10);
+        Hold("BackNumber/Minus", MainExec.MINUS);
+        Hold("BackNumber/Minus10", MainExec.MINUS10);
 
         m_Index = 0;
         m_Pairs =
@@ -249,7 +255,7 @@ public sealed partial class DebugSpine : DebugViewer
                     break;
                 case MainExec.AUTO_LOAD:
                     m_AutoLoad = !m_AutoLoad;
-                    m_Ui.Get("Buttons/AutoLoadButton/CheckBox/Check").SetActive(m_AutoLoad);
+                    m_Ui.Get("AutoLoadButton/CheckBox/Check").SetActive(m_AutoLoad);
                     if (m_AutoLoad && m_SpineIndex != m_LoadSpineIndex)
                         yield return LoadSpine();
                     else if (m_AutoLoad)

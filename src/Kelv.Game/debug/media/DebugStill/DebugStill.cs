@@ -54,8 +54,8 @@ public sealed partial class DebugStill : DebugViewer
         m_UIObj = Get("UICanvas/UI");
         m_ExpandCheckObj = m_UIObj.Get("Buttons/ExpandButton/CheckBox/Check");
         m_AutoLoadCheckObj = m_UIObj.Get("Buttons/AutoLoadButton/CheckBox/Check");
-        m_NameText = m_UIObj.Get<Text>("Steps/Rows/Name/Plate/Text");
-        m_NumberText = m_UIObj.Get<Text>("Steps/Rows/Number/Plate/Text");
+        m_NameText = m_UIObj.Get<Text>("Steps/Rows/Name/Text");
+        m_NumberText = m_UIObj.Get<Text>("Steps/Rows/Number/Text");
         m_ThumbRawImg = m_UIObj.Get<RawImage>("ThumbPanel/Thumb");
         m_ThumbMessageText = m_UIObj.Get<Text>("ThumbPanel/Thumb/Message");
         m_ExpandCheckObj.SetActive(false);
@@ -208,6 +208,7 @@ public sealed partial class DebugStill : DebugViewer
     void ApplyExpandMode()
     {
         m_ExpandCheckObj.SetActive(m_IsExpandMode);
+        // Our canvases keep one reference size, so the still itself is sized as the canvas would have matched it.
         if (m_StillRawImg.Texture is not { Width: > 0, Height: > 0 } texture)
             return;
         float across = Screen.Width / (float)texture.Width,
