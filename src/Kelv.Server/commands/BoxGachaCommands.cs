@@ -37,12 +37,13 @@ static class BoxGachaCommands
             drawn[prize.Row["id"]] = drawn.GetValueOrDefault(prize.Row["id"]) + 1;
         }
         var items = new HashSet<int> { group["lottery_item_id"] };
+        var granted = new Dictionary<int, int>();
         foreach (var (id, times) in drawn)
         {
             var row = call.Tables.BoxPrizes[id];
             if (row["item_id"] > 0)
             {
-                call.Player.AddItem(row["item_id"], row["item_num"] * times);
+                call.Player.AddItem(row["item_id"], granted[id] = row["item_num"] * times);
                 items.Add(row["item_id"]);
             }
             else if (row["card_id"] > 0)
@@ -54,18 +55,22 @@ static class BoxGachaCommands
                         1,
                         $"{schedule.Text("name")}のボックスの景品です"
                     );
+                granted[id] = times;
             }
             else if (row["dia"] > 0)
-                call.Player.AddFreeGems(row["dia"] * times);
+                call.Player.AddFreeGems(granted[id] = row["dia"] * times);
             else if (row["money"] > 0)
-                call.Player.AddMoney(row["money"] * times);
+                call.Player.AddMoney(granted[id] = row["money"] * times);
+            else
+                granted[id] = 0;
         }
         return Reply.From(
             call.Player.Totals(),
             Describe(call, group, run, items),
             new
             {
-                boxgacharesults = drawn.Select(pair => new { boxitid = pair.Key, itqty = pair.Value }),
+                // Each drawn prize once, with what it granted in all: the plate shows this count, not the draws.
+                boxgacharesults = granted.Select(pair => new { boxitid = pair.Key, itqty = pair.Value }),
                 nextsheet = stock.All(prize => prize.Left == 0) ? 1 : 0,
             }
         );
