@@ -27,6 +27,7 @@ static class BoxGachaCommands
         Refusal.Unless(count <= stock.Sum(prize => prize.Left), "The box holds fewer prizes.");
         call.Player.SpendItem(group["lottery_item_id"], group["lottery_item_qty"] * count);
         var drawn = new Dictionary<int, int>();
+        var order = new List<int>();
         for (int i = 0; i < count; i++)
         {
             // Each prize left in the box is as likely as any other.
@@ -35,15 +36,15 @@ static class BoxGachaCommands
             prize.Left--;
             run.Drawn[prize.Row["id"]] = run.Drawn.GetValueOrDefault(prize.Row["id"]) + 1;
             drawn[prize.Row["id"]] = drawn.GetValueOrDefault(prize.Row["id"]) + 1;
+            order.Add(prize.Row["id"]);
         }
         var items = new HashSet<int> { group["lottery_item_id"] };
-        var granted = new Dictionary<int, int>();
         foreach (var (id, times) in drawn)
         {
             var row = call.Tables.BoxPrizes[id];
             if (row["item_id"] > 0)
             {
-                call.Player.AddItem(row["item_id"], granted[id] = row["item_num"] * times);
+                call.Player.AddItem(row["item_id"], row["item_num"] * times);
                 items.Add(row["item_id"]);
             }
             else if (row["card_id"] > 0)
@@ -55,26 +56,30 @@ static class BoxGachaCommands
                         1,
                         $"{schedule.Text("name")}のボックスの景品です"
                     );
-                granted[id] = times;
             }
             else if (row["dia"] > 0)
-                call.Player.AddFreeGems(granted[id] = row["dia"] * times);
+                call.Player.AddFreeGems(row["dia"] * times);
             else if (row["money"] > 0)
-                call.Player.AddMoney(granted[id] = row["money"] * times);
-            else
-                granted[id] = 0;
+                call.Player.AddMoney(row["money"] * times);
         }
         return Reply.From(
             call.Player.Totals(),
             Describe(call, group, run, items),
             new
             {
-                // Each drawn prize once, with what it granted in all: the plate shows this count, not the draws.
-                boxgacharesults = granted.Select(pair => new { boxitid = pair.Key, itqty = pair.Value }),
+                // One result a draw, in the order drawn, with what that draw granted: its plate shows this count.
+                boxgacharesults = order.Select(id => new { boxitid = id, itqty = Granted(call.Tables.BoxPrizes[id]) }),
                 nextsheet = stock.All(prize => prize.Left == 0) ? 1 : 0,
             }
         );
     }
+
+    /// <summary>What one draw of a prize grants: its items, one card, its jewels or its coins.</summary>
+    static int Granted(Row row) =>
+        row["item_id"] > 0 ? row["item_num"]
+        : row["card_id"] > 0 ? 1
+        : row["dia"] > 0 ? row["dia"]
+        : row["money"];
 
     [Command(22322)]
     static object NextBox(Call call)
