@@ -48,9 +48,9 @@ public sealed partial class ShopDiaBuyDialog
         int goodsID = Util.ParseInt(DiaResultid);
         if (CheckHaveAvatarPayment(DiaResultid) == CheckAvatar.HAVE_SET)
             yield return HaveAvatarSetDialogStep();
-        if (CheckHaveGalleryMusicPayment(DiaResultid) == CheckAvatar.HAVE_SET)
+        if (CheckHaveGalleryMusicPayment(DiaResultid) == ShopTop.CheckGalleryMusic.HAVE_SET)
             yield return HaveGalleryMusicSetDialogStep();
-        if (CheckHavePosterPayment(DiaResultid) == CheckAvatar.HAVE_SET)
+        if (CheckHavePosterPayment(DiaResultid) == ShopTop.CheckPoster.HAVE_SET)
             yield return HavePosterSetDialogStep();
 
         var db = DBConnect.Get();
@@ -233,13 +233,15 @@ public sealed partial class ShopDiaBuyDialog
     public static CheckAvatar CheckHaveAvatarPayment(string paymentId) =>
         AnyBonus(paymentId, row => row.avatar_id >= 1 && User.m_PlayerAvatar.ContainsKey(row.avatar_id));
 
-    public static CheckAvatar CheckHaveGalleryMusicPayment(string paymentId) =>
-        AnyBonus(paymentId, row =>
+    public static ShopTop.CheckGalleryMusic CheckHaveGalleryMusicPayment(string paymentId) =>
+        (ShopTop.CheckGalleryMusic)AnyBonus(paymentId, row =>
             row.gallerybgm_id >= 1 && User.m_OpenGalleryMusicDict.ContainsKey(row.gallerybgm_id)
         );
 
-    public static CheckAvatar CheckHavePosterPayment(string paymentId) =>
-        AnyBonus(paymentId, row => row.poster_id >= 1 && User.GetOpenPosterList().Contains(row.poster_id));
+    public static ShopTop.CheckPoster CheckHavePosterPayment(string paymentId) =>
+        (ShopTop.CheckPoster)AnyBonus(paymentId, row =>
+            row.poster_id >= 1 && User.GetOpenPosterList().Contains(row.poster_id)
+        );
 
     static CheckAvatar AnyBonus(string paymentId, Func<MPaymentOmake.One, bool> owned) =>
         (Master.mPaymentOmake.Get(paymentId) ?? []).Any(owned) ? CheckAvatar.HAVE_SET : CheckAvatar.NO_HAVE;

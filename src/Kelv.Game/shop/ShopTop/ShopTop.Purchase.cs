@@ -106,11 +106,11 @@ public sealed partial class ShopTop
     public static CheckAvatar CheckHaveAvatar(int goodsId) =>
         CheckOwned(goodsId, row => row.avatar_id, User.IsHaveAvatar);
 
-    public static CheckAvatar CheckHaveGalleryMusic(int goodsId) =>
-        CheckOwned(goodsId, row => row.gallerybgm_id, User.m_OpenGalleryMusicDict.ContainsKey);
+    public static CheckGalleryMusic CheckHaveGalleryMusic(int goodsId) =>
+        (CheckGalleryMusic)CheckOwned(goodsId, row => row.gallerybgm_id, User.m_OpenGalleryMusicDict.ContainsKey);
 
-    public static CheckAvatar CheckHavePoster(int goodsId) =>
-        CheckOwned(goodsId, row => row.poster_id, User.GetOpenPosterList().Contains);
+    public static CheckPoster CheckHavePoster(int goodsId) =>
+        (CheckPoster)CheckOwned(goodsId, row => row.poster_id, User.GetOpenPosterList().Contains);
 
     IEnumerator Notice(string text) => SimpleDialogStep(new DialogText(STR_TABLE.SYS_HEADING_CHECK, text));
 
@@ -134,8 +134,9 @@ public sealed partial class ShopTop
         (CheckAvatar Owned, Func<IEnumerator> Single, Func<IEnumerator> Set)[] checks =
         [
             (CheckHaveAvatar(id), HaveAvatarDialogStep, HaveAvatarSetDialogStep),
-            (CheckHaveGalleryMusic(id), HaveGalleryMusicDialogStep, HaveGalleryMusicSetDialogStep),
-            (CheckHavePoster(id), HavePosterDialogStep, HavePosterSetDialogStep),
+            // The three answers share their values.
+            ((CheckAvatar)CheckHaveGalleryMusic(id), HaveGalleryMusicDialogStep, HaveGalleryMusicSetDialogStep),
+            ((CheckAvatar)CheckHavePoster(id), HavePosterDialogStep, HavePosterSetDialogStep),
         ];
         foreach (var (owned, single, set) in checks)
         {
@@ -273,9 +274,9 @@ public sealed partial class ShopTop
         string paymentId = $"{tempDia}";
         if (ShopDiaBuyDialog.CheckHaveAvatarPayment(paymentId) == CheckAvatar.HAVE_SET)
             yield return HaveAvatarSetDialogStep();
-        if (ShopDiaBuyDialog.CheckHaveGalleryMusicPayment(paymentId) == CheckAvatar.HAVE_SET)
+        if (ShopDiaBuyDialog.CheckHaveGalleryMusicPayment(paymentId) == CheckGalleryMusic.HAVE_SET)
             yield return HaveGalleryMusicSetDialogStep();
-        if (ShopDiaBuyDialog.CheckHavePosterPayment(paymentId) == CheckAvatar.HAVE_SET)
+        if (ShopDiaBuyDialog.CheckHavePosterPayment(paymentId) == CheckPoster.HAVE_SET)
             yield return HavePosterSetDialogStep();
 
         bool isTest = ConstData.purchaseMode != ConstData.PURCHASE_MODE.RELEASE;
