@@ -54,29 +54,36 @@ run_dotnet() {
   command -v dotnet >/dev/null || die "Please install the .NET 10 SDK: https://dotnet.microsoft.com/download"
   local log status=0
   log=$(mktemp)
-  dotnet "$@" -v quiet </dev/null >"$log" 2>&1 &
-  show_progress $!
+  dotnet "$@" -v minimal -clp:NoSummary </dev/null >"$log" 2>&1 &
+  show_progress $! "$log"
   wait $! || status=$?
   ((status == 0)) || die "$(cat "$log"; rm -f "$log")"
   rm -f "$log"
 }
 
-# While a step runs, shows on a terminal how long it has taken and what the package cache has downloaded meanwhile.
+# While a job runs, says how long it has taken, what it has built and what the package cache has downloaded, and how
+# the content goes while it is made beside it: on a terminal one line redrawn, in a log a line every five seconds.
 show_progress() {
-  local job=$1 cache=${NUGET_PACKAGES:-$HOME/.nuget/packages}
-  [[ -t 2 ]] || return 0
-  local started=$SECONDS before now
+  local job=$1 log=$2 cache=${NUGET_PACKAGES:-$HOME/.nuget/packages}
+  local started=$SECONDS before now line built
   before=$(du -sm "$cache" 2>/dev/null | cut -f1)
   while kill -0 "$job" 2>/dev/null; do
     sleep 1
+    [[ -t 2 ]] || (((SECONDS - started) % 5 == 0)) || continue
+    line=$(printf '%4d s' $((SECONDS - started)))
+    [[ $log != /dev/null ]] || line=
+    built=$(sed -nE 's/^ *([A-Za-z.]+) -> .*/\1/p' "$log" 2>/dev/null | sort -u | paste -sd ' ' -)
+    [[ -z $built ]] || line+=", built $built"
     now=$(du -sm "$cache" 2>/dev/null | cut -f1)
-    if ((${now:-0} > ${before:-0})); then
-      printf '\r    %3d s, %d MB of packages downloaded ' $((SECONDS - started)) $((now - before)) >&2
+    ((${now:-0} <= ${before:-0})) || line+=", $((now - before)) MB of packages downloaded"
+    [[ -z ${content_job:-} ]] || line+="${line:+; }$(tail -n 1 "$content_log" 2>/dev/null)"
+    if [[ -t 2 ]]; then
+      printf '\r\033[K    %s' "${line:0:$(($(tput cols 2>/dev/null || echo 120) - 5))}" >&2
     else
-      printf '\r    %3d s ' $((SECONDS - started)) >&2
+      printf '    %s\n' "$line" >&2
     fi
   done
-  printf '\r\033[K' >&2
+  [[ ! -t 2 ]] || printf '\r\033[K' >&2
 }
 
 compile() {
@@ -104,11 +111,33 @@ build() {
   shift
   need_packages "${base_packages[@]}" "$@"
 
+  # The content takes longest, so it is made while the rest of the code is built.
+  compile src/Kelv.Content
+  make_content
   [[ $configuration == release ]] || say "Building $project"
   compile "$project"
-  [[ $project == *.slnx ]] || compile src/Kelv.Content
-  say "Building the content"
-  dotnet "$(program Kelv.Content)" </dev/null >&2
+  if [[ -n ${content_job:-} ]]; then
+    ! kill -0 "$content_job" 2>/dev/null || say "Building the content"
+    show_progress "$content_job" /dev/null
+    wait "$content_job" || die "$(cat "$content_log")"
+    trap - EXIT
+    tail -n 1 "$content_log" >&2
+    touch "$content_stamp"
+    content_job=
+  fi
+}
+
+# Starts the content build in the background, unless the content was made since its sources and builder last changed.
+make_content() {
+  local builder
+  builder=$(program Kelv.Content)
+  content_stamp=$root/artifacts/content/stamp content_job=
+  local made=${content_stamp%/*}
+  [[ ! -d $made/packaged || ! -d $made/catalog ]] || ! is_current "$content_stamp" content "${builder%/*}" || return 0
+  content_log=$root/artifacts/content.log
+  dotnet "$builder" </dev/null >"$content_log" 2>&1 &
+  content_job=$!
+  trap 'kill "$content_job" 2>/dev/null' EXIT
 }
 
 # The built program of a project.

@@ -8,7 +8,11 @@ var root = Repository.Root;
 var sources = new Sources(Path.Combine(root, "content"));
 var artifacts = Path.Combine(root, "artifacts");
 var cache = Environment.GetEnvironmentVariable("KELV_CONTENT_CACHE") ?? Path.Combine(artifacts, "content-cache");
-var build = new ContentBuild(sources, Path.Combine(artifacts, "content"), cache) { Log = Console.Out };
+var build = new ContentBuild(sources, Path.Combine(artifacts, "content"), cache)
+{
+    Log = Console.Out,
+    LogIsTerminal = !Console.IsOutputRedirected,
+};
 
 try
 {

@@ -11,6 +11,12 @@ sealed class ContentBuild(Sources sources, string outputFolder, string cacheFold
     public IReadOnlyList<ICheck> Checks { get; init; } = OwnCode.All<ICheck>();
     public TextWriter Log { get; init; } = TextWriter.Null;
 
+    /// <summary>Whether the log is a terminal, where the progress is one line drawn over and over.</summary>
+    public bool LogIsTerminal { get; init; }
+
+    /// <summary>How often the log is told how the making goes.</summary>
+    public TimeSpan ProgressEvery { get; init; } = TimeSpan.FromSeconds(3);
+
     /// <summary>Lists the jobs and runs the checks, without making anything.</summary>
     public Plan Check()
     {
@@ -36,8 +42,10 @@ sealed class ContentBuild(Sources sources, string outputFolder, string cacheFold
 
     void Make(List<Plan.Step> steps)
     {
+        if (steps.Count == 0)
+            return;
         var problems = new ProblemList();
-        var progress = new ProgressBar(Log, steps.Count);
+        using var progress = new BuildProgress(Log, steps, LogIsTerminal, ProgressEvery);
         // Movies and sound take longest: starting them first keeps every core busy to the end.
         var slowFirst = steps.OrderBy(step => step.Job.Kind is not (AssetKind.Movie or AssetKind.Audio));
         Parallel.ForEach(
@@ -45,8 +53,9 @@ sealed class ContentBuild(Sources sources, string outputFolder, string cacheFold
             new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
             step =>
             {
+                progress.Started(step);
                 problems.Guard(() => cache.Write(step.Key, Make(step)));
-                progress.Advance();
+                progress.Finished(step);
             }
         );
         problems.ThrowIfAny();

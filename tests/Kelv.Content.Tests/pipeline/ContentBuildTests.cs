@@ -31,6 +31,22 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(catalog, Output("catalog/catalog.json"));
     }
 
+    [Fact]
+    public void ALogHearsWhatIsMadeOfEachKindUntilTheEnd()
+    {
+        content.Write("packaged/ui/panel.svg", Panel);
+        content.Write("download/init+help/pages/hello.txt", "hello");
+        StringWriter log = new();
+        new ContentBuild(content.Sources, content.Output, content.Output + "-cache")
+        {
+            Producers = [new PlainFiles()],
+            Checks = [],
+            Log = log,
+            ProgressEvery = TimeSpan.FromMilliseconds(1),
+        }.Run();
+        Assert.Matches(@"Building content: 2 of 2 in \d+ s \(pictures 1 of 1, data 1 of 1\)$", log.ToString().Trim());
+    }
+
     [Theory]
     [InlineData("packaged/broken.svg", "<svg>\n<rect>\n</svg>", "packaged/broken.svg:3: ")]
     [InlineData("packaged/photo.png", "", "packaged/photo.png: only .svg")]

@@ -12,15 +12,18 @@ static class Journey
     {
         string file = Path.GetFullPath(Path.Combine(BuiltFiles.Root, "..", "tests", "journeys", $"{Name}.journey"));
         using Driver driver = Roads.NewDriver();
-        TimeSpan taken = TimeSpan.Zero;
+        (TimeSpan taken, TimeSpan worked) = (TimeSpan.Zero, TimeSpan.Zero);
         Stopwatch sinceLastFrame = new();
+        TimeSpan workedBefore = ThreadClock.Now;
         driver.Frame = () =>
         {
             bool endsStartUp = App.Time.Frame == 0;
             App.Step();
+            TimeSpan workedNow = ThreadClock.Now;
             if (!endsStartUp)
-                taken += sinceLastFrame.Elapsed;
+                (taken, worked) = (taken + sinceLastFrame.Elapsed, worked + (workedNow - workedBefore));
             sinceLastFrame.Restart();
+            workedBefore = workedNow;
         };
         TimeSpan collecting = GC.GetTotalPauseDuration();
         new Script(file, File.ReadAllText(file)).Play(driver);
@@ -30,7 +33,8 @@ static class Journey
         [
             Measure.Speedup.Is(
                 played / taken,
-                $"{Name}: {played.TotalSeconds:0} s in {taken.TotalSeconds:0.0} s, of which {collecting.TotalSeconds:0.0} s collecting"
+                $"{Name}: {played.TotalSeconds:0} s in {taken.TotalSeconds:0.0} s, of which {collecting.TotalSeconds:0.0} s collecting; "
+                    + $"the game's thread worked {worked.TotalSeconds:0.0} s ({played / worked:0} times faster than life)"
             ),
         ];
     }
