@@ -90,7 +90,6 @@ public sealed partial class BattleResult
             .SetActive(BattleRewardPages.Page(m_Reward, 0).All(slot => slot is null) && m_RewardPageMaxCampaign == 0);
         // A failed quest shows no finale.
         score.Get("Harmony").SetActive(m_ResultRank > ScoreRank.C);
-        PageOne.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "ライブ成功！" : "ライブ失敗…";
         m_RewardPageIndex = 0;
         UpdateRewardPage(m_RewardItem1, 0, isActive: false);
         UpdateRewardPage(m_RewardItem2, -1, isActive: false);
@@ -110,6 +109,7 @@ public sealed partial class BattleResult
     /// <summary>The page from its entrance to the player's Next; a debug retry plays it again with another rank.</summary>
     IEnumerator Page1Step()
     {
+        UseEffectLens();
         do yield return Page1Pass();
         while (m_Page1Retry);
     }
@@ -222,6 +222,7 @@ public sealed partial class BattleResult
     /// <summary>The rank and its effects give way, the page goes out, and what the rank made is removed.</summary>
     IEnumerator LeavePage1(Routine rank)
     {
+        // The rank display runs alongside; stopped here, it makes no rank object after the page has removed them.
         m_ResultSkip = true;
         rank.Stop();
         ResultStage.StopEffects(m_Page1Effect);

@@ -66,7 +66,8 @@ public sealed partial class BattleResult : StageResult
     MSystemVoice.One? m_Page1Voice;
     MSystemVoice.One? m_Page2Voice;
     MSystemVoice.One? m_Page3Voice;
-    Mode m_Mode = Mode.WIN;
+    /// <summary>Kept for the caller's record: a failed quest runs the same pages as a won one.</summary>
+    public Mode m_Mode { get; private set; } = Mode.WIN;
     bool m_ResultSkip;
 
     int m_PlayerLv;
@@ -301,6 +302,16 @@ public sealed partial class BattleResult : StageResult
     /// Shows a page and waits for its entrance, which a tap brings to its end; the rank's layer, when the page has
     /// one, comes in beside it.
     /// </summary>
+    /// <summary>
+    /// The rank pages see their effects through a lens of 60 degrees. Ours draw flat on the page's own layer, so the
+    /// lens only reaches the blur pass that this camera carries.
+    /// </summary>
+    void UseEffectLens()
+    {
+        m_EffectCamera2.IsOrthographic = false;
+        m_EffectCamera2.FieldOfView = 60;
+    }
+
     IEnumerator ShowPage(Node page, Animator? layer2 = null)
     {
         m_ResultSkip = false;
