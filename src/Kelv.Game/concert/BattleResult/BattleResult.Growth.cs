@@ -165,6 +165,7 @@ public sealed partial class BattleResult
     void InitPage3()
     {
         int gained = Math.Min(m_Reward.m_PlayerExp, Math.Max(0, m_MasterData.mExp.NextMaxLv(m_PlayerLv, m_PlayerExp)));
+        // The gain stands beside the level without a caption of its own; its sign tells it from the level.
         m_ExpText.Value = $"+{gained}";
         var upIcon = m_PlayerExpUpIcon;
         upIcon.SetActive(gained >= 1 && m_Reward.m_InfPlayerExp >= 1);
@@ -179,6 +180,7 @@ public sealed partial class BattleResult
                 continue;
             }
             row.m_Obj.SetActive(true);
+            // Our rows are a square frame, which the card's icon fills where its middle picture would be cut.
             LoadAddressableTexture(m_SvrAssetMgr, row.m_CardImage, Address.CardIcon(card.card_id, card.imageNo));
             row.m_CardRarity.Change(card.master.rarity);
             row.m_CardAttr.Change(card.master.attr - 1);
