@@ -7,6 +7,7 @@ public sealed partial class BattleResult
     const float RevealPause = 1.1f;
     const float SlotPause = 0.04f;
     const float BonusPause = 0.3f;
+    const float AutoTurnPause = 1.0f;
     const int BonusSlotFirst = 3;
     const int BonusSlotLast = 5;
 
@@ -225,6 +226,9 @@ public sealed partial class BattleResult
         // The rank display runs alongside; stopped here, it makes no rank object after the page has removed them.
         m_ResultSkip = true;
         rank.Stop();
+        // A reveal stopped between its pages would leave the page frozen, and its "End" would never finish.
+        m_Page1Anim.Speed = m_Page1Anim2.Speed = 1;
+        m_RewardListAnim.Speed = 1;
         ResultStage.StopEffects(m_Page1Effect);
         ResultStage.StopEffects(m_Page1RewardEffect);
         if (m_Rank is { } shown)
@@ -268,6 +272,7 @@ public sealed partial class BattleResult
         m_Page1Exec = Page1Exec.NONE;
     }
 
+    // Hidden, not shown dead, while the reveal still turns the pages by itself.
     void ShowArrows()
     {
         m_RewardArrowLObj.Node.SetActive(m_RewardTurnable && m_RewardPageIndex >= 1);
@@ -374,6 +379,7 @@ public sealed partial class BattleResult
         {
             ShowArrows();
             UpdateRewardPage(m_RewardItem1, m_RewardPageIndex, isActive: false);
+            UpdateRewardPage(m_RewardItem2, m_RewardPageIndex + 1, isActive: false);
             float waitTime = 0.5f;
             foreach (var item in m_RewardItem1)
             {
@@ -392,6 +398,7 @@ public sealed partial class BattleResult
                     {
                         m_Page1RewardEffect.Add(ResultStage.Instantiate(r_Drop_Effect, m_RewardItem1[slot].m_Obj));
                         yield return WaitSkippable(BonusPause);
+                        // The slot's own "Bonus" motion stands for an overlay copy of the slot playing over it.
                         if (!m_ResultSkip)
                             m_RewardItem1[slot].m_Obj.Get<Animator>().Play("Bonus");
                     }
@@ -399,11 +406,22 @@ public sealed partial class BattleResult
                         waitTime += BonusPause;
             if (m_RewardPageIndex >= m_RewardPageMax - 1)
                 break;
-            yield return WaitSkippable(waitTime);
+            // The next page slides in by itself while the page holds still; a tap hurries the slide.
+            if (!m_ResultSkip)
+                yield return WaitSkippable(waitTime);
+            m_Page1Anim.Speed = m_Page1Anim2.Speed = 0;
+            if (!m_ResultSkip)
+                yield return WaitSkippable(AutoTurnPause);
             ResultStage.StopEffects(m_Page1RewardEffect);
+            m_RewardListAnim.Speed = m_ResultSkip ? 2 : 1;
+            yield return m_RewardListAnim.PlayToEnd("Left");
+            m_RewardListAnim.Speed = 1;
             m_RewardPageIndex++;
+            UpdateRewardPage(m_RewardItem1, m_RewardPageIndex, isActive: true);
+            UpdateRewardPage(m_RewardItem2, -1, isActive: false);
             m_RewardListAnim.Play("Default");
         }
+        m_Page1Anim.Speed = m_Page1Anim2.Speed = 1;
         m_RewardTurnable = true;
         ShowArrows();
         m_RewardArrowLObj.SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_L_BUTTON);
