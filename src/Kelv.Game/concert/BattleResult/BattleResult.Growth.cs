@@ -47,6 +47,7 @@ public sealed partial class BattleResult
         m_Page2NextButton.Get<QRWCommonButton>().SetOnClick(() => exec = Page2Exec.NEXT);
         yield return Wait.Until(() => exec == Page2Exec.NEXT || Util.IsPressEscape());
         PlaySe(Sound.Se.DECISION);
+        // Counts still running on a page that leaves snap to their end, so that no counting sound outlasts it.
         m_ResultSkip = true;
         yield return HidePage(PageTwo);
     }
@@ -252,6 +253,7 @@ public sealed partial class BattleResult
         }
         PlaySe(exec == Page3Exec.RETRY ? Sound.Se.CATEGORY_OK : Sound.Se.CHOICE);
         m_Result = exec == Page3Exec.RETRY ? Result.RETRY : Result.NORMAL;
+        // As on page 2: what still counts snaps to its end as the page leaves.
         m_ResultSkip = true;
         ResultStage.StopEffects(m_Page3Effect);
         yield return HidePage(PageThree);
