@@ -22,7 +22,6 @@ public sealed partial class FriendWindow
         public const int StorySlots = 21;
         const int SlotsInRow = 3;
         const int StoryRows = StorySlots / SlotsInRow;
-        const int NoAssistFrame = 4;
         const int PlateKeyBase = 501;
         const int AssistKey = 601;
         const float FigureMix = 0.2f;
@@ -260,10 +259,10 @@ public sealed partial class FriendWindow
             if (Master.mAssistCard?.Get(detail.supascdid) is { } assist)
             {
                 window.LoadAddressableAssistCardIcon(SvrAssetMgr, SupportAssistIcon, detail.supascdid, AssistKey);
-                SupportAssistRarity.Change(assist.rarity - 1);
+                SupportAssistRarity.ShowRarity(assist.rarity);
             }
             else
-                SupportAssistRarity.Change(NoAssistFrame);
+                SupportAssistRarity.ShowRarity(0);
         }
 
         /// <summary>
