@@ -244,8 +244,7 @@ public sealed partial class FriendWindow
                 return;
             }
             window.LoadTexture(null, SupportCardIconRImg, detail.supcdid, ImageNumber(detail.supcdthmnum));
-            // The frames begin with the plain one, so a rarity is its own entry.
-            SupportCardFrameICtrl.Change(card.rarity);
+            SupportCardFrameICtrl.ShowRarity(card.rarity);
             SupportCardAttrICtrl.Change(card.attr - 1);
             SupportCardNameTxt.Value = card.name;
             SupportCharaNameTxt.Value = Master.mChara.Get(card.chara_id)?.name ?? "";
