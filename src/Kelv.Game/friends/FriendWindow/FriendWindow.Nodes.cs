@@ -158,7 +158,7 @@ public sealed partial class FriendWindow
         if (Master.mCard.Get(cardId) is { } card)
         {
             LoadAddressableCardIcon(SvrAssetMgr, row.FaceIcon, cardId, User.config.image_bloom ? image : 1, baseID + 1);
-            row.FaceFrame.Change(card.rarity);
+            row.FaceFrame.ShowRarity(card.rarity);
             row.Attr.Change(card.attr - 1);
         }
         else

@@ -156,7 +156,7 @@ public sealed partial class SupportUserList
         FillAchievements(node, supporter, poolSlot);
         FillAssistCard(node, supporter, poolSlot);
         node.UserID(showId);
-        node.m_Rarity.Change(supporter.m_CardOne.rarity);
+        node.m_Rarity.ShowRarity(supporter.m_CardOne.rarity);
         node.m_Attr.Change(supporter.m_CardOne.attr - 1);
         node.m_PlayerRank.Value = $"{supporter.m_PlayerRank}";
         node.m_Name.Value = supporter.m_UserName;
