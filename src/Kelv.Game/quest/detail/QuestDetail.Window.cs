@@ -203,7 +203,7 @@ public sealed partial class QuestDetail
             {
                 m_LiveBgImage.Sprite = topSprite;
                 m_LiveBgImage.Color = Color.White;
-                m_LiveBgImage.SetNativeSize();
+                // Not set to its native size: our art is larger than the window, and the template fits it to the frame.
             }
             if (skySprite is not null)
             {
