@@ -7,6 +7,10 @@ public sealed class TransferTests : ServerTest
 {
     const string Password = "lighthouse";
 
+    readonly HeldHasher hasher = new();
+
+    public TransferTests() => PasswordHasher = hasher.Hash;
+
     [Fact]
     public async Task CodeAndPasswordMoveAnAccountOnceAndLockTheOldDeviceOut()
     {
@@ -38,32 +42,47 @@ public sealed class TransferTests : ServerTest
     public async Task PasswordsAreCheckedWithoutHoldingUpOtherPlayers()
     {
         string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        hasher.Hold();
         var guessers = Enumerable.Range(0, 4).Select(_ => NewDevice()).ToList();
         var guesses = guessers.ConvertAll(guesser => guesser.Send(10303, new { migrationCode, password = "lantern" }));
-        // Each check hashes for about a quarter of a second; a player at home waits for none of them.
+        await hasher.Begun(2);
+
         await Player.Home();
         Assert.DoesNotContain(guesses, guess => guess.IsCompleted);
+        hasher.Release();
         Assert.All(await Task.WhenAll(guesses), reply => Assert.Equal(0, (int)reply["linked"]!));
     }
 
     [Fact]
     public async Task OnlyASessionHasAPasswordHashedAndOneAddressHashesAFewAtOnce()
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
-        var oneHash = clock.Elapsed;
         var stranger = NewDevice();
-        clock.Restart();
         for (int attempt = 0; attempt < 8; attempt++)
             Assert.Equal(1, await stranger.CodeOf(10300, new { password = Password }));
-        Assert.True(clock.Elapsed < oneHash * 4, $"8 refusals took {clock.Elapsed}, one hash {oneHash}");
+        Assert.Equal(1, hasher.Hashed);
 
-        var guesses = await Task.WhenAll(
-            Enumerable.Range(0, 30).Select(_ => NewDevice().CodeOf(10303, new { migrationCode, password = "lantern" }))
-        );
-        Assert.Contains(30000, guesses);
-        Assert.Contains(0, guesses);
+        // While the hashes are held, two of the address's requests hash, eight wait and the rest are turned away.
+        hasher.Hold();
+        var guesses = Enumerable
+            .Range(0, 30)
+            .Select(_ => NewDevice().CodeOf(10303, new { migrationCode, password = "lantern" }))
+            .ToList();
+        List<int> refused = [];
+        await foreach (var guess in Task.WhenEach(guesses))
+        {
+            refused.Add(await guess);
+            if (refused.Count == 20)
+                break;
+        }
+        await hasher.Begun(2);
+        Assert.All(refused, code => Assert.Equal(30000, code));
+        Assert.Equal((10, 3), (guesses.Count(guess => !guess.IsCompleted), hasher.Hashed));
+
+        hasher.Release();
+        Assert.Equal(10, (await Task.WhenAll(guesses)).Count(code => code == 0));
         Assert.Equal(0, await NewDevice().CodeOf(10303, new { migrationCode, password = "lantern" }));
+        Assert.Equal(1 + 10 + 1, hasher.Hashed);
     }
 
     [Fact]
@@ -210,5 +229,41 @@ public sealed class TransferTests : ServerTest
         await Player.SendUnheard(20521);
         await Player.Send(20521);
         Assert.Equal(12002, await Player.CodeOf(3, Player.Proof(Player.Account.Key)));
+    }
+}
+
+/// <summary>A quick hash that a test can hold, to see what the server does while passwords are being hashed.</summary>
+sealed class HeldHasher
+{
+    readonly ManualResetEventSlim open = new(initialState: true);
+    SemaphoreSlim begun = new(0);
+    int hashed;
+
+    /// <summary>How many hashes have begun.</summary>
+    public int Hashed => Volatile.Read(ref hashed);
+
+    public string Hash(string password, string salt)
+    {
+        Interlocked.Increment(ref hashed);
+        begun.Release();
+        // Bounded only so that a fault shows as a failure rather than a hung run.
+        open.Wait(TimeSpan.FromMinutes(2));
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{salt}:{password}")));
+    }
+
+    /// <summary>Keeps every hash that begins from now on waiting until <see cref="Release"/>.</summary>
+    public void Hold()
+    {
+        begun = new(0);
+        open.Reset();
+    }
+
+    public void Release() => open.Set();
+
+    /// <summary>Waits until so many held hashes have begun.</summary>
+    public async Task Begun(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Assert.True(await begun.WaitAsync(TimeSpan.FromMinutes(1)), $"only {i} of {count} hashes began");
     }
 }
