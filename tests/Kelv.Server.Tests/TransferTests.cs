@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Kelv.Server.Tests;
 
@@ -42,14 +43,19 @@ public sealed class TransferTests : ServerTest
     public async Task PasswordsAreCheckedWithoutHoldingUpOtherPlayers()
     {
         string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
-        hasher.Hold();
-        var guessers = Enumerable.Range(0, 4).Select(_ => NewDevice()).ToList();
-        var guesses = guessers.ConvertAll(guesser => guesser.Send(10303, new { migrationCode, password = "lantern" }));
-        await hasher.Begun(2);
-
-        await Player.Home();
-        Assert.DoesNotContain(guesses, guess => guess.IsCompleted);
-        hasher.Release();
+        List<Task<JsonNode>> guesses;
+        using (hasher.Hold())
+        {
+            guesses =
+            [
+                .. Enumerable
+                    .Range(0, 4)
+                    .Select(_ => NewDevice().Send(10303, new { migrationCode, password = "lantern" })),
+            ];
+            await hasher.Begun(2);
+            await Player.Home();
+            Assert.DoesNotContain(guesses, guess => guess.IsCompleted);
+        }
         Assert.All(await Task.WhenAll(guesses), reply => Assert.Equal(0, (int)reply["linked"]!));
     }
 
@@ -62,24 +68,20 @@ public sealed class TransferTests : ServerTest
             Assert.Equal(1, await stranger.CodeOf(10300, new { password = Password }));
         Assert.Equal(1, hasher.Hashed);
 
-        // While the hashes are held, two of the address's requests hash, eight wait and the rest are turned away.
-        hasher.Hold();
-        var guesses = Enumerable
-            .Range(0, 30)
-            .Select(_ => NewDevice().CodeOf(10303, new { migrationCode, password = "lantern" }))
-            .ToList();
-        List<int> refused = [];
-        await foreach (var guess in Task.WhenEach(guesses))
+        List<Task<int>> guesses;
+        // While the hashes are held, two of the address's requests hash, eight wait and the other twenty are turned away.
+        using (hasher.Hold())
         {
-            refused.Add(await guess);
-            if (refused.Count == 20)
-                break;
+            guesses =
+            [
+                .. Enumerable
+                    .Range(0, 30)
+                    .Select(_ => NewDevice().CodeOf(10303, new { migrationCode, password = "lantern" })),
+            ];
+            Assert.All(await HeldHasher.First(20, guesses), code => Assert.Equal(30000, code));
+            await hasher.Begun(2);
+            Assert.Equal((10, 3), (guesses.Count(guess => !guess.IsCompleted), hasher.Hashed));
         }
-        await hasher.Begun(2);
-        Assert.All(refused, code => Assert.Equal(30000, code));
-        Assert.Equal((10, 3), (guesses.Count(guess => !guess.IsCompleted), hasher.Hashed));
-
-        hasher.Release();
         Assert.Equal(10, (await Task.WhenAll(guesses)).Count(code => code == 0));
         Assert.Equal(0, await NewDevice().CodeOf(10303, new { migrationCode, password = "lantern" }));
         Assert.Equal(1 + 10 + 1, hasher.Hashed);
@@ -235,6 +237,9 @@ public sealed class TransferTests : ServerTest
 /// <summary>A quick hash that a test can hold, to see what the server does while passwords are being hashed.</summary>
 sealed class HeldHasher
 {
+    // Bounds that only a fault reaches; they make it a failure rather than a hung run.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     readonly ManualResetEventSlim open = new(initialState: true);
     SemaphoreSlim begun = new(0);
     int hashed;
@@ -246,24 +251,45 @@ sealed class HeldHasher
     {
         Interlocked.Increment(ref hashed);
         begun.Release();
-        // Bounded only so that a fault shows as a failure rather than a hung run.
-        open.Wait(TimeSpan.FromMinutes(2));
+        open.Wait(2 * Patience);
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{salt}:{password}")));
     }
 
-    /// <summary>Keeps every hash that begins from now on waiting until <see cref="Release"/>.</summary>
-    public void Hold()
+    /// <summary>Keeps every hash that begins from now on waiting until the hold is disposed.</summary>
+    public IDisposable Hold()
     {
         begun = new(0);
         open.Reset();
+        return new Release(open);
     }
-
-    public void Release() => open.Set();
 
     /// <summary>Waits until so many held hashes have begun.</summary>
     public async Task Begun(int count)
     {
         for (int i = 0; i < count; i++)
-            Assert.True(await begun.WaitAsync(TimeSpan.FromMinutes(1)), $"only {i} of {count} hashes began");
+            Assert.True(await begun.WaitAsync(Patience), $"only {i} of {count} hashes began");
+    }
+
+    /// <summary>The results of the first so many tasks to finish, in the order they finished.</summary>
+    public static async Task<List<T>> First<T>(int count, IEnumerable<Task<T>> tasks)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        List<T> results = [];
+        try
+        {
+            await foreach (var task in Task.WhenEach(tasks).WithCancellation(patience.Token))
+            {
+                results.Add(await task);
+                if (results.Count == count)
+                    return results;
+            }
+        }
+        catch (OperationCanceledException) { }
+        throw new Xunit.Sdk.XunitException($"only {results.Count} of {count} finished");
+    }
+
+    sealed class Release(ManualResetEventSlim open) : IDisposable
+    {
+        public void Dispose() => open.Set();
     }
 }
