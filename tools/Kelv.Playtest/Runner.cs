@@ -108,7 +108,7 @@ static partial class Runner
             }
         )!;
         using CancellationTokenSource patience = new(byProcessorTime ? 3 * limit : limit);
-        using CancellationTokenRegistration _ = patience.Token.Register(() => child.Kill(entireProcessTree: true));
+        using CancellationTokenRegistration kill = patience.Token.Register(() => child.Kill(entireProcessTree: true));
         if (byProcessorTime)
             _ = WatchProcessorTime(child, limit, patience);
 
