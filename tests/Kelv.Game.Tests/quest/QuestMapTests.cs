@@ -136,6 +136,6 @@ public sealed class QuestMapTests : ModelTest
             .Create(Csv("id,group_id,start_date,end_date", $"70,7,{start},{end}"))
             .GetLimitedGroupGoods(7);
         var now = new Date("2026-04-15 12:00:00");
-        Assert.Equal(badge, MainQuestTop.HasNewGoods(group, goods, now, id => seen && id == 70));
+        Assert.Equal(badge, TradeShop.HasNewGoods(group, goods, now, id => seen && id == 70));
     }
 }
