@@ -22,6 +22,8 @@ public sealed partial class CharaListTest
             Inner(root).Get("Btn_PracticeRewardList/button_045_normal/Button/icon_001_new");
         public Text NoCard { get; } = Inner(root).Get<Text>("txt_noCard");
         public Text HaveCardNum { get; } = Inner(root).Get<Text>("label_Num/txt_Num");
+
+        // A kit button keeps its texts in its "Normal" face, hence the extra step in the three paths below.
         public Text TrustPointNum { get; } =
             Inner(root).Get<Text>("Btn_TrustRewardList/button_045_normal/Button/Normal/txt_nextRewardNum");
         public Text PerformanceBonus { get; } =
@@ -117,7 +119,8 @@ public sealed partial class CharaListTest
 
             public void SetActive(bool active) => CardObj.SetActive(active);
 
-            public void SetCardRarity(int rarity) => Frame.Change(rarity - 1);
+            // The kit's rarity frame holds a sprite for each rarity from 0, so it takes the rarity as it stands.
+            public void SetCardRarity(int rarity) => Frame.Change(rarity);
 
             public void SetAttributeIcon(int attribute) => Attribute.Change(attribute);
 
@@ -259,7 +262,7 @@ public sealed partial class CharaListTest
             int cardSlot = _cardListSlots[index].slot;
             if (m_UserData.GetHave(cardSlot) is not { } card)
                 continue;
-            cell.IconImg.Texture = null;
+            cell.IconImg.Texture = m_ClearSprite.Texture;
             LoadAddressableCard(
                 SvrAssetMgr,
                 cell.IconImg,
