@@ -175,7 +175,7 @@ public sealed partial class CharaListTest
         );
         window.SortFilter.AddIgnoreFilterType(FilterType.CHARA);
         window.SortFilter.AddIgnoreFilterType(FilterType.SPECIAL_ATTACK);
-        RefreshTrustWindow(toTop: true);
+        RefreshTrustWindow();
     }
 
     void PickCardListSlots(int charaId, List<CardList.CardTypeSlot> list)
@@ -197,7 +197,7 @@ public sealed partial class CharaListTest
             list.Reverse();
     }
 
-    void RefreshTrustWindow(bool toTop)
+    void RefreshTrustWindow()
     {
         var window = profileTop.TrustWin;
         PickCardListSlots(DisplayedCharaID, _cardListSlots);
@@ -205,12 +205,7 @@ public sealed partial class CharaListTest
         window.NoCard.Node.SetActive(_cardListSlots.Count == 0);
         int rows = (_cardListSlots.Count + CARD_NUM_PROF - 1) / CARD_NUM_PROF;
         if (window.ScrollView is { } scroll)
-        {
-            if (toTop)
-                scroll.resize(rows, DrawTrustRow, NODE_NUM, 0);
-            else
-                scroll.Repaint();
-        }
+            scroll.resize(rows, DrawTrustRow, NODE_NUM, 0);
         else
         {
             window.ScrollView = new() { mQRWScrollView = window.ScrollObj.Get<QRWScrollView>("Scroll") };
@@ -328,7 +323,7 @@ public sealed partial class CharaListTest
             sortWindow.GetFilter(m_UserData.cardSortFilter);
             m_UserData.SaveCardSort();
             profileTop.TrustWin.UpdateSortButton(m_UserData.cardSortOrder);
-            RefreshTrustWindow(toTop: true);
+            RefreshTrustWindow();
         }
         profileTop.TrustWin.FilterName.Value = CardSortWindow.SortName(profileTop.TrustWin.SortFilter);
         ReleaseSubScene(sortWindow);
