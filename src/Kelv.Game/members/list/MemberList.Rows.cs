@@ -21,6 +21,7 @@ public sealed partial class MemberList
         public MemberTop(MemberList screen, Node root, List<CharaListInfo> groups)
         {
             (_screen, _charaInfoList) = (screen, groups);
+            // Left shown rather than hidden: it is the only way to the school-order panel.
             SortButton = root.Get<QRWCommonButton>("window_011/Btn_Sort/button_005_normal");
             ScrollRect = root.Get<ScrollView>("window_011/ScrollV/ScrollV/Scroll");
             ParentContentObj = root.Get("window_011/ScrollV/ScrollV/Scroll/Content");
@@ -64,22 +65,21 @@ public sealed partial class MemberList
                 foreach (var (i, id) in group.CharaIDList.Index())
                 {
                     row.SetCharaID(i, id);
-                    var node = row.Node(i)!;
                     string on = isFreePractice ? Address.CharaListOnFreePractice(id) : Address.CharaListOnTrust(id);
                     queue.Add(assets.ReserveLoadTexture(on, texture =>
                         {
-                            node.SetCharaOnImage(texture);
-                            if (node.IsOn())
-                                node.SetStatus(isFreePractice);
+                            row.SetOnTexture(i, texture);
+                            if (row.IsOn(i))
+                                row.SetStatus(i, isFreePractice);
                         }));
                     queue.Add(assets.ReserveLoadTexture(Address.CharaListOff(id), texture =>
                         {
-                            node.SetCharaOffImage(texture);
-                            if (!node.IsOn())
-                                node.SetStatus(isFreePractice);
+                            row.SetOffTexture(i, texture);
+                            if (!row.IsOn(i))
+                                row.SetStatus(i, isFreePractice);
                         }));
                     var chara = MasterData.Get().mChara.Get(id);
-                    node.SetStatusActive(chara is { sort_other: false });
+                    row.SetTrustDraw(i, chara is { sort_other: false });
                 }
             }
         }
@@ -137,7 +137,15 @@ public sealed partial class MemberList
         public CharaNode? Node(int i) =>
             NodeBaseList.ElementAtOrDefault(i / s_memberListNodeNum)?.Slot(i % s_memberListNodeNum);
 
+        public void SetOnTexture(int i, Texture texture) => Node(i)?.SetCharaOnImage(texture);
+
+        public void SetOffTexture(int i, Texture texture) => Node(i)?.SetCharaOffImage(texture);
+
         public void SetTexClear(int i) => Node(i)?.SetCharaImageClear();
+
+        public void SetTrustDraw(int i, bool shown) => Node(i)?.SetStatusActive(shown);
+
+        public void SetStatus(int i, bool isFreePractice) => Node(i)?.SetStatus(isFreePractice);
 
         public void SetCharaID(int i, int id) => Node(i)?.SetCharaId(id);
 

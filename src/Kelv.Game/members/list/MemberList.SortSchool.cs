@@ -50,7 +50,8 @@ public sealed partial class MemberList
 
     public sealed class SchoolNode
     {
-        readonly Node _tf;
+        readonly Node _tf,
+            _windowObj;
         readonly ImageControl _icon;
         readonly List<Text> _selectNumberTextList;
         readonly Text _nameText;
@@ -61,10 +62,10 @@ public sealed partial class MemberList
         public SchoolNode(Node slot)
         {
             _tf = slot;
-            var window = slot.Get("window_013_a");
-            button = window.Get<QRWCommonButton>();
+            _windowObj = slot.Get("window_013_a");
+            button = _windowObj.Get<QRWCommonButton>();
             // The button keeps its content in its looks.
-            var face = window.Get("Button");
+            var face = _windowObj.Get("Button");
             _icon = face.Get<ImageControl>("icon_000_ScoolDummy");
             _nameText = face.Get<Text>("txt_SchoolName");
             _selectNumberTextList = [.. Enumerable.Range(1, 5).Select(n => face.Get<Text>($"txt_SchoolNum_{n}"))];

@@ -48,7 +48,8 @@ public sealed partial class MemberList : ParallelScene
     /// <summary>The small dialog over a character whom the player has no card of.</summary>
     public sealed class NoCardDialog
     {
-        readonly Node _back;
+        readonly Node _back,
+            _dialog;
         readonly Animator _anim;
         readonly Text _titleText,
             _contentText;
@@ -58,11 +59,11 @@ public sealed partial class MemberList : ParallelScene
         public NoCardDialog(Node back)
         {
             _back = back;
-            var dialog = back.Get("noCard");
-            _anim = dialog.Get<Animator>("window_029");
-            Button = dialog.Get<QRWCommonButton>("window_029/Btn_OK/button_019_normal");
-            _titleText = dialog.Get<Text>("window_029/label/txt_noCard");
-            _contentText = dialog.Get<Text>("window_029/txt_Info");
+            _dialog = back.Get("noCard");
+            _anim = _dialog.Get<Animator>("window_029");
+            Button = _dialog.Get<QRWCommonButton>("window_029/Btn_OK/button_019_normal");
+            _titleText = _dialog.Get<Text>("window_029/label/txt_noCard");
+            _contentText = _dialog.Get<Text>("window_029/txt_Info");
         }
 
         public void SetActive(bool active) => _back.SetActive(active);

@@ -40,9 +40,11 @@ public sealed partial class CharaListTest
                 spineObj.Name = $"CharaSdId_{sdId}";
                 spineObj.LocalPosition = new(-2, -126, 0);
                 spineObj.LocalAngles = Vector3.Zero;
+                // Figures are made at the size that UsualScale draws, so the tab's scale of 18 is taken relative to it.
                 spineObj.LocalScale = new(18 / StoryMiniChara.UsualScale);
                 foreach (var node in spineObj.Subtree())
                     node.Layer = parent.Layer;
+                // A row without an instrument (0) plays the first instrument's idle rather than no motion.
                 spine_
                     .m_Spine.Play(SpineMotion.Body.InstrumentsIdle(Math.Max(0, instrument - 1), 0), loop: true, 0.2f)
                     .SetFace(SpineMotion.Face.f_default)

@@ -62,6 +62,7 @@ public sealed partial class CharaListTest
         public QRWCommonButton PrevButton { get; }
         public QRWCommonButton NextButton { get; }
         public Node CharaAreaObj { get; }
+        public SlideArea CharaSlideArea { get; } = new();
         public TrustWindow TrustWin { get; }
         public VoiceWindow VoiceWin { get; }
         public CharaProfileWindow ProfileWin { get; }

@@ -211,8 +211,9 @@ public sealed partial class CharaListTest
             Kit.Icon("parts_Change", "swap", 26).AtTopRight(4, 4).Hidden(),
             Kit.Icon("icon_spe_001", "sparkle", 26).AtTopRight(4, 34).Hidden(),
             Kit.Box("level", Theme.Pill, Kit.Caption("txt_level_1").Tinted(Theme.Paper).Squeezed().Fill(2))
-                .Sized(104, 26)
-                .AtTop(136),
+                // Low enough to leave the rarity frame's stars above it uncovered.
+                .Sized(104, 24)
+                .AtTop(142),
             Kit.Row(
                     "AwakeningStar",
                     0,

@@ -22,6 +22,8 @@ public sealed partial class CharaListTest
             Inner(root).Get("Btn_PracticeRewardList/button_045_normal/Button/icon_001_new");
         public Text NoCard { get; } = Inner(root).Get<Text>("txt_noCard");
         public Text HaveCardNum { get; } = Inner(root).Get<Text>("label_Num/txt_Num");
+
+        // A kit button keeps its texts in its "Normal" face, hence the extra step in the three paths below.
         public Text TrustPointNum { get; } =
             Inner(root).Get<Text>("Btn_TrustRewardList/button_045_normal/Button/Normal/txt_nextRewardNum");
         public Text PerformanceBonus { get; } =
@@ -172,7 +174,7 @@ public sealed partial class CharaListTest
         );
         window.SortFilter.AddIgnoreFilterType(FilterType.CHARA);
         window.SortFilter.AddIgnoreFilterType(FilterType.SPECIAL_ATTACK);
-        RefreshTrustWindow(toTop: true);
+        RefreshTrustWindow();
     }
 
     void PickCardListSlots(int charaId, List<CardList.CardTypeSlot> list)
@@ -194,7 +196,7 @@ public sealed partial class CharaListTest
             list.Reverse();
     }
 
-    void RefreshTrustWindow(bool toTop)
+    void RefreshTrustWindow()
     {
         var window = profileTop.TrustWin;
         PickCardListSlots(DisplayedCharaID, _cardListSlots);
@@ -202,12 +204,7 @@ public sealed partial class CharaListTest
         window.NoCard.Node.SetActive(_cardListSlots.Count == 0);
         int rows = (_cardListSlots.Count + CARD_NUM_PROF - 1) / CARD_NUM_PROF;
         if (window.ScrollView is { } scroll)
-        {
-            if (toTop)
-                scroll.resize(rows, DrawTrustRow, NODE_NUM, 0);
-            else
-                scroll.Repaint();
-        }
+            scroll.resize(rows, DrawTrustRow, NODE_NUM, 0);
         else
         {
             window.ScrollView = new() { mQRWScrollView = window.ScrollObj.Get<QRWScrollView>("Scroll") };
@@ -259,7 +256,7 @@ public sealed partial class CharaListTest
             int cardSlot = _cardListSlots[index].slot;
             if (m_UserData.GetHave(cardSlot) is not { } card)
                 continue;
-            cell.IconImg.Texture = null;
+            cell.IconImg.Texture = m_ClearSprite.Texture;
             LoadAddressableCard(
                 SvrAssetMgr,
                 cell.IconImg,
@@ -325,7 +322,7 @@ public sealed partial class CharaListTest
             sortWindow.GetFilter(m_UserData.cardSortFilter);
             m_UserData.SaveCardSort();
             profileTop.TrustWin.UpdateSortButton(m_UserData.cardSortOrder);
-            RefreshTrustWindow(toTop: true);
+            RefreshTrustWindow();
         }
         profileTop.TrustWin.FilterName.Value = CardSortWindow.SortName(profileTop.TrustWin.SortFilter);
         ReleaseSubScene(sortWindow);

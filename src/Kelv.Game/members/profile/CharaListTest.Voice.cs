@@ -18,6 +18,7 @@ public sealed partial class CharaListTest
     {
         public Node tf { get; }
         public QRWCommonButton WindowButton { get; }
+        public QRWCommonButton InfoButton { get; }
         public ImageControl Window { get; }
         public Text VoiceDetail1 { get; }
         public Node VoiceDetail2 { get; }
@@ -32,10 +33,11 @@ public sealed partial class CharaListTest
             WindowButton = row.Get<QRWCommonButton>("window_013_a");
             WindowButton.SetScrollRect(scroll);
             WindowButton.SetDragDistance(true, 20);
+            // The row's parts sit in the kit button's "Normal" face, whose "Back" picture lights while the voice plays.
             var face = row.Get("window_013_a/Button/Normal");
-            var info = face.Get<QRWCommonButton>("VoiceButton/button_083_normal");
-            info.SetScrollRect(scroll);
-            info.SetDragDistance(true, 20);
+            InfoButton = face.Get<QRWCommonButton>("VoiceButton/button_083_normal");
+            InfoButton.SetScrollRect(scroll);
+            InfoButton.SetDragDistance(true, 20);
             Window = face.Get<ImageControl>("Back");
             VoiceDetail1 = face.Get<Text>("txt_VoiceInfo");
             VoiceDetail2 = face.Get("txt_NotOpenInfo");

@@ -62,6 +62,7 @@ public sealed partial class CharaListTest : ParallelScene
         BackCamera,
         SlideCamera;
     SvrAssetManager SvrAssetMgr;
+    Sprite m_ClearSprite = null!;
     MainExec m_MainExec;
     CanvasGroup SceneCanvasGroup;
     RawImage Background;
@@ -138,7 +139,7 @@ public sealed partial class CharaListTest : ParallelScene
         profileTop = new ProfileTop(Get("UICanvas/SafeArea/ProfileTop"), Get("DLGCanvas/SafeArea/RewardList"));
         profileTop.PrevButton.SetOnClick(() => m_MainExec = MainExec.LEFT_TAP_CHARA);
         profileTop.NextButton.SetOnClick(() => m_MainExec = MainExec.RIGHT_TAP_CHARA);
-        BindSwipe(profileTop.CharaAreaObj);
+        BindSwipe(profileTop.CharaAreaObj, profileTop.CharaSlideArea);
 
         m_UserData.LoadCardSort();
         profileTop.TrustWin.SortFilter = new CardSortWindow.CardSortFilter(m_UserData.cardSortFilter);
@@ -167,9 +168,8 @@ public sealed partial class CharaListTest : ParallelScene
     }
 
     /// <summary>A swipe over the portrait pages to the next or previous member.</summary>
-    void BindSwipe(Node area)
+    void BindSwipe(Node area, SlideArea slide)
     {
-        var slide = new SlideArea();
         var trigger = area.GetOrAdd<EventTrigger>();
         trigger.On(PointerEventKind.Down, _ => slide.TouchStart());
         trigger.On(PointerEventKind.Up, _ => slide.Reset());
@@ -212,6 +212,7 @@ public sealed partial class CharaListTest : ParallelScene
     IEnumerator MainStep()
     {
         m_MainExec = MainExec.NONE;
+        m_ClearSprite = Util.LoadDefaultSprite();
         SetSideMenu();
         m_UserData.LoadCardSort();
         m_Sound.PlayBgm(Sound.Address.MYPAGE);
@@ -459,6 +460,7 @@ public sealed partial class CharaListTest : ParallelScene
         yield return Util.UIZoomOut(Node, 2);
     }
 
+    // The template gives this screen no sideways-sliding parts and its creators bring it in by fade and zoom.
     public override IEnumerator SlideInScreen()
     {
         yield break;
