@@ -87,6 +87,9 @@ public sealed partial class FriendWindow : MenuScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
+    // Unlike the menu's other windows, this one keeps the header with its money and stamina; only the details hide it.
+    public override bool IsCommonHeaderActive() => true;
+
     public override void Release()
     {
         base.Release();
