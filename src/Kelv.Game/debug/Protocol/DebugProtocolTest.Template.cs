@@ -22,7 +22,8 @@ public sealed partial class DebugProtocolTest
         Kit.Page(
             Kit.Group(
                     "UI",
-                    Kit.Solid("Background", Theme.Ink.WithAlpha(0.55f)).Fill().Catching().With<Button>(),
+                    // Opaque, so that the menu's own texts and buttons do not show around the tester's window.
+                    Kit.Solid("Background", Theme.Ink).Fill().Catching().With<Button>(),
                     Kit.Sheet(
                             "Window",
                             1260,
