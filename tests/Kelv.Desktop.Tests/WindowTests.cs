@@ -64,8 +64,13 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
         App.Stop();
     }
 
-    [Fact]
-    public void UnderGlAPictureDrawnWellBelowItsSizeIsSampledFromMipmapsMadeOfItsCopy_AndItsPixelsGo()
+    [Theory]
+    [InlineData(false)]
+    // Drawn whole first, its copy has no mipmaps until it shrinks: they were left empty, and the card came out black.
+    [InlineData(true)]
+    public void UnderGlAPictureDrawnWellBelowItsSizeIsSampledFromMipmapsMadeOfItsCopy_AndItsPixelsGo(
+        bool drawnWholeFirst
+    )
     {
         using GameWindow window = new(allowGl: true);
         using Host host = Host.Virtual();
@@ -75,22 +80,31 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
         var rgba = new byte[640 * 480 * 4];
         for (int i = 0; i < rgba.Length; i += 4)
             (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (200, 40, 90, 255);
-        source.SetPixels(rgba);
+        source.SetPixels(rgba, opaque: true);
         var picture = Texture.Decode(source.EncodePng())!;
         // A fifth of its size on the screen, and half that in the window.
-        new Node("Canvas", new Node("Card").Sized(128, 96).With(new RawImage { Texture = picture }))
-            .With<Canvas>()
-            .Spawn();
+        Node card = new Node("Card").Sized(128, 96).With(new RawImage { Texture = picture });
+        if (drawnWholeFirst)
+            card.Sized(640, 480);
+        new Node("Canvas", card).With<Canvas>().Spawn();
         Assert.True(window.UsesGl);
 
         window.Present();
         display.Do("windowmove 0 0 windowsize 667 575 windowfocus");
-        for (var clock = Stopwatch.StartNew(); display.PixelAt(333, 287) != rose || !picture.IsLetGo; )
+        void PlayUntilTheCardShowsRose()
         {
-            Assert.True(clock.Elapsed.TotalSeconds < 30, $"The card showed {display.PixelAt(333, 287)}.");
-            App.Step();
-            window.Present();
+            for (var clock = Stopwatch.StartNew(); display.PixelAt(333, 287) != rose || !picture.IsLetGo; )
+            {
+                Assert.True(clock.Elapsed.TotalSeconds < 30, $"The card showed {display.PixelAt(333, 287)}.");
+                App.Step();
+                window.Present();
+            }
         }
+        PlayUntilTheCardShowsRose();
+        card.Sized(128, 96);
+        App.Step();
+        window.Present();
+        PlayUntilTheCardShowsRose();
         App.Stop();
     }
 

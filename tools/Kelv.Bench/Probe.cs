@@ -12,16 +12,16 @@ sealed record Probe(string Name, Func<IEnumerable<Figure>> Take)
     public static readonly Probe[] All =
     [
         Start,
-        new("home", WindowScenes.HomeAndList),
-        new("story", WindowScenes.Story),
-        new("concert", WindowScenes.Concert),
-        new("battle", WindowScenes.Battle),
-        new("walk", WindowScenes.Walk),
-        new("practice", WindowScenes.Practice),
+        new("home", () => WindowScenes.HomeAndList()),
+        new("story", () => WindowScenes.Story()),
+        new("concert", () => WindowScenes.Concert()),
+        new("battle", () => WindowScenes.Battle()),
+        new("walk", () => WindowScenes.Walk()),
+        new("practice", () => WindowScenes.Practice()),
         new("screens", ScreenVisits.Take),
         new("tables", TableLoads.Take),
         new("journey", Journey.Take),
-        new("scout", WindowScenes.Scout),
+        new("scout", () => WindowScenes.Scout()),
         new("menus", WindowScenes.Menus),
     ];
 

@@ -2,10 +2,12 @@ using System.Globalization;
 using Kelv.Bench;
 
 const string Usage = """
-    Usage: ./bench [--json]
+    Usage: ./bench [--json | --check-window DIR]
 
     Measures the optimised game and prints each figure beside its target. See docs/speed.md.
-      --json    print one JSON object instead of the table
+      --json              print one JSON object instead of the table
+      --check-window DIR  play the busiest scenes in a window on a virtual X server, and compare what the screen
+                          shows with the software picture of each frame; pictures apart are written to DIR
     """;
 
 CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -19,6 +21,10 @@ try
         case ["--json"]:
             Report.PrintJson(Benchmark.Run());
             return 0;
+        case [WindowCheck.Option, string folder]:
+            return await WindowCheck.Run(folder);
+        case [WindowCheck.Option, string folder, string scene] when int.TryParse(scene, out int index):
+            return WindowCheck.RunScene(folder, index);
         case [Probe.Option, string name] when Probe.All.FirstOrDefault(probe => probe.Name == name) is { } probe:
             probe.RunHere();
             return 0;

@@ -40,6 +40,67 @@ static class Roads
         tap 667 690 until "最後の演奏会になった"
         """;
 
+    /// <summary>A new player, past the prologue's stories and the first lessons, to the first live's first order.</summary>
+    public const string ToFirstLive = """
+        start fresh
+        tap 667 375 until LogoApBack
+        tap "TAP TO START"
+        tap "利用規約に同意する"
+        tap "OK"
+        tap "決定"
+        tap "スキップ"
+        tap "スキップする"
+        wait "西日の差す音楽室"
+        tap "スキップ"
+        tap "スキップする"
+        wait "話は聞いたわ"
+        tap "スキップ"
+        tap "スキップする"
+        wait screen StartDLCheck
+        tap "いいえ"
+        wait "ダウンロード確認"
+        tap "OK"
+        wait "チュートリアルをスキップして"
+        tap "いいえ"
+        wait Hukidashi/base_hukidashi/txt_hukidashi
+        tap 667 300 until Arrow/Below/Pointer
+        tap Copy/QuestButton
+        wait screen QuestSelect
+        wait Copy/MainQuestButton
+        tap Copy/MainQuestButton
+        wait screen MainQuestTop
+        wait screen HowToPlay2
+        wait 1
+        tap "とじる" until no screen HowToPlay2
+        wait FacialMessage/UICanvas/BgButton
+        tap 667 375 until no FacialMessage/UICanvas/BgButton
+        wait 1
+        tap Navigation/Canvas/Copy/Button
+        wait screen StorySubEvent
+        tap "スキップ" until "スキップする"
+        tap "スキップする"
+        wait screen QuestDetail
+        wait 2
+        tap 667 375 until screen HowToPlay2
+        tap "とじる" until no screen HowToPlay2
+        wait 0.5
+        tap 667 375 until Navigation/Canvas/Copy/NextButton
+        wait 1
+        tap Navigation/Canvas/Copy/NextButton
+        wait 3
+        tap 667 375 until Navigation/Canvas/Copy
+        wait 1
+        tap 667 375 until Navigation/Canvas/Copy/StartButton
+        wait 0.5
+        tap Navigation/Canvas/Copy/StartButton
+        wait 3
+        tap 667 375 until screen HowToPlay2
+        tap "とじる" until no screen HowToPlay2
+        wait 0.5
+        tap 667 375 until Navigation/Canvas/Copy
+        wait 1
+        """;
+
     /// <summary>From home through the chapter map to the first chapter's stage.</summary>
     const string FromHomeToChapterOne = """
         tap "クエスト" until screen QuestSelect

@@ -76,6 +76,21 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void Draw() => surface.Draw();
 
+    /// <summary>Where the window's pixels lie on the desktop.</summary>
+    public (int X, int Y, int Width, int Height) Placement
+    {
+        get
+        {
+            int x,
+                y,
+                width,
+                height;
+            SDL_GetWindowPosition(surface.Window, &x, &y);
+            SDL_GetWindowSizeInPixels(surface.Window, &width, &height);
+            return (x, y, width, height);
+        }
+    }
+
     /// <summary>Draws the frame, waits for the next one, takes the input, and answers how many steps are due.</summary>
     public int Present()
     {

@@ -49,7 +49,8 @@ internal sealed class DrawContext
             && streamed.ImageOf(texture, Environment.TickCount64, withMipmaps) is { } copy
         )
             return copy;
-        if (withMipmaps)
+        // A picture drawn without GL where GL draws the frames, as a screenshot, is left as GL keeps it.
+        if (withMipmaps && !Texture.KeepsFiles)
             texture.KeepPixels();
         return texture.Image;
     }

@@ -16,10 +16,15 @@ internal sealed unsafe class GlTextures : IGpuTextures
     const int Linear = 0x2601;
     const int ClampToEdge = 0x812F;
     const int UnpackAlignment = 0x0CF5;
+    const int BaseLevel = 0x813C;
+    const int MaxLevel = 0x813D;
     const int UnpackRowLength = 0x0CF2;
     const int UnpackSkipRows = 0x0CF3;
     const int UnpackSkipPixels = 0x0CF4;
     const int PixelUnpackBuffer = 0x88EC;
+
+    /// <summary>GL's own default: every level down to a single pixel.</summary>
+    const int HighestLevel = 1000;
 
     readonly GRContext context;
 
@@ -104,6 +109,10 @@ internal sealed unsafe class GlTextures : IGpuTextures
     public void MakeMipmaps(uint texture)
     {
         bindTexture(Texture2D, texture);
+        // Skia sets the highest level of a texture that it draws without mipmaps to 0, and GL makes no level above it:
+        // the smaller levels stayed empty, and an opaque picture drawn small came out black.
+        texParameteri(Texture2D, BaseLevel, 0);
+        texParameteri(Texture2D, MaxLevel, HighestLevel);
         generateMipmap(Texture2D);
         HandBack();
     }

@@ -199,6 +199,8 @@ public sealed partial class Battle
     }
 
     /// <summary>The card pictures of up to three ordered members, side by side.</summary>
+    /// <remarks>Our cut-in frames the card's layers as pictures rather than in skeleton slots: it makes no material,
+    /// and each layer is shown whole, so no bone is shifted by the card's offset.</remarks>
     public IEnumerator StyleBonusCutin(List<int> charaIndexes)
     {
         List<Node> copies = [];
@@ -225,7 +227,7 @@ public sealed partial class Battle
         if (m_IsIPad)
             m_Cover2DObj.SetActive(false);
         copies.ForEach(copy => copy.Destroy());
-        ReleaseMaterial();
+        m_ChangeMaterials.Clear();
     }
 
     public void CreateAttrParticle(int charaIndex)

@@ -126,6 +126,7 @@ public sealed partial class Battle
             );
             m_CommandTypeIconCtrl.Change(set.m_CommandType);
             m_RarityIconCtrl.Change(set.m_Rarity);
+            // The instrument is named in words on the card rather than drawn as a picture per instrument.
             m_InstIconCtrl.Value = MasterData.Get().mInstruments.dict.GetValueOrDefault(set.m_Inst)?.name ?? "";
             (m_OrderSkillCard, m_Select, m_Empty) = (null, false, false);
             m_GuestObj.SetActive(set.m_IsSupportUser);

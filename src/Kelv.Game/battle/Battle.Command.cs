@@ -13,16 +13,6 @@ public sealed partial class Battle
     public CommandSkillSet m_EmptyCardSet { get; } = new(0, 0, 0, 0, 0, false);
     public int m_CommandOrderSkillCount { get; private set; }
 
-    static readonly (Tutorial.Step Step, int Quest)[] ScriptedDecks =
-    [
-        (Tutorial.Step.BATTLE_1_1, Tutorial.QUEST_1),
-        (Tutorial.Step.BATTLE_2_1, Tutorial.QUEST_2),
-        (Tutorial.Step.BATTLE_3_1, Tutorial.QUEST_3),
-        (Tutorial.Step.BATTLE_4, Tutorial.QUEST_4),
-        (Tutorial.Step.BATTLE_6_1, Tutorial.QUEST_6),
-        (Tutorial.Step.BATTLE_101_1, Tutorial.QUEST_101),
-    ];
-
     /// <summary>One card per style of each member's card; a supporter who is not a friend brings only its fourth.</summary>
     public void InitStyleOrder()
     {
@@ -39,12 +29,10 @@ public sealed partial class Battle
                 );
         }
         var step = m_UserData.m_TutorialStep;
-        if (ScriptedDecks.Any(deck => deck.Step == step && deck.Quest == m_SelectQuest))
-        {
+        if (DealsScriptedDeck(step, m_SelectQuest))
             Tutorial_SetDeck(step);
-            return;
-        }
-        m_StyleCardDeck.AddRange(Shuffled(m_StyleCardBase));
+        else
+            m_StyleCardDeck.AddRange(Shuffled(m_StyleCardBase));
     }
 
     static List<CommandSkillSet> Shuffled(IEnumerable<CommandSkillSet> sets) =>
@@ -106,6 +94,7 @@ public sealed partial class Battle
                 else if (Tutorial.SealTransition)
                     yield return AppExitDialogStep();
             }
+            // Auto orders only while the hand takes taps: a lesson that starts the turn itself has chosen already.
             if (m_AutoMode && m_StartTurn)
             {
                 if (m_CommandOrderSkillCount < 3)
@@ -134,6 +123,7 @@ public sealed partial class Battle
                 case Phase1Exec.RECOMMEND:
                     RecommendCommandOrder();
                     break;
+                // A request that outlived the button's last refresh must not spend an exchange the battle no longer has.
                 case Phase1Exec.CARD_SHUFFLE when m_PlayerSkillCount > 0 && !Tutorial.SealCardExchange:
                     m_PlayerSkillCount--;
                     SetPlayerSkillButton();
@@ -169,6 +159,7 @@ public sealed partial class Battle
         yield return CommandOrderUIFadeOut();
         StopDoubleTriple();
         m_IsSkipButtonVisible = true;
+        // Each played card counts for its member, so that without a trust rise the MVP is who played the most.
         foreach (var one in m_StyleOrder.m_Styles)
             one.m_Chara.AddStyleCount();
         yield return ActiveSkillStep();

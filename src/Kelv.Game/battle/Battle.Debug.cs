@@ -92,6 +92,8 @@ public sealed partial class Battle
                 $"フィナーレカットイン{chara.chara_id} : {chara.name}",
                 () => FinaleCutin(chara.chara_id)
             )),
+            // Our cut-ins come only in the content bundles, never as folders on the device, so no entry is made per
+            // folder; and the list is short enough to hold every row rather than recycle a few.
             .. Enumerable.Range(1, 4).Select(n => new DebugAction($"リンクスキル{n}", () => LinkTest(n))),
         ];
         var scroll = list.Get("ListWindow/Scroll/Content");

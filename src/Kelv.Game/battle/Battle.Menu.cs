@@ -87,6 +87,7 @@ public sealed partial class Battle
                 ? m_MasterData.mMainQuestMission.dict.GetValueOrDefault(id)
                 : null;
             m_DialogMenuMissionInfos[i].Value = mission?.Info(area, is1Line: true) ?? "";
+            // A place without a mission shows no crown beside its empty line.
             m_DialogMenuMissionGets[i].Node.SetActive(mission is not null);
             m_DialogMenuMissionGets[i].Change((cleared >> i & 1) == 1 ? 1 : 0);
         }

@@ -126,6 +126,7 @@ public sealed partial class Battle
         m_CommandOrderStartButton = m_UIPhase1Obj
             .Get<QRWCommonButton>("StartButton")
             .SetOnClick(() => m_Phase1Exec = Phase1Exec.START);
+        // Our start button has no glow over it: its face is what follows the panel's fades.
         m_CommandOrderStartButtonAddSpine = m_UIPhase1Obj.Get<Graphic>("StartButton/Button/Normal");
         m_NavigationCardAreaObj = m_UIPhase1Obj.Get("NavigationCardArea");
         m_NavigationAttrAreaObj = m_UIPhase1Obj.Get("NavigationAttrArea");
@@ -323,17 +324,20 @@ public sealed partial class Battle
         yield return BossBalloonStep(boss.name, boss.start_text);
 
         bool isEvent = m_MainQuest is { type: QuestType.Event };
-        var user = m_UserData;
-        ref var step = ref isEvent ? ref user.m_OneTimeEventReviewerStep : ref user.m_OneTimeReviewerStep;
-        if (step != Tutorial.OneTimeStep.START)
+        if (ReviewerGuideStep(isEvent) != Tutorial.OneTimeStep.START)
             yield break;
-        var next = user.CheckOneTimeTutorialNext(ref step);
         yield return HowToPlayStep(isEvent ? Tutorial.HowTo.EVENT_REVIEWER : Tutorial.HowTo.REVIEWER, true);
+        var next = m_UserData.CheckOneTimeTutorialNext(ref ReviewerGuideStep(isEvent));
         yield return SetTutorialStep(isEvent ? Tutorial.EVENT_REVIEWER : Tutorial.REVIEWER, (int)next);
     }
 
+    /// <summary>The one-time reviewer guide of an event quest is kept apart from that of the other quests.</summary>
+    ref Tutorial.OneTimeStep ReviewerGuideStep(bool isEvent) =>
+        ref isEvent ? ref m_UserData.m_OneTimeEventReviewerStep : ref m_UserData.m_OneTimeReviewerStep;
+
     public IEnumerator Phase1Start()
     {
+        // The turn count is written out, the turn over the battle's turns, rather than a picture per turn.
         m_TurnNumberImgCtrl.Value = $"{m_Turn}/{m_MaxTurn}";
         m_CutinSkipButton.SetActive(true);
         m_CutinSkip = false;

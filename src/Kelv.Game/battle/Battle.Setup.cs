@@ -201,6 +201,7 @@ public sealed partial class Battle
         var control = SpineControl.CreateCostume(m_CharaLayer, 0, m_UserData.EquipPlayerAvatarSD);
         control.m_Object.Name = "Player";
         control.m_Object.LocalPosition = PlayerPlace;
+        control.m_Object.LocalAngles = FacingCamera(false);
         control.m_Object.Scaled(0.16f * FigureUnit);
         m_PlayerObj = new SpinePlayer(control);
         m_PlayerObj.SetBody(Body.idle, true, 0.2f).SetFace(Face.f_default).SetEyeAnim(true);
@@ -272,6 +273,7 @@ public sealed partial class Battle
         var control = SpineControl.CreateCostume(m_CharaLayer, charaId, sdId);
         control.m_Object.Name = name;
         control.m_Object.LocalPosition = WaitingPlace;
+        control.m_Object.LocalAngles = m_3DCameraTf.Angles;
         control.m_Object.Scaled(0.16f * FigureUnit);
         return control;
     }

@@ -166,9 +166,9 @@ public sealed partial class Battle
         {
             foreach (var pair in deck.GetPassiveSkill(chara.m_DeckIndex, eventId).m_SkillList)
             {
-                var factor = pair.m_SkillOne?.factor ?? pair.m_RentalSkillOne?.factor;
                 if (pair.m_SkillOne is null && pair.m_RentalSkillOne is null)
                     continue;
+                var factor = pair.m_SkillOne is { } passive ? passive.factor : pair.m_RentalSkillOne?.factor;
                 chara.AddSatatusBuff(BuffType.Passive, StatusBuff.Passive(factor, pair.m_SkillLv, LastingTurns));
                 finale += Util.Floor(factor?.FinaleRate(pair.m_SkillLv) ?? 0);
                 audience += factor?.Audience(pair.m_SkillLv) ?? 0;

@@ -274,6 +274,7 @@ public sealed partial class Battle
         m_SelectStyleEffects.Clear();
     }
 
+    // Our badge writes out what it counts, where an animated picture would draw it.
     public IEnumerator PlayDouble() => PlayBadge("double", "ダブル");
 
     public IEnumerator PlayTriple() => PlayBadge("triple", "トリプル");

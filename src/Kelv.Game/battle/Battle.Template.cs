@@ -209,8 +209,9 @@ public sealed partial class Battle
                         .Aligned(Alignment.Right)
                         .Sized(60, 28)
                         .AtTopRight(16, 8),
-                    Kit.Gauge("Gauge", 228, 16, color: Theme.Gold).AtTopLeft(16, 44),
-                    Kit.Gauge("Prediction", 228, 16, color: Theme.GoldLight.WithAlpha(0.5f)).AtTopLeft(16, 44),
+                    Kit.Gauge("Gauge", FinaleGaugeWidth, 16, color: Theme.Gold).AtTopLeft(16, 44),
+                    Kit.Gauge("Prediction", FinaleGaugeWidth, 16, color: Theme.GoldLight.WithAlpha(0.5f))
+                        .AtTopLeft(16, 44),
                     Kit.Icon("Add", "plus", 20).Tinted(Theme.GoldLight).AtTopRight(8, 42),
                     Kit.Caption("Confirm", "OK!")
                         .Sized(48, 28)
@@ -229,10 +230,13 @@ public sealed partial class Battle
                             )
                         )
                 )
-                .Sized(260, 76)
+                // Wide enough that the ready mark and the gauge's number stand apart.
+                .Sized(FinaleGaugeWidth + 32, 76)
                 .AtTopRight(24, 96)
                 .With(new CanvasGroup { Alpha = 0 })
         );
+
+    const float FinaleGaugeWidth = 268;
 
     static readonly string[] FinaleLabels = ["ui/battle/clear", "ui/battle/label_wait", "ui/battle/label_ready"];
 

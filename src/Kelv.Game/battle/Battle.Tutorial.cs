@@ -9,19 +9,25 @@ public sealed partial class Battle
     /// <summary>True while the player has not yet made the choice that a lesson asks for.</summary>
     public delegate bool D_Tutorial_SelectCardCheck();
 
-    static readonly Dictionary<Step, (int[] Cards, bool Removes)> ScriptedCards = new()
+    /// <summary>The tutorial steps whose quest deals a scripted deck: the listed base cards, and whether they leave
+    /// the shuffled rest.</summary>
+    static readonly Dictionary<Step, (int Quest, int[] Cards, bool Removes)> ScriptedDecks = new()
     {
-        [Step.BATTLE_1_1] = ([4, 1, 8, 0, 6, 4, 5, 6, 5, 2, 3], false),
-        [Step.BATTLE_2_1] = ([4, 0, 3, 1, 5, 6, 2, 7, 1, 8, 5], false),
-        [Step.BATTLE_3_1] = ([4, 0, 3], false),
-        [Step.BATTLE_4] = ([2, 6, 10, 14, 18], true),
-        [Step.BATTLE_6_1] = ([1, 5, 9, 13, 17], true),
-        [Step.BATTLE_101_1] = ([20, 20, 0], true),
+        [Step.BATTLE_1_1] = (Tutorial.QUEST_1, [4, 1, 8, 0, 6, 4, 5, 6, 5, 2, 3], false),
+        [Step.BATTLE_2_1] = (Tutorial.QUEST_2, [4, 0, 3, 1, 5, 6, 2, 7, 1, 8, 5], false),
+        [Step.BATTLE_3_1] = (Tutorial.QUEST_3, [4, 0, 3], false),
+        [Step.BATTLE_4] = (Tutorial.QUEST_4, [2, 6, 10, 14, 18], true),
+        [Step.BATTLE_6_1] = (Tutorial.QUEST_6, [1, 5, 9, 13, 17], true),
+        [Step.BATTLE_101_1] = (Tutorial.QUEST_101, [20, 20, 0], true),
     };
+
+    /// <summary>Whether a battle on this quest at this tutorial step deals a scripted deck.</summary>
+    public static bool DealsScriptedDeck(Step step, int quest) =>
+        ScriptedDecks.TryGetValue(step, out var script) && script.Quest == quest;
 
     void Tutorial_SetDeck(Step step)
     {
-        var (cards, removes) = ScriptedCards[step];
+        var (_, cards, removes) = ScriptedDecks[step];
         Tutorial_InputDeck([.. cards], m_StyleCardBase.Index().ToDictionary(), removes);
         if (step == Step.BATTLE_101_1)
         {
@@ -153,17 +159,21 @@ public sealed partial class Battle
     IEnumerator Tutorial_Navigation_1_3()
     {
         yield return Lesson(0.5f);
-        yield return Tutorial_NavigationParts(Msg.BATTLE_1_3_1, m_UICamera, m_CommandFeverGaugeObj, copies =>
-        {
-            var at = copies[0].AnchoredPosition;
-            SetNavigationArrow(at.X + 40, at.Y - 80);
-        });
+        yield return Tutorial_NavigationParts(
+            Msg.BATTLE_1_3_1,
+            m_UICamera,
+            m_CommandFeverGaugeObj,
+            // From the left, in the gap beside the turn count: below the gauge the lesson's message box covers it.
+            copies => SetNavigationArrowBeside(copies[0], ArrowSide.Left)
+        );
         yield return Message(Msg.BATTLE_1_3_2);
         var box = FacialMessage.Create(Msg.BATTLE_1_3_3);
         m_CommandOrderRecommendButton.SetActive(true);
         var (copy, veil) = Highlight(m_CommandOrderRecommendButton.Node, existMask: false);
-        copy.Get<QRWCommonButton>().SetActive(false);
-        SetNavigationArrowAt(copy, copy.Size.X / 2 + 50, 0, 0, 180, -90);
+        // The copy takes no taps yet keeps its lit look: a disabled button would be greyed under the arrow.
+        copy.Add(new CanvasGroup { CatchesPointer = false });
+        // The side buttons stand at the screen's right edge: the arrow comes from the left.
+        SetNavigationArrowBeside(copy, ArrowSide.Left);
         yield return box.WaitPushAll(this);
         ReleaseNavigation();
         veil.Destroy();
@@ -175,7 +185,9 @@ public sealed partial class Battle
     IEnumerator Tutorial_Navigation_2_1()
     {
         yield return Lesson(0.5f);
-        yield return Tutorial_NavigationParts(Msg.BATTLE_2_1_1, m_UICamera, m_FinaleObj, ArrowBelow);
+        yield return Tutorial_NavigationParts(Msg.BATTLE_2_1_1, m_UICamera, m_FinaleObj, copies =>
+            ArrowUnderFinaleGauge(copies[0])
+        );
         yield return HowToPlayStep(HowTo.BATTLE_2_1, true);
         yield return Lesson(0.2f);
         yield return Message(Msg.BATTLE_2_1_2);
@@ -204,15 +216,16 @@ public sealed partial class Battle
         yield return Message(Msg.BATTLE_2_3_3);
         yield return Message(Msg.BATTLE_2_3_4);
         m_UICanvasGroup.CatchesPointer = false;
-        var (copy, veil) = Highlight(m_FinaleObj, existMask: false);
-        ArrowBelow([copy]);
+        var copy = m_FinaleObj.Clone(m_FinaleObj.Parent);
+        CreateNavigation(m_UICamera, [copy], existMask: false);
+        ArrowUnderFinaleGauge(copy);
+        // The copy only places the arrow: the real gauge stays in sight beneath it, to be seen filling.
         copy.SetActive(false);
         yield return Lesson(0.5f);
         m_FinaleGauge = m_FinaleMax;
         yield return Lesson(1.5f);
         m_UICanvasGroup.CatchesPointer = true;
         ReleaseNavigation();
-        veil.Destroy();
         yield return HowToPlayStep(HowTo.BATTLE_2_3, true);
         yield return Lesson(0.2f);
         yield return Message(Msg.BATTLE_2_3_5);
@@ -282,7 +295,7 @@ public sealed partial class Battle
             CreateNavigationNoticeArea(copies[0], 20, 20, 20, 0)
         );
         var (copy, veil) = Highlight(m_CommandOrderCardShuffleButton.Node, existMask: true);
-        SetNavigationArrowAt(copy, copy.Size.X / 2 + 50, 0, 0, 180, -90);
+        SetNavigationArrowBeside(copy, ArrowSide.Left);
         var box = FacialMessage.Create(Msg.BATTLE_6_2_2);
         box.SetBgColorAlpha(0);
         yield return box.WaitPushAll(this);
@@ -328,11 +341,9 @@ public sealed partial class Battle
         Finish(starts: false);
     }
 
-    void ArrowBelow(List<Node> copies)
-    {
-        var at = copies[0].AnchoredPosition;
-        SetNavigationArrow(at.X - 80, at.Y - 140);
-    }
+    /// <summary>The arrow under the finale gauge, pointing up at it. The finale block spans the safe area: the gauge
+    /// is the panel in its corner.</summary>
+    void ArrowUnderFinaleGauge(Node finale) => SetNavigationArrowBeside(finale.Get("MFGauge"), ArrowSide.Below);
 
     IEnumerator StartWithMessage(int pattern)
     {
@@ -428,8 +439,8 @@ public sealed partial class Battle
     {
         var real = m_CommandOrderStartButton.Node;
         var (copy, veil) = Highlight(real, existMask);
-        // Our arrow is placed by its centre: lifted by 100 it would point at the card exchange button above.
-        SetNavigationArrowAt(copy, -100, 0, 0, 0, -90);
+        // Straight from the left, its tip at the button's edge: lifted it would point at the card exchange button above.
+        SetNavigationArrowBeside(copy, ArrowSide.Left);
         bool pushed = false;
         var button = copy.Get<QRWCommonButton>();
         button.SetActive(true);

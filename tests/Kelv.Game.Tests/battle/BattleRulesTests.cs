@@ -180,6 +180,23 @@ public sealed class BattleRulesTests : GameTest
     }
 
     [Fact]
+    public void Only_the_tutorial_quest_of_a_dealing_step_gets_the_scripted_deck()
+    {
+        (Tutorial.Step Step, int Quest, bool Scripted)[] cases =
+        [
+            (Tutorial.Step.BATTLE_1_1, Tutorial.QUEST_1, true),
+            (Tutorial.Step.BATTLE_1_1, Tutorial.QUEST_2, false),
+            (Tutorial.Step.BATTLE_1_2, Tutorial.QUEST_1, false),
+            (Tutorial.Step.BATTLE_6_1, Tutorial.QUEST_6, true),
+            (Tutorial.Step.BATTLE_101_1, Tutorial.QUEST_101, true),
+            (Tutorial.Step.BATTLE_5, Tutorial.QUEST_5, false),
+            (Tutorial.Step.END, Tutorial.QUEST_1, false),
+        ];
+        foreach (var (step, quest, scripted) in cases)
+            Assert.Equal(scripted, Battle.DealsScriptedDeck(step, quest));
+    }
+
+    [Fact]
     public void A_finish_reply_sorts_its_rewards_by_reason_and_drops_unknown_ones()
     {
         var reward = new QuestReward();

@@ -15,6 +15,29 @@ public sealed class EventRulesTests : GameTest
         Assert.Equal(order, string.Join(' ', rows.Select(row => row.point)));
     }
 
+    [Theory]
+    // The chosen group gives the player's choice; the other group the first choice not taken; nothing chosen yet,
+    // the chosen group gives no card.
+    [InlineData(1, 2, 13002)]
+    [InlineData(2, 2, 13001)]
+    [InlineData(2, 1, 13002)]
+    [InlineData(2, -1, 13001)]
+    [InlineData(1, -1, 0)]
+    public void AChoiceRewardShowsTheCardOfItsGroup(int group, int choice, int card)
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/event_point_reward"] =
+                    $"id,event_id,point,selected_reward_id,selected_reward_group\n1,1,100,7,{group}",
+                ["csv/event_selected_reward"] =
+                    "id,event_schedule_id,selected_reward_id,choice_id,card_id\n1,1,7,1,13001\n2,1,7,2,13002",
+            }
+        );
+        var reward = Master.mEventPointReward!.GetList(1)[0];
+        Assert.Equal(card, Master.mEventSelectedReward!.ShownCardId(1, reward, choice));
+    }
+
     [Fact]
     public void ARangeShowsEachCardOnceAndItsPagerTurnsOverTheSameItems()
     {

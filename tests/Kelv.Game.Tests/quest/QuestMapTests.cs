@@ -27,7 +27,7 @@ public sealed class QuestMapTests : ModelTest
         string.Join(
             " ",
             layout.Points.Select(point =>
-                $"{point.Area.area_id}{point.Look switch { Locked => "L", Sealed => "S", _ => "" }}"
+                $"{point.Area.area_id}{(point.Look.HasFlag(Locked) ? "L" : "")}{(point.Look.HasFlag(Sealed) ? "S" : "")}"
                 + (point.HasArrow ? (point.ArrowLit ? ">" : "-") + (point.ArrowPlays ? "*" : "") : "")
             )
         ) + (layout.HasPlaceholder ? " …" : "");
@@ -39,6 +39,7 @@ public sealed class QuestMapTests : ModelTest
     [InlineData(3, "00 00 00 00 00 00", "1> 2> 3>* 4 …")]
     [InlineData(2, "00 00 00 20", "1> 2>* 3-* 4L")]
     [InlineData(3, "00 00 00 20x 00", "1> 2> 3> 4S")]
+    [InlineData(2, "00 00 00 20x", "1> 2>* 3- 4LS")]
     [InlineData(2, "00 00 00x", "1> 2> 3S")]
     [InlineData(0, "00 20 00", "1-* 2L")]
     [InlineData(0, "00", "1")]
@@ -111,5 +112,30 @@ public sealed class QuestMapTests : ModelTest
 
         Assert.Equal(["main_quest_", "concert_3", "HMS007_all"], MainQuestTop.MapLabels(1, isHarmonyMake: false));
         Assert.Equal(["main_quest_", "concert_3", "hms_7"], MainQuestTop.MapLabels(1, isHarmonyMake: true));
+    }
+
+    // The exchange opened on 1 April; it is 15 April now. Goods: start, end, seen.
+    [Theory]
+    [InlineData("2026-04-13 15:00:00", "2026-04-30 23:59:59", false, true)]
+    [InlineData("2026-04-01 00:00:00", "2026-04-30 23:59:59", false, false)]
+    [InlineData("2026-03-20 00:00:00", "2026-04-30 23:59:59", false, false)]
+    [InlineData("2026-04-16 00:00:00", "2026-04-30 23:59:59", false, false)]
+    [InlineData("2026-04-10 00:00:00", "2026-04-14 00:00:00", false, false)]
+    [InlineData("2026-04-13 15:00:00", "2026-04-30 23:59:59", true, false)]
+    public void TheExchangeBadgeMarksGoodsAddedAfterItOpenedAndNotYetSeen(
+        string start,
+        string end,
+        bool seen,
+        bool badge
+    )
+    {
+        var group = MTradeGroup
+            .Create(Csv("id,start_date,end_date", "7,2026-04-01 00:00:00,2026-04-30 23:59:59"))
+            .Get(7)!;
+        var goods = MTradeGoods
+            .Create(Csv("id,group_id,start_date,end_date", $"70,7,{start},{end}"))
+            .GetLimitedGroupGoods(7);
+        var now = new Date("2026-04-15 12:00:00");
+        Assert.Equal(badge, TradeShop.HasNewGoods(group, goods, now, id => seen && id == 70));
     }
 }

@@ -26,9 +26,9 @@ sealed partial class WindowScenes
         wait 0.5
         """;
 
-    public static IEnumerable<Figure> Scout()
+    public static IEnumerable<Figure> Scout(WindowCheck? check = null)
     {
-        using WindowScenes scenes = new();
+        using WindowScenes scenes = new(check);
         scenes.driver.Play(Roads.ToHome);
         scenes.driver.Play(ToScout);
         scenes.driver.Play(ToBusRide);

@@ -18,16 +18,23 @@ sealed partial class WindowScenes : IDisposable
     readonly GameWindow window = new();
     readonly Driver driver = Roads.NewDriver();
 
-    WindowScenes() => driver.Frame = Hurry;
+    /// <summary>Where given, each scene is played for a moment and looked at, instead of measured.</summary>
+    readonly WindowCheck? check;
+
+    WindowScenes(WindowCheck? check = null)
+    {
+        this.check = check;
+        driver.Frame = Hurry;
+    }
 
     readonly record struct Frame(double Update, double Drawing, long Bytes)
     {
         public double Whole => Update + Drawing;
     }
 
-    public static IEnumerable<Figure> HomeAndList()
+    public static IEnumerable<Figure> HomeAndList(WindowCheck? check = null)
     {
-        using WindowScenes scenes = new();
+        using WindowScenes scenes = new(check);
         scenes.driver.Play(Roads.ToHome);
         List<Figure> figures = scenes.Watch("home");
 
@@ -39,32 +46,34 @@ sealed partial class WindowScenes : IDisposable
         figures.AddRange(scenes.Watch("dialog", frame => Fling(list, frame)));
 
         scenes.driver.Play(Roads.FromDialogToHome);
+        if (check is not null)
+            return figures;
         foreach (var (steps, screen) in Roads.Tour)
             scenes.driver.Visit(steps, screen);
         return [.. figures, Readings.Peak("home and its screens, in the window")];
     }
 
-    public static IEnumerable<Figure> Story()
+    public static IEnumerable<Figure> Story(WindowCheck? check = null)
     {
-        using WindowScenes scenes = new();
+        using WindowScenes scenes = new(check);
         scenes.driver.Play(Roads.ToTwoPortraits);
         Stage.All<SubEvent>().Single().screenFilterManager_.CommandSepiaOn(is_wu: true);
         return [.. scenes.Watch("story", TurnPage), Readings.Peak("the prologue, in the window")];
     }
 
     /// <summary>The orchestra at play under the show's story: a close-up, the melody field and every player moving.</summary>
-    public static IEnumerable<Figure> Concert()
+    public static IEnumerable<Figure> Concert(WindowCheck? check = null)
     {
-        using WindowScenes scenes = new();
+        using WindowScenes scenes = new(check);
         scenes.driver.Play(Roads.ToConcert);
         return [.. scenes.Watch("concert"), Readings.Peak("a concert, in the window")];
     }
 
     /// <summary>A street live with its whole audience in the hall, then the finale's cut-in over and over.</summary>
-    public static IEnumerable<Figure> Battle()
+    public static IEnumerable<Figure> Battle(WindowCheck? check = null)
     {
         const int FramesBetweenCutins = 150;
-        using WindowScenes scenes = new();
+        using WindowScenes scenes = new(check);
         scenes.driver.Play(Roads.ToBattle);
         var battle = Stage.All<Battle>().Single();
         while (battle.m_MainQuestArea is { } area && battle.m_MobCount < area.get_fan_max)
@@ -82,18 +91,18 @@ sealed partial class WindowScenes : IDisposable
     }
 
     /// <summary>The street of the first chapter, where the cast strolls and plays on its own.</summary>
-    public static IEnumerable<Figure> Walk()
+    public static IEnumerable<Figure> Walk(WindowCheck? check = null)
     {
-        using WindowScenes scenes = new();
+        using WindowScenes scenes = new(check);
         scenes.driver.Play(Roads.ToHome);
         scenes.driver.Play(Roads.FromHomeToWalk);
         return [.. scenes.Watch("walk"), Readings.Peak("the walk, in the window")];
     }
 
     /// <summary>A free practice under way: six figures playing their parts on the stage, the clock and the pickers.</summary>
-    public static IEnumerable<Figure> Practice()
+    public static IEnumerable<Figure> Practice(WindowCheck? check = null)
     {
-        using WindowScenes scenes = new();
+        using WindowScenes scenes = new(check);
         scenes.driver.Play(Roads.ToHome);
         scenes.driver.Play(Roads.FromHomeToPractice);
         return [.. scenes.Watch("practice"), Readings.Peak("free practice, in the window")];
@@ -132,6 +141,11 @@ sealed partial class WindowScenes : IDisposable
     {
         if (!window.UsesGl)
             throw new NoWindowException("there is no GL");
+        if (check is not null)
+        {
+            check.Watch(scene, window, frame => Run(1, act is null ? null : _ => act(frame), PlayFrame));
+            return [];
+        }
         App.Host.Lockstep = false;
         Resident.Doing = $"watching {scene}";
         Run(SettlingFrames, act: null, PlayFrame);

@@ -35,7 +35,6 @@ public sealed partial class BoxGachaRewardDialog : OverlayScreen
         public bool IsBound { get; set; }
     }
 
-    /// <summary>The dialog's own handle; what it loads is kept until the screens that share the icons let go.</summary>
     readonly SvrAssetManager m_SvrAssetMgr = new();
     MasterData m_MasterData;
     Animator m_WindowAnim;

@@ -129,6 +129,13 @@ public sealed partial class EventPointRewardDialog
                 IsRankingTab ? m_RankingRewardList.Count : m_PointRewardList.Count
             );
         yield return null;
+        if (m_Tab == Tab.POINT)
+        {
+            var scroll = list.Get<ScrollView>("Scroll");
+            scroll.Movement = scroll.VerticalScrollbar is { Node.ActiveSelf: true }
+                ? ScrollMovement.Elastic
+                : ScrollMovement.Clamped;
+        }
         m_PageBar?.SetActive(m_Tab is Tab.DAILY or Tab.AREA);
     }
 
@@ -256,16 +263,13 @@ public sealed partial class EventPointRewardDialog
         return card.name;
     }
 
-    /// <summary>The chosen card for the row that gives it; the first other option for a row that does not.</summary>
-    int ChoiceCard(MEventPointReward.One row)
-    {
-        int eventId = m_EventListOne.event_id;
-        var choices = m_MasterData.mEventSelectedReward;
-        int choice = m_UserData.GetSelectedEventRewardChoice(eventId);
-        if (!row.IsSelectedReward)
-            choice = choices?.GetNotSelectedChoiceId(eventId, row.selected_reward_id, choice) ?? 0;
-        return choices?.Get(eventId, row.selected_reward_id, choice)?.card_id ?? 0;
-    }
+    int ChoiceCard(MEventPointReward.One row) =>
+        m_MasterData.mEventSelectedReward?.ShownCardId(
+            m_EventListOne.event_id,
+            row,
+            m_UserData.GetSelectedEventRewardChoice(m_EventListOne.event_id)
+        )
+        ?? 0;
 
     void SetDailyRewardNode(int dataIndex, int nodeIndex)
     {

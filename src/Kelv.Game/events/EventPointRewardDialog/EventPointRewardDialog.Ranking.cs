@@ -227,7 +227,7 @@ public sealed partial class EventPointRewardDialog
                 FillAchievement(slots.m_Ach[ach], row.achievement_id);
             ach++;
         }
-        // The slots show the shown items once each; the pager turns over the same list.
+        // Each shown item once, on every page: counting a repeat past the slots made a page whose slot kept stale content.
         var items = ItemsShown(group);
         for (int i = 0; i < Math.Min(items.Count, slots.m_Item.Count); i++)
             FillItem(slots.m_Item[i], items[i], group.m_List);

@@ -125,6 +125,7 @@ public sealed partial class EventRanking
             foreach (var panel in Panels)
             foreach (var text in panel.Reward.Node.AllBelow<Text>())
                 text.Value = texts.ranking_sp_reward_list;
+            // No heading of its own: the header's title already reads the ranking's name.
             root.Get<Text>("Info/txt_UpdateTime").Value = texts.ranking_sp_update_time + texts.common_colon_doublebyte;
             foreach (var text in Toggle!.Node.AllBelow<Text>())
                 text.Value = texts.ranking_sp_all;
@@ -315,16 +316,21 @@ public sealed partial class EventRanking
         );
         yield return null;
         int count = m_RankingList.Count;
-        if (count < 6)
-            yield break;
+        var view = m_Layout.List.Find<ScrollView>("Scroll");
         int? top =
-            m_Tab == Pivot.MYSELF && m_MyRankIndex >= 0 ? Math.Max(0, m_MyRankIndex - 1)
+            count < 6 ? null
+            : m_Tab == Pivot.MYSELF && m_MyRankIndex >= 0 ? Math.Max(0, m_MyRankIndex - 1)
             : m_Tab == Pivot.RANKER && m_BorderRankIndex >= 0 && m_BorderRank != 1
                 ? m_IsHighScoreEvent ? m_BorderRankIndex
                     : Math.Max(0, m_BorderRankIndex - 1)
             : null;
-        if (top is { } c && m_Layout.List.Find<ScrollView>("Scroll") is { } view)
+        if (view is null)
+            yield break;
+        if (top is { } c)
             view.VerticalPosition = Math.Clamp(1 - c / (count - 4.5f), 0, 1);
+        view.Movement = view.VerticalScrollbar is { Node.ActiveSelf: true }
+            ? ScrollMovement.Elastic
+            : ScrollMovement.Clamped;
     }
 
     void OnNodeUpdate(int slot, int index, Node row)

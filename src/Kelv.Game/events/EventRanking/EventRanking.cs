@@ -190,7 +190,8 @@ public sealed partial class EventRanking : OverlayScreen
                     PlaySe(Sound.Se.TAB);
                     m_Tab = m_MainExec == MainExec.TAB_RANKER ? Pivot.RANKER : Pivot.MYSELF;
                     UpdateTab();
-                    UpdateActiveBorder(true);
+                    if (m_Tab == Pivot.MYSELF)
+                        UpdateActiveBorder(true);
                     yield return GetRanking(m_Tab, m_BorderRank, Season.ALL);
                     break;
                 case MainExec.SSN_TAB_ALL
@@ -207,8 +208,8 @@ public sealed partial class EventRanking : OverlayScreen
                 case MainExec.SSN_RANKER_ONOFF when m_isSeasonRanking:
                     PlaySe(Sound.Se.TAB);
                     m_Tab = m_Tab == Pivot.MYSELF ? Pivot.RANKER : Pivot.MYSELF;
-                    UpdateTab();
-                    UpdateActiveBorder(true);
+                    if (m_Tab == Pivot.MYSELF)
+                        UpdateActiveBorder(true);
                     yield return GetRanking(m_Tab, m_BorderRank, m_SsnTab);
                     break;
             }

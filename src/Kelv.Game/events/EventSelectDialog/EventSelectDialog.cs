@@ -130,6 +130,7 @@ public sealed partial class EventSelectDialog : SubScene
             }
             if (m_MainExec == MainExec.CLOSE)
             {
+                // A banner tapped in the same frame as the back key does not outlive the cancel.
                 m_SelectEventSchedule = 0;
                 Sound.Get().PlaySe(Sound.Se.CANCEL);
                 break;

@@ -16,19 +16,35 @@ public sealed partial class RankingEventTop
     LayerSet m_Card1;
     LayerSet m_Card2;
     Animator m_CardsAnim;
+    StoryBg m_StoryBg;
+    Node m_StoryBgObj;
+    bool m_IsLoadingTopBg;
 
     void BindIllustration()
     {
+        m_StoryBgObj = Get("CharaCanvas/StoryBG");
+        m_StoryBg = new StoryBg(m_StoryBgObj);
+        m_StoryBgObj.SetActive(false);
         var cards = Get("CharaCanvas/Cards");
         m_CardsAnim = cards.Get<Animator>();
         m_Card1 = new(cards.Get("Card1"));
         m_Card2 = new(cards.Get("Card2"));
     }
 
-    IEnumerator LoadTopBg()
+    /// <summary>The illustration, with the screen told while it still loads so that the top waits for it.</summary>
+    IEnumerator LoadTopBg(bool beforeFadeIn)
+    {
+        m_IsLoadingTopBg = true;
+        yield return LoadTopBgLayers(beforeFadeIn);
+        m_IsLoadingTopBg = false;
+    }
+
+    IEnumerator LoadTopBgLayers(bool beforeFadeIn)
     {
         foreach (var layer in m_Card1.All.Concat(m_Card2.All))
             layer.Texture = null;
+        // An earlier pick's story background would stand over a card picked now.
+        m_StoryBgObj.SetActive(false);
         m_CardsAnim.Play("default", normalizedTime: 0);
         yield return null;
         if (m_MasterData.mEventTopBg?.GetList(m_EventSchedule.event_id) is not { Count: > 0 } rows)
@@ -46,7 +62,18 @@ public sealed partial class RankingEventTop
             }
         }
         else if (row.bg_id >= 1)
-            LoadAddressableTexture(m_SvrAssetMgr, m_Card1.Bg, Address.StoryBG(row.bg_id));
+        {
+            if (m_MasterData.mStoryTalkBackGroundConstData.GetKeyFromImageId(row.bg_id) is not { } key)
+            {
+                LoadAddressableTexture(m_SvrAssetMgr, m_Card1.Bg, Address.StoryBG(row.bg_id));
+                yield break;
+            }
+            yield return m_StoryBg.Load(m_SvrAssetMgr, key, 0);
+            // Before the first fade-in it comes up with the character layer.
+            if (beforeFadeIn)
+                m_StoryBg.SetAlpha(0);
+            m_StoryBgObj.SetActive(true);
+        }
         else if (row.still_id > 0)
             LoadAddressableTexture(m_SvrAssetMgr, m_Card1.Bg, Address.StoryStill(row.still_id));
     }

@@ -10,11 +10,17 @@ public sealed partial class RankingEventTop
     RawImage m_TicketIcon;
     RawImage m_PointIcon;
     Node m_NextReward;
+    Node m_NextItemBase;
     RawImage m_NextIcon;
+    Node m_NextCard;
+    RawImage m_NextCardIcon;
+    ImageControl m_NextCardFrame;
     Text m_NextCount;
     Text m_NextPoint;
     Node? m_RankGroup;
     Text? m_RankText;
+    Node? m_SeasonRankGroup;
+    Text? m_SeasonRankText;
     Node? m_TradeBadge;
     Node m_QuestCampaign;
     RawImage m_Logo;
@@ -47,12 +53,21 @@ public sealed partial class RankingEventTop
         m_Panel.Get<Text>("Point/txt_Total").Value = STR_TABLE.EVENT_TXT_TOTAL;
         m_NextReward = m_Panel.Get("NextReward");
         m_NextReward.Get<Text>("txt_Title").Value = STR_TABLE.EVENT_NEXT_REWARED;
-        m_NextIcon = m_NextReward.Get<RawImage>("icon");
+        m_NextItemBase = m_NextReward.Get("Item");
+        m_NextIcon = m_NextItemBase.Get<RawImage>("icon");
+        m_NextCard = m_NextReward.Get("Card");
+        m_NextCardIcon = m_NextCard.Get<RawImage>("icon_Card");
+        m_NextCardFrame = m_NextCard.Get<ImageControl>("Frame");
         m_NextCount = m_NextReward.Get<Text>("txt_Count");
         m_NextPoint = m_NextReward.Get<Text>("txt_Point");
         m_RankGroup = m_Panel.Find("PlayerRanking");
         m_RankText = m_RankGroup?.Get<Text>("txt_Rank");
         m_RankGroup?.SetActive(false);
+        m_SeasonRankGroup = m_Panel.Find("PlayerRanking_season");
+        m_SeasonRankText = m_SeasonRankGroup?.Get<Text>("txt_Rank");
+        m_SeasonRankGroup?.Get<Text>("txt_Period").Value = m_MasterData.mUtility.ranking_sp_period0;
+        m_SeasonRankGroup?.Get<Text>("txt_Unit").Value = m_MasterData.mUtility.ranking_unit;
+        m_SeasonRankGroup?.SetActive(false);
         m_TradeBadge = m_Panel.Find("Btn_PointTrade/Badge");
         m_TradeBadge?.SetActive(false);
     }
@@ -67,69 +82,84 @@ public sealed partial class RankingEventTop
         m_TotalNum.Value = Util.CommaString(m_UserData.TotalItemNum(m_EventListOne.happiness_id));
     }
 
-    /// <summary>The first point reward above the points earned in this run.</summary>
+    /// <summary>The first point reward above the points earned in total, with its icon and count.</summary>
     void UpdateNextReward()
     {
+        m_NextItemBase.SetActive(false);
+        m_NextCard.SetActive(false);
         int earned = m_UserData.TotalItemNum(m_EventListOne.happiness_id);
         var next = m_EventRewardList
             .Where(reward => reward.point > earned)
             .OrderBy(reward => reward.point)
             .FirstOrDefault();
-        if (next is null)
-        {
-            m_NextReward.SetActive(false);
-            return;
-        }
-        m_NextReward.SetActive(true);
-        m_NextIcon.Texture = null;
+        m_NextReward.SetActive(next is not null);
+        if (next is not null)
+            ShowNextReward(next);
+        // The plain place is filled again by the next ranking refresh.
+        if (m_EventSchedule.exist_ranking)
+            m_RankText?.Value = "";
+    }
+
+    void ShowNextReward(MEventPointReward.One next)
+    {
+        (m_NextIcon.Texture, m_NextCardIcon.Texture) = (null, null);
         string Count(long number) => string.Format("×{0}", Util.CammaText(number));
+        void Item(Action load, string? count)
+        {
+            m_NextItemBase.SetActive(true);
+            load();
+            if (count is not null)
+                m_NextCount.Value = count;
+        }
+        void Card(int cardId)
+        {
+            m_NextCard.SetActive(true);
+            if (cardId > 0)
+                LoadAddressableCardIcon(m_SvrAssetMgr, m_NextCardIcon, cardId, 1);
+            m_NextCardFrame.Change((m_MasterData.mCard.Get(cardId)?.rarity ?? 1) - 1);
+            m_NextCount.Value = Count(1);
+        }
         if (next.dia >= 1)
-        {
-            LoadAddressableDiaIcon(m_SvrAssetMgr, m_NextIcon);
-            m_NextCount.Value = Count(next.dia);
-        }
+            Item(() => LoadAddressableDiaIcon(m_SvrAssetMgr, m_NextIcon), Count(next.dia));
         else if (next.money >= 1)
-        {
-            LoadAddressableMoneyIcon(m_SvrAssetMgr, m_NextIcon);
-            m_NextCount.Value = Count(next.money);
-        }
+            Item(() => LoadAddressableMoneyIcon(m_SvrAssetMgr, m_NextIcon), Count(next.money));
+        else if (next.fp >= 1)
+            Item(() => LoadAddressableFpIcon(m_SvrAssetMgr, m_NextIcon), Count(next.fp));
         else if (next.item_id >= 1)
-        {
-            LoadAddressableItemIcon(m_SvrAssetMgr, m_NextIcon, next.item_id);
-            if (next.item_num > 0)
-                m_NextCount.Value = Count(next.item_num);
-        }
-        else if (next.card_id >= 1)
-        {
-            LoadAddressableCardIcon(m_SvrAssetMgr, m_NextIcon, next.card_id, 1);
-            m_NextCount.Value = Count(1);
-        }
-        else if (next.achievement_id >= 1)
-        {
-            LoadAddressableAchievementIcon(m_SvrAssetMgr, m_NextIcon, next.achievement_id);
-            m_NextCount.Value = Count(1);
-        }
-        else if (next.selected_reward_id >= 1)
-        {
-            int choice = m_UserData.GetSelectedEventRewardChoice(m_EventListOne.event_id);
-            var option = m_MasterData.mEventSelectedReward?.Get(
-                m_EventListOne.event_id,
-                next.selected_reward_id,
-                choice
+            Item(
+                () => LoadAddressableItemIcon(m_SvrAssetMgr, m_NextIcon, next.item_id),
+                next.item_num > 0 ? Count(next.item_num) : null
             );
-            if (option is { card_id: > 0 })
-                LoadAddressableCardIcon(m_SvrAssetMgr, m_NextIcon, option.card_id, 1);
-            m_NextCount.Value = Count(1);
-        }
+        else if (next.card_id >= 1)
+            Card(next.card_id);
+        else if (next.avatar_id >= 1)
+            Item(() => LoadAddressableAvatar(m_SvrAssetMgr, m_NextIcon, next.avatar_id), Count(1));
+        else if (next.story_id > 0)
+            Item(
+                () => LoadAddressableStoryIcon(m_SvrAssetMgr, m_NextIcon),
+                m_MasterData.mStorySubEventData.GetEventTypeAndID(next.story_id)?.storySubTitle_ ?? ""
+            );
+        else if (next.achievement_id >= 1)
+            Item(() => LoadAddressableAchievementIcon(m_SvrAssetMgr, m_NextIcon, next.achievement_id), Count(1));
+        else if (next.gallerybgm_id >= 1)
+            Item(() => LoadAddressableMusicIcon(m_SvrAssetMgr, m_NextIcon), Count(1));
+        else if (next.poster_id >= 1)
+            Item(() => LoadAddressablePosterIcon(m_SvrAssetMgr, m_NextIcon), Count(1));
+        else if (next.selected_reward_id >= 1)
+            Card(ChoiceCard(next));
         m_NextPoint.Value = Util.CommaString(next.point) + m_MasterData.mUtility.ranking_point_unit;
     }
 
+    int ChoiceCard(MEventPointReward.One reward) =>
+        m_MasterData.mEventSelectedReward?.ShownCardId(m_EventListOne.event_id, reward, Choice) ?? 0;
+
     void UpdateRanking(int rank)
     {
-        if (m_RankGroup is null || m_RankText is null)
-            return;
-        m_RankGroup.SetActive(true);
-        m_RankText.Value = rank < 1 ? m_MasterData.mUtility.ranking_sp_blank_num : Util.CommaString(rank);
+        bool seasons = m_EventSchedule.IsExistSeasonRanking;
+        m_SeasonRankGroup?.SetActive(seasons);
+        m_RankGroup?.SetActive(!seasons);
+        var shown = seasons ? m_SeasonRankText : m_RankText;
+        shown?.Value = rank < 1 ? m_MasterData.mUtility.ranking_sp_blank_num : Util.CommaString(rank);
     }
 
     IEnumerator UpdateRankingConnect()
@@ -140,7 +170,7 @@ public sealed partial class RankingEventTop
             UpdateRanking(DBConnect.Get().m_ResponseJson.getInt("plc"));
     }
 
-    void UpdateTradeNewBadge() => m_TradeBadge?.SetActive(false);
+    void UpdateTradeNewBadge() => m_TradeBadge?.SetActive(TradeShop.HasUnseenLimitedGoods(m_EventListOne.event_id));
 
     IEnumerator LoadSelectedEventRewardChoice()
     {
@@ -151,6 +181,7 @@ public sealed partial class RankingEventTop
         )
             yield break;
         yield return Root.Get().Connecting(DBConnect.Get().GetEventRewardChoice(m_EventListOne.event_id));
+        // The request's own text, not the common one: a session that ran out is told as such.
         if (!DBConnect.Get().IsCompleted)
             yield return ConnectErrorDialogStep(DBConnect.Get());
         m_UserData.LoadSelectedEventRewardChoice(m_EventListOne.event_id, DBConnect.Get().m_ResponseJson);

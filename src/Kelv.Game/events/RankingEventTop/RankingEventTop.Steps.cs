@@ -5,6 +5,8 @@ public sealed partial class RankingEventTop
 {
     IEnumerator MainStep()
     {
+        bool intoQuests = JumpData.MissionPoint() is MMission.Transition.EVENT_NORMAL or MMission.Transition.EVENT_HARD;
+        m_EnteredByMission = intoQuests;
         InitMain();
         if (ConstData.ServerVersion >= ReadMarksVersion)
             yield return CheckReadEventStory();
@@ -12,11 +14,18 @@ public sealed partial class RankingEventTop
             CheckStartStory();
         if (!isStartEventStory)
             StartRoutine(Sound.Get().ChangeFadeOutBgm(m_MainQuest.bgm));
-        if (!m_UserData.m_IsLoadQuestList || !m_UserData.m_IsLoadBgmList || m_UserData.m_NeedUpdateGeneralCampaign)
+        if (
+            !m_UserData.m_IsLoadQuestList
+            || !m_UserData.m_IsLoadCardList
+            || !m_UserData.m_IsLoadBgmList
+            || m_UserData.m_NeedUpdateGeneralCampaign
+        )
         {
             Root.Get().SetConnectingEffect(true);
             if (!m_UserData.m_IsLoadQuestList)
                 yield return GetQuestInfo();
+            if (!m_UserData.m_IsLoadCardList)
+                yield return GetCardPanelList();
             if (!m_UserData.m_IsLoadBgmList)
                 yield return Fetch(DBConnect.Get().Quest_GetQuestBgmList(), m_UserData.LoadBattleBgmDB);
             if (m_UserData.m_NeedUpdateGeneralCampaign)
@@ -24,7 +33,7 @@ public sealed partial class RankingEventTop
             Root.Get().SetConnectingEffect(false);
         }
         yield return LoadSelectedEventRewardChoice();
-        yield return Wait.Until(() => !m_Reserve.Any());
+        yield return Wait.Until(() => !m_Reserve.Any() && !m_IsLoadingTopBg);
         yield return StartStoryStep();
         if (m_EventSchedule.exist_ranking || m_EventSchedule.specialsite_target >= 1)
         {
@@ -41,22 +50,25 @@ public sealed partial class RankingEventTop
             Root.Get().SetConnectingEffect(false);
         }
         StartRoutine(UIHelper.CanvasGroupFadeIn(m_CharaCanvas, FadeScale));
-        bool intoQuests = JumpData.MissionPoint() is MMission.Transition.EVENT_NORMAL or MMission.Transition.EVENT_HARD;
+        if (m_StoryBgObj.ActiveSelf)
+            StartRoutine(m_StoryBg.FadeIn(FadeScale));
         if (intoQuests && OffersChoice && Choice <= 0)
         {
+            InitUILoad();
             yield return SecondHowToStep();
             bool declined = false;
             yield return SelectRewardCardStep(() => declined = true, false);
             if (declined)
             {
+                (m_EnteredByMission, m_MainExec) = (false, MainExec.NONE);
                 JumpData.ResetMission();
                 yield return InitUIFadeIn();
             }
             else
-                (m_EnteredByMission, m_MainExec) = (true, MainExec.QUEST);
+                m_MainExec = MainExec.QUEST;
         }
         else if (intoQuests)
-            (m_EnteredByMission, m_MainExec) = (true, MainExec.QUEST);
+            m_MainExec = MainExec.QUEST;
         else
         {
             yield return InitUIFadeIn();
@@ -132,6 +144,7 @@ public sealed partial class RankingEventTop
                 image.Texture = null;
             foreach (var image in m_Card2.All)
                 image.Texture = null;
+            Get<RawImage>("UICanvas/Btn_EventLink/button/Button/Picture").Texture = null;
         }
         else
             InitUILoad();
@@ -174,7 +187,7 @@ public sealed partial class RankingEventTop
             Button("UICanvas/Btn_EventLink", MainExec.BANNER_LINK);
         }
         Button("UICanvas/Btn_Ranking", MainExec.RANKING);
-        StartRoutine(LoadTopBg());
+        StartRoutine(LoadTopBg(beforeFadeIn: !m_InitUIFadeIn));
         m_InitUILoad = true;
     }
 
@@ -360,10 +373,13 @@ public sealed partial class RankingEventTop
             yield break;
         yield return m_Common?.HeaderLeftAnimOUT2();
         m_UICanvas.Alpha = 0;
-        InitMain();
+        // Back from the map the top is shown, so its content is loaded even where a mission jump led past it.
+        InitUILoad();
+        m_MainExec = MainExec.NONE;
         SetTitle();
         UpdateItemNum();
         UpdateNextReward();
+        UpdateTradeNewBadge();
         Sound.Get().PlayBgm(m_MainQuest.bgm, true);
         StartRoutine(TopFadeIn());
         var result = map.m_Result;

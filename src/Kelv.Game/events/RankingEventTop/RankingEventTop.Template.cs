@@ -26,6 +26,7 @@ public sealed partial class RankingEventTop
                 Kit.Solid("Sky", Theme.Ink).Fill(),
                 Kit.Group("Cards", LayerNodes("Card1"), LayerNodes("Card2").With<CanvasGroup>())
                     .With(new Animator(CardStates)),
+                StoryBg.Template("StoryBG").Hidden(),
                 Kit.Box("Shade", ShadeStyle).Fill()
             ),
             Kit.Canvas(
@@ -144,7 +145,11 @@ public sealed partial class RankingEventTop
                 name,
                 Theme.Card,
                 Kit.Label("NextReward/txt_Title").Bold().Sized(220, 32).AtTopLeft(24, 16),
-                Kit.Photo("NextReward/icon", 72, 72).AtTopLeft(24, 52),
+                Kit.Box("NextReward/Item", Theme.Glossy(Theme.Inset, 10), Kit.Photo("icon", 64, 64))
+                    .Sized(72, 72)
+                    .AtTopLeft(24, 52),
+                Kit.Area("NextReward/Card", 72, 72, Kit.Photo("icon_Card", 0, 0).Fill(3), CardFrame("Frame"))
+                    .AtTopLeft(24, 52),
                 Kit.Label("NextReward/txt_Count").Aligned(Alignment.Left).Sized(140, 32).AtTopLeft(104, 56),
                 Kit.Label("NextReward/txt_Point")
                     .Tinted(Theme.Accent)
@@ -170,6 +175,19 @@ public sealed partial class RankingEventTop
                             .AtBottomLeft(170, 16),
                         Kit.Label("txt_Unit", "位").Sized(40, 32).AtBottomLeft(334, 20)
                     )
+                    : null,
+                ranking
+                    ? Kit.Group(
+                            "PlayerRanking_season",
+                            Kit.Caption("txt_Period").Sized(140, 28).AtBottomLeft(24, 20),
+                            Kit.Heading("txt_Rank")
+                                .Tinted(Theme.Gold)
+                                .Aligned(Alignment.Right)
+                                .Sized(160, 40)
+                                .AtBottomLeft(170, 16),
+                            Kit.Label("txt_Unit").Sized(40, 32).AtBottomLeft(334, 20)
+                        )
+                        .Hidden()
                     : null,
                 box
                     ? Kit.Group(

@@ -64,7 +64,10 @@ public sealed partial class RankingEventTop : SubScene, EventSceneBase
     public IEnumerator CanvasGroupFadeOut()
     {
         m_CharaCanvas.Alpha = 1;
-        yield return TopFadeOut();
+        var topOut = TopFadeOut();
+        if (m_StoryBgObj.ActiveSelf)
+            StartRoutine(m_StoryBg.FadeOut(FadeScale));
+        yield return topOut;
         yield return UIHelper.CanvasGroupFadeOut(m_UICanvas, FadeScale);
         yield return UIHelper.CanvasGroupFadeOut(m_CharaCanvas, FadeScale);
     }
@@ -111,6 +114,14 @@ public sealed partial class RankingEventTop : SubScene, EventSceneBase
     {
         base.Release();
         m_SvrAssetMgr.Release();
+        m_StoryBg.Release();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (m_StoryBgObj.ActiveSelf)
+            m_StoryBg.Update(0);
     }
 
     void InitEventData()

@@ -110,7 +110,7 @@ public sealed partial class TotalHappinessPointTop
                         Theme.Glossy(Theme.InkLight, 40),
                         Kit.Picture("Crown_off", "ui/quest/crown_off", 36, 36).AtTop(-18),
                         Kit.Picture("Crown_on", "ui/quest/crown_on", 36, 36).AtTop(-18),
-                        Kit.Heading("txt_PercentNum").Tinted(Theme.Paper).Sized(60, 40).At(-8, 0),
+                        Kit.Heading("txt_PercentNum").Tinted(Theme.Paper).Squeezed().Sized(48, 40).At(-10, 0),
                         Kit.Caption("txt_PercentUnit", "%").Tinted(Theme.GoldLight).Sized(24, 24).AtRight(10)
                     )
                     .Sized(80, 80)

@@ -171,6 +171,7 @@ public sealed partial class TotalHappinessPointTop : SubScene
             slot.m_ItemNameText.Value = name;
             slot.m_ItemNumText.Value = count >= 1 ? string.Format("×{0}", Util.CommaString(count)) : "";
         }
+        // A slot without a reward row stands hidden rather than showing the template's texts.
         for (int i = m_EventSumPointRewardList.Count; i < Slots; i++)
             m_TotalRewards[i].m_PercentText.Node.Parent!.Parent!.SetActive(false);
         m_HowToButton.SetOnClick(() => m_MainExec = MainExec.HOW_TO_PLAY);
@@ -237,7 +238,8 @@ public sealed partial class TotalHappinessPointTop : SubScene
         )
         {
             m_EffectObj = effect.Instantiate(m_EffectParent);
-            m_EffectObj.LocalPosition = default;
+            (m_EffectObj.LocalPosition, m_EffectObj.LocalScale) = (default, Vector3.One);
+            Util.SetLayer(m_EffectObj, ConstData.Layer_Effect);
         }
         while (true)
         {

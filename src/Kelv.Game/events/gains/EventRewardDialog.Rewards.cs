@@ -118,18 +118,13 @@ public sealed partial class EventRewardDialog
         yield return WindowStep(m_Item, Sound.Se.DECISION);
     }
 
-    /// <summary>
-    /// A choice reward of the chosen group shows the card that the player chose; one of the other group shows the
-    /// first card that the player did not choose.
-    /// </summary>
-    public int ChoiceCardId(MEventPointReward.One row)
-    {
-        var choices = m_MasterData.mEventSelectedReward;
-        int choice = UserData.Get().GetSelectedEventRewardChoice(m_EventID);
-        if (!row.IsSelectedReward)
-            choice = choices?.GetNotSelectedChoiceId(m_EventID, row.selected_reward_id, choice) ?? 0;
-        return choices?.Get(m_EventID, row.selected_reward_id, choice)?.card_id ?? 0;
-    }
+    public int ChoiceCardId(MEventPointReward.One row) =>
+        m_MasterData.mEventSelectedReward?.ShownCardId(
+            m_EventID,
+            row,
+            UserData.Get().GetSelectedEventRewardChoice(m_EventID)
+        )
+        ?? 0;
 
     IEnumerator EventRewardCardGetStep(MEventPointReward.One row, bool isSelectable)
     {

@@ -194,6 +194,11 @@ public sealed partial class HighScoreEventTop
             return m_MasterData.mConcertMainChara.Get(area.concert_id) is { } concert
                 ? Address.MainQuestConcertPointIcon(concert.asset)
                 : "";
+        if (
+            m_MasterData.mStoryMCTalkBackGroundConstData.getElem(area.live_bg) is
+            { questMapIcon_.Length: > 0 } background
+        )
+            return background.questMapIcon_;
         return Address.MainQuestPointIcon(
             m_MainQuest!.asset_id,
             area.map_point_img_no >= 1 ? area.map_point_img_no : area.live_bg_top,
@@ -259,6 +264,13 @@ public sealed partial class HighScoreEventTop
         m_PyramidSpine.SetActive(false);
         foreach (var icon in m_NowSpines)
             icon.SetActive(false);
+    }
+
+    /// <summary>Opaque white lets the rank icon that the grade shows be seen; transparent black hides it until then.</summary>
+    void SetRankIconsColour(bool opaque)
+    {
+        foreach (var icon in m_NowSpines)
+            icon.Get<CanvasGroup>().Alpha = opaque ? 1 : 0;
     }
 
     IEnumerator LoadTopBg(bool beforeFadeIn)

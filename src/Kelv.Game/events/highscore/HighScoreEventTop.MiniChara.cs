@@ -171,7 +171,7 @@ public sealed partial class HighScoreEventTop
                 m_HarmonyMake?.FadeOut(runner, StemFadeSeconds);
                 yield return Wait.Seconds(StemFadeSeconds);
                 m_HarmonyMake?.Stop();
-                Sound.Get().SetVolumeBgm(m_UserData.config.bgm_volume_rate);
+                Sound.Get().SetVolumeBgm(m_UserData.config.bgm_volume);
                 Sound.Get().PlayBgm(m_MainQuest!.bgm, true);
             }
             PlayMiniCharaIdleMotion(0);

@@ -194,6 +194,7 @@ public sealed partial class HighScoreEventTop
         UpdateDay();
         UpdateTotalHighScore();
         HideGradeMarks();
+        SetRankIconsColour(opaque: false);
         m_InitUILoad = true;
     }
 
@@ -239,6 +240,7 @@ public sealed partial class HighScoreEventTop
         yield return UIHelper.WaitAnimation(m_TopAnim);
         StartMiniChara();
         m_PyramidSpine.SetActive(true);
+        SetRankIconsColour(opaque: true);
         m_FadeCompleteFunc?.Invoke();
         m_InitUIFadeIn = true;
     }

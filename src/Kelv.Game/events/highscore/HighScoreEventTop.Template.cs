@@ -68,7 +68,7 @@ public sealed partial class HighScoreEventTop
                             .AtTopLeft(24, 92),
                         MenuButton("Btn_HowtoPlay", STR_TABLE.BUTTON_HOW_TO_PLAY, ButtonLook.Quiet, 180, 52)
                             .AtTopLeft(484, 100),
-                        Kit.Badge("Campaign", "UP", width: 56).AtTopLeft(680, 104).Hidden(),
+                        LocalQuestTop.CampaignBadgeRow("Campaign", 320).AtTopLeft(680, 110),
                         Kit.Box(
                                 "DailyScore",
                                 Theme.Card,
@@ -163,6 +163,9 @@ public sealed partial class HighScoreEventTop
             .Sized(300, 236)
             .At(0, 0);
 
+    /// <summary>A rank icon; its group's alpha stands for the colour the skeleton is tinted with.</summary>
+    static Node RankIcon(string name, string text) => Kit.Badge(name, text, width: 104).With<CanvasGroup>();
+
     static Node Crown(string name) => Kit.Switcher(name, 28, 28, "ui/quest/crown_off", "ui/quest/crown_on");
 
     static Node ScorePanel() =>
@@ -201,10 +204,10 @@ public sealed partial class HighScoreEventTop
                     .AtTopLeft(390, 20),
                 Kit.Group(
                         "NowIcon",
-                        Kit.Badge("Spine1", "TOP 10%", width: 104),
-                        Kit.Badge("Spine2", "TOP 30%", width: 104),
-                        Kit.Badge("Spine3", "TOP 60%", width: 104),
-                        Kit.Badge("Spine4", "参加賞", width: 104)
+                        RankIcon("Spine1", "TOP 10%"),
+                        RankIcon("Spine2", "TOP 30%"),
+                        RankIcon("Spine3", "TOP 60%"),
+                        RankIcon("Spine4", "参加賞")
                     )
                     .Sized(104, 30)
                     .AtTopLeft(456, 62),

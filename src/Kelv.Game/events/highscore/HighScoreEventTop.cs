@@ -41,6 +41,7 @@ public sealed partial class HighScoreEventTop : SubScene, EventSceneBase
     Node m_Cover;
     StoryBg m_StoryBg;
     Node m_StoryBgObj;
+    QuestCampaignObj m_QuestCampaign;
 
     MEventSchedule.One m_EventSchedule;
     MEventList.One m_EventListOne;
@@ -90,6 +91,7 @@ public sealed partial class HighScoreEventTop : SubScene, EventSceneBase
         BindMap();
         BindScores();
         BindMiniChara();
+        m_QuestCampaign = new QuestCampaignObj(Get($"{TopPath}/Campaign"));
         m_Cover = Get("UICanvas/Cover");
         m_Cover.SetActive(true);
         UpdateCampaign();
@@ -116,7 +118,10 @@ public sealed partial class HighScoreEventTop : SubScene, EventSceneBase
     {
         m_CharaCanvas.Alpha = 1;
         ReleaseMiniChara();
-        HideGradeMarks();
+        m_PyramidSpine.SetActive(false);
+        SetRankIconsColour(opaque: false);
+        foreach (var icon in m_NowSpines)
+            icon.SetActive(false);
         StartRoutine(UIHelper.WaitAnimation(m_TopAnim, "Out"));
         if (m_StoryBgObj.ActiveSelf)
             StartRoutine(m_StoryBg.FadeOut(FadeScale));
@@ -175,7 +180,7 @@ public sealed partial class HighScoreEventTop : SubScene, EventSceneBase
     {
         if (m_MainQuest is null)
             return;
-        Get($"{TopPath}/Campaign").SetActive(m_Temporary.IsQuestCampaign(m_MainQuest.type, m_MainQuest.stage_id));
+        m_QuestCampaign.Update(m_MainQuest.type, m_MainQuest.stage_id);
     }
 
     void SetTitle()

@@ -273,7 +273,6 @@ public sealed partial class RouletteAutoResult : SubScene
             m_IsSkipResult = false;
             m_ScrollRect.VerticalPosition = 0;
         }
-        m_ForeButton.Node.SetActive(false);
         yield return SetRewardListTotal(totals, bingoTotals);
 
         m_SpineChara
@@ -498,13 +497,13 @@ public sealed partial class RouletteAutoResult : SubScene
         {
             slot.Init(false, m_DefaultSprite);
             LoadAddressableDiaIcon(m_SvrAssetMgr, slot.m_Icon);
-            slot.m_NumText.SetScaledText(string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(reward.dia)));
+            slot.m_NumText.SetScaledText(Util.CommaString(reward.dia));
         }
         else if (reward.money >= 1)
         {
             slot.Init(false, m_DefaultSprite);
             LoadAddressableMoneyIcon(m_SvrAssetMgr, slot.m_Icon);
-            slot.m_NumText.SetScaledText(string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(reward.money)));
+            slot.m_NumText.SetScaledText(Util.CommaString(reward.money));
         }
         else if (reward.item_id >= 1)
         {
@@ -516,8 +515,9 @@ public sealed partial class RouletteAutoResult : SubScene
         {
             slot.Init(true, m_DefaultSprite);
             LoadAddressableCardIcon(m_SvrAssetMgr, slot.m_CardIcon, reward.card_id, 1);
+            // The kit's rarity frames are listed by rarity itself, 0 being the plain frame.
             if (MasterData.Get().mCard.Get(reward.card_id) is { } row)
-                slot.m_CardRarity.Change(row.rarity - 1);
+                slot.m_CardRarity.Change(row.rarity);
         }
     }
 

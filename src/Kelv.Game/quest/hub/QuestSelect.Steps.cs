@@ -78,6 +78,7 @@ public sealed partial class QuestSelect
             if (isLocal)
             {
                 var local = CreateSubSceneNoUpdateDepth<LocalQuestTop>();
+                // Its background camera starts at 0, so one more keeps it above the hub's topmost camera, not level.
                 local.SetCameraDepth(depth + 1);
                 local.BackupCommonDepth();
                 local.m_FadeCompleteFunc = HandOver;
@@ -87,7 +88,10 @@ public sealed partial class QuestSelect
                 if (m_CommonStatus != 0 || m_SlideBarExec != SlideBarExec.NONE)
                     yield return FadeOut();
                 else
+                {
                     yield return HubComesBack();
+                    StartRoutine(FadeIn());
+                }
                 if (m_PrevScreen is not null)
                     ReleaseSubSceneNoUpdateDepth(m_PrevScreen);
                 m_PrevScreen = local;
@@ -178,6 +182,7 @@ public sealed partial class QuestSelect
         if (!JumpData.IsValidMission())
             yield return m_Common?.HeaderLeftAnimOUT2();
         yield return TradeShop.Open(this);
+        // The jump has been served; left pending, the hub's later steps would take every tap for a jump.
         JumpData.ResetMission();
         UpdateCampaign();
         if (m_CommonStatus == 0)
@@ -210,11 +215,15 @@ public sealed partial class QuestSelect
                         dialog => chosen = dialog.m_SelectEventSchedule
                     );
                     schedule = chosen > 0 ? master.mEventSchedule!.Get(chosen) : null;
+                    isFound = true;
                 }
-                isFound = true;
             }
 
-            if (schedule is not null && master.mEventList?.Get(schedule.event_id) is { } row)
+            if (
+                schedule is not null
+                && master.mEventList?.Get(schedule.event_id) is { } row
+                && EventSceneBase.HasTop(row)
+            )
             {
                 yield return EventTopStep(schedule, row);
                 isFound = true;
@@ -237,34 +246,25 @@ public sealed partial class QuestSelect
 
     IEnumerator EventTopStep(MEventSchedule.One schedule, MEventList.One row)
     {
-        if (!EventSceneBase.HasTop(row))
-            yield break;
         if (!JumpData.IsValidMission() && JumpData.Get().banner_jump_param != MypageBanner.Jump.EVENT)
             yield return m_Common?.HeaderLeftAnimOUT2();
         TemporaryData.Get().m_SelectEventSchedule = schedule.schedule_id;
+        var top = EventSceneBase.CreateTop(this, row)!;
+        ((EventSceneBase)top).SetFadeCompleteFunc(() =>
         {
-            var top = EventSceneBase.CreateTop(this, row)!;
-            ((EventSceneBase)top).SetFadeCompleteFunc(() =>
-            {
-                MovieStop();
-                SetActiveDraw(false);
-            });
-            yield return top.Drive();
-            m_CommonStatus = top.m_CommonStatus;
-            if (m_CommonStatus != 0)
-            {
-                ReleaseSubScene(top);
-                JumpData.ResetMission();
-                yield break;
-            }
-            ReleaseSubScene(top);
-        }
+            MovieStop();
+            SetActiveDraw(false);
+        });
+        yield return top.Drive();
+        m_CommonStatus = top.m_CommonStatus;
+        // As after the shop: the jump has been served.
         JumpData.ResetMission();
         if (m_CommonStatus == 0)
         {
             yield return HubComesBack();
             StartRoutine(FadeIn());
         }
+        ReleaseSubScene(top);
     }
 
     /// <summary>The running event that a pending mission is about.</summary>

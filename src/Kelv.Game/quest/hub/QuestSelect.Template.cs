@@ -110,10 +110,14 @@ public sealed partial class QuestSelect
 
     /// <summary>The side panel for switching between the quest kinds; it stays hidden, as nothing shows its canvas.</summary>
     static Node SlidePanel() =>
-        Kit.Panel(
-                "QuestTab/SlideObj/Slide3/slide_001_normal",
-                Kit.Button("slideButton1", "メイン", ButtonLook.Quiet).Sized(160, 64).AtTop(16),
-                Kit.Button("slideButton2", "ご当地", ButtonLook.Quiet).Sized(160, 64).AtTop(96)
+        Kit.Group(
+                "QuestTab",
+                SlideBar2.Template(
+                    192,
+                    176,
+                    Kit.Button("slideButton1", "メイン", ButtonLook.Quiet).Sized(160, 64).AtTop(16),
+                    Kit.Button("slideButton2", "ご当地", ButtonLook.Quiet).Sized(160, 64).AtTop(96)
+                )
             )
-            .Sized(192, 176);
+            .Sized(Screen.Width, Screen.Height);
 }

@@ -91,6 +91,8 @@ public sealed partial class QuestSelect : ParallelScene
     Node m_EventBadge;
     Node m_VisitIconObj;
     Node m_SlideCanvas;
+    Node m_SlideBarRect;
+    SlideBar2 m_SlideBar;
     QRWCommonButton m_SlideButton1;
     QRWCommonButton m_SlideButton2;
 
@@ -128,14 +130,16 @@ public sealed partial class QuestSelect : ParallelScene
         m_EventBadge = menu.Get("EventQuestButton/Button/Normal/Badge");
         m_VisitIconObj = menu.Get("EventQuestButton/Button/Normal/VisitIcon");
         m_SlideCanvas = Get("SlideCanvas");
-        m_SlideButton1 = m_SlideCanvas.Get<QRWCommonButton>("QuestTab/SlideObj/Slide3/slide_001_normal/slideButton1");
-        m_SlideButton2 = m_SlideCanvas.Get<QRWCommonButton>("QuestTab/SlideObj/Slide3/slide_001_normal/slideButton2");
+        m_SlideBarRect = m_SlideCanvas.Get("QuestTab");
+        m_SlideButton1 = m_SlideBarRect.Get<QRWCommonButton>("SlideObj/Slide3/slide_001_normal/slideButton1");
+        m_SlideButton2 = m_SlideBarRect.Get<QRWCommonButton>("SlideObj/Slide3/slide_001_normal/slideButton2");
 
         m_BgVideoTexture.Color = Color.White.WithAlpha(0);
         HideMenu();
         m_VisitIconObj.SetActive(false);
         UpdateCampaign();
         m_SlideCanvas.SetActive(false);
+        m_SlideBar = new SlideBar2(this, m_SlideBarRect);
     }
 
     public override bool IsFullScreen() => true;
@@ -177,6 +181,7 @@ public sealed partial class QuestSelect : ParallelScene
         if (!Node.Exists())
             yield break;
         yield return UIHelper.CanvasGroupFadeIn(m_SceneCanvasGroup, SlideTimeScale);
+        m_SlideBar.SetSlidePos(m_UICamera.Get<Camera>());
     }
 
     public override IEnumerator SlideOut__()
@@ -347,6 +352,7 @@ public sealed partial class QuestSelect : ParallelScene
         }
         if (step <= 1911)
             ReachLastOpenAreaOfStage1(user);
+        // One who comes back between the later lessons is put at the area of the quest that the lesson waits for.
         else if (
             Tutorial.AwaitedQuest(user.m_TutorialStep) is { } quest
             && MasterData.Get().mMainQuestArea.Get(quest) is { } awaited

@@ -161,6 +161,7 @@ public sealed partial class MainQuestMap : SubScene
                 User.IsClearMap
             )
         );
+        // Every row is built at once: the chapters are few, and a pool of reused rows would gain nothing.
         foreach (int stageId in m_StageList)
         {
             var node = new StageListNode(StageListTemplate.Instantiate(m_ContentRect));
@@ -288,6 +289,8 @@ public sealed partial class MainQuestMap : SubScene
         m_MainExec = MainExec.NONE;
         yield return LoadWorldMap();
 
+        // The view draws its own bar; this bar object only marks that the rows do not fit.
+        m_ScrollBar.SetActive(m_ContentRect.Size.Y > m_ScrollRect.Node.Size.Y);
         if (m_ScrollBar.ActiveSelf)
         {
             m_ScrollRect.Movement = ScrollMovement.Elastic;

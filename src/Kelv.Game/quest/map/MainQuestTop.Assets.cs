@@ -43,7 +43,7 @@ public sealed partial class MainQuestTop
                 ? Address.MainQuestBg(m_MainQuest.asset_id)
                 : Address.MainQuestHardBg(m_MainQuest.asset_id);
         m_SvrAssetMgr.LoadTexture(m_Reserve, background, (Texture _) => { }, BackgroundKey);
-        foreach (var address in m_MainQuestAreaList.Select(IconAddress).OfType<string>().Distinct())
+        foreach (var address in m_MainQuestAreaList.Select(IconAddress).OfType<string>().Where(a => a != "").Distinct())
             m_SvrAssetMgr.LoadTexture(m_Reserve, address, (Texture _) => { }, address);
         yield return Wait.While(m_Reserve.Any);
 

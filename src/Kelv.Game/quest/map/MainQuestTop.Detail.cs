@@ -74,6 +74,9 @@ public sealed partial class MainQuestTop
         }
         else
         {
+            if (DebugFlag.Value(DebugFlag.Type.STAGE9_TEST))
+                foreach (var story in Master.mStorySubEventData.GetQuestClearOpenStory(questId))
+                    User.OpenStory(StoryType.MAIN, story.subEventID_, isNew: true);
             bool isLast = m_MainQuestAreaList.Count > 0 && m_MainQuestAreaList[^1].quest_id == questId;
             User.m_SelectArea = FirstUnclearedArea();
             UpdateInfo(User.m_SelectStage, User.m_SelectArea);

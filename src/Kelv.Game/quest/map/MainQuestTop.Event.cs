@@ -107,21 +107,5 @@ public sealed partial class MainQuestTop
         m_TotalEventPointText?.SetScaledText(Util.CommaString(User.TotalItemNum(row.happiness_id)));
     }
 
-    /// <summary>Marks goods that came to a running exchange after it opened and that the player has not yet seen.</summary>
-    void UpdateTradeNewBadge()
-    {
-        if (m_TradeButtonBadge is null)
-            return;
-        m_TradeButtonBadge.SetActive(false);
-        LocalSave.LoadLimitedTradeGoodsOpenInfo();
-        if (Master.mTradeGroup?.GetEventGroup(m_MainQuest.event_id) is not { } group)
-            return;
-        var now = Util.JapaneseDate();
-        bool isNew = (Master.mTradeGoods?.GetLimitedGroupGoods(group.group_id) ?? []).Any(goods =>
-            Date.BetweenDate(now, goods.start_date, goods.end_date)
-            && !(goods.start_date is { } start && group.start_date is { } opened && start <= opened)
-            && !User.tradegoodsopen_info.IsOpen(goods.goods_id)
-        );
-        m_TradeButtonBadge.SetActive(isNew);
-    }
+    void UpdateTradeNewBadge() => m_TradeButtonBadge?.SetActive(TradeShop.HasUnseenLimitedGoods(m_MainQuest.event_id));
 }

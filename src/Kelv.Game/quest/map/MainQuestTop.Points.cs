@@ -126,13 +126,9 @@ public sealed partial class MainQuestTop
                         look.Get<RawImage>("Icon")
                     );
             var disabled = node.Get<Animator>("Button/Button/Disable");
-            if (point.Look == MapBelt.Look.Locked)
-            {
-                animator = disabled;
+            animator = point.Look == MapBelt.Look.Open ? normal.Get<Animator>() : disabled;
+            if (point.Look.HasFlag(MapBelt.Look.Locked))
                 SealedConcertArea(normal);
-            }
-            else
-                animator = point.Look == MapBelt.Look.Sealed ? disabled : normal.Get<Animator>();
             var visit = normal.Get("VisitIcon");
             m_ServiceTime.Add(new(visit, visit.Get<Text>("txt_time")));
             visit.SetActive(false);
@@ -148,7 +144,7 @@ public sealed partial class MainQuestTop
             normal.Get("GaugeFrame/Max").SetActive(rate >= 1);
             normal.Get("NextIcon").SetActive(!point.IsCleared);
             animator = normal.Get<Animator>();
-            if (point.Look == MapBelt.Look.Sealed)
+            if (point.Look.HasFlag(MapBelt.Look.Sealed))
             {
                 if (area.area_type == AreaType.LARGE)
                     SealedLargeArea(normal);
@@ -161,7 +157,7 @@ public sealed partial class MainQuestTop
         if (point.Look != MapBelt.Look.Open)
         {
             ShowRanks(normal, 0);
-            if (point.Look == MapBelt.Look.Locked)
+            if (!point.Look.HasFlag(MapBelt.Look.Sealed))
                 button.SetActive(false);
             else
             {

@@ -273,6 +273,7 @@ public sealed partial class MainQuestTop
         if (Root.Get().IsFade())
             yield return Root.Get().FadeIn(FadeSeconds);
         m_CoverObj.SetActive(false);
+        // One who came back between the lessons is pointed at the quest that the lesson waits for.
         if (User.m_TutorialStep < Tutorial.Step.END)
             yield return Tutorial_NavigationNextQuest();
 

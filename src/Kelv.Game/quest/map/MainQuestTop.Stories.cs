@@ -71,8 +71,13 @@ public sealed partial class MainQuestTop
         Root.Get().FadeActive(false);
         yield return ShowItemsAndGems(reading);
         yield return ShowAvatars(reading);
-        foreach (int card in reading.Cards.Distinct())
-            yield return GachaEffect.Show(this, [GachaEffect.Reward(card, isNew: false, before: -1)]);
+        if (reading.Cards.Count > 0)
+        {
+            CoverUp();
+            foreach (int card in reading.Cards.Distinct())
+                yield return GachaEffect.Show(this, [GachaEffect.Reward(card, isNew: false, before: -1)]);
+            CoverOut();
+        }
         yield return GetStoryList();
     }
 

@@ -116,6 +116,7 @@ public sealed partial class MainQuestTop
 
         int trust = m_MainQuest.walk_trust;
         m_WalkTrust.SetActive(trust > 0);
+        // Our plate draws the number once, where a layered template would hold five copies of it.
         if (trust > 0)
             m_WalkTrust.Get<Text>("txt_TrustNum").Value = $"{trust}";
     }
@@ -162,21 +163,37 @@ public sealed partial class MainQuestTop
             User.SetEventServiceTimeObj(m_CreateedMapPointStageID, label.m_Obj, label.m_VisitTimeText);
     }
 
-    IEnumerator EventTradeStep() =>
-        TradeShop.Open(this, shop => shop.ShortcutEvent(TemporaryData.Get().m_SelectEventSchedule));
+    IEnumerator EventTradeStep()
+    {
+        if (!User.m_IsLoadTradeItem)
+            yield return CheckTradeShop();
+        if (m_Common is not null)
+            yield return m_Common.HeaderLeftAnimOUT2();
+        // The shop is let go even when it hands on a destination: it has faded out, so nothing of it shows meanwhile.
+        yield return TradeShop.Open(this, shop => shop.ShortcutEvent(TemporaryData.Get().m_SelectEventSchedule));
+        if (m_CommonStatus != 0)
+            yield break;
+        SetTitle();
+        UpdateEvent();
+        UpdateTradeNewBadge();
+    }
 
     IEnumerator EventBoxGacha()
     {
+        // The box gacha cannot run without its schedule, so a schedule missing from the tables opens nothing.
         if (Master.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule) is not { } schedule)
             yield break;
+        if (m_Common is not null)
+            yield return m_Common.HeaderLeftAnimOUT2();
         var box = CreateSubScene<BoxGachaTop>();
         box.SetEvent(schedule);
         yield return box.Drive();
         m_CommonStatus = box.m_CommonStatus;
         if (m_CommonStatus != 0)
             yield break;
-        ReleaseSubScene(box);
         SetTitle();
+        UpdateEvent();
+        ReleaseSubScene(box);
     }
 
     IEnumerator EventRewardStep() =>
@@ -188,13 +205,15 @@ public sealed partial class MainQuestTop
 
     IEnumerator EventRankingStep()
     {
+        if (m_Common is not null)
+            yield return m_Common.HeaderLeftAnimOUT2();
         var ranking = CreateSubScene<EventRanking>();
         ranking.SetEvent(TemporaryData.Get().m_SelectEventSchedule);
         yield return ranking.Drive();
         m_CommonStatus = ranking.m_CommonStatus;
         if (m_CommonStatus != 0)
             yield break;
-        SetTitle();
         ReleaseSubScene(ranking);
+        SetTitle();
     }
 }

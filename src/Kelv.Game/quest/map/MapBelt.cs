@@ -9,15 +9,17 @@ public static class MapBelt
     /// <summary>Fewer points than this get no placeholder after the reached one.</summary>
     public const int PlaceholderFrom = 4;
 
+    /// <summary>A concert after the reached area may be both: greyed as locked, and reacting as sealed.</summary>
+    [Flags]
     public enum Look
     {
-        Open,
+        Open = 0,
 
         /// <summary>A concert right after the reached area: shown, but not yet playable.</summary>
-        Locked,
+        Locked = 1,
 
         /// <summary>Not released yet: shows its lock and tells that the story ends here for now.</summary>
-        Sealed,
+        Sealed = 2,
     }
 
     /// <param name="ArrowLit">The arrow that leads on from this point shows the way as taken.</param>
@@ -50,10 +52,7 @@ public static class MapBelt
         {
             var area = areas[i];
             bool cleared = isCleared(area.quest_id);
-            var look =
-                sealedNext ? Look.Sealed
-                : locked ? Look.Locked
-                : Look.Open;
+            var look = (sealedNext ? Look.Sealed : Look.Open) | (locked ? Look.Locked : Look.Open);
             if (look != Look.Open)
             {
                 points.Add(new(area, look, cleared, false, false, false));

@@ -43,7 +43,9 @@ public sealed partial class QuestSkip
             ?.m_Spine.Play(SpineMotion.Body.win, loop: true, mixDuration: 0.2f)
             .SetFace(SpineMotion.Face.egao)
             .SetEyeAnim(false);
-        m_ScrollRect.Movement = ScrollMovement.Elastic;
+        // The view draws its own bar; this bar object only marks that the list is longer than the view.
+        m_ScrollBarObj.SetActive(m_ScrollContentRect.Size.Y > m_ScrollRect.Node.Size.Y);
+        m_ScrollRect.Movement = m_ScrollBarObj.ActiveSelf ? ScrollMovement.Elastic : ScrollMovement.Clamped;
         m_ForeButton.Node.SetActive(false);
         m_UICanvasGroup.CatchesPointer = true;
         m_OkButton.Node.Parent!.SetActive(true);
@@ -188,7 +190,7 @@ public sealed partial class QuestSkip
         if (!m_IsSkipResult)
         {
             yield return null;
-            // The list follows the newest node.
+            // Our scroll view lays out its own content, so keeping it at its bottom stands for moving it up a node.
             m_ScrollRect.VerticalPosition = 0;
             yield return WaitForSeconds(NodePause);
         }
@@ -300,8 +302,9 @@ public sealed partial class QuestSkip
 
     IEnumerator EventPointRewardStep()
     {
-        int eventId = MasterData.Get().mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule)?.event_id ?? 0;
-        yield return DriveSubScene<EventRewardDialog>(dialog => dialog.SetEventReward(eventId, Record));
+        if (MasterData.Get().mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule) is not { } schedule)
+            yield break;
+        yield return DriveSubScene<EventRewardDialog>(dialog => dialog.SetEventReward(schedule.event_id, Record));
     }
 
     /// <summary>A pause that the tap which shows everything at once cuts short.</summary>

@@ -5,6 +5,32 @@ namespace KelvApp;
 // The goods of one group: what each gives, its price, its deadline and how many trades are left.
 public sealed partial class TradeShop
 {
+    /// <summary>
+    /// Whether the event's exchange has limited goods on offer now that came after it opened and that the player has not
+    /// seen; the seen marks are read from their file first.
+    /// </summary>
+    public static bool HasUnseenLimitedGoods(int eventId)
+    {
+        LocalSave.LoadLimitedTradeGoodsOpenInfo();
+        if (Master.mTradeGroup?.GetEventGroup(eventId) is not { } group)
+            return false;
+        var goods = Master.mTradeGoods?.GetLimitedGroupGoods(group.group_id) ?? [];
+        return HasNewGoods(group, goods, Util.JapaneseDate(), User.tradegoodsopen_info.IsOpen);
+    }
+
+    /// <summary>Whether goods on sale now came to the exchange after it opened and have not yet been seen.</summary>
+    internal static bool HasNewGoods(
+        MTradeGroup.One group,
+        IEnumerable<MTradeGoods.One> limited,
+        Date now,
+        Func<int, bool> isSeen
+    ) =>
+        limited.Any(goods =>
+            Date.BetweenDate(now, goods.start_date, goods.end_date)
+            && !(goods.start_date is { } start && group.start_date is { } opened && start <= opened)
+            && !isSeen(goods.goods_id)
+        );
+
     public enum TradeItemExec
     {
         NONE = 0,

@@ -35,7 +35,8 @@ public sealed class SlideArea
         trigger
             .On(PointerEventKind.Down, _ => TouchStart())
             .On(PointerEventKind.Up, _ => Reset())
-            .On(PointerEventKind.Exit, _ => Reset())
+            // The end of the drag ends the touch, not leaving a child: a swipe may cross from one card onto the gap beside it.
+            .On(PointerEventKind.EndDrag, _ => Reset())
             .On(PointerEventKind.Drag, _ => Follow(onLeft, onRight));
 
     void Follow(SimpleFunc onLeft, SimpleFunc onRight)

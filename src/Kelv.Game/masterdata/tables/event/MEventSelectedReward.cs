@@ -31,4 +31,15 @@ public sealed class MEventSelectedReward(byte[]? bytes)
 
     public int GetNotSelectedChoiceId(int event_id, int reward_id, int choice_id) =>
         GetList(event_id, reward_id).Find(one => one.choice_id != choice_id)?.choice_id ?? 0;
+
+    /// <summary>
+    /// The card that a choice reward gives: the player's choice for a reward of the chosen group, the first other
+    /// choice for one of the other group; 0 without a matching row.
+    /// </summary>
+    public int ShownCardId(int event_id, MEventPointReward.One reward, int choice_id)
+    {
+        if (!reward.IsSelectedReward)
+            choice_id = GetNotSelectedChoiceId(event_id, reward.selected_reward_id, choice_id);
+        return Get(event_id, reward.selected_reward_id, choice_id)?.card_id ?? 0;
+    }
 }

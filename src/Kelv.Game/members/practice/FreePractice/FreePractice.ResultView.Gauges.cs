@@ -183,7 +183,7 @@ public sealed partial class FreePractice
         const float _offsetY = -25.0f;
 
         /// <summary>Figures are drawn in screen units; this brings the unit's scale to the size of its panel.</summary>
-        const float PanelScale = 0.04f;
+        const float PanelScale = 0.035f;
 
         readonly Text _lvText;
         readonly Text _needExpText;

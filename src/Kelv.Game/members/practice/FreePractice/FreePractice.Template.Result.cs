@@ -234,7 +234,8 @@ public sealed partial class FreePractice
             $"Chara{number}",
             148,
             174,
-            new Node("SpineParent").At(0, 16),
+            // Low, with the figures drawn small, so that the first leaves the block's heading clear above it.
+            new Node("SpineParent").At(0, 6),
             Kit.Caption("LvText").Bold().AcrossBottom(26, 48, 4),
             Kit.Caption("LvNextText").Tinted(Theme.Quiet).AcrossBottom(22, 24, 4),
             Kit.Area(

@@ -98,14 +98,24 @@ public sealed partial class SupportUserList : SubScene
         bool favouredEvent = m_UserData.config.guest_recommend_event;
         InitMain();
         yield return null;
-        yield return UIHelper.WaitAnimation(m_HeaderAnim, "In");
+        m_HeaderAnim.Play("In", normalizedTime: 0);
         PlaySe(Sound.Se.OPEN);
         yield return UIHelper.WaitAnimation(m_WindowAnim, "In");
 
         while (true)
         {
             if (ProcCommon())
-                break;
+            {
+                if (m_CommonStatus > 0)
+                    break;
+                m_MainExec = m_CommonLocalState switch
+                {
+                    Common.LocalState.BACK => MainExec.CLOSE,
+                    Common.LocalState.DIA_SHOP => MainExec.ADD_DIA,
+                    Common.LocalState.HEAL_STAMINA => MainExec.HEAL_STAMINA,
+                    _ => m_MainExec,
+                };
+            }
             if (Util.IsPressEscape())
                 m_MainExec = MainExec.CLOSE;
             bool closes = false;
