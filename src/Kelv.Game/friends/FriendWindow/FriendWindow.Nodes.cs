@@ -159,6 +159,7 @@ public sealed partial class FriendWindow
         if (Master.mCard.Get(cardId) is { } card)
         {
             LoadAddressableCardIcon(SvrAssetMgr, row.FaceIcon, cardId, User.config.image_bloom ? image : 1, baseID + 1);
+            // Our card frames begin with a plain one at 0, so a rarity is its own frame's number.
             row.FaceFrame.Change(card.rarity);
             row.Attr.Change(card.attr - 1);
         }
