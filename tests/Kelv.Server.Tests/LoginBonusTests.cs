@@ -51,6 +51,8 @@ public sealed class LoginBonusTests : ServerTest
         await Player.Send(21090);
         Assert.Equal([(1, 1), (2, 1)], Given(await Check()));
         Assert.Equal([(1, 2), (2, 2)], Given(await Player.Send(21000, new { forceStepDays = 1 })));
+        // Without the member the debug mode checks as the game does, once a day.
+        Assert.Empty(Given(await Player.Send(21000)));
     }
 
     /// <summary>Bonus 6 welcomes back, over three days, a player who stayed away two weeks.</summary>

@@ -11,6 +11,72 @@ public sealed class QuestStartTests : ServerTest
             cctcnt = plays,
         };
 
+    [Fact]
+    public async Task AQuestOpensAsTheGameOpensItAndOnlyAnOpenOneIsStartedOrSkipped()
+    {
+        // Three main stages, the hard twin of the first, and an event's stage.
+        await RestartWithTables(
+            new Dictionary<string, string>
+            {
+                ["csv/main_quest"] =
+                    "stage_id,type,hard_base_stage,event_id\n1,1,0,0\n2,1,0,0\n3,1,0,0\n1001,1,1,0\n3001,3,0,0",
+                ["csv/main_quest_area"] =
+                    "quest_id,stage_id,area_id,stamina\n1,1,1,0\n2,1,2,0\n101,2,1,0\n201,3,1,0\n10001,1001,1,0\n"
+                    + "30001,3001,1,0\n30002,3001,2,0",
+            }
+        );
+        async Task Expect(params (int Quest, bool IsOpen)[] quests)
+        {
+            foreach (var (quest, isOpen) in quests)
+            {
+                Assert.Equal(isOpen ? 0 : 30000, await Player.CodeOf(20801, Start(quest)));
+                Assert.True(isOpen || Log.Any(line => line.Contains($"Quest {quest} is not open yet.")));
+            }
+        }
+        async Task Clear(int quest) => await FinishQuest(quest, await StartQuest(quest), cleared: 1, rank: 4);
+
+        await Expect((1, true), (2, false), (101, false), (10001, false), (30001, true), (30002, false));
+        Assert.Equal(
+            30000,
+            await Player.CodeOf(
+                20805,
+                new
+                {
+                    quid = 2,
+                    cnt = 1,
+                    decks = None,
+                    acdkid = 0,
+                }
+            )
+        );
+        await Clear(1);
+        // A score rank beyond SSS is no rank.
+        Assert.Equal(
+            30000,
+            await Player.CodeOf(
+                20802,
+                new
+                {
+                    quid = 2,
+                    key = (int)(await StartQuest(2))["key"]!,
+                    cl = 1,
+                    star1 = 0,
+                    star2 = 0,
+                    star3 = 0,
+                    scrrnk = 99,
+                    fancnt = 0,
+                }
+            )
+        );
+        await Clear(2);
+        await Clear(30001);
+        await Expect((101, true), (10001, false), (30002, true));
+        await Clear(101);
+        await Clear(201);
+        // Hard stages wait for the third stage.
+        await Expect((10001, true));
+    }
+
     [Theory]
     // A quest dearer than the player's whole stamina, and five plays of one that costs five out of twenty.
     [InlineData(500, 1, 30010)]

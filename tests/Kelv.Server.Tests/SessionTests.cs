@@ -79,6 +79,28 @@ public sealed class SessionTests : ServerTest
     }
 
     [Fact]
+    public async Task OnlyTheLatestFewRepliesUnderOneCounterAreKept()
+    {
+        int counter = Player.Counter;
+        for (int name = 0; name < 30; name++, Player.Counter = counter)
+            await Player.Send(20500, new { name = $"n{name}" });
+        using var file = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(DataFolder, "kelv.db")};Mode=ReadOnly"
+        );
+        file.Open();
+        using var count = file.CreateCommand();
+        count.CommandText = $"SELECT count(*) FROM kept_replies WHERE uuid = '{Player.Account.Uuid}'";
+        Assert.Equal(AccountStore.RepliesKeptUnderACounter, Convert.ToInt32(count.ExecuteScalar()));
+        // The latest of them are still answered, not run again.
+        foreach (string name in (string[])["n28", "n27"])
+        {
+            Player.Counter = counter;
+            await Player.Send(20500, new { name });
+        }
+        Assert.Equal("n29", (string?)(await Player.Login())["username"]);
+    }
+
+    [Fact]
     public async Task BadRequestsGetAnErrorAndChangeNothing()
     {
         string before = (await Player.Home()).ToJsonString();

@@ -26,8 +26,24 @@ public sealed class ShopTests : ServerTest
                 )
             )["payload"]!;
 
-    /// <summary>A receipt as the store signs it, or with a signature that does not match.</summary>
-    static object Receipt(string order, string payload, string product, bool forged = false)
+    enum Seal
+    {
+        Store,
+
+        /// <summary>The store's signature of other data.</summary>
+        Forged,
+
+        /// <summary>A digest of the data, which anyone can work out.</summary>
+        Digest,
+
+        /// <summary>A signature with a key that is not the store's.</summary>
+        OtherKey,
+    }
+
+    static readonly ECDsa OtherKey = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+
+    /// <summary>A receipt as the store signs it, or with a signature that does not hold.</summary>
+    static object Receipt(string order, string payload, string product, Seal seal = Seal.Store)
     {
         string data = new JsonObject
         {
@@ -35,7 +51,16 @@ public sealed class ShopTests : ServerTest
             ["developerPayload"] = payload,
             ["productId"] = product,
         }.ToJsonString();
-        string sig = Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(forged ? data + " " : data)));
+        byte[] bytes = Encoding.UTF8.GetBytes(data);
+        string sig = Convert.ToBase64String(
+            seal switch
+            {
+                Seal.Store => StoreKey.SignData(bytes, HashAlgorithmName.SHA256),
+                Seal.Forged => StoreKey.SignData([.. bytes, (byte)' '], HashAlgorithmName.SHA256),
+                Seal.Digest => SHA256.HashData(bytes),
+                _ => OtherKey.SignData(bytes, HashAlgorithmName.SHA256),
+            }
+        );
         return new
         {
             pInfo = data,
@@ -66,7 +91,8 @@ public sealed class ShopTests : ServerTest
         await Adult();
         string payload = await Start(10, 2);
 
-        Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("A-1", payload, "gems.once", forged: true)));
+        foreach (var seal in (Seal[])[Seal.Forged, Seal.Digest, Seal.OtherKey])
+            Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("A-1", payload, "gems.once", seal)));
         Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("A-1", "made-up", "gems.once")));
         Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("A-1", payload, "gems.60")));
 
@@ -94,6 +120,52 @@ public sealed class ShopTests : ServerTest
             )
         );
         AssertJson("[{'id':2,'tol':1,'mon':1,'day':1}]", (await Player.Send(100))["gdscnts"]);
+    }
+
+    [Fact]
+    public async Task ABuyOncePackHasOneOpenOrderHoweverOftenItIsStarted()
+    {
+        await Adult();
+        var start = new
+        {
+            goodsType = 10,
+            goodsID = 2,
+            mode = 0,
+            sbscver = 0,
+        };
+        // A second device on the same session sends its start beside the player's, under the next counter: whichever
+        // comes in first, the later one either is refused as overtaken or gets the same payload.
+        var beside = NewDevice();
+        (beside.Session, beside.Counter) = (Player.Session, Player.Counter + 1);
+        var raced = await Task.WhenAll(Player.Try(103, start), beside.Try(103, start));
+        Player.Counter = beside.Counter;
+        var starts = raced.Where(reply => (int)reply["code"]! == 0).Append(await Player.Send(103, start)).ToList();
+        Assert.Single(starts.Select(reply => (string)reply["payload"]!).Distinct());
+
+        string payload = (string)starts[0]["payload"]!;
+        Assert.Equal(300, (int)(await Player.Send(104, Receipt("O-1", payload, "gems.once")))["pgem"]!);
+        Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("O-2", payload, "gems.once")));
+        Assert.Equal(480, (int)(await Player.Send(100))["paidTotal"]!);
+    }
+
+    [Fact]
+    public async Task AFinishThatWouldPassThePaidGemCapIsRefusedNotClipped()
+    {
+        await RestartWithTables(
+            new Dictionary<string, string>
+            {
+                ["csv/payment"] =
+                    "id,product_id,name,dia,price,start_date,buy_limit,subscription_id\n"
+                    + "1,gems.60,A,60,160,2023-01-01,0,0\n3,gems.big,C,999950,100,2023-01-01,0,0",
+            }
+        );
+        await Adult();
+        string big = await Start(10, 3);
+        string small = await Start(10, 1);
+        Assert.Equal(999_950, (int)(await Player.Send(104, Receipt("C-1", big, "gems.big")))["pgem"]!);
+        // Clipped, the store's order would be confirmed with 60 gems paid for and 49 given.
+        Assert.Equal(30014, await Player.CodeOf(104, Receipt("C-2", small, "gems.60")));
+        Assert.Equal(999_950, (int)(await Player.Send(21200))["pgem"]!);
     }
 
     [Fact]

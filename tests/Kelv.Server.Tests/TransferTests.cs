@@ -47,6 +47,26 @@ public sealed class TransferTests : ServerTest
     }
 
     [Fact]
+    public async Task OnlyASessionHasAPasswordHashedAndOneAddressHashesAFewAtOnce()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        var oneHash = clock.Elapsed;
+        var stranger = NewDevice();
+        clock.Restart();
+        for (int attempt = 0; attempt < 8; attempt++)
+            Assert.Equal(1, await stranger.CodeOf(10300, new { password = Password }));
+        Assert.True(clock.Elapsed < oneHash * 4, $"8 refusals took {clock.Elapsed}, one hash {oneHash}");
+
+        var guesses = await Task.WhenAll(
+            Enumerable.Range(0, 30).Select(_ => NewDevice().CodeOf(10303, new { migrationCode, password = "lantern" }))
+        );
+        Assert.Contains(30000, guesses);
+        Assert.Contains(0, guesses);
+        Assert.Equal(0, await NewDevice().CodeOf(10303, new { migrationCode, password = "lantern" }));
+    }
+
+    [Fact]
     public async Task ACodeStillServesWhenItsKeyNeverArrived()
     {
         string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;

@@ -7,6 +7,7 @@ namespace KelvApp;
 public sealed class RankDisplay
 {
     readonly Node parent;
+    readonly Node effectParent;
 
     /// <summary>The stamp of each rank, C first.</summary>
     public readonly Node[] r_RankSpine;
@@ -22,9 +23,9 @@ public sealed class RankDisplay
     public Skeleton? m_RankSpine { get; private set; }
     readonly List<Node> m_RankSpineObj = [];
 
-    public RankDisplay(Node templates, Node parent)
+    public RankDisplay(Node templates, Node parent, Node effectParent)
     {
-        this.parent = parent;
+        (this.parent, this.effectParent) = (parent, effectParent);
         r_RankSpine = [.. Enumerable.Range(ScoreRank.C, ScoreRank.SSS).Select(rank => templates.Get($"Rank{rank}"))];
         r_RankSSSLoopSpine = templates.Get("RankSSSLoop");
         r_StyleRankSpine = templates.Get("StyleRank");
@@ -55,7 +56,13 @@ public sealed class RankDisplay
     }
 
     /// <summary>The sparks of a rank, full-size or small: B for B and A, S for S and SS, SSS for SSS, none for C.</summary>
-    public void AddEffect(Node template, List<Node> effects) => effects.Add(ResultStage.Instantiate(template, parent));
+    public void AddEffect(Node template, List<Node> effects)
+    {
+        var effect = ResultStage.Instantiate(template, effectParent);
+        // The sparks burst from the rank itself, wherever its page stands, rather than from a fixed point of the layer.
+        effect.Position = parent.Position;
+        effects.Add(effect);
+    }
 
     public Node BEffect(bool small) => small ? r_Rank_B_Effect_Small : r_Rank_B_Effect;
 

@@ -24,7 +24,7 @@ public static partial class ResultStage
                     .With(new CanvasGroup { Alpha = 0 }, new Animator(NewIconMotions)),
                 Kit.Caption("TotalCaption", "総合評価").Sized(120, 28).Aligned(Alignment.Right).AtRight(136),
                 // The rank emblems are made for the larger pages; here they stand smaller inside the panel.
-                Kit.Area("HighScoreSpineParent", 104, 104).AtRight(32).Scaled(0.72f)
+                Kit.Area("HighScoreSpineParent", 104, 104).AtRight(32).Scaled(0.72f).With(new CanvasGroup())
             )
             .Sized(HighScorePanelWidth, 104)
             .AtTop(84);
@@ -86,6 +86,34 @@ public static partial class ResultStage
     /// <summary>A score rank: <see cref="ImageControl"/> 0 is nothing, 1 to 6 are C to SSS.</summary>
     public static Node RankMark(string name, float size) =>
         Kit.Switcher(name, size, size, [null, .. Enumerable.Range(1, 6).Select(rank => $"ui/quest/rank_{rank}")]);
+
+    /// <summary>A result page comes in with "Play" and goes with "End", as a window does with "In" and "Out".</summary>
+    public static Node AsResultPage(this Node page) =>
+        page.Set<Animator>(anim => anim.States = [.. Motions.Window.Select(PageState)]);
+
+    static Clip PageState(Clip state) =>
+        state.Name switch
+        {
+            "In" => state with { Name = "Play" },
+            "Out" => state with { Name = "End" },
+            _ => state,
+        };
+
+    /// <summary>
+    /// The second layer of a page, which holds the total rank: it comes in with the page and fades as the page goes.
+    /// "HighScoreEnd" is the same fade, played when the layer goes with the high-score page.
+    /// </summary>
+    public static Animator RankLayer(params string[] holders) =>
+        new([
+            new("Default", [.. holders.Select(holder => Track.Alpha(holder, (0, 0)))]) { Length = 1 },
+            new("Play", [.. holders.Select(holder => Track.Alpha(holder, (0, 0), (RankLayerSeconds, 1, Ease.Out)))]),
+            .. ((string[])["End", "HighScoreEnd"]).Select(name => new Clip(
+                name,
+                [.. holders.Select(holder => Track.Alpha(holder, (0, 1), (RankLayerSeconds, 0)))]
+            )),
+        ]);
+
+    const float RankLayerSeconds = 0.22f;
 
     /// <summary>
     /// A high-score page whose buttons come in only once its score, rank and rewards have been shown, so that no

@@ -49,7 +49,10 @@ public static partial class ResultStage
             Kit.Group("Init", Kit.Group("NewStoryChara").AtBottomLeft(244, 0)).With(new Animator(CharaInitMotions))
         );
 
-    /// <summary>The tap that hurries the counting, the MVP's line below the portrait, then the pages.</summary>
+    /// <summary>
+    /// The tap that hurries the counting, the MVP's line below the portrait, then the pages, and over them the layer
+    /// of the rank's sparks.
+    /// </summary>
     public static Node UICanvas(params Node[] pages) =>
         Kit.Canvas(
             "UICanvas",
@@ -68,6 +71,7 @@ public static partial class ResultStage
                     )
                     .With(new CanvasGroup(), new Animator(TalkInitMotions)),
                 .. pages,
+                Kit.Group("Effect").Fill(),
             ]
         );
 

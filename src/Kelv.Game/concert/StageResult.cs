@@ -16,6 +16,9 @@ public abstract partial class StageResult : SubScene
 
     protected Node m_CameraObj;
     Node m_BackRect;
+
+    /// <summary>Where the rank's sparks are made; scaled with the screen's ratio as the opening starts.</summary>
+    protected Node m_EffectParent;
     QRWCommonButton m_BackButton;
     Animator m_InitAnim;
     Animator m_InitAnim2;
@@ -78,9 +81,11 @@ public abstract partial class StageResult : SubScene
         foreach (var anim in (Animator[])[m_InitAnim, m_InitAnim2, m_InitAnim3])
             anim.Play("Default");
         m_BackButton = Get<QRWCommonButton>("UICanvas/Back");
+        m_EffectParent = Get("UICanvas/Effect");
         m_CharaNameText = Get<Text>("UICanvas/Init/Chara/Talk/Name");
         m_CharaTalkText = Get<Text>("UICanvas/Init/Chara/Talk/Text");
         m_CharaWU.Init(m_SvrAssetMgr, Get("CharaCanvas/Init/NewStoryChara"), StoryCharacter.RENDER_TYPE_RAWIMAGE);
+        m_CharaWU.SetColorFront(Color.White.WithAlpha(0));
     }
 
     const float SlideSeconds = 0.25f;
@@ -92,12 +97,11 @@ public abstract partial class StageResult : SubScene
     /// </summary>
     protected IEnumerator InitStep(Func<bool> isSkipped)
     {
-        var portrait = Get("CharaCanvas/Init").GetOrAdd<CanvasGroup>();
-        portrait.Alpha = 0;
+        m_CharaWU.SetColorFront(Color.White.WithAlpha(0));
         Animator[] layers = [m_InitAnim, m_InitAnim2, m_InitAnim3];
         foreach (var anim in layers)
             anim.Play("Play");
-        StartRoutine(UpdateBack(isSkipped, portrait));
+        StartRoutine(UpdateBack(isSkipped));
         yield return null;
         while (!m_InitAnim.HasFinished)
         {
@@ -111,12 +115,15 @@ public abstract partial class StageResult : SubScene
         }
     }
 
-    IEnumerator UpdateBack(Func<bool> isSkipped, CanvasGroup portrait)
+    IEnumerator UpdateBack(Func<bool> isSkipped)
     {
         Util.ScreenScaleNormalize(out float scaleX, out _);
         float width = 1334 / scaleX;
         var back = m_BackRect;
         float y = back.AnchoredPosition.Y;
+        back.Width = width;
+        back.At(0, y);
+        Util.SetObjectScaleScreenRaito(m_EffectParent);
         back.SetActive(true);
         for (float t = 0; t < SlideSeconds && !isSkipped(); t += App.Time.DeltaTime)
         {
@@ -127,10 +134,10 @@ public abstract partial class StageResult : SubScene
         back.SetActive(false);
         for (float u = 0; u < PortraitFadeSeconds && !isSkipped(); u += App.Time.DeltaTime)
         {
-            portrait.Alpha = u / PortraitFadeSeconds;
+            m_CharaWU.SetColorFront(Color.White.WithAlpha(u / PortraitFadeSeconds));
             yield return null;
         }
-        portrait.Alpha = 1;
+        m_CharaWU.SetColorFront(Color.White);
     }
 
     /// <summary>Lets a tap on the background hurry the counting and puts the MVP's name and line below the portrait.</summary>

@@ -52,7 +52,7 @@ public sealed partial class WalkScene
             sound_.PlayBgm(Sound.Address.MENU);
     }
 
-    public void SetVolumeBGM(float unused = 0) => sound_.SetVolumeBgm(MusicRate);
+    public void SetVolumeBGM(float unused = 0) => sound_.SetVolumeBgm(userData_.config.bgm_volume);
 
     public IEnumerator InitHMS(Location room)
     {

@@ -19,7 +19,7 @@ static class FinishCommands
         if (eventId < 1 || !call.Body.Flag("cl") || call.Tables.Events.Find(eventId) is not { } eventRow)
             return reply;
         EventTicketGains.Grant(call, quest, eventRow, reply);
-        int points = call.Body.Int("scrrnk", min: 0) switch
+        int points = QuestCommands.ScoreRank(call.Body) switch
         {
             >= 6 => quest["get_happiness_SSS"],
             5 => quest["get_happiness_SS"],

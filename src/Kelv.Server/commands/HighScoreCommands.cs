@@ -86,7 +86,7 @@ static class HighScoreCommands
                         start,
                         score,
                         before.Stars | stars,
-                        call.Body.Int("scrrnk", min: 0),
+                        QuestCommands.ScoreRank(call.Body),
                         before.IsCleared || cleared,
                         call.Body.Int("deckpower", min: 0),
                         deckCards,

@@ -27,7 +27,10 @@ static class LoginBonusCommands
         var player = call.Player;
         long now = call.World.Now;
         long today = GameDayOf(now);
-        bool isForced = call.World.Conditions.AllowsDebugCommands && call.Body.Int("forceStepDays") > 0;
+        bool isForced =
+            call.World.Conditions.AllowsDebugCommands
+            && call.Body.Has("forceStepDays")
+            && call.Body.Int("forceStepDays") > 0;
         var given = new List<object>();
         var items = new List<int>();
         var avatars = new List<int>();

@@ -51,6 +51,7 @@ static class QuestCommands
     {
         var (player, world) = (call.Player, call.World);
         var quest = call.Tables.Quests[call.Body.Int("quid")];
+        RefuseUnopened(call, quest);
         RefuseEndedRun(call, quest);
         RefuseOutOfDay(call, quest, plays);
         int cost = Cost(call, quest, plays);
@@ -123,6 +124,21 @@ static class QuestCommands
             )?["quest_id"]
                 ?? quest["quest_id"];
 
+    /// <summary>
+    /// Without this, any quest could be cleared for its first rewards before the road to it was played. The debug
+    /// menu's quest tools play whatever quest they are given, and a debug server hands out anything anyway.
+    /// </summary>
+    public static void RefuseUnopened(Call call, Row quest) =>
+        Refusal.Unless(
+            call.World.Conditions.AllowsDebugCommands || call.Player.HasOpened(quest, call.World.Now),
+            $"Quest {quest["quest_id"]} is not open yet."
+        );
+
+    /// <summary>The score rank of a finish, C (1) to SSS (6), or 0 for a play that did not clear.</summary>
+    public static int ScoreRank(Body body) => body.Int("scrrnk", min: 0, max: HighestRank);
+
+    const int HighestRank = 6;
+
     /// <summary>Refuses a start or skip of an event's quest once the run that the player's tables show has ended.</summary>
     public static void RefuseEndedRun(Call call, Row quest)
     {
@@ -175,7 +191,7 @@ static class QuestCommands
         int stars = body.Int("star1", 0, 1) | (body.Int("star2", 0, 1) << 1) | (body.Int("star3", 0, 1) << 2);
         // A high-score concert counts no fans, and its finish does not send them.
         int fans = body.Has("fancnt") ? body.Int("fancnt", min: 0) : 0;
-        var result = new QuestRecord(body.Flag("cl"), stars, body.Int("scrrnk", min: 0), fans);
+        var result = new QuestRecord(body.Flag("cl"), stars, ScoreRank(body), fans);
         var (moneyBefore, musicBefore) = (player.Money, player.MusicExp.GetValueOrDefault(quest["bgm"]));
         int record = RecordOf(call, quest);
         player.CountPlays(quest, running.Plays, result.IsCleared, call.World.Now);

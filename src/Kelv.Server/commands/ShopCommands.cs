@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -6,7 +5,8 @@ namespace Kelv.Server;
 
 /// <summary>
 /// The shop: gem packs and the monthly pass paid for through the store, goods paid for with gems or coins, and the
-/// exchange shop. The store's receipt is checked before anything is granted, and each order is paid for once.
+/// exchange shop. The store's receipt is checked against the store's public key before anything is granted, and each
+/// order is paid for once. The signature proves what the key's holder wrote, no more: see <see cref="ServerOptions.StorePublicKey"/>.
 /// </summary>
 static class ShopCommands
 {
@@ -102,17 +102,17 @@ static class ShopCommands
             case GemPack:
                 var pack = tables.GemPacks[goodsId];
                 Refusal.Unless(IsOnSale(pack, now), $"Pack {goodsId} is not on sale.");
-                Refusal.Unless(!IsSoldOut(pack, player.GemPacks, now), $"Pack {goodsId} is sold out.");
-                Refusal.Unless(
-                    (long)player.PaidGems + pack["dia"] <= MaxPaidGems,
-                    "The paid gems would overflow.",
-                    OverMaxPaidGem
-                );
+                RefuseUnpayable(player, pack, now);
                 if (pack["subscription_id"] > 0)
                     Refusal.Unless(
                         HasPass(player, pack["subscription_id"], now),
                         $"Pack {goodsId} is for pass holders."
                     );
+                // Open orders count against a limited pack, or two of them could both be paid: once they fill the
+                // limit, a start hands out the latest one's payload again, so a cancelled order can still be retried.
+                if (OpenOrders(player, goodsId) is var open && open.Count > 0 && pack["buy_limit"] > 0)
+                    if (PeriodCount(pack, player.GemPacks, now) + open.Count >= pack["buy_limit"])
+                        return new { payload = open[^1], productID = pack.Text("product_id") };
                 productId = pack.Text("product_id");
                 break;
             case MonthlyPass:
@@ -147,7 +147,7 @@ static class ShopCommands
         string data = body.Text("pInfo");
         bool isTest = body.Int("mode") == TestPurchase && call.World.Conditions.AllowsDebugCommands;
         Refusal.Unless(
-            isTest || body.Text("sig") == Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(data))),
+            isTest || Secrets.IsSignedBy(call.World.Options.StorePublicKey, data, body.Text("sig")),
             "The receipt is not signed by the store.",
             InvalidReceipt
         );
@@ -183,8 +183,11 @@ static class ShopCommands
         {
             var pack = tables.GemPacks[started.GoodsId];
             Refusal.Unless(storeId == pack.Text("product_id"), "The receipt is for other goods.", InvalidReceipt);
+            // The store has taken the money, so the order is refused rather than clipped: not confirmed, the store
+            // hands it over again, to be paid once it fits.
+            RefuseUnpayable(player, pack, now);
             price = pack["price"];
-            player.PaidGems = (int)Math.Min((long)player.PaidGems + pack["dia"], MaxPaidGems);
+            player.PaidGems += pack["dia"];
             foreach (var bonus in tables.GemPackBonuses.All(started.GoodsId))
             {
                 if (bonus.Time("start_date") is { } start && start > now)
@@ -479,6 +482,27 @@ static class ShopCommands
 
     static bool InPeriod(Row row, long now, string start, string end) =>
         !(row.Time(start) > now) && !(row.Time(end) <= now);
+
+    static void RefuseUnpayable(Player player, Row pack, long now)
+    {
+        Refusal.Unless(!IsSoldOut(pack, player.GemPacks, now), $"Pack {pack["id"]} is sold out.");
+        Refusal.Unless(
+            (long)player.PaidGems + pack["dia"] <= MaxPaidGems,
+            "The paid gems would overflow.",
+            OverMaxPaidGem
+        );
+    }
+
+    /// <summary>The payloads of the pack's orders that the store has yet to pay for, oldest first.</summary>
+    static List<string> OpenOrders(Player player, int packId) =>
+        [
+            .. player
+                .StartedPurchases.Where(pair =>
+                    pair.Value is { GoodsType: GemPack } started && started.GoodsId == packId
+                )
+                .OrderBy(pair => pair.Value.StartedAt)
+                .Select(pair => pair.Key),
+        ];
 
     static bool IsSoldOut(Row goods, Dictionary<int, PurchaseCount> counts, long now) =>
         goods["buy_limit"] > 0 && PeriodCount(goods, counts, now) >= goods["buy_limit"];

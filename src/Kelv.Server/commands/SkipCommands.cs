@@ -12,6 +12,7 @@ static class SkipCommands
         var (player, tables, body) = (call.Player, call.Tables, call.Body);
         var quest = tables.Quests[body.Int("quid")];
         int id = quest["quest_id"];
+        QuestCommands.RefuseUnopened(call, quest);
         QuestCommands.RefuseEndedRun(call, quest);
         int runs = body.Int("cnt", 1, tables.Constant("max_skip_count"));
         QuestCommands.RefuseOutOfDay(call, quest, runs);

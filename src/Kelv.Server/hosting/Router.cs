@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
@@ -84,7 +85,8 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
             throw new BadHttpRequestException("The address names no command.");
         using var body = new MemoryStream();
         await request.Body.CopyToAsync(body);
-        await Write(response, "application/json", Dispatcher.Answer(world, number, body.ToArray()));
+        var address = request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
+        await Write(response, "application/json", await Dispatcher.Answer(world, address, number, body.ToArray()));
     }
 
     Task SendAsset(HttpResponse response, string name)

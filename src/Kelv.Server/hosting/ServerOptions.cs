@@ -22,6 +22,20 @@ public sealed class ServerOptions
     /// <summary>Shared with the game, which proves a game-services identity with it.</summary>
     public string PlatformProofSecret { get; init; } = "kelv";
 
+    /// <summary>
+    /// The public half of the key that signs the store's receipts, as PEM. By default it is that of the stand-in
+    /// store, whose private half ships with the game: a receipt it signed is as that store wrote it, but anyone with
+    /// the game's files can sign one too, so it proves no payment.
+    /// </summary>
+    public string StorePublicKey { get; init; } = StandInStoreKey;
+
     /// <summary>Gets one line for each request that was refused or failed.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
+
+    const string StandInStoreKey = """
+        -----BEGIN PUBLIC KEY-----
+        MFkwEwYHKoZIzj0CAQYIKoZIzj0DAQcDQgAE6/sxYgsxWwG0+Hz/woI7E52UVERI
+        CZel+jt2MFlXY8sd4CBYEA8kkl/UjevVFJoBUd1aVglZXpwuEYM7iffUJQ==
+        -----END PUBLIC KEY-----
+        """;
 }

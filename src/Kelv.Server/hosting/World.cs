@@ -15,6 +15,9 @@ sealed class World(ServerOptions options) : IDisposable
         new(new BuiltContent(options.ContentFolder), () => options.Clock.GetUtcNow().ToUnixTimeSeconds());
     public string Url { get; set; } = "";
 
+    /// <summary>A password takes a core for a quarter of a second: two of them at once from one address, eight waiting.</summary>
+    public AddressGate SlowWork { get; } = new(atOnce: 2, waiting: 8);
+
     /// <summary>Safe to share between transactions.</summary>
     public Random Random { get; private set; } = new SharedRandom(options.Seed);
 

@@ -49,6 +49,8 @@ sealed class Command(Access access, MethodInfo handler, MethodInfo? preparer)
 
     public static Command? Find(int number) => All.GetValueOrDefault(number);
 
+    public bool HasPreparation => preparer is not null;
+
     public object? Prepare(World world, Body body) =>
         preparer?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [world, body], null);
 

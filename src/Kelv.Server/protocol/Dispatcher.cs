@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 
@@ -6,7 +7,7 @@ namespace Kelv.Server;
 /// <summary>The frame around every command: session, repeats, transaction and the common reply members.</summary>
 static class Dispatcher
 {
-    public static string Answer(World world, int number, byte[] request)
+    public static async Task<string> Answer(World world, IPAddress address, int number, byte[] request)
     {
         var command = Command.Find(number)
             ?? throw new BadHttpRequestException($"Command {number} is unknown.", StatusCodes.Status501NotImplemented);
@@ -21,7 +22,7 @@ static class Dispatcher
                 ResultCode.Maintenance
             );
             string digest = Secrets.Digest([.. BitConverter.GetBytes(number), .. request]);
-            object? prepared = command.Prepare(world, body);
+            object? prepared = command.HasPreparation ? await Prepare(world, address, command, number, body) : null;
             reply = world.Transact(store =>
                 store.FindReply(digest) ?? Run(command, Open(world, store, number, body, prepared), digest)
             );
@@ -46,6 +47,23 @@ static class Dispatcher
                 }
             )
         );
+    }
+
+    /// <summary>
+    /// Does the command's slow work for a caller whom it admits, with no more at once from the address than the gate lets
+    /// through. The turn admits the caller again, since the session may have ended meanwhile.
+    /// </summary>
+    static async Task<object?> Prepare(World world, IPAddress address, Command command, int number, Body body)
+    {
+        // Whoever has no session must not spend the processor on a password.
+        world.Transact(store =>
+        {
+            Admit(Open(world, store, number, body, null), command.Access);
+            return 0;
+        });
+        using var turn = await world.SlowWork.Enter(address)
+            ?? throw new Refusal("This address has too many slow requests under way.");
+        return command.Prepare(world, body);
     }
 
     static Call Open(World world, AccountStore store, int number, Body body, object? prepared) =>
@@ -94,8 +112,9 @@ static class Dispatcher
         }
 
         // A command that changed nothing can simply run again. So can a login, whose reply is a secret.
+        // The caller's counter orders the caller's replies, whichever account the command changed last.
         if (call.Store.LastChanged is { } uuid && !reply.ContainsKey("sid"))
-            call.Store.KeepReply(uuid, counter, digest, reply);
+            call.Store.KeepReply(call.Caller?.Uuid ?? uuid, counter, digest, reply);
         return reply;
     }
 }

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Kelv.Server;
 
-/// <summary>The server's side of the key agreement and the login proof, and its hashes.</summary>
+/// <summary>The server's side of the key agreement and the login proof, its hashes, and the check of the store's signatures.</summary>
 static class Secrets
 {
     const int CoordinateBytes = 32;
@@ -44,6 +44,17 @@ static class Secrets
     /// <summary>The HMAC is keyed with the hexadecimal text itself, not with the bytes that it spells.</summary>
     public static bool IsSigned(string message, string signature, string key) =>
         AreEqual(signature, Convert.ToBase64String(HMACSHA256.HashData(Bytes(key), Bytes(message))));
+
+    /// <summary>An ECDSA signature of the UTF-8 text with SHA-256, r then s, in Base64, made with the key's private half.</summary>
+    public static bool IsSignedBy(string publicKeyPem, string message, string signature)
+    {
+        byte[] bytes = new byte[2 * CoordinateBytes];
+        if (!Convert.TryFromBase64String(signature, bytes, out int length) || length != bytes.Length)
+            return false;
+        using var key = ECDsa.Create();
+        key.ImportFromPem(publicKeyPem);
+        return key.VerifyData(Bytes(message), bytes, HashAlgorithmName.SHA256);
+    }
 
     public static string HashPassword(string password) =>
         HashPassword(password, RandomNumberGenerator.GetHexString(2 * SaltBytes));

@@ -12,6 +12,9 @@ sealed class AccountStore(Database.Connection database, World world)
 {
     const int ConstraintFailed = 19;
 
+    /// <summary>More than a client that lost a reply sends under its counter before it hears one.</summary>
+    public const int RepliesKeptUnderACounter = 4;
+
     // One object for each account, however it was found.
     readonly Dictionary<string, AccountRecord> loaded = [];
     readonly List<Func<Database.Connection, bool>> writes = [];
@@ -116,7 +119,9 @@ sealed class AccountStore(Database.Connection database, World world)
             requestDigest
         );
 
-    /// <summary>Keeps the reply beside the others given under the same counter, and forgets those of older ones.</summary>
+    /// <summary>
+    /// Keeps the reply beside the latest others given under the same counter, and forgets those of older counters.
+    /// </summary>
     public void KeepReply(string uuid, int counter, string requestDigest, JsonObject reply)
     {
         string text = Reply.Write(reply);
@@ -129,6 +134,15 @@ sealed class AccountStore(Database.Connection database, World world)
                 uuid,
                 counter,
                 text
+            );
+            // A client that keeps changing its request under one counter would otherwise grow the file without end.
+            writer.Execute(
+                """
+                DELETE FROM kept_replies WHERE uuid = $1 AND rowid NOT IN
+                    (SELECT rowid FROM kept_replies WHERE uuid = $1 ORDER BY rowid DESC LIMIT $2)
+                """,
+                uuid,
+                RepliesKeptUnderACounter
             );
             return true;
         });

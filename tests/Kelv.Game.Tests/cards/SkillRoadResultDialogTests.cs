@@ -47,6 +47,10 @@ public sealed class SkillRoadResultDialogTests : ScreenTest
                 nodes.Select(node => node.Get<Text>("PanelIcon/txt_Text4").Value is { Length: > 0 } n ? n : "-")
             )
         );
+        // A level rise takes the fourth of the four places; the other three stay empty.
+        Assert.All(nodes, node =>
+            Assert.All(Enumerable.Range(1, 3), i => Assert.Empty(node.Get<Text>($"PanelIcon/txt_Text{i}").Value))
+        );
         // The last panel of a list has no line below it.
         Assert.All(nodes, node => Assert.Equal(node != nodes[^1], node.Get("line_003").ActiveSelf));
     }

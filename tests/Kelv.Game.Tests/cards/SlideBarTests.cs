@@ -5,9 +5,10 @@ public class SlideBarTests : WidgetTest
     [Fact]
     public void A_side_menu_laid_out_from_the_screen_waits_at_the_edge_and_slides_in_by_its_tab()
     {
-        var area = Show(Kit.Group("Slide", Kit.Group("CardTab", SlideBar.Template("button")))).Get("Slide");
+        var area = Show(Kit.Group("Slide", Kit.Group("CardTab", SlideBar.Template("button", ["一", "二", "三", "四"]))))
+            .Get("Slide");
         var menu = area.Get("CardTab");
-        var bar = new SlideBar(menu, null, SlideBar.MenuWidth);
+        var bar = new SlideBar(menu, null);
         bar.InitButton();
         bar.SetSide(area, Camera.Of(area));
         var tab = menu.Get("SlideObj/Slide3/TabSlide");
@@ -19,19 +20,23 @@ public class SlideBarTests : WidgetTest
 
         var tabButton = tab.Get("Tab");
         Touch(tabButton);
-        Assert.True(bar.Play && bar.SlideMode);
+        Assert.True(bar.PlayFlag() && bar.SlideMode);
         CurrentScene.StartRoutine(bar.PlayWindow(true));
         // A second tap while the menu moves is not taken.
         Touch(tabButton);
         Assert.True(bar.SlideMode);
         Pass(0.5f);
-        Assert.False(bar.Play);
+        // The open menu asks its owner for the wall behind it.
+        Assert.False(bar.PlayFlag());
+        Assert.True(bar.BlockFlag());
         Assert.Equal(Screen.Width, RightOf(panel), 0.5f);
         Assert.Equal(LeftOf(panel), RightOf(tab), 0.5f);
 
         bar.SetSlideMode();
+        Assert.False(bar.BlockFlag());
         CurrentScene.StartRoutine(bar.PlayWindow(true));
         Pass(0.5f);
+        Assert.False(bar.BlockFlag());
         Assert.Equal(Screen.Width, RightOf(tab), 0.5f);
         Assert.Equal(Screen.Width, LeftOf(panel), 0.5f);
     }
@@ -39,9 +44,10 @@ public class SlideBarTests : WidgetTest
     [Fact]
     public void The_screen_behind_is_blurred_only_while_the_menu_is_open()
     {
-        var area = Show(Kit.Group("Slide", Kit.Group("CardTab", SlideBar.Template("button")))).Get("Slide");
+        var area = Show(Kit.Group("Slide", Kit.Group("CardTab", SlideBar.Template("button", ["一", "二", "三", "四"]))))
+            .Get("Slide");
         var blur = new Node("Back").Add<BlurEffect>();
-        var bar = new SlideBar(area.Get("CardTab"), null, SlideBar.MenuWidth, blur);
+        var bar = new SlideBar(area.Get("CardTab"), null, blur);
         Assert.False(blur.Enabled);
 
         bar.InitButton();

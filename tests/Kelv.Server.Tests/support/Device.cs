@@ -90,7 +90,8 @@ public sealed class Device(Func<string> serverUrl)
     public Task<HttpResponseMessage> Post(int command, string body) =>
         Http.PostAsync($"{serverUrl()}prd01/basesystem/php/start.php?prot={command}", new StringContent(body));
 
-    async Task<JsonNode> Try(int command, object? body)
+    /// <summary>Sends a command that may be refused.</summary>
+    public async Task<JsonNode> Try(int command, object? body)
     {
         var request = JsonSerializer.SerializeToNode(body ?? new { dummy = 0 })!;
         (request["cid"], request["sid"]) = (Counter.ToString(), Session);

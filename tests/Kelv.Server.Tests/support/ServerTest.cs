@@ -38,6 +38,11 @@ public abstract class ServerTest : IAsyncLifetime
             }
         );
 
+    /// <summary>The key of the store that the tests stand in for; the server holds its public half.</summary>
+    protected static readonly System.Security.Cryptography.ECDsa StoreKey = System.Security.Cryptography.ECDsa.Create(
+        System.Security.Cryptography.ECCurve.NamedCurves.nistP256
+    );
+
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelv-server-");
 
     protected LocalServer Server { get; private set; } = null!;
@@ -153,6 +158,7 @@ public abstract class ServerTest : IAsyncLifetime
                 Seed = 1,
                 Log = Log.Enqueue,
                 Clock = Clock,
+                StorePublicKey = StoreKey.ExportSubjectPublicKeyInfoPem(),
             }
         );
 

@@ -32,7 +32,7 @@ static class SmallContent
         ["csv/nonplayer_avatar"] = "id,chara_id,sd_id 2000,2,0 1001,1,0 1003,3,0 1004,4,0 1005,5,0",
         ["csv/mypage_bg"] = "id,story_id 1,0 2,1000",
         ["csv/gallery_music"] = "id,story_id 1,0",
-        ["csv/main_quest"] = "stage_id,type,event_id 1,1,0 3,3,8 4,3,9 3001,3,1",
+        ["csv/main_quest"] = "stage_id,type,event_id 1,1,0 2,2,0 3,3,8 4,3,9 3001,3,1",
         ["csv/main_quest_area"] =
             "quest_id,stage_id,stamina,money,player_exp,card_exp,max_fan,concert_id,get_happiness,get_happiness_A,"
             + "get_happiness_S,get_happiness_SS,get_happiness_SSS,bgm,bgm_exp 1,1,5,70,15,10,100,,,,,,,2,10 200,2,5,9000 300,3,5 "

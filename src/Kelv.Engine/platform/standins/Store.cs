@@ -6,8 +6,9 @@ using System.Text.Json.Nodes;
 namespace Kelv.Engine;
 
 /// <summary>
-/// Stands in for the platform's store: every order is "paid" at once with no real money. An order is kept on disk
-/// and delivered again, also in later runs, until the game confirms it.
+/// Stands in for the platform's store: every order is "paid" at once with no real money, and its receipt is signed
+/// with the stand-in store's key. An order is kept on disk and delivered again, also in later runs, until the game
+/// confirms it.
 /// </summary>
 public sealed class Store
 {
@@ -15,6 +16,19 @@ public sealed class Store
     {
         public int OrderCount { get; set; }
     }
+
+    /// <summary>
+    /// The stand-in store's own key; the game server holds its public half. A real store keeps its key on its own
+    /// machines, but this one ships with the game: its signature shows that a receipt is as the stand-in store wrote
+    /// it, not that anyone paid, and anyone who reads the game's files can sign a receipt as well.
+    /// </summary>
+    const string SigningKey = """
+        -----BEGIN PRIVATE KEY-----
+        MIGHAgEAMBMGByqGSM49AgEGCCqGSM49AwEHBG0wawIBAQQgfEBnpLsZ6IZ3hhAq
+        M6iGRggwI3R2Eb8FqG2IPlWrCEOhRANCAATr+zFiCzFbAbT4fP/CgjsTnZRUREgJ
+        l6X6O3YwWVdjyx3gIFgQDySSX9SN69UUmgFR3VpWCVlenC4RgzuJ99Ql
+        -----END PRIVATE KEY-----
+        """;
 
     readonly Host host;
     Dictionary<string, Product> products = [];
@@ -121,8 +135,7 @@ public sealed class Store
             ["obfuscatedAccountId"] = AccountId,
         }.ToJsonString();
 
-        // A plain digest: it has a signature's shape and proves nothing, so no real server would honour it.
-        var signature = Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(isForged ? data + " " : data)));
+        var signature = Sign(isForged ? data + " " : data);
         var receipt = new JsonObject
         {
             ["Store"] = "Local",
@@ -130,6 +143,14 @@ public sealed class Store
             ["Payload"] = new JsonObject { ["json"] = data, ["signature"] = signature }.ToJsonString(),
         };
         return new Purchase(product, orderId, receipt.ToJsonString());
+    }
+
+    /// <summary>ECDSA on P-256 over the UTF-8 text with SHA-256, its 64 bytes (r then s) in Base64.</summary>
+    static string Sign(string data)
+    {
+        using var key = ECDsa.Create();
+        key.ImportFromPem(SigningKey);
+        return Convert.ToBase64String(key.SignData(Encoding.UTF8.GetBytes(data), HashAlgorithmName.SHA256));
     }
 
     void Save() => Files.Replace(LedgerFile, JsonSerializer.SerializeToUtf8Bytes(Books), durable: true);

@@ -2,7 +2,8 @@ namespace KelvApp;
 
 /// <summary>
 /// A side menu that slides in from the right edge: a tab with an arrow, and a panel of up to four buttons that
-/// follows it. Its owner runs <see cref="PlayWindow"/> whenever <see cref="Play"/> is set. Two animators pace the
+/// follows it. Its owner runs <see cref="PlayWindow"/> whenever <see cref="PlayFlag"/> is true, then shows the wall
+/// behind the menu while <see cref="BlockFlag"/> is. Two animators pace the
 /// motion: "SlideAnim" the panel's way up to the tab where the safe area ends short of the screen, "TabAnim" the
 /// tab's way in; each moves its own node's x from 0 to 1 as it plays "In". <see cref="Template"/> builds it for a
 /// screen; an owner that lays it out itself calls <see cref="SetSide"/> once it is on screen.
@@ -17,13 +18,15 @@ public sealed class SlideBar
 
     /// <summary>From one menu button to the next.</summary>
     public const float ButtonPitch = 76;
-    static readonly string[] Labels = ["スキルロード", "練習", "開花", "メンバー"];
 
     readonly Sound m_Sound = Sound.Get();
     readonly Node SlideObj;
     readonly Node SlideObj3;
     readonly QRWCommonButton? SlideButton3;
     readonly Node MoveObjParent;
+
+    /// <summary>Its width is how far the tab travels.</summary>
+    readonly Node MoveObj;
     readonly Animator SlideAnim3;
     readonly Animator TabAnim3;
     readonly List<CanvasGroup> slideButton1CVG;
@@ -32,16 +35,19 @@ public sealed class SlideBar
     readonly BlurEffect? BackBlur;
     float init_x2;
     float init_x3;
-    readonly float travel;
 
     /// <summary>The menu is open, or about to open.</summary>
     public bool SlideMode { get; set; }
 
     /// <summary>A slide is requested or running.</summary>
-    public bool Play { get; private set; }
+    bool Play;
 
     /// <summary>The open menu wants the wall behind it shown.</summary>
-    public bool screenBlock { get; private set; }
+    bool screenBlock;
+
+    public bool PlayFlag() => Play;
+
+    public bool BlockFlag() => screenBlock;
 
     /// <summary>The safe area ends short of the screen: the closed panel waits at the screen's edge, beyond the tab.</summary>
     public bool SafeMode { get; } = Root.Get().kelvSafeArea.getSafeMode;
@@ -49,17 +55,17 @@ public sealed class SlideBar
     /// <summary>Cleared by the owner while a dialog or another step runs.</summary>
     public bool isActive { get; set; } = true;
 
-    /// <param name="travel">How far the tab moves in: the panel's width.</param>
     /// <param name="blur">
     /// Blurs what lies below the menu's own camera while the menu is open; it is switched off here, so that a shut
     /// menu costs nothing.
     /// </param>
-    public SlideBar(Node menu, Node? wall, float travel, BlurEffect? blur = null)
+    public SlideBar(Node menu, Node? wall, BlurEffect? blur = null)
     {
         SlideObj = menu.Get("SlideObj");
         SlideObj3 = menu.Get("SlideObj/Slide3/TabSlide");
         SlideButton3 = menu.Find<QRWCommonButton>("SlideObj/Slide3/TabSlide/Tab");
         MoveObjParent = menu.Get("SlideObj/Slide3/slide_001_normal");
+        MoveObj = MoveObjParent.Get("MoveWi");
         SlideAnim3 = menu.Get<Animator>("SlideObj/Slide3/SlideAnim");
         TabAnim3 = menu.Get<Animator>("SlideObj/Slide3/TabAnim");
         slideButton1CVG =
@@ -70,7 +76,6 @@ public sealed class SlideBar
         Wallobject = wall;
         BackBlur = blur;
         BackBlur?.Enabled = false;
-        this.travel = travel;
         var safe = Root.Get().kelvSafeArea;
         Util.Tr($"SCREEN___{Screen.Size.X}_{Screen.Size.Y}");
         Util.Tr($"x_y___{safe.x}_{safe.y}__{safe.wi}__{safe.hi}_");
@@ -78,7 +83,7 @@ public sealed class SlideBar
         // tab waits at its edge and the panel beyond, at the screen's edge.
         float gap = SafeMode ? Screen.Size.X - safe.xMax : 0;
         init_x3 = SlideObj3.AnchoredPosition.X - gap;
-        init_x2 = init_x3 + travel + gap;
+        init_x2 = init_x3 + MoveObj.Width + gap;
         SlideObj3.SetPosX(init_x3);
         MoveObjParent.SetPosX(init_x2);
         SetButtonsAlpha(0);
@@ -111,7 +116,7 @@ public sealed class SlideBar
             (SlideMode, Play, screenBlock) = (false, true, false);
     }
 
-    /// <summary>Moves the menu in or out, then shows the wall while it is open.</summary>
+    /// <summary>Moves the menu in or out; the owner then shows the wall as <see cref="BlockFlag"/> says.</summary>
     public IEnumerator PlayWindow(bool bMute)
     {
         if (SlideMode)
@@ -130,7 +135,6 @@ public sealed class SlideBar
         }
         Play = false;
         screenBlock = SlideMode;
-        Wallobject?.SetActive(SlideMode);
     }
 
     /// <summary>Fits the slide area to the safe area's size.</summary>
@@ -180,8 +184,10 @@ public sealed class SlideBar
         if (SafeMode)
         {
             float x0 = MoveObjParent.AnchoredPosition.X;
-            yield return Phase(SlideAnim3, p => MoveObjParent.SetPosX(x0 + p * (init_x3 + travel - x0)));
+            float to = init_x3 + MoveObj.Width;
+            yield return Phase(SlideAnim3, p => MoveObjParent.SetPosX(x0 + p * (to - x0)));
         }
+        float travel = MoveObj.Width;
         float x1 = SlideObj3.AnchoredPosition.X;
         yield return Phase(TabAnim3, p =>
         {
@@ -194,6 +200,7 @@ public sealed class SlideBar
     {
         if (step1time <= 0)
             yield break;
+        float travel = MoveObj.Width;
         float x1 = SlideObj3.AnchoredPosition.X;
         yield return Phase(TabAnim3, p =>
         {
@@ -221,21 +228,21 @@ public sealed class SlideBar
         yield return null;
     }
 
-    /// <summary>The tab, and the panel that follows it.</summary>
+    /// <summary>The tab, and the panel that follows it; both hang by their right edges, a panel's width apart.</summary>
     void PlaceTab(float x)
     {
         SlideObj3.SetPosX(x);
-        MoveObjParent.SetPosX(x + travel);
+        MoveObjParent.SetPosX(x + MoveObj.Width);
     }
 
     void SetButtonsAlpha(float alpha) => slideButton1CVG.ForEach(group => group.Alpha = alpha);
 
     /// <summary>
     /// The menu under "SlideObj/Slide3": the two pacers, the tab on the right edge, and the panel beyond it with
-    /// "slideButton1" to "slideButton4" (skill road, practice, blooming, members), each holding a button named
-    /// <paramref name="buttonName"/> and, when given, the owner's <paramref name="mark"/>.
+    /// "slideButton1" to "slideButton4", each holding a button named <paramref name="buttonName"/> with the owner's
+    /// label, where it gives one, and, when given, the owner's <paramref name="mark"/>.
     /// </summary>
-    public static Node Template(string buttonName, Func<Node>? mark = null) =>
+    public static Node Template(string buttonName, string[] labels, Func<Node>? mark = null) =>
         Kit.Group(
             "SlideObj/Slide3",
             Pacer("SlideAnim"),
@@ -257,18 +264,23 @@ public sealed class SlideBar
             Kit.Box(
                     "slide_001_normal",
                     Theme.Window,
-                    Labels.Select(
-                        (label, index) =>
-                            Kit.Area(
-                                    $"slideButton{index + 1}",
-                                    MenuWidth - 40,
-                                    Kit.ButtonHeight + 8,
-                                    Kit.Button(buttonName, label, ButtonLook.Quiet).Fill(),
-                                    mark?.Invoke()
-                                )
-                                .With(new CanvasGroup())
-                                .AtTop(20 + index * ButtonPitch)
-                    )
+                    [
+                        Kit.Area("MoveWi", MenuWidth, 1).AtTop(0),
+                        .. Enumerable
+                            .Range(0, 4)
+                            .Select(index =>
+                                Kit.Area(
+                                        $"slideButton{index + 1}",
+                                        MenuWidth - 40,
+                                        Kit.ButtonHeight + 8,
+                                        Kit.Button(buttonName, labels.ElementAtOrDefault(index) ?? "", ButtonLook.Quiet)
+                                            .Fill(),
+                                        mark?.Invoke()
+                                    )
+                                    .With(new CanvasGroup())
+                                    .AtTop(20 + index * ButtonPitch)
+                            ),
+                    ]
                 )
                 .Sized(MenuWidth, 336)
                 .AtRight(-MenuWidth, y: 120)

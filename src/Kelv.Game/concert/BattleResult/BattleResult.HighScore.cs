@@ -92,10 +92,14 @@ public sealed partial class BattleResult
             m_Score.m_FinaleGauge.m_Total
         );
 
+        // The page's effects are seen through a lens of 60 degrees. Ours draw flat on the page's own layer, so the
+        // lens only reaches the blur pass that this camera carries.
+        m_EffectCamera2.IsOrthographic = false;
+        m_EffectCamera2.FieldOfView = 60;
         ResetHighScore();
         var rank = StartRoutine(UpdateRank());
         StartRoutine(UpdateMission());
-        yield return ShowPage(HighScorePage);
+        yield return ShowPage(HighScorePage, m_Page1Anim2);
         if (isNewRecord)
             yield return ResultStage.HighScoreIconSpine(
                 m_HighScoreNewIconSpine,
@@ -148,8 +152,7 @@ public sealed partial class BattleResult
         ResultStage.StopEffects(m_HighScoreEffect);
         if (m_Rank is { } shown)
             StartRoutine(shown.FadeOutRank(HighScorePage.Get<CanvasGroup>()));
-        yield return HidePage(HighScorePage);
-        ResultStage.ReleaseEffects(m_HighScoreEffect);
+        yield return HideRankPage(HighScorePage, "HighScoreEnd", m_HighScoreEffect);
         m_Rank?.RemoveRankObj();
         m_Sound.StopSe(Sound.Se.PRACTICE_2);
     }

@@ -125,7 +125,7 @@ public sealed partial class BattleResult
         ResetPage1();
         Page1Debug?.SetActive(false);
         var rank = StartRoutine(UpdateRank());
-        yield return ShowPage(PageOne);
+        yield return ShowPage(PageOne, m_Page1Anim2);
 
         foreach (var ticket in m_Reward.m_EventTicket)
             yield return EventTicketGetStep(ticket.m_ItemID, ticket.m_ItemNum, isCampaign: false);
@@ -228,9 +228,7 @@ public sealed partial class BattleResult
         ResultStage.StopEffects(m_Page1RewardEffect);
         if (m_Rank is { } shown)
             StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
-        yield return HidePage(PageOne);
-        ResultStage.ReleaseEffects(m_Page1Effect);
-        ResultStage.ReleaseEffects(m_Page1RewardEffect);
+        yield return HideRankPage(PageOne, "End", m_Page1Effect, m_Page1RewardEffect);
         m_Rank?.RemoveRankObj();
     }
 
@@ -302,17 +300,20 @@ public sealed partial class BattleResult
 
         var display = m_Rank = new RankDisplay(
             UI.Get("RankTemplates"),
-            high ? m_HighScoreRankSpineParentRect : PageOne.Get("Total/SpineParent")
+            high ? m_HighScoreRankSpineParentRect : PageOne.Get("Total/SpineParent"),
+            m_EffectParent
         );
-        var anim = high ? m_HighScoreAnim : m_Page1Anim;
+        Animator[] layers = [high ? m_HighScoreAnim : m_Page1Anim, m_Page1Anim2];
         var effects = high ? m_HighScoreEffect : m_Page1Effect;
         var (intro, loop) = display.MakeRank(m_ResultRank);
         if (loop is not null)
         {
             // The page holds still while SSS is stamped, and the stamp then gives way to its loop.
-            anim.Speed = 0;
+            foreach (var layer in layers)
+                layer.Speed = 0;
             yield return WaitSkippable(0.4f);
-            anim.Speed = 1;
+            foreach (var layer in layers)
+                layer.Speed = 1;
             yield return WaitSkippable(0.05f);
             m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
             display.AddEffect(display.SSSEffect(high), effects);

@@ -10,15 +10,17 @@ public sealed partial class BattleResult
             Kit.Camera(Kit.UICamera, 2),
             ResultStage.DebugBgCanvas(),
             ResultStage.CharaCanvas(),
-            ResultStage.UICanvas(
-                Page1().AtRight(40, 0),
-                Page1DebugButtons(),
-                Page2().AtRight(40, 0),
-                Page3().AtRight(40, 0),
-                HighScore().AtRight(40, 0),
-                ResultStage.RankTemplates(),
-                CardLvupTemplates()
-            ),
+            ResultStage
+                .UICanvas(
+                    Page1().AtRight(40, 0),
+                    Page1DebugButtons(),
+                    Page2().AtRight(40, 0),
+                    Page3().AtRight(40, 0),
+                    HighScore().AtRight(40, 0),
+                    ResultStage.RankTemplates(),
+                    CardLvupTemplates()
+                )
+                .With(ResultStage.RankLayer("Page1/Total/SpineParent", "HighScore/Score/HighScoreSpineParent")),
             // Blurs the result behind the report while the report is open.
             Kit.BlurCamera("Camera/EffectCamera2", 2.5f),
             Kit.Camera("Camera/FrontCamera", 3),
@@ -50,6 +52,7 @@ public sealed partial class BattleResult
                     .AtBottomRight(32, 28)
                     .With(new CanvasGroup())
             )
+            .AsResultPage()
             .WithButtonIn("ReportButton", "NextButton");
 
     static Node ReportWindow() =>
@@ -152,47 +155,48 @@ public sealed partial class BattleResult
 
     static Node Page1() =>
         Kit.Window(
-            "Page1",
-            780,
-            660,
-            Kit.Title("Heading", "ライブ結果"),
-            Kit.Group(
-                "Score",
-                Part("Melody", "熱狂度", 0),
-                Part("Rhythm", "集客率", 1),
-                Part("Harmony", "フィナーレ", 2)
-            ),
-            Kit.Area(
-                    "Total",
-                    220,
-                    220,
-                    Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(-6),
-                    Kit.Area("SpineParent", 140, 140).At(0, 4),
-                    Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(4)
-                )
-                .AtTopRight(40, 96),
-            Kit.Area(
-                    "Reward",
-                    716,
-                    196,
-                    // The list on display and the page that slides in beside it as the page turns.
-                    Kit.Panel(
-                            "Window",
-                            RewardList("DropPage1"),
-                            RewardList("DropPage2"),
-                            Kit.Caption("Empty", "今回の報酬はありません").Sized(400, 32).Hidden()
-                        )
-                        .Clipped(14)
-                        .Fill()
-                        .With(new Animator(RewardListMotions), new EventTrigger()),
-                    Kit.Caption("Caption", "獲得報酬").AtTopLeft(16, -30).Sized(200, 28).Aligned(Alignment.Left),
-                    Kit.IconButton("ArrowL", "back", ButtonLook.Quiet, 48).AtLeft(-20),
-                    Kit.IconButton("ArrowR", "next", ButtonLook.Quiet, 48).AtRight(-20)
-                )
-                .AtTop(350),
-            Kit.Button("ReportButton", "レポート", ButtonLook.Quiet).Sized(180, 56).AtBottomLeft(28, 32),
-            Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
-        );
+                "Page1",
+                780,
+                660,
+                Kit.Title("Heading", "ライブ結果"),
+                Kit.Group(
+                    "Score",
+                    Part("Melody", "熱狂度", 0),
+                    Part("Rhythm", "集客率", 1),
+                    Part("Harmony", "フィナーレ", 2)
+                ),
+                Kit.Area(
+                        "Total",
+                        220,
+                        220,
+                        Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(-6),
+                        Kit.Area("SpineParent", 140, 140).At(0, 4).With(new CanvasGroup()),
+                        Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(4)
+                    )
+                    .AtTopRight(40, 96),
+                Kit.Area(
+                        "Reward",
+                        716,
+                        196,
+                        // The list on display and the page that slides in beside it as the page turns.
+                        Kit.Panel(
+                                "Window",
+                                RewardList("DropPage1"),
+                                RewardList("DropPage2"),
+                                Kit.Caption("Empty", "今回の報酬はありません").Sized(400, 32).Hidden()
+                            )
+                            .Clipped(14)
+                            .Fill()
+                            .With(new Animator(RewardListMotions), new EventTrigger()),
+                        Kit.Caption("Caption", "獲得報酬").AtTopLeft(16, -30).Sized(200, 28).Aligned(Alignment.Left),
+                        Kit.IconButton("ArrowL", "back", ButtonLook.Quiet, 48).AtLeft(-20),
+                        Kit.IconButton("ArrowR", "next", ButtonLook.Quiet, 48).AtRight(-20)
+                    )
+                    .AtTop(350),
+                Kit.Button("ReportButton", "レポート", ButtonLook.Quiet).Sized(180, 56).AtBottomLeft(28, 32),
+                Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
+            )
+            .AsResultPage();
 
     const float RewardListWidth = 716;
 
@@ -245,75 +249,85 @@ public sealed partial class BattleResult
 
     static Node Page2() =>
         Kit.Window(
-            "Page2",
-            780,
-            660,
-            Kit.Title("Heading", "ライブの成果"),
-            Kit.Row("Counts", 24, Count("Money", "獲得マニー", MoneyExtras()), Count("GetFan", "ファン", FanExtras()))
-                .Sized(700, 56)
-                .AtTop(110),
-            Kit.Panel(
-                    "GetFanRate",
-                    Kit.Caption("Caption", "ファン達成率").AtLeft(20).Sized(200, 32).Aligned(Alignment.Left),
-                    Kit.Label("Text", "", 26).Bold().Aligned(Alignment.Right).AtRight(20).Sized(160, 40)
-                )
-                .Sized(700, 52)
-                .AtTop(206),
-            Kit.Panel(
-                    "Music",
-                    Kit.Caption("Caption", "曲の熟練度").AtTopLeft(20, 12).Sized(200, 28).Aligned(Alignment.Left),
-                    Kit.Tag("Max", "MAX", Theme.Warning, 72).AtTopLeft(230, 10),
-                    Kit.Label("Name", "").Bold().AtTopLeft(20, 44).Sized(420, 36).Aligned(Alignment.Left),
-                    Kit.Label("Exp", "", 26).Bold().Aligned(Alignment.Right).AtTopRight(20, 44).Sized(220, 36),
-                    Kit.Tag("UpIcon", "UP", Theme.Accent, 56).AtTopRight(250, 48).Hidden(),
-                    Kit.Gauge("Gauge", 660, 18).AtBottom(16)
-                )
-                .Sized(700, 124)
-                .AtTop(268)
-                .With(new Animator(MusicMotions)),
-            Kit.Column("Mission", 6, ResultStage.Mission(1), ResultStage.Mission(2), ResultStage.Mission(3))
-                .AtTop(402)
-                .Sized(700, 128),
-            Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
-        );
+                "Page2",
+                780,
+                660,
+                Kit.Title("Heading", "ライブの成果"),
+                Kit.Row(
+                        "Counts",
+                        24,
+                        Count("Money", "獲得マニー", MoneyExtras()),
+                        Count("GetFan", "ファン", FanExtras())
+                    )
+                    .Sized(700, 56)
+                    .AtTop(110),
+                Kit.Panel(
+                        "GetFanRate",
+                        Kit.Caption("Caption", "ファン達成率").AtLeft(20).Sized(200, 32).Aligned(Alignment.Left),
+                        Kit.Label("Text", "", 26).Bold().Aligned(Alignment.Right).AtRight(20).Sized(160, 40)
+                    )
+                    .Sized(700, 52)
+                    .AtTop(206),
+                Kit.Panel(
+                        "Music",
+                        Kit.Caption("Caption", "曲の熟練度").AtTopLeft(20, 12).Sized(200, 28).Aligned(Alignment.Left),
+                        Kit.Tag("Max", "MAX", Theme.Warning, 72).AtTopLeft(230, 10),
+                        Kit.Label("Name", "").Bold().AtTopLeft(20, 44).Sized(420, 36).Aligned(Alignment.Left),
+                        Kit.Label("Exp", "", 26).Bold().Aligned(Alignment.Right).AtTopRight(20, 44).Sized(220, 36),
+                        Kit.Tag("UpIcon", "UP", Theme.Accent, 56).AtTopRight(250, 48).Hidden(),
+                        Kit.Gauge("Gauge", 660, 18).AtBottom(16)
+                    )
+                    .Sized(700, 124)
+                    .AtTop(268)
+                    .With(new Animator(MusicMotions)),
+                Kit.Column("Mission", 6, ResultStage.Mission(1), ResultStage.Mission(2), ResultStage.Mission(3))
+                    .AtTop(402)
+                    .Sized(700, 128),
+                Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
+            )
+            .AsResultPage();
 
     static Node Page3() =>
         Kit.Window(
-            "Page3",
-            780,
-            660,
-            Kit.Title("Heading", "成長"),
-            Kit.Panel(
-                    "Player",
-                    Kit.Area(
-                            "PlayerLv",
-                            660,
-                            40,
-                            Kit.Label("LvText", "", 28).Bold().AtLeft(0).Sized(220, 40).Aligned(Alignment.Left),
-                            Kit.Tag("LvupText", "ランクアップ", Theme.Warning, 150).AtLeft(400),
-                            Kit.Caption("NextText").AtRight(0).Sized(120, 32).Aligned(Alignment.Right)
-                        )
-                        .AtTop(10)
-                        .With(new Animator(LevelUpMotions("LvupText"))),
-                    Kit.Label("Exp/Text", "", 26)
-                        .Tinted(Theme.Accent)
-                        .AtTopLeft(240, 10)
-                        .Sized(150, 40)
-                        .Aligned(Alignment.Left),
-                    Kit.Tag("Exp/UpIcon", "UP", Theme.Accent, 56).AtTop(14).Hidden(),
-                    Kit.Gauge("Bar", 660, 18).AtBottom(14)
-                )
-                .Sized(700, 100)
-                .AtTop(92),
-            Kit.Column("Cards", 6, Enumerable.Range(1, PartyRows).Select(CardRow))
-                .Set<ColumnLayout>(layout => layout.Alignment = Alignment.Top)
-                .Sized(700, 330)
-                .AtTop(200),
-            Kit.Area("NavigationArea", 700, 330).AtTop(200),
-            Kit.Button("FrinedButton", "フレンド申請", ButtonLook.Quiet).Sized(200, 56).AtBottomLeft(28, 32).Hidden(),
-            Kit.Button("EncoreButton", "もう一度", ButtonLook.Quiet).AsCancel(),
-            Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOk()
-        );
+                "Page3",
+                780,
+                660,
+                Kit.Title("Heading", "成長"),
+                Kit.Panel(
+                        "Player",
+                        Kit.Area(
+                                "PlayerLv",
+                                660,
+                                40,
+                                Kit.Label("LvText", "", 28).Bold().AtLeft(0).Sized(220, 40).Aligned(Alignment.Left),
+                                Kit.Tag("LvupText", "ランクアップ", Theme.Warning, 150).AtLeft(400),
+                                Kit.Caption("NextText").AtRight(0).Sized(120, 32).Aligned(Alignment.Right)
+                            )
+                            .AtTop(10)
+                            .With(new Animator(LevelUpMotions("LvupText"))),
+                        Kit.Label("Exp/Text", "", 26)
+                            .Tinted(Theme.Accent)
+                            .AtTopLeft(240, 10)
+                            .Sized(150, 40)
+                            .Aligned(Alignment.Left),
+                        Kit.Tag("Exp/UpIcon", "UP", Theme.Accent, 56).AtTop(14).Hidden(),
+                        Kit.Gauge("Bar", 660, 18).AtBottom(14)
+                    )
+                    .Sized(700, 100)
+                    .AtTop(92),
+                Kit.Column("Cards", 6, Enumerable.Range(1, PartyRows).Select(CardRow))
+                    .Set<ColumnLayout>(layout => layout.Alignment = Alignment.Top)
+                    .Sized(700, 330)
+                    .AtTop(200),
+                Kit.Area("NavigationArea", 700, 330).AtTop(200),
+                Kit.Button("FrinedButton", "フレンド申請", ButtonLook.Quiet)
+                    .Sized(200, 56)
+                    .AtBottomLeft(28, 32)
+                    .Hidden(),
+                Kit.Button("EncoreButton", "もう一度", ButtonLook.Quiet).AsCancel(),
+                Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOk()
+            )
+            .AsResultPage();
 
     static Node CardRow(int number) =>
         Kit.Panel(

@@ -91,6 +91,7 @@ public sealed partial class BattleResult : StageResult
     public Result m_Result { get; set; } = Result.NORMAL;
 
     BlurEffect m_CameraBlur => Get<BlurEffect>("Camera/EffectCamera2");
+    Camera m_EffectCamera2 => Get<Camera>("Camera/EffectCamera2");
 
     // The parts of the pages that more than one step works on.
     Node m_ScoreObj => Get("UICanvas/Page1/Score");
@@ -106,6 +107,9 @@ public sealed partial class BattleResult : StageResult
     Animator m_RewardListAnim => m_RewardObj1.Get<Animator>("Window");
     QRWCommonButton m_ReportButton => Get<QRWCommonButton>("UICanvas/Page1/ReportButton");
     Animator m_Page1Anim => Get<Animator>("UICanvas/Page1");
+
+    /// <summary>The second layer of page 1 and of the high-score page: the layer of their total rank.</summary>
+    Animator m_Page1Anim2 => Get<Animator>("UICanvas");
     Node m_Page1NextButton => Get("UICanvas/Page1/NextButton");
     Animator m_Page2Anim => Get<Animator>("UICanvas/Page2");
     Node m_GetFanObj => Get("UICanvas/Page2/Counts/GetFan");
@@ -293,19 +297,24 @@ public sealed partial class BattleResult : StageResult
 
     IEnumerator WaitSkippable(float sec) => WaitForSeconds(sec, () => m_ResultSkip);
 
-    /// <summary>Shows a page and waits for its entrance, which a tap brings to its end.</summary>
-    IEnumerator ShowPage(Node page)
+    /// <summary>
+    /// Shows a page and waits for its entrance, which a tap brings to its end; the rank's layer, when the page has
+    /// one, comes in beside it.
+    /// </summary>
+    IEnumerator ShowPage(Node page, Animator? layer2 = null)
     {
         m_ResultSkip = false;
         page.SetActive(true);
         var anim = page.Get<Animator>();
-        anim.Play("In");
+        anim.Play("Play");
+        layer2?.Play("Play");
         yield return null;
         while (!anim.HasFinished)
         {
             if (m_ResultSkip)
             {
-                anim.Play("In", 1);
+                anim.Play("Play", 1);
+                layer2?.Play("Play", 1);
                 break;
             }
             yield return null;
@@ -314,7 +323,22 @@ public sealed partial class BattleResult : StageResult
 
     IEnumerator HidePage(Node page)
     {
-        yield return page.Get<Animator>().PlayToEnd("Out");
+        yield return page.Get<Animator>().PlayToEnd("End");
+        page.SetActive(false);
+    }
+
+    /// <summary>
+    /// A page with a rank goes out with its rank's layer; its sparks are released after a plain 0.3 s, while the page
+    /// is still fading.
+    /// </summary>
+    IEnumerator HideRankPage(Node page, string layer2State, params List<Node>[] effects)
+    {
+        page.Get<Animator>().Play("End");
+        m_Page1Anim2.Play(layer2State);
+        yield return Wait.Seconds(0.3f);
+        foreach (var list in effects)
+            ResultStage.ReleaseEffects(list);
+        yield return Wait.Until(() => page.Get<Animator>().HasFinished);
         page.SetActive(false);
     }
 

@@ -59,6 +59,8 @@ public sealed partial class Concert
             else
                 m_UserData.UpdateClearMission(m_SelectQuest, missions);
         }
+        // The stage's effects go out of sight while the result stands over the stage.
+        Get<Camera>("Camera/EffectCamera").Enabled = false;
         yield return result.Drive();
         if (!Root.Get().IsFade())
             yield return FadeOut();
@@ -162,6 +164,7 @@ public sealed partial class Concert
         }
 
         var reply = db.m_ResponseJson;
+        // A run started without a chosen count is one run, so that its tickets are spent all the same.
         if (m_MainQuest?.type == QuestType.Event && m_MasterData.mEventList?.Get(m_MainQuest.event_id) is { } eventRow)
             m_UserData.DropItem(
                 eventRow.ticket_id,

@@ -21,7 +21,7 @@ public sealed partial class Concert
             yield return Wait.Seconds(EngineWaitAfterShow);
             yield return FadeOut();
         }
-        m_Sound.SetVolumeBgm(m_UserData.config.bgm_volume_rate);
+        m_Sound.SetVolumeBgm(m_UserData.config.bgm_volume);
     }
 
     IEnumerator ConcertStep()

@@ -4,6 +4,10 @@ namespace KelvApp;
 public sealed partial class ConcertResult
 {
     Animator m_Page1Anim;
+
+    /// <summary>The second layers of the two layouts, which hold their total rank.</summary>
+    Animator m_Page1Anim2;
+    Animator m_HighScoreAnim2;
     CanvasGroup m_ScoreCanvasGroup;
     Text m_MelodyStatusText;
     ImageControl m_MelodyRankImageCtrl;
@@ -12,7 +16,6 @@ public sealed partial class ConcertResult
     Text m_HarmonyStatusText;
     ImageControl m_HarmonyRankImageCtrl;
     Node m_RankSpineParentRect;
-    Text m_Verdict;
     Text m_GetMoneyText;
     Text m_AudienceText;
     Node m_Mission1Spine;
@@ -38,7 +41,8 @@ public sealed partial class ConcertResult
         (m_RhythmStatusText, m_RhythmRankImageCtrl) = BindPart(score.Get("Rhythm"));
         (m_HarmonyStatusText, m_HarmonyRankImageCtrl) = BindPart(score.Get("Harmony"));
         m_RankSpineParentRect = page.Get("Total/SpineParent");
-        m_Verdict = page.Get<Text>("Total/Verdict");
+        m_Page1Anim2 = page.Get<Animator>("Total");
+        m_HighScoreAnim2 = Get<Animator>("UICanvas/HighScore/Score");
         m_GetMoneyText = page.Get<Text>("Counts/Money/Text");
         m_AudienceText = page.Get<Text>("Counts/Audience/Text");
         var missions = page.Get("Mission");
@@ -56,6 +60,8 @@ public sealed partial class ConcertResult
 
     /// <summary>The layout in use: the high-score page or the normal one.</summary>
     Animator LayoutAnim => m_IsHighScoreConcert ? m_HighScoreAnim : m_Page1Anim;
+
+    Animator LayoutAnim2 => m_IsHighScoreConcert ? m_HighScoreAnim2 : m_Page1Anim2;
 
     Node[] MissionSpines =>
         m_IsHighScoreConcert

@@ -20,31 +20,34 @@ public sealed partial class ConcertResult
 
     static Node Page1() =>
         Kit.Window(
-            "Page1",
-            780,
-            660,
-            Kit.Title("Heading", "コンサート結果"),
-            Kit.Group(
-                "Score",
-                Part("Melody", "総合力", 0),
-                Part("Rhythm", "演奏の完成度", 1),
-                Part("Harmony", "ファン獲得率", 2)
-            ),
-            Kit.Area(
-                    "Total",
-                    220,
-                    240,
-                    Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(-2),
-                    Kit.Area("SpineParent", 150, 150).At(0, 6),
-                    Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(8)
-                )
-                .AtTopRight(40, 100),
-            Kit.Row("Counts", 24, Count("Money", "獲得マニー"), Count("Audience", "観客")).AtTop(356).Sized(700, 56),
-            Kit.Column("Mission", 8, ResultStage.Mission(1), ResultStage.Mission(2), ResultStage.Mission(3))
-                .AtTop(428)
-                .Sized(700, 128),
-            Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
-        );
+                "Page1",
+                780,
+                660,
+                Kit.Title("Heading", "コンサート結果"),
+                Kit.Group(
+                    "Score",
+                    Part("Melody", "総合力", 0),
+                    Part("Rhythm", "演奏の完成度", 1),
+                    Part("Harmony", "ファン獲得率", 2)
+                ),
+                Kit.Area(
+                        "Total",
+                        220,
+                        240,
+                        Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(-2),
+                        Kit.Area("SpineParent", 150, 150).At(0, -12).With(new CanvasGroup())
+                    )
+                    .AtTopRight(40, 100)
+                    .With(ResultStage.RankLayer("SpineParent")),
+                Kit.Row("Counts", 24, Count("Money", "獲得マニー"), Count("Audience", "観客"))
+                    .AtTop(356)
+                    .Sized(700, 56),
+                Kit.Column("Mission", 8, ResultStage.Mission(1), ResultStage.Mission(2), ResultStage.Mission(3))
+                    .AtTop(428)
+                    .Sized(700, 128),
+                Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
+            )
+            .AsResultPage();
 
     static Node Part(string name, string label, int row) =>
         Kit.Area(
@@ -71,7 +74,7 @@ public sealed partial class ConcertResult
                 ResultStage.HighScoreWidth,
                 680,
                 Kit.Title("Heading", "コンサート結果"),
-                ResultStage.HighScoreScore(),
+                ResultStage.HighScoreScore().With(ResultStage.RankLayer("HighScoreSpineParent")),
                 ResultStage.EvaluationPanel("Evaluation", 196, [("Score", true), ("StyleBonus", false)]),
                 ResultStage.EvaluationPanel(
                     "BonusEvaluation",
@@ -85,6 +88,7 @@ public sealed partial class ConcertResult
                     .AtBottomRight(32, 32)
                     .With(new CanvasGroup())
             )
+            .AsResultPage()
             .WithButtonIn("NextButton");
 
     static Node RankMark(string name, float size) => ResultStage.RankMark(name, size);

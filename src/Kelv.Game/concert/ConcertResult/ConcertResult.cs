@@ -42,7 +42,6 @@ public sealed partial class ConcertResult : StageResult
     int m_ResultRhythmRank = ScoreRank.S;
     int m_ResultHarmonyRank = ScoreRank.S;
     int m_ResultStyleBonusRank = ScoreRank.S;
-    Mode m_Mode = Mode.WIN;
     bool m_ResultSkip;
     bool m_IsMissionUpdated;
     Routine? m_MissionStamping;
@@ -51,6 +50,9 @@ public sealed partial class ConcertResult : StageResult
 
     /// <summary>The sparks of the rank, on the normal page and on the high-score one.</summary>
     readonly List<Node> m_Page1Effect = [];
+
+    /// <summary>Kept for whoever drives the screen; a lost concert shows the same screen.</summary>
+    public Mode m_Mode { get; private set; } = Mode.WIN;
 
     public Result m_Result { get; set; } = Result.NEXT;
     public int m_Status { get; set; }
@@ -94,8 +96,8 @@ public sealed partial class ConcertResult : StageResult
     void Init()
     {
         Get("DebugBgCanvas").SetActive(DebugFlag.Value(DebugFlag.Type.RESULT_CHECK));
-        m_Page1Anim.Play("Default");
-        m_HighScoreAnim.Play("Default");
+        foreach (var anim in (Animator[])[m_Page1Anim, m_Page1Anim2, m_HighScoreAnim, m_HighScoreAnim2])
+            anim.Play("Default");
         // Only the layout in use takes part: the other one's texts and button must not be found by a tap.
         m_Page1Anim.Node.SetActive(!m_IsHighScoreConcert);
         m_HighScoreAnim.Node.SetActive(m_IsHighScoreConcert);
@@ -144,28 +146,32 @@ public sealed partial class ConcertResult : StageResult
             );
         }
 
+        // The rank's sparks are drawn flat on the page's own layer: there is no lens of depth to set for them here.
         if (m_IsHighScoreConcert)
             ResetHighScore();
         else
             ResetPage1();
         m_ResultSkip = false;
-        var anim = LayoutAnim;
-        anim.Play("In");
+        var (anim, anim2) = (LayoutAnim, LayoutAnim2);
+        anim.Play("Play");
+        anim2.Play("Play");
         var rank = StartRoutine(UpdateRank());
         yield return null;
         while (!anim.HasFinished)
         {
             if (m_ResultSkip)
             {
-                anim.Play("In", 1);
+                anim.Play("Play", 1);
+                anim2.Play("Play", 1);
                 break;
             }
             yield return null;
         }
         if (isNewHighScore)
             yield return HighScoreIconSpine();
+        // The buttons stand at once, at the end of their entrance.
         if (m_IsHighScoreConcert)
-            m_HighScoreAnim.Play("ButtonIn", m_ResultSkip ? 1 : 0);
+            m_HighScoreAnim.Play("ButtonIn", 1);
 
         if (m_Reward.m_EventPoint.Count > 0)
             yield return EventPointGetStep();
@@ -205,15 +211,18 @@ public sealed partial class ConcertResult : StageResult
             StartRoutine(
                 shown.FadeOutRank(m_IsHighScoreConcert ? m_HighScoreAnim.Get<CanvasGroup>() : m_ScoreCanvasGroup)
             );
-        yield return anim.PlayToEnd("Out");
+        anim.Play("End");
+        anim2.Play("End");
+        yield return Wait.Seconds(0.3f);
         ResultStage.ReleaseEffects(m_Page1Effect);
+        // The layout in use is waited for, so that the high-score page too has faded before the screen goes.
+        yield return Wait.Until(() => anim.HasFinished);
         m_Rank?.RemoveRankObj();
         m_Sound.StopSe(Sound.Se.PRACTICE_2);
     }
 
     void ResetPage1()
     {
-        m_Verdict.Value = "";
         foreach (var rank in (ImageControl[])[m_MelodyRankImageCtrl, m_RhythmRankImageCtrl, m_HarmonyRankImageCtrl])
             rank.Change(0);
         m_GetMoneyText.SetScaledText($"{m_Reward.m_Money}");
@@ -262,18 +271,19 @@ public sealed partial class ConcertResult : StageResult
 
         var display = m_Rank = new RankDisplay(
             Get("UICanvas/RankTemplates"),
-            high ? m_HighScoreRankSpineParentRect : m_RankSpineParentRect
+            high ? m_HighScoreRankSpineParentRect : m_RankSpineParentRect,
+            m_EffectParent
         );
-        if (!high)
-            m_Verdict.Value = m_Mode == Mode.WIN ? "大成功！" : "もう一歩…";
-        var anim = LayoutAnim;
+        Animator[] layers = [LayoutAnim, LayoutAnim2];
         var (intro, loop) = display.MakeRank(m_ResultRank);
         if (loop is not null)
         {
             // The page holds still while SSS is stamped, and the stamp then gives way to its loop.
-            anim.Speed = 0;
+            foreach (var layer in layers)
+                layer.Speed = 0;
             yield return WaitSkippable(0.4f);
-            anim.Speed = 1;
+            foreach (var layer in layers)
+                layer.Speed = 1;
             yield return WaitSkippable(0.05f);
             m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
             display.AddEffect(display.SSSEffect(high), m_Page1Effect);

@@ -81,7 +81,10 @@ public sealed partial class CharaListTest
             Kit.Canvas(
                 "SlideCanvas",
                 "Camera/SlideCamera",
-                Kit.Group("Slide", Kit.Group("CardTab", SlideBar.Template("button_036_normal")))
+                Kit.Group(
+                    "Slide",
+                    Kit.Group("CardTab", SlideBar.Template("button_036_normal", ["スキルロード", "練習", "開花"]))
+                )
             ),
             Kit.Canvas("BackCanvas", "Camera/BackCamera", Kit.Solid("Black", Color.Black).Fill().Hidden()),
             Kit.Canvas("DLGCanvas", "Camera/DLGCamera", Kit.Group("SafeArea", RewardList()))

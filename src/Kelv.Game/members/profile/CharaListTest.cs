@@ -153,7 +153,7 @@ public sealed partial class CharaListTest : ParallelScene
         CharaCenter01 = profileTop.tf.Get("Chara/CharaCenter01");
         SlideMenuRectTf = Get("SlideCanvas/Slide");
         var sideMenu = SlideMenuRectTf.Get("CardTab");
-        SlideMenuBar = new SlideBar(sideMenu, null, SlideBar.MenuWidth);
+        SlideMenuBar = new SlideBar(sideMenu, null);
         SlideMenuBar.InitButton();
         for (int n = 1; n <= 4; n++)
             SideMenuButton.Add(
@@ -289,7 +289,7 @@ public sealed partial class CharaListTest : ParallelScene
                 m_MainExec = MainExec.HEAL_STAMINA;
         }
 
-        if (SlideMenuBar.Play)
+        if (SlideMenuBar.PlayFlag())
             yield return SlideMenuBar.PlayWindow(false);
 
         if (m_MainExec == MainExec.PLAY_VOICE)

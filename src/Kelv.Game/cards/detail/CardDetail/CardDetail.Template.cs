@@ -175,7 +175,7 @@ public sealed partial class CardDetail
                     .Set<RowLayout>(row => row.Alignment = Alignment.Left)
                     .Sized(240, 44)
                     .AtTopLeft(120, 196),
-                Kit.Row("Thumbs", 12, Thumb("Btn_Before"), Thumb("Btn_After", withMovie: true))
+                Kit.Row("Thumbs", 12, Thumb("Btn_Before"), Thumb("Btn_After", isSecond: true))
                     .Set<RowLayout>(row => row.Alignment = Alignment.Left)
                     .Sized(240, 184)
                     .AtTopLeft(20, 256),
@@ -213,7 +213,9 @@ public sealed partial class CardDetail
         },
     ];
 
-    static Node Thumb(string name, bool withMovie = false) =>
+    /// <param name="isSecond">The second picture's thumbnail, which notes a movie and stands locked while the card has
+    /// no second picture.</param>
+    static Node Thumb(string name, bool isSecond = false) =>
         Kit.Area(
             name,
             110,
@@ -234,11 +236,25 @@ public sealed partial class CardDetail
                                     ]
                                 )
                                 .Fill()
-                        )
+                        ),
+                    isSecond
+                        ? Kit.Box(
+                                "Disable",
+                                Theme.Flat(Theme.Inset, 10) with
+                                {
+                                    Stroke = Theme.Quiet.WithAlpha(0.5f),
+                                    StrokeWidth = 2,
+                                },
+                                Kit.Icon("Lock", "lock", 40).Tinted(Theme.Quiet)
+                            )
+                            .Sized(104, 173)
+                            .AtTop(0)
+                            .Hidden()
+                        : null
                 )
                 .Fill(),
             Kit.Tag("Mark", "使用中", Theme.Accent, 80).AtBottom(0),
-            withMovie ? Kit.Tag("Movie", "ムービー", Theme.InkLight, 88).AtTop(6) : null
+            isSecond ? Kit.Tag("Movie", "ムービー", Theme.InkLight, 88).AtTop(6) : null
         );
 
     static Node SkillPanel() =>

@@ -95,12 +95,17 @@ public sealed partial class CardScene
                 SkillRoadUi.PANEL_IMG_CHARA_TRUST_UP => (LimitSlot, row.partner_chara_trust),
                 _ => (-1, 0),
             };
-            if (slot >= 0)
-                SetUpNum(slot, amount);
-            // A panel with an amount names its kind on the left and leaves the right to the amount.
-            name.Alignment = slot >= 0 ? Alignment.Left : Alignment.Center;
-            name.Node.Inset(8, 62, slot >= 0 ? 44 : 6, 8);
             name.Value = PanelName(row, type);
+            if (slot >= 0)
+            {
+                SetUpNum(slot, amount);
+                PlaceNameAndAmount(txtUpNum[slot]);
+            }
+            else
+            {
+                name.Alignment = Alignment.Center;
+                name.Node.Inset(NameSide, NameTop, NameSide, NameBottom);
+            }
             getIconImg.SetActive(state == RoadState.UNLOCK);
             VisibleUpNum(state != RoadState.UNLOCK);
             if (state != RoadState.UNLOCK)
@@ -146,6 +151,28 @@ public sealed partial class CardScene
         }
 
         /// <summary>Writes the amount in the label of what it counts, and on the mark of what an opened panel gave.</summary>
+        const float NameTop = 62;
+        const float NameBottom = 8;
+        const float NameSide = 3;
+        const float AmountGap = 4;
+
+        /// <summary>
+        /// The kind and its amount stand as one line in the middle, a small gap apart whatever the kind's length; a
+        /// kind too long for the room left beside the amount is squeezed.
+        /// </summary>
+        void PlaceNameAndAmount(Text amount)
+        {
+            float room = name.Node.Parent!.Width - 2 * NameSide;
+            float amountWidth = MathF.Ceiling(amount.PreferredWidth);
+            float nameWidth = Math.Min(MathF.Ceiling(name.PreferredWidth), room - AmountGap - amountWidth);
+            float left = NameSide + (room - nameWidth - AmountGap - amountWidth) / 2;
+            name.Alignment = Alignment.Left;
+            name.Node.Inset(left, NameTop, room + NameSide - left - nameWidth, NameBottom);
+            float amountLeft = left + nameWidth + AmountGap;
+            amount.Alignment = Alignment.Left;
+            amount.Node.Inset(amountLeft, NameTop, room + NameSide - amountLeft - amountWidth, NameBottom);
+        }
+
         public void SetUpNum(int slot, int n)
         {
             for (int i = 0; i < UP_TXT_NUM; i++)

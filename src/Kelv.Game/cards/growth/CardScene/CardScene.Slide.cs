@@ -21,7 +21,7 @@ public sealed partial class CardScene
     {
         var wall = Get(FrontCanvas + "/m_ScreenButton");
         // The panels' camera blurs them, and all screens below, behind the open menu.
-        slideBar = new SlideBar(Get(FrontCanvas), wall, SlideBar.MenuWidth, Get<BlurEffect>(Kit.UICamera));
+        slideBar = new SlideBar(Get(FrontCanvas), wall, Get<BlurEffect>(Kit.UICamera));
         slideBar.InitButton();
         // Unseen until it comes in with the panels.
         Get(FrontCanvas + "/SlideObj").GetOrAdd<CanvasGroup>().Alpha = 0;
@@ -35,7 +35,7 @@ public sealed partial class CardScene
                 .SetOnClick(() =>
                 {
                     // The menu takes no choice while it moves or while another request waits.
-                    if (mainExec_ != MainExec.NONE || slideBar.Play || !isButtonActive)
+                    if (mainExec_ != MainExec.NONE || slideBar.PlayFlag() || !isButtonActive)
                         return;
                     PlaySe(
                         request == MainExec.SIDE_SKILLROAD && Tutorial.SealSkillRoad
@@ -73,11 +73,13 @@ public sealed partial class CardScene
         }
     }
 
-    /// <summary>Plays a requested slide of the side menu to its end.</summary>
+    /// <summary>Plays a requested slide of the side menu to its end, then shows the wall while the menu is open.</summary>
     IEnumerator SlideBarAnim()
     {
-        if (slideBar.Play)
-            yield return slideBar.PlayWindow(false);
+        if (!slideBar.PlayFlag())
+            yield break;
+        yield return slideBar.PlayWindow(false);
+        Get(FrontCanvas + "/m_ScreenButton").SetActive(slideBar.BlockFlag());
     }
 
     /// <summary>Closes the open menu beside the loop, as a mode is chosen from it.</summary>

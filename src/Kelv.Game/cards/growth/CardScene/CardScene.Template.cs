@@ -257,7 +257,9 @@ public sealed partial class CardScene
 
     /// <summary>The side menu; the bar of the shown mode is marked by its "Current".</summary>
     static Node SlideMenuPart() =>
-        SlideBar.Template("button_side", () => Kit.Solid("Current", Theme.Accent).Sized(120, 4).AtBottom(2));
+        SlideBar.Template("button_side", ["スキルロード", "練習", "開花", "メンバー"], () =>
+            Kit.Solid("Current", Theme.Accent).Sized(120, 4).AtBottom(2)
+        );
 
     static Node PracticePanel() =>
         Kit.Box(

@@ -55,12 +55,12 @@ public sealed partial class CardTopSub
             training.changeFunc = ChangeBg;
             training.SetTaviTf(tavi, BgCamera);
             SelectCardSlot = CardToTrain(NextScene, SelectCardSlot);
-            training.SetSelectPracticeCardSlot_(SelectCardSlot, IsSelectAssist);
+            training.SetSelectPracticeCardSlot_(SelectCardSlot, false);
         }
         else if (screen is CharaListTest profile)
         {
             profile.DisplayedCharaID = SelectChara;
-            profile.SetSelectPracticeCardSlot_(SelectCardSlot, IsSelectAssist);
+            profile.SetSelectPracticeCardSlot_(SelectCardSlot, false);
         }
         else if (screen is CardSelectScene picker)
         {
@@ -148,7 +148,7 @@ public sealed partial class CardTopSub
             case SlideTypeBlooming:
                 SetPreScene(SCENE_.BLOOMING, 1);
                 break;
-            case SlideTypeMember when UserData.Get().GetHave(SelectCardSlot) is { } card:
+            case SlideTypeMember when UserData.Get().GetHave(screen.selectPracticeCardSlot_) is { } card:
                 SelectChara = card.chara_id;
                 SetPreScene(SCENE_.MEMBER, 1);
                 break;

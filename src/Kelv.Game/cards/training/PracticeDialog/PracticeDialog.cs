@@ -63,11 +63,12 @@ public sealed partial class PracticeDialog : OverlayScreen
         var lesson =
             UserData.Get().m_TutorialStep == Tutorial.Step.PRACTICE_RESULT ? new TutorialSpotlight(this) : null;
         if (lesson is not null)
-            lesson.PointAt(lesson.Show(window.Get("Btn_OK"), "button_036_normal", () => isOk = true));
+            lesson.PointAt(
+                lesson.Show(window.Get("Btn_OK"), "button_036_normal", () => (isOk, ReturnDialog) = (true, 1))
+            );
         yield return Wait.Until(() => isOk || Util.IsPressEscape());
         lesson?.Hide();
         PlaySe(Sound.Se.CATEGORY_OK);
-        ReturnDialog = 1;
         if (UserData.Get().m_TutorialStep == Tutorial.Step.PRACTICE_RESULT)
             UserData.Get().TutorialNext();
         yield return window.PlayToEnd("Out");
@@ -76,8 +77,11 @@ public sealed partial class PracticeDialog : OverlayScreen
     /// <summary>Binds OK and fills the window: the card, its values and the items that were used.</summary>
     void InitResultDialog(Node window)
     {
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isOk = true);
+        // The back key closes the window as OK does, but only the button records the choice.
+        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => (isOk, ReturnDialog) = (true, 1));
         setStatus(window);
+        // Beside the figures the window also shows the items that the practice took, which the player chose a moment
+        // ago and sees confirmed here.
         var used = useItems.FindAll(item => item.itemUseNum > 0);
         for (int slot = 0; slot < 4; slot++)
         {

@@ -95,6 +95,7 @@ public sealed partial class RewardListDialog : OverlayScreen
             line.Get<Text>("Name").Value = RewardName(master, reward);
             line.Get<Text>("Number").Value =
                 reward.number < 1 ? "" : string.Format(master.mUtility.bonus_magnification, reward.number);
+            // Each line also shows its reward's picture beside the name, so that a returned item is known at a glance.
             if (ItemType.GetIconAddress(reward.type, reward.id) is { Length: > 0 } address)
                 Root.Get().m_CardSvrAssetMgr.LoadTexture(m_Reserve, address, line.Get<RawImage>("Icon/Icon"));
         }

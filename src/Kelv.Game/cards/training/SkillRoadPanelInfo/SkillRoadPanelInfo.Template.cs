@@ -53,7 +53,15 @@ public sealed partial class SkillRoadPanelInfo
                 104,
                 104,
                 [
-                    Kit.Photo("Normal", 104, 104),
+                    // The window only shows the panel: its pressed and disabled looks stay unseen.
+                    Kit.Area(
+                        "PanelButton/Button",
+                        104,
+                        104,
+                        Kit.Photo("Normal", 104, 104),
+                        Kit.Photo("Press", 104, 104).Hidden(),
+                        Kit.Photo("Disable", 104, 104).Hidden()
+                    ),
                     .. Enumerable
                         .Range(1, 4)
                         .Select(n =>
@@ -64,7 +72,10 @@ public sealed partial class SkillRoadPanelInfo
             .Sized(104, 104)
             .AtTopLeft(48, 104);
 
-    /// <summary>Whether the panel is open, or what it waits for.</summary>
+    /// <summary>
+    /// Whether the panel is open, or what it waits for: beyond what the panel gives, the window also tells what the
+    /// board shows of it only in part.
+    /// </summary>
     static Node StateLine(float top) =>
         Kit.Label("State").Bold().Tinted(Theme.Accent).Aligned(Alignment.Left).Sized(600, 36).AtTopLeft(48, top);
 

@@ -21,7 +21,9 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
     Text? panelInfoTxt_;
     Text? skillNameTxt_;
     Text? skillInfoTxt_;
-    RawImage? panelIconImg_;
+
+    /// <summary>The panel's picture in its normal, pressed and disabled looks.</summary>
+    RawImage[] panelIconImg_ = [];
     Text[] upNumTxt_ = [];
     QRWCommonButton? closeBtn_;
     bool isClosed;
@@ -44,7 +46,7 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
             _ => 0,
         };
         if (upLabel > 0 && upNum > 0)
-            upNumTxt_[upLabel - 1].Value = $"＋{upNum:#,0}";
+            upNumTxt_[upLabel - 1].Value = $"＋{upNum}";
         if (mode_ == MODE_LARGE)
         {
             // A passive skill's rise is told by its description alone; a skill its table lacks leaves both empty.
@@ -52,11 +54,13 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
             skillInfoTxt_!.Value = skill?.LineInfo ?? "";
         }
         Util.Tr("panel_img:" + panelImg_);
-        LoadAddressableTexture(
-            Root.Get().m_CardSvrAssetMgr,
-            panelIconImg_!,
-            SkillRoadUi.PanelOnTex(panelImg_, MasterData.Get().mCard.Get(cardId)?.chara_id ?? 0, row.partner_chara_id)
+        string icon = SkillRoadUi.PanelOnTex(
+            panelImg_,
+            MasterData.Get().mCard.Get(cardId)?.chara_id ?? 0,
+            row.partner_chara_id
         );
+        foreach (var image in panelIconImg_)
+            LoadAddressableTexture(Root.Get().m_CardSvrAssetMgr, image, icon);
         var card = UserData.Get().GetHaveCardId(cardId);
         bool open = card?.GetUnLockSkillRoad(row.panel_id) == true;
         windowAnim_!.Get<Text>("State").Value =
@@ -86,7 +90,8 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         panelInfoTxt_ = windowAnim_.Get<Text>("txt_PanelInfo");
         skillNameTxt_ = windowAnim_.Find<Text>("txt_SkillName");
         skillInfoTxt_ = windowAnim_.Find<Text>("txt_SKillInfo");
-        panelIconImg_ = windowAnim_.Get<RawImage>("PanelIcon/Normal");
+        var button = windowAnim_.Get("PanelIcon/PanelButton/Button");
+        panelIconImg_ = [.. ((string[])["Normal", "Press", "Disable"]).Select(look => button.Get<RawImage>(look))];
         upNumTxt_ = [.. Enumerable.Range(1, 4).Select(n => windowAnim_.Get<Text>($"PanelIcon/txt_Text{n}"))];
         closeBtn_ = windowAnim_.Get<QRWCommonButton>("Btn_OK/button_036_normal");
         closeBtn_.SetOnClick(() => isClosed = true);

@@ -87,8 +87,28 @@ public sealed partial class SkillRoadResultDialog
                     "PanelIcon",
                     52,
                     52,
-                    Kit.Photo("Normal", 52, 52),
-                    Kit.Caption("txt_Text4").Bold().Squeezed().Outlined(Theme.Ink).AtBottom(-4).Sized(52, 18)
+                    [
+                        // The list only shows the panel: its pressed and disabled looks stay unseen.
+                        Kit.Area(
+                            "PanelButton/Button",
+                            52,
+                            52,
+                            Kit.Photo("Normal", 52, 52),
+                            Kit.Photo("Press", 52, 52).Hidden(),
+                            Kit.Photo("Disable", 52, 52).Hidden()
+                        ),
+                        // The amount's four places: at the top, the middle, the lower middle and the foot of the picture.
+                        .. Enumerable
+                            .Range(1, 4)
+                            .Select(i =>
+                                Kit.Caption($"txt_Text{i}")
+                                    .Bold()
+                                    .Squeezed()
+                                    .Outlined(Theme.Ink)
+                                    .AtTop(-4 + (i - 1) * 14)
+                                    .Sized(52, 18)
+                            ),
+                    ]
                 )
                 .Sized(52, 52)
                 .AtLeft(6),

@@ -96,7 +96,7 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
         readonly List<PanelNode> scrollNodeList_ = [];
 
         public void Set(HaveCard? card, List<MSkillRoad.One> panels) =>
-            SetPanelList(owner, dialogAnim_.Node, card, panels, scrollNodeList_, showsAmounts: true);
+            SetPanelList(owner, dialogAnim_.Node, card, panels, scrollNodeList_, isOther: true);
     }
 
     /// <summary>The listed panels beside the values; the list shows no amounts.</summary>
@@ -107,7 +107,7 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
 
         public void Set(HaveCard? card, List<MSkillRoad.One> panels, (int, int, int) before)
         {
-            SetPanelList(owner, dialogAnim_.Node, card, panels, scrollNodeList_, showsAmounts: false);
+            SetPanelList(owner, dialogAnim_.Node, card, panels, scrollNodeList_, isOther: false);
             status.Set(card, before);
         }
     }
@@ -162,15 +162,38 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
     }
 
     /// <summary>One listed panel: its picture, the amount it gives, and its description on one line or several.</summary>
-    sealed class PanelNode(Node panelNode_)
+    sealed class PanelNode
     {
-        public Node Node => panelNode_;
-        readonly Text name = panelNode_.Get<Text>("Name");
-        readonly Text panelInfoTxt1_ = panelNode_.Get<Text>("txt_PanelAll_1");
-        readonly Text panelInfoTxt2_ = panelNode_.Get<Text>("txt_PanelAll_2");
-        public readonly RawImage panelImage_ = panelNode_.Get<RawImage>("PanelIcon/Normal");
-        readonly Text upNumTxt_ = panelNode_.Get<Text>("PanelIcon/txt_Text4");
-        readonly Node line_ = panelNode_.Get("line_003");
+        public readonly Node panelNode_;
+        readonly Text name;
+        readonly Text panelInfoTxt1_;
+        readonly Text panelInfoTxt2_;
+
+        /// <summary>The panel's picture in its normal, pressed and disabled looks.</summary>
+        public readonly RawImage[] panelImage_;
+
+        /// <summary>The four places an amount may stand in; one at most is filled.</summary>
+        readonly Text[] upNumTxt_;
+        readonly Node line_;
+
+        public PanelNode(Node node)
+        {
+            panelNode_ = node;
+            name = node.Get<Text>("Name");
+            panelInfoTxt1_ = node.Get<Text>("txt_PanelAll_1");
+            panelInfoTxt2_ = node.Get<Text>("txt_PanelAll_2");
+            var icon = node.Get("PanelIcon");
+            panelImage_ =
+            [
+                .. ((string[])["Normal", "Press", "Disable"]).Select(look =>
+                    icon.Get<RawImage>($"PanelButton/Button/{look}")
+                ),
+            ];
+            upNumTxt_ = [.. Enumerable.Range(1, 4).Select(i => icon.Get<Text>($"txt_Text{i}"))];
+            foreach (var text in upNumTxt_)
+                text.Value = "";
+            line_ = node.Get("line_003");
+        }
 
         /// <summary>A description parted by "|" is told on several lines.</summary>
         public void Set(MSkillRoad.One row, int type)
@@ -183,8 +206,12 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
             panelInfoTxt2_.Value = lines ? row.info.Replace("|", "\n") : "";
         }
 
-        /// <summary>The amount a panel gives, with thousands separators.</summary>
-        public void SetUpNum(int value) => upNumTxt_.Value = $"＋{Util.CommaString(value)}";
+        /// <summary>The amount a panel gives, with thousands separators, in one of the four places.</summary>
+        public void SetUpNum(int index, int value)
+        {
+            foreach (var (i, text) in upNumTxt_.Index())
+                text.Value = i == index ? $"＋{Util.CommaString(value)}" : "";
+        }
 
         public void HideLine() => line_.SetActive(false);
     }
@@ -196,7 +223,7 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
         HaveCard? card,
         List<MSkillRoad.One> panels,
         List<PanelNode> scrollNodeList_,
-        bool showsAmounts
+        bool isOther
     )
     {
         var template = window.Get("Node_PluralPanel");
@@ -204,17 +231,18 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
         foreach (var row in panels)
         {
             int type = SkillRoadUi.GetPanelImgType(row);
-            if (type < 0)
+            if (
+                type < 0
+                || isOther && type is >= SkillRoadUi.PANEL_IMG_PARAM2_UP and <= SkillRoadUi.PANEL_IMG_PARAM3_UP
+            )
                 continue;
             var node = new PanelNode(template.Clone(scrollContent_));
-            node.Node.SetActive(true);
-            owner.LoadAddressableTexture(
-                Root.Get().m_CardSvrAssetMgr,
-                node.panelImage_,
-                SkillRoadUi.PanelOnTex(type, card?.chara_id ?? 0, row.partner_chara_id)
-            );
-            if (showsAmounts && type == SkillRoadUi.PANEL_IMG_LV_UP)
-                node.SetUpNum(row.level_limit_plus);
+            node.panelNode_.SetActive(true);
+            string address = SkillRoadUi.PanelOnTex(type, card?.chara_id ?? 0, row.partner_chara_id);
+            foreach (var image in node.panelImage_)
+                owner.LoadAddressableTexture(Root.Get().m_CardSvrAssetMgr, image, address);
+            if (isOther && type == SkillRoadUi.PANEL_IMG_LV_UP)
+                node.SetUpNum(3, row.level_limit_plus);
             node.Set(row, type);
             scrollNodeList_.Add(node);
         }
