@@ -124,7 +124,14 @@ public sealed class EventTests : ServerTest
         var drawn = await Player.Send(22320, new { openid = 20, runcount = 2 });
         Assert.Equal(1, (int)drawn["nextsheet"]!);
         Assert.All(drawn["sheetstate"]!.AsArray(), prize => Assert.Equal(0, (int)prize!["itqty"]!));
-        Assert.Equal(2, drawn["boxgacharesults"]!.AsArray().Sum(result => (int)result!["itqty"]!));
+        // Each result carries what its prize granted: one of item 1001, and 500 coins.
+        Assert.Equal(
+            [(1, 1), (2, 500)],
+            drawn["boxgacharesults"]!
+                .AsArray()
+                .Select(result => ((int)result!["boxitid"]!, (int)result["itqty"]!))
+                .OrderBy(result => result.Item1)
+        );
         Assert.Contains(drawn["items"]!.AsArray(), item => (int)item!["id"]! == 2001 && (int)item["qty"]! == 1);
 
         var next = await Player.Send(22322, new { openid = 20 });

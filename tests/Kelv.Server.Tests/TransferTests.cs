@@ -1,11 +1,16 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Kelv.Server.Tests;
 
 public sealed class TransferTests : ServerTest
 {
     const string Password = "lighthouse";
+
+    readonly HeldHasher hasher = new();
+
+    public TransferTests() => PasswordHasher = hasher.Hash;
 
     [Fact]
     public async Task CodeAndPasswordMoveAnAccountOnceAndLockTheOldDeviceOut()
@@ -38,32 +43,48 @@ public sealed class TransferTests : ServerTest
     public async Task PasswordsAreCheckedWithoutHoldingUpOtherPlayers()
     {
         string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
-        var guessers = Enumerable.Range(0, 4).Select(_ => NewDevice()).ToList();
-        var guesses = guessers.ConvertAll(guesser => guesser.Send(10303, new { migrationCode, password = "lantern" }));
-        // Each check hashes for about a quarter of a second; a player at home waits for none of them.
-        await Player.Home();
-        Assert.DoesNotContain(guesses, guess => guess.IsCompleted);
+        List<Task<JsonNode>> guesses;
+        using (hasher.Hold())
+        {
+            guesses =
+            [
+                .. Enumerable
+                    .Range(0, 4)
+                    .Select(_ => NewDevice().Send(10303, new { migrationCode, password = "lantern" })),
+            ];
+            await hasher.Begun(2);
+            await Player.Home();
+            Assert.DoesNotContain(guesses, guess => guess.IsCompleted);
+        }
         Assert.All(await Task.WhenAll(guesses), reply => Assert.Equal(0, (int)reply["linked"]!));
     }
 
     [Fact]
     public async Task OnlyASessionHasAPasswordHashedAndOneAddressHashesAFewAtOnce()
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
-        var oneHash = clock.Elapsed;
         var stranger = NewDevice();
-        clock.Restart();
         for (int attempt = 0; attempt < 8; attempt++)
             Assert.Equal(1, await stranger.CodeOf(10300, new { password = Password }));
-        Assert.True(clock.Elapsed < oneHash * 4, $"8 refusals took {clock.Elapsed}, one hash {oneHash}");
+        Assert.Equal(1, hasher.Hashed);
 
-        var guesses = await Task.WhenAll(
-            Enumerable.Range(0, 30).Select(_ => NewDevice().CodeOf(10303, new { migrationCode, password = "lantern" }))
-        );
-        Assert.Contains(30000, guesses);
-        Assert.Contains(0, guesses);
+        List<Task<int>> guesses;
+        // While the hashes are held, two of the address's requests hash, eight wait and the other twenty are turned away.
+        using (hasher.Hold())
+        {
+            guesses =
+            [
+                .. Enumerable
+                    .Range(0, 30)
+                    .Select(_ => NewDevice().CodeOf(10303, new { migrationCode, password = "lantern" })),
+            ];
+            Assert.All(await HeldHasher.First(20, guesses), code => Assert.Equal(30000, code));
+            await hasher.Begun(2);
+            Assert.Equal((10, 3), (guesses.Count(guess => !guess.IsCompleted), hasher.Hashed));
+        }
+        Assert.Equal(10, (await Task.WhenAll(guesses)).Count(code => code == 0));
         Assert.Equal(0, await NewDevice().CodeOf(10303, new { migrationCode, password = "lantern" }));
+        Assert.Equal(1 + 10 + 1, hasher.Hashed);
     }
 
     [Fact]
@@ -210,5 +231,65 @@ public sealed class TransferTests : ServerTest
         await Player.SendUnheard(20521);
         await Player.Send(20521);
         Assert.Equal(12002, await Player.CodeOf(3, Player.Proof(Player.Account.Key)));
+    }
+}
+
+/// <summary>A quick hash that a test can hold, to see what the server does while passwords are being hashed.</summary>
+sealed class HeldHasher
+{
+    // Bounds that only a fault reaches; they make it a failure rather than a hung run.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    readonly ManualResetEventSlim open = new(initialState: true);
+    SemaphoreSlim begun = new(0);
+    int hashed;
+
+    /// <summary>How many hashes have begun.</summary>
+    public int Hashed => Volatile.Read(ref hashed);
+
+    public string Hash(string password, string salt)
+    {
+        Interlocked.Increment(ref hashed);
+        begun.Release();
+        open.Wait(2 * Patience);
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{salt}:{password}")));
+    }
+
+    /// <summary>Keeps every hash that begins from now on waiting until the hold is disposed.</summary>
+    public IDisposable Hold()
+    {
+        begun = new(0);
+        open.Reset();
+        return new Release(open);
+    }
+
+    /// <summary>Waits until so many held hashes have begun.</summary>
+    public async Task Begun(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Assert.True(await begun.WaitAsync(Patience), $"only {i} of {count} hashes began");
+    }
+
+    /// <summary>The results of the first so many tasks to finish, in the order they finished.</summary>
+    public static async Task<List<T>> First<T>(int count, IEnumerable<Task<T>> tasks)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        List<T> results = [];
+        try
+        {
+            await foreach (var task in Task.WhenEach(tasks).WithCancellation(patience.Token))
+            {
+                results.Add(await task);
+                if (results.Count == count)
+                    return results;
+            }
+        }
+        catch (OperationCanceledException) { }
+        throw new Xunit.Sdk.XunitException($"only {results.Count} of {count} finished");
+    }
+
+    sealed class Release(ManualResetEventSlim open) : IDisposable
+    {
+        public void Dispose() => open.Set();
     }
 }

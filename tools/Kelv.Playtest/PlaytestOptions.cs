@@ -13,7 +13,8 @@ sealed record PlaytestOptions(List<string> Files, string OutFolder, bool Window,
           --window     show the game, at its real speed
           --data DIR   keep the data of server and devices here, for one script
           --jobs N     how many scripts run at a time (default: one for each processor)
-          --minutes N  real time after which one of several scripts counts as hung (default: 10)
+          --minutes N  processor time after which one of several scripts counts as hung, or three times
+                       that in real time (default: 10)
         With KELV_SKIP_BUILD=1 nothing is built first.
 
         One step a line; # starts a comment.

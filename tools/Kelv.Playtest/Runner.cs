@@ -82,14 +82,23 @@ static partial class Runner
         string[] arguments = ["--out", options.OutFolder, file];
         var (exitCode, output) = options.Window
             ? await RunChild([.. arguments, "--window"], Timeout.InfiniteTimeSpan)
-            : await RunChild(arguments, TimeSpan.FromMinutes(options.Minutes));
+            : await RunChild(arguments, TimeSpan.FromMinutes(options.Minutes), byProcessorTime: true);
         if (exitCode is not (0 or 1))
             output += $"FAIL  {file}: {(exitCode is null ? "hung" : $"exit code {exitCode}")}\n";
         return (exitCode == 0, output);
     }
 
-    /// <summary>Runs this tool again. There is no exit code when it had to be ended for taking too long.</summary>
-    public static async Task<(int? ExitCode, string Output)> RunChild(string[] arguments, TimeSpan limit)
+    /// <summary>
+    /// Runs this tool again. There is no exit code when it had to be ended for taking too long: past the limit in real
+    /// time, or, <paramref name="byProcessorTime"/>, past it in the processor time it used or past three times it in
+    /// real time. A script played as fast as it can keeps a core busy, so a loaded machine stretches its real time,
+    /// which would fail a sound script, but hardly its processor time.
+    /// </summary>
+    public static async Task<(int? ExitCode, string Output)> RunChild(
+        string[] arguments,
+        TimeSpan limit,
+        bool byProcessorTime = false
+    )
     {
         using Process child = Process.Start(
             new ProcessStartInfo("dotnet", [typeof(Runner).Assembly.Location, .. arguments])
@@ -98,14 +107,36 @@ static partial class Runner
                 RedirectStandardError = true,
             }
         )!;
-        using CancellationTokenSource patience = new(limit);
-        using CancellationTokenRegistration _ = patience.Token.Register(() => child.Kill(entireProcessTree: true));
+        using CancellationTokenSource patience = new(byProcessorTime ? 3 * limit : limit);
+        using CancellationTokenRegistration kill = patience.Token.Register(() => child.Kill(entireProcessTree: true));
+        if (byProcessorTime)
+            _ = WatchProcessorTime(child, limit, patience);
 
         string output = string.Concat(
             await Task.WhenAll(child.StandardError.ReadToEndAsync(), child.StandardOutput.ReadToEndAsync())
         );
         await child.WaitForExitAsync();
         return (patience.IsCancellationRequested ? null : child.ExitCode, output);
+    }
+
+    /// <summary>Ends the patience when the child has used more processor time than the limit.</summary>
+    static async Task WatchProcessorTime(Process child, TimeSpan limit, CancellationTokenSource patience)
+    {
+        while (!patience.IsCancellationRequested)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(5));
+            try
+            {
+                if (child.HasExited)
+                    return;
+                if (child.TotalProcessorTime > limit)
+                    patience.Cancel();
+            }
+            catch (InvalidOperationException)
+            {
+                return;
+            }
+        }
     }
 
     static int Summarize(int passed, int failed)

@@ -55,7 +55,10 @@ sealed class BuildProgress : IDisposable
 
     public void Dispose()
     {
-        timer.Dispose();
+        // A tick that is late on a busy machine must not write after the closing line, nor while the log is read.
+        using (var stopped = new ManualResetEvent(initialState: false))
+            if (timer.Dispose(stopped))
+                stopped.WaitOne();
         lock (gate)
         {
             Draw();

@@ -343,16 +343,18 @@ sealed class ScoutBus : IProducer
         var door = new Vector2(0, -170);
         var moves = new List<Timeline>();
         int perRow = seats == 10 ? 5 : 10;
-        float spacing = seats == 10 ? 240 : 118;
+        float spacing = seats == 10 ? 250 : 118;
         for (int row = 1; seats == 30 && row <= 3; row++)
             bones.Add(new($"chara{row:00}", "root"));
         for (int n = 1; n <= seats; n++)
         {
             int row = (n - 1) / perRow,
                 column = (n - 1) % perRow;
-            // The passengers line up on the road in front of the bus, the later rows nearer.
+            // The passengers line up on the road in front of the bus, the later rows nearer. Two rows of five stand
+            // half a place apart, so that the nearer row, which sits closer than a figure is tall, hides no one.
+            float stagger = seats == 10 ? (row - 0.5f) * spacing / 2 : 0;
             var seat = new Vector2(
-                (column - (perRow - 1) / 2f) * spacing,
+                (column - (perRow - 1) / 2f) * spacing + stagger,
                 (seats == 10 ? -155 : -60) - row * (seats == 10 ? 90 : 95)
             );
             string parent = seats == 10 ? "root" : $"chara{row + 1:00}";

@@ -119,7 +119,7 @@ public sealed partial class Battle
             if (deckCards.Where(card => card.chara_id == charaId).MaxBy(card => card.Level) is { } best)
             {
                 LoadAddressableCardIcon(m_SvrAssetMgr!, icon, best.card_id, best.imageNo);
-                row.m_RarityIcons[k].Change(best.master.rarity);
+                row.m_RarityIcons[k].ShowRarity(best.master.rarity);
             }
             else if (
                 m_MasterData.mCard.dict.Values.Where(card => card.chara_id == charaId).MinBy(card => card.card_id) is
@@ -127,7 +127,7 @@ public sealed partial class Battle
             )
             {
                 LoadAddressableCardIcon(m_SvrAssetMgr!, icon, first.card_id, 1);
-                row.m_RarityIcons[k].Change(first.rarity);
+                row.m_RarityIcons[k].ShowRarity(first.rarity);
             }
         }
         LoadAddressableSkillIconID(m_SvrAssetMgr!, row.m_SkillIcon, skill.icon);

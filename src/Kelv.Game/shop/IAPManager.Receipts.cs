@@ -76,8 +76,19 @@ public sealed partial class IAPManager
 
         yield return SendAndroidReceiptToContentsServer(purchase, (code, receive) => Settle(product, code, receive));
 
-        Util.Tr("Complete process purchase for id=" + product.Id);
-        processingProducts_ = null;
+        // A restart of the service may have let another hand-over begin meanwhile; that one keeps its place.
+        if (processingProducts_?.Id == product.Id)
+        {
+            Util.Tr("Complete process purchase for id=" + product.Id);
+            processingProducts_ = null;
+        }
+        else
+            Util.Tr(
+                "Not equal processingProduct. processingProducts_.id="
+                    + (processingProducts_?.Id ?? "")
+                    + " product.definition.id="
+                    + product.Id
+            );
     }
 
     IEnumerator SendAndroidReceiptToContentsServer(Purchase purchase, ReceiptAnswered answered)

@@ -27,6 +27,7 @@ static class BoxGachaCommands
         Refusal.Unless(count <= stock.Sum(prize => prize.Left), "The box holds fewer prizes.");
         call.Player.SpendItem(group["lottery_item_id"], group["lottery_item_qty"] * count);
         var drawn = new Dictionary<int, int>();
+        var order = new List<int>();
         for (int i = 0; i < count; i++)
         {
             // Each prize left in the box is as likely as any other.
@@ -35,6 +36,7 @@ static class BoxGachaCommands
             prize.Left--;
             run.Drawn[prize.Row["id"]] = run.Drawn.GetValueOrDefault(prize.Row["id"]) + 1;
             drawn[prize.Row["id"]] = drawn.GetValueOrDefault(prize.Row["id"]) + 1;
+            order.Add(prize.Row["id"]);
         }
         var items = new HashSet<int> { group["lottery_item_id"] };
         foreach (var (id, times) in drawn)
@@ -65,11 +67,19 @@ static class BoxGachaCommands
             Describe(call, group, run, items),
             new
             {
-                boxgacharesults = drawn.Select(pair => new { boxitid = pair.Key, itqty = pair.Value }),
+                // One result a draw, in the order drawn, with what that draw granted: its plate shows this count.
+                boxgacharesults = order.Select(id => new { boxitid = id, itqty = Granted(call.Tables.BoxPrizes[id]) }),
                 nextsheet = stock.All(prize => prize.Left == 0) ? 1 : 0,
             }
         );
     }
+
+    /// <summary>What one draw of a prize grants: its items, one card, its jewels or its coins.</summary>
+    static int Granted(Row row) =>
+        row["item_id"] > 0 ? row["item_num"]
+        : row["card_id"] > 0 ? 1
+        : row["dia"] > 0 ? row["dia"]
+        : row["money"];
 
     [Command(22322)]
     static object NextBox(Call call)

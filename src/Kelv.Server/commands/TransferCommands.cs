@@ -74,7 +74,7 @@ static class TransferCommands
     {
         string password = body.Text("password");
         Refusal.Unless(password.Length is >= 4 and <= 12, "A password has 4 to 12 characters.");
-        return Secrets.HashPassword(password);
+        return Secrets.HashPassword(password, world.Options.PasswordHasher);
     }
 
     /// <summary>The stored hash that the password matches, or null.</summary>
@@ -82,7 +82,9 @@ static class TransferCommands
     {
         string code = Code(body);
         string? hash = world.Transact(store => store.FindByTransferCode(code)?.PasswordHash);
-        return hash is not null && Secrets.IsPassword(body.Text("password"), hash) ? hash : null;
+        return hash is not null && Secrets.IsPassword(body.Text("password"), hash, world.Options.PasswordHasher)
+            ? hash
+            : null;
     }
 
     /// <summary>The account, if its password was found right and has not changed since.</summary>

@@ -2,6 +2,9 @@ using System.Net;
 
 namespace Kelv.Server;
 
+/// <summary>The hexadecimal hash of a password with its salt; the same two always give the same hash.</summary>
+public delegate string PasswordHasher(string password, string salt);
+
 /// <summary>What a server is started with.</summary>
 public sealed class ServerOptions
 {
@@ -28,6 +31,9 @@ public sealed class ServerOptions
     /// the game's files can sign one too, so it proves no payment.
     /// </summary>
     public string StorePublicKey { get; init; } = StandInStoreKey;
+
+    /// <summary>Derives the stored form of a transfer password from it and its salt; slow on purpose, so guessing is.</summary>
+    public PasswordHasher PasswordHasher { get; init; } = Secrets.Pbkdf2;
 
     /// <summary>Gets one line for each request that was refused or failed.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;

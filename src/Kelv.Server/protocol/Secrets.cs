@@ -56,11 +56,17 @@ static class Secrets
         return key.VerifyData(Bytes(message), bytes, HashAlgorithmName.SHA256);
     }
 
-    public static string HashPassword(string password) =>
-        HashPassword(password, RandomNumberGenerator.GetHexString(2 * SaltBytes));
+    public static string HashPassword(string password, PasswordHasher hasher) =>
+        Salted(password, RandomNumberGenerator.GetHexString(2 * SaltBytes), hasher);
 
-    public static bool IsPassword(string password, string hash) =>
-        AreEqual(hash, HashPassword(password, hash.Split(':')[0]));
+    public static bool IsPassword(string password, string hash, PasswordHasher hasher) =>
+        AreEqual(hash, Salted(password, hash.Split(':')[0], hasher));
+
+    /// <summary>PBKDF2 with SHA-512, which takes a core for about a quarter of a second.</summary>
+    public static string Pbkdf2(string password, string salt) =>
+        Convert.ToHexString(
+            Rfc2898DeriveBytes.Pbkdf2(password, Bytes(salt), PasswordRounds, HashAlgorithmName.SHA512, 32)
+        );
 
     public static string Digest(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 
@@ -69,8 +75,7 @@ static class Secrets
     public static bool AreEqual(string left, string right) =>
         CryptographicOperations.FixedTimeEquals(Bytes(left), Bytes(right));
 
-    static string HashPassword(string password, string salt) =>
-        $"{salt}:{Convert.ToHexString(Rfc2898DeriveBytes.Pbkdf2(password, Bytes(salt), PasswordRounds, HashAlgorithmName.SHA512, 32))}";
+    static string Salted(string password, string salt, PasswordHasher hasher) => $"{salt}:{hasher(password, salt)}";
 
     static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 }

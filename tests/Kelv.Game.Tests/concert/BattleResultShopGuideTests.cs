@@ -30,4 +30,25 @@ public sealed class BattleResultShopGuideTests : SampleServerTest
         StepUntil(() => run.IsDone);
         Assert.Equal(Common.Status.JUMP_SHOPTOP, result.m_CommonStatus);
     }
+
+    [Theory]
+    [InlineData(ScoreRank.C, false)]
+    [InlineData(ScoreRank.B, true)]
+    public void OnlyARankOfBOrAboveOffersTheTieInMission(int rank, bool offered)
+    {
+        Master.mAlignmentMission = MAlignmentMission.Create(
+            Csv(
+                "id,event_start_date,event_end_date,task,count,target",
+                $"4,{StartTime},2026-05-01 12:00:00,Alignment_Roulette:pt,0,0"
+            )
+        );
+        Player.campaignlink_info.CreateInfo();
+        var area = Master.mMainQuestArea.dict.Values.First(area =>
+            area.area_type != AreaType.CONCERT && Master.mMainQuest.Get(area.stage_id)?.event_id is null or 0
+        );
+        var result = CurrentScene.CreateSubScene<BattleResult>();
+        result.SetInit(area.quest_id, new QuestScore { m_TotalRank = rank }, new QuestReward());
+        result.ChooseLinks();
+        Assert.Equal(offered, result.m_AlignmentMissions.Count == 1);
+    }
 }

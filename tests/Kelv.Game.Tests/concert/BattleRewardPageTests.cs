@@ -23,7 +23,11 @@ public sealed class BattleRewardPageTests : SampleServerTest
         var window = result.Get("UICanvas/Page1/Reward/Window");
         var arrowLeft = result.Get("UICanvas/Page1/Reward/ArrowL");
         var arrowRight = result.Get("UICanvas/Page1/Reward/ArrowR");
+        // The page holds still while the second page slides in, and moves again once it stands.
+        var page = result.Get<Animator>("UICanvas/Page1");
+        StepUntil(() => page.Speed == 0);
         StepUntil(() => arrowLeft.ActiveInTree);
+        Assert.Equal(1, page.Speed);
         Assert.Equal(2, Shown(window.Get("DropPage1")));
         Assert.False(arrowRight.ActiveInTree);
 

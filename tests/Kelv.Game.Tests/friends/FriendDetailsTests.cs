@@ -20,7 +20,15 @@ public sealed class FriendDetailsTests : ScreenTest
             new()
             {
                 ["csv/chara"] = Charas(charas),
-                ["csv/card"] = "card_id,chara_id,rarity,attr,name\n12000,1,3,2,はじめてのソロ",
+                ["csv/card"] =
+                    "card_id,chara_id,rarity,attr,name\n12000,1,3,2,はじめてのソロ\n"
+                    + string.Join(
+                        '\n',
+                        Enumerable.Range(1, 4).Select(rarity => $"{12000 + rarity * 10},1,{rarity},1,c")
+                    ),
+                ["csv/assist_card"] =
+                    "assist_card_id,rarity,name\n"
+                    + string.Join('\n', Enumerable.Range(1, 4).Select(rarity => $"{500 + rarity},{rarity},a")),
                 ["csv/player_avatar"] = "id,sd_id\n1,0\n2,10",
             }
         );
@@ -56,6 +64,40 @@ public sealed class FriendDetailsTests : ScreenTest
         Assert.Equal("1", dialog.ProgressStories[2].Value);
         Assert.Equal("0", dialog.ProgressStories[1].Value);
         Assert.Equal("0", dialog.MaxStories[1].Value);
+    }
+
+    /// <summary>Both frames are the kit's, whose pictures are listed by rarity itself; no assist card is the plain one.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void TheSupportAndAssistFramesShowTheCardsOwnRarity(int rarity)
+    {
+        Tutorial.SealAssistCard = false;
+        try
+        {
+            var (window, dialog) = Open(3);
+            var support = window.Get("UICanvas/SafeArea/Window/PlayerDetail/playerProfile/window_014/Support");
+            var cardFrame = support.Get<ImageControl>("SupportCardIcon/card_waku");
+            var assistFrame = support.Get<ImageControl>("AssistCard/icon_waku");
+
+            dialog.SetData(
+                window,
+                TabID.FRIEND,
+                Friend(),
+                Detail($"\"supcdid\":{12000 + rarity * 10},\"supascdid\":{500 + rarity}")
+            );
+            Assert.Equal((rarity, rarity), (cardFrame.m_Index, assistFrame.m_Index));
+            Assert.Same(Resources.Load<Sprite>($"ui/frame/rarity_{rarity}"), assistFrame.m_Image.Sprite);
+
+            dialog.SetData(window, TabID.FRIEND, Friend(), Detail("\"supcdid\":12000,\"supascdid\":0"));
+            Assert.Equal(0, assistFrame.m_Index);
+        }
+        finally
+        {
+            Tutorial.SealAssistCard = true;
+        }
     }
 
     [Fact]

@@ -103,4 +103,25 @@ public class GachaResultDialogTests : ScreenTest
         StepUntil(() => run.IsDone);
         Assert.Equal(GachaResultDialog.Result.NONE, dialog.result);
     }
+
+    [Theory]
+    [InlineData(1, true, "GachaResultSingle", "Btn_OK", -118.5f)]
+    [InlineData(1, false, "GachaResultSingle", "Btn_OK", -238.0f)]
+    [InlineData(10, true, "GachaResult", "Btn_OK_1", -118.5f)]
+    [InlineData(10, false, "GachaResult", "Btn_OK_1", -238.0f)]
+    public void TheOkButtonStandsBesideDrawingAgainOrFurtherLeftWithout(
+        int count,
+        bool runOk,
+        string layout,
+        string ok,
+        float x
+    )
+    {
+        var (dialog, _) = Open([.. Enumerable.Repeat(11, count)], runOk);
+        var window = dialog.Node.Get($"UICanvas/RectMask/{layout}/window_011");
+        Assert.Equal(x, window.Get(ok).AnchoredPosition.X);
+        // The second OK of ten, shown without drawing again, stands clear of the first.
+        if (count == 10 && !runOk)
+            Assert.True(window.Get("Btn_OK_2").AnchoredPosition.X - x >= Kit.ButtonWidth);
+    }
 }

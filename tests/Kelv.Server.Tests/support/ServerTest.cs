@@ -51,6 +51,10 @@ public abstract class ServerTest : IAsyncLifetime
 
     /// <summary>The server's clock; it stands still until a test moves it.</summary>
     protected TestClock Clock { get; } = new();
+
+    /// <summary>Read when the server starts; a test that sets it in its constructor has it from the first start.</summary>
+    protected PasswordHasher PasswordHasher { get; set; } = Secrets.Pbkdf2;
+
     protected string DataFolder => Path.Combine(folder.FullName, "data");
     protected string ContentFolder => Path.Combine(folder.FullName, "content");
 
@@ -159,6 +163,7 @@ public abstract class ServerTest : IAsyncLifetime
                 Log = Log.Enqueue,
                 Clock = Clock,
                 StorePublicKey = StoreKey.ExportSubjectPublicKeyInfoPem(),
+                PasswordHasher = PasswordHasher,
             }
         );
 

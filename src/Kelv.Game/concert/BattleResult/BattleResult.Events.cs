@@ -5,7 +5,7 @@ namespace KelvApp;
 public sealed partial class BattleResult
 {
     MCampaignQuestLink.One? m_CampaignQuestLink;
-    readonly List<MAlignmentMission.One> m_AlignmentMissions = [];
+    internal readonly List<MAlignmentMission.One> m_AlignmentMissions = [];
 
     int SelectedEventId => m_MasterData.mEventSchedule?.Get(m_Temporary.m_SelectEventSchedule)?.event_id ?? 0;
 
@@ -69,7 +69,7 @@ public sealed partial class BattleResult
     IEnumerator ShopGuideToShopStep(MPaymentItem.One item) => GuideToShop.Open(this, item);
 
     /// <summary>The campaign and the alignment missions that a good play of this stage advertises afterwards.</summary>
-    void ChooseLinks()
+    internal void ChooseLinks()
     {
         int stageId = m_MainQuestArea?.stage_id ?? 0;
         m_CampaignQuestLink = null;
@@ -81,7 +81,7 @@ public sealed partial class BattleResult
                 m_CampaignQuestLink = link;
         }
         m_AlignmentMissions.Clear();
-        if (Tutorial.SealAlignmentMission)
+        if (Tutorial.SealAlignmentMission || m_ResultRank < ScoreRank.B)
             return;
         int eventId = m_MasterData.mMainQuest.Get(stageId)?.event_id ?? 0;
         var missions = m_MasterData.mAlignmentMission?.GetFromTarget(MAlignmentMission.Task.Roulette_pt, eventId) ?? [];

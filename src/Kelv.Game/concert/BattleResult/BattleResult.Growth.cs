@@ -47,6 +47,7 @@ public sealed partial class BattleResult
         m_Page2NextButton.Get<QRWCommonButton>().SetOnClick(() => exec = Page2Exec.NEXT);
         yield return Wait.Until(() => exec == Page2Exec.NEXT || Util.IsPressEscape());
         PlaySe(Sound.Se.DECISION);
+        // Counts still running on a page that leaves snap to their end, so that no counting sound outlasts it.
         m_ResultSkip = true;
         yield return HidePage(PageTwo);
     }
@@ -165,6 +166,7 @@ public sealed partial class BattleResult
     void InitPage3()
     {
         int gained = Math.Min(m_Reward.m_PlayerExp, Math.Max(0, m_MasterData.mExp.NextMaxLv(m_PlayerLv, m_PlayerExp)));
+        // The gain stands beside the level without a caption of its own; its sign tells it from the level.
         m_ExpText.Value = $"+{gained}";
         var upIcon = m_PlayerExpUpIcon;
         upIcon.SetActive(gained >= 1 && m_Reward.m_InfPlayerExp >= 1);
@@ -179,8 +181,9 @@ public sealed partial class BattleResult
                 continue;
             }
             row.m_Obj.SetActive(true);
+            // Our rows are a square frame, which the card's icon fills where its middle picture would be cut.
             LoadAddressableTexture(m_SvrAssetMgr, row.m_CardImage, Address.CardIcon(card.card_id, card.imageNo));
-            row.m_CardRarity.Change(card.master.rarity);
+            row.m_CardRarity.ShowRarity(card.master.rarity);
             row.m_CardAttr.Change(card.master.attr - 1);
             row.m_CardInst.Change(card.master.instruments - 1);
             row.m_NameText.Value = card.master.name;
@@ -250,6 +253,7 @@ public sealed partial class BattleResult
         }
         PlaySe(exec == Page3Exec.RETRY ? Sound.Se.CATEGORY_OK : Sound.Se.CHOICE);
         m_Result = exec == Page3Exec.RETRY ? Result.RETRY : Result.NORMAL;
+        // As on page 2: what still counts snaps to its end as the page leaves.
         m_ResultSkip = true;
         ResultStage.StopEffects(m_Page3Effect);
         yield return HidePage(PageThree);

@@ -92,10 +92,7 @@ public sealed partial class BattleResult
             m_Score.m_FinaleGauge.m_Total
         );
 
-        // The page's effects are seen through a lens of 60 degrees. Ours draw flat on the page's own layer, so the
-        // lens only reaches the blur pass that this camera carries.
-        m_EffectCamera2.IsOrthographic = false;
-        m_EffectCamera2.FieldOfView = 60;
+        UseEffectLens();
         ResetHighScore();
         var rank = StartRoutine(UpdateRank());
         StartRoutine(UpdateMission());

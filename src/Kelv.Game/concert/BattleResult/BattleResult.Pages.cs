@@ -7,6 +7,7 @@ public sealed partial class BattleResult
     const float RevealPause = 1.1f;
     const float SlotPause = 0.04f;
     const float BonusPause = 0.3f;
+    const float AutoTurnPause = 1.0f;
     const int BonusSlotFirst = 3;
     const int BonusSlotLast = 5;
 
@@ -90,7 +91,6 @@ public sealed partial class BattleResult
             .SetActive(BattleRewardPages.Page(m_Reward, 0).All(slot => slot is null) && m_RewardPageMaxCampaign == 0);
         // A failed quest shows no finale.
         score.Get("Harmony").SetActive(m_ResultRank > ScoreRank.C);
-        PageOne.Get<Text>("Total/Verdict").Value = m_Mode == Mode.WIN ? "ライブ成功！" : "ライブ失敗…";
         m_RewardPageIndex = 0;
         UpdateRewardPage(m_RewardItem1, 0, isActive: false);
         UpdateRewardPage(m_RewardItem2, -1, isActive: false);
@@ -110,6 +110,7 @@ public sealed partial class BattleResult
     /// <summary>The page from its entrance to the player's Next; a debug retry plays it again with another rank.</summary>
     IEnumerator Page1Step()
     {
+        UseEffectLens();
         do yield return Page1Pass();
         while (m_Page1Retry);
     }
@@ -222,8 +223,12 @@ public sealed partial class BattleResult
     /// <summary>The rank and its effects give way, the page goes out, and what the rank made is removed.</summary>
     IEnumerator LeavePage1(Routine rank)
     {
+        // The rank display runs alongside; stopped here, it makes no rank object after the page has removed them.
         m_ResultSkip = true;
         rank.Stop();
+        // A reveal stopped between its pages would leave the page frozen, and its "End" would never finish.
+        m_Page1Anim.Speed = m_Page1Anim2.Speed = 1;
+        m_RewardListAnim.Speed = 1;
         ResultStage.StopEffects(m_Page1Effect);
         ResultStage.StopEffects(m_Page1RewardEffect);
         if (m_Rank is { } shown)
@@ -267,6 +272,7 @@ public sealed partial class BattleResult
         m_Page1Exec = Page1Exec.NONE;
     }
 
+    // Hidden, not shown dead, while the reveal still turns the pages by itself.
     void ShowArrows()
     {
         m_RewardArrowLObj.Node.SetActive(m_RewardTurnable && m_RewardPageIndex >= 1);
@@ -373,6 +379,7 @@ public sealed partial class BattleResult
         {
             ShowArrows();
             UpdateRewardPage(m_RewardItem1, m_RewardPageIndex, isActive: false);
+            UpdateRewardPage(m_RewardItem2, m_RewardPageIndex + 1, isActive: false);
             float waitTime = 0.5f;
             foreach (var item in m_RewardItem1)
             {
@@ -391,6 +398,7 @@ public sealed partial class BattleResult
                     {
                         m_Page1RewardEffect.Add(ResultStage.Instantiate(r_Drop_Effect, m_RewardItem1[slot].m_Obj));
                         yield return WaitSkippable(BonusPause);
+                        // The slot's own "Bonus" motion stands for an overlay copy of the slot playing over it.
                         if (!m_ResultSkip)
                             m_RewardItem1[slot].m_Obj.Get<Animator>().Play("Bonus");
                     }
@@ -398,11 +406,22 @@ public sealed partial class BattleResult
                         waitTime += BonusPause;
             if (m_RewardPageIndex >= m_RewardPageMax - 1)
                 break;
-            yield return WaitSkippable(waitTime);
+            // The next page slides in by itself while the page holds still; a tap hurries the slide.
+            if (!m_ResultSkip)
+                yield return WaitSkippable(waitTime);
+            m_Page1Anim.Speed = m_Page1Anim2.Speed = 0;
+            if (!m_ResultSkip)
+                yield return WaitSkippable(AutoTurnPause);
             ResultStage.StopEffects(m_Page1RewardEffect);
+            m_RewardListAnim.Speed = m_ResultSkip ? 2 : 1;
+            yield return m_RewardListAnim.PlayToEnd("Left");
+            m_RewardListAnim.Speed = 1;
             m_RewardPageIndex++;
+            UpdateRewardPage(m_RewardItem1, m_RewardPageIndex, isActive: true);
+            UpdateRewardPage(m_RewardItem2, -1, isActive: false);
             m_RewardListAnim.Play("Default");
         }
+        m_Page1Anim.Speed = m_Page1Anim2.Speed = 1;
         m_RewardTurnable = true;
         ShowArrows();
         m_RewardArrowLObj.SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_L_BUTTON);

@@ -67,7 +67,7 @@ public sealed partial class BattleResult
             var line = window.Get($"Cards/Card{row + 1}");
             line.SetActive(true);
             LoadAddressableCardIcon(m_SvrAssetMgr, m_ReportCardIcon[row], card.card_id, card.imageNo);
-            m_ReportCardRarity[row].Change(card.master.rarity);
+            m_ReportCardRarity[row].ShowRarity(card.master.rarity);
             line.Get<Text>("Name").Value = card.master.name;
             m_ReportCardGauge[row].FillAmount = top >= 1 ? (float)total / top : 0;
             m_ReportCardText[row].Value = $"{total}";

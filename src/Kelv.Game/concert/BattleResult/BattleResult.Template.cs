@@ -170,8 +170,7 @@ public sealed partial class BattleResult
                         220,
                         220,
                         Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(-6),
-                        Kit.Area("SpineParent", 140, 140).At(0, 4).With(new CanvasGroup()),
-                        Kit.Label("Verdict", "", 26).Bold().Sized(200, 40).AtBottom(4)
+                        Kit.Area("SpineParent", 140, 140).At(0, 4).With(new CanvasGroup())
                     )
                     .AtTopRight(40, 96),
                 Kit.Area(

@@ -83,6 +83,7 @@ public sealed partial class BattleResult
         yield return Tutorial_NavigationParts(
             Tutorial.FacialMessage.RESULT_2_1,
             m_UICamera,
+            // The reward window is inside the reward area here, so one copy lights both.
             [m_RankSpineParentObj, harmony, m_RewardObj1],
             copies =>
             {
@@ -91,6 +92,7 @@ public sealed partial class BattleResult
                 harmony.SetActive(false);
             }
         );
+        // Back as the page set it: a play at rank C shows no finale.
         harmony.SetActive(m_ResultRank > ScoreRank.C);
         yield return Tutorial_NextNavigation(m_Page1NextButton, existMask: true);
     }
@@ -162,6 +164,7 @@ public sealed partial class BattleResult
 
         ReleaseNavigation();
         veils.ForEach(veil => veil.Destroy());
+        // The page is left as it stood before the lesson.
         area.SetActive(true);
         message.Release();
         yield return HowToPlayStep(Tutorial.HowTo.RESULT_4_3);

@@ -66,7 +66,9 @@ public sealed partial class BattleResult : StageResult
     MSystemVoice.One? m_Page1Voice;
     MSystemVoice.One? m_Page2Voice;
     MSystemVoice.One? m_Page3Voice;
-    Mode m_Mode = Mode.WIN;
+
+    /// <summary>Kept for the caller's record: a failed quest runs the same pages as a won one.</summary>
+    public Mode m_Mode { get; private set; } = Mode.WIN;
     bool m_ResultSkip;
 
     int m_PlayerLv;
@@ -263,6 +265,7 @@ public sealed partial class BattleResult : StageResult
             if (voice is not null)
                 m_Sound.LoadVoice(m_SvrAssetMgr, voice.address);
         m_Sound.LoadSe(m_SvrAssetMgr, RankSe(m_ResultRank));
+        // A party of only a supporter has no MVP of its own: no one stands there rather than a faceless portrait.
         Find("CharaCanvas/Init")?.SetActive(m_MVPCard is not null);
         if (m_IsHighScoreQuest)
             InitHighScore();
@@ -296,6 +299,16 @@ public sealed partial class BattleResult : StageResult
     }
 
     IEnumerator WaitSkippable(float sec) => WaitForSeconds(sec, () => m_ResultSkip);
+
+    /// <summary>
+    /// The rank pages see their effects through a lens of 60 degrees. Ours draw flat on the page's own layer, so the
+    /// lens only reaches the blur pass that this camera carries.
+    /// </summary>
+    void UseEffectLens()
+    {
+        m_EffectCamera2.IsOrthographic = false;
+        m_EffectCamera2.FieldOfView = 60;
+    }
 
     /// <summary>
     /// Shows a page and waits for its entrance, which a tap brings to its end; the rank's layer, when the page has

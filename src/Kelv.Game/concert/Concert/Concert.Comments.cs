@@ -105,18 +105,18 @@ public sealed partial class Concert
 
     IEnumerator CommentStep()
     {
-        List<string> texts =
-            m_IsNpc || m_MainQuest?.stage_id == CommentStage
-                ? [m_RankComment, m_FanRateComment, m_UniqueComment, m_MusicLvComment, m_MusicComment]
-                :
-                [
-                    m_RankComment,
-                    m_FanRateComment,
-                    .. m_Score.m_TotalRank >= ScoreRank.B ? [m_UniqueComment] : Array.Empty<string>(),
-                    .. m_Score.m_TotalRank >= ScoreRank.S ? [m_MusicLvComment, m_MusicComment] : Array.Empty<string>(),
-                ];
+        bool everyComment = m_IsNpc || m_MainQuest?.stage_id == CommentStage;
+        List<string> texts = everyComment
+            ? [m_RankComment, m_FanRateComment, m_UniqueComment, m_MusicLvComment, m_MusicComment]
+            :
+            [
+                m_RankComment,
+                m_FanRateComment,
+                .. m_Score.m_TotalRank >= ScoreRank.B ? [m_UniqueComment] : Array.Empty<string>(),
+                .. m_Score.m_TotalRank >= ScoreRank.S ? [m_MusicLvComment, m_MusicComment] : Array.Empty<string>(),
+            ];
         if (
-            !m_IsNpc
+            !everyComment
             && ConstData.ServerVersion > ConstData.Version_1_07_00 - 1
             && m_Reward.m_EvtPtUpBoss > 0
             && m_MasterData.mBossEnemyEncount.GetEventBoss(m_MainQuest?.stage_id ?? 0) is { } encounter
@@ -137,6 +137,7 @@ public sealed partial class Concert
                 m_Comment[index].Play(text);
                 shown.Add(m_Comment[index]);
             }
+        // With nothing to read, the stage does not stand still for the comments' five seconds.
         if (shown.Count == 0)
             yield break;
 

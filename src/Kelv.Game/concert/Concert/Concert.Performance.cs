@@ -97,6 +97,7 @@ public sealed partial class Concert
         var effect = template.Clone(m_EffectLayer);
         effect.SetActive(true);
         effect.Position = chara.WorldPosition + new Vector3(0, BuffEffectRise, 0);
+        // Our buff is a rising mark on one flat layer, not particles seen through a second camera: it goes by time.
         m_Effect.Add(new AnimationObject(effect, effect.Get<Animator>(), BuffEffectSeconds));
     }
 

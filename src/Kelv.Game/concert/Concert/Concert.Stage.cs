@@ -52,6 +52,7 @@ public sealed partial class Concert
             return;
         m_IsIPad = true;
         m_BgBaseLayer.LocalScale = new(0.86f);
+        // The audience is not set back in depth: our stage draws its layers in order, with no depth to move it in.
         m_CharaLayer.LocalScale = new(1.1f);
         float cardArt = aspect / ReferenceAspect;
         m_MotionGraphicLayer.LocalScale = new(cardArt, cardArt, 1);
@@ -126,7 +127,7 @@ public sealed partial class Concert
                 else if (card is null)
                     continue;
                 else
-                    costume = card.master.sd_id;
+                    costume = m_IsEvent ? CampaignCostume(charaId, card.master.sd_id) : card.master.sd_id;
             }
             int instrument = seat.instrument;
             if (instrument < 0)
@@ -163,6 +164,19 @@ public sealed partial class Concert
 
         if (concert.exist_conductor >= 1)
             CreateConductor(concert);
+    }
+
+    /// <summary>An avatar-change campaign dresses the players of an event concert in its costume, where they own it.</summary>
+    int CampaignCostume(int charaId, int costume)
+    {
+        int campaign = m_MasterData.mCampaign?.GetForceChangeAvatarSDId() ?? 0;
+        return
+            campaign > 0
+            && m_MasterData.mNonplayerAvatar?.GetListFromSDId(campaign).Find(avatar => avatar.chara_id == charaId)
+                is { } owned
+            && m_UserData.IsHaveAvatar(owned.avatar_id)
+            ? campaign
+            : costume;
     }
 
     void CreateConductor(MConcertMainChara.One concert)

@@ -66,7 +66,7 @@ public sealed class DebugCardArt(Node canvas, string charaLayer)
             );
             Queue(charaLayer, Address.CardStillChara(id, image), native: true);
         }
-        Queue("UI/Middle", Address.CardMiddle(id, image), then: () => middleFrame.Change(card.rarity));
-        Queue("UI/Icon", Address.CardIcon(id, image), then: () => iconFrame.Change(card.rarity));
+        Queue("UI/Middle", Address.CardMiddle(id, image), then: () => middleFrame.ShowRarity(card.rarity));
+        Queue("UI/Icon", Address.CardIcon(id, image), then: () => iconFrame.ShowRarity(card.rarity));
     }
 }

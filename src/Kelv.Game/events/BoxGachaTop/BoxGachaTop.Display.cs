@@ -246,7 +246,7 @@ public sealed partial class BoxGachaTop
             LoadAddressableCardIcon(m_SvrAssetMgr, node.m_ItemIcon, drop.card_id, 1, key);
             node.m_ItemNum.Value = "";
             node.m_ItemName.Value = card.name;
-            node.m_ItemRarity.Change(card.rarity);
+            node.m_ItemRarity.ShowRarity(card.rarity);
         }
         else if (drop.money >= 1)
         {

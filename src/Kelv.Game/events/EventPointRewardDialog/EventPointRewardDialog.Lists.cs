@@ -259,7 +259,7 @@ public sealed partial class EventPointRewardDialog
         LoadAddressableCardIcon(m_SvrAssetMgr, node.m_Icon, cardId, 1, key);
         if (m_MasterData.mCard.Get(cardId) is not { } card)
             return "";
-        node.m_Rarity.Change(card.rarity);
+        node.m_Rarity.ShowRarity(card.rarity);
         return card.name;
     }
 

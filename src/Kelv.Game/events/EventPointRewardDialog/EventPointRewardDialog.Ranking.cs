@@ -286,7 +286,7 @@ public sealed partial class EventPointRewardDialog
         else if (row.card_id > 0)
         {
             LoadAddressableCardIcon(m_SvrAssetMgr, slot.m_Icon, row.card_id, 1);
-            slot.m_Rarity.Change(m_MasterData.mCard.Get(row.card_id)?.rarity ?? 0);
+            slot.m_Rarity.ShowRarity(m_MasterData.mCard.Get(row.card_id)?.rarity ?? 0);
             amount = string.Format("×{0}", all.Count(one => one.card_id == row.card_id));
             label = false;
         }

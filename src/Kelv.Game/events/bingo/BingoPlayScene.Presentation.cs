@@ -95,7 +95,7 @@ public sealed partial class BingoPlayScene
         if (drop.card_id < 1)
             popup.Count?.SetScaledText(string.Format("{0}", Util.CommaString(count)));
         else if (m_MasterData.mCard.Get(drop.card_id) is { } card)
-            popup.Rarity?.Change(card.rarity - 1);
+            popup.Rarity?.ShowRarity(card.rarity);
         popup.Title.Value = isRoulette ? STR_TABLE.EVENT_BINGO_REWARD_ROULETTE : STR_TABLE.EVENT_BINGO_REWARD_BINGO;
         popup.Info.Value = STR_TABLE.EVENT_REWARED_PRESENT_BOX;
         yield return Wait.Until(() => !m_Reserve.Any());

@@ -193,7 +193,7 @@ public sealed partial class BingoPlayScene
             zoom.SetActive(true);
             LoadAddressableCardIcon(m_SvrAssetMgr, cardIcon, complete.card_id, 1);
             if (m_MasterData.mCard.Get(complete.card_id) is { } card)
-                cardPanel.Get<ImageControl>("rarity").Change(card.rarity - 1);
+                cardPanel.Get<ImageControl>("rarity").ShowRarity(card.rarity);
         }
     }
 

@@ -515,9 +515,8 @@ public sealed partial class RouletteAutoResult : SubScene
         {
             slot.Init(true, m_DefaultSprite);
             LoadAddressableCardIcon(m_SvrAssetMgr, slot.m_CardIcon, reward.card_id, 1);
-            // The kit's rarity frames are listed by rarity itself, 0 being the plain frame.
             if (MasterData.Get().mCard.Get(reward.card_id) is { } row)
-                slot.m_CardRarity.Change(row.rarity);
+                slot.m_CardRarity.ShowRarity(row.rarity);
         }
     }
 

@@ -22,7 +22,6 @@ public sealed partial class FriendWindow
         public const int StorySlots = 21;
         const int SlotsInRow = 3;
         const int StoryRows = StorySlots / SlotsInRow;
-        const int NoAssistFrame = 4;
         const int PlateKeyBase = 501;
         const int AssistKey = 601;
         const float FigureMix = 0.2f;
@@ -245,8 +244,7 @@ public sealed partial class FriendWindow
                 return;
             }
             window.LoadTexture(null, SupportCardIconRImg, detail.supcdid, ImageNumber(detail.supcdthmnum));
-            // The frames begin with the plain one, so a rarity is its own entry.
-            SupportCardFrameICtrl.Change(card.rarity);
+            SupportCardFrameICtrl.ShowRarity(card.rarity);
             SupportCardAttrICtrl.Change(card.attr - 1);
             SupportCardNameTxt.Value = card.name;
             SupportCharaNameTxt.Value = Master.mChara.Get(card.chara_id)?.name ?? "";
@@ -260,10 +258,10 @@ public sealed partial class FriendWindow
             if (Master.mAssistCard?.Get(detail.supascdid) is { } assist)
             {
                 window.LoadAddressableAssistCardIcon(SvrAssetMgr, SupportAssistIcon, detail.supascdid, AssistKey);
-                SupportAssistRarity.Change(assist.rarity - 1);
+                SupportAssistRarity.ShowRarity(assist.rarity);
             }
             else
-                SupportAssistRarity.Change(NoAssistFrame);
+                SupportAssistRarity.ShowRarity(0);
         }
 
         /// <summary>

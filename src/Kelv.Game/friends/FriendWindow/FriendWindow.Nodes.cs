@@ -6,7 +6,6 @@ public sealed partial class FriendWindow
     const float DragCancel = 20;
     const int AssistKeyBase = 101;
     const int PlateKeyBase = 201;
-    const int NoAssistFrame = 4;
 
     sealed class NodeFriendList
     {
@@ -159,8 +158,7 @@ public sealed partial class FriendWindow
         if (Master.mCard.Get(cardId) is { } card)
         {
             LoadAddressableCardIcon(SvrAssetMgr, row.FaceIcon, cardId, User.config.image_bloom ? image : 1, baseID + 1);
-            // Our card frames begin with a plain one at 0, so a rarity is its own frame's number.
-            row.FaceFrame.Change(card.rarity);
+            row.FaceFrame.ShowRarity(card.rarity);
             row.Attr.Change(card.attr - 1);
         }
         else
@@ -174,10 +172,10 @@ public sealed partial class FriendWindow
             if (Master.mAssistCard?.Get(friend.supascdid) is { } assist)
             {
                 LoadAddressableAssistCardIcon(SvrAssetMgr, row.AssistIcon, friend.supascdid, baseID + AssistKeyBase);
-                row.AssistFrame.Change(assist.rarity - 1);
+                row.AssistFrame.ShowRarity(assist.rarity);
             }
             else
-                row.AssistFrame.Change(NoAssistFrame);
+                row.AssistFrame.ShowRarity(0);
         }
 
         FillPlates(row, friend, baseID);

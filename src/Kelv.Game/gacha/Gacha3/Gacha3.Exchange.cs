@@ -48,8 +48,7 @@ public sealed partial class Gacha3
             Address.CardIcon(point_select_card, 1),
             new ReserveKey($"{point_select_card + 1}")
         );
-        // The rarity frames are numbered by rarity here, as on every other card icon of the game.
-        dialog.icon.imgctl.Change(chosen?.rarity ?? 0);
+        dialog.icon.imgctl.ShowRarity(chosen?.rarity ?? 0);
         int needed = gacha is null ? MissingCasePointGage : gacha.GetPointGage(chosen?.rarity ?? 0);
         int held = userData_.GetInfoCeilpts(gachaId)?.ceilpts ?? 0;
         dialog.SetPoint(needed);

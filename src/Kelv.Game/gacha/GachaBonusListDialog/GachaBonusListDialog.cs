@@ -145,7 +145,7 @@ public sealed partial class GachaBonusListDialog : OverlayScreen
         {
             var card = master.mCard.Get(bonus.card_id);
             Show(() => LoadAddressableCardIcon(m_SvrAssetMgr, icon, bonus.card_id, 1, key), "", card?.name ?? "");
-            rarity.Change(card?.rarity ?? 0);
+            rarity.ShowRarity(card?.rarity ?? 0);
         }
         else if (bonus.avatar_id >= 1)
             Show(

@@ -117,7 +117,7 @@ public sealed partial class CharaListTest
 
             public void SetActive(bool active) => CardObj.SetActive(active);
 
-            public void SetCardRarity(int rarity) => Frame.Change(rarity - 1);
+            public void SetCardRarity(int rarity) => Frame.ShowRarity(rarity);
 
             public void SetAttributeIcon(int attribute) => Attribute.Change(attribute);
 

@@ -365,6 +365,7 @@ public sealed partial class FormationEdit
         foreach (var (i, button) in m_Carousel.Index())
         {
             button.SetOnClick(() => (m_SelectDeckIndex, m_MainExec) = (i, MainExec.MOVE_DECK));
+            // Buttons past the player's deck count would page to decks that do not exist.
             button.Node.SetActive(i < Math.Max(m_MasterData.mUtility.card_deck_max, 1));
         }
         m_RecommendButton.SetOnClick(() => m_MainExec = MainExec.RECOMMEND);
@@ -434,6 +435,7 @@ public sealed partial class FormationEdit
     void ShowQuestTitle()
     {
         bool shown = HasQuest;
+        // The whole title band goes in the member hub, so its style mark does not stand there alone.
         m_QuestAttrImgObj.Parent!.SetActive(shown);
         m_QuestAttrImgObj.SetActive(shown);
         m_QuestNameText.Node.SetActive(shown);

@@ -162,6 +162,7 @@ public sealed partial class FormationEdit
         slot.SetActive(true);
         slot.m_Image.Texture = m_ConcertEmptyTex;
         var member = deck.m_Slots[index];
+        // A slot id whose card is no longer owned shows as empty rather than failing.
         if (member.m_SlotID <= 0 || m_UserData.GetHaveCard_Slot(member.m_SlotID) is not { } card)
         {
             slot.SetEmptyCard();

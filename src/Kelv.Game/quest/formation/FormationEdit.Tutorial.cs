@@ -42,7 +42,7 @@ public sealed partial class FormationEdit
         var copy = original.Clone(original.Parent);
         var veil = original.Add(new CanvasGroup { Alpha = 0 });
         CreateNavigation(m_UICamera, copy, existMask: existMask);
-        // Level with the button: a fixed offset from its centre pointed at the empty floor above its left end.
+        // Level with the button, off its left end: a fixed offset from its centre would point at empty floor above it.
         SetNavigationArrowBeside(copy, ArrowSide.Left);
         bool tapped = false;
         copy.Get<QRWCommonButton>().SetOnClick(() => tapped = true);

@@ -186,6 +186,7 @@ public sealed partial class LocalQuestTop
                 yield return ChangeStage();
                 m_Common?.InitPushState();
                 break;
+            // With no local stage open there are no areas to show.
             case MainExec.SELECT_STAGE when m_SelectStage <= 0:
                 break;
             case MainExec.SELECT_STAGE:
@@ -292,6 +293,10 @@ public sealed partial class LocalQuestTop
         yield return UIHelper.WaitAnimation(m_AreaScrollFadeAnimator);
         SetInput(m_AreaScrollCanvasGroup, alpha: 1, blocks: true);
         yield return EntranceAndTalk();
+        // A list that fits its window shows no bar and does not bounce.
+        m_AreaScrollRect.Movement = m_AreaScrollBarObj is { ActiveSelf: true }
+            ? ScrollMovement.Elastic
+            : ScrollMovement.Clamped;
     }
 
     IEnumerator ChangeStage()

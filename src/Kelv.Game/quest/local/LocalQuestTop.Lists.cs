@@ -98,6 +98,7 @@ public sealed partial class LocalQuestTop
                 Address.LocalQuestButtonImg(stage.local_top_image),
                 face.Get<RawImage>()
             );
+            // Our place pictures carry no lettering, so the place is named over its picture.
             face.Get<Text>("NamePlate/Name").Value = stage.name;
             var label = face.Get("imgctl_Label");
             m_CampaignAnimator.Add(label.Get<Animator>());

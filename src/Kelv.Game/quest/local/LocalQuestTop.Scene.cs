@@ -10,6 +10,9 @@ public sealed partial class LocalQuestTop
     const float MouthSpeed = 0.12f;
     const float FigureFade = 0.066f;
     const int IdleSpeaker = 9;
+
+    // Our figures are loaded at their story scale and our ground is laid out about its centre, so scale and places
+    // are given in those terms.
     static readonly Vector3 FigureScale = new(18 / StoryMiniChara.UsualScale);
     static readonly Vector3 PlacePersonAt = new(-60, 30, 1);
     static readonly Vector3 PartnerAt = new(-220, -40, 0);
@@ -141,19 +144,23 @@ public sealed partial class LocalQuestTop
     {
         if (!m_MiniMapPos.TryGetValue(s_SelectLocalPlace, out var marker))
             return;
+        // Our flag is a pointer, held just above the marker so that it does not hide the place.
         m_FlagRect.AnchoredPosition = marker.AnchoredPosition + new Vector2(0, 40);
+        // The dropping clip hands over to its looping one by itself.
         m_FlagRect.Get<Animator>().Play("spi_start");
         m_FlagSpine.Color = Color.White;
     }
 
     void BusStart()
     {
+        // The landing clip hands over to its driving one by itself.
         m_BusSpine.Node.Get<Animator>().Play("fall_00");
         m_BusSpine.Color = Color.White;
     }
 
     SpineControl CreateFigure(int charaId, int costume, Vector3 position)
     {
+        // The ground's canvas draws the figures with its own camera, so they need no layer of their own.
         var figure = SpineControl.CreateCostume(m_GroundTf, charaId, costume);
         figure.m_Object.LocalPosition = position;
         figure.m_Object.LocalScale = FigureScale;

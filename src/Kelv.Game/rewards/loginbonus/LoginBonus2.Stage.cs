@@ -133,7 +133,7 @@ public sealed partial class LoginBonus2
                 break;
             case LoginBonusInfo.Type.CARD:
                 LoadAddressableCardIcon(m_SvrAssetMgr, cardIcon, id, 1, key);
-                rarity.Change(MasterData.Get().mCard.Get(id)?.rarity ?? 0);
+                rarity.ShowRarity(MasterData.Get().mCard.Get(id)?.rarity ?? 0);
                 break;
             case LoginBonusInfo.Type.AVATAR:
                 LoadAddressableAvatar(m_SvrAssetMgr, icon, id, key);

@@ -80,7 +80,7 @@ public sealed partial class Gift
                 _ => null,
             };
             if (frame is { } sprite)
-                rarity?.Change(sprite);
+                rarity?.ShowRarity(sprite);
             if (address is not null)
                 screen.LoadAddressableTexture(assets, image, address, key);
         }

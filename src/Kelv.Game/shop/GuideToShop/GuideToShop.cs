@@ -39,6 +39,7 @@ public sealed partial class GuideToShop : OverlayScreen
         m_Title2Text.Value = string.Format("{0}時間限定", shopItem.rank_n);
         m_ItemNameText.Value = shopItem.name.Replace("|", "");
         m_ItemLimitText.Value = string.Format("{0}時間後に終了", shopItem.rank_n);
+        // One template serves every item, so its picture is the item's own shop icon rather than a fixed one.
         LoadAddressableTexture(Root.Get().m_ShopIconSvrAssetMgr, m_ItemImg, Address.ShopIcon(shopItem.icon));
     }
 

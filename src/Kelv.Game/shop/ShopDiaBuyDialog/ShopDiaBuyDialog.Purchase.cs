@@ -8,9 +8,7 @@ namespace KelvApp;
 // The purchase of one pack through the store.
 public sealed partial class ShopDiaBuyDialog
 {
-    const int OverAgeLimit = 13003;
     const int OverMaxPaidGem = 30014;
-    const int ConsumableType = 10;
 
     static IAPManager Store => Root.Get().Get<IAPManager>();
 
@@ -50,20 +48,21 @@ public sealed partial class ShopDiaBuyDialog
         int goodsID = Util.ParseInt(DiaResultid);
         if (CheckHaveAvatarPayment(DiaResultid) == CheckAvatar.HAVE_SET)
             yield return HaveAvatarSetDialogStep();
-        if (CheckHaveGalleryMusicPayment(DiaResultid) == CheckAvatar.HAVE_SET)
+        if (CheckHaveGalleryMusicPayment(DiaResultid) == ShopTop.CheckGalleryMusic.HAVE_SET)
             yield return HaveGalleryMusicSetDialogStep();
-        if (CheckHavePosterPayment(DiaResultid) == CheckAvatar.HAVE_SET)
+        if (CheckHavePosterPayment(DiaResultid) == ShopTop.CheckPoster.HAVE_SET)
             yield return HavePosterSetDialogStep();
 
         var db = DBConnect.Get();
         int mode = ConstData.purchaseMode == ConstData.PURCHASE_MODE.DEVELOP ? 1 : 0;
-        yield return Root.Get().Connecting(db.PurchaseIAPStart(ConsumableType, goodsID, mode, 0));
-        if (!db.IsCompleted)
+        var purchase = new ShopTop.ShopPurchase();
+        yield return purchase.IAPStart(goodsID, mode);
+        if (purchase.iAPStartReceive is not { } iAPStartReceive)
         {
             isBuy = false;
             if (db.m_Status != DBConnect.Status.SUCCESSED)
                 yield return ConnectErrorDialogStep(db);
-            else if (db.m_ResultCode == OverAgeLimit)
+            else if (purchase.Err == 2)
                 yield return SimpleDialogStep(
                     new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.PASS_ERR_LIMIT_1, STR_TABLE.JWLSHP_ERR_MISS)
                 );
@@ -82,7 +81,6 @@ public sealed partial class ShopDiaBuyDialog
                 );
             yield break;
         }
-        var iAPStartReceive = new DBConnect.IAPStartReceive(db.m_ResponseJson);
         string payload = iAPStartReceive.payload;
         var order = new StoreOrder();
         var iapManager = Store;
@@ -94,7 +92,7 @@ public sealed partial class ShopDiaBuyDialog
             yield return SimpleDialogStep(new DialogText("", "これはダミーの課金処理です。"));
             yield return iapManager.SendDummyReceiptToContentsServer(productId, payload);
             if (order.isPurchaseSuccess)
-                yield return ApplySuccess(goodsID, iAPStartReceive, order);
+                yield return ApplySuccess(goodsID, purchase, order);
             else
                 yield return ConnectErrorDialogStep(
                     new DialogText(STR_TABLE.SYS_HEADING_CHECK, "(ダミー処理)" + STR_TABLE.JWLSHP_ERR_MISS)
@@ -120,13 +118,14 @@ public sealed partial class ShopDiaBuyDialog
             STR_TABLE.PASS_ERR_INFO_1,
             STR_TABLE.PASS_ERR_INFO_2
         );
+        // A pending earlier purchase that the server accepts while we wait has been credited: showing it mends a
+        // refusal on screen, and jewels on screen short of the account, for a purchase that went through.
         if (requestResult == Order.Success || (requestResult == Order.Pending && order.isPurchaseSuccess))
         {
-            // An earlier purchase of this pack that comes back accepted while we wait is granted like this one.
             if (order.isErrWait)
                 yield return ConnectErrorDialogStep(waitOver);
             else if (order.isPurchaseSuccess && order.iAPFinishReceive is not null)
-                yield return ApplySuccess(goodsID, iAPStartReceive, order);
+                yield return ApplySuccess(goodsID, purchase, order);
             else if (order.isErrType == ShopTop.PurchaseType.DEFERRED)
                 yield return SimpleDialogStep(
                     new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.JWLSHP_ERR_DEFERRED)
@@ -166,11 +165,12 @@ public sealed partial class ShopDiaBuyDialog
         }
     }
 
-    IEnumerator ApplySuccess(int goodsID, DBConnect.IAPStartReceive start, StoreOrder order)
+    IEnumerator ApplySuccess(int goodsID, ShopTop.ShopPurchase purchase, StoreOrder order)
     {
         int beforeCoin = User.payment,
             beforeFreeCoin = User.mc;
-        yield return User.BuyPaymentItem(DiaResultid, start.productID, order.iAPFinishReceive!);
+        purchase.IAPFinishReceive = order.iAPFinishReceive;
+        yield return User.BuyPaymentItem(DiaResultid, purchase.iAPStartReceive!.productID, order.iAPFinishReceive!);
         yield return SetWindowOutAnim();
         if (Master.mPaymentOmake.CheckFreeDiaOnly($"{goodsID}"))
             yield return ChackDia(beforeCoin, User.payment, beforeFreeCoin, User.mc);
@@ -233,13 +233,15 @@ public sealed partial class ShopDiaBuyDialog
     public static CheckAvatar CheckHaveAvatarPayment(string paymentId) =>
         AnyBonus(paymentId, row => row.avatar_id >= 1 && User.m_PlayerAvatar.ContainsKey(row.avatar_id));
 
-    public static CheckAvatar CheckHaveGalleryMusicPayment(string paymentId) =>
-        AnyBonus(paymentId, row =>
+    public static ShopTop.CheckGalleryMusic CheckHaveGalleryMusicPayment(string paymentId) =>
+        (ShopTop.CheckGalleryMusic)AnyBonus(paymentId, row =>
             row.gallerybgm_id >= 1 && User.m_OpenGalleryMusicDict.ContainsKey(row.gallerybgm_id)
         );
 
-    public static CheckAvatar CheckHavePosterPayment(string paymentId) =>
-        AnyBonus(paymentId, row => row.poster_id >= 1 && User.GetOpenPosterList().Contains(row.poster_id));
+    public static ShopTop.CheckPoster CheckHavePosterPayment(string paymentId) =>
+        (ShopTop.CheckPoster)AnyBonus(paymentId, row =>
+            row.poster_id >= 1 && User.GetOpenPosterList().Contains(row.poster_id)
+        );
 
     static CheckAvatar AnyBonus(string paymentId, Func<MPaymentOmake.One, bool> owned) =>
         (Master.mPaymentOmake.Get(paymentId) ?? []).Any(owned) ? CheckAvatar.HAVE_SET : CheckAvatar.NO_HAVE;

@@ -50,9 +50,12 @@ public sealed partial class ShopSubscDialog
         if (isTest)
             yield return SimpleDialogStep(new DialogText("", "定期購入課金処理開始"));
         var db = DBConnect.Get();
+        // The pass starts as goods of its own type and version, so the record keeps the reply of this start.
+        var purchase = new ShopTop.ShopPurchase();
         yield return db.PurchaseIAPStart(SUBSCRIPTION_TYPE, GOODS_ID, isTest ? 1 : 0, subscVersion);
         if (!db.IsCompleted)
         {
+            purchase.Err = db.m_ResultCode == OverAgeLimit ? 2 : 1;
             if (db.m_Status != DBConnect.Status.SUCCESSED)
                 yield return ConnectErrorDialogStep(db);
             else if (db.m_ResultCode == OverAgeLimit)
@@ -76,7 +79,8 @@ public sealed partial class ShopSubscDialog
                 );
             yield break;
         }
-        string payload = new DBConnect.IAPStartReceive(db.m_ResponseJson).payload;
+        purchase.iAPStartReceive = new DBConnect.IAPStartReceive(db.m_ResponseJson);
+        string payload = purchase.iAPStartReceive.payload;
         var order = new StoreOrder();
         var iapManager = Store;
         order.Install(iapManager);

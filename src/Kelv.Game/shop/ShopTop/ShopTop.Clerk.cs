@@ -35,8 +35,21 @@ public sealed partial class ShopTop
         Kit.Group(
             "CharaRect",
             Kit.Area("WuFade", 0, 0).With(new CanvasGroup(), new Animator(ClerkFade)),
-            Kit.Area("NewStoryChara", 0, 0).AtBottomLeft(170, 0).Scaled(0.62f)
+            Kit.Area("NewStoryChara", 0, 0).AtBottomLeft(170, 0).Scaled(0.62f),
+            // Over her figure, below the goods and her balloon, so that a tap on her makes her speak.
+            Kit.PlainButton("CharaButton")
+                .Sized(ClerkTapWidth, ClerkTapHeight)
+                .AtBottomLeft(ClerkTapLeft, ClerkTapBottom)
         );
+
+    // Her figure between the footer and her hair ribbon, left of the goods.
+    const float ClerkTapLeft = 60,
+        ClerkTapBottom = 90,
+        ClerkTapWidth = 220,
+        ClerkTapHeight = 470;
+
+    /// <summary>The tap area over the clerk; a template without it leaves her silent to taps.</summary>
+    QRWCommonButton? CharaButton => Find<QRWCommonButton>("UICanvas/CharaRect/CharaButton");
 
     void InitClerk() => StoryCharacter_.Init(ShopCharaAsset, StoryCharacterRtf_, StoryCharacter.RENDER_TYPE_RAWIMAGE);
 

@@ -8,19 +8,7 @@ namespace KelvApp;
 // The requests that buy or inform: packs through the store, the pass, goods for jewels or coins, and the refreshes.
 public sealed partial class ShopTop
 {
-    /// <summary>What a purchase dialog keeps of one purchase.</summary>
-    public sealed class ShopPurchase
-    {
-        public const int CONSUMABLE_TYPE = 10;
-
-        /// <summary>0 none, 1 the start failed, 2 the age limit or the finish failed.</summary>
-        public int Err;
-        public DBConnect.IAPStartReceive? iAPStartReceive;
-        public DBConnect.IAPFinishReceive? IAPFinishReceive;
-    }
-
-    const int OverAgeLimit = 13003,
-        OverMaxPaidGem = 30014;
+    const int OverMaxPaidGem = 30014;
 
     static IAPManager Store => Root.Get().Get<IAPManager>();
 
@@ -118,11 +106,11 @@ public sealed partial class ShopTop
     public static CheckAvatar CheckHaveAvatar(int goodsId) =>
         CheckOwned(goodsId, row => row.avatar_id, User.IsHaveAvatar);
 
-    public static CheckAvatar CheckHaveGalleryMusic(int goodsId) =>
-        CheckOwned(goodsId, row => row.gallerybgm_id, User.m_OpenGalleryMusicDict.ContainsKey);
+    public static CheckGalleryMusic CheckHaveGalleryMusic(int goodsId) =>
+        (CheckGalleryMusic)CheckOwned(goodsId, row => row.gallerybgm_id, User.m_OpenGalleryMusicDict.ContainsKey);
 
-    public static CheckAvatar CheckHavePoster(int goodsId) =>
-        CheckOwned(goodsId, row => row.poster_id, User.GetOpenPosterList().Contains);
+    public static CheckPoster CheckHavePoster(int goodsId) =>
+        (CheckPoster)CheckOwned(goodsId, row => row.poster_id, User.GetOpenPosterList().Contains);
 
     IEnumerator Notice(string text) => SimpleDialogStep(new DialogText(STR_TABLE.SYS_HEADING_CHECK, text));
 
@@ -146,8 +134,9 @@ public sealed partial class ShopTop
         (CheckAvatar Owned, Func<IEnumerator> Single, Func<IEnumerator> Set)[] checks =
         [
             (CheckHaveAvatar(id), HaveAvatarDialogStep, HaveAvatarSetDialogStep),
-            (CheckHaveGalleryMusic(id), HaveGalleryMusicDialogStep, HaveGalleryMusicSetDialogStep),
-            (CheckHavePoster(id), HavePosterDialogStep, HavePosterSetDialogStep),
+            // The three answers share their values.
+            ((CheckAvatar)CheckHaveGalleryMusic(id), HaveGalleryMusicDialogStep, HaveGalleryMusicSetDialogStep),
+            ((CheckAvatar)CheckHavePoster(id), HavePosterDialogStep, HavePosterSetDialogStep),
         ];
         foreach (var (owned, single, set) in checks)
         {
@@ -285,20 +274,20 @@ public sealed partial class ShopTop
         string paymentId = $"{tempDia}";
         if (ShopDiaBuyDialog.CheckHaveAvatarPayment(paymentId) == CheckAvatar.HAVE_SET)
             yield return HaveAvatarSetDialogStep();
-        if (ShopDiaBuyDialog.CheckHaveGalleryMusicPayment(paymentId) == CheckAvatar.HAVE_SET)
+        if (ShopDiaBuyDialog.CheckHaveGalleryMusicPayment(paymentId) == CheckGalleryMusic.HAVE_SET)
             yield return HaveGalleryMusicSetDialogStep();
-        if (ShopDiaBuyDialog.CheckHavePosterPayment(paymentId) == CheckAvatar.HAVE_SET)
+        if (ShopDiaBuyDialog.CheckHavePosterPayment(paymentId) == CheckPoster.HAVE_SET)
             yield return HavePosterSetDialogStep();
 
         bool isTest = ConstData.purchaseMode != ConstData.PURCHASE_MODE.RELEASE;
         var db = DBConnect.Get();
-        yield return Root.Get()
-            .Connecting(db.PurchaseIAPStart(ShopPurchase.CONSUMABLE_TYPE, tempDia, isTest ? 1 : 0, 0));
-        if (!db.IsCompleted)
+        var purchase = new ShopPurchase();
+        yield return purchase.IAPStart(tempDia, isTest ? 1 : 0);
+        if (purchase.iAPStartReceive is not { } iAPStartReceive)
         {
             if (db.m_Status != DBConnect.Status.SUCCESSED)
                 yield return ConnectErrorDialogStep(db);
-            else if (db.m_ResultCode == OverAgeLimit)
+            else if (purchase.Err == 2)
                 yield return SimpleDialogStep(
                     new DialogText(
                         STR_TABLE.SYS_HEADING_CHECK,
@@ -321,7 +310,6 @@ public sealed partial class ShopTop
                 );
             yield break;
         }
-        var iAPStartReceive = new DBConnect.IAPStartReceive(db.m_ResponseJson);
         var order = new StoreOrder();
         var iapManager = Store;
         order.Install(iapManager);
@@ -331,7 +319,7 @@ public sealed partial class ShopTop
             yield return SimpleDialogStep(new DialogText("", "これはダミーの課金処理です。"));
             yield return iapManager.SendDummyReceiptToContentsServer(productId, iAPStartReceive.payload);
             if (order.isPurchaseSuccess)
-                yield return ApplyPack(mDia, iAPStartReceive, order);
+                yield return ApplyPack(mDia, purchase, order);
             else
                 yield return SimpleDialogStep(
                     new DialogText(STR_TABLE.SYS_HEADING_CHECK, "(ダミー処理)" + STR_TABLE.JWLSHP_ERR_MISS)
@@ -359,11 +347,12 @@ public sealed partial class ShopTop
             yield return ConnectErrorDialogStep(waitOver);
             yield break;
         }
-        // An earlier purchase of this pack that comes back accepted while we wait is granted like this one.
+        // A pending earlier purchase that the server accepts while we wait has been credited: showing it mends a
+        // refusal on screen, and jewels on screen short of the account, for a purchase that went through.
         if (requestResult == Order.Success || (requestResult == Order.Pending && order.isPurchaseSuccess))
         {
             if (order.isPurchaseSuccess && order.iAPFinishReceive is not null)
-                yield return ApplyPack(mDia, iAPStartReceive, order);
+                yield return ApplyPack(mDia, purchase, order);
             else if (order.isErrType == PurchaseType.UNAVAILABLE)
                 yield return SimpleDialogStep(new DialogText(texts.title_payment_failed, texts.payment_failed_jewel));
             else if (order.isErrType == PurchaseType.DEFERRED)
@@ -398,11 +387,12 @@ public sealed partial class ShopTop
         }
     }
 
-    IEnumerator ApplyPack(MPayment.One mDia, DBConnect.IAPStartReceive start, StoreOrder order)
+    IEnumerator ApplyPack(MPayment.One mDia, ShopPurchase purchase, StoreOrder order)
     {
         int beforePay = User.payment,
             beforeMc = User.mc;
-        yield return User.BuyPaymentItem(mDia.payment_id, start.productID, order.iAPFinishReceive!);
+        purchase.IAPFinishReceive = order.iAPFinishReceive;
+        yield return User.BuyPaymentItem(mDia.payment_id, purchase.iAPStartReceive!.productID, order.iAPFinishReceive!);
         int id = Util.ParseInt(mDia.payment_id);
         if (!Master.mPaymentOmake.CheckFreeDiaOnly(mDia.payment_id))
             yield return DiaItemBuy(id, order.iAPFinishReceive);

@@ -88,7 +88,8 @@ public sealed partial class ShopTop
                     )
                     .Opening(Motions.Fade)
                     .AtTopRight(24, 104)
-            )
+            ),
+            LocalDialogTemplate()
         );
 
     static Node Tab(string name, string label, int index) =>

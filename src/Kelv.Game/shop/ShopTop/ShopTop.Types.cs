@@ -63,6 +63,22 @@ public sealed partial class ShopTop
         HAVE_SET = 2,
     }
 
+    /// <summary>The same answer for gallery music.</summary>
+    public enum CheckGalleryMusic
+    {
+        NO_HAVE = 0,
+        HAVE_SINGLE = 1,
+        HAVE_SET = 2,
+    }
+
+    /// <summary>The same answer for posters.</summary>
+    public enum CheckPoster
+    {
+        NO_HAVE = 0,
+        HAVE_SINGLE = 1,
+        HAVE_SET = 2,
+    }
+
     /// <summary>The goods of a purchase request.</summary>
     public sealed class ItemInfo
     {

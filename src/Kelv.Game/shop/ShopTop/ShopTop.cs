@@ -97,6 +97,7 @@ public sealed partial class ShopTop : ParallelScene
         ShopCharaStillObj.SetActive(false);
         MessageObj.SetActive(false);
         shopTab = new ShopTab(MainCanvas.Get("tab_1"), IsPassOffered);
+        ShopDialog_ = new LocalShopDialog(Get("UICanvas/DialogCanvas"));
         InitClerk();
     }
 
@@ -124,6 +125,7 @@ public sealed partial class ShopTop : ParallelScene
         // The tabs move less than the list, or the last would slip under the legal notices' button.
         tab_1Tf.LocalPosition = tab_1Tf.LocalPosition with { X = withClerk ? 20 : 0 };
         InitTop();
+        ShopDialog_.DialogInit();
         yield return GetItemPaymentList();
         if (!UserData.isGetDiaShopRead)
             yield return PurchaseIAPInit();
@@ -186,6 +188,7 @@ public sealed partial class ShopTop : ParallelScene
     {
         Btn_Tokuteisho.SetOnClick(() => shopScene = ShopScene.TOKUTEI);
         MessageButton.SetOnClick(SetClickVoice);
+        CharaButton?.SetOnClick(SetClickVoice);
     }
 
     /// <summary>The five texts of the pass button, in each of its looks.</summary>
@@ -244,16 +247,18 @@ public sealed partial class ShopTop : ParallelScene
                 }
             }
             ReservationShopScene = ShopScene.NONE;
+            var request = shopScene;
+            if (request == ShopScene.TAB_CHANGE)
+                yield return TabChange();
+            else if (request == ShopScene.ADD_DIA)
+                yield return AddDiaStep();
             if (Util.IsPressEscape())
             {
                 PlaySe(Sound.Se.CANCEL);
                 yield break;
             }
-            var request = shopScene;
             IEnumerator? step = request switch
             {
-                ShopScene.TAB_CHANGE => TabChange(),
-                ShopScene.ADD_DIA => AddDiaStep(),
                 ShopScene.SP_BUY or ShopScene.ITEM_BUY => ItemBuyStep(request),
                 ShopScene.MONTHlY_PASS => MonthlyPassStep(),
                 ShopScene.MONTHlY_PASS_ONLY_DIALOG => MonthlyPassOnlyStep(scene => ReservationShopScene = scene),
@@ -392,6 +397,7 @@ public sealed partial class ShopTop : ParallelScene
 
     /// <summary>The tab bar, with the pass tab only while the pass is on offer.</summary>
     public ShopTab shopTab = null!;
+    public LocalShopDialog ShopDialog_ = null!;
 
     public sealed class ShopTab
     {

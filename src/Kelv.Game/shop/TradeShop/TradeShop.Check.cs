@@ -253,7 +253,7 @@ public sealed partial class TradeShop
         else if (goods.dst_card_id > 0 && Master.mCard.Get(goods.dst_card_id) is { } card)
         {
             LoadAddressableCardIcon(m_SvrAssetMgr, icon, card.card_id, 1, Key);
-            rarity.Change(card.rarity);
+            rarity.ShowRarity(card.rarity);
             name.Value = card.name;
         }
         else if (goods.dst_avatar_id > 0)
@@ -470,7 +470,7 @@ public sealed partial class TradeShop
         else if (goods.dst_card_id > 0 && Master.mCard.Get(goods.dst_card_id) is { } card)
         {
             LoadAddressableCardIcon(m_SvrAssetMgr, icon, card.card_id, 1, Key);
-            CompleteWindow.Get<ImageControl>("Icon/icon_000_present/Rarity").Change(card.rarity);
+            CompleteWindow.Get<ImageControl>("Icon/icon_000_present/Rarity").ShowRarity(card.rarity);
             message.Value = Exchanged(card.name);
             SetCompleteItemNum(Pieces(m_TradeCount));
         }

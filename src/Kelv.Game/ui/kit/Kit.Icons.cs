@@ -19,6 +19,13 @@ public static partial class Kit
         Switcher(name, 0, 0, [.. Enumerable.Range(0, CardRarity.SSR + 1).Select(rarity => $"ui/frame/rarity_{rarity}")])
             .Fill();
 
+    /// <summary>
+    /// Shows a card's rarity on a <see cref="RarityFrame"/>, whose pictures are listed by rarity itself: no card, or a
+    /// rarity it does not know, shows the plain frame.
+    /// </summary>
+    public static void ShowRarity(this ImageControl frame, int rarity) =>
+        frame.Change(rarity is >= CardRarity.N and <= CardRarity.SSR ? rarity : 0);
+
     /// <summary>A mark whose <see cref="ImageControl"/> takes an attribute less 1.</summary>
     public static Node AttributeIcon(string name, float size = 40) =>
         Switcher(name, size, size, "ui/attribute/clear", "ui/attribute/bright", "ui/attribute/wistful");

@@ -210,7 +210,7 @@ public sealed partial class CardDetail
             entry.m_SkillNameText.Value = $"{skill.name} {STR_TABLE.CRDDTL_SKILL_EQUIP}";
             entry.m_CardIconObj.SetActive(true);
             LoadAddressableCardIcon(m_CardSvrAssetMgr, entry.m_CardIcon, holder.card_id, holder.imageNo);
-            entry.m_CardRarity.Change(holder.master.rarity - 1);
+            entry.m_CardRarity.ShowRarity(holder.master.rarity);
         }
         else
         {

@@ -165,7 +165,7 @@ public sealed partial class BloomingDialog : OverlayScreen
         int slot = -1;
         if (one.isAssist && Master.mAssistCard?.Get(one.card_id) is { } assist)
         {
-            row.CardFrame.Change(assist.rarity);
+            row.CardFrame.ShowRarity(assist.rarity);
             LoadAddressableAssistCardIcon(Root.Get().m_CardSvrAssetMgr, row.CardArt, one.card_id, baseID + 1);
             slot = User.GetHaveAssistCardFromCardId(one.card_id)?.slot_ ?? -1;
             name = assist.name;
@@ -173,7 +173,7 @@ public sealed partial class BloomingDialog : OverlayScreen
         else if (!one.isAssist && Master.mCard.Get(one.card_id) is { } card)
         {
             var owned = User.GetHaveCardId(one.card_id);
-            row.CardFrame.Change(card.rarity);
+            row.CardFrame.ShowRarity(card.rarity);
             LoadAddressableCardIcon(
                 Root.Get().m_CardSvrAssetMgr,
                 row.CardArt,

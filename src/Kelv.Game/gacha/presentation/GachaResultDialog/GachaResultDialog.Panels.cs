@@ -5,12 +5,13 @@ public sealed partial class GachaResultDialog
 {
     const string Window = "window_011";
 
-    // On this screen's grid the pair sits 16 units either side of the centre, and a lone OK in the middle.
-    const float OkBesideAgainX = -Kit.ButtonWidth / 2 - 16;
-    const float OkAloneX = 0;
+    /// <summary>The OK button's x beside the again button, and without it: left, where a second OK may stand right.</summary>
+    const float OkBesideAgainX = -118.5f,
+        OkAloneX = -238.0f;
 
     /// <summary>Where the page layout's OK and next buttons stand when the back button is on their left.</summary>
     const float ForwardBesideBackX = Kit.ButtonWidth / 2 + 16;
+    const float ForwardAloneX = 0;
 
     /// <summary>What the three layouts share: a window that opens and closes, and its icons.</summary>
     public abstract class ResultPanel
@@ -148,9 +149,9 @@ public sealed partial class GachaResultDialog
     }
 
     /// <summary>The OK button stands beside the again button, or alone.</summary>
-    static void PlaceOk(QRWCommonButton ok, bool isRunOk, float besideX = OkBesideAgainX)
+    static void PlaceOk(QRWCommonButton ok, bool isRunOk, float besideX = OkBesideAgainX, float aloneX = OkAloneX)
     {
         var holder = ok.Node.Parent!;
-        holder.AnchoredPosition = holder.AnchoredPosition with { X = isRunOk ? besideX : OkAloneX };
+        holder.AnchoredPosition = holder.AnchoredPosition with { X = isRunOk ? besideX : aloneX };
     }
 }

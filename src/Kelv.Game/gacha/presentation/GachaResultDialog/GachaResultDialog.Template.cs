@@ -35,7 +35,8 @@ public sealed partial class GachaResultDialog
                         TenIcons(),
                         AgainButton().AsOk(),
                         Kit.Ok("Btn_OK_1", "OK", ButtonLook.Quiet).AsCancel(),
-                        Kit.Ok("Btn_OK_2", "OK", ButtonLook.Quiet).AsOnlyButton()
+                        // Where the again button stands, right of the first OK, which moves left when there is no drawing again.
+                        Kit.Ok("Btn_OK_2", "OK", ButtonLook.Quiet).AsOk()
                     ),
                     Panel(
                         "GachaResult_Count",

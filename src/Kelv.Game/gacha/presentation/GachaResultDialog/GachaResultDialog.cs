@@ -467,7 +467,7 @@ public sealed partial class GachaResultDialog : OverlayScreen
             {
                 if (isPushedForceStoryPlay_)
                 {
-                    yield return StoryStep(forceStoryIDs_[0], 0, 0);
+                    yield return StoryStep(forceStoryIDs_[0], "0", "0");
                     forceStoryIDs_.RemoveAt(0);
                     isPushedForceStoryPlay_ = false;
                     onChangeForceStoryIDs();
@@ -560,11 +560,24 @@ public sealed partial class GachaResultDialog : OverlayScreen
 
     void onChangeForceStoryIDs() => fullScreenRect.SetActive(forceStoryIDs_.Count > 0);
 
-    /// <summary>A story queued to be played from the dialog, by its type and number.</summary>
-    IEnumerator StoryStep(int storyID, int val, int val2)
+    /// <summary>A system story queued to be played from the dialog, with its two arguments.</summary>
+    IEnumerator StoryStep(int story_id, string val, string val2)
     {
         string bgm = sound_.GetPlayBgm();
-        yield return StoryStep((long)storyID);
+        yield return DriveSubScene<StorySubEvent>(story =>
+            story.SetStory(
+                StoryType.SYSTEM,
+                story_id,
+                val,
+                val2,
+                is_debug: false,
+                is_simple_test: false,
+                isStopBgm: true,
+                is_black_base: false,
+                is_connect: true,
+                is_rec_flag: false
+            )
+        );
         sound_.PlayBgm(bgm, true);
     }
 }

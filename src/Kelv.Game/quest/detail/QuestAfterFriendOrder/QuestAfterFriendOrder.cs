@@ -124,7 +124,7 @@ public sealed partial class QuestAfterFriendOrder : OverlayScreen
     {
         LoadAddressableCardIcon(m_SvrAssetMgr, m_FriendCardIcon, supporter.m_CardID, supporter.m_ImageNo);
         m_FriendCardAttr.Change(supporter.m_CardOne.attr - 1);
-        m_FriendCardRarity.Change(supporter.m_CardOne.rarity);
+        m_FriendCardRarity.ShowRarity(supporter.m_CardOne.rarity);
         m_FriendCardLvText.Value = $"Lv{supporter.m_CardLv}";
         m_FriendUserNameText.Value = supporter.m_UserName;
         m_FriendMelodyText.Value = Util.CommaString(supporter.m_Melody);

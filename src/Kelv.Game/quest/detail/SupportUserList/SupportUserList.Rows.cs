@@ -156,7 +156,7 @@ public sealed partial class SupportUserList
         FillAchievements(node, supporter, poolSlot);
         FillAssistCard(node, supporter, poolSlot);
         node.UserID(showId);
-        node.m_Rarity.Change(supporter.m_CardOne.rarity);
+        node.m_Rarity.ShowRarity(supporter.m_CardOne.rarity);
         node.m_Attr.Change(supporter.m_CardOne.attr - 1);
         node.m_PlayerRank.Value = $"{supporter.m_PlayerRank}";
         node.m_Name.Value = supporter.m_UserName;
@@ -203,13 +203,13 @@ public sealed partial class SupportUserList
         if (supporter.m_AssistCardID > 0 && supporter.m_AssistCardOne is { } assist)
         {
             LoadAddressableAssistCardIcon(m_SvrAssetMgr, node.m_AssistIcon, supporter.m_AssistCardID, slot + 101);
-            node.m_AssistRarity.Change(assist.rarity - 1);
+            node.m_AssistRarity.ShowRarity(assist.rarity);
             node.m_AssistCard.SetActive(true);
         }
         else
         {
             node.m_AssistIcon.Texture = null;
-            node.m_AssistRarity.Change(4);
+            node.m_AssistRarity.ShowRarity(0);
             node.m_AssistCard.SetActive(false);
         }
     }

@@ -88,6 +88,7 @@ public sealed partial class DeckBonus : OverlayScreen
     {
         var counts = new int[3];
         foreach (int style in cards.SelectMany(card => card.command_skill))
+            // A style number outside the three would fall outside the counts.
             if (style is >= CommandType.MELODY and <= CommandType.HARMONY)
                 counts[style - 1]++;
         return counts;

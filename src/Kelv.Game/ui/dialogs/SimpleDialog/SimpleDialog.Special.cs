@@ -21,7 +21,7 @@ public sealed partial class SimpleDialog
         window.SetIsPoster(dialogType_ == DialogType.POSTER);
         if (dialogType_ != DialogType.POSTER)
         {
-            window.RareFrame.Change(master.mCard.Get(DialogCardId)?.rarity ?? 0);
+            window.RareFrame.ShowRarity(master.mCard.Get(DialogCardId)?.rarity ?? 0);
             LoadAddressableCardIcon(assets, window.CardIcon, DialogCardId, DialogImageNo);
         }
         else if (master.mPoster?.Get(DialogCardId) is { } poster)
