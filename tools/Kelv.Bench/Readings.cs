@@ -44,6 +44,8 @@ static class Readings
             );
         if (LargeAllocations.Describe() is { } large)
             Console.WriteLine(large);
+        if (FrameAllocations.Describe() is { } small)
+            Console.WriteLine(small);
         PrintTextures();
         PrintMappings();
         return Measure.Peak.Is(self.PeakWorkingSet64 / Megabyte, parts);

@@ -153,6 +153,9 @@ sealed partial class WindowScenes : IDisposable
         driver.AwaitShots();
         var pairs = Run(ReplayedFrames, act, PlayAndReplayFrame);
         Frame[] frames = Run(MeasuredFrames, act, PlayFrame);
+        if (act is null && FrameAllocations.On)
+            using (FrameAllocations.Watch(scene))
+                Run(MeasuredFrames * FrameAllocations.Lengthening, act, PlayFrame);
         App.Host.Lockstep = true;
 
         double ours = pairs.Select(pair => pair.Ours).Median();

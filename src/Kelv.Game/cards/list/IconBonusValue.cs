@@ -117,7 +117,11 @@ public sealed partial class IconBonusValue : Component
     /// <summary>Sets the alphas for an engine time.</summary>
     public void Show(float time)
     {
-        int positive = m_BonusDict.Values.Count(bonus => bonus.m_Value > 0);
+        // Plain loops over the values: a query would box their enumerator at every frame of every badge.
+        int positive = 0;
+        foreach (var bonus in m_BonusDict.Values)
+            if (bonus.m_Value > 0)
+                positive++;
         if (positive < 2)
         {
             foreach (var bonus in m_BonusDict.Values)
@@ -125,8 +129,9 @@ public sealed partial class IconBonusValue : Component
             return;
         }
         // A kind that dropped to 0 while others cycle would otherwise keep the alpha it had.
-        foreach (var bonus in m_BonusDict.Values.Where(bonus => bonus.m_Value <= 0))
-            bonus.Alpha = 0;
+        foreach (var bonus in m_BonusDict.Values)
+            if (bonus.m_Value <= 0)
+                bonus.Alpha = 0;
         int turn = (int)MathF.Floor(time / CROSS_FADE_PERIOD) % positive;
         var current = At(turn);
         var previous = At((positive + turn - 1) % positive);

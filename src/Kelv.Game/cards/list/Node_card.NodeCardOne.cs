@@ -27,9 +27,12 @@ public sealed partial class Node_card
         }
 
         public const float _powerupAnimPeriod = 8;
+
         const int StarCount = 7;
         const int Lit = 0;
         const int Unlit = 1;
+
+        (int Melody, int Rhythm, int Harmony) shownBonuses;
 
         public int temp_Id = -1;
         public readonly Node tf;
@@ -339,10 +342,20 @@ public sealed partial class Node_card
             SetStatusMelody(melody + melodyBonus);
             SetStatusRhythm(rhythm + rhythmBonus);
             SetStatusHarmony(harmony + harmonyBonus);
+            ShowBonus(melodyPowerupText, melodyBonus);
+            ShowBonus(rhythmPowerupText, rhythmBonus);
+            ShowBonus(harmonyPowerupText, harmonyBonus);
+            shownBonuses = (melodyBonus, rhythmBonus, harmonyBonus);
+            FadePowerStatus(time);
+        }
+
+        /// <summary>Moves the cross-fade of the values last set on to <paramref name="time"/>; it sets no text.</summary>
+        public void FadePowerStatus(float time)
+        {
             float phase = time % _powerupAnimPeriod / _powerupAnimPeriod;
-            Fade(Melody, melodyPowerupText, melodyBonus, phase);
-            Fade(Rhythm, rhythmPowerupText, rhythmBonus, phase);
-            Fade(Harmony, harmonyPowerupText, harmonyBonus, phase);
+            Fade(Melody, melodyPowerupText, shownBonuses.Melody, phase);
+            Fade(Rhythm, rhythmPowerupText, shownBonuses.Rhythm, phase);
+            Fade(Harmony, harmonyPowerupText, shownBonuses.Harmony, phase);
         }
 
         /// <summary>The alpha of the value and of its bonus at a phase of the cycle.</summary>
@@ -356,13 +369,16 @@ public sealed partial class Node_card
             return (value, bonus < 1 ? 0 : 1 - value);
         }
 
+        static void ShowBonus(Text? bonusText, int bonus)
+        {
+            if (bonusText is null)
+                return;
+            bonusText.Node.SetActive(bonus > 0);
+            bonusText.Value = string.Format("+{0}", Util.CammaText(bonus));
+        }
+
         static void Fade(Text? value, Text? bonusText, int bonus, float phase)
         {
-            if (bonusText is not null)
-            {
-                bonusText.Node.SetActive(bonus > 0);
-                bonusText.Value = string.Format("+{0}", Util.CammaText(bonus));
-            }
             var (valueAlpha, bonusAlpha) = PowerupAlphas(bonus, phase);
             value?.Color = value.Color.SetA(valueAlpha);
             bonusText?.Color = bonusText.Color.SetA(bonusAlpha);

@@ -21,8 +21,22 @@ public sealed partial class UserData
 
     /// <summary>Whether anything unseen can still be bought. A missing list stands for the whole table.</summary>
     public bool AnyNewShopGoods(IEnumerable<MPayment.One>? gems, IEnumerable<MPaymentItem.One>? items) =>
-        (gems ?? Master.mPayment.GetDict()).Any(IsNewGemProduct)
-        || (items ?? Master.mPaymentItem.dict_.Values).Any(IsNewItemProduct);
+        gems is null && items is null
+            ? AnyNewShopGoods()
+            : (gems ?? Master.mPayment.GetDict()).Any(IsNewGemProduct)
+                || (items ?? Master.mPaymentItem.dict_.Values).Any(IsNewItemProduct);
+
+    /// <summary>The footer's search of the whole tables, made while a screen is idle: loops, without queries.</summary>
+    bool AnyNewShopGoods()
+    {
+        foreach (var gem in Master.mPayment.dict.Values)
+            if (gem.IsValid && IsNewGemProduct(gem))
+                return true;
+        foreach (var item in Master.mPaymentItem.dict_.Values)
+            if (IsNewItemProduct(item))
+                return true;
+        return false;
+    }
 
     public void LoadScoutCheckFlag() => m_ScoutCheckFlagSet = LocalSave.LoadScoutCheckFlag();
 
@@ -30,10 +44,17 @@ public sealed partial class UserData
 
     public void AddScoutCheckFlag(ScoutCheckFlag flag) => m_ScoutCheckFlagSet.Add(flag);
 
-    public bool AnyNewScouts(IEnumerable<MGachaGoods.One>? goods = null) =>
-        (goods ?? Master.mGachaGoods.dict.Values.Where(row => row.IsValid)).Any(row =>
-            !m_ScoutCheckFlagSet.Contains(new ScoutCheckFlag(row.goods_id))
-        );
+    public bool AnyNewScouts(IEnumerable<MGachaGoods.One>? goods = null)
+    {
+        if (goods is not null)
+            return goods.Any(IsNewScout);
+        foreach (var row in Master.mGachaGoods.dict.Values)
+            if (row.IsValid && IsNewScout(row))
+                return true;
+        return false;
+    }
+
+    bool IsNewScout(MGachaGoods.One row) => !m_ScoutCheckFlagSet.Contains(new ScoutCheckFlag(row.goods_id));
 
     bool IsNewGemProduct(MPayment.One product)
     {

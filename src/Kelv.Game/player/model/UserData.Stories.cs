@@ -105,7 +105,14 @@ public sealed partial class UserData
             && (eventTypeFilter?.Invoke(row.type) ?? true);
     }
 
-    public int GetNewReadAllStory() => openStory.Values.Sum(stories => stories.m_NewCount);
+    /// <summary>Asked at every frame by the footer's badge, so a plain loop: a query would box the enumerator.</summary>
+    public int GetNewReadAllStory()
+    {
+        int count = 0;
+        foreach (var stories in openStory.Values)
+            count += stories.m_NewCount;
+        return count;
+    }
 
     /// <summary>The background movie that the main story has reached.</summary>
     public int GetMovieOpenId(int type)

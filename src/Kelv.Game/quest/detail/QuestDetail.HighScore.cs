@@ -5,25 +5,18 @@ public sealed partial class QuestDetail
     ClearHighScoreMapInfo HighScoreRecord(int questId) =>
         m_UserData.m_ClearHighScoreMapInfo.GetValueOrDefault(questId) ?? new(questId);
 
-    /// <summary>The rank of a value against the thresholds B, A and S, with that rank's score.</summary>
-    static (int Rank, int Score) CheckScoreRank(float value, float b, float a, float s)
+    /// <summary>The rank and rank score of a measure, by the battle's own rule.</summary>
+    static (int Rank, int Score) CheckScoreRank(int value, int b, int a, int s)
     {
-        var tuning = MasterData.Get().mUtility;
-        return value >= s ? (ScoreRank.S, tuning.rank_S_score)
-            : value >= a ? (ScoreRank.A, tuning.rank_A_score)
-            : value >= b ? (ScoreRank.B, tuning.rank_B_score)
-            : (ScoreRank.C, tuning.rank_C_score);
+        int score = Battle.CheckScoreRank(value, b, a, s, out int rank);
+        return (rank, score);
     }
 
-    static (int Rank, int Score) CheckScoreRank(int value, int b, int s) => CheckScoreRank(value, b, (b + s) / 2, s);
-
-    static int HighScoreRank(int score, int b, int a, int s, int ss, int sss) =>
-        score >= sss ? ScoreRank.SSS
-        : score >= ss ? ScoreRank.SS
-        : score >= s ? ScoreRank.S
-        : score >= a ? ScoreRank.A
-        : score >= b ? ScoreRank.B
-        : ScoreRank.C;
+    static (int Rank, int Score) CheckScoreRank(int value, int b, int s)
+    {
+        int score = Battle.CheckScoreRank(value, b, s, out int rank);
+        return (rank, score);
+    }
 
     void FillLiveRecord(MMainQuestArea.One area)
     {
@@ -61,18 +54,7 @@ public sealed partial class QuestDetail
         gauge.SetBonus(hasScore ? tuning.coefficient_finale * record.FinaleGauge + 1 : -1);
 
         int sum = score.Score + fan.Score + finale.Score;
-        m_HighScoreQuestTotalRank.Change(
-            hasScore && record.IsClear
-                ? HighScoreRank(
-                    sum,
-                    tuning.highscore_live_B,
-                    tuning.highscore_live_A,
-                    tuning.highscore_live_S,
-                    tuning.highscore_live_SS,
-                    tuning.highscore_live_SSS
-                )
-                : 0
-        );
+        m_HighScoreQuestTotalRank.Change(hasScore && record.IsClear ? Battle.GetHighScoreLiveRank(sum) : 0);
     }
 
     void FillConcertRecord(MMainQuestArea.One area)
@@ -112,15 +94,7 @@ public sealed partial class QuestDetail
         style.SetStyle(area.target_style);
 
         m_HighScoreConcertTotalRank.Change(
-            record.IsClear
-                ? HighScoreRank(
-                    score.Score,
-                    tuning.highscore_concert_B,
-                    tuning.highscore_concert_A,
-                    tuning.highscore_concert_S,
-                    tuning.highscore_concert_SS,
-                    tuning.highscore_concert_SSS
-                )
+            record.IsClear ? Battle.GetHighScoreConcertRank(score.Score)
             : hasScore ? ScoreRank.C
             : 0
         );

@@ -253,6 +253,6 @@ public sealed partial class QuestDetail
     static void SetPredictionGauge(Image gauge, Node mark, float fill, float target)
     {
         gauge.FillAmount = Math.Clamp(fill, 0, 1);
-        mark.AnchoredPosition = new(Math.Min(1, target) * mark.Parent!.Width, 0);
+        mark.AnchoredPosition = mark.AnchoredPosition with { X = Math.Min(1, target) * mark.Parent!.Width };
     }
 }

@@ -29,6 +29,8 @@ public sealed partial class QuestDetail
         var copy = button.Node.Clone(button.Node.Parent);
         var veil = button.Node.Add(new CanvasGroup { Alpha = 0 });
         CreateNavigation(m_UICamera, copy, existMask: existMask);
+        // Our arrow's position is its tail, not its tip: set beside the copy with the same turn, it points at the
+        // button instead of lying across it.
         SetNavigationArrowBeside(copy, ArrowSide.Left);
         bool tapped = false;
         var copyButton = copy.Get<QRWCommonButton>();

@@ -46,9 +46,12 @@ public sealed partial class QuestDetail
 
     void FillFirstRewards(int questId, bool isCleared)
     {
-        var rewards = (m_MasterData.mMainQuestFirstReward.Get(questId)?.list ?? []).Where(row => row.rank < 1).Take(6);
+        var rewards = (m_MasterData.mMainQuestFirstReward.Get(questId)?.list ?? [])
+            .Select((row, index) => (row, index))
+            .Where(entry => entry.row.rank < 1)
+            .Take(6);
         int slot = 0;
-        foreach (var (row, index) in rewards.Select((row, index) => (row, index)))
+        foreach (var (row, index) in rewards)
         {
             var icon = m_RewardItemIcon[slot++];
             icon.SetActive(true).SetPosY(0).SetGet(isCleared);
@@ -200,6 +203,7 @@ public sealed partial class QuestDetail
             {
                 m_LiveBgImage.Sprite = topSprite;
                 m_LiveBgImage.Color = Color.White;
+                // Not set to its native size: our art is larger than the window, and the template fits it to the frame.
             }
             if (skySprite is not null)
             {
@@ -235,6 +239,7 @@ public sealed partial class QuestDetail
             m_MusicTitleText.Value = "";
             m_MusicGaugeImage.FillAmount = 0;
             m_MusicLvMaxObj.SetActive(false);
+            m_MusicLvText.Node.SetActive(true);
             m_MusicLvText.Value = "0";
             return;
         }

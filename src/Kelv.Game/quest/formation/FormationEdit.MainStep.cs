@@ -50,10 +50,13 @@ public sealed partial class FormationEdit
                 m_MainExec = m_CommonLocalState == Common.LocalState.BACK ? MainExec.CANCEL : MainExec.NONE;
             if (Util.IsPressEscape() && m_MainExec == MainExec.NONE)
                 m_MainExec = MainExec.CANCEL;
-            bool ended = false;
-            yield return Handle(m_MainExec, done => ended = done);
-            if (ended)
-                yield break;
+            if (m_MainExec != MainExec.NONE)
+            {
+                bool ended = false;
+                yield return Handle(m_MainExec, done => ended = done);
+                if (ended)
+                    yield break;
+            }
             (m_MainExec, m_NextExec) = (m_NextExec, MainExec.NONE);
 
             if (m_CommonStatus >= 1)

@@ -36,13 +36,25 @@ public sealed partial class Common
             || master.mEventSchedule is not { } schedules
         )
             return false;
-        return schedules
-            .GetOpendSchedule(Util.JapaneseDate())
-            .Select(schedule => master.mEventList?.Get(schedule.event_id))
-            .Any(row =>
-                row is not null
-                && (row.start_story > 0 || row.GetEventQuestStages().Exists(stage => stage.start_event_story > 0))
-            );
+        var now = Util.JapaneseDate();
+        foreach (var schedule in schedules.dict.Values)
+            if (
+                schedule.event_start <= now
+                && now < schedule.event_end
+                && master.mEventList?.Get(schedule.event_id) is { } row
+                && (row.start_story > 0 || HasStageOpeningStory(master, row.event_id))
+            )
+                return true;
+        return false;
+    }
+
+    static bool HasStageOpeningStory(MasterData master, int eventId)
+    {
+        if (master.mMainQuest is { } stages)
+            foreach (var stage in stages.dict.Values)
+                if (stage.event_id == eventId && stage.start_event_story > 0)
+                    return true;
+        return false;
     }
 
     void UpdatePracticeIcon()

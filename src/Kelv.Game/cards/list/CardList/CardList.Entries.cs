@@ -18,6 +18,7 @@ public sealed partial class CardList
     void InitCardStep()
     {
         UpdateCardList();
+        filledRows.Clear();
         uiCardList.CreateScroll(
             UpdateRow,
             _ => node_Card.Clear(),
@@ -181,8 +182,9 @@ public sealed partial class CardList
         if (uiCardList is null)
             return;
         uiCardList.SetSortButton(User.cardSortOrder);
+        filledRows.Clear();
         uiCardList.ResizeScroll(RowCount, UpdateRow, ResizedPoolRows, 0);
-        uiCardList.Repaint();
+        RefillRows();
         UpdateCardNum();
     }
 }

@@ -6,10 +6,21 @@ public sealed partial class CardList
 {
     const float HoldSeconds = 1;
 
+    /// <summary>
+    /// The row that each pooled row was last filled with: a scroll places the pool at every frame, and a pooled row
+    /// that still shows its row is only moved. Cleared where the entries or their cards change.
+    /// </summary>
+    readonly List<int> filledRows = [];
+
     void UpdateRow(int poolIndex, int row, Node rowObject)
     {
         if (poolIndex >= node_Card.Count)
             return;
+        while (filledRows.Count <= poolIndex)
+            filledRows.Add(-1);
+        if (filledRows[poolIndex] == row)
+            return;
+        filledRows[poolIndex] = row;
         var tiles = node_Card[poolIndex].nodes;
         for (int place = 0; place < tiles.Count; place++)
         {

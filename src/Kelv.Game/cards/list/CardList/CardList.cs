@@ -257,10 +257,13 @@ public sealed partial class CardList : OverlayScreen
                     break;
                 }
             }
-            bool ends = false;
-            yield return Carry(m_CardExec, done => ends = done);
-            if (ends || status_val_ > 0)
-                break;
+            if (m_CardExec != CardExec.NONE)
+            {
+                bool ends = false;
+                yield return Carry(m_CardExec, done => ends = done);
+                if (ends || status_val_ > 0)
+                    break;
+            }
             yield return null;
         }
         ReleaseCardStep();
@@ -363,7 +366,7 @@ public sealed partial class CardList : OverlayScreen
         yield return detail.Drive();
         status_val_ = detail.m_CommonStatus;
         ReleaseSubScene(detail);
-        uiCardList.Repaint();
+        RefillRows();
     }
 
     IEnumerator CardDetailIdStep(int cardId)
@@ -373,12 +376,25 @@ public sealed partial class CardList : OverlayScreen
         yield return detail.Drive();
         status_val_ = detail.m_CommonStatus;
         ReleaseSubScene(detail);
-        uiCardList.Repaint();
+        RefillRows();
     }
 
+    /// <summary>The bonuses' cross-fade goes on in the shown tiles; their texts stay as they were filled.</summary>
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
+        if (!IsShowBonusMode)
+            return;
+        float time = App.Time.Now - _startTime;
+        foreach (var row in node_Card)
+        foreach (var tile in row.nodes)
+            tile.FadePowerStatus(time);
+    }
+
+    /// <summary>Fills every shown tile again, after its card may have changed.</summary>
+    void RefillRows()
+    {
+        filledRows.Clear();
         uiCardList.Repaint();
     }
 }

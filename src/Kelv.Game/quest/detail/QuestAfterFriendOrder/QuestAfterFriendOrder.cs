@@ -124,6 +124,7 @@ public sealed partial class QuestAfterFriendOrder : OverlayScreen
     {
         LoadAddressableCardIcon(m_SvrAssetMgr, m_FriendCardIcon, supporter.m_CardID, supporter.m_ImageNo);
         m_FriendCardAttr.Change(supporter.m_CardOne.attr - 1);
+        // The kit's rarity frames are listed by the rarity itself, with 0 the plain frame, so no "less 1" here.
         m_FriendCardRarity.ShowRarity(supporter.m_CardOne.rarity);
         m_FriendCardLvText.Value = $"Lv{supporter.m_CardLv}";
         m_FriendUserNameText.Value = supporter.m_UserName;
@@ -145,11 +146,11 @@ public sealed partial class QuestAfterFriendOrder : OverlayScreen
         if (db.m_Status != DBConnect.Status.SUCCESSED)
         {
             yield return ConnectErrorDialogStep(db);
+            yield return CloseRequest();
             yield break;
         }
 
-        yield return SetAnimFadeOut(m_FriendAnim);
-        m_FriendObj.SetActive(false);
+        yield return CloseRequest();
         yield return db.m_ResultCode switch
         {
             DBConnect.ResultCode.OK => FriendRequestCompleteDlg(supporter.m_UserName),
@@ -157,6 +158,12 @@ public sealed partial class QuestAfterFriendOrder : OverlayScreen
             CannotAsk => FriendRequestFailure02Dlg(),
             _ => FriendRequestFailureAnyDlg(db.m_ResultCode),
         };
+    }
+
+    IEnumerator CloseRequest()
+    {
+        yield return SetAnimFadeOut(m_FriendAnim);
+        m_FriendObj.SetActive(false);
     }
 
     // The name goes into a text of its own, without markup, in place of a colour tag around it in the message:
