@@ -13,6 +13,7 @@ sealed class Session : IDisposable
         host = CreateHost(options);
         folderLock = Lock(options.SaveFolder);
         Window = new GameWindow();
+        host.Display = new SystemDisplay(Window);
         launcher = options.Server is { } url ? new(url) : new(options.SaveFolder, host.Clock);
         sound = new SoundDevice(App.Audio);
         Window.SoundOutputChanged += sound.Reconnect;

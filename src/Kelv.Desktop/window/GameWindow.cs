@@ -44,6 +44,23 @@ public sealed unsafe partial class GameWindow : IDisposable
     public bool IsClosed => isClosed;
     public bool UsesGl => surface is GlSurface;
 
+    /// <summary>The current mode of the display the window stands on; the game's own size when it cannot be read.</summary>
+    public (int Width, int Height) DisplayResolution
+    {
+        get
+        {
+            SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(surface.Window));
+            return mode is null ? (Screen.Width, Screen.Height) : (mode->w, mode->h);
+        }
+    }
+
+    public void Resize(int width, int height, bool fullScreen)
+    {
+        SDL_SetWindowFullscreen(surface.Window, fullScreen);
+        SDL_SetWindowSize(surface.Window, width, height);
+        SDL_SyncWindow(surface.Window);
+    }
+
     /// <summary>May be called from any thread.</summary>
     public void Close() => isClosed = true;
 

@@ -36,3 +36,11 @@ sealed class SystemBrowser : Browser
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Any(folder => File.Exists(Path.Combine(folder, "xdg-open")));
 }
+
+/// <summary>The game's own window on the display it stands on.</summary>
+sealed class SystemDisplay(GameWindow window) : Display
+{
+    public override (int Width, int Height) CurrentResolution => window.DisplayResolution;
+
+    protected override void Resize(int width, int height, bool fullScreen) => window.Resize(width, height, fullScreen);
+}

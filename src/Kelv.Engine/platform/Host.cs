@@ -95,6 +95,9 @@ public sealed class Host : IDisposable
     public Clipboard Clipboard { get; init; } = new();
     public Browser Browser { get; init; } = new();
 
+    /// <summary>Set by the desktop once its window is open.</summary>
+    public Display Display { get; set; } = new();
+
     public Store Store { get; }
     public SignInService GameServices { get; }
     public SignInService SocialNetwork { get; }

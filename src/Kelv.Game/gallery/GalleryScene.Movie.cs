@@ -82,6 +82,7 @@ public sealed partial class GalleryScene
         // The list opens at its top, the main section, as the other tabs do.
         m_GalleryMovie.ScrollView.VerticalPosition = 1;
         CreateMovieScroll();
+        // This list has no order or filter to choose, so its window shows no such buttons to wire.
         m_GalleryMovie.SetBackButton(() => m_MovieShowExec = ShowMovieExec.OK);
     }
 

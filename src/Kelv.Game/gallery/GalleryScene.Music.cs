@@ -64,7 +64,7 @@ public sealed partial class GalleryScene
                 })
                 .OrderBy(
                     music => sort == SORT.COMPOSER_NAME ? music.sort_composer : music.sort_name,
-                    StringComparer.Ordinal
+                    StringComparer.CurrentCulture
                 ),
         ];
 
@@ -73,17 +73,7 @@ public sealed partial class GalleryScene
         m_MusicExec = MusicExec.NONE;
         m_nowPlayBGMID = -1;
         SetMusicList();
-        m_GalleryMusic.Scroll.Release();
-        m_GalleryMusic.CreateScroll(
-            onNodeUpdateTopLayer_Music,
-            onInitializeTopLayer_Music,
-            onNodeInitializeTopLayer_Music,
-            0,
-            12,
-            0
-        );
         UpdateMusic();
-        UpdateMusicIntroduction(-1);
         m_GalleryMusic.SetFilterButton(() =>
         {
             sound_.PlaySe(Sound.Se.CATEGORY_OK);
@@ -100,12 +90,24 @@ public sealed partial class GalleryScene
             return false;
         view.Items.Clear();
         view.Items.AddRange(items);
-        view.Scroll.resize(items.Count, onNodeUpdateTopLayer_Music, 12, 0);
-        view.Repaint();
-        view.FilterName?.Value = SortName(view.Sort);
         UpdateMusicNum();
+        if (view.Scroll.mQRWScrollView is null)
+            view.CreateScroll(
+                onNodeUpdateTopLayer_Music,
+                onInitializeTopLayer_Music,
+                onNodeInitializeTopLayer_Music,
+                items.Count,
+                MusicPoolSize,
+                0
+            );
+        else
+            view.Scroll.resize(items.Count, onNodeUpdateTopLayer_Music, 0, 0);
+        view.FilterName?.Value = SortName(view.Sort);
+        UpdateMusicIntroduction(m_nowPlayBGMID);
         return true;
     }
+
+    const int MusicPoolSize = 10;
 
     void UpdateMusicNum() =>
         m_GalleryMusic.Num.Value = string.Format(
@@ -123,6 +125,15 @@ public sealed partial class GalleryScene
     void onNodeInitializeTopLayer_Music(int baseID, Node node) =>
         m_NodeMusicList.Add(new Node_gallery_music(node, m_GalleryMusic.Scroll.GetScrollRect()));
 
+    /// <summary>Every row that shows PLAY goes back to OPEN; the rows then show the list's current pieces.</summary>
+    void RepaintMusicRows(Node_gallery_music? playing)
+    {
+        foreach (var row in m_NodeMusicList.Where(row => row.isPlaying))
+            row.SetButtonState(Node_gallery_music.State.OPEN);
+        playing?.SetButtonState(Node_gallery_music.State.PLAY);
+        m_GalleryMusic.Repaint();
+    }
+
     void onNodeUpdateTopLayer_Music(int baseID, int nodeID, Node node)
     {
         if (baseID >= m_NodeMusicList.Count || nodeID >= m_GalleryMusic.Items.Count)
@@ -131,10 +142,10 @@ public sealed partial class GalleryScene
         var row = m_NodeMusicList[baseID];
         var state = music.id == m_nowPlayBGMID ? Node_gallery_music.State.PLAY : SetMusicState(music);
         row.SetInfo(music.Name1Line, state);
-        row.Button.SetOnClick(() => OnMusicTap(music, row.state));
+        row.Button.SetOnClick(() => OnMusicTap(music, row, row.state));
     }
 
-    void OnMusicTap(MGalleryMusic.One music, Node_gallery_music.State state)
+    void OnMusicTap(MGalleryMusic.One music, Node_gallery_music row, Node_gallery_music.State state)
     {
         switch (state)
         {
@@ -151,14 +162,14 @@ public sealed partial class GalleryScene
                 sound_.LoadAndPlayBgm(m_SvrAssetMgr, music.file_name, isLoop: true);
                 m_nowPlayBGMID = music.id;
                 UpdateMusicIntroduction(music.id);
-                m_GalleryMusic.Repaint();
+                RepaintMusicRows(row);
                 break;
             case Node_gallery_music.State.PLAY:
                 sound_.PlaySe(Sound.Se.CANCEL);
                 SetDefaltBGM();
                 m_nowPlayBGMID = -1;
                 UpdateMusicIntroduction(-1);
-                m_GalleryMusic.Repaint();
+                RepaintMusicRows(null);
                 break;
         }
     }
@@ -170,21 +181,20 @@ public sealed partial class GalleryScene
         if (music is null)
             view.SetMusicInfo("", "", "", "", "");
         else
-        {
             view.SetMusicInfo(music.name, music.composer, music.info, music.lyricist, music.arranger);
-            StartRoutine(FitIntroductionScroll());
-        }
         view.InfoWindow.SetActive(music is not null);
+        StartRoutine(FitIntroductionScroll());
     }
 
-    /// <summary>An introduction that fits its panel stays still under the finger; a longer one scrolls.</summary>
+    /// <summary>An introduction that fits its panel stays still under the finger and shows no bar; a longer one scrolls.</summary>
     IEnumerator FitIntroductionScroll()
     {
         // The panel's lines take their heights when the frame lays them out.
         yield return null;
-        var scroll = m_GalleryMusic.InfoScrollRect;
-        bool fits = scroll.Content is not { } content || scroll.Node.Rect.Height >= content.Rect.Height;
-        scroll.Movement = fits ? ScrollMovement.Clamped : ScrollMovement.Elastic;
+        var view = m_GalleryMusic;
+        bool fits = view.ScrollRTrns.Rect.Height >= view.ContentRTrns.Rect.Height;
+        view.InfoScrollRect.Movement = fits ? ScrollMovement.Clamped : ScrollMovement.Elastic;
+        view.ScrollbarObj.SetActive(!fits);
     }
 
     IEnumerator MusicStep()
@@ -229,7 +239,14 @@ public sealed partial class GalleryScene
         public readonly Text Num;
         public readonly Node InfoWindow;
         public readonly ScrollView InfoScrollRect;
+        public readonly Node ScrollRTrns;
+        public readonly Node ContentRTrns;
+        public readonly Node ScrollbarObj;
         public readonly Node Info;
+        readonly Node ArrangerRoom;
+
+        /// <summary>The arranger line's place when a piece without an overview names its arranger.</summary>
+        public const float LINE_HEIGHT = 52;
 
         public GalleryMusic(Node root)
             : base(root)
@@ -240,8 +257,19 @@ public sealed partial class GalleryScene
             ScrollObj = root.Get("Right/ScrollV/ScrollV");
             InfoWindow = root.Get("Left");
             InfoScrollRect = root.Get<ScrollView>("Left/ScrollV_1/ScrollV/Scroll");
-            Info = root.Get("Left/ScrollV_1/ScrollV/Scroll/Content/Node_MusicyInfo");
+            ScrollRTrns = InfoScrollRect.Node;
+            ContentRTrns = root.Get("Left/ScrollV_1/ScrollV/Scroll/Content");
+            Info = ContentRTrns.Get("Node_MusicyInfo");
+            ArrangerRoom = Info.Get("ArrangerRoom");
+            ScrollbarObj = Kit.Group("scrObj").With<CanvasGroup>().Spawn(ContentRTrns.Parent);
+            if (InfoScrollRect.VerticalScrollbar is { } bar)
+            {
+                bar.Node.SetParent(ScrollbarObj, keepWorld: true);
+                bar.Node.MoveToBack();
+            }
+            ScrollbarObj.SetActive(false);
             SetMusicInfo("", "", "", "", "");
+            InfoWindow.SetActive(false);
         }
 
         /// <summary>
@@ -256,7 +284,10 @@ public sealed partial class GalleryScene
             Show("Overview/txt_OverviewInfo", isSong ? "" : info);
             Show("Lyricist/txt_LyricistInfo", lyricist);
             Show("Composer_1/txt_ComposerInfo", isSong ? composer : "");
-            Show("Arranger/txt_ArrangerInfo", isSong || info == "" ? arranger : "");
+            var shownArranger = isSong || info == "" ? arranger : "";
+            Show("ArrangerRoom/Arranger/txt_ArrangerInfo", shownArranger);
+            ArrangerRoom.Get<ColumnLayout>().Padding = new(Top: isSong ? 0 : LINE_HEIGHT);
+            ArrangerRoom.SetActive(shownArranger != "");
         }
 
         void Show(string path, string text)
@@ -277,10 +308,17 @@ public sealed partial class GalleryScene
             LOCK = 2,
         }
 
+        /// <summary>The widest a title is shown before its end is cut for the ellipsis.</summary>
+        public const float TITLE_WIDTH = 385;
+
         public readonly QRWCommonButton Button;
+        readonly ImageControl Window;
+        readonly ImageControl Line1;
+        readonly ImageControl Line2;
         readonly Text[] Name;
         readonly Node PlayImg;
         public State state { get; private set; } = State.LOCK;
+        public bool isPlaying { get; private set; }
 
         public Node_gallery_music(Node row, ScrollView? scroll)
         {
@@ -288,6 +326,9 @@ public sealed partial class GalleryScene
             Button.SetScrollRect(scroll);
             Button.SetDragDistance(true);
             var face = row.Get("titleButton/window_013_a/Button/Normal");
+            Window = face.Get<ImageControl>();
+            Line1 = face.Get<ImageControl>("line_006_a_left");
+            Line2 = face.Get<ImageControl>("line_006_a_right");
             PlayImg = face.Get("playButton/play");
             Name =
             [
@@ -296,18 +337,36 @@ public sealed partial class GalleryScene
                 face.Get<Text>("Title/txt_Melody_none"),
             ];
             Name[(int)State.LOCK].Value = STR_TABLE.SYS_TXT_MIKAIHOU;
+            SetTitleName("");
+            SetButtonState(State.LOCK);
         }
 
         public void SetInfo(string title, State state)
         {
-            Name[(int)State.OPEN].Value = title;
-            Name[(int)State.PLAY].Value = title;
+            SetTitleName(title);
             SetButtonState(state);
+        }
+
+        /// <summary>A title wider than <see cref="TITLE_WIDTH"/> is cut one more character than it needs, for the ellipsis.</summary>
+        public void SetTitleName(string title)
+        {
+            var open = Name[(int)State.OPEN];
+            int length = title.Length;
+            for (open.Value = title; length > 0 && open.PreferredWidth > TITLE_WIDTH; )
+                open.Value = title[..--length];
+            var shown =
+                length == title.Length ? title : title[..Math.Max(length - 1, 0)] + STR_TABLE.SYS_TXT_3POINT_READER;
+            open.Value = shown;
+            Name[(int)State.PLAY].Value = shown;
         }
 
         public void SetButtonState(State state)
         {
             this.state = state;
+            isPlaying = state == State.PLAY;
+            Window.Change((int)state);
+            Line1.Change((int)state);
+            Line2.Change((int)state);
             for (int index = 0; index < Name.Length; index++)
                 Name[index].Node.SetActive(index == (int)state);
             PlayImg.SetActive(state != State.LOCK);

@@ -202,6 +202,7 @@ public sealed partial class GalleryScene
         }
         LayThumbnails(sections, m_NodeStillList, SetStillThumb);
 
+        // This list has no order or filter to choose, so its window shows no such buttons to wire.
         m_GalleryStill.SetBackButton(() =>
             m_StillShowExec = ShowDiffList.Count > 0 ? ShowStillExec.CHANGE : ShowStillExec.OK
         );

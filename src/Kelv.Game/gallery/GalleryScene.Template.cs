@@ -256,7 +256,11 @@ public sealed partial class GalleryScene
                                 InfoLine("Overview", "解説", "txt_OverviewInfo"),
                                 InfoLine("Lyricist", "作詞", "txt_LyricistInfo"),
                                 InfoLine("Composer_1", "作曲", "txt_ComposerInfo"),
-                                InfoLine("Arranger", "編曲", "txt_ArrangerInfo")
+                                // The arranger line's place in its room is set by the view: the top, or a line lower.
+                                new Node("ArrangerRoom", InfoLine("Arranger", "編曲", "txt_ArrangerInfo")).With(
+                                    new ColumnLayout { StretchesChildren = true },
+                                    new SizeFitter { FitsHeight = true }
+                                )
                             )
                         )
                         .Fill()
@@ -298,23 +302,30 @@ public sealed partial class GalleryScene
                     64,
                     Kit.PlainButton(
                             "window_013_a",
-                            Kit.Card(
+                            Kit.Switcher(
                                     "Normal",
-                                    Kit.Icon("playButton/play", "play", 28).Tinted(Theme.Accent).AtLeft(20),
+                                    0,
+                                    0,
+                                    "ui/frame/voice_row",
+                                    "ui/frame/voice_row_lit",
+                                    "ui/frame/music_row_locked"
+                                )
+                                .Holding(
+                                    MusicRowLine("line_006_a_left").AtLeft(56),
+                                    MusicRowLine("line_006_a_right").AtRight(12),
+                                    Kit.Icon("playButton/play", "play", 28).Tinted(Theme.Accent).AtLeft(16),
                                     Kit.Group(
                                         "Title",
-                                        // A long title is squeezed into the row rather than cut short.
-                                        Kit.Label("txt_Melody").Aligned(Alignment.Left).Squeezed().Inset(64, 0, 16, 0),
+                                        Kit.Label("txt_Melody").Aligned(Alignment.Left).Inset(68, 0, 24, 0),
                                         Kit.Label("txt_Melody_play")
                                             .Bold()
                                             .Tinted(Theme.Accent)
                                             .Aligned(Alignment.Left)
-                                            .Squeezed()
-                                            .Inset(64, 0, 16, 0),
+                                            .Inset(68, 0, 24, 0),
                                         Kit.Label("txt_Melody_none")
                                             .Tinted(Theme.Quiet)
                                             .Aligned(Alignment.Left)
-                                            .Inset(64, 0, 16, 0)
+                                            .Inset(68, 0, 24, 0)
                                     )
                                 )
                                 .Fill()
@@ -323,6 +334,10 @@ public sealed partial class GalleryScene
                 )
                 .Fill()
         ).AsRow(64);
+
+    /// <summary>A thin upright line beside a music title, in the look of the row's state.</summary>
+    static Node MusicRowLine(string name) =>
+        Kit.Switcher(name, 3, 40, "ui/frame/music_line", "ui/frame/music_line_lit", "ui/frame/music_line_locked");
 
     static Node NoGetCardDialogTemplate() =>
         Kit.Group(

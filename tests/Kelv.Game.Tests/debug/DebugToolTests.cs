@@ -126,6 +126,20 @@ public sealed class DebugToolTests : GameTest
         Assert.Equal(expected, DebugMenu.SteppedStoryNumber(number, step));
 
     [Theory]
+    // On a 1334 × 750 display a window may take 1234 × 650. Too high: fitted by its height.
+    [InlineData(1000, 2000, 325, 650, 60)]
+    // Within the display but lower than 300: fitted by its width, at the display's own rate.
+    [InlineData(500, 200, 1234, 493, null)]
+    [InlineData(1200, 600, 1200, 600, 60)]
+    public void TheScreenSizeToolFitsASizeIntoTheDisplay(
+        int width,
+        int height,
+        int fitWidth,
+        int fitHeight,
+        int? rate
+    ) => Assert.Equal((fitWidth, fitHeight, rate), DebugMenu.FitScreenSize(width, height, 1334, 750));
+
+    [Theory]
     [InlineData(4, 1, 5, 0)]
     [InlineData(0, -1, 5, 4)]
     [InlineData(2, 1, 5, 3)]

@@ -83,6 +83,10 @@ public sealed class GallerySceneTests : GameTest
         Assert.Equal([3], Ids(SORT.SONG_NAME, FILTER.STATE_NOTGOTTEN | FILTER.STORY_ALL));
         Assert.Equal([3], Ids(SORT.SONG_NAME, FILTER.STATE_ALL | FILTER.STORY_OTHER));
         Assert.Empty(Ids(SORT.SONG_NAME, FILTER.STATE_NOTGOTTEN | FILTER.STORY_MAIN));
+
+        // Keys compare as words, not as character codes: "apple" comes before "Banana".
+        var latin = MGalleryMusic.Create(Csv("id,name,sort_name", "1,B,Banana", "2,a,apple"));
+        Assert.Equal([2, 1], Arrange(latin.Get(), SORT.SONG_NAME, FILTER.INIT, Owned).Select(m => m.id));
     }
 
     [Theory]

@@ -150,6 +150,7 @@ public sealed partial class DebugMenu : SubScene
         m_TimeText = topManuLayer_.Get<Text>("TimeText");
         UpdateTime();
         BindValueEditors();
+        InitScreenSizeEdit();
     }
 
     protected override void OnLateUpdate()

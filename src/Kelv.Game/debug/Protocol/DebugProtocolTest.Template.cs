@@ -9,12 +9,14 @@ public sealed partial class DebugProtocolTest
     public sealed record DebugExecPair(string buttonName, InputParamInfo.PARAM_TYPE paramType);
 
     // The one row of type buttons.
-    static readonly DebugExecPair[] TypeButtons =
+    static readonly List<List<DebugExecPair>> TypeButtons =
     [
-        new("int", InputParamInfo.PARAM_TYPE.INT),
-        new("string", InputParamInfo.PARAM_TYPE.STRING),
-        new("list", InputParamInfo.PARAM_TYPE.LIST),
-        new("array", InputParamInfo.PARAM_TYPE.ARRAY),
+        [
+            new("int", InputParamInfo.PARAM_TYPE.INT),
+            new("string", InputParamInfo.PARAM_TYPE.STRING),
+            new("list", InputParamInfo.PARAM_TYPE.LIST),
+            new("array", InputParamInfo.PARAM_TYPE.ARRAY),
+        ],
     ];
 
     [ScreenTemplate]
@@ -22,7 +24,8 @@ public sealed partial class DebugProtocolTest
         Kit.Page(
             Kit.Group(
                     "UI",
-                    Kit.Solid("Background", Theme.Ink.WithAlpha(0.55f)).Fill().Catching().With<Button>(),
+                    // Opaque, so that the menu's own texts and buttons do not show around the tester's window.
+                    Kit.Solid("Background", Theme.Ink).Fill().Catching().With<Button>(),
                     Kit.Sheet(
                             "Window",
                             1260,
@@ -31,24 +34,8 @@ public sealed partial class DebugProtocolTest
                                 Kit.Title("Title", "プロトコルテスト"),
                                 Kit.Caption("IdCaption", "プロトコルID").Sized(160, 32).AtTopLeft(32, 96),
                                 Kit.Field("InputIDField", 220, "番号").AtTopLeft(190, 84),
-                                Kit.Group(
-                                        "InputParamTypes",
-                                        [
-                                            .. TypeButtons
-                                                .Index()
-                                                .Select(type =>
-                                                    Kit.Button(
-                                                            $"Button{type.Index + 1}",
-                                                            type.Item.buttonName,
-                                                            ButtonLook.Tile
-                                                        )
-                                                        .Sized(130, 56)
-                                                        .AtTopLeft(type.Index * 140, 0)
-                                                ),
-                                        ]
-                                    )
-                                    .Sized(560, 56)
-                                    .AtTopLeft(440, 84),
+                                // The type buttons' list is built in code inside this holder, at its size.
+                                Kit.Area("InputParamTypes", 580, 76).AtTopLeft(440, 78),
                                 Kit.Button("ViewOutputButton", "閉じる", ButtonLook.Quiet)
                                     .Sized(200, 56)
                                     .AtTopRight(32, 84)

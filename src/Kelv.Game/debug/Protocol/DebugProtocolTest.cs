@@ -40,6 +40,11 @@ public sealed partial class DebugProtocolTest : DebugToolScene
         readonly QRWCommonButton m_ViewOutput;
         readonly List<InputParamInfo> m_InputList = [];
         readonly List<(Node Row, InputParamInfo Param, List<InputParamInfo> Parent)> m_Rows = [];
+        const int COL_NUM = 5;
+        const int TypeRowObjects = 8;
+        readonly List<List<DebugExecPair>> topScrollExec_ = TypeButtons;
+        readonly List<Node> topScrollRect_ = [];
+        SavingScrollObject? topScroll_;
         int m_ProtID;
         InputParamInfo? m_EditingInputObj;
         Node? m_TappedRow;
@@ -96,9 +101,7 @@ public sealed partial class DebugProtocolTest : DebugToolScene
             });
             m_Transform.Get<QRWCommonButton>("CancelButton").SetOnClick(() => m_Exec = Exec.CLOSE);
             m_Window.Get<InputField>("InputIDField").EditEnded = InputProtID;
-            var types = m_Window.Get("InputParamTypes");
-            foreach (var (index, pair) in TypeButtons.Index())
-                types.Get<QRWCommonButton>($"Button{index + 1}").SetOnClick(() => AddParam(pair.paramType));
+            CreateTypeButtons();
             m_Dialog
                 .Get<QRWCommonButton>("LogCopyButton")
                 .SetOnClick(() => Util.CopyString(m_Dialog.Get<Text>("WindowA/Viewport/Content").Value));
@@ -106,6 +109,51 @@ public sealed partial class DebugProtocolTest : DebugToolScene
             UpdateInputParamScroll();
             m_EditingInputObj = null;
             m_Exec = Exec.NONE;
+        }
+
+        /// <summary>The type buttons: rows of the debug menu's grid, scaled to the holder's height.</summary>
+        void CreateTypeButtons()
+        {
+            var types = m_Window.Get("InputParamTypes");
+            var (width, height) = (types.Size.X, types.Size.Y);
+            SavingScrollObject.Release(ref topScroll_);
+            topScrollRect_.Clear();
+            topScroll_ = new SavingScrollObject(types, width, height - 5)
+                .MovementType(ScrollMovement.Clamped)
+                .Position(0, -5)
+                .Padding(0, 5)
+                .Spacing(5);
+            float rowHeight = height - 20;
+            float scale = rowHeight / DebugMenuGrid.EntryHeight;
+            float rowWidth = DebugMenuGrid.RowWidth(COL_NUM) * scale;
+            for (int i = 0; i < TypeRowObjects; i++)
+            {
+                var row = DebugMenuGrid
+                    .Row(COL_NUM)
+                    .Pivoted(0, 1)
+                    .AtTopLeft(0, 0)
+                    .Sized(DebugMenuGrid.RowWidth(COL_NUM), DebugMenuGrid.EntryHeight)
+                    .Scaled(scale);
+                var holder = new Node("TopMenuScrollOne", row);
+                topScroll_.AddObject(holder, rowWidth, rowHeight, (index, data) => UpdateTopMenuScrollOne(index, data));
+                topScrollRect_.Add(row);
+            }
+            topScroll_.ObjectCommit(topScrollExec_.Count, true);
+            if (topScrollExec_.Count <= 1)
+                topScroll_.OnEable(false);
+        }
+
+        void UpdateTopMenuScrollOne(int index, int data)
+        {
+            if (data < 0 || data >= topScrollExec_.Count)
+                return;
+            DebugMenuGrid.FillRow(
+                topScrollRect_[index],
+                topScrollExec_[data],
+                COL_NUM,
+                pair => pair.buttonName,
+                pair => AddParam(pair.paramType)
+            );
         }
 
         void ClearTarget()

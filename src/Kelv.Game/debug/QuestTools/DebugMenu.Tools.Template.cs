@@ -14,6 +14,7 @@ public sealed partial class DebugMenu
             FriendIncentiveLayer(),
             BingoEditLayer(),
             StoryTestLayer(),
+            ScreenSizeEditLayer(),
             ConcertEditLayer(),
             WalkEditLayer()
         );

@@ -38,14 +38,20 @@ public sealed partial class DebugSchedule
                     )
                     .Sized(1030, 52)
                     .AtTopLeft(32, 84),
+                // The list is built in code at the window's top left; the tab's title stands in the top line.
                 Kit.Sheet(
                         "Window",
-                        1270,
-                        510,
-                        Kit.Title("Title"),
-                        Kit.List("List", ScheduleListOne, gap: 10).Inset(8, 76, 8, 8)
+                        1160,
+                        520,
+                        Kit.Area(
+                                "Title",
+                                600,
+                                56,
+                                Kit.Heading("Text").Tinted(Theme.Paper).Aligned(Alignment.Left).Fill()
+                            )
+                            .AtTopLeft(-55, -142)
                     )
-                    .At(0, -40),
+                    .AtTop(150),
                 new Node(
                     "LoadButton",
                     Kit.Button("Button", "画像を読む", ButtonLook.Tile).Fill(),
@@ -61,8 +67,8 @@ public sealed partial class DebugSchedule
         new Node(
             "scheduleListOne",
             Kit.Solid("Background", Color.White).Fill(),
-            Kit.Label("ID", size: 20).Sized(120, 32).AtLeft(12),
-            Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(380, 72).AtLeft(140),
+            Kit.Label("ID", size: 20).Sized(70, 32).AtLeft(4),
+            Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(290, 72).AtLeft(80),
             Kit.Group(
                     "Period",
                     Kit.Button("Start", "", ButtonLook.Quiet).Sized(220, 44).AtLeft(0),
@@ -70,7 +76,7 @@ public sealed partial class DebugSchedule
                     Kit.Button("End", "", ButtonLook.Quiet).Sized(220, 44).AtLeft(258)
                 )
                 .Sized(480, 44)
-                .AtLeft(530),
+                .AtLeft(378),
             new Node(
                 "Image",
                 new Node(
@@ -85,6 +91,6 @@ public sealed partial class DebugSchedule
             )
                 .With<RawImage>()
                 .Sized(150, 78)
-                .AtRight(12)
-        ).AsRow(88);
+                .AtRight(8)
+        ).Sized(1020, 88);
 }

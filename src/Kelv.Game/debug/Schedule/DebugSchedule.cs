@@ -87,8 +87,12 @@ public sealed partial class DebugSchedule : DebugToolScene
     Mode m_Mode;
     Date? m_JumpDate;
     bool m_IsLoadImage;
-    QRWScrollView? editScrollObj_;
+    const int ScheduleRows = 10;
+
+    SavingScrollObject? editScrollObj_;
     readonly List<ScheduleRow> editScrollItemList_ = [];
+    readonly List<Node> editScrollObjList_ = [];
+    Node scheduleListOne = null!;
     Vector2 defaultImageSize;
 
     /// <summary>What each row object's picture was last drawn for: the list, the row and the picture switch.</summary>
@@ -107,19 +111,18 @@ public sealed partial class DebugSchedule : DebugToolScene
         m_TimeText = safe.Get<Text>("TimeText");
         m_Window = safe.Get("Window");
         m_Window.SetActive(false);
-        m_TitleText = m_Window.Get<Text>("Title");
+        m_TitleText = m_Window.Get<Text>("Title/Text");
         foreach (var (name, _) in TabButtons)
             m_ModeButtons.Add(safe.Get<QRWCommonButton>($"Tabs/{name}"));
         m_ImageLoadCheckObj = safe.Get("LoadButton/CheckBox/Check");
-        defaultImageSize = ScheduleListOne().Get("Image").Size;
+        scheduleListOne = ScheduleListOne();
+        defaultImageSize = scheduleListOne.Get("Image").Size;
     }
 
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
         UpdateTime();
-        // Each shown row follows the game time and the picture switch as they are now.
-        editScrollObj_?.Repaint();
     }
 
     void UpdateTime()
@@ -192,18 +195,35 @@ public sealed partial class DebugSchedule : DebugToolScene
         if (tool.SetUIDate(date))
             yield return tool.Drive();
         ReleaseSubScene(tool);
-        editScrollObj_?.Repaint();
+        editScrollObj_?.Resize(editScrollItemList_.Count, editScrollObj_.NormalizedPosition());
         m_JumpDate = null;
     }
 
     void UpdateScheduleList()
     {
-        editScrollItemList_.Clear();
+        ReleaseEditScroll();
         editScrollItemList_.AddRange(Rows(m_Mode));
         m_ListNumber++;
-        var list = m_Window.Get("List");
-        editScrollObj_ = list.Get<QRWScrollView>("Scroll");
-        editScrollObj_.Initialize(list, editScrollItemList_.Count, (_, row, node) => UpdateScroll(node, row));
+        editScrollObj_ = new SavingScrollObject(m_Window, 1100, 500)
+            .Position(20, -10)
+            .Padding(50, 10)
+            .Spacing(10)
+            .ScrollSensitivity(80);
+        for (int i = 0; i < ScheduleRows; i++)
+        {
+            var row = scheduleListOne.Clone();
+            editScrollObj_.AddObject(row, row.Size.X, row.Size.Y, UpdateScroll);
+            editScrollObjList_.Add(row);
+        }
+        editScrollObj_.ObjectCommit(editScrollItemList_.Count, true).SetDebugScrollBar();
+    }
+
+    void ReleaseEditScroll()
+    {
+        SavingScrollObject.Release(ref editScrollObj_);
+        editScrollItemList_.Clear();
+        editScrollObjList_.Clear();
+        m_PictureOf.Clear();
     }
 
     /// <summary>Newest first by start; rows without a start come last, and equal starts keep the table's order.</summary>
@@ -404,10 +424,12 @@ public sealed partial class DebugSchedule : DebugToolScene
     public static bool IsInPeriod(Date now, Date? start, Date? end) =>
         (start is null || now >= start) && (end is null || now < end);
 
-    void UpdateScroll(Node node, int count)
+    /// <summary>Fills a row object of the list; the list does it for every row in view, every frame.</summary>
+    void UpdateScroll(int index, int count)
     {
-        if (count >= editScrollItemList_.Count)
+        if (count < 0 || count >= editScrollItemList_.Count)
             return;
+        var node = editScrollObjList_[index];
         var row = editScrollItemList_[count];
         var view = new EditListOne(node);
         // The row is refilled every frame; its picture is drawn again only when it is to show another.

@@ -8,7 +8,10 @@ static class DebugMenuGrid
     public const float EntryGap = 12;
 
     /// <summary>The width of the window around a list of rows of <paramref name="columns"/> buttons.</summary>
-    public static float WindowWidth(int columns) => columns * (EntryWidth + EntryGap) + 56;
+    public static float WindowWidth(int columns) => RowWidth(columns) + 56;
+
+    /// <summary>The width that a row of <paramref name="columns"/> buttons takes.</summary>
+    public static float RowWidth(int columns) => columns * (EntryWidth + EntryGap);
 
     /// <summary>A row of the list: the buttons "Button1" to "Button<paramref name="columns"/>", centred on the third.</summary>
     public static Node Row(int columns) =>

@@ -87,6 +87,9 @@ public sealed partial class FriendWindow : MenuScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
+    // Unlike the menu's other windows, this one keeps the header with its money and stamina; only the details hide it.
+    public override bool IsCommonHeaderActive() => true;
+
     public override void Release()
     {
         base.Release();
@@ -134,6 +137,7 @@ public sealed partial class FriendWindow : MenuScreen
                     yield return HealStaminaStep();
                 else
                     break;
+                // The shop and the stamina heal are answered inside the window, so their request must not close it.
                 m_CommonStatus = 0;
             }
 
@@ -183,6 +187,7 @@ public sealed partial class FriendWindow : MenuScreen
     void InitMain()
     {
         m_MainExec = MainExec.NONE;
+        // The menu's title is put out of view at once, so that the window's title slides in on its own.
         m_Common?.HeaderLeftAnimDefaultOUT();
         m_Common?.InitSelect();
         InitList();
