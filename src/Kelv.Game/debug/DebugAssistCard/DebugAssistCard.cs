@@ -110,13 +110,7 @@ public sealed partial class DebugAssistCard : DebugEntryTool
     IEnumerator MainStep()
     {
         InitMain();
-        while (m_MainExec != MainExec.CLOSE)
-        {
-            if (m_MainExec == MainExec.NONE)
-                yield return null;
-            else
-                yield return MainStepLoop();
-        }
+        yield return RunRequests(() => m_MainExec == MainExec.CLOSE, () => m_MainExec == MainExec.NONE, MainStepLoop);
     }
 
     IEnumerator MainStepLoop()

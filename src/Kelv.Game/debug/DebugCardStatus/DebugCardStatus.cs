@@ -99,13 +99,7 @@ public sealed partial class DebugCardStatus : DebugCardEditor
     IEnumerator MainStep()
     {
         InitMain();
-        while (m_MainExec != MainExec.CLOSE)
-        {
-            if (m_MainExec == MainExec.NONE)
-                yield return null;
-            else
-                yield return MainStepLoop();
-        }
+        yield return RunRequests(() => m_MainExec == MainExec.CLOSE, () => m_MainExec == MainExec.NONE, MainStepLoop);
     }
 
     IEnumerator MainStepLoop()
