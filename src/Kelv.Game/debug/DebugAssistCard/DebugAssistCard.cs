@@ -48,8 +48,7 @@ public sealed partial class DebugAssistCard : DebugEntryTool
 
     MainExec m_MainExec;
     SortType m_SortType = SortType.CARD_ID;
-    bool m_IsAutoLoad;
-    Node m_AutoLoadCheckObj = null!;
+    DebugAutoLoad m_AutoLoad = null!;
 
     /// <summary>The entries are the assist card ids themselves.</summary>
     int CardId => m_CardList.Count > 0 ? m_CardList[m_CardIndex] : 0;
@@ -66,8 +65,7 @@ public sealed partial class DebugAssistCard : DebugEntryTool
     protected override void OnToolCreate(float depth)
     {
         base.OnToolCreate(depth);
-        m_AutoLoadCheckObj = m_UI.Get("AutoLoadButton/CheckBox/Check");
-        m_AutoLoadCheckObj.SetActive(false);
+        m_AutoLoad = new DebugAutoLoad(m_UI, LoadImage);
         Get("UICanvas/EditBloomDialog").SetActive(false);
         m_Dialog.SetActive(false);
     }
@@ -110,13 +108,7 @@ public sealed partial class DebugAssistCard : DebugEntryTool
     IEnumerator MainStep()
     {
         InitMain();
-        while (m_MainExec != MainExec.CLOSE)
-        {
-            if (m_MainExec == MainExec.NONE)
-                yield return null;
-            else
-                yield return MainStepLoop();
-        }
+        yield return RunRequests(() => m_MainExec == MainExec.CLOSE, () => m_MainExec == MainExec.NONE, MainStepLoop);
     }
 
     IEnumerator MainStepLoop()
@@ -152,10 +144,7 @@ public sealed partial class DebugAssistCard : DebugEntryTool
                 LoadImage();
                 break;
             case MainExec.AUTO_LOAD:
-                m_IsAutoLoad = !m_IsAutoLoad;
-                m_AutoLoadCheckObj.SetActive(m_IsAutoLoad);
-                if (m_IsAutoLoad)
-                    LoadImage();
+                m_AutoLoad.Toggle();
                 break;
             case MainExec.HIDE_UI or MainExec.SHOW_UI:
                 m_UI.SetActive(m_MainExec == MainExec.SHOW_UI);
@@ -185,20 +174,14 @@ public sealed partial class DebugAssistCard : DebugEntryTool
         m_CardIndex = Math.Max(0, m_CardList.IndexOf(entry));
         UpdateSortLabel();
         UpdateCardInformation();
-        AutoLoad();
+        m_AutoLoad.Stepped();
     }
 
     void ChangeCardIndex(int difference)
     {
         m_CardIndex = DebugCardEditor.Wrapped(m_CardIndex, difference, m_CardList.Count);
         UpdateCardInformation();
-        AutoLoad();
-    }
-
-    void AutoLoad()
-    {
-        if (m_IsAutoLoad)
-            LoadImage();
+        m_AutoLoad.Stepped();
     }
 
     /// <summary>The number line and one line of release and ownership; the art loads only when asked for.</summary>

@@ -9,10 +9,7 @@ public sealed partial class DebugCard
             Kit.Group(
                 "UI",
                 [
-                    DebugCardTemplates.NumberBar(),
-                    DebugCardTemplates.SortBar(),
-                    .. DebugCardTemplates.Thumbnails(),
-                    .. DebugCardTemplates.ImplementationLine(),
+                    .. DebugCardTemplates.BrowserHead(),
                     DebugCardTemplates.SideButton("GetButton", "入手", ButtonLook.Primary, 0, 0),
                     DebugCardTemplates.SideButton("GiftButton", "ギフトで入手", ButtonLook.Quiet, 0, 1),
                     DebugCardTemplates.SideButton("EffectButton", "入手演出", ButtonLook.Quiet, 0, 2),

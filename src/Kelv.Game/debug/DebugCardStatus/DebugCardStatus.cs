@@ -36,8 +36,7 @@ public sealed partial class DebugCardStatus : DebugCardEditor
     static readonly int[] itemIDs = [2004, 2003, 2002, 2001];
 
     MainExec m_MainExec;
-    bool m_IsAutoLoad;
-    Node m_AutoLoadCheckObj = null!;
+    DebugAutoLoad m_AutoLoad = null!;
 
     protected override string CharaLayer => "Chara";
 
@@ -52,8 +51,7 @@ public sealed partial class DebugCardStatus : DebugCardEditor
     protected override void OnToolCreate(float depth)
     {
         base.OnToolCreate(depth);
-        m_AutoLoadCheckObj = m_UI.Get("AutoLoadButton/CheckBox/Check");
-        m_AutoLoadCheckObj.SetActive(false);
+        m_AutoLoad = new DebugAutoLoad(m_UI, LoadImage);
         foreach (var path in new[] { "EditBloomDialog", "EditPanelDialog", "EditLevelDialog", "Dialog" })
             Get("UICanvas/" + path).SetActive(false);
     }
@@ -99,13 +97,7 @@ public sealed partial class DebugCardStatus : DebugCardEditor
     IEnumerator MainStep()
     {
         InitMain();
-        while (m_MainExec != MainExec.CLOSE)
-        {
-            if (m_MainExec == MainExec.NONE)
-                yield return null;
-            else
-                yield return MainStepLoop();
-        }
+        yield return RunRequests(() => m_MainExec == MainExec.CLOSE, () => m_MainExec == MainExec.NONE, MainStepLoop);
     }
 
     IEnumerator MainStepLoop()
@@ -114,12 +106,12 @@ public sealed partial class DebugCardStatus : DebugCardEditor
         {
             case MainExec.SORT_PLUS or MainExec.SORT_MINUS:
                 ChangeSortType(m_MainExec == MainExec.SORT_PLUS ? 1 : -1);
-                AutoLoad();
+                m_AutoLoad.Stepped();
                 break;
             case >= MainExec.NUMBER_PLUS and <= MainExec.NUMBER_MINUS10:
                 int[] steps = [1, -1, 10, -10];
                 ChangeCardIndex(steps[m_MainExec - MainExec.NUMBER_PLUS]);
-                AutoLoad();
+                m_AutoLoad.Stepped();
                 break;
             case MainExec.BUS_EFFECT:
                 yield return BusEffect();
@@ -149,9 +141,7 @@ public sealed partial class DebugCardStatus : DebugCardEditor
                 LoadImage();
                 break;
             case MainExec.AUTO_LOAD:
-                m_IsAutoLoad = !m_IsAutoLoad;
-                m_AutoLoadCheckObj.SetActive(m_IsAutoLoad);
-                AutoLoad();
+                m_AutoLoad.Toggle();
                 break;
             case MainExec.HIDE_UI or MainExec.SHOW_UI:
                 m_UI.SetActive(m_MainExec == MainExec.SHOW_UI);
@@ -159,12 +149,6 @@ public sealed partial class DebugCardStatus : DebugCardEditor
         }
         m_MainExec = MainExec.NONE;
         yield return null;
-    }
-
-    void AutoLoad()
-    {
-        if (m_IsAutoLoad)
-            LoadImage();
     }
 
     void LoadImage() => LoadArt(DebugCardArt.Browser);

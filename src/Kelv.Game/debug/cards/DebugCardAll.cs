@@ -82,13 +82,7 @@ public sealed partial class DebugCardAll : DebugCardEditor
         UpdateCardInformation();
         BindButtons();
         m_MainExec = MainExec.NONE;
-        while (m_MainExec != MainExec.CLOSE)
-        {
-            if (m_MainExec == MainExec.NONE)
-                yield return null;
-            else
-                yield return MainStepLoop();
-        }
+        yield return RunRequests(() => m_MainExec == MainExec.CLOSE, () => m_MainExec == MainExec.NONE, MainStepLoop);
     }
 
     IEnumerator MainStepLoop()

@@ -70,6 +70,21 @@ public static class DebugCardTemplates
             Kit.Label("Implementation/Text", size: 22).Aligned(Alignment.Left).Sized(700, 32).AtBottomLeft(44, 40),
         ];
 
+    /// <summary>The top of a card browser: the steppers, the thumbnails and the line of release and ownership.</summary>
+    public static IEnumerable<Node> BrowserHead() => [NumberBar(), SortBar(), .. Thumbnails(), .. ImplementationLine()];
+
+    /// <summary>The outer column of the growth editors: give, reset, max out, and the bloom, panel and level editors.</summary>
+    public static IEnumerable<Node> GrowthButtons() =>
+        [
+            SideButton("GetCardButton", "入手", ButtonLook.Primary, 0, 0),
+            SideButton("GetCardAsGiftButton", "ギフトで入手", ButtonLook.Quiet, 0, 1),
+            SideButton("ResetCardButton", "ステータス初期化", ButtonLook.Quiet, 0, 2),
+            SideButton("GrowAllMaxButton", "全てMAX", ButtonLook.Quiet, 0, 3),
+            SideButton("EditBloomButton", "覚醒段階", ButtonLook.Quiet, 0, 4),
+            SideButton("EditPanelButton", "パネル", ButtonLook.Quiet, 0, 5),
+            SideButton("EditLevelButton", "レベル・経験値", ButtonLook.Quiet, 0, 6),
+        ];
+
     /// <summary>The switch that loads the art at every step, in the inner column at <paramref name="row"/>.</summary>
     public static Node AutoLoadButton(int row) =>
         CheckButton("AutoLoadButton", "自動読込")

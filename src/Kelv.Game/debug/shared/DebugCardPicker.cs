@@ -19,8 +19,7 @@ public abstract class DebugCardPicker : DebugCardBrowser
 
     protected int m_SortType;
     protected int m_CardListMax = 1;
-    protected bool m_IsAutoLoad;
-    Node m_AutoLoadCheck = null!;
+    DebugAutoLoad m_AutoLoad = null!;
 
     protected override string CharaLayer => "Card";
 
@@ -33,8 +32,7 @@ public abstract class DebugCardPicker : DebugCardBrowser
     protected override void OnToolCreate(float depth)
     {
         base.OnToolCreate(depth);
-        m_AutoLoadCheck = m_UI.Get("AutoLoadButton/CheckBox/Check");
-        m_AutoLoadCheck.SetActive(false);
+        m_AutoLoad = new DebugAutoLoad(m_UI, LoadCard);
         m_Dialog.SetActive(false);
     }
 
@@ -71,19 +69,12 @@ public abstract class DebugCardPicker : DebugCardBrowser
         Moved();
     }
 
-    protected void ToggleAutoLoad()
-    {
-        m_IsAutoLoad = !m_IsAutoLoad;
-        m_AutoLoadCheck.SetActive(m_IsAutoLoad);
-        if (m_IsAutoLoad)
-            LoadCard();
-    }
+    protected void ToggleAutoLoad() => m_AutoLoad.Toggle();
 
     void Moved()
     {
         UpdateCard();
-        if (m_IsAutoLoad)
-            LoadCard();
+        m_AutoLoad.Stepped();
     }
 
     void UpdateSort() => m_UI.Get<Text>("Sort/Text").Value = SortLabels[m_SortType];

@@ -41,6 +41,21 @@ public abstract class DebugEntryTool : DebugToolScene
             m_UI.Get<QRWCommonButton>(path).SetOnKeepHold(() => choose(exec), 0.5f, 0.1f);
     }
 
+    /// <summary>
+    /// Runs each request that the buttons choose, one at a time, until the close is chosen; a frame passes while
+    /// <paramref name="idle"/> holds. The routine clears the request it ran.
+    /// </summary>
+    protected static IEnumerator RunRequests(Func<bool> closed, Func<bool> idle, Func<IEnumerator> run)
+    {
+        while (!closed())
+        {
+            if (idle())
+                yield return null;
+            else
+                yield return run();
+        }
+    }
+
     /// <summary>The tool's own message: a tap anywhere closes it.</summary>
     protected IEnumerator ShowMessage(string text)
     {
