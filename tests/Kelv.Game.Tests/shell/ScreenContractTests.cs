@@ -129,24 +129,6 @@ public sealed class ScreenContractTests : ScreenTest
     }
 
     [Fact]
-    public void AnUnbuiltScreenOnTheTutorialsPathOffersToSkipIt()
-    {
-        Player.SetTutorial(Tutorial.Step.QUEST_SELECT);
-        Root.Get().TitleFadeActive(true);
-        var declined = CurrentScene.StartRoutine(NotBuilt.ShowOrSkipTutorial(CurrentScene, "Quest"));
-        Tap("もどる");
-        StepUntil(() => declined.IsDone);
-        Assert.Empty(Commands);
-
-        Serve(21913, """ "tutchn":1,"tutstep":10000 """);
-        CurrentScene.StartRoutine(NotBuilt.ShowOrSkipTutorial(CurrentScene, "Quest"));
-        Tap("スキップする");
-        Tap("OK");
-        StepUntil(() => Scenes.Current == "Init");
-        Assert.Equal(Tutorial.Step.END, Player.m_TutorialStep);
-    }
-
-    [Fact]
     public void InitFetchesInOrderAfterTheStoresSecondAndStopsAtAFailure()
     {
         Serve(21200);

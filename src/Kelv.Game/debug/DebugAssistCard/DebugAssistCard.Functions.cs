@@ -81,7 +81,7 @@ public sealed partial class DebugAssistCard
         bool owned = false;
         yield return OwnedCard((_, _) => owned = true);
         if (owned)
-            yield return ShowDialog(NotBuilt);
+            yield return ShowDialog(NotAvailableText);
     }
 
     IEnumerator GrowAllMax() => NotAvailable();

@@ -34,17 +34,17 @@ public sealed partial class DebugAssistCard
     }
 
     /// <summary>The server has no opening of assist-card panels that the editor could send.</summary>
-    IEnumerator OpenPanel() => ShowNotBuilt();
+    IEnumerator OpenPanel() => ShowNotAvailable();
 
     /// <summary>The server has no growth of assist cards that the editor could send.</summary>
-    IEnumerator GrowCard() => ShowNotBuilt();
+    IEnumerator GrowCard() => ShowNotAvailable();
 
-    IEnumerator ShowNotBuilt()
+    IEnumerator ShowNotAvailable()
     {
         // The change runs behind the connecting indicator, which would catch the tap that closes the message.
         bool connecting = Root.Get().IsConnecting;
         SetConnecting(false);
-        yield return ShowDialog(NotBuilt);
+        yield return ShowDialog(NotAvailableText);
         SetConnecting(connecting);
     }
 

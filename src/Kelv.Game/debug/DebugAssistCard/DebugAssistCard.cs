@@ -36,7 +36,7 @@ public sealed partial class DebugAssistCard : DebugEntryTool
         SHOW_UI,
     }
 
-    const string NotBuilt = "未実装の機能です。";
+    const string NotAvailableText = "未実装の機能です。";
 
     static readonly string[] m_SortLabel = ["ソート：アシストカード番号", "ソート：レアリティ"];
 
