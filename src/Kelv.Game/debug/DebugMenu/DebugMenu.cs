@@ -29,7 +29,6 @@ public sealed partial class DebugMenu : SubScene
         DEBUG_SHOW_SOUNDLIST,
         DEBUG_ENCOUNT_REVIEWER,
         DEBUG_HIDE_DEBUG,
-        DEBUG_CONNECT_TRACE,
         DEBUG_QUEST_IMPLEMENTATION,
         DEBUG_STAGE9_TEST,
         DEBUG_LOGIN_RESET,
@@ -86,6 +85,9 @@ public sealed partial class DebugMenu : SubScene
 
         // The bulk grant of growth material, which the table of entries leaves without one.
         ANY_GET,
+
+        // The connection trace is off until it is switched on here; after the others, so that their values stand.
+        DEBUG_CONNECT_TRACE,
     }
 
     /// <summary>The renewal state of the premium pass, as the server's debug commands read and set it.</summary>
