@@ -104,6 +104,7 @@ public sealed partial class DebugMenu
                 if (m_isEdit)
                     yield return SaveEventPoints();
                 itemEditDialogLayer_.SetActive(false);
+                // The rows are filled again, so that the list shows the value just set rather than the old one.
                 ItemEditScroll().Repaint();
             }
             else if (press == UseEvePtEditButton.BACK && m_EventPtEditType == EventPtEditType.SEASON_SELECT)
