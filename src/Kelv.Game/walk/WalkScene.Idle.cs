@@ -114,9 +114,15 @@ public sealed partial class WalkScene
         && !figure.IsActing
         && slot.chara_id != trgger.target_id;
 
-    IEnumerator Act(int i, CharaList slot, int r)
+    internal IEnumerator Act(int i, CharaList slot, int r)
     {
-        if (r >= 81 || r is >= 31 and <= 50 || r is >= 51 and <= 80 && !slot.isInitMtn)
+        if (r >= 81 || r is >= 31 and <= 50)
+        {
+            Stroll(i, slot);
+            yield break;
+        }
+        // Only the motion draw counts the first stroll: until then it strolls instead of playing a motion.
+        if (r is >= 51 and <= 80 && !slot.isInitMtn)
         {
             slot.isInitMtn = true;
             Stroll(i, slot);

@@ -4,6 +4,8 @@ namespace KelvApp;
 public sealed partial class WalkScene
 {
     /// <summary>The street's layers: sky, the street and its second layer, and the ground.</summary>
+    // Its own layers rather than the live background's sprites: the street is one texture five views wide, and
+    // grounds 3 and 4 stand for the ground pair, which always showed the same picture.
     public sealed class WalkSeparateBg(Node parent)
     {
         public RawImage m_Sky { get; } = parent.Get<RawImage>("Bg/Sky");

@@ -106,7 +106,9 @@ public sealed partial class WalkScene
     {
         Root.Get().ResetSafeArea();
         var safe = Root.Get().kelvSafeArea.safe_rect;
-        SafeRect = Rect.Between(safe.Min, safe.Max);
+        var first = Util.GetRectTransFormToLocalPos(BalloonSafeRtf, CharaCamera2, new(safe.X, safe.Y));
+        var second = Util.GetRectTransFormToLocalPos(BalloonSafeRtf, CharaCamera2, new(safe.XMax, safe.YMax));
+        SafeRect = new Rect(first, new(MathF.Abs(second.X - first.X), MathF.Abs(first.Y - second.Y)));
         Util.Tr(
             $"SetSafeRect_{SafeRect}_safe.xMax_{safe.XMax}_safe.yMax_{safe.YMax}_safe.xMin_{safe.X}_safe.yMin_{safe.Y}"
         );

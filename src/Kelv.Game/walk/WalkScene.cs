@@ -128,8 +128,6 @@ public sealed partial class WalkScene : SubScene
         (LeftInitTf, RightInitTf) = (Get("SpineCanvas/Chara/tg_right"), Get("SpineCanvas/Chara/tg_left"));
     }
 
-    public override bool IsFullScreen() => true;
-
     public override bool IsCommonFooterActive() => false;
 
     public override IEnumerator Drive()
@@ -318,6 +316,7 @@ public sealed partial class WalkScene : SubScene
         switch (m_CommonLocalState)
         {
             case Common.LocalState.BACK:
+                m_Common?.InitPushState();
                 return MainExec.CLOSE;
             case Common.LocalState.DIA_SHOP:
                 return MainExec.ADD_DIA;
@@ -376,6 +375,8 @@ public sealed partial class WalkScene : SubScene
         if (m_Common?.localState == Common.LocalState.BACK)
         {
             outcome.Leaves = ProcCommon() && m_CommonLocalState == Common.LocalState.BACK;
+            if (outcome.Leaves)
+                m_Common?.InitPushState();
             yield break;
         }
         yield return FadeIn();

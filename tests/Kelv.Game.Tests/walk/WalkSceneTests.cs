@@ -51,4 +51,45 @@ public sealed class WalkSceneTests : ScreenTest
         Assert.Equal("2", walk.tempDict_["会った"]);
         Assert.Equal("クッキー", walk.tempCharaDict_[7]["好物"]);
     }
+
+    // The back key ends the walk, and the header forgets the press, so the next screen's back sounds again.
+    [Fact]
+    public void BackEndsTheWalkAndClearsTheHeadersPress()
+    {
+        LoadTables(new() { ["csv/main_quest"] = "stage_id,type\n1,1" });
+        var walk = CurrentScene.CreateSubScene<WalkScene>();
+        var common = new Common(walk.Get("UICanvas"));
+        walk.SetCommon(common);
+        walk.chapter_id = 1;
+        walk.SetList(
+            [
+                [],
+                [],
+            ],
+            null
+        );
+        var drive = walk.StartRoutine(walk.Drive());
+        StepUntil(() => walk.isUpdate);
+
+        common.SetPushState();
+        PressBack();
+        StepUntil(() => drive.IsDone);
+        Assert.False(common.bPushBackButton);
+    }
+
+    // Only a draw for a motion counts the first stroll; a plain stroll leaves the next motion draw to stroll too.
+    [Theory]
+    [InlineData(new[] { 90 }, false)]
+    [InlineData(new[] { 40 }, false)]
+    [InlineData(new[] { 10 }, false)]
+    [InlineData(new[] { 90, 60 }, true)]
+    public void TheFirstStrollIsCountedByTheMotionDrawAlone(int[] draws, bool counted)
+    {
+        LoadTables(new() { ["csv/main_quest"] = "stage_id,type\n1,1" });
+        var walk = CurrentScene.CreateSubScene<WalkScene>();
+        var slot = walk.CharaLists[1];
+        foreach (int r in draws)
+            Steps.Run(walk.Act(1, slot, r));
+        Assert.Equal(counted, slot.isInitMtn);
+    }
 }

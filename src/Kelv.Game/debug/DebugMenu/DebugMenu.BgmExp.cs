@@ -15,6 +15,7 @@ public sealed partial class DebugMenu
     int m_editExpBgmID;
     readonly OrderedDictionary<int, int> m_setBgmExp = [];
     bool m_isBgmExpEdited;
+    Node BgmEditBtnContainer_ = null!;
 
     int MaxExp(int bgm) => masterData_.mMainQuestBgm.dict.GetValueOrDefault(bgm)?.max_exp ?? 0;
 
@@ -57,6 +58,7 @@ public sealed partial class DebugMenu
             {
                 itemEditDialogLayer_.SetActive(false);
                 m_editExpBgmID = 0;
+                // The rows are filled again, so that the list shows the value just set rather than the old one.
                 ItemEditScroll().Repaint();
             }
             else if (press is BgmExpEditButton.BACK && !m_isBgmExpEdited)
@@ -96,7 +98,7 @@ public sealed partial class DebugMenu
         m_setBgmExp.Clear();
         editScrollItemList_.Clear();
         itemEditLayer_.SetActive(false);
-        itemEditLayer_.Get("BgmEditBtnContainer").SetActive(false);
+        BgmEditBtnContainer_.SetActive(false);
         (m_editExpBgmID, m_isBgmExpEdited) = (0, false);
     }
 
@@ -120,7 +122,7 @@ public sealed partial class DebugMenu
     {
         itemEditLayer_ = Get("UICanvas/RectMask/ItemEdit");
         itemEditDialogLayer_ = itemEditLayer_.Get("Dialog");
-        var buttons = itemEditLayer_.Get("BgmEditBtnContainer");
+        var buttons = BgmEditBtnContainer_ = itemEditLayer_.Get("BgmEditBtnContainer");
         itemEditLayer_.SetActive(true);
         buttons.SetActive(true);
         itemEditDialogLayer_.SetActive(false);

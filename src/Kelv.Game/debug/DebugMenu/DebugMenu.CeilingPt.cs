@@ -157,28 +157,29 @@ public sealed partial class DebugMenu
                 .SetOnClick(() =>
                 {
                     m_GachaType = m_GachaType == type ? GachaType.ALL : type;
-                    GetSortList();
+                    GetSortList_func();
                 });
-        GetSortList();
-    }
+        GetSortList_func();
 
-    void GetSortList()
-    {
-        m_GetPtGachaID = 0;
-        foreach (var (tab, type, _) in GachaTabs)
-        foreach (var face in CeilingPtGetTabContainer_.Get(tab).AllBelow<Shape>().Take(1))
-            face.Color = m_GachaType == type ? Highlight : Color.White;
-        CeilingPtGetStatusWindow.Get<Text>("Text").Value = GachaTabs
-            .FirstOrDefault(tab => tab.Type == m_GachaType)
-            .Status
-            ?? "絞り込み無し";
-        editScrollItemList_.Clear();
-        editScrollItemList_.AddRange(
-            CeilingGachaIds(masterData_.mGachaGoods.dict.Values, m_GachaType, Util.JapaneseDate())
-        );
-        Util.Tr($"GACHA絞り込みID={(int)m_GachaType}, 種類数={editScrollItemList_.Count}");
-        var list = CeilingPtGetLayer_.Get("Window/List");
-        list.Get<QRWScrollView>("Scroll").Initialize(list, editScrollItemList_.Count, UpdateGetPtScrollButton);
+        // The list of the current tab, built at the start and again after every tab press.
+        void GetSortList_func()
+        {
+            m_GetPtGachaID = 0;
+            foreach (var (tab, type, _) in GachaTabs)
+            foreach (var face in CeilingPtGetTabContainer_.Get(tab).AllBelow<Shape>().Take(1))
+                face.Color = m_GachaType == type ? Highlight : Color.White;
+            CeilingPtGetStatusWindow.Get<Text>("Text").Value = GachaTabs
+                .FirstOrDefault(tab => tab.Type == m_GachaType)
+                .Status
+                ?? "絞り込み無し";
+            editScrollItemList_.Clear();
+            editScrollItemList_.AddRange(
+                CeilingGachaIds(masterData_.mGachaGoods.dict.Values, m_GachaType, Util.JapaneseDate())
+            );
+            Util.Tr($"GACHA絞り込みID={(int)m_GachaType}, 種類数={editScrollItemList_.Count}");
+            var list = CeilingPtGetLayer_.Get("Window/List");
+            list.Get<QRWScrollView>("Scroll").Initialize(list, editScrollItemList_.Count, UpdateGetPtScrollButton);
+        }
     }
 
     void UpdateGetPtScrollButton(int templateIndex, int dataIndex, Node row)

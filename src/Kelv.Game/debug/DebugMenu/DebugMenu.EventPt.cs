@@ -104,6 +104,7 @@ public sealed partial class DebugMenu
                 if (m_isEdit)
                     yield return SaveEventPoints();
                 itemEditDialogLayer_.SetActive(false);
+                // The rows are filled again, so that the list shows the value just set rather than the old one.
                 ItemEditScroll().Repaint();
             }
             else if (press == UseEvePtEditButton.BACK && m_EventPtEditType == EventPtEditType.SEASON_SELECT)
@@ -221,30 +222,31 @@ public sealed partial class DebugMenu
                 .SetOnClick(() =>
                 {
                     m_EventPtEditType = type;
-                    GetEventSortList();
+                    GetSortList_func();
                 });
-        GetEventSortList();
-    }
+        GetSortList_func();
 
-    void GetEventSortList()
-    {
-        editScrollItemList_.Clear();
-        editScrollItemList_.AddRange(
-            EventScheduleIds(
-                masterData_.mEventSchedule?.dict.Values ?? Enumerable.Empty<MEventSchedule.One>(),
-                m_EventPtEditType,
-                Util.JapaneseDate()
-            )
-        );
-        var list = itemEditLayer_.Get("Window/List");
-        list.Get<QRWScrollView>("Scroll").Initialize(list, editScrollItemList_.Count, UpdateEvePtEditButton);
-        foreach (var (tab, type) in EventTabs)
+        // The list of the current tab, built at the start and again after every tab press.
+        void GetSortList_func()
         {
-            bool isOn =
-                type == m_EventPtEditType
-                || (type == EventPtEditType.SEASON && m_EventPtEditType == EventPtEditType.SEASON_SELECT);
-            foreach (var face in EventTabContainer_.Get(tab).AllBelow<Shape>().Take(1))
-                face.Color = isOn ? Highlight : Color.White;
+            editScrollItemList_.Clear();
+            editScrollItemList_.AddRange(
+                EventScheduleIds(
+                    masterData_.mEventSchedule?.dict.Values ?? Enumerable.Empty<MEventSchedule.One>(),
+                    m_EventPtEditType,
+                    Util.JapaneseDate()
+                )
+            );
+            var list = itemEditLayer_.Get("Window/List");
+            list.Get<QRWScrollView>("Scroll").Initialize(list, editScrollItemList_.Count, UpdateEvePtEditButton);
+            foreach (var (tab, type) in EventTabs)
+            {
+                bool isOn =
+                    type == m_EventPtEditType
+                    || (type == EventPtEditType.SEASON && m_EventPtEditType == EventPtEditType.SEASON_SELECT);
+                foreach (var face in EventTabContainer_.Get(tab).AllBelow<Shape>().Take(1))
+                    face.Color = isOn ? Highlight : Color.White;
+            }
         }
     }
 

@@ -27,19 +27,22 @@ public sealed partial class DebugMenu
     }
 
     /// <summary>Runs one service's link and reports what its wrapper left.</summary>
-    IEnumerator LinkStep(IEnumerator link, Func<LinkResult> result, string service, string success)
+    IEnumerator LinkStep(
+        IEnumerator link,
+        Func<LinkResult> result,
+        Func<string> success,
+        string loginError,
+        string failure
+    )
     {
         yield return link;
         var (title, line) = result() switch
         {
-            LinkResult.SUCCEEDED => ("成功", success),
+            LinkResult.SUCCEEDED => ("成功", success()),
             LinkResult.TRANSACTION_ERROR => ("通信エラー", "時間を空けてリトライしてください。"),
-            LinkResult.AUTHENTICATE_FAILED => ("エラー", $"{service}ログインキャンセルまたはエラー"),
+            LinkResult.AUTHENTICATE_FAILED => ("エラー", loginError),
             LinkResult.CONNECTION_ERROR => ("通信エラー", "通信できませんでした。"),
-            LinkResult.UNKNOWN_ERROR => (
-                "通信エラー",
-                $"{(service == "TW" ? "Twitter" : service)}連携の登録に失敗しました。"
-            ),
+            LinkResult.UNKNOWN_ERROR => ("通信エラー", failure),
             _ => (null, null),
         };
         if (title is not null)
@@ -164,24 +167,28 @@ public sealed partial class DebugMenu
         LinkStep(
             TwitterIF.TwitterLink(overwrite: false),
             () => TwitterIF.m_Result,
-            "TW",
-            "Twitter連携が登録されました。"
+            () => "Twitter連携が登録されました。",
+            "TWログインキャンセルまたはエラー",
+            "Twitter連携の登録に失敗しました。"
         );
 
     IEnumerator GooglePlayGameLinkStep() =>
         LinkStep(
             GooglePlayGameIF.GooglePlayGameLink(overwrite: false),
             () => GooglePlayGameIF.m_Result,
-            "GooglePlayGame",
-            "GooglePlayGame連携が登録されました。"
+            () => "GooglePlayGame連携が登録されました。",
+            "GooglePlayGameログインキャンセルまたはエラー",
+            "GooglePlayGame連携の登録に失敗しました。"
         );
 
+    // The name is read after the link has run, for the link is what would set it.
     IEnumerator GameCenterLinkStep() =>
         LinkStep(
             GameCenterIF.GameCenterLink(overwrite: false),
             () => GameCenterIF.m_Result,
-            "GameCenter",
-            "GameCenter連携が登録されました。" + GameCenterIF.m_userName
+            () => "GameCenter連携が登録されました。" + GameCenterIF.m_userName,
+            "GameCenterログインキャンセルまたはエラー",
+            "GameCenter連携の登録に失敗しました。"
         );
 
     IEnumerator GooglePlayGameSignoutStep()

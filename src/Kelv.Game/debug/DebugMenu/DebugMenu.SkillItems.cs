@@ -51,6 +51,7 @@ public sealed partial class DebugMenu
             if (press == UseItemEditButton.BACK && itemEditDialogLayer_.ActiveSelf)
             {
                 itemEditDialogLayer_.SetActive(false);
+                // The rows are filled again, so that the list shows the count just set rather than the old one.
                 ItemEditScroll().Repaint();
             }
             else if (press == UseItemEditButton.BACK)

@@ -113,6 +113,7 @@ public sealed partial class DebugMenu
                 ("再生中音声", TopMenuExec.DEBUG_SHOW_SOUNDLIST),
                 ("批評家出現", TopMenuExec.DEBUG_ENCOUNT_REVIEWER),
                 ("デバッグ表示", TopMenuExec.DEBUG_HIDE_DEBUG),
+                // The connection trace writes every request and reply, so it stays off until it is switched on here.
                 ("通信ログ", TopMenuExec.DEBUG_CONNECT_TRACE),
             ],
             [

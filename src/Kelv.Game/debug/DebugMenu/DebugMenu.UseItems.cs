@@ -41,6 +41,8 @@ public sealed partial class DebugMenu
 
     int m_ItemType = 1;
     OtherItemType OtherItem;
+    Node itemTabContainer_ = null!;
+    Node otherTabContainer_ = null!;
 
     /// <summary>Of a typeless item, the sub-tab that lists it; items of a type beyond the tabs go under OTHER.</summary>
     public static OtherItemType? OtherKindOf(int type, int id) =>
@@ -64,8 +66,8 @@ public sealed partial class DebugMenu
         InitUseItemEdit();
         yield return ItemEditLoop(Send, () =>
         {
-            itemEditLayer_.Get("TabContainer").SetActive(false);
-            itemEditLayer_.Get("OtherTabContainer").SetActive(false);
+            itemTabContainer_.SetActive(false);
+            otherTabContainer_.SetActive(false);
         });
 
         IEnumerator Send()
@@ -87,8 +89,8 @@ public sealed partial class DebugMenu
     {
         itemEditLayer_ = Get("UICanvas/RectMask/ItemEdit");
         itemEditDialogLayer_ = itemEditLayer_.Get("Dialog");
-        var tabs = itemEditLayer_.Get("TabContainer");
-        var others = itemEditLayer_.Get("OtherTabContainer");
+        var tabs = itemTabContainer_ = itemEditLayer_.Get("TabContainer");
+        var others = otherTabContainer_ = itemEditLayer_.Get("OtherTabContainer");
         itemEditLayer_.SetActive(true);
         tabs.SetActive(true);
         others.SetActive(false);
@@ -117,8 +119,7 @@ public sealed partial class DebugMenu
 
     void BuildUseItemList()
     {
-        var tabs = itemEditLayer_.Get("TabContainer");
-        var others = itemEditLayer_.Get("OtherTabContainer");
+        var (tabs, others) = (itemTabContainer_, otherTabContainer_);
         if (m_ItemType != 0)
         {
             others.SetActive(false);

@@ -29,7 +29,6 @@ public sealed partial class DebugMenu : SubScene
         DEBUG_SHOW_SOUNDLIST,
         DEBUG_ENCOUNT_REVIEWER,
         DEBUG_HIDE_DEBUG,
-        DEBUG_CONNECT_TRACE,
         DEBUG_QUEST_IMPLEMENTATION,
         DEBUG_STAGE9_TEST,
         DEBUG_LOGIN_RESET,
@@ -86,6 +85,9 @@ public sealed partial class DebugMenu : SubScene
 
         // The bulk grant of growth material, which the table of entries leaves without one.
         ANY_GET,
+
+        // The connection trace is off until it is switched on here; after the others, so that their values stand.
+        DEBUG_CONNECT_TRACE,
     }
 
     /// <summary>The renewal state of the premium pass, as the server's debug commands read and set it.</summary>
@@ -112,6 +114,8 @@ public sealed partial class DebugMenu : SubScene
     readonly MasterData masterData_ = MasterData.Get();
     SvrAssetManager m_SvrAssetMgr = null!;
     Node topManuLayer_ = null!;
+    Text m_ShowIDText = null!;
+    QRWCommonButton m_ShowIDButton = null!;
     Text m_TimeText = null!;
     TopMenuExec topMenuExec_;
     QRWScrollView topScrollObj_ = null!;
@@ -144,8 +148,10 @@ public sealed partial class DebugMenu : SubScene
         m_SvrAssetMgr = new SvrAssetManager();
         Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         topManuLayer_ = Get("UICanvas/RectMask/TopMenu");
-        topManuLayer_.Get<Text>("ShowIDText").Value = $"ID : {userData_.m_ShowID}";
-        topManuLayer_.Get<QRWCommonButton>("ShowIDCopyButton").SetOnClick(() => Util.CopyString(userData_.m_ShowID));
+        m_ShowIDText = topManuLayer_.Get<Text>("ShowIDText");
+        m_ShowIDText.Value = $"ID : {userData_.m_ShowID}";
+        m_ShowIDButton = topManuLayer_.Get<QRWCommonButton>("ShowIDCopyButton");
+        m_ShowIDButton.SetOnClick(() => Util.CopyString(userData_.m_ShowID));
         topManuLayer_.Get<Text>("VersionText").Value = $"{ConstData.Revision}\n{ConstData.m_ServerHost}";
         m_TimeText = topManuLayer_.Get<Text>("TimeText");
         UpdateTime();

@@ -28,7 +28,7 @@ public sealed partial class DebugMenu
 
     IEnumerator EveQueEditStep()
     {
-        m_EveQueEditObj = ToolLayer("EveQueEdit");
+        m_EveQueEditObj = ToolLayer("EventQuestEdit");
         m_EveQueEditObj.SetActive(true);
         var exec = EveQueEditExec.NONE;
         bSRank = false;
@@ -38,12 +38,13 @@ public sealed partial class DebugMenu
         m_EveQueEditObj.Get<QRWCommonButton>("BackButton").SetOnClick(() => exec = EveQueEditExec.CLOSE);
 
         var EventList = EventsByEnd(masterData_.mEventSchedule?.dict.Values.AsEnumerable() ?? []);
-        Util.Tr($"イベクエデバッグ：master内イベント数：{EventList.Count}");
+        int EventListLength = EventList.Count;
+        Util.Tr($"イベクエデバッグ：master内イベント数：{EventListLength}");
         var Now = Util.JapaneseDate();
         int Event_index = EventList.FindIndex(schedule => !Date.CheckDifferenceTime(Now, schedule.event_end));
         if (Event_index < 0)
         {
-            Event_index = EventList.Count - 1;
+            Event_index = EventListLength - 1;
             Util.Tr("イベクエデバッグ：このローカル時間より後に開催予定のイベントはありません");
         }
         Util.Tr($"イベクエデバッグ：Event_index = {Event_index}");
@@ -80,14 +81,14 @@ public sealed partial class DebugMenu
 
         void Event_func()
         {
-            if (EventList.Count == 0)
+            if (EventListLength == 0)
             {
                 window.Get<Text>("Num/Text").Value = "イベントがありません";
                 EveQueList.Clear();
                 Quest_func();
                 return;
             }
-            Event_index = Wrapped(Event_index, EventList.Count);
+            Event_index = Wrapped(Event_index, EventListLength);
             var schedule = EventList[Event_index];
             window.Get<Text>("Num/Text").Value = schedule.name;
             Util.Tr($"イベクエデバッグ：イベント開催ID={schedule.schedule_id}");

@@ -100,7 +100,7 @@ public sealed partial class DebugMenu
 
     static Node EveQueEditLayer() =>
         Kit.Group(
-                "EveQueEdit",
+                "EventQuestEdit",
                 Kit.Backdrop("Dim"),
                 Kit.Sheet(
                         "Window",
@@ -141,7 +141,7 @@ public sealed partial class DebugMenu
 
     static Node QuestCountLayer() =>
         Kit.Group(
-                "QuestCount",
+                "QuestCountEdit",
                 Kit.Backdrop("Dim"),
                 Kit.Sheet(
                         "Window",

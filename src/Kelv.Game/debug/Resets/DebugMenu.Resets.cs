@@ -29,6 +29,7 @@ public sealed partial class DebugMenu
         ServerReset(
             Db.DebugResetDailyGacha(),
             "RESET_DAILY_GACHA",
+            "RESET_DAILY_GACHA_ERR",
             "1日1回ガチャをリセットしました。",
             "1日1回ガチャをリセットできませんでした。"
         );
@@ -38,6 +39,7 @@ public sealed partial class DebugMenu
         yield return ServerReset(
             Db.DebugResetTradedGoodsCount(),
             "RESET_TRADED_GOODS_COUNT",
+            "RESET_TRADED_GOODS_COUNT_ERR",
             "交換所の商品数をリセットしました。",
             "交換所の商品数をリセットできませんでした。"
         );
@@ -48,6 +50,7 @@ public sealed partial class DebugMenu
         ServerReset(
             Db.DebugResetShopGoodsCount(),
             "RESET_SHOP_GOODS_COUNT",
+            "RESET_SHOP_GOODS_COUNT_ERR",
             "ショップの商品数をリセットしました。",
             "ショップの商品数をリセットできませんでした。"
         );
@@ -60,11 +63,11 @@ public sealed partial class DebugMenu
     }
 
     /// <summary>Sends a reset and says how it went; a failure stays in the menu.</summary>
-    IEnumerator ServerReset(IEnumerator request, string tag, string done, string failed)
+    IEnumerator ServerReset(IEnumerator request, string tag, string errorTag, string done, string failed)
     {
         yield return Root.Get().Connecting(request);
         bool isDone = Db.IsCompleted;
-        Util.Tr(isDone ? tag : tag + "_ERR");
+        Util.Tr(isDone ? tag : errorTag);
         yield return SimpleDialogStep(new("確認", isDone ? done : failed));
     }
 }

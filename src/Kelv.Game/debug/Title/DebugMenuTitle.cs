@@ -37,6 +37,9 @@ public sealed partial class DebugMenuTitle : SubScene
     QRWScrollView topScroll_ = null!;
     Node rtOrderFriends = null!;
     int ShowID;
+    Text CurrentCacheForWritingTxt = null!;
+    Text TemporaryCachePathTxt = null!;
+    Text PersistentDataPathTxt = null!;
 
     public override IEnumerator Drive() => MainStep();
 
@@ -87,9 +90,12 @@ public sealed partial class DebugMenuTitle : SubScene
         m_MainExec = MainExec.NONE;
         var top = Get("UICanvas/RectMask/TopMenu");
         top.Get<QRWCommonButton>("BackButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        top.Get<Text>("Path/CachePathTextLine/CachePathText").Value = App.Assets.CacheFolder.TrimEnd('/');
-        top.Get<Text>("Path/TemporaryPathTextLine/TemporaryPathText").Value = ConstData.CACHE_PATH.TrimEnd('/');
-        top.Get<Text>("Path/PersistentPathTextLine/PersistentPathText").Value = ConstData.PERSISTENT_PATH.TrimEnd('/');
+        CurrentCacheForWritingTxt = top.Get<Text>("Path/CachePathTextLine/CachePathText");
+        TemporaryCachePathTxt = top.Get<Text>("Path/TemporaryPathTextLine/TemporaryPathText");
+        PersistentDataPathTxt = top.Get<Text>("Path/PersistentPathTextLine/PersistentPathText");
+        CurrentCacheForWritingTxt.Value = App.Assets.CacheFolder.TrimEnd('/');
+        TemporaryCachePathTxt.Value = ConstData.CACHE_PATH.TrimEnd('/');
+        PersistentDataPathTxt.Value = ConstData.PERSISTENT_PATH.TrimEnd('/');
         topScrollExec_.Clear();
         topScrollExec_.AddRange(Entries());
         var list = top.Get("Window/List");
