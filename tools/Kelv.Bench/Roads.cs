@@ -101,9 +101,8 @@ static class Roads
         wait 1
         """;
 
-    /// <summary>From home through the chapter map to the first chapter's stage.</summary>
-    const string FromHomeToChapterOne = """
-        tap "クエスト" until screen QuestSelect
+    /// <summary>From the quest menu through the chapter map to the first chapter's stage.</summary>
+    public const string FromQuestsToChapterOne = """
         tap "メインクエスト"
         wait screen MainQuestTop
         wait 2
@@ -112,6 +111,22 @@ static class Roads
         wait 1.5
         tap "1章　十年ぶりの音合わせ"
         wait no screen MainQuestMap
+        """;
+
+    /// <summary>From home through the chapter map to the first chapter's stage.</summary>
+    const string FromHomeToChapterOne = "tap \"クエスト\" until screen QuestSelect\n" + FromQuestsToChapterOne;
+
+    /// <summary>Along the first chapter's map to its concert, whose formation lists the party.</summary>
+    public const string FromChapterOneToFormation = """
+        wait 2
+        drag 1200 400 100 400
+        wait 0.5
+        drag 1200 400 100 400
+        wait 0.5
+        drag 1200 400 100 400
+        wait 1
+        tap Content/Point_16/Button
+        wait screen FormationEdit
         """;
 
     public const string ToConcert =
@@ -126,16 +141,9 @@ static class Roads
         + "\n"
         + FromHomeToChapterOne
         + "\n"
+        + FromChapterOneToFormation
+        + "\n"
         + """
-            wait 2
-            drag 1200 400 100 400
-            wait 0.5
-            drag 1200 400 100 400
-            wait 0.5
-            drag 1200 400 100 400
-            wait 1
-            tap Content/Point_16/Button
-            wait screen FormationEdit
             wait 1.5
             tap RecommendButton
             wait "おまかせ編成"

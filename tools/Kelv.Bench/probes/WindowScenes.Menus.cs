@@ -15,28 +15,12 @@ sealed partial class WindowScenes
         """;
 
     /// <summary>From the event back to the first chapter's concert, whose formation lists the party.</summary>
-    const string FromEventTopToFormation = """
-        back
-        wait no screen RankingEventTop
-        tap "メインクエスト"
-        wait screen MainQuestTop
-        wait 2
-        tap "章変更"
-        wait screen MainQuestMap
-        wait 1.5
-        tap "1章　十年ぶりの音合わせ"
-        wait no screen MainQuestMap
-        wait 2
-        drag 1200 400 100 400
-        wait 0.5
-        drag 1200 400 100 400
-        wait 0.5
-        drag 1200 400 100 400
-        wait 1
-        tap Content/Point_16/Button
-        wait screen FormationEdit
-        wait 2
-        """;
+    const string FromEventTopToFormation =
+        "back\nwait no screen RankingEventTop\n"
+        + Roads.FromQuestsToChapterOne
+        + "\n"
+        + Roads.FromChapterOneToFormation
+        + "\nwait 2";
 
     const string FromFormationToCardList = """
         tap Deck1/ConcertDeck/2

@@ -240,14 +240,17 @@ public sealed partial class AchievementWindow
     DetailsNoBar1Dialog m_DetailsNoBar1 = null!;
     DetailsNoBar3Dialog m_DetailsNoBar3 = null!;
 
-    Node DialogBackground => Get("UICanvas/Background");
+    Node DialogBackground => Get("DLGCanvas/Background");
+
+    /// <summary>The blur over the window while a detail dialog is open.</summary>
+    BlurEffect UIBlur => Get<BlurEffect>(UIBlurCamera);
 
     void InitDlg()
     {
-        m_DetailsBar1 = new(Get("UICanvas/DetailsBar1"));
-        m_DetailsBar3 = new(Get("UICanvas/DetailsBar3"));
-        m_DetailsNoBar1 = new(Get("UICanvas/DetailsNoBar1"));
-        m_DetailsNoBar3 = new(Get("UICanvas/DetailsNoBar3"));
+        m_DetailsBar1 = new(Get("DLGCanvas/DetailsBar1"));
+        m_DetailsBar3 = new(Get("DLGCanvas/DetailsBar3"));
+        m_DetailsNoBar1 = new(Get("DLGCanvas/DetailsNoBar1"));
+        m_DetailsNoBar3 = new(Get("DLGCanvas/DetailsNoBar3"));
         foreach (var dialog in (DetailDialog[])[m_DetailsBar1, m_DetailsBar3, m_DetailsNoBar1, m_DetailsNoBar3])
             dialog.Transform.SetActive(false);
         DialogBackground.SetActive(false);
@@ -276,6 +279,7 @@ public sealed partial class AchievementWindow
         dialog.Transform.SetActive(true);
         dialog.SetData(this, item);
         dialog.Update();
+        UIBlur.Enabled = true;
         DialogBackground.SetActive(true);
         yield return dialog.FadeAnimator.PlayToEnd("In");
     }
@@ -285,8 +289,9 @@ public sealed partial class AchievementWindow
         if (DetailsDlg is not { } dialog)
             yield break;
         yield return dialog.FadeAnimator.PlayToEnd("Out");
-        dialog.Transform.SetActive(false);
+        UIBlur.Enabled = false;
         DialogBackground.SetActive(false);
+        dialog.Transform.SetActive(false);
         DetailsDlg = null;
     }
 

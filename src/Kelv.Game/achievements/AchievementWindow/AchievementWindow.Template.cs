@@ -16,48 +16,60 @@ public sealed partial class AchievementWindow
     [ScreenTemplate]
     static Node Template() =>
         Kit.Dialog(
-            Kit.Backdrop(),
-            Kit.Window(
-                "Window",
-                1180,
-                700,
-                [
-                    Kit.Title("Title", "称号の設定"),
-                    Kit.Caption("SlotsCaption", "プロフィールに表示する称号")
-                        .Tinted(Theme.Quiet)
-                        .Aligned(Alignment.Left)
-                        .Sized(500, 28)
-                        .AtTopLeft(40, Kit.TitleHeight + 10),
-                    Kit.Area(
-                            "Slots",
-                            1100,
-                            96,
-                            Enumerable.Range(1, 4).Select(k => Slot($"Slot_{k}").AtLeft((k - 1) * 275))
-                        )
-                        .AtTopLeft(40, Kit.TitleHeight + 40),
-                    Slot("OldSlot").AtTopLeft(40, Kit.TitleHeight + 40).Hidden(),
-                    .. Tabs.Select(
-                        (tab, index) =>
-                            Kit.Choice($"{tab.Holder}/{tab.Button}", tab.Label, TabWidth)
-                                .AtTopLeft(40 + (TabWidth + 8) * index, 216)
-                    ),
-                    .. Tabs.Select(
-                        (tab, index) =>
-                            Kit.Badge($"{tab.Holder}/icon_001_new", "NEW", width: 60)
-                                .AtTopLeft(40 + (TabWidth + 8) * index + TabWidth - 52, 204)
-                                .Hidden()
-                    ),
-                    Kit.List("ScrollV/ScrollV", Row, gap: 6).Inset(40, 292, 40, Kit.ButtonBarHeight).Recessed(),
-                    Kit.Cancel("Btn_Close", "とじる").AsCancel(),
-                    Kit.Ok("Btn_Decide", "決定").AsOk(),
-                ]
-            ),
-            OverlayDialog.Backdrop(),
-            Detail("DetailsBar1", hasBar: true, hasCancel: false),
-            Detail("DetailsBar3", hasBar: true, hasCancel: true),
-            Detail("DetailsNoBar1", hasBar: false, hasCancel: false),
-            Detail("DetailsNoBar3", hasBar: false, hasCancel: true)
-        );
+                Kit.Backdrop(),
+                Kit.Window(
+                    "Window",
+                    1180,
+                    700,
+                    [
+                        Kit.Title("Title", "称号の設定"),
+                        Kit.Caption("SlotsCaption", "プロフィールに表示する称号")
+                            .Tinted(Theme.Quiet)
+                            .Aligned(Alignment.Left)
+                            .Sized(500, 28)
+                            .AtTopLeft(40, Kit.TitleHeight + 10),
+                        Kit.Area(
+                                "Slots",
+                                1100,
+                                96,
+                                Enumerable.Range(1, 4).Select(k => Slot($"Slot_{k}").AtLeft((k - 1) * 275))
+                            )
+                            .AtTopLeft(40, Kit.TitleHeight + 40),
+                        Slot("OldSlot").AtTopLeft(40, Kit.TitleHeight + 40).Hidden(),
+                        .. Tabs.Select(
+                            (tab, index) =>
+                                Kit.Choice($"{tab.Holder}/{tab.Button}", tab.Label, TabWidth)
+                                    .AtTopLeft(40 + (TabWidth + 8) * index, 216)
+                        ),
+                        .. Tabs.Select(
+                            (tab, index) =>
+                                Kit.Badge($"{tab.Holder}/icon_001_new", "NEW", width: 60)
+                                    .AtTopLeft(40 + (TabWidth + 8) * index + TabWidth - 52, 204)
+                                    .Hidden()
+                        ),
+                        Kit.List("ScrollV/ScrollV", Row, gap: 6).Inset(40, 292, 40, Kit.ButtonBarHeight).Recessed(),
+                        Kit.Cancel("Btn_Close", "とじる").AsCancel(),
+                        Kit.Ok("Btn_Decide", "決定").AsOk(),
+                    ]
+                )
+            )
+            .Holding(
+                // The detail dialogs lie on a canvas of their own, so that the window behind them can be blurred.
+                Kit.BlurCamera(UIBlurCamera, 2).Set<BlurEffect>(blur => blur.Enabled = false),
+                Kit.Camera(DialogCamera, 3),
+                Kit.Canvas(
+                    "DLGCanvas",
+                    DialogCamera,
+                    OverlayDialog.Backdrop(),
+                    Detail("DetailsBar1", hasBar: true, hasCancel: false),
+                    Detail("DetailsBar3", hasBar: true, hasCancel: true),
+                    Detail("DetailsNoBar1", hasBar: false, hasCancel: false),
+                    Detail("DetailsNoBar3", hasBar: false, hasCancel: true)
+                )
+            );
+
+    const string UIBlurCamera = "Camera/UIBlurCamera";
+    const string DialogCamera = "Camera/DlgCamera";
 
     /// <summary>One slot of the profile: its plate, its rank and the cursor of the chosen slot.</summary>
     static Node Slot(string name) =>

@@ -105,6 +105,7 @@ public sealed partial class AchievementWindow : OverlayScreen
         PlaySe(Sound.Se.MENU);
         yield return Window.Get<Animator>().PlayToEnd("In");
 
+        // The window's backdrop takes every tap, so of the header and the footer only the back key reaches it.
         while (true)
         {
             if (DetailsDlg is null && Util.IsPressEscape())
@@ -114,7 +115,10 @@ public sealed partial class AchievementWindow : OverlayScreen
             var exec = m_MainExec;
             m_MainExec = MainExec.NONE;
             if (exec is MainExec.CLOSE)
+            {
+                PlaySe(Sound.Se.CANCEL);
                 break;
+            }
             if (exec is MainExec.DECIDE)
             {
                 yield return StepDecide();

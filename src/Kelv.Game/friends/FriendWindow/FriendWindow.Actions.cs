@@ -382,6 +382,8 @@ public sealed partial class FriendWindow
 
     IEnumerator Tell(string dialog, string? text, string? textPath) => Filled(dialog, text, textPath).Tell();
 
+    // One blur, the dialog layer's, stands for the list's too: it also softens the header and footer, which a blur of
+    // the list alone would leave sharp under the dim.
     OverlayDialog Filled(string name, string? text, string? textPath)
     {
         var dialog = Dialog(name);

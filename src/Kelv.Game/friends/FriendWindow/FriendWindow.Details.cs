@@ -261,6 +261,7 @@ public sealed partial class FriendWindow
                 SupportAssistRarity.ShowRarity(assist.rarity);
             }
             else
+                // The kit lists its frames by rarity, so "no assist card" takes the plain frame at rarity 0.
                 SupportAssistRarity.ShowRarity(0);
         }
 

@@ -25,6 +25,7 @@ public sealed partial class ChangeCostumeWindow : SubScene
     const string Window = "UICanvas/ChangeCostumeWindow/window_001";
 
     /// <summary>The distance from one row's top to the next, and the height of the list's view, in units.</summary>
+    // Our rows (81 and a gap of 12) and view (434) are our template's, so the scroll rule takes them for 93 and 485.
     const float RowPitch = RowHeight + 12;
     const float ViewportHeight = 434;
 

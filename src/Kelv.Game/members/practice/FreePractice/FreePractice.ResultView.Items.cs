@@ -55,7 +55,8 @@ public sealed partial class FreePractice
                 _glitterEffect = new();
                 foreach (var slot in _dropItemList1)
                 {
-                    // Under the glitter camera's own canvas, which draws above the result's panels.
+                    // Under the glitter camera's own canvas, which draws above the result's panels, each over its
+                    // slot: that canvas shares the result's units, so no place is worked out for the effect's layer.
                     var copy = Parent.GlitterEffectBaseObj.Clone(Parent.Get("GlitterCanvas/Glitter"));
                     copy.SetActive(false);
                     copy.Position = slot.Position;
@@ -268,11 +269,12 @@ public sealed partial class FreePractice
             if (reward is null)
             {
                 _countText.Value = "";
-                _iconRawImage.Texture = null;
+                _iconRawImage.Texture = Util.LoadDefaultSprite().Texture;
                 IsSet = false;
                 return;
             }
-            _countText.Value = string.Format(screen.Texts.SYS_FMT_PIECEL, reward.RewardNum);
+            // The count keeps our template's size; a long one is squeezed to its frame.
+            _countText.SetScaledText(string.Format(screen.Texts.SYS_FMT_PIECEL, reward.RewardNum));
             if (ItemType.GetIconAddress(reward.RewardType, reward.RewardID) is { Length: > 0 } address)
                 screen._svrAssetManager.LoadTexture(screen.m_Reserve, address, _iconRawImage);
             IsSet = true;

@@ -89,6 +89,8 @@ public sealed partial class FreePractice
                 _wu = new StoryCharacter();
                 _wu.Init(_svrAssetManager, _wuBase, StoryCharacter.RENDER_TYPE_RAWIMAGE);
                 _wu.SetColorFront(Color.White.WithAlpha(0));
+                Util.ScreenScaleNormalize(out _, out float h);
+                _wu.SetScale(1 / h);
             }
             // Cleared before the load starts: a portrait already cached loads at once, and clearing the flags after
             // it would leave the presentation waiting for it for ever.
@@ -107,6 +109,9 @@ public sealed partial class FreePractice
             _rewardLabel.Value = Texts.get_item;
             InitDropItems();
             _lvLabel.Value = Texts.free_practice9;
+            // The members stand on the result itself and are drawn with it, so no camera renders them into a
+            // texture; the stage's camera rests all the same, hidden behind the result.
+            Parent._3DCamera.Enabled = false;
             var deck = _freePracticeData.GetActiveDeck() ?? new int[FreePracticeData.SlotCount];
             for (int i = 0; i < _spineUnitList.Count; i++)
             {
@@ -311,6 +316,7 @@ public sealed partial class FreePractice
         {
             _wu?.Release();
             _wu = null;
+            Parent._3DCamera.Enabled = true;
             StopPaging();
             ReleaseGlitter();
             Parent._glitterEffectCamera.Node.SetActive(false);
