@@ -182,9 +182,8 @@ public sealed partial class CardDeckMenu
         yield return formation.Drive();
         m_CommonStatus = formation.m_CommonStatus;
         bool started = formation.m_Result == FormationEdit.Result.START;
-        if (m_CommonStatus >= 1)
-            yield break;
-        ReleaseSubScene(formation);
+        if (m_CommonStatus < 1)
+            ReleaseSubScene(formation);
         if (started)
             yield return Root.Get().FadeIn(Root.FadeSeconds);
     }
