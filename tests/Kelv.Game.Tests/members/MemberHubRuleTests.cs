@@ -71,4 +71,22 @@ public sealed class MemberHubRuleTests
     [InlineData("[灯里ちゃん]のケーキ[大]", "灯里ちゃん")]
     public void ACakeNamesItsCharacterBetweenItsBrackets(string item, string name) =>
         Assert.Equal(name, CharaGiftDialog.CakeName(item, "灯里"));
+
+    // A training that a banner or a mission opened stands under the loading fade; the practice menu's mission does not.
+    [Theory]
+    [InlineData(MypageBanner.Jump.PRACTICE_MEMBER, 0, true)]
+    [InlineData(MypageBanner.Jump.MEMBER_GIFT, 0, false)]
+    [InlineData(JumpData.NoBannerJump, MMission.Transition.PRACTICE_CARD, true)]
+    [InlineData(JumpData.NoBannerJump, MMission.Transition.BLOOMING, true)]
+    [InlineData(JumpData.NoBannerJump, MMission.Transition.FREE_PRACTICE_MENU, false)]
+    [InlineData(JumpData.NoBannerJump, MMission.Transition.MEMBER, false)]
+    [InlineData(JumpData.NoBannerJump, 0, false)]
+    public void TheTrainingSubTopSkipsItsFadeOnlyUnderATrainingJump(int banner, int mission, bool skips)
+    {
+        JumpData.CreateInstance();
+        JumpData.Get().banner_jump_param = banner;
+        JumpData.MissionJump(mission);
+        Assert.Equal(skips, IsTrainingSubTopJump);
+        JumpData.CreateInstance();
+    }
 }

@@ -66,7 +66,7 @@ public sealed partial class CardDeckMenu
         float tip = BalloonTriangle.Width / 2;
         if (isTalk)
             pointer.X = Math.Clamp(pointer.X, -TalkPointerLimit + tip, TalkPointerLimit - tip);
-        else
+        else // the birthday line's pointer is kept under the balloon, which already stands inside the area
             pointer.X = Math.Clamp(pointer.X, -half + tip, half - tip);
         BalloonTriangle.LocalPosition = pointer;
     }

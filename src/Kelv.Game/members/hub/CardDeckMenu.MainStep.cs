@@ -391,17 +391,25 @@ public sealed partial class CardDeckMenu
             SelectCardSlot = -1;
             if (request == MainExec.PRACTICE && userData_.m_TutorialStep == Tutorial.Step.PRACTICE_START)
                 userData_.TutorialNext();
+            // The skill road's lifted button goes back before its card list opens, the practice's once it closes.
+            if (request == MainExec.SKILL_GROW)
+                PutTutorialButtonBack(0);
             yield return CardTopSubStep(MainExec.CARDLIST, request);
-            if (TutoCanvas.ActiveSelf)
-            {
-                tutorialBlack.resetParentObject(CardTop_.buttons[request == MainExec.PRACTICE ? 1 : 0].Node);
-                tutorialBlack.SetActive(false);
-                TutoCanvas.SetActive(false);
-            }
+            if (request == MainExec.PRACTICE)
+                PutTutorialButtonBack(1);
         }
         if (fromBanner)
             JumpData.bannerParamInit();
         Resume();
+    }
+
+    void PutTutorialButtonBack(int button)
+    {
+        if (!TutoCanvas.ActiveSelf)
+            return;
+        tutorialBlack.resetParentObject(CardTop_.buttons[button].Node);
+        tutorialBlack.SetActive(false);
+        TutoCanvas.SetActive(false);
     }
 
     IEnumerator MemberStep()
@@ -413,24 +421,17 @@ public sealed partial class CardDeckMenu
             yield return common.HeaderLeftAnimOUT2();
         SelectChara = -1;
         yield return MemberSelect();
-        bool chosen = false;
         while (m_CommonStatus < 1 && SelectChara > 0)
         {
-            chosen = true;
             yield return CardTopSubStep(MainExec.MEMBER, MainExec.MEMBER);
             if (m_CommonStatus >= 1)
                 break;
             SelectChara = -1;
             yield return MemberSelect();
         }
+        // The list that closed last, with neither a destination nor a member, has brought the title back itself.
         if (m_CommonStatus >= 1)
             yield break;
-        if (!chosen && m_Common is { } title)
-        {
-            title.SetActiveTitle(true);
-            title.SetSceneName(m_ThisSceneName);
-            title.HeaderLeftAnimIN();
-        }
         InitSDChara();
         SetSDCharaPos();
         CharaAlpha(1);

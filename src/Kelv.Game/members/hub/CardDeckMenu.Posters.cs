@@ -91,6 +91,7 @@ public sealed partial class CardDeckMenu
 
     Node m_PosterChangeObj;
     Animator m_PosterChangeAnim;
+    Node m_PosterChangeScrollObj;
     QRWScrollViewWrapper? m_PosterChangeScroll;
     readonly Dictionary<int, Node> m_NodeStillList = [];
     readonly List<int> m_OpenPosterList = [];
@@ -99,6 +100,7 @@ public sealed partial class CardDeckMenu
     {
         m_PosterChangeObj = Get("FrontCanvas/Safe/gallery_still");
         m_PosterChangeAnim = m_PosterChangeObj.Get<Animator>("window_011");
+        m_PosterChangeScrollObj = m_PosterChangeObj.Get("window_011/ScrollV/ScrollV");
         m_PosterChangeObj.SetActive(false);
     }
 
@@ -157,10 +159,9 @@ public sealed partial class CardDeckMenu
             scroll.resize(rows, UpdatePosterRow, PosterRowPool, 0);
             return;
         }
-        var list = m_PosterChangeAnim.Get("ScrollV/ScrollV");
-        m_PosterChangeScroll = new() { mQRWScrollView = list.Get<QRWScrollView>("Scroll") };
+        m_PosterChangeScroll = new() { mQRWScrollView = m_PosterChangeScrollObj.Get<QRWScrollView>("Scroll") };
         m_PosterChangeScroll.Initialize(
-            list,
+            m_PosterChangeScrollObj,
             rows,
             UpdatePosterRow,
             onInitialize: _ => m_NodeStillList.Clear(),
@@ -171,7 +172,7 @@ public sealed partial class CardDeckMenu
 
     void UpdatePosterRow(int slot, int rowIndex, Node row)
     {
-        if (Tutorial.SealPoster)
+        if (Tutorial.SealPoster || !m_NodeStillList.ContainsKey(slot))
             return;
         for (int i = 0; i < PostersPerRow; i++)
         {
@@ -216,6 +217,12 @@ public sealed partial class CardDeckMenu
         m_BackBlur.Enabled = false;
         m_PosterChangeObj.SetActive(false);
         m_Common?.InitPushState();
+    }
+
+    void ReleasePosterList()
+    {
+        m_PosterChangeScroll?.Release();
+        m_PosterChangeScroll = null;
     }
 
     IEnumerator ClearNewPosterFlags()

@@ -101,9 +101,15 @@ public sealed partial class CardDeckMenu
             _ => CardTopSub.SCENE_.NONE_,
         };
 
+    // A training opened straight from a banner or a mission is already under the loading fade.
+    internal static bool IsTrainingSubTopJump =>
+        TrainingBannerJumps.Contains(JumpData.Get().banner_jump_param)
+        || TrainingMissionJumps.Contains(JumpData.MissionPoint())
+            && JumpData.MissionPoint() != MMission.Transition.FREE_PRACTICE_MENU;
+
     IEnumerator CardTopSubStep(MainExec scene, MainExec inScene)
     {
-        if (!IsTrainingJump || scene == MainExec.MEMBER)
+        if (!IsTrainingSubTopJump)
         {
             if (scene != MainExec.MEMBER)
                 yield return FadeOut();
@@ -176,9 +182,8 @@ public sealed partial class CardDeckMenu
         yield return formation.Drive();
         m_CommonStatus = formation.m_CommonStatus;
         bool started = formation.m_Result == FormationEdit.Result.START;
-        if (m_CommonStatus >= 1)
-            yield break;
-        ReleaseSubScene(formation);
+        if (m_CommonStatus < 1)
+            ReleaseSubScene(formation);
         if (started)
             yield return Root.Get().FadeIn(Root.FadeSeconds);
     }

@@ -249,6 +249,7 @@ public sealed partial class CardDeckMenu : ParallelScene
         // Card pictures stay loaded while the hub comes back, and go when the player leaves for another tab.
         if (Main.step_ != Main.Step.DECK)
             m_CardSvrAssetMgr.Release();
+        ReleasePosterList();
     }
 
     protected override void OnUpdate() => UpdateFloor(App.Time.DeltaTime);
@@ -268,14 +269,36 @@ public sealed partial class CardDeckMenu : ParallelScene
         yield return ButtonOutAnim(1 / 3f);
     }
 
+    /// <summary>The parts the screen slides; the hub keeps none, so its slides only take their time.</summary>
+    readonly List<SlideClass> m_SlideRect = [];
+
+    const float SlideSeconds = 0.5f;
+    const float SlideWidth = 1334 * 2;
+
+    void SetSlideRectX(float x)
+    {
+        foreach (var slide in m_SlideRect)
+            slide.rtf_.SetPosX(x);
+    }
+
     public override IEnumerator SlideInScreen()
     {
-        yield break;
+        for (float left = SlideSeconds; left > 0; left -= App.Time.DeltaTime)
+        {
+            SetSlideRectX(left * SlideWidth);
+            yield return null;
+        }
+        SetSlideRectX(0);
     }
 
     public override IEnumerator SlideOutScreen()
     {
-        yield break;
+        for (float left = SlideSeconds; left > 0; left -= App.Time.DeltaTime)
+        {
+            SetSlideRectX((SlideSeconds - left) * -SlideWidth);
+            yield return null;
+        }
+        SetSlideRectX(0);
     }
 
     public override IEnumerator SlideIn__()

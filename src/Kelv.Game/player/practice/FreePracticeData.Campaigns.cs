@@ -9,6 +9,7 @@ public sealed partial class FreePracticeData
     }
 
     /// <summary>A practice campaign, for one character or, with character 0, for all.</summary>
+    // Of the server's two parameters only the character is kept: the rate is shown and used nowhere in the client.
     public sealed record Campaign(CampaignType Type, Date EndDate, int CharaID);
 
     List<Campaign> _campaignList = [];

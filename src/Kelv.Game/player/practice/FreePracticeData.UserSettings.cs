@@ -20,7 +20,7 @@ public sealed partial class FreePracticeData
     /// <summary>How the player has the practice menus sorted, kept on the device.</summary>
     public sealed class UserSettings
     {
-        static readonly LocalFile SettingsFile = LocalFile.Game("free_practice_settings.dat");
+        static readonly LocalFile _settingsPath = LocalFile.Game("free_practice_settings.dat");
         static UserSettings? s_instance;
 
         public MenuSortType MenuSortType;
@@ -36,7 +36,7 @@ public sealed partial class FreePracticeData
 
         public void Load()
         {
-            if (SettingsFile.Read() is not { } json)
+            if (_settingsPath.Read() is not { } json)
             {
                 Reset();
                 return;
@@ -52,7 +52,7 @@ public sealed partial class FreePracticeData
         {
             var json = new JSON2Object { ["MenuSortType"] = (int)MenuSortType };
             json.putBoolean("IsMenuAscending", IsMenuAscending);
-            SettingsFile.Write(json);
+            _settingsPath.Write(json);
         }
 
         public void Reset()

@@ -28,6 +28,7 @@ public sealed partial class ChangeCostumeWindow
         ReleaseSDCharaSpine();
         if (_masterData.mNonplayerAvatar?.dict.Find(avatarId) is not { } costume)
             return;
+        // The preview layer stands and scales where the figure goes, so the figure keeps the layer's origin.
         var figure = SpineControl.CreateCostume(_sdLayer, costume.chara_id, costume.sd_id, -1, -1);
         Util.SetLayer(figure.m_Object, ConstData.Layer_Order);
         figure.m_Spine.SetAlpha(0);

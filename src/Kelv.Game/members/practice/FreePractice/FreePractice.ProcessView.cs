@@ -69,7 +69,7 @@ public sealed partial class FreePractice
         {
             _resetButton.SetOnClick(() =>
             {
-                _sound.PlaySe(Sound.Se.ADD_ITEM_BUTTON);
+                _sound.LoadAndPlaySe(_svrAssetManager, Sound.Se.ADD_ITEM_BUTTON);
                 _nodeGroup?.Init();
             });
             _resetButton.SetOnDisableClick(NothingChosen);
@@ -247,7 +247,7 @@ public sealed partial class FreePractice
                 _parent._mainExec = refusal;
                 return;
             }
-            _parent._sound.PlaySe(Sound.Se.ADD_ITEM_BUTTON);
+            _parent._sound.LoadAndPlaySe(_parent._svrAssetManager, Sound.Se.ADD_ITEM_BUTTON);
             change();
         }
 
@@ -294,12 +294,13 @@ public sealed partial class FreePractice
     /// <summary>The pickers of one view, which share the time left between them.</summary>
     public sealed class NumberPickerNodeGroup(Func<int>? maxValueFunc)
     {
+        readonly Func<int>? _maxValueFunc = maxValueFunc;
         readonly List<NumberPickerNode> _byUnitValue = [];
         bool _updating;
 
         public List<NumberPickerNode> NodeList { get; } = [];
         public SimpleFunc? OnValueChanged { get; set; }
-        public int MaxValue => maxValueFunc?.Invoke() ?? 0;
+        public int MaxValue => _maxValueFunc?.Invoke() ?? 0;
 
         public int TotalValue
         {

@@ -236,7 +236,7 @@ public sealed partial class FreePractice
         Util.SetLayer(band.Node, _bandTextRectTf.Layer);
         bool great = _snapshot?.ResultEffect == 2;
         band.SetText(great ? Texts.voluntary_practice_result1 : Texts.voluntary_practice_result0);
-        _sound.PlaySe(great ? Sound.Se.PRACTICE_2 : Sound.Se.PRACTICE_1);
+        _sound.LoadAndPlaySe(_svrAssetManager, great ? Sound.Se.PRACTICE_2 : Sound.Se.PRACTICE_1);
         band.Play(0.75f);
         yield return Wait.Until(() => band.m_IsFinished);
         band.Node.Destroy();
