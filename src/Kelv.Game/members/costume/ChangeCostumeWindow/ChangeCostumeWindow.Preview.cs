@@ -34,7 +34,6 @@ public sealed partial class ChangeCostumeWindow
         figure.m_Spine.SetAlpha(0);
         figure.m_Spine.Play(SpineMotion.Body.idle, loop: true, MotionMix).SetFace(SpineMotion.Face.f_default);
         figure.m_Spine.SetEyeAnim(true, immediately: false);
-        // The figure stands at its layer's origin, which our template puts on the little stage at its own scale.
         _sdCharaSpine = figure;
     }
 

@@ -120,8 +120,6 @@ public sealed partial class FreePractice
                 unit.Init(Parent, Parent.GetDisplayingNonplayerAvatarID(_freePracticeData.ActiveDeckID, deck[i]));
                 unit.Update(BeforeLevel(unit.CharaID), BeforeExp(unit.CharaID), MaxLevel(unit.CharaID), false);
             }
-            // As in the party edit, our canvas draws the members itself; the stage's figure camera rests meanwhile.
-            Parent._3DCamera.Enabled = false;
             _nextButton.SetOnClick(OnNext);
             _nextButtonText.Value = Texts.common_next;
             (_buttonArea.Alpha, _buttonArea.CatchesPointer) = (0, false);
