@@ -158,6 +158,7 @@ public sealed partial class CardScene : ParallelScene
         yield break;
     }
 
+    // The sub-top crosses its screens by the zoom fades below and never slides this one sideways.
     public override IEnumerator SlideInScreen()
     {
         yield break;
