@@ -80,11 +80,16 @@ public class SkillRoadCostTests : CardTest
     }
 
     [Theory]
-    [InlineData(12000, 5, 9999, 9999)]
+    [InlineData(12000, 5, 9999, 9994)]
+    [InlineData(12000, 10500, 9999, 1500)]
     [InlineData(3, 8, 3, -5)]
     [InlineData(10, 10, 10, 0)]
-    public void The_remainder_comes_from_the_true_count_before_the_cap(int held, int need, int shown, int after) =>
-        Assert.Equal((shown, after), SkillRoadUi.HeldAndAfter(held, need));
+    public void The_remainder_comes_from_the_count_shown_unless_that_falls_short(
+        int held,
+        int need,
+        int shown,
+        int after
+    ) => Assert.Equal((shown, after), SkillRoadUi.HeldAndAfter(held, need));
 
     [Fact]
     public void A_tap_reaches_up_the_road_and_a_second_takes_out_what_hangs_below()

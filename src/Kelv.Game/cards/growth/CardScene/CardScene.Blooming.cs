@@ -267,7 +267,7 @@ public sealed partial class CardScene
         isStarEffectStep = BloomingEffectStep.STATUSUP;
         SetCardStatus();
         if (Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.LimitOver_1) is { } voice)
-            Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, voice.address);
+            Sound.Get().LoadAndPlayVoice(VoiceAssets, voice.address);
         (add_blooming, send_Bp) = (0, 0);
         SetBloomingParam(0, false);
         updateResult(0);

@@ -180,6 +180,7 @@ public sealed partial class CardScene
     /// <summary>From a bud's icon, swinging out above the panel, into the blooming figure.</summary>
     void SetParticleSystemEffectPos(ParticleSystemEffect particle, bool start_pos_type)
     {
+        // The petals fly in the canvas rather than in a camera's world of their own, so their spread is in its units.
         var parent = Get(Particles);
         Vector2 Local(string path) => parent.ToLocal(WorldCentre(Get(path))).AsVector2();
         var start = Local(start_pos_type ? eff_start_tf2 : eff_start_tf1);

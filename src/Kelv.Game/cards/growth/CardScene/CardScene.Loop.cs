@@ -280,14 +280,20 @@ public sealed partial class CardScene
             newPanel.Get<Animator>().Play("DefaultOpen");
         }
         yield return MaestroRoadOpenEffect();
-        if (next == CardMode.BLOOMING && User.m_OneTimeBloomingStepStep == Tutorial.OneTimeStep.START)
-        {
-            yield return HowToPlayStep(Tutorial.HowTo.BLOOMING);
-            yield return SetTutorialStep(
-                Tutorial.BLOOMING,
-                (int)User.CheckOneTimeTutorialNext(ref User.m_OneTimeBloomingStepStep)
-            );
-        }
+        if (next == CardMode.BLOOMING)
+            yield return BloomingGuideStep();
+    }
+
+    /// <summary>The pages on blooming, the first time the player comes to it, however they came.</summary>
+    IEnumerator BloomingGuideStep()
+    {
+        if (User.m_OneTimeBloomingStepStep != Tutorial.OneTimeStep.START)
+            yield break;
+        yield return HowToPlayStep(Tutorial.HowTo.BLOOMING);
+        yield return SetTutorialStep(
+            Tutorial.BLOOMING,
+            (int)User.CheckOneTimeTutorialNext(ref User.m_OneTimeBloomingStepStep)
+        );
     }
 
     /// <summary>A debug server's trust for the card. Nothing happens outside debug mode.</summary>

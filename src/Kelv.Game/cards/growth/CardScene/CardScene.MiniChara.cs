@@ -52,6 +52,7 @@ public sealed partial class CardScene
     /// <summary>The member says one of its lines in a balloon over its head, with its voice and face.</summary>
     void TapChara()
     {
+        // The chosen line is said at once in the member's balloon: a tap that showed nothing would look broken.
         if (miniCharaTalk_.Count == 0 || !isButtonActive || mainExec_ != MainExec.NONE)
             return;
         var line = miniCharaTalk_[Util.RandInt(0, miniCharaTalk_.Count - 1)];
@@ -67,7 +68,7 @@ public sealed partial class CardScene
         balloon.Reset();
         balloon.SetText(line.message.Replace("|", "\n"), line.message.Length * 0.1f + 2);
         if (int.TryParse(line.voice_id, out int voice) && voice > 0)
-            Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, Address.SystemVoice(voice));
+            Sound.Get().LoadAndPlayVoice(VoiceAssets, Address.SystemVoice(voice));
     }
 
     IEnumerator MiniCharaEnter()

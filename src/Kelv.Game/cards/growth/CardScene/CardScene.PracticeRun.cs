@@ -103,7 +103,7 @@ public sealed partial class CardScene
             yield break;
         }
 
-        Sound.Get().LoadAndPlaySe(Root.Get().m_CardSvrAssetMgr, fileName, isLoop: true);
+        Sound.Get().LoadAndPlaySe(VoiceAssets, fileName, isLoop: true);
         PracticeResponse(db.m_ResponseJson);
         int addExp = Master.mPracticeInfo.GetExp(
             growCardsSend.gainExp,
@@ -133,7 +133,7 @@ public sealed partial class CardScene
         if (card.Level < af_lv)
             CreateCardLvup(Get(Thumbnail + "/Lv"), new(0, 72));
         if (Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.LevelUp_1) is { } voice)
-            Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, voice.address);
+            Sound.Get().LoadAndPlayVoice(VoiceAssets, voice.address);
         card.AddCardExp(addExp, out _, out _);
         for (int i = 0; i < practiceResponseData.itemIds.Count; i++)
             User.SetItem(practiceResponseData.itemIds[i], practiceResponseData.itemQty[i]);
@@ -228,9 +228,7 @@ public sealed partial class CardScene
         ReleaseSubScene(dialog);
     }
 
-    /// <summary>The banner that names the outcome of a practice, an opening or a blooming.</summary>
-    /// <param name="se">None for the skill road's banners, which come with a sound of their own.</param>
-    /// <summary>The sound that goes with a banner.</summary>
+    /// <summary>The sound that goes with a banner; the skill road's banners come with a sound of their own.</summary>
     public enum EffectSEType
     {
         PRACTICE1,

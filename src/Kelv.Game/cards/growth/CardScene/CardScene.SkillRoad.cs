@@ -162,7 +162,8 @@ public sealed partial class CardScene
                 SetLineLook(holder.Get("Line3"), SkillRoadUi.CheckPanelOpenable(road, card, next.panel_id, now));
             if (card.GetUnLockSkillRoad(top.panel_id))
                 focusPaneiNodeID = column;
-            if (top.master_road_flag && firstMaestroNode == 0)
+            // The maestro road may start below a top panel of the ordinary road.
+            if (firstMaestroNode == 0 && (top.master_road_flag || (middleShown && middle!.master_road_flag)))
                 firstMaestroNode = column;
         }
         int target = card.opnmst != 1 && maestro && firstMaestroNode > 0 ? firstMaestroNode : focusPaneiNodeID;

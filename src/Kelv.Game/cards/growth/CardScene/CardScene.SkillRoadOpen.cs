@@ -70,7 +70,7 @@ public sealed partial class CardScene
         SkillRoadMiniCharaCheer();
         yield return PlayPanelOpening(card, opened);
         if (Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.SkillRoadOpen_1) is { } voice)
-            Sound.Get().LoadAndPlayVoice(Root.Get().m_CardSvrAssetMgr, voice.address);
+            Sound.Get().LoadAndPlayVoice(VoiceAssets, voice.address);
         yield return SkillRoadMiniCharaBow();
 
         if (results.Count > 0)

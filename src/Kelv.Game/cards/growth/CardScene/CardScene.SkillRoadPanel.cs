@@ -150,7 +150,6 @@ public sealed partial class CardScene
             GetUpNumTxt.Value = "";
         }
 
-        /// <summary>Writes the amount in the label of what it counts, and on the mark of what an opened panel gave.</summary>
         const float NameTop = 62;
         const float NameBottom = 8;
         const float NameSide = 3;
@@ -173,6 +172,7 @@ public sealed partial class CardScene
             amount.Node.Inset(amountLeft, NameTop, room + NameSide - amountLeft - amountWidth, NameBottom);
         }
 
+        /// <summary>Writes the amount in the label of what it counts, and on the mark of what an opened panel gave.</summary>
         public void SetUpNum(int slot, int n)
         {
             for (int i = 0; i < UP_TXT_NUM; i++)

@@ -54,7 +54,11 @@ public sealed partial class CardScene
                         "NeedBP",
                         Theme.Pill,
                         Kit.Picture("Coin", "ui/currency/coin", 32, 32).AtLeft(16),
-                        Kit.Label("txt_NeedBpNum", "", 24).Bold().Aligned(Alignment.Right).Inset(56, 0, 20, 0),
+                        Kit.Label("txt_NeedBpNum", "", 24)
+                            .Bold()
+                            .Squeezed()
+                            .Aligned(Alignment.Right)
+                            .Inset(56, 0, 20, 0),
                         Kit.Tag("parts_txt_cphangen02", "割引中", Theme.Warning, 88).AtTopRight(-8, -14)
                     )
                     .Sized(196, 64)

@@ -63,6 +63,9 @@ public sealed partial class CardScene
                 SetTutoPractice();
                 yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRACTICE_SELECT_2, this);
                 break;
+            case CardMode.BLOOMING:
+                yield return BloomingGuideStep();
+                break;
         }
     }
 

@@ -71,6 +71,9 @@ public sealed partial class CardScene : ParallelScene
     /// <summary>Whether a coin discount applies to this card in the mode shown; the panels show their marks by it.</summary>
     bool bCoinDownCampaign;
 
+    /// <summary>The members' voices and the practice sounds of this screen, which go with it.</summary>
+    SvrAssetManager? m_SystemVoiceSvrAssetMgr;
+
     /// <summary>Loads the sub-top's background for a screen of <see cref="CardTopSub.SCENE_"/>.</summary>
     public Func<int, IEnumerator>? changeFunc { get; set; }
 
@@ -141,11 +144,21 @@ public sealed partial class CardScene : ParallelScene
         m_Common?.SetCommonFilter(false);
     }
 
+    public override void Release()
+    {
+        base.Release();
+        SvrAssetManager.Release(ref m_SystemVoiceSvrAssetMgr);
+    }
+
+    /// <summary>The handle of the voices and practice sounds, or the root's card handle once the screen is gone.</summary>
+    SvrAssetManager VoiceAssets => m_SystemVoiceSvrAssetMgr ?? Root.Get().m_CardSvrAssetMgr;
+
     public override IEnumerator EndDrive()
     {
         yield break;
     }
 
+    // The sub-top crosses its screens by the zoom fades below and never slides this one sideways.
     public override IEnumerator SlideInScreen()
     {
         yield break;
@@ -185,6 +198,7 @@ public sealed partial class CardScene : ParallelScene
             Root.RootBoot();
             return;
         }
+        m_SystemVoiceSvrAssetMgr = new SvrAssetManager();
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += CardTopSub.CardTopCameraDepth;
         (SceneCanvasGroup, FrontCanvasGroup) = (Get<CanvasGroup>("UICanvas"), Get<CanvasGroup>(FrontCanvas));

@@ -303,9 +303,15 @@ public static class SkillRoadUi
         return states;
     }
 
-    /// <summary>The held count as shown, and what remains after the choice, worked out from the true count.</summary>
-    public static (int Shown, int After) HeldAndAfter(int held, int need) =>
-        (Math.Min(held, HeldCap), Math.Min(held - need, HeldCap));
+    /// <summary>
+    /// The held count as shown, and what remains after the choice, worked out from the count shown so that the two
+    /// agree; the true count is taken when the shown one falls short of the need, which it may only seem to.
+    /// </summary>
+    public static (int Shown, int After) HeldAndAfter(int held, int need)
+    {
+        int shown = Math.Min(held, HeldCap);
+        return (shown, (shown < need ? held : shown) - need);
+    }
 
     /// <summary>
     /// Whether the card meets every level and bloom that the panel and its ancestors ask for, the panel has started,

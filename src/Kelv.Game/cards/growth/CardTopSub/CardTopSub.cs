@@ -153,6 +153,7 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
         if (table.TryGetValue(scene, out var bg))
         {
             Util.Tr("TOP__ChangeBg200___" + scene);
+            // The music room and the stage are whole pictures: the sky and ground of a row have no layer to load.
             LoadAddressableSprite(CardAssets, BgTop, Address.TrainingBg(bg.asset_id, bg.top_id, bg.timeZone));
         }
         yield return Wait.Until(() => !m_Reserve.Any());
