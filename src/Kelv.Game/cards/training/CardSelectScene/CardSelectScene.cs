@@ -176,7 +176,7 @@ public sealed partial class CardSelectScene : ParallelScene
 
     public override IEnumerator EndDrive()
     {
-        yield break;
+        yield return null;
     }
 
     public override IEnumerator SlideInScreen()
