@@ -303,7 +303,7 @@ public sealed partial class CardSelectScene : ParallelScene
                 break;
             case CardExec.SORT:
                 PlaySe(Sound.Se.START);
-                yield return SortStep(Rebuild);
+                yield return SortStep(RefreshList);
                 break;
             case CardExec.SORT_ORDER:
                 PlaySe(Sound.Se.START);
@@ -494,7 +494,6 @@ public sealed partial class CardSelectScene : ParallelScene
             onChange();
         }
         ReleaseSubScene(window);
-        UpdateList();
         yield return UIHelper.WaitAnimation(m_WindowAnim, "In");
     }
 
@@ -508,6 +507,13 @@ public sealed partial class CardSelectScene : ParallelScene
         Rebuild();
         m_CardList.Repaint();
         UpdateCardNum();
+    }
+
+    /// <summary>The list again after the sort window changed the saved state.</summary>
+    void RefreshList()
+    {
+        Rebuild();
+        UpdateList();
     }
 
     void UpdateList()
