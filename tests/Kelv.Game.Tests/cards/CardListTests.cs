@@ -50,6 +50,21 @@ public class CardListTests : ScreenTest
     }
 
     [Fact]
+    public void AListOfCardIdsShowsNoDeckOrDiscountMark()
+    {
+        var list = SubScene.Create<CardList>();
+        list.IsListSelectMode = true;
+        list.SetCardIdList([1, 2, 3]);
+        var run = list.StartRoutine(list.Drive());
+        Step(10);
+
+        var shown = list.Node.Subtree(includeHidden: false).Where(node => node.Name == "card_000_dummy").ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.DoesNotContain(list.Node.Subtree(includeHidden: false), node => node.Name is "hangen" or "hensei");
+        run.Stop();
+    }
+
+    [Fact]
     public void TheFavouritePickerListsThePresentCardOnceAndMarksTheOthersOnShow()
     {
         var dialog = SubScene.Create<FavoriteCardListDialog>();

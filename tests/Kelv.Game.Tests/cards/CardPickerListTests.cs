@@ -54,6 +54,25 @@ public sealed class CardPickerListTests : GameTest
         Assert.Equal([1, 2], CardSelectScene.ListedSlots([1, 2], 30000, false, true));
 
     [Theory]
+    [InlineData(10002, 0, "2")]
+    [InlineData(0, 1, "1 3")]
+    [InlineData(10001, 2, "1")]
+    [InlineData(0, 0, "1 2 3 4 5")]
+    public void ANamedCardOutranksANamedMember(int drawCard, int drawChara, string shown) =>
+        Assert.Equal(shown, string.Join(" ", CardSelectScene.DrawnSlots(Sorted, drawCard, drawChara)));
+
+    [Theory]
+    [InlineData(0, "5 4 3 2 1")]
+    [InlineData(2, "2 5 4 3 1")]
+    [InlineData(8, "5 4 3 2 1")]
+    public void AFlipKeepsTheExchangeSlotFirst(int exchange, string shown)
+    {
+        List<int> slots = [.. Sorted];
+        CardSelectScene.FlipSlots(slots, exchange);
+        Assert.Equal(shown, string.Join(" ", slots));
+    }
+
+    [Theory]
     [InlineData(SortType.CHARA, true, true, SortType.RARITY)]
     [InlineData(SortType.CHARA, false, true, SortType.CHARA)]
     [InlineData(SortType.SPECIAL_ATTACK, false, false, SortType.RARITY)]

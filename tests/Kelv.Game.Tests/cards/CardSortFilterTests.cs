@@ -43,7 +43,8 @@ public class CardSortFilterTests : GameTest
     [Theory]
     [InlineData(FilterType.RARITY, new[] { 4 }, new[] { 2 })]
     [InlineData(FilterType.PROPERTY, new[] { 1, 2 }, new[] { 1, 3, 4 })]
-    [InlineData(FilterType.ADDITIONAL_STYLE, new[] { 1 }, new[] { 2 })]
+    // Card 2 plays melody first but has no additional style in the last place.
+    [InlineData(FilterType.ADDITIONAL_STYLE, new[] { 1 }, new int[0])]
     [InlineData(FilterType.ADDITIONAL_STYLE, new[] { 2, 3 }, new[] { 1, 3 })]
     [InlineData(FilterType.CHARA, new[] { Filter.OTHER_CHARA_ID }, new[] { 3 })]
     [InlineData(FilterType.CHARA, new[] { 101 }, new int[0])]
@@ -91,6 +92,14 @@ public class CardSortFilterTests : GameTest
         copy.Set(original);
         copy.SetSortType(SortType.CHARA);
         Assert.False(copy.Compare(original));
+
+        // A type whose set is missing does not restrict, and copying or resetting it gives an empty set.
+        var holed = new Filter();
+        holed.SetFlag(FilterType.RARITY, null!);
+        Assert.Equal([1, 2, 3, 4], Kept(holed));
+        Assert.Empty(new Filter(holed).filterState_[FilterType.RARITY]);
+        holed.FilterReset();
+        Assert.Empty(holed.filterState_[FilterType.RARITY]);
     }
 
     [Theory]

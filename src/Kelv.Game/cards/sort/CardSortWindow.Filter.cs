@@ -95,10 +95,8 @@ public partial class CardSortWindow
             {
                 FilterType.RARITY => card.rarity,
                 FilterType.PROPERTY => card.attr,
-                // A card without a style, or a missing row below, has no value rather than a crash.
-                FilterType.ADDITIONAL_STYLE => card.command_skill.FindLast(style => style > 0) is > 0 and var style
-                    ? style
-                    : null,
+                // The last place is the additional style, 0 when the card has none; a missing row below has no value.
+                FilterType.ADDITIONAL_STYLE => card.command_skill is [.., var style] ? style : null,
                 FilterType.CHARA => tables.mChara.Get(card.chara_id) is { sort_other: true }
                     ? OTHER_CHARA_ID
                     : card.chara_id,

@@ -25,7 +25,7 @@ public abstract class SortFilterBase<TSort, TFilter>(params TFilter[] filterType
         ignoreFilterType_ = [.. other.ignoreFilterType_];
         filterState_.Clear();
         foreach (var (type, values) in sets)
-            filterState_[type] = [.. values];
+            filterState_[type] = [.. values ?? []];
     }
 
     public void SetSortType(TSort type) => sortState_ = type;
@@ -40,8 +40,11 @@ public abstract class SortFilterBase<TSort, TFilter>(params TFilter[] filterType
     /// <summary>Empties the sets in place, so that whoever holds one sees the change.</summary>
     public void FilterReset()
     {
-        foreach (var values in filterState_.Values)
-            values.Clear();
+        foreach (var (type, values) in filterState_.ToList())
+            if (values is null)
+                filterState_[type] = [];
+            else
+                values.Clear();
     }
 
     public void Reset()

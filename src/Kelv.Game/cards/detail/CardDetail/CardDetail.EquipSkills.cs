@@ -286,8 +286,6 @@ public sealed partial class CardDetail
         PlaySe(Sound.Se.MENU);
         yield return SetAnimFadeIn(m_Window);
         ReleaseEquipSkillScroll();
-        if (m_StatusType == DrawStatusType.SKILL)
-            CreateEquipSkillScroll();
 
         void ShowOrderButtons()
         {

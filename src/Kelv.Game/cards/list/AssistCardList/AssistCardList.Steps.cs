@@ -181,9 +181,7 @@ public sealed partial class AssistCardList
                 yield return uiAssistCardList.SetWindowOutAnim();
                 yield break;
             }
-            var request = m_CardExec;
-            m_CardExec = CardExec.NONE;
-            switch (request)
+            switch (m_CardExec)
             {
                 case CardExec.BACK:
                     PlaySe(Sound.Se.CANCEL);
@@ -212,6 +210,8 @@ public sealed partial class AssistCardList
                     yield return uiAssistCardList.SetWindowOutAnim();
                     yield break;
             }
+            // Cleared after the step, so that a tap made while a child window was open is dropped.
+            m_CardExec = CardExec.NONE;
             if (status_val_ >= 1)
                 yield break;
             yield return null;

@@ -96,6 +96,8 @@ public sealed partial class CardList
         tile.SetHenseiDraw(false);
         tile.SetSetteiDraw(false);
         tile.SetHaichiDraw(false);
+        // No deck list: the coin-down mark that showing the card brought back goes with the deck mark.
+        tile.Hangen?.SetActive(false);
         tile.SetGetStamp(User.GetHaveCard_id_check(cardId));
         tile.SetChange(false);
         if (callMode == CallMode.MEMBER_MINICHARA)

@@ -10,6 +10,7 @@ public sealed partial class AssistCardSortWindow
         AssistCardSortWindow.AssistCardSortFilter
     >
 {
+    // One panel with a place for each sort type a caller may offer; the places past the offered ones are hidden.
     const int SortPlaces = 10;
 
     public bool m_isBlurActive;

@@ -63,6 +63,8 @@ public sealed partial class CardSelectScene
             )
             .AsRow(CellSize + 28);
 
+    // The picker's own compact tile, face, level and marks, so that eight cards a row stay legible; the card's
+    // values are read on the training screen that follows.
     static Node Cell(string name) =>
         Kit.Area(
             name,

@@ -1,6 +1,7 @@
 namespace KelvApp;
 
 /// <summary>Chooses the card to train: the owned cards in rows of eight, with their level and training marks.</summary>
+// Character cards only: assist cards stay sealed, so the picker has no assist tab to build.
 public sealed partial class CardSelectScene : ParallelScene
 {
     const string Window = "UICanvas/SafeArea/Window";
@@ -12,14 +13,21 @@ public sealed partial class CardSelectScene : ParallelScene
     {
         NONE,
         BACK,
-        ADD_DIA,
-        HEAL_STAMINA,
         SELECT,
-        DECIDE_CARD,
         SORT,
         SORT_ORDER,
-        DETAIL_CARD,
+        DECIDE_CARD,
+        DETAIL_CARD = 7,
+        ADD_DIA = 9,
+        HEAL_STAMINA,
     }
+
+    public delegate void OnCardSelect(int cardSlot);
+
+    public delegate void OnCardTypeSelect(int type);
+
+    /// <summary>The type a character card's pick hands to the type callback.</summary>
+    const int CardTypeCard = 1;
 
     readonly QRWScrollViewWrapper m_CardList = new();
     CanvasGroup SceneCanvasGroup;
@@ -42,14 +50,21 @@ public sealed partial class CardSelectScene : ParallelScene
     /// </summary>
     public bool bCommonAction;
 
-    /// <summary>The title in the header; by default the training's, or the plain card choice outside training.</summary>
-    public string? TitleName;
+    /// <summary>The title in the header; the plain card choice unless the creator names another.</summary>
+    public string TitleName = "";
 
     /// <summary>When above 0, each tile marks the card whose story of this kind is still unread.</summary>
     public int storyType = -1;
 
-    /// <summary>The cards of one member only; 0 for all.</summary>
+    /// <summary>The copies of one card only, or else the cards of one member only; 0 for all.</summary>
+    public int draw_card_id;
     public int draw_chara_id;
+
+    /// <summary>A slot that an order flip keeps first; 0 for none.</summary>
+    public int m_ExchangeSlot;
+
+    OnCardSelect? m_OnCardSelect;
+    OnCardTypeSelect? m_OnTypeSelect;
 
     /// <summary>The member order and the member filter are not offered, and a saved member order counts as rarity.</summary>
     public bool bHideCharaSort;
@@ -66,15 +81,23 @@ public sealed partial class CardSelectScene : ParallelScene
 
     static UserData User => UserData.Get();
 
-    string Title =>
-        TitleName
-        ?? m_TrainingType switch
-        {
-            UserData.TRAINING_TYPE.SKILLROAD => STR_TABLE.SKILOAD_TXT_NAME,
-            UserData.TRAINING_TYPE.BLOOMING => STR_TABLE.BLOOMING_TXT_NAME,
-            UserData.TRAINING_TYPE.PRACTICE => STR_TABLE.PRACTICE_TXT_NAME,
-            _ => STR_TABLE.SYS_TXT_CARDSELECTSCENE,
-        };
+    public CardSelectScene SetSelectFunc(OnCardSelect? onCardSelect)
+    {
+        m_OnCardSelect = onCardSelect;
+        return this;
+    }
+
+    public CardSelectScene SetTypeSelectFunc(OnCardTypeSelect? onTypeSelect)
+    {
+        m_OnTypeSelect = onTypeSelect;
+        return this;
+    }
+
+    public CardSelectScene ExchangeSlot(int slot)
+    {
+        m_ExchangeSlot = slot;
+        return this;
+    }
 
     public void SetTrainingType(UserData.TRAINING_TYPE training) => m_TrainingType = training;
 
@@ -146,13 +169,14 @@ public sealed partial class CardSelectScene : ParallelScene
         m_Common?.HeaderLeftAnimDefaultOUT();
         m_Common?.InitSelect();
         User.LoadCardSort();
+        User.LoadAssistCardSort();
         yield return MainStep();
         Legend = false;
     }
 
     public override IEnumerator EndDrive()
     {
-        yield break;
+        yield return null;
     }
 
     public override IEnumerator SlideInScreen()
@@ -189,6 +213,7 @@ public sealed partial class CardSelectScene : ParallelScene
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += depth;
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
+        TitleName = STR_TABLE.SYS_TXT_CARDSELECTSCENE;
         m_WindowAnim = Get<Animator>(Window);
         Get<QRWCommonButton>(Window + "/Btn_Order/button_order").SetOnClick(() => Request(CardExec.SORT_ORDER));
         Get<QRWCommonButton>(Window + "/Btn_Sort/button_sort").SetOnClick(() => Request(CardExec.SORT));
@@ -200,7 +225,7 @@ public sealed partial class CardSelectScene : ParallelScene
         if (!BackDrawFlag)
             yield return Root.Get().FadeIn();
         yield return Wait.Seconds(0.1f);
-        m_Common?.SetSceneNameAndAnimIn(Title);
+        m_Common?.SetSceneNameAndAnimIn(TitleName);
         yield return UIHelper.WaitAnimation(m_WindowAnim, "In");
         yield return TutorialStart();
 
@@ -225,6 +250,13 @@ public sealed partial class CardSelectScene : ParallelScene
                 yield return Carry(m_CardExec);
             if (m_CardExec == CardExec.BACK)
                 yield break;
+            // A destination chosen in the stamina window ends the picker at once.
+            if (m_CardExec == CardExec.HEAL_STAMINA && m_CommonStatus >= 1)
+            {
+                yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
+                Get(Window).SetActive(false);
+                yield break;
+            }
             m_CardExec = CardExec.NONE;
 
             if (m_Slide_Status >= 1)
@@ -232,6 +264,7 @@ public sealed partial class CardSelectScene : ParallelScene
                 if (BackDrawFlag)
                     m_Common?.HeaderLeftAnimOUT();
                 yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
+                // The screen fades to black, for the training screen that follows fades in from it.
                 if (!BackDrawFlag)
                     yield return Root.Get().FadeOut();
                 yield break;
@@ -270,13 +303,13 @@ public sealed partial class CardSelectScene : ParallelScene
                 break;
             case CardExec.SORT:
                 PlaySe(Sound.Se.START);
-                yield return SortStep(Rebuild);
+                yield return SortStep(RefreshList);
                 break;
             case CardExec.SORT_ORDER:
                 PlaySe(Sound.Se.START);
                 User.cardSortOrder = !User.cardSortOrder;
                 User.SaveCardSort();
-                m_Slots.Reverse();
+                FlipSlots(m_Slots, m_ExchangeSlot);
                 UpdateList();
                 break;
             case CardExec.DETAIL_CARD when !Tutorial.SealCardDetail:
@@ -288,6 +321,8 @@ public sealed partial class CardSelectScene : ParallelScene
 
     void Decide()
     {
+        m_OnCardSelect?.Invoke(m_SelectCardSlot);
+        m_OnTypeSelect?.Invoke(CardTypeCard);
         PlaySe(Sound.Se.DECISION);
         SetSelectPracticeCardSlot_(m_SelectCardSlot, false);
         if (bCommonAction)
@@ -330,8 +365,7 @@ public sealed partial class CardSelectScene : ParallelScene
         if (User.m_TutorialStep == Tutorial.Step.PRACTICE_CHARA_SELECT)
             IsEnableBackButton = false;
         m_CardPowerupDict = MasterData.Get().GetCardPowerupCampaign(Util.JapaneseDate(), 0, 0);
-        if (draw_chara_id >= 1)
-            sorted = sorted.FindAll(slot => User.GetHave(slot)?.chara_id == draw_chara_id);
+        sorted = DrawnSlots(sorted, draw_card_id, draw_chara_id);
         m_Slots = ListedSlots(sorted, TutorialPriorityCard(User.m_TutorialStep), Legend, User.cardSortOrder);
     }
 
@@ -363,6 +397,25 @@ public sealed partial class CardSelectScene : ParallelScene
         || !hasEventBonus && saved == CardSortWindow.CardSortFilter.SortType.SPECIAL_ATTACK
             ? CardSortWindow.CardSortFilter.SortType.RARITY
             : saved;
+
+    /// <summary>The slots of one card's copies when a card is named, else of one member's cards, else all of them.</summary>
+    internal static List<int> DrawnSlots(List<int> sorted, int drawCardId, int drawCharaId)
+    {
+        var user = UserData.Get();
+        if (drawCardId >= 1)
+            return sorted.FindAll(slot => user.GetHave(slot)?.card_id == drawCardId);
+        if (drawCharaId >= 1)
+            return sorted.FindAll(slot => user.GetHave(slot)?.chara_id == drawCharaId);
+        return sorted;
+    }
+
+    /// <summary>Reverses the list in place; the exchange slot, when listed, stays first.</summary>
+    internal static void FlipSlots(List<int> slots, int exchangeSlot)
+    {
+        slots.Reverse();
+        if (exchangeSlot > 0 && slots.Remove(exchangeSlot))
+            slots.Insert(0, exchangeSlot);
+    }
 
     /// <summary>The card that a lesson puts first in the list, when the lesson step has one.</summary>
     static int? TutorialPriorityCard(Tutorial.Step step) =>
@@ -441,7 +494,6 @@ public sealed partial class CardSelectScene : ParallelScene
             onChange();
         }
         ReleaseSubScene(window);
-        UpdateList();
         yield return UIHelper.WaitAnimation(m_WindowAnim, "In");
     }
 
@@ -455,6 +507,13 @@ public sealed partial class CardSelectScene : ParallelScene
         Rebuild();
         m_CardList.Repaint();
         UpdateCardNum();
+    }
+
+    /// <summary>The list again after the sort window changed the saved state.</summary>
+    void RefreshList()
+    {
+        Rebuild();
+        UpdateList();
     }
 
     void UpdateList()
@@ -476,6 +535,7 @@ public sealed partial class CardSelectScene : ParallelScene
         noCard.Node.SetActive(m_Slots.Count < 1);
     }
 
+    // The first request of a frame stands, so that a tap cannot replace a lesson's own pick.
     void Request(CardExec exec)
     {
         if (m_CardExec == CardExec.NONE && isButtonActive)
