@@ -156,6 +156,39 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.All(button.MultipleUseNumText, text => Assert.Equal(price, text.Value));
     }
 
+    // A birthday goods names the medals each draw brings; three digits take the wider plate.
+    [Theory]
+    [InlineData(99, 130f)]
+    [InlineData(100, 148f)]
+    public void ABirthdayGoodsShowsItsMedalsOnAPlateThatFitsThem(int medals, float plateWidth)
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type,bd_item_id\n"
+                    + "3000,誕生日,説明,いつでも,r.php,3,9801",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tables,"
+                    + "bd_item_id,bd_item_qty\n"
+                    + $"3001,3000,誕生日スカウト,300,1,0,3,2020-01-01 00:00:00,2038-01-01 00:00:00,1,3000,9801,{medals}",
+                ["csv/item"] = "id,name\n9801,誕生日メダル",
+            }
+        );
+        Serve(GoodsList, "\"gchgdsids\":[3001]");
+        Serve(ItemList);
+        Serve(Passes);
+
+        var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        gacha.StartRoutine(Whole(gacha));
+        StepUntil(() => IsShown("誕生日スカウト"));
+
+        var button = gacha.gachaButton.Single(button => button.IsActive());
+        Assert.Contains(Gacha3.LabelAnim.LABEL_ANIM_GET_POINT, button.LabelAnimNames);
+        Assert.Equal($"{medals}", button.txtBirthdayPointNum.Value);
+        Assert.Equal(plateWidth, button.rtraBirthdayPointLabel.SizeDelta.X);
+    }
+
     static IEnumerator Whole(Gacha3 gacha)
     {
         yield return gacha.StartDrive();

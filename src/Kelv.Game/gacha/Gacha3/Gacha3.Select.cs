@@ -190,6 +190,7 @@ public sealed partial class Gacha3
         int result = -1;
         if (InitGachaId >= 0 || gachaIDs_.Count != BannerSize)
         {
+            selectBannerIdx = -1;
             result = CreateBannerObject();
             selectedGachaIDIndex_ = Math.Min(selectedGachaIDIndex_, BannerSize - 1);
         }
@@ -247,6 +248,7 @@ public sealed partial class Gacha3
         banner.gachaID = id;
         banner.isDailyFlag = IsDailyFree(id);
         banner.DailyFree.SetActive(banner.isDailyFlag);
+        // The shown gacha's banner is framed in place of standing out of the list, whose rows keep one width.
         banner.Selected.SetActive(index == selectedGachaIDIndex_);
         banner.button.SetOnClick(() => OnSelectBanner(index));
         LoadAddressableTextureGachaCase(slot + 1, banner.banner, Address.BannerSc(GetBGId(id)));
@@ -291,6 +293,7 @@ public sealed partial class Gacha3
     /// <summary>Shows the gacha of the banner last tapped.</summary>
     void UpdateIndex()
     {
+        // The banner list scrolls freely rather than snapping to a row, so the tap, not the scroll, chooses.
         int index = Math.Min(selectBannerIdx, gachaIDs_.Count - 1);
         selectBannerIdx = -1;
         if (index < 0 || index == selectedGachaIDIndex_)
@@ -537,6 +540,7 @@ public sealed partial class Gacha3
             Sound.Get().PlaySe(Sound.Se.CHECK);
             return;
         }
+        // A request not yet served, such as a second tap in the same frame, is kept rather than replaced.
         if (gachaSelectExec_ != GachaSelectExec.NONE)
             return;
         gachaSelectExec_ =
