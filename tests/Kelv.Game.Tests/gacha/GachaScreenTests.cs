@@ -189,6 +189,40 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.Equal(plateWidth, button.rtraBirthdayPointLabel.SizeDelta.X);
     }
 
+    // A select ticket shows what a draw would leave; a ticket that cannot pay for one draw shows it in red and ignores
+    // taps.
+    [Fact]
+    public void ATicketShortOfOneDrawIsListedInRedAndCannotBePicked()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type\n4000,選べる,説明,いつでも,r.php,0",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tables,ticket_item_id,"
+                    + "ticket_item_qty,select_gacha\n"
+                    + "4001,4000,選べるスカウト,1,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,4000,5001,10,1",
+                ["csv/item"] = "id,name\n5001,選べるチケット",
+            }
+        );
+        Serve(GoodsList, "\"gchgdsids\":[4001]");
+        Serve(ItemList, "\"itemList\":[{\"id\":5001,\"qty\":3}]");
+        Serve(Passes);
+
+        var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        gacha.StartRoutine(Whole(gacha));
+        Tap("チケットを選ぶ");
+        StepUntil(() => IsShown("選べるチケット"));
+
+        Assert.True(IsShown("<color=#C40300>-7</color>"));
+        Assert.True(IsShown("3"));
+        Tap("選べるチケット");
+        Assert.True(IsShown("選べるチケット"));
+        PressBack();
+        StepUntil(() => !IsShown("選べるチケット"));
+    }
+
     static IEnumerator Whole(Gacha3 gacha)
     {
         yield return gacha.StartDrive();
