@@ -362,7 +362,7 @@ public sealed partial class Gacha3
 
         SetRibbons(id, gacha);
 
-        // Our gachas have no logo pictures: the first pick-up card stands in the logo's place, under its load key.
+        // The gachas have no logo pictures: the first pick-up card stands where a logo would, under its load key.
         int pick = GachaPickUp[id].FirstOrDefault();
         pickUp.Node.SetActive(pick > 0);
         if (pick > 0)
