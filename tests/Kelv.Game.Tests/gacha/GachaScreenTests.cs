@@ -223,6 +223,34 @@ public sealed class GachaScreenTests : ScreenTest
         StepUntil(() => !IsShown("選べるチケット"));
     }
 
+    // With nothing on sale the screen still runs, with no banner and no goods to draw.
+    [Fact]
+    public void WithNoGachaOnSaleNoGoodsButtonShows()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type\n2000,灯,説明,いつでも,r.php,0",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tutorial,tables\n"
+                    + "2002,2000,10回スカウト,1500,10,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,0,2000",
+            }
+        );
+        Serve(GoodsList, "\"gchgdsids\":[]");
+        Serve(ItemList);
+        Serve(Passes);
+
+        var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        gacha.StartRoutine(Whole(gacha));
+        StepUntil(() => IsShown("スカウト履歴"));
+        Step(App.StepsPerSecond);
+
+        Assert.Empty(gacha.gachaIDs_);
+        Assert.Equal(-1, gacha.selectedGachaIDIndex_);
+        Assert.DoesNotContain(gacha.gachaButton, button => button.IsActive());
+    }
+
     static IEnumerator Whole(Gacha3 gacha)
     {
         yield return gacha.StartDrive();

@@ -77,6 +77,11 @@ public sealed partial class Gacha3
         PtExchangeObj = new PtExchange(btnArea.Get("PtExchange"));
         BirthdayExchangeObj = new BirthdayExchange(btnArea.Get("BirthdayPoint"));
         BirthdayExchangeObj.SetActive(false);
+        // Until a gacha is shown nothing of one stands on the screen: with none on sale it stays so.
+        gachaButton.ForEach(button => button.SetActive(false));
+        mainArea.SetBonusButtonActive(false);
+        mainArea.SetLimitTime(null);
+        pickUp.Node.SetActive(false);
     }
 
     void InitButton()
