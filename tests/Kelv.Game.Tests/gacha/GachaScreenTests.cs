@@ -156,6 +156,101 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.All(button.MultipleUseNumText, text => Assert.Equal(price, text.Value));
     }
 
+    // A birthday goods names the medals each draw brings; three digits take the wider plate.
+    [Theory]
+    [InlineData(99, 130f)]
+    [InlineData(100, 148f)]
+    public void ABirthdayGoodsShowsItsMedalsOnAPlateThatFitsThem(int medals, float plateWidth)
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type,bd_item_id\n"
+                    + "3000,誕生日,説明,いつでも,r.php,3,9801",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tables,"
+                    + "bd_item_id,bd_item_qty\n"
+                    + $"3001,3000,誕生日スカウト,300,1,0,3,2020-01-01 00:00:00,2038-01-01 00:00:00,1,3000,9801,{medals}",
+                ["csv/item"] = "id,name\n9801,誕生日メダル",
+            }
+        );
+        Serve(GoodsList, "\"gchgdsids\":[3001]");
+        Serve(ItemList);
+        Serve(Passes);
+
+        var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        gacha.StartRoutine(Whole(gacha));
+        StepUntil(() => IsShown("誕生日スカウト"));
+
+        var button = gacha.gachaButton.Single(button => button.IsActive());
+        Assert.Contains(Gacha3.LabelAnim.LABEL_ANIM_GET_POINT, button.LabelAnimNames);
+        Assert.Equal($"{medals}", button.txtBirthdayPointNum.Value);
+        Assert.Equal(plateWidth, button.rtraBirthdayPointLabel.SizeDelta.X);
+    }
+
+    // A select ticket shows what a draw would leave; a ticket that cannot pay for one draw shows it in red and ignores
+    // taps.
+    [Fact]
+    public void ATicketShortOfOneDrawIsListedInRedAndCannotBePicked()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type\n4000,選べる,説明,いつでも,r.php,0",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tables,ticket_item_id,"
+                    + "ticket_item_qty,select_gacha\n"
+                    + "4001,4000,選べるスカウト,1,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,4000,5001,10,1",
+                ["csv/item"] = "id,name\n5001,選べるチケット",
+            }
+        );
+        Serve(GoodsList, "\"gchgdsids\":[4001]");
+        Serve(ItemList, "\"itemList\":[{\"id\":5001,\"qty\":3}]");
+        Serve(Passes);
+
+        var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        gacha.StartRoutine(Whole(gacha));
+        Tap("チケットを選ぶ");
+        StepUntil(() => IsShown("選べるチケット"));
+
+        Assert.True(IsShown("<color=#C40300>-7</color>"));
+        Assert.True(IsShown("3"));
+        Tap("選べるチケット");
+        Assert.True(IsShown("選べるチケット"));
+        PressBack();
+        StepUntil(() => !IsShown("選べるチケット"));
+    }
+
+    // With nothing on sale the screen still runs, with no banner and no goods to draw.
+    [Fact]
+    public void WithNoGachaOnSaleNoGoodsButtonShows()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type\n2000,灯,説明,いつでも,r.php,0",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tutorial,tables\n"
+                    + "2002,2000,10回スカウト,1500,10,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,0,2000",
+            }
+        );
+        Serve(GoodsList, "\"gchgdsids\":[]");
+        Serve(ItemList);
+        Serve(Passes);
+
+        var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        gacha.StartRoutine(Whole(gacha));
+        StepUntil(() => IsShown("スカウト履歴"));
+        Step(App.StepsPerSecond);
+
+        Assert.Empty(gacha.gachaIDs_);
+        Assert.Equal(-1, gacha.selectedGachaIDIndex_);
+        Assert.DoesNotContain(gacha.gachaButton, button => button.IsActive());
+    }
+
     static IEnumerator Whole(Gacha3 gacha)
     {
         yield return gacha.StartDrive();

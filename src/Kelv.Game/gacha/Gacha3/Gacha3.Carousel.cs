@@ -79,6 +79,7 @@ public sealed partial class Gacha3
             if (updateNextImageTime > NextImageSeconds)
             {
                 updateNextImageTime = 0;
+                // The timer waits its turn: a tap not yet served is not overwritten by the slide show.
                 if (gachaSelectExec_ == GachaSelectExec.NONE)
                     gachaSelectExec_ = GachaSelectExec.LEFT_BG_IMAGE;
             }

@@ -346,9 +346,8 @@ public sealed partial class Gacha3
                 MasterData.Get().mGachaGoods.Get(ticket.goods_id) is { select_gacha: > 0 }
                 || ConstData.ServerVersion < TicketCountVersion;
             int after = isArrowForm ? held - ticket.use : held;
-            node.ItemAfterNum.Value = Util.CommaString(after);
-            node.ItemAfterNum.Color = after < 0 ? Theme.Warning : Theme.Ink;
-            node.ItemNum.Value = Util.CommaString(held);
+            node.ItemAfterNum.Value = after < 0 ? $"<color=#C40300>{after}</color>" : $"{after}";
+            node.ItemNum.Value = $"{held}";
             node.ItemNum.Node.SetActive(isArrowForm);
             node.ItemArrow.Node.SetActive(isArrowForm);
             This.LoadAddressableItemIcon(

@@ -314,6 +314,7 @@ public sealed partial class Gacha3
             yield break;
         if (NeedsGoodsListAgain(goods))
             yield return GetGachaList();
+        // The list fetched again already counts this draw; counting it here as well would count it twice.
         else
         {
             UpDateGachaEnableGacha();

@@ -83,6 +83,7 @@ public sealed partial class Gacha3
             GachaSelectExec.BONUS_LIST => BonusListStep(),
             GachaSelectExec.RATIO => RatioStep(),
             GachaSelectExec.SHIKINKESSAI => SelectLawStep(""),
+            GachaSelectExec.TOKUTEISHOUTORIHIKI => SimpleDialogStep(ConstText.TODO()),
             GachaSelectExec.PLAY_TICKET => TicketRequestStep(),
             GachaSelectExec.PLAY => PlayRequestStep(),
             GachaSelectExec.BIRTHDAY_POINT => BirthdayPointStep(),
@@ -387,9 +388,9 @@ public sealed partial class Gacha3
         yield return FetchConnecting(
             DBConnect
                 .Get()
-                .TutorialRunGacha(tuto_gacha_id, prizes, (int)Tutorial.Step.SET_DEFAULT_DECK, Tutorial.CHANNEL_MAIN),
+                .TutorialRunGacha(tuto_gacha_id, prizes, (int)userData_.CheckTutorialNext(), Tutorial.CHANNEL_MAIN),
             Draws.ApplyTutorialReply
         );
-        userData_.m_TutorialStep = Tutorial.Step.SET_DEFAULT_DECK;
+        userData_.TutorialNext();
     }
 }

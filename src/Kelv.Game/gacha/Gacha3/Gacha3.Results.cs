@@ -137,6 +137,7 @@ public sealed partial class Gacha3
     {
         var root = Root.Get();
         root.SetConnectingEffect(true);
+        backGroundObj.SetActive(false);
         var bus = CreateSubScene<DrawGachaEffect>();
         bus.InitGachaCards();
         bus.isMoiveFlag = false;
@@ -339,6 +340,7 @@ public sealed partial class Gacha3
             released = true;
             if (selectGachaGoodsID_ == DailyScout.NORMALSCOUT && goods is not null)
                 SelectRegularGoodsOfSize(goods.LotCount);
+            backGroundObj.SetActive(true);
             yield return ConfirmDialogStep(() => gachaReplay_ = true, Friend: false);
         }
         if (!released)

@@ -77,6 +77,11 @@ public sealed partial class Gacha3
         PtExchangeObj = new PtExchange(btnArea.Get("PtExchange"));
         BirthdayExchangeObj = new BirthdayExchange(btnArea.Get("BirthdayPoint"));
         BirthdayExchangeObj.SetActive(false);
+        // Until a gacha is shown nothing of one stands on the screen: with none on sale it stays so.
+        gachaButton.ForEach(button => button.SetActive(false));
+        mainArea.SetBonusButtonActive(false);
+        mainArea.SetLimitTime(null);
+        pickUp.Node.SetActive(false);
     }
 
     void InitButton()
@@ -190,6 +195,7 @@ public sealed partial class Gacha3
         int result = -1;
         if (InitGachaId >= 0 || gachaIDs_.Count != BannerSize)
         {
+            selectBannerIdx = -1;
             result = CreateBannerObject();
             selectedGachaIDIndex_ = Math.Min(selectedGachaIDIndex_, BannerSize - 1);
         }
@@ -247,6 +253,7 @@ public sealed partial class Gacha3
         banner.gachaID = id;
         banner.isDailyFlag = IsDailyFree(id);
         banner.DailyFree.SetActive(banner.isDailyFlag);
+        // The shown gacha's banner is framed in place of standing out of the list, whose rows keep one width.
         banner.Selected.SetActive(index == selectedGachaIDIndex_);
         banner.button.SetOnClick(() => OnSelectBanner(index));
         LoadAddressableTextureGachaCase(slot + 1, banner.banner, Address.BannerSc(GetBGId(id)));
@@ -291,6 +298,7 @@ public sealed partial class Gacha3
     /// <summary>Shows the gacha of the banner last tapped.</summary>
     void UpdateIndex()
     {
+        // The banner list scrolls freely rather than snapping to a row, so the tap, not the scroll, chooses.
         int index = Math.Min(selectBannerIdx, gachaIDs_.Count - 1);
         selectBannerIdx = -1;
         if (index < 0 || index == selectedGachaIDIndex_)
@@ -359,6 +367,7 @@ public sealed partial class Gacha3
 
         SetRibbons(id, gacha);
 
+        // The gachas have no logo pictures: the first pick-up card stands where a logo would, under its load key.
         int pick = GachaPickUp[id].FirstOrDefault();
         pickUp.Node.SetActive(pick > 0);
         if (pick > 0)
@@ -420,6 +429,7 @@ public sealed partial class Gacha3
         {
             BirthdayExchangeObj.SetData(userData_.HaveItemNum(gacha.bd_item_id));
             BirthdayExchangeObj.SetIconSize(gacha.bd_item_big_size, gacha.bd_item_big_offset_x);
+            BirthdayExchangeObj.ItemIcon.Texture = Util.LoadDefaultSprite().Texture;
             LoadAddressableItemIcon(m_GachaSvrAssetMgr, BirthdayExchangeObj.ItemIcon, gacha.bd_item_id);
         }
 
@@ -537,6 +547,7 @@ public sealed partial class Gacha3
             Sound.Get().PlaySe(Sound.Se.CHECK);
             return;
         }
+        // A request not yet served, such as a second tap in the same frame, is kept rather than replaced.
         if (gachaSelectExec_ != GachaSelectExec.NONE)
             return;
         gachaSelectExec_ =

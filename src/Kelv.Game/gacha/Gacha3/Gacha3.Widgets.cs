@@ -567,7 +567,7 @@ public sealed partial class Gacha3
                     if (GetButtonState(master) != BTN_STATE.NONE)
                     {
                         LabelAnimNames.Add(LabelAnim.LABEL_ANIM_GET_POINT);
-                        txtBirthdayPointNum.Value = $"+{master.bd_item_qty}";
+                        txtBirthdayPointNum.Value = $"{master.bd_item_qty}";
                         bool isWide = master.bd_item_qty > 99;
                         float width = isWide ? BirthdayPlateWideWidth : BirthdayPlateWidth;
                         float x = isWide ? BirthdayNumberWideX : BirthdayNumberX;

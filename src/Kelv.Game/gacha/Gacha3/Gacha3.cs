@@ -115,6 +115,7 @@ public sealed partial class Gacha3 : ParallelScene
     {
         base.Release();
         labelRoutines.ForEach(routine => routine.Stop());
+        UnLoadCardImg();
         m_GachaBuckSvrAssetMgr.Release();
         if (Main.step_ != Main.Step.GACHA)
             m_GachaSvrAssetMgr.Release();
@@ -171,6 +172,7 @@ public sealed partial class Gacha3 : ParallelScene
         blurCamera_.Enabled = false;
         backGroundObj = Get("DialogCanvas/BackGround");
         gachaDialogBg = Get("DialogCanvas/GachaDialog");
+        // The legal notice button sits inside the banner window here, so three areas carry the fades.
         FadeAnim =
         [
             Get<Animator>($"{Areas}/Gacha/GachaTop/MainArea"),

@@ -117,6 +117,7 @@ public sealed partial class GachaBonusListDialog : OverlayScreen
         var (count, name) = (plate.Get<Text>("txt_ItemNum"), plate.Get<Text>("txt_ItemTitle"));
         var key = new ReserveKey($"bonus{slot}");
         rarity.Change(0);
+        icon.Texture = Util.LoadDefaultSprite().Texture;
         if (bonus.money >= 1)
             Show(
                 () => LoadAddressableMoneyIcon(m_SvrAssetMgr, icon, key),
@@ -177,7 +178,7 @@ public sealed partial class GachaBonusListDialog : OverlayScreen
         void Show(Action load, string number, string title)
         {
             load();
-            count.Value = number;
+            count.SetScaledText(number);
             name.Value = title;
         }
     }

@@ -438,6 +438,7 @@ public sealed partial class GachaEffect
         copy.SetFloat(GachaMaterials.FillPhase, isFillFlag ? 1 : 0);
         if (isFillFlag)
             copy.Color = GachaMaterials.FillColour;
+        // A skeleton here draws its slots in their own order, so the queue offset goes only to the trace.
         if (renderQueue > 0)
             Util.Tr($"CopyMat.renderQueue_{renderQueue}");
         (slot.Sprite, slot.Material) = (sprite, copy);
