@@ -354,7 +354,7 @@ public sealed partial class LoginBonus2
             bg.m_isAutoScroll = false;
         }
         bg.SetOkButtonActive(true);
-        Get("EffectCanvas/FullMask").SetActive(false);
+        m_GetEffectFullMask.SetActive(false);
         m_GetEffect.Position = CanvasToWorldPos(m_GetStamp);
         yield return LoginStampAnimation(m_GetStamp, isNeedMask: true);
         if (bg.m_TodayItem is { } stamped)

@@ -15,6 +15,7 @@ public sealed partial class LoginBonus2
     RawImage m_EffectImage => Get<RawImage>("UIBGCanvas/Effect");
     BlurEffect m_CharaBGCameraBlur => Get<BlurEffect>("Camera/CharaBGCamera");
     Node m_GetEffect => Get("EffectCanvas/Effect/ef_sy_004");
+    Node m_GetEffectFullMask => Get("EffectCanvas/FullMask");
     Node m_StampMask => Get("GetCanvas/SafeArea/Mask");
 
     /// <summary>One prize slot of a layout.</summary>
@@ -244,6 +245,7 @@ public sealed partial class LoginBonus2
     /// <summary>Puts a stamp on a prize, clipped by the stamp canvas, with the get effect under it.</summary>
     Node CreateStamp(Node parent)
     {
+        // The stamp stays a child of its prize rather than of the stamp canvas, so that it scrolls and clips with the calendar.
         var stamp = Get("GetCanvas/prehab").Clone(parent);
         // Off the centre, so that the prize's count stays readable under it.
         stamp.At(StampOffset, StampOffset);
