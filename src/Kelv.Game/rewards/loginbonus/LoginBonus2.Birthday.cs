@@ -111,6 +111,8 @@ public sealed partial class LoginBonus2
         bd.SetBGActive(true);
         bd.m_Item.SetActiveGetIcon(false);
         Get("BirthdayEFCanvas/Effect").SetActive(true);
+        // Hiding every layout between bonuses hides this button too, and the greeting's skip needs it.
+        bd.m_ScreenButton.Node.SetActive(true);
         Get("CharaCanvas/Chara").SetActive(false);
         var row = PrizeRow(data)!;
         PlayBgm(row.bgm_id);
@@ -162,6 +164,8 @@ public sealed partial class LoginBonus2
         yield return null;
         yield return Root.Get().FadeIn(FadeSeconds);
         yield return BirthDayAnimation(bd.m_Happy);
+        // Over the window, the full-screen button would take the taps meant for its OK.
+        bd.m_ScreenButton.Node.SetActive(false);
         yield return Wait.Seconds(0.2f);
 
         m_CharaBGCameraBlur.Enabled = true;
