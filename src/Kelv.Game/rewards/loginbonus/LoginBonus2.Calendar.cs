@@ -161,7 +161,7 @@ public sealed partial class LoginBonus2
                     or LoginBonusType.COMEBACK
                     or LoginBonusType.RELEASE;
             if (!isKnown)
-                Util.Tr("Unexpected LoginBonusType at BG Layout.");
+                Util.Err("Unexpected LoginBonusType at BG Layout.");
             bool isEvent = type == LoginBonusType.EVENT || !isKnown;
             m_SDTitleImage.SetActive(type == LoginBonusType.STARTDASH);
             m_CBTitleImage.SetActive(type == LoginBonusType.COMEBACK);

@@ -182,7 +182,7 @@ public sealed partial class LoginBonus2
                 yield return LoadStoryBg(school?.bg_id ?? 0, isPreLoad);
                 break;
             default:
-                Util.Tr("Invalid BG type specified in MLoginBonusPrize.");
+                Util.Err("Invalid BG type specified in MLoginBonusPrize.");
                 BlurUnlessPreload(true, isPreLoad);
                 yield return LoadStoryBg(master.mLoginBonusCharaTable.GetBG(m_DailyCharaID), isPreLoad);
                 break;
