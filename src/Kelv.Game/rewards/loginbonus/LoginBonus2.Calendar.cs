@@ -355,7 +355,6 @@ public sealed partial class LoginBonus2
         }
         bg.SetOkButtonActive(true);
         m_GetEffectFullMask.SetActive(false);
-        m_GetEffect.Position = CanvasToWorldPos(m_GetStamp);
         yield return LoginStampAnimation(m_GetStamp, isNeedMask: true);
         if (bg.m_TodayItem is { } stamped)
         {

@@ -286,6 +286,11 @@ public sealed partial class LoginBonus2
     /// <summary>Lands the stamps together with one sound, then lets them breathe.</summary>
     IEnumerator LoginStampsAnimation(IReadOnlyList<Node> stamps, bool isNeedMask)
     {
+        // The stamps were made before the layout placed their prizes, so the glints go to where the stamps stand now.
+        if (stamps is [var first, ..])
+            m_GetEffect.Position = CanvasToWorldPos(first);
+        foreach (var (copy, stamp) in m_GetEffectList.Zip(stamps))
+            copy.Position = CanvasToWorldPos(stamp);
         m_GetEffect.SetActive(true);
         m_GetEffectList.ForEach(copy => copy.SetActive(true));
         Sound.Get().LoadAndPlaySe(Root.Get().m_HomeSvrAssetMgr, Sound.Se.LOGIN_STAMP);
