@@ -64,8 +64,7 @@ public sealed partial class Mypage
             PlaySe(Sound.Se.CATEGORY_OK);
         isMissionSeMuted = false;
 
-        // The window would have used the banner's jump up.
-        JumpData.bannerParamInit();
+        // The window reads a mission banner's tab and clears the banner's jump itself.
         bool updatePresentBox = false;
         yield return DriveSubScene<MissionWindow>(
             window => window.MissionCount = userData_.missionCount,

@@ -119,6 +119,8 @@ public sealed partial class ItemListWindow : MenuScreen
                     yield return UIHelper.WaitAnimation(FadeAnimator, "Out");
                     yield break;
                 }
+                yield return null;
+                continue;
             }
             switch (m_MainExec)
             {
@@ -222,7 +224,13 @@ public sealed partial class ItemListWindow : MenuScreen
 
     void OnInitialize(int count) => Nodes.Clear();
 
-    void OnNodeInitialize(int slot, Node node) => Nodes[slot] = new NodeHaveItem(node);
+    void OnNodeInitialize(int slot, Node node)
+    {
+        var row = new NodeHaveItem(node);
+        foreach (var label in row.OpenButton.Node.AllBelow<Text>())
+            label.Value = Master.mUtility.lucky_bag_open;
+        Nodes[slot] = row;
+    }
 
     void OnNodeUpdate(int slot, int index, Node node)
     {

@@ -74,6 +74,7 @@ public sealed partial class ItemSelectDialog : OverlayScreen
     {
         public int[] m_ItemIDList = [];
         public int m_SelectedItemID = -1;
+        ItemNode?[] m_ItemNodeList = [];
         bool isMade;
 
         Node ListNode => window.Get("ScrollV/ScrollV");
@@ -82,7 +83,14 @@ public sealed partial class ItemSelectDialog : OverlayScreen
         public void Build()
         {
             if (!isMade)
-                Scroll.Initialize(ListNode, m_ItemIDList.Length, Fill, NodeCnt: Math.Max(m_ItemIDList.Length, 1));
+                Scroll.Initialize(
+                    ListNode,
+                    m_ItemIDList.Length,
+                    Fill,
+                    poolSize => m_ItemNodeList = new ItemNode?[poolSize],
+                    (slot, node) => m_ItemNodeList[slot] = new ItemNode(node),
+                    NodeCnt: Math.Max(m_ItemIDList.Length, 1)
+                );
             else
                 Scroll.resize(m_ItemIDList.Length, Fill);
             isMade = true;
@@ -94,33 +102,41 @@ public sealed partial class ItemSelectDialog : OverlayScreen
             if (index < 0 || index >= m_ItemIDList.Length)
                 return;
             int id = m_ItemIDList[index];
-            var button = node.Get<QRWCommonButton>("window_005_a");
-            button.SetScrollRect(Scroll.Get<ScrollView>());
-            button.SetDragDistance(true, 15);
-            button.SetOnClick(() =>
+            var item = m_ItemNodeList.ElementAtOrDefault(slot) ?? new ItemNode(node);
+            item.Button.SetScrollRect(Scroll.Get<ScrollView>());
+            item.Button.SetDragDistance(true, 15);
+            item.Button.SetOnClick(() =>
             {
                 m_SelectedItemID = id;
                 Sound.Get().PlaySe(Sound.Se.DECISION);
                 (dialog.m_Result, dialog.m_MainExec) = (Result.OK, MainExec.CLOSE);
             });
-            var face = node.Get("window_005_a/Button/Normal");
-            var icon = face.Get<RawImage>("Icon/icon_000_present");
             if (MasterData.Get().mItem.Get(id) is not { } row)
             {
-                face.Get<Text>("txt_ItemTitle").Value = "なし";
-                face.Get<Text>("txt_ItemBody").Value = "アイテムを選択しない";
-                face.Get<Text>("txt_ItemNum").Value = "";
-                icon.Texture = Util.LoadDefaultSprite()?.Texture;
+                item.Title.Value = "なし";
+                item.Body.Value = "アイテムを選択しない";
+                item.Num.Value = "";
+                item.Icon.Texture = Util.LoadDefaultSprite()?.Texture;
                 return;
             }
             var utility = MasterData.Get().mUtility;
-            face.Get<Text>("txt_ItemTitle").Value = row.name;
-            face.Get<Text>("txt_ItemBody").Value = row.info.WithLineBreaks();
-            face.Get<Text>("txt_ItemNum").Value = string.Format(
+            item.Title.Value = row.name;
+            item.Body.Value = row.info.WithLineBreaks();
+            item.Num.Value = string.Format(
                 utility.bonus_magnification,
                 Math.Min(UserData.Get().HaveItemNum(id), utility.item_max)
             );
-            dialog.LoadAddressableTexture(dialog.m_SvrAssetMgr, icon, Address.ItemIcon(id), index + KeyOffset);
+            dialog.LoadAddressableTexture(dialog.m_SvrAssetMgr, item.Icon, Address.ItemIcon(id), index + KeyOffset);
+        }
+
+        /// <summary>One entry of the list, over a pooled node.</summary>
+        sealed class ItemNode(Node node)
+        {
+            public QRWCommonButton Button { get; } = node.Get<QRWCommonButton>("window_005_a");
+            public RawImage Icon { get; } = node.Get<RawImage>("window_005_a/Button/Normal/Icon/icon_000_present");
+            public Text Title { get; } = node.Get<Text>("window_005_a/Button/Normal/txt_ItemTitle");
+            public Text Body { get; } = node.Get<Text>("window_005_a/Button/Normal/txt_ItemBody");
+            public Text Num { get; } = node.Get<Text>("window_005_a/Button/Normal/txt_ItemNum");
         }
     }
 }

@@ -93,7 +93,7 @@ public sealed partial class LoginBonus2
     STEP m_BirthStep;
     bool m_isSkipBirthday;
 
-    LoginBonusBD m_BD =>
+    LoginBonusBD m_BirthDay =>
         field ??= new(
             Get("UICanvas/LoginBonus_BD"),
             [Get("BirthdayBGCanvas/moyou"), Get("BirthdayBGCanvas2/flag"), Get("BirthdayBGCanvas3/chara_birthday")],
@@ -105,12 +105,14 @@ public sealed partial class LoginBonus2
 
     IEnumerator BirthDayInit(LoginData data)
     {
-        var bd = m_BD;
+        var bd = m_BirthDay;
         m_BirthStep = STEP.NONE;
         m_Layout = Layout.BD;
         bd.SetBGActive(true);
         bd.m_Item.SetActiveGetIcon(false);
         Get("BirthdayEFCanvas/Effect").SetActive(true);
+        // Hiding every layout between bonuses hides this button too, and the greeting's skip needs it.
+        bd.m_ScreenButton.Node.SetActive(true);
         Get("CharaCanvas/Chara").SetActive(false);
         var row = PrizeRow(data)!;
         PlayBgm(row.bgm_id);
@@ -136,7 +138,7 @@ public sealed partial class LoginBonus2
 
     IEnumerator BirthDayAnimation(Node happy)
     {
-        var bd = m_BD;
+        var bd = m_BirthDay;
         var animator = happy.Get<Animator>();
         animator.Play("spi_start");
         Sound.Get().LoadAndPlaySe(Root.Get().m_HomeSvrAssetMgr, Sound.Se.LOGIN_BIRTHDAY);
@@ -157,11 +159,13 @@ public sealed partial class LoginBonus2
     IEnumerator BirthDayStep(LoginData data)
     {
         yield return BirthDayInit(data);
-        var bd = m_BD;
+        var bd = m_BirthDay;
         yield return Wait.While(m_Reserve.Any);
         yield return null;
         yield return Root.Get().FadeIn(FadeSeconds);
         yield return BirthDayAnimation(bd.m_Happy);
+        // Over the window, the full-screen button would take the taps meant for its OK.
+        bd.m_ScreenButton.Node.SetActive(false);
         yield return Wait.Seconds(0.2f);
 
         m_CharaBGCameraBlur.Enabled = true;

@@ -161,7 +161,7 @@ public sealed partial class LoginBonus2
                     or LoginBonusType.COMEBACK
                     or LoginBonusType.RELEASE;
             if (!isKnown)
-                Util.Tr("Unexpected LoginBonusType at BG Layout.");
+                Util.Err("Unexpected LoginBonusType at BG Layout.");
             bool isEvent = type == LoginBonusType.EVENT || !isKnown;
             m_SDTitleImage.SetActive(type == LoginBonusType.STARTDASH);
             m_CBTitleImage.SetActive(type == LoginBonusType.COMEBACK);
@@ -354,8 +354,7 @@ public sealed partial class LoginBonus2
             bg.m_isAutoScroll = false;
         }
         bg.SetOkButtonActive(true);
-        Get("EffectCanvas/FullMask").SetActive(false);
-        m_GetEffect.Position = CanvasToWorldPos(m_GetStamp);
+        m_GetEffectFullMask.SetActive(false);
         yield return LoginStampAnimation(m_GetStamp, isNeedMask: true);
         if (bg.m_TodayItem is { } stamped)
         {

@@ -62,7 +62,7 @@ public sealed partial class LoginBonus2
         {
             bool isEvent = type == LoginBonusType.EVENT;
             if (type is not (LoginBonusType.DAILY or LoginBonusType.EVENT))
-                Util.Tr("Unexpected LoginBonusType at WU Layout.");
+                Util.Err("Unexpected LoginBonusType at WU Layout.");
             m_DailyTitleImage.SetActive(!isEvent);
             m_EventBannerImage.Node.SetActive(isEvent && hasBanner);
             m_EventTitleImage.SetActive(isEvent && !hasBanner);

@@ -15,6 +15,7 @@ public sealed partial class LoginBonus2
     RawImage m_EffectImage => Get<RawImage>("UIBGCanvas/Effect");
     BlurEffect m_CharaBGCameraBlur => Get<BlurEffect>("Camera/CharaBGCamera");
     Node m_GetEffect => Get("EffectCanvas/Effect/ef_sy_004");
+    Node m_GetEffectFullMask => Get("EffectCanvas/FullMask");
     Node m_StampMask => Get("GetCanvas/SafeArea/Mask");
 
     /// <summary>One prize slot of a layout.</summary>
@@ -181,7 +182,7 @@ public sealed partial class LoginBonus2
                 yield return LoadStoryBg(school?.bg_id ?? 0, isPreLoad);
                 break;
             default:
-                Util.Tr("Invalid BG type specified in MLoginBonusPrize.");
+                Util.Err("Invalid BG type specified in MLoginBonusPrize.");
                 BlurUnlessPreload(true, isPreLoad);
                 yield return LoadStoryBg(master.mLoginBonusCharaTable.GetBG(m_DailyCharaID), isPreLoad);
                 break;
@@ -244,6 +245,7 @@ public sealed partial class LoginBonus2
     /// <summary>Puts a stamp on a prize, clipped by the stamp canvas, with the get effect under it.</summary>
     Node CreateStamp(Node parent)
     {
+        // The stamp stays a child of its prize rather than of the stamp canvas, so that it scrolls and clips with the calendar.
         var stamp = Get("GetCanvas/prehab").Clone(parent);
         // Off the centre, so that the prize's count stays readable under it.
         stamp.At(StampOffset, StampOffset);
@@ -284,6 +286,11 @@ public sealed partial class LoginBonus2
     /// <summary>Lands the stamps together with one sound, then lets them breathe.</summary>
     IEnumerator LoginStampsAnimation(IReadOnlyList<Node> stamps, bool isNeedMask)
     {
+        // The stamps were made before the layout placed their prizes, so the glints go to where the stamps stand now.
+        if (stamps is [var first, ..])
+            m_GetEffect.Position = CanvasToWorldPos(first);
+        foreach (var (copy, stamp) in m_GetEffectList.Zip(stamps))
+            copy.Position = CanvasToWorldPos(stamp);
         m_GetEffect.SetActive(true);
         m_GetEffectList.ForEach(copy => copy.SetActive(true));
         Sound.Get().LoadAndPlaySe(Root.Get().m_HomeSvrAssetMgr, Sound.Se.LOGIN_STAMP);

@@ -265,7 +265,7 @@ public sealed partial class LoginBonus2 : SubScene
         foreach (var stamp in m_GetStampList)
             stamp.Destroy();
         m_GetStampList.Clear();
-        Get("EffectCanvas/FullMask").SetActive(!active);
+        m_GetEffectFullMask.SetActive(!active);
         Sound.Get().StopVoice();
     }
 

@@ -117,7 +117,7 @@ public sealed partial class MissionWindow
         PlaySe(Sound.Se.CHOICE);
         List<MissionData> collected =
         [
-            .. tabLists.SelectMany(tab => tab).Where(m => m.State == MISSION_STATE.ACHIEVED),
+            .. MissionLists.SelectMany(tab => tab).Where(m => m.State == MISSION_STATE.ACHIEVED),
         ];
         List<int> requested = [.. collected.Select(mission => mission.MissionID)];
         var db = DBConnect.Get();
@@ -231,6 +231,7 @@ public sealed partial class MissionWindow
             List<int> ids = [.. group.Select(row => row.reward_id)];
             yield return DriveSubScene<EventRewardDialog>(dialog => dialog.SetEventReward(group.Key, ids));
             m_UpdatePresentBox = true;
+            yield return null;
         }
     }
 
@@ -279,7 +280,7 @@ public sealed partial class MissionWindow
             dialog.Get<Animator>(),
             info,
             text,
-            m_BlurCamera?.Get<BlurEffect>()
+            UICameraBlur
         );
 
     public IEnumerator NoReciveDlg()
@@ -337,8 +338,7 @@ public sealed partial class MissionWindow
         yield return DialogOf(dialog, message, window.Get<Text>("txt_Info")).Processing(PRESS_STATE.DECISION);
     }
 
-    List<AllRewardItem> allRewardLines = [];
-    bool isAllRewardListMade;
+    AllRewardWindow? allRewardWindow;
 
     IEnumerator AllRewardDlg(List<AllRewardItem> lines, string message)
     {
@@ -346,25 +346,39 @@ public sealed partial class MissionWindow
         var window = dialog.Get("window_001");
         window.Get<QRWCommonButton>("Btn_OK/button_001_normal").SetOnClick(DialogBehavior.OnClickOK);
         window.Get<Text>("txt_Info").Value = message;
-        allRewardLines = [.. lines];
-        var list = window.Get("ScrollV/ScrollV");
-        var view = list.Get<QRWScrollView>("Scroll");
-        if (!isAllRewardListMade)
-            view.Initialize(list, allRewardLines.Count, OnAllRewardUpdate, null, null, 0, NODE_NUM);
-        else
-            view.resize(allRewardLines.Count, OnAllRewardUpdate, NODE_NUM, 0);
-        isAllRewardListMade = true;
+        (allRewardWindow ??= new(window)).SetItems(lines);
         yield return DialogOf(dialog, message, window.Get<Text>("txt_Info")).Processing(PRESS_STATE.DECISION);
     }
 
-    void OnAllRewardUpdate(int slot, int index, Node node)
+    /// <summary>The list inside the receive-all dialog: the lines of what was received, over pooled rows.</summary>
+    sealed class AllRewardWindow(Node window)
     {
-        if (index >= allRewardLines.Count)
-            return;
-        var line = allRewardLines[index];
-        var row = new NodeAllReward(node);
-        row.Name.SetScaledText(line.name);
-        row.Num.Value = line.value >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(line.value)) : "";
+        readonly Node ScrollObj = window.Get("ScrollV/ScrollV");
+        List<AllRewardItem> Items = [];
+        bool isListMade;
+
+        QRWScrollView ScrollView => ScrollObj.Get<QRWScrollView>("Scroll");
+
+        public void SetItems(List<AllRewardItem> lines)
+        {
+            Items = [.. lines];
+            if (!isListMade)
+                ScrollView.Initialize(ScrollObj, Items.Count, OnNodeUpdate, null, null, 0, NODE_NUM);
+            else
+                ScrollView.resize(Items.Count, OnNodeUpdate, NODE_NUM, 0);
+            isListMade = true;
+        }
+
+        void OnNodeUpdate(int slot, int index, Node node)
+        {
+            if (index >= Items.Count)
+                return;
+            var line = Items[index];
+            var row = new NodeAllReward(node);
+            row.Name.SetScaledText(line.name);
+            row.Num.Value =
+                line.value >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(line.value)) : "";
+        }
     }
 
     /// <summary>One line of the receive-all list, over a pooled node.</summary>

@@ -83,7 +83,7 @@ public sealed partial class MissionWindow : OverlayScreen
 
     public TabID FocusTabID { get; private set; } = TabID.DAILY;
 
-    readonly List<MissionData>[] tabLists =
+    readonly List<MissionData>[] MissionLists =
     [
         .. Enumerable.Range(0, (int)TabID.NUM).Select(_ => new List<MissionData>()),
     ];
@@ -103,7 +103,7 @@ public sealed partial class MissionWindow : OverlayScreen
     Node NoMissionTxt => Window.Get("txt_noMission");
     QRWCommonButton AllButton => Window.Get<QRWCommonButton>("moveButton/Btn_All/button_036_normal");
 
-    public IReadOnlyList<MissionData> TabList(TabID tab) => tabLists[(int)tab];
+    public IReadOnlyList<MissionData> TabList(TabID tab) => MissionLists[(int)tab];
 
     public override bool IsFullScreen() => false;
 
@@ -120,14 +120,18 @@ public sealed partial class MissionWindow : OverlayScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        m_BlurCamera?.Get<BlurEffect>().Enabled = false;
+        UICameraBlur?.Enabled = false;
     }
+
+    // The blur that the dialogs switch sits on the blur camera beneath the list, not on the list's own camera.
+    BlurEffect? UICameraBlur => m_BlurCamera?.Get<BlurEffect>();
 
     IEnumerator MainStep()
     {
         InitMain();
         ChooseFocusTab();
         Get<Camera>("Camera/DLGCamera").Depth = Util.LargestCameraDepth();
+        allRewardWindow = new(Get("DLGCanvas/AllGet_Reward1/window_001"));
         yield return PickMissionList(null);
         UpdataListContents(FocusTabID);
         listTab.Select(FocusTabID);
@@ -249,7 +253,7 @@ public sealed partial class MissionWindow : OverlayScreen
             DBConnect.GetMissionListReceive(db.m_ResponseJson, list);
         }
         SortIntoTabs(list);
-        listTab.InitTab(Window, tabLists[(int)TabID.BEGINNER].Count > 0);
+        listTab.InitTab(Window, MissionLists[(int)TabID.BEGINNER].Count > 0);
         foreach (var (index, button) in listTab.Buttons.Index())
             button.SetOnClick(() => OnTab(index));
         // A remembered or banner focus that the shown bar lacks would name no tab button: show DAILY instead.
@@ -268,13 +272,13 @@ public sealed partial class MissionWindow : OverlayScreen
 
     internal void SortIntoTabs(List<DBConnect.Mission> list)
     {
-        foreach (var tab in tabLists)
+        foreach (var tab in MissionLists)
             tab.Clear();
         (Achieved, NewCount) = (new int[(int)TabID.NUM], new int[(int)TabID.NUM]);
         foreach (var mission in list)
         {
             int tab = (int)TabOf(mission.type);
-            tabLists[tab].Add(new MissionData(mission, Master.mMission.Get(mission.miid)));
+            MissionLists[tab].Add(new MissionData(mission, Master.mMission.Get(mission.miid)));
             if (mission.stat is MISSION_STATE.ACHIEVED or MISSION_STATE.RECEIVED_REWARD)
                 Achieved[tab]++;
             if (mission.stat == MISSION_STATE.ACHIEVED)
@@ -315,7 +319,7 @@ public sealed partial class MissionWindow : OverlayScreen
         FocusTabID = tab;
         SendItemIndex = null;
         if (tab is >= TabID.DAILY and < TabID.NUM)
-            UpdateResizeList(tabLists[(int)tab], Achieved[(int)tab]);
+            UpdateResizeList(MissionLists[(int)tab], Achieved[(int)tab]);
     }
 
     /// <summary>The order of the list: by state, by the table's order, by end date, by id; ties keep the reply's order.</summary>
@@ -432,6 +436,9 @@ public sealed partial class MissionWindow : OverlayScreen
             "Extra_btn/tab_004_inactive",
         ];
 
+        /// <summary>The bar of five tabs, with the beginner tab, and the bar of four without it.</summary>
+        Node? Tab05,
+            Tab04;
         public List<QRWCommonButton> Buttons { get; } = [];
         public List<Node> Badges { get; } = [];
 
@@ -439,10 +446,11 @@ public sealed partial class MissionWindow : OverlayScreen
         {
             Buttons.Clear();
             Badges.Clear();
-            var (five, four) = (window.Get("moveButton/tab_1"), window.Get("moveButton/tab_2"));
-            five.SetActive(withBeginner);
-            four.SetActive(!withBeginner);
-            var bar = withBeginner ? five : four;
+            Tab05 ??= window.Get("moveButton/tab_1");
+            Tab04 ??= window.Get("moveButton/tab_2");
+            Tab05.SetActive(withBeginner);
+            Tab04.SetActive(!withBeginner);
+            var bar = withBeginner ? Tab05 : Tab04;
             foreach (string path in withBeginner ? Five : Four)
             {
                 Buttons.Add(bar.Get<QRWCommonButton>(path));

@@ -147,4 +147,18 @@ public sealed class BannerTests : VisitTest
         Pass(1);
         Assert.False(IsShown("次回から表示しない"));
     }
+
+    [Fact]
+    public void AMissionBannerOpensTheMissionsOnTheTabThatItNames()
+    {
+        SetBanners($"1,banner_0001,{MISSION},2,0");
+        Arrive();
+        (Player.mMyPageBannerMove.type, Player.mMyPageBannerMove.MypageBannerId) = (MISSION, 1);
+        StepUntil(() => Sees("MissionTop3/window_001"));
+        var window = Stage.Find("MissionTop3")!.FindAbove<MissionWindow>()!;
+        Assert.Equal((MissionWindow.TabID.MAIN, (None, "")), (window.FocusTabID, HandedOver));
+        Pass(1);
+        Tap("閉じる");
+        AwaitControls();
+    }
 }
