@@ -96,7 +96,8 @@ public sealed partial class ShopSubscDialog
             {
                 yield return SubscDialogStep();
                 yield return BenefitStep();
-                Step = STEP.END;
+                // Asked for the next pass of the loop, which clears the request that brought it here.
+                ResStep = STEP.END;
             }
             else if (order.isErrType == ShopTop.PurchaseType.CANCELED)
                 yield return SimpleDialogStep(new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.PASS_ERR_CANCEL));
