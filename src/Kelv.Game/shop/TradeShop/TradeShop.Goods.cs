@@ -58,6 +58,9 @@ public sealed partial class TradeShop
     List<int> m_HaveAchievements = [];
     bool m_IsUpdatePresentBox;
 
+    /// <summary>Japan time when the goods list was built; its nodes judge their deadlines by it.</summary>
+    Date m_ItemListMoment = new();
+
     Node GoodsPanel => Get("UICanvas/SafeArea/ExchangeItem");
     Animator m_ExchangeItemAnim => GoodsPanel.Get<Animator>();
     Node m_ItemScrollObj => GoodsPanel.Get("ScrollV/ScrollV");
@@ -216,7 +219,7 @@ public sealed partial class TradeShop
         float position = m_ItemListScrollView?.NormalizedPosition() ?? 1;
         ReleaseItemScroll();
         var group = Master.mTradeGroup.Get(m_SelectGroup);
-        var now = Util.JapaneseDate();
+        var now = m_ItemListMoment = Util.JapaneseDate();
         bool hasCard = false;
         if (group is not null)
         {
@@ -313,7 +316,8 @@ public sealed partial class TradeShop
             return;
         if (Master.mTradeGoods.Get(m_ItemList[index]) is not { } goods || m_TradeGroup is not { } group)
             return;
-        var now = Util.JapaneseDate();
+        // The list's own moment: goods listed as open stay open until the list is built again.
+        var now = m_ItemListMoment;
         item.m_ItemRarity.Change(0);
         item.m_ItemIcon.Texture = m_ClearSprite;
         string key = $"{30000 + slot}";
