@@ -5,8 +5,6 @@ public sealed partial class Gift
     /// <summary>The effect's counts for a card that the reply says nothing of.</summary>
     const int UnknownLimitOver = 100;
 
-    const int RarityWithMovie = 4;
-
     public delegate void ReceiveGiftCallback(bool success, List<int> slotIds, List<int> limitOverIds);
 
     /// <summary>What a receive reply says; integers default to 0 and a missing array is empty.</summary>

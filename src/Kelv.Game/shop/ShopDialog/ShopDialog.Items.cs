@@ -24,6 +24,7 @@ public sealed partial class ShopDialog
     /// <summary>Binds the windows of a goods purchase to their template objects.</summary>
     void CreateItemWindows()
     {
+        // A single-goods check and completion window are not made: every purchase shows its contents list.
         buyConfirmLimit = new BuyConfirmLimit(this, Window(BuyConfirmLimitName));
         buyConfirmNoLimit = new BuyConfirmNoLimit(this, Window(BuyConfirmNoLimitName));
         itemPacBuyCheckDialog = new ItemPacBuyCheckDialog(Window(PackBuyCheck));

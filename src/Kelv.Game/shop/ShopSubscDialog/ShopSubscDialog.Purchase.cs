@@ -85,18 +85,20 @@ public sealed partial class ShopSubscDialog
         var iapManager = Store;
         order.Install(iapManager);
         string productId = IAPManager.SubscriptionPrefix + GOODS_ID;
-        Root.Get().SetConnectingEffect(true);
 
         if (isTest)
         {
+            // The made-up purchase's notice comes before the indicator, which would take the taps meant for it.
             yield return SimpleDialogStep(new DialogText("", "これはダミーの課金処理です。"));
+            Root.Get().SetConnectingEffect(true);
             yield return iapManager.SendDummyReceiptToContentsServer(productId, payload);
             Root.Get().SetConnectingEffect(false);
             if (order.isErrType == ShopTop.PurchaseType.SUCCESS)
             {
                 yield return SubscDialogStep();
                 yield return BenefitStep();
-                Step = STEP.END;
+                // Asked for the next pass of the loop, which clears the request that brought it here.
+                ResStep = STEP.END;
             }
             else if (order.isErrType == ShopTop.PurchaseType.CANCELED)
                 yield return SimpleDialogStep(new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.PASS_ERR_CANCEL));
@@ -107,11 +109,9 @@ public sealed partial class ShopSubscDialog
             yield break;
         }
         if (ConstData.purchaseMode != ConstData.PURCHASE_MODE.RELEASE)
-        {
-            Root.Get().SetConnectingEffect(false);
             yield break;
-        }
 
+        Root.Get().SetConnectingEffect(true);
         iapManager.setSvrConnectStatus(IAPManager.SvrConnectStatus.OK);
         var requestResult = iapManager.RequestPurchase(productId, payload);
         if (requestResult is Order.Success or Order.Pending)

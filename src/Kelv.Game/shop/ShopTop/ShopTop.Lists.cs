@@ -550,6 +550,7 @@ public sealed partial class ShopTop
         MonthlyPassOnlyNodeList = rows;
         for (int r = 0; r < rows.Length; r++)
         {
+            // The pass list's scroll area holds no row template of its own; its rows are the jewel tab's.
             rows[r] = new ListShopDia(NewRow(DiaRowTemplate, r + 1, content));
             foreach (var (c, cell) in rows[r].Node_DiaPacks.Index())
             {

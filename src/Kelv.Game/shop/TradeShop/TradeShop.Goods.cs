@@ -58,6 +58,9 @@ public sealed partial class TradeShop
     List<int> m_HaveAchievements = [];
     bool m_IsUpdatePresentBox;
 
+    /// <summary>Japan time when the goods list was built; its nodes judge their deadlines by it.</summary>
+    Date m_ItemListMoment = new();
+
     Node GoodsPanel => Get("UICanvas/SafeArea/ExchangeItem");
     Animator m_ExchangeItemAnim => GoodsPanel.Get<Animator>();
     Node m_ItemScrollObj => GoodsPanel.Get("ScrollV/ScrollV");
@@ -216,7 +219,7 @@ public sealed partial class TradeShop
         float position = m_ItemListScrollView?.NormalizedPosition() ?? 1;
         ReleaseItemScroll();
         var group = Master.mTradeGroup.Get(m_SelectGroup);
-        var now = Util.JapaneseDate();
+        var now = m_ItemListMoment = Util.JapaneseDate();
         bool hasCard = false;
         if (group is not null)
         {
@@ -313,11 +316,12 @@ public sealed partial class TradeShop
             return;
         if (Master.mTradeGoods.Get(m_ItemList[index]) is not { } goods || m_TradeGroup is not { } group)
             return;
-        var now = Util.JapaneseDate();
+        // The list's own moment: goods listed as open stay open until the list is built again.
+        var now = m_ItemListMoment;
         item.m_ItemRarity.Change(0);
         item.m_ItemIcon.Texture = m_ClearSprite;
         string key = $"{30000 + slot}";
-        (string name, string amount, int? held, bool owned) = Describe(goods, item.m_ItemIcon, key);
+        (string name, string amount, int? held, bool owned) = Describe(goods, item, key);
         item.m_ItemName.Value = Util.NoBreakSpace(name);
         item.m_ItemNum.Value = amount;
         item.m_MyItem.SetActive(held is not null);
@@ -399,24 +403,29 @@ public sealed partial class TradeShop
             item.m_RemainText.Value = STR_TABLE.SYS_TXT_SEIGENNASHI;
     }
 
-    /// <summary>What some goods give, by the first destination that is set: name, amount, held count and whether owned.</summary>
-    (string Name, string Amount, int? Held, bool Owned) Describe(MTradeGoods.One goods, RawImage icon, string key)
+    /// <summary>
+    /// What some goods give, by the first destination that is set: name, amount, held count and whether owned. A
+    /// destination whose master row is missing keeps the blank icon.
+    /// </summary>
+    (string Name, string Amount, int? Held, bool Owned) Describe(MTradeGoods.One goods, TradeItemNode node, string key)
     {
+        var icon = node.m_ItemIcon;
         string Pieces(int count) => string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(count));
         if (goods.dst_item_id > 0)
         {
-            LoadAddressableItemIcon(m_SvrAssetMgr, icon, goods.dst_item_id, key);
-            return (
-                Master.mItem.Get(goods.dst_item_id)?.name ?? "",
-                Pieces(goods.dst_item_qty),
-                User.HaveItemNum(goods.dst_item_id),
-                false
-            );
+            var row = Master.mItem.Get(goods.dst_item_id);
+            if (row is not null)
+                LoadAddressableItemIcon(m_SvrAssetMgr, icon, goods.dst_item_id, key);
+            return (row?.name ?? "", Pieces(goods.dst_item_qty), User.HaveItemNum(goods.dst_item_id), false);
         }
         if (goods.dst_card_id > 0)
         {
             var card = Master.mCard.Get(goods.dst_card_id);
-            LoadAddressableCardIcon(m_SvrAssetMgr, icon, goods.dst_card_id, 1, key);
+            if (card is not null)
+            {
+                LoadAddressableCardIcon(m_SvrAssetMgr, icon, goods.dst_card_id, 1, key);
+                node.m_ItemRarity.ShowRarity(card.rarity);
+            }
             return (card?.name ?? "", "", null, false);
         }
         if (goods.dst_avatar_id > 0)
@@ -426,13 +435,10 @@ public sealed partial class TradeShop
         }
         if (goods.dst_story_id > 0)
         {
-            LoadAddressableStoryIcon(m_SvrAssetMgr, icon, key);
-            return (
-                Master.mStorySubEventData.GetEventTypeAndID(goods.dst_story_id)?.subEventName_ ?? "",
-                "",
-                null,
-                false
-            );
+            var story = Master.mStorySubEventData.GetEventTypeAndID(goods.dst_story_id);
+            if (story is not null)
+                LoadAddressableStoryIcon(m_SvrAssetMgr, icon, key);
+            return (story?.subEventName_ ?? "", "", null, false);
         }
         if (goods.dst_money > 0)
         {
@@ -441,37 +447,35 @@ public sealed partial class TradeShop
         }
         if (goods.dst_achievement_id > 0)
         {
-            LoadAddressableAchievementIcon(m_SvrAssetMgr, icon, goods.dst_achievement_id, key);
-            return (
-                Master.mAchievement.Get(goods.dst_achievement_id)?.name ?? "",
-                "",
-                null,
-                m_HaveAchievements.Contains(goods.dst_achievement_id)
-            );
+            var achievement = Master.mAchievement.Get(goods.dst_achievement_id);
+            if (achievement is not null)
+                LoadAddressableAchievementIcon(m_SvrAssetMgr, icon, goods.dst_achievement_id, key);
+            return (achievement?.name ?? "", "", null, m_HaveAchievements.Contains(goods.dst_achievement_id));
         }
         if (goods.dst_bg_id > 0)
         {
-            LoadAddressableCommonIcon(m_SvrAssetMgr, icon, Master.mUtility.common_icon_bg, key);
-            return (Master.mMypageBg.Get(goods.dst_bg_id)?.name ?? "", "", null, false);
+            var background = Master.mMypageBg.Get(goods.dst_bg_id);
+            if (background is not null)
+                LoadAddressableCommonIcon(m_SvrAssetMgr, icon, Master.mUtility.common_icon_bg, key);
+            return (background?.name ?? "", "", null, false);
         }
         if (goods.dst_poster_id > 0)
         {
-            LoadAddressableCommonIcon(m_SvrAssetMgr, icon, Master.mUtility.common_icon_poster, key);
-            return (
-                Master.mPoster?.Get(goods.dst_poster_id)?.name ?? "",
-                "",
-                null,
-                User.GetOpenPosterList().Contains(goods.dst_poster_id)
-            );
+            var poster = Master.mPoster?.Get(goods.dst_poster_id);
+            if (poster is not null)
+                LoadAddressableCommonIcon(m_SvrAssetMgr, icon, Master.mUtility.common_icon_poster, key);
+            return (poster?.name ?? "", "", null, User.GetOpenPosterList().Contains(goods.dst_poster_id));
         }
-        if (goods.dst_skill_id > 0 && Master.mRentalSkill?.Get(goods.dst_skill_id) is { } skill)
+        if (goods.dst_skill_id > 0)
         {
-            LoadAddressableTexture(
-                m_SvrAssetMgr,
-                icon,
-                skill.active_skill ? FileName.RentalActiveSkillIcon : FileName.RentalPassiveSkillIcon
-            );
-            return (skill.name, Pieces(1), User.HaveSkillItemAllNum(goods.dst_skill_id), false);
+            var skill = Master.mRentalSkill?.Get(goods.dst_skill_id);
+            if (skill is not null)
+                LoadAddressableTexture(
+                    m_SvrAssetMgr,
+                    icon,
+                    skill.active_skill ? FileName.RentalActiveSkillIcon : FileName.RentalPassiveSkillIcon
+                );
+            return (skill?.name ?? "", Pieces(1), User.HaveSkillItemAllNum(goods.dst_skill_id), false);
         }
         return ("", "", null, false);
     }

@@ -117,7 +117,7 @@ public sealed partial class TradeShop : SubScene
             m_TradeGroup = Master.mTradeGroup.Get(m_SelectGroup);
             yield return TradeItemListStep();
             if (m_CommonStatus >= 1)
-                yield return FadeOut();
+                yield return Root.Get().FadeOut(Root.FadeSeconds);
             yield break;
         }
         yield return MainStep();

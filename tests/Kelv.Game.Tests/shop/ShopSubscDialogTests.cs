@@ -1,0 +1,51 @@
+namespace KelvApp.Tests;
+
+public sealed class ShopSubscDialogTests : ScreenTest
+{
+    const int PurchaseStart = 103;
+    const int PurchaseFinish = 104;
+    const int SubscriptionList = 20911;
+    const int LoginBenefit = 20912;
+
+    readonly GameSettings settings = GameSettings.Current;
+
+    public ShopSubscDialogTests()
+    {
+        GameSettings.Current = new() { PurchaseMode = ConstData.PURCHASE_MODE.DEVELOP };
+        LoadTables(new() { ["csv/payment_subscription"] = "id,name,money\n1,月間パス,700" });
+        SetUtility(
+            "JWLSHP_FMT_BUY_PASS,月額{0}円で加入",
+            "JWLSHP_FMT_BOUGHT_PASS,加入中（月額{0}円）",
+            "PASS_FMT_BUY_CONFIRM,月額{0}円で加入しますか？"
+        );
+        UserData.isAgeCheck = UserData.AgeCheck.SET;
+        Player.m_OneTimeShopMonthly = Tutorial.OneTimeStep.END;
+        Serve(PurchaseStart, "\"payload\":\"p-1\",\"productID\":\"sub_1\"");
+        Serve(PurchaseFinish);
+        Serve(LoginBenefit, "\"gifts\":[]");
+        Serve(SubscriptionList, "\"subscriptionList\":[]");
+    }
+
+    public override void Dispose()
+    {
+        GameSettings.Current = settings;
+        UserData.isAgeCheck = UserData.AgeCheck.NONE;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void ATestPurchaseOfThePassClosesTheDialogOnceItsGiftIsCollected()
+    {
+        var dialog = CurrentScene.StartRoutine(CurrentScene.DriveSubScene<ShopSubscDialog>());
+        Tap("月額700円で加入");
+        Tap("購入する");
+        StepUntil(() => IsShown("定期購入課金処理開始"));
+        Tap("OK");
+        StepUntil(() => IsShown("これはダミーの課金処理です。"));
+        Tap("OK");
+        StepUntil(() => IsShown("購入完了"));
+        Tap("OK");
+        StepUntil(() => dialog!.IsDone);
+        Assert.Contains(LoginBenefit, Commands);
+    }
+}

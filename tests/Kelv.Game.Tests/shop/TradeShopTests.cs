@@ -1,0 +1,89 @@
+namespace KelvApp.Tests;
+
+public sealed class TradeShopTests : WidgetTest
+{
+    const int GetGifts = 20400;
+    const int GetPosters = 23300;
+
+    public TradeShopTests()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/item"] = "id,name,item_type\n8001,かもめメダル,8\n8002,練習曲集,2\n8003,星砂の砂時計,2",
+                ["csv/card"] = "card_id,chara_id,rarity,name\n101,1,3,港の朝\n102,1,1,波止場の歌",
+                ["csv/trade_group"] =
+                    "id,name,category,limit_reset_type,src_item_id,event_id,start_date,end_date,tab\n"
+                    + "1,かもめメダル交換所,メダル交換,0,8001,0,2023-01-01 00:00:00,,1",
+                ["csv/trade_goods"] =
+                    "id,group_id,sort_index,src_item_qty,dst_item_id,dst_item_qty,dst_card_id,limit,start_date,end_date\n"
+                    + "1,1,1,10,0,0,101,0,,\n"
+                    + "2,1,2,10,0,0,102,0,,\n"
+                    + "3,1,3,10,7777,2,0,0,,\n"
+                    + "4,1,4,10,0,0,555,0,,\n"
+                    + string.Concat(Enumerable.Range(5, 10).Select(id => $"{id},1,{id},10,8002,1,0,0,,\n"))
+                    + "15,1,15,10,8003,1,0,0,,2026-04-15 12:30:00",
+            }
+        );
+        SetUtility(
+            "SYS_TXT_KIGENNASHI,期限なし",
+            "SYS_TXT_SEIGENNASHI,制限なし",
+            "SYS_FMT_PIECEL,×{0}",
+            "QUEST_TXT_FREEBIE_LIST,交換アイテム一覧"
+        );
+        Serve(GetGifts, "\"giftList\":[]");
+        Serve(GetPosters, "\"posterList\":[]");
+    }
+
+    [Fact]
+    public void CardGoodsWearTheirCardsRarityAndGoodsWithoutAMasterRowKeepThePlainFrame()
+    {
+        TradeShop? shop = null;
+        CurrentScene.StartRoutine(CurrentScene.DriveSubScene<TradeShop>(opened => (shop = opened).Shortcut(1)));
+        StepUntil(() => IsShown("港の朝") && IsShown("波止場の歌"));
+        Step(App.StepsPerSecond);
+
+        var goods = shop!
+            .Get("UICanvas/SafeArea/ExchangeItem")
+            .AllBelow<Text>(includeHidden: false)
+            .Where(text => text.Node.Name == "txt_ItemName")
+            .Select(text => text.Node.Parent!.Parent!)
+            .ToList();
+        Assert.Equal(
+            [("港の朝", 3), ("波止場の歌", 1), ("", 0), ("", 0)],
+            goods
+                .Take(4)
+                .Select(node =>
+                    (
+                        node.Get<Text>("label_Item/txt_ItemName").Value,
+                        node.Get<ImageControl>("Item/icon_004_present/Rarity").m_Index
+                    )
+                )
+        );
+        // An item that the table lacks is still offered in its amount.
+        Assert.Equal("×2", goods[2].Get<Text>("label_Item/txt_ItemNum").Value);
+    }
+
+    [Fact]
+    public void GoodsListedAsOpenStayOpenUntilTheListIsBuiltAgain()
+    {
+        SetNow("2026-04-15 12:00:00");
+        TradeShop? shop = null;
+        CurrentScene.StartRoutine(CurrentScene.DriveSubScene<TradeShop>(opened => (shop = opened).Shortcut(1)));
+        StepUntil(() => IsShown("港の朝"));
+        Step(App.StepsPerSecond);
+
+        // The hourglass ends at 12:30; by the time it is scrolled into view that has passed.
+        SetNow("2026-04-15 13:00:00");
+        for (int drag = 0; drag < 8 && !IsShown("星砂の砂時計"); drag++)
+            Drag(0, 600);
+        StepUntil(() => IsShown("星砂の砂時計"));
+        var hourglass = shop!
+            .Get("UICanvas/SafeArea/ExchangeItem")
+            .AllBelow<Text>(includeHidden: false)
+            .First(text => text.Value == "星砂の砂時計")
+            .Node.Parent!.Parent!;
+        Assert.True(hourglass.Get("Button/window_013_a").ActiveSelf);
+        Assert.False(hourglass.Get("Button/window_013_c").ActiveSelf);
+    }
+}
