@@ -80,13 +80,13 @@ public sealed partial class StorySelect
     {
         if (!isMission)
             Sound.Get().PlaySe(Sound.Se.DECISION);
-        yield return ButtonOutAnim();
-        storyTop.SetActive(false);
         if (m_Common is { } common)
             yield return common.HeaderLeftAnimOUT2(forceAnim: true);
         SetCommonTitle(CommonTitleType.MAIN_STORY, isAnim: true);
         MainBackMovie_id = User.GetMovieOpenId(StoryType.MAIN);
         yield return backMovies[Movie2].SetBgMovie(m_Reserve, m_SvrAssetMgr, MainBackMovie_id);
+        yield return ButtonOutAnim();
+        storyTop.SetActive(false);
         yield return StoryChapterListStep();
         if (backMovies[Movie2].m_IsLoadMovie)
         {
@@ -328,6 +328,8 @@ public sealed partial class StorySelect
             if (LeaveRequested())
             {
                 SaveChapterPosition();
+                if (IsLeaving)
+                    yield return Root.Get().FadeOut();
                 yield break;
             }
             if (headerShop_ != 0)
@@ -343,28 +345,49 @@ public sealed partial class StorySelect
                 }
                 else
                 {
-                    Sound.Get().PlaySe(Sound.Se.DECISION);
-                    SaveChapterPosition();
-                    yield return mainStory_Chapter.SetWindowOutAnim();
-                    SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
-                    SubSceneBackButtonCheck = 0;
-                    yield return StoryListStep(bHeaderLeftAnimOUT: false);
+                    yield return OpenChapter();
                     if (IsLeaving)
                         yield break;
-                    SetCommonTitle(
-                        selectStoryType_ switch
-                        {
-                            StoryType.EVENT => CommonTitleType.EVENT_SELECT,
-                            StoryType.CANPAIGN => CommonTitleType.CANPAIGN_SELECT,
-                            _ => CommonTitleType.MAIN_STORY,
-                        },
-                        isAnim: true
-                    );
-                    yield return IsEventList ? InitEventStoryChapterList() : InitStoryChapterList(mainStory_Chapter);
                 }
                 storyChapterListExec_ = StoryChapterListExec.NONE;
             }
             yield return null;
+        }
+    }
+
+    /// <summary>A chosen chapter, event or campaign shows its episodes; back from them shows the list again.</summary>
+    IEnumerator OpenChapter()
+    {
+        if (IsEventList)
+            Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
+        else
+        {
+            Sound.Get().PlaySe(Sound.Se.DECISION);
+            SaveChapterPosition();
+            if (m_Common is { } common)
+                yield return common.HeaderLeftAnimOUT2(forceAnim: true);
+        }
+        yield return mainStory_Chapter.SetWindowOutAnim();
+        SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
+        SubSceneBackButtonCheck = 0;
+        yield return StoryListStep(bHeaderLeftAnimOUT: true);
+        m_Common?.InitPushState();
+        if (IsLeaving)
+            yield break;
+        if (IsEventList)
+        {
+            SetCommonTitle(
+                selectStoryType_ == StoryType.EVENT ? CommonTitleType.EVENT_SELECT : CommonTitleType.CANPAIGN_SELECT,
+                isAnim: true
+            );
+            // The event list is not built again, but its rows are drawn again: a story read meanwhile loses its mark.
+            mainStory_Chapter.Repaint();
+            yield return mainStory_Chapter.SetWindowInAnim();
+        }
+        else
+        {
+            yield return InitStoryChapterList(mainStory_Chapter);
+            SetCommonTitle(CommonTitleType.MAIN_STORY, isAnim: true);
         }
     }
 

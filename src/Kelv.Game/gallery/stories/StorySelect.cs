@@ -153,6 +153,7 @@ public sealed partial class StorySelect : ParallelScene
     {
         SceneCanvasGroup.Alpha = 0;
         storyTop.SetFavoriteActive(!Tutorial.SealFavoriteStory && !IsFromEvent);
+        Root.Get().TitleFadeActive(false);
         if (!IsFromEvent)
         {
             CreateCommon(TitleTexts[CommonTitleType.TITLE]);
