@@ -24,6 +24,14 @@ public sealed partial class StorySelect
                 foreach (int key in CampaignKeys())
                     (chapterList_, chapterSubList_).Append(key, StoryType.CANPAIGN);
                 break;
+            case StoryType.CHARA:
+                chapterList_.AddRange(User.charaStatus.Keys.Order());
+                break;
+            case StoryType.CARD:
+                chapterList_.AddRange(
+                    User.cardStatus.Keys.Where(card => Master.mCard.Get(card)?.chara_id == selectStoryChara_).Order()
+                );
+                break;
             default:
                 chapterList_.AddRange(record.m_Dict.Keys.Where(id => id >= 1).Order());
                 if (chapterList_.Count > 0 && NextChapter(chapterList_[^1]) is { } next)
