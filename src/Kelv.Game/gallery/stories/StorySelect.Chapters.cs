@@ -6,6 +6,8 @@ namespace KelvApp;
 public sealed partial class StorySelect
 {
     const string ChapterFormat = "第{0}章";
+    const int ChapterListPool = 12;
+    const int EventListPool = 10;
 
     public void CreateChapterList(int storyType)
     {
@@ -131,7 +133,14 @@ public sealed partial class StorySelect
         CreateChapterList(selectStoryType_);
         window.SetTitle(title);
         window.SetScrollSpacing(lockChapterList_.Count > 0 ? 26 : 20);
-        window.CreateScroll(chapterList_.Count, 0, update, onStoryInitialize, onNodeStoryInitialize);
+        window.CreateScroll(
+            chapterList_.Count,
+            0,
+            update,
+            onStoryInitialize,
+            onNodeStoryInitialize,
+            IsEventList ? EventListPool : ChapterListPool
+        );
         window.NormalizedPosition = FirstOpenChapterPosition(
             chapterList_.FindIndex(id => !lockChapterList_.Contains(id)),
             chapterList_.Count
@@ -149,7 +158,8 @@ public sealed partial class StorySelect
             0,
             onNodeStoryEventUpdate,
             onStoryInitialize,
-            onNodeStoryInitialize
+            onNodeStoryInitialize,
+            EventListPool
         );
     }
 
