@@ -210,7 +210,9 @@ public sealed partial class GalleryScene
         icon.icon_frame.Change(card.rarity - 1);
         icon.SetProperty(card.attr - 1, false);
         // An icon drops its press once it turns into a scroll, or a drag across the list would open the card under the finger.
-        icon.Button.SetDragDistance(true, 20).SetOnClick(() => OnCardTap(cardId));
+        icon.Button.SetDragDistance(true, 20)
+            .SetOnClick(() => OnCardTap(cardId))
+            .SetOnHold(() => OnCardTap(cardId), isTapOrHold: true, sec: 1);
     }
 
     void FillAssistCardIcon(Node_gallery_card.NodeCardOne icon, int cardId, ReserveKey key)
@@ -224,7 +226,9 @@ public sealed partial class GalleryScene
             icon.icon_frame.Change(card.rarity - 1);
             icon.SetProperty(card.instruments_type - 1, true);
         }
-        icon.Button.SetDragDistance(true, 20).SetOnClick(() => OnCardTap(cardId));
+        icon.Button.SetDragDistance(true, 20)
+            .SetOnClick(() => OnCardTap(cardId))
+            .SetOnHold(() => OnCardTap(cardId), isTapOrHold: true, sec: 1);
     }
 
     /// <summary>A held card in colour, marked new for its first days until it is viewed; any other grey under a lock.</summary>
@@ -336,6 +340,7 @@ public sealed partial class GalleryScene
 
     IEnumerator CardSortStep(SimpleFunc on_done)
     {
+        sound_.PlaySe(Sound.Se.OPEN);
         bool changed = false;
         yield return DriveSubScene<CardFilterDialog>(
             dialog => dialog.SetFilter(GCardFilter),
@@ -411,35 +416,70 @@ public sealed partial class GalleryScene
         m_CardOpenInfoChanged = true;
     }
 
+    static readonly ReserveKey BgReserveKey = new("Bg");
+    static readonly ReserveKey CardReserveKey = new("Card");
+    static readonly ReserveKey FrontReserveKey = new("Front");
+    static readonly ReserveKey EffectReserveKey = new("Effect");
+
+    /// <summary>The rarity from which a card has its own background, front and effect layers.</summary>
+    const int LayeredRarity = 4;
+
+    // The engine blurs whole cameras only, and its canvas keeps one scale: the general background behind a card of
+    // lower rarity stays sharp, and the picture keeps the canvas's own fit.
     IEnumerator ShowCardImage(bool is_change)
     {
         var view = m_GalleryCard;
+        var pictures = view.Zoom.Get<Animator>();
         view.BlackScreenObj.SetActive(true);
-        foreach (var layer in view.Layers)
-            layer.Texture = Util.LoadDefaultSprite().Texture;
+        ClearCardLayers();
         if (IsAssistTab)
         {
-            view.Zoom.Get<Animator>().Play("Appear");
-            LoadAddressableAssistCardStill(m_SvrAssetMgr, view.CardImage, SelectedCardID, new ReserveKey("Card"));
+            pictures.Play("Appear");
+            LoadAddressableAssistCardStill(m_SvrAssetMgr, view.CardImage, SelectedCardID, CardReserveKey);
             yield break;
         }
         var card = Master.mCard.Get(SelectedCardID)!;
-        if (is_change && card.IsLayered && card.movie_id != 0)
+        int picture = is_change ? 2 : 1;
+        void Load(RawImage layer, Func<int, int, string> address, ReserveKey key) =>
+            LoadAddressableTexture(m_SvrAssetMgr, layer, address(card.card_id, picture), key);
+
+        if (is_change ? card.one_layer_flag_after : card.one_layer_flag)
         {
-            yield return ShowCardMovie();
-            yield break;
+            Load(view.BgImage, Address.CardStillBg, BgReserveKey);
+            pictures.Play("Appear");
         }
-        LoadAddressableCardLayerSet(
-            m_SvrAssetMgr,
-            card,
-            is_change ? 2 : 1,
-            view.BgImage,
-            view.CardImage,
-            view.FrontImage,
-            view.EffectImage
-        );
-        view.Zoom.Get<Animator>().Play("Appear");
-        yield return Wait.While(m_Reserve.Any);
+        else if (card.rarity < LayeredRarity)
+        {
+            pictures.Play("Default");
+            // The second picture's general background is taken as it stands; the first one's only when it names one.
+            int background = is_change ? card.bg_image_after : card.bg_image;
+            if (is_change || background > 0)
+                LoadAddressableTexture(m_SvrAssetMgr, view.BgImage, Address.CardBg(background), BgReserveKey);
+            Load(view.CardImage, Address.CardStillChara, CardReserveKey);
+            yield return Wait.While(m_Reserve.Any);
+            yield return UIHelper.WaitAnimation(pictures, "In");
+        }
+        else if (is_change && card.movie_id != 0)
+            yield return ShowCardMovie();
+        else
+        {
+            pictures.Play("Appear");
+            Load(view.BgImage, Address.CardStillBg, BgReserveKey);
+            Load(view.CardImage, Address.CardStillChara, CardReserveKey);
+            if (is_change ? card.still_flag_after : card.still_flag)
+                Load(view.FrontImage, Address.CardStillFront, FrontReserveKey);
+            if (is_change ? card.effect_flag_after : card.effect_flag)
+                Load(view.EffectImage, Address.CardStillEffect, EffectReserveKey);
+        }
+    }
+
+    /// <summary>Each layer is emptied before its load is queued, so a picture that fails to load leaves it clear.</summary>
+    void ClearCardLayers()
+    {
+        foreach (var layer in m_GalleryCard.Layers)
+            layer.Texture = Util.LoadDefaultSprite().Texture;
+        foreach (var key in (ReserveKey[])[BgReserveKey, CardReserveKey, FrontReserveKey, EffectReserveKey])
+            m_Reserve.RemoveKey(key);
     }
 
     /// <summary>The long movie of a card that has one, as its second picture.</summary>
@@ -771,12 +811,24 @@ public sealed partial class GalleryScene
         public readonly Text Name = root.Get<Text>("window_029/Information/card_name/txt_card_name");
         public readonly Text Place = root.Get<Text>("window_029/Information/card_get_place/txt_card_get_place");
         public readonly Text Period = root.Get<Text>("window_029/Information/card_get_period/txt_card_get_period");
+        public readonly Node Comment = root.Get("window_029/txt_Info");
+        public readonly Node Information = root.Get("window_029/Information");
+
+        /// <summary>Where the lines stand without the comment; they move up to make room below it.</summary>
+        readonly float informationY = root.Get("window_029/Information").AnchoredPosition.Y;
 
         public void InitInfo()
         {
             Name.Value = "";
             Place.Value = "";
             Period.Value = STR_TABLE.SYS_TXT_MUKIGEN;
+            SetCommentActive(false);
+        }
+
+        public void SetCommentActive(bool active)
+        {
+            Comment.SetActive(active);
+            Information.AnchoredPosition = Information.AnchoredPosition with { Y = informationY + (active ? 20 : 0) };
         }
 
         public void SetActive(bool active) => Tf.SetActive(active);

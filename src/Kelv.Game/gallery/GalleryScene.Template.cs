@@ -88,12 +88,26 @@ public sealed partial class GalleryScene
                             Kit.Photo("Effect", 0, 0).Fill(),
                             Kit.PlainButton("Button").Fill()
                         )
-                        .Opening([Motions.FadeIn with { Name = "Appear" }])
+                        .Opening(CardPictureStates)
                         .Hidden()
                 )
             ),
             .. DialogLayer(NoGetCardDialogTemplate(), UnreleaseDialogTemplate(), UnimplementDialogTemplate()),
         ]);
+
+    /// <summary>
+    /// The picture layer: "Appear" fades a whole picture in; a card of lower rarity waits unseen in "Default" for its
+    /// character, who comes in from the side with "In".
+    /// </summary>
+    static readonly Clip[] CardPictureStates =
+    [
+        Motions.FadeIn with
+        {
+            Name = "Appear",
+        },
+        new("Default", Track.Alpha("", (0, 0)), Track.X("", (0, 0))) { Length = 1 },
+        new("In", Track.Alpha("", (0, 0), (0.3f, 1, Ease.Out)), Track.X("", (0, 120), (0.3f, 0, Ease.Out))),
+    ];
 
     static Node View(string name, Node[] content, string root = "window_011") =>
         Kit.Group(name, Kit.Group(root, content).Opening(ViewStates)).Inset(28, 96, 28, 24);

@@ -34,6 +34,7 @@ public sealed partial class GalleryScene : MenuScreen
     readonly SvrAssetManager m_SvrAssetMgr = new();
     readonly SvrAssetManager m_MovieSvrAssetMgr = new();
     readonly List<GalleryObject> m_GalleryObject = [];
+    readonly MovieSurveillance movieSurveillance = new();
 
     MainExec m_MainExec;
     GalleryTab m_GalleryTab;
@@ -97,7 +98,9 @@ public sealed partial class GalleryScene : MenuScreen
     public override IEnumerator Drive()
     {
         m_Common?.SetActiveHeader(false);
+        StartRoutine(movieSurveillance.MovieSurveillanceUpdate(m_Movie_player));
         yield return MainStep();
+        movieSurveillance.End();
     }
 
     IEnumerator MainStep()

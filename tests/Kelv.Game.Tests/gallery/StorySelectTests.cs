@@ -53,6 +53,38 @@ public sealed class StorySelectTests : SampleServerTest
         Assert.False(StorySelect.HasUnreadCampaignStory(group));
     }
 
+    [Fact]
+    public void ADuetStoryOfARunningEventNamesTheGiftThatOpensIt()
+    {
+        const int chara = 1;
+        var story = Master.mStorySubEventData.GetEventList(Master.mEventList!.dict.Keys.First()).First();
+        Assert.Null(StorySelect.DuetStoryText(story));
+
+        Master.mEventDuet = MEventDuet.Create(
+            Csv("id,event_schedule_id,duet_item_name", $"1,{story.event_id},潮風のリボン")
+        );
+        Master.mEventDuetStory = MEventDuetStory.Create(
+            Csv(
+                "id,event_schedule_id,story_id,chara_id,episode,last_episode",
+                $"1,{story.event_id},{story.idLong_},{chara},1,0"
+            )
+        );
+        string text = StorySelect.DuetStoryText(story)!;
+        string member = Master.mChara.Get(chara)!.name;
+        string schedule = Master.mEventSchedule?.Get(story.event_id)?.name ?? story.event_id.ToString();
+        Assert.Equal(
+            string.Format(
+                Master.mUtility.duet_read_story,
+                schedule,
+                "潮風のリボン",
+                member,
+                Master.mItem.Get(story.ReleaseItemId)?.name ?? story.ReleaseItemId.ToString()
+            ),
+            text
+        );
+        Assert.Contains("潮風のリボン", text);
+    }
+
     [Theory]
     [InlineData(1000, "第1章")]
     [InlineData(101000, "第2章")]

@@ -11,13 +11,15 @@ public sealed class StoryStepTests : ScriptTest
     [Fact]
     public void AReadingIsReportedAndItsRewardsAreKept()
     {
-        Serve(ReadStory, "\"fgem\":50");
+        Serve(ReadStory, "\"fgem\":50,\"cmus\":[{\"crid\":1,\"cmu\":30}]");
         Serve(GetStoryList);
         var reading = ReadBySkipping();
         StepUntil(() => reading.IsDone);
 
         Assert.Equal([GetStoryChoiceReward, ReadStory, GetStoryList], Commands);
         Assert.Equal((50, false), (Player.mc, Root.Get().IsFade()));
+        // The members' friendship points come back with the reading.
+        Assert.Equal(30, Player.GetCharaStartus(1)?.ComuPt);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 namespace KelvApp;
 
 /// <summary>Asks whether to spend key items on a story, with the count held before and after.</summary>
+// An overlay of its own rather than a part kept hidden in the story screen: the overlay brings the dimmer and the
+// blur behind it, which the story screen would otherwise place with cameras of its own.
 public sealed partial class ReleaseInquiryDialog : OverlayScreen
 {
     public enum TAP

@@ -6,6 +6,8 @@ namespace KelvApp;
 public sealed partial class StorySelect
 {
     const string ChapterFormat = "第{0}章";
+    const int ChapterListPool = 12;
+    const int EventListPool = 10;
 
     public void CreateChapterList(int storyType)
     {
@@ -23,6 +25,14 @@ public sealed partial class StorySelect
             case StoryType.CANPAIGN:
                 foreach (int key in CampaignKeys())
                     (chapterList_, chapterSubList_).Append(key, StoryType.CANPAIGN);
+                break;
+            case StoryType.CHARA:
+                chapterList_.AddRange(User.charaStatus.Keys.Order());
+                break;
+            case StoryType.CARD:
+                chapterList_.AddRange(
+                    User.cardStatus.Keys.Where(card => Master.mCard.Get(card)?.chara_id == selectStoryChara_).Order()
+                );
                 break;
             default:
                 chapterList_.AddRange(record.m_Dict.Keys.Where(id => id >= 1).Order());
@@ -80,13 +90,13 @@ public sealed partial class StorySelect
     {
         if (!isMission)
             Sound.Get().PlaySe(Sound.Se.DECISION);
-        yield return ButtonOutAnim();
-        storyTop.SetActive(false);
         if (m_Common is { } common)
             yield return common.HeaderLeftAnimOUT2(forceAnim: true);
         SetCommonTitle(CommonTitleType.MAIN_STORY, isAnim: true);
         MainBackMovie_id = User.GetMovieOpenId(StoryType.MAIN);
         yield return backMovies[Movie2].SetBgMovie(m_Reserve, m_SvrAssetMgr, MainBackMovie_id);
+        yield return ButtonOutAnim();
+        storyTop.SetActive(false);
         yield return StoryChapterListStep();
         if (backMovies[Movie2].m_IsLoadMovie)
         {
@@ -123,7 +133,14 @@ public sealed partial class StorySelect
         CreateChapterList(selectStoryType_);
         window.SetTitle(title);
         window.SetScrollSpacing(lockChapterList_.Count > 0 ? 26 : 20);
-        window.CreateScroll(chapterList_.Count, 0, update, onStoryInitialize, onNodeStoryInitialize);
+        window.CreateScroll(
+            chapterList_.Count,
+            0,
+            update,
+            onStoryInitialize,
+            onNodeStoryInitialize,
+            IsEventList ? EventListPool : ChapterListPool
+        );
         window.NormalizedPosition = FirstOpenChapterPosition(
             chapterList_.FindIndex(id => !lockChapterList_.Contains(id)),
             chapterList_.Count
@@ -141,7 +158,8 @@ public sealed partial class StorySelect
             0,
             onNodeStoryEventUpdate,
             onStoryInitialize,
-            onNodeStoryInitialize
+            onNodeStoryInitialize,
+            EventListPool
         );
     }
 
@@ -328,6 +346,8 @@ public sealed partial class StorySelect
             if (LeaveRequested())
             {
                 SaveChapterPosition();
+                if (IsLeaving)
+                    yield return Root.Get().FadeOut();
                 yield break;
             }
             if (headerShop_ != 0)
@@ -343,28 +363,49 @@ public sealed partial class StorySelect
                 }
                 else
                 {
-                    Sound.Get().PlaySe(Sound.Se.DECISION);
-                    SaveChapterPosition();
-                    yield return mainStory_Chapter.SetWindowOutAnim();
-                    SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
-                    SubSceneBackButtonCheck = 0;
-                    yield return StoryListStep(bHeaderLeftAnimOUT: false);
+                    yield return OpenChapter();
                     if (IsLeaving)
                         yield break;
-                    SetCommonTitle(
-                        selectStoryType_ switch
-                        {
-                            StoryType.EVENT => CommonTitleType.EVENT_SELECT,
-                            StoryType.CANPAIGN => CommonTitleType.CANPAIGN_SELECT,
-                            _ => CommonTitleType.MAIN_STORY,
-                        },
-                        isAnim: true
-                    );
-                    yield return IsEventList ? InitEventStoryChapterList() : InitStoryChapterList(mainStory_Chapter);
                 }
                 storyChapterListExec_ = StoryChapterListExec.NONE;
             }
             yield return null;
+        }
+    }
+
+    /// <summary>A chosen chapter, event or campaign shows its episodes; back from them shows the list again.</summary>
+    IEnumerator OpenChapter()
+    {
+        if (IsEventList)
+            Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
+        else
+        {
+            Sound.Get().PlaySe(Sound.Se.DECISION);
+            SaveChapterPosition();
+            if (m_Common is { } common)
+                yield return common.HeaderLeftAnimOUT2(forceAnim: true);
+        }
+        yield return mainStory_Chapter.SetWindowOutAnim();
+        SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
+        SubSceneBackButtonCheck = 0;
+        yield return StoryListStep(bHeaderLeftAnimOUT: true);
+        m_Common?.InitPushState();
+        if (IsLeaving)
+            yield break;
+        if (IsEventList)
+        {
+            SetCommonTitle(
+                selectStoryType_ == StoryType.EVENT ? CommonTitleType.EVENT_SELECT : CommonTitleType.CANPAIGN_SELECT,
+                isAnim: true
+            );
+            // The event list is not built again, but its rows are drawn again: a story read meanwhile loses its mark.
+            mainStory_Chapter.Repaint();
+            yield return mainStory_Chapter.SetWindowInAnim();
+        }
+        else
+        {
+            yield return InitStoryChapterList(mainStory_Chapter);
+            SetCommonTitle(CommonTitleType.MAIN_STORY, isAnim: true);
         }
     }
 

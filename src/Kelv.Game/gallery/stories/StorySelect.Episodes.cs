@@ -332,7 +332,11 @@ public sealed partial class StorySelect
         while (true)
         {
             if (LeaveRequested())
+            {
+                if (IsLeaving)
+                    yield return Root.Get().FadeOut();
                 break;
+            }
             if (headerShop_ != 0)
                 yield return HeaderShopStep();
             switch (storyListExec_)

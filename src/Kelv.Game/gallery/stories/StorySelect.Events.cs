@@ -26,8 +26,6 @@ public sealed partial class StorySelect
             yield break;
         }
         Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
-        yield return ButtonOutAnim();
-        storyTop.SetActive(false);
         if (m_Common is { } common)
             yield return common.HeaderLeftAnimOUT2(forceAnim: true);
         SetCommonTitle(
@@ -46,6 +44,8 @@ public sealed partial class StorySelect
     IEnumerator EventSelectStep()
     {
         SetBackImg(card_Img.GetStoryListBack(EventListBack), true);
+        yield return ButtonOutAnim();
+        storyTop.SetActive(false);
         int listType = selectStoryType_;
         yield return StoryChapterListStep();
         selectStoryType_ = listType;
@@ -107,6 +107,11 @@ public sealed partial class StorySelect
             }
             else if (story.release_event_end)
                 jumpText = endingText;
+            else if (DuetStoryText(story) is { } duetText)
+            {
+                yield return OpenDialogStep(new(name, duetText), null);
+                yield break;
+            }
             else if (story.parentEventID_ < 1)
             {
                 yield return DialogStep(
@@ -142,6 +147,25 @@ public sealed partial class StorySelect
             JumpData.Get().banner_jump_param_str = story.event_id.ToString(CultureInfo.InvariantCulture);
         }
     }
+
+    /// <summary>How a duet story of a running event is opened: by a gift to its member in that event.</summary>
+    public static string? DuetStoryText(MStorySubEventData.One story)
+    {
+        if (
+            Tutorial.SealDuetEvent
+            || Master.mEventDuetStory?.GetByStoryId(story.event_id, story.idLong_) is not { } duet
+        )
+            return null;
+        string schedule = Master.mEventSchedule?.Get(duet.event_id)?.name ?? Invariant(duet.event_id);
+        string gift = Master.mEventDuet?.Get(story.event_id)?.duet_item_name ?? "";
+        string member = Master.mChara.Get(duet.chara_id)?.name
+            ?? Master.mStoryCharaData.Get(duet.chara_id)?.callName_
+            ?? Invariant(duet.chara_id);
+        string key = Master.mItem.Get(story.ReleaseItemId)?.name ?? Invariant(story.ReleaseItemId);
+        return string.Format(Master.mUtility.duet_read_story, schedule, gift, member, key);
+    }
+
+    static string Invariant(int number) => number.ToString(CultureInfo.InvariantCulture);
 
     static string AreaName(int areaId) => Master.mMainQuestArea.Get(areaId)?.map_name ?? "";
 

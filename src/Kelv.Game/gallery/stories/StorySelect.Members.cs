@@ -7,10 +7,6 @@ public sealed partial class StorySelect
 {
     const int SkillRoadJump = 17;
 
-    /// <summary>What the member picker lists: the players who have joined, by id.</summary>
-    readonly List<int> pickerRows_ = [];
-    int pickedRow_;
-
     IEnumerator CharaBranch(bool isMission)
     {
         if (!isMission)
@@ -97,9 +93,10 @@ public sealed partial class StorySelect
             yield return backMovies[Movie1].MovieOut();
             MovieStop();
             SetCommonTitle(CommonTitleType.CARD_STORY_EP, isAnim: true);
-            yield return StoryListStep(bHeaderLeftAnimOUT: false);
+            yield return StoryListStep(bHeaderLeftAnimOUT: true);
             if (SubSceneBackButtonCheck != BackOneLevel || IsLeaving)
                 break;
+            SetCommonTitle(CommonTitleType.CARD_STORY_SELECT, isAnim: false);
             MoviePlay();
             m_StoryBgObj.SetActive(false);
             SetBackImg(Util.LoadDefaultSprite().Texture, false);
@@ -132,21 +129,33 @@ public sealed partial class StorySelect
     static int SchoolBackground(int chara) =>
         Master.mChara.Get(chara) is { } row && Master.mSchoolTable.Get(row.school_id) is { } school ? school.bg_id : 0;
 
-    /// <summary>The member picker: the members who have joined, in id order. Leaves the choice in <see cref="SelectChara"/>.</summary>
+    /// <summary>The member list of the member hub, marking who has unread stories. Leaves the choice in <see cref="SelectChara"/>.</summary>
     public IEnumerator MemberSelect(int storyType)
     {
+        if (m_Common is { } common)
+        {
+            common.SetPushState();
+            yield return common.HeaderLeftAnimOUT2(false);
+        }
         m_Common?.InitSelect();
         SelectChara = -1;
-        pickerRows_.Clear();
-        pickerRows_.AddRange(User.charaStatus.Keys.Where(id => Master.mChara.Get(id) is not null).Order());
-        SetCommonTitle(
-            storyType == StoryType.CARD ? CommonTitleType.CARD_STORY : CommonTitleType.CHARA_STORY,
-            isAnim: true
-        );
-        int chosen = 0;
-        yield return PickerStep(Master.mUtility.STORY_CHARA, MemberRow, id => chosen = id);
+        var list = CreateSubScene<MemberList>();
+        list.SetCommon(m_Common);
+        list.StoryType = storyType;
+        list.IsStoryMode = storyType == StoryType.CARD;
+        yield return list.Drive();
+        m_CommonStatus = list.StatusValue;
+        int chosen = list.GetSelectedCharaID();
+        if (m_CommonStatus <= 0)
+        {
+            Util.ControlRenderer2D(Node, true);
+            ReleaseSubScene(list);
+        }
+        else if (m_CommonStatus == Common.Status.JUMP_MISSION)
+            yield return Root.Get().FadeOut();
         if (chosen > 0)
             SelectChara = chosen;
+        CreateCommon(TitleTexts[CommonTitleType.TITLE]);
     }
 
     /// <summary>
@@ -169,48 +178,6 @@ public sealed partial class StorySelect
             SubSceneBackButtonCheck = BackOneLevel;
         m_CommonStatus = picker.m_CommonStatus;
         ReleaseSubScene(picker);
-    }
-
-    void MemberRow(int id, Node row)
-    {
-        var chara = Master.mChara.Get(id);
-        row.Get<Text>("txt_Chapter").Value = Master.mSchoolTable.Get(chara?.school_id ?? 0)?.name ?? "";
-        row.Get<Text>("txt_ChapterTitle").Value = chara?.name ?? "";
-        row.Get("icon_001_new").SetActive(User.GetOpenStory(StoryType.CHARA).ChapterReadInfo(id) < 0);
-    }
-
-    /// <summary>Shows <see cref="pickerRows_"/> in the picker window until a row, back or a destination is chosen.</summary>
-    IEnumerator PickerStep(string title, Action<int, Node> bind, Action<int> choose)
-    {
-        var window = CharaChapter;
-        window.SetTitle(title);
-        pickedRow_ = 0;
-        window.CreateScroll(pickerRows_.Count, 0, (index, row) =>
-        {
-            int id = pickerRows_[index];
-            row.Get("lockObj").SetActive(false);
-            bind(id, row);
-            // A row drops its press once it turns into a scroll, or a drag down the list would pick the row under the finger.
-            row.Get<QRWCommonButton>("button")
-                .SetDragDistance(true, 20)
-                .SetOnClick(() => pickedRow_ = pickedRow_ == 0 ? id : pickedRow_);
-        });
-        yield return window.SetWindowInAnim();
-        SubSceneBackButtonCheck = 0;
-        while (pickedRow_ == 0)
-        {
-            if (LeaveRequested())
-                break;
-            if (headerShop_ != 0)
-                yield return HeaderShopStep();
-            yield return null;
-        }
-        if (pickedRow_ > 0)
-        {
-            Sound.Get().PlaySe(Sound.Se.DECISION);
-            choose(pickedRow_);
-        }
-        yield return window.SetWindowOutAnim();
     }
 
     /// <summary>Where a card story's panel stands on the card's skill road.</summary>

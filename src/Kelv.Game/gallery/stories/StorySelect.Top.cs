@@ -84,6 +84,7 @@ public sealed partial class StorySelect
         User.LoadFavoriteStorySort();
         storyTop.SetActive(true);
         SetBackImg(Util.LoadDefaultSprite().Texture, false);
+        ReleasePortrait();
         foreach (var (index, entry) in TopEntries.Index())
         {
             int kind = entry.Type;

@@ -171,16 +171,17 @@ public sealed partial class StorySelect
             int first,
             QRWScrollView.OnNodeUpdate update,
             QRWScrollView.OnInitialize onInitialize,
-            QRWScrollView.OnNodeInitialize onNodeInitialize
+            QRWScrollView.OnNodeInitialize onNodeInitialize,
+            int poolSize = PoolSize
         )
         {
             if (ScrollV is not null)
             {
-                ScrollV.resize(count, update, PoolSize, first);
+                ScrollV.resize(count, update, poolSize, first);
                 return;
             }
             ScrollV = new QRWScrollViewWrapper { mQRWScrollView = ScrollObj.Get<QRWScrollView>("Scroll") };
-            ScrollV.Initialize(ScrollObj, count, update, onInitialize, onNodeInitialize, PoolSize, first);
+            ScrollV.Initialize(ScrollObj, count, update, onInitialize, onNodeInitialize, poolSize, first);
         }
 
         public ScrollView? ScrollRect => ScrollV?.mQRWScrollView?.GetScrollRect();

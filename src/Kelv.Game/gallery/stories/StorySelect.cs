@@ -153,6 +153,7 @@ public sealed partial class StorySelect : ParallelScene
     {
         SceneCanvasGroup.Alpha = 0;
         storyTop.SetFavoriteActive(!Tutorial.SealFavoriteStory && !IsFromEvent);
+        Root.Get().TitleFadeActive(false);
         if (!IsFromEvent)
         {
             CreateCommon(TitleTexts[CommonTitleType.TITLE]);
@@ -284,6 +285,8 @@ public sealed partial class StorySelect : ParallelScene
                     yield return ChapterBranch(isMission);
                     break;
             }
+            // Only the entry that the mission made goes without the tap's sound and animations; later taps are
+            // the player's own, though the card button still leads to the mission's card while it is held.
             isMission = false;
             mainExec_ = MainExec.NONE;
             if (IsLeaving)

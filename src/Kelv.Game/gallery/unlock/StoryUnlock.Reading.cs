@@ -50,6 +50,8 @@ public sealed partial class StoryUnlock
                 CreateScroll();
 
             bool taken = false;
+            // The reply's friendship points are kept here too, as wherever a reading is reported: they are the
+            // server's own counts. Its cards and costumes are not presented from this list.
             yield return ReportRereadStep(reading, () => taken = true);
             if (!taken)
                 yield break;
