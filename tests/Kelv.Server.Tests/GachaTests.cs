@@ -74,6 +74,31 @@ public sealed class GachaTests : ServerTest
     }
 
     [Fact]
+    public async Task TenCopiesOfOneCardComeAsOneBloomFromTheFirstToTheLastAndOneSpareEntry()
+    {
+        await RestartWithTables(
+            new Dictionary<string, string>
+            {
+                ["csv/card"] = "card_id,chara_id,rarity,limit_over_count\n10000,1,1,1\n53000,5,4,7",
+                ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity\n1,9,53000,4",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,lot_count,start_date,end_date,tables\n52,9,10回,0,10,2023-01-01,2038-01-01,9",
+            }
+        );
+
+        var reply = await Player.Send(21600, Draw(52));
+
+        Assert.Equal(Enumerable.Repeat(53000, 10), Cards(reply));
+        var bloom = reply["limitOverList"]!.AsArray().Single()!;
+        Assert.Equal(
+            (53000, 0, 7, 1),
+            ((int)bloom["cdid"]!, (int)bloom["bflmov"]!, (int)bloom["aflmov"]!, (int)bloom["new"]!)
+        );
+        var spare = reply["limitOverItemInfos"]!.AsArray().Single()!;
+        Assert.Equal((53000, 2), ((int)spare["cdid"]!, (int)spare["cnt"]!));
+    }
+
+    [Fact]
     public async Task ABirthdayScoutGivesItsMedalsWithEachDraw()
     {
         var reply = await Player.Send(21600, Draw(57));

@@ -106,7 +106,8 @@ static class GachaCommands
         ];
         return Reply.From(
             player.Totals(),
-            cards.Report,
+            // The client marks every copy of a card from one entry per card; an entry per copy would mark them again.
+            cards.ReportByCard,
             new
             {
                 dropList = drops,

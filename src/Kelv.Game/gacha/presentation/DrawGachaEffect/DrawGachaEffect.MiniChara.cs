@@ -208,7 +208,6 @@ public sealed partial class DrawGachaEffect
         chara.Play(1, false, 0);
         chara.isBone = true;
         chara.TempMtnId = 1;
-        sound_.PlaySeChannel(Sound.Se.BUS_CHARA_JUMP, (int)ESeChannel.Chara00);
     }
 
     bool AllShownEnded()
@@ -259,8 +258,6 @@ public sealed partial class DrawGachaEffect
                 break;
             case MiniCharaAnimStep.OPEN:
                 miniCharaAnimStep = Changed().Any() ? MiniCharaAnimStep.BONUS1 : MiniCharaAnimStep.END;
-                if (miniCharaAnimStep == MiniCharaAnimStep.BONUS1)
-                    sound_.PlaySeChannel(Sound.Se.BUS_CHANCE_UP, (int)ESeChannel.Chara01);
                 break;
             case MiniCharaAnimStep.BONUS1:
                 foreach (var chara in Changed())
