@@ -4,6 +4,7 @@ public sealed class TradeShopTests : WidgetTest
 {
     const int GetGifts = 20400;
     const int GetPosters = 23300;
+    const int GetAchievements = 20600;
 
     public TradeShopTests()
     {
@@ -14,22 +15,27 @@ public sealed class TradeShopTests : WidgetTest
                 ["csv/card"] = "card_id,chara_id,rarity,name\n101,1,3,港の朝\n102,1,1,波止場の歌",
                 ["csv/trade_group"] =
                     "id,name,category,limit_reset_type,src_item_id,event_id,start_date,end_date,tab\n"
-                    + "1,かもめメダル交換所,メダル交換,0,8001,0,2023-01-01 00:00:00,,1",
+                    + "1,かもめメダル交換所,メダル交換,0,8001,0,2023-01-01 00:00:00,,1\n"
+                    + "2,称号交換所,称号交換,0,8001,0,2023-01-01 00:00:00,,1",
+                ["csv/achievement"] = "id,name\n501,金の指揮棒\n502,銀の譜面台",
                 ["csv/trade_goods"] =
-                    "id,group_id,sort_index,src_item_qty,dst_item_id,dst_item_qty,dst_card_id,limit,start_date,end_date\n"
+                    "id,group_id,sort_index,src_item_qty,dst_item_id,dst_item_qty,dst_card_id,limit,start_date,end_date,dst_achievement_id\n"
                     + "1,1,1,10,0,0,101,0,,\n"
                     + "2,1,2,10,0,0,102,0,,\n"
                     + "3,1,3,10,7777,2,0,0,,\n"
                     + "4,1,4,10,0,0,555,0,,\n"
                     + string.Concat(Enumerable.Range(5, 10).Select(id => $"{id},1,{id},10,8002,1,0,0,,\n"))
-                    + "15,1,15,10,8003,1,0,0,,2026-04-15 12:30:00",
+                    + "15,1,15,10,8003,1,0,0,,2026-04-15 12:30:00\n"
+                    + "16,2,1,10,0,0,0,0,,,501\n"
+                    + "17,2,2,10,0,0,0,0,,,502",
             }
         );
         SetUtility(
             "SYS_TXT_KIGENNASHI,期限なし",
             "SYS_TXT_SEIGENNASHI,制限なし",
             "SYS_FMT_PIECEL,×{0}",
-            "QUEST_TXT_FREEBIE_LIST,交換アイテム一覧"
+            "QUEST_TXT_FREEBIE_LIST,交換アイテム一覧",
+            "already_got,入手済み"
         );
         Serve(GetGifts, "\"giftList\":[]");
         Serve(GetPosters, "\"posterList\":[]");
@@ -85,5 +91,31 @@ public sealed class TradeShopTests : WidgetTest
             .Node.Parent!.Parent!;
         Assert.True(hourglass.Get("Button/window_013_a").ActiveSelf);
         Assert.False(hourglass.Get("Button/window_013_c").ActiveSelf);
+    }
+
+    [Fact]
+    public void AnAchievementThePlayerHoldsIsShownOwnedAndCannotBeTradedAgain()
+    {
+        Serve(GetAchievements, "\"achievementList\":[{\"acvid\":501,\"isGet\":1},{\"acvid\":502,\"isGet\":0}]");
+        TradeShop? shop = null;
+        CurrentScene.StartRoutine(CurrentScene.DriveSubScene<TradeShop>(opened => (shop = opened).Shortcut(2)));
+        StepUntil(() => IsShown("金の指揮棒") && IsShown("銀の譜面台"));
+        Step(App.StepsPerSecond);
+
+        var goods = shop!
+            .Get("UICanvas/SafeArea/ExchangeItem")
+            .AllBelow<Text>(includeHidden: false)
+            .Where(text => text.Node.Name == "txt_ItemName")
+            .Select(text => text.Node.Parent!.Parent!);
+        Assert.Equal(
+            [("金の指揮棒", "入手済み", false), ("銀の譜面台", "制限なし", true)],
+            goods.Select(node =>
+                (
+                    node.Get<Text>("label_Item/txt_ItemName").Value,
+                    node.Get<Text>("txt_ItemRemain").Value,
+                    node.Get("Button/window_013_a").ActiveSelf
+                )
+            )
+        );
     }
 }

@@ -597,7 +597,8 @@ public sealed partial class ShopTop
         };
 
     /// <summary>A name with "|" is shown on two lines at its breaks; a long one is cut every 10 characters.</summary>
-    static void SetItemName(Node cell, string name)
+    /// <param name="keepsWords">Item cells keep the words of their two-line name together; recommended cells do not.</param>
+    static void SetItemName(Node cell, string name, bool keepsWords)
     {
         var (one, two) = (
             cell.Get<Text>("ItemName/txt_ItemName_OneLine"),
@@ -613,7 +614,8 @@ public sealed partial class ShopTop
             two.Value = string.Join('\n', name.Chunk(10).Select(piece => new string(piece)));
         else
             one.Value = name;
-        two.Value = Util.NoBreakSpace(two.Value);
+        if (keepsWords)
+            two.Value = Util.NoBreakSpace(two.Value);
     }
 
     /// <summary>Marks the tabs that hold goods never shown; the goods of the tab being left count as seen.</summary>

@@ -73,7 +73,7 @@ public sealed partial class ShopTop
             NewIcon = buy.Get("icon_001_new");
         }
 
-        public void SetItemName(string name) => ShopTop.SetItemName(buy, name);
+        public void SetItemName(string name) => ShopTop.SetItemName(buy, name, keepsWords: false);
 
         /// <summary>1-3 a named badge, 4 the badge of how much is saved; any other tag shows none.</summary>
         public void SetCategoryRecoomend(int tag, bool shown, int val)
@@ -199,7 +199,7 @@ public sealed partial class ShopTop
             KakinIcon.SetActive(!iconType);
         }
 
-        public void SetItemName(string name) => ShopTop.SetItemName(window, name);
+        public void SetItemName(string name) => ShopTop.SetItemName(window, name, keepsWords: true);
 
         /// <summary>Hides every badge, then shows the one of the tag: 1-3 named, 4 how much is saved.</summary>
         public void SetCategory(int tag, int value)

@@ -102,7 +102,7 @@ public sealed partial class ShopTop
             )
             .AtLeft(index * 176);
 
-    static Node RecommendRowTemplate() =>
+    internal static Node RecommendRowTemplate() =>
         Kit.Area(
             "Node_RecommendList",
             ListWidth - 48,
@@ -238,7 +238,7 @@ public sealed partial class ShopTop
             )
         );
 
-    static Node ItemRowTemplate() =>
+    internal static Node ItemRowTemplate() =>
         Kit.Area(
             "Node_ItemList",
             ListWidth - 48,

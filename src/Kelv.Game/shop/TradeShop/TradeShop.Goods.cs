@@ -146,15 +146,15 @@ public sealed partial class TradeShop
             )
         )
             yield return Fetch(DBConnect.Get().GetAchievementList(), reply =>
-                m_HaveAchievements = [
-                    .. reply
-                        .objects("acvList")
-                        .Where(entry =>
-                            entry.getInt("isGet") != 0 && Master.mAchievement.Get(entry.getInt("acvid")) is not null
-                        )
-                        .Select(entry => entry.getInt("acvid")),
-                ]
-            );
+            {
+                List<DBConnect.AchievementData> list = [];
+                DBConnect.GetAchievementListReceive(reply, list);
+                m_HaveAchievements =
+                [
+                    .. list.Where(entry => entry.isGet && Master.mAchievement.Get(entry.acvid) is not null)
+                        .Select(entry => entry.acvid),
+                ];
+            });
         m_ItemTitleText.Value = group?.name ?? "";
         m_ItemIconImage.Texture = m_ClearSprite;
         if (group is not null)
