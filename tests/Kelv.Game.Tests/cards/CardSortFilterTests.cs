@@ -97,6 +97,7 @@ public class CardSortFilterTests : GameTest
         var holed = new Filter();
         holed.SetFlag(FilterType.RARITY, null!);
         Assert.Equal([1, 2, 3, 4], Kept(holed));
+        Assert.True(holed.Compare(new Filter()) && new Filter().Compare(holed));
         Assert.Empty(new Filter(holed).filterState_[FilterType.RARITY]);
         holed.FilterReset();
         Assert.Empty(holed.filterState_[FilterType.RARITY]);

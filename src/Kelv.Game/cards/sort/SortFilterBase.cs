@@ -58,7 +58,8 @@ public abstract class SortFilterBase<TSort, TFilter>(params TFilter[] filterType
         sortState_.Equals(other.sortState_)
         && filterState_.Count == other.filterState_.Count
         && filterState_.All(filter =>
-            other.filterState_.GetValueOrDefault(filter.Key)?.SetEquals(filter.Value) == true
+            // A missing set reads as an empty one here too, rather than failing the comparison with an error.
+            other.filterState_.TryGetValue(filter.Key, out var theirs) && (theirs ?? []).SetEquals(filter.Value ?? [])
         );
 
     protected bool Accepts(TFilter type, params IEnumerable<int?> values) =>

@@ -24,6 +24,11 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
         public readonly Node m_ScrollObject;
         public readonly ScrollView m_ScrollRect;
         public FilterCategoryNodeBase?[] m_FilterNodeList = [];
+
+        /// <summary>The title, and on a window without tabs the headings over its sort buttons and its categories.</summary>
+        public readonly Text m_DialogTitle;
+        public readonly Text? m_SortTitle,
+            m_FilterTitle;
         public TState m_CardSortFilter = new();
         public Tab m_Tab = Tab.INIT;
 
@@ -47,10 +52,16 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
             )
                 m_SortButtonList.Add(button);
             var texts = MasterData.Get().mUtility;
-            window.Get<Text>("Title").Value = texts.sort_filter;
-            foreach (var text in m_SortTabButton?.Node.AllBelow<Text>() ?? window.Get("SortTitle").AllBelow<Text>())
+            m_DialogTitle = window.Get<Text>("Title");
+            m_DialogTitle.Value = texts.sort_filter;
+            if (!hasTabs)
+            {
+                (m_SortTitle, m_FilterTitle) = (window.Get<Text>("SortTitle"), window.Get<Text>("FilterTitle"));
+                (m_SortTitle.Value, m_FilterTitle.Value) = (texts.sort, texts.filter);
+            }
+            foreach (var text in m_SortTabButton?.Node.AllBelow<Text>() ?? [])
                 text.Value = texts.sort;
-            foreach (var text in m_FilterTabButton?.Node.AllBelow<Text>() ?? window.Get("FilterTitle").AllBelow<Text>())
+            foreach (var text in m_FilterTabButton?.Node.AllBelow<Text>() ?? [])
                 text.Value = texts.filter;
             panel.SetActive(true);
         }

@@ -148,7 +148,6 @@ public sealed partial class AssistCardDetail : OverlayScreen
             if (Util.IsPressEscape())
                 m_MainExec = MainExec.RETURN;
             var request = m_MainExec;
-            m_MainExec = MainExec.NONE;
             switch (request)
             {
                 case MainExec.RETURN:
@@ -174,6 +173,8 @@ public sealed partial class AssistCardDetail : OverlayScreen
                     );
                     break;
             }
+            // Cleared after the step, so that a tap made while the zoom or the dialog was open is dropped.
+            m_MainExec = MainExec.NONE;
             yield return null;
         }
     }

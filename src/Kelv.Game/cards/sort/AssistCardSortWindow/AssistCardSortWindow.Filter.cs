@@ -45,8 +45,8 @@ public partial class AssistCardSortWindow
             Passes(card.master, card.UnlockedSkills().Select(unlocked => unlocked.Skill));
 
         public bool IsApplicableCard(MAssistCard.One card) =>
-            Accepts(FilterType.IS_HAVE, UserData.Get().IsHaveAssistCard(card.assist_card_id) ? Owned : NotOwned)
-            && Passes(card, AllSkills(card));
+            Passes(card, AllSkills(card))
+            && Accepts(FilterType.IS_HAVE, UserData.Get().IsHaveAssistCard(card.assist_card_id) ? Owned : NotOwned);
 
         bool Passes(MAssistCard.One card, IEnumerable<MPassiveSkill.One?> skills) =>
             Accepts(FilterType.RARITY, card.rarity)

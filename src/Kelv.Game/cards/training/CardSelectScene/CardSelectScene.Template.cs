@@ -22,8 +22,16 @@ public sealed partial class CardSelectScene
                         520,
                         Kit.Title("Title", "カードを選ぶ"),
                         Kit.Caption("Hint", TrainingHint).Aligned(Alignment.Left).Sized(760, 32).AtTopLeft(40, 84),
-                        Kit.Group("Count", Kit.Label("txt_Num").Bold().Aligned(Alignment.Right).Fill())
-                            .Sized(160, 32)
+                        Kit.Group(
+                                "Count",
+                                Kit.Label("txt_own", "所持数", 20)
+                                    .Tinted(Theme.Quiet)
+                                    .Aligned(Alignment.Right)
+                                    .Sized(120, 32)
+                                    .AtRight(72),
+                                Kit.Label("txt_Num", "0").Bold().Aligned(Alignment.Right).Sized(64, 32).AtRight(0)
+                            )
+                            .Sized(200, 32)
                             .AtTopRight(40, 84),
                         Kit.Area(
                                 "Btn_Order",

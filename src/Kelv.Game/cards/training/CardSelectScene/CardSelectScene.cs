@@ -274,6 +274,7 @@ public sealed partial class CardSelectScene : ParallelScene
                 m_IF_Select?.SetBackButton();
                 yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
                 Get(Window).SetActive(false);
+                // As after a pick, the screen fades to black: the home screen of the destination fades in from it.
                 yield return Root.Get().FadeOut();
                 yield break;
             }
@@ -529,7 +530,7 @@ public sealed partial class CardSelectScene : ParallelScene
     /// <summary>The count of the cards shown, and a note in place of the grid when there are none.</summary>
     void UpdateCardNum()
     {
-        Get<Text>(Window + "/Count/txt_Num").Value = $"{m_Slots.Count}枚";
+        Get<Text>(Window + "/Count/txt_Num").Value = $"{m_Slots.Count}";
         var noCard = Get<Text>(Window + "/txt_noCard");
         noCard.Value = MasterData.Get().mUtility.not_exist_sort_card;
         noCard.Node.SetActive(m_Slots.Count < 1);
