@@ -21,7 +21,13 @@ static class GiftCommands
             // The present box reads a card's first entry for all its copies: with an entry for each copy, two copies
             // taken together left the card one bloom short of what is held here.
             cards.ReportByCard,
-            new { items, unreceivedSlotIDs = slots.Except(gifts.Select(gift => gift.Slot)) }
+            new
+            {
+                items,
+                unreceivedSlotIDs = slots.Except(gifts.Select(gift => gift.Slot)),
+                // The client replaces its count of missions to collect with this one.
+                missionCount = MissionCommands.Waiting(call),
+            }
         );
     }
 
