@@ -31,7 +31,11 @@ static class GiftCommands
         );
     }
 
+    /// <summary>
+    /// In the order they were taken: the client numbers the entries as they come and lists the highest number first
+    /// as the newest, so the latest must come last.
+    /// </summary>
     [Command(20402)]
     static object History(Call call) =>
-        new { receivedList = call.Player.ReceivedGifts.Select(gift => gift.Describe()) };
+        new { receivedList = Enumerable.Reverse(call.Player.ReceivedGifts).Select(gift => gift.Describe()) };
 }
