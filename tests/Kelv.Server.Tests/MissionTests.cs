@@ -68,7 +68,7 @@ public sealed class MissionTests : ServerTest
     }
 
     [Fact]
-    public async Task TakingPresentsReportsHowManyMissionsWaitForTheirRewards()
+    public async Task TheHomeAndTakingPresentsReportHowManyMissionsWaitForTheirRewards()
     {
         Server.Conditions.AllowsDebugCommands = true;
         await Player.Send(
@@ -94,5 +94,7 @@ public sealed class MissionTests : ServerTest
         int waiting = ById((await Player.Send(List, new { type = 0 }))["missionList"]).Values.Count(m => m.stat == 1);
         Assert.InRange(waiting, 1, 100);
         Assert.Equal(waiting, (int)reply["missionCount"]!);
+        // The home's mark starts from the home info.
+        Assert.Equal(waiting, (int)(await Player.Home())["missionCount"]!);
     }
 }
