@@ -66,4 +66,35 @@ public sealed class MissionTests : ServerTest
         Assert.Contains(2000, stories["notRead"]!.AsArray().Select(id => (int)id!));
         Assert.DoesNotContain(3000, stories["notRead"]!.AsArray().Select(id => (int)id!));
     }
+
+    [Fact]
+    public async Task TheHomeAndTakingPresentsReportHowManyMissionsWaitForTheirRewards()
+    {
+        Server.Conditions.AllowsDebugCommands = true;
+        await Player.Send(
+            20490,
+            new
+            {
+                gifts = new[]
+                {
+                    new
+                    {
+                        type = 1,
+                        itemID = 0,
+                        itemQty = 100,
+                        comment = "",
+                    },
+                },
+            }
+        );
+        int[] slots = Column((await Player.Send(20400))["giftList"], "slid");
+
+        var reply = await Player.Send(20401, new { slotIDs = slots });
+
+        int waiting = ById((await Player.Send(List, new { type = 0 }))["missionList"]).Values.Count(m => m.stat == 1);
+        Assert.InRange(waiting, 1, 100);
+        Assert.Equal(waiting, (int)reply["missionCount"]!);
+        // The home's mark starts from the home info.
+        Assert.Equal(waiting, (int)(await Player.Home())["missionCount"]!);
+    }
 }

@@ -125,6 +125,36 @@ public sealed class ProgressTests : ServerTest
     }
 
     [Fact]
+    public async Task TheHistoryListsThePresentsInTheOrderTheyWereTakenTheLatestLast()
+    {
+        Server.Conditions.AllowsDebugCommands = true;
+        foreach (int id in new[] { 3201, 3202, 3204 })
+        {
+            await Player.Send(
+                20490,
+                new
+                {
+                    gifts = new[]
+                    {
+                        new
+                        {
+                            type = 8,
+                            itemID = id,
+                            itemQty = 1,
+                            comment = "",
+                        },
+                    },
+                }
+            );
+            int[] slots = Column((await Player.Send(20400))["giftList"], "slid");
+            await Player.Send(20401, new { slotIDs = slots });
+        }
+
+        int[] history = Column((await Player.Send(20402))["receivedList"], "itid");
+        Assert.Equal([3201, 3202, 3204], history);
+    }
+
+    [Fact]
     public async Task StaminaIsBoughtBackWithWhatThePlayerHolds()
     {
         object Recovery(int type, int item, int count) =>

@@ -21,11 +21,21 @@ static class GiftCommands
             // The present box reads a card's first entry for all its copies: with an entry for each copy, two copies
             // taken together left the card one bloom short of what is held here.
             cards.ReportByCard,
-            new { items, unreceivedSlotIDs = slots.Except(gifts.Select(gift => gift.Slot)) }
+            new
+            {
+                items,
+                unreceivedSlotIDs = slots.Except(gifts.Select(gift => gift.Slot)),
+                // The client replaces its count of missions to collect with this one.
+                missionCount = MissionCommands.Waiting(call),
+            }
         );
     }
 
+    /// <summary>
+    /// In the order they were taken: the client numbers the entries as they come and lists the highest number first
+    /// as the newest, so the latest must come last.
+    /// </summary>
     [Command(20402)]
     static object History(Call call) =>
-        new { receivedList = call.Player.ReceivedGifts.Select(gift => gift.Describe()) };
+        new { receivedList = Enumerable.Reverse(call.Player.ReceivedGifts).Select(gift => gift.Describe()) };
 }

@@ -20,6 +20,7 @@ static class HomeCommands
                 newposternum = PosterCommands.NewPosters(call),
                 commuList = call.Player.Friendship.Select(entry => new { crid = entry.Key, cmu = entry.Value }),
                 newsNotReadCount = News.All.Count(item => !call.Player.ReadNews.Contains(item.Id)),
+                missionCount = MissionCommands.Waiting(call),
             },
             CampaignCommands.GetCampaigns(call),
             ShopCommands.GetPasses(call),

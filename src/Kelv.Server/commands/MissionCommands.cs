@@ -74,6 +74,9 @@ static class MissionCommands
         );
     }
 
+    /// <summary>How many missions wait for their rewards to be taken, for the home's mark.</summary>
+    public static int Waiting(Call call) => Board(call).Count(mission => mission.State == Achieved);
+
     sealed record Mission(int Id, int Kind, string Period, int Progress, int State, long Rest);
 
     static object Describe(Mission mission) =>

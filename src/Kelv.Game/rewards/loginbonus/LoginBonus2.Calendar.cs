@@ -367,8 +367,16 @@ public sealed partial class LoginBonus2
             bg.SetSendButtonEnable(true);
         }
         bg.UpdateArrows(days);
-        yield return WaitClose(() => m_BGStep, step => m_BGStep = step, data.day);
-        bg.SetScrollEnable(false);
-        bg.SetSendButtonEnable(false);
+        // The calendar stands still before a new card's arrival plays over it.
+        yield return WaitClose(
+            () => m_BGStep,
+            step => m_BGStep = step,
+            data.day,
+            () =>
+            {
+                bg.SetScrollEnable(false);
+                bg.SetSendButtonEnable(false);
+            }
+        );
     }
 }

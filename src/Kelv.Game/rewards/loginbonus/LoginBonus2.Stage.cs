@@ -82,13 +82,13 @@ public sealed partial class LoginBonus2
     void FillSlot(LBonusOne slot, LoginBonusInfo info, ReserveKey? key = null)
     {
         LoadTexture(slot.m_icon, slot.m_cardIcon, slot.m_cardRarity, info.type, info.item_id, key);
-        slot.m_num.SetScaledText(string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(info.num)));
+        slot.m_num.SetScaledText(string.Format(STR_TABLE.SYS_FMT_PIECEL, info.num));
     }
 
     void FillSlot(LBonusOneNext slot, LoginBonusInfo info)
     {
         LoadTexture(slot.m_icon, slot.m_cardIcon, slot.m_cardRarity, info.type, info.item_id, null);
-        slot.m_num.SetScaledText(string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(info.num)));
+        slot.m_num.SetScaledText(string.Format(STR_TABLE.SYS_FMT_PIECEL, info.num));
     }
 
     /// <summary>Starts loading a prize's icon without showing it, so that it is at hand when its day comes in sight.</summary>

@@ -199,7 +199,8 @@ public sealed partial class LoginBonus2 : SubScene
     }
 
     /// <summary>Waits for OK or the back key, then brings in the cards of the day that the player did not have.</summary>
-    IEnumerator WaitClose(Func<STEP> step, Action<STEP> setStep, int day)
+    /// <param name="onClose">What the layout stops before the cards come in.</param>
+    IEnumerator WaitClose(Func<STEP> step, Action<STEP> setStep, int day, SimpleFunc? onClose = null)
     {
         while (true)
         {
@@ -210,6 +211,7 @@ public sealed partial class LoginBonus2 : SubScene
             setStep(STEP.NONE);
             yield return null;
         }
+        onClose?.Invoke();
         yield return GachaEffectStep(day);
     }
 

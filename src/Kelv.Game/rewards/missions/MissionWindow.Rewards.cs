@@ -376,6 +376,7 @@ public sealed partial class MissionWindow
             var line = Items[index];
             var row = new NodeAllReward(node);
             row.Name.SetScaledText(line.name);
+            // Sums of many missions run large, so they are grouped in thousands to stay readable at a glance.
             row.Num.Value =
                 line.value >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(line.value)) : "";
         }

@@ -190,12 +190,12 @@ public sealed partial class Gift
     IEnumerator NotFoundStep()
     {
         ResultLayer.SetActive(true);
-        var (window, anim) = (resultWindows.NoGet, resultWindows.NoGet.Get<Animator>());
-        resultWindows.Single.SetActive(false);
-        resultWindows.All.SetActive(false);
+        var (window, anim) = (noGet_, noGet_.Anim);
+        singleGet_.SetActive(false);
+        allGet_.SetActive(false);
         window.SetActive(true);
         bool closes = false;
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => closes = true);
+        window.OkButton.SetOnClick(() => closes = true);
         yield return UIHelper.WaitAnimation(anim, "In");
         yield return Wait.Until(() => closes || Util.IsPressEscape());
         PlaySe(Sound.Se.CHOICE);

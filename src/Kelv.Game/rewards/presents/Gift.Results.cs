@@ -4,19 +4,130 @@ public sealed partial class Gift
 {
     const int ResultPoolSize = 15;
     const int MostStars = 7;
+    const string SingleCardPath = "card/GachaResultIcon/Card/icon_002_charathum";
 
-    sealed record ResultWindows(Node Single, Node All, Node NoGet);
+    /// <summary>The window of a single present received: its item, card or coin group and its message.</summary>
+    sealed class SingleGet
+    {
+        public SingleGet(Node window)
+        {
+            Window = window;
+            foreach (string group in Groups)
+                window.Get(group).SetActive(false);
+        }
 
-    ResultWindows resultWindows;
+        static readonly string[] Groups = ["Icon", "card", "coin", SingleCardPath + "/AwakeningStar"];
+
+        public Node Window { get; }
+        public Animator Anim => Window.Get<Animator>();
+        public Node OkHolder => Window.Get("Btn_OK");
+        public QRWCommonButton OkButton => Window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+        public RawImage ItemImage => Window.Get<RawImage>("Icon/Frame/icon_000_present");
+        public RawImage CardImage => Window.Get<RawImage>(SingleCardPath + "/IconButton/Button/Normal");
+        public ImageControl CardRarity => Window.Get<ImageControl>(SingleCardPath + "/IconButton/imgctl_006");
+
+        public void SetInfo(GiftInfo row)
+        {
+            Window.Get<Text>("txt_Info").Value = string.Format(STR_TABLE.PBOX_FMT_SINGLE_GET, row.name);
+            foreach (string group in Groups)
+                Window.Get(group).SetActive(false);
+            string count = string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CammaText(row.number));
+            var user = UserData.Get();
+            switch (row.Type)
+            {
+                case GiftInfo.GiftTypeMoney:
+                    Window.Get("coin").SetActive(true);
+                    Window.Get("coin/txt_itemNum").SetActive(row.number >= 1);
+                    Window.Get<Text>("coin/txt_itemNum").Value = count;
+                    break;
+                case GiftInfo.GiftTypeCard or GiftInfo.GiftTypeAssistCard:
+                    Window.Get("card").SetActive(true);
+                    int blooms =
+                        row.Type == GiftInfo.GiftTypeCard
+                            ? user.GetHaveCardId(row.val_)?.limitOver ?? 0
+                            : user.haveAssistCard.Values.FirstOrDefault(card => card.card_id == row.val_)?.limitOver
+                                ?? 0;
+                    var stars = Window.Get(SingleCardPath + "/AwakeningStar");
+                    stars.SetActive(blooms > 0);
+                    for (int star = 1; star <= MostStars; star++)
+                        stars.Get<ImageControl>($"icon_00{star}_on").Change(star <= blooms ? 0 : 1);
+                    break;
+                default:
+                    Window.Get("Icon").SetActive(true);
+                    Window.Get("Icon/txt_ItemNum_1").SetActive(row.number >= 1);
+                    Window.Get("Icon/label_069_normal").SetActive(row.number >= 1);
+                    Window.Get<Text>("Icon/txt_ItemNum_1").Value = count;
+                    break;
+            }
+        }
+
+        public void SetActive(bool shown) => Window.SetActive(shown);
+    }
+
+    /// <summary>The window of several presents received, over a recycling list of their rows.</summary>
+    sealed class AllGet(Node window)
+    {
+        public Node Window { get; } = window;
+        public Animator Anim => Window.Get<Animator>();
+        public QRWCommonButton CloseButton => Window.Get<QRWCommonButton>("Btn_close/button_019_normal");
+        public Text Info => Window.Get<Text>("txt_Info");
+        Node ListNode => Window.Get("ScrollV/ScrollV");
+        QRWScrollView Scroll => ListNode.Get<QRWScrollView>("Scroll");
+
+        public void CreateScroll(
+            QRWScrollView.OnNodeUpdate onUpdate,
+            QRWScrollView.OnInitialize onInitialize,
+            QRWScrollView.OnNodeInitialize onCreated,
+            int count,
+            int poolSize,
+            int first
+        ) => Scroll.Initialize(ListNode, count, onUpdate, onInitialize, onCreated, first, poolSize);
+
+        public void ResizeScroll(int count, QRWScrollView.OnNodeUpdate onUpdate, int poolSize, int first) =>
+            Scroll.resize(count, onUpdate, poolSize, first);
+
+        public void SetActive(bool shown) => Window.SetActive(shown);
+    }
+
+    /// <summary>One row of the all-received list.</summary>
+    sealed class AllGetOne(Node node)
+    {
+        public void SetGiftText(string name, int number)
+        {
+            node.Get<Text>("AllGetOne/txt_ItemName").Value = name;
+            // Counts in reward lists read "×n", as the game's other lists of things given show them.
+            node.Get<Text>("AllGetOne/txt_ItemNum").Value =
+                number >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CammaText(number)) : "";
+        }
+    }
+
+    /// <summary>The window telling that the presents asked for were no longer there.</summary>
+    sealed class NoGet(Node window)
+    {
+        public Node Window { get; } = window;
+        public Animator Anim => Window.Get<Animator>();
+        public QRWCommonButton OkButton => Window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+
+        public void SetActive(bool shown) => Window.SetActive(shown);
+    }
+
+    SingleGet singleGet_;
+    AllGet allGet_;
+    NoGet noGet_;
     ConfirmReceivedGiftExec confirmReceivedGiftExec_;
     bool isAllGetListMade;
+
+    /// <summary>Row objects of the all-received list by pool slot, made when the list makes its rows.</summary>
+    readonly Dictionary<int, AllGetOne> Node2s = [];
 
     void BuildResultWindows()
     {
         var layer = ResultLayer;
-        resultWindows = new(layer.Get("SingleGet6"), layer.Get("AllGet8"), layer.Get("NoGet"));
-        foreach (string group in (string[])["Icon", "card", "coin"])
-            resultWindows.Single.Get(group).SetActive(false);
+        (singleGet_, allGet_, noGet_) = (
+            new(layer.Get("SingleGet6")),
+            new(layer.Get("AllGet8")),
+            new(layer.Get("NoGet"))
+        );
     }
 
     /// <summary>Shows what was received and waits until it is closed.</summary>
@@ -26,12 +137,11 @@ public sealed partial class Gift
         ResultLayer.SetActive(true);
         InitConfirmRecieveGift();
 
-        Node shown;
-        if (receivedGiftListInfos_.Count > 1 || (receivedGiftListInfos_.Count == 1 && !allReceived))
-            shown = ShowAllGet(allReceived);
-        else
-            shown = ShowSingleGet(receivedGiftListInfos_[0]);
-        yield return UIHelper.WaitAnimation(shown.Get<Animator>(), "In");
+        var (shown, anim) =
+            receivedGiftListInfos_.Count > 1 || (receivedGiftListInfos_.Count == 1 && !allReceived)
+                ? (ShowAllGet(allReceived), allGet_.Anim)
+                : (ShowSingleGet(receivedGiftListInfos_[0]), singleGet_.Anim);
+        yield return UIHelper.WaitAnimation(anim, "In");
 
         while (confirmReceivedGiftExec_ != ConfirmReceivedGiftExec.CLOSE)
         {
@@ -40,7 +150,7 @@ public sealed partial class Gift
             yield return null;
         }
         PlaySe(Sound.Se.CHOICE);
-        yield return DialogAnim(shown.Get<Animator>(), shown);
+        yield return DialogAnim(anim, shown);
         if (TutoDialogParent is not null)
         {
             // The lesson lifted the button out of the window, above the mask.
@@ -92,61 +202,48 @@ public sealed partial class Gift
 
     Node ShowAllGet(bool allReceived)
     {
-        var (window, list) = (resultWindows.All, resultWindows.All.Get("ScrollV/ScrollV"));
-        resultWindows.Single.SetActive(false);
-        resultWindows.NoGet.SetActive(false);
-        window.SetActive(true);
-        var scroll = list.Get<QRWScrollView>("Scroll");
+        singleGet_.SetActive(false);
+        noGet_.SetActive(false);
+        allGet_.SetActive(true);
         if (!isAllGetListMade)
-            scroll.Initialize(list, receivedGiftListInfos_.Count, FillAllGet, NodeCnt: ResultPoolSize);
+            allGet_.CreateScroll(
+                FillAllGet,
+                _ => Node2s.Clear(),
+                (slot, node) => Node2s[slot] = new AllGetOne(node),
+                receivedGiftListInfos_.Count,
+                ResultPoolSize,
+                0
+            );
         else
-            scroll.resize(receivedGiftListInfos_.Count, FillAllGet, ResultPoolSize);
+            allGet_.ResizeScroll(receivedGiftListInfos_.Count, FillAllGet, ResultPoolSize, 0);
         isAllGetListMade = true;
-        window.Get<Text>("txt_Info").Value = allReceived
+        allGet_.Info.Value = allReceived
             ? STR_TABLE.PBOX_CONTENT_OVER_LIMIT1
             : $"{STR_TABLE.PBOX_CONTENT_OVER_LIMIT1}\n{STR_TABLE.PBOX_CONTENT_OVER_LIMIT2}";
-        window
-            .Get<QRWCommonButton>("Btn_close/button_019_normal")
-            .SetOnClick(() => confirmReceivedGiftExec_ = ConfirmReceivedGiftExec.CLOSE);
-        return window;
+        allGet_.CloseButton.SetOnClick(() => confirmReceivedGiftExec_ = ConfirmReceivedGiftExec.CLOSE);
+        return allGet_.Window;
     }
 
     void FillAllGet(int slot, int index, Node node)
     {
-        if (index >= receivedGiftListInfos_.Count)
+        if (index >= receivedGiftListInfos_.Count || !Node2s.TryGetValue(slot, out var row))
             return;
-        var row = receivedGiftListInfos_[index];
-        SetGiftText(node, row.name, row.number);
-    }
-
-    /// <summary>One row of the all-received list.</summary>
-    static void SetGiftText(Node node, string name, int number)
-    {
-        node.Get<Text>("AllGetOne/txt_ItemName").Value = name;
-        // Counts in reward lists read "×n", as the game's other lists of things given show them.
-        node.Get<Text>("AllGetOne/txt_ItemNum").Value =
-            number >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CammaText(number)) : "";
+        var info = receivedGiftListInfos_[index];
+        row.SetGiftText(info.name, info.number);
     }
 
     Node ShowSingleGet(GiftInfo row)
     {
-        var window = resultWindows.Single;
+        var window = singleGet_;
         window.SetActive(true);
-        resultWindows.All.SetActive(false);
-        resultWindows.NoGet.SetActive(false);
-        SetInfo(window, row);
-        var cardImage = window.Get<RawImage>(SingleCardPath + "/IconButton/Button/Normal");
-        cardImage.Texture = null;
+        allGet_.SetActive(false);
+        noGet_.SetActive(false);
+        window.SetInfo(row);
+        window.CardImage.Texture = null;
         bool isCard = row.Type is GiftInfo.GiftTypeCard or GiftInfo.GiftTypeAssistCard;
-        row.LoadTexture(
-            this,
-            m_SvrAssetMgr,
-            isCard ? cardImage : window.Get<RawImage>("Icon/Frame/icon_000_present"),
-            window.Get<ImageControl>(SingleCardPath + "/IconButton/imgctl_006")
-        );
-        var ok = window.Get("Btn_OK");
-        ok.Get<QRWCommonButton>("button_036_normal")
-            .SetOnClick(() => confirmReceivedGiftExec_ = ConfirmReceivedGiftExec.CLOSE);
+        row.LoadTexture(this, m_SvrAssetMgr, isCard ? window.CardImage : window.ItemImage, window.CardRarity);
+        var ok = window.OkHolder;
+        window.OkButton.SetOnClick(() => confirmReceivedGiftExec_ = ConfirmReceivedGiftExec.CLOSE);
         if (userData_.m_TutorialStep is Tutorial.Step.GET_GIFT_DIALOG or Tutorial.Step.GET_GIFT_DIALOG_SELECT)
         {
             // Above the mask, so that the lesson's only way on stays within reach.
@@ -158,43 +255,7 @@ public sealed partial class Gift
             // From the right: above the button it would cover the message's last line.
             PointTutorialAt(ok, new(ok.Size.X / 2 + 44, 0), -90);
         }
-        return window;
-    }
-
-    const string SingleCardPath = "card/GachaResultIcon/Card/icon_002_charathum";
-
-    void SetInfo(Node window, GiftInfo row)
-    {
-        window.Get<Text>("txt_Info").Value = string.Format(STR_TABLE.PBOX_FMT_SINGLE_GET, row.name);
-        foreach (string group in (string[])["Icon", "card", "coin"])
-            window.Get(group).SetActive(false);
-        string count = string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CammaText(row.number));
-        switch (row.Type)
-        {
-            case GiftInfo.GiftTypeMoney:
-                window.Get("coin").SetActive(true);
-                window.Get("coin/txt_itemNum").SetActive(row.number >= 1);
-                window.Get<Text>("coin/txt_itemNum").Value = count;
-                break;
-            case GiftInfo.GiftTypeCard or GiftInfo.GiftTypeAssistCard:
-                window.Get("card").SetActive(true);
-                int blooms =
-                    row.Type == GiftInfo.GiftTypeCard
-                        ? userData_.GetHaveCardId(row.val_)?.limitOver ?? 0
-                        : userData_.haveAssistCard.Values.FirstOrDefault(card => card.card_id == row.val_)?.limitOver
-                            ?? 0;
-                var stars = window.Get(SingleCardPath + "/AwakeningStar");
-                stars.SetActive(blooms > 0);
-                for (int star = 1; star <= MostStars; star++)
-                    stars.Get<ImageControl>($"icon_00{star}_on").Change(star <= blooms ? 0 : 1);
-                break;
-            default:
-                window.Get("Icon").SetActive(true);
-                window.Get("Icon/txt_ItemNum_1").SetActive(row.number >= 1);
-                window.Get("Icon/label_069_normal").SetActive(row.number >= 1);
-                window.Get<Text>("Icon/txt_ItemNum_1").Value = count;
-                break;
-        }
+        return window.Window;
     }
 
     static IEnumerator DialogAnim(Animator anim, Node window)

@@ -152,7 +152,7 @@ public sealed partial class RouletteDialog
         else if (drop.item_id >= 1)
         {
             LoadAddressableItemIcon(m_SvrAssetMgr, icon, drop.item_id);
-            count.SetText(string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(drop.item_num)));
+            count.SetText(string.Format(STR_TABLE.SYS_FMT_PIECEL, drop.item_num));
             count.SetColor(GetItemTextColor(drop.rarity), GetItemTextBorderColor(drop.rarity));
             count.SetActive(true);
         }
