@@ -268,11 +268,9 @@ public sealed partial class CardScene
             );
         if (Card is { } card)
             InitCardBase(card);
+        // The turn plays to its end; the new mode's idle follows it by itself.
         LeftChara.EndEmo(MiniChara.EMO_PRACTICE);
         LeftChara.FaceUnLock();
-        miniCharaZone.SetDefaultMotion(false, next);
-        miniCharaZone.SetDefaultMotion(true, next);
-        ItemSelectEffect(true);
         // The new mode's panel came in as it was shown; the old one slides out beside it.
         if (oldPanel is not null && ModePanel(next) is { } newPanel)
         {
@@ -282,6 +280,8 @@ public sealed partial class CardScene
             oldPanel.SetActive(false);
             newPanel.Get<Animator>().Play("DefaultOpen");
         }
+        if (next == CardMode.SKILLRODE)
+            ItemSelectEffect(false);
         yield return MaestroRoadOpenEffect();
         if (next == CardMode.BLOOMING)
             yield return BloomingGuideStep();
