@@ -107,11 +107,13 @@ public static partial class MoviePlay
 
     public static bool IsPlay() => PlayerWithSource is { IsPlaying: true };
 
-    public static void Play()
+    /// <summary>Plays the movie from where it stands; a looping one starts again by itself at its end.</summary>
+    public static void Play(bool loop = false)
     {
         if (PlayerWithSource is not { } player)
             return;
         m_Camera?.Enabled = true;
+        player.Loop = loop;
         player.Play();
     }
 

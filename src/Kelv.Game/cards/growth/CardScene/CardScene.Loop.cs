@@ -123,6 +123,10 @@ public sealed partial class CardScene
                 CloseSlideMenu();
                 yield return SceneChange(CardMode.SKILLRODE);
                 break;
+            case MainExec.EFFECT_TEST:
+                Util.Tr("EFFECT_TEST");
+                yield return effParticles[0].LoadParticleSystemEffect(3, false);
+                break;
             case MainExec.DBG:
                 yield return DebugTrust();
                 break;
@@ -264,12 +268,9 @@ public sealed partial class CardScene
             );
         if (Card is { } card)
             InitCardBase(card);
+        // The turn plays to its end; the new mode's idle follows it by itself.
         LeftChara.EndEmo(MiniChara.EMO_PRACTICE);
         LeftChara.FaceUnLock();
-        miniCharaZone.SetDefaultMotion(false, next);
-        miniCharaZone.SetDefaultMotion(true, next);
-        ItemSelectEffect(true);
-        SetFooterTitle(true);
         // The new mode's panel came in as it was shown; the old one slides out beside it.
         if (oldPanel is not null && ModePanel(next) is { } newPanel)
         {
@@ -279,9 +280,13 @@ public sealed partial class CardScene
             oldPanel.SetActive(false);
             newPanel.Get<Animator>().Play("DefaultOpen");
         }
+        if (next == CardMode.SKILLRODE)
+            ItemSelectEffect(false);
         yield return MaestroRoadOpenEffect();
         if (next == CardMode.BLOOMING)
             yield return BloomingGuideStep();
+        // The new mode's title comes last, once its guide has been read.
+        SetFooterTitle(true);
     }
 
     /// <summary>The pages on blooming, the first time the player comes to it, however they came.</summary>

@@ -139,8 +139,6 @@ public sealed partial class CardScene
             User.SetItem(practiceResponseData.itemIds[i], practiceResponseData.itemQty[i]);
         int a_lv = card.Level;
         (int a_melody, int a_rhythm, int a_harmony) = (card.Melody, card.Rhythm, card.Harmony);
-        User.SetMoney(practiceResponseData.mny);
-        m_Common?.isUpdateFlag = true;
         PracticeMiniCharaThanks();
         yield return Wait.Seconds(1);
 
@@ -155,6 +153,9 @@ public sealed partial class CardScene
             );
         User.AddCharaStatus(card.chara_id, true);
         User.UpdateCardStatus(card);
+        // The coins change in the header only once the result and the cash-back have been seen.
+        User.SetMoney(practiceResponseData.mny);
+        m_Common?.isUpdateFlag = true;
         Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(false);
         MiniCharaRest();
         EndSuccessStart();

@@ -177,7 +177,7 @@ public sealed partial class CardScene
             Get("FrontCanvas/m_ScreenButton").SetActive(false);
         }
         m_Common?.SetCommonFilter(true);
-        Get("FrontCanvas/SlideObj").SetActive(false);
+        slideBar.isActive = false;
     }
 
     /// <summary>
@@ -236,7 +236,7 @@ public sealed partial class CardScene
         else
             yield return ConnectErrorDialogStep(db);
         m_Common?.SetCommonFilter(false);
-        Get("FrontCanvas/SlideObj").SetActive(true);
+        slideBar.isActive = true;
         CreateRoadPanel();
     }
 }

@@ -12,6 +12,13 @@ public sealed partial class CardScene
         Get(Thumbnail + "/LvUp").SetActive(false);
         Get(Thumbnail + "/DBG_Bt").SetActive(ConstData.AppMode_DebugOn);
         Get<QRWCommonButton>(Thumbnail + "/DBG_Bt/button_dbg").SetOnClick(() => Request(MainExec.DBG));
+        Get(Base + "/tag").SetActive(ConstData.AppMode_DebugOn);
+        Get<QRWCommonButton>(Base + "/tag/button_tag")
+            .SetOnClick(() =>
+            {
+                if (effParticles.Length > 0)
+                    Request(MainExec.EFFECT_TEST);
+            });
         EffectDrawTf.SetActive(false);
         EndSuccessStart();
         Get("FrontCanvas/InputMask").SetActive(false);

@@ -38,6 +38,8 @@ public sealed partial class CardScene
                         StatusPanelPart(),
                         Kit.Group("underUi/Base", PracticePanel(), SkillRoadPanel(), BloomingPanel()),
                         Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0),
+                        Kit.Area("tag", 96, 40, Kit.Button("button_tag", "花びら", ButtonLook.Dark).Fill())
+                            .AtTopLeft(36, Top + 12),
                         MiniCharaZonePart()
                     )
                     .With(new CanvasGroup(), new Animator(PanelMotions))

@@ -114,6 +114,8 @@ public sealed partial class CardScene : ParallelScene
             GotoTitle();
             yield break;
         }
+        // The header and footer take no taps until the screen has come in.
+        m_Common?.isButtonActive = false;
         SlideInit = false;
         InitCardBase(card);
         SetBloomingMenu(card);

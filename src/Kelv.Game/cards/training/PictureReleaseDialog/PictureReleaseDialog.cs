@@ -72,7 +72,8 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         bool error = hasMovie && !played;
         if (played)
         {
-            MoviePlay.Play();
+            // A loop movie goes on by itself, also behind the notice that follows a long movie.
+            MoviePlay.Play(loop: hasLoopMovie);
             yield return Root.Get().FadeIn(WHITE_FADE_TIME);
             if (!hasLoopMovie)
             {
@@ -101,12 +102,7 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         {
             MoviePlay.TouchClear();
             while (m_MainExec != MainExec.CLOSE && !(played && MoviePlay.isTouch))
-            {
-                // A loop movie starts again whenever it reaches its end.
-                if (played && !MoviePlay.IsPlay())
-                    MoviePlay.Play();
                 yield return null;
-            }
             yield return Root.Get().FadeOut(Root.FadeSeconds);
             if (played)
                 MoviePlay.Release();

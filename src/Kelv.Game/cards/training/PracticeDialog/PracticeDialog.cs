@@ -22,6 +22,21 @@ public sealed partial class PracticeDialog : OverlayScreen
     int[] after = [0, 0, 0, 0];
     bool isOk;
 
+    /// <summary>The pictures of this window, which go with it.</summary>
+    SvrAssetManager? m_CardSvrAssetMgr;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_CardSvrAssetMgr = new SvrAssetManager();
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        SvrAssetManager.Release(ref m_CardSvrAssetMgr);
+    }
+
     /// <summary>1 once OK was pressed.</summary>
     public int ReturnDialog { get; private set; }
 
@@ -91,7 +106,7 @@ public sealed partial class PracticeDialog : OverlayScreen
                 continue;
             holder.Get<Text>("Count").Value = $"×{used[slot].itemUseNum}";
             LoadAddressableItemIcon(
-                Root.Get().m_CardSvrAssetMgr,
+                m_CardSvrAssetMgr ?? Root.Get().m_CardSvrAssetMgr,
                 holder.Get<RawImage>("Frame/Icon"),
                 used[slot].itemImageId
             );

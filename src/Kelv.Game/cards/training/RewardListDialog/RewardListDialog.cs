@@ -15,6 +15,9 @@ public sealed partial class RewardListDialog : OverlayScreen
     }
 
     MainExec m_MainExec;
+
+    /// <summary>The icons of the list, which go with the dialog.</summary>
+    SvrAssetManager? m_SvrAssetMgr;
     List<Reward> m_RewardList = [];
 
     /// <summary>The title; a "|" in it starts a new line.</summary>
@@ -31,6 +34,18 @@ public sealed partial class RewardListDialog : OverlayScreen
     }
 
     public override bool IsFullScreen() => false;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_SvrAssetMgr = new SvrAssetManager();
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        SvrAssetManager.Release(ref m_SvrAssetMgr);
+    }
 
     public override bool IsCommonUpdateDepth() => false;
 
@@ -96,8 +111,11 @@ public sealed partial class RewardListDialog : OverlayScreen
             line.Get<Text>("Number").Value =
                 reward.number < 1 ? "" : string.Format(master.mUtility.bonus_magnification, reward.number);
             // Each line also shows its reward's picture beside the name, so that a returned item is known at a glance.
-            if (ItemType.GetIconAddress(reward.type, reward.id) is { Length: > 0 } address)
-                Root.Get().m_CardSvrAssetMgr.LoadTexture(m_Reserve, address, line.Get<RawImage>("Icon/Icon"));
+            if (
+                ItemType.GetIconAddress(reward.type, reward.id) is { Length: > 0 } address
+                && m_SvrAssetMgr is { } assets
+            )
+                assets.LoadTexture(m_Reserve, address, line.Get<RawImage>("Icon/Icon"));
         }
     }
 }

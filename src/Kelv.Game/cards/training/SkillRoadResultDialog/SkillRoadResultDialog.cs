@@ -198,6 +198,7 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
         /// <summary>A description parted by "|" is told on several lines.</summary>
         public void Set(MSkillRoad.One row, int type)
         {
+            // Each node is also titled by its panel's kind, as the panel's information window titles it.
             name.Value = SkillRoadPanelInfo.Describe(row).Name is { Length: > 0 } title
                 ? title
                 : SkillRoadPanelInfo.PanelTitle(type);
