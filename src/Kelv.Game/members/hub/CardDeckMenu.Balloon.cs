@@ -45,6 +45,7 @@ public sealed partial class CardDeckMenu
         if (BalloonText.Value != text && isBallonSe)
             sound_.PlaySe(Sound.Se.BALLOON);
         BalloonObj.SetActive(true);
+        // Our card names are the cards' titles, so the balloon names the member who speaks.
         BalloonNameText.Value = chara.card_ is { } card ? masterData_.mChara.Get(card.chara_id)?.name ?? card.name : "";
         BalloonText.Value = text;
 

@@ -153,14 +153,13 @@ public sealed partial class CardDeckMenu
     }
 
     /// <summary>
-    /// A sealed or unknown jump leaves the hub idle; it enters as from the footer then, so that it does not stay
-    /// under the loading fade.
+    /// The hub fades in from under the loading fade of the jump; a sealed or unknown training jump leaves it idle, and
+    /// it fades in then too, so that it does not stay under the loading fade.
     /// </summary>
     IEnumerator JumpFadeIn()
     {
         if (IsTrainingJump && mainExec_ != MainExec.NONE)
             yield break;
-        Root.Get().FadeActive(false);
         yield return FadeInAndEnter();
     }
 

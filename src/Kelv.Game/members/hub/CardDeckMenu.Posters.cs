@@ -30,7 +30,7 @@ public sealed partial class CardDeckMenu
         m_FullPosterImage = m_FullPosterObj.Get<RawImage>("Image");
         m_FullPosterButton = m_FullPosterObj.Get<QRWCommonButton>("Button");
         m_FullPosterObj.SetActive(false);
-        m_ClearTexture = null;
+        m_ClearTexture = Util.LoadDefaultSprite().Texture;
         BindPosterList();
     }
 

@@ -81,10 +81,11 @@ public sealed partial class FreePractice
             if (reward is null)
             {
                 _countText.Value = "";
-                _iconRawImage.Texture = null;
+                _iconRawImage.Texture = Util.LoadDefaultSprite().Texture;
                 return;
             }
-            _countText.Value = string.Format(screen.Texts.SYS_FMT_PIECEL, reward.RewardNum);
+            // The count keeps our template's size; a long one is squeezed to its frame.
+            _countText.SetScaledText(string.Format(screen.Texts.SYS_FMT_PIECEL, reward.RewardNum));
             if (ItemType.GetIconAddress(reward.RewardType, reward.RewardID) is { Length: > 0 } address)
                 screen._svrAssetManager.LoadTexture(screen.m_Reserve, address, _iconRawImage);
         }

@@ -326,18 +326,23 @@ public sealed partial class FreePractice
         {
             if (!IsActive)
                 yield break;
-            _dropItemRoutine?.Stop();
-            Parent._attrEffectCamera.Node.SetActive(false);
             if (_isStartButtonPressed)
             {
+                // The drops go on turning under the screen's fade, and stop once it is dark.
+                Parent._attrEffectCamera.Node.SetActive(false);
                 yield return Parent.FadeOut();
+                _dropItemRoutine?.Stop();
                 foreach (
                     var animator in Transform.AllBelow<Animator>().Where(a => a.Node.ActiveInTree && a.Has("Default"))
                 )
                     animator.Play("Default");
             }
             else
+            {
+                _dropItemRoutine?.Stop();
+                Parent._attrEffectCamera.Node.SetActive(false);
                 yield return PlayAnimation("Out", reversed: true);
+            }
             SetActive(false);
             Term();
         }
