@@ -191,6 +191,8 @@ public sealed partial class GalleryScene
         m_GalleryMovie.SetZoomActive(true);
         SetViewerActive(true);
         isMovie = true;
+        // One camera draws the screen and the movie: the picture goes on the image only when playback starts, which
+        // keeps an unprepared player out of sight as lowering a movie camera of its own would.
         m_Movie.SetActive(true);
         SetBgMovie(Gacha_Filename);
         yield return Wait.Until(() => isMovieStart || isMovieError);

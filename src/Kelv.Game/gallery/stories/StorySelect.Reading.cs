@@ -47,7 +47,11 @@ public sealed partial class StorySelect
         yield return ShowItemsAndGems(reading);
         yield return ShowAvatars(reading);
         foreach (int card in reading.Cards.Distinct())
+        {
             yield return GachaEffect.Show(this, [GachaEffect.Reward(card, isNew: false, before: 0)]);
+            // The released presentation is gone for a frame before the next one is made.
+            yield return null;
+        }
         root.ResetAchievemetHold();
         if (selectStoryType_ == StoryType.EVENT)
             mainStory_Chapter.UpdateUnread();
