@@ -250,6 +250,7 @@ public sealed partial class DebugMenu
             TopMenuExec.CUTIN_TEST => DriveSubScene<DebugCutinTest>(),
             TopMenuExec.STILL_TEST => DriveSubScene<DebugStill>(),
             TopMenuExec.MOVIE_TEST => DriveSubScene<DebugMovie>(),
+            // No fixed-result steps of the menu's own, which nothing would start: these testers show those results.
             TopMenuExec.RESULT_TEST => DriveSubScene<DebugBattleResult>(),
             TopMenuExec.CONCERT_RESULT_TEST => DriveSubScene<DebugConcertResult>(),
             TopMenuExec.CONCERT_CUTIN_TEST => ConcertCutinTestStep(),
@@ -275,7 +276,7 @@ public sealed partial class DebugMenu
             TopMenuExec.CONCERT_TEST => ConcertTestStep(),
             TopMenuExec.WALK_TEST => WalkStep(),
             TopMenuExec.DEBUG_LOCAL_TIME_CHANGE => DriveSubScene<DebugLocalTime>(),
-            TopMenuExec.PROTOCOL_TEST => DriveSubScene<DebugProtocolTest>(),
+            TopMenuExec.PROTOCOL_TEST => ProtocolTest(),
             TopMenuExec.DEBUG_RECOMMEND_PAYMENT => DriveSubScene<DebugRecommendPayment>(),
             TopMenuExec.DEBUG_SCHEDULE => DriveSubScene<DebugSchedule>(),
             // A value beyond the table does nothing.
@@ -283,4 +284,6 @@ public sealed partial class DebugMenu
         };
 
     IEnumerator ConcertCutinTestStep() => DriveSubScene<DebugCutin>();
+
+    IEnumerator ProtocolTest() => DriveSubScene<DebugProtocolTest>();
 }

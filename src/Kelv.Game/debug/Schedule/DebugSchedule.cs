@@ -433,6 +433,7 @@ public sealed partial class DebugSchedule : DebugToolScene
         var row = editScrollItemList_[count];
         var view = new EditListOne(node);
         // The row is refilled every frame; its picture is drawn again only when it is to show another.
+        // The picture switch is part of that key, so the rows in view follow it at once rather than after a scroll.
         var picture = (m_ListNumber, count, m_IsLoadImage);
         if (m_PictureOf.GetValueOrDefault(node) != picture)
         {
