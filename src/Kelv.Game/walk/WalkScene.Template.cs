@@ -41,8 +41,8 @@ public sealed partial class WalkScene
                 Kit.Group(
                     "safe",
                     // High in the corners, above the heads and their balloons, which reach the screen's edges.
-                    RoomArrow("MoveLeft", "◀", "港通り").AtTopLeft(24, 104),
-                    RoomArrow("MoveRight", "▶", "坂の上").AtTopRight(24, 104)
+                    RoomArrow("MoveLeft", "◀").AtTopLeft(24, 104),
+                    RoomArrow("MoveRight", "▶").AtTopRight(24, 104)
                 )
             ),
             Kit.Canvas("DialogCanvas", "Camera/DialogCamera", Kit.Group("Dialog", ItemGetBoxNode()))
@@ -72,14 +72,10 @@ public sealed partial class WalkScene
             Kit.PlainButton("Button", Kit.PlainButton("Mark").Sized(120, 120).At(86, 155).Hidden()).Sized(150, 220)
         ).Hidden();
 
-    static Node RoomArrow(string name, string arrow, string label) =>
-        Kit.Button(name, ButtonLook.Tile, ink =>
-                [
-                    Kit.Label("Arrow", arrow, 28).Tinted(ink).AtTop(14),
-                    Kit.Caption("Text", label).Tinted(ink).Sized(104, 26).AtBottom(14),
-                ]
-            )
-            .Sized(112, 96)
+    // The arrows name no place: each chapter's street has rooms of its own, which one fixed label would misname.
+    static Node RoomArrow(string name, string arrow) =>
+        Kit.Button(name, ButtonLook.Tile, ink => [Kit.Label("Arrow", arrow, 32).Tinted(ink).Fill()])
+            .Sized(96, 96)
             .Hidden();
 
     static Node TalkBalloon(string name) =>

@@ -20,7 +20,7 @@ public sealed class WalkSceneTests : ScreenTest
         StepUntil(() => walk.isUpdate);
 
         walk.Get<QRWCommonButton>("UICanvas/safe/MoveRight").Node.SetActive(true);
-        Tap("坂の上");
+        Tap("▶");
         Step(10);
         Assert.Equal(WalkScene.MainExec.NONE, walk.mainExec_);
         Assert.Equal(WalkScene.Location.LEFT, walk.LoadLocationType);
