@@ -257,9 +257,8 @@ public sealed partial class EventPointRewardDialog
         else
             foreach (var slot in slots.m_Item.Where(slot => slot.m_Anim.Node.ActiveInTree))
                 slot.m_Anim.Play("Appear");
-        // Shown again for more than three: a recycled row hid its second line for a shorter range before.
-        if (layout == 6)
-            slots.m_Item[3].m_Obj.Parent?.SetActive(items.Count > 3);
+        if (layout == 6 && items.Count <= 3)
+            slots.m_Item[3].m_Obj.Parent?.SetActive(false);
         for (int i = coin; i < slots.m_Coin.Count; i++)
             slots.m_Coin[i].m_Obj.SetActive(false);
         for (int i = items.Count; i < slots.m_Item.Count; i++)
