@@ -38,6 +38,7 @@ public sealed partial class BoxGachaRewardDialog : OverlayScreen
     readonly SvrAssetManager m_SvrAssetMgr = new();
     MasterData m_MasterData;
     Animator m_WindowAnim;
+    Text m_DialogTitleText;
     QRWCommonButton m_OkButton;
     PrizeList.PageBar m_PageBar;
     Node m_InfoObj;
@@ -62,7 +63,8 @@ public sealed partial class BoxGachaRewardDialog : OverlayScreen
         m_MasterData = MasterData.Get();
         m_Window = Get("UICanvas/BingoRewardList/window_001");
         m_WindowAnim = m_Window.Get<Animator>();
-        m_Window.Get<Text>("label/txt_BingoRewardList").Value = STR_TABLE.EVENT_DIALOG_BOX_GACHA_LIST;
+        m_DialogTitleText = m_Window.Get<Text>("label/txt_BingoRewardList");
+        m_DialogTitleText.Value = STR_TABLE.EVENT_DIALOG_BOX_GACHA_LIST;
         m_PageBar = new(m_Window.Get("PageNum"));
         m_OkButton = m_Window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
         m_InfoObj = m_Window.Get("txt_Info");

@@ -33,14 +33,14 @@ public sealed partial class EventPointRewardDialog
             public List<Text> m_RankTexts { get; } = [.. slot.Get("icon_achievement/Rank").AllBelow<Text>()];
         }
 
-        public class RewardItemBase
+        public abstract class RewardItemBase
         {
             public Node m_Obj { get; }
             public List<Coin> m_Coin { get; } = [];
             public List<Item> m_Item { get; } = [];
             public List<Achievement> m_Ach { get; } = [];
 
-            public RewardItemBase(Node layout, int coins, int items, int achievements)
+            protected RewardItemBase(Node layout, int coins, int items, int achievements)
             {
                 m_Obj = layout;
                 if (achievements > 1)
@@ -61,35 +61,53 @@ public sealed partial class EventPointRewardDialog
             }
         }
 
+        /// <summary>Two coins and five items.</summary>
+        public sealed class RewardItem1(Node layout) : RewardItemBase(layout, 2, 5, 0);
+
+        /// <summary>One coin and five items.</summary>
+        public sealed class RewardItem2(Node layout) : RewardItemBase(layout, 1, 5, 0);
+
+        /// <summary>Five items.</summary>
+        public sealed class RewardItem3(Node layout) : RewardItemBase(layout, 0, 5, 0);
+
+        /// <summary>Two coins.</summary>
+        public sealed class RewardItem4(Node layout) : RewardItemBase(layout, 2, 0, 0);
+
+        /// <summary>Five items and one plate.</summary>
+        public sealed class RewardItem5(Node layout) : RewardItemBase(layout, 0, 5, 1);
+
+        /// <summary>Two lines of three items, and four plates.</summary>
+        public sealed class RewardItem6(Node layout) : RewardItemBase(layout, 0, 6, 4);
+
         public Text m_GradeText { get; }
         public Text m_UpperText { get; }
         public Text m_LowerText { get; }
 
         /// <summary>The six layouts: coins and items, one coin, items only, coins only, one plate, several plates.</summary>
-        public RewardItemBase m_Item1 { get; }
-        public RewardItemBase m_Item2 { get; }
-        public RewardItemBase m_Item3 { get; }
-        public RewardItemBase m_Item4 { get; }
-        public RewardItemBase m_Item5 { get; }
-        public RewardItemBase m_Item6 { get; }
+        public RewardItem1 m_Item1 { get; }
+        public RewardItem2 m_Item2 { get; }
+        public RewardItem3 m_Item3 { get; }
+        public RewardItem4 m_Item4 { get; }
+        public RewardItem5 m_Item5 { get; }
+        public RewardItem6 m_Item6 { get; }
 
         public RankingNode(Node row)
         {
             m_GradeText = row.Get<Text>("EventReward_1/txt_RankingScore");
             m_UpperText = row.Get<Text>("EventReward_1/txt_RankingNum_1 ");
             m_LowerText = row.Get<Text>("EventReward_1/txt_RankingNum_2 ");
-            m_Item1 = new(row.Get("EventRewardItem_1"), 2, 5, 0);
-            m_Item2 = new(row.Get("EventRewardItem_2"), 1, 5, 0);
-            m_Item3 = new(row.Get("EventRewardItem_3"), 0, 5, 0);
-            m_Item4 = new(row.Get("EventRewardItem_4"), 2, 0, 0);
-            m_Item5 = new(row.Get("EventRewardItem_5"), 0, 5, 1);
-            m_Item6 = new(row.Get("EventRewardItem_6"), 0, 6, 4);
+            m_Item1 = new(row.Get("EventRewardItem_1"));
+            m_Item2 = new(row.Get("EventRewardItem_2"));
+            m_Item3 = new(row.Get("EventRewardItem_3"));
+            m_Item4 = new(row.Get("EventRewardItem_4"));
+            m_Item5 = new(row.Get("EventRewardItem_5"));
+            m_Item6 = new(row.Get("EventRewardItem_6"));
         }
 
         /// <summary>Shows one layout and hides the other five.</summary>
         RewardItemBase Show(RewardItemBase shown)
         {
-            foreach (var layout in new[] { m_Item1, m_Item2, m_Item3, m_Item4, m_Item5, m_Item6 })
+            foreach (var layout in new RewardItemBase[] { m_Item1, m_Item2, m_Item3, m_Item4, m_Item5, m_Item6 })
                 layout.m_Obj.SetActive(layout == shown);
             return shown;
         }

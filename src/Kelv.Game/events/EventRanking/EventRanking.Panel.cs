@@ -241,12 +241,9 @@ public sealed partial class EventRanking
             m_Layout.AllPoints?.Node.SetActive(during);
             return;
         }
+        // The whole-event panel reads its rank as the other layouts do.
         if (m_isSeasonRanking)
-        {
             m_Layout.ShowSeasonPanel(false);
-            m_Layout.Shown.Rank.Value = string.Format("{0}<size=24>{1}</size>", overall, texts.ranking_unit);
-            return;
-        }
         var shown = m_Layout.Shown;
         shown.Rank.Value = m_IsRankProcessing ? texts.ranking_highscore_counting : overall + texts.ranking_unit;
         if (m_IsHighScoreEvent)

@@ -63,8 +63,10 @@ static class PrizeList
 
         public Node m_PrevObj { get; }
         public QRWCommonButton m_PrevButton { get; }
+        public Text m_PrevText { get; }
         public Node m_NextObj { get; }
         public QRWCommonButton m_NextButton { get; }
+        public Text m_NextText { get; }
         public Node m_PointPrevObj { get; }
         public Node m_PointNextObj { get; }
         public Node m_FirstPageObj { get; }
@@ -78,10 +80,12 @@ static class PrizeList
         {
             m_PrevObj = bar.Get("PreviousButton");
             m_PrevButton = m_PrevObj.Get<QRWCommonButton>();
-            m_PrevObj.Get<Text>("txt_previous").Value = STR_TABLE.SYS_TXT_PREV;
+            m_PrevText = m_PrevObj.Get<Text>("txt_previous");
+            m_PrevText.Value = STR_TABLE.SYS_TXT_PREV;
             m_NextObj = bar.Get("NextButton");
             m_NextButton = m_NextObj.Get<QRWCommonButton>();
-            m_NextObj.Get<Text>("txt_next").Value = STR_TABLE.SYS_TXT_NEXT;
+            m_NextText = m_NextObj.Get<Text>("txt_next");
+            m_NextText.Value = STR_TABLE.SYS_TXT_NEXT;
             m_PointPrevObj = bar.Get("Point_previous");
             m_PointNextObj = bar.Get("Point_next");
             m_FirstPageObj = bar.Get("txt_FirstPage");

@@ -74,12 +74,14 @@ public sealed partial class RankingEventTop
 
     void UpdateItemNum()
     {
-        m_TicketNum.Value = string.Format(
-            m_MasterData.mUtility.bonus_magnification,
-            Util.CommaString(m_UserData.HaveItemNum(m_EventListOne.ticket_id))
+        m_TicketNum.SetScaledText(
+            string.Format(
+                m_MasterData.mUtility.bonus_magnification,
+                Util.CommaString(m_UserData.HaveItemNum(m_EventListOne.ticket_id))
+            )
         );
-        m_HaveNum.Value = Util.CommaString(m_UserData.HaveItemNum(m_EventListOne.happiness_id));
-        m_TotalNum.Value = Util.CommaString(m_UserData.TotalItemNum(m_EventListOne.happiness_id));
+        m_HaveNum.SetScaledText(Util.CommaString(m_UserData.HaveItemNum(m_EventListOne.happiness_id)));
+        m_TotalNum.SetScaledText(Util.CommaString(m_UserData.TotalItemNum(m_EventListOne.happiness_id)));
     }
 
     /// <summary>The first point reward above the points earned in total, with its icon and count.</summary>

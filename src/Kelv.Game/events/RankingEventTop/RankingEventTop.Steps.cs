@@ -102,6 +102,13 @@ public sealed partial class RankingEventTop
             {
                 if (m_CommonStatus >= 1)
                     yield break;
+                if (m_UserData.m_NeedUpdateGeneralCampaign)
+                {
+                    Root.Get().SetConnectingEffect(true);
+                    yield return GetGeneralCampaignList();
+                    UpdateCampaign();
+                    Root.Get().SetConnectingEffect(false);
+                }
                 yield return null;
                 continue;
             }

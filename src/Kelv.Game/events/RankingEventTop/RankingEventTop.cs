@@ -90,6 +90,8 @@ public sealed partial class RankingEventTop : SubScene, EventSceneBase
         m_BlurCamera = Get<Camera>("Camera/BlurCamera");
         m_UICamera.Depth += Util.LargestCameraDepth();
         m_BlurCamera.Enabled = false;
+        Get<QRWCommonButton>("UICanvas/Btn_HowtoPlay/button").SetLabel(STR_TABLE.BUTTON_HOW_TO_PLAY);
+        Get<QRWCommonButton>("UICanvas/Btn_RewardCard/button").SetLabel(m_MasterData.mUtility.event_card_btn);
         // The mission button is part of the layout but is never offered.
         Get("UICanvas/Btn_EventMission").SetActive(false);
         m_CharaCanvas = Get<CanvasGroup>("CharaCanvas");

@@ -509,7 +509,7 @@ public sealed partial class RouletteAutoResult : SubScene
         {
             slot.Init(false, m_DefaultSprite);
             LoadAddressableItemIcon(m_SvrAssetMgr, slot.m_Icon, reward.item_id);
-            slot.m_NumText.SetScaledText(string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(reward.item_num)));
+            slot.m_NumText.SetScaledText(string.Format("×{0}", Util.CommaString(reward.item_num)));
         }
         else if (reward.card_id >= 1)
         {
