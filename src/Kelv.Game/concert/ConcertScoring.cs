@@ -81,9 +81,7 @@ public static class ConcertScoring
         if (isHighScore)
         {
             score.m_StyleBonus.m_Rank = Player.ConcertStyleBonusRank(score.m_StyleBonus.m_Total);
-            // The rank reads the festival's points, so they are settled first; the result step settles them again alike.
-            SetHighScorePoints(score, Master.mMainQuest.Get(area.stage_id));
-            score.m_TotalRank = Player.ConcertHighScoreTotalRank(score.m_Score);
+            score.m_TotalRank = Player.ConcertHighScoreTotalRank(questId, score.m_Total.m_Total);
         }
         else
         {
