@@ -83,7 +83,7 @@ public sealed partial class BattleResult
 
     void ShowMusic(float exp, int maxExp)
     {
-        m_MusicExpText.Value = maxExp > 0 ? $"{Util.Floor(exp)}/{maxExp}" : $"{Util.Floor(exp)}";
+        m_MusicExpText.Value = $"{Util.Floor(exp)}";
         m_MusicExpGauge.FillAmount = maxExp > 0 ? Math.Min(1, exp / maxExp) : 0;
     }
 
