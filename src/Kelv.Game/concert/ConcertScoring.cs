@@ -17,6 +17,7 @@ public static class ConcertScoring
     {
         int eventId = stage?.event_id ?? 0;
         int memberLimit = area.concert_member;
+        // An event stage's limit, as the formation's prediction counts it, so that the two totals agree.
         if (stage is { event_id: > 0 })
             memberLimit = Math.Min(memberLimit, Math.Max(5, Player.haveCard.Count));
 
