@@ -17,6 +17,7 @@ public static class ConcertScoring
     {
         int eventId = stage?.event_id ?? 0;
         int memberLimit = area.concert_member;
+        // An event stage's limit, as the formation's prediction counts it, so that the two totals agree.
         if (stage is { event_id: > 0 })
             memberLimit = Math.Min(memberLimit, Math.Max(5, Player.haveCard.Count));
 
@@ -81,9 +82,7 @@ public static class ConcertScoring
         if (isHighScore)
         {
             score.m_StyleBonus.m_Rank = Player.ConcertStyleBonusRank(score.m_StyleBonus.m_Total);
-            // The rank reads the festival's points, so they are settled first; the result step settles them again alike.
-            SetHighScorePoints(score, Master.mMainQuest.Get(area.stage_id));
-            score.m_TotalRank = Player.ConcertHighScoreTotalRank(score.m_Score);
+            score.m_TotalRank = Player.ConcertHighScoreTotalRank(questId, score.m_Total.m_Total);
         }
         else
         {

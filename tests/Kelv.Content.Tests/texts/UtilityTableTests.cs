@@ -30,4 +30,28 @@ public class UtilityTableTests
         Assert.Contains(points, wording);
         Assert.DoesNotContain("件", wording);
     }
+
+    /// <summary>
+    /// A festival concert is graded by its formation's rank points alone, which the quest detail reads on the live
+    /// scale: both scales are one, and each rank of the formation reaches a grade of its own.
+    /// </summary>
+    [Theory]
+    [InlineData("S", "SSS")]
+    [InlineData("A", "A")]
+    [InlineData("B", "B")]
+    [InlineData("C", "C")]
+    public void TheFestivalGradesTheFormationsRankOnTheLiveScale(string rank, string grade)
+    {
+        var tuning = File.ReadLines(Path.Combine(Repository.Root, "content", "texts", "tuning.csv"))
+            .Select(line => line.Split(','))
+            .ToDictionary(cells => cells[0], cells => cells[1]);
+        int Value(string key) => int.Parse(tuning[key], System.Globalization.CultureInfo.InvariantCulture);
+        int points = Value($"concert_rank_{rank}_score");
+
+        string reached = ((string[])["SSS", "SS", "S", "A", "B"]).FirstOrDefault(
+            name => points >= Value($"highscore_concert_{name}"),
+            "C"
+        );
+        Assert.Equal((Value($"rank_{rank}_score"), grade), (points, reached));
+    }
 }

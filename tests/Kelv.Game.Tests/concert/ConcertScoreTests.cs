@@ -151,17 +151,21 @@ public sealed class ConcertScoreTests : GameTest
     }
 
     [Theory]
-    // With no event character the points are 2 x (0.5 x 1074) = 1074, whatever the style cards.
-    [InlineData(1074, ScoreRank.B, true)]
-    [InlineData(1075, ScoreRank.C, false)]
-    public void AHighScoreConcertIsRankedByItsPoints(int thresholdB, int expectedRank, bool wins)
+    // Deck rank B is worth 1 point here; the points of the festival are not settled yet and take no part.
+    [InlineData(1, ScoreRank.B, true)]
+    [InlineData(2, ScoreRank.C, false)]
+    public void AHighScoreConcertIsRankedByItsDeckRankAlone(int thresholdB, int expectedRank, bool wins)
     {
         SetUtility(
+            "concert_rank_S_score,3",
+            "concert_rank_A_score,2",
+            "concert_rank_B_score,1",
+            "concert_rank_C_score,0",
             $"highscore_concert_B,{thresholdB}",
-            "highscore_concert_A,2000",
-            "highscore_concert_S,3000",
-            "highscore_concert_SS,4000",
-            "highscore_concert_SSS,5000",
+            "highscore_concert_A,2",
+            "highscore_concert_S,3",
+            "highscore_concert_SS,3",
+            "highscore_concert_SSS,3",
             "coefficient_concert,0.5",
             "coefficient_concert_bonus,2"
         );
@@ -170,6 +174,6 @@ public sealed class ConcertScoreTests : GameTest
         score.m_StyleBonus.m_Total = 3;
 
         Assert.Equal(wins, ConcertScoring.Settle(score, deck, Area, fanRate: 0, isHighScore: true));
-        Assert.Equal((1074, expectedRank), (score.m_Score, score.m_TotalRank));
+        Assert.Equal((ScoreRank.B, expectedRank, 0), (score.m_Total.m_Rank, score.m_TotalRank, score.m_Score));
     }
 }

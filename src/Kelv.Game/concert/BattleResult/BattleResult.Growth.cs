@@ -83,7 +83,7 @@ public sealed partial class BattleResult
 
     void ShowMusic(float exp, int maxExp)
     {
-        m_MusicExpText.Value = maxExp > 0 ? $"{Util.Floor(exp)}/{maxExp}" : $"{Util.Floor(exp)}";
+        m_MusicExpText.Value = $"{Util.Floor(exp)}";
         m_MusicExpGauge.FillAmount = maxExp > 0 ? Math.Min(1, exp / maxExp) : 0;
     }
 
@@ -195,6 +195,7 @@ public sealed partial class BattleResult
 
     IEnumerator Page3Step()
     {
+        UseFlatEffectLens();
         if (m_Page3Voice is { } voice)
             yield return LoadWUAsync(m_MVPCard, voice);
         ResetPage3();
@@ -255,8 +256,9 @@ public sealed partial class BattleResult
         m_Result = exec == Page3Exec.RETRY ? Result.RETRY : Result.NORMAL;
         // As on page 2: what still counts snaps to its end as the page leaves.
         m_ResultSkip = true;
+        PageThree.Get<Animator>().Play("End");
         ResultStage.StopEffects(m_Page3Effect);
-        yield return HidePage(PageThree);
+        yield return Wait.Seconds(0.3f);
         ResultStage.ReleaseEffects(m_Page3Effect);
     }
 

@@ -310,6 +310,13 @@ public sealed partial class BattleResult : StageResult
         m_EffectCamera2.FieldOfView = 60;
     }
 
+    /// <summary>The growth page sees its effects flat again, over the whole screen as our effect layer spans it.</summary>
+    void UseFlatEffectLens()
+    {
+        m_EffectCamera2.IsOrthographic = true;
+        m_EffectCamera2.OrthographicSize = Screen.Height / 2f;
+    }
+
     /// <summary>
     /// Shows a page and waits for its entrance, which a tap brings to its end; the rank's layer, when the page has
     /// one, comes in beside it.

@@ -153,6 +153,7 @@ public sealed partial class Concert
 
         if (m_IsEvent)
             for (int position = m_DeckCharaObj.Count; position < deck.m_Slots.Count; position++)
+                // A place that a seat has already put on stage is not counted a second time.
                 if (CardAt(position) is { } card && !m_DeckCharaObj.Exists(chara => chara.m_DeckIndex == position))
                 {
                     // Unseen, so that every card of the formation counts in the score.
@@ -205,6 +206,7 @@ public sealed partial class Concert
         var control = SpineControl.CreateCostume(m_CharaLayer, charaId, costume, textures: textures ?? m_SvrAssetMgr);
         var node = control.m_Transform;
         node.LocalPosition = position;
+        // The stage's scale counts from the figures' own usual size, which our figures already carry.
         node.LocalScale = new(m_CharaScale / StoryMiniChara.UsualScale);
         control.m_Spine.SetEyeAnim(true);
         node.LocalAngles = node.Position.X > 0 ? Vector3.Zero : new(0, 180, 0);

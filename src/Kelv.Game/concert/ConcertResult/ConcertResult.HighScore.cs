@@ -27,6 +27,7 @@ public sealed partial class ConcertResult
         );
         style.SetRank(m_Score.m_StyleBonus.m_Rank);
         int deckCards = m_UserData.GetConcertDeck().ToHaveCardList().Count;
+        // The quest detail's style factors, the only ones our tuning holds, so that both screens give one bonus.
         style.SetBonus(
             tuning.coefficient_bonus_style_default * deckCards
                 + 1

@@ -60,11 +60,10 @@ public sealed partial class UserData
         );
     }
 
-    /// <summary>The festival's points against its thresholds; the style cards are ranked apart.</summary>
-    // The thresholds are points, as the battle and the quest detail read them: a deck rank's 1-4 never reaches one.
-    public int ConcertHighScoreTotalRank(int score) =>
+    /// <summary>The deck rank's points alone against the festival's thresholds; the style cards are ranked apart.</summary>
+    public int ConcertHighScoreTotalRank(int questId, int deckTotal) =>
         RankOf(
-            score,
+            ConcertRankToScore(ConcertDeckRank(questId, deckTotal)),
             Tuning.highscore_concert_B,
             Tuning.highscore_concert_A,
             Tuning.highscore_concert_S,
