@@ -95,7 +95,7 @@ public sealed partial class BingoPlayScene
         {
             m_GetTf.MoveToFront();
             m_GetSpine.SetActive(true);
-            m_GetSpine.Get<Animator>().Play("Play");
+            m_GetSpine.Get<Animator>().Play("spi_start");
             yield return screen.WaitForSeconds(0.5f);
             IsGet(true);
             BingoAnim(true);

@@ -67,6 +67,23 @@ public sealed partial class BingoPlayScene
         new("Play", Track.Scale("", (0, 0.4f), (0.25f, 1.1f, Ease.Out), (0.4f, 1)), Track.Alpha("", (0, 0), (0.2f, 1))),
     ];
 
+    static readonly Clip[] GetTextStates =
+    [
+        new("spi_start", Track.Scale("", (0, 2), (0.3f, 1, Ease.Out)), Track.Alpha("", (0, 0), (0.2f, 1))),
+    ];
+
+    static readonly Clip[] StampStates =
+    [
+        new("spi_start", Track.Scale("", (0, 1.6f), (0.3f, 1, Ease.Out)), Track.Alpha("", (0, 0), (0.15f, 1))),
+    ];
+
+    static readonly Clip[] CompleteStates =
+    [
+        new("spi_start", Track.Scale("", (0, 2), (0.4f, 1, Ease.Out)), Track.Alpha("", (0, 0), (0.25f, 1))),
+        new("spi_loop", Track.Scale("", (0, 1), (0.4f, 1.06f), (0.8f, 1))) { Loops = true },
+        new("spi_end", Track.Scale("", (0, 1), (0.4f, 1.2f)), Track.Alpha("", (0, 1), (0.4f, 0))),
+    ];
+
     static readonly Clip[] BannerStates =
     [
         new("Default", Track.Alpha("", (0, 0))),
@@ -98,6 +115,7 @@ public sealed partial class BingoPlayScene
                             "RouletteBingoTop",
                             Kit.Group("window", Roulette().AtTopLeft(80, 96), Sheet().AtTopRight(30, 150))
                         ),
+                        GetItemEffect(),
                         GetItem()
                     ),
                     Kit.Group(
@@ -107,7 +125,20 @@ public sealed partial class BingoPlayScene
                         AutoButton().AtTopLeft(440, 470)
                     ),
                     Kit.Group("SafeArea2", PointPanel().AtBottomLeft(24, 100)),
-                    Kit.TouchArea("Cover")
+                    Kit.TouchArea("Cover"),
+                    // The skip button lies above the cover, in the play button's place, so the turning wheel can
+                    // be stopped while the rest of the screen is closed to taps.
+                    Kit.Group(
+                        "SafeArea3",
+                        Kit.Group(
+                            "RouletteBingoTop",
+                            Kit.Group(
+                                "window",
+                                Kit.Area("Roulette", WheelSize, WheelSize + 100, SkipButton().AtBottom(0))
+                                    .AtTopLeft(80, 96)
+                            )
+                        )
+                    )
                 )
                 .With(new Animator(ScreenStates)),
             Kit.Canvas(
@@ -132,7 +163,7 @@ public sealed partial class BingoPlayScene
                     .Outlined()
                     .Tinted(Theme.GoldLight)
                     .Sized(900, 160)
-                    .With(new CanvasGroup(), new Animator(BannerStates))
+                    .With(new CanvasGroup(), new Animator(CompleteStates))
                     .Hidden(),
                 Kit.TouchArea("Fore").With<QRWCommonButton>(),
                 Kit.TouchArea("BackButton").With<QRWCommonButton>(),
@@ -234,6 +265,13 @@ public sealed partial class BingoPlayScene
                 ]
             )
             .Sized(300, 84);
+
+    static Node SkipButton() =>
+        Kit.Button("PlayButton", ButtonLook.Primary, ink =>
+                [Kit.Label("Label", "とめる", 28).Bold().Tinted(ink).Sized(280, 40)]
+            )
+            .Sized(300, 84)
+            .Hidden();
 
     static Node AutoButton() =>
         Kit.Area(
@@ -352,7 +390,7 @@ public sealed partial class BingoPlayScene
                         .Hidden(),
                     Kit.Box("GetStamp", Theme.Flat(Theme.Warning.WithAlpha(0.5f), CellSize / 2))
                         .Sized(CellSize, CellSize)
-                        .With(new CanvasGroup(), new Animator(GetItemStates))
+                        .With(new CanvasGroup(), new Animator(StampStates))
                         .Hidden()
                 ),
                 Kit.Box("Glow", Theme.Flat(Theme.GoldLight.WithAlpha(0.35f), 16)).Fill().Hidden()
@@ -384,10 +422,28 @@ public sealed partial class BingoPlayScene
                     StrokeWidth = 4,
                 },
                 Kit.Photo("ItemIcon", 150, 150).AtTop(24),
-                Kit.Label("GetText", "GET!", 48).Bold().Tinted(Theme.Warning).Outlined().Sized(300, 64).AtBottom(20)
+                Kit.Label("GetText", "GET!", 48)
+                    .Bold()
+                    .Tinted(Theme.Warning)
+                    .Outlined()
+                    .Sized(300, 64)
+                    .AtBottom(20)
+                    .With(new CanvasGroup(), new Animator(GetTextStates))
+                    .Hidden()
             )
             .Sized(300, 270)
             .With(new CanvasGroup(), new Animator(GetItemStates))
+            .Hidden();
+
+    /// <summary>The burst behind the get-item panel; one layer here stands for the two over and under the wheel.</summary>
+    static Node GetItemEffect() =>
+        Kit.Area(
+                "GetItemEffect",
+                420,
+                420,
+                Kit.Sparks("Burst", new Kit.Burst("spi_start", 1.2f, new(340, 300))),
+                Kit.Icon("Glow", "sparkle", 300).Tinted(Theme.GoldLight.WithAlpha(0.55f))
+            )
             .Hidden();
 
     static Node RewardPopup(string name, bool card) =>

@@ -66,6 +66,7 @@ public sealed partial class BingoPlayScene : SubScene
     Node m_Wheel;
     Animator m_Arrow;
     QRWCommonButton m_PlayButton;
+    QRWCommonButton m_SkipButton;
     Node m_PlayButtonGlow;
     QRWCommonButton m_NextSheetButton;
     QRWCommonButton m_AutoButton;
@@ -75,6 +76,8 @@ public sealed partial class BingoPlayScene : SubScene
     Node m_GetItemObj;
     Animator m_GetItemAnim;
     RawImage m_GetItemIcon;
+    Animator m_GetItemSpine;
+    Node m_GetEffectObj;
     Node m_BingoSpine;
     Node m_BingoLightSpine;
     Node m_BingoEffectObj;
@@ -145,6 +148,7 @@ public sealed partial class BingoPlayScene : SubScene
         m_Arrow = roulette.Get<Animator>("parts_pve_yajirushi");
         m_PlayButton = roulette.Get<QRWCommonButton>("PlayButton");
         m_PlayButtonGlow = roulette.Get("PlayButton/Button/Normal/LightSpine");
+        m_SkipButton = Get<QRWCommonButton>("UICanvas/SafeArea3/RouletteBingoTop/window/Roulette/PlayButton");
         var parts = m_Wheel.Get("RouletteParts");
         for (int k = 0; k < SegmentNames.Length; k++)
             m_BingoRouletteList.Add(new(parts.Get(SegmentNames[k])));
@@ -165,6 +169,8 @@ public sealed partial class BingoPlayScene : SubScene
         m_GetItemObj = Get("UICanvas/All/GetItem");
         m_GetItemAnim = m_GetItemObj.Get<Animator>();
         m_GetItemIcon = m_GetItemObj.Get<RawImage>("ItemIcon");
+        m_GetItemSpine = m_GetItemObj.Get<Animator>("GetText");
+        m_GetEffectObj = Get("UICanvas/All/GetItemEffect");
         m_BingoSpine = Get("FrontCanvas/BingoBanner");
         m_BingoLightSpine = cells.Get("BingoLight");
         m_BingoEffectObj = Get("FrontCanvas/BingoEffect");
@@ -177,6 +183,9 @@ public sealed partial class BingoPlayScene : SubScene
         m_CardPopup = new(Get("FrontCanvas/SystemEventreward_card"));
 
         m_GetItemObj.SetActive(false);
+        m_GetItemSpine.Node.SetActive(false);
+        m_GetEffectObj.SetActive(false);
+        m_SkipButton.Node.SetActive(false);
         foreach (var part in new[] { m_BingoSpine, m_BingoLightSpine, m_BingoEffectObj, m_BingoCompleteSpine })
             part.SetActive(false);
         m_BingoCompleteEffectObj.SetActive(false);
@@ -202,6 +211,13 @@ public sealed partial class BingoPlayScene : SubScene
         points.Get<Text>("txt_Total").Value = STR_TABLE.EVENT_TXT_TOTAL;
         points.Get<Text>("Btn_RewardList/button_040_normal/Button/Normal/Text").Value =
             STR_TABLE.EVENT_TXT_TOTAL_POINT_REWARD;
+    }
+
+    /// <summary>The skip handling runs every frame while a skip is raised, ahead of the screen's steps.</summary>
+    protected override void OnUpdate()
+    {
+        if (m_IsSkipResult)
+            ExecuteSkip();
     }
 
     Node PointPanelNode => Get("UICanvas/SafeArea2/PointTicket_system_nocenter/Point");
@@ -448,12 +464,14 @@ public sealed partial class BingoPlayScene : SubScene
     IEnumerator ChangeFadeOut()
     {
         m_ScreenAnim.Play("ChangeOut");
-        yield return UIHelper.CanvasGroupFadeOut(m_Window.GetOrAdd<CanvasGroup>(), FadeScale);
+        StartRoutine(UIHelper.CanvasGroupFadeOut(m_Window.GetOrAdd<CanvasGroup>(), FadeScale));
+        yield return UIHelper.CanvasGroupFadeOut(m_FrontCanvasGroup, FadeScale);
     }
 
     IEnumerator ChangeFadeIn()
     {
         m_ScreenAnim.Play("ChangeIn");
-        yield return UIHelper.CanvasGroupFadeIn(m_Window.GetOrAdd<CanvasGroup>(), FadeScale);
+        StartRoutine(UIHelper.CanvasGroupFadeIn(m_Window.GetOrAdd<CanvasGroup>(), FadeScale));
+        yield return UIHelper.CanvasGroupFadeIn(m_FrontCanvasGroup, FadeScale);
     }
 }
