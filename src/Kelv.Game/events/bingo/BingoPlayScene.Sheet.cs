@@ -216,7 +216,9 @@ public sealed partial class BingoPlayScene
     }
 
     /// <summary>On the first sheet the automatic spin opens with the third spin; on later sheets at once.</summary>
-    bool IsAutoAllowed => m_BingoSheet?.count > 1 || m_RouletteCount > 2;
+    bool IsAutoAllowed => IsAutoAllowedAfter(m_RouletteCount);
+
+    bool IsAutoAllowedAfter(int spins) => m_BingoSheet?.count > 1 || spins > 2;
 
     public void UpdateAutoButton()
     {
@@ -242,8 +244,9 @@ public sealed partial class BingoPlayScene
 
     public void LoadEventConfig()
     {
-        var bytes = Util.LoadCacheToGameFile(LocalSave.BINGO_EVENT_FILE_PATH(EventId))
-            ?? Util.LoadCacheToGameFile($"bingo_event_{EventId}");
+        var bytes = Util.LoadCacheToGameFile(LocalSave.BINGO_EVENT_FILE_PATH(EventId)) is { Length: > 0 } saved
+            ? saved
+            : Util.LoadCacheToGameFile($"bingo_event_{EventId}");
         (m_AutoMode, m_FreeOpen, m_IsReadHowToNextSheet) = (false, false, false);
         if (bytes is not { Length: > 0 })
             return;

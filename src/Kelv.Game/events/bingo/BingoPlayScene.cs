@@ -305,7 +305,8 @@ public sealed partial class BingoPlayScene : SubScene
     IEnumerator InitMain()
     {
         LoadEventConfig();
-        if (m_AutoMode && !IsAutoAllowed)
+        // The spins made so far come from the sheet state, as the spin count is shown only further down.
+        if (m_AutoMode && !IsAutoAllowedAfter(SheetState.GetAllCount()))
         {
             m_AutoMode = false;
             SaveEventConfig();
