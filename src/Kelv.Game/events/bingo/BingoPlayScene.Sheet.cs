@@ -68,7 +68,6 @@ public sealed partial class BingoPlayScene
         public Node m_GetTf { get; } = cell.Get("Get");
         public Node m_GetStampObj { get; } = cell.Get("Get/icon_000_itemget");
         public Node m_GetSpine { get; } = cell.Get("Get/GetStamp");
-        public Node m_GlowObj { get; } = cell.Get("Glow");
         public bool m_IsGet { get; private set; }
 
         public void IsGet(bool open)

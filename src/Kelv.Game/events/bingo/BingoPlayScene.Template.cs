@@ -306,7 +306,7 @@ public sealed partial class BingoPlayScene
                         "RewardItem",
                         3 * CellSize + 2 * CellGap,
                         3 * CellSize + 2 * CellGap,
-                        [.. Enumerable.Range(0, CellNames.Length).Select(Cell), LineLight()]
+                        [.. Enumerable.Range(0, CellNames.Length).Select(Cell), CellGlows(), LineLight()]
                     )
                     .AtTopLeft(24, 112)
             ),
@@ -346,6 +346,20 @@ public sealed partial class BingoPlayScene
             Track.Turn("Bar", (0, turn)),
             Track.Width("Bar", (0, 3 * Pitch * stretch)),
             Track.Alpha("Bar", (0, 0), (0.15f, 1), (0.45f, 1), (0.6f, 0))
+        );
+
+    /// <summary>The cells' glows, "1" to "9" by cell number plus 1, laid over the sheet at their cells' places.</summary>
+    static Node CellGlows() =>
+        Kit.Group(
+            "BingoItemEffect",
+            Enumerable
+                .Range(0, CellNames.Length)
+                .Select(cell =>
+                    Kit.Box($"{cell + 1}", Theme.Flat(Theme.GoldLight.WithAlpha(0.35f), 16))
+                        .Sized(CellSize, CellSize)
+                        .AtTopLeft(CellPlaces[cell].Column * Pitch, CellPlaces[cell].Row * Pitch)
+                        .Hidden()
+                )
         );
 
     static Node LineLight() =>
@@ -392,8 +406,7 @@ public sealed partial class BingoPlayScene
                         .Sized(CellSize, CellSize)
                         .With(new CanvasGroup(), new Animator(StampStates))
                         .Hidden()
-                ),
-                Kit.Box("Glow", Theme.Flat(Theme.GoldLight.WithAlpha(0.35f), 16)).Fill().Hidden()
+                )
             )
             .AtTopLeft(column * (CellSize + CellGap), row * (CellSize + CellGap))
             .With(new Animator(CellStates));

@@ -157,7 +157,7 @@ public sealed partial class BingoPlayScene : SubScene
         {
             var one = new BingoSheetOne(cells.Get(CellNames[cell]), cell == FreeCell);
             m_BingoSheetOneList.Add(one);
-            m_BingoItemEffectObj.Add(one.m_GlowObj);
+            m_BingoItemEffectObj.Add(cells.Get($"BingoItemEffect/{cell + 1}"));
         }
         m_BingoSheetOneFree = m_BingoSheetOneList[FreeCell];
 
@@ -275,8 +275,6 @@ public sealed partial class BingoPlayScene : SubScene
                 else if (m_CommonLocalState == Common.LocalState.HEAL_STAMINA)
                     m_MainExec = MainExec.HEAL_STAMINA;
             }
-            else if (Util.IsPressEscape() && m_MainExec == MainExec.NONE)
-                m_MainExec = MainExec.CLOSE;
             if (m_MainExec == MainExec.NONE)
             {
                 if (m_CommonStatus >= 1)
@@ -289,9 +287,8 @@ public sealed partial class BingoPlayScene : SubScene
             }
             if (m_MainExec == MainExec.CLOSE)
             {
-                PlaySe(Sound.Se.CANCEL);
-                m_CloseFunc?.Invoke();
                 m_MainChara?.m_Spine.SetAlpha(0);
+                m_CloseFunc?.Invoke();
                 yield return UIFadeOut();
                 if (m_CommonStatus >= 1)
                     yield return FadeOut();
