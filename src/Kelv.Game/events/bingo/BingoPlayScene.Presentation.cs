@@ -41,6 +41,7 @@ public sealed partial class BingoPlayScene
         var segment = m_BingoRouletteList[prize - 1];
         var cell = m_BingoSheetOneList[prize - 1];
         m_SkipAnimList.Clear();
+        // One panel over the wheel carries both the prize icon and its text, so it has the only animator to skip.
         m_SkipAnimList.Add(m_GetItemAnim);
         m_ForeObj.SetActive(true);
         yield return WaitForSeconds(0.2f);

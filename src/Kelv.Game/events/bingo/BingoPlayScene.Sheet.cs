@@ -241,18 +241,18 @@ public sealed partial class BingoPlayScene
 
     int EventId => m_EventSchedule?.event_id ?? 0;
 
-    public void LoadEventConfig()
+    public void LoadEventConfig() => (m_AutoMode, m_FreeOpen, m_IsReadHowToNextSheet) = ReadEventConfig(EventId);
+
+    /// <summary>The three flags of an event's settings file, or all false without one.</summary>
+    public static (bool Auto, bool FreeOpen, bool NextSheet) ReadEventConfig(int eventId)
     {
-        var bytes = Util.LoadCacheToGameFile(LocalSave.BINGO_EVENT_FILE_PATH(EventId)) is { Length: > 0 } saved
+        var bytes = Util.LoadCacheToGameFile(LocalSave.BINGO_EVENT_FILE_PATH(eventId)) is { Length: > 0 } saved
             ? saved
-            : Util.LoadCacheToGameFile($"bingo_event_{EventId}");
-        (m_AutoMode, m_FreeOpen, m_IsReadHowToNextSheet) = (false, false, false);
+            : Util.LoadCacheToGameFile($"bingo_event_{eventId}");
         if (bytes is not { Length: > 0 })
-            return;
+            return (false, false, false);
         var json = JSON2Object.loadJSON2Object(Util.BytesToUTF8(bytes));
-        m_AutoMode = json.getInt("Auto") > 0;
-        m_FreeOpen = json.getInt("FreeOpen") > 0;
-        m_IsReadHowToNextSheet = json.getInt("NextSheet") > 0;
+        return (json.getInt("Auto") > 0, json.getInt("FreeOpen") > 0, json.getInt("NextSheet") > 0);
     }
 
     public void SaveEventConfig()

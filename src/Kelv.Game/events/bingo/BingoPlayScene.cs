@@ -357,6 +357,7 @@ public sealed partial class BingoPlayScene : SubScene
                 m_IsSkipResult = true;
             });
         m_IsSkipResult = false;
+        // The window has no bottom inset and its effects sit on the UI canvas, so nothing is moved or rescaled here.
         yield return Wait.Until(() => !m_Reserve.Any());
     }
 
