@@ -151,12 +151,10 @@ public sealed partial class BingoPlayScene
                 }
             );
         m_BingoEffectObj.SetActive(true);
-        // The banner's animations are "spi_BINGO", "spi_2BINGO" and "spi_3BINGO"; here one label plays them all.
         string banner = added is 2 or 3 ? $"spi_{added}BINGO" : "spi_BINGO";
-        m_BingoSpine.Get<Text>().Value = banner["spi_".Length..].Replace("BINGO", " BINGO!").TrimStart();
         m_SkipSpine = m_BingoSpine.Get<Animator>();
         m_BingoSpine.SetActive(true);
-        m_SkipSpine.Play("Play");
+        m_SkipSpine.Play(banner);
         yield return WaitForSeconds(2);
         m_ForeObj.SetActive(false);
         m_IsSkipResult = false;

@@ -84,10 +84,25 @@ public sealed partial class BingoPlayScene
         new("spi_end", Track.Scale("", (0, 1), (0.4f, 1.2f)), Track.Alpha("", (0, 1), (0.4f, 0))),
     ];
 
+    /// <summary>The banner's animations by the lines a spin added, each showing its own label.</summary>
+    static readonly (string Animation, string Label, string Text)[] BannerLabels =
+    [
+        ("spi_BINGO", "BINGO", "BINGO!"),
+        ("spi_2BINGO", "2BINGO", "2 BINGO!"),
+        ("spi_3BINGO", "3BINGO", "3 BINGO!"),
+    ];
+
     static readonly Clip[] BannerStates =
     [
         new("Default", Track.Alpha("", (0, 0))),
-        new("Play", Track.Scale("", (0, 2), (0.3f, 1, Ease.Out)), Track.Alpha("", (0, 0), (0.2f, 1))),
+        .. BannerLabels.Select(banner => new Clip(
+            banner.Animation,
+            [
+                Track.Scale("", (0, 2), (0.3f, 1, Ease.Out)),
+                Track.Alpha("", (0, 0), (0.2f, 1)),
+                .. BannerLabels.Select(other => Track.Alpha(other.Label, (0, other == banner ? 1 : 0))),
+            ]
+        )),
     ];
 
     static readonly Clip[] ScreenStates =
@@ -144,11 +159,14 @@ public sealed partial class BingoPlayScene
             Kit.Canvas(
                 "FrontCanvas",
                 "Camera/FrontCamera",
-                Kit.Label("BingoBanner", "BINGO!", 110)
-                    .Bold()
-                    .Outlined()
-                    .Tinted(Theme.GoldLight)
-                    .Sized(900, 160)
+                Kit.Area(
+                        "BingoBanner",
+                        900,
+                        160,
+                        BannerLabels.Select(banner =>
+                            Kit.Label(banner.Label, banner.Text, 110).Bold().Outlined().Tinted(Theme.GoldLight).Fill()
+                        )
+                    )
                     .With(new CanvasGroup(), new Animator(BannerStates)),
                 Kit.Box("BingoEffect", Theme.Flat(Theme.GoldLight.WithAlpha(0.18f))).Fill().Hidden(),
                 Kit.Box("BingoCompleteEffect", Theme.Flat(Theme.Warning.WithAlpha(0.12f))).Fill().Hidden(),
