@@ -478,15 +478,18 @@ public sealed partial class BingoPlayScene
             .Hidden();
 
     static Node RewardPopup(string name, bool card) =>
-        Kit.Window(
+        Kit.Group(
             name,
-            620,
-            470,
-            Kit.Title("label/txt_Title"),
-            card
-                ? Kit.CardIcon("Icon", "card_icon", "rarity", 150).AtTop(96)
-                : Kit.ItemIcon("Icon", "icon", "txt_Num", 150).AtTop(96),
-            Kit.Caption("txt_Info").Sized(560, 56).AtTop(262),
-            Kit.Ok().AsOnlyButton()
+            Kit.Window(
+                "window_001",
+                620,
+                470,
+                Kit.Title("label/txt_Title"),
+                card
+                    ? Kit.CardIcon("card_icon", "card_icon", "rarity", 150).AtTop(96)
+                    : Kit.ItemIcon("item", "icon_004_present", "txt_itemNum", 150).AtTop(96),
+                Kit.Caption("txt_Info_attentionn").Sized(560, 56).AtTop(262),
+                Kit.Ok().AsOnlyButton()
+            )
         );
 }

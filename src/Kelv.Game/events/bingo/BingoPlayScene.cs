@@ -91,17 +91,19 @@ public sealed partial class BingoPlayScene : SubScene
     RewardPopupParts m_CardPopup;
 
     /// <summary>One of the reward pop-ups over the screen: an item's or a card's.</summary>
-    sealed class RewardPopupParts(Node window)
+    sealed class RewardPopupParts(Node popup)
     {
-        public Node Obj => window;
-        public Animator Anim { get; } = window.Get<Animator>();
-        public CanvasGroup Group { get; } = window.Get<CanvasGroup>();
-        public Text Title { get; } = window.Get<Text>("label/txt_Title");
-        public Text Info { get; } = window.Get<Text>("txt_Info");
-        public RawImage Icon { get; } = window.Find<RawImage>("Icon/icon") ?? window.Get<RawImage>("Icon/card_icon");
-        public Text? Count { get; } = window.Find<Text>("Icon/txt_Num");
-        public ImageControl? Rarity { get; } = window.Find<ImageControl>("Icon/rarity");
-        public QRWCommonButton Ok { get; } = window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+        public Node Obj => popup;
+        public Animator Anim { get; } = popup.Get<Animator>("window_001");
+        public CanvasGroup Group { get; } = popup.Get<CanvasGroup>("window_001");
+        public Text Title { get; } = popup.Get<Text>("window_001/label/txt_Title");
+        public Text Info { get; } = popup.Get<Text>("window_001/txt_Info_attentionn");
+        public RawImage Icon { get; } =
+            popup.Find<RawImage>("window_001/item/icon_004_present")
+            ?? popup.Get<RawImage>("window_001/card_icon/card_icon");
+        public Text? Count { get; } = popup.Find<Text>("window_001/item/txt_itemNum");
+        public ImageControl? Rarity { get; } = popup.Find<ImageControl>("window_001/card_icon/rarity");
+        public QRWCommonButton Ok { get; } = popup.Get<QRWCommonButton>("window_001/Btn_OK/button_036_normal");
     }
 
     public override bool IsFullScreen() => true;
