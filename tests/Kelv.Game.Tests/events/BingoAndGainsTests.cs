@@ -46,4 +46,27 @@ public sealed class BingoAndGainsTests : GameTest
         var drops = Master.mRouletteDrop!.GetList(1).OrderBy(drop => drop.prize).ToList();
         Assert.Equal(lines, BingoPlayScene.CountLines(drops, prize => prizes.Contains(prize) ? 1 : 0));
     }
+
+    [Theory]
+    // Nothing saved: automatic mode off, the free cell and the next sheet's pages not yet shown.
+    [InlineData(null, null, false, false, false)]
+    [InlineData("{\"Auto\":1}", null, true, false, false)]
+    [InlineData("{\"Auto\":0,\"FreeOpen\":2,\"NextSheet\":1}", null, false, true, true)]
+    // An empty file under the game folder gives way to one saved under the bare name.
+    [InlineData("", "{\"FreeOpen\":1}", false, true, false)]
+    [InlineData(null, "{\"NextSheet\":1,\"Auto\":1}", true, false, true)]
+    public void TheSettingsFileReadsItsThreeFlags(
+        string? saved,
+        string? bareName,
+        bool auto,
+        bool freeOpen,
+        bool nextSheet
+    )
+    {
+        if (saved is not null)
+            Util.SaveGameFile(LocalSave.BINGO_EVENT_FILE_PATH(7), System.Text.Encoding.UTF8.GetBytes(saved));
+        if (bareName is not null)
+            Util.SaveGameFile("bingo_event_7", System.Text.Encoding.UTF8.GetBytes(bareName));
+        Assert.Equal((auto, freeOpen, nextSheet), BingoPlayScene.ReadEventConfig(7));
+    }
 }

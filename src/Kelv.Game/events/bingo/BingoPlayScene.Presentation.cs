@@ -11,8 +11,6 @@ public sealed partial class BingoPlayScene
         {
             elapsed += App.Time.DeltaTime;
             yield return null;
-            if (m_IsSkipResult)
-                ExecuteSkip();
         } while (elapsed < seconds && !m_IsSkipResult);
     }
 
@@ -24,7 +22,7 @@ public sealed partial class BingoPlayScene
         SDCharaPlayMotion_Default();
         m_Sound.StopVoice();
         m_Sound.StopSe();
-        if (m_SkipSpine is { } spine && spine.Node.ActiveInTree)
+        if (m_SkipSpine is { } spine && spine.Node.ActiveInTree && spine.NormalizedTime > 0)
             spine.Play(spine.State ?? "Default", 1);
         if (m_CompleteSpineMotion is { } complete)
         {
@@ -43,6 +41,7 @@ public sealed partial class BingoPlayScene
         var segment = m_BingoRouletteList[prize - 1];
         var cell = m_BingoSheetOneList[prize - 1];
         m_SkipAnimList.Clear();
+        // One panel over the wheel carries both the prize icon and its text, so it has the only animator to skip.
         m_SkipAnimList.Add(m_GetItemAnim);
         m_ForeObj.SetActive(true);
         yield return WaitForSeconds(0.2f);
@@ -51,6 +50,8 @@ public sealed partial class BingoPlayScene
         m_GetItemObj.SetActive(true);
         if (!m_IsSkipResult)
             m_GetItemAnim.Play("Play");
+        m_GetEffectObj.SetActive(true);
+        m_GetEffectObj.Get<Skeleton>("Burst").Play(0, "spi_start");
         yield return WaitForSeconds(0.5f);
         if (!m_IsSkipResult)
         {
@@ -58,6 +59,9 @@ public sealed partial class BingoPlayScene
             PlayItemVoice();
             PlaySe(Sound.Se.PLAYER_RANKUP);
         }
+        m_SkipSpine = m_GetItemSpine;
+        m_GetItemSpine.Node.SetActive(true);
+        m_GetItemSpine.Play("spi_start");
         yield return WaitForSeconds(1);
         if (cell.m_IsGet)
             yield return WaitForSeconds(0.5f);
@@ -73,10 +77,13 @@ public sealed partial class BingoPlayScene
         m_ForeObj.SetActive(false);
         m_IsSkipResult = false;
         m_SkipAnimList.Clear();
-        m_GetItemObj.SetActive(false);
         m_BlurCamera2.Node.SetActive(true);
         yield return GetRouletteDropStep(m_RouletteDrops.ElementAtOrDefault(prize - 1), isRoulette: true);
         m_BlurCamera2.Node.SetActive(false);
+        m_GetItemObj.SetActive(false);
+        m_GetEffectObj.SetActive(false);
+        m_GetItemSpine.Node.SetActive(false);
+        m_SkipSpine = null;
         segment.SetActiveIcon(true);
     }
 
@@ -86,6 +93,7 @@ public sealed partial class BingoPlayScene
         if (drop is null)
             yield break;
         var popup = drop.card_id >= 1 ? m_CardPopup : m_ItemPopup;
+        // The placeholder first, so that an icon that fails to load never shows the previous reward's.
         popup.Icon.Texture = Util.LoadDefaultSprite().Texture;
         LoadRewardIcon(popup.Icon, drop, placeholder: false);
         int count =
@@ -93,7 +101,7 @@ public sealed partial class BingoPlayScene
             : drop.dia >= 1 ? drop.dia
             : drop.item_num;
         if (drop.card_id < 1)
-            popup.Count?.SetScaledText(string.Format("{0}", Util.CommaString(count)));
+            popup.Count?.SetScaledText(string.Format("{0}", count));
         else if (m_MasterData.mCard.Get(drop.card_id) is { } card)
             popup.Rarity?.ShowRarity(card.rarity);
         popup.Title.Value = isRoulette ? STR_TABLE.EVENT_BINGO_REWARD_ROULETTE : STR_TABLE.EVENT_BINGO_REWARD_BINGO;
@@ -143,12 +151,10 @@ public sealed partial class BingoPlayScene
                 }
             );
         m_BingoEffectObj.SetActive(true);
-        // The banner's animations are "spi_BINGO", "spi_2BINGO" and "spi_3BINGO"; here one label plays them all.
         string banner = added is 2 or 3 ? $"spi_{added}BINGO" : "spi_BINGO";
-        m_BingoSpine.Get<Text>().Value = banner["spi_".Length..].Replace("BINGO", " BINGO!").TrimStart();
         m_SkipSpine = m_BingoSpine.Get<Animator>();
         m_BingoSpine.SetActive(true);
-        m_SkipSpine.Play("Play");
+        m_SkipSpine.Play(banner);
         yield return WaitForSeconds(2);
         m_ForeObj.SetActive(false);
         m_IsSkipResult = false;
@@ -206,21 +212,25 @@ public sealed partial class BingoPlayScene
         PlaySe(Sound.Se.BINGO_COMPLETE);
         SDCharaPlayMotion_Complete();
         PlayCompleteVoice();
-        m_BingoCompleteSpine.SetActive(true);
-        m_BingoCompleteSpine.Get<Animator>().Play("Play");
+        foreach (var glow in m_BingoItemEffectObj)
+            glow.SetActive(true);
         m_BingoCompleteEffectObj.SetActive(true);
         m_BingoCompleteEffectObj2.SetActive(true);
-        foreach (var (cell, glow) in m_BingoSheetOneList.Zip(m_BingoItemEffectObj))
-        {
-            cell.BingoAnim(true);
-            glow.SetActive(true);
-        }
-        for (float elapsed = 0; elapsed < 2.5f; elapsed += App.Time.DeltaTime)
+        m_BingoCompleteSpine.SetActive(true);
+        var complete = m_BingoCompleteSpine.Get<Animator>();
+        complete.Play("spi_start");
+        while (!complete.HasFinished)
             yield return null;
-        m_BingoCompleteSpine.SetActive(false);
+        complete.Play("spi_loop");
+        for (float elapsed = 0; elapsed < 2; elapsed += App.Time.DeltaTime)
+            yield return null;
+        complete.Play("spi_end");
         m_BingoCompleteEffectObj.SetActive(false);
         m_BingoCompleteEffectObj2.SetActive(false);
+        for (float elapsed = 0; elapsed < 1; elapsed += App.Time.DeltaTime)
+            yield return null;
         HideGlows();
+        m_BingoCompleteSpine.SetActive(false);
         m_IsSkipResult = true;
     }
 }

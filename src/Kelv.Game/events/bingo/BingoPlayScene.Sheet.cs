@@ -68,7 +68,6 @@ public sealed partial class BingoPlayScene
         public Node m_GetTf { get; } = cell.Get("Get");
         public Node m_GetStampObj { get; } = cell.Get("Get/icon_000_itemget");
         public Node m_GetSpine { get; } = cell.Get("Get/GetStamp");
-        public Node m_GlowObj { get; } = cell.Get("Glow");
         public bool m_IsGet { get; private set; }
 
         public void IsGet(bool open)
@@ -95,7 +94,7 @@ public sealed partial class BingoPlayScene
         {
             m_GetTf.MoveToFront();
             m_GetSpine.SetActive(true);
-            m_GetSpine.Get<Animator>().Play("Play");
+            m_GetSpine.Get<Animator>().Play("spi_start");
             yield return screen.WaitForSeconds(0.5f);
             IsGet(true);
             BingoAnim(true);
@@ -216,7 +215,9 @@ public sealed partial class BingoPlayScene
     }
 
     /// <summary>On the first sheet the automatic spin opens with the third spin; on later sheets at once.</summary>
-    bool IsAutoAllowed => m_BingoSheet?.count > 1 || m_RouletteCount > 2;
+    bool IsAutoAllowed => IsAutoAllowedAfter(m_RouletteCount);
+
+    bool IsAutoAllowedAfter(int spins) => m_BingoSheet?.count > 1 || spins > 2;
 
     public void UpdateAutoButton()
     {
@@ -240,17 +241,18 @@ public sealed partial class BingoPlayScene
 
     int EventId => m_EventSchedule?.event_id ?? 0;
 
-    public void LoadEventConfig()
+    public void LoadEventConfig() => (m_AutoMode, m_FreeOpen, m_IsReadHowToNextSheet) = ReadEventConfig(EventId);
+
+    /// <summary>The three flags of an event's settings file, or all false without one.</summary>
+    public static (bool Auto, bool FreeOpen, bool NextSheet) ReadEventConfig(int eventId)
     {
-        var bytes = Util.LoadCacheToGameFile(LocalSave.BINGO_EVENT_FILE_PATH(EventId))
-            ?? Util.LoadCacheToGameFile($"bingo_event_{EventId}");
-        (m_AutoMode, m_FreeOpen, m_IsReadHowToNextSheet) = (false, false, false);
+        var bytes = Util.LoadCacheToGameFile(LocalSave.BINGO_EVENT_FILE_PATH(eventId)) is { Length: > 0 } saved
+            ? saved
+            : Util.LoadCacheToGameFile($"bingo_event_{eventId}");
         if (bytes is not { Length: > 0 })
-            return;
+            return (false, false, false);
         var json = JSON2Object.loadJSON2Object(Util.BytesToUTF8(bytes));
-        m_AutoMode = json.getInt("Auto") > 0;
-        m_FreeOpen = json.getInt("FreeOpen") > 0;
-        m_IsReadHowToNextSheet = json.getInt("NextSheet") > 0;
+        return (json.getInt("Auto") > 0, json.getInt("FreeOpen") > 0, json.getInt("NextSheet") > 0);
     }
 
     public void SaveEventConfig()

@@ -41,6 +41,7 @@ public sealed partial class BingoPlayScene
         int countBefore = m_RouletteCount;
         m_PlayButtonGlow.SetActive(false);
         yield return RoulettePlayConnect();
+        // A reply without a spin on the sheet has no prize to stop the wheel on, so it ends like a refused one.
         if (m_DBResultCode != DBConnect.ResultCode.OK || m_SpinPrizes.Count == 0)
         {
             m_CoverObj.SetActive(false);
@@ -127,6 +128,7 @@ public sealed partial class BingoPlayScene
         }
         m_BeforeLines.Clear();
         m_AfterLines.Clear();
+        // Only the sheet's eight lines, each once, so a stray number neither lights a line nor adds a reward pop-up.
         m_BeforeLines.AddRange(reply.ints("beforelines").Where(IsLine).Distinct().Take(Lines));
         m_AfterLines.AddRange(reply.ints("afterlines").Where(IsLine).Distinct().Take(Lines));
         m_UserData.LoadBingoEventDB(reply);
@@ -149,7 +151,7 @@ public sealed partial class BingoPlayScene
         m_CoverObj.SetActive(true);
         SDCharaPlayMotion_Roulette();
         bool skip = false;
-        var skipButton = m_PlayButton;
+        m_SkipButton.SetOnClick(() => skip = true);
         m_Arrow.Play("Play");
         m_Sound.PlaySe(Sound.Se.BINGO_ROULETTE_PLAY, isLoop: true);
         foreach (
@@ -166,8 +168,6 @@ public sealed partial class BingoPlayScene
                 yield return null;
             }
         PlayButtonSkip(true);
-        m_ForeObj.SetActive(true);
-        m_ForeObj.Get<QRWCommonButton>().SetOnClick(() => skip = true);
         while (speed < m_RotateSpeedMax && !skip)
         {
             speed = Math.Min(speed + m_RotateSpeedMax * App.Time.DeltaTime / m_RotateMaxMinite2, m_RotateSpeedMax);
@@ -199,16 +199,8 @@ public sealed partial class BingoPlayScene
         m_Sound.StopSe(Sound.Se.BINGO_ROULETTE_PLAY);
         WheelAngle = finish % 360;
         m_Arrow.Play("Default");
-        m_ForeObj.SetActive(false);
-        m_ForeObj
-            .Get<QRWCommonButton>()
-            .SetOnClick(() =>
-            {
-                m_ForeObj.SetActive(false);
-                m_IsSkipResult = true;
-            });
-        m_IsSkipResult = false;
-        PlayButtonSkip(false);
+        m_SkipButton.Node.SetActive(false);
+        m_PlayButton.Node.SetActive(true);
         m_PlayButton.SetDisable(true);
 
         yield return GetItemStep();
@@ -230,9 +222,8 @@ public sealed partial class BingoPlayScene
     {
         m_CompleteSpineMotion = StartRoutine(PlayBingoCompleteSpineStep());
         m_ForeObj.SetActive(true);
-        yield return Wait.Until(() => m_IsSkipResult);
-        // A tap on "Fore" stops the presentation where it stands.
-        ExecuteSkip();
+        // Raised by a tap on "Fore" or by the presentation's end; either way the frame's skip handling runs first.
+        yield return Wait.Until(() => m_IsSkipResult && m_CompleteSpineMotion is null);
         m_ForeObj.SetActive(false);
         m_CompleteSpineMotion = null;
         m_IsSkipResult = false;
@@ -283,10 +274,15 @@ public sealed partial class BingoPlayScene
             glow.SetActive(false);
     }
 
+    /// <summary>Puts the skip button in the play button's place, or the play button back, enabled.</summary>
     public void PlayButtonSkip(bool skipping)
     {
-        m_PlayButton.SetDisable(skipping);
-        m_PlayButtonGlow.SetActive(!skipping);
+        m_PlayButton.Node.SetActive(!skipping);
+        m_SkipButton.Node.SetActive(skipping);
+        if (skipping)
+            m_SkipButton.SetDisable(false);
+        else
+            m_PlayButton.SetDisable(false);
     }
 
     IEnumerator NextSheetStep()

@@ -67,10 +67,42 @@ public sealed partial class BingoPlayScene
         new("Play", Track.Scale("", (0, 0.4f), (0.25f, 1.1f, Ease.Out), (0.4f, 1)), Track.Alpha("", (0, 0), (0.2f, 1))),
     ];
 
+    static readonly Clip[] GetTextStates =
+    [
+        new("spi_start", Track.Scale("", (0, 2), (0.3f, 1, Ease.Out)), Track.Alpha("", (0, 0), (0.2f, 1))),
+    ];
+
+    static readonly Clip[] StampStates =
+    [
+        new("spi_start", Track.Scale("", (0, 1.6f), (0.3f, 1, Ease.Out)), Track.Alpha("", (0, 0), (0.15f, 1))),
+    ];
+
+    static readonly Clip[] CompleteStates =
+    [
+        new("spi_start", Track.Scale("", (0, 2), (0.4f, 1, Ease.Out)), Track.Alpha("", (0, 0), (0.25f, 1))),
+        new("spi_loop", Track.Scale("", (0, 1), (0.4f, 1.06f), (0.8f, 1))) { Loops = true },
+        new("spi_end", Track.Scale("", (0, 1), (0.4f, 1.2f)), Track.Alpha("", (0, 1), (0.4f, 0))),
+    ];
+
+    /// <summary>The banner's animations by the lines a spin added, each showing its own label.</summary>
+    static readonly (string Animation, string Label, string Text)[] BannerLabels =
+    [
+        ("spi_BINGO", "BINGO", "BINGO!"),
+        ("spi_2BINGO", "2BINGO", "2 BINGO!"),
+        ("spi_3BINGO", "3BINGO", "3 BINGO!"),
+    ];
+
     static readonly Clip[] BannerStates =
     [
         new("Default", Track.Alpha("", (0, 0))),
-        new("Play", Track.Scale("", (0, 2), (0.3f, 1, Ease.Out)), Track.Alpha("", (0, 0), (0.2f, 1))),
+        .. BannerLabels.Select(banner => new Clip(
+            banner.Animation,
+            [
+                Track.Scale("", (0, 2), (0.3f, 1, Ease.Out)),
+                Track.Alpha("", (0, 0), (0.2f, 1)),
+                .. BannerLabels.Select(other => Track.Alpha(other.Label, (0, other == banner ? 1 : 0))),
+            ]
+        )),
     ];
 
     static readonly Clip[] ScreenStates =
@@ -98,6 +130,7 @@ public sealed partial class BingoPlayScene
                             "RouletteBingoTop",
                             Kit.Group("window", Roulette().AtTopLeft(80, 96), Sheet().AtTopRight(30, 150))
                         ),
+                        GetItemEffect(),
                         GetItem()
                     ),
                     Kit.Group(
@@ -107,17 +140,33 @@ public sealed partial class BingoPlayScene
                         AutoButton().AtTopLeft(440, 470)
                     ),
                     Kit.Group("SafeArea2", PointPanel().AtBottomLeft(24, 100)),
-                    Kit.TouchArea("Cover")
+                    Kit.TouchArea("Cover"),
+                    // The skip button lies above the cover, in the play button's place, so the turning wheel can
+                    // be stopped while the rest of the screen is closed to taps.
+                    Kit.Group(
+                        "SafeArea3",
+                        Kit.Group(
+                            "RouletteBingoTop",
+                            Kit.Group(
+                                "window",
+                                Kit.Area("Roulette", WheelSize, WheelSize + 100, SkipButton().AtBottom(0))
+                                    .AtTopLeft(80, 96)
+                            )
+                        )
+                    )
                 )
                 .With(new Animator(ScreenStates)),
             Kit.Canvas(
                 "FrontCanvas",
                 "Camera/FrontCamera",
-                Kit.Label("BingoBanner", "BINGO!", 110)
-                    .Bold()
-                    .Outlined()
-                    .Tinted(Theme.GoldLight)
-                    .Sized(900, 160)
+                Kit.Area(
+                        "BingoBanner",
+                        900,
+                        160,
+                        BannerLabels.Select(banner =>
+                            Kit.Label(banner.Label, banner.Text, 110).Bold().Outlined().Tinted(Theme.GoldLight).Fill()
+                        )
+                    )
                     .With(new CanvasGroup(), new Animator(BannerStates)),
                 Kit.Box("BingoEffect", Theme.Flat(Theme.GoldLight.WithAlpha(0.18f))).Fill().Hidden(),
                 Kit.Box("BingoCompleteEffect", Theme.Flat(Theme.Warning.WithAlpha(0.12f))).Fill().Hidden(),
@@ -132,7 +181,7 @@ public sealed partial class BingoPlayScene
                     .Outlined()
                     .Tinted(Theme.GoldLight)
                     .Sized(900, 160)
-                    .With(new CanvasGroup(), new Animator(BannerStates))
+                    .With(new CanvasGroup(), new Animator(CompleteStates))
                     .Hidden(),
                 Kit.TouchArea("Fore").With<QRWCommonButton>(),
                 Kit.TouchArea("BackButton").With<QRWCommonButton>(),
@@ -235,6 +284,13 @@ public sealed partial class BingoPlayScene
             )
             .Sized(300, 84);
 
+    static Node SkipButton() =>
+        Kit.Button("PlayButton", ButtonLook.Primary, ink =>
+                [Kit.Label("Label", "とめる", 28).Bold().Tinted(ink).Sized(280, 40)]
+            )
+            .Sized(300, 84)
+            .Hidden();
+
     static Node AutoButton() =>
         Kit.Area(
             "Btn_Auto",
@@ -268,7 +324,7 @@ public sealed partial class BingoPlayScene
                         "RewardItem",
                         3 * CellSize + 2 * CellGap,
                         3 * CellSize + 2 * CellGap,
-                        [.. Enumerable.Range(0, CellNames.Length).Select(Cell), LineLight()]
+                        [.. Enumerable.Range(0, CellNames.Length).Select(Cell), CellGlows(), LineLight()]
                     )
                     .AtTopLeft(24, 112)
             ),
@@ -308,6 +364,20 @@ public sealed partial class BingoPlayScene
             Track.Turn("Bar", (0, turn)),
             Track.Width("Bar", (0, 3 * Pitch * stretch)),
             Track.Alpha("Bar", (0, 0), (0.15f, 1), (0.45f, 1), (0.6f, 0))
+        );
+
+    /// <summary>The cells' glows, "1" to "9" by cell number plus 1, laid over the sheet at their cells' places.</summary>
+    static Node CellGlows() =>
+        Kit.Group(
+            "BingoItemEffect",
+            Enumerable
+                .Range(0, CellNames.Length)
+                .Select(cell =>
+                    Kit.Box($"{cell + 1}", Theme.Flat(Theme.GoldLight.WithAlpha(0.35f), 16))
+                        .Sized(CellSize, CellSize)
+                        .AtTopLeft(CellPlaces[cell].Column * Pitch, CellPlaces[cell].Row * Pitch)
+                        .Hidden()
+                )
         );
 
     static Node LineLight() =>
@@ -352,10 +422,9 @@ public sealed partial class BingoPlayScene
                         .Hidden(),
                     Kit.Box("GetStamp", Theme.Flat(Theme.Warning.WithAlpha(0.5f), CellSize / 2))
                         .Sized(CellSize, CellSize)
-                        .With(new CanvasGroup(), new Animator(GetItemStates))
+                        .With(new CanvasGroup(), new Animator(StampStates))
                         .Hidden()
-                ),
-                Kit.Box("Glow", Theme.Flat(Theme.GoldLight.WithAlpha(0.35f), 16)).Fill().Hidden()
+                )
             )
             .AtTopLeft(column * (CellSize + CellGap), row * (CellSize + CellGap))
             .With(new Animator(CellStates));
@@ -384,22 +453,43 @@ public sealed partial class BingoPlayScene
                     StrokeWidth = 4,
                 },
                 Kit.Photo("ItemIcon", 150, 150).AtTop(24),
-                Kit.Label("GetText", "GET!", 48).Bold().Tinted(Theme.Warning).Outlined().Sized(300, 64).AtBottom(20)
+                Kit.Label("GetText", "GET!", 48)
+                    .Bold()
+                    .Tinted(Theme.Warning)
+                    .Outlined()
+                    .Sized(300, 64)
+                    .AtBottom(20)
+                    .With(new CanvasGroup(), new Animator(GetTextStates))
+                    .Hidden()
             )
             .Sized(300, 270)
             .With(new CanvasGroup(), new Animator(GetItemStates))
             .Hidden();
 
+    /// <summary>The burst behind the get-item panel; one layer here stands for the two over and under the wheel.</summary>
+    static Node GetItemEffect() =>
+        Kit.Area(
+                "GetItemEffect",
+                420,
+                420,
+                Kit.Sparks("Burst", new Kit.Burst("spi_start", 1.2f, new(340, 300))),
+                Kit.Icon("Glow", "sparkle", 300).Tinted(Theme.GoldLight.WithAlpha(0.55f))
+            )
+            .Hidden();
+
     static Node RewardPopup(string name, bool card) =>
-        Kit.Window(
+        Kit.Group(
             name,
-            620,
-            470,
-            Kit.Title("label/txt_Title"),
-            card
-                ? Kit.CardIcon("Icon", "card_icon", "rarity", 150).AtTop(96)
-                : Kit.ItemIcon("Icon", "icon", "txt_Num", 150).AtTop(96),
-            Kit.Caption("txt_Info").Sized(560, 56).AtTop(262),
-            Kit.Ok().AsOnlyButton()
+            Kit.Window(
+                "window_001",
+                620,
+                470,
+                Kit.Title("label/txt_Title"),
+                card
+                    ? Kit.CardIcon("card_icon", "card_icon", "rarity", 150).AtTop(96)
+                    : Kit.ItemIcon("item", "icon_004_present", "txt_itemNum", 150).AtTop(96),
+                Kit.Caption("txt_Info_attentionn").Sized(560, 56).AtTop(262),
+                Kit.Ok().AsOnlyButton()
+            )
         );
 }

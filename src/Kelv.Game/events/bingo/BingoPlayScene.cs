@@ -66,6 +66,7 @@ public sealed partial class BingoPlayScene : SubScene
     Node m_Wheel;
     Animator m_Arrow;
     QRWCommonButton m_PlayButton;
+    QRWCommonButton m_SkipButton;
     Node m_PlayButtonGlow;
     QRWCommonButton m_NextSheetButton;
     QRWCommonButton m_AutoButton;
@@ -75,6 +76,8 @@ public sealed partial class BingoPlayScene : SubScene
     Node m_GetItemObj;
     Animator m_GetItemAnim;
     RawImage m_GetItemIcon;
+    Animator m_GetItemSpine;
+    Node m_GetEffectObj;
     Node m_BingoSpine;
     Node m_BingoLightSpine;
     Node m_BingoEffectObj;
@@ -88,17 +91,19 @@ public sealed partial class BingoPlayScene : SubScene
     RewardPopupParts m_CardPopup;
 
     /// <summary>One of the reward pop-ups over the screen: an item's or a card's.</summary>
-    sealed class RewardPopupParts(Node window)
+    sealed class RewardPopupParts(Node popup)
     {
-        public Node Obj => window;
-        public Animator Anim { get; } = window.Get<Animator>();
-        public CanvasGroup Group { get; } = window.Get<CanvasGroup>();
-        public Text Title { get; } = window.Get<Text>("label/txt_Title");
-        public Text Info { get; } = window.Get<Text>("txt_Info");
-        public RawImage Icon { get; } = window.Find<RawImage>("Icon/icon") ?? window.Get<RawImage>("Icon/card_icon");
-        public Text? Count { get; } = window.Find<Text>("Icon/txt_Num");
-        public ImageControl? Rarity { get; } = window.Find<ImageControl>("Icon/rarity");
-        public QRWCommonButton Ok { get; } = window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+        public Node Obj => popup;
+        public Animator Anim { get; } = popup.Get<Animator>("window_001");
+        public CanvasGroup Group { get; } = popup.Get<CanvasGroup>("window_001");
+        public Text Title { get; } = popup.Get<Text>("window_001/label/txt_Title");
+        public Text Info { get; } = popup.Get<Text>("window_001/txt_Info_attentionn");
+        public RawImage Icon { get; } =
+            popup.Find<RawImage>("window_001/item/icon_004_present")
+            ?? popup.Get<RawImage>("window_001/card_icon/card_icon");
+        public Text? Count { get; } = popup.Find<Text>("window_001/item/txt_itemNum");
+        public ImageControl? Rarity { get; } = popup.Find<ImageControl>("window_001/card_icon/rarity");
+        public QRWCommonButton Ok { get; } = popup.Get<QRWCommonButton>("window_001/Btn_OK/button_036_normal");
     }
 
     public override bool IsFullScreen() => true;
@@ -145,6 +150,7 @@ public sealed partial class BingoPlayScene : SubScene
         m_Arrow = roulette.Get<Animator>("parts_pve_yajirushi");
         m_PlayButton = roulette.Get<QRWCommonButton>("PlayButton");
         m_PlayButtonGlow = roulette.Get("PlayButton/Button/Normal/LightSpine");
+        m_SkipButton = Get<QRWCommonButton>("UICanvas/SafeArea3/RouletteBingoTop/window/Roulette/PlayButton");
         var parts = m_Wheel.Get("RouletteParts");
         for (int k = 0; k < SegmentNames.Length; k++)
             m_BingoRouletteList.Add(new(parts.Get(SegmentNames[k])));
@@ -153,7 +159,7 @@ public sealed partial class BingoPlayScene : SubScene
         {
             var one = new BingoSheetOne(cells.Get(CellNames[cell]), cell == FreeCell);
             m_BingoSheetOneList.Add(one);
-            m_BingoItemEffectObj.Add(one.m_GlowObj);
+            m_BingoItemEffectObj.Add(cells.Get($"BingoItemEffect/{cell + 1}"));
         }
         m_BingoSheetOneFree = m_BingoSheetOneList[FreeCell];
 
@@ -165,6 +171,8 @@ public sealed partial class BingoPlayScene : SubScene
         m_GetItemObj = Get("UICanvas/All/GetItem");
         m_GetItemAnim = m_GetItemObj.Get<Animator>();
         m_GetItemIcon = m_GetItemObj.Get<RawImage>("ItemIcon");
+        m_GetItemSpine = m_GetItemObj.Get<Animator>("GetText");
+        m_GetEffectObj = Get("UICanvas/All/GetItemEffect");
         m_BingoSpine = Get("FrontCanvas/BingoBanner");
         m_BingoLightSpine = cells.Get("BingoLight");
         m_BingoEffectObj = Get("FrontCanvas/BingoEffect");
@@ -177,6 +185,9 @@ public sealed partial class BingoPlayScene : SubScene
         m_CardPopup = new(Get("FrontCanvas/SystemEventreward_card"));
 
         m_GetItemObj.SetActive(false);
+        m_GetItemSpine.Node.SetActive(false);
+        m_GetEffectObj.SetActive(false);
+        m_SkipButton.Node.SetActive(false);
         foreach (var part in new[] { m_BingoSpine, m_BingoLightSpine, m_BingoEffectObj, m_BingoCompleteSpine })
             part.SetActive(false);
         m_BingoCompleteEffectObj.SetActive(false);
@@ -202,6 +213,13 @@ public sealed partial class BingoPlayScene : SubScene
         points.Get<Text>("txt_Total").Value = STR_TABLE.EVENT_TXT_TOTAL;
         points.Get<Text>("Btn_RewardList/button_040_normal/Button/Normal/Text").Value =
             STR_TABLE.EVENT_TXT_TOTAL_POINT_REWARD;
+    }
+
+    /// <summary>The skip handling runs every frame while a skip is raised, ahead of the screen's steps.</summary>
+    protected override void OnUpdate()
+    {
+        if (m_IsSkipResult)
+            ExecuteSkip();
     }
 
     Node PointPanelNode => Get("UICanvas/SafeArea2/PointTicket_system_nocenter/Point");
@@ -259,8 +277,6 @@ public sealed partial class BingoPlayScene : SubScene
                 else if (m_CommonLocalState == Common.LocalState.HEAL_STAMINA)
                     m_MainExec = MainExec.HEAL_STAMINA;
             }
-            else if (Util.IsPressEscape() && m_MainExec == MainExec.NONE)
-                m_MainExec = MainExec.CLOSE;
             if (m_MainExec == MainExec.NONE)
             {
                 if (m_CommonStatus >= 1)
@@ -273,9 +289,8 @@ public sealed partial class BingoPlayScene : SubScene
             }
             if (m_MainExec == MainExec.CLOSE)
             {
-                PlaySe(Sound.Se.CANCEL);
-                m_CloseFunc?.Invoke();
                 m_MainChara?.m_Spine.SetAlpha(0);
+                m_CloseFunc?.Invoke();
                 yield return UIFadeOut();
                 if (m_CommonStatus >= 1)
                     yield return FadeOut();
@@ -289,7 +304,8 @@ public sealed partial class BingoPlayScene : SubScene
     IEnumerator InitMain()
     {
         LoadEventConfig();
-        if (m_AutoMode && !IsAutoAllowed)
+        // The spins made so far come from the sheet state, as the spin count is shown only further down.
+        if (m_AutoMode && !IsAutoAllowedAfter(SheetState.GetAllCount()))
         {
             m_AutoMode = false;
             SaveEventConfig();
@@ -343,6 +359,7 @@ public sealed partial class BingoPlayScene : SubScene
                 m_IsSkipResult = true;
             });
         m_IsSkipResult = false;
+        // The window has no bottom inset and its effects sit on the UI canvas, so nothing is moved or rescaled here.
         yield return Wait.Until(() => !m_Reserve.Any());
     }
 
@@ -448,12 +465,14 @@ public sealed partial class BingoPlayScene : SubScene
     IEnumerator ChangeFadeOut()
     {
         m_ScreenAnim.Play("ChangeOut");
-        yield return UIHelper.CanvasGroupFadeOut(m_Window.GetOrAdd<CanvasGroup>(), FadeScale);
+        StartRoutine(UIHelper.CanvasGroupFadeOut(m_Window.GetOrAdd<CanvasGroup>(), FadeScale));
+        yield return UIHelper.CanvasGroupFadeOut(m_FrontCanvasGroup, FadeScale);
     }
 
     IEnumerator ChangeFadeIn()
     {
         m_ScreenAnim.Play("ChangeIn");
-        yield return UIHelper.CanvasGroupFadeIn(m_Window.GetOrAdd<CanvasGroup>(), FadeScale);
+        StartRoutine(UIHelper.CanvasGroupFadeIn(m_Window.GetOrAdd<CanvasGroup>(), FadeScale));
+        yield return UIHelper.CanvasGroupFadeIn(m_FrontCanvasGroup, FadeScale);
     }
 }
