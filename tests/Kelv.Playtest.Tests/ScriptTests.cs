@@ -51,12 +51,12 @@ public sealed class ScriptTests : IDisposable
     {
         using Driver driver = new(shots.FullName);
         driver.Start(SavedGame.Fresh);
-        List<WeakReference> closed = [];
-        for (int launch = 0; launch < 6; launch++)
+        List<(WeakReference Game, bool IsKept)> closed = [];
+        for (int launch = 0; launch < FreshGame.MostKept + 6; launch++)
         {
             driver.Restart();
             driver.Step(300);
-            closed.Add(new(FreshGame.Running));
+            closed.Add((new(FreshGame.Running), FreshGame.Running?.IsCollectible == false));
         }
         driver.Restart();
         for (int i = 0; i < 10; i++)
@@ -65,8 +65,9 @@ public sealed class ScriptTests : IDisposable
             GC.WaitForPendingFinalizers();
         }
 
-        // One may still be on its way out.
-        Assert.InRange(closed.Count(game => game.IsAlive), 0, 1);
+        // The first few of a process run the code compiled ahead of time, and stay; one may still be on its way out.
+        Assert.InRange(closed.Count(game => game.IsKept), 0, FreshGame.MostKept);
+        Assert.InRange(closed.Count(game => !game.IsKept && game.Game.IsAlive), 0, 1);
     }
 
     [Theory]

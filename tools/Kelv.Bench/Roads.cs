@@ -305,5 +305,7 @@ static class Roads
         ("tap \"ホーム\" \n wait no screen MenuTop", "Mypage"),
     ];
 
-    public static Driver NewDriver() => new(Path.Combine(BuiltFiles.Root, "shots"));
+    /// <param name="decodesWhenDrawn">As in a playtest; the scenes that draw every frame decode as the game does.</param>
+    public static Driver NewDriver(bool decodesWhenDrawn = false) =>
+        new(Path.Combine(BuiltFiles.Root, "shots")) { DecodesPicturesWhenDrawn = decodesWhenDrawn };
 }

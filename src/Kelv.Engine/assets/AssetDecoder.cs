@@ -24,6 +24,7 @@ static class AssetDecoder
     /// <summary>Sprites and skeletons are built on the asset's texture, which they share with its other users.</summary>
     public static bool NeedsTexture(Type type) => type == typeof(Sprite) || type == typeof(SkeletonData);
 
+    /// <param name="whenAsked">A picture keeps its file until it is asked for; see <see cref="Texture.DecodeWhenAsked"/>.</param>
     /// <param name="readEncoded">
     /// Reads a picture's file outside the collector's heap: read as arrays, a screen's encoded pictures piled up in
     /// its large-object heap until its next full collection.
@@ -36,13 +37,14 @@ static class AssetDecoder
         Func<string, SKData> readEncoded,
         Func<string, string> locate,
         DrawnSize? within = null,
-        bool whenDrawn = false
+        bool whenDrawn = false,
+        bool whenAsked = false
     )
     {
         if (type == typeof(Texture))
         {
             using var encoded = readEncoded(entry.AtlasFile ?? entry.File);
-            return DecodeTexture(encoded, entry.Address, IsStretchedWhole(entry) ? within : null, whenDrawn);
+            return DecodeTexture(encoded, entry.Address, IsStretchedWhole(entry) ? within : null, whenDrawn, whenAsked);
         }
         if (type == typeof(Sprite))
             return MakeSprite(texture!, entry.Shape ?? new SpriteShape());
@@ -69,10 +71,13 @@ static class AssetDecoder
         entry is { Kind: AssetKind.Picture, AtlasFile: null }
         && entry.Shape is null or { Left: 0, Bottom: 0, Right: 0, Top: 0 };
 
-    static Texture DecodeTexture(SKData encoded, string name, DrawnSize? within, bool whenDrawn)
+    static Texture DecodeTexture(SKData encoded, string name, DrawnSize? within, bool whenDrawn, bool whenAsked)
     {
-        var texture = (whenDrawn ? Texture.DecodeWhenDrawn(encoded, within) : Texture.Decode(encoded, within))
-            ?? throw new InvalidDataException($"The picture '{name}' cannot be decoded.");
+        var texture = (
+            whenAsked ? Texture.DecodeWhenAsked(encoded, within)
+            : whenDrawn ? Texture.DecodeWhenDrawn(encoded, within)
+            : Texture.Decode(encoded, within)
+        ) ?? throw new InvalidDataException($"The picture '{name}' cannot be decoded.");
         texture.Name = name;
         return texture;
     }

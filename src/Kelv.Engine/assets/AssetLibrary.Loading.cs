@@ -248,7 +248,8 @@ public sealed partial class AssetLibrary
                         file => bundles.ReadEncoded(bundle, file),
                         file => bundles.Extract(bundle, file),
                         within,
-                        whenDrawn: type == typeof(Texture) && TakeOutOfSight(address)
+                        whenDrawn: type == typeof(Texture) && TakeOutOfSight(address),
+                        whenAsked: host.DecodesPicturesWhenDrawn
                     );
                 return type == typeof(Texture)
                     ? await SharedPicture(bundle, asset, AssetDecoder.IsStretchedWhole(asset) ? within : null, Decode)

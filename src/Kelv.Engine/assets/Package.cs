@@ -13,10 +13,13 @@ sealed class Package
     readonly Dictionary<string, AssetEntry[]> entries;
     readonly Dictionary<(AssetEntry, Type), object> loaded = [];
     readonly Dictionary<(AssetEntry, Type), WeakReference<object>> pictures = [];
+    readonly bool decodesWhenDrawn;
 
-    public Package(string? folder)
+    /// <param name="decodesWhenDrawn">See <see cref="Host.DecodesPicturesWhenDrawn"/>.</param>
+    public Package(string? folder, bool decodesWhenDrawn = false)
     {
         this.folder = folder ?? "";
+        this.decodesWhenDrawn = decodesWhenDrawn;
         var index = folder is null ? [] : AssetIndex.ReadPackage(Read(AssetIndex.PackageFile));
         entries = index
             .GroupBy(entry => entry.Address, StringComparer.OrdinalIgnoreCase)
@@ -60,7 +63,15 @@ sealed class Package
         if (pictures.TryGetValue((entry, type), out var held) && held.TryGetTarget(out var shared))
             return shared;
         var texture = AssetDecoder.NeedsTexture(type) ? (Texture)Load(typeof(Texture), entry) : null;
-        var resource = AssetDecoder.Decode(type, entry, texture, Read, ReadEncoded, Locate);
+        var resource = AssetDecoder.Decode(
+            type,
+            entry,
+            texture,
+            Read,
+            ReadEncoded,
+            Locate,
+            whenAsked: decodesWhenDrawn
+        );
 
         // Bytes can be changed by whoever gets them, and text is usually parsed once.
         if (resource is Texture or Sprite)

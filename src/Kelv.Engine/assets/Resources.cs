@@ -9,7 +9,7 @@ public static class Resources
 {
     static Package? package;
 
-    static Package Current => package ??= new Package(App.Host.PackagedFolder);
+    static Package Current => package ??= new Package(App.Host.PackagedFolder, App.Host.DecodesPicturesWhenDrawn);
 
     /// <summary>A resource that must be there.</summary>
     public static T Load<T>(string path)

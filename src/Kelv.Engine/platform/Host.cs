@@ -56,6 +56,13 @@ public sealed class Host : IDisposable
     public bool Lockstep { get; set; }
 
     /// <summary>
+    /// Whether a picture is decoded only when something first draws it or asks for its pixels, rather than as it loads:
+    /// for a run that draws nothing but its screenshots, which then spends no time on what it never shows, and whose
+    /// frames no longer wait for the decodes of pictures that nobody looks at.
+    /// </summary>
+    public bool DecodesPicturesWhenDrawn { get; set; }
+
+    /// <summary>
     /// Whether a save waits for the disk, so that it outlasts a power cut. A replayable host's files serve one run, which
     /// a power cut ends anyway; killed games find what the system holds, and a playtest spends no time on the disk.
     /// </summary>

@@ -77,11 +77,32 @@ public static partial class App
     /// <summary>Draws the stage as it stands into a new texture.</summary>
     public static Texture Screenshot(float scale = 1)
     {
+        DecodeWaitingPictures();
         var size = Screen.Size * scale;
         var format = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888);
         using var pixels = SKData.Create(format.BytesSize);
         CpuPresenter.Draw(format, pixels.Data, format.RowBytes);
         return new Texture(SKImage.FromPixels(format, pixels));
+    }
+
+    /// <summary>
+    /// Decodes side by side the pictures of the stage's graphics that wait until they are drawn (see
+    /// <see cref="Host.DecodesPicturesWhenDrawn"/>), rather than one after another as the drawing comes to them. Those
+    /// behind a cover are decoded too: which graphic covers the screen is known only from the pixels.
+    /// </summary>
+    static void DecodeWaitingPictures()
+    {
+        if (!Host.DecodesPicturesWhenDrawn)
+            return;
+        List<Texture> pictures = [];
+        drawList.Collect();
+        foreach (ref readonly var item in drawList.Items)
+        {
+            if (item.IsDrawn)
+                item.Graphic.AddPictures(pictures);
+        }
+        drawList.Clear();
+        Texture.DecodeWaiting(pictures);
     }
 
     /// <summary>What <see cref="Render"/> would draw, to be played back on any thread.</summary>

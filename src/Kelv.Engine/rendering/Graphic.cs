@@ -38,4 +38,11 @@ public abstract class Graphic : Component
     internal virtual Rect SolidRect => Node.Rect;
 
     internal abstract void Draw(DrawContext context);
+
+    /// <summary>Adds the pictures that drawing it would ask for, where they are known without drawing it.</summary>
+    internal virtual void AddPictures(List<Texture> pictures)
+    {
+        if (Material is { Stack: { } stack } material)
+            stack.AddPictures(material, pictures);
+    }
 }

@@ -21,6 +21,13 @@ public class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
+    internal override void AddPictures(List<Texture> pictures)
+    {
+        base.AddPictures(pictures);
+        if (Sprite is { } sprite)
+            pictures.Add(sprite.Texture);
+    }
+
     /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
     public bool KeepsAspect { get; set; }
 

@@ -12,6 +12,13 @@ public class RawImage : Graphic
 
     internal override bool IsSolid => Texture is { IsOpaque: true };
 
+    internal override void AddPictures(List<Texture> pictures)
+    {
+        base.AddPictures(pictures);
+        if (Texture is { } texture)
+            pictures.Add(texture);
+    }
+
     public void SetNativeSize()
     {
         if (Texture is null)

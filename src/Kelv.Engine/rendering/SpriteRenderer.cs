@@ -4,6 +4,14 @@ namespace Kelv.Engine;
 public class SpriteRenderer : Graphic
 {
     public Sprite? Sprite { get; set; }
+
+    internal override void AddPictures(List<Texture> pictures)
+    {
+        base.AddPictures(pictures);
+        if (Sprite is { } sprite)
+            pictures.Add(sprite.Texture);
+    }
+
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 

@@ -114,12 +114,31 @@ public class Texture : IDisposable
         get
         {
             Refresh?.Invoke();
+            if (waitsUntilAsked)
+                DecodeAgain();
             return HasPicture && isOpaque;
         }
     }
 
     /// <summary>The pixels outside it are clear; null when that is not known.</summary>
-    internal SKRect? InkBounds { get; private set; }
+    internal SKRect? InkBounds
+    {
+        get
+        {
+            if (waitsUntilAsked)
+                DecodeAgain();
+            return inkBounds;
+        }
+        private set => inkBounds = value;
+    }
+
+    SKRect? inkBounds;
+
+    /// <summary>
+    /// Set by <see cref="DecodeWhenAsked"/> until the pixels are decoded: what is worked out from them, the opacity and
+    /// the clear rim, is asked of the pixels too, so that it is never drawn or hidden by without them.
+    /// </summary>
+    bool waitsUntilAsked;
 
     /// <summary>Counts the pictures it has held, so that a copy of one knows when it is out of date.</summary>
     internal int Version { get; private set; }
@@ -211,6 +230,26 @@ public class Texture : IDisposable
             }
         }
         return Decode(data, within);
+    }
+
+    /// <summary>
+    /// For a run that draws nothing but its screenshots: only the file is kept, and the picture, of the size that
+    /// <see cref="Decode(SKData, DrawnSize?)"/> would give, is decoded the first time that anything asks for its pixels,
+    /// its opacity or its clear rim. A picture that is never shown is never decoded.
+    /// </summary>
+    internal static Texture? DecodeWhenAsked(SKData data, DrawnSize? within = null)
+    {
+        using var codec = SKCodec.Create(data);
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
+            return null;
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        bool isReduced = within is { Width: > 0, Height: > 0 } box && !box.Holds(width, height);
+        if (isReduced)
+            (width, height) = (Math.Clamp(within!.Value.Width, 1, width), Math.Clamp(within.Value.Height, 1, height));
+        var waiting = new Texture(width, height) { IsReduced = isReduced, waitsUntilAsked = true };
+        waiting.source = new Source(SKData.CreateCopy(data.AsSpan()), within);
+        waiting.Account(0, stillHeld: true);
+        return waiting;
     }
 
     static Texture? DecodeOnce(SKData data, DrawnSize? within)
@@ -342,10 +381,20 @@ public class Texture : IDisposable
     /// <summary>Decodes again, beside the game, the pictures whose pixels were let go, so that showing them costs nothing.</summary>
     public static Task DecodeAhead(IEnumerable<Texture> textures)
     {
-        Texture[] letGo = [.. textures.Where(texture => texture.IsLetGo)];
+        // A picture that waits until it is asked for is decoded where it is drawn: a decode beside the game that a
+        // routine waited for would make the frames it takes depend on the processor's speed.
+        Texture[] letGo = [.. textures.Where(texture => texture.IsLetGo && !texture.waitsUntilAsked)];
         return letGo.Length == 0
             ? Task.CompletedTask
             : Task.Run(() => Parallel.ForEach(letGo, texture => texture.DecodeAgain()));
+    }
+
+    /// <summary>Decodes, side by side, those of the pictures that wait until they are asked for.</summary>
+    internal static void DecodeWaiting(List<Texture> textures)
+    {
+        Texture[] waiting = [.. textures.Where(texture => texture.waitsUntilAsked).Distinct()];
+        if (waiting.Length > 1)
+            Parallel.ForEach(waiting, texture => texture.DecodeAgain());
     }
 
     /// <summary>Whether it keeps the file of its pixels, so that they can go while the graphics' memory holds a copy.</summary>
@@ -374,9 +423,22 @@ public class Texture : IDisposable
             if (image is not null || source is not { } from)
                 return;
             var again = DecodeOnce(from.Encoded, from.Within);
+            bool wasWaiting = waitsUntilAsked;
+            waitsUntilAsked = false;
+            // Only the file that waited is left for good: a copy in GL keeps its own.
+            if (from != kept)
+                from.Encoded.Dispose();
             if (again?.image is not { } pixels)
+            {
+                if (wasWaiting)
+                {
+                    source = null;
+                    Account(0);
+                    Diagnostics.Defect($"The picture '{Name}' cannot be decoded.");
+                }
                 return;
-            (InkBounds, isOpaque) = (again.InkBounds, again.isOpaque);
+            }
+            (InkBounds, isOpaque) = (again.inkBounds, again.isOpaque);
             again.image = null;
             again.Account(0);
             GC.SuppressFinalize(again);
@@ -395,12 +457,14 @@ public class Texture : IDisposable
     internal void Replace(SKImage? next)
     {
         image?.Dispose();
-        (image, InkBounds, isOpaque) = (next, null, next?.AlphaType == SKAlphaType.Opaque);
+        (image, inkBounds, isOpaque) = (next, null, next?.AlphaType == SKAlphaType.Opaque);
         // Under the lock, since pixels may be being decoded again from the file.
         lock (this)
         {
+            if (source != kept)
+                source?.Encoded.Dispose();
             kept?.Encoded.Dispose();
-            (source, kept) = (null, null);
+            (source, kept, waitsUntilAsked) = (null, null, false);
         }
         Version++;
         if (next is not null)

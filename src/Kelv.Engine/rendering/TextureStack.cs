@@ -43,6 +43,15 @@ public sealed record TextureStack(string Width, string Height, IReadOnlyList<Tex
         return extent;
     }
 
+    internal void AddPictures(Material material, List<Texture> pictures)
+    {
+        for (int i = 0; i < BackToFront.Count; i++)
+        {
+            if (Shown(material, BackToFront[i], out _) is { } part)
+                pictures.Add(part);
+        }
+    }
+
     static Texture? Shown(Material material, Sheet sheet, out SKRect place)
     {
         var at = material.GetVector(sheet.Placement);

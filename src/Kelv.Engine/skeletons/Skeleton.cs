@@ -9,6 +9,17 @@ public sealed partial class Skeleton : Graphic
     Slot[] slots = [];
     Texture?[] pages = [];
 
+    internal override void AddPictures(List<Texture> pictures)
+    {
+        foreach (var page in pages)
+        {
+            if (page is not null)
+                pictures.Add(page);
+        }
+        if (Data?.Atlas is { } atlas)
+            pictures.Add(atlas);
+    }
+
     /// <summary>Setting it starts over from the setup pose with empty tracks.</summary>
     public SkeletonData? Data
     {

@@ -84,4 +84,76 @@ public class TextureMemoryTests
         Assert.Equal(isReduced, DrawContext.SamplingOf(decoded, 0.3f).Mipmap == SkiaSharp.SKMipmapMode.None);
         Assert.Equal(SkiaSharp.SKMipmapMode.None, DrawContext.SamplingOf(decoded, 0.9f).Mipmap);
     }
+
+    [Theory]
+    // opaque, with a clear rim, and shrunk to its box
+    [InlineData(64, 48, 0, 255, 0, 0)]
+    [InlineData(64, 48, 8, 200, 0, 0)]
+    [InlineData(640, 480, 8, 255, 320, 480)]
+    public void APictureThatWaitsUntilAskedIsDecodedAsALoadWouldHaveIt(
+        int width,
+        int height,
+        int rim,
+        byte alpha,
+        int boxWidth,
+        int boxHeight
+    )
+    {
+        using var source = new Texture(width, height);
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            var (x, y) = (i / 4 % width, i / 4 / width);
+            bool inked = x >= rim && y >= rim && x < width - rim && y < height - rim;
+            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)x, (byte)y, 90, inked ? alpha : (byte)0);
+        }
+        source.SetPixels(rgba);
+        byte[] png = source.EncodePng();
+        DrawnSize? box = boxWidth > 0 ? new DrawnSize(boxWidth, boxHeight) : null;
+        using var decoded = Texture.Decode(SkiaSharp.SKData.CreateCopy(png), box)!;
+        using var data = SkiaSharp.SKData.CreateCopy(png);
+
+        // Its size is read from the file, and nothing is decoded ahead for it: that is left to whoever draws it.
+        var waiting = Texture.DecodeWhenAsked(data, box)!;
+        Assert.Equal(
+            (decoded.Width, decoded.Height, decoded.IsReduced),
+            (waiting.Width, waiting.Height, waiting.IsReduced)
+        );
+        Assert.True(waiting.IsLetGo && waiting.HasPicture);
+        Assert.Equal(0, waiting.HeldBytes);
+        Assert.True(Texture.DecodeAhead([waiting]).IsCompleted);
+        Assert.True(waiting.IsLetGo);
+
+        // What drawing reads first, the opacity or the rim, decodes it, and it is then the picture that a load decodes.
+        Assert.Equal(decoded.IsOpaque, waiting.IsOpaque);
+        Assert.False(waiting.IsLetGo);
+        Assert.Equal(decoded.InkBounds, waiting.InkBounds);
+        Assert.Equal(4L * decoded.Width * decoded.Height, waiting.HeldBytes);
+        Assert.Equal(decoded.GetPixels(), waiting.GetPixels());
+        waiting.Dispose();
+    }
+
+    [Fact]
+    public void APictureThatWaitsAndCannotBeDecodedSaysSo_AndShowsNothing()
+    {
+        using var source = new Texture(64, 48);
+        source.SetPixels(new byte[64 * 48 * 4]);
+        byte[] png = source.EncodePng();
+        using var data = SkiaSharp.SKData.CreateCopy(png.AsSpan(0, png.Length / 2));
+        var waiting = Texture.DecodeWhenAsked(data)!;
+        waiting.Name = "broken/probe";
+        List<string> defects = [];
+        Diagnostics.DefectFound += defects.Add;
+        try
+        {
+            Assert.Null(waiting.Image);
+            Assert.Null(waiting.Image);
+        }
+        finally
+        {
+            Diagnostics.DefectFound -= defects.Add;
+        }
+        Assert.Equal(["The picture 'broken/probe' cannot be decoded."], defects);
+        Assert.False(waiting.HasPicture);
+    }
 }

@@ -44,6 +44,7 @@ public sealed partial class Driver : IDisposable
         this.outFolder = outFolder;
         this.startGame = startGame ?? StartWithFreshStatics;
         window = showsWindow ? new GameWindow() : null;
+        DecodesPicturesWhenDrawn = !showsWindow;
         launcher = new Launcher(folder.FullName, Clock, Seed);
         Network = new Network(problems.Enqueue);
         Diagnostics.Failed += NoteFailure;
@@ -58,6 +59,12 @@ public sealed partial class Driver : IDisposable
 
     /// <summary>Takes the place of <see cref="App.Step"/>, for a caller who measures or draws every frame.</summary>
     public Action Frame { get; set; } = App.Step;
+
+    /// <summary>
+    /// Whether pictures are decoded only when drawn (see <see cref="Host.DecodesPicturesWhenDrawn"/>): so where nothing
+    /// but the screenshots is drawn, as without a window, unless a caller who draws every frame says otherwise.
+    /// </summary>
+    public bool DecodesPicturesWhenDrawn { get; set; }
 
     internal string DataFolder => folder.FullName;
     internal string DeviceFolder => Path.Combine(folder.FullName, "devices", device);
@@ -138,6 +145,7 @@ public sealed partial class Driver : IDisposable
     {
         host = Host.Virtual(DeviceFolder, BuiltFiles.Packaged, Clock, Seed + launches++);
         host.DebugMode = debugMode;
+        host.DecodesPicturesWhenDrawn = DecodesPicturesWhenDrawn;
         host.Http.Interceptor = Network.Intercept;
         if (saved == SavedGame.Veteran)
             launcher.SeedVeteran(host);
