@@ -411,7 +411,8 @@ public sealed partial class BingoEventTop
         yield return StoryStep(type, storyId);
         if (ConstData.ServerVersion >= ReadMarksVersion)
         {
-            yield return Fetch(DBConnect.Get().UpdateIsReadEventStory(EventId, storyId));
+            // The mark's reply is not read: the refresh after it brings the read states from the server either way.
+            yield return DBConnect.Get().UpdateIsReadEventStory(EventId, storyId);
             yield return UpdateReadEventStory();
         }
         PlayStageBgm();

@@ -277,16 +277,6 @@ public sealed partial class BingoPlayScene : SubScene
                 else if (m_CommonLocalState == Common.LocalState.HEAL_STAMINA)
                     m_MainExec = MainExec.HEAL_STAMINA;
             }
-            if (m_MainExec == MainExec.NONE)
-            {
-                if (m_CommonStatus >= 1)
-                {
-                    yield return FadeOut();
-                    yield break;
-                }
-                yield return null;
-                continue;
-            }
             if (m_MainExec == MainExec.CLOSE)
             {
                 m_MainChara?.m_Spine.SetAlpha(0);
@@ -296,8 +286,18 @@ public sealed partial class BingoPlayScene : SubScene
                     yield return FadeOut();
                 yield break;
             }
-            yield return ExecStep(m_MainExec);
-            m_MainExec = MainExec.NONE;
+            if (m_MainExec != MainExec.NONE)
+            {
+                yield return ExecStep(m_MainExec);
+                m_MainExec = MainExec.NONE;
+            }
+            // Read before the next poll, which starts from no destination: a child such as the gem shop may have chosen one.
+            if (m_CommonStatus >= 1)
+            {
+                yield return FadeOut();
+                yield break;
+            }
+            yield return null;
         }
     }
 
