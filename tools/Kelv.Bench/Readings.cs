@@ -64,6 +64,10 @@ static class Readings
         Console.WriteLine(
             $"  of them {letGo.Count} in the graphics' memory alone, their pixels let go: {letGo.Sum(texture => 4L * texture.Width * texture.Height) / Megabyte:0.0} MB"
         );
+        foreach (Texture texture in letGo.OrderByDescending(texture => texture.Width * texture.Height).Take(Largest))
+            Console.WriteLine(
+                $"    {4.0 * texture.Width * texture.Height / Megabyte, 7:0.0} MB {texture.Width, 5}x{texture.Height, -5} drawn at {texture.LargestDrawnScale, 4:0.00} {texture.Name}"
+            );
         foreach (var folder in live.GroupBy(texture => Folder(texture.Name)).OrderByDescending(Bytes))
             Console.WriteLine($"  {Bytes(folder) / Megabyte, 7:0.0} MB {folder.Count(), 4}  {folder.Key}");
         foreach (Texture texture in live.Take(Largest))

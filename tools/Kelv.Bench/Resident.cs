@@ -91,10 +91,24 @@ static partial class Resident
             .Take(Largest);
         return $"near the peak ({Doing}): {Collector()}"
             + $", {Texture.LiveBytes / Readings.Megabyte:0} MB textures, {GlPresenter.CachedBytes / Readings.Megabyte:0} MB in the graphics' memory ({GlPresenter.CopiedBytes / Readings.Megabyte:0} MB of it copies of pictures), {GlPresenter.LinkedPrograms} programs linked"
-            + $", {Pcm.LiveBytes / Readings.Megabyte:0} MB decoded sound"
+            + $", {Pcm.LiveBytes / Readings.Megabyte:0} MB decoded sound, {FrameStream.LiveBytes / Readings.Megabyte:0} MB of movies' frames"
+            + $", Skia's own caches {GlPresenter.SkiaCachedBytes / Readings.Megabyte:0.0} MB and {GlPresenter.GlyphCacheBytes / Readings.Megabyte:0.0} MB of glyphs"
             + (NativeHeap() is { } heap ? $"\n  {heap}" : "")
+            + string.Concat(folders.Select(folder => $"\n  {folder.Bytes / Readings.Megabyte, 7:0.0} MB  {folder.Key}"))
+            + "\n  copies in the graphics' memory:"
             + string.Concat(
-                folders.Select(folder => $"\n  {folder.Bytes / Readings.Megabyte, 7:0.0} MB  {folder.Key}")
+                (GlPresenter.Streamed?.Census(Environment.TickCount64) ?? [])
+                    .Take(Largest)
+                    .Select(copy => $"\n  {copy.Bytes / Readings.Megabyte, 7:0.0} MB  {copy.Name} ({copy.State})")
+            )
+            + "\n  let go, in the graphics' memory alone:"
+            + string.Concat(
+                live.Where(texture => texture.IsLetGo)
+                    .OrderByDescending(texture => texture.Width * texture.Height)
+                    .Take(Largest)
+                    .Select(texture =>
+                        $"\n  {4.0 * texture.Width * texture.Height / Readings.Megabyte, 7:0.0} MB  {texture.Name}"
+                    )
             );
     }
 

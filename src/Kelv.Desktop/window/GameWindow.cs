@@ -76,6 +76,12 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void Draw() => surface.Draw();
 
+    /// <summary>
+    /// For steps that run without drawing: lets go of the graphics' copies of pictures that are collected or disposed,
+    /// which every frame drawn does, and keeps the rest.
+    /// </summary>
+    public void LetGoOfGonePictures() => surface.LetGoOfGonePictures();
+
     /// <summary>Where the window's pixels lie on the desktop.</summary>
     public (int X, int Y, int Width, int Height) Placement
     {

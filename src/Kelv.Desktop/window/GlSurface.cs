@@ -52,6 +52,8 @@ sealed unsafe class GlSurface(
         SDL_GL_SwapWindow(Window);
     }
 
+    public override void LetGoOfGonePictures() => presenter.LetGoOfGonePictures();
+
     /// <summary>Made while the drawing context is current, which it is again afterwards; null if GL will not share.</summary>
     static SideContext? CreateSideContext(SDL_Window* window, SDL_GLContextState* drawing)
     {

@@ -15,6 +15,9 @@ abstract unsafe class WindowSurface : IDisposable
 
     public abstract void Draw();
 
+    /// <summary>Lets go of the graphics' copies of pictures that are gone, as a frame drawn does.</summary>
+    public virtual void LetGoOfGonePictures() { }
+
     public virtual void Dispose() => SDL_DestroyWindow(Window);
 
     /// <summary>Null when the system refuses.</summary>

@@ -37,6 +37,12 @@ public sealed class GlPresenter : IDisposable
     /// <summary>The most that the last presenter made lets Skia's cache hold, as Skia reads it back; 0 before there is one.</summary>
     public static long CacheLimit { get; private set; }
 
+    /// <summary>What Skia keeps in its own caches beside GL's, such as blurred masks and decoded mipmaps.</summary>
+    internal static long SkiaCachedBytes => SKGraphics.GetResourceCacheTotalBytesUsed();
+
+    /// <summary>What Skia keeps of the glyphs that it has drawn.</summary>
+    internal static long GlyphCacheBytes => SKGraphics.GetFontCacheUsed();
+
     /// <summary>The shader programs that GL holds linked for drawing.</summary>
     public static int LinkedPrograms => GlPrograms.Linked;
 
@@ -98,6 +104,12 @@ public sealed class GlPresenter : IDisposable
         CopiedBytes = streamed?.Bytes ?? 0;
         CachedBytes = cached + CopiedBytes;
     }
+
+    /// <summary>
+    /// Lets go of the copies of pictures that are collected or disposed, which drawing does after every frame, for steps
+    /// that run without drawing.
+    /// </summary>
+    public void LetGoOfGonePictures() => streamed?.PurgeGone();
 
     public void Dispose()
     {

@@ -171,6 +171,51 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         }
     }
 
+    /// <summary>Lets go of the copies of textures that are collected or disposed, as <see cref="Purge"/> does, and of no other.</summary>
+    public void PurgeGone()
+    {
+        for (int i = copies.Count - 1; i >= 0; i--)
+        {
+            var copy = copies[i];
+            bool exists = copy.Texture.TryGetTarget(out var texture);
+            if (exists && texture!.HasPicture)
+                continue;
+            Release(copy);
+            if (exists)
+                byTexture.Remove(texture!);
+            copies.RemoveAt(i);
+        }
+    }
+
+    /// <summary>The copies held, the largest first, for finding where memory goes: name, bytes, and what holds them.</summary>
+    internal List<(string Name, long Bytes, string State)> Census(long now)
+    {
+        List<(string, long, string)> held = [];
+        Copy[] all;
+        try
+        {
+            // Read from a watching thread while the frame may change the list: a torn read only misses this look.
+            all = copies.ToArray();
+        }
+        catch (ArgumentException)
+        {
+            return held;
+        }
+        foreach (var copy in all)
+        {
+            long bytes = 4L * copy.Width * copy.Height + (copy.HasMipmaps ? MipmapBytes(copy) : 0);
+            string state =
+                !copy.Texture.TryGetTarget(out var texture) ? "collected"
+                : !texture.HasPicture ? "disposed"
+                : texture.IsStreamed ? "streamed"
+                : texture.IsLetGo ? "let go"
+                : "with pixels";
+            held.Add((texture?.Name ?? "", bytes, $"{state}, drawn {now - copy.LastDrawn} ms ago"));
+        }
+        held.Sort((a, b) => b.Item2.CompareTo(a.Item2));
+        return held;
+    }
+
     /// <summary>Needs the graphics' context that made the copies.</summary>
     public void Dispose()
     {

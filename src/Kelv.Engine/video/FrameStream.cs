@@ -10,7 +10,11 @@ namespace Kelv.Engine;
 /// </summary>
 sealed class FrameStream : IDisposable
 {
-    const int BufferCount = 4;
+    /// <summary>
+    /// The picture shown and two ahead of it: at 30 frames a second that is 66 ms for the decoder to fall behind by,
+    /// and each buffer of a screen-sized movie takes 3.8 MB.
+    /// </summary>
+    const int BufferCount = 3;
 
     /// <summary>The decoder of the next round starts this many frames early, so that a loop has no gap.</summary>
     const int LeadFrames = 15;
@@ -26,6 +30,11 @@ sealed class FrameStream : IDisposable
     readonly CancellationTokenSource closing = new();
     SKData? lent;
     long next;
+
+    static long liveBytes;
+
+    /// <summary>What the buffers of every stream hold, for finding where memory goes.</summary>
+    public static long LiveBytes => Interlocked.Read(ref liveBytes);
 
     public FrameStream(Movie movie, int width, int height, long firstFrame)
     {
@@ -73,6 +82,7 @@ sealed class FrameStream : IDisposable
         Process? successor = null;
         List<SKData> buffers = [.. Enumerable.Range(0, BufferCount).Select(_ => SKData.Create(width * height * 4))];
         buffers.ForEach(empty.Add);
+        Interlocked.Add(ref liveBytes, (long)BufferCount * width * height * 4);
         try
         {
             for (var frame = firstFrame; ; frame = (frame + 1) % movie.FrameCount)
@@ -107,6 +117,7 @@ sealed class FrameStream : IDisposable
             // The reader may still take what is decoded. The picture that it shows last keeps its own buffer alive.
             closing.Token.WaitHandle.WaitOne();
             buffers.ForEach(buffer => buffer.Dispose());
+            Interlocked.Add(ref liveBytes, -(long)BufferCount * width * height * 4);
         }
     }
 

@@ -261,6 +261,37 @@ public class StreamedTexturesTests : StageTest
     }
 
     [Fact]
+    public void StepsWithoutDrawingLetGoOfTheCopiesOfPicturesThatAreGone_AndOfNoOthers()
+    {
+        Texture.KeepsFiles = true;
+        try
+        {
+            var context = new DrawContext { Streamed = streamed };
+            var kept = Texture.Decode(Png(640, 480))!;
+            var disposed = Texture.Decode(Png(640, 480))!;
+            var notDrawn = new Texture(64, 64);
+            ShowFrame(notDrawn, red: 200);
+            foreach (var picture in new[] { kept, disposed, notDrawn })
+                context.ImageOf(picture);
+            streamed.AwaitWrites();
+            Assert.True(kept.IsLetGo && disposed.IsLetGo);
+
+            disposed.Dispose();
+            streamed.PurgeGone();
+
+            // Only the disposed picture's copy goes: a copy unseen for long waits for the next frame's purge.
+            Assert.Equal("delete 2", gpu.Calls[^1]);
+            Assert.Equal(4L * 640 * 480 + 4L * 64 * 64, streamed.Bytes);
+            Assert.NotNull(context.ImageOf(kept));
+            Assert.Single(gpu.Calls, call => call.StartsWith("delete", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Texture.KeepsFiles = false;
+        }
+    }
+
+    [Fact]
     public void APictureDrawnWellBelowItsSizeHasMipmapsMadeOfItsCopyByGl_AndStillLetsGoOfItsPixels()
     {
         Texture.KeepsFiles = true;

@@ -149,8 +149,7 @@ sealed partial class WindowScenes : IDisposable
         App.Host.Lockstep = false;
         Resident.Doing = $"watching {scene}";
         Run(SettlingFrames, act: null, PlayFrame);
-        driver.Shot($"bench-{scene}");
-        driver.AwaitShots();
+        ShotOfTheWindow($"bench-{scene}");
         var pairs = Run(ReplayedFrames, act, PlayAndReplayFrame);
         Frame[] frames = Run(MeasuredFrames, act, PlayFrame);
         if (act is null && FrameAllocations.On)
@@ -172,6 +171,43 @@ sealed partial class WindowScenes : IDisposable
         return figures;
     }
 
+    /// <summary>
+    /// Writes what the window shows, as the X server has it, among the shots. A shot drawn again without GL decodes
+    /// once more every picture that only GL holds (some 50 MB at a street live), and they stayed until the file was
+    /// written: that was the street live's and the concert's peak.
+    /// </summary>
+    void ShotOfTheWindow(string name)
+    {
+        var (x, y, width, height) = window.Placement;
+        string folder = Directory.CreateDirectory(Path.Combine(BuiltFiles.Root, "shots")).FullName;
+        ProcessStartInfo start = new("ffmpeg") { RedirectStandardError = true };
+        foreach (
+            string argument in (string[])
+                [
+                    "-v",
+                    "error",
+                    "-y",
+                    "-f",
+                    "x11grab",
+                    "-draw_mouse",
+                    "0",
+                    "-video_size",
+                    $"{width}x{height}",
+                    "-i",
+                    $"{Environment.GetEnvironmentVariable("DISPLAY")}+{x},{y}",
+                    "-frames:v",
+                    "1",
+                    Path.Combine(folder, $"{name}.png"),
+                ]
+        )
+            start.ArgumentList.Add(argument);
+        using Process grab = Process.Start(start)!;
+        string complaints = grab.StandardError.ReadToEnd();
+        grab.WaitForExit();
+        if (grab.ExitCode != 0)
+            Console.Error.WriteLine($"bench: no shot of {name}: {complaints}");
+    }
+
     T[] Run<T>(int count, Action<int>? act, Func<T> play)
     {
         T[] results = new T[count];
@@ -187,12 +223,18 @@ sealed partial class WindowScenes : IDisposable
         return results;
     }
 
-    /// <summary>On the way to a scene a few frames are drawn, so that the graphics' memory fills as it does in play.</summary>
+    /// <summary>
+    /// On the way to a scene a few frames are drawn, so that the graphics' memory fills as it does in play. The steps
+    /// between let go of the copies of pictures that the collector has taken, as the frames of play do: drawn once a
+    /// second, the tour kept the copies of the screen left behind for up to a second after they were gone.
+    /// </summary>
     void Hurry()
     {
         App.Step();
         if (App.Time.Frame % App.StepsPerSecond == 0)
             window.Draw();
+        else
+            window.LetGoOfGonePictures();
     }
 
     Frame PlayFrame()

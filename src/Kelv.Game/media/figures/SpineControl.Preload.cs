@@ -42,7 +42,12 @@ public sealed partial class SpineControl
 
         var loads = new ReserveFuncGroup();
         foreach (string address in bases)
+        {
+            // A base's sheet is drawn from only for its props' page, which many screens never show: until it is drawn,
+            // and for the whole session where it never is, only its file is held, not 3.5 MB of pixels.
+            App.Assets.LoadOutOfSight(address);
             loads.Add(Assets.ReserveLoadTemplate(address));
+        }
         yield return loads.Drain();
 
         var figures = warmUpIds.Select(id => Create(null, id)).ToList();
